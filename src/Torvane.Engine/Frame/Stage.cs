@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Torvane.Engine;
+
+/// <summary>The one loop. A host starts it and then calls <see cref="Frame"/>, on one thread, until it has quit.</summary>
+public static partial class Stage
+{
+    static readonly PriorityQueue<SceneObject, float> s_doomedLater = new();
+    static readonly Queue<SceneObject> s_doomed = [];
+
+    public static bool HasFocus { get; private set; } = true;
+
+    /// <summary>The most frames a second that the host should run; 0 for no limit but the display's.</summary>
+    public static int FrameRateLimit { get; set; }
+
+    /// <summary>Begins afresh on a host, with the templates, scenes and resources that the assemblies declare.</summary>
+    public static void Start(Host host, params Assembly[] assemblies)
+    {
+        Stop();
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Platform.Host = host;
+        Recipes.Use(assemblies);
+        MainThread.Adopt();
+    }
+
+    /// <summary>Runs one frame that stands for the given real time.</summary>
+    public static void Frame(float seconds)
+    {
+        MainThread.Adopt();
+        Clock.BeginFrame(seconds);
+        Scenes.Advance();
+        StartNewcomers();
+
+        while (Clock.NextFixedStep())
+        {
+            Hooks.FixedStep.Run();
+            Routine.ResumeAll(Wait.Kind.FixedStep);
+            StartNewcomers();
+        }
+
+        StartNewcomers();
+        Hooks.Update.Run();
+        Routine.ResumeAll(Wait.Kind.NextFrame);
+        Clock.CompleteDelays();
+        MainThread.Drain();
+
+        StartNewcomers();
+        Hooks.LateUpdate.Run();
+        DestroyDoomed();
+
+        Routine.ResumeAll(Wait.Kind.EndOfFrame);
+        DestroyDoomed();
+        Prefs.Save();
+    }
+
+    /// <summary>Destroys everything and forgets all state.</summary>
+    public static void Stop()
+    {
+        Scenes.Reset();
+        Prefs.Reset();
+        Assets.Reset();
+        Hooks.Reset();
+        Routine.Reset();
+        Clock.Reset();
+        MainThread.Reset();
+        ResetQuitting();
+        s_doomed.Clear();
+        s_doomedLater.Clear();
+        (HasFocus, FrameRateLimit) = (true, 0);
+    }
+
+    public static void ReportFocus(bool focused)
+    {
+        if (focused == HasFocus)
+            return;
+        HasFocus = focused;
+        Hooks.FocusChanged.Run();
+    }
+
+    internal static void Doom(SceneObject item) => s_doomed.Enqueue(item);
+
+    internal static void Doom(SceneObject item, float afterSeconds) => s_doomedLater.Enqueue(item, Clock.Now + afterSeconds);
+
+    static void StartNewcomers()
+    {
+        while (Hooks.Start.HasNewcomers)
+            Hooks.Start.Run();
+    }
+
+    static void DestroyDoomed()
+    {
+        while (s_doomedLater.TryPeek(out _, out float due) && due <= Clock.Now)
+            s_doomed.Enqueue(s_doomedLater.Dequeue());
+        while (s_doomed.TryDequeue(out var item))
+            item.DestroyNow();
+    }
+}

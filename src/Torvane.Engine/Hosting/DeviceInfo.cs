@@ -1,0 +1,25 @@
+using System.Runtime.InteropServices;
+
+namespace Torvane.Engine;
+
+/// <summary>What the game is told about the machine that it runs on.</summary>
+public sealed record DeviceInfo
+{
+    public string Id { get; init; } = "desktop";
+
+    public string Model { get; init; } = $"Desktop {RuntimeInformation.OSArchitecture}";
+
+    public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;
+
+    /// <summary>The game rates quality by the names of phone processors, so a desktop passes for a fast one.</summary>
+    public string GraphicsProcessor { get; init; } = "Adreno (TM) 740";
+
+    public int MemoryMegabytes { get; init; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    public int ProcessorCount { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>A two-letter code.</summary>
+    public string Language { get; init; } = "en";
+
+    public string AppVersion { get; init; } = typeof(DeviceInfo).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+}

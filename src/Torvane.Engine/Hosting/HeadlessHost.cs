@@ -1,0 +1,48 @@
+namespace Torvane.Engine;
+
+/// <summary>A host with no window and a virtual clock, which runs frames as fast as the processor allows.</summary>
+public class HeadlessHost : Host
+{
+    /// <summary>The date at which the stage's clock reads zero.</summary>
+    public DateTime Epoch { get; set; } = new(2026, 3, 4, 4, 0, 0, DateTimeKind.Utc);
+
+    public float FrameSeconds { get; set; } = 1f / 60f;
+
+    /// <summary>Holds the clock to real time, for playing with other processes.</summary>
+    public bool KeepsRealTime { get; set; }
+
+    public List<Uri> OpenedLinks { get; } = [];
+
+    public override DateTime UtcNow => Epoch.AddSeconds(Clock.RealTime);
+
+    public override void OpenLink(Uri address) => OpenedLinks.Add(address);
+
+    /// <summary>Runs frames. While a web request is under way they take their real time, so that no time-out fires early.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (KeepsRealTime)
+                Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds));
+            else
+                Web.WaitUntilIdle(TimeSpan.FromSeconds(FrameSeconds));
+            Stage.Frame(FrameSeconds);
+        }
+    }
+
+    public void Run(float seconds) => Step(Maths.RoundToInt(seconds / FrameSeconds));
+
+    /// <returns>Whether the condition came true in time.</returns>
+    public bool RunUntil(Func<bool> condition, float seconds = 30f)
+    {
+        for (double end = Clock.RealTime + seconds; !condition(); Step())
+        {
+            if (Clock.RealTime >= end)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Moves the date without running the frames in between.</summary>
+    public void SkipAhead(TimeSpan time) => Epoch += time;
+}

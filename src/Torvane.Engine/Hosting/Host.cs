@@ -1,0 +1,38 @@
+namespace Torvane.Engine;
+
+/// <summary>Everything outside the process, as the engine sees it. The defaults do nothing; a desktop overrides them.</summary>
+public abstract class Host
+{
+    public abstract DateTime UtcNow { get; }
+
+    /// <summary>The time zone that the game is told. Its calendar agrees with its server's only at UTC+8.</summary>
+    public TimeSpan UtcOffset { get; init; } = TimeSpan.FromHours(8);
+
+    public string ContentFolder { get; init; } = FindContentFolder();
+
+    /// <summary>The player's own files.</summary>
+    public IFileStore Files { get; init; } = new MemoryFileStore();
+
+    /// <summary>What carries web requests.</summary>
+    public HttpMessageHandler Network { get; init; } = new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10) };
+
+    public DeviceInfo Device { get; set; } = new();
+
+    public bool IsReachable { get; set; } = true;
+
+    public virtual string Clipboard { get; set; } = "";
+
+    /// <summary>Shows a web page or starts a mail. The address has been checked.</summary>
+    public virtual void OpenLink(Uri address) { }
+
+    /// <summary>The nearest folder "content" beside or above the executable.</summary>
+    static string FindContentFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (Path.Combine(folder.FullName, "content") is var content && Directory.Exists(content))
+                return content;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+}

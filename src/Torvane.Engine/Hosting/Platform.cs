@@ -1,0 +1,36 @@
+namespace Torvane.Engine;
+
+/// <summary>The game's window on the machine: date, device, clipboard and links.</summary>
+public static class Platform
+{
+    public static Host Host
+    {
+        get => field ?? throw new InvalidOperationException("The stage has not been started.");
+        internal set;
+    }
+
+    public static DateTime UtcNow => Host.UtcNow;
+
+    public static TimeSpan UtcOffset => Host.UtcOffset;
+
+    public static DateTime LocalNow => DateTime.SpecifyKind(UtcNow + UtcOffset, DateTimeKind.Unspecified);
+
+    public static DeviceInfo Device => Host.Device;
+
+    public static bool IsReachable => Host.IsReachable;
+
+    public static string Clipboard
+    {
+        get => Host.Clipboard;
+        set => Host.Clipboard = value;
+    }
+
+    /// <summary>Opens an absolute http, https or mailto address, and refuses anything else.</summary>
+    public static bool OpenLink(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+            return false;
+        Host.OpenLink(uri);
+        return true;
+    }
+}

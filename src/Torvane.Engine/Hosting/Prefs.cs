@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Torvane.Engine;
+
+/// <summary>Small values that outlast the run. Changes are written at the end of the frame.</summary>
+public static class Prefs
+{
+    const string FileName = "Preferences.json";
+
+    static Dictionary<string, string>? s_values;
+    static bool s_changed;
+
+    static Dictionary<string, string> Values => s_values ??= Read();
+
+    public static bool Has(string key) => Values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key, fallback);
+
+    public static int GetInt(string key, int fallback = 0) => Parse(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0f) => Parse(key, fallback);
+
+    public static void Set(string key, string value)
+    {
+        s_changed |= Values.GetValueOrDefault(key) != value;
+        Values[key] = value;
+    }
+
+    public static void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Set(string key, float value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Delete(string key) => s_changed |= Values.Remove(key);
+
+    public static void DeleteAll() => (s_values, s_changed) = ([], true);
+
+    /// <summary>Writes any changes now.</summary>
+    public static void Save()
+    {
+        if (!s_changed)
+            return;
+        s_changed = false;
+        Log.Guard(static () => DataFolder.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(s_values)));
+    }
+
+    internal static void Reset()
+    {
+        Save();
+        s_values = null;
+    }
+
+    static T Parse<T>(string key, T fallback) where T : IParsable<T> =>
+        T.TryParse(Values.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    static Dictionary<string, string> Read()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(DataFolder.ReadText(FileName) ?? "{}") ?? [];
+        }
+        catch (Exception exception) when (exception is JsonException or IOException)
+        {
+            Log.Warning($"The preferences could not be read and start afresh: {exception.Message}");
+            return [];
+        }
+    }
+}

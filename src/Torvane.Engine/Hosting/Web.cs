@@ -1,0 +1,83 @@
+namespace Torvane.Engine;
+
+/// <summary>Web requests to http and https addresses. They never throw, and they complete on the main thread.</summary>
+public static class Web
+{
+    static readonly object s_gate = new();
+    static int s_underWay;
+
+    public static Task<WebReply> Send(WebCall call)
+    {
+        MainThread.Adopt();
+        var reply = new TaskCompletionSource<WebReply>();
+        var (mainThread, network) = (MainThread.Context, Platform.Host.Network);
+
+        // The caller may change its headers as soon as this returns.
+        call = call with { Headers = call.Headers.ToDictionary() };
+        Count(+1);
+        Task.Run(async () =>
+        {
+            var result = await Exchange(call, network);
+            mainThread.Post(_ => reply.SetResult(result), null);
+            Count(-1);
+        });
+        return reply.Task;
+    }
+
+    internal static void WaitUntilIdle(TimeSpan limit)
+    {
+        lock (s_gate)
+        {
+            if (s_underWay > 0)
+                Monitor.Wait(s_gate, limit);
+        }
+    }
+
+    static void Count(int change)
+    {
+        lock (s_gate)
+        {
+            s_underWay += change;
+            if (s_underWay == 0)
+                Monitor.PulseAll(s_gate);
+        }
+    }
+
+    static async Task<WebReply> Exchange(WebCall call, HttpMessageHandler network)
+    {
+        if (!Uri.TryCreate(call.Url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            return new(0, [], "The address is not http or https.");
+
+        try
+        {
+            using var client = new HttpClient(network, disposeHandler: false)
+            {
+                Timeout = call.Timeout,
+                MaxResponseContentBufferSize = call.MaxReplyBytes,
+            };
+            using var request = Compose(call, address);
+            using var response = await client.SendAsync(request);
+            return new((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync());
+        }
+        catch (Exception exception)
+        {
+            return new(0, [], exception.Message);
+        }
+    }
+
+    static HttpRequestMessage Compose(WebCall call, Uri address)
+    {
+        var request = call.Body is null
+            ? new HttpRequestMessage(HttpMethod.Get, address)
+            : new HttpRequestMessage(HttpMethod.Post, address) { Content = new ByteArrayContent(call.Body) };
+
+        foreach (var (name, value) in call.Headers)
+        {
+            if (value.AsSpan().ContainsAny('\r', '\n'))
+                throw new FormatException($"The header {name} holds a line break.");
+            if (!request.Headers.TryAddWithoutValidation(name, value))
+                request.Content?.Headers.TryAddWithoutValidation(name, value);
+        }
+        return request;
+    }
+}

@@ -1,0 +1,21 @@
+using System.Text;
+
+namespace Torvane.Engine;
+
+/// <summary>A web request: a POST when it has a body, else a GET.</summary>
+public sealed record WebCall(string Url, byte[]? Body = null)
+{
+    public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
+
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    public int MaxReplyBytes { get; init; } = 16 << 20;
+}
+
+/// <summary>How a <see cref="WebCall"/> ended. With status 0 no reply arrived, and the error says why.</summary>
+public sealed record WebReply(int Status, byte[] Body, string? Error = null)
+{
+    public bool IsSuccess => Status is >= 200 and < 300;
+
+    public string Text => Encoding.UTF8.GetString(Body);
+}

@@ -1,0 +1,7 @@
+using System.Reflection;
+using Torvane.Engine.Tests;
+
+namespace Torvane.Tests;
+
+/// <summary>A fresh stage with the game's templates and content, and none of the managers that an earlier test made.</summary>
+public abstract class GameTest() : StageTest(Assembly.Load("Torvane.Game"));
