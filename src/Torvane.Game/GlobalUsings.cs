@@ -1,2 +1,3 @@
 global using System.Numerics;
 global using Torvane.Engine;
+global using Torvane.Utils;

@@ -1,0 +1,93 @@
+using Newtonsoft.Json;
+using Torvane.Economy;
+
+namespace Torvane;
+
+/// <summary>The localised texts of the current language, by id.</summary>
+public static class Strings
+{
+    const string MISSING_TEXT = "<error>";
+
+    static readonly (string Code, Language Language)[] s_aldLangMapping =
+    [
+        ("en", Language.EN), ("fr", Language.FR), ("de", Language.DE), ("it", Language.IT), ("pt", Language.PT),
+        ("es", Language.SP), ("ja", Language.JP), ("ko", Language.KO), ("ru", Language.RU),
+    ];
+
+    static Language s_language = Language.NOT_SET;
+    static List<string> s_strings = [];
+    static Dictionary<string, Str>? s_dictionary;
+    static bool s_isInitialized;
+
+    static Strings() => ProcessState.OnReset(() => (s_language, s_strings, s_isInitialized) = (Language.NOT_SET, [], false));
+
+    public static Language CurrentLanguage() => s_language;
+
+    /// <summary>Start-up screens ask this first, because a lookup would read the settings too early.</summary>
+    public static bool AreInitialized() => s_isInitialized;
+
+    public static string Get(Str id)
+    {
+        EnsureInitialized();
+        return id >= 0 && (int)id < s_strings.Count ? s_strings[(int)id] : MISSING_TEXT;
+    }
+
+    /// <summary>The text with "%v" replaced by <paramref name="value"/>.</summary>
+    public static string Format(Str id, object? value) => Get(id).Replace("%v", FormattableString.Invariant($"{value}"));
+
+    /// <summary>The text with "%v0", "%v1" and so on replaced by <paramref name="values"/>.</summary>
+    public static string FormatNumbered(Str id, params ReadOnlySpan<object?> values)
+    {
+        var text = Get(id);
+        for (var i = values.Length - 1; i >= 0; i--)
+            text = text.Replace($"%v{i}", FormattableString.Invariant($"{values[i]}"));
+        return text;
+    }
+
+    /// <summary>The id of a member name, as tables give it; <see cref="Str.UNDEFINED_STRING"/> for an unknown name.</summary>
+    public static Str Get(string? name)
+    {
+        EnsureInitialized();
+        return name != null && s_dictionary?.TryGetValue(name, out var id) == true ? id : Str.UNDEFINED_STRING;
+    }
+
+    public static void Init()
+    {
+        var language = Save.Instance.m_gameLanguage;
+        LoadStrings(language == Language.NOT_SET ? Language.CN : language);
+    }
+
+    public static void CreateDictionary() =>
+        s_dictionary ??= Enum.GetValues<Str>().Where(id => id != Str.Length).ToDictionary(id => id.ToString());
+
+    public static void LoadStrings(Language language)
+    {
+        if (language == s_language)
+            return;
+
+        s_language = language;
+        s_strings = new List<string>((int)Str.Length);
+        for (var sheet = Sheets.Main; sheet < Sheets.Length; sheet++)
+        {
+            if (StringSheets.Find($"Strings/{sheet}.{language}") is not { } json)
+                return;
+            s_strings.AddRange(JsonConvert.DeserializeObject<string[]>(json) ?? []);
+        }
+    }
+
+    public static Language AldLangToGameLang(string? code) => s_aldLangMapping
+        .FirstOrDefault(entry => entry.Code == code?.ToLowerInvariant(), (Code: "", Language: Language.NOT_SET)).Language;
+
+    public static string GameLangToAldLang(Language language) =>
+        s_aldLangMapping.FirstOrDefault(entry => entry.Language == language, s_aldLangMapping[0]).Code;
+
+    static void EnsureInitialized()
+    {
+        if (s_isInitialized)
+            return;
+
+        Init();
+        CreateDictionary();
+        s_isInitialized = true;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Quillary;
+
+/// <summary>The clock as the partner's server corrects it.</summary>
+[NotBuilt]
+public static class QYTimeUtil
+{
+    public static DateTime Now => Platform.LocalNow;
+
+    public static DateTime UtcNow => Platform.LocalNow;
+}
