@@ -1,0 +1,99 @@
+namespace Torvane.Engine.Tests;
+
+public sealed class TimingTests : StageTest
+{
+    readonly Stepper m_owner;
+
+    public TimingTests() => m_owner = Node.Create("owner").Add<Stepper>();
+
+    [Theory]
+    [InlineData(30, 1f, 50)]
+    [InlineData(144, 1f, 50)]
+    [InlineData(60, 0.5f, 25)]
+    [InlineData(60, 0f, 0)]
+    public void FixedStepsFollowScaledTimeAtAnyFrameRate(int framesPerSecond, float timeScale, int steps)
+    {
+        (Host.FrameSeconds, Clock.TimeScale) = (1f / framesPerSecond, timeScale);
+        Host.Step(framesPerSecond);
+        Assert.InRange(m_owner.Steps, Math.Max(steps - 1, 0), steps);
+    }
+
+    [Fact]
+    public void ARoutineStartsAtOnceAndOnlyItsRealWaitsPassDuringAPause()
+    {
+        int reached = 0;
+        IEnumerable<Wait> Inner()
+        {
+            yield return Wait.RealSeconds(1f);
+            reached = 2;
+        }
+        IEnumerable<Wait> Outer()
+        {
+            reached = 1;
+            yield return Wait.For(Inner());
+            yield return Wait.Seconds(1f);
+            reached = 3;
+        }
+
+        Clock.TimeScale = 0f;
+        m_owner.StartRoutine(Outer());
+        Assert.Equal(1, reached);
+        Host.Run(5f);
+        Assert.Equal(2, reached);
+        Clock.TimeScale = 1f;
+        Host.Run(1.1f);
+        Assert.Equal(3, reached);
+    }
+
+    [Fact]
+    public void HidingStopsARoutineForGoodButDisablingDoesNot()
+    {
+        int calls = 0;
+        m_owner.After(0.1f, () => calls++);
+        m_owner.Enabled = false;
+        Host.Run(1f);
+
+        m_owner.After(0.1f, () => calls++);
+        m_owner.Node.Active = false;
+        m_owner.Node.Active = true;
+        Host.Run(1f);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void AsyncStepsResumeOnTheMainThreadAndTheirFailuresAreLogged()
+    {
+        int thread = 0;
+        async Task Work()
+        {
+            await Clock.Delay(500);
+            await Web.Send(new WebCall("http://localhost/"));
+            thread = Environment.CurrentManagedThreadId;
+            throw new InvalidOperationException("late");
+        }
+
+        Work().Forget();
+        Assert.True(Host.RunUntil(() => thread != 0));
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
+        Assert.Equal(["InvalidOperationException: late"], TakeErrors());
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(1000, 8)]
+    public void QuittingWaitsForWorkButNotForEver(int workSeconds, int quitSeconds)
+    {
+        Stage.Quitting += () => Clock.Delay(workSeconds * 1000);
+        Stage.Quit();
+
+        Assert.True(Host.RunUntil(() => Stage.HasQuit));
+        Assert.Equal(quitSeconds, Clock.RealTime, tolerance: 0.1);
+    }
+
+    sealed class Stepper : Behaviour
+    {
+        public int Steps { get; private set; }
+
+        protected override void OnFixedStep() => Steps++;
+    }
+}

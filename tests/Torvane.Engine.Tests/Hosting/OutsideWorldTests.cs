@@ -1,0 +1,57 @@
+namespace Torvane.Engine.Tests;
+
+public sealed class OutsideWorldTests : StageTest
+{
+    [Theory]
+    [InlineData("https://example.org/a?b=c", true)]
+    [InlineData("mailto:help@example.org", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("example.org; reboot", false)]
+    [InlineData(null, false)]
+    public void OnlyWebAndMailAddressesOpen(string? address, bool opens)
+    {
+        Assert.Equal(opens, Platform.OpenLink(address));
+        Assert.Equal(opens, Host.OpenedLinks.Count == 1);
+    }
+
+    [Fact]
+    public void AResourcePathNeverLeavesTheContentFolder()
+    {
+        string outside = Path.GetFullPath(Path.Combine(Host.ContentFolder, "..", "Torvane.slnx"));
+        Assert.True(File.Exists(outside));
+        Assert.Null(Assets.ReadText("../Torvane.slnx"));
+        Assert.Null(Assets.ReadText(outside));
+        Assert.Empty(Assets.ListFiles("../src"));
+    }
+
+    [Fact]
+    public void PreferencesOutlastTheRunAndAMangledFileStartsAfresh()
+    {
+        Prefs.Set("volume", 0.25f);
+        Stage.Start(Host);
+        Assert.Equal(0.25f, Prefs.GetFloat("volume"));
+
+        Stage.Start(Host);
+        DataFolder.WriteText("Preferences.json", "{\"volume\":");
+        Assert.Equal(1f, Prefs.GetFloat("volume", 1f));
+    }
+
+    [Fact]
+    public void ADataFolderServesOneGameAtATime()
+    {
+        var temporary = Directory.CreateTempSubdirectory();
+        string folder = Path.Combine(temporary.FullName, "data");
+        using (var store = new DiskFileStore(folder))
+        {
+            store.Write("save", [1, 2, 3]);
+            store.Write("save", [4]);
+            Assert.Contains("Another game", Assert.Throws<IOException>(() => new DiskFileStore(folder)).Message);
+            Assert.Throws<IOException>(() => store.Write("../escaped", [1]));
+        }
+
+        using (var store = new DiskFileStore(folder))
+            Assert.Equal([4], store.Read("save"));
+        temporary.Delete(recursive: true);
+    }
+}
