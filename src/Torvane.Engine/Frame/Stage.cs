@@ -60,6 +60,7 @@ public static partial class Stage
         Scenes.Reset();
         Prefs.Reset();
         Assets.Reset();
+        Graphics.Reset();
         Hooks.Reset();
         Routine.Reset();
         Clock.Reset();

@@ -1,0 +1,16 @@
+namespace Torvane.Engine;
+
+/// <summary>A texture that a <see cref="Camera"/> draws into. Its picture stays on the graphics card until it is read back.</summary>
+public sealed class RenderTarget(int width, int height, string name = "") : Texture(width, height, name)
+{
+    /// <summary>A copy of the picture as it is now; blank when running headless.</summary>
+    public Texture ReadBack()
+    {
+        var copy = new Texture(Width, Height, Name);
+        Graphics.Device?.Read(this, copy.Pixels);
+        return copy;
+    }
+
+    /// <summary>Discards the picture and frees its memory at once. The target can still be drawn into again.</summary>
+    public void Release() => Graphics.Device?.Release(this);
+}

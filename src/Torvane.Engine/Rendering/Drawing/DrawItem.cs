@@ -1,0 +1,11 @@
+namespace Torvane.Engine;
+
+/// <summary>One thing to draw: a placed mesh or, when there is no mesh, a run of the list's <see cref="QuadBuffer"/>.</summary>
+public readonly record struct DrawItem(Mesh? Mesh, Material Material, Matrix4x4 World, Color Tint)
+{
+    public int FirstQuad { get; init; }
+    public int QuadCount { get; init; }
+
+    /// <summary>A mirrored placement turns the triangles' fronts to the back.</summary>
+    public bool IsMirrored { get; } = World.GetDeterminant() < 0;
+}

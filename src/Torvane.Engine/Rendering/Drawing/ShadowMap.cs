@@ -1,0 +1,79 @@
+namespace Torvane.Engine;
+
+/// <summary>A box of the world as the sun sees it, and the meshes that cast shadows in it.</summary>
+public sealed class ShadowMap
+{
+    /// <summary>How far towards the sun, beyond the box, a caster is still caught.</summary>
+    const float CasterReach = 60;
+
+    readonly DrawQueue m_casters = new();
+    int m_casterHash;
+
+    public bool IsUsed { get; private set; }
+
+    /// <summary>From the world to the unit cube, with z growing towards the sun.</summary>
+    public Matrix4x4 FromWorld { get; private set; }
+
+    /// <summary>The longer side of the map, in world units.</summary>
+    public float Span { get; private set; }
+
+    /// <summary>Stays the same for as long as the map would come out the same.</summary>
+    public int Signature { get; private set; }
+
+    public ReadOnlySpan<DrawItem> Casters => m_casters.Items;
+
+    internal void Clear()
+    {
+        m_casters.Clear();
+        m_casterHash = 0;
+        IsUsed = false;
+    }
+
+    internal void Cover(in Bounds area, Vector3 toSun)
+    {
+        var view = SunView(toSun);
+        var box = area.Transformed(view);
+        Cover(view, box.Center, box.Size);
+    }
+
+    internal void Cover(Vector3 center, float radius, Vector3 toSun)
+    {
+        // Moving in whole texels keeps edges still; moving in large steps lets the map be kept while the camera drifts.
+        var view = SunView(toSun);
+        float step = radius / 8;
+        Cover(view, Vector3.Round(Vector3.Transform(center, view) / step) * step, new Vector3(2, 2, 6) * radius);
+    }
+
+    internal void Offer(in DrawItem item, in Bounds bounds)
+    {
+        if (!IsUsed || item.Mesh is not { } mesh)
+            return;
+        var box = bounds.Transformed(FromWorld);
+        if (box.Max.X < 0 || box.Max.Y < 0 || box.Max.Z < 0 || box.Min.X > 1 || box.Min.Y > 1 || box.Min.Z > 1)
+            return;
+        m_casters.Add(item, (long)mesh.Id << 32 | (uint)item.Material.Id);
+        m_casterHash += HashCode.Combine(mesh.Id, item.World);
+    }
+
+    internal void Finish()
+    {
+        m_casters.Sort();
+        Signature = HashCode.Combine(m_casterHash, FromWorld);
+    }
+
+    void Cover(in Matrix4x4 view, Vector3 center, Vector3 size)
+    {
+        IsUsed = true;
+        Span = MathF.Max(size.X, size.Y);
+        FromWorld = view * Matrix4x4.CreateTranslation(size / 2 - center)
+            * Matrix4x4.CreateScale(Vector3.One / (size + new Vector3(0, 0, CasterReach)));
+    }
+
+    /// <summary>The map's y axis follows the world's z, along which ranges are long.</summary>
+    static Matrix4x4 SunView(Vector3 z)
+    {
+        var x = Vector3.Normalize(Vector3.Cross(MathF.Abs(z.Z) > 0.99f ? Vector3.UnitY : Vector3.UnitZ, z));
+        var y = Vector3.Cross(z, x);
+        return new Matrix4x4(x.X, y.X, z.X, 0, x.Y, y.Y, z.Y, 0, x.Z, y.Z, z.Z, 0, 0, 0, 0, 1);
+    }
+}

@@ -1,0 +1,149 @@
+namespace Torvane.Engine;
+
+/// <summary>
+/// Models a mesh from shapes. Each shape takes the current paint and is placed by the enclosing <see cref="At"/> scopes:
+/// <code>
+/// var mesh = new MeshBuilder().Paint(wood).Box(default, new(1, 0.1f, 1), bevel: 0.02f);
+/// using (mesh.At(new(0, 1, 0), euler: new(0, 45, 0)))
+///     mesh.Paint(steel).Cylinder(default, Vector3.UnitY, 0.05f);
+/// node.AddMesh(mesh.Build());
+/// </code>
+/// </summary>
+public sealed partial class MeshBuilder
+{
+    readonly List<Vertex> m_vertices = [];
+    readonly List<int> m_indices = [];
+    Matrix4x4 m_placement = Matrix4x4.Identity;
+    Matrix4x4 m_normalPlacement = Matrix4x4.Identity;
+    Color m_paint = Color.White;
+    Func<Vector3, Color>? m_painter;
+    Func<Vector3, float>? m_sway;
+
+    public int VertexCount => m_vertices.Count;
+    public bool IsEmpty => m_indices.Count == 0;
+
+    /// <summary>Sets the colour of the shapes that follow.</summary>
+    public MeshBuilder Paint(Color color)
+    {
+        m_paint = color;
+        m_painter = null;
+        return this;
+    }
+
+    /// <summary>Colours each corner of the shapes that follow by its position in the shape's own scope.</summary>
+    public MeshBuilder Paint(Func<Vector3, Color> painter)
+    {
+        m_painter = painter;
+        return this;
+    }
+
+    /// <summary>Paints a gradient from <paramref name="low"/> at one height to <paramref name="high"/> at another.</summary>
+    public MeshBuilder Paint(Color low, float lowY, Color high, float highY) =>
+        Paint(point => Color.Lerp(low, high, Maths.InverseLerp(lowY, highY, point.Y)));
+
+    /// <summary>Lets the wind move the shapes that follow (see <see cref="Vertex.Sway"/>); none makes them rigid again.</summary>
+    public MeshBuilder Sway(Func<Vector3, float>? amount)
+    {
+        m_sway = amount;
+        return this;
+    }
+
+    /// <summary>Moves, turns (degrees) and scales what is added until the scope is disposed. A negative scale mirrors.</summary>
+    public Scope At(Vector3 position, Vector3 euler = default, Vector3? scale = null) =>
+        At(position, Quaternion.FromEuler(euler), scale);
+
+    public Scope At(Vector3 position, Quaternion rotation, Vector3? scale = null) =>
+        At(Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(rotation)
+            * Matrix4x4.CreateTranslation(position));
+
+    public Scope At(Matrix4x4 placement)
+    {
+        var scope = new Scope(this, m_placement);
+        Place(placement * m_placement);
+        return scope;
+    }
+
+    /// <summary>A scope whose y axis starts at <paramref name="from"/> and points at <paramref name="to"/>.</summary>
+    public Scope Along(Vector3 from, Vector3 to)
+    {
+        var up = Vector3.Normalize(to - from);
+        var right = Vector3.Normalize(Vector3.Cross(up, MathF.Abs(up.Y) > 0.999f ? Vector3.UnitZ : -Vector3.UnitY));
+        var forward = Vector3.Cross(right, up);
+        return At(new Matrix4x4(
+            right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, forward.X, forward.Y, forward.Z, 0, from.X, from.Y, from.Z, 1));
+    }
+
+    /// <summary>Runs <paramref name="half"/> twice, the second time mirrored in x.</summary>
+    public MeshBuilder MirrorX(Action<MeshBuilder> half)
+    {
+        half(this);
+        using (At(Vector3.Zero, scale: new Vector3(-1, 1, 1)))
+            half(this);
+        return this;
+    }
+
+    /// <summary>Merges a finished mesh in, keeping its own colours, multiplied by <paramref name="tint"/> if given.</summary>
+    public MeshBuilder Add(Mesh mesh, Color? tint = null)
+    {
+        int first = m_vertices.Count;
+        foreach (var source in mesh.Vertices)
+        {
+            var vertex = source;
+            vertex.Position = Vector3.Transform(source.Position, m_placement);
+            vertex.Normal = PlaceNormal(source.Normal);
+            if (tint is { } color)
+                vertex.Color = source.Color * color;
+            m_vertices.Add(vertex);
+        }
+
+        int second = m_placement.GetDeterminant() < 0 ? 2 : 1;
+        var indices = mesh.Indices;
+        for (int i = 0; i < indices.Length; i += 3)
+            m_indices.AddRange([first + indices[i], first + indices[i + second], first + indices[i + 3 - second]]);
+        return this;
+    }
+
+    /// <summary>Adds one corner and returns its index, for shapes that the builder doesn't know.</summary>
+    public int Corner(Vector3 position, Vector3 normal, Vector2 uv = default, Color? color = null)
+    {
+        m_vertices.Add(new Vertex(Vector3.Transform(position, m_placement), PlaceNormal(normal), uv,
+            color ?? m_painter?.Invoke(position) ?? m_paint, m_sway?.Invoke(position) ?? 0));
+        return m_vertices.Count - 1;
+    }
+
+    /// <summary>Joins three corners, in any order: the triangle faces the way their normals do.</summary>
+    public void Join(int a, int b, int c)
+    {
+        Vertex first = m_vertices[a], second = m_vertices[b], third = m_vertices[c];
+        var facing = Vector3.Cross(second.Position - first.Position, third.Position - first.Position);
+        if (facing == Vector3.Zero)
+            return;
+        bool agrees = Vector3.Dot(facing, first.Normal + second.Normal + third.Normal) >= 0;
+        m_indices.AddRange([a, agrees ? b : c, agrees ? c : b]);
+    }
+
+    /// <summary>Joins four corners given in order round the edge.</summary>
+    public void Join(int a, int b, int c, int d)
+    {
+        Join(a, b, c);
+        Join(a, c, d);
+    }
+
+    public Mesh Build() => new([.. m_vertices], [.. m_indices]);
+
+    void Place(Matrix4x4 placement)
+    {
+        m_placement = placement;
+        m_normalPlacement = Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : placement;
+    }
+
+    Vector3 PlaceNormal(Vector3 normal) => Unit(Vector3.TransformNormal(normal, m_normalPlacement));
+
+    static Vector3 Unit(Vector3 vector) => vector.LengthSquared() > 1e-30f ? Vector3.Normalize(vector) : Vector3.UnitY;
+
+    /// <summary>Restores the builder's placement when disposed.</summary>
+    public readonly struct Scope(MeshBuilder builder, Matrix4x4 outer) : IDisposable
+    {
+        public void Dispose() => builder.Place(outer);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Torvane.Engine;
+
+/// <summary>Shows a mesh at its node.</summary>
+public sealed class MeshView : View
+{
+    public MeshView() { }
+
+    public MeshView(Mesh? mesh, Material? material = null) => (Mesh, Material) = (mesh, material ?? Material.Matte);
+
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>See-through materials cast none.</summary>
+    public bool CastsShadow { get; set; } = true;
+
+    /// <summary>Scenery that hardly ever moves. Its shadow is drawn once, and so can be seen at any distance.</summary>
+    public bool IsStatic { get; set; }
+
+    /// <summary>
+    /// Leaves fine detail out until the camera is near enough or zoomed in enough: the view is drawn only while one world unit, at
+    /// its distance, covers at least this share of the picture's height.
+    /// </summary>
+    public float MinScale { get; set; }
+
+    public override Bounds Bounds => Mesh is null ? new Bounds(Node.Position, Node.Position) : Mesh.Bounds.Transformed(Node.WorldMatrix);
+
+    internal override void Draw(CameraPass pass)
+    {
+        if (Mesh is null)
+            return;
+        var world = Node.WorldMatrix;
+        var bounds = Mesh.Bounds.Transformed(world);
+        if (!pass.Sees(bounds) || (MinScale > 0 && pass.ScaleAt(bounds) < MinScale))
+            return;
+        pass.Add(new DrawItem(Mesh, Material, world, Tint), bounds.Center);
+        if (CastsShadow && !IsStatic && !Material.IsSeeThrough)
+            pass.Consider(bounds.Center);
+    }
+}
