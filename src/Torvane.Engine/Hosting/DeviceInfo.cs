@@ -18,6 +18,8 @@ public sealed record DeviceInfo
 
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 
+    public bool HasHaptics { get; init; }
+
     /// <summary>A two-letter code.</summary>
     public string Language { get; init; } = "en";
 

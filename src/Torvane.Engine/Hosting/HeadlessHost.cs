@@ -13,9 +13,13 @@ public class HeadlessHost : Host
 
     public List<Uri> OpenedLinks { get; } = [];
 
+    public List<HapticPattern> PlayedHaptics { get; } = [];
+
     public override DateTime UtcNow => Epoch.AddSeconds(Clock.RealTime);
 
     public override void OpenLink(Uri address) => OpenedLinks.Add(address);
+
+    public override void PlayHaptic(HapticPattern pattern) => PlayedHaptics.Add(pattern);
 
     /// <summary>Runs frames. While a web request is under way they take their real time, so that no time-out fires early.</summary>
     public void Step(int frames = 1)

@@ -20,10 +20,25 @@ public abstract class Host
 
     public bool IsReachable { get; set; } = true;
 
+    /// <summary>The connection is paid by the byte, so nothing should be downloaded unasked.</summary>
+    public bool IsMetered { get; set; }
+
+    public ContentServer Content { get; } = new();
+
     public virtual string Clipboard { get; set; } = "";
 
     /// <summary>Shows a web page or starts a mail. The address has been checked.</summary>
     public virtual void OpenLink(Uri address) { }
+
+    /// <summary>Offers a text to other programs.</summary>
+    public virtual void Share(string prompt, string title, string text) { }
+
+    /// <summary>Replaces the reminders that were scheduled before.</summary>
+    public virtual void ScheduleNotifications(IReadOnlyList<LocalNotification> notifications) { }
+
+    public virtual void PlayHaptic(HapticPattern pattern) { }
+
+    public virtual void StopHaptics() { }
 
     /// <summary>The nearest folder "content" beside or above the executable.</summary>
     static string FindContentFolder()
