@@ -1,5 +1,3 @@
-using Torvane.Utils;
-
 namespace Torvane.Economy;
 
 public sealed partial class Save
@@ -40,14 +38,14 @@ public sealed partial class Save
     static int DrawSeed()
     {
         var seeds = new WeightedRandomGenerator<int>(0);
-        foreach (var config in SceneConfigManager.Get().Configs.Where(config => config.Weight > 0))
+        foreach (var config in SceneConfigManager.Get().m_Configs.Where(config => config.Weight > 0))
             seeds.AddEntry(config.Seed, config.Weight);
         return seeds.GetRandom();
     }
 
     void FallBackToKnownSeed()
     {
-        var configs = SceneConfigManager.Get().Configs;
+        var configs = SceneConfigManager.Get().m_Configs;
         if (configs.All(config => config.Seed != m_scenesConfigSeed))
             m_scenesConfigSeed = configs[0].Seed;
     }

@@ -15,7 +15,7 @@ public sealed partial class Save
     /// <summary>The age of the profile, in seconds, at the first refusal.</summary>
     long m_pnLastTime;
 
-    static long ProfileAge => OnlineTime.Seconds - PlayerProfile.Instance.GetAppStartTime();
+    static long ProfileAge => OnlineTime.Instance.GetTotalSeconds() - PlayerProfile.Instance.GetAppStartTime();
 
     public PNState GetPushNotificationsState() => m_pnState;
 

@@ -7,7 +7,7 @@ namespace Torvane.Economy;
 /// What belongs to this device and not to the player's progression: volumes, language, "new" badges and the like.
 /// Setters only count changes; whoever changes a value calls <see cref="SaveJson"/>. A duel server keeps no file.
 /// </summary>
-public sealed partial class Save : Singleton<Save>
+public sealed partial class Save : ProcessSingleton<Save>
 {
     public const string FILE_JSON_SAVE = "Save.json";
     public const string NO_MEDIA_FILE = ".nomedia";
@@ -20,7 +20,7 @@ public sealed partial class Save : Singleton<Save>
     /// <summary>The value of the change counter at the last successful write.</summary>
     int m_prevChangesCount = NEVER_WRITTEN;
 
-    Save()
+    public Save()
     {
         LoadJson();
 

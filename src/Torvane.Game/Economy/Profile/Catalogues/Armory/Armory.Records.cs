@@ -82,7 +82,7 @@ public sealed partial class Armory
         public float GetRecommendedLevel(CaliberType caliber)
         {
             var stat = recommendedAndCappingInfo[(int)caliber];
-            return Game.IsHuntingUnlockedFirstABTest ? stat.recommendedLevelHuntingUnlockedFirst : stat.recommendedLevel;
+            return Game.IsHuntingUnlockedFirstABTest() ? stat.recommendedLevelHuntingUnlockedFirst : stat.recommendedLevel;
         }
     }
 

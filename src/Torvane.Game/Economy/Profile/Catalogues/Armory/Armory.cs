@@ -3,7 +3,7 @@ using Torvane.Online;
 namespace Torvane.Economy;
 
 /// <summary>The read-only catalogue of weapons and arenas, built from the tables under "Armory/".</summary>
-public sealed partial class Armory : Singleton<Armory>
+public sealed partial class Armory : ProcessSingleton<Armory>
 {
     readonly ArmoryConfig m_armoryConfig = ConfigAsset.Require<ArmoryConfig>("Armory/ArmoryConfig");
     readonly ZoomTableConfig m_zoomTableConfig = ConfigAsset.Require<ZoomTableConfig>("Armory/ZoomTableConfig");
@@ -13,7 +13,7 @@ public sealed partial class Armory : Singleton<Armory>
     readonly OrderedDictionary<string, Weapon>[] m_weaponsMap = [.. Calibers.Select(_ => new OrderedDictionary<string, Weapon>())];
     readonly Dictionary<WeaponTag, WeaponTagInfo> m_weaponTagsInfo = LoadWeaponTagsInfo();
 
-    Armory() : this(Table.Load)
+    public Armory() : this(Table.Load)
     {
     }
 

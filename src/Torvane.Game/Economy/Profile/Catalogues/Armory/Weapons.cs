@@ -1,7 +1,7 @@
 namespace Torvane.Economy;
 
 /// <summary>The names, models and icons of the weapons, which <see cref="Armory"/> joins to its tables by id.</summary>
-public sealed class Weapons : Singleton<Weapons>
+public sealed class Weapons : ProcessSingleton<Weapons>
 {
     /// <summary>How one weapon is presented.</summary>
     public sealed record WeaponsDescription(Str DisplayNameStr, string? PrefabAddress, string? Icon, string? IconFull, Armory.WeaponTag Tag);
@@ -9,10 +9,6 @@ public sealed class Weapons : Singleton<Weapons>
     /// <summary>Indexed by weapon class.</summary>
     readonly Dictionary<string, WeaponsDescription>[] m_weapons =
         [InitWeapons("Armory/WeaponsBAConfig"), InitWeapons("Armory/WeaponsSAConfig"), InitWeapons("Armory/WeaponsSGConfig")];
-
-    Weapons()
-    {
-    }
 
     public WeaponsDescription? GetWeapon(Armory.WeaponClass weaponClass, string id) => m_weapons[(int)weaponClass].GetValueOrDefault(id);
 

@@ -1,15 +1,11 @@
 namespace Torvane.Economy;
 
 /// <summary>The catalogue of boosters, which carry perks into a match, and the packs of them that the shop has on sale.</summary>
-public sealed partial class Boosters : Singleton<Boosters>
+public sealed partial class Boosters : ProcessSingleton<Boosters>
 {
     readonly BoosterDescription[] m_boosters = ConfigAsset.Require<BoostersConfig>("Boosters/BoostersConfig").BoostersCfg;
     readonly Dictionary<string, BoosterType> m_dictionary = Enum.GetValues<BoosterType>().ToDictionary(type => type.ToString());
     readonly OrderedDictionary<BoosterType, List<BoosterPack>> m_shopBoosters = [];
-
-    Boosters()
-    {
-    }
 
     public static BoosterType GetDefaultBooster() => BoosterType.None;
 

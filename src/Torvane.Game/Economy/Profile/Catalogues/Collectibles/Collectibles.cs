@@ -1,7 +1,7 @@
 namespace Torvane.Economy;
 
 /// <summary>The catalogue of bullets, targets, hit effects, chat emoji, chat texts and reticles. Every map is in asset order.</summary>
-public sealed partial class Collectibles : Singleton<Collectibles>
+public sealed partial class Collectibles : ProcessSingleton<Collectibles>
 {
     readonly OrderedDictionary<string, Bullet> m_bullets = Load<Bullet>("Bullets");
     readonly OrderedDictionary<string, Target> m_targets = Load<Target>("Targets");
@@ -9,10 +9,6 @@ public sealed partial class Collectibles : Singleton<Collectibles>
     readonly OrderedDictionary<string, Emoji> m_emoji = Load<Emoji>("Emoji");
     readonly OrderedDictionary<string, Text> m_texts = Load<Text>("Texts");
     readonly OrderedDictionary<string, Reticle> m_reticles = Load<Reticle>("Reticles");
-
-    Collectibles()
-    {
-    }
 
     /// <summary>The six real kinds, in order.</summary>
     public static IReadOnlyList<Type> Kinds { get; } = Enum.GetValues<Type>()[..^1];

@@ -1,21 +1,16 @@
 using System.Globalization;
 using Torvane.Online;
-using Torvane.Utils;
 
 namespace Torvane.Economy;
 
 /// <summary>The catalogue of perks: the small rule changes that boosters, weapons, collectibles and survival picks bring.</summary>
-public sealed partial class Perks : Singleton<Perks>
+public sealed partial class Perks : ProcessSingleton<Perks>
 {
     readonly Dictionary<Type, PerkConfig> m_perks = ConfigAsset.Require<PerksConfig>("Armory/PerksConfig").Perks;
     readonly SurvivalPerkConfig[] m_survivalPerksConfig =
         ConfigAsset.Require<SurvivalPerksConfig>("Armory/SurvivalPerksConfig").SurvivalPerksCfg;
     readonly WeaponPerksConfig m_weaponsPerksConfig = ConfigAsset.Require<WeaponPerksConfig>("Armory/WeaponPerksConfig");
-    readonly WeightedRandomGenerator<(Type, int)> m_botPerksRandomGenerator = new((ulong)OnlineTime.NowMilliseconds);
-
-    Perks()
-    {
-    }
+    readonly WeightedRandomGenerator<(Type, int)> m_botPerksRandomGenerator = new((ulong)OnlineTime.Instance.GetTotalMilliseconds());
 
     public int BullseyesInARowBA => m_weaponsPerksConfig.BullseyesInARowBA;
 

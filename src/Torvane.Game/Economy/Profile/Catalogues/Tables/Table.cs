@@ -1,5 +1,4 @@
 using Torvane.Online;
-using Torvane.Utils;
 
 namespace Torvane.Economy;
 

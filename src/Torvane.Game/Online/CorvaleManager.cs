@@ -1,0 +1,10 @@
+namespace Torvane.Online;
+
+/// <summary>Holds the remote configuration.</summary>
+[NotBuilt]
+public sealed class CorvaleManager
+{
+    public static CorvaleGameConfig corvaleGameConfig { get; set; } = new();
+
+    public static OfflineStore? offlineItemsConfig { get; set; }
+}
