@@ -27,7 +27,7 @@ public static class Formatting
     /// <summary>For screens that show before the string table is initialised.</summary>
     public static string GetEnglishBytesMultiplier(long bytes) => Size(bytes, "MB", "kB", "Bytes");
 
-    public static bool IsUsingMetricSystem() => Save.Instance.m_isUsingMetricSystem;
+    public static bool IsUsingMetricSystem() => Save.Instance.IsUsingMetricSystem();
 
     public static string GetDistanceUnit() => Unit(Str.HUD_DISTANCE_UNIT_METER, Str.HUD_DISTANCE_UNIT_YARD);
 

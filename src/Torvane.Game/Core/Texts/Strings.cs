@@ -53,7 +53,7 @@ public static class Strings
 
     public static void Init()
     {
-        var language = Save.Instance.m_gameLanguage;
+        var language = Save.Instance.GetGameLanguage();
         LoadStrings(language == Language.NOT_SET ? Language.CN : language);
     }
 
