@@ -15,7 +15,11 @@ public static class Assets
             return Templates.Find(path) as T;
 
         if (!s_made.TryGetValue(path, out object? asset) && Recipes.Find<ResourceAttribute>(path) is { } recipe)
+        {
             s_made[path] = asset = recipe();
+            if (asset is SoundClip clip)
+                clip.Name = Path.GetFileNameWithoutExtension(path);
+        }
         return asset as T;
     }
 
