@@ -39,11 +39,15 @@ public static partial class Stage
             StartNewcomers();
         }
 
+        Dynamics.Advance(Clock.DeltaTime);
+
         StartNewcomers();
         Hooks.Update.Run();
         Routine.ResumeAll(Wait.Kind.NextFrame);
         Clock.CompleteDelays();
         MainThread.Drain();
+        Tweens.Advance(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        Animator.AdvanceAll();
 
         StartNewcomers();
         Hooks.LateUpdate.Run();
@@ -51,6 +55,7 @@ public static partial class Stage
 
         Routine.ResumeAll(Wait.Kind.EndOfFrame);
         DestroyDoomed();
+        Mixer.Advance(Clock.UnscaledDeltaTime);
         Prefs.Save();
     }
 
@@ -63,6 +68,11 @@ public static partial class Stage
         Graphics.Reset();
         Hooks.Reset();
         Routine.Reset();
+        Tweens.Reset();
+        Animator.Reset();
+        Collisions.Reset();
+        Dynamics.Reset();
+        Mixer.Reset();
         Clock.Reset();
         MainThread.Reset();
         ResetQuitting();
