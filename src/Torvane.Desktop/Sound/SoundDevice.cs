@@ -4,7 +4,9 @@ using Raylib_cs;
 
 namespace Torvane.Desktop;
 
-/// <summary>Plays the mixer on the system's sound device. The device pulls on its own thread, so a slow frame leaves no gap.</summary>
+/// <summary>
+/// Plays the mixer on the system's sound device. The device pulls on its own thread, so a slow frame leaves no gap.
+/// </summary>
 sealed unsafe class SoundDevice : IDisposable
 {
     const int Channels = 2;

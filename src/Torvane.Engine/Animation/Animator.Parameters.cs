@@ -35,7 +35,8 @@ public sealed partial class Animator
 
     public void ResetTrigger(string name) => m_triggers.Remove(name);
 
-    double Value(string name) => m_values.TryGetValue(name, out double value) || m_defaults.TryGetValue(name, out value) ? value : 0;
+    double Value(string name) =>
+        m_values.TryGetValue(name, out double value) || m_defaults.TryGetValue(name, out value) ? value : 0;
 
     void ResetParameters()
     {

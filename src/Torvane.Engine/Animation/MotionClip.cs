@@ -31,7 +31,8 @@ public sealed class MotionClip(string name, float length, bool loop = false)
 
     /// <summary>Gives the local Euler angles as a function of seconds.</summary>
     public MotionClip Turn(Node node, Func<float, Vector3> at) =>
-        Add(time => Quaternion.FromEuler(at(time)), value => node.LocalRotation = value, Quaternion.Slerp, node, () => node.LocalRotation);
+        Add(time => Quaternion.FromEuler(at(time)), value => node.LocalRotation = value, Quaternion.Slerp, node,
+            () => node.LocalRotation);
 
     public MotionClip Scale(Node node, params Moment<Vector3>[] keys) =>
         Add(Keyed(keys, Vector3.Lerp), value => node.LocalScale = value, Vector3.Lerp, node, () => node.LocalScale);

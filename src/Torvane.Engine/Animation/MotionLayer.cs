@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>One state machine of an <see cref="Animator"/>. It starts in the state declared first and changes at most once a frame.</summary>
+/// <summary>
+/// One state machine of an <see cref="Animator"/>. It starts in the state declared first and changes at most once a frame.
+/// </summary>
 public sealed class MotionLayer
 {
     readonly Animator m_animator;

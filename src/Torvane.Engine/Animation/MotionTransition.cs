@@ -31,7 +31,9 @@ public sealed class MotionTransition
 
     public MotionTransition Unless(string flag) => When(animator => !animator.GetBool(flag));
 
-    /// <summary>Opens once this share of the clip has played and while it is not at speed 0; in a loop, as each lap passes it.</summary>
+    /// <summary>
+    /// Opens once this share of the clip has played and while it is not at speed 0; in a loop, as each lap passes it.
+    /// </summary>
     public MotionTransition After(float normalizedTime)
     {
         ExitTime = normalizedTime;

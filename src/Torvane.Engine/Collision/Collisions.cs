@@ -16,7 +16,9 @@ public static class Collisions
     public static bool Linecast(Vector3 from, Vector3 to, out RayHit hit, LayerMask? mask = null) =>
         Raycast(from, to - from, out hit, Vector3.Distance(from, to), mask);
 
-    /// <summary>One hit for each shape on the ray, nearest first. Pass a list as <paramref name="into"/> to have it refilled.</summary>
+    /// <summary>
+    /// One hit for each shape on the ray, nearest first. Pass a list as <paramref name="into"/> to have it refilled.
+    /// </summary>
     public static List<RayHit> RaycastAll(
         Vector3 origin, Vector3 direction, float length, LayerMask? mask = null, List<RayHit>? into = null)
     {

@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>Wraps points in outward-facing triangles, starting from a tetrahedron and growing to take in one point at a time.</summary>
+/// <summary>
+/// Wraps points in outward-facing triangles, starting from a tetrahedron and growing to take in one point at a time.
+/// </summary>
 static class ConvexHull
 {
     public static Facet[] Around(Vector3[] points)
@@ -33,6 +35,7 @@ static class ConvexHull
             edges.UnionWith([(seen.A, seen.B), (seen.B, seen.C), (seen.C, seen.A)]);
 
         facets.RemoveAll(facet => facet.Height(point) > flat);
-        facets.AddRange(edges.Where(edge => !edges.Contains((edge.To, edge.From))).Select(rim => new Facet(rim.From, rim.To, point)));
+        var rim = edges.Where(edge => !edges.Contains((edge.To, edge.From)));
+        facets.AddRange(rim.Select(edge => new Facet(edge.From, edge.To, point)));
     }
 }

@@ -12,7 +12,9 @@ public static class Mixer
     /// <summary>The snapshot last asked for.</summary>
     public static MixerSnapshot? Snapshot { get; private set; }
 
-    /// <summary>Set by a host that has a sound device. Without speakers everything behaves alike, but no clip is rendered.</summary>
+    /// <summary>
+    /// Set by a host that has a sound device. Without speakers everything behaves alike, but no clip is rendered.
+    /// </summary>
     public static Speakers? Speakers { get; set; }
 
     /// <summary>Real seconds; the time scale never touches sound.</summary>

@@ -38,7 +38,9 @@ public sealed class SoundSource : Behaviour
     /// <summary>False while paused.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Seconds into the clip. Set before <see cref="Play"/>, it is where playing begins; stopping returns it to 0.</summary>
+    /// <summary>
+    /// Seconds into the clip. Set before <see cref="Play"/>, it is where playing begins; stopping returns it to 0.
+    /// </summary>
     public float Position
     {
         get => (float)m_position;

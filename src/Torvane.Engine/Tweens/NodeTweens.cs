@@ -29,7 +29,8 @@ public static class NodeTweens
 
         /// <summary>Turns to Euler angles by the shortest way.</summary>
         public ValueTween<Quaternion> TurnTo(Vector3 euler, float seconds) =>
-            Tweens.To(() => node.LocalRotation, value => node.LocalRotation = value, Quaternion.FromEuler(euler), seconds).For(node);
+            Tweens.To(() => node.LocalRotation, value => node.LocalRotation = value, Quaternion.FromEuler(euler), seconds)
+                .For(node);
 
         /// <summary>Runs the Euler angles, read in [0, 360), to these very numbers: 720 is two full turns.</summary>
         public ValueTween<Vector3> SpinTo(Vector3 euler, float seconds) =>
@@ -41,7 +42,8 @@ public static class NodeTweens
 
         /// <inheritdoc cref="Tweens.Punch"/>
         public ValueTween<Vector3> PunchPosition(Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
-            Tweens.Punch(() => node.LocalPosition, value => node.LocalPosition = value, punch, seconds, vibrato, elasticity).For(node);
+            Tweens.Punch(() => node.LocalPosition, value => node.LocalPosition = value, punch, seconds, vibrato, elasticity)
+                .For(node);
 
         /// <inheritdoc cref="Tweens.Punch"/>
         public ValueTween<Vector3> PunchScale(Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
@@ -58,11 +60,13 @@ public static class NodeTweens
 
         /// <inheritdoc cref="Tweens.Shake"/>
         public ValueTween<Vector3> ShakeScale(Vector3 strength, float seconds, int vibrato = 10, float randomness = 90) =>
-            Tweens.Shake(() => node.LocalScale, value => node.LocalScale = value, strength, seconds, vibrato, randomness).For(node);
+            Tweens.Shake(() => node.LocalScale, value => node.LocalScale = value, strength, seconds, vibrato, randomness)
+                .For(node);
 
         /// <inheritdoc cref="Tweens.Shake"/>
         public ValueTween<Vector3> ShakeRotation(Vector3 strength, float seconds, int vibrato = 10, float randomness = 90) =>
-            Tweens.Shake(() => node.LocalEuler, value => node.LocalEuler = value, strength, seconds, vibrato, randomness).For(node);
+            Tweens.Shake(() => node.LocalEuler, value => node.LocalEuler = value, strength, seconds, vibrato, randomness)
+                .For(node);
 
         public void KillTweens(bool complete = false) => Tweens.Kill(node, complete);
     }

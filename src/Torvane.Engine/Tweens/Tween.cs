@@ -26,7 +26,9 @@ public abstract partial class Tween
     public bool IsKilled => m_killed;
     public bool IsPlaying => !m_killed && !m_paused && !IsComplete;
 
-    /// <summary>What <see cref="Tweens.Kill"/> finds this tween by. A node or behaviour takes the tween with it when destroyed.</summary>
+    /// <summary>
+    /// What <see cref="Tweens.Kill"/> finds this tween by. A node or behaviour takes the tween with it when destroyed.
+    /// </summary>
     public object? Target { get; internal set; }
 
     /// <summary>Finishes when the tween completes or is killed.</summary>

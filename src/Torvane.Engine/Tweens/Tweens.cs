@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>Creates tweens of any value and runs them all, once a frame. <see cref="NodeTweens"/> has shortcuts for nodes.</summary>
+/// <summary>
+/// Creates tweens of any value and runs them all, once a frame. <see cref="NodeTweens"/> has shortcuts for nodes.
+/// </summary>
 public static class Tweens
 {
     static readonly List<Tween> s_tweens = [];

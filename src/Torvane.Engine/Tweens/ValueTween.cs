@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>A tween of one value. The start value is read once, when the delay is over, and reused by loops and restarts.</summary>
+/// <summary>
+/// A tween of one value. The start value is read once, when the delay is over, and reused by loops and restarts.
+/// </summary>
 public sealed class ValueTween<T> : Tween where T : struct
 {
     readonly Func<T> m_read;
@@ -34,7 +36,8 @@ public sealed class ValueTween<T> : Tween where T : struct
         return this;
     }
 
-    private protected override void Show(float seconds, bool notify) => Write(seconds >= Duration ? 1 : m_ease.At(seconds / Duration));
+    private protected override void Show(float seconds, bool notify) =>
+        Write(seconds >= Duration ? 1 : m_ease.At(seconds / Duration));
 
     private protected override void ShowStart() => Write(0);
 

@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>Moves the active bodies. It is for looks (debris, swinging targets): nothing that is scored may depend on it.</summary>
+/// <summary>
+/// Moves the active bodies. It is for looks (debris, swinging targets): nothing that is scored may depend on it.
+/// </summary>
 public static class Dynamics
 {
     static readonly List<Body> s_bodies = [];

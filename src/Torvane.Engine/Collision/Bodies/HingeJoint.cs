@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>Lets its node's <see cref="Body"/> only turn about an axis through the node's origin, carried along by its parent.</summary>
+/// <summary>
+/// Lets its node's <see cref="Body"/> only turn about an axis through the node's origin, carried along by its parent.
+/// </summary>
 public sealed class HingeJoint : Behaviour
 {
     Quaternion? m_rest;

@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>A frequency or amount over the length of a signal: <c>440</c> holds, <c>(900, 60)</c> slides evenly to the ear.</summary>
+/// <summary>
+/// A frequency or amount over the length of a signal: <c>440</c> holds, <c>(900, 60)</c> slides evenly to the ear.
+/// </summary>
 /// <param name="Haste">Above 1 most of the slide happens early, as in a drum.</param>
 /// <param name="Wobble">Depth of a vibrato, as a share of the value.</param>
 /// <param name="WobbleRate">Vibrato cycles a second.</param>

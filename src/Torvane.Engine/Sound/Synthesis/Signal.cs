@@ -89,7 +89,8 @@ public sealed class Signal
 
     internal static int Count(float seconds) => (int)Math.Round(Math.Max(0, (double)seconds) * Synth.Rate);
 
-    internal static float PeakOf(float[] samples) => samples.Aggregate(0f, static (peak, sample) => Math.Max(peak, Math.Abs(sample)));
+    internal static float PeakOf(float[] samples) =>
+        samples.Aggregate(0f, static (peak, sample) => Math.Max(peak, Math.Abs(sample)));
 
     static float Ramp(float time, float length) => time >= length ? 1 : time <= 0 ? 0 : time / length;
 

@@ -26,7 +26,9 @@ public static class Synth
     public static Signal Square(Glide hertz, float seconds, float width = 0.5f) =>
         Oscillate(hertz, seconds, (phase, step) => SmoothSaw((phase + 1 - width) % 1, step) - SmoothSaw(phase, step));
 
-    /// <summary>A sine bent by another at <paramref name="ratio"/> times its pitch: keys at whole ratios, bells at others.</summary>
+    /// <summary>
+    /// A sine bent by another at <paramref name="ratio"/> times its pitch: keys at whole ratios, bells at others.
+    /// </summary>
     public static Signal Fm(Glide hertz, float seconds, float ratio, Glide depth)
     {
         var signal = new Signal(seconds);
@@ -88,7 +90,8 @@ public static class Synth
         }).Normalise();
     }
 
-    internal static void Seed(string name) => s_random = new Random(name.Aggregate(17, static (hash, letter) => hash * 31 + letter));
+    internal static void Seed(string name) =>
+        s_random = new Random(name.Aggregate(17, static (hash, letter) => hash * 31 + letter));
 
     static Signal Oscillate(Glide hertz, float seconds, Func<float, float, float> wave)
     {

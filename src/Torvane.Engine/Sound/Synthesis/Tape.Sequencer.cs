@@ -9,7 +9,8 @@ public sealed partial class Tape
     /// <param name="step">Seconds an entry.</param>
     /// <param name="times">How often the line is played, back to back.</param>
     public Tape Play(
-        Instrument instrument, string line, float step, float at = 0, float gain = 1, float pan = 0, int times = 1, int transpose = 0)
+        Instrument instrument, string line, float step,
+        float at = 0, float gain = 1, float pan = 0, int times = 1, int transpose = 0)
     {
         string[] entries = line.Split([' ', '|', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
         Dictionary<(string Note, int Steps), Signal> played = [];

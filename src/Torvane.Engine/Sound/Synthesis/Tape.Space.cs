@@ -28,7 +28,8 @@ public sealed partial class Tape
 
     static Func<float, float> Room(float decay, float tone, float size)
     {
-        DelayLine[] walls = [.. s_reflections.Select(delay => new DelayLine(delay * size, MathF.Pow(0.001f, delay / decay), tone))];
+        DelayLine[] walls =
+            [.. s_reflections.Select(delay => new DelayLine(delay * size, MathF.Pow(0.001f, delay / decay), tone))];
         DelayLine[] diffusers = [.. s_diffusions.Select(delay => new DelayLine(delay * size, 0.6f, tone))];
         return sample =>
         {

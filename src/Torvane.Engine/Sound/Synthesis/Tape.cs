@@ -15,7 +15,8 @@ public sealed partial class Tape(float seconds, bool seamless = false)
     public float Peak => Math.Max(Signal.PeakOf(Left), Signal.PeakOf(Right));
 
     /// <summary>The average power, in decibels below full scale.</summary>
-    public float Loudness => MixerGroup.ToDecibels((float)Math.Sqrt(Left.Concat(Right).Average(sample => (double)sample * sample)));
+    public float Loudness =>
+        MixerGroup.ToDecibels((float)Math.Sqrt(Left.Concat(Right).Average(sample => (double)sample * sample)));
 
     /// <param name="pan">-1 (left) to 1 (right).</param>
     public Tape Add(Signal signal, float at = 0, float gain = 1, float pan = 0)
