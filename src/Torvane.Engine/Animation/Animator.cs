@@ -45,8 +45,8 @@ public sealed partial class Animator : Behaviour
     public bool IsIn(string state, int layer = 0) => Layer(layer).Current?.Name == state;
 
     /// <summary>
-    /// Leaves the current state for another at once, or, while the animator is not live, as soon as it is. Without a time, a state
-    /// that is still playing goes on. Without a layer, the first that has the state plays it.
+    /// Leaves the current state for another at once, or, while the animator is not live, as soon as it is. Without a time,
+    /// a state that is still playing goes on. Without a layer, the first that has the state plays it.
     /// </summary>
     public void Play(string state, float? normalizedTime = null, int? layer = null)
     {
