@@ -1,0 +1,113 @@
+using Newtonsoft.Json;
+
+namespace Torvane.Economy;
+
+// The saved form of the profile: one flat JSON object, described member by member in PlayerProfile.DocumentTable.cs.
+public partial class PlayerProfile
+{
+    public const int PLAYER_PROFILE_VERSION = 68;
+    public const int BATTLE_PASS_SAVE_VERSION = 7;
+
+    const int OldestReadableVersion = 35;
+
+    /// <summary>The text is plain ASCII, as the duel sends it.</summary>
+    public string Serialize(bool prettyPrint = false)
+    {
+        var text = new StringWriter();
+        using var writer = new JsonTextWriter(text)
+        {
+            Formatting = prettyPrint ? Formatting.Indented : Formatting.None,
+            StringEscapeHandling = StringEscapeHandling.EscapeNonAscii,
+        };
+        writer.WriteStartObject();
+        foreach (var member in s_members)
+        {
+            writer.WritePropertyName(member.Key);
+            DocumentJson.Writing.Serialize(writer, member.Write(this));
+        }
+        writer.WriteEndObject();
+        return text.ToString();
+    }
+
+    /// <summary>Applies a document, migrating an older one. One that is too old or too new leaves a new player's values.</summary>
+    /// <param name="fromOnline">The text is the player's own, from the storage. Any other is a peer's, and is checked first.</param>
+    /// <returns>False when the document is refused: it is of a later version, or a peer's that does not fit the catalogues.</returns>
+    /// <exception cref="JsonException">The text is damaged. Nothing was applied.</exception>
+    public bool DeSerialize(string playerProfile, bool fromOnline)
+    {
+        // Until the stored document proves readable, nothing may be uploaded over it.
+        m_storedDocumentRefused |= fromOnline;
+        var document = SerializedJsonContainer.Parse(playerProfile);
+        int version = document.Version;
+        if (fromOnline)
+        {
+            m_OnlineDataWasLoaded = true;
+            m_storedDocumentRefused = version > PLAYER_PROFILE_VERSION;
+        }
+
+        if (version < OldestReadableVersion)
+        {
+            FirstRun(fromOnline);
+            return true;
+        }
+        if (version > PLAYER_PROFILE_VERSION)
+        {
+            GameDebug.Log($"Loading profile: incompatible save version! Value in file: {version}. "
+                + $"Current save version is :{PLAYER_PROFILE_VERSION}. Ignoring load");
+            FirstRun(forceOnline: false);
+            return false;
+        }
+        if (!fromOnline && FaultsOfPeerDocument(document).FirstOrDefault() is { } fault)
+        {
+            GameDebug.LogError($"Loading profile: refused a peer's document: {fault}");
+            return false;
+        }
+
+        Apply(document);
+        m_changesCount = fromOnline ? 0 : m_changesCount + 1;
+        m_prevChangesCount = fromOnline ? 0 : m_prevChangesCount + 1;
+        if (version < PLAYER_PROFILE_VERSION)
+            SaveMigrated(version);
+        return true;
+    }
+
+    void Apply(SerializedJsonContainer document)
+    {
+        Read(Always);
+        foreach (var group in s_versionGroups)
+        {
+            if (document.Version >= group.Since)
+            {
+                Read(group.Since);
+                continue;
+            }
+            group.FirstValues(this);
+            group.Migrate?.Invoke(this);
+        }
+        Read(AfterMigration);
+
+        m_totalTrophies = m_trophies.Sum();
+        m_totalWins = m_winsList.Sum();
+        m_totalFails = m_failsList.Sum();
+        m_freeChestIndex = WithinFreeChestWaits(m_freeChestIndex);
+        UpdateBattlePassLastUnclaimedXP();
+        ComputeFirstDayAndWeek();
+        ChestsQueueSanityCheck();
+
+        void Read(int since)
+        {
+            foreach (var member in s_members)
+            {
+                if (member.Since == since)
+                    member.Read?.Invoke(this, document);
+            }
+        }
+    }
+
+    void SaveMigrated(int fromVersion)
+    {
+        GameDebug.Log($"Loading profile: switched from [{fromVersion}] version to [{PLAYER_PROFILE_VERSION}] version!");
+        Store(ref m_hasNewUpdateGift, false);
+        SaveJson();
+    }
+}

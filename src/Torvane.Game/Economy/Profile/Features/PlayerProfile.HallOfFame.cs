@@ -1,0 +1,51 @@
+namespace Torvane.Economy;
+
+public partial class PlayerProfile
+{
+    /// <summary>Whether each milestone's reward was collected.</summary>
+    List<bool> m_hofRewardsStatus = [];
+
+    List<TournamentModifiers.Type> m_hofModifiers = [];
+    long m_lastHOFResetTime;
+    long m_hofCheatTime;
+
+    public long GetHOFCheatTime() => m_hofCheatTime;
+    public void ResetHOFCheatTime() => Store(ref m_hofCheatTime, 0);
+
+    public long GetLastHOFResetTime() => m_lastHOFResetTime;
+    public void SetLastHOFResetTime(long time) => Change(ref m_lastHOFResetTime, time);
+
+    public List<TournamentModifiers.Type> GetHOFModifiers() => m_hofModifiers;
+    public void SetHOFModifers(IEnumerable<TournamentModifiers.Type>? modifiers) => Store(ref m_hofModifiers, [.. modifiers ?? []]);
+
+    public void ResizeHOFRewardsStatusArray(int size)
+    {
+        if (size < m_hofRewardsStatus.Count)
+            GameDebug.LogError("Cannot shrink HOF rewards status array!");
+        else if (size > m_hofRewardsStatus.Count)
+            Store(ref m_hofRewardsStatus, Padded(m_hofRewardsStatus, size));
+    }
+
+    public bool IsHOFRewardCollected(int index) => !ReachHOFReward(index) || m_hofRewardsStatus[index];
+
+    public void SetHOFRewardCollected(int index)
+    {
+        if (ReachHOFReward(index))
+            Store(ref Entry(m_hofRewardsStatus, index), true);
+    }
+
+    public void ResetHOFRewardsStatus() => Store(ref m_hofRewardsStatus, Padded<bool>([], m_hofRewardsStatus.Count));
+
+    /// <summary>The last collected reward, counted from 1; 0 when none is.</summary>
+    public int GetHOFTrackingMaxRewardUnlockedIndex() => m_hofRewardsStatus.LastIndexOf(true) + 1;
+
+    /// <summary>Grows the list to hold the index; false for a negative one.</summary>
+    bool ReachHOFReward(int index)
+    {
+        if (index < 0)
+            GameDebug.LogError($"HOF Reward index {index} outside available range 0 - {m_hofRewardsStatus.Count - 1}");
+        else if (index >= m_hofRewardsStatus.Count)
+            ResizeHOFRewardsStatusArray(index + 1);
+        return index >= 0;
+    }
+}

@@ -1,0 +1,120 @@
+namespace Torvane.Economy;
+
+// Each record carries the id of the occurrence it belongs to; its screen starts a new one when the live id differs.
+public partial class PlayerProfile
+{
+    MetaTLEData m_metaTLEData = new();
+    long m_metaTLECheatTime;
+    OrderedDictionary<string, ShopAdsData> m_shopAdsData = [];
+    long m_shopAdsCheatTime;
+    ChainedIapData m_chainedIapData = new();
+    long m_chainedIapCheatTime;
+    MovieMarathonData m_movieMarathonData = new();
+    long m_movieMarathonCheatTime;
+    CurrencySpentData m_currencySpentData = new();
+    long m_currencySpentCheatTime;
+
+    public void MetaTLE_Reset() => MetaTLE_CreateNewData("", 0);
+    public MetaTLEData MetaTLE_GetData() => m_metaTLEData;
+    public long MetaTLE_GetCheatTime() => m_metaTLECheatTime;
+
+    public void MetaTLE_CreateNewData(string id, int defaultCurrencyAmount) =>
+        Restart(ref m_metaTLEData, new() { id = id, currency_free = defaultCurrencyAmount }, out m_metaTLECheatTime);
+
+    public int MetaTLE_GetItemPurchases(int key) => m_metaTLEData.traded_items.GetValueOrDefault(key);
+    public void MetaTLE_PurchaseItem(int key) => Put(m_metaTLEData.traded_items, key, MetaTLE_GetItemPurchases(key) + 1);
+
+    public int MetaTLE_GetCurrency() => m_metaTLEData.currency_free + m_metaTLEData.currency_purchased;
+    public int MetaTLE_GetCurrencyFree() => m_metaTLEData.currency_free;
+    public int MetaTLE_GetCurrencyPurchased() => m_metaTLEData.currency_purchased;
+    public void MetaTLE_SetCurrencyFree(int value) => Change(ref m_metaTLEData.currency_free, value);
+    public void MetaTLE_SetCurrencyPurchased(int value) => Change(ref m_metaTLEData.currency_purchased, value);
+
+    public void MetaTLE_AddCurrencyFree(int amount) =>
+        Deposit(ref m_metaTLEData.currency_free, amount, nameof(MetaTLE_AddCurrencyFree));
+
+    public void MetaTLE_AddCurrencyPurchased(int amount) =>
+        Deposit(ref m_metaTLEData.currency_purchased, amount, nameof(MetaTLE_AddCurrencyPurchased));
+
+    /// <summary>Pays event currency, purchased first; returns how much came from the purchased balance.</summary>
+    public int MetaTLE_RemCurrency(int amount)
+    {
+        if (!RequirePositive(amount, nameof(MetaTLE_RemCurrency)))
+            return 0;
+
+        MarkChanged();
+        return Withdraw(ref m_metaTLEData.currency_purchased, ref m_metaTLEData.currency_free, amount,
+            "MetaTLE_RemCurrency: amount exceeds currency_free!");
+    }
+
+    public ShopAdsData? ShopAds_GetItem(string? key) => key == null ? null : m_shopAdsData.GetValueOrDefault(key);
+    public int ShopAds_GetItemCount(string? key) => ShopAds_GetItem(key)?.count ?? 0;
+    public long ShopAds_GetCheatTime() => m_shopAdsCheatTime;
+
+    public void ShopAds_IncItemCount(string key)
+    {
+        var item = ShopAds_GetItem(key) ?? new ShopAdsData();
+        item.count++;
+        item.time = Now + m_shopAdsCheatTime;
+        Put(m_shopAdsData, key, item);
+    }
+
+    public void ShopAds_ResetItem(string key)
+    {
+        if (m_shopAdsData.Remove(key))
+            MarkChanged();
+    }
+
+    public void ShopAds_Reset()
+    {
+        m_shopAdsData.Clear();
+        m_shopAdsCheatTime = 0;
+    }
+
+    public void ChainedIAP_Reset() => ChainedIAP_CreateNewData("");
+    public void ChainedIAP_CreateNewData(string id) => Restart(ref m_chainedIapData, new() { id = id }, out m_chainedIapCheatTime);
+    public string ChainedIAP_GetId() => m_chainedIapData.id;
+    public int ChainedIAP_GetProgress() => m_chainedIapData.progress;
+    public long ChainedIAP_GetCheatTime() => m_chainedIapCheatTime;
+    public void ChainedIAP_IncProgress(int value) => Advance(ref m_chainedIapData.progress, value);
+
+    public void MovieMarathon_Reset() => MovieMarathon_CreateNewData("");
+    public string MovieMarathon_GetId() => m_movieMarathonData.id;
+    public int MovieMarathon_GetProgress() => m_movieMarathonData.progress;
+    public int MovieMarathon_GetAdsCount() => m_movieMarathonData.adsCount;
+    public long MovieMarathon_GetCheatTime() => m_movieMarathonCheatTime;
+    public void MovieMarathon_IncAdsCount() => Increase(ref m_movieMarathonData.adsCount);
+
+    public void MovieMarathon_CreateNewData(string id) =>
+        Restart(ref m_movieMarathonData, new() { id = id }, out m_movieMarathonCheatTime);
+
+    public void MovieMarathon_IncProgress(int value)
+    {
+        if (Advance(ref m_movieMarathonData.progress, value))
+            m_movieMarathonData.adsCount = 0;
+    }
+
+    public void CurrencySpent_Reset() => CurrencySpent_CreateNewData("");
+    public string CurrencySpent_GetId() => m_currencySpentData.id;
+    public int CurrencySpent_GetProgress() => m_currencySpentData.progress;
+    public int CurrencySpent_GetCurrentAmount() => m_currencySpentData.currentAmount;
+    public long CurrencySpent_GetCheatTime() => m_currencySpentCheatTime;
+
+    public void CurrencySpent_CreateNewData(string id) =>
+        Restart(ref m_currencySpentData, new() { id = id }, out m_currencySpentCheatTime);
+
+    /// <summary>Turns <paramref name="amount"/> spent tokens into <paramref name="value"/> claimed stages.</summary>
+    public void CurrencySpent_IncProgress(int value, int amount)
+    {
+        if (Advance(ref m_currencySpentData.progress, value))
+            m_currencySpentData.currentAmount -= Math.Min(m_currencySpentData.currentAmount, amount);
+    }
+
+    void Restart<T>(ref T record, T fresh, out long cheatTime)
+    {
+        cheatTime = 0;
+        Store(ref record, fresh);
+    }
+
+    bool Advance(ref int progress, int steps) => steps > 0 && Change(ref progress, progress + steps);
+}

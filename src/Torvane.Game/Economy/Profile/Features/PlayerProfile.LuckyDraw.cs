@@ -1,0 +1,73 @@
+namespace Torvane.Economy;
+
+public partial class PlayerProfile
+{
+    const int NoBackupReward = -1;
+
+    LuckyDrawData m_luckyDrawData = new();
+    long m_luckyDrawCheatTime;
+
+    public void LuckyDraw_Reset() => LuckyDraw_CreateNewData("", 0);
+
+    public void LuckyDraw_CreateNewData(string id, int rewardsCount)
+    {
+        Restart(ref m_luckyDrawData, new() { id = id }, out m_luckyDrawCheatTime);
+        AddLuckyDrawRewards(rewardsCount);
+    }
+
+    public string LuckyDraw_GetId() => m_luckyDrawData.id;
+    public long LuckyDraw_GetCheatTime() => m_luckyDrawCheatTime;
+    public int LuckyDraw_GetRewardsCount() => m_luckyDrawData.collectedRewards.Count;
+    public int LuckyDraw_GetClaimedRewardsCount() => m_luckyDrawData.collectedRewards.Count(collected => collected);
+
+    public int LuckyDraw_GetStepIndex() => m_luckyDrawData.stepIndex;
+    public void LuckyDraw_IncStepIndex() => Increase(ref m_luckyDrawData.stepIndex);
+
+    public bool LuckyDraw_HasTakenFreeShot() => m_luckyDrawData.hasTakenFreeShot;
+    public void LuckyDraw_SetTakenFreeShot() => Store(ref m_luckyDrawData.hasTakenFreeShot, true);
+
+    public bool LuckyDraw_HasConfirmedCollectedAllRewards() => m_luckyDrawData.confirmedCollectedAllRewards;
+
+    /// <summary>Written with the next change.</summary>
+    public void LuckyDraw_SetConfirmedCollectedAllRewards() => m_luckyDrawData.confirmedCollectedAllRewards = true;
+
+    public bool LuckyDraw_IsItemCollected(int idx) => m_luckyDrawData.collectedRewards.ElementAtOrDefault(idx);
+
+    public void LuckyDraw_SetItemCollected(int idx)
+    {
+        if (HasIndex(m_luckyDrawData.collectedRewards, idx))
+            Store(ref Entry(m_luckyDrawData.collectedRewards, idx), true);
+    }
+
+    public int LuckyDraw_GetBackupRewardIndex(int idx) =>
+        HasIndex(m_luckyDrawData.backupRewardsIndices, idx) ? m_luckyDrawData.backupRewardsIndices[idx] : NoBackupReward;
+
+    public void LuckyDraw_SetBackupRewardIndex(int rewardIdx, int backupRewardIdx)
+    {
+        if (HasIndex(m_luckyDrawData.backupRewardsIndices, rewardIdx))
+            Store(ref Entry(m_luckyDrawData.backupRewardsIndices, rewardIdx), backupRewardIdx);
+    }
+
+    /// <summary>Follows a change in the live draw's number of rewards. A finished draw gets no new ones.</summary>
+    public void LuckyDraw_AdjustRewardsCount(int amount)
+    {
+        var draw = m_luckyDrawData;
+        if (amount < 0)
+        {
+            draw.collectedRewards = [.. draw.collectedRewards.SkipLast(-amount)];
+            draw.backupRewardsIndices = [.. draw.backupRewardsIndices.SkipLast(-amount)];
+            Store(ref draw.stepIndex, LuckyDraw_GetClaimedRewardsCount());
+        }
+        else if (amount > 0 && !draw.confirmedCollectedAllRewards)
+        {
+            AddLuckyDrawRewards(amount);
+            MarkChanged();
+        }
+    }
+
+    void AddLuckyDrawRewards(int count)
+    {
+        m_luckyDrawData.collectedRewards.AddRange(Enumerable.Repeat(false, count));
+        m_luckyDrawData.backupRewardsIndices.AddRange(Enumerable.Repeat(NoBackupReward, count));
+    }
+}

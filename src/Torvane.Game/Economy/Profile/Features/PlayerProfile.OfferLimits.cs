@@ -1,0 +1,112 @@
+using Quillary;
+using Torvane.Shop;
+using Torvane.Utils;
+
+namespace Torvane.Economy;
+
+// How often each of the partner's limited offers was bought. The callers know when a period ends, and reset the counts.
+public partial class PlayerProfile
+{
+    OrderedDictionary<string, ShopTimeLimitOffer> m_timeLimitOffers = [];
+    OrderedDictionary<string, ShopCountLimitOffer> m_dailyLimitOffers = [];
+    OrderedDictionary<string, ShopCountLimitOffer> m_weekLimitOffers = [];
+    OrderedDictionary<string, ShopCountLimitOffer> m_seasonLimitOffers = [];
+    OrderedDictionary<string, ShopCountLimitOffer> m_countLimitOffers = [];
+
+    /// <summary>Offers whose popup is due, oldest first.</summary>
+    List<string> m_needPopOfferId = [];
+
+    string m_loginDate = "";
+    long m_CurrentStartWeek;
+    long m_currentSeasonEndTime;
+    int m_currentPostponeWeek = -1;
+
+    public OrderedDictionary<string, ShopTimeLimitOffer> GettimeLimitOffers() => m_timeLimitOffers;
+
+    /// <summary>An offer that the player did not have yet also appears in the shop.</summary>
+    public void SetTimeLimitOffers(string key, ShopTimeLimitOffer offer)
+    {
+        bool isNew = !m_timeLimitOffers.ContainsKey(key);
+        Put(m_timeLimitOffers, key, offer);
+        if (isNew)
+            ShopData.ResetOnlineOfferById(key, offer.expirationTime, remain: 1);
+    }
+
+    public bool CanBuyTimeLimitOfferById(string productId) =>
+        m_timeLimitOffers.GetValueOrDefault(productId) is { canBuy: true } offer && CTime.GetUtcSeconds() < offer.expirationTime;
+
+    public OrderedDictionary<string, ShopCountLimitOffer> GetDailyLimitOffer() => m_dailyLimitOffers;
+    public int DailyLimitOfferBuyCount(string productId) => Purchases(m_dailyLimitOffers, productId);
+    public void AddDailyLimitOfferBuyCount(string productId) => CountPurchase(m_dailyLimitOffers, productId);
+
+    public bool CanBuyDailyLimitOffer(string productId, int? totalCount) =>
+        !(m_dailyLimitOffers.GetValueOrDefault(productId)?.buyCount >= totalCount);
+
+    public int GetWeekLimitOffersBuyCount(string productId) => Purchases(m_weekLimitOffers, productId);
+    public void AddWeekLimitOffersBuyCount(string productId) => CountPurchase(m_weekLimitOffers, productId);
+
+    /// <summary>Counted as a change by the <see cref="SetCurrentStartWeek"/> that goes with it.</summary>
+    public void RefreshWeekLimitOffersBuyCount() => m_weekLimitOffers.Clear();
+
+    public OrderedDictionary<string, ShopCountLimitOffer> GetCountLimitOffer() => m_countLimitOffers;
+    public int CountLimitOfferBuyCount(string productId) => Purchases(m_countLimitOffers, productId);
+
+    public void AddCountLimitOfferBuyCount(string productId, long expirationTime, bool lifeTime) =>
+        CountPurchase(m_countLimitOffers, productId, expirationTime, lifeTime);
+
+    public int TimeLimitAndCountLimitOfferBuyCount(string productId, long expirationTime) =>
+        PurchasesInOccurrence(m_countLimitOffers, productId, expirationTime);
+
+    public void AddTimeLimitAndCountLimitOfferBuyCount(string productId, long expirationTime, bool lifeTime) =>
+        CountPurchaseInOccurrence(m_countLimitOffers, productId, expirationTime, lifeTime);
+
+    public int GetSeasonLimitOffersBuyCount(string productId, long expirationTime) =>
+        PurchasesInOccurrence(m_seasonLimitOffers, productId, expirationTime);
+
+    public void AddSeasonLimitOffersBuyCount(string productId, long expirationTime, bool lifeTime) =>
+        CountPurchaseInOccurrence(m_seasonLimitOffers, productId, expirationTime, lifeTime);
+
+    public List<string> GetNeedPopOfferId() => m_needPopOfferId;
+
+    public void SetNeedPopOfferId(string id)
+    {
+        m_needPopOfferId.Remove(id);
+        Append(m_needPopOfferId, id);
+    }
+
+    public string GetLoginDate() => m_loginDate;
+    public void SetLoginDate(string loginDate) => Store(ref m_loginDate, loginDate);
+
+    public long GetCurrentStartWeek() => m_CurrentStartWeek;
+    public void SetCurrentStartWeek(long time) => Store(ref m_CurrentStartWeek, time);
+
+    public long GetCurrentSeasonEndTime() => m_currentSeasonEndTime;
+    public void SetCurrentSeasonEndTime(long endTime) => Store(ref m_currentSeasonEndTime, endTime);
+
+    /// <summary>Whole periods of seven days since the profile was created.</summary>
+    public int GetCurrentPostponeWeek() => (int)((CTime.GetUtcSeconds() - m_appStartTime) / SecondsPerWeek);
+
+    /// <summary>The period that <see cref="SetCurrentPostponeWeek"/> last recorded.</summary>
+    public int GetCurrentPostponeWeekInt() => m_currentPostponeWeek;
+    public void SetCurrentPostponeWeek() => Store(ref m_currentPostponeWeek, GetCurrentPostponeWeek());
+
+    static int Purchases(OrderedDictionary<string, ShopCountLimitOffer> offers, string id) =>
+        offers.GetValueOrDefault(id)?.buyCount ?? 0;
+
+    /// <summary>An occurrence of an offer is known by its expiration.</summary>
+    static int PurchasesInOccurrence(OrderedDictionary<string, ShopCountLimitOffer> offers, string id, long expiration) =>
+        offers.GetValueOrDefault(id)?.expirationTime == expiration ? Purchases(offers, id) : 0;
+
+    void CountPurchase(OrderedDictionary<string, ShopCountLimitOffer> offers, string id, long expiration = 0, bool forLife = false)
+    {
+        offers.TryAdd(id, new ShopCountLimitOffer { id = id, expirationTime = expiration, isLifeLimit = forLife });
+        Increase(ref offers[id].buyCount);
+    }
+
+    void CountPurchaseInOccurrence(OrderedDictionary<string, ShopCountLimitOffer> offers, string id, long expiration, bool forLife)
+    {
+        if (offers.GetValueOrDefault(id)?.expirationTime != expiration)
+            offers.Remove(id);
+        CountPurchase(offers, id, expiration, forLife);
+    }
+}

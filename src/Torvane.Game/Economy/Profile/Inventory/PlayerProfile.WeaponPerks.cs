@@ -1,0 +1,63 @@
+namespace Torvane.Economy;
+
+public partial class PlayerProfile
+{
+    OrderedDictionary<string, WeaponPerkData> m_weaponPerkMap = [];
+    bool m_weaponPerksTooltipSeen;
+
+    public (Perks.Type Perk, int Tier) GetWeaponPerk(string id, bool inGame)
+    {
+        var data = inGame ? GetIngameWeaponPerkData(id) : m_weaponPerkMap.GetValueOrDefault(id);
+        return data == null ? (Perks.Type.None, 0) : (data.perkType, data.perkTier);
+    }
+
+    /// <summary>The weapon's perk in the running match: none while an event imposes its own weapon.</summary>
+    public WeaponPerkData? GetIngameWeaponPerkData(string? id) =>
+        id == null || TLEManager.HasCustomWeapon() ? null : m_weaponPerkMap.GetValueOrDefault(id);
+
+    public void SetWeaponPerk(string id, Perks.Type perk, int tier)
+    {
+        if (m_weaponPerkMap.TryGetValue(id, out var data))
+        {
+            Change(ref data.perkType, perk);
+            Change(ref data.perkTier, tier);
+        }
+        else
+        {
+            Put(m_weaponPerkMap, id, new WeaponPerkData { perkType = perk, perkTier = tier });
+        }
+    }
+
+    public void ResetWeaponPerk(string id) => m_weaponPerkMap.Remove(id);
+    public void ClearWeaponPerks() => m_weaponPerkMap.Clear();
+
+    public bool IsWeaponPerksUnlockedDisplayed(string id) => m_weaponPerkMap.GetValueOrDefault(id) is { unlockedDisplayed: true };
+
+    /// <summary>Showing the unlock notice rolls the weapon's first perk; taking the notice back removes the perk.</summary>
+    public void SetWeaponPerksUnlockedDisplayed(Armory.CaliberType caliber, string id, bool value)
+    {
+        if (!value)
+        {
+            ResetWeaponPerk(id);
+            MarkChanged();
+        }
+        else if (m_weaponPerkMap.TryGetValue(id, out var data))
+        {
+            Change(ref data.unlockedDisplayed, true);
+        }
+        else
+        {
+            var (perk, tier) = Perks.Instance.GetRandomWeaponPerk(caliber, Perks.Type.None);
+            Put(m_weaponPerkMap, id, new WeaponPerkData { unlockedDisplayed = true, perkType = perk, perkTier = tier });
+        }
+    }
+
+    public bool IsPerkTooltipSeen() => m_weaponPerksTooltipSeen;
+    public void SetPerkTooltipSeen(bool value) => Change(ref m_weaponPerksTooltipSeen, value);
+
+    public virtual Perks.Type GetDebugWeaponPerk(Armory.CaliberType caliberType) =>
+        GetWeaponPerk(GetEquippedWeapon(caliberType), inGame: false).Perk;
+
+    public virtual void SetDebugWeaponPerk(Armory.CaliberType caliberType, Perks.Type perk) =>
+        SetWeaponPerk(GetEquippedWeapon(caliberType), perk, tier: 0);
+}

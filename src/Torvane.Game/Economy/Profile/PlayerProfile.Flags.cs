@@ -1,0 +1,109 @@
+using Torvane.Online;
+
+namespace Torvane.Economy;
+
+// Which tutorials the player has finished and which one-time popups were shown. The events' own flags are with the events.
+public partial class PlayerProfile
+{
+    const int WindTutorialArena = 3;
+    const int LeagueLeaderboardSize = 50;
+
+    bool m_boltActionTutorialDone;
+    bool m_semiAutoTutorialDone;
+    bool m_windTutorialDone;
+    bool m_gachaUpgradesTutorialDone;
+    int m_gachaUpgradesTutorialStateId;
+    bool m_equipWeaponTutorialDone;
+    int m_equipWeaponTutorialStateId;
+    bool m_gachaFullSlotsTutorialDone;
+    bool m_tournamentTutorialPlayed;
+
+    bool m_canShowLeagueUpdatePopup;
+    bool m_leaguesUnlockedDisplayed;
+    bool m_tournamentChangedPopupDisplayed;
+    bool m_piggyBankUnlockedDisplayed;
+    bool m_customizationsUnlockedPopupDisplayed;
+    bool m_boostersUnlockedPopupDisplayed;
+    bool m_lotteryUnlockedDisplayed;
+    bool m_battlepassUnlockedPopupDisplayed;
+    bool m_dailyTasksUnlockedDisplayed;
+    bool m_hasReviewed;
+    bool m_showShop = true;
+
+    /// <summary>True once the gift for updating the game was given; a migrated document clears it.</summary>
+    bool m_hasNewUpdateGift = true;
+
+    public bool IsBoltActionTutorialDone() => m_boltActionTutorialDone;
+    public void SetBoltActionTutorialDone(bool done) => Change(ref m_boltActionTutorialDone, done);
+
+    public bool IsSemiAutoTutorialDone() => m_semiAutoTutorialDone;
+    public void SetSemiAutoTutorialDone(bool done) => Change(ref m_semiAutoTutorialDone, done);
+
+    public bool IsWindTutorialDone() => m_windTutorialDone;
+    public void SetWindTutorialDone(bool done) => Change(ref m_windTutorialDone, done);
+    public int GetWindTutorialArenaIndex() => WindTutorialArena;
+
+    public bool IsGachaUpgradesTutorialDone() => m_gachaUpgradesTutorialDone;
+
+    /// <summary>Leagues open with this tutorial, so finishing it also fetches the player's league table.</summary>
+    public void SetGachaUpgradesTutorialDone(bool done)
+    {
+        if (!Change(ref m_gachaUpgradesTutorialDone, done) || OnlineLeaguesManager.Instance.LeagueInfoError())
+            return;
+
+        OnlineManager.Instance.LeaderboardsManager.GetLeaderboardEntry(CurrentLeagueLeaderboard, LeagueLeaderboardSize);
+    }
+
+    public int GetGachaAndUpgradesTutorialStepId() => m_gachaUpgradesTutorialStateId;
+    public void SetGachaAndUpgradesTutorialStepId(int stateId) => Store(ref m_gachaUpgradesTutorialStateId, stateId);
+
+    public bool IsEquipWeaponTutorialDone() => m_equipWeaponTutorialDone;
+    public void SetEquipWeaponTutorialDone(bool done) => Change(ref m_equipWeaponTutorialDone, done);
+
+    public int GetEquipWeaponTutorialStateId() => m_equipWeaponTutorialStateId;
+    public void SetEquipWeaponTutorialStateId(int stateId) => Store(ref m_equipWeaponTutorialStateId, stateId);
+
+    public bool IsGachaFullSlotsTutorialDone() => m_gachaFullSlotsTutorialDone;
+    public void SetGachaFullSlotsTutorialDone(bool done) => Change(ref m_gachaFullSlotsTutorialDone, done);
+
+    public bool IsTournamentTutorialPlayed() => m_tournamentTutorialPlayed;
+    public void SetTournamentTutorialPlayed() => Change(ref m_tournamentTutorialPlayed, true);
+
+    public bool CanShowLeaguesUpdatePopup() => m_canShowLeagueUpdatePopup;
+    public void LeaguesUpdatePopupWasShown() => Store(ref m_canShowLeagueUpdatePopup, false);
+
+    public bool IsLeaguesUnlockDisplayed() => m_leaguesUnlockedDisplayed;
+    public void SetLeaguesUnlockDisplayed(bool value) => Change(ref m_leaguesUnlockedDisplayed, value);
+
+    public bool WasTournamentChangedPopupDisplayed() => m_tournamentChangedPopupDisplayed;
+    public void SetTournamentChangedPopupDisplayed() => Store(ref m_tournamentChangedPopupDisplayed, true);
+
+    public bool IsPiggyBankUnlockDisplayed() => m_piggyBankUnlockedDisplayed;
+    public void SetPiggyBankUnlockDisplayed(bool value) => Change(ref m_piggyBankUnlockedDisplayed, value);
+
+    public bool GetCustomizationsUnlockedPopupDisplayed() => m_customizationsUnlockedPopupDisplayed;
+    public void SetCustomizationsUnlockedPopupDisplayed() => Store(ref m_customizationsUnlockedPopupDisplayed, true);
+
+    public bool GetBoostersUnlockedPopupDisplayed() => m_boostersUnlockedPopupDisplayed;
+    public void SetBoostersUnlockedPopupDisplayed() => Store(ref m_boostersUnlockedPopupDisplayed, true);
+
+    public bool GetLotteryUnlockedDisplayed() => m_lotteryUnlockedDisplayed;
+    public void SetLotteryUnlockedDisplayed() => Store(ref m_lotteryUnlockedDisplayed, true);
+
+    public bool GetBattlePassUnlockedPopupDisplayed() => m_battlepassUnlockedPopupDisplayed;
+    public void SetBattlePassUnlockedPopupDisplayed(bool value) => Change(ref m_battlepassUnlockedPopupDisplayed, value);
+
+    public bool IsDailyTasksUnlockedDisplayed() => m_dailyTasksUnlockedDisplayed;
+    public void SetDailyTasksUnlockedDisplayed(bool value) => Change(ref m_dailyTasksUnlockedDisplayed, value);
+
+    public bool HasNewUpdateGift() => m_hasNewUpdateGift;
+    public void SetNewUpdateGift() => Change(ref m_hasNewUpdateGift, true);
+
+    public bool NeedShowShop() => m_showShop;
+    public void SetWasInShop() => Change(ref m_showShop, false);
+
+    public bool HasReviewed() => m_hasReviewed;
+
+    /// <summary>Not worth an upload of its own: it is written with the next change.</summary>
+    public void SetReviewed() => m_hasReviewed = true;
+}

@@ -1,0 +1,46 @@
+namespace Torvane.Economy;
+
+public partial class PlayerProfile
+{
+    /// <summary>Purchases confirmed online.</summary>
+    List<PendingTransaction> m_onlineTransactions = [];
+
+    /// <summary>Gifts, prizes and every other reward.</summary>
+    List<PendingTransaction> m_offlineTransactions = [];
+
+    /// <summary>Gift codes; kept in memory only.</summary>
+    Queue<PendingTransaction> m_giftCCTransactions = [];
+
+    List<PendingGacha> m_pendingGachas = [];
+
+    public bool HasOnlineTransactions() => m_onlineTransactions.Count > 0;
+    public void AddOnlineTransaction(PendingTransaction transaction) => Append(m_onlineTransactions, transaction);
+    public PendingTransaction? PopOnlineTransaction() => Pop(m_onlineTransactions);
+    public PendingTransactionType GetTopOnlineTransactionType() => TopType(m_onlineTransactions);
+
+    public bool HasOfflineTransactions() => m_offlineTransactions.Count > 0;
+    public void AddOfflineTransaction(PendingTransaction transaction) => Append(m_offlineTransactions, transaction);
+    public PendingTransaction? PopOfflineTransaction() => Pop(m_offlineTransactions);
+    public PendingTransactionType GetTopOfflineTransactionType() => TopType(m_offlineTransactions);
+
+    public bool HasGiftCCTransactions() => m_giftCCTransactions.Count > 0;
+    public void AddGiftCCTransaction(PendingTransaction transaction) => m_giftCCTransactions.Enqueue(transaction);
+    public PendingTransaction? PopGiftCCTransaction() => m_giftCCTransactions.TryDequeue(out var first) ? first : null;
+
+    public bool HasPendingGachas() => m_pendingGachas.Count > 0;
+    public void AddPendingGacha(PendingGacha chest) => Append(m_pendingGachas, chest);
+    public PendingGacha? PopPendingGacha() => Pop(m_pendingGachas);
+
+    static PendingTransactionType TopType(List<PendingTransaction> queue) =>
+        queue.Count > 0 ? queue[0].type : PendingTransactionType.Length;
+
+    T? Pop<T>(List<T> queue) where T : class
+    {
+        if (queue is not [var first, ..])
+            return null;
+
+        queue.RemoveAt(0);
+        MarkChanged();
+        return first;
+    }
+}
