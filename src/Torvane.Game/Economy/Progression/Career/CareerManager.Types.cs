@@ -1,0 +1,136 @@
+namespace Torvane.Economy;
+
+public sealed partial class CareerManager
+{
+    /// <summary>What a career task counts. The tasks table and the profile store the numbers.</summary>
+    public enum TaskType
+    {
+        PlayMatchOneTag,
+        PlayMatchAllTag,
+        WinMatchOneTag,
+        WinMatchAllTag,
+        HitBATargetAbove7,
+        HitBATargetAbove8,
+        Bullseye,
+        HitSATargetCriticalShot,
+        DestroySATarget,
+        WinMatchPrestigeArena,
+        HitBATargetAbove7PrestigeArena,
+        HitBATargetAbove8PrestigeArena,
+        UpgadeWeapon,
+        UpgradeWeapon2Stars,
+        UpgradeWeapon3Stars,
+        UpgradeWeaponMax,
+        Length,
+    }
+
+    public enum TaskStatus
+    {
+        Locked,
+        Doing,
+        Done,
+        Claimed,
+    }
+
+    /// <summary>The reward codes of the ranks table.</summary>
+    public enum RewardType
+    {
+        Coins,
+        Tokens,
+        Collectible,
+        Weapon,
+        Weapon_Common,
+        Weapon_Rare,
+        Weapon_Epic,
+        Weapon_Legendary,
+        Part_Common,
+        Part_Rare,
+        Part_Epic,
+        Part_Legendary,
+        Booster_SmartEye,
+        Booster_eVisor,
+        Booster_ARVision,
+        Booster_CyberEye,
+        Booster_EvilEye,
+        Booster_BlizzardVision,
+        Booster_SantaVision,
+        Booster_LoveSight,
+        Booster_GoldenVisor,
+        Booster_EggVision,
+        Booster_EagleEye,
+        Booster_Boom,
+        Booster_StarsVisor,
+        Booster_Godrays,
+        Booster_BubbleVision,
+        Booster_Undead,
+        Booster_SparkleVision,
+        Booster_SnowShot,
+        Chest_Silver,
+        Chest_Gold,
+        Chest_Platinum,
+        Chest_Champions,
+        Chest_BattlePassCommon,
+        Chest_BattlePassRare,
+        Chest_BattlePassEpic,
+        Chest_BattlePassLegendary,
+        Chest_BattlePassChampions,
+        Chest_Easter,
+        Length,
+    }
+
+    /// <summary>The reward that the table names for a rank.</summary>
+    public sealed class Reward
+    {
+        public PlayerProfile.RewardCardType m_rewardType = PlayerProfile.RewardCardType.Length;
+        public Armory.RarityType m_rarity;
+        public int m_intId = -1;
+        public string? m_stringId;
+        public int m_amount = -1;
+    }
+
+    /// <summary>One rung of the ladder.</summary>
+    public sealed class Rank
+    {
+        public int m_requiredXp;
+
+        /// <summary>The XP of this rank and all before it.</summary>
+        public int m_totalRequiredXp;
+
+        public Reward m_reward = new();
+    }
+
+    /// <summary>One row of the tasks table.</summary>
+    public sealed class TaskData
+    {
+        public TaskType m_type = TaskType.Length;
+        public int m_value;
+        public int m_xp;
+        public Armory.WeaponTag m_weaponTag;
+    }
+
+    /// <summary>A task of the current rank.</summary>
+    public sealed class Task
+    {
+        public TaskType m_type;
+        public long m_currentValue;
+        public int m_targetValue;
+        public int m_rewardedXP;
+        public Armory.WeaponTag m_weaponTag;
+        public TaskStatus m_status;
+    }
+
+    /// <summary>Something the player did that may count toward a career task.</summary>
+    public sealed class TaskItem(TaskType type, long amount = 1)
+    {
+        public TaskType m_type = type;
+        public long m_amount = amount;
+    }
+
+    /// <summary>The saved progress of a task, matched by its type.</summary>
+    public sealed class TaskSaveData
+    {
+        public TaskType m_type;
+        public long m_currentValue;
+        public bool m_isClaimed;
+    }
+}
