@@ -104,7 +104,7 @@ public partial class PlayerProfile
 
     void StartWeapons()
     {
-        foreach (var caliber in s_calibers)
+        foreach (var caliber in Armory.Calibers)
         {
             WeaponsOf(caliber).Clear();
             m_weaponsEquipment[(int)caliber] = "";
@@ -131,8 +131,8 @@ public partial class PlayerProfile
         m_collectibleEquippedBullet = OwnOnly(m_collectibleBulletsMap, catalogue.GetDefaultBullet());
         m_collectibleEquippedTarget = OwnOnly(m_collectibleTargetsMap, catalogue.GetDefaultTarget());
         m_collectibleEquippedEffect = OwnOnly(m_collectibleEffectsMap, catalogue.GetDefaultEffect());
-        m_collectibleEquippedEmoji = [.. catalogue.GetDefaultEmoji()];
-        m_collectibleEquippedTexts = [.. catalogue.GetDefaultTexts()];
+        m_collectibleEquippedEmoji = catalogue.GetDefaultEmoji();
+        m_collectibleEquippedTexts = catalogue.GetDefaultTexts();
         m_collectibleEmojiMap = IdSet(m_collectibleEquippedEmoji);
         m_collectibleTextsMap = IdSet(m_collectibleEquippedTexts);
         m_ingameCollectiblePerks.Clear();
@@ -140,12 +140,11 @@ public partial class PlayerProfile
     }
 
     /// <summary>Leaves the default item, without charges, as the only one owned of its kind, and returns its id.</summary>
-    static string OwnOnly(OrderedDictionary<string, int> owned, string? defaultId)
+    static string OwnOnly(OrderedDictionary<string, int> owned, string defaultId)
     {
         owned.Clear();
-        if (defaultId != null)
-            owned[defaultId] = 0;
-        return defaultId ?? "";
+        owned[defaultId] = 0;
+        return defaultId;
     }
 
     void StartPartnerFeatures()

@@ -46,7 +46,7 @@ public partial class PlayerProfile
     /// <summary>Asks the profile service to accept a name. Without online services the callback is never called.</summary>
     public void CheckPlayerNameClean(string newName, Action<bool, string, bool> onResponseReceived)
     {
-        if (OnlineManager.HasInstance())
+        if (OnlineManager.HasInstance)
             OnlineManager.Instance.ProfileManager.SetDisplayName(newName, onResponseReceived);
     }
 

@@ -58,7 +58,7 @@ public partial class PlayerProfile
     /// <summary>The record with short keys that describes this player to opponents, league lists and analytics.</summary>
     public Dictionary<string, object> GetPlayerStatsDictionary()
     {
-        var stats = new Dictionary<string, object> { ["pP"] = "5", ["pPS"] = ProfilePictureManager.GetPlayerPictureType() };
+        var stats = new Dictionary<string, object> { ["pP"] = "5", ["pPS"] = ProfilePictureManager.Get().GetPlayerPictureType() };
         foreach (var statistic in s_statistics)
             stats[statistic.Key] = statistic.Value(this);
         return stats;

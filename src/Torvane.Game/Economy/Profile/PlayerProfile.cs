@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using Torvane.MP;
 using Torvane.Online;
 using Torvane.Shop;
-using Torvane.Utils;
 
 namespace Torvane.Economy;
 
@@ -36,13 +35,10 @@ public partial class PlayerProfile
         m_prevChangesCount = NeverSaved;
     }
 
-    static readonly LazyInstance<PlayerProfile> s_instance = new(() => new PlayerProfile());
+    /// <summary>The local player's profile.</summary>
+    public static PlayerProfile Instance => Local.Instance.Profile;
 
-    public static PlayerProfile Instance => s_instance.Value;
-
-    public static bool HasInstance() => s_instance.HasValue;
-
-    public static bool DestroyInstance() => s_instance.Destroy();
+    public static bool HasInstance => Local.HasInstance;
 
     /// <summary>
     /// Whether this profile may be uploaded: the stored document has arrived, and it is not one that this build could not read.
@@ -50,6 +46,8 @@ public partial class PlayerProfile
     public bool MayReplaceStoredDocument => m_OnlineDataWasLoaded && !m_storedDocumentRefused;
 
     static CorvaleGameConfig RemoteConfig => CorvaleManager.corvaleGameConfig;
+
+    public static bool DestroyInstance() => Local.DestroyInstance();
 
     public int GetChangesCountSinceStart() => m_changesCount;
 
@@ -73,10 +71,10 @@ public partial class PlayerProfile
             return false;
 
         m_prevChangesCount = m_changesCount;
-        if (ServerManager.HasInstance())
+        if (ServerManager.HasInstance)
             return false;
 
-        if (MayReplaceStoredDocument && OnlineManager.HasInstance())
+        if (MayReplaceStoredDocument && OnlineManager.HasInstance)
         {
             bool refresh = TakeMatchCountRefresh() || corvaleRefresh;
             OnlineManager.Instance.ProfileManager.RegisterProfileToBeSaved(forceOnlineSave, refresh);
@@ -89,7 +87,7 @@ public partial class PlayerProfile
         FirstRun(forceOnline: false);
         MarkChanged();
         ShopInterface.RefreshOnlineData(null);
-        if (m_OnlineDataWasLoaded && m_profileType == ProfileType.deviceProfile && OnlineManager.HasInstance())
+        if (m_OnlineDataWasLoaded && m_profileType == ProfileType.deviceProfile && OnlineManager.HasInstance)
             OnlineManager.Instance.ResetOnlineProfile();
         GameDebug.Log("Player profile was reseted!");
     }
@@ -160,4 +158,10 @@ public partial class PlayerProfile
     static bool HasIndex<T>(List<T> list, int index) => index >= 0 && index < list.Count;
 
     static T[] Fresh<T>(int count) where T : new() => [.. Enumerable.Range(0, count).Select(_ => new T())];
+
+    /// <summary>Holds the one local profile. The profile is no singleton itself, since an opponent is a profile too.</summary>
+    sealed class Local : ProcessSingleton<Local>
+    {
+        public PlayerProfile Profile { get; } = new();
+    }
 }

@@ -4,6 +4,7 @@ namespace Quillary;
 [NotBuilt]
 public static class QYTimeUtil
 {
+    public static long localTime => CTime.GetUtcMilliseconds();
     public static DateTime Now => Platform.LocalNow;
 
     public static DateTime UtcNow => Platform.LocalNow;

@@ -61,7 +61,7 @@ public static partial class ShopInterface
     public static (ChestType chestType, int arenaId) CRM_TranslateChestDefinition(string name)
     {
         string rest = name[CHEST_PREFIX.Length..];
-        int topArena = PlayerProfile.Instance.m_unlockedArenas - 1;
+        int topArena = PlayerProfile.Instance.GetUnlockedArenas() - 1;
         if (s_tournamentChests.TryGetValue(rest, out ChestType tournamentChest))
             return (tournamentChest, topArena);
 
@@ -76,7 +76,7 @@ public static partial class ShopInterface
         }
 
         if (rest == "survival")
-            return (ChestType.Survival, SurvivalTLEManager.HasInstance ? PlayerProfile.Instance.m_survivalPlayerInfo.stage : 0);
+            return (ChestType.Survival, SurvivalTLEManager.HasInstance ? PlayerProfile.Instance.GetSurvivalPlayerInfo().stage : 0);
 
         ChestType type = rest switch
         {

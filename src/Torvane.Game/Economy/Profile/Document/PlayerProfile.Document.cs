@@ -16,7 +16,7 @@ public partial class PlayerProfile
         var text = new StringWriter();
         using var writer = new JsonTextWriter(text)
         {
-            Formatting = prettyPrint ? Formatting.Indented : Formatting.None,
+            Formatting = prettyPrint ? Newtonsoft.Json.Formatting.Indented : default,
             StringEscapeHandling = StringEscapeHandling.EscapeNonAscii,
         };
         writer.WriteStartObject();

@@ -96,13 +96,13 @@ public partial class PlayerProfile
     }
 
     static int BattlePassTier() =>
-        ChallengesManager.HasInstance() && ChallengesManager.Instance.m_currentSeason != null
+        ChallengesManager.HasInstance && ChallengesManager.Instance.m_currentSeason != null
             ? ChallengesManager.Instance.GetCurrentTier()
             : 0;
 
     List<SerializedJsonCaliber> WriteCalibers() =>
     [
-        .. s_calibers.Select(caliber => new SerializedJsonCaliber
+        .. Armory.Calibers.Select(caliber => new SerializedJsonCaliber
         {
             equipment = GetEquippedWeapon(caliber),
             weapons = [.. WeaponsOf(caliber).Select(owned => WriteWeapon(owned.Key, owned.Value))],
@@ -115,7 +115,7 @@ public partial class PlayerProfile
     /// <summary>A caliber keeps what it has where the document names no known equipment, or no weapons at all.</summary>
     void ReadCalibers(List<SerializedJsonCaliber> calibers)
     {
-        foreach (var (caliber, saved) in s_calibers.Zip(calibers))
+        foreach (var (caliber, saved) in Armory.Calibers.Zip(calibers))
         {
             if (Armory.Instance.WeaponExists(caliber, saved.equipment))
                 m_weaponsEquipment[(int)caliber] = saved.equipment;
@@ -152,7 +152,7 @@ public partial class PlayerProfile
 
     void ReadEquippedReticle(string id)
     {
-        m_collectibleEquippedReticle = id != "" ? id : Collectibles.Instance.GetDefaultReticle() ?? "";
+        m_collectibleEquippedReticle = id != "" ? id : Collectibles.Instance.GetDefaultReticle();
         if (m_collectibleReticlesMap.Count == 0)
             m_collectibleReticlesMap[m_collectibleEquippedReticle] = 0;
     }

@@ -1,5 +1,3 @@
-using Torvane.Utils;
-
 namespace Torvane.Economy;
 
 // Every save version that added members has a step that gives their fields a first value. A new player runs all steps; an older
@@ -141,7 +139,7 @@ public partial class PlayerProfile
         m_lotteryWheelEndMilestoneCooldown = m_lastDailyTasksResetTime = m_dailyTasksCheatTime = m_blackjackCheatTime = 0;
         m_leaguesUnlockedDisplayed = m_dailyTasksUnlockedDisplayed = m_lastBattlePassPremiumShownPopupOnStartup = false;
         m_playerAvatar = "";
-        m_tournamentPlayerInfo.stage = 0;
+        m_tournamentPlayerInfo.stage = TournamentStage.Final;
     }
 
     void FirstRun_BiggerThan_063()

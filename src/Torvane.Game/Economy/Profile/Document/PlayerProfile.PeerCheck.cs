@@ -15,7 +15,7 @@ public partial class PlayerProfile
         if (calibers.Count != CaliberCount)
             yield return $"it has {calibers.Count} calibers";
 
-        foreach (var (caliber, saved) in s_calibers.Zip(calibers))
+        foreach (var (caliber, saved) in Armory.Calibers.Zip(calibers))
         {
             var known = saved.weapons.FindAll(weapon => Armory.Instance.WeaponExists(caliber, weapon.key));
             if (known.FindLast(weapon => weapon.key == saved.equipment) is not { level: >= 1 })

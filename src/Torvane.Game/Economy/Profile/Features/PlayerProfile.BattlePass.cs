@@ -145,7 +145,7 @@ public partial class PlayerProfile
     public void SetBattlePassPremiumShownPopupOnStartup(bool value) => Change(ref m_lastBattlePassPremiumShownPopupOnStartup, value);
 
     static BattlepassRewardSaveData Drawn(int tier, BattlePassReward reward) =>
-        new() { m_tier = tier, m_rarity = reward.m_rarity, m_id = reward.m_intId, m_stringId = reward.m_stringId };
+        new() { m_tier = tier, m_rarity = (int)reward.m_rarity, m_id = reward.m_intId, m_stringId = reward.m_stringId };
 
     ChallengePeriodSaveData? ChallengesOf(ChallengeTimePeriod period) => period switch
     {

@@ -1,5 +1,3 @@
-using Torvane.Utils;
-
 namespace Torvane.Economy;
 
 // The daily login, the daily deals and the other small rewards that are counted by the day.
@@ -75,7 +73,7 @@ public partial class PlayerProfile
     void CountDealTaken(ref int count)
     {
         Increase(ref count);
-        if (DailyTasksManager.HasInstance())
+        if (DailyTasksManager.HasInstance)
             DailyTasksManager.Instance.HandleChallengeItem(new DailyChallengeItem(DailyTasksManager.DailyTaskType.GetDailyDealsItem));
     }
 }

@@ -14,7 +14,7 @@ public partial class PlayerProfile
     bool m_freeChestAvailableTracking;
 
     /// <summary>New players have a longer table, so an index that was valid yesterday may lie beyond today's.</summary>
-    int[] FreeChestWaits => ProfileSeconds > NewPlayerSeconds
+    List<int> FreeChestWaits => ProfileSeconds > NewPlayerSeconds
         ? RemoteConfig.ChestTimeSettings.FreeChestOpenTimes
         : RemoteConfig.ChestTimeSettings.FreeChestOpenTimesLessThanThree;
 
@@ -44,5 +44,5 @@ public partial class PlayerProfile
     public bool IsFreeChestAvailableTracking() => m_freeChestAvailableTracking;
     public void SetFreeChestAvailableTracking(bool value) => Store(ref m_freeChestAvailableTracking, value);
 
-    int WithinFreeChestWaits(int index) => Math.Min(index, FreeChestWaits.Length - 1);
+    int WithinFreeChestWaits(int index) => Math.Min(index, FreeChestWaits.Count - 1);
 }

@@ -1,6 +1,5 @@
 using Quillary;
 using Torvane.Debugging;
-using Torvane.Utils;
 
 namespace Torvane.Economy;
 
@@ -14,7 +13,7 @@ public partial class PlayerProfile
 
     /// <summary>Empty while the league tiers have not arrived.</summary>
     string CurrentLeagueLeaderboard =>
-        OnlineLeaguesManager.Instance.m_leagueTiers.ElementAtOrDefault(m_league)?.details?.Tournament?.Leaderboard?.Name ?? "";
+        OnlineLeaguesManager.Instance.m_leagueTiers.ElementAtOrDefault(m_league)?.details.Tournament.Leaderboard.Name ?? "";
 
     public int GetLeague() => m_league;
     public bool IsInFirstLeague() => m_league == 0;

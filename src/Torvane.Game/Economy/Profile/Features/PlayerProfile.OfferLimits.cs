@@ -1,6 +1,5 @@
 using Quillary;
 using Torvane.Shop;
-using Torvane.Utils;
 
 namespace Torvane.Economy;
 

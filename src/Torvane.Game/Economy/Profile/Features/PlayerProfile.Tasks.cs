@@ -71,7 +71,7 @@ public partial class PlayerProfile
     {
         var saved = m_careerTasks.Find(candidate => candidate.m_type == task.m_type);
         if (saved == null)
-            Append(m_careerTasks, saved = new CareerManager.TaskSaveData(task.m_type));
+            Append(m_careerTasks, saved = new CareerManager.TaskSaveData { m_type = task.m_type });
 
         Change(ref saved.m_currentValue, task.m_currentValue);
         Change(ref saved.m_isClaimed, task.m_status == CareerManager.TaskStatus.Claimed);

@@ -1,5 +1,4 @@
 using Quillary;
-using Torvane.Utils;
 
 namespace Torvane.Economy;
 

@@ -162,7 +162,7 @@ public partial class PlayerProfile
     /// <summary>For the debug tools: every weapon that is not equipped has to be built again.</summary>
     public void LockAllNotEquippedWeapons()
     {
-        foreach (var caliber in s_calibers)
+        foreach (var caliber in Calibers)
         {
             foreach (var (id, data) in WeaponsOf(caliber).Where(owned => owned.Key != GetEquippedWeapon(caliber)))
             {
@@ -222,7 +222,7 @@ public partial class PlayerProfile
             RarityType.Legendary => DailyTasksManager.AchievementType.UpgradeLegendaryWeapon,
             _ => null,
         };
-        if (achievement is { } type && DailyTasksManager.HasInstance())
+        if (achievement is { } type && DailyTasksManager.HasInstance)
             DailyTasksManager.Instance.HandleChallengeItem(new AchievementChallengeItem(type, level));
     }
 

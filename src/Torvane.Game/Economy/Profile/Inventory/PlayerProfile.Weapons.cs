@@ -7,8 +7,6 @@ public partial class PlayerProfile
 {
     const int CaliberCount = (int)CaliberType.Length;
 
-    static readonly CaliberType[] s_calibers = Enum.GetValues<CaliberType>()[..CaliberCount];
-
     /// <summary>The owned weapons of each caliber, in the order they were obtained.</summary>
     readonly OrderedDictionary<string, WeaponData>[] m_weaponsMap = Fresh<OrderedDictionary<string, WeaponData>>(CaliberCount);
 
@@ -42,7 +40,7 @@ public partial class PlayerProfile
     {
         CaliberType.BA_ShortRange => false,
         CaliberType.SG_ShortRange => !m_huntingModeUnlocked,
-        _ => m_unlockedArenas < RoundsConfigManager.Get().CaliberUnlockArena[(int)caliber],
+        _ => m_unlockedArenas < RoundsConfigManager.Get().GetCaliberUnlockArena(caliber),
     };
 
     /// <summary>The equipped bolt-action weapon of the longest range that is unlocked.</summary>

@@ -48,13 +48,13 @@ public partial class PlayerProfile
             case RewardCardType.WildCard:
                 GrantWildCards(reward);
                 break;
-            case RewardCardType.PremiumBattlepass when ChallengesManager.HasInstance():
+            case RewardCardType.PremiumBattlepass when ChallengesManager.HasInstance:
                 ChallengesManager.Instance.UnlockBattlePassPremium(amount);
                 break;
             case RewardCardType.PremiumBattlepass:
                 SetBattlePassPremiumUnlocked(true);
                 break;
-            case RewardCardType.QL_TrophyPass when PassManager.HasInstance():
+            case RewardCardType.QL_TrophyPass when PassManager.HasInstance:
                 PassManager.GetInstance().UnlockTrophyPassPremium();
                 break;
             case RewardCardType.QL_TrophyPass:
@@ -80,13 +80,13 @@ public partial class PlayerProfile
     {
         switch (type)
         {
-            case RewardCardType.ScoreAttackEntry when ScoreAttackManager.HasInstance():
+            case RewardCardType.ScoreAttackEntry when ScoreAttackManager.HasInstance:
                 ScoreAttackManager.Instance.AddScoreAttackTickets(amount, isPremium: true);
                 break;
             case RewardCardType.ScoreAttackEntry:
                 AddScoreAttackTicketsPremium(amount);
                 break;
-            case RewardCardType.BlackjackPremiumEntry when BlackjackTLEManager.HasInstance():
+            case RewardCardType.BlackjackPremiumEntry when BlackjackTLEManager.HasInstance:
                 BlackjackTLEManager.Instance.OnBlackjackPremiumEntry();
                 break;
             case RewardCardType.BlackjackPremiumEntry:
@@ -99,13 +99,13 @@ public partial class PlayerProfile
                 var (powerup, count) = ShopInterface.UncompressSurvivalPowerupIntData(amount);
                 JoinedSurvivalEvent(type)?.AddPowerup(powerup, count);
                 break;
-            case RewardCardType.HuntingIntroEnergy when HuntingIntroTLEManager.HasInstance():
+            case RewardCardType.HuntingIntroEnergy when HuntingIntroTLEManager.HasInstance:
                 HuntingIntroTLEManager.Instance.AddEnergy(amount, hasCapping: false);
                 break;
             case RewardCardType.HuntingIntroEnergy:
                 Increase(ref m_huntingIntroPlayerInfo.energy, amount);
                 break;
-            case RewardCardType.HuntingEnergy when HuntingTLEManager.HasInstance():
+            case RewardCardType.HuntingEnergy when HuntingTLEManager.HasInstance:
                 HuntingTLEManager.Instance.AddEnergy(amount, hasCapping: false);
                 break;
             case RewardCardType.HuntingEnergy:
@@ -206,7 +206,7 @@ public partial class PlayerProfile
 
     static SurvivalTLEManager? JoinedSurvivalEvent(RewardCardType rewardType)
     {
-        if (!SurvivalTLEManager.HasInstance())
+        if (!SurvivalTLEManager.HasInstance)
             GameDebug.LogError($"AddReward {rewardType} but Survival TLE Manager isn't instantiated!");
         else if (!SurvivalTLEManager.Instance.IsEventJoined())
             GameDebug.LogError($"AddReward {rewardType} but Survival event isn't joined!");

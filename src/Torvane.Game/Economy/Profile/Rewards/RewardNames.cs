@@ -35,11 +35,11 @@ static class RewardNames
         ["survival_coins"] = RewardCardType.SurvivalCoins,
     };
 
-    static readonly Dictionary<string, SurvivalPowerup.Type> s_powerups = new()
+    static readonly Dictionary<string, SurvivalPowerups.PowerupType> s_powerups = new()
     {
-        ["survival_powerup_slowtime"] = SurvivalPowerup.Type.SlowMotion,
-        ["survival_powerup_shield"] = SurvivalPowerup.Type.OjectiveShield,
-        ["survival_powerup_multishot"] = SurvivalPowerup.Type.Multishot,
+        ["survival_powerup_slowtime"] = SurvivalPowerups.PowerupType.SlowMotion,
+        ["survival_powerup_shield"] = SurvivalPowerups.PowerupType.OjectiveShield,
+        ["survival_powerup_multishot"] = SurvivalPowerups.PowerupType.Multishot,
     };
 
     /// <summary>A name that matches nothing is taken for a weapon id, which is checked when it is granted.</summary>
@@ -62,7 +62,7 @@ static class RewardNames
 
     static int LastArenaEntryFee() => Armory.Instance.GetArenaInfo(Instance.GetUnlockedArenas() - 1)?.entry_fee ?? 0;
 
-    static (RewardCardType, string, int) Powerup(SurvivalPowerup.Type type, int count) =>
+    static (RewardCardType, string, int) Powerup(SurvivalPowerups.PowerupType type, int count) =>
         (RewardCardType.SurvivalPowerup, "", ShopInterface.CompressSurvivalPowerupIntData(type, count));
 
     static (RewardCardType, string, int) Collectible(string kindAndId, int value)

@@ -32,7 +32,7 @@ public sealed partial class Save
 
     public bool CanShowPushNotifications() => m_pnState switch
     {
-        PNState.None => PlayerProfile.Instance.GetOpenedChestsCount() == CHESTS_BEFORE_FIRST_REQUEST,
+        PNState.None => PlayerProfile.Instance.GetUnlockedChests() == CHESTS_BEFORE_FIRST_REQUEST,
         PNState.AskLater => ProfileAge - m_pnLastTime >= SECONDS_BEFORE_SECOND_REQUEST,
         _ => false,
     };

@@ -1,0 +1,8 @@
+namespace Torvane.Economy;
+
+/// <summary>Runs the hall of fame.</summary>
+[NotBuilt]
+public sealed partial class HOFManager : ProcessSingleton<HOFManager>
+{
+    public void OnFeatureUnlocked() { }
+}

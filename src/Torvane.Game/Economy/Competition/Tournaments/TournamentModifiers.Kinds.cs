@@ -1,0 +1,14 @@
+namespace Torvane.Economy;
+
+public partial class TournamentModifiers
+{
+    public enum Type
+    {
+        None,
+        Haze,
+        Storm,
+        Pandemonium,
+        Earthquake,
+        Durability,
+    }
+}

@@ -1,0 +1,8 @@
+namespace Torvane.Economy;
+
+/// <summary>Runs the weekly tournaments.</summary>
+[NotBuilt]
+public sealed partial class Tournaments : ProcessSingleton<Tournaments>
+{
+    public int GetTiersCount() => 0;
+}

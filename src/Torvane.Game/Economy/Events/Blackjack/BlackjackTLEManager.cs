@@ -1,0 +1,10 @@
+namespace Torvane.Economy;
+
+/// <summary>Runs the card-game event.</summary>
+[NotBuilt]
+public sealed partial class BlackjackTLEManager : ProcessSingleton<BlackjackTLEManager>
+{
+    public (int m_initialLives, long m_duration) m_config;
+    public void UpdateEndTime(BlackjackPlayerInfo info) => info.endTime = info.startTime + m_config.m_duration;
+    public void OnBlackjackPremiumEntry() { }
+}

@@ -1,0 +1,8 @@
+namespace Torvane.Economy;
+
+/// <summary>Runs the hunting introduction.</summary>
+[NotBuilt]
+public sealed partial class HuntingIntroTLEManager : ProcessSingleton<HuntingIntroTLEManager>
+{
+    public void AddEnergy(int amount, bool hasCapping) { }
+}

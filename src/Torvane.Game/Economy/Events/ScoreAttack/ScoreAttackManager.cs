@@ -1,0 +1,9 @@
+namespace Torvane.Economy;
+
+/// <summary>Runs the score-attack event.</summary>
+[NotBuilt]
+public sealed partial class ScoreAttackManager : ProcessSingleton<ScoreAttackManager>
+{
+    public static void UpdateEndTime(ScoreAttackPlayerInfo info) => info.endTime = info.startTime + 86_400;
+    public void AddScoreAttackTickets(int count, bool isPremium) { }
+}

@@ -1,0 +1,9 @@
+namespace Torvane.UI.InGame;
+
+/// <summary>Plays the match tutorials.</summary>
+[NotBuilt]
+public sealed class TutorialManager
+{
+    public static TutorialManager? instance => null;
+    public bool IsTutorialPlaying() => false;
+}
