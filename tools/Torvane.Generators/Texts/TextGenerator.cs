@@ -45,7 +45,8 @@ public sealed class TextGenerator : IIncrementalGenerator
         void Fail(Location location, string message) => context.ReportDiagnostic(Diagnostic.Create(s_badText, location, message));
 
         foreach (var file in files.Where(file => s_languages.All(language => language.Code != TextFile.LanguageOf(file.Path))))
-            Fail(Location.Create(file.Path, default, default), "A text file is named <feature>.<language>.txt, such as shop.en.txt");
+            Fail(Location.Create(file.Path, default, default),
+                "A text file is named <feature>.<language>.txt, such as shop.en.txt");
 
         List<TextEntry> Read(string language) => WithoutDuplicates(files
             .Where(file => TextFile.LanguageOf(file.Path) == language)
@@ -122,5 +123,8 @@ public sealed class TextGenerator : IIncrementalGenerator
 
     static string Json(IEnumerable<TextEntry?> entries, Dictionary<string, string> translation) => "[" + string.Join(",", entries
         .Select(entry => entry == null ? "" : translation.TryGetValue(entry.Name, out var text) ? text : entry.Text)
-        .Select(text => "\"" + text.Replace("\\", @"\\").Replace("\"", "\\\"").Replace("\n", @"\n").Replace("\t", @"\t") + "\"")) + "]";
+        .Select(Quote)) + "]";
+
+    static string Quote(string text) =>
+        "\"" + text.Replace("\\", @"\\").Replace("\"", "\\\"").Replace("\n", @"\n").Replace("\t", @"\t") + "\"";
 }

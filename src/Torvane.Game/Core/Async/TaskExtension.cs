@@ -4,7 +4,8 @@ namespace Torvane.Utils;
 public static class TaskExtension
 {
     public static Task CallAsync<TResult, TException>(Func<CancellationToken, Task<TResult>> task,
-        Action<TResult> completionCallback, Action<TException> errorCallback, CancellationToken ct) where TException : Exception =>
+        Action<TResult> completionCallback, Action<TException> errorCallback, CancellationToken ct)
+            where TException : Exception =>
         CallAsync(async token => completionCallback(await task(token)), errorCallback, ct);
 
     public static async Task CallAsync<TException>(Func<CancellationToken, Task> task, Action<TException> errorCallback,

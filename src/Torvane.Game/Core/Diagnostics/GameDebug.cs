@@ -68,7 +68,8 @@ public static class GameDebug
         Assert(condition, Format(format, arguments));
 
     [Conditional(VERBOSE)]
-    public static void LogAssertion(object? message, object? context = null) => LogWarning($"Assertion failed: {message}", context);
+    public static void LogAssertion(object? message, object? context = null) =>
+        LogWarning($"Assertion failed: {message}", context);
 
     [Conditional(VERBOSE)]
     public static void LogAssertionFormat(string format, params object?[] arguments) => LogAssertion(Format(format, arguments));

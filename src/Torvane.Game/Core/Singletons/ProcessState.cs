@@ -1,6 +1,8 @@
 namespace Torvane.Utils;
 
-/// <summary>Knows how to put the game's static state back as it was when the process started, so that tests start fresh.</summary>
+/// <summary>
+/// Knows how to put the game's static state back as it was when the process started, so that tests start fresh.
+/// </summary>
 public static class ProcessState
 {
     static readonly List<Action> s_resets = [];

@@ -20,7 +20,8 @@ public static class Patch
     /// <summary>One step of a patch. Counts are in UTF-16 code units.</summary>
     public readonly record struct Diff(Operation operation, int count, string text = "");
 
-    public static string ApplyPatch(string old, string? patch) => GenerateDiffs(patch) is { } diffs ? GeneratePatch(old, diffs) : old;
+    public static string ApplyPatch(string old, string? patch) =>
+        GenerateDiffs(patch) is { } diffs ? GeneratePatch(old, diffs) : old;
 
     public static List<Diff>? GenerateDiffs(string? patch)
     {

@@ -6,4 +6,5 @@ public sealed class QYSdkMgr
 {
     public (string roleId, string roleName) roleInfo = ("", "");
     public static QYSdkMgr getInstance() => new();
+    public event Action OnLogoutEvent { add { } remove { } }
 }

@@ -5,4 +5,6 @@ namespace Torvane.Economy;
 public sealed partial class Tournaments : ProcessSingleton<Tournaments>
 {
     public int GetTiersCount() => 0;
+    public int GetRoundEndedNotificationTime() => -1;
+    public int GetTournamentStartedNotificationTime() => -1;
 }

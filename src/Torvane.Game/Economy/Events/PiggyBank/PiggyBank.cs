@@ -10,4 +10,5 @@ public sealed partial class PiggyBank : ProcessSingleton<PiggyBank>
     public int GetStartingValue() => 0;
     public int GetCappingValue() => 0;
     public int GetHCPerMatchValue() => 0;
+    public bool IsFull() => false;
 }

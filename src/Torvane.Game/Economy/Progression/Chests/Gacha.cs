@@ -5,4 +5,6 @@ namespace Torvane.Economy;
 public sealed partial class Gacha : ProcessSingleton<Gacha>
 {
     public int GetChestTotalTime(ChestType chestType, int cycleIdx, int arenaId) => 0;
+    public static string GetChestTitleText(ChestType chestType) => "";
+    public void OnCorvaleRefreshHuntingUnlockedFirst() { }
 }

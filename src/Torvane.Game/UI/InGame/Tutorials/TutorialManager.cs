@@ -6,4 +6,5 @@ public sealed class TutorialManager
 {
     public static TutorialManager? instance => null;
     public bool IsTutorialPlaying() => false;
+    public static bool IsTutorialDone(TutorialType tutorialType) => false;
 }

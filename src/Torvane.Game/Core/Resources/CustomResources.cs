@@ -1,0 +1,25 @@
+namespace Torvane;
+
+/// <summary>Loads what ships with the game, by path, and makes instances of templates.</summary>
+public static class CustomResources
+{
+    /// <summary>Null when there is no such asset of that type.</summary>
+    public static T? Load<T>(string path) where T : class => Assets.Load<T>(path);
+
+    /// <summary>A new instance of the template at a path, which has to exist.</summary>
+    public static Node Instantiate(string path, Node? parent = null) => Templates.Get(path).Instantiate(parent);
+
+    /// <summary>The behaviour on the root of a new instance of the template at a path.</summary>
+    public static T Instantiate<T>(string path, Node? parent = null) where T : class =>
+        Templates.Get<T>(path).Instantiate(parent);
+
+    public static T Instantiate<T>(string path, Vector3 position, Quaternion rotation, Node? parent = null) where T : class =>
+        Templates.Get<T>(path).Instantiate(position, rotation, parent);
+
+    /// <summary>Collects what the closed scenes left behind, while the loading screen hides the pause.</summary>
+    public static Task UnloadUnusedAssets()
+    {
+        GC.Collect();
+        return Clock.NextFrame();
+    }
+}

@@ -1,0 +1,211 @@
+using Torvane.MP;
+using Torvane.UI;
+using Torvane.UI.InGame;
+using static Torvane.Economy.Armory;
+
+namespace Torvane;
+
+public sealed partial class RoundsConfigManager
+{
+    public const int MAX_STRIKE_FOR_SAME_ROUND = 3;
+    public const int MAX_STRIKE_FOR_SAME_NON_BA_ROUND = 2;
+
+    /// <summary>The match whose rounds are being chosen.</summary>
+    readonly record struct Match(int ArenaId, ArenaConfig Arena, MatchType Type)
+    {
+        public bool IsTournament => Type == MatchType.Tournament;
+
+        public bool HasHunting => IsHuntingAvailable && (!IsTournament || Profile.IsHuntingTutorialDone());
+
+        public bool Allows(CaliberType caliber) => caliber != CaliberType.SG_ShortRange || HasHunting;
+
+        public bool IsLocked(CaliberType caliber) => IsTournament && Profile.IsCaliberLocked(caliber);
+
+        // A tournament plays no tutorial, so it avoids the classes that still need theirs.
+        public bool AwaitsTutorial(CaliberType caliber) => IsTournament && GetWeaponClass(caliber) switch
+        {
+            WeaponClass.SemiAuto => !Profile.IsSemiAutoTutorialDone(),
+            WeaponClass.Shotgun => !Profile.IsHuntingTutorialDone(),
+            _ => false,
+        };
+    }
+
+    /// <summary>How many progression matches in a row played a weapon class.</summary>
+    readonly record struct Strike(WeaponClass Class, int Count)
+    {
+        public Strike After(CaliberType played) => new(GetWeaponClass(played), GetWeaponClass(played) == Class ? Count + 1 : 1);
+    }
+
+    static CRandom s_random = new(CRandom.NewSeed());
+    static WeightedRandomGenerator<CaliberType> s_randomGeneratorBA = new(s_random.GetSeed());
+    static WeightedRandomGenerator<CaliberType> s_randomGeneratorOther = new();
+
+    Strike m_lastRound = new(WeaponClass.Length, 0);
+    Strike m_lastNonBaRound = new(WeaponClass.Length, 0);
+    int m_unlockedCalibersMask;
+
+    public static void SetRandomSeed(ulong seed)
+    {
+        s_random = new CRandom(seed);
+        s_randomGeneratorBA = new WeightedRandomGenerator<CaliberType>(seed);
+        s_randomGeneratorOther = new WeightedRandomGenerator<CaliberType>(seed);
+    }
+
+    /// <summary>The bits (1 &lt;&lt; caliber) of the rounds that are there because the player has never played them.</summary>
+    public int GetUnlockedCalibersMask() => m_unlockedCalibersMask;
+
+    public void ChooseRoundCalibers(int arenaId, MatchType matchType, bool adjustNonBARoundBasedOnStrike)
+    {
+        var match = new Match(arenaId, GetArena(arenaId), matchType);
+        roundCaliberTypes.Clear();
+        m_unlockedCalibersMask = 0;
+
+        if (!match.IsTournament && TutorialCaliber(match) is { } tutorial)
+        {
+            roundCaliberTypes.Add(tutorial);
+        }
+        else if (Remote.AbTestSingleRoundPerMatch)
+        {
+            if (SingleRoundIsSecond(match, adjustNonBARoundBasedOnStrike))
+                AddSecondRound(match, adjustNonBARoundBasedOnStrike);
+            // The second round may have no candidate, and a match needs a round.
+            if (roundCaliberTypes.Count == 0)
+                AddFirstRound(match);
+        }
+        else
+        {
+            AddFirstRound(match);
+            AddSecondRound(match, adjustNonBARoundBasedOnStrike);
+        }
+    }
+
+    public void ChooseTournamentRoundCalibers(int arenaId) => ChooseRoundCalibers(arenaId, MatchType.Tournament, true);
+
+    /// <summary>A preview of the next tournament match, which leaves the current rounds and the weighted draws alone.</summary>
+    public List<CaliberType> GetTournamentRandomCaliberTypes(int arenaId)
+    {
+        CaliberType[] current = [.. roundCaliberTypes];
+        s_randomGeneratorBA.SnapshotRandomSeed();
+        s_randomGeneratorOther.SnapshotRandomSeed();
+
+        ChooseRoundCalibers(arenaId, MatchType.Tournament, false);
+        List<CaliberType> preview = [.. roundCaliberTypes];
+
+        s_randomGeneratorBA.RestoreRandomSeedFromSnapshot();
+        s_randomGeneratorOther.RestoreRandomSeedFromSnapshot();
+        SetRounds(current);
+        return preview;
+    }
+
+    /// <summary>Counts the classes that the starting match plays, so that later matches can alternate.</summary>
+    public void OnMatchStart()
+    {
+        if (Loadout.matchType != MatchType.Progression)
+            return;
+
+        if (Remote.AbTestSingleRoundPerMatch && roundCaliberTypes.Count > 0)
+            m_lastRound = m_lastRound.After(roundCaliberTypes[0]);
+
+        var nonBaRound = roundCaliberTypes.FindIndex(caliber => GetWeaponClass(caliber) != WeaponClass.BoltAction);
+        if (IsHuntingAvailable && nonBaRound >= 0)
+            m_lastNonBaRound = m_lastNonBaRound.After(roundCaliberTypes[nonBaRound]);
+    }
+
+    CaliberType? TutorialCaliber(Match match)
+    {
+        var arena = match.Arena;
+        if (arena.Tutorial is TutorialType.BoltAction or TutorialType.Wind && !TutorialManager.IsTutorialDone(arena.Tutorial))
+            return CaliberType.BA_ShortRange;
+
+        var semiAutoDue = cheatForceRoundType == CheatForceRoundType.SemiAuto || !Profile.IsSemiAutoTutorialDone();
+        if (semiAutoDue && (arena.Tutorial == TutorialType.SemiAutomatic || arena.CanDrawSecond(CaliberType.SA_ShortRange)))
+            return CaliberType.SA_ShortRange;
+
+        var huntingDue = cheatForceRoundType == CheatForceRoundType.Hunting || !Profile.IsHuntingTutorialDone();
+        return huntingDue && match.HasHunting && arena.CanDrawSecond(CaliberType.SG_ShortRange)
+            ? CaliberType.SG_ShortRange
+            : null;
+    }
+
+    bool SingleRoundIsSecond(Match match, bool adjust)
+    {
+        if (match.Arena.Other_Rounds.Length == 0)
+            return false;
+        if (adjust && m_lastRound.Count >= MAX_STRIKE_FOR_SAME_ROUND)
+            return m_lastRound.Class == WeaponClass.BoltAction;
+
+        var draw = s_random.Range(0, 100);
+        GameDebug.LogFormat(
+            "AbTestSingleRoundPerMatch: Random value {0} | lastRoundWeaponClass {1} | lastRoundWeaponClassStrike {2}",
+            draw, m_lastRound.Class, m_lastRound.Count);
+        return draw < 50;
+    }
+
+    void AddFirstRound(Match match)
+    {
+        if (AddDebugRound(GetDebug1stRoundCaliber(match.ArenaId)) || AddFirstPlays(match, match.Arena.FirstRound))
+            return;
+
+        Fill(s_randomGeneratorBA, match.Arena.FirstRound.Where(entry => !match.IsLocked(entry.Caliber)));
+        GameDebug.AssertFormat(!s_randomGeneratorBA.IsEmpty(),
+            "RoundsConfigManager: Could not find a BA caliber type for arena #{0}!", match.ArenaId);
+        roundCaliberTypes.Add(s_randomGeneratorBA.GetRandom());
+    }
+
+    void AddSecondRound(Match match, bool adjust)
+    {
+        var entries = match.Arena.SecondRound.Where(entry => !match.AwaitsTutorial(entry.Caliber));
+        if (AddDebugRound(GetDebug2ndRoundCaliber(match.ArenaId)) || AddFirstPlays(match, entries))
+            return;
+
+        var forced = adjust ? ForcedClass(match) : null;
+        Fill(s_randomGeneratorOther, entries
+            .Where(entry => !match.IsLocked(entry.Caliber) && match.Allows(entry.Caliber))
+            .Where(entry => forced == null || GetWeaponClass(entry.Caliber) == forced));
+        if (!s_randomGeneratorOther.IsEmpty())
+            roundCaliberTypes.Add(s_randomGeneratorOther.GetRandom());
+    }
+
+    WeaponClass? ForcedClass(Match match)
+    {
+        var knowsBoth = match.HasHunting && Profile.IsSemiAutoTutorialDone() && Profile.IsHuntingTutorialDone();
+        if (!knowsBoth || m_lastNonBaRound.Count < MAX_STRIKE_FOR_SAME_NON_BA_ROUND)
+            return null;
+
+        var wanted = m_lastNonBaRound.Class == WeaponClass.SemiAuto ? WeaponClass.Shotgun : WeaponClass.SemiAuto;
+        var offered = match.Arena.SecondRound.Any(entry => entry.Weight > 0 && GetWeaponClass(entry.Caliber) == wanted);
+        GameDebug.LogFormat("Force weapon class for Non BA round: {0} strike: {1}", offered ? wanted : WeaponClass.Length,
+            m_lastNonBaRound.Count);
+        return offered ? wanted : null;
+    }
+
+    bool AddDebugRound(CaliberType caliber)
+    {
+        if (caliber != CaliberType.Length)
+            roundCaliberTypes.Add(caliber);
+        return caliber != CaliberType.Length;
+    }
+
+    bool AddFirstPlays(Match match, IEnumerable<(CaliberType Caliber, float Weight)> entries)
+    {
+        // The two players of a duel have played different calibers, yet must get the same rounds.
+        if (ServerManager.HasInstance || ClientManager.HasInstance)
+            return false;
+
+        var before = roundCaliberTypes.Count;
+        var unlocked = entries.Select(entry => entry.Caliber).Where(match.Arena.Unlocks);
+        foreach (var caliber in unlocked.Where(caliber => !Profile.IsPlayedCaliberType(caliber)))
+        {
+            roundCaliberTypes.Add(caliber);
+            m_unlockedCalibersMask |= 1 << (int)caliber;
+        }
+        return roundCaliberTypes.Count > before;
+    }
+
+    static void Fill(WeightedRandomGenerator<CaliberType> generator, IEnumerable<(CaliberType Caliber, float Weight)> entries)
+    {
+        generator.Clear();
+        foreach (var (caliber, weight) in entries.Where(entry => entry.Weight > 0))
+            generator.AddEntry(caliber, weight);
+    }
+}

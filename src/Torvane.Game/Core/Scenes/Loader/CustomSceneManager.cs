@@ -1,0 +1,10 @@
+namespace Torvane;
+
+/// <summary>Performs every change of scene.</summary>
+[NotBuilt]
+public sealed class CustomSceneManager
+{
+    public static CustomSceneManager? Get() => null;
+
+    public void LoadScenes(IReadOnlyList<string> scenes) { }
+}

@@ -1,0 +1,24 @@
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+
+namespace Torvane;
+
+/// <summary>Keeps the outcome of every finished round. Of the tie-breakers only the last one is kept.</summary>
+public sealed class ScoreManager : ProcessSingleton<ScoreManager>
+{
+    readonly List<RoundScore> m_roundScores = [];
+
+    public static ScoreManager Get() => Instance;
+
+    public void AddScore(RoundType type, float playerScore, float opponentScore, string playerScoreText, string opponentScoreText,
+        ActorType winner, Armory.CaliberType caliber)
+    {
+        if (type == RoundType.TieBreaker)
+            m_roundScores.RemoveAll(score => score.Type == RoundType.TieBreaker);
+        m_roundScores.Add(new RoundScore(type, caliber, playerScore, opponentScore, playerScoreText, opponentScoreText, winner));
+    }
+
+    public RoundScore? GetLastRoundScore() => m_roundScores.LastOrDefault();
+
+    public RoundScore[] GetRoundScores() => [.. m_roundScores];
+}

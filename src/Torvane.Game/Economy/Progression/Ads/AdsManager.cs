@@ -1,0 +1,12 @@
+namespace Torvane.Economy;
+
+/// <summary>Shows advertisements.</summary>
+[NotBuilt]
+public sealed partial class AdsManager
+{
+    public static AdsManager GetInstance() => new();
+
+    public void SetDelayInit() { }
+
+    public void Update() { }
+}

@@ -1,0 +1,15 @@
+namespace Torvane.UI.InGame;
+
+/// <summary>The tutorials that play inside a match.</summary>
+public enum TutorialType
+{
+    Invalid = -1,
+    BoltAction,
+    Wind,
+    SemiAutomatic,
+    Blackjack,
+    Hunting,
+    HuntingTle,
+    SurvivalMultishot,
+    UAMinigame,
+}

@@ -1,0 +1,49 @@
+using Torvane.Gameplay.Weapons;
+using Torvane.Online;
+
+namespace Torvane.Tests;
+
+public class LevelLookTests : GameTest
+{
+    [Theory]
+    [InlineData(GraphicsQuality.High, true)]
+    [InlineData(GraphicsQuality.VeryLow, false)]
+    public void BloomFollowsTheCameraWhereTheQualityAllowsIt(GraphicsQuality quality, bool allowed)
+    {
+        DeviceOptions.SetGraphicsQuality(quality);
+        var bloom = new Bloom { Intensity = 0.3f };
+        var volume = new PostVolume { Bloom = bloom };
+        var effects = new AnimatedPostEffects(volume);
+        effects.m_bloom.m_states = [new(CameraMode.Bullet, new FieldValue<BloomField>(BloomField.Intensity, 0, 2))];
+        new Node("Level").With(volume, effects).Spawn();
+        Host.Step();
+        Assert.False(bloom.Active);
+
+        effects.OnCameraMode(CameraMode.Bullet, 0.5f);
+        Assert.Equal((allowed, 1f), (bloom.Active, bloom.Intensity));
+        effects.OnCameraMode(CameraMode.Aim, 1);
+        Assert.Equal((false, 0.3f), (bloom.Active, bloom.Intensity));
+    }
+
+    [Theory]
+    [InlineData("HALLOWEEN", LevelTheme.Length, "pumpkin")]
+    [InlineData("Christmas", LevelTheme.Length, "flowers")]
+    [InlineData("Standard", LevelTheme.Halloween, "pumpkin")]
+    public void ALevelShowsItsThemeOrTheStandardOneAndThinsTheFog(string configured, LevelTheme overridden, string shown)
+    {
+        CorvaleManager.corvaleGameConfig.LevelTheme = configured;
+        SceneThemeSettings.SetThemeOverride(overridden);
+        var air = new Atmosphere { FogMode = FogMode.Linear, FogStart = 20, FogEnd = 500 };
+        var level = new Node("Level", new Node("flowers"), new Node("pumpkin"));
+        ThemeSettings Entry(LevelTheme theme, Node node) =>
+            new() { Theme = theme, Objects = [node], fogStartDistanceMaxZoom = 100, fogEndDistanceMaxZoom = 2000 };
+        var themes =
+            new SceneThemeSettings(Entry(LevelTheme.Standard, level.Children[0]), Entry(LevelTheme.Halloween, level.Children[1]));
+        level.With(new AtmosphereSource { Atmosphere = air }, themes).Spawn();
+        Host.Step();
+
+        Assert.Equal(shown, Assert.Single(level.Children, child => child.Active).Name);
+        themes.UpdateFogSettings(10, 60, 35);
+        Assert.Equal((60, 1250), (air.FogStart, air.FogEnd));
+    }
+}

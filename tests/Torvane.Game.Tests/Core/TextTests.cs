@@ -1,0 +1,54 @@
+using Torvane.Economy;
+
+namespace Torvane.Tests;
+
+public class TextTests : GameTest
+{
+    [Fact]
+    public void TheFirstLookupLoadsTheStoredLanguageOrChinese()
+    {
+        Assert.False(Strings.AreInitialized());
+        Assert.Equal("重试", Strings.Get(Str.RETRY));
+
+        Strings.LoadStrings(Language.FR);
+        Assert.Equal("Retry", Strings.Get(Str.RETRY));
+        Assert.Equal("<error>", Strings.Get(Str.Length));
+        Assert.NotEqual("<error>", Strings.Get(Str.Length - 1));
+        Assert.Equal(987, (int)Strings.Get("COPYRIGHT"));
+        Assert.Equal(Str.UNDEFINED_STRING, Strings.Get("987"));
+    }
+
+    [Theory]
+    [InlineData(9999, "9,999")]
+    [InlineData(10_000, "10K")]
+    [InlineData(9_999_999, "9,999K")]
+    [InlineData(12_345_678, "12M")]
+    [InlineData(-50_000, "-50,000")]
+    public void ShortensAmounts(long amount, string expected)
+    {
+        Save.Instance.SetGameLanguage(Language.EN);
+        Assert.Equal(expected, Formatting.GetCurrencyMultiplier(amount));
+    }
+
+    [Fact]
+    public void ACountdownChangesExactlyWhenItsTextDoes()
+    {
+        Save.Instance.SetGameLanguage(Language.EN);
+        Assert.Equal(["59s", "01m 00s", "1h 00m", "1d 01h"],
+            new long[] { 59, 60, 3600, 90061 }.Select(Formatting.GetDisplayTime));
+
+        for (long seconds = 0; seconds < 95_000; seconds++)
+        {
+            var sameText = Formatting.GetDisplayTime(seconds) == Formatting.GetDisplayTime(seconds + 1);
+            Assert.Equal(sameText, Formatting.AreDisplayTimesEqual(seconds, seconds + 1));
+        }
+    }
+
+    [Theory]
+    [InlineData("x", null, "[x]\n")]
+    [InlineData("a<b>=c", "", "[abc]\n []")]
+    [InlineData(null, "A (at <0000>:0)\nB (at Foo:12)\nC (at open", " [A \nB (at Foo:12)]")]
+    [InlineData(null, null, "!UNKNOWN ERROR!")]
+    public void DescribesAnException(string? message, string? stack, string expected) =>
+        Assert.Equal(expected, Game.DescribeException(message, stack));
+}
