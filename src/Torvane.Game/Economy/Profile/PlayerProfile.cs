@@ -55,7 +55,9 @@ public partial class PlayerProfile
 
     public void SetOnlineDataWasLoaded(bool value) => m_OnlineDataWasLoaded = value;
 
-    /// <summary>Gives the record a new player's values. A stored document is applied later, by <see cref="DeSerialize"/>.</summary>
+    /// <summary>
+    /// Gives the record a new player's values. A stored document is applied later, by <see cref="DeSerialize"/>.
+    /// </summary>
     public virtual bool LoadJson()
     {
         FirstRun(forceOnline: false);

@@ -8,7 +8,7 @@ namespace Torvane.Economy;
 /// <summary>How the records nested in the profile document turn into JSON and back.</summary>
 static class DocumentJson
 {
-    /// <summary>A null in a document never replaces a record's default, so the code that uses the records need not expect one.</summary>
+    /// <summary>A null in a document never replaces a record's default, so its users need not expect one.</summary>
     public static JsonSerializer Reading { get; } = Create(NullValueHandling.Ignore);
 
     public static JsonSerializer Writing { get; } = Create(NullValueHandling.Include);
@@ -41,8 +41,14 @@ static class DocumentJson
 
         static void RemoveNulls(object items)
         {
-            while (items is IList { IsFixedSize: false } list && list.Contains(null))
-                list.Remove(null);
+            if (items is not IList { IsFixedSize: false } list)
+                return;
+
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                if (list[i] == null)
+                    list.RemoveAt(i);
+            }
         }
     }
 }

@@ -29,9 +29,9 @@ public partial class PlayerProfile
         return text.ToString();
     }
 
-    /// <summary>Applies a document, migrating an older one. One that is too old or too new leaves a new player's values.</summary>
-    /// <param name="fromOnline">The text is the player's own, from the storage. Any other is a peer's, and is checked first.</param>
-    /// <returns>False when the document is refused: it is of a later version, or a peer's that does not fit the catalogues.</returns>
+    /// <summary>Applies a document, migrating an older one. One too old or too new leaves a new player's values.</summary>
+    /// <param name="fromOnline">The player's own, from the storage. Any other is a peer's, and is checked first.</param>
+    /// <returns>False when it is refused: it is of a later version, or a peer's that does not fit the catalogues.</returns>
     /// <exception cref="JsonException">The text is damaged. Nothing was applied.</exception>
     public bool DeSerialize(string playerProfile, bool fromOnline)
     {
@@ -74,6 +74,10 @@ public partial class PlayerProfile
     void Apply(SerializedJsonContainer document)
     {
         Read(Always);
+        m_totalTrophies = m_trophies.Sum();
+        m_totalWins = m_winsList.Sum();
+        m_totalFails = m_failsList.Sum();
+
         foreach (var group in s_versionGroups)
         {
             if (document.Version >= group.Since)
@@ -86,9 +90,6 @@ public partial class PlayerProfile
         }
         Read(AfterMigration);
 
-        m_totalTrophies = m_trophies.Sum();
-        m_totalWins = m_winsList.Sum();
-        m_totalFails = m_failsList.Sum();
         m_freeChestIndex = WithinFreeChestWaits(m_freeChestIndex);
         UpdateBattlePassLastUnclaimedXP();
         ComputeFirstDayAndWeek();

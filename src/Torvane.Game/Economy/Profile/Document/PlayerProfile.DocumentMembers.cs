@@ -35,22 +35,27 @@ public partial class PlayerProfile
         new(key, Always, typeof(T), () => typeof(T) == typeof(string) ? "" : Activator.CreateInstance<T>(), p => write(p), null);
 
     /// <summary>A member whose reading also needs others of the document.</summary>
-    static Member Joined<T>(string key, int since, Func<PlayerProfile, T> write, Action<PlayerProfile, SerializedJsonContainer> read)
+    static Member Joined<T>(
+        string key, int since, Func<PlayerProfile, T> write, Action<PlayerProfile, SerializedJsonContainer> read)
         where T : notnull => Written(key, write) with { Since = since, Read = read };
 
-    static Member Converted<T>(string key, int since, Func<PlayerProfile, T> write, Action<PlayerProfile, T> read) where T : notnull =>
-        Joined(key, since, write, (p, document) => read(p, document.Get<T>(key)));
+    static Member Converted<T>(string key, int since, Func<PlayerProfile, T> write, Action<PlayerProfile, T> read)
+        where T : notnull => Joined(key, since, write, (p, document) => read(p, document.Get<T>(key)));
 
     static Member Field<T>(string key, int since, FieldOf<T> field) where T : notnull =>
         Converted(key, since, p => field(p), (p, value) => field(p) = value);
 
-    /// <summary>A map written as the array of its values, each of which carries its key. A repeated key keeps the later one.</summary>
+    /// <summary>
+    /// A map written as the array of its values, each of which carries its key. A repeated key keeps the later one.
+    /// </summary>
     static Member Records<TKey, T>(string key, int since, FieldOf<OrderedDictionary<TKey, T>> field, Func<T, TKey?> keyOf)
         where TKey : notnull =>
-        Converted(key, since, p => field(p).Values.ToList(), (p, records) => field(p) = ToMap(records.Select(r => (keyOf(r), r))));
+        Converted(key, since, p => field(p).Values.ToList(),
+            (p, records) => field(p) = ToMap(records.Select(record => (keyOf(record), record))));
 
     /// <summary>Like <see cref="Records"/>, but a repeated type is an error and keeps the first record.</summary>
-    static Member Tasks<T>(string key, int since, string noun, FieldOf<OrderedDictionary<string, T>> field, Func<T, string?> typeOf) =>
+    static Member Tasks<T>(
+        string key, int since, string noun, FieldOf<OrderedDictionary<string, T>> field, Func<T, string?> typeOf) =>
         Converted(key, since, p => field(p).Values.ToList(), (p, records) =>
         {
             field(p) = [];
@@ -74,7 +79,7 @@ public partial class PlayerProfile
     static Member Counts(string key, int since, FieldOf<OrderedDictionary<string, int>> field, Predicate<string> known) =>
         Converted(key, since,
             p => field(p).Select(entry => new SerializedJsonKeyCount { id = entry.Key, count = entry.Value }).ToList(),
-            (p, entries) => field(p) = ToMap(entries.Where(entry => known(entry.id)).Select(entry => ((string?)entry.id, entry.count))));
+            (p, entries) => field(p) = ToMap(from entry in entries where known(entry.id) select (entry.id, entry.count)));
 
     /// <summary>A set of ids; those that are no longer <paramref name="known"/> are dropped.</summary>
     static Member Ids(string key, int since, FieldOf<SortedSet<string>> field, Predicate<string> known) =>
@@ -82,7 +87,8 @@ public partial class PlayerProfile
 
     /// <summary>An array of fixed length, whose first entries the document's replace.</summary>
     static Member Slots<T>(string key, int since, Func<PlayerProfile, T[]> slots) =>
-        Converted(key, since, p => slots(p).ToList(), (p, entries) => entries.Take(slots(p).Length).ToArray().CopyTo(slots(p), 0));
+        Converted(key, since, p => slots(p).ToList(),
+            (p, entries) => entries.Take(slots(p).Length).ToArray().CopyTo(slots(p), 0));
 
     static OrderedDictionary<TKey, T> ToMap<TKey, T>(IEnumerable<(TKey? Key, T Value)> entries) where TKey : notnull
     {
@@ -142,7 +148,9 @@ public partial class PlayerProfile
     void ReadParts(List<SerializedList<int>> rarities)
     {
         if (rarities.Count > 0)
-            m_partCurrencies = PartTable((rarity, part) => rarities.ElementAtOrDefault(rarity)?.list.ElementAtOrDefault(part) ?? 0);
+            m_partCurrencies = PartTable(Count);
+
+        int Count(int rarity, int attribute) => rarities.ElementAtOrDefault(rarity)?.list.ElementAtOrDefault(attribute) ?? 0;
     }
 
     void ReadTrophies(List<int> trophies) => Padded(trophies, m_trophies.Length).CopyTo(0, m_trophies, 0, m_trophies.Length);

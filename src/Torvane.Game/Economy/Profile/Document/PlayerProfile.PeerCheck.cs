@@ -55,8 +55,10 @@ public partial class PlayerProfile
             Unless<string>("collectible_equipped_target", catalogue.TargetExists),
             Unless<string>("collectible_equipped_effect", catalogue.EffectExists),
             Unless<string>("collectible_equipped_reticle", id => id == "" || catalogue.ReticleExists(id)),
-            Unless<List<string>>("collectible_equipped_emoji", ids => Fill(ids, catalogue.GetDefaultEmoji().Count, catalogue.EmojiExists)),
-            Unless<List<string>>("collectible_equipped_texts", ids => Fill(ids, catalogue.GetDefaultTexts().Count, catalogue.TextExists)),
+            Unless<List<string>>("collectible_equipped_emoji",
+                ids => FillSlots(ids, catalogue.GetDefaultEmoji(), catalogue.EmojiExists)),
+            Unless<List<string>>("collectible_equipped_texts",
+                ids => FillSlots(ids, catalogue.GetDefaultTexts(), catalogue.TextExists)),
             Unless<List<int>>("trophies", AreCounts),
             Unless<List<int>>("wins_list", AreCounts),
             Unless<List<int>>("fails_list", AreCounts),
@@ -67,7 +69,8 @@ public partial class PlayerProfile
 
         static bool IsBooster(Boosters.BoosterType type) => type is >= 0 and < Boosters.BoosterType.Length;
 
-        static bool Fill(List<string> ids, int slots, Predicate<string> known) => ids.Count == slots && ids.TrueForAll(known);
+        static bool FillSlots(List<string> ids, List<string> defaults, Predicate<string> known) =>
+            ids.Count == defaults.Count && ids.TrueForAll(known);
 
         static bool AreCounts(List<int> counts) =>
             counts.TrueForAll(count => count >= 0) && counts.Sum(count => (long)count) <= int.MaxValue / 2;

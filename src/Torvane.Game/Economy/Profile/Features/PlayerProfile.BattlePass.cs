@@ -98,7 +98,8 @@ public partial class PlayerProfile
     public void SaveBattlePassPremiumReward(int tier, BattlePassReward reward) =>
         Put(m_battlePassPremiumRewards, tier, Drawn(tier, reward));
 
-    public BattlepassRewardSaveData? GetSavedBattlePassPremiumReward(int tier) => m_battlePassPremiumRewards.GetValueOrDefault(tier);
+    public BattlepassRewardSaveData? GetSavedBattlePassPremiumReward(int tier) =>
+        m_battlePassPremiumRewards.GetValueOrDefault(tier);
 
     public void ClearSavedBattlePassRewards()
     {
@@ -142,7 +143,9 @@ public partial class PlayerProfile
     public void SetLastBattlePassPremiumReminderTime(long time) => Change(ref m_lastBattlePassPremiumReminderTime, time);
 
     public bool GetBattlePassPremiumShownPopupOnStartup() => m_lastBattlePassPremiumShownPopupOnStartup;
-    public void SetBattlePassPremiumShownPopupOnStartup(bool value) => Change(ref m_lastBattlePassPremiumShownPopupOnStartup, value);
+
+    public void SetBattlePassPremiumShownPopupOnStartup(bool value) =>
+        Change(ref m_lastBattlePassPremiumShownPopupOnStartup, value);
 
     static BattlepassRewardSaveData Drawn(int tier, BattlePassReward reward) =>
         new() { m_tier = tier, m_rarity = (int)reward.m_rarity, m_id = reward.m_intId, m_stringId = reward.m_stringId };

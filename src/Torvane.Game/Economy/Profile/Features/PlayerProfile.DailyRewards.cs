@@ -73,7 +73,8 @@ public partial class PlayerProfile
     void CountDealTaken(ref int count)
     {
         Increase(ref count);
+        var progress = new DailyChallengeItem(DailyTasksManager.DailyTaskType.GetDailyDealsItem);
         if (DailyTasksManager.HasInstance)
-            DailyTasksManager.Instance.HandleChallengeItem(new DailyChallengeItem(DailyTasksManager.DailyTaskType.GetDailyDealsItem));
+            DailyTasksManager.Instance.HandleChallengeItem(progress);
     }
 }

@@ -16,7 +16,9 @@ public partial class PlayerProfile
     public void SetLastHOFResetTime(long time) => Change(ref m_lastHOFResetTime, time);
 
     public List<TournamentModifiers.Type> GetHOFModifiers() => m_hofModifiers;
-    public void SetHOFModifers(IEnumerable<TournamentModifiers.Type>? modifiers) => Store(ref m_hofModifiers, [.. modifiers ?? []]);
+
+    public void SetHOFModifers(IEnumerable<TournamentModifiers.Type>? modifiers) =>
+        Store(ref m_hofModifiers, [.. modifiers ?? []]);
 
     public void ResizeHOFRewardsStatusArray(int size)
     {

@@ -72,7 +72,10 @@ public partial class PlayerProfile
     }
 
     public void ChainedIAP_Reset() => ChainedIAP_CreateNewData("");
-    public void ChainedIAP_CreateNewData(string id) => Restart(ref m_chainedIapData, new() { id = id }, out m_chainedIapCheatTime);
+
+    public void ChainedIAP_CreateNewData(string id) =>
+        Restart(ref m_chainedIapData, new() { id = id }, out m_chainedIapCheatTime);
+
     public string ChainedIAP_GetId() => m_chainedIapData.id;
     public int ChainedIAP_GetProgress() => m_chainedIapData.progress;
     public long ChainedIAP_GetCheatTime() => m_chainedIapCheatTime;

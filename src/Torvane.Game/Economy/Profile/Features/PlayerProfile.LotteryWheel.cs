@@ -39,7 +39,10 @@ public partial class PlayerProfile
     public void IncLotteryWheelAdsCount() => Increase(ref m_lotteryWheelAdsCount);
 
     public int GetNumberOfMilestoneRewards() => m_lotteryMilestoneData.Count;
-    public void AddLotteryMilestoneReward(int idx) => Append(m_lotteryMilestoneData, new LotteryMilestoneData { randomIdx = idx });
+
+    public void AddLotteryMilestoneReward(int idx) =>
+        Append(m_lotteryMilestoneData, new LotteryMilestoneData { randomIdx = idx });
+
     public int GetRandomMilestoneRewardIdx(int milestone) => m_lotteryMilestoneData[milestone].randomIdx;
     public bool IsMilestoneRewardClaimed(int milestone) => m_lotteryMilestoneData[milestone].isClaimed;
     public void ClaimLotteryMilestoneReward(int milestone) => Store(ref m_lotteryMilestoneData[milestone].isClaimed, true);

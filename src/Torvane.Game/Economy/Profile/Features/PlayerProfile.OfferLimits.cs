@@ -1,5 +1,6 @@
 using Quillary;
 using Torvane.Shop;
+using OfferCounts = System.Collections.Generic.OrderedDictionary<string, Quillary.ShopCountLimitOffer>;
 
 namespace Torvane.Economy;
 
@@ -7,10 +8,10 @@ namespace Torvane.Economy;
 public partial class PlayerProfile
 {
     OrderedDictionary<string, ShopTimeLimitOffer> m_timeLimitOffers = [];
-    OrderedDictionary<string, ShopCountLimitOffer> m_dailyLimitOffers = [];
-    OrderedDictionary<string, ShopCountLimitOffer> m_weekLimitOffers = [];
-    OrderedDictionary<string, ShopCountLimitOffer> m_seasonLimitOffers = [];
-    OrderedDictionary<string, ShopCountLimitOffer> m_countLimitOffers = [];
+    OfferCounts m_dailyLimitOffers = [];
+    OfferCounts m_weekLimitOffers = [];
+    OfferCounts m_seasonLimitOffers = [];
+    OfferCounts m_countLimitOffers = [];
 
     /// <summary>Offers whose popup is due, oldest first.</summary>
     List<string> m_needPopOfferId = [];
@@ -34,7 +35,7 @@ public partial class PlayerProfile
     public bool CanBuyTimeLimitOfferById(string productId) =>
         m_timeLimitOffers.GetValueOrDefault(productId) is { canBuy: true } offer && CTime.GetUtcSeconds() < offer.expirationTime;
 
-    public OrderedDictionary<string, ShopCountLimitOffer> GetDailyLimitOffer() => m_dailyLimitOffers;
+    public OfferCounts GetDailyLimitOffer() => m_dailyLimitOffers;
     public int DailyLimitOfferBuyCount(string productId) => Purchases(m_dailyLimitOffers, productId);
     public void AddDailyLimitOfferBuyCount(string productId) => CountPurchase(m_dailyLimitOffers, productId);
 
@@ -47,7 +48,7 @@ public partial class PlayerProfile
     /// <summary>Counted as a change by the <see cref="SetCurrentStartWeek"/> that goes with it.</summary>
     public void RefreshWeekLimitOffersBuyCount() => m_weekLimitOffers.Clear();
 
-    public OrderedDictionary<string, ShopCountLimitOffer> GetCountLimitOffer() => m_countLimitOffers;
+    public OfferCounts GetCountLimitOffer() => m_countLimitOffers;
     public int CountLimitOfferBuyCount(string productId) => Purchases(m_countLimitOffers, productId);
 
     public void AddCountLimitOfferBuyCount(string productId, long expirationTime, bool lifeTime) =>
@@ -89,20 +90,20 @@ public partial class PlayerProfile
     public int GetCurrentPostponeWeekInt() => m_currentPostponeWeek;
     public void SetCurrentPostponeWeek() => Store(ref m_currentPostponeWeek, GetCurrentPostponeWeek());
 
-    static int Purchases(OrderedDictionary<string, ShopCountLimitOffer> offers, string id) =>
+    static int Purchases(OfferCounts offers, string id) =>
         offers.GetValueOrDefault(id)?.buyCount ?? 0;
 
     /// <summary>An occurrence of an offer is known by its expiration.</summary>
-    static int PurchasesInOccurrence(OrderedDictionary<string, ShopCountLimitOffer> offers, string id, long expiration) =>
+    static int PurchasesInOccurrence(OfferCounts offers, string id, long expiration) =>
         offers.GetValueOrDefault(id)?.expirationTime == expiration ? Purchases(offers, id) : 0;
 
-    void CountPurchase(OrderedDictionary<string, ShopCountLimitOffer> offers, string id, long expiration = 0, bool forLife = false)
+    void CountPurchase(OfferCounts offers, string id, long expiration = 0, bool forLife = false)
     {
         offers.TryAdd(id, new ShopCountLimitOffer { id = id, expirationTime = expiration, isLifeLimit = forLife });
         Increase(ref offers[id].buyCount);
     }
 
-    void CountPurchaseInOccurrence(OrderedDictionary<string, ShopCountLimitOffer> offers, string id, long expiration, bool forLife)
+    void CountPurchaseInOccurrence(OfferCounts offers, string id, long expiration, bool forLife)
     {
         if (offers.GetValueOrDefault(id)?.expirationTime != expiration)
             offers.Remove(id);

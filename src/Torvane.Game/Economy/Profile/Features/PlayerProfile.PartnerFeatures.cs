@@ -89,7 +89,10 @@ public partial class PlayerProfile
     public void ResetCumulativeRechargePrice() => Empty(m_CumulativeRechargePrice);
 
     public OrderedDictionary<long, CumulativeRewardInfo> GetCumulativeConsumptionPrice() => m_CumulativeConsumptionPrice;
-    public void SetCumulativeConsumptionPrice(CumulativeRewardInfo item) => Put(m_CumulativeConsumptionPrice, item.startTime, item);
+
+    public void SetCumulativeConsumptionPrice(CumulativeRewardInfo item) =>
+        Put(m_CumulativeConsumptionPrice, item.startTime, item);
+
     public void ResetCumulativeConsumptionPrice() => Empty(m_CumulativeConsumptionPrice);
 
     /// <summary>The token packs already bought with the triple first-purchase bonus.</summary>

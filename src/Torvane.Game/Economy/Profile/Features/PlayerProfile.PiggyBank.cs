@@ -36,7 +36,8 @@ public partial class PlayerProfile
         bank.m_shouldPlayFullPiggyBankAnimation = wasFull;
 
         Store(ref m_piggyBankCurrencyAmount, Math.Min(capacity, m_piggyBankCurrencyAmount + bank.GetHCPerMatchValue()));
-        if (!wasFull && m_piggyBankCurrencyAmount == capacity && RemoteConfig.PiggyBankSettings.ExpiryTime is [var countdown, ..] times)
+        bool justFilled = !wasFull && m_piggyBankCurrencyAmount == capacity;
+        if (justFilled && RemoteConfig.PiggyBankSettings.ExpiryTime is [var countdown, ..] times)
             SetPiggyBankExpiry(ProfileSeconds + countdown, [.. times]);
         return true;
     }
@@ -87,7 +88,8 @@ public partial class PlayerProfile
     /// <summary>Whether the full bank's countdown has run out.</summary>
     public bool CheckPiggyBankExpireTime() => m_piggyBankExpireTime > 0 && m_piggyBankExpireTime < ProfileSeconds;
 
-    public bool IsFirstPiggyBankExpireReminder() => m_piggyBankExpireDurations is [_, ..] && (m_piggyBankExpireReminderMask & 1) == 0;
+    public bool IsFirstPiggyBankExpireReminder() =>
+        m_piggyBankExpireDurations is [_, ..] && (m_piggyBankExpireReminderMask & 1) == 0;
 
     /// <summary>True once for the latest reminder that is due; earlier ones that were missed are not made up for.</summary>
     public bool CheckAndUpdatePiggyBankExpireReminder()

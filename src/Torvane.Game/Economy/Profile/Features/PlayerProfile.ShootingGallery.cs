@@ -11,7 +11,10 @@ public partial class PlayerProfile
     bool m_shootingGalleryUnlockedDisplayed;
 
     public bool HasShootingGalleryRewards() => m_shootingGalleryRewards.Count > 0;
-    public void SetShootingGalleryRewards(IEnumerable<PendingReward> rewards) => Store(ref m_shootingGalleryRewards, [.. rewards]);
+
+    public void SetShootingGalleryRewards(IEnumerable<PendingReward> rewards) =>
+        Store(ref m_shootingGalleryRewards, [.. rewards]);
+
     public void ClearShootingGalleryRewards() => Store(ref m_shootingGalleryRewards, []);
 
     public List<PendingReward> PopShootingGalleryRewards()

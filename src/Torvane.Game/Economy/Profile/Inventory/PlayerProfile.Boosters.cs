@@ -66,5 +66,5 @@ public partial class PlayerProfile
 
     public bool CanShowBoosterButon() =>
         m_boostersUnlockedPopupDisplayed
-        || m_ownedBoosters.Exists(booster => booster is { m_type: not (BoosterType.None or BoosterType.Length), m_quantity: > 0 });
+        || m_ownedBoosters.Exists(owned => owned is { m_type: not (BoosterType.None or BoosterType.Length), m_quantity: > 0 });
 }

@@ -110,7 +110,10 @@ public partial class PlayerProfile
 
     public int GetWildCards(Armory.RarityType rarityType) => m_wildCards[(int)rarityType];
     public int GetAllWildCards() => m_wildCards.Take(RarityCount).Sum();
-    public void AddWildCards(Armory.RarityType rarityType, int value) => AddFloored(ref Entry(m_wildCards, (int)rarityType), value);
+
+    public void AddWildCards(Armory.RarityType rarityType, int value) =>
+        AddFloored(ref Entry(m_wildCards, (int)rarityType), value);
+
     public void ResetWildCards(Armory.RarityType rarityType) => AddWildCards(rarityType, -GetWildCards(rarityType));
 
     static List<List<int>> PartTable(Func<int, int, int> countOfRarityAndAttribute) =>
@@ -165,7 +168,7 @@ public partial class PlayerProfile
             return;
 
         long now = CTime.GetUtcSeconds();
-        var period = m_CumulativeConsumptionPrice.Values.FirstOrDefault(record => record.startTime <= now && now < record.endTime);
+        var period = m_CumulativeConsumptionPrice.Values.FirstOrDefault(each => each.startTime <= now && now < each.endTime);
         if (period != null)
             Increase(ref period.price, tokens);
     }

@@ -24,7 +24,9 @@ public partial class PlayerProfile
     WornItem WornTarget => Worn(m_collectibleTargetsMap, m_collectibleEquippedTarget, Collectibles.Instance.GetTargetPerk);
     WornItem WornEffect => Worn(m_collectibleEffectsMap, m_collectibleEquippedEffect, Collectibles.Instance.GetEffectPerk);
 
-    /// <summary>The booster's value wins over the weapon's, and that over a collectible's and a survival perk's, which add up.</summary>
+    /// <summary>
+    /// The booster's value wins over the weapon's, and that over a collectible's and a survival perk's, which add up.
+    /// </summary>
     public float GetIngamePerkValue(Perks.Type type, string? weaponKey = null)
     {
         var perks = Perks.Instance;
@@ -37,7 +39,8 @@ public partial class PlayerProfile
         return m_ingameSurvivalPerks.Contains(type) ? value + perks.GetValue(type, 0) : value;
     }
 
-    public bool HasIngameEquippedPerk(Perks.Type type, string? weaponKey = null) => GetIngameEquippedPerkCount(type, weaponKey) > 0;
+    public bool HasIngameEquippedPerk(Perks.Type type, string? weaponKey = null) =>
+        GetIngameEquippedPerkCount(type, weaponKey) > 0;
 
     /// <summary>Only survival perks stack. No perk is in force during a tutorial.</summary>
     public int GetIngameEquippedPerkCount(Perks.Type type, string? weaponKey = null)

@@ -47,7 +47,8 @@ public partial class PlayerProfile
     }
 
     /// <summary>Seconds until the weapon is ready, negative once that has passed; -1 when it is not being repaired.</summary>
-    public long RepairShop_GetWeaponRemainingTime(string id) => m_repairShop.TryGetValue(id, out long end) ? end - ProfileSeconds : -1;
+    public long RepairShop_GetWeaponRemainingTime(string id) =>
+        m_repairShop.TryGetValue(id, out long end) ? end - ProfileSeconds : -1;
 
     public int RepairShop_GetWeaponMaxTime(RarityType rarity) => rarity switch
     {

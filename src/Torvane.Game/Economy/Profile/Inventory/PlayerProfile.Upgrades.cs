@@ -29,7 +29,9 @@ public partial class PlayerProfile
 
     static int[] AttributeCaps => Armory.Instance.GetConfig().WeaponAttributesCapping;
 
-    /// <summary>Adds blueprint cards, or a built weapon (<see cref="BuiltWeaponCode"/>); tells whether anything changed.</summary>
+    /// <summary>
+    /// Adds blueprint cards, or a built weapon (<see cref="BuiltWeaponCode"/>); tells whether anything changed.
+    /// </summary>
     public bool AddNewWeaponInInventory(CaliberType caliber, string id, int count)
     {
         if (!Armory.Instance.WeaponExists(caliber, id))
@@ -103,7 +105,8 @@ public partial class PlayerProfile
 
     /// <summary>The id of the first weapon that is not built yet and has the cards for it.</summary>
     public string? GetFirstWeaponReadyForFirstUpgrade(CaliberType caliber) => WeaponsOf(caliber)
-        .FirstOrDefault(owned => owned.Value.level == 0 && HasCardsForNextLevel(Armory.Instance.GetWeapon(caliber, owned.Key), owned.Value))
+        .Where(owned => owned.Value.level == 0)
+        .FirstOrDefault(owned => HasCardsForNextLevel(Armory.Instance.GetWeapon(caliber, owned.Key), owned.Value))
         .Key;
 
     /// <summary>The number on the equipment button's badge.</summary>
@@ -114,8 +117,9 @@ public partial class PlayerProfile
     public List<AttributeType> GetUnlockedZoomAttributes() => [AttributeType.BA_Zoom];
 
     /// <summary>The unlocked attributes, with the semi-automatic ones even before their tutorial.</summary>
-    public List<AttributeType> GetAllAttributes() =>
-        [.. s_attributesInDisplayOrder.Where(type => GetAttributeClass(type) == WeaponClass.SemiAuto || IsAttributeUnlocked(type))];
+    public List<AttributeType> GetAllAttributes() => s_attributesInDisplayOrder
+        .Where(type => GetAttributeClass(type) == WeaponClass.SemiAuto || IsAttributeUnlocked(type))
+        .ToList();
 
     public bool IsAttributeUnlocked(AttributeType attributeType) =>
         attributeType is >= 0 and < AttributeType.Length && GetAttributeClass(attributeType) switch
@@ -254,7 +258,9 @@ public partial class PlayerProfile
         Save.Instance.SaveJson();
     }
 
-    /// <summary>Whether the next weapon level is within reach or, for the equipped weapon, the next level of an attribute.</summary>
+    /// <summary>
+    /// Whether the next weapon level is within reach or, for the equipped weapon, the next level of an attribute.
+    /// </summary>
     bool IsUpgradable(CaliberType caliber, string id)
     {
         var data = WeaponsOf(caliber)[id];

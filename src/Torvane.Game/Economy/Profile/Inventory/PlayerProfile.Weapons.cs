@@ -87,7 +87,10 @@ public partial class PlayerProfile
     public long GetUnderpoweredPopupReminderTimer() => m_underpoweredPopupReminderTimer;
     public bool HasUnderpoweredPopupCooldown() => m_underpoweredPopupReminderTimer > 0;
     public bool CanShowUnderpoweredPopupReminder() => IsOver(m_underpoweredPopupReminderTimer);
-    public void SetUnderpoweredPopupReminderTimer() => Store(ref m_underpoweredPopupReminderTimer, ProfileSeconds + SecondsPerDay);
+
+    public void SetUnderpoweredPopupReminderTimer() =>
+        Store(ref m_underpoweredPopupReminderTimer, ProfileSeconds + SecondsPerDay);
+
     public void ResetUnderpoweredPopupReminderTimer() => Change(ref m_underpoweredPopupReminderTimer, 0);
 
     OrderedDictionary<string, WeaponData> WeaponsOf(CaliberType caliber) => m_weaponsMap[(int)caliber];

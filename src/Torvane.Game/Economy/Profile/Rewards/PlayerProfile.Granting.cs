@@ -9,8 +9,8 @@ public partial class PlayerProfile
     const string SetValueAction = "set_value";
 
     /// <summary>Grants one reward. One that cannot be granted is logged and skipped.</summary>
-    public void AddReward(
-        PendingReward reward, PendingTransactionType transactionType, ShopData.QYChestType qYChestType = ShopData.QYChestType.Normal)
+    public void AddReward(PendingReward reward, PendingTransactionType transactionType,
+        ShopData.QYChestType qYChestType = ShopData.QYChestType.Normal)
     {
         int amount = reward.intKey;
         switch (reward.type)
@@ -156,7 +156,8 @@ public partial class PlayerProfile
     void GrantParts(PendingReward reward)
     {
         var (attribute, rarity, count) = ShopInterface.UncompressPartIntData(reward.intKey);
-        if (NamesAnItem(reward, attribute is >= 0 and < Armory.AttributeType.Length && rarity is >= 0 and < Armory.RarityType.Length))
+        bool known = attribute is >= 0 and < Armory.AttributeType.Length && rarity is >= 0 and < Armory.RarityType.Length;
+        if (NamesAnItem(reward, known))
             AddPartCurrency(attribute, rarity, count);
     }
 

@@ -30,7 +30,9 @@ public partial class PlayerProfile
             this.type = type;
         }
 
-        /// <summary>Reads an item of shop or event data, and tells how many purchased tokens and meta tokens it carries.</summary>
+        /// <summary>
+        /// Reads an item of shop or event data, and tells how many purchased tokens and meta tokens it carries.
+        /// </summary>
         public PendingReward(
             string name, int value, string action, PendingTransaction? transaction, out int hardCurrency, out int metaCurrency)
         {
@@ -46,10 +48,13 @@ public partial class PlayerProfile
         }
 
         /// <summary>Reads an item of shop or event data.</summary>
-        public static PendingReward Parse(string name, int value, string action = "") => new(name, value, action, null, out _, out _);
+        public static PendingReward Parse(string name, int value, string action = "") =>
+            new(name, value, action, null, out _, out _);
     }
 
-    /// <summary>A bundle of rewards that waits in one of the profile's queues until the reward screen shows and grants it.</summary>
+    /// <summary>
+    /// A bundle of rewards that waits in one of the profile's queues until the reward screen shows and grants it.
+    /// </summary>
     public sealed class PendingTransaction
     {
         public PendingTransactionType type = PendingTransactionType.Length;
