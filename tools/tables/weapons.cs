@@ -1,9 +1,10 @@
-// Writes the weapon tables and their presentation assets from the roster and the curves below.
+// Writes the weapon tables, their presentation assets and the bots' weapon lists from the roster and the curves below.
 // Run it from the repository's root: dotnet run tools/tables/weapons.cs
 #:property PublishAot=false
 #:property InvariantGlobalization=true
 
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using static Rarity;
 
 // A profile gives one sign per attribute, in table order: + is a strength, - a weakness.
@@ -64,7 +65,7 @@ Roster[] rosters =
 ];
 
 // By rarity: where in an attribute's design interval level 1 and level 10 lie, and how far a profile's sign moves both.
-double[] firstLevel = [0.06, 0.16, 0.27, 0.38, 0.48];
+double[] firstLevel = [0.06, 0.16, 0.26, 0.36, 0.44];
 double[] lastLevel = [0.56, 0.66, 0.76, 0.86, 0.94];
 const double Lean = 0.06;
 
@@ -85,11 +86,35 @@ var intervals = File.ReadLines("content/tables/Armory/WeaponAttributeIntervals.c
 foreach (var roster in rosters)
 {
     File.WriteAllLines($"content/tables/Armory/Weapons_{roster.Class}.csv",
-        roster.Calibers.SelectMany((weapons, caliber) => weapons.Select(weapon => string.Join(',', Row(roster, caliber, weapon)))));
+        roster.Calibers.SelectMany((weapons, caliber) =>
+            weapons.Select(weapon => string.Join(',', Row(roster, caliber, weapon)))));
 
-    var config = new { Weapons = roster.Calibers.SelectMany(weapons => weapons).Select(weapon => Presentation(roster, weapon)) };
-    File.WriteAllText($"content/config/Armory/Weapons{roster.Prefix}Config.json",
-        JsonSerializer.Serialize(config, new JsonSerializerOptions { WriteIndented = true }) + "\n");
+    WriteConfig($"Armory/Weapons{roster.Prefix}Config",
+        new { Weapons = roster.Calibers.SelectMany(weapons => weapons).Select(weapon => Presentation(roster, weapon)) });
+}
+
+int arenaCount = File.ReadLines("content/tables/Armory/Arenas.csv").Count() - 1;
+WriteConfig("BotLoadoutConfigManager", new
+{
+    m_ArenaConfigs = Enumerable.Range(1, arenaCount).Select(BotLoadout),
+    m_HallOfFameArenaConfig = BotLoadout(arenaCount),
+});
+
+// A bot carries what a player of its arena could have found.
+object BotLoadout(int arena) => new
+{
+    NewMetaRifles = rosters
+        .SelectMany(roster => roster.Calibers.Select(weapons => weapons
+            .Where(weapon => weapon.Source == "" && weapon.Arena <= arena)
+            .Select(weapon => new { itemName = roster.Id(weapon) })))
+        .Select((weapons, caliber) => new { caliber, weapons }),
+};
+
+static void WriteConfig(string name, object config)
+{
+    string json = JsonSerializer.Serialize(config, new JsonSerializerOptions { WriteIndented = true });
+    string oneFieldObjectsInline = Regex.Replace(json, @"\{\s+(""\w+"": ""\w+"")\s+\}", "{ $1 }");
+    File.WriteAllText($"content/config/{name}.json", oneFieldObjectsInline + "\n");
 }
 
 object[] Row(Roster roster, int caliber, Weapon weapon)
@@ -104,7 +129,8 @@ object[] Row(Roster roster, int caliber, Weapon weapon)
         roster.Id(weapon), weapon.Source, caliber, rarity, .. arenas, .. values,
         .. copies[rarity], .. Prices(levelCoins, coinsByRarity[rarity]),
         .. parts.Select(count => Math.Ceiling(count * partsByRarity[rarity])), .. Prices(partCoins, coinsByRarity[rarity]),
-        .. Prices(levelCoins, coinsByRarity[rarity] * SecondPriceList), .. Prices(partCoins, coinsByRarity[rarity] * SecondPriceList),
+        .. Prices(levelCoins, coinsByRarity[rarity] * SecondPriceList),
+        .. Prices(partCoins, coinsByRarity[rarity] * SecondPriceList),
     ];
 }
 

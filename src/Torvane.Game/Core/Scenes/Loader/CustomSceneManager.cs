@@ -6,5 +6,7 @@ public sealed class CustomSceneManager
 {
     public static CustomSceneManager? Get() => null;
 
+    public static Task<bool> IsDLCAvailable(string asset) => Task.FromResult(true);
+
     public void LoadScenes(IReadOnlyList<string> scenes) { }
 }

@@ -4,5 +4,9 @@ namespace Torvane.Economy;
 [NotBuilt]
 public sealed partial class TLEManager : ProcessSingleton<TLEManager>
 {
+    public enum TLEType { None, ScoreAttack, Survival, Blackjack, HuntingIntro, Hunting, UAMinigame }
+
+    public static TLEType GetActiveTLE() => TLEType.None;
+
     public static bool HasCustomWeapon() => false;
 }

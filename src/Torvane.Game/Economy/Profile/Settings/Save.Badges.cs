@@ -12,7 +12,8 @@ public sealed partial class Save
     List<string> m_newLeveledUpWeapons = [];
 
     public SortedSet<string> GetNewWeapons(Armory.CaliberType caliberType) => m_newWeapons[(int)caliberType];
-    public void AddNewWeapon(Armory.CaliberType caliberType, string weaponKey) => CountIf(GetNewWeapons(caliberType).Add(weaponKey));
+    public void AddNewWeapon(Armory.CaliberType caliberType, string weaponKey) =>
+        CountIf(GetNewWeapons(caliberType).Add(weaponKey));
     public void RemNewWeapon(Armory.CaliberType caliberType, string key) => CountIf(GetNewWeapons(caliberType).Remove(key));
     public bool IsNewWeapon(Armory.CaliberType caliberType, string weaponKey) => GetNewWeapons(caliberType).Contains(weaponKey);
     public int GetNewWeaponsCount(Armory.CaliberType caliberType) => GetNewWeapons(caliberType).Count;

@@ -5,7 +5,9 @@ public sealed partial class Save
     int[] m_arenaMusicIndices = [];
     int m_arenaMusicCrtIdx;
 
-    /// <summary>Moves on in the shuffled order of the arena's <paramref name="count"/> tracks and returns the one to play.</summary>
+    /// <summary>
+    /// Moves on in the shuffled order of the arena's <paramref name="count"/> tracks and returns the one to play.
+    /// </summary>
     public int UpdateArenaMusicIndices(int count)
     {
         var tracks = Enumerable.Range(0, count);

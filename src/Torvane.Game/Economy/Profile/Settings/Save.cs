@@ -104,7 +104,7 @@ public sealed partial class Save : ProcessSingleton<Save>
         try
         {
             GameDebug.Log($"Loading save file: {FILE_JSON_SAVE} ...");
-            return Exists() ? JsonConvert.DeserializeObject<SerializedJsonContainer>(DataFolder.ReadText(FILE_JSON_SAVE) ?? "") : null;
+            return JsonConvert.DeserializeObject<SerializedJsonContainer>(DataFolder.ReadText(FILE_JSON_SAVE) ?? "");
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {

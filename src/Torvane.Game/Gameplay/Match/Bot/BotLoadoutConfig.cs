@@ -1,12 +1,16 @@
+using Torvane.Economy;
+
 namespace Torvane.Gameplay.AI;
 
-/// <summary>What bots carry in one arena.</summary>
-[NotBuilt]
+/// <summary>The weapons that a bot may carry in one arena.</summary>
 public sealed class BotLoadoutConfig
 {
+    /// <summary>A weapon of the catalogue, by id.</summary>
     public sealed record WeaponCaliberSetup(string itemName);
 
-    public sealed record WeaponCategory(List<WeaponCaliberSetup> weapons);
+    /// <summary>The weapons of one caliber.</summary>
+    public sealed record WeaponCategory(Armory.CaliberType caliber, List<WeaponCaliberSetup> weapons);
 
+    /// <summary>Indexed by caliber.</summary>
     public WeaponCategory[] NewMetaRifles = [];
 }

@@ -1,3 +1,5 @@
+using Torvane.Economy;
+
 namespace Torvane.Gameplay.AI;
 
 /// <summary>How bots play.</summary>
@@ -5,4 +7,8 @@ namespace Torvane.Gameplay.AI;
 public sealed class GlobalBotConfigManager
 {
     public static GlobalBotConfigManager Get() => new();
+
+    public BotEquipmentFlags GetEquipmentFlagForCaliberType(Armory.CaliberType caliberType) => BotEquipmentFlags.None;
+
+    public int GetWeaponPerkWeightThreshold(Armory.WeaponClass weaponClass) => 100;
 }

@@ -5,6 +5,7 @@ namespace Torvane.UI.InGame;
 public sealed class TutorialManager
 {
     public static TutorialManager? instance => null;
+    public List<TutorialLoadoutWeapon> LoadoutNew = [];
     public bool IsTutorialPlaying() => false;
     public static bool IsTutorialDone(TutorialType tutorialType) => false;
 }

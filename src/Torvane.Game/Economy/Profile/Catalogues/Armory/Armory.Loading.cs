@@ -34,7 +34,9 @@ public sealed partial class Armory
         return arena;
     }
 
-    /// <summary>Each run of rows with the same first cell belongs to the next attribute, one row per caliber of its class.</summary>
+    /// <summary>
+    /// Each run of rows with the same first cell belongs to the next attribute, one row per caliber of its class.
+    /// </summary>
     static List<List<AttributeInterval>> LoadAttributesIntervals(Table table)
     {
         var groups = new List<List<AttributeInterval>>();
@@ -70,7 +72,8 @@ public sealed partial class Armory
     /// <summary>False when the caliber or the rarity is unreadable, which ends the whole table.</summary>
     bool ReadWeapon(WeaponClass weaponClass, Table table, TableRow row)
     {
-        var weapon = new Weapon { id = row.Text(), source = ParseSource(row.Text()), attr_type = GetClassAttributes(weaponClass) };
+        var weapon =
+            new Weapon { id = row.Text(), source = ParseSource(row.Text()), attr_type = GetClassAttributes(weaponClass) };
         if (!row.TryStrictInt(out int designCaliberIdx))
         {
             row.LogError("");

@@ -86,10 +86,15 @@ public sealed partial class Armory
         }
     }
 
-    /// <summary>What an arena recommends and allows of a caliber's main attribute (zoom, damage or gain), in design values.</summary>
-    public sealed record RecommendedAndCappingStat(float recommendedLevel, float recommendedLevelHuntingUnlockedFirst, float maxLevel);
+    /// <summary>
+    /// What an arena recommends and allows of a caliber's main attribute (zoom, damage or gain), in design values.
+    /// </summary>
+    public sealed record RecommendedAndCappingStat(
+        float recommendedLevel, float recommendedLevelHuntingUnlockedFirst, float maxLevel);
 
-    /// <summary>Maps an attribute's design range onto its gameplay range, in two straight pieces that meet at the medians.</summary>
+    /// <summary>
+    /// Maps an attribute's design range onto its gameplay range, in two straight pieces that meet at the medians.
+    /// </summary>
     public sealed class AttributeInterval
     {
         /// <summary>The design value at which the attribute's bar is empty.</summary>

@@ -10,7 +10,8 @@ public sealed partial class Armory : ProcessSingleton<Armory>
     readonly List<ArenaInfo> m_arenasInfo;
     readonly ArenaInfo m_hallOfFameInfo;
     readonly List<List<AttributeInterval>> m_attributeIntervals;
-    readonly OrderedDictionary<string, Weapon>[] m_weaponsMap = [.. Calibers.Select(_ => new OrderedDictionary<string, Weapon>())];
+    readonly OrderedDictionary<string, Weapon>[] m_weaponsMap =
+        [.. Calibers.Select(_ => new OrderedDictionary<string, Weapon>())];
     readonly Dictionary<WeaponTag, WeaponTagInfo> m_weaponTagsInfo = LoadWeaponTagsInfo();
 
     public Armory() : this(Table.Load)
@@ -22,7 +23,8 @@ public sealed partial class Armory : ProcessSingleton<Armory>
         var arenas = LoadArenas(loadTable("Armory/Arenas", "Arenas"));
         m_arenasInfo = arenas[..^1];
         m_hallOfFameInfo = arenas[^1];
-        m_attributeIntervals = LoadAttributesIntervals(loadTable("Armory/WeaponAttributeIntervals", "WeaponAttributes_Intervals"));
+        m_attributeIntervals =
+            LoadAttributesIntervals(loadTable("Armory/WeaponAttributeIntervals", "WeaponAttributes_Intervals"));
         for (var weaponClass = WeaponClass.BoltAction; weaponClass < WeaponClass.Length; weaponClass++)
             LoadWeapons(weaponClass, loadTable($"Armory/Weapons_{weaponClass}", $"Weapons_{weaponClass}"));
     }

@@ -4,13 +4,15 @@ namespace Torvane.Economy;
 public sealed class Weapons : ProcessSingleton<Weapons>
 {
     /// <summary>How one weapon is presented.</summary>
-    public sealed record WeaponsDescription(Str DisplayNameStr, string? PrefabAddress, string? Icon, string? IconFull, Armory.WeaponTag Tag);
+    public sealed record WeaponsDescription(
+        Str DisplayNameStr, string? PrefabAddress, string? Icon, string? IconFull, Armory.WeaponTag Tag);
 
     /// <summary>Indexed by weapon class.</summary>
     readonly Dictionary<string, WeaponsDescription>[] m_weapons =
         [InitWeapons("Armory/WeaponsBAConfig"), InitWeapons("Armory/WeaponsSAConfig"), InitWeapons("Armory/WeaponsSGConfig")];
 
-    public WeaponsDescription? GetWeapon(Armory.WeaponClass weaponClass, string id) => m_weapons[(int)weaponClass].GetValueOrDefault(id);
+    public WeaponsDescription? GetWeapon(Armory.WeaponClass weaponClass, string id) =>
+        m_weapons[(int)weaponClass].GetValueOrDefault(id);
 
     /// <summary>Logs the first id that two classes share.</summary>
     public void DetectUniqueIdConflicts()
@@ -29,7 +31,8 @@ public sealed class Weapons : ProcessSingleton<Weapons>
             if (name == Str.UNDEFINED_STRING)
                 GameDebug.LogError($"{asset}: Undefined string id DisplayNameString({index})[{entry.DisplayNameString}]!");
 
-            var description = new WeaponsDescription(name, entry.WeaponBodyAddress, entry.WeaponIcon, entry.WeaponIconFull, entry.WeaponTag);
+            var description =
+                new WeaponsDescription(name, entry.WeaponBodyAddress, entry.WeaponIcon, entry.WeaponIconFull, entry.WeaponTag);
             if (!weapons.TryAdd(entry.UniqueId, description))
                 GameDebug.LogError($"{asset}: Unique Id({index}) is duplicated [{entry.UniqueId}]!");
         }

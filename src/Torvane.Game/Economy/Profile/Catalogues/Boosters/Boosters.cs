@@ -17,7 +17,8 @@ public sealed partial class Boosters : ProcessSingleton<Boosters>
 
     public BoosterDescription[] GetBoosters() => m_boosters;
 
-    public BoosterDescription? GetBoosterDescription(BoosterType type) => Array.Find(m_boosters, booster => booster.m_type == type);
+    public BoosterDescription? GetBoosterDescription(BoosterType type) =>
+        Array.Find(m_boosters, booster => booster.m_type == type);
 
     public string GetBoosterText(BoosterType type) => GetBoosterDescription(type)?.GetText() ?? Strings.Get(Str.UNDEFINED_STRING);
 
@@ -30,7 +31,8 @@ public sealed partial class Boosters : ProcessSingleton<Boosters>
 
     /// <summary>Puts a pack on sale, unless the catalogue doesn't know its kind.</summary>
     public void AddShopBooster(
-        string id, int sortIdx, BoosterType type, string title, int quantity, int oldPrice, int price, string customTag, long promotionEnd)
+        string id, int sortIdx, BoosterType type, string title,
+        int quantity, int oldPrice, int price, string customTag, long promotionEnd)
     {
         if (GetBoosterDescription(type) == null)
             return;

@@ -18,6 +18,12 @@ public sealed partial class Collectibles
             item.Redirect = RedirectType.Undefined;
     }
 
+    /// <summary>Opens the screen where such an item is obtained.</summary>
+    [NotBuilt]
+    public static void Redirect(RedirectType redirectType, int redirectParam)
+    {
+    }
+
     /// <summary>The hint on an item's card that says where to get it.</summary>
     public static string GetRedirectString(RedirectType redirectType) => redirectType switch
     {

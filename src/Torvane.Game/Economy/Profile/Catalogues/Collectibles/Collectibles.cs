@@ -1,6 +1,8 @@
 namespace Torvane.Economy;
 
-/// <summary>The catalogue of bullets, targets, hit effects, chat emoji, chat texts and reticles. Every map is in asset order.</summary>
+/// <summary>
+/// The catalogue of bullets, targets, hit effects, chat emoji, chat texts and reticles. Every map is in asset order.
+/// </summary>
 public sealed partial class Collectibles : ProcessSingleton<Collectibles>
 {
     readonly OrderedDictionary<string, Bullet> m_bullets = Load<Bullet>("Bullets");
@@ -67,10 +69,12 @@ public sealed partial class Collectibles : ProcessSingleton<Collectibles>
     public Item? GetItem(Type kind, string? uniqueId) => GetItems(kind).FirstOrDefault(item => item.UniqueId == uniqueId);
 
     /// <summary>The first kind that has the id; <see cref="Type.Length"/> when none does.</summary>
-    public Type GetTypeFromStringId(string? stringId) => Kinds.FirstOrDefault(kind => GetItem(kind, stringId) != null, Type.Length);
+    public Type GetTypeFromStringId(string? stringId) =>
+        Kinds.FirstOrDefault(kind => GetItem(kind, stringId) != null, Type.Length);
 
     /// <summary>The resource path of a reticle's picture.</summary>
-    public string? GetReticleSprite(string? uniqueId) => GetReticle(uniqueId) is { } reticle ? "UI/IGMenu/Reticles/" + reticle.Icon : null;
+    public string? GetReticleSprite(string? uniqueId) =>
+        GetReticle(uniqueId) is { } reticle ? "UI/IGMenu/Reticles/" + reticle.Icon : null;
 
     /// <summary>Logs the first id that two kinds share.</summary>
     public void DetectUniqueIdConflicts()

@@ -2,7 +2,9 @@ namespace Torvane.Economy;
 
 public sealed partial class Perks
 {
-    /// <summary>The perks. SC is soft and HC hard currency; BA, SA and SG are the weapon classes. Profiles store these numbers.</summary>
+    /// <summary>
+    /// The perks. SC is soft and HC hard currency; BA, SA and SG are the weapon classes. Profiles store these numbers.
+    /// </summary>
     public enum Type
     {
         None,
@@ -66,7 +68,8 @@ public sealed partial class Perks
         public int Tier;
     }
 
-    public static readonly Type[] s_survivalPerks = Enum.GetValues<Type>()[(int)Type.ExtraLifeSurvival..(int)Type.ReduceSAReloadTime];
+    public static readonly Type[] s_survivalPerks =
+        Enum.GetValues<Type>()[(int)Type.ExtraLifeSurvival..(int)Type.ReduceSAReloadTime];
 
     static readonly Dictionary<Type, (Str Title, Str Info)> s_texts = new()
     {

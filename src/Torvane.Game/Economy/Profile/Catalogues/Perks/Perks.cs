@@ -3,14 +3,17 @@ using Torvane.Online;
 
 namespace Torvane.Economy;
 
-/// <summary>The catalogue of perks: the small rule changes that boosters, weapons, collectibles and survival picks bring.</summary>
+/// <summary>
+/// The catalogue of perks: the small rule changes that boosters, weapons, collectibles and survival picks bring.
+/// </summary>
 public sealed partial class Perks : ProcessSingleton<Perks>
 {
     readonly Dictionary<Type, PerkConfig> m_perks = ConfigAsset.Require<PerksConfig>("Armory/PerksConfig").Perks;
     readonly SurvivalPerkConfig[] m_survivalPerksConfig =
         ConfigAsset.Require<SurvivalPerksConfig>("Armory/SurvivalPerksConfig").SurvivalPerksCfg;
     readonly WeaponPerksConfig m_weaponsPerksConfig = ConfigAsset.Require<WeaponPerksConfig>("Armory/WeaponPerksConfig");
-    readonly WeightedRandomGenerator<(Type, int)> m_botPerksRandomGenerator = new((ulong)OnlineTime.Instance.GetTotalMilliseconds());
+    readonly WeightedRandomGenerator<(Type, int)> m_botPerksRandomGenerator =
+        new((ulong)OnlineTime.Instance.GetTotalMilliseconds());
 
     public int BullseyesInARowBA => m_weaponsPerksConfig.BullseyesInARowBA;
 
@@ -43,7 +46,8 @@ public sealed partial class Perks : ProcessSingleton<Perks>
 
     public Type[] GetSurvivalPerks() => s_survivalPerks;
 
-    public int GetSurvivalPerkConfigIndex(Type perkType) => Array.FindIndex(m_survivalPerksConfig, perk => perk.m_type == perkType);
+    public int GetSurvivalPerkConfigIndex(Type perkType) =>
+        Array.FindIndex(m_survivalPerksConfig, perk => perk.m_type == perkType);
 
     public SurvivalPerkRarity GetPerkRarity(Type perkType) => Survival(perkType)?.m_rarity ?? SurvivalPerkRarity.Length;
 
@@ -52,15 +56,21 @@ public sealed partial class Perks : ProcessSingleton<Perks>
     public bool HasAlternateStrings(Type perkType) => Survival(perkType) is { m_hasAlternateStrings: true };
 
     public string GetAlternateTitle(Type perkType) => Strings.Get(
-        Survival(perkType) is { m_hasAlternateStrings: true } perk ? Strings.Get(perk.m_alternateNameString) : s_texts[perkType].Title);
+        Survival(perkType) is { m_hasAlternateStrings: true } perk
+            ? Strings.Get(perk.m_alternateNameString)
+            : s_texts[perkType].Title);
 
     public string GetAlternateInfo(Type perkType) => Strings.Get(
-        Survival(perkType) is { m_hasAlternateStrings: true } perk ? Strings.Get(perk.m_alternateInfoString) : s_texts[perkType].Info);
+        Survival(perkType) is { m_hasAlternateStrings: true } perk
+            ? Strings.Get(perk.m_alternateInfoString)
+            : s_texts[perkType].Info);
 
     public WeaponPerkConfig[] GetWeaponPerks(Armory.CaliberType caliberType) =>
         m_weaponsPerksConfig.Perks[(int)Armory.GetWeaponClass(caliberType)].Perks;
 
-    /// <summary>Rolls a perk for a weapon; drawing <paramref name="excludePerk"/> gives the next entry of the list instead.</summary>
+    /// <summary>
+    /// Rolls a perk for a weapon; drawing <paramref name="excludePerk"/> gives the next entry of the list instead.
+    /// </summary>
     public (Type Perk, int Tier) GetRandomWeaponPerk(Armory.CaliberType caliberType, Type excludePerk)
     {
         var perks = GetWeaponPerks(caliberType);
@@ -82,5 +92,6 @@ public sealed partial class Perks : ProcessSingleton<Perks>
     SurvivalPerkConfig? Survival(Type perkType) => m_survivalPerksConfig.ElementAtOrDefault(GetSurvivalPerkConfigIndex(perkType));
 
     // Seven digits hide the rounding of the percentage: 0.15f × 100 is 15.000001.
-    static string Fill(Str text, float value) => Strings.Get(text).Replace("%v", value.ToString("G7", CultureInfo.InvariantCulture));
+    static string Fill(Str text, float value) =>
+        Strings.Get(text).Replace("%v", value.ToString("G7", CultureInfo.InvariantCulture));
 }

@@ -106,7 +106,9 @@ public sealed class TableRow(Table table, int line, string[] cells)
     public void LogError(string? problem = null) =>
         table.LogError($"line({Line}) column ({Column})!{(problem == null ? "" : " " + problem)}");
 
-    /// <summary>Runs <paramref name="read"/> from the first cell; logs the failure and returns false when the row fails.</summary>
+    /// <summary>
+    /// Runs <paramref name="read"/> from the first cell; logs the failure and returns false when the row fails.
+    /// </summary>
     public bool TryRead(Action<TableRow> read)
     {
         try

@@ -1,0 +1,75 @@
+using Torvane.Economy;
+
+namespace Torvane.Tests;
+
+public sealed class CatalogueTests : GameTest
+{
+    [Fact]
+    public void EveryBoosterCollectibleAndPerkIsDescribed()
+    {
+        Assert.Equal(
+            Enum.GetValues<Boosters.BoosterType>()[..^1], Boosters.Instance.GetBoosters().Select(booster => booster.m_type));
+        Assert.DoesNotContain(Boosters.Instance.GetBoosters(), booster => booster.GetStr() == Str.UNDEFINED_STRING);
+        Assert.All(Collectibles.Kinds.Select(Collectibles.Instance.GetItems),
+            items => Assert.True(items.Count() >= 12 && items.All(item => item.DisplayNameStr != Str.UNDEFINED_STRING)));
+        Assert.All(Enum.GetValues<Perks.Type>()[1..^1], perk => Assert.True(Perks.Instance.GetValue(perk, 0) > 0));
+        Assert.DoesNotContain(SurvivalPerkRarity.Length, Perks.s_survivalPerks.Select(Perks.Instance.GetPerkRarity));
+    }
+
+    [Fact]
+    public void ADuplicateCollectibleIsDroppedWithoutUsingUpASortId()
+    {
+        var items = Collectibles.Build<Collectibles.Bullet>("Test",
+            [new() { UniqueId = "a", Charges = -5 }, new() { UniqueId = "a" }, new() { UniqueId = "b" }]);
+
+        Assert.Equal([("a", 0, 0), ("b", 1, 6)], items.Values.Select(item => (item.UniqueId, item.SortId, item.Charges)));
+        Assert.Contains("Test: Unique Id(1) is duplicated [a]!", TakeErrors());
+    }
+
+    [Fact]
+    public void AFeatureWithdrawsOnlyItsOwnRedirects()
+    {
+        var catalogue = Collectibles.Instance;
+        catalogue.SetRedirectType(Collectibles.Type.Bullet, "Bullet_01", Collectibles.RedirectType.Battlepass, 3);
+        catalogue.SetRedirectType(Collectibles.Type.Emoji, "Emoji_09", Collectibles.RedirectType.BattlepassPremium, 4);
+        catalogue.SetRedirectType(Collectibles.Type.Text, "Bullet_02", Collectibles.RedirectType.Leagues);
+
+        catalogue.ResetRedirectType(Collectibles.RedirectType.Battlepass);
+
+        var offered = Collectibles.Kinds.SelectMany(catalogue.GetItems).Where(item => item.Redirect != default);
+        Assert.Equal("Emoji_09", Assert.Single(offered).UniqueId);
+    }
+
+    [Theory]
+    [InlineData(2, "Semi-automatic shots deal 15% more damage.")]
+    [InlineData(9, "Semi-automatic shots deal 25% more damage.")]
+    public void APerkShowsItsTiersValueAsARoundPercentage(int tier, string expected)
+    {
+        Save.Instance.SetGameLanguage(Language.EN);
+
+        Assert.Equal(expected, Perks.Instance.GetInfo(Perks.Type.ExtraSAPower, tier));
+    }
+
+    [Fact]
+    public void WeaponPerkDrawsRespectTheExclusionAndTheThreshold()
+    {
+        const Armory.CaliberType Shotgun = Armory.CaliberType.SG_ShortRange;
+        var perks = Perks.Instance;
+        var last = perks.GetWeaponPerks(Shotgun)[^1].Perk;
+        for (int i = 0; i < 100; i++)
+        {
+            Assert.NotEqual(last, perks.GetRandomWeaponPerk(Shotgun, last).Perk);
+            Assert.NotEqual(last, perks.GetRandomBotAiWeaponPerk(Shotgun, 100).Perk);
+        }
+        Assert.Equal((Perks.Type.None, 0), perks.GetRandomBotAiWeaponPerk(Shotgun, 101));
+    }
+
+    [Fact]
+    public void NamesAreCutAtByteOffsets()
+    {
+        byte[] list = [3, 0, 0, 0, 0, 0, 0, 0, 4, 0, 0, 0, 7, 0, 0, 0, .. "ZoëMax"u8];
+
+        Assert.Equal(("Zoë", "Max"), (GeneratedNames.NameAt(list, 0), GeneratedNames.NameAt(list, 1)));
+        Assert.All(Enumerable.Range(0, 2000), _ => Assert.Matches(@"^\w{3,14}$", GeneratedNames.Instance.GetNewName()));
+    }
+}

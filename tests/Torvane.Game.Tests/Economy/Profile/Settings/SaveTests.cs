@@ -1,0 +1,106 @@
+using Newtonsoft.Json.Linq;
+using Torvane.Economy;
+
+namespace Torvane.Tests;
+
+public sealed class SaveTests : GameTest
+{
+    static JObject Stored => JObject.Parse(DataFolder.ReadText(Save.FILE_JSON_SAVE) ?? "");
+
+    static Save StartWith(string document)
+    {
+        DataFolder.WriteText(Save.FILE_JSON_SAVE, document);
+        return new Save();
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("{ \"save_version\": 28, \"sounds_mas", 1)]
+    public void ABrokenFileIsReplacedByFirstRunValues(string document, int errors)
+    {
+        var save = StartWith(document);
+
+        Assert.Equal((1f, 49, Language.NOT_SET), (save.GetMasterVolume(), save.GetLastLeagueIndex(), save.GetGameLanguage()));
+        Assert.Equal(50, Stored.Count);
+        Assert.False(save.SaveJson());
+        Assert.Equal(errors, TakeErrors().Count);
+    }
+
+    [Fact]
+    public void EveryKeySurvivesARestart()
+    {
+        new Save();
+        var document = Stored;
+        foreach (var key in document.Properties().Skip(1))
+        {
+            key.Value = key.Value.Type switch
+            {
+                JTokenType.Boolean => !(bool)key.Value,
+                JTokenType.Integer => (int)key.Value + 2,
+                JTokenType.Float => 0.25,
+                JTokenType.Array => key.Name is "new_weapons_idx" or "arenaMusicIndices" ? new JArray(3) : new JArray(key.Name),
+                _ => key.Name,
+            };
+        }
+
+        var save = StartWith(document.ToString());
+        save.SetGachaAndUpgradesStepId(save.GetGachaAndUpgradesStepId());
+
+        Assert.True(save.SaveJson());
+        Assert.Equal(document.ToString(), Stored.ToString());
+        Assert.True(save.IsNewWeapon(Armory.CaliberType.SA_ShortRange, "new_weapons_name"));
+    }
+
+    [Fact]
+    public void AnOldFileMigratesAndTheNextChangeIsStillWritten()
+    {
+        var save =
+            StartWith("""{ "save_version": 12, "sounds_music": 0.5, "new_collectible_emoji": ["a"], "last_hof_lb_rank": 3 }""");
+
+        Assert.Equal(Save.SAVE_FILE_VERSION, (int?)Stored["save_version"]);
+        Assert.Equal(
+            (0.5f, 0, -1), (save.GetMusicVolume(), save.GetNewCollectibleEmojiCount(), save.GetLastHOFLeaderboardRank()));
+        Assert.Equal((10, true), (save.GetEquipWeaponTutorialStateId(), save.IsEmotesChatEnabled()));
+
+        save.SetMusicVolume(0);
+        Assert.True(save.SaveJson());
+    }
+
+    [Fact]
+    public void AFailedWriteIsTriedAgainWithoutAnotherChange()
+    {
+        var save = new Save();
+        save.SetHapticsEnabled(false);
+        Files.FreeBytes = 0;
+        Assert.False(save.SaveJson());
+
+        Files.FreeBytes = long.MaxValue;
+        Assert.True(save.SaveJson());
+        Assert.False(new Save().GetHapticsEnabled());
+    }
+
+    [Fact]
+    public void ANewerFileIsKeptUntilSomethingChanges()
+    {
+        var save = StartWith("""{ "save_version": 29, "sounds_master": 0.1 }""");
+        save.SetMasterVolume(1);
+        save.SaveJson();
+        Assert.Equal(29, (int?)Stored["save_version"]);
+
+        save.SetMasterVolume(0.5f);
+        save.SaveJson();
+        Assert.Equal(Save.SAVE_FILE_VERSION, (int?)Stored["save_version"]);
+    }
+
+    [Fact]
+    public void ArenaMusicFollowsItsOrderAndRecoversFromABadOne()
+    {
+        var save = StartWith("""{ "save_version": 28, "arenaMusicIndices": [4, 2, 0, 3, 1] }""");
+        int[] played = [.. Enumerable.Range(0, 6).Select(_ => save.UpdateArenaMusicIndices(5))];
+        Assert.Equal([4, 2, 0], played[..3]);
+        Assert.Equal([3, 1], played[4..]);
+
+        save = StartWith("""{ "save_version": 28, "arenaMusicIndices": [0, 1], "arenaMusicCrtIdx": 9 }""");
+        Assert.InRange(save.UpdateArenaMusicIndices(2), 0, 1);
+    }
+}
