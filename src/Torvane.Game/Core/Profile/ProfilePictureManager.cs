@@ -1,9 +1,67 @@
+using Newtonsoft.Json;
+using Quillary;
+using Torvane.Economy;
+
 namespace Torvane;
 
-/// <summary>The player's picture.</summary>
+/// <summary>
+/// Resolves a picture type (a country code, "global" or a special picture) to its sprite, and keeps the player's own.
+/// </summary>
 [NotBuilt]
-public sealed class ProfilePictureManager
+public sealed class ProfilePictureManager : ProcessSingleton<ProfilePictureManager>
 {
-    public static ProfilePictureManager Get() => new();
-    public string GetPlayerPictureType() => "";
+    public const string PictureType_Global = "global";
+    public const string PictureType_US = "US";
+    public const string PictureType_RU = "RU";
+    public const string PictureType_Silhouette = "Silhouette";
+    public const string PictureType_SurvivalLives = "Survival_Lives";
+    public const string PictureType_SurvivalTargets = "Survival_Targets";
+    public const string PictureType_Coach = "Coach";
+    public const string PictureType_Tickets = "DailyBonus_Tickets";
+
+    static readonly string[] s_randomCountries =
+    [
+        "AE", "AR", "AT", "AU", "BD", "BE", "BR", "CA", "CH", "CL", "CO", "DE", "DK", "EG", "ES", "FR", "GB", PictureType_Global,
+        "ID", "IE", "IN",
+    ];
+
+    string m_playerPictureType = "";
+
+    public static ProfilePictureManager Get() => Instance;
+
+    /// <summary>A computer opponent's picture. The same name always gives the same one, in every run.</summary>
+    public static string GetRandomFaceTypeFromName(string name)
+    {
+        Span<int> hashes = [5381, 5381];
+        for (var i = 0; i < name.Length && name[i] != 0; i++)
+            hashes[i % 2] = (hashes[i % 2] * 33) ^ name[i];
+
+        var index = (hashes[0] + hashes[1] * 1566083941) % s_randomCountries.Length;
+        return index < 0 ? PictureType_Global : s_randomCountries[index];
+    }
+
+    /// <summary>Empty until the profile has a picture.</summary>
+    public string GetPlayerPictureType()
+    {
+        InitPlayerProfilePicture();
+        return m_playerPictureType;
+    }
+
+    public void InitPlayerProfilePicture()
+    {
+        if (m_playerPictureType.Length == 0)
+            m_playerPictureType = PlayerProfile.Instance.GetPlayerAvatar();
+    }
+
+    /// <summary>The change stands even when telling the server fails.</summary>
+    public void SetPlayerPictureType(string pictureType)
+    {
+        m_playerPictureType = pictureType;
+        var address = $"{QYConstanst.GAMEBASEURL}/game_online/playerInfo/changeHead/{QYSdkMgr.getInstance().roleInfo.roleId}";
+        QYHttpUtil.GetInstance().Post(address, JsonConvert.SerializeObject(new { headUrl = pictureType }), null);
+        PlayerProfile.Instance.SetPlayerAvatar(pictureType);
+        PlayerProfile.Instance.SaveJson();
+    }
+
+    protected override void OnInstanceCreated() => QYSdkMgr.getInstance().OnLogoutEvent += () => m_playerPictureType = "";
 }

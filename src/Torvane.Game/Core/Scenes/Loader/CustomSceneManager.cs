@@ -1,12 +1,230 @@
+using Quillary;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+
 namespace Torvane;
 
-/// <summary>Performs every change of scene.</summary>
-[NotBuilt]
-public sealed class CustomSceneManager
+/// <summary>
+/// Performs every change of scene behind the loading screen: it fetches missing content, closes the open scenes, loads the new
+/// ones and only then reveals them. It lives in a scene of its own, which is never unloaded.
+/// </summary>
+public sealed partial class CustomSceneManager : Behaviour
 {
-    public static CustomSceneManager? Get() => null;
+    /// <summary>The steps of a change; <see cref="Disabled"/> between changes.</summary>
+    public enum State
+    {
+        Disabled,
+        Init,
+        NotEnoughSpace,
+        DLC_Downloading,
+        DLC_Error,
+        UnloadingScenes,
+        UnloadingAssets,
+        Loading,
+        WaitAwaile,
+    }
 
-    public static Task<bool> IsDLCAvailable(string asset) => Task.FromResult(true);
+    /// <summary>What the loading screen teaches.</summary>
+    public enum HintsType
+    {
+        None,
+        Distance,
+        Wind,
+        Length,
+    }
 
-    public void LoadScenes(IReadOnlyList<string> scenes) { }
+    const float UNLOAD_SCENES_PERCENT = 0.1f;
+    const float UNLOAD_ASSETS_PERCENT = 0.2f;
+    const int RETRY_WITHOUT_POPUP_MS = 2000;
+
+    static CustomSceneManager? s_instance;
+    static bool s_isCreating;
+
+    bool m_isFirstGameLoad = true;
+
+    static CustomSceneManager() => ProcessState.OnReset(() =>
+    {
+        (s_isCreating, s_catalogUpdate) = (false, null);
+        s_downloadOperations.Clear();
+    });
+
+    /// <summary>Raised for every open scene at the end of a change.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public State CurrentState { get; private set; }
+
+    public static CustomSceneManager? Get() => s_instance.IfAlive();
+
+    /// <summary>Starts loading the loader's own scene, unless it is there or on its way.</summary>
+    public static bool CreateInstance()
+    {
+        if (Get() != null || s_isCreating)
+            return false;
+
+        s_isCreating = true;
+        Scenes.LoadAdditive(SceneNames.Loader).Completed += _ =>
+        {
+            s_isCreating = false;
+            Scenes.Find(SceneNames.Loader)?.SetRootsActive(false);
+        };
+        return true;
+    }
+
+    /// <summary>Replaces the open scenes. The last one named becomes the active one. Ignored while another change runs.</summary>
+    /// <param name="arenaId">The arena of the match that is about to start, or -1.</param>
+    public void LoadScenes(IReadOnlyList<string> scenes, HintsType hintsType = HintsType.None, int arenaId = -1,
+        bool showLoadProgressBar = true)
+    {
+        if (CurrentState != State.Disabled)
+            return;
+
+        var assets = ComputeDownloadableSceneAssets(scenes, arenaId, MatchType.Progression);
+        CurrentState = State.Init;
+        Scene[] leaving = [.. Scenes.Open.Where(scene => scene.Name != SceneNames.Loader)];
+        foreach (var scene in leaving)
+            scene.SetRootsActive(false);
+        ShowScreen(hintsType);
+        Change(leaving, [.. scenes], assets, showLoadProgressBar).Forget();
+    }
+
+    protected override void OnCreated() => s_instance = this;
+
+    static async Task Until(Func<bool> condition)
+    {
+        do
+            await Clock.NextFrame();
+        while (!condition());
+    }
+
+    async Task Change(Scene[] leaving, string[] arriving, string[] assets, bool showBar)
+    {
+        while (await FetchContent(assets) is { } errorCode)
+            await ReportDownloadError(errorCode);
+
+        CurrentState = State.UnloadingScenes;
+        ShowLoading(showBar);
+        foreach (var scene in leaving)
+        {
+            m_isFirstGameLoad |= scene.Name is SceneNames.Logo or SceneNames.Init;
+            await Scenes.Unload(scene.Name).Task;
+        }
+
+        EnterTracked(State.UnloadingAssets);
+        ChestAtlas.Instance.Clear();
+        EmojiAtlas.Instance.Clear();
+        await CustomResources.UnloadUnusedAssets();
+
+        EnterTracked(State.Loading);
+        for (var i = 0; i < arriving.Length; i++)
+            await Load(arriving[i], i + 1, arriving.Length);
+
+        CurrentState = State.WaitAwaile;
+        await Clock.NextFrame();
+        Reveal(arriving[^1]);
+    }
+
+    /// <summary>Null once the content is on the device, or else an error code.</summary>
+    async Task<long?> FetchContent(string[] assets)
+    {
+        CurrentState = State.Init;
+        if (Game.HasInstance)
+            Game.Instance.SetTargetFPS(Game.TargetFps.Unlimited);
+        HideProgress();
+
+        var (status, bytes) = await DLC_GetDownloadSize(assets);
+        m_downloadTotalSize = status == DlcDownloadStatus.Failed ? 0 : bytes;
+        if (status == DlcDownloadStatus.Failed)
+            return bytes;
+        if (bytes == 0)
+            return null;
+
+        if (!Game.HasEnoughFreeDiskSpace(bytes))
+            await WaitForDiskSpace(bytes);
+        return await Download(assets);
+    }
+
+    async Task<long?> Download(string[] assets)
+    {
+        CurrentState = State.DLC_Downloading;
+        DLC_StartDownload(assets, DlcDownloadOpType.Manual);
+        ShowDownloadSize();
+
+        // One poll at a time: the poll that sees the success removes the record, and a second one would find it lost.
+        while (true)
+        {
+            await Clock.NextFrame();
+            var (status, bytes) = await DLC_GetDownloadSize(assets);
+            switch (status)
+            {
+                case DlcDownloadStatus.Succeeded:
+                    return null;
+                case DlcDownloadStatus.Failed:
+                    return bytes;
+                case DlcDownloadStatus.None:
+                    return -1;
+                default:
+                    ShowDownloadProgress(status, bytes);
+                    break;
+            }
+        }
+    }
+
+    async Task WaitForDiskSpace(long bytes)
+    {
+        var popup = Layers.CreatePopup(Layers.Popup.NotEnoughDiskSpace, "UI/Generic/NotEnoughDiskSpacePopup");
+        popup?.Get<NotEnoughDiskSpacePopup>()?.Init(bytes, withEventSystem: true);
+        CurrentState = State.NotEnoughSpace;
+        ShowDownloadSize();
+        await Until(() => popup == null
+            ? Game.HasEnoughFreeDiskSpace(bytes)
+            : !Layers.IsPopupActive(Layers.Popup.NotEnoughDiskSpace));
+    }
+
+    async Task ReportDownloadError(long errorCode)
+    {
+        var popup = Layers.CreatePopup(Layers.Popup.DlcError, "UI/MainMenu/DlcErrorPopup");
+        popup?.Get<DlcErrorPopup>()?.Init(errorCode, withEventSystem: true);
+        CurrentState = State.DLC_Error;
+        ShowDownloadSize();
+        await (popup == null ? Clock.Delay(RETRY_WITHOUT_POPUP_MS) : Until(() => !Layers.IsPopupActive(Layers.Popup.DlcError)));
+    }
+
+    async Task Load(string sceneName, int number, int count)
+    {
+        var operation = Scenes.LoadAdditive(sceneName);
+        if (number == count)
+        {
+            // Building the scene blocks, so the bar is filled in the frame before.
+            await Until(() => operation.Progress >= 0.9f);
+            Fill = 1;
+            Track("Load_UpdateLocal");
+            m_isFirstGameLoad = false;
+        }
+        await operation.Task;
+        Fill = float.Lerp(UNLOAD_SCENES_PERCENT + UNLOAD_ASSETS_PERCENT, 1, (float)number / count);
+    }
+
+    void Reveal(string activeScene)
+    {
+        // The loader steps aside first, because a scene that wakes may ask for the next change at once.
+        CurrentState = State.Disabled;
+        if (Scenes.Find(activeScene) is { } active)
+            Scenes.Active = active;
+        Node.Scene?.SetRootsActive(false);
+
+        foreach (var scene in Scenes.Open.Where(scene => scene.Name != SceneNames.Loader).ToArray())
+            SceneLoaded?.Invoke(scene);
+    }
+
+    void EnterTracked(State state)
+    {
+        CurrentState = state;
+        Track($"State.{state}");
+    }
+
+    void Track(string step)
+    {
+        if (m_isFirstGameLoad)
+            AnalyticsMgr.getInstance().TrackEvent("game_loading", AnalyticsDicMgr.getInstance().game_loading(step, Fill));
+    }
 }

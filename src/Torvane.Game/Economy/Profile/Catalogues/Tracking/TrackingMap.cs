@@ -39,7 +39,7 @@ public sealed class TrackingMap : ProcessSingleton<TrackingMap>
     public void UserDemographicsInfo() { }
     public void WelcomeScreenDisplayedEvent(string screenName, string action) { }
     public void ShopOpened(bool purchasesInitialized) { }
-    public void TrackingAuthorizationStatus(Enum permission) { }
+    public void TrackingAuthorizationStatus(IDFAPermissionResult permission) { }
     public void SetNameEvent(string playerName) { }
     public void ShootingRangeProgressEvent(object? wonItem, int tier, int jammedGuns, int premiumSpentOnRevives) { }
 }

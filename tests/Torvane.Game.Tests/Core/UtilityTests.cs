@@ -1,0 +1,81 @@
+namespace Torvane.Tests;
+
+public class UtilityTests : GameTest
+{
+    [Theory]
+    [InlineData("@=2@-1@+X,\n@=1", "abX,\ndef")]
+    [InlineData("@-10", "")]
+    [InlineData("@-2147483647@-2147483647@+!", "!")]
+    [InlineData("@+X@=10", "abcdef")]
+    [InlineData("-3", "abcdef")]
+    [InlineData("@-1@", "abcdef")]
+    [InlineData("@- 1", "abcdef")]
+    [InlineData("@-1@=-1", "abcdef")]
+    [InlineData(null, "abcdef")]
+    public void APatchAppliesWholeOrNotAtAll(string? patch, string expected) =>
+        Assert.Equal(expected, Patch.ApplyPatch("abcdef", patch));
+
+    [Theory]
+    [InlineData(7200, 7200)]
+    [InlineData(93599, 7200)]
+    [InlineData(93600, 93600)]
+    public void TheGameDayStartsAtTen(long seconds, long start) => Assert.Equal(start, CTime.GetLocalDayStartTime(seconds));
+
+    [Theory]
+    [InlineData(7, 1, 7, 1)]
+    [InlineData(9, 1, 8, 4)]
+    [InlineData(8, 4, 7, 5)]
+    [InlineData(9, 9, 9, 2)]
+    public void AWeekBelongsToTheMonthOfItsMonday(int month, int day, int expectedMonth, int expectedWeek) =>
+        Assert.Equal((expectedMonth, expectedWeek), new DateTime(2024, month, day, 23, 0, 0).GetWeekOfMonth());
+
+    [Theory]
+    [InlineData("Mali-G78", GraphicsQuality.Ultra)]
+    [InlineData("Mali-G57", GraphicsQuality.VeryHigh)]
+    [InlineData("Mali-G71", GraphicsQuality.Low)]
+    [InlineData("Mali-T880", GraphicsQuality.VeryLow)]
+    [InlineData("Mali-G76 MC16", GraphicsQuality.Medium)]
+    [InlineData("Adreno (TM) 616", GraphicsQuality.High)]
+    [InlineData("Adreno 617", GraphicsQuality.Medium)]
+    [InlineData("Adreno (TM) 508", GraphicsQuality.Low)]
+    [InlineData("PowerVR Rogue GE8320", GraphicsQuality.Low)]
+    [InlineData("Something else", GraphicsQuality.Medium)]
+    public void RatesGraphicsProcessors(string name, GraphicsQuality expected) =>
+        Assert.Equal(expected, DeviceOptions.Rate(name));
+
+    [Theory]
+    [InlineData("", "CA")]
+    [InlineData("abc", "global")]
+    public void ABotsPictureFollowsFromItsName(string name, string expected) =>
+        Assert.Equal(expected, ProfilePictureManager.GetRandomFaceTypeFromName(name));
+
+    [Fact]
+    public void AnEncryptedFileOpensOnlyWithItsKey()
+    {
+        byte[] key = [.. Enumerable.Range(1, 32).Select(i => (byte)i)];
+        new EncryptedFileStorage("secret", key, key[..16]).Save("{\"名\":1}");
+
+        Assert.DoesNotContain("名", DataFolder.ReadText("secret"));
+        Assert.Equal("{\"名\":1}", new EncryptedFileStorage("secret", key, key[..16]).Load());
+        Assert.Null(new EncryptedFileStorage("secret", new byte[32], key[..16]).Load());
+        Assert.Null(new EncryptedFileStorage("secret", key, key[..16], clear: true).Load());
+    }
+
+    [Fact]
+    public void ThePoolGrowsOnDemandAndAnEarlyReturnCancelsTheLifetime()
+    {
+        var coin = new Template<PoolableObject>("Coin", () => new Node("Coin").With(new PoolableObject()));
+        var pool = Node.Create("Pool").Add(new ObjectPool(null, ObjectPool.PoolDescriptor.Of(coin, 1)));
+        Host.Step();
+
+        var first = pool.GetAvailable(coin, lifeTime: 1);
+        Assert.Null(pool.GetAvailable(coin, add: false));
+        var second = pool.GetAvailable(coin, lifeTime: 1);
+        Assert.Equal("Coin__1", second?.Node.Name);
+
+        first?.SetAvailable();
+        Assert.Same(first, pool.GetAvailable<PoolableObject>());
+        Host.Run(1.1f);
+        Assert.Equal((false, true), (first?.IsAvailable(), second?.IsAvailable()));
+    }
+}
