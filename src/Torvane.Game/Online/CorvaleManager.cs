@@ -4,6 +4,8 @@ namespace Torvane.Online;
 [NotBuilt]
 public sealed class CorvaleManager
 {
+    static CorvaleManager() => ProcessState.OnReset(() => (corvaleGameConfig, offlineItemsConfig) = (new(), null));
+
     public static CorvaleGameConfig corvaleGameConfig { get; set; } = new();
 
     public static OfflineStore? offlineItemsConfig { get; set; }
