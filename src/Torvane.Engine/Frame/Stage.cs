@@ -21,6 +21,8 @@ public static partial class Stage
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Platform.Host = host;
         Recipes.Use(assemblies);
+        Glyphs.Use(host.Fonts);
+        Sprites.Use(host);
         MainThread.Adopt();
     }
 
@@ -30,6 +32,8 @@ public static partial class Stage
         MainThread.Adopt();
         Clock.BeginFrame(seconds);
         Scenes.Advance();
+        Canvas.FitAll();
+        Input.BeginFrame();
         StartNewcomers();
 
         while (Clock.NextFixedStep())
@@ -52,10 +56,13 @@ public static partial class Stage
         StartNewcomers();
         Hooks.LateUpdate.Run();
         DestroyDoomed();
+        Widget.SettleAll();
 
         Routine.ResumeAll(Wait.Kind.EndOfFrame);
         DestroyDoomed();
         Mixer.Advance(Clock.UnscaledDeltaTime);
+        Widget.SettleAll();
+        DrawList.Invalidate();
         Prefs.Save();
     }
 
@@ -65,6 +72,10 @@ public static partial class Stage
         Scenes.Reset();
         Prefs.Reset();
         Assets.Reset();
+        Input.Reset();
+        Screen.Reset();
+        Widget.ForgetUnsettled();
+        DrawList.Invalidate();
         Graphics.Reset();
         Hooks.Reset();
         Routine.Reset();

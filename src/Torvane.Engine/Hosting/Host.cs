@@ -16,6 +16,11 @@ public abstract class Host
     /// <summary>What carries web requests.</summary>
     public HttpMessageHandler Network { get; init; } = new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10) };
 
+    public IFontSource Fonts { get; init; } = FixedFontSource.Instance;
+
+    /// <summary>Without one, sprites have their sizes but stay blank.</summary>
+    public ISvgPainter? Svg { get; init; }
+
     public DeviceInfo Device { get; set; } = new();
 
     public bool IsReachable { get; set; } = true;

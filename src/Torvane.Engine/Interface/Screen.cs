@@ -39,6 +39,8 @@ public static class Screen
         Viewport = new Rect(MathF.Floor((pixelWidth - shown.X) / 2), MathF.Floor((pixelHeight - shown.Y) / 2), shown.X, shown.Y);
     }
 
+    internal static void Reset() => Fit((int)DefaultWidth, (int)Height);
+
     /// <summary>The screen point under a window pixel (counted from the top left).</summary>
     public static Vector2 FromWindow(Vector2 pixel) =>
         new Vector2(pixel.X - Viewport.X, s_windowHeight - pixel.Y - Viewport.Y) / PixelsPerUnit;

@@ -17,6 +17,7 @@ public partial class Node
             if (m_active == value)
                 return;
             m_active = value;
+            Parent?.OnChildrenChanged();
             RefreshShown();
         }
     }
@@ -33,6 +34,7 @@ public partial class Node
     {
         behaviour.Attach(this);
         m_behaviours.Add(behaviour);
+        OnBehavioursChanged();
         behaviour.Wake();
         behaviour.RefreshRunning();
         return behaviour;
@@ -56,7 +58,14 @@ public partial class Node
         IsDestroyed = true;
     }
 
-    internal void Detach(Behaviour behaviour) => m_behaviours.Remove(behaviour);
+    internal void Detach(Behaviour behaviour)
+    {
+        m_behaviours.Remove(behaviour);
+        OnBehavioursChanged();
+    }
+
+    /// <summary>Called after a behaviour was added or removed, before any hook fires.</summary>
+    protected virtual void OnBehavioursChanged() { }
 
     /// <summary>Called when <see cref="IsShown"/> has changed, before any hook fires.</summary>
     protected virtual void OnShownChanged() { }

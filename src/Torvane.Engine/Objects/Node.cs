@@ -96,7 +96,7 @@ public partial class Node : SceneObject
     /// <summary>Called after the node got another parent or scene, before any hook fires.</summary>
     protected virtual void OnParentChanged() { }
 
-    /// <summary>Called after a child came, went or changed its place.</summary>
+    /// <summary>Called after a child came, went, changed its place or was switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }
 
     void Place(Node? parent, Scene? scene, bool keepWorldPose)

@@ -6,6 +6,10 @@ namespace Torvane.Engine;
 /// </summary>
 public sealed class DrawList
 {
+    static readonly DrawList s_overlay = new();
+    static readonly DrawList s_world = new();
+    static bool s_areStale;
+
     DrawVertex[] m_vertices = new DrawVertex[4096];
     uint[] m_indices = new uint[6144];
     DrawBatch[] m_batches = new DrawBatch[32];
@@ -14,10 +18,10 @@ public sealed class DrawList
     int m_batchCount;
 
     /// <summary>Drawn over everything that the cameras drew.</summary>
-    public static DrawList Overlay { get; } = new();
+    public static DrawList Overlay => Fresh(s_overlay);
 
     /// <summary>Labels and canvases in the world: each camera draws them last, testing depth but not writing it.</summary>
-    public static DrawList World { get; } = new();
+    public static DrawList World => Fresh(s_world);
 
     public ReadOnlySpan<DrawVertex> Vertices => m_vertices.AsSpan(0, m_vertexCount);
 
@@ -26,7 +30,23 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawBatch> Batches => m_batches.AsSpan(0, m_batchCount);
 
-    internal void Clear()
+    /// <summary>The lists are filled when they are next asked for, so a host that draws nothing pays nothing.</summary>
+    internal static void Invalidate() => s_areStale = true;
+
+    static DrawList Fresh(DrawList list)
+    {
+        if (s_areStale)
+        {
+            s_areStale = false;
+            s_overlay.Clear();
+            s_world.Clear();
+            Canvas.PaintAll(s_overlay, s_world);
+        }
+
+        return list;
+    }
+
+    void Clear()
     {
         Array.Clear(m_batches, 0, m_batchCount);
         m_vertexCount = m_indexCount = m_batchCount = 0;

@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Torvane.Desktop;
+
+/// <summary>The fonts installed on this machine, with a fallback for each character that the first choice lacks.</summary>
+public sealed class SystemFonts : IFontSource
+{
+    /// <summary>Fonts are opened at this size, large enough that their metrics are not rounded.</summary>
+    const float Em = 256;
+
+    const int Oversampling = 2;
+
+    static readonly string[] s_families = ["Roboto", "Segoe UI", "Helvetica Neue", "Arial", "DejaVu Sans"];
+    static readonly string[] s_condensedFamilies = ["Roboto Condensed", "Bahnschrift", "Avenir Next Condensed", .. s_families];
+    static readonly string[] s_eastAsianFamilies = ["Noto Sans CJK SC", "Microsoft YaHei", "PingFang SC"];
+
+    readonly Dictionary<FontFace, List<SKFont>> m_fonts = [];
+
+    public (float Advance, Rect Ink) Measure(FontFace face, int codePoint)
+    {
+        if (FontFor(face, codePoint) is not { } font)
+            return default;
+
+        float advance = font.MeasureText([font.GetGlyph(codePoint)], out var ink);
+        return (advance / Em, new Rect(ink.Left / Em, -ink.Bottom / Em, ink.Width / Em, ink.Height / Em));
+    }
+
+    public byte[] DistanceField(FontFace face, int codePoint, Rect area, int width, int height, int spread)
+    {
+        int fineWidth = width * Oversampling;
+        using var bitmap = new SKBitmap(new SKImageInfo(fineWidth, height * Oversampling, SKColorType.Alpha8), fineWidth);
+        Draw(FontFor(face, codePoint), codePoint, area, bitmap);
+        var distances = DistanceTransform.Signed(bitmap.GetPixelSpan(), fineWidth, bitmap.Height);
+
+        var field = new byte[width * height];
+        for (int i = 0; i < field.Length; i++)
+        {
+            int fine = (i / width * fineWidth + i % width) * Oversampling;
+            float sum = distances[fine] + distances[fine + 1] + distances[fine + fineWidth] + distances[fine + fineWidth + 1];
+            float texels = sum / (4 * Oversampling);
+            field[i] = (byte)MathF.Round(255 * Math.Clamp(0.5f + texels / (2 * spread), 0, 1));
+        }
+
+        return field;
+    }
+
+    static void Draw(SKFont? font, int codePoint, Rect area, SKBitmap bitmap)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true };
+        using var outline = font?.GetGlyphPath(font.GetGlyph(codePoint));
+        canvas.Clear();
+        canvas.Scale(bitmap.Width / (area.Width * Em));
+        canvas.Translate(-area.X * Em, (area.Y + area.Height) * Em);
+        if (outline is not null)
+            canvas.DrawPath(outline, paint);
+    }
+
+    SKFont? FontFor(FontFace face, int codePoint)
+    {
+        if (!m_fonts.TryGetValue(face, out var fonts))
+        {
+            var families = face == FontFace.Display ? s_condensedFamilies : s_families;
+            var latin = FirstInstalled(families, face) ?? SKTypeface.Default;
+            m_fonts[face] = fonts = [Open(latin), Open(FirstInstalled(s_eastAsianFamilies, face) ?? latin)];
+        }
+
+        if (fonts.Find(font => font.ContainsGlyph(codePoint)) is { } known)
+            return known;
+        if (SKFontManager.Default.MatchCharacter(null, StyleOf(face), ["zh-Hans"], codePoint) is not { } typeface)
+            return null;
+
+        fonts.Add(Open(typeface));
+        return fonts[^1];
+    }
+
+    /// <summary>Asked for a family that it lacks, the system may answer with any other.</summary>
+    static SKTypeface? FirstInstalled(string[] families, FontFace face) =>
+        families.Select(family => (family, typeface: SKFontManager.Default.MatchFamily(family, StyleOf(face))))
+            .FirstOrDefault(match => match.typeface?.FamilyName == match.family).typeface;
+
+    static SKFontStyle StyleOf(FontFace face) => new(
+        face == FontFace.Body ? SKFontStyleWeight.Medium : SKFontStyleWeight.Bold,
+        face == FontFace.Display ? SKFontStyleWidth.Condensed : SKFontStyleWidth.Normal,
+        SKFontStyleSlant.Upright);
+
+    static SKFont Open(SKTypeface typeface) =>
+        new(typeface, Em) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+}

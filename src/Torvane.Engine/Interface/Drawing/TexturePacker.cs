@@ -1,0 +1,43 @@
+namespace Torvane.Engine;
+
+/// <summary>Finds room for small pictures on shared pages, in rows of similar height, so that many draw in one call.</summary>
+sealed class TexturePacker(string name)
+{
+    public const int PageSize = 2048;
+
+    /// <summary>Slots start on multiples of this, so that the first mipmaps don't mix neighbours.</summary>
+    const int Grain = 4;
+
+    readonly List<(int Y, int Height, int Used)> m_shelves = [];
+    int m_bottom;
+
+    /// <summary>The page being filled.</summary>
+    public Texture? Page { get; private set; }
+
+    public (Texture Page, int X, int Y) Reserve(int width, int height)
+    {
+        width = RoundUp(width);
+        height = RoundUp(height);
+        int index = m_shelves.FindIndex(s => s.Height >= height && s.Height <= height * 3 / 2 && s.Used + width <= PageSize);
+        if (Page is null || (index < 0 && m_bottom + height > PageSize))
+        {
+            Page = new Texture(PageSize, PageSize, name);
+            m_shelves.Clear();
+            m_bottom = 0;
+        }
+
+        if (index < 0)
+        {
+            index = m_shelves.Count;
+            m_shelves.Add((m_bottom, height, 0));
+            m_bottom += height;
+        }
+
+        var shelf = m_shelves[index];
+        m_shelves[index] = shelf with { Used = shelf.Used + width };
+        Page.Touch();
+        return (Page, shelf.Used, shelf.Y);
+    }
+
+    static int RoundUp(int length) => (length + Grain - 1) / Grain * Grain;
+}

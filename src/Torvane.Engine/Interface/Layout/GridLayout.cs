@@ -1,0 +1,61 @@
+namespace Torvane.Engine;
+
+/// <summary>Children in rows of equal cells, from the top left. A row that is not full follows the alignment.</summary>
+public sealed class GridLayout : Layout
+{
+    /// <summary>0: as many cells as fit.</summary>
+    public int Columns { get; set => field = Reflowing(value); }
+
+    /// <summary>With width 0 the columns share the grid's width; with height 0 each row is as high as its tallest child.</summary>
+    public Vector2 CellSize { get; set => field = Reflowing(value); }
+
+    protected override float WidthOf(List<Widget> items)
+    {
+        int columns = Columns > 0 ? Columns : items.Count;
+        return columns * NaturalCellWidth(items) + Gaps(columns);
+    }
+
+    protected override float HeightOf(List<Widget> items, float width)
+    {
+        var (columns, cellWidth) = Divide(items, width);
+        float height = 0;
+        for (int first = 0; first < items.Count; first += columns)
+            height += RowHeight(items, first, columns, cellWidth) + (first > 0 ? Spacing : 0);
+        return height;
+    }
+
+    protected override void Place(List<Widget> items, Rect area)
+    {
+        var (columns, cellWidth) = Divide(items, area.Width);
+        float y = area.Max.Y - (area.Height - HeightOf(items, area.Width)) * (1 - Alignment.Y);
+        for (int first = 0; first < items.Count; first += columns)
+        {
+            int count = Math.Min(columns, items.Count - first);
+            float height = RowHeight(items, first, columns, cellWidth);
+            float x = area.X + (area.Width - count * cellWidth - Gaps(count)) * Alignment.X;
+            for (int i = 0; i < count; i++)
+                PlaceInCell(items[first + i], new Rect(x + i * (cellWidth + Spacing), y - height, cellWidth, height), Anchor.Center);
+            y -= height + Spacing;
+        }
+    }
+
+    float NaturalCellWidth(List<Widget> items) => CellSize.X > 0 ? CellSize.X : Widest(items);
+
+    (int Columns, float CellWidth) Divide(List<Widget> items, float width)
+    {
+        int columns = Columns > 0 ? Columns : Math.Max(1, (int)((width + Spacing + 0.01f) / (NaturalCellWidth(items) + Spacing)));
+        float evenWidth = (width - Gaps(columns)) / columns;
+        return (columns, CellSize.X > 0 ? Math.Min(CellSize.X, evenWidth) : evenWidth);
+    }
+
+    float RowHeight(List<Widget> items, int first, int columns, float cellWidth)
+    {
+        if (CellSize.Y > 0)
+            return CellSize.Y;
+
+        float height = 0;
+        for (int i = first; i < Math.Min(first + columns, items.Count); i++)
+            height = Math.Max(height, items[i].MeasureHeight(WidthIn(items[i], cellWidth)));
+        return height;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+
+namespace Torvane.Engine;
+
+/// <summary>The textures that painted sprites share.</summary>
+static class SpritePages
+{
+    /// <summary>Each picture's edge is repeated this far around it, so that filtering never reaches a neighbour.</summary>
+    const int Margin = 4;
+
+    const int LargestShared = TexturePacker.PageSize * TexturePacker.PageSize / 16;
+
+    static TexturePacker s_packer = new("Sprites");
+    static TextureRegion s_white;
+
+    /// <summary>A white texel on the newest page, for shapes of plain colour.</summary>
+    public static TextureRegion White
+    {
+        get
+        {
+            if (s_white.Texture is null || s_white.Texture != s_packer.Page)
+                s_white = Store("White", [255, 255, 255, 255], 1, 1);
+            return s_white;
+        }
+    }
+
+    public static TextureRegion Store(string name, byte[] pixels, int width, int height)
+    {
+        if (width * height > LargestShared || Math.Max(width, height) > TexturePacker.PageSize / 2)
+        {
+            var own = new Texture(width, height, name);
+            pixels.CopyTo(own.Pixels, 0);
+            return new TextureRegion(own, 0, 0, width, height);
+        }
+
+        var (page, x, y) = s_packer.Reserve(width + 2 * Margin, height + 2 * Margin);
+        var source = MemoryMarshal.Cast<byte, uint>(pixels);
+        var target = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
+        for (int row = 0; row < height + 2 * Margin; row++)
+        {
+            var from = source.Slice(Math.Clamp(row - Margin, 0, height - 1) * width, width);
+            var to = target.Slice((y + row) * page.Width + x, width + 2 * Margin);
+            to[..Margin].Fill(from[0]);
+            from.CopyTo(to[Margin..]);
+            to[^Margin..].Fill(from[^1]);
+        }
+
+        return new TextureRegion(page, x + Margin, y + Margin, width, height);
+    }
+
+    public static void Reset() => s_packer = new TexturePacker("Sprites");
+}

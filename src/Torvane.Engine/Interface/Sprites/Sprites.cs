@@ -1,0 +1,76 @@
+namespace Torvane.Engine;
+
+/// <summary>
+/// Sprites by path. "kit/lock" is content/art/kit/lock.svg, or a line of a variants file in that folder, or a sprite or
+/// texture that code makes in a method marked <c>[Resource("kit/lock")]</c>.
+/// </summary>
+public static class Sprites
+{
+    const string Folder = "art";
+
+    static readonly Dictionary<string, Sprite> s_drawn = [];
+    static readonly Dictionary<string, Sprite> s_wrapped = [];
+    static Dictionary<string, Func<string>>? s_drawings;
+    static (string? Content, ISvgPainter? Painter) s_source;
+
+    /// <summary>The paths of all drawings.</summary>
+    public static IEnumerable<string> Paths => Drawings.Keys.Order(StringComparer.Ordinal);
+
+    static Dictionary<string, Func<string>> Drawings => s_drawings ??= ListDrawings();
+
+    /// <summary>None when there is no such sprite.</summary>
+    public static Sprite? Find(string? path)
+    {
+        if (string.IsNullOrEmpty(path))
+            return null;
+        if (s_drawn.TryGetValue(path, out var sprite) || s_wrapped.TryGetValue(path, out sprite))
+            return sprite;
+        if (Drawings.TryGetValue(path, out var drawing))
+            return s_drawn[path] = Sprite.FromSvg(path, drawing());
+
+        object? made = Assets.Load<object>(path);
+        return made is Texture texture ? s_wrapped[path] = Sprite.FromTexture(texture) : made as Sprite;
+    }
+
+    /// <summary>Like <see cref="Find"/>, for a sprite that must exist: a missing one is logged as an error.</summary>
+    public static Sprite? Get(string path)
+    {
+        var sprite = Find(path);
+        if (sprite is null)
+            Log.Error($"There is no sprite \"{path}\".");
+        return sprite;
+    }
+
+    /// <summary>Keeps what has been painted for as long as the content and the painter stay the same.</summary>
+    internal static void Use(Host host)
+    {
+        s_wrapped.Clear();
+        if (s_source == (host.ContentFolder, host.Svg))
+            return;
+
+        s_source = (host.ContentFolder, host.Svg);
+        s_drawings = null;
+        s_drawn.Clear();
+        SpritePages.Reset();
+    }
+
+    static Dictionary<string, Func<string>> ListDrawings()
+    {
+        Dictionary<string, Func<string>> drawings = [];
+        foreach (string file in Assets.ListFiles(Folder, "*.svg"))
+        {
+            string path = file[(Folder.Length + 1)..^".svg".Length];
+            string Read() => Assets.ReadText(file) ?? "";
+            if (Assets.ReadText($"{Folder}/{path}.variants") is not { } variants)
+            {
+                drawings[path] = Read;
+                continue;
+            }
+
+            foreach (var (name, restyle) in SpriteVariants.Read(variants))
+                drawings[path[..(path.LastIndexOf('/') + 1)] + name] = () => restyle(Read());
+        }
+
+        return drawings;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Torvane.Engine;
+
+/// <summary>One character of one face. Its distance field is made when it is first drawn, and serves every size.</summary>
+sealed class Glyph
+{
+    const int TexelsPerEm = 56;
+    const int Spread = 10;
+
+    /// <summary>How much the field changes over one em.</summary>
+    public const float FieldPerEm = TexelsPerEm / (2f * Spread);
+
+    readonly FontFace m_face;
+    readonly int m_codePoint;
+    readonly int m_width;
+    readonly int m_height;
+    TextureRegion? m_region;
+
+    public Glyph(FontFace face, int codePoint)
+    {
+        (m_face, m_codePoint) = (face, codePoint);
+        (Advance, Ink) = Glyphs.Source.Measure(face, codePoint);
+        m_width = Maths.CeilToInt(Ink.Width * TexelsPerEm) + 2 * Spread;
+        m_height = Maths.CeilToInt(Ink.Height * TexelsPerEm) + 2 * Spread;
+        Area = new Rect(Ink.Min - new Vector2(Spread) / TexelsPerEm, new Vector2(m_width, m_height) / TexelsPerEm);
+    }
+
+    /// <summary>In ems, as are the boxes.</summary>
+    public float Advance { get; }
+
+    public Rect Ink { get; }
+
+    /// <summary>What the field covers: the ink, and room for an outline.</summary>
+    public Rect Area { get; }
+
+    public TextureRegion Region => m_region ??= Pack();
+
+    TextureRegion Pack()
+    {
+        byte[] field = Glyphs.Source.DistanceField(m_face, m_codePoint, Area, m_width, m_height, Spread);
+        var (page, x, y) = Glyphs.Packer.Reserve(m_width, m_height);
+        for (int i = 0; i < field.Length; i++)
+            page.Pixels.AsSpan(((y + i / m_width) * page.Width + x + i % m_width) * 4, 4).Fill(field[i]);
+        return new TextureRegion(page, x, y, m_width, m_height);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Torvane.Engine;
+
+/// <summary>The host's fonts.</summary>
+public interface IFontSource
+{
+    /// <summary>How far the pen moves, and the box of the ink from the pen with y up; both in ems.</summary>
+    (float Advance, Rect Ink) Measure(FontFace face, int codePoint);
+
+    /// <summary>
+    /// The glyph's signed distance field over <paramref name="area"/> (in ems from the pen), top row first: one half on the
+    /// outline, reaching 1 at <paramref name="spread"/> texels inside and 0 as far outside.
+    /// </summary>
+    byte[] DistanceField(FontFace face, int codePoint, Rect area, int width, int height, int spread);
+}

@@ -1,0 +1,176 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Torvane.Engine;
+
+/// <summary>A text, which may hold the tags of <see cref="RichText"/>. Its bounds are exact as soon as it is set.</summary>
+public sealed partial class Label : Graphic, IMeasurable
+{
+    /// <summary>Text shrinks no further, even though it then spills out of its box.</summary>
+    const float LeastScale = 0.3f;
+
+    readonly TextLayout m_layout = new();
+    bool m_isRead;
+    Vector2? m_fittedBox;
+    float m_shownSize;
+    bool m_overflows;
+
+    public Label() : this("")
+    {
+    }
+
+    public Label(string text, Lettering? lettering = null)
+    {
+        Text = text;
+        Lettering = lettering ?? Lettering.Plain;
+    }
+
+    [AllowNull]
+    public string Text { get; set => Reword(ref field, value ?? ""); } = "";
+
+    /// <summary>The text as a player reads it.</summary>
+    public string PlainText => IsRich ? RichText.Strip(Text) : Text;
+
+    /// <summary>False shows tags as they are. To make only a part literal, see <see cref="RichText.Escape"/>.</summary>
+    public bool IsRich { get; set => Reword(ref field, value); } = true;
+
+    /// <summary>Setting it also sets the colour, the font size and the wrapping.</summary>
+    public Lettering Lettering
+    {
+        get;
+        set
+        {
+            Reword(ref field, value);
+            (Color, FontSize, Wraps, Shrinks) = (value.Color, value.Size, value.Wraps, value.MinSize > 0);
+        }
+    } = Lettering.Plain;
+
+    public float FontSize { get; set => Reword(ref field, value); }
+
+    public bool Wraps { get; set => Reword(ref field, value); }
+
+    /// <summary>Makes the text smaller when that is what it takes to fit the box.</summary>
+    public bool Shrinks { get; set => Reword(ref field, value); }
+
+    /// <summary>Where the text sits in its box, such as <see cref="Anchor.TopLeft"/>.</summary>
+    public Vector2 Alignment { get; set => Restyle(ref field, value); } = Anchor.Center;
+
+    /// <summary>The font size after shrinking.</summary>
+    public float ShownSize => Fitted(Widget.Size).m_shownSize;
+
+    /// <summary>True when the text does not fit its box at a size that its lettering allows.</summary>
+    public bool Overflows => Fitted(Widget.Size).m_overflows;
+
+    public int LineCount => Fitted(Widget.Size).m_layout.LineWidths.Count;
+
+    /// <summary>The box of the text as it is shown, in the widget's space.</summary>
+    public Rect TextBounds
+    {
+        get
+        {
+            var rect = Widget.Rect;
+            var size = Fitted(rect.Size).m_layout.Size * m_shownSize;
+            return new Rect(rect.Min + (rect.Size - size) * Alignment, size);
+        }
+    }
+
+    /// <summary>A label that stands in the world and reads from its node's -z side. The font size is in world units.</summary>
+    public static Widget InWorld(out Label label, string text, Lettering lettering, float fontSize) =>
+        new Widget("Label").With(new Canvas { IsInWorld = true })
+            .With(out label, new Label(text, lettering) { FontSize = fontSize, Wraps = false });
+
+    /// <summary>
+    /// The cell of the character at an index of <see cref="Text"/>, in the widget's space. Past the last character, the empty
+    /// cell where the next would go.
+    /// </summary>
+    public Rect CharacterBox(int index)
+    {
+        var rect = Widget.Rect;
+        var letters = Fitted(rect.Size).m_layout.Letters;
+        if (letters.IsEmpty)
+        {
+            var empty = new Vector2(0, FontSize);
+            return new Rect(rect.Min + (rect.Size - empty) * Alignment, empty);
+        }
+
+        int found = 0;
+        while (found < letters.Length - 1 && letters[found].Index < index)
+            found++;
+        ref var letter = ref letters[found];
+        float em = m_shownSize * letter.Scale;
+        var cell = new Rect(PenOf(letter, rect) + new Vector2(0, (TextLayout.Midline - 0.5f) * em), new(letter.Advance * m_shownSize, em));
+        return letter.Index < index ? cell with { X = cell.XMax, Width = 0 } : cell;
+    }
+
+    public float MeasureWidth() => Wrapped(float.PositiveInfinity, FontSize).X;
+
+    public float MeasureHeight(float width) => Wrapped(width, FontSize).Y;
+
+    void Reword<T>(ref T field, T value)
+    {
+        if (!Restyle(ref field, value))
+            return;
+
+        (m_isRead, m_fittedBox) = (false, null);
+        Reflowing(value);
+    }
+
+    Vector2 Wrapped(float width, float fontSize)
+    {
+        if (!m_isRead)
+            m_layout.Read(Text, IsRich, Lettering, FontSize);
+        (m_isRead, m_fittedBox) = (true, null);
+        m_layout.Wrap(Wraps ? width / fontSize : float.PositiveInfinity);
+        return m_layout.Size * fontSize;
+    }
+
+    bool Fits(Vector2 box, float fontSize)
+    {
+        Wrapped(box.X, fontSize);
+        return m_layout.Fits(box / fontSize);
+    }
+
+    Label Fitted(Vector2 box)
+    {
+        if (m_fittedBox == box)
+            return this;
+
+        float smallest = Shrinks ? FontSize * Lettering.MinSize / Lettering.Size : FontSize;
+        m_shownSize = Shrinks ? ShrunkSize(box, smallest) : FontSize;
+        m_overflows = !Fits(box, m_shownSize) || m_shownSize < smallest;
+        m_fittedBox = box;
+        return this;
+    }
+
+    /// <summary>Smaller type is better than a word cut in two, and illegibly small type is better than overlapping text.</summary>
+    float ShrunkSize(Vector2 box, float smallest) =>
+        LargestSize(box, smallest, keepsWords: true)
+        ?? LargestSize(box, smallest, keepsWords: false)
+        ?? LargestSize(box, FontSize * LeastScale, keepsWords: false)
+        ?? FontSize * LeastScale;
+
+    float? LargestSize(Vector2 box, float smallest, bool keepsWords)
+    {
+        bool Works(float size) => Fits(box, size) && !(keepsWords && m_layout.CutsWord);
+
+        if (Works(FontSize))
+            return FontSize;
+        if (smallest <= 0 || !Works(smallest))
+            return null;
+
+        float tooLarge = FontSize;
+        for (int step = 0; step < 7; step++)
+        {
+            float middle = (smallest + tooLarge) / 2;
+            (Works(middle) ? ref smallest : ref tooLarge) = middle;
+        }
+
+        return smallest;
+    }
+
+    Vector2 PenOf(in Letter letter, Rect rect)
+    {
+        float left = rect.X + (rect.Width - m_layout.LineWidths[letter.Line] * m_shownSize) * Alignment.X;
+        float top = rect.YMax - (rect.Height - m_layout.Size.Y * m_shownSize) * (1 - Alignment.Y);
+        return new Vector2(left, top) + letter.Pen * m_shownSize;
+    }
+}

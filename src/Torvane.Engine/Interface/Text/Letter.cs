@@ -1,0 +1,32 @@
+namespace Torvane.Engine;
+
+/// <summary>One character or inline icon of a text: what the tags made of it, and where the layout put it.</summary>
+struct Letter
+{
+    public int CodePoint;
+
+    /// <summary>Its place in the text, tags included.</summary>
+    public int Index;
+
+    /// <summary>As a multiple of the label's font size.</summary>
+    public float Scale;
+
+    /// <summary>None: the label's colour.</summary>
+    public Color? Color;
+
+    public float Alpha;
+    public bool IsBold;
+    public bool IsItalic;
+    public bool IsStruck;
+    public bool IsUnderlined;
+    public Sprite? Icon;
+    public Glyph? Glyph;
+
+    /// <summary>In the label's ems.</summary>
+    public float Advance;
+
+    /// <summary>On the baseline, in the label's ems from the start of its line and the top of the text.</summary>
+    public Vector2 Pen;
+
+    public int Line;
+}

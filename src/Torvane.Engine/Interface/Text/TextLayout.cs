@@ -1,0 +1,115 @@
+using System.Runtime.InteropServices;
+
+namespace Torvane.Engine;
+
+/// <summary>Breaks a text into lines. It works in ems, so that one reading of the text serves every font size.</summary>
+sealed class TextLayout
+{
+    public const float IconHeight = 1.12f;
+
+    /// <summary>Half the height of a capital: lines are centred on their capitals.</summary>
+    public const float Midline = 0.355f;
+
+    const float IconMargin = 0.06f;
+
+    /// <summary>Forgives rounding when a box was sized to the very text it holds.</summary>
+    const float Slack = 0.002f;
+
+    static readonly RichTextReader s_reader = new();
+
+    readonly List<Letter> m_letters = [];
+    readonly List<float> m_lineWidths = [];
+    float m_lineHeight;
+
+    public Span<Letter> Letters => CollectionsMarshal.AsSpan(m_letters);
+
+    public IReadOnlyList<float> LineWidths => m_lineWidths;
+
+    public Vector2 Size { get; private set; }
+
+    /// <summary>True when a word was longer than a line and had to be cut.</summary>
+    public bool CutsWord { get; private set; }
+
+    public void Read(string text, bool readsTags, Lettering lettering, float fontSize)
+    {
+        s_reader.Read(text, readsTags, fontSize, m_letters);
+        m_lineHeight = lettering.LineHeight;
+        foreach (ref var letter in Letters)
+        {
+            if (letter.CodePoint == RichText.IconCodePoint)
+            {
+                letter.Advance = (IconHeight * (letter.Icon?.Aspect ?? 1) + 2 * IconMargin) * letter.Scale;
+            }
+            else if (letter.CodePoint != '\n')
+            {
+                var face = letter.IsBold && lettering.Face == FontFace.Body ? FontFace.Bold : lettering.Face;
+                letter.Glyph = Glyphs.Get(face, letter.CodePoint);
+                letter.Advance = (letter.Glyph.Advance + lettering.Tracking) * letter.Scale;
+            }
+        }
+    }
+
+    public void Wrap(float width)
+    {
+        m_lineWidths.Clear();
+        Size = default;
+        CutsWord = false;
+        for (int start = 0; start < m_letters.Count;)
+        {
+            int end = EndOfLine(start, width + Slack);
+            PlaceLine(Letters[start..end]);
+            start = end;
+        }
+    }
+
+    public bool Fits(Vector2 box) => Size.X <= box.X + Slack && Size.Y - Leading <= box.Y + Slack;
+
+    /// <summary>The empty room above the first line and below the last, which a tight box may do without.</summary>
+    float Leading => Math.Max(0, m_lineHeight - 1);
+
+    int EndOfLine(int start, float width)
+    {
+        var letters = Letters;
+        int lastBreak = start;
+        float pen = 0;
+        for (int i = start; i < letters.Length; i++)
+        {
+            int codePoint = letters[i].CodePoint;
+            if (codePoint == '\n')
+                return i + 1;
+            if (i > start && LineBreaks.Allowed(letters[i - 1].CodePoint, codePoint))
+                lastBreak = i;
+
+            pen += letters[i].Advance;
+            if (pen > width && i > start && !LineBreaks.IsSpace(codePoint))
+            {
+                CutsWord |= lastBreak == start;
+                return lastBreak > start ? lastBreak : i;
+            }
+        }
+
+        return letters.Length;
+    }
+
+    void PlaceLine(Span<Letter> line)
+    {
+        float scale = 0;
+        foreach (ref var letter in line)
+            scale = Math.Max(scale, letter.Scale);
+
+        float baseline = -Size.Y - (m_lineHeight / 2 + Midline) * scale;
+        float pen = 0;
+        float width = 0;
+        foreach (ref var letter in line)
+        {
+            letter.Pen = new Vector2(pen, baseline);
+            letter.Line = m_lineWidths.Count;
+            pen += letter.Advance;
+            if (letter.CodePoint != '\n' && !LineBreaks.IsSpace(letter.CodePoint))
+                width = pen;
+        }
+
+        m_lineWidths.Add(width);
+        Size = new Vector2(Math.Max(Size.X, width), Size.Y + m_lineHeight * scale);
+    }
+}
