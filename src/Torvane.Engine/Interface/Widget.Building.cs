@@ -3,6 +3,14 @@ namespace Torvane.Engine;
 // The steps that layouts are written in. Each returns the widget, so that they chain.
 public sealed partial class Widget
 {
+    /// <summary>Appends children, skipping any that is null.</summary>
+    public Widget Containing(params IEnumerable<Node?> children)
+    {
+        foreach (var child in children)
+            child?.SetParent(this);
+        return this;
+    }
+
     /// <summary>Wires a field to the widget itself, or to the first behaviour of the field's type on or below it.</summary>
     public Widget As<T>(out T behaviour) where T : class
     {

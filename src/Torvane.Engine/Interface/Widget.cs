@@ -126,6 +126,9 @@ public sealed partial class Widget(string name = "Widget") : Node(name)
     /// <summary>Multiplies the alpha of this widget and everything in it.</summary>
     public float Opacity { get; set; } = 1;
 
+    /// <summary>Scales the drawing about its centre, leaving the transform and the area that takes the pointer alone.</summary>
+    public float DrawScale { get; set; } = 1;
+
     /// <summary>Draws this widget and everything in it without colour.</summary>
     public bool IsGreyed { get; set; }
 

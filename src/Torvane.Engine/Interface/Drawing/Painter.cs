@@ -9,29 +9,39 @@ readonly struct Painter(DrawList list, bool isInWorld)
     /// <summary>Assumed for sprites in the world, whose size on the screen is not known.</summary>
     const float WorldPixelsPerUnit = 256;
 
+    /// <summary>What a widget hands down to its children. The scale and shift follow the world transform.</summary>
+    record struct Inherited(float Opacity, bool IsGreyed, float Scale, Vector3 Shift, DrawClip Clip);
+
     public void Paint(Widget root)
     {
         float opacity = 1;
         for (var above = root.ParentWidget; above is not null; above = above.ParentWidget)
             opacity *= above.Opacity;
-        Paint(root, opacity, isGreyed: false, DrawClip.None);
+        Paint(root, new Inherited { Opacity = opacity, Scale = 1, Clip = DrawClip.None });
     }
 
-    void Paint(Widget widget, float opacity, bool isGreyed, in DrawClip clip)
+    void Paint(Widget widget, Inherited state)
     {
-        opacity *= widget.Opacity;
-        isGreyed |= widget.IsGreyed;
-        if (!widget.IsShown || opacity <= 0 || (widget.HasSlot && IsClippedAway(widget, clip)))
+        state.Opacity *= widget.Opacity;
+        state.IsGreyed |= widget.IsGreyed;
+        if (!widget.IsShown || state.Opacity <= 0 || (widget.HasSlot && IsClippedAway(widget, state.Clip)))
             return;
 
-        if (widget.Graphic is { IsLive: true } graphic)
-            Add(graphic.MeshFor(widget.CurrentRect, PixelsPerUnit(widget)), widget, Math.Min(opacity, 1), isGreyed, clip);
+        if (widget.DrawScale != 1)
+        {
+            state.Shift += widget.ToWorld(widget.CurrentRect.Center.WithZ()) * (1 - widget.DrawScale) * state.Scale;
+            state.Scale *= widget.DrawScale;
+        }
 
-        var inner = widget.Mask is { IsLive: true } mask && !isInWorld ? mask.Narrow(clip) : clip;
-        for (int i = 0; i < widget.Children.Count && !inner.Bounds.IsEmpty; i++)
+        if (widget.Graphic is { IsLive: true } graphic)
+            Add(graphic.MeshFor(widget.CurrentRect, PixelsPerUnit(widget)), widget, state);
+        if (widget.Mask is { IsLive: true } mask && !isInWorld)
+            state.Clip = mask.Narrow(state.Clip, state.Scale, state.Shift.XY);
+
+        for (int i = 0; i < widget.Children.Count && !state.Clip.Bounds.IsEmpty; i++)
         {
             if (widget.Children[i] is Widget { Canvas: null } child)
-                Paint(child, opacity, isGreyed, inner);
+                Paint(child, state);
         }
     }
 
@@ -45,7 +55,7 @@ readonly struct Painter(DrawList list, bool isInWorld)
         return isInWorld ? WorldPixelsPerUnit * scale : Screen.PixelsPerUnit * (scale > 1.5f ? 2 : 1);
     }
 
-    void Add(WidgetMesh mesh, Widget widget, float opacity, bool isGreyed, in DrawClip clip)
+    void Add(WidgetMesh mesh, Widget widget, in Inherited state)
     {
         var source = mesh.Vertices;
         if (source.IsEmpty)
@@ -57,18 +67,19 @@ readonly struct Painter(DrawList list, bool isInWorld)
         {
             ref var vertex = ref target[i];
             vertex = source[i];
-            vertex.Position = Vector3.Transform(vertex.Position, transform);
-            if (opacity < 1)
-                vertex.Color = Faded(vertex.Color, opacity);
-            if (isGreyed && vertex.Edge > 0)
+            vertex.Position = Vector3.Transform(vertex.Position, transform) * state.Scale + state.Shift;
+            if (state.Opacity < 1)
+                vertex.Color = Faded(vertex.Color, state.Opacity);
+            if (state.IsGreyed && vertex.Edge > 0)
                 vertex.Color = Greyed(vertex.Color);
-            else if (isGreyed)
+            else if (state.IsGreyed)
                 vertex.Effect = 1;
         }
 
+        int layer = isInWorld ? widget.Layer : 0;
         var runs = mesh.Runs;
         for (int i = 0; i < runs.Length; i++)
-            list.AddTriangles(mesh.IndicesOf(i), firstVertex, runs[i].Texture, runs[i].IsGlyphs, clip, isInWorld ? widget.Layer : 0);
+            list.AddTriangles(mesh.IndicesOf(i), firstVertex, runs[i].Texture, runs[i].IsGlyphs, state.Clip, layer);
     }
 
     /// <summary>Scales the four bytes, two at a time.</summary>

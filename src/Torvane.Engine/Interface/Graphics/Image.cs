@@ -24,6 +24,9 @@ public class Image : Graphic, IMeasurable
     /// <summary>Adds its light to what lies behind, as a glow does.</summary>
     public bool IsAdditive { get; set => Restyle(ref field, value); }
 
+    /// <summary>Brightens it by this share of its own colours.</summary>
+    public float Highlight { get; set => Restyle(ref field, value); }
+
     /// <summary>The size at which borders and tiles are drawn, as a multiple of their natural size.</summary>
     public float DetailScale { get; set => Restyle(ref field, value); } = 1;
 
@@ -53,6 +56,16 @@ public class Image : Graphic, IMeasurable
             return;
 
         mesh.IsAdditive = IsAdditive;
+        BuildShape(mesh, rect);
+        if (Highlight <= 0)
+            return;
+
+        (mesh.IsAdditive, mesh.Opacity) = (true, Highlight);
+        BuildShape(mesh, rect);
+    }
+
+    void BuildShape(WidgetMesh mesh, Rect rect)
+    {
         if (Sprite is null)
             new ImageShaper(this, mesh, rect).Add(rect);
         else if (Mode == ImageMode.Tile)

@@ -11,9 +11,10 @@ public sealed class Mask : WidgetBehaviour
     /// <summary>Shows the children only outside the shape.</summary>
     public bool IsInverted { get; set; }
 
-    internal DrawClip Narrow(in DrawClip outer)
+    internal DrawClip Narrow(in DrawClip outer, float drawScale, Vector2 drawShift)
     {
-        var shape = Widget.Enclose(Margin.Shrink(Widget.CurrentRect), Widget.WorldMatrix);
+        var box = Widget.Enclose(Margin.Shrink(Widget.CurrentRect), Widget.WorldMatrix);
+        var shape = new Rect(box.Min * drawScale + drawShift, box.Size * drawScale);
         float radius = Math.Min(Radius * Math.Abs(Widget.WorldScale.X), Math.Min(shape.Width, shape.Height) / 2);
         if (IsInverted)
             return new DrawClip(outer.Bounds, shape, radius, Inverted: true);

@@ -21,6 +21,9 @@ public sealed class WidgetMesh
     /// <summary>Makes the vertices that follow add their light to what lies behind them.</summary>
     public bool IsAdditive { get; set; }
 
+    /// <summary>Multiplies the alpha of the vertices that follow.</summary>
+    public float Opacity { get; set; } = 1;
+
     /// <summary>The window's pixels to a unit of the widget.</summary>
     public float PixelsPerUnit { get; private set; }
 
@@ -39,7 +42,7 @@ public sealed class WidgetMesh
         if (m_runs.Count == 0)
             Use(null);
 
-        float alpha = Maths.Clamp01(color.A);
+        float alpha = Maths.Clamp01(color.A * Opacity);
         m_vertices.Add(new DrawVertex
         {
             Position = position.WithZ(),
@@ -94,6 +97,6 @@ public sealed class WidgetMesh
         m_vertices.Clear();
         m_indices.Clear();
         m_runs.Clear();
-        (PixelsPerUnit, IsAdditive) = (pixelsPerUnit, false);
+        (PixelsPerUnit, IsAdditive, Opacity) = (pixelsPerUnit, false, 1);
     }
 }
