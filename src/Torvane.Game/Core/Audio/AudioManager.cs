@@ -47,6 +47,9 @@ public sealed partial class AudioManager : Behaviour
     /// <summary>The current level's clips by bare name, which play without a load; null outside levels.</summary>
     public void SetPreloadedAudioClipsMap(IReadOnlyDictionary<string, SoundClip>? clips) => m_preloadedAudioClipsMap = clips;
 
+    /// <summary>How many effects have been played, on either channel.</summary>
+    public int SfxPlayCount => m_sfx.PlayCount + m_sfxPause.PlayCount;
+
     public Task<int> SFX_Play(string name) =>
         Preloaded(name) is { } clip ? Task.FromResult(SFX_Play(clip)) : m_sfx.Play(name, GetAudioSourceConfig(name));
 

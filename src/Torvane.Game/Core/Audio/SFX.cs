@@ -38,6 +38,9 @@ public sealed class SFX(MixerGroup group) : Behaviour
     bool m_audioPoolReset;
     int m_currentId = UNDEFINED_ID;
 
+    /// <summary>How many plays there have been.</summary>
+    public int PlayCount => m_currentId - UNDEFINED_ID;
+
     /// <summary>Prepares a play without starting it.</summary>
     public async Task<int> Load(string name, AudioSourceConfig? config) =>
         await SoundNames.Load(name) is { } clip ? Load(clip, config) : UNDEFINED_ID;

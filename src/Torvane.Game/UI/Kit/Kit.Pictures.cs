@@ -1,0 +1,64 @@
+namespace Torvane.UI;
+
+// Pictures are named by sprite path. With no path they stay empty until code gives them a sprite.
+public static partial class Kit
+{
+    /// <summary>A sprite stretched over its box; nine-sliced if it has borders.</summary>
+    public static Widget Image(string? sprite, ImageMode mode = ImageMode.Stretch)
+    {
+        var image = new Image { Sprite = sprite is null ? null : Sprites.Get(sprite), Mode = mode };
+        return new Widget(image.Sprite?.Name ?? "Image").With(image);
+    }
+
+    public static Widget Image(out Image image, string? sprite = null, ImageMode mode = ImageMode.Stretch) =>
+        Image(sprite, mode).As(out image);
+
+    /// <summary>A sprite that keeps its shape in a square.</summary>
+    public static Widget Icon(string? sprite, float size = 96) => Picture(sprite).Sized(size);
+
+    public static Widget Icon(out Image image, float size = 96) => Icon(null, size).As(out image);
+
+    public static Widget Icon(out Image image, string sprite, float size = 96) => Icon(sprite, size).As(out image);
+
+    /// <summary>A sprite that keeps its shape in whatever box it gets.</summary>
+    public static Widget Picture(string? sprite) => Image(sprite, ImageMode.Fit);
+
+    public static Widget Picture(out Image image, string? sprite = null) => Picture(sprite).As(out image);
+
+    /// <summary>A plain rectangle.</summary>
+    public static Widget Box(Color color) => new Widget("Box").With(new Image { IsPlain = true, Color = color });
+
+    /// <summary>A colour that fades out towards the bottom; mirror it to fade upwards.</summary>
+    public static Widget Fade(Color color) => Box(color).Set<Image>(image => image.Shade = Color.White.WithAlpha(0));
+
+    public static Widget Rounded(Color color) => Image("kit/rounded").Tinted(color);
+
+    public static Widget Circle(Color color, float size) => Icon("kit/circle", size).Tinted(color);
+
+    public static Widget Divider() => Image("kit/divider").Tinted(Palette.Rim).Tall(4);
+
+    /// <summary>Soft light that floats at its parent's centre. Put it before what it lies behind.</summary>
+    public static Widget Glow(Color color, float size) => Light("kit/glow", color, size);
+
+    /// <summary>Slowly turning rays, for a reward. They float like a <see cref="Glow"/>.</summary>
+    public static Widget Rays(Color color, float size) =>
+        Light("kit/rays", color.WithAlpha(color.A * 0.6f), size).With(new Spin(20)).Containing(Glow(color, size * 0.75f));
+
+    /// <summary>A twinkling star, floating.</summary>
+    public static Widget Sparkle(float size = 72) => Light("kit/sparkle", Color.White, size).With(new Pulse(0.45f, 1.3f));
+
+    public static Widget Spinner(float size = 120) => Icon("kit/spinner", size).With(new Spin(360, steps: 8));
+
+    /// <summary>A gleam that sweeps over its parent now and then, for what is rare.</summary>
+    public static Widget Shine(float cornerRadius = 28)
+    {
+        var gleam = Image("kit/shine").Set<Image>(image => image.IsAdditive = true).Faded(0.3f).Dock(Anchor.Left).Wide(180);
+        return Layer(gleam).Named("Shine").Clipped(cornerRadius).With(new Sweep(gleam));
+    }
+
+    /// <summary>A glowing outline around its parent.</summary>
+    public static Widget Selection(Color? color = null) => Image("kit/selection").Tinted(color ?? Palette.Gold).Fill();
+
+    static Widget Light(string sprite, Color color, float size) =>
+        Image(sprite).Tinted(color).Set<Image>(image => image.IsAdditive = true).Sized(size).At(Anchor.Center);
+}

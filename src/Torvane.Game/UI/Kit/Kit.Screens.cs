@@ -1,0 +1,70 @@
+namespace Torvane.UI;
+
+public static partial class Kit
+{
+    public const float DialogWidth = 1020;
+
+    /// <summary>Covers its parent with a patterned gradient and a glow, and stops the pointer.</summary>
+    public static Widget Backdrop(Tone tone = Tone.Navy)
+    {
+        var (top, bottom) = tone == Tone.Navy
+            ? (Color.Hex(0x1B3566), Palette.Backdrop)
+            : (Color.Lerp(tone.Dark, tone.Bright, 0.2f), Color.Lerp(tone.Dark, Palette.Backdrop, 0.7f).Shaded(0.8f));
+        return Box(bottom).Named("Backdrop").Fill().Solid().Containing(
+            Fade(top).Fill(),
+            Glow(tone.Bright.WithAlpha(0.3f), 2100).Over(Anchor.Center, 0, 240),
+            Image("kit/pattern", ImageMode.Tile).Tinted(Color.White.WithAlpha(0.035f)).Fill());
+    }
+
+    /// <summary>A whole screen: backdrop, a title bar with a back button, and a column of content that starts at the top.</summary>
+    public static Widget Page(Caption title, Action? onBack, params IEnumerable<Widget?> children) =>
+        Page(Tone.Navy, TitleBar(title, onBack), children);
+
+    public static Widget Page(out Label title, Action? onBack, params IEnumerable<Widget?> children) =>
+        Page(Tone.Navy, TitleBar("", onBack).As(out title), children);
+
+    public static Widget Page(Tone tone, Widget titleBar, params IEnumerable<Widget?> children)
+    {
+        var body = Column(children).Named("Body").Align(Anchor.Top).Pad(Margin);
+        return Layer(Backdrop(tone), body.Fill(new Insets(0, titleBar.MeasureHeight(Screen.Width), 0, 0)), titleBar.Dock(Anchor.Top))
+            .Named("Page");
+    }
+
+    /// <param name="corner">Goes on the right, such as an <see cref="InfoButton"/>.</param>
+    public static Widget TitleBar(Caption title, Action? onBack, Widget? corner = null) =>
+        Image("kit/strip").Named("TitleBar").Tall(168).Solid().Containing(
+            Label(title, TextStyle.Title).Fill(new Insets(168, 0, 168, 12)),
+            onBack is null ? null : BackButton(onBack).At(Anchor.Left, Gap, 4),
+            corner?.At(Anchor.Right, -Gap, 4));
+
+    /// <summary>Darkens what lies behind and stops the pointer. It is a button, with or without an action.</summary>
+    public static Widget Dimmer(Action? onClick = null) =>
+        Box(Palette.Dimmer).Named("Dimmer").Fill().With(new Button(onClick), new Entrance(fromScale: 1));
+
+    /// <summary>A column that springs in at the middle of a dimmed screen, with no frame around it.</summary>
+    public static Widget Popup(Action? onClickOutside, params IEnumerable<Widget?> children) =>
+        Column(Dimmer(onClickOutside), Column(children).Named("Window").AtMost(width: DialogWidth).With(new Entrance()))
+            .Named("Popup").Fill().Pad(Margin, 120);
+
+    /// <summary>
+    /// A framed popup that is as high as its content, up to the screen. With a close action it has a close button, and a click
+    /// beside it closes it too.
+    /// </summary>
+    public static Widget Dialog(Caption title, Action? onClose, params IEnumerable<Widget?> children) =>
+        Dialog(Tone.Blue, title, onClose, children);
+
+    public static Widget Dialog(out Label title, Action? onClose, params IEnumerable<Widget?> children) =>
+        Dialog(Tone.Blue, "", onClose, children).As(out title);
+
+    public static Widget Dialog(Tone tone, Caption title, Action? onClose, params IEnumerable<Widget?> children) =>
+        Popup(onClose, Window(tone, title, onClose, children)).Named("Dialog");
+
+    /// <summary>A dialog's frame alone, for a <see cref="Popup"/> that has more above or below it.</summary>
+    public static Widget Window(Tone tone, Caption title, Action? onClose, params IEnumerable<Widget?> children)
+    {
+        var header = Image(tone.Sprite("header")).Named("Header").Tall(144).Dock(Anchor.Top, offset: 13, margin: 13).Containing(
+            Label(title, TextStyle.Title.OutlinedFor(tone)).Fill(new Insets(120, 0, 120, 12)),
+            onClose is null ? null : CloseButton(onClose).At(Anchor.Right, -16, 2));
+        return Image("kit/dialog").Named("Frame").AsColumn([header, .. children]).Pad(new Insets(42, 192, 42, 60)).Solid();
+    }
+}

@@ -1,0 +1,61 @@
+namespace Torvane.UI;
+
+/// <summary>
+/// The pieces that every screen is made of. Each call returns a new widget, to be shaped further by the widget's own steps;
+/// an <c>out</c> parameter wires the piece to a field. Null children are skipped. See docs/interface.md.
+/// </summary>
+public static partial class Kit
+{
+    /// <summary>Between the screen's sides and its content, and inside a dialog.</summary>
+    public const float Margin = 36;
+
+    /// <summary>Between neighbours.</summary>
+    public const float Gap = 24;
+
+    public const float TightGap = 12;
+
+    public static Widget Column(params IEnumerable<Widget?> children) => new Widget("Column").AsColumn(children);
+
+    public static Widget Row(params IEnumerable<Widget?> children) => new Widget("Row").AsRow(children);
+
+    /// <summary>Children on top of each other.</summary>
+    public static Widget Stack(params IEnumerable<Widget?> children) =>
+        new Widget("Stack").With(new StackLayout()).Containing(children);
+
+    /// <summary>Covers its parent and lays nothing out: its children place themselves.</summary>
+    public static Widget Layer(params IEnumerable<Widget?> children) => new Widget("Layer").Fill().Containing(children);
+
+    /// <summary>Columns that share the width.</summary>
+    public static Widget Grid(int columns, params IEnumerable<Widget?> children) =>
+        new Widget("Grid").With(new GridLayout { Columns = columns, Spacing = Gap }).Containing(children);
+
+    /// <summary>An empty grid to be filled later. With 0 columns, as many cells as fit.</summary>
+    public static Widget Grid(out Widget grid, int columns, Vector2 cellSize = default) =>
+        grid = Grid(columns).Set<GridLayout>(layout => layout.CellSize = cellSize);
+
+    /// <summary>Empty room in a row or column.</summary>
+    public static Widget Space(float size) => new Widget("Space").AtLeast(size, size).AtMost(size, size);
+
+    /// <summary>Takes up the spare room of a row or column, pushing its neighbours apart.</summary>
+    public static Widget Spring(float share = 1) => new Widget("Spring").Grow(share);
+
+    /// <summary>Makes content scrollable. It takes the spare room of its column, and gives way when room is short.</summary>
+    public static Widget Scroll(Widget content, ScrollView? view = null) =>
+        (view ??= new ScrollView()).Around(content).Grow().Containing(ScrollIndicator.For(view));
+
+    public static Widget ScrollSideways(Widget content, ScrollView? view = null) =>
+        (view ?? new ScrollView()).Around(content, Axis.Horizontal);
+
+    /// <summary>A scrolling column to be filled later.</summary>
+    public static Widget List(out Widget items) => Scroll(items = Column().Gap(TightGap).Pad(TightGap));
+
+    /// <summary>A scrolling grid to be filled later. With 0 columns, as many cells as fit.</summary>
+    public static Widget ScrollGrid(out Widget items, int columns, Vector2 cellSize = default) =>
+        Scroll(Grid(out items, columns, cellSize).Pad(TightGap));
+
+    static Widget AsColumn(this Widget widget, IEnumerable<Widget?> children) =>
+        widget.With(new ColumnLayout { Spacing = Gap }).Containing(children);
+
+    static Widget AsRow(this Widget widget, IEnumerable<Widget?> children) =>
+        widget.With(new RowLayout { Spacing = Gap }).Containing(children);
+}

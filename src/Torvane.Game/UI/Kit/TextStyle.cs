@@ -1,0 +1,67 @@
+namespace Torvane.UI;
+
+/// <summary>The interface's styles of text. All shrink to fit; the heavy ones stay on one line and the body styles wrap.</summary>
+public static class TextStyle
+{
+    static readonly Lettering s_heavy = new()
+    {
+        Face = FontFace.Display,
+        MinSize = 30,
+        Weight = 0.014f,
+        Outline = 0.07f,
+        OutlineColor = Palette.Ink,
+        Shadow = 0.07f,
+        ShadowColor = Palette.Ink,
+        Tracking = 0.03f,
+        Wraps = false,
+    };
+
+    /// <summary>A result or a score that fills the screen's width.</summary>
+    public static readonly Lettering Hero = s_heavy with { Size = 144, Slant = 0.16f, Shade = Color.Hex(0xBFD6FF) };
+
+    public static readonly Lettering Title = s_heavy with { Size = 72, Shade = Color.Hex(0xDCE9FF) };
+
+    public static readonly Lettering Heading = s_heavy with { Size = 56 };
+
+    /// <summary>Amounts, prices and timers.</summary>
+    public static readonly Lettering Number = s_heavy with { Size = 48, MinSize = 28 };
+
+    /// <summary>Short words on cards, tags and bars.</summary>
+    public static readonly Lettering Tag = s_heavy with { Size = 36, MinSize = 26, Outline = 0.085f, Shadow = 0.06f };
+
+    public static readonly Lettering Body = new()
+    {
+        Size = 40,
+        MinSize = 30,
+        Shadow = 0.06f,
+        ShadowColor = Palette.Ink.WithAlpha(0.55f),
+        LineHeight = 1.28f,
+    };
+
+    /// <summary>A name or the caption of a row, on one line.</summary>
+    public static readonly Lettering Name = Body with { Face = FontFace.Bold, Size = 44, Wraps = false, LineHeight = 1.2f };
+
+    public static readonly Lettering Muted = Body with { Size = 36, MinSize = 28, Color = Palette.Muted };
+
+    public static readonly Lettering Small = Muted with { Size = 32, MinSize = 26 };
+
+    /// <summary>On a light surface, such as a tooltip.</summary>
+    public static readonly Lettering Ink = Body with { Color = Palette.Inset, Shadow = 0 };
+
+    extension(Lettering style)
+    {
+        /// <summary>From pale yellow down to orange, for prizes and victories.</summary>
+        public Lettering Golden =>
+            (style with { Color = Color.Hex(0xFFEE70), Shade = Color.Hex(0xFFA850) }).OutlinedFor(Tone.Gold);
+
+        public Lettering Wrapping => style with { Wraps = true };
+
+        public Lettering OneLine => style with { Wraps = false };
+
+        public Lettering Sized(float size) => style with { Size = size, MinSize = Math.Min(style.MinSize, size * 0.8f) };
+
+        public Lettering Colored(Color color) => style with { Color = color };
+
+        public Lettering OutlinedFor(Tone tone) => style with { OutlineColor = tone.Dark, ShadowColor = tone.Dark };
+    }
+}
