@@ -1,0 +1,50 @@
+namespace Torvane.Engine.Tests;
+
+public class DrawingTests : InterfaceTest
+{
+    static readonly Sprite s_frame = Sprite.FromSvg("frame", """<svg width="120" height="120" data-border="40" data-outset="10"/>""");
+
+    [Theory]
+    [InlineData(400, new[] { -10f, 30f, 370f, 410f })]
+    [InlineData(30, new[] { -5f, 15f, 35f })]
+    public void BordersKeepTheirSizeUntilTheyNoLongerFit(float width, float[] cuts)
+    {
+        Show(new Widget().Sized(width, 400).At(Anchor.BottomLeft).With(new Image { Sprite = s_frame }));
+        Host.Step();
+
+        Assert.Equal(cuts, DrawList.Overlay.Vertices.ToArray().Select(vertex => vertex.Position.X).Distinct().Order());
+    }
+
+    [Fact]
+    public void VariantsSwapTheirValuesInOnePass()
+    {
+        var variants = SpriteVariants.Read("// name\nday #111 #1112\nnight #1112 #111\n").ToList();
+
+        Assert.Equal(["#111 #1112", "#1112 #111"], variants.Select(variant => variant.Restyle("#111 #1112")));
+    }
+
+    [Fact]
+    public void ALongListScrollsInOneCallWithoutGarbage()
+    {
+        var view = new ScrollView();
+        var cards = Enumerable.Range(0, 200).Select(i => Laid(new ColumnLayout(), Box(80, 80), Text($"Card {i}")).With(new Image { Sprite = s_frame }));
+        Show(view.Around(Laid(new GridLayout { Columns = 4 }, cards)).Sized(900, 1500));
+        long allocated = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame <= 20; frame++)
+            {
+                view.Progress = frame / 20f;
+                Stage.Frame(1 / 60f);
+                _ = DrawList.Overlay;
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(view.Widget.ScreenRect, Assert.Single(DrawList.Overlay.Batches.ToArray()).Clip.Bounds);
+        Assert.InRange(DrawList.Overlay.Vertices.Length, 40 * 68, 70 * 68);
+    }
+}

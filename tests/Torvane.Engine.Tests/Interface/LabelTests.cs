@@ -1,0 +1,51 @@
+namespace Torvane.Engine.Tests;
+
+public class LabelTests : InterfaceTest
+{
+    [Theory]
+    [InlineData("<color=#ff0000>red <size=30>and <alpha=#80>open", "red and open")]
+    [InlineData("<s>9</s></color></size><br>5", "9\n5")]
+    [InlineData("a < b <odd> <color=nope> <size=> <", "a < b <odd> <color=nope> <size=> <")]
+    public void TagsVanishAndEverythingElseShows(string text, string plain)
+    {
+        Assert.Equal(plain, RichText.Strip(text));
+        Assert.Equal(text, RichText.Strip(RichText.Escape(text)));
+    }
+
+    [Theory]
+    [InlineData("aaa bbb cc", 140, "aaa bbb |cc")]
+    [InlineData("aaaaaaa", 100, "aaaaa|aa")]
+    [InlineData("a\n\nb", 100, "a\n|\n|b")]
+    [InlineData("一二三四五", 120, "一二三|四五")]
+    [InlineData("一二三。五", 120, "一二|三。五")]
+    [InlineData("一二（四）", 120, "一二|（四）")]
+    public void LinesBreakWhereTheScriptAllows(string text, float width, string lines)
+    {
+        var label = Show(Text(text).Wide(width)).Require<Label>();
+        var byLine = Enumerable.Range(0, text.Length).GroupBy(i => label.CharacterBox(i).Y, i => text[i]);
+        Assert.Equal(lines, string.Join('|', byLine.Select(line => string.Concat(line))));
+    }
+
+    [Theory]
+    [InlineData(200, 40, false)]
+    [InlineData(150, 30, false)]
+    [InlineData(80, 16, true)]
+    public void TextShrinksToFitAndReportsGoingBelowItsMinimum(float width, float size, bool overflows)
+    {
+        var label = Show(Text("0123456789", new Lettering { MinSize = 20, Wraps = false }).Wide(width)).Require<Label>();
+        Assert.Equal(size, label.ShownSize, 0.3f);
+        Assert.Equal(overflows, label.Overflows);
+        Assert.InRange(label.TextBounds.Width, 0, width + 0.1f);
+    }
+
+    [Fact]
+    public void AWorldLabelGoesToTheCamerasOfItsLayer()
+    {
+        Label.InWorld(out _, "10", Lettering.Plain, 0.5f).OnLayer(7).Placed(0, 0, -300).Spawn();
+        Host.Step();
+
+        Assert.Equal(7, Assert.Single(DrawList.World.Batches.ToArray()).Layer);
+        Assert.All(DrawList.World.Vertices.ToArray(), vertex => Assert.InRange(vertex.Position.X, -0.4f, 0.4f));
+        Assert.True(DrawList.Overlay.Batches.IsEmpty);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Torvane.Engine.Tests;
+
+public class LayoutTests : InterfaceTest
+{
+    [Fact]
+    public void AnchorsFollowTheWindow()
+    {
+        var bar = Show(new Widget().Tall(100).Dock(Anchor.Top, offset: 10, margin: 20));
+        var corner = Box(50, 50).At(Anchor.BottomRight, -5, 5).Spawn(bar);
+        Assert.Equal(new Rect(20, 2050, 1175, 100), bar.ScreenRect);
+
+        Screen.Fit(4000, 1080);
+        Host.Step();
+
+        Assert.Equal(new Rect(1545, 2055, 50, 50), corner.ScreenRect);
+        Assert.Equal(new Rect(1595, 0, 810, 1080), Screen.Viewport);
+        Assert.Equal(new Vector2(0, 2160), Screen.FromWindow(new Vector2(1595, 0)));
+    }
+
+    [Fact]
+    public void OffsetsPositionAndSizeAreViewsOfOneRectangle()
+    {
+        var child = new Widget().Fill().Spawn(Show(Box(400, 200)));
+        child.OffsetMin = new Vector2(100, 0);
+        child.OffsetMax = new Vector2(0, -50);
+        Assert.Equal((new Vector2(300, 150), new Vector2(50, -25)), (child.Size, child.AnchoredPosition));
+
+        child.LocalPosition = default;
+        Assert.Equal(new Vector2(50, 25), child.OffsetMin);
+    }
+
+    [Fact]
+    public void ARowSharesSpareRoomAndOnlyUnsizedChildrenGiveWay()
+    {
+        Widget icon = Box(100, 100), text = Text("0123456789"), one = new Widget().Grow(), two = new Widget().Grow(2);
+        var row = Show(Laid(new RowLayout { Spacing = 10, Padding = 5 }, icon, text, one, two).Wide(640));
+        Assert.Equal([100f, 200f, 100f, 200f], [icon.Width, text.Width, one.Width, two.Width]);
+
+        row.Width = 240;
+        Assert.Equal([100f, 100f, 0f], [icon.Width, text.Width, one.Width]);
+        Assert.Equal(2, text.Require<Label>().LineCount);
+    }
+
+    [Fact]
+    public void AColumnFollowsItsTextAndLeavesOutHiddenAndFloatingChildren()
+    {
+        Widget text = Text("one"), box = Box(10, 30);
+        var column = Show(Laid(new ColumnLayout { Spacing = 10 }, text, box, Box(500, 500).At(Anchor.Top)).Wide(100).At(Anchor.Top));
+        Assert.Equal(88, column.Height, 0.01f);
+
+        text.Require<Label>().Text = "one two six";
+        Assert.Equal(184, column.Height, 0.01f);
+        Assert.Equal(Screen.Height - 184, box.ScreenRect.Y, 0.01f);
+
+        box.Active = false;
+        Assert.Equal(144, column.Height, 0.01f);
+        Assert.Equal(Screen.Height, text.ScreenRect.YMax, 0.01f);
+    }
+
+    [Fact]
+    public void AGridWrapsAndCentresItsLastRow()
+    {
+        Widget[] cells = [.. Enumerable.Range(0, 4).Select(_ => new Widget())];
+        var grid = Show(Laid(new GridLayout { CellSize = new(100, 50), Spacing = 10 }, cells).Wide(320).At(Anchor.BottomLeft));
+
+        Assert.Equal(110, grid.Height);
+        Assert.Equal(new Rect(220, 60, 100, 50), cells[2].ScreenRect);
+        Assert.Equal(new Rect(110, 0, 100, 50), cells[3].ScreenRect);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Torvane.Engine.Tests;
+
+public class PointerTests : InterfaceTest
+{
+    int m_clicks;
+
+    [Fact]
+    public void OnlyAUsableUncoveredButtonIsClickedAndSelected()
+    {
+        var button = Show(Clickable());
+        Click(button);
+        Assert.Same(button, Input.Selected?.Widget);
+        Click(Vector2.Zero);
+        Assert.Null(Input.Selected);
+
+        Drag(Screen.Center, new Vector2(0, 500));
+        InputFeed.Release();
+        Host.Step();
+        Root.Interactable = false;
+        Click(button);
+        Root.Interactable = true;
+        var cover = Canvas.Create(order: 1).Solid().Spawn();
+        Click(button);
+        Assert.Equal(1, m_clicks);
+
+        cover.IgnoresPointer = true;
+        Click(button);
+        Assert.Equal(2, m_clicks);
+    }
+
+    [Fact]
+    public void ADragScrollsInsteadOfClickingAndCoastsToRestInsideTheEnds()
+    {
+        var view = new ScrollView();
+        var items = Enumerable.Range(0, 10).Select(_ => Clickable()).ToList();
+        Show(view.Around(Laid(new ColumnLayout(), items)).Sized(200, 600));
+        Click(items[5]);
+
+        Drag(Screen.Center, new Vector2(0, 300));
+        Assert.Equal(300, view.Offset);
+        InputFeed.Release();
+        Host.Run(4);
+        Assert.InRange(view.Offset, 600, view.Range);
+
+        InputFeed.Move(Screen.Center);
+        InputFeed.Wheel(new Vector2(0, 100));
+        Host.Run(2);
+        Assert.Equal((0, 1, 0), (view.Offset, view.NormalizedPosition, m_clicks));
+
+        view.Reveal(items[5]);
+        Click(Screen.Center);
+        Assert.Same(items[5], Input.Selected?.Widget);
+    }
+
+    [Fact]
+    public void ANestedViewPassesOnTheOtherAxis()
+    {
+        ScrollView outer = new(), inner = new();
+        var strip = inner.Around(Box(2000, 2000), Axis.Horizontal);
+        Show(outer.Around(Laid(new ColumnLayout(), strip)).Sized(600));
+
+        Drag(Screen.Center, new Vector2(-30, 200));
+
+        Assert.Equal((200, 0), (outer.Offset, inner.Offset));
+    }
+
+    [Fact]
+    public void TheBackKeyIsTakenOncePerPress()
+    {
+        InputFeed.KeyDown(Key.Escape);
+        Host.Step();
+        Assert.Equal([true, false], [Input.TakeBack(), Input.TakeBack()]);
+
+        InputFeed.KeyDown(Key.Escape);
+        Host.Step();
+        Assert.False(Input.TakeBack());
+    }
+
+    [Fact]
+    public void AFieldEditsWholeCharactersWithinItsRulesAndKeepsTheKeys()
+    {
+        var caret = new Widget().At(Anchor.Left);
+        var line = Text("").At(Anchor.Left).Containing(caret);
+        var field = new InputField(line.Require<Label>(), caret) { CharacterLimit = 6, Validator = (_, _, c) => c == '!' ? '\0' : c };
+        Click(Show(Box(400, 100).Containing(line).With(field)));
+
+        InputFeed.Type("a!😀中");
+        Tap(Key.Left);
+        Tap(Key.Backspace);
+        Platform.Clipboard = "<b>\n123";
+        InputFeed.KeyDown(Key.Control);
+        Tap(Key.V);
+        Assert.Equal("a<b>1中", line.Require<Label>().PlainText);
+        Assert.False(Input.WasPressed(Key.V));
+
+        Tap(Key.Escape);
+        Assert.Equal([false, false], [field.IsEditing, Input.TakeBack()]);
+    }
+
+    Widget Clickable() => Box(200, 200).With(new Button(() => m_clicks++));
+}
