@@ -23,7 +23,7 @@ public static class Screen
 
     public static float PixelsPerUnit { get; private set; } = 1;
 
-    /// <summary>The pixels of the window that show the screen: centred, with bars when the window is too wide or narrow.</summary>
+    /// <summary>The window's pixels that show the screen: centred, with bars when the window is too wide or narrow.</summary>
     public static Rect Viewport { get; private set; } = new(0, 0, DefaultWidth, Height);
 
     /// <summary>Called by the host with the window's size.</summary>

@@ -84,7 +84,7 @@ public sealed partial class Widget
         root.m_isQueued = true;
     }
 
-    /// <summary>Lays the widget's tree out now. It happens by itself before each frame ends and whenever a size is read.</summary>
+    /// <summary>Lays the widget's tree out now. It happens anyway before each frame ends and whenever a size is read.</summary>
     public void SettleLayout()
     {
         if (s_isSettling)

@@ -31,7 +31,7 @@ public sealed partial class Widget(string name = "Widget") : Node(name)
         set => Change(ref m_anchorMax, value);
     }
 
-    /// <summary>The point, as a fraction of the rectangle, that the position refers to and that it scales and turns about.</summary>
+    /// <summary>The point, as a fraction of the rectangle, that is positioned and that it scales and turns about.</summary>
     public Vector2 Pivot
     {
         get => m_pivot;

@@ -2,7 +2,8 @@ namespace Torvane.Engine.Tests;
 
 public class DrawingTests : InterfaceTest
 {
-    static readonly Sprite s_frame = Sprite.FromSvg("frame", """<svg width="120" height="120" data-border="40" data-outset="10"/>""");
+    static readonly Sprite s_frame =
+        Sprite.FromSvg("frame", """<svg width="120" height="120" data-border="40" data-outset="10"/>""");
 
     [Theory]
     [InlineData(400, new[] { -10f, 30f, 370f, 410f })]
@@ -27,7 +28,8 @@ public class DrawingTests : InterfaceTest
     public void ALongListScrollsInOneCallWithoutGarbage()
     {
         var view = new ScrollView();
-        var cards = Enumerable.Range(0, 200).Select(i => Laid(new ColumnLayout(), Box(80, 80), Text($"Card {i}")).With(new Image { Sprite = s_frame }));
+        var cards = Enumerable.Range(0, 200)
+            .Select(i => Laid(new ColumnLayout(), Box(80, 80), Text($"Card {i}")).With(new Image { Sprite = s_frame }));
         Show(view.Around(Laid(new GridLayout { Columns = 4 }, cards)).Sized(900, 1500));
         long allocated = 0;
         for (int pass = 0; pass < 2; pass++)

@@ -7,11 +7,13 @@ public abstract class InterfaceTest : StageTest
 
     protected Widget Root { get; }
 
-    protected static Widget Box(float width, float height) => new Widget().Sized(width, height).With(new Image { IsPlain = true });
+    protected static Widget Box(float width, float height) =>
+        new Widget().Sized(width, height).With(new Image { IsPlain = true });
 
     protected static Widget Text(string text, Lettering? lettering = null) => new Widget().With(new Label(text, lettering));
 
-    protected static Widget Laid(Layout layout, params IEnumerable<Widget> children) => new Widget().With(layout).Containing(children);
+    protected static Widget Laid(Layout layout, params IEnumerable<Widget> children) =>
+        new Widget().With(layout).Containing(children);
 
     protected Widget Show(Widget widget) => widget.Spawn(Root);
 

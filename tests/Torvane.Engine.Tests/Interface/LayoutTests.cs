@@ -44,8 +44,8 @@ public class LayoutTests : InterfaceTest
     [Fact]
     public void AColumnFollowsItsTextAndLeavesOutHiddenAndFloatingChildren()
     {
-        Widget text = Text("one"), box = Box(10, 30);
-        var column = Show(Laid(new ColumnLayout { Spacing = 10 }, text, box, Box(500, 500).At(Anchor.Top)).Wide(100).At(Anchor.Top));
+        Widget text = Text("one"), box = Box(10, 30), floating = Box(500, 500).At(Anchor.Top);
+        var column = Show(Laid(new ColumnLayout { Spacing = 10 }, text, box, floating).Wide(100).At(Anchor.Top));
         Assert.Equal(88, column.Height, 0.01f);
 
         text.Require<Label>().Text = "one two six";

@@ -81,7 +81,8 @@ public class PointerTests : InterfaceTest
     {
         var caret = new Widget().At(Anchor.Left);
         var line = Text("").At(Anchor.Left).Containing(caret);
-        var field = new InputField(line.Require<Label>(), caret) { CharacterLimit = 6, Validator = (_, _, c) => c == '!' ? '\0' : c };
+        var field = new InputField(line.Require<Label>(), caret) { CharacterLimit = 6 };
+        field.Validator = (_, _, typed) => typed == '!' ? '\0' : typed;
         Click(Show(Box(400, 100).Containing(line).With(field)));
 
         InputFeed.Type("a!😀中");

@@ -1,6 +1,6 @@
 namespace Torvane.Engine;
 
-/// <summary>Cuts its widget's children off at the widget's rectangle, for drawing and for the pointer. It stays upright.</summary>
+/// <summary>Cuts its widget's children off at its rectangle, for drawing and for the pointer. It stays upright.</summary>
 public sealed class Mask : WidgetBehaviour
 {
     /// <summary>Rounds the corners; half the side makes a circle. Among nested masks, the innermost rounded one counts.</summary>

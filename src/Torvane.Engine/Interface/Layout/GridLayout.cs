@@ -6,7 +6,7 @@ public sealed class GridLayout : Layout
     /// <summary>0: as many cells as fit.</summary>
     public int Columns { get; set => field = Reflowing(value); }
 
-    /// <summary>With width 0 the columns share the grid's width; with height 0 each row is as high as its tallest child.</summary>
+    /// <summary>Width 0: the columns share the grid's width. Height 0: each row is as high as its tallest child.</summary>
     public Vector2 CellSize { get; set => field = Reflowing(value); }
 
     protected override float WidthOf(List<Widget> items)
@@ -33,8 +33,8 @@ public sealed class GridLayout : Layout
             int count = Math.Min(columns, items.Count - first);
             float height = RowHeight(items, first, columns, cellWidth);
             float x = area.X + (area.Width - count * cellWidth - Gaps(count)) * Alignment.X;
-            for (int i = 0; i < count; i++)
-                PlaceInCell(items[first + i], new Rect(x + i * (cellWidth + Spacing), y - height, cellWidth, height), Anchor.Center);
+            for (int i = first; i < first + count; i++, x += cellWidth + Spacing)
+                PlaceInCell(items[i], new Rect(x, y - height, cellWidth, height), Anchor.Center);
             y -= height + Spacing;
         }
     }

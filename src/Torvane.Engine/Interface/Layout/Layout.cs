@@ -28,7 +28,8 @@ public abstract class Layout : WidgetBehaviour, IMeasurable
 
     /// <summary>The width of an item in a cell: all of it, unless the item has a width of its own or hugs its content.</summary>
     protected static float WidthIn(Widget item, float room) =>
-        item.HasGivenSize(Axis.Horizontal) ? item.MeasureWidth() : Math.Min(room, item.Hugs ? item.MeasureWidth() : item.MaxSize.X);
+        item.HasGivenSize(Axis.Horizontal) ? item.MeasureWidth()
+        : Math.Min(room, item.Hugs ? item.MeasureWidth() : item.MaxSize.X);
 
     protected static float HeightIn(Widget item, float width, float room) =>
         item.HasGivenSize(Axis.Vertical) ? item.MeasureHeight(width)

@@ -5,7 +5,8 @@ public sealed record SpriteAtlas(string Folder)
 {
     /// <summary>The names of its drawings.</summary>
     public IEnumerable<string> Names =>
-        Sprites.Paths.Where(path => path.StartsWith(Folder + '/', StringComparison.Ordinal)).Select(path => path[(Folder.Length + 1)..]);
+        Sprites.Paths.Where(path => path.StartsWith(Folder + '/', StringComparison.Ordinal))
+            .Select(path => path[(Folder.Length + 1)..]);
 
     /// <inheritdoc cref="Sprites.Find"/>
     public Sprite? Find(string? name) => Sprites.Find($"{Folder}/{name}");

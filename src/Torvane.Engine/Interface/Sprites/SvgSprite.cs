@@ -18,7 +18,8 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     {
         var root = Attribute().Matches(Root().Match(svg).Value).ToDictionary(m => m.Groups[1].Value, m => m.Groups[2].Value);
         float[] Numbers(string attribute) =>
-            [.. Number().Matches(root.GetValueOrDefault(attribute, "")).Select(m => float.Parse(m.Value, CultureInfo.InvariantCulture))];
+            Number().Matches(root.GetValueOrDefault(attribute, ""))
+                .Select(number => float.Parse(number.Value, CultureInfo.InvariantCulture)).ToArray();
 
         var size = (Numbers("width"), Numbers("height"), Numbers("viewBox")) switch
         {
@@ -26,7 +27,11 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
             (_, _, [_, _, > 0 and var width, > 0 and var height]) => new Vector2(width, height),
             _ => throw new InvalidDataException($"The drawing \"{name}\" gives no size."),
         };
-        return new SvgSprite(name, size, svg) { Border = ToInsets(Numbers("data-border")), Outset = ToInsets(Numbers("data-outset")) };
+        return new SvgSprite(name, size, svg)
+        {
+            Border = ToInsets(Numbers("data-border")),
+            Outset = ToInsets(Numbers("data-outset")),
+        };
     }
 
     public override TextureRegion Region(float pixelsPerUnit)

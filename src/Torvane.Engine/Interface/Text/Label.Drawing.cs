@@ -45,8 +45,9 @@ public sealed partial class Label
         foreach (var corner in (ReadOnlySpan<Vector2>)[Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight])
         {
             var point = glyph.Area.Min + glyph.Area.Size * corner;
-            var offset = new Vector2(point.X + (point.Y - TextLayout.Midline) * slant + Lettering.Tracking / 2, point.Y - coat.Drop);
-            mesh.AddVertex(pen + offset * (m_shownSize * letter.Scale), Color.Lerp(foot, top, point.Y / (2 * TextLayout.Midline)), corner);
+            var shift = new Vector2((point.Y - TextLayout.Midline) * slant + Lettering.Tracking / 2, -coat.Drop);
+            var color = Color.Lerp(foot, top, point.Y / (2 * TextLayout.Midline));
+            mesh.AddVertex(pen + (point + shift) * (m_shownSize * letter.Scale), color, corner);
         }
 
         mesh.CloseQuad();

@@ -97,7 +97,8 @@ public sealed partial class Label : Graphic, IMeasurable
             found++;
         ref var letter = ref letters[found];
         float em = m_shownSize * letter.Scale;
-        var cell = new Rect(PenOf(letter, rect) + new Vector2(0, (TextLayout.Midline - 0.5f) * em), new(letter.Advance * m_shownSize, em));
+        var pen = PenOf(letter, rect);
+        var cell = new Rect(pen.X, pen.Y + (TextLayout.Midline - 0.5f) * em, letter.Advance * m_shownSize, em);
         return letter.Index < index ? cell with { X = cell.XMax, Width = 0 } : cell;
     }
 
@@ -141,7 +142,7 @@ public sealed partial class Label : Graphic, IMeasurable
         return this;
     }
 
-    /// <summary>Smaller type is better than a word cut in two, and illegibly small type is better than overlapping text.</summary>
+    /// <summary>Smaller type is better than a word cut in two, and tiny type is better than overlapping text.</summary>
     float ShrunkSize(Vector2 box, float smallest) =>
         LargestSize(box, smallest, keepsWords: true)
         ?? LargestSize(box, smallest, keepsWords: false)

@@ -11,7 +11,8 @@ public static partial class Kit
 
     /// <summary>A button around a row of anything. Give its labels <see cref="ButtonStyle.Lettering"/>.</summary>
     public static Widget Button(ButtonStyle style, Action? onClick, params IEnumerable<Widget?> children) =>
-        Image(style.Sprite).Named("Button").AsRow(children).Gap(TightGap).Pad(new Insets(style.Height / 4, 6, style.Height / 4, 18))
+        Image(style.Sprite).Named("Button").AsRow(children).Gap(TightGap)
+            .Pad(new Insets(style.Height / 4, 6, style.Height / 4, 18))
             .Tall(style.Height).AtLeast(width: style.MinWidth).Hug().Clickable(onClick, greysOut: true);
 
     /// <summary>A currency's icon and a price.</summary>

@@ -3,7 +3,8 @@ namespace Torvane.UI;
 public static partial class Kit
 {
     /// <summary>A bar that fills from the left. Its children lie centred on it.</summary>
-    public static Widget Bar(out ProgressBar bar, Tone tone = Tone.Green, float height = 54, params IEnumerable<Widget?> children) =>
+    public static Widget Bar(
+        out ProgressBar bar, Tone tone = Tone.Green, float height = 54, params IEnumerable<Widget?> children) =>
         Track(out var fill, tone, height).Named("Bar").With(out bar, new ProgressBar(fill)).Containing(Stack(children).Fill());
 
     /// <summary>A bar with a text on it, such as "3/10".</summary>
@@ -26,7 +27,8 @@ public static partial class Kit
     {
         var off = Image("kit/switch_off").Fill().Containing(Image("kit/knob").At(Anchor.Left));
         var on = Image("kit/switch_on").Fill().Containing(Image("kit/knob").At(Anchor.Right));
-        return Toggling(new Widget("Switch").Sized(168, 84).Containing(off, on), toggle = new() { OnMark = on, OffMark = off }, onChange);
+        toggle = new Toggle { OnMark = on, OffMark = off };
+        return Toggling(new Widget("Switch").Sized(168, 84).Containing(off, on), toggle, onChange);
     }
 
     /// <summary>A box to tick, with a caption. Give several the same group to choose one of them.</summary>
@@ -46,7 +48,8 @@ public static partial class Kit
     public static Widget Tabs(out TabBar bar, Action<int>? onSelect, params IEnumerable<Caption> captions)
     {
         var tabs = bar = new TabBar(onSelect);
-        return Row(captions.Select((caption, index) => Tab(caption, () => tabs.Choose(index)))).Named("Tabs").Gap(TightGap).With(bar);
+        return Row(captions.Select((caption, index) => Tab(caption, () => tabs.Choose(index))))
+            .Named("Tabs").Gap(TightGap).With(bar);
     }
 
     public static Widget Input(out InputField field, Caption placeholder, int characterLimit = 0)

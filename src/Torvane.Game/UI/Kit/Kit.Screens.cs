@@ -16,7 +16,7 @@ public static partial class Kit
             Image("kit/pattern", ImageMode.Tile).Tinted(Color.White.WithAlpha(0.035f)).Fill());
     }
 
-    /// <summary>A whole screen: backdrop, a title bar with a back button, and a column of content that starts at the top.</summary>
+    /// <summary>A whole screen: backdrop, a title bar with a back button, and a column of content from the top.</summary>
     public static Widget Page(Caption title, Action? onBack, params IEnumerable<Widget?> children) =>
         Page(Tone.Navy, TitleBar(title, onBack), children);
 
@@ -26,8 +26,8 @@ public static partial class Kit
     public static Widget Page(Tone tone, Widget titleBar, params IEnumerable<Widget?> children)
     {
         var body = Column(children).Named("Body").Align(Anchor.Top).Pad(Margin);
-        return Layer(Backdrop(tone), body.Fill(new Insets(0, titleBar.MeasureHeight(Screen.Width), 0, 0)), titleBar.Dock(Anchor.Top))
-            .Named("Page");
+        body.Fill(new Insets(0, titleBar.MeasureHeight(Screen.Width), 0, 0));
+        return Layer(Backdrop(tone), body, titleBar.Dock(Anchor.Top)).Named("Page");
     }
 
     /// <param name="corner">Goes on the right, such as an <see cref="InfoButton"/>.</param>

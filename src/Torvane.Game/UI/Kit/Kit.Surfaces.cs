@@ -11,7 +11,8 @@ public static partial class Kit
         Image(tone.Sprite("panel")).Named("Panel").AsColumn(children).Pad(new Insets(30, 30, 30, 38)).Solid();
 
     /// <summary>A sunken column, for a list or a figure inside a panel or dialog.</summary>
-    public static Widget Inset(params IEnumerable<Widget?> children) => Image("kit/inset").Named("Inset").AsColumn(children).Pad(Gap);
+    public static Widget Inset(params IEnumerable<Widget?> children) =>
+        Image("kit/inset").Named("Inset").AsColumn(children).Pad(Gap);
 
     /// <summary>A sunken, scrolling column to be filled later.</summary>
     public static Widget InsetList(out Widget items) => Inset(List(out items)).Pad(6).Grow();

@@ -37,7 +37,8 @@ public static partial class Kit
         return Row(Icon(icon, style.Size * 1.3f), Label(amount, style)).Gap(TightGap).Named("Amount");
     }
 
-    public static Widget Amount(out Label amount, string? icon, Lettering? style = null) => Amount(icon, "", style).As(out amount);
+    public static Widget Amount(out Label amount, string? icon, Lettering? style = null) =>
+        Amount(icon, "", style).As(out amount);
 
     /// <summary>A stopwatch and the time left, on a dark pill.</summary>
     public static Widget Timer(out Label time) =>

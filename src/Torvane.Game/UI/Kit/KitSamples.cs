@@ -37,7 +37,8 @@ static class KitSamples
     [Template("Samples/Kit/Surfaces")]
     static Widget Surfaces() => Kit.Page("SURFACES", Nothing,
         Kit.Ribbon("SEASON REWARDS"),
-        Kit.Grid(3, [.. Enum.GetValues<Armory.RarityType>()[..^1].Select(Card), Card(Armory.RarityType.Rare).Containing(Kit.Selection())]),
+        Kit.Grid(3, Enum.GetValues<Armory.RarityType>()[..^1].Select(Card))
+            .Containing(Card(Armory.RarityType.Rare).Containing(Kit.Selection())),
         Kit.Row(s_tones.Select(tone => Kit.Tag("NEW", tone))).Gap(Kit.TightGap),
         Kit.Grid(2, Bar(Tone.Green, 7), Bar(Tone.Gold, 10), Bar(Tone.Blue, 1), Bar(Tone.Red, 4)),
         Kit.Row(
@@ -74,7 +75,8 @@ static class KitSamples
             Paragraph("按住屏幕瞄准，松开即可射击。请注意风向，子弹会被风吹偏（距离越远越明显）。"),
             Paragraph("長押しで狙い、指を離すと発射します。風に注意しましょう。"),
             Paragraph("길게 눌러 조준하고 손을 떼면 발사됩니다. 바람을 조심하세요.")),
-        Kit.Label("<s>1,200</s> <color=#74E85C>900</color> <sprite=kit/clock> <size=60%>small</size> <alpha=#60>faint", TextStyle.Heading),
+        Kit.Label("<s>1,200</s> <color=#74E85C>900</color> <sprite=kit/clock> <size=60%>small</size> <alpha=#60>faint",
+            TextStyle.Heading),
         Kit.Label("<b>Bold</b>, <i>italic</i>, <u>underlined</u> and " + RichText.Escape("<color=red>literal")),
         Kit.Row(Shrunk(420), Shrunk(280), Shrunk(150)),
         Kit.Section("IMAGES"),
@@ -86,7 +88,8 @@ static class KitSamples
             Kit.Spinner()),
         Kit.Row(
             Kit.Stack(Kit.Image("kit/card_epic")).Sized(180).Clipped(90),
-            Kit.Stack(Kit.Stack(Kit.Box(Palette.Gold).Fill(-36)).With(new Mask { Radius = 54, IsInverted = true })).Pad(36).Sized(180),
+            Kit.Stack(Kit.Stack(Kit.Box(Palette.Gold).Fill(-36)).With(new Mask { Radius = 54, IsInverted = true }))
+                .Pad(36).Sized(180),
             Kit.Panel(Tone.Green, Kit.Label("Half")).Faded(0.5f),
             Kit.Tag("TURNED", Tone.Gold).Turned(15)));
 

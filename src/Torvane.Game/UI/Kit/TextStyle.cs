@@ -1,6 +1,6 @@
 namespace Torvane.UI;
 
-/// <summary>The interface's styles of text. All shrink to fit; the heavy ones stay on one line and the body styles wrap.</summary>
+/// <summary>The styles of text. All shrink to fit; the heavy ones stay on one line and the body styles wrap.</summary>
 public static class TextStyle
 {
     static readonly Lettering s_heavy = new()

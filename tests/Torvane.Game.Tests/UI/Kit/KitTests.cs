@@ -20,11 +20,11 @@ public class KitTests : GameTest
     public void ADialogWithALongListStaysOnScreenAndClosesOnlyFromOutside()
     {
         int closes = 0;
-        var dialog = Kit.Dialog("Title", () => closes++, Kit.InsetList(out var list), Kit.Button(out var ok, "OK", ButtonStyle.Confirm, null));
-        dialog.Spawn(m_canvas);
+        var button = Kit.Button("OK", ButtonStyle.Confirm, null);
+        var dialog = Kit.Dialog("Title", () => closes++, Kit.InsetList(out var list), button).Spawn(m_canvas);
         list.Containing(Enumerable.Range(0, 50).Select(i => Kit.ListRow(Kit.Label($"{i}"))));
 
-        Assert.InRange(ok.Widget.ScreenRect.Y, 120, 300);
+        Assert.InRange(button.ScreenRect.Y, 120, 300);
         Click(Screen.Center);
         Assert.Equal(0, closes);
         Click(new Vector2(10, 10));
@@ -44,7 +44,8 @@ public class KitTests : GameTest
             Kit.Checkbox(out var second, "Second", isOn => reports.Add($"second {isOn}"), group),
             Kit.Dropdown(out var dropdown, ["X", "Y"], index => reports.Add($"option {index}"))).Wide(800).Spawn(m_canvas);
 
-        foreach (var widget in new[] { tabs[0], tabs[1], slider.Widget, first.Widget, first.Widget, second.Widget, dropdown.Widget })
+        Widget[] clicked = [tabs[0], tabs[1], slider.Widget, first.Widget, first.Widget, second.Widget, dropdown.Widget];
+        foreach (var widget in clicked)
             Click(widget.ScreenRect.Center);
         Click(((Widget)Canvas.Shown[^1].Node.FindDeep("Option1")!).ScreenRect.Center);
 

@@ -29,7 +29,8 @@ sealed class ControlLook : WidgetBehaviour
     {
         if (m_greysOut && m_isGreyed == m_control.Interactable)
             Widget.IsGreyed = m_isGreyed = !m_control.Interactable;
-        (Widget.Graphic as Image)?.Highlight = m_control is { IsHovered: true, IsPressed: false, IsUsable: true } ? HoverHighlight : 0;
+        bool isLit = m_control is { IsHovered: true, IsPressed: false, IsUsable: true };
+        (Widget.Graphic as Image)?.Highlight = isLit ? HoverHighlight : 0;
         if (m_isSunk == m_control.IsPressed || !IsLive)
             return;
 

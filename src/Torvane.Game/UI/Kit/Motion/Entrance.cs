@@ -1,6 +1,6 @@
 namespace Torvane.UI;
 
-/// <summary>Springs and fades its widget in each time it is shown. It can be clicked where it will stand from the start.</summary>
+/// <summary>Springs and fades its widget in each time it is shown. Its hit area is in place from the start.</summary>
 public sealed class Entrance(float delay = 0, float fromScale = 0.8f) : WidgetBehaviour
 {
     const float Seconds = 0.28f;
