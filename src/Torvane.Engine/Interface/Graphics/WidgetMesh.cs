@@ -5,6 +5,9 @@ namespace Torvane.Engine;
 /// <summary>The triangles of a <see cref="Graphic"/>, in its widget's space: plain colour until a sprite is chosen.</summary>
 public sealed class WidgetMesh
 {
+    /// <summary>In the order that <see cref="CloseQuad"/> expects.</summary>
+    internal static readonly Vector2[] QuadCorners = [Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight];
+
     static readonly Rect s_whole = new(0, 0, 1, 1);
 
     readonly List<DrawVertex> m_vertices = [];

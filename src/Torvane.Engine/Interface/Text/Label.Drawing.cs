@@ -42,7 +42,7 @@ public sealed partial class Label
         var top = coat.Color is { } own ? own.WithAlpha(own.A * Alpha * letter.Alpha) : ColorOf(letter);
         var foot = coat.Color is null && letter.Color is null ? top * Lettering.Shade : top;
         float slant = letter.IsItalic ? ItalicSlant : Lettering.Slant;
-        foreach (var corner in (ReadOnlySpan<Vector2>)[Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight])
+        foreach (var corner in WidgetMesh.QuadCorners)
         {
             var point = glyph.Area.Min + glyph.Area.Size * corner;
             var shift = new Vector2((point.Y - TextLayout.Midline) * slant + Lettering.Tracking / 2, -coat.Drop);

@@ -3,6 +3,24 @@ namespace Torvane.UI;
 // Pictures are named by sprite path. With no path they stay empty until code gives them a sprite.
 public static partial class Kit
 {
+    static readonly ParticleStyle s_confetti = new()
+    {
+        Material = ParticleLooks.Chip,
+        Colors = [Palette.Gold, Palette.Good, Palette.Info, Palette.Bad, Color.White],
+        Loop = true,
+        UnscaledTime = true,
+        Rate = 30,
+        Area = new Vector3(Screen.MaxWidth, 0, 0),
+        Direction = -Vector3.UnitY,
+        Spread = 25,
+        Speed = new(450, 900),
+        Lifetime = new(2.5f, 3.5f),
+        Size = new(14, 22),
+        Aspect = 1.8f,
+        Spin = new(-400, 400),
+        Flutter = 45,
+    };
+
     /// <summary>A sprite stretched over its box; nine-sliced if it has borders.</summary>
     public static Widget Image(string? sprite, ImageMode mode = ImageMode.Stretch)
     {
@@ -46,6 +64,9 @@ public static partial class Kit
 
     /// <summary>A twinkling star, floating.</summary>
     public static Widget Sparkle(float size = 72) => Light("kit/sparkle", Color.White, size).With(new Pulse(0.45f, 1.3f));
+
+    /// <summary>Confetti that rains down from the top of its parent for as long as it is shown.</summary>
+    public static Widget Confetti() => CanvasParticles.Create(s_confetti).Named("Confetti").Over(Anchor.Top, 0, 60);
 
     public static Widget Spinner(float size = 120) => Icon("kit/spinner", size).With(new Spin(360, steps: 8));
 

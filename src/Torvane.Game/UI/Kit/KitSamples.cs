@@ -57,6 +57,7 @@ static class KitSamples
     [Template("Samples/Kit/Reward")]
     static Widget Reward() => Kit.Layer(
         Kit.Backdrop(Tone.Purple),
+        Kit.Confetti(),
         Kit.Column(
             Kit.Label("VICTORY!", TextStyle.Hero.Golden),
             Kit.Ribbon("NEW RIFLE", Tone.Red),
