@@ -1,0 +1,77 @@
+using Silk.NET.OpenGL;
+using Texture = Torvane.Engine.Texture;
+
+namespace Torvane.Desktop;
+
+/// <summary>Plays the interface's draw lists.</summary>
+sealed class CanvasPainter(Gpu gpu, Mirror<Texture, GpuTexture> textures)
+{
+    readonly Shader m_shader = new(gpu, "canvas");
+    readonly GpuMesh m_mesh = new(gpu);
+
+    /// <summary>Draws the labels and canvases that a camera sees, into the surface that its pass has just drawn.</summary>
+    public void DrawWorld(CameraPass pass)
+    {
+        if (!Begin(DrawList.World, testDepth: true))
+            return;
+        foreach (ref readonly var batch in DrawList.World.Batches)
+        {
+            if (!pass.Layers.Contains(batch.Layer))
+                continue;
+            Use(batch, ShaderFeatures.InWorld);
+            gpu.DrawTriangles(batch.FirstIndex, batch.IndexCount);
+        }
+    }
+
+    /// <summary>Draws the screen's widgets; the viewport must be the screen's.</summary>
+    public void DrawOverlay()
+    {
+        if (!Begin(DrawList.Overlay, testDepth: false))
+            return;
+        gpu.Gl.Enable(EnableCap.ScissorTest);
+        foreach (ref readonly var batch in DrawList.Overlay.Batches)
+        {
+            var clip = batch.Clip;
+            bool shaped = clip.Inverted || clip.Radius > 0;
+            var bounds = clip.Bounds.Intersection(new Rect(Vector2.Zero, Screen.Size));
+            Scissor(shaped ? bounds : bounds.Intersection(clip.Shape));
+            Use(batch, ShaderFeatures.Shaped.If(shaped));
+            m_shader.Set("view", new Vector4(new Vector2(2) / Screen.Size, -1, -1));
+            if (shaped)
+            {
+                m_shader.Set("clipShape", new Vector4(clip.Shape.Center, clip.Shape.Width / 2, clip.Shape.Height / 2));
+                m_shader.Set("clipEdge", new Vector4(clip.Radius, clip.Inverted ? -Screen.PixelsPerUnit : Screen.PixelsPerUnit, 0, 0));
+            }
+
+            gpu.DrawTriangles(batch.FirstIndex, batch.IndexCount);
+        }
+
+        gpu.Gl.Disable(EnableCap.ScissorTest);
+    }
+
+    bool Begin(DrawList list, bool testDepth)
+    {
+        if (list.Batches.IsEmpty)
+            return false;
+        gpu.SetState(testDepth, writeDepth: false, blend: true);
+        m_mesh.SetVertices(list.Vertices);
+        m_mesh.SetIndices(list.Indices);
+        return true;
+    }
+
+    void Use(in DrawBatch batch, ShaderFeatures features)
+    {
+        if (batch.Glyphs is { } glyphs)
+            textures.Of(glyphs).Bind(TextureSlot.Glyphs, glyphs);
+        if (batch.Picture is { } picture)
+            textures.Of(picture).Bind(TextureSlot.Picture, picture);
+        m_shader.Use(features | ShaderFeatures.Textured.If(batch.Picture is not null) | ShaderFeatures.Glyphs.If(batch.Glyphs is not null));
+    }
+
+    void Scissor(Rect area)
+    {
+        var min = Vector2.Round(area.Min * Screen.PixelsPerUnit);
+        var size = Vector2.Round(area.Max * Screen.PixelsPerUnit) - min;
+        gpu.Gl.Scissor((int)(Screen.Viewport.X + min.X), (int)(Screen.Viewport.Y + min.Y), (uint)size.X, (uint)size.Y);
+    }
+}

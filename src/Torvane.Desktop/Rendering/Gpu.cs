@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Torvane.Desktop;
+
+/// <summary>The window's OpenGL context: its functions, what it can do, and how much it was asked to draw.</summary>
+sealed unsafe class Gpu
+{
+    readonly uint m_noCorners;
+
+    public Gpu()
+    {
+        Gl = GL.GetApi(FindFunctions());
+        Name = Gl.GetStringS(StringName.Renderer);
+        IsSoftware = Name.Contains("llvmpipe") || Name.Contains("softpipe") || Name.Contains("Software");
+        HasClipControl = Gl.IsExtensionPresent("ARB_clip_control");
+        MaxSamples = Gl.GetInteger((GetPName)GLEnum.MaxSamples);
+        MaxAnisotropy = Gl.IsExtensionPresent("EXT_texture_filter_anisotropic") && !IsSoftware
+            ? Gl.GetFloat((GetPName)GLEnum.MaxTextureMaxAnisotropy)
+            : 1;
+        if (HasClipControl)
+            Gl.ClipControl(ClipControlOrigin.LowerLeft, ClipControlDepth.ZeroToOne);
+        Gl.FrontFace(FrontFaceDirection.CW);
+        Gl.DepthFunc(DepthFunction.Gequal);
+        Gl.ClearDepth(0);
+        Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        m_noCorners = Gl.GenVertexArray();
+    }
+
+    public GL Gl { get; }
+    public string Name { get; }
+
+    /// <summary>The processor does the drawing, so every texture lookup counts.</summary>
+    public bool IsSoftware { get; }
+
+    public bool HasClipControl { get; }
+    public int MaxSamples { get; }
+    public float MaxAnisotropy { get; }
+    public int DrawCalls { get; set; }
+    public int Triangles { get; set; }
+
+    public void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            Gl.Enable(feature);
+        else
+            Gl.Disable(feature);
+    }
+
+    public void SetState(bool testDepth, bool writeDepth, bool blend)
+    {
+        Switch(EnableCap.DepthTest, testDepth);
+        Switch(EnableCap.Blend, blend);
+        Gl.Disable(EnableCap.CullFace);
+        Gl.DepthMask(writeDepth);
+    }
+
+    public void Bind(TextureSlot slot, uint texture)
+    {
+        Gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);
+        Gl.BindTexture(TextureTarget.Texture2D, texture);
+    }
+
+    /// <summary>Makes a smoothly filtered texture and leaves it bound in the picture slot.</summary>
+    public uint NewTexture(int width, int height, bool isDepth = false, bool repeats = false)
+    {
+        uint texture = Gl.GenTexture();
+        Bind(TextureSlot.Picture, texture);
+        Gl.TexImage2D(TextureTarget.Texture2D, 0, isDepth ? InternalFormat.DepthComponent16 : InternalFormat.Rgba8, (uint)width,
+            (uint)height, 0, isDepth ? PixelFormat.DepthComponent : PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        SetTexture(GLEnum.TextureMinFilter, GLEnum.Linear);
+        SetTexture(GLEnum.TextureMagFilter, GLEnum.Linear);
+        SetTexture(GLEnum.TextureWrapS, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        SetTexture(GLEnum.TextureWrapT, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        return texture;
+    }
+
+    public void SetTexture(GLEnum parameter, GLEnum value) => Gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);
+
+    /// <summary>Replaces a buffer's contents and leaves it bound.</summary>
+    public void Upload<T>(BufferTargetARB kind, uint buffer, ReadOnlySpan<T> data, bool once = false) where T : unmanaged
+    {
+        Gl.BindBuffer(kind, buffer);
+        Gl.BufferData(kind, data, once ? BufferUsageARB.StaticDraw : BufferUsageARB.StreamDraw);
+    }
+
+    /// <summary>Describes floats of the bound buffer or, with a count of 0, a packed colour.</summary>
+    public void Attribute(uint location, int floats, int stride, int offset)
+    {
+        Gl.EnableVertexAttribArray(location);
+        Gl.VertexAttribPointer(location, floats == 0 ? 4 : floats,
+            floats == 0 ? VertexAttribPointerType.UnsignedByte : VertexAttribPointerType.Float, floats == 0, (uint)stride, (void*)offset);
+    }
+
+    public void DrawTriangles(int firstIndex, int indexCount, int copies = 1)
+    {
+        Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt,
+            (void*)(firstIndex * sizeof(uint)), (uint)copies);
+        DrawCalls++;
+        Triangles += indexCount / 3 * copies;
+    }
+
+    /// <summary>Draws one triangle over the whole viewport; the shader makes up its corners.</summary>
+    public void CoverViewport()
+    {
+        Gl.BindVertexArray(m_noCorners);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        DrawCalls++;
+    }
+
+    static Func<string, nint> FindFunctions()
+    {
+        var (path, lookUp) = OperatingSystem.IsWindows() ? ("opengl32.dll", "wglGetProcAddress")
+            : OperatingSystem.IsMacOS() ? ("/System/Library/Frameworks/OpenGL.framework/OpenGL", null)
+            : ("libGL.so.1", "glXGetProcAddressARB");
+        nint library = NativeLibrary.Load(path);
+        var find = lookUp is null ? null : Marshal.GetDelegateForFunctionPointer<LookUp>(NativeLibrary.GetExport(library, lookUp));
+        return name => NativeLibrary.TryGetExport(library, name, out nint address) ? address : find?.Invoke(name) ?? 0;
+    }
+
+    delegate nint LookUp([MarshalAs(UnmanagedType.LPStr)] string name);
+}

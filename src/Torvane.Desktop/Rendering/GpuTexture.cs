@@ -1,0 +1,51 @@
+using Silk.NET.OpenGL;
+using Texture = Torvane.Engine.Texture;
+
+namespace Torvane.Desktop;
+
+/// <summary>A texture on the graphics card, kept in step with the engine's.</summary>
+sealed class GpuTexture(Gpu gpu, int width, int height) : IDisposable
+{
+    int m_version = -1;
+    bool m_hasMipmaps;
+    bool m_repeats;
+
+    public uint Id { get; } = gpu.NewTexture(width, height);
+
+    public void Bind(TextureSlot slot, Texture texture, bool repeats = false)
+    {
+        gpu.Bind(slot, Id);
+        if (m_version != texture.Version)
+            Upload(texture);
+        if (!m_hasMipmaps && slot != TextureSlot.Glyphs)
+            MakeMipmaps();
+        if (m_repeats == repeats)
+            return;
+        m_repeats = repeats;
+        gpu.SetTexture(GLEnum.TextureWrapS, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        gpu.SetTexture(GLEnum.TextureWrapT, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+    }
+
+    /// <summary>Says that a camera has drawn a new picture into the texture.</summary>
+    public void MarkDrawn(Texture texture) => (m_version, m_hasMipmaps) = (texture.Version, false);
+
+    public void Dispose() => gpu.Gl.DeleteTexture(Id);
+
+    void Upload(Texture texture)
+    {
+        // A target that nothing has drawn into is blank; asking for its pixels would keep a copy of that blank for good.
+        var pixels = texture is RenderTarget ? new byte[4 * width * height] : texture.Pixels;
+        gpu.Gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba,
+            PixelType.UnsignedByte, pixels);
+        MarkDrawn(texture);
+    }
+
+    void MakeMipmaps()
+    {
+        m_hasMipmaps = true;
+        gpu.Gl.GenerateMipmap(TextureTarget.Texture2D);
+        gpu.SetTexture(GLEnum.TextureMinFilter, gpu.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear);
+        if (gpu.MaxAnisotropy > 1)
+            gpu.Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, MathF.Min(gpu.MaxAnisotropy, Graphics.Preset.Anisotropy));
+    }
+}

@@ -1,0 +1,116 @@
+using Silk.NET.OpenGL;
+using Texture = Torvane.Engine.Texture;
+
+namespace Torvane.Desktop;
+
+/// <summary>Draws the engine's frame with OpenGL: the cameras, the post effects, then the interface.</summary>
+sealed class Renderer : IRenderDevice
+{
+    const int FramesBetweenSweeps = 120;
+
+    readonly SceneList m_list = new();
+    readonly Mirror<Texture, GpuTexture> m_textures;
+    readonly SurfacePool m_surfaces;
+    readonly ScenePainter m_scene;
+    readonly CanvasPainter m_canvas;
+    readonly PostChain m_post;
+    int m_frame;
+
+    public Renderer(Gpu gpu)
+    {
+        Gpu = gpu;
+        m_textures = new(texture => new GpuTexture(gpu, texture.Width, texture.Height));
+        m_surfaces = new SurfacePool(gpu);
+        m_scene = new ScenePainter(gpu, m_textures);
+        m_canvas = new CanvasPainter(gpu, m_textures);
+        m_post = new PostChain(gpu, m_surfaces);
+    }
+
+    public Gpu Gpu { get; }
+
+    GL Gl => Gpu.Gl;
+
+    /// <summary>Draws the whole frame into the window's back buffer.</summary>
+    public void DrawFrame()
+    {
+        Gpu.DrawCalls = Gpu.Triangles = 0;
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        Gl.ClearColor(0, 0, 0, 1);
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
+
+        m_list.Fill();
+        Render(m_list);
+
+        var viewport = Screen.Viewport;
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        Gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        m_canvas.DrawOverlay();
+
+        m_surfaces.EndFrame();
+        if (++m_frame % FramesBetweenSweeps != 0)
+            return;
+        m_textures.Sweep();
+        m_scene.Sweep();
+    }
+
+    /// <summary>The back buffer's pixels, bottom row first.</summary>
+    public byte[] ReadWindow(int width, int height)
+    {
+        var pixels = new byte[4 * width * height];
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        Gl.ReadPixels<byte>(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        return pixels;
+    }
+
+    public void Render(SceneList list)
+    {
+        m_scene.Prepare(list);
+        for (var passes = list.Passes; !passes.IsEmpty;)
+        {
+            int count = 1;
+            while (count < passes.Length && passes[count].Target == passes[0].Target)
+                count++;
+            DrawStack(passes[..count], list);
+            passes = passes[count..];
+        }
+    }
+
+    public void Read(RenderTarget target, Span<byte> pixels)
+    {
+        var texture = m_textures.Of(target);
+        texture.Bind(TextureSlot.Picture, target);
+        m_post.Attach(texture);
+        Gl.ReadPixels(0, 0, (uint)target.Width, (uint)target.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
+    public void Release(RenderTarget target) => m_textures.Release(target);
+
+    /// <summary>Draws cameras that share a destination, one over another.</summary>
+    void DrawStack(ReadOnlySpan<CameraPass> passes, SceneList list)
+    {
+        var target = passes[0].Target;
+        var volume = target is null ? PostVolume.Current : null;
+        var surface = m_surfaces.Get("scene", target?.Width ?? (int)Screen.Viewport.Width, target?.Height ?? (int)Screen.Viewport.Height,
+            Math.Min(Graphics.Preset.Samples, Gpu.MaxSamples), hasDepth: true);
+        surface.Begin();
+        foreach (var pass in passes)
+        {
+            m_scene.Draw(pass, list.Shadows, PostChain.IfActive(volume?.DepthOfField), isFirst: pass == passes[0]);
+
+            // World canvases are gathered once a frame; a picture taken between frames would show stale ones.
+            if (list == m_list)
+                m_canvas.DrawWorld(pass);
+        }
+
+        surface.Resolve();
+        if (target is null)
+        {
+            m_post.ToWindow(surface, passes[0], volume);
+            return;
+        }
+
+        var texture = m_textures.Of(target);
+        m_post.ToTarget(surface, texture);
+        texture.MarkDrawn(target);
+    }
+}

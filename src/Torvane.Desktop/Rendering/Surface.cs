@@ -1,0 +1,88 @@
+using Silk.NET.OpenGL;
+
+namespace Torvane.Desktop;
+
+/// <summary>An off-screen picture to draw into. With depth it may be multisampled, and is then resolved before it is read.</summary>
+sealed class Surface : IDisposable
+{
+    readonly Gpu m_gpu;
+    readonly GL m_gl;
+    readonly uint m_resolved;
+    readonly uint m_drawn;
+    readonly List<uint> m_storage = [];
+
+    public Surface(Gpu gpu, int width, int height, int samples = 1, bool hasDepth = false)
+    {
+        (m_gpu, m_gl, Width, Height, Samples) = (gpu, gpu.Gl, width, height, samples);
+        Picture = gpu.NewTexture(width, height);
+        m_drawn = m_resolved = m_gl.GenFramebuffer();
+        m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_resolved);
+        m_gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Picture, 0);
+        if (samples > 1)
+        {
+            m_drawn = m_gl.GenFramebuffer();
+            m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_drawn);
+            Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
+        }
+
+        if (hasDepth)
+            Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public int Samples { get; }
+
+    /// <summary>The texture, bottom row first.</summary>
+    public uint Picture { get; }
+
+    public Vector2 Texel => Vector2.One / new Vector2(Width, Height);
+
+    public void Begin()
+    {
+        m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_drawn);
+        m_gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    public void Resolve()
+    {
+        if (m_drawn == m_resolved)
+            return;
+        m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_drawn);
+        m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, m_resolved);
+        Blit(0, 0);
+    }
+
+    /// <summary>Copies the resolved picture onto the window.</summary>
+    public void CopyToWindow(int x, int y)
+    {
+        m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_resolved);
+        m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        Blit(x, y);
+    }
+
+    public void Dispose()
+    {
+        m_gl.DeleteTexture(Picture);
+        m_gl.DeleteFramebuffer(m_resolved);
+        if (m_drawn != m_resolved)
+            m_gl.DeleteFramebuffer(m_drawn);
+        m_storage.ForEach(m_gl.DeleteRenderbuffer);
+    }
+
+    void Blit(int x, int y)
+    {
+        m_gl.BlitFramebuffer(0, 0, Width, Height, x, y, x + Width, y + Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        m_gpu.DrawCalls++;
+    }
+
+    void Attach(FramebufferAttachment place, InternalFormat format)
+    {
+        uint buffer = m_gl.GenRenderbuffer();
+        m_storage.Add(buffer);
+        m_gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        m_gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer, Samples > 1 ? (uint)Samples : 0, format, (uint)Width, (uint)Height);
+        m_gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, RenderbufferTarget.Renderbuffer, buffer);
+    }
+}

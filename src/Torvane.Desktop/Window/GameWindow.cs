@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Torvane.Desktop;
+
+/// <summary>The game's one window. Open it after the stage has started, and use it on the main thread only.</summary>
+public sealed class GameWindow : IDisposable
+{
+    const string Title = "Torvane";
+    const int SmallestWidth = 216;
+    const int SmallestHeight = 384;
+
+    /// <summary>The frame rate of a minimised window, which draws nothing and so is not held back by the display.</summary>
+    const int MinimisedRate = 30;
+
+    readonly WindowInput m_input = new();
+    readonly Renderer m_renderer;
+
+    GameWindow()
+    {
+        Graphics.Device = m_renderer = new Renderer(new Gpu());
+        Screen.Fit(Width, Height);
+    }
+
+    /// <summary>In pixels.</summary>
+    public int Width => Raylib.GetRenderWidth();
+
+    public int Height => Raylib.GetRenderHeight();
+
+    public string Clipboard
+    {
+        get => Raylib.GetClipboardText_();
+        set => Raylib.SetClipboardText(value);
+    }
+
+    /// <summary>What the driver calls the graphics card.</summary>
+    public string GraphicsCard => m_renderer.Gpu.Name;
+
+    /// <summary>Of the frame drawn last.</summary>
+    public int DrawCalls => m_renderer.Gpu.DrawCalls;
+
+    /// <inheritdoc cref="DrawCalls"/>
+    public int Triangles => m_renderer.Gpu.Triangles;
+
+    /// <summary>Opens at 9:16 and nine tenths of the monitor's height, in step with the display.</summary>
+    public static GameWindow Open()
+    {
+        Create(SmallestWidth, SmallestHeight, ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        int monitor = Raylib.GetCurrentMonitor();
+        var screen = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var size = Vector2.Round(new Vector2(9f / 16f, 1) * MathF.Max(0.9f * screen.Y, SmallestHeight));
+        var corner = Raylib.GetMonitorPosition(monitor) + (screen - size) / 2;
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.PollInputEvents();
+        return new GameWindow();
+    }
+
+    /// <summary>Opens at an exact size and draws as fast as it can, for tools.</summary>
+    public static GameWindow Open(int width, int height)
+    {
+        Create(width, height, 0);
+        return new GameWindow();
+    }
+
+    /// <summary>Plays the stage in real time until it has quit. Closing the window asks it to.</summary>
+    public void Run()
+    {
+        long last = Stopwatch.GetTimestamp();
+        while (!Stage.HasQuit)
+        {
+            long now = Stopwatch.GetTimestamp();
+            Poll();
+            Stage.Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+
+            bool isMinimised = Raylib.IsWindowMinimized();
+            if (!isMinimised)
+                Draw();
+            Idle(now, isMinimised ? MinimisedRate : Stage.FrameRateLimit);
+        }
+    }
+
+    /// <summary>Takes in the window's size and, unless a script is playing, its input, focus and close button.</summary>
+    public void Poll(bool feedInput = true)
+    {
+        Raylib.PollInputEvents();
+        Screen.Fit(Width, Height);
+        if (!feedInput)
+            return;
+        m_input.Feed(Width / (float)Math.Max(Raylib.GetScreenWidth(), 1));
+        Stage.ReportFocus(Raylib.IsWindowFocused());
+        if (Raylib.WindowShouldClose())
+            Stage.Quit();
+    }
+
+    /// <summary>Draws the stage as it stands and shows it.</summary>
+    public void Draw()
+    {
+        m_renderer.DrawFrame();
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the stage as it stands into a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        m_renderer.DrawFrame();
+        byte[] pixels = m_renderer.ReadWindow(Width, Height);
+        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        for (int row = 0, stride = 4 * Width; row < Height; row++)
+            Marshal.Copy(pixels, (Height - 1 - row) * stride, bitmap.GetPixels() + row * bitmap.RowBytes, stride);
+
+        new FileInfo(path).Directory?.Create();
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    /// <summary>Asks for another size and gives the window system a moment to grant it.</summary>
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        for (int attempt = 0; attempt < 100 && (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != (width, height); attempt++)
+        {
+            Thread.Sleep(5);
+            Poll(feedInput: false);
+        }
+
+        // The back buffer takes the new size with the next swap.
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void Dispose()
+    {
+        Graphics.Device = null;
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Waits out the frame. Input is read meanwhile, since a click that falls wholly between two polls is lost.</summary>
+    void Idle(long frameStart, int rate)
+    {
+        Poll();
+        while (rate > 0 && 1.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds is var left and > 0.0002)
+        {
+            Raylib.WaitTime(Math.Min(left, 0.004));
+            Poll();
+        }
+    }
+
+    static unsafe void Create(int width, int height, ConfigFlags flags)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new WindowException("Torvane needs a display, and none is set (DISPLAY is empty).");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&StopIfHopeless);
+        Raylib.SetConfigFlags(flags | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
+            | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        Raylib.InitWindow(width, height, Title);
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>
+    /// The window library only logs that it could not start, and then crashes. An exception can't cross its frames, so the process
+    /// has to end from here.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void StopIfHopeless(int level, sbyte* format, sbyte* arguments)
+    {
+        string? reason = new string(format) switch
+        {
+            "GLFW: Failed to initialize GLFW" => "Torvane could not connect to the display.",
+            "GLFW: Failed to initialize Window" => "Torvane needs OpenGL 3.3, which this display's driver does not offer.",
+            _ => null,
+        };
+        if (reason is null)
+            return;
+        Console.Error.WriteLine(reason);
+        Environment.Exit(1);
+    }
+}
