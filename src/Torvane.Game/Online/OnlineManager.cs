@@ -1,10 +1,177 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Shop;
+
 namespace Torvane.Online;
 
-/// <summary>The hub of the online services.</summary>
-[NotBuilt]
-public sealed partial class OnlineManager : ProcessSingleton<OnlineManager>
+/// <summary>The hub of the online services: it owns them, steps them while the device is online, and loads the profile.</summary>
+public sealed partial class OnlineManager : Singleton<OnlineManager>
 {
-    public ProfileManager ProfileManager { get; } = new();
+    /// <summary>The steps of the start-up flow, which compares them by order. It rests in waitLegalRestrictions.</summary>
+    public enum State
+    {
+        waitForTerrowinInit,
+        terrowinInitFailed,
+        totalError,
+        checkLanguagePopup,
+        waitLanguagePopup,
+        initAld,
+        initAldSync,
+        waitInitAldResponse,
+        getLedrithProfile,
+        waitLedrithProfile,
+        getLegalRestrictions,
+        waitLegalRestrictions,
+        checkAndHandleRestrictions,
+        initIAP,
+        waitIAPInit,
+        getCorvale,
+        waitCorvale,
+        checkDidomiUI,
+        waitDidomiUI,
+        waitGoogleStoreDisclaimer,
+        Done,
+        Count,
+    }
+
+    const int RETRY_REQUEST_TIMER = 1;
+    const int MAX_ATTEMPTS = 3;
+
+    public static readonly OnlineConfig onlineConfig = new();
+
+    public string debugErrorLogMessage = "";
+
+    readonly int[] m_retryCountsDict = new int[(int)State.Count];
+    CancellationTokenSource m_generalCancellationToken = new();
+    State m_state = State.getLedrithProfile;
+    long m_retryRequestTime;
+    long m_lastStatusCheck;
+
     public SummoraLBManager LeaderboardsManager { get; } = new();
-    public void ResetOnlineProfile() { }
+    public CorvaleManager CorvaleManager { get; } = new();
+    public SocialManager SocialManager { get; } = new();
+    public ProfileManager ProfileManager { get; } = new();
+
+    /// <summary>The result of the last reachability poll.</summary>
+    public bool HasConnectivity { get; private set; } = true;
+
+    /// <summary>Never true in this edition: wait for <see cref="ProfileManager.LedrithProfileDone"/>.</summary>
+    public bool InitialDataLoaded => m_state == State.Done;
+
+    public long LoginFlowDoneTimestamp => 0;
+
+    public bool SendUserDemographicsTracking { get; set; }
+
+    public static void CreateInstance() => _ = Instance;
+
+    /// <summary>Shows an error in the application's exception display.</summary>
+    public static void OnlineLogError(string message)
+    {
+        if (Game.HasInstance)
+            Game.HandleLog(message, "CustomLog(OnlineLogError)", LogType.Exception);
+        if (HasInstance)
+            Instance.debugErrorLogMessage = message;
+    }
+
+    public State GetState() => m_state;
+
+    public string GetAnonId() => "anonymous:developer";
+
+    /// <summary>Starts the flow anew: reads the configuration, uploads what is unsaved, and loads the stored profile.</summary>
+    public void Init()
+    {
+        ProfileManager.Restart();
+        m_state = State.getLedrithProfile;
+        CancelSteps();
+        CorvaleManager.Init();
+        QYSdkMgr.getInstance().OnLogoutEvent += OnLogout;
+        ShopInterface.RefreshOnlineData("");
+    }
+
+    protected override void OnCreated()
+    {
+        Log.Info("OnlineManager CreateInstanceInternal");
+        Stage.Quitting += ProfileManager.SaveBeforeExit;
+        Init();
+    }
+
+    protected override void OnDestroyed() => Stage.Quitting -= ProfileManager.SaveBeforeExit;
+
+    protected override void OnUpdate()
+    {
+        var now = CTime.GetUtcSeconds();
+        PollConnectivity(now);
+        if (!HasConnectivity)
+            return;
+
+        StepFlow(now);
+        SocialManager.Update(now);
+        ProfileManager.Update(now);
+        OnlineLeaguesManager.Instance.Update(now);
+        ShopInterface.MainThreadCheckForUpdates();
+    }
+
+    void PollConnectivity(long now)
+    {
+        if (Math.Abs(now - m_lastStatusCheck) <= 1)
+            return;
+
+        m_lastStatusCheck = now;
+        HasConnectivity = Platform.IsReachable;
+    }
+
+    void StepFlow(long now)
+    {
+        switch (m_state)
+        {
+            case State.getLedrithProfile:
+                m_state = State.waitLedrithProfile;
+                m_retryRequestTime = 0;
+                LoadProfile(m_generalCancellationToken.Token).Forget();
+                break;
+            case State.waitLedrithProfile when m_retryRequestTime != 0 && m_retryRequestTime < now:
+                m_state = State.getLedrithProfile;
+                break;
+            case State.getLegalRestrictions:
+                m_state = State.waitLegalRestrictions;
+                ProfileManager.GetFirstCountryID();
+                break;
+        }
+    }
+
+    async Task LoadProfile(CancellationToken cancellation)
+    {
+        try
+        {
+            await ProfileManager.CheckInitialPlayerProfile(cancellation);
+            m_state = State.getLegalRestrictions;
+        }
+        catch (Exception e)
+        {
+            if (!cancellation.IsCancellationRequested)
+                SetStateWithTimer(State.waitLedrithProfile, RETRY_REQUEST_TIMER, e.Message);
+        }
+    }
+
+    void SetStateWithTimer(State state, int retryTime, string errorMessage)
+    {
+        m_state = state;
+        var failures = ++m_retryCountsDict[(int)state];
+        if (failures < MAX_ATTEMPTS)
+        {
+            m_retryRequestTime = CTime.GetUtcSeconds() + retryTime * failures;
+            return;
+        }
+
+        Array.Clear(m_retryCountsDict);
+        m_state = State.totalError;
+        ProfileManager.ReportLoadFailure($"获取用户数据失败: {errorMessage}");
+    }
+
+    void CancelSteps()
+    {
+        m_generalCancellationToken.Cancel();
+        m_generalCancellationToken.Dispose();
+        m_generalCancellationToken = new();
+    }
 }

@@ -5,4 +5,6 @@ namespace Torvane.Shop;
 public static partial class ShopInterface
 {
     public static void RefreshOnlineData(string? data) { }
+
+    public static void MainThreadCheckForUpdates() { }
 }

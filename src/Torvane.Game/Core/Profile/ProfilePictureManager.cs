@@ -57,7 +57,7 @@ public sealed class ProfilePictureManager : ProcessSingleton<ProfilePictureManag
     public void SetPlayerPictureType(string pictureType)
     {
         m_playerPictureType = pictureType;
-        var address = $"{QYConstanst.GAMEBASEURL}/game_online/playerInfo/changeHead/{QYSdkMgr.getInstance().roleInfo.roleId}";
+        var address = QYSdkMgr.PlayerUrl(QYConstanst.GameChangeHead);
         QYHttpUtil.GetInstance().Post(address, JsonConvert.SerializeObject(new { headUrl = pictureType }), null);
         PlayerProfile.Instance.SetPlayerAvatar(pictureType);
         PlayerProfile.Instance.SaveJson();

@@ -38,7 +38,7 @@ public partial class PlayerProfile
     public void SetName(string newName)
     {
         m_hasSetName = true;
-        string url = $"{QYConstanst.GAMEBASEURL}/game_online/playerInfo/changeNickName/{QYSdkMgr.getInstance().roleInfo.roleId}";
+        string url = QYSdkMgr.PlayerUrl(QYConstanst.GameChangeNickName);
         QYHttpUtil.GetInstance().Post(url, JsonConvert.SerializeObject(new { nickName = newName }), null);
         Store(ref m_name, newName);
     }

@@ -9,4 +9,8 @@ public sealed class GameManager
     public InGameMenu? m_igm;
 
     public static GameManager? Get() => null;
+
+    public bool CanForceEndGameOnDisconnect() => false;
+
+    public void EndGameCheat(ActorType winner) { }
 }

@@ -1,10 +1,197 @@
+using Newtonsoft.Json;
+using Torvane.Online;
+using Torvane.Shop;
+using Torvane.UI;
+
 namespace Quillary;
 
-/// <summary>The bridge to the partner's SDK.</summary>
-[NotBuilt]
-public sealed class QYSdkMgr
+/// <summary>The game's whole access to the partner's SDK: login, payment, advertisements, word check and exit.</summary>
+public sealed partial class QYSdkMgr : QuillarySDKListener
 {
-    public (string roleId, string roleName) roleInfo = ("", "");
-    public static QYSdkMgr getInstance() => new();
-    public event Action OnLogoutEvent { add { } remove { } }
+    /// <param name="verdict">0 clean, 1 holds a sensitive word, 2 the check failed.</param>
+    public delegate void CheckSensitiveWordDelegate(int verdict);
+
+    // What UploadRoleInfo reports.
+    public const int RoleLoggedIn = 0;
+    public const int RoleCreated = 1;
+    public const int RoleLevelUp = 2;
+    public const int RoleVipLevelUp = 3;
+
+    static QYSdkMgr? s_instance;
+
+    public readonly GameRoleInfo roleInfo = new();
+    public string platform = "android";
+
+    /// <summary>Reported with payment analytics. The SDK never tells it.</summary>
+    public string mPaytype = "";
+
+    /// <summary>The server's time at start-up, in milliseconds; 0 when unknown.</summary>
+    public long mAnalyticsServerTime;
+
+    /// <summary>The placement of the last advertisement that was asked for.</summary>
+    public string mAdPosId = "";
+
+    // The SDK's answers name no request, so only the latest caller of each kind is answered.
+    Action<bool>? payResultCallback;
+    CheckSensitiveWordDelegate? checkSensitiveWordDelegate;
+    Action? m_sdkGameUpdateCancelCallback;
+
+    bool mIsUpdate;
+
+    public event Action? onRewardedVideoAdRewardedEvent;
+    public event Action? onRewardedVideoAdClosedEvent;
+
+    public static bool HasInstance => s_instance.IsAlive();
+
+    public GameRoleInfo RoleInfo => roleInfo;
+
+    public bool isInitialized { get; private set; }
+
+    static QuillarySDK Sdk => QuillarySDK.getInstance();
+    static AnalyticsMgr Analytics => AnalyticsMgr.getInstance();
+    static AnalyticsDicMgr Events => AnalyticsDicMgr.getInstance();
+
+    string RoleJson => JsonConvert.SerializeObject(roleInfo);
+
+    public static QYSdkMgr getInstance() => s_instance.IfAlive() ?? (s_instance = PartnerObjects.Ensure<QYSdkMgr>("___QYSdkObj___"));
+
+    /// <summary>The address of one of the player's paths on the game server. Ids in <paramref name="rest"/> must be escaped.</summary>
+    public static string PlayerUrl(string path, string rest = "") =>
+        QYConstanst.GAMEBASEURL + path + Uri.EscapeDataString(getInstance().roleInfo.roleId ?? "") + rest;
+
+    public void init()
+    {
+        Sdk.setListener(this);
+        QYSdkServerList.Instance.Init();
+    }
+
+    public string GetPlatform() => platform;
+
+    public void pay(ShopElement m_shopElement, string orderId, Action<bool> payResult)
+    {
+        payResultCallback = payResult;
+        var productId = m_shopElement.GetEntryId();
+        Log.Info($"QYSdkMgr-pay():pid={productId}");
+        Sdk.pay("DEFAULT", (int)m_shopElement.GetNewPrice(), m_shopElement.GetName(), productId, orderId, RoleJson);
+    }
+
+    public void UploadRoleInfo(int type)
+    {
+        var kind = type switch
+        {
+            RoleCreated => "createRole",
+            RoleLevelUp => "levelUp",
+            RoleVipLevelUp => "vipLevelUp",
+            _ => null,
+        };
+        if (type == RoleLoggedIn)
+            Sdk.gameRoleLogin(RoleJson);
+        else if (kind != null)
+            Sdk.submitExtendData(kind, RoleJson);
+    }
+
+    public void Exit() => Sdk.exit(RoleJson);
+
+    public void ShowAd(string sdkType, string posId)
+    {
+        mAdPosId = posId;
+        Sdk.showAd(sdkType, posId);
+    }
+
+    public void ShowADTips(string tex) => Scenes.FindNode("ADTipsLabel")?.Get<Label>()?.Text = tex;
+
+    public void CheckSensitiveWord(string word, CheckSensitiveWordDelegate checkSensitiveWord)
+    {
+        checkSensitiveWordDelegate = checkSensitiveWord;
+        Sdk.checkSensitiveWord(word);
+    }
+
+    /// <param name="callback">Called when the player declines the update.</param>
+    public void SDKGameUpdate(Action callback)
+    {
+        m_sdkGameUpdateCancelCallback = callback;
+        Sdk.sdkGameUpdate();
+    }
+
+    /// <summary>Shows a notice of the login scene. That of a maintenance quits the game when it is confirmed.</summary>
+    public void UpdateVersion(bool IsShow, string content, UpdateVersionPopup.State state)
+    {
+        if (IsShow)
+            QYCustomUIManager.Show<UpdateVersionPopup>("UI/Generic/OnlinePopups/UpdateVersionPopup")?.Init(state, content, exitCb);
+    }
+
+    public override void payCb(string message)
+    {
+        var reply = Read(nameof(payCb), message);
+        payResultCallback?.Invoke(reply.IsSuccess);
+    }
+
+    public override void exitCb(string message)
+    {
+        if (Read(nameof(exitCb), message).IsSuccess)
+            Stage.Quit();
+    }
+
+    public override void showAdCb(string message)
+    {
+        switch (Read(nameof(showAdCb), message).Code)
+        {
+            case 0:
+                Analytics.TrackEvent("ad_show_success_get_reward_success",
+                    Events.ad_show_success_get_reward_success(mAdPosId, "正常播放广告,且获得奖励"));
+                onRewardedVideoAdRewardedEvent?.Invoke();
+                return;
+            case 1:
+                Analytics.TrackEvent("ad_show_success", Events.ad_show_success(mAdPosId));
+                return;
+            case 2:
+                return;
+            case 3:
+                Analytics.TrackEvent("ad_show_success_close", Events.ad_show_success_close(mAdPosId));
+                break;
+            case 4:
+                Analytics.TrackEvent("ad_show_success_get_reward_failed", Events.ad_show_success_get_reward_failed(mAdPosId, "手动关闭"));
+                break;
+            case 5:
+                Analytics.TrackEvent("ad_show_failed", Events.ad_show_failed(mAdPosId, "广告有异常"));
+                break;
+        }
+        onRewardedVideoAdClosedEvent?.Invoke();
+    }
+
+    public override void checkSensitiveWordCb(string message)
+    {
+        var reply = Read(nameof(checkSensitiveWordCb), message);
+        var found = reply.IsSuccess ? reply.Data.Member("hasSensitiveWord")?.ToString() : null;
+        checkSensitiveWordDelegate?.Invoke(found switch
+        {
+            null => 2,
+            "1" => 1,
+            _ => 0,
+        });
+    }
+
+    public override void sdkGameUpdateCb(string message)
+    {
+        const int Declined = 2;
+        if (Read(nameof(sdkGameUpdateCb), message).Code == Declined)
+            m_sdkGameUpdateCancelCallback?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!mIsUpdate)
+            return;
+
+        // The update is mandatory: declining it asks again.
+        mIsUpdate = false;
+        SDKGameUpdate(() => mIsUpdate = true);
+    }
+
+    /// <summary>Logs and parses a callback's text. Not for those that carry a login token.</summary>
+    static QYReply Read(string callback, string message)
+    {
+        Log.Info($"QYSdkMgr - {callback}():message={message}");
+        return QYReply.Parse(message);
+    }
 }

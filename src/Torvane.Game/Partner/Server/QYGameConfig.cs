@@ -3,7 +3,9 @@ namespace Quillary;
 /// <summary>What is worked out from the configuration document while it is read.</summary>
 public sealed class QYGameConfig
 {
-    static readonly QYGameConfig s_instance = new();
+    static QYGameConfig s_instance = new();
+
+    static QYGameConfig() => ProcessState.OnReset(() => s_instance = new());
 
     public static QYGameConfig GetInstance() => s_instance;
 

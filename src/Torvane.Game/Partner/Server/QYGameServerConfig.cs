@@ -5,7 +5,9 @@ namespace Quillary;
 /// <summary>What the server list and the configuration document said. Each feature parses its own text.</summary>
 public sealed partial class QYGameServerConfig
 {
-    static readonly QYGameServerConfig s_instance = new();
+    static QYGameServerConfig s_instance = new();
+
+    static QYGameServerConfig() => ProcessState.OnReset(() => s_instance = new());
 
     public static QYGameServerConfig GetInstance() => s_instance;
 

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Torvane.Online;
 
 namespace Torvane.Economy;
@@ -12,4 +13,10 @@ public sealed partial class OnlineLeaguesManager : ProcessSingleton<OnlineLeague
     public bool LeagueInfoError() => true;
     public bool GenerateCompetitorScore(int league) => false;
     public void UpdateCompetitorScore() { }
+
+    public List<JObject> m_RealCompetitors = [];
+
+    public void Update(long now) { }
+
+    public void UpdateLeagueScore(long score) { }
 }

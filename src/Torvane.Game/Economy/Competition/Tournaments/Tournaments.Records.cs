@@ -81,5 +81,7 @@ public partial class Tournaments
             currentModifiers = [];
             modifierRollDisplayed = false;
         }
+
+        public string GetLeaderboardName() => $"tournament_{tournamentId}_{difficulty}";
     }
 }

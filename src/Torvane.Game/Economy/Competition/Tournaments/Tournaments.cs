@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Torvane.Economy;
 
 /// <summary>Runs the weekly tournaments.</summary>
@@ -7,4 +9,12 @@ public sealed partial class Tournaments : ProcessSingleton<Tournaments>
     public int GetTiersCount() => 0;
     public int GetRoundEndedNotificationTime() => -1;
     public int GetTournamentStartedNotificationTime() => -1;
+
+    public TournamentConfig m_config = new();
+
+    public List<JObject> m_RealCompetitors = [];
+
+    public string GetTournamentId() => "";
+
+    public bool IsTournamentActive() => false;
 }

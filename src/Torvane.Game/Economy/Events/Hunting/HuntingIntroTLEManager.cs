@@ -5,4 +5,8 @@ namespace Torvane.Economy;
 public sealed partial class HuntingIntroTLEManager : ProcessSingleton<HuntingIntroTLEManager>
 {
     public void AddEnergy(int amount, bool hasCapping) { }
+
+    public bool AreEventsEnabled() => false;
+
+    public bool IsEventJoined() => false;
 }

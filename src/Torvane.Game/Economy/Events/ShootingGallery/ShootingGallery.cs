@@ -5,4 +5,6 @@ namespace Torvane.Economy;
 public sealed class ShootingGallery : ProcessSingleton<ShootingGallery>
 {
     public void OnCorvaleRefreshHuntingUnlockedFirst() { }
+
+    public bool IsAvailable() => false;
 }

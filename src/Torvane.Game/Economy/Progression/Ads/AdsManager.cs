@@ -9,4 +9,8 @@ public sealed partial class AdsManager
     public void SetDelayInit() { }
 
     public void Update() { }
+
+    public void CheckAndSetFirstMatchPlayedTimestamp() { }
+
+    public void ResetFirstMatchPlayedTimestamp() { }
 }

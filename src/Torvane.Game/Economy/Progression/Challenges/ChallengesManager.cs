@@ -7,4 +7,6 @@ public sealed partial class ChallengesManager : ProcessSingleton<ChallengesManag
     public object? m_currentSeason;
     public int GetCurrentTier() => 0;
     public void UnlockBattlePassPremium(int tiersUnlocked) { }
+
+    public int CalculateTier(out int remainder) => remainder = 0;
 }

@@ -6,4 +6,6 @@ public sealed partial class FeaturesUnlockManager : ProcessSingleton<FeaturesUnl
 {
     public bool IsFreeChestUnlocked() => false;
     public bool IsPiggyBankUnlocked() => false;
+
+    public bool IsShootingGalleryUnlocked() => false;
 }

@@ -1,0 +1,19 @@
+using Torvane.UI;
+using Torvane.UI.InGame;
+
+namespace Torvane.Online;
+
+/// <summary>Opens the shared popups through which the online services speak to the player.</summary>
+static class OnlinePopups
+{
+    public const string CustomerCarePath = "Assets/UI/remote/CustomerCare/CustomerCarePopup";
+
+    public static T? Open<T>(Layers.Popup slot, string path) where T : class => Layers.CreatePopup(slot, path)?.Get<T>();
+
+    public static void ShowMessage(string title, string text) =>
+        Open<GenericMessagePopup>(Layers.Popup.GenericMessage, "UI/Generic/GenericMessagePopup")
+            ?.Init(title, text, topBarCloseButton: false);
+
+    public static void ShowDialog(string text, Action action) =>
+        Open<CommonDialogPopup>(Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")?.Init(text, action);
+}

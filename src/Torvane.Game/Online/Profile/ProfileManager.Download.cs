@@ -1,0 +1,128 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Quillary;
+using Torvane.Economy;
+using static System.FormattableString;
+
+namespace Torvane.Online;
+
+public sealed partial class ProfileManager
+{
+    /// <summary>Tells the player that the profile cannot be had, and offers to log in again.</summary>
+    public static void ReportLoadFailure(string logLine)
+    {
+        Log.Warning(logLine);
+        OnlinePopups.ShowDialog("获取用户数据失败，请重新登录", () => QYSdkMgr.getInstance().ReLoginGame());
+    }
+
+    /// <summary>Forgets the downloaded document, so that nothing goes on with it. An unsaved change stays pending.</summary>
+    public void Restart()
+    {
+        if (IsKeepingCurrentProfile)
+            m_profile.SaveJson();
+
+        m_ledrithProfile = [];
+        m_ledrithState = LedrithState.waitLedrithProfile;
+        LedrithProfileDone = false;
+    }
+
+    /// <summary>Downloads the player's document. A refusal is shown to the player; a damaged reply throws.</summary>
+    public async Task<bool> CheckInitialPlayerProfile(CancellationToken cancellation)
+    {
+        await SettlePreviousProfile(cancellation);
+
+        var result = await QYHttpUtil.GetInstance().GetAsync(QYSdkMgr.PlayerUrl(QYConstanst.GameDownDataURL));
+        cancellation.ThrowIfCancellationRequested();
+        if (result.IsTransportFailure)
+            ReportLoadFailure("1获取用户数据失败" + result.GetText());
+        else if (QYReply.Parse(result.GetText()) is { IsSuccess: true } reply)
+            AcceptDocument(reply.Data);
+        else
+            ReportLoadFailure("获取用户数据失败");
+        return true;
+    }
+
+    /// <summary>A save left from before a restart or a logout must arrive first, or the download would undo it.</summary>
+    async Task SettlePreviousProfile(CancellationToken cancellation)
+    {
+        var isSaved = m_roleId != QYSdkMgr.getInstance().roleInfo.roleId || await UploadPending() == UploadOutcome.Stored;
+        cancellation.ThrowIfCancellationRequested();
+        if (!isSaved)
+            throw new IOException("The unsaved profile could not be uploaded.");
+
+        m_profile = null;
+        nextProfileSaveTimestamp = 0;
+        m_InviteFriends = new();
+        HandledOrders.ForgetUnsaved();
+    }
+
+    void AcceptDocument(JToken? data)
+    {
+        m_ledrithProfile = data is null ? [] : StorageDocument.Unpack(data.RequireText("storageStr"));
+        var save = data is null ? null : m_ledrithProfile.Require(StorageDocument.GameSave, JTokenType.Object);
+        FillRoleRecord(save);
+
+        var sdk = QYSdkMgr.getInstance();
+        if (save is null)
+            sdk.UploadRoleInfo(QYSdkMgr.RoleCreated);
+
+        var analytics = AnalyticsMgr.getInstance();
+        analytics.AddUser(new() { ["acc_login_count"] = 1 });
+        analytics.SetUser(new() { ["device_id"] = analytics.GetDeviceId() });
+        analytics.SetDynamicSuperProperties();
+        sdk.UploadRoleInfo(QYSdkMgr.RoleLoggedIn);
+        m_ledrithState = LedrithState.initCompliancyInfo;
+    }
+
+    static void FillRoleRecord(JToken? save)
+    {
+        var server = QYGameServerConfig.GetInstance();
+        var role = QYSdkMgr.getInstance().roleInfo;
+        role.gameServerId = server.GameServerId;
+        role.gameServerName = server.GameServeName;
+        role.vipLevel = "0";
+        role.userLevel = "-1";
+        role.partyName = "无";
+        role.roleName = (string?)save.Member("name") ?? "";
+        role.balance = Invariant($"{(long?)save.Member("hard_currency") ?? 0}");
+        role.roleCTime = Invariant($"{(long?)save.Member("app_start_time") ?? CTime.GetUtcSeconds()}");
+    }
+
+    void ApplyStoredProfile()
+    {
+        var profile = PlayerProfile.Instance;
+        var save = Stored(StorageDocument.GameSave);
+        try
+        {
+            // Whatever goes wrong below, this step must not repeat every frame.
+            m_ledrithState = LedrithState.waitLedrithProfile;
+            m_InviteFriends = Stored(StorageDocument.FriendInvites) is { } invites ? RemoteJson.Read<FriendsInvite>(invites) : new();
+            if (save is null)
+                profile.SetOnlineDataWasLoaded(true);
+            else
+                profile.DeSerialize(save, fromOnline: true);
+        }
+        catch (JsonException e)
+        {
+            ReportLoadFailure($"获取用户数据失败: {e.Message}");
+            return;
+        }
+
+        m_profile = profile;
+        m_roleId = QYSdkMgr.getInstance().roleInfo.roleId;
+        m_ledrithState = LedrithState.checkForUnprocessedIAP;
+        if (save is not null)
+        {
+            Log.Guard(onlineProfileReceivedCallback);
+            TrackLeagueTier(profile.GetLeague());
+            TrackHasPremiumBp(profile.IsBattlePassPremiumUnlocked());
+        }
+
+        LedrithProfileDone = true;
+        if (profile.MayReplaceStoredDocument)
+        {
+            AddSharedFriends(profile);
+            RewardInviteMilestone(profile);
+        }
+    }
+}

@@ -1,0 +1,239 @@
+using System.Diagnostics.CodeAnalysis;
+using Newtonsoft.Json.Linq;
+using Quillary;
+using Torvane.Economy;
+
+namespace Torvane.Online;
+
+public sealed partial class ProfileManager
+{
+    enum UploadOutcome
+    {
+        Stored,
+        Failed,
+        LoginEnded,
+    }
+
+    const int ProfileSaveInterval = 5;
+    const long AsSoonAsPossible = 1;
+    const int ExitRetryMilliseconds = 500;
+
+    readonly List<string> pendingIapProcessed = [];
+
+    /// <summary>When the next upload is due; 0 when nothing is unsaved.</summary>
+    long nextProfileSaveTimestamp;
+
+    bool saveNeedsCorvaleRefresh;
+    bool hasActionStateChanges;
+    Task m_upload = Task.CompletedTask;
+
+    // Whom the uploads speak for. A restart replaces PlayerProfile.Instance before its last upload may have left.
+    PlayerProfile? m_profile;
+    string? m_roleId;
+
+    /// <summary>Changes made to <see cref="PlayerProfile.Instance"/> now will reach the server.</summary>
+    [MemberNotNullWhen(true, nameof(m_profile))]
+    public bool IsKeepingCurrentProfile =>
+        LedrithProfileDone && m_profile is { MayReplaceStoredDocument: true } && PlayerProfile.HasInstance
+        && m_profile == PlayerProfile.Instance;
+
+    /// <summary>A change waits for its upload, or for the server's answer to it.</summary>
+    public bool HasUnsavedChanges => nextProfileSaveTimestamp != 0 || !m_upload.IsCompleted;
+
+    /// <summary>Schedules an upload. Later changes do not postpone it.</summary>
+    public void RegisterProfileToBeSaved(bool forceSave, bool needCorvaleUpdate)
+    {
+        if (OnlineManager.Instance.GetState() < OnlineManager.State.waitLedrithProfile)
+            return;
+
+        saveNeedsCorvaleRefresh |= needCorvaleUpdate;
+        ScheduleUpload();
+        if (forceSave)
+            ForceSaveProfile();
+    }
+
+    /// <summary>Brings a pending upload forward to the next frame.</summary>
+    public void ForceSaveProfile()
+    {
+        if (nextProfileSaveTimestamp != 0)
+            nextProfileSaveTimestamp = AsSoonAsPossible;
+    }
+
+    /// <summary>Uploads the profile now, after any upload that is under way.</summary>
+    public async Task BatchSetProfileAsync(bool needsCorvaleRefresh)
+    {
+        if (m_ledrithState < LedrithState.checkForUnprocessedIAP)
+            return;
+
+        saveNeedsCorvaleRefresh |= needsCorvaleRefresh;
+        ScheduleUpload();
+        await UploadPending();
+    }
+
+    public void OnApplicationPause(bool paused)
+    {
+        if (paused && nextProfileSaveTimestamp != 0)
+            BatchSetProfileAsync(saveNeedsCorvaleRefresh).Forget();
+    }
+
+    /// <summary>The logout: uploads what is unsaved and forgets the document. A failed upload waits for the next login.</summary>
+    public async Task OnSNSSwitchProgress()
+    {
+        Restart();
+
+        // The player has logged in elsewhere, and what is played there must not be overwritten later.
+        if (await UploadPending() == UploadOutcome.LoginEnded)
+            m_profile = null;
+    }
+
+    /// <summary>Keeps trying until the profile is stored. The stage limits how long a quit waits for it.</summary>
+    public async Task SaveBeforeExit()
+    {
+        if (IsKeepingCurrentProfile)
+            m_profile.SaveJson();
+
+        while (await UploadPending() == UploadOutcome.Failed)
+            await Clock.Delay(ExitRetryMilliseconds);
+    }
+
+    public async Task<bool> ResetPlayerProfile(CancellationToken cancellation)
+    {
+        await Clock.Delay(1, cancellation);
+        return true;
+    }
+
+    void ScheduleUpload()
+    {
+        if (nextProfileSaveTimestamp == 0)
+            nextProfileSaveTimestamp = CTime.GetUtcSeconds() + ProfileSaveInterval;
+    }
+
+    void UploadIfDue(long currentTime)
+    {
+        if (nextProfileSaveTimestamp != 0 && currentTime > nextProfileSaveTimestamp && m_upload.IsCompleted)
+            UploadPending().Forget();
+    }
+
+    /// <summary>Uploads go one at a time, so that an older document can never arrive after a newer one.</summary>
+    async Task<UploadOutcome> UploadPending()
+    {
+        while (!m_upload.IsCompleted)
+            await Task.WhenAny(m_upload);
+
+        var isPending = nextProfileSaveTimestamp != 0;
+        nextProfileSaveTimestamp = 0;
+        if (!isPending || m_profile is not { MayReplaceStoredDocument: true } profile)
+            return UploadOutcome.Stored;
+
+        var upload = Upload(profile);
+        m_upload = upload;
+        return await upload;
+    }
+
+    async Task<UploadOutcome> Upload(PlayerProfile profile)
+    {
+        // Once the document is forgotten, the managers that the extras come from may belong to another profile.
+        var withExtras = IsKeepingCurrentProfile;
+        var outcome = UploadOutcome.Failed;
+        Action? markUnsent = null;
+        try
+        {
+            if (withExtras)
+                TrackDerivedCounters(profile);
+            var document = BuildDocument(profile, withExtras);
+            markUnsent = MarkSent(withExtras);
+            outcome = await Push(document);
+        }
+        finally
+        {
+            if (outcome != UploadOutcome.Stored)
+            {
+                markUnsent?.Invoke();
+                ScheduleUpload();
+            }
+        }
+
+        if (outcome == UploadOutcome.Stored && IsKeepingCurrentProfile)
+            Log.Guard(FollowUpload, profile);
+        return outcome;
+    }
+
+    JObject BuildDocument(PlayerProfile profile, bool withExtras)
+    {
+        var document = new JObject
+        {
+            [StorageDocument.GameSave] = new JRaw(profile.Serialize(false)),
+            [StorageDocument.FirstCountry] = GetFirstCountryID(),
+        };
+        if (m_crmMatchers.hasChanges)
+            document[StorageDocument.CrmMatchers] = JObject.FromObject(m_crmMatchers);
+        document[StorageDocument.FriendInvites] = JObject.FromObject(m_InviteFriends);
+        if (hasActionStateChanges)
+            document[StorageDocument.ActionState] = ActionStateJson;
+        if (!withExtras)
+            return document;
+
+        foreach (var id in pendingIapProcessed)
+            document[StorageDocument.ProcessedTransaction(id)] = true;
+        document[StorageDocument.Inventory] = new JRaw(profile.GetLedrithInventory());
+        return document;
+    }
+
+    /// <summary>Clears the change marks now, so that a change during the upload marks them anew. Returns the undoing.</summary>
+    Action MarkSent(bool withExtras)
+    {
+        var (counters, invites, actionState) = (m_crmMatchers.hasChanges, m_InviteFriends.hasChanges, hasActionStateChanges);
+        string[] transactions = withExtras ? [.. pendingIapProcessed] : [];
+        m_crmMatchers.hasChanges = m_InviteFriends.hasChanges = hasActionStateChanges = false;
+        pendingIapProcessed.RemoveRange(0, transactions.Length);
+        saveNeedsCorvaleRefresh |= transactions.Length > 0;
+        return () =>
+        {
+            m_crmMatchers.hasChanges |= counters;
+            m_InviteFriends.hasChanges |= invites;
+            hasActionStateChanges |= actionState;
+            pendingIapProcessed.InsertRange(0, transactions);
+        };
+    }
+
+    async Task<UploadOutcome> Push(JObject document)
+    {
+        if (m_roleId != QYSdkMgr.getInstance().roleInfo.roleId || !QYHttpUtil.GetInstance().IsAuthorized)
+            return UploadOutcome.LoginEnded;
+
+        var orders = HandledOrders.Unsaved();
+        var stamp = (long)(QYTimeUtil.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+        var result = await QYHttpUtil.GetInstance().PostAsync(QYSdkMgr.PlayerUrl(QYConstanst.GamePushDataURL, $"/{stamp}"),
+            StorageDocument.Pack(document), extraHeaders: HandledOrders.Header(orders));
+
+        switch (QYReply.TryRead(result)?.Code)
+        {
+            case QYReply.Success:
+                HandledOrders.MarkSaved(orders);
+                return UploadOutcome.Stored;
+            case QYReply.LoginEnded:
+                return UploadOutcome.LoginEnded;
+            default:
+                return UploadOutcome.Failed;
+        }
+    }
+
+    void FollowUpload(PlayerProfile profile)
+    {
+        PostLeagueScore(profile);
+        if (saveNeedsCorvaleRefresh)
+            OnlineManager.Instance.CorvaleManager.ForceCorvaleRefresh();
+        saveNeedsCorvaleRefresh = false;
+        AnalyticsMgr.getInstance().SetUser(UserProperties.Of(profile));
+    }
+
+    static void PostLeagueScore(PlayerProfile profile)
+    {
+        var leagues = OnlineLeaguesManager.Instance;
+        if (leagues.LeagueInfoError())
+            return;
+
+        if (leagues.m_leagueTiers[profile.GetLeague()].details.Tournament.Leaderboard.Name == profile.GetSavedLeagueId())
+            leagues.UpdateLeagueScore(profile.GetLeagueScore());
+    }
+}

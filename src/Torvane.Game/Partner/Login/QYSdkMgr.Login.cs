@@ -1,0 +1,193 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Torvane;
+using Torvane.Online;
+using Torvane.UI;
+
+namespace Quillary;
+
+public sealed partial class QYSdkMgr
+{
+    const int LoginGuardMilliseconds = 2000;
+
+    /// <summary>Shown on the login scene before the next login.</summary>
+    public string? ReLoginGameMsg;
+
+    /// <summary>The SDK's report of an account switch, kept to be replayed as the next login's result.</summary>
+    string mIsChangeAccountMessage = "";
+
+    bool isLogining;
+    Action? m_onLogoutEvent;
+
+    /// <summary>Raised after a logout. Adding a handler twice keeps one.</summary>
+    public event Action OnLogoutEvent
+    {
+        add => m_onLogoutEvent = m_onLogoutEvent - value + value;
+        remove => m_onLogoutEvent -= value;
+    }
+
+    /// <summary>A logout has happened, and no login since.</summary>
+    public bool NeedReLogin { get; private set; }
+
+    public bool mIsChangeAccount => mIsChangeAccountMessage.Length > 0;
+
+    /// <summary>The server's time at the last login, in seconds.</summary>
+    public long mCurrentLoginTime { get; private set; }
+
+    public void login()
+    {
+        if (isLogining)
+            return;
+
+        Analytics.TrackEvent("sdk_login_begin");
+        isLogining = true;
+        CancelLogining().Forget();
+        Log.Info("QYSdkMgr-login()");
+        Sdk.login();
+    }
+
+    public void Logout()
+    {
+        Prefs.Delete("payMoney");
+        Prefs.Delete("lastPayMoney");
+        Prefs.Delete("lastPayTime");
+        if (mIsChangeAccount)
+            logoutCb("""{"code":0,"data":{"isOfficial":1},"message":"成功"}""");
+        else
+            Sdk.logout(RoleJson);
+    }
+
+    public void ReLoginGame(string? reLoginGameMsg = null)
+    {
+        ReLoginGameMsg = reLoginGameMsg;
+        Logout();
+    }
+
+    /// <summary>The last step of a logout, once nothing more is to be sent under the old login.</summary>
+    public void ReturnToLogin()
+    {
+        QYHttpUtil.GetInstance().HeaderRemove(QYHttpUtil.Authorization);
+        Scenes.Load(SceneNames.Login);
+    }
+
+    public override void loginCb(string message)
+    {
+        var reply = QYReply.Parse(message);
+        if (!reply.IsSuccess)
+        {
+            isLogining = false;
+            ShowLoginButton(true);
+            Analytics.TrackEvent("sdk_login_failed", Events.sdk_login_msg("", $"code:{reply.Code}"));
+            return;
+        }
+
+        var openId = roleInfo.openId = reply.Data.RequireText("qyOpenId");
+        Analytics.TrackEvent("sdk_login_success", Events.sdk_login_msg(openId, ""));
+
+        var channel = Sdk.getChannelId();
+        var body = JsonConvert.SerializeObject(new
+        {
+            tokenStr = channel == QuillarySDK.TestChannel ? PartnerHost.Settings.TestChannelToken : reply.Data.RequireText("extra1"),
+            gameVersion = Platform.Device.AppVersion,
+            platform,
+            channelld = channel,
+        });
+        Analytics.TrackEvent("game_server_login_begin");
+        var url = QYConstanst.GAMEBASEURL + QYConstanst.GameLoginURL + Uri.EscapeDataString(openId);
+        QYHttpUtil.GetInstance().Post(url, body, (_, text) => FinishLogin(QYReply.TryParse(text)));
+    }
+
+    public override void logoutCb(string message)
+    {
+        if (!Read(nameof(logoutCb), message).IsSuccess)
+            return;
+
+        mPrivacyPolicy.IfAlive()?.IsOn = false;
+        Prefs.Set(ConsentKey, 0);
+        NeedReLogin = true;
+        m_onLogoutEvent?.Invoke();
+
+        // The online manager leads back once it has saved the profile. Early in the start-up there is none yet.
+        if (!OnlineManager.HasInstance)
+            ReturnToLogin();
+    }
+
+    public override void floatLogoutCb(string message)
+    {
+        if (Read(nameof(floatLogoutCb), message).IsSuccess)
+            Sdk.logout(RoleJson);
+    }
+
+    public override void floatAccountChangeCb(string message)
+    {
+        if (!QYReply.Parse(message).IsSuccess)
+            return;
+
+        mIsChangeAccountMessage = message;
+        Logout();
+    }
+
+    async Task CancelLogining()
+    {
+        await Clock.Delay(LoginGuardMilliseconds);
+        isLogining = false;
+    }
+
+    void FinishLogin(QYReply? reply)
+    {
+        isLogining = false;
+        if (reply is { IsSuccess: true })
+        {
+            AcceptLogin(reply.Data);
+            Scenes.Load(SceneNames.Logo);
+            return;
+        }
+
+        Analytics.TrackEvent("game_server_login_failed", Events.server_login_msg("", $"{reply?.Code}"));
+        ShowLoginButton(true);
+        var text = reply switch
+        {
+            null => "登陆请求失败",
+            { Message: "" } => "登陆失败",
+            _ => reply.Message,
+        };
+        UpdateVersion(true, text, UpdateVersionPopup.State.Other);
+    }
+
+    void AcceptLogin(JToken? login)
+    {
+        var playerId = login.RequireText("playerId");
+        var time = (long)login.Require("time", JTokenType.Integer);
+        QYHttpUtil.GetInstance().HeaderAdd(QYHttpUtil.Authorization, login.RequireText("Authorization"));
+        QYTimeUtil.localTime = time;
+        PartnerObjects.Ensure<QYTimeUtil>();
+        mCurrentLoginTime = time / 1000;
+
+        Log.Info($"playerid:{playerId}");
+        roleInfo.roleId = playerId;
+        roleInfo.shareNum = (int?)login.Member("shareNum") ?? 0;
+        roleInfo.payMoney = (int?)login.Member("payMoney") ?? 0;
+        roleInfo.lastPayMoney = (int?)login.Member("lastPayMoney") ?? 0;
+        roleInfo.lastPayTime = ((long?)login.Member("lastPayTime") ?? 0) / 1000;
+        NeedReLogin = false;
+        mIsChangeAccountMessage = "";
+
+        GameInfo.getInstance().SetPlayId(playerId);
+        TrackLogin(playerId, (bool?)login.Member("isNewPlayer") == true);
+        CrashReportMgr.getInstance().SetUserId(playerId);
+    }
+
+    void TrackLogin(string playerId, bool isNewPlayer)
+    {
+        var (environment, channel) = (QYGameServerConfig.GetInstance().GameServeName, Sdk.getChannelId());
+        Analytics.SetAccountId(playerId);
+        Analytics.SetSuperProperties(environment, channel);
+        if (isNewPlayer)
+        {
+            Analytics.TrackEvent("register");
+            Analytics.SetUser(new() { ["register_time"] = QYTimeUtil.localTime });
+        }
+        Analytics.SetUser(new() { ["open_id"] = roleInfo.openId ?? "", ["server_id"] = environment, ["channelid"] = channel });
+        Analytics.TrackEvent("game_server_login_success", Events.server_login_msg(playerId, ""));
+    }
+}

@@ -1,0 +1,81 @@
+using Torvane.Online;
+
+namespace Quillary;
+
+/// <summary>The first scene, and the one that every logout returns to. It is left only by a successful login.</summary>
+public sealed partial class QYStartUp : Behaviour
+{
+    const int DefaultAge = 12;
+
+    [Wired] Widget m_canvas;
+    [Wired] Widget LoginButton;
+    [Wired] Toggle m_PrivacyPolicy;
+    [Wired] Image m_Age;
+
+    int age = DefaultAge;
+
+    public void LoginGamePressed()
+    {
+        if (!QYSdkMgr.ChannelNeedsConsent || QYSdkMgr.HasConsent)
+            QYSdkMgr.getInstance().login();
+        else
+            QYCustomUIManager.Instance.ShowCommonDialog("请先勾选用户协议和隐私政策");
+    }
+
+    public void On_ClickPrivacyPolicy(bool isOn) => Prefs.Set(QYSdkMgr.ConsentKey, isOn ? 1 : 0);
+
+    public void AgeBtnClick()
+    {
+        if (m_canvas.GetInChildren<AgeDialog>() is null)
+            Templates.Get<AgeDialog>(AgeDialog.TemplatePath).Instantiate(m_canvas).Init(age);
+    }
+
+    protected override void OnStart()
+    {
+        var sdk = QYSdkMgr.getInstance();
+        sdk.LoginButton = LoginButton;
+        sdk.mPrivacyPolicy = m_PrivacyPolicy;
+        Log.Info($"QYStartUp - Start():NeedReLogin={sdk.NeedReLogin}");
+        QYHttpUtil.GetInstance().Get(PartnerHost.Settings.StartUpHost + QYConstanst.GameGetServerTime, OnServerTime);
+    }
+
+    void OnServerTime(QYCallbackResult result, string text)
+    {
+        var sdk = QYSdkMgr.getInstance();
+        if (QYReply.TryParse(text) is { IsSuccess: true } reply && long.TryParse(reply.Data.Member("time")?.ToString(), out var time))
+            sdk.mAnalyticsServerTime = time;
+
+        if (!sdk.NeedReLogin && !sdk.mIsChangeAccount)
+        {
+            QYHttpUtil.GetInstance().Get(QYSdkMgr.InitDocumentUrl, OnInitDocument);
+        }
+        else if (!sdk.mIsChangeAccount && sdk.ReLoginGameMsg is { Length: > 0 } message)
+        {
+            sdk.ReLoginGameMsg = null;
+            QYCustomUIManager.Instance.ShowCommonDialog(message, sdk.GetServerList);
+        }
+        else
+        {
+            sdk.GetServerList();
+        }
+    }
+
+    void OnInitDocument(QYCallbackResult result, string text)
+    {
+        if (QYReply.TryParse(text) is not { } reply)
+        {
+            QuillarySDK.getInstance().showToast(QYSdkMgr.InitFailedToast);
+            return;
+        }
+
+        if (int.TryParse(reply.Data.Member("age")?.ToString(), out var rating))
+        {
+            age = rating;
+            m_Age.Show(BadgeFor(age));
+        }
+        m_Age.Node.Active = true;
+        QYSdkMgr.getInstance().init();
+    }
+
+    static string BadgeFor(int age) => $"login/age_{(age is 16 or 18 ? age : DefaultAge)}";
+}

@@ -1,0 +1,65 @@
+namespace Quillary;
+
+/// <summary>The version text in the corner of the screen, and a few things that the partner layer keeps for the whole run.</summary>
+public sealed partial class GameInfo : Behaviour
+{
+    const string TemplatePath = "UI/QL/GameInfo";
+    const int MaxPictureBytes = 4 << 20;
+
+    static GameInfo? s_instance;
+
+    /// <summary>Downloaded pictures by address. Null marks a download that has begun or failed.</summary>
+    public readonly Dictionary<string, Sprite?> mHeads = [];
+
+    public bool mIsFirstOpenShop = true;
+
+    [Wired] Label m_Version;
+
+    /// <summary>The version text, without the player id.</summary>
+    public string mVersion { get; private set; } = "";
+
+    /// <summary>The orders granted in this run. Add to it through <see cref="HandledOrders.TryAdd"/>.</summary>
+    public IReadOnlyDictionary<string, bool> mIsHasOrder => HandledOrders.All;
+
+    public static GameInfo getInstance()
+    {
+        if (s_instance.IsAlive())
+            return s_instance;
+
+        var node = Templates.Get(TemplatePath).Instantiate().Named("__GameInfo___");
+        node.KeepAcrossScenes();
+        return s_instance = node.Require<GameInfo>();
+    }
+
+    public static int GetAppVersionCode() => PartnerHost.Settings.VersionCode;
+
+    public void SetVersion()
+    {
+        var environment = QYGameServerConfig.GetInstance().GameServeName;
+        var suffix = environment == "prod" ? "" : $"({environment})";
+        m_Version.Text = mVersion = $"{Platform.Device.AppVersion}.{GetAppVersionCode()}{suffix}";
+    }
+
+    public void SetPlayId(string playid) => m_Version.Text = $"{playid}@{mVersion}";
+
+    public void SetUI(bool IsShow) => m_Version.Node.Active = IsShow;
+
+    /// <summary>Fetches a picture into <see cref="mHeads"/>, and calls back only when it has arrived.</summary>
+    public void DownLoadBackGround(string url, Action? callback) => DownloadImage(url, callback).Forget();
+
+    async Task DownloadImage(string url, Action? callback)
+    {
+        mHeads.TryAdd(url, null);
+        Log.Info("开始下载图片");
+        var reply = await Web.Send(new WebCall(url) { MaxReplyBytes = MaxPictureBytes });
+        if (!reply.IsSuccess || PartnerHost.DecodePicture?.Invoke(reply.Body) is not { } texture)
+        {
+            Log.Error("Failed to download image");
+            return;
+        }
+
+        Log.Info("下载图片成功");
+        mHeads[url] = Sprite.FromTexture(texture);
+        callback?.Invoke();
+    }
+}

@@ -1,0 +1,84 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Torvane.Online;
+
+namespace Quillary;
+
+public sealed partial class QYGameServerConfig
+{
+    /// <summary>Fetches and stores the configuration document. On any failure the player is sent back to the login.</summary>
+    /// <returns>Whether the start-up may go on.</returns>
+    public static async Task<bool> GetGameCustomInfo()
+    {
+        var url = QYConstanst.GAMEBASEURL + QYConstanst.GameCustomInfoURL;
+        var result = await QYHttpUtil.GetInstance().GetAsync(url, QYHttpUtil.LoopArgs.StartUp);
+        if (!result.IsTransportFailure && TryStore(result.GetText()))
+            return true;
+
+        // With a message the login waits for the player; without one it would come straight back here.
+        QYSdkMgr.getInstance().ReLoginGame("配置信息获取失败");
+        return false;
+    }
+
+    /// <summary>Stores the parts of the document's "gameConfig".</summary>
+    /// <exception cref="JsonException">A key is missing or of the wrong type. The parts before it stay stored.</exception>
+    public void Store(JObject config)
+    {
+        StoreShopTiers(config.Require("shopData", JTokenType.Array));
+        ShopActivityMoneyData = config.RequireText("activityMoney");
+        TimeLimitOffersIdInfo = Present(config, "timeLimitOffers");
+        if (Present(config, "corvaleGameConfig").Type != JTokenType.Null)
+            CorvaleGameConfigData = ObjectText(config, "corvaleGameConfig");
+        LeaguesConfigData = ObjectText(config, "leaguesConfig");
+        TournamentConfigData = config.RequireText("tournamentConfig");
+        ShowDebug = (bool)config.Require("showDebug", JTokenType.Boolean);
+        MonthlyAndLifeTimeInfo = config.RequireText("monthlyAndLifeTimeInfo");
+        LotteryWheelRewardInfo = config.RequireText("lotteryWheelNormalReward");
+        LotteryWheelMilestonesRewardInfo = config.RequireText("lotteryWheelMilestonesReward");
+        LotteryWheelHighRewardInfo = config.RequireText("lotteryWheelHighReward");
+        NoviceTaskInfo = config.RequireText("NoviceTaskInfo");
+        ResetThreeTimesTokensRewards = config.RequireText("resetThreeTimesTokensRewards");
+        TrophyPass = config.RequireText("TrophyPass");
+        if (config.Member("NoviceTaskInfoNew") != null)
+            NoviceTaskInfoNew = config.RequireText("NoviceTaskInfoNew");
+    }
+
+    static bool TryStore(string text)
+    {
+        try
+        {
+            var reply = QYReply.Parse(text);
+            if (reply.IsSuccess)
+                GetInstance().Store((JObject)reply.Data.Require("gameConfig", JTokenType.Object));
+            else
+                Log.Error($"配置信息获取失败！！！code:{reply.Code}");
+            return reply.IsSuccess;
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or FormatException or OverflowException)
+        {
+            Log.Error($"配置信息获取失败！！！{e.Message}");
+            return false;
+        }
+    }
+
+    static JToken Present(JObject config, string key) => config[key] ?? throw new JsonException($"\"{key}\" is missing.");
+
+    static string ObjectText(JObject config, string key) =>
+        config.Require(key, JTokenType.Object).ToString(Newtonsoft.Json.Formatting.None);
+
+    static bool HasDiscount(JToken tier)
+    {
+        var money = tier.Member("shop").Member("money");
+        return AnyReduced(money.Member("offer")) || AnyReduced(money.Member("token"));
+
+        static bool AnyReduced(JToken? products) =>
+            products is JArray && products.Any(item => (int?)item.Member("new_price") < ((int?)item.Member("old_price") ?? 0));
+    }
+
+    void StoreShopTiers(JToken tiers)
+    {
+        JArray ordered = [.. tiers.OrderBy(tier => (int)tier.Require("maxTrophies", JTokenType.Integer))];
+        QYGameConfig.GetInstance().shopTabShowNotification = [.. ordered.Select(HasDiscount)];
+        ShopData = ordered;
+    }
+}

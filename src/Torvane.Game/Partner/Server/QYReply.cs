@@ -1,0 +1,41 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Torvane.Online;
+
+namespace Quillary;
+
+/// <summary>The envelope of every answer from the partner's servers and SDK.</summary>
+public sealed record QYReply(int Code, string Message, JToken? Data)
+{
+    public const int Success = 0;
+
+    /// <summary>The server no longer accepts this login.</summary>
+    public const int LoginEnded = 10005;
+
+    public bool IsSuccess => Code == Success;
+
+    /// <exception cref="JsonException">The text is no envelope.</exception>
+    public static QYReply Parse(string text)
+    {
+        var root = RemoteJson.Parse(text);
+        if (!int.TryParse(root.Member("code")?.ToString(), out var code))
+            throw new JsonException("The reply has no code.");
+        return new(code, root.Member("message")?.ToString() ?? "", root.Member("data"));
+    }
+
+    public static QYReply? TryParse(string text)
+    {
+        try
+        {
+            return Parse(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Null when the request failed or its answer is no envelope.</summary>
+    public static QYReply? TryRead(QYHttpUtil.Result result) =>
+        result.result == QYHttpUtil.RequestOutcome.Success ? TryParse(result.GetText()) : null;
+}
