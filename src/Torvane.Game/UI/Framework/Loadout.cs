@@ -5,4 +5,6 @@ namespace Torvane.UI;
 public static class Loadout
 {
     public static MatchType matchType { get; set; }
+    public static bool isValid { get; set; }
+    public static int arenaId { get; set; }
 }

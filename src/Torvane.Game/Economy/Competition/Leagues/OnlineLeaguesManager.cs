@@ -19,4 +19,5 @@ public sealed partial class OnlineLeaguesManager : ProcessSingleton<OnlineLeague
     public void Update(long now) { }
 
     public void UpdateLeagueScore(long score) { }
+    public LeaguesConfig m_offlineConfig = new();
 }

@@ -7,4 +7,5 @@ public sealed partial class BlackjackTLEManager : ProcessSingleton<BlackjackTLEM
     public (int m_initialLives, long m_duration) m_config;
     public void UpdateEndTime(BlackjackPlayerInfo info) => info.endTime = info.startTime + m_config.m_duration;
     public void OnBlackjackPremiumEntry() { }
+    public bool IsEventJoined() => false;
 }

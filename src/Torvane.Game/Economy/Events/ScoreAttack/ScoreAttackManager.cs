@@ -6,4 +6,5 @@ public sealed partial class ScoreAttackManager : ProcessSingleton<ScoreAttackMan
 {
     public static void UpdateEndTime(ScoreAttackPlayerInfo info) => info.endTime = info.startTime + 86_400;
     public void AddScoreAttackTickets(int count, bool isPremium) { }
+    public bool IsEventJoined() => false;
 }

@@ -29,6 +29,9 @@ public sealed class AchievementChallenge
     public DailyTaskReward reward = new();
     public Str descriptionId;
 
+    /// <summary>The table entry that the steps come from.</summary>
+    internal DailyTasksManager.AchievementTaskData chain = new();
+
     public bool CanBeClaimed() => status == AchievementChallengeStatus.StepDone;
 }
 

@@ -8,4 +8,6 @@ public sealed class TutorialManager
     public List<TutorialLoadoutWeapon> LoadoutNew = [];
     public bool IsTutorialPlaying() => false;
     public static bool IsTutorialDone(TutorialType tutorialType) => false;
+    public bool IsTutorialMatch() => false;
+    public TutorialType TutorialToPlay;
 }
