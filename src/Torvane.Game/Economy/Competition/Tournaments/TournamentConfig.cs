@@ -7,4 +7,8 @@ namespace Torvane.Economy;
 public sealed class TournamentConfig
 {
     public void WriteOnlineTiersConfig(List<TournamentTierConfig> list) { }
+
+    public GenericConfig m_genericConfig = new();
+
+    public sealed class GenericConfig { public int TicketsToHCRate = 1; }
 }

@@ -17,9 +17,5 @@ public sealed partial class Tournaments : ProcessSingleton<Tournaments>
     public string GetTournamentId() => "";
 
     public bool IsTournamentActive() => false;
-    public string GetTournamentId() => "";
     public bool IsTournamentActive(string id) => false;
-    public Config m_config = new();
-    public sealed class Config { public GenericConfig m_genericConfig = new(); }
-    public sealed class GenericConfig { public int TicketsToHCRate = 1; }
 }

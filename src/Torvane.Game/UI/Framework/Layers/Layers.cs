@@ -9,7 +9,7 @@ public sealed class Layers
         IM_BoosterInfo = 91,
         IM_CommonDialog = 116,
         MM_CustomerCarePopup = 119,
-        PendingTransaction = 127,
+        AdCommonPopup = 122, PendingTransaction = 127,
         GoogleDisclaimer = 128,
         GenericMessage = 131,
         Movie = 134,
