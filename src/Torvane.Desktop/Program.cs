@@ -1,1 +1,19 @@
-return 0;
+using System.CommandLine;
+using Torvane.Desktop;
+
+var line = PlayCommand.Create().Parse(args);
+if (line.Errors is [var mistake, ..])
+{
+    Console.Error.WriteLine($"{mistake.Message} See --help.");
+    return 2;
+}
+
+try
+{
+    return line.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+}
+catch (Exception obstacle) when (obstacle is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
+{
+    Console.Error.WriteLine(obstacle.Message);
+    return 1;
+}

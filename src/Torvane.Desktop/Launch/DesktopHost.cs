@@ -1,0 +1,32 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Torvane.Desktop;
+
+/// <summary>The real machine.</summary>
+sealed class DesktopHost(GameWindow window) : Host
+{
+    public override DateTime UtcNow => DateTime.UtcNow;
+
+    public override string Clipboard
+    {
+        get => window.Clipboard;
+        set => window.Clipboard = value;
+    }
+
+    public override void OpenLink(Uri address)
+    {
+        string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            Process.Start(opener, [address.AbsoluteUri]).Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Warning($"No program could open {address}: {exception.Message}");
+        }
+    }
+
+    /// <summary>A desktop has no share sheet; the clipboard is the nearest thing.</summary>
+    public override void Share(string prompt, string title, string text) => Clipboard = text;
+}

@@ -1,0 +1,18 @@
+namespace Torvane.Desktop;
+
+/// <summary>How the game is to be started.</summary>
+public sealed record LaunchOptions
+{
+    public string DataFolder { get; init; } =
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Torvane");
+
+    /// <summary>A language code. It counts only at the very first start; afterwards the settings hold.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The address of services that run elsewhere. With none, the game hosts its own.</summary>
+    public Uri? Services { get; init; }
+
+    public Game.MultiplayerBuildType Duel { get; init; }
+
+    public string FirstScene { get; init; } = SceneNames.Login;
+}

@@ -1,0 +1,93 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Torvane.Desktop;
+
+/// <summary>The command line's default: open the window and play.</summary>
+static class PlayCommand
+{
+    static readonly LaunchOptions s_defaults = new();
+
+    static readonly Option<string> s_language = new("--language") { Description = "The language of a first start, such as en or zh." };
+    static readonly Option<string> s_services = new("--services") { Description = "The URL of shared services, in place of local ones." };
+    static readonly Option<string> s_duel = new("--duel") { Description = "Look for a human opponent before meeting a bot." };
+    static readonly Option<string> s_scene = new("--scene") { Description = "The first scene.", Hidden = true };
+
+    static readonly Option<int> s_timeZone = new("--time-zone")
+    {
+        Description = "The game's time zone, in hours east of UTC.",
+        DefaultValueFactory = _ => 8,
+    };
+
+    public static Option<string> Data { get; } = new("--data")
+    {
+        Description = "The folder for progress and settings.",
+        DefaultValueFactory = _ => s_defaults.DataFolder,
+        Recursive = true,
+    };
+
+    public static RootCommand Create()
+    {
+        s_duel.AcceptOnlyFromAmong("local", "online");
+        s_language.Require(code => Strings.AldLangToGameLang(code) != Language.NOT_SET, "a language that the game knows");
+        s_services.Require(url => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https", "an http address");
+        s_timeZone.Require(hours => int.TryParse(hours, out int zone) && zone is >= -12 and <= 14, "from -12 to 14");
+
+        var command = new RootCommand("Torvane, a sniper duel.") { Data, s_language, s_services, s_duel, s_timeZone, s_scene };
+        command.SetAction(line => Play(ReadOptions(line), TimeSpan.FromHours(line.GetValue(s_timeZone))));
+        return command;
+    }
+
+    /// <summary>Lets Ctrl-C and a request to terminate end the game as closing its window does.</summary>
+    public static IDisposable QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        MainThread.Post(Stage.Quit);
+    });
+
+    static void Require(this Option option, Func<string, bool> isValid, string expectation) => option.Validators.Add(result =>
+    {
+        if (result.Tokens is [var token] && !isValid(token.Value))
+            result.AddError($"{option.Name} must be {expectation}, not '{token.Value}'.");
+    });
+
+    static LaunchOptions ReadOptions(ParseResult line) => new()
+    {
+        DataFolder = line.GetRequiredValue(Data),
+        Language = line.GetValue(s_language),
+        Services = line.GetValue(s_services) is { } url ? new Uri(url) : null,
+        Duel = line.GetValue(s_duel) is { } duel ? Enum.Parse<Game.MultiplayerBuildType>(duel, ignoreCase: true) : default,
+        FirstScene = line.GetValue(s_scene) ?? s_defaults.FirstScene,
+    };
+
+    static void Play(LaunchOptions options, TimeSpan timeZone)
+    {
+        using var files = new DiskFileStore(options.DataFolder);
+        using var window = GameWindow.OpenForPlay();
+        using var sound = SoundDevice.Open();
+
+        Log.Written += PrintFailure;
+        GameLauncher.StartStage(new DesktopHost(window)
+        {
+            Files = files,
+            Fonts = new SystemFonts(),
+            Svg = new SvgPainter(),
+            UtcOffset = timeZone,
+            Device = new DeviceInfo { Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName },
+        });
+
+        window.Connect();
+
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        using var game = new GameLauncher(options);
+        window.RunUntilQuit();
+    }
+
+    static void PrintFailure(LogEntry entry)
+    {
+        if (entry.IsFailure)
+            Console.Error.WriteLine(entry);
+    }
+}
