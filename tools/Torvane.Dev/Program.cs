@@ -1,1 +1,10 @@
-return 0;
+using System.CommandLine;
+using Torvane.Dev;
+
+var commands = new RootCommand("Torvane's developer commands.")
+{
+    ScriptCommands.Journey(),
+    ScriptCommands.Gallery(),
+    ScriptCommands.PlayRun(),
+};
+return await commands.Parse(args).InvokeAsync();

@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Torvane.Desktop;
+
+namespace Torvane.Journeys;
+
+public sealed partial class Player
+{
+    /// <summary>A window shows one frame in so many: software rendering would otherwise set the pace.</summary>
+    const int FramesPerPicture = 30;
+
+    const string DateKey = "date";
+
+    readonly RunPlan m_plan;
+    readonly Script m_script;
+    readonly Dictionary<string, string> m_memory;
+    readonly List<LogEntry> m_errors = [];
+    readonly List<string> m_expectedErrors = [];
+    readonly GameWindow? m_window;
+    int m_shots;
+
+    Player(RunPlan plan, GameWindow? window, IFileStore files)
+    {
+        (m_plan, m_script, m_window) = (plan, Script.All[plan.Script], window);
+        m_memory = plan.Run > 0 ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(plan.MemoryFile))! : [];
+
+        Host = new HeadlessHost { Files = files, Fonts = new SystemFonts(), Svg = window is null ? null : new SvgPainter() };
+        if (m_memory.TryGetValue(DateKey, out string? ticks))
+            Host.Epoch = new DateTime(long.Parse(ticks), DateTimeKind.Utc) + m_script.Story.Runs[plan.Run].Pause;
+    }
+
+    /// <summary>For moving the date, changing the frame rate or making downloads fail.</summary>
+    public HeadlessHost Host { get; }
+
+    /// <summary>Plays one run in this process.</summary>
+    /// <returns>Whether it passed; if not, why has been printed.</returns>
+    public static bool Play(RunPlan plan)
+    {
+        using var files = new DiskFileStore(plan.DataFolder);
+        using var window = plan.InWindow ? new GameWindow(plan.Width, plan.Height) : null;
+        return new Player(plan, window, files).Play();
+    }
+
+    /// <summary>Keeps a value for the later runs of a story.</summary>
+    public void Remember<T>(string key, T value) => m_memory[key] = JsonSerializer.Serialize(value);
+
+    public T Recall<T>(string key) => JsonSerializer.Deserialize<T>(m_memory[key])!;
+
+    /// <summary>From now on, logged errors that contain this text do not fail the script.</summary>
+    public void ExpectError(string text) => m_expectedErrors.Add(text);
+
+    /// <summary>Lets animations settle and, in a window, saves a picture.</summary>
+    public async Task Shot(string name, float after = 0.6f)
+    {
+        await Wait(after);
+        await Clock.NextFrame();
+        if (m_plan.ChecksTexts)
+        {
+            foreach (var label in Target.VisibleLabels.Where(label => label.Overflows))
+                Log.Error($"In the shot \"{name}\", \"{label.PlainText}\" overflows {label.Node.Path}.");
+        }
+        SavePicture(name);
+    }
+
+    /// <summary>Shows a tree, takes its picture and removes it again. A widget gets a canvas to stand on.</summary>
+    public async Task Shot(string name, Node subject, float after = 0.6f)
+    {
+        var root = subject is Widget && subject.Get<Canvas>() is null ? Canvas.Create().Containing(subject) : subject;
+        root.Spawn();
+        await Shot(name, after);
+        root.DestroyNow();
+    }
+
+    /// <summary>Ends this run of a story as a power cut would.</summary>
+    public void Crash()
+    {
+        Pass();
+        Process.GetCurrentProcess().Kill();
+    }
+
+    bool Play()
+    {
+        Log.Written += Record;
+        GameLauncher.StartStage(Host, typeof(Player).Assembly);
+        Screen.Fit(m_plan.Width, m_plan.Height);
+        m_window?.Connect();
+        Dice.Seed(1 + m_plan.Run);
+        GameDebug.ForceErrors = true;
+        GameLauncher.ChooseFirstLanguage(m_plan.Language);
+
+        try
+        {
+            var script = m_script.Story.Runs[m_plan.Run].Play(this);
+            RunFrames(until: () => script.IsCompleted);
+            script.GetAwaiter().GetResult();
+            Stage.Quit();
+            RunFrames(until: () => Stage.HasQuit);
+            Pass();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
+            return false;
+        }
+        finally
+        {
+            m_launcher?.Dispose();
+        }
+    }
+
+    void RunFrames(Func<bool> until)
+    {
+        while (!until())
+        {
+            Host.Step();
+            if (Clock.Frame % FramesPerPicture == 0)
+                m_window?.Draw();
+
+            // A gallery page goes on, so that one missing sprite does not cost all its pictures.
+            if (m_script.Mark is JourneyAttribute)
+                ThrowIfErrorsWereLogged();
+        }
+    }
+
+    void Pass()
+    {
+        ThrowIfErrorsWereLogged();
+        m_memory[DateKey] = $"{Host.UtcNow.Ticks}";
+        File.WriteAllText(m_plan.MemoryFile, JsonSerializer.Serialize(m_memory));
+        File.WriteAllText(m_plan.ReceiptFile, "");
+    }
+
+    void Record(LogEntry entry)
+    {
+        if (m_plan.IsVerbose)
+            Console.WriteLine($"{Clock.RealTime,8:F2} {entry}");
+        if (!entry.IsFailure || m_expectedErrors.Any(entry.Message.Contains))
+            return;
+        lock (m_errors)
+            m_errors.Add(entry);
+    }
+
+    void ThrowIfErrorsWereLogged()
+    {
+        lock (m_errors)
+        {
+            if (m_errors.Count > 0)
+                throw new StuckException("The game logged an error.");
+        }
+    }
+
+    void Report(Exception exception)
+    {
+        Console.WriteLine(exception is StuckException ? exception.Message : $"{exception}");
+        foreach (var frame in new StackTrace(exception, fNeedFileInfo: true).GetFrames())
+        {
+            if (frame.GetFileName() is { } file && !file.Contains("Scripting"))
+                Console.WriteLine($"  at {Path.GetFileName(file)}:{frame.GetFileLineNumber()}");
+        }
+        foreach (var error in m_errors.DistinctBy(error => error.Message).Take(20))
+            Console.WriteLine(string.Join("\n  ", $"{error}".Split('\n').Take(8)));
+
+        Console.WriteLine($"Run {m_plan.Run + 1}, at {Clock.RealTime:F1} s, in {string.Join(" + ", Scenes.Open)}.");
+        Console.WriteLine($"On the screen: {string.Join(" | ", Target.VisibleLabels.Select(label => label.PlainText).Take(40))}");
+        SavePicture("stuck");
+    }
+
+    void SavePicture(string name)
+    {
+        if (m_window is null || m_plan.ShotFolder is null)
+            return;
+
+        string run = m_script.Story.Runs.Count > 1 ? $"{m_plan.Run + 1}." : "";
+        string folder = Directory.CreateDirectory(Path.Combine(m_plan.ShotFolder, m_script.Name)).FullName;
+        m_window.SaveScreenshot(Path.Combine(folder, $"{run}{++m_shots:00}-{name.Replace('/', '-')}.png"));
+    }
+}

@@ -1,0 +1,112 @@
+using System.Runtime.CompilerServices;
+
+namespace Torvane.Journeys;
+
+/// <summary>The eyes and hands of a script. All times are on the game's virtual clock.</summary>
+public sealed partial class Player
+{
+    const float Patience = 20f;
+
+    public async Task Wait(float seconds) => await Clock.Delay(TimeSpan.FromSeconds(seconds));
+
+    public async Task Until(
+        Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (double end = Clock.RealTime + seconds; !condition(); await Clock.NextFrame())
+        {
+            if (Clock.RealTime > end)
+                throw new StuckException($"Waited {seconds} s for {what}.");
+        }
+    }
+
+    public void Expect(bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!condition)
+            throw new StuckException($"Expected {what}.");
+    }
+
+    public void Expect<T>(T actual, T expected, [CallerArgumentExpression(nameof(actual))] string what = "") =>
+        Expect(EqualityComparer<T>.Default.Equals(actual, expected), $"{what} to be {expected}, but it is {actual}");
+
+    public bool CanSee(Target target, Target? on = null) => target.Within(on).Matches.Any();
+
+    public Task Sees(Target target, Target? on = null, float seconds = Patience) =>
+        Until(() => CanSee(target, on), seconds, $"{target.Within(on)} to show");
+
+    public Task SeesNo(Target target, Target? on = null, float seconds = Patience) =>
+        Until(() => !CanSee(target, on), seconds, $"{target.Within(on)} to go");
+
+    /// <summary>Clicks the target as soon as it stands still, with nothing in front of it.</summary>
+    public async Task Tap(Target target, Target? on = null, float seconds = Patience)
+    {
+        Vector2? point = null;
+        bool StandsStill()
+        {
+            var before = point;
+            point = target.Within(on).Matches.LastOrDefault(TakesClicks)?.ScreenRect.Center;
+            return point is { } now && before is { } then && Vector2.Distance(now, then) < 2f;
+        }
+
+        await Until(StandsStill, seconds, $"{target.Within(on)} to take a click");
+        await TapAt(point.GetValueOrDefault());
+    }
+
+    public async Task TapAt(Vector2 point)
+    {
+        await Press(point);
+        await Release();
+    }
+
+    public Task Press(Vector2 point)
+    {
+        InputFeed.Move(point);
+        InputFeed.Press();
+        return InputToArrive();
+    }
+
+    public Task MoveTo(Vector2 point)
+    {
+        InputFeed.Move(point);
+        return InputToArrive();
+    }
+
+    public Task Release()
+    {
+        InputFeed.Release();
+        return InputToArrive();
+    }
+
+    public async Task Drag(Vector2 from, Vector2 to, int frames = 15)
+    {
+        await Press(from);
+        for (int frame = 1; frame <= frames; frame++)
+            await MoveTo(Vector2.Lerp(from, to, frame / (float)frames));
+        await Release();
+    }
+
+    public async Task Hit(Key key)
+    {
+        InputFeed.KeyDown(key);
+        await InputToArrive();
+        InputFeed.KeyUp(key);
+        await InputToArrive();
+    }
+
+    public Task Type(string text)
+    {
+        InputFeed.Type(text);
+        return InputToArrive();
+    }
+
+    static bool TakesClicks(Widget widget) =>
+        Canvas.WidgetAt(widget.ScreenRect.Center) is { } front
+        && (front.IsWithin(widget) || widget.IsWithin(front))
+        && front.GetInParents<Control>()?.IsUsable != false;
+
+    static async Task InputToArrive()
+    {
+        do
+            await Clock.NextFrame();
+        while (!InputFeed.IsDrained);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Torvane.Journeys;
+
+/// <summary>What one process is to play: one run of one script.</summary>
+/// <param name="Script">An index into <see cref="Journeys.Script.All"/>.</param>
+/// <param name="Folder">Holds the game's data, and what the runs hand on to each other.</param>
+public sealed record RunPlan(int Script, int Run, string Folder)
+{
+    public bool InWindow { get; init; }
+
+    /// <summary>Where shots go. Without a window none are taken.</summary>
+    public string? ShotFolder { get; init; }
+
+    public int Width { get; init; } = 608;
+
+    public int Height { get; init; } = 1080;
+
+    public string Language { get; init; } = "en";
+
+    /// <summary>Fails a shot that shows a text too long for its box.</summary>
+    public bool ChecksTexts { get; init; }
+
+    /// <summary>Prints the whole log, not only what went wrong.</summary>
+    public bool IsVerbose { get; init; }
+
+    public string DataFolder => Path.Combine(Folder, "data");
+
+    public string MemoryFile => Path.Combine(Folder, "memory.json");
+
+    /// <summary>Written by a run that passed. An exit code would not do, since a run may end by being killed.</summary>
+    public string ReceiptFile => Path.Combine(Folder, $"passed-{Run}");
+}

@@ -1,0 +1,14 @@
+namespace Torvane.Journeys;
+
+/// <summary>Names a static method that takes a <see cref="Player"/> and returns a task, or that returns a <see cref="Story"/>.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public abstract class ScriptAttribute(string name) : Attribute
+{
+    public string Name => name;
+}
+
+/// <summary>A test of the whole game, played through real input.</summary>
+public sealed class JourneyAttribute(string name) : ScriptAttribute(name);
+
+/// <summary>Sets up screens or models with sample data and takes shots of them. The content check plays it too.</summary>
+public sealed class GalleryAttribute(string name) : ScriptAttribute(name);

@@ -1,0 +1,75 @@
+using System.CommandLine;
+using System.Text.Json;
+using Torvane.Journeys;
+
+namespace Torvane.Dev;
+
+/// <summary>The commands that play journeys and gallery pages.</summary>
+static class ScriptCommands
+{
+    static readonly Option<string> s_language = new("--language") { Description = "Such as zh.", DefaultValueFactory = _ => "en" };
+    static readonly Option<int> s_width = new("--width") { Description = "From 486 to 810 pixels.", DefaultValueFactory = _ => 608 };
+    static readonly Option<bool> s_verbose = new("--verbose") { Description = "Print the game's whole log." };
+
+    public static Command Journey()
+    {
+        var names = new Argument<string[]>("NAME") { Description = "The journeys to play; all when none is named." };
+        var window = new Option<bool>("--window") { Description = "Play in a real window." };
+        var shots = new Option<string>("--shots") { Description = "A folder for the journey's shots. Implies --window." };
+        names.AcceptOnlyFromAmong([.. Script.Journeys.Select(script => script.Name)]);
+
+        var command = new Command("journey", "Play journeys, and say where they stuck.") { names, window, shots, s_language, s_width, s_verbose };
+        command.SetAction((line, _) =>
+        {
+            string[] chosen = line.GetValue(names) ?? [];
+            var scripts = Script.Journeys.Where(script => chosen is [] || chosen.Contains(script.Name));
+            return Play([.. scripts], line, line.GetValue(window), line.GetValue(shots));
+        });
+        return command;
+    }
+
+    public static Command Gallery()
+    {
+        var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
+        var filter = new Argument<string>("FILTER") { Description = "Part of the pages' names.", DefaultValueFactory = _ => "" };
+
+        var command = new Command("gallery", "Take pictures of screens and models.") { folder, filter, s_language, s_width, s_verbose };
+        command.SetAction((line, _) =>
+        {
+            var pages = Script.Gallery.Where(page => page.Name.Contains(line.GetRequiredValue(filter)));
+            return Play([.. pages], line, inWindow: true, line.GetValue(folder));
+        });
+        return command;
+    }
+
+    public static Command PlayRun()
+    {
+        var plan = new Argument<string>("PLAN");
+        var command = new Command(ScriptRunner.RunCommand) { plan };
+        command.Hidden = true;
+        command.SetAction(line => Player.Play(JsonSerializer.Deserialize<RunPlan>(line.GetRequiredValue(plan))!) ? 0 : 1);
+        return command;
+    }
+
+    static async Task<int> Play(Script[] scripts, ParseResult line, bool inWindow, string? shots)
+    {
+        inWindow |= shots is not null;
+        string[] shotFolders = shots is null ? [] : [.. scripts.Select(script => Path.GetFullPath(Path.Combine(shots, script.Name)))];
+        foreach (string stale in shotFolders.Where(Directory.Exists).SelectMany(folder => Directory.GetFiles(folder, "*.png")))
+            File.Delete(stale);
+
+        using var screen = inWindow ? VirtualScreen.UnlessThereIsADisplay() : null;
+        bool passed = await ScriptRunner.Play(scripts, plan => plan with
+        {
+            InWindow = inWindow,
+            ShotFolder = shots,
+            Language = line.GetRequiredValue(s_language),
+            Width = line.GetValue(s_width),
+            IsVerbose = line.GetValue(s_verbose),
+        });
+
+        foreach (string folder in shotFolders)
+            ContactSheets.Write(folder);
+        return passed ? 0 : 1;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Torvane.Journeys;
+
+namespace Torvane.Dev;
+
+/// <summary>Plays scripts side by side, each run in a process of its own, since the game's managers are process-wide.</summary>
+static class ScriptRunner
+{
+    public const string RunCommand = "play-run";
+
+    static readonly TimeSpan s_runLimit = TimeSpan.FromMinutes(6);
+
+    /// <param name="configure">Fills in how the scripts are to be played.</param>
+    /// <returns>Whether all of them passed.</returns>
+    public static async Task<bool> Play(IEnumerable<Script> scripts, Func<RunPlan, RunPlan> configure)
+    {
+        int passed = 0, failed = 0;
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 2, 1) };
+        await Parallel.ForEachAsync(scripts, options, async (script, _) =>
+        {
+            var watch = Stopwatch.StartNew();
+            var (success, output) = await Play(script, configure);
+            Console.WriteLine($"{(success ? "ok    " : "FAILED")} {script.Name} ({watch.Elapsed.TotalSeconds:F1} s)\n{output}".TrimEnd());
+            Interlocked.Increment(ref success ? ref passed : ref failed);
+        });
+
+        Console.WriteLine($"{passed} passed, {failed} failed");
+        return failed == 0;
+    }
+
+    static async Task<(bool Success, string Output)> Play(Script script, Func<RunPlan, RunPlan> configure)
+    {
+        var folder = Directory.CreateTempSubdirectory("torvane-");
+        try
+        {
+            string output = "";
+            for (int run = 0; run < script.Story.Runs.Count; run++)
+            {
+                var plan = configure(new RunPlan(Script.All.ToList().IndexOf(script), run, folder.FullName));
+                output += await RunProcess(plan);
+                if (!File.Exists(plan.ReceiptFile))
+                    return (false, output);
+            }
+            return (true, output);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static async Task<string> RunProcess(RunPlan plan)
+    {
+        string[] arguments = [typeof(ScriptRunner).Assembly.Location, RunCommand, JsonSerializer.Serialize(plan)];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+
+        var exit = process.WaitForExitAsync();
+        bool hung = await Task.WhenAny(exit, Task.Delay(s_runLimit)) != exit;
+        if (hung)
+            process.Kill(entireProcessTree: true);
+        return string.Concat(await output) + (hung ? $"Stopped after {s_runLimit.TotalMinutes} minutes.\n" : "");
+    }
+}
