@@ -25,6 +25,7 @@ public class SceneLoaderTests : GameTest
 
         m_loader.LoadScenes([RANGE], HintsType.Wind);
         m_loader.LoadScenes([LOBBY]);
+        Assert.NotNull(Scenes.FindNode("Hint"));
         RunUntil(State.WaitAwaile);
         Assert.Null(Scenes.FindNode(RANGE));
         Assert.Equal(1, m_loader.Fill);

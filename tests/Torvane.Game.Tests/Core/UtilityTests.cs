@@ -49,6 +49,16 @@ public class UtilityTests : GameTest
     public void ABotsPictureFollowsFromItsName(string name, string expected) =>
         Assert.Equal(expected, ProfilePictureManager.GetRandomFaceTypeFromName(name));
 
+    [Theory]
+    [InlineData("FR", "flag_FR")]
+    [InlineData("RU", "flag_global")]
+    [InlineData("ZZ", "flag_global")]
+    [InlineData("Coach", "Coach")]
+    [InlineData("../x", "Silhouette")]
+    [InlineData(null, "Silhouette")]
+    public void EveryPictureTypeHasASprite(string? type, string sprite) =>
+        Assert.Equal(sprite, ProfilePictureManager.Get().GetFlagSprite(type)?.Name);
+
     [Fact]
     public void AnEncryptedFileOpensOnlyWithItsKey()
     {

@@ -7,7 +7,6 @@ namespace Torvane;
 /// <summary>
 /// Resolves a picture type (a country code, "global" or a special picture) to its sprite, and keeps the player's own.
 /// </summary>
-[NotBuilt]
 public sealed class ProfilePictureManager : ProcessSingleton<ProfilePictureManager>
 {
     public const string PictureType_Global = "global";
@@ -19,11 +18,16 @@ public sealed class ProfilePictureManager : ProcessSingleton<ProfilePictureManag
     public const string PictureType_Coach = "Coach";
     public const string PictureType_Tickets = "DailyBonus_Tickets";
 
+    const string FLAG_PREFIX = "flag_";
+
     static readonly string[] s_randomCountries =
     [
         "AE", "AR", "AT", "AU", "BD", "BE", "BR", "CA", "CH", "CL", "CO", "DE", "DK", "EG", "ES", "FR", "GB", PictureType_Global,
         "ID", "IE", "IN",
     ];
+
+    static readonly SpriteAtlas s_flags = new("UI/Generic/Flags");
+    static readonly SpriteAtlas s_specialPictures = new("UI/Generic/Pictures");
 
     string m_playerPictureType = "";
 
@@ -39,6 +43,18 @@ public sealed class ProfilePictureManager : ProcessSingleton<ProfilePictureManag
         var index = (hashes[0] + hashes[1] * 1566083941) % s_randomCountries.Length;
         return index < 0 ? PictureType_Global : s_randomCountries[index];
     }
+
+    /// <summary>The flags, named "flag_" and their picture type.</summary>
+    public SpriteAtlas GetAvatarsAtlas() => s_flags;
+
+    public Sprite? GetFlagSprite(string? pictureType) => pictureType switch
+    {
+        PictureType_SurvivalTargets or PictureType_SurvivalLives or PictureType_Coach or PictureType_Tickets =>
+            s_specialPictures.Get(pictureType),
+        PictureType_Global or PictureType_RU => s_flags.Get(FLAG_PREFIX + PictureType_Global),
+        { Length: 2 } => s_flags.Find(FLAG_PREFIX + pictureType) ?? GetFlagSprite(PictureType_Global),
+        _ => s_specialPictures.Get(PictureType_Silhouette),
+    };
 
     /// <summary>Empty until the profile has a picture.</summary>
     public string GetPlayerPictureType()
