@@ -34,7 +34,9 @@ build() {
     fi
     mkdir -p "$root/artifacts"
     touch "$stamp.new"
-    dotnet build "$root/$1" --configuration "$2" --verbosity quiet -consoleLoggerParameters:NoSummary >&2
+    echo "Building $1 ..." >&2
+    local log
+    log=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1) || { awk '!seen[$0]++' <<<"$log" >&2; exit 1; }
     mv "$stamp.new" "$stamp"
 }
 

@@ -12,7 +12,7 @@ try
 {
     return line.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
 }
-catch (Exception obstacle) when (obstacle is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
+catch (Exception obstacle) when (obstacle is IOException or UnauthorizedAccessException or WindowException)
 {
     Console.Error.WriteLine(obstacle.Message);
     return 1;

@@ -4,14 +4,14 @@ using System.Diagnostics;
 namespace Torvane.Desktop;
 
 /// <summary>The real machine.</summary>
-sealed class DesktopHost(GameWindow window) : Host
+sealed class DesktopHost : Host
 {
     public override DateTime UtcNow => DateTime.UtcNow;
 
     public override string Clipboard
     {
-        get => window.Clipboard;
-        set => window.Clipboard = value;
+        get => GameWindow.Clipboard;
+        set => GameWindow.Clipboard = value;
     }
 
     public override void OpenLink(Uri address)

@@ -64,11 +64,8 @@ static class PlayCommand
     static void Play(LaunchOptions options, TimeSpan timeZone)
     {
         using var files = new DiskFileStore(options.DataFolder);
-        using var window = GameWindow.OpenForPlay();
-        using var sound = SoundDevice.Open();
-
         Log.Written += PrintFailure;
-        GameLauncher.StartStage(new DesktopHost(window)
+        GameLauncher.StartStage(new DesktopHost
         {
             Files = files,
             Fonts = new SystemFonts(),
@@ -77,12 +74,12 @@ static class PlayCommand
             Device = new DeviceInfo { Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName },
         });
 
-        window.Connect();
-
+        using var window = GameWindow.Open();
+        using var sound = SoundDevice.Open();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var game = new GameLauncher(options);
-        window.RunUntilQuit();
+        window.Run();
     }
 
     static void PrintFailure(LogEntry entry)

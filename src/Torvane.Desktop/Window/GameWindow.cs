@@ -30,7 +30,7 @@ public sealed class GameWindow : IDisposable
 
     public int Height => Raylib.GetRenderHeight();
 
-    public string Clipboard
+    public static string Clipboard
     {
         get => Raylib.GetClipboardText_();
         set => Raylib.SetClipboardText(value);

@@ -16,15 +16,15 @@ public sealed partial class Player
     readonly Dictionary<string, string> m_memory;
     readonly List<LogEntry> m_errors = [];
     readonly List<string> m_expectedErrors = [];
-    readonly GameWindow? m_window;
+    GameWindow? m_window;
     int m_shots;
 
-    Player(RunPlan plan, GameWindow? window, IFileStore files)
+    Player(RunPlan plan, IFileStore files)
     {
-        (m_plan, m_script, m_window) = (plan, Script.All[plan.Script], window);
+        (m_plan, m_script) = (plan, Script.All[plan.Script]);
         m_memory = plan.Run > 0 ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(plan.MemoryFile))! : [];
 
-        Host = new HeadlessHost { Files = files, Fonts = new SystemFonts(), Svg = window is null ? null : new SvgPainter() };
+        Host = new HeadlessHost { Files = files, Fonts = new SystemFonts(), Svg = plan.InWindow ? new SvgPainter() : null };
         if (m_memory.TryGetValue(DateKey, out string? ticks))
             Host.Epoch = new DateTime(long.Parse(ticks), DateTimeKind.Utc) + m_script.Story.Runs[plan.Run].Pause;
     }
@@ -37,8 +37,7 @@ public sealed partial class Player
     public static bool Play(RunPlan plan)
     {
         using var files = new DiskFileStore(plan.DataFolder);
-        using var window = plan.InWindow ? new GameWindow(plan.Width, plan.Height) : null;
-        return new Player(plan, window, files).Play();
+        return new Player(plan, files).Play();
     }
 
     /// <summary>Keeps a value for the later runs of a story.</summary>
@@ -83,7 +82,7 @@ public sealed partial class Player
         Log.Written += Record;
         GameLauncher.StartStage(Host, typeof(Player).Assembly);
         Screen.Fit(m_plan.Width, m_plan.Height);
-        m_window?.Connect();
+        using var window = m_window = m_plan.InWindow ? GameWindow.Open(m_plan.Width, m_plan.Height) : null;
         Dice.Seed(1 + m_plan.Run);
         GameDebug.ForceErrors = true;
         GameLauncher.ChooseFirstLanguage(m_plan.Language);

@@ -1,13 +1,23 @@
 using Torvane.Economy;
+using Torvane.UI;
 
-namespace Torvane.UI;
+namespace Torvane.Journeys;
 
-/// <summary>Pages that show the kit and the widgets under it, for the gallery.</summary>
-static class KitSamples
+/// <summary>Pages that show the kit and the widgets under it.</summary>
+static class KitGallery
 {
     static readonly Tone[] s_tones = Enum.GetValues<Tone>();
 
-    [Template("Samples/Kit/Buttons")]
+    [Gallery("kit")]
+    static async Task Show(Player player)
+    {
+        await player.Shot("buttons", Buttons());
+        await player.Shot("surfaces", Surfaces());
+        await player.Shot("dialog", Dialog());
+        await player.Shot("reward", Reward());
+        await player.Shot("widgets", Widgets());
+    }
+
     static Widget Buttons() => Kit.Page(Tone.Navy, Kit.TitleBar("BUTTONS", Nothing, Kit.InfoButton(Nothing, 96)),
         Kit.Button("PLAY", ButtonStyle.Primary.Large, Nothing).Containing(Kit.Shine()),
         Kit.Buttons(Kit.Button("CANCEL", ButtonStyle.Danger, Nothing), Kit.Button("CLAIM", ButtonStyle.Confirm, Nothing)),
@@ -34,7 +44,6 @@ static class KitSamples
         Kit.Row(Kit.Input(out _, "Your name").Grow(), Kit.Input(out _, "").Grow().Set<InputField>(box => box.Text = "<b>Ace")),
         Kit.Row(Kit.Checkbox(out _, "Remind me").Set<Toggle>(toggle => toggle.IsOn = true), Kit.Checkbox(out _, "Ask again")));
 
-    [Template("Samples/Kit/Surfaces")]
     static Widget Surfaces() => Kit.Page("SURFACES", Nothing,
         Kit.Ribbon("SEASON REWARDS"),
         Kit.Grid(3, Enum.GetValues<Armory.RarityType>()[..^1].Select(Card))
@@ -47,14 +56,12 @@ static class KitSamples
         Kit.Tooltip(Kit.Label("Win duels to fill this slot", TextStyle.Ink)),
         Kit.InsetList(out var list).Set(_ => list.Containing(Enumerable.Range(1, 20).Select(Standing))));
 
-    [Template("Samples/Kit/Dialog")]
     static Widget Dialog() => Kit.Layer(Buttons(), Kit.Dialog("DAILY REWARD", Nothing,
         Kit.Label("Come back every day for <color=#FFC933>better prizes</color>. The seventh day holds a legendary card."),
         Kit.Grid(3, Card(Armory.RarityType.Common), Card(Armory.RarityType.Epic), Card(Armory.RarityType.Legendary)),
         Kit.Inset(Standing(1), Standing(4), Standing(5)).Gap(Kit.TightGap).Pad(18),
         Kit.Buttons(Kit.Button("LATER", ButtonStyle.Neutral, Nothing), Kit.Button("CLAIM", ButtonStyle.Confirm, Nothing))));
 
-    [Template("Samples/Kit/Reward")]
     static Widget Reward() => Kit.Layer(
         Kit.Backdrop(Tone.Purple),
         Kit.Confetti(),
@@ -67,7 +74,6 @@ static class KitSamples
                 Kit.Sparkle(120).At(Anchor.Center, 190, 240)).Tall(840),
             Kit.Button("CONTINUE", ButtonStyle.Primary, Nothing)).Fill(Kit.Margin));
 
-    [Template("Samples/Widgets")]
     static Widget Widgets() => Kit.Page("WIDGETS", null,
         Kit.Label("Bullseye! Яблочко! 正中靶心！", TextStyle.Title),
         Kit.Inset(
