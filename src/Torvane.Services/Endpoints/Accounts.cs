@@ -1,0 +1,89 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Torvane.Services;
+
+/// <summary>
+/// Players and their logins. The first login of a partner account makes its secret the account's; each login gets a random
+/// token that ends the one before. Secrets and tokens are random and long, and only their hashes are stored.
+/// </summary>
+sealed class Accounts(Database database, TimeProvider clock) : IEndpoints
+{
+    public const int MaxNameLength = 64;
+
+    const long FirstPlayerId = 100001;
+    const int MinSecretLength = 16;
+
+    public void Map(Routes routes)
+    {
+        routes.Post("/game_online/player/login/{openId}", LogIn);
+        routes.Post("/game_online/playerInfo/changeNickName/{player}", ChangeName);
+        routes.Post("/game_online/playerInfo/changeHead/{player}", ChangePicture);
+        routes.Get("/game_online/normal/getShareReward/{player}", TakeShares);
+    }
+
+    /// <summary>The player's id, if the token is that of the player's latest login.</summary>
+    public long Authenticate(string playerId, string token)
+    {
+        if (token.Length == 0 || !long.TryParse(playerId, out var id))
+            throw new Refusal(ReplyCode.NotAuthenticated, "Please log in.");
+
+        return database.Read($"SELECT id FROM players WHERE id = {id} AND token_hash = {Hash(token)}", row => row.GetInt64(0)) is [var player]
+            ? player
+            : throw new Refusal(ReplyCode.LoginEnded, "Your account has logged in somewhere else.");
+    }
+
+    /// <summary>The player of a partner account, if the secret is the account's.</summary>
+    public long Identify(string openId, string secret) =>
+        database.Read($"SELECT id FROM players WHERE open_id = {openId} AND secret_hash = {Hash(secret)}", row => row.GetInt64(0))
+            is [var player] ? player : throw WrongSecret();
+
+    static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
+
+    static Refusal WrongSecret() => new(ReplyCode.NotAuthenticated, "This account could not be verified.");
+
+    object LogIn(Call call)
+    {
+        var (openId, secret) = (call.Argument("openId"), call.Text("tokenStr"));
+        if (openId.Length > MaxNameLength || secret.Length < MinSecretLength)
+            throw WrongSecret();
+
+        var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        return database.Transact(sql =>
+        {
+            var isNewPlayer = 1 == sql.Run($"""
+                INSERT OR IGNORE INTO players (id, open_id, secret_hash)
+                VALUES (coalesce((SELECT max(id) + 1 FROM players), {FirstPlayerId}), {openId}, {Hash(secret)})
+                """);
+            var matches = sql.Read($"""
+                UPDATE players SET token_hash = {Hash(token)} WHERE open_id = {openId} AND secret_hash = {Hash(secret)}
+                RETURNING id, shares
+                """, row => (Id: row.GetInt64(0), Shares: row.GetInt32(1)));
+            var player = matches is [var match] ? match : throw WrongSecret();
+
+            var payments = Orders.PaymentsOf(player.Id, sql);
+            return new Dictionary<string, object>
+            {
+                ["Authorization"] = token,
+                ["playerId"] = $"{player.Id}",
+                ["time"] = clock.NowMilliseconds,
+                ["shareNum"] = player.Shares,
+                ["payMoney"] = Math.Min(payments.Sum(payment => payment.Units), int.MaxValue),
+                ["lastPayMoney"] = payments.LastOrDefault().Units,
+                ["lastPayTime"] = payments.LastOrDefault().Time,
+                ["isNewPlayer"] = isNewPlayer,
+            };
+        });
+    }
+
+    void ChangeName(Call call) => database.Write($"UPDATE players SET name = {call.Text("nickName", MaxNameLength)} WHERE id = {call.Player}");
+
+    void ChangePicture(Call call) => database.Write($"UPDATE players SET picture = {call.Text("headUrl")} WHERE id = {call.Player}");
+
+    /// <summary>The game has turned these shares into invited friends, so later logins must not report them again.</summary>
+    void TakeShares(Call call)
+    {
+        var count = call.NumberArgument("shareNum") is >= 0 and var number ? number : throw Refusal.Malformed("shareNum");
+        database.Write($"UPDATE players SET shares = max(0, shares - {count}) WHERE id = {call.Player}");
+    }
+}

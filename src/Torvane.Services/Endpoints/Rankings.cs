@@ -1,0 +1,93 @@
+using System.Text.Json;
+
+namespace Torvane.Services;
+
+/// <summary>The latest score of each player, per board, branch (tier) and start time.</summary>
+sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
+{
+    const string HallOfFame = "hofTrophiesRank";
+
+    /// <summary>For each board, how many of the best other players are listed beside the caller.</summary>
+    static readonly Dictionary<string, int> s_othersListed = new()
+    {
+        [HallOfFame] = 99,
+        ["mTournamentPlayerInfo"] = 99,
+        ["leagueScore"] = 49,
+    };
+
+    public void Map(Routes routes)
+    {
+        routes.Post("/game_online/ranking/rankScore/{player}", PostScore);
+        routes.Post("/game_online/ranking/gameRank/{player}/{board}", ListOrReport);
+    }
+
+    static (string Board, long Branch, long Start) GroupOf(Call call, string board)
+    {
+        if (!s_othersListed.ContainsKey(board))
+            throw Refusal.Malformed("board");
+        if (board == HallOfFame)
+            return (board, 0, 0);
+
+        // A player who has not joined a league yet asks with an empty start time.
+        var hasStart = call.Member("startTime") is not { ValueKind: JsonValueKind.String } start || !start.ValueEquals("");
+        return (board, call.Number("branch"), hasStart ? call.Number("startTime") : 0);
+    }
+
+    /// <summary>The caller's own entry of a promotion report: 1 up, -1 down, 0 neither.</summary>
+    static int? OwnOutcome(Call call, JsonElement report)
+    {
+        try
+        {
+            var rows = report.Deserialize<List<Promotion?>>(JsonSerializerOptions.Web) ?? [];
+            return rows.Find(row => row?.PlayerId == $"{call.Player}") is { } own ? Math.Sign(own.Promote) : null;
+        }
+        catch (JsonException)
+        {
+            throw Refusal.Malformed("promoteInfo");
+        }
+    }
+
+    void PostScore(Call call)
+    {
+        var (board, branch, start) = GroupOf(call, call.Text("rankName"));
+        database.Write($"""
+            INSERT INTO scores VALUES ({board}, {branch}, {start}, {call.Player}, {call.Number("score")}, {clock.NowMilliseconds}, NULL)
+            ON CONFLICT DO UPDATE SET score = excluded.score, posted_at = excluded.posted_at WHERE score <> excluded.score
+            """);
+    }
+
+    /// <summary>The results screens report promotions on the tournament's path, whichever board their body names.</summary>
+    object? ListOrReport(Call call)
+    {
+        if (call.Member("promoteInfo") is not { } report)
+            return List(call);
+
+        var (board, branch, start) = GroupOf(call, call.Text("rankName"));
+        database.Write($"""
+            UPDATE scores SET outcome = {OwnOutcome(call, report)}
+            WHERE board = {board} AND branch = {branch} AND start_time = {start} AND player = {call.Player}
+            """);
+        return null;
+    }
+
+    /// <summary>Best first; of equal scores, the one that was reached first.</summary>
+    object List(Call call)
+    {
+        var (board, branch, start) = GroupOf(call, call.Argument("board"));
+        return database.Read($"""
+            WITH board AS (SELECT player, score, posted_at FROM scores WHERE board = {board} AND branch = {branch} AND start_time = {start}),
+                others AS (SELECT * FROM board WHERE player <> {call.Player} ORDER BY score DESC, posted_at LIMIT {s_othersListed[board]})
+            SELECT player, name, score, picture
+            FROM (SELECT * FROM others UNION ALL SELECT * FROM board WHERE player = {call.Player}) JOIN players ON id = player
+            ORDER BY score DESC, posted_at, player
+            """, row => new
+        {
+            playerId = row.GetString(0),
+            name = row.GetString(1),
+            score = row.GetInt64(2),
+            player_avatar = new { c = new { pic = row.GetString(3) } },
+        });
+    }
+
+    sealed record Promotion(string? PlayerId, int Promote);
+}

@@ -1,0 +1,102 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Torvane.Services;
+
+/// <summary>The partner's start-up host and game server, running in this process until disposed.</summary>
+public sealed class GameServices : IDisposable, IAsyncDisposable
+{
+    const int MaxBodyBytes = 1 << 20;
+
+    readonly WebApplication m_app;
+
+    GameServices(WebApplication app) => m_app = app;
+
+    /// <summary>The address that the game is given as its start-up host, without a closing slash.</summary>
+    public string Url => m_app.Urls.First();
+
+    /// <summary>Returns once requests are answered. Safe on a thread that has a synchronisation context.</summary>
+    /// <exception cref="IOException">The port is taken.</exception>
+    public static GameServices Start(ServicesOptions options) => Task.Run(() => StartAsync(options)).GetAwaiter().GetResult();
+
+    /// <inheritdoc cref="Start"/>
+    public static async Task<GameServices> StartAsync(ServicesOptions options)
+    {
+        var app = Build(options);
+        try
+        {
+            MapEndpoints(app, options);
+            await app.StartAsync();
+            return new GameServices(app);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+    }
+
+    public void Dispose() => Task.Run(async () => await DisposeAsync()).GetAwaiter().GetResult();
+
+    /// <summary>Lets the requests under way finish, then closes the port and the database.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        await m_app.StopAsync();
+        await m_app.DisposeAsync();
+    }
+
+    /// <summary>A service that does not speak HTTP is added here as a hosted service, and starts and stops with the rest.</summary>
+    static WebApplication Build(ServicesOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(server =>
+        {
+            server.Listen(options.Address, options.Port);
+            server.Limits.MaxRequestBodySize = MaxBodyBytes;
+            server.AddServerHeader = false;
+        });
+        builder.Services
+            .AddRoutingCore()
+            .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3))
+            .AddSingleton<IHostLifetime, OwnedLifetime>()
+            .AddSingleton(options)
+            .AddSingleton(_ => new Database(options.DataFolder));
+        return builder.Build();
+    }
+
+    static void MapEndpoints(WebApplication app, ServicesOptions options)
+    {
+        var database = app.Services.GetRequiredService<Database>();
+        var files = new OperatorFiles(options.ContentFolder, options.LogError);
+        var configuration = new ConfigDocument(files, options.Clock);
+        var accounts = new Accounts(database, options.Clock);
+        var orders = new Orders(database, accounts, configuration, options.Clock);
+        var inbox = new Inbox(database, files, options.Clock);
+
+        IEndpoints[] features =
+        [
+            new StartUp(files, configuration, options.Clock),
+            accounts,
+            new Heartbeat(inbox, orders, options.Clock),
+            new Profiles(database),
+            new Rankings(database, options.Clock),
+            orders,
+            inbox,
+            new GiftCodes(database, files, options.Clock),
+            new ChestReminders(database, options.Clock),
+        ];
+        var routes = new Routes(app, accounts, options.LogError);
+        foreach (var feature in features)
+            feature.Map(routes);
+    }
+
+    /// <summary>Leaves Ctrl-C and SIGTERM to the program, which needs the services for its last upload.</summary>
+    sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Torvane.Services;
+
+/// <summary>The codes of a reply's envelope.</summary>
+enum ReplyCode
+{
+    Success = 0,
+    ServerFault = 10001,
+    NotAuthenticated = 10003,
+    BadRequest = 10004,
+
+    /// <summary>The game returns to its login scene and shows the message.</summary>
+    LoginEnded = 10005,
+
+    NotAvailable = 10006,
+}
+
+/// <summary>Ends a request with an error reply. A transaction that it passes through is rolled back.</summary>
+sealed class Refusal(ReplyCode code, string message) : Exception(message)
+{
+    public ReplyCode Code => code;
+
+    public static Refusal Malformed(string what) => new(ReplyCode.BadRequest, $"The request's {what} is missing or malformed.");
+
+    public static Refusal NotAvailable(string message) => new(ReplyCode.NotAvailable, message);
+}
