@@ -57,12 +57,15 @@ string[] rarities = ["Common", "Rare", "Epic", "Legendary", "Mythical"];
 
 // By grade, then rarity: the weight of all parts, and of all weapons, of that rarity. A draw's weight also decides how
 // many of the chest's cards it gets, so the rare kinds come both seldom and in small stacks.
-int[][] partWeights = [[6000, 900, 60, 0], [6000, 1300, 150, 8], [6000, 1600, 300, 30], [6000, 1800, 400, 60], [6000, 2000, 500, 100]];
-int[][] weaponWeights = [[700, 180, 20, 0, 0], [800, 260, 50, 4, 0], [800, 300, 80, 12, 0], [800, 320, 100, 24, 4], [800, 340, 120, 36, 10]];
+int[][] partWeights =
+    [[6000, 900, 60, 0], [6000, 1300, 150, 8], [6000, 1600, 300, 30], [6000, 1800, 400, 60], [6000, 2000, 500, 100]];
+int[][] weaponWeights =
+    [[700, 180, 20, 0, 0], [800, 260, 50, 4, 0], [800, 300, 80, 12, 0], [800, 320, 100, 24, 4], [800, 340, 120, 36, 10]];
 
 // By grade, then rarity: the share of the cards that is guaranteed.
 double[][] partShares = [[0.5, 0, 0, 0], [0.4, 0.1, 0, 0], [0.4, 0.15, 0.03, 0], [0.35, 0.15, 0.04, 0], [0.3, 0.15, 0.05, 0.008]];
-double[][] weaponShares = [[0, 0, 0, 0, 0], [0, 0, 0, 0, 0], [0, 0.04, 0, 0, 0], [0, 0.03, 0.012, 0, 0], [0, 0.03, 0.012, 0.003, 0]];
+double[][] weaponShares =
+    [[0, 0, 0, 0, 0], [0, 0, 0, 0, 0], [0, 0.04, 0, 0, 0], [0, 0.03, 0.012, 0, 0], [0, 0.03, 0.012, 0.003, 0]];
 
 // By grade: the weight of a booster or a wild card of each rarity.
 int[] extrasByGrade = [0, 60, 120, 160, 200];
@@ -106,16 +109,19 @@ double Coins(Chest chest, int arena) => chest.Name == "Survival" ? 40 + 20 * are
 
 IEnumerable<string> ContentTable(string table, Weapon[] weapons)
 {
-    var columns = (from chest in chests where chest.Table == table && chest.Cards > 0 from arena in arenas select (chest, arena)).ToList();
+    var columns =
+        (from chest in chests where chest.Table == table && chest.Cards > 0 from arena in arenas select (chest, arena)).ToList();
     string Line(string lead, Func<Chest, int, double> cell) =>
-        $"{lead},{string.Join(',', columns.Select(column => cell(column.chest, column.arena) is > 0 and var value ? $"{value}" : ""))}";
+        $"{lead},{string.Join(',', columns.Select(column => $"{cell(column.chest, column.arena):#}"))}";
 
     int Offered(int rarity, int arena) => weapons.Count(weapon => weapon.Rarity == rarity && weapon.Arena <= arena);
 
-    // Only promise weapons of the first caliber's kind: every player can receive those.
-    bool CanPromise(int rarity, int arena) => weapons.Any(weapon => weapon.IsAlwaysOpen && weapon.Rarity == rarity && weapon.Arena <= arena);
+    // A rarity is promised only once the first caliber has a weapon of it: no player has that caliber locked.
+    bool CanPromise(int rarity, int arena) =>
+        weapons.Any(weapon => weapon.IsAlwaysOpen && weapon.Rarity == rarity && weapon.Arena <= arena);
 
-    yield return ",,," + string.Join(',', columns.Select(column => column.arena == 0 ? $"{Array.IndexOf(chests, column.chest)}" : ""));
+    yield return ",,," + string.Join(
+        ',', columns.Select(column => column.arena == 0 ? $"{Array.IndexOf(chests, column.chest)}" : ""));
 
     foreach (var (rarity, name) in rarities.Index())
     {
@@ -133,7 +139,8 @@ IEnumerable<string> ContentTable(string table, Weapon[] weapons)
     {
         foreach (string attribute in attributesByClass.SelectMany(attributes => attributes))
             yield return Line($"{attribute}_{name}_Parts,,", (chest, _) => Math.Ceiling(partWeights[chest.Grade][rarity] / 4.0));
-        yield return Line($"WildCard_{name},,", (chest, arena) => arena < 2 ? 0 : extrasByGrade[chest.Grade] / extrasDivisors[rarity]);
+        yield return Line(
+            $"WildCard_{name},,", (chest, arena) => arena < 2 ? 0 : extrasByGrade[chest.Grade] / extrasDivisors[rarity]);
     }
 
     foreach (Weapon weapon in weapons)
@@ -144,7 +151,8 @@ IEnumerable<string> ContentTable(string table, Weapon[] weapons)
     }
 
     foreach (var (index, booster) in boosters.Index())
-        yield return Line($"Booster_{booster},,", (chest, arena) => arena < 2 ? 0 : extrasByGrade[chest.Grade] / extrasDivisors[index]);
+        yield return Line(
+            $"Booster_{booster},,", (chest, arena) => arena < 2 ? 0 : extrasByGrade[chest.Grade] / extrasDivisors[index]);
 }
 
 // The weapon tables count arenas from 1, and list the hunting-first arena after the usual one for all but bolt-action rifles.
@@ -157,7 +165,8 @@ static Weapon[] Weapons(bool huntingFirst) =>
        select new Weapon(cells[0], int.Parse(cells[3]), arena, IsAlwaysOpen: table == "BoltAction" && cells[2] == "0"),
 ];
 
-static IEnumerable<string[]> Rows(string table) => File.ReadLines($"content/tables/Armory/{table}.csv").Select(line => line.Split(','));
+static IEnumerable<string[]> Rows(string table) =>
+    File.ReadLines($"content/tables/Armory/{table}.csv").Select(line => line.Split(','));
 
 static void Write(string table, IEnumerable<string> lines) => File.WriteAllLines($"content/tables/Armory/{table}.csv", lines);
 

@@ -14,15 +14,17 @@ using Gate = Torvane.Economy.DailyTasksManager.RequiredFeature;
 using Pass = Torvane.Economy.BattlepassConfig.BattlePassRewardType;
 using Pay = Torvane.Economy.DailyTasksManager.RewardType;
 using Road = Torvane.Economy.TrophiesUnlockManager.RewardType;
+using StepValue = Torvane.Economy.DailyTasksManager.StepValueType;
 
 const int Seasons = 12;
+const int Ranks = 20;
 
 Write("TrophiesUnlock", TrophyRoad());
 Write("BattlePass_Tiers", Enumerable.Range(0, Seasons).SelectMany(SeasonTiers));
 Write("BattlePass_Tasks", Enumerable.Range(0, Seasons).SelectMany(SeasonTasks));
 Write("DailyTasks_Tasks", ["!DAILY", .. DailyTasks(), "!ACHIEVEMENTS", .. Achievements()]);
-Write("Career_Ranks", Enumerable.Range(0, 20).Select(rank => Row(CareerTaskXp(rank) * 4, CareerManager.RewardType.Tokens, "", 10 + 2 * rank)));
-Write("Career_Tasks", Enumerable.Range(0, 20).SelectMany(CareerTasks));
+Write("Career_Ranks", Enumerable.Range(0, Ranks).Select(CareerRank));
+Write("Career_Tasks", Enumerable.Range(0, Ranks).SelectMany(CareerTasks));
 
 // The features are placed by hand, about one to a win at first. Prizes fill the stretches between the later arenas.
 static IEnumerable<string> TrophyRoad()
@@ -61,7 +63,7 @@ static IEnumerable<string> TrophyRoad()
     }
 }
 
-// Thirty tiers of 3,900 XP in all: about three weeks for a player who does the free tasks, two with the premium ones.
+// Thirty tiers of 3,900 XP in all: about three weeks for a player who does the free tasks.
 static IEnumerable<string> SeasonTiers(int season)
 {
     DateTime start = new DateTime(2024, 7, 1, 10, 0, 0).AddMonths(season);
@@ -97,9 +99,10 @@ static IEnumerable<string> SeasonTiers(int season)
     for (int tier = 0; tier <= 30; tier++)
     {
         int xp = tier == 0 ? 0 : 80 + (tier - 1) / 5 * 20;
+        var milestoneFlag = tier > 0 ? BattlePassTierFlags.Foreshadow : BattlePassTierFlags.None;
         (string free, string premium) = rotation[(tier + season) % rotation.Length];
         yield return milestones.TryGetValue(tier, out var milestone)
-            ? Row(tier, xp, tier > 0 ? BattlePassTierFlags.Foreshadow : "", xp / 4, milestone.Free, milestone.Premium, milestone.TopIndex)
+            ? Row(tier, xp, milestoneFlag, xp / 4, milestone.Free, milestone.Premium, milestone.TopIndex)
             : Row(tier, xp, "", xp / 4, free, premium, "");
     }
     yield return Row(31, 250, BattlePassTierFlags.Bonus, 60, Prize(Pass.Coins, 150), Prize(Pass.Chest_BattlePassRare, 1), "");
@@ -107,7 +110,7 @@ static IEnumerable<string> SeasonTiers(int season)
     static string Prize(Pass code, int amount, string id = "") => Row(code, id, amount);
 }
 
-// Each group takes one task from each pool; the pools' lengths share no factor, so the days differ.
+// Each group takes one task from each pool, the last being the premium one. Pools of unlike lengths keep the days varied.
 static IEnumerable<string> SeasonTasks(int season)
 {
     Goal[][] pools =
@@ -139,7 +142,8 @@ static IEnumerable<string> SeasonTasks(int season)
     IEnumerable<string> Groups(int count, int scale, int xp) =>
         from number in Enumerable.Range(0, count)
         from pool in pools
-        select TaskRow(number, pool[(number + season) % pool.Length], scale, xp, premium: pool == pools[^1], backup: new(WinBARound, 3));
+        select TaskRow(
+            number, pool[(number + season) % pool.Length], scale, xp, premium: pool == pools[^1], backup: new(WinBARound, 3));
 
     static string TaskRow(int group, Goal goal, int scale, int xp, bool premium, Goal backup) => Row(
         group, goal.Type, goal.Value * scale, xp, premium ? 1 : "", goal.Arenas, 1,
@@ -165,8 +169,8 @@ static IEnumerable<string> Achievements()
     [
         new(Achievement.LoginDays, [3, 4, 7, 16, 30]),
         new(Achievement.UnlockArena, [2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12], Levels: true),
-        new(Achievement.EquipBARifle, rarities, Levels: true, Shown: DailyTasksManager.StepValueType.Rarity),
-        new(Achievement.EquipSARifle, rarities, Levels: true, Shown: DailyTasksManager.StepValueType.Rarity, Arenas: 3),
+        new(Achievement.EquipBARifle, rarities, Levels: true, Shown: StepValue.Rarity),
+        new(Achievement.EquipSARifle, rarities, Levels: true, Shown: StepValue.Rarity, Arenas: 3),
         new(Achievement.Win1v1Matches, [5, 20, 50, 100, 200]),
         new(Achievement.HitBullseyes, some),
         new(Achievement.DestroyTargets, many, Arenas: 3),
@@ -190,11 +194,11 @@ static IEnumerable<string> Achievements()
         new(Achievement.PlayTournament, few, Needs: Gate.Tournament),
         new(Achievement.PlayGoalkeeper, few, Needs: Gate.Goalkeeper),
         new(Achievement.SpinWheel, some),
-        new(Achievement.ReachLeague, [1, 4, 7, 10, 13], Levels: true, Shown: DailyTasksManager.StepValueType.League, Needs: Gate.Leagues),
+        new(Achievement.ReachLeague, [1, 4, 7, 10, 13], Levels: true, Shown: StepValue.League, Needs: Gate.Leagues),
         new(Achievement.UpgradeRareWeapon, stars, Levels: true),
         new(Achievement.UpgradeEpicWeapon, stars, Levels: true, Arenas: 3),
         new(Achievement.UpgradeLegendaryWeapon, stars, Levels: true, Arenas: 6),
-        new(Achievement.EquipHuntingRifle, rarities, Levels: true, Shown: DailyTasksManager.StepValueType.Rarity, Needs: Gate.Hunting),
+        new(Achievement.EquipHuntingRifle, rarities, Levels: true, Shown: StepValue.Rarity, Needs: Gate.Hunting),
         new(Achievement.CollectHuntingRifles, [2, 4, 7], Levels: true, Needs: Gate.Hunting),
         new(Achievement.HitHuntingYellow, some, Needs: Gate.Hunting),
         new(Achievement.HitHuntingTargets, many, Needs: Gate.Hunting),
@@ -206,8 +210,11 @@ static IEnumerable<string> Achievements()
         from chain in chains
         from step in chain.Steps.Index()
         let pay = ladder[step.Index % ladder.Length]
-        select Row(chain.Type, step.Item, chain.Shown, pay.Code, pay.Amount, chain.Arenas, chain.Needs, chain.Ends || chain.Levels, chain.Levels);
+        select Row(chain.Type, step.Item, chain.Shown, pay.Code, pay.Amount,
+            chain.Arenas, chain.Needs, chain.Ends || chain.Levels, chain.Levels);
 }
+
+static string CareerRank(int rank) => Row(CareerTaskXp(rank) * 4, CareerManager.RewardType.Tokens, "", 10 + 2 * rank);
 
 static int CareerTaskXp(int rank) => 25 + 5 * rank;
 
@@ -215,11 +222,15 @@ static int CareerTaskXp(int rank) => 25 + 5 * rank;
 static IEnumerable<string> CareerTasks(int rank)
 {
     (Career Type, int Target)[] tasks =
-        [(Career.PlayMatchOneTag, 5 + rank), (Career.WinMatchOneTag, 3 + rank), (Career.Bullseye, 4 + 2 * rank), (Career.HitBATargetAbove7, 3 + rank)];
+    [
+        (Career.PlayMatchOneTag, 5 + rank), (Career.WinMatchOneTag, 3 + rank),
+        (Career.Bullseye, 4 + 2 * rank), (Career.HitBATargetAbove7, 3 + rank),
+    ];
     return tasks.Select(task => Row(rank, task.Type, task.Target, CareerTaskXp(rank), rank % (int)Armory.WeaponTag.Length));
 }
 
-static string Row(params object[] cells) => string.Join(',', cells.Select(cell => cell is Enum or bool ? Convert.ToInt32(cell) : cell));
+static string Row(params object[] cells) =>
+    string.Join(',', cells.Select(cell => cell is Enum or bool ? Convert.ToInt32(cell) : cell));
 
 static void Write(string table, IEnumerable<string> lines) => File.WriteAllLines($"content/tables/Armory/{table}.csv", lines);
 
@@ -229,4 +240,4 @@ record Goal(ChallengeType Type, int Value, int Arenas = 1);
 /// <param name="Levels">The steps are levels to reach; otherwise each adds to the target before it.</param>
 record Chain(
     Achievement Type, long[] Steps, bool Levels = false, bool Ends = false, int Arenas = 1, Gate Needs = Gate.None,
-    DailyTasksManager.StepValueType Shown = DailyTasksManager.StepValueType.Number);
+    StepValue Shown = StepValue.Number);

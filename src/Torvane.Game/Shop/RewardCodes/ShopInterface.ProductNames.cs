@@ -57,7 +57,9 @@ public static partial class ShopInterface
 
     public static Armory.RarityType CRM_TranslateWildCardDefinition(string name) => RarityNames.After("WildCard_", name);
 
-    /// <summary>The chest that a "chest_…" name stands for, from the arena or survival stage that the player has reached.</summary>
+    /// <summary>
+    /// The chest that a "chest_…" name stands for, from the arena or survival stage that the player has reached.
+    /// </summary>
     public static (ChestType chestType, int arenaId) CRM_TranslateChestDefinition(string name)
     {
         string rest = name[CHEST_PREFIX.Length..];
@@ -76,7 +78,8 @@ public static partial class ShopInterface
         }
 
         if (rest == "survival")
-            return (ChestType.Survival, SurvivalTLEManager.HasInstance ? PlayerProfile.Instance.GetSurvivalPlayerInfo().stage : 0);
+            return (
+                ChestType.Survival, SurvivalTLEManager.HasInstance ? PlayerProfile.Instance.GetSurvivalPlayerInfo().stage : 0);
 
         ChestType type = rest switch
         {
@@ -93,8 +96,11 @@ public static partial class ShopInterface
         return (type, type == ChestType.Length ? -1 : Math.Max(topArena, LOWEST_NAMED_CHEST_ARENA));
     }
 
-    /// <summary>The kind and key of a store collectible. The category decides; only the length of the id's prefix counts.</summary>
-    public static (Collectibles.Type type, string key) CRM_TranslateCollectibleDefinition(OfflineStore.Categories category, string id)
+    /// <summary>
+    /// The kind and key of a store collectible. The category decides; only the length of the id's prefix counts.
+    /// </summary>
+    public static (
+        Collectibles.Type type, string key) CRM_TranslateCollectibleDefinition(OfflineStore.Categories category, string id)
     {
         (Collectibles.Type type, string prefix) = category switch
         {

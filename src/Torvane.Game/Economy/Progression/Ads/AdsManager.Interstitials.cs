@@ -21,6 +21,8 @@ public sealed partial class AdsManager
 
     static InterstitialsAds Rules => CorvaleManager.corvaleGameConfig.InterstitialsSettings;
 
+    static int MatchesToday => OnlineManager.Instance.ProfileManager.GetMatchesPlayedToday();
+
     static bool HasAllowanceToday => Rules.enabled && Profile.GetDailyInterstitialsAdsCount() < Rules.dayCapping;
 
     /// <summary>Queues an interstitial if the rules allow one. Screens wait while <see cref="HasInterstitialToShow"/>.</summary>
@@ -34,7 +36,8 @@ public sealed partial class AdsManager
 
     public bool HasInterstitialToShow() => m_interstitialPlacement is not null;
 
-    public bool IsInterstitialShowing() => m_interstitialState is InterstitialState.InterstitialShow or InterstitialState.InterstitialWaitShow;
+    public bool IsInterstitialShowing() =>
+        m_interstitialState is InterstitialState.InterstitialShow or InterstitialState.InterstitialWaitShow;
 
     public bool CanPreloadAd() => OnlineManager.HasInstance && OnlineManager.Instance.InitialDataLoaded && HasAllowanceToday;
 
@@ -67,7 +70,7 @@ public sealed partial class AdsManager
 
     public void InterstitialAdClosedEvent() => m_interstitialState = InterstitialState.InterstitialClosed;
 
-    bool HasPlayedEnough(long now) => !Rules.playMatchEnabled || OnlineManager.Instance.ProfileManager.GetMatchesPlayedToday() switch
+    bool HasPlayedEnough(long now) => !Rules.playMatchEnabled || MatchesToday switch
     {
         0 => false,
         1 => m_firstMatchPlayedTimestamp + Rules.delayAfterFirstMatch <= now,
@@ -109,5 +112,6 @@ public sealed partial class AdsManager
         m_interstitialPlacement == HOME && Layers.HasActivePopups() && !Layers.IsPopupActive(Layers.Popup.PendingTransaction);
 
     static void OpenWaitingPopup() =>
-        Layers.CreatePopup(Layers.Popup.PendingTransaction, "UI/MainMenu/PendingInterstitialPopup")?.Get<PendingInterstitialPopup>()?.Init();
+        Layers.CreatePopup(
+            Layers.Popup.PendingTransaction, "UI/MainMenu/PendingInterstitialPopup")?.Get<PendingInterstitialPopup>()?.Init();
 }

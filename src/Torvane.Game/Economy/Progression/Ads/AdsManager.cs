@@ -30,7 +30,8 @@ public sealed partial class AdsManager : ProcessSingleton<AdsManager>
 
     public void Update()
     {
-        if (m_initPending && OnlineManager.HasInstance && IOSHelper.GetIDFAPermissionStatus() != IDFAPermissionResult.StatusNotDetermined)
+        bool trackingIsSettled = IOSHelper.GetIDFAPermissionStatus() != IDFAPermissionResult.StatusNotDetermined;
+        if (m_initPending && trackingIsSettled && OnlineManager.HasInstance)
             Init();
         if (m_AVState == VideoRewardState.AVReceived && m_state is AdState.AdClosed or AdState.AdFailed)
             DeliverReward();

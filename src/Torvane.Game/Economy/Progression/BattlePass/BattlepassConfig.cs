@@ -27,6 +27,8 @@ public sealed partial class BattlepassConfig
         });
     }
 
+    static int TokensPerTicket => Tournaments.Instance.m_config.m_genericConfig.TicketsToHCRate;
+
     public static bool IsValidStartDate(DateTime date) => date >= m_firstValidStartDate && date <= m_lastValidStartDate;
 
     /// <summary>Fills a reward from the row's next three cells: code, id and amount.</summary>
@@ -38,7 +40,7 @@ public sealed partial class BattlepassConfig
             // Tickets are of no use to a player who never entered a tournament.
             read = PlayerProfile.Instance.WasNewTournamentEnrolledFirstTime()
                 ? new(PlayerProfile.RewardCardType.TournamentTickets, read.Amount)
-                : new(PlayerProfile.RewardCardType.TokensFree, read.Amount * Tournaments.Instance.m_config.m_genericConfig.TicketsToHCRate);
+                : new(PlayerProfile.RewardCardType.TokensFree, read.Amount * TokensPerTicket);
         }
         (reward.m_rewardType, reward.m_amount, reward.m_rarity, reward.m_intId, reward.m_stringId) = read;
     }

@@ -102,7 +102,8 @@ public sealed partial class ChallengesManager
         int count = 0;
         foreach (BattlePassTier tier in Tiers)
         {
-            bool waiting = !IsClaimed(tier, premium: false) || (Profile.IsBattlePassPremiumUnlocked() && !IsClaimed(tier, premium: true));
+            bool waiting = !IsClaimed(tier, premium: false)
+                || (Profile.IsBattlePassPremiumUnlocked() && !IsClaimed(tier, premium: true));
             if (waiting && tier.m_totalRequiredXp <= Profile.GetBattlePassXP())
                 count++;
         }
@@ -155,13 +156,13 @@ public sealed partial class ChallengesManager
     }
 
     /// <summary>Restores a part's attribute or an unnamed weapon from its record, or draws it; true when it was drawn.</summary>
-    public bool UpdateRandomBattlePassReward(BattlePassReward reward, BattlepassRewardSaveData? saved) => reward.m_rewardType switch
+    public bool UpdateRandomBattlePassReward(BattlePassReward reward, BattlepassRewardSaveData? saved)
     {
-        PlayerProfile.RewardCardType.Part => SettlePart(reward, saved),
-        PlayerProfile.RewardCardType.Weapon when reward.m_rarity == Armory.RarityType.Length || string.IsNullOrEmpty(reward.m_stringId) =>
-            SettleWeapon(reward, saved),
-        _ => false,
-    };
+        if (reward.m_rewardType == PlayerProfile.RewardCardType.Part)
+            return SettlePart(reward, saved);
+        bool isUnnamed = reward.m_rarity == Armory.RarityType.Length || string.IsNullOrEmpty(reward.m_stringId);
+        return reward.m_rewardType == PlayerProfile.RewardCardType.Weapon && isUnnamed && SettleWeapon(reward, saved);
+    }
 
     /// <summary>Sets a tier's locked and claimed flags from the profile.</summary>
     internal static void MirrorProfile(BattlePassTier tier)
@@ -171,11 +172,16 @@ public sealed partial class ChallengesManager
         tier.m_premiumReward.SetFlag(BattlePassReward.REWARD_FLAG_CLAIMED, IsClaimed(tier, premium: true));
     }
 
-    static bool IsClaimed(BattlePassTier tier, bool premium) => Profile.GetClaimedBattlePassReward(premium).Contains(tier.m_tierNo);
+    static bool IsClaimed(BattlePassTier tier, bool premium) =>
+        Profile.GetClaimedBattlePassReward(premium).Contains(tier.m_tierNo);
 
     void AppendCopy(BattlePassTier model, int tierNo)
     {
-        var copy = new BattlePassTier(model) { m_tierNo = tierNo, m_totalRequiredXp = Tiers[^1].m_totalRequiredXp + model.m_requiredXp };
+        var copy = new BattlePassTier(model)
+        {
+            m_tierNo = tierNo,
+            m_totalRequiredXp = Tiers[^1].m_totalRequiredXp + model.m_requiredXp,
+        };
         MirrorProfile(copy);
         Tiers.Add(copy);
     }

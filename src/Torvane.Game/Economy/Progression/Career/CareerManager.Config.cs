@@ -23,7 +23,8 @@ public sealed partial class CareerManager
             var rank = new Rank { m_requiredXp = row.Int() };
             rank.m_totalRequiredXp = rank.m_requiredXp + (m_ranks.LastOrDefault()?.m_totalRequiredXp ?? 0);
             Reward reward = rank.m_reward;
-            (reward.m_rewardType, reward.m_amount, reward.m_rarity, reward.m_intId, reward.m_stringId) = TableReward.Read<RewardType>(row);
+            (reward.m_rewardType, reward.m_amount, reward.m_rarity, reward.m_intId, reward.m_stringId) =
+                TableReward.Read<RewardType>(row);
             m_ranks.Add(rank);
         }
 

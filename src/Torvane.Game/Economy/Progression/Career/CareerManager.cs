@@ -1,6 +1,8 @@
 namespace Torvane.Economy;
 
-/// <summary>The career: a ladder of ranks, each with tasks to do with one maker's weapons. Finished tasks pay their XP at once.</summary>
+/// <summary>
+/// The career: a ladder of ranks, each with tasks to do with one maker's weapons. Finished tasks pay their XP at once.
+/// </summary>
 public sealed partial class CareerManager : ProcessSingleton<CareerManager>
 {
     readonly Config m_config;
@@ -62,7 +64,8 @@ public sealed partial class CareerManager : ProcessSingleton<CareerManager>
 
     /// <summary>Counts an event for the makers of the weapons equipped in those calibers.</summary>
     public void HandleTaskItem(TaskItem item, IEnumerable<Armory.CaliberType> calibers) =>
-        HandleTaskItem(item, [.. calibers.Select(caliber => Armory.Instance.GetWeaponTag(caliber, Profile.GetEquippedWeapon(caliber)))]);
+        HandleTaskItem(
+            item, [.. calibers.Select(caliber => Armory.Instance.GetWeaponTag(caliber, Profile.GetEquippedWeapon(caliber)))]);
 
     public void HandleTaskItem(TaskItem item, IReadOnlyList<Armory.WeaponTag> tags)
     {
@@ -110,7 +113,8 @@ public sealed partial class CareerManager : ProcessSingleton<CareerManager>
         Profile.SaveJson();
     }
 
-    static bool CountsFor(Task task, IReadOnlyList<Armory.WeaponTag> tags) => task.m_type is TaskType.PlayMatchAllTag or TaskType.WinMatchAllTag
+    static bool CountsFor(Task task, IReadOnlyList<Armory.WeaponTag> tags) =>
+        task.m_type is TaskType.PlayMatchAllTag or TaskType.WinMatchAllTag
         ? tags.All(tag => tag == task.m_weaponTag)
         : tags.Contains(task.m_weaponTag);
 
@@ -124,7 +128,9 @@ public sealed partial class CareerManager : ProcessSingleton<CareerManager>
             m_rewardedXP = row.m_xp,
             m_weaponTag = row.m_weaponTag,
             m_currentValue = saved?.m_currentValue ?? 0,
-            m_status = saved is { m_isClaimed: true } && saved.m_currentValue >= row.m_value ? TaskStatus.Claimed : TaskStatus.Doing,
+            m_status = saved is { m_isClaimed: true } && saved.m_currentValue >= row.m_value
+                ? TaskStatus.Claimed
+                : TaskStatus.Doing,
         };
     }
 }

@@ -1,6 +1,8 @@
 namespace Torvane.Economy;
 
-/// <summary>The battle pass's tasks. Each season is a "!DAILY", a "!WEEKLY" and a "!SEASONAL" section of numbered groups.</summary>
+/// <summary>
+/// The battle pass's tasks. Each season is a "!DAILY", a "!WEEKLY" and a "!SEASONAL" section of numbered groups.
+/// </summary>
 public sealed class BattlepassTasksConfig
 {
     public const string m_battlePassTasksCsvFileName = "Armory/BattlePass_Tasks";

@@ -5,7 +5,8 @@ public sealed partial class ChallengesManager
     public const int DAILY_CHALLENGE_DURATION = 86400;
     public const int WEEKLY_CHALLENGE_DURATION = 604800;
 
-    static readonly ChallengeTimePeriod[] s_periods = [ChallengeTimePeriod.Daily, ChallengeTimePeriod.Weekly, ChallengeTimePeriod.Seasonal];
+    static readonly ChallengeTimePeriod[] s_periods =
+        [ChallengeTimePeriod.Daily, ChallengeTimePeriod.Weekly, ChallengeTimePeriod.Seasonal];
 
     public readonly List<Challenge> m_dailyChallenges = [];
     public readonly List<Challenge> m_weeklyChallenges = [];
@@ -147,7 +148,8 @@ public sealed partial class ChallengesManager
         challenges.Clear();
         challenges.AddRange(tasks.Select(task => MakeChallenge(task, arenas)));
 
-        var records = challenges.ConvertAll(challenge => new ChallengeSaveData { m_challengeType = challenge.m_type, m_currentValue = 0 });
+        var records =
+            challenges.ConvertAll(challenge => new ChallengeSaveData { m_challengeType = challenge.m_type, m_currentValue = 0 });
         Profile.SaveChallenges(period, records, GetCurrentChallengeEndTime(period), arenas);
     }
 
@@ -161,7 +163,8 @@ public sealed partial class ChallengesManager
 
         List<ChallengeSaveData> records = RecordsOf(period);
         if (records.Count > 0 && records.Count != tasks.Count)
-            GameDebug.LogWarning($"BP: Challenges save data missmatch - {period} save data entries: {records.Count} tasks entries: {tasks.Count}");
+            GameDebug.LogWarning(
+                $"BP: Challenges save data missmatch - {period} save data entries: {records.Count} tasks entries: {tasks.Count}");
         if (records.Count != tasks.Count || WasOutlivedBySeason(period))
         {
             GenerateChallenges(tasks, period);
@@ -186,7 +189,8 @@ public sealed partial class ChallengesManager
 
     /// <summary>An ended season renews nothing, so its records may belong to an earlier group than its last one.</summary>
     bool WasOutlivedBySeason(ChallengeTimePeriod period) =>
-        IsSeasonEnded() && period != ChallengeTimePeriod.Seasonal && Profile.GetChallengesEndTime(period) < m_currentSeason?.m_endTime;
+        IsSeasonEnded() && period != ChallengeTimePeriod.Seasonal
+        && Profile.GetChallengesEndTime(period) < m_currentSeason?.m_endTime;
 
     /// <param name="arenas">How many arenas the player had when the period began.</param>
     static Challenge MakeChallenge(TaskData task, int arenas)
@@ -196,11 +200,15 @@ public sealed partial class ChallengesManager
         return new Challenge
         {
             m_type = type,
-            m_targetValue = type is ChallengeType.EarnCoins or ChallengeType.SpendCoins ? CoinRewards.OfEntryFee(arenas, value) : value,
+            m_targetValue = type is ChallengeType.EarnCoins or ChallengeType.SpendCoins
+                ? CoinRewards.OfEntryFee(arenas, value)
+                : value,
             m_rewardedXP = task.m_xp,
             m_isPremium = task.m_isPremium,
             m_minArena = useBackup ? 0 : task.m_minArenaForProgress,
-            m_status = task.m_isPremium && !Profile.IsBattlePassPremiumUnlocked() ? ChallengeStatus.Locked : ChallengeStatus.Doing,
+            m_status = task.m_isPremium && !Profile.IsBattlePassPremiumUnlocked()
+                ? ChallengeStatus.Locked
+                : ChallengeStatus.Doing,
         };
     }
 

@@ -7,7 +7,8 @@ public sealed partial class ChallengesManager
 {
     const string NOTIFICATION_PATH = "UI/MainMenu/BattlePassNotification";
 
-    static readonly ChallengeType[] s_collectChallenges = [ChallengeType.CollectParts, ChallengeType.CollectPartsBA, ChallengeType.CollectPartsSA];
+    static readonly ChallengeType[] s_collectChallenges =
+        [ChallengeType.CollectParts, ChallengeType.CollectPartsBA, ChallengeType.CollectPartsSA];
 
     /// <summary>Counts an event toward the running challenges of its type, and shows one toast for it.</summary>
     public void HandleChallengeItem(ChallengeItem item)
@@ -73,7 +74,8 @@ public sealed partial class ChallengesManager
         {
             foreach (var (index, challenge) in ChallengesOf(period).Index())
             {
-                bool claimed = RecordsOf(period).ElementAtOrDefault(index)?.m_isClaimed ?? challenge.m_status == ChallengeStatus.Claimed;
+                bool claimed = RecordsOf(period).ElementAtOrDefault(index)?.m_isClaimed
+                    ?? challenge.m_status == ChallengeStatus.Claimed;
                 challenge.m_status = StatusOf(challenge, claimed);
                 CollectChallenge(period, challenge, index, UiIndex(period, index));
             }
@@ -84,9 +86,11 @@ public sealed partial class ChallengesManager
 
     public void HandleChallengeHardCurrency(long value) => PostChange(value, ChallengeType.EarnTokens, ChallengeType.SpendTokens);
 
-    public void HandleChallengePartCurrency(int value, Armory.AttributeType attribute) => PostCards(value, Armory.GetAttributeClass(attribute));
+    public void HandleChallengePartCurrency(int value, Armory.AttributeType attribute) =>
+        PostCards(value, Armory.GetAttributeClass(attribute));
 
-    public void HandleChallengeAddWeapon(int value, Armory.CaliberType caliber) => PostCards(value, Armory.GetWeaponClass(caliber));
+    public void HandleChallengeAddWeapon(int value, Armory.CaliberType caliber) =>
+        PostCards(value, Armory.GetWeaponClass(caliber));
 
     public void HandleChallengeUpgrade(Armory.CaliberType caliber)
     {
@@ -135,7 +139,8 @@ public sealed partial class ChallengesManager
         OnUpdateChallengeUI?.Invoke(challenge, index, uiIndex, period);
     }
 
-    int UiIndex(ChallengeTimePeriod period, int index) => index + s_periods.Take((int)period).Sum(earlier => ChallengesOf(earlier).Count);
+    int UiIndex(ChallengeTimePeriod period, int index) =>
+        index + s_periods.Take((int)period).Sum(earlier => ChallengesOf(earlier).Count);
 
     void PostChange(long change, ChallengeType earn, ChallengeType spend)
     {
@@ -147,12 +152,13 @@ public sealed partial class ChallengesManager
     {
         if (count <= 0)
             return;
-        HandleChallengeItem(new ChallengeItem(ChallengeType.CollectParts, count, CollectToastId(ChallengeType.CollectParts, weaponClass)));
+        HandleChallengeItem(
+            new ChallengeItem(ChallengeType.CollectParts, count, CollectToastId(ChallengeType.CollectParts, weaponClass)));
         if (ForClass(weaponClass, ChallengeType.CollectPartsBA, ChallengeType.CollectPartsSA) is { } type)
             HandleChallengeItem(new ChallengeItem(type, count, CollectToastId(type, weaponClass)));
     }
 
-    static ChallengeType? ForClass(Armory.WeaponClass weaponClass, ChallengeType boltAction, ChallengeType semiAuto) => weaponClass switch
+    static ChallengeType? ForClass(Armory.WeaponClass kind, ChallengeType boltAction, ChallengeType semiAuto) => kind switch
     {
         Armory.WeaponClass.BoltAction => boltAction,
         Armory.WeaponClass.SemiAuto => semiAuto,

@@ -22,8 +22,7 @@ public sealed partial class ChallengesManager
     public static readonly Str[] s_challengeDescriptions = ChallengeTexts("BATTLE_PASS_CHALLENGE_DESC_");
 
     static Str[] ChallengeTexts(string prefix) =>
-    [
-        .. s_textStems.SelectMany(stem => (Str[])
-            [Enum.Parse<Str>(prefix + stem), Enum.TryParse($"{prefix}{stem}_ARENA", out Str variant) ? variant : Str.UNDEFINED_STRING]),
-    ];
+        [.. s_textStems.SelectMany(stem => (Str[])[Enum.Parse<Str>(prefix + stem), ArenaVariant(prefix + stem)])];
+
+    static Str ArenaVariant(string name) => Enum.TryParse($"{name}_ARENA", out Str variant) ? variant : Str.UNDEFINED_STRING;
 }

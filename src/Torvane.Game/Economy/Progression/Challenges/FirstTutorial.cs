@@ -6,5 +6,6 @@ namespace Torvane.Economy;
 static class FirstTutorial
 {
     public static bool IsPlaying =>
-        TutorialManager.instance is { } tutorials && tutorials.IsTutorialMatch() && tutorials.TutorialToPlay == TutorialType.BoltAction;
+        TutorialManager.instance is { } tutorials && tutorials.IsTutorialMatch()
+        && tutorials.TutorialToPlay == TutorialType.BoltAction;
 }

@@ -40,7 +40,9 @@ public sealed partial class Gacha
             : null;
 
     static ChestWildCard? WildCardItem(string name) =>
-        RarityNames.After("WildCard_", name) is not Armory.RarityType.Length and var rarity ? new ChestWildCard { rarity = rarity } : null;
+        RarityNames.After("WildCard_", name) is not Armory.RarityType.Length and var rarity
+            ? new ChestWildCard { rarity = rarity }
+            : null;
 
     static ChestWeapon? WeaponItem(string id) =>
         Armory.Instance.GetCaliberTypeByWeaponId(id) is not Armory.CaliberType.Length and var caliber
@@ -83,7 +85,8 @@ public sealed partial class Gacha
     static ChestWeapon? DrawBonusWeapon(Armory.RarityType rarity)
     {
         var weapons = WeaponDrops.OfRarity(rarity);
-        for (int arena = Math.Max(PlayerProfile.Instance.GetUnlockedArenas() - 1, 1); arena < Armory.Instance.GetArenasCount(); arena++)
+        int firstArena = Math.Max(PlayerProfile.Instance.GetUnlockedArenas() - 1, 1);
+        for (int arena = firstArena; arena < Armory.Instance.GetArenasCount(); arena++)
         {
             if (weapons.FindAll(weapon => weapon.MinArena <= arena) is { Count: > 0 } offered)
                 return WeaponItem(Dice.Pick(offered).Id);

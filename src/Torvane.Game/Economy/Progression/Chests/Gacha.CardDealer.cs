@@ -70,7 +70,8 @@ public sealed partial class Gacha
             {
                 if (guarantee.PossibleItems.Draw() is not { } drawn)
                 {
-                    GameDebug.Log($"'At least' card generations, not enough items, {label} itemType={guarantee.Type} rarity={guarantee.Rarity}");
+                    GameDebug.Log($"'At least' card generations, not enough items, {label} "
+                        + $"itemType={guarantee.Type} rarity={guarantee.Rarity}");
                     break;
                 }
                 guarantee.PossibleItems.Remove(drawn);

@@ -39,7 +39,8 @@ public sealed partial class Gacha
         public ChestPart() => type = ChestItemType.Part;
 
         internal override bool Covers(ChestItem other) =>
-            other is ChestPart part && part.rarity == rarity && (partType == Armory.AttributeType.Length || part.partType == partType);
+            other is ChestPart part && part.rarity == rarity
+            && (partType == Armory.AttributeType.Length || part.partType == partType);
     }
 
     /// <summary>Wild cards, which stand in for any part of their rarity.</summary>
@@ -80,6 +81,7 @@ public sealed partial class Gacha
 
         public ChestSurvivalPowerup() => type = ChestItemType.SurvivalPowerup;
 
-        internal override bool Covers(ChestItem other) => other is ChestSurvivalPowerup powerup && powerup.powerupType == powerupType;
+        internal override bool Covers(ChestItem other) =>
+            other is ChestSurvivalPowerup powerup && powerup.powerupType == powerupType;
     }
 }

@@ -113,7 +113,9 @@ public sealed partial class Gacha
             return item;
         }
 
-        /// <summary>A part is named by its attribute and rarity, as in "BA_Zoom_Rare_Parts". There are no mythical ones.</summary>
+        /// <summary>
+        /// A part is named by its attribute and rarity, as in "BA_Zoom_Rare_Parts". There are no mythical ones.
+        /// </summary>
         static ChestPart? PartItem(string name) =>
         (
             from attribute in Enum.GetValues<Armory.AttributeType>()[..^1]

@@ -15,7 +15,8 @@ public sealed partial class Gacha
 
     /// <summary>Opens a chest. Every opening is independent of the ones before.</summary>
     public ChestResult GetRandomContentFromChest(
-        ChestType chestType, int arenaId, ChestBonus? chestBonus = null, ShopData.QYChestType qYChestType = ShopData.QYChestType.Normal)
+        ChestType chestType, int arenaId, ChestBonus? chestBonus =
+            null, ShopData.QYChestType qYChestType = ShopData.QYChestType.Normal)
     {
         InternalChest chest = m_chests[(int)chestType][arenaId];
         var result = new ChestResult
@@ -44,7 +45,8 @@ public sealed partial class Gacha
     {
         result.soft_currency = Between(chest.soft_currency_min, chest.soft_currency_max);
 
-        var pool = new CandidatePool(s_survivalPowerups.Select(type => new Candidate(new ChestSurvivalPowerup { powerupType = type, count = 1 }, 1)));
+        var pool = new CandidatePool(
+            s_survivalPowerups.Select(type => new Candidate(new ChestSurvivalPowerup { powerupType = type, count = 1 }, 1)));
         ApplyChanceBonus(pool, bonus);
         if (pool.Draw()?.Item.Clone() is not { } powerup)
             return;
@@ -58,7 +60,8 @@ public sealed partial class Gacha
 
         CandidatePool pool = ItemsForPlayer(chest, kind);
         ApplyChanceBonus(pool, bonus);
-        var dealer = new CardDealer(chest, pool, chest.cards + result.extra_cards, $"chest={result.chest_type} arenaId={arenaId}");
+        var dealer =
+            new CardDealer(chest, pool, chest.cards + result.extra_cards, $"chest={result.chest_type} arenaId={arenaId}");
         result.items.AddRange(dealer.Deal(kind));
 
         if (kind != ShopData.QYChestType.Normal)
@@ -71,7 +74,8 @@ public sealed partial class Gacha
     {
         if (!OnlineManager.HasInstance || MetaTLESelection.s_collectionTimeLeft <= 0)
             return 0;
-        return OnlineManager.Instance.SocialManager.MetaTleEvent is { } meta && meta.m_currencyInChests.TryGetValue(chestType, out var range)
+        return OnlineManager.Instance.SocialManager.MetaTleEvent is { } meta
+            && meta.m_currencyInChests.TryGetValue(chestType, out var range)
             ? Between(range.min, range.max)
             : 0;
     }
@@ -114,7 +118,8 @@ public sealed partial class Gacha
     void ExchangeSurplusCards(ChestWeapon item, ChestResult result)
     {
         int[] totals = Armory.Instance.GetWeapon(item.caliberType, item.prefabName).levelup_info.weapon_total_duplicates;
-        int collected = PlayerProfile.Instance.GetWeaponDataFromInventory(item.caliberType, item.prefabName) is { level: > 0 } owned
+        int collected =
+            PlayerProfile.Instance.GetWeaponDataFromInventory(item.caliberType, item.prefabName) is { level: > 0 } owned
             ? totals[Math.Min(owned.level, totals.Length) - 1] + owned.count
             : 0;
 

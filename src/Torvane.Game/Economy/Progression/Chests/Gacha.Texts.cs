@@ -4,7 +4,8 @@ public sealed partial class Gacha
 {
     public static string GetChestText(ChestType chestType) => TextsOf(chestType) is { } texts ? Strings.Get(texts.Name) : "";
 
-    public static string GetChestTitleText(ChestType chestType) => TextsOf(chestType) is { } texts ? Strings.Get(texts.Title) : "";
+    public static string GetChestTitleText(ChestType chestType) =>
+        TextsOf(chestType) is { } texts ? Strings.Get(texts.Title) : "";
 
     public static bool IsTournamentChest(ChestType chestType) => chestType
         is (>= ChestType.TournamentBeginnerMatch and <= ChestType.TournamentUltraEnd)

@@ -38,7 +38,8 @@ public sealed partial class Gacha : ProcessSingleton<Gacha>
     public Chest GetChestDescription(ChestType chestType, int arenaIdx) => m_chests[(int)chestType][arenaIdx];
 
     /// <summary>The chest at a position of the endless cycle of match prizes.</summary>
-    public ChestType GetChestDescription(int idx) => m_chestCycle.Count == 0 ? ChestType.Rare : m_chestCycle[idx % m_chestCycle.Count];
+    public ChestType GetChestDescription(int idx) =>
+        m_chestCycle.Count == 0 ? ChestType.Rare : m_chestCycle[idx % m_chestCycle.Count];
 
     /// <summary>The chest that the next won match gives.</summary>
     public ChestType GetNewChestDescription() => GetChestDescription(PlayerProfile.Instance.GetGameplayChests());

@@ -43,7 +43,8 @@ public sealed class DailyLogin : ProcessSingleton<DailyLogin>
 
     static int ClaimsMade => PlayerProfile.Instance.GetDailyRewardsPreviousIdx() + 1;
 
-    public bool NeedsToBeClaimed() => PlayerProfile.Instance.GetDailyRewardsPreviousDay() != PlayerProfile.Instance.GetCurrentDay();
+    public bool NeedsToBeClaimed() =>
+        PlayerProfile.Instance.GetDailyRewardsPreviousDay() != PlayerProfile.Instance.GetCurrentDay();
 
     public bool IsFinished() => ClaimsMade >= TOTAL_CLAIMS;
 
@@ -69,7 +70,8 @@ public sealed class DailyLogin : ProcessSingleton<DailyLogin>
             valueInt = type switch
             {
                 RewardType.Chest => Corrected(row, value => Math.Clamp(value, 0, (int)Gacha.ChestType.Length - 1)),
-                RewardType.Part => Corrected(row, value => Math.Clamp(value, 0, (int)Armory.RarityType.Mythical)) + row.Int() * 10,
+                RewardType.Part =>
+                    Corrected(row, value => Math.Clamp(value, 0, (int)Armory.RarityType.Mythical)) + row.Int() * 10,
                 RewardType.Weapon => row.Int(),
                 _ => Corrected(row, value => value < 0 ? 1 : value),
             },

@@ -7,7 +7,8 @@ namespace Torvane.Economy;
 /// A reward as a table describes it. Every feature numbers its reward codes differently, but they name them alike,
 /// so a code is decoded by its name.
 /// </summary>
-readonly record struct TableReward(RewardCardType Type, int Amount, Armory.RarityType Rarity = default, int IntId = -1, string? StringId = null)
+readonly record struct TableReward(
+    RewardCardType Type, int Amount, Armory.RarityType Rarity = default, int IntId = -1, string? StringId = null)
 {
     static readonly Dictionary<string, Gacha.ChestType> s_chestsByMetal = new()
     {
@@ -34,7 +35,8 @@ readonly record struct TableReward(RewardCardType Type, int Amount, Armory.Rarit
     {
         ["Coins"] => new(RewardCardType.Coins, amount),
         ["Tokens"] => new(RewardCardType.TokensFree, amount),
-        ["Collectible"] => new(RewardCardType.Collectible, amount, IntId: (int)Collectibles.Instance.GetTypeFromStringId(id), StringId: id),
+        ["Collectible"] =>
+            new(RewardCardType.Collectible, amount, IntId: (int)Collectibles.Instance.GetTypeFromStringId(id), StringId: id),
         ["Weapon"] => NamedWeapon(id, amount),
         ["Weapon", var rarity] => new(RewardCardType.Weapon, amount, Enum.Parse<Armory.RarityType>(rarity), StringId: ""),
         ["Part", var rarity] => new(RewardCardType.Part, amount, Enum.Parse<Armory.RarityType>(rarity)),
@@ -53,7 +55,8 @@ readonly record struct TableReward(RewardCardType Type, int Amount, Armory.Rarit
         {
             RewardCardType.Coins => CoinRewards.OfEntryFee(coinArena, Amount),
             RewardCardType.TokensFree or RewardCardType.TokensPurchased or RewardCardType.Weapon => Amount,
-            RewardCardType.Chest => ShopInterface.CompressChestIntData((Gacha.ChestType)IntId, profile.GetUnlockedArenas() - 1, Amount),
+            RewardCardType.Chest =>
+                ShopInterface.CompressChestIntData((Gacha.ChestType)IntId, profile.GetUnlockedArenas() - 1, Amount),
             RewardCardType.Booster => ShopInterface.CompressBoosterIntData((Boosters.BoosterType)IntId, Amount),
             RewardCardType.Collectible => IntId,
             RewardCardType.Part => ShopInterface.CompressPartIntData(Dice.Pick(profile.GetUnlockedAttributes()), Rarity, Amount),

@@ -29,9 +29,11 @@ public sealed partial class DailyTasksManager
         Profile.SaveJson();
     }
 
-    public void HandleChallengeSoftCurrency(long change) => PostChange(change, AchievementType.EarnGold, AchievementType.SpendGold);
+    public void HandleChallengeSoftCurrency(long change) =>
+        PostChange(change, AchievementType.EarnGold, AchievementType.SpendGold);
 
-    public void HandleChallengeHardCurrency(long change) => PostChange(change, AchievementType.EarnTokens, AchievementType.SpendTokens);
+    public void HandleChallengeHardCurrency(long change) =>
+        PostChange(change, AchievementType.EarnTokens, AchievementType.SpendTokens);
 
     public void ClaimChallenge(AchievementType type)
     {

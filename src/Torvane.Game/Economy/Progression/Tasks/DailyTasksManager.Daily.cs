@@ -29,7 +29,8 @@ public sealed partial class DailyTasksManager
         {
             m_sortedDailyChallenges.Clear();
             m_sortedDailyChallenges.AddRange(
-                m_dailyChallenges.Where(task => task.isActive).OrderBy(task => task.isClaimed).ThenBy(task => !task.CanBeClaimed()));
+                m_dailyChallenges.Where(
+                    task => task.isActive).OrderBy(task => task.isClaimed).ThenBy(task => !task.CanBeClaimed()));
         }
         return m_sortedDailyChallenges;
     }
@@ -42,7 +43,8 @@ public sealed partial class DailyTasksManager
         IsRunning && (m_completeDailyTasksChallenge.CanBeClaimed() || m_dailyChallenges.Exists(task => task.CanBeClaimed()));
 
     /// <summary>Negative from the end of the day until the next <see cref="Update"/>.</summary>
-    public int GetRemainingDailyTasksTimeInSeconds() => (int)(DAY_SECONDS - (GetCurrentTime() - Profile.GetLastDailyTasksResetTime()));
+    public int GetRemainingDailyTasksTimeInSeconds() =>
+        (int)(DAY_SECONDS - (GetCurrentTime() - Profile.GetLastDailyTasksResetTime()));
 
     public void HandleChallengeItem(DailyChallengeItem item)
     {
@@ -111,12 +113,17 @@ public sealed partial class DailyTasksManager
         if (saved.Count != m_dailyTasks.Count || !m_dailyTasks.TrueForAll(row => saved.ContainsKey(row.type.ToString())))
         {
             if (saved.Count > 0)
-                GameDebug.LogWarning($"Daily Challenge save data missmatch - save data entries: {saved.Count} tasks entries: {m_dailyTasks.Count}");
+            {
+                GameDebug.LogWarning(
+                    $"Daily Challenge save data missmatch - save data entries: {saved.Count} "
+                    + $"tasks entries: {m_dailyTasks.Count}");
+            }
             GenerateDailyRecords();
         }
 
         m_dailyChallenges.Clear();
-        m_dailyChallenges.AddRange(m_dailyTasks.Select(row => MakeDailyTask(row, Profile.GetDailyChallenges()[row.type.ToString()])));
+        m_dailyChallenges.AddRange(
+            m_dailyTasks.Select(row => MakeDailyTask(row, Profile.GetDailyChallenges()[row.type.ToString()])));
         RestoreCompleteAll(Profile.GetCompleteAllDailyTasksTask());
         HandleChallengeItem(new DailyChallengeItem(DailyTaskType.LoginToday));
     }
@@ -142,7 +149,9 @@ public sealed partial class DailyTasksManager
 
         // Claiming moves the step on, but for the rest of the day the task shows the reward that it paid.
         int row = record.isClaimed ? record.stepIndex - 1 : record.stepIndex;
-        task.reward = m_dailyRewards.Count > 0 ? m_dailyRewards[Math.Clamp(row, 0, m_dailyRewards.Count - 1)] : new DailyTaskReward();
+        task.reward = m_dailyRewards.Count > 0
+            ? m_dailyRewards[Math.Clamp(row, 0, m_dailyRewards.Count - 1)]
+            : new DailyTaskReward();
     }
 
     void AdvanceDailyTask(DailyTaskType type, int amount)

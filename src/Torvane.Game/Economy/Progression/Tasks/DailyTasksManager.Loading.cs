@@ -43,7 +43,8 @@ public sealed partial class DailyTasksManager
     static DailyTaskReward ReadReward(TableRow row, bool hasId)
     {
         var reward = new DailyTaskReward();
-        (reward.rewardType, reward.rewardQuantity, reward.rarity, reward.intId, reward.stringId) = TableReward.Read<RewardType>(row, hasId);
+        (reward.rewardType, reward.rewardQuantity, reward.rarity, reward.intId, reward.stringId) =
+            TableReward.Read<RewardType>(row, hasId);
         return reward;
     }
 }

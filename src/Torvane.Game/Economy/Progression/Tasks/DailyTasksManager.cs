@@ -2,7 +2,9 @@ using Torvane.Online;
 
 namespace Torvane.Economy;
 
-/// <summary>Runs the daily tasks and the achievements. The profile is the only truth: the lists are rebuilt when it changes.</summary>
+/// <summary>
+/// Runs the daily tasks and the achievements. The profile is the only truth: the lists are rebuilt when it changes.
+/// </summary>
 public sealed partial class DailyTasksManager : ProcessSingleton<DailyTasksManager>
 {
     const int DAY_SECONDS = 86400;
@@ -15,7 +17,8 @@ public sealed partial class DailyTasksManager : ProcessSingleton<DailyTasksManag
 
     internal DailyTasksManager(Func<string, Table> loadTable)
     {
-        loadTable("Armory/DailyTasks_Tasks").ReadSections(("", ReadDailyTask), ("!DAILY", ReadDailyTask), ("!ACHIEVEMENTS", ReadAchievementStep));
+        loadTable("Armory/DailyTasks_Tasks")
+            .ReadSections(("", ReadDailyTask), ("!DAILY", ReadDailyTask), ("!ACHIEVEMENTS", ReadAchievementStep));
         loadTable("Armory/DailyTasks_DailyRewards").Read(row => m_dailyRewards.Add(ReadReward(row, hasId: true)));
     }
 

@@ -25,7 +25,8 @@ public sealed partial class TrophiesUnlockManager
         }
     }
 
-    public bool IsRewardClaimed(int index) => (Masks.ElementAtOrDefault(index / BITS_PER_WORD) >> (index % BITS_PER_WORD) & 1) != 0;
+    public bool IsRewardClaimed(int index) =>
+        (Masks.ElementAtOrDefault(index / BITS_PER_WORD) >> (index % BITS_PER_WORD) & 1) != 0;
 
     public bool HasUnclaimedRewards() => Claimable().Any();
 
@@ -38,10 +39,15 @@ public sealed partial class TrophiesUnlockManager
     }
 
     /// <summary>Queues the reached rewards as one transaction.</summary>
-    /// <param name="allRewards">When false, stops short of the next feature unlock, so that a screen can present it first.</param>
+    /// <param name="allRewards">
+    /// When false, stops short of the next feature unlock, so that a screen can present it first.
+    /// </param>
     public void ClaimRewards(bool allRewards)
     {
-        var transaction = new PlayerProfile.PendingTransaction { type = PlayerProfile.PendingTransactionType.TrophiesUnlockReward };
+        var transaction = new PlayerProfile.PendingTransaction
+        {
+            type = PlayerProfile.PendingTransactionType.TrophiesUnlockReward,
+        };
         int stop = allRewards ? -1 : NextFeatureToPresent();
         foreach (int index in Claimable().TakeWhile(index => index != stop))
         {
@@ -72,12 +78,14 @@ public sealed partial class TrophiesUnlockManager
 
     /// <summary>What a reward grants; null for a feature unlock.</summary>
     public static PlayerProfile.PendingReward? AddTransactionReward(TrophiesReward reward, int lastUnlockedArena) =>
-        new TableReward(reward.RewardType, reward.Amount, reward.Rarity, reward.IntId, reward.StringId).ToPendingReward(lastUnlockedArena);
+        new TableReward(
+            reward.RewardType, reward.Amount, reward.Rarity, reward.IntId, reward.StringId).ToPendingReward(lastUnlockedArena);
 
     IEnumerable<int> Claimable() =>
         Enumerable.Range(0, GetRewardIndexForThreshold(Profile.GetTrophies()) + 1).Where(index => !IsRewardClaimed(index));
 
-    int NextFeatureToPresent() => Claimable().FirstOrDefault(index => index > s_newFeatureUnlockIndex && Rewards[index].IsFeature, -1);
+    int NextFeatureToPresent() =>
+        Claimable().FirstOrDefault(index => index > s_newFeatureUnlockIndex && Rewards[index].IsFeature, -1);
 
     static void MarkClaimed(int index)
     {
@@ -99,7 +107,8 @@ public sealed partial class TrophiesUnlockManager
         RewardType.UnlockBattlepass => Profile.GetBattlePassUnlockedPopupDisplayed(),
         RewardType.UnlockDailyTasks => Profile.IsDailyTasksUnlockedDisplayed(),
         RewardType.UnlockShootingGallery => Profile.GetShootingGalleryUnlockedDisplayed(),
-        RewardType.UnlockHuntingIntroEvent or RewardType.UnlockHuntingBeforeSemiAuto => Profile.IsHuntingIntroTLEUnlockDisplayed(),
+        RewardType.UnlockHuntingIntroEvent or RewardType.UnlockHuntingBeforeSemiAuto =>
+            Profile.IsHuntingIntroTLEUnlockDisplayed(),
         RewardType.UnlockPiggyBank => Profile.IsPiggyBankUnlockDisplayed(),
         _ => false,
     };

@@ -38,13 +38,15 @@ public sealed partial class TrophiesUnlockManager : ProcessSingleton<TrophiesUnl
     public int GetFeatureRewardIndex(RewardType feature, int param = 0) =>
         IndexOfUnlock(feature, feature == RewardType.UnlockArena ? param : null);
 
-    public int GetUnlockTrophies(RewardType feature, int param = 0) => GetReward(GetFeatureRewardIndex(feature, param))?.Trophies ?? -1;
+    public int GetUnlockTrophies(RewardType feature, int param = 0) =>
+        GetReward(GetFeatureRewardIndex(feature, param))?.Trophies ?? -1;
 
     /// <summary>A feature stays unlocked when the player drops below its threshold again.</summary>
     public bool IsFeatureUnlocked(RewardType feature, int param = 0)
     {
         int index = GetFeatureRewardIndex(feature, param);
-        return GetReward(index) is { Trophies: > 0 } reward && (Profile.GetMaxTrophies() >= reward.Trophies || IsRewardClaimed(index));
+        return GetReward(index) is { Trophies: > 0 } reward
+            && (Profile.GetMaxTrophies() >= reward.Trophies || IsRewardClaimed(index));
     }
 
     public RewardType GetHuntingIntroEventRewardType() =>
@@ -76,10 +78,13 @@ public sealed partial class TrophiesUnlockManager : ProcessSingleton<TrophiesUnl
 
     /// <summary>The position of a feature's reward among the visible ones, counted from 1; -1 when it is not shown.</summary>
     public int GetVisibleFeatureUIRewardIndex(RewardType feature, int param = 0) =>
-        GetFeatureRewardIndex(feature, param) is var index && IsRewardVisible(index) ? Rewards.Take(index + 1).Count(IsVisible) : -1;
+        GetFeatureRewardIndex(feature, param) is var index && IsRewardVisible(index)
+            ? Rewards.Take(index + 1).Count(IsVisible)
+            : -1;
 
     /// <summary>How many visible rewards so many trophies reach.</summary>
-    public int GetVisibleRewardIndexForThreshold(int trophies) => Rewards.Count(reward => reward.Trophies <= trophies && IsVisible(reward));
+    public int GetVisibleRewardIndexForThreshold(int trophies) =>
+        Rewards.Count(reward => reward.Trophies <= trophies && IsVisible(reward));
 
     public int GetOldTrophies() => s_oldPlayerTrophies;
 
@@ -105,7 +110,8 @@ public sealed partial class TrophiesUnlockManager : ProcessSingleton<TrophiesUnl
     bool IsVisible(TrophiesReward reward) => !reward.IsFeature || (RewardType)reward.IntId switch
     {
         RewardType.UnlockShootingGallery => ShootingGallery.Instance.IsAvailable(),
-        RewardType.UnlockHuntingIntroEvent or RewardType.UnlockHuntingBeforeSemiAuto => reward.Unlocks(GetHuntingIntroEventRewardType()),
+        RewardType.UnlockHuntingIntroEvent or RewardType.UnlockHuntingBeforeSemiAuto =>
+            reward.Unlocks(GetHuntingIntroEventRewardType()),
         _ => true,
     };
 

@@ -44,14 +44,18 @@ public sealed class FeaturesUnlockManager : ProcessSingleton<FeaturesUnlockManag
         : Profile.IsGachaUpgradesTutorialDone() && HasPlayed(Points.Leagues);
 
     public bool IsFreeChestUnlocked() => HasPlayed(Points.FreeChest)
-        && (!Points.FreeChestWeaponUpgradeCondition || MainMenuTutorialManager.IsGachaAndUpgradesTutorialPassTheGoToEquipmentStage());
+        && (!Points.FreeChestWeaponUpgradeCondition
+            || MainMenuTutorialManager.IsGachaAndUpgradesTutorialPassTheGoToEquipmentStage());
 
     public bool CanSetPlayerName() => HasPlayed(Points.PlayerName);
 
-    public bool IsDailyLoginUnlocked() => Points.DailyRewardsAfterSecondDay ? Profile.GetCurrentDay() > 0 : HasPlayed(Points.DailyLogin);
+    public bool IsDailyLoginUnlocked() =>
+        Points.DailyRewardsAfterSecondDay ? Profile.GetCurrentDay() > 0 : HasPlayed(Points.DailyLogin);
 
     public bool HasBoostersUnlocked() => OnRoad(Feature.UnlockBoosters)
-        ?? (Points.BoostersUnlockAfterFirstLose ? Profile.GetTotalMatches() >= 2 && Profile.GetTotalFails() > 0 : HasPlayed(Points.Boosters));
+        ?? (Points.BoostersUnlockAfterFirstLose
+            ? Profile.GetTotalMatches() >= 2 && Profile.GetTotalFails() > 0
+            : HasPlayed(Points.Boosters));
 
     public bool IsTournamentsUnlocked() => OnRoad(Feature.UnlockTournaments) ?? HasPlayed(Points.Tournaments);
 
@@ -62,7 +66,8 @@ public sealed class FeaturesUnlockManager : ProcessSingleton<FeaturesUnlockManag
     public bool IsScoreAttackScheduleUnlock() => IsBlackjackUnlocked();
 
     public bool IsBlackjackUnlockedTogetherWithScoreAttack() => RoadDecides
-        || (Points.ScoreAttack.ArenaId == Points.Blackjack.ArenaId && Points.ScoreAttack.MatchIndex == Points.Blackjack.MatchIndex);
+        || (Points.ScoreAttack.ArenaId == Points.Blackjack.ArenaId
+            && Points.ScoreAttack.MatchIndex == Points.Blackjack.MatchIndex);
 
     public bool IsGoalkeeperUnlocked() => OnRoad(Feature.UnlockGoalkeeper) ?? HasPassed(Points.Goalkeeper);
 
@@ -77,12 +82,14 @@ public sealed class FeaturesUnlockManager : ProcessSingleton<FeaturesUnlockManag
     public bool IsFriendsInviteUnlocked() => true;
 
     public bool IsPiggyBankUnlocked() => OnRoad(Feature.UnlockPiggyBank)
-        ?? (HasOpenedNextArena(Points.PiggyBank) || (Points.UnlockPiggyBankAfterWins ? HasWon(Points.PiggyBank) : HasPlayed(Points.PiggyBank)));
+        ?? (HasOpenedNextArena(Points.PiggyBank)
+            || (Points.UnlockPiggyBankAfterWins ? HasWon(Points.PiggyBank) : HasPlayed(Points.PiggyBank)));
 
     public bool IsPiggyBankUnlockedAtEndMatch() => OnRoad(Feature.UnlockPiggyBank) is null && Points.UnlockPiggyBankAtEndMatch;
 
     /// <summary>The road's answer, or null when it has no say in the feature.</summary>
-    static bool? OnRoad(Feature feature) => RoadDecides && Road.HasFeatureUnlock(feature) ? Road.IsFeatureUnlocked(feature) : null;
+    static bool? OnRoad(Feature feature) =>
+        RoadDecides && Road.HasFeatureUnlock(feature) ? Road.IsFeatureUnlocked(feature) : null;
 
     static bool HasPlayed(FeatureUnlockData point) =>
         Profile.GetWins(point.ArenaId - 1) + Profile.GetFails(point.ArenaId - 1) >= point.MatchIndex;
