@@ -1,0 +1,68 @@
+using Torvane.Economy;
+using static Torvane.Economy.TrophiesUnlockManager;
+
+namespace Torvane.Tests;
+
+public sealed class TrophyRoadTests : ProgressionTest
+{
+    static TrophiesUnlockManager Road => TrophiesUnlockManager.Instance;
+
+    [Fact]
+    public void TheRoadListsEveryFeatureAtAThresholdOfItsOwn()
+    {
+        Assert.Distinct(Road.Rewards.Select(reward => reward.Trophies));
+        Assert.DoesNotContain(
+            Road.Rewards, reward => reward.Trophies <= 3 || reward.RewardType == PlayerProfile.RewardCardType.Length);
+        for (var feature = RewardType.UnlockFeatures_Start; feature <= RewardType.UnlockFeatures_End; feature++)
+            Assert.True(Road.HasFeatureUnlock(feature));
+    }
+
+    [Fact]
+    public void EachRewardPaysOnceAsSoonAsItIsReached()
+    {
+        Assert.True(Road.GetRewardCount() > 64, "The road should cross the ends of two mask words");
+        foreach (TrophiesReward reward in Road.Rewards)
+        {
+            SetTrophies(reward.Trophies);
+            Assert.True(Road.HasUnclaimedRewards());
+
+            Road.ClaimRewards(allRewards: true);
+            Road.ClaimRewards(allRewards: true);
+
+            Assert.Equal(reward.IsFeature ? 0 : 1, TakeQueuedRewards().Count);
+        }
+        Assert.True(Profile.GetGetReward_3700());
+    }
+
+    [Fact]
+    public void AClaimWaitsAtAFeatureUntilItHasBeenPresented()
+    {
+        var road = new TrophiesUnlockManager(new Table("Road", "4,12,,150\n5,6,,0\n6,13,,9"));
+        SetTrophies(6);
+
+        road.ClaimRewards(allRewards: false);
+        Assert.Equal(1, road.GetNewFeatureUnlockIndex());
+        Assert.Equal(75, Assert.Single(TakeQueuedRewards()).intKey);
+
+        road.ClaimRewards(allRewards: false);
+        Assert.Equal(-1, road.GetNewFeatureUnlockIndex());
+        Assert.Equal(9, Assert.Single(TakeQueuedRewards()).intKey);
+    }
+
+    [Fact]
+    public void FeaturesFollowTheRoadUnlessItIsSwitchedOff()
+    {
+        FeaturesUnlockManager features = FeaturesUnlockManager.Instance;
+        SetTrophies(Road.GetUnlockTrophies(RewardType.UnlockPiggyBank));
+        SetTrophies(0);
+        Assert.Equal((true, false), (features.IsPiggyBankUnlocked(), features.IsTournamentsUnlocked()));
+
+        RemoteConfig.FeaturesUnlockTrophiesABTest = false;
+        Profile.SetUnlockedArenas(2);
+        Profile.IncFails(1, 1);
+        Assert.Equal((false, true), (features.IsPiggyBankUnlocked(), features.IsBattlepassUnlocked()));
+
+        Profile.IncWins(1);
+        Assert.True(features.IsPiggyBankUnlocked());
+    }
+}
