@@ -45,6 +45,8 @@ public static partial class ShopInterface
         ["tournament_ultra_champion_end"] = ChestType.TournamentUltraChampionEnd,
     };
 
+    static int SurvivalStage => SurvivalTLEManager.HasInstance ? PlayerProfile.Instance.GetSurvivalPlayerInfo().stage : 0;
+
     public static (Armory.AttributeType attribute, Armory.RarityType rarity) CRM_TranslatePartDefinition(string name)
     {
         for (int attribute = 0; attribute < s_partStems.Length; attribute++)
@@ -78,8 +80,7 @@ public static partial class ShopInterface
         }
 
         if (rest == "survival")
-            return (
-                ChestType.Survival, SurvivalTLEManager.HasInstance ? PlayerProfile.Instance.GetSurvivalPlayerInfo().stage : 0);
+            return (ChestType.Survival, SurvivalStage);
 
         ChestType type = rest switch
         {
@@ -99,8 +100,8 @@ public static partial class ShopInterface
     /// <summary>
     /// The kind and key of a store collectible. The category decides; only the length of the id's prefix counts.
     /// </summary>
-    public static (
-        Collectibles.Type type, string key) CRM_TranslateCollectibleDefinition(OfflineStore.Categories category, string id)
+    public static (Collectibles.Type type, string key) CRM_TranslateCollectibleDefinition(
+        OfflineStore.Categories category, string id)
     {
         (Collectibles.Type type, string prefix) = category switch
         {

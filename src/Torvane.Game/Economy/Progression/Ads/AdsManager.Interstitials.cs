@@ -112,6 +112,6 @@ public sealed partial class AdsManager
         m_interstitialPlacement == HOME && Layers.HasActivePopups() && !Layers.IsPopupActive(Layers.Popup.PendingTransaction);
 
     static void OpenWaitingPopup() =>
-        Layers.CreatePopup(
-            Layers.Popup.PendingTransaction, "UI/MainMenu/PendingInterstitialPopup")?.Get<PendingInterstitialPopup>()?.Init();
+        Layers.CreatePopup(Layers.Popup.PendingTransaction, "UI/MainMenu/PendingInterstitialPopup")
+            ?.Get<PendingInterstitialPopup>()?.Init();
 }

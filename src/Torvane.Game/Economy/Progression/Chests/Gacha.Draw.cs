@@ -15,8 +15,8 @@ public sealed partial class Gacha
 
     /// <summary>Opens a chest. Every opening is independent of the ones before.</summary>
     public ChestResult GetRandomContentFromChest(
-        ChestType chestType, int arenaId, ChestBonus? chestBonus =
-            null, ShopData.QYChestType qYChestType = ShopData.QYChestType.Normal)
+        ChestType chestType, int arenaId, ChestBonus? chestBonus = null,
+        ShopData.QYChestType qYChestType = ShopData.QYChestType.Normal)
     {
         InternalChest chest = m_chests[(int)chestType][arenaId];
         var result = new ChestResult

@@ -28,9 +28,10 @@ public sealed partial class DailyTasksManager
         if (resetOrder)
         {
             m_sortedDailyChallenges.Clear();
-            m_sortedDailyChallenges.AddRange(
-                m_dailyChallenges.Where(
-                    task => task.isActive).OrderBy(task => task.isClaimed).ThenBy(task => !task.CanBeClaimed()));
+            m_sortedDailyChallenges.AddRange(m_dailyChallenges
+                .Where(task => task.isActive)
+                .OrderBy(task => task.isClaimed)
+                .ThenBy(task => !task.CanBeClaimed()));
         }
         return m_sortedDailyChallenges;
     }

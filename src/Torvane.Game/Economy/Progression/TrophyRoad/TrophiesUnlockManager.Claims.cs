@@ -78,8 +78,8 @@ public sealed partial class TrophiesUnlockManager
 
     /// <summary>What a reward grants; null for a feature unlock.</summary>
     public static PlayerProfile.PendingReward? AddTransactionReward(TrophiesReward reward, int lastUnlockedArena) =>
-        new TableReward(
-            reward.RewardType, reward.Amount, reward.Rarity, reward.IntId, reward.StringId).ToPendingReward(lastUnlockedArena);
+        new TableReward(reward.RewardType, reward.Amount, reward.Rarity, reward.IntId, reward.StringId)
+            .ToPendingReward(lastUnlockedArena);
 
     IEnumerable<int> Claimable() =>
         Enumerable.Range(0, GetRewardIndexForThreshold(Profile.GetTrophies()) + 1).Where(index => !IsRewardClaimed(index));
