@@ -1,5 +1,6 @@
 using System.Reflection;
 using Torvane.Economy;
+using Torvane.Services;
 
 namespace Torvane.Desktop;
 
@@ -8,11 +9,16 @@ public sealed class GameLauncher : IDisposable
 {
     public GameLauncher(LaunchOptions options)
     {
+        var servicesUrl = options.Services?.AbsoluteUri ?? (Services = StartServices(options.DataFolder)).Url;
+        PartnerStandIn.Install(servicesUrl, Path.Combine(options.DataFolder, "logs"));
         ChooseFirstLanguage(options.Language);
         if (options.Duel != Game.MultiplayerBuildType.None)
             Game.Instance.SetMultiplayerBuildType(options.Duel);
         Scenes.Load(options.FirstScene);
     }
+
+    /// <summary>The services that this game hosts for itself; none when it uses shared ones.</summary>
+    public GameServices? Services { get; }
 
     public static void StartStage(Host host, params Assembly[] more) =>
         Stage.Start(host, [typeof(Game).Assembly, typeof(GameLauncher).Assembly, .. more]);
@@ -28,5 +34,19 @@ public sealed class GameLauncher : IDisposable
         Save.Instance.SaveJson();
     }
 
-    public void Dispose() { }
+    /// <summary>Call this last: the game uploads its profile while it quits.</summary>
+    public void Dispose() => Services?.Dispose();
+
+    static GameServices StartServices(string dataFolder) =>
+        GameServices.Start(ServicesCommand.OptionsFor(dataFolder, Platform.Host) with
+        {
+            Clock = new HostClock(Platform.Host),
+            LogError = Log.Error,
+        });
+
+    /// <summary>Gives the services the game's own time, which a journey can move.</summary>
+    sealed class HostClock(Host host) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(host.UtcNow.Ticks, TimeSpan.Zero);
+    }
 }

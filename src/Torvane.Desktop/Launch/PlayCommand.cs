@@ -35,6 +35,7 @@ static class PlayCommand
         s_timeZone.Require(hours => int.TryParse(hours, out int zone) && zone is >= -12 and <= 14, "from -12 to 14");
 
         var command = new RootCommand("Torvane, a sniper duel.") { Data, s_language, s_services, s_duel, s_timeZone, s_scene };
+        command.Add(ServicesCommand.Create());
         command.SetAction(line => Play(ReadOptions(line), TimeSpan.FromHours(line.GetValue(s_timeZone))));
         return command;
     }
@@ -46,7 +47,7 @@ static class PlayCommand
         MainThread.Post(Stage.Quit);
     });
 
-    static void Require(this Option option, Func<string, bool> isValid, string expectation) => option.Validators.Add(result =>
+    public static void Require(this Option option, Func<string, bool> isValid, string expectation) => option.Validators.Add(result =>
     {
         if (result.Tokens is [var token] && !isValid(token.Value))
             result.AddError($"{option.Name} must be {expectation}, not '{token.Value}'.");
