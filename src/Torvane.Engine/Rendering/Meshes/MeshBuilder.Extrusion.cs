@@ -39,7 +39,7 @@ public sealed partial class MeshBuilder
     /// <summary>Extrudes a side view, given as (z, y) points, across x: the natural way to draw a stock or a roof.</summary>
     public MeshBuilder ExtrudeSide(ReadOnlySpan<Vector2> outline, float width, float bevel = 0)
     {
-        using (At(new Matrix4x4(0, 0, 1, 0, 0, 1, 0, 0, -1, 0, 0, 0, 0, 0, 0, 1)))
+        using (Within(new Matrix4x4(0, 0, 1, 0, 0, 1, 0, 0, -1, 0, 0, 0, 0, 0, 0, 1)))
             return Extrude(outline, width, bevel);
     }
 

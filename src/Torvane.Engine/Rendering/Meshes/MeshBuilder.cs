@@ -53,10 +53,10 @@ public sealed partial class MeshBuilder
         At(position, Quaternion.FromEuler(euler), scale);
 
     public Scope At(Vector3 position, Quaternion rotation, Vector3? scale = null) =>
-        At(Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(rotation)
+        Within(Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(rotation)
             * Matrix4x4.CreateTranslation(position));
 
-    public Scope At(Matrix4x4 placement)
+    Scope Within(Matrix4x4 placement)
     {
         var scope = new Scope(this, m_placement);
         Place(placement * m_placement);
@@ -69,7 +69,7 @@ public sealed partial class MeshBuilder
         var up = Vector3.Normalize(to - from);
         var right = Vector3.Normalize(Vector3.Cross(up, MathF.Abs(up.Y) > 0.999f ? Vector3.UnitZ : -Vector3.UnitY));
         var forward = Vector3.Cross(right, up);
-        return At(new Matrix4x4(
+        return Within(new Matrix4x4(
             right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, forward.X, forward.Y, forward.Z, 0, from.X, from.Y, from.Z, 1));
     }
 
