@@ -1,0 +1,33 @@
+namespace Torvane.World;
+
+/// <summary>What makes one arena differ from the others. <see cref="ArenaScenery"/> builds the place from it.</summary>
+sealed record ArenaRecipe
+{
+    public required string Name { get; init; }
+    public required Daylight Light { get; init; }
+    public required Landscape Land { get; init; }
+
+    /// <summary>The colour of the flags, the bunting and the trim.</summary>
+    public required Color Accent { get; init; }
+
+    /// <summary>What the deck, the fences and the posts are made of.</summary>
+    public Color Timber { get; init; } = Color.Hex(0xB9834E);
+
+    /// <summary>Things some ten units tall that line the field and cover the hills. Name one twice to have more of it.</summary>
+    public required Prop[] Tall { get; init; }
+
+    /// <summary>How many tall things there are, 1 being a wooded valley.</summary>
+    public float Density { get; init; } = 1;
+
+    /// <summary>Things about a unit in size, for the field's edges and round the targets.</summary>
+    public required Prop[] Low { get; init; }
+
+    /// <summary>Ankle-high things, strewn over the field itself.</summary>
+    public required Prop[] Litter { get; init; }
+
+    /// <summary>Models what the arena is known by, in world coordinates.</summary>
+    public required Action<Site> Landmark { get; init; }
+
+    /// <summary>What drifts through the air about the deck.</summary>
+    public ParticleStyle? Weather { get; init; }
+}

@@ -1,0 +1,46 @@
+namespace Torvane.World;
+
+/// <summary>An arena as a place: its light, land, firing point and props, with nothing that takes part in a match.</summary>
+public sealed class ArenaScenery : Behaviour
+{
+    readonly ArenaRecipe m_recipe;
+
+    ArenaScenery(ArenaRecipe recipe) => (m_recipe, Atmosphere) = (recipe, recipe.Light.ToAtmosphere());
+
+    /// <summary>The number of arenas; the last is the hall of fame.</summary>
+    public static int Count => ArenaRecipes.All.Length;
+
+    public Atmosphere Atmosphere { get; }
+
+    /// <summary>What the flags and the grass show: the way the wind blows in the world, 1 long at its strongest.</summary>
+    public Vector3 Wind
+    {
+        get => Atmosphere.Wind;
+        set => Atmosphere.Wind = value;
+    }
+
+    /// <summary>The scenery of an arena, counted from 0, with this behaviour on its root. It is not spawned yet.</summary>
+    public static Node Build(int arena)
+    {
+        var recipe = ArenaRecipes.All[Math.Clamp(arena, 0, Count - 1)];
+        var site = new Site(recipe.Name, recipe, arena);
+        var scenery = new ArenaScenery(recipe) { Wind = new Vector3(0.3f, 0, 0) };
+        site.Root.With(new AtmosphereSource { Atmosphere = scenery.Atmosphere }, scenery);
+
+        Terrain.Build(site);
+        FiringPoint.Build(site);
+        Furniture.Build(site);
+        recipe.Landmark(site);
+        if (recipe.Weather is { } weather)
+            site.Root.Containing(new Node("Weather").Placed(0, 8, -12).With(new ParticleEmitter(weather)));
+        return site.Finish(isStatic: true);
+    }
+
+    /// <summary>
+    /// The surroundings of a target, in this arena's style, to be put at the target's foot and shown with it. They leave
+    /// <paramref name="width"/> free and end in a bank that hides, and shields, whatever stands farther down the range.
+    /// </summary>
+    /// <param name="width">The room that the target needs, including any way it travels.</param>
+    /// <param name="distance">The number on the little board beside it; 0 for no board.</param>
+    public Node TargetSetting(float width, int distance = 0) => World.TargetSetting.Build(m_recipe, width, distance);
+}

@@ -1,0 +1,121 @@
+using static Torvane.World.RangeLayout;
+
+namespace Torvane.World;
+
+/// <summary>The deck that the shooters stand on, with their mats, the rail, sandbags and kit.</summary>
+static class FiringPoint
+{
+    const float HalfWidth = 4.6f;
+    const float Front = -2.3f;
+    const float Back = 3.4f;
+    const float PlankWidth = 0.3f;
+    const float RailHeight = 0.62f;
+
+    static readonly Color s_player = Color.Hex(0x2F8FDC);
+    static readonly Color s_opponent = Color.Hex(0xDC4A40);
+    static readonly Color s_sacking = Color.Hex(0xD2BC8A);
+    static readonly Color s_kit = Color.Hex(0x55683C);
+    static readonly Color s_brass = Color.Hex(0xF0C048);
+
+    public static void Build(Site site)
+    {
+        var mesh = site.Near(Vector3.Zero);
+        using (mesh.At(new Vector3(0, DeckHeight, 0)))
+        {
+            Deck(site, mesh);
+            Rail(site.Recipe, mesh);
+            Bay(site, mesh, LeftStand.X, s_player);
+            Bay(site, mesh, RightStand.X, s_opponent);
+            Table(site.Recipe, mesh);
+        }
+
+        foreach (float x in (float[])[-HalfWidth, HalfWidth])
+        {
+            var top = new Vector3(x, DeckHeight + 4.6f, Front - 2.6f);
+            mesh.Paint(Color.White).Cylinder(top with { Y = 0 }, top, 0.07f, 0.05f, sides: 8).Paint(s_brass).Sphere(top, 0.1f, 8);
+        }
+
+        Furniture.Bunting(site, new(-HalfWidth, DeckHeight + 4.5f, Front - 2.6f), new(HalfWidth, DeckHeight + 4.5f, Front - 2.6f), 0.3f);
+    }
+
+    static void Deck(Site site, MeshBuilder mesh)
+    {
+        var timber = site.Recipe.Timber;
+        for (float x = -HalfWidth; x < HalfWidth; x += PlankWidth)
+        {
+            mesh.Paint(timber.Shaded(site.Between(0.88f, 1.06f)))
+                .Box(new(x + PlankWidth / 2, -0.04f, (Front + Back) / 2), new(PlankWidth - 0.012f, 0.08f, Back - Front), 0.01f);
+        }
+
+        mesh.Paint(timber.Shaded(0.5f))
+            .Box(new(0, -DeckHeight / 2 - 0.05f, (Front + Back) / 2), new(2 * HalfWidth - 0.2f, DeckHeight, Back - Front - 0.2f));
+    }
+
+    static void Rail(ArenaRecipe recipe, MeshBuilder mesh)
+    {
+        const int spans = 6;
+        mesh.Paint(recipe.Timber.Shaded(0.78f));
+        for (int post = 0; post <= spans; post++)
+        {
+            float x = HalfWidth * (2f * post / spans - 1);
+            mesh.Box(new(x, (RailHeight - DeckHeight) / 2, Front), new(0.12f, RailHeight + DeckHeight, 0.12f), 0.015f);
+        }
+
+        mesh.Box(new(0, RailHeight / 2, Front), new(2 * HalfWidth, 0.08f, 0.05f), 0.01f)
+            .Paint(recipe.Accent).Box(new(0, RailHeight, Front), new(2 * HalfWidth + 0.3f, 0.06f, 0.18f), 0.02f);
+    }
+
+    static void Bay(Site site, MeshBuilder mesh, float x, Color team)
+    {
+        using var bay = mesh.At(new Vector3(x, 0, 0));
+        mesh.Paint(Color.Hex(0xF2F0E8)).Box(new(0, 0.008f, -0.3f), new(1.3f, 0.02f, 2.5f), 0.008f).Paint(team);
+        for (int pad = 0; pad < 5; pad++)
+            mesh.Box(new(0, 0.012f, -1.26f + 0.48f * pad), new(1.2f, 0.03f, 0.47f), 0.012f);
+
+        for (int row = 0; row < 3; row++)
+        {
+            for (int bag = 0; bag < 4 - row; bag++)
+            {
+                var place = new Vector3(0.47f * (bag - (3 - row) / 2f), 0.075f + 0.135f * row, Front + 0.36f);
+                using (mesh.At(place, new Vector3(0, site.Between(-8, 8), site.Between(-3, 3))))
+                    Sandbag(mesh, s_sacking.Shaded(site.Between(0.88f, 1.04f)));
+            }
+        }
+
+        using (mesh.At(new Vector3(MathF.Sign(x) * 0.95f, 0, Front + 0.75f), new Vector3(0, 14 * x, 0)))
+            AmmoBox(mesh);
+    }
+
+    static void Sandbag(MeshBuilder mesh, Color color)
+    {
+        using var flattened = mesh.At(Vector3.Zero, scale: new Vector3(1, 0.55f, 1));
+        mesh.Paint(color.Shaded(0.7f), -0.15f, color, 0.1f).Lathe(new(-0.25f, 0, 0), Vector3.UnitX,
+            [new(0, 0), new(0.1f, 0.01f), new(0.145f, 0.06f), new(0.16f, 0.25f), new(0.145f, 0.44f), new(0.1f, 0.49f), new(0, 0.5f)], 10);
+    }
+
+    static void AmmoBox(MeshBuilder mesh) => mesh
+        .Paint(s_kit).Box(new(0, 0.11f, 0), new(0.36f, 0.22f, 0.2f), 0.012f)
+        .Paint(s_kit.Shaded(1.2f)).Box(new(0, 0.225f, 0), new(0.38f, 0.04f, 0.22f), 0.012f)
+        .Paint(s_brass).Box(new(0, 0.11f, 0.1f), new(0.2f, 0.05f, 0.006f))
+        .Paint(s_kit.Shaded(0.5f)).Tube([new(-0.07f, 0.24f, 0), new(-0.06f, 0.275f, 0), new(0.06f, 0.275f, 0), new(0.07f, 0.24f, 0)], 0.009f);
+
+    /// <summary>The low table between the bays, with a spotting scope and a row of cartridges.</summary>
+    static void Table(ArenaRecipe recipe, MeshBuilder mesh)
+    {
+        using var table = mesh.At(new Vector3(0, 0, Front + 0.55f));
+        mesh.Paint(recipe.Timber.Shaded(1.12f)).Box(new(0, 0.5f, 0), new(0.8f, 0.05f, 0.55f), 0.012f).Paint(recipe.Timber.Shaded(0.7f))
+            .MirrorX(half => half.Box(new(0.33f, 0.24f, 0), new(0.05f, 0.48f, 0.45f), 0.01f));
+        for (int i = 0; i < 5; i++)
+        {
+            mesh.Paint(s_brass).Lathe(new(0.32f - 0.04f * i, 0.525f, 0.15f), Vector3.Up,
+                [new(0.011f, 0), new(0.011f, 0.06f), new(0.006f, 0.072f), new(0, 0.1f)], 6);
+        }
+
+        var head = new Vector3(-0.12f, 0.78f, -0.02f);
+        mesh.Paint(Color.Hex(0x30343C));
+        for (int leg = 0; leg < 3; leg++)
+            mesh.Cylinder(head, head + Quaternion.FromEuler(0, 120 * leg, 0) * new Vector3(0, -0.26f, 0.12f), 0.009f, sides: 5);
+        mesh.Cylinder(head + new Vector3(0, 0.04f, 0.12f), head + new Vector3(0, 0.1f, 0.2f), 0.02f, sides: 8)
+            .Paint(s_kit).Cylinder(head + new Vector3(0, 0.04f, 0.13f), head + new Vector3(0, 0.04f, -0.2f), 0.035f, 0.055f, 12, 0.008f);
+    }
+}

@@ -1,0 +1,133 @@
+using static Torvane.World.RangeLayout;
+
+namespace Torvane.World;
+
+/// <summary>The ground: the mown field, the hills and water round it, the far mountains, and what grows on it all.</summary>
+static class Terrain
+{
+    const float Reach = 1500;
+    const float StripeLength = 10;
+    const float DeckEnd = 20;
+
+    public static void Build(Site site)
+    {
+        Field(site);
+        Hills(site);
+        var land = site.Recipe.Land;
+        if (land.PeakHeight > 0)
+        {
+            Mountains(site, 1350, 0.3f * land.PeakHeight, Color.Lerp(land.Rock, land.Wild, 0.7f), null);
+            Mountains(site, 2300, land.PeakHeight, land.Rock, land.Cap);
+        }
+
+        if (land.Water is { } water)
+            Water(site, water);
+        Plant(site);
+        site.Block("Ground", new Vector3(0, -5, 0), new Vector3(2 * Reach, 10, 2 * Reach));
+    }
+
+    static void Field(Site site)
+    {
+        var land = site.Recipe.Land;
+        var lane = Color.Lerp(land.Field, land.Earth, 0.85f);
+        var line = Color.Lerp(land.Field, Color.White, 0.8f);
+        (float From, float To, Color Color)[] bands =
+        [
+            (0, 0.07f, line), (0.07f, 6, land.Field), (6, 6.14f, line), (6.14f, 12.5f, land.Field.Shaded(0.95f)),
+            (12.5f, 14.8f, lane), (14.8f, HalfWidth + 1, land.Wild),
+        ];
+        for (float z = DeckEnd; z > -Length - StripeLength; z -= StripeLength)
+        {
+            float mown = z / StripeLength % 2 == 0 ? 1.04f : 0.95f;
+            foreach (var (from, to, color) in bands)
+            {
+                site.Ground.Paint(from < 12 ? color.Shaded(mown) : color).MirrorX(half => half.Face(Vector3.Up,
+                    new(from, 0, z), new(to, 0, z), new(to, 0, z - StripeLength), new(from, 0, z - StripeLength)));
+            }
+        }
+    }
+
+    static void Hills(Site site)
+    {
+        var land = site.Recipe.Land;
+        float[] outward = [.. Enumerable.Range(0, 25).Select(i => 4 * i + (Reach - 96) * MathF.Pow(i / 24f, 3.2f))];
+        float[] left = [.. outward.Select(step => HalfWidth + step)];
+        float[] behind = [.. outward.Where((_, i) => i % 4 == 0).Select(step => DeckEnd + step)];
+        float[] beyond = [.. outward.Select(step => -Length - step)];
+        float[] along = [.. behind.Reverse(), .. Enumerable.Range(1, 25).Select(i => DeckEnd - (Length + DeckEnd) * i / 26), .. beyond];
+
+        Color Cover(Vector3 point)
+        {
+            float slope = MathF.Abs(land.HeightAt(point.X + 2, point.Z) - land.HeightAt(point.X - 2, point.Z)) / 4;
+            var green = Color.Lerp(land.Wild.Shaded(0.85f), land.Field, 2.4f * Noise.Perlin(point.X / 70, point.Z / 90) - 0.8f);
+            return Color.Lerp(green, land.Earth, point.Y < -0.2f ? 1 : 2 * slope - 1);
+        }
+
+        void Patch(float[] xs, float[] zs) => site.Ground.Paint(Cover).HeightField(xs.Length - 1, zs.Length - 1,
+            (x, z) => site.OnLand(xs[x], zs[z]) - new Vector3(0, 0.02f, 0), smooth: land.Terrace == 0);
+
+        Patch(left, along);
+        Patch([.. left.Select(x => -x)], along);
+        Patch([-HalfWidth, 0, HalfWidth], beyond);
+        Patch([-HalfWidth, 0, HalfWidth], behind);
+    }
+
+    static void Mountains(Site site, float distance, float height, Color rock, Color? cap)
+    {
+        const int columns = 150;
+        float[] profile = [0, 0.22f, 0.46f, 0.72f, 1, 0.4f];
+        var land = site.Recipe.Land;
+
+        Vector3 Point(int column, int row)
+        {
+            // Bearing 0 is down the range, where the columns crowd together; the seam lies behind the shooters.
+            float turn = 2f * column / columns - 1;
+            float rough = Noise.Perlin(column * 0.83f + distance, row * 0.91f + 0.4f) - 0.5f;
+            float bearing = MathF.PI * (0.45f * turn + 0.55f * turn * turn * turn) + 0.02f * rough * (1 - turn * turn);
+            float ridge = 1 - MathF.Abs(2 * Noise.Perlin(bearing * 3.6f + distance / 37 + land.PeakHeight / 91, 0.37f) - 1) * 1.7f;
+            float rise = MathF.Min(profile[row] * (MathF.Max(ridge, 0.2f) + 0.3f * rough), land.Plateau);
+            float radius = distance * (1 + (0.075f * row + 0.05f * rough) * land.Plateau);
+            return new Vector3(MathF.Sin(bearing) * radius, rise * height - 6, -MathF.Cos(bearing) * radius);
+        }
+
+        Color Cover(Vector3 point)
+        {
+            float level = point.Y / height / land.Plateau + 0.3f * (Noise.Perlin(point.X / 90, point.Z / 90) - 0.5f);
+            return cap is { } top && level > 0.6f ? top : Color.Lerp(Color.Lerp(land.Wild, rock, 0.55f), rock, 3 * level);
+        }
+
+        site.Distant.Paint(Cover).HeightField(columns, profile.Length - 1, Point, smooth: false);
+    }
+
+    static void Water(Site site, Color color)
+    {
+        float level = site.Recipe.Land.WaterLevel, far = 4 * Reach;
+        var sheet = new MeshBuilder().Paint(color)
+            .Face(Vector3.Up, new(-far, level, far), new(-HalfWidth, level, far), new(-HalfWidth, level, -far), new(-far, level, -far))
+            .Face(Vector3.Up, new(-HalfWidth, level, -Length), new(far, level, -Length), new(far, level, -far), new(-HalfWidth, level, -far));
+        site.Root.With(new MeshView(sheet.Build(), new Material { Grain = 0.22f, Gloss = 0.3f }) { CastsShadow = false });
+    }
+
+    static void Plant(Site site)
+    {
+        var recipe = site.Recipe;
+        void Strew(Prop[] props, float count, float size, Func<float, Vector2> spot)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var point = spot(i / count);
+                var (x, z) = (i % 2 == 0 ? point.X : -point.X, point.Y);
+                if (recipe.Land.IsDry(x, z))
+                    site.Put(props, site.OnLand(x, z), size, fine: z > -75 || (z < -Length && MathF.Abs(x) < 20));
+            }
+        }
+
+        Strew(recipe.Tall, 76 * recipe.Density, 1, t => new(site.Between(23, 36 + 20 * t), -22 - 400 * MathF.Pow(t, 1.7f)));
+        Strew(recipe.Tall, 44 * recipe.Density, 1.15f, t => new(2 + 62 * t, site.Between(-Length - 48, -Length - 24)));
+        Strew(recipe.Tall, 110 * recipe.Density, 1.3f, t => new(site.Between(50 * (1 - t), 90 + 260 * t), -150 - 750 * t));
+        Strew(recipe.Tall, 16 * recipe.Density, 1, t => new(site.Between(26 * (1 - t), 48), -10 + 55 * t));
+        Strew(recipe.Low, 56, 1.25f, t => new(site.Between(HalfWidth + 2, HalfWidth + 6), -14 - 230 * t * t));
+        Strew(recipe.Litter, 520, 1, t => new(site.Between(0, 1) * MathF.Min(6 + 60 * t, HalfWidth + 4), -4 - 80 * t * t));
+        Strew(recipe.Litter, 260, 1.2f, t => new(site.Between(0, 9), -84 - (Length - 84) * t));
+    }
+}
