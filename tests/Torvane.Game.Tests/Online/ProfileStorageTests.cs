@@ -1,0 +1,175 @@
+using Newtonsoft.Json.Linq;
+using Quillary;
+using Torvane.Economy;
+using Torvane.Online;
+
+namespace Torvane.Tests;
+
+public sealed class ProfileStorageTests : PartnerTest
+{
+    const string Push = QYConstanst.GamePushDataURL;
+
+    string? m_stored;
+
+    public ProfileStorageTests()
+    {
+        Server[QYConstanst.GameDownDataURL] = _ => Reply(m_stored is null ? null : new { storageStr = m_stored });
+        Server[Push] = Store;
+        Server["/ranking/"] = _ => Reply();
+    }
+
+    static ProfileManager Storage => OnlineManager.Instance.ProfileManager;
+
+    JObject Stored => StorageDocument.Unpack(m_stored ?? "");
+
+    string? StoredAvatar => m_stored is null ? null : Stored[StorageDocument.GameSave]?.Values<JProperty>()
+        .Select(member => $"{member?.Value}").FirstOrDefault(value => value.StartsWith("avatar"));
+
+    [Fact]
+    public void AChangeIsUploadedAfterFiveSecondsAndAgainUntilItArrives()
+    {
+        StartUp();
+        Server[Push] = _ => Reply(code: 10001);
+        Change("avatar1");
+        Storage.TrackRewardedAdReceived();
+        Host.Run(4);
+        Change("avatar2");
+        Assert.Empty(RequestsTo(Push));
+        Host.Run(2.5f);
+        Assert.Single(RequestsTo(Push));
+
+        Server[Push] = Store;
+        Host.Run(7);
+        Assert.Equal("avatar2", StoredAvatar);
+        Assert.Equal(21, Stored[StorageDocument.CrmMatchers]?.Count());
+        Assert.False(Storage.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void QuittingWaitsForAChangeThatWasNeverSaved()
+    {
+        StartUp();
+        Server[Push] = _ => null;
+        PlayerProfile.Instance.SetPlayerAvatar("avatar1");
+        Stage.Quit();
+        Host.Run(2);
+        Assert.False(Stage.HasQuit);
+
+        Server[Push] = Store;
+        Assert.True(Host.RunUntil(() => Stage.HasQuit, 2));
+        Assert.Equal("avatar1", StoredAvatar);
+    }
+
+    [Fact]
+    public void ASoftRestartUploadsFirstAndCountsSharesOnce()
+    {
+        Server[QYConstanst.GameInviteFriendReward] = _ => Reply();
+        Sdk.roleInfo.shareNum = 2;
+        StartUp();
+        Change("avatar1");
+
+        PlayerProfile.DestroyInstance();
+        StartUp();
+        Assert.Equal("avatar1", PlayerProfile.Instance.GetPlayerAvatar());
+        Assert.Equal(["fakeUser1", "fakeUser2"], Storage.m_InviteFriends.linkedFriends.AdditionalData.Keys);
+        Assert.Equal((3, 100), (Storage.GetFriendInviteCountNeeded(), Storage.GetFriendInviteNextHCReward()));
+    }
+
+    [Theory]
+    [InlineData(10001, "avatar1")]
+    [InlineData(QYReply.LoginEnded, null)]
+    public void ASaveThatFailsAtLogoutFollowsTheNextLoginUnlessTheAccountMovedOn(int refusal, string? expected)
+    {
+        StartUp();
+        Change("avatar1");
+        Server[Push] = _ => Reply(code: refusal);
+        Finish(Storage.OnSNSSwitchProgress());
+        Assert.Equal(["_game_save", "_fcID", "_fr_invites"], StorageDocument.Unpack(RequestsTo(Push)[0].Body).Properties().Select(p => p.Name));
+
+        Server[Push] = Store;
+        PlayerProfile.DestroyInstance();
+        StartUp();
+        Assert.Equal(expected, StoredAvatar);
+    }
+
+    [Fact]
+    public void AProfileFromALaterVersionIsNeverOverwritten()
+    {
+        var save = JObject.Parse(PlayerProfile.Instance.Serialize(false));
+        save.Properties().First(member => member.Name.Contains("version", StringComparison.OrdinalIgnoreCase)).Value = 9999;
+        m_stored = StorageDocument.Pack(new() { [StorageDocument.GameSave] = save });
+        StartUp();
+        Change("avatar1");
+        Finish(Storage.BatchSetProfileAsync(false));
+        Finish(Storage.SaveBeforeExit());
+        Assert.Empty(RequestsTo(Push));
+    }
+
+    [Fact]
+    public void ADamagedDocumentEndsTheFlowAfterThreeAttempts()
+    {
+        m_stored = "damaged";
+        OnlineManager.CreateInstance();
+        Host.Run(15);
+        Assert.Equal(OnlineManager.State.totalError, OnlineManager.Instance.GetState());
+        Assert.Equal(3, RequestsTo(QYConstanst.GameDownDataURL).Count);
+        Change("avatar1");
+        Finish(Storage.SaveBeforeExit());
+        Assert.Empty(RequestsTo(Push));
+    }
+
+    [Fact]
+    public void UploadsGoOneAtATimeWithTheirTextsEscaped()
+    {
+        StartUp();
+        PlayerProfile.Instance.AddSoftCurrency(int.MaxValue);
+        PlayerProfile.Instance.AddSoftCurrency(int.MaxValue);
+        Storage.ChangeActionStateJson("\"},");
+        Storage.SetIAPProcessed("a\"b");
+        var first = Storage.BatchSetProfileAsync(false);
+        Change("avatar2");
+        var second = Storage.BatchSetProfileAsync(false);
+        Thread.Sleep(100);
+        Assert.True(Requests.Count(request => request.Path.Contains(Push)) <= 1);
+
+        Finish(Task.WhenAll(first, second));
+        var sent = StorageDocument.Unpack(RequestsTo(Push)[0].Body);
+        Assert.Equal("\"},", (string?)sent[StorageDocument.ActionState]);
+        Assert.True((bool?)sent["pending_transactions.a\"b._iap_processed"]);
+        Assert.Equal("avatar2", StoredAvatar);
+    }
+
+    [Fact]
+    public void AnUploadNamesAGrantedOrderUntilOneArrives()
+    {
+        StartUp();
+        HandledOrders.TryAdd("order1");
+        Server[Push] = _ => null;
+        Finish(Storage.BatchSetProfileAsync(false));
+        Server[Push] = Store;
+        Finish(Storage.BatchSetProfileAsync(false));
+        Finish(Storage.BatchSetProfileAsync(false));
+        Assert.Equal(["order1", "order1", null], RequestsTo(Push).Select(push => push.Headers.GetValueOrDefault("X-Granted-Orders")));
+        Assert.False(HandledOrders.TryAdd("order1"));
+    }
+
+    static void Change(string avatar)
+    {
+        PlayerProfile.Instance.SetPlayerAvatar(avatar);
+        PlayerProfile.Instance.SaveJson();
+    }
+
+    string Store(string document)
+    {
+        m_stored = document;
+        return Reply();
+    }
+
+    void StartUp()
+    {
+        if (OnlineManager.HasInstance)
+            OnlineManager.Instance.Init();
+        Assert.True(Host.RunUntil(() => Storage.LedrithProfileDone));
+        Host.Step(3);
+    }
+}

@@ -1,0 +1,106 @@
+using Quillary;
+
+namespace Torvane.Tests;
+
+public sealed class LoginTests : PartnerTest
+{
+    const string Accepted = """{"code":0}""";
+
+    [Theory]
+    [InlineData("1", false, false, "", "SDK_Login")]
+    [InlineData("1", false, true, "", "SDK_Login")]
+    [InlineData("1", false, true, "sdkUrl", "sdkGameUpdate")]
+    [InlineData("1", true, true, "sdkUrl", null)]
+    [InlineData("9000000301", false, false, "", null)]
+    public void TheServerListDecidesWhatFollows(string channel, bool updateDown, bool updateFlag, string updateWay, string? expected)
+    {
+        Channel = channel;
+        Server["/game/url"] = _ =>
+            Reply(new { serverUrl = "http://other.test", serverId = "1", env = "test", updateDown, updateFlag, updateWay });
+        OpenLoginScene();
+        Sdk.initCb(Accepted);
+        Host.Run(1);
+
+        Assert.Equal(expected, SdkCalls.SingleOrDefault(call => call is "SDK_Login" or "sdkGameUpdate"));
+        Assert.Equal(("http://other.test", 30), (QYConstanst.GAMEBASEURL, QYConstanst.advertiseLocalTime));
+        Assert.EndsWith("(test)", GameInfo.getInstance().mVersion);
+    }
+
+    [Fact]
+    public void ARefusedLoginLogsNoSecretAndCanBeTriedAgain()
+    {
+        List<string> lines = [];
+        void Record(LogEntry entry) => lines.Add(entry.Message);
+        Log.Written += Record;
+        Server["/login/"] = _ => Reply(code: 10002);
+
+        Sdk.login();
+        Sdk.login();
+        Sdk.loginCb("""{"code":0,"data":{"qyOpenId":"../a b","extra1":"SECRET"}}""");
+        QYHttpUtil.GetInstance().Get(QYSdkMgr.PlayerUrl(QYConstanst.GameRedeemCodeURL, "?CDKey=SECRET"));
+        Host.Run(0.5f);
+        Sdk.login();
+        Log.Written -= Record;
+
+        Assert.Equal(2, SdkCalls.Count(call => call == "SDK_Login"));
+        Assert.EndsWith("/login/..%2Fa%20b", Assert.Single(RequestsTo("/login/")).Path);
+        Assert.DoesNotContain(lines, line => line.Contains("SECRET"));
+    }
+
+    [Fact]
+    public void AFailedFirstConfigurationFetchReturnsToTheLoginSceneWithoutTheToken()
+    {
+        OpenLoginScene();
+        Sdk.mPrivacyPolicy?.Node.DestroyNow();
+        var firstScene = Scenes.Active;
+
+        Assert.False(Finish(QYGameServerConfig.GetGameCustomInfo()));
+        Assert.Equal(3, RequestsTo(QYConstanst.GameCustomInfoURL).Count);
+        Assert.Contains("SDK_Logout", SdkCalls);
+        Sdk.logoutCb(Accepted);
+        Host.Run(1);
+
+        Assert.NotSame(firstScene, Scenes.Active);
+        Assert.DoesNotContain(QYHttpUtil.Authorization, Requests.Last().Headers.Keys);
+    }
+
+    [Theory]
+    [InlineData(0, "rewarded")]
+    [InlineData(1, "")]
+    [InlineData(4, "closed")]
+    [InlineData(7, "closed")]
+    public void AnAdvertisementsResultRaisesAtMostOneEvent(int code, string expected)
+    {
+        var raised = "";
+        Sdk.onRewardedVideoAdRewardedEvent += () => raised += "rewarded";
+        Sdk.onRewardedVideoAdClosedEvent += () => raised += "closed";
+        Sdk.showAdCb(Reply(code: code));
+        Assert.Equal(expected, raised);
+    }
+
+    [Fact]
+    public void EachLinkOpensFromItsOwnWordsAndOnlyOnTheWeb()
+    {
+        var label = new Widget().With(new Label { FontSize = 40, Wraps = true }).With(out QYHyperlinkText text).Sized(400, 400);
+        Canvas.Create().Containing(label.At(Anchor.Center)).Spawn();
+        text.Text = "A <a href=file:///x>one</a> and <a href=https://b.test/>a second link that has to wrap</a>.";
+        Host.Step();
+
+        var boxes = text.Links.SelectMany(text.BoxesOf).ToList();
+        Assert.True(boxes.Count > 2);
+        foreach (var box in boxes)
+        {
+            InputFeed.Move(label.ScreenRect.Min + box.Center - label.Rect.Min);
+            InputFeed.Press();
+            InputFeed.Release();
+            Host.Step(4);
+        }
+        Assert.Equal(Enumerable.Repeat(new Uri("https://b.test/"), boxes.Count - 1), Host.OpenedLinks);
+    }
+
+    void OpenLoginScene()
+    {
+        Scenes.Load(SceneNames.Login);
+        Host.Run(0.5f);
+    }
+}

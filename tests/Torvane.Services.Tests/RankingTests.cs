@@ -1,0 +1,42 @@
+namespace Torvane.Services.Tests;
+
+public sealed class RankingTests : ServicesTest
+{
+    [Fact]
+    public async Task ALeagueListsTheBestOthersAndThePlayer()
+    {
+        var alice = await LogIn("alice");
+        Assert.Empty(await Scores(alice, branch: "2", startTime: ""));
+
+        for (var i = 1; i <= 51; i++)
+            await Post(await LogIn($"rival{i}"), 100 + i);
+        await Post(alice, 500);
+        await Post(alice, 7);
+
+        Assert.Equal([.. Enumerable.Range(103, 49).Reverse(), 7], await Scores(alice, branch: "2", startTime: "1700"));
+        Assert.Empty(await Scores(alice, branch: 3, startTime: 1700));
+        Assert.Empty(await Scores(alice, branch: 2, startTime: 1701));
+    }
+
+    [Fact]
+    public async Task APromotionReportLeavesTheOthersWhereTheyAre()
+    {
+        var (alice, bob) = (await LogIn("alice"), await LogIn("bob"));
+        await Post(alice, 10);
+        await Post(bob, 20);
+
+        var promoteInfo = new[] { new { promote = 1, playerId = alice.Id }, new { promote = -1, playerId = bob.Id } };
+        var report = new { branch = 2, startTime = 1700, rankName = "leagueScore", promoteInfo };
+        Assert.Equal(0, (await Send(alice, "/game_online/ranking/gameRank/@/mTournamentPlayerInfo", report)).Code);
+        Assert.Equal([20, 10], await Scores(bob, branch: 2, startTime: 1700));
+    }
+
+    Task<Reply> Post(Login login, int score) =>
+        Send(login, "/game_online/ranking/rankScore/@", new { score, branch = "2", startTime = 1700, rankName = "leagueScore" });
+
+    async Task<List<int>> Scores(Login login, object branch, object startTime)
+    {
+        var reply = await Send(login, "/game_online/ranking/gameRank/@/leagueScore", new { branch, startTime });
+        return [.. reply.Data.AsArray().Select(row => (int?)row?["score"] ?? -1)];
+    }
+}

@@ -1,0 +1,116 @@
+using System.IO.Compression;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Torvane.Services.Tests;
+
+/// <summary>Fresh services on a free port, with a copy of the shipped files and a clock that the test sets.</summary>
+public abstract class ServicesTest : IDisposable
+{
+    protected const string Secret = "0123456789abcdef0123456789abcdef";
+
+    readonly string m_folder = Directory.CreateTempSubdirectory("torvane-services-").FullName;
+    readonly HttpClient m_http = new();
+    GameServices m_services;
+
+    protected ServicesTest()
+    {
+        var shipped = ShippedFiles();
+        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+            Edit(Path.GetRelativePath(shipped, file), File.ReadAllText(file));
+        m_services = Start();
+    }
+
+    protected SetClock Clock { get; } = new();
+
+    protected List<string> Errors { get; } = [];
+
+    protected string DataFolder => Path.Combine(m_folder, "data");
+
+    public void Dispose()
+    {
+        m_http.Dispose();
+        m_services.Dispose();
+        Directory.Delete(m_folder, recursive: true);
+        Assert.Empty(Errors);
+    }
+
+    protected static string Pack(string json)
+    {
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+            gzip.Write(Encoding.UTF8.GetBytes(json));
+        return Convert.ToBase64String(packed.ToArray());
+    }
+
+    protected static string Profile(string name) => Pack(JsonSerializer.Serialize(new { _game_save = new { name } }));
+
+    protected void Restart()
+    {
+        m_services.Dispose();
+        m_services = Start();
+    }
+
+    protected void Edit(string name, string text)
+    {
+        var file = new FileInfo(Path.Combine(m_folder, "content", name));
+        var before = file.Exists ? file.LastWriteTimeUtc : DateTime.UnixEpoch;
+        file.Directory?.Create();
+        File.WriteAllText(file.FullName, text);
+        file.LastWriteTimeUtc = before.AddSeconds(1);
+    }
+
+    protected async Task<Login> LogIn(string openId)
+    {
+        var data = (await Send(null, $"/game_online/player/login/{openId}", new { tokenStr = Secret })).Data;
+        return new($"{data["playerId"]}", $"{data["Authorization"]}", data);
+    }
+
+    /// <summary>A GET without a body, else a POST. "@" in the path stands for the player's id.</summary>
+    protected async Task<Reply> Send(Login? login, string path, object? body = null, string? grantedOrders = null)
+    {
+        using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, m_services.Url + path.Replace("@", login?.Id));
+        if (body != null)
+            request.Content = new StringContent(body as string ?? JsonSerializer.Serialize(body), Encoding.UTF8, "application/json");
+        request.Headers.TryAddWithoutValidation("Authorization", login?.Token ?? "");
+        request.Headers.TryAddWithoutValidation("X-Granted-Orders", grantedOrders ?? "");
+
+        // A body that is refused unread must not be sent.
+        request.Headers.ExpectContinue = body is string { Length: > 100_000 };
+        using var response = await m_http.SendAsync(request);
+        var envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync());
+        return new((int?)envelope?["code"] ?? -1, envelope?["data"]);
+    }
+
+    protected Task<Reply> Upload(Login login, string document, long time = 1, string? grantedOrders = null) =>
+        Send(login, $"/game_online/storage/push/@/{time}", document, grantedOrders);
+
+    protected async Task<string?> Download(Login login) => (string?)(await Send(login, "/game_online/storage/get/@")).Raw?["storageStr"];
+
+    protected async Task<JsonNode> Beat(Login login) => (await Send(login, "/game_online/normal/heart/@")).Data;
+
+    static string ShippedFiles()
+    {
+        var folder = AppContext.BaseDirectory;
+        while (!Directory.Exists(Path.Combine(folder, "content", "services")))
+            folder = Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("content/services");
+        return Path.Combine(folder, "content", "services");
+    }
+
+    GameServices Start() => GameServices.Start(new(DataFolder, Path.Combine(m_folder, "content")) { Clock = Clock, LogError = Errors.Add });
+
+    protected sealed record Login(string Id, string Token, JsonNode Reply);
+
+    protected sealed record Reply(int Code, JsonNode? Raw)
+    {
+        public JsonNode Data => Code == 0 && Raw != null ? Raw : throw new InvalidOperationException($"No data, with code {Code}.");
+    }
+
+    protected sealed class SetClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 3, 4, 4, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
