@@ -14,11 +14,13 @@ public sealed class OperatorFileTests : ServicesTest
     {
         Clock.Now = DateTimeOffset.Parse(date, CultureInfo.InvariantCulture);
         var config = await Config();
-        var leagues = Items(config["leaguesConfig"]?["timePeriod"]).Select(period => $"{period}".Split(',').Select(DateTime.Parse).ToArray());
+        var leagues = Items(config["leaguesConfig"]?["timePeriod"])
+            .Select(period => $"{period}".Split(',').Select(DateTime.Parse).ToArray());
         var tournaments = Items(JsonNode.Parse($"{config["tournamentConfig"]}"))
             .Select(entry => (DateTime[])[WallClock(entry?["startTime"]), WallClock(entry?["endTime"])]);
 
-        foreach (var (windows, zone) in new[] { leagues, tournaments }.SelectMany(_ => (int[])[-12, 8, 14], (w, zone) => (w, zone)))
+        foreach (var (windows, zone) in new[] { leagues, tournaments }.SelectMany(_ => (int[])[-12, 8, 14],
+            (w, zone) => (w, zone)))
         {
             var now = Clock.Now.DateTime.AddHours(zone);
             Assert.Single(windows, window => window[0] <= now && now < window[1]);
@@ -37,7 +39,8 @@ public sealed class OperatorFileTests : ServicesTest
         Assert.True(after.Length > before.Length);
         Assert.Equal(before, after[..before.Length]);
 
-        async Task<string[]> Survival() => [.. Items((await Config())["corvaleGameConfig"]?["survival"]).Select(window => $"{window}")];
+        async Task<string[]> Survival() =>
+            [.. Items((await Config())["corvaleGameConfig"]?["survival"]).Select(window => $"{window}")];
     }
 
     [Fact]
@@ -58,7 +61,9 @@ public sealed class OperatorFileTests : ServicesTest
     public async Task MailNoticesAndGiftCodesCountOnceForEachPlayer()
     {
         var (alice, bob) = (await LogIn("alice"), await LogIn("bob"));
-        Edit("mail.json", $$"""[{"id":7,"title":"","content":"","sent":"2026-01-01T00:00:00Z","to":[{{alice.Id}}],"reward":{"hard_currency":5} }]""");
+        Edit("mail.json", $$"""
+            [{"id":7,"title":"","content":"","sent":"2026-01-01T00:00:00Z","to":[{{alice.Id}}],"reward":{"hard_currency":5} }]
+            """);
         Edit("notices.json", """[{"id":3,"title":"","content":"","sent":"2026-01-01T00:00:00Z"}]""");
         Edit("gift-codes.json", """[{"code":"A&B","reward":{}},{"code":"OLD","reward":{},"until":"2026-01-01T00:00:00Z"}]""");
         Assert.Equal("true true", await Unread(alice));
@@ -83,10 +88,12 @@ public sealed class OperatorFileTests : ServicesTest
         var mail = Assert.Single(Items((await Send(alice, "/game_online/emails/getList/@")).Data));
         Assert.Equal("""{"hard_currency":5} 1 1""", $"{mail?["rewardDetails"]} {mail?["rewardStatus"]} {mail?["emailStatus"]}");
 
-        async Task<string> Unread(Login login) => await Beat(login) is var beat ? $"{beat["hasUnreadMail"]} {beat["hasUnreadNotice"]}" : "";
+        async Task<string> Unread(Login login) =>
+            await Beat(login) is var beat ? $"{beat["hasUnreadMail"]} {beat["hasUnreadNotice"]}" : "";
     }
 
     static JsonArray Items(JsonNode? list) => Assert.IsType<JsonArray>(list);
 
-    async Task<JsonObject> Config() => Assert.IsType<JsonObject>((await Send(null, "/game_init/game/customInfo")).Data["gameConfig"]);
+    async Task<JsonObject> Config() =>
+        Assert.IsType<JsonObject>((await Send(null, "/game_init/game/customInfo")).Data["gameConfig"]);
 }

@@ -32,7 +32,8 @@ public sealed class OrderTests : ServicesTest
     Task<Reply> Order(Login login, string goodsId) =>
         Send(login, "/game_online/order/getOrderId/@", new { goodsId, shopElement = "E", transaction = "T" });
 
-    Task<Reply> Pay(string openId, string order) => Send(null, $"/partner/pay/{order}", new { openId, secret = Secret, cents = 600 });
+    Task<Reply> Pay(string openId, string order) =>
+        Send(null, $"/partner/pay/{order}", new { openId, secret = Secret, cents = 600 });
 
     async Task<IEnumerable<string>> Listed(Login login) => ((await Beat(login))["orderSendList"]?.AsArray() ?? [])
         .Select(order => $"{order?["orderId"]} {order?["shopElement"]} {order?["transaction"]}");

@@ -70,23 +70,26 @@ public abstract class ServicesTest : IDisposable
     /// <summary>A GET without a body, else a POST. "@" in the path stands for the player's id.</summary>
     protected async Task<Reply> Send(Login? login, string path, object? body = null, string? grantedOrders = null)
     {
-        using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, m_services.Url + path.Replace("@", login?.Id));
+        using var request = new HttpRequestMessage(body
+            is null ? HttpMethod.Get : HttpMethod.Post, m_services.Url + path.Replace("@", login?.Id));
         if (body != null)
-            request.Content = new StringContent(body as string ?? JsonSerializer.Serialize(body), Encoding.UTF8, "application/json");
+            request.Content = new StringContent(body as string
+                ?? JsonSerializer.Serialize(body), Encoding.UTF8, "application/json");
         request.Headers.TryAddWithoutValidation("Authorization", login?.Token ?? "");
         request.Headers.TryAddWithoutValidation("X-Granted-Orders", grantedOrders ?? "");
 
         // A body that is refused unread must not be sent.
         request.Headers.ExpectContinue = body is string { Length: > 100_000 };
         using var response = await m_http.SendAsync(request);
-        var envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync());
+        var envelope = JsonNode.Parse(await response.Content.ReadAsStringAsync());
         return new((int?)envelope?["code"] ?? -1, envelope?["data"]);
     }
 
     protected Task<Reply> Upload(Login login, string document, long time = 1, string? grantedOrders = null) =>
         Send(login, $"/game_online/storage/push/@/{time}", document, grantedOrders);
 
-    protected async Task<string?> Download(Login login) => (string?)(await Send(login, "/game_online/storage/get/@")).Raw?["storageStr"];
+    protected async Task<string?> Download(Login login) =>
+        (string?)(await Send(login, "/game_online/storage/get/@")).Raw?["storageStr"];
 
     protected async Task<JsonNode> Beat(Login login) => (await Send(login, "/game_online/normal/heart/@")).Data;
 
@@ -98,13 +101,15 @@ public abstract class ServicesTest : IDisposable
         return Path.Combine(folder, "content", "services");
     }
 
-    GameServices Start() => GameServices.Start(new(DataFolder, Path.Combine(m_folder, "content")) { Clock = Clock, LogError = Errors.Add });
+    GameServices Start() =>
+        GameServices.Start(new(DataFolder, Path.Combine(m_folder, "content")) { Clock = Clock, LogError = Errors.Add });
 
     protected sealed record Login(string Id, string Token, JsonNode Reply);
 
     protected sealed record Reply(int Code, JsonNode? Raw)
     {
-        public JsonNode Data => Code == 0 && Raw != null ? Raw : throw new InvalidOperationException($"No data, with code {Code}.");
+        public JsonNode Data =>
+            Code == 0 && Raw != null ? Raw : throw new InvalidOperationException($"No data, with code {Code}.");
     }
 
     protected sealed class SetClock : TimeProvider

@@ -40,7 +40,8 @@ sealed class LocalAnalytics(RollingLog log) : IAnalyticsSdk
         Write(eventName, all);
     }
 
-    public void UpdateUser(UserUpdate update, IReadOnlyDictionary<string, object> properties) => Write($"user.{update}", properties);
+    public void UpdateUser(UserUpdate update, IReadOnlyDictionary<string, object> properties) =>
+        Write($"user.{update}", properties);
 
     void Write(string name, IReadOnlyDictionary<string, object> properties)
     {

@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Torvane.Desktop;
 
-/// <summary>The player's account with the stand-in: a random id and secret. Whoever has the file has the player's progress.</summary>
+/// <summary>
+/// The player's account with the stand-in: a random id and secret. Whoever has the file has the player's progress.
+/// </summary>
 sealed record PartnerAccount(string OpenId, string Secret)
 {
     const string FileName = "account.txt";
@@ -10,7 +12,8 @@ sealed record PartnerAccount(string OpenId, string Secret)
     public static PartnerAccount LoadOrCreate()
     {
         var stored = DataFolder.ReadText(FileName);
-        if (stored?.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries) is [var openId, var secret])
+        if (stored?.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            is [var openId, var secret])
             return new(openId, secret);
 
         // A damaged file may still be mended by hand, so it is put aside.

@@ -95,5 +95,6 @@ public sealed class PartnerStandIn : IPartnerActivity
     }
 
     void Answer(string callback, int code = QYReply.Success, object? data = null) =>
-        QuillarySDKListener.Deliver(m_listener, callback, JsonConvert.SerializeObject(new { code, data = data ?? new(), message = "" }));
+        QuillarySDKListener.Deliver(m_listener, callback,
+            JsonConvert.SerializeObject(new { code, data = data ?? new(), message = "" }));
 }

@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Torvane.Desktop;
 
-/// <summary>A file of one JSON record a line. When it is full it replaces its predecessor, so at most two are ever kept.</summary>
+/// <summary>
+/// A file of one JSON record a line. When it is full it replaces its predecessor, so at most two are ever kept.
+/// </summary>
 sealed class RollingLog(string path)
 {
     const long MaxBytes = 512 << 10;

@@ -30,7 +30,8 @@ public sealed partial class OnlineManager
             Game.RestartApplication();
         }
 
-        static void ReportFailure(Exception e) => OnlineLogError($"Error when ResetOnlineProfile  : {e.Message} \n {e.StackTrace}");
+        static void ReportFailure(Exception e) =>
+            OnlineLogError($"Error when ResetOnlineProfile  : {e.Message} \n {e.StackTrace}");
     }
 
     protected override void OnFocusChanged(bool focused)

@@ -2,13 +2,15 @@ using Torvane.Economy;
 
 namespace Quillary;
 
-/// <summary>What the host supplies to the partner layer. It is set before the first scene; what is missing stays silent.</summary>
+/// <summary>
+/// What the host supplies to the partner layer. It is set before the first scene; what is missing stays silent.
+/// </summary>
 public static class PartnerHost
 {
     static PartnerSettings? s_settings;
 
-    static PartnerHost() =>
-        ProcessState.OnReset(() => (s_settings, Activity, Analytics, CrashReports, DecodePicture) = (null, null, null, null, null));
+    static PartnerHost() => ProcessState.OnReset(() =>
+        (s_settings, Activity, Analytics, CrashReports, DecodePicture) = (null, null, null, null, null));
 
     public static PartnerSettings Settings
     {

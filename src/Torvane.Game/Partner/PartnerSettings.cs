@@ -1,6 +1,8 @@
 namespace Quillary;
 
-/// <summary>The addresses and keys of one installation, from <c>content/config/Partner.json</c>. The keys are never logged.</summary>
+/// <summary>
+/// The addresses and keys of one installation, from <c>content/config/Partner.json</c>. The keys are never logged.
+/// </summary>
 public sealed record PartnerSettings
 {
     /// <summary>Where the server time and the server list are asked for.</summary>

@@ -27,9 +27,12 @@ sealed class ConfigDocument(OperatorFiles files, TimeProvider clock)
         return document;
     }
 
-    /// <summary>Whether the shop or the offline store has an entry of this id, or the operator lists it as further goods.</summary>
+    /// <summary>
+    /// Whether the shop or the offline store has an entry of this id, or the operator lists it as further goods.
+    /// </summary>
     public bool Sells(string goodsId) =>
-        HoldsId(Part(Shop), goodsId) || HoldsId(Part("activityMoney"), goodsId) || files.Read<string[]>("goods.json").Contains(goodsId);
+        HoldsId(Part(Shop), goodsId) || HoldsId(Part("activityMoney"), goodsId)
+            || files.Read<string[]>("goods.json").Contains(goodsId);
 
     static bool HoldsId(JsonNode? node, string id) => node switch
     {

@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Torvane.Services;
 
-/// <summary>Windows that repeat for ever. Their times are wall-clock times, which the game compares with the player's own.</summary>
+/// <summary>
+/// Windows that repeat for ever. Their times are wall-clock times, which the game compares with the player's own.
+/// </summary>
 /// <param name="KeepPast">List every window since the first, for lists whose positions are held in saves.</param>
 sealed record Schedule(DateTime First, double EveryDays, double LastsDays, bool KeepPast = false)
 {
@@ -43,10 +45,13 @@ sealed record Schedule(DateTime First, double EveryDays, double LastsDays, bool 
     static JsonArray Repeat(JsonElement rule, JsonElement entries, DateTime now)
     {
         var count = entries.GetArrayLength();
-        if (count == 0 || rule.Deserialize<Schedule>(JsonSerializerOptions.Web) is not { EveryDays: > 0, LastsDays: > 0 } schedule)
+        var schedule = rule.Deserialize<Schedule>(JsonSerializerOptions.Web);
+        if (count == 0 || schedule is not { EveryDays: > 0, LastsDays: > 0 })
             throw new InvalidDataException("A schedule needs first, everyDays, lastsDays and at least one entry.");
 
-        return [.. schedule.WindowsAround(now).Select(window => Copy(entries[(window.Index % count + count) % count], now, window))];
+        return [.. schedule.WindowsAround(now).Select(window => Copy(EntryFor(window), now, window))];
+
+        JsonElement EntryFor(Window window) => entries[(window.Index % count + count) % count];
     }
 
     sealed record Window(int Index, DateTime Start, DateTime End)

@@ -28,7 +28,8 @@ sealed class Accounts(Database database, TimeProvider clock) : IEndpoints
         if (token.Length == 0 || !long.TryParse(playerId, out var id))
             throw new Refusal(ReplyCode.NotAuthenticated, "Please log in.");
 
-        return database.Read($"SELECT id FROM players WHERE id = {id} AND token_hash = {Hash(token)}", row => row.GetInt64(0)) is [var player]
+        var matches = database.Read($"SELECT id FROM players WHERE id = {id} AND token_hash = {Hash(token)}", _ => id);
+        return matches is [var player]
             ? player
             : throw new Refusal(ReplyCode.LoginEnded, "Your account has logged in somewhere else.");
     }
@@ -76,9 +77,11 @@ sealed class Accounts(Database database, TimeProvider clock) : IEndpoints
         });
     }
 
-    void ChangeName(Call call) => database.Write($"UPDATE players SET name = {call.Text("nickName", MaxNameLength)} WHERE id = {call.Player}");
+    void ChangeName(Call call) =>
+        database.Write($"UPDATE players SET name = {call.Text("nickName", MaxNameLength)} WHERE id = {call.Player}");
 
-    void ChangePicture(Call call) => database.Write($"UPDATE players SET picture = {call.Text("headUrl")} WHERE id = {call.Player}");
+    void ChangePicture(Call call) =>
+        database.Write($"UPDATE players SET picture = {call.Text("headUrl")} WHERE id = {call.Player}");
 
     /// <summary>The game has turned these shares into invited friends, so later logins must not report them again.</summary>
     void TakeShares(Call call)

@@ -13,8 +13,11 @@ sealed class ChestReminders(Database database, TimeProvider clock) : IEndpoints
 
     void Set(Call call)
     {
-        var seconds = call.Number("sendTime") is >= 0 and <= int.MaxValue and var wait ? wait : throw Refusal.Malformed("sendTime");
-        database.Write($"INSERT OR REPLACE INTO chest_reminders VALUES ({call.Player}, {Box(call)}, {clock.NowMilliseconds + seconds * 1000})");
+        var seconds = call.Number("sendTime") is >= 0 and <= int.MaxValue and var wait
+            ? wait
+            : throw Refusal.Malformed("sendTime");
+        var dueAt = clock.NowMilliseconds + seconds * 1000;
+        database.Write($"INSERT OR REPLACE INTO chest_reminders VALUES ({call.Player}, {Box(call)}, {dueAt})");
     }
 
     void Cancel(Call call) => database.Write($"DELETE FROM chest_reminders WHERE player = {call.Player} AND box = {Box(call)}");

@@ -10,7 +10,8 @@ sealed class GiftCodes(Database database, OperatorFiles files, TimeProvider cloc
     object Redeem(Call call)
     {
         var typed = call.Argument("CDKey").Trim();
-        var gift = files.Read<List<Gift>>("gift-codes.json").Find(gift => gift.Code.Equals(typed, StringComparison.OrdinalIgnoreCase));
+        var gift = files.Read<List<Gift>>("gift-codes.json")
+            .Find(gift => gift.Code.Equals(typed, StringComparison.OrdinalIgnoreCase));
         if (gift is null || gift.Until <= clock.GetUtcNow())
             throw Refusal.NotAvailable("This code is not valid.");
 

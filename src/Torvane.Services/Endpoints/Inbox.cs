@@ -28,18 +28,21 @@ sealed class Inbox(Database database, OperatorFiles files, TimeProvider clock) :
     List<Message> Published(string file, long player)
     {
         var now = clock.GetUtcNow();
-        return files.Read<List<Message>>(file).FindAll(m => m.Sent <= now && !(m.Until <= now) && m.To?.Contains(player) != false);
+        return files.Read<List<Message>>(file)
+            .FindAll(m => m.Sent <= now && !(m.Until <= now) && m.To?.Contains(player) != false);
     }
 
     Message Find(string file, Call call, string idName)
     {
         var id = call.NumberArgument(idName);
-        return Published(file, call.Player).Find(message => message.Id == id) ?? throw Refusal.NotAvailable("There is no such message.");
+        return Published(file, call.Player).Find(message => message.Id == id)
+            ?? throw Refusal.NotAvailable("There is no such message.");
     }
 
     object ListMail(Call call)
     {
-        var (read, claimed) = (database.Recorded(call.Player, Receipt.MailRead), database.Recorded(call.Player, Receipt.MailClaimed));
+        var read = database.Recorded(call.Player, Receipt.MailRead);
+        var claimed = database.Recorded(call.Player, Receipt.MailClaimed);
         return Published(MailFile, call.Player).ConvertAll(mail => new
         {
             emailId = mail.Id,

@@ -44,7 +44,8 @@ sealed class Orders(Database database, Accounts accounts, ConfigDocument configu
 
         var orderId = RandomNumberGenerator.GetHexString(24, lowercase: true);
         database.Write($"""
-            INSERT INTO orders (id, player, goods, shop_element, purchase) VALUES ({orderId}, {call.Player}, {goods}, {element}, {purchase})
+            INSERT INTO orders (id, player, goods, shop_element, purchase)
+                VALUES ({orderId}, {call.Player}, {goods}, {element}, {purchase})
             """);
         return new { orderId };
     }

@@ -21,7 +21,9 @@ sealed class Profiles(Database database) : IEndpoints
         {
             using var json = JsonDocument.Parse(Unpack(document));
             var save = json.RootElement.GetProperty("_game_save");
-            return save.TryGetProperty("name", out var name) && name.GetString() is { Length: <= Accounts.MaxNameLength } text ? text : null;
+            return save.TryGetProperty("name", out var name) && name.GetString() is { Length: <= Accounts.MaxNameLength } text
+                ? text
+                : null;
         }
         catch (Exception e) when (e is FormatException or InvalidDataException or JsonException or KeyNotFoundException
             or InvalidOperationException)

@@ -51,7 +51,8 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
     {
         var (board, branch, start) = GroupOf(call, call.Text("rankName"));
         database.Write($"""
-            INSERT INTO scores VALUES ({board}, {branch}, {start}, {call.Player}, {call.Number("score")}, {clock.NowMilliseconds}, NULL)
+            INSERT INTO scores
+                VALUES ({board}, {branch}, {start}, {call.Player}, {call.Number("score")}, {clock.NowMilliseconds}, NULL)
             ON CONFLICT DO UPDATE SET score = excluded.score, posted_at = excluded.posted_at WHERE score <> excluded.score
             """);
     }
@@ -75,8 +76,10 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
     {
         var (board, branch, start) = GroupOf(call, call.Argument("board"));
         return database.Read($"""
-            WITH board AS (SELECT player, score, posted_at FROM scores WHERE board = {board} AND branch = {branch} AND start_time = {start}),
-                others AS (SELECT * FROM board WHERE player <> {call.Player} ORDER BY score DESC, posted_at LIMIT {s_othersListed[board]})
+            WITH board AS (SELECT player, score, posted_at FROM scores
+                WHERE board = {board} AND branch = {branch} AND start_time = {start}),
+                others AS (SELECT * FROM board WHERE player <> {call.Player}
+                    ORDER BY score DESC, posted_at LIMIT {s_othersListed[board]})
             SELECT player, name, score, picture
             FROM (SELECT * FROM others UNION ALL SELECT * FROM board WHERE player = {call.Player}) JOIN players ON id = player
             ORDER BY score DESC, posted_at, player

@@ -47,7 +47,9 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
         await m_app.DisposeAsync();
     }
 
-    /// <summary>A service that does not speak HTTP is added here as a hosted service, and starts and stops with the rest.</summary>
+    /// <summary>
+    /// A service that does not speak HTTP is added here as a hosted service, and starts and stops with the rest.
+    /// </summary>
     static WebApplication Build(ServicesOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());

@@ -43,7 +43,9 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
     {
         try
         {
-            var player = request.RouteValues["player"] is string id ? accounts.Authenticate(id, $"{request.Headers.Authorization}") : 0;
+            var player = request.RouteValues["player"] is string id
+                ? accounts.Authenticate(id, $"{request.Headers.Authorization}")
+                : 0;
             using var reader = new StreamReader(request.Body);
             return new(ReplyCode.Success, "", handler(new Call(request, await reader.ReadToEndAsync(), player)));
         }
@@ -53,6 +55,8 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
         }
         catch (Exception e) when (e is BadHttpRequestException || request.HttpContext.RequestAborted.IsCancellationRequested)
         {
+            request.HttpContext.Response.StatusCode = (e as BadHttpRequestException)?.StatusCode
+                ?? StatusCodes.Status400BadRequest;
             return new(ReplyCode.BadRequest, "The request's body is too large or incomplete.");
         }
         catch (Exception e)

@@ -3,7 +3,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Torvane.Services;
 
-/// <summary>The server's SQLite file. Readers run side by side; writers take turns, and a write is on disk when it returns.</summary>
+/// <summary>
+/// The server's SQLite file. Readers run side by side; writers take turns, and a write is on disk when it returns.
+/// </summary>
 sealed class Database : IDisposable
 {
     const string Schema = """
@@ -20,7 +22,8 @@ sealed class Database : IDisposable
             cents INTEGER, paid_at INTEGER, is_granted INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS orders_of_player ON orders (player, is_granted);
         CREATE TABLE IF NOT EXISTS receipts (player INTEGER, kind TEXT, item TEXT, PRIMARY KEY (player, kind, item));
-        CREATE TABLE IF NOT EXISTS chest_reminders (player INTEGER, box INTEGER, due_at INTEGER NOT NULL, PRIMARY KEY (player, box));
+        CREATE TABLE IF NOT EXISTS chest_reminders (
+            player INTEGER, box INTEGER, due_at INTEGER NOT NULL, PRIMARY KEY (player, box));
         """;
 
     readonly string m_address;
@@ -30,7 +33,8 @@ sealed class Database : IDisposable
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
-        m_address = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "services.db"), Pooling = false }.ToString();
+        var file = Path.Combine(folder, "services.db");
+        m_address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
         m_writer = new Sql(m_address);
         m_writer.RunScript(Schema + "PRAGMA synchronous = FULL;");
     }

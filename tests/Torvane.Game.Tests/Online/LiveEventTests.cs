@@ -25,10 +25,12 @@ public sealed class LiveEventTests : PartnerTest
         Assert.True(Host.RunUntil(events.IsEventsFlowReady));
         Assert.Equal(2, TakeErrors().Count(error => error.StartsWith("ProcessTournamentTle exception")));
         Assert.Equal(expected, events.GetActiveTournamentEvent()?.vekEventData.Id);
-        Assert.Equal((7, "TournamentLogo_12_5"), (events.TournamentTleList["A"].rewardsIndex, events.TournamentTleList["A"].banner));
+        Assert.Equal((7, "TournamentLogo_12_5"),
+            (events.TournamentTleList["A"].rewardsIndex, events.TournamentTleList["A"].banner));
 
         static string Entry(string id, int start, int end, string rewards) =>
-            $"{{id:'{id}', startTime:{start}, endTime:{end}, tournamentInfo:{{event_tuning:{{tournamentRewards:{{value:[{{_id:'{rewards}'}}]}}}}}}}}";
+            $"{{id:'{id}', startTime:{start}, endTime:{end}, "
+            + $"tournamentInfo:{{event_tuning:{{tournamentRewards:{{value:[{{_id:'{rewards}'}}]}}}}}}}}";
     }
 
     [Fact]
@@ -52,8 +54,10 @@ public sealed class LiveEventTests : PartnerTest
         Assert.Equal(["Number of Lucky Draw rewards is different from the number of steps!"], TakeErrors());
         Assert.Equal(("chest", 2), m_events.LuckyDrawEvent?.rewards.Single().Reward.items.Single());
         Assert.Equal("Boom", m_events.CurrencySpentEvent?.Stages.Single().m_items.Single().idx);
-        Assert.True(m_events.MovieMarathonEvent?.chainOffers is [{ hidden: false, new_price: 3, payment_type: ShopData.PaymentType.MarathonAds }]);
-        Assert.True(m_events.ChainIapEvent is { RegenerateOffers: true, m_eventChangesCount: 0 }, "It waits for the shop's catalogue.");
+        Assert.True(m_events.MovieMarathonEvent?.chainOffers
+            is [{ hidden: false, new_price: 3, payment_type: ShopData.PaymentType.MarathonAds }]);
+        Assert.True(m_events.ChainIapEvent is { RegenerateOffers: true, m_eventChangesCount: 0 },
+            "It waits for the shop's catalogue.");
     }
 
     [Fact]
@@ -74,14 +78,16 @@ public sealed class LiveEventTests : PartnerTest
             huntingInitialEnergy: {value: 3}, huntingEnergyCapping: {value: 5}, huntingEnergyRegenTimer: {value: 0.5}
             """);
         hunt.Update();
-        Assert.Equal([(100, 249), (250, 399), (400, int.MaxValue)], hunt.stages.Single().Scores.Select(range => (range.Min, range.Max)));
+        Assert.Equal([(100, 249), (250, 399), (400, int.MaxValue)],
+            hunt.stages.Single().Scores.Select(range => (range.Min, range.Max)));
         Assert.True(hunt is { showTopReward: true, stages: [{ HorizontalWindOnly: true }], energy.RegenTimer: 0.5f });
     }
 
     [Fact]
     public void TheMetaEventReadsItsShopAndSkipsWhatIsFaulty()
     {
-        const string Booster = "{sub: {item: {value: {a: {id: 'booster_Boom', category: 'booster', value: 2}}}, price: {value: 30}}}";
+        const string Booster =
+            "{sub: {item: {value: {a: {id: 'booster_Boom', category: 'booster', value: 2}}}, price: {value: 30}}}";
         const string RareChest = "{sub: {chestType: {value: {a: {_id: 'Rare'}}}, _min: {value: 1}, _max: {value: 4}}}";
         m_events.ProcessMetaTle(new(), Template($$"""
             title: {value: {en: 'Fair'} }, description: {}, event_info: {},

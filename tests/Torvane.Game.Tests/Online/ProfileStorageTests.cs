@@ -84,7 +84,8 @@ public sealed class ProfileStorageTests : PartnerTest
         Change("avatar1");
         Server[Push] = _ => Reply(code: refusal);
         Finish(Storage.OnSNSSwitchProgress());
-        Assert.Equal(["_game_save", "_fcID", "_fr_invites"], StorageDocument.Unpack(RequestsTo(Push)[0].Body).Properties().Select(p => p.Name));
+        Assert.Equal(["_game_save", "_fcID", "_fr_invites"],
+            StorageDocument.Unpack(RequestsTo(Push)[0].Body).Properties().Select(p => p.Name));
 
         Server[Push] = Store;
         PlayerProfile.DestroyInstance();
@@ -149,7 +150,8 @@ public sealed class ProfileStorageTests : PartnerTest
         Server[Push] = Store;
         Finish(Storage.BatchSetProfileAsync(false));
         Finish(Storage.BatchSetProfileAsync(false));
-        Assert.Equal(["order1", "order1", null], RequestsTo(Push).Select(push => push.Headers.GetValueOrDefault("X-Granted-Orders")));
+        Assert.Equal(["order1", "order1", null],
+            RequestsTo(Push).Select(push => push.Headers.GetValueOrDefault("X-Granted-Orders")));
         Assert.False(HandledOrders.TryAdd("order1"));
     }
 

@@ -12,7 +12,8 @@ public sealed class LoginTests : PartnerTest
     [InlineData("1", false, true, "sdkUrl", "sdkGameUpdate")]
     [InlineData("1", true, true, "sdkUrl", null)]
     [InlineData("9000000301", false, false, "", null)]
-    public void TheServerListDecidesWhatFollows(string channel, bool updateDown, bool updateFlag, string updateWay, string? expected)
+    public void TheServerListDecidesWhatFollows(string channel, bool updateDown, bool updateFlag, string updateWay,
+        string? expected)
     {
         Channel = channel;
         Server["/game/url"] = _ =>

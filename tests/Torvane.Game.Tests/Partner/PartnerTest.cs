@@ -17,7 +17,8 @@ public abstract class PartnerTest : GameTest, IPartnerActivity
         Network.Answer = (request, body) =>
         {
             var path = request.RequestUri?.AbsolutePath ?? "";
-            Requests.Enqueue(new(path, body, request.Headers.ToDictionary(header => header.Key, header => header.Value.Single())));
+            Requests.Enqueue(new(path, body, request.Headers.ToDictionary(header => header.Key,
+                header => header.Value.Single())));
             return Server.FirstOrDefault(route => path.Contains(route.Key)).Value?.Invoke(body);
         };
     }
@@ -39,7 +40,8 @@ public abstract class PartnerTest : GameTest, IPartnerActivity
         return Channel;
     }
 
-    protected static string Reply(object? data = null, int code = 0) => JsonConvert.SerializeObject(new { code, message = "M", data });
+    protected static string Reply(object? data = null, int code = 0) =>
+        JsonConvert.SerializeObject(new { code, message = "M", data });
 
     protected List<Request> RequestsTo(string path) => [.. Requests.Where(request => request.Path.Contains(path))];
 

@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Torvane.Online;
 
-/// <summary>The tuning values and switches that the operator changes on the server. Whatever it omits keeps the default.</summary>
+/// <summary>
+/// The tuning values and switches that the operator changes on the server. Whatever it omits keeps the default.
+/// </summary>
 public sealed class CorvaleGameConfig
 {
     public SkipTimeParms SkipTimeParms { get; set; } = new();

@@ -20,9 +20,11 @@ public sealed class SummoraLBManager
     LeaderboardUpdated? multicastDelegateLeaderboardUpdated;
     LeaderboardError? multicastDelegateLeaderboardError;
 
-    public void RegisterLeaderboardUpdatedCallback(LeaderboardUpdated callback) => multicastDelegateLeaderboardUpdated += callback;
+    public void RegisterLeaderboardUpdatedCallback(LeaderboardUpdated callback) =>
+        multicastDelegateLeaderboardUpdated += callback;
 
-    public void UnRegisterLeaderboardUpdatedCallback(LeaderboardUpdated callback) => multicastDelegateLeaderboardUpdated -= callback;
+    public void UnRegisterLeaderboardUpdatedCallback(LeaderboardUpdated callback) =>
+        multicastDelegateLeaderboardUpdated -= callback;
 
     public void RegisterLeaderboardErrorCallback(LeaderboardError callback) => multicastDelegateLeaderboardError += callback;
 

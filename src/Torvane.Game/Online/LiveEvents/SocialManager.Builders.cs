@@ -85,7 +85,8 @@ public sealed partial class SocialManager
     }
 
     static string? Translate(VekLocalizedText text) =>
-        text.text.GetValueOrDefault(Strings.GameLangToAldLang(Save.Instance.GetGameLanguage())) ?? text.text.GetValueOrDefault("en");
+        text.text.GetValueOrDefault(Strings.GameLangToAldLang(Save.Instance.GetGameLanguage()))
+            ?? text.text.GetValueOrDefault("en");
 
     static List<MetaTle.ItemDetails> ReadShopItems(VekMetaTleItems list, int listIdx)
     {

@@ -96,7 +96,9 @@ public sealed partial class ProfileManager
         {
             // Whatever goes wrong below, this step must not repeat every frame.
             m_ledrithState = LedrithState.waitLedrithProfile;
-            m_InviteFriends = Stored(StorageDocument.FriendInvites) is { } invites ? RemoteJson.Read<FriendsInvite>(invites) : new();
+            m_InviteFriends = Stored(StorageDocument.FriendInvites) is { } invites
+                ? RemoteJson.Read<FriendsInvite>(invites)
+                : new();
             if (save is null)
                 profile.SetOnlineDataWasLoaded(true);
             else

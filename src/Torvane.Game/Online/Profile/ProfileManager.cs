@@ -65,13 +65,15 @@ public sealed partial class ProfileManager
     public string GetAldID() => Stored(StorageDocument.AccountId) ?? "invalid";
 
     /// <summary>Whether the stored document says that the player has spent money.</summary>
-    public bool IsPAU() => double.TryParse(Stored(StorageDocument.TotalSpent), CultureInfo.InvariantCulture, out var spent) && spent > 0;
+    public bool IsPAU() =>
+        double.TryParse(Stored(StorageDocument.TotalSpent), CultureInfo.InvariantCulture, out var spent) && spent > 0;
 
     public int GetTotalIapTransactions() => int.TryParse(Stored(StorageDocument.TotalTransactions), out var count) ? count : 0;
 
     public string GetPlayerAlias() => Stored(StorageDocument.Alias) ?? "";
 
-    public string GetPlayerAliasShifted() => Stored(StorageDocument.Alias) is { } alias ? ":" + ShiftString(alias, AliasShift) : "";
+    public string GetPlayerAliasShifted() =>
+        Stored(StorageDocument.Alias) is { } alias ? ":" + ShiftString(alias, AliasShift) : "";
 
     /// <summary>The country of the first launch. The stored document's overrules this device's.</summary>
     public string GetFirstCountryID()

@@ -16,7 +16,8 @@ public sealed partial class SocialManager
         Prefs.GetString(kAppleUserId) is { Length: > 0 } id
         && (Account(SupportedSNS.apple).aldState == LinkingState.Success || HasCredentialLinked($"apple:{id}"));
 
-    public string GetLinkedSNSId(SupportedSNS sns) => Account(sns) is { aldState: LinkingState.Success } account ? account.id : "";
+    public string GetLinkedSNSId(SupportedSNS sns) =>
+        Account(sns) is { aldState: LinkingState.Success } account ? account.id : "";
 
     public string GetDisplayName(SupportedSNS sns) => Account(sns).displayName;
 

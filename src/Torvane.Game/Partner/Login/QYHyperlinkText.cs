@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Quillary;
 
-/// <summary>Makes the <see cref="Label"/> on its widget show links, written as anchors, and opens the one that is tapped.</summary>
+/// <summary>
+/// Makes the <see cref="Label"/> on its widget show links, written as anchors, and opens the one that is tapped.
+/// </summary>
 public sealed partial class QYHyperlinkText : WidgetBehaviour, IPressHandler
 {
     /// <summary>One link: its address, and where its words lie in the label's text (the end is exclusive).</summary>

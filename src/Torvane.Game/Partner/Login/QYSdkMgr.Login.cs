@@ -87,7 +87,9 @@ public sealed partial class QYSdkMgr
         var channel = Sdk.getChannelId();
         var body = JsonConvert.SerializeObject(new
         {
-            tokenStr = channel == QuillarySDK.TestChannel ? PartnerHost.Settings.TestChannelToken : reply.Data.RequireText("extra1"),
+            tokenStr = channel == QuillarySDK.TestChannel
+                ? PartnerHost.Settings.TestChannelToken
+                : reply.Data.RequireText("extra1"),
             gameVersion = Platform.Device.AppVersion,
             platform,
             channelld = channel,

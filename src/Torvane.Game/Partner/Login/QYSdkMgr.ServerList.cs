@@ -46,7 +46,9 @@ public sealed partial class QYSdkMgr
     static void StoreServerList(JToken? list)
     {
         var address = list.RequireText("serverUrl");
-        QYConstanst.GAMEBASEURL = WebAddress.IsWeb(address) ? address : throw new JsonException("\"serverUrl\" is no web address.");
+        QYConstanst.GAMEBASEURL = WebAddress.IsWeb(address)
+            ? address
+            : throw new JsonException("\"serverUrl\" is no web address.");
 
         var server = QYGameServerConfig.GetInstance();
         server.GameServerId = list.RequireText("serverId");

@@ -20,7 +20,8 @@ public sealed partial class QYStartUp
                     Consent().Hidden()).Tall(372),
                 Kit.Label(Str.LOGIN_HEALTH_ADVICE, TextStyle.Small),
                 Kit.Label(Str.LOGIN_PUBLISHER, TextStyle.Small)).Pad(Kit.Margin, 60).Fill(),
-            Kit.Icon(out m_Age, BadgeFor(DefaultAge), 168).Clickable(AgeBtnClick).At(Anchor.TopLeft, Kit.Margin, -Kit.Margin).Hidden())
+            Kit.Icon(out m_Age, BadgeFor(DefaultAge), 168).Clickable(AgeBtnClick).At(Anchor.TopLeft, Kit.Margin, -Kit.Margin)
+                .Hidden())
             .With(this);
 
     Widget Consent()

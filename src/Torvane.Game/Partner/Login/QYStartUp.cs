@@ -42,7 +42,8 @@ public sealed partial class QYStartUp : Behaviour
     void OnServerTime(QYCallbackResult result, string text)
     {
         var sdk = QYSdkMgr.getInstance();
-        if (QYReply.TryParse(text) is { IsSuccess: true } reply && long.TryParse(reply.Data.Member("time")?.ToString(), out var time))
+        if (QYReply.TryParse(text) is { IsSuccess: true } reply
+            && long.TryParse(reply.Data.Member("time")?.ToString(), out var time))
             sdk.mAnalyticsServerTime = time;
 
         if (!sdk.NeedReLogin && !sdk.mIsChangeAccount)

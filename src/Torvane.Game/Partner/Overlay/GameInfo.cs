@@ -1,6 +1,8 @@
 namespace Quillary;
 
-/// <summary>The version text in the corner of the screen, and a few things that the partner layer keeps for the whole run.</summary>
+/// <summary>
+/// The version text in the corner of the screen, and a few things that the partner layer keeps for the whole run.
+/// </summary>
 public sealed partial class GameInfo : Behaviour
 {
     const string TemplatePath = "UI/QL/GameInfo";

@@ -53,9 +53,12 @@ public sealed partial class QYSdkMgr : QuillarySDKListener
 
     string RoleJson => JsonConvert.SerializeObject(roleInfo);
 
-    public static QYSdkMgr getInstance() => s_instance.IfAlive() ?? (s_instance = PartnerObjects.Ensure<QYSdkMgr>("___QYSdkObj___"));
+    public static QYSdkMgr getInstance() =>
+        s_instance.IfAlive() ?? (s_instance = PartnerObjects.Ensure<QYSdkMgr>("___QYSdkObj___"));
 
-    /// <summary>The address of one of the player's paths on the game server. Ids in <paramref name="rest"/> must be escaped.</summary>
+    /// <summary>
+    /// The address of one of the player's paths on the game server. Ids in <paramref name="rest"/> must be escaped.
+    /// </summary>
     public static string PlayerUrl(string path, string rest = "") =>
         QYConstanst.GAMEBASEURL + path + Uri.EscapeDataString(getInstance().roleInfo.roleId ?? "") + rest;
 
@@ -116,8 +119,9 @@ public sealed partial class QYSdkMgr : QuillarySDKListener
     /// <summary>Shows a notice of the login scene. That of a maintenance quits the game when it is confirmed.</summary>
     public void UpdateVersion(bool IsShow, string content, UpdateVersionPopup.State state)
     {
+        const string Popup = "UI/Generic/OnlinePopups/UpdateVersionPopup";
         if (IsShow)
-            QYCustomUIManager.Show<UpdateVersionPopup>("UI/Generic/OnlinePopups/UpdateVersionPopup")?.Init(state, content, exitCb);
+            QYCustomUIManager.Show<UpdateVersionPopup>(Popup)?.Init(state, content, exitCb);
     }
 
     public override void payCb(string message)
@@ -150,7 +154,8 @@ public sealed partial class QYSdkMgr : QuillarySDKListener
                 Analytics.TrackEvent("ad_show_success_close", Events.ad_show_success_close(mAdPosId));
                 break;
             case 4:
-                Analytics.TrackEvent("ad_show_success_get_reward_failed", Events.ad_show_success_get_reward_failed(mAdPosId, "手动关闭"));
+                Analytics.TrackEvent("ad_show_success_get_reward_failed",
+                    Events.ad_show_success_get_reward_failed(mAdPosId, "手动关闭"));
                 break;
             case 5:
                 Analytics.TrackEvent("ad_show_failed", Events.ad_show_failed(mAdPosId, "广告有异常"));

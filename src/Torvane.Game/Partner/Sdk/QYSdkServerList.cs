@@ -3,7 +3,9 @@ using Torvane.Online;
 
 namespace Quillary;
 
-/// <summary>The product list that the SDK's own server can deliver. This edition's shop uses the configuration document.</summary>
+/// <summary>
+/// The product list that the SDK's own server can deliver. This edition's shop uses the configuration document.
+/// </summary>
 public sealed class QYSdkServerList : ProcessSingleton<QYSdkServerList>
 {
     /// <summary>One product; the price is in hundredths of the currency unit.</summary>

@@ -37,7 +37,8 @@ public sealed class HeartBeat : Behaviour
     {
         var id = order.RequireText("orderId");
         var (shopElement, transaction) = (order.RequireText("shopElement"), order.RequireText("transaction"));
-        if (HandledOrders.Contains(id) || !OnlineManager.HasInstance || !OnlineManager.Instance.ProfileManager.IsKeepingCurrentProfile)
+        if (HandledOrders.Contains(id) || !OnlineManager.HasInstance
+            || !OnlineManager.Instance.ProfileManager.IsKeepingCurrentProfile)
             return;
 
         var node = Layers.GetPopup(Layers.Popup.PendingTransaction)

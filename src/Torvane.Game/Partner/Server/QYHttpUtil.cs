@@ -57,8 +57,8 @@ public sealed class QYHttpUtil : Behaviour
 
     public Task<Result> GetAsync(string url, LoopArgs? loopArgs = null) => Loop(() => Call(url, null), loopArgs);
 
-    public Task<Result> PostAsync(
-        string url, string jsonString, LoopArgs? loopArgs = null, IEnumerable<KeyValuePair<string, string>>? extraHeaders = null) =>
+    public Task<Result> PostAsync(string url, string jsonString, LoopArgs? loopArgs = null,
+        IEnumerable<KeyValuePair<string, string>>? extraHeaders = null) =>
         Loop(() => Call(url, jsonString) with { Headers = requestHeader.Concat(extraHeaders ?? []).ToDictionary() }, loopArgs);
 
     static async Task<Result> Loop(Func<WebCall> request, LoopArgs? loopArgs)
@@ -102,5 +102,6 @@ public sealed class QYHttpUtil : Behaviour
         _ => RequestOutcome.Success,
     }, reply.Body);
 
-    WebCall Call(string url, string? body) => new(url, body is null ? null : Encoding.UTF8.GetBytes(body)) { Headers = requestHeader };
+    WebCall Call(string url, string? body) =>
+        new(url, body is null ? null : Encoding.UTF8.GetBytes(body)) { Headers = requestHeader };
 }

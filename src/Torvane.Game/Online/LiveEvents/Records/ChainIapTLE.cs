@@ -11,7 +11,8 @@ public sealed class ChainIapTLE : TemplateTle
 
     public bool Is3Layout() => VekTemplate.Tuning?.layoutWith3Tiles?.value == 1;
 
-    protected override void Build(GenericTuning tuning) => chainOffers = [.. Required(tuning.chainedIapList).elements.Select(Step)];
+    protected override void Build(GenericTuning tuning) =>
+        chainOffers = [.. Required(tuning.chainedIapList).elements.Select(Step)];
 
     static ShopData.Offer Step(VEKDefIAPChain step, int index)
     {

@@ -7,7 +7,8 @@ public sealed class MovieMarathonTLE : TemplateTle
 {
     public List<ShopData.Offer> chainOffers = [];
 
-    protected override void Build(GenericTuning tuning) => chainOffers = Required(tuning.movieMarathonList).elements.ConvertAll(Step);
+    protected override void Build(GenericTuning tuning) =>
+        chainOffers = Required(tuning.movieMarathonList).elements.ConvertAll(Step);
 
     static ShopData.Offer Step(VEKDefAdsChain step)
     {
