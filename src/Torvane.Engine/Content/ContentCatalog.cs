@@ -17,13 +17,16 @@ public static class ContentCatalog
 
     public static ContentDownload Download(params IReadOnlyList<string> keys) => new(Server, keys);
 
-    /// <summary>Downloads the asset first when it is not on the device. None when there is no such asset or that fails.</summary>
-    public static async Task<T?> Load<T>(string key) where T : class
+    /// <summary>Downloads an asset unless it is on the device. False when that fails or the catalogue does not know it.</summary>
+    public static async Task<bool> Fetch(string key)
     {
         if (Server.Missing.ContainsKey(key))
             await Download(key).Completion;
-        return Server.Missing.ContainsKey(key) || Server.Unknown.Contains(key) ? null : Assets.Load<T>(key);
+        return !Server.Missing.ContainsKey(key) && !Server.Unknown.Contains(key);
     }
+
+    /// <summary>Downloads the asset first when it is not on the device. None when there is no such asset or that fails.</summary>
+    public static async Task<T?> Load<T>(string key) where T : class => await Fetch(key) ? Assets.Load<T>(key) : null;
 
     /// <summary>Whether the server has a newer catalogue.</summary>
     public static async Task<bool> CheckForUpdate()

@@ -29,7 +29,7 @@ public static class WidgetTweens
     public static ValueTween<float> FillTo(this Image image, float amount, float seconds) =>
         Tweens.To(() => image.FillAmount, value => image.FillAmount = value, amount, seconds).For(image.Widget);
 
-    public static ValueTween<float> FillTo(this ProgressBar bar, float end, float seconds) =>
+    public static ValueTween<float> FillTo(this FillBar bar, float end, float seconds) =>
         Tweens.To(() => bar.Value, value => bar.Value = value, end, seconds).For(bar.Widget);
 
     public static ValueTween<float> ScrollTo(this ScrollView view, float offset, float seconds) =>

@@ -2,7 +2,7 @@ namespace Torvane.Engine;
 
 /// <summary>Lets the player set a bar's value by pressing or dragging along it.</summary>
 /// <param name="travel">The widget from whose left to whose right edge the value runs.</param>
-public class Slider(ProgressBar bar, Widget travel) : Control, IDragHandler
+public class Slider(FillBar bar, Widget travel) : Control, IDragHandler
 {
     public event Action<float>? Changed;
 

@@ -4,11 +4,11 @@ public static partial class Kit
 {
     /// <summary>A bar that fills from the left. Its children lie centred on it.</summary>
     public static Widget Bar(
-        out ProgressBar bar, Tone tone = Tone.Green, float height = 54, params IEnumerable<Widget?> children) =>
-        Track(out var fill, tone, height).Named("Bar").With(out bar, new ProgressBar(fill)).Containing(Stack(children).Fill());
+        out FillBar bar, Tone tone = Tone.Green, float height = 54, params IEnumerable<Widget?> children) =>
+        Track(out var fill, tone, height).Named("Bar").With(out bar, new FillBar(fill)).Containing(Stack(children).Fill());
 
     /// <summary>A bar with a text on it, such as "3/10".</summary>
-    public static Widget Bar(out ProgressBar bar, out Label text, Tone tone = Tone.Green, float height = 54) =>
+    public static Widget Bar(out FillBar bar, out Label text, Tone tone = Tone.Green, float height = 54) =>
         Bar(out bar, tone, height, Label(out text, TextStyle.Tag.Sized(height * 0.68f)));
 
     /// <summary>Runs from 0 to 1 unless told otherwise.</summary>
@@ -17,7 +17,7 @@ public static partial class Kit
         var knob = Image("kit/knob").Over(Anchor.Left);
         var travel = Layer(knob).Named("Travel").Fill(new Insets(Margin, 0));
         var track = Track(out var fill, tone, 48).Named("Track").Fill(new Insets(Gap, 24));
-        var bar = new ProgressBar(fill, knob);
+        var bar = new FillBar(fill, knob);
         slider = new Slider(bar, travel);
         slider.Changed += onChange;
         return new Widget("Slider").Tall(96).AtLeast(width: 360).Containing(track, travel).With(bar, slider);

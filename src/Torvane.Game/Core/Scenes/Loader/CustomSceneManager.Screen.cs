@@ -8,7 +8,7 @@ public sealed partial class CustomSceneManager
     [Wired] Widget m_dlcScreen;
     [Wired] Label m_dlcText;
     [Wired] Widget m_loadingBar;
-    [Wired] ProgressBar m_loadingProgressBar;
+    [Wired] FillBar m_loadingProgressBar;
     [Wired] Label m_copyright;
     [Wired] Widget m_characterContainer;
     [Wired] Widget m_hintsContainer;

@@ -1,33 +1,106 @@
 namespace Torvane.UI;
 
-/// <summary>Opens and closes popups by their id.</summary>
-[NotBuilt]
-public sealed class Layers
+/// <summary>
+/// The layers of a scene's interface and, statically, the register of open popups: one slot for each id, no stack and no queue.
+/// </summary>
+public sealed partial class Layers : Behaviour
 {
-    public enum Popup
+    public enum Layer { Menu, Interface, Popups, Length }
+
+    static readonly Node?[] s_popups = new Node?[(int)Popup.Length];
+    static int s_activePopupsCount;
+
+    /// <summary>Opens a popup above those with lower ids.</summary>
+    /// <returns>Its root; none while no scene has layers.</returns>
+    public static Node? CreatePopup(Popup popup, string resPath)
     {
-        IM_BoosterInfo = 91,
-        IM_CommonDialog = 116,
-        MM_CustomerCarePopup = 119,
-        AdCommonPopup = 122, PendingTransaction = 127,
-        GoogleDisclaimer = 128,
-        GenericMessage = 131,
-        Movie = 134,
-        AccountLinkingConflict = 138,
-        DlcError = 140,
-        NotEnoughDiskSpace = 141,
-        ExceptionMessage = 142,
+        if (!Vacate(popup))
+            return null;
+        if (Templates.Find(resPath) is { } template)
+            return Occupy(popup, template);
+
+        GameDebug.LogError($"Popup ({popup}) has no template \"{resPath}\".");
+        return null;
     }
 
-    public static Node? CreatePopup(Popup id, string path) => null;
+    /// <summary>Opens a popup and gives its behaviour, to be initialised.</summary>
+    public static T? CreatePopup<T>(Popup popup, string resPath) where T : class => CreatePopup(popup, resPath)?.Require<T>();
 
-    public static bool IsPopupActive(Popup id) => false;
+    /// <summary>Opens a popup whose template may have to be downloaded first. The task fails when it cannot be had.</summary>
+    public static async Task<Node?> CreatePopupExAsync(Popup popup, string resPath)
+    {
+        if (!Vacate(popup))
+            return null;
+        if (!await ContentCatalog.Fetch(resPath))
+            throw new KeyNotFoundException($"\"{resPath}\" could not be downloaded.");
 
-    public static Task<Node?> CreatePopupExAsync(Popup id, string path) => Task.FromResult<Node?>(null);
+        // While it loaded, the scene may have gone, or a second click may have filled the slot.
+        var template = Templates.Get(resPath);
+        DestroyPopup(popup);
+        return s_selectedLayers.IsAlive() ? Occupy(popup, template) : null;
+    }
 
-    public static Node? GetPopup(Popup id) => null;
+    public static async Task<T?> CreatePopupExAsync<T>(Popup popup, string resPath) where T : class =>
+        (await CreatePopupExAsync(popup, resPath))?.Require<T>();
 
-    public static void DestroyPopup(Popup id) { }
+    /// <returns>Whether it was open.</returns>
+    public static bool DestroyPopup(Popup popup)
+    {
+        if (GetPopup(popup) is not { } root)
+            return false;
 
-    public static bool HasActivePopups() => false;
+        root.Destroy();
+        s_popups[(int)popup] = null;
+        s_activePopupsCount -= CountOf(popup);
+        return true;
+    }
+
+    /// <returns>Whether any was open.</returns>
+    public static bool DestroyAllPopups()
+    {
+        bool closedAny = false;
+        for (Popup popup = 0; popup < Popup.Length; popup++)
+            closedAny |= DestroyPopup(popup);
+        s_activePopupsCount = 0;
+        return closedAny;
+    }
+
+    public static bool IsPopupActive(Popup popup) => GetPopup(popup) is not null;
+
+    public static Node? GetPopup(Popup popup) => s_popups[(int)popup].IfAlive();
+
+    /// <summary>A toast does not count.</summary>
+    public static bool HasActivePopups() => s_activePopupsCount > 0;
+
+    public static int GetActivePopupsCount() => s_activePopupsCount;
+
+    /// <summary>Only the top popup answers the back key. Here a toast does count.</summary>
+    public static bool IsTopPopup(Node popupRoot) => popupRoot.SiblingIndex + 1 == popupRoot.Parent?.Children.Count;
+
+    static int CountOf(Popup popup) => popup == Popup.Notification ? 0 : 1;
+
+    /// <returns>False when there are no layers to open a popup in.</returns>
+    static bool Vacate(Popup popup)
+    {
+        if (!s_selectedLayers.IsAlive())
+            return false;
+        if (DestroyPopup(popup))
+            GameDebug.LogError($"Popup ({popup}) already exists!");
+        return true;
+    }
+
+    static Node Occupy(Popup popup, Template template)
+    {
+        var root = s_popups[(int)popup] = template.Build();
+        s_activePopupsCount += CountOf(popup);
+        (root as Widget)?.Fill();
+        root.Spawn(GetLayer(Layer.Popups));
+
+        foreach (var open in s_popups)
+        {
+            if (open.IsAlive() && open.Parent is { } layer)
+                open.SiblingIndex = layer.Children.Count - 1;
+        }
+        return root;
+    }
 }

@@ -1,7 +1,7 @@
 namespace Torvane.Engine;
 
 /// <summary>Shows a value by stretching a fill across its parent, from the left. It takes no input.</summary>
-public sealed class ProgressBar(Widget fill, Widget? marker = null) : WidgetBehaviour
+public sealed class FillBar(Widget fill, Widget? marker = null) : WidgetBehaviour
 {
     float m_value;
 

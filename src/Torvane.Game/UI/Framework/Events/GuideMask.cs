@@ -1,0 +1,61 @@
+namespace Torvane.UI;
+
+/// <summary>Darkens and blocks the whole screen but for a hole over the one widget that a new player is to press.</summary>
+public sealed class GuideMask : Graphic
+{
+    /// <summary>Over the screen's corners (0, 3, 5, 7) and the hole's (1, 2, 4, 6): the four bands around the hole.</summary>
+    static readonly (int, int, int)[] s_triangles =
+        [(0, 1, 2), (2, 3, 0), (3, 2, 4), (4, 5, 3), (6, 7, 5), (5, 4, 6), (7, 6, 1), (1, 0, 7)];
+
+    [Wired] Widget m_targetArea;
+    Rect m_hole;
+
+    /// <summary>The mask of the open main menu.</summary>
+    public static GuideMask? Self { get => field.IfAlive(); private set; }
+
+    public static Widget Create(out GuideMask mask)
+    {
+        mask = new GuideMask { Color = Palette.Dimmer };
+        return Kit.Layer(new Widget("TargetArea").Containing(Kit.Selection()).As(out mask.m_targetArea))
+            .Named(nameof(GuideMask)).Solid().With(mask);
+    }
+
+    public void Init()
+    {
+        Self = this;
+        Close();
+    }
+
+    public void Close() => Node.Active = false;
+
+    /// <summary>Puts the hole where the target is now. Call it every frame to follow one that moves.</summary>
+    public void MaskShow(Widget target)
+    {
+        Node.Active = true;
+        var area = target.RectIn(Widget);
+        if (area.IsEmpty)
+        {
+            Close();
+        }
+        else if (area != m_hole)
+        {
+            m_targetArea.Sized(area.Size).LocalPosition = area.Center.WithZ();
+            Restyle(ref m_hole, area);
+        }
+    }
+
+    public override bool Catches(Vector2 screenPoint) => !m_hole.Contains(Widget.FromScreen(screenPoint));
+
+    protected override void Build(WidgetMesh mesh, Rect rect)
+    {
+        ReadOnlySpan<Vector2> corners =
+        [
+            rect.Min, m_hole.Min, new(m_hole.XMax, m_hole.Y), new(rect.XMax, rect.Y),
+            m_hole.Max, rect.Max, new(m_hole.X, m_hole.YMax), new(rect.X, rect.YMax),
+        ];
+        foreach (var corner in corners)
+            mesh.AddVertex(corner, Color);
+        foreach (var (a, b, c) in s_triangles)
+            mesh.AddTriangle(a, b, c);
+    }
+}

@@ -1,0 +1,90 @@
+using Torvane.Economy;
+using Torvane.Online;
+
+namespace Torvane.UI;
+
+/// <summary>The battery on a weapon's card: how many matches it has left before it needs repair.</summary>
+public sealed partial class EnergyBar : WidgetBehaviour
+{
+    /// <summary>One round of the repair icon. All icons on the screen fill in step.</summary>
+    const float REPAIR_CYCLE_SECONDS = 3;
+
+    static readonly Color s_colorRed = Color.FromBytes(245, 69, 31);
+    static readonly Color s_colorGreen = Color.FromBytes(173, 255, 0);
+    static readonly Color s_textColorRed = Color.FromBytes(255, 62, 62);
+    static readonly Color s_bgStrokeColorBlue = Color.FromBytes(32, 51, 69);
+    static readonly Color s_bgStrokeColorRed = Color.FromBytes(255, 61, 0);
+    static readonly Color s_bgFillColorBlue = Color.FromBytes(0, 18, 61);
+    static readonly Color s_bgFillColorRed = Color.FromBytes(54, 0, 0);
+
+    [Wired] Image m_backgroundStroke;
+    [Wired] Image m_backgroundFill;
+    [Wired] Image m_progressFill;
+    [Wired] Label m_value;
+    [Wired] Image m_repairIcon;
+    int m_energy;
+    Armory.RarityType m_rarity;
+
+    public static Widget Create(out EnergyBar bar) => (bar = new EnergyBar()).Layout();
+
+    /// <summary>A weapon needs repair once its damage reaches this.</summary>
+    public static int GetMaxEnergy(Armory.RarityType rarity)
+    {
+        var settings = CorvaleManager.corvaleGameConfig.EnergySettings;
+        return rarity switch
+        {
+            Armory.RarityType.Rare => settings.MaxRare,
+            Armory.RarityType.Epic => settings.MaxEpic,
+            Armory.RarityType.Legendary => settings.MaxLegendary,
+            Armory.RarityType.Mythical => settings.MaxMythical,
+            _ => settings.MaxCommon,
+        };
+    }
+
+    public void SetVisible(bool value) => Node.Active = value;
+
+    /// <param name="damage">The matches played since the last repair.</param>
+    /// <param name="beforeAnimation">Shows the energy of one match earlier, for <see cref="StartAnimation"/> to drain.</param>
+    public void SetDamage(int damage, Armory.RarityType rarity, bool beforeAnimation)
+    {
+        EndAnimation(complete: true);
+        int max = GetMaxEnergy(m_rarity = rarity);
+        m_energy = max - Math.Min(damage, max);
+        int shown = beforeAnimation ? max - Math.Min(damage - 1, max) : m_energy;
+        m_value.Text = $"{shown}";
+        ShowFill((float)shown / max);
+    }
+
+    public void SetRepairing(bool repairing) => m_repairIcon.Node.Active = repairing;
+
+    protected override void OnUpdate()
+    {
+        if (m_repairIcon.Node.Active)
+            m_repairIcon.FillAmount = Clock.Now % REPAIR_CYCLE_SECONDS - 1 is >= 0 and var fill ? fill : 1;
+    }
+
+    protected override void OnHidden() => EndAnimation(complete: false);
+
+    void ShowFill(float amount)
+    {
+        m_progressFill.FillAmount = amount;
+        m_progressFill.Color = Color.Lerp(s_colorRed, s_colorGreen, amount);
+        (m_value.Color, m_backgroundStroke.Color, m_backgroundFill.Color) = amount > 0
+            ? (Color.White, s_bgStrokeColorBlue, s_bgFillColorBlue)
+            : (s_textColorRed, s_bgStrokeColorRed, s_bgFillColorRed);
+    }
+
+    Widget Layout()
+    {
+        static Widget Cell(out Image image, float inset, float roundness) =>
+            Kit.Image(out image, "kit/rounded").Fill(inset).Set<Image>(cell => cell.DetailScale = roundness);
+
+        return new Widget(nameof(EnergyBar)).Sized(84, 52).With(this).Containing(
+            Kit.Rounded(s_bgStrokeColorBlue).Sized(16, 22).Over(Anchor.Right),
+            Cell(out m_backgroundStroke, 0, 0.5f),
+            Cell(out m_backgroundFill, 4, 0.4f),
+            Cell(out m_progressFill, 7, 0.3f),
+            Kit.Layer(Kit.Label(out m_value, TextStyle.Tag).Fill()).Clipped(),
+            Kit.Icon(out m_repairIcon, Icons.Repair, 56).Set<Image>(icon => icon.Fill = ImageFill.FromBottom).Over(Anchor.Left, -6).Hidden());
+    }
+}
