@@ -5,6 +5,8 @@ var commands = new RootCommand("Torvane's developer commands.")
 {
     ScriptCommands.Journey(),
     ScriptCommands.Gallery(),
+    ScriptCommands.CheckContent(),
+    ScriptCommands.Bench(),
     ScriptCommands.PlayRun(),
 };
 return await commands.Parse(args).InvokeAsync();

@@ -16,7 +16,6 @@ public sealed partial class Player
     readonly Dictionary<string, string> m_memory;
     readonly List<LogEntry> m_errors = [];
     readonly List<string> m_expectedErrors = [];
-    GameWindow? m_window;
     int m_shots;
 
     Player(RunPlan plan, IFileStore files)
@@ -31,6 +30,9 @@ public sealed partial class Player
 
     /// <summary>For moving the date, changing the frame rate or making downloads fail.</summary>
     public HeadlessHost Host { get; }
+
+    /// <summary>None when playing headless.</summary>
+    public GameWindow? Window { get; private set; }
 
     /// <summary>Plays one run in this process.</summary>
     /// <returns>Whether it passed; if not, why has been printed.</returns>
@@ -82,7 +84,7 @@ public sealed partial class Player
         Log.Written += Record;
         GameLauncher.StartStage(Host, typeof(Player).Assembly);
         Screen.Fit(m_plan.Width, m_plan.Height);
-        using var window = m_window = m_plan.InWindow ? GameWindow.Open(m_plan.Width, m_plan.Height) : null;
+        using var window = Window = m_plan.InWindow ? GameWindow.Open(m_plan.Width, m_plan.Height) : null;
         Dice.Seed(1 + m_plan.Run);
         GameDebug.ForceErrors = true;
         GameLauncher.ChooseFirstLanguage(m_plan.Language);
@@ -114,7 +116,7 @@ public sealed partial class Player
         {
             Host.Step();
             if (Clock.Frame % FramesPerPicture == 0)
-                m_window?.Draw();
+                Window?.Draw();
 
             // A gallery page goes on, so that one missing sprite does not cost all its pictures.
             if (m_script.Mark is JourneyAttribute)
@@ -157,8 +159,8 @@ public sealed partial class Player
             if (frame.GetFileName() is { } file && !file.Contains("Scripting"))
                 Console.WriteLine($"  at {Path.GetFileName(file)}:{frame.GetFileLineNumber()}");
         }
-        foreach (var error in m_errors.DistinctBy(error => error.Message).Take(20))
-            Console.WriteLine(string.Join("\n  ", $"{error}".Split('\n').Take(8)));
+        foreach (var error in m_errors.DistinctBy(error => error.Message))
+            Console.WriteLine(string.Join("\n  ", $"{error}".Split('\n').Take(m_script.Mark is ContentCheckAttribute ? 1 : 8)));
 
         Console.WriteLine($"Run {m_plan.Run + 1}, at {Clock.RealTime:F1} s, in {string.Join(" + ", Scenes.Open)}.");
         Console.WriteLine($"On the screen: {string.Join(" | ", Target.VisibleLabels.Select(label => label.PlainText).Take(40))}");
@@ -167,11 +169,11 @@ public sealed partial class Player
 
     void SavePicture(string name)
     {
-        if (m_window is null || m_plan.ShotFolder is null)
+        if (Window is null || m_plan.ShotFolder is null)
             return;
 
         string run = m_script.Story.Runs.Count > 1 ? $"{m_plan.Run + 1}." : "";
         string folder = Directory.CreateDirectory(Path.Combine(m_plan.ShotFolder, m_script.Name)).FullName;
-        m_window.SaveScreenshot(Path.Combine(folder, $"{run}{++m_shots:00}-{name.Replace('/', '-')}.png"));
+        Window.SaveScreenshot(Path.Combine(folder, $"{run}{++m_shots:00}-{name.Replace('/', '-')}.png"));
     }
 }

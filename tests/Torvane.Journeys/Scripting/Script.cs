@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Torvane.Journeys;
 
-/// <summary>A journey or a gallery page.</summary>
+/// <summary>A journey, a gallery page, a content check or a benchmark.</summary>
 public sealed record Script(ScriptAttribute Mark, Story Story)
 {
     public static IReadOnlyList<Script> All { get; } =
@@ -14,11 +14,10 @@ public sealed record Script(ScriptAttribute Mark, Story Story)
            select new Script(mark, StoryOf(method)),
     ];
 
-    public static IEnumerable<Script> Journeys => All.Where(script => script.Mark is JourneyAttribute);
-
-    public static IEnumerable<Script> Gallery => All.Where(script => script.Mark is GalleryAttribute);
-
     public string Name => Mark.Name;
+
+    public static Script[] Marked<T>(string nameContains = "") where T : ScriptAttribute =>
+        [.. All.Where(script => script.Mark is T && script.Name.Contains(nameContains))];
 
     static Story StoryOf(MethodInfo method) =>
         method.ReturnType == typeof(Story) ? method.CreateDelegate<Func<Story>>()() : new(method.CreateDelegate<Func<Player, Task>>());

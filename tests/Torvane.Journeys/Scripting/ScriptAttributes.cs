@@ -12,3 +12,12 @@ public sealed class JourneyAttribute(string name) : ScriptAttribute(name);
 
 /// <summary>Sets up screens or models with sample data and takes shots of them. The content check plays it too.</summary>
 public sealed class GalleryAttribute(string name) : ScriptAttribute(name);
+
+/// <summary>A part of the content check. It logs an error for each thing that it finds wrong.</summary>
+public sealed class ContentCheckAttribute(string name) : ScriptAttribute(name);
+
+/// <summary>Measures something, and reports it with <see cref="Figures"/>.</summary>
+public sealed class BenchmarkAttribute(string name) : ScriptAttribute(name)
+{
+    public bool NeedsWindow { get; init; }
+}

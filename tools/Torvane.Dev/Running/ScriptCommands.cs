@@ -4,9 +4,13 @@ using Torvane.Journeys;
 
 namespace Torvane.Dev;
 
-/// <summary>The commands that play journeys and gallery pages.</summary>
+/// <summary>The commands that play scripts.</summary>
 static class ScriptCommands
 {
+    const int NarrowestWidth = 486;
+
+    static readonly string[] s_checkedLanguages = ["en", "zh"];
+
     static readonly Option<string> s_language = new("--language") { Description = "Such as zh.", DefaultValueFactory = _ => "en" };
     static readonly Option<int> s_width = new("--width") { Description = "From 486 to 810 pixels.", DefaultValueFactory = _ => 608 };
     static readonly Option<bool> s_verbose = new("--verbose") { Description = "Print the game's whole log." };
@@ -16,13 +20,13 @@ static class ScriptCommands
         var names = new Argument<string[]>("NAME") { Description = "The journeys to play; all when none is named." };
         var window = new Option<bool>("--window") { Description = "Play in a real window." };
         var shots = new Option<string>("--shots") { Description = "A folder for the journey's shots. Implies --window." };
-        names.AcceptOnlyFromAmong([.. Script.Journeys.Select(script => script.Name)]);
+        names.AcceptOnlyFromAmong([.. Script.Marked<JourneyAttribute>().Select(script => script.Name)]);
 
         var command = new Command("journey", "Play journeys, and say where they stuck.") { names, window, shots, s_language, s_width, s_verbose };
         command.SetAction((line, _) =>
         {
             string[] chosen = line.GetValue(names) ?? [];
-            var scripts = Script.Journeys.Where(script => chosen is [] || chosen.Contains(script.Name));
+            var scripts = Script.Marked<JourneyAttribute>().Where(script => chosen is [] || chosen.Contains(script.Name));
             return Play([.. scripts], line, line.GetValue(window), line.GetValue(shots));
         });
         return command;
@@ -35,9 +39,40 @@ static class ScriptCommands
 
         var command = new Command("gallery", "Take pictures of screens and models.") { folder, filter, s_language, s_width, s_verbose };
         command.SetAction((line, _) =>
+            Play(Script.Marked<GalleryAttribute>(line.GetRequiredValue(filter)), line, inWindow: true, line.GetValue(folder)));
+        return command;
+    }
+
+    public static Command CheckContent()
+    {
+        var command = new Command("check-content", "Load all content, and look for missing pieces and texts that overflow.");
+        command.SetAction(async (_, _) =>
         {
-            var pages = Script.Gallery.Where(page => page.Name.Contains(line.GetRequiredValue(filter)));
-            return Play([.. pages], line, inWindow: true, line.GetValue(folder));
+            bool passed = await ScriptRunner.Play(Script.Marked<ContentCheckAttribute>(), plan => plan);
+            foreach (string language in s_checkedLanguages)
+            {
+                Console.WriteLine($"The gallery in the narrowest window, in {language}:");
+                passed &= await ScriptRunner.Play(
+                    Script.Marked<GalleryAttribute>(),
+                    plan => plan with { Width = NarrowestWidth, Language = language, ChecksTexts = true });
+            }
+            return passed ? 0 : 1;
+        });
+        return command;
+    }
+
+    public static Command Bench()
+    {
+        var filter = new Argument<string>("FILTER") { Description = "Part of the benchmarks' names.", DefaultValueFactory = _ => "" };
+        var command = new Command("bench", "Measure the game against its budgets, one benchmark at a time.") { filter };
+        command.SetAction(async (line, _) =>
+        {
+            using var screen = VirtualScreen.UnlessThereIsADisplay();
+            bool passed = await ScriptRunner.Play(
+                Script.Marked<BenchmarkAttribute>(line.GetRequiredValue(filter)),
+                plan => plan with { Width = 540, Height = 960, InWindow = Script.All[plan.Script].Mark is BenchmarkAttribute { NeedsWindow: true } },
+                atOnce: 1);
+            return passed ? 0 : 1;
         });
         return command;
     }

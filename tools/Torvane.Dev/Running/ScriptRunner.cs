@@ -13,10 +13,10 @@ static class ScriptRunner
 
     /// <param name="configure">Fills in how the scripts are to be played.</param>
     /// <returns>Whether all of them passed.</returns>
-    public static async Task<bool> Play(IEnumerable<Script> scripts, Func<RunPlan, RunPlan> configure)
+    public static async Task<bool> Play(IEnumerable<Script> scripts, Func<RunPlan, RunPlan> configure, int? atOnce = null)
     {
         int passed = 0, failed = 0;
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 2, 1) };
+        var options = new ParallelOptions { MaxDegreeOfParallelism = atOnce ?? Math.Max(Environment.ProcessorCount / 2, 1) };
         await Parallel.ForEachAsync(scripts, options, async (script, _) =>
         {
             var watch = Stopwatch.StartNew();

@@ -1,0 +1,33 @@
+using Torvane.Economy;
+
+namespace Torvane.Journeys;
+
+/// <summary>Ways to prepare a profile for a script.</summary>
+public static class Profiles
+{
+    /// <summary>Every weapon, part and collectible, and money to spare.</summary>
+    public static void OwningEverything(PlayerProfile profile)
+    {
+        profile.AddSoftCurrency(5_000_000);
+        profile.AddHardCurrencyFree(20_000);
+        foreach (var caliber in Armory.Calibers)
+        {
+            foreach (string id in Armory.Instance.GetWeapons(caliber).Keys)
+                profile.AddNewWeaponInInventory(caliber, id, 40);
+        }
+
+        foreach (var attribute in Enum.GetValues<Armory.AttributeType>()[..^1])
+        {
+            foreach (var rarity in Enum.GetValues<Armory.RarityType>()[..^1])
+                profile.AddPartCurrency(attribute, rarity, 300);
+        }
+
+        var collectibles = Collectibles.Instance;
+        collectibles.GetBullets().Keys.ToList().ForEach(profile.AddCollectibleBullet);
+        collectibles.GetTargets().Keys.ToList().ForEach(profile.AddCollectibleTarget);
+        collectibles.GetEffects().Keys.ToList().ForEach(profile.AddCollectibleEffect);
+        collectibles.GetReticles().Keys.ToList().ForEach(profile.AddCollectibleReticle);
+        collectibles.GetEmoji().Keys.ToList().ForEach(profile.AddCollectibleEmoji);
+        collectibles.GetTexts().Keys.ToList().ForEach(profile.AddCollectibleText);
+    }
+}
