@@ -16,6 +16,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The frame rate of a minimised window, which draws nothing and so is not held back by the display.</summary>
     const int MinimisedRate = 30;
 
+    /// <summary>What the window library says when the API, its version or a pixel format is unavailable.</summary>
+    static readonly string[] s_noOpenGl = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
+
     readonly WindowInput m_input = new();
     readonly Renderer m_renderer;
 
@@ -123,7 +126,7 @@ public sealed class GameWindow : IDisposable
     public void Resize(int width, int height)
     {
         Raylib.SetWindowSize(width, height);
-        for (int attempt = 0; attempt < 100 && (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != (width, height); attempt++)
+        for (int attempt = 0; attempt < 100 && (Width, Height) != (width, height); attempt++)
         {
             Thread.Sleep(5);
             Poll(feedInput: false);
@@ -139,7 +142,7 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>Waits out the frame. Input is read meanwhile, since a click that falls wholly between two polls is lost.</summary>
+    /// <summary>Waits out the frame, reading input meanwhile so that quick clicks stay apart.</summary>
     void Idle(long frameStart, int rate)
     {
         Poll();
@@ -165,18 +168,18 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The window library only logs that it could not start, and then crashes. An exception can't cross its frames, so the process
-    /// has to end from here.
+    /// The window library only logs that it could not start, and then crashes. An exception can't cross its frames, so the
+    /// process has to end from here.
     /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static unsafe void StopIfHopeless(int level, sbyte* format, sbyte* arguments)
     {
-        string? reason = new string(format) switch
-        {
-            "GLFW: Failed to initialize GLFW" => "Torvane could not connect to the display.",
-            "GLFW: Failed to initialize Window" => "Torvane needs OpenGL 3.3, which this display's driver does not offer.",
-            _ => null,
-        };
+        if (Raylib.IsWindowReady())
+            return;
+        string message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        string? reason = message.Contains("Failed to initialize GLFW") ? "Torvane could not connect to the display."
+            : s_noOpenGl.Any(message.Contains) ? "Torvane needs OpenGL 3.3, which this display's driver does not offer."
+            : null;
         if (reason is null)
             return;
         Console.Error.WriteLine(reason);

@@ -11,9 +11,12 @@ sealed class WindowInput
     static readonly Dictionary<KeyboardKey, Key> s_keys = MapKeys();
 
     readonly List<KeyboardKey> m_held = [];
+    readonly QuickTaps m_taps = new();
     Vector2? m_pointer;
 
-    /// <summary>Reports what changed in the latest poll. While a button is held the pointer is followed outside the window.</summary>
+    /// <summary>
+    /// Reports what changed in the latest poll. While a button is held the pointer is followed outside the window.
+    /// </summary>
     public void Feed(float pixelsPerPoint)
     {
         var pointer = Screen.FromWindow(Raylib.GetMousePosition() * pixelsPerPoint);
@@ -21,6 +24,14 @@ sealed class WindowInput
             InputFeed.Move(pointer);
         m_pointer = pointer;
 
+        FeedButtons();
+        if (Raylib.GetMouseWheelMoveV() is var wheel && wheel != Vector2.Zero)
+            InputFeed.Wheel(wheel);
+        FeedKeys();
+    }
+
+    void FeedButtons()
+    {
         foreach (var (physical, button) in s_buttons)
         {
             if (Raylib.IsMouseButtonPressed(physical))
@@ -29,9 +40,10 @@ sealed class WindowInput
                 InputFeed.Release(button);
         }
 
-        if (Raylib.GetMouseWheelMoveV() is var wheel && wheel != Vector2.Zero)
-            InputFeed.Wheel(wheel);
-        FeedKeys();
+        if (!m_taps.WasMissed())
+            return;
+        InputFeed.Press();
+        InputFeed.Release();
     }
 
     void FeedKeys()
