@@ -42,10 +42,10 @@ void main()
 #endif
 
     // Red is the clouds' density; blue is the same a little way up, which tells their lit tops from their bellies.
-    vec2 onCeiling = direction.xz / (height + 0.28) * 0.2 + vec2(0.0012 * camera.w + 0.31, 0.12);
+    vec2 onCeiling = direction.xz / (height + 0.4) * 0.5 + vec2(0.002 * camera.w + 0.31, 0.12);
     vec4 density = textureLod(noise, onCeiling, 0.0);
-    float edge = mix(0.78, 0.2, cloud.w);
-    float cover = smoothstep(edge, edge + 0.06, density.r) * smoothstep(0.02, 0.14, height);
+    float edge = mix(0.8, 0.28, cloud.w);
+    float cover = smoothstep(edge, edge + 0.05, density.r) * smoothstep(0.02, 0.14, height);
     float belly = smoothstep(edge - 0.02, edge + 0.22, density.b);
     sky = mix(sky, mix(cloud.rgb, cloudShade.rgb, belly), 0.96 * cover);
 

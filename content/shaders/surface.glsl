@@ -70,7 +70,7 @@ void main()
     uv = cornerUv * textureWindow.xy + textureWindow.zw;
 #endif
 #ifdef GRAINY
-    grainUv = (world.xz + vec2(0.3, 1.7) * world.y) / 6.0;
+    grainUv = (world.xz + vec2(0.0, -1.3) * world.y) / 6.0;
 #endif
 }
 #else

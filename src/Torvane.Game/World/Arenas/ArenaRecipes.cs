@@ -59,7 +59,10 @@ static class ArenaRecipes
         {
             Name = "RedCanyon",
             Light = Daylight.Blazing,
-            Land = Land(0xDC9458, 0xC87444, 0xB05434, 0xB85434) with { HillHeight = 85, Terrace = 22, Plateau = 0.5f, PeakHeight = 800 },
+            Land = Land(0xDC9458, 0xC87444, 0xB05434, 0xB85434) with
+            {
+                HillHeight = 85, Terrace = 22, Plateau = 0.5f, PeakHeight = 800,
+            },
             Accent = Color.Hex(0x18B4B4),
             Timber = Color.Hex(0xA07858),
             Tall = [Spire(0xC8643C), Cactus(), Cactus()],
@@ -72,7 +75,10 @@ static class ArenaRecipes
         {
             Name = "CraneHarbour",
             Light = Daylight.Noon with { Sky = Daylight.Noon.Sky with { CloudCover = 0.5f } },
-            Land = Land(0x9CA0A4, 0x80868C, 0xC8B47C, 0x5C8484) with { Water = Color.Hex(0x1C74AC), HillHeight = 6, PeakHeight = 220 },
+            Land = Land(0x9CA0A4, 0x80868C, 0xC8B47C, 0x5C8484) with
+            {
+                Water = Color.Hex(0x1C74AC), HillHeight = 6, PeakHeight = 220,
+            },
             Accent = Color.Hex(0xFFC020),
             Timber = Color.Hex(0x7C8C9C),
             Tall = [Containers()],
@@ -158,7 +164,10 @@ static class ArenaRecipes
             Low = [Rock(0x403844), Rock(0x6C4840), Bush(0x588440, 0xFF6A1E)],
             Litter = [Pebble(0x383040), Pebble(0xFF6A1E), Tuft(0x788448)],
             Landmark = Landmarks.Volcano,
-            Weather = s_drift with { Direction = Vector3.Up, Material = ParticleLooks.Glow, Size = 0.2f, Colors = [Color.Hex(0xFF8A30)] },
+            Weather = s_drift with
+            {
+                Direction = Vector3.Up, Material = ParticleLooks.Glow, Size = 0.2f, Colors = [Color.Hex(0xFF8A30)],
+            },
         },
         new()
         {

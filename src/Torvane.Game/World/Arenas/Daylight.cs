@@ -1,9 +1,11 @@
 namespace Torvane.World;
 
-/// <summary>A time of day and its weather. The sun stays behind the shooters, so that targets are always lit from the front.</summary>
+/// <summary>
+/// A time of day and its weather. The sun stays behind the shooters, so that targets are always lit from the front.
+/// </summary>
 sealed record Daylight(Vector3 ToSun, Color Sun, Color SkyLight, Color GroundLight, Color Haze, Sky Sky)
 {
-    public static readonly Daylight Noon = new(new(0.62f, 0.66f, 0.42f), Color.Hex(0xA08C66), Color.Hex(0x8C9CBC),
+    public static readonly Daylight Noon = new(new(0.58f, 0.62f, 0.53f), Color.Hex(0xA08C66), Color.Hex(0x8C9CBC),
         Color.Hex(0x787864), Color.Hex(0xC4E2F6), new Sky { Zenith = Color.Hex(0x1E6FE0), Horizon = Color.Hex(0x9AD4FF) });
 
     public static readonly Daylight Morning = new(new(-0.7f, 0.5f, 0.5f), Color.Hex(0x9C8C70), Color.Hex(0x88A0BC),
@@ -18,10 +20,15 @@ sealed record Daylight(Vector3 ToSun, Color Sun, Color SkyLight, Color GroundLig
         Color.Hex(0x909CB4), Color.Hex(0xDCEAFA),
         new Sky { Zenith = Color.Hex(0x2458C0), Horizon = Color.Hex(0xB4D4FA), CloudCover = 0.34f });
 
-    public static readonly Daylight Mist = new(new(0.5f, 0.75f, 0.45f), Color.Hex(0x888060), Color.Hex(0x94ACA8),
-        Color.Hex(0x64785C), Color.Hex(0xC4E4D0),
-        new Sky { Zenith = Color.Hex(0x48A4C4), Horizon = Color.Hex(0xD0F0E0), CloudShade = Color.Hex(0xB0CCCC), CloudCover = 0.52f })
-    { HazeDensity = 0.0009f };
+    public static readonly Daylight Mist = new(new(0.5f, 0.75f, 0.45f), Color.Hex(0x988868), Color.Hex(0x98A8AC),
+        Color.Hex(0x64785C), Color.Hex(0xC4E4D0), new Sky
+        {
+            Zenith = Color.Hex(0x48A4C4),
+            Horizon = Color.Hex(0xD0F0E0),
+            CloudShade = Color.Hex(0xB0CCCC),
+            CloudCover = 0.52f,
+        })
+    { HazeDensity = 0.0007f };
 
     public static readonly Daylight Golden = new(new(-0.75f, 0.42f, 0.5f), Color.Hex(0xBC8C50), Color.Hex(0x9090AC),
         Color.Hex(0x846C54), Color.Hex(0xFCDCAC), new Sky
@@ -32,7 +39,7 @@ sealed record Daylight(Vector3 ToSun, Color Sun, Color SkyLight, Color GroundLig
             CloudShade = Color.Hex(0xE0B4A4),
         });
 
-    public static readonly Daylight Dusk = new(new(0.72f, 0.34f, 0.6f), Color.Hex(0xB07858), Color.Hex(0x7C78B4),
+    public static readonly Daylight Dusk = new(new(0.2f, 0.52f, 0.8f), Color.Hex(0xB07858), Color.Hex(0x7C78B4),
         Color.Hex(0x60546C), Color.Hex(0xE0909C), new Sky
         {
             Zenith = Color.Hex(0x28286C),
@@ -54,7 +61,7 @@ sealed record Daylight(Vector3 ToSun, Color Sun, Color SkyLight, Color GroundLig
         })
     { HazeDensity = 0.0003f };
 
-    public static readonly Daylight Night = new(new(0.4f, 0.65f, 0.65f), Color.Hex(0x70808C), Color.Hex(0x587CA4),
+    public static readonly Daylight Night = new(new(0.4f, 0.65f, 0.65f), Color.Hex(0x84847C), Color.Hex(0x587CA4),
         Color.Hex(0x48587C), Color.Hex(0x1C4064),
         new Sky { Zenith = Color.Hex(0x060C28), Horizon = Color.Hex(0x14385C), CloudCover = -1, Stars = 1 });
 

@@ -16,7 +16,8 @@ public sealed class WindFlag : Behaviour
         .Lathe(Vector3.Zero, Vector3.UnitZ, [new(0.15f, 0), new(0.15f * SockTaper, 1.12f * LinkLength)], sides: 10).Build();
 
     static readonly Mesh s_bannerLink = new MeshBuilder().Face(Vector3.UnitX,
-        new(0, 0.27f, 0), new(0, 0.27f * SockTaper, LinkLength), new(0, -0.27f * SockTaper, LinkLength), new(0, -0.27f, 0)).Build();
+        new(0, 0.27f, 0), new(0, 0.27f * SockTaper, LinkLength), new(0, -0.27f * SockTaper, LinkLength),
+            new(0, -0.27f, 0)).Build();
 
     readonly Node[] m_links = new Node[Links];
     Vector3 m_wind;

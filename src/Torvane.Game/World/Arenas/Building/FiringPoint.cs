@@ -35,7 +35,8 @@ static class FiringPoint
             mesh.Paint(Color.White).Cylinder(top with { Y = 0 }, top, 0.07f, 0.05f, sides: 8).Paint(s_brass).Sphere(top, 0.1f, 8);
         }
 
-        Furniture.Bunting(site, new(-HalfWidth, DeckHeight + 4.5f, Front - 2.6f), new(HalfWidth, DeckHeight + 4.5f, Front - 2.6f), 0.3f);
+        Furniture.Bunting(site, new(-HalfWidth, DeckHeight + 4.5f, Front - 2.6f),
+            new(HalfWidth, DeckHeight + 4.5f, Front - 2.6f), 0.3f);
     }
 
     static void Deck(Site site, MeshBuilder mesh)
@@ -90,20 +91,23 @@ static class FiringPoint
     {
         using var flattened = mesh.At(Vector3.Zero, scale: new Vector3(1, 0.55f, 1));
         mesh.Paint(color.Shaded(0.7f), -0.15f, color, 0.1f).Lathe(new(-0.25f, 0, 0), Vector3.UnitX,
-            [new(0, 0), new(0.1f, 0.01f), new(0.145f, 0.06f), new(0.16f, 0.25f), new(0.145f, 0.44f), new(0.1f, 0.49f), new(0, 0.5f)], 10);
+            [new(0, 0), new(0.1f, 0.01f), new(0.145f, 0.06f), new(0.16f, 0.25f), new(0.145f, 0.44f), new(0.1f, 0.49f),
+                new(0, 0.5f)], 10);
     }
 
     static void AmmoBox(MeshBuilder mesh) => mesh
         .Paint(s_kit).Box(new(0, 0.11f, 0), new(0.36f, 0.22f, 0.2f), 0.012f)
         .Paint(s_kit.Shaded(1.2f)).Box(new(0, 0.225f, 0), new(0.38f, 0.04f, 0.22f), 0.012f)
         .Paint(s_brass).Box(new(0, 0.11f, 0.1f), new(0.2f, 0.05f, 0.006f))
-        .Paint(s_kit.Shaded(0.5f)).Tube([new(-0.07f, 0.24f, 0), new(-0.06f, 0.275f, 0), new(0.06f, 0.275f, 0), new(0.07f, 0.24f, 0)], 0.009f);
+        .Paint(s_kit.Shaded(0.5f))
+        .Tube([new(-0.07f, 0.24f, 0), new(-0.06f, 0.275f, 0), new(0.06f, 0.275f, 0), new(0.07f, 0.24f, 0)], 0.009f);
 
     /// <summary>The low table between the bays, with a spotting scope and a row of cartridges.</summary>
     static void Table(ArenaRecipe recipe, MeshBuilder mesh)
     {
         using var table = mesh.At(new Vector3(0, 0, Front + 0.55f));
-        mesh.Paint(recipe.Timber.Shaded(1.12f)).Box(new(0, 0.5f, 0), new(0.8f, 0.05f, 0.55f), 0.012f).Paint(recipe.Timber.Shaded(0.7f))
+        mesh.Paint(recipe.Timber.Shaded(1.12f)).Box(new(0, 0.5f, 0), new(0.8f, 0.05f, 0.55f), 0.012f)
+            .Paint(recipe.Timber.Shaded(0.7f))
             .MirrorX(half => half.Box(new(0.33f, 0.24f, 0), new(0.05f, 0.48f, 0.45f), 0.01f));
         for (int i = 0; i < 5; i++)
         {
@@ -116,6 +120,7 @@ static class FiringPoint
         for (int leg = 0; leg < 3; leg++)
             mesh.Cylinder(head, head + Quaternion.FromEuler(0, 120 * leg, 0) * new Vector3(0, -0.26f, 0.12f), 0.009f, sides: 5);
         mesh.Cylinder(head + new Vector3(0, 0.04f, 0.12f), head + new Vector3(0, 0.1f, 0.2f), 0.02f, sides: 8)
-            .Paint(s_kit).Cylinder(head + new Vector3(0, 0.04f, 0.13f), head + new Vector3(0, 0.04f, -0.2f), 0.035f, 0.055f, 12, 0.008f);
+            .Paint(s_kit)
+            .Cylinder(head + new Vector3(0, 0.04f, 0.13f), head + new Vector3(0, 0.04f, -0.2f), 0.035f, 0.055f, 12, 0.008f);
     }
 }

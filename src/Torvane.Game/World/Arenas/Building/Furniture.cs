@@ -8,7 +8,7 @@ static class Furniture
     const float FenceSpan = 5;
     const float BackstopHeight = 6.5f;
 
-    static readonly int[] s_boardDistances = [50, 100, 150, 200, 250, 300, 350, 400];
+    static readonly int[] s_boardDistances = [50, 100, 150, 200];
     static readonly Color s_ink = Color.Hex(0x1B2A4A);
     static readonly Color s_paper = Color.Hex(0xFAF6EA);
     static readonly Color s_gold = Color.Hex(0xFFC933);
@@ -25,8 +25,8 @@ static class Furniture
                 FlagPole(site, new Vector3(x, 0, -distance), 7.5f, WindFlag.Banner(site.Recipe.Accent).Scaled(2.4f));
         }
 
-        FlagPole(site, new Vector3(6.4f, 0, -11), 6, WindFlag.Sock().Scaled(1.5f));
-        FlagPole(site, new Vector3(-6.4f, 0, -11), 6, WindFlag.Sock().Scaled(1.5f));
+        FlagPole(site, new Vector3(6.4f, 0, -15), 6, WindFlag.Sock().Scaled(1.5f));
+        FlagPole(site, new Vector3(-6.4f, 0, -15), 6, WindFlag.Sock().Scaled(1.5f));
         Bank(site, new Vector3(0, 0, -Length - 2), 2 * HalfWidth + 30, BackstopHeight);
     }
 
@@ -57,7 +57,8 @@ static class Furniture
         Color[] colors = [site.Recipe.Accent, s_paper, s_gold, Color.Hex(0x3FA9FF)];
         float length = Vector3.Distance(from, to);
         int count = (int)(length / size / 1.15f);
-        Vector3 At(float step) => Vector3.Lerp(from, to, step / count) - Vector3.Up * 0.4f * length * step / count * (1 - step / count);
+        Vector3 At(float step) =>
+            Vector3.Lerp(from, to, step / count) - Vector3.Up * 0.4f * length * step / count * (1 - step / count);
 
         site.Cloth.Paint(s_paper).Tube([.. Enumerable.Range(0, count + 1).Select(i => At(i))], 0.03f * size, sides: 3);
         for (int i = 0; i < count; i++)
@@ -68,30 +69,34 @@ static class Furniture
         }
     }
 
-    /// <summary>An earth bank that stops bullets. Its front foot is at the given point and its crest twice its height behind.</summary>
+    /// <summary>
+    /// An earth bank that stops bullets. Its front foot is at the given point and its crest twice its height behind.
+    /// </summary>
     public static void Bank(Site site, Vector3 foot, float width, float height)
     {
-        const int columns = 22;
-        float[] profile = [0, 0.26f, 0.56f, 0.84f, 1, 0.9f, 0.45f, 0];
+        const int columns = 48;
+        float[] profile = [0, 0.12f, 0.26f, 0.41f, 0.56f, 0.71f, 0.84f, 0.94f, 1, 0.97f, 0.85f, 0.62f, 0.3f, 0];
         var land = site.Recipe.Land;
 
         Vector3 Point(int column, int row)
         {
             float across = 2f * column / columns - 1;
-            float rough = Noise.Perlin(column * 0.71f + 0.3f, row * 0.83f + width) - 0.5f;
+            float rough = Noise.Perlin(column * 0.37f + 0.3f, row * 0.47f + width) - 0.5f;
             float rise = profile[row] * Maths.SmoothStep(0, 1, (1 - MathF.Abs(across)) / 0.45f) * (1 + 0.22f * rough);
-            return foot + new Vector3((across + 0.05f * rough) * width / 2, rise * height - 0.05f, (0.3f * rough - 0.5f * row) * height);
+            return foot
+                + new Vector3((across + 0.05f * rough) * width / 2, rise * height - 0.05f, (0.3f * rough - 0.25f * row) * height);
         }
 
         Color Cover(Vector3 point)
         {
             var offset = (point - foot) / new Vector3(width * 0.3f, height * 0.72f, 1);
             float mottle = Noise.Perlin(point.X * 3 / height, point.Z * 3 / height);
-            bool isBare = offset.Z > -2 * height && offset.XY.Length() + 0.4f * mottle < 1.2f;
-            return (isBare ? land.Earth : Color.Lerp(land.Wild, land.Field, offset.Y - 0.4f)).Shaded(0.82f + 0.22f * mottle);
+            float bare = offset.Z > -2 * height ? 7 * (1.25f - offset.XY.Length() - 0.4f * mottle) : 0;
+            return Color.Lerp(Color.Lerp(land.Wild, land.Field, offset.Y - 0.7f), land.Earth, bare)
+                .Shaded(0.76f + 0.24f * mottle);
         }
 
-        site.Ground.Paint(Cover).HeightField(columns, profile.Length - 1, Point, smooth: false);
+        site.Ground.Paint(Cover).HeightField(columns, profile.Length - 1, Point);
         site.Block("Bank", foot + new Vector3(0, 0.45f, -1.9f) * height, new Vector3(0.7f * width, 0.9f * height, 2 * height));
     }
 

@@ -44,8 +44,10 @@ static class TargetSetting
     static void Apron(Site site, float edge)
     {
         const float front = 2.4f;
-        site.Ground.Paint(site.Recipe.Land.Earth).Box(new(0, 0, (front + BankFoot - 1) / 2), new(2 * edge, 0.04f, front - BankFoot + 1));
-        site.Near(Vector3.Zero).Paint(site.Recipe.Timber.Shaded(0.8f)).Box(new(0, 0.06f, front), new(2 * edge, 0.14f, 0.16f), 0.03f);
+        site.Ground.Paint(site.Recipe.Land.Earth)
+            .Box(new(0, 0, (front + BankFoot - 1) / 2), new(2 * edge, 0.04f, front - BankFoot + 1));
+        site.Near(Vector3.Zero).Paint(site.Recipe.Timber.Shaded(0.8f))
+            .Box(new(0, 0.06f, front), new(2 * edge, 0.14f, 0.16f), 0.03f);
         for (int row = 0; row < 4; row++)
         {
             site.Near(Vector3.Zero).Paint(site.Recipe.Timber.Shaded(site.Between(0.66f, 0.86f)))
@@ -57,7 +59,7 @@ static class TargetSetting
     {
         float crest = BankFoot - 2 * BankHeight;
         for (float x = -edge - 2; x < edge + 2; x += 0.22f)
-            site.Put(site.Recipe.Litter, new Vector3(x, BankHeight * 0.9f, crest + site.Between(-0.2f, 0.6f)), 1.3f);
+            site.Put(site.Recipe.Litter, new Vector3(x, BankHeight * 0.87f, crest + site.Between(-0.2f, 0.6f)), 1.3f);
         foreach (int side in (int[])[-1, 1])
         {
             site.Put(site.Recipe.Tall, new Vector3(side * (edge + 2.4f), 0, crest - 8), 0.8f);

@@ -33,7 +33,8 @@ static class Terrain
         var line = Color.Lerp(land.Field, Color.White, 0.8f);
         (float From, float To, Color Color)[] bands =
         [
-            (0, 0.07f, line), (0.07f, 6, land.Field), (6, 6.14f, line), (6.14f, 12.5f, land.Field.Shaded(0.95f)),
+            (0, 4, land.Field), (4, 4.12f, line), (4.12f, 9, land.Field.Shaded(0.94f)), (9, 9.12f, line),
+            (9.12f, 12.5f, land.Field),
             (12.5f, 14.8f, lane), (14.8f, HalfWidth + 1, land.Wild),
         ];
         for (float z = DeckEnd; z > -Length - StripeLength; z -= StripeLength)
@@ -54,7 +55,8 @@ static class Terrain
         float[] left = [.. outward.Select(step => HalfWidth + step)];
         float[] behind = [.. outward.Where((_, i) => i % 4 == 0).Select(step => DeckEnd + step)];
         float[] beyond = [.. outward.Select(step => -Length - step)];
-        float[] along = [.. behind.Reverse(), .. Enumerable.Range(1, 25).Select(i => DeckEnd - (Length + DeckEnd) * i / 26), .. beyond];
+        float[] along =
+            [.. behind.Reverse(), .. Enumerable.Range(1, 25).Select(i => DeckEnd - (Length + DeckEnd) * i / 26), .. beyond];
 
         Color Cover(Vector3 point)
         {
@@ -84,7 +86,8 @@ static class Terrain
             float turn = 2f * column / columns - 1;
             float rough = Noise.Perlin(column * 0.83f + distance, row * 0.91f + 0.4f) - 0.5f;
             float bearing = MathF.PI * (0.45f * turn + 0.55f * turn * turn * turn) + 0.02f * rough * (1 - turn * turn);
-            float ridge = 1 - MathF.Abs(2 * Noise.Perlin(bearing * 3.6f + distance / 37 + land.PeakHeight / 91, 0.37f) - 1) * 1.7f;
+            float ridge = 1
+                - MathF.Abs(2 * Noise.Perlin(bearing * 3.1f + distance / 37 + land.PeakHeight / 91, 0.37f) - 1) * 1.3f;
             float rise = MathF.Min(profile[row] * (MathF.Max(ridge, 0.2f) + 0.3f * rough), land.Plateau);
             float radius = distance * (1 + (0.075f * row + 0.05f * rough) * land.Plateau);
             return new Vector3(MathF.Sin(bearing) * radius, rise * height - 6, -MathF.Cos(bearing) * radius);
@@ -103,8 +106,10 @@ static class Terrain
     {
         float level = site.Recipe.Land.WaterLevel, far = 4 * Reach;
         var sheet = new MeshBuilder().Paint(color)
-            .Face(Vector3.Up, new(-far, level, far), new(-HalfWidth, level, far), new(-HalfWidth, level, -far), new(-far, level, -far))
-            .Face(Vector3.Up, new(-HalfWidth, level, -Length), new(far, level, -Length), new(far, level, -far), new(-HalfWidth, level, -far));
+            .Face(Vector3.Up, new(-far, level, far), new(-HalfWidth, level, far), new(-HalfWidth, level, -far),
+                new(-far, level, -far))
+            .Face(Vector3.Up, new(-HalfWidth, level, -Length), new(far, level, -Length), new(far, level, -far),
+                new(-HalfWidth, level, -far));
         site.Root.With(new MeshView(sheet.Build(), new Material { Grain = 0.22f, Gloss = 0.3f }) { CastsShadow = false });
     }
 
@@ -125,6 +130,7 @@ static class Terrain
         Strew(recipe.Tall, 76 * recipe.Density, 1, t => new(site.Between(23, 36 + 20 * t), -22 - 400 * MathF.Pow(t, 1.7f)));
         Strew(recipe.Tall, 44 * recipe.Density, 1.15f, t => new(2 + 62 * t, site.Between(-Length - 48, -Length - 24)));
         Strew(recipe.Tall, 110 * recipe.Density, 1.3f, t => new(site.Between(50 * (1 - t), 90 + 260 * t), -150 - 750 * t));
+        Strew(recipe.Tall, 46 * recipe.Density, 1.1f, t => new(site.Between(0, 55), -Length - 90 - 330 * t));
         Strew(recipe.Tall, 16 * recipe.Density, 1, t => new(site.Between(26 * (1 - t), 48), -10 + 55 * t));
         Strew(recipe.Low, 56, 1.25f, t => new(site.Between(HalfWidth + 2, HalfWidth + 6), -14 - 230 * t * t));
         Strew(recipe.Litter, 520, 1, t => new(site.Between(0, 1) * MathF.Min(6 + 60 * t, HalfWidth + 4), -4 - 80 * t * t));

@@ -19,7 +19,8 @@ static class Buildings
     {
         mesh.Paint(Color.Hex(wall)).Extrude([new(-3, -3), new(3, -3), new(3, 3.4f), new(0, 5.8f), new(-3, 3.4f)], length)
             .Paint(Color.Hex(roof))
-            .Extrude([new(-3.6f, 2.9f), new(0, 5.8f), new(3.6f, 2.9f), new(3.6f, 3.3f), new(0, 6.25f), new(-3.6f, 3.3f)], length + 0.9f)
+            .Extrude([new(-3.6f, 2.9f), new(0, 5.8f), new(3.6f, 2.9f), new(3.6f, 3.3f), new(0, 6.25f), new(-3.6f, 3.3f)],
+                length + 0.9f)
             .Paint(Color.Hex(wall).Shaded(0.75f)).Box(new(1.4f, 5.6f, -1), new(0.7f, 1.8f, 0.7f))
             .Paint(Color.Hex(0x6C4428)).Box(new(0, 1.1f, length / 2), new(1.2f, 2.2f, 0.15f));
         mesh.Window(new Vector3(0, 4, length / 2));

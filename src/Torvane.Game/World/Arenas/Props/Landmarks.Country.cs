@@ -36,7 +36,8 @@ static partial class Landmarks
     {
         site.Raise(27, -70, 1.3f, -20, mesh => mesh.House(0x94603C, 0x2C6450, 12));
         site.Raise(62, -260, 2.2f, 0, Lookout);
-        foreach (var (x, z, sail) in ((float, float, uint)[])[(-62, -150, 0xFFFFFF), (-105, -290, 0xFF5A52), (-70, -420, 0xFFC933)])
+        foreach (var (x, z, sail) in ((float, float, uint)[])[(-62, -150, 0xFFFFFF), (-105, -290, 0xFF5A52),
+            (-70, -420, 0xFFC933)])
         {
             site.Raise(x, z, 1.6f, 15, mesh => mesh
                 .Paint(Color.White).Extrude([new(-3, 1), new(-2.2f, 0), new(2.4f, 0), new(3.4f, 1.1f)], 1.8f, 0.3f)
@@ -92,7 +93,8 @@ static partial class Landmarks
             mesh.MirrorX(half =>
             {
                 using var turret = half.At(new Vector3(4.4f, 0, 4));
-                half.BandedTower(0xF0DCB0, 0xE8D0A0, 8, 1.7f, 1.6f).Paint(Color.Hex(0x54587C)).Cone(new(0, 8, 0), new(0, 12.5f, 0), 2.1f, 12);
+                half.BandedTower(0xF0DCB0, 0xE8D0A0, 8, 1.7f, 1.6f).Paint(Color.Hex(0x54587C))
+                    .Cone(new(0, 8, 0), new(0, 12.5f, 0), 2.1f, 12);
                 half.Window(new Vector3(0, 5.6f, 1.6f));
             });
         });
@@ -104,7 +106,8 @@ static partial class Landmarks
             foreach (int side in (int[])[-1, 1])
             {
                 site.Near(new Vector3(side * 30, 0, z)).Paint(vines).Tube(
-                    [.. Enumerable.Range(0, 14).Select(i => site.OnLand(side * (20 + 8 * i), z) + Vector3.Up * site.Between(0.7f, 1.2f))], 1, sides: 5);
+                    [.. Enumerable.Range(0, 14)
+                        .Select(i => site.OnLand(side * (20 + 8 * i), z) + Vector3.Up * site.Between(0.7f, 1.2f))], 1, sides: 5);
             }
         }
     }
@@ -116,7 +119,8 @@ static partial class Landmarks
             float y = 3.6f * floor, width = 7 - 0.9f * floor;
             mesh.Paint(Color.Hex(0xC83828)).Taper(y - 2, y + 2.6f, width, width)
                 .Paint(Color.Hex(0xFFE8B0)).Box(new(0, y + 1.4f, 0), new(0.4f * width, 1.4f, width + 0.1f))
-                .Paint(Color.Hex(0x2C5C58)).Taper(y + 2.5f, y + 2.9f, width + 4, width + 1.4f).Taper(y + 2.9f, y + 3.9f, width + 1.4f, width - 1.6f);
+                .Paint(Color.Hex(0x2C5C58)).Taper(y + 2.5f, y + 2.9f, width + 4, width + 1.4f)
+                .Taper(y + 2.9f, y + 3.9f, width + 1.4f, width - 1.6f);
         }
 
         mesh.Paint(Color.Hex(0xFFC933)).Cone(new(0, 18, 0), new(0, 23, 0), 0.5f, 6);

@@ -22,8 +22,10 @@ static partial class Landmarks
 
         site.Raise(-30, -640, 4.5f, 8, mesh =>
         {
-            mesh.Paint(Color.Hex(0x24406C)).Extrude([new(-22, 4.5f), new(-18, -1), new(19, -1), new(20, 3.5f), new(-14, 3.5f)], 7, 0.6f)
-                .Paint(Color.White).Box(new(15, 7, 0), new(5, 8, 6), 0.3f).Paint(Color.Hex(0xE8482C)).Box(new(16, 12, 0), new(2, 3, 2), 0.3f);
+            mesh.Paint(Color.Hex(0x24406C))
+                .Extrude([new(-22, 4.5f), new(-18, -1), new(19, -1), new(20, 3.5f), new(-14, 3.5f)], 7, 0.6f)
+                .Paint(Color.White).Box(new(15, 7, 0), new(5, 8, 6), 0.3f).Paint(Color.Hex(0xE8482C))
+                .Box(new(16, 12, 0), new(2, 3, 2), 0.3f);
             for (int i = 0; i < 6; i++)
             {
                 using (mesh.At(new Vector3(4.2f * i - 12, 3.5f, 0), scale: new Vector3(0.5f)))
@@ -31,7 +33,8 @@ static partial class Landmarks
             }
         });
         site.Raise(40, -300, 2.4f, 0, mesh => mesh.BandedTower(0xE8482C, 0xFFFFFF, 17, 2.4f, 1.4f)
-            .Paint(s_lamp).Cylinder(new(0, 17, 0), new(0, 19, 0), 1.1f).Paint(Color.Hex(0x24406C)).Cone(new(0, 19, 0), new(0, 21, 0), 1.7f));
+            .Paint(s_lamp).Cylinder(new(0, 17, 0), new(0, 19, 0), 1.1f).Paint(Color.Hex(0x24406C))
+            .Cone(new(0, 19, 0), new(0, 21, 0), 1.7f));
     }
 
     public static void Airfield(Site site)
@@ -40,18 +43,22 @@ static partial class Landmarks
         {
             site.Raise(46, z, 1, -20, mesh => mesh
                 .Paint(Color.Hex(0xB8C0C4)).Cylinder(new(0, 0, -14), new(0, 0, 14), 14, sides: 18, smooth: false)
-                .Paint(Color.Hex(0xE8702C)).Ring(new(0, 0, 14.1f), 12.4f, 14.2f, 18).Paint(Color.Hex(0x343840)).Panel(new(0, 4, 14.1f), new(16, 9)));
+                .Paint(Color.Hex(0xE8702C)).Ring(new(0, 0, 14.1f), 12.4f, 14.2f, 18).Paint(Color.Hex(0x343840))
+                .Panel(new(0, 4, 14.1f), new(16, 9)));
         }
 
         site.Raise(-42, -230, 2, 0, mesh => mesh.BandedTower(0xFFFFFF, 0xE8482C, 16, 2.2f, 1.8f)
             .Paint(Color.Hex(0x3C88B4)).Cylinder(new(0, 16, 0), new(0, 19, 0), 3, 3.9f, 8, smooth: false)
-            .Paint(Color.White).Cylinder(new(0, 19, 0), new(0, 19.7f, 0), 4.3f, 3.4f, 8, smooth: false).Cone(new(0, 19, 0), new(0, 25, 0), 0.2f, 4));
+            .Paint(Color.White).Cylinder(new(0, 19, 0), new(0, 19.7f, 0), 4.3f, 3.4f, 8, smooth: false)
+            .Cone(new(0, 19, 0), new(0, 25, 0), 0.2f, 4));
         site.Raise(-29, -72, 1.2f, 50, mesh => mesh
             .Paint(Color.Hex(0xFFC933)).Capsule(new(0, 2.3f, 3), new(0, 2.2f, -6), 1.2f, 0.35f)
             .Box(new(0, 3.5f, 1.4f), new(15, 0.3f, 2.4f), 0.12f).Box(new(0, 2.4f, -5.6f), new(5, 0.2f, 1.4f), 0.08f)
-            .Paint(Color.Hex(0xE8482C)).ExtrudeSide([new(-4.4f, 2.4f), new(-5.9f, 4.8f), new(-6.7f, 4.8f), new(-6.3f, 2.4f)], 0.2f)
+            .Paint(Color.Hex(0xE8482C))
+            .ExtrudeSide([new(-4.4f, 2.4f), new(-5.9f, 4.8f), new(-6.7f, 4.8f), new(-6.3f, 2.4f)], 0.2f)
             .Paint(Color.Hex(0x343840)).Beam(new(-1.2f, 1, 4.3f), new(1.2f, 3.6f, 4.3f), 0.1f, 0.3f)
-            .MirrorX(half => half.Cylinder(new(1.1f, 0.5f, 2), new(1.45f, 0.5f, 2), 0.5f, sides: 10).Beam(new(1.1f, 0.5f, 2), new(0.5f, 1.6f, 2), 0.15f, 0.15f)));
+            .MirrorX(half => half.Cylinder(new(1.1f, 0.5f, 2), new(1.45f, 0.5f, 2), 0.5f, sides: 10)
+            .Beam(new(1.1f, 0.5f, 2), new(0.5f, 1.6f, 2), 0.15f, 0.15f)));
     }
 
     public static void Skyline(Site site)
@@ -59,11 +66,13 @@ static partial class Landmarks
         for (int i = 0; i < 46; i++)
         {
             float x = (i - 22.5f) * 26;
-            site.Put(site.Recipe.Tall, new Vector3(x, 0, site.Between(-1000, -620)), site.Between(3.5f, 7) - MathF.Abs(x) / 300, fine: false);
+            site.Put(site.Recipe.Tall, new Vector3(x, 0, site.Between(-1000, -620)), site.Between(3.5f, 7) - MathF.Abs(x) / 300,
+                fine: false);
         }
 
         site.Raise(-46, -580, 9, 0, mesh => mesh.Paint(Color.Hex(0xC8C4E0))
-            .Lathe([new(2.2f, 0), new(0.7f, 9), new(0.5f, 21), new(2.2f, 22.5f), new(2.2f, 23.5f), new(0.35f, 25), new(0, 34)], 12));
+            .Lathe([new(2.2f, 0), new(0.7f, 9), new(0.5f, 21), new(2.2f, 22.5f), new(2.2f, 23.5f), new(0.35f, 25),
+                new(0, 34)], 12));
         site.Lights.Paint(Color.Hex(0x58E8FF)).Torus(new(-46, 207, -580), Vector3.Up, 20, 4);
     }
 
@@ -77,12 +86,14 @@ static partial class Landmarks
         var aurora = new MeshBuilder();
         for (int curtain = 0; curtain < 3; curtain++)
         {
-            (float Rise, Color Color)[] bands = [(0, Color.Hex(0x40FFA0, 0)), (50, Color.Hex(0x40FFA0, 0.7f)), (260, Color.Hex(0x20C8C8, 0.3f)), (700, Color.Hex(0xA048FF, 0))];
+            (float Rise, Color Color)[] bands = [(0, Color.Hex(0x40FFA0, 0)), (50, Color.Hex(0x40FFA0, 0.7f)),
+                (260, Color.Hex(0x20C8C8, 0.3f)), (700, Color.Hex(0xA048FF, 0))];
             for (int column = 0; column <= 90; column++)
             {
                 float along = column / 45f - 1, wave = MathF.Sin(7 * along + 2.1f * curtain);
                 float glow = (1 - along * along) * (0.25f + Noise.Perlin(column * 0.63f, curtain + 0.5f));
-                var hem = new Vector3(2600 * along + 130 * wave, 720 + 520 * curtain + 130 * wave + 420 * along * (curtain - 0.8f), -2600);
+                var hem = new Vector3(2600 * along + 130 * wave,
+                    720 + 520 * curtain + 130 * wave + 420 * along * (curtain - 0.8f), -2600);
                 foreach (var (rise, color) in bands)
                 {
                     int corner = aurora.Corner(hem + Vector3.Up * rise, Vector3.UnitZ, color: color.WithAlpha(color.A * glow));
@@ -104,9 +115,11 @@ static partial class Landmarks
         Stand(site, new Vector3(0, 0, -450), 0, 110);
         foreach (float z in (float[])[-110, -210, -330, -450])
         {
-            site.Distant.Paint(Color.Hex(0x8890A8)).MirrorX(half => half.Cylinder(new(46, 0, z), new(46, 46, z), 1, 0.6f, 6).Box(new(45, 49, z), new(13, 8, 1)));
+            site.Distant.Paint(Color.Hex(0x8890A8))
+                .MirrorX(half => half.Cylinder(new(46, 0, z), new(46, 46, z), 1, 0.6f, 6).Box(new(45, 49, z), new(13, 8, 1)));
             for (int lamp = 0; lamp < 8; lamp++)
-                site.Lights.Paint(s_lamp).MirrorX(half => half.Disc(new(40.5f + 3 * (lamp % 4), 47.2f + 3.6f * (lamp / 4), z + 0.6f), 1.35f, 8));
+                site.Lights.Paint(s_lamp)
+                    .MirrorX(half => half.Disc(new(40.5f + 3 * (lamp % 4), 47.2f + 3.6f * (lamp / 4), z + 0.6f), 1.35f, 8));
         }
 
         using (site.Lights.At(new Vector3(0, 62, -480)))

@@ -31,7 +31,8 @@ static class Plants
         {
             float foot = 1.7f + 9f * tier / tiers, top = foot + 2.2f + 7f / tiers, radius = 3.1f * (1 - 0.85f * tier / tiers);
             using var turned = mesh.At(Vector3.Zero, new Vector3(0, 25 * (tier + variant), 0));
-            mesh.Paint(Color.Hex(needle).Shaded(0.8f), foot, snow is { } white ? Color.Hex(white) : Color.Hex(needle).Shaded(1.35f), top - 2)
+            mesh.Paint(Color.Hex(needle).Shaded(0.8f), foot,
+                snow is { } white ? Color.Hex(white) : Color.Hex(needle).Shaded(1.35f), top - 2)
                 .Cone(new(0, foot, 0), new(0, top, 0), radius, 6 + 2 * detail, smooth: false);
         }
     });
@@ -55,12 +56,14 @@ static class Plants
 
     public static Prop Cactus() => new((mesh, variant, detail) =>
     {
-        mesh.Paint(Color.Hex(0x3C7C44), 0, Color.Hex(0x6CB05C), 7).Capsule(new(0, -1, 0), new(0, 6.5f, 0), 0.55f, sides: 5 + 3 * detail);
+        mesh.Paint(Color.Hex(0x3C7C44), 0, Color.Hex(0x6CB05C), 7)
+            .Capsule(new(0, -1, 0), new(0, 6.5f, 0), 0.55f, sides: 5 + 3 * detail);
         foreach (int side in (int[])[-1, 1])
         {
             float y = 2.8f + 0.25f * side * (variant + 1);
             Vector3 tip = new(side * 1.55f, y + 2.2f, 0);
-            mesh.Tube([new(0, y, 0), new(side * 1.2f, y + 0.1f, 0), new(side * 1.55f, y + 0.6f, 0), tip], 0.36f, sides: 6).Sphere(tip, 0.36f, 6);
+            mesh.Tube([new(0, y, 0), new(side * 1.2f, y + 0.1f, 0), new(side * 1.55f, y + 0.6f, 0), tip], 0.36f, sides: 6)
+                .Sphere(tip, 0.36f, 6);
         }
     });
 
@@ -68,8 +71,10 @@ static class Plants
     {
         for (int i = 0; i < 4 + 3 * detail; i++)
         {
-            Vector3 foot = Round(137 * (i + variant), 0.4f + 0.12f * i, -1), top = Round(137 * (i + variant), 1 + 0.3f * i, 12 - 0.8f * i);
-            mesh.Paint(Color.Hex(0x9CBC48)).Tube([foot, Vector3.Lerp(foot, top, 0.5f) * new Vector3(0.7f, 1, 0.7f), top], 0.13f, 0.06f, 4);
+            Vector3 foot = Round(137 * (i + variant), 0.4f + 0.12f * i, -1),
+                top = Round(137 * (i + variant), 1 + 0.3f * i, 12 - 0.8f * i);
+            mesh.Paint(Color.Hex(0x9CBC48))
+                .Tube([foot, Vector3.Lerp(foot, top, 0.5f) * new Vector3(0.7f, 1, 0.7f), top], 0.13f, 0.06f, 4);
             Foliage(mesh, 0x62B040, 5, 13).Lump(top - Vector3.Up, new(0.95f, 2.2f, 0.95f), i, 0.3f);
         }
     });
@@ -89,20 +94,33 @@ static class Plants
         for (int i = 0; i < 5; i++)
         {
             float angle = 137 * (i + variant);
-            Vector3 foot = Round(angle, 0.06f, 0), side = Round(angle + 90, 0.035f, 0), tip = Round(angle, 0.17f, 0.2f + 0.035f * i);
+            Vector3 foot = Round(angle, 0.06f, 0), side = Round(angle + 90, 0.035f, 0),
+                tip = Round(angle, 0.17f, 0.2f + 0.035f * i);
             Color root = Color.Hex(blade).Shaded(0.85f), top = Color.Hex(blade).Shaded(1.2f);
 
             // Lit as the ground is, so that a tuft never shows as a dark speck.
             mesh.Join(mesh.Corner(foot - side, Vector3.Up, color: root), mesh.Corner(foot + side, Vector3.Up, color: root),
                 mesh.Corner(tip, Vector3.Up, color: top));
-            if (petal is { } color && i > 2)
-                mesh.Paint(Color.Hex(color)).Lathe(tip, Vector3.Up, [new(0, -0.03f), new(0.05f, 0.01f), new(0, 0.035f)], 4, smooth: false);
+            if (petal is { } color && i >= 3)
+                Blossom(mesh.Paint(Color.Hex(color)), tip);
         }
     })
     { IsThin = true };
 
+    /// <summary>Two crossed hexagons, which look round from any side.</summary>
+    static void Blossom(MeshBuilder mesh, Vector3 center)
+    {
+        foreach (var axis in (Vector3[])[Vector3.UnitX, Vector3.UnitZ])
+        {
+            int Rim(int i) => mesh.Corner(center + Quaternion.About(axis, 60 * i) * new Vector3(0, 0.036f, 0), Vector3.Up);
+            mesh.Join(Rim(0), Rim(1), Rim(2), Rim(3));
+            mesh.Join(Rim(3), Rim(4), Rim(5), Rim(0));
+        }
+    }
+
     static MeshBuilder Foliage(MeshBuilder mesh, uint leaf, float bottom, float top) =>
         mesh.Paint(Color.Hex(leaf).Shaded(0.72f), bottom, Color.Hex(leaf) * new Color(1.3f, 1.18f, 0.95f), top);
 
-    static Vector3 Round(float degrees, float radius, float height) => Quaternion.FromEuler(0, degrees, 0) * new Vector3(0, height, radius);
+    static Vector3 Round(float degrees, float radius, float height) =>
+        Quaternion.FromEuler(0, degrees, 0) * new Vector3(0, height, radius);
 }

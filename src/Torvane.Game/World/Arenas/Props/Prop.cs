@@ -1,6 +1,8 @@
 namespace Torvane.World;
 
-/// <summary>A thing to strew about, standing on its origin. It comes in a few variants, each modelled when first wanted.</summary>
+/// <summary>
+/// A thing to strew about, standing on its origin. It comes in a few variants, each modelled when first wanted.
+/// </summary>
 /// <param name="model">Given the variant and the level of detail, 0 or 1.</param>
 sealed class Prop(Action<MeshBuilder, int, int> model)
 {

@@ -9,7 +9,8 @@ static class Things
             .Lump(new Vector3(0.7f, 0.1f, 0.35f) * size, new Vector3(0.35f) * size, variant + 1, 0.22f));
 
     public static Prop Pebble(uint stone) => new((mesh, variant, _) =>
-        mesh.Paint(Color.Hex(stone)).Lathe([new(0.13f, 0), new(0.08f, 0.05f + 0.012f * variant), new(0, 0.09f)], 4, smooth: false));
+        mesh.Paint(Color.Hex(stone))
+            .Lathe([new(0.13f, 0), new(0.08f, 0.05f + 0.012f * variant), new(0, 0.09f)], 4, smooth: false));
 
     /// <summary>A weathered pillar of layered rock or ice.</summary>
     public static Prop Spire(uint stone) => new((mesh, variant, detail) =>
@@ -25,15 +26,18 @@ static class Things
 
     public static Prop HayBale() => new((mesh, _, _) =>
     {
-        mesh.Paint(Color.Hex(0xD0A040), 0, Color.Hex(0xF4D468), 1.1f).Cylinder(new(0, 0.56f, -0.5f), new(0, 0.56f, 0.5f), 0.6f, null, 12, 0.1f)
+        mesh.Paint(Color.Hex(0xD0A040), 0, Color.Hex(0xF4D468), 1.1f)
+            .Cylinder(new(0, 0.56f, -0.5f), new(0, 0.56f, 0.5f), 0.6f, null, 12, 0.1f)
             .Paint(Color.Hex(0xB08434));
         foreach (float radius in (float[])[0.16f, 0.36f])
-            mesh.Lathe(new(0, 0.56f, -0.51f), Vector3.UnitZ, [new(radius - 0.03f, 0), new(radius, 0), new(radius, 1.02f), new(radius - 0.03f, 1.02f)], 10);
+            mesh.Lathe(new(0, 0.56f, -0.51f), Vector3.UnitZ,
+                [new(radius - 0.03f, 0), new(radius, 0), new(radius, 1.02f), new(radius - 0.03f, 1.02f)], 10);
     });
 
     public static Prop Barrel(uint paint) => new((mesh, _, _) =>
     {
-        mesh.Paint(Color.Hex(paint)).Lathe([new(0.38f, 0), new(0.44f, 0.35f), new(0.44f, 0.75f), new(0.38f, 1.1f), new(0, 1.08f)], 10)
+        mesh.Paint(Color.Hex(paint))
+            .Lathe([new(0.38f, 0), new(0.44f, 0.35f), new(0.44f, 0.75f), new(0.38f, 1.1f), new(0, 1.08f)], 10)
             .Paint(Color.Hex(paint).Shaded(0.55f));
         foreach (float y in (float[])[0.3f, 0.74f])
             mesh.Lathe([new(0.45f, y), new(0.45f, y + 0.07f)], 10);
@@ -84,7 +88,8 @@ static class Things
         for (int block = 0; block < 3 + variant; block++)
         {
             using var turned = mesh.At(new Vector3(0, 1.3f * block + 0.3f, 0), new Vector3(0, 7 * (block * 3 % 4), 0));
-            mesh.Paint(Color.Hex(stone).Shaded(1 - 0.1f * (block % 2))).Box(default, new(block == 0 ? 2.4f : 1.7f, 1.28f, block == 0 ? 2.4f : 1.7f));
+            mesh.Paint(Color.Hex(stone).Shaded(1 - 0.1f * (block % 2)))
+                .Box(default, new(block == 0 ? 2.4f : 1.7f, 1.28f, block == 0 ? 2.4f : 1.7f));
         }
     });
 

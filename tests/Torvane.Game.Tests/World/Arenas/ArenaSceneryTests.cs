@@ -1,0 +1,39 @@
+using Torvane.World;
+
+namespace Torvane.Tests;
+
+public class ArenaSceneryTests : GameTest
+{
+    public static TheoryData<int> Arenas => [.. Enumerable.Range(0, ArenaScenery.Count)];
+
+    [Theory, MemberData(nameof(Arenas))]
+    public void NothingStandsOnTheFieldAndTheSceneryStaysCheap(int arena)
+    {
+        var meshes = ArenaScenery.Build(arena).Spawn().Behaviours.OfType<MeshView>().Select(view => view.Mesh)
+            .OfType<Mesh>().ToList();
+        var field = new Bounds(new Vector3(1 - RangeLayout.HalfWidth, 0.6f, 5 - RangeLayout.Length),
+            new Vector3(RangeLayout.HalfWidth - 1, 12, -20));
+
+        Assert.DoesNotContain(meshes.SelectMany(mesh => mesh.CopyPositions()), point =>
+            field.Contains(point) || float.IsNaN(point.Length()));
+        Assert.InRange(meshes.Count, 1, 30);
+        Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 100_000);
+    }
+
+    [Fact]
+    public void FlagsFlyWithTheWindAndHangWithoutIt()
+    {
+        var scenery = ArenaScenery.Build(0).Spawn().Require<ArenaScenery>();
+        var flag = scenery.Node.GetAllInChildren<WindFlag>()[0].Node;
+        Vector3 Flying(Vector3 wind)
+        {
+            scenery.Wind = wind;
+            Host.Run(3);
+            return (flag.SelfAndDescendants().Last().Position - flag.Position).Normalized();
+        }
+
+        Assert.True(Flying(Vector3.Left).X < -0.9f);
+        Assert.True(Flying(Vector3.Forward).Z > 0.9f);
+        Assert.True(Flying(Vector3.Zero).Y < -0.6f);
+    }
+}

@@ -1,0 +1,45 @@
+using Torvane.World;
+
+namespace Torvane.Journeys;
+
+/// <summary>Every arena from the firing point and through a scope, with a plain board for a target.</summary>
+static class ArenaGallery
+{
+    const float NakedEye = 85;
+
+    static readonly Vector3 s_boardCenter = new(0, 2, 0);
+
+    [Gallery("arenas")]
+    static async Task FromTheDeck(Player player)
+    {
+        for (int arena = 0; arena < ArenaScenery.Count; arena++)
+            await player.Shot($"{arena + 1:00}", Range(arena, distance: 60, zoom: 1), after: 0.1f);
+    }
+
+    [Gallery("arenas-scoped")]
+    static async Task ThroughTheScope(Player player)
+    {
+        (int Distance, float Zoom)[] views = [(60, 10), (120, 19), (200, 28), (400, 60)];
+        for (int arena = 0; arena < ArenaScenery.Count; arena++)
+        {
+            var (distance, zoom) = views[arena % views.Length];
+            await player.Shot($"{arena + 1:00}", Range(arena, distance, zoom), after: 0.1f);
+        }
+    }
+
+    static Node Range(int arena, int distance, float zoom)
+    {
+        var range = ArenaScenery.Build(arena);
+        var foot = new Vector3(0, 0, -distance);
+        var eye = new Node("Eye").Placed(RangeLayout.LeftStand + new Vector3(0, 1.65f, 0.4f))
+            .With(new Camera { FieldOfView = 2 * MathF.Atan(MathF.Tan(NakedEye / 2 * Maths.DegToRad) / zoom) * Maths.RadToDeg });
+        eye.LookAt(foot + s_boardCenter);
+        return range.Containing(eye, range.Require<ArenaScenery>().TargetSetting(3, distance).Placed(foot).Showing(Board()));
+    }
+
+    static Mesh Board() => new MeshBuilder()
+        .Box(s_boardCenter, new Vector3(2, 2, 0.1f), 0.03f).Box(s_boardCenter / 2, new Vector3(0.2f, 2, 0.06f))
+        .Paint(Color.Hex(0xE8402C)).Disc(s_boardCenter with { Z = 0.052f }, 0.2f)
+        .Ring(s_boardCenter with { Z = 0.052f }, 0.5f, 0.8f)
+        .Build();
+}
