@@ -40,7 +40,8 @@ sealed class CanvasPainter(Gpu gpu, Mirror<Texture, GpuTexture> textures)
             if (shaped)
             {
                 m_shader.Set("clipShape", new Vector4(clip.Shape.Center, clip.Shape.Width / 2, clip.Shape.Height / 2));
-                m_shader.Set("clipEdge", new Vector4(clip.Radius, clip.Inverted ? -Screen.PixelsPerUnit : Screen.PixelsPerUnit, 0, 0));
+                m_shader.Set("clipEdge",
+                    new Vector4(clip.Radius, clip.Inverted ? -Screen.PixelsPerUnit : Screen.PixelsPerUnit, 0, 0));
             }
 
             gpu.DrawTriangles(batch.FirstIndex, batch.IndexCount);
@@ -65,7 +66,8 @@ sealed class CanvasPainter(Gpu gpu, Mirror<Texture, GpuTexture> textures)
             textures.Of(glyphs).Bind(TextureSlot.Glyphs, glyphs);
         if (batch.Picture is { } picture)
             textures.Of(picture).Bind(TextureSlot.Picture, picture);
-        m_shader.Use(features | ShaderFeatures.Textured.If(batch.Picture is not null) | ShaderFeatures.Glyphs.If(batch.Glyphs is not null));
+        m_shader.Use(features | ShaderFeatures.Textured.If(batch.Picture is not null)
+            | ShaderFeatures.Glyphs.If(batch.Glyphs is not null));
     }
 
     void Scissor(Rect area)

@@ -89,7 +89,8 @@ sealed unsafe class Gpu
     {
         Gl.EnableVertexAttribArray(location);
         Gl.VertexAttribPointer(location, floats == 0 ? 4 : floats,
-            floats == 0 ? VertexAttribPointerType.UnsignedByte : VertexAttribPointerType.Float, floats == 0, (uint)stride, (void*)offset);
+            floats == 0 ? VertexAttribPointerType.UnsignedByte : VertexAttribPointerType.Float, floats == 0, (uint)stride,
+                (void*)offset);
     }
 
     public void DrawTriangles(int firstIndex, int indexCount, int copies = 1)
@@ -114,7 +115,9 @@ sealed unsafe class Gpu
             : OperatingSystem.IsMacOS() ? ("/System/Library/Frameworks/OpenGL.framework/OpenGL", null)
             : ("libGL.so.1", "glXGetProcAddressARB");
         nint library = NativeLibrary.Load(path);
-        var find = lookUp is null ? null : Marshal.GetDelegateForFunctionPointer<LookUp>(NativeLibrary.GetExport(library, lookUp));
+        var find = lookUp is null
+            ? null
+            : Marshal.GetDelegateForFunctionPointer<LookUp>(NativeLibrary.GetExport(library, lookUp));
         return name => NativeLibrary.TryGetExport(library, name, out nint address) ? address : find?.Invoke(name) ?? 0;
     }
 

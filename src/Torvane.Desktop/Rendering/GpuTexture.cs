@@ -46,6 +46,7 @@ sealed class GpuTexture(Gpu gpu, int width, int height) : IDisposable
         gpu.Gl.GenerateMipmap(TextureTarget.Texture2D);
         gpu.SetTexture(GLEnum.TextureMinFilter, gpu.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear);
         if (gpu.MaxAnisotropy > 1)
-            gpu.Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, MathF.Min(gpu.MaxAnisotropy, Graphics.Preset.Anisotropy));
+            gpu.Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy,
+                MathF.Min(gpu.MaxAnisotropy, Graphics.Preset.Anisotropy));
     }
 }

@@ -26,7 +26,9 @@ sealed class ItemPainter(Gpu gpu)
         m_quads.SetIndices<int>([.. Enumerable.Range(0, 6 * m_indexedQuads).Select(i => i / 6 * 4 + corners[i % 6])], once: true);
     }
 
-    /// <summary>Readies the items' placements, each followed by <paramref name="then"/>, for calls of <see cref="DrawRun"/>.</summary>
+    /// <summary>
+    /// Readies the items' placements, each followed by <paramref name="then"/>, for calls of <see cref="DrawRun"/>.
+    /// </summary>
     public void Place(ReadOnlySpan<DrawItem> items, in Matrix4x4 then)
     {
         if (items.Length > m_placements.Length)

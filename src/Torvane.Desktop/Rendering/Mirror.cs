@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Torvane.Desktop;
 
-/// <summary>The graphics card's copies of engine objects. A copy is freed some time after its original has been collected.</summary>
+/// <summary>
+/// The graphics card's copies of engine objects. A copy is freed some time after its original has been collected.
+/// </summary>
 sealed class Mirror<TOriginal, TCopy>(Func<TOriginal, TCopy> make) where TOriginal : class where TCopy : class, IDisposable
 {
     readonly ConditionalWeakTable<TOriginal, TCopy> m_copies = [];

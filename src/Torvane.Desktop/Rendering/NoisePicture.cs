@@ -1,14 +1,16 @@
 namespace Torvane.Desktop;
 
-/// <summary>The tiling noise that the shaders share: clouds in red, grain in green, the clouds shifted a little in blue.</summary>
+/// <summary>
+/// The tiling noise that the shaders share: clouds in red, grain in green, the clouds shifted a little in blue.
+/// </summary>
 static class NoisePicture
 {
     const int Size = 512;
-    const int CloudShift = 5;
+    const int CloudShift = 8;
 
     public static Texture Make()
     {
-        float[] clouds = Layered([(7, 1f), (14, 0.5f), (31, 0.26f), (67, 0.13f), (128, 0.05f)], seed: 11);
+        float[] clouds = Layered([(7, 1f), (15, 0.55f), (31, 0.26f), (61, 0.14f), (113, 0.05f)], seed: 11);
         float[] grain = Layered([(4, 0.5f), (13, 0.5f), (41, 0.6f), (110, 0.7f), (256, 0.7f)], seed: 5);
         var texture = new Texture(Size, Size, "noise");
         for (int i = 0; i < clouds.Length; i++)

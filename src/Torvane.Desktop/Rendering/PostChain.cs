@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Torvane.Desktop;
 
-/// <summary>Takes a drawn surface to the window or into a render target, smoothing its edges and applying the post effects.</summary>
+/// <summary>
+/// Takes a drawn surface to the window or into a render target, smoothing its edges and applying the post effects.
+/// </summary>
 sealed class PostChain(Gpu gpu, SurfacePool surfaces)
 {
     /// <summary>The exposure, in seconds, that a motion blur of intensity 1 stands for.</summary>
@@ -57,7 +59,8 @@ sealed class PostChain(Gpu gpu, SurfacePool surfaces)
     /// <summary>Draws the blurred pictures that the volume's effects need, and says which effects are on.</summary>
     ShaderFeatures Prepare(Surface scene, PostVolume volume)
     {
-        var features = ShaderFeatures.MotionBlur.If(IfActive(volume.MotionBlur) is { } blur && blur.Intensity * m_motion.Length() > 0.002f)
+        var features =
+            ShaderFeatures.MotionBlur.If(IfActive(volume.MotionBlur) is { } blur && blur.Intensity * m_motion.Length() > 0.002f)
             | ShaderFeatures.Grade.If(IfActive(volume.ColorLookup) is not null)
             | ShaderFeatures.Aberration.If(IfActive(volume.ChromaticAberration) is { Intensity: > 0 })
             | ShaderFeatures.Vignette.If(IfActive(volume.Vignette) is { Intensity: > 0 });
@@ -79,7 +82,8 @@ sealed class PostChain(Gpu gpu, SurfacePool surfaces)
     void Describe(PostVolume volume)
     {
         m_finish.Set("strength",
-            new Vector4(volume.Bloom?.Intensity ?? 0, volume.ChromaticAberration?.Intensity ?? 0, volume.Vignette?.Intensity ?? 0, 0));
+            new Vector4(volume.Bloom?.Intensity ?? 0, volume.ChromaticAberration?.Intensity ?? 0,
+                volume.Vignette?.Intensity ?? 0, 0));
         if (volume.MotionBlur is { } blur)
             m_finish.Set("motion", new Vector4(m_motion * blur.Intensity, blur.Clamp));
         if (volume.Vignette is { } vignette)

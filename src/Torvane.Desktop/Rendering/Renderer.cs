@@ -90,7 +90,8 @@ sealed class Renderer : IRenderDevice
     {
         var target = passes[0].Target;
         var volume = target is null ? PostVolume.Current : null;
-        var surface = m_surfaces.Get("scene", target?.Width ?? (int)Screen.Viewport.Width, target?.Height ?? (int)Screen.Viewport.Height,
+        var surface =
+            m_surfaces.Get("scene", target?.Width ?? (int)Screen.Viewport.Width, target?.Height ?? (int)Screen.Viewport.Height,
             Math.Min(Graphics.Preset.Samples, Gpu.MaxSamples), hasDepth: true);
         surface.Begin();
         foreach (var pass in passes)

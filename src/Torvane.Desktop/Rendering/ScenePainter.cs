@@ -43,7 +43,8 @@ sealed class ScenePainter
         m_gpu.SetState(testDepth: true, writeDepth: true, blend: false);
         var background = pass.Background;
         m_gpu.Gl.ClearColor(background.R * background.A, background.G * background.A, background.B * background.A, background.A);
-        m_gpu.Gl.Clear(ClearBufferMask.DepthBufferBit | (isFirst || pass.Clear == CameraClear.Color ? ClearBufferMask.ColorBufferBit : 0));
+        m_gpu.Gl.Clear(ClearBufferMask.DepthBufferBit
+            | (isFirst || pass.Clear == CameraClear.Color ? ClearBufferMask.ColorBufferBit : 0));
 
         Draw(pass, pass.Solid);
         if (pass.Clear == CameraClear.Sky)
@@ -84,7 +85,8 @@ sealed class ScenePainter
             | ShaderFeatures.Cutout.If(material.Blend == Blend.Cutout)
             | ShaderFeatures.SeeThrough.If(material.IsSeeThrough));
         m_surface.Set("color", material.Color);
-        m_surface.Set("finish", new Vector4(material.Gloss, material.Sheen, material.Grain, material.Blend == Blend.Additive ? 0 : 1));
+        m_surface.Set("finish",
+            new Vector4(material.Gloss, material.Sheen, material.Grain, material.Blend == Blend.Additive ? 0 : 1));
         m_surface.Set("emission", material.Emission.WithAlpha(material.IsDecal ? DecalNearness : 1));
         if (material.Grain > 0)
             BindNoise();

@@ -29,7 +29,8 @@ sealed class Shader(Gpu gpu, string name)
     public void Set(string uniform, Color value) => Set(uniform, value.ToVector());
 
     static string Read(string name) =>
-        Assets.ReadText($"shaders/{name}.glsl") ?? throw new WindowException($"The shader \"{name}\" is missing from the content folder.");
+        Assets.ReadText($"shaders/{name}.glsl")
+            ?? throw new WindowException($"The shader \"{name}\" is missing from the content folder.");
 
     uint Link(ShaderFeatures features)
     {
@@ -59,5 +60,6 @@ sealed class Shader(Gpu gpu, string name)
         m_gl.DeleteShader(shader);
     }
 
-    WindowException Refusal(string log) => new($"The graphics driver refused the shader \"{name}\": {log.ReplaceLineEndings(" ").Trim()}");
+    WindowException Refusal(string log) =>
+        new($"The graphics driver refused the shader \"{name}\": {log.ReplaceLineEndings(" ").Trim()}");
 }

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Torvane.Desktop;
 
-/// <summary>An off-screen picture to draw into. With depth it may be multisampled, and is then resolved before it is read.</summary>
+/// <summary>
+/// An off-screen picture to draw into. With depth it may be multisampled, and is then resolved before it is read.
+/// </summary>
 sealed class Surface : IDisposable
 {
     readonly Gpu m_gpu;
@@ -72,7 +74,8 @@ sealed class Surface : IDisposable
 
     void Blit(int x, int y)
     {
-        m_gl.BlitFramebuffer(0, 0, Width, Height, x, y, x + Width, y + Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        m_gl.BlitFramebuffer(0, 0, Width, Height, x, y, x + Width, y + Height, ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest);
         m_gpu.DrawCalls++;
     }
 

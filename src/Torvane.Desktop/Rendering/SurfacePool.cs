@@ -11,7 +11,8 @@ sealed class SurfacePool(Gpu gpu)
     public Surface Get(string use, int width, int height, int samples = 1, bool hasDepth = false)
     {
         var key = (use, Width: Math.Max(width, 1), Height: Math.Max(height, 1), samples);
-        var surface = m_surfaces.TryGetValue(key, out var kept) ? kept.Surface : new Surface(gpu, key.Width, key.Height, samples, hasDepth);
+        var surface = m_surfaces.TryGetValue(key, out var kept)
+            ? kept.Surface : new Surface(gpu, key.Width, key.Height, samples, hasDepth);
         m_surfaces[key] = (surface, m_frame);
         return surface;
     }

@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>A texture that a <see cref="Camera"/> draws into. Its picture stays on the graphics card until it is read back.</summary>
+/// <summary>
+/// A texture that a <see cref="Camera"/> draws into. Its picture stays on the graphics card until it is read back.
+/// </summary>
 public sealed class RenderTarget(int width, int height, string name = "") : Texture(width, height, name)
 {
     /// <summary>A copy of the picture as it is now; blank when running headless.</summary>

@@ -28,7 +28,7 @@ public sealed class CameraPass
     /// <summary>Whether the list's <see cref="SceneList.Shadows"/> fall on this pass.</summary>
     public bool HasShadows { get; internal set; }
 
-    /// <summary>Scenery last and near things first; items with the same mesh and material follow each other.</summary>
+    /// <summary>Roughly from near to far, the ground last, with equal items following each other.</summary>
     public ReadOnlySpan<DrawItem> Solid => m_solid.Items;
 
     /// <summary>From far to near.</summary>
@@ -85,10 +85,6 @@ public sealed class CameraPass
     /// <summary>The height of the picture, in world units, at a distance.</summary>
     internal float HeightAt(float distance) => 2 * Spread.Y * distance;
 
-    /// <summary>The share of the picture's height that one unit covers at the nearest point of a box.</summary>
-    internal float ScaleAt(in Bounds bounds) =>
-        1 / HeightAt(Vector3.Distance(Position, Vector3.Clamp(Position, bounds.Min, bounds.Max)));
-
     internal void Add(in DrawItem item, Vector3 center)
     {
         // The bits of a positive float sort as the float does.
@@ -102,14 +98,16 @@ public sealed class CameraPass
         // Ground is the dearest surface and lies behind everything else. Powers of two of the distance order the rest well enough
         // to spare overdraw while keeping equal items together.
         long late = item.Material.IsDecal ? 2 : item.Material.Grain > 0 ? 1 : 0;
-        m_solid.Add(item, late << 56 | distance >> 23 << 48 | (item.Material.Id & 0xFFFFFFL) << 24 | (item.Mesh?.Id ?? 0) & 0xFFFFFFL);
+        m_solid.Add(item,
+            late << 56 | distance >> 23 << 48 | (item.Material.Id & 0xFFFFFFL) << 24 | (item.Mesh?.Id ?? 0) & 0xFFFFFFL);
     }
 
     /// <summary>Adds the quads that have gone into <see cref="Quads"/> since it held <paramref name="first"/>.</summary>
     internal void AddQuads(int first, Material material, Color tint, Vector3 center)
     {
-        if (Quads.Count > first)
-            Add(new DrawItem(null, material, Matrix4x4.Identity, tint) { FirstQuad = first, QuadCount = Quads.Count - first }, center);
+        int count = Quads.Count - first;
+        if (count > 0)
+            Add(new DrawItem(null, material, Matrix4x4.Identity, tint) { FirstQuad = first, QuadCount = count }, center);
     }
 
     internal void Consider(Vector3 subject)

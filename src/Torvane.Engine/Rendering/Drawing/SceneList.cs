@@ -79,7 +79,9 @@ public sealed class SceneList
     static bool LookAlike(CameraPass a, CameraPass b) =>
         a.Atmosphere == b.Atmosphere && a.Spread == b.Spread && Vector3.DistanceSquared(a.Forward, b.Forward) < 1e-8f;
 
-    /// <summary>One set of shadows serves the whole stack of cameras that draw to a target, fitted to the one that sees most.</summary>
+    /// <summary>
+    /// One set of shadows serves the whole stack of cameras that draw to a target, fitted to the one that sees most.
+    /// </summary>
     void PlanShadows(RenderTarget? target, Node? only)
     {
         CameraPass? lead = null;

@@ -22,7 +22,9 @@ public sealed class Atmosphere
     /// <summary>The share of the sun that a shadow takes away.</summary>
     public float ShadowStrength { get; set; } = 1;
 
-    /// <summary>Where static meshes cast shadows however far the camera is. Without it only what is looked at has shadows.</summary>
+    /// <summary>
+    /// Where static meshes cast shadows however far the camera is. Without it only what is looked at has shadows.
+    /// </summary>
     public Bounds? ShadowArea { get; set; }
 
     public Sky Sky { get; set; } = new();

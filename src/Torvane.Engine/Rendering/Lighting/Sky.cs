@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>A gradient sky with drifting clouds, the sun's glow and perhaps stars. At the very horizon it meets the fog.</summary>
+/// <summary>
+/// A gradient sky with drifting clouds, the sun's glow and perhaps stars. At the very horizon it meets the fog.
+/// </summary>
 public sealed record Sky
 {
     public Color Zenith { get; init; } = new(0.16f, 0.45f, 0.9f);

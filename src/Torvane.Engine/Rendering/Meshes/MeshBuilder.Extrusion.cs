@@ -3,8 +3,8 @@ namespace Torvane.Engine;
 public sealed partial class MeshBuilder
 {
     /// <summary>
-    /// Gives an outline in the xy plane a thickness along z, half to each side. The outline may be concave and run either way, but
-    /// must not cross itself. The faces show one whole picture, stretched over the outline's bounds, as a panel does.
+    /// Gives an outline in the xy plane a thickness along z, half to each side. The outline may be concave and run either way,
+    /// but must not cross itself. The faces show one whole picture, stretched over the outline's bounds, as a panel does.
     /// </summary>
     public MeshBuilder Extrude(ReadOnlySpan<Vector2> outline, float depth, float bevel = 0)
     {

@@ -2,7 +2,9 @@ namespace Torvane.Engine;
 
 public sealed partial class MeshBuilder
 {
-    /// <summary>A flat convex face through the points, in order round its edge, seen from the side it is turned towards.</summary>
+    /// <summary>
+    /// A flat convex face through the points, in order round its edge, seen from the side it is turned towards.
+    /// </summary>
     public MeshBuilder Face(Vector3 towards, params ReadOnlySpan<Vector3> points)
     {
         var normal = Vector3.Zero;
@@ -20,7 +22,9 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    /// <summary>A rectangle in the xy plane that shows a whole picture, upright and unmirrored, to a viewer on its +z side.</summary>
+    /// <summary>
+    /// A rectangle in the xy plane that shows a whole picture, upright and unmirrored, to a viewer on its +z side.
+    /// </summary>
     public MeshBuilder Panel(Vector3 center, Vector2 size)
     {
         int PanelCorner(float u, float v) =>

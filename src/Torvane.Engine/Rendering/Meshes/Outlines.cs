@@ -58,7 +58,8 @@ public static class Outlines
             var along = arriving + leaving;
 
             // The lower limit keeps the mitre of a very sharp corner from shooting across the shape.
-            inset[i] = outline[i] + new Vector2(-along.Y, along.X) * distance / MathF.Max(1 + Vector2.Dot(arriving, leaving), 0.3f);
+            inset[i] = outline[i]
+                + new Vector2(-along.Y, along.X) * distance / MathF.Max(1 + Vector2.Dot(arriving, leaving), 0.3f);
         }
 
         return inset;

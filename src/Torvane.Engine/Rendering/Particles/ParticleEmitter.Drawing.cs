@@ -59,7 +59,8 @@ public sealed partial class ParticleEmitter
 
     internal Color ColorOf(in Particle particle)
     {
-        var color = Style.EndColor is { } end ? Color.Lerp(particle.Color, end, particle.Age / particle.Lifetime) : particle.Color;
+        var color = Style.EndColor is { } end
+            ? Color.Lerp(particle.Color, end, particle.Age / particle.Lifetime) : particle.Color;
         return Material.IsSeeThrough ? color.WithAlpha(color.A * Presence(particle)) : color;
     }
 
@@ -90,6 +91,7 @@ public sealed partial class ParticleEmitter
     float Presence(in Particle particle)
     {
         float life = particle.Age / particle.Lifetime;
-        return MathF.Min(life < Style.FadeIn ? life / Style.FadeIn : 1, 1 - life < Style.FadeOut ? (1 - life) / Style.FadeOut : 1);
+        return MathF.Min(life < Style.FadeIn ? life / Style.FadeIn : 1,
+            1 - life < Style.FadeOut ? (1 - life) / Style.FadeOut : 1);
     }
 }

@@ -10,7 +10,8 @@ public static class ParticleLooks
 
     /// <summary>A four-pointed twinkle of light.</summary>
     public static Material Sparkle { get; } = Material.Glow.With(Paint("sparkle", p =>
-        2.6f * (1 - MathF.Sqrt(MathF.Abs(p.X)) - MathF.Sqrt(MathF.Abs(p.Y))) + 0.5f * Square(Maths.Clamp01(1 - 1.6f * p.Length()))));
+        2.6f * (1 - MathF.Sqrt(MathF.Abs(p.X)) - MathF.Sqrt(MathF.Abs(p.Y)))
+            + 0.5f * Square(Maths.Clamp01(1 - 1.6f * p.Length()))));
 
     /// <summary>A thin ring of light.</summary>
     public static Material Ring { get; } =

@@ -1,8 +1,8 @@
 namespace Torvane.Engine;
 
 /// <summary>
-/// How an emitter's particles are born, move and look. Lengths are in the node's own units and times in seconds. Vary a style with
-/// <c>with</c>.
+/// How an emitter's particles are born, move and look. Lengths are in the node's own units and times in seconds. Vary a style
+/// with <c>with</c>.
 /// </summary>
 public sealed record ParticleStyle
 {

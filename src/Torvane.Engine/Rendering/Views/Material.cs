@@ -45,7 +45,9 @@ public sealed class Material
     /// <summary>Light of its own, added to the rest.</summary>
     public Color Emission { get; set; } = Color.Black;
 
-    /// <summary>The strength, 0 to 1, of a mottling fixed in the world, which keeps ground from looking flat at any zoom.</summary>
+    /// <summary>
+    /// The strength, 0 to 1, of a mottling fixed in the world, which keeps ground from looking flat at any zoom.
+    /// </summary>
     public float Grain { get; set; }
 
     /// <summary>Wins over a surface in the same plane: bullet holes, painted marks.</summary>

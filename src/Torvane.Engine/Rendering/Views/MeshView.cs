@@ -15,13 +15,8 @@ public sealed class MeshView : View
     /// <summary>Scenery that hardly ever moves. Its shadow is drawn once, and so can be seen at any distance.</summary>
     public bool IsStatic { get; set; }
 
-    /// <summary>
-    /// Leaves fine detail out until the camera is near enough or zoomed in enough: the view is drawn only while one world unit, at
-    /// its distance, covers at least this share of the picture's height.
-    /// </summary>
-    public float MinScale { get; set; }
-
-    public override Bounds Bounds => Mesh is null ? new Bounds(Node.Position, Node.Position) : Mesh.Bounds.Transformed(Node.WorldMatrix);
+    public override Bounds Bounds =>
+        Mesh is null ? new Bounds(Node.Position, Node.Position) : Mesh.Bounds.Transformed(Node.WorldMatrix);
 
     internal override void Draw(CameraPass pass)
     {
@@ -29,7 +24,7 @@ public sealed class MeshView : View
             return;
         var world = Node.WorldMatrix;
         var bounds = Mesh.Bounds.Transformed(world);
-        if (!pass.Sees(bounds) || (MinScale > 0 && pass.ScaleAt(bounds) < MinScale))
+        if (!pass.Sees(bounds))
             return;
         pass.Add(new DrawItem(Mesh, Material, world, Tint), bounds.Center);
         if (CastsShadow && !IsStatic && !Material.IsSeeThrough)

@@ -4,7 +4,8 @@ namespace Torvane.Engine;
 public static class NodeViews
 {
     /// <summary>Shows a mesh at this node, in <see cref="Material.Matte"/> unless told otherwise.</summary>
-    public static MeshView AddMesh(this Node node, Mesh mesh, Material? material = null) => node.Add(new MeshView(mesh, material));
+    public static MeshView AddMesh(this Node node, Mesh mesh, Material? material = null) =>
+        node.Add(new MeshView(mesh, material));
 
     /// <summary>Like <see cref="AddMesh"/>, but returns the node, for a tree declared as one expression.</summary>
     public static Node Showing(this Node node, Mesh mesh, Material? material = null) => node.With(new MeshView(mesh, material));

@@ -1,0 +1,35 @@
+namespace Torvane.Engine.Tests;
+
+public class MeshBuilderTests
+{
+    static readonly Vector2[] s_clockwiseEll = [new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)];
+
+    static readonly Dictionary<string, (Action<MeshBuilder> Model, float Volume)> s_solids = new()
+    {
+        ["box"] = (mesh => mesh.Box(default, new(1, 2, 3)), 6),
+        ["bevelled box"] = (mesh => mesh.Box(default, new(2), 0.1f), 7.885f),
+        ["slanted cylinder"] = (mesh => mesh.Cylinder(default, new(0, 3, 4), 1, sides: 96), 5 * MathF.PI),
+        ["faceted cone"] = (mesh => mesh.Cone(default, new(0, -3, 0), 1, 96, smooth: false), MathF.PI),
+        ["ellipsoid"] = (mesh => mesh.Sphere(default, new Vector3(1, 2, 3), 96), 8 * MathF.PI),
+        ["torus"] = (mesh => mesh.Torus(default, Vector3.UnitX, 2, 1, 96, 64), MathF.PI * MathF.PI),
+        ["smooth lump"] = (mesh => mesh.Lump(default, Vector3.One, 1, roughness: 0, detail: 4), 4 * MathF.PI / 3),
+        ["concave extrusion"] = (mesh => mesh.ExtrudeSide(s_clockwiseEll, 2), 6),
+        ["mirrored merge"] = (mesh => mesh.MirrorX(half => half.Add(Mesh.Cube)), 2),
+    };
+
+    public static TheoryData<string> Solids => [.. s_solids.Keys];
+
+    /// <summary>A hole or a face turned inward changes the signed volume, the more so away from the origin.</summary>
+    [Theory, MemberData(nameof(Solids))]
+    public void SolidsAreClosedAndFaceOutward(string name)
+    {
+        var builder = new MeshBuilder();
+        using (builder.At(new Vector3(5, 7, -3), new Vector3(20, 30, 40)))
+            s_solids[name].Model(builder);
+        var mesh = builder.Build();
+
+        float volume = mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
+            .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
+        Assert.Equal(1, volume / s_solids[name].Volume, 0.005f);
+    }
+}

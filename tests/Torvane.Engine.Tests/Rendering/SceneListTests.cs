@@ -1,0 +1,95 @@
+namespace Torvane.Engine.Tests;
+
+public class SceneListTests : StageTest
+{
+    readonly SceneList m_list = new();
+
+    [Fact]
+    public void AShootersScreenRightIsMinusXAndConversionsAgree()
+    {
+        new Node("Eye").Placed(1, 2, 3).Turned(0, 180, 0).With(out Camera camera).Spawn();
+        var point = new Vector3(-9, 7, -97);
+
+        var onScreen = camera.WorldToScreen(point);
+
+        Assert.True(onScreen.X > Screen.Center.X && onScreen.Y > Screen.Center.Y);
+        Assert.Equal(100, onScreen.Z, 0.001f);
+        Assert.True(Vector3.Distance(point, camera.ScreenToWorld(onScreen)) < 0.001f);
+        var ray = camera.ScreenRay(onScreen.XY);
+        Assert.True(Vector3.Distance(point, ray.At(Vector3.Distance(point, ray.Origin))) < 0.001f);
+    }
+
+    [Fact]
+    public void ACameraGetsWhatItSeesWithGlassFromFarToNear()
+    {
+        new Node("Eye").With(new Camera { Layers = ~LayerMask.Of(9), Far = 100 }).Spawn();
+        Cube(0, 10);
+        Cube(0, -10);
+        Cube(50, 10);
+        Cube(0, 200);
+        Cube(0, 11).Layer = 9;
+        Cube(0, 12).Active = false;
+        Cube(0, 5, Material.Translucent);
+        Cube(0, 50, Material.Translucent);
+
+        m_list.Fill();
+
+        Assert.Equal([10f], m_list.Passes[0].Solid.ToArray().Select(item => item.World.M43));
+        Assert.Equal([50f, 5f], m_list.Passes[0].SeeThrough.ToArray().Select(item => item.World.M43));
+    }
+
+    [Fact]
+    public void TargetsDrawFirstAndABareSkyJoinsTheCameraAboveIt()
+    {
+        var target = new RenderTarget(8, 8);
+        new Node("Cameras").With(new Camera { Order = 1, Clear = CameraClear.Depth }, new Camera { Layers = LayerMask.None },
+            new Camera { Order = 5, Target = target }).Spawn();
+        Cube(0, 10);
+
+        m_list.Fill();
+
+        Assert.Equal([(target, CameraClear.Sky, 1), (null, CameraClear.Sky, 1)],
+            m_list.Passes.ToArray().Select(pass => (pass.Target, pass.Clear, pass.Solid.Length)));
+    }
+
+    [Fact]
+    public void ABusyFrameMakesNoGarbage()
+    {
+        new Node("Eye").With(new Camera()).Spawn();
+        for (int i = 0; i < 200; i++)
+            Cube(i % 5, 10 + i, i % 3 == 0 ? Material.Translucent : null);
+        Cube(0, 5).With(new ParticleEmitter(new() { Loop = true, Rate = 60, Limit = 20 }),
+            new LineView { Points = { default, new(9) } });
+        void Play(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                Stage.Frame(1 / 60f);
+                m_list.Fill();
+            }
+        }
+
+        Play(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void AnEffectWaitsOutItsDelayPlaysOnceAndRemovesItself()
+    {
+        var style = new ParticleStyle { Delay = 0.5f, Duration = 0.5f, Burst = 5, Rate = 21, Lifetime = 2 };
+        var node = new Node("Effect").With(out var emitter, new ParticleEmitter(style) { DestroysWhenDone = true }).Spawn();
+
+        Host.Run(0.4f);
+        Assert.Equal((true, 0), (emitter.IsPlaying, emitter.Count));
+        Host.Run(1);
+        Assert.Equal((false, 15), (emitter.IsEmitting, emitter.Count));
+        Host.Run(2);
+        Assert.False(node.IsAlive());
+    }
+
+    static Node Cube(float x, float z, Material? material = null) =>
+        new Node("Cube").Placed(x, 0, z).Showing(Mesh.Cube, material).Spawn();
+}
