@@ -97,6 +97,7 @@ public sealed class GameWindow : IDisposable
             return;
         m_input.Feed(Width / (float)Math.Max(Raylib.GetScreenWidth(), 1));
         Stage.ReportFocus(Raylib.IsWindowFocused());
+        Stage.ReportPause(Raylib.IsWindowMinimized());
         if (Raylib.WindowShouldClose())
             Stage.Quit();
     }

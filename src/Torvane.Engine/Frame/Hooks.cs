@@ -15,6 +15,7 @@ enum Hook
     Hidden = 1 << 6,
     Destroyed = 1 << 7,
     FocusChanged = 1 << 8,
+    PauseChanged = 1 << 9,
 }
 
 /// <summary>Knows which live behaviours want which of the stage's hooks, so that idle objects cost nothing.</summary>
@@ -27,8 +28,9 @@ static class Hooks
     public static readonly HookList Update = new(Hook.Update);
     public static readonly HookList LateUpdate = new(Hook.LateUpdate);
     public static readonly HookList FocusChanged = new(Hook.FocusChanged);
+    public static readonly HookList PauseChanged = new(Hook.PauseChanged);
 
-    static readonly HookList[] s_lists = [Start, FixedStep, Update, LateUpdate, FocusChanged];
+    static readonly HookList[] s_lists = [Start, FixedStep, Update, LateUpdate, FocusChanged, PauseChanged];
 
     public static void Enlist(Behaviour behaviour)
     {
@@ -54,7 +56,7 @@ static class Hooks
 
         foreach (var list in s_lists)
         {
-            Type[] parameters = list == FocusChanged ? [typeof(bool)] : [];
+            Type[] parameters = list.Hook is Hook.FocusChanged or Hook.PauseChanged ? [typeof(bool)] : [];
             var method = type.GetMethod($"On{list.Hook}", BindingFlags.Instance | BindingFlags.NonPublic, parameters);
             if (method?.DeclaringType != typeof(Behaviour))
                 profile.Wanted |= list.Hook;

@@ -11,6 +11,8 @@ public static partial class Stage
 
     public static bool HasFocus { get; private set; } = true;
 
+    public static bool IsPaused { get; private set; }
+
     /// <summary>The most frames a second that the host should run; 0 for no limit but the display's.</summary>
     public static int FrameRateLimit { get; set; }
 
@@ -89,7 +91,7 @@ public static partial class Stage
         ResetQuitting();
         s_doomed.Clear();
         s_doomedLater.Clear();
-        (HasFocus, FrameRateLimit) = (true, 0);
+        (HasFocus, IsPaused, FrameRateLimit) = (true, false, 0);
     }
 
     public static void ReportFocus(bool focused)
@@ -98,6 +100,14 @@ public static partial class Stage
             return;
         HasFocus = focused;
         Hooks.FocusChanged.Run();
+    }
+
+    public static void ReportPause(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        Hooks.PauseChanged.Run();
     }
 
     internal static void Doom(SceneObject item) => s_doomed.Enqueue(item);

@@ -97,6 +97,9 @@ public abstract class Behaviour : SceneObject
     /// <summary>The window gained or lost the keyboard. The game goes on running either way.</summary>
     protected virtual void OnFocusChanged(bool focused) { }
 
+    /// <summary>The player put the game away, by minimising its window, or came back to it.</summary>
+    protected virtual void OnPauseChanged(bool paused) { }
+
     internal void Attach(Node node)
     {
         if (m_node is not null)
@@ -154,6 +157,7 @@ public abstract class Behaviour : SceneObject
                 case Hook.Hidden: OnHidden(); break;
                 case Hook.Destroyed: OnDestroyed(); break;
                 case Hook.FocusChanged: OnFocusChanged(Stage.HasFocus); break;
+                case Hook.PauseChanged: OnPauseChanged(Stage.IsPaused); break;
             }
         }
         catch (Exception exception)

@@ -34,16 +34,16 @@ public sealed partial class OnlineManager
             OnlineLogError($"Error when ResetOnlineProfile  : {e.Message} \n {e.StackTrace}");
     }
 
-    protected override void OnFocusChanged(bool focused)
+    protected override void OnPauseChanged(bool paused)
     {
         if (m_state < State.initAld)
             return;
 
-        if (!focused)
+        if (paused)
             pausedTimestamp = CTime.GetUtcSeconds();
         else if (pausedTimestamp != 0)
             ResumeAfter(CTime.GetUtcSeconds() - pausedTimestamp);
-        ProfileManager.OnApplicationPause(!focused);
+        ProfileManager.OnApplicationPause(paused);
     }
 
     void ResumeAfter(long secondsAway)
