@@ -1,8 +1,8 @@
 namespace Torvane.Engine;
 
 /// <summary>
-/// Registers a method under the path that the game loads. A path ending in "*" stands for a family: the method then takes
-/// the rest of the path as its one argument, and <see cref="Names"/> says which there are.
+/// Registers a method under the path that the game loads. A path with a "*" stands for a family: the method then takes
+/// what replaces the star as its one argument, and <see cref="Names"/> says which there are.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 public abstract class RecipeAttribute(string path) : Attribute

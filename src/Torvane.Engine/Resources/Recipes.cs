@@ -48,7 +48,7 @@ static class Recipes
 
     static void Register(RecipeAttribute mark, MethodInfo method)
     {
-        if (mark.Path.EndsWith('*'))
+        if (mark.Path.Contains('*'))
             s_families.Add(new Family(mark, method));
         else if (!s_single.TryAdd((mark.GetType(), mark.Path), method))
             throw new InvalidOperationException($"\"{mark.Path}\" is declared twice, once by {method.DeclaringType}.");
@@ -66,9 +66,10 @@ static class Recipes
 
     sealed record Family(RecipeAttribute Mark, MethodInfo Method)
     {
-        readonly string m_prefix = Mark.Path[..^1];
+        readonly string m_prefix = Mark.Path.Split('*')[0];
+        readonly string m_suffix = Mark.Path.Split('*')[1];
 
-        public IEnumerable<string> Paths => Members.Select(member => m_prefix + member);
+        public IEnumerable<string> Paths => Members.Select(member => m_prefix + member + m_suffix);
 
         IEnumerable<string> Members => Method.DeclaringType!.GetMember(Mark.Names ?? "", Declared) switch
         {
@@ -78,8 +79,6 @@ static class Recipes
         };
 
         public string? MemberAt(string path) =>
-            path.StartsWith(m_prefix, StringComparison.Ordinal) && path[m_prefix.Length..] is var rest && Members.Contains(rest)
-                ? rest
-                : null;
+            path.StartsWith(m_prefix, StringComparison.Ordinal) ? Members.FirstOrDefault(member => path == m_prefix + member + m_suffix) : null;
     }
 }

@@ -11,6 +11,7 @@ static class ScriptCommands
 
     static readonly string[] s_checkedLanguages = ["en", "zh"];
 
+    static readonly Argument<string> s_filter = new("FILTER") { Description = "Part of a name.", DefaultValueFactory = _ => "" };
     static readonly Option<string> s_language = new("--language") { Description = "Such as zh.", DefaultValueFactory = _ => "en" };
     static readonly Option<int> s_width = new("--width") { Description = "From 486 to 810 pixels.", DefaultValueFactory = _ => 608 };
     static readonly Option<bool> s_verbose = new("--verbose") { Description = "Print the game's whole log." };
@@ -35,25 +36,25 @@ static class ScriptCommands
     public static Command Gallery()
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
-        var filter = new Argument<string>("FILTER") { Description = "Part of the pages' names.", DefaultValueFactory = _ => "" };
 
-        var command = new Command("gallery", "Take pictures of screens and models.") { folder, filter, s_language, s_width, s_verbose };
+        var command = new Command("gallery", "Take pictures of screens and models.") { folder, s_filter, s_language, s_width, s_verbose };
         command.SetAction((line, _) =>
-            Play(Script.Marked<GalleryAttribute>(line.GetRequiredValue(filter)), line, inWindow: true, line.GetValue(folder)));
+            Play(Script.Marked<GalleryAttribute>(line.GetRequiredValue(s_filter)), line, inWindow: true, line.GetValue(folder)));
         return command;
     }
 
     public static Command CheckContent()
     {
-        var command = new Command("check-content", "Load all content, and look for missing pieces and texts that overflow.");
-        command.SetAction(async (_, _) =>
+        var command = new Command("check-content", "Load all content; look for missing pieces and texts that overflow.") { s_filter };
+        command.SetAction(async (line, _) =>
         {
-            bool passed = await ScriptRunner.Play(Script.Marked<ContentCheckAttribute>(), plan => plan);
+            string filter = line.GetRequiredValue(s_filter);
+            bool passed = await ScriptRunner.Play(Script.Marked<ContentCheckAttribute>(filter), plan => plan);
             foreach (string language in s_checkedLanguages)
             {
                 Console.WriteLine($"The gallery in the narrowest window, in {language}:");
                 passed &= await ScriptRunner.Play(
-                    Script.Marked<GalleryAttribute>(),
+                    Script.Marked<GalleryAttribute>(filter),
                     plan => plan with { Width = NarrowestWidth, Language = language, ChecksTexts = true });
             }
             return passed ? 0 : 1;
@@ -63,13 +64,12 @@ static class ScriptCommands
 
     public static Command Bench()
     {
-        var filter = new Argument<string>("FILTER") { Description = "Part of the benchmarks' names.", DefaultValueFactory = _ => "" };
-        var command = new Command("bench", "Measure the game against its budgets, one benchmark at a time.") { filter };
+        var command = new Command("bench", "Measure the game against its budgets, one benchmark at a time.") { s_filter };
         command.SetAction(async (line, _) =>
         {
             using var screen = VirtualScreen.UnlessThereIsADisplay();
             bool passed = await ScriptRunner.Play(
-                Script.Marked<BenchmarkAttribute>(line.GetRequiredValue(filter)),
+                Script.Marked<BenchmarkAttribute>(line.GetRequiredValue(s_filter)),
                 plan => plan with { Width = 540, Height = 960, InWindow = Script.All[plan.Script].Mark is BenchmarkAttribute { NeedsWindow: true } },
                 atOnce: 1);
             return passed ? 0 : 1;

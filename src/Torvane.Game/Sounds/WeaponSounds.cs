@@ -1,0 +1,70 @@
+using static Torvane.Engine.Synth;
+using static Torvane.Sounds.Foley;
+using static Torvane.Sounds.Sound;
+
+namespace Torvane.Sounds;
+
+/// <summary>Rifles, bullets in flight and rockets.</summary>
+static class WeaponSounds
+{
+    static string[] Two => Takes(2);
+    static string[] Three => Takes(3);
+
+    [Resource("Sounds/Sfx/sfx_sniper_shot_start_*.wav", Names = nameof(Three))]
+    static SoundClip Shot(string take) =>
+        Of(2.4f, Loud, tape => Fire(tape, weight: 1, muffling: 16_000).Echo(Vary(0.3f, 0.4f), 0.22f, 0.45f, 1800));
+
+    [Resource("Sounds/Sfx/sfx_sniper_shot_start_npc_*.wav", Names = nameof(Three))]
+    static SoundClip OpponentShot(string take) =>
+        Of(2.4f, Clear, tape => Fire(tape, weight: 1.1f, muffling: 4200).Echo(Vary(0.3f, 0.4f), 0.3f, 0.45f, 1400));
+
+    [Resource("Sounds/Sfx/sfx_semiauto_shot_*.wav", Names = nameof(Two))]
+    static SoundClip QuickShot(string take) =>
+        Of(0.9f, Loud - 2, tape => Fire(tape, weight: 0.5f, muffling: 14_000).Add(Latch(3200), 0.07f, 0.15f));
+
+    [Resource("Sounds/Sfx/sfx_semiauto_shot_npc_*.wav", Names = nameof(Two))]
+    static SoundClip OpponentQuickShot(string take) => Of(0.9f, Soft + 2, tape => Fire(tape, weight: 0.55f, muffling: 3600));
+
+    [Resource("Sounds/Sfx/sfx_sniper_shot_air_long_*.wav", Names = nameof(Three))]
+    static SoundClip Flight(string take) => Of(2.6f, Soft + 2, tape => tape
+        .Add(Whoosh((Vary(1800, 2400), 420), 2.6f).Tremolo(Vary(17, 23), 0.45f))
+        .Add(Sine((Vary(880, 1000), 520), 2.6f).Fade(0.4f, 1.8f), gain: 0.07f));
+
+    [Resource("Sounds/Sfx/sfx_semiauto_clip_unload.wav")]
+    static SoundClip MagazineOut() => Of(0.45f, Clear - 2, tape => tape
+        .Add(Latch(2400))
+        .Add(Whoosh((1800, 900), 0.18f), 0.05f, 0.35f)
+        .Add(Wood(330), 0.25f, 0.4f));
+
+    [Resource("Sounds/Sfx/sfx_semiauto_clip_reload.wav")]
+    static SoundClip MagazineIn() => Of(0.6f, Clear, tape => tape
+        .Add(Latch(1500) + Thump(200, 0.08f))
+        .Add(Latch(2800), 0.26f, 0.7f)
+        .Add(Latch(2000), 0.38f));
+
+    [Resource("Sounds/Sfx/sfx_wpn_zoom.wav")]
+    static SoundClip RaiseScope() => Of(0.6f, Soft, tape => tape.Add(Whoosh((350, 1400), 0.5f)).Add(Latch(1900), 0.45f, 0.4f));
+
+    [Resource("Sounds/Sfx/sfx_wpn_semi_auto_zoom.wav")]
+    static SoundClip RaiseSight() =>
+        Of(0.35f, Soft, tape => tape.Add(Whoosh((500, 1900), 0.26f)).Add(Latch(2500), 0.22f, 0.4f));
+
+    [Resource("Sounds/Sfx/sfx_drone_shoot_missile_*.wav", Names = nameof(Two))]
+    static SoundClip Rocket(string take) => Of(0.8f, Clear - 2, tape => tape
+        .Add(Thump(180, 0.15f))
+        .Add(Noise(0.8f).BandPass((Vary(700, 900), 3200)).Decay(0.02f, 4)));
+
+    [Resource("Sounds/Sfx/sfx_game_camera_retrace_whoosh.wav")]
+    static SoundClip CameraReturn() => Of(0.7f, Soft, tape => tape.Add(Whoosh((2600, 260), 0.7f)));
+
+    /// <summary>A crack, a thump in the chest, and the report rolling away.</summary>
+    static Tape Fire(Tape tape, float weight, float muffling)
+    {
+        var crack = Noise(0.035f).HighPass(Vary(1400, 2000)).Decay(0.0002f);
+        var blast = Noise(0.45f * weight).LowPass(new Glide(Vary(5000, 6500), 300, Haste: 2.5f)).Decay(0.001f, 7);
+        var roll = PinkNoise(1.5f * weight).LowPass((900, 160)).Decay(0.02f, 5).Normalise(0.22f);
+        return tape
+            .Add((crack + blast + Thump(Vary(135, 160), 0.32f * weight) + roll).Drive(2.2f).LowPass(muffling))
+            .Reverb(1.3f * weight, 0.14f, 2600);
+    }
+}
