@@ -7,7 +7,7 @@ static class LoadingGallery
     [Gallery("loading")]
     static async Task Show(Player player)
     {
-        Strings.Init();
+        Strings.Get(Str.COPYRIGHT);
         CustomSceneManager.CreateInstance();
         await player.Until(() => CustomSceneManager.Get() is not null && !Scenes.IsBusy);
 
