@@ -45,23 +45,23 @@ public sealed partial class BotAI
         int[] cards =
         [
             .. Match.GetBlackjackScores(ActorType.Opponent).Where((_, zone) =>
-                (Match.blackjackZonesFlags[zone] & (BlackjackZoneFlags.Visible | BlackjackZoneFlags.DisabledOpponent)) == BlackjackZoneFlags.Visible),
+                (Match.GetBlackjackZonesFlags()[zone] & (BlackjackZoneFlags.Visible | BlackjackZoneFlags.DisabledOpponent)) == BlackjackZoneFlags.Visible),
         ];
         int need = ScorePlanner.BLACKJACK - Maths.CeilToInt(Match.opponentScore);
         return Match.GetCurrentRoundTurnIndex() == 1
-            ? ScorePlanner.CardOfGoodPair(cards, need, Match.GetBlackjackRoundSettings().FailIfOver21)
+            ? ScorePlanner.CardOfGoodPair(cards, need, Match.GetBlackjackRoundSettings() is { FailIfOver21: true })
             : ScorePlanner.NearestCard(cards, need);
     }
 
     int GetWantedScoreHunting()
     {
-        m_huntingTarget = m_target = Match.CurrentTurn.GetTargets(false).MinBy(HuntingHandicap);
+        m_huntingTarget = m_target = CurrentTurn.GetTargets(false).MinBy(HuntingHandicap);
         m_targetOutOfSightTimer = 0f;
         if (m_target is null)
             return 0;
 
         int[] scores = [.. m_target.GetAllScores(ActorType.Opponent).Append(0).Distinct().Order()];
-        return ScorePlanner.Hunting(scores, Standing, m_roundResult, isFirstShot: Match.CurrentRound.currentShot == 0);
+        return ScorePlanner.Hunting(scores, Standing, m_roundResult, isFirstShot: Match.GetCurrentRoundShotIndex() == 0);
     }
 
     /// <summary>The bot goes for the near animal that it can see, and will still see in a second.</summary>

@@ -54,7 +54,7 @@ public sealed partial class BotAI
     DamageableTarget? GetWantedTargetSemiAutomaticNew()
     {
         ConsiderBalloons();
-        if (Match.CurrentTurn.GetSemiAutomaticNewTargets(ActorType.Opponent, false).Count == 0)
+        if (CurrentTurn.GetSemiAutomaticNewTargets(ActorType.Opponent, false).Count == 0)
             return null;
         return IsStanding(m_currentSATarget) ? m_currentSATarget : m_currentSATarget = GetBestTargetSemiAutomaticNew();
     }
@@ -62,7 +62,7 @@ public sealed partial class BotAI
     /// <summary>Decides once for each balloon that appears whether to go for it.</summary>
     void ConsiderBalloons()
     {
-        if (m_currentSABalloon.IsAlive() || Match.CurrentTurn.GetBalloonObjects(false) is not [var first, ..] balloons)
+        if (m_currentSABalloon.IsAlive() || CurrentTurn.GetBalloonObjects(false) is not [var first, ..] balloons)
             return;
 
         int roll = Dice.Range(0, 100);
@@ -74,7 +74,7 @@ public sealed partial class BotAI
     /// <summary>The most valuable target when the bot is to win clearly, and otherwise the least.</summary>
     DamageableTarget? GetBestTargetSemiAutomaticNew()
     {
-        var worthwhile = Match.CurrentTurn.GetSemiAutomaticNewTargets(ActorType.Opponent, false)
+        var worthwhile = CurrentTurn.GetSemiAutomaticNewTargets(ActorType.Opponent, false)
             .Where(target => IsStanding(target) && (int)target.GetScoreCriteria() != 0)
             .OrderBy(target => (int)target.GetScoreCriteria());
         return GetWinRound() && !m_closeMatchResult ? worthwhile.LastOrDefault() : worthwhile.FirstOrDefault();

@@ -48,6 +48,8 @@ public sealed partial class BotAI : Behaviour
 
     static GlobalBotConfigManager Director => GlobalBotConfigManager.Get();
 
+    static RoundTurn CurrentTurn => Match.GetCurrentRoundTurn() ?? throw new InvalidOperationException("The bot has no turn to play.");
+
     BotInput Finger => field ??= Node.Require<BotInput>();
 
     Actor Body => field ??= Node.Require<Actor>();

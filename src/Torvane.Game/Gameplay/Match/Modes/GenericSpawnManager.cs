@@ -1,0 +1,58 @@
+using Torvane.Economy;
+using Torvane.Gameplay.Level;
+
+namespace Torvane.Managers.Gameplay;
+
+/// <summary>Keeps one bonus balloon at a time on the level. Both duel players draw the same ones from the shared seed.</summary>
+public sealed class GenericSpawnManager : Behaviour
+{
+    public WeightedValue<Template>[] m_prefabs = [];
+    public Node[] m_spawnLocations = [];
+
+    /// <summary>Seconds before the first object, and after each is destroyed.</summary>
+    public FloatRangeValue m_spawnDelay = new(5f, 9f);
+
+    static ulong s_randomSeed;
+    static float s_debugSpawnDelay = -1f;
+
+    readonly CRandom m_random = new(s_randomSeed);
+    readonly WeightedRandomGenerator<Template> m_randomGenerator = new(s_randomSeed);
+
+    /// <summary>0 while an object is out.</summary>
+    float m_spawnTimer;
+
+    // In a duel both sides test both profiles, and so leave out the same balloon.
+    static bool MayOfferTokens =>
+        PlayerProfile.Instance.CanSpawnHCBalloon() && (!GameManager.IsDuel || OpponentProfile.Instance.CanSpawnHCBalloon());
+
+    public static void SetRandomSeed(ulong seed) => s_randomSeed = seed;
+
+    public static void SetDebugSpawnDelay(float seconds) => s_debugSpawnDelay = seconds;
+
+    public void UpdateObjects()
+    {
+        if (Countdown.Ends(ref m_spawnTimer))
+            Spawn().Forget();
+    }
+
+    protected override void OnStart() => m_spawnTimer = DrawDelay();
+
+    static bool HoldsTokens(Template template) =>
+        template.Build().Get<SemiAutomaticBalloon>() is { Perk: SemiAutomaticBalloon.BalloonPerks.HC };
+
+    float DrawDelay() => m_random.Range(m_spawnDelay.Min, m_spawnDelay.Max);
+
+    async Task Spawn()
+    {
+        if (m_spawnLocations.Length == 0 || GameManager.Current.GetCurrentRoundTurn() is not { } turn)
+            return;
+
+        var location = m_spawnLocations[m_random.Range(0, m_spawnLocations.Length)];
+        m_randomGenerator.Clear();
+        foreach (var entry in m_prefabs.Where(entry => MayOfferTokens || !HoldsTokens(entry.Value)))
+            m_randomGenerator.AddEntry(entry.Value, entry.Weight);
+
+        if (m_randomGenerator.GetRandom() is { } template && await turn.SpawnTarget(location, template) is DamageableTarget spawned)
+            spawned.RegisterDestroyedCallback(_ => m_spawnTimer = s_debugSpawnDelay > 0f ? s_debugSpawnDelay : DrawDelay());
+    }
+}

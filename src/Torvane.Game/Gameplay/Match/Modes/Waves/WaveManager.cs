@@ -1,0 +1,117 @@
+using Torvane.Economy;
+using Torvane.Gameplay.AI;
+using Torvane.Gameplay.Level;
+using Torvane.Gameplay.Weapons;
+
+namespace Torvane.Managers.Gameplay;
+
+/// <summary>
+/// Runs the waves of a semi-automatic round, and brings the last wave's targets back as they are destroyed. In a duel both sides
+/// run the same waves from one shared seed.
+/// </summary>
+public sealed partial class WaveManager : Behaviour
+{
+    const float FORCED_DAMAGE = 100_000f;
+
+    public QuadrantTargets[] m_targetSpawnLocations = [];
+    public Wave[] m_waves = [];
+
+    /// <summary>In seconds; when negative, a wave lasts until it is cleared.</summary>
+    public float m_waveDuration = -1f;
+
+    /// <summary>The seconds over which destroyed targets of the last wave come back.</summary>
+    public FloatRangeValue m_respawnDelay = new(0.5f, 3f);
+
+    public float TargetHealth = 50f;
+    public bool TargetGravity;
+    public float ProjectileImpactPower = 200f;
+
+    static ulong s_randomSeed;
+
+    readonly CRandom m_random = new(s_randomSeed);
+    bool m_running;
+    bool m_isSpawning;
+    int m_waveIndex = -1;
+    float m_waveTimer;
+    int m_lastWaveLocations;
+
+    public enum Quadrant { A_TopLeft, B_TopRight, C_BottomLeft, D_BottomRight, Length }
+
+    static GameManager Match => GameManager.Current;
+
+    static bool IsTurnOver => Match.state > GameState.Turn;
+
+    /// <summary>Seeds every manager whose spawns both duel players must share.</summary>
+    public static void SetRandomSeed(ulong seed)
+    {
+        s_randomSeed = seed;
+        GenericSpawnManager.SetRandomSeed(seed);
+        SurvivalWaveManager.SetRandomSeed(seed);
+    }
+
+    public void Run() => m_running = true;
+
+    public void Stop() => m_running = false;
+
+    public bool IsRunning() => m_running && Match.state == GameState.Turn;
+
+    public bool IsLastWave() => m_waveIndex + 1 == m_waves.Length;
+
+    public bool IsDone() =>
+        IsLastWave() && m_lastWaveLocations > 0 && Match.GetCurrentRoundTurn()?.GetSemiAutomaticDamageableObjectsCount(false) == 0;
+
+    /// <summary>How many locations the last wave fills.</summary>
+    public int GetTargetsCount() => m_lastWaveLocations;
+
+    public Node? GetFocusTargetLocation() => Enum.GetValues<Quadrant>().SelectMany(LocationsIn).FirstOrDefault();
+
+    /// <summary>Destroys all of the player's targets at once, as if shot.</summary>
+    public void KillPlayerTargets()
+    {
+        if (Match.GetPlayerWeapon() is not { } weapon)
+            return;
+
+        foreach (var target in Match.GetCurrentRoundTurn()?.GetSemiAutomaticNewTargets(ActorType.Player, false) ?? [])
+        {
+            var shot = Node.Add(new FakeProjectile
+            {
+                damage = FORCED_DAMAGE,
+                impactPowerMultiplier = 0f,
+                hitOwner = ActorType.Player,
+                direction = (target.Node.Position - weapon.GetBulletNode().Position).Normalized(),
+            });
+            weapon.OnWeaponShoot();
+            target.OnHit(target.Node.Position, false, shot);
+            shot.Destroy();
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        if (TournamentModifiers.Instance.IsEquippedModifierInGame(TournamentModifiers.Type.Durability))
+            TargetHealth *= 1f + TournamentModifiers.Instance.GetModifierValue(TournamentModifiers.Type.Durability);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_isSpawning || !m_running || IsTurnOver || Match.GetCurrentRoundTurn() is not { } turn)
+            return;
+
+        Countdown.Ends(ref m_waveTimer);
+        if (!IsLastWave() && (m_waveTimer == 0f || turn.GetTargetCount(false) == 0))
+            SpawnNextWave(turn).Forget();
+
+        RespawnIfLow(ActorType.Player, turn);
+        RespawnIfLow(ActorType.Opponent, turn);
+        if (Match.state == GameState.Turn)
+            Node.Get<GenericSpawnManager>()?.UpdateObjects();
+    }
+
+    Node[] LocationsIn(Quadrant quadrant) =>
+        Array.Find(m_targetSpawnLocations, entry => entry.m_quadrant == quadrant)?.m_spawnLocations ?? [];
+
+    public sealed record QuadrantTargets(Quadrant m_quadrant, params Node[] m_spawnLocations);
+
+    /// <summary>Fills every location of its quadrants.</summary>
+    public sealed record Wave(params Quadrant[] m_quadrants);
+}
