@@ -1,0 +1,143 @@
+using Torvane.Economy;
+using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
+using Torvane.UI.InGame;
+
+namespace Torvane.Gameplay.Level;
+
+/// <summary>A balloon that rises through the range for a few seconds and rewards whoever pops it.</summary>
+public class SemiAutomaticBalloon : DamageableTarget
+{
+    public enum BalloonPerks
+    {
+        Score,
+
+        /// <summary>Hard currency.</summary>
+        HC,
+        NextTargetScoreMultiplier,
+        Flashbang,
+        SurvivalExtraLife,
+    }
+
+    const float ShrinkSeconds = 0.2f, BotBlindedSeconds = 2;
+
+    /// <summary>Units a second, upward.</summary>
+    public float Speed = 2;
+
+    /// <summary>Its first clip is stretched over the balloon's life.</summary>
+    public Animator? AnimatorNode;
+
+    public float TimeOnScreen = 5;
+    public BalloonPerks Perk;
+    public int PerkValue = 1;
+    public int BotChanceModifier;
+
+    BaseMovement? m_movement;
+    Vector3 m_pathPosition;
+    float m_timeLeft;
+    bool m_isDying;
+
+    public override LevelObjectType GetObjectType() => LevelObjectType.Balloon;
+    public override bool IsDyingOrDead() => m_isDying;
+    public override int GetBotChanceModifier() => BotChanceModifier;
+    public override void PlayHaptic(bool wasAwesomeShot) => HapticsManager.Instance.PlayBalloonHit();
+
+    public override float GetBoosterModifiedScore(float score, Turn turn, bool invalidScoreWhenZeroValue) =>
+        score + (int)Side.Of(turn).PerkValue(Perks.Type.ExtraScoreSA);
+
+    public void SetTimeOnScreen(float seconds)
+    {
+        m_timeLeft = seconds;
+        if (AnimatorNode is { Clips: [var floating, ..] } && seconds > 0)
+            AnimatorNode.Speed = floating.Length / seconds;
+    }
+
+    public override bool OnHit(Vector3 point, bool isTrigger, IProjectile bullet)
+    {
+        if (m_isDying)
+            return false;
+
+        var side = Side.Of(bullet);
+        m_hitOwner = side.ActorType;
+        UpdateHitScore(point, side.Turn);
+        if (score > 0)
+            HandlePerks();
+        OnHitPostAction(point, bullet);
+        return score > 0;
+    }
+
+    public override void OnHitPostAction(Vector3 point, IProjectile bullet)
+    {
+        if (score > 0)
+            HandlePerkVisualEffects();
+        m_isDying = true;
+        SpawnEffect(DeathEffect);
+        Die();
+    }
+
+    public virtual void HandlePerks()
+    {
+        var side = Side.Of(m_hitOwner);
+        switch (Perk)
+        {
+            case BalloonPerks.Score:
+                score = GetBoosterModifiedScore(PerkValue, side.Turn, false);
+                Award(score, side);
+                break;
+            case BalloonPerks.HC when side.IsPlayer:
+                Match.AddHardCurrency(PerkValue, side.Turn);
+                break;
+            case BalloonPerks.NextTargetScoreMultiplier:
+                Match.SetNextScoreMultiplier(PerkValue, m_hitOwner);
+                break;
+            case BalloonPerks.Flashbang:
+                Match.opponentAI?.Wait(BotBlindedSeconds);
+                break;
+        }
+    }
+
+    public virtual void HandlePerkVisualEffects()
+    {
+        var side = Side.Of(m_hitOwner);
+        if (Perk == BalloonPerks.Flashbang)
+        {
+            FlashbangEffect.Instance?.StartEffect(side.IsPlayer);
+        }
+        else if (Perk == BalloonPerks.HC)
+        {
+            (GameManager.IsDuel ? side : Side.Player).Profile.SetLastHCBalloonSpawnTime(PerkValue);
+            CustomResources.Instantiate<ScoreSA_HC>("UI/IGMenu/RewardSA_hardCurrency", Node.Position, Quaternion.Identity)
+                .SetText($"{PerkValue}");
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SetTimeOnScreen(TimeOnScreen);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_pathPosition = Node.Position;
+        m_movement = Node.Get<BaseMovement>();
+        m_movement?.StartMovement(0);
+        m_movement?.SetSpeed(Speed);
+    }
+
+    protected override void OnUpdate()
+    {
+        m_movement?.UpdateMovement(Clock.DeltaTime);
+        m_pathPosition += Vector3.Up * (Speed * Clock.DeltaTime);
+        Node.Position = m_pathPosition + (m_movement?.GetValue() ?? Vector3.Zero);
+
+        m_timeLeft -= Clock.DeltaTime;
+        if (m_timeLeft > 0 || m_isDying)
+            return;
+
+        m_isDying = true;
+        targetCollider?.Enabled = false;
+        Node.ScaleTo(0.001f, ShrinkSeconds).Eased(Ease.Linear).OnComplete(Die);
+    }
+}
