@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.Gameplay.Level;
+using Torvane.Gameplay.Weapons;
 using static Torvane.World.TargetArt;
 
 namespace Torvane.World;
@@ -89,7 +90,7 @@ static class BoardRig
         var jolt = animator.State(new MotionClip("Jolt", seconds)
             .Move(face, time => Vector3.UnitZ * (-0.03f * MathF.Abs(Ring(time, 0.3f))))
             .Turn(face, time => new Vector3(-7 * Ring(time, 0.22f), 2.5f * Ring(time, 0.17f), 1.2f * Ring(time, 0.13f))));
-        rest.To(jolt.With(new OnHitExit())).When("Hit");
+        rest.To(jolt.With(new OnHitExit { Type = AnimatorType.Target })).When("Hit");
         jolt.Then(rest);
         return animator;
 
