@@ -18,6 +18,8 @@ public sealed record DeviceInfo
 
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 
+    public float DotsPerInch { get; init; } = 96;
+
     public bool HasHaptics { get; init; }
 
     /// <summary>A two-letter code.</summary>

@@ -1,0 +1,15 @@
+using Torvane.UI;
+
+namespace Torvane.Gameplay.Weapons;
+
+public sealed partial class UAMinigameElements
+{
+    /// <summary>The dial's arc is drawn round a point at the middle of its bottom edge.</summary>
+    public static Widget Create(out UAMinigameElements gauge)
+    {
+        gauge = new UAMinigameElements();
+        return Kit.Image("UI/IGMenu/Scope/gauge").Sized(760, 480).With(gauge).Containing(
+            Kit.Image("UI/IGMenu/Scope/needle").Sized(56, 400).At(Anchor.Bottom).As(out gauge.m_arrow).Containing(
+                Kit.Glow(Palette.Gold, 220).Over(Anchor.Top).As(out gauge.m_target)));
+    }
+}
