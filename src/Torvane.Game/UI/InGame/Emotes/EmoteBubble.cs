@@ -1,0 +1,53 @@
+namespace Torvane.UI.InGame;
+
+/// <summary>What a shooter says, under their picture: an emoji or a line of text, for a moment.</summary>
+sealed class EmoteBubble : WidgetBehaviour
+{
+    [Wired] Widget m_pictureBubble;
+    [Wired] Image m_picture;
+    [Wired] Widget m_textBubble;
+    [Wired] Label m_text;
+
+    public static Widget Create(out EmoteBubble bubble, bool isRight) => Kit.Layer(
+        Bubble(Kit.Icon(out (bubble = new EmoteBubble()).m_picture, 156), isRight).Pad(18).As(out bubble.m_pictureBubble),
+        Bubble(Kit.Label(out bubble.m_text, TextStyle.Ink.Sized(46) with { Face = FontFace.Bold }), isRight).As(out bubble.m_textBubble))
+        .Named(nameof(EmoteBubble)).With(bubble);
+
+    public void ShowPicture(Sprite? picture, float seconds)
+    {
+        m_picture.Sprite = picture;
+        m_pictureBubble.Opacity = 0;
+        Raise(m_pictureBubble, seconds);
+    }
+
+    public void ShowText(string text, float seconds)
+    {
+        m_text.Text = text;
+        Raise(m_textBubble, seconds);
+    }
+
+    public void Hide()
+    {
+        Tweens.Kill(this);
+        m_pictureBubble.Active = m_textBubble.Active = false;
+    }
+
+    public void HideText() => m_textBubble.Active = false;
+
+    static Widget Bubble(Widget content, bool isRight)
+    {
+        var (corner, inward) = isRight ? (Anchor.TopRight, -1) : (Anchor.TopLeft, 1);
+        var tail = Kit.Image("kit/tooltip_tail").Scaled(1, -1).Over(corner, inward * 84, 13);
+        return Kit.Column(Kit.Image("kit/tooltip").Fill(), content, tail).Pad(Kit.Margin, Kit.Gap).AtLeast(width: 192).AtMost(width: 640)
+            .At(corner, inward * 18, -TopPanel.HEIGHT - 18).Faded(0).Hidden();
+    }
+
+    void Raise(Widget bubble, float seconds)
+    {
+        UiSound.Play(UiSound.Back);
+        Hide();
+        bubble.Active = true;
+        Tweens.Sequence().Append(bubble.FadeTo(1, 0.5f)).Wait(seconds).Append(bubble.FadeTo(0, 0.25f).Eased(Ease.InQuad))
+            .Call(() => bubble.Active = false).For(this);
+    }
+}

@@ -1,0 +1,24 @@
+using Torvane.Debugging;
+
+namespace Torvane.UI.InGame;
+
+public sealed partial class InGameMenu
+{
+    [Wired] DebugInfoToggler m_debugContainer;
+
+    public void DisplayDebugInfoMessage(string? message) => m_debugContainer.DisplayDebugInfoMessage(message);
+
+    public void ShowDebugInfoMessage(bool show) => m_debugContainer.ShowDebugInfoMessage(show);
+
+    public bool IsDebugInfoMessageShown() => m_debugContainer.IsDebugInfoMessageShown();
+
+    public void EnableDebugFog(bool enable) => m_debugContainer.EnableDebugFog(enable);
+
+    public bool IsDebugFogEnabled() => m_debugContainer.IsDebugFogEnabled();
+
+    public void SetDebugFogMessage(string message) => m_debugContainer.SetDebugFogMessage(message);
+
+    public void ShowDebugFogMessage(bool show) => m_debugContainer.ShowDebugFogMessage(show);
+
+    public void CheatsPopupButton() => m_debugContainer.CheatsPopupButton();
+}

@@ -1,0 +1,215 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
+using Torvane.MP;
+using Torvane.Online;
+using Torvane.UI.MainMenu;
+using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
+
+namespace Torvane.UI.InGame;
+
+// How a round ends, how a match ends, and how the player walks out of one.
+public sealed partial class InGameMenu
+{
+    const float QUIT_FADE_SECONDS = 2;
+
+    /// <summary>The finished rounds in order. The top panel and the end screens share this very list.</summary>
+    readonly List<RoundScore> m_roundScores = [];
+
+    /// <summary>A match that no menu launched, as the first tutorial, is an arena match.</summary>
+    internal static MatchType MatchKind => Loadout.isValid ? Loadout.matchType : MatchType.Progression;
+
+    static int PlayerScore => (int)(GameManager.Get()?.playerScore ?? 0);
+
+    /// <summary>Records a round and, in a duel, shows its result for <paramref name="duration"/> seconds.</summary>
+    public void GotoEndRoundScreen(
+        bool isEndMatch, Str nextStringId, RoundScore? roundScore, Armory.CaliberType caliber, float duration)
+    {
+        if (roundScore is { Type: RoundType.TieBreaker } && m_roundScores is [.., { Type: RoundType.TieBreaker }])
+            m_roundScores[^1] = roundScore;
+        else if (roundScore is not null)
+            m_roundScores.Add(roundScore);
+
+        DestroyIngamePopups();
+        if (TLEManager.IsSinglePlayerMatch())
+            return;
+
+        var popup = Layers.CreatePopup<EndRoundPopup>(Layers.Popup.IM_EndRoundScreen, "UI/IGMenu/EndRoundPopup");
+        popup?.Init(m_topPanel, isEndMatch, nextStringId, m_roundScores, caliber, duration);
+        if (MatchKind == MatchType.TLE_Blackjack)
+            popup?.HideStats();
+        if (QYGameServerConfig.Instance.SHOW_DEBUG_INFO)
+            DisplayDebugInfoMessage(null);
+
+        m_topPanel.SetRoundsScore(m_roundScores, withAnim: false);
+        ShowPlayerTurnMessage(false);
+        ShowOpponentTurnMessage(false);
+        AudioManager.Instance.SetEndRoundSnapshot();
+    }
+
+    /// <summary>Hands the match over to the end screen of its mode, which settles it.</summary>
+    public void GotoEndScreen(bool isWin)
+    {
+        CameraManager.Get()?.SetCameraModeUIRender();
+        HUD.Get()?.canvas.Enabled = false;
+        PlayerProfile.Instance.SetTotalGameNum(-1);
+        Save.Instance.SaveJson();
+
+        OpenEndScreenOfMode(isWin);
+        AudioManager.Instance.SetEndRoundSnapshot();
+        DestroyIngamePopups();
+    }
+
+    /// <summary>Abandons the match. Nothing is settled or refunded: its loss was booked when it was launched.</summary>
+    public static void ForceQuitToMainMenu()
+    {
+        var audio = AudioManager.Instance;
+        audio.Music_Stop(QUIT_FADE_SECONDS);
+        audio.Ambience_Stop(QUIT_FADE_SECONDS);
+        audio.OnLoadingScene();
+
+        if (Loadout.isValid && Loadout.matchType == MatchType.Progression && ChallengesManager.HasInstance)
+            ChallengesManager.Instance.ResetChallengeItem(new ChallengeItem(ChallengeType.WinsInARow));
+        if (MatchKind != MatchType.Tournament)
+            TLEManager.ResetDebug();
+        if (MatchKind == MatchType.TLE_ScoreAttack)
+            StoreScoreAttackScore();
+
+        ClientManager.DestroyInstance();
+        if (EventScreenOf(MatchKind) is { } screen)
+        {
+            ReturnToEventScreen(screen);
+            PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+        }
+        else
+        {
+            BottomPanel.s_selectedTabAtStart = BottomButton.Type.Play;
+            if (!Loadout.isExercise)
+                TimeLimitOfferManager.Instance.AddTimeLimitOffer();
+        }
+
+        Loadout.isValid = false;
+        LoadMainMenu();
+    }
+
+    static MatchTypeButton.MatchType? EventScreenOf(MatchType matchType) => matchType switch
+    {
+        MatchType.Tournament => MatchTypeButton.MatchType.Tournament,
+        MatchType.TLE_ScoreAttack => MatchTypeButton.MatchType.ScoreAttack,
+        MatchType.TLE_Blackjack => MatchTypeButton.MatchType.Blackjack,
+        MatchType.TLE_Survival => MatchTypeButton.MatchType.Survival,
+        MatchType.TLE_HuntingIntro => MatchTypeButton.MatchType.HuntingIntro,
+        MatchType.TLE_Hunting => MatchTypeButton.MatchType.Hunting,
+        _ => null,
+    };
+
+    static void ReturnToEventScreen(MatchTypeButton.MatchType screen)
+    {
+        BottomPanel.s_selectedTabAtStart = BottomButton.Type.Clubs;
+        TLEHubInterface.s_matchTypeAtStart = screen;
+        if (screen is MatchTypeButton.MatchType.HuntingIntro or MatchTypeButton.MatchType.Hunting)
+            HuntingTLESelection.s_sectionAtStart = HuntingTLESelection.SectionType.Map;
+    }
+
+    static void LoadMainMenu() => CustomSceneManager.Get()?.LoadScenes([SceneNames.MainMenu]);
+
+    static void DestroyIngamePopups() => Layers.DestroyPopup(Layers.Popup.IM_BoosterInfo);
+
+    static T? OpenEndScreen<T>() where T : class => Layers.CreatePopup<T>(Layers.Popup.IM_EndScreen, $"UI/IGMenu/{typeof(T).Name}");
+
+    static void ShowInterstitial(bool isWin) =>
+        AdsManager.Instance.ShowInterstitial(isWin ? "EXIT_SECTION_END_MATCH_WIN" : "EXIT_SECTION_END_MATCH_LOSE");
+
+    static void EndSurvival(bool isWin)
+    {
+        var screen = OpenEndScreen<SurvivalEndScreenPopup>();
+        if (isWin)
+            screen?.SetEndStageMode();
+        ShowInterstitial(isWin);
+    }
+
+    static void EndHunt(HuntingIntroTLEManager hunt)
+    {
+        ClientManager.DestroyInstance();
+        int level = hunt.currentLevel;
+        OpenEndScreen<HuntingEndScreenPopup>()?.Init(level, PlayerScore, hunt.GetStarsFromScore(level, PlayerScore));
+        Loadout.isValid = false;
+        TLEManager.ResetDebug();
+    }
+
+    static void EndMinigame()
+    {
+        ClientManager.DestroyInstance();
+        OpenEndScreen<UAMinigameEndScreenPopup>()?.Init(PlayerScore);
+        Loadout.isValid = false;
+    }
+
+    /// <summary>Score attack has no end screen: it is settled here, and its event screen tells the result.</summary>
+    static void EndScoreAttack(bool isWin)
+    {
+        ClientManager.DestroyInstance();
+        MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayScoreAttack, ChallengeType.PlayMatch);
+        if (isWin)
+            MatchProgress.Report(ChallengeType.WinTLEMatch, ChallengeType.Wins);
+        MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
+        MatchProgress.Report(DailyTasksManager.AchievementType.PlayScoreAttack);
+
+        StoreScoreAttackScore();
+        PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+        Loadout.isValid = false;
+        TLEManager.ResetDebug();
+
+        string track = ScoreAttackManager.Instance.IsPremium ? "高级" : "标准";
+        AnalyticsMgr.getInstance().TrackEvent(
+            "activity_score_attack_end", AnalyticsDicMgr.getInstance().activity_score_attack_end(track, PlayerScore));
+        AdsManager.Instance.CheckAndSetFirstMatchPlayedTimestamp();
+        ShowInterstitial(isWin);
+        ReturnToEventScreen(MatchTypeButton.MatchType.ScoreAttack);
+        LoadMainMenu();
+    }
+
+    static void StoreScoreAttackScore()
+    {
+        var manager = ScoreAttackManager.Instance;
+        PlayerProfile.Instance.GetScoreAttackPlayerInfo(manager.IsPremium).score = PlayerScore;
+        PlayerProfile.Instance.UpdateScoreAttackPlayerInfo();
+        if (manager.IsPremium)
+            manager.m_updateMessagePremium = true;
+        else
+            manager.m_updateMessage = true;
+    }
+
+    void OpenEndScreenOfMode(bool isWin)
+    {
+        switch (MatchKind)
+        {
+            case MatchType.Tournament:
+                OpenEndScreen<TournamentEndScreenPopup>()?.Init(isWin, m_roundScores);
+                break;
+            case MatchType.TLE_ScoreAttack:
+                EndScoreAttack(isWin);
+                break;
+            case MatchType.TLE_Survival:
+                EndSurvival(isWin);
+                break;
+            case MatchType.TLE_Blackjack:
+                OpenEndScreen<BlackjackEndScreenPopup>()?.Init(isWin, m_roundScores);
+                break;
+            case MatchType.TLE_HuntingIntro:
+                EndHunt(HuntingIntroTLEManager.Instance);
+                break;
+            case MatchType.TLE_Hunting:
+                EndHunt(HuntingTLEManager.Instance);
+                break;
+            case MatchType.UAMinigame:
+                EndMinigame();
+                break;
+            default:
+                OpenEndScreen<ArenaEndScreenPopup>()?.Init(isWin, m_roundScores);
+                OnlineManager.Instance.ProfileManager.TrackArenaPlayedDate();
+                break;
+        }
+    }
+}

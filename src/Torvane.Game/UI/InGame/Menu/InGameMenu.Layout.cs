@@ -1,0 +1,75 @@
+using Torvane.Debugging;
+using Torvane.Economy;
+
+namespace Torvane.UI.InGame;
+
+public sealed partial class InGameMenu
+{
+    /// <summary>Above the scope overlay and below the popups.</summary>
+    const int CANVAS_ORDER = 10;
+
+    const float CORNER_BUTTON_SIZE = 132;
+
+    static readonly SurvivalPowerups.PowerupType[] s_buffs =
+        [SurvivalPowerups.PowerupType.SlowMotion, SurvivalPowerups.PowerupType.OjectiveShield, SurvivalPowerups.PowerupType.Multishot];
+
+    [Template("UI/IGMenu/InGameMenu")]
+    Widget Layout() => Canvas.Create(nameof(InGameMenu), CANVAS_ORDER).Containing(
+        Kit.Layer(CenterLayout(), BottomLayout(), EmotesLayout(), TopLayout()).Named("Menu").As(out m_ingameMenuContainer),
+        DebugInfoToggler.Create(out m_debugContainer, DebugInfoToggler.CheatsPopupType.InGameMenu));
+
+    Widget TopLayout() => Kit.Layer(
+        Kit.Row(WindArrow.Create(out m_windArrow).Hidden(), DistanceReadout()).Gap(Kit.Margin).At(Anchor.Top, 0, -408),
+        Kit.Box(Palette.Dimmer).Named("Overlay").Fill().Hidden().As(out m_topPanelOverlay),
+        TopPanel.Create(out m_topPanel),
+        TopPanelProgress.Create(out m_topPanelProgress).Hidden(),
+        TopPanelHunting.Create(out m_topPanelHunting).Hidden()).Named("Top").As(out m_topLayout);
+
+    Widget DistanceReadout() =>
+        Readout.Plate(Kit.Icon("hud/distance", 84), Readout.Figure(Str.HUD_DISTANCE, out m_distanceValue))
+            .Named("Distance").Hidden().As(out m_distanceObject).Containing(
+                Kit.Icon("hud/pointer", 132).Over(Anchor.Bottom, 0, -84).With(new Pulse(0.15f, 0.7f)).Hidden()
+                    .As(out m_distanceTutorialArrow));
+
+    Widget CenterLayout()
+    {
+        var title = TextStyle.Hero.Sized(80);
+        var player = Banner("hud/banner_blue", out m_playerTurnIcon,
+            Kit.Label(out m_playerTurnText, Str.HUD_PLAYER_TURN, title.OutlinedFor(Tone.Blue)),
+            Kit.Label(out m_remainingShotsText, title.OutlinedFor(Tone.Blue)));
+        var opponent = Banner("hud/banner_red", out m_opponentTurnIcon, Kit.Label(Str.HUD_OPPONENT_TURN, title.OutlinedFor(Tone.Red)));
+        var hint = Kit.Column(
+            Kit.Icon("hud/press", 168).Hug().With(new Pulse(0.08f, 1)),
+            Kit.Pill(Kit.Label(Str.HUD_PRESS_AND_HOLD, TextStyle.Heading.Sized(48))).Tall(84).Pad(42, 0));
+        var warning = Kit.Pill(Kit.Icon("hud/warning", 72), Kit.Label(Str.HUD_AIM_LONGER, TextStyle.Heading.Golden))
+            .Tall(108).Pad(42, 0).Over(Anchor.Center, 0, -180);
+        m_touchLocker = Kit.Icon("kit/lock", 180).Named("TouchLocker").At(Anchor.Center, 0, -360);
+        CreateCues(hint.Gap(0).At(Anchor.Bottom, 0, 156), player, opponent, warning);
+        return Kit.Layer(hint, player, opponent, warning, m_touchLocker, PreTurnPanel()).Named("Center").As(out m_centerLayout);
+    }
+
+    static Widget Banner(string plate, out Image icon, params Widget[] texts) =>
+        Kit.Row([Kit.Image(plate).Fill(), Kit.Icon(out icon, 120), .. texts])
+            .Named("Banner").Pad(new Insets(84, 0, 96, 6)).Sized(800, 144).Over(Anchor.Bottom, 0, 528);
+
+    Widget PreTurnPanel() => Kit.Layer(
+        Kit.Column(
+            Kit.Image("hud/plate").Fill().As(out m_turnStartTimerTextBackground),
+            Kit.Label(out m_turnStartTimerText, TextStyle.Title.Wrapping),
+            Kit.Label(Str.TAP_TO_CONTINUE, TextStyle.Heading.Sized(44).Golden).With(new Pulse()).Over(Anchor.Bottom, 0, -60)
+                .As(out m_tapToContinueText)).Pad(50).AtLeast(width: 600).AtMost(width: 900).At(Anchor.Center, 0, 120))
+        .Named("PreTurn").With(out m_preTurnButton, new Button(OnPreTurnTextButton)).Hidden().As(out m_preTurnPanel);
+
+    Widget BottomLayout() => Kit.Layer(
+        Kit.Label(out m_warningTimer, TextStyle.Hero.Sized(200).Colored(Palette.Bad)).Named("LastSeconds")
+            .With(new Pulse(0.1f, 1)).Over(Anchor.Bottom, 0, 320).Hidden(),
+        Kit.Row(s_buffs.Select(SurvivalBuffButton.Create)).Named("Buffs").At(Anchor.Bottom, 0, Kit.Margin).Hidden()
+            .As(out m_survivalBuffsContainer),
+        Kit.IconButton("hud/pause", Tone.Navy, PauseButton, CORNER_BUTTON_SIZE).At(Anchor.BottomLeft, Kit.Margin, Kit.Margin)
+            .As(out m_pauseButton)).Named("Bottom").As(out m_bottomLayout);
+
+    Widget EmotesLayout() => Kit.Layer(
+        Kit.IconButton("hud/chat", Tone.Blue, OnEmotesButton, CORNER_BUTTON_SIZE).At(Anchor.BottomRight, -Kit.Margin, Kit.Margin)
+            .As(out m_emotesButton).Containing(Kit.Icon("hud/muted", 108).At(Anchor.Center, 0, 6).As(out m_emotesButtonDisabled)),
+        EmotesMenu.Create(out m_emotesMenu).At(Anchor.BottomRight, -Kit.Margin, 192).Hidden()).Named("Emotes").As(out m_emotesLayout);
+}

@@ -1,0 +1,143 @@
+using Torvane.Economy;
+using Torvane.MP;
+using Torvane.Online;
+
+namespace Torvane.UI.InGame;
+
+/// <summary>
+/// The heads-up display of an arena. Whatever the match, the weapons and the tutorials tell the player goes through it, on to
+/// a top panel, a banner or a popup.
+/// </summary>
+public sealed partial class InGameMenu : WidgetBehaviour
+{
+    /// <summary>The most that one frame advances an animation, so that a hitch skips none of it.</summary>
+    public const float FRAME_TIME_MIN = 0.05f;
+
+    const int DEFAULT_SURVIVAL_SEGMENTS = 10;
+    const float OFF_SCREEN = 1_000_000;
+
+    [Wired] public TopPanel m_topPanel;
+    [Wired] public Widget m_ingameMenuContainer;
+    [Wired] TopPanelProgress m_topPanelProgress;
+    [Wired] TopPanelHunting m_topPanelHunting;
+    [Wired] Widget m_pauseButton;
+    [Wired] Widget m_topLayout;
+    [Wired] Widget m_centerLayout;
+    [Wired] Widget m_bottomLayout;
+    [Wired] Widget m_emotesLayout;
+
+    bool m_checkDiskSpace = true;
+    float m_pauseAppLastTime;
+
+    static bool IsCapturing => Game.Instance.IsMarketingCheatEnabled();
+
+    static bool IsHuntingEvent => TLEManager.GetActiveTLE() is TLEManager.TLEType.HuntingIntro or TLEManager.TLEType.Hunting;
+
+    /// <summary>Clears the display for a new match and shows the top panel of its mode.</summary>
+    public void Init()
+    {
+        m_topPanel.ResetRounds();
+        m_topPanel.SetLeftEmoji(null);
+        m_topPanel.SetRightEmoji(null);
+        m_topPanel.SetChestIcon(Gacha.ChestType.Length, Color.White);
+        m_topPanel.SetLeftTitle(PlayerProfile.Instance.GetName());
+        m_topPanel.SetRightTitle(Loadout.isValid ? Loadout.hisName : Strings.Get(Str.TUTORIAL_OPPONENT_NAME));
+        m_topPanel.SetRightAvatarFace(Loadout.isValid ? Loadout.hisPictureType : ProfilePictureManager.PictureType_Coach);
+
+        m_distanceTutorialArrow.Active = m_distanceObject.Active = m_preTurnPanel.Active = false;
+        DisableSurvivalBuffs();
+        ResetBanners();
+        ChooseTopPanel();
+    }
+
+    public void PauseButton()
+    {
+        UiSound.Play(UiSound.Button);
+        Layers.CreatePopup<PausePopup>(Layers.Popup.IM_Pause, "UI/IGMenu/PausePopup")?.Init(MatchKind == MatchType.TLE_Survival);
+        PausePopup.FreezeSurvival(true);
+    }
+
+    /// <summary>Moves the display out of sight, or back, while it keeps working.</summary>
+    public void ToggleIngameMenu() =>
+        m_ingameMenuContainer.AnchoredPosition = new Vector2(m_ingameMenuContainer.AnchoredPosition.X == 0 ? OFF_SCREEN : 0);
+
+    public TopPanel GetTopPanel() => m_topPanel;
+
+    public Node GetPauseButtonObject() => m_pauseButton;
+
+    public Node GetIngameMenuContainer() => m_ingameMenuContainer;
+
+    public Node GetCenterLayout() => m_centerLayout;
+
+    public Node GetBottomLayout() => m_bottomLayout;
+
+    public Node GetEmotesLayout() => m_emotesLayout;
+
+    public void SetIBottomLayout(bool active) => m_bottomLayout.Active = active;
+
+    public void SetITopLayout(bool active) => m_topLayout.Active = active;
+
+    protected override void OnCreated()
+    {
+        Game.Instance.SetTargetFPS(Game.TargetFps.Dynamic);
+        m_emotesMenu.RegisterActions(ShowChatSwitch, OnEmoteSelected);
+        ShowChatSwitch();
+    }
+
+    protected override void OnShown() => Message.OnMessageMainThread += OnDuelMessage;
+
+    protected override void OnHidden() => Message.OnMessageMainThread -= OnDuelMessage;
+
+    protected override void OnUpdate()
+    {
+        CheckDiskSpace();
+        CheckConnection();
+        AdvanceBanners();
+        ReturnIdleServerToItsMenu();
+        if (m_pauseButton.IsShown && !Layers.HasActivePopups() && Input.TakeBack())
+            PauseButton();
+    }
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+            m_pauseAppLastTime = Clock.UnscaledNow;
+        else if (Clock.UnscaledNow - m_pauseAppLastTime > DesignConfig.CHECK_DISK_SPACE_MIN_TIME)
+            m_checkDiskSpace = true;
+    }
+
+    static Node? OpenOnce(Layers.Popup slot, string template) => Layers.GetPopup(slot) ?? Layers.CreatePopup(slot, template);
+
+    static void CheckConnection()
+    {
+        if (OnlineManager.HasInstance && !OnlineManager.Instance.HasConnectivity)
+            OpenOnce(Layers.Popup.IM_InternetConnection, "UI/Generic/OnlinePopups/InternetConnectionIGPopup");
+    }
+
+    static void ReturnIdleServerToItsMenu()
+    {
+        if (!ServerManager.HasInstance || ServerManager.Instance.m_activeClients > 0)
+            return;
+
+        ServerManager.DestroyInstance();
+        Scenes.Load(SceneNames.DuelServer);
+    }
+
+    void CheckDiskSpace()
+    {
+        if (m_checkDiskSpace && !Game.HasEnoughFreeDiskSpace(0))
+            OpenOnce(Layers.Popup.NotEnoughDiskSpace, "UI/Generic/NotEnoughDiskSpacePopup");
+        m_checkDiskSpace = false;
+    }
+
+    void ChooseTopPanel()
+    {
+        var mode = TLEManager.GetActiveTLE();
+        bool isSurvival = mode == TLEManager.TLEType.Survival;
+        m_topPanelProgress.Node.Active = isSurvival;
+        m_topPanelHunting.Node.Active = IsHuntingEvent;
+        m_topPanel.Node.Active = !isSurvival && !IsHuntingEvent && mode != TLEManager.TLEType.UAMinigame;
+        if (isSurvival)
+            m_topPanelProgress.SetSegments(DEFAULT_SURVIVAL_SEGMENTS);
+    }
+}
