@@ -69,13 +69,13 @@ public sealed partial class InGameMenu
     }
 
     // The duel server's match logic ignores emotes: this is what passes them on.
-    void OnDuelMessage(Message message)
+    void OnDuelMessage(int senderId, Message message)
     {
         if (message is not Message.Emoji emote)
             return;
 
         if (ServerManager.HasInstance)
-            ServerManager.Instance.SendMessage(emote, emote.senderId == 1 ? 2 : 1);
+            ServerManager.Instance.SendMessage(senderId == 1 ? 2 : 1, emote);
         ShowEmoteBubble(emote.uniqueId, player: false);
     }
 }

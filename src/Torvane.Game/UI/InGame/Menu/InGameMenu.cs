@@ -84,9 +84,9 @@ public sealed partial class InGameMenu : WidgetBehaviour
         ShowChatSwitch();
     }
 
-    protected override void OnShown() => Message.OnMessageMainThread += OnDuelMessage;
+    protected override void OnShown() => MessageManager.MessageReceivedEventsThreadSafe += OnDuelMessage;
 
-    protected override void OnHidden() => Message.OnMessageMainThread -= OnDuelMessage;
+    protected override void OnHidden() => MessageManager.MessageReceivedEventsThreadSafe -= OnDuelMessage;
 
     protected override void OnUpdate()
     {

@@ -42,7 +42,7 @@ public sealed class WindArrow : WidgetBehaviour
         m_startMagnitude = wind.Length();
         m_endMagnitude = (1 - compensationFactor) * m_startMagnitude;
         m_tagText.Text = Tag(compensationFactor * 100, isBonus: perkWindCompensationMultiplier > 0);
-        Pose(GameManager.Get()?.IsScoreAttackRound() == true ? END_AT : 0);
+        Pose(GameManager.Get()?.GetCurrentRoundType() == RoundType.BoltActionScoreAttack ? END_AT : 0);
     }
 
     protected override void OnUpdate()

@@ -1,0 +1,52 @@
+using Torvane.Economy;
+
+namespace Torvane.UI.InGame;
+
+/// <summary>Tells the player what leaving the match costs, and asks.</summary>
+public sealed class QuitPopup() : PopupBehaviour(Layers.Popup.IM_Quit)
+{
+    [Wired] Label m_text;
+
+    Action? m_quitGame;
+
+    public void Init(Action quitAction) => (m_quitGame, m_text.Text) = (quitAction, Forfeit());
+
+    protected override void OnShown() => AudioManager.Instance.SetPauseSnapshot();
+
+    protected override void OnHidden()
+    {
+        if (!AudioManager.HasInstance)
+            return;
+
+        AudioManager.Instance.UnpauseSnapshot();
+        AudioManager.Instance.SetActionPhaseSnapshot();
+    }
+
+    static string Forfeit() => (InGameMenu.MatchKind, TLEManager.GetActiveTLE()) switch
+    {
+        (MatchType.Tournament, _) => Strings.Get(Str.WILL_YOU_FORFEIT_TOURNAMENT),
+        (_, TLEManager.TLEType.ScoreAttack) => Strings.Get(Str.WILL_YOU_FORFEIT_SCORE_ATTACK),
+        (_, TLEManager.TLEType.Blackjack) => Strings.Get(Str.WILL_YOU_FORFEIT_BLACKJACK),
+        (_, TLEManager.TLEType.Survival) => Strings.Get(Str.WILL_YOU_FORFEIT_SURVIVAL),
+        (_, TLEManager.TLEType.HuntingIntro or TLEManager.TLEType.Hunting) => Strings.Get(Str.WILL_YOU_FORFEIT_HUNTING_TLE),
+        (MatchType.UAMinigame, _) => Strings.Get(Str.WILL_YOU_FORFEIT_UA_MINIGAME),
+        _ when Loadout.isExercise => Strings.Get(Str.WILL_YOU_LEAVE_PRACTICE),
+        _ => Strings.Format(Str.WILL_YOU_FORFEIT, Loadout.isValid ? Loadout.myFailTrophies : 0),
+    };
+
+    void YesButton() => Answer(m_quitGame);
+
+    void NoButton() => Answer(null);
+
+    void Answer(Action? consequence)
+    {
+        AudioManager.Instance.SFXPause_Play(UiSound.Button).Forget();
+        consequence?.Invoke();
+        Close();
+    }
+
+    [Template("UI/IGMenu/QuitPopup")]
+    Widget Layout() => Kit.Dialog(Tone.Red, Str.ARE_YOU_SURE, onClose: null,
+        Kit.Inset(Kit.Icon("hud/forfeit", 240).Hug(), Kit.Label(out m_text, TextStyle.Body.Sized(46))).Pad(Kit.Margin),
+        Kit.Buttons(Kit.Button(Str.NO, ButtonStyle.Neutral, NoButton), Kit.Button(Str.YES, ButtonStyle.Danger, YesButton)));
+}

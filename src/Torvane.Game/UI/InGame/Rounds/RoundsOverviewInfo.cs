@@ -1,0 +1,40 @@
+using Torvane.UI.PlayTab;
+
+namespace Torvane.UI.InGame;
+
+/// <summary>One round of the overview: its number, kind and result, over the comparison of both weapons.</summary>
+sealed class RoundsOverviewInfo : WidgetBehaviour
+{
+    [Wired] Label m_roundLabel;
+    [Wired] Label m_roundName;
+    [Wired] Label m_resultLabel;
+    [Wired] Image m_roundIcon;
+    [Wired] StatsCompare m_statsCompare;
+
+    public static Widget Create(out RoundsOverviewInfo info) => (info = new RoundsOverviewInfo()).Layout();
+
+    public void Init(RoundScore round, int index)
+    {
+        var look = RoundLook.Of(round.Type);
+        m_roundLabel.Text = Strings.Format(Str.HUD_ROUND, index + 1);
+        m_roundName.Say(look.Name);
+        m_roundIcon.Sprite = look.Icon;
+        m_statsCompare.Init([round.Caliber], inGameplay: true);
+        m_statsCompare.SetCategoryTitleVisible(false);
+        m_resultLabel.ShowText(round.Winner switch
+        {
+            ActorType.Player => Strings.Format(Str.RESULT, "<color=#3cff00>" + Strings.Get(Str.WON)),
+            ActorType.Opponent => Strings.Format(Str.RESULT, "<color=#ff4d4d>" + Strings.Get(Str.LOST)),
+            _ => null,
+        });
+    }
+
+    Widget Layout() => Kit.Column(
+        Kit.ListRow(
+            Kit.Icon(out m_roundIcon),
+            Kit.Column(
+                Kit.Label(out m_roundLabel, TextStyle.Tag.Colored(Palette.Muted)).Align(Anchor.Left),
+                Kit.Label(out m_roundName, TextStyle.Heading.Sized(46)).Align(Anchor.Left)).Gap(0).Grow(),
+            Kit.Label(out m_resultLabel, TextStyle.Heading.Sized(42))),
+        StatsCompare.Create(out m_statsCompare, hasTitle: false)).Named(nameof(RoundsOverviewInfo)).Gap(6).With(this);
+}
