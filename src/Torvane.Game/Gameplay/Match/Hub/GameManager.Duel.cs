@@ -1,0 +1,245 @@
+using Torvane.Economy;
+using Torvane.MP;
+using Torvane.UI;
+
+namespace Torvane.Managers.Gameplay;
+
+// A duel's messages come in here. Turn-based actions are put on a schedule, so that every peer plays them at the same moment.
+public sealed partial class GameManager
+{
+    /// <summary>How many milliseconds after its time stamp a remote action is played.</summary>
+    public const int MP_SCHEDULED_MESSAGE_DELAY = 2000;
+
+    /// <summary>On the server, this client's side is the player's.</summary>
+    const int FIRST_CLIENT = 1;
+    const int SECOND_CLIENT = 2;
+
+    // Tie-breaker distances travel in inches.
+    const float INCHES_PER_CENTIMETER = 0.393701f;
+    const float CENTIMETERS_PER_INCH = 2.54f;
+
+    readonly bool[] m_mpsClientsAreReady = new bool[2];
+
+    static int ServerFrameTime => Time.Get().GetServerFrameTime();
+
+    /// <summary>The server's time at this very moment, where the frame time is that of the frame's start.</summary>
+    static int ServerTimeNow => unchecked((int)(CTime.GetUtcMilliseconds() - Time.Get().GetServerStartTime()));
+
+    bool ScoresInCentimeters => IsRound(RoundType.TieBreaker) && Formatting.IsUsingMetricSystem();
+
+    public void OnMessageReceivedThreadSafe(int senderId, Message messageData)
+    {
+        if (!PeerMessages.IsPlausible(messageData))
+        {
+            GameDebug.MpLogWarning($"Dropped a malformed {messageData.GetMessageType()} from {senderId}");
+            return;
+        }
+
+        switch (messageData)
+        {
+            case Message.API_Disconnect disconnect:
+                OnDisconnect(disconnect);
+                break;
+            case Message.ClientReady ready when ServerManager.HasInstance:
+                OnClientReady(senderId, ready);
+                break;
+            case Message.ServerReady ready when state == GameState.MP_ClientIsWaitingToStart:
+                OnServerReady(ready);
+                break;
+            case Message.OnShoot shot:
+                Relay(senderId, shot);
+                Schedule(senderId, shot, shot.serverFrameTime);
+                break;
+            case Message.OnShootSA or Message.OnBulletHit:
+                Relay(senderId, messageData);
+                ProcessMPMessage(senderId, messageData);
+                break;
+            case Message.OnEndRoundCheat end:
+                OnRoundForced(senderId, end);
+                break;
+            case Message.AddScore score:
+                RelayScore(senderId, score);
+                PlayWhenDue(senderId, score, score.serverFrameTime);
+                break;
+            default:
+                if (PeerMessages.TimeOfAction(messageData) is not { } time)
+                    break;
+                Relay(senderId, messageData);
+                PlayWhenDue(senderId, messageData, time);
+                break;
+        }
+    }
+
+    public void CheckScheduledMessages()
+    {
+        while (ScheduledMessages.Get().HasMessageReady() && ScheduledMessages.Get().PopMessage() is { } due)
+            ProcessMPMessage(due.senderId, due.messageData);
+    }
+
+    public static void ClearScheduledMessages() => ScheduledMessages.Get().ClearMessages();
+
+    // An offline match has the clock too: the sway of the scope runs on it.
+    void OpenDuelSession()
+    {
+        Time.CreateInstance();
+        ScheduledMessages.CreateInstance();
+        Physics.CreateInstance();
+        MessageManager.MessageReceivedEventsThreadSafe += OnMessageReceivedThreadSafe;
+        ClearScheduledMessages();
+    }
+
+    void UpdateDuelSession()
+    {
+        Time.Get().Update();
+        CheckScheduledMessages();
+        UpdateMpWeaponAngle();
+        UpdateMpDynamicTarget();
+        Physics.Get().Update();
+    }
+
+    void CloseDuelSession()
+    {
+        MessageManager.MessageReceivedEventsThreadSafe -= OnMessageReceivedThreadSafe;
+        Physics.DestroyInstance();
+        ScheduledMessages.DestroyInstance();
+        Time.DestroyInstance();
+    }
+
+    Task UpdateWaitingToStart()
+    {
+        if (!IsDuel)
+            return StartPlayAt(ServerTimeNow);
+        if (Time.Get().IsSynchronizing() && Time.Get().IsEnoughSynchronized())
+        {
+            Time.Get().StopSynchronization();
+            SendToServer(new Message.ClientReady { equippedBooster = (byte)PlayerProfile.Instance.GetIngameEquippedBooster() });
+        }
+        return Task.CompletedTask;
+    }
+
+    Task StartPlayAt(int serverTime)
+    {
+        if (m_hasGameplayStarted)
+            return Task.CompletedTask;
+        Time.Get().StopSynchronization();
+        Physics.Get().Start(serverTime);
+        return StartGameplay(firstTime: true);
+    }
+
+    void OnClientReady(int senderId, Message.ClientReady ready)
+    {
+        if (senderId is not (FIRST_CLIENT or SECOND_CLIENT) || m_hasGameplayStarted)
+            return;
+        m_mpsClientsAreReady[senderId - 1] = true;
+        UpdateIngameEquippedBooster(SideOfClient(senderId).Side(), (Boosters.BoosterType)ready.equippedBooster);
+        StartWhenClientsAreReady();
+    }
+
+    void StartWhenClientsAreReady()
+    {
+        if (state != GameState.MP_ServerIsWaitingToStart || m_mpsClientsAreReady.Contains(false))
+            return;
+        var start = new Message.ServerReady
+        {
+            physicsStartTime = ServerTimeNow,
+            client1EquippedBooster = (byte)PlayerProfile.Instance.GetIngameEquippedBooster(),
+            client2EquippedBooster = (byte)OpponentProfile.Instance.GetIngameEquippedBooster(),
+        };
+        ServerManager.Instance.SendMessage(FIRST_CLIENT, start);
+        ServerManager.Instance.SendMessage(SECOND_CLIENT, start);
+        StartPlayAt(start.physicsStartTime).Forget();
+    }
+
+    void OnServerReady(Message.ServerReady ready)
+    {
+        StartPlayAt(ready.physicsStartTime).Forget();
+        if (!ClientManager.HasInstance)
+            return;
+        byte booster = ClientManager.Instance.m_id == FIRST_CLIENT ? ready.client2EquippedBooster : ready.client1EquippedBooster;
+        UpdateIngameEquippedBooster(ActorType.Opponent, (Boosters.BoosterType)booster);
+    }
+
+    void OnDisconnect(Message.API_Disconnect disconnect)
+    {
+        GameDebug.MpLogError("Disconnected: " + disconnect.reason);
+        if (state == GameState.PreRound)
+            return;
+        Relay(disconnect.clientId, disconnect);
+        if (!ClientManager.HasInstance)
+            return;
+
+        bool isOwnFault = disconnect.clientId == ClientManager.Instance.m_id;
+        ClientManager.DestroyInstance();
+        EndGameCheat(isOwnFault ? ActorType.Opponent : ActorType.Player);
+        var text = isOwnFault ? Str.MP_PLAYER_DISCONNECTED_MESSAGE : Str.MP_OPPONENT_DISCONNECTED_MESSAGE;
+        Layers.CreatePopup(Layers.Popup.GenericMessage, "UI/Generic/GenericMessagePopup")?.Get<GenericMessagePopup>()
+            ?.Init(Strings.Get(Str.DISCONNECT_TITLE), Strings.Get(text), false, 40, TextAlign.Center);
+    }
+
+    void OnRoundForced(int senderId, Message.OnEndRoundCheat end)
+    {
+        GameDebug.Log("MP.Message.OnEndRoundCheat");
+        Relay(senderId, end);
+        if (SideOfClient(senderId) == Turn.Player)
+            EndRoundCheat(end.playerScore, end.opponentScore);
+        else
+            EndRoundCheat(end.opponentScore, end.playerScore);
+    }
+
+    /// <summary>One client speaks for a turn: the shooter's or, when both shoot at once, the first.</summary>
+    void AnnounceTurnEnd()
+    {
+        if (!ClientManager.HasInstance)
+            return;
+        int ownId = ClientManager.Instance.m_id;
+        if (IsSemiAutomaticRound() ? ownId != FIRST_CLIENT : !IsPlayerTurn())
+            return;
+        var end = new Message.OnTurnEnded { serverFrameTime = ServerFrameTime };
+        SendToServer(end);
+        Schedule(ownId, end, end.serverFrameTime);
+    }
+
+    void SendScore(float score, float multiplier, bool miss, bool showAnim) => SendToServer(new Message.AddScore
+    {
+        serverFrameTime = ServerFrameTime,
+        score = ScoresInCentimeters ? score * INCHES_PER_CENTIMETER : score,
+        multiplier = multiplier,
+        player = Turn.Player,
+        miss = miss,
+        showAnim = showAnim,
+    });
+
+    /// <summary>Whatever a client sends is its own score, and the opponent's to the other client.</summary>
+    static void RelayScore(int senderId, Message.AddScore score)
+    {
+        score.player = Turn.Opponent;
+        Relay(senderId, score);
+        score.player = SideOfClient(senderId);
+    }
+
+    /// <summary>To a client, everything that arrives is the opponent's doing.</summary>
+    static Turn SideOfClient(int clientId) => ServerManager.HasInstance && clientId == FIRST_CLIENT ? Turn.Player : Turn.Opponent;
+
+    static void SendToServer(Message message)
+    {
+        if (ClientManager.HasInstance)
+            ClientManager.Instance.SendMessage(message);
+    }
+
+    static void Relay(int senderId, Message message)
+    {
+        if (ServerManager.HasInstance)
+            ServerManager.Instance.SendMessage(senderId == FIRST_CLIENT ? SECOND_CLIENT : FIRST_CLIENT, message);
+    }
+
+    void PlayWhenDue(int senderId, Message message, int serverFrameTime)
+    {
+        if (IsSemiAutomaticRound())
+            ProcessMPMessage(senderId, message);
+        else
+            Schedule(senderId, message, serverFrameTime);
+    }
+
+    static void Schedule(int senderId, Message message, int serverFrameTime) =>
+        ScheduledMessages.Get().AddMessage(serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY, senderId, message);
+}

@@ -1,0 +1,133 @@
+using Torvane.Gameplay.AI;
+using Torvane.Gameplay.Level;
+using Torvane.Gameplay.Weapons;
+using Torvane.MP;
+
+namespace Torvane.Managers.Gameplay;
+
+// Plays a remote shooter's actions, through the same controls that the local player uses.
+public sealed partial class GameManager
+{
+    const float UNSET_POSITION = 1e-10f;
+
+    // The newest of their kind. Each frame moves on from them towards the next one on the schedule.
+    (int Sender, Message.OnWeaponAngle? Message) m_lastWeaponAngle;
+    (int Sender, Message.DynamicTargetSync? Message) m_lastDynamicTargetSync;
+
+    public void ProcessMPMessage(int senderId, Message messageData) => Replay(senderId, messageData).Forget();
+
+    public void UpdateMpWeaponAngle()
+    {
+        if (m_lastWeaponAngle is not (int sender, { } last))
+            return;
+        var angles = new Vector2(last.angleYaw, last.anglePitch);
+        if (!IsSemiAutomaticRound()
+            && ScheduledMessages.Get().PeekMessage(Message.MessageType.OnWeaponAngle, sender) is Message.OnWeaponAngle next)
+        {
+            float progress = Maths.Clamp01(ProgressBetween(last.serverFrameTime, next.serverFrameTime));
+            angles = Vector2.Lerp(angles, new Vector2(next.angleYaw, next.anglePitch), progress);
+        }
+        RemoteActor(sender)?.UpdateFacing(angles.X, angles.Y);
+    }
+
+    public void UpdateMpDynamicTarget()
+    {
+        if (m_lastDynamicTargetSync is not (int sender, { } last) || IsSemiAutomaticRound() || ServerManager.HasInstance
+            || IsPlayerTurn() || lastValidTarget is not BoltActionDynamicTarget target)
+            return;
+        var next = ScheduledMessages.Get().PeekMessage(Message.MessageType.DynamicTargetSync, sender) as Message.DynamicTargetSync ?? last;
+        target.SetMpLatestInfo(last, next, ProgressBetween(last.serverFrameTime, next.serverFrameTime));
+    }
+
+    static float ProgressBetween(int from, int to) =>
+        to == from ? 0 : (float)(ServerFrameTime - from - MP_SCHEDULED_MESSAGE_DELAY) / (to - from);
+
+    async Task Replay(int senderId, Message message)
+    {
+        switch (message)
+        {
+            case Message.OnStartAim aim:
+                RemoteControl(senderId)?.DoTouchBegan(aim.alreadyAimed);
+                break;
+            case Message.OnEndAim:
+                RemoteControl(senderId)?.DoTouchEnded(true);
+                break;
+            case Message.OnWeaponAngle aim when !(aim.serverFrameTime <= m_lastWeaponAngle.Message?.serverFrameTime):
+                m_lastWeaponAngle = (senderId, aim);
+                break;
+            case Message.DynamicTargetSync sync when !(sync.serverFrameTime <= m_lastDynamicTargetSync.Message?.serverFrameTime):
+                m_lastDynamicTargetSync = (senderId, sync);
+                break;
+            case Message.OnShoot shot:
+                ReplayShot(RemoteActor(senderId), shot);
+                break;
+            case Message.OnShootSA shot:
+                var shooter = SideOfClient(senderId) == Turn.Player ? m_player : m_opponent;
+                shooter?.weapon?.ResetProjectileID(shot.projectileID);
+                shooter?.Shoot(true, shot.position, shot.direction, true);
+                break;
+            case Message.OnBulletHit hit:
+                await ReplayHit(hit);
+                break;
+            case Message.OnTurnStarted start:
+                SetTargetSeed(start.targetRandomSeed);
+                StartTargetAnimation();
+                break;
+            case Message.OnTurnEnded:
+                if (currentRoundContainer?.round != null && !IsRoundSettled)
+                    await SetGameState(GameState.MP_ClientTurnEnded);
+                ClearScheduledMessages();
+                break;
+            case Message.AddScore score:
+                AddScoreInternal(ScoresInCentimeters ? score.score * CENTIMETERS_PER_INCH : score.score, score.multiplier, score.player,
+                    score.miss, score.showAnim, applyScoreModifiers: true);
+                break;
+        }
+    }
+
+    Actor? RemoteActor(int senderId) =>
+        ServerManager.HasInstance && (IsSemiAutomaticRound() ? senderId == FIRST_CLIENT : IsPlayerTurn()) ? m_player : m_opponent;
+
+    PlayerControl? RemoteControl(int senderId) =>
+        RemoteActor(senderId) == m_player ? m_input.playerControl : m_opponent?.Node.Get<BotInput>()?.playerControl;
+
+    void ReplayShot(Actor? shooter, Message.OnShoot shot)
+    {
+        shooter?.UpdateFacing(shot.angleYaw, shot.anglePitch);
+        shooter?.weapon?.ResetProjectileID(shot.projectileID);
+        shooter?.SetNextShootPositionAndDirection(shot.position, shot.direction);
+        shooter?.OnTouchEnded();
+        if (lastValidTarget is not { } target)
+        {
+            GameDebug.LogError("OnShoot - GetLastValidTarget() is null !!!");
+            return;
+        }
+
+        // The target stops exactly as the shooter saw it, so that the bullet strikes the same spot here.
+        if (target.parentStand is { } stand)
+        {
+            stand.PauseAnimation();
+            if (shot.targetPosition.LengthSquared() < UNSET_POSITION)
+                GameDebug.LogError("OnShoot.targetPosition is not initialized !!!");
+            else
+                (stand is TargetStandDrone ? stand.Node : target.Node).SetPose(shot.targetPosition, shot.targetRotation);
+        }
+        (target as BoltActionDynamicTarget)?.SetMpLatestInfo(shot.dynamicTargetSync, shot.dynamicTargetSync, 0);
+        target.StopAnimation();
+    }
+
+    Task ReplayHit(Message.OnBulletHit hit)
+    {
+        if (GetProjectileById(hit.projectileID) is not Projectile bullet)
+        {
+            GameDebug.LogError($"MP.Message.OnBulletHit: could not find projectile with ID {hit.projectileID}");
+            return Task.CompletedTask;
+        }
+        if (GetLevelObjectById(hit.levelObjectID) is { Node: var struck })
+            return bullet.OnBulletHit(struck.GetInChildren<Shape>(), struck.ToWorld(hit.localHitPoint), struck.ToWorld(hit.localHitNormal));
+
+        if (hit.levelObjectID >= 0)
+            GameDebug.LogError($"MP.Message.OnBulletHit: could not find level object with ID {hit.levelObjectID}");
+        return bullet.OnBulletHit(null, Vector3.Zero, Vector3.Zero);
+    }
+}

@@ -1,0 +1,297 @@
+using System.Globalization;
+using Quillary;
+using Torvane.Economy;
+using Torvane.Gameplay.AI;
+using Torvane.Gameplay.Weapons;
+using Torvane.MP;
+using Torvane.UI;
+using Torvane.UI.InGame;
+
+namespace Torvane.Managers.Gameplay;
+
+// A round's score is points, a card total or, in a tie-breaker, the distance from the centre, where -1 is a miss.
+public sealed partial class GameManager
+{
+    const float MISSED = -1;
+    const float PERFECT_SHOT = 10;
+
+    float m_playerNextScoreMultiplier = 1;
+    float m_opponentNextScoreMultiplier = 1;
+
+    /// <summary>The player's worst shot of the round.</summary>
+    float m_minPlayerScore = PERFECT_SHOT;
+    int m_playerHC;
+    int m_bullseyesPerMatch;
+    int m_SATargetsDestroyedPerMatch;
+    int m_targetsHitCount;
+
+    public float playerScore { get; private set; }
+    public float opponentScore { get; private set; }
+    public float playerScoreNoMultiplier { get; private set; }
+    public float lastPlayerScore { get; private set; } = MISSED;
+
+    /// <summary>What the current turn's shots are multiplied by.</summary>
+    public int scoreMultiplier { get; private set; } = 1;
+
+    bool IsBeforeShot => state is GameState.FocusTarget or GameState.PostFocusTarget or GameState.PreTurn;
+    string ScoreUnit => IsRound(RoundType.TieBreaker) ? Formatting.GetTieBreakerDistanceUnit() : "";
+
+    public float GetPlayerScore() => playerScore;
+    public float GetOpponentScore() => opponentScore;
+    public float GetPlayerScoreNoMultiplier() => playerScoreNoMultiplier;
+    public float GetLastPlayerScore() => lastPlayerScore;
+
+    public void IncBullseyesPerMatch() => m_bullseyesPerMatch++;
+    public int GetBullseyesPerMatch() => m_bullseyesPerMatch;
+    public void IncSATargetsDestroyedPerMatch() => m_SATargetsDestroyedPerMatch++;
+    public int GetSATargetsDestroyedPerMatch() => m_SATargetsDestroyedPerMatch;
+    public void IncHuntingTargetsHit() => m_targetsHitCount++;
+    public int GetHuntingTargetsHit() => m_targetsHitCount;
+
+    public void AddHardCurrency(float amount, Turn whoseTurn) => m_playerHC += whoseTurn == Turn.Player ? (int)amount : 0;
+    public int GetHardCurrency() => m_playerHC;
+
+    /// <summary>Scores a shot. In a duel each client scores its own shots only, and tells the others.</summary>
+    public void AddScore(float score, Turn whoseTurn, bool miss = false, bool showAnim = true, bool applyScoreModifiers = true)
+    {
+        float multiplier = applyScoreModifiers ? TakeMultiplier(whoseTurn) : 1;
+        if (!IsDuel)
+            TrackBeginnerShot(score, whoseTurn);
+        else if (!ClientManager.HasInstance || whoseTurn != Turn.Player)
+            return;
+        AddScoreInternal(score, multiplier, whoseTurn, miss, showAnim, applyScoreModifiers);
+        SendScore(score, multiplier, miss, showAnim);
+    }
+
+    public void AddScoreHunting(float score, float bonus, Turn whoseTurn, bool miss, bool showAnim) =>
+        AddScoreInternal(score, bonus, whoseTurn, miss, showAnim, applyScoreModifiers: true);
+
+    /// <summary>In a hunting round the multiplier is a bonus, added to the score.</summary>
+    public void AddScoreInternal(float score, float multiplier, Turn whoseTurn, bool miss, bool showAnim, bool applyScoreModifiers)
+    {
+        bool isHunting = IsHuntingRound();
+        float factor = isHunting ? 1 : multiplier;
+        int bonus = isHunting && applyScoreModifiers && score > 0 ? (int)multiplier : 0;
+        if (whoseTurn == Turn.Player)
+            AddPlayerScore(score, factor, bonus, miss);
+        else
+            AddOpponentScore(score, factor, bonus, miss);
+
+        bool animate = showAnim && !IsBeforeShot && state is not (GameState.PreRound or GameState.Tutorial);
+        if (animate)
+            ShowHit(score, isHunting ? bonus : (int)factor, whoseTurn, miss);
+        ShowTotals(animate);
+    }
+
+    public void AddScoreUAMinigame(float score, bool active)
+    {
+        playerScore += MathF.Max(score, 0);
+        m_hud.ShowUAMinigameScore(playerScore, false, active);
+    }
+
+    public void AddMissScoreSemiAutomaticNew(ActorType owner)
+    {
+        if (owner == ActorType.Player)
+            m_hud.ShowMissText();
+        else
+            m_opponentAI?.target.IfAlive()?.ShowDamageMessage(MISSED, owner, false, false);
+    }
+
+    /// <summary>Zeroes one side's score, or with <c>Random</c> both.</summary>
+    public void ResetScore(Turn side)
+    {
+        if (side != Turn.Opponent)
+            playerScore = 0;
+        if (side != Turn.Player)
+            opponentScore = 0;
+    }
+
+    public int GetScoreMultiplier() => scoreMultiplier;
+
+    public int GetPrevScoreMultiplier() =>
+        currentRoundContainer?.round?.GetRoundTurn(Math.Max(GetCurrentRoundTurnIndex() - 1, 0))?.ScoreMultiplier ?? 1;
+
+    public void SetScoreMultiplier(int multiplier)
+    {
+        scoreMultiplier = multiplier;
+        switch (GetCurrentRoundType())
+        {
+            case RoundType.Blackjack:
+                m_igm.ShowTurnNumberText(GetCurrentRoundTurnIndex() + 1, GetCurrentRoundTurnsCount());
+                break;
+            case RoundType.BoltActionScoreAttack:
+                m_igm.SetCenterSubtitle(GetRemainingShotsText());
+                break;
+            case RoundType.SemiAutomaticSurvival:
+                m_igm.SetCenterSubtitle(SurvivalWaves.GetWaveString());
+                break;
+            default:
+                m_igm.ShowScoreMultiplierText(IsRound(RoundType.BoltAction) ? multiplier : HIDDEN);
+                break;
+        }
+    }
+
+    /// <summary>A multiplier for one side's next shot alone.</summary>
+    public void SetNextScoreMultiplier(float multiplier, ActorType side) => NextScoreMultiplier(side) = multiplier;
+    public float GetNextScoreMultiplier(ActorType side) => NextScoreMultiplier(side);
+
+    /// <summary>With <paramref name="round"/> off, the decimals are cut.</summary>
+    public string ScoreToString(float score, string suffix, int precision, bool round)
+    {
+        if (score < 0 && !IsRound(RoundType.Blackjack))
+            return Strings.Get(Str.HUD_MISSED_SHOT);
+        if (float.IsInteger(score))
+            return ((long)score).ToString(CultureInfo.InvariantCulture) + suffix;
+        if (!round)
+            score = CutToDecimals(score, precision) / MathF.Pow(10, precision);
+        return score.ToString("0." + new string('0', Math.Max(precision, 2)), CultureInfo.InvariantCulture) + suffix;
+    }
+
+    public int UpdatePlayerScoreForWeaponPerks(bool isEndTurn) =>
+        UpdatePlayerScoreForWeaponPerks(GetCurrentPlayerProfile(), IsPlayerTurn() ? m_player : m_opponent, isEndTurn);
+
+    /// <summary>Pays what a weapon's perks give for a clean turn and for bullseyes in a row, and returns the points.</summary>
+    public int UpdatePlayerScoreForWeaponPerks(PlayerProfile profile, Actor? actor, bool isEndTurn)
+    {
+        if (actor?.weapon?.weaponKey is not { } weaponKey)
+            return 0;
+        float bonus = isEndTurn && !actor.HasMissedShots() ? profile.GetIngamePerkValue(Perks.Type.ExtraScoreForNoMiss, weaponKey) : 0;
+        (int needed, var perk) = GetCurrentRoundType() switch
+        {
+            RoundType.BoltAction => (Perks.Instance.BullseyesInARowBA, Perks.Type.ExtraScoreForBullseyesInARowBA),
+            RoundType.SemiAutomaticNew when !isEndTurn => (Perks.Instance.BullseyesInARowSA, Perks.Type.ExtraScoreForBullseyesInARowSA),
+            RoundType.Hunting => (Perks.Instance.BullseyesInARowHunting, Perks.Type.ExtraScoreForBullseyesInARowHunting),
+            _ => (int.MaxValue, Perks.Type.None),
+        };
+        if (actor.m_bullseyesInARow >= needed)
+        {
+            bonus += profile.GetIngamePerkValue(perk, weaponKey);
+            actor.SetBullseyesInARow(false);
+        }
+
+        if (bonus > 0)
+        {
+            AddScore(bonus, turn, miss: false, showAnim: false, applyScoreModifiers: false);
+            if (!IsRound(RoundType.SemiAutomaticNew))
+                m_hud.ShowHitScoreBonus(bonus);
+        }
+        return (int)bonus;
+    }
+
+    static float CutToDecimals(float value, int decimals) => MathF.Floor(value * MathF.Pow(10, decimals));
+
+    ref float NextScoreMultiplier(ActorType side) =>
+        ref side == ActorType.Player ? ref m_playerNextScoreMultiplier : ref m_opponentNextScoreMultiplier;
+
+    float TakeMultiplier(Turn side)
+    {
+        if (IsRound(RoundType.BoltAction))
+            return scoreMultiplier;
+        float multiplier = GetNextScoreMultiplier(side.Side());
+        SetNextScoreMultiplier(1, side.Side());
+        return multiplier;
+    }
+
+    void ResetRoundScores()
+    {
+        playerScore = opponentScore = playerScoreNoMultiplier = 0;
+        lastPlayerScore = MISSED;
+        m_minPlayerScore = PERFECT_SHOT;
+        m_playerNextScoreMultiplier = m_opponentNextScoreMultiplier = 1;
+    }
+
+    void AddPlayerScore(float score, float factor, int bonus, bool miss)
+    {
+        if (IsRound(RoundType.BoltActionScoreAttack))
+        {
+            lastPlayerScore = score;
+            if (miss || playerScore < 0)
+                return;
+            playerScore += score;
+            playerScoreNoMultiplier += score;
+            return;
+        }
+
+        if (state != GameState.Tutorial)
+            NotePlayerShot(score, miss);
+        if (miss && IsRound(RoundType.TieBreaker))
+        {
+            playerScore = MISSED;
+            return;
+        }
+        playerScore += factor * (score + bonus);
+        playerScoreNoMultiplier += score + bonus;
+    }
+
+    void NotePlayerShot(float score, bool miss)
+    {
+        if (miss || !IsBeforeShot)
+        {
+            lastPlayerScore = miss ? MISSED : score;
+            m_opponentAI?.Bark(BotReactionTrigger.PlayerScore, (int)lastPlayerScore, true);
+        }
+        if (lastPlayerScore > 0 || miss)
+            m_minPlayerScore = MathF.Min(m_minPlayerScore, lastPlayerScore);
+    }
+
+    void AddOpponentScore(float score, float factor, int bonus, bool miss)
+    {
+        if (miss && IsRound(RoundType.TieBreaker))
+        {
+            opponentScore = MISSED;
+            m_opponentAI?.Bark(BotReactionTrigger.OpponentScore, (int)MISSED, true);
+            return;
+        }
+
+        if (!IsBeforeShot)
+        {
+            if (lastPlayerScore > 0)
+                m_opponentAI?.Bark(BotReactionTrigger.RelativeScore, (int)(score - lastPlayerScore), true);
+            m_opponentAI?.Bark(BotReactionTrigger.OpponentScore, (int)score, true);
+        }
+        opponentScore += factor * (score + bonus);
+    }
+
+    void ShowHit(float score, int multiplier, Turn side, bool miss)
+    {
+        if (!IsRound(RoundType.Blackjack))
+        {
+            m_hud.ShowHitScore(score, multiplier, "", ScoreUnit, miss, score >= 0);
+            return;
+        }
+        int total = (int)(side == Turn.Player ? playerScore : opponentScore);
+        string label = Strings.Get(Str.HUD_TOTAL_SCORE);
+        m_hud.ShowHitScore(score, total, total > BLACKJACK ? " <color=#E10C00>" + label : label + " <color=#53FF54>", "", miss, true);
+    }
+
+    void ShowTotals(bool animate)
+    {
+        string suffix = IsRound(RoundType.Blackjack) ? "/21" : ScoreUnit;
+        if (IsRound(RoundType.HuntingTLE))
+        {
+            m_igm.SetHuntingPoints((int)playerScore);
+            m_igm.SetHuntingStars(HuntingStarsFor((int)playerScore));
+        }
+        else
+            m_igm.SetPlayerScore(ScoreToString(playerScore, suffix, 2, true), animate);
+        if (m_opponent != null)
+            m_igm.SetOpponentScore(ScoreToString(opponentScore, suffix, 2, true), animate);
+    }
+
+    static int HuntingStarsFor(int score) => Loadout.matchType == MatchType.TLE_Hunting
+        ? HuntingTLEManager.Instance.GetStarsFromScore(HuntingTLEManager.Instance.currentLevel, score)
+        : HuntingIntroTLEManager.Instance.GetStarsFromScore(HuntingIntroTLEManager.Instance.currentLevel, score);
+
+    /// <summary>Follows a new player through the shots of the first three matches.</summary>
+    void TrackBeginnerShot(float score, Turn side)
+    {
+        int matches = PlayerProfile.Instance.GetWins(0) + PlayerProfile.Instance.GetFails(0);
+        bool isPlayer = side == Turn.Player;
+        if (matches > 2 || (matches > 0 && !isPlayer) || Tutorial?.IsInTutorial(TutorialType.BoltAction) == true)
+            return;
+        string stage = matches == 0 ? "和教官开始比赛" : "第一次竞技场比赛";
+        string detail = FormattableString.Invariant($"{(isPlayer ? "玩家瞄准" : "教官瞄准")}{GetTargetDistance()}码目标，松开射击时触发");
+        AnalyticsMgr.getInstance().TrackEvent("new_player_guild",
+            AnalyticsDicMgr.getInstance().new_player_guild(stage, detail, isPlayer ? score : MISSED));
+    }
+}

@@ -1,0 +1,124 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.InGame;
+
+namespace Torvane.Managers.Gameplay;
+
+// The banners and texts around a turn.
+public sealed partial class GameManager
+{
+    /// <summary>In place of a time, a score or a number: do not show it.</summary>
+    const int HIDDEN = -1;
+
+    /// <summary>The healthiest semi-automatic targets have this much of the wave's health.</summary>
+    const float TOUGHEST_TARGET = 1.5f;
+
+    public string GetTurnNumberText() =>
+        Strings.FormatNumbered(Str.HUD_TURN_NUMBER, GetCurrentRoundTurnIndex() + 1, GetCurrentRoundTurnsCount());
+
+    public void SetupPreTurnInterface(bool isPlayerTurn)
+    {
+        if (IsHuntingRound())
+        {
+            m_igm.m_topPanel.SetHuntingRoundsActive(true);
+            m_igm.SetHuntingRound(Round.GetRemainingShots());
+        }
+        if (!IsSemiAutomaticRound() && !IsRound(RoundType.BoltActionScoreAttack) && !IsGlassMinigame)
+        {
+            m_igm.ShowPlayerTurnMessage(isPlayerTurn, GetCurrentRoundType());
+            m_igm.ShowOpponentTurnMessage(!isPlayerTurn, GetCurrentRoundType());
+        }
+        m_igm.ShowPressAndHold(false);
+
+        if (isPlayerTurn && IsSemiAutomaticRound())
+            return;
+        if (isPlayerTurn)
+            m_igm.SetOpponentTimer(HIDDEN, HIDDEN, false);
+        else
+            m_igm.SetPlayerTimer(HIDDEN, HIDDEN, false, false);
+        m_hud.SetScopeTimer(HIDDEN, HIDDEN);
+    }
+
+    public void SetupRoundDescriptionText()
+    {
+        GameDebug.Assert(currentRoundContainer != null, "SetupRoundDescriptionText: currentRoundContainer is null!");
+        bool isFirstTurn = GetCurrentRoundTurnIndex() == 0;
+        string? text = GetCurrentRoundType() switch
+        {
+            RoundType.None => null,
+            RoundType.SemiAutomaticSurvival or RoundType.BoltActionScoreAttack when !isFirstTurn => null,
+            RoundType.SemiAutomaticSurvival => SurvivalWaves.IsTimedWave()
+                ? Strings.FormatNumbered(Str.SURVIVAL_ROUND_DESCRIPTION, SurvivalWaves.m_waveDuration)
+                : "",
+            RoundType.BoltActionScoreAttack => Strings.Get(Str.SCORE_ATTACK_ROUND_DESCRIPTION),
+            _ => ComposeRoundDescription(),
+        };
+        if (text != null)
+            SetPreTurnText(text);
+    }
+
+    public void DisplayDebugInfoMessage(string message) => m_igm.DisplayDebugInfoMessage(message);
+
+    string ComposeRoundDescription()
+    {
+        int caliber = (int)GetCurrentRoundCaliberType();
+        var (nearest, farthest) = Round.GetTargetDistanceRange();
+        float health = GetWaveManager()?.TargetHealth ?? 0;
+        (Str title, string description) = GetCurrentRoundType() switch
+        {
+            RoundType.BoltAction => (Str.TAB_BOLT_ACTION, Strings.FormatNumbered(Str.CALIBER_DESCRIPTION_BA, nearest, farthest)),
+            RoundType.TieBreaker => (Str.TAB_TIEBREAKER, Strings.Get(Str.TIEBREAKER_ROUND_INTRO)),
+            RoundType.Blackjack => (Str.TAB_BLACKJACK, Strings.Get(MenuUtils.STRINGS_CALIBER_DESCRIPTION[caliber])),
+            RoundType.SemiAutomaticNew => (Str.TAB_SEMI_AUTO,
+                Strings.Get(Str.CALIBER_DESCRIPTION_SA) + FormattableString.Invariant($"{health} - {health * TOUGHEST_TARGET}")),
+            RoundType.UAMinigame => (Str.UA_MINIGAME_TITLE, ""),
+            _ => (Str.TAB_HUNTING, ""),
+        };
+        if (IsTutorialMatch && !TLEManager.IsTLEMatch())
+            description = Strings.Get(Str.TRAINING_ROUND);
+        string subtitle = IsRound(RoundType.UAMinigame) ? "" : Strings.Get(MenuUtils.STRINGS_CALIBER_RANGE_TITLE_FULL[caliber]);
+        return $"<size=100>{Strings.Get(title).ToUpperInvariant()}\n{subtitle}\n<size=50>\n{description}";
+    }
+
+    void ShowTurnHeading()
+    {
+        switch (GetCurrentRoundType())
+        {
+            case RoundType.Blackjack:
+                m_igm.SetRoundNo(HIDDEN);
+                break;
+            case RoundType.BoltActionScoreAttack:
+                m_igm.SetCenterTitle(null);
+                m_igm.SetCenterSubtitle(GetRemainingShotsText());
+                UpdateScoreAttackPrize();
+                break;
+            case RoundType.SemiAutomaticSurvival:
+                m_igm.SetCenterSubtitle(SurvivalWaves.GetWaveString());
+                ResetSurvivalPlayerLives();
+                UpdateSurvivalRemainingTargetsText();
+                break;
+            case RoundType.UAMinigame:
+                ClearCenterTexts();
+                break;
+            default:
+                m_igm.SetRoundNo(currentRoundNo);
+                break;
+        }
+    }
+
+    void SetPreTurnText(string text) => m_igm.SetPreTurnText(text, InGameMenu.TurnStartTextFlags.None, false);
+
+    void ClearCenterTexts()
+    {
+        m_igm.SetCenterTitle(null);
+        m_igm.SetCenterSubtitle(null);
+    }
+
+    void HideHitScore() => m_hud.ShowHitScore(HIDDEN, HIDDEN, "", "", false, false);
+
+    void HideShotResult()
+    {
+        HideHitScore();
+        m_hud.ShowCongratsMessage("", true);
+    }
+}

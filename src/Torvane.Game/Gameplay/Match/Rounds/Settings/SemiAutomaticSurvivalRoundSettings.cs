@@ -1,0 +1,7 @@
+namespace Torvane.Managers.Gameplay;
+
+/// <summary>The tuning of a survival round.</summary>
+public sealed class SemiAutomaticSurvivalRoundSettings : SemiAutomaticRoundSettings
+{
+    public int playerLives = 3;
+}
