@@ -65,6 +65,8 @@ public sealed partial class GameManager : Behaviour
 
     public InGameMenu IGM => m_igm;
     public HUD HUD => m_hud;
+    public CameraManager cameraManager => m_cameraManager;
+    public InputManager input => m_input;
 
     static TutorialManager? Tutorial => TutorialManager.instance;
     static bool IsTutorialMatch => Tutorial?.IsTutorialMatch() == true;

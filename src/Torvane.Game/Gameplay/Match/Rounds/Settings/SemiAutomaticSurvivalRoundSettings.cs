@@ -4,4 +4,5 @@ namespace Torvane.Managers.Gameplay;
 public sealed class SemiAutomaticSurvivalRoundSettings : SemiAutomaticRoundSettings
 {
     public int playerLives = 3;
+    public float WeaponControl = 90;
 }
