@@ -1,0 +1,125 @@
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+using Torvane.Gameplay.Level;
+using Torvane.UI.InGame;
+
+namespace Torvane.World;
+
+/// <summary>The scenes in which matches are played: scenery, the hub with its rigs and managers, and the level's rounds.</summary>
+static class ArenaScenes
+{
+    // The sceneries that the scenes outside the trophy road borrow.
+    const int TUTORIAL_SCENERY = 0;
+    const int MINIGAME_SCENERY = 0;
+    const int SURVIVAL_SCENERY = 6;
+
+    static IEnumerable<string> Numbers => Enumerable.Range(1, HallOfFame).Select(number => $"{number:00}");
+    static int HallOfFame => Programme.Get().Arenas.Length - 1;
+
+    [Scene("Arena_*", Names = nameof(Names))]
+    static Node Arena(string name) => name switch
+    {
+        "Tutorial" => Assemble(TUTORIAL_SCENERY, BoardRounds.ForTutorial(), Lesson<BoltActionTutorial>(TutorialType.BoltAction)),
+        "Survival" => Assemble(SURVIVAL_SCENERY, [SurvivalRound.Build()], Lesson<SurvivalMultishotTutorial>(TutorialType.SurvivalMultishot)),
+        "HallOfFame" => OnTrophyRoad(HallOfFame),
+        _ => OnTrophyRoad(int.Parse(name, System.Globalization.CultureInfo.InvariantCulture) - 1),
+    };
+
+    static IEnumerable<string> Names => [.. Numbers, "HallOfFame", "Tutorial", "Survival"];
+
+    [Scene(SceneNames.Minigame)]
+    static Node Minigame() => Assemble(MINIGAME_SCENERY, [GlassRound.Build()], Lesson<UAMinigameTutorial>(TutorialType.UAMinigame));
+
+    /// <summary>Every arena can host every caliber and event. The first manager of a caliber is the one a duel plays.</summary>
+    static Node OnTrophyRoad(int index)
+    {
+        var arena = Programme.Get().Arenas[index];
+        return Assemble(index,
+            [.. BoardRounds.ForDuels(arena), .. GalleryRounds.For(arena), .. HuntingRounds.For(arena), .. BoardRounds.ForEvents(arena)],
+            new Node("Tutorial").With(new TutorialManager { TutorialToPlay = arena.Tutorial }));
+    }
+
+    static Node Lesson<TScript>(TutorialType type) where TScript : TutorialBase, new()
+    {
+        var rifle = Programme.Get().LentWeapons[Armory.CaliberType.BA_ShortRange];
+        return new Node("Tutorial").With(new TScript(), new TutorialManager
+        {
+            TutorialToPlay = type,
+            ScriptedTutorial = true,
+            LoadoutNew =
+            [
+                new()
+                {
+                    caliberType = rifle.caliberType,
+                    WeaponName = rifle.WeaponName,
+                    WeaponLevel = rifle.WeaponLevel,
+                    AttributeLevels = rifle.AttributeLevels,
+                },
+            ],
+        });
+    }
+
+    static Node Assemble(int index, IEnumerable<Node> rounds, Node tutorial)
+    {
+        var scenery = ArenaScenery.Build(index).With(new ArenaDressing(), new SceneThemeSettings
+        {
+            fogStartDistanceMaxZoom = RangeLayout.Length,
+            fogEndDistanceMaxZoom = 5 * RangeLayout.Length,
+        });
+        return FirstScriptCalled.Around(new Node("Arena",
+            scenery,
+            new Node("Physics").With(new WorldPhysicsManager { TrailObject = null }),
+            new Node("Audio").With(Audio(index)),
+            Templates.Get("Rigs/Cameras").Build(),
+            Templates.Get("Rigs/Input").Build(),
+            Templates.Get("Level/RenderPreview").Build(),
+            Hub(index),
+            tutorial,
+            Level(rounds)));
+    }
+
+    static Node Hub(int index)
+    {
+        var hub = new GameManager
+        {
+            PlayerPrefab = Templates.Get("Rigs/Player"),
+            OpponentPrefab = Templates.Get("Rigs/Opponent"),
+            PlayerPrefab_OpponentMesh = Templates.Get("Rigs/PlayerMarketing"),
+            RainPrefabAddress = "Effects/Rain",
+            DebugArenaLoadout = Math.Min(index + 1, HallOfFame),
+        };
+        return new Node("Match",
+            new Node("HUD").As(out hub.HUDContainer),
+            new Node("Menu").As(out hub.IGMContainer),
+            new Node("LeftShooter").Placed(RangeLayout.LeftStand).As(out hub.PlayerSpawnpoint),
+            new Node("RightShooter").Placed(RangeLayout.RightStand).As(out hub.OpponentSpawnpoint)).With(hub);
+    }
+
+    static Node Level(IEnumerable<Node> rounds)
+    {
+        var level = new LevelDesign();
+        return new Node("Level",
+            new Node("Rounds").Containing(rounds).As(out level.RoundsContainer),
+            Wind("Left", out level.LeftWindEffect),
+            Wind("Right", out level.RightWindEffect),
+            Wind("Up", out level.UpWindEffect),
+            Wind("Down", out level.DownWindEffect)).With(level);
+    }
+
+    static Node Wind(string direction, out WindEffect effect)
+    {
+        effect = Templates.Get("Effects/Wind_" + direction).Build().Require<WindEffect>();
+        return effect.Node.Hidden();
+    }
+
+    static InGameAudio Audio(int index) => new()
+    {
+        m_musicNames = [.. Numbered("Music/m_bgm_arena", 3)],
+        m_ambience = $"Ambience/amb_arena_{index + 1:00}",
+        m_ambCrowdCheer = [.. Numbered("Sfx/sfx_amb_crowd_cheer", 4)],
+        m_wpnZoom = ["Sfx/sfx_wpn_zoom"],
+        m_wpnSemiAutoZoom = ["Sfx/sfx_wpn_semi_auto_zoom"],
+    };
+
+    static IEnumerable<string> Numbered(string name, int count) => Enumerable.Range(1, count).Select(number => $"{name}_{number:00}");
+}
