@@ -19,11 +19,9 @@ public sealed partial class GameManager
     const float CENTIMETERS_PER_INCH = 2.54f;
 
     readonly bool[] m_mpsClientsAreReady = new bool[2];
+    Message.API_Disconnect? m_heldDisconnect;
 
     static int ServerFrameTime => Time.Get().GetServerFrameTime();
-
-    /// <summary>The server's time at this very moment, where the frame time is that of the frame's start.</summary>
-    static int ServerTimeNow => unchecked((int)(CTime.GetUtcMilliseconds() - Time.Get().GetServerStartTime()));
 
     bool ScoresInCentimeters => IsRound(RoundType.TieBreaker) && Formatting.IsUsingMetricSystem();
 
@@ -38,7 +36,9 @@ public sealed partial class GameManager
         switch (messageData)
         {
             case Message.API_Disconnect disconnect:
-                OnDisconnect(disconnect);
+                GameDebug.MpLogError("Disconnected: " + disconnect.reason);
+                m_heldDisconnect ??= disconnect;
+                ApplyHeldDisconnect();
                 break;
             case Message.ClientReady ready when ServerManager.HasInstance:
                 OnClientReady(senderId, ready);
@@ -48,7 +48,7 @@ public sealed partial class GameManager
                 break;
             case Message.OnShoot shot:
                 Relay(senderId, shot);
-                Schedule(senderId, shot, shot.serverFrameTime);
+                Schedule(senderId, shot);
                 break;
             case Message.OnShootSA or Message.OnBulletHit:
                 Relay(senderId, messageData);
@@ -59,13 +59,11 @@ public sealed partial class GameManager
                 break;
             case Message.AddScore score:
                 RelayScore(senderId, score);
-                PlayWhenDue(senderId, score, score.serverFrameTime);
+                PlayWhenDue(senderId, score);
                 break;
-            default:
-                if (PeerMessages.TimeOfAction(messageData) is not { } time)
-                    break;
-                Relay(senderId, messageData);
-                PlayWhenDue(senderId, messageData, time);
+            case Message.Timed action:
+                Relay(senderId, action);
+                PlayWhenDue(senderId, action);
                 break;
         }
     }
@@ -81,9 +79,8 @@ public sealed partial class GameManager
     // An offline match has the clock too: the sway of the scope runs on it.
     void OpenDuelSession()
     {
-        Time.CreateInstance();
-        ScheduledMessages.CreateInstance();
-        Physics.CreateInstance();
+        _ = Time.Get();
+        _ = Physics.Get();
         MessageManager.MessageReceivedEventsThreadSafe += OnMessageReceivedThreadSafe;
         ClearScheduledMessages();
     }
@@ -91,6 +88,7 @@ public sealed partial class GameManager
     void UpdateDuelSession()
     {
         Time.Get().Update();
+        ApplyHeldDisconnect();
         CheckScheduledMessages();
         UpdateMpWeaponAngle();
         UpdateMpDynamicTarget();
@@ -108,7 +106,7 @@ public sealed partial class GameManager
     Task UpdateWaitingToStart()
     {
         if (!IsDuel)
-            return StartPlayAt(ServerTimeNow);
+            return StartPlayAt(Time.Get().GetServerTime());
         if (Time.Get().IsSynchronizing() && Time.Get().IsEnoughSynchronized())
         {
             Time.Get().StopSynchronization();
@@ -141,7 +139,7 @@ public sealed partial class GameManager
             return;
         var start = new Message.ServerReady
         {
-            physicsStartTime = ServerTimeNow,
+            physicsStartTime = Time.Get().GetServerTime(),
             client1EquippedBooster = (byte)PlayerProfile.Instance.GetIngameEquippedBooster(),
             client2EquippedBooster = (byte)OpponentProfile.Instance.GetIngameEquippedBooster(),
         };
@@ -159,11 +157,12 @@ public sealed partial class GameManager
         UpdateIngameEquippedBooster(ActorType.Opponent, (Boosters.BoosterType)booster);
     }
 
-    void OnDisconnect(Message.API_Disconnect disconnect)
+    /// <summary>A disconnect waits while the match is loading or between rounds. After the match it no longer matters.</summary>
+    void ApplyHeldDisconnect()
     {
-        GameDebug.MpLogError("Disconnected: " + disconnect.reason);
-        if (state == GameState.PreRound)
+        if (m_heldDisconnect is not { } disconnect || m_isMatchOver || state is GameState.None or GameState.PreRound)
             return;
+        m_heldDisconnect = null;
         Relay(disconnect.clientId, disconnect);
         if (!ClientManager.HasInstance)
             return;
@@ -196,7 +195,7 @@ public sealed partial class GameManager
             return;
         var end = new Message.OnTurnEnded { serverFrameTime = ServerFrameTime };
         SendToServer(end);
-        Schedule(ownId, end, end.serverFrameTime);
+        Schedule(ownId, end);
     }
 
     void SendScore(float score, float multiplier, bool miss, bool showAnim) => SendToServer(new Message.AddScore
@@ -232,14 +231,14 @@ public sealed partial class GameManager
             ServerManager.Instance.SendMessage(senderId == FIRST_CLIENT ? SECOND_CLIENT : FIRST_CLIENT, message);
     }
 
-    void PlayWhenDue(int senderId, Message message, int serverFrameTime)
+    void PlayWhenDue(int senderId, Message.Timed message)
     {
         if (IsSemiAutomaticRound())
             ProcessMPMessage(senderId, message);
         else
-            Schedule(senderId, message, serverFrameTime);
+            Schedule(senderId, message);
     }
 
-    static void Schedule(int senderId, Message message, int serverFrameTime) =>
-        ScheduledMessages.Get().AddMessage(serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY, senderId, message);
+    static void Schedule(int senderId, Message.Timed message) =>
+        ScheduledMessages.Get().AddMessage(message.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY, senderId, message);
 }

@@ -3,21 +3,9 @@ using Torvane.MP;
 
 namespace Torvane.Managers.Gameplay;
 
-/// <summary>What the hub needs to know of a peer's message before it acts on it.</summary>
+/// <summary>Checks a peer's message before the hub acts on it or passes it on.</summary>
 public static class PeerMessages
 {
-    /// <summary>The time stamp of an aiming or turn message; none for any other kind.</summary>
-    public static int? TimeOfAction(Message message) => message switch
-    {
-        Message.OnStartAim action => action.serverFrameTime,
-        Message.OnEndAim action => action.serverFrameTime,
-        Message.OnWeaponAngle action => action.serverFrameTime,
-        Message.OnTurnStarted action => action.serverFrameTime,
-        Message.OnTurnEnded action => action.serverFrameTime,
-        Message.DynamicTargetSync action => action.serverFrameTime,
-        _ => null,
-    };
-
     /// <summary>False for a number that is not finite or a booster that does not exist. Targets check their own indexes.</summary>
     public static bool IsPlausible(Message message) => message switch
     {

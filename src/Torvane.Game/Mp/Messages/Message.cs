@@ -1,0 +1,78 @@
+using System.Text;
+
+namespace Torvane.MP;
+
+/// <summary>What the peers of a duel say to each other. On the wire: the type's byte, and then the fields in order.</summary>
+public abstract partial class Message(Message.MessageType messageType)
+{
+    public enum MessageType
+    {
+        UNDEFINED,
+        API_NewClient,
+        API_PlayerDescription,
+        API_ClientAccepted,
+        API_Disconnect,
+        OnEquipBooster,
+        StartArena,
+        ClientReady,
+        ServerReady,
+        Ping,
+        Emoji,
+        OnStartAim,
+        OnEndAim,
+        OnWeaponAngle,
+        OnShoot,
+        OnShootSA,
+        OnBulletHit,
+        OnTurnStarted,
+        OnTurnEnded,
+        OnRoundEnded,
+        OnEndRoundCheat,
+        AddScore,
+        UdpLogs,
+        DynamicTargetSync,
+    }
+
+    /// <summary>An empty message of a type that can arrive from a peer; none for any other.</summary>
+    public static Message? Create(MessageType type) => type switch
+    {
+        MessageType.API_PlayerDescription => new API_PlayerDescription(),
+        MessageType.API_ClientAccepted => new API_ClientAccepted(),
+        MessageType.API_Disconnect => new API_Disconnect(),
+        MessageType.StartArena => new StartArena(),
+        MessageType.ClientReady => new ClientReady(),
+        MessageType.ServerReady => new ServerReady(),
+        MessageType.Ping => new Ping(),
+        MessageType.Emoji => new Emoji(),
+        MessageType.OnStartAim => new OnStartAim(),
+        MessageType.OnEndAim => new OnEndAim(),
+        MessageType.OnWeaponAngle => new OnWeaponAngle(),
+        MessageType.OnShoot => new OnShoot(),
+        MessageType.OnShootSA => new OnShootSA(),
+        MessageType.OnBulletHit => new OnBulletHit(),
+        MessageType.OnTurnStarted => new OnTurnStarted(),
+        MessageType.OnTurnEnded => new OnTurnEnded(),
+        MessageType.OnRoundEnded => new OnRoundEnded(),
+        MessageType.OnEndRoundCheat => new OnEndRoundCheat(),
+        MessageType.AddScore => new AddScore(),
+        MessageType.UdpLogs => new UdpLogs(),
+        MessageType.DynamicTargetSync => new DynamicTargetSync(),
+        _ => null,
+    };
+
+    public MessageType GetMessageType() => messageType;
+
+    public void Serialize(CStream toStream) => List(MessageFields.Writing(toStream));
+
+    public void Deserialize(CStream fromStream) => List(MessageFields.Reading(fromStream));
+
+    public override string ToString()
+    {
+        var text = new StringBuilder("type: ").Append(messageType);
+        List(MessageFields.Printing(text));
+        return text.ToString();
+    }
+
+    /// <summary>Names each field, in wire order.</summary>
+    protected abstract void List(MessageFields fields);
+}
