@@ -1,4 +1,5 @@
 using Torvane.Gameplay.Level;
+using Torvane.Utils;
 using Torvane.World;
 
 namespace Torvane.Journeys;

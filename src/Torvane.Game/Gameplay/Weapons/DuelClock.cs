@@ -4,8 +4,8 @@ namespace Torvane.Gameplay.Weapons;
 static class DuelClock
 {
     /// <summary>Milliseconds; every gameplay message is stamped with it.</summary>
-    public static int FrameTime => MP.Time.s_instance?.m_serverFrameTime ?? 0;
+    public static int FrameTime => MP.Time.HasInstance ? MP.Time.Get().GetServerFrameTime() : 0;
 
     /// <summary>0 until the clock is ready.</summary>
-    public static float Seconds => MP.Time.s_instance?.IsReady() == true ? FrameTime / 1000f : 0;
+    public static float Seconds => MP.Time.HasInstance && MP.Time.Get().IsReady() ? FrameTime / 1000f : 0;
 }

@@ -127,10 +127,10 @@ public sealed partial class Weapon
             Match.IsHuntingRound() ? CalculatePositionForOneUnitOfWindVert(BulletSpeed, distance) : Vector3.Zero);
     }
 
-    static ScopeElements CheatAids() => Match.cheat switch
+    static ScopeElements CheatAids() => Match.GetActiveCheat() switch
     {
-        GameManager.Cheat.WindCompensation => WindVerticalCompensation,
-        GameManager.Cheat.PerfectAim => PerfectAim,
+        Cheat.WindCompensation => WindVerticalCompensation,
+        Cheat.PerfectAim => PerfectAim,
         _ => None,
     };
 

@@ -90,7 +90,7 @@ public sealed partial class Weapon
     public float GetMaxZoom()
     {
         var match = GameManager.Get();
-        if (match != null && TLEManager.Instance.HasCustomWeapon())
+        if (match != null && TLEManager.HasCustomWeapon())
             return float.PositiveInfinity;
 
         return (Loadout.isValid ? Loadout.arenaId : match?.DebugArenaLoadout - 1) is { } arena
@@ -210,8 +210,8 @@ public sealed partial class Weapon
     }
 
     /// <summary>The tournament modifier's factor, or 1 without it.</summary>
-    static float Earthquake() => TournamentModifiers.Instance.HasIngameEquippedModifier(TournamentModifiers.Type.Earthquake)
-        ? TournamentModifiers.Instance.GetIngameModifierValue(TournamentModifiers.Type.Earthquake)
+    static float Earthquake() => TournamentModifiers.Instance.IsEquippedModifierInGame(TournamentModifiers.Type.Earthquake)
+        ? TournamentModifiers.Instance.GetModifierValue(TournamentModifiers.Type.Earthquake)
         : 1;
 
     internal bool HasPerk(Perk perk) => GetOwnerPlayerProfile().HasIngameEquippedPerk(perk, weaponKey);

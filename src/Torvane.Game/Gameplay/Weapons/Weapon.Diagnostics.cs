@@ -17,7 +17,7 @@ public sealed partial class Weapon
         var text = new StringBuilder();
         foreach (var (slot, attribute) in WeaponBody.AttributesOf(weaponClass).Index())
         {
-            text.Append($"\n{Strings.Get(NameOf(attribute))}: {shown?[slot].displayValue}");
+            text.Append($"\n{Strings.Get(NameOf(attribute))}: {shown?[slot].currentDisplayValue}");
             text.Append($" ({GetAttributeAbsoluteValue(attribute):0.##})");
         }
 

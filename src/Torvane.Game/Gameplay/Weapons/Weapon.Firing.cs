@@ -48,7 +48,7 @@ public sealed partial class Weapon
 
         if (!Match.IsSemiAutomaticRound() && !Match.IsHuntingRound())
             PauseTargetStand();
-        if (IsOwnedByPlayer() && ClientManager.s_instance is { } client)
+        if (IsOwnedByPlayer() && ClientManager.Get() is { } client)
             client.SendMessage(ShotMessage(bullet.GetID(), position, direction));
         SpendRound(bullet);
         FinishShot(() => FollowBullet(bullet));
@@ -59,7 +59,7 @@ public sealed partial class Weapon
         var bullet = GlassProjectile.From(GetBulletPrefab(), position);
         bullet.SetID(m_projectileIDGenerator.GetNextID());
         bullet.SetParentWeapon(this);
-        bullet.SetPower(Match.GetUAMinigameManager()?.m_bulletPower ?? 0);
+        bullet.SetPower(Match.GetUAMinigameManager()?.GetBulletPower() ?? 0);
         bullet.Node.LocalScale = owner.Node.LocalScale;
         Discharge();
         bullet.Launch(direction);

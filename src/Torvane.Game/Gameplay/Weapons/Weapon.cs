@@ -44,7 +44,7 @@ public sealed partial class Weapon
 
     static GameManager Match => GameManager.Current;
 
-    static bool IsGlassMinigame => TLEManager.Instance.GetActiveTLE() == TLEManager.TLEType.UAMinigame;
+    static bool IsGlassMinigame => TLEManager.GetActiveTLE() == TLEManager.TLEType.UAMinigame;
 
     public string GetWeaponKey() => weaponKey;
 
@@ -91,7 +91,7 @@ public sealed partial class Weapon
     /// <summary>Takes the owner's bullet skin. Events are played with plain bullets.</summary>
     public void UpdateCollectibleBullet()
     {
-        if (m_owner == null || TLEManager.Instance.IsTLEMatch())
+        if (m_owner == null || TLEManager.IsTLEMatch())
             return;
 
         var skin = Collectibles.Instance.GetBullet(m_owner.GetProfile().GetEquippedCollectibleBullet());
@@ -107,7 +107,7 @@ public sealed partial class Weapon
         if (lent != null)
             (weaponCaliber, weaponName) = (lent.Caliber, lent.Name);
         var data = lent?.Data ?? profile.GetWeaponDataFromInventory(weaponCaliber, weaponName);
-        var record = Instance.WeaponExists(weaponCaliber, weaponName) ? Instance.GetWeapon(weaponCaliber, weaponName) : null;
+        var record = Armory.Instance.WeaponExists(weaponCaliber, weaponName) ? Armory.Instance.GetWeapon(weaponCaliber, weaponName) : null;
 
         if (ignoreSameName && m_attachedWeaponParts.Exists(attached => attached.Name == weaponName && attached.Part.IsAlive()))
         {
@@ -120,7 +120,7 @@ public sealed partial class Weapon
         foreach (var attachment in rifleBody.Attachments)
             AddWeaponPart(attachment.Instantiate(), attachment.Name, null, null, NoCapping);
 
-        if (TLEManager.Instance.GetActiveTLE() == TLEManager.TLEType.Survival)
+        if (TLEManager.GetActiveTLE() == TLEManager.TLEType.Survival)
             SetAttributeAbsoluteValue(WeaponPartAttributeType.Damage, SurvivalTLEManager.Instance.GetDamage());
 
         weaponKey = weaponName;
@@ -198,7 +198,7 @@ public sealed partial class Weapon
 
     static LentWeapon? EventWeapon()
     {
-        if (GameManager.Get()?.currentRoundContainer is not { } container || !TLEManager.Instance.HasCustomWeapon())
+        if (GameManager.Get()?.currentRoundContainer is not { } container || !TLEManager.HasCustomWeapon())
             return null;
 
         var config = container.round?.Node.Get<PlayerLoadoutConfig>() ?? container.Node.Get<PlayerLoadoutConfig>();
@@ -212,7 +212,7 @@ public sealed partial class Weapon
         if (Game.Instance.GetOverrideWeaponBodyCheat() is not { Length: > 0 } name || name == NoOverride)
             return null;
 
-        return Instance.GetWeaponPrefab(Instance.GetCaliberTypeByWeaponId(name), name) is { } path ? Templates.Find(path) : null;
+        return Armory.Instance.GetWeaponPrefab(Armory.Instance.GetCaliberTypeByWeaponId(name), name) is { } path ? Templates.Find(path) : null;
     }
 
     Template CatalogueTemplate(Armory.Weapon? record) =>

@@ -2,7 +2,10 @@ namespace Torvane.MP;
 
 /// <summary>The duel client; it exists from the search for an opponent to the end of the duel.</summary>
 [NotBuilt]
-public sealed class ClientManager
+public sealed class ClientManager : ProcessSingleton<ClientManager>
 {
-    public static bool HasInstance => false;
+    public int m_id;
+    public void SendMessage(Message message) { }
+    public void Disconnect(string reason) { }
+    public static ClientManager? Get() => HasInstance ? Instance : null;
 }

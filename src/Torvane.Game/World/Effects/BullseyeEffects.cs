@@ -13,13 +13,23 @@ static class BullseyeEffects
     /// <summary>Big, slow pieces that fly out across the face and last as long as the effect.</summary>
     static readonly ParticleStyle s_shower = Debris with
     {
-        Burst = 46, Spread = 88, Speed = (0.6f, 2.2f), Drag = 2, Gravity = new(0, -0.7f, 0), Lifetime = (1.3f, Seconds),
-        Size = (0.05f, 0.09f), Spin = (-240, 240),
+        Burst = 46,
+        Spread = 88,
+        Speed = (0.6f, 2.2f),
+        Drag = 2,
+        Gravity = new(0, -0.7f, 0),
+        Lifetime = (1.3f, Seconds),
+        Size = (0.05f, 0.09f),
+        Spin = (-240, 240),
     };
 
     static readonly ParticleStyle s_glints = s_shower with
     {
-        Burst = 20, Mesh = null, Material = ParticleLooks.Sparkle, Size = (0.08f, 0.2f), Gravity = default,
+        Burst = 20,
+        Mesh = null,
+        Material = ParticleLooks.Sparkle,
+        Size = (0.08f, 0.2f),
+        Gravity = default,
     };
 
     static readonly ParticleStyle s_drops = s_shower with { Mesh = null, Material = ParticleLooks.Dot, Colors = Festive[..5] };

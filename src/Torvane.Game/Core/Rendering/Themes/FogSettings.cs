@@ -36,7 +36,7 @@ public class FogSettings : Behaviour
 
         // The line would be garbage in every frame of a zoom, and only the debug panel reads it.
         if (Game.HasInstance && Game.Instance.IsDebugInfoEnabled())
-            GameManager.Get()?.m_igm?.SetDebugFogMessage(Describe(air, fov));
+            GameManager.Get()?.IGM.SetDebugFogMessage(Describe(air, fov));
     }
 
     protected override void OnCreated() => s_instance = this;

@@ -5,4 +5,5 @@ namespace Torvane.Economy;
 public partial class TournamentModifiers : ProcessSingleton<TournamentModifiers>
 {
     public bool IsEquippedModifierInGame(Type type) => false;
+    public float GetModifierValue(Type type) => 0;
 }

@@ -18,4 +18,5 @@ public sealed partial class Tournaments : ProcessSingleton<Tournaments>
 
     public bool IsTournamentActive() => false;
     public bool IsTournamentActive(string id) => false;
+    public (int Result, int Score) GenerateMatchScore(int chanceToWin, int botType) => default;
 }

@@ -8,4 +8,6 @@ public sealed partial class BlackjackTLEManager : ProcessSingleton<BlackjackTLEM
     public void UpdateEndTime(BlackjackPlayerInfo info) => info.endTime = info.startTime + m_config.m_duration;
     public void OnBlackjackPremiumEntry() { }
     public bool IsEventJoined() => false;
+    public bool m_returningFromArena;
+    public BlackjackDifficulty GetDifficulty() => BlackjackDifficulty.Easy;
 }

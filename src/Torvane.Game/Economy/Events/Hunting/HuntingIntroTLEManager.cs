@@ -2,11 +2,16 @@ namespace Torvane.Economy;
 
 /// <summary>Runs the hunting introduction.</summary>
 [NotBuilt]
-public sealed partial class HuntingIntroTLEManager : ProcessSingleton<HuntingIntroTLEManager>
+public partial class HuntingIntroTLEManager : ProcessSingleton<HuntingIntroTLEManager>
 {
     public void AddEnergy(int amount, bool hasCapping) { }
 
     public bool AreEventsEnabled() => false;
 
     public bool IsEventJoined() => false;
+    public int currentLevel;
+    public int GetCurrentRoundIndex() => 0;
+    public int GetStarsFromScore(int level, int score) => 0;
+    public MapLevelData? GetMapLevelData(int level) => null;
+    public sealed record MapLevelData(IntegerRangeValue[] m_scores);
 }

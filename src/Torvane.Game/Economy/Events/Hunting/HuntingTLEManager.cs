@@ -2,7 +2,10 @@ namespace Torvane.Economy;
 
 /// <summary>Runs the hunting event.</summary>
 [NotBuilt]
-public sealed partial class HuntingTLEManager : ProcessSingleton<HuntingTLEManager>
+public sealed partial class HuntingTLEManager : HuntingIntroTLEManager
 {
-    public void AddEnergy(int amount, bool hasCapping) { }
+    public static new HuntingTLEManager Instance => new();
+    public bool IsHorizontalWindOnly() => true;
+    public FloatRangeValue GetWindIntensity() => new();
+    public float GetSwayAmplitude() => 0.15f;
 }

@@ -29,7 +29,7 @@ public sealed class BlackjackTarget : BoltActionTarget
     {
         base.Initialize();
         m_cardTexts = CustomResources.Instantiate<BlackjackScoresInfo>("UI/IGMenu/BlackjackScoresInfo", ScoresParent).ScoresText;
-        if (GameManager.Get() is { generateBlackjackScores: true } match)
+        if (GameManager.Get() is { } match && match.NeedsGenerateBlackjackScores())
             match.GenerateBlackjackScores(m_cardTexts.Length, ScoreZones.Length);
         targetInfo?.SetAnimationWait1Time(0.4f);
         m_zoneCenters = [.. ScoreZones.Select(zone => Node.ToLocal(zone.Bounds.Center).XY)];
@@ -130,7 +130,7 @@ public sealed class BlackjackTarget : BoltActionTarget
         return AimAt(offset, hit >= 0 ? Scores[hit] : 0);
     }
 
-    static BlackjackZoneFlags FlagsOf(int zone) => Match.blackjackZonesFlags[zone];
+    static BlackjackZoneFlags FlagsOf(int zone) => Match.GetBlackjackZonesFlags()[zone];
 
     static BlackjackZoneFlags DisabledFlag(ActorType side) =>
         side == ActorType.Opponent ? BlackjackZoneFlags.DisabledOpponent : BlackjackZoneFlags.DisabledPlayer;

@@ -68,7 +68,7 @@ public partial class BoltActionTarget
     {
         if (TutorialManager.instance?.IsTutorialPlaying() == true || Match.GetCurrentRoundType() == RoundType.BoltActionScoreAttack)
             return null;
-        return Match.IsPlayerTurn() ? Match.playerBullseyeEffect : Match.opponentBullseyeEffect;
+        return Match.IsPlayerTurn() ? Match.GetPlayerBullseyeEffect() : Match.GetOpponentBullseyeEffect();
     }
 
     IEnumerable<Wait> BullseyeEffectCoroutine(

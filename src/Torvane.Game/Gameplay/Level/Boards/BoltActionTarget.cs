@@ -108,8 +108,8 @@ public partial class BoltActionTarget : Target
 
         var side = Side.Shooting;
         bool isBullseye = score >= BullseyeScore;
-        if (!side.IsPlayer && Match.opponentAI is { } bot && MissedWantedScore(scoreNoBoosterModifiers))
-            ShowBotMiss($"{debugWantedScore}. Hit: {scoreNoBoosterModifiers}", bot.GetDebugText());
+        if (!side.IsPlayer && Match.GetOpponentAI() is { } bot && MissedWantedScore(scoreNoBoosterModifiers))
+            ShowBotMiss($"{debugWantedScore}. Hit: {scoreNoBoosterModifiers}", bot.GetWinRoundDebugInfo());
 
         side.RecordShot(isBullseye);
         if (isBullseye && side.IsPlayer)
@@ -146,7 +146,7 @@ public partial class BoltActionTarget : Target
             return;
 
         string text = "Bot missed shot!\nWanted score: " + FormattableString.Invariant(wantedAndHit);
-        Match.DisplayDebugInfoMessage(string.IsNullOrEmpty(botText) ? text : $"{text}\n{botText}", true);
+        Match.DisplayDebugInfoMessage(string.IsNullOrEmpty(botText) ? text : $"{text}\n{botText}");
     }
 
     protected bool MissedWantedScore(float hit) => hit != debugWantedScore && (hit > 0 || debugWantedScore > 0);

@@ -11,7 +11,7 @@ public sealed class ScoreAttackTarget : BoltActionTarget
 
     public override void PlayScoreAttackDestroyEffect()
     {
-        if (Match.scoreAttackDestroyEffect is not { } effect)
+        if (Match.GetScoreAttackDestroyEffect() is not { } effect)
             return;
 
         PlayOneOf(s_destroySounds);

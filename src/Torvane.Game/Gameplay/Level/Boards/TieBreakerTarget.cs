@@ -17,6 +17,8 @@ public sealed class TieBreakerTarget : BoltActionTarget
 
     static TieBreakerTarget() => ProcessState.OnReset(() => s_distanceMultiplier = 1);
 
+    public static float DistanceMultiplier => s_distanceMultiplier;
+
     public static float ConvertScoreToMetricSystem(float score) => score / s_distanceMultiplier * CentimetresPerMetre;
 
     public float GetScoreUnitsMultiplier() => s_distanceMultiplier;

@@ -1,3 +1,4 @@
+using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.UI.InGame;
 

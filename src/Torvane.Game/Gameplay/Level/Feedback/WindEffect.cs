@@ -35,7 +35,7 @@ public sealed class WindEffect : Behaviour
             return;
 
         var bounds = turn.GetWindBounds();
-        var camera = GameManager.Current.cameraManager.GetCamera().Node;
+        var camera = GameManager.Current.cameraManager.GetCameraTransform();
         var sight = camera.Position + camera.Forward * MathF.Abs(camera.Position.Z - bounds.Min.Z);
         Node.Position = bounds.ClosestPoint(sight) with { Z = sight.Z } + s_gustOffset;
     }

@@ -48,7 +48,7 @@ public sealed class GlassProjectile : IProjectile
     {
         var bullet = bulletTemplate.Build().Placed(position);
         var looks = bullet.Require<Projectile>();
-        var glass = new GlassProjectile { AnimatorNode = looks.AnimatorNode, CameraNode = looks.CameraNode, MeshNode = looks.MeshNode };
+        var glass = new GlassProjectile { AnimatorNode = looks.AnimatorNode.Node, CameraNode = looks.CameraNode, MeshNode = looks.MeshNode };
         looks.DestroyNow();
         bullet.With(glass).Spawn();
         return glass;

@@ -103,12 +103,12 @@ public sealed partial class HuntingTarget : BoltActionTarget
         if (isBullseye)
             Celebrate(point, bullet);
         if (highlightHitZoneIndex >= 0)
-            Match.lastHitTarget = this;
+            Match.SetLastHitTarget(this);
     }
 
     public override void PlayBullseyeEffect(IProjectile bullet, Vector3 point)
     {
-        if (Match.huntingBullseyeEffect is { } effect)
+        if (Match.GetHuntingBullseyeEffect() is { } effect)
             StartEffect(effect, BullseyeEffectDelay, null, point, CameraPositionFor(point));
     }
 
@@ -172,7 +172,7 @@ public sealed partial class HuntingTarget : BoltActionTarget
 
     void Celebrate(Vector3 point, IProjectile bullet)
     {
-        m_shooter.Other.Actor?.m_previousOpponentShotBullseye = true;
+        m_shooter.Other.Actor?.SetPreviousOpponentShotBullseye(true);
         PlayBullseyeEffect(bullet, point);
         Cheer();
         if (m_shooter.IsPlayer)
@@ -181,13 +181,13 @@ public sealed partial class HuntingTarget : BoltActionTarget
 
     void ExplainBotShot()
     {
-        if (Match.opponentAI is not { } bot || !MissedWantedScore(score))
+        if (Match.GetOpponentAI() is not { } bot || !MissedWantedScore(score))
             return;
 
         int gain = Gain(Side.Opponent), wanted = (int)debugWantedScore;
         int wantedZone = wanted > gain ? wanted - gain : wanted;
-        string elsewhere = bot.huntingTarget == this ? "" : "other target";
-        ShowBotMiss($"{wantedZone} {Extra(gain)}. Hit: {m_noBonusScore} {Extra((int)m_bonusScore)} {elsewhere} ", bot.GetDebugText());
+        string elsewhere = bot.GetHuntingTarget() == this ? "" : "other target";
+        ShowBotMiss($"{wantedZone} {Extra(gain)}. Hit: {m_noBonusScore} {Extra((int)m_bonusScore)} {elsewhere} ", bot.GetWinRoundDebugInfo());
 
         static string Extra(int points) => points > 0 ? $"({points})" : "";
     }

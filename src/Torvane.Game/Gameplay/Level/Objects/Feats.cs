@@ -21,6 +21,6 @@ static class Feats
     public static void Post(CareerManager.TaskType task)
     {
         if (CareerManager.HasInstance && Side.Player.Weapon is { } weapon)
-            CareerManager.Instance.HandleTaskItem(new CareerManager.TaskItem(task), [weapon.caliberType]);
+            CareerManager.Instance.HandleTaskItem(new CareerManager.TaskItem(task), [weapon.weaponCaliber]);
     }
 }

@@ -18,7 +18,7 @@ readonly record struct Side(bool IsPlayer)
     public Turn Turn => IsPlayer ? Turn.Player : Turn.Opponent;
     public ActorType ActorType => IsPlayer ? ActorType.Player : ActorType.Opponent;
     public PlayerProfile Profile => IsPlayer ? PlayerProfile.Instance : OpponentProfile.Instance;
-    public Actor? Actor => IsPlayer ? GameManager.Current.player : GameManager.Current.opponent;
+    public Actor? Actor => IsPlayer ? GameManager.Current.GetPlayer() : GameManager.Current.GetOpponent();
     public Weapon? Weapon => IsPlayer ? GameManager.Current.GetPlayerWeapon() : GameManager.Current.GetOpponentWeapon();
 
     public static Side Of(Turn turn) => new(turn == Turn.Player);
@@ -38,7 +38,7 @@ readonly record struct Side(bool IsPlayer)
     /// <summary>Counts a shot towards this side's streak, and lets the other shooter react to it.</summary>
     public void RecordShot(bool isBullseye)
     {
-        Other.Actor?.m_previousOpponentShotBullseye = isBullseye;
+        Other.Actor?.SetPreviousOpponentShotBullseye(isBullseye);
         Actor?.SetBullseyesInARow(isBullseye);
     }
 }

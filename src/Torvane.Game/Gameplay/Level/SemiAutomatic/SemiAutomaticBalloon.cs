@@ -91,7 +91,7 @@ public class SemiAutomaticBalloon : DamageableTarget
                 Match.SetNextScoreMultiplier(PerkValue, m_hitOwner);
                 break;
             case BalloonPerks.Flashbang:
-                Match.opponentAI?.Wait(BotBlindedSeconds);
+                Match.GetOpponentAI()?.Wait(BotBlindedSeconds);
                 break;
         }
     }

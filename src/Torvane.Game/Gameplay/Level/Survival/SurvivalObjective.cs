@@ -63,7 +63,7 @@ public sealed class SurvivalObjective : DamageableTarget
         m_goalAnimator?.Play(GlowAnimation, 0);
         m_lastDamage = damage;
         m_currentHealth = MathF.Max(m_currentHealth - MathF.Max(damage, 0), 0);
-        Match.cameraManager.StartShake(CameraShakeType.SurvivalHit, target.CameraShakeMultiplier);
+        Match.cameraManager.StartShake(ShakeType.SurvivalHit, target.CameraShakeMultiplier);
         HapticsManager.Instance.PlayRegularHit();
     }
 

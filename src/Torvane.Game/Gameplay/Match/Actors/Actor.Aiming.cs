@@ -130,7 +130,7 @@ public sealed partial class Actor
     void UpdateRotation()
     {
         ApplyRotation();
-        if (!IsPlayer || ClientManager.s_instance is not { } client || Match.IsSemiAutomaticRound())
+        if (!IsPlayer || ClientManager.Get() is not { } client || Match.IsSemiAutomaticRound())
             return;
         if (Vector2.DistanceSquared(EffectiveAngles, m_sentAngles) <= MP_INPUT_LENGTH_ERROR)
             return;

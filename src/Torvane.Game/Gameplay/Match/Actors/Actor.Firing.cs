@@ -40,7 +40,7 @@ public sealed partial class Actor
 
         InterruptAim();
         if (IsPlayer)
-            ClientManager.s_instance?.SendMessage(new Message.OnEndAim { serverFrameTime = DuelClock.FrameTime });
+            ClientManager.Get()?.SendMessage(new Message.OnEndAim { serverFrameTime = DuelClock.FrameTime });
     }
 
     public void Shoot(bool usePositionAndDirection, Vector3 position, Vector3 direction, bool force)

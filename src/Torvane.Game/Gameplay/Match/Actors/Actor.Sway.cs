@@ -17,7 +17,7 @@ public sealed partial class Actor
     float m_swayLerpTimer;
 
     /// <summary>A remote opponent's angles arrive with its sway already in them.</summary>
-    bool Sways => ServerManager.s_instance == null && (IsPlayer || ClientManager.s_instance == null)
+    bool Sways => !ServerManager.HasInstance && (IsPlayer || !ClientManager.HasInstance)
         && !QYConstanst.NoSway && !Game.Instance.IsDisableSwayCheatEnabled();
 
     public Vector3 GetSwayAngles() => m_sway.WithZ();

@@ -111,7 +111,7 @@ public sealed partial class Actor : Behaviour
         rifle.CalculateDistanceIndicators(round.DistanceIndicators);
         rifle.SetWeaponScopeDistanceOffset(round.DistanceIndicators.FirstOrDefault());
         EquipWeapon(rifle);
-        rifle.ResetProjectileID(ClientManager.s_instance?.m_id == 2 ? SecondClientFirstProjectileID : 0);
+        rifle.ResetProjectileID(ClientManager.Get()?.m_id == 2 ? SecondClientFirstProjectileID : 0);
     }
 
     public void EquipWeapon(Weapon rifle)
@@ -151,7 +151,7 @@ public sealed partial class Actor : Behaviour
     protected override void OnDestroyed() => DropWeapon();
 
     static bool IsScriptedTutorialMatch() =>
-        TutorialManager.instance.IfAlive() is { ScriptedTutorial: true, TutorialToPlay: TutorialType.None } tutorial
+        TutorialManager.instance.IfAlive() is { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction } tutorial
         && tutorial.IsTutorialMatch();
 
     void DropWeapon()

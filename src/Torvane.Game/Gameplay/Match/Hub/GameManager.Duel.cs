@@ -171,8 +171,8 @@ public sealed partial class GameManager
         ClientManager.DestroyInstance();
         EndGameCheat(isOwnFault ? ActorType.Opponent : ActorType.Player);
         var text = isOwnFault ? Str.MP_PLAYER_DISCONNECTED_MESSAGE : Str.MP_OPPONENT_DISCONNECTED_MESSAGE;
-        Layers.CreatePopup(Layers.Popup.GenericMessage, "UI/Generic/GenericMessagePopup")?.Get<GenericMessagePopup>()
-            ?.Init(Strings.Get(Str.DISCONNECT_TITLE), Strings.Get(text), false, 40, TextAlign.Center);
+        Layers.CreatePopup<GenericMessagePopup>(Layers.Popup.GenericMessage, "UI/Generic/GenericMessagePopup")
+            ?.Init(Strings.Get(Str.DISCONNECT_TITLE), Strings.Get(text), false);
     }
 
     void OnRoundForced(int senderId, Message.OnEndRoundCheat end)

@@ -106,7 +106,7 @@ public sealed partial class GameManager
         if (m_scoreAttackDestroyEffect is { ReplaceTarget: true } effect && lastValidTarget is { } target)
         {
             target.Node.Active = true;
-            if (effect.targetFrame is { } frame)
+            if (effect.GetTargetFrame() is { } frame)
             {
                 target.SetTargetFrame(frame);
                 effect.SetTargetFrame(null);

@@ -19,7 +19,7 @@ public sealed partial class GameManager
     {
         SetTimeScale(1);
         m_cameraManager.SetCameraModeFree();
-        foreach (var projectile in m_projectilesMap.Values.OfType<Behaviour>())
+        foreach (var projectile in m_projectilesMap.Values)
             projectile.Node.Destroy();
         GetWaveManager()?.Stop();
     }
@@ -38,7 +38,7 @@ public sealed partial class GameManager
     public void EndGameCheat(ActorType winner)
     {
         if (IsGlassMinigame && GetUAMinigameManager() is { } minigame)
-            minigame.EndGameCheat();
+            minigame.EndGameCheat().Forget();
         else if (!m_isForcingEnd && !m_isMatchOver)
             ForceMatchEnd(winner).Forget();
     }

@@ -80,7 +80,7 @@ public sealed partial class GameManager
     public float GetBoltActionMinObjectsDistance() =>
         m_hud.targetDistance - (GetCurrentRoundTurn() is { ObstaclePrefab: not null } roundTurn ? roundTurn.ObstacleOffset : 0);
 
-    public void GetDesiredBulletTravelTime(ref float timeMin, ref float timeMax) =>
+    public void GetDesiredBulletTravelTime(out float timeMin, out float timeMax) =>
         (timeMin, timeMax) = (Settings.DesiredBulletTravelTimeMin, Settings.DesiredBulletTravelTimeMax);
 
     T? SettingsIf<T>(bool applies) where T : BaseRoundSettings => applies ? currentRoundSettings as T : null;

@@ -60,8 +60,8 @@ public sealed partial class GameManager
     /// <summary>The bot returns a wish of good luck.</summary>
     public void OnPlayerEmoji(string uniqueId)
     {
-        if (m_opponentAI != null && uniqueId == BotConfigManager.instance?.GoodLuckUniqueId)
-            m_opponentAI.Bark(BotReactionTrigger.PlayerWishedGoodLuck, true);
+        if (m_opponentAI != null && uniqueId == BotConfigManager.Get()?.GetGoodLuckUniqueId())
+            m_opponentAI.Bark(BotReactionTrigger.PlayerWishedGoodLuck, delayed: true);
     }
 
     void ClearLastValidTarget() => SetLastValidTarget(null, ActorType.None);

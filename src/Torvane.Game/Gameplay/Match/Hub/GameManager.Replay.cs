@@ -14,8 +14,6 @@ public sealed partial class GameManager
     (int Sender, Message.OnWeaponAngle? Message) m_lastWeaponAngle;
     (int Sender, Message.DynamicTargetSync? Message) m_lastDynamicTargetSync;
 
-    public void ProcessMPMessage(int senderId, Message messageData) => Replay(senderId, messageData).Forget();
-
     public void UpdateMpWeaponAngle()
     {
         if (m_lastWeaponAngle is not (int sender, { } last))
@@ -42,7 +40,7 @@ public sealed partial class GameManager
     static float ProgressBetween(int from, int to) =>
         to == from ? 0 : (float)(ServerFrameTime - from - MP_SCHEDULED_MESSAGE_DELAY) / (to - from);
 
-    async Task Replay(int senderId, Message message)
+    public void ProcessMPMessage(int senderId, Message message)
     {
         switch (message)
         {
@@ -67,7 +65,7 @@ public sealed partial class GameManager
                 shooter?.Shoot(true, shot.position, shot.direction, true);
                 break;
             case Message.OnBulletHit hit:
-                await ReplayHit(hit);
+                ReplayHit(hit);
                 break;
             case Message.OnTurnStarted start:
                 SetTargetSeed(start.targetRandomSeed);
@@ -75,7 +73,7 @@ public sealed partial class GameManager
                 break;
             case Message.OnTurnEnded:
                 if (currentRoundContainer?.round != null && !IsRoundSettled)
-                    await SetGameState(GameState.MP_ClientTurnEnded);
+                    SetGameState(GameState.MP_ClientTurnEnded).Forget();
                 ClearScheduledMessages();
                 break;
             case Message.AddScore score:
@@ -89,7 +87,7 @@ public sealed partial class GameManager
         ServerManager.HasInstance && (IsSemiAutomaticRound() ? senderId == FIRST_CLIENT : IsPlayerTurn()) ? m_player : m_opponent;
 
     PlayerControl? RemoteControl(int senderId) =>
-        RemoteActor(senderId) == m_player ? m_input.playerControl : m_opponent?.Node.Get<BotInput>()?.playerControl;
+        RemoteActor(senderId) == m_player ? m_input.GetPlayerControl() : m_opponent?.Node.Get<BotInput>()?.GetPlayerControl();
 
     void ReplayShot(Actor? shooter, Message.OnShoot shot)
     {
@@ -116,18 +114,22 @@ public sealed partial class GameManager
         target.StopAnimation();
     }
 
-    Task ReplayHit(Message.OnBulletHit hit)
+    void ReplayHit(Message.OnBulletHit hit)
     {
         if (GetProjectileById(hit.projectileID) is not Projectile bullet)
         {
             GameDebug.LogError($"MP.Message.OnBulletHit: could not find projectile with ID {hit.projectileID}");
-            return Task.CompletedTask;
+            return;
         }
         if (GetLevelObjectById(hit.levelObjectID) is { Node: var struck })
-            return bullet.OnBulletHit(struck.GetInChildren<Shape>(), struck.ToWorld(hit.localHitPoint), struck.ToWorld(hit.localHitNormal));
+        {
+            bullet.OnBulletHit(struck.GetInChildren<CollisionShape>(), struck.ToWorld(hit.localHitPoint),
+                struck.ToWorld(hit.localHitNormal));
+            return;
+        }
 
         if (hit.levelObjectID >= 0)
             GameDebug.LogError($"MP.Message.OnBulletHit: could not find level object with ID {hit.levelObjectID}");
-        return bullet.OnBulletHit(null, Vector3.Zero, Vector3.Zero);
+        bullet.OnBulletHit(null, Vector3.Zero, Vector3.Zero);
     }
 }

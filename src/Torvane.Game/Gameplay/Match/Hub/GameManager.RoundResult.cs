@@ -67,8 +67,8 @@ public sealed partial class GameManager
 
         if (IsRound(RoundType.SemiAutomaticNew))
         {
-            GlobalBotConfigManager.Get().lastOpponentSAResult =
-                winner switch { ActorType.Player => Result.Lose, ActorType.Opponent => Result.Win, _ => Result.Draw };
+            GlobalBotConfigManager.Get().SetLastOpponentSAResult(
+                winner switch { ActorType.Player => Result.Lose, ActorType.Opponent => Result.Win, _ => Result.Draw });
         }
         if (IsTournamentMatch && winner != ActorType.Opponent)
         {

@@ -45,27 +45,27 @@ public sealed partial class GameManager
     public static void ResetRoundStreak(RoundType type) => s_roundStreak[(int)type] = 0;
 
     /// <summary>Makes the next round current, or ends the match.</summary>
-    public async Task SetupNextRound()
+    public void SetupNextRound()
     {
         if (m_isMatchOver)
             return;
         if (currentRoundContainer == null)
-            await SetRound(GetFirstRound());
+            SetRound(GetFirstRound());
         else if (TLEManager.IsTLEMatch())
             EndMatch(IsSemiAutomaticSurvivalRound() ? GetSurvivalWaveManager() is { m_stageEnded: true } : playerRoundsWon > 0);
         else if (currentRoundNo <= 1 && HasRegularRoundToPlay)
-            await SetRound(GetCurrentRound());
+            SetRound(GetCurrentRound());
         else if (playerRoundsWon != opponentRoundsWon)
             EndMatch(playerRoundsWon > opponentRoundsWon);
         else if (!IsTieBreaker(currentRoundContainer))
-            await SetRound(GetTiebreakerRound(RoundCalibers[0]));
+            SetRound(GetTiebreakerRound(RoundCalibers[0]));
         else if (WillReplayTieBreaker)
             RepeatCurrentRound();
         else
             EndMatch(isWin: true);
     }
 
-    public async Task SetRound(RoundManager? round)
+    public void SetRound(RoundManager? round)
     {
         currentRoundContainer = round ?? throw new InvalidOperationException("The arena lacks a round that this match needs.");
         currentRoundSettings = round.Node.Require<BaseRoundSettings>();
@@ -74,9 +74,8 @@ public sealed partial class GameManager
         m_rounds.RemoveAll(other => isOnlyRound ? !IsTieBreaker(other) : other == round);
         round.ChooseRandomRound();
 
-        await m_player.AddWeaponForRound(round);
-        if (m_opponent != null)
-            await m_opponent.AddWeaponForRound(round);
+        m_player.AddWeaponForRound(round);
+        m_opponent?.AddWeaponForRound(round);
         StopAiming();
         var (playerPerk, playerTier) = WeaponPerkOf(PlayerProfile.Instance, round.CaliberType);
         var (opponentPerk, opponentTier) = WeaponPerkOf(OpponentProfile.Instance, round.CaliberType);
@@ -92,7 +91,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Gives the player the round's weapon anew.</summary>
-    public Task SetWeapon() => currentRoundContainer == null ? Task.CompletedTask : m_player.AddWeaponForRound(currentRoundContainer);
+    public void SetWeapon() => m_player.AddWeaponForRound(currentRoundContainer ?? throw NoRound());
 
     public void RepeatCurrentRound()
     {
@@ -171,7 +170,7 @@ public sealed partial class GameManager
             return round.Type == RoundType.SemiAutomaticNew ? m_roundFirstTurn : m_roundFirstTurn.Other();
         if (IsDuel)
             return s_mpStartingTurnType;
-        return round.StartingTurnType != Turn.Random ? round.StartingTurnType : GlobalBotConfigManager.Get().startingTurnType;
+        return round.StartingTurnType != Turn.Random ? round.StartingTurnType : GlobalBotConfigManager.Get().GetStartingTurn();
     }
 
     static (Perks.Type Perk, int Tier) WeaponPerkOf(PlayerProfile profile, Armory.CaliberType caliber) =>

@@ -61,7 +61,7 @@ public sealed partial class GameManager
         HideShotResult();
 
         // The camera has not left the shooter when no bullet flew.
-        bool isForfeited = m_cameraManager.mode == CameraMode.Player;
+        bool isForfeited = m_cameraManager.GetCameraMode() == CameraMode.Player;
         if (isForfeited)
         {
             SetPreTurnText(Strings.Get(Str.SHOT_FORFEITED));
@@ -89,7 +89,7 @@ public sealed partial class GameManager
         if (NextScoreAttackRewardIndex > 0)
         {
             InGameAudio.Instance?.SFX_PlayAmbCrowdCheer();
-            ScoreAttack.EndChallengeConfetti?.Instantiate(m_cameraManager.Node.Position + ScoreAttack.PositionOffset, Quaternion.Identity);
+            ScoreAttack.EndChallengeConfetti?.Instantiate(m_cameraManager.GetCameraTransform().Position + ScoreAttack.PositionOffset, Quaternion.Identity);
         }
         m_gameStateTimer = ScoreAttack.EndChallengeTime;
     }

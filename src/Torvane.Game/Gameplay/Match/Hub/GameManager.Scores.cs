@@ -94,7 +94,7 @@ public sealed partial class GameManager
         if (owner == ActorType.Player)
             m_hud.ShowMissText();
         else
-            m_opponentAI?.target.IfAlive()?.ShowDamageMessage(MISSED, owner, false, false);
+            m_opponentAI?.GetTarget().IfAlive()?.ShowDamageMessage(MISSED, owner, false, false);
     }
 
     /// <summary>Zeroes one side's score, or with <c>Random</c> both.</summary>
@@ -163,7 +163,7 @@ public sealed partial class GameManager
             RoundType.Hunting => (Perks.Instance.BullseyesInARowHunting, Perks.Type.ExtraScoreForBullseyesInARowHunting),
             _ => (int.MaxValue, Perks.Type.None),
         };
-        if (actor.m_bullseyesInARow >= needed)
+        if (actor.GetBullseyesInARow() >= needed)
         {
             bonus += profile.GetIngamePerkValue(perk, weaponKey);
             actor.SetBullseyesInARow(false);

@@ -33,7 +33,7 @@ public sealed partial class GameManager
 
     async Task StartMatch()
     {
-        IngameNotifications.Instance.m_delayAllNotifications = true;
+        IngameNotifications.Instance.DelayAllNotifications(true);
         m_level = LevelDesign.Get() ?? throw new InvalidOperationException("The arena has no level.");
         m_level.RoundsContainer.Collect(m_rounds);
         GameDebug.Assert(m_rounds.Count > 0, "No Rounds configured! Crashes incoming!");
@@ -44,8 +44,8 @@ public sealed partial class GameManager
             !IsDuel && (!Loadout.isValid || Loadout.matchType is MatchType.Progression or MatchType.TLE_Blackjack);
 
         m_igm.Init();
-        m_input = InputManager.instance;
-        m_cameraManager = CameraManager.instance;
+        m_input = InputManager.Current;
+        m_cameraManager = CameraManager.Current;
         var activeEvent = TLEManager.GetActiveTLE();
         Tutorial?.StartTutorial();
         LayOutMenu(activeEvent);
@@ -54,14 +54,14 @@ public sealed partial class GameManager
         if (!IsDuel)
             s_mpSpawnPointIdx = ChooseSpawnpoint();
         await Spawn(s_mpSpawnPointIdx);
-        await SetupNextRound();
+        SetupNextRound();
         await LoadEffects(activeEvent);
         RememberWindEffectParents();
         m_input.SetPlayerControlTarget(m_player.Node);
-        await m_cameraManager.Initialize(m_player.CameraNode, m_opponent?.CameraNode);
+        m_cameraManager.Initialize(m_player.CameraNode, m_opponent?.CameraNode);
 
         m_opponentAI?.OnStartMatch();
-        m_opponentAI?.Bark(BotReactionTrigger.MatchStart, true);
+        m_opponentAI?.Bark(BotReactionTrigger.MatchStart, delayed: true);
         if (activeEvent == TLEType.Blackjack)
             BlackjackTLEManager.Instance.m_returningFromArena = true;
 

@@ -67,11 +67,11 @@ public sealed partial class GameManager
 
     void AssignState(GameState gameState) => (prevState, state) = (state, gameState);
 
-    async Task BeginNextRound(GameState gameState)
+    Task BeginNextRound(GameState gameState)
     {
         state = gameState;
-        await SetupNextRound();
-        await StartGameplay(firstTime: false);
+        SetupNextRound();
+        return StartGameplay(firstTime: false);
     }
 
     void Enter(GameState gameState)
@@ -190,7 +190,7 @@ public sealed partial class GameManager
 
         bool playsAgain = GetCurrentRoundType() is RoundType.BoltActionScoreAttack or RoundType.HuntingTLE;
         if (playsAgain)
-            m_input.playerControl.Reset();
+            m_input.GetPlayerControl().Reset();
         SetupPreTurnInterface(playsAgain == IsPlayerTurn());
         PlaySound("Sfx/sfx_turn_ready");
         m_cameraManager.SetCameraModeSwitchPlayer(SwitchCameraFrom, Settings.PreTurnTime);
@@ -225,7 +225,7 @@ public sealed partial class GameManager
     void PlaceFreeCamera(Vector3 position, Vector3 euler)
     {
         m_cameraManager.SetCameraModeFree();
-        m_cameraManager.Node.SetPose(position, Quaternion.FromEuler(euler));
+        m_cameraManager.GetCameraTransform().SetPose(position, Quaternion.FromEuler(euler));
     }
 
     /// <summary>The sound ends just after the camera move that the state's timer measures.</summary>

@@ -78,7 +78,7 @@ public sealed partial class GameManager
 
     public void ResetSurvivalWave()
     {
-        m_input.playerControl.Reset();
+        m_input.GetPlayerControl().Reset();
         m_player.InterruptReload();
         m_player.Aim(false);
         AllowSurvivalInput(false);

@@ -107,7 +107,7 @@ public sealed partial class GameManager
     public void CleanupPostTurn()
     {
         GetCurrentPlayer().OnTurnEnded();
-        bool isInScope = IsSemiAutomaticRound() || m_cameraManager.mode is CameraMode.Focus or CameraMode.Ironsight;
+        bool isInScope = IsSemiAutomaticRound() || m_cameraManager.GetCameraMode() is CameraMode.Focus or CameraMode.Ironsight;
         if (isInScope && !Game.Instance.GetMarketingCheat_DisableBulletTravel())
             LowerWeapons();
         SuspendShooting();

@@ -39,9 +39,8 @@ public sealed class UAMinigameManager : Behaviour
     public void OnTouchEnded()
     {
         (m_state, m_gameStateTimer) = (State.StopArrow, Settings.DelayAfterShoot);
-        var overlay = Match.HUD.GetUAMinigameElements();
-        overlay.OnTouch();
-        m_bulletPower = PowerAt(overlay.GetAngle());
+        Match.HUD.StopUAMinigameArrow();
+        m_bulletPower = PowerAt(Match.HUD.GetUAMinigameArrowAngle());
         Match.StopRoundTimer();
         InputManager.Current.Node.Active = false;
     }
@@ -53,11 +52,11 @@ public sealed class UAMinigameManager : Behaviour
     public async Task EndGameCheat()
     {
         Match.AddScoreUAMinigame(Dice.Range(5, 10), false);
-        if (TutorialManager.Get() is { } tutorials && tutorials.IsPlayingScriptedTutorial())
+        if (TutorialManager.Get() is { ScriptedTutorial: true } tutorials && tutorials.IsTutorialPlaying())
         {
-            tutorials.DeactivateScriptedTutorial();
+            tutorials.Node.Active = false;
             Economy.PlayerProfile.Instance.SetUAMinigameTutorialDone(true);
-            await tutorials.OnScriptedTutorialFinished();
+            await tutorials.OnTutorialCompleted(TutorialType.UAMinigame);
         }
         else
             Match.EndCurrentTurn();

@@ -29,6 +29,9 @@ public sealed partial class RoundManager : Behaviour
     /// <summary>Stands behind the farthest animal of a hunting round and stops the bullet camera.</summary>
     public Node? CameraStopWall;
 
+    /// <summary>A rifle to use in place of the equipped one, for trying out a model.</summary>
+    public Template? DebugWeaponBody;
+
     CRandom m_random = new(s_randomSeed);
 
     static RoundManager() => ProcessState.OnReset(() =>
@@ -71,7 +74,7 @@ public sealed partial class RoundManager : Behaviour
         waveManager = round.Node.GetInChildren<WaveManager>();
         survivalWaveManager = round.Node.GetInChildren<SurvivalWaveManager>();
         uaMinigameManager = round.Node.GetInChildren<UAMinigameManager>();
-        ArenaInfo.Get().m_currentRoundName = $"{round.Node.Parent?.Name} | {round.Node.Name}";
+        ArenaInfo.Get().SetRoundName($"{round.Node.Parent?.Name} | {round.Node.Name}");
     }
 
     /// <summary>Clears the field but keeps the template, for a tie-breaker that is played again.</summary>

@@ -60,7 +60,7 @@ public sealed partial class CameraManager
 
     public void ExitBulletAnimation(IProjectile? bullet)
     {
-        if (TLEManager.Instance.GetActiveTLE() == TLEManager.TLEType.UAMinigame)
+        if (TLEManager.GetActiveTLE() == TLEManager.TLEType.UAMinigame)
             SetCameraModeOverview(bullet as GlassProjectile);
         else
             SetCameraModeTravel(bullet as Projectile);
@@ -136,7 +136,7 @@ public sealed partial class CameraManager
         if (m_travelAnimations.Length == 0 || GameManager.Current.GetUAMinigameManager() is not { } minigame)
             return null;
 
-        float panes = (float)minigame.m_bulletPower / minigame.m_targetHealth;
+        float panes = minigame.GetBulletPower() / (GameManager.Current.GetUAMinigameRoundSettings()?.TargetHealth ?? 1);
         return m_travelAnimations[float.IsFinite(panes) ? Math.Clamp(Maths.FloorToInt(panes), 0, m_travelAnimations.Length - 1) : 0];
     }
 

@@ -71,7 +71,7 @@ public sealed partial class CameraManager
     {
         SetFieldOfView(Maths.Lerp(m_start.Fov, m_end.Fov, progress));
         if (m_mode == CameraMode.Ironsight)
-            GameManager.Get()?.m_hud?.SetZoom(progress);
+            GameManager.Get()?.HUD.SetZoom(progress);
     }
 
     void SetFieldOfView(float degrees)

@@ -151,7 +151,7 @@ public sealed partial class CameraManager : Behaviour
 
     public void StartShake(ShakeType type, float power)
     {
-        if (GameManager.Get()?.player?.IsAimed() == true)
+        if (GameManager.Get()?.GetPlayer()?.IsAimed() == true)
             Eye.Get<CameraShake>()?.StartShake(type, power);
     }
 

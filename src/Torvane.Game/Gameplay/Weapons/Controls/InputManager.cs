@@ -46,6 +46,8 @@ public sealed class InputManager : Behaviour
     static bool IsBlockedByPopup => Layers.HasActivePopups()
         && !(Layers.GetActivePopupsCount() == 1 && Layers.IsPopupActive(Layers.Popup.IM_TutorialBoxText));
 
+    public static InputManager Current => Get() ?? throw new InvalidOperationException("The scene takes no aim.");
+
     public static InputManager? Get() => s_instance.IfAlive();
 
     /// <summary>Keeps the stick about the same size under the finger on screens of any density.</summary>

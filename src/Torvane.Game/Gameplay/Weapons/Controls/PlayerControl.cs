@@ -84,7 +84,7 @@ public sealed partial class PlayerControl
 
         bool isAlreadyAimed = player.IsAimed();
         DoTouchBegan(isAlreadyAimed);
-        ClientManager.s_instance?.SendMessage(
+        ClientManager.Get()?.SendMessage(
             new Message.OnStartAim { serverFrameTime = DuelClock.FrameTime, alreadyAimed = isAlreadyAimed });
     }
 
@@ -163,7 +163,7 @@ public sealed partial class PlayerControl
             return;
 
         bool isLocal = player.Type == ActorType.Player;
-        if (checkUAMinigame && isLocal && player.IsAimed() && TLEManager.Instance.GetActiveTLE() == TLEManager.TLEType.UAMinigame)
+        if (checkUAMinigame && isLocal && player.IsAimed() && TLEManager.GetActiveTLE() == TLEManager.TLEType.UAMinigame)
         {
             Match.GetUAMinigameManager()?.OnTouchEnded();
             return;
@@ -188,11 +188,11 @@ public sealed partial class PlayerControl
     /// <summary>A pupil and the bot start a little off the target, so that there is aiming to be seen.</summary>
     Vector3 StartingOffset(Target target)
     {
-        bool isTaught = TutorialManager.instance.IfAlive() is { TutorialToPlay: not TutorialType.None };
+        bool isTaught = TutorialManager.instance?.IsTutorialPlaying() == true;
         if (GameManager.IsDuel || !(isTaught || GetPlayer().Type == ActorType.Opponent))
             return Vector3.Zero;
 
-        return new Vector3(Dice.Range(-0.8f, 0.8f), Dice.Range(-1.4f, -0.8f), 0) * target.localScaleFactor;
+        return new Vector3(Dice.Range(-0.8f, 0.8f), Dice.Range(-1.4f, -0.8f), 0) * target.GetLocalScaleFactor();
     }
 
     void Face(Vector2 angles)

@@ -77,7 +77,7 @@ public sealed partial class HUD
         if (distance != targetDistance)
             m_distanceTextValue.Text = $"{Maths.RoundToInt(distance)}<size=30>{Formatting.GetDistanceUnit()}";
         targetDistance = distance;
-        GameManager.Get()?.m_igm?.SetDistance(showDistance ? (int)distance : -1);
+        GameManager.Get()?.IGM.SetDistance(showDistance ? (int)distance : -1);
     }
 
     /// <summary>Shows the wind that is left after the weapon's compensation.</summary>

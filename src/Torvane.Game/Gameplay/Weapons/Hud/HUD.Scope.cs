@@ -62,7 +62,7 @@ public sealed partial class HUD
         for (int i = 0; i < m_sightAdjustments.Count; i++)
             m_sightAdjustments[i].Widget.Active = i < m_distanceMarkers && Has(ScopeElements.SightAdjustments) && Ballistics.HasGravity;
 
-        if (TLEManager.Instance.GetActiveTLE() == TLEManager.TLEType.UAMinigame)
+        if (TLEManager.GetActiveTLE() == TLEManager.TLEType.UAMinigame)
             m_minigameOverlay.Node.Active = Has(ScopeElements.Scope);
     }
 

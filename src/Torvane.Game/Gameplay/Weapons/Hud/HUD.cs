@@ -96,7 +96,7 @@ public sealed partial class HUD : WidgetBehaviour
         if (GameManager.Get() is not { } match)
             return;
 
-        bool isAiming = match.state == GameState.Turn && match.player?.IsAimed() == true && !match.player.IsReloading();
+        bool isAiming = match.state == GameState.Turn && match.GetPlayer().IsAimed() && !match.GetPlayer().IsReloading();
         m_offscreenArrowsParent.Active = isAiming;
         m_healthBarsParent.Active = isAiming || match.IsSemiAutomaticSurvivalRound();
     }

@@ -35,7 +35,7 @@ public sealed partial class Projectile
             StopTravelSound();
 
         var effects = collider.Node.Get<HitEffects>();
-        if (effects?.audioClipNames is { Count: > 0 } sounds)
+        if (effects?.audioClipNames is { Length: > 0 } sounds)
             AudioManager.Instance.SFX_Play(Dice.Pick(sounds)).Forget();
 
         if (struck == null)
@@ -162,7 +162,7 @@ public sealed partial class Projectile
 
     void OnMiss()
     {
-        (IsOwnedByPlayer() ? Match.player : Match.opponent)?.SetBullseyesInARow(false);
+        (IsOwnedByPlayer() ? Match.GetPlayer() : Match.GetOpponent())?.SetBullseyesInARow(false);
         if (Match.IsSemiAutomaticRound())
         {
             if (IsOwnedByPlayer() && !m_hasHitLevelObject)
@@ -175,8 +175,8 @@ public sealed partial class Projectile
 
         int score = m_roundWasFiredOn == RoundType.Blackjack ? Match.GetBlackjackRoundSettings()?.MissScore ?? 0 : 0;
         Match.AddScore(score, m_turnWasFiredOn, miss: true, showAnim: true, applyScoreModifiers: true);
-        if (Match.IsHuntingRound() && Match.opponentAI?.GetDebugMissText() is { Length: > 0 } why)
-            Match.DisplayDebugInfoMessage(why, true);
+        if (Match.IsHuntingRound() && Match.GetOpponentAI()?.GetWinRoundDebugInfo() is { Length: > 0 } why)
+            Match.DisplayDebugInfoMessage(why);
         AudioManager.Instance.SFX_Play(MissSound).Forget();
     }
 
@@ -198,7 +198,7 @@ public sealed partial class Projectile
         if (!Match.IsSemiAutomaticRound() || !IsOwnedByPlayer())
             return;
 
-        ClientManager.s_instance?.SendMessage(new Message.OnBulletHit
+        ClientManager.Get()?.SendMessage(new Message.OnBulletHit
         {
             serverFrameTime = DuelClock.FrameTime,
             projectileID = m_id,

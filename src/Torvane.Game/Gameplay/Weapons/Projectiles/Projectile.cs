@@ -53,7 +53,7 @@ public sealed partial class Projectile : IProjectile
 
     /// <summary>In a semi-automatic duel each peer flies only its own bullets, and hears of the other's hits.</summary>
     bool MovesHere => (!Match.IsSemiAutomaticRound() && Match.currentRoundContainer != null)
-        || (ServerManager.s_instance == null && (ClientManager.s_instance == null || IsOwnedByPlayer()));
+        || (!ServerManager.HasInstance && (!ClientManager.HasInstance || IsOwnedByPlayer()));
 
     bool HasExpired =>
         m_timeToLiveTimer >= TimeToLive || Match.turn != m_turnWasFiredOn || Match.GetCurrentRoundType() != m_roundWasFiredOn;

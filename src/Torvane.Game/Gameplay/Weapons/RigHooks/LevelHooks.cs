@@ -1,19 +1,14 @@
-using Torvane.Gameplay.Level;
-
 namespace Torvane.Gameplay.Weapons;
 
-/// <summary>On a target's flinch: tells the target when it is over.</summary>
+/// <summary>On a target's flinch: lets it flinch again.</summary>
 public sealed class OnHitExit : StateHook
 {
     public AnimatorType Type;
 
     public override void OnExit(Animator animator)
     {
-        if (Type != AnimatorType.Target)
-            return;
-
-        animator.SetBool("Hit", false);
-        animator.Node.GetInParents<Target>()?.HitAnimationDone(animator);
+        if (Type == AnimatorType.Target)
+            animator.SetBool("Hit", false);
     }
 }
 

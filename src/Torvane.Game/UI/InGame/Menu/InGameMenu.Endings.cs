@@ -40,7 +40,7 @@ public sealed partial class InGameMenu
         popup?.Init(m_topPanel, isEndMatch, nextStringId, m_roundScores, caliber, duration);
         if (MatchKind == MatchType.TLE_Blackjack)
             popup?.HideStats();
-        if (QYGameServerConfig.Instance.SHOW_DEBUG_INFO)
+        if (QYGameServerConfig.GetInstance().SHOW_DEBUG_INFO)
             DisplayDebugInfoMessage(null);
 
         m_topPanel.SetRoundsScore(m_roundScores, withAnim: false);
@@ -53,7 +53,7 @@ public sealed partial class InGameMenu
     public void GotoEndScreen(bool isWin)
     {
         CameraManager.Get()?.SetCameraModeUIRender();
-        HUD.Get()?.canvas.Enabled = false;
+        GameManager.Get()?.HUD.Node.Active = false;
         PlayerProfile.Instance.SetTotalGameNum(-1);
         Save.Instance.SaveJson();
 

@@ -1,3 +1,4 @@
+using Torvane.Managers.Gameplay;
 using Torvane.UI.PlayTab;
 
 namespace Torvane.UI.InGame;

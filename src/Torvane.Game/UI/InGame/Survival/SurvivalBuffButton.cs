@@ -109,7 +109,7 @@ public sealed class SurvivalBuffButton : WidgetBehaviour
         if (m_survivalBuff == PowerupType.Multishot && TutorialManager.instance is { } tutorial
             && tutorial.IsInTutorial(TutorialType.SurvivalMultishot))
         {
-            tutorial.MarkTutorialDoneInProfile(TutorialType.SurvivalMultishot);
+            TutorialManager.MarkTutorialDoneInProfile(TutorialType.SurvivalMultishot);
         }
 
         m_button.Interactable = false;

@@ -14,7 +14,7 @@ public abstract class SurvivalChoicePopup(Layers.Popup slot) : PopupBehaviour(sl
 
     protected static SurvivalWaveManager? Waves => GameManager.Get()?.GetSurvivalWaveManager();
 
-    protected static CorvaleGameConfig RemoteConfig => CorvaleManager.gameConfig;
+    protected static CorvaleGameConfig RemoteConfig => CorvaleManager.corvaleGameConfig;
 
     protected static bool CanPay(int cost) => PlayerProfile.Instance.GetHardCurrency() >= cost;
 
@@ -45,9 +45,9 @@ public abstract class SurvivalChoicePopup(Layers.Popup slot) : PopupBehaviour(sl
     protected static Widget AdButton(Str caption, Action onClick) => Kit.Button(ButtonStyle.Premium with { Height = 156 }, onClick,
         Kit.Icon(Icons.Video, 84), Kit.Label(caption, ButtonStyle.Premium.Lettering.Sized(48)));
 
-    protected override void OnShown() => GameManager.Get()?.m_igm?.ShowTopPanelOverlay(true);
+    protected override void OnShown() => GameManager.Get()?.IGM.ShowTopPanelOverlay(true);
 
-    protected override void OnHidden() => GameManager.Get()?.m_igm?.ShowTopPanelOverlay(false);
+    protected override void OnHidden() => GameManager.Get()?.IGM.ShowTopPanelOverlay(false);
 
     // Tokens bought from a shortfall arrive while the popup is open.
     protected override void OnUpdate()

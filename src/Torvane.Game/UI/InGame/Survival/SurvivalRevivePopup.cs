@@ -29,7 +29,7 @@ public sealed class SurvivalRevivePopup() : SurvivalChoicePopup(Layers.Popup.IM_
     {
         m_cost = Survival.GetReviveCost(hcRetryIndex);
         m_reviveButton.SetValue(m_cost);
-        m_watchAdContainer.Active = RemoteConfig.GoalkeeperReviveByAds && (Waves?.m_adsReviveTimes ?? 0) < Survival.GetReviveAdsCapping();
+        m_watchAdContainer.Active = RemoteConfig.GoalkeeperReviveByAds && (Waves?.GetAdsReviveTimes() ?? 0) < Survival.GetReviveAdsCapping();
         m_watchAdTitle.Text = Strings.FormatNumbered(Str.GOALKEEPER_PENALTY_REDUCE, LivesForAds);
         m_timer = m_duration = Survival.GetReviveTimer();
         ShowTime(m_duration);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Torvane.Economy;
+using Torvane.Managers.Gameplay;
 
 namespace Torvane.UI.InGame;
 

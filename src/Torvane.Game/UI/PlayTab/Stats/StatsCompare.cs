@@ -42,7 +42,7 @@ public sealed class StatsCompare : WidgetBehaviour
 
     static Widget StatRow(MenuUtils.AttributeSummary player, MenuUtils.AttributeSummary opponent)
     {
-        var type = player.attributeType;
+        var type = player.type;
         var (ours, theirs) = (player.currentDisplayValue, opponent.currentDisplayValue);
         Widget Figure(float value, bool isBetter) => Kit.Label(
             FormattableString.Invariant($"{value:0.##}{MenuUtils.GetAttributeString(type)}"),

@@ -1,6 +1,8 @@
 using Torvane.Economy;
-using Torvane.Managers.Gameplay;
+using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
 using Torvane.UI.InGame;
 
 namespace Torvane.World;
@@ -12,6 +14,12 @@ static class ArenaScenes
     const int TUTORIAL_SCENERY = 0;
     const int MINIGAME_SCENERY = 0;
     const int SURVIVAL_SCENERY = 6;
+
+    /// <summary>Popups are drawn over the scope and the menu.</summary>
+    const int POPUP_ORDER = 20;
+
+    /// <summary>The share of the haze that is left at full zoom.</summary>
+    const float SCOPED_HAZE = 0.3f;
 
     static IEnumerable<string> Numbers => Enumerable.Range(1, HallOfFame).Select(number => $"{number:00}");
     static int HallOfFame => Programme.Get().Arenas.Length - 1;
@@ -35,7 +43,7 @@ static class ArenaScenes
     {
         var arena = Programme.Get().Arenas[index];
         return Assemble(index,
-            [.. BoardRounds.ForDuels(arena), .. GalleryRounds.For(arena), .. HuntingRounds.For(arena), .. BoardRounds.ForEvents(arena)],
+            [.. BoardRounds.ForDuels(arena), .. GalleryRounds.For(arena), .. HerdRounds.For(arena), .. BoardRounds.ForEvents(arena)],
             new Node("Tutorial").With(new TutorialManager { TutorialToPlay = arena.Tutorial }));
     }
 
@@ -61,11 +69,9 @@ static class ArenaScenes
 
     static Node Assemble(int index, IEnumerable<Node> rounds, Node tutorial)
     {
-        var scenery = ArenaScenery.Build(index).With(new ArenaDressing(), new SceneThemeSettings
-        {
-            fogStartDistanceMaxZoom = RangeLayout.Length,
-            fogEndDistanceMaxZoom = 5 * RangeLayout.Length,
-        });
+        var theme = new SceneThemeSettings();
+        var scenery = ArenaScenery.Build(index).With(new ArenaDressing(), theme);
+        theme.fogDensityMaxZoom = scenery.Require<ArenaScenery>().Atmosphere.FogDensity * SCOPED_HAZE;
         return FirstScriptCalled.Around(new Node("Arena",
             scenery,
             new Node("Physics").With(new WorldPhysicsManager { TrailObject = null }),
@@ -73,6 +79,8 @@ static class ArenaScenes
             Templates.Get("Rigs/Cameras").Build(),
             Templates.Get("Rigs/Input").Build(),
             Templates.Get("Level/RenderPreview").Build(),
+            new Node("Bot").With(new BotConfigManager()),
+            Layers.CreateCanvas(order: POPUP_ORDER),
             Hub(index),
             tutorial,
             Level(rounds)));

@@ -46,12 +46,8 @@ static class GalleryRounds
         var quadrants = Enumerable.Range(0, stands.Length).Select(index => (WaveManager.Quadrant)index).ToArray();
         var waves = new WaveManager
         {
-            m_targetSpawnLocations = [.. quadrants.Select(quadrant => new WaveManager.QuadrantTargets
-            {
-                m_quadrant = quadrant,
-                m_spawnLocations = [stands[(int)quadrant]],
-            })],
-            m_waves = [new WaveManager.Wave { m_quadrants = quadrants }],
+            m_targetSpawnLocations = [.. quadrants.Select(quadrant => new WaveManager.QuadrantTargets(quadrant, stands[(int)quadrant]))],
+            m_waves = [new WaveManager.Wave(quadrants)],
             TargetHealth = targetHealth,
         };
 

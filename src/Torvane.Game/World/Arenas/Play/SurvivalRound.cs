@@ -30,15 +30,7 @@ static class SurvivalRound
             m_launchersObject = launchers,
             m_survivalObjective = goal.Require<SurvivalObjective>(),
             m_tutorialWave = waves.Add(Wave(siege with { Targets = TUTORIAL_TARGETS, LaunchInterval = 0 }, 0)),
-            m_stages = [.. Enumerable.Range(0, SurvivalTLEManager.Instance.GetStagesCount()).Select(stage => new SurvivalWaveManager.SurvivalStage
-            {
-                m_waves = [.. Enumerable.Range(stage * siege.WavesPerStage, siege.WavesPerStage).Select(number => waves.Add(Wave(siege, number)))],
-            })],
-            m_waveDuration = -1,
-            m_betweenWavesDuration = 3,
-            m_betweenStagesDuration = 3,
-            m_targetHPIncreasedDuration = 1,
-            m_numberOfPerksPerWave = 3,
+            m_stages = [.. Enumerable.Range(0, SurvivalTLEManager.Instance.GetStagesCount()).Select(stage => Stage(siege, stage, waves))],
             m_showOffScreenArrowDistance = LAUNCH_DISTANCE - 10,
             m_rocketBullet = Templates.Get("Weapons/SurvivalRocket"),
         };
@@ -52,6 +44,9 @@ static class SurvivalRound
         return RoundNodes.Manager(new RoundManager { Type = RoundType.SemiAutomaticSurvival, CaliberType = CaliberType.SA_ShortRange },
             settings.Aiming(25, 25), [round]).WithLentWeapon();
     }
+
+    static SurvivalWaveManager.SurvivalStage Stage(Programme.Siege siege, int index, Node holder) => new($"Stage {index + 1}",
+        [.. Enumerable.Range(index * siege.WavesPerStage, siege.WavesPerStage).Select(number => holder.Add(Wave(siege, number)))]);
 
     /// <summary>The number counts the waves through all the stages. Health grows from stage to stage.</summary>
     static SurvivalWave Wave(Programme.Siege siege, int number)

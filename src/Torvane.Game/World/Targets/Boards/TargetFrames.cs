@@ -42,8 +42,16 @@ static class TargetFrames
 
     static ParticleStyle Twinkle(Color color) => new()
     {
-        Loop = true, Rate = 9, IsFlat = true, Radius = (0.58f, 0.72f), Speed = 0.03f, Size = (0.06f, 0.13f), FadeIn = 0.4f,
-        Colors = [color], Material = ParticleLooks.Sparkle, FollowsNode = true,
+        Loop = true,
+        Rate = 9,
+        IsFlat = true,
+        Radius = (0.58f, 0.72f),
+        Speed = 0.03f,
+        Size = (0.06f, 0.13f),
+        FadeIn = 0.4f,
+        Colors = [color],
+        Material = ParticleLooks.Sparkle,
+        FollowsNode = true,
     };
 
     static Vector3 Z(float z) => Vector3.UnitZ * z;

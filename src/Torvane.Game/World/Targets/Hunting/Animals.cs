@@ -134,7 +134,10 @@ static class Animals
             var label = new Node("Label").Placed(labelPlace.WithZ());
             zones.Containing(label, zone.With(new HuntingScoreZone
             {
-                m_zoneType = type, m_scoreInfoLocation = label, m_fontSizeMultiplier = labelSize, m_fontColor = Color.White,
+                m_zoneType = type,
+                m_scoreInfoLocation = label,
+                m_fontSizeMultiplier = labelSize,
+                m_fontColor = Color.White,
             }));
             return zone.Require<CollisionShape>();
         }

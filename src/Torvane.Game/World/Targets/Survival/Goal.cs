@@ -38,7 +38,13 @@ static class Goal
             m_goalAnimator = glow,
             m_goalEffect = new ParticleEmitter(Bursts.Sparks with
             {
-                Burst = 70, Area = new(2 * HalfWidth, 0, 2), Direction = Vector3.UnitY, Spread = 30, Speed = (5, 11), Size = 0.14f, EndColor = Red,
+                Burst = 70,
+                Area = new(2 * HalfWidth, 0, 2),
+                Direction = Vector3.UnitY,
+                Spread = 30,
+                Speed = (5, 11),
+                Size = 0.14f,
+                EndColor = Red,
             })
             { PlaysWhenShown = false },
         };

@@ -60,7 +60,7 @@ public sealed partial class BoltActionDynamicTarget
 
     void SendState()
     {
-        var msg = new Message.DynamicTargetSync { serverFrameTime = Time.GetServerFrameTime() };
+        var msg = new Message.DynamicTargetSync { serverFrameTime = Time.Get().GetServerFrameTime() };
         FillDynamicTargetSyncMsg(msg);
         ClientManager.Instance.SendMessage(msg);
     }

@@ -48,7 +48,7 @@ public sealed partial class BotAI
 
     void ShowSemiAutomaticDebugInfo()
     {
-        if (!s_showDebugInfo || !IsSemiAutomatic || !QYGameServerConfig.SHOW_DEBUG_INFO)
+        if (!s_showDebugInfo || !IsSemiAutomatic || !QYGameServerConfig.GetInstance().SHOW_DEBUG_INFO)
             return;
 
         Match.IGM.DisplayDebugInfoMessage($"""

@@ -16,7 +16,7 @@ public sealed partial class BotAI
     public FloatRangeValue ResponseDelay { get; init; } = new(1.2f, 2.5f);
 
     static bool IsScriptedLesson =>
-        Loadout.isTutorial && TutorialManager.Get() is { ScriptedTutorial: true, TutorialToPlay: TutorialType.Invalid };
+        Loadout.isTutorialMatch && TutorialManager.Get() is { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction };
 
     /// <summary>Perhaps sends an emote. The bot chats only in bolt-action rounds, and has one thing to say at a time.</summary>
     public void Bark(BotReactionTrigger trigger, int value = 0, bool delayed = false)

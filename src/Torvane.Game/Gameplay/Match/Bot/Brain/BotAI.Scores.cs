@@ -23,7 +23,7 @@ public sealed partial class BotAI
         var standing = Standing;
         var turnResult = Director.GetBATurnResults().ElementAtOrDefault(standing.TurnIndex);
         if (m_target is BoltActionDynamicTarget moving)
-            moving.m_wantedBotResult = turnResult;
+            moving.SetWantedBotResult(turnResult);
         if (turnResult == Result.Win && OpponentProfile.Instance.GetIngameEquippedBooster() == Boosters.BoosterType.CyberEye)
             return ScorePlanner.BULLSEYE;
 
@@ -37,7 +37,7 @@ public sealed partial class BotAI
     {
         if (Match.lastPlayerScore <= 0f)
             return (GetWinRound() ? m_tbBotConfig.TieBreakerFirstTurnWinScore : m_tbBotConfig.TieBreakerFirstTurnLoseScore).GetRandomValue();
-        return ScorePlanner.TieBreaker(Match.lastPlayerScore / (TieBreakerTarget.distanceMultiplier / 1000f), GetWinRound());
+        return ScorePlanner.TieBreaker(Match.lastPlayerScore / (TieBreakerTarget.DistanceMultiplier / 1000f), GetWinRound());
     }
 
     static int GetWantedScoreBlackjack()
@@ -60,7 +60,7 @@ public sealed partial class BotAI
         if (m_target is null)
             return 0;
 
-        int[] scores = [.. m_target.GetAllScores(ActorType.Opponent).Append(0).Distinct().Order()];
+        int[] scores = [.. m_target.GetAllScores(Turn.Opponent).Append(0).Distinct().Order()];
         return ScorePlanner.Hunting(scores, Standing, m_roundResult, isFirstShot: Match.GetCurrentRoundShotIndex() == 0);
     }
 
@@ -72,10 +72,10 @@ public sealed partial class BotAI
         if (target is not HuntingTarget { parentStand: { } stand } animal)
             return handicap;
 
-        var spot = animal.OpponentScoreZones[0].Spheres[0].Node.Position;
+        var spot = animal.OpponentScoreZones[0].colliders[0].Node.Position;
         bool Sees(Vector3 point) => Body.GetWeapon().CheckHuntingTargetHasLineOfSight(target, point);
         bool isHidden = !Sees(spot);
-        bool isAboutToHide = stand.targetMovingSpeed.LengthSquared() >= 1e-10f && !Sees(spot + stand.targetMovingSpeed);
+        bool isAboutToHide = stand.GetTargetMovingSpeed().LengthSquared() >= 1e-10f && !Sees(spot + stand.GetTargetMovingSpeed());
         if (isHidden || isAboutToHide)
             return handicap + (isHidden && isAboutToHide ? 2f : 1f) * HIDDEN_PENALTY;
 

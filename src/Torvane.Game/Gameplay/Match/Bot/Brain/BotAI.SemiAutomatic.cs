@@ -1,5 +1,6 @@
 using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
 
 namespace Torvane.Gameplay.AI;
 
@@ -85,7 +86,7 @@ public sealed partial class BotAI
         var weapon = Body.GetWeapon();
         float ShotsToDestroy(Weapon? shooter) => reference is null || shooter is null
             ? 1f
-            : MathF.Max(MathF.Ceiling(reference.m_totalHealth / shooter.GetAttributeAbsoluteValue(WeaponPartAttributeType.Damage, true)), 1f);
+            : MathF.Max(MathF.Ceiling(reference.GetTotalHealth() / shooter.GetAttributeAbsoluteValue(WeaponPartAttributeType.Damage, true)), 1f);
 
         m_pace.Evaluate(
             (int)weapon.GetAttributeAbsoluteValue(WeaponPartAttributeType.MagazineSize, true),

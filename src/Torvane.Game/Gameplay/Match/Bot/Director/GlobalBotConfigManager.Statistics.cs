@@ -1,3 +1,4 @@
+using Torvane.Managers.Gameplay;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Gameplay.AI;

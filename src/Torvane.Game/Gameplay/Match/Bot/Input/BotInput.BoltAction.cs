@@ -76,7 +76,7 @@ public sealed partial class BotInput
         var wanted = FingerFor(RawAngles + Sway * SwayHeeded(isEarnest, stateTimer), least, most);
 
         float speed = m_willShootSoonTimer > 0f ? FINGER_SPEED_ABOUT_TO_SHOOT : FINGER_SPEED;
-        Control.OnTouchMoved(m_touchPosition = m_touchPosition.MovedTowards(wanted, speed * StickRange * Clock.DeltaTime));
+        MoveFinger(m_touchPosition.MovedTowards(wanted, speed * StickRange * Clock.DeltaTime));
     }
 
     /// <summary>On a still target the bot steers against all of its sway; on a moving one only as the shot draws near.</summary>
@@ -94,7 +94,7 @@ public sealed partial class BotInput
     /// <returns>Whether to fire now.</returns>
     bool Settle(Target target, int score)
     {
-        if (!(IsHunt ? Weapon.CheckObstacleCollision(target.Node, Control.currentAimPoint) : Weapon.CheckObstacleCollisionBA()))
+        if (!(IsHunt ? Weapon.CheckObstacleCollision(target, Control.currentAimPoint) : Weapon.CheckObstacleCollisionBA()))
             return false;
 
         Snap();

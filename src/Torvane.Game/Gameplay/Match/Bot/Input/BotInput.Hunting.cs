@@ -24,7 +24,7 @@ public sealed partial class BotInput
         if (m_sweep.IsApproaching && !m_lineOfSight)
             m_huntingTargetOutOfSightTimer += Clock.DeltaTime;
         targetOutOfSightTimer = m_huntingTargetOutOfSightTimer;
-        m_lineOfSight = Weapon.CheckObstacleCollision(target.Node, Control.currentAimPoint);
+        m_lineOfSight = Weapon.CheckObstacleCollision(target, Control.currentAimPoint);
 
         if (IsOnFinalPoint && Error <= SHOOTING_ANGLE * Zoom)
         {

@@ -36,19 +36,19 @@ public sealed partial class BotInput : Behaviour
 
     static GameManager Match => GameManager.Current;
 
-    static float Zoom => CameraManager.Current.fovRatio;
+    static float Zoom => CameraManager.Current.GetFOVRatio();
 
     static bool IsHunt => Match.GetCurrentRoundType() is RoundType.Hunting or RoundType.HuntingTLE;
 
     static bool SkipsTurn => Game.Instance.GetMarketingCheat_SkipOpponentTurn();
 
-    static float DeadZone => InputManager.Current.DeadzoneThreshold;
+    static float DeadZone => InputManager.Current.GetDeadZoneThreshold();
 
-    static float StickRange => InputManager.Current.ControllerThreshold - DeadZone;
+    static float StickRange => InputManager.Current.GetControllerThreshold() - DeadZone;
 
     Actor Body => field ??= Node.Require<Actor>();
 
-    PlayerControl Control => field ??= new PlayerControl(Body);
+    PlayerControl Control => field ??= new PlayerControl { player = Body };
 
     Weapon Weapon => Body.GetWeapon();
 
@@ -68,7 +68,7 @@ public sealed partial class BotInput : Behaviour
     public void StartInput()
     {
         m_touchStart = m_touchPosition = Screen.Center;
-        Control.OnTouchBegan(m_touchStart);
+        Control.OnTouchBegan(m_touchStart.WithZ());
 
         (m_previousTargetPosition, m_targetIsMoving, m_targetSpeed) = (null, false, 0f);
         (m_targetPointChanges, m_targetPointChangesMax, m_recalculateNextFrame) = (0, GetMaxTargetPointChanges(), true);
@@ -92,10 +92,10 @@ public sealed partial class BotInput : Behaviour
         if (!Body.isAiming)
             return false;
 
-        bool isBlocked = score > 0f && !m_recalculateNextFrame && !Weapon.CheckObstacleCollisionSA(target.Node, Control.currentPointOnTarget);
+        bool isBlocked = score > 0f && !m_recalculateNextFrame && !Weapon.CheckObstacleCollisionSA(target, Control.currentPointOnTarget);
         m_anglesToTarget = Control.GetAnglesToTargetSemiAutomaticNew(target, score, m_recalculateNextFrame || isBlocked).XY;
         m_recalculateNextFrame = false;
-        Control.OnTouchMoved(m_touchPosition = FingerFor(RawAngles, leastPush: 0.1f, mostPush: 20f));
+        MoveFinger(FingerFor(RawAngles, leastPush: 0.1f, mostPush: 20f));
 
         bool isReady = !isBlocked && Error <= Zoom;
         if (isReady || stateTimer < 0.1f)
@@ -140,6 +140,8 @@ public sealed partial class BotInput : Behaviour
             MathF.Abs(error[axis]) > STEERING_DEAD_ANGLE * Zoom ? Maths.Sign(error[axis]) * DeadZone + push[axis] * StickRange : 0f;
         return m_touchStart + new Vector2(Offset(0), Offset(1));
     }
+
+    void MoveFinger(Vector2 to) => Control.OnTouchMoved((m_touchPosition = to).WithZ());
 
     void Look(Vector2 angles, Vector2 swayCompensation = default) =>
         Control.SetAngles(angles.X, angles.Y, swayCompensation.X, swayCompensation.Y);

@@ -14,7 +14,7 @@ public sealed partial class SurvivalWaveManager
     /// <param name="percentage">The share of their speed that targets lose; 1 stops them.</param>
     public void SlowMotionBuff(float forTime, float percentage)
     {
-        Match.HUD.StartSlowTimePulse();
+        Match.HUD.ToggleSlowTimePulse(true);
         CurrentWave.EnableTargetSpeedReduction(forTime, percentage);
     }
 

@@ -134,8 +134,8 @@ public sealed partial class SurvivalWaveManager : Behaviour
         m_launchers = m_launchersObject.GetAllInChildren<TargetLauncher>(includeHidden: true);
         foreach (var launcher in m_launchers)
         {
-            launcher.Reset();
-            launcher.SetEndPoint(m_survivalObjective.GetRandomEndPoint());
+            launcher.ResetLauncher();
+            launcher.SetEndpoint(m_survivalObjective.GetRandomEndPoint());
         }
 
         foreach (var wave in m_stages.SelectMany(stage => stage.m_waves).Prepend(m_tutorialWave))

@@ -9,7 +9,7 @@ public sealed partial class WaveManager
     const int SECOND_CLIENT = 2;
 
     /// <summary>The second duel player gets each side's targets in the other's look, and so sees their own as the player's.</summary>
-    static bool SwapsSides => ClientManager.Get()?.GetClientId() == SECOND_CLIENT;
+    static bool SwapsSides => ClientManager.Get()?.m_id == SECOND_CLIENT;
 
     async Task SpawnNextWave(RoundTurn turn)
     {
@@ -50,7 +50,7 @@ public sealed partial class WaveManager
         }
     }
 
-    async Task SpawnTarget(SemiAutomaticSpawn spawn, SemiAutomaticSpawn.Config config, int index, RoundTurn turn)
+    async Task SpawnTarget(SemiAutomaticSpawn spawn, TargetSpawnPointsArray config, int index, RoundTurn turn)
     {
         var point = config.TargetSpawnPoints[index];
         var template = point.TargetPrefab ?? config.TargetPrefab
@@ -61,11 +61,9 @@ public sealed partial class WaveManager
             return;
 
         target.SetHealth(TargetHealth);
-        if (target.Owner == ActorType.Opponent)
-            target.ReplaceOpponentMaterial();
         if (IsLastWave())
         {
-            target.m_destroyOnDeath = false;
+            target.SetDestroyOnDeath(false);
             target.RegisterDestroyedCallback(OnTargetDestroyed);
         }
 
@@ -73,7 +71,7 @@ public sealed partial class WaveManager
             target.Node.Turn(Vector3.UnitZ * target.RotationOffset * m_random.Range(0, (int)(360f / target.RotationOffset)));
         target.Node.LocalPosition = Vector3.Zero;
         target.SetParentStand(spawn.Node.Get<TargetStand>(), point.Dummy, restoreOriginalScale: false);
-        target.parentStandDummyIndex = index;
+        target.SetParentStandDummyIndex(index);
         Fasten(target, spawn, point.ConnectedRigidbody, point.Mass > 0f ? point.Mass : config.Mass);
     }
 
@@ -87,6 +85,6 @@ public sealed partial class WaveManager
         (body.IsKinematic, body.UsesGravity) = (spawn.IsKinematicTarget, TargetGravity);
         if (mass > 0f)
             body.Mass = mass;
-        target.Node.Get<FixedJoint>()?.Connected = holder;
+        target.Node.Get<FixedJoint>()?.Anchor = holder;
     }
 }

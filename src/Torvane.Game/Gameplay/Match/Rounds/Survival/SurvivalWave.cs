@@ -46,7 +46,7 @@ public sealed class SurvivalWave : Behaviour
 
     public void StartWave()
     {
-        foreach (var launcher in m_activeLaunchers.Where(launcher => !launcher.m_launch))
+        foreach (var launcher in m_activeLaunchers.Where(launcher => !launcher.IsRunning()))
             launcher.StartLauncher();
     }
 

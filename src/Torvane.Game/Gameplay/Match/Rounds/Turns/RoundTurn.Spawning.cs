@@ -84,6 +84,6 @@ public partial class RoundTurn
         string collectible = GameManager.ProfileOf(actorType).GetEquippedCollectibleTarget();
         if (Collectibles.Instance.GetTarget(collectible)?.PrefabAddress is { Length: > 0 } address
             && await ContentCatalog.Load<Template>(address) is { } frame && target.IsAlive())
-            target.SetTargetFrame(frame.Instantiate(target.GetTargetFrameParent()));
+            target.SetTargetFrame(frame.Instantiate(target.GetTargetFrameParent()).Get<TargetFrame>());
     }
 }

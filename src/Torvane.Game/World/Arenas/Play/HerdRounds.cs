@@ -4,7 +4,7 @@ using static Torvane.Economy.Armory;
 namespace Torvane.World;
 
 /// <summary>The hunting rounds: a herd of painted animals on the open field, for a duel or for the events played alone.</summary>
-static class HuntingRounds
+static class HerdRounds
 {
     const float STOP_WALL_SIZE = 80;
 

@@ -1,0 +1,5 @@
+namespace Torvane.UI.InGame;
+
+/// <summary>A tutorial's script.</summary>
+[NotBuilt]
+public sealed class UAMinigameTutorial : TutorialBase;

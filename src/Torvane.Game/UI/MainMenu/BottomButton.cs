@@ -1,0 +1,8 @@
+namespace Torvane.UI.MainMenu;
+
+/// <summary>A tab of the main menu.</summary>
+[NotBuilt]
+public sealed class BottomButton
+{
+    public enum Type { Play, Clubs }
+}

@@ -1,0 +1,8 @@
+namespace Torvane.UI.PlayTab;
+
+/// <summary>Opens an event.</summary>
+[NotBuilt]
+public sealed class MatchTypeButton
+{
+    public enum MatchType { Tournament, ScoreAttack, Blackjack, Survival, HuntingIntro, Hunting }
+}
