@@ -21,7 +21,8 @@ static class TargetGallery
             if (board is BlackjackTarget cards)
                 cards.SetScoreTexts([2, 11, 7, -3, 10, 5, 9, 4, 8]);
             foreach (var hole in (Vector3[])[new(0.05f, 0.04f, 0), new(-0.42f, -0.3f, 0)])
-                Templates.Get("Effects/Decal").Instantiate(board.Node.Position + hole, Quaternion.Identity, board.DecalParent).LocalScale = new(0.3f, 0.3f, 1);
+                Templates.Get("Effects/Decal").Instantiate(board.Node.Position + hole, Quaternion.Identity,
+                    board.DecalParent).LocalScale = new(0.3f, 0.3f, 1);
             await Show(player, range, path, middle: 2.3f, width: 2.9f);
         }
     }
@@ -118,7 +119,8 @@ static class TargetGallery
         await Show(player, range, "glass", middle: 3, width: 7);
     }
 
-    static IEnumerable<string> Family(string prefix) => Templates.Paths.Where(path => path.StartsWith(prefix, StringComparison.Ordinal));
+    static IEnumerable<string> Family(string prefix) =>
+        Templates.Paths.Where(path => path.StartsWith(prefix, StringComparison.Ordinal));
 
     static Node Range()
     {

@@ -44,30 +44,52 @@ static class ImpactEffects
 
     [Template("Effects/Dust")]
     static Node Dust() => Once("Dust",
-        Puff with { Direction = Vector3.UnitY, Burst = 10, Speed = (0.6f, 2.4f), Size = (0.4f, 0.7f), Colors = [Color.Hex(0xCDB48A, 0.7f)] },
+        Puff with
+        {
+            Direction = Vector3.UnitY, Burst = 10, Speed = (0.6f, 2.4f), Size = (0.4f, 0.7f),
+            Colors = [Color.Hex(0xCDB48A, 0.7f)],
+        },
         Debris with { Direction = Vector3.UnitY, Spread = 35, Colors = [DarkTimber] });
 
     [Template("Effects/Confetti")]
     static Node Celebration() => Once("Confetti", Confetti,
-        Sparks with { Burst = 14, Speed = (1, 2.5f), Lifetime = (0.6f, 1.1f), Stretch = 0, Size = (0.15f, 0.3f), Gravity = default, Material = ParticleLooks.Sparkle });
+        Sparks with
+        {
+            Burst = 14, Speed = (1, 2.5f), Lifetime = (0.6f, 1.1f), Stretch = 0, Size = (0.15f, 0.3f),
+            Gravity = default, Material = ParticleLooks.Sparkle,
+        });
 
     [Template("Effects/Shockwave")]
     static Node Critical() => Ring(Color.White, 1.3f, 0.35f);
 
     [Template("Effects/Explosion")]
-    static Node Explosion() => Once("Explosion", Fire, Flash with { Size = 4, Lifetime = 0.2f }, Sparks with { Spread = 180, Speed = (4, 11), Size = 0.1f },
-            Puff with { Spread = 180, Burst = 9, Size = (0.8f, 1.3f), Lifetime = (0.9f, 1.5f), Gravity = new(0, 2, 0), Colors = [DarkSteel.WithAlpha(0.6f)] })
+    static Node Explosion() => Once("Explosion", Fire, Flash with { Size = 4, Lifetime = 0.2f },
+        Sparks with { Spread = 180, Speed = (4, 11), Size = 0.1f },
+            Puff with
+            {
+                Spread = 180, Burst = 9, Size = (0.8f, 1.3f), Lifetime = (0.9f, 1.5f),
+                Gravity = new(0, 2, 0), Colors = [DarkSteel.WithAlpha(0.6f)],
+            })
         .Containing(Ring(Orange, 3, 0.4f));
 
     [Template("Effects/GlassShards")]
     static Node GlassShards() => Once("Shards",
-        Debris with { Burst = 44, Direction = -Vector3.UnitZ, Spread = 75, Radius = (0, 0.5f), Size = (0.06f, 0.26f), Colors = [Color.Hex(0xCFF3FF, 0.7f)], Material = Material.Translucent },
-        Sparks with { Spread = 180, Stretch = 0, Speed = (1, 3), Size = (0.1f, 0.22f), Colors = [Color.White], EndColor = Blue, Material = ParticleLooks.Sparkle });
+        Debris with
+        {
+            Burst = 44, Direction = -Vector3.UnitZ, Spread = 75, Radius = (0, 0.5f), Size = (0.06f, 0.26f),
+            Colors = [Color.Hex(0xCFF3FF, 0.7f)], Material = Material.Translucent,
+        },
+        Sparks with
+        {
+            Spread = 180, Stretch = 0, Speed = (1, 3), Size = (0.1f, 0.22f), Colors = [Color.White],
+            EndColor = Blue, Material = ParticleLooks.Sparkle,
+        });
 
     /// <summary>The dark bore has radius 1; torn fibres and soot spread a little further.</summary>
     static Mesh Hole()
     {
-        Vector2[] torn = [.. Enumerable.Range(0, 22).Select(i => Polar(i % 2 == 0 ? 1.1f : 1.5f + 0.35f * Wave(i, 4.7f), i * 360f / 22))];
+        Vector2[] torn =
+            [.. Enumerable.Range(0, 22).Select(i => Polar(i % 2 == 0 ? 1.1f : 1.5f + 0.35f * Wave(i, 4.7f), i * 360f / 22))];
         return new MeshBuilder()
             .Paint(point => Ink.WithAlpha(point.Length() < 1.5f ? 0.55f : 0)).Ring(default, 1, 2.2f, 20)
             .Paint(Color.Hex(0xF1DDB4)).Shape(torn, 0.005f)

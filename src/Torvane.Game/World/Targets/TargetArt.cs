@@ -30,7 +30,8 @@ static class TargetArt
     ];
 
     /// <summary>An outline from its coordinates: x, y, x, y and so on.</summary>
-    public static Vector2[] Outline(params float[] coordinates) => [.. coordinates.Chunk(2).Select(xy => new Vector2(xy[0], xy[1]))];
+    public static Vector2[] Outline(params float[] coordinates) =>
+        [.. coordinates.Chunk(2).Select(xy => new Vector2(xy[0], xy[1]))];
 
     public static Vector2[] Heart(float size) => Outlines.Rounded(
         [.. Outline(0, -1.15f, 1.1f, 0.1f, 0.95f, 0.9f, 0.25f, 0.95f, 0, 0.5f, -0.25f, 0.95f, -0.95f, 0.9f, -1.1f, 0.1f)
@@ -47,7 +48,8 @@ static class TargetArt
         new Node(name).With(new MeshView(mesh, material) { CastsShadow = false });
 
     /// <summary>A node on the layer of score zones, with its shape wired to a field.</summary>
-    public static Node Zone<T>(out T field, T shape) where T : CollisionShape => new Node("Zone").With(out field, shape).OnLayer(LevelLayers.Zones);
+    public static Node Zone<T>(out T field, T shape) where T : CollisionShape =>
+        new Node("Zone").With(out field, shape).OnLayer(LevelLayers.Zones);
 
     /// <summary>An animator whose one state, "Default", plays a clip.</summary>
     public static Animator Playing(MotionClip clip)
@@ -62,7 +64,9 @@ static class TargetArt
 
     extension(MeshBuilder mesh)
     {
-        /// <summary>A slice of a ring that faces +z. A picture laid on it spans <paramref name="pictureRadius"/> each way.</summary>
+        /// <summary>
+        /// A slice of a ring that faces +z. A picture laid on it spans <paramref name="pictureRadius"/> each way.
+        /// </summary>
         public MeshBuilder Sector(float inner, float outer, float from, float to, float z = 0, float pictureRadius = 0.5f)
         {
             int steps = Maths.CeilToInt((to - from) / 4);

@@ -39,7 +39,8 @@ static class BoardRig
 
     /// <summary>A board to look at, with none of a target's behaviour: for menus, under a collectible frame or effect.</summary>
     [Template("Level/DisplayBoard")]
-    public static Node Display() => new Node("Board").Showing(RingFace.Classic.Painted, Face).Showing(s_rim, s_rimPaints[0].material);
+    public static Node Display() =>
+        new Node("Board").Showing(RingFace.Classic.Painted, Face).Showing(s_rim, s_rimPaints[0].material);
 
     /// <param name="face">The part that is jolted, for whatever else is painted on the board.</param>
     public static Node Round(BoltActionTarget target, RingFace rings, out Node face)
@@ -74,7 +75,8 @@ static class BoardRig
                 target.CameraNode = new Node("Camera").Placed(0, 0, 1.9f).Turned(0, 180, 0),
                 target.TargetInfoParent = new Node("Info"),
                 target.DebugScorePoint = Marker())
-            .With(target, Solid(solid), trigger, Jolting(face), new HitEffects { ParticleEffect = Templates.Get("Effects/Splinters") })
+            .With(target, Solid(solid), trigger, Jolting(face),
+                new HitEffects { ParticleEffect = Templates.Get("Effects/Splinters") })
             .Scaled(Scale).OnLayer(LevelLayers.Targets);
     }
 
@@ -114,6 +116,7 @@ static class BoardRig
         target.HighlightZones = [.. rings.Bands.Zip(rings.Rings, (band, ring) => Highlight(band, ring.Color))];
         face.Containing(new Node("Highlights", target.HighlightZones).Placed(0, 0, 2 * RingFace.Coat));
         return root.Containing(new Node("Zones")
-            .Containing(target.ScoreZones.Select(zone => new Node("Zone").With(zone).Scaled(zoneScale))).OnLayer(LevelLayers.Zones));
+            .Containing(target.ScoreZones.Select(zone => new Node("Zone").With(zone).Scaled(zoneScale)))
+            .OnLayer(LevelLayers.Zones));
     }
 }

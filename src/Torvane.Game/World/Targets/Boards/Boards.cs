@@ -44,13 +44,17 @@ static class Boards
         var target = new TieBreakerTarget { TargetType = RoundType.TieBreaker };
         var board = BoardRig.Round(target, s_measuringFace, out _);
         return board.Containing(
-            target.DistanceIndicator = Overlay("Tape", s_tape, Material.Unlit).Scaled(new Vector3(1 / BoardRig.Scale, 1, 1)).Hidden());
+            target.DistanceIndicator = Overlay("Tape", s_tape, Material.Unlit)
+                .Scaled(new Vector3(1 / BoardRig.Scale, 1, 1)).Hidden());
     }
 
     [Template("Level/TargetBA_*", Names = nameof(MovingKinds))]
     static Node Moving(string kind)
     {
-        var target = new BoltActionDynamicTarget { TargetType = RoundType.BoltAction, m_type = Enum.Parse<DynamicTargetType>(kind) };
+        var target = new BoltActionDynamicTarget
+        {
+            TargetType = RoundType.BoltAction, m_type = Enum.Parse<DynamicTargetType>(kind),
+        };
         return target.m_type switch
         {
             DynamicTargetType.RiskReward => RiskReward(target),
@@ -118,7 +122,8 @@ static class Boards
     {
         var board = BoardRig.Round(target, RingFace.Classic, out var face);
         target.m_targetsMovementSpeed = 0.22f;
-        target.m_smallTargets = [.. Polygon(3, 0.3f, 90).Select((place, i) => Small(target).Placed(place.WithZ(0.035f + 0.012f * i)))];
+        target.m_smallTargets =
+            [.. Polygon(3, 0.3f, 90).Select((place, i) => Small(target).Placed(place.WithZ(0.035f + 0.012f * i)))];
         face.Containing(target.m_smallTargets);
         return board;
     }

@@ -37,7 +37,8 @@ static class CardBoard
         var board = BoardRig.Board(target, s_solid, out var face);
         face.Showing(s_table, Face).Containing(new Node("Highlights", target.HighlightZones), target.ScoresParent);
         return board.Containing(s_places.Select((place, card) =>
-            new Node("Card").Placed(place.WithZ()).With(target.ScoreZones[card], target.BotScoreZones[card]).OnLayer(LevelLayers.Zones)));
+            new Node("Card").Placed(place.WithZ()).With(target.ScoreZones[card], target.BotScoreZones[card])
+                .OnLayer(LevelLayers.Zones)));
     }
 
     [Template("UI/IGMenu/BlackjackScoresInfo")]
@@ -46,16 +47,19 @@ static class CardBoard
         var lettering = TextStyle.Heading with { Color = Ink, Outline = 0, Shadow = 0 };
         var texts = new Label[s_places.Length];
         return new Node("Values")
-            .Containing(s_places.Select((place, card) => InfoPanels.Text(out texts[card], lettering, 0.21f).Placed(place.WithZ())))
+            .Containing(
+                s_places.Select((place, card) => InfoPanels.Text(out texts[card], lettering, 0.21f).Placed(place.WithZ())))
             .With(new BlackjackScoresInfo { ScoresText = texts });
     }
 
     static Mesh Table()
     {
         var mesh = new MeshBuilder()
-            .Paint(DarkTimber).Slab(RoundedRectangle(s_size.X + 0.04f, s_size.Y + 0.04f, 0.07f), Vector3.UnitZ * -0.027f, 0.05f, 0.012f)
+            .Paint(DarkTimber)
+            .Slab(RoundedRectangle(s_size.X + 0.04f, s_size.Y + 0.04f, 0.07f), Vector3.UnitZ * -0.027f, 0.05f, 0.012f)
             .Paint(Gold).Stamp(RoundedRectangle(s_size.X - 0.035f, s_size.Y - 0.035f, 0.045f), Vector3.UnitZ * -Coat)
-            .Paint(Color.Hex(0x0C6338), -0.6f, Color.Hex(0x1B9657), 0.6f).Shape(RoundedRectangle(s_size.X - 0.055f, s_size.Y - 0.055f, 0.04f));
+            .Paint(Color.Hex(0x0C6338), -0.6f, Color.Hex(0x1B9657), 0.6f)
+            .Shape(RoundedRectangle(s_size.X - 0.055f, s_size.Y - 0.055f, 0.04f));
         foreach (var (card, place) in s_places.Index())
         {
             using var scope = mesh.At(place.WithZ());

@@ -7,7 +7,8 @@ namespace Torvane.World;
 /// <summary>The plate under a board that gives its distance and multiplier, in the colour of its kind of round.</summary>
 static class InfoPanels
 {
-    public static readonly Color ShortRange = Color.Hex(0x1F6FE0), LongRange = Color.Hex(0xE8701A), ExtraLongRange = Color.Hex(0x8A3FE0);
+    public static readonly Color ShortRange = Color.Hex(0x1F6FE0), LongRange = Color.Hex(0xE8701A),
+    ExtraLongRange = Color.Hex(0x8A3FE0);
 
     static readonly Dictionary<string, Mesh> s_plates = new()
     {

@@ -44,7 +44,8 @@ sealed class RingFace(RingFace.Ring[] rings)
     public Mesh Painted { get => field ??= Paint(); init; }
 
     /// <summary>Each ring alone, in white, for overlays.</summary>
-    public Mesh[] Bands => field ??= [.. rings.Select((ring, i) => new MeshBuilder().Ring(default, Inner(i), ring.Radius, Sides).Build())];
+    public Mesh[] Bands =>
+        field ??= [.. rings.Select((ring, i) => new MeshBuilder().Ring(default, Inner(i), ring.Radius, Sides).Build())];
 
     /// <summary>Each ring as a whole disc, for a board whose circles slide over one another.</summary>
     public Mesh[] Discs => field ??= [.. rings.Select((ring, i) => PaintRing(new MeshBuilder(), i, inner: 0).Build())];

@@ -34,10 +34,12 @@ static class TargetFrames
         if (design.Period > 0)
         {
             node.With(frame.AnimatorNode =
-                Playing(new MotionClip("Turn", design.Period, loop: true).Turn(wreath, time => Vector3.UnitZ * (360 * time / design.Period))));
+                Playing(new MotionClip("Turn", design.Period, loop: true)
+                    .Turn(wreath, time => Vector3.UnitZ * (360 * time / design.Period))));
         }
 
-        return design.Sparkle is { } color ? node.Containing(new Node("Sparkles").With(new ParticleEmitter(Twinkle(color)))) : node;
+        return design.Sparkle is { } color ? node.Containing(new Node("Sparkles").With(new ParticleEmitter(Twinkle(color))))
+            : node;
     }
 
     static ParticleStyle Twinkle(Color color) => new()
@@ -66,7 +68,8 @@ static class TargetFrames
         .Paint(Paper).Round(12, Middle, _ => mesh.Stamp(Outlines.Star(5, 0.048f, 0.022f), Z(0.003f)));
 
     static MeshBuilder Logs(MeshBuilder mesh) => mesh.Round(8, 0.6f, i => mesh
-        .Paint(i % 2 == 0 ? Timber : DarkTimber).Cylinder(new(-0.33f, 0, i % 2 * -0.03f), new(0.33f, 0, i % 2 * -0.03f), 0.052f, sides: 8, bevel: 0.012f)
+        .Paint(i % 2 == 0 ? Timber : DarkTimber)
+        .Cylinder(new(-0.33f, 0, i % 2 * -0.03f), new(0.33f, 0, i % 2 * -0.03f), 0.052f, sides: 8, bevel: 0.012f)
         .Paint(Green).Lump(new(0.26f, 0.06f, 0.03f), new(0.05f, 0.03f, 0.02f), seed: i));
 
     static MeshBuilder Dartboard(MeshBuilder mesh) => Band(mesh, Ink, Steel).Round(20, 0, i => mesh
@@ -76,14 +79,16 @@ static class TargetFrames
     static MeshBuilder Watermelon(MeshBuilder mesh) => mesh
         .Paint(Color.Hex(0xFF4D5E)).Sector(Inner, 0.635f, 0, 360).Paint(Color.Hex(0xE8F7C8)).Sector(0.635f, 0.66f, 0, 360)
         .Paint(Color.Hex(0x1E8A3C)).Hoop(0.675f, 0.024f, -0.01f)
-        .Paint(Ink).Round(22, 0.595f, i => mesh.Sphere(Vector3.UnitY * (i % 2 * 0.016f - 0.008f), new Vector3(0.008f, 0.016f, 0.005f), 8));
+        .Paint(Ink).Round(22, 0.595f,
+            i => mesh.Sphere(Vector3.UnitY * (i % 2 * 0.016f - 0.008f), new Vector3(0.008f, 0.016f, 0.005f), 8));
 
     static MeshBuilder Doughnut(MeshBuilder mesh)
     {
         Color[] sprinkles = [Paper, Gold, Blue, Green];
         return mesh.Paint(Color.Hex(0xE2A45C)).Hoop(0.625f, 0.085f, -0.05f).Paint(Pink).Hoop(0.615f, 0.068f, -0.018f)
             .Round(44, 0.615f, i => mesh.Paint(sprinkles[i % 4])
-                .Capsule(new(0, i % 3 * 0.024f - 0.024f, 0.047f), (Polar(0.022f, i * 77) + Vector2.UnitY * (i % 3 * 0.024f - 0.024f)).WithZ(0.047f), 0.006f, sides: 5));
+                .Capsule(new(0, i % 3 * 0.024f - 0.024f, 0.047f),
+                    (Polar(0.022f, i * 77) + Vector2.UnitY * (i % 3 * 0.024f - 0.024f)).WithZ(0.047f), 0.006f, sides: 5));
     }
 
     static MeshBuilder Vinyl(MeshBuilder mesh)
@@ -108,12 +113,14 @@ static class TargetFrames
     }
 
     static MeshBuilder Sunflower(MeshBuilder mesh) => mesh.Paint(DarkTimber).Hoop(0.56f, 0.022f).Round(40, 0.64f, i => mesh
-        .Paint(Orange, -0.1f, i % 2 == 0 ? Gold : Orange, 0.05f).Sphere(Z(-0.012f - i % 2 * 0.015f), new Vector3(0.058f, 0.115f, 0.012f), 10));
+        .Paint(Orange, -0.1f, i % 2 == 0 ? Gold : Orange, 0.05f)
+        .Sphere(Z(-0.012f - i % 2 * 0.015f), new Vector3(0.058f, 0.115f, 0.012f), 10));
 
     static MeshBuilder Snowflake(MeshBuilder mesh) => mesh.Paint(Color.Hex(0xBDEBFF)).Hoop(0.565f, 0.022f).Round(12, 0.57f, i =>
     {
         float length = i % 2 == 0 ? 0.19f : 0.12f;
-        mesh.Paint(Color.Hex(0x8FD8FF), 0, Color.White, length).Beam(default, Vector3.UnitY * length, 0.022f, 0.02f).MirrorX(half => half
+        mesh.Paint(Color.Hex(0x8FD8FF), 0, Color.White, length)
+            .Beam(default, Vector3.UnitY * length, 0.022f, 0.02f).MirrorX(half => half
             .Beam(Vector3.UnitY * (length * 0.3f), new(0.075f, length * 0.62f, 0), 0.016f, 0.016f)
             .Beam(Vector3.UnitY * (length * 0.62f), new(0.045f, length * 0.85f, 0), 0.014f, 0.014f));
     });
@@ -121,9 +128,11 @@ static class TargetFrames
     static MeshBuilder Galaxy(MeshBuilder mesh)
     {
         Color[] planets = [Orange, Blue, Pink, Gold];
-        return mesh.Paint(point => Color.Lerp(Color.Hex(0x1B1160), Purple, 0.5f + Wave(MathF.Atan2(point.Y, point.X), MathF.Tau / 3) / 2))
+        return mesh.Paint(point =>
+            Color.Lerp(Color.Hex(0x1B1160), Purple, 0.5f + Wave(MathF.Atan2(point.Y, point.X), MathF.Tau / 3) / 2))
             .Sector(Inner, Outer, 0, 360).Paint(Blue).Hoop(Outer, 0.008f)
-            .Paint(Paper).Round(31, Middle, i => mesh.Stamp(Outlines.Star(4, 0.012f + i % 3 * 0.007f, 0.005f), new(0, 0.04f * Wave(i, 2.7f), 0.002f)))
+            .Paint(Paper).Round(31, Middle,
+                i => mesh.Stamp(Outlines.Star(4, 0.012f + i % 3 * 0.007f, 0.005f), new(0, 0.04f * Wave(i, 2.7f), 0.002f)))
             .Round(4, 0.66f, i => mesh.Paint(planets[i]).Sphere(Z(0.02f), 0.035f + 0.008f * i)
                 .Paint(Paper).Torus(Z(0.02f), new Vector3(0.3f, 1, 0.4f), 0.06f + 0.01f * i, 0.005f));
     }
@@ -132,7 +141,8 @@ static class TargetFrames
     {
         var crown = Outline(-0.15f, 0, 0.15f, 0, 0.2f, 0.19f, 0.09f, 0.1f, 0, 0.23f, -0.09f, 0.1f, -0.2f, 0.19f);
         return Band(mesh, Color.Hex(0x8E1230), Gold).Hoop(0.56f, 0.014f).Slab(crown, new Vector3(0, 0.63f, 0.02f), 0.04f, 0.008f)
-            .Round(16, Middle, i => mesh.Paint(i % 2 == 0 ? Gold : Blue).Slab(i % 2 == 0 ? Outlines.Star(4, 0.05f, 0.02f) : Polygon(6, 0.026f), default, 0.03f, 0.006f))
+            .Round(16, Middle, i => mesh.Paint(i % 2 == 0 ? Gold : Blue)
+                .Slab(i % 2 == 0 ? Outlines.Star(4, 0.05f, 0.02f) : Polygon(6, 0.026f), default, 0.03f, 0.006f))
             .Paint(Red).Sphere(new Vector3(0, 0.69f, 0.04f), 0.028f);
     }
 }

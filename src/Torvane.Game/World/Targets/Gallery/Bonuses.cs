@@ -22,21 +22,25 @@ static class Bonuses
     static readonly Dictionary<BalloonPerks, Design> s_designs = new()
     {
         [BalloonPerks.Score] = new(Orange, 20, mesh => mesh.Number(20, default, 0.26f)),
-        [BalloonPerks.HC] = new(Green, 1, mesh => mesh.Shape(Outline(-0.2f, 0.06f, 0, -0.2f, 0.2f, 0.06f, 0.11f, 0.17f, -0.11f, 0.17f))),
+        [BalloonPerks.HC] =
+            new(Green, 1, mesh => mesh.Shape(Outline(-0.2f, 0.06f, 0, -0.2f, 0.2f, 0.06f, 0.11f, 0.17f, -0.11f, 0.17f))),
         [BalloonPerks.NextTargetScoreMultiplier] = new(Purple, 2, mesh => mesh.Number(2, new Vector3(-0.09f, 0, 0), 0.28f)
-            .Stamp([.. Outlines.Star(4, 0.11f, 0.035f).Select(point => new Vector2(point.X - point.Y, point.X + point.Y) * 0.8f)], new(0.13f, -0.03f, 0))),
+            .Stamp([.. Outlines.Star(4, 0.11f, 0.035f).Select(point => new Vector2(point.X - point.Y, point.X + point.Y) * 0.8f)],
+                new(0.13f, -0.03f, 0))),
         [BalloonPerks.Flashbang] = new(DarkSteel, 1, mesh => mesh.Shape(Bolt(0.24f))),
         [BalloonPerks.SurvivalExtraLife] = new(Pink, 1, mesh => mesh.Paint(Red).Shape(Heart(0.21f))),
     };
 
     static readonly Mesh s_barrel = new MeshBuilder()
         .Paint(Red).Cylinder(default, Vector3.UnitY * 1.2f, 0.42f, bevel: 0.04f)
-        .Paint(DarkSteel).Torus(Vector3.UnitY * 0.25f, Vector3.UnitY, 0.42f, 0.03f).Torus(Vector3.UnitY * 0.95f, Vector3.UnitY, 0.42f, 0.03f)
+        .Paint(DarkSteel).Torus(Vector3.UnitY * 0.25f, Vector3.UnitY, 0.42f, 0.03f)
+        .Torus(Vector3.UnitY * 0.95f, Vector3.UnitY, 0.42f, 0.03f)
         .Paint(Gold).Slab(Polygon(4, 0.27f), new Vector3(0, 0.6f, 0.38f), 0.1f)
         .Paint(Ink).Stamp(Outlines.Star(8, 0.16f, 0.07f), new Vector3(0, 0.6f, 0.435f))
         .Build();
 
-    static readonly CollisionMesh s_barrelSolid = CollisionMesh.Hull(new MeshBuilder().Cylinder(default, Vector3.UnitY * 1.2f, 0.44f, sides: 8).Build());
+    static readonly CollisionMesh s_barrelSolid =
+        CollisionMesh.Hull(new MeshBuilder().Cylinder(default, Vector3.UnitY * 1.2f, 0.44f, sides: 8).Build());
 
     static string[] Perks => Enum.GetNames<BalloonPerks>();
 
@@ -58,7 +62,8 @@ static class Bonuses
         balloon.MainMeshParent = skin;
         balloon.DecalParent = new Node("Holes").Hidden();
         balloon.DeathEffect = ImpactEffects.Shatter(design.Color, Paper);
-        balloon.AnimatorNode = Playing(new MotionClip("Float", swaySeconds).Turn(skin, time => new Vector3(0, 12 * Wave(time, 3), 7 * Wave(time, 2))));
+        balloon.AnimatorNode = Playing(new MotionClip("Float", swaySeconds)
+            .Turn(skin, time => new Vector3(0, 12 * Wave(time, 3), 7 * Wave(time, 2))));
 
         var drift = new SineWave { Amplitude = new(0.3f, 0.7f), Frequency = new(70, 120), StartDistance = new(0, 1) };
         return new Node("Balloon", skin, balloon.DecalParent).Scaled(1.2f)
@@ -89,8 +94,10 @@ static class Bonuses
     static Mesh Inflated(Design design)
     {
         var mesh = new MeshBuilder()
-            .Paint(design.Color.Shaded(0.75f), -0.6f, design.Color, 0.1f).Lathe(s_profile, 20).Cone(Vector3.UnitY * -0.7f, Vector3.UnitY * -0.56f, 0.07f, 8)
-            .Paint(Paper).Tube([.. Enumerable.Range(0, 8).Select(i => new Vector3(0.04f * Wave(i, 4), -0.68f - 0.12f * i, 0))], 0.012f, sides: 4)
+            .Paint(design.Color.Shaded(0.75f), -0.6f, design.Color, 0.1f).Lathe(s_profile, 20)
+            .Cone(Vector3.UnitY * -0.7f, Vector3.UnitY * -0.56f, 0.07f, 8)
+            .Paint(Paper).Tube([.. Enumerable.Range(0, 8).Select(i => new Vector3(0.04f * Wave(i, 4), -0.68f - 0.12f * i, 0))],
+                0.012f, sides: 4)
             .Cylinder(new(0, 0.05f, 0.3f), new(0, 0.05f, 0.505f), 0.29f, sides: 24);
         using (mesh.At(new Vector3(0, 0.05f, 0.51f)))
             design.Badge(mesh.Paint(design.Color.Shaded(0.8f)));

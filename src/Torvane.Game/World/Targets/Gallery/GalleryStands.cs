@@ -33,7 +33,8 @@ static class GalleryStands
     [Template("Level/StandSA_Rack")]
     static Node Rack()
     {
-        Node[] places = [.. s_shelves.SelectMany(y => new[] { -1.3f, 0, 1.3f }.Select(x => new Node("Place").Placed(x, y + StalkLength, 0)))];
+        Node[] places =
+            [.. s_shelves.SelectMany(y => new[] { -1.3f, 0, 1.3f }.Select(x => new Node("Place").Placed(x, y + StalkLength, 0)))];
         return Stand(new Node("Rack", places).Showing(s_booth), places, SATargetType.Circular, null);
     }
 
@@ -75,7 +76,8 @@ static class GalleryStands
     static Node FerrisWheel()
     {
         const float period = 16;
-        Node[] places = [.. Enumerable.Range(0, 6).Select(i => new Node("Place").Placed(Polar(WheelRadius, 90 + 60 * i).WithZ()).Turned(0, 0, 60 * i))];
+        Node[] places = [.. Enumerable.Range(0, 6)
+            .Select(i => new Node("Place").Placed(Polar(WheelRadius, 90 + 60 * i).WithZ()).Turned(0, 0, 60 * i))];
         var wheel = new Node("Wheel", places).Placed(0, WheelHeight, 0).Showing(s_wheel, Material.Glossy);
         return Stand(new Node("Wheel", wheel).Showing(s_wheelLegs), places, SATargetType.Circular,
             new MotionClip("Turn", period, loop: true).Turn(wheel, time => Vector3.UnitZ * (360 * time / period)));
@@ -91,7 +93,10 @@ static class GalleryStands
         };
 
         var stand = new TargetStand();
-        root.With(stand, new SemiAutomaticSpawn { PlayerConfig = Share(ActorType.Player), OpponentConfig = Share(ActorType.Opponent) });
+        root.With(stand, new SemiAutomaticSpawn
+        {
+            PlayerConfig = Share(ActorType.Player), OpponentConfig = Share(ActorType.Opponent),
+        });
         return motion is null ? root : root.With(stand.AnimatorNode = Playing(motion));
     }
 

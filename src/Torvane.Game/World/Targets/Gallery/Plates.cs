@@ -6,7 +6,8 @@ using static Torvane.World.TargetArt;
 namespace Torvane.World;
 
 /// <summary>
-/// The plates of the semi-automatic duel, in their owner's colour: a core that stays to the end, inside a collar that is shot away
+/// The plates of the semi-automatic duel, in their owner's colour: a core that stays to the end, inside a collar that is shot
+/// away
 /// piece by piece.
 /// </summary>
 static class Plates
@@ -51,32 +52,38 @@ static class Plates
             ScoreZones = [zones[^1]],
             DamageZones = zones,
             DamageMultiplier = [2, 1],
-            OpponentScoreZones = [new() { Radius = CriticalRadius / 3, Enabled = false }, new() { Radius = 0.36f, Enabled = false }],
+            OpponentScoreZones =
+                [new() { Radius = CriticalRadius / 3, Enabled = false }, new() { Radius = 0.36f, Enabled = false }],
             RotationOffset = isSquare ? 90 : 60,
             FracturedType = isSquare ? FracturedPieceSearchType.Grid : FracturedPieceSearchType.Circular_60,
             MainMesh = Painted(cut.Collar, paint),
             FracturedMeshes = [.. cut.FirstToFall.Select(gone =>
-                new Node("Broken").Containing(cut.Pieces.Where((_, i) => i != gone).Select(piece => Painted(piece, paint))).Hidden())],
+                new Node("Broken").Containing(cut.Pieces.Where((_, i) => i != gone).Select(piece => Painted(piece, paint)))
+                    .Hidden())],
             DecalParent = new Node("Holes").Hidden(),
             ToggleHint = Overlay("Hint", s_hint, Material.Unlit).Hidden(),
             HitEffect = Templates.Get("Effects/Splinters"),
             DeathEffect = ImpactEffects.Shatter(paint, paint, Paper, Gold),
             BullseyeEffectSA = Templates.Get("Effects/Shockwave"),
         };
-        target.MainMeshParent = new Node("Plate", [target.MainMesh, target.DecalParent, .. target.FracturedMeshes]).Showing(cut.Core, Face);
+        target.MainMeshParent = new Node("Plate", [target.MainMesh, target.DecalParent, .. target.FracturedMeshes])
+            .Showing(cut.Core, Face);
         return new Node("Plate", target.MainMeshParent, target.ToggleHint)
-            .With(target, new MeshShape { Mesh = cut.Solid, Center = s_middle }, new Body { UsesGravity = false }, new FixedJoint())
+            .With(target, new MeshShape { Mesh = cut.Solid, Center = s_middle },
+                new Body { UsesGravity = false }, new FixedJoint())
             .OnLayer(LevelLayers.Targets)
             .Containing(new Node("Zones").With([.. zones, .. target.OpponentScoreZones]).OnLayer(LevelLayers.Zones));
     }
 
-    static Node Painted(Mesh mesh, Color paint) => new Node("Piece").With(new MeshView(mesh, Face) { Tint = paint, CastsShadow = false });
+    static Node Painted(Mesh mesh, Color paint) =>
+        new Node("Piece").With(new MeshView(mesh, Face) { Tint = paint, CastsShadow = false });
 
     /// <summary>Six pieces, the first of which begins at +x.</summary>
     static Cut Sectored(int corners, float radius)
     {
         int steps = corners / 6;
-        IEnumerable<Vector2> Arc(int piece, float at) => Enumerable.Range(0, steps + 1).Select(i => Polar(at, 60 * piece + 60f * i / steps));
+        IEnumerable<Vector2> Arc(int piece, float at) =>
+            Enumerable.Range(0, steps + 1).Select(i => Polar(at, 60 * piece + 60f * i / steps));
 
         float inner = CoreRadius * radius / 0.5f;
         var pieces = Enumerable.Range(0, 6).Select(piece => (Vector2[])[.. Arc(piece, radius), .. Arc(piece, inner).Reverse()]);
@@ -86,7 +93,8 @@ static class Plates
     /// <summary>The twelve outer cells of a grid of four by four.</summary>
     static Cut Squared()
     {
-        Vector2[] cells = [.. Enumerable.Range(0, 16).Select(variant => new Vector2(0.375f) - new Vector2(variant % 4, variant / 4) / 4)];
+        Vector2[] cells =
+            [.. Enumerable.Range(0, 16).Select(variant => new Vector2(0.375f) - new Vector2(variant % 4, variant / 4) / 4)];
         Vector2[] outer = [.. cells.Where(cell => cell.Length() > 0.3f)];
         return new Cut(Rectangle(1, 1), 0.5f, 0.505f,
             [.. outer.Select(cell => Array.ConvertAll(Rectangle(0.25f, 0.25f), corner => corner + cell))],
@@ -101,7 +109,8 @@ static class Plates
         public float Reach => reach;
         public int[] FirstToFall => firstToFall;
         public CollisionMesh Solid { get; } = CollisionMesh.Slab(Thickness, outline);
-        public Mesh[] Pieces { get; } = [.. pieces.Select(piece => new MeshBuilder().Slab(piece, s_middle, Thickness, 0.012f).Build())];
+        public Mesh[] Pieces { get; } =
+            [.. pieces.Select(piece => new MeshBuilder().Slab(piece, s_middle, Thickness, 0.012f).Build())];
 
         public Mesh Collar { get; } = new MeshBuilder()
             .Paint(Color.White.Shaded(0.62f)).Slab(outline, s_middle, Thickness, 0.015f)

@@ -22,9 +22,11 @@ static class Panes
         {
             m_intactMesh = Overlay("Intact", s_intact, Material.Translucent),
             m_targetStates = [.. s_broken.Select((mesh, i) => new GlassTarget.TargetState(
-                Overlay("Broken", mesh, Material.Translucent).Hidden(), Templates.Get(i == 0 ? "Effects/Sparks" : "Effects/GlassShards")))],
+                Overlay("Broken", mesh, Material.Translucent).Hidden(),
+                Templates.Get(i == 0 ? "Effects/Sparks" : "Effects/GlassShards")))],
         };
-        return new Node("Pane", [pane.m_intactMesh, .. pane.m_targetStates.Select(state => state.FracturedMesh)]).Showing(s_frame, Material.Metal)
+        return new Node("Pane", [pane.m_intactMesh, .. pane.m_targetStates.Select(state => state.FracturedMesh)])
+            .Showing(s_frame, Material.Metal)
             .With(pane, new BoxShape { Size = new Vector3(2 * HalfSize, 2 * HalfSize, 0.04f) }).OnLayer(LevelLayers.Targets);
     }
 
@@ -64,7 +66,8 @@ static class Panes
         for (int crack = 0; crack < Cracks; crack++)
         {
             Vector2 Along(int line, float share) => Vector2.Lerp(Inner(line), Outer(line), share);
-            mesh.Paint(s_glass.WithAlpha(0.24f + 0.12f * Wave(crack, 2.7f))).Shape([Inner(crack), Outer(crack), Outer(crack + 1), Inner(crack + 1)])
+            mesh.Paint(s_glass.WithAlpha(0.24f + 0.12f * Wave(crack, 2.7f)))
+                .Shape([Inner(crack), Outer(crack), Outer(crack + 1), Inner(crack + 1)])
                 .Paint(Color.White.WithAlpha(0.8f));
             Line(Inner(crack), Outer(crack));
             Line(Inner(crack), Inner(crack + 1));
@@ -84,7 +87,8 @@ static class Panes
         {
             float z = -i * Spacing;
             if (i % 3 == 0)
-                mesh.Paint(DarkSteel).MirrorX(half => half.Beam(new(1.35f, 0, z), new(1.05f, top - 0.3f, z), 0.16f, 0.16f, 0.02f));
+                mesh.Paint(DarkSteel)
+                    .MirrorX(half => half.Beam(new(1.35f, 0, z), new(1.05f, top - 0.3f, z), 0.16f, 0.16f, 0.02f));
 
             // Each pane's number is on both sides, for the camera that follows the bullet.
             foreach (float side in (float[])[-1, 1])

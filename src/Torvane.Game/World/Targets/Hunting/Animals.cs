@@ -16,7 +16,8 @@ static class Animals
     /// <summary>The height of an animal's middle, and of the hinge on which it falls.</summary>
     const float Height = 1.75f, HingeHeight = 0.5f;
 
-    static readonly Dictionary<string, Cutout> s_cutouts = Species.All.ToDictionary(entry => entry.Key, entry => new Cutout(entry.Value));
+    static readonly Dictionary<string,
+    Cutout> s_cutouts = Species.All.ToDictionary(entry => entry.Key, entry => new Cutout(entry.Value));
     static readonly Mesh s_rails = BoardStands.Rails(4.2f), s_trolley = BoardStands.Trolley(HingeHeight + 0.05f);
 
     static IEnumerable<string> Names => s_cutouts.Keys;
@@ -39,10 +40,12 @@ static class Animals
             DebugScorePoint = BoardRig.Marker(),
             CameraNode = new Node("Camera").Placed(0, 0, 4.2f).Turned(0, 180, 0),
             TargetInfoParent = new Node("Info").Placed(0, -0.1f, 0.6f).Scaled(1.5f),
-            CameraTrigger = new Node("Trigger").With(new BoxShape { IsTrigger = true, Center = new(0, 0.2f, 0.6f), Size = new(4, 3.2f, 0.1f) }),
+            CameraTrigger = new Node("Trigger")
+                .With(new BoxShape { IsTrigger = true, Center = new(0, 0.2f, 0.6f), Size = new(4, 3.2f, 0.1f) }),
         };
         target.CameraNodeWrapper = new Node("Facing", target.CameraNode, target.TargetInfoParent);
-        target.MainMeshParent = new Node("Cutout", new Node("Highlights", target.HighlightZones), target.ScoreInfoParent, target.DecalParent)
+        target.MainMeshParent =
+            new Node("Cutout", new Node("Highlights", target.HighlightZones), target.ScoreInfoParent, target.DecalParent)
             .Showing(cutout.Mesh, Face);
 
         var splinters = Templates.Get("Effects/Splinters");
@@ -87,7 +90,8 @@ static class Animals
 
         var falling = animator.Layer(1);
         falling.State(new MotionClip("Init", 0).Turn(hinge, _ => Vector3.Zero))
-            .To(falling.State(new MotionClip("Drop", 0.7f).Turn(hinge, (0, Vector3.Zero), (0.7f, Vector3.UnitX * -90, Ease.OutBounce))).AtSpeed("DropSpeed"))
+            .To(falling.State(new MotionClip("Drop", 0.7f)
+                .Turn(hinge, (0, Vector3.Zero), (0.7f, Vector3.UnitX * -90, Ease.OutBounce))).AtSpeed("DropSpeed"))
             .When("Drop");
         return animator;
 
@@ -108,7 +112,8 @@ static class Animals
     {
         var kind = cutout.Species;
         var zones = new Node("Zones");
-        Vector2 rump = new(-0.52f, kind.Vitals.Y), head = Middle(kind.Head[0]), leg = Middle(kind.Limbs[0]) - Vector2.UnitY * 0.15f;
+        Vector2 rump = new(-0.52f, kind.Vitals.Y), head = Middle(kind.Head[0]),
+        leg = Middle(kind.Limbs[0]) - Vector2.UnitY * 0.15f;
         target.ScoreZones =
         [
             Add(HuntingTargetZoneType.A, kind.Vitals, 0.62f, Ball(HeartRadius)),
@@ -157,7 +162,8 @@ static class Animals
         public Species Species => kind;
 
         /// <summary>The parts of the body, the head and the legs.</summary>
-        public CollisionMesh[][] Solids => field ??= [.. Groups.Select(parts => Array.ConvertAll(parts, part => CollisionMesh.Slab(Thickness, part)))];
+        public CollisionMesh[][] Solids =>
+            field ??= [.. Groups.Select(parts => Array.ConvertAll(parts, part => CollisionMesh.Slab(Thickness, part)))];
 
         public Mesh Mesh => field ??= Paint();
 
@@ -167,13 +173,15 @@ static class Animals
         Vector2[][][] Groups => [[kind.Body], kind.Head, kind.Limbs];
 
         static Mesh Overlay(float lift, params Vector2[][] parts) =>
-            parts.Aggregate(new MeshBuilder(), (mesh, part) => mesh.Shape(part, Thickness / 2 + lift).Shape(part, -Thickness / 2 - lift)).Build();
+            parts.Aggregate(new MeshBuilder(),
+                (mesh, part) => mesh.Shape(part, Thickness / 2 + lift).Shape(part, -Thickness / 2 - lift)).Build();
 
         Vector2[] Circle(float radius) => Array.ConvertAll(Polygon(40, radius), point => point + kind.Vitals);
 
         Mesh Paint()
         {
-            var mesh = new MeshBuilder().Paint(DarkSteel).Box(new(0, -0.8f, 0), new(0.08f, 0.9f, 0.02f)).Box(new(0, -1.23f, 0), new(2.2f, 0.07f, 0.1f));
+            var mesh = new MeshBuilder().Paint(DarkSteel).Box(new(0, -0.8f, 0), new(0.08f, 0.9f, 0.02f))
+                .Box(new(0, -1.23f, 0), new(2.2f, 0.07f, 0.1f));
             foreach (var part in Groups.SelectMany(parts => parts))
                 PaintMargin(mesh, part);
 
@@ -186,7 +194,8 @@ static class Animals
             foreach (var (i, part) in kind.Head.Index())
                 mesh.Paint(kind.Coat.Shaded(i == 0 ? 1.15f : 1.05f)).Extrude(part, Thickness + (i == 0 ? 0.008f : -0.004f));
             mesh.Paint(kind.Belly, kind.Vitals.Y - 0.75f, kind.Coat, kind.Vitals.Y + 0.1f).Extrude(kind.Body, Thickness)
-                .Paint(Paper).Extrude(Circle(RingRadius), Thickness + 0.012f).Paint(Red).Extrude(Circle(RingRadius - 0.02f), Thickness + 0.016f)
+                .Paint(Paper).Extrude(Circle(RingRadius), Thickness + 0.012f)
+                .Paint(Red).Extrude(Circle(RingRadius - 0.02f), Thickness + 0.016f)
                 .Paint(Gold).Extrude(Circle(HeartRadius), Thickness + 0.024f);
             kind.Details(mesh);
             return mesh.Build();
@@ -194,7 +203,8 @@ static class Animals
 
         /// <summary>The pale edge of the board from which the animal was cut.</summary>
         static void PaintMargin(MeshBuilder mesh, Vector2[] part) => mesh.Paint(Paper).Extrude(
-            [.. part.SelectMany((corner, i) => new[] { part[(i + part.Length - 1) % part.Length] - corner, corner - part[(i + 1) % part.Length] }
+            [.. part.SelectMany((corner, i) =>
+                new[] { part[(i + part.Length - 1) % part.Length] - corner, corner - part[(i + 1) % part.Length] }
                 .Select(edge => new Vector2(-edge.Y, edge.X).Normalized())
                 .Select(normal => corner + 0.035f * normal * Maths.Sign(Vector2.Dot(normal, corner - Middle(part)))))], 0.03f);
     }

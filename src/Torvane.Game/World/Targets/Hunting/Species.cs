@@ -10,37 +10,46 @@ namespace Torvane.World;
 /// <param name="Head">The head itself, then the neck and whatever else counts with it.</param>
 /// <param name="Limbs">The near legs, then the far legs, then the tail.</param>
 /// <param name="Details">Paints what scores nothing: eyes, ears, horns.</param>
-sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, Vector2[][] Head, Vector2[][] Limbs, Action<MeshBuilder> Details)
+sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, Vector2[][] Head,
+    Vector2[][] Limbs, Action<MeshBuilder> Details)
 {
     public static readonly Dictionary<string, Species> All = new()
     {
         ["Deer"] = new(Color.Hex(0xB9722F), Color.Hex(0xEBC68F), new(0.36f, 0),
             Soft(-1.05f, 0.42f, -1, -0.38f, 0.1f, -0.5f, 0.9f, -0.42f, 0.98f, 0.4f, 0.3f, 0.48f),
-            [Soft(0.82f, 1.3f, 0.84f, 0.8f, 1.62f, 0.82f, 1.64f, 1.02f), Soft(0.36f, 0.2f, 0.95f, -0.1f, 1.22f, 1.12f, 0.82f, 1.2f)],
-            [Leg(-0.72f, 0.46f, -0.18f, 0.12f), Leg(0.62f, 0.32f, 0.16f, 0.11f), Leg(-0.55f, 0.34f, 0.2f, 0.11f), Leg(0.45f, 0.28f, -0.18f, 0.1f),
+            [Soft(0.82f, 1.3f, 0.84f, 0.8f, 1.62f, 0.82f, 1.64f, 1.02f),
+                Soft(0.36f, 0.2f, 0.95f, -0.1f, 1.22f, 1.12f, 0.82f, 1.2f)],
+            [Leg(-0.72f, 0.46f, -0.18f, 0.12f), Leg(0.62f, 0.32f, 0.16f, 0.11f),
+                Leg(-0.55f, 0.34f, 0.2f, 0.11f), Leg(0.45f, 0.28f, -0.18f, 0.1f),
                 Soft(-0.85f, 0.12f, -0.85f, 0.4f, -1.3f, 0.68f, -1.22f, 0.3f)],
-            mesh => Features(Antler(Antler(mesh.Paint(Paper), 1.02f, -1), 1.1f, 0.7f), eye: new(1.22f, 1.05f), nose: new(1.58f, 0.93f))
+            mesh => Features(Antler(Antler(mesh.Paint(Paper), 1.02f, -1), 1.1f, 0.7f),
+                eye: new(1.22f, 1.05f), nose: new(1.58f, 0.93f))
                 .Paint(Color.Hex(0x8F5420)).Extrude(Soft(0.98f, 1.05f, 0.95f, 1.3f, 0.55f, 1.42f, 0.68f, 1.1f), 0.06f)),
         ["Boar"] = new(Color.Hex(0x5E4A42), Color.Hex(0x9C8270), new(0.2f, -0.12f),
             Soft(-1.1f, 0.25f, -1.05f, -0.62f, 0, -0.75f, 0.85f, -0.65f, 0.85f, 0.42f, 0.15f, 0.6f),
             [Soft(0.62f, 0.5f, 0.62f, -0.62f, 1.62f, -0.55f, 1.64f, -0.22f)],
-            [Leg(-0.7f, 0.6f, -0.1f, 0.2f), Leg(0.5f, 0.5f, 0.12f, 0.19f), Leg(-0.45f, 0.4f, 0.14f, 0.17f), Leg(0.25f, 0.4f, -0.14f, 0.17f),
+            [Leg(-0.7f, 0.6f, -0.1f, 0.2f), Leg(0.5f, 0.5f, 0.12f, 0.19f), Leg(-0.45f, 0.4f, 0.14f, 0.17f),
+                Leg(0.25f, 0.4f, -0.14f, 0.17f),
                 Soft(-0.95f, 0.1f, -0.95f, -0.05f, -1.32f, -0.3f, -1.36f, -0.1f)],
             mesh => Features(mesh, eye: new(1.1f, -0.02f), nose: new(1.57f, -0.38f))
                 .Paint(Paper).Extrude(Outline(1.2f, -0.5f, 1.38f, -0.47f, 1.44f, -0.08f), 0.11f)
                 .Paint(Color.Hex(0x372A26)).Extrude(Outline(0.72f, 0.2f, 0.98f, 0.15f, 0.8f, 0.66f), 0.1f)
-                .Extrude(Outline(-0.7f, 0.2f, 0.6f, 0.3f, 0.42f, 0.7f, 0.28f, 0.52f, 0.08f, 0.72f, -0.05f, 0.5f, -0.28f, 0.64f, -0.38f, 0.42f, -0.62f, 0.52f), 0.05f)),
+                .Extrude(Outline(-0.7f, 0.2f, 0.6f, 0.3f, 0.42f, 0.7f, 0.28f, 0.52f, 0.08f, 0.72f, -0.05f,
+                    0.5f, -0.28f, 0.64f, -0.38f, 0.42f, -0.62f, 0.52f), 0.05f)),
         ["Bear"] = new(Color.Hex(0x6B3F22), Color.Hex(0x99653B), new(0.3f, 0.1f),
             Soft(-1.3f, 0.62f, -1.25f, -0.55f, 0, -0.65f, 1, -0.5f, 1, 0.65f, 0.35f, 0.9f),
             [Soft(0.82f, 0.85f, 0.85f, 0, 1.6f, 0, 1.62f, 0.8f), Soft(1.35f, 0.52f, 1.35f, 0.06f, 1.92f, 0.14f, 1.92f, 0.42f)],
-            [Leg(-0.85f, 0.8f, -0.1f, 0.38f), Leg(0.6f, 0.62f, 0.15f, 0.35f), Leg(-0.5f, 0.55f, 0.18f, 0.32f), Leg(0.25f, 0.5f, -0.1f, 0.3f),
+            [Leg(-0.85f, 0.8f, -0.1f, 0.38f), Leg(0.6f, 0.62f, 0.15f, 0.35f),
+                Leg(-0.5f, 0.55f, 0.18f, 0.32f), Leg(0.25f, 0.5f, -0.1f, 0.3f),
                 Soft(-1.15f, 0.45f, -1.15f, 0.15f, -1.45f, 0.15f, -1.45f, 0.45f)],
             mesh => Features(mesh, eye: new(1.4f, 0.54f), nose: new(1.86f, 0.32f))
                 .Paint(Color.Hex(0x4A2914)).Slab(Polygon(14, 0.15f), new Vector3(1.03f, 0.82f, 0), 0.1f)),
         ["Fox"] = new(Color.Hex(0xEE7320), Color.Hex(0xFFE3C0), new(0.2f, -0.3f),
             Soft(-0.85f, 0.06f, -0.82f, -0.62f, 0.1f, -0.72f, 0.7f, -0.66f, 0.74f, 0.08f, 0.1f, 0.1f),
-            [Soft(0.55f, 0.52f, 0.55f, -0.12f, 1.42f, 0, 1.42f, 0.14f), Soft(0.35f, -0.1f, 0.72f, -0.5f, 0.98f, 0.15f, 0.6f, 0.3f)],
-            [Leg(-0.55f, 0.44f, -0.2f, 0.12f), Leg(0.45f, 0.32f, 0.2f, 0.11f), Leg(-0.4f, 0.3f, 0.16f, 0.1f), Leg(0.3f, 0.28f, -0.16f, 0.1f),
+            [Soft(0.55f, 0.52f, 0.55f, -0.12f, 1.42f, 0, 1.42f, 0.14f),
+                Soft(0.35f, -0.1f, 0.72f, -0.5f, 0.98f, 0.15f, 0.6f, 0.3f)],
+            [Leg(-0.55f, 0.44f, -0.2f, 0.12f), Leg(0.45f, 0.32f, 0.2f, 0.11f),
+                Leg(-0.4f, 0.3f, 0.16f, 0.1f), Leg(0.3f, 0.28f, -0.16f, 0.1f),
                 Soft(-0.65f, -0.08f, -0.65f, -0.28f, -1.3f, -0.45f, -1.75f, 0.12f, -1.2f, 0.15f)],
             mesh => Features(mesh, eye: new(0.98f, 0.2f), nose: new(1.37f, 0.08f))
                 .Paint(Color.Hex(0x46281C)).Extrude(Outline(0.62f, 0.3f, 0.88f, 0.32f, 0.68f, 0.76f), 0.06f)
@@ -52,16 +61,19 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
     static Vector2[] Soft(params float[] coordinates) => Outlines.Rounded(Outline(coordinates));
 
     static Vector2[] Leg(float hip, float thigh, float stride, float foot) =>
-        Outline(hip - thigh / 2, -0.25f, hip + stride - foot / 2, Ground, hip + stride + foot / 2, Ground, hip + thigh / 2, -0.25f);
+        Outline(hip - thigh / 2, -0.25f, hip + stride - foot / 2, Ground, hip + stride + foot / 2,
+            Ground, hip + thigh / 2, -0.25f);
 
     static MeshBuilder Features(MeshBuilder mesh, Vector2 eye, Vector2 nose) => mesh
         .Paint(Paper).Slab(Polygon(12, 0.055f), eye.WithZ(), 0.1f)
-        .Paint(Ink).Slab(Polygon(12, 0.035f), eye.WithZ() + Vector3.UnitX * 0.01f, 0.106f).Slab(Polygon(12, 0.06f), nose.WithZ(), 0.1f);
+        .Paint(Ink).Slab(Polygon(12, 0.035f), eye.WithZ() + Vector3.UnitX * 0.01f, 0.106f)
+        .Slab(Polygon(12, 0.06f), nose.WithZ(), 0.1f);
 
     static MeshBuilder Antler(MeshBuilder mesh, float x, float lean)
     {
         Vector3 At(float aside, float up) => new(x + lean * aside, 1.15f + up, 0);
         return mesh.Tube([At(0, 0), At(0.1f, 0.3f), At(0.32f, 0.52f), At(0.38f, 0.82f)], 0.04f, 0.015f, sides: 5)
-            .Tube([At(0.1f, 0.3f), At(0.02f, 0.62f)], 0.03f, 0.012f, sides: 5).Tube([At(0.32f, 0.52f), At(0.58f, 0.6f)], 0.025f, 0.012f, sides: 5);
+            .Tube([At(0.1f, 0.3f), At(0.02f, 0.62f)], 0.03f, 0.012f, sides: 5)
+            .Tube([At(0.32f, 0.52f), At(0.58f, 0.6f)], 0.025f, 0.012f, sides: 5);
     }
 }

@@ -19,7 +19,8 @@ static class BoardStands
             .Beam(new(1.05f, 0, Back), new(0.42f, 3.5f, Back), 0.16f, 0.14f, 0.02f)
             .Box(new(1.05f, 0.08f, Back), new(0.3f, 0.16f, 1.1f), 0.03f))
         .Beam(new(0, 0, Back - 1.5f), new(0, 3.2f, Back - 0.1f), 0.14f, 0.14f, 0.02f)
-        .Box(new(0, 0.5f, Back + 0.1f), new(2.2f, 0.16f, 0.07f), 0.015f).Box(new(0, Height, Back + 0.12f), new(1.5f, 0.2f, 0.2f), 0.02f)
+        .Box(new(0, 0.5f, Back + 0.1f), new(2.2f, 0.16f, 0.07f), 0.015f)
+        .Box(new(0, Height, Back + 0.12f), new(1.5f, 0.2f, 0.2f), 0.02f)
         .Paint(Steel).MirrorX(half => half.Sphere(new(0.96f, 0.5f, Back + 0.14f), 0.035f, 8))
         .Build();
 
@@ -27,7 +28,8 @@ static class BoardStands
     static readonly Mesh s_rails = Rails(4.4f);
     static readonly Mesh s_mast = Gantry(1, 5, Back);
     static readonly Mesh s_gantry = Gantry(5.2f, PendulumPivot, Back);
-    static readonly Mesh s_hoist = new MeshBuilder().Paint(Orange).Box(new(0, 0, Back + 0.05f), new(1.35f, 0.9f, 0.3f), 0.04f).Build();
+    static readonly Mesh s_hoist = new MeshBuilder()
+        .Paint(Orange).Box(new(0, 0, Back + 0.05f), new(1.35f, 0.9f, 0.3f), 0.04f).Build();
 
     static readonly Mesh s_pendulum = new MeshBuilder()
         .Paint(Steel).Beam(new(0, 0, -0.2f), new(0, Height - PendulumPivot, -0.2f), 0.1f, 0.08f)
@@ -42,7 +44,8 @@ static class BoardStands
         var mesh = new MeshBuilder().Paint(DarkTimber);
         for (float x = -length / 2 + 0.2f; x < length / 2; x += 0.5f)
             mesh.Box(new(x, 0.06f, Back), new(0.2f, 0.12f, 1), 0.02f);
-        return mesh.Paint(Steel).Box(new(0, 0.16f, Back + 0.3f), new(length, 0.09f, 0.07f)).Box(new(0, 0.16f, Back - 0.3f), new(length, 0.09f, 0.07f))
+        return mesh.Paint(Steel).Box(new(0, 0.16f, Back + 0.3f), new(length, 0.09f, 0.07f))
+            .Box(new(0, 0.16f, Back - 0.3f), new(length, 0.09f, 0.07f))
             .Paint(Red).MirrorX(half => half.Box(new(length / 2, 0.26f, Back), new(0.14f, 0.44f, 0.8f), 0.03f))
             .Build();
     }
@@ -77,7 +80,8 @@ static class BoardStands
     {
         const float period = 7, reach = 1.1f;
         var trolley = new Node("Trolley", Hook(Height)).Showing(s_trolley, Material.Glossy);
-        return Stand(s_rails, trolley, new MotionClip("Slide", period, loop: true).Move(trolley, time => Vector3.UnitX * (reach * Wave(time, period))));
+        return Stand(s_rails, trolley,
+            new MotionClip("Slide", period, loop: true).Move(trolley, time => Vector3.UnitX * (reach * Wave(time, period))));
     }
 
     [Template("Level/Stand_Lift")]
@@ -85,7 +89,8 @@ static class BoardStands
     {
         const float period = 6, reach = 0.7f, middle = Height + 0.3f;
         var hoist = new Node("Hoist", Hook(0)).Placed(0, middle, 0).Showing(s_hoist, Material.Glossy);
-        return Stand(s_mast, hoist, new MotionClip("Lift", period, loop: true).Move(hoist, time => Vector3.UnitY * (middle + reach * Wave(time, period))));
+        return Stand(s_mast, hoist, new MotionClip("Lift", period, loop: true)
+            .Move(hoist, time => Vector3.UnitY * (middle + reach * Wave(time, period))));
     }
 
     [Template("Level/Stand_Pendulum")]
@@ -94,7 +99,8 @@ static class BoardStands
         const float period = 5.5f, degrees = 15;
         var hook = Hook(Height - PendulumPivot);
         var arm = new Node("Arm", hook).Placed(0, PendulumPivot, 0).Showing(s_pendulum, Material.Glossy);
-        return Stand(s_gantry, arm, new MotionClip("Swing", period, loop: true).Turn(arm, Swing).Turn(hook, time => -Swing(time)));
+        return Stand(s_gantry, arm,
+            new MotionClip("Swing", period, loop: true).Turn(arm, Swing).Turn(hook, time => -Swing(time)));
 
         static Vector3 Swing(float time) => Vector3.UnitZ * (degrees * Wave(time, period));
     }

@@ -10,12 +10,14 @@ static class Obstacles
     static readonly Vector3 s_shutterSize = new(1.3f, 2.6f, 0.08f);
 
     static readonly Mesh s_tower = new MeshBuilder()
-        .Paint(DarkTimber, 0, Timber, 3).Cylinder(s_hub with { Y = 0, Z = -0.5f }, s_hub with { Z = -0.5f }, 0.34f, 0.2f, sides: 6, smooth: false)
+        .Paint(DarkTimber, 0, Timber, 3)
+        .Cylinder(s_hub with { Y = 0, Z = -0.5f }, s_hub with { Z = -0.5f }, 0.34f, 0.2f, sides: 6, smooth: false)
         .Paint(Red).Cone(s_hub with { Z = -0.5f }, s_hub + new Vector3(0, 0.6f, -0.5f), 0.4f, sides: 6, smooth: false)
         .Paint(Gold).Cylinder(s_hub with { Z = -0.4f }, s_hub with { Z = 0.12f }, 0.2f, bevel: 0.04f)
         .Build();
 
-    static readonly Mesh s_sail = Striped(s_sailCenter, s_sailSize, 5, Red).Paint(DarkTimber).Box(new(0, 0.3f, 0), new(0.12f, 0.6f, 0.08f)).Build();
+    static readonly Mesh s_sail = Striped(s_sailCenter, s_sailSize, 5, Red)
+        .Paint(DarkTimber).Box(new(0, 0.3f, 0), new(0.12f, 0.6f, 0.08f)).Build();
     static readonly Mesh s_gantry = BoardStands.Gantry(5.6f, 5, 0);
 
     static readonly Mesh s_shutter = Striped(default, s_shutterSize, 7, Orange)

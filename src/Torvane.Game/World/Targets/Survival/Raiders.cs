@@ -29,10 +29,14 @@ static class Raiders
     static readonly Mesh s_pad = new MeshBuilder()
         .Paint(DarkSteel).Cylinder(default, Vector3.UnitY * 0.45f, 1.35f, 1.15f, sides: 8, smooth: false)
         .Paint(Gold).Torus(Vector3.UnitY * 0.45f, Vector3.UnitY, 1.05f, 0.09f, sides: 8, tubeSides: 4)
-        .MirrorX(half => half.Paint(Steel).Beam(new(1.1f, 0.3f, -0.4f), new(1.25f, 1.9f, -0.4f), 0.14f, 0.14f).Paint(Red).Sphere(new(1.25f, 2, -0.4f), 0.16f, 8))
+        .MirrorX(half => half.Paint(Steel).Beam(new(1.1f, 0.3f, -0.4f), new(1.25f, 1.9f, -0.4f), 0.14f, 0.14f)
+            .Paint(Red).Sphere(new(1.25f, 2, -0.4f), 0.16f, 8))
         .Build();
 
-    static readonly ParticleStyle s_exhaust = Bursts.Puff with { Loop = true, Burst = 0, Rate = 14, Direction = -Vector3.UnitZ, Size = (0.25f, 0.4f), Lifetime = 1 };
+    static readonly ParticleStyle s_exhaust = Bursts.Puff with
+    {
+        Loop = true, Burst = 0, Rate = 14, Direction = -Vector3.UnitZ, Size = (0.25f, 0.4f), Lifetime = 1,
+    };
 
     static IEnumerable<string> Kinds => s_designs.Keys;
 
@@ -72,7 +76,8 @@ static class Raiders
             m_yAngleRange = new(-10, 10),
             m_zAngleRange = new(-9, 9),
         };
-        var airframe = Quadcopter.Build(design.Color).Placed(0, design.Size * 0.62f, -0.1f).Scaled(design.Size * 0.6f).With(drone.m_exhaustEffect);
+        var airframe = Quadcopter.Build(design.Color).Placed(0, design.Size * 0.62f, -0.1f)
+            .Scaled(design.Size * 0.6f).With(drone.m_exhaustEffect);
         return new Node("Drone", drone.m_targetAttachPoint, airframe).With(drone);
     }
 
@@ -102,21 +107,26 @@ static class Raiders
             ObjectiveHitEffect = Templates.Get("Effects/Explosion"),
             ShieldHitEffect = ImpactEffects.Shatter(Blue, Paper),
         };
-        return new Node("Load", target.MainMeshParent, target.DecalParent, new Node("Armour").With(target.NoDamageZones)).Scaled(design.Size)
-            .With(target, new MeshShape { Mesh = s_solid, Center = Vector3.UnitZ * (-Thickness / 2) }).OnLayer(LevelLayers.Targets)
+        return new Node("Load", target.MainMeshParent, target.DecalParent, new Node("Armour").With(target.NoDamageZones))
+            .Scaled(design.Size)
+            .With(target, new MeshShape { Mesh = s_solid, Center = Vector3.UnitZ * (-Thickness / 2) })
+            .OnLayer(LevelLayers.Targets)
             .Containing(new Node("Zones").With(zones).OnLayer(LevelLayers.Zones));
     }
 
     static Mesh Disc(Design design)
     {
-        var mesh = new MeshBuilder().Paint(DarkSteel).Hoop(0.49f, 0.04f, -0.04f).Cylinder(Vector3.UnitZ * -Thickness, Vector3.UnitZ * -0.004f, 0.49f, sides: 24)
+        var mesh = new MeshBuilder().Paint(DarkSteel).Hoop(0.49f, 0.04f, -0.04f)
+            .Cylinder(Vector3.UnitZ * -Thickness, Vector3.UnitZ * -0.004f, 0.49f, sides: 24)
             .Paint(design.Color).Ring(default, 0.34f, 0.48f).Paint(Paper).Ring(default, 0.24f, 0.34f)
             .Paint(design.Color).Ring(default, CriticalRadius, 0.24f).Paint(Gold).Disc(default, CriticalRadius);
-        mesh.Paint(Steel).Round(8, 0.53f, _ => mesh.Cone(Vector3.UnitZ * -0.05f, new(0, 0.08f, -0.05f), 0.045f, 6), firstAngle: 22.5f);
+        mesh.Paint(Steel)
+            .Round(8, 0.53f, _ => mesh.Cone(Vector3.UnitZ * -0.05f, new(0, 0.08f, -0.05f), 0.045f, 6), firstAngle: 22.5f);
         if (design.IsArmoured)
         {
             mesh.Box(s_armourCenter, s_armourSize, 0.02f).Paint(DarkSteel)
-                .MirrorX(half => half.Sphere(s_armourCenter + new Vector3(0.42f, 0, 0.03f), 0.035f, 6).Sphere(s_armourCenter + new Vector3(0.14f, 0, 0.03f), 0.035f, 6));
+                .MirrorX(half => half.Sphere(s_armourCenter + new Vector3(0.42f, 0, 0.03f), 0.035f, 6)
+                    .Sphere(s_armourCenter + new Vector3(0.14f, 0, 0.03f), 0.035f, 6));
         }
 
         return mesh.Build();
