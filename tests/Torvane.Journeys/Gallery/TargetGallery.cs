@@ -139,7 +139,7 @@ static class TargetGallery
         var hook = Put(range, "Level/Stand_" + stand, 0, 0, 0).Require<TargetStand>().TargetNode;
         var board = Templates.Get<BoltActionTarget>(path).Instantiate(hook);
         var info = board.Node.GetInChildren<UI.InGame.TargetInfo>();
-        info?.SetDistanceText($"{Distance} {Formatting.GetDistanceUnit()}");
+        info?.SetDistanceText($"{Distance} m");
         info?.SetMultiplierText(Strings.Format(Str.HUD_SCORE_MULTIPLIER, 2));
         return board;
     }
