@@ -27,15 +27,24 @@ static class Bursts
 
     public static readonly ParticleStyle Puff = new()
     {
-        Duration = 0.1f, Burst = 6, Direction = Vector3.UnitZ, Spread = 70,
-        Speed = (0.3f, 1.1f), Drag = 3, Lifetime = (0.4f, 0.8f),
-        Size = (0.12f, 0.22f), Growth = 2.6f, Colors = [Paper.WithAlpha(0.5f)], Material = ParticleLooks.Smoke, FadeOut = 0.8f,
+        Duration = 0.1f,
+        Burst = 6,
+        Direction = Vector3.UnitZ,
+        Spread = 70,
+        Speed = (0.3f, 1.1f),
+        Drag = 3,
+        Lifetime = (0.4f, 0.8f),
+        Size = (0.12f, 0.22f),
+        Growth = 2.6f,
+        Colors = [Paper.WithAlpha(0.5f)],
+        Material = ParticleLooks.Smoke,
+        FadeOut = 0.8f,
     };
 
     public static readonly ParticleStyle Sparks = new()
     {
         Duration = 0.1f,
-        Burst = 22,
+        Burst = 28,
         Direction = Vector3.UnitZ,
         Spread = 85,
         Speed = (2, 6),
@@ -44,29 +53,55 @@ static class Bursts
         Lifetime = (0.2f, 0.55f),
         Size = (0.03f, 0.06f),
         Stretch = 0.04f,
-        Colors = [Gold, Paper],
-        EndColor = Orange,
+        Colors = [Gold, Orange],
+        EndColor = Red,
+        Material = ParticleLooks.Dot,
     };
 
     public static readonly ParticleStyle Flash = new()
     {
-        Duration = 0.1f, Burst = 1, Speed = 0, Lifetime = 0.14f, Size = 0.5f, Growth = 1.8f,
-        Colors = [Color.Hex(0xFFE9B0)], FadeOut = 0.9f,
+        Duration = 0.1f,
+        Burst = 1,
+        Speed = 0,
+        Lifetime = 0.14f,
+        Size = 0.5f,
+        Growth = 1.8f,
+        Colors = [Color.Hex(0xFFE9B0)],
+        FadeOut = 0.9f,
     };
 
     public static readonly ParticleStyle Confetti = new()
     {
-        Duration = 0.1f, Burst = 110, Direction = Vector3.UnitZ, Spread = 100,
-        Speed = (1, 4.5f), Drag = 2.6f, Gravity = new(0, -2, 0),
-        Flutter = 0.08f, Lifetime = (1.5f, 2.4f), Size = (0.035f, 0.06f), Aspect = 1.7f, Spin = (-500, 500), Colors = Festive,
-        Material = ParticleLooks.Chip, FadeOut = 0.25f,
+        Duration = 0.1f,
+        Burst = 110,
+        Direction = Vector3.UnitZ,
+        Spread = 100,
+        Speed = (1, 4.5f),
+        Drag = 2.6f,
+        Gravity = new(0, -2, 0),
+        Flutter = 0.08f,
+        Lifetime = (1.5f, 2.4f),
+        Size = (0.035f, 0.06f),
+        Aspect = 1.7f,
+        Spin = (-500, 500),
+        Colors = Festive,
+        Material = ParticleLooks.Chip,
+        FadeOut = 0.25f,
     };
 
     public static readonly ParticleStyle Fire = new()
     {
-        Duration = 0.15f, Burst = 18, Speed = (0.6f, 3), Drag = 3, Gravity = new(0, 2, 0),
-        Lifetime = (0.35f, 0.7f), Size = (0.6f, 1.1f),
-        Growth = 1.8f, Colors = [Gold, Orange], EndColor = Color.Hex(0xB3200E), Material = ParticleLooks.Smoke,
+        Duration = 0.15f,
+        Burst = 18,
+        Speed = (0.6f, 3),
+        Drag = 3,
+        Gravity = new(0, 2, 0),
+        Lifetime = (0.35f, 0.7f),
+        Size = (0.8f, 1.4f),
+        Growth = 1.8f,
+        Colors = [Gold, Orange],
+        EndColor = Color.Hex(0xB3200E),
+        Material = ParticleLooks.Smoke,
     };
 
     public static Node Emitting(ParticleStyle style) => new Node("Particles").With(new ParticleEmitter(style));

@@ -11,13 +11,19 @@ static class CelebrationStyles
     /// <summary>Big, slow pieces that fly out across the face.</summary>
     public static readonly ParticleStyle Shower = Debris with
     {
-        Burst = 46, Spread = 88, Speed = (0.6f, 2.2f), Drag = 2, Gravity = new(0, -0.7f, 0), Lifetime = (1.3f, Seconds),
-        Size = (0.05f, 0.09f), Spin = (-240, 240),
+        Burst = 46,
+        Spread = 88,
+        Speed = (0.6f, 2.2f),
+        Drag = 2,
+        Gravity = new(0, -0.7f, 0),
+        Lifetime = (1.3f, Seconds),
+        Size = (0.05f, 0.09f),
+        Spin = (-240, 240),
     };
 
     static readonly Color s_ice = Color.Hex(0xA8E6FF);
     static readonly ParticleStyle s_drops = Shower with { Mesh = null, Material = ParticleLooks.Dot, Colors = Festive[..5] };
-    static readonly ParticleStyle s_fountain = Sparks with { Duration = 1.3f, Rate = 130, Speed = (1, 2.8f), Size = 0.025f };
+    static readonly ParticleStyle s_fountain = Sparks with { Duration = 1.3f, Rate = 130, Speed = (1, 2.8f), Size = 0.03f };
 
     static readonly ParticleStyle s_glints =
         Shower with { Burst = 20, Mesh = null, Material = ParticleLooks.Sparkle, Size = (0.08f, 0.2f), Gravity = default };
@@ -71,7 +77,7 @@ static class CelebrationStyles
     [
         Fire with
         {
-            Duration = 1.4f, Rate = 110, IsFlat = true, Radius = 0.55f, Speed = 0.2f, Size = (0.2f, 0.3f), Growth = 0.6f,
+            Duration = 1.4f, Rate = 200, IsFlat = true, Radius = 0.55f, Speed = 0.2f, Size = (0.2f, 0.3f), Growth = 0.6f,
         },
         Sparks,
         Flash,

@@ -46,7 +46,10 @@ static class ImpactEffects
     static Node Dust() => Once("Dust",
         Puff with
         {
-            Direction = Vector3.UnitY, Burst = 10, Speed = (0.6f, 2.4f), Size = (0.4f, 0.7f),
+            Direction = Vector3.UnitY,
+            Burst = 10,
+            Speed = (0.6f, 2.4f),
+            Size = (0.4f, 0.7f),
             Colors = [Color.Hex(0xCDB48A, 0.7f)],
         },
         Debris with { Direction = Vector3.UnitY, Spread = 35, Colors = [DarkTimber] });
@@ -55,8 +58,13 @@ static class ImpactEffects
     static Node Celebration() => Once("Confetti", Confetti,
         Sparks with
         {
-            Burst = 14, Speed = (1, 2.5f), Lifetime = (0.6f, 1.1f), Stretch = 0, Size = (0.15f, 0.3f),
-            Gravity = default, Material = ParticleLooks.Sparkle,
+            Burst = 14,
+            Speed = (1, 2.5f),
+            Lifetime = (0.6f, 1.1f),
+            Stretch = 0,
+            Size = (0.15f, 0.3f),
+            Gravity = default,
+            Material = ParticleLooks.Sparkle,
         });
 
     [Template("Effects/Shockwave")]
@@ -67,8 +75,13 @@ static class ImpactEffects
         Sparks with { Spread = 180, Speed = (4, 11), Size = 0.1f },
             Puff with
             {
-                Spread = 180, Burst = 9, Size = (0.8f, 1.3f), Lifetime = (0.9f, 1.5f),
-                Gravity = new(0, 2, 0), Colors = [DarkSteel.WithAlpha(0.6f)],
+                Delay = 0.25f,
+                Spread = 180,
+                Burst = 9,
+                Size = (0.8f, 1.3f),
+                Lifetime = (0.9f, 1.5f),
+                Gravity = new(0, 2, 0),
+                Colors = [DarkSteel.WithAlpha(0.6f)],
             })
         .Containing(Ring(Orange, 3, 0.4f));
 
@@ -76,13 +89,23 @@ static class ImpactEffects
     static Node GlassShards() => Once("Shards",
         Debris with
         {
-            Burst = 44, Direction = -Vector3.UnitZ, Spread = 75, Radius = (0, 0.5f), Size = (0.06f, 0.26f),
-            Colors = [Color.Hex(0xCFF3FF, 0.7f)], Material = Material.Translucent,
+            Burst = 44,
+            Direction = -Vector3.UnitZ,
+            Spread = 75,
+            Radius = (0, 0.5f),
+            Size = (0.06f, 0.26f),
+            Colors = [Color.Hex(0xCFF3FF, 0.7f)],
+            Material = Material.Translucent,
         },
         Sparks with
         {
-            Spread = 180, Stretch = 0, Speed = (1, 3), Size = (0.1f, 0.22f), Colors = [Color.White],
-            EndColor = Blue, Material = ParticleLooks.Sparkle,
+            Spread = 180,
+            Stretch = 0,
+            Speed = (1, 3),
+            Size = (0.1f, 0.22f),
+            Colors = [Color.White],
+            EndColor = Blue,
+            Material = ParticleLooks.Sparkle,
         });
 
     /// <summary>The dark bore has radius 1; torn fibres and soot spread a little further.</summary>

@@ -115,7 +115,7 @@ static class TargetArt
         }
 
         /// <summary>A ring of round section that faces the shooters.</summary>
-        public MeshBuilder Hoop(float radius, float thickness, float z = 0) =>
-            mesh.Torus(Vector3.UnitZ * z, Vector3.UnitZ, radius, thickness, sides: 64, tubeSides: 8);
+        public MeshBuilder Hoop(float radius, float tubeRadius, float z = 0) =>
+            mesh.Torus(Vector3.UnitZ * z, Vector3.UnitZ, radius, 2 * tubeRadius, sides: 64, tubeSides: 8);
     }
 }

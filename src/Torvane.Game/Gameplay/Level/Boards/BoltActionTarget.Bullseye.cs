@@ -66,7 +66,8 @@ public partial class BoltActionTarget
 
     static TargetBullseyeEffect? CollectibleEffect()
     {
-        if (TutorialManager.instance?.IsTutorialPlaying() == true || Match.GetCurrentRoundType() == RoundType.BoltActionScoreAttack)
+        if (TutorialManager.instance?.IsTutorialPlaying() == true
+            || Match.GetCurrentRoundType() == RoundType.BoltActionScoreAttack)
             return null;
         return Match.IsPlayerTurn() ? Match.GetPlayerBullseyeEffect() : Match.GetOpponentBullseyeEffect();
     }

@@ -16,7 +16,8 @@ public partial class BoltActionTarget : Target
     static readonly string[] s_regularHitSounds =
         ["Sfx/sfx_sniper_bullet_impact_regular_01", "Sfx/sfx_sniper_bullet_impact_regular_02"];
 
-    static readonly string[] s_awesomeHitSounds = ["Sfx/sfx_sniper_bullet_impact_good_01", "Sfx/sfx_sniper_bullet_impact_good_02"];
+    static readonly string[] s_awesomeHitSounds =
+        ["Sfx/sfx_sniper_bullet_impact_good_01", "Sfx/sfx_sniper_bullet_impact_good_02"];
 
     /// <summary>Where the camera stands to look at the board's centre.</summary>
     [Wired] public Node CameraNode;
@@ -158,7 +159,8 @@ public partial class BoltActionTarget : Target
     }
 
     /// <summary>Brings the camera square in front of a hit.</summary>
-    protected void LookAtHit(Vector3 point) => MoveCamera(CameraPositionFor(point) with { Z = CameraNode.Position.Z }, LerpDuration);
+    protected void LookAtHit(Vector3 point) =>
+        MoveCamera(CameraPositionFor(point) with { Z = CameraNode.Position.Z }, LerpDuration);
 
     protected Vector3 CameraPositionFor(Vector3 point) => CameraNode.Position - (Node.Position - point);
 

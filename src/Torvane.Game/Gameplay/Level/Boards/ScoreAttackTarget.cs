@@ -7,7 +7,8 @@ public sealed class ScoreAttackTarget : BoltActionTarget
 {
     static readonly string[] s_destroySounds = ["Sfx/sfx_target_shatter_01", "Sfx/sfx_target_shatter_02"];
 
-    public override void SetupDisplayedInfo(int distance, int multiplier, ActorType actorType) => ShowInfo(distance, TurnNumberText());
+    public override void SetupDisplayedInfo(int distance, int multiplier, ActorType actorType) =>
+        ShowInfo(distance, TurnNumberText());
 
     public override void PlayScoreAttackDestroyEffect()
     {

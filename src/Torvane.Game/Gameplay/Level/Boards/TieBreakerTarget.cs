@@ -3,7 +3,9 @@ using Torvane.Managers.Gameplay;
 
 namespace Torvane.Gameplay.Level;
 
-/// <summary>The board of a tie-breaker. A hit scores its distance from the centre, in the player's units, and less is better.</summary>
+/// <summary>
+/// The board of a tie-breaker. A hit scores its distance from the centre, in the player's units, and less is better.
+/// </summary>
 public sealed class TieBreakerTarget : BoltActionTarget
 {
     const float CentimetresPerMetre = 100, InchesPerMetre = 39.37008f;
@@ -32,7 +34,8 @@ public sealed class TieBreakerTarget : BoltActionTarget
     public override Vector3 GetRandomOffsetForScore(float wantedScore, bool recalculate) =>
         KeepsOffset(recalculate) ? offsetForScore : AimAlong(GetDirectionFromCenter(), wantedScore);
 
-    public override Vector3 GetRandomOppositeOffsetForScore(Vector3 point, int wantedScore, bool shootOnThisPoint, bool recalculate) =>
+    public override Vector3 GetRandomOppositeOffsetForScore(Vector3 point, int wantedScore,
+        bool shootOnThisPoint, bool recalculate) =>
         KeepsOffset(recalculate) ? offsetForScore : AimAlong(DirectionAcrossCenter(point), wantedScore);
 
     public override void OnHitPostAction(Vector3 point, IProjectile bullet)

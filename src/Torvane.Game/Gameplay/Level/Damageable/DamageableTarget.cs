@@ -149,11 +149,13 @@ public partial class DamageableTarget : Target
     }
 
     /// <summary>A point of the world on the HUD, from the middle of the screen.</summary>
-    protected static Vector3 OnCanvas(Vector3 point) => Match.HUD.WorldToCanvasPosition(point, false, false, true, true) with { Z = 0 };
+    protected static Vector3 OnCanvas(Vector3 point) =>
+        Match.HUD.WorldToCanvasPosition(point, false, false, true, true) with { Z = 0 };
 
     /// <summary>Sound travels slower than the picture.</summary>
     protected static void PlayDelayed(string[] sounds) =>
-        AudioManager.Instance.SFX_PlayWithDelay(Dice.Pick(sounds), InGameAudio.Instance?.GetSemiAutoTargetImpactDelay() ?? 0).Forget();
+        AudioManager.Instance.SFX_PlayWithDelay(Dice.Pick(sounds), InGameAudio.Instance?.GetSemiAutoTargetImpactDelay() ?? 0)
+            .Forget();
 
     protected virtual void FillHealth(float total) => m_totalHealth = m_currentHealth = total;
 
@@ -165,7 +167,8 @@ public partial class DamageableTarget : Target
     }
 
     protected void SpawnShockwave(Template? effect) =>
-        effect?.Instantiate(Node.Position, Quaternion.Identity).GetInChildren<Shockwave>()?.ReplaceMaterial(Match.ShockwaveMaterial);
+        effect?.Instantiate(Node.Position,
+            Quaternion.Identity).GetInChildren<Shockwave>()?.ReplaceMaterial(Match.ShockwaveMaterial);
 
     protected void ReportToSurvivalWave()
     {
@@ -175,6 +178,7 @@ public partial class DamageableTarget : Target
 
     static string ScoreText(int score, float multiplier, bool isBonus) =>
         isBonus ? Strings.Format(Str.HIT_SCORE_BONUS_SA, score)
-        : multiplier != 1 ? Strings.FormatNumbered(Str.SA_SCORE_MULTIPLIER_POINTS, score, FormattableString.Invariant($"{multiplier:0.##}"))
+        : multiplier != 1
+            ? Strings.FormatNumbered(Str.SA_SCORE_MULTIPLIER_POINTS, score, FormattableString.Invariant($"{multiplier:0.##}"))
         : Strings.Format(Str.SA_SCORE_POINTS, score);
 }

@@ -1,6 +1,8 @@
 namespace Torvane.Gameplay.Level;
 
-/// <summary>The celebration of a bullseye. It is loaded once for a match, and may stand in for the board while it plays.</summary>
+/// <summary>
+/// The celebration of a bullseye. It is loaded once for a match, and may stand in for the board while it plays.
+/// </summary>
 public sealed class TargetBullseyeEffect : Behaviour
 {
     public CaliberGameObject[] CaliberGameObjects = [];

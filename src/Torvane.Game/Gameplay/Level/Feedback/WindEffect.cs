@@ -3,7 +3,8 @@ using Torvane.Managers.Gameplay;
 namespace Torvane.Gameplay.Level;
 
 /// <summary>
-/// Particles that show the wind. The match hangs them on the board of the turn; in a hunt, which has no single board, they come in
+/// Particles that show the wind. The match hangs them on the board of the turn; in a hunt, which has no single board, they come
+/// in
 /// gusts wherever the shooter looks.
 /// </summary>
 public sealed class WindEffect : Behaviour

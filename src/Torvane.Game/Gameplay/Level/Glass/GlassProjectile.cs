@@ -3,7 +3,9 @@ using Torvane.Managers.Gameplay;
 
 namespace Torvane.Gameplay.Level;
 
-/// <summary>The bullet of the glass minigame. It flies straight, at a speed in proportion to the power that the panes have left it.</summary>
+/// <summary>
+/// The bullet of the glass minigame. It flies straight, at a speed in proportion to the power that the panes have left it.
+/// </summary>
 public sealed class GlassProjectile : IProjectile
 {
     /// <summary>Breaking this many panes gets a cheer.</summary>
@@ -48,7 +50,12 @@ public sealed class GlassProjectile : IProjectile
     {
         var bullet = bulletTemplate.Build().Placed(position);
         var looks = bullet.Require<Projectile>();
-        var glass = new GlassProjectile { AnimatorNode = looks.AnimatorNode.Node, CameraNode = looks.CameraNode, MeshNode = looks.MeshNode };
+        var glass = new GlassProjectile
+        {
+            AnimatorNode = looks.AnimatorNode.Node,
+            CameraNode = looks.CameraNode,
+            MeshNode = looks.MeshNode,
+        };
         looks.DestroyNow();
         bullet.With(glass).Spawn();
         return glass;

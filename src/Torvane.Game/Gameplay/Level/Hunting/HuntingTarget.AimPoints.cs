@@ -18,14 +18,16 @@ public sealed partial class HuntingTarget
     public override int GetZoneIndex(float score, ActorType actorType)
     {
         var turn = Side.Of(actorType).Turn;
-        int[] zones = [.. Enumerable.Range(0, Scores.Length).Where(zone => GetBoosterModifiedScore(Scores[zone], turn, false) == (int)score)];
+        int[] zones = [.. Enumerable.Range(0, Scores.Length)
+            .Where(zone => GetBoosterModifiedScore(Scores[zone], turn, false) == (int)score)];
         return zones.Length > 0 ? Dice.Pick(zones) : -1;
     }
 
     public override Vector3 GetRandomOffsetForScore(float wantedScore, bool recalculate) =>
         GetRandomOppositeOffsetForScore(Vector3.Zero, (int)wantedScore, false, recalculate);
 
-    public override Vector3 GetRandomOppositeOffsetForScore(Vector3 point, int wantedScore, bool shootOnThisPoint, bool recalculate)
+    public override Vector3 GetRandomOppositeOffsetForScore(Vector3 point, int wantedScore,
+        bool shootOnThisPoint, bool recalculate)
     {
         if (KeepsOffset(recalculate))
             return AimAt(offsetForScore, debugWantedScore);
@@ -59,7 +61,8 @@ public sealed partial class HuntingTarget
         if (upwind == Vector3.Zero)
             return null;
 
-        Vector3[] candidates = [.. OpponentScoreZones[zone].colliders.Select(sphere => DriftInto(sphere, zone, upwind)).OfType<Vector3>()];
+        Vector3[] candidates =
+            [.. OpponentScoreZones[zone].colliders.Select(sphere => DriftInto(sphere, zone, upwind)).OfType<Vector3>()];
         return candidates.Length > 0 ? Node.ToLocal(Dice.Pick(candidates)) : null;
     }
 
@@ -70,7 +73,8 @@ public sealed partial class HuntingTarget
         float drift = upwind.Length(), hole = OpponentHoleRadius;
         foreach (var better in m_zones.Take(zone).Reverse().SelectMany(other => other.GetColliders()))
         {
-            if (!better.Raycast(center, upwind, out var aimed, drift + sphere.Radius) || !sphere.Raycast(aimed.Point, downwind, out var entry))
+            if (!better.Raycast(center, upwind, out var aimed, drift + sphere.Radius)
+                || !sphere.Raycast(aimed.Point, downwind, out var entry))
                 continue;
 
             float depth = Maths.Clamp(drift * Dice.Range(0.6f, 0.8f) - entry.Distance, hole, 2 * sphere.Radius - hole);

@@ -5,7 +5,7 @@ namespace Torvane.Gameplay.Level;
 
 public sealed partial class HuntingTarget
 {
-    /// <summary>How far the labels stand from the middle of the body, on either side.</summary>
+    /// <summary>How far the labels stand in front of the middle of the body.</summary>
     public float ScoresZOffset;
 
     [Wired] public Node ScoreInfoParent;
@@ -15,15 +15,14 @@ public sealed partial class HuntingTarget
     HuntingScoreZone[] m_zones = [];
     int m_highestScore;
 
-    /// <summary>Gives each zone its score, by its type, and writes it on both sides of the animal.</summary>
+    /// <summary>Gives each zone its score, by its type, and writes it on the animal.</summary>
     public void SetScores(int[] scores)
     {
         ScoreInfoParent.DestroyChildren();
         foreach (var (index, zone) in m_zones.Index())
         {
             Scores[index] = scores[(int)zone.m_zoneType];
-            AddLabel(zone, Scores[index], isOnBack: false);
-            AddLabel(zone, Scores[index], isOnBack: true);
+            AddLabel(zone, Scores[index]);
         }
 
         m_highestScore = Scores.Max();
@@ -40,7 +39,8 @@ public sealed partial class HuntingTarget
         return false;
     }
 
-    public CollisionShape? GetHitZone(Vector3 point) => GetZoneIndex(point) is >= 0 and var zone ? m_zones[zone].ShapeAt(point) : null;
+    public CollisionShape? GetHitZone(Vector3 point) =>
+        GetZoneIndex(point) is >= 0 and var zone ? m_zones[zone].ShapeAt(point) : null;
 
     public override int GetZoneIndex(Vector3 point)
     {
@@ -70,20 +70,30 @@ public sealed partial class HuntingTarget
 
     static int Gain(Side side) => (int)side.Attribute(WeaponPartAttributeType.Gain);
 
-    void AddLabel(HuntingScoreZone zone, int value, bool isOnBack)
+    void AddLabel(HuntingScoreZone zone, int value)
     {
         var node = CustomResources.Instantiate("UI/IGMenu/HuntingTargetScoreInfo", ScoreInfoParent);
-        node.LocalPosition = ScoreInfoParent.ToLocal(zone.m_scoreInfoLocation.Position) with
-        {
-            Z = isOnBack ? -ScoresZOffset : ScoresZOffset,
-        };
-        node.LocalEuler = Vector3.UnitY * (isOnBack ? 180 : 0);
+        node.LocalPosition = ScoreInfoParent.ToLocal(zone.m_scoreInfoLocation.Position) with { Z = ScoresZOffset };
         if (node.GetInChildren<Label>(includeHidden: true) is not { } label)
             return;
 
         label.Text = $"{value}";
         label.FontSize = ScoreInfoFontSize * zone.m_fontSizeMultiplier;
         label.Color = zone.m_fontColor;
+    }
+
+    /// <summary>Keeps the labels on the side that the shooters see.</summary>
+    void TurnLabelsToShooters()
+    {
+        float side = Maths.Sign(Node.Forward.Z);
+        foreach (var label in ScoreInfoParent.Children)
+        {
+            if (label.LocalPosition.Z * side > 0)
+                return;
+
+            label.LocalPosition *= new Vector3(1, 1, -1);
+            label.Turn(Vector3.UnitY * 180);
+        }
     }
 
     /// <summary>Also notes the foremost zone under the hole, which is where the hole is shown.</summary>

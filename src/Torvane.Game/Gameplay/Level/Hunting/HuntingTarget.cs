@@ -5,7 +5,8 @@ using Torvane.Managers.Gameplay;
 namespace Torvane.Gameplay.Level;
 
 /// <summary>
-/// An animal cut-out of the hunting rounds. Its zones take their scores from the round's table, and a hit counts for the best zone
+/// An animal cut-out of the hunting rounds. Its zones take their scores from the round's table, and a hit counts for the best
+/// zone
 /// that its hole touches.
 /// </summary>
 public sealed partial class HuntingTarget : BoltActionTarget
@@ -18,7 +19,9 @@ public sealed partial class HuntingTarget : BoltActionTarget
 
     [Wired] public Node MainMeshParent;
 
-    /// <summary>Carries the trigger box. It keeps facing the shooters when the animal turns, as does the camera's wrapper.</summary>
+    /// <summary>
+    /// Carries the trigger box. It keeps facing the shooters when the animal turns, as does the camera's wrapper.
+    /// </summary>
     [Wired] public Node CameraTrigger;
 
     [Wired] public Node CameraNodeWrapper;
@@ -158,6 +161,7 @@ public sealed partial class HuntingTarget : BoltActionTarget
         base.OnUpdate();
         UpdateDead();
         CameraTrigger.Rotation = CameraNodeWrapper.Rotation = Quaternion.Identity;
+        TurnLabelsToShooters();
     }
 
     void SetStanding(bool isStanding)
@@ -187,7 +191,8 @@ public sealed partial class HuntingTarget : BoltActionTarget
         int gain = Gain(Side.Opponent), wanted = (int)debugWantedScore;
         int wantedZone = wanted > gain ? wanted - gain : wanted;
         string elsewhere = bot.GetHuntingTarget() == this ? "" : "other target";
-        ShowBotMiss($"{wantedZone} {Extra(gain)}. Hit: {m_noBonusScore} {Extra((int)m_bonusScore)} {elsewhere} ", bot.GetWinRoundDebugInfo());
+        ShowBotMiss($"{wantedZone} {Extra(gain)}. Hit: {m_noBonusScore} {Extra((int)m_bonusScore)} {elsewhere} ",
+            bot.GetWinRoundDebugInfo());
 
         static string Extra(int points) => points > 0 ? $"({points})" : "";
     }

@@ -69,7 +69,8 @@ public class LevelObject : Behaviour
     public virtual bool OnHit(Vector3 point, bool isTrigger, IProjectile bullet)
     {
         var cameras = Match.cameraManager;
-        cameras.SetCameraModeHit(point - CameraOffset * bullet.GetDirection(), cameras.GetCameraTransform().Rotation, Clock.DeltaTime);
+        cameras.SetCameraModeHit(point - CameraOffset * bullet.GetDirection(),
+            cameras.GetCameraTransform().Rotation, Clock.DeltaTime);
         EndTurnOutsideTutorial();
         StopStand();
         PlayHitSound(false);

@@ -1,6 +1,7 @@
 namespace Torvane.Gameplay.Level;
 
-// Where the computer opponent aims to get a score. Offsets are in the target's space, and one is kept until a new one is asked for.
+// Where the computer opponent aims to get a score. Offsets are in the target's space, and one is kept until a new one is asked
+// for.
 public partial class Target
 {
     /// <summary>Shows where the bot means to hit, on targets created from now on.</summary>
@@ -43,8 +44,11 @@ public partial class Target
         return AimAt(GetDirectionFromCenter() * distance / localScaleFactor, wanted);
     }
 
-    /// <summary>Like <see cref="GetRandomOffsetForScore"/>, but across the centre from a point; 0 aims beside the target.</summary>
-    public virtual Vector3 GetRandomOppositeOffsetForScore(Vector3 point, int wantedScore, bool shootOnThisPoint, bool recalculate)
+    /// <summary>
+    /// Like <see cref="GetRandomOffsetForScore"/>, but across the centre from a point; 0 aims beside the target.
+    /// </summary>
+    public virtual Vector3 GetRandomOppositeOffsetForScore(Vector3 point, int wantedScore,
+        bool shootOnThisPoint, bool recalculate)
     {
         if (KeepsOffset(recalculate))
             return offsetForScore;

@@ -41,7 +41,8 @@ public partial class Target : LevelObject
         ScoreZones.Length > 0 && ScoreZones[0].Contains(GetNearestPointToCenter(point, bullet?.GetDecalRadius() ?? 0));
 
     /// <summary>Every score that a side can get here, perks included.</summary>
-    public SortedSet<int> GetAllScores(Turn turn) => [.. Scores.Select(value => (int)GetBoosterModifiedScore(value, turn, false))];
+    public SortedSet<int> GetAllScores(Turn turn) =>
+        [.. Scores.Select(value => (int)GetBoosterModifiedScore(value, turn, false))];
 
     public bool IsHighestScore(int scoreIndex) =>
         scoreIndex >= 0 && scoreIndex < Scores.Length && Scores[scoreIndex] == Scores.Max();
@@ -105,7 +106,8 @@ public partial class Target : LevelObject
         return -1;
     }
 
-    public virtual float GetScore(Vector3 point, Turn turn) => GetZoneIndex(point) is >= 0 and var zone ? Scores[zone] : InvalidScore;
+    public virtual float GetScore(Vector3 point, Turn turn) =>
+        GetZoneIndex(point) is >= 0 and var zone ? Scores[zone] : InvalidScore;
 
     public virtual void UpdateHitScore(Vector3 point, Turn turn)
     {

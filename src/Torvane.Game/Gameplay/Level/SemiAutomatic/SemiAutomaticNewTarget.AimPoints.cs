@@ -31,7 +31,9 @@ public sealed partial class SemiAutomaticNewTarget
     {
         float outer = Reach(zone < 0 ? ScoreZones[^1] : DamageZones[zone]);
         if (zone <= 0)
-            return outer * new Vector3(zone < 0 ? Dice.Range(-1.35f, -1.2f) : Dice.Range(-0.75f, 0.75f), Dice.Range(-0.75f, 0.75f), 0);
-        return new Vector3(-float.Lerp(Reach(DamageZones[zone - 1]), outer, Dice.Range(0.4f, 0.6f)), outer * Dice.Range(-0.7f, 0.7f), 0);
+            return outer * new Vector3(zone < 0 ? Dice.Range(-1.35f, -1.2f) : Dice.Range(-0.75f, 0.75f),
+                Dice.Range(-0.75f, 0.75f), 0);
+        return new Vector3(-float.Lerp(Reach(DamageZones[zone - 1]), outer, Dice.Range(0.4f, 0.6f)),
+            outer * Dice.Range(-0.7f, 0.7f), 0);
     }
 }

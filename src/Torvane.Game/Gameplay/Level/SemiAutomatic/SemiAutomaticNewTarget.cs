@@ -59,7 +59,8 @@ public sealed partial class SemiAutomaticNewTarget : DamageableTarget
 
     public override int GetParentStandDummyIndex() => m_parentStandDummyIndex;
     public override float GetScore(Vector3 point, Turn turn) => GetScoreCriteria();
-    public override void PlayHitSound(bool wasAwesomeShot) => PlayDelayed(wasAwesomeShot ? s_bullseyeHitSounds : s_regularHitSounds);
+    public override void PlayHitSound(bool wasAwesomeShot) =>
+        PlayDelayed(wasAwesomeShot ? s_bullseyeHitSounds : s_regularHitSounds);
     public override void ShowHint(bool show) => ToggleHint?.Active = show;
 
     public override float GetBoosterModifiedScore(float score, Turn turn, bool invalidScoreWhenZeroValue) =>
@@ -218,7 +219,9 @@ public sealed partial class SemiAutomaticNewTarget : DamageableTarget
         Feats.Post(CareerManager.TaskType.DestroySATarget);
     }
 
-    /// <summary>The owner's perk passes a share of their health on to the owner's other targets, which may die of it in turn.</summary>
+    /// <summary>
+    /// The owner's perk passes a share of their health on to the owner's other targets, which may die of it in turn.
+    /// </summary>
     void DoAoEDamage()
     {
         float share = Game.Instance.IsMarketingCheat_10xCybereyeDamage() ? 10 : Side.Of(Owner).PerkValue(Perks.Type.AOEDamageSA);

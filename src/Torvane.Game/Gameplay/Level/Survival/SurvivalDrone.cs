@@ -86,7 +86,8 @@ public sealed class SurvivalDrone : Behaviour
 
         Flinch();
         if (applyStagger && !IsStaggered())
-            m_staggerPerkTimer = Side.Player.PerkValue(Perks.Type.StaggerSurvival) * Side.Player.PerkCount(Perks.Type.StaggerSurvival);
+            m_staggerPerkTimer =
+                Side.Player.PerkValue(Perks.Type.StaggerSurvival) * Side.Player.PerkCount(Perks.Type.StaggerSurvival);
     }
 
     public void DetachTarget()
@@ -115,7 +116,8 @@ public sealed class SurvivalDrone : Behaviour
     {
         m_hoverTimer = secondsLeft > 0 ? secondsLeft : null;
         if (m_arrivalRotation is { } arrival)
-            Node.Rotation = Quaternion.Slerp(Quaternion.Identity, arrival, Maths.InverseLerp(0, m_pauseAfterTargetDetachedDuration, secondsLeft));
+            Node.Rotation = Quaternion.Slerp(Quaternion.Identity, arrival,
+                Maths.InverseLerp(0, m_pauseAfterTargetDetachedDuration, secondsLeft));
         if (secondsLeft > 0)
             return;
 
@@ -131,7 +133,8 @@ public sealed class SurvivalDrone : Behaviour
 
         var angles = new Vector3(m_xAngleRange.GetRandomValue(), m_yAngleRange.GetRandomValue(), m_zAngleRange.GetRandomValue());
         m_flinch = Tweens.Sequence()
-            .Append(Swing(0, 1, m_firstStepDuration)).Append(Swing(1, -1, m_secondStepDuration)).Append(Swing(-1, 0, m_thirdStepDuration))
+            .Append(Swing(0, 1, m_firstStepDuration)).Append(Swing(1, -1, m_secondStepDuration))
+            .Append(Swing(-1, 0, m_thirdStepDuration))
             .For(this);
 
         Tween Swing(float from, float to, float seconds) =>

@@ -83,7 +83,9 @@ public sealed class SurvivalTarget : DamageableTarget
             m_parentDrone.IfAlive()?.OnTargetHit(applyStagger: bullet is not SurvivalRocketProjectile);
     }
 
-    /// <summary>Sends a rocket on to the nearest target that the chain has not reached; each link is weaker than the last.</summary>
+    /// <summary>
+    /// Sends a rocket on to the nearest target that the chain has not reached; each link is weaker than the last.
+    /// </summary>
     /// <param name="rocket">The link that hit this target; none when a bullet starts the chain.</param>
     public void ChainPerk(SurvivalRocketProjectile? rocket)
     {

@@ -4,7 +4,9 @@ using Torvane.Managers.Gameplay;
 
 namespace Torvane.Gameplay.Level;
 
-/// <summary>The friendly drone of the turret perk. It fires volleys at the nearest targets, a rocket for each copy of the perk.</summary>
+/// <summary>
+/// The friendly drone of the turret perk. It fires volleys at the nearest targets, a rocket for each copy of the perk.
+/// </summary>
 public sealed class SurvivalTurret : Behaviour
 {
     static readonly string[] s_shootSounds = ["Sfx/sfx_drone_shoot_missile_01", "Sfx/sfx_drone_shoot_missile_02"];
@@ -32,7 +34,8 @@ public sealed class SurvivalTurret : Behaviour
     }
 
     public void RefreshDamage() => m_damage =
-        Side.Player.PerkValue(Perks.Type.TurretSurvival) * Side.Player.Attribute(WeaponPartAttributeType.Damage, withPerks: false);
+        Side.Player.PerkValue(Perks.Type.TurretSurvival) * Side.Player.Attribute(WeaponPartAttributeType.Damage,
+            withPerks: false);
 
     protected override void OnUpdate()
     {
@@ -49,7 +52,8 @@ public sealed class SurvivalTurret : Behaviour
 
     void Shoot()
     {
-        if (GameManager.Get() is not { } match || match.GetCurrentRoundTurn() is null || match.GetSurvivalWaveManager() is not { } waves)
+        if (GameManager.Get() is not { } match || match.GetCurrentRoundTurn() is null
+            || match.GetSurvivalWaveManager() is not { } waves)
         {
             StopTurret();
             return;
@@ -58,7 +62,8 @@ public sealed class SurvivalTurret : Behaviour
         int rockets = Side.Player.PerkCount(Perks.Type.TurretSurvival);
         var targets = SurvivalTarget.NearestFirst(m_dronePosition.Position).Take(rockets).ToList();
         foreach (var target in targets)
-            waves.m_rocketBullet.Instantiate(m_dronePosition.Position, Quaternion.Identity).Require<SurvivalRocketProjectile>().Init(target, m_rocketTravelTime, m_damage);
+            waves.m_rocketBullet.Instantiate(m_dronePosition.Position, Quaternion.Identity).Require<SurvivalRocketProjectile>()
+                .Init(target, m_rocketTravelTime, m_damage);
         if (rockets > 0 && targets.Count == rockets)
             AudioManager.Instance.SFX_Play(Dice.Pick(s_shootSounds)).Forget();
     }

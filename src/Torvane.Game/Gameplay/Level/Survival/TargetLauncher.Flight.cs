@@ -14,7 +14,8 @@ public sealed partial class TargetLauncher
         m_curveEnd = position;
 
         // The curve passes half way between the chord's middle and its control point.
-        m_curveControl = (m_curveStart + m_curveEnd) / 2 + Quaternion.LookAlong(m_curveEnd - m_curveStart) * m_apexPointOffset * 2;
+        m_curveControl =
+            (m_curveStart + m_curveEnd) / 2 + Quaternion.LookAlong(m_curveEnd - m_curveStart) * m_apexPointOffset * 2;
 
         // The waves' speeds are tuned against a length that leaves out the last tenth.
         m_curveLength = Enumerable.Range(0, 9).Sum(i => Vector3.Distance(OnCurve(i * 0.1f), OnCurve((i + 1) * 0.1f)));
@@ -149,7 +150,8 @@ public sealed partial class TargetLauncher
         var match = GameManager.Current;
         target.Node.Position += Vector3.Down * distance;
         target.Node.LookAt(match.GetPlayerPosition());
-        if (target.Node.Position.Y >= (match.GetSurvivalWaveManager()?.GetSurvivalObjective().GetScoreZoneHeight(m_curveEnd) ?? 0))
+        if (target.Node.Position.Y >= (match.GetSurvivalWaveManager()?.GetSurvivalObjective().GetScoreZoneHeight(m_curveEnd)
+            ?? 0))
             return;
 
         match.SurvivalTargetHitPlayer(target, MathF.Ceiling(target.ImpactDamage));

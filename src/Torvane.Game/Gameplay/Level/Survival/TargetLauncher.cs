@@ -3,7 +3,9 @@ using Torvane.Managers.Gameplay;
 
 namespace Torvane.Gameplay.Level;
 
-/// <summary>A launch site of the survival rounds. It holds a queue of timed launches and flies their drones to the goal.</summary>
+/// <summary>
+/// A launch site of the survival rounds. It holds a queue of timed launches and flies their drones to the goal.
+/// </summary>
 public sealed partial class TargetLauncher : Behaviour
 {
     /// <summary>The pattern that a drone flies about its curve.</summary>
@@ -59,7 +61,8 @@ public sealed partial class TargetLauncher : Behaviour
     public bool IsRunning() => m_launch;
     public void DisableTargetSpeedReduction() => ReduceTargetSpeed(0, 0);
     public bool HasAnyTargetReachedApex() => m_launchEvents.Exists(e => e is { State: DroneState.OnCurve, Travelled: > 0.5f });
-    public bool CanRegisterEvent(float time) => !m_launchEvents.Exists(e => MathF.Abs(e.TimeUntilLaunch - time) < m_minLaunchInterval);
+    public bool CanRegisterEvent(float time) =>
+        !m_launchEvents.Exists(e => MathF.Abs(e.TimeUntilLaunch - time) < m_minLaunchInterval);
 
     /// <param name="forTime">Seconds, or -1 for until it is switched off.</param>
     /// <param name="percentage">The share of the speed that is taken away.</param>

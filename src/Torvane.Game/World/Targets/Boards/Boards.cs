@@ -53,7 +53,8 @@ static class Boards
     {
         var target = new BoltActionDynamicTarget
         {
-            TargetType = RoundType.BoltAction, m_type = Enum.Parse<DynamicTargetType>(kind),
+            TargetType = RoundType.BoltAction,
+            m_type = Enum.Parse<DynamicTargetType>(kind),
         };
         return target.m_type switch
         {

@@ -95,7 +95,8 @@ static class GalleryStands
         var stand = new TargetStand();
         root.With(stand, new SemiAutomaticSpawn
         {
-            PlayerConfig = Share(ActorType.Player), OpponentConfig = Share(ActorType.Opponent),
+            PlayerConfig = Share(ActorType.Player),
+            OpponentConfig = Share(ActorType.Opponent),
         });
         return motion is null ? root : root.With(stand.AnimatorNode = Playing(motion));
     }

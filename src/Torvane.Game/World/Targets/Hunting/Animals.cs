@@ -39,7 +39,7 @@ static class Animals
             DecalParent = new Node("Holes"),
             DebugScorePoint = BoardRig.Marker(),
             CameraNode = new Node("Camera").Placed(0, 0, 4.2f).Turned(0, 180, 0),
-            TargetInfoParent = new Node("Info").Placed(0, -0.1f, 0.6f).Scaled(1.5f),
+            TargetInfoParent = new Node("Info").Placed(0, -0.3f, 0.6f).Scaled(1.3f),
             CameraTrigger = new Node("Trigger")
                 .With(new BoxShape { IsTrigger = true, Center = new(0, 0.2f, 0.6f), Size = new(4, 3.2f, 0.1f) }),
         };
@@ -113,7 +113,7 @@ static class Animals
         var kind = cutout.Species;
         var zones = new Node("Zones");
         Vector2 rump = new(-0.52f, kind.Vitals.Y), head = Middle(kind.Head[0]),
-        leg = Middle(kind.Limbs[0]) - Vector2.UnitY * 0.15f;
+        leg = Shank(kind.Limbs[0]);
         target.ScoreZones =
         [
             Add(HuntingTargetZoneType.A, kind.Vitals, 0.62f, Ball(HeartRadius)),
@@ -125,7 +125,7 @@ static class Animals
         target.OpponentScoreZones =
         [
             new([Aim(kind.Vitals, HeartRadius)]), new([Aim(kind.Vitals, RingRadius - 0.07f)], onlyEdge: true),
-            new([Aim(rump, 0.24f)]), new([Aim(head, 0.13f)]), new([Aim(leg - Vector2.UnitY * 0.06f, 0.06f)]),
+            new([Aim(rump, 0.24f)]), new([Aim(head, 0.13f)]), new([Aim(leg, 0.06f)]),
         ];
         return zones.OnLayer(LevelLayers.Zones);
 
@@ -152,7 +152,8 @@ static class Animals
             zones.Containing(Zone(out var sphere, new SphereShape { Radius = radius, Enabled = false }).Placed(place.WithZ()));
             return sphere;
         }
-    }
+    }    /// <summary>A point on the middle line of a leg, whose outline runs hip, foot, foot, hip.</summary>
+    static Vector2 Shank(Vector2[] leg) => Vector2.Lerp(leg[0] + leg[3], leg[1] + leg[2], 0.65f) / 2;
 
     static Vector2 Middle(Vector2[] outline) => (outline.Aggregate(Vector2.Min) + outline.Aggregate(Vector2.Max)) / 2;
 

@@ -38,8 +38,13 @@ static class Goal
             m_goalAnimator = glow,
             m_goalEffect = new ParticleEmitter(Bursts.Sparks with
             {
-                Burst = 70, Area = new(2 * HalfWidth, 0, 2), Direction = Vector3.UnitY, Spread = 30,
-                Speed = (5, 11), Size = 0.14f, EndColor = Red,
+                Burst = 70,
+                Area = new(2 * HalfWidth, 0, 2),
+                Direction = Vector3.UnitY,
+                Spread = 30,
+                Speed = (5, 11),
+                Size = 0.14f,
+                EndColor = Red,
             })
             { PlaysWhenShown = false },
         };
@@ -100,7 +105,7 @@ static class Goal
         Vector2[] profile = [.. Enumerable.Range(0, 9).Select(step => Polar(1, step * 90f / 8))
             .Select(p => new Vector2(6 * MathF.Sqrt(MathF.Max(p.X, 0)), height * p.Y))];
         var mesh = new MeshBuilder()
-            .Paint(Color.White.WithAlpha(0.04f), 0, Color.White.WithAlpha(0.2f), height).Lathe(profile, 24)
+            .Paint(Color.White.WithAlpha(0.02f), 0, Color.White.WithAlpha(0.09f), height).Lathe(profile, 24)
             .Paint(Color.White.WithAlpha(0.3f));
         foreach (var ring in profile[1..^1])
             mesh.Torus(Vector3.UnitY * ring.Y, Vector3.UnitY, ring.X, 0.025f, sides: 24, tubeSides: 4);

@@ -35,7 +35,12 @@ static class Raiders
 
     static readonly ParticleStyle s_exhaust = Bursts.Puff with
     {
-        Loop = true, Burst = 0, Rate = 14, Direction = -Vector3.UnitZ, Size = (0.25f, 0.4f), Lifetime = 1,
+        Loop = true,
+        Burst = 0,
+        Rate = 14,
+        Direction = -Vector3.UnitZ,
+        Size = (0.25f, 0.4f),
+        Lifetime = 1,
     };
 
     static IEnumerable<string> Kinds => s_designs.Keys;

@@ -48,7 +48,8 @@ public sealed partial class BoltActionDynamicTarget
         return nearest > wantedScore ? offered.FirstOrDefault(value => value != 0 && value < wantedScore, nearest) : nearest;
     }
 
-    public override Vector3 GetRandomOppositeOffsetForScore(Vector3 point, int wantedScore, bool shootOnThisPoint, bool recalculate)
+    public override Vector3 GetRandomOppositeOffsetForScore(Vector3 point, int wantedScore,
+        bool shootOnThisPoint, bool recalculate)
     {
         if (KeepsOffset(recalculate))
             return offsetForScore;
@@ -90,7 +91,9 @@ public sealed partial class BoltActionDynamicTarget
     bool WillBeUnderArc(Vector3 direction) =>
         Maths.WrapAngle(Vector3.Up.SignedAngleTo(direction, Vector3.Forward) - m_movingArcSavedState) <= ArcWidth;
 
-    /// <summary>The band just inside a circle's edge is out of reach of the circle within it. The innermost is safe all over.</summary>
+    /// <summary>
+    /// The band just inside a circle's edge is out of reach of the circle within it. The innermost is safe all over.
+    /// </summary>
     bool IsInSafeBand(Vector3 point, int circle)
     {
         if (circle <= 0)

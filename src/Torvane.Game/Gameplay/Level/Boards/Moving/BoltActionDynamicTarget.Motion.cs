@@ -124,7 +124,8 @@ public sealed partial class BoltActionDynamicTarget
     {
         for (int i = 0; i < m_smallTargets.Length; i++)
         {
-            var position = m_smallTargets[i].LocalPosition.XY.MovedTowards(m_desiredPositions[i], m_targetsMovementSpeed * seconds);
+            var position =
+                m_smallTargets[i].LocalPosition.XY.MovedTowards(m_desiredPositions[i], m_targetsMovementSpeed * seconds);
             Place(m_smallTargets[i], position);
             if (Vector2.Distance(position, m_desiredPositions[i]) < 0.001f)
                 m_desiredPositions[i] = OnCircle(NextAngle(), OuterRadius);

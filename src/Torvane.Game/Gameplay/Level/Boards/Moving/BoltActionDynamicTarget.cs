@@ -136,7 +136,8 @@ public sealed partial class BoltActionDynamicTarget : BoltActionTarget
 
     bool IsRiskArea(int zone) => zone >= 0 && m_riskAreas.Contains(ScoreZones[zone]);
 
-    bool IsBlockedByArc(Vector3 point) => m_arcCollider?.Contains(point) == true && !Side.Shooting.HasPerk(Perks.Type.Strikethrough);
+    bool IsBlockedByArc(Vector3 point) =>
+        m_arcCollider?.Contains(point) == true && !Side.Shooting.HasPerk(Perks.Type.Strikethrough);
 
     void Flash(int zone)
     {
