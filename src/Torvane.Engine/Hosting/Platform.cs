@@ -25,6 +25,10 @@ public static class Platform
         set => Host.Clipboard = value;
     }
 
+    /// <summary>For an address that a server supplied: opens it only when it is http or https.</summary>
+    public static bool OpenWebPage(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && OpenLink(address);
+
     /// <summary>Opens an absolute http, https or mailto address, and refuses anything else.</summary>
     public static bool OpenLink(string? address)
     {

@@ -12,6 +12,7 @@ public sealed record PartnerSettings
     public string LegalHost { get; init; } = "";
 
     public string StorePageUrl { get; init; } = "";
+    public string SupportAddress { get; init; } = "";
     public int VersionCode { get; init; }
 
     /// <summary>The login token on the test channel.</summary>

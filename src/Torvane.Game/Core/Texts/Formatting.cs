@@ -16,7 +16,7 @@ public static class Formatting
         _ => Grouped(amount / 1_000_000) + Strings.Get(Str.SHORTCODE_MILLIONS),
     };
 
-    public static string GetStringWithDecimalSeparator(int value) => Grouped(value);
+    public static string GetStringWithDecimalSeparator(long value) => Grouped(value);
 
     public static string GetStringWithDecimalSeparator(float value, int decimals) =>
         value.ToString($"n{decimals}", CultureInfo.CurrentCulture);

@@ -5,6 +5,7 @@ namespace Torvane.MP;
 public sealed class ClientManager : ProcessSingleton<ClientManager>
 {
     public int m_id;
+    public string m_serverName = "";
     public void SendMessage(Message message) { }
     public void Disconnect(string reason) { }
     public static ClientManager? Get() => HasInstance ? Instance : null;

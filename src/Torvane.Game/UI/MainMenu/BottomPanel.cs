@@ -5,4 +5,8 @@ namespace Torvane.UI.MainMenu;
 public sealed class BottomPanel
 {
     public static BottomButton.Type s_selectedTabAtStart;
+
+    public static void OnGameReset() { }
+
+    public void SwitchToMenu(BottomButton.Type tab) { }
 }

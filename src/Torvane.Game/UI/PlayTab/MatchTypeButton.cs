@@ -5,4 +5,6 @@ namespace Torvane.UI.PlayTab;
 public sealed class MatchTypeButton
 {
     public enum MatchType { Tournament, ScoreAttack, Blackjack, Survival, HuntingIntro, Hunting }
+
+    public static void OnResetGame() { }
 }

@@ -5,7 +5,7 @@ namespace Torvane;
 public sealed partial class CustomSceneManager
 {
     [Scene(SceneNames.Loader)]
-    Widget Layout() => Canvas.Create("LoadingScreen").Containing(
+    Widget Layout() => Layers.CreateCanvas(Kit.Layer(
         Kit.Backdrop(),
         Kit.Stack(Kit.Rays(Palette.Info.WithAlpha(0.35f), 1500), Kit.Icon("UI/Generic/LoadingArt", 820))
             .Named("Character").As(out m_characterContainer).At(Anchor.Center, y: 120),
@@ -16,5 +16,5 @@ public sealed partial class CustomSceneManager
         Kit.Bar(out m_loadingProgressBar, Tone.Gold).Named("LoadingBar").As(out m_loadingBar).Dock(Anchor.Bottom, 260, margin: 120),
         Kit.Column(Kit.Spinner(96), Kit.Label(out m_dlcText, TextStyle.Heading))
             .Named("Download").As(out m_dlcScreen).Dock(Anchor.Bottom, 220, Kit.Margin),
-        Kit.Label(out m_copyright, TextStyle.Small).Dock(Anchor.Bottom, 60, Kit.Margin));
+        Kit.Label(out m_copyright, TextStyle.Small).Dock(Anchor.Bottom, 60, Kit.Margin))).Named("LoadingScreen");
 }

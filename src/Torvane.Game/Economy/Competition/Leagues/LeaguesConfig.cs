@@ -5,5 +5,11 @@ namespace Torvane.Economy;
 public sealed class LeaguesConfig
 {
     public LeagueDescription[] Leagues = [.. Enumerable.Repeat(new LeagueDescription(), 14)];
-    public sealed class LeagueDescription { public int ExtraCardsPercent; }
+
+    public sealed class LeagueDescription
+    {
+        public int ExtraCardsPercent;
+        public Str DisplayName;
+        public string BadgePrefab = "";
+    }
 }

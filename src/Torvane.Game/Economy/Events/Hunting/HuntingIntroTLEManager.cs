@@ -14,4 +14,6 @@ public partial class HuntingIntroTLEManager : ProcessSingleton<HuntingIntroTLEMa
     public int GetStarsFromScore(int level, int score) => 0;
     public MapLevelData? GetMapLevelData(int level) => null;
     public sealed record MapLevelData(IntegerRangeValue[] m_scores);
+
+    public sealed record HuntingReward(int Stars, PlayerProfile.RewardCardType RewardType, int IntId, string StringId);
 }

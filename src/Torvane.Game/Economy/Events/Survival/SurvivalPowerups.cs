@@ -4,7 +4,7 @@ namespace Torvane.Economy;
 [NotBuilt]
 public partial class SurvivalPowerups : ProcessSingleton<SurvivalPowerups>
 {
-    public sealed record PowerupDescription(string m_hudIcon);
+    public sealed record PowerupDescription(string m_hudIcon, string m_icon, Str m_text);
     public float m_cooldownDuration;
     public float GetPowerupValue(PowerupType type) => 0;
     public float GetPowerupDuration(PowerupType type) => 0;

@@ -17,6 +17,8 @@ public sealed class Avatar : WidgetBehaviour
     /// <summary>The trophies stay hidden until they are set. They hang below the square and take no room.</summary>
     public static Widget Create(out Avatar avatar, float size = 216, Tone tone = Tone.Blue) => (avatar = new Avatar()).Layout(size, tone);
 
+    public void ShowPlayer() => SetFaceSprite(ProfilePictureManager.Get().GetPlayerPictureType());
+
     public void SetFaceSprite(string? faceType)
     {
         SetSprite(ProfilePictureManager.Get().GetFlagSprite(faceType));
@@ -55,9 +57,11 @@ public sealed class Avatar : WidgetBehaviour
         m_trophiesGroup.MoveYTo(m_trophiesGroup.LocalPosition.Y + 120, RESIZE_SECONDS);
     }
 
-    // A picture that was set while the avatar was still hidden stands.
-    protected override void OnCreated() =>
-        m_face.Sprite ??= ProfilePictureManager.Get().GetFlagSprite(ProfilePictureManager.Get().GetPlayerPictureType());
+    protected override void OnCreated()
+    {
+        if (Sprite is null)
+            ShowPlayer();
+    }
 
     protected override void OnHidden() => m_trophiesGroup.KillTweens();
 

@@ -18,7 +18,7 @@ public sealed partial class PausePopup
         foreach (var (type, count) in perks.Where(perk => perk.Count > 0).OrderByDescending(perk => perk.Count))
         {
             m_perksContainer.Active = true;
-            SurvivalPerkCard.Create(out var card, CardSize.Small).Spawn(m_cardsContainer);
+            GenericCard.Create(out SurvivalPerkCard card, CardSize.Small).Spawn(m_cardsContainer);
             card.EnableTooltip();
             card.SetName(type, isOnEndScreen: true, isOnInfoPopup: false);
             card.SetCountText(count);

@@ -1,0 +1,62 @@
+using static Torvane.Economy.Boosters;
+
+namespace Torvane.UI;
+
+public sealed partial class BoosterCard
+{
+    [Wired] Image m_action;
+    [Wired] Widget m_priceIcon;
+    [Wired] Label m_actionText;
+
+    // The action is only a face: the whole card takes the tap.
+    protected override Widget Layout() => base.Layout().Containing(
+        Kit.Image(out m_action).Sized(NaturalSize.X - Kit.TightGap, 84).Over(Anchor.Bottom, 0, -14).Containing(
+            Kit.Row(Kit.Icon(Icons.Token, 52).As(out m_priceIcon), Kit.Label(out m_actionText, TextStyle.Tag.Sized(40) with { MinSize = 24 }))
+                .Gap(6).Fill(new Insets(16, 4, 16, 16))));
+
+    void Refresh(DisplayType displayType)
+    {
+        m_displayType = displayType;
+        if (m_boosterCfg.m_type != BoosterType.Length)
+        {
+            SetRarity(m_boosterCfg.m_rarity);
+            (m_nameText.Text, m_image.Sprite) = (m_boosterCfg.GetText(), Icons.Boosters.Get(m_boosterCfg.m_icon));
+        }
+        ShowRarityText(displayType is DisplayType.Generic or DisplayType.GachaPreview or DisplayType.BoostersFeatureUnlock);
+        m_bottomCountText.Node.Active = displayType == DisplayType.GachaPreview;
+        SetCountTextWithYouHave(m_quantity);
+        SetIndicatorText(displayType switch
+        {
+            DisplayType.FindingOpponent => Strings.Get(Str.EQUIPPED),
+            DisplayType.Opponent => Strings.Get(Str.ARENA_OPPONENT),
+            _ => null,
+        });
+        Button.Interactable = displayType switch
+        {
+            DisplayType.Generic or DisplayType.GachaPreview => false,
+            DisplayType.InstantBuy => IsAffordable,
+            DisplayType.Opponent => GetBoosterType() is not (BoosterType.None or BoosterType.Length),
+            _ => true,
+        };
+        ShowAction();
+    }
+
+    void ShowAction()
+    {
+        (Tone Tone, string? Text) action = m_displayType switch
+        {
+            DisplayType.Equipment => (Tone.Gold, Strings.Get(Str.SHOP_TITLE_BOOSTERS).ToUpperInvariant()),
+            DisplayType.Equipped or DisplayType.InstantEquipped => (Tone.Blue, Strings.Get(Str.EQUIPPED)),
+            DisplayType.Equip or DisplayType.InstantEquip => (Tone.Gold, Strings.Get(Str.EQUIP)),
+            DisplayType.Buy => (Tone.Green, Strings.Get(Str.BUY)),
+            DisplayType.InstantBuy => (IsAffordable ? Tone.Green : Tone.Grey, Formatting.GetStringWithDecimalSeparator(Price)),
+            DisplayType.InstantConfirm => (Tone.Gold, Strings.Get(Str.CONFIRM).ToUpperInvariant()),
+            DisplayType.FindingOpponent => (Tone.Blue, Strings.Get(Str.CHOOSE_BOOSTER)),
+            _ => (Tone.Grey, null),
+        };
+        m_action.Node.Active = action.Text is not null;
+        m_action.Show(action.Tone.Sprite("button"));
+        m_actionText.Text = action.Text;
+        m_priceIcon.Active = m_displayType == DisplayType.InstantBuy;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Torvane.UI;
+
+/// <summary>The card of anything that a player can own or win. A list of mixed cards learns by an id which one was tapped.</summary>
+public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehaviour
+{
+    public enum CardType
+    {
+        Undefined, Weapon, Part, BasicPart, Currency, Mystery, Booster, MoreBoosters, CollectibleBullet, CollectibleTarget,
+        CollectibleEffect, CollectibleEmoji, CollectibleText, SurvivalPowerup, Chest, CollectibleReticle, WildCard,
+    }
+
+    int m_onSelectId = -1;
+    Action<int>? m_onSelectAction;
+
+    public Button Button => Node.Require<Button>();
+
+    /// <summary>The size that the card is drawn for.</summary>
+    protected virtual Vector2 NaturalSize => CardSize.Medium;
+
+    /// <summary>A card of any kind, scaled to a size. Its title and its bottom count hang outside that size.</summary>
+    public static Widget Create<T>(out T card, Vector2? size = null) where T : GenericCard, new()
+    {
+        GenericCard made = card = new T();
+        var box = size ?? made.NaturalSize;
+        var scales = box / made.NaturalSize;
+        var face = made.Layout().Sized(made.NaturalSize).At(Anchor.Center).Scaled(Math.Min(scales.X, scales.Y));
+        return new Widget().Sized(box).Containing(face).Clickable(made.OnClick).Named(typeof(T).Name).With(made);
+    }
+
+    public CardType GetCardType() => cardType;
+
+    /// <summary>Without an action the card does not answer taps.</summary>
+    public virtual void RegisterOnSelectAction(int onSelectId, Action<int>? onSelectAction)
+    {
+        (m_onSelectId, m_onSelectAction) = (onSelectId, onSelectAction);
+        Button.Interactable = onSelectAction is not null;
+    }
+
+    public void OnSelectButton() => m_onSelectAction?.Invoke(m_onSelectId);
+
+    public virtual void SetCountText(int value) { }
+
+    /// <summary>"x5", or nothing for 0.</summary>
+    protected static string Times(long count) => count == 0 ? "" : $"x{count}";
+
+    /// <summary>A name on up to two lines.</summary>
+    protected static Widget NameLabel(out Label label, Caption caption = default) =>
+        Kit.Label(out label, caption, TextStyle.Tag.Sized(34).Wrapping with { LineHeight = 1, MinSize = 24 }).Tall(64);
+
+    /// <summary>Dims the card. It starts hidden.</summary>
+    protected static Widget Shade(out Widget shade) => shade = Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Fill().Hidden();
+
+    protected static Widget Padlock(out Widget padlock) => padlock = Kit.Icon("kit/lock", 72).Over(Anchor.TopLeft, 14, -14).Hidden();
+
+    protected abstract Widget Layout();
+
+    protected virtual void OnClick() => OnSelectButton();
+}

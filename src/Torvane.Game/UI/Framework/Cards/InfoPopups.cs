@@ -1,0 +1,44 @@
+using Torvane.Economy;
+using Torvane.UI.Tabs;
+using static Torvane.Economy.Armory;
+
+namespace Torvane.UI;
+
+/// <summary>Opens the popup that explains an item, for the cards and reward slots that show one.</summary>
+public static class InfoPopups
+{
+    public static bool IsInMainMenu => MainMenu.MainMenu.Instance is not null;
+
+    public static void ShowCoins() => Open<CoinsInfoPopup>()?.Init();
+
+    public static void ShowTokens() => Open<TokensInfoPopup>()?.Init();
+
+    public static void ShowChest(Gacha.ChestType type, int arenaId, int quantity = 1) =>
+        Open<ChestInfoPopup>()?.Init(type, arenaId, null, quantity, 0);
+
+    public static void ShowBooster(Boosters.BoosterType type) => Open<BoosterSetInfoPopup>()?.Init(type);
+
+    public static void ShowCollectible(Collectibles.Type type, string key) => Open<CollectibleInfoPopup>()?.Init(type, key);
+
+    public static void ShowPart(AttributeType attribute, RarityType rarity) =>
+        Open<PartInfoPopup>()?.Init(attribute, rarity, PartCard.DisplayType.Info);
+
+    public static void ShowParts(RarityType rarity) => Open<PartsInfoPopup>()?.Rarity = rarity;
+
+    public static void ShowWildCard(RarityType rarity) =>
+        Open<WildCardInfoPopup>(IsInMainMenu ? Layers.Popup.MM_CardInfo : Layers.Popup.IM_CardInfo)?.Init(rarity, WildCard.DisplayType.Info);
+
+    public static void ShowPowerup(SurvivalPowerups.PowerupType type) =>
+        Open<SurvivalPowerupInfoPopup>()?.Init(type, SurvivalPowerupCard.DisplayType.Info, showRedirect: false);
+
+    public static void ShowWeapon(CaliberType caliber, string key) =>
+        Open<WeaponInfoPopup>()?.Init(caliber, key, WeaponCard.DisplayType.Info, isNovice: false);
+
+    /// <param name="levelCode">See <see cref="WeaponCardFull.LEVEL_CODE_BASE"/>.</param>
+    public static void ShowWeaponAtLevel(CaliberType caliber, string key, int levelCode, bool isFromProfile = false) =>
+        Open<WeaponInfoFullPopup>()?.Init(caliber, key, levelCode, isFromProfile);
+
+    /// <summary>The template is named after the behaviour.</summary>
+    internal static T? Open<T>(Layers.Popup slot = Layers.Popup.MM_CardInfo) where T : class =>
+        Layers.CreatePopup<T>(slot, $"UI/MainMenu/{typeof(T).Name}");
+}

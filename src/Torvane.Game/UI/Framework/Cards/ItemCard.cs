@@ -1,0 +1,72 @@
+using System.Globalization;
+using Torvane.Economy;
+
+namespace Torvane.UI;
+
+/// <summary>The usual face of a card: a name, a picture and a count in a rarity's frame, with optional texts around it.</summary>
+public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UNDEFINED_STRING) : GenericCard(cardType)
+{
+    [Wired] protected Image m_background;
+    [Wired] protected Label m_titleText;
+    [Wired] protected RarityText m_rarity;
+    [Wired] protected Label m_nameText;
+    [Wired] protected Image m_image;
+    [Wired] protected Label m_countText;
+    [Wired] protected Label m_bottomCountText;
+    [Wired] protected FillBar m_progressBar;
+    [Wired] protected Label m_progressText;
+    [Wired] Label m_indicatorText;
+    [Wired] Widget m_overlay;
+
+    /// <summary>The line that says how many the player owns.</summary>
+    protected virtual Str OwnedText => Str.YOU_HAVE;
+
+    public override void SetCountText(int value) => m_countText.Text = CountText(value);
+
+    public virtual void SetCountTextWithYouHave(int value) => m_countText.Text = Strings.Format(OwnedText, value);
+
+    public void SetBottomCountText(int value) => m_bottomCountText.Text = BottomCountText(value);
+
+    public void ShowTitle(bool value) => m_titleText.Node.Active = value;
+
+    public void ShowRarityText(bool value) => m_rarity.Node.Active = value;
+
+    /// <summary>Null hides the ribbon.</summary>
+    public void SetIndicatorText(string? text) => m_indicatorText.ShowOnPlate(text);
+
+    public void ShowOverlay(bool value) => m_overlay.Active = value;
+
+    internal static string TitleCased(string text) => CultureInfo.CurrentCulture.TextInfo.ToTitleCase(text.ToLowerInvariant());
+
+    /// <summary>The sign of a weapon class, on the picture's corner.</summary>
+    protected static Widget ClassIcon(out Image icon) => Kit.Icon(out icon, 60).Over(Anchor.Left, 12, 44);
+
+    protected virtual string CountText(int value) => Times(value);
+
+    protected virtual string BottomCountText(int value) => Times(value);
+
+    protected void SetRarity(Armory.RarityType rarity)
+    {
+        m_rarity.SetRarity(rarity);
+        m_background.Sprite = Kit.CardFrame(rarity);
+    }
+
+    /// <summary>What a kind of card adds: pieces in the flow go below the picture, and floating ones over the card.</summary>
+    protected virtual IEnumerable<Widget> Extras() => [];
+
+    protected override Widget Layout() => Kit.Card(out m_background, NaturalSize,
+    [
+        NameLabel(out m_nameText),
+        Kit.Picture(out m_image).Grow(),
+        .. Extras(),
+        Kit.Label(out m_countText, TextStyle.Number.Sized(44) with { MinSize = 24 }).Tall(48),
+        Kit.Bar(out m_progressBar, out m_progressText, Tone.Blue, 48).Hidden(),
+        Shade(out m_overlay),
+        Kit.Tag("", Tone.Green).As(out m_indicatorText).AtMost(width: NaturalSize.X).Over(Anchor.Top, 0, 10).Hidden(),
+        Kit.Column(
+                Kit.Label(out m_titleText, title == Str.UNDEFINED_STRING ? "" : title, TextStyle.Tag).Hidden(),
+                RarityText.Create(out m_rarity).Hidden())
+            .Gap(0).Wide(NaturalSize.X + 60).At(Anchor.Bottom, 0, NaturalSize.Y + 6),
+        Kit.Label(out m_bottomCountText, TextStyle.Number).Wide(NaturalSize.X).Over(Anchor.Bottom, 0, -30).Hidden(),
+    ]).Gap(2);
+}

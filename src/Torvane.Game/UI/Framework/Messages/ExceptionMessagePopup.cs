@@ -1,0 +1,20 @@
+namespace Torvane.UI;
+
+/// <summary>Shows the text of an exception to a developer. It uses no translated text, since those may be what failed.</summary>
+public sealed class ExceptionMessagePopup() : PopupBehaviour(Layers.Popup.ExceptionMessage)
+{
+    public const string Path = "UI/Generic/ExceptionMessagePopup";
+
+    [Wired] Label m_text;
+
+    public void Init(string text) => (m_text.IsRich, m_text.Text) = (false, text);
+
+    public void CopyToClipboard() => Platform.Clipboard = m_text.Text;
+
+    public void CloseButton() => Close();
+
+    [Template(Path)]
+    Widget Layout() => Kit.Dialog(Tone.Red, "Exception", CloseButton,
+        Kit.Reader(out m_text, out _, TextStyle.Small.Colored(Palette.Text)),
+        Kit.Button("Copy", ButtonStyle.Neutral, CopyToClipboard));
+}

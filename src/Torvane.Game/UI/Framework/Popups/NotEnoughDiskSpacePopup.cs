@@ -1,8 +1,0 @@
-namespace Torvane.UI;
-
-/// <summary>Asks the player to free some storage.</summary>
-[NotBuilt]
-public sealed class NotEnoughDiskSpacePopup : Behaviour
-{
-    public void Init(long size, bool withEventSystem) { }
-}

@@ -1,0 +1,103 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.UI.MainMenu;
+
+namespace Torvane.UI;
+
+/// <summary>A popup in which a name is typed, and checked with the publisher and for its length.</summary>
+public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNameSet)
+{
+    const int CHARACTER_LIMIT = 12;
+    const int SHORTEST_NAME = 3;
+    const int LONGEST_NAME = 7;
+    const int VERDICT_CLEAN = 0;
+    const int VERDICT_SENSITIVE = 1;
+
+    [Wired] InputField m_inputField;
+    [Wired] Label m_numberOfCharacters;
+    [Wired] Label m_errorText;
+
+    protected bool IsUnchanged => m_inputField.Text == PlayerProfile.Instance.GetName();
+
+    public abstract void SetPlayerName();
+
+    public void OnNameResponseReceived(bool isValid, string newName, bool wasError)
+    {
+        Layers.DestroyPopup(Layers.Popup.PendingTransaction);
+        if (wasError)
+        {
+            OnCheckFailed();
+        }
+        else if (!isValid)
+        {
+            ShowError(Strings.Get(Str.ERROR_PLAYER_NAME_NOT_ALLOWED));
+        }
+        else
+        {
+            PlayerProfile.Instance.SetName(newName);
+            PlayerProfile.Instance.SaveJson();
+            OnNameStored();
+            Close();
+        }
+    }
+
+    protected abstract void OnCheckFailed();
+
+    protected virtual void OnNameStored() { }
+
+    protected override void OnCreated()
+    {
+        m_inputField.Changed += _ => OnInputFieldChanged();
+        m_inputField.Submitted += _ => SetPlayerName();
+        m_inputField.Text = PlayerProfile.Instance.GetName();
+        OnInputFieldChanged();
+    }
+
+    /// <summary>What is checked is what would be stored: the name without dots and commas.</summary>
+    protected void CheckName()
+    {
+        bool isUnchanged = IsUnchanged;
+        string name = m_inputField.Text.Replace(".", "").Replace(",", "");
+        QYSdkMgr.getInstance().CheckSensitiveWord(name, verdict =>
+        {
+            if (!this.IsAlive())
+                return;
+            if (verdict == VERDICT_CLEAN && isUnchanged)
+                KeepName();
+            else if (Objection(name, verdict) is { } error)
+                ShowError(error);
+            else
+                Submit(name);
+        });
+    }
+
+    protected void KeepName() => OnNameResponseReceived(isValid: true, PlayerProfile.Instance.GetName(), wasError: false);
+
+    protected void ShowError(string text) => m_errorText.Text = text;
+
+    /// <summary>The prompt, the text field with its counter, and a line for errors.</summary>
+    protected Widget NameEntry() => Kit.Column(
+        Kit.Label(Str.SET_YOUR_NAME, TextStyle.Name),
+        Kit.Input(out m_inputField, Str.NAME_PLACEHOLDER, CHARACTER_LIMIT).With(new CustomInputFieldHandler())
+            .Containing(Kit.Label(out m_numberOfCharacters, TextStyle.Muted.OneLine).At(Anchor.Right, -30)),
+        Kit.Label(out m_errorText, TextStyle.Body.Sized(36).Colored(Palette.Bad)).Named("Error").AtLeast(height: 60)).Gap(18);
+
+    static string? Objection(string name, int verdict) => (verdict, name.Length) switch
+    {
+        (VERDICT_SENSITIVE, _) => "名字中含有敏感字符",
+        (not VERDICT_CLEAN, _) => "当前网络不佳,请重新输入",
+        (_, < SHORTEST_NAME) => Strings.Format(Str.ERROR_SMALL_NAME, SHORTEST_NAME),
+        (_, > LONGEST_NAME) => "您的名字最长7个字符",
+        _ => null,
+    };
+
+    void OnInputFieldChanged() =>
+        m_numberOfCharacters.Text = Strings.FormatNumbered(Str.NAME_CHARACTERS_LIMIT, m_inputField.Text.Length, CHARACTER_LIMIT);
+
+    void Submit(string name)
+    {
+        // Without its own behaviour the overlay only blocks the screen.
+        Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, "UI/MainMenu/PendingAdPopup")?.Enabled = false;
+        PlayerProfile.Instance.CheckPlayerNameClean(name, OnNameResponseReceived);
+    }
+}

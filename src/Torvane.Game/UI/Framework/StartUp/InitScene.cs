@@ -1,0 +1,168 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Online;
+
+namespace Torvane.UI;
+
+/// <summary>Brings the game up after a login or a soft restart, one step a frame, and then loads the first real scene.</summary>
+public sealed partial class InitScene : Behaviour
+{
+    enum Step { Reset, FetchConfiguration, StartClock, StartOnline, AwaitProfile, StartDownloads, LoadFirstScene, Done }
+
+    const string UNITS_CHOSEN_KEY = "UnitsChosen";
+
+    Step m_state;
+    bool m_isWait;
+    bool m_needGetGameCustomInfo = true;
+    bool m_ageGateWasChecked;
+    bool m_checkDiskSpace;
+    double m_pauseAppLastTime;
+
+    protected override void OnPauseChanged(bool paused)
+    {
+        if (paused)
+            m_pauseAppLastTime = Clock.RealTime;
+        else if (Clock.RealTime - m_pauseAppLastTime > DesignConfig.CHECK_DISK_SPACE_MIN_TIME)
+            m_checkDiskSpace = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_isWait && HasDiskSpace() && RunStep())
+            m_state++;
+    }
+
+    static void ResetDailyOffersOnNewDay()
+    {
+        var (profile, now) = (PlayerProfile.Instance, QYTimeUtil.Now);
+        string today = $"{now.Year}{now.Month}{now.Day}";
+        if (today == profile.GetLoginDate())
+            return;
+
+        profile.SetLoginDate(today);
+        foreach (var offer in profile.GetDailyLimitOffer().Values)
+            offer.buyCount = 0;
+    }
+
+    static void StoreFirstLanguageAndUnits()
+    {
+        var settings = Save.Instance;
+        if (settings.GetGameLanguage() == Language.NOT_SET)
+            settings.SetGameLanguage(Strings.CurrentLanguage());
+        if (Prefs.GetInt(UNITS_CHOSEN_KEY) == 0)
+        {
+            settings.SetUsingMetricSystem(OnlineManager.Instance.ProfileManager.GetFirstCountryID() != "US");
+            Prefs.Set(UNITS_CHOSEN_KEY, 1);
+        }
+        settings.SaveJson();
+    }
+
+    static void CheckInternetConnection()
+    {
+        const Layers.Popup Slot = Layers.Popup.LoadingInternetConnection;
+        if (!OnlineManager.Instance.HasConnectivity && !Layers.IsPopupActive(Slot))
+            Layers.CreatePopup<InternetConnectionMMPopup>(Slot, InternetConnectionMMPopup.Path)?.Init();
+    }
+
+    static void LoadFirstScene()
+    {
+        PlayTab.PlayTab.SetChestFullSlotsPopupAvailable();
+        if (IOSHelper.GetIDFAPermissionStatus() == IDFAPermissionResult.StatusNotDetermined)
+            IOSHelper.RequestIDFAPermission();
+
+        string scene = SceneConfigManager.Get().GetFirstSceneName(Save.Instance.GetScenesConfigSeed());
+        CustomSceneManager.Get()?.LoadScenes([scene], arenaId: scene == SceneNames.MainMenu ? -1 : 0);
+    }
+
+    /// <summary>False for as long as the storage warning is open.</summary>
+    bool HasDiskSpace()
+    {
+        const Layers.Popup Slot = Layers.Popup.NotEnoughDiskSpace;
+        if (m_checkDiskSpace && !Layers.IsPopupActive(Slot) && !Game.HasEnoughFreeDiskSpace(0))
+            Layers.CreatePopup<NotEnoughDiskSpacePopup>(Slot, NotEnoughDiskSpacePopup.Path)?.Init(0, withEventSystem: false);
+        m_checkDiskSpace = false;
+        return !Layers.IsPopupActive(Slot);
+    }
+
+    /// <returns>Whether the step is over. One that awaits something moves on by itself.</returns>
+    bool RunStep()
+    {
+        switch (m_state)
+        {
+            case Step.Reset:
+                ResetGame();
+                ShowConnecting();
+                return true;
+            case Step.FetchConfiguration:
+                m_checkDiskSpace = true;
+                if (m_needGetGameCustomInfo)
+                    Await(GetGameCustomInfo()).Forget();
+                return false;
+            case Step.StartClock:
+                PartnerObjects.Ensure<QYTimeUtil>();
+                Game.Instance.SetTargetFPS(Game.TargetFps.Unlimited);
+                Save.Instance.GenerateABTestSeed();
+                return true;
+            case Step.StartOnline when OnlineManager.HasInstance:
+                OnlineManager.Instance.Init();
+                return true;
+            case Step.StartOnline:
+                OnlineManager.CreateInstance();
+                return true;
+            case Step.AwaitProfile when OnlineManager.Instance.ProfileManager.LedrithProfileDone:
+                OnProfileReady();
+                return !Layers.IsPopupActive(Layers.Popup.MM_AgeGate);
+            case Step.StartDownloads when CustomSceneManager.DLC_ContentCatalogUpdateDone():
+                Await(CustomSceneManager.DLC_StartBackgroundDownloads()).Forget();
+                return true;
+            case Step.LoadFirstScene:
+                LoadFirstScene();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Holds the steps back until the task is over, however it ends.</summary>
+    async Task Await(Task task)
+    {
+        m_isWait = true;
+        try
+        {
+            await task;
+        }
+        finally
+        {
+            m_isWait = false;
+        }
+    }
+
+    /// <summary>It is asked for once. When that fails, the partner layer sends the player back to the login.</summary>
+    async Task GetGameCustomInfo()
+    {
+        m_needGetGameCustomInfo = false;
+        if (await QYGameServerConfig.GetGameCustomInfo())
+            m_state++;
+    }
+
+    void OnProfileReady()
+    {
+        PartnerObjects.Ensure<HeartBeat>();
+        StoreFirstLanguageAndUnits();
+        ResetDailyOffersOnNewDay();
+        PlayerAlias.ShowOnce(m_playerAlias, PlayerAlias.Online);
+        PlayerAlias.ShowOnce(m_playerAlias, RichText.Escape(Save.Instance.GetSavedPlayerAlias()));
+        CheckInternetConnection();
+        if (!m_ageGateWasChecked)
+            CheckAgeGate();
+        m_ageGateWasChecked = true;
+    }
+
+    /// <summary>With the online services, the partner's login has checked the age already.</summary>
+    void CheckAgeGate()
+    {
+        HideConnecting();
+        if (!OnlineManager.HasInstance && !PlayerProfile.Instance.IsAgeSet())
+            Layers.CreatePopup(Layers.Popup.MM_AgeGate, AgeGatePopup.Path);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Torvane.UI;
+
+// The pieces of a dialog that tells the player something.
+public static partial class Kit
+{
+    /// <summary>A dialog's main text, with air around it.</summary>
+    public static Widget Message(out Label text, Caption caption = default) =>
+        Inset(Label(out text, caption)).Pad(Margin).AtLeast(height: 216).Named("Message");
+
+    /// <summary>A long text that scrolls once the dialog can grow no further.</summary>
+    public static Widget Reader(out Label text, out ScrollView view, Lettering? style = null) =>
+        Inset(Scroll(Column(Label(out text, style).Align(Anchor.TopLeft)).Pad(30), view = new ScrollView())).Pad(6).Grow();
+
+    /// <summary>A white glyph on a glowing disc, to open a notice.</summary>
+    public static Widget Emblem(string glyph, Tone tone) =>
+        Stack(Glow(tone.Bright.WithAlpha(0.45f), 460), Image(tone.Sprite("disc")).Sized(216)
+            .Containing(Icon(glyph, 132).At(Anchor.Center, 0, 8))).Named("Emblem").Tall(228);
+
+    /// <summary>A wide button of a menu: a glyph and a caption.</summary>
+    public static Widget MenuButton(string glyph, Caption caption, Action? onClick, Tone tone = Tone.Blue)
+    {
+        var style = new ButtonStyle(tone, 120, 0, 44);
+        return Button(style, onClick, Icon(glyph, 60), Label(caption.Text, style.Lettering).Grow()).Hug(false)
+            .Named(caption.Name ?? NameOf(onClick) ?? "Button");
+    }
+
+    /// <summary>Wires a dialog's close button, for one that may have to hide it.</summary>
+    public static Widget WithCloseButton(this Widget dialog, out Widget button)
+    {
+        button = dialog.FindDeep("Close") as Widget ?? throw new InvalidOperationException("The dialog has no close action.");
+        return dialog;
+    }
+}

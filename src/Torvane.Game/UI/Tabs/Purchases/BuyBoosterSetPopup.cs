@@ -1,0 +1,10 @@
+using Torvane.Economy;
+
+namespace Torvane.UI.Tabs;
+
+/// <summary>Sells and equips a booster.</summary>
+[NotBuilt]
+public sealed partial class BuyBoosterSetPopup : Behaviour
+{
+    public void Init(Boosters.BoosterType type, bool showTutorialHand) { }
+}
