@@ -22,7 +22,7 @@ public abstract class Sprite(string name, Vector2 size)
     internal Vector2 FullSize => size;
 
     /// <summary>A whole texture, such as a camera's render target. Its alpha must be premultiplied.</summary>
-    public static Sprite FromTexture(Texture texture) => new TextureSprite(texture);
+    public static Sprite FromTexture(Texture texture, Insets border = default) => new TextureSprite(texture) { Border = border };
 
     /// <summary>A drawing whose root gives its width and height, and may give data-border and data-outset.</summary>
     public static Sprite FromSvg(string name, string svg) => SvgSprite.Parse(name, svg);

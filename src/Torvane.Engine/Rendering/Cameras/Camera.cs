@@ -38,7 +38,7 @@ public sealed class Camera : Behaviour
     internal static List<Camera> Shown { get; } = [];
 
     /// <summary>Half the picture's width and height at a depth of 1.</summary>
-    internal Vector2 Spread => new Vector2(Aspect, 1) * MathF.Tan(Math.Clamp(FieldOfView, 0.001f, 179) * MathF.PI / 360);
+    public Vector2 Spread => new Vector2(Aspect, 1) * MathF.Tan(Math.Clamp(FieldOfView, 0.001f, 179) * MathF.PI / 360);
 
     public Vector3 WorldToViewport(Vector3 point)
     {

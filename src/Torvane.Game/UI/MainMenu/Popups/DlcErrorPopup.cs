@@ -1,8 +1,22 @@
 namespace Torvane.UI.MainMenu;
 
-/// <summary>Reports a failed download.</summary>
-[NotBuilt]
-public sealed class DlcErrorPopup : Behaviour
+/// <summary>Reports a failed download. It may open before the texts are loaded.</summary>
+public sealed class DlcErrorPopup() : PopupBehaviour(Layers.Popup.DlcError)
 {
-    public void Init(long errorCode, bool withEventSystem) { }
+    const string EARLY_BODY = "An error occurred while downloading the content.\nError code: %v";
+
+    [Wired] Label m_bodyText;
+
+    /// <param name="withEventSystem">Unused: input reaches the widgets of every scene.</param>
+    public void Init(long errorCode, bool withEventSystem) =>
+        m_bodyText.Text = Text(Str.DLC_ERROR_MESSAGE, EARLY_BODY).Replace("%v", $"{errorCode}");
+
+    public void CloseButton() => Close(Strings.AreInitialized() ? UiSound.Close : null);
+
+    static string Text(Str id, string early) => Strings.AreInitialized() ? Strings.Get(id) : early;
+
+    [Template("UI/MainMenu/DlcErrorPopup")]
+    Widget Layout() => Kit.Dialog(Text(Str.INFO_TITLE, "INFO"), CloseButton,
+        Kit.Label(out m_bodyText, TextStyle.Body),
+        Kit.Button(Text(Str.RETRY, "Retry"), ButtonStyle.Primary, CloseButton));
 }
