@@ -63,7 +63,9 @@ public class SceneLoaderTests : GameTest
         Assert.Equal(State.NotEnoughSpace, m_loader.CurrentState);
 
         Files.FreeBytes++;
+        Scenes.FindFirst<UI.NotEnoughDiskSpacePopup>()?.CloseButton();
         RunUntil(State.DLC_Error);
+        Scenes.FindFirst<UI.MainMenu.DlcErrorPopup>()?.CloseButton();
         RunUntil(State.Disabled);
         Assert.NotNull(Scenes.FindNode(RANGE));
     }

@@ -20,7 +20,7 @@ static class SceneChangeJourney
         // One more failure than the loader retries by itself.
         player.Host.Content.Missing[Range] = 4 << 20;
         (player.Host.Content.FailuresToCome, player.Host.Content.FailureStatus) = (6, 503);
-        await player.Tap(Str.PLAY);
+        await player.Tap("Start");
         await player.Sees(Target.Containing("503"));
         await player.Shot("download-failed");
         await player.Tap(Str.RETRY);
@@ -38,13 +38,13 @@ static class SceneChangeJourney
 
     [Scene(Clubhouse)]
     static Node ClubhouseScene() => Place(Clubhouse, ClubhouseMusic,
-        Kit.Button(Str.PLAY, ButtonStyle.Primary, () => CustomSceneManager.Get()?.LoadScenes([Range], CustomSceneManager.HintsType.Wind)));
+        Kit.Button("Start", ButtonStyle.Primary, () => CustomSceneManager.Get()?.LoadScenes([Range], CustomSceneManager.HintsType.Wind)));
 
     [Scene(Range)]
     static Node RangeScene() => Place(Range, RangeMusic, null);
 
     static Node Place(string name, string music, Widget? button) =>
-        FirstScriptCalled.Around(Canvas.Create().Containing(Kit.Page(name, null, button)).With(new Jukebox(music)));
+        FirstScriptCalled.Around(Canvas.Create().Containing(Kit.Page(name, null, button, Kit.Label(Str.COPYRIGHT))).With(new Jukebox(music)));
 
     static bool IsFading(string track) => VolumeOf(track) is > 0f and < 1f;
 
