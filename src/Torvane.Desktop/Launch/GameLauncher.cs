@@ -43,10 +43,4 @@ public sealed class GameLauncher : IDisposable
             Clock = new HostClock(Platform.Host),
             LogError = Log.Error,
         });
-
-    /// <summary>Gives the services the game's own time, which a journey can move.</summary>
-    sealed class HostClock(Host host) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => new(host.UtcNow.Ticks, TimeSpan.Zero);
-    }
 }

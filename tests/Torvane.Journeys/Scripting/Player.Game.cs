@@ -13,6 +13,19 @@ public sealed partial class Player
     public GameLauncher Launch(LaunchOptions? options = null) =>
         m_launcher = new GameLauncher((options ?? new()) with { DataFolder = m_plan.DataFolder, Language = m_plan.Language });
 
+    /// <summary>Launches the game and waits through login and start-up.</summary>
+    public Task Start(LaunchOptions? options = null)
+    {
+        Launch(options);
+        return ReachesFirstScene();
+    }
+
+    public async Task ReachesFirstScene()
+    {
+        await Reaches(SceneNames.Init);
+        await Until(() => Scenes.Active.Name is not (SceneNames.Init or SceneNames.Loader), seconds: 60f, "the first scene");
+    }
+
     public Task Reaches(string scene, float seconds = 60f) =>
         Until(() => Scenes.Active.Name == scene && !Scenes.IsBusy, seconds, $"the scene {scene}");
 }

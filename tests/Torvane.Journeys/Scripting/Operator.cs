@@ -1,0 +1,46 @@
+using Torvane.Services;
+
+namespace Torvane.Journeys;
+
+/// <summary>Runs a script's services apart from its game, on a copy of the server's files, to edit them or pull the plug.</summary>
+sealed class Operator : IDisposable
+{
+    ServicesOptions m_options;
+    GameServices? m_services;
+
+    public Operator(Player player)
+    {
+        m_options = new(Path.Combine(player.DataFolder, "services"), Path.Combine(player.DataFolder, "operator"))
+        {
+            Clock = new Desktop.HostClock(player.Host),
+        };
+        foreach (string file in Assets.ListFiles("services"))
+        {
+            var copy = new FileInfo(Path.Combine(m_options.ContentFolder, Path.GetRelativePath("services", file)));
+            copy.Directory?.Create();
+            File.WriteAllBytes(copy.FullName, Assets.ReadBytes(file) ?? []);
+        }
+
+        m_services = GameServices.Start(m_options);
+        Address = new Uri(m_services.Url);
+        m_options = m_options with { Port = Address.Port };
+    }
+
+    public Uri Address { get; }
+
+    public void Edit(string file, string text, string replacement)
+    {
+        string path = Path.Combine(m_options.ContentFolder, file);
+        File.WriteAllText(path, File.ReadAllText(path).Replace(text, replacement));
+    }
+
+    public void Resume() => m_services ??= GameServices.Start(m_options);
+
+    public void Halt()
+    {
+        m_services?.Dispose();
+        m_services = null;
+    }
+
+    public void Dispose() => Halt();
+}
