@@ -11,13 +11,13 @@ static class LoginJourney
     static async Task FirstStart(Player player)
     {
         await player.Start();
-        player.Remember("id", QYSdkMgr.getInstance().playerId);
+        player.Remember("id", QYSdkMgr.getInstance().roleInfo.roleId);
     }
 
     static async Task SamePlayerIsOusted(Player player)
     {
         await player.Start();
-        player.Expect(QYSdkMgr.getInstance().playerId, player.Recall<string>("id"));
+        player.Expect(QYSdkMgr.getInstance().roleInfo.roleId, player.Recall<string>("id"));
 
         string[] account = DataFolder.ReadText("account.txt")!.Split('\n');
         var elsewhere = await Web.Send(new WebCall(

@@ -84,7 +84,7 @@ static class ProgressSurvivesJourney
 
     static async Task CountCoins(Player player, Uri? services = null)
     {
-        await player.Start(new() { Services = services });
+        await player.Start(new Desktop.LaunchOptions { Services = services });
         var (coins, least, most) = (Profile.GetSoftCurrency(), player.Recall<long>("least"), player.Recall<long>("most"));
         player.Expect(least <= coins && coins <= most, $"from {least} to {most} coins, but there are {coins}");
     }

@@ -1,4 +1,5 @@
 using Torvane.Desktop;
+using Torvane.Economy;
 
 namespace Torvane.Journeys;
 
@@ -18,6 +19,16 @@ public sealed partial class Player
     {
         Launch(options);
         return ReachesFirstScene();
+    }
+
+    /// <summary>Starts with a profile that is prepared as soon as it has come from the server.</summary>
+    public async Task Start(Action<PlayerProfile> prepare)
+    {
+        Launch();
+        await Reaches(SceneNames.Init);
+        await Until(() => PlayerProfile.HasInstance && PlayerProfile.Instance.IsOnlineDataLoaded());
+        prepare(PlayerProfile.Instance);
+        await ReachesFirstScene();
     }
 
     public async Task ReachesFirstScene()

@@ -5,6 +5,14 @@ namespace Torvane.Journeys;
 /// <summary>Ways to prepare a profile for a script.</summary>
 public static class Profiles
 {
+    /// <summary>Has been through the lessons of the match, and so starts in the main menu.</summary>
+    public static void PastTheTutorials(PlayerProfile profile)
+    {
+        profile.SetBoltActionTutorialDone(true);
+        profile.SetSemiAutoTutorialDone(true);
+        profile.SetWindTutorialDone(true);
+    }
+
     /// <summary>Every weapon, part and collectible, and money to spare.</summary>
     public static void OwningEverything(PlayerProfile profile)
     {

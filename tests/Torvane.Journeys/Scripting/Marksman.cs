@@ -1,0 +1,71 @@
+using Torvane.Gameplay.AI;
+using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// Shoots with the pointer alone, as a practised player does: it watches where the bullet would land, leans on the stick until
+/// that is on the mark, and lets go.
+/// </summary>
+sealed class Marksman(Player player)
+{
+    /// <summary>In world units at the target; a bullseye is about twice as wide.</summary>
+    const float Tolerance = 0.04f;
+
+    /// <summary>The share of the remaining error that each frame's push is to take away.</summary>
+    const float Eagerness = 0.5f;
+
+    const float LongestAimSeconds = 6f;
+
+    static GameManager Match => GameManager.Current;
+
+    static Vector2 Anchor => Screen.Size * new Vector2(0.5f, 0.25f);
+
+    public static bool HasTheTurn =>
+        GameManager.Get() is { state: GameState.Turn } match && match.IsPlayerTurn() && match.GetPlayer().CanFire();
+
+    /// <summary>The middle of the board that the turn is about.</summary>
+    public static Vector3? Bullseye => Match.lastValidTarget.IfAlive() is { ScoreZones: [var innermost, ..] } ? innermost.Node.Position : null;
+
+    public async Task RaiseScope()
+    {
+        await player.Press(Anchor);
+        await player.Until(() => Match.GetPlayer().IsAimed() && !CameraManager.Current.IsCameraInFOVTransition());
+    }
+
+    /// <summary>Steers until the shot would land on a mark that may move, or until it is gone or the patience runs out.</summary>
+    public async Task Aim(Func<Vector3?> mark, float tolerance = Tolerance)
+    {
+        var before = mark();
+        await Clock.NextFrame();
+        for (double end = Clock.RealTime + LongestAimSeconds; Clock.RealTime < end && mark() is { } now;)
+        {
+            var weapon = Match.GetPlayer().GetWeapon();
+            float distance = weapon.GetIronsightNode().Position.Z - now.Z;
+            var lead = Clock.DeltaTime > 0f ? (now - (before ?? now)) / Clock.DeltaTime * distance / Match.GetPlayer().GetWeaponPower() : Vector3.Zero;
+            var error = (now + lead - weapon.PredictImpact(distance)).XY;
+            if (error.Length() <= tolerance)
+                break;
+
+            before = now;
+            await player.MoveTo(Anchor + StickFor(new Vector2(-error.X, error.Y) / distance * Maths.RadToDeg));
+        }
+    }
+
+    public async Task Shoot(Func<Vector3?> mark)
+    {
+        await RaiseScope();
+        await Aim(mark);
+        await player.Release();
+    }
+
+    static Vector2 StickFor(Vector2 degrees)
+    {
+        var input = InputManager.Current;
+        float fullTurn = Match.GetPlayer().GetControlSpeed() * CameraManager.Current.GetFOVRatio() * Clock.DeltaTime;
+        float Push(float turn) => MathF.Sign(turn) * Maths.Lerp(
+            input.GetDeadZoneThreshold(), input.GetControllerThreshold(), Eagerness * MathF.Abs(turn) / MathF.Max(fullTurn, 1e-6f));
+        return new(Push(degrees.X), Push(degrees.Y));
+    }
+}
