@@ -10,7 +10,8 @@ sealed class EmoteBubble : WidgetBehaviour
 
     public static Widget Create(out EmoteBubble bubble, bool isRight) => Kit.Layer(
         Bubble(Kit.Icon(out (bubble = new EmoteBubble()).m_picture, 156), isRight).Pad(18).As(out bubble.m_pictureBubble),
-        Bubble(Kit.Label(out bubble.m_text, TextStyle.Ink.Sized(46) with { Face = FontFace.Bold }), isRight).As(out bubble.m_textBubble))
+        Bubble(Kit.Label(out bubble.m_text, TextStyle.Ink.Sized(46) with { Face = FontFace.Bold }), isRight)
+            .As(out bubble.m_textBubble))
         .Named(nameof(EmoteBubble)).With(bubble);
 
     public void ShowPicture(Sprite? picture, float seconds)
@@ -38,7 +39,8 @@ sealed class EmoteBubble : WidgetBehaviour
     {
         var (corner, inward) = isRight ? (Anchor.TopRight, -1) : (Anchor.TopLeft, 1);
         var tail = Kit.Image("kit/tooltip_tail").Scaled(1, -1).Over(corner, inward * 84, 13);
-        return Kit.Column(Kit.Image("kit/tooltip").Fill(), content, tail).Pad(Kit.Margin, Kit.Gap).AtLeast(width: 192).AtMost(width: 640)
+        return Kit.Column(Kit.Image("kit/tooltip").Fill(), content, tail).Pad(Kit.Margin, Kit.Gap).AtLeast(width: 192)
+            .AtMost(width: 640)
             .At(corner, inward * 18, -TopPanel.HEIGHT - 18).Faded(0).Hidden();
     }
 

@@ -29,9 +29,10 @@ public sealed class EmotesMenu : WidgetBehaviour
 
     protected override void OnCreated()
     {
-        var profile = PlayerProfile.Instance;
-        m_emoji.Containing(profile.GetEquippedCollectibleEmoji().Take(DesignConfig.COLLECTIBLE_EMOJI_EQUIPMENT_SIZE).Select(EmojiButton));
-        m_texts.Containing(profile.GetEquippedCollectibleTexts().Take(DesignConfig.COLLECTIBLE_TEXTS_EQUIPMENT_SIZE).Select(TextButton));
+        var emoji = PlayerProfile.Instance.GetEquippedCollectibleEmoji().Take(DesignConfig.COLLECTIBLE_EMOJI_EQUIPMENT_SIZE);
+        var texts = PlayerProfile.Instance.GetEquippedCollectibleTexts().Take(DesignConfig.COLLECTIBLE_TEXTS_EQUIPMENT_SIZE);
+        m_emoji.Containing(emoji.Select(EmojiButton));
+        m_texts.Containing(texts.Select(TextButton));
     }
 
     protected override void OnShown() => Refresh();

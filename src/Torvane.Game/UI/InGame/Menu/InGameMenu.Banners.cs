@@ -62,7 +62,7 @@ public sealed partial class InGameMenu
         }
 
         if (show)
-            icon.Sprite = RoundLook.Of(roundType is RoundType.Hunting or RoundType.HuntingTLE ? RoundType.BoltAction : roundType).Icon;
+            icon.Sprite = RoundLook.Of(GameManager.IsHuntingRound(roundType) ? RoundType.BoltAction : roundType).Icon;
         banner.Show(show);
     }
 

@@ -117,7 +117,8 @@ public sealed partial class InGameMenu
 
     static void DestroyIngamePopups() => Layers.DestroyPopup(Layers.Popup.IM_BoosterInfo);
 
-    static T? OpenEndScreen<T>() where T : class => Layers.CreatePopup<T>(Layers.Popup.IM_EndScreen, $"UI/IGMenu/{typeof(T).Name}");
+    static T? OpenEndScreen<T>() where T : class =>
+        Layers.CreatePopup<T>(Layers.Popup.IM_EndScreen, $"UI/IGMenu/{typeof(T).Name}");
 
     static void ShowInterstitial(bool isWin) =>
         AdsManager.Instance.ShowInterstitial(isWin ? "EXIT_SECTION_END_MATCH_WIN" : "EXIT_SECTION_END_MATCH_LOSE");

@@ -11,7 +11,11 @@ public sealed partial class InGameMenu
     const float CORNER_BUTTON_SIZE = 132;
 
     static readonly SurvivalPowerups.PowerupType[] s_buffs =
-        [SurvivalPowerups.PowerupType.SlowMotion, SurvivalPowerups.PowerupType.OjectiveShield, SurvivalPowerups.PowerupType.Multishot];
+    [
+        SurvivalPowerups.PowerupType.SlowMotion,
+        SurvivalPowerups.PowerupType.OjectiveShield,
+        SurvivalPowerups.PowerupType.Multishot,
+    ];
 
     [Template("UI/IGMenu/InGameMenu")]
     Widget Layout() => Canvas.Create(nameof(InGameMenu), CANVAS_ORDER).Containing(
@@ -19,7 +23,7 @@ public sealed partial class InGameMenu
         DebugInfoToggler.Create(out m_debugContainer, DebugInfoToggler.CheatsPopupType.InGameMenu));
 
     Widget TopLayout() => Kit.Layer(
-        Kit.Row(WindArrow.Create(out m_windArrow).Hidden(), DistanceReadout()).Gap(Kit.Margin).At(Anchor.Top, 0, -408),
+        Kit.Row(WindArrow.Create(out m_windArrow).Hidden(), DistanceReadout()).Gap(48).At(Anchor.Top, 0, -402),
         Kit.Box(Palette.Dimmer).Named("Overlay").Fill().Hidden().As(out m_topPanelOverlay),
         TopPanel.Create(out m_topPanel),
         TopPanelProgress.Create(out m_topPanelProgress).Hidden(),
@@ -37,7 +41,8 @@ public sealed partial class InGameMenu
         var player = Banner("hud/banner_blue", out m_playerTurnIcon,
             Kit.Label(out m_playerTurnText, Str.HUD_PLAYER_TURN, title.OutlinedFor(Tone.Blue)),
             Kit.Label(out m_remainingShotsText, title.OutlinedFor(Tone.Blue)));
-        var opponent = Banner("hud/banner_red", out m_opponentTurnIcon, Kit.Label(Str.HUD_OPPONENT_TURN, title.OutlinedFor(Tone.Red)));
+        var opponent = Banner("hud/banner_red", out m_opponentTurnIcon,
+            Kit.Label(Str.HUD_OPPONENT_TURN, title.OutlinedFor(Tone.Red)));
         var hint = Kit.Column(
             Kit.Icon("hud/press", 168).Hug().With(new Pulse(0.08f, 1)),
             Kit.Pill(Kit.Label(Str.HUD_PRESS_AND_HOLD, TextStyle.Heading.Sized(48))).Tall(84).Pad(42, 0));
@@ -56,8 +61,9 @@ public sealed partial class InGameMenu
         Kit.Column(
             Kit.Image("hud/plate").Fill().As(out m_turnStartTimerTextBackground),
             Kit.Label(out m_turnStartTimerText, TextStyle.Title.Wrapping),
-            Kit.Label(Str.TAP_TO_CONTINUE, TextStyle.Heading.Sized(44).Golden).With(new Pulse()).Over(Anchor.Bottom, 0, -60)
-                .As(out m_tapToContinueText)).Pad(50).AtLeast(width: 600).AtMost(width: 900).At(Anchor.Center, 0, 120))
+            Kit.Pill(Kit.Label(Str.TAP_TO_CONTINUE, TextStyle.Heading.Sized(44).Golden)).With(new Pulse())
+                .Over(Anchor.Bottom, 0, -66).As(out m_tapToContinueText))
+            .Pad(50).AtLeast(width: 600).AtMost(width: 900).At(Anchor.Center, 0, 120))
         .Named("PreTurn").With(out m_preTurnButton, new Button(OnPreTurnTextButton)).Hidden().As(out m_preTurnPanel);
 
     Widget BottomLayout() => Kit.Layer(
@@ -71,5 +77,6 @@ public sealed partial class InGameMenu
     Widget EmotesLayout() => Kit.Layer(
         Kit.IconButton("hud/chat", Tone.Blue, OnEmotesButton, CORNER_BUTTON_SIZE).At(Anchor.BottomRight, -Kit.Margin, Kit.Margin)
             .As(out m_emotesButton).Containing(Kit.Icon("hud/muted", 108).At(Anchor.Center, 0, 6).As(out m_emotesButtonDisabled)),
-        EmotesMenu.Create(out m_emotesMenu).At(Anchor.BottomRight, -Kit.Margin, 192).Hidden()).Named("Emotes").As(out m_emotesLayout);
+        EmotesMenu.Create(out m_emotesMenu).At(Anchor.BottomRight, -Kit.Margin, 192).Hidden()).Named("Emotes")
+            .As(out m_emotesLayout);
 }

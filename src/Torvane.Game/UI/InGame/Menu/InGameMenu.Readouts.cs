@@ -68,7 +68,8 @@ public sealed partial class InGameMenu
 
     /// <summary>A multiplier below 1 clears the subtitle.</summary>
     public void ShowScoreMultiplierText(int multiplier) =>
-        m_topPanel.SetCenterSubtitle(multiplier < 1 ? null : Strings.Format(Str.HUD_SCORE_MULTIPLIER, multiplier), withAnim: true);
+        m_topPanel.SetCenterSubtitle(multiplier < 1 ? null : Strings.Format(Str.HUD_SCORE_MULTIPLIER, multiplier),
+            withAnim: true);
 
     public void ShowTurnNumberText(int turnNumber, int turnCount) =>
         m_topPanel.SetCenterSubtitle(Strings.FormatNumbered(Str.HUD_TURN_NUMBER, turnNumber, turnCount), withAnim: true);

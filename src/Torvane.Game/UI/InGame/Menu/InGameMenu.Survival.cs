@@ -11,7 +11,8 @@ public sealed partial class InGameMenu
 
     List<SurvivalBuffButton> BuffButtons => m_survivalBuffsContainer.GetAllInChildren<SurvivalBuffButton>(includeHidden: true);
 
-    SurvivalBuffButton MultishotButton => BuffButtons.First(button => button.GetBuffType() == SurvivalPowerups.PowerupType.Multishot);
+    SurvivalBuffButton MultishotButton =>
+        BuffButtons.First(button => button.GetBuffType() == SurvivalPowerups.PowerupType.Multishot);
 
     public void SetTopPanelProgressSegments(int segments) => m_topPanelProgress.SetSegments(segments);
 

@@ -98,9 +98,9 @@ public sealed partial class InGameMenu : WidgetBehaviour
             PauseButton();
     }
 
-    protected override void OnFocusChanged(bool focused)
+    protected override void OnPauseChanged(bool paused)
     {
-        if (!focused)
+        if (paused)
             m_pauseAppLastTime = Clock.UnscaledNow;
         else if (Clock.UnscaledNow - m_pauseAppLastTime > DesignConfig.CHECK_DISK_SPACE_MIN_TIME)
             m_checkDiskSpace = true;

@@ -14,7 +14,8 @@ public sealed partial class PausePopup
 
     void InitPerks()
     {
-        var perks = Perks.s_survivalPerks.Select(type => (Type: type, Count: PlayerProfile.Instance.GetIngameEquippedPerkCount(type)));
+        var perks = Perks.s_survivalPerks
+            .Select(type => (Type: type, Count: PlayerProfile.Instance.GetIngameEquippedPerkCount(type)));
         foreach (var (type, count) in perks.Where(perk => perk.Count > 0).OrderByDescending(perk => perk.Count))
         {
             m_perksContainer.Active = true;

@@ -21,7 +21,8 @@ public sealed partial class PausePopup() : PopupBehaviour(Layers.Popup.IM_Pause)
     static InGameMenu? Menu => GameManager.Get()?.IGM;
 
     static bool IsFirstLesson =>
-        TutorialManager.instance is { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction } tutorial && tutorial.IsTutorialMatch();
+        TutorialManager.instance is { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction } tutorial
+            && tutorial.IsTutorialMatch();
 
     public void Init(bool isSurvivalMatch)
     {

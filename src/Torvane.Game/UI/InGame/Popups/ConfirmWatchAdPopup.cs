@@ -8,7 +8,8 @@ public sealed class ConfirmWatchAdPopup() : PopupBehaviour(Layers.Popup.IM_Watch
 
     Action? m_watchAd;
 
-    public void Init(Action? watchAdAction, string title, string text) => (m_watchAd, m_title.Text, m_text.Text) = (watchAdAction, title, text);
+    public void Init(Action? watchAdAction, string title, string text) =>
+        (m_watchAd, m_title.Text, m_text.Text) = (watchAdAction, title, text);
 
     void YesButton() => Answer(m_watchAd);
 

@@ -37,7 +37,8 @@ public sealed class CyberEyeAfterWindTutorialPopup() : PopupBehaviour(Layers.Pop
                 Kit.Icon(null, 336).Set<Image>(image => image.Sprite = icon).Hug()
                     .Containing(Kit.Label($"x{AMOUNT}", TextStyle.Hero.Sized(96)).At(Anchor.BottomRight, 60)),
                 Kit.Label(name, TextStyle.Title.Golden)).Pad(Kit.Margin).Clipped(24),
-            Kit.Label(Strings.FormatNumbered(Str.TUTORIAL_WIND_PERFECT_AIM_BOOSTER_AFTER_MATCH, AMOUNT, name), TextStyle.Body.Sized(44)),
+            Kit.Label(Strings.FormatNumbered(Str.TUTORIAL_WIND_PERFECT_AIM_BOOSTER_AFTER_MATCH, AMOUNT, name),
+                TextStyle.Body.Sized(44)),
             Kit.Button(Str.COOL, ButtonStyle.Confirm, ButtonPress));
     }
 }

@@ -21,14 +21,15 @@ public sealed class EndRoundPopup : WidgetBehaviour
 
     /// <summary>Shows the last of the rounds.</summary>
     /// <param name="matchPanel">The display's own top panel, which the popup covers and repeats.</param>
-    public void Init(
-        TopPanel matchPanel, bool isEndMatch, Str nextStringId, List<RoundScore> roundScores, Armory.CaliberType caliberType, float duration)
+    public void Init(TopPanel matchPanel, bool isEndMatch, Str nextStringId, List<RoundScore> roundScores,
+        Armory.CaliberType caliberType, float duration)
     {
         m_topPanel.Recap(matchPanel, roundScores);
-        if (PlayerProfile.Instance.GetGameplayWeapon(caliberType) is null || OpponentProfile.Instance.GetGameplayWeapon(caliberType) is null)
-            HideStats();
-        else
+        bool IsArmed(PlayerProfile side) => side.GetGameplayWeapon(caliberType) is not null;
+        if (IsArmed(PlayerProfile.Instance) && IsArmed(OpponentProfile.Instance))
             m_roundStats.Init([caliberType], inGameplay: true);
+        else
+            HideStats();
 
         var round = roundScores.LastOrDefault() ?? new RoundScore(RoundType.None, caliberType);
         ShowScore(round);
@@ -94,11 +95,13 @@ public sealed class EndRoundPopup : WidgetBehaviour
         Kit.Column(
             Kit.Stack(
                 Kit.Rays(Palette.Gold, 1100).As(out m_celebration),
-                Kit.Image(out m_titleBackground, Tone.Gold.Sprite("ribbon")).Set<Image>(ribbon => ribbon.DetailScale = 1.4f).Sized(900, 208)
+                Kit.Image(out m_titleBackground, Tone.Gold.Sprite("ribbon")).Set<Image>(ribbon => ribbon.DetailScale = 1.4f)
+                    .Sized(900, 208)
                     .Containing(Kit.Label(out m_titleText, TextStyle.Hero).Fill(new Insets(150, 10, 150, 56)))),
             Kit.Panel(ScoreRow.Create(out m_score).Scaled(1.25f).Wide(640)),
             Kit.Panel(StatsCompare.Create(out m_roundStats)).As(out m_statsContainer),
-            Kit.Label(Str.TIEBREAKER_ROUND_IS_NEXT, TextStyle.Heading.Golden.Wrapping).With(new Pulse()).As(out m_tieBreakerRoundIsNext),
+            Kit.Label(Str.TIEBREAKER_ROUND_IS_NEXT, TextStyle.Heading.Golden.Wrapping).With(new Pulse())
+                .As(out m_tieBreakerRoundIsNext),
             CountdownLine.Create(out m_nextMessage)).Gap(Kit.Margin).Wide(900).At(Anchor.Center, 0, -48).With(new Entrance()),
         TopPanel.Create(out m_topPanel)).Named(nameof(EndRoundPopup));
 }

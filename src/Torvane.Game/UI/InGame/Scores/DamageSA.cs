@@ -28,7 +28,8 @@ public sealed class DamageSA() : FloatingText(TIME_ON_SCREEN + 0.25f)
             : Node.Position + Vector3.UnitX * m_direction * MOVE_SPEED * seconds;
     }
 
-    protected override (float Text, float Image) OpacityAt(float timer) => (timer * 1.25f / TIME_ON_SCREEN, timer / TIME_ON_SCREEN);
+    protected override (float Text, float Image) OpacityAt(float timer) =>
+        (timer * 1.25f / TIME_ON_SCREEN, timer / TIME_ON_SCREEN);
 
     [Template("UI/IGMenu/SemiAutomaticDamage")]
     Node Layout() => InWorld("hud/life", TextStyle.Hero, metresHigh: 0.7f);

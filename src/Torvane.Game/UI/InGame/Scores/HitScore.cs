@@ -62,7 +62,7 @@ public sealed class HitScore : WidgetBehaviour
         (m_soundId, m_isMultiplying) = (NO_SOUND, false);
     }
 
-    /// <summary>Until <paramref name="totalAt"/> the base score shows; then the total bursts out, stays and floats away.</summary>
+    /// <summary>Until <paramref name="totalAt"/> the base score shows; then the total bursts out and floats away.</summary>
     MotionClip Clip(string name, float totalAt, float? multiplierAt = null)
     {
         float end = totalAt + 1.15f;
@@ -95,8 +95,10 @@ public sealed class HitScore : WidgetBehaviour
         var root = new Widget(nameof(HitScore)).Sized(900, 300).Over(Anchor.Center, 0, 330).With(out m_animator).Containing(
             Kit.Rays(Palette.Gold, 760).Hidden().As(out m_burst),
             Kit.Label(out m_baseScoreText, TextStyle.Hero.Sized(200)).Named("Base").Over(Anchor.Center).Hidden(),
-            Kit.Label(out m_multiplierText, TextStyle.Hero.Colored(Palette.Good)).Named("Multiplier").Over(Anchor.Center).Hidden(),
-            Kit.Label(out m_finalScoreText, TextStyle.Hero.Sized(250).Golden).Named("Total").AtMost(width: 760).Over(Anchor.Center).Hidden());
+            Kit.Label(out m_multiplierText, TextStyle.Hero.Colored(Palette.Good)).Named("Multiplier").Over(Anchor.Center)
+                .Hidden(),
+            Kit.Label(out m_finalScoreText, TextStyle.Hero.Sized(250).Golden).Named("Total").AtMost(width: 760)
+                .Over(Anchor.Center).Hidden());
         m_animator.IsUnscaled = true;
         m_animator.State("Idle");
         m_animator.State(Clip("Simple", totalAt: 0));

@@ -20,6 +20,7 @@ public sealed class ScoreSA() : FloatingText(TIME_ON_SCREEN)
     protected override (float Text, float Image) OpacityAt(float timer) => (timer, timer < 1 ? timer / TIME_ON_SCREEN : 1);
 
     [Template("UI/IGMenu/SemiAutomaticNewScore")]
-    Widget Layout() => Kit.Stack(Kit.Glow(Color.White, 300).As(out m_scoreImage), Kit.Label(out m_scoreText, TextStyle.Hero.Sized(104)))
-        .Named(nameof(ScoreSA)).Over(Anchor.Center);
+    Widget Layout() =>
+        Kit.Stack(Kit.Glow(Color.White, 300).As(out m_scoreImage), Kit.Label(out m_scoreText, TextStyle.Hero.Sized(104)))
+            .Named(nameof(ScoreSA)).Over(Anchor.Center);
 }

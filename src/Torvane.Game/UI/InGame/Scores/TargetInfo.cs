@@ -32,7 +32,8 @@ public sealed class TargetInfo : Behaviour
         var (rest, scale) = (text.LocalPosition, text.LocalScale);
         float heightOffset = rest.Y + (Node.Position.Y - text.Position.Y) / Node.WorldScale.Y;
         var raised = rest + new Vector3(0, heightOffset, STEP_FORWARD);
-        void Pose(float t) => (text.LocalPosition, text.LocalScale) = (Vector3.Lerp(rest, raised, t), scale * (1 + EXTRA_TARGET_SCALE * t));
+        void Pose(float t) =>
+            (text.LocalPosition, text.LocalScale) = (Vector3.Lerp(rest, raised, t), scale * (1 + EXTRA_TARGET_SCALE * t));
 
         m_animation = Tweens.Sequence().Wait(wait1Time).Append(Tweens.Between(0, 1, SCALE_UP_TIME, Pose).Eased(Ease.Linear))
             .Wait(WAIT2_TIME).Append(Tweens.Between(1, 0, SCALE_DOWN_TIME, Pose).Eased(Ease.Linear)).For(this);

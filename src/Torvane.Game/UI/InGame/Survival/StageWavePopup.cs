@@ -33,7 +33,8 @@ public sealed class StageWavePopup : WidgetBehaviour
     }
 
     static Widget Outcome(Str title, Tone tone, string icon) =>
-        Kit.Column(Kit.Icon(null, 300).Hug().Containing(Kit.Rays(tone.Bright, 900), Kit.Picture(icon).Fill()), Kit.Ribbon(title, tone))
+        Kit.Column(Kit.Icon(null, 300).Hug().Containing(Kit.Rays(tone.Bright, 900), Kit.Picture(icon).Fill()),
+            Kit.Ribbon(title, tone))
             .With(new Entrance(fromScale: 0.3f)).Hidden();
 
     void ShowBadge(int stage, int wave, bool isNewStage)
@@ -57,7 +58,8 @@ public sealed class StageWavePopup : WidgetBehaviour
         StageBadge.Create(out m_stageBadge).Hug(),
         Outcome(Str.SURVIVAL_STAGE_COMPLETED_TITLE, Tone.Green, Icons.Star).As(out m_greenBadge),
         Outcome(Str.SURVIVAL_END_SCREEN_GAME_OVER, Tone.Red, "hud/life_lost").As(out m_redBadge),
-        Kit.Row(Kit.Image("hud/plate").Fill(), Kit.Icon("hud/warning", 84), Kit.Label(out m_messageText, TextStyle.Heading.Sized(46).Wrapping))
+        Kit.Row(Kit.Image("hud/plate").Fill(), Kit.Icon("hud/warning", 84),
+            Kit.Label(out m_messageText, TextStyle.Heading.Sized(46).Wrapping))
             .Pad(Kit.Margin).AtMost(width: 900).Hug().Hidden().As(out m_messagePanel),
         CountdownLine.Create(out m_countdown)).Named(nameof(StageWavePopup)).Gap(48).Fill();
 }

@@ -4,7 +4,7 @@ using PowerupType = Torvane.Economy.SurvivalPowerups.PowerupType;
 
 namespace Torvane.UI.InGame;
 
-/// <summary>A survival power-up: a click spends one, then the button shows its running time and after that its cooldown.</summary>
+/// <summary>A survival power-up: a click spends one, and the button shows its running time and then its cooldown.</summary>
 public sealed class SurvivalBuffButton : WidgetBehaviour
 {
     static bool s_unlimitedBuffs;
@@ -155,5 +155,6 @@ public sealed class SurvivalBuffButton : WidgetBehaviour
             Kit.Label(out m_cooldownText, TextStyle.Number.Sized(84)).Fill(),
             Kit.Tag("", Tone.Navy).As(out m_chargesText).Over(Anchor.BottomRight, -30, 12),
             Kit.Bar(out m_progressBar, Tone.Gold, 30).Wide(168).At(Anchor.Top, 0, 42),
-            Kit.Icon("hud/pointer", 132).Turned(180).Over(Anchor.Top, 0, 84).With(new Pulse(0.15f, 0.7f)).Hidden().As(out m_tutorialHand));
+            Kit.Icon("hud/pointer", 132).Turned(180).Over(Anchor.Top, 0, 84).With(new Pulse(0.15f, 0.7f)).Hidden()
+                .As(out m_tutorialHand));
 }

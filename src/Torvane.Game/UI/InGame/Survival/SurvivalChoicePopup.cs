@@ -42,8 +42,9 @@ public abstract class SurvivalChoicePopup(Layers.Popup slot) : PopupBehaviour(sl
     protected static Widget Undimmed(Widget window) =>
         Kit.Column(window.AtMost(width: Kit.DialogWidth).With(new Entrance())).Fill().Pad(Kit.Margin, 120).Solid();
 
-    protected static Widget AdButton(Str caption, Action onClick) => Kit.Button(ButtonStyle.Premium with { Height = 156 }, onClick,
-        Kit.Icon(Icons.Video, 84), Kit.Label(caption, ButtonStyle.Premium.Lettering.Sized(48)));
+    protected static Widget AdButton(Str caption, Action onClick) =>
+        Kit.Button(ButtonStyle.Premium with { Height = 156 }, onClick,
+            Kit.Icon(Icons.Video, 84), Kit.Label(caption, ButtonStyle.Premium.Lettering.Sized(48)));
 
     protected override void OnShown() => GameManager.Get()?.IGM.ShowTopPanelOverlay(true);
 

@@ -127,7 +127,11 @@ public sealed class SurvivalPerkPopup() : SurvivalChoicePopup(Layers.Popup.IM_Su
             card.StartAnimation(() => SetCardsSpinning(m_cardsSpinning - 1));
     }
 
-    void SetCardsSpinning(int count) => m_rerollButton.Button.Interactable = m_rerollWithAdsButton.Interactable = (m_cardsSpinning = count) == 0;
+    void SetCardsSpinning(int count)
+    {
+        m_cardsSpinning = count;
+        m_rerollButton.Button.Interactable = m_rerollWithAdsButton.Interactable = count == 0;
+    }
 
     [Template("UI/IGMenu/SurvivalPerkPopup")]
     Widget Layout()
@@ -139,12 +143,14 @@ public sealed class SurvivalPerkPopup() : SurvivalChoicePopup(Layers.Popup.IM_Su
             Kit.Label(Strings.Get(Str.SURVIVAL_CHOOSE_YOUR_PERK).ToLowerInvariant().FirstCharToUpper(), TextStyle.Heading),
             Kit.Row(Enumerable.Range(0, CARDS).Select(CardSlot)).Gap(Kit.TightGap),
             Kit.Column(
-                Kit.Inset(Kit.Label(Str.SURVIVAL_CHOOSE_PERK_TO_CONTINUE, TextStyle.Muted.Sized(40))).Grow().As(out m_choosePerkText),
+                Kit.Inset(Kit.Label(Str.SURVIVAL_CHOOSE_PERK_TO_CONTINUE, TextStyle.Muted.Sized(40))).Grow()
+                    .As(out m_choosePerkText),
                 m_descriptionContainer.Grow()).Tall(216),
             Kit.Buttons(
                 ButtonCurrency.Create(out m_rerollButton, style, RerollButton, Icons.Token),
                 AdButton(Str.SURVIVAL_WATCH_AD_TO_REROLL_PERKS, RerollWithAdButton).As(out m_rerollWithAdsButton),
-                Kit.Button(out m_continueButton, Str.CONTINUE, style with { Tone = Tone.Green }, ContinueButton))).As(out m_titleText));
+                Kit.Button(out m_continueButton, Str.CONTINUE, style with { Tone = Tone.Green }, ContinueButton)))
+                    .As(out m_titleText));
     }
 
     Widget CardSlot(int index) => new Widget("Slot").Sized(CardSize.Medium.X, CardSize.Medium.Y + SELECTED_LIFT).Containing(

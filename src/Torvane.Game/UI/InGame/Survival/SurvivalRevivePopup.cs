@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Managers.Gameplay;
 
 namespace Torvane.UI.InGame;
 
@@ -29,7 +30,8 @@ public sealed class SurvivalRevivePopup() : SurvivalChoicePopup(Layers.Popup.IM_
     {
         m_cost = Survival.GetReviveCost(hcRetryIndex);
         m_reviveButton.SetValue(m_cost);
-        m_watchAdContainer.Active = RemoteConfig.GoalkeeperReviveByAds && (Waves?.GetAdsReviveTimes() ?? 0) < Survival.GetReviveAdsCapping();
+        m_watchAdContainer.Active = RemoteConfig.GoalkeeperReviveByAds
+            && (Waves?.GetAdsReviveTimes() ?? 0) < Survival.GetReviveAdsCapping();
         m_watchAdTitle.Text = Strings.FormatNumbered(Str.GOALKEEPER_PENALTY_REDUCE, LivesForAds);
         m_timer = m_duration = Survival.GetReviveTimer();
         ShowTime(m_duration);
@@ -94,8 +96,7 @@ public sealed class SurvivalRevivePopup() : SurvivalChoicePopup(Layers.Popup.IM_
         if (++m_watchedAds < Survival.GetReviveAdsCount())
             return;
 
-        Waves?.ReviveWithLives(LivesForAds);
-        Close();
+        Conclude(waves => waves.ReviveWithLives(LivesForAds));
     }
 
     void CloseButton()
@@ -104,11 +105,14 @@ public sealed class SurvivalRevivePopup() : SurvivalChoicePopup(Layers.Popup.IM_
         Decide(revive: false);
     }
 
+    void Decide(bool revive) => Conclude(waves => waves.Revive(revive));
+
     // The popup lives to the end of the frame, in which its deadline could otherwise decide a second time.
-    void Decide(bool revive)
+    void Conclude(Action<SurvivalWaveManager> outcome)
     {
         Enabled = false;
-        Waves?.Revive(revive);
+        if (Waves is { } waves)
+            outcome(waves);
         Close();
     }
 
@@ -116,13 +120,16 @@ public sealed class SurvivalRevivePopup() : SurvivalChoicePopup(Layers.Popup.IM_
     Widget Layout() => Undimmed(Kit.Window(Tone.Red, Str.SURVIVAL_REVIVE_POPUP_TITLE, CloseButton,
         Kit.Label(Str.SURVIVAL_REVIVE_POPUP_SUBTITLE, TextStyle.Body.Sized(44)),
         Kit.Circle(Palette.Inset, 384).Hug().Containing(
-            Kit.Image(out m_fillImage, "kit/ring").Tinted(Palette.Gold).Fill().Set<Image>(ring => ring.Fill = ImageFill.Anticlockwise),
+            Kit.Image(out m_fillImage, "kit/ring").Tinted(Palette.Gold).Fill()
+                .Set<Image>(ring => ring.Fill = ImageFill.Anticlockwise),
             Kit.Icon("hud/life", 264).Tinted(Palette.Bad).At(Anchor.Center, 0, -12).With(new Pulse(0.06f, 1)),
             Kit.Label(out m_timerText, TextStyle.Number.Sized(132)).At(Anchor.Center)),
         Kit.Row(
-            Kit.Inset(Kit.Label(out m_watchAdTitle, TextStyle.Name.Wrapping.Sized(40)).Tall(108), AdButton(Str.WATCH, WatchAddButton).AtLeast())
+            Kit.Inset(Kit.Label(out m_watchAdTitle, TextStyle.Name.Wrapping.Sized(40)).Tall(108),
+                AdButton(Str.WATCH, WatchAddButton).AtLeast())
                 .Grow().As(out m_watchAdContainer),
             Kit.Inset(
                 Kit.Label(Str.GOALKEEPER_PENALTY_REMOVE, TextStyle.Name.Wrapping.Sized(40)).Tall(108),
-                ButtonCurrency.Create(out m_reviveButton, ButtonStyle.Confirm with { Height = 156 }, ReviveButton, Icons.Token)).Grow())));
+                ButtonCurrency.Create(out m_reviveButton, ButtonStyle.Confirm with { Height = 156 }, ReviveButton, Icons.Token))
+                    .Grow())));
 }

@@ -26,6 +26,7 @@ public sealed class HuntingRounds : WidgetBehaviour
             m_shells[i].Active = i < currentAmmo;
     }
 
-    Widget Slot(int index) => Kit.Picture("hud/shell").Tinted(Palette.Rim.WithAlpha(0.35f)).Sized(34, 64).Hidden().As(out m_slots[index])
-        .Containing(Kit.Picture("hud/shell").Named("Shell").Fill().As(out m_shells[index]));
+    Widget Slot(int index) =>
+        Kit.Picture("hud/shell").Tinted(Palette.Rim.WithAlpha(0.35f)).Sized(34, 64).Hidden().As(out m_slots[index])
+            .Containing(Kit.Picture("hud/shell").Named("Shell").Fill().As(out m_shells[index]));
 }

@@ -12,8 +12,9 @@ sealed class PerkBadge : WidgetBehaviour
     Perks.Type m_type;
     int m_tier;
 
-    public static Widget Create(out PerkBadge badge) => Kit.Image(Tone.Navy.Sprite("disc")).Sized(SIZE).With(badge = new PerkBadge())
-        .Containing(Kit.Icon(out badge.m_icon, 80).At(Anchor.Center, 0, 4)).Clickable(badge.ExplainPerk).Hidden();
+    public static Widget Create(out PerkBadge badge) =>
+        Kit.Image(Tone.Navy.Sprite("disc")).Sized(SIZE).With(badge = new PerkBadge())
+            .Containing(Kit.Icon(out badge.m_icon, 80).At(Anchor.Center, 0, 4)).Clickable(badge.ExplainPerk).Hidden();
 
     /// <summary>None hides it.</summary>
     public void Show(Perks.Type type, int tier)

@@ -18,8 +18,7 @@ sealed class RoundDots : WidgetBehaviour
     {
         Tweens.Kill(this);
         SetCount(0);
-        foreach (var (socket, mark) in m_sockets.Zip(m_marks))
-            (socket.Color, mark.Node.Active) = (Color.White, false);
+        Credit(0, stampsLast: false);
     }
 
     public void SetCount(int count)
@@ -31,11 +30,12 @@ sealed class RoundDots : WidgetBehaviour
     /// <param name="stampsLast">Whether the last of them is new, and comes down with a flourish.</param>
     public void Credit(int rounds, bool stampsLast)
     {
-        for (int i = 0; i < Math.Min(rounds, m_sockets.Length); i++)
+        // A dot can also go out: a drawn tie-breaker counts for both sides only until its replay is decided.
+        for (int i = 0; i < m_sockets.Length; i++)
         {
-            m_sockets[i].Color = Palette.Gold;
-            if (!stampsLast || i < rounds - 1)
-                m_marks[i].Node.Active = true;
+            m_sockets[i].Color = i < rounds ? Palette.Gold : Color.White;
+            if (!stampsLast || i != rounds - 1)
+                m_marks[i].Node.Active = i < rounds;
             else if (m_sockets[i].Node.Active && !m_marks[i].Node.Active)
                 Stamp(m_sockets[i], m_marks[i]);
         }

@@ -22,9 +22,10 @@ sealed class ScoreCounter(Label label, bool countsDistances) : WidgetBehaviour
         Tweens.Kill(this);
         bool isWhole = int.TryParse(text, CultureInfo.InvariantCulture, out int whole);
         string unit = Formatting.GetTieBreakerDistanceUnit();
+        bool isDistance = float.TryParse(text.Split(unit)[0], CultureInfo.InvariantCulture, out float distance);
         if (withAnim && isWhole)
             Count(m_score, whole, score => $"{Maths.RoundToInt(score)}");
-        else if (withAnim && countsDistances && float.TryParse(text.Split(unit)[0], CultureInfo.InvariantCulture, out float distance))
+        else if (withAnim && countsDistances && isDistance)
             Count(0, distance, score => TopPanel.ScoreToString(score, unit, precision: 2, round: true));
         else
             (m_score, label.Text) = (whole, text);

@@ -11,9 +11,10 @@ public sealed partial class TopPanel
 
     Widget Layout() => new Widget(nameof(TopPanel)).Tall(HEIGHT).Dock(Anchor.Top).With(this).Containing(
         Kit.Column(
+            Kit.Space(0),
             TitleTab(out m_centerTitle).Hidden(),
-            Kit.Label(out m_centerSubtitle, TextStyle.Heading.Sized(50).Golden).Named("Subtitle").Hidden(),
-            HuntingRounds.Create(out m_huntingRounds)).Gap(6).Wide(480).At(Anchor.Top, 0, 4 - HEIGHT),
+            Kit.Pill(Kit.Label(out m_centerSubtitle, TextStyle.Heading.Sized(46).Golden)).Hidden().As(out m_subtitlePlate),
+            HuntingRounds.Create(out m_huntingRounds)).Gap(8).Wide(400).At(Anchor.Top, 0, 8 - HEIGHT),
         Kit.Image("kit/strip").Fill(),
         m_left.Layout(isRight: false),
         m_right.Layout(isRight: true),

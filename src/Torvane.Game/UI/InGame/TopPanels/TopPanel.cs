@@ -4,7 +4,7 @@ using Torvane.Managers.Gameplay;
 
 namespace Torvane.UI.InGame;
 
-/// <summary>The bar across the top of a duel: the player on the left, the opponent on the right, the round between them.</summary>
+/// <summary>The bar across the top of a duel: the player on the left, the opponent on the right.</summary>
 public sealed partial class TopPanel : WidgetBehaviour
 {
     public const int MAX_ROUNDS = 3;
@@ -22,6 +22,7 @@ public sealed partial class TopPanel : WidgetBehaviour
     [Wired] Image m_chestProgress;
     [Wired] Image m_chestBackground;
     [Wired] Label m_centerTitle;
+    [Wired] Widget m_subtitlePlate;
     [Wired] Label m_centerSubtitle;
     [Wired] HuntingRounds m_huntingRounds;
 
@@ -67,11 +68,11 @@ public sealed partial class TopPanel : WidgetBehaviour
 
     public void SetCenterSubtitle(string? subtitle, bool withAnim)
     {
-        m_centerSubtitle.ShowText(subtitle);
-        m_centerSubtitle.Node.KillTweens();
-        m_centerSubtitle.Node.Scaled(1);
+        m_centerSubtitle.ShowOnPlate(subtitle is "" ? null : subtitle);
+        m_subtitlePlate.KillTweens();
+        m_subtitlePlate.Scaled(1);
         if (withAnim && subtitle is not null)
-            m_centerSubtitle.Node.PunchScale(new Vector3(0.5f), 0.5f, vibrato: 2);
+            m_subtitlePlate.PunchScale(new Vector3(0.5f), 0.5f, vibrato: 2);
     }
 
     public void SetLeftTimer(float time, float maxTime) => m_left.Timer.Show(time, maxTime);
@@ -108,8 +109,11 @@ public sealed partial class TopPanel : WidgetBehaviour
         if (!withAnim && roundScores.Count(round => round.Winner == ActorType.None) >= m_maxRounds)
             SetMaxRounds(m_maxRounds + 1);
 
-        foreach (var (side, rival) in (ReadOnlySpan<(TopPanelSide, ActorType)>)[(m_left, ActorType.Opponent), (m_right, ActorType.Player)])
-            side.Dots.Credit(roundScores.Count(round => round.Winner != rival), withAnim && roundScores.LastOrDefault()?.Winner != rival);
+        Credit(m_left, rival: ActorType.Opponent);
+        Credit(m_right, rival: ActorType.Player);
+
+        void Credit(TopPanelSide side, ActorType rival) => side.Dots.Credit(
+            roundScores.Count(round => round.Winner != rival), withAnim && roundScores.LastOrDefault()?.Winner != rival);
     }
 
     /// <summary>Null hides the side's emote.</summary>

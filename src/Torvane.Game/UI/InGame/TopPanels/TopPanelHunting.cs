@@ -80,5 +80,6 @@ public sealed class TopPanelHunting : WidgetBehaviour
         Kit.Bar(out m_progressSliders[star], Tone.Gold, 42).Set<FillBar>(bar => bar.Value = 0).Grow(),
         Kit.Icon(Icons.EmptyStar, 108).Containing(
             Kit.Icon(out m_stars[star], Icons.Star, 108).Named("Star").At(Anchor.Center).Hidden(),
-            Kit.Label(out m_starsTexts[star], TextStyle.Tag).Over(Anchor.Bottom, 0, -14))).Gap(0).Pad(new Insets(0, 0, 0, 30)).Grow();
+            Kit.Label(out m_starsTexts[star], TextStyle.Tag).Over(Anchor.Bottom, 0, -14))).Gap(0).Pad(new Insets(0, 0, 0, 30))
+                .Grow();
 }

@@ -29,7 +29,7 @@ public sealed class TopPanelProgress : WidgetBehaviour
     {
         m_separatorsContainer.DestroyChildren();
         for (int i = 1; i < value; i++)
-            Kit.Box(Palette.Ink).Named("Separator").Sized(5, 56).Over(new Vector2((float)i / value, 0.5f)).Spawn(m_separatorsContainer);
+            Kit.Box(Palette.Panel).Sized(5, 58).Over(new Vector2((float)i / value, 0.5f)).Spawn(m_separatorsContainer);
     }
 
     public void SetProgress(float value)
@@ -70,11 +70,13 @@ public sealed class TopPanelProgress : WidgetBehaviour
             TopPanel.TitleTab(out m_messageText).AtMost(width: 720).Hidden(),
             Kit.Pill(Kit.Label(out m_targetsText, TextStyle.Heading.Sized(44).Golden)).Hidden())
             .Gap(Kit.TightGap).At(Anchor.Top, 0, 4 - TopPanel.HEIGHT),
-        Kit.Pill(Kit.Amount(out m_hcText, Icons.Token)).Tall(84).At(Anchor.TopRight, -Kit.Gap, -TopPanel.HEIGHT - Kit.Gap).As(out m_hcPanel),
+        Kit.Pill(Kit.Amount(out m_hcText, Icons.Token)).Tall(84).At(Anchor.TopRight, -Kit.Gap, -TopPanel.HEIGHT - Kit.Gap)
+            .As(out m_hcPanel),
         Kit.Image("kit/strip").Fill(),
         Avatar.Create(out m_avatar, 168, Tone.Red).At(Anchor.Left, 18),
         Kit.Column(
             Kit.Label(out m_titleText, TextStyle.Heading.Sized(48)).Set<Label>(title => title.IsRich = false).Align(Anchor.Left),
-            Kit.Bar(out m_progressBar, Tone.Red, 66).Set<FillBar>(bar => bar.Value = 0).Containing(Kit.Layer().As(out m_separatorsContainer)))
+            Kit.Bar(out m_progressBar, Tone.Red, 66).Set<FillBar>(bar => bar.Value = 0)
+                .Containing(Kit.Layer().As(out m_separatorsContainer)))
             .Gap(Kit.TightGap).Fill(new Insets(216, 0, Kit.Margin, 12)));
 }

@@ -23,6 +23,7 @@ public sealed class WindArrow : WidgetBehaviour
 
     [Wired] Widget m_arrowImage;
     [Wired] Label m_strengthText;
+    [Wired] Widget m_tag;
     [Wired] Label m_tagText;
 
     float m_timer = END_AT;
@@ -52,9 +53,10 @@ public sealed class WindArrow : WidgetBehaviour
     }
 
     static string Tag(float percent, bool isBonus) =>
-        percent == 0 ? ""
-        : isBonus ? FormattableString.Invariant($"<color=#37ff00>-{percent:F1}%</color><size=25>({Strings.Get(Str.CUSTOMIZATION_BONUS)})")
-        : $"-{Maths.RoundToInt(percent)}%";
+        percent == 0 ? "" : isBonus ? BonusTag(percent) : $"-{Maths.RoundToInt(percent)}%";
+
+    static string BonusTag(float percent) =>
+        FormattableString.Invariant($"<color=#37ff00>-{percent:F1}%</color><size=25>({Strings.Get(Str.CUSTOMIZATION_BONUS)})");
 
     void Pose(float time)
     {
@@ -63,16 +65,17 @@ public sealed class WindArrow : WidgetBehaviour
         m_timer = time;
         Widget.Scaled(Maths.Lerp(1, INITIAL_SCALE, Progress(WAIT1_TIME, SCALE_TIME) - Progress(SCALE_DOWN_AT, SCALE_TIME)));
         float slide = Progress(TRANSLATION_AT, TRANSLATION_TIME);
-        var tag = m_tagText.Widget.Faded(1 - slide);
-        tag.Active = slide < 1;
-        tag.AnchoredPosition = tag.AnchoredPosition with { X = Maths.Lerp(TRANSLATION_START_POS, TRANSLATION_END_POS, slide) };
-        m_strengthText.Text =
-            Maths.Lerp(m_startMagnitude, m_endMagnitude, Progress(COUNTER_AT, COUNTER_TIME)).ToString("0.#", CultureInfo.InvariantCulture);
+        m_tag.Faded(1 - slide).Active = slide < 1 && m_tagText.Text != "";
+        float x = Maths.Lerp(TRANSLATION_START_POS, TRANSLATION_END_POS, slide);
+        m_tag.AnchoredPosition = m_tag.AnchoredPosition with { X = x };
+
+        float strength = Maths.Lerp(m_startMagnitude, m_endMagnitude, Progress(COUNTER_AT, COUNTER_TIME));
+        m_strengthText.Text = strength.ToString("0.#", CultureInfo.InvariantCulture);
     }
 
     Widget Layout() => Readout.Plate(
             Kit.Icon("hud/wind_dial", 104).Containing(Kit.Icon("hud/wind_arrow", 96).Over(Anchor.Center).As(out m_arrowImage)),
             Readout.Figure(Str.HUD_WIND, out m_strengthText))
         .Named(nameof(WindArrow)).With(this)
-        .Containing(Kit.Label(out m_tagText, TextStyle.Number.Sized(44).Colored(Palette.Gold)).Over(Anchor.Bottom, 0, -28));
+        .Containing(Kit.Pill(Kit.Label(out m_tagText, TextStyle.Number.Sized(44))).Over(Anchor.Bottom, 0, -42).As(out m_tag));
 }

@@ -2,7 +2,7 @@ using Torvane.Economy;
 
 namespace Torvane.UI.PlayTab;
 
-/// <summary>The player's and the opponent's weapons side by side, caliber by caliber, with an arrow to each better figure.</summary>
+/// <summary>Both shooters' weapons side by side, caliber by caliber, with an arrow to each better figure.</summary>
 public sealed class StatsCompare : WidgetBehaviour
 {
     [Wired] Widget m_container;
@@ -11,7 +11,8 @@ public sealed class StatsCompare : WidgetBehaviour
 
     public static Widget Create(out StatsCompare stats, bool hasTitle = true) => Kit.Column(
         hasTitle ? Kit.Section(Strings.Get(Str.STATS).ToUpperInvariant()) : null,
-        Kit.Column().Gap(6).As(out (stats = new StatsCompare()).m_container)).Named(nameof(StatsCompare)).Gap(Kit.TightGap).With(stats);
+        Kit.Column().Gap(6).As(out (stats = new StatsCompare()).m_container)).Named(nameof(StatsCompare)).Gap(Kit.TightGap)
+            .With(stats);
 
     /// <param name="inGameplay">Compares the weapons of the running match, and not those equipped.</param>
     public void Init(IReadOnlyList<Armory.CaliberType> calibers, bool inGameplay)

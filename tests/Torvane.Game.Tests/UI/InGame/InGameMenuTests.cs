@@ -1,0 +1,232 @@
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
+using Torvane.UI.InGame;
+using static Torvane.UI.InGame.InGameMenu.TurnStartTextFlags;
+
+namespace Torvane.Tests;
+
+public sealed class InGameMenuTests : GameTest
+{
+    readonly InGameMenu m_menu;
+
+    public InGameMenuTests()
+    {
+        Strings.Init();
+        Layers.CreateCanvas(order: 20).Spawn();
+        (Loadout.isValid, Loadout.matchType, Loadout.hisName) = (true, MatchType.Progression, "<size=400>Bo");
+        m_menu = Templates.Get<InGameMenu>("UI/IGMenu/InGameMenu").Instantiate();
+        m_menu.Init();
+        m_menu.SetMaxRounds(2);
+    }
+
+    static List<string> Shown => [.. Scenes.FindAll<Label>().Select(label => label.PlainText)];
+
+    [Fact]
+    public void TheOpponentsNameIsShownLiterally() => Assert.Contains("<size=400>Bo", Shown);
+
+    [Fact]
+    public void ThePlayersBannerLeavesByItselfAndTheOpponentsWaits()
+    {
+        m_menu.ShowPlayerTurnMessage(true);
+        m_menu.ShowOpponentTurnMessage(true);
+        Host.Run(3);
+        m_menu.ShowPlayerTurnMessage(true);
+        Assert.True(Sees(Str.HUD_PLAYER_TURN));
+
+        Host.Run(1);
+        Assert.Equal((false, true), (Sees(Str.HUD_PLAYER_TURN), Sees(Str.HUD_OPPONENT_TURN)));
+        m_menu.ShowOpponentTurnMessage(false);
+        Host.Run(0.5f);
+        Assert.False(Sees(Str.HUD_OPPONENT_TURN));
+    }
+
+    [Theory]
+    [InlineData(WaitReset | WaitTap)]
+    [InlineData(WaitReset | WaitPressDown)]
+    public void ATextThatWaitsForTheMatchIgnoresThePlayerUntilThen(InGameMenu.TurnStartTextFlags flags)
+    {
+        void Press()
+        {
+            m_menu.OnTouchBegin();
+            Click("PreTurn");
+        }
+
+        m_menu.SetPreTurnText("Ready", flags);
+        Press();
+        m_menu.ResetPreTurnText();
+        m_menu.ResetPreTurnText();
+        Assert.Equal((true, flags.HasFlag(WaitTap)), (m_menu.IsPreTurnTextActive(), Sees(Str.TAP_TO_CONTINUE)));
+
+        Press();
+        Assert.False(m_menu.IsPreTurnTextActive());
+    }
+
+    [Fact]
+    public void AScoreCountsOnFromWhatIsShown()
+    {
+        int Score() => int.Parse(Find("Player").FindDeep("Score")!.Require<Label>().Text);
+
+        m_menu.SetPlayerScore("1200", withAnim: true);
+        Host.Run(0.5f);
+        m_menu.SetPlayerScore("1450", withAnim: true);
+        Host.Run(1.1f);
+        Assert.Equal(1450, Score());
+
+        m_menu.SetPlayerScore("0", withAnim: false);
+        m_menu.SetPlayerScore("9", withAnim: true);
+        Host.Run(0.2f);
+        Assert.InRange(Score(), 1, 8);
+    }
+
+    [Theory]
+    [InlineData(3f, 2, true, "3cm")]
+    [InlineData(3.456f, 2, true, "3.46cm")]
+    [InlineData(3.456f, 2, false, "3.45cm")]
+    [InlineData(3.4567f, 3, true, "3.457cm")]
+    public void DistancesKeepTheirDecimals(float score, int precision, bool round, string text) =>
+        Assert.Equal(text, TopPanel.ScoreToString(score, "cm", precision, round));
+
+    [Theory]
+    [InlineData(4.5f, "4", 1f)]
+    [InlineData(4f, "4", 0f)]
+    [InlineData(5.4f, "5", 0f)]
+    [InlineData(0.3f, "", 0f)]
+    public void TheTimerFlickersThroughItsLastSeconds(float time, string text, float red)
+    {
+        m_menu.SetPlayerTimer(time, 15, showWarning: true, showSemiAutoTimer: false);
+        var timer = Find("Player").FindDeep("TurnTimer")!;
+        Assert.Equal((text, red), (timer.GetInChildren<Label>()!.Text, timer.FindDeep("dial")!.Require<Image>().Color.R));
+        Assert.Equal(text != "", Find("LastSeconds").IsShown);
+    }
+
+    [Fact]
+    public void ARepeatedTieBreakerKeepsOneEntryAndDrawsCreditBothSides()
+    {
+        EndRound(RoundType.BoltAction, ActorType.None);
+        EndRound(RoundType.BoltAction, ActorType.None);
+        EndRound(RoundType.TieBreaker, ActorType.None);
+        EndRound(RoundType.TieBreaker, ActorType.Opponent);
+
+        Assert.Equal([ActorType.None, ActorType.None, ActorType.Opponent], m_menu.m_topPanel.GetRoundScore()
+            .Select(round => round.Winner));
+        Assert.Equal((2, 3), (DotsWon("Player"), DotsWon("Opponent")));
+    }
+
+    [Fact]
+    public void TheRoundsResultCountsDownInRealTime()
+    {
+        Clock.TimeScale = 0;
+        m_menu.GotoEndRoundScreen(false, Str.HUD_NEXT_ROUND_MESSAGE, null, Armory.CaliberType.BA_ShortRange, 4.5f);
+        Host.Run(1.5f);
+        Assert.Contains(Strings.Format(Str.HUD_NEXT_ROUND_MESSAGE, 3), Shown);
+        Host.Run(5);
+        Assert.Contains(Strings.Format(Str.HUD_NEXT_ROUND_MESSAGE, 0), Shown);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0f, 1f, 270f)]
+    [InlineData(0f, -1f, 90f)]
+    [InlineData(-1f, 0f, 180f)]
+    public void TheArrowTurnsClockwiseFromTheLeft(float x, float y, float angle) =>
+        Assert.Equal(angle, WindArrow.AngleOf(new(x, y)), 0.01f);
+
+    [Fact]
+    public void TheWindCountsDownToWhatTheGearLeaves()
+    {
+        m_menu.SetWindDirection(new Vector2(3, 4), 0.4f, 0);
+        Assert.Superset(new HashSet<string> { "5", "-40%" }, Shown.ToHashSet());
+        Host.Run(2.5f);
+        Assert.Contains("3", Shown);
+        Assert.DoesNotContain("-40%", Shown);
+    }
+
+    [Fact]
+    public void ADamageNumberFreesItself()
+    {
+        var number = Templates.Get<SemiAutoDamage2D>("UI/IGMenu/FloatingNumber").Instantiate(m_menu.Node);
+        Action[] plays = [number.PlayMissAnimation, () => number.PlayDamageAnimation("40", default, 1, rightDir: true)];
+        foreach (var play in plays)
+        {
+            play();
+            Host.Run(0.3f);
+            Assert.True(number.IsInUse());
+            Host.Run(1);
+            Assert.False(number.IsInUse());
+        }
+    }
+
+    [Fact]
+    public void APowerUpComesBackEvenWhenItsTimersLandOnZero()
+    {
+        Host.FrameSeconds = 0.25f;
+        m_menu.EnableSurvivalBuffs();
+        SurvivalBuffButton.SetUnlimitedPowerupsCheat(true);
+        m_menu.ResetSurvivalBuffs();
+        var button = Find("SlowMotion").Require<Button>();
+
+        button.Click();
+        var powerups = SurvivalPowerups.Instance;
+        Host.Run(powerups.GetPowerupDuration(SurvivalPowerups.PowerupType.SlowMotion) + powerups.m_cooldownDuration + 0.5f);
+        Assert.True(button.Interactable);
+    }
+
+    [Fact]
+    public void MutingEmotesSilencesTheOpponentToo()
+    {
+        string taunt = Strings.Get(Collectibles.Instance.GetText("Text_00")!.DisplayNameStr);
+        foreach (bool isHeard in new[] { false, true })
+        {
+            Click("OnEmotesButton");
+            Click("ToggleButton");
+            Click("OnEmotesButton");
+            m_menu.ShowEmoteBubble("Text_00", player: false);
+            Assert.Equal(isHeard, Shown.Contains(taunt));
+        }
+    }
+
+    [Fact]
+    public void TheBackKeyPausesAndResumesButNotThroughTheQuestion()
+    {
+        PressBack();
+        Find(nameof(Str.MUSIC_VOLUME) + "_SLIDER").Require<Slider>().Value = 0.25f;
+        Loadout.myFailTrophies = 17;
+        Click(nameof(Str.QUIT));
+        Assert.Contains(Shown, text => text.Contains("17"));
+
+        PressBack();
+        Assert.Equal(2, Layers.GetActivePopupsCount());
+        Click(nameof(Str.NO));
+        PressBack();
+        Assert.Equal((false, 0.25f), (Layers.HasActivePopups(), Save.Instance.GetMusicVolume()));
+    }
+
+    static bool Sees(Str text) => Shown.Contains(Strings.Get(text));
+
+    static Node Find(string name) => Scenes.Roots.Select(root => root.FindDeep(name)).OfType<Node>().First();
+
+    static int DotsWon(string side) => Find(side).SelfAndDescendants().Count(node => node is { Name: "Won", IsShown: true });
+
+    void Click(string name)
+    {
+        Find(name).Require<Button>().Click();
+        Host.Step();
+    }
+
+    void PressBack()
+    {
+        InputFeed.KeyDown(Key.Escape);
+        Host.Step();
+        InputFeed.KeyUp(Key.Escape);
+        Host.Step();
+    }
+
+    void EndRound(RoundType type, ActorType winner)
+    {
+        var round = new RoundScore(type, Armory.CaliberType.BA_ShortRange, Winner: winner);
+        m_menu.GotoEndRoundScreen(false, Str.HUD_NEXT_ROUND_MESSAGE, round, round.Caliber, 3);
+        Layers.DestroyAllPopups();
+        Host.Step();
+    }
+}

@@ -1,0 +1,208 @@
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
+using Torvane.UI.InGame;
+using Torvane.World;
+using static Torvane.UI.Layers.Popup;
+using MatchType = Torvane.Managers.Gameplay.MatchType;
+
+namespace Torvane.Journeys;
+
+/// <summary>The heads-up display of each mode and the popups of a match, over an empty range.</summary>
+static class MatchDisplayGallery
+{
+    const Armory.CaliberType Caliber = Armory.CaliberType.BA_ShortRange;
+
+    static readonly List<RoundScore> s_rounds =
+    [
+        new(RoundType.BoltAction, Caliber, 54, 47, "54", "47", ActorType.Player),
+        new(RoundType.SemiAutomaticNew, Armory.CaliberType.SA_ShortRange, 1200, 1450, "1200", "1450", ActorType.Opponent),
+        new(RoundType.TieBreaker, Caliber, 12.37f, 12.37f, "12.37cm", "12.37cm"),
+    ];
+
+    [Gallery("hud-duel")]
+    static async Task Duel(Player player)
+    {
+        var menu = StartDuel();
+        menu.SetPlayerTimer(9, 15, showWarning: false, showSemiAutoTimer: false);
+        menu.ShowPlayerTurnMessage(true, RoundType.BoltAction);
+        menu.ShowPressAndHold(true);
+        menu.SetWindDirection(new Vector2(-3, 1.5f), 0.25f, 1);
+        await player.Shot("player-turn", after: 0.45f);
+
+        menu.ShowPlayerTurnMessage(false);
+        menu.ShowPressAndHold(false);
+        menu.SetPlayerTimer(3.2f, 15, showWarning: true, showSemiAutoTimer: false);
+        menu.ShowAimWarningMessage();
+        var score = Templates.Get<HitScore>("UI/IGMenu/HitScore").Instantiate(menu.Node);
+        score.PlayScoreWithMultiplier("10", "x3", "30");
+        await player.Shot("multiplier");
+        menu.SetPlayerTimer(-1, 15, showWarning: false, showSemiAutoTimer: false);
+        await player.Shot("total");
+
+        await player.Wait(2);
+        menu.SetOpponentTimer(12, 15, showWarning: false);
+        menu.ShowOpponentTurnMessage(true, RoundType.TieBreaker);
+        menu.ShowEmoteBubble("Emoji_00", player: true);
+        menu.ShowEmoteBubble("Text_00", player: false);
+        await player.Shot("opponent-turn");
+
+        menu.ShowOpponentTurnMessage(false);
+        await player.Tap("OnEmotesButton");
+        await player.Shot("emotes", after: 3);
+    }
+
+    [Gallery("hud-events")]
+    static async Task Events(Player player)
+    {
+        var menu = Start(MatchType.TLE_ScoreAttack);
+        menu.SetMultiplayer(false);
+        menu.ShowRightAvatar(false);
+        menu.SetRightName(Strings.Get(Str.SCORE_ATTACK_NEXT_PRIZE).ToUpperInvariant());
+        menu.SetScoreAttackPrize(Gacha.ChestType.Rare, 250, Palette.Info);
+        menu.SetScoreAttackProgress(0.7f);
+        menu.SetPlayerScore("176", withAnim: false);
+        menu.ShowTurnNumberText(4, 10);
+        menu.SetPreTurnText(Strings.Get(Str.TIEBREAKER_ROUND_IS_NEXT), InGameMenu.TurnStartTextFlags.WaitTap,
+            displayBackground: true);
+        await player.Shot("score-attack");
+
+        menu = Start(MatchType.TLE_HuntingIntro);
+        menu.SetHuntingTargetsCount(6, 6);
+        menu.SetHuntingRound(4);
+        menu.SetHuntingPoints(150);
+        menu.SetHuntingStars(1);
+        menu.SetLeftPerk(Perks.Type.NoSway, 1);
+        menu.SetPlayerTimer(21, 30, showWarning: false, showSemiAutoTimer: false);
+        menu.SetWindDirection(new Vector2(2, 0), 0, 0);
+        await player.Shot("hunting", after: 2.5f);
+
+        menu = StartSurvival();
+        await player.Shot("survival");
+        await player.Tap("SlowMotion");
+        await player.Shot("power-up");
+    }
+
+    [Gallery("hud-rounds")]
+    static async Task Rounds(Player player)
+    {
+        var menu = StartDuel();
+        Str[] sequels = [Str.HUD_NEXT_ROUND_MESSAGE, Str.HUD_NEXT_TIEBREAKER_MESSAGE, Str.HUD_MATCH_END_MESSAGE];
+        foreach (var (round, next) in s_rounds.Zip(sequels))
+        {
+            menu.GotoEndRoundScreen(isEndMatch: false, next, round, round.Caliber, 5);
+            await ShootAndClose(player, $"round-{round.Winner}", after: 1.8f);
+        }
+
+        Open<GearComparePopup>(IM_GearCompare).Init(s_rounds);
+        await ShootAndClose(player, "overview");
+
+        await player.Tap("PauseButton");
+        await player.Shot("pause");
+        await player.Tap(Str.QUIT);
+        await ShootAndClose(player, "quit");
+
+        Open<PerkIngameInfoPopup>(IM_PerkInfo).Init(Perks.Type.NoSway, 1);
+        await ShootAndClose(player, "perk");
+        Open<CyberEyeAfterWindTutorialPopup>(FeatureUnlocked);
+        await ShootAndClose(player, "gift");
+        Open<PiggyBankFeatureUnlockPopup>(FeatureUnlocked);
+        await ShootAndClose(player, "piggy-bank");
+    }
+
+    [Gallery("hud-survival")]
+    static async Task Survival(Player player)
+    {
+        var menu = StartSurvival();
+        var banner = Open<StageWavePopup>(IM_StageWavePopup);
+        banner.ShowStage(1, 0, Strings.Get(Str.GOALKEEPER_TARGET_HP_INCREASED), 5);
+        await player.Shot("stage", after: 2.2f);
+        banner.ShowOutcome(isWin: true, 3);
+        await player.Shot("stage-won");
+        banner.ShowOutcome(isWin: false, 3);
+        await ShootAndClose(player, "game-over");
+
+        menu.ShowTopPanelOverlay(true);
+        Open<SurvivalPerkPopup>(IM_SurvivalPerkPopup).Init(null, Perks.s_survivalPerks[..3], hasRerolledPerksWithAd: true);
+        await player.Shot("perks");
+        await player.Tap("Perk0");
+        await player.Shot("perk-chosen");
+        PlayerProfile.Instance.AddHardCurrencyFree(500);
+        await player.Tap("RerollButton");
+        await ShootAndClose(player, "confirm-reroll");
+
+        Open<ConfirmWatchAdPopup>(IM_WatchAdConfirmation)
+            .Init(null, Strings.Get(Str.SURVIVAL_REFRESH_PERKS), Strings.Get(Str.ARE_YOU_SURE_PERKS_REFRESH));
+        await ShootAndClose(player, "confirm-advertisement");
+        Open<SurvivalRevivePopup>(IM_SurvivalRevivePopup).Init(0);
+        await ShootAndClose(player, "revive", after: 1.5f);
+    }
+
+    static T Open<T>(Layers.Popup slot) where T : class => Layers.CreatePopup<T>(slot, $"UI/IGMenu/{typeof(T).Name}")!;
+
+    static async Task ShootAndClose(Player player, string name, float after = 0.6f)
+    {
+        await player.Shot(name, after);
+        Layers.DestroyAllPopups();
+    }
+
+    static InGameMenu Start(MatchType mode)
+    {
+        if (Scenes.FindFirst<InGameMenu>() is { } previous)
+            previous.Node.DestroyNow();
+        else
+            SetTheStage();
+
+        (Loadout.isValid, Loadout.matchType, Loadout.hisName, Loadout.hisPictureType) = (true, mode, "Marguerite_77", "FR");
+        Loadout.myFailTrophies = 12;
+        var menu = Templates.Get<InGameMenu>("UI/IGMenu/InGameMenu").Instantiate();
+        menu.Init();
+        menu.ShowEmotesButton(mode == MatchType.Progression);
+        menu.SetMaxRounds(mode == MatchType.Progression ? 2 : 0);
+        return menu;
+    }
+
+    static InGameMenu StartDuel()
+    {
+        var menu = Start(MatchType.Progression);
+        menu.SetRoundNo(2);
+        menu.ShowScoreMultiplierText(3);
+        menu.SetPlayerScore("54", withAnim: false);
+        menu.SetOpponentScore("47", withAnim: false);
+        menu.SetDistance(120);
+        menu.SetLeftBooster(Boosters.BoosterType.CyberEye);
+        menu.SetLeftPerk(Perks.Type.NoSway, 1);
+        menu.SetRightPerk(Perks.Type.NoSway, 1);
+        return menu;
+    }
+
+    static InGameMenu StartSurvival()
+    {
+        var menu = Start(MatchType.TLE_Survival);
+        menu.SetLeftAvatarFace("Survival_Lives");
+        menu.SetLeftTitle(Strings.Get(Str.SURVIVAL_REMAINING_LIVES));
+        menu.SetSurvivalLivesLeft(0.3f, 0.3f);
+        menu.SetSurvivalTargetsLeft(14, 20);
+        menu.SetCenterSubtitle(Strings.FormatNumbered(Str.SURVIVAL_WAVE_INDEX, 3));
+        menu.EnableSurvivalBuffs();
+        SurvivalBuffButton.SetUnlimitedPowerupsCheat(true);
+        menu.ResetSurvivalBuffs();
+        return menu;
+    }
+
+    static void SetTheStage()
+    {
+        Strings.Init();
+        PlayerProfile.Instance.SetName("Hawkeye");
+        foreach (var caliber in s_rounds.Select(round => round.Caliber))
+        {
+            string rifle = Armory.Instance.GetWeapons(caliber).Keys.First();
+            PlayerProfile.Instance.SetGameplayWeapon(caliber, rifle, new() { level = 1, attr_level = [4, 2, 3, 1] }, false);
+            OpponentProfile.Instance.SetGameplayWeapon(caliber, rifle, new() { level = 1, attr_level = [2, 3, 3, 2] }, false);
+        }
+
+        ArenaScenery.Build(0).Spawn();
+        new Node("Camera").With(new Camera()).Placed(0, 4, 3).Turned(4, 180, 0).Spawn();
+        Layers.CreateCanvas(order: 20).Spawn();
+    }
+}
