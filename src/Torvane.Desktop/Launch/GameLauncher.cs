@@ -30,9 +30,12 @@ public sealed class GameLauncher : IDisposable
             return;
 
         string?[] wishes = [code, Platform.Device.Language, "en"];
-        Save.Instance.SetGameLanguage(wishes.Select(Strings.AldLangToGameLang).First(language => language != Language.NOT_SET));
+        Save.Instance.SetGameLanguage(wishes.Select(LanguageOf).First(language => language != Language.NOT_SET));
         Save.Instance.SaveJson();
     }
+
+    /// <summary>The game's own table of codes has none for Chinese, which is its default.</summary>
+    public static Language LanguageOf(string? code) => code == "zh" ? Language.CN : Strings.AldLangToGameLang(code);
 
     /// <summary>Call this last: the game uploads its profile while it quits.</summary>
     public void Dispose() => Services?.Dispose();

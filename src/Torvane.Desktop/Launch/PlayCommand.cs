@@ -30,7 +30,7 @@ static class PlayCommand
     public static RootCommand Create()
     {
         s_duel.AcceptOnlyFromAmong("local", "online");
-        s_language.Require(code => Strings.AldLangToGameLang(code) != Language.NOT_SET, "a language that the game knows");
+        s_language.Require(code => GameLauncher.LanguageOf(code) != Language.NOT_SET, "a language that the game knows");
         s_services.Require(url => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https", "an http address");
         s_timeZone.Require(hours => int.TryParse(hours, out int zone) && zone is >= -12 and <= 14, "from -12 to 14");
 
