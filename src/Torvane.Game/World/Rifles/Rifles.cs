@@ -1,0 +1,112 @@
+using Torvane.Economy;
+using Torvane.Gameplay.Weapons;
+using static Torvane.Economy.Armory;
+using static Torvane.World.RifleDesign;
+
+namespace Torvane.World;
+
+/// <summary>The template of every weapon in the catalogue: a body, a scope, something on the muzzle and one more attachment.</summary>
+public static class Rifles
+{
+    static IEnumerable<string> WeaponIds() => Calibers.SelectMany(caliber => Instance.GetWeapons(caliber).Keys);
+
+    /// <summary>A whole rifle for a showcase, in no scene yet: its middle is at the origin and its muzzle points along +z.</summary>
+    public static Node Assemble(string weaponId)
+    {
+        var body = Body(weaponId).Require<WeaponBody>();
+        foreach (var part in body.Attachments.Select(attachment => attachment.Build().Require<WeaponPart>()))
+        {
+            part.Initialize();
+            body.AttachPart(part);
+        }
+
+        return new Node(weaponId, body.Node.Placed(body.MainMenuOffset));
+    }
+
+    [Template("Weapons/*", Names = nameof(WeaponIds))]
+    static Node Body(string weaponId)
+    {
+        var design = RifleDesigns.Of(weaponId);
+        var muzzle = new Node("Muzzle").Placed(0, Bore, design.BarrelEnd);
+        var fittings = new Node("Fittings");
+        var body = new WeaponBody
+        {
+            ScopeNode = fittings,
+            BipodNode = fittings,
+            MagazineNode = fittings,
+            BarrelNode = fittings,
+            MuzzleNode = muzzle,
+            SuppressorNode = muzzle,
+            ForegripNode = new Node("Foregrip").Placed(0, 0.015f, 0.3f),
+            Attachments = [new("Scope", () => Sight(design)), new("Muzzle", () => MuzzleDevice(design)), new("Fitting", () => Fitting(design))],
+            BulletPrefab = Templates.Get("Bullets/Bullet_00"),
+            MuzzleFlash = Templates.Get("Weapons/MuzzleFlash"),
+            AutomaticRifle = design.Class == WeaponClass.SemiAuto,
+            Shotgun = design.Class == WeaponClass.Shotgun,
+            TrailColor = design.Rarity >= RarityType.Epic ? design.Light : Color.Hex(0xFFF2D0),
+            MainMenuOffset = new Vector3(0, -0.05f, (0.3f - design.BarrelEnd) / 2),
+        };
+
+        var model = new RifleModel(design).Body();
+        if (HasBipod(design))
+            model.Magazine();
+        var bolt = design.Class == WeaponClass.BoltAction ? new RifleModel(design).Bolt().ToNode("Bolt") : new Node("Bolt");
+        return model.ToNode(weaponId)
+            .Containing(muzzle, fittings, body.ForegripNode, bolt.Placed(0, Bore, 0.02f))
+            .With(body, Mechanism(design, bolt));
+    }
+
+    static bool HasBipod(RifleDesign design) => design.Reach > 0 && design.Frame != RifleFrame.Sporter;
+
+    static Node Sight(RifleDesign design)
+    {
+        var scope = new Scope
+        {
+            ThirdPersonNode = new RifleModel(design).Scope().ToNode("Tube"),
+            IronsightNode = new Node("Inside"),
+            CameraNode = new Node("Eye").Placed(Eye),
+        };
+        return new Node("Scope", scope.ThirdPersonNode, scope.IronsightNode, scope.CameraNode).With(scope);
+    }
+
+    static Node MuzzleDevice(RifleDesign design)
+    {
+        var model = new RifleModel(design);
+        int kind = design.Class == WeaponClass.Shotgun ? 0 : design.Rarity == RarityType.Common ? Math.Min(design.Reach, 1) : 1 + design.Pick(2, 3);
+        float length = kind switch { 0 => 0.03f, 1 => 0.075f, _ => 0.14f };
+        (MuzzlePart part, model) = kind switch
+        {
+            0 => ((MuzzlePart)new Muzzle(), model.Crown(length)),
+            1 => (new MuzzleBreak(), model.Brake(length)),
+            _ => (new Suppressor(), model.Can(length)),
+        };
+        part.BulletNode = new Node("Mouth").Placed(0, 0, length);
+        return model.ToNode("Muzzle").Containing(part.BulletNode).With(part);
+    }
+
+    static Node Fitting(RifleDesign design)
+    {
+        var model = new RifleModel(design);
+        return design.Class == WeaponClass.Shotgun ? model.Bead().ToNode("Bead").With(new Barrel())
+            : HasBipod(design) ? model.Bipod().ToNode("Bipod").With(new Bipod())
+            : model.Magazine().ToNode("Magazine").With(new Magazine());
+    }
+
+    /// <summary>A rifle is armed again only when its shot has been followed to the end, and a bolt has been worked meanwhile.</summary>
+    static Animator Mechanism(RifleDesign design, Node bolt)
+    {
+        bool isAutomatic = design.Class == WeaponClass.SemiAuto;
+        Vector3 shut = new(0, Bore, 0.02f), open = new(0, Bore, -0.05f), lifted = new(0, 0, 65);
+        var animator = new Animator().Declare(RigFlags.CanFire, true).Declare(RigFlags.Automatic, isAutomatic);
+        var ready = animator.State(new MotionClip("Ready", 0).Move(bolt, (0, shut)).Turn(bolt, (0, Vector3.Zero)))
+            .With(new OnIdleEnter { Type = AnimatorType.Weapon });
+        var firing = animator.State(new MotionClip("Firing", 1)
+                .Turn(bolt, (0.4f, Vector3.Zero), (0.5f, lifted), (0.9f, lifted), (1, Vector3.Zero))
+                .Move(bolt, (0.5f, shut), (0.68f, open), (0.9f, shut)))
+            .With(new OnShootEnd());
+        ready.To(firing).When(RigFlags.Shoot);
+        firing.To(ready).When(RigFlags.KillCamDone);
+        firing.Then(ready).When(_ => Game.Instance.GetMarketingCheat_DisableBulletTravel());
+        return animator;
+    }
+}

@@ -1,0 +1,146 @@
+namespace Torvane.World;
+
+/// <summary>The colours that a shooter wears.</summary>
+sealed record Outfit(Color Jacket, Color Panel, Color Trousers, Color Skin, Color Hair)
+{
+    public static readonly Outfit Blue = Of(0x2F9BF0, 0x17407E, 0x2A3550, 0xF0B68C, 0x5A3822);
+    public static readonly Outfit Red = Of(0xF04A40, 0x7E1C24, 0x3A3138, 0xC98A5E, 0x24201F);
+    public static readonly Outfit Gold = Of(0xFFC933, 0x2A2C36, 0x22242C, 0xE2A478, 0xC9C2B4);
+
+    static Outfit Of(uint jacket, uint panel, uint trousers, uint skin, uint hair) =>
+        new(Color.Hex(jacket), Color.Hex(panel), Color.Hex(trousers), Color.Hex(skin), Color.Hex(hair));
+}
+
+/// <summary>Models a right-handed shooter who stands side-on, with the line of fire along +z at x = 0.</summary>
+static class ShooterFigure
+{
+    /// <summary>Degrees by which the chest is turned away from the line of fire.</summary>
+    const float Blade = 38;
+    const float HipHeight = 0.95f;
+
+    static readonly Vector3 s_spine = new(-0.1f, 0, -0.03f);
+    static readonly Color s_leather = Color.Hex(0x2A2D36);
+    static readonly Color s_white = Color.Hex(0xF4F6FA);
+
+    public static Node Build(Outfit outfit, out ShooterPose pose)
+    {
+        pose = new ShooterPose
+        {
+            Rifle = new Node("Rifle"),
+            Torso = new Node("Torso").Placed(0, HipHeight, 0).Showing(Torso(outfit)),
+            Head = new Node("Head").Showing(Head(outfit), Material.Glossy),
+            Left = Arm(outfit, side: -1),
+            Right = Arm(outfit, side: 1),
+        };
+        pose.Torso.Containing(pose.Head, pose.Left.Shoulder, pose.Right.Shoulder);
+        return new Node("Figure", pose.Rifle, pose.Torso)
+            .Containing(new[] { pose.Left, pose.Right }.SelectMany(arm => new[] { arm.Upper, arm.Lower, arm.Hand }))
+            .Showing(Legs(outfit))
+            .With(pose);
+    }
+
+    static Mesh Legs(Outfit outfit)
+    {
+        var mesh = new MeshBuilder();
+        using var stance = mesh.At(s_spine, new Vector3(0, Blade, 0));
+        mesh.Paint(outfit.Trousers).Sphere(new(0, 0.92f, 0), new Vector3(0.185f, 0.14f, 0.135f));
+        return mesh.MirrorX(half =>
+        {
+            Vector3 hip = new(0.09f, 0.88f, 0), knee = new(0.175f, 0.51f, 0.045f), ankle = new(0.24f, 0.16f, 0);
+            half.Paint(outfit.Trousers).Capsule(hip, knee, 0.102f, 0.078f).Capsule(knee, ankle, 0.078f, 0.06f)
+                .Paint(outfit.Jacket).Capsule(hip + new Vector3(0.088f, 0, 0), knee + new Vector3(0.066f, 0.03f, 0), 0.02f)
+                .Paint(s_leather).Sphere(knee + new Vector3(0, 0, 0.045f), new Vector3(0.06f, 0.075f, 0.045f), 12);
+            using (half.At(ankle with { Y = 0.03f }, new Vector3(0, 16, 0)))
+            {
+                half.Paint(Color.Hex(0x6B4630)).Cylinder(default, new(0, 0.19f, 0), 0.066f, 0.072f, bevel: 0.01f)
+                    .Box(new(0, 0.055f, 0.05f), new(0.12f, 0.09f, 0.25f), 0.035f)
+                    .Paint(s_leather).Box(new(0, 0.01f, 0.05f), new(0.13f, 0.03f, 0.27f), 0.01f);
+            }
+        }).Build();
+    }
+
+    static Mesh Torso(Outfit outfit)
+    {
+        var mesh = new MeshBuilder();
+        using var stance = mesh.At(s_spine, new Vector3(0, Blade, 0));
+        using (mesh.At(default, scale: new Vector3(1, 1, 0.7f)))
+        {
+            mesh.Paint(outfit.Jacket).Lathe([new(0, 0), new(0.185f, 0), new(0.175f, 0.12f), new(0.205f, 0.3f), new(0.208f, 0.335f)], 20)
+                .Paint(s_white).Lathe([new(0.208f, 0.335f), new(0.209f, 0.365f)], 20)
+                .Paint(outfit.Panel).Lathe([new(0.209f, 0.365f), new(0.205f, 0.42f), new(0.175f, 0.475f), new(0.09f, 0.515f), new(0, 0.52f)], 20)
+                .Paint(s_leather).Cylinder(new(0, -0.025f, 0), new(0, 0.035f, 0), 0.193f, sides: 20, bevel: 0.008f);
+        }
+
+        mesh.Paint(outfit.Jacket).Torus(new(0, 0.515f, 0), Vector3.UnitY, 0.066f, 0.024f, 16, 8)
+            .Paint(outfit.Skin).Cylinder(new(0, 0.5f, 0), new(0.015f, 0.6f, 0.01f), 0.052f)
+            .Paint(s_white).Beam(new(0, 0.04f, 0.127f), new(0, 0.34f, 0.145f), 0.014f, 0.01f)
+            .Paint(outfit.Panel).MirrorX(half => half.Box(new(0.12f, 0, 0.105f), new(0.085f, 0.11f, 0.055f), 0.014f));
+
+        // A roundel on the back, which is the side that the player sees.
+        using (mesh.At(new Vector3(0, 0.215f, -0.128f), new Vector3(-6.5f, 0, 0)))
+        {
+            foreach (var (radius, color) in ((float, Color)[])[(0.082f, s_white), (0.064f, outfit.Panel), (0.046f, s_white), (0.026f, Color.Hex(0xFFB020))])
+                mesh.Paint(color).Cylinder(new(0, 0, 0.02f), new(0, 0, -0.014f + radius * 0.08f), radius, sides: 24);
+        }
+
+        return mesh.Build();
+    }
+
+    static Mesh Head(Outfit outfit)
+    {
+        var mesh = new MeshBuilder()
+            .Paint(outfit.Skin).Sphere(default, new Vector3(0.098f, 0.115f, 0.105f), 20)
+            .Sphere(new(0, -0.058f, 0.028f), new Vector3(0.072f, 0.064f, 0.072f))
+            .Paint(outfit.Skin.Shaded(0.93f)).Sphere(new(0, -0.022f, 0.104f), new Vector3(0.016f, 0.024f, 0.02f), 10)
+            .Paint(Color.Hex(0x8E4A3C)).Capsule(new(-0.018f, -0.066f, 0.095f), new(0.018f, -0.064f, 0.095f), 0.004f)
+            .Paint(outfit.Hair).Sphere(new(0, 0.004f, -0.022f), new Vector3(0.1f, 0.1f, 0.096f), 18);
+
+        // A cap, shooting glasses and ear defenders.
+        mesh.Paint(outfit.Jacket)
+            .Lathe(new(0, 0.036f, -0.004f), Vector3.UnitY, [new(0.11f, 0), new(0.106f, 0.035f), new(0.084f, 0.07f), new(0.046f, 0.09f), new(0, 0.095f)], 20)
+            .Paint(outfit.Panel).Sphere(new(0, 0.046f, 0.105f), new Vector3(0.088f, 0.01f, 0.085f))
+            .Paint(s_white).Sphere(new(0, 0.08f, 0.09f), new Vector3(0.024f, 0.022f, 0.008f), 12)
+            .Paint(s_leather).Tube([.. Enumerable.Range(0, 13).Select(step => Arch(step * MathF.PI / 12))], 0.011f);
+        return mesh.MirrorX(half => half
+            .Paint(Color.Hex(0xFF7A1E), -0.02f, Color.Hex(0xFFD24A), 0.03f).Sphere(new(0.039f, 0.006f, 0.089f), new Vector3(0.039f, 0.025f, 0.02f), 12)
+            .Paint(s_leather).Tube([new(0, 0.026f, 0.107f), new(0.05f, 0.029f, 0.1f), new(0.085f, 0.024f, 0.066f), new(0.1f, 0.018f, 0)], 0.005f)
+            .Cylinder(new(0.088f, -0.01f, -0.004f), new(0.112f, -0.01f, -0.004f), 0.05f, bevel: 0.008f)
+            .Paint(s_white).Sphere(new(0.113f, -0.01f, -0.004f), new Vector3(0.026f, 0.046f, 0.043f), 14)).Build();
+
+        static Vector3 Arch(float radians) => new(0.12f * MathF.Cos(radians), 0.02f + 0.118f * MathF.Sin(radians), -0.004f);
+    }
+
+    static ShooterPose.Arm Arm(Outfit outfit, int side)
+    {
+        var end = Vector3.UnitZ * ShooterPose.ArmBone;
+        var upper = new MeshBuilder().Paint(outfit.Panel).Sphere(default, 0.078f)
+            .Paint(outfit.Jacket).Capsule(default, end, 0.068f, 0.055f)
+            .Paint(s_white).Cylinder(end * 0.3f, end * 0.4f, 0.067f, 0.066f);
+        var lower = new MeshBuilder().Paint(outfit.Panel).Sphere(default, 0.059f)
+            .Paint(outfit.Jacket).Cylinder(default, end * 0.76f, 0.055f, 0.044f)
+            .Paint(s_white).Cylinder(end * 0.72f, end * 0.8f, 0.047f, bevel: 0.005f)
+            .Paint(s_leather).Capsule(end * 0.8f, end * 0.92f, 0.034f);
+        var shoulder = s_spine + Quaternion.FromEuler(0, Blade, 0) * new Vector3(0.195f * side, 0.415f, 0);
+        return new ShooterPose.Arm(
+            new Node("Shoulder").Placed(shoulder),
+            new Node("UpperArm").Showing(upper.Build()),
+            new Node("Forearm").Showing(lower.Build()),
+            new Node("Hand").Showing(side > 0 ? TriggerHand(outfit) : SupportingHand(outfit)));
+    }
+
+    static Mesh TriggerHand(Outfit outfit)
+    {
+        var mesh = new MeshBuilder().Paint(s_leather).Sphere(new(0.008f, 0, -0.004f), new Vector3(0.034f, 0.046f, 0.046f), 12).Paint(outfit.Skin);
+        for (int finger = 0; finger < 3; finger++)
+            mesh.Capsule(new(0.022f, -0.02f * finger, 0.036f - 0.005f * finger), new(-0.024f, -0.02f * finger, 0.038f - 0.005f * finger), 0.011f, sides: 8);
+        return mesh.Capsule(new(0.028f, 0.026f, 0.02f), new(0.004f, 0.026f, 0.078f), 0.01f, sides: 8).Build();
+    }
+
+    static Mesh SupportingHand(Outfit outfit)
+    {
+        var mesh = new MeshBuilder().Paint(s_leather).Sphere(default, new Vector3(0.044f, 0.03f, 0.054f), 12).Paint(outfit.Skin);
+        for (int finger = 0; finger < 4; finger++)
+            mesh.Capsule(new(0.034f, 0, 0.021f * finger - 0.026f), new(0.035f, 0.044f, 0.021f * finger - 0.016f), 0.0105f, sides: 8);
+        return mesh.Capsule(new(-0.034f, 0.006f, 0), new(-0.035f, 0.044f, 0.032f), 0.012f, sides: 8).Build();
+    }
+}

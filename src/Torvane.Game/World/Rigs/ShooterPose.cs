@@ -1,0 +1,89 @@
+using Torvane.Gameplay.Weapons;
+
+namespace Torvane.World;
+
+/// <summary>Poses a shooter. The animator says how far the rifle is raised; the body and the arms follow the rifle.</summary>
+[RunOrder(10)]
+sealed class ShooterPose : Behaviour
+{
+    public const float EyeHeight = 1.56f;
+    public const float ArmBone = 0.285f;
+
+    /// <summary>Nearer than this, the camera would see the head from inside.</summary>
+    const float HeadClearance = 0.3f;
+
+    static readonly Vector3 s_aimedGrip = new Vector3(0, EyeHeight, 0.11f) - RifleDesign.Eye;
+    static readonly Vector3 s_restingGrip = new(0.2f, 1.17f, 0.2f);
+    static readonly Vector3 s_restingTurn = new(-33, 13, -14);
+    static readonly Vector3 s_magazine = new(0, -0.08f, 0.16f);
+    static readonly Vector3 s_pouch = new(-0.16f, 1, 0.2f);
+    static readonly Curve s_offShoulder = Curve.Eased((0, 0), (0.16f, 1), (0.74f, 1), (0.95f, 0));
+    static readonly Curve s_toMagazine = Curve.Eased((0, 0), (0.12f, 1), (0.6f, 1), (0.78f, 0));
+    static readonly Curve s_toPouch = Curve.Eased((0.12f, 0), (0.28f, 1), (0.34f, 1), (0.5f, 0));
+
+    [Wired] public Node Rifle;
+    [Wired] public Node Torso;
+    [Wired] public Node Head;
+    [Wired] public Arm Left;
+    [Wired] public Arm Right;
+
+    float m_kick;
+    float m_reload;
+
+    /// <summary>0 at rest and 1 at the eye.</summary>
+    public float Raised { get; private set; }
+
+    float Breath => MathF.Sin(Clock.Now * 1.7f + Node.Position.X);
+
+    /// <summary>The rifle moves at once, because the sight is read in the same frame.</summary>
+    public void Hold(float raised, float kick = 0)
+    {
+        (Raised, m_kick, m_reload) = (raised, kick, 0);
+        float resting = 1 - raised;
+        Rifle.LocalPosition = Vector3.Lerp(s_restingGrip + new Vector3(0, 0.007f * Breath, 0), s_aimedGrip, raised)
+            + kick * new Vector3(0, 0.012f, -0.075f);
+        Rifle.LocalEuler = resting * (s_restingTurn + new Vector3(-0.9f * Breath, 0, 0)) + new Vector3(-5.5f * kick, 0, 0);
+    }
+
+    public void Settle(float raised) => Hold(Maths.MoveTowards(Raised, raised, 3 * Clock.DeltaTime));
+
+    /// <param name="progress">From 0 to 1: off the shoulder, the magazine to the pouch and back, and up again.</param>
+    public void Reloading(float progress)
+    {
+        Hold(1 - 0.85f * s_offShoulder.Evaluate(progress));
+        m_reload = progress;
+    }
+
+    protected override void OnCreated() => Hold(0);
+
+    protected override void OnLateUpdate()
+    {
+        float resting = 1 - Raised;
+        Torso.LocalEuler = new Vector3(5 * Raised - 5 * m_kick + 0.7f * resting * Breath, 0, 0);
+        Torso.LocalScale = new Vector3(1, 1 + 0.007f * Breath, 1);
+        Head.LocalPosition = Vector3.Lerp(new(-0.08f, 0.66f, 0), new(-0.062f, 0.605f, -0.045f), Raised);
+        Head.LocalEuler = new Vector3(2 * Raised, 7 * resting * MathF.Sin(Clock.Now * 0.4f), -13 * Raised);
+        Head.Active = CameraManager.Get() is not { } cameras
+            || Vector3.Distance(cameras.GetCameraTransform().Position, Head.Position) > HeadClearance;
+
+        var foregrip = Rifle.GetInChildren<WeaponBody>()?.ForegripNode.LocalPosition ?? new Vector3(0, 0, 0.3f);
+        var support = Rifle.ToWorld(Vector3.Lerp(foregrip, s_magazine, s_toMagazine.Evaluate(m_reload)));
+        Reach(Left, Vector3.Lerp(support, Node.ToWorld(s_pouch), s_toPouch.Evaluate(m_reload)), new(-0.35f, -1, 0));
+        Reach(Right, Rifle.ToWorld(new(0.008f, -0.028f, -0.012f)), new(1, -0.8f, -0.2f));
+    }
+
+    /// <summary>Two bones of equal length, with the elbow bent towards <paramref name="elbowWay"/>.</summary>
+    void Reach(Arm arm, Vector3 hand, Vector3 elbowWay)
+    {
+        var shoulder = arm.Shoulder.Position;
+        var way = hand - shoulder;
+        float bend = MathF.Sqrt(Math.Max(0, ArmBone * ArmBone - way.LengthSquared() / 4));
+        var elbow = shoulder + way / 2 + Node.DirectionToWorld(elbowWay).ProjectedOnPlane(way.Normalized()).Normalized() * bend;
+        arm.Upper.SetPose(shoulder, Quaternion.LookAlong(elbow - shoulder));
+        arm.Lower.SetPose(elbow, Quaternion.LookAlong(hand - elbow));
+        arm.Hand.SetPose(hand, Rifle.Rotation);
+    }
+
+    /// <summary>The bones are modelled along +z.</summary>
+    public sealed record Arm(Node Shoulder, Node Upper, Node Lower, Node Hand);
+}
