@@ -35,7 +35,7 @@ static class Bullets
         Cone,
     }
 
-    static IEnumerable<string> SkinIds() => s_skins.Select((_, index) => $"Bullet_{index:00}");
+    static IEnumerable<string> SkinIds => s_skins.Select((_, index) => $"Bullet_{index:00}");
 
     [Template("Bullets/*", Names = nameof(SkinIds))]
     static Node Bullet(string id)

@@ -8,7 +8,7 @@ namespace Torvane.World;
 /// <summary>The template of every weapon in the catalogue: a body, a scope, something on the muzzle and one more attachment.</summary>
 public static class Rifles
 {
-    static IEnumerable<string> WeaponIds() => Calibers.SelectMany(caliber => Instance.GetWeapons(caliber).Keys);
+    static IEnumerable<string> WeaponIds => Calibers.SelectMany(caliber => Armory.Instance.GetWeapons(caliber).Keys);
 
     /// <summary>A whole rifle for a showcase, in no scene yet: its middle is at the origin and its muzzle points along +z.</summary>
     public static Node Assemble(string weaponId)

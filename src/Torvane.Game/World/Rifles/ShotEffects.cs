@@ -43,14 +43,30 @@ static class ShotEffects
 
         var smoke = s_blast with
         {
-            Burst = 14, Spread = 38, Speed = (0.3f, 1.9f), Drag = 3.5f, Gravity = new(0, 0.25f, 0), Lifetime = (0.7f, 1.3f),
-            Size = (0.05f, 0.1f), Growth = 4, Spin = (-60, 60), FadeIn = 0.14f, FadeOut = 0.75f,
-            Colors = [Color.Hex(0xF4F1EA, 0.42f), Color.Hex(0xC9C9CE, 0.36f)], Material = ParticleLooks.Smoke,
+            Burst = 14,
+            Spread = 38,
+            Speed = (0.3f, 1.9f),
+            Drag = 3.5f,
+            Gravity = new(0, 0.25f, 0),
+            Lifetime = (0.7f, 1.3f),
+            Size = (0.05f, 0.1f),
+            Growth = 4,
+            Spin = (-60, 60),
+            FadeIn = 0.14f,
+            FadeOut = 0.75f,
+            Colors = [Color.Hex(0xF4F1EA, 0.42f), Color.Hex(0xC9C9CE, 0.36f)],
+            Material = ParticleLooks.Smoke,
         };
         var glow = s_blast with { Burst = 2, Speed = 0.4f, Spread = 0, Lifetime = 0.22f, Size = 0.4f, Growth = 1.6f, Colors = [s_flame] };
         var embers = s_blast with
         {
-            Burst = 22, Spread = 42, Speed = (1, 4), Drag = 2.5f, Lifetime = (0.2f, 0.5f), Size = (0.008f, 0.016f), Stretch = 0.025f,
+            Burst = 22,
+            Spread = 42,
+            Speed = (1, 4),
+            Drag = 2.5f,
+            Lifetime = (0.2f, 0.5f),
+            Size = (0.008f, 0.016f),
+            Stretch = 0.025f,
             Colors = [s_core, s_flame],
         };
 

@@ -25,7 +25,7 @@ static class KillCameras
 
     public static string[] Paths(params string[] takes) => [.. takes.Select(take => Folder + take)];
 
-    static IEnumerable<string> Names() => s_takes.Keys;
+    static IEnumerable<string> Names => s_takes.Keys;
 
     [Template(Folder + "*", Names = nameof(Names))]
     static Node KillCamera(string name)

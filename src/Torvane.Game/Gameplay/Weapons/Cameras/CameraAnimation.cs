@@ -36,7 +36,11 @@ public sealed class BulletSlowMotionAnimation : CameraAnimation
 }
 
 /// <summary>Follows a shot along the panes of the glass minigame.</summary>
-public sealed class UAMinigameTravelAnimation : CameraAnimation;
+public sealed class UAMinigameTravelAnimation : CameraAnimation
+{
+    /// <summary>The bullet to keep in view.</summary>
+    public Node? Subject;
+}
 
 /// <summary>The kill cameras of one class of weapons.</summary>
 public sealed class WeaponClassBulletLaunchAnimations(Armory.WeaponClass weaponClass, params string[] addresses)

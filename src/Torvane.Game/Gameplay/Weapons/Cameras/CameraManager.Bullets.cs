@@ -20,6 +20,7 @@ public sealed partial class CameraManager
     public string[] UAMinigameTravelAnimationObjs = [];
 
     UAMinigameTravelAnimation?[] m_travelAnimations = [];
+    UAMinigameTravelAnimation? m_travelAnimation;
     BulletSlowMotionAnimation? m_bulletSloMoAnimation;
     CRandom m_random = new(1);
     Vector3 m_travelStartPoint;
@@ -76,7 +77,7 @@ public sealed partial class CameraManager
             m_travelStartPoint = bullet.CameraNode.Position;
         }
 
-        PutKillCameraAway();
+        PutAway(ref m_bulletSloMoAnimation);
     }
 
     /// <summary>Watches a shot of the glass minigame from beside the panes.</summary>
@@ -85,11 +86,11 @@ public sealed partial class CameraManager
         if (bullet is GlassProjectile)
         {
             LetFly(bullet, CameraMode.Overview);
-            WatchPanes(PickTravelAnimation());
+            WatchPanes(PickTravelAnimation(), bullet);
         }
 
         if (bullet is null or GlassProjectile)
-            PutKillCameraAway();
+            PutAway(ref m_bulletSloMoAnimation);
     }
 
     /// <summary>Bullets and their cameras are built facing -z.</summary>
@@ -150,8 +151,9 @@ public sealed partial class CameraManager
         GameManager.Current.StopRoundTimer();
     }
 
-    void WatchPanes(UAMinigameTravelAnimation? rig)
+    void WatchPanes(UAMinigameTravelAnimation? rig, IProjectile bullet)
     {
+        m_travelAnimation = rig;
         if (rig == null)
         {
             Detach();
@@ -159,22 +161,22 @@ public sealed partial class CameraManager
             return;
         }
 
-        // Hiding it first rewinds it, should an earlier shot have played it.
-        rig.Node.Active = false;
+        rig.Subject = bullet.Node;
         rig.Node.Active = true;
         Eye.MountOn(rig.CameraNode);
         GameManager.SetTimeScale(GameManager.Current.GetBulletCinematicTimeScale());
         rig.Initialize();
     }
 
-    void PutKillCameraAway()
+    /// <summary>A hidden rig is rewound, and its end no longer changes the camera's mode.</summary>
+    void PutAway<T>(ref T? rig) where T : CameraAnimation
     {
-        if (m_bulletSloMoAnimation == null)
+        if (rig == null)
             return;
 
-        ReleaseFrom(m_bulletSloMoAnimation.Node);
-        m_bulletSloMoAnimation.Node.Active = false;
-        m_bulletSloMoAnimation = null;
+        ReleaseFrom(rig.Node);
+        rig.Node.Active = false;
+        rig = null;
     }
 
     void RideBullet()

@@ -196,6 +196,7 @@ public sealed partial class CameraManager : Behaviour
 
     void Enter(CameraMode mode, bool resetFov, TransitionFlags moves = TransitionFlags.None)
     {
+        PutAway(ref m_travelAnimation);
         m_mode = mode;
         m_transitionFlags = moves;
         m_transitionTimer = 0;
