@@ -4,5 +4,5 @@ namespace Torvane.UI.MainMenu;
 [NotBuilt]
 public sealed class BottomButton
 {
-    public enum Type { Play, Clubs }
+    public enum Type { Clubs, Shop, Play, Equipment, Tasks, FeaturesUnlock }
 }

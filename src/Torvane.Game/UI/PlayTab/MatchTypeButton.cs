@@ -4,7 +4,7 @@ namespace Torvane.UI.PlayTab;
 [NotBuilt]
 public sealed class MatchTypeButton
 {
-    public enum MatchType { Tournament, ScoreAttack, Blackjack, Survival, HuntingIntro, Hunting }
+    public enum MatchType { Arena, Tournament, TLE, Blackjack, ScoreAttack, Survival, HuntingIntro = 7, Hunting, UAMinigame, Length }
 
     public static void OnResetGame() { }
 }

@@ -5,4 +5,7 @@ namespace Torvane.Economy;
 public sealed partial class HOFManager : ProcessSingleton<HOFManager>
 {
     public void OnFeatureUnlocked() { }
+    public bool IsActive() => false;
+    public bool HasUnclaimedRewards() => false;
+    public HOFLeaderboard GetLeaderboard() => new();
 }

@@ -19,4 +19,6 @@ public sealed partial class Tournaments : ProcessSingleton<Tournaments>
     public bool IsTournamentActive() => false;
     public bool IsTournamentActive(string id) => false;
     public (int Result, int Score) GenerateMatchScore(int chanceToWin, int botType) => default;
+    public void EndMatch(int points, int balance, bool submit) { }
+    public Gacha.ChestType GetMatchChestType() => Gacha.Instance.GetNewChestDescription();
 }

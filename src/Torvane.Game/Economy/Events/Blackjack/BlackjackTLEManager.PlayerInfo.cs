@@ -3,7 +3,7 @@ namespace Torvane.Economy;
 public partial class BlackjackTLEManager
 {
     /// <summary>The player's saved progress on one track of the card-game event.</summary>
-    public sealed class BlackjackPlayerInfo : EventPlayerInfoBase
+    public sealed partial class BlackjackPlayerInfo : EventPlayerInfoBase
     {
         public int score;
         public int lives;

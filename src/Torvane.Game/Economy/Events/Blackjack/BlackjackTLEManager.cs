@@ -10,4 +10,7 @@ public sealed partial class BlackjackTLEManager : ProcessSingleton<BlackjackTLEM
     public bool IsEventJoined() => false;
     public bool m_returningFromArena;
     public BlackjackDifficulty GetDifficulty() => BlackjackDifficulty.Easy;
+    public bool IsPremium;
+    public int GetTargetScore() => 0;
+    public partial class BlackjackPlayerInfo { public void EndMatch(bool isWin) { } }
 }

@@ -16,4 +16,5 @@ public partial class HuntingIntroTLEManager : ProcessSingleton<HuntingIntroTLEMa
     public sealed record MapLevelData(IntegerRangeValue[] m_scores);
 
     public sealed record HuntingReward(int Stars, PlayerProfile.RewardCardType RewardType, int IntId, string StringId);
+    public void OnMatchEnd(int score) { }
 }

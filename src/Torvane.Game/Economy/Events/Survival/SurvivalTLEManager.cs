@@ -23,4 +23,9 @@ public sealed partial class SurvivalTLEManager : ProcessSingleton<SurvivalTLEMan
     public int GetRefreshPerksCost() => 0;
     public int GetPowerupQuantity(SurvivalPowerups.PowerupType type) => 0;
     public bool UsePowerup(SurvivalPowerups.PowerupType type) => false;
+    public enum SurvivalRewardType { Currency, Powerup, Chest, Length }
+    public int GetCurrentWave() => 0;
+    public bool IsBestRecord() => false;
+    public bool HasCurrentRewards() => false;
+    public PlayerProfile.PendingReward? GetCurrentReward(SurvivalRewardType type) => null;
 }

@@ -40,8 +40,11 @@ public static class Loadout
 
     public static bool isTutorialMatch { get; set; }
 
-    /// <summary>A practice match: no fee, no trophies at stake and no perks. Only an arena launch writes it.</summary>
-    public static bool isExercise { get; set; }
+    /// <summary>
+    /// A practice match: no fee, no trophies at stake and no perks. Only an arena launch writes it, so it is false in every other
+    /// kind of match, whatever was played before.
+    /// </summary>
+    public static bool isExercise { get => field && matchType == MatchType.Progression; set; }
 
     static void Reset()
     {

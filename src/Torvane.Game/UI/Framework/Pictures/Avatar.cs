@@ -14,6 +14,8 @@ public sealed class Avatar : WidgetBehaviour
 
     public Sprite? Sprite => m_face.Sprite;
 
+    public Widget TrophyBadge => m_trophiesGroup;
+
     /// <summary>The trophies stay hidden until they are set. They hang below the square and take no room.</summary>
     public static Widget Create(out Avatar avatar, float size = 216, Tone tone = Tone.Blue) => (avatar = new Avatar()).Layout(size, tone);
 

@@ -105,7 +105,7 @@ public sealed partial class InGameMenu
         _ => null,
     };
 
-    static void ReturnToEventScreen(MatchTypeButton.MatchType screen)
+    internal static void ReturnToEventScreen(MatchTypeButton.MatchType screen)
     {
         BottomPanel.s_selectedTabAtStart = BottomButton.Type.Clubs;
         TLEHubInterface.s_matchTypeAtStart = screen;
@@ -113,14 +113,14 @@ public sealed partial class InGameMenu
             HuntingTLESelection.s_sectionAtStart = HuntingTLESelection.SectionType.Map;
     }
 
-    static void LoadMainMenu() => CustomSceneManager.Get()?.LoadScenes([SceneNames.MainMenu]);
+    internal static void LoadMainMenu() => CustomSceneManager.Get()?.LoadScenes([SceneNames.MainMenu]);
 
     static void DestroyIngamePopups() => Layers.DestroyPopup(Layers.Popup.IM_BoosterInfo);
 
     static T? OpenEndScreen<T>() where T : class =>
         Layers.CreatePopup<T>(Layers.Popup.IM_EndScreen, $"UI/IGMenu/{typeof(T).Name}");
 
-    static void ShowInterstitial(bool isWin) =>
+    internal static void ShowInterstitial(bool isWin) =>
         AdsManager.Instance.ShowInterstitial(isWin ? "EXIT_SECTION_END_MATCH_WIN" : "EXIT_SECTION_END_MATCH_LOSE");
 
     static void EndSurvival(bool isWin)

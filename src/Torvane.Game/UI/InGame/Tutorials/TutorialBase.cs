@@ -1,5 +1,11 @@
 namespace Torvane.UI.InGame;
 
-/// <summary>A tutorial's script.</summary>
-[NotBuilt]
-public class TutorialBase : Behaviour;
+/// <summary>A scripted tutorial, of a match or of the main menu. It sits on the node of the manager that starts it.</summary>
+public abstract class TutorialBase : Behaviour
+{
+    public abstract void StartTutorial();
+
+    public virtual void ResetTutorial()
+    {
+    }
+}

@@ -1,0 +1,100 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+
+namespace Torvane.UI.InGame;
+
+/// <summary>Ends a match in an arena or the hall of fame, a practice match, or the first duel with the coach.</summary>
+public sealed partial class ArenaEndScreenPopup : DuelEndScreen<ArenaEndScreenPopup.State>
+{
+    [Wired] Label m_title;
+    [Wired] Widget m_trophiesContainer;
+    [Wired] Image m_trophiesIcon;
+    [Wired] ProgressBar m_trophiesProgress;
+    PiggyBankPrize? m_piggyBank;
+    ArenaResult m_result = new();
+    bool m_wasTutorial;
+
+    static int Arena => Loadout.isValid ? Loadout.arenaId : 0;
+
+    static bool IsHallOfFame => Arena == DesignConfig.HALL_OF_FAME_ARENA_IDX;
+
+    /// <summary>Settles the match, so call it once.</summary>
+    public void Init(bool isWin, List<RoundScore> roundScores)
+    {
+        m_wasTutorial = TutorialManager.IsFirstDuel || (Loadout.isValid && Loadout.isTutorialMatch);
+        m_result = Settle(isWin, roundScores);
+        Begin(isWin, roundScores, m_wasTutorial);
+        ShowContenders();
+        ShowPrizes();
+        LabelContinue(isWin || HasEnergyPage ? Str.NEXT : Str.CONTINUE);
+        if (!Loadout.isExercise)
+            TrackResult(roundScores.Exists(round => round.Type == RoundType.TieBreaker));
+        SetState(State.VictoryTitleZoom);
+    }
+
+    static ArenaResult Settle(bool isWin, List<RoundScore> rounds)
+    {
+        if (Loadout.isExercise)
+            return new ArenaResult { MyTrophies = Unchanged(Loadout.myOriginalTrophies), HisTrophies = Unchanged(Loadout.hisOriginalTrophies) };
+        if (TutorialManager.IsFirstDuel && TutorialManager.Get() is { } tutorial)
+            return ArenaSettlement.SettleFirstDuel(isWin, tutorial.TrophiesOnWin);
+        if (Loadout.isValid)
+            return new ArenaSettlement(rounds, MatchFeats.Current).Settle(isWin);
+        return new ArenaResult { Tokens = isWin ? MatchFeats.Current.Tokens : 0 };
+
+        static Tally Unchanged(int trophies) => new(trophies, trophies);
+    }
+
+    void ShowContenders()
+    {
+        m_title.Say(IsHallOfFame ? Str.ARENA_HOF_SUBNAME : Str.ARENA_01 + Arena);
+        m_left.ShowPlayer(m_result.MyTrophies.Before);
+        if (Loadout.isValid && !TutorialManager.IsFirstDuel)
+            m_right.ShowOpponent();
+        else
+            m_right.Show(Strings.Get(Str.TUTORIAL_OPPONENT_NAME), 0, ProfilePictureManager.PictureType_Coach);
+
+        ShowArenaTrophies(m_result.ArenaTrophies.Before);
+        if (IsHallOfFame)
+        {
+            m_trophiesIcon.Show(Icons.HallOfFameTrophy);
+            m_left.UseHallOfFameIcons();
+            m_right.UseHallOfFameIcons();
+        }
+    }
+
+    void ShowArenaTrophies(int held)
+    {
+        int capping = m_result.TrophyCapping;
+        m_trophiesProgress.Progress = (float)held / Math.Max(capping, 1);
+        m_trophiesProgress.Label = held < capping ? $"{held}/{capping}" : Strings.Get(Str.MAX_LEVEL);
+    }
+
+    void ShowPrizes()
+    {
+        foreach (var chest in m_result.Chests)
+            m_prizes.AddChest(chest);
+        if (m_result.PiggyBank is { } savings)
+            m_prizes.Add(PiggyBankPrize.Create(out m_piggyBank, savings));
+        m_prizes.AddCurrency(Icons.Coin, Str.COINS, m_result.Coins, m_result.BonusCoins);
+        m_prizes.AddCurrency(Icons.Token, Str.CUSTOMIZATION_BONUS, m_result.Tokens);
+    }
+
+    void TrackResult(bool wentToTieBreak)
+    {
+        var (analytics, events) = (AnalyticsMgr.getInstance(), AnalyticsDicMgr.getInstance());
+        analytics.TrackEvent("arena_end", events.arena_end("1", $"{Loadout.arenaId}", wentToTieBreak, IsWin));
+        foreach (var (type, name, amount) in new[] { ("Soft", "金币", m_result.Coins), ("Hard", "代币", m_result.Tokens) })
+        {
+            if (amount != 0)
+                analytics.TrackEvent("assets_get", events.assets_get("", type, name, "游戏获胜", amount));
+        }
+    }
+
+    [Template("UI/IGMenu/ArenaEndScreenPopup")]
+    Widget Layout() => DuelFrame(
+        ResultsLayout.Title("").As(out m_title),
+        Kit.Row(Kit.Icon(out m_trophiesIcon, Icons.Trophy, 108), ProgressBar.Create(out m_trophiesProgress, Tone.Gold, height: 72).Grow())
+            .Gap(Kit.TightGap).Pad(72, 0).Scaled(0, 0).As(out m_trophiesContainer));
+}

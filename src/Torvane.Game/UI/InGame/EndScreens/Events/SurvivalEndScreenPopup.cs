@@ -1,0 +1,121 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.MP;
+using Torvane.Shop;
+using Torvane.UI.PlayTab;
+using RewardType = Torvane.Economy.SurvivalTLEManager.SurvivalRewardType;
+
+namespace Torvane.UI.InGame;
+
+/// <summary>Ends a survival run as soon as it opens: how far the player came, and what the event has paid for it.</summary>
+public sealed class SurvivalEndScreenPopup : WidgetBehaviour
+{
+    [Wired] Label m_titleText;
+    [Wired] StageBadge m_stageBadge;
+    [Wired] Label m_percentageBeatText;
+    [Wired] Widget m_newBestContainer;
+    [Wired] Widget m_rewardsContainer;
+    [Wired] Widget m_cards;
+    [Wired] Widget m_noRewardsText;
+
+    static SurvivalTLEManager Survival => SurvivalTLEManager.Instance;
+
+    static SurvivalTLEManager.SurvivalPlayerInfo Progress => PlayerProfile.Instance.GetSurvivalPlayerInfo();
+
+    /// <summary>For a run that finished its stage. The stored progress has already moved past it.</summary>
+    public void SetEndStageMode()
+    {
+        m_titleText.Say(Str.SURVIVAL_STAGE_COMPLETED_TITLE);
+        (m_stageBadge.Stage, m_stageBadge.Wave) = (Progress.stage - 1, Progress.wave - 1);
+        Kit.Confetti().Spawn(Node);
+        MatchProgress.Report(ChallengeType.WinTLEMatch, ChallengeType.Wins);
+        PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+    }
+
+    public void CheckPerksButton() => Layers.CreatePopup(Layers.Popup.IM_SurvivalPerksUsedPopup, "UI/IGMenu/SurvivalPerksUsedPopup");
+
+    public void ContinueButton()
+    {
+        ClientManager.DestroyInstance();
+        Loadout.isValid = false;
+        InGameMenu.ReturnToEventScreen(MatchTypeButton.MatchType.Survival);
+        TLEManager.ResetDebug();
+        InGameMenu.LoadMainMenu();
+    }
+
+    protected override void OnCreated()
+    {
+        IngameNotifications.Instance.DelayAllNotifications(false);
+        (m_stageBadge.Stage, m_stageBadge.Wave) = (Progress.stage, Survival.GetCurrentWave());
+        m_percentageBeatText.Text = Strings.FormatNumbered(Str.SURVIVAL_END_SCREEN_PERCENTAGE_PLAYERS_BEAT, DrawPlayersBeaten(Progress.stage));
+        m_newBestContainer.Active = Survival.IsBestRecord();
+
+        bool hasRewards = Survival.HasCurrentRewards();
+        m_rewardsContainer.Active = m_percentageBeatText.Node.Active = hasRewards;
+        m_noRewardsText.Active = !hasRewards;
+        if (hasRewards)
+            ShowRewards();
+        RecordRun();
+    }
+
+    /// <summary>A percentage that grows with the stage. No other player's result goes into it.</summary>
+    static int DrawPlayersBeaten(int stage)
+    {
+        int low = Math.Min(stage * 10 + 30, 80);
+        return Dice.Range(low, low < 70 ? stage * 10 + 60 : 100);
+    }
+
+    void RecordRun()
+    {
+        MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayGoalkeeper, ChallengeType.PlayMatch);
+        MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
+        MatchProgress.Report(DailyTasksManager.AchievementType.PlayGoalkeeper);
+        PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+        AnalyticsMgr.getInstance().TrackEvent(
+            "activity_goalkeeper_end", AnalyticsDicMgr.getInstance().activity_goalkeeper_end(Progress.stage, $"{m_stageBadge.Wave}/10", ""));
+    }
+
+    void ShowRewards()
+    {
+        if (Survival.GetCurrentReward(RewardType.Currency) is { intKey: > 0 and var coins })
+        {
+            Deal(GenericCard.Create(out CurrencyCard card));
+            card.SetDefinition(CurrencyCard.CurrencyType.SurvivalCoins, CurrencyCard.DisplayType.GachaOverview);
+            card.SetCountText(coins);
+        }
+
+        if (Survival.GetCurrentReward(RewardType.Powerup) is { } powerup
+            && ShopInterface.UncompressSurvivalPowerupIntData(powerup.intKey) is (not 0 and var type, > 0 and var amount))
+        {
+            Deal(GenericCard.Create(out SurvivalPowerupCard card));
+            card.SetDefinition(type, SurvivalPowerupCard.DisplayType.GachaOverview);
+            card.SetCountText(amount);
+        }
+
+        if (Survival.GetCurrentReward(RewardType.Chest) is { } chest)
+        {
+            var (chestType, arena, count) = ShopInterface.UncompressChestIntData(chest.intKey);
+            Deal(GenericCard.Create(out ChestCard card));
+            card.SetDefinition(chestType, arena, ChestCard.DisplayType.GachaOverview);
+            card.SetCountText(count);
+        }
+    }
+
+    void Deal(Widget card) => card.With(new Entrance(delay: 0.3f + 0.2f * m_cards.Children.Count)).Spawn(m_cards).IgnoresPointer = true;
+
+    [Template("UI/IGMenu/SurvivalEndScreenPopup")]
+    Widget Layout() => ResultsLayout.Screen(Kit.Button(Str.CONTINUE, ButtonStyle.Primary.Large, ContinueButton),
+    [
+        ResultsLayout.Title(Str.SURVIVAL_YOUR_PROGRESS).As(out m_titleText),
+        Kit.Column(
+            Kit.Rays(Palette.Info.WithAlpha(0.4f), 1100).Over(Anchor.Center),
+            StageBadge.Create(out m_stageBadge),
+            Kit.Tag(Str.SURVIVAL_NEW_BEST, Tone.Gold).With(new Pulse(0.08f)).As(out m_newBestContainer)),
+        Kit.Label(out m_percentageBeatText, TextStyle.Body.Sized(48)),
+        Kit.Panel(
+            Kit.Section(Str.REWARDS),
+            Kit.Row().As(out m_cards),
+            Kit.Button(Str.SURVIVAL_CHECK_USED_PERKS, ButtonStyle.Neutral.Small, CheckPerksButton)).As(out m_rewardsContainer),
+        Kit.Panel(Kit.Label(Str.SURVIVAL_NO_WAVES_COMPLETED, TextStyle.Body.Sized(46))).As(out m_noRewardsText),
+    ]);
+}

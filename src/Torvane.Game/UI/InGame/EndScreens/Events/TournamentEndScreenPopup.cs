@@ -1,0 +1,167 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+using Torvane.UI.PlayTab;
+
+namespace Torvane.UI.InGame;
+
+/// <summary>Ends a tournament match: its points and balance go to the player's entry, and a win pays a chest.</summary>
+public sealed class TournamentEndScreenPopup : DuelEndScreen<TournamentEndScreenPopup.State>
+{
+    public enum State
+    {
+        None,
+        VictoryTitleZoom,
+        SummaryWait,
+        SummaryAnim,
+        Scores,
+        RewardsWait,
+        RewardsAnim,
+        ShowInterstitial,
+        Rewards,
+        EnergyWait,
+        EnergyAnim,
+        Energy,
+    }
+
+    const float COUNT_SECONDS = 0.5f;
+    const float SUMMARY_SECONDS = 1.5f;
+
+    [Wired] Label m_title;
+    [Wired] Label m_scoreValue;
+    [Wired] Label m_balanceValue;
+    int m_currentScore;
+    int m_currentBalance;
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    /// <summary>Settles the match, so call it once.</summary>
+    public void Init(bool isWin, List<RoundScore> roundScores)
+    {
+        if (Loadout.isValid)
+        {
+            m_right.ShowOpponent();
+            Settle(isWin);
+        }
+
+        Begin(isWin, roundScores, wasTutorial: Loadout.isValid && Loadout.isTutorialMatch);
+        m_left.ShowPlayer(Profile.GetTrophies());
+        m_title.Say(Str.TOURNAMENT_QUALIFIERS_SUMMARY);
+        LabelContinue(!m_prizes.IsEmpty || HasEnergyPage ? Str.NEXT : Str.CONTINUE);
+        SetState(State.VictoryTitleZoom);
+        AnalyticsMgr.getInstance().TrackEvent(
+            "activity_tournament_end", AnalyticsDicMgr.getInstance().activity_tournament_end("", isWin, m_currentScore, m_currentBalance));
+    }
+
+    public override void ContinueButton()
+    {
+        UiSound.Play(UiSound.Button);
+        switch (CurrentState)
+        {
+            case State.Scores when !m_prizes.IsEmpty:
+                SetState(State.RewardsWait);
+                break;
+            case State.Scores or State.Rewards when HasEnergyPage:
+                SetState(State.EnergyWait);
+                break;
+            case State.Scores or State.Rewards or State.Energy:
+                GotoMainMenu();
+                break;
+        }
+    }
+
+    protected override void Enter(State state)
+    {
+        switch (state)
+        {
+            case State.None:
+                ShowContinue(false);
+                break;
+            case State.VictoryTitleZoom:
+                CrownWinner(State.SummaryWait);
+                break;
+            case State.SummaryWait:
+                Pause(SHORT_PAUSE, State.SummaryAnim);
+                break;
+            case State.SummaryAnim:
+                CountSummary();
+                break;
+            case State.Scores:
+                Turn(Page.Rounds, mayContinue: true);
+                break;
+            case State.RewardsWait:
+                Turn(Page.Rounds);
+                Pause(SHORT_PAUSE, State.RewardsAnim);
+                break;
+            case State.RewardsAnim:
+                Turn(Page.Prizes);
+                Play(m_prizes.Reveal(), HasEnergyPage ? State.Rewards : State.ShowInterstitial, m_prizes.Settle);
+                break;
+            case State.ShowInterstitial:
+                InGameMenu.ShowInterstitial(IsWin);
+                AfterInterstitial(() => SetState(HasEnergyPage ? State.Energy : State.Rewards));
+                break;
+            case State.Rewards:
+                WaitAtPrizes();
+                break;
+            case State.EnergyWait:
+                PopWeapons(State.EnergyAnim);
+                break;
+            case State.EnergyAnim:
+                DrainWeapons(State.ShowInterstitial);
+                break;
+            case State.Energy:
+                WaitAtWeapons();
+                break;
+        }
+    }
+
+    void Settle(bool isWin)
+    {
+        m_currentScore = GameManager.Get()?.GetTournamentScore() ?? 0;
+        m_currentBalance = GameManager.Get()?.GetTournamentBalance() ?? 0;
+        MatchProgress.Report(ChallengeType.PlayTournamentMatch, ChallengeType.PlayTLEMatch, ChallengeType.PlayMatch);
+        MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
+        MatchProgress.Report(DailyTasksManager.AchievementType.PlayTournament);
+
+        var tournaments = Tournaments.Instance;
+        if (tournaments.IsTournamentActive(Profile.GetTournamentPlayerInfo().tournamentId))
+            tournaments.EndMatch(m_currentScore, m_currentBalance, true);
+        if (isWin)
+        {
+            MatchProgress.Report(ChallengeType.WinTournamentMatch, ChallengeType.WinTLEMatch, ChallengeType.Wins);
+            if (MatchChest.Grant(tournaments.GetMatchChestType(), Loadout.arenaId, advancesCycle: false) is { } chest)
+                m_prizes.AddChest(chest);
+            Profile.AddHardCurrencyFree(MatchFeats.Current.Tokens);
+            m_prizes.AddCurrency(Icons.Token, Str.TOKENS, MatchFeats.Current.Tokens);
+        }
+
+        Profile.SaveJson();
+    }
+
+    void CountSummary()
+    {
+        if (m_currentBalance > 0)
+            UiSound.Play("Sfx/sfx_ui_coins_earn");
+        var count = Tweens.Between(0, 1, COUNT_SECONDS, ShowSummary).Eased(Ease.Linear);
+        Play(Tweens.Sequence().Append(count).Wait(SUMMARY_SECONDS - COUNT_SECONDS), State.Scores, () => ShowSummary(1));
+    }
+
+    void ShowSummary(float part)
+    {
+        m_scoreValue.Text = $"{(int)MathF.Round(m_currentScore * part)}";
+        m_balanceValue.Text = $"{(int)MathF.Round(m_currentBalance * part)}";
+    }
+
+    void GotoMainMenu()
+    {
+        SetState(State.None);
+        InGameMenu.ReturnToEventScreen(MatchTypeButton.MatchType.Tournament);
+        LeaveDuel(IsWin);
+    }
+
+    [Template("UI/IGMenu/TournamentEndScreenPopup")]
+    Widget Layout() => DuelFrame(
+        ResultsLayout.Title("").As(out m_title),
+        Kit.Row(ResultsLayout.Figure(Str.TOURNAMENT_SCORE, out m_scoreValue), ResultsLayout.Figure(Str.TOURNAMENT_BALANCE, out m_balanceValue)));
+}

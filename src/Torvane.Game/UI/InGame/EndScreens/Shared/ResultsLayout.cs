@@ -1,0 +1,31 @@
+namespace Torvane.UI.InGame;
+
+/// <summary>The pieces that give all result screens one look.</summary>
+static class ResultsLayout
+{
+    public const float Width = 900;
+
+    const float FOOTER = 372;
+
+    /// <summary>The arena shows faintly through the backdrop. The button has its room whether it is shown or not.</summary>
+    public static Widget Screen(Widget continueButton, IEnumerable<Widget?> content) => Kit.Layer(
+        Kit.Layer(Kit.Backdrop().Faded(0.9f)).With(new Entrance(fromScale: 1)),
+        Kit.Column(Kit.Column(content).Wide(Width).Gap(36)).Fill(new Insets(0, 72, 0, FOOTER)),
+        continueButton.Named("Continue").At(Anchor.Bottom, 0, 120).With(new Entrance()));
+
+    public static Widget Title(Caption caption) => Kit.Ribbon(caption, Tone.Blue).AtMost(width: Width);
+
+    public static Widget Emblem(string icon) =>
+        Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.4f), 1000).Over(Anchor.Center), Kit.Icon(icon, 288));
+
+    /// <summary>A caption above a large figure.</summary>
+    public static Widget Figure(Caption caption, out Label value) =>
+        Kit.Inset(Kit.Label(caption, TextStyle.Muted.Sized(40).OneLine), Kit.Label(out value, "0", TextStyle.Hero.Sized(108).Golden))
+            .Gap(0).Grow();
+
+    public static void Settle(params IEnumerable<Widget> widgets)
+    {
+        foreach (var widget in widgets)
+            widget.Scaled(1, 1).Faded(1);
+    }
+}

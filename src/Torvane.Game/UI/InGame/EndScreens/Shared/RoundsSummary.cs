@@ -1,0 +1,42 @@
+using Torvane.Managers.Gameplay;
+
+namespace Torvane.UI.InGame;
+
+/// <summary>A duel's rounds in a table, with a button that compares both sides' gear.</summary>
+sealed class RoundsSummary : WidgetBehaviour
+{
+    /// <summary>Two rounds and a tie-breaker.</summary>
+    const int MAX_ROWS = 3;
+
+    readonly ScoreRow[] m_rows = new ScoreRow[MAX_ROWS];
+    List<RoundScore> m_scores = [];
+
+    public static Widget Create(out RoundsSummary summary) => (summary = new RoundsSummary()).Layout();
+
+    public void Show(IEnumerable<RoundScore> scores)
+    {
+        m_scores = [.. scores];
+        int count = Math.Min(m_scores.Count, MAX_ROWS);
+        foreach (var (index, row) in m_rows.Index())
+        {
+            row.Node.Active = index < count;
+            if (index >= count)
+                continue;
+
+            var score = m_scores[index];
+            row.SetLeftText(score.PlayerScoreText);
+            row.SetRightText(score.OpponentScoreText);
+            row.SetRoundType(score.Type);
+            row.SetWinnerColor(score.Winner);
+            row.ShowSeparator(index < count - 1);
+        }
+    }
+
+    public void ComparePopupButton() =>
+        Layers.CreatePopup<GearComparePopup>(Layers.Popup.IM_GearCompare, "UI/IGMenu/GearComparePopup")?.Init(m_scores);
+
+    Widget Layout() => Kit.Panel(
+        Kit.Section(Str.ROUNDS_SUMMARY),
+        Kit.Inset([.. Enumerable.Range(0, MAX_ROWS).Select(index => ScoreRow.Create(out m_rows[index]))]).Gap(0).Pad(Kit.Gap, Kit.TightGap),
+        Kit.Button(Str.LOADOUT_CHECK, ButtonStyle.Neutral.Small, ComparePopupButton)).With(this);
+}

@@ -1,5 +1,0 @@
-namespace Torvane.UI.InGame;
-
-/// <summary>A tutorial's script.</summary>
-[NotBuilt]
-public sealed class BoltActionTutorial : TutorialBase;

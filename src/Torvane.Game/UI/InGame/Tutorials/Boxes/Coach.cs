@@ -1,0 +1,23 @@
+namespace Torvane.UI.InGame;
+
+/// <summary>The coach, as the tutorials' popups show him.</summary>
+static class Coach
+{
+    public const string PopSound = "Sfx/sfx_ui_tuto_window_pop";
+
+    const string Bust = "tutorial/coach";
+
+    /// <summary>A dialog that he leans over. It has no way out but its button.</summary>
+    public static Widget Dialog(Tone tone, Caption title, params IEnumerable<Widget?> children) =>
+        Kit.Popup(null,
+            new Widget("Coach").Tall(396).Containing(
+                Kit.Rays(tone.Bright.WithAlpha(0.4f), 1300).Over(Anchor.Bottom, 0, 120),
+                Kit.Icon(Bust, 480).At(Anchor.Bottom, 0, -48)),
+            Kit.Window(tone, title, null, children));
+
+    public static Widget Portrait(float size) =>
+        Kit.Circle(Palette.Gold, size).Named("Coach").Containing(
+            Kit.Box(Palette.Rim).Fill(9).Clipped(size / 2 - 9).Containing(Kit.Icon(Bust, size * 1.2f).Over(Anchor.Center, 0, -size * 0.06f)));
+
+    public static Widget Speech(Caption text) => Kit.Label(text, TextStyle.Body.Sized(46));
+}

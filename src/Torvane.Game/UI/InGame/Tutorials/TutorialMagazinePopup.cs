@@ -1,8 +1,0 @@
-namespace Torvane.UI.InGame;
-
-/// <summary>The opening poster.</summary>
-[NotBuilt]
-public sealed class TutorialMagazinePopup : Behaviour
-{
-    public void Init() { }
-}

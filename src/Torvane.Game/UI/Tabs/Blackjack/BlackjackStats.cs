@@ -1,0 +1,10 @@
+namespace Torvane.UI.Tabs;
+
+/// <summary>The wins and lives of a blackjack event.</summary>
+[NotBuilt]
+public sealed class BlackjackStats : WidgetBehaviour
+{
+    public static Widget Create(out BlackjackStats stats) => new Widget().With(out stats);
+    public void Preview(int previewScore, int previewLives, bool isPremium) { }
+    public void Refresh(bool animateScore, bool animateLives, bool isPremium) { }
+}
