@@ -34,8 +34,8 @@ public sealed class TieBreakerTarget : BoltActionTarget
     public override Vector3 GetRandomOffsetForScore(float wantedScore, bool recalculate) =>
         KeepsOffset(recalculate) ? offsetForScore : AimAlong(GetDirectionFromCenter(), wantedScore);
 
-    public override Vector3 GetRandomOppositeOffsetForScore(Vector3 point, int wantedScore,
-        bool shootOnThisPoint, bool recalculate) =>
+    public override Vector3 GetRandomOppositeOffsetForScore(
+        Vector3 point, int wantedScore, bool shootOnThisPoint, bool recalculate) =>
         KeepsOffset(recalculate) ? offsetForScore : AimAlong(DirectionAcrossCenter(point), wantedScore);
 
     public override void OnHitPostAction(Vector3 point, IProjectile bullet)

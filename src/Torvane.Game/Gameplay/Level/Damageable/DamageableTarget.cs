@@ -167,8 +167,8 @@ public partial class DamageableTarget : Target
     }
 
     protected void SpawnShockwave(Template? effect) =>
-        effect?.Instantiate(Node.Position,
-            Quaternion.Identity).GetInChildren<Shockwave>()?.ReplaceMaterial(Match.ShockwaveMaterial);
+        effect?.Instantiate(Node.Position, Quaternion.Identity).GetInChildren<Shockwave>()
+            ?.ReplaceMaterial(Match.ShockwaveMaterial);
 
     protected void ReportToSurvivalWave()
     {
@@ -178,7 +178,6 @@ public partial class DamageableTarget : Target
 
     static string ScoreText(int score, float multiplier, bool isBonus) =>
         isBonus ? Strings.Format(Str.HIT_SCORE_BONUS_SA, score)
-        : multiplier != 1
-            ? Strings.FormatNumbered(Str.SA_SCORE_MULTIPLIER_POINTS, score, FormattableString.Invariant($"{multiplier:0.##}"))
-        : Strings.Format(Str.SA_SCORE_POINTS, score);
+        : multiplier == 1 ? Strings.Format(Str.SA_SCORE_POINTS, score)
+        : Strings.FormatNumbered(Str.SA_SCORE_MULTIPLIER_POINTS, score, FormattableString.Invariant($"{multiplier:0.##}"));
 }

@@ -45,8 +45,8 @@ public sealed class ExplosiveBarrel : DamageableTarget
         if (DamageAoE < 1)
             return;
 
-        foreach (var shape in Collisions.OverlapSphere(Node.Position + SphereAoE.Center,
-            SphereAoE.Radius, LayerMask.Of(LevelLayers.Targets)))
+        var center = Node.Position + SphereAoE.Center;
+        foreach (var shape in Collisions.OverlapSphere(center, SphereAoE.Radius, LayerMask.Of(LevelLayers.Targets)))
         {
             if (shape.Node.Get<LevelObject>() is not { } victim || victim == this)
                 continue;

@@ -4,8 +4,7 @@ namespace Torvane.Gameplay.Level;
 
 /// <summary>
 /// Particles that show the wind. The match hangs them on the board of the turn; in a hunt, which has no single board, they come
-/// in
-/// gusts wherever the shooter looks.
+/// in gusts wherever the shooter looks.
 /// </summary>
 public sealed class WindEffect : Behaviour
 {

@@ -38,8 +38,8 @@ public sealed class GlassTarget : LevelObject
             Match.GetUAMinigameManager()?.OnTargetPierced(m_targetScore);
         glassBullet.RemovePower(m_targetHealth - m_currentHealth);
 
-        var state = m_targetStates[Math.Min(Maths.CeilToInt(glassBullet.GetRemainingPower() / m_targetHealth),
-            m_targetStates.Length - 1)];
+        int panesToSpare = Maths.CeilToInt(glassBullet.GetRemainingPower() / m_targetHealth);
+        var state = m_targetStates[Math.Min(panesToSpare, m_targetStates.Length - 1)];
         Show(state);
         state.FracturedVfx?.Instantiate(Node);
         AudioManager.Instance.SFX_Play("Sfx/sfx_semiauto_bullet_impact_glass_02").Forget();

@@ -26,8 +26,8 @@ public sealed partial class HuntingTarget
     public override Vector3 GetRandomOffsetForScore(float wantedScore, bool recalculate) =>
         GetRandomOppositeOffsetForScore(Vector3.Zero, (int)wantedScore, false, recalculate);
 
-    public override Vector3 GetRandomOppositeOffsetForScore(Vector3 point, int wantedScore,
-        bool shootOnThisPoint, bool recalculate)
+    public override Vector3 GetRandomOppositeOffsetForScore(
+        Vector3 point, int wantedScore, bool shootOnThisPoint, bool recalculate)
     {
         if (KeepsOffset(recalculate))
             return AimAt(offsetForScore, debugWantedScore);

@@ -6,8 +6,7 @@ namespace Torvane.Gameplay.Level;
 
 /// <summary>
 /// An animal cut-out of the hunting rounds. Its zones take their scores from the round's table, and a hit counts for the best
-/// zone
-/// that its hole touches.
+/// zone that its hole touches.
 /// </summary>
 public sealed partial class HuntingTarget : BoltActionTarget
 {

@@ -1,7 +1,6 @@
 namespace Torvane.Gameplay.Level;
 
-// Where the computer opponent aims to get a score. Offsets are in the target's space, and one is kept until a new one is asked
-// for.
+// Where the bot aims to get a score. Offsets are in the target's space, and one is kept until a new one is asked for.
 public partial class Target
 {
     /// <summary>Shows where the bot means to hit, on targets created from now on.</summary>
@@ -47,8 +46,8 @@ public partial class Target
     /// <summary>
     /// Like <see cref="GetRandomOffsetForScore"/>, but across the centre from a point; 0 aims beside the target.
     /// </summary>
-    public virtual Vector3 GetRandomOppositeOffsetForScore(Vector3 point, int wantedScore,
-        bool shootOnThisPoint, bool recalculate)
+    public virtual Vector3 GetRandomOppositeOffsetForScore(
+        Vector3 point, int wantedScore, bool shootOnThisPoint, bool recalculate)
     {
         if (KeepsOffset(recalculate))
             return offsetForScore;

@@ -133,8 +133,8 @@ public sealed class TargetStandDrone : TargetStand
     void BeginMove()
     {
         m_state = States.Move;
-        m_moveDir = Quaternion.About(Vector3.Forward, SimpleMovement ? random.Range(0, 4) * 90
-            : random.Range(0, 360)) * Vector3.Right;
+        int heading = SimpleMovement ? random.Range(0, 4) * 90 : random.Range(0, 360);
+        m_moveDir = Quaternion.About(Vector3.Forward, heading) * Vector3.Right;
         m_currentTimer = 0;
         m_totalTime = random.Range(MoveTimeMin, MoveTimeMax);
         if (MathF.Abs(m_moveDir.X) > BankingThreshold)

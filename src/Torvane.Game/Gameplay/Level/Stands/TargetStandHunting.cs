@@ -4,8 +4,7 @@ namespace Torvane.Gameplay.Level;
 
 /// <summary>
 /// Walks an animal to and fro and lets it fall over when it is hit. Its animator has the states "Default", "MoveL" and "MoveR"
-/// and
-/// turn-arounds on layer 0, and "Init" and the falls on layer 1; each kind of motion has a speed parameter of its own.
+/// and turn-arounds on layer 0, and "Init" and the falls on layer 1; each kind of motion has a speed parameter of its own.
 /// </summary>
 public sealed class TargetStandHunting : TargetStand
 {

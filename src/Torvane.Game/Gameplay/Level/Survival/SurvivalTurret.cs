@@ -33,9 +33,8 @@ public sealed class SurvivalTurret : Behaviour
         StartTurret();
     }
 
-    public void RefreshDamage() => m_damage =
-        Side.Player.PerkValue(Perks.Type.TurretSurvival) * Side.Player.Attribute(WeaponPartAttributeType.Damage,
-            withPerks: false);
+    public void RefreshDamage() => m_damage = Side.Player.PerkValue(Perks.Type.TurretSurvival)
+        * Side.Player.Attribute(WeaponPartAttributeType.Damage, withPerks: false);
 
     protected override void OnUpdate()
     {

@@ -150,8 +150,8 @@ public sealed partial class TargetLauncher
         var match = GameManager.Current;
         target.Node.Position += Vector3.Down * distance;
         target.Node.LookAt(match.GetPlayerPosition());
-        if (target.Node.Position.Y >= (match.GetSurvivalWaveManager()?.GetSurvivalObjective().GetScoreZoneHeight(m_curveEnd)
-            ?? 0))
+        float landingHeight = match.GetSurvivalWaveManager()?.GetSurvivalObjective().GetScoreZoneHeight(m_curveEnd) ?? 0;
+        if (target.Node.Position.Y >= landingHeight)
             return;
 
         match.SurvivalTargetHitPlayer(target, MathF.Ceiling(target.ImpactDamage));

@@ -7,8 +7,7 @@ namespace Torvane.World;
 
 /// <summary>
 /// The plates of the semi-automatic duel, in their owner's colour: a core that stays to the end, inside a collar that is shot
-/// away
-/// piece by piece.
+/// away piece by piece.
 /// </summary>
 static class Plates
 {

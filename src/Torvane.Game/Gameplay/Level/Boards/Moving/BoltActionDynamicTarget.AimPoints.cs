@@ -48,8 +48,8 @@ public sealed partial class BoltActionDynamicTarget
         return nearest > wantedScore ? offered.FirstOrDefault(value => value != 0 && value < wantedScore, nearest) : nearest;
     }
 
-    public override Vector3 GetRandomOppositeOffsetForScore(Vector3 point, int wantedScore,
-        bool shootOnThisPoint, bool recalculate)
+    public override Vector3 GetRandomOppositeOffsetForScore(
+        Vector3 point, int wantedScore, bool shootOnThisPoint, bool recalculate)
     {
         if (KeepsOffset(recalculate))
             return offsetForScore;

@@ -45,8 +45,8 @@ public sealed partial class BoltActionDynamicTarget
                 for (int i = 0; i < m_circles.Length - 1; i++)
                     PlaceCircle(i, Vector2.Lerp(msg.circles[i], nextMsg.circles[i], t));
                 break;
-            case DynamicTargetType.TargetInTarget when AreOnBoard(msg.targetInTarget,
-                nextMsg.targetInTarget, m_smallTargets.Length):
+            case DynamicTargetType.TargetInTarget
+                when AreOnBoard(msg.targetInTarget, nextMsg.targetInTarget, m_smallTargets.Length):
                 for (int i = 0; i < m_smallTargets.Length; i++)
                     Place(m_smallTargets[i], Vector2.Lerp(msg.targetInTarget[i], nextMsg.targetInTarget[i], t));
                 break;
