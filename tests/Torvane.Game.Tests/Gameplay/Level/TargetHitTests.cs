@@ -69,7 +69,8 @@ public sealed class TargetHitTests : GameTest
     [InlineData(0.15f, 0)]
     [InlineData(0.25f, 1)]
     [InlineData(-0.41f, 2)]
-    [InlineData(-0.9f, -1)]
+    [InlineData(-0.9f, 4)]
+    [InlineData(-1.5f, -1)]
     public void AnAnimalScoresTheBestZoneUnderTheHole(float up, int zone)
     {
         var deer = Spawn<HuntingTarget>("Animal_Deer");
