@@ -54,8 +54,10 @@ static class ImpactEffects
         },
         Debris with { Direction = Vector3.UnitY, Spread = 35, Colors = [DarkTimber] });
 
+    /// <summary>Bursts from a ring, which leaves the hole in view.</summary>
     [Template("Effects/Confetti")]
-    static Node Celebration() => Once("Confetti", Confetti,
+    static Node Celebration() => Once("Confetti",
+         Confetti with { Radius = (0.5f, 0.9f), IsFlat = true, Direction = Vector3.UnitY, Spread = 180 },
         Sparks with
         {
             Burst = 14,

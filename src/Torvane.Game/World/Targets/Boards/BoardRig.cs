@@ -66,13 +66,13 @@ static class BoardRig
         var air = new Node("Air").Scaled(1 / Scale);
         target.LeftWindDummy = target.RightWindDummy = target.RainDummy = air;
         target.BullseyeConfetti = Templates.Get("Effects/Confetti");
-        target.PositionOffset = new Vector3(0, 0, -2.6f);
+        target.PositionOffset = new Vector3(0, 0, -2.9f);
         target.LerpDuration = 0.35f;
 
         face = new Node("Face", target.DecalParent = new Node("Holes"), target.TargetFrameParent = new Node("Frame"));
         var trigger = new BoxShape { IsTrigger = true, Center = new Vector3(0, 0, 0.3f), Size = new Vector3(1.3f, 1.45f, 0.1f) };
         return new Node("Board", face, air,
-                target.CameraNode = new Node("Camera").Placed(0, 0, 1.9f).Turned(0, 180, 0),
+                target.CameraNode = new Node("Camera").Placed(0, 0, 1.65f).Turned(0, 180, 0),
                 target.TargetInfoParent = new Node("Info"),
                 target.DebugScorePoint = Marker())
             .With(target, Solid(solid), trigger, Jolting(face),
