@@ -1,0 +1,131 @@
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
+using Torvane.UI.InGame;
+using MatchType = Torvane.Managers.Gameplay.MatchType;
+using State = Torvane.UI.InGame.ArenaEndScreenPopup.State;
+
+namespace Torvane.Tests;
+
+public sealed class ArenaResultTests : ProfileTest
+{
+    static readonly List<RoundScore> s_rounds = [new(RoundType.BoltAction, ShortRange), new(RoundType.TieBreaker, ShortRange)];
+
+    static Armory.ArenaInfo Arena => Armory.Instance.GetArena(0);
+
+    static int Coins => (int)Profile.GetSoftCurrency();
+
+    [Theory]
+    [InlineData(true, 5, 10)]
+    [InlineData(true, 37, 3)]
+    [InlineData(false, 5, -2)]
+    public void AWinUndoesTheBookedLossAndStopsAtTheCapping(bool isWin, int trophies, int change)
+    {
+        Launch(trophies);
+        int coins = Coins;
+
+        var result = new ArenaSettlement(s_rounds, new MatchFeats(Tokens: 4)).Settle(isWin);
+
+        Assert.Equal(new Tally(trophies, trophies + change), result.MyTrophies);
+        Assert.Equal(trophies + change, Profile.GetTrophies());
+        Assert.Equal(isWin ? (1, 0, Arena.prize, 4) : (0, 1, 0, 0), (Profile.GetWins(0), Profile.GetFails(0), Coins - coins, result.Tokens));
+    }
+
+    [Fact]
+    public void PerksAddToAWinAndConsoleALoss()
+    {
+        Launch(trophies: 5);
+        Profile.EquipIngameSurvivalPerk(Perks.Type.MultipliedBonusSC);
+        Profile.EquipIngameSurvivalPerk(Perks.Type.MultipliedBonusSC);
+        Profile.EquipIngameSurvivalPerk(Perks.Type.WinPercentageTrophies);
+        int multiple = (int)Profile.GetIngamePerkValue(Perks.Type.MultipliedBonusSC);
+        var settlement = new ArenaSettlement(s_rounds, default);
+
+        Assert.Equal(2 * Arena.entry_fee, settlement.Settle(isWin: false).BonusCoins);
+        var win = settlement.Settle(isWin: true);
+        Assert.Equal((multiple - 1) * Arena.prize, win.BonusCoins);
+        Assert.True(win.MyTrophies.Change > Arena.win_trophies);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithFullSlotsAChestNeedsTheReminderAndTheCycleStands(bool reminds)
+    {
+        RemoteConfig.AbTestChestsFullSlotsAfterMatch = reminds;
+        while (Profile.HasFreeChestSlots())
+            MatchChest.Grant(Gacha.ChestType.CustomTreasure, 0, advancesCycle: true);
+        int cycle = Profile.GetGameplayChests();
+        Launch(trophies: 5);
+
+        Assert.Equal(reminds ? 1 : 0, new ArenaSettlement(s_rounds, default).Settle(isWin: true).Chests.Count);
+        Assert.Equal(cycle, Profile.GetGameplayChests());
+    }
+
+    [Fact]
+    public void TheFirstDuelsPrizesCannotBeSavedWithoutItsBeingDone()
+    {
+        var result = ArenaSettlement.SettleFirstDuel(isWin: true, trophiesOnWin: 3);
+
+        Assert.Equal((3, 2, 2, 0), (Profile.GetTrophies(), result.Chests.Count, Profile.GetGameplayChests(), Profile.GetFails(0)));
+        Assert.True(TutorialManager.IsTutorialDone(TutorialType.BoltAction));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WatchingOrSkippingTheScreenChangesNothing(bool skips)
+    {
+        Launch(trophies: 5);
+        var screen = Open();
+        string settled = Profile.Serialize();
+        var seen = new List<State>();
+
+        for (int frame = 0; frame < 1000 && screen.CurrentState != State.Rewards; frame++)
+        {
+            seen.Add(screen.CurrentState);
+            if (screen.CurrentState == State.Trophies)
+                screen.ContinueButton();
+            else if (skips)
+                screen.SkipButton();
+            if (!skips || screen.CurrentState == State.ShowInterstitial)
+                Host.Step();
+        }
+
+        Assert.Equal(State.Rewards, screen.CurrentState);
+        Assert.Equal(Enum.GetValues<State>()[1..7], seen.Distinct().Take(6));
+        Assert.Contains(screen.Node.GetAllInChildren<Label>(), label => label.PlainText == Loadout.hisName);
+        Assert.Equal(settled, Profile.Serialize());
+    }
+
+    [Fact]
+    public void PracticeChangesNothingAndDoesNotOutliveItsMatch()
+    {
+        Launch(trophies: 5);
+        Loadout.isExercise = true;
+        string before = Profile.Serialize();
+
+        Open();
+
+        Assert.Equal(before, Profile.Serialize());
+        Loadout.matchType = MatchType.TLE_Blackjack;
+        Assert.False(Loadout.isExercise);
+    }
+
+    static ArenaEndScreenPopup Open()
+    {
+        var screen = Templates.Get<ArenaEndScreenPopup>("UI/IGMenu/ArenaEndScreenPopup").Instantiate(Canvas.Create().Spawn());
+        screen.Init(isWin: true, s_rounds);
+        return screen;
+    }
+
+    /// <summary>Books the match as lost, as the launch screen does.</summary>
+    static void Launch(int trophies)
+    {
+        Profile.AddTrophies(0, trophies);
+        (Loadout.isValid, Loadout.arenaId, Loadout.hisName) = (true, 0, "<b>Bold");
+        (Loadout.myOriginalTrophies, Loadout.myFailTrophies) = (trophies, Arena.lose_trophies);
+        Profile.AddTrophies(0, -Arena.lose_trophies);
+        Profile.IncFails(0, 1);
+    }
+}

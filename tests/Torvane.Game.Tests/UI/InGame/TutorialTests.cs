@@ -1,0 +1,40 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.InGame;
+using MatchType = Torvane.Managers.Gameplay.MatchType;
+
+namespace Torvane.Tests;
+
+public sealed class TutorialTests : ProfileTest
+{
+    [Theory]
+    [InlineData(MatchType.Progression, TutorialType.Wind, true)]
+    [InlineData(MatchType.Progression, TutorialType.BoltAction, false)]
+    [InlineData(MatchType.Tournament, TutorialType.Wind, false)]
+    [InlineData(MatchType.UAMinigame, TutorialType.UAMinigame, false)]
+    [InlineData(MatchType.TLE_Survival, TutorialType.SurvivalMultishot, false)]
+    public void AGraduateMeetsOnlyTheTutorialsThatAreDue(MatchType match, TutorialType sceneTutorial, bool isDue)
+    {
+        TutorialManager.MarkTutorialDoneInProfile(TutorialType.BoltAction);
+        (Loadout.isValid, Loadout.matchType) = (true, match);
+
+        var manager = Node.Create("Tutorial").Add(new TutorialManager { TutorialToPlay = sceneTutorial });
+
+        Assert.Equal(isDue, manager.IsInTutorial(sceneTutorial));
+    }
+
+    [Fact]
+    public void ATextIsDoneOnceItIsTypedAndItsButtonPressed()
+    {
+        var box = Templates.Get<TutorialBoxTextPopup>("UI/IGMenu/TutorialBoxTextPopup").Instantiate(Canvas.Create().Spawn());
+        box.ShowText("A first and rather long text", TutorialTextAlignment.Top, showContinueButton: false, showBoosterImage: false);
+        Host.Run(0.2f);
+        Assert.False(box.IsDone());
+
+        box.ShowText("Short", TutorialTextAlignment.Center, showContinueButton: true, showBoosterImage: false);
+        Host.Run(1);
+        Assert.False(box.IsDone());
+        box.OnContinueButtonPressed();
+        Assert.True(box.IsDone());
+    }
+}

@@ -1,0 +1,146 @@
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
+using Torvane.UI.InGame;
+using Torvane.World;
+using static Torvane.UI.Layers.Popup;
+using MatchType = Torvane.Managers.Gameplay.MatchType;
+
+namespace Torvane.Journeys;
+
+/// <summary>The tutorials' boxes and the end screen of every mode, over an empty range.</summary>
+static class ResultsGallery
+{
+    const Armory.CaliberType Caliber = Armory.CaliberType.BA_ShortRange;
+
+    static readonly List<RoundScore> s_rounds =
+    [
+        new(RoundType.BoltAction, Caliber, 54, 47, "54", "47", ActorType.Player),
+        new(RoundType.BoltAction, Caliber, 38, 51, "38", "51", ActorType.Opponent),
+        new(RoundType.TieBreaker, Caliber, 4.1f, 12.37f, "4.10cm", "12.37cm", ActorType.Player),
+    ];
+
+    [Gallery("tutorial-boxes")]
+    static async Task Boxes(Player player)
+    {
+        SetTheStage();
+        var tutorial = Node.Create("Tutorial").Add(new TutorialManager());
+        tutorial.LoadoutNew.Add(new() { caliberType = Caliber, WeaponName = PlayerProfile.Instance.GetEquippedWeapon(Caliber) });
+        Open<TutorialMagazinePopup>(IM_MagazineDisplay).Init();
+        await player.Shot("poster", after: 3.3f);
+        await player.Tap(Str.TAP_TO_CONTINUE);
+
+        await Show<TutorialBoxStartPopup>(player, IM_TutorialBoxStart);
+        await Show<UAMinigameBoxStartPopup>(player, IM_TutorialBoxStart);
+        await Show<TutorialBoxEndPopup>(player, IM_TutorialBoxEnd);
+        await Show<TutorialEndPopup>(player, IM_TutorialEnd);
+        await Show<TutorialSurvivalPopup>(player, IM_TutorialSurvivalPopup);
+
+        var box = Open<TutorialBoxTextPopup>(IM_TutorialBoxText);
+        foreach (var alignment in Enum.GetValues<TutorialTextAlignment>()[..^1])
+        {
+            bool offersBooster = alignment == TutorialTextAlignment.FullScreen;
+            box.ShowText(Strings.Get(Str.TUTORIAL_BA_DISTANCE_INDICATOR), alignment, offersBooster, offersBooster);
+            await player.Shot($"text-{alignment}", after: 3);
+        }
+    }
+
+    [Gallery("results-arena")]
+    static async Task Arena(Player player)
+    {
+        SetTheStage();
+        var profile = PlayerProfile.Instance;
+        profile.AddTrophies(0, 40);
+        profile.SetUnlockedArenas(4);
+        profile.AddTrophies(1, 80);
+        profile.AddTrophies(2, 60);
+        profile.SetPiggyBankUnlockDisplayed(true);
+        profile.EquipIngameCollectiblePerk(new() { Type = Perks.Type.WinPercentageSC });
+
+        Launch(MatchType.Progression);
+        Open<ArenaEndScreenPopup>(IM_EndScreen).Init(isWin: true, s_rounds);
+        await player.Shot("trophies", after: 2.1f);
+        await player.Sees("Continue");
+        await player.Shot("win");
+        foreach (string page in new[] { "prizes", "energy" })
+        {
+            await player.Tap("Continue");
+            await player.Sees("Continue");
+            await player.Shot(page);
+        }
+
+        Launch(MatchType.Progression);
+        Open<ArenaEndScreenPopup>(IM_EndScreen).Init(isWin: false, s_rounds[1..2]);
+        await player.Shot("loss", after: 6);
+    }
+
+    [Gallery("results-events")]
+    static async Task Events(Player player)
+    {
+        SetTheStage();
+        Launch(MatchType.Tournament);
+        Open<TournamentEndScreenPopup>(IM_EndScreen).Init(isWin: true, s_rounds);
+        await player.Shot("tournament", after: 3.5f);
+
+        Launch(MatchType.TLE_Blackjack);
+        Open<BlackjackEndScreenPopup>(IM_EndScreen).Init(isWin: true, [new(RoundType.Blackjack, Caliber, 21, 18, "21", "18")]);
+        await player.Shot("blackjack", after: 3);
+
+        Launch(MatchType.TLE_HuntingIntro);
+        Open<HuntingEndScreenPopup>(IM_EndScreen).Init(stage: 0, score: 240, stars: 2);
+        await player.Shot("hunting", after: 2.5f);
+
+        Launch(MatchType.UAMinigame);
+        Open<UAMinigameEndScreenPopup>(IM_EndScreen).Init(score: 8);
+        await player.Shot("minigame", after: 3.5f);
+
+        Launch(MatchType.TLE_Survival);
+        Open<SurvivalEndScreenPopup>(IM_EndScreen);
+        await player.Shot("survival", after: 1.5f);
+        foreach (var perk in Perks.s_survivalPerks.Take(5).Concat(Perks.s_survivalPerks.Take(2)))
+            PlayerProfile.Instance.EquipIngameSurvivalPerk(perk);
+        var cards = Open<SurvivalPerksUsedPopup>(IM_SurvivalPerksUsedPopup).Node.GetAllInChildren<SurvivalPerkCard>();
+        await player.Wait(0.5f);
+        await player.Press(cards[3].Widget.ScreenRect.Center);
+        await player.Shot("survival-perks");
+        await player.Release();
+        Layers.DestroyAllPopups();
+
+        Open<BoosterIngameInfoPopup>(IM_BoosterInfo).Init(Boosters.BoosterType.CyberEye);
+        await player.Shot("booster");
+        Layers.DestroyAllPopups();
+        Layers.CreatePopup<CommonDialogPopup>(IM_CommonDialog, "UI/QL/CommonDialogPopup")!.Init(Strings.Get(Str.TUTORIAL_BA_END), null);
+        await player.Shot("notice");
+    }
+
+    static async Task Show<T>(Player player, Layers.Popup slot) where T : class
+    {
+        Open<T>(slot);
+        await player.Shot(typeof(T).Name, after: 1.5f);
+        Layers.DestroyPopup(slot);
+    }
+
+    static T Open<T>(Layers.Popup slot) where T : class
+    {
+        Layers.DestroyPopup(slot);
+        return Layers.CreatePopup<T>(slot, $"UI/IGMenu/{typeof(T).Name}")!;
+    }
+
+    static void Launch(MatchType type)
+    {
+        (Loadout.isValid, Loadout.matchType, Loadout.arenaId) = (true, type, 2);
+        (Loadout.hisName, Loadout.hisOriginalTrophies, Loadout.hisFailTrophies) = ("<b>Longshot", 174, 8);
+        Loadout.myOriginalTrophies = PlayerProfile.Instance.GetTrophies();
+        Loadout.myFailTrophies = 8;
+        PlayerProfile.Instance.AddTrophies(Loadout.arenaId, -Loadout.myFailTrophies);
+    }
+
+    static void SetTheStage()
+    {
+        Strings.Init();
+        PlayerProfile.Instance.SetName("Hawkeye");
+        ArenaScenery.Build(0).Spawn();
+        new Node("Camera").With(new Camera()).Placed(0, 4, 3).Turned(4, 180, 0).Spawn();
+        Layers.CreateCanvas(order: 20).Spawn();
+    }
+}
