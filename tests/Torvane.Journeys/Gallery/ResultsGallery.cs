@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.Managers.Gameplay;
+using Torvane.Online;
 using Torvane.UI;
 using Torvane.UI.InGame;
 using Torvane.World;
@@ -25,7 +26,7 @@ static class ResultsGallery
     {
         SetTheStage();
         var tutorial = Node.Create("Tutorial").Add(new TutorialManager());
-        tutorial.LoadoutNew.Add(new() { caliberType = Caliber, WeaponName = PlayerProfile.Instance.GetEquippedWeapon(Caliber) });
+        tutorial.LoadoutNew.Add(new() { caliberType = Caliber, WeaponLevel = 1, WeaponName = PlayerProfile.Instance.GetEquippedWeapon(Caliber) });
         Open<TutorialMagazinePopup>(IM_MagazineDisplay).Init();
         await player.Shot("poster", after: 3.3f);
         await player.Tap(Str.TAP_TO_CONTINUE);
@@ -50,6 +51,7 @@ static class ResultsGallery
     {
         SetTheStage();
         var profile = PlayerProfile.Instance;
+        CorvaleManager.corvaleGameConfig.EnergySettings.IsActive = true;
         profile.AddTrophies(0, 40);
         profile.SetUnlockedArenas(4);
         profile.AddTrophies(1, 80);

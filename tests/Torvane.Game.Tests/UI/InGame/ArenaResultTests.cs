@@ -2,7 +2,6 @@ using Torvane.Economy;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.InGame;
-using MatchType = Torvane.Managers.Gameplay.MatchType;
 using State = Torvane.UI.InGame.ArenaEndScreenPopup.State;
 
 namespace Torvane.Tests;

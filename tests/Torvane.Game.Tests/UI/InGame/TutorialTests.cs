@@ -1,7 +1,6 @@
 using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.InGame;
-using MatchType = Torvane.Managers.Gameplay.MatchType;
 
 namespace Torvane.Tests;
 

@@ -42,6 +42,8 @@ public sealed class BlackjackEndScreenPopup : EndScreen<BlackjackEndScreenPopup.
 
         if (!GameManager.IsDuel)
             GlobalBotConfigManager.Get().UpdateEndMatchStats(isWin, roundScores);
+        if (isWin)
+            ResultsLayout.Celebrate(Widget);
         m_left.ShowPlayer(Profile.GetTrophies());
         m_playerScoreValue.Text = roundScores[^1].PlayerScoreText;
         m_opponentScoreValue.Text = roundScores[^1].OpponentScoreText;

@@ -27,7 +27,7 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
     {
         m_titleText.Say(Str.SURVIVAL_STAGE_COMPLETED_TITLE);
         (m_stageBadge.Stage, m_stageBadge.Wave) = (Progress.stage - 1, Progress.wave - 1);
-        Kit.Confetti().Spawn(Node);
+        ResultsLayout.Celebrate(Widget);
         MatchProgress.Report(ChallengeType.WinTLEMatch, ChallengeType.Wins);
         PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
     }

@@ -6,7 +6,7 @@ namespace Torvane.UI.InGame;
 sealed class Contender : WidgetBehaviour
 {
     const float PICTURE = 264;
-    const float CHANGE_Y = -132;
+    const float CHANGE_Y = -108;
     const float CHANGE_RISE = 75;
 
     [Wired] Widget m_winner;
@@ -21,7 +21,7 @@ sealed class Contender : WidgetBehaviour
     public static Widget Versus(out Contender left, out Contender right) => Kit.Row(
         (left = new Contender()).Layout(Tone.Blue),
         (right = new Contender()).Layout(Tone.Red),
-        Kit.Label("VS", TextStyle.Hero.Sized(108).Golden).Over(Anchor.Center, 0, 0)).Gap(108).Named("Versus");
+        Kit.Label("VS", TextStyle.Hero.Sized(108).Golden).Over(Anchor.Center, 0, -24)).Gap(108).Named("Versus");
 
     public void ShowPlayer(int trophies) => Show(PlayerProfile.Instance.GetName(), trophies);
 
@@ -79,10 +79,10 @@ sealed class Contender : WidgetBehaviour
         var change = Kit.Row(Kit.Icon(out m_changeIcon, Icons.Trophy, 60), Kit.Label(out m_changeText, TextStyle.Heading)).Gap(6);
         var column = Kit.Column(
             Kit.Rays(Palette.Gold.WithAlpha(0.55f), 780).Over(Anchor.Center).Hidden().As(out m_halo),
-            Kit.Tag(Str.WINNER, Tone.Gold).Set<Label>(label => label.FontSize = 60).Tall(96).Over(Anchor.Top, 0, -24).Hidden().As(out m_winner),
+            Kit.Tag(Str.WINNER, Tone.Gold).Set<Label>(label => label.FontSize = 60).Tall(96).Over(Anchor.Top, 0, -60).Hidden().As(out m_winner),
             Kit.Label(out m_name, TextStyle.Name).Tall(60),
-            Avatar.Create(out m_avatar, PICTURE, tone).Containing(change.Over(Anchor.Bottom, 0, CHANGE_Y + 24).Hidden().As(out m_change)));
+            Avatar.Create(out m_avatar, PICTURE, tone).Containing(change.Over(Anchor.Bottom, 0, CHANGE_Y).Hidden().As(out m_change)));
         m_name.IsRich = false;
-        return column.Wide(396).Gap(Kit.TightGap).Pad(new Insets(0, 84, 0, 144)).With(this);
+        return column.Wide(396).Gap(Kit.TightGap).Pad(new Insets(0, 120, 0, 144)).With(this);
     }
 }

@@ -14,7 +14,6 @@ public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : s
     [Wired] private protected EnergyPage m_energy;
     [Wired] RoundsSummary m_rounds;
     [Wired] Widget m_roundsPage;
-    [Wired] Widget m_confetti;
 
     protected bool IsWin { get; private set; }
 
@@ -22,7 +21,9 @@ public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : s
 
     protected void Begin(bool isWin, List<RoundScore> rounds, bool wasTutorial)
     {
-        IsWin = m_confetti.Active = isWin;
+        IsWin = isWin;
+        if (isWin)
+            ResultsLayout.Celebrate(Widget);
         HasEnergyPage = Game.Instance.IsEnergySystemActive() && !wasTutorial;
         if (!GameManager.IsDuel)
             GlobalBotConfigManager.Get().UpdateEndMatchStats(isWin, rounds);
@@ -81,6 +82,5 @@ public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : s
         Kit.Column(
             Kit.Column(aboveRounds, RoundsSummary.Create(out m_rounds)).As(out m_roundsPage),
             PrizePanel.Create(out m_prizes),
-            EnergyPage.Create(out m_energy)).Align(Anchor.Top).Tall(936))
-        .Containing(Kit.Confetti().Hidden().As(out m_confetti));
+            EnergyPage.Create(out m_energy)).Align(Anchor.Top).Tall(936));
 }

@@ -13,6 +13,9 @@ static class ResultsLayout
         Kit.Column(Kit.Column(content).Wide(Width).Gap(36)).Fill(new Insets(0, 72, 0, FOOTER)),
         continueButton.Named("Continue").At(Anchor.Bottom, 0, 120).With(new Entrance()));
 
+    /// <summary>Lets confetti fall between a screen's backdrop and its content.</summary>
+    public static void Celebrate(Widget screen) => Kit.Confetti().Spawn(screen).SiblingIndex = 1;
+
     public static Widget Title(Caption caption) => Kit.Ribbon(caption, Tone.Blue).AtMost(width: Width);
 
     public static Widget Emblem(string icon) =>

@@ -5,6 +5,7 @@ static class Coach
 {
     public const string PopSound = "Sfx/sfx_ui_tuto_window_pop";
 
+    const float RIM = 9;
     const string Bust = "tutorial/coach";
 
     /// <summary>A dialog that he leans over. It has no way out but its button.</summary>
@@ -17,7 +18,8 @@ static class Coach
 
     public static Widget Portrait(float size) =>
         Kit.Circle(Palette.Gold, size).Named("Coach").Containing(
-            Kit.Box(Palette.Rim).Fill(9).Clipped(size / 2 - 9).Containing(Kit.Icon(Bust, size * 1.2f).Over(Anchor.Center, 0, -size * 0.06f)));
+            Kit.Layer(Kit.Box(Palette.Rim).Fill(), Kit.Icon(Bust, size * 1.1f).Over(Anchor.Center, 0, -size * 0.08f))
+                .Fill(RIM).Clipped(size / 2 - RIM));
 
     public static Widget Speech(Caption text) => Kit.Label(text, TextStyle.Body.Sized(46));
 }

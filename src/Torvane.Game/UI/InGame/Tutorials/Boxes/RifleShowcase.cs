@@ -13,14 +13,13 @@ sealed class RifleShowcase : WidgetBehaviour
     /// <summary>It stays hidden until it has a rifle.</summary>
     public static Widget Create(out RifleShowcase showcase) => (showcase = new RifleShowcase()).Layout();
 
-    /// <param name="level">From 0.</param>
     public void Show(Armory.CaliberType caliber, string weaponKey, int level)
     {
         var weapon = Armory.Instance.GetWeapon(caliber, weaponKey);
         m_picture.Sprite = MenuUtils.GetWeaponFullSprite(weapon.iconFull);
         m_glow.Color = Palette.Of(weapon.rarity).WithAlpha(0.6f);
         m_name.Say(weapon.name);
-        m_level.Text = Strings.Format(Str.TUTORIAL_RIFLE_LEVEL, level + 1);
+        m_level.Text = Strings.Format(Str.TUTORIAL_RIFLE_LEVEL, level);
         Node.Active = true;
     }
 
