@@ -50,7 +50,7 @@ sealed class EnergyPage : WidgetBehaviour
 
     public void SettleEnergy() => m_cards.ForEach(card => card.ResetEnergy(false));
 
-    public void WarnOfRepairs() => m_warning.Faded(m_cards.Exists(card => card.NeedsRepair()) ? 1 : 0);
+    public void WarnOfRepairs() => m_warning.Active = m_cards.Exists(card => card.NeedsRepair());
 
     void AddCard(Armory.CaliberType caliber, float x)
     {
@@ -67,6 +67,6 @@ sealed class EnergyPage : WidgetBehaviour
     Widget Layout() => Kit.Panel(
         Kit.Section(Str.END_SCREEN_WEAPON_ENERGY),
         new Widget("Rack").Tall(CardSize.Large.Y + 96).As(out m_rack),
-        Kit.Row(Kit.Icon(Icons.Repair), Kit.Label(Str.REPAIR_WEAPON_END_SCREEN_MESSAGE).Align(Anchor.Left).Grow()).Faded(0).As(out m_warning),
+        Kit.Row(Kit.Icon(Icons.Repair), Kit.Label(Str.REPAIR_WEAPON_END_SCREEN_MESSAGE).Align(Anchor.Left).Grow()).Hidden().As(out m_warning),
         new Widget("Destination").Over(Anchor.Bottom, 0, 96).As(out m_destination)).Hidden().With(this);
 }
