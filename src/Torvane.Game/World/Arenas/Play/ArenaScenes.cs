@@ -74,7 +74,7 @@ static class ArenaScenes
         theme.fogDensityMaxZoom = scenery.Require<ArenaScenery>().Atmosphere.FogDensity * SCOPED_HAZE;
         return FirstScriptCalled.Around(new Node("Arena",
             scenery,
-            new Node("Physics").With(new WorldPhysicsManager { TrailObject = null }),
+            new Node("Physics").With(out LineView trail).With(new WorldPhysicsManager { TrailObject = trail }),
             new Node("Audio").With(Audio(index)),
             Templates.Get("Rigs/Cameras").Build(),
             Templates.Get("Rigs/Input").Build(),

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Torvane.Economy;
+using Torvane.Gameplay.AI;
+using Torvane.Gameplay.Level;
+using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
+using static Torvane.Economy.Armory;
+using MatchType = Torvane.Managers.Gameplay.MatchType;
+
+namespace Torvane.Tests;
+
+/// <summary>A match in a real arena scene, with a player who presses and releases the pointer but has the aim set for them.</summary>
+public abstract class MatchTest : GameTest
+{
+    protected static GameManager Match => GameManager.Current;
+    protected static RoundScore[] Results => ScoreManager.Get().GetRoundScores();
+    protected static bool IsOver => Match.currentRoundContainer == null;
+
+    /// <summary>Does what the menus do before a match, and waits for its first round to begin.</summary>
+    protected void Launch(int arena, params CaliberType[] calibers) => Launch(MatchType.Progression, null, arena, calibers);
+
+    protected void Launch(MatchType type, string? scene, int arena, params CaliberType[] calibers)
+    {
+        Strings.Init();
+        var profile = PlayerProfile.Instance;
+        profile.SetBoltActionTutorialDone(true);
+        profile.SetWindTutorialDone(true);
+        profile.SetSemiAutoTutorialDone(true);
+        profile.SetHuntingTutorialDone(true);
+        profile.SetHuntingTleTutorialDone(true);
+        profile.SetBlackjackTutorialDone(true);
+        profile.IncWins(arena);
+
+        (Loadout.isValid, Loadout.arenaId, Loadout.matchType) = (true, arena, type);
+        RoundManager.SetRandomSeed(CRandom.NewSeed());
+        Round.SetRoundTurnRandomSeed(CRandom.NewSeed());
+        WaveManager.SetRandomSeed(CRandom.NewSeed());
+        GameManager.SetRandomSeed(CRandom.NewSeed());
+        RoundsConfigManager.Get().roundCaliberTypes.Clear();
+        RoundsConfigManager.Get().roundCaliberTypes.AddRange(calibers);
+        if (type == MatchType.TLE_Blackjack)
+            GlobalBotConfigManager.Get().SetBlackjackArenaBotConfig(arena);
+        else
+            GlobalBotConfigManager.Get().SetArenaBotConfig(arena);
+        Finish(OpponentProfile.Instance.GenerateRandomLoadoutForBot(arena));
+
+        Scenes.Load(scene ?? SceneConfigManager.Get().GetSceneName(arena, 0));
+        Until(() => GameManager.Get()?.state == GameState.FocusTarget, 5);
+    }
+
+    protected void Until(Func<bool> condition, float seconds = 60)
+    {
+        bool happened = Host.RunUntil(condition, seconds);
+        Assert.Empty(TakeErrors());
+        Assert.True(happened, $"Stuck in {GameManager.Get()?.state}, turn of {GameManager.Get()?.turn}.");
+    }
+
+    protected void UntilPlayersTurn() => Until(() => IsOver || (Match.state == GameState.Turn && Match.IsPlayerTurn()), 90);
+
+    /// <summary>Plays every turn of the player's in the given way, to the end of the match.</summary>
+    protected void PlayOut(Action takeTurn)
+    {
+        for (UntilPlayersTurn(); !IsOver; UntilPlayersTurn())
+        {
+            takeTurn();
+            Until(() => IsOver || Match.state != GameState.Turn);
+        }
+    }
+
+    /// <summary>One shot at the middle of the nearest standing target; in a semi-automatic round, shots until the time is up.</summary>
+    protected void Shoot()
+    {
+        do
+        {
+            InputFeed.Move(Screen.Center);
+            InputFeed.Press();
+            Host.RunUntil(() => Match.GetPlayer().IsAimed() || Match.state != GameState.Turn, 3);
+            Host.Run(Match.IsSemiAutomaticRound() ? 0.4f : 1);
+            for (int frame = 0; frame < 3 && Match.state == GameState.Turn; frame++)
+            {
+                AimAt(NearestTarget());
+                Host.Step();
+            }
+            InputFeed.Release();
+            Host.Step(2);
+        }
+        while (Match.IsSemiAutomaticRound() && Match.state == GameState.Turn && !Layers.HasActivePopups());
+    }
+
+    static Target? NearestTarget() => Match.GetCurrentRoundTurn()?.GetTargets(includeDead: false)
+        .Where(target => target.Node.IsShown && target is not SemiAutomaticNewTarget { Owner: ActorType.Opponent })
+        .MaxBy(target => target.Node.Position.Z);
+
+    static void AimAt(Target? target)
+    {
+        var control = InputManager.Current.GetPlayerControl();
+        var angles = control.GetAnglesToTarget(target, Vector3.Zero, true, true, PlayerControl.AnyScore, true) - control.GetSwayAngles();
+        control.SetAngles(angles.X, angles.Y, 0, 0);
+    }
+}

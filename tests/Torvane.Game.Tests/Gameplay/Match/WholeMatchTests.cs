@@ -1,0 +1,112 @@
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
+using static Torvane.Economy.Armory;
+using MatchType = Torvane.Managers.Gameplay.MatchType;
+
+namespace Torvane.Tests;
+
+public sealed class WholeMatchTests : MatchTest
+{
+    [Theory]
+    [InlineData(0, CaliberType.BA_ShortRange)]
+    [InlineData(3, CaliberType.BA_LongRange)]
+    public void ASteadyPlayerScoresWithEveryMultiplierAndBeatsTheBot(int arena, CaliberType caliber)
+    {
+        Launch(arena, caliber);
+        PlayOut(Shoot);
+
+        Assert.InRange(Results[0].PlayerScore, 50, 120);
+        Assert.InRange(Results[0].OpponentScore, 1, 120);
+        Assert.True(Layers.IsPopupActive(Layers.Popup.IM_EndScreen));
+    }
+
+    [Fact]
+    public void APlayerWhoNeverFiresRunsOutOfTimeAndLoses()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        PlayOut(() => { });
+
+        var result = Assert.Single(Results);
+        Assert.Equal((0, ActorType.Opponent), (result.PlayerScore, result.Winner));
+    }
+
+    [Theory]
+    [InlineData(CaliberType.SA_ShortRange, RoundType.SemiAutomaticNew)]
+    [InlineData(CaliberType.SA_LongRange, RoundType.SemiAutomaticNew)]
+    [InlineData(CaliberType.SG_ShortRange, RoundType.Hunting)]
+    public void BothSidesScoreInTheSecondRound(CaliberType caliber, RoundType type)
+    {
+        Launch(6, CaliberType.BA_ShortRange, caliber);
+        Match.EndRoundCheat(ActorType.Player, sendMessage: false);
+        PlayOut(Shoot);
+
+        Assert.Equal(type, Results[1].Type);
+        Assert.True(Results[1] is { PlayerScore: > 0, OpponentScore: > 0 }, $"{Results[1]}");
+    }
+
+    [Fact]
+    public void LevelRoundsGoToATieBreaker()
+    {
+        Launch(1, CaliberType.BA_LongRange);
+        Match.EndRoundCheat(ActorType.None, sendMessage: false);
+        PlayOut(Shoot);
+
+        Assert.Equal([RoundType.BoltAction, RoundType.TieBreaker], Results.Select(result => result.Type));
+        Assert.True(Results[1] is { PlayerScore: > 0, OpponentScore: > 0, Winner: not ActorType.None }, $"{Results[1]}");
+    }
+
+    [Fact]
+    public void AfterTwoDrawnTieBreakersThePlayerIsGivenTheMatch()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        for (int round = 1; round <= 3; round++)
+        {
+            Until(() => Match.state == GameState.FocusTarget && Match.currentRoundNo == round);
+            Match.EndRoundCheat(ActorType.None, sendMessage: false);
+        }
+        Until(() => IsOver, 5);
+    }
+
+    [Theory]
+    [InlineData(MatchType.TLE_Blackjack, CaliberType.BA_ShortRange, RoundType.Blackjack)]
+    [InlineData(MatchType.TLE_ScoreAttack, CaliberType.BA_ShortRange, RoundType.BoltActionScoreAttack)]
+    [InlineData(MatchType.TLE_HuntingIntro, CaliberType.SG_ShortRange, RoundType.HuntingTLE)]
+    public void AnEventPlaysItsOneRound(MatchType type, CaliberType caliber, RoundType round)
+    {
+        Launch(type, null, 1, caliber);
+        while (Results.Length == 0)
+        {
+            Shoot();
+            Until(() => Match.state != GameState.Turn);
+            Until(() => Results.Length > 0 || (Match.state == GameState.Turn && Match.IsPlayerTurn()));
+        }
+        Assert.Equal(round, Results[0].Type);
+        Assert.NotEqual(0, Results[0].PlayerScore);
+    }
+
+    [Theory]
+    [InlineData(MatchType.Progression, ActorType.Opponent)]
+    [InlineData(MatchType.Progression, ActorType.Player)]
+    [InlineData(MatchType.TLE_Blackjack, ActorType.Opponent)]
+    public void AForcedEndGoesToTheNamedSideHoweverFarBehindItIs(MatchType type, ActorType winner)
+    {
+        Launch(type, null, 2, type == MatchType.Progression ? [CaliberType.BA_ShortRange, CaliberType.SA_ShortRange] : [CaliberType.BA_ShortRange]);
+        Match.AddScore(type == MatchType.Progression ? 500 : 21, winner == ActorType.Player ? Turn.Opponent : Turn.Player);
+        Match.EndGameCheat(winner);
+        Until(() => IsOver, 5);
+
+        Assert.All(Results, result => Assert.Equal(winner, result.Winner));
+        Assert.True(Layers.IsPopupActive(Layers.Popup.IM_EndScreen));
+    }
+
+    [Fact]
+    public void ARoundThatIsSettledIsNotCountedAgainByAForcedEnd()
+    {
+        Launch(2, CaliberType.BA_ShortRange, CaliberType.SA_ShortRange);
+        Match.EndRoundCheat(ActorType.Player, sendMessage: false);
+        Match.EndGameCheat(ActorType.Opponent);
+        Until(() => IsOver, 5);
+
+        Assert.Equal([ActorType.Player, ActorType.Opponent, ActorType.Opponent], Results.Select(result => result.Winner));
+    }
+}
