@@ -1,6 +1,6 @@
 namespace Torvane.MP;
 
-/// <summary>Holds the bodies still until the match starts and, when they do not run by themselves, steps them by the shared clock.</summary>
+/// <summary>Holds the bodies still until the match starts, and can step them by the shared clock.</summary>
 public sealed class Physics : ProcessSingleton<Physics>
 {
     int? m_startTime;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Torvane.Economy;
 using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
@@ -6,7 +5,6 @@ using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using static Torvane.Economy.Armory;
-using MatchType = Torvane.Managers.Gameplay.MatchType;
 
 namespace Torvane.Tests;
 

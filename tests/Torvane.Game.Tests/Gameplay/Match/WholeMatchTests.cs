@@ -1,7 +1,6 @@
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using static Torvane.Economy.Armory;
-using MatchType = Torvane.Managers.Gameplay.MatchType;
 
 namespace Torvane.Tests;
 

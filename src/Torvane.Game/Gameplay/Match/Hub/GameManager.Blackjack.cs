@@ -87,7 +87,7 @@ public sealed partial class GameManager
             return;
 
         target.ShowHint(false);
-        m_cameraManager.SetCameraModeHit(target.Node.Position + Vector3.Forward * target.CameraOffset, m_cameraManager.GetCameraTransform().Rotation,
+        m_cameraManager.SetCameraModeHit(target.Node.Position + Vector3.Forward * target.CameraOffset, Eye.Rotation,
             BlackJackRevealCardCameraDuration);
         m_gameStateTimer += target.GetTotalHighlightTimer() + 0.2f;
         (target as BlackjackTarget)?.PrepareRevealZone();

@@ -32,7 +32,8 @@ public sealed partial class GameManager
             SendToServer(new Message.OnEndRoundCheat { playerScore = playerScore, opponentScore = opponentScore });
     }).Forget();
 
-    public void EndRoundCheat(float playerTotal, float opponentTotal) => ForceRoundEnd(() => SetTotals(playerTotal, opponentTotal)).Forget();
+    public void EndRoundCheat(float playerTotal, float opponentTotal) =>
+        ForceRoundEnd(() => SetTotals(playerTotal, opponentTotal)).Forget();
 
     /// <summary>Gives a side every round that is still to be decided.</summary>
     public void EndGameCheat(ActorType winner)
@@ -130,7 +131,8 @@ public sealed partial class GameManager
         float near = Dice.Range(1, 69);
         float far = Dice.Range(70, 120);
         float level = playerScore > 0 ? playerScore : opponentScore > 0 ? opponentScore : Dice.Range(0.1f, 6f);
-        var (player, opponent) = winner switch { ActorType.Player => (near, far), ActorType.Opponent => (far, near), _ => (level, level) };
+        var (player, opponent) =
+            winner switch { ActorType.Player => (near, far), ActorType.Opponent => (far, near), _ => (level, level) };
         SetTotals(player, opponent);
     }
 
@@ -138,7 +140,8 @@ public sealed partial class GameManager
     {
         // From 5 under to 4 over, but never 21 itself.
         int playerError = Dice.Range(-5, 4) is var error && error >= 0 ? error + 1 : error;
-        SetTotals(BLACKJACK + (winner == ActorType.Opponent ? playerError : 0), BLACKJACK + (winner == ActorType.Player ? Dice.Range(5, 10) : 0));
+        SetTotals(BLACKJACK + (winner == ActorType.Opponent ? playerError : 0),
+            BLACKJACK + (winner == ActorType.Player ? Dice.Range(5, 10) : 0));
     }
 
     void InventDraw()

@@ -30,10 +30,12 @@ public sealed partial class GameManager
     public UAMinigameManager? GetUAMinigameManager() => currentRoundContainer?.uaMinigameManager;
 
     public BaseRoundSettings? GetBaseRoundSettings() => currentRoundSettings;
-    public SemiAutomaticRoundSettings? GetSemiAutomaticRoundSettings() => SettingsIf<SemiAutomaticRoundSettings>(IsSemiAutomaticRound());
     public BlackjackRoundSettings? GetBlackjackRoundSettings() => SettingsIf<BlackjackRoundSettings>(IsRound(RoundType.Blackjack));
     public HuntingRoundSettings? GetHuntingRoundSettings() => SettingsIf<HuntingRoundSettings>(IsHuntingRound());
     public UAMinigameRoundSettings? GetUAMinigameRoundSettings() => SettingsIf<UAMinigameRoundSettings>(IsGlassMinigame);
+
+    public SemiAutomaticRoundSettings? GetSemiAutomaticRoundSettings() =>
+        SettingsIf<SemiAutomaticRoundSettings>(IsSemiAutomaticRound());
 
     public SemiAutomaticSurvivalRoundSettings? GetSemiAutomaticSurvivalRoundSettings() =>
         SettingsIf<SemiAutomaticSurvivalRoundSettings>(IsSemiAutomaticSurvivalRound());
@@ -49,7 +51,8 @@ public sealed partial class GameManager
     public float GetCurrentRoundTurnTimer() => turnTimer;
 
     /// <summary>The share of the turn that has passed.</summary>
-    public float GetCurrentRoundTurnTimerPercent() => currentRoundContainer?.round is { } round ? 1 - turnTimer / round.turnDuration : 1;
+    public float GetCurrentRoundTurnTimerPercent() =>
+        currentRoundContainer?.round is { } round ? 1 - turnTimer / round.turnDuration : 1;
 
     public Turn GetTurn() => turn;
     public bool IsPlayerTurn() => turn == Turn.Player;

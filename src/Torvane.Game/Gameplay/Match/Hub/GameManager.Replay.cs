@@ -33,7 +33,8 @@ public sealed partial class GameManager
         if (m_lastDynamicTargetSync is not (int sender, { } last) || IsSemiAutomaticRound() || ServerManager.HasInstance
             || IsPlayerTurn() || lastValidTarget is not BoltActionDynamicTarget target)
             return;
-        var next = ScheduledMessages.Get().PeekMessage(Message.MessageType.DynamicTargetSync, sender) as Message.DynamicTargetSync ?? last;
+        var waiting = ScheduledMessages.Get().PeekMessage(Message.MessageType.DynamicTargetSync, sender);
+        var next = waiting as Message.DynamicTargetSync ?? last;
         target.SetMpLatestInfo(last, next, ProgressBetween(last.serverFrameTime, next.serverFrameTime));
     }
 

@@ -82,7 +82,7 @@ public sealed partial class GameManager
         m_cameraManager.SetCameraModeFree();
     }
 
-    /// <summary>How many decimals it takes to tell two tie-breaker distances apart; none when the usual two, rounded, will do.</summary>
+    /// <summary>The decimals that tell two close distances apart; none when the usual two, rounded, will do.</summary>
     internal static int? DecimalsToTellApart(float a, float b)
     {
         if (a <= 0 || b <= 0 || a == b || (int)a != (int)b)

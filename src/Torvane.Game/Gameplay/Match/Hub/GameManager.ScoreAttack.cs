@@ -89,7 +89,7 @@ public sealed partial class GameManager
         if (NextScoreAttackRewardIndex > 0)
         {
             InGameAudio.Instance?.SFX_PlayAmbCrowdCheer();
-            ScoreAttack.EndChallengeConfetti?.Instantiate(m_cameraManager.GetCameraTransform().Position + ScoreAttack.PositionOffset, Quaternion.Identity);
+            ScoreAttack.EndChallengeConfetti?.Instantiate(Eye.Position + ScoreAttack.PositionOffset, Quaternion.Identity);
         }
         m_gameStateTimer = ScoreAttack.EndChallengeTime;
     }

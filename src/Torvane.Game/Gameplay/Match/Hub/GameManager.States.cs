@@ -225,7 +225,7 @@ public sealed partial class GameManager
     void PlaceFreeCamera(Vector3 position, Vector3 euler)
     {
         m_cameraManager.SetCameraModeFree();
-        m_cameraManager.GetCameraTransform().SetPose(position, Quaternion.FromEuler(euler));
+        Eye.SetPose(position, Quaternion.FromEuler(euler));
     }
 
     /// <summary>The sound ends just after the camera move that the state's timer measures.</summary>

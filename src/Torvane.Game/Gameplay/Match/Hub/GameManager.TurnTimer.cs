@@ -57,12 +57,15 @@ public sealed partial class GameManager
             timer = MathF.Max(timer - Clock.DeltaTime, 0);
             int number = (int)(timer + 1);
             if (number != announced)
-                PlaySound(number switch { 3 => "Sfx/sfx_ui_countdown_02", 2 => "Sfx/sfx_ui_countdown_01", _ => "Sfx/sfx_ui_countdown_go" });
+                PlaySound(CountdownSound(number));
             announced = number;
             yield return Wait.NextFrame;
         }
         SetPreTurnText("");
     }
+
+    static string CountdownSound(int number) =>
+        number switch { 3 => "Sfx/sfx_ui_countdown_02", 2 => "Sfx/sfx_ui_countdown_01", _ => "Sfx/sfx_ui_countdown_go" };
 
     async Task UpdateTurn()
     {

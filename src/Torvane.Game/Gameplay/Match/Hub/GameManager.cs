@@ -68,6 +68,8 @@ public sealed partial class GameManager : Behaviour
     public CameraManager cameraManager => m_cameraManager;
     public InputManager input => m_input;
 
+    Node Eye => m_cameraManager.GetCameraTransform();
+
     static TutorialManager? Tutorial => TutorialManager.instance;
     static bool IsTutorialMatch => Tutorial?.IsTutorialMatch() == true;
     static bool IsTutorialPlaying => Tutorial?.IsTutorialPlaying() == true;
@@ -81,7 +83,8 @@ public sealed partial class GameManager : Behaviour
     public static void SetRandomSeed(ulong seed) => s_randomSeed = seed;
     public static void SetTimeScale(float scale) => Clock.TimeScale = scale;
 
-    public static PlayerProfile ProfileOf(ActorType side) => side == ActorType.Opponent ? OpponentProfile.Instance : PlayerProfile.Instance;
+    public static PlayerProfile ProfileOf(ActorType side) =>
+        side == ActorType.Opponent ? OpponentProfile.Instance : PlayerProfile.Instance;
 
     public void ToggleDebug(bool isOn)
     {

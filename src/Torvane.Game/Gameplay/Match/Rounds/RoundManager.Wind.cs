@@ -33,7 +33,8 @@ public sealed partial class RoundManager
 
     bool BlowsSidewaysOnly =>
         IsHuntingEvent ? HuntingTLEManager.Instance.IsHorizontalWindOnly()
-        : !GameManager.IsHuntingRound(Type) || (round is { OverrideHorizontalWindSetting: true } ? round.HorizontalWindOnly : HorizontalWindOnly);
+        : !GameManager.IsHuntingRound(Type)
+            || (round is { OverrideHorizontalWindSetting: true } ? round.HorizontalWindOnly : HorizontalWindOnly);
 
     public bool GetLinearWind() => LinearWind;
     public void SetLinearWind(bool isLinear) => LinearWind = isLinear;

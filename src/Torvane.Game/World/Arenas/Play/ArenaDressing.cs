@@ -3,7 +3,7 @@ using Torvane.Gameplay.Level;
 
 namespace Torvane.World;
 
-/// <summary>Makes the scenery follow the match: the flags show its wind, and a bank with props stands round the turn's target.</summary>
+/// <summary>Makes the scenery follow the match: flags show its wind, and a bank stands behind the turn's target.</summary>
 sealed class ArenaDressing : Behaviour
 {
     /// <summary>The wind at which the flags stand straight out.</summary>

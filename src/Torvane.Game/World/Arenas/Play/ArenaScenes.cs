@@ -21,19 +21,20 @@ static class ArenaScenes
     /// <summary>The share of the haze that is left at full zoom.</summary>
     const float SCOPED_HAZE = 0.3f;
 
-    static IEnumerable<string> Numbers => Enumerable.Range(1, HallOfFame).Select(number => $"{number:00}");
+    static IEnumerable<string> Names =>
+        [.. Enumerable.Range(1, HallOfFame).Select(number => $"{number:00}"), "HallOfFame", "Tutorial", "Survival"];
+
     static int HallOfFame => Programme.Get().Arenas.Length - 1;
 
     [Scene("Arena_*", Names = nameof(Names))]
     static Node Arena(string name) => name switch
     {
         "Tutorial" => Assemble(TUTORIAL_SCENERY, BoardRounds.ForTutorial(), Lesson<BoltActionTutorial>(TutorialType.BoltAction)),
-        "Survival" => Assemble(SURVIVAL_SCENERY, [SurvivalRound.Build()], Lesson<SurvivalMultishotTutorial>(TutorialType.SurvivalMultishot)),
+        "Survival" => Assemble(SURVIVAL_SCENERY, [SurvivalRound.Build()],
+            Lesson<SurvivalMultishotTutorial>(TutorialType.SurvivalMultishot)),
         "HallOfFame" => OnTrophyRoad(HallOfFame),
         _ => OnTrophyRoad(int.Parse(name, System.Globalization.CultureInfo.InvariantCulture) - 1),
     };
-
-    static IEnumerable<string> Names => [.. Numbers, "HallOfFame", "Tutorial", "Survival"];
 
     [Scene(SceneNames.Minigame)]
     static Node Minigame() => Assemble(MINIGAME_SCENERY, [GlassRound.Build()], Lesson<UAMinigameTutorial>(TutorialType.UAMinigame));

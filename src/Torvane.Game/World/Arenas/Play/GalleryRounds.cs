@@ -33,7 +33,8 @@ static class GalleryRounds
     /// <summary>Keeps one bonus balloon at a time rising from the given places.</summary>
     public static GenericSpawnManager Balloons(Node[] places) => new()
     {
-        m_prefabs = [.. Programme.Get().BalloonWeights.Select(entry => new WeightedValue<Template>(Programme.Template(entry.Key), entry.Value))],
+        m_prefabs = [.. Programme.Get().BalloonWeights
+            .Select(entry => new WeightedValue<Template>(Programme.Template(entry.Key), entry.Value))],
         m_spawnLocations = places,
         m_spawnDelay = new FloatRangeValue(5, 9),
     };
@@ -41,12 +42,14 @@ static class GalleryRounds
     static Round Gallery(string name, float distance, float targetHealth)
     {
         var spots = Programme.Get().Galleries[name];
-        var stands = Array.ConvertAll(spots, spot => Programme.Template(spot.Template).Build().Placed(spot.X, 0, -distance - spot.Distance));
+        var stands = Array.ConvertAll(spots,
+            spot => Programme.Template(spot.Template).Build().Placed(spot.X, 0, -distance - spot.Distance));
         var balloonPlaces = Array.ConvertAll(s_balloonPlaces, x => new Node("Balloon").Placed(x, 1, 3 - distance));
         var quadrants = Enumerable.Range(0, stands.Length).Select(index => (WaveManager.Quadrant)index).ToArray();
         var waves = new WaveManager
         {
-            m_targetSpawnLocations = [.. quadrants.Select(quadrant => new WaveManager.QuadrantTargets(quadrant, stands[(int)quadrant]))],
+            m_targetSpawnLocations =
+                [.. quadrants.Select(quadrant => new WaveManager.QuadrantTargets(quadrant, stands[(int)quadrant]))],
             m_waves = [new WaveManager.Wave(quadrants)],
             TargetHealth = targetHealth,
         };

@@ -11,7 +11,11 @@ static class GlassRound
     public static Node Build()
     {
         var stand = Programme.Template("StandGlass").Build().Placed(RangeLayout.LeftStand.X, 0, -DISTANCE);
-        var turn = new UAMinigameRoundTurn { GlassStand = stand.Require<TargetStandUAMinigame>(), TargetPrefab = Programme.Template("Glass") };
+        var turn = new UAMinigameRoundTurn
+        {
+            GlassStand = stand.Require<TargetStandUAMinigame>(),
+            TargetPrefab = Programme.Template("Glass"),
+        };
         new Node("Turn", stand).With(turn);
         var round = RoundNodes.Template("Glass", turn);
         round.Node.With(new UAMinigameManager());

@@ -42,7 +42,8 @@ static class HerdRounds
         var turn = new HuntingRoundTurn
         {
             Targets = Array.ConvertAll(Programme.Get().Herds[name], spot => new HuntingRoundTurn.TargetSpawnpoint(
-                Programme.Template(spot.Stand ?? "StandHunting").Build().Placed(spot.X, 0, -spot.Distance), Programme.Template(spot.Template))),
+                Programme.Template(spot.Stand ?? "StandHunting").Build().Placed(spot.X, 0, -spot.Distance),
+                Programme.Template(spot.Template))),
         };
         new Node("Turn").With(turn);
         return RoundNodes.Template(name, turn).WithDecor(turn.Targets.Select(point => point.Location));

@@ -30,7 +30,8 @@ static class SurvivalRound
             m_launchersObject = launchers,
             m_survivalObjective = goal.Require<SurvivalObjective>(),
             m_tutorialWave = waves.Add(Wave(siege with { Targets = TUTORIAL_TARGETS, LaunchInterval = 0 }, 0)),
-            m_stages = [.. Enumerable.Range(0, SurvivalTLEManager.Instance.GetStagesCount()).Select(stage => Stage(siege, stage, waves))],
+            m_stages = [.. Enumerable.Range(0, SurvivalTLEManager.Instance.GetStagesCount())
+                .Select(stage => Stage(siege, stage, waves))],
             m_showOffScreenArrowDistance = LAUNCH_DISTANCE - 10,
             m_rocketBullet = Templates.Get("Weapons/SurvivalRocket"),
         };

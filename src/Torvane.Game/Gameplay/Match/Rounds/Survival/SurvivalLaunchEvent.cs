@@ -25,7 +25,8 @@ public sealed class SurvivalLaunchEvent
     public float GetTargetSpeedMultiplier() => m_targetSpeedMultiplier;
     public float GetLaunchTime() => m_launchTime;
 
-    public void Init(float launchTime, float baseSpeed, float baseHealth, CRandom random, IReadOnlyList<TargetLauncher> defaultLaunchers)
+    public void Init(float launchTime, float baseSpeed, float baseHealth, CRandom random,
+        IReadOnlyList<TargetLauncher> defaultLaunchers)
     {
         m_launchTime = launchTime;
         m_drone = Drones[random.Range(Drones.Length)];
