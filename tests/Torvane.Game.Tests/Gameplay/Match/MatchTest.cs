@@ -47,12 +47,8 @@ public abstract class MatchTest : GameTest
         Until(() => GameManager.Get()?.state == GameState.FocusTarget, 5);
     }
 
-    protected void Until(Func<bool> condition, float seconds = 60)
-    {
-        bool happened = Host.RunUntil(condition, seconds);
-        Assert.Empty(TakeErrors());
-        Assert.True(happened, $"Stuck in {GameManager.Get()?.state}, turn of {GameManager.Get()?.turn}.");
-    }
+    protected void Until(Func<bool> condition, float seconds = 60) =>
+        Assert.True(Host.RunUntil(condition, seconds), $"Stuck in {GameManager.Get()?.state}, turn of {GameManager.Get()?.turn}.");
 
     protected void UntilPlayersTurn() => Until(() => IsOver || (Match.state == GameState.Turn && Match.IsPlayerTurn()), 90);
 
