@@ -3,6 +3,7 @@ using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
+using Torvane.Online;
 using Torvane.UI;
 using static Torvane.Economy.Armory;
 
@@ -13,7 +14,15 @@ public abstract class MatchTest : GameTest
 {
     protected static GameManager Match => GameManager.Current;
     protected static RoundScore[] Results => ScoreManager.Get().GetRoundScores();
-    protected static bool IsOver => Match.currentRoundContainer == null;
+    protected static bool IsOver => GameManager.Get()?.currentRoundContainer == null;
+
+    /// <summary>Missing art is for the content check to report; any other error fails the test.</summary>
+    public override void Dispose()
+    {
+        var errors = TakeErrors().Where(error => !error.StartsWith("There is no sprite", StringComparison.Ordinal)).Distinct().ToList();
+        base.Dispose();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
 
     /// <summary>Does what the menus do before a match, and waits for its first round to begin.</summary>
     protected void Launch(int arena, params CaliberType[] calibers) => Launch(MatchType.Progression, null, arena, calibers);
@@ -21,6 +30,7 @@ public abstract class MatchTest : GameTest
     protected void Launch(MatchType type, string? scene, int arena, params CaliberType[] calibers)
     {
         Strings.Init();
+        OnlineManager.Instance.Enabled = false;
         var profile = PlayerProfile.Instance;
         profile.SetBoltActionTutorialDone(true);
         profile.SetWindTutorialDone(true);
@@ -89,7 +99,8 @@ public abstract class MatchTest : GameTest
     static void AimAt(Target? target)
     {
         var control = InputManager.Current.GetPlayerControl();
-        var angles = control.GetAnglesToTarget(target, Vector3.Zero, true, true, PlayerControl.AnyScore, true) - control.GetSwayAngles();
+        var spot = target is HuntingTarget ? target.ScoreZones[0].Node.Position - target.Node.Position : Vector3.Zero;
+        var angles = control.GetAnglesToTarget(target, spot, true, true, PlayerControl.AnyScore, true) - control.GetSwayAngles();
         control.SetAngles(angles.X, angles.Y, 0, 0);
     }
 }

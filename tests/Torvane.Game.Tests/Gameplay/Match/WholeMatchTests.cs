@@ -9,7 +9,7 @@ public sealed class WholeMatchTests : MatchTest
     [Theory]
     [InlineData(0, CaliberType.BA_ShortRange)]
     [InlineData(3, CaliberType.BA_LongRange)]
-    public void ASteadyPlayerScoresWithEveryMultiplierAndBeatsTheBot(int arena, CaliberType caliber)
+    public void ASteadyPlayerScoresWithEveryMultiplier(int arena, CaliberType caliber)
     {
         Launch(arena, caliber);
         PlayOut(Shoot);
@@ -73,14 +73,11 @@ public sealed class WholeMatchTests : MatchTest
     public void AnEventPlaysItsOneRound(MatchType type, CaliberType caliber, RoundType round)
     {
         Launch(type, null, 1, caliber);
-        while (Results.Length == 0)
-        {
-            Shoot();
-            Until(() => Match.state != GameState.Turn);
-            Until(() => Results.Length > 0 || (Match.state == GameState.Turn && Match.IsPlayerTurn()));
-        }
-        Assert.Equal(round, Results[0].Type);
-        Assert.NotEqual(0, Results[0].PlayerScore);
+        var match = Match;
+        Assert.Equal(round, match.GetCurrentRoundType());
+        PlayOut(Shoot);
+
+        Assert.NotEqual(0, match.playerScore);
     }
 
     [Theory]
