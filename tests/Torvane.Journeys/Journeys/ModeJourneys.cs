@@ -1,0 +1,141 @@
+using Torvane.Economy;
+using Torvane.Gameplay.AI;
+using Torvane.Gameplay.Level;
+using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
+using static Torvane.Economy.Armory;
+using MatchType = Torvane.Managers.Gameplay.MatchType;
+
+namespace Torvane.Journeys;
+
+/// <summary>Plays each mode beyond the bolt-action duel with the pointer, from its first shot to its result.</summary>
+static class ModeJourneys
+{
+    const float QuickAim = 0.15f;
+
+    static GameManager Match => GameManager.Current;
+
+    static IEnumerable<LevelObject> Standing =>
+        Match.GetCurrentRoundTurn()?.GetTargets(includeDead: false).Where(target => target.Node.IsShown) ?? [];
+
+    [Journey("semi-automatic")]
+    static async Task SemiAutomatic(Player player)
+    {
+        var match = await Enter(player, MatchType.Progression, 4, CaliberType.SA_ShortRange);
+        await FireAtWill(player, () => Standing.FirstOrDefault(target => target is SemiAutomaticNewTarget { Owner: ActorType.Player }));
+        player.Expect(match.playerScore > 0 && match.opponentScore > 0);
+        await player.Until(() => match.state == GameState.PostRound);
+        await player.Shot("result");
+    }
+
+    [Journey("hunting")]
+    static Task Hunting(Player player) => PlayTurns(player, MatchType.Progression, 6, CaliberType.SG_ShortRange,
+        () => Standing.OfType<HuntingTarget>().MaxBy(animal => animal.Node.Position.Z)?.ScoreZones[0].Node.Position);
+
+    [Journey("card-game")]
+    static Task CardGame(Player player) => PlayTurns(player, MatchType.TLE_Blackjack, 1, CaliberType.BA_ShortRange,
+        () => Match.lastValidTarget?.Node.ToWorld(0.55f * Vector3.Transform(Vector3.UnitY,
+            Quaternion.FromEuler(0, 0, 10 + 120 * Match.GetCurrentRoundTurnIndex()))));
+
+    [Journey("score-attack")]
+    static Task ScoreAttack(Player player) =>
+        PlayTurns(player, MatchType.TLE_ScoreAttack, 2, CaliberType.BA_ShortRange, () => Marksman.Bullseye);
+
+    [Journey("survival")]
+    static async Task Survival(Player player)
+    {
+        var match = await Enter(player, MatchType.TLE_Survival, 0, CaliberType.SA_ShortRange,
+            SceneConfigManager.Get().GetSurvivalSceneName(0));
+        await FireAtWill(player, () => Standing.OfType<SurvivalTarget>().MaxBy(drone => drone.Node.Position.Z));
+        await player.Shot("perks", 3f);
+        player.Expect(Layers.IsPopupActive(Layers.Popup.IM_SurvivalPerkPopup) && match.GetSurvivalPlayerLives() > 0);
+    }
+
+    [Journey("glass")]
+    static async Task Glass(Player player)
+    {
+        var match = await Enter(player, MatchType.UAMinigame, 0, CaliberType.BA_ShortRange, SceneNames.Minigame);
+        await new Marksman(player).RaiseScope();
+        await player.Shot("scope");
+        await player.Until(() => MathF.Abs(match.HUD.GetUAMinigameArrowAngle()) < 10);
+        await player.Release();
+        for (int i = 0; i < 5; i++)
+            await player.Shot("flight", 0.8f);
+        await player.Until(() => Layers.IsPopupActive(Layers.Popup.IM_EndScreen), seconds: 30f);
+        player.Expect(match.playerScore > 0);
+    }
+
+    /// <summary>Hands a match of one round to its scene, and waits for the player's first turn.</summary>
+    static async Task<GameManager> Enter(Player player, MatchType type, int arena, CaliberType caliber, string? scene = null)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetHuntingTutorialDone(true);
+            profile.SetBlackjackTutorialDone(true);
+        });
+        (Loadout.isValid, Loadout.arenaId, Loadout.matchType, Loadout.itemsCappingLevel) = (true, arena, type, -1);
+        Loadout.hisName = GeneratedNames.Instance.GetNewName();
+        Loadout.hisPictureType = ProfilePictureManager.GetRandomFaceTypeFromName(Loadout.hisName);
+        RoundsConfigManager.Get().roundCaliberTypes.Clear();
+        RoundsConfigManager.Get().roundCaliberTypes.Add(caliber);
+        if (type == MatchType.TLE_Blackjack)
+            GlobalBotConfigManager.Get().SetBlackjackArenaBotConfig(arena);
+        else
+            GlobalBotConfigManager.Get().SetArenaBotConfig(arena);
+        await OpponentProfile.Instance.GenerateRandomLoadoutForBot(arena);
+
+        CustomSceneManager.Get()?.LoadScenes([scene ?? SceneConfigManager.Get().GetSceneName(arena, 0)]);
+        await player.Until(() => GameManager.Get()?.state >= GameState.FocusTarget, seconds: 30f);
+        await player.Shot("opening", 1.5f);
+        await player.Until(() => Marksman.HasTheTurn, seconds: 60f);
+        await player.Shot("firing-point");
+        return Match;
+    }
+
+    static async Task PlayTurns(Player player, MatchType type, int arena, CaliberType caliber, Func<Vector3?> mark)
+    {
+        var match = await Enter(player, type, arena, caliber);
+        var marksman = new Marksman(player);
+        bool IsSettled() => match.state is GameState.EndRound or GameState.PostRound or GameState.PreRound;
+
+        await marksman.RaiseScope();
+        await marksman.Aim(mark);
+        await player.Shot("scope", 0.2f);
+        await marksman.Aim(mark);
+        await player.Release();
+        await player.Shot("flight", 0.5f);
+        await player.Until(() => match.state != GameState.Turn);
+        await player.Shot("hit");
+        while (true)
+        {
+            await player.Until(() => IsSettled() || Marksman.HasTheTurn, seconds: 60f);
+            if (IsSettled())
+                break;
+            await marksman.Shoot(mark);
+            await player.Until(() => match.state != GameState.Turn);
+        }
+        player.Expect(match.playerScore > 0);
+        await player.Shot("result");
+    }
+
+    /// <summary>Shoots whatever is chosen, until the turn ends or a popup asks for something else.</summary>
+    static async Task FireAtWill(Player player, Func<LevelObject?> choose)
+    {
+        var marksman = new Marksman(player);
+        bool IsOver() => Match.state != GameState.Turn || Layers.IsPopupActive(Layers.Popup.IM_SurvivalPerkPopup);
+        for (int shots = 0; ; shots++)
+        {
+            await player.Until(() => IsOver() || (Marksman.HasTheTurn && InputManager.Current.Node.Active && choose() != null), seconds: 30f);
+            if (IsOver())
+                return;
+            var target = choose();
+            await marksman.RaiseScope();
+            await marksman.Aim(() => !IsOver() && target.IsAlive() && !target.IsDyingOrDead() ? target.Node.Position : null, QuickAim);
+            await player.Release();
+            if (shots % 3 == 0 && shots < 12)
+                await player.Shot("scope", 0.1f);
+        }
+    }
+}
