@@ -1,0 +1,95 @@
+using Torvane.UI;
+using static Torvane.UI.IngameNotifications;
+using static Torvane.UI.Layers;
+
+namespace Torvane.Tests;
+
+public sealed class LayersTests : PopupTest
+{
+    const string AnyTemplate = "UI/MainMenu/PendingAdPopup";
+
+    [Fact]
+    public void AHigherIdLiesOnTopWhateverTheOrderAndAloneTakesTheBackKey()
+    {
+        bool told = false;
+        GenericMessagePopup.Show("title", "text")?.SetCloseCallback(() => told = true);
+        CreatePopup(Popup.MM_InfoHelp, InfoHelpPopup.Path);
+        Host.Step();
+
+        PressBack();
+        Assert.Equal((true, false, true), (told, IsPopupActive(Popup.GenericMessage), IsPopupActive(Popup.MM_InfoHelp)));
+        PressBack();
+        Assert.False(HasActivePopups());
+    }
+
+    [Fact]
+    public void TheCountSurvivesMisuse()
+    {
+        var first = CreatePopup(Popup.MM_Fake, AnyTemplate);
+        CreatePopup(Popup.MM_Fake, AnyTemplate);
+        Assert.Null(CreatePopup(Popup.MM_Review, "UI/Nothing"));
+        Assert.False(DestroyPopup(Popup.Cheats));
+        Host.Step();
+
+        Assert.False(first.IsAlive());
+        Assert.Equal(1, GetActivePopupsCount());
+        Assert.Equal(["Popup (MM_Fake) already exists!", "Popup (MM_Review) has no template \"UI/Nothing\"."], TakeErrors());
+    }
+
+    [Fact]
+    public void PopupsDoNotCarryOverToOtherLayers()
+    {
+        CreatePopup(Popup.MM_Fake, AnyTemplate);
+        var other = CreateCanvas().Spawn();
+        Assert.True(HasActivePopups());
+
+        Root.Active = false;
+        Assert.False(HasActivePopups());
+        Assert.True(CreatePopup(Popup.MM_Fake, AnyTemplate)?.IsWithin(other));
+
+        other.Active = false;
+        Assert.Null(CreatePopup(Popup.MM_Review, AnyTemplate));
+    }
+
+    [Fact]
+    public void AMessageThatItsOwnCallbackOpensStaysOpen()
+    {
+        var first = Open<DebugMessagePopup>(Popup.GenericMessage, DebugMessagePopup.Path);
+        first.SetCloseCallback(() => GenericMessagePopup.Show("next", "text"));
+        first.CloseButton();
+        first.SetCloseCallback(null);
+        first.CloseButton();
+
+        Assert.NotNull(GetPopup(Popup.GenericMessage)?.Get<GenericMessagePopup>());
+    }
+
+    [Fact]
+    public void ToastsMergeWaitWhileHeldAndNeverCountAsPopups()
+    {
+        List<string> shown = [];
+        void Add(int id, long value, NotifStacking stacking) =>
+            IngameNotifications.Instance.AddNotification(AnyTemplate, id, value, (_, total) => shown.Add($"{id}:{total}"), stacking);
+        void ShowAll()
+        {
+            do
+                Host.Step();
+            while (!HasActivePopups() && DestroyPopup(Popup.Notification));
+        }
+
+        Add(30, 2, NotifStacking.Merge);
+        Add(12, 1, NotifStacking.Ignore);
+        Add(30, 3, NotifStacking.Merge);
+        Add(12, 9, NotifStacking.Ignore);
+        IngameNotifications.Instance.DelayNotification(30, true);
+
+        Root.Active = false;
+        ShowAll();
+        Assert.Empty(shown);
+
+        Root.Active = true;
+        ShowAll();
+        IngameNotifications.Instance.ClearDelayNotifications();
+        ShowAll();
+        Assert.Equal(["12:1", "30:5"], shown);
+    }
+}

@@ -1,0 +1,27 @@
+using Torvane.UI;
+
+namespace Torvane.Tests;
+
+/// <summary>A stage with popup layers, in English.</summary>
+public abstract class PopupTest : GameTest
+{
+    protected PopupTest()
+    {
+        Economy.Save.Instance.SetGameLanguage(Language.EN);
+        Root = Layers.CreateCanvas().Spawn();
+    }
+
+    protected Widget Root { get; }
+
+    protected static T Open<T>(Layers.Popup slot, string path) where T : class => Assert.IsType<T>(Layers.CreatePopup<T>(slot, path));
+
+    protected static IEnumerable<string> TextsOf(Behaviour popup) => popup.Node.GetAllInChildren<Label>().Select(label => label.PlainText);
+
+    protected void PressBack()
+    {
+        InputFeed.KeyDown(Key.Escape);
+        Host.Step();
+        InputFeed.KeyUp(Key.Escape);
+        Host.Step();
+    }
+}

@@ -1,0 +1,134 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.PlayTab;
+using static Torvane.Economy.Armory;
+
+namespace Torvane.Tests;
+
+public sealed class SharedWidgetTests : PopupTest
+{
+    [Fact]
+    public void BadgesTakeTurnsFromTheSecondHighestAndSnapBackWhenHidden()
+    {
+        Root.Add<NotificationUIManager>();
+        float[] heights = [300, 100, 200];
+        var badges = heights.Select(y => Notification.Create(out _).At(Anchor.Center, y: y).Spawn(Root)).ToList();
+        badges.ForEach(badge => badge.Active = true);
+
+        List<int> order = [];
+        Host.Run(0.2f);
+        for (int beat = 0; beat < 4; beat++)
+        {
+            Host.Run(2);
+            order.Add(badges.FindIndex(badge => badge.LocalScale.Y > 1));
+        }
+        Assert.Equal([2, 1, 0, 2], order);
+
+        badges[2].Active = false;
+        Assert.Equal((200f, Vector3.One), (badges[2].AnchoredPosition.Y, badges[2].LocalScale));
+    }
+
+    [Fact]
+    public void TheGuideMaskLetsOnlyItsTargetBePressed()
+    {
+        var target = Kit.Button("", ButtonStyle.Primary, null).At(Anchor.Bottom, 100, 200).Spawn(Root);
+        GuideMask.Create(out var mask).Spawn(Root);
+        mask.MaskShow(target);
+
+        Assert.Same(target, Canvas.WidgetAt(target.ScreenRect.Center));
+        Assert.Same(mask.Widget, Canvas.WidgetAt(Screen.Center));
+    }
+
+    [Fact]
+    public void TypedTextShowsTagsWholeAndKeepsTheRestUnseen()
+    {
+        const string Text = "A<color=red>bc</color>d";
+        Kit.Label(out var label, Text).With(new LetterByLetterText(charsPerSecond: 1)).Spawn(Root);
+        Host.Run(1.5f);
+        Assert.Matches("^A<color=red><alpha=#[78].>b<alpha=#00>cd$", label.Text);
+
+        label.Node.Active = false;
+        Assert.Equal(Text, label.Text);
+    }
+
+    [Fact]
+    public void IconsStandWhereTheirMarkersAreAndAShorterTextLeavesNothingBehind()
+    {
+        TextWithIcon.Create(out var line, TextStyle.Body, "kit/lock", "kit/clock").Spawn(Root);
+        IEnumerable<string> Pieces() => line.Node.Children.Where(piece => piece.Active).Select(piece => piece.Get<Label>()?.Text ?? piece.Name);
+
+        line.SetText("Total cost: %i1 100");
+        Assert.Equal(["Total cost:", "Space", "clock", "Space", "100"], Pieces());
+        line.SetText("%i0Free");
+        Assert.Equal(["lock", "Free"], Pieces());
+    }
+
+    [Fact]
+    public void AStoppedCardAnimationLeavesItsCardAtRest()
+    {
+        var card = new Widget().Sized(CardSize.Medium).Containing(CardAnimation.Create(out var animation)).Spawn(Root);
+        for (int round = 0; round < 2; round++)
+        {
+            animation.Show();
+            Host.RunUntil(() => card.LocalScale.X > 1.02f);
+            animation.Hide();
+            Host.Run(1);
+            Assert.Equal(Vector3.One, card.LocalScale);
+        }
+    }
+
+    [Fact]
+    public void TheEnergyBarDrainsOnePointAndReturnsEvenWhenInterrupted()
+    {
+        var widget = EnergyBar.Create(out var bar).At(Anchor.Left, 100).Spawn(Root);
+        var home = widget.ScreenRect;
+        int finished = 0, max = EnergyBar.GetMaxEnergy(RarityType.Rare);
+
+        foreach (float seconds in new[] { 3, 0.2f, 0.9f })
+        {
+            bar.SetDamage(2, RarityType.Rare, beforeAnimation: true);
+            Assert.Equal([$"{max - 1}"], TextsOf(bar));
+            bar.StartAnimation(Root, () => finished++);
+            Host.Run(seconds);
+            bar.SetDamage(2, RarityType.Rare, beforeAnimation: false);
+            Host.Run(1);
+            Assert.Equal([$"{max - 2}"], TextsOf(bar));
+            Assert.Equal(home, widget.ScreenRect);
+        }
+        Assert.Equal(3, finished);
+    }
+
+    [Fact]
+    public void ATrackWaitsBehindPopupsAndARewardIsClaimedOnce()
+    {
+        Milestone.Create(out var track).Wide(900).Spawn(Root);
+        List<int> claimed = [];
+        track.Refresh(nrOfSteps: 5, newRewardStep: 1);
+        track.AddMilestoneSlot(new(LotteryWheel.RewardType.WildCard, 0, 1, null), claimed.Add, offsetSteps: 3, isClaimed: false);
+        var slot = Assert.IsType<MilestoneSlot>(track.Node.GetInChildren<MilestoneSlot>()).Node.Require<Button>();
+
+        GenericMessagePopup.Show("title", "text");
+        track.SetMilestoneStep(3, playSound: true);
+        Host.Run(2);
+        slot.Click();
+        Assert.Empty(claimed);
+
+        Layers.DestroyAllPopups();
+        Host.Run(1.1f);
+        slot.Click();
+        slot.Click();
+        Assert.Equal([3], claimed);
+    }
+
+    [Fact]
+    public void AWeaponsPowerRunsFromItsFirstLevelToItsLast()
+    {
+        var weapon = Armory.Instance.GetWeapons(CaliberType.BA_LongRange).Values.First();
+        var unowned = MenuUtils.GetWeaponPowerSummary(weapon.caliber, weapon.id, null);
+        var maxed = MenuUtils.GetWeaponPowerSummary(weapon.caliber, weapon.id, new() { attr_level = [10, 10, 10, 10] });
+
+        Assert.Equal(weapon.design_attr.Select(row => (row[0], row[1])), unowned.attributes.Select(a => (a.currentDisplayValue, a.nextDisplayValue)));
+        Assert.All(maxed.attributes, a => Assert.Equal((a.maxValues[^1], a.maxDisplayValue), (a.currentValue, a.nextDisplayValue)));
+        Assert.InRange(maxed.power, Math.Max(unowned.power, 100), 10_000);
+    }
+}

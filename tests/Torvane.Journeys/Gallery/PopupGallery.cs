@@ -1,0 +1,79 @@
+using Torvane.Economy;
+using Torvane.Online;
+using Torvane.UI;
+using static Torvane.UI.Layers;
+
+namespace Torvane.Journeys;
+
+/// <summary>The start-up scenes, the messages and the settings, in a running game.</summary>
+static class PopupGallery
+{
+    [Gallery("start-up")]
+    static async Task StartUp(Player player)
+    {
+        await player.Shot("logo", Still<BrannockScene>(SceneNames.Logo));
+        player.Launch();
+        await player.Sees(Target.Of<LoadingCircle>());
+        await player.Shot("connecting", after: 0);
+    }
+
+    [Gallery("messages")]
+    static async Task Messages(Player player)
+    {
+        await player.StartInMenu();
+        string title = Strings.Get(Str.GAME_NAME), text = Strings.Get(Str.UPDATE_VERSION_BODY);
+        await player.Show<GenericMessagePopup>(Popup.GenericMessage, GenericMessagePopup.Path, popup => popup.Init(title, text, true));
+        await player.Show<GenericMessageYesNoPopup>(
+            Popup.GenericMessageYesNo, GenericMessageYesNoPopup.Path, popup => popup.Init(title, text, false));
+        await player.Show<GoogleDisclaimerPopup>(Popup.GoogleDisclaimer, GoogleDisclaimerPopup.Path);
+        await player.Show<NotEnoughDiskSpacePopup>(Popup.NotEnoughDiskSpace, NotEnoughDiskSpacePopup.Path);
+        await player.Show<ExceptionMessagePopup>(
+            Popup.ExceptionMessage, ExceptionMessagePopup.Path, popup => popup.Init(Environment.StackTrace));
+        await player.Show<DebugMessagePopup>(Popup.GenericMessage, DebugMessagePopup.Path, popup => popup.Init(title, text));
+        await player.Show<ReviewPopup>(Popup.MM_Review, ReviewPopup.Path);
+        await player.Show<UpdateVersionPopup>(
+            Popup.UpdateVersion, UpdateVersionPopup.Path, popup => popup.Init(UpdateVersionPopup.State.OptionalUpdate, "", null));
+        await player.Show<AccountLinkingConflictPopup>(Popup.AccountLinkingConflict, AccountLinkingConflictPopup.Path,
+            popup => popup.Init(SupportedSNS.apple, orphanAnon: true, 340, 128_500, 2_210, null));
+        await player.Show<ConnectionToALDErrorPopup>(Popup.MM_AldermeshError, ConnectionToALDErrorPopup.Path);
+        await player.Show<InternetConnectionMMPopup>(Popup.MM_InternetConnection, InternetConnectionMMPopup.Path, Freeze);
+        await player.Show<InternetConnectionIGPopup>(Popup.IM_InternetConnection, InternetConnectionIGPopup.Path, popup =>
+        {
+            popup.Init();
+            Freeze(popup);
+        });
+    }
+
+    [Gallery("settings")]
+    static async Task Settings(Player player)
+    {
+        await player.StartInMenu();
+        PlayerProfile.Instance.SetName("Kestrel");
+        PlayerProfile.Instance.SetWindTutorialDone(true);
+        PlayerProfile.Instance.SetSemiAutoTutorialDone(true);
+        ProfilePictureManager.Get().SetPlayerPictureType("CA");
+        await player.Show<SettingsPopup>(Popup.MM_Settings, SettingsPopup.Path, popup => popup.Init());
+        await player.Show<PlayerProfilePopup>(Popup.MM_PlayerProfileSettings, PlayerProfilePopup.Path, popup => popup.Init());
+        await player.Show<PlayerChangeNameAvatarPopup>(Popup.MM_PlayerNameSet, PlayerChangeNameAvatarPopup.Path);
+        await player.Show<SelectAvatarPopup>(Popup.MM_ChangeAvatar, SelectAvatarPopup.Path, popup => popup.Init());
+        await player.Show<PlayerNamePopup>(Popup.MM_PlayerNameSet, PlayerNamePopup.Path);
+        await player.Show<SelectLanguagePopup>(Popup.MM_SelectLanguage, SelectLanguagePopup.Path);
+        await player.Show<InfoHelpPopup>(Popup.MM_InfoHelp, InfoHelpPopup.Path);
+        foreach (var section in new[] { ScrollableTextPopup.Section.Help, ScrollableTextPopup.Section.About })
+            await player.Show<ScrollableTextPopup>(Popup.ScrollableText, ScrollableTextPopup.Path, popup => popup.Init(section));
+        await player.Show<TrainingVideosPopup>(Popup.MM_TrainingVideos, TrainingVideosPopup.Path);
+        await player.Show<CustomerCarePopup>(Popup.MM_CustomerCarePopup, CustomerCarePopup.Path, popup => popup.Init());
+        await player.Show<SocialNetworkStatusPopup>(Popup.SocialNetworkStatus, SocialNetworkStatusPopup.Path);
+        await player.Show<AgeGatePopup>(Popup.MM_AgeGate, AgeGatePopup.Path, popup => popup.NumberButton(7));
+    }
+
+    static void Freeze(Behaviour popup) => popup.Enabled = false;
+
+    /// <summary>A scene without the behaviour that would leave it.</summary>
+    static Node Still<T>(string scene) where T : Behaviour
+    {
+        var root = Scenes.Build(scene);
+        root.GetAllInChildren<T>(includeHidden: true).ForEach(Freeze);
+        return root;
+    }
+}

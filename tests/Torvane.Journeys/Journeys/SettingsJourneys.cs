@@ -1,0 +1,94 @@
+using Torvane.Economy;
+using Torvane.UI;
+
+namespace Torvane.Journeys;
+
+static class SettingsJourneys
+{
+    const string NewName = "Raven";
+
+    static readonly Target s_settings = Target.Of<SettingsPopup>();
+
+    [Journey("settings")]
+    static Story SettingsAreKept() => new Story(async player =>
+    {
+        await player.StartInMenu();
+        await TurnTheMusicDown(player);
+        await ChangeTheName(player);
+        await ChangeTheLanguage(player);
+    }).Restart(async player =>
+    {
+        await player.Start();
+        await player.Tap("Settings");
+        await player.Sees(s_settings);
+        player.Expect(MusicSlider().Value is > 0.2f and < 0.3f);
+        player.Expect(Strings.CurrentLanguage(), player.Recall<Language>("language"));
+        await player.Tap("PlayerProfileButton");
+        await player.Sees(NewName);
+    });
+
+    static Slider MusicSlider() => Target.Of<Slider>().Within("MusicVolume").Matches.Single().Require<Slider>();
+
+    static async Task TurnTheMusicDown(Player player)
+    {
+        await player.Tap("Settings");
+        await player.Shot("settings");
+        var track = MusicSlider().Widget.ScreenRect;
+        await player.Drag(track.Center, track.Center - Vector2.UnitX * track.Width * 0.21f);
+
+        await player.Hit(Key.Escape);
+        await player.SeesNo(s_settings);
+        await player.Wait(0.5f);
+        player.Expect(!Layers.HasActivePopups() && !Stage.IsQuitting, "Escape to close the settings and do nothing else");
+    }
+
+    static async Task ChangeTheName(Player player)
+    {
+        await player.Tap("Settings");
+        await player.Tap("PlayerProfileButton");
+        await player.Tap("EditProfileButton");
+
+        await EnterName(player, "Al");
+        await player.Sees(Str.ERROR_SMALL_NAME);
+        await EnterName(player, "Peregrin");
+        await player.Sees("您的名字最长7个字符");
+        await player.Shot("name-too-long");
+        await EnterName(player, NewName);
+        await player.SeesNo(Target.Of<PlayerChangeNameAvatarPopup>());
+        await player.Sees(NewName, on: Target.Of<PlayerProfilePopup>());
+
+        await player.Hit(Key.Escape);
+        await player.SeesNo(Target.Of<PlayerProfilePopup>());
+        await player.Sees(s_settings);
+    }
+
+    static async Task EnterName(Player player, string name)
+    {
+        await player.Tap("Input");
+        await player.Hit(Key.End);
+        while (Input.Selected is InputField { Text.Length: > 0 })
+            await player.Hit(Key.Backspace);
+        await player.Type(name);
+        await player.Tap(Str.OK);
+    }
+
+    static async Task ChangeTheLanguage(Player player)
+    {
+        var language = Strings.CurrentLanguage() == Language.CN ? Language.EN : Language.CN;
+        player.Remember("language", language);
+        int restarts = 0;
+        Scenes.Loaded += scene => restarts += scene.Name == SceneNames.Init ? 1 : 0;
+
+        await player.Tap("ChangeLanguageButton");
+        await player.Tap(SelectLanguagePopup.TitleOf(language), on: Target.Of<SelectLanguagePopup>());
+        await player.Tap(Str.CHANGE_LANGUAGE);
+        await player.ReachesFirstScene();
+        await player.Tap("Settings");
+        await player.Shot("other-language", after: 3);
+
+        player.Expect(restarts, 1);
+        player.Expect(Strings.CurrentLanguage(), language);
+        player.Expect(PlayerProfile.Instance.GetName(), NewName);
+        player.Expect(!player.CanSee(Target.Containing("<error>")));
+    }
+}
