@@ -8,6 +8,8 @@ namespace Torvane.Journeys;
 /// <summary>The start-up scenes, the messages and the settings, in a running game.</summary>
 static class PopupGallery
 {
+    const string SampleException = "KeyNotFoundException: There is no template \"UI/Missing\".\n  Templates.Get\n  List<Node>.Add";
+
     [Gallery("start-up")]
     static async Task StartUp(Player player)
     {
@@ -28,7 +30,7 @@ static class PopupGallery
         await player.Show<GoogleDisclaimerPopup>(Popup.GoogleDisclaimer, GoogleDisclaimerPopup.Path);
         await player.Show<NotEnoughDiskSpacePopup>(Popup.NotEnoughDiskSpace, NotEnoughDiskSpacePopup.Path);
         await player.Show<ExceptionMessagePopup>(
-            Popup.ExceptionMessage, ExceptionMessagePopup.Path, popup => popup.Init(Environment.StackTrace));
+            Popup.ExceptionMessage, ExceptionMessagePopup.Path, popup => popup.Init(SampleException));
         await player.Show<DebugMessagePopup>(Popup.GenericMessage, DebugMessagePopup.Path, popup => popup.Init(title, text));
         await player.Show<ReviewPopup>(Popup.MM_Review, ReviewPopup.Path);
         await player.Show<UpdateVersionPopup>(

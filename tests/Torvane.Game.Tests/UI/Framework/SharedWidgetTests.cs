@@ -12,7 +12,7 @@ public sealed class SharedWidgetTests : PopupTest
     {
         Root.Add<NotificationUIManager>();
         float[] heights = [300, 100, 200];
-        var badges = heights.Select(y => Notification.Create(out _).At(Anchor.Center, y: y).Spawn(Root)).ToList();
+        var badges = heights.Select(y => UI.Notification.Create(out _).At(Anchor.Center, y: y).Spawn(Root)).ToList();
         badges.ForEach(badge => badge.Active = true);
 
         List<int> order = [];
@@ -130,5 +130,25 @@ public sealed class SharedWidgetTests : PopupTest
         Assert.Equal(weapon.design_attr.Select(row => (row[0], row[1])), unowned.attributes.Select(a => (a.currentDisplayValue, a.nextDisplayValue)));
         Assert.All(maxed.attributes, a => Assert.Equal((a.maxValues[^1], a.maxDisplayValue), (a.currentValue, a.nextDisplayValue)));
         Assert.InRange(maxed.power, Math.Max(unowned.power, 100), 10_000);
+    }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(1, 0)]
+    public void ABoosterIsBoughtOnTheSecondTapAndOnlyWithEnoughTokens(int tokensShort, int bought)
+    {
+        const Boosters.BoosterType Type = Boosters.BoosterType.EagleEye;
+        var profile = PlayerProfile.Instance;
+        profile.AddHardCurrencyFree(50);
+        int tokens = profile.GetHardCurrency();
+        Boosters.Instance.AddShopBooster("pack", 0, Type, "", quantity: 5, 0, price: tokens + tokensShort, "", 0);
+        GenericCard.Create(out BoosterCard card).Spawn(Root);
+        card.SetDefinition(Type, BoosterCard.DisplayType.InstantBuy);
+
+        card.OnButton();
+        Assert.Equal(tokens, profile.GetHardCurrency());
+        card.OnButton();
+        Assert.Equal((bought, bought > 0 ? 0 : tokens), (profile.GetOwnedBoosterCount(Type), profile.GetHardCurrency()));
+        Assert.Equal(bought > 0, Boosters.IsEquippedBooster(Type));
     }
 }
