@@ -18,15 +18,40 @@ static class CardGallery
         await player.Shot("weapons", Shelf([.. Weapons(), .. BoosterLooks(), .. SurvivalPerks()]));
         await player.Shot("rewards", Kit.Page("REWARDS", null, Kit.Grid(2, TrackRewards())));
         await player.Shot("widgets", Widgets(), after: 1.6f);
+        await Guided(player);
     }
 
-    static Widget Shelf(IEnumerable<Widget> cards) => Kit.Page("CARDS", null, Kit.Space(36), Kit.Grid(3, cards).Gap(72));
+    static async Task Guided(Player player)
+    {
+        var page = Kit.Page("GUIDE", null,
+            TextRibbon.Create(out var ribbon),
+            Checkbox.Create(out _, Str.USE_METRIC_SYSTEM),
+            ButtonDisable.Create(out var disabled, ButtonStyle.Confirm, null, Kit.Label(Str.BUY)),
+            Card<MysteryCard>(_ => { }).Containing(CardAnimation.Create(out var highlight)).As(out Widget target));
+        var root = Canvas.Create().Containing(page, GuideMask.Create(out var mask), DebugGraphics.Create(page, target)).Spawn();
+        ribbon.text = Strings.Get(Str.TOURNAMENT_TOP_REWARD);
+        disabled.SetDisabledTexts(Strings.Get(Str.UNLOCKS_AT), Strings.Format(Str.CARD_ARENA, 4));
+        disabled.Enable(false);
+        highlight.ShowCircleAnimation();
+        mask.MaskShow(target);
+        await player.Shot("guide");
+
+        mask.Close();
+        await player.Tap("EnterButton");
+        await player.Shot("debug-graphics");
+        await player.Tap("QuitButton");
+        root.Destroy();
+    }
+
+    static Widget Shelf(IEnumerable<Widget> cards) =>
+        Kit.Page("CARDS", null, Kit.Space(36), Kit.Grid(3, cards.Select(card => Kit.Stack(card).Tall(444))));
 
     static Widget Card<T>(Action<T> define) where T : GenericCard, new() => GenericCard.Create(out T card).Set(_ => define(card));
 
     static IEnumerable<Widget> Items() =>
     [
-        Card<ChestCard>(card => card.SetDefinition(Gacha.ChestType.Survival, 2, ChestCard.DisplayType.Info)).Set<ItemCard>(card => card.ShowTitle(true)),
+        Card<ChestCard>(card => card.SetDefinition(Gacha.ChestType.Survival, 2, ChestCard.DisplayType.Info))
+            .Set<ItemCard>(card => card.ShowTitle(true)),
         Card<CurrencyCard>(card => card.SetDefinition(CurrencyCard.CurrencyType.Soft, CurrencyCard.DisplayType.Info))
             .Set<CurrencyCard>(card => card.SetProgress(12_500)),
         Card<PartCard>(card => card.SetDefinition(AttributeType.BA_WindResistance, RarityType.Epic, PartCard.DisplayType.Info))
@@ -39,10 +64,13 @@ static class CardGallery
     static IEnumerable<Widget> Collection()
     {
         var all = Collectibles.Instance;
-        yield return Collectible<CollectibleBulletCard, Collectibles.Bullet>(all.GetBullets(), 0, card => card.SetProgress(4, 10));
+        yield return Collectible<CollectibleBulletCard, Collectibles.Bullet>(
+            all.GetBullets(), 0, card => card.SetProgress(4, 10));
         yield return Collectible<CollectibleTargetCard, Collectibles.Target>(all.GetTargets(), 5, card => card.SetSelected(true));
-        yield return Collectible<CollectibleEffectCard, Collectibles.Effect>(all.GetEffects(), 9, card => card.SetLockedGraphic(true));
-        yield return Collectible<CollectibleReticleCard, Collectibles.Reticle>(all.GetReticles(), 3, card => card.SetProgress(0, 10));
+        yield return Collectible<CollectibleEffectCard, Collectibles.Effect>(
+            all.GetEffects(), 9, card => card.SetLockedGraphic(true));
+        yield return Collectible<CollectibleReticleCard, Collectibles.Reticle>(
+            all.GetReticles(), 3, card => card.SetProgress(0, 10));
         yield return Collectible<CollectibleEmojiCard, Collectibles.Emoji>(all.GetEmoji(), 9, _ => { });
         yield return Collectible<CollectibleTextCard, Collectibles.Text>(all.GetTexts(), 1, _ => { });
     }
@@ -78,7 +106,8 @@ static class CardGallery
             BoosterCard.DisplayType.Equip, BoosterCard.DisplayType.InstantBuy, BoosterCard.DisplayType.FindingOpponent,
             BoosterCard.DisplayType.Equipment, BoosterCard.DisplayType.Opponent, BoosterCard.DisplayType.Generic,
         ];
-        return looks.Select((look, index) => Card<BoosterCard>(card => card.SetDefinition((Boosters.BoosterType)(index * 3 + 1), look)));
+        return looks.Select((look, index) =>
+            Card<BoosterCard>(card => card.SetDefinition((Boosters.BoosterType)(index * 3 + 1), look)));
     }
 
     static IEnumerable<Widget> SurvivalPerks() =>
@@ -94,15 +123,18 @@ static class CardGallery
 
         string weapon = Armory.Instance.GetWeapons(CaliberType.SG_ShortRange).Keys.Last();
         yield return Reward(PlayerProfile.RewardCardType.Coins, 2500, isReached: true);
-        yield return Reward(PlayerProfile.RewardCardType.Chest, ShopInterface.CompressChestIntData(Gacha.ChestType.Survival, 1, 2), false);
+        yield return Reward(PlayerProfile.RewardCardType.Chest,
+            ShopInterface.CompressChestIntData(Gacha.ChestType.Survival, 1, 2), false);
         yield return Card<WeaponCardFull>(card => card.SetWeapon(weapon, 5)).Set<WeaponCardFull>(card => card.ShowQuantity(true));
-        yield return Card<WeaponCardFull>(card => card.SetWeapon(weapon, 1_000_004)).Set<WeaponCardFull>(card => card.SetTopReward());
+        yield return Card<WeaponCardFull>(card => card.SetWeapon(weapon, 1_000_004))
+            .Set<WeaponCardFull>(card => card.SetTopReward());
     }
 
     static Widget Widgets()
     {
         var page = Kit.Page("WIDGETS", null,
-            Kit.Row(Avatar.Create(out var avatar), StageBadge.Create(out var stage), EnergyBar.Create(out var energy).Scaled(1.6f)).Gap(72),
+            Kit.Row(Avatar.Create(out var avatar), StageBadge.Create(out var stage),
+                EnergyBar.Create(out var energy).Scaled(1.6f)).Gap(72),
             Kit.Row(ButtonTab.Create(out var tab, Str.TAB_BOLT_ACTION), ButtonTab.Create(out var lockedTab, Str.TAB_SEMI_AUTO)),
             Kit.Row(
                 ButtonCurrency.Create(out var price, ButtonStyle.Confirm, null).Containing(PlayAnimation.Create(out var sweep)),
@@ -128,7 +160,8 @@ static class CardGallery
         progress.SetProgress(2, 5);
         track.Refresh(nrOfSteps: 10, newRewardStep: 7);
         foreach (int step in new[] { 3, 6, 10 })
-            track.AddMilestoneSlot(new(LotteryWheel.RewardType.Coins, 0, step * 500, Sprites.Get(Icons.Coin)), _ => { }, step, step == 3);
+            track.AddMilestoneSlot(new(LotteryWheel.RewardType.Coins, 0, step * 500, Sprites.Get(Icons.Coin)), _ => { }, step,
+                step == 3);
         score.SetLeftText("285");
         score.SetRightText("240");
         score.SetRoundType(RoundType.TieBreaker);

@@ -8,7 +8,8 @@ namespace Torvane.Journeys;
 /// <summary>The start-up scenes, the messages and the settings, in a running game.</summary>
 static class PopupGallery
 {
-    const string SampleException = "KeyNotFoundException: There is no template \"UI/Missing\".\n  Templates.Get\n  List<Node>.Add";
+    const string SampleException =
+        "KeyNotFoundException: There is no template \"UI/Missing\".\n  Templates.Get\n  List<Node>.Add";
 
     [Gallery("start-up")]
     static async Task StartUp(Player player)
@@ -24,7 +25,8 @@ static class PopupGallery
     {
         await player.StartInMenu();
         string title = Strings.Get(Str.GAME_NAME), text = Strings.Get(Str.UPDATE_VERSION_BODY);
-        await player.Show<GenericMessagePopup>(Popup.GenericMessage, GenericMessagePopup.Path, popup => popup.Init(title, text, true));
+        await player.Show<GenericMessagePopup>(Popup.GenericMessage, GenericMessagePopup.Path,
+            popup => popup.Init(title, text, true));
         await player.Show<GenericMessageYesNoPopup>(
             Popup.GenericMessageYesNo, GenericMessageYesNoPopup.Path, popup => popup.Init(title, text, false));
         await player.Show<GoogleDisclaimerPopup>(Popup.GoogleDisclaimer, GoogleDisclaimerPopup.Path);

@@ -20,7 +20,7 @@ static class SettingsJourneys
     {
         await player.Start();
         await player.Tap("Settings");
-        await player.Sees(s_settings);
+        await player.Sees("MusicVolume");
         player.Expect(MusicSlider().Value is > 0.2f and < 0.3f);
         player.Expect(Strings.CurrentLanguage(), player.Recall<Language>("language"));
         await player.Tap("PlayerProfileButton");

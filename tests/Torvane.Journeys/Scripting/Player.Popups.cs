@@ -11,7 +11,9 @@ public sealed partial class Player
         await Reaches(SceneNames.MainMenu);
     }
 
-    /// <summary>For the gallery: opens a popup, fills it, takes its picture and closes it. A scene with layers must be open.</summary>
+    /// <summary>
+    /// For the gallery: opens a popup, fills it, takes its picture and closes it. A scene with layers must be open.
+    /// </summary>
     public async Task Show<T>(Layers.Popup slot, string path, Action<T>? fill = null) where T : class
     {
         var popup = Layers.CreatePopup<T>(slot, path) ?? throw new StuckException($"{path} did not open.");

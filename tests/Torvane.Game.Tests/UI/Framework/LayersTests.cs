@@ -68,7 +68,8 @@ public sealed class LayersTests : PopupTest
     {
         List<string> shown = [];
         void Add(int id, long value, NotifStacking stacking) =>
-            IngameNotifications.Instance.AddNotification(AnyTemplate, id, value, (_, total) => shown.Add($"{id}:{total}"), stacking);
+            IngameNotifications.Instance.AddNotification(AnyTemplate, id, value, (_, total) => shown.Add($"{id}:{total}"),
+                stacking);
         void ShowAll()
         {
             do

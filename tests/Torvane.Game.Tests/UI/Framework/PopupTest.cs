@@ -13,9 +13,11 @@ public abstract class PopupTest : GameTest
 
     protected Widget Root { get; }
 
-    protected static T Open<T>(Layers.Popup slot, string path) where T : class => Assert.IsType<T>(Layers.CreatePopup<T>(slot, path));
+    protected static T Open<T>(Layers.Popup slot, string path) where T : class =>
+        Assert.IsType<T>(Layers.CreatePopup<T>(slot, path));
 
-    protected static IEnumerable<string> TextsOf(Behaviour popup) => popup.Node.GetAllInChildren<Label>().Select(label => label.PlainText);
+    protected static IEnumerable<string> TextsOf(Behaviour popup) =>
+        popup.Node.GetAllInChildren<Label>().Select(label => label.PlainText);
 
     protected void PressBack()
     {

@@ -55,7 +55,8 @@ public sealed class SharedWidgetTests : PopupTest
     public void IconsStandWhereTheirMarkersAreAndAShorterTextLeavesNothingBehind()
     {
         TextWithIcon.Create(out var line, TextStyle.Body, "kit/lock", "kit/clock").Spawn(Root);
-        IEnumerable<string> Pieces() => line.Node.Children.Where(piece => piece.Active).Select(piece => piece.Get<Label>()?.Text ?? piece.Name);
+        IEnumerable<string> Pieces() =>
+            line.Node.Children.Where(piece => piece.Active).Select(piece => piece.Get<Label>()?.Text ?? piece.Name);
 
         line.SetText("Total cost: %i1 100");
         Assert.Equal(["Total cost:", "Space", "clock", "Space", "100"], Pieces());
@@ -127,8 +128,10 @@ public sealed class SharedWidgetTests : PopupTest
         var unowned = MenuUtils.GetWeaponPowerSummary(weapon.caliber, weapon.id, null);
         var maxed = MenuUtils.GetWeaponPowerSummary(weapon.caliber, weapon.id, new() { attr_level = [10, 10, 10, 10] });
 
-        Assert.Equal(weapon.design_attr.Select(row => (row[0], row[1])), unowned.attributes.Select(a => (a.currentDisplayValue, a.nextDisplayValue)));
-        Assert.All(maxed.attributes, a => Assert.Equal((a.maxValues[^1], a.maxDisplayValue), (a.currentValue, a.nextDisplayValue)));
+        Assert.Equal(weapon.design_attr.Select(row => (row[0], row[1])),
+            unowned.attributes.Select(a => (a.currentDisplayValue, a.nextDisplayValue)));
+        Assert.All(maxed.attributes, a => Assert.Equal((a.maxValues[^1], a.maxDisplayValue),
+            (a.currentValue, a.nextDisplayValue)));
         Assert.InRange(maxed.power, Math.Max(unowned.power, 100), 10_000);
     }
 

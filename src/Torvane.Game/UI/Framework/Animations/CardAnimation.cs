@@ -1,6 +1,8 @@
 namespace Torvane.UI;
 
-/// <summary>Highlights a card with a sweep, a flash and spreading circles. It replays whichever sequence it built first.</summary>
+/// <summary>
+/// Highlights a card with a sweep, a flash and spreading circles. It replays whichever sequence it built first.
+/// </summary>
 public sealed class CardAnimation() : SweepAnimation(restX: -REACH)
 {
     const float REACH = 350;

@@ -7,5 +7,6 @@ public sealed class PlayAnimation(bool scaleParent) : SweepAnimation(restX: -450
     public static Widget Create(out PlayAnimation animation, bool scaleParent = true) =>
         (animation = new PlayAnimation(scaleParent)).Layout(flashes: true);
 
-    public void Show() => Show(() => Sweep(pause: 1, reach: 400, flash: 0.7f, scaleParent ? SWELL : 1).Wait(0.5f).Call(Reset).Looped());
+    public void Show() =>
+        Show(() => Sweep(pause: 1, reach: 400, flash: 0.7f, scaleParent ? SWELL : 1).Wait(0.5f).Call(Reset).Looped());
 }

@@ -1,6 +1,8 @@
 namespace Torvane.UI;
 
-/// <summary>Grows and fades a frameless popup in, even while the game is paused. The kit's dialogs bring their own entrance.</summary>
+/// <summary>
+/// Grows and fades a frameless popup in, even while the game is paused. The kit's dialogs bring their own entrance.
+/// </summary>
 public sealed class PopupOpenAnimation(float startScale = 0) : WidgetBehaviour
 {
     protected override void OnShown()

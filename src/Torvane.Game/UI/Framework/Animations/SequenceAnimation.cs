@@ -1,6 +1,8 @@
 namespace Torvane.UI;
 
-/// <summary>An animation that builds its sequence on the first start, and runs that same one again on every later start.</summary>
+/// <summary>
+/// An animation that builds its sequence on the first start, and runs that same one again on every later start.
+/// </summary>
 public abstract class SequenceAnimation : WidgetBehaviour
 {
     Sequence? m_sequence;

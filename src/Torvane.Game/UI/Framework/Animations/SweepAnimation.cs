@@ -44,6 +44,7 @@ public abstract class SweepAnimation(float restX) : SequenceAnimation
             AppendFlash(sequence, m_burst, flash);
             sequence.Wait(0.1f);
         }
-        return sequence.Append(m_glow.SlideXTo(-reach, 0.5f).Eased(Ease.InQuad)).Append(owner.ScaleTo(1, 0.3f).Eased(Ease.OutBack));
+        return sequence.Append(m_glow.SlideXTo(-reach, 0.5f).Eased(Ease.InQuad))
+            .Append(owner.ScaleTo(1, 0.3f).Eased(Ease.OutBack));
     }
 }

@@ -1,6 +1,8 @@
 namespace Torvane.UI;
 
-/// <summary>Lets the main menu's badges move one at a time, from the top of the screen down. It belongs on the menu's root.</summary>
+/// <summary>
+/// Lets the main menu's badges move one at a time, from the top of the screen down. It belongs on the menu's root.
+/// </summary>
 public sealed class NotificationUIManager : Behaviour
 {
     const float BEAT_SECONDS = 2;

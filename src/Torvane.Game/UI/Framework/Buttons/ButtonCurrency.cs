@@ -87,7 +87,8 @@ public sealed class ButtonCurrency : WidgetBehaviour
         var small = style.Lettering.Sized(Math.Max(30, style.FontSize * 0.62f));
         var price = Kit.Amount(out m_priceValue, icon, style.Lettering).As(out m_priceGroup).As(out m_currencyIcon);
         ShowCurrencyIcon(icon is not null);
-        var lines = Kit.Column(Kit.Label(out m_labelValue, small).Hidden(), Kit.Label(out m_oldPriceValue, small).Hidden(), price);
+        var lines =
+            Kit.Column(Kit.Label(out m_labelValue, small).Hidden(), Kit.Label(out m_oldPriceValue, small).Hidden(), price);
         return Kit.Button(style, onClick, lines.Gap(-8), Notification.Create(out m_notification)).With(this);
     }
 }

@@ -26,7 +26,8 @@ public sealed class ButtonDisable : WidgetBehaviour
 
     void ShowContent()
     {
-        m_rootEnabled.Active = Node.Require<Button>().Interactable || !(m_textDisabled1.Node.Active || m_textDisabled2.Node.Active);
+        m_rootEnabled.Active =
+            Node.Require<Button>().Interactable || !(m_textDisabled1.Node.Active || m_textDisabled2.Node.Active);
         m_rootDisabled.Active = !m_rootEnabled.Active;
     }
 

@@ -7,7 +7,8 @@ public sealed class ButtonGraphicSwitch(params ButtonGraphicSwitch.DisplayAspect
     public sealed record DisplayAspect(string? Sprite, Widget? Content, bool Interactable = true);
 
     /// <summary>It shows no content until a face is chosen.</summary>
-    public static Widget Create(out ButtonGraphicSwitch button, ButtonStyle style, Action? onClick, params DisplayAspect[] displays) =>
+    public static Widget Create(
+        out ButtonGraphicSwitch button, ButtonStyle style, Action? onClick, params DisplayAspect[] displays) =>
         Kit.Button(style, onClick, displays.Select(display => display.Content?.Hidden())).With(out button, new(displays));
 
     public void SetDisplayType(int idx)

@@ -12,7 +12,8 @@ public sealed class ButtonProgress : ButtonCore
     {
         button = new ButtonProgress();
         var lines = Kit.Column(
-            Kit.Label(caption, style.Lettering.Sized(44)), Kit.Bar(out button.m_slider, out button.m_progressText, Tone.Gold, 44));
+            Kit.Label(caption, style.Lettering.Sized(44)),
+                Kit.Bar(out button.m_slider, out button.m_progressText, Tone.Gold, 44));
         return button.AttachTo(Kit.Button(style, onClick, lines.Gap(0).Grow()).Tall(Math.Max(style.Height, 144)));
     }
 

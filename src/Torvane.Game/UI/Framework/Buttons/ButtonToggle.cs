@@ -42,7 +42,8 @@ public sealed class ButtonToggle(Image background, string enabledSprite, string 
     public static Widget Switch(out ButtonToggle toggle, Action? onClick)
     {
         var on = Kit.Image("kit/switch_on").Fill().Containing(Kit.Image("kit/knob").At(Anchor.Right));
-        var face = Kit.Image(out var background, "kit/switch_off").Sized(168, 84).Containing(Kit.Image("kit/knob").At(Anchor.Left), on);
+        var face =
+            Kit.Image(out var background, "kit/switch_off").Sized(168, 84).Containing(Kit.Image("kit/knob").At(Anchor.Left), on);
         return face.Clickable(onClick).With(out toggle, new(background, "kit/switch_on", "kit/switch_off", on));
     }
 

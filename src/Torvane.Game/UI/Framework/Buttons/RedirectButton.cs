@@ -10,7 +10,8 @@ public sealed class RedirectButton : WidgetBehaviour
 
     public static Widget Create(out RedirectButton button) => (button = new RedirectButton()).Layout();
 
-    public void SetDefinition(string bigTitle, string smallTitle) => (m_bigTitle.Text, m_smallTitle.Text) = (bigTitle, smallTitle);
+    public void SetDefinition(string bigTitle, string smallTitle) =>
+        (m_bigTitle.Text, m_smallTitle.Text) = (bigTitle, smallTitle);
 
     public void RegisterOnSelectAction(int onSelectId, Action<int>? onSelectAction) =>
         (m_onSelectId, m_onSelectAction) = (onSelectId, onSelectAction);

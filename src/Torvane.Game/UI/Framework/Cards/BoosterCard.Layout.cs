@@ -11,7 +11,8 @@ public sealed partial class BoosterCard
     // The action is only a face: the whole card takes the tap.
     protected override Widget Layout() => base.Layout().Containing(
         Kit.Image(out m_action).Sized(NaturalSize.X - Kit.TightGap, 84).Over(Anchor.Bottom, 0, -14).Containing(
-            Kit.Row(Kit.Icon(Icons.Token, 52).As(out m_priceIcon), Kit.Label(out m_actionText, TextStyle.Tag.Sized(40) with { MinSize = 24 }))
+            Kit.Row(Kit.Icon(Icons.Token, 52).As(out m_priceIcon),
+                Kit.Label(out m_actionText, TextStyle.Tag.Sized(40) with { MinSize = 24 }))
                 .Gap(6).Fill(new Insets(16, 4, 16, 16))));
 
     void Refresh(DisplayType displayType)

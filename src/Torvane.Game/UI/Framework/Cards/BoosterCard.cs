@@ -9,7 +9,9 @@ namespace Torvane.UI;
 /// <summary>A booster. Unlike other cards it acts by itself: a tap equips it, buys it or opens the popup that suits.</summary>
 public sealed partial class BoosterCard() : ItemCard(CardType.Booster, Str.BOOSTER_TITLE)
 {
-    /// <summary>The instant ones act on the spot, before a match. Buying takes two taps: InstantBuy, then InstantConfirm.</summary>
+    /// <summary>
+    /// The instant ones act on the spot, before a match. Buying takes two taps: InstantBuy, then InstantConfirm.
+    /// </summary>
     public enum DisplayType
     {
         Generic, Equipment, Equipped, Equip, Buy, InstantEquipped, InstantBuy, InstantEquip, InstantConfirm,
@@ -58,7 +60,8 @@ public sealed partial class BoosterCard() : ItemCard(CardType.Booster, Str.BOOST
         switch (m_displayType)
         {
             case DisplayType.Equipment or DisplayType.FindingOpponent:
-                InfoPopups.Open<BoostersPopup>(Layers.Popup.MM_Boosters)?.Init(m_displayType == DisplayType.FindingOpponent, false);
+                InfoPopups.Open<BoostersPopup>(Layers.Popup.MM_Boosters)
+                    ?.Init(m_displayType == DisplayType.FindingOpponent, false);
                 break;
             case DisplayType.Equipped or DisplayType.Equip or DisplayType.Buy:
                 OpenShop();

@@ -1,6 +1,8 @@
 namespace Torvane.UI;
 
-/// <summary>The card of anything that a player can own or win. A list of mixed cards learns by an id which one was tapped.</summary>
+/// <summary>
+/// The card of anything that a player can own or win. A list of mixed cards learns by an id which one was tapped.
+/// </summary>
 public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehaviour
 {
     public enum CardType
@@ -50,7 +52,8 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// <summary>Dims the card. It starts hidden.</summary>
     protected static Widget Shade(out Widget shade) => shade = Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Fill().Hidden();
 
-    protected static Widget Padlock(out Widget padlock) => padlock = Kit.Icon("kit/lock", 72).Over(Anchor.TopLeft, 14, -14).Hidden();
+    protected static Widget Padlock(out Widget padlock) =>
+        padlock = Kit.Icon("kit/lock", 72).Over(Anchor.TopLeft, 14, -14).Hidden();
 
     protected abstract Widget Layout();
 

@@ -15,6 +15,7 @@ public sealed class HuntingRewardFull() : TrackRewardCard(CardType.Undefined)
             return;
 
         m_explain = null;
+        CollectiblePicture.Show(m_rewardImage, null);
         m_quantityIcon.Node.Active = false;
         switch (reward.RewardType)
         {
@@ -44,7 +45,7 @@ public sealed class HuntingRewardFull() : TrackRewardCard(CardType.Undefined)
         if (Collectibles.Instance.GetItem(type, key) is Collectibles.PerkItem item)
         {
             m_titleText.Say(item.DisplayNameStr);
-            m_rewardImage.Sprite = item is Collectibles.Reticle ? MenuUtils.GetReticleSprite(item.Icon) : Icons.Collectibles.Get(item.Icon);
+            CollectiblePicture.Show(m_rewardImage, item);
         }
         m_quantityContainer.Active = false;
         m_explain = () => InfoPopups.ShowCollectible(type, key);

@@ -26,7 +26,8 @@ public static class InfoPopups
     public static void ShowParts(RarityType rarity) => Open<PartsInfoPopup>()?.Rarity = rarity;
 
     public static void ShowWildCard(RarityType rarity) =>
-        Open<WildCardInfoPopup>(IsInMainMenu ? Layers.Popup.MM_CardInfo : Layers.Popup.IM_CardInfo)?.Init(rarity, WildCard.DisplayType.Info);
+        Open<WildCardInfoPopup>(IsInMainMenu ? Layers.Popup.MM_CardInfo : Layers.Popup.IM_CardInfo)
+            ?.Init(rarity, WildCard.DisplayType.Info);
 
     public static void ShowPowerup(SurvivalPowerups.PowerupType type) =>
         Open<SurvivalPowerupInfoPopup>()?.Init(type, SurvivalPowerupCard.DisplayType.Info, showRedirect: false);

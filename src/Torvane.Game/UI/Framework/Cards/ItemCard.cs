@@ -39,7 +39,9 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
     internal static string TitleCased(string text) => CultureInfo.CurrentCulture.TextInfo.ToTitleCase(text.ToLowerInvariant());
 
     /// <summary>The sign of a weapon class, on the picture's corner.</summary>
-    protected static Widget ClassIcon(out Image icon) => Kit.Icon(out icon, 60).Over(Anchor.Left, 12, 44);
+    protected static Widget ClassIcon(out Image icon) =>
+        Kit.Image(Tone.Navy.Sprite("disc")).Sized(64).Over(Anchor.Left, 16, 56)
+            .Containing(Kit.Icon(out icon, 44).At(Anchor.Center, y: 2));
 
     protected virtual string CountText(int value) => Times(value);
 

@@ -22,6 +22,7 @@ public sealed class MysteryCard() : GenericCard(CardType.Mystery)
             Kit.Shine(),
             NameLabel(out _, Str.BONUS),
             Kit.Picture(Icons.Mystery).Grow(),
-            Kit.Button(style, OnSelectButton, Kit.Icon(Icons.Video, 48), Kit.Label(Str.WATCH, style.Lettering)).Hug(false).As(out m_watchButton));
+            Kit.Button(style, OnSelectButton, Kit.Icon(Icons.Video, 48), Kit.Label(Str.WATCH, style.Lettering)).Hug(false)
+                .As(out m_watchButton));
     }
 }

@@ -5,7 +5,8 @@ namespace Torvane.UI;
 /// <summary>The name of a rarity, in its colour.</summary>
 public sealed class RarityText : WidgetBehaviour
 {
-    static readonly Str[] s_names = [Str.RARITY_COMMON, Str.RARITY_RARE, Str.RARITY_EPIC, Str.RARITY_LEGENDARY, Str.RARITY_MYTHICAL];
+    static readonly Str[] s_names =
+        [Str.RARITY_COMMON, Str.RARITY_RARE, Str.RARITY_EPIC, Str.RARITY_LEGENDARY, Str.RARITY_MYTHICAL];
 
     public string Prefix { get; set; } = "";
 

@@ -3,7 +3,9 @@ using Torvane.Managers.Gameplay;
 
 namespace Torvane.UI;
 
-/// <summary>A perk of a survival run. It can spin through other perks like a slot machine's reel before it shows its own.</summary>
+/// <summary>
+/// A perk of a survival run. It can spin through other perks like a slot machine's reel before it shows its own.
+/// </summary>
 public sealed class SurvivalPerkCard() : GenericCard(CardType.Undefined)
 {
     /// <summary>How far above and below its place the reel carries an icon.</summary>
@@ -34,7 +36,9 @@ public sealed class SurvivalPerkCard() : GenericCard(CardType.Undefined)
 
     public Action? OnPointerUpAction { get; set; }
 
-    /// <summary>The level shown is the one that choosing the perk would reach, except on the end screen and in the list of perks.</summary>
+    /// <summary>
+    /// The level shown is the one that choosing the perk would reach, except on the end screen and in the list of perks.
+    /// </summary>
     public void SetName(Perks.Type perkType, bool isOnEndScreen = false, bool isOnInfoPopup = false)
     {
         PerkType = perkType;

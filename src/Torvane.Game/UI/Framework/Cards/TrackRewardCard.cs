@@ -29,7 +29,8 @@ public abstract class TrackRewardCard(GenericCard.CardType cardType) : GenericCa
     protected override Widget Layout() => Kit.Card(Armory.RarityType.Rare, NaturalSize,
         Kit.Label(out m_titleText, TextStyle.Heading.Sized(48).Wrapping with { LineHeight = 1 }).Tall(96),
         Kit.Picture(out m_rewardImage).Grow(),
-        Kit.Amount(out m_quantityText, null, TextStyle.Heading).As(out m_quantityIcon).As(out m_quantityContainer).Tall(76).Hidden(),
+        Kit.Amount(out m_quantityText, null, TextStyle.Heading).As(out m_quantityIcon).As(out m_quantityContainer).Tall(76)
+            .Hidden(),
         Kit.Tag(Str.TOURNAMENT_TOP_REWARD, Tone.Gold).Hidden().As(out m_topRewardText),
         Shade(out m_darkOverlay).Containing(Kit.Icon("kit/check", 192).At(Anchor.Center)),
         Padlock(out m_lockedIcon).Sized(96)).As(out m_background);

@@ -14,7 +14,8 @@ public sealed partial class WeaponCard
 
     protected override IEnumerable<Widget> Extras() =>
     [
-        Kit.Row(Enumerable.Range(0, Armory.WEAPONS_LEVEL_COUNT).Select(_ => Kit.Icon(Icons.EmptyStar, 40))).Gap(2).As(out m_stars),
+        Kit.Row(Enumerable.Range(0, Armory.WEAPONS_LEVEL_COUNT).Select(_ => Kit.Icon(Icons.EmptyStar, 40))).Gap(2)
+            .As(out m_stars),
         ClassIcon(out m_typeImage),
     ];
 
@@ -22,6 +23,7 @@ public sealed partial class WeaponCard
         Padlock(out m_lockedImage),
         Kit.Tag("", Tone.Gold).As(out m_availableText).AtMost(width: NaturalSize.X).Over(Anchor.Bottom).Hidden(),
         Kit.Tag(Str.NEW).Over(Anchor.TopRight, -36, 10).With(new Notification()).Hidden().As(out m_notificationNew),
-        Kit.Icon(Icons.Upgrade, 72).Over(Anchor.TopRight, -10, -10).With(new Notification()).Hidden().As(out m_notificationUpgrade),
+        Kit.Icon(Icons.Upgrade, 72).Over(Anchor.TopRight, -10, -10).With(new Notification()).Hidden()
+            .As(out m_notificationUpgrade),
         EnergyBar.Create(out m_energyBar).Over(Anchor.Right).Hidden());
 }

@@ -21,7 +21,8 @@ public sealed partial class WeaponCard() : ItemCard(CardType.Weapon, Str.WEAPON_
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     /// <summary>The silhouette of a class whose weapons the player has not met.</summary>
-    public static Sprite? MysterySprite(WeaponClass weaponClass) => MenuUtils.GetWeaponSprite(s_mysteryPictures[(int)weaponClass]);
+    public static Sprite? MysterySprite(WeaponClass weaponClass) =>
+        MenuUtils.GetWeaponSprite(s_mysteryPictures[(int)weaponClass]);
 
     /// <param name="weaponData">None, or level 0, for a weapon that has not been built.</param>
     public void SetDefinition(
@@ -34,11 +35,14 @@ public sealed partial class WeaponCard() : ItemCard(CardType.Weapon, Str.WEAPON_
 
         SetRarity(weapon.rarity);
         m_typeImage.Sprite = Icons.Classes.Get($"{weaponClass}");
-        m_image.Sprite = isLocked && displayType == DisplayType.Category ? MysterySprite(weaponClass) : MenuUtils.GetWeaponSprite(weapon.icon);
+        m_image.Sprite = isLocked && displayType == DisplayType.Category
+            ? MysterySprite(weaponClass)
+            : MenuUtils.GetWeaponSprite(weapon.icon);
         m_nameText.Text = isLocked ? UnlockText(caliberType) : Strings.Get(weapon.name);
 
         bool tellsEquipped = displayType
-            is DisplayType.Info or DisplayType.WeaponDetails or DisplayType.Offer or DisplayType.Listed or DisplayType.WeaponDetailsPopup;
+            is DisplayType.Info or DisplayType.WeaponDetails or DisplayType.Offer or DisplayType.Listed
+            or DisplayType.WeaponDetailsPopup;
         SetIndicatorText(tellsEquipped && Profile.GetEquippedWeapon(caliberType) == weaponKey ? Strings.Get(Str.EQUIPPED) : null);
 
         ShowCondition(isLocked ? null : owned, displayType);
@@ -90,10 +94,14 @@ public sealed partial class WeaponCard() : ItemCard(CardType.Weapon, Str.WEAPON_
 
     protected override string BottomCountText(int value) => CountText(value);
 
-    static string UnlockText(CaliberType caliber) =>
-        $"{Strings.Get(Str.UNLOCKS_AT)}\n{Strings.Format(Str.CARD_ARENA, RoundsConfigManager.Get().GetCaliberUnlockArena(caliber)).ToUpperInvariant()}";
+    static string UnlockText(CaliberType caliber)
+    {
+        string arena = Strings.Format(Str.CARD_ARENA, RoundsConfigManager.Get().GetCaliberUnlockArena(caliber));
+        return $"{Strings.Get(Str.UNLOCKS_AT)}\n{arena.ToUpperInvariant()}";
+    }
 
-    static int AttributeCap(PlayerProfile.WeaponData owned) => Armory.Instance.GetConfig().WeaponAttributesCapping[owned.level - 1];
+    static int AttributeCap(PlayerProfile.WeaponData owned) =>
+        Armory.Instance.GetConfig().WeaponAttributesCapping[owned.level - 1];
 
     static bool CanLevelUp(LevelUpInfo costs, PlayerProfile.WeaponData owned) =>
         owned.level < costs.weapon_duplicates.Length
@@ -112,8 +120,9 @@ public sealed partial class WeaponCard() : ItemCard(CardType.Weapon, Str.WEAPON_
         m_lockedImage.Active = usable is null;
         m_image.Color = usable is null ? Color.White.Shaded(0.55f) : Color.White;
         m_stars.Active = usable is not null;
-        m_energyBar.SetVisible(usable is not null && Game.Instance.IsEnergySystemActive()
-            && displayType is DisplayType.WeaponDetails or DisplayType.Category or DisplayType.Listed or DisplayType.WeaponDetailsPopup);
+        bool tellsEnergy = displayType
+            is DisplayType.WeaponDetails or DisplayType.Category or DisplayType.Listed or DisplayType.WeaponDetailsPopup;
+        m_energyBar.SetVisible(usable is not null && tellsEnergy && Game.Instance.IsEnergySystemActive());
         if (usable is null)
             return;
 

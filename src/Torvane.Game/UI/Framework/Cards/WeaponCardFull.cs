@@ -5,7 +5,9 @@ namespace Torvane.UI;
 /// <summary>A weapon as a track's reward: a number of blueprints, or the weapon itself at a level.</summary>
 public sealed class WeaponCardFull() : TrackRewardCard(CardType.Weapon)
 {
-    /// <summary>A count from here up is no count: it stands for a built weapon, and its remainder for the attributes' level.</summary>
+    /// <summary>
+    /// A count from here up is no count: it stands for a built weapon, and its remainder for the attributes' level.
+    /// </summary>
     public const int LEVEL_CODE_BASE = 1_000_000;
 
     Armory.CaliberType m_caliberType = Armory.CaliberType.Length;

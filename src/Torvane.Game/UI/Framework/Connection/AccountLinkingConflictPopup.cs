@@ -17,7 +17,8 @@ public sealed class AccountLinkingConflictPopup() : PopupBehaviour(Layers.Popup.
     ButtonChoiceCallback? m_buttonChoiceCallback;
 
     /// <param name="orphanAnon">Whether the local progress would be left without an account.</param>
-    public void Init(SupportedSNS snsId, bool orphanAnon, int switchHC, int switchSC, int switchTrophies, ButtonChoiceCallback? callback)
+    public void Init(
+        SupportedSNS snsId, bool orphanAnon, int switchHC, int switchSC, int switchTrophies, ButtonChoiceCallback? callback)
     {
         m_snsId = snsId;
         m_buttonChoiceCallback += callback;

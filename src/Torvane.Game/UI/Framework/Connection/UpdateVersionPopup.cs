@@ -3,7 +3,9 @@ using Torvane.Online;
 
 namespace Torvane.UI;
 
-/// <summary>A notice of an update, of maintenance or from the server. The login scene shows it outside the popup layers.</summary>
+/// <summary>
+/// A notice of an update, of maintenance or from the server. The login scene shows it outside the popup layers.
+/// </summary>
 public sealed class UpdateVersionPopup() : PopupBehaviour(Layers.Popup.UpdateVersion)
 {
     public enum State { None, OptionalUpdate, MandatoryUpdate, Maintainance, MaintainanceNotice, Other }
@@ -34,7 +36,8 @@ public sealed class UpdateVersionPopup() : PopupBehaviour(Layers.Popup.UpdateVer
         m_actionButton.SetLabel(Strings.Get(button));
         m_updateLaterButton.Active = state is State.None or State.OptionalUpdate;
 
-        static (string, string, Str) Update(Str body) => (Strings.Get(Str.UPDATE_VERSION_TITLE), Strings.Get(body), Str.UPDATE_VERSION_BUTTON);
+        static (string, string, Str) Update(Str body) =>
+            (Strings.Get(Str.UPDATE_VERSION_TITLE), Strings.Get(body), Str.UPDATE_VERSION_BUTTON);
     }
 
     public void ActionButton()

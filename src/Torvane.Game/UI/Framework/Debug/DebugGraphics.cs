@@ -19,7 +19,8 @@ public sealed class DebugGraphics : WidgetBehaviour
     float m_startTimeScale = 1;
 
     /// <summary>Covers its parent, and shows only a small button until that is pressed.</summary>
-    public static Widget Create(params IEnumerable<Node> objects) => new DebugGraphics { m_objects = [.. objects.Take(NR_OBJECTS)] }.Layout();
+    public static Widget Create(params IEnumerable<Node> objects) =>
+        new DebugGraphics { m_objects = [.. objects.Take(NR_OBJECTS)] }.Layout();
 
     public void EnterButton()
     {
@@ -68,12 +69,13 @@ public sealed class DebugGraphics : WidgetBehaviour
             button.Require<Image>().Show((node.Active ? Tone.Green : Tone.Red).Sprite("button"));
     }
 
+    Widget Switch(Node node, int id) => Kit.Button(node.Name, ButtonStyle.Neutral.Small, () => ObjectButton(id)).Hug(false);
+
     Widget Layout() => Kit.Layer(
         Kit.Button("DG", ButtonStyle.Quiet.Small, EnterButton).At(Anchor.Left, Kit.Gap).As(out m_dgButton),
         Kit.Panel(
             Kit.Row(Kit.Label(out m_fpsText, TextStyle.Number).Grow(), Kit.Label(out m_afpsText, TextStyle.Number).Grow()),
-            Kit.Grid(2, m_objects.Select((node, id) => Kit.Button(node.Name, ButtonStyle.Neutral.Small, () => ObjectButton(id)).Hug(false)))
-                .As(out m_objectButtons),
+            Kit.Grid(2, m_objects.Select(Switch)).As(out m_objectButtons),
             Kit.Buttons(
                 Kit.Button(out m_fpsButton, "", ButtonStyle.Neutral.Small, FPSButton),
                 Kit.Button("Quit", ButtonStyle.Danger.Small, QuitButton)))

@@ -5,7 +5,8 @@ namespace Torvane.UI;
 /// <summary>Writes a duel's physics frame, server time and ping into its label.</summary>
 public sealed class MultiplayerInfo : WidgetBehaviour
 {
-    protected override void OnUpdate() => Node.Require<Label>().Text = Time.HasInstance ? Describe(Time.Instance) : "MULTIPLAYER OFF";
+    protected override void OnUpdate() =>
+        Node.Require<Label>().Text = Time.HasInstance ? Describe(Time.Instance) : "MULTIPLAYER OFF";
 
     static string Describe(Time clock)
     {

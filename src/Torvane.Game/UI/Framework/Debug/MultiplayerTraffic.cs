@@ -31,9 +31,12 @@ public sealed class MultiplayerTraffic : WidgetBehaviour
         }
 
         float seconds = Math.Max(1, now - m_startTime) / 1000f;
-        string Flow(int total, float latest) => $"( t:{total / 1024}K, a:{Maths.RoundToInt(total / seconds)}, as:{Maths.RoundToInt(latest)} )";
+        string Flow(int total, float latest) =>
+            $"( t:{total / 1024}K, a:{Maths.RoundToInt(total / seconds)}, as:{Maths.RoundToInt(latest)} )";
         string ping = Time.HasInstance ? $" pms: {Time.Instance.GetPingMedShort()}" : "";
-        string server = ClientManager.HasInstance ? $" sid: <color=#00FF00>{RichText.Escape(ClientManager.Instance.m_serverName)}</color>" : "";
+        string server = ClientManager.HasInstance
+            ? $" sid: <color=#00FF00>{RichText.Escape(ClientManager.Instance.m_serverName)}</color>"
+            : "";
         Text.Text = $"P({ping}{server} )\nR{Flow(received, m_deltaBytes.Received)} S{Flow(sent, m_deltaBytes.Sent)}";
     }
 

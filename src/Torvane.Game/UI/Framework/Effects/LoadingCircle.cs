@@ -9,7 +9,8 @@ public sealed class LoadingCircle(float rotateTimer = 0.5f) : WidgetBehaviour
     float m_timer = rotateTimer / PartsCount;
     int m_part;
 
-    public static Widget Create(out LoadingCircle circle, float size = 96) => Kit.Icon("kit/spinner", size).With(out circle, new());
+    public static Widget Create(out LoadingCircle circle, float size = 96) =>
+        Kit.Icon("kit/spinner", size).With(out circle, new());
 
     protected override void OnUpdate()
     {

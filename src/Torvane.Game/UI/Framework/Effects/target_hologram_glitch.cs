@@ -2,7 +2,8 @@ namespace Torvane.UI;
 
 /// <summary>Makes a hologram glitch now and then: its picture slips sideways and dims, by a strength from 0 to 1.</summary>
 /// <param name="glitchLength">Seconds.</param>
-public sealed class target_hologram_glitch(float minGlitch, float maxGlitch, float glitchLength, float timeBetweenGlitches) : Behaviour
+public sealed class target_hologram_glitch(float minGlitch, float maxGlitch, float glitchLength, float timeBetweenGlitches)
+    : Behaviour
 {
     const float SLIP = 0.08f;
 

@@ -6,6 +6,7 @@ public sealed class CustomInputFieldHandler : WidgetBehaviour
     protected override void OnCreated()
     {
         var input = Node.Require<InputField>();
-        input.Validator = new CustomInputValidator { CharacterLimit = input.CharacterLimit > 0 ? input.CharacterLimit : -1 }.Validate;
+        input.Validator =
+            new CustomInputValidator { CharacterLimit = input.CharacterLimit > 0 ? input.CharacterLimit : -1 }.Validate;
     }
 }

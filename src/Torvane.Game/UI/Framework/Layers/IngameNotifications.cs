@@ -58,7 +58,8 @@ public sealed class IngameNotifications : Singleton<IngameNotifications>
             ShowNext();
     }
 
-    static bool CanShowToast => Layers.GetLayer(Layers.Layer.Popups).IsAlive() && !Layers.IsPopupActive(Layers.Popup.Notification);
+    static bool CanShowToast =>
+        Layers.GetLayer(Layers.Layer.Popups).IsAlive() && !Layers.IsPopupActive(Layers.Popup.Notification);
 
     void ShowNext()
     {

@@ -1,6 +1,8 @@
 namespace Torvane.UI;
 
-/// <summary>On a popup's dimmer: the back key clicks it while the popup is on top, and the frame rate relaxes meanwhile.</summary>
+/// <summary>
+/// On a popup's dimmer: the back key clicks it while the popup is on top, and the frame rate relaxes meanwhile.
+/// </summary>
 public sealed class PopupGenericBackground(bool limitFPS = true) : WidgetBehaviour
 {
     protected override void OnShown() => SetPace(Game.TargetFps.Relaxed);
@@ -9,7 +11,8 @@ public sealed class PopupGenericBackground(bool limitFPS = true) : WidgetBehavio
 
     protected override void OnUpdate()
     {
-        if (Node.Get<Button>() is { Enabled: true } button && Node.Parent is { } popup && Layers.IsTopPopup(popup) && Input.TakeBack())
+        if (Node.Get<Button>() is { Enabled: true } button && Node.Parent is { } popup && Layers.IsTopPopup(popup)
+            && Input.TakeBack())
             button.Click();
     }
 

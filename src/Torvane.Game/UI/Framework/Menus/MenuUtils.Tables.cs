@@ -14,7 +14,8 @@ public static partial class MenuUtils
     public static readonly Color[] RARITY_RIBBON_TEXT_COLOR = Colors(0x5E8BB5, 0x0098E7, 0xCD2CF0, 0xE08A00, 0xE08A00);
     public static readonly Color[] RARITY_TEXT_COLOR = Colors(0x5E8BB5, 0x0098E7, 0xCD2CF0, 0xE08A00, 0xE08A00);
     public static readonly Color[] RARITY_TEXT_COLOR_DARK_BACKGROUND = Colors(0xFFFFFF, 0x78D3FF, 0xFB94FF, 0xFFD070, 0xE08A00);
-    public static readonly Color[] GACHA_RARITY_ACCENT_COLOR = [Color.Clear, Color.Clear, .. Colors(0xFF8BF8, 0xFFBD69, 0xFFBD69)];
+    public static readonly Color[] GACHA_RARITY_ACCENT_COLOR =
+        [Color.Clear, Color.Clear, .. Colors(0xFF8BF8, 0xFFBD69, 0xFFBD69)];
     public static readonly Color[] WEAPONCLASS_BACKGROUND_COLOR = Colors(0xFFFFFF, 0x6BFF53, 0xFFFFFF);
     public static readonly Color[] WEAPONCLASS_POLYGON_COLOR = Colors(0x00EAFF, 0x04CA63, 0x00EAFF);
 

@@ -6,7 +6,9 @@ namespace Torvane.UI;
 /// <summary>What keeps weapons, rarities and attributes looking and reading the same on every screen.</summary>
 public static partial class MenuUtils
 {
-    /// <summary>One attribute of one weapon. Bars draw the plain values over the interval; texts print the display values.</summary>
+    /// <summary>
+    /// One attribute of one weapon. Bars draw the plain values over the interval; texts print the display values.
+    /// </summary>
     /// <param name="maxValues">The most that each weapon level allows.</param>
     public sealed record AttributeSummary(
         AttributeType type, float maxInterval, float[] maxValues, float maxDisplayValue,
@@ -28,10 +30,12 @@ public static partial class MenuUtils
     public static Sprite? GetWeaponFullSprite(string? name, SpriteAtlas? atlas = null) => GetWeaponSprite(name, atlas);
 
     /// <param name="weaponData">None for a weapon that is not owned, which counts as level 1.</param>
-    public static WeaponPowerSummary GetWeaponPowerSummary(CaliberType caliberType, string weaponKey, PlayerProfile.WeaponData? weaponData)
+    public static WeaponPowerSummary GetWeaponPowerSummary(
+        CaliberType caliberType, string weaponKey, PlayerProfile.WeaponData? weaponData)
     {
         var weapon = Armory.Instance.GetWeapon(caliberType, weaponKey);
-        var attributes = weapon.attr_type.Select((_, index) => Summarise(weapon, index, weaponData?.attr_level[index] ?? 1)).ToList();
+        var attributes =
+            weapon.attr_type.Select((_, index) => Summarise(weapon, index, weaponData?.attr_level[index] ?? 1)).ToList();
         float percentages = attributes.Sum(attribute => 100 * attribute.currentValue / attribute.maxInterval);
         return new WeaponPowerSummary(attributes, percentages * 100 / attributes.Count);
     }
@@ -59,6 +63,7 @@ public static partial class MenuUtils
         float current = values[level - 1];
         float next = values[Math.Min(level, values.Length - 1)];
         float[] caps = [.. Armory.Instance.GetConfig().WeaponAttributesCapping.Select(cap => values[cap - 1] - start)];
-        return new AttributeSummary(type, interval.design_max - start, caps, values[^1], current - start, current, next - start, next);
+        return new AttributeSummary(
+            type, interval.design_max - start, caps, values[^1], current - start, current, next - start, next);
     }
 }

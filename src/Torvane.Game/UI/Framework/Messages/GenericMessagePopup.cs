@@ -22,7 +22,8 @@ public sealed class GenericMessagePopup() : PopupBehaviour(Layers.Popup.GenericM
     public void Init(string title, string text, bool topBarCloseButton, float fontSize = 40, Vector2? alignment = null) =>
         Init(title, text, Strings.Get(Str.OK), topBarCloseButton, fontSize, alignment);
 
-    public void Init(string title, string text, string buttonText, bool topBarCloseButton, float fontSize = 40, Vector2? alignment = null)
+    public void Init(
+        string title, string text, string buttonText, bool topBarCloseButton, float fontSize = 40, Vector2? alignment = null)
     {
         (m_title.Text, m_text.Text) = (title, text);
         (m_text.FontSize, m_text.Alignment) = (fontSize, alignment ?? Anchor.Center);

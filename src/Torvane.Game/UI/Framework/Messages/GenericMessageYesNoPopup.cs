@@ -37,6 +37,8 @@ public sealed class GenericMessageYesNoPopup() : PopupBehaviour(Layers.Popup.Gen
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
         Kit.Message(out m_text),
-        Kit.Buttons(Kit.Button(Str.NO, ButtonStyle.Danger, DeclineButton), Kit.Button(Str.YES, ButtonStyle.Confirm, AcceptButton)))
+        Kit.Buttons(
+            Kit.Button(Str.NO, ButtonStyle.Danger, DeclineButton),
+            Kit.Button(Str.YES, ButtonStyle.Confirm, AcceptButton)))
         .WithCloseButton(out m_buttonClose);
 }

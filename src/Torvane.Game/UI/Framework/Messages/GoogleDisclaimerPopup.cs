@@ -1,6 +1,8 @@
 namespace Torvane.UI;
 
-/// <summary>An untitled notice that has to be acknowledged. Unless it is given another text, it is the store's disclaimer.</summary>
+/// <summary>
+/// An untitled notice that has to be acknowledged. Unless it is given another text, it is the store's disclaimer.
+/// </summary>
 public sealed class GoogleDisclaimerPopup() : PopupBehaviour(Layers.Popup.GoogleDisclaimer)
 {
     public const string Path = "UI/Generic/GoogleDisclaimerPopup";

@@ -1,6 +1,8 @@
 namespace Torvane.UI;
 
-/// <summary>Asks the player to free some storage, and stays until there is enough. It may open before the texts are loaded.</summary>
+/// <summary>
+/// Asks the player to free some storage, and stays until there is enough. It may open before the texts are loaded.
+/// </summary>
 public sealed class NotEnoughDiskSpacePopup() : PopupBehaviour(Layers.Popup.NotEnoughDiskSpace)
 {
     public const string Path = "UI/Generic/NotEnoughDiskSpacePopup";

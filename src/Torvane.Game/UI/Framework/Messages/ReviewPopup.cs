@@ -51,7 +51,9 @@ public sealed class ReviewPopup() : PopupBehaviour(Layers.Popup.MM_Review)
         Kit.Emblem("glyphs/chat", Tone.Gold),
         Kit.Message(out m_bigText, INVITATION),
         Kit.Label(out m_smallText, Str.REVIEW_SMLT_MAIN, TextStyle.Muted),
-        Kit.Buttons(Kit.Button(Str.NO, ButtonStyle.Neutral, DontRateGame), Kit.Button(Str.YES, ButtonStyle.Confirm, ChooseRateGame))
+        Kit.Buttons(
+            Kit.Button(Str.NO, ButtonStyle.Neutral, DontRateGame),
+            Kit.Button(Str.YES, ButtonStyle.Confirm, ChooseRateGame))
             .As(out m_answers),
         Kit.Button(Str.REVIEW_FEEDBACK, ButtonStyle.Confirm, SendFeedback).As(out m_feedbackButton).Hidden(),
         Kit.Button(Str.REVIEW_RATE, ButtonStyle.Primary, RequestReview).Hidden()).As(out m_backgroundButton);

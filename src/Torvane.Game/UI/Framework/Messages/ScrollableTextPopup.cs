@@ -17,6 +17,8 @@ public sealed class ScrollableTextPopup() : PopupBehaviour(Layers.Popup.Scrollab
     [Wired] ScrollView m_scrollRect;
     bool m_useAutoscroll;
 
+    static string RoleId => RichText.Escape(QYSdkMgr.getInstance().roleInfo.roleId);
+
     public void Init(string title, string text, bool autoscroll)
     {
         (m_title.Text, m_text.Text, m_useAutoscroll) = (title, text, autoscroll);
@@ -50,7 +52,7 @@ public sealed class ScrollableTextPopup() : PopupBehaviour(Layers.Popup.Scrollab
         string.Concat(Enumerable.Range((int)first, last - first + 1).Select(id => Line((Str)id)));
 
     static string Line(Str id) => id == Str.ABOUT_TEXT_01
-        ? $"版本:{OnlineManager.onlineConfig.GameVersion}\nBrannock 玩家 ID:{RichText.Escape(QYSdkMgr.getInstance().roleInfo.roleId)}\n\n"
+        ? $"版本:{OnlineManager.onlineConfig.GameVersion}\nBrannock 玩家 ID:{RoleId}\n\n"
         : Strings.Get(id) + "\n";
 
     static string ReplaceTags(string text) => text
@@ -59,5 +61,6 @@ public sealed class ScrollableTextPopup() : PopupBehaviour(Layers.Popup.Scrollab
         .Replace("{ALIAS}", PlayerAlias.Online);
 
     [Template(Path)]
-    Widget Layout() => Kit.Dialog(out m_title, CloseButton, Kit.Reader(out m_text, out m_scrollRect).AtLeast(height: 1200).AtMost(height: 1440));
+    Widget Layout() =>
+        Kit.Dialog(out m_title, CloseButton, Kit.Reader(out m_text, out m_scrollRect).AtLeast(height: 1200).AtMost(height: 1440));
 }

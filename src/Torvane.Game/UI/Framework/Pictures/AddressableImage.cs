@@ -1,6 +1,8 @@
 namespace Torvane.UI;
 
-/// <summary>Fills its widget's image with a picture that may have to be downloaded. Images that show the same one share it.</summary>
+/// <summary>
+/// Fills its widget's image with a picture that may have to be downloaded. Images that show the same one share it.
+/// </summary>
 public sealed class AddressableImage : WidgetBehaviour
 {
     static readonly Dictionary<string, (Task<Sprite?> Load, int Users)> s_usageMap = [];

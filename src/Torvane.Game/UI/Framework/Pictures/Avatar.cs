@@ -17,7 +17,8 @@ public sealed class Avatar : WidgetBehaviour
     public Widget TrophyBadge => m_trophiesGroup;
 
     /// <summary>The trophies stay hidden until they are set. They hang below the square and take no room.</summary>
-    public static Widget Create(out Avatar avatar, float size = 216, Tone tone = Tone.Blue) => (avatar = new Avatar()).Layout(size, tone);
+    public static Widget Create(out Avatar avatar, float size = 216, Tone tone = Tone.Blue) =>
+        (avatar = new Avatar()).Layout(size, tone);
 
     public void ShowPlayer() => SetFaceSprite(ProfilePictureManager.Get().GetPlayerPictureType());
 
@@ -35,7 +36,8 @@ public sealed class Avatar : WidgetBehaviour
         SetCurrentContainer(m_iconContainer);
     }
 
-    public void SetCurrentContainer(Widget container) => (m_currentContainer, m_iconContainer.Active) = (container, container == m_iconContainer);
+    public void SetCurrentContainer(Widget container) =>
+        (m_currentContainer, m_iconContainer.Active) = (container, container == m_iconContainer);
 
     /// <summary>Fits the face to the frame's width, standing on its bottom edge.</summary>
     public void SetAvatarExtents()
@@ -49,7 +51,8 @@ public sealed class Avatar : WidgetBehaviour
     }
 
     /// <summary>A negative count hides the trophies.</summary>
-    public void SetTrophies(int trophies) => m_trophies.ShowOnPlate(trophies < 0 ? null : Formatting.GetStringWithDecimalSeparator(trophies));
+    public void SetTrophies(int trophies) =>
+        m_trophies.ShowOnPlate(trophies < 0 ? null : Formatting.GetStringWithDecimalSeparator(trophies));
 
     public void SetHallOfFameTrophyIcon() => m_trophyIcon.Show(Icons.HallOfFameTrophy);
 
@@ -73,7 +76,8 @@ public sealed class Avatar : WidgetBehaviour
         var window = Kit.Layer(Kit.Box(Palette.Inset).Fill(), Kit.Image(out m_face, mode: ImageMode.Cover).Fill());
         var frame = Kit.Image(tone.Sprite("button")).Named("Frame").Fill().As(out m_iconContainer).As(out m_currentContainer)
             .Containing(window.Fill(new Insets(rim, rim, rim, rim + 8)).Clipped(20));
-        var trophies = Kit.Pill(Kit.Icon(out m_trophyIcon, Icons.Trophy, 60), Kit.Label(out m_trophies, TextStyle.Number.Sized(44)))
+        var trophies =
+            Kit.Pill(Kit.Icon(out m_trophyIcon, Icons.Trophy, 60), Kit.Label(out m_trophies, TextStyle.Number.Sized(44)))
             .Pad(new Insets(16, 0, 26, 0)).Over(Anchor.Bottom, 0, -30).Hidden().As(out m_trophiesGroup);
         return new Widget(nameof(Avatar)).Sized(size).Containing(frame, trophies).With(this);
     }

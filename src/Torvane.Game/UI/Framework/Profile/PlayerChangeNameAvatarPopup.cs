@@ -18,7 +18,8 @@ public sealed class PlayerChangeNameAvatarPopup : NamePopupBase
             CheckName();
     }
 
-    public void ChangeAvatarButton() => Layers.CreatePopup<SelectAvatarPopup>(Layers.Popup.MM_ChangeAvatar, SelectAvatarPopup.Path)?.Init();
+    public void ChangeAvatarButton() =>
+        Layers.CreatePopup<SelectAvatarPopup>(Layers.Popup.MM_ChangeAvatar, SelectAvatarPopup.Path)?.Init();
 
     public void CloseButton() => Close(UiSound.Close);
 

@@ -27,7 +27,8 @@ public sealed class PlayerLoadoutDisplay : WidgetBehaviour
                 Tile<CollectibleBulletCard, Collectibles.Bullet>(catalogue.GetBullet(Profile.GetEquippedCollectibleBullet()))),
             Row(
                 Tile<CollectibleEffectCard, Collectibles.Effect>(catalogue.GetEffect(Profile.GetEquippedCollectibleEffect())),
-                Tile<CollectibleReticleCard, Collectibles.Reticle>(catalogue.GetReticle(Profile.GetEquippedCollectibleReticle()))));
+                Tile<CollectibleReticleCard, Collectibles.Reticle>(
+                    catalogue.GetReticle(Profile.GetEquippedCollectibleReticle()))));
     }
 
     static Widget Row(params Widget?[] cards) => Kit.Row(cards).Gap(Kit.TightGap);

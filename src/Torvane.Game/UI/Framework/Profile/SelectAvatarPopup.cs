@@ -44,7 +44,8 @@ public sealed class SelectAvatarPopup() : PopupBehaviour(Layers.Popup.MM_ChangeA
 
     ButtonToggle AddButton(string faceType)
     {
-        var plate = Kit.Image(null).Containing(Avatar.Create(out var avatar, 144, Tone.Grey).At(Anchor.Center, y: 2)).Clickable(null);
+        var plate =
+            Kit.Image(null).Containing(Avatar.Create(out var avatar, 144, Tone.Grey).At(Anchor.Center, y: 2)).Clickable(null);
         ButtonToggle.On(out var toggle, plate, Tone.Gold.Sprite("row"), Tone.Navy.Sprite("row"))
             .Named($"Button_{faceType}").With(new ButtonAvatar(avatar) { FaceType = faceType }).Spawn(m_buttonsParent);
         toggle.Button.SetAction(() => AvatarButtonClicked(toggle));
@@ -53,6 +54,7 @@ public sealed class SelectAvatarPopup() : PopupBehaviour(Layers.Popup.MM_ChangeA
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Str.EDIT_PHOTO_TITLE, CloseButton,
-        Kit.Inset(Kit.ScrollGrid(out m_buttonsParent, columns: 4, new Vector2(176, 184)).As(out m_scrollRect)).Pad(6).Tall(1140),
+        Kit.Inset(Kit.Scroll(Kit.Grid(out m_buttonsParent, columns: 4, new Vector2(176, 184)).Gap(Kit.TightGap).Pad(Kit.Gap)))
+            .Pad(6).Tall(1140).As(out m_scrollRect),
         Kit.Button(Str.CONFIRM, ButtonStyle.Confirm, ConfirmButton));
 }

@@ -85,6 +85,7 @@ public sealed partial class EnergyBar : WidgetBehaviour
             Cell(out m_backgroundFill, 4, 0.4f),
             Cell(out m_progressFill, 7, 0.3f),
             Kit.Layer(Kit.Label(out m_value, TextStyle.Tag).Fill()).Clipped(),
-            Kit.Icon(out m_repairIcon, Icons.Repair, 56).Set<Image>(icon => icon.Fill = ImageFill.FromBottom).Over(Anchor.Left, -6).Hidden());
+            Kit.Icon(out m_repairIcon, Icons.Repair, 56).Set<Image>(icon => icon.Fill = ImageFill.FromBottom)
+                .Over(Anchor.Left, -6).Hidden());
     }
 }

@@ -41,7 +41,8 @@ public sealed class Milestone : WidgetBehaviour
             m_nrOfSteps = nrOfSteps;
             m_separators.DestroyChildren();
             for (int step = 1; step < nrOfSteps; step++)
-                Kit.Box(Palette.Ink.WithAlpha(0.6f)).Named($"SeparatorImage{step}").Sized(6, 42).Over(PlaceOf(step)).Spawn(m_separators);
+                Kit.Box(Palette.Ink.WithAlpha(0.6f)).Named($"SeparatorImage{step}").Sized(6, 42).Over(PlaceOf(step))
+                    .Spawn(m_separators);
         }
         SetMilestoneStep(newRewardStep, playSound: false);
     }

@@ -3,7 +3,9 @@ using static Torvane.UI.PlayTab.LotteryWheel;
 
 namespace Torvane.UI;
 
-/// <summary>One reward of a <see cref="Milestone"/> track. A tap claims it once it is reached, and explains it until then.</summary>
+/// <summary>
+/// One reward of a <see cref="Milestone"/> track. A tap claims it once it is reached, and explains it until then.
+/// </summary>
 public sealed class MilestoneSlot : WidgetBehaviour
 {
     [Wired] Image m_background;
@@ -73,9 +75,10 @@ public sealed class MilestoneSlot : WidgetBehaviour
         }
     }
 
-    Widget Layout() => Kit.Image(out m_background).Sized(132, 156).Clickable(CollectButton).Named(nameof(MilestoneSlot)).With(this).Containing(
+    Widget Layout() => Kit.Image(out m_background).Sized(132, 156).Clickable(CollectButton).Containing(
         Kit.Icon(out m_icon, 90).At(Anchor.Top, y: -10),
         Kit.Label(out m_amountText, TextStyle.Tag).Dock(Anchor.Bottom, 16, margin: 10),
         Kit.Icon("kit/check", 72).Over(Anchor.TopRight, -14, -14).As(out m_checked),
-        Kit.Tag(Str.COLLECT, Tone.Green).Over(Anchor.Top, 0, 14).With(new Pulse()).As(out m_ribbon));
+        Kit.Tag(Str.COLLECT, Tone.Green).Over(Anchor.Top, 0, 14).With(new Pulse()).As(out m_ribbon))
+        .Named(nameof(MilestoneSlot)).With(this);
 }

@@ -12,7 +12,8 @@ public sealed class ProgressBar : WidgetBehaviour
     [Wired] Image m_fillImage;
     [Wired] Label m_valueText;
 
-    ProgressBar(Tone normal, Tone? completed, float minProgress) => (m_normal, m_completed, m_minProgress) = (normal, completed, minProgress);
+    ProgressBar(Tone normal, Tone? completed, float minProgress) =>
+        (m_normal, m_completed, m_minProgress) = (normal, completed, minProgress);
 
     /// <summary>From 0 to 1; more is kept, and shown as full.</summary>
     public float Progress

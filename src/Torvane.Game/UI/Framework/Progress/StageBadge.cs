@@ -3,7 +3,8 @@ namespace Torvane.UI;
 /// <summary>The badge of a survival run: the stage, in that stage's colour, with the wave hanging below.</summary>
 public sealed class StageBadge : WidgetBehaviour
 {
-    static readonly Color[] s_backgroundColors = [Palette.Good, Palette.Player, Palette.Gold, Palette.Orange, Palette.Bad, Tone.Purple.Bright];
+    static readonly Color[] s_backgroundColors =
+        [Palette.Good, Palette.Player, Palette.Gold, Palette.Orange, Palette.Bad, Tone.Purple.Bright];
 
     [Wired] Image m_stageBackground;
     [Wired] Label m_stageLabel;
@@ -78,7 +79,8 @@ public sealed class StageBadge : WidgetBehaviour
         Kit.Image(out rim, "kit/rounded").Containing(Kit.Rounded(Palette.Ink).Fill(7), content.Fill(12));
 
     Widget Layout() => new Widget(nameof(StageBadge)).Sized(420, 384).With(this).Containing(
-        Plate(out m_waveBackground, Kit.Label(out m_waveText, TextStyle.Heading)).Sized(340, 100).At(Anchor.Bottom).As(out m_waveContainer),
+        Plate(out m_waveBackground, Kit.Label(out m_waveText, TextStyle.Heading)).Sized(340, 100).At(Anchor.Bottom)
+            .As(out m_waveContainer),
         Plate(out m_stageBackground, Kit.Column(
                 Kit.Label(out m_stageLabel, Str.SURVIVAL_STAGE_TITLE, TextStyle.Title),
                 Kit.Label(out m_stageText, TextStyle.Hero)).Gap(-18))

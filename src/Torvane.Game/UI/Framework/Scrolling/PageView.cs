@@ -1,6 +1,8 @@
 namespace Torvane.UI;
 
-/// <summary>A sideways view that goes one whole page on or back with each drag. Wrap it around a row of view-wide pages.</summary>
+/// <summary>
+/// A sideways view that goes one whole page on or back with each drag. Wrap it around a row of view-wide pages.
+/// </summary>
 /// <param name="indicators">One for each page; only the current page's shows.</param>
 public sealed class PageView(params Node[] indicators) : ScrollView
 {

@@ -1,6 +1,8 @@
 namespace Torvane.UI;
 
-/// <summary>The secret taps on the screen's corners that flip the debug information: once round, then the two diagonals.</summary>
+/// <summary>
+/// The secret taps on the screen's corners that flip the debug information: once round, then the two diagonals.
+/// </summary>
 public sealed class DebugTogglerCombo
 {
     const float MAX_PAUSE_SECONDS = 5;

@@ -25,7 +25,8 @@ public sealed class InfoHelpPopup() : PopupBehaviour(Layers.Popup.MM_InfoHelp)
         NotInThisEdition());
 
     static Widget NotInThisEdition() => Kit.Column(
-        Kit.MenuButton("glyphs/play", Str.TRAINING_VIDEOS, () => Layers.CreatePopup(Layers.Popup.MM_TrainingVideos, TrainingVideosPopup.Path)),
+        Kit.MenuButton("glyphs/play", Str.TRAINING_VIDEOS,
+            () => Layers.CreatePopup(Layers.Popup.MM_TrainingVideos, TrainingVideosPopup.Path)),
         Kit.MenuButton("kit/info", Str.PARENT_INFO, () => DisplayScrollableTextSection(ScrollableTextPopup.Section.ParentalInfo)),
         Kit.MenuButton("glyphs/page", Str.TERMS_OF_USE, () => Online.OpenTermsLink()),
         Kit.MenuButton("glyphs/exit", Str.DELETE_ACCOUNT, () => Online.ShowContactForm(), Tone.Red)).Hidden();

@@ -66,7 +66,8 @@ public sealed class SelectLanguagePopup() : PopupBehaviour(Layers.Popup.MM_Selec
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
         Kit.Inset(Kit.Grid(2, Enumerable.Range(0, m_buttons.Length).Select(index => Choice((Language)index)))).Pad(30),
-        ButtonCore.Create(out m_continueButton, Str.CONTINUE, ButtonStyle.Confirm, ContinueButton)).WithCloseButton(out m_closeButton);
+        ButtonCore.Create(out m_continueButton, Str.CONTINUE, ButtonStyle.Confirm, ContinueButton))
+            .WithCloseButton(out m_closeButton);
 
     Widget Choice(Language language) =>
         ButtonToggle.Create(out m_buttons[(int)language], TitleOf(language), () => LanguageButton(language));

@@ -15,7 +15,8 @@ public sealed partial class SettingsPopup
     [Wired] Label m_currentLanguageLabel;
 
     static Widget Setting(string glyph, Str caption, params IEnumerable<Widget> controls) =>
-        Kit.ListRow([Kit.Icon(glyph, 60), Kit.Label(caption, TextStyle.Name.Sized(40)).Align(Anchor.Left).Grow(), .. controls]).Gap(18);
+        Kit.ListRow([Kit.Icon(glyph, 60), Kit.Label(caption, TextStyle.Name.Sized(40)).Align(Anchor.Left).Grow(), .. controls])
+            .Gap(18);
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Str.SETTINGS_TITLE, CloseButton,
@@ -30,7 +31,8 @@ public sealed partial class SettingsPopup
             Volume("glyphs/music", Str.MUSIC_VOLUME, out m_musicSlider).Named("MusicVolume"),
             Volume("glyphs/target", Str.SFX_VOLUME, out m_sfxSlider).Named("SfxVolume"),
             Setting("glyphs/ruler", Str.USE_METRIC_SYSTEM, ButtonToggle.Switch(out m_metricSystemToggler, ChangeUnitSystem)),
-            Setting("glyphs/vibrate", Str.HAPTIC_FEEDBACK, ButtonToggle.Switch(out m_hapticsToggle, EnableHaptics)).As(out m_hapticsContainer),
+            Setting("glyphs/vibrate", Str.HAPTIC_FEEDBACK, ButtonToggle.Switch(out m_hapticsToggle, EnableHaptics))
+                .As(out m_hapticsContainer),
             Setting("glyphs/globe", Str.SELECT_LANGUAGE,
                 Kit.Label(out m_currentLanguageLabel, TextStyle.Name.Sized(40).Colored(Palette.Gold)),
                 Kit.Icon("kit/chevron", 48)).Clickable(ChangeLanguageButton)).Gap(Kit.TightGap).Pad(18),
@@ -46,5 +48,6 @@ public sealed partial class SettingsPopup
     Widget Volume(string glyph, Str caption, out Slider slider) =>
         Setting(glyph, caption, Kit.Slider(out slider, SoundSliderValueChanged).Wide(420));
 
-    Widget HiddenCorner(Vector2 corner) => new Widget("Corner").Sized(120).At(corner).With(new Button(() => m_debugCombo.Tap(corner)));
+    Widget HiddenCorner(Vector2 corner) =>
+        new Widget("Corner").Sized(120).At(corner).With(new Button(() => m_debugCombo.Tap(corner)));
 }

@@ -4,7 +4,9 @@ using Torvane.Online;
 
 namespace Torvane.UI;
 
-/// <summary>Volumes, units and haptics, and the way to the profile, the language and help. Leaving it stores the settings.</summary>
+/// <summary>
+/// Volumes, units and haptics, and the way to the profile, the language and help. Leaving it stores the settings.
+/// </summary>
 public sealed partial class SettingsPopup() : PopupBehaviour(Layers.Popup.MM_Settings)
 {
     public const string Path = "UI/MainMenu/SettingsPopup";
@@ -64,14 +66,16 @@ public sealed partial class SettingsPopup() : PopupBehaviour(Layers.Popup.MM_Set
         Save.Instance.SetHapticsEnabled(enabled);
     }
 
-    public void SocialNetworkStatusButton() => Layers.CreatePopup(Layers.Popup.SocialNetworkStatus, SocialNetworkStatusPopup.Path);
+    public void SocialNetworkStatusButton() =>
+        Layers.CreatePopup(Layers.Popup.SocialNetworkStatus, SocialNetworkStatusPopup.Path);
 
     public void CustomerCareButton() => OnlineManager.Instance.OpenCustomerCareLink();
 
     public void ChangeLanguageButton()
     {
         SaveSettings();
-        Layers.CreatePopup<SelectLanguagePopup>(Layers.Popup.MM_SelectLanguage, SelectLanguagePopup.Path)?.Init(isFromFirstLaunch: false);
+        Layers.CreatePopup<SelectLanguagePopup>(Layers.Popup.MM_SelectLanguage, SelectLanguagePopup.Path)
+            ?.Init(isFromFirstLaunch: false);
     }
 
     public void InfoHelpButton()

@@ -15,7 +15,8 @@ public sealed class TrainingVideosPopup() : PopupBehaviour(Layers.Popup.MM_Train
     static Widget? Video(Str caption, MovieType type, bool isDone) =>
         isDone ? Kit.MenuButton("glyphs/play", caption, () => Play(type)) : null;
 
-    static void Play(MovieType type) => Layers.CreatePopup<MoviePopup>(Layers.Popup.Movie, MoviePopup.Path)?.Init(type, fromSettings: true);
+    static void Play(MovieType type) =>
+        Layers.CreatePopup<MoviePopup>(Layers.Popup.Movie, MoviePopup.Path)?.Init(type, fromSettings: true);
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Str.TRAINING_VIDEOS, CloseButton,

@@ -19,7 +19,8 @@ public sealed partial class AgeGatePopup
             Kit.Inset(Kit.Label(out m_ageText, TextStyle.Title.Sized(88))).Pad(0).Sized(288, 132),
             Kit.IconButton("kit/back", Tone.Red, DeleteButton)),
         Kit.Grid(5, Enumerable.Range(1, 10).Select(key => Key(key % 10))).Gap(Kit.TightGap),
-        Kit.Row(Kit.Label(Str.AGE_GATE_SELECT_GENDER, TextStyle.Name), Kit.Label(Str.AGE_GATE_OPTIONAL, TextStyle.Muted.OneLine)).Tall(96),
+        Kit.Row(Kit.Label(Str.AGE_GATE_SELECT_GENDER, TextStyle.Name), Kit.Label(Str.AGE_GATE_OPTIONAL, TextStyle.Muted.OneLine))
+            .Tall(96),
         Kit.Buttons(
             ButtonToggle.Create(out m_maleToggleButton, Str.AGE_GATE_MALE, MaleToggle),
             ButtonToggle.Create(out m_femaleToggleButton, Str.AGE_GATE_FEMALE, FemaleToggle)),

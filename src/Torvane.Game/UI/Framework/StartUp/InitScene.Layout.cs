@@ -20,7 +20,9 @@ public sealed partial class InitScene
             Kit.Stack(Kit.Rays(Palette.Info.WithAlpha(0.35f), 1500), Kit.Icon("login/emblem", 640)),
             Kit.Label("TORVANE", TextStyle.Hero.Sized(200).Golden),
             Kit.Spring(3),
-            Kit.Stack(Kit.Pill(LoadingCircle.Create(out _, 64), Kit.Label(out m_connectingServer, TextStyle.Name).Align(Anchor.Left))
+            Kit.Stack(Kit.Pill(
+                    LoadingCircle.Create(out _, 64),
+                    Kit.Label(out m_connectingServer, TextStyle.Name).Align(Anchor.Left))
                 .Gap(Kit.Gap).Pad(Kit.Margin, 0).Tall(108).As(out m_connecting)).Tall(168),
             Kit.Label(out m_playerAlias, TextStyle.Muted).Tall(48),
             Kit.Label(out m_copyright, TextStyle.Small).Tall(48)).Pad(Kit.Margin, 60).Fill(),

@@ -7,7 +7,9 @@ namespace Torvane.UI;
 
 public sealed partial class InitScene
 {
-    /// <summary>Drops the profile and the managers, to be read afresh on their next use, and re-arms the once-a-run hints.</summary>
+    /// <summary>
+    /// Drops the profile and the managers, to be read afresh on their next use, and re-arms the once-a-run hints.
+    /// </summary>
     static void ResetGame()
     {
         Save.Instance.Touch();

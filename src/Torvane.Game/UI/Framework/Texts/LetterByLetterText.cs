@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Torvane.UI;
 
-/// <summary>Types out what its label says, each time it is shown. The rest is laid out unseen, so that lines don't wrap anew.</summary>
+/// <summary>
+/// Types out what its label says, each time it is shown. The rest is laid out unseen, so that lines don't wrap anew.
+/// </summary>
 public sealed partial class LetterByLetterText(float charsPerSecond = 40) : WidgetBehaviour
 {
     string m_textToShow = "";

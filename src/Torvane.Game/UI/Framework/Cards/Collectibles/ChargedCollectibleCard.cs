@@ -25,14 +25,12 @@ public abstract class ChargedCollectibleCard<TItem>(GenericCard.CardType cardTyp
 
     public void SetNameText(string text) => m_nameText.Text = Capitalised(text);
 
-    protected virtual Sprite? Picture(TItem data) => Icons.Collectibles.Get(data.Icon);
-
     protected override void Show(TItem data)
     {
         // Lower-casing would misspell German nouns.
         string name = Strings.Get(data.DisplayNameStr);
         m_nameText.Text = Strings.CurrentLanguage() == Language.DE ? name.ToUpperInvariant() : Capitalised(name);
-        m_image.Sprite = Picture(data);
+        CollectiblePicture.Show(m_image, data);
     }
 
     static string Capitalised(string text) => text.Length == 0 ? text : text.ToLowerInvariant().FirstCharToUpper();

@@ -27,5 +27,6 @@ public sealed class CollectibleBulletCard()
         profile.GetEquippedCollectibleBullet() == uniqueId;
 
     protected override Widget Layout() => base.Layout().Containing(
-        Kit.Icon(Icons.Hand, 144).Over(Anchor.Center, 60, -40).With(new PointerDownAnimation(-40)).Hidden().As(out m_tutorialHand));
+        Kit.Icon(Icons.Hand, 144).Over(Anchor.Center, 60, -40).With(new PointerDownAnimation(-40)).Hidden()
+            .As(out m_tutorialHand));
 }

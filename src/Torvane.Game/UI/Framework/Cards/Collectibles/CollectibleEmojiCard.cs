@@ -3,7 +3,8 @@ using Torvane.Economy;
 namespace Torvane.UI;
 
 /// <summary>An emoji to send during a match.</summary>
-public sealed class CollectibleEmojiCard() : CollectibleCard<Collectibles.Emoji>(CardType.CollectibleEmoji, Collectibles.Type.Emoji)
+public sealed class CollectibleEmojiCard()
+    : CollectibleCard<Collectibles.Emoji>(CardType.CollectibleEmoji, Collectibles.Type.Emoji)
 {
     const float BACKGROUND_SMALL_SCALE = 0.9f;
 

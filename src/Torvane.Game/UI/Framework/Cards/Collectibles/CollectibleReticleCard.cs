@@ -6,8 +6,6 @@ namespace Torvane.UI;
 public sealed class CollectibleReticleCard()
     : ChargedCollectibleCard<Collectibles.Reticle>(CardType.CollectibleReticle, Collectibles.Type.Reticle)
 {
-    protected override Sprite? Picture(Collectibles.Reticle data) => MenuUtils.GetReticleSprite(data.Icon);
-
     protected override bool IsEquipped(PlayerProfile profile, string uniqueId) =>
         profile.GetEquippedCollectibleReticle() == uniqueId;
 }
