@@ -53,6 +53,8 @@ static class SettingsJourneys
         await EnterName(player, "Peregrin");
         await player.Sees("您的名字最长7个字符");
         await player.Shot("name-too-long");
+        await EnterName(player, "管.理,员");
+        await player.Sees("名字中含有敏感字符");
         await EnterName(player, NewName);
         await player.SeesNo(Target.Of<PlayerChangeNameAvatarPopup>());
         await player.Sees(NewName, on: Target.Of<PlayerProfilePopup>());
