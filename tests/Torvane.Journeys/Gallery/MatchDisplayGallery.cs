@@ -80,7 +80,8 @@ static class MatchDisplayGallery
         menu = StartSurvival();
         await player.Shot("survival");
         await player.Tap("SlowMotion");
-        await player.Shot("power-up");
+        ShowFloatingScores(menu.Node);
+        await player.Shot("floating-scores", after: 0.35f);
     }
 
     [Gallery("hud-rounds")]
@@ -122,6 +123,14 @@ static class MatchDisplayGallery
         banner.ShowOutcome(isWin: false, 3);
         await ShootAndClose(player, "game-over");
 
+        foreach (var perk in Perks.s_survivalPerks[..6])
+            PlayerProfile.Instance.EquipIngameSurvivalPerk(perk);
+        await player.Tap("PauseButton");
+        await player.Wait(0.5f);
+        await player.Press(Scenes.FindAll<SurvivalPerkCard>()[0].Widget.ScreenRect.Center);
+        await ShootAndClose(player, "pause");
+        await player.Release();
+
         menu.ShowTopPanelOverlay(true);
         Open<SurvivalPerkPopup>(IM_SurvivalPerkPopup).Init(null, Perks.s_survivalPerks[..3], hasRerolledPerksWithAd: true);
         await player.Shot("perks");
@@ -136,6 +145,22 @@ static class MatchDisplayGallery
         await ShootAndClose(player, "confirm-advertisement");
         Open<SurvivalRevivePopup>(IM_SurvivalRevivePopup).Init(0);
         await ShootAndClose(player, "revive", after: 1.5f);
+    }
+
+    static void ShowFloatingScores(Node canvas)
+    {
+        Templates.Get<SemiAutoDamage2D>("UI/IGMenu/FloatingNumber").Instantiate(canvas)
+            .PlayDamageAnimation("48", new Vector3(100, 200, 0), 1, rightDir: true);
+        var points = Templates.Get<ScoreSA>("UI/IGMenu/SemiAutomaticNewScore").Instantiate(canvas);
+        points.SetText("+150");
+        points.SetColor(Palette.Player);
+        points.GoTo2DPosition(new Vector3(-300, 900, 0));
+
+        Templates.Get<ScoreSA_HC>("UI/IGMenu/RewardSA_hardCurrency").Instantiate(new(-1, 1, -12), Quaternion.Identity).SetText("5");
+        var life = Templates.Get<DamageSA>("UI/IGMenu/SemiAutomaticDamage").Instantiate(new(1, 1, -12), Quaternion.Identity);
+        life.SetText("+1 Life");
+        life.SetColor(Palette.Bad);
+        life.ShowScoreText(left: true);
     }
 
     static T Open<T>(Layers.Popup slot) where T : class => Layers.CreatePopup<T>(slot, $"UI/IGMenu/{typeof(T).Name}")!;

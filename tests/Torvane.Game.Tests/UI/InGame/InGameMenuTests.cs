@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.InGame;
+using Torvane.UI.MainMenu;
 using static Torvane.UI.InGame.InGameMenu.TurnStartTextFlags;
 
 namespace Torvane.Tests;
@@ -200,6 +201,19 @@ public sealed class InGameMenuTests : GameTest
         Click(nameof(Str.NO));
         PressBack();
         Assert.Equal((false, 0.25f), (Layers.HasActivePopups(), Save.Instance.GetMusicVolume()));
+    }
+
+    [Theory]
+    [InlineData(MatchType.Progression, BottomButton.Type.Play)]
+    [InlineData(MatchType.UAMinigame, BottomButton.Type.Play)]
+    [InlineData(MatchType.Tournament, BottomButton.Type.Clubs)]
+    [InlineData(MatchType.TLE_ScoreAttack, BottomButton.Type.Clubs)]
+    [InlineData(MatchType.TLE_Hunting, BottomButton.Type.Clubs)]
+    public void QuittingLeadsBackToWhereTheMatchWasLaunched(MatchType mode, BottomButton.Type tab)
+    {
+        (Loadout.matchType, BottomPanel.s_selectedTabAtStart) = (mode, (BottomButton.Type)(-1));
+        InGameMenu.ForceQuitToMainMenu();
+        Assert.Equal((tab, false), (BottomPanel.s_selectedTabAtStart, Loadout.isValid));
     }
 
     static bool Sees(Str text) => Shown.Contains(Strings.Get(text));

@@ -111,7 +111,7 @@ public sealed partial class InGameMenu : WidgetBehaviour
     static void CheckConnection()
     {
         if (OnlineManager.HasInstance && !OnlineManager.Instance.HasConnectivity)
-            OpenOnce(Layers.Popup.IM_InternetConnection, "UI/Generic/OnlinePopups/InternetConnectionIGPopup");
+            OpenOnce(Layers.Popup.IM_InternetConnection, InternetConnectionIGPopup.Path);
     }
 
     static void ReturnIdleServerToItsMenu()
@@ -126,7 +126,7 @@ public sealed partial class InGameMenu : WidgetBehaviour
     void CheckDiskSpace()
     {
         if (m_checkDiskSpace && !Game.HasEnoughFreeDiskSpace(0))
-            OpenOnce(Layers.Popup.NotEnoughDiskSpace, "UI/Generic/NotEnoughDiskSpacePopup");
+            OpenOnce(Layers.Popup.NotEnoughDiskSpace, NotEnoughDiskSpacePopup.Path);
         m_checkDiskSpace = false;
     }
 
