@@ -11,7 +11,7 @@ public class TextTests : GameTest
         Assert.Equal("重试", Strings.Get(Str.RETRY));
 
         Strings.LoadStrings(Language.FR);
-        Assert.Equal("Retry", Strings.Get(Str.RETRY));
+        Assert.Equal("RETRY", Strings.Get(Str.RETRY));
         Assert.Equal("<error>", Strings.Get(Str.Length));
         Assert.NotEqual("<error>", Strings.Get(Str.Length - 1));
         Assert.Equal(987, (int)Strings.Get("COPYRIGHT"));
