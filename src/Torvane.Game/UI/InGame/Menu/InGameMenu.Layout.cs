@@ -50,7 +50,10 @@ public sealed partial class InGameMenu
             .Tall(108).Pad(42, 0).Over(Anchor.Center, 0, -180);
         m_touchLocker = Kit.Icon("kit/lock", 180).Named("TouchLocker").At(Anchor.Center, 0, -360);
         CreateCues(hint.Gap(0).At(Anchor.Bottom, 0, 156), player, opponent, warning);
-        return Kit.Layer(hint, player, opponent, warning, m_touchLocker, PreTurnPanel()).Named("Center").As(out m_centerLayout);
+
+        // The first lesson shows the hint while it hides the rest.
+        var center = Kit.Layer(player, opponent, warning, m_touchLocker, PreTurnPanel()).Named("Center").As(out m_centerLayout);
+        return Kit.Layer(hint, center);
     }
 
     static Widget Banner(string plate, out Image icon, params Widget[] texts) =>
