@@ -29,7 +29,9 @@ static class SurvivalRound
         {
             m_launchersObject = launchers,
             m_survivalObjective = goal.Require<SurvivalObjective>(),
-            m_tutorialWave = waves.Add(Wave(siege with { Targets = TUTORIAL_TARGETS, LaunchInterval = 0 }, 0)),
+
+            // The tutorial cannot go on unless one rocket, however weak, brings each of these down.
+            m_tutorialWave = waves.Add(Wave(siege with { Targets = TUTORIAL_TARGETS, LaunchInterval = 0, Health = 1 }, 0)),
             m_stages = [.. Enumerable.Range(0, SurvivalTLEManager.Instance.GetStagesCount())
                 .Select(stage => Stage(siege, stage, waves))],
             m_showOffScreenArrowDistance = LAUNCH_DISTANCE - 10,
