@@ -76,7 +76,7 @@ public sealed class TutorialBoxTextPopup : WidgetBehaviour
         return Kit.Layer(
             Kit.Box(Palette.Dimmer).Fill().Hidden().As(out m_dimmer),
             Kit.Panel(
-                Kit.Row(Coach.Portrait(192), speech.Hug(false).Grow()),
+                Kit.Row(Coach.Portrait(192), speech.Hug().Grow()),
                 Kit.Icon(out m_picture, 288).Hidden(),
                 ButtonCore.Create(out m_button, Str.CONTINUE, ButtonStyle.Primary, OnContinueButtonPressed).Hidden())
                 .Set(panel => panel.BlocksPointer = false).Wide(900).At(Anchor.Top).With(new Entrance()).As(out m_box));
