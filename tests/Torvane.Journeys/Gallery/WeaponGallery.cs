@@ -1,0 +1,113 @@
+using Torvane.Economy;
+using Torvane.Gameplay.AI;
+using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
+using Torvane.World;
+using static Torvane.Economy.Armory;
+
+namespace Torvane.Journeys;
+
+/// <summary>Every rifle, bullet and reticle, the shooters, and a shot of each class from the firing point to the hit.</summary>
+static class WeaponGallery
+{
+    static GameManager Match => GameManager.Current;
+
+    static CameraMode Mode => CameraManager.Current.GetCameraMode();
+
+    [Gallery("weapons-rifles")]
+    static async Task Racks(Player player)
+    {
+        foreach (var caliber in Calibers)
+        {
+            var rifles = Armory.Instance.GetWeapons(caliber).Keys.Select(id => Rifles.Assemble(id).Turned(0, -100, 0));
+            await player.Shot(caliber.ToString(), Studio(Shelved(rifles, 0.3f), 3.1f), after: 0.1f);
+        }
+    }
+
+    [Gallery("weapons-bullets")]
+    static async Task Ammunition(Player player)
+    {
+        var bullets = Templates.Paths.Where(path => path.StartsWith("Bullets/")).Select(path => Templates.Get(path).Build().Turned(0, 70, 0));
+        await player.Shot("bullets", Studio(Shelved(bullets, 0.05f), 0.65f), after: 0.3f);
+
+        var reticles = Enumerable.Range(0, 12).Select(index => Kit.Image($"UI/IGMenu/Reticles/Reticle_{index:00}").Sized(390));
+        await player.Shot("reticles", Kit.Box(Color.Hex(0x8FBF7A)).Fill().Containing(Kit.Grid(3, reticles).Fill()), after: 0.1f);
+    }
+
+    [Gallery("weapons-shooters")]
+    static async Task Shooters(Player player)
+    {
+        foreach (var (side, turn, isAiming) in ((string, float, bool)[])[("Player", 150, false), ("Player", 125, true), ("Opponent", 220, true)])
+        {
+            var actor = Templates.Get("Rigs/" + side).Build().Placed(0, -0.95f, 0).Turned(0, turn, 0).Require<Actor>();
+            var rifle = Rifles.Assemble("BA_RifleBody_Kingfisher").Children[0].Placed(Vector3.Zero);
+            rifle.SetParent(actor.WeaponNode);
+            actor.Node.GetInChildren<Animator>(includeHidden: true)?.Declare(RigFlags.AimStarted, isAiming);
+            actor.Node.Get<BotAI>()?.Enabled = false;
+            actor.Node.Get<BotInput>()?.Enabled = false;
+            await player.Shot($"{side}-{turn}", Studio([actor.Node], 2.7f), after: 1.2f);
+        }
+    }
+
+    [Gallery("weapons-bolt-action")]
+    static Task BoltAction(Player player) => OneShot(player, 1, CaliberType.BA_ShortRange);
+
+    [Gallery("weapons-shotgun")]
+    static Task Shotgun(Player player) => OneShot(player, 6, CaliberType.SG_ShortRange);
+
+    [Gallery("weapons-semi-automatic")]
+    static async Task SemiAutomatic(Player player)
+    {
+        await Enter(player, 3, CaliberType.SA_ShortRange);
+        await new Marksman(player).RaiseScope();
+        await player.Shot("scope", after: 1);
+        while (!Match.GetPlayer().IsReloading())
+        {
+            await player.Release();
+            if (Match.GetPlayer().GetWeapon().bulletsShot == 2)
+                await player.Shot("recoil", after: 0.05f);
+            await player.Press(Screen.Center);
+        }
+
+        await player.Shot("reload", after: 0.5f);
+    }
+
+    static async Task OneShot(Player player, int arena, CaliberType caliber)
+    {
+        await Enter(player, arena, caliber);
+        await player.Shot("1-firing-point");
+        await player.Press(Screen.Size * new Vector2(0.5f, 0.25f));
+        await player.Shot("2-raising", after: 0.25f);
+        await player.Shot("3-scope", after: 0.8f);
+        await new Marksman(player).Aim(() => Marksman.Bullseye ?? Match.GetCurrentRoundTurn()?.GetTargets(false)[0].Node.Position);
+        await player.Shot("4-aimed", after: 0);
+        await player.Release();
+        for (int frame = 0; Mode is CameraMode.Bullet or CameraMode.Travel; frame++)
+            await player.Shot($"5-{frame}-{Mode}", after: frame == 0 ? 0.1f : 0.42f);
+        await player.Shot("6-hit");
+    }
+
+    static async Task Enter(Player player, int arena, CaliberType caliber)
+    {
+        await player.Start(Profiles.PastTheTutorials);
+        (Loadout.isValid, Loadout.arenaId, Loadout.matchType) = (true, arena, Managers.Gameplay.MatchType.Progression);
+        RoundsConfigManager.Get().roundCaliberTypes.Clear();
+        RoundsConfigManager.Get().roundCaliberTypes.Add(caliber);
+        GlobalBotConfigManager.Get().SetArenaBotConfig(arena);
+        await OpponentProfile.Instance.GenerateRandomLoadoutForBot(arena);
+        Scenes.Load(SceneConfigManager.Get().GetSceneName(arena, 0));
+        await player.Until(() => Marksman.HasTheTurn, seconds: 90);
+    }
+
+    static Node[] Shelved(IEnumerable<Node> items, float spacing)
+    {
+        Node[] shelf = [.. items];
+        return [.. shelf.Select((item, row) => item.Placed(0, ((shelf.Length - 1) / 2f - row) * spacing, 0))];
+    }
+
+    /// <param name="height">How much the picture shows, from top to bottom.</param>
+    static Node Studio(Node[] subjects, float height) => new Node("Studio", subjects).Containing(
+        new Node("Eye").Placed(0, 0, 2.8f * height).Turned(0, 180, 0)
+            .With(new Camera { FieldOfView = 20, Clear = CameraClear.Color, Background = Palette.Panel }));
+}
