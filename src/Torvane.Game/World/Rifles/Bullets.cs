@@ -54,7 +54,7 @@ static class Bullets
             CameraNode = new Node("Camera").Placed(CameraOffset).Turned(0, 180, 0),
             AnimatorNode = animator,
             MeshNode = spinner.AddMesh(skin.Jacket, skin.Material),
-            Trail = new TrailView { Lifetime = 0.4f, StartWidth = 0.012f, EndWidth = 0.05f, StartColor = Color.White.WithAlpha(0.3f) },
+            Trail = new TrailView { Lifetime = 0.4f, StartWidth = 0.004f, EndWidth = 0.03f, StartColor = Color.White.WithAlpha(0.3f) },
         };
         bullet.MeshNode.CastsShadow = false;
 

@@ -38,7 +38,7 @@ static class ShotEffects
         var animator = new Animator();
         animator.State(new MotionClip("Flash", 0.26f)
             .Scale(flash, (0, 0.35f), (0.1f, 1f, Ease.OutCubic), (0.26f, 1.2f))
-            .Tint(color => view.Tint = color, (0.07f, Color.White), (0.24f, s_ember.WithAlpha(0)))
+            .Tint(color => view.Tint = color, (0.12f, Color.White), (0.24f, s_core.WithAlpha(0)))
             .Show(flash, (0, true), (0.25f, false)));
 
         var smoke = s_blast with
@@ -57,7 +57,7 @@ static class ShotEffects
             Colors = [Color.Hex(0xF4F1EA, 0.42f), Color.Hex(0xC9C9CE, 0.36f)],
             Material = ParticleLooks.Smoke,
         };
-        var glow = s_blast with { Burst = 2, Speed = 0.4f, Spread = 0, Lifetime = 0.22f, Size = 0.4f, Growth = 1.6f, Colors = [s_flame] };
+        var glow = s_blast with { Burst = 1, Speed = 0.4f, Spread = 0, Lifetime = 0.22f, Size = 0.26f, Growth = 1.6f, Colors = [s_flame] };
         var embers = s_blast with
         {
             Burst = 22,
@@ -93,7 +93,7 @@ static class ShotEffects
         void Tongue(Vector3 way, float length, float radius)
         {
             Vector2[] profile = [new(0, 0), new(0.7f * radius, 0.12f * length), new(radius, 0.32f * length), new(0.5f * radius, 0.62f * length), new(0, length)];
-            mesh.Paint(point => Color.Lerp(s_core, s_flame.WithAlpha(0.35f), 1.5f * point.Length() / length))
+            mesh.Paint(point => Color.Lerp(s_core, s_flame.WithAlpha(0.7f), 1.5f * point.Length() / length))
                 .Lathe(Vector3.Zero, way.Normalized(), profile, sides: 8);
         }
 

@@ -14,13 +14,13 @@ static class KillCameras
     /// <summary>In hunting the rigs play at the round's cinematic speed, so the shotgun's are shorter.</summary>
     static readonly Dictionary<string, Take> s_takes = new()
     {
-        ["Left"] = new(1.25f, Bearing: 156, Rise: 4, Distance: 0.95f),
-        ["Right"] = new(1.25f, Bearing: -154, Rise: -6, Distance: 0.95f),
-        ["Over"] = new(1.25f, Bearing: -162, Rise: 24, Distance: 1),
-        ["Spiral"] = new(2.1f, Bearing: 205, Rise: 10, Distance: 0.85f, Roll: 24),
+        ["Left"] = new(1.25f, Bearing: 164, Rise: 4, Distance: 0.95f),
+        ["Right"] = new(1.25f, Bearing: -163, Rise: -6, Distance: 0.95f),
+        ["Over"] = new(1.25f, Bearing: -168, Rise: 20, Distance: 1),
+        ["Spiral"] = new(2.1f, Bearing: 196, Rise: 10, Distance: 0.85f, Roll: 24),
         ["HeadOn"] = new(2.1f, Bearing: -176, Rise: 2, Distance: 1.2f, Roll: -14),
-        ["ShotgunLeft"] = new(0.65f, Bearing: 152, Rise: 6, Distance: 0.95f),
-        ["ShotgunRight"] = new(0.65f, Bearing: -152, Rise: 6, Distance: 0.95f),
+        ["ShotgunLeft"] = new(0.65f, Bearing: 163, Rise: 6, Distance: 0.95f),
+        ["ShotgunRight"] = new(0.65f, Bearing: -163, Rise: 6, Distance: 0.95f),
     };
 
     public static string[] Paths(params string[] takes) => [.. takes.Select(take => Folder + take)];
@@ -55,7 +55,9 @@ static class KillCameras
         var away = Quaternion.FromEuler(-Maths.Lerp(take.Rise, finalRise, swing), take.Bearing * (1 - swing), 0) * Vector3.UnitZ;
         rig.CameraNode.LocalPosition = bullet + away * Maths.Lerp(take.Distance, Bullets.CameraOffset.Length(), closing);
 
-        var atBullet = Quaternion.LookAlong(-away) * Quaternion.FromEuler(0, 0, take.Roll * MathF.Sin(MathF.PI * progress));
+        // At first the picture is shared between the bullet and the muzzle that it has left.
+        var subject = bullet * Maths.Lerp(0.3f, 1, Math.Min(1, 4 * swing));
+        var atBullet = Quaternion.LookAlong(subject - rig.CameraNode.LocalPosition) * Quaternion.FromEuler(0, 0, take.Roll * MathF.Sin(MathF.PI * progress));
         rig.CameraNode.LocalRotation =
             Quaternion.Slerp(atBullet, Quaternion.FromEuler(0, 180, 0), Maths.SmoothStep(0, 1, Maths.InverseLerp(0.75f, 1, progress)));
         rig.AnimatedCamera.FieldOfView = Maths.Lerp(62, RidingFieldOfView, closing);

@@ -52,9 +52,9 @@ static class ShooterFigure
                 .Paint(s_leather).Sphere(knee + new Vector3(0, 0, 0.045f), new Vector3(0.06f, 0.075f, 0.045f), 12);
             using (half.At(ankle with { Y = 0.03f }, new Vector3(0, 16, 0)))
             {
-                half.Paint(Color.Hex(0x6B4630)).Cylinder(default, new(0, 0.19f, 0), 0.066f, 0.072f, bevel: 0.01f)
+                half.Paint(Color.Hex(0x6B4630)).Cylinder(default, new(0, 0.19f, 0), 0.066f, 0.077f, bevel: 0.01f)
                     .Box(new(0, 0.055f, 0.05f), new(0.12f, 0.09f, 0.25f), 0.035f)
-                    .Paint(s_leather).Box(new(0, 0.01f, 0.05f), new(0.13f, 0.03f, 0.27f), 0.01f);
+                    .Paint(s_leather).Box(new(0, 0.016f, 0.045f), new(0.13f, 0.042f, 0.25f), 0.01f);
             }
         }).Build();
     }

@@ -13,8 +13,8 @@ sealed class ShooterPose : Behaviour
     const float HeadClearance = 0.3f;
 
     static readonly Vector3 s_aimedGrip = new Vector3(0, EyeHeight, 0.11f) - RifleDesign.Eye;
-    static readonly Vector3 s_restingGrip = new(0.2f, 1.17f, 0.2f);
-    static readonly Vector3 s_restingTurn = new(-33, 13, -14);
+    static readonly Vector3 s_restingGrip = new(0.17f, 1.15f, 0.17f);
+    static readonly Vector3 s_restingTurn = new(-30, 20, -20);
     static readonly Vector3 s_magazine = new(0, -0.08f, 0.16f);
     static readonly Vector3 s_pouch = new(-0.16f, 1, 0.2f);
     static readonly Curve s_offShoulder = Curve.Eased((0, 0), (0.16f, 1), (0.74f, 1), (0.95f, 0));
@@ -42,7 +42,7 @@ sealed class ShooterPose : Behaviour
         float resting = 1 - raised;
         Rifle.LocalPosition = Vector3.Lerp(s_restingGrip + new Vector3(0, 0.007f * Breath, 0), s_aimedGrip, raised)
             + kick * new Vector3(0, 0.012f, -0.075f);
-        Rifle.LocalEuler = resting * (s_restingTurn + new Vector3(-0.9f * Breath, 0, 0)) + new Vector3(-5.5f * kick, 0, 0);
+        Rifle.LocalEuler = resting * (s_restingTurn + new Vector3(-0.9f * Breath, 0, 0)) + new Vector3(-2.2f * kick, 0, 0);
     }
 
     public void Settle(float raised) => Hold(Maths.MoveTowards(Raised, raised, 3 * Clock.DeltaTime));

@@ -27,7 +27,7 @@ static class ShooterRig
             Type = side,
             WeaponNode = pose.Rifle,
             ParentNode = figure,
-            CameraNode = new Node("Shoulder").Placed(0.36f, 1.78f, -1.3f).Turned(6, 0, 0),
+            CameraNode = new Node("Shoulder").Placed(0.26f, 1.9f, -1.75f).Turned(7, 0, 0),
             TimeToAim = 0.5f,
             ZoomTime = 0.3f,
             TimeToReload = 0.15f,
@@ -53,7 +53,7 @@ static class ShooterRig
         var lower = animator.State(LowerState, new MotionClip("Lower", 0.35f)
             .Pose(time => pose.Hold(Math.Min(pose.Raised, 1 - Ease.InOutSine.At(time / 0.35f)))));
         var shot = animator.State(new MotionClip("Shot", 0.7f)
-                .Drive(kick => pose.Hold(1, kick), (0, 0), (0.12f, 1, Ease.OutCubic), (0.7f, 0)))
+                .Drive(kick => pose.Hold(1, kick), (0, 0), (0.2f, 1, Ease.OutQuad), (0.7f, 0)))
             .With(new OnShootEnd());
 
         // The sight must not move between rapid shots: the camera's shake is their kick.

@@ -51,7 +51,7 @@ public sealed partial class HUD
         Piece("spread", 1, 1).As(out m_spreadIndicator).Hidden(),
         Spot(0, 0).As(out m_reticleSA).Hidden()
             .Containing([.. Corners(m_largeCorners, 56), .. Corners(m_smallCorners, 28)]),
-        Piece("dot", 40, 40).As(out m_redDot).Hidden(),
+        Piece("dot", 52, 52).As(out m_redDot).Hidden(),
         Piece("no_shoot", 150, 150).As(out m_noShootSign).Hidden(),
     ]);
 
@@ -80,14 +80,14 @@ public sealed partial class HUD
         TimerArc(out m_SATimer).As(out m_SATimerBox),
         Kit.Label(out m_timerSA, TextStyle.Title).At(Anchor.Center, 0, 480).Hidden(),
         Dial(out m_zoomIndicator, out m_zoomPointer, out m_zoomTextValue).At(Anchor.Center, 0, -600).As(out m_zoomBox),
-        Dial(out m_focusIndicator, out m_focusPointer, out m_focusTextValue).At(Anchor.Center, 0, -780).As(out m_focusBox),
+        Dial(out m_focusIndicator, out m_focusPointer, out m_focusTextValue).At(Anchor.Center, 0, -900).As(out m_focusBox),
         Kit.Row(
             Readout(Kit.Icon(Art + "distance", 64), out m_distanceTextValue).As(out m_distanceContainer),
             Readout(Kit.Icon(Art + "wind", 64).As(out m_windIcon), out m_windTextValue).As(out m_windContainer))
-            .At(Anchor.Center, 0, 440));
+            .At(Anchor.Center, 0, -830));
 
     static Widget TimerArc(out Image fill) =>
-        Kit.Image(Art + "timer").Tinted(Palette.Ink.WithAlpha(0.7f)).Sized(620, 110).At(Anchor.Center, 0, 560).Hidden()
+        Kit.Image(Art + "timer").Tinted(Palette.Ink.WithAlpha(0.7f)).Sized(570, 110).At(Anchor.Center, 0, -535).Hidden()
             .Containing(Kit.Image(out fill, Art + "timer").Fill());
 
     /// <summary>The pointer swings about the middle of the lens, which lies above the dial.</summary>
@@ -96,7 +96,7 @@ public sealed partial class HUD
             Kit.Image(out fill, Art + "dial").Tinted(Palette.Gold).Fill(),
             Spot(0, 600).As(out pointer).Containing(
                 Kit.Image(Art + "pointer").Sized(40).At(Anchor.Center, 0, -590).Turned(-90).Tinted(Palette.Gold)),
-            Kit.Label(out value, TextStyle.Heading).At(Anchor.Center, 0, -110));
+            Kit.Label(out value, TextStyle.Heading).At(Anchor.Center, 0, -130));
 
     static Widget Readout(Widget icon, out Label value) =>
         Kit.Image(Art + "readout").Sized(250, 92).Hidden().Containing(

@@ -28,7 +28,7 @@ public sealed partial class HUD
     readonly List<Image> m_largeCorners = [];
     readonly List<Image> m_smallCorners = [];
     Tween? m_sightAdjustmentsSequence;
-    float m_minimumSpreadIndicatorScale = 1;
+    float m_minimumSpreadIndicatorScale = 64;
     int m_distanceMarkers = 4;
     bool m_highlightPerfectAim;
 

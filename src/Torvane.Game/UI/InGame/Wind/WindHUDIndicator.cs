@@ -8,7 +8,7 @@ public sealed class WindHUDIndicator : WidgetBehaviour
     /// <summary>Marks farther out than this would leave the lens.</summary>
     const float REACH = 380;
 
-    const float THICKNESS = 3;
+    const float THICKNESS = 9;
 
     readonly Widget[] m_horizontal = [.. Enumerable.Range(0, 2 * PAIRS).Select(index => Mark(THICKNESS, Length(index)))];
     readonly Widget[] m_vertical = [.. Enumerable.Range(0, 2 * PAIRS).Select(index => Mark(Length(index), THICKNESS))];
@@ -29,12 +29,12 @@ public sealed class WindHUDIndicator : WidgetBehaviour
         Node.GetAllInChildren<Image>(includeHidden: true).ForEach(image => image.Color = color);
 
     /// <summary>Every fifth unit stands out, for counting.</summary>
-    static float Length(int index) => Units(index) % 5 == 0 ? 40 : 22;
+    static float Length(int index) => Units(index) % 5 == 0 ? 52 : 30;
 
     static int Units(int index) => index / 2 + 1;
 
     static Widget Mark(float width, float height) =>
-        Kit.Box(Color.Black).Named("Mark").Sized(width, height).Over(Anchor.Center).Hidden();
+        Kit.Image("UI/IGMenu/Scope/tick").Named("Mark").Sized(width, height).Over(Anchor.Center).Hidden();
 
     static void Spread(Widget[] marks, Vector2 step)
     {
@@ -47,7 +47,7 @@ public sealed class WindHUDIndicator : WidgetBehaviour
 
     [Template("UI/IGMenu/WindIndicator")]
     Widget Layout() => new Widget(nameof(WindHUDIndicator)).Sized(2 * REACH).Over(Anchor.Center).Containing(
-        Kit.Box(Color.Black).Named("BaseLine").Sized(2 * REACH, 2).Over(Anchor.Center),
+        Kit.Box(Color.Black).Named("BaseLine").Sized(2 * REACH, 2).Over(Anchor.Center).Faded(0.4f),
         Kit.Layer(m_horizontal).Named("Horizontal"),
         Kit.Layer(m_vertical).Named("Vertical").As(out m_verticalParent));
 }
