@@ -28,7 +28,8 @@ static class WeaponGallery
     [Gallery("weapons-bullets")]
     static async Task Ammunition(Player player)
     {
-        var bullets = Templates.Paths.Where(path => path.StartsWith("Bullets/")).Select(path => Templates.Get(path).Build().Turned(0, 70, 0));
+        var bullets = Templates.Paths.Where(path => path.StartsWith("Bullets/"))
+            .Select(path => Templates.Get(path).Build().Turned(0, 70, 0));
         await player.Shot("bullets", Studio(Shelved(bullets, 0.05f), 0.65f), after: 0.3f);
 
         var reticles = Enumerable.Range(0, 12).Select(index => Kit.Image($"UI/IGMenu/Reticles/Reticle_{index:00}").Sized(390));
@@ -38,7 +39,8 @@ static class WeaponGallery
     [Gallery("weapons-shooters")]
     static async Task Shooters(Player player)
     {
-        foreach (var (side, turn, isAiming) in ((string, float, bool)[])[("Player", 150, false), ("Player", 125, true), ("Opponent", 220, true)])
+        foreach (var (side, turn, isAiming) in ((string, float, bool)[])[("Player", 150, false), ("Player", 125, true),
+            ("Opponent", 220, true)])
         {
             var actor = Templates.Get("Rigs/" + side).Build().Placed(0, -0.95f, 0).Turned(0, turn, 0).Require<Actor>();
             var rifle = Rifles.Assemble("BA_RifleBody_Kingfisher").Children[0].Placed(Vector3.Zero);
@@ -80,7 +82,8 @@ static class WeaponGallery
         await player.Press(Screen.Size * new Vector2(0.5f, 0.25f));
         await player.Shot("2-raising", after: 0.25f);
         await player.Shot("3-scope", after: 0.8f);
-        await new Marksman(player).Aim(() => Marksman.Bullseye ?? Match.GetCurrentRoundTurn()?.GetTargets(false)[0].Node.Position);
+        await new Marksman(player)
+            .Aim(() => Marksman.Bullseye ?? Match.GetCurrentRoundTurn()?.GetTargets(false)[0].Node.Position);
         await player.Shot("4-aimed", after: 0);
         await player.Release();
         for (int frame = 0; Mode is CameraMode.Bullet or CameraMode.Travel; frame++)

@@ -1,6 +1,8 @@
 namespace Torvane.Gameplay.Weapons;
 
-/// <summary>Hands out consecutive ids. Duel peers agree on them by starting from the same seed and drawing in the same order.</summary>
+/// <summary>
+/// Hands out consecutive ids. Duel peers agree on them by starting from the same seed and drawing in the same order.
+/// </summary>
 public sealed class IDGenerator(int seed)
 {
     int m_seed = seed;

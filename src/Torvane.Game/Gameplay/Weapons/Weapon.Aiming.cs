@@ -25,7 +25,8 @@ public sealed partial class Weapon
     public bool HasInterfaceFeedback() => IsOwnedByPlayer() || !IsSemiAuto || !Match.IsSemiAutomaticRound();
 
     public float GetPrecisionRecoveryTime() =>
-        (GetAttributeAbsoluteValue(WeaponPartAttributeType.Recoil) - m_loadout.SA_PrecisionBaseSpread) / GetPrecisionRecoverySpeed();
+        (GetAttributeAbsoluteValue(WeaponPartAttributeType.Recoil) - m_loadout.SA_PrecisionBaseSpread)
+        / GetPrecisionRecoverySpeed();
 
     public float GetPrecisionRecoverySpeed() => m_loadout.SA_PrecisionRecoverySpeed;
 
@@ -115,7 +116,8 @@ public sealed partial class Weapon
         }
 
         hud.UpdateScopeOverlaySprite(m_scopeSprite);
-        if (!Match.IsSemiAutomaticRound() && GetOwnerPlayerProfile().GetGameplayWeapon(weaponCaliber) is { isCustomWeapon: false })
+        if (!Match.IsSemiAutomaticRound()
+            && GetOwnerPlayerProfile().GetGameplayWeapon(weaponCaliber) is { isCustomWeapon: false })
             hud.UpdateCrosshairSprite(ReticleSprite());
 
         hud.ShowScopeInterface(
@@ -174,9 +176,10 @@ public sealed partial class Weapon
     {
         // A round without a single target has no distance, and on the screen any depth gives the same offsets.
         float distance = Math.Max(Match.HUD.GetTargetDistance(), 10);
+        float zoomedSpread = spread * CameraManager.Current.GetFOVRatio();
         Match.HUD.UpdateReticleSA(
             CalculatePositionForSpeedAndDistance(BulletSpeed, distance, false, 0, false, true),
-            CalculatePositionForSpeedAndDistance(BulletSpeed, distance, false, spread * CameraManager.Current.GetFOVRatio(), false, true),
+            CalculatePositionForSpeedAndDistance(BulletSpeed, distance, false, zoomedSpread, false, true),
             false);
     }
 }

@@ -111,7 +111,15 @@ public sealed partial class Weapon
     {
         int now = DuelClock.FrameTime;
         if (Match.IsSemiAutomaticRound())
-            return new Message.OnShootSA { serverFrameTime = now, projectileID = projectileID, position = position, direction = direction };
+        {
+            return new Message.OnShootSA
+            {
+                serverFrameTime = now,
+                projectileID = projectileID,
+                position = position,
+                direction = direction,
+            };
+        }
 
         var angles = owner.GetAimAnglesWithNoModifiers();
         var shot = new Message.OnShoot
@@ -206,7 +214,7 @@ public sealed partial class Weapon
         Match.GetDesiredBulletTravelTime(out float shortest, out float longest);
 
         // With no distance to go by, the scale would stop the clock and the bullet with it.
-        Match.BulletTimeScale = seconds <= 0 ? 1 : seconds > longest ? seconds / longest : seconds < shortest ? seconds / shortest : 1;
+        Match.BulletTimeScale = seconds > 0 ? seconds / Maths.Clamp(seconds, shortest, longest) : 1;
     }
 
     void FollowBullet(Projectile bullet)

@@ -37,7 +37,8 @@ public sealed partial class Weapon
     public void CalculateWeaponAngleForScopeDistanceOffset()
     {
         var sight = GetIronsightNode();
-        var toZero = CalculatePositionForSpeedAndDistance(BulletSpeed, scopeDistanceOffset, false, 0, false, true) - sight.Position;
+        var zero = CalculatePositionForSpeedAndDistance(BulletSpeed, scopeDistanceOffset, false, 0, false, true);
+        var toZero = zero - sight.Position;
 
         // An arc cosine would be too coarse for an angle this small.
         angleForScopeDistanceOffset = scopeDistanceOffset == 0
@@ -67,7 +68,8 @@ public sealed partial class Weapon
     Vector3 DriftedByOneUnit(Vector3 axis, float speed, float distance)
     {
         var sight = GetIronsightNode();
-        return sight.Position + sight.Forward * distance + axis * Match.GetWindMultiplier() * Ballistics.DriftAfter(distance / speed);
+        float drift = Match.GetWindMultiplier() * Ballistics.DriftAfter(distance / speed);
+        return sight.Position + sight.Forward * distance + axis * drift;
     }
 
     Vector3 SightTiltedBy(float up, float right = 0) => Quaternion.FromEuler(up, right, 0) * GetIronsightNode().Forward;

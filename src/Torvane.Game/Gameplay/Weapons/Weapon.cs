@@ -107,7 +107,9 @@ public sealed partial class Weapon
         if (lent != null)
             (weaponCaliber, weaponName) = (lent.Caliber, lent.Name);
         var data = lent?.Data ?? profile.GetWeaponDataFromInventory(weaponCaliber, weaponName);
-        var record = Armory.Instance.WeaponExists(weaponCaliber, weaponName) ? Armory.Instance.GetWeapon(weaponCaliber, weaponName) : null;
+        var record = Armory.Instance.WeaponExists(weaponCaliber, weaponName)
+            ? Armory.Instance.GetWeapon(weaponCaliber, weaponName)
+            : null;
 
         if (ignoreSameName && m_attachedWeaponParts.Exists(attached => attached.Name == weaponName && attached.Part.IsAlive()))
         {
@@ -212,7 +214,9 @@ public sealed partial class Weapon
         if (Game.Instance.GetOverrideWeaponBodyCheat() is not { Length: > 0 } name || name == NoOverride)
             return null;
 
-        return Armory.Instance.GetWeaponPrefab(Armory.Instance.GetCaliberTypeByWeaponId(name), name) is { } path ? Templates.Find(path) : null;
+        return Armory.Instance.GetWeaponPrefab(Armory.Instance.GetCaliberTypeByWeaponId(name), name) is { } path
+            ? Templates.Find(path)
+            : null;
     }
 
     Template CatalogueTemplate(Armory.Weapon? record) =>

@@ -2,7 +2,9 @@ using Torvane.Gameplay.Weapons;
 
 namespace Torvane.World;
 
-/// <summary>The bullets, plain and collectible, and the survival rocket. A bullet flies along -z with its camera behind it.</summary>
+/// <summary>
+/// The bullets, plain and collectible, and the survival rocket. A bullet flies along -z with its camera behind it.
+/// </summary>
 static class Bullets
 {
     /// <summary>Bullets are drawn far larger than life, since the camera rides with them.</summary>
@@ -10,6 +12,8 @@ static class Bullets
     const float Length = 0.1f;
 
     public static readonly Vector3 CameraOffset = new(0, 0.062f, 0.33f);
+
+    static readonly Vector2[] s_fin = [new(-0.032f, 0.004f), new(-0.004f, 0.026f), new(0.012f, 0.026f), new(0.002f, 0.002f)];
 
     static readonly Skin[] s_skins =
     [
@@ -54,7 +58,7 @@ static class Bullets
             CameraNode = new Node("Camera").Placed(CameraOffset).Turned(0, 180, 0),
             AnimatorNode = animator,
             MeshNode = spinner.AddMesh(skin.Jacket, skin.Material),
-            Trail = new TrailView { Lifetime = 0.4f, StartWidth = 0.004f, EndWidth = 0.03f, StartColor = Color.White.WithAlpha(0.3f) },
+            Trail = new TrailView { Lifetime = 0.4f, StartWidth = 0.004f, EndWidth = 0.03f, StartColor = new(1, 1, 1, 0.3f) },
         };
         bullet.MeshNode.CastsShadow = false;
 
@@ -79,9 +83,11 @@ static class Bullets
     static Vector2[] Profile(Shape shape) => shape switch
     {
         Shape.Pencil => [new(0, 0), new(1, 0), new(1, 0.68f), new(0, 1)],
-        Shape.Needle => [new(0, 0), new(0.4f, 0), new(0.5f, 0.3f), new(0.9f, 0.45f), new(0.9f, 0.65f), new(0.2f, 0.75f), new(0, 1.1f)],
+        Shape.Needle =>
+            [new(0, 0), new(0.4f, 0), new(0.5f, 0.3f), new(0.9f, 0.45f), new(0.9f, 0.65f), new(0.2f, 0.75f), new(0, 1.1f)],
         Shape.Cone => [new(0, 0), new(0.8f, 0.02f), new(1.1f, 0.12f), new(0.75f, 0.55f), new(0, 1.05f)],
-        _ => [new(0, 0), new(0.76f, 0), new(1, 0.14f), new(1, 0.48f), new(0.9f, 0.63f), new(0.66f, 0.79f), new(0.34f, 0.92f), new(0, 1)],
+        _ => [new(0, 0), new(0.76f, 0), new(1, 0.14f), new(1, 0.48f), new(0.9f, 0.63f), new(0.66f, 0.79f), new(0.34f, 0.92f),
+            new(0, 1)],
     };
 
     sealed record Skin(uint Main, uint Second, Shape Shape, int Fins = 0, uint? Sparks = null)
@@ -89,11 +95,13 @@ static class Bullets
         public Material Material => field ??= new Material { Color = Color.Hex(Main), Gloss = 0.85f, Sheen = 0.3f };
 
         public Mesh Jacket => field ??= new MeshBuilder()
-            .Lathe(Vector3.UnitZ * Length / 2, -Vector3.UnitZ, Outline, Shape == Shape.Pencil ? 6 : 20, smooth: Shape != Shape.Pencil)
+            .Lathe(Vector3.UnitZ * Length / 2, -Vector3.UnitZ, Outline, IsFaceted ? 6 : 20, smooth: !IsFaceted)
             .Build();
 
         /// <summary>Grooves, which show the spin, and fins.</summary>
         public Mesh Markings => field ??= BuildMarkings();
+
+        bool IsFaceted => Shape == Shape.Pencil;
 
         Vector2[] Outline => [.. Profile(Shape).Select(point => point * new Vector2(Radius, Length))];
 
@@ -103,12 +111,15 @@ static class Bullets
             mesh.Cylinder(Vector3.UnitZ * (Length / 2 + 0.0006f), Vector3.UnitZ * (Length / 2 - 0.002f), Radius * 0.4f);
             float twist = Shape == Shape.Cone ? 9 : 2;
             for (int groove = 0; groove < 3; groove++)
-                mesh.Tube([.. Enumerable.Range(1, 12).Select(step => OnSurface(step * 0.055f, groove * MathF.Tau / 3 + step * 0.055f * twist))], 0.0011f, sides: 5);
+            {
+                var shares = Enumerable.Range(1, 12).Select(step => step * 0.055f);
+                mesh.Tube([.. shares.Select(share => OnSurface(share, groove * MathF.Tau / 3 + share * twist))], 0.0011f, null, 5);
+            }
 
             for (int fin = 0; fin < Fins; fin++)
             {
                 using (mesh.At(Vector3.UnitZ * Length / 2, new Vector3(0, 0, 360f * fin / Fins)))
-                    mesh.ExtrudeSide([new(-0.032f, 0.004f), new(-0.004f, 0.026f), new(0.012f, 0.026f), new(0.002f, 0.002f)], 0.002f);
+                    mesh.ExtrudeSide(s_fin, 0.002f);
             }
 
             return mesh.Build();

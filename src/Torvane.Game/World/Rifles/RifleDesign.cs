@@ -28,7 +28,9 @@ enum RifleFinish
     Stars,
 }
 
-/// <summary>What tells one rifle of the catalogue from another. Its size follows its caliber, and its ornament its rarity.</summary>
+/// <summary>
+/// What tells one rifle of the catalogue from another. Its size follows its caliber, and its ornament its rarity.
+/// </summary>
 sealed record RifleDesign(Armory.Weapon Weapon, RifleFrame Frame, RifleFinish Finish, Color Main, Color Second)
 {
     /// <summary>The height of the bore over the grip, which is every rifle's origin. The muzzle points along +z.</summary>

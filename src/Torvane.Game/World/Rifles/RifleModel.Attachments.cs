@@ -19,7 +19,8 @@ sealed partial class RifleModel
             0.019f, Rear + 0.008f, 0.02f, Rear, 0.025f, Rear, 0.025f, Rear + 0.05f, Tube, Rear + 0.07f, Tube, front - 0.1f,
             bell, front - 0.055f, bell, front, bell - 0.004f, front, bell - 0.005f, front - 0.01f);
         Turn(Rubber, axis, 0.021f, Rear - 0.004f, 0.027f, Rear - 0.002f, 0.027f, Rear + 0.016f, 0.024f, Rear + 0.018f);
-        Turn(Inlay, axis, bell - 0.001f, front - 0.02f, bell + 0.002f, front - 0.018f, bell + 0.002f, front - 0.004f, bell - 0.001f, front - 0.002f);
+        Turn(Inlay, axis, bell - 0.001f, front - 0.02f, bell + 0.002f, front - 0.018f, bell + 0.002f, front - 0.004f,
+            bell - 0.001f, front - 0.002f);
         Lens(new(0, axis, Rear + 0.007f), 0.02f);
         Lens(new(0, axis, front - 0.009f), bell - 0.004f);
 
@@ -79,7 +80,8 @@ sealed partial class RifleModel
             0.116f, 0.02f, 0.192f, 0.02f, 0.194f + curve / 4, -depth / 2 + 0.01f, 0.194f + curve, -depth + 0.026f,
             0.122f + curve, -depth, 0.118f + curve / 4, -depth / 2);
         Mill(Inlay, 0.038f,
-            0.118f + curve, -depth + 0.004f, 0.196f + curve, -depth + 0.032f, 0.201f + curve, -depth + 0.02f, 0.122f + curve, -depth - 0.008f);
+            0.118f + curve, -depth + 0.004f, 0.196f + curve, -depth + 0.032f, 0.201f + curve, -depth + 0.02f, 0.122f + curve,
+            -depth - 0.008f);
         return this;
     }
 

@@ -87,7 +87,8 @@ sealed partial class RifleModel
         Mill(m_painted, 0.06f, 0.225f, 0.118f, Forend + 0.015f, 0.118f, Forend - 0.005f, 0.05f, 0.27f, 0.05f, 0.225f, 0.03f);
         Slots(Hollow, 0.06f, Bore, 0.25f, Forend - 0.015f, 6, height: 0.032f, lean: 25);
         Steel.Cylinder(OnBore(-0.3f), OnBore(-0.05f), 0.018f);
-        Mill(m_painted, 0.05f, Butt + 0.02f, 0.11f, -0.15f, 0.11f, -0.135f, 0.062f, -0.2f, 0.05f, -0.29f, -0.045f, Butt + 0.02f, -0.045f);
+        Mill(m_painted, 0.05f, Butt + 0.02f, 0.11f, -0.15f, 0.11f, -0.135f, 0.062f, -0.2f, 0.05f, -0.29f, -0.045f, Butt + 0.02f,
+            -0.045f);
         Mill(Hollow, 0.052f, -0.305f, 0.055f, -0.235f, 0.055f, -0.305f, -0.015f);
         ButtPad(-0.05f, 0.112f, Butt + 0.02f);
         Rubber.Capsule(new(0, 0.045f, Forend - 0.06f), new(0, -0.025f, Forend - 0.066f), 0.016f);
@@ -98,7 +99,8 @@ sealed partial class RifleModel
         FlatAction();
         Carve(0.064f, 0.215f, 0.112f, Forend, 0.108f, Forend + 0.005f, 0.05f, 0.3f, 0.036f, 0.215f, 0.024f);
         Slots(Hollow, 0.064f, 0.09f, 0.25f, Forend - 0.02f, 4);
-        Carve(0.054f, Butt, 0.1f, -0.15f, 0.106f, -0.12f, 0.092f, -0.05f, 0.1f, -0.05f, 0.036f, -0.13f, 0.02f, -0.29f, -0.062f, Butt, -0.066f);
+        Carve(0.054f, Butt, 0.1f, -0.15f, 0.106f, -0.12f, 0.092f, -0.05f, 0.1f, -0.05f, 0.036f, -0.13f, 0.02f, -0.29f, -0.062f,
+            Butt, -0.066f);
         ButtPad(-0.066f, 0.1f);
         Steel.Cylinder(new(0, 0.112f, Forend - 0.02f), new(0, 0.112f, Forend + 0.06f), 0.009f)
             .Box(new(0, 0.102f, Forend + 0.06f), new(0.026f, 0.05f, 0.022f), 0.005f);
@@ -185,13 +187,15 @@ sealed partial class RifleModel
     {
         float radius = design.Class == Armory.WeaponClass.Shotgun ? 0.017f : design.BarrelRadius;
         Steel.Cylinder(OnBore(0.2f), OnBore(design.BarrelEnd), radius + 0.003f, radius);
-        if (design is { Rarity: >= Armory.RarityType.Rare, Class: Armory.WeaponClass.BoltAction, Frame: not RifleFrame.Prototype })
+        if (design is { Rarity: >= Armory.RarityType.Rare, Class: Armory.WeaponClass.BoltAction,
+            Frame: not RifleFrame.Prototype })
             Slots(Hollow, 2 * radius + 0.001f, Bore, Forend, design.BarrelEnd, 1, height: 0.006f);
     }
 
     void Trigger()
     {
-        Steel.Tube([new(0, 0.02f, 0.1f), new(0, -0.012f, 0.098f), new(0, -0.026f, 0.08f), new(0, -0.026f, 0.02f)], 0.005f, sides: 6);
+        Steel.Tube([new(0, 0.02f, 0.1f), new(0, -0.012f, 0.098f), new(0, -0.026f, 0.08f), new(0, -0.026f, 0.02f)], 0.005f,
+            sides: 6);
         Trim.Tube([new(0, 0.025f, 0.058f), new(0, 0, 0.055f), new(0, -0.014f, 0.066f)], 0.005f, 0.003f, sides: 6);
     }
 
@@ -199,7 +203,8 @@ sealed partial class RifleModel
     void Ornament()
     {
         for (int band = 1; band < (int)design.Rarity; band++)
-            Inlay.Cylinder(OnBore(design.BarrelEnd - 0.02f * band), OnBore(design.BarrelEnd - 0.02f * band + 0.009f), 0.021f, bevel: 0.002f);
+            Inlay.Cylinder(OnBore(design.BarrelEnd - 0.02f * band), OnBore(design.BarrelEnd - 0.02f * band + 0.009f), 0.021f,
+                bevel: 0.002f);
 
         if (design.Rarity >= Armory.RarityType.Epic && design.Class != Armory.WeaponClass.Shotgun)
         {

@@ -54,23 +54,27 @@ sealed partial class RifleModel(RifleDesign design)
         .. outline.SelectMany((corner, i) =>
         {
             Vector2 Towards(Vector2 other) => ((other - corner) * 0.4f).ClampedTo(radius);
-            var (back, on) = (Towards(outline[(i + outline.Length - 1) % outline.Length]), Towards(outline[(i + 1) % outline.Length]));
+            var (back, on) =
+                (Towards(outline[(i + outline.Length - 1) % outline.Length]), Towards(outline[(i + 1) % outline.Length]));
             return (Vector2[])[corner + back, corner + (back + on) / 4, corner + on];
         }),
     ];
 
     /// <summary>A shaped piece of the stock, from a side view of (z, y) pairs.</summary>
-    void Carve(float width, params ReadOnlySpan<float> side) => m_painted.ExtrudeSide(Soften(Points(side), 0.022f), width, 0.009f);
+    void Carve(float width, params ReadOnlySpan<float> side) =>
+        m_painted.ExtrudeSide(Soften(Points(side), 0.022f), width, 0.009f);
 
     /// <summary>A piece with hard edges, from a side view of (z, y) pairs.</summary>
-    static void Mill(MeshBuilder mesh, float width, params ReadOnlySpan<float> side) => mesh.ExtrudeSide(Points(side), width, 0.004f);
+    static void Mill(MeshBuilder mesh, float width, params ReadOnlySpan<float> side) =>
+        mesh.ExtrudeSide(Points(side), width, 0.004f);
 
     /// <summary>A turned piece along z, from (radius, z) pairs.</summary>
     static void Turn(MeshBuilder mesh, float height, params ReadOnlySpan<float> profile) =>
         mesh.Lathe(new Vector3(0, height, 0), Vector3.UnitZ, Points(profile), sides: 18);
 
     /// <summary>A row of bars that show on both sides of a piece of this width.</summary>
-    static void Slots(MeshBuilder mesh, float width, float y, float from, float to, int count, float height = 0.012f, float lean = 0)
+    static void Slots(
+        MeshBuilder mesh, float width, float y, float from, float to, int count, float height = 0.012f, float lean = 0)
     {
         float pitch = (to - from) / count;
         for (int i = 0; i < count; i++)

@@ -35,7 +35,8 @@ static class RiflePaint
             RifleFinish.Camouflage => Mix(Edge(Cloud(11, 3) - 0.53f)).Shaded(1 - 0.36f * Edge(Cloud(14, 4, 31) - 0.6f)),
             RifleFinish.Stripes => Mix(Edge(0.2f * (MathF.Sin(along * 34 - up * 4) - 0.35f))),
             RifleFinish.Fade => Mix(Maths.SmoothStep(0, 1, 1.5f * MathF.Abs(2 * along - 1) - 0.4f)),
-            RifleFinish.Flames => Mix(Edge(0.3f * (MathF.Abs(along - 0.5f) - 0.36f + 0.2f * MathF.Abs(MathF.Sin(up * 11 + along * 9))))),
+            RifleFinish.Flames =>
+                Mix(Edge(0.3f * (MathF.Abs(along - 0.5f) - 0.36f + 0.2f * MathF.Abs(MathF.Sin(up * 11 + along * 9))))),
             RifleFinish.Stars => Color.Lerp(Mix(1.6f * Cloud(5, 1.5f) - 0.7f), Color.White, Edge(Cloud(70, 18, 7) - 0.76f)),
             _ => Mix(Edge(0.1f * (0.3f - up))),
         };

@@ -5,12 +5,16 @@ using static Torvane.World.RifleDesign;
 
 namespace Torvane.World;
 
-/// <summary>The template of every weapon in the catalogue: a body, a scope, something on the muzzle and one more attachment.</summary>
+/// <summary>
+/// The template of every weapon in the catalogue: a body, a scope, something on the muzzle and one more attachment.
+/// </summary>
 public static class Rifles
 {
     static IEnumerable<string> WeaponIds => Calibers.SelectMany(caliber => Armory.Instance.GetWeapons(caliber).Keys);
 
-    /// <summary>A whole rifle for a showcase, in no scene yet: its middle is at the origin and its muzzle points along +z.</summary>
+    /// <summary>
+    /// A whole rifle for a showcase, in no scene yet: its middle is at the origin and its muzzle points along +z.
+    /// </summary>
     public static Node Assemble(string weaponId)
     {
         var body = Body(weaponId).Require<WeaponBody>();
@@ -38,7 +42,12 @@ public static class Rifles
             MuzzleNode = muzzle,
             SuppressorNode = muzzle,
             ForegripNode = new Node("Foregrip").Placed(0, 0.015f, 0.3f),
-            Attachments = [new("Scope", () => Sight(design)), new("Muzzle", () => MuzzleDevice(design)), new("Fitting", () => Fitting(design))],
+            Attachments =
+            [
+                new("Scope", () => Sight(design)),
+                new("Muzzle", () => MuzzleDevice(design)),
+                new("Fitting", () => Fitting(design)),
+            ],
             BulletPrefab = Templates.Get("Bullets/Bullet_00"),
             MuzzleFlash = Templates.Get("Weapons/MuzzleFlash"),
             AutomaticRifle = design.Class == WeaponClass.SemiAuto,
@@ -72,16 +81,18 @@ public static class Rifles
     static Node MuzzleDevice(RifleDesign design)
     {
         var model = new RifleModel(design);
-        int kind = design.Class == WeaponClass.Shotgun ? 0 : design.Rarity == RarityType.Common ? Math.Min(design.Reach, 1) : 1 + design.Pick(2, 3);
-        float length = kind switch { 0 => 0.03f, 1 => 0.075f, _ => 0.14f };
-        (MuzzlePart part, model) = kind switch
-        {
-            0 => ((MuzzlePart)new Muzzle(), model.Crown(length)),
-            1 => (new MuzzleBreak(), model.Brake(length)),
-            _ => (new Suppressor(), model.Can(length)),
-        };
+        if (design.Class == WeaponClass.Shotgun || design is { Rarity: RarityType.Common, Reach: 0 })
+            return OnMuzzle(new Muzzle(), model.Crown, 0.03f);
+
+        return design.Rarity == RarityType.Common || design.Pick(2, 3) == 0
+            ? OnMuzzle(new MuzzleBreak(), model.Brake, 0.075f)
+            : OnMuzzle(new Suppressor(), model.Can, 0.14f);
+    }
+
+    static Node OnMuzzle(MuzzlePart part, Func<float, RifleModel> model, float length)
+    {
         part.BulletNode = new Node("Mouth").Placed(0, 0, length);
-        return model.ToNode("Muzzle").Containing(part.BulletNode).With(part);
+        return model(length).ToNode("Muzzle").Containing(part.BulletNode).With(part);
     }
 
     static Node Fitting(RifleDesign design)
@@ -92,7 +103,9 @@ public static class Rifles
             : model.Magazine().ToNode("Magazine").With(new Magazine());
     }
 
-    /// <summary>A rifle is armed again only when its shot has been followed to the end, and a bolt has been worked meanwhile.</summary>
+    /// <summary>
+    /// A rifle is armed again only when its shot has been followed to the end, and a bolt has been worked meanwhile.
+    /// </summary>
     static Animator Mechanism(RifleDesign design, Node bolt)
     {
         bool isAutomatic = design.Class == WeaponClass.SemiAuto;

@@ -57,7 +57,8 @@ static class ShotEffects
             Colors = [Color.Hex(0xF4F1EA, 0.42f), Color.Hex(0xC9C9CE, 0.36f)],
             Material = ParticleLooks.Smoke,
         };
-        var glow = s_blast with { Burst = 1, Speed = 0.4f, Spread = 0, Lifetime = 0.22f, Size = 0.26f, Growth = 1.6f, Colors = [s_flame] };
+        var glow = s_blast with { Burst = 1, Speed = 0.4f, Spread = 0, Lifetime = 0.22f, Size = 0.26f, Growth = 1.6f,
+            Colors = [s_flame] };
         var embers = s_blast with
         {
             Burst = 22,
@@ -81,7 +82,8 @@ static class ShotEffects
     {
         var plume = new ParticleStyle { Loop = true, Rate = 70, Speed = (0, 0.5f), Size = (0.25f, 0.4f) };
         return new Node("Exhaust",
-            Emitting(plume with { Lifetime = 0.7f, Growth = 3, Colors = [Color.White.WithAlpha(0.5f)], Material = ParticleLooks.Smoke }),
+            Emitting(plume with { Lifetime = 0.7f, Growth = 3, Colors = [Color.White.WithAlpha(0.5f)],
+                Material = ParticleLooks.Smoke }),
             Emitting(plume with { Lifetime = 0.12f, Size = 0.7f, Colors = [s_flame], EndColor = s_ember }));
     }
 
@@ -92,7 +94,8 @@ static class ShotEffects
         var mesh = new MeshBuilder();
         void Tongue(Vector3 way, float length, float radius)
         {
-            Vector2[] profile = [new(0, 0), new(0.7f * radius, 0.12f * length), new(radius, 0.32f * length), new(0.5f * radius, 0.62f * length), new(0, length)];
+            Vector2[] profile = [new(0, 0), new(0.7f * radius, 0.12f * length), new(radius, 0.32f * length),
+                new(0.5f * radius, 0.62f * length), new(0, length)];
             mesh.Paint(point => Color.Lerp(s_core, s_flame.WithAlpha(0.7f), 1.5f * point.Length() / length))
                 .Lathe(Vector3.Zero, way.Normalized(), profile, sides: 8);
         }

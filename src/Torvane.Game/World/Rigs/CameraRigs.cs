@@ -16,7 +16,8 @@ static class CameraRigs
         {
             Config =
             [
-                new() { shakeType = ShakeType.WeaponShoot, powerVecMag = new(0.07f, 0.04f, 0.02f), powerDecay = 5, endShakeDuration = 0.08f },
+                new() { shakeType = ShakeType.WeaponShoot, powerVecMag = new(0.07f, 0.04f, 0.02f), powerDecay = 5,
+                    endShakeDuration = 0.08f },
                 new() { shakeType = ShakeType.SurvivalHit, powerVecMag = new(0.1f, 0.1f, 0.05f), powerDecay = 2 },
             ],
         };
@@ -50,7 +51,8 @@ static class CameraRigs
         var volume = new PostVolume { Bloom = new() { Threshold = 0.93f }, MotionBlur = new(), Vignette = new() };
         var effects = new AnimatedPostEffects(volume);
         effects.m_bloom.m_states = [new(CameraMode.Bullet, new FieldValue<BloomField>(BloomField.Intensity, 0.3f, 0))];
-        effects.m_motionBlur.m_states = [new(CameraMode.Travel, new FieldValue<MotionBlurField>(MotionBlurField.Intensity, 0.6f, 0.2f))];
+        effects.m_motionBlur.m_states =
+            [new(CameraMode.Travel, new FieldValue<MotionBlurField>(MotionBlurField.Intensity, 0.6f, 0.2f))];
         return [volume, effects];
     }
 }

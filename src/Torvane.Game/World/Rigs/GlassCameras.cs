@@ -2,7 +2,9 @@ using Torvane.Gameplay.Weapons;
 
 namespace Torvane.World;
 
-/// <summary>The cameras that run beside a bullet of the glass minigame. The more panes it will break, the grander the view.</summary>
+/// <summary>
+/// The cameras that run beside a bullet of the glass minigame. The more panes it will break, the grander the view.
+/// </summary>
 static class GlassCameras
 {
     const string Folder = "Rigs/GlassCam/";
@@ -29,7 +31,8 @@ static class GlassCameras
             AnimationRoot = new Animator(),
         };
         rig.AnimClip = new MotionClip("Travel", Seconds).Pose(seconds => Follow(rig, beside, seconds));
-        rig.AnimationRoot.State(CameraAnimation.ClipName).With(new OnUAMinigameTravelExit()).Then(rig.AnimationRoot.State("Done"));
+        rig.AnimationRoot.State(CameraAnimation.ClipName).With(new OnUAMinigameTravelExit())
+            .Then(rig.AnimationRoot.State("Done"));
         return new Node("GlassCamera", rig.CameraNode.With(rig.AnimatedCamera)).With(rig.AnimationRoot, rig);
     }
 

@@ -57,9 +57,10 @@ static class KillCameras
 
         // At first the picture is shared between the bullet and the muzzle that it has left.
         var subject = bullet * Maths.Lerp(0.3f, 1, Math.Min(1, 4 * swing));
-        var atBullet = Quaternion.LookAlong(subject - rig.CameraNode.LocalPosition) * Quaternion.FromEuler(0, 0, take.Roll * MathF.Sin(MathF.PI * progress));
-        rig.CameraNode.LocalRotation =
-            Quaternion.Slerp(atBullet, Quaternion.FromEuler(0, 180, 0), Maths.SmoothStep(0, 1, Maths.InverseLerp(0.75f, 1, progress)));
+        var roll = Quaternion.FromEuler(0, 0, take.Roll * MathF.Sin(MathF.PI * progress));
+        var atBullet = Quaternion.LookAlong(subject - rig.CameraNode.LocalPosition) * roll;
+        float levelling = Ease.InOutSine.At(Maths.InverseLerp(0.75f, 1, progress));
+        rig.CameraNode.LocalRotation = Quaternion.Slerp(atBullet, Quaternion.FromEuler(0, 180, 0), levelling);
         rig.AnimatedCamera.FieldOfView = Maths.Lerp(62, RidingFieldOfView, closing);
     }
 

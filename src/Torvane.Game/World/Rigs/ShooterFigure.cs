@@ -65,9 +65,11 @@ static class ShooterFigure
         using var stance = mesh.At(s_spine, new Vector3(0, Blade, 0));
         using (mesh.At(default, scale: new Vector3(1, 1, 0.7f)))
         {
-            mesh.Paint(outfit.Jacket).Lathe([new(0, 0), new(0.185f, 0), new(0.175f, 0.12f), new(0.205f, 0.3f), new(0.208f, 0.335f)], 20)
+            mesh.Paint(outfit.Jacket)
+                .Lathe([new(0, 0), new(0.185f, 0), new(0.175f, 0.12f), new(0.205f, 0.3f), new(0.208f, 0.335f)], 20)
                 .Paint(s_white).Lathe([new(0.208f, 0.335f), new(0.209f, 0.365f)], 20)
-                .Paint(outfit.Panel).Lathe([new(0.209f, 0.365f), new(0.205f, 0.42f), new(0.175f, 0.475f), new(0.09f, 0.515f), new(0, 0.52f)], 20)
+                .Paint(outfit.Panel)
+                .Lathe([new(0.209f, 0.365f), new(0.205f, 0.42f), new(0.175f, 0.475f), new(0.09f, 0.515f), new(0, 0.52f)], 20)
                 .Paint(s_leather).Cylinder(new(0, -0.025f, 0), new(0, 0.035f, 0), 0.193f, sides: 20, bevel: 0.008f);
         }
 
@@ -79,8 +81,9 @@ static class ShooterFigure
         // A roundel on the back, which is the side that the player sees.
         using (mesh.At(new Vector3(0, 0.215f, -0.128f), new Vector3(-6.5f, 0, 0)))
         {
-            foreach (var (radius, color) in ((float, Color)[])[(0.082f, s_white), (0.064f, outfit.Panel), (0.046f, s_white), (0.026f, Color.Hex(0xFFB020))])
-                mesh.Paint(color).Cylinder(new(0, 0, 0.02f), new(0, 0, -0.014f + radius * 0.08f), radius, sides: 24);
+            Color[] rings = [s_white, outfit.Panel, s_white, Color.Hex(0xFFB020)];
+            foreach (var (ring, color) in rings.Index())
+                mesh.Paint(color).Cylinder(new(0, 0, 0.02f), new(0, 0, -0.008f - 0.001f * ring), 0.082f - 0.018f * ring);
         }
 
         return mesh.Build();
@@ -97,13 +100,16 @@ static class ShooterFigure
 
         // A cap, shooting glasses and ear defenders.
         mesh.Paint(outfit.Jacket)
-            .Lathe(new(0, 0.036f, -0.004f), Vector3.UnitY, [new(0.11f, 0), new(0.106f, 0.035f), new(0.084f, 0.07f), new(0.046f, 0.09f), new(0, 0.095f)], 20)
+            .Lathe(new(0, 0.036f, -0.004f), Vector3.UnitY,
+                [new(0.11f, 0), new(0.106f, 0.035f), new(0.084f, 0.07f), new(0.046f, 0.09f), new(0, 0.095f)], 20)
             .Paint(outfit.Panel).Sphere(new(0, 0.046f, 0.105f), new Vector3(0.088f, 0.01f, 0.085f))
             .Paint(s_white).Sphere(new(0, 0.08f, 0.09f), new Vector3(0.024f, 0.022f, 0.008f), 12)
             .Paint(s_leather).Tube([.. Enumerable.Range(0, 13).Select(step => Arch(step * MathF.PI / 12))], 0.011f);
         return mesh.MirrorX(half => half
-            .Paint(Color.Hex(0xFF7A1E), -0.02f, Color.Hex(0xFFD24A), 0.03f).Sphere(new(0.039f, 0.006f, 0.089f), new Vector3(0.039f, 0.025f, 0.02f), 12)
-            .Paint(s_leather).Tube([new(0, 0.026f, 0.107f), new(0.05f, 0.029f, 0.1f), new(0.085f, 0.024f, 0.066f), new(0.1f, 0.018f, 0)], 0.005f)
+            .Paint(Color.Hex(0xFF7A1E), -0.02f, Color.Hex(0xFFD24A), 0.03f)
+            .Sphere(new(0.039f, 0.006f, 0.089f), new Vector3(0.039f, 0.025f, 0.02f), 12)
+            .Paint(s_leather).Tube([new(0, 0.026f, 0.107f), new(0.05f, 0.029f, 0.1f), new(0.085f, 0.024f, 0.066f),
+                new(0.1f, 0.018f, 0)], 0.005f)
             .Cylinder(new(0.088f, -0.01f, -0.004f), new(0.112f, -0.01f, -0.004f), 0.05f, bevel: 0.008f)
             .Paint(s_white).Sphere(new(0.113f, -0.01f, -0.004f), new Vector3(0.026f, 0.046f, 0.043f), 14)).Build();
 
@@ -130,9 +136,11 @@ static class ShooterFigure
 
     static Mesh TriggerHand(Outfit outfit)
     {
-        var mesh = new MeshBuilder().Paint(s_leather).Sphere(new(0.008f, 0, -0.004f), new Vector3(0.034f, 0.046f, 0.046f), 12).Paint(outfit.Skin);
+        var mesh = new MeshBuilder().Paint(s_leather).Sphere(new(0.008f, 0, -0.004f), new Vector3(0.034f, 0.046f, 0.046f), 12)
+            .Paint(outfit.Skin);
         for (int finger = 0; finger < 3; finger++)
-            mesh.Capsule(new(0.022f, -0.02f * finger, 0.036f - 0.005f * finger), new(-0.024f, -0.02f * finger, 0.038f - 0.005f * finger), 0.011f, sides: 8);
+            mesh.Capsule(new(0.022f, -0.02f * finger, 0.036f - 0.005f * finger),
+                new(-0.024f, -0.02f * finger, 0.038f - 0.005f * finger), 0.011f, sides: 8);
         return mesh.Capsule(new(0.028f, 0.026f, 0.02f), new(0.004f, 0.026f, 0.078f), 0.01f, sides: 8).Build();
     }
 
@@ -140,7 +148,8 @@ static class ShooterFigure
     {
         var mesh = new MeshBuilder().Paint(s_leather).Sphere(default, new Vector3(0.044f, 0.03f, 0.054f), 12).Paint(outfit.Skin);
         for (int finger = 0; finger < 4; finger++)
-            mesh.Capsule(new(0.034f, 0, 0.021f * finger - 0.026f), new(0.035f, 0.044f, 0.021f * finger - 0.016f), 0.0105f, sides: 8);
+            mesh.Capsule(
+                new(0.034f, 0, 0.021f * finger - 0.026f), new(0.035f, 0.044f, 0.021f * finger - 0.016f), 0.0105f, sides: 8);
         return mesh.Capsule(new(-0.034f, 0.006f, 0), new(-0.035f, 0.044f, 0.032f), 0.012f, sides: 8).Build();
     }
 }

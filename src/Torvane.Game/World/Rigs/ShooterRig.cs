@@ -5,7 +5,9 @@ using static Torvane.Gameplay.Weapons.RigFlags;
 
 namespace Torvane.World;
 
-/// <summary>The shooters' templates. The origin is at the feet; the figure is built facing +z and turned to look down the range.</summary>
+/// <summary>
+/// The shooters' templates. The origin is at the feet; the figure is built facing +z and turned to look down the range.
+/// </summary>
 static class ShooterRig
 {
     const float ReloadSeconds = 1.6f;

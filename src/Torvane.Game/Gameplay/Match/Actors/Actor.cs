@@ -105,7 +105,8 @@ public sealed partial class Actor : Behaviour
         var profile = GetProfile();
         var rifle = new Weapon();
         rifle.SetOwner(this);
-        rifle.CreateAndAddWeapon(round.CaliberType, profile.GetEquippedWeapon(round.CaliberType), round.DebugWeaponBody, profile, false);
+        rifle.CreateAndAddWeapon(
+            round.CaliberType, profile.GetEquippedWeapon(round.CaliberType), round.DebugWeaponBody, profile, false);
         if (!IsScriptedTutorialMatch())
             rifle.ApplyBAZoomCapping();
         rifle.CalculateDistanceIndicators(round.DistanceIndicators);

@@ -25,12 +25,15 @@ public sealed partial class CameraManager
     CRandom m_random = new(1);
     Vector3 m_travelStartPoint;
 
-    IEnumerable<WeaponClassBulletLaunchAnimations> KillCameraGroups => BulletLaunchAnimations.Concat(BulletBullseyeLaunchAnimations);
+    IEnumerable<WeaponClassBulletLaunchAnimations> KillCameraGroups =>
+        BulletLaunchAnimations.Concat(BulletBullseyeLaunchAnimations);
 
     public bool HasKillCameraForWeaponClass(Armory.WeaponClass weaponClass) =>
         GroupOf(BulletLaunchAnimations, weaponClass) is { AnimationsAddresses.Count: > 0 };
 
-    /// <summary>Starts a kill camera. The bullet is frozen until the animation hands it to <see cref="ExitBulletAnimation"/>.</summary>
+    /// <summary>
+    /// Starts a kill camera. The bullet is frozen until the animation hands it to <see cref="ExitBulletAnimation"/>.
+    /// </summary>
     public void SetCameraModeBullet(IProjectile bullet, bool isBullseye)
     {
         var match = GameManager.Current;
@@ -96,7 +99,8 @@ public sealed partial class CameraManager
     /// <summary>Bullets and their cameras are built facing -z.</summary>
     static Quaternion HeadingOf(IProjectile bullet) => Quaternion.LookAlong(-bullet.GetDirection());
 
-    static WeaponClassBulletLaunchAnimations? GroupOf(WeaponClassBulletLaunchAnimations[] groups, Armory.WeaponClass weaponClass) =>
+    static WeaponClassBulletLaunchAnimations? GroupOf(
+        WeaponClassBulletLaunchAnimations[] groups, Armory.WeaponClass weaponClass) =>
         Array.Find(groups, group => group.WeaponClass == weaponClass);
 
     static BulletSlowMotionAnimation[] RigsFor(WeaponClassBulletLaunchAnimations[] groups, Armory.WeaponClass weaponClass) =>
@@ -126,7 +130,9 @@ public sealed partial class CameraManager
 
     BulletSlowMotionAnimation PickKillCamera(Armory.WeaponClass weaponClass, bool isBullseye)
     {
-        var rigs = isBullseye || Game.Instance.IsMarketingCheatEnabled() ? RigsFor(BulletBullseyeLaunchAnimations, weaponClass) : [];
+        var rigs = isBullseye || Game.Instance.IsMarketingCheatEnabled()
+            ? RigsFor(BulletBullseyeLaunchAnimations, weaponClass)
+            : [];
         if (rigs.Length == 0)
             rigs = RigsFor(BulletLaunchAnimations, weaponClass);
         return rigs[m_random.Range(0, rigs.Length)];
@@ -138,7 +144,8 @@ public sealed partial class CameraManager
             return null;
 
         float panes = minigame.GetBulletPower() / (GameManager.Current.GetUAMinigameRoundSettings()?.TargetHealth ?? 1);
-        return m_travelAnimations[float.IsFinite(panes) ? Math.Clamp(Maths.FloorToInt(panes), 0, m_travelAnimations.Length - 1) : 0];
+        int index = float.IsFinite(panes) ? Maths.FloorToInt(panes) : 0;
+        return m_travelAnimations[Math.Clamp(index, 0, m_travelAnimations.Length - 1)];
     }
 
     void LetFly(IProjectile bullet, CameraMode mode)

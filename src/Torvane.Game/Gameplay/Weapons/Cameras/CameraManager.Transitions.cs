@@ -65,7 +65,8 @@ public sealed partial class CameraManager
         new() { Position = end.Position + s_cheatOffset, Rotation = Quaternion.FromEuler(0, 130, 0) };
 
     void Blend(Transition end, float progress) =>
-        Eye.SetPose(Vector3.Lerp(m_start.Position, end.Position, progress), Quaternion.Lerp(m_start.Rotation, end.Rotation, progress));
+        Eye.SetPose(Vector3.Lerp(m_start.Position, end.Position, progress),
+            Quaternion.Lerp(m_start.Rotation, end.Rotation, progress));
 
     void ApplyZoom(float progress)
     {

@@ -2,7 +2,9 @@ using Torvane.Managers.Gameplay;
 
 namespace Torvane.Gameplay.Weapons;
 
-/// <summary>The arena's cameras. The game camera is always in one mode, which settles at once, over a time, or by an animation.</summary>
+/// <summary>
+/// The arena's cameras. The game camera is always in one mode, which settles at once, over a time, or by an animation.
+/// </summary>
 public sealed partial class CameraManager : Behaviour
 {
     /// <summary>The shooters and their rifles, which are not drawn through a scope.</summary>
@@ -80,7 +82,8 @@ public sealed partial class CameraManager : Behaviour
 
     public bool IsCameraInFOVTransition() => IsCameraInTransition() && Moves(TransitionFlags.FieldOfView);
 
-    public float GetFieldOfView(float zoom) => 2 * MathF.Atan(MathF.Tan(m_originalFov / 2 * Maths.DegToRad) / zoom) * Maths.RadToDeg;
+    public float GetFieldOfView(float zoom) =>
+        2 * MathF.Atan(MathF.Tan(m_originalFov / 2 * Maths.DegToRad) / zoom) * Maths.RadToDeg;
 
     public void Initialize(Node? playerNode, Node? opponentNode)
     {
@@ -132,8 +135,11 @@ public sealed partial class CameraManager : Behaviour
             MoveTo(CameraMode.Hit, new Transition { Position = cameraTargetPosition, Rotation = cameraTargetRotation }, time);
     }
 
-    public void SetCameraModeSwitchPlayer(Turn fromTurn, float time) =>
-        MoveTo(CameraMode.SwitchPlayer, PoseOf((fromTurn == Turn.Player ? m_opponentCameraNode : m_playerCameraNode) ?? Eye), time);
+    public void SetCameraModeSwitchPlayer(Turn fromTurn, float time)
+    {
+        var shoulder = fromTurn == Turn.Player ? m_opponentCameraNode : m_playerCameraNode;
+        MoveTo(CameraMode.SwitchPlayer, PoseOf(shoulder ?? Eye), time);
+    }
 
     public void SetCameraModeUIRender()
     {
@@ -204,7 +210,8 @@ public sealed partial class CameraManager : Behaviour
             : moves != TransitionFlags.None ? CameraModeState.Transition
             : CameraModeState.Active;
 
-        bool hidesShooters = mode is CameraMode.Focus or CameraMode.Ironsight || Game.Instance.IsMarketingCheat_HidePlayerActive();
+        bool hidesShooters = mode is CameraMode.Focus or CameraMode.Ironsight
+            || Game.Instance.IsMarketingCheat_HidePlayerActive();
         var shooters = LayerMask.Of(ShooterLayer);
         GameCamera.Layers = hidesShooters ? GameCamera.Layers & ~shooters : GameCamera.Layers | shooters;
         if (resetFov)

@@ -91,7 +91,8 @@ public sealed class InputManager : Behaviour
         float density = DensityFactor(Platform.Device.DotsPerInch);
         float percent = 0.01f * Screen.Width * density;
         m_deadZoneThreshold = controllerScaleFromSettings * DeadZoneRadius * percent;
-        m_controllerThreshold = controllerScaleFromSettings * (isSemiAuto ? ControllerRadiusSemiAuto : ControllerRadius) * percent;
+        m_controllerThreshold =
+            controllerScaleFromSettings * (isSemiAuto ? ControllerRadiusSemiAuto : ControllerRadius) * percent;
         m_touchZoneHeight = density * TouchZonePercent * 0.01f * Screen.Height;
 
         DeadZone.Size = new Vector2(2 * m_deadZoneThreshold);

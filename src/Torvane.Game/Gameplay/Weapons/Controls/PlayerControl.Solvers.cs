@@ -15,7 +15,8 @@ public sealed partial class PlayerControl
     public Vector3 currentAimPoint;
 
     public Vector3 GetAnglesToTarget(
-        Target? target, Vector3 offset, bool compensateGravity, bool compensateWind, float wantedScore, bool addScopeDistanceOffset)
+        Target? target, Vector3 offset, bool compensateGravity, bool compensateWind, float wantedScore,
+        bool addScopeDistanceOffset)
     {
         if (!target.IsAlive())
             return Vector3.Zero;
@@ -69,7 +70,8 @@ public sealed partial class PlayerControl
     }
 
     Vector3 AimPointFor(Target target, Vector3 landing, bool compensateGravity, bool compensateWind) =>
-        GetWeapon().CalculatePositionForDistance(landing, Match.GetTargetDistance(target), compensateGravity, compensateWind, true);
+        GetWeapon().CalculatePositionForDistance(
+            landing, Match.GetTargetDistance(target), compensateGravity, compensateWind, compensateDistance: true);
 
     /// <param name="fromSight">Measures from the eye and allows for the scope's zero; otherwise from the shooter's feet.</param>
     Vector3 AnglesTo(Vector3 point, bool fromSight)

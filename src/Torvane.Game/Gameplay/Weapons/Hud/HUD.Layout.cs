@@ -108,7 +108,8 @@ public sealed partial class HUD
             .Containing(Kit.Image(Art + "cartridge", ImageMode.Tile).Sized(0, 72).At(Anchor.Left).As(out m_ammo)),
         Kit.Label(out m_lowAmmo, TextStyle.Number.Golden).At(Anchor.Center, 0, -330).Hidden(),
         Piece("ring", 200, 200).Tinted(Palette.Ink.WithAlpha(0.6f)).As(out m_reloadBox).Hidden().Containing(
-            Kit.Image(out m_reload, Art + "ring").Tinted(Palette.Gold).Set<Image>(ring => ring.Fill = ImageFill.Clockwise).Fill()));
+            Kit.Image(out m_reload, Art + "ring").Tinted(Palette.Gold).Set<Image>(ring => ring.Fill = ImageFill.Clockwise)
+                .Fill()));
 
     Widget Messages() => new Widget("Messages").Fill().As(out m_messagesContainer).Containing(
     [

@@ -52,15 +52,18 @@ public sealed partial class HUD
         m_verticalAim.Active = Has(ScopeElements.WindHorizontalCompensation);
         m_perfectAim.Active = Has(ScopeElements.PerfectAim) || m_highlightPerfectAim;
         m_spreadIndicator.Active = Has(ScopeElements.Spread);
-        m_warningPulse.Widget.Active = Has(ScopeElements.WarningPulse) || GameManager.Get()?.IsSemiAutomaticSurvivalRound() == true;
+        m_warningPulse.Widget.Active = Has(ScopeElements.WarningPulse)
+            || GameManager.Get()?.IsSemiAutomaticSurvivalRound() == true;
         m_messagesContainer.Active = Has(ScopeElements.Messages);
         m_reloadBox.Active = Has(ScopeElements.Reload);
         m_ammoContainer.Active = Has(ScopeElements.Ammo);
         m_redDot.Widget.Active = Has(ScopeElements.RedDot);
         m_reticleSA.Active = Has(ScopeElements.CrosshairSA);
         m_timerSA.Widget.Active = Has(ScopeElements.TimerSA);
+
+        bool showsMarks = Has(ScopeElements.SightAdjustments) && Ballistics.HasGravity;
         for (int i = 0; i < m_sightAdjustments.Count; i++)
-            m_sightAdjustments[i].Widget.Active = i < m_distanceMarkers && Has(ScopeElements.SightAdjustments) && Ballistics.HasGravity;
+            m_sightAdjustments[i].Widget.Active = showsMarks && i < m_distanceMarkers;
 
         if (TLEManager.GetActiveTLE() == TLEManager.TLEType.UAMinigame)
             m_minigameOverlay.Node.Active = Has(ScopeElements.Scope);
@@ -72,7 +75,8 @@ public sealed partial class HUD
     /// <param name="calmImpact">Where it would land without wind.</param>
     /// <param name="unitWindVert">Zero when there are no vertical wind marks.</param>
     public void ShowScopeInterface(
-        ScopeElements elements, List<Vector3> markPoints, Vector3 impact, Vector3 calmImpact, Vector3 unitWindHoriz, Vector3 unitWindVert)
+        ScopeElements elements, List<Vector3> markPoints,
+        Vector3 impact, Vector3 calmImpact, Vector3 unitWindHoriz, Vector3 unitWindVert)
     {
         if (m_hudHidden)
             elements = ScopeElements.None;
@@ -91,7 +95,8 @@ public sealed partial class HUD
         if (elements.HasFlag(ScopeElements.WindIndicator))
         {
             m_windIndicator.SetWindOffsetForOneUnitHoriz(FromCenter(unitWindHoriz).WithZ());
-            m_windIndicator.SetWindOffsetForOneUnitVert(unitWindVert == Vector3.Zero ? Vector3.Zero : FromCenter(unitWindVert).WithZ());
+            m_windIndicator.SetWindOffsetForOneUnitVert(
+                unitWindVert == Vector3.Zero ? Vector3.Zero : FromCenter(unitWindVert).WithZ());
         }
 
         var calm = FromCenter(calmImpact) with { X = 0 };
@@ -158,7 +163,8 @@ public sealed partial class HUD
     }
 
     /// <summary>Points out where the bullet will be at the target's distance, for the tutorial.</summary>
-    public void HighlightDistanceIndicatorHint(bool show) => m_highlightPerfectAim = m_perfectAim.Active = m_perfectAimArrow.Active = show;
+    public void HighlightDistanceIndicatorHint(bool show) =>
+        m_highlightPerfectAim = m_perfectAim.Active = m_perfectAimArrow.Active = show;
 
     /// <summary>A tick below the crosshair with the distance at which the bullet has dropped that far.</summary>
     sealed record SightMark(Widget Widget, Image Tick, Label Label);

@@ -2,7 +2,9 @@ using Torvane.Managers.Gameplay;
 
 namespace Torvane.Gameplay.Weapons;
 
-/// <summary>What is drawn over the arena for the shooter: the scope with its marks and dials, scores, ammunition and markers.</summary>
+/// <summary>
+/// What is drawn over the arena for the shooter: the scope with its marks and dials, scores, ammunition and markers.
+/// </summary>
 public sealed partial class HUD : WidgetBehaviour
 {
     /// <summary>−1 without a target.</summary>
@@ -54,9 +56,11 @@ public sealed partial class HUD : WidgetBehaviour
 
     public Widget CreateTargetLauncherCounter() => Markers.LauncherCounter().Spawn(m_healthBarsParent);
 
-    public HealthBar CreateTargetHealthBar(ActorType owner) => Markers.HealthBar(owner).Spawn(m_healthBarsParent).Require<HealthBar>();
+    public HealthBar CreateTargetHealthBar(ActorType owner) =>
+        Markers.HealthBar(owner).Spawn(m_healthBarsParent).Require<HealthBar>();
 
-    public HealthBar CreateSurvivalTargetHealthBar() => Markers.SurvivalHealthBar().Spawn(m_healthBarsParent).Require<HealthBar>();
+    public HealthBar CreateSurvivalTargetHealthBar() =>
+        Markers.SurvivalHealthBar().Spawn(m_healthBarsParent).Require<HealthBar>();
 
     /// <summary>Where the game camera shows a point, in screen units.</summary>
     /// <param name="centerX">Gives an x of 0, whatever the point; <paramref name="centerY"/> likewise.</param>
@@ -76,7 +80,8 @@ public sealed partial class HUD : WidgetBehaviour
 
     /// <summary>The point that shows at a place on the screen, at the distance −<c>position.Z</c>.</summary>
     public Vector3 CanvasToWorldPosition(Vector3 position, bool relativeToScreenCenter) =>
-        CameraManager.Current.GameCamera.ScreenRay(relativeToScreenCenter ? position.XY + Screen.Center : position.XY).At(-position.Z);
+        CameraManager.Current.GameCamera.ScreenRay(relativeToScreenCenter ? position.XY + Screen.Center : position.XY)
+            .At(-position.Z);
 
     /// <summary>Clears away what a round has left.</summary>
     public void Cleanup()

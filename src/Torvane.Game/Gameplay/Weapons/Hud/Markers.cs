@@ -12,7 +12,8 @@ static class Markers
 
     public static Widget SurvivalHealthBar() => Bar(Palette.Good, 120);
 
-    public static Widget OffscreenArrow() => Kit.Image("UI/IGMenu/Scope/pointer").Sized(84).At(Anchor.Center).Tinted(Palette.Player);
+    public static Widget OffscreenArrow() =>
+        Kit.Image("UI/IGMenu/Scope/pointer").Sized(84).At(Anchor.Center).Tinted(Palette.Player);
 
     public static Widget LauncherCounter() =>
         Kit.Circle(Palette.Orange, 84).At(Anchor.Center).Containing(Kit.Label("", TextStyle.Number).Fill());

@@ -100,27 +100,33 @@ public sealed partial class Projectile
     }
 
     bool Pierces(LevelObject struck) => struck.CanBePierced
-        || (Match.IsSemiAutomaticSurvivalRound() && Weapon.GetOwnerPlayerProfile().HasIngameEquippedPerk(Perks.Type.PiercingSurvival));
+        || (Match.IsSemiAutomaticSurvivalRound()
+            && Weapon.GetOwnerPlayerProfile().HasIngameEquippedPerk(Perks.Type.PiercingSurvival));
 
     void HitLevelObject(LevelObject struck, HitEffects? effects, Vector3 hitPoint, Vector3 hitNormal, bool passes)
     {
         var kind = struck.GetObjectType();
         if (m_hasHitLevelObject)
         {
-            var burst = (effects?.ParticleEffect ?? struck.GetHitEffect() ?? ParticlesFX).Instantiate(hitPoint, Quaternion.Identity);
+            var burst = (effects?.ParticleEffect ?? struck.GetHitEffect() ?? ParticlesFX)
+                .Instantiate(hitPoint, Quaternion.Identity);
             burst.LocalScale = IsSemiAuto && kind == LevelObjectType.Target ? struck.Node.WorldScale : Vector3.One;
         }
 
         if (m_hasHitLevelObject ? !passes && kind == LevelObjectType.Obstacle : !m_hasStruckThrough)
             OnMiss();
-        if (m_hasHitLevelObject && !passes)
-            PlaceDecal(effects?.Decal ?? Decal, effects?.DecalParent ?? struck.GetDecalParent(hitPoint), struck, hitPoint, hitNormal);
+        if (!m_hasHitLevelObject || passes)
+            return;
+
+        var parent = effects?.DecalParent ?? struck.GetDecalParent(hitPoint);
+        PlaceDecal(effects?.Decal ?? Decal, parent, struck, hitPoint, hitNormal);
     }
 
     void HitScenery(CollisionShape collider, HitEffects? effects, Vector3 hitPoint, Vector3 hitNormal)
     {
         CheckEndTurn();
-        var dust = (effects?.ParticleEffect ?? ParticlesFX_SA_Decor).Instantiate(hitPoint + hitNormal * 0.2f, Quaternion.Identity);
+        var dust = (effects?.ParticleEffect ?? ParticlesFX_SA_Decor)
+            .Instantiate(hitPoint + hitNormal * 0.2f, Quaternion.Identity);
         if (effects?.UseColliderScale == true)
             dust.LocalScale = collider.Node.WorldScale;
         OnMiss();

@@ -13,7 +13,8 @@ public sealed partial class Projectile : IProjectile
 {
     const float BoltActionImpact = 0.3f;
 
-    static readonly LayerMask s_flightMask = Ballistics.Solid & ~new LayerMask(DesignConfig.PHYSICS_USER_LAYER_SURVIVAL_OBJECTIVE);
+    static readonly LayerMask s_flightMask =
+        Ballistics.Solid & ~new LayerMask(DesignConfig.PHYSICS_USER_LAYER_SURVIVAL_OBJECTIVE);
     static int s_aliveCount;
 
     [Wired] public Template Decal;

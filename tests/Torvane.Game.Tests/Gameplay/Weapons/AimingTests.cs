@@ -1,0 +1,88 @@
+using System.Numerics;
+using Torvane.Gameplay.Weapons;
+using static Torvane.Economy.Armory;
+
+namespace Torvane.Tests;
+
+public sealed class AimingTests : ShootingTest
+{
+    [Theory]
+    [InlineData(100, 108, 432, 0)]
+    [InlineData(270, 108, 432, 0.5f)]
+    [InlineData(-900, 108, 432, -1)]
+    [InlineData(109, 108, 108, 1)]
+    public void TheStickGrowsFromItsDeadZoneToItsRim(float drag, float deadZone, float rim, float deflection) =>
+        Assert.Equal(deflection, PlayerControl.Deflection(drag, deadZone, rim));
+
+    [Fact]
+    public void APressAnywhereAimsAndADragHeldOutsideTheWindowTurnsToTheLimit()
+    {
+        TakeTurn(0, CaliberType.BA_ShortRange);
+        var anchor = new Vector2(Screen.Width - 60, 0.8f * Screen.Height);
+        RaiseScope(anchor);
+        var start = Shooter.GetAimAnglesWithNoModifiers();
+
+        InputFeed.Move(anchor + new Vector2(2000, 3));
+        Host.Run(0.5f);
+        var turned = Shooter.GetAimAnglesWithNoModifiers() - start;
+        Assert.Equal(0.5f * Shooter.GetControlSpeed() * Cameras.GetFOVRatio(), turned.X, 0.1f);
+        Assert.Equal(0, turned.Y);
+
+        Host.Run(8);
+        Assert.Equal(Match.currentRoundSettings?.MaximumYaw, Shooter.GetAimAnglesWithNoModifiers().X);
+    }
+
+    [Fact]
+    public void LettingGoBeforeTheScopeIsUpFiresNothing()
+    {
+        TakeTurn(0, CaliberType.BA_ShortRange);
+        InputFeed.Move(Screen.Center);
+        InputFeed.Press();
+        Host.Run(0.2f);
+        InputFeed.Release();
+        Host.Run(1);
+
+        Assert.Equal((CameraMode.Player, false, false), (Cameras.GetCameraMode(), Shooter.IsAimed(), Shooter.HasMissedShots()));
+        RaiseScope();
+    }
+
+    [Fact]
+    public void TheCheatKeysNeedDebugInformation()
+    {
+        TakeTurn(0, CaliberType.BA_ShortRange);
+        foreach (bool hasDebugInfo in (bool[])[false, true])
+        {
+            if (hasDebugInfo)
+                Game.Instance.ToggleDebugInfo();
+            InputFeed.KeyDown(Key.Space);
+            InputFeed.KeyUp(Key.Space);
+            Host.Step(3);
+            Assert.Equal(!hasDebugInfo, Game.Instance.IsDisableSwayCheatEnabled());
+        }
+    }
+
+    [Fact]
+    public void AnEmptyMagazineLeavesTheScopeForTheReloadTimeAndComesBackFull()
+    {
+        TakeTurn(3, CaliberType.SA_ShortRange);
+        RaiseScope();
+        InputManager.Current.GetPlayerControl().SetAngles(0, 20, 0, 0);
+        int shots = 0;
+        Rifle.OnShootEvent += () => shots++;
+        for (int click = 0; click < 20; click++)
+        {
+            InputFeed.Release();
+            Host.Step();
+            InputFeed.Press();
+            Host.Step();
+        }
+
+        Assert.Equal(Rifle.GetAttributeAbsoluteValue(WeaponPartAttributeType.MagazineSize), shots, 0.99f);
+        Assert.Equal((true, CameraMode.Player), (Shooter.IsReloading(), Cameras.GetCameraMode()));
+
+        Until(Shooter.IsAimed, Rifle.GetAttributeAbsoluteValue(WeaponPartAttributeType.ReloadTime));
+        Host.Step(2);
+        Assert.Equal((0, CameraMode.Ironsight, true), (Rifle.bulletsShot, Cameras.GetCameraMode(), Shooter.CanFire()));
+        Assert.InRange(Rifle.GetIronsightNode().Forward.AngleTo(-Shooter.Node.Forward), 0, 0.05f);
+    }
+}
