@@ -25,6 +25,17 @@ static class WeaponGallery
         }
     }
 
+    [Gallery("weapons-icons")]
+    static async Task Pictures(Player player)
+    {
+        string[] ids = [.. Rifles.WeaponIds];
+        var cards = ids.Select(id => Kit.Icon("icons/weapons/" + id, 170));
+        await player.Shot("cards", Kit.Box(Palette.Info).Fill().Containing(Kit.Grid(6, cards).Fill()), after: 0.1f);
+
+        var full = ids.Where((_, index) => index % 9 == 0).Select(id => Kit.Picture($"icons/weapons/{id}_Full").Sized(820, 280));
+        await player.Shot("full", Kit.Box(Palette.Panel).Fill().Containing(Kit.Column(full).Fill()), after: 0.1f);
+    }
+
     [Gallery("weapons-bullets")]
     static async Task Ammunition(Player player)
     {
@@ -53,7 +64,7 @@ static class WeaponGallery
     }
 
     [Gallery("weapons-bolt-action")]
-    static Task BoltAction(Player player) => OneShot(player, 1, CaliberType.BA_ShortRange);
+    static Task BoltAction(Player player) => OneShot(player, 4, CaliberType.BA_LongRange);
 
     [Gallery("weapons-shotgun")]
     static Task Shotgun(Player player) => OneShot(player, 6, CaliberType.SG_ShortRange);

@@ -56,9 +56,9 @@ sealed record RifleDesign(Armory.Weapon Weapon, RifleFrame Frame, RifleFinish Fi
     {
         RarityType.Common => 0x565E6Bu,
         RarityType.Rare => 0x4A5670u,
-        RarityType.Epic => 0x9AA6B8u,
+        RarityType.Epic => 0x8490A4u,
         RarityType.Legendary => 0x3C3F4Cu,
-        _ => 0xD5DCEAu,
+        _ => 0xAEB8CCu,
     });
 
     /// <summary>Rings, knobs and inlays.</summary>

@@ -187,8 +187,11 @@ sealed partial class RifleModel
     {
         float radius = design.Class == Armory.WeaponClass.Shotgun ? 0.017f : design.BarrelRadius;
         Steel.Cylinder(OnBore(0.2f), OnBore(design.BarrelEnd), radius + 0.003f, radius);
-        if (design is { Rarity: >= Armory.RarityType.Rare, Class: Armory.WeaponClass.BoltAction,
-            Frame: not RifleFrame.Prototype })
+        if (design is
+            {
+                Rarity: >= Armory.RarityType.Rare, Class: Armory.WeaponClass.BoltAction,
+                Frame: not RifleFrame.Prototype
+            })
             Slots(Hollow, 2 * radius + 0.001f, Bore, Forend, design.BarrelEnd, 1, height: 0.006f);
     }
 

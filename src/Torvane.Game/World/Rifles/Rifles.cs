@@ -10,7 +10,7 @@ namespace Torvane.World;
 /// </summary>
 public static class Rifles
 {
-    static IEnumerable<string> WeaponIds => Calibers.SelectMany(caliber => Armory.Instance.GetWeapons(caliber).Keys);
+    public static IEnumerable<string> WeaponIds => Calibers.SelectMany(caliber => Armory.Instance.GetWeapons(caliber).Keys);
 
     /// <summary>
     /// A whole rifle for a showcase, in no scene yet: its middle is at the origin and its muzzle points along +z.

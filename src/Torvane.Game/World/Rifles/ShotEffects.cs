@@ -57,8 +57,16 @@ static class ShotEffects
             Colors = [Color.Hex(0xF4F1EA, 0.42f), Color.Hex(0xC9C9CE, 0.36f)],
             Material = ParticleLooks.Smoke,
         };
-        var glow = s_blast with { Burst = 1, Speed = 0.4f, Spread = 0, Lifetime = 0.22f, Size = 0.26f, Growth = 1.6f,
-            Colors = [s_flame] };
+        var glow = s_blast with
+        {
+            Burst = 1,
+            Speed = 0.4f,
+            Spread = 0,
+            Lifetime = 0.22f,
+            Size = 0.26f,
+            Growth = 1.6f,
+            Colors = [s_flame]
+        };
         var embers = s_blast with
         {
             Burst = 22,
@@ -82,8 +90,13 @@ static class ShotEffects
     {
         var plume = new ParticleStyle { Loop = true, Rate = 70, Speed = (0, 0.5f), Size = (0.25f, 0.4f) };
         return new Node("Exhaust",
-            Emitting(plume with { Lifetime = 0.7f, Growth = 3, Colors = [Color.White.WithAlpha(0.5f)],
-                Material = ParticleLooks.Smoke }),
+            Emitting(plume with
+            {
+                Lifetime = 0.7f,
+                Growth = 3,
+                Colors = [Color.White.WithAlpha(0.5f)],
+                Material = ParticleLooks.Smoke
+            }),
             Emitting(plume with { Lifetime = 0.12f, Size = 0.7f, Colors = [s_flame], EndColor = s_ember }));
     }
 

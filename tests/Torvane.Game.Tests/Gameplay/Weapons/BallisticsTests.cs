@@ -31,7 +31,6 @@ public sealed class BallisticsTests : ShootingTest
         Until(() => Board.Node.GetInChildren<Decal>() != null, 10);
 
         var hole = Board.Node.GetInChildren<Decal>()?.Node.Position ?? default;
-        Console.Error.WriteLine($"MEASURED {framesPerSecond} {bullseye.Z} {Vector2.Distance(predicted.XY, hole.XY)} {Vector2.Distance(bullseye.XY, hole.XY)} drift {Rifle.WindPull}");
         Assert.InRange(Vector2.Distance(predicted.XY, hole.XY), 0, 0.004f);
         Assert.InRange(Vector2.Distance(bullseye.XY, hole.XY), 0, 0.02f);
         Assert.Equal(1, Clock.TimeScale);

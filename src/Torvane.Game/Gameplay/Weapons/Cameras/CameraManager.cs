@@ -148,6 +148,15 @@ public sealed partial class CameraManager : Behaviour
         UICamera.Node.Active = true;
     }
 
+    /// <summary>Holds until the next change of mode.</summary>
+    public void ShowShooters(bool show)
+    {
+        var shooters = LayerMask.Of(ShooterLayer);
+        GameCamera.Layers = show && !Game.Instance.IsMarketingCheat_HidePlayerActive()
+            ? GameCamera.Layers | shooters
+            : GameCamera.Layers & ~shooters;
+    }
+
     /// <summary>Takes the camera off something that is about to be destroyed, if it rides on it.</summary>
     public void ReleaseFrom(Node doomed)
     {
@@ -210,10 +219,7 @@ public sealed partial class CameraManager : Behaviour
             : moves != TransitionFlags.None ? CameraModeState.Transition
             : CameraModeState.Active;
 
-        bool hidesShooters = mode is CameraMode.Focus or CameraMode.Ironsight
-            || Game.Instance.IsMarketingCheat_HidePlayerActive();
-        var shooters = LayerMask.Of(ShooterLayer);
-        GameCamera.Layers = hidesShooters ? GameCamera.Layers & ~shooters : GameCamera.Layers | shooters;
+        ShowShooters(mode is not (CameraMode.Focus or CameraMode.Ironsight));
         if (resetFov)
         {
             m_zoomFactor = 1;
