@@ -25,7 +25,7 @@ static class ProgressSurvivesJourney
     /// <summary>Closing the window, Ctrl-C and a request to terminate all quit as the end of a run does.</summary>
     static async Task QuitAtOnce(Player player)
     {
-        await player.Start();
+        await player.Start(Profiles.PastTheTutorials);
         Earn(player);
     }
 

@@ -51,6 +51,7 @@ sealed class Marksman(Player player)
             before = now;
             await player.MoveTo(Anchor + StickFor(new Vector2(-error.X, error.Y) / distance * Maths.RadToDeg));
         }
+        await player.MoveTo(Anchor);
     }
 
     public async Task Shoot(Func<Vector3?> mark)

@@ -78,5 +78,5 @@ public sealed class PracticeLobby : Behaviour
                     Kit.Label(out m_arenaName, TextStyle.Title).Grow(),
                     Kit.IconButton("kit/chevron", Tone.Blue, () => Browse(+1)).Named("NextArena")),
                 Kit.Button(Str.PRACTICE_DUEL, ButtonStyle.Primary.Large, () => StartDuel(s_arena).Forget()))
-                .Dock(Anchor.Bottom, 96, 2 * Kit.Margin)))).With(this));
+                .Dock(Anchor.Bottom, 96, 2 * Kit.Margin)))).With(this, new MainMenu()));
 }

@@ -1,0 +1,78 @@
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+
+namespace Torvane.Journeys;
+
+/// <summary>A new player's first minutes, from an empty data folder.</summary>
+static class FirstDuelJourney
+{
+    static readonly Vector3 s_wideOfTheBoard = new(2.5f, 0f, 0f);
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    [Journey("first-duel")]
+    static Story Play() => new Story(LearnAndWin).Restart(ComeBack);
+
+    static async Task LearnAndWin(Player player)
+    {
+        var marksman = new Marksman(player);
+        await player.Start();
+        await player.Sees(Str.TAP_TO_CONTINUE);
+        await player.Shot("poster");
+        await player.TapAt(Screen.Center);
+        await player.Sees(Str.TUTORIAL_START_TITLE);
+        await player.Shot("welcome", after: 3f);
+        await player.Tap(Str.TUTORIAL_BA_LETS_GO);
+
+        await Lesson(player, marksman, "miss", s_wideOfTheBoard);
+        await player.Sees(Str.TUTORIAL_BA_TRY_AGAIN);
+        await Lesson(player, marksman, "hit", Vector3.Zero);
+        await player.Sees(Str.TUTORIAL_BA_DISTANCE_INDICATOR);
+        await Lesson(player, marksman, "drop", Vector3.Zero);
+
+        await player.Sees(Str.TUTORIAL_BA_END);
+        await player.Shot("challenge", after: 3f);
+        await player.Tap(Str.TUTORIAL_BA_LETS_GO);
+
+        for (int turn = 0; turn < 3; turn++)
+        {
+            await player.Until(() => Marksman.HasTheTurn, seconds: 60f);
+            player.Expect(player.CanSee(Str.TUTORIAL_OPPONENT_NAME));
+            await marksman.Shoot(() => Marksman.Bullseye);
+            await player.Until(() => GameManager.Current.state != GameState.Turn);
+        }
+
+        await player.Sees("Continue", seconds: 90f);
+        await player.Shot("result");
+        await player.Tap("Continue");
+        await player.Sees(Str.TUTORIAL_BA_END_TITLE);
+        await player.Shot("graduation", after: 2f);
+        await player.Tap(Str.HUD_CONGRATS_TEXT_AWESOME);
+        await player.Reaches(SceneNames.MainMenu);
+        ExpectThePrizes(player);
+    }
+
+    static async Task Lesson(Player player, Marksman marksman, string name, Vector3 offset)
+    {
+        await player.Sees(Str.HUD_PRESS_AND_HOLD);
+        await player.Shot($"{name}-prompt");
+        await marksman.RaiseScope();
+        await player.Shot($"{name}-scope", after: 2.5f);
+        await marksman.Aim(() => Marksman.Bullseye + offset);
+        await player.Release();
+    }
+
+    static async Task ComeBack(Player player)
+    {
+        await player.Start();
+        player.Expect(Scenes.Active.Name, SceneNames.MainMenu);
+        ExpectThePrizes(player);
+    }
+
+    static void ExpectThePrizes(Player player)
+    {
+        player.Expect(Profile.IsBoltActionTutorialDone());
+        player.Expect(Profile.GetTrophies(), 3);
+        player.Expect(Enumerable.Range(0, 4).Count(slot => Profile.GetChestSlotData(slot).slot_type != PlayerProfile.ChestSlotType.Empty), 2);
+    }
+}
