@@ -1,36 +1,80 @@
+using Torvane.Gameplay.AI;
 using Torvane.Managers.Gameplay;
-using Torvane.UI.MainMenu;
 
 namespace Torvane.Journeys;
 
 static class BoltActionJourney
 {
+    const int WindyArena = 3;
+
+    static GameManager Match => GameManager.Current;
+
     [Journey("bolt-action")]
-    static async Task Play(Player player)
+    static Story Play() => new Story(DrawAndBreakTheTie).Restart(ShootInTheWind);
+
+    static async Task DrawAndBreakTheTie(Player player)
     {
+        var marksman = new Marksman(player);
         await player.Start(Profiles.PastTheTutorials);
-        await player.Shot("lobby");
+
+        // A bot that is planned to draw matches each of the player's shots.
+        GlobalBotConfigManager.Get().Paths[GlobalBotConfigManager.PathList.OneRoundDecisiveLosePath] = [new(100, [Result.Draw])];
         await player.Tap(Str.PRACTICE_DUEL);
 
-        var marksman = new Marksman(player);
-        for (int turn = 1; turn <= 3; turn++)
+        int total = 0;
+        for (int multiplier = 1; multiplier <= 2; multiplier++)
         {
-            await player.Until(() => Marksman.HasTheTurn, seconds: 60f);
-            await player.Shot($"turn-{turn}");
+            await TurnComes(player);
+            player.Expect(Match.opponentScore, total);
+            await player.Shot("firing-point");
             await marksman.RaiseScope();
             await marksman.Aim(() => Marksman.Bullseye);
-            if (turn == 1)
-            {
-                await player.Shot("scope");
-                await marksman.Aim(() => Marksman.Bullseye);
-            }
+            await player.Shot("scope", after: 0f);
             await player.Release();
-            for (int i = 0; i < (turn == 1 ? 6 : 0); i++)
-                await player.Shot("flight");
-            await player.Until(() => !Marksman.HasTheTurn && GameManager.Current.state != GameState.Turn);
-            Console.WriteLine($"{GameManager.Current.playerScore} {GameManager.Current.opponentScore}");
+            await player.Shot("kill-cam", after: 1.2f);
+            await TurnEnds(player);
+            await player.Shot("hit");
+            player.Expect(Match.playerScore, total += 10 * multiplier);
         }
-        for (int i = 0; i < 8; i++)
-            await player.Shot("end", 3f);
+
+        // The rifle goes off by itself when the time is up.
+        await TurnComes(player);
+        await marksman.RaiseScope();
+        while (Match.turnTimer > 0f && Match.state == GameState.Turn)
+            await marksman.Aim(() => Marksman.Bullseye);
+        await TurnEnds(player);
+        player.Expect(Match.playerScore > total);
+        await player.Release();
+
+        await player.Until(() => Match.IsRound(RoundType.TieBreaker), seconds: 60f);
+        await TurnComes(player);
+        await marksman.Shoot(() => Marksman.Bullseye);
+        await TurnEnds(player);
+        await player.Shot("tie-breaker");
+        await player.Sees("Continue", seconds: 60f);
+        await player.Shot("result");
+        player.Expect(Match.playerRoundsWon + Match.opponentRoundsWon, 1);
     }
+
+    static async Task ShootInTheWind(Player player)
+    {
+        await player.Start();
+        for (int arena = 0; arena < WindyArena; arena++)
+            await player.Tap("NextArena");
+        await player.Tap(Str.PRACTICE_DUEL);
+
+        await TurnComes(player);
+        player.Expect(Match.GetWindDirection() != Vector2.Zero);
+        var marksman = new Marksman(player);
+        await marksman.RaiseScope();
+        await marksman.Aim(() => Marksman.Bullseye);
+        await player.Shot("wind", after: 0f);
+        await player.Release();
+        await TurnEnds(player);
+        player.Expect(Match.playerScore, 10f);
+    }
+
+    static Task TurnComes(Player player) => player.Until(() => Marksman.HasTheTurn, seconds: 60f);
+
+    static Task TurnEnds(Player player) => player.Until(() => Match.state != GameState.Turn);
 }

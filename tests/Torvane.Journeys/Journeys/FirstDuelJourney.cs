@@ -45,6 +45,7 @@ static class FirstDuelJourney
         await player.Sees("Continue", seconds: 90f);
         await player.Shot("result");
         await player.Tap("Continue");
+        await player.Tap(Str.CONTINUE);
         await player.Sees(Str.TUTORIAL_BA_END_TITLE);
         await player.Shot("graduation", after: 2f);
         await player.Tap(Str.HUD_CONGRATS_TEXT_AWESOME);
