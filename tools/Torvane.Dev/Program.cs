@@ -6,6 +6,7 @@ var commands = new RootCommand("Torvane's developer commands.")
     ScriptCommands.Journey(),
     ScriptCommands.Gallery(),
     ScriptCommands.CheckContent(),
+    WindowCheck.Create(),
     ScriptCommands.Bench(),
     ScriptCommands.PlayRun(),
 };

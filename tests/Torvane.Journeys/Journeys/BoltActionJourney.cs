@@ -53,7 +53,7 @@ static class BoltActionJourney
         await player.Shot("tie-breaker");
         await player.Sees("Continue", seconds: 60f);
         await player.Shot("result");
-        player.Expect(Match.playerRoundsWon + Match.opponentRoundsWon, 1);
+        player.Expect(Match.playerRoundsWon > Match.opponentRoundsWon);
     }
 
     static async Task ShootInTheWind(Player player)

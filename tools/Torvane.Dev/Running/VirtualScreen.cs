@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 
 namespace Torvane.Dev;
@@ -5,22 +6,40 @@ namespace Torvane.Dev;
 /// <summary>An X server with no monitor, which the processes started meanwhile draw on.</summary>
 sealed class VirtualScreen : IDisposable
 {
+    readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("torvane-screen-");
     readonly Process m_server;
 
-    public VirtualScreen()
+    public VirtualScreen(int width = 1920, int height = 2200)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "1920x2200x24", "-nolisten", "tcp", "-noreset"];
+        (Width, Height) = (width, height);
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", m_folder.FullName, "-nolisten", "tcp", "-noreset"];
         m_server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         m_server.BeginErrorReadLine();
         Environment.SetEnvironmentVariable("DISPLAY", $":{m_server.StandardOutput.ReadLine()}");
     }
 
+    public int Width { get; }
+
+    public int Height { get; }
+
     public static VirtualScreen? UnlessThereIsADisplay() =>
         OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? new() : null;
 
+    /// <summary>What the screen shows now, as 0xRRGGBB, row by row.</summary>
+    public int[] Capture()
+    {
+        byte[] dump = File.ReadAllBytes(Path.Combine(m_folder.FullName, "Xvfb_screen0"));
+        int first = dump.Length - 4 * Width * Height;
+        return [.. Enumerable.Range(0, Width * Height).Select(i => BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(first + 4 * i)) & 0xFFFFFF)];
+    }
+
     public void Dispose()
     {
-        m_server.Kill();
+        // A server that is asked to end, not killed, removes its socket and its frame buffer.
+        Process.Start("kill", [$"{m_server.Id}"]).WaitForExit();
+        m_server.WaitForExit();
         m_server.Dispose();
+        m_folder.Delete(recursive: true);
     }
 }

@@ -1,0 +1,72 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Torvane.Desktop;
+
+namespace Torvane.Dev;
+
+/// <summary>
+/// Starts the real executable and works it from outside, with the X server's own mouse. Journeys feed the engine directly, and
+/// so never pass through the command line, the real clock or the window's input.
+/// </summary>
+sealed class WindowCheck(Process game, VirtualScreen screen)
+{
+    /// <summary>Where the welcome box has its button, as a share of the screen's height. A click there also turns the poster.</summary>
+    const float ButtonRow = 0.73f;
+
+    /// <summary>Where the sunlit deck is, which a popup dims and the scope's housing hides.</summary>
+    const float DeckRow = 0.9f;
+
+    const float Sunlit = 0.35f, Shaded = 0.25f;
+
+    static readonly TimeSpan s_patience = TimeSpan.FromMinutes(2);
+
+    public static Command Create()
+    {
+        var command = new Command("check-window", "Start the real game, and see that it draws and answers a real mouse.");
+        command.SetAction(_ =>
+        {
+            using var screen = new VirtualScreen(576, 1024);
+            var data = Directory.CreateTempSubdirectory("torvane-");
+            using var game = Process.Start("dotnet", [typeof(GameLauncher).Assembly.Location, "--data", data.FullName, "--language", "en"]);
+            string? failure = new WindowCheck(game, screen).FindFailure();
+
+            game.Kill();
+            game.WaitForExit();
+            data.Delete(recursive: true);
+            Console.WriteLine(failure is null ? "1 passed, 0 failed" : $"The game {failure}.\n0 passed, 1 failed");
+            return failure is null ? 0 : 1;
+        });
+        return command;
+    }
+
+    static void Run(string program, string arguments) => Process.Start(program, arguments).WaitForExit();
+
+    string? FindFailure()
+    {
+        if (!Until(() => screen.Capture().Distinct().Count() > 2000))
+            return "drew nothing";
+        if (!Until(() => DeckBrightness() > Sunlit, () => Mouse("mousedown 1 sleep 0.3 mouseup 1")))
+            return "did not let clicks through to the first lesson";
+        if (!Until(() => DeckBrightness() < Shaded, () => Mouse("mouseup 1 sleep 0.3 mousedown 1 sleep 4")))
+            return "did not raise the scope for a held button";
+
+        Run("kill", $"{game.Id}");
+        return game.WaitForExit(s_patience) && game.ExitCode == 0 ? null : "did not quit cleanly when asked to";
+    }
+
+    bool Until(Func<bool> condition, Action? attempt = null)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < s_patience && !game.HasExited; Thread.Sleep(500))
+        {
+            if (condition())
+                return true;
+            attempt?.Invoke();
+        }
+        return false;
+    }
+
+    void Mouse(string actions) => Run("xdotool", $"mousemove {screen.Width / 2} {(int)(ButtonRow * screen.Height)} {actions}");
+
+    double DeckBrightness() => screen.Capture().Skip((int)(DeckRow * screen.Height) * screen.Width).Take(screen.Width)
+        .Average(pixel => Math.Max(pixel >> 16, Math.Max(pixel >> 8 & 0xFF, pixel & 0xFF)) / 255.0);
+}
