@@ -25,6 +25,7 @@ sealed unsafe class SoundDevice : IDisposable
     /// <summary>Null on a machine without sound, where the game plays on in silence.</summary>
     public static SoundDevice? Open()
     {
+        HushAlsa();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new SoundDevice() : null;
     }
@@ -34,6 +35,17 @@ sealed unsafe class SoundDevice : IDisposable
         Mixer.Speakers = null;
         Raylib.UnloadAudioStream(m_stream);
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>On a Linux machine without a sound card, the system's library prints dozens of complaints while it searches.</summary>
+    static void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

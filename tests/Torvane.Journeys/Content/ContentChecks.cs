@@ -70,7 +70,8 @@ static partial class ContentChecks
         {
             foreach (string path in AssetPath().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
             {
-                bool exists = provided.Any(known => known == path || known == $"Sounds/{path}.wav" || known.StartsWith($"{path}/"));
+                bool exists = provided.Any(known => known == path || known.StartsWith($"{path}/")
+                    || known == $"Sounds/{path}.wav" || known == $"Sounds/{path}_01.wav");
                 if (!exists && !unbuilt.Contains(Path.GetFileName(path)))
                     Log.Error($"{Path.GetFileName(file)} names \"{path}\", which nothing provides.");
             }
