@@ -47,6 +47,11 @@ static class ModeJourneys
     {
         var match = await Enter(player, MatchType.TLE_Survival, 0, CaliberType.SA_ShortRange,
             SceneConfigManager.Get().GetSurvivalSceneName(0));
+
+        // A wave waits for the player to raise the scope.
+        await player.Until(() => !Layers.HasActivePopups() && InputManager.Current.Node.Active);
+        await new Marksman(player).RaiseScope();
+        await player.Release();
         await FireAtWill(player, () => Standing.OfType<SurvivalTarget>().MaxBy(drone => drone.Node.Position.Z));
         await player.Shot("perks", 3f);
         player.Expect(Layers.IsPopupActive(Layers.Popup.IM_SurvivalPerkPopup) && match.GetSurvivalPlayerLives() > 0);
@@ -131,7 +136,8 @@ static class ModeJourneys
             if (IsOver())
                 return;
             var target = choose();
-            await marksman.RaiseScope();
+            await player.Press(Screen.Size * new Vector2(0.5f, 0.25f));
+            await player.Until(() => IsOver() || Match.GetPlayer().IsAimed());
             await marksman.Aim(() => !IsOver() && target.IsAlive() && !target.IsDyingOrDead() ? target.Node.Position : null, QuickAim);
             await player.Release();
             if (shots % 3 == 0 && shots < 12)

@@ -6,7 +6,7 @@ namespace Torvane.World;
 /// <summary>The glass minigame: one shot through a row of panes.</summary>
 static class GlassRound
 {
-    const float DISTANCE = 30;
+    const float DISTANCE = 50;
 
     public static Node Build()
     {

@@ -28,13 +28,13 @@ static class HerdRounds
         {
             Scores = Programme.Get().HuntingScores,
             TargetBullseyeEffectPrefabAddress = "Effects/HuntingBullseye",
-            InitialCameraPosition = new Vector3(0, 4, -22),
+            InitialCameraPosition = new Vector3(0, 5, -14),
             InitialCameraRotation = new Vector3(4, 180, 0),
             FocusTargetTime = 2.5f,
             PreTurnTime = 1,
             PostTurnTime = 1.2f,
         };
-        return RoundNodes.Manager(manager.InWindOf(arena, 0.5f), settings.Aiming(12, 6), herds.Select(Herd)).Containing(stopWall);
+        return RoundNodes.Manager(manager.InWindOf(arena, 0.5f), settings.Aiming(16, 6), herds.Select(Herd)).Containing(stopWall);
     }
 
     static Round Herd(string name)

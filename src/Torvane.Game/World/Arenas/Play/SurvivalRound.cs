@@ -10,6 +10,7 @@ static class SurvivalRound
 {
     const float GOAL_DISTANCE = 22;
     const float LAUNCH_DISTANCE = 70;
+    const float BALLOON_DISTANCE = 45;
     const int TUTORIAL_TARGETS = 4;
 
     /// <summary>So many waves go by before the next kind of drone, or of flight path, joins in.</summary>
@@ -24,7 +25,13 @@ static class SurvivalRound
         var goal = Programme.Template("SurvivalGoal").Build().Placed(RangeLayout.LeftStand.X, 0, -GOAL_DISTANCE);
         var launchers = new Node("Launchers").Placed(RangeLayout.LeftStand.X, 0, -LAUNCH_DISTANCE)
             .Containing(s_launcherPlaces.Select(x => Programme.Template("Launcher").Build().Placed(x, 0, 0)));
-        var waves = new Node("Waves");
+        var balloonPlaces = Array.ConvertAll(s_launcherPlaces, x => new Node("Balloon").Placed(x, 1, -BALLOON_DISTANCE));
+        var waves = new Node("Waves", balloonPlaces).With(new GenericSpawnManager
+        {
+            m_prefabs = [new(Programme.Template("Balloon_SurvivalExtraLife"), 1)],
+            m_spawnLocations = balloonPlaces,
+            m_spawnDelay = new FloatRangeValue(25, 40),
+        });
         var manager = new SurvivalWaveManager
         {
             m_launchersObject = launchers,
@@ -34,7 +41,7 @@ static class SurvivalRound
             m_tutorialWave = waves.Add(Wave(siege with { Targets = TUTORIAL_TARGETS, LaunchInterval = 0, Health = 1 }, 0)),
             m_stages = [.. Enumerable.Range(0, SurvivalTLEManager.Instance.GetStagesCount())
                 .Select(stage => Stage(siege, stage, waves))],
-            m_showOffScreenArrowDistance = LAUNCH_DISTANCE - 10,
+            m_showOffScreenArrowDistance = (LAUNCH_DISTANCE - GOAL_DISTANCE) / 2,
             m_rocketBullet = Templates.Get("Weapons/SurvivalRocket"),
         };
 
@@ -47,6 +54,10 @@ static class SurvivalRound
         return RoundNodes.Manager(new RoundManager { Type = RoundType.SemiAutomaticSurvival, CaliberType = CaliberType.SA_ShortRange },
             settings.Aiming(25, 25), [round]).WithLentWeapon();
     }
+
+    /// <summary>Degrees a second for a spin, the seconds of one step for a jitter, and otherwise radians a second.</summary>
+    static float PaceOf(TargetLauncher.TargetTrajectory path) =>
+        path switch { TargetLauncher.TargetTrajectory.VerticalSpin => 120, TargetLauncher.TargetTrajectory.Jitter => 0.6f, _ => 2 };
 
     static SurvivalWaveManager.SurvivalStage Stage(Programme.Siege siege, int index, Node holder) => new($"Stage {index + 1}",
         [.. Enumerable.Range(index * siege.WavesPerStage, siege.WavesPerStage).Select(number => holder.Add(Wave(siege, number)))]);
@@ -67,7 +78,7 @@ static class SurvivalRound
                 Drones = drones,
                 TrajectoryType = (TargetLauncher.TargetTrajectory)(index % paths),
                 TrajectoryDeviation = 1,
-                TrajectoryOscillatingSpeed = 2,
+                TrajectoryOscillatingSpeed = PaceOf((TargetLauncher.TargetTrajectory)(index % paths)),
             }, 0.5f + index * siege.LaunchInterval))],
         };
     }
