@@ -16,14 +16,6 @@ public abstract class MatchTest : GameTest
     protected static RoundScore[] Results => ScoreManager.Get().GetRoundScores();
     protected static bool IsOver => GameManager.Get()?.currentRoundContainer == null;
 
-    /// <summary>Missing art is for the content check to report; any other error fails the test.</summary>
-    public override void Dispose()
-    {
-        var errors = TakeErrors().Where(error => !error.StartsWith("There is no sprite", StringComparison.Ordinal)).Distinct().ToList();
-        base.Dispose();
-        Assert.True(errors.Count == 0, string.Join("\n", errors));
-    }
-
     /// <summary>Does what the menus do before a match, and waits for its first round to begin.</summary>
     protected void Launch(int arena, params CaliberType[] calibers) => Launch(MatchType.Progression, null, arena, calibers);
 

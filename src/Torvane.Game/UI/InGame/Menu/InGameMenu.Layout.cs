@@ -66,7 +66,7 @@ public sealed partial class InGameMenu
             Kit.Label(out m_turnStartTimerText, TextStyle.Title.Wrapping),
             Kit.Pill(Kit.Label(Str.TAP_TO_CONTINUE, TextStyle.Heading.Sized(44).Golden)).With(new Pulse())
                 .Over(Anchor.Bottom, 0, -66).As(out m_tapToContinueText))
-            .Pad(50).AtLeast(width: 600).AtMost(width: 900).At(Anchor.Center, 0, 400))
+            .Pad(50).AtLeast(width: 600).AtMost(width: 900).At(Anchor.Center, 0, 350))
         .Named("PreTurn").With(out m_preTurnButton, new Button(OnPreTurnTextButton)).Hidden().As(out m_preTurnPanel);
 
     Widget BottomLayout() => Kit.Layer(

@@ -28,7 +28,7 @@ static class HerdRounds
         {
             Scores = Programme.Get().HuntingScores,
             TargetBullseyeEffectPrefabAddress = "Effects/HuntingBullseye",
-            InitialCameraPosition = new Vector3(0, 5, -14),
+            InitialCameraPosition = new Vector3(0, 5, -24),
             InitialCameraRotation = new Vector3(4, 180, 0),
             FocusTargetTime = 2.5f,
             PreTurnTime = 1,
