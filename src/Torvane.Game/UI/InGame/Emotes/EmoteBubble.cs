@@ -9,7 +9,7 @@ sealed class EmoteBubble : WidgetBehaviour
     [Wired] Label m_text;
 
     public static Widget Create(out EmoteBubble bubble, bool isRight) => Kit.Layer(
-        Bubble(Kit.Icon(out (bubble = new EmoteBubble()).m_picture, 156), isRight).Pad(18).As(out bubble.m_pictureBubble),
+        Bubble(Kit.Icon(out (bubble = new EmoteBubble()).m_picture, 132), isRight).Pad(12).As(out bubble.m_pictureBubble),
         Bubble(Kit.Label(out bubble.m_text, TextStyle.Ink.Sized(46) with { Face = FontFace.Bold }), isRight)
             .As(out bubble.m_textBubble))
         .Named(nameof(EmoteBubble)).With(bubble);

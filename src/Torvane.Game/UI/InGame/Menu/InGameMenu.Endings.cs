@@ -54,6 +54,7 @@ public sealed partial class InGameMenu
     {
         CameraManager.Get()?.SetCameraModeUIRender();
         GameManager.Get()?.HUD.Node.Active = false;
+        m_ingameMenuContainer.Active = false;
         PlayerProfile.Instance.SetTotalGameNum(-1);
         Save.Instance.SaveJson();
 

@@ -10,6 +10,9 @@ public sealed partial class InGameMenu
 
     const float CORNER_BUTTON_SIZE = 132;
 
+    /// <summary>Below the badges, in the corners that the scope's lens leaves free.</summary>
+    const float READOUTS_Y = -384;
+
     static readonly SurvivalPowerups.PowerupType[] s_buffs =
     [
         SurvivalPowerups.PowerupType.SlowMotion,
@@ -23,7 +26,8 @@ public sealed partial class InGameMenu
         DebugInfoToggler.Create(out m_debugContainer, DebugInfoToggler.CheatsPopupType.InGameMenu));
 
     Widget TopLayout() => Kit.Layer(
-        Kit.Row(WindArrow.Create(out m_windArrow).Hidden(), DistanceReadout()).Gap(48).At(Anchor.Top, 0, -402),
+        WindArrow.Create(out m_windArrow).At(Anchor.TopLeft, Kit.Gap, READOUTS_Y).Hidden(),
+        DistanceReadout().At(Anchor.TopRight, -Kit.Gap, READOUTS_Y),
         Kit.Box(Palette.Dimmer).Named("Overlay").Fill().Hidden().As(out m_topPanelOverlay),
         TopPanel.Create(out m_topPanel),
         TopPanelProgress.Create(out m_topPanelProgress).Hidden(),
