@@ -26,7 +26,8 @@ static class ResultsGallery
     {
         SetTheStage();
         var tutorial = Node.Create("Tutorial").Add(new TutorialManager());
-        tutorial.LoadoutNew.Add(new() { caliberType = Caliber, WeaponLevel = 1, WeaponName = PlayerProfile.Instance.GetEquippedWeapon(Caliber) });
+        tutorial.LoadoutNew.Add(
+            new() { caliberType = Caliber, WeaponLevel = 1, WeaponName = PlayerProfile.Instance.GetEquippedWeapon(Caliber) });
         Open<TutorialMagazinePopup>(IM_MagazineDisplay).Init();
         await player.Shot("poster", after: 3.3f);
         await player.Tap(Str.TAP_TO_CONTINUE);
@@ -111,7 +112,8 @@ static class ResultsGallery
         Open<BoosterIngameInfoPopup>(IM_BoosterInfo).Init(Boosters.BoosterType.CyberEye);
         await player.Shot("booster");
         Layers.DestroyAllPopups();
-        Layers.CreatePopup<CommonDialogPopup>(IM_CommonDialog, "UI/QL/CommonDialogPopup")!.Init(Strings.Get(Str.TUTORIAL_BA_END), null);
+        Layers.CreatePopup<CommonDialogPopup>(IM_CommonDialog, "UI/QL/CommonDialogPopup")!
+            .Init(Strings.Get(Str.TUTORIAL_BA_END), null);
         await player.Shot("notice");
     }
 

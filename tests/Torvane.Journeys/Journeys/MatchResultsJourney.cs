@@ -7,14 +7,15 @@ using MatchType = Torvane.Managers.Gameplay.MatchType;
 
 namespace Torvane.Journeys;
 
-/// <summary>What each way out of an arena match does to the profile. The rounds themselves are decided by the debug tools.</summary>
+/// <summary>What each way out of an arena match does to the profile. The debug tools decide the rounds.</summary>
 static class MatchResultsJourney
 {
     const int Arena = 0;
 
     readonly record struct Holdings(long Coins, int Trophies, int Wins, int Losses)
     {
-        public static Holdings Now => new(Profile.GetSoftCurrency(), Profile.GetTrophies(), Profile.GetWins(Arena), Profile.GetFails(Arena));
+        public static Holdings Now =>
+            new(Profile.GetSoftCurrency(), Profile.GetTrophies(), Profile.GetWins(Arena), Profile.GetFails(Arena));
 
         public Holdings Plus(int coins = 0, int trophies = 0, int wins = 0, int losses = 0) =>
             new(Coins + coins, Trophies + trophies, Wins + wins, Losses + losses);
@@ -76,8 +77,10 @@ static class MatchResultsJourney
     /// <summary>Books a match of two rounds as lost and hands it to its scene, as the launch screen does.</summary>
     static async Task Launch(Player player, bool isPractice = false)
     {
-        (Loadout.isValid, Loadout.isExercise, Loadout.arenaId, Loadout.matchType) = (true, isPractice, Arena, MatchType.Progression);
-        (Loadout.hisName, Loadout.myOriginalTrophies, Loadout.myFailTrophies) = ("Longshot", Profile.GetTrophies(), Rules.lose_trophies);
+        (Loadout.isValid, Loadout.isExercise, Loadout.arenaId, Loadout.matchType) =
+            (true, isPractice, Arena, MatchType.Progression);
+        (Loadout.hisName, Loadout.myOriginalTrophies, Loadout.myFailTrophies) =
+            ("Longshot", Profile.GetTrophies(), Rules.lose_trophies);
         Profile.ClearIngameCollectiblePerks();
         if (!isPractice)
         {
@@ -114,7 +117,8 @@ static class MatchResultsJourney
     {
         while (Loadout.isValid)
         {
-            await player.Until(() => !Loadout.isValid || player.CanSee("Continue") || (skips && player.CanSee("Skip")), seconds: 30f);
+            await player.Until(
+                () => !Loadout.isValid || player.CanSee("Continue") || (skips && player.CanSee("Skip")), seconds: 30f);
             if (player.CanSee("Continue"))
             {
                 await player.Shot("result");

@@ -28,7 +28,8 @@ static class TutorialJourneys
             Profiles.PastTheTutorials(profile);
             profile.GetSurvivalPlayerInfo().receivedMultishotTutorialReward = true;
         });
-        await Enter(player, MatchType.TLE_Survival, 0, CaliberType.SA_ShortRange, SceneConfigManager.Get().GetSurvivalSceneName(0));
+        await Enter(player, MatchType.TLE_Survival, 0, CaliberType.SA_ShortRange,
+            SceneConfigManager.Get().GetSurvivalSceneName(0));
         await player.Sees(Str.SURVIVAL_MULTISHOT_TUTORIAL_INFO);
         await player.Shot("briefing");
         await player.Sees(Str.HUD_PRESS_AND_HOLD);

@@ -27,7 +27,8 @@ public sealed class ArenaResultTests : ProfileTest
 
         Assert.Equal(new Tally(trophies, trophies + change), result.MyTrophies);
         Assert.Equal(trophies + change, Profile.GetTrophies());
-        Assert.Equal(isWin ? (1, 0, Arena.prize, 4) : (0, 1, 0, 0), (Profile.GetWins(0), Profile.GetFails(0), Coins - coins, result.Tokens));
+        Assert.Equal(isWin ? (1, 0, Arena.prize, 4) : (0, 1, 0, 0),
+            (Profile.GetWins(0), Profile.GetFails(0), Coins - coins, result.Tokens));
     }
 
     [Fact]
@@ -66,7 +67,8 @@ public sealed class ArenaResultTests : ProfileTest
     {
         var result = ArenaSettlement.SettleFirstDuel(isWin: true, trophiesOnWin: 3);
 
-        Assert.Equal((3, 2, 2, 0), (Profile.GetTrophies(), result.Chests.Count, Profile.GetGameplayChests(), Profile.GetFails(0)));
+        Assert.Equal((3, 2, 2, 0),
+            (Profile.GetTrophies(), result.Chests.Count, Profile.GetGameplayChests(), Profile.GetFails(0)));
         Assert.True(TutorialManager.IsTutorialDone(TutorialType.BoltAction));
     }
 

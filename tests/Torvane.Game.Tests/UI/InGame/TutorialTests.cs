@@ -26,7 +26,7 @@ public sealed class TutorialTests : ProfileTest
     public void ATextIsDoneOnceItIsTypedAndItsButtonPressed()
     {
         var box = Templates.Get<TutorialBoxTextPopup>("UI/IGMenu/TutorialBoxTextPopup").Instantiate(Canvas.Create().Spawn());
-        box.ShowText("A first and rather long text", TutorialTextAlignment.Top, showContinueButton: false, showBoosterImage: false);
+        box.ShowText("A first, rather long text", TutorialTextAlignment.Top, showContinueButton: false, showBoosterImage: false);
         Host.Run(0.2f);
         Assert.False(box.IsDone());
 

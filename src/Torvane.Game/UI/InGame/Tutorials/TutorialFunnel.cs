@@ -9,5 +9,6 @@ public static class TutorialFunnel
     public const string FirstArenaMatch = "第一次竞技场比赛";
 
     public static void Track(string stage, string detail = "暂无") =>
-        AnalyticsMgr.getInstance().TrackEvent("new_player_guild", AnalyticsDicMgr.getInstance().new_player_guild(stage, detail, -1));
+        AnalyticsMgr.getInstance().TrackEvent(
+            "new_player_guild", AnalyticsDicMgr.getInstance().new_player_guild(stage, detail, -1));
 }

@@ -30,7 +30,8 @@ public sealed partial class ArenaEndScreenPopup
     /// <summary>The duel with the coach counts as the first in arena 0.</summary>
     static bool IsFirstRealMatch => MatchesIn(0) == 2;
 
-    static bool IsFirstMatchInWind => Arena == Profile.GetWindTutorialArenaIndex() && MatchesIn(Arena) == 1 && !Loadout.isExercise;
+    static bool IsFirstMatchInWind =>
+        Arena == Profile.GetWindTutorialArenaIndex() && MatchesIn(Arena) == 1 && !Loadout.isExercise;
 
     public override void ContinueButton()
     {

@@ -36,14 +36,14 @@ public sealed partial class ArenaEndScreenPopup : DuelEndScreen<ArenaEndScreenPo
     static ArenaResult Settle(bool isWin, List<RoundScore> rounds)
     {
         if (Loadout.isExercise)
-            return new ArenaResult { MyTrophies = Unchanged(Loadout.myOriginalTrophies), HisTrophies = Unchanged(Loadout.hisOriginalTrophies) };
+            return Unchanged(Loadout.myOriginalTrophies, Loadout.hisOriginalTrophies);
         if (TutorialManager.IsFirstDuel && TutorialManager.Get() is { } tutorial)
             return ArenaSettlement.SettleFirstDuel(isWin, tutorial.TrophiesOnWin);
         if (Loadout.isValid)
             return new ArenaSettlement(rounds, MatchFeats.Current).Settle(isWin);
         return new ArenaResult { Tokens = isWin ? MatchFeats.Current.Tokens : 0 };
 
-        static Tally Unchanged(int trophies) => new(trophies, trophies);
+        static ArenaResult Unchanged(int mine, int his) => new() { MyTrophies = new(mine, mine), HisTrophies = new(his, his) };
     }
 
     void ShowContenders()
@@ -95,6 +95,8 @@ public sealed partial class ArenaEndScreenPopup : DuelEndScreen<ArenaEndScreenPo
     [Template("UI/IGMenu/ArenaEndScreenPopup")]
     Widget Layout() => DuelFrame(
         ResultsLayout.Title("").As(out m_title),
-        Kit.Row(Kit.Icon(out m_trophiesIcon, Icons.Trophy, 108), ProgressBar.Create(out m_trophiesProgress, Tone.Gold, height: 72).Grow())
+        Kit.Row(
+            Kit.Icon(out m_trophiesIcon, Icons.Trophy, 108),
+            ProgressBar.Create(out m_trophiesProgress, Tone.Gold, height: 72).Grow())
             .Gap(Kit.TightGap).Pad(72, 0).Scaled(0, 0).As(out m_trophiesContainer));
 }

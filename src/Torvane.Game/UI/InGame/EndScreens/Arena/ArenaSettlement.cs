@@ -18,7 +18,8 @@ public sealed class ArenaSettlement(IReadOnlyList<RoundScore> rounds, MatchFeats
 
     static bool IsHallOfFame => Arena == DesignConfig.HALL_OF_FAME_ARENA_IDX;
 
-    static Armory.ArenaInfo Rules => Armory.Instance.GetArenaInfo(Arena) ?? throw new InvalidOperationException($"No arena {Arena}.");
+    static Armory.ArenaInfo Rules =>
+        Armory.Instance.GetArenaInfo(Arena) ?? throw new InvalidOperationException($"No arena {Arena}.");
 
     public static void RegisterFail(bool forceSave)
     {
@@ -27,7 +28,7 @@ public sealed class ArenaSettlement(IReadOnlyList<RoundScore> rounds, MatchFeats
         Profile.SaveJson(forceSave);
     }
 
-    /// <summary>The duel with the coach pays trophies and chests only. A win is saved by the popup that ends the tutorial.</summary>
+    /// <summary>The duel with the coach pays trophies and chests only. The tutorial's last popup saves a win.</summary>
     public static ArenaResult SettleFirstDuel(bool isWin, int trophiesOnWin)
     {
         var chests = new List<MatchChest?>();
@@ -69,7 +70,8 @@ public sealed class ArenaSettlement(IReadOnlyList<RoundScore> rounds, MatchFeats
 
         var mine = new Tally(Loadout.myOriginalTrophies, TrophiesOf(Profile));
         int held = Profile.GetTrophies(Arena);
-        return result with { MyTrophies = mine, ArenaTrophies = new(held - mine.Change, held), TrophyCapping = Rules.trophy_capping };
+        var inArena = new Tally(held - mine.Change, held);
+        return result with { MyTrophies = mine, ArenaTrophies = inArena, TrophyCapping = Rules.trophy_capping };
     }
 
     ArenaResult SettleWin()
@@ -100,7 +102,8 @@ public sealed class ArenaSettlement(IReadOnlyList<RoundScore> rounds, MatchFeats
     static ArenaResult SettleLoss()
     {
         int fee = Rules.entry_fee;
-        int consolation = Share(Perks.Type.MatchPercentageSC, fee) + Profile.GetIngameEquippedPerkCount(Perks.Type.MultipliedBonusSC) * fee;
+        int consolation = Share(Perks.Type.MatchPercentageSC, fee)
+            + Profile.GetIngameEquippedPerkCount(Perks.Type.MultipliedBonusSC) * fee;
         Profile.AddSoftCurrency(consolation);
 
         int hisTrophies = Loadout.hisOriginalTrophies + Rules.win_trophies;
@@ -132,7 +135,8 @@ public sealed class ArenaSettlement(IReadOnlyList<RoundScore> rounds, MatchFeats
         ? Math.Max(1, Share(Perks.Type.WinPercentageTrophies, Rules.win_trophies))
         : 0;
 
-    static int Share(Perks.Type perk, int amount, string? weaponKey = null) => (int)(Profile.GetIngamePerkValue(perk, weaponKey) * amount);
+    static int Share(Perks.Type perk, int amount, string? weaponKey = null) =>
+        (int)(Profile.GetIngamePerkValue(perk, weaponKey) * amount);
 
     static int TrophiesOf(PlayerProfile profile) => IsHallOfFame ? profile.GetTrophies(Arena) : profile.GetTrophies();
 
@@ -178,7 +182,8 @@ public sealed class ArenaSettlement(IReadOnlyList<RoundScore> rounds, MatchFeats
         if (!CareerManager.HasInstance)
             return;
 
+        var calibers = RoundsConfigManager.Get().GetRoundCaliberTypes();
         foreach (var task in tasks)
-            CareerManager.Instance.HandleTaskItem(new CareerManager.TaskItem(task), RoundsConfigManager.Get().GetRoundCaliberTypes());
+            CareerManager.Instance.HandleTaskItem(new CareerManager.TaskItem(task), calibers);
     }
 }

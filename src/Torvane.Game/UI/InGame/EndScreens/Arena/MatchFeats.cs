@@ -7,6 +7,7 @@ namespace Torvane.UI.InGame;
 public readonly record struct MatchFeats(int Bullseyes = 0, int TargetsDestroyed = 0, int Tokens = 0, bool WentToTieBreak = false)
 {
     public static MatchFeats Current => GameManager.Get() is { } match
-        ? new(match.GetBullseyesPerMatch(), match.GetSATargetsDestroyedPerMatch(), match.GetHardCurrency(), match.HasEnteredTiebreak())
+        ? new(match.GetBullseyesPerMatch(), match.GetSATargetsDestroyedPerMatch(),
+            match.GetHardCurrency(), match.HasEnteredTiebreak())
         : default;
 }

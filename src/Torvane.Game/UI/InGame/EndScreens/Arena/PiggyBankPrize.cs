@@ -59,7 +59,8 @@ sealed class PiggyBankPrize(Tally savings) : WidgetBehaviour
     {
         var icon = new Widget("PiggyBank").Sized(PrizePanel.IconSize).Containing(
             Kit.Picture(savings.After >= m_capping ? "icons/piggy_bank_full" : "icons/piggy_bank").Fill().As(out m_bank));
-        var amount = Kit.Row(Kit.Label($"+{m_perMatch}", TextStyle.Title.Golden), Kit.Icon(Icons.Token, TOKEN_SIZE).As(out m_source));
+        var amount = Kit.Row(
+            Kit.Label($"+{m_perMatch}", TextStyle.Title.Golden), Kit.Icon(Icons.Token, TOKEN_SIZE).As(out m_source));
         var row = PrizePanel.Row(
             icon,
             Kit.Label(ItemCard.TitleCased(Strings.Get(Str.PIGGY_BANK_TITLE)), TextStyle.Heading),
@@ -68,6 +69,7 @@ sealed class PiggyBankPrize(Tally savings) : WidgetBehaviour
         ShowAmount(savings.Before);
 
         // Last in the row, so that the tokens fly in front of its texts.
-        return row.Containing(new Widget("Slot").Sized(0).Over(Anchor.Left, Kit.Gap + PrizePanel.IconSize / 2, 12).As(out m_slot)).With(this);
+        m_slot = new Widget("Slot").Sized(0).Over(Anchor.Left, Kit.Gap + PrizePanel.IconSize / 2, 12);
+        return row.Containing(m_slot).With(this);
     }
 }

@@ -33,7 +33,8 @@ public sealed class BlackjackEndScreenPopup : EndScreen<BlackjackEndScreenPopup.
         m_isWin = isWin;
         m_isDraw = roundScores is [var first, ..] && first.PlayerScore == first.OpponentScore;
         var track = Profile.GetBlackjackPlayerInfo(IsPremium);
-        m_title.Text = Strings.FormatNumbered(Str.TOURNAMENT_MATCH, track.score + 1, BlackjackTLEManager.Instance.GetTargetScore());
+        m_title.Text = Strings.FormatNumbered(
+            Str.TOURNAMENT_MATCH, track.score + 1, BlackjackTLEManager.Instance.GetTargetScore());
         if (Loadout.isValid)
         {
             m_right.ShowOpponent();
@@ -49,7 +50,8 @@ public sealed class BlackjackEndScreenPopup : EndScreen<BlackjackEndScreenPopup.
         m_opponentScoreValue.Text = roundScores[^1].OpponentScoreText;
         m_stats.Preview(isWin ? 1 : 0, isWin ? 0 : 1, IsPremium);
         AnalyticsMgr.getInstance().TrackEvent(
-            "activity_blackjack_end", AnalyticsDicMgr.getInstance().activity_blackjack_end(IsPremium ? "高级" : "标准", track.score, "", isWin));
+            "activity_blackjack_end", AnalyticsDicMgr.getInstance().activity_blackjack_end(
+                IsPremium ? "高级" : "标准", track.score, "", isWin));
         SetState(State.VictoryTitleZoom);
     }
 
@@ -116,6 +118,9 @@ public sealed class BlackjackEndScreenPopup : EndScreen<BlackjackEndScreenPopup.
         Contender.Versus(out m_left, out m_right),
         Kit.Panel(
             Kit.Section(Str.TOURNAMENT_SCORE),
-            Kit.Row(Hand(out m_playerScoreValue, Tone.Blue), Kit.Icon("icons/rounds/Blackjack", 156), Hand(out m_opponentScoreValue, Tone.Red))),
+            Kit.Row(
+                Hand(out m_playerScoreValue, Tone.Blue),
+                Kit.Icon("icons/rounds/Blackjack", 156),
+                Hand(out m_opponentScoreValue, Tone.Red))),
         BlackjackStats.Create(out m_stats));
 }

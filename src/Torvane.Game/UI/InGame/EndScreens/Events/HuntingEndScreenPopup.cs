@@ -31,7 +31,8 @@ public sealed class HuntingEndScreenPopup : EndScreen<HuntingEndScreenPopup.Stat
             PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
         }
 
-        AnalyticsMgr.getInstance().TrackEvent("activity_hunting_end", AnalyticsDicMgr.getInstance().activity_hunting_end(stage, score));
+        AnalyticsMgr.getInstance().TrackEvent(
+            "activity_hunting_end", AnalyticsDicMgr.getInstance().activity_hunting_end(stage, score));
         SetState(State.Score);
     }
 

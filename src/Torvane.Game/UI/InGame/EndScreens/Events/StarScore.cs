@@ -33,8 +33,8 @@ sealed class StarScore : WidgetBehaviour
         m_scoreValue.Text = $"{Math.Min(score, 0)}";
         foreach (var (index, (min, max)) in ranges.Index())
         {
-            bool isLast = index == ranges.Count - 1;
-            AddStar(min, isLast ? Strings.FormatNumbered(Str.HUNTING_SCORE_PLUS, min) : Strings.FormatNumbered(Str.TOURNAMENT_RULES_WIND, min, max));
+            var pattern = index == ranges.Count - 1 ? Str.HUNTING_SCORE_PLUS : Str.TOURNAMENT_RULES_WIND;
+            AddStar(min, Strings.FormatNumbered(pattern, min, max));
         }
     }
 
@@ -70,10 +70,11 @@ sealed class StarScore : WidgetBehaviour
 
     void AddStar(int threshold, string range)
     {
-        var star = Kit.Layer(Kit.Glow(Palette.Gold.WithAlpha(0.5f), STAR_SIZE * 2).Over(Anchor.Center), Kit.Picture(Icons.Star).Fill()).Hidden();
+        var glow = Kit.Glow(Palette.Gold.WithAlpha(0.5f), STAR_SIZE * 2).Over(Anchor.Center);
+        var star = Kit.Layer(glow, Kit.Picture(Icons.Star).Fill()).Hidden();
         var sparks = CanvasParticles.Create(s_sparks).Over(Anchor.Center).Hidden();
-        Kit.Column(Kit.Icon(Icons.EmptyStar, STAR_SIZE).Containing(star, sparks), Kit.Pill(Kit.Label(range, TextStyle.Number.Sized(42))))
-            .Gap(Kit.TightGap).Spawn(m_row);
+        var socket = Kit.Icon(Icons.EmptyStar, STAR_SIZE).Containing(star, sparks);
+        Kit.Column(socket, Kit.Pill(Kit.Label(range, TextStyle.Number.Sized(42)))).Gap(Kit.TightGap).Spawn(m_row);
         m_stars.Add((threshold, star, sparks));
     }
 

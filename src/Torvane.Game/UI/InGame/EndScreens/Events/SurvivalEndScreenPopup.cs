@@ -32,7 +32,8 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
         PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
     }
 
-    public void CheckPerksButton() => Layers.CreatePopup(Layers.Popup.IM_SurvivalPerksUsedPopup, "UI/IGMenu/SurvivalPerksUsedPopup");
+    public void CheckPerksButton() =>
+        Layers.CreatePopup(Layers.Popup.IM_SurvivalPerksUsedPopup, "UI/IGMenu/SurvivalPerksUsedPopup");
 
     public void ContinueButton()
     {
@@ -47,7 +48,8 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
     {
         IngameNotifications.Instance.DelayAllNotifications(false);
         (m_stageBadge.Stage, m_stageBadge.Wave) = (Progress.stage, Survival.GetCurrentWave());
-        m_percentageBeatText.Text = Strings.FormatNumbered(Str.SURVIVAL_END_SCREEN_PERCENTAGE_PLAYERS_BEAT, DrawPlayersBeaten(Progress.stage));
+        m_percentageBeatText.Text =
+            Strings.FormatNumbered(Str.SURVIVAL_END_SCREEN_PERCENTAGE_PLAYERS_BEAT, DrawPlayersBeaten(Progress.stage));
         m_newBestContainer.Active = Survival.IsBestRecord();
 
         bool hasRewards = Survival.HasCurrentRewards();
@@ -72,7 +74,8 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
         MatchProgress.Report(DailyTasksManager.AchievementType.PlayGoalkeeper);
         PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
         AnalyticsMgr.getInstance().TrackEvent(
-            "activity_goalkeeper_end", AnalyticsDicMgr.getInstance().activity_goalkeeper_end(Progress.stage, $"{m_stageBadge.Wave}/10", ""));
+            "activity_goalkeeper_end", AnalyticsDicMgr.getInstance().activity_goalkeeper_end(
+                Progress.stage, $"{m_stageBadge.Wave}/10", ""));
     }
 
     void ShowRewards()
@@ -101,7 +104,8 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
         }
     }
 
-    void Deal(Widget card) => card.With(new Entrance(delay: 0.3f + 0.2f * m_cards.Children.Count)).Spawn(m_cards).IgnoresPointer = true;
+    void Deal(Widget card) =>
+        card.With(new Entrance(delay: 0.3f + 0.2f * m_cards.Children.Count)).Spawn(m_cards).IgnoresPointer = true;
 
     [Template("UI/IGMenu/SurvivalEndScreenPopup")]
     Widget Layout() => ResultsLayout.Screen(Kit.Button(Str.CONTINUE, ButtonStyle.Primary.Large, ContinueButton),

@@ -50,7 +50,8 @@ public sealed class TournamentEndScreenPopup : DuelEndScreen<TournamentEndScreen
         LabelContinue(!m_prizes.IsEmpty || HasEnergyPage ? Str.NEXT : Str.CONTINUE);
         SetState(State.VictoryTitleZoom);
         AnalyticsMgr.getInstance().TrackEvent(
-            "activity_tournament_end", AnalyticsDicMgr.getInstance().activity_tournament_end("", isWin, m_currentScore, m_currentBalance));
+            "activity_tournament_end",
+            AnalyticsDicMgr.getInstance().activity_tournament_end("", isWin, m_currentScore, m_currentBalance));
     }
 
     public override void ContinueButton()
@@ -163,5 +164,7 @@ public sealed class TournamentEndScreenPopup : DuelEndScreen<TournamentEndScreen
     [Template("UI/IGMenu/TournamentEndScreenPopup")]
     Widget Layout() => DuelFrame(
         ResultsLayout.Title("").As(out m_title),
-        Kit.Row(ResultsLayout.Figure(Str.TOURNAMENT_SCORE, out m_scoreValue), ResultsLayout.Figure(Str.TOURNAMENT_BALANCE, out m_balanceValue)));
+        Kit.Row(
+            ResultsLayout.Figure(Str.TOURNAMENT_SCORE, out m_scoreValue),
+            ResultsLayout.Figure(Str.TOURNAMENT_BALANCE, out m_balanceValue)));
 }

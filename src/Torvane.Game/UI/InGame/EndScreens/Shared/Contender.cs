@@ -79,9 +79,11 @@ sealed class Contender : WidgetBehaviour
         var change = Kit.Row(Kit.Icon(out m_changeIcon, Icons.Trophy, 60), Kit.Label(out m_changeText, TextStyle.Heading)).Gap(6);
         var column = Kit.Column(
             Kit.Rays(Palette.Gold.WithAlpha(0.55f), 780).Over(Anchor.Center).Hidden().As(out m_halo),
-            Kit.Tag(Str.WINNER, Tone.Gold).Set<Label>(label => label.FontSize = 60).Tall(96).Over(Anchor.Top, 0, -60).Hidden().As(out m_winner),
+            Kit.Tag(Str.WINNER, Tone.Gold).Set<Label>(label => label.FontSize = 60).Tall(96)
+                .Over(Anchor.Top, 0, -60).Hidden().As(out m_winner),
             Kit.Label(out m_name, TextStyle.Name).Tall(60),
-            Avatar.Create(out m_avatar, PICTURE, tone).Containing(change.Over(Anchor.Bottom, 0, CHANGE_Y).Hidden().As(out m_change)));
+            Avatar.Create(out m_avatar, PICTURE, tone)
+                .Containing(change.Over(Anchor.Bottom, 0, CHANGE_Y).Hidden().As(out m_change)));
         m_name.IsRich = false;
         return column.Wide(396).Gap(Kit.TightGap).Pad(new Insets(0, 120, 0, 144)).With(this);
     }

@@ -19,7 +19,7 @@ public abstract class EndScreen<TState> : WidgetBehaviour where TState : struct,
 
     public TState CurrentState { get; private set; }
 
-    /// <summary>Enters a state; with <paramref name="skip"/>, its animation ends at once and the next state starts as usual.</summary>
+    /// <summary>Enters a state. A skip ends its animation at once, and the next state starts as usual.</summary>
     public void SetState(TState state, bool skip = false)
     {
         if (!skip || !state.Equals(CurrentState))

@@ -67,6 +67,7 @@ sealed class EnergyPage : WidgetBehaviour
     Widget Layout() => Kit.Panel(
         Kit.Section(Str.END_SCREEN_WEAPON_ENERGY),
         new Widget("Rack").Tall(CardSize.Large.Y + 96).As(out m_rack),
-        Kit.Row(Kit.Icon(Icons.Repair), Kit.Label(Str.REPAIR_WEAPON_END_SCREEN_MESSAGE).Align(Anchor.Left).Grow()).Hidden().As(out m_warning),
+        Kit.Row(Kit.Icon(Icons.Repair), Kit.Label(Str.REPAIR_WEAPON_END_SCREEN_MESSAGE).Align(Anchor.Left).Grow())
+            .Hidden().As(out m_warning),
         new Widget("Destination").Over(Anchor.Bottom, 0, 96).As(out m_destination)).Hidden().With(this);
 }

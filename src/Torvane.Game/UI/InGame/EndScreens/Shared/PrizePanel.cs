@@ -11,7 +11,8 @@ sealed class PrizePanel : WidgetBehaviour
 
     public bool IsEmpty => m_rows.Count == 0;
 
-    public static Widget Create(out PrizePanel panel) => Kit.Panel(Kit.Section(Str.REWARDS)).Gap(18).With(panel = new PrizePanel()).Hidden();
+    public static Widget Create(out PrizePanel panel) =>
+        Kit.Panel(Kit.Section(Str.REWARDS)).Gap(18).With(panel = new PrizePanel()).Hidden();
 
     public static Widget Row(Widget icon, Widget title, Widget? detail, Widget? amount = null) => Kit.ListRow(
         icon,
@@ -36,7 +37,8 @@ sealed class PrizePanel : WidgetBehaviour
         if (amount == 0 && bonus == 0)
             return;
 
-        var bonusLine = Kit.Label($"{Strings.Get(Str.CUSTOMIZATION_BONUS)} +{Grouped(bonus)}", TextStyle.Name.Colored(Palette.Good));
+        var bonusLine =
+            Kit.Label($"{Strings.Get(Str.CUSTOMIZATION_BONUS)} +{Grouped(bonus)}", TextStyle.Name.Colored(Palette.Good));
         Add(Row(
             Kit.Icon(icon, IconSize).Scaled(0.8f, 0.8f),
             Kit.Label(name, TextStyle.Heading),

@@ -7,9 +7,9 @@ static class ResultsLayout
 
     const float FOOTER = 372;
 
-    /// <summary>The arena shows faintly through the backdrop. The button has its room whether it is shown or not.</summary>
+    /// <summary>The button has its room whether it is shown or not.</summary>
     public static Widget Screen(Widget continueButton, IEnumerable<Widget?> content) => Kit.Layer(
-        Kit.Layer(Kit.Backdrop().Faded(0.9f)).With(new Entrance(fromScale: 1)),
+        Kit.Layer(Kit.Backdrop()).With(new Entrance(fromScale: 1)),
         Kit.Column(Kit.Column(content).Wide(Width).Gap(36)).Fill(new Insets(0, 72, 0, FOOTER)),
         continueButton.Named("Continue").At(Anchor.Bottom, 0, 120).With(new Entrance()));
 
@@ -23,7 +23,8 @@ static class ResultsLayout
 
     /// <summary>A caption above a large figure.</summary>
     public static Widget Figure(Caption caption, out Label value) =>
-        Kit.Inset(Kit.Label(caption, TextStyle.Muted.Sized(40).OneLine), Kit.Label(out value, "0", TextStyle.Hero.Sized(108).Golden))
+        Kit.Inset(
+            Kit.Label(caption, TextStyle.Muted.Sized(40).OneLine), Kit.Label(out value, "0", TextStyle.Hero.Sized(108).Golden))
             .Gap(0).Grow();
 
     public static void Settle(params IEnumerable<Widget> widgets)

@@ -37,6 +37,7 @@ sealed class RoundsSummary : WidgetBehaviour
 
     Widget Layout() => Kit.Panel(
         Kit.Section(Str.ROUNDS_SUMMARY),
-        Kit.Inset([.. Enumerable.Range(0, MAX_ROWS).Select(index => ScoreRow.Create(out m_rows[index]))]).Gap(0).Pad(Kit.Gap, Kit.TightGap),
+        Kit.Inset([.. Enumerable.Range(0, MAX_ROWS).Select(index => ScoreRow.Create(out m_rows[index]))])
+            .Gap(0).Pad(Kit.Gap, Kit.TightGap),
         Kit.Button(Str.LOADOUT_CHECK, ButtonStyle.Neutral.Small, ComparePopupButton)).With(this);
 }

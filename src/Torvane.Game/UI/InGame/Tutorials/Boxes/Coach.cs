@@ -6,7 +6,7 @@ static class Coach
     public const string PopSound = "Sfx/sfx_ui_tuto_window_pop";
 
     const float RIM = 9;
-    const string Bust = "tutorial/coach";
+    const string Bust = "UI/Generic/Pictures/Coach";
 
     /// <summary>A dialog that he leans over. It has no way out but its button.</summary>
     public static Widget Dialog(Tone tone, Caption title, params IEnumerable<Widget?> children) =>

@@ -55,7 +55,7 @@ public sealed class TutorialBoxTextPopup : WidgetBehaviour
         var (anchor, y, fontSize) = alignment switch
         {
             TutorialTextAlignment.Top => (Anchor.Top, -72, 46),
-            TutorialTextAlignment.Center => (Anchor.Center, 480, 46),
+            TutorialTextAlignment.Center => (Anchor.Center, -372, 46),
             TutorialTextAlignment.UA_Bottom => (Anchor.Bottom, 168, 46),
             _ => (Anchor.Center, 0, 52),
         };

@@ -104,7 +104,8 @@ public sealed partial class BoltActionTutorial
         LookAtTarget();
         GiveTurnToPlayer();
         bool isRepeat = m_distanceIndicatorTutorialRepeatCount++ > 0;
-        Say(isRepeat ? Str.TUTORIAL_BA_DISTANCE_INDICATOR_REPEAT : Str.TUTORIAL_BA_DISTANCE_INDICATOR, TutorialTextAlignment.Center);
+        Say(isRepeat ? Str.TUTORIAL_BA_DISTANCE_INDICATOR_REPEAT : Str.TUTORIAL_BA_DISTANCE_INDICATOR,
+            TutorialTextAlignment.Center);
         Menu.ShowDistanceTutorialArrow(true);
     }
 

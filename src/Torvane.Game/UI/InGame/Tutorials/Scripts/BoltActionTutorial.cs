@@ -1,8 +1,9 @@
 using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
 
 namespace Torvane.UI.InGame;
 
-/// <summary>A new player's first round: hit the target at all, then allow for the bullet's drop. Each lesson repeats until passed.</summary>
+/// <summary>A new player's first round: hit the target at all, then allow for the bullet's drop.</summary>
 public sealed partial class BoltActionTutorial : MatchTutorial
 {
     const int PASS_MARK = 8;
@@ -30,7 +31,7 @@ public sealed partial class BoltActionTutorial : MatchTutorial
     IEnumerable<Wait> Tutorial()
     {
         yield return DoStep(Step.PreTutorial, UIFlags.None);
-        yield return Wait.Until(() => Match.lastValidTarget is not null);
+        yield return Wait.Until(() => Match is { lastValidTarget: not null, state: GameState.Tutorial });
         yield return DoStep(Step.Magazine, TextSet);
         yield return Wait.While(Menu.IsTutorialMagazineActive);
         yield return DoStep(Step.WelcomeText);

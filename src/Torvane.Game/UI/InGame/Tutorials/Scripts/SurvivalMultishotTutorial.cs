@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.Managers.Gameplay;
+using PowerupType = Torvane.Economy.SurvivalPowerups.PowerupType;
 using TextFlags = Torvane.UI.InGame.InGameMenu.TurnStartTextFlags;
 
 namespace Torvane.UI.InGame;
@@ -10,10 +11,11 @@ public sealed class SurvivalMultishotTutorial : MatchTutorial
     const float PREWAVE_SECONDS = 3;
     const float TARGET_DISTANCE = -70;
 
-    public static readonly IReadOnlyList<SurvivalPowerups.PowerupType> Gifts =
-        [SurvivalPowerups.PowerupType.SlowMotion, SurvivalPowerups.PowerupType.OjectiveShield, SurvivalPowerups.PowerupType.Multishot];
+    public static readonly IReadOnlyList<PowerupType> Gifts =
+        [PowerupType.SlowMotion, PowerupType.OjectiveShield, PowerupType.Multishot];
 
-    static SurvivalWaveManager Waves => Match.GetSurvivalWaveManager() ?? throw new InvalidOperationException("No survival round is set up.");
+    static SurvivalWaveManager Waves =>
+        Match.GetSurvivalWaveManager() ?? throw new InvalidOperationException("No survival round is set up.");
 
     public override void StartTutorial()
     {
