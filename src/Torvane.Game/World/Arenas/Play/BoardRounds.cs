@@ -20,17 +20,18 @@ static class BoardRounds
     public static IEnumerable<Node> ForDuels(Programme.Arena arena) =>
         s_calibers.SelectMany(caliber => new[] { BoltAction(caliber, arena, arena.Courses), TieBreaker(caliber, arena) });
 
-    /// <summary>The lesson uses up one round manager, and the match against the coach the next.</summary>
+    /// <summary>The lesson, whose pass mark is a plain ring, uses up one round manager, and the coach's duel the next.</summary>
     public static IEnumerable<Node> ForTutorial()
     {
         var programme = Programme.Get();
-        return programme.TutorialCourses.Select(course => BoltAction(CaliberType.BA_ShortRange, programme.Arenas[0], [course]))
+        return programme.TutorialCourses
+            .Select((course, index) => BoltAction(CaliberType.BA_ShortRange, programme.Arenas[0], [course], isMultiplied: index > 0))
             .Append(TieBreaker(CaliberType.BA_ShortRange, programme.Arenas[0]));
     }
 
     public static IEnumerable<Node> ForEvents(Programme.Arena arena) => [CardGame(arena), ScoreAttack(arena)];
 
-    static Node BoltAction(CaliberType caliber, Programme.Arena arena, string[] courses)
+    static Node BoltAction(CaliberType caliber, Programme.Arena arena, string[] courses, bool isMultiplied = true)
     {
         var manager = new RoundManager
         {
@@ -40,7 +41,7 @@ static class BoardRounds
             BA_ONLY_RoundsToRepeat = Math.Max(courses.Length - 1, 1),
         };
         return RoundNodes.Manager(manager.InWindOf(arena), Tune(new BaseRoundSettings(), caliber),
-            courses.Select(course => Course(course, caliber, "TargetBA", isMultiplied: true)));
+            courses.Select(course => Course(course, caliber, "TargetBA", isMultiplied)));
     }
 
     static Node TieBreaker(CaliberType caliber, Programme.Arena arena)

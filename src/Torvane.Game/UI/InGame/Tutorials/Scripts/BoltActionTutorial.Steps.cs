@@ -56,7 +56,7 @@ public sealed partial class BoltActionTutorial
         _ => throw new ArgumentOutOfRangeException(nameof(step)),
     };
 
-    string DistanceHintDetail() => (int)Match.GetLastPlayerScore() switch
+    string DistanceHintDetail() => PlayerScore switch
     {
         var score when m_distanceIndicatorTutorialRepeatCount == 0 || score >= PASS_MARK => "距离提示",
         <= 0 => "脱靶",

@@ -37,7 +37,7 @@ public abstract class MatchTutorial : TutorialBase
             return;
 
         Cameras.SetCameraModeFree();
-        Cameras.Node.Position = target.Node.Position + Vector3.UnitZ * Match.Settings.FocusTargetDistance;
+        Cameras.GetCameraTransform().Position = target.Node.Position + Vector3.UnitZ * Match.Settings.FocusTargetDistance;
     }
 
     /// <summary>The scores start from zero, so each attempt is judged by its one shot.</summary>
