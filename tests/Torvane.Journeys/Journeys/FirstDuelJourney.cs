@@ -28,6 +28,8 @@ static class FirstDuelJourney
         await player.Sees(Str.TUTORIAL_BA_TRY_AGAIN);
         await Lesson(player, marksman, "hit", Vector3.Zero);
         await player.Sees(Str.TUTORIAL_BA_DISTANCE_INDICATOR);
+        await Lesson(player, marksman, "outer-ring", s_wideOfTheBoard * 0.2f);
+        await player.Sees(Str.TUTORIAL_BA_DISTANCE_INDICATOR_REPEAT);
         await Lesson(player, marksman, "drop", Vector3.Zero);
 
         await player.Sees(Str.TUTORIAL_BA_END);
