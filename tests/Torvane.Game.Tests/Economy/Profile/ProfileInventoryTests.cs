@@ -117,4 +117,29 @@ public sealed class ProfileInventoryTests : ProfileTest
         Assert.Equal(Perks.Instance.GetValue(perk, 1), Profile.GetIngamePerkValue(perk, "rifle"));
         Assert.Equal(2, Profile.GetIngameEquippedPerkCount(perk));
     }
+
+    [Fact]
+    public void AQueuedChestStartsWhenTheOneAheadIsDoneEvenWhileThePlayerIsAway()
+    {
+        var slots = Enumerable.Range(0, 5).Select(_ => Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, -10, cycleIdx: 50));
+        Assert.Equal([0, 1, 2, 3, -1], slots.ToList());
+        int arena = Armory.Instance.GetArenasCount() - 1;
+        long unlock = Gacha.Instance.GetChestTotalTime(Gacha.ChestType.Rare, 50, arena) * 60;
+        Profile.SetBattlePassPremiumUnlocked(true);
+        Profile.UnlockChest(0);
+        Profile.QueueChest(1);
+        Profile.QueueChest(2);
+
+        Profile.ReduceChestTime(0, 300);
+        Assert.Equal(2 * unlock - 300, Profile.GetChestSlotData(2).start_time);
+        Assert.False(Profile.CheckQueuedChestReady(1));
+
+        Pass(unlock);
+        Assert.False(Profile.CheckQueuedChestReady(2));
+        Assert.True(Profile.CheckQueuedChestReady(1));
+        Assert.Equal((1, unlock - 300), (Profile.GetInProgressChestIdx(), Profile.GetChestSlotData(1).start_time));
+
+        Profile.ResetBattlePassSeason(1, endTime: 0, resetCheatTime: false);
+        Assert.Equal(PlayerProfile.ChestSlotType.Locked, Profile.GetChestSlotData(2).slot_type);
+    }
 }
