@@ -66,7 +66,7 @@ public sealed class ProfileCounterTests : ProfileTest
     {
         long now = Profile.GetAppStartTime();
         Load(LateGame($"""
-            app_start_time: {now - 1}, piggy_bank_expire_time: {3 * Day}, piggy_bank_expire_reminder_mask: 0,
+            app_start_time: {now}, piggy_bank_expire_time: {3 * Day}, piggy_bank_expire_reminder_mask: 0,
             piggy_bank_expire_durations: [{3 * Day}, {Day}, {Hour}]
             """));
 
@@ -77,7 +77,7 @@ public sealed class ProfileCounterTests : ProfileTest
             Assert.False(Profile.CheckAndUpdatePiggyBankExpireReminder());
             Assert.False(Profile.CheckPiggyBankExpireTime());
         }
-        Pass(Hour);
+        Pass(Hour + 1);
         Assert.True(Profile.CheckPiggyBankExpireTime());
     }
 

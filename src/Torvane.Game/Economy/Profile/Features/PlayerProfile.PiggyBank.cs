@@ -95,7 +95,7 @@ public partial class PlayerProfile
     public bool CheckAndUpdatePiggyBankExpireReminder()
     {
         long secondsLeft = m_piggyBankExpireTime - ProfileSeconds;
-        int due = Array.FindLastIndex(m_piggyBankExpireDurations ?? [], leadTime => secondsLeft < leadTime);
+        int due = Array.FindLastIndex(m_piggyBankExpireDurations ?? [], leadTime => secondsLeft <= leadTime);
         return due >= 0 && Change(ref m_piggyBankExpireReminderMask, m_piggyBankExpireReminderMask | 1 << due);
     }
 
