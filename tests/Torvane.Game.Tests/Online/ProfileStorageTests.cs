@@ -155,6 +155,29 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.False(HandledOrders.TryAdd("order1"));
     }
 
+    [Fact]
+    public void EnoughArenaMatchesAskForTheConfigurationAgainButNotDuringTheRest()
+    {
+        StartUp();
+        var settings = CorvaleManager.corvaleGameConfig.CorvaleRefreshSettings;
+        (settings.AfterXArenaMatches, settings.XArenaMatchesFatigue) = (2, 60);
+        Finish(Storage.BatchSetProfileAsync(false));
+
+        Assert.Equal([false, true, false, false], Enumerable.Range(0, 4).Select(_ => WinAsksForRefresh()).ToList());
+        Host.Run(60);
+        Assert.True(WinAsksForRefresh());
+
+        bool WinAsksForRefresh()
+        {
+            var configuration = OnlineManager.Instance.CorvaleManager;
+            configuration.m_corvaleRefreshTime = 0;
+            PlayerProfile.Instance.IncWins(0);
+            PlayerProfile.Instance.SaveJson();
+            Finish(Storage.BatchSetProfileAsync(false));
+            return configuration.m_corvaleRefreshTime != 0;
+        }
+    }
+
     static void Change(string avatar)
     {
         PlayerProfile.Instance.SetPlayerAvatar(avatar);

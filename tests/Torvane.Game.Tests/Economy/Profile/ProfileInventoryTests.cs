@@ -55,6 +55,39 @@ public sealed class ProfileInventoryTests : ProfileTest
     }
 
     [Fact]
+    public void WearStopsAtTheRaritysLimitAndOnlyALevelUpThatSucceedsMendsIt()
+    {
+        string id = Profile.GetEquippedWeapon(ShortRange);
+        var data = Profile.GetEquippedWeaponData(ShortRange);
+        for (int match = 0; match < 20; match++)
+            Profile.IncDamageForWeapon(ShortRange, id);
+        Profile.RepairShop_AddWeapon(id, Armory.RarityType.Common);
+
+        Assert.False(Profile.DoLevelUpForWeapon(ShortRange, id, addToAchievement: false));
+        Assert.Equal((RemoteConfig.EnergySettings.MaxCommon, true), (data.damage, Profile.RepairShop_HasWeapon(id)));
+
+        Profile.AddNewWeaponInInventory(ShortRange, id, 9_999);
+        Assert.True(Profile.DoLevelUpForWeapon(ShortRange, id, addToAchievement: false));
+        Assert.Equal((0, false), (data.damage, Profile.RepairShop_HasWeapon(id)));
+    }
+
+    [Fact]
+    public void TheLoadoutShowsTheRarestWeaponAndTheStatisticsCardTheLongestRange()
+    {
+        string starter = Profile.GetEquippedWeapon(ShortRange);
+        Assert.Equal((starter, ""), (Profile.GetHighestRarityBAWeapon(), Profile.GetHighestRaritySAWeapon()));
+
+        Profile.SetUnlockedArenas(Armory.Instance.GetArenasCount());
+        string longest = Profile.GetEquippedWeapon(Armory.CaliberType.BA_ExtraLongRange);
+        Assert.Equal(longest, Profile.GetHighestRarityBAWeapon());
+
+        string rarest = Armory.Instance.GetWeapons(ShortRange).MaxBy(weapon => weapon.Value.rarity).Key;
+        Profile.ForceSetWeaponLevel(ShortRange, rarest, level: 1, count: 0);
+        Profile.EquipWeapon(ShortRange, rarest);
+        Assert.Equal((rarest, longest), (Profile.GetHighestRarityBAWeapon(), Profile.GetLastEquippedBAWeapon()));
+    }
+
+    [Fact]
     public void ARepairEndsOnTimeEvenForAWithdrawnWeapon()
     {
         string id = Profile.GetEquippedWeapon(ShortRange);

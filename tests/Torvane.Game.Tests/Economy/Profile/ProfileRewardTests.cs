@@ -54,6 +54,22 @@ public sealed class ProfileRewardTests : ProfileTest
         Assert.True(Profile.GetBlackjackPlayerInfo(isPremium: true).paidJoinFee);
     }
 
+    [Fact]
+    public void CollectiblesReachTheInventoryAndOnlyTheHuntingIntroEquipsItsShotgun()
+    {
+        Grant("Customizations_Reticles_Reticle_03", 1);
+        Grant("Customizations_Emojis_Emoji_12", 1);
+        Assert.Equal(Collectibles.Instance.GetReticle("Reticle_03")!.Charges, Profile.GetCollectibleReticleData("Reticle_03"));
+        Assert.True(Profile.CollectibleEmojiExists("Emoji_12"));
+
+        const Armory.CaliberType shotguns = Armory.CaliberType.SG_ShortRange;
+        string[] ids = [.. Armory.Instance.GetWeapons(shotguns).Keys.TakeLast(2)];
+        Profile.AddReward(PendingReward.Parse(ids[0], BuiltWeaponCode), PendingTransactionType.HuntingIntroWeaponReward);
+        Grant(ids[1], BuiltWeaponCode);
+        Assert.Equal(1, Profile.GetWeaponDataFromInventory(shotguns, ids[1])?.level);
+        Assert.Equal(ids[0], Profile.GetEquippedWeapon(shotguns));
+    }
+
     [Theory]
     [InlineData("WildCard_Shiny")]
     [InlineData("PHG_grip_Rare")]
