@@ -28,6 +28,9 @@ public sealed partial class Player
             Host.Epoch = new DateTime(long.Parse(ticks), DateTimeKind.Utc) + m_script.Story.Runs[plan.Run].Pause;
     }
 
+    /// <summary>Raised after each frame, with the time that it took and the bytes that it allocated.</summary>
+    public event Action<TimeSpan, long>? FrameRan;
+
     /// <summary>For moving the date, changing the frame rate or making downloads fail.</summary>
     public HeadlessHost Host { get; }
 
@@ -114,7 +117,9 @@ public sealed partial class Player
     {
         while (!until())
         {
+            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             Host.Step();
+            FrameRan?.Invoke(Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
             if (Clock.Frame % FramesPerPicture == 0)
                 Window?.Draw();
 

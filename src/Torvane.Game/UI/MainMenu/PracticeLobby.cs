@@ -21,7 +21,8 @@ public sealed class PracticeLobby : Behaviour
     [Wired] Node m_eye;
     [Wired] Label m_arenaName;
 
-    public static async Task StartDuel(int arena)
+    /// <param name="only">Makes it a match of one round, of that caliber.</param>
+    public static async Task StartDuel(int arena, Armory.CaliberType? only = null)
     {
         WaveManager.SetRandomSeed(CRandom.NewSeed());
         Round.SetRoundTurnRandomSeed(CRandom.NewSeed());
@@ -36,10 +37,16 @@ public sealed class PracticeLobby : Behaviour
         Loadout.hisName = GeneratedNames.Instance.GetNewName();
         Loadout.hisPictureType = ProfilePictureManager.GetRandomFaceTypeFromName(Loadout.hisName);
 
-        RoundsConfigManager.Get().ChooseRoundCalibers(arena, MatchType.Progression, true);
+        var rounds = RoundsConfigManager.Get();
+        rounds.ChooseRoundCalibers(arena, MatchType.Progression, true);
+        if (only is { } caliber)
+        {
+            rounds.roundCaliberTypes.Clear();
+            rounds.ForceRoundCaliber(caliber);
+        }
         GlobalBotConfigManager.Get().SetArenaBotConfig(arena);
         await OpponentProfile.Instance.GenerateRandomLoadoutForBot(arena);
-        RoundsConfigManager.Get().OnMatchStart();
+        rounds.OnMatchStart();
 
         AudioManager.Instance.OnLoadingScene();
         string scene = SceneConfigManager.Get().GetSceneName(arena, Save.Instance.GetScenesConfigSeed());

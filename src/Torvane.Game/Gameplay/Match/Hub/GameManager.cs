@@ -35,12 +35,13 @@ public sealed partial class GameManager : Behaviour
     public bool DebugInput;
 
     // Taken or made while the scene starts, before anything else can ask for them.
-    [Wired] InGameMenu m_igm;
-    [Wired] HUD m_hud;
-    [Wired] InputManager m_input;
-    [Wired] CameraManager m_cameraManager;
-    [Wired] LevelDesign m_level;
-    [Wired] Actor m_player;
+    // Made or found while the match starts up, before anything asks for them.
+    InGameMenu m_igm = null!;
+    HUD m_hud = null!;
+    InputManager m_input = null!;
+    CameraManager m_cameraManager = null!;
+    LevelDesign m_level = null!;
+    Actor m_player = null!;
 
     /// <summary>None in the events that are played alone.</summary>
     Actor? m_opponent;

@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using Quillary;
+using Torvane.Economy;
+using Torvane.Gameplay.AI;
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using static Torvane.Economy.Armory;
+
+namespace Torvane.Journeys;
+
+static class MatchBenchmarks
+{
+    const int Matches = 200;
+    const int SemiAutomaticArena = 4;
+
+    /// <summary>How far from the bullseye an average player's shots land, in world units.</summary>
+    const float AimingError = 0.35f;
+
+    static GameManager Match => GameManager.Current;
+
+    [Benchmark("scoped-turn", NeedsWindow = true)]
+    static async Task ScopedTurn(Player player)
+    {
+        await StartRound(player, 0, CaliberType.BA_ShortRange);
+        await new Marksman(player).RaiseScope();
+        await Measure(player, () => player.Wait(4f));
+    }
+
+    [Benchmark("semi-automatic-wave", NeedsWindow = true)]
+    static async Task SemiAutomaticWave(Player player)
+    {
+        await StartRound(player, SemiAutomaticArena, CaliberType.SA_ShortRange);
+        await Measure(player, async () =>
+        {
+            for (int shot = 0; shot < 12; shot++)
+            {
+                await player.Press(Screen.Center);
+                await player.Wait(0.4f);
+                await player.Release();
+            }
+        });
+    }
+
+    /// <summary>Bolt-action duels in every arena. The bot aims for a plan, which a lucky or hopeless player can still upset.</summary>
+    [Benchmark("bot-matches")]
+    static async Task BotMatches(Player player)
+    {
+        await player.Start(Veteran);
+        player.Host.FrameSeconds = 1f / 30f;
+        var marksman = new Marksman(player);
+        var (watch, start, asPlanned, earlyMemory) = (Stopwatch.StartNew(), Clock.RealTime, 0, 0L);
+
+        for (int seed = 0; seed < Matches; seed++)
+        {
+            Dice.Seed(seed);
+            await Enter(player, seed % Armory.Instance.GetArenasCount(), CaliberType.BA_ShortRange);
+            while (!Layers.IsPopupActive(Layers.Popup.IM_EndScreen))
+            {
+                var error = (Dice.InCircle * AimingError).WithZ();
+                await marksman.Shoot(() => Marksman.Bullseye + error);
+                await player.Until(() => Match.state != GameState.Turn, seconds: 30f);
+                await player.Until(() => Marksman.HasTheTurn || Layers.IsPopupActive(Layers.Popup.IM_EndScreen), seconds: 90f);
+            }
+
+            if (GlobalBotConfigManager.Get().GetWinMatch() == Match.opponentRoundsWon > Match.playerRoundsWon)
+                asPlanned++;
+            if (seed == 23)
+                earlyMemory = GC.GetTotalMemory(forceFullCollection: true);
+        }
+
+        Figures.AtLeast(80, $"of {Matches} matches, ended as planned", 100.0 * asPlanned / Matches, "%");
+        Figures.AtLeast(50, "faster than real time", (Clock.RealTime - start) / watch.Elapsed.TotalSeconds, "times");
+        Figures.AtMost(20, "memory grown since the 24th", (GC.GetTotalMemory(forceFullCollection: true) - earlyMemory) / 1e6, "MB");
+    }
+
+    /// <summary>Has played everywhere, so that no match is one of the free first wins.</summary>
+    static void Veteran(PlayerProfile profile)
+    {
+        Profiles.PastTheTutorials(profile);
+        for (int arena = 0; arena < Armory.Instance.GetArenasCount(); arena++)
+            profile.IncWins(arena);
+    }
+
+    static async Task StartRound(Player player, int arena, CaliberType caliber)
+    {
+        await player.Start(Veteran);
+        await Enter(player, arena, caliber);
+    }
+
+    static async Task Enter(Player player, int arena, CaliberType caliber)
+    {
+        var before = GameManager.Get();
+        await PracticeLobby.StartDuel(arena, only: caliber);
+        await player.Until(() => GameManager.Get() != before && Marksman.HasTheTurn, seconds: 90f);
+    }
+
+    /// <summary>Plays a stretch twice, the first time only to get the code compiled and the textures uploaded.</summary>
+    static async Task Measure(Player player, Func<Task> play)
+    {
+        var window = player.Window!;
+        List<(double Logic, long Bytes, double Picture, int Calls)> frames = [];
+
+        // The heartbeat's web requests make a headless frame wait.
+        Scenes.FindFirst<HeartBeat>()?.StopHeartBeat = true;
+        player.FrameRan += (logic, bytes) =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            window.Draw();
+            frames.Add((logic.TotalMilliseconds, bytes, Stopwatch.GetElapsedTime(start).TotalMilliseconds, window.DrawCalls));
+        };
+        await play();
+        frames.Clear();
+        await play();
+
+        Figures.AtMost(1, "logic, mean", frames.Average(frame => frame.Logic), "ms");
+        Figures.AtMost(4, "logic, 99th percentile", frames.Select(frame => frame.Logic).Order().ElementAt(frames.Count * 99 / 100), "ms");
+        Figures.AtMost(1024, "allocated a frame", frames.Average(frame => frame.Bytes), "bytes");
+        Figures.AtMost(150, "draw calls", frames.Max(frame => frame.Calls), "calls");
+        Figures.AtLeast(30, "frame rate at 540 x 960", 1000 / frames.Average(frame => frame.Logic + frame.Picture), "fps");
+    }
+}
