@@ -60,6 +60,7 @@ public sealed class DirectorTests : GameTest
         for (int loss = 0; loss < 3; loss++)
             Profile.IncFailStreak();
         Quillary.QYTimeUtil.localTime += 60_000;
+        Host.Step();
 
         Director.SetArenaBotConfig(1);
         Assert.Equal((0, false), (Director.GetChanceToWin(), Director.GetCloseResult()));

@@ -18,6 +18,8 @@ public sealed class GenericSpawnManager : Behaviour
     readonly CRandom m_random = new(s_randomSeed);
     readonly WeightedRandomGenerator<Template> m_randomGenerator = new(s_randomSeed);
 
+    WeightedValue<Template>[] m_withoutTokens = [];
+
     /// <summary>0 while an object is out.</summary>
     float m_spawnTimer;
 
@@ -35,7 +37,11 @@ public sealed class GenericSpawnManager : Behaviour
             Spawn().Forget();
     }
 
-    protected override void OnStart() => m_spawnTimer = DrawDelay();
+    protected override void OnStart()
+    {
+        m_spawnTimer = DrawDelay();
+        m_withoutTokens = Array.FindAll(m_prefabs, entry => !HoldsTokens(entry.Value));
+    }
 
     static bool HoldsTokens(Template template) =>
         template.Build().Get<SemiAutomaticBalloon>() is { Perk: SemiAutomaticBalloon.BalloonPerks.HC };
@@ -49,7 +55,7 @@ public sealed class GenericSpawnManager : Behaviour
 
         var location = m_spawnLocations[m_random.Range(0, m_spawnLocations.Length)];
         m_randomGenerator.Clear();
-        foreach (var entry in m_prefabs.Where(entry => MayOfferTokens || !HoldsTokens(entry.Value)))
+        foreach (var entry in MayOfferTokens ? m_prefabs : m_withoutTokens)
             m_randomGenerator.AddEntry(entry.Value, entry.Weight);
 
         if (m_randomGenerator.GetRandom() is { } template && await turn.SpawnTarget(location, template) is DamageableTarget spawned)

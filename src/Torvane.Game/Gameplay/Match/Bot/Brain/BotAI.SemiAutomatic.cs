@@ -55,7 +55,7 @@ public sealed partial class BotAI
     DamageableTarget? GetWantedTargetSemiAutomaticNew()
     {
         ConsiderBalloons();
-        if (CurrentTurn.GetSemiAutomaticNewTargets(ActorType.Opponent, false).Count == 0)
+        if (CurrentTurn.GetStandingTargetCount(ActorType.Opponent) == 0)
             return null;
         return IsStanding(m_currentSATarget) ? m_currentSATarget : m_currentSATarget = GetBestTargetSemiAutomaticNew();
     }

@@ -35,7 +35,7 @@ public sealed partial class WaveManager
     void RespawnIfLow(ActorType side, RoundTurn turn)
     {
         var destroyed = m_destroyedTargets[(int)side];
-        if (destroyed.Count == 0 || m_respawns[(int)side] is { IsDone: false } || turn.GetSemiAutomaticNewTargets(side, false).Count > 1)
+        if (destroyed.Count == 0 || m_respawns[(int)side] is { IsDone: false } || turn.GetStandingTargetCount(side) > 1)
             return;
 
         var queue = destroyed.Zip(DrawRespawnDelays(destroyed.Count, m_respawnDelay, m_random)).OrderBy(entry => entry.Second).ToArray();

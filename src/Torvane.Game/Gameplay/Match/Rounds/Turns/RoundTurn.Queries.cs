@@ -45,6 +45,17 @@ public partial class RoundTurn
 
     public int GetSemiAutomaticDamageableObjectsCount(bool includeDead) => Count<DamageableTarget>(includeDead);
 
+    public int GetStandingTargetCount(ActorType owner)
+    {
+        int count = 0;
+        foreach (var item in m_levelObjects)
+        {
+            if (item is DamageableTarget target && target.Owner == owner && Matches(item, false, LevelObjectType.Target))
+                count++;
+        }
+        return count;
+    }
+
     public bool DidHitAllTargets() => Count<Target>(includeDead: false, LevelObjectType.Target) == 0;
 
     static bool Matches(LevelObject item, bool includeDead, LevelObjectType? type) =>
