@@ -18,21 +18,10 @@ sealed class HookList(Hook hook)
         m_newcomers.Add((behaviour, order));
     }
 
-    public void Run()
-    {
-        AdmitNewcomers();
+    public void Run() => Keep(fire: true);
 
-        int kept = 0;
-        for (int i = 0; i < m_members.Count; i++)
-        {
-            var member = m_members[i];
-            if (Visit(member.Behaviour))
-                m_members[kept++] = member;
-            else
-                member.Behaviour.ListedFor &= ~hook;
-        }
-        m_members.RemoveRange(kept, m_members.Count - kept);
-    }
+    /// <summary>Lets go of those that are no longer live. A list that seldom runs would otherwise hold on to dead scenes.</summary>
+    public void Prune() => Keep(fire: false);
 
     public void Clear()
     {
@@ -40,12 +29,25 @@ sealed class HookList(Hook hook)
         m_newcomers.Clear();
     }
 
+    void Keep(bool fire)
+    {
+        AdmitNewcomers();
+
+        int kept = 0;
+        for (int i = 0; i < m_members.Count; i++)
+        {
+            var member = m_members[i];
+            if (member.Behaviour.IsLive && (!fire || Visit(member.Behaviour)))
+                m_members[kept++] = member;
+            else
+                member.Behaviour.ListedFor &= ~hook;
+        }
+        m_members.RemoveRange(kept, m_members.Count - kept);
+    }
+
     /// <returns>Whether the behaviour stays in the list.</returns>
     bool Visit(Behaviour behaviour)
     {
-        if (!behaviour.IsLive)
-            return false;
-
         if (hook != Hook.Start)
         {
             if (behaviour.HasStarted)

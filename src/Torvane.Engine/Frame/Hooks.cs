@@ -43,6 +43,12 @@ static class Hooks
         }
     }
 
+    public static void Prune()
+    {
+        FocusChanged.Prune();
+        PauseChanged.Prune();
+    }
+
     public static void Reset()
     {
         foreach (var list in s_lists)

@@ -108,6 +108,7 @@ public static class Scenes
     {
         scene.DestroyContent();
         s_open.Remove(scene);
+        Hooks.Prune();
         if (s_active == scene)
             s_active = null;
         Log.Guard(Unloaded, scene);

@@ -59,7 +59,7 @@ public sealed class DirectorTests : GameTest
         Profile.IncFails(1, 3);
         for (int loss = 0; loss < 3; loss++)
             Profile.IncFailStreak();
-        Quillary.QYTimeUtil.localTime += 60_000;
+        Host.SkipAhead(TimeSpan.FromMinutes(1));
         Host.Step();
 
         Director.SetArenaBotConfig(1);
