@@ -5,6 +5,7 @@ namespace Torvane.UI.MainMenu;
 public sealed class MainMenu : Behaviour
 {
     public readonly BottomPanel m_bottomPanel = new();
+    public readonly PlayTab.PlayTab m_playTab = new();
 
     public static MainMenu? Instance { get => field.IfAlive(); private set; }
 

@@ -8,5 +8,21 @@ public sealed partial class PlayTab
 
     public static SelectionType s_selectionAtStart;
 
+    public readonly Tabs.BattlePass m_battlePassSelection = new();
+
     public static void SetChestFullSlotsPopupAvailable() { }
+
+    public void SwitchToBattlePass() { }
+
+    public void MetaTLEButton() { }
+
+    public void ChainedIAPButton() { }
+
+    public void MovieMarathonButton() { }
+
+    public void LuckyDrawButton() { }
+
+    public void CurrencySpentButton() { }
+
+    public void LeagueButton() { }
 }

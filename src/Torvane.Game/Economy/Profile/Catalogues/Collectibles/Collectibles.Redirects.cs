@@ -1,3 +1,7 @@
+using Torvane.Shop;
+using Torvane.UI.MainMenu;
+using Torvane.UI.Tabs;
+
 namespace Torvane.Economy;
 
 public sealed partial class Collectibles
@@ -19,9 +23,42 @@ public sealed partial class Collectibles
     }
 
     /// <summary>Opens the screen where such an item is obtained.</summary>
-    [NotBuilt]
     public static void Redirect(RedirectType redirectType, int redirectParam)
     {
+        if (MainMenu.Instance is not { m_bottomPanel: var tabs, m_playTab: var play })
+            return;
+
+        switch (redirectType)
+        {
+            case RedirectType.ShopOnlineOffers or RedirectType.ShopOfflineOffers: InShop(ShopDesignConfig.Groups.Offers); break;
+            case RedirectType.ShopCollectible: InShop(ShopDesignConfig.Groups.Collectibles); break;
+            case RedirectType.MetaTLE: OnPlayTab(play.MetaTLEButton); break;
+            case RedirectType.ChainedIAP: OnPlayTab(play.ChainedIAPButton); break;
+            case RedirectType.MovieMarathon: OnPlayTab(play.MovieMarathonButton); break;
+            case RedirectType.LuckyDraw: OnPlayTab(play.LuckyDrawButton); break;
+            case RedirectType.CurrencySpent: OnPlayTab(play.CurrencySpentButton); break;
+            case RedirectType.Leagues:
+                LeagueSelection.ActivateAllLeaguesPopupAtStart();
+                OnPlayTab(play.LeagueButton);
+                break;
+            case RedirectType.Battlepass or RedirectType.BattlepassPremium:
+                BattlePass.s_startTab = 0;
+                OnPlayTab(play.SwitchToBattlePass);
+                play.m_battlePassSelection.GoToBattlePassTier(redirectParam, animated: false);
+                break;
+        }
+
+        void InShop(ShopDesignConfig.Groups group)
+        {
+            ShopTab.SetSelectedGroupOnEnter(group, itemId: null, scrollToItemId: false);
+            tabs.SwitchToMenu(BottomButton.Type.Shop);
+        }
+
+        void OnPlayTab(Action open)
+        {
+            tabs.SwitchToMenu(BottomButton.Type.Play);
+            open();
+        }
     }
 
     /// <summary>The hint on an item's card that says where to get it.</summary>
