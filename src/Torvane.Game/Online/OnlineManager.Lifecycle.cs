@@ -80,6 +80,10 @@ public sealed partial class OnlineManager
         try
         {
             await ProfileManager.OnSNSSwitchProgress();
+
+            // A change of scene that is under way would put its scene on top of the login.
+            while (CustomSceneManager.Get() is { CurrentState: not CustomSceneManager.State.Disabled })
+                await Clock.NextFrame();
         }
         finally
         {

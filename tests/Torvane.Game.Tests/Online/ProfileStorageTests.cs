@@ -94,6 +94,19 @@ public sealed class ProfileStorageTests : PartnerTest
     }
 
     [Fact]
+    public void AChangeAfterTheLogoutDoesNotOverwriteWhatWasPlayedElsewhere()
+    {
+        StartUp();
+        Change("avatar1");
+        Finish(Storage.OnSNSSwitchProgress());
+        Change("avatar2");
+
+        PlayerProfile.DestroyInstance();
+        StartUp();
+        Assert.Equal("avatar1", StoredAvatar);
+    }
+
+    [Fact]
     public void AProfileFromALaterVersionIsNeverOverwritten()
     {
         var save = JObject.Parse(PlayerProfile.Instance.Serialize(false));

@@ -6,7 +6,7 @@ namespace Torvane.Journeys;
 static class LoginJourney
 {
     [Journey("login")]
-    static Story Play() => new Story(FirstStart).Restart(SamePlayerIsOusted).Restart(Maintenance);
+    static Story Play() => new Story(FirstStart).Restart(SamePlayerIsOusted).Restart(LogoutCutsIn).Restart(Maintenance);
 
     static async Task FirstStart(Player player)
     {
@@ -27,6 +27,22 @@ static class LoginJourney
 
         await player.Reaches(SceneNames.Login);
         await player.Shot("ousted");
+        await player.Tap(Str.COMMON_DIALOG_CONFIRM);
+        await player.ReachesFirstScene();
+    }
+
+    /// <summary>A logout can come at any moment: here with time frozen and a change of scene under way.</summary>
+    static async Task LogoutCutsIn(Player player)
+    {
+        await player.Start();
+        Clock.TimeScale = 0;
+        CustomSceneManager.Get()?.LoadScenes([SceneNames.MainMenu]);
+        QYSdkMgr.getInstance().ReLoginGame("Come back");
+
+        await player.Sees(Target.Containing("Come back"));
+        await player.Wait(1);
+        player.Expect(string.Join(", ", Scenes.Open.Select(scene => scene.Name)), SceneNames.Login);
+        player.Expect(Clock.TimeScale, 1f);
     }
 
     static async Task Maintenance(Player player)
@@ -38,5 +54,7 @@ static class LoginJourney
         await player.Sees(Target.Containing("closed for maintenance"));
         await player.Shot("maintenance", after: 10);
         player.Expect(Scenes.Active.Name, SceneNames.Login);
+        await player.Tap(Str.OK);
+        await player.Until(() => Stage.HasQuit);
     }
 }

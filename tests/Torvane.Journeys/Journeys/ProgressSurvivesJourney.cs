@@ -1,5 +1,6 @@
 using Quillary;
 using Torvane.Economy;
+using Torvane.Online;
 
 namespace Torvane.Journeys;
 
@@ -16,7 +17,8 @@ static class ProgressSurvivesJourney
     [Journey("progress-survives")]
     static Story Play()
     {
-        var story = new Story(QuitAtOnce).Restart(ExitThroughThePartner).Restart(RestartSoftly).Restart(OutlastAnOutage);
+        var story = new Story(QuitAtOnce).Restart(ExitThroughThePartner).Restart(RestartSoftly)
+            .Restart(OutlastAnOutage).Restart(OutlastRefusals).Restart(RestartWhileRefused);
         for (int i = 0; i < Crashes; i++)
             story.Restart(CrashDuringAnUpload);
         return story.Restart(player => CountCoins(player));
@@ -40,7 +42,7 @@ static class ProgressSurvivesJourney
     static async Task RestartSoftly(Player player)
     {
         await CountCoins(player);
-        Earn(player);
+        Earn(player, save: false);
         Game.RestartApplication();
         await player.ReachesFirstScene();
         player.Expect(Profile.GetSoftCurrency(), player.Recall<long>("least"));
@@ -59,6 +61,40 @@ static class ProgressSurvivesJourney
         player.Crash();
     }
 
+    static async Task OutlastRefusals(Player player)
+    {
+        using var staff = new Operator(player);
+        await CountCoins(player, staff.Address);
+
+        staff.BreakStorage();
+        Earn(player);
+        await player.Wait(3 * UploadSeconds);
+        player.Expect(OnlineManager.Instance.ProfileManager.HasUnsavedChanges);
+        staff.MendStorage();
+        await player.Wait(UploadSeconds);
+        player.Crash();
+    }
+
+    /// <summary>The restart gives up and asks for a new login, which the unsaved coin must outlive.</summary>
+    static async Task RestartWhileRefused(Player player)
+    {
+        using var staff = new Operator(player);
+        await CountCoins(player, staff.Address);
+
+        staff.BreakStorage();
+        Earn(player);
+        Game.RestartApplication();
+        await player.Sees(Target.Containing("获取用户数据失败"), seconds: 30);
+        await player.Shot("refused");
+        await player.Tap(Str.COMMON_DIALOG_CONFIRM);
+        await player.Reaches(SceneNames.Login);
+
+        staff.MendStorage();
+        await player.ReachesFirstScene();
+        player.Expect(Profile.GetSoftCurrency(), player.Recall<long>("least"));
+        player.Crash();
+    }
+
     /// <summary>The services run in the same process, so they die at the same chance moment.</summary>
     static async Task CrashDuringAnUpload(Player player)
     {
@@ -74,10 +110,11 @@ static class ProgressSurvivesJourney
         player.Crash();
     }
 
-    static void Earn(Player player)
+    static void Earn(Player player, bool save = true)
     {
         Profile.AddSoftCurrency(1);
-        Profile.SaveJson();
+        if (save)
+            Profile.SaveJson();
         player.Remember("least", Profile.GetSoftCurrency());
         player.Remember("most", Profile.GetSoftCurrency());
     }

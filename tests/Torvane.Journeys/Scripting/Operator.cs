@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Torvane.Services;
 
 namespace Torvane.Journeys;
@@ -13,6 +14,7 @@ sealed class Operator : IDisposable
         m_options = new(Path.Combine(player.DataFolder, "services"), Path.Combine(player.DataFolder, "operator"))
         {
             Clock = new Desktop.HostClock(player.Host),
+            LogError = Log.Warning,
         };
         foreach (string file in Assets.ListFiles("services"))
         {
@@ -42,5 +44,19 @@ sealed class Operator : IDisposable
         m_services = null;
     }
 
+    /// <summary>The services stay up, but answer every download and upload of a profile with a fault.</summary>
+    public void BreakStorage() => Run("ALTER TABLE profiles RENAME TO profiles_away");
+
+    public void MendStorage() => Run("ALTER TABLE profiles_away RENAME TO profiles");
+
     public void Dispose() => Halt();
+
+    void Run(string statement)
+    {
+        var file = Path.Combine(m_options.DataFolder, "services.db");
+        using var database = new SqliteConnection($"{new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }}");
+        database.Open();
+        using var command = new SqliteCommand(statement, database);
+        command.ExecuteNonQuery();
+    }
 }

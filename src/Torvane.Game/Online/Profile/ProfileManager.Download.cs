@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Economy;
@@ -104,7 +103,7 @@ public sealed partial class ProfileManager
             else
                 profile.DeSerialize(save, fromOnline: true);
         }
-        catch (JsonException e)
+        catch (Exception e)
         {
             ReportLoadFailure($"获取用户数据失败: {e.Message}");
             return;

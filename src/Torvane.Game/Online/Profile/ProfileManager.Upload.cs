@@ -81,8 +81,8 @@ public sealed partial class ProfileManager
     {
         Restart();
 
-        // The player has logged in elsewhere, and what is played there must not be overwritten later.
-        if (await UploadPending() == UploadOutcome.LoginEnded)
+        // The player may play on elsewhere, and a later change to this copy must not overwrite that.
+        if (await UploadPending() != UploadOutcome.Failed)
             m_profile = null;
     }
 
@@ -138,8 +138,9 @@ public sealed partial class ProfileManager
         Action? markUnsent = null;
         try
         {
+            // The counters ask several features, and a fault in one of them must not stop the saving.
             if (withExtras)
-                TrackDerivedCounters(profile);
+                Log.Guard(TrackDerivedCounters, profile);
             var document = BuildDocument(profile, withExtras);
             markUnsent = MarkSent(withExtras);
             outcome = await Push(document);

@@ -67,7 +67,9 @@ public sealed partial class QYSdkMgr
     public void ReturnToLogin()
     {
         QYHttpUtil.GetInstance().HeaderRemove(QYHttpUtil.Authorization);
-        Scenes.Load(SceneNames.Login);
+
+        // The logout may have cut into a match that was paused or in slow motion.
+        Scenes.Load(SceneNames.Login).Completed += _ => Clock.TimeScale = 1;
     }
 
     public override void loginCb(string message)

@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Online;
 using Torvane.UI.MainMenu;
 using Torvane.UI.PlayTab;
 using Torvane.UI.Tabs;
@@ -13,6 +14,10 @@ public sealed partial class InitScene
     static void ResetGame()
     {
         Save.Instance.Touch();
+
+        // The storage takes the profile's last changes while it still can, and uploads them before the next download.
+        if (OnlineManager.HasInstance)
+            OnlineManager.Instance.ProfileManager.Restart();
         PlayerProfile.DestroyInstance();
         FeaturesUnlockManager.DestroyInstance();
         Tournaments.DestroyInstance();
