@@ -107,6 +107,19 @@ public sealed class ProfileStorageTests : PartnerTest
     }
 
     [Fact]
+    public void AResetLeavesTheStoredProfileAlone()
+    {
+        StartUp();
+        Change("avatar1");
+        Finish(Storage.BatchSetProfileAsync(false));
+        PlayerProfile.Instance.ResetProfile();
+        Host.Run(1);
+
+        StartUp();
+        Assert.Equal("avatar1", PlayerProfile.Instance.GetPlayerAvatar());
+    }
+
+    [Fact]
     public void AProfileFromALaterVersionIsNeverOverwritten()
     {
         var save = JObject.Parse(PlayerProfile.Instance.Serialize(false));

@@ -96,8 +96,10 @@ public sealed partial class ProfileManager
             await Clock.Delay(ExitRetryMilliseconds);
     }
 
+    /// <summary>Stops uploading the profile in memory, so that the next download brings the stored one back.</summary>
     public async Task<bool> ResetPlayerProfile(CancellationToken cancellation)
     {
+        m_profile = null;
         await Clock.Delay(1, cancellation);
         return true;
     }
