@@ -20,7 +20,7 @@ sealed class Marksman(Player player)
 
     static GameManager Match => GameManager.Current;
 
-    static Vector2 Anchor => Screen.Size * new Vector2(0.5f, 0.25f);
+    public static Vector2 Anchor => Screen.Size * new Vector2(0.5f, 0.25f);
 
     public static bool HasTheTurn =>
         GameManager.Get() is { state: GameState.Turn } match && match.IsPlayerTurn() && match.GetPlayer().CanFire();
