@@ -32,4 +32,25 @@ public sealed class RemoteActionTests : MatchTest
         Host.Run(0.5f);
         Assert.Equal(1.5f, Match.GetOpponent()?.GetAimAnglesWithNoModifiers().X ?? 0, 0.03f);
     }
+
+    [Fact]
+    public void ActionsStillOnTheScheduleAreDroppedWhenTheMatchIsForcedToEnd()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        Until(() => Match.state == GameState.Turn);
+        Message[] lastActions =
+        [
+            new Message.OnWeaponAngle { serverFrameTime = Now, angleYaw = 1 },
+            new Message.OnStartAim { serverFrameTime = Now },
+            new Message.OnShoot { serverFrameTime = Now, direction = -Vector3.UnitZ },
+            new Message.AddScore { serverFrameTime = Now, score = 100, multiplier = 3 },
+        ];
+        foreach (var action in lastActions)
+            Match.OnMessageReceivedThreadSafe(0, action);
+
+        Match.EndGameCheat(ActorType.Player);
+        Host.Run(3);
+
+        Assert.Equal(Assert.Single(Results).OpponentScore, Match.opponentScore);
+    }
 }

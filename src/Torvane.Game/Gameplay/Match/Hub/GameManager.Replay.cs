@@ -41,7 +41,24 @@ public sealed partial class GameManager
     static float ProgressBetween(int from, int to) =>
         to == from ? 0 : (float)(ServerFrameTime - from - MP_SCHEDULED_MESSAGE_DELAY) / (to - from);
 
+    /// <summary>An action that comes due after its round was settled is dropped. One that fails holds up no other.</summary>
     public void ProcessMPMessage(int senderId, Message message)
+    {
+        try
+        {
+            if (currentRoundContainer?.round != null && !IsRoundSettled)
+                Replay(senderId, message);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
+        if (message is Message.OnTurnEnded)
+            ClearScheduledMessages();
+    }
+
+    void Replay(int senderId, Message message)
     {
         switch (message)
         {
@@ -73,9 +90,7 @@ public sealed partial class GameManager
                 StartTargetAnimation();
                 break;
             case Message.OnTurnEnded:
-                if (currentRoundContainer?.round != null && !IsRoundSettled)
-                    SetGameState(GameState.MP_ClientTurnEnded).Forget();
-                ClearScheduledMessages();
+                SetGameState(GameState.MP_ClientTurnEnded).Forget();
                 break;
             case Message.AddScore score:
                 AddScoreInternal(ScoresInCentimeters ? score.score * CENTIMETERS_PER_INCH : score.score, score.multiplier, score.player,
