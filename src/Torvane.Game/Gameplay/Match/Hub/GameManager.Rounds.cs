@@ -164,7 +164,8 @@ public sealed partial class GameManager
 
     Turn ChooseFirstTurn(RoundManager round, bool firstTime)
     {
-        if (IsHuntingRound())
+        // In a duel both peers would take "the player" to mean their own.
+        if (IsHuntingRound() && !IsDuel)
             return Turn.Player;
         if (!firstTime)
             return round.Type == RoundType.SemiAutomaticNew ? m_roundFirstTurn : m_roundFirstTurn.Other();
