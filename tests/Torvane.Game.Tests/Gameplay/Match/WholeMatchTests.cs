@@ -44,6 +44,17 @@ public sealed class WholeMatchTests : MatchTest
     }
 
     [Fact]
+    public void APerksBonusDoesNotCountAsThePlayersWorstShot()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        UntilPlayersTurn();
+        Match.AddScore(9, Turn.Player);
+        Match.AddScore(2, Turn.Player, showAnim: false, applyScoreModifiers: false);
+
+        Assert.Equal((11, 9), (Match.playerScoreNoMultiplier, Match.minPlayerScore));
+    }
+
+    [Fact]
     public void LevelRoundsGoToATieBreaker()
     {
         Launch(1, CaliberType.BA_LongRange);

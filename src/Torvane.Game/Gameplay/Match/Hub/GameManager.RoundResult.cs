@@ -154,7 +154,7 @@ public sealed partial class GameManager
 
     void ReportSteadyRound()
     {
-        foreach (var (_, challenge, task) in s_steadyRounds.Where(round => m_minPlayerScore >= round.Score))
+        foreach (var (_, challenge, task) in s_steadyRounds.Where(round => minPlayerScore >= round.Score))
         {
             if (ChallengesManager.HasInstance)
                 ChallengesManager.Instance.HandleChallengeItem(new ChallengeItem(challenge));

@@ -18,8 +18,6 @@ public sealed partial class GameManager
     float m_playerNextScoreMultiplier = 1;
     float m_opponentNextScoreMultiplier = 1;
 
-    /// <summary>The player's worst shot of the round.</summary>
-    float m_minPlayerScore = PERFECT_SHOT;
     int m_playerHC;
     int m_bullseyesPerMatch;
     int m_SATargetsDestroyedPerMatch;
@@ -29,6 +27,9 @@ public sealed partial class GameManager
     public float opponentScore { get; private set; }
     public float playerScoreNoMultiplier { get; private set; }
     public float lastPlayerScore { get; private set; } = MISSED;
+
+    /// <summary>The player's worst shot of the round. A perk's bonus is no shot.</summary>
+    public float minPlayerScore { get; private set; } = PERFECT_SHOT;
 
     /// <summary>What the current turn's shots are multiplied by.</summary>
     public int scoreMultiplier { get; private set; } = 1;
@@ -73,7 +74,7 @@ public sealed partial class GameManager
         float factor = isHunting ? 1 : multiplier;
         int bonus = isHunting && applyScoreModifiers && score > 0 ? (int)multiplier : 0;
         if (whoseTurn == Turn.Player)
-            AddPlayerScore(score, factor, bonus, miss);
+            AddPlayerScore(score, factor, bonus, miss, isShot: applyScoreModifiers);
         else
             AddOpponentScore(score, factor, bonus, miss);
 
@@ -196,11 +197,11 @@ public sealed partial class GameManager
     {
         playerScore = opponentScore = playerScoreNoMultiplier = 0;
         lastPlayerScore = MISSED;
-        m_minPlayerScore = PERFECT_SHOT;
+        minPlayerScore = PERFECT_SHOT;
         m_playerNextScoreMultiplier = m_opponentNextScoreMultiplier = 1;
     }
 
-    void AddPlayerScore(float score, float factor, int bonus, bool miss)
+    void AddPlayerScore(float score, float factor, int bonus, bool miss, bool isShot)
     {
         if (IsRound(RoundType.BoltActionScoreAttack))
         {
@@ -212,7 +213,7 @@ public sealed partial class GameManager
             return;
         }
 
-        if (state != GameState.Tutorial)
+        if (isShot && state != GameState.Tutorial)
             NotePlayerShot(score, miss);
         if (miss && IsRound(RoundType.TieBreaker))
         {
@@ -231,7 +232,7 @@ public sealed partial class GameManager
             m_opponentAI?.Bark(BotReactionTrigger.PlayerScore, (int)lastPlayerScore, true);
         }
         if (lastPlayerScore > 0 || miss)
-            m_minPlayerScore = MathF.Min(m_minPlayerScore, lastPlayerScore);
+            minPlayerScore = MathF.Min(minPlayerScore, lastPlayerScore);
     }
 
     void AddOpponentScore(float score, float factor, int bonus, bool miss)
