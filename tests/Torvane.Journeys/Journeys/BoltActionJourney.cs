@@ -28,6 +28,7 @@ static class BoltActionJourney
             player.Expect(Match.opponentScore, total);
             await player.Shot("firing-point");
             await marksman.RaiseScope();
+            await player.Wait(2f);
             await marksman.Aim(() => Marksman.Bullseye);
             await player.Shot("scope", after: 0f);
             await player.Release();
