@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Torvane.Services;
+
+/// <summary>The duel servers that the matchmaker can name. A free one answers a ping; a busy one hangs up on everybody.</summary>
+sealed class DuelServers(MatchmakerOptions options) : IDisposable
+{
+    /// <param name="Process">Only of a server that was started here.</param>
+    public sealed record Server(string Host, int Port, IDisposable? Process = null)
+    {
+        public long? NamedAt { get; set; }
+    }
+
+    const byte Ping = 2;
+    const byte Pong = 3;
+
+    /// <summary>How long a server is kept for the pair that was sent to it, and so looks free but is not.</summary>
+    static readonly TimeSpan s_reservation = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan s_probeTimeout = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan s_startTimeout = TimeSpan.FromSeconds(20);
+
+    readonly List<Server> m_servers = [.. options.DuelServers.Select(server => new Server(server.Host, server.Port))];
+    readonly SemaphoreSlim m_turn = new(1);
+
+    /// <summary>None when all are busy and no other can be started.</summary>
+    public async Task<Server?> Reserve(CancellationToken cancel)
+    {
+        await m_turn.WaitAsync(cancel);
+        try
+        {
+            var server = await FindFree(cancel) ?? await StartAnother(cancel);
+            server?.NamedAt = Stopwatch.GetTimestamp();
+            return server;
+        }
+        finally
+        {
+            m_turn.Release();
+        }
+    }
+
+    /// <summary>Cancel the reservations under way first.</summary>
+    public void Dispose()
+    {
+        m_turn.Wait();
+        foreach (var server in m_servers)
+            server.Process?.Dispose();
+    }
+
+    static async Task<bool> IsFree(Server server, CancellationToken cancel)
+    {
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        timeout.CancelAfter(s_probeTimeout);
+        try
+        {
+            using var probe = new TcpClient();
+            await probe.ConnectAsync(server.Host, server.Port, timeout.Token);
+            var stream = probe.GetStream();
+            await stream.WriteFrame(Ping, [0], timeout.Token);
+            var (answer, _) = await stream.ReadFrame(timeout.Token);
+
+            // The probe holds a player's place until the server has hung up too.
+            probe.Client.Shutdown(SocketShutdown.Send);
+            await stream.CopyToAsync(Stream.Null, timeout.Token);
+            return answer == Pong;
+        }
+        catch (Exception exception) when (exception is IOException or SocketException or OperationCanceledException)
+        {
+            cancel.ThrowIfCancellationRequested();
+            return false;
+        }
+    }
+
+    async Task<Server?> FindFree(CancellationToken cancel)
+    {
+        foreach (var server in m_servers)
+        {
+            bool isReserved = server.NamedAt is { } namedAt && Stopwatch.GetElapsedTime(namedAt) < s_reservation;
+            if (!isReserved && await IsFree(server, cancel))
+                return server;
+        }
+        return null;
+    }
+
+    async Task<Server?> StartAnother(CancellationToken cancel)
+    {
+        if (options.StartDuelServer == null || m_servers.Count - options.DuelServers.Count >= options.MaxStartedServers)
+            return null;
+
+        int port = FindFreePort();
+        var address = options.Address.Equals(IPAddress.Any) ? IPAddress.Loopback : options.Address;
+        var server = new Server(address.ToString(), port, options.StartDuelServer(port));
+        m_servers.Add(server);
+        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < s_startTimeout; await Task.Delay(100, cancel))
+        {
+            if (await IsFree(server, cancel))
+                return server;
+        }
+        m_servers.Remove(server);
+        server.Process?.Dispose();
+        return null;
+    }
+
+    int FindFreePort()
+    {
+        using var listener = new TcpListener(options.Address, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}

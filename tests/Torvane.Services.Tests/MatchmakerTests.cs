@@ -1,0 +1,98 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Torvane.Services.Tests;
+
+public sealed class MatchmakerTests
+{
+    /// <summary>Answers every probe as a free duel server does.</summary>
+    sealed class FreeServer : IDisposable
+    {
+        readonly TcpListener m_listener;
+
+        public FreeServer(int port)
+        {
+            m_listener = new TcpListener(IPAddress.Loopback, port);
+            m_listener.Start();
+            _ = Task.Run(async () =>
+            {
+                while (true)
+                {
+                    using var probe = await m_listener.AcceptSocketAsync();
+                    await probe.ReceiveAsync(new byte[6]);
+                    await probe.SendAsync(new byte[] { 0, 0, 0, 1, 3, 0 });
+                }
+            });
+        }
+
+        public int Port => ((IPEndPoint)m_listener.LocalEndpoint).Port;
+
+        public void Dispose() => m_listener.Dispose();
+    }
+
+    [Fact]
+    public void EachPairGetsAServerOfItsOwnUntilThereIsNone()
+    {
+        using var listed = new FreeServer(0);
+        FreeServer? started = null;
+        using var matchmaker = new Matchmaker(new MatchmakerOptions
+        {
+            DuelServers = [new("127.0.0.1", listed.Port)],
+            StartDuelServer = port => started = new FreeServer(port),
+            MaxStartedServers = 1,
+        });
+        using var otherArena = Ask(matchmaker, Request(arena: 2, matchType: 0));
+        using var otherType = Ask(matchmaker, Request(arena: 1, matchType: 1));
+
+        Assert.Equal($"\u0002{{\"Host\":\"127.0.0.1\",\"Port\":{listed.Port}}}", Pair(matchmaker));
+        Assert.Equal(Pair(matchmaker), $"\u0002{{\"Host\":\"127.0.0.1\",\"Port\":{started?.Port}}}");
+        Assert.Equal("\u0003No duel server is free.", Pair(matchmaker));
+        Assert.Equal(0, otherArena.Available + otherType.Available);
+    }
+
+    [Fact]
+    public void NeitherAPlayerWhoLeftNorAMangledRequestSpoilsTheNextPair()
+    {
+        using var listed = new FreeServer(0);
+        using var matchmaker = new Matchmaker(new MatchmakerOptions { DuelServers = [new("127.0.0.1", listed.Port)] });
+        var random = new Random(1);
+        for (int i = 0; i < 500; i++)
+        {
+            byte[] request = Request(arena: 1, matchType: 0);
+            for (int left = i % 4; left > 0; left--)
+                request[random.Next(request.Length)] = (byte)random.Next(256);
+            using var link = Ask(matchmaker, request);
+            link.Shutdown(SocketShutdown.Send);
+            link.Receive(new byte[256]);
+        }
+
+        Assert.StartsWith("\u0002", Pair(matchmaker), StringComparison.Ordinal);
+    }
+
+    static byte[] Request(int arena, int matchType) => Encoding.UTF8.GetBytes(
+        "\0" + $$$$$"""{"Players":[{"PlayerAttributes":{"ArenaId":{"N":{{{{{arena}}}}} },"MatchType":{"N":{{{{{matchType}}}}} }}}]}""");
+
+    static Socket Ask(Matchmaker matchmaker, byte[] request)
+    {
+        var link = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 20000 };
+        link.Connect(IPAddress.Loopback, matchmaker.Port);
+        link.Send([0, 0, 0, (byte)request.Length, 0, .. request]);
+        return link;
+    }
+
+    static string Answer(Socket link)
+    {
+        using var text = new StreamReader(new NetworkStream(link));
+        return string.Concat(text.ReadToEnd().Skip(5));
+    }
+
+    static string Pair(Matchmaker matchmaker)
+    {
+        using var first = Ask(matchmaker, Request(arena: 1, matchType: 0));
+        using var second = Ask(matchmaker, Request(arena: 1, matchType: 0));
+        string answer = Answer(first);
+        Assert.Equal(answer, Answer(second));
+        return answer;
+    }
+}
