@@ -13,7 +13,7 @@ public sealed class GameLauncher : IDisposable
         PartnerStandIn.Install(servicesUrl, Path.Combine(options.DataFolder, "logs"));
         ChooseFirstLanguage(options.Language);
         if (options.Duel != Game.MultiplayerBuildType.None)
-            Game.Instance.SetMultiplayerBuildType(options.Duel);
+            EnableDuels(options);
         Scenes.Load(options.FirstScene);
     }
 
@@ -39,6 +39,17 @@ public sealed class GameLauncher : IDisposable
 
     /// <summary>Call this last: the game uploads its profile while it quits.</summary>
     public void Dispose() => Services?.Dispose();
+
+    /// <summary>The matchmaker is looked for beside the shared services.</summary>
+    static void EnableDuels(LaunchOptions options)
+    {
+        Game.Instance.SetMultiplayerBuildType(options.Duel);
+        Config.QUICKWELL_HOST = options.Services?.Host ?? Config.QUICKWELL_HOST;
+        if (options.DuelHost is not { } host)
+            return;
+        (Config.LOCAL_SERVER_IP, Config.LOCAL_PORT) = (host.Host, host.Port);
+        (Config.QUICKWELL_HOST, Config.QUICKWELL_PORT) = (host.Host, host.Port);
+    }
 
     static GameServices StartServices(string dataFolder) =>
         GameServices.Start(ServicesCommand.OptionsFor(dataFolder, Platform.Host) with

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Torvane.Desktop;
 
 /// <summary>How the game is to be started.</summary>
@@ -13,6 +15,9 @@ public sealed record LaunchOptions
     public Uri? Services { get; init; }
 
     public Game.MultiplayerBuildType Duel { get; init; }
+
+    /// <summary>The duel server or the matchmaker, whichever <see cref="Duel"/> uses. With none, the usual address holds.</summary>
+    public DnsEndPoint? DuelHost { get; init; }
 
     public string FirstScene { get; init; } = SceneNames.Login;
 }

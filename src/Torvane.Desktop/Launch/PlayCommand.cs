@@ -14,6 +14,9 @@ static class PlayCommand
     static readonly Option<string> s_duel = new("--duel") { Description = "Look for a human opponent before meeting a bot." };
     static readonly Option<string> s_scene = new("--scene") { Description = "The first scene.", Hidden = true };
 
+    static readonly Option<string> s_duelHost =
+        NetworkOptions.Remote<string>("--duel-host", "The duel server of --duel local, or the matchmaker of --duel online.");
+
     static readonly Option<int> s_timeZone = new("--time-zone")
     {
         Description = "The game's time zone, in hours east of UTC.",
@@ -34,8 +37,9 @@ static class PlayCommand
         s_services.Require(url => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https", "an http address");
         s_timeZone.Require(hours => int.TryParse(hours, out int zone) && zone is >= -12 and <= 14, "from -12 to 14");
 
-        var command = new RootCommand("Torvane, a sniper duel.") { Data, s_language, s_services, s_duel, s_timeZone, s_scene };
+        var command = new RootCommand("Torvane, a sniper duel.") { Data, s_language, s_services, s_duel, s_duelHost, s_timeZone, s_scene };
         command.Add(ServicesCommand.Create());
+        command.Add(DuelServerCommand.Create());
         command.SetAction(line => Play(ReadOptions(line), TimeSpan.FromHours(line.GetValue(s_timeZone))));
         return command;
     }
@@ -59,6 +63,7 @@ static class PlayCommand
         Language = line.GetValue(s_language),
         Services = line.GetValue(s_services) is { } url ? new Uri(url) : null,
         Duel = line.GetValue(s_duel) is { } duel ? Enum.Parse<Game.MultiplayerBuildType>(duel, ignoreCase: true) : default,
+        DuelHost = NetworkOptions.ParseRemote(line.GetValue(s_duelHost)),
         FirstScene = line.GetValue(s_scene) ?? s_defaults.FirstScene,
     };
 

@@ -10,29 +10,33 @@ static class ServicesCommand
 {
     const int DefaultPort = 20940;
 
-    static readonly Option<string> s_address = new("--listen")
-    {
-        Description = "The IP address to listen on. Use 0.0.0.0 to serve other machines, on a network that you trust.",
-        DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
-    };
+    static readonly Option<string> s_address = NetworkOptions.Listen();
+    static readonly Option<int> s_port = NetworkOptions.Port("--port", DefaultPort, "The HTTP port; 0 takes any free one.");
+    static readonly Option<int> s_matchmakerPort = NetworkOptions.Port("--matchmaker-port", Config.QUICKWELL_PORT, "The matchmaker's port.");
 
-    static readonly Option<int> s_port = new("--port")
-    {
-        Description = "The HTTP port; 0 takes any free one.",
-        DefaultValueFactory = _ => DefaultPort,
-    };
+    static readonly Option<string[]> s_duelServers =
+        NetworkOptions.Remote<string[]>("--duel-server", "A running duel server; repeat it for more. With none, they are started as needed.");
 
     public static Command Create()
     {
-        s_address.Require(address => IPAddress.TryParse(address, out _), "an IP address");
-        s_port.Require(port => ushort.TryParse(port, out _), "from 0 to 65535");
-
-        var command = new Command("services", "Run the services alone, for several players to share.") { s_address, s_port };
-        command.SetAction(line => Serve(OptionsFor(line.GetRequiredValue(PlayCommand.Data), new DesktopHost()) with
+        var command = new Command("services", "Run the services and the matchmaker alone, for several players to share.")
         {
-            Address = IPAddress.Parse(line.GetRequiredValue(s_address)),
-            Port = line.GetValue(s_port),
-        }));
+            s_address, s_port, s_matchmakerPort, s_duelServers,
+        };
+        command.SetAction(line =>
+        {
+            var address = IPAddress.Parse(line.GetRequiredValue(s_address));
+            DnsEndPoint[] listed = [.. (line.GetValue(s_duelServers) ?? []).Select(NetworkOptions.ParseRemote).OfType<DnsEndPoint>()];
+            using var matchmaker = new Matchmaker(new MatchmakerOptions
+            {
+                Address = address,
+                Port = line.GetValue(s_matchmakerPort),
+                DuelServers = listed,
+                StartDuelServer = listed.Length > 0 ? null : port => DuelServerCommand.StartProcess(address, port),
+            });
+            var options = OptionsFor(line.GetRequiredValue(PlayCommand.Data), new DesktopHost());
+            Serve(options with { Address = address, Port = line.GetValue(s_port) });
+        });
         return command;
     }
 

@@ -15,7 +15,8 @@ public sealed partial class RoundsConfigManager
     {
         public bool IsTournament => Type == MatchType.Tournament;
 
-        public bool HasHunting => IsHuntingAvailable && (!IsTournament || Profile.IsHuntingTutorialDone());
+        public bool HasHunting => IsHuntingAvailable && (!IsTournament || Profile.IsHuntingTutorialDone())
+            && (!IsDuel || Economy.OpponentProfile.Instance.IsHuntingModeUnlocked());
 
         public bool Allows(CaliberType caliber) => caliber != CaliberType.SG_ShortRange || HasHunting;
 
@@ -44,6 +45,9 @@ public sealed partial class RoundsConfigManager
     Strike m_lastNonBaRound = new(WeaponClass.Length, 0);
     int m_unlockedCalibersMask;
 
+    /// <summary>The two players of a duel have different pasts, yet must get the same rounds: only the seed may count.</summary>
+    static bool IsDuel => ServerManager.HasInstance || ClientManager.HasInstance;
+
     public static void SetRandomSeed(ulong seed)
     {
         s_random = new CRandom(seed);
@@ -56,11 +60,12 @@ public sealed partial class RoundsConfigManager
 
     public void ChooseRoundCalibers(int arenaId, MatchType matchType, bool adjustNonBARoundBasedOnStrike)
     {
-        var match = new Match(arenaId, GetArena(arenaId), matchType);
+        var match = new Match(arenaId, GetArena(arenaId), IsDuel ? MatchType.Progression : matchType);
+        adjustNonBARoundBasedOnStrike &= !IsDuel;
         roundCaliberTypes.Clear();
         m_unlockedCalibersMask = 0;
 
-        if (!match.IsTournament && TutorialCaliber(match) is { } tutorial)
+        if (!IsDuel && !match.IsTournament && TutorialCaliber(match) is { } tutorial)
         {
             roundCaliberTypes.Add(tutorial);
         }
@@ -188,8 +193,7 @@ public sealed partial class RoundsConfigManager
 
     bool AddFirstPlays(Match match, IEnumerable<(CaliberType Caliber, float Weight)> entries)
     {
-        // The two players of a duel have played different calibers, yet must get the same rounds.
-        if (ServerManager.HasInstance || ClientManager.HasInstance)
+        if (IsDuel)
             return false;
 
         var before = roundCaliberTypes.Count;

@@ -1,12 +1,125 @@
+using Torvane.Economy;
+
 namespace Torvane.MP;
 
 /// <summary>The duel client; it exists from the search for an opponent to the end of the duel.</summary>
-[NotBuilt]
-public sealed class ClientManager : ProcessSingleton<ClientManager>
+public sealed class ClientManager : DuelSession<ClientManager>
 {
-    public int m_id;
-    public string m_serverName = "";
-    public void SendMessage(Message message) { }
-    public void Disconnect(string reason) { }
-    public static ClientManager? Get() => HasInstance ? Instance : null;
+    public enum State
+    {
+        TryConnectToServer,
+        Connecting,
+        SendPlayerDescription,
+        WaitToBeAccepted,
+        Running,
+        Disconnected,
+    }
+
+    /// <summary>How a player introduces themselves, and where they want to play.</summary>
+    public sealed class PlayerDescription
+    {
+        public int arenaId;
+        public string name = "";
+        public int trophies;
+        public int leagueType;
+        public string pictureType = "";
+    }
+
+    readonly PlayerDescription m_playerDescription;
+    readonly MatchType m_matchType;
+    readonly ClientInterface m_clientInterface;
+
+    /// <summary>New for each connection, since the server tells its UDP peers apart by it.</summary>
+    readonly string m_anonID = $"anonymous:{Guid.NewGuid():N}";
+    State m_state;
+
+    ClientManager(PlayerDescription playerDescription, MatchType matchType)
+    {
+        (m_playerDescription, m_matchType) = (playerDescription, matchType);
+        bool isOnline = Game.Instance.GetMultiplayerBuildType() == Game.MultiplayerBuildType.Online;
+        m_clientInterface = new ClientInterface(isOnline ? ClientInterface.ConnectionType.AgonesTcp : ClientInterface.ConnectionType.LocalTcp,
+            () => m_state = State.SendPlayerDescription, OnDisconnected, payload => Messages.OnPayloadReceived(0, payload));
+        MessageManager.MessageReceivedEvents += OnMessageReceived;
+    }
+
+    /// <summary>1 or 2; -1 until the server has accepted this client.</summary>
+    public int m_id { get; private set; } = -1;
+    public string m_serverName { get; private set; } = "invalid";
+
+    /// <summary>The first loss of either side, kept for a match that was still loading when it was announced.</summary>
+    public Message.API_Disconnect? FirstDisconnect { get; private set; }
+
+    public bool IsConnectedOnUDP => m_clientInterface.IsConnectedOnUDP;
+
+    /// <summary>False, and nothing changes, when there is a session already.</summary>
+    public static bool CreateInstance(PlayerDescription playerDescription, MatchType matchType) =>
+        Create(() => new ClientManager(playerDescription, matchType));
+
+    public State GetState() => m_state;
+    public string GetServerName() => m_serverName;
+    public int GetClientID() => m_id;
+
+    public void SendMessage(Message msg)
+    {
+        if (m_state == State.Running)
+            m_clientInterface.SendMessage(msg);
+        else if (m_state != State.Disconnected)
+            GameDebug.MpLogError($"SendMessage({m_state}) - > Client is not ready to send messages to server!");
+    }
+
+    public void Disconnect(string? reason) => m_clientInterface.Disconnect(reason);
+
+    protected override void Pump()
+    {
+        m_clientInterface.Update();
+        if (m_state == State.TryConnectToServer)
+        {
+            m_state = State.Connecting;
+            m_clientInterface.StartConnecting(m_playerDescription.arenaId, m_matchType);
+        }
+        else if (m_state == State.SendPlayerDescription)
+        {
+            m_state = State.WaitToBeAccepted;
+            m_clientInterface.SendMessage(Describe());
+        }
+    }
+
+    protected override void Close()
+    {
+        MessageManager.MessageReceivedEvents -= OnMessageReceived;
+        Disconnect(null);
+    }
+
+    Message.API_PlayerDescription Describe() => new()
+    {
+        arenaId = m_playerDescription.arenaId,
+        name = m_playerDescription.name,
+        trophies = m_playerDescription.trophies,
+        leagueType = m_playerDescription.leagueType,
+        pictureType = m_playerDescription.pictureType,
+        anonID = m_anonID,
+        matchType = m_matchType,
+        lzmaPlayerProfile = LZMAtools.Compress(PlayerProfile.Instance.Serialize()),
+    };
+
+    void OnMessageReceived(int senderId, Message messageData)
+    {
+        if (messageData is Message.API_Disconnect disconnect)
+            FirstDisconnect ??= disconnect;
+        if (messageData is not Message.API_ClientAccepted accepted || m_state is not (State.Connecting or State.WaitToBeAccepted))
+            return;
+
+        (m_id, m_serverName, m_state) = (accepted.id, accepted.serverName, State.Running);
+        m_clientInterface.StartConnectingUDP(accepted.udpPort, m_anonID);
+        GameDebug.MpLog($"Client accepted on server {m_serverName} with id {m_id} - started UDP connect to port {accepted.udpPort}");
+    }
+
+    void OnDisconnected(string reason)
+    {
+        if (m_state == State.Disconnected)
+            return;
+        GameDebug.MpLogWarning($"DisconnectedAction({m_state}): {reason}");
+        m_state = State.Disconnected;
+        Messages.OnMessageReceived(m_id, new Message.API_Disconnect { clientId = m_id, reason = reason });
+    }
 }

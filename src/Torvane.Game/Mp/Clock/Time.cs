@@ -69,7 +69,7 @@ public sealed class Time : ProcessSingleton<Time>
             MeasureEcho(ping);
         else if (senderId is >= 1 and <= MAX_CLIENTS)
         {
-            ServerManager.Instance.SendMessage(senderId, new Message.Ping { clientTime = ping.clientTime, senderDT = GetServerTime() });
+            ServerManager.Instance.SendMessage(new Message.Ping { clientTime = ping.clientTime, senderDT = GetServerTime() }, senderId);
             m_serverLastClientPings[senderId - 1] = Now;
         }
         m_pingIndex++;
@@ -95,7 +95,7 @@ public sealed class Time : ProcessSingleton<Time>
         for (int clientId = 1; clientId <= MAX_CLIENTS; clientId++)
         {
             if (Now - m_serverLastClientPings[clientId - 1] > CLIENT_DISCONNECT_TIMEOUT)
-                ServerManager.Instance.Disconnect(clientId, "Timeout");
+                ServerManager.Instance.Disconnect("Timeout", clientId);
         }
     }
 

@@ -40,6 +40,8 @@ public abstract partial class Message
         protected override void List(MessageFields fields)
         {
             fields.LowByte(ref arenaId);
+            if (arenaId == unchecked((byte)DesignConfig.HALL_OF_FAME_ARENA_IDX))
+                arenaId = DesignConfig.HALL_OF_FAME_ARENA_IDX;
             fields.Field(ref name);
             fields.Field(ref trophies);
             fields.LowByte(ref leagueType);

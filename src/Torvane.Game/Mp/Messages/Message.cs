@@ -60,6 +60,9 @@ public abstract partial class Message(Message.MessageType messageType)
         _ => null,
     };
 
+    /// <summary>The next one of its kind replaces it, so it may travel over UDP.</summary>
+    public bool MayBeLost => this is OnWeaponAngle or DynamicTargetSync;
+
     public MessageType GetMessageType() => messageType;
 
     public void Serialize(CStream toStream) => List(MessageFields.Writing(toStream));

@@ -29,23 +29,16 @@ public sealed class MessageManager : IDisposable
     public static int GetTotalReceivedBytes() => s_totalsAtLastDrain.Received;
     public static int GetTotalSentBytes() => s_totalsAtLastDrain.Sent;
 
-    /// <summary>The stream stands after the type byte, which the size includes. A body that ends early throws.</summary>
-    public void OnMessageReceived(int senderId, Message.MessageType messageId, CStream messageData, int size)
+    /// <summary>Decodes a type byte and its body. An unknown type, or a body that ends early, is dropped.</summary>
+    public void OnPayloadReceived(int senderId, byte[] payload)
     {
-        if (Message.Create(messageId) is not { } message)
-        {
-            GameDebug.MpLogError($"Multiplayer message {messageId} is not implemented! size {size}");
+        if (Decode(payload) is not { } message)
             return;
-        }
-        message.Deserialize(messageData);
         OnMessageReceived(senderId, message);
-        Interlocked.Add(ref s_totalReceivedBytes, size);
-        if (message is not (Message.Ping or Message.OnWeaponAngle or Message.DynamicTargetSync))
+        Interlocked.Add(ref s_totalReceivedBytes, payload.Length);
+        if (message is not (Message.Ping or { MayBeLost: true }))
             GameDebug.MpLog($"Received msg from {senderId} - {message}");
     }
-
-    public void OnMessageReceived(Message.MessageType messageId, CStream messageData, int size) =>
-        OnMessageReceived(0, messageId, messageData, size);
 
     /// <summary>Delivers a message that was made in this process.</summary>
     public void OnMessageReceived(int senderId, Message? messageData)
@@ -79,6 +72,26 @@ public sealed class MessageManager : IDisposable
     }
 
     public void Dispose() => ResetTotals();
+
+    internal static Message? Decode(byte[] payload)
+    {
+        var type = (Message.MessageType)payload.FirstOrDefault();
+        if (Message.Create(type) is not { } message)
+        {
+            GameDebug.MpLogError($"Multiplayer message {type} is not implemented! size {payload.Length}");
+            return null;
+        }
+        try
+        {
+            message.Deserialize(new CStream(payload, 1));
+            return message;
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            GameDebug.MpLogError($"Multiplayer message {type} ends early! size {payload.Length}");
+            return null;
+        }
+    }
 
     static void ResetTotals() => (s_totalReceivedBytes, s_totalSentBytes, s_totalsAtLastDrain) = (0, 0, default);
 }

@@ -1,11 +1,206 @@
+using Torvane.Economy;
+using Torvane.UI;
+
 namespace Torvane.MP;
 
-/// <summary>The duel server's manager; it exists only in a process that runs as a duel server.</summary>
-[NotBuilt]
-public sealed class ServerManager : ProcessSingleton<ServerManager>
+/// <summary>
+/// The duel server: it introduces two clients to each other, starts their match and plays along with it. It exists only in a
+/// process that runs as a duel server, since it loads its clients' profiles over the player's.
+/// </summary>
+public sealed class ServerManager : DuelSession<ServerManager>
 {
-    public int m_activeClients;
-    public void SendMessage(int clientId, Message message) { }
-    public void Disconnect(int clientId, string reason) { }
-    public static ServerManager? Get() => HasInstance ? Instance : null;
+    public enum State
+    {
+        WaitingForStartDiscovering,
+        TryStartDiscovering,
+        Discovering,
+        WaitingForPlayerProfiles,
+        Loading,
+        Running,
+        Ended,
+    }
+
+    /// <summary>By client id, less one.</summary>
+    readonly Message.API_PlayerDescription?[] m_playerDescriptions = new Message.API_PlayerDescription?[Config.MAX_CLIENTS];
+    readonly ServerInterface m_serverInterface;
+    State m_state;
+
+    ServerManager()
+    {
+        m_serverInterface = new ServerInterface(OnNewClient, OnClientDisconnected, OnPayload,
+            anonID => Array.FindIndex(m_playerDescriptions, description => description?.anonID == anonID) + 1);
+        MessageManager.MessageReceivedEvents += OnMessageReceived;
+    }
+
+    /// <summary>The server could not get its TCP port, and has asked the program to quit.</summary>
+    public bool HasFailedToListen { get; private set; }
+
+    public int Port => m_serverInterface.Port;
+
+    public static bool CreateInstance() => Create(() => new ServerManager());
+
+    public State GetState() => m_state;
+
+    public int GetActiveClientsNo() => (m_playerDescriptions[0] != null ? 1 : 0) + (m_playerDescriptions[1] != null ? 1 : 0);
+
+    public bool StartDiscovering()
+    {
+        if (m_state != State.WaitingForStartDiscovering)
+            return false;
+        m_state = State.TryStartDiscovering;
+        return true;
+    }
+
+    /// <param name="toClientId">1, 2, or -1 for both.</param>
+    public void SendMessage(Message msg, int toClientId)
+    {
+        if (m_state is State.Discovering or State.Running)
+            m_serverInterface.SendMessage(msg, toClientId);
+        else if (m_state != State.Ended)
+            GameDebug.LogError("SendMessage - > Server is not initialized!");
+    }
+
+    /// <summary>Drops a client. Its loss is announced once, like any other.</summary>
+    public void Disconnect(string reason, int clientId) => m_serverInterface.Disconnect(reason, clientId);
+
+    /// <summary>Drops whoever is left and goes back to the server's scene, which begins a new session.</summary>
+    public void EndDuel()
+    {
+        if (m_state == State.Ended)
+            return;
+        m_state = State.Ended;
+        m_serverInterface.Shutdown();
+        Scenes.Load(SceneNames.DuelServer);
+    }
+
+    protected override void Pump()
+    {
+        m_serverInterface.Update();
+        switch (m_state)
+        {
+            case State.TryStartDiscovering:
+                Listen();
+                break;
+            case State.Discovering when GetActiveClientsNo() == Config.MAX_CLIENTS:
+                m_serverInterface.StopDiscovering();
+                m_state = State.WaitingForPlayerProfiles;
+                break;
+            case State.WaitingForPlayerProfiles when m_playerDescriptions is [{ } first, { } second]:
+                PrepareMatch(first, second);
+                break;
+            case State.WaitingForPlayerProfiles or State.Loading when GetActiveClientsNo() < Config.MAX_CLIENTS:
+                Log.Info("A client left before the duel began.");
+                EndDuel();
+                break;
+        }
+    }
+
+    protected override void Close()
+    {
+        MessageManager.MessageReceivedEvents -= OnMessageReceived;
+        m_serverInterface.Shutdown();
+    }
+
+    static bool IsArena(int arenaId) =>
+        arenaId == DesignConfig.HALL_OF_FAME_ARENA_IDX || (arenaId >= 0 && arenaId < Armory.Instance.GetArenasCount());
+
+    void Listen()
+    {
+        if (m_serverInterface.StartDiscovering())
+        {
+            Log.Info($"Server started! Waiting for two players on port {Port}.");
+            m_state = State.Discovering;
+            return;
+        }
+        (m_state, HasFailedToListen) = (State.Ended, true);
+        Stage.Quit();
+    }
+
+    void OnNewClient(int clientId, string endPoint) =>
+        Messages.OnMessageReceived(0, new Message.API_NewClient { clientId = clientId, endPoint = endPoint });
+
+    void OnClientDisconnected(int clientId, string reason)
+    {
+        Log.Info($"ClientDisconnectedAction({m_state}): {reason}");
+        m_playerDescriptions[clientId - 1] = null;
+        m_serverInterface.DetachUDP(clientId);
+        var disconnect = new Message.API_Disconnect { clientId = clientId, reason = reason };
+        Messages.OnMessageReceived(0, disconnect);
+
+        // There is no match yet that could tell the other client.
+        if (m_state is State.WaitingForPlayerProfiles or State.Loading)
+            m_serverInterface.SendMessage(disconnect, LocalTCP.Server.EVERY_CLIENT);
+    }
+
+    // Only the server may say that somebody has left: a client that could would win by saying so.
+    void OnPayload(int clientId, byte[] payload)
+    {
+        if (payload[0] != (byte)Message.MessageType.API_Disconnect)
+            Messages.OnPayloadReceived(clientId, payload);
+    }
+
+    // Descriptions are not queued: by the time of the drain, the id might belong to somebody else.
+    void OnMessageReceived(int clientId, Message messageData)
+    {
+        if (messageData is Message.UdpLogs events)
+            GameDebug.MpLog($"UDP Logs from client {clientId} - {events.logs}");
+        if (messageData is not Message.API_PlayerDescription description || m_state != State.Discovering
+            || m_playerDescriptions[clientId - 1] != null)
+            return;
+
+        int otherId = Config.MAX_CLIENTS + 1 - clientId;
+        var other = m_playerDescriptions[otherId - 1];
+        if (Objection(description, other) is { } reason)
+        {
+            Disconnect(reason, clientId);
+            return;
+        }
+
+        m_playerDescriptions[clientId - 1] = description;
+        if (other != null)
+        {
+            SendMessage(other, clientId);
+            SendMessage(description, otherId);
+        }
+        SendMessage(new Message.API_ClientAccepted
+        {
+            id = clientId,
+            serverName = ServerInterface.SERVER_NAME,
+            udpPort = (ushort)m_serverInterface.UdpPort,
+        }, clientId);
+    }
+
+    static string? Objection(Message.API_PlayerDescription description, Message.API_PlayerDescription? other)
+    {
+        if (!IsArena(description.arenaId))
+            return "Player with unknown arena id!";
+        if (other != null && other.arenaId != description.arenaId)
+            return "Player with different arena id!";
+        if (!new PayloadWriter(Config.DATA_BUFFER_SIZE).TryWrite(description, out _))
+            return "Player with too long a description!";
+        return DuelStart.TryLoadProfile(OpponentProfile.Instance, description.lzmaPlayerProfile) ? null : "Player with unreadable profile!";
+    }
+
+    /// <summary>The server plays the match from the first client's side.</summary>
+    void PrepareMatch(Message.API_PlayerDescription first, Message.API_PlayerDescription second)
+    {
+        m_state = State.Loading;
+        DuelStart.TryLoadProfile(PlayerProfile.Instance, first.lzmaPlayerProfile);
+        DuelStart.TryLoadProfile(OpponentProfile.Instance, second.lzmaPlayerProfile);
+        (Loadout.isValid, Loadout.arenaId, Loadout.matchType) = (true, first.arenaId, MatchType.Progression);
+
+        var start = DuelStart.Draw();
+        m_serverInterface.SendMessage(start, 1);
+        m_serverInterface.SendMessage(DuelStart.Mirror(start), 2);
+        Log.Info($"Server started scene load: arena {first.arenaId}.");
+        Scenes.Load(DuelStart.Apply(start, first.arenaId)).Completed += OnSceneLoaded;
+    }
+
+    void OnSceneLoaded(SceneOperation load)
+    {
+        if (!load.Succeeded)
+            EndDuel();
+        else if (m_state == State.Loading)
+            m_state = State.Running;
+    }
 }

@@ -14,7 +14,7 @@ public abstract class ProfileTest : GameTest
     protected static CorvaleGameConfig RemoteConfig => CorvaleManager.corvaleGameConfig;
 
     /// <summary>A document in which every member has a value of its own, and every weapon of the catalogue is owned.</summary>
-    protected static JObject LateGame()
+    internal static JObject LateGame()
     {
         using var file = new StreamReader(typeof(ProfileTest).Assembly.GetManifestResourceStream("LateGameProfile.json")!);
         var document = JObject.Parse(file.ReadToEnd());
@@ -31,7 +31,7 @@ public abstract class ProfileTest : GameTest
     }
 
     /// <summary>The late-game document with some members replaced.</summary>
-    protected static JObject LateGame(string members)
+    internal static JObject LateGame(string members)
     {
         var document = LateGame();
         foreach (var (key, value) in JObject.Parse($"{{ {members} }}"))

@@ -36,7 +36,7 @@ public sealed partial class GameManager
         switch (messageData)
         {
             case Message.API_Disconnect disconnect:
-                GameDebug.MpLogError("Disconnected: " + disconnect.reason);
+                GameDebug.MpLogWarning("Disconnected: " + disconnect.reason);
                 m_heldDisconnect ??= disconnect;
                 ApplyHeldDisconnect();
                 break;
@@ -82,6 +82,7 @@ public sealed partial class GameManager
         _ = Time.Get();
         _ = Physics.Get();
         MessageManager.MessageReceivedEventsThreadSafe += OnMessageReceivedThreadSafe;
+        m_heldDisconnect = ClientManager.Get()?.FirstDisconnect;
         ClearScheduledMessages();
     }
 
@@ -143,8 +144,8 @@ public sealed partial class GameManager
             client1EquippedBooster = (byte)PlayerProfile.Instance.GetIngameEquippedBooster(),
             client2EquippedBooster = (byte)OpponentProfile.Instance.GetIngameEquippedBooster(),
         };
-        ServerManager.Instance.SendMessage(FIRST_CLIENT, start);
-        ServerManager.Instance.SendMessage(SECOND_CLIENT, start);
+        ServerManager.Instance.SendMessage(start, FIRST_CLIENT);
+        ServerManager.Instance.SendMessage(start, SECOND_CLIENT);
         StartPlayAt(start.physicsStartTime).Forget();
     }
 
@@ -228,7 +229,7 @@ public sealed partial class GameManager
     static void Relay(int senderId, Message message)
     {
         if (ServerManager.HasInstance)
-            ServerManager.Instance.SendMessage(senderId == FIRST_CLIENT ? SECOND_CLIENT : FIRST_CLIENT, message);
+            ServerManager.Instance.SendMessage(message, senderId == FIRST_CLIENT ? SECOND_CLIENT : FIRST_CLIENT);
     }
 
     void PlayWhenDue(int senderId, Message.Timed message)

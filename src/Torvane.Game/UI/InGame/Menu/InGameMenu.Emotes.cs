@@ -75,7 +75,7 @@ public sealed partial class InGameMenu
             return;
 
         if (ServerManager.HasInstance)
-            ServerManager.Instance.SendMessage(senderId == 1 ? 2 : 1, emote);
+            ServerManager.Instance.SendMessage(emote, senderId == 1 ? 2 : 1);
         ShowEmoteBubble(emote.uniqueId, player: false);
     }
 }

@@ -116,11 +116,8 @@ public sealed partial class InGameMenu : WidgetBehaviour
 
     static void ReturnIdleServerToItsMenu()
     {
-        if (!ServerManager.HasInstance || ServerManager.Instance.m_activeClients > 0)
-            return;
-
-        ServerManager.DestroyInstance();
-        Scenes.Load(SceneNames.DuelServer);
+        if (ServerManager.Get() is { } server && server.GetActiveClientsNo() == 0)
+            server.EndDuel();
     }
 
     void CheckDiskSpace()

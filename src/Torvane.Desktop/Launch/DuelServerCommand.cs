@@ -1,0 +1,75 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Net;
+using System.Runtime.InteropServices;
+using Torvane.MP;
+
+namespace Torvane.Desktop;
+
+/// <summary>Runs the game as a duel server: no window, no sound, no login and nothing stored. It hosts one duel after another.</summary>
+static class DuelServerCommand
+{
+    const string Name = "duel-server";
+
+    static readonly TimeSpan s_frame = TimeSpan.FromSeconds(1.0 / 60);
+    static readonly Option<string> s_address = NetworkOptions.Listen();
+    static readonly Option<int> s_port = NetworkOptions.Port("--port", Config.LOCAL_PORT, "The TCP port.");
+    static readonly Option<int> s_udpPort = NetworkOptions.Port("--udp-port", Config.UdpPort, "The UDP port; 0 takes any free one.");
+    static readonly Option<bool> s_owned = new("--owned") { Description = "Quit when the standard input ends.", Hidden = true };
+
+    public static Command Create()
+    {
+        var command = new Command(Name, "Host duels between two players, one after another.") { s_address, s_port, s_udpPort, s_owned };
+        command.SetAction(line =>
+        {
+            Config.ListenAddress = IPAddress.Parse(line.GetRequiredValue(s_address));
+            (Config.LOCAL_PORT, Config.UdpPort) = (line.GetValue(s_port), line.GetValue(s_udpPort));
+            Serve(line.GetValue(s_owned));
+        });
+        return command;
+    }
+
+    /// <summary>Starts a server in a process of its own, which ends when the result is disposed or this process dies.</summary>
+    public static IDisposable StartProcess(IPAddress address, int port)
+    {
+        string program = Environment.ProcessPath ?? throw new IOException("The program cannot find itself.");
+        string[] assembly = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [typeof(DuelServerCommand).Assembly.Location] : [];
+        string[] arguments = [.. assembly, Name, "--listen", $"{address}", "--port", $"{port}", "--udp-port", "0", "--owned"];
+        var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardInput = true });
+        return process?.StandardInput ?? throw new IOException("A duel server could not be started.");
+    }
+
+    static void Serve(bool isOwned)
+    {
+        Log.Written += entry => (entry.IsFailure ? Console.Error : Console.Out).WriteLine(entry);
+        GameLauncher.StartStage(new DesktopHost());
+        GameDebug.ForceErrors = true;
+        using var interrupt = PlayCommand.QuitOn(PosixSignal.SIGINT);
+        using var terminate = PlayCommand.QuitOn(PosixSignal.SIGTERM);
+        if (isOwned)
+            new Thread(QuitWithOwner) { IsBackground = true }.Start();
+
+        Scenes.Load(SceneNames.DuelServer);
+        RunFrames();
+        if (ServerManager.Get() is { HasFailedToListen: true })
+            throw new IOException($"The duel server cannot listen on port {Config.LOCAL_PORT}. Choose another with --port.");
+    }
+
+    static void QuitWithOwner()
+    {
+        Console.In.ReadToEnd();
+        MainThread.Post(Stage.Quit);
+    }
+
+    static void RunFrames()
+    {
+        for (long last = Stopwatch.GetTimestamp(); !Stage.HasQuit;)
+        {
+            if (s_frame - Stopwatch.GetElapsedTime(last) is { Ticks: > 0 } rest)
+                Thread.Sleep(rest);
+            long now = Stopwatch.GetTimestamp();
+            Stage.Frame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+        }
+    }
+}

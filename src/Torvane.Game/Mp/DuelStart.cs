@@ -1,0 +1,75 @@
+using Torvane.Economy;
+using Torvane.Gameplay.Level;
+using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
+
+namespace Torvane.MP;
+
+/// <summary>The draws that make a duel the same on all three machines, and what each of them does with those draws.</summary>
+public static class DuelStart
+{
+    /// <summary>As the first client is to see it.</summary>
+    public static Message.StartArena Draw() => new()
+    {
+        roundManagerSeed = DrawSeed(),
+        roundTurnSeed = DrawSeed(),
+        waveManagerSeed = DrawSeed(),
+        cameraManagerSeed = DrawSeed(),
+        roundsConfigManagerSeed = DrawSeed(),
+        gameManagerSeed = DrawSeed(),
+        arenaSeed = Dice.Range(0, SceneConfigManager.Get().m_Configs.Length),
+        spawnPointIdx = Dice.Range(0, 2),
+        startingTurnType = Dice.Range(0, 2) != 0 ? Turn.Opponent : Turn.Player,
+    };
+
+    /// <summary>The same start from the other side.</summary>
+    public static Message.StartArena Mirror(Message.StartArena start) => new()
+    {
+        roundManagerSeed = start.roundManagerSeed,
+        roundTurnSeed = start.roundTurnSeed,
+        waveManagerSeed = start.waveManagerSeed,
+        cameraManagerSeed = start.cameraManagerSeed,
+        roundsConfigManagerSeed = start.roundsConfigManagerSeed,
+        gameManagerSeed = start.gameManagerSeed,
+        arenaSeed = start.arenaSeed,
+        spawnPointIdx = 1 - start.spawnPointIdx,
+        startingTurnType = start.startingTurnType == Turn.Player ? Turn.Opponent : Turn.Player,
+    };
+
+    /// <summary>Seeds the match, chooses its rounds and equips both sides' perks. Both profiles must be loaded.</summary>
+    /// <returns>The name of the scene to load.</returns>
+    public static string Apply(Message.StartArena start, int arenaId)
+    {
+        RoundManager.SetRandomSeed(start.roundManagerSeed);
+        Round.SetRoundTurnRandomSeed(start.roundTurnSeed);
+        WaveManager.SetRandomSeed(start.waveManagerSeed);
+        CameraManager.SetRandomSeed(start.cameraManagerSeed);
+        RoundsConfigManager.SetRandomSeed(start.roundsConfigManagerSeed);
+        GameManager.SetRandomSeed(start.gameManagerSeed);
+        GameManager.SetMPSpawnPointIdx(start.spawnPointIdx);
+        GameManager.SetMPStartingTurnType(start.startingTurnType);
+        LevelObject.ResetIDGenerator(0);
+
+        RoundsConfigManager.Get().ChooseRoundCalibers(arenaId, MatchType.Progression, true);
+        PlayerProfile.Instance.EquipPerksOnMatchStart();
+        OpponentProfile.Instance.EquipPerksOnMatchStart();
+        return SceneConfigManager.Get().GetSceneName(arenaId, start.arenaSeed);
+    }
+
+    /// <summary>False when the packed document is damaged, too large, or not one that a player could have.</summary>
+    public static bool TryLoadProfile(PlayerProfile profile, byte[] lzmaPlayerProfile)
+    {
+        try
+        {
+            return LZMAtools.Decompress(lzmaPlayerProfile) is { } document && profile.DeSerialize(document, fromOnline: false);
+        }
+        catch (Newtonsoft.Json.JsonException exception)
+        {
+            GameDebug.MpLogWarning($"A peer's profile cannot be read: {exception.Message}");
+            return false;
+        }
+    }
+
+    static ulong DrawSeed() =>
+        unchecked((ulong)(((long)Dice.Range(int.MinValue, int.MaxValue) << 32) + Dice.Range(int.MinValue, int.MaxValue)));
+}

@@ -1,0 +1,195 @@
+using System.Net.Sockets;
+using Torvane.Economy;
+using Torvane.MP;
+using static Torvane.MP.Message;
+
+namespace Torvane.Tests;
+
+/// <summary>Each session against bare transports, since a process can be only one end of a duel.</summary>
+public sealed class SessionTests : NetworkTest
+{
+    sealed class Peer
+    {
+        public Peer()
+        {
+            Link = new(ClientInterface.ConnectionType.LocalTcp, () => { }, reason => Lost = reason,
+                payload => Inbox.Add(MessageManager.Decode(payload)!));
+            Link.StartConnecting(0, MatchType.Progression);
+        }
+
+        public ClientInterface Link { get; }
+        public List<Message> Inbox { get; } = [];
+        public string? Lost { get; private set; }
+
+        public T? Got<T>() where T : Message => Inbox.OfType<T>().FirstOrDefault();
+    }
+
+    readonly List<Peer> m_peers = [];
+    readonly List<(int Sender, Message Message)> m_heard = [];
+
+    public SessionTests() => MessageManager.MessageReceivedEventsThreadSafe += (sender, message) => m_heard.Add((sender, message));
+
+    static ServerManager Server => ServerManager.Instance;
+
+    static string LateGameProfile => ProfileTest.LateGame().ToString(Newtonsoft.Json.Formatting.None);
+
+    public override void Dispose()
+    {
+        m_peers.ForEach(peer => peer.Link.Disconnect(null));
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TwoClientsGetMirroredStartsAndTheServerThenHostsTheNextPair()
+    {
+        StartServer();
+        for (int duel = 0; duel < 2; duel++)
+        {
+            var (ann, bo) = (Admit("Ann", arena: -10), Admit("Bo", arena: -10));
+            Until(() => bo.Got<StartArena>() != null && ann.Got<StartArena>() != null && Server.GetState() == ServerManager.State.Running);
+            Assert.Equal(("Bo", "Ann"), (ann.Got<API_PlayerDescription>()?.name, bo.Got<API_PlayerDescription>()?.name));
+            Assert.Equal(DuelStart.Mirror(ann.Got<StartArena>()!).ToString(), bo.Got<StartArena>()!.ToString());
+
+            var third = Join();
+            Until(() => third.Lost != null);
+
+            // A client cannot declare the other gone; the server can.
+            bo.Link.SendMessage(new API_Disconnect { clientId = 1, reason = "Forged" });
+            bo.Link.SendMessage(new Emoji { uniqueId = "Emoji_00" });
+            Until(() => ann.Got<Emoji>() != null);
+            Server.Disconnect("Timeout", 2);
+            Server.Disconnect("Timeout", 2);
+            Until(() => ann.Got<API_Disconnect>() != null && bo.Lost != null);
+            Assert.Equal((2, "Timeout"), ann.Inbox.OfType<API_Disconnect>().Select(loss => (loss.clientId, loss.reason)).Single());
+
+            ann.Link.Disconnect(null);
+            Until(() => Server.GetState() == ServerManager.State.Discovering);
+        }
+    }
+
+    [Fact]
+    public void ABadPeerIsDroppedAndARepeatedDescriptionIsNoSecondClient()
+    {
+        StartServer();
+        var ann = Admit("Ann", arena: 1);
+        ann.Link.SendMessage(Describe("Ann", arena: 1));
+        API_PlayerDescription[] bad =
+        [
+            Describe("Elsewhere", arena: 2),
+            Describe("Nowhere", arena: 99),
+            Describe("Damaged", arena: 1, profile: "{]"),
+            Describe("Vast", arena: 1, profile: new string(' ', LZMAtools.MAX_UNPACKED_SIZE) + LateGameProfile),
+        ];
+        foreach (var description in bad)
+        {
+            var peer = Join();
+            peer.Link.SendMessage(description);
+            Until(() => peer.Lost != null);
+        }
+
+        Assert.Equal((1, ServerManager.State.Discovering), (Server.GetActiveClientsNo(), Server.GetState()));
+        Assert.Equal(2, Admit("Bo", arena: 1).Got<API_ClientAccepted>()?.id);
+    }
+
+    [Fact]
+    public void AClientIntroducesItselfAimsOverUdpAndKeepsTheNewsOfALoss()
+    {
+        Assert.True(PlayerProfile.Instance.DeSerialize(LateGameProfile, fromOnline: true));
+        List<Message> inbox = [];
+        var server = new ServerInterface((_, _) => { }, (_, _) => { }, (_, payload) => inbox.Add(MessageManager.Decode(payload)!),
+            anonID => inbox[0] is API_PlayerDescription first && first.anonID == anonID ? 1 : 0);
+        server.StartDiscovering();
+        Config.LOCAL_PORT = server.Port;
+        Pumps.Add(server.Update);
+
+        Assert.True(ClientManager.CreateInstance(new() { name = "Ann" }, MatchType.Tournament));
+        Assert.False(ClientManager.CreateInstance(new() { name = "Bo" }, MatchType.Progression));
+        var client = ClientManager.Instance;
+        Until(() => inbox.Count > 0);
+        var description = (API_PlayerDescription)inbox[0];
+        Assert.Equal(("Ann", MatchType.Tournament), (description.name, description.matchType));
+        Assert.True(DuelStart.TryLoadProfile(OpponentProfile.Instance, description.lzmaPlayerProfile));
+
+        server.SendMessage(new API_ClientAccepted { id = 1, udpPort = (ushort)server.UdpPort }, 1);
+        Until(() => client.IsConnectedOnUDP);
+        client.SendMessage(new OnWeaponAngle());
+        Until(() => inbox.OfType<OnWeaponAngle>().Any());
+        server.SendMessage(new OnWeaponAngle(), 1);
+        Until(() => m_heard.Exists(heard => heard.Message is OnWeaponAngle));
+
+        server.SendMessage(new API_Disconnect { clientId = 2 }, 1);
+        server.Shutdown();
+        Until(() => client.GetState() == ClientManager.State.Disconnected);
+        Assert.Equal(2, client.FirstDisconnect?.clientId);
+    }
+
+    [Fact]
+    public void WithNoServerTheClientReportsOneDisconnect()
+    {
+        ClientManager.CreateInstance(new(), MatchType.Progression);
+        Host.Step(5);
+
+        Assert.Equal("Failed to start connecting", Assert.IsType<API_Disconnect>(Assert.Single(m_heard).Message).reason);
+    }
+
+    [Fact]
+    public void MangledFramesAndDatagramsLeaveTheServerServing()
+    {
+        StartServer();
+        var random = new Random(1);
+        var ann = Admit("Ann", arena: 0);
+        var datagrams = Dial(ann.Got<API_ClientAccepted>()!.udpPort, SocketType.Dgram);
+        byte[][] samples = [.. WireTests.Vectors.Select(vector => WireTests.Bytes(vector.Hex))];
+        for (int batch = 0; batch < 50; batch++)
+        {
+            // The stream ends in bytes that are no frame at all.
+            using var stream = Dial(Server.Port);
+            var frames = Enumerable.Range(0, 1000).SelectMany(_ => Frame(1, Mangle(random, samples[random.Next(1, samples.Length)])));
+            stream.Send([.. frames, .. Mangle(random, new byte[64])]);
+            stream.Shutdown(SocketShutdown.Send);
+            for (int i = 0; i < 1000; i++)
+                datagrams.Send(Mangle(random, [(byte)random.Next(9), 2, 0, .. samples[random.Next(samples.Length)]]));
+            Until(() => stream.Poll(0, SelectMode.SelectRead));
+        }
+        for (int i = 0; i < 300; i++)
+            DuelStart.TryLoadProfile(OpponentProfile.Instance, Mangle(random, LZMAtools.Compress("{\"version\":1}")));
+
+        Assert.All(TakeErrors(), error => Assert.StartsWith("Multiplayer message", error));
+        Assert.NotEmpty(m_heard);
+        Assert.Equal(2, Admit("Bo", arena: 0).Got<API_ClientAccepted>()?.id);
+    }
+
+    static byte[] Mangle(Random random, byte[] sample)
+    {
+        byte[] bytes = sample[..(random.Next(4) == 0 ? random.Next(1, sample.Length) : sample.Length)];
+        for (int left = random.Next(4); left > 0; left--)
+            bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+        return bytes;
+    }
+
+    static API_PlayerDescription Describe(string name, int arena, string? profile = null) =>
+        new() { name = name, anonID = name, arenaId = arena, lzmaPlayerProfile = LZMAtools.Compress(profile ?? LateGameProfile) };
+
+    void StartServer()
+    {
+        Scenes.Load(SceneNames.DuelServer);
+        Until(() => ServerManager.Get()?.GetState() == ServerManager.State.Discovering);
+        Config.LOCAL_PORT = Server.Port;
+    }
+
+    Peer Join()
+    {
+        var peer = new Peer();
+        m_peers.Add(peer);
+        Pumps.Add(peer.Link.Update);
+        return peer;
+    }
+
+    Peer Admit(string name, int arena)
+    {
+        var peer = Join();
+        peer.Link.SendMessage(Describe(name, arena));
+        Until(() => peer.Got<API_ClientAccepted>() != null);
+        return peer;
+    }
+}
