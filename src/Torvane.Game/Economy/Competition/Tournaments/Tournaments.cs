@@ -7,6 +7,11 @@ namespace Torvane.Economy;
 public sealed partial class Tournaments : ProcessSingleton<Tournaments>
 {
     public int GetTiersCount() => 0;
+    public bool AreTournamentsEnabled() => false;
+
+    /// <summary>Null unless the current tournament has started, has not ended and is not about to start anew.</summary>
+    public long? GetRunningStageRemainingTime() => null;
+
     public int GetRoundEndedNotificationTime() => -1;
     public int GetTournamentStartedNotificationTime() => -1;
 

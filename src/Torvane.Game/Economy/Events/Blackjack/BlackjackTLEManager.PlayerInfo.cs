@@ -3,7 +3,7 @@ namespace Torvane.Economy;
 public partial class BlackjackTLEManager
 {
     /// <summary>The player's saved progress on one track of the card-game event.</summary>
-    public sealed partial class BlackjackPlayerInfo : EventPlayerInfoBase
+    public sealed class BlackjackPlayerInfo : EventPlayerInfoBase
     {
         public int score;
         public int lives;
@@ -11,6 +11,22 @@ public partial class BlackjackTLEManager
         public int loseStreak;
         public int claimedRewardsMask;
         public bool paidJoinFee;
+
+        /// <summary>A match counts as lost until it is won, so leaving it gains nothing.</summary>
+        public void StartMatch()
+        {
+            lives--;
+            loseStreak++;
+        }
+
+        public void EndMatch(bool isWin)
+        {
+            if (!isWin)
+                return;
+            loseStreak = 0;
+            score++;
+            lives++;
+        }
 
         public override void Reset()
         {

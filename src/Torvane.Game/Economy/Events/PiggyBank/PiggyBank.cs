@@ -1,14 +1,77 @@
+using Torvane.Shop;
+
 namespace Torvane.Economy;
 
-/// <summary>The piggy bank's tiers.</summary>
-[NotBuilt]
-public sealed partial class PiggyBank : ProcessSingleton<PiggyBank>
+/// <summary>The tiers of the piggy bank, which gathers tokens from won matches. The bank itself is in the profile.</summary>
+public sealed class PiggyBank : ProcessSingleton<PiggyBank>
 {
+    /// <summary>One tier, in tokens. The bank may be broken from its milestone on, and stops growing at its capping.</summary>
+    public sealed record TierData(int startingValue, int amountPerGame, int milestoneValue, int capping);
+
+    /// <summary>The bank has grown since its button last showed it.</summary>
     public bool m_shouldPlayAnimation;
+
+    /// <summary>The last won match found the bank full.</summary>
     public bool m_shouldPlayFullPiggyBankAnimation;
-    public int GetFirstRunStartingValue() => 0;
-    public int GetStartingValue() => 0;
-    public int GetCappingValue() => 0;
-    public int GetHCPerMatchValue() => 0;
-    public bool IsFull() => false;
+
+    readonly List<TierData> m_tierData = [];
+
+    public PiggyBank() =>
+        Table.Load("Armory/PiggyBank").Read(row => m_tierData.Add(new(row.IntAt(1), row.Int(), row.Int(), row.Int())));
+
+    static int Tier => PlayerProfile.Instance.GetPiggyBankTier();
+
+    static int Amount => PlayerProfile.Instance.GetPiggyBankCurrencyAmount();
+
+    TierData NextTier => Row(Tier < GetMaxTier() ? ShopData.GetNextPiggyTier() : 0);
+
+    public IReadOnlyList<TierData> GetPiggyBanks() => m_tierData;
+    public TierData GetPiggyBankData() => Row(Tier);
+    public int GetMaxTier() => m_tierData.Count - 1;
+    public int GetFirstRunStartingValue() => Row(0).startingValue;
+    public int GetStartingValue() => GetPiggyBankData().startingValue;
+    public int GetHCPerMatchValue() => GetPiggyBankData().amountPerGame;
+    public int GetMilestoneValue() => GetPiggyBankData().milestoneValue;
+    public int GetCappingValue() => GetPiggyBankData().capping;
+    public int GetNextHCPerMatchValue() => NextTier.amountPerGame;
+    public int GetNextCappingValue() => NextTier.capping;
+
+    public bool IsPiggyBankAvailable() => FeaturesUnlockManager.Instance.IsPiggyBankUnlocked();
+
+    public bool IsFull() => Amount == GetCappingValue();
+
+    public bool CanBeCollected() => Amount >= GetMilestoneValue();
+
+    /// <summary>The first bank is free, so it needs no shop.</summary>
+    public bool CanBuyPiggyBank() => CanBeCollected() && (ShopData.s_hasOnlineItems || Tier == 0);
+
+    /// <summary>Where the milestone's mark sits on the bar, from 0 to 1.</summary>
+    public float GetSeparatorOffsetPercentage() => (float)GetMilestoneValue() / Math.Max(GetCappingValue(), 1);
+
+    /// <summary>How far the bar is filled past the milestone; negative short of it.</summary>
+    public float GetBarFillAmountPercentage() =>
+        (float)(Amount - GetMilestoneValue()) / Math.Max(GetCappingValue() - GetMilestoneValue(), 1);
+
+    public PlayerProfile.PendingTransaction CreatePiggyBankTransaction(int amount,
+        PlayerProfile.PendingTransactionType transactionType)
+    {
+        var tokens = transactionType == PlayerProfile.PendingTransactionType.PiggyBankFree
+            ? PlayerProfile.RewardCardType.TokensFree
+            : PlayerProfile.RewardCardType.TokensPurchased;
+        return new()
+        {
+            type =
+            transactionType,
+            source = PlayerProfile.PendingTransactionSource.PiggyBank,
+            rewards = [new("", amount, tokens)]
+        };
+    }
+
+    public void BuyPiggyBank()
+    {
+        PlayerProfile.Instance.IncreasePiggyBankTier();
+        PlayerProfile.Instance.SaveJson();
+    }
+
+    TierData Row(int tier) => m_tierData.ElementAtOrDefault(tier) ?? m_tierData.FirstOrDefault() ?? new(0, 0, 1, 1);
 }

@@ -26,6 +26,8 @@ public partial class SurvivalTLEManager
         public int recommendedDamage;
         public List<SurvivalPowerup> powerups = [];
 
+        public bool isValid => eventIndex >= 0;
+
         public void Reset()
         {
             eventIndex = -1;

@@ -7,7 +7,7 @@ namespace Torvane.Economy;
 /// A reward as a table describes it. Every feature numbers its reward codes differently, but they name them alike,
 /// so a code is decoded by its name.
 /// </summary>
-readonly record struct TableReward(
+public readonly record struct TableReward(
     RewardCardType Type, int Amount, Armory.RarityType Rarity = default, int IntId = -1, string? StringId = null)
 {
     static readonly Dictionary<string, Gacha.ChestType> s_chestsByMetal = new()
@@ -54,7 +54,8 @@ readonly record struct TableReward(
         int? code = Type switch
         {
             RewardCardType.Coins => CoinRewards.OfEntryFee(coinArena, Amount),
-            RewardCardType.TokensFree or RewardCardType.TokensPurchased or RewardCardType.Weapon => Amount,
+            RewardCardType.TokensFree or RewardCardType.TokensPurchased or RewardCardType.Weapon
+                or RewardCardType.TournamentTickets => Amount,
             RewardCardType.Chest =>
                 ShopInterface.CompressChestIntData((Gacha.ChestType)IntId, profile.GetUnlockedArenas() - 1, Amount),
             RewardCardType.Booster => ShopInterface.CompressBoosterIntData((Boosters.BoosterType)IntId, Amount),

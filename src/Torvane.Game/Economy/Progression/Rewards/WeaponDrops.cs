@@ -23,4 +23,14 @@ static class WeaponDrops
            where weapon.Value.rarity == rarity && MayDrop(caliber, weapon.Key)
            select (caliber, weapon.Key, weapon.Value.min_arena),
     ];
+
+    /// <summary>How many more cards of a weapon the player can use before it is at its last level.</summary>
+    public static int CardsWanted(string id)
+    {
+        Armory.CaliberType caliber = Armory.Instance.GetCaliberTypeByWeaponId(id);
+        int[] totals = Armory.Instance.GetWeapon(caliber, id).levelup_info.weapon_total_duplicates;
+        return PlayerProfile.Instance.GetWeaponDataFromInventory(caliber, id) is { level: > 0 } owned
+            ? totals[^1] - totals[owned.level - 1] - owned.count
+            : totals[^1];
+    }
 }

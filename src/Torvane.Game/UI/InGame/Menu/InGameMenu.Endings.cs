@@ -74,9 +74,8 @@ public sealed partial class InGameMenu
         if (Loadout.isValid && Loadout.matchType == MatchType.Progression && ChallengesManager.HasInstance)
             ChallengesManager.Instance.ResetChallengeItem(new ChallengeItem(ChallengeType.WinsInARow));
         if (MatchKind != MatchType.Tournament)
-            TLEManager.ResetDebug();
-        if (MatchKind == MatchType.TLE_ScoreAttack)
-            StoreScoreAttackScore();
+            if (MatchKind == MatchType.TLE_ScoreAttack)
+                StoreScoreAttackScore();
 
         ClientManager.DestroyInstance();
         if (EventScreenOf(MatchKind) is { } screen)
@@ -138,7 +137,6 @@ public sealed partial class InGameMenu
         int level = hunt.currentLevel;
         OpenEndScreen<HuntingEndScreenPopup>()?.Init(level, PlayerScore, hunt.GetStarsFromScore(level, PlayerScore));
         Loadout.isValid = false;
-        TLEManager.ResetDebug();
     }
 
     static void EndMinigame()
@@ -161,7 +159,6 @@ public sealed partial class InGameMenu
         StoreScoreAttackScore();
         PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
         Loadout.isValid = false;
-        TLEManager.ResetDebug();
 
         string track = ScoreAttackManager.Instance.IsPremium ? "高级" : "标准";
         AnalyticsMgr.getInstance().TrackEvent(

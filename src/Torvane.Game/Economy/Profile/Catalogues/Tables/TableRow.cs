@@ -54,6 +54,15 @@ public sealed class TableRow(Table table, int line, string[] cells)
 
     public int Int() => int.Parse(Text(), NumberStyles.Integer, s_invariant);
 
+    /// <summary>The integers from here to the first empty cell.</summary>
+    public List<int> Ints()
+    {
+        List<int> values = [];
+        while (HasMore)
+            values.Add(Int());
+        return values;
+    }
+
     public long Long() => long.Parse(Text(), NumberStyles.Integer, s_invariant);
 
     public float Float() => float.Parse(Text(), NumberStyles.Float, s_invariant);

@@ -6,7 +6,7 @@ public sealed partial class SurvivalWaveManager
     {
         CleanupWave(advance: false);
         m_currentWave = Waves.Length - 1;
-        Event.CheatSetEndStageWave(m_currentWave);
+        Event.CheatSetEndStageWave();
         SetGameState(SurvivalGameState.EndStage);
     }
 

@@ -192,7 +192,6 @@ public sealed partial class ArenaEndScreenPopup
         audio.Ambience_Stop(MUSIC_FADE_SECONDS);
         audio.OnLoadingScene();
         ChooseMenuTab();
-        TLEManager.ResetDebug();
         LeaveDuel(IsWin);
     }
 

@@ -40,7 +40,6 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
         ClientManager.DestroyInstance();
         Loadout.isValid = false;
         InGameMenu.ReturnToEventScreen(MatchTypeButton.MatchType.Survival);
-        TLEManager.ResetDebug();
         InGameMenu.LoadMainMenu();
     }
 
