@@ -133,6 +133,29 @@ public sealed class SessionTests : NetworkTest
     }
 
     [Fact]
+    public void PlayersWithDifferentPastsGetTheSameRounds()
+    {
+        ClientManager.CreateInstance(new(), MatchType.Progression);
+        var starts = Enumerable.Range(0, 120).Select(_ => DuelStart.Draw()).ToList();
+        string novice = PlayerProfile.Instance.Serialize();
+        string veteran = LateGameProfile;
+
+        Assert.Equal(Rounds(novice, veteran), Rounds(veteran, novice));
+
+        List<string> Rounds(string own, string other)
+        {
+            Assert.True(PlayerProfile.Instance.DeSerialize(own, fromOnline: true));
+            Assert.True(OpponentProfile.Instance.DeSerialize(other, fromOnline: false));
+            return [.. starts.Select((start, index) =>
+            {
+                DuelStart.Apply(start, index % Armory.Instance.GetArenasCount());
+                RoundsConfigManager.Get().OnMatchStart();
+                return string.Join(",", RoundsConfigManager.Get().roundCaliberTypes);
+            })];
+        }
+    }
+
+    [Fact]
     public void MangledFramesAndDatagramsLeaveTheServerServing()
     {
         StartServer();

@@ -43,7 +43,7 @@ public sealed class TCPLib(int keepAlivePeriod = 1, int timeoutPeriod = 7)
         }
         catch (SocketException exception)
         {
-            GameDebug.MpLogError($"[B]Bind exception: {exception.Message}, errorCode: {exception.SocketErrorCode}");
+            GameDebug.MpLogWarning($"[B]Bind exception: {exception.Message}, errorCode: {exception.SocketErrorCode}");
             socket.Dispose();
             return false;
         }

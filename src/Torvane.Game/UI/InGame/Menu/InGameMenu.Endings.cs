@@ -52,6 +52,10 @@ public sealed partial class InGameMenu
     /// <summary>Hands the match over to the end screen of its mode, which settles it.</summary>
     public void GotoEndScreen(bool isWin)
     {
+        // A duel server holds a client's profile only to play along; each client settles its own.
+        if (ServerManager.HasInstance)
+            return;
+
         CameraManager.Get()?.SetCameraModeUIRender();
         GameManager.Get()?.HUD.Node.Active = false;
         m_ingameMenuContainer.Active = false;
