@@ -55,6 +55,21 @@ static class ModeJourneys
         await FireAtWill(player, () => Standing.OfType<SurvivalTarget>().MaxBy(drone => drone.Node.Position.Z));
         await player.Shot("perks", 3f);
         player.Expect(Layers.IsPopupActive(Layers.Popup.IM_SurvivalPerkPopup) && match.GetSurvivalPlayerLives() > 0);
+
+        // The next waves meet no resistance, and the offer of a revival runs out.
+        while (match.GetSurvivalPlayerLives() > 0)
+        {
+            await player.Tap("Perk0");
+            await player.Tap(Str.CONTINUE);
+            await player.Until(() => !Layers.HasActivePopups() && InputManager.Current.Node.Active, seconds: 30f);
+            await new Marksman(player).RaiseScope();
+            await player.Release();
+            await player.Until(
+                () => match.GetSurvivalPlayerLives() == 0 || Layers.IsPopupActive(Layers.Popup.IM_SurvivalPerkPopup), seconds: 120f);
+        }
+        await player.Shot("beaten", 1.5f);
+        await player.Until(() => Layers.IsPopupActive(Layers.Popup.IM_EndScreen), seconds: 60f);
+        await player.Shot("result", 2f);
     }
 
     [Journey("glass")]
