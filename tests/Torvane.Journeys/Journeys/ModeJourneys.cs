@@ -3,6 +3,7 @@ using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
+using Torvane.Online;
 using Torvane.UI;
 using static Torvane.Economy.Armory;
 using MatchType = Torvane.Managers.Gameplay.MatchType;
@@ -14,6 +15,8 @@ static class ModeJourneys
 {
     const float QuickAim = 0.15f;
 
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
     static GameManager Match => GameManager.Current;
 
     static IEnumerable<LevelObject> Standing =>
@@ -22,6 +25,7 @@ static class ModeJourneys
     [Journey("semi-automatic")]
     static async Task SemiAutomatic(Player player)
     {
+        await Start(player);
         var match = await Enter(player, MatchType.Progression, 4, CaliberType.SA_ShortRange);
         await FireAtWill(player, () => Standing.FirstOrDefault(target => target is SemiAutomaticNewTarget { Owner: ActorType.Player }));
         player.Expect(match.playerScore > 0 && match.opponentScore > 0);
@@ -30,20 +34,65 @@ static class ModeJourneys
     }
 
     [Journey("hunting")]
-    static Task Hunting(Player player) => PlayTurns(player, MatchType.Progression, 6, CaliberType.SG_ShortRange,
-        () => Standing.OfType<HuntingTarget>().MaxBy(animal => animal.Node.Position.Z)?.ScoreZones[0].Node.Position);
+    static async Task Hunting(Player player)
+    {
+        await Start(player);
+        await PlayTurns(player, MatchType.Progression, 6, CaliberType.SG_ShortRange,
+            () => Standing.OfType<HuntingTarget>().MaxBy(animal => animal.Node.Position.Z)?.ScoreZones[0].Node.Position);
+    }
 
+    /// <summary>The first game is up to the cards. The second is given to the player, since only a win counts.</summary>
     [Journey("card-game")]
-    static Task CardGame(Player player) => PlayTurns(player, MatchType.TLE_Blackjack, 1, CaliberType.BA_ShortRange,
-        () => Match.lastValidTarget?.Node.ToWorld(0.55f * Vector3.Transform(Vector3.UnitY,
-            Quaternion.FromEuler(0, 0, 10 + 120 * Match.GetCurrentRoundTurnIndex()))));
+    static Story CardGame() => KeepsProgress(() => Profile.GetBlackjackPlayerInfo(isPremium: false).score, async player =>
+    {
+        await PlayTurns(player, MatchType.TLE_Blackjack, 1, CaliberType.BA_ShortRange,
+            () => Match.lastValidTarget?.Node.ToWorld(0.55f * Vector3.Transform(Vector3.UnitY,
+                Quaternion.FromEuler(0, 0, 10 + 120 * Match.GetCurrentRoundTurnIndex()))));
+        await LeaveTheMatch(player);
+        var second = await Enter(player, MatchType.TLE_Blackjack, 1, CaliberType.BA_ShortRange);
+        second.EndRoundCheat(ActorType.Player, sendMessage: false);
+    });
 
     [Journey("score-attack")]
-    static Task ScoreAttack(Player player) =>
-        PlayTurns(player, MatchType.TLE_ScoreAttack, 2, CaliberType.BA_ShortRange, () => Marksman.Bullseye);
+    static Story ScoreAttack() => KeepsProgress(() => Profile.GetScoreAttackPlayerInfo(isPremium: false).score,
+        player => PlayTurns(player, MatchType.TLE_ScoreAttack, 2, CaliberType.BA_ShortRange, () => Marksman.Bullseye));
 
     [Journey("survival")]
-    static async Task Survival(Player player)
+    static Story Survival() => KeepsProgress(() => SurvivalTLEManager.Instance.GetCurrentWave(), HoldOneWave);
+
+    [Journey("glass")]
+    static Story Glass() => KeepsProgress(() => Profile.GetSoftCurrency(), ShootTheGlass);
+
+    /// <summary>Plays an event's match and leaves it. What it earned must be there after a restart.</summary>
+    static Story KeepsProgress(Func<long> progress, Func<Player, Task> play) => new Story(async player =>
+    {
+        await Start(player);
+        long before = progress();
+        await play(player);
+        await LeaveTheMatch(player);
+        player.Expect(progress() > before);
+        player.Remember("progress", progress());
+    }).Restart(async player =>
+    {
+        await player.Start();
+        player.Expect(progress(), player.Recall<long>("progress"));
+    });
+
+    static async Task LeaveTheMatch(Player player)
+    {
+        while (true)
+        {
+            await player.Until(() => GameManager.Get() is null || player.CanSee(Str.CONTINUE), seconds: 60f);
+            if (GameManager.Get() is null)
+                break;
+            await player.Shot("end-screen", 1.5f);
+            await player.Tap(Str.CONTINUE);
+            await player.Wait(3f);
+        }
+        await player.Reaches(SceneNames.MainMenu);
+    }
+
+    static async Task HoldOneWave(Player player)
     {
         var match = await Enter(player, MatchType.TLE_Survival, 0, CaliberType.SA_ShortRange,
             SceneConfigManager.Get().GetSurvivalSceneName(0));
@@ -68,12 +117,9 @@ static class ModeJourneys
                 () => match.GetSurvivalPlayerLives() == 0 || Layers.IsPopupActive(Layers.Popup.IM_SurvivalPerkPopup), seconds: 120f);
         }
         await player.Shot("beaten", 1.5f);
-        await player.Until(() => Layers.IsPopupActive(Layers.Popup.IM_EndScreen), seconds: 60f);
-        await player.Shot("result", 2f);
     }
 
-    [Journey("glass")]
-    static async Task Glass(Player player)
+    static async Task ShootTheGlass(Player player)
     {
         var match = await Enter(player, MatchType.UAMinigame, 0, CaliberType.BA_ShortRange, SceneNames.Minigame);
         await new Marksman(player).RaiseScope();
@@ -86,15 +132,16 @@ static class ModeJourneys
         player.Expect(match.playerScore > 0);
     }
 
+    static Task Start(Player player) => player.Start(profile =>
+    {
+        Profiles.PastTheTutorials(profile);
+        profile.SetHuntingTutorialDone(true);
+        profile.SetBlackjackTutorialDone(true);
+    });
+
     /// <summary>Hands a match of one round to its scene, and waits for the player's first turn.</summary>
     static async Task<GameManager> Enter(Player player, MatchType type, int arena, CaliberType caliber, string? scene = null)
     {
-        await player.Start(profile =>
-        {
-            Profiles.PastTheTutorials(profile);
-            profile.SetHuntingTutorialDone(true);
-            profile.SetBlackjackTutorialDone(true);
-        });
         (Loadout.isValid, Loadout.arenaId, Loadout.matchType, Loadout.itemsCappingLevel) = (true, arena, type, -1);
         Loadout.hisName = GeneratedNames.Instance.GetNewName();
         Loadout.hisPictureType = ProfilePictureManager.GetRandomFaceTypeFromName(Loadout.hisName);
@@ -105,6 +152,7 @@ static class ModeJourneys
         else
             GlobalBotConfigManager.Get().SetArenaBotConfig(arena);
         await OpponentProfile.Instance.GenerateRandomLoadoutForBot(arena);
+        JoinEvent(type);
 
         CustomSceneManager.Get()?.LoadScenes([scene ?? SceneConfigManager.Get().GetSceneName(arena, 0)]);
         await player.Until(() => GameManager.Get()?.state >= GameState.FocusTarget, seconds: 30f);
@@ -112,6 +160,25 @@ static class ModeJourneys
         await player.Until(() => Marksman.HasTheTurn, seconds: 60f);
         await player.Shot("firing-point");
         return Match;
+    }
+
+    static void JoinEvent(MatchType type)
+    {
+        long now = OnlineTime.Instance.GetTotalSeconds(), end = now + WeekSchedule.SECONDS_PER_DAY;
+        switch (type)
+        {
+            case MatchType.TLE_Blackjack:
+                BlackjackTLEManager.Instance.JoinEvent(now, end);
+                Profile.GetBlackjackPlayerInfo(isPremium: false).StartMatch();
+                break;
+            case MatchType.TLE_ScoreAttack:
+                ScoreAttackManager.Instance.JoinEvent(now, end);
+                break;
+            case MatchType.TLE_Survival:
+                SurvivalTLEManager.Instance.JoinEvent(eventIndex: 0);
+                SurvivalTLEManager.Instance.StartMatch();
+                break;
+        }
     }
 
     static async Task PlayTurns(Player player, MatchType type, int arena, CaliberType caliber, Func<Vector3?> mark)
