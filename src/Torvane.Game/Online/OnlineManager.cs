@@ -107,7 +107,7 @@ public sealed partial class OnlineManager : Singleton<OnlineManager>
         StepFlow(now);
         SocialManager.Update(now);
         ProfileManager.Update(now);
-        OnlineLeaguesManager.Instance.Update(now);
+        OnlineLeaguesManager.Instance.Update();
         ShopInterface.MainThreadCheckForUpdates();
     }
 

@@ -17,11 +17,11 @@ public sealed class EventDetails(string leaderboardName)
 /// <summary>The competition of a league's event.</summary>
 public sealed class Tournament(string leaderboardName)
 {
-    public Leaderboard Leaderboard { get; } = new(leaderboardName);
+    public LeaderboardReference Leaderboard { get; } = new(leaderboardName);
 }
 
 /// <summary>Names the leaderboard of a league.</summary>
-public sealed class Leaderboard(string name)
+public sealed class LeaderboardReference(string name)
 {
     public string Name { get; } = name;
 }

@@ -10,5 +10,14 @@ public partial class TournamentModifiers
         Pandemonium,
         Earthquake,
         Durability,
+        Length,
+    }
+
+    /// <summary>Where the equipped modifiers come from; <see cref="Length"/> until some are equipped.</summary>
+    public enum ModifierLocation
+    {
+        Tournament,
+        HOFArena,
+        Length,
     }
 }

@@ -9,6 +9,38 @@ public partial class Tournaments
         TournamentResultsShown = 2,
     }
 
+    public enum StageResult
+    {
+        Unfinished,
+        Finished,
+    }
+
+    /// <summary>What a final rank means for the player's tier.</summary>
+    public enum TournamentLdbResult
+    {
+        Promoted,
+        Demoted,
+        Unchanged,
+    }
+
+    /// <summary>One tournament. Times are seconds of <see cref="GetCurrentTime"/>.</summary>
+    public sealed class TournamentInfo
+    {
+        public string id = "";
+        public int trackingId_deprecated;
+        public long startTime;
+        public long endTime;
+
+        /// <summary>By stage.</summary>
+        public long[] duration = [0];
+
+        public string banner = "";
+        public int rewardsIndex;
+
+        /// <summary>Chooses the tournament's modifiers.</summary>
+        public Boosters.BoosterType currentBooster;
+    }
+
     /// <summary>One played match.</summary>
     public sealed class MatchInfo(int score, int balance) : IComparable<MatchInfo>
     {
@@ -82,6 +114,8 @@ public partial class Tournaments
             modifierRollDisplayed = false;
         }
 
-        public string GetLeaderboardName() => $"tournament_{tournamentId}_{difficulty}";
+        public string GetLeaderboardName() => PlayerProfile.Instance.WasNewTournamentEnrolledFirstTime()
+            ? $"tournament_{tournamentId}_{difficulty}"
+            : $"tournament_{tournamentId}_{(TournamentDifficulty)difficulty}";
     }
 }

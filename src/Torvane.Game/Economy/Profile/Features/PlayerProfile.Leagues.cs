@@ -1,4 +1,3 @@
-using Quillary;
 using Torvane.Debugging;
 
 namespace Torvane.Economy;
@@ -63,7 +62,7 @@ public partial class PlayerProfile
     static bool IsLeagueWindowOpen()
     {
         var leagues = OnlineLeaguesManager.Instance;
-        long now = QYTimeUtil.localTime / 1000;
+        long now = CTime.GetUtcSeconds();
         return CTime.GetUtcSeconds(leagues.leaguesStartTime) <= now && now < CTime.GetUtcSeconds(leagues.leaguesEndTime);
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class GameManager
     void InventScores(ActorType winner)
     {
         if (winner != ActorType.Opponent && IsTournamentMatch)
-            AddTournamentBalance(Tournaments.Instance.GenerateMatchScore(100, 0).Item2);
+            AddTournamentBalance(Tournaments.GenerateMatchScore(100, 0).Balance);
 
         if (IsRound(RoundType.TieBreaker))
             InventDistances(winner);

@@ -4,5 +4,7 @@ namespace Torvane.UI.PlayTab;
 [NotBuilt]
 public sealed partial class LeagueButton
 {
+    public static int s_customPlayerIndex;
+
     public static void OnResetGame() { }
 }

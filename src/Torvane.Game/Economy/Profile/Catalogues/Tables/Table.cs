@@ -52,13 +52,17 @@ public sealed class Table
     /// "!Rewards Premium" before "!Rewards". Rows ahead of the first marker go to the section with the empty marker, if any.
     /// An unknown marker changes nothing.
     /// </summary>
-    public void ReadSections(params (string Marker, Action<TableRow> Read)[] sections)
+    public void ReadSections(params (string Marker, Action<TableRow> Read)[] sections) =>
+        ReadSections(StringComparison.Ordinal, sections);
+
+    /// <summary>Reads by sections whose markers are compared in the given way.</summary>
+    public void ReadSections(StringComparison comparison, params (string Marker, Action<TableRow> Read)[] sections)
     {
         Action<TableRow>? current = Array.Find(sections, section => section.Marker == "").Read;
         foreach (var row in Rows)
         {
             if (row.IsSection)
-                current = Array.Find(sections, section => section.Marker != "" && row.StartsWith(section.Marker)).Read ?? current;
+                current = Array.Find(sections, s => s.Marker != "" && row[0].StartsWith(s.Marker, comparison)).Read ?? current;
             else if (current != null)
                 row.TryRead(current);
         }

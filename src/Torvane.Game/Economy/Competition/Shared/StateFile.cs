@@ -1,0 +1,75 @@
+namespace Torvane.Economy;
+
+/// <summary>A binary file in the data folder that starts with its version. Failures are logged and reported as false.</summary>
+readonly record struct StateFile(string Name, int Version)
+{
+    /// <summary>False for a missing file, another version, damaged data, or when <paramref name="read"/> refuses it.</summary>
+    public bool Read(Func<BinaryReader, bool> read)
+    {
+        try
+        {
+            if (DataFolder.ReadBytes(Name) is not { } bytes)
+                return false;
+
+            using var reader = new BinaryReader(new MemoryStream(bytes));
+            return reader.ReadInt32() == Version && read(reader);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            return Failed(e);
+        }
+    }
+
+    public bool Write(Action<BinaryWriter> write)
+    {
+        using var bytes = new MemoryStream();
+        using var writer = new BinaryWriter(bytes);
+        writer.Write(Version);
+        write(writer);
+        try
+        {
+            DataFolder.WriteBytes(Name, bytes.ToArray());
+            return true;
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            return Failed(e);
+        }
+    }
+
+    /// <summary>True when there was a file and it is gone.</summary>
+    public bool Delete()
+    {
+        try
+        {
+            if (!DataFolder.Exists(Name))
+                return false;
+
+            DataFolder.Delete(Name);
+            return true;
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            return Failed(e);
+        }
+    }
+
+    /// <summary>Reads a number that must lie between 0 and <paramref name="max"/>.</summary>
+    public static int ReadUpTo(BinaryReader reader, long max)
+    {
+        int value = reader.ReadInt32();
+        return value >= 0 && value <= max ? value : throw new InvalidDataException($"{value} is out of range.");
+    }
+
+    /// <summary>Reads the length of a list, which cannot exceed the bytes that are left.</summary>
+    public static int ReadCount(BinaryReader reader) => ReadUpTo(reader, reader.BaseStream.Length - reader.BaseStream.Position);
+
+    static bool IsFileFailure(Exception e) =>
+        e is IOException or InvalidDataException or FormatException or UnauthorizedAccessException;
+
+    bool Failed(Exception e)
+    {
+        GameDebug.LogError($"{Name}: {e.Message}");
+        return false;
+    }
+}

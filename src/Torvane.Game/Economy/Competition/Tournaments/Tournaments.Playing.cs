@@ -1,0 +1,182 @@
+using System.Globalization;
+using Torvane.Online;
+
+namespace Torvane.Economy;
+
+// Joining a tournament, playing its matches and settling it.
+public sealed partial class Tournaments
+{
+    const int ATTEMPTS_REFILL_INTERVAL_SECONDS = SecondsPerDay;
+
+    int m_playingMatchIndex = -1;
+
+    public static string CompressTrackingInfo(int difficulty, string tournamentId, int currentYear, int seasonIndex) =>
+        FormattableString.Invariant($"{difficulty},{currentYear},{seasonIndex},{tournamentId}");
+
+    public static (int Difficulty, int Year, int SeasonIndex, string TournamentId) UnCompressTrackingInfo(string compressedInfo)
+    {
+        return compressedInfo.Split(',') is [var difficulty, var year, var season, var id]
+            ? (Number(difficulty), Number(year), Number(season), id)
+            : (-1, -1, -1, "");
+
+        static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : -1;
+    }
+
+    public void JoinTournament(string tournamentId)
+    {
+        if (GetTournament(tournamentId) is not { } tournament)
+        {
+            GameDebug.Log($"TOURNAMENTS: cannot find tournament {tournamentId}");
+            return;
+        }
+
+        StartSeasonIfNew(tournament);
+        Enrol(tournament, Profile.GetTournamentTier());
+        TournamentModifiers.Instance.SetCurrentTournamentModifiers(Player.currentModifiers);
+        if (OnlineManager.HasInstance)
+            OnlineManager.Instance.ProfileManager.TrackTournamentBooster(tournament.currentBooster);
+        Profile.SetNewTournamentEnrolledFirstTime();
+        Profile.IncTournamentCounter();
+        EnterTournamentStage(TournamentStage.Final);
+        Profile.SaveJson();
+    }
+
+    public void EnterTournamentStage(TournamentStage stage)
+    {
+        Player.stage = stage;
+        Player.flags = 0;
+        Player.retryCount = 0;
+        ClearMatches();
+        m_opponents = new TournamentOpponents(reset: true);
+        m_opponents.UpdateScores(null);
+        InitLeaderboard();
+    }
+
+    public void RetryStage()
+    {
+        Player.retryCount++;
+        Player.entries = Rules.NumFreeEntries;
+        ClearMatches();
+        leaderboard?.UpdatePlayer();
+        leaderboard?.SubmitPlayerEntry();
+    }
+
+    public bool HasEntries() => IsTournamentActive(Player.tournamentId) && Player.entries > 0;
+
+    /// <summary>Books a match with no points, which is what an interrupted one is worth.</summary>
+    public void StartMatch()
+    {
+        m_playingMatchIndex = Player.matchesInfo.Count;
+        Player.matchesInfo.Add(new MatchInfo());
+        Profile.UpdateTournamentPlayerInfo();
+    }
+
+    /// <summary>Settles the match that <see cref="StartMatch"/> booked.</summary>
+    public void EndMatch(int score, int balance, bool submitPlayerScore)
+    {
+        m_playingMatchIndex = -1;
+        Player.score += score;
+        Player.balance += balance;
+        Player.matchesInfo[^1].score += score;
+        Player.matchesInfo[^1].balance += balance;
+        Profile.UpdateTournamentPlayerInfo();
+        if (submitPlayerScore)
+            GetLeaderboard()?.SubmitPlayerEntry();
+    }
+
+    public int GetCurrentMatchIndex() => m_playingMatchIndex >= 0 ? m_playingMatchIndex : GetPlayedMatches();
+    public int GetPlayedMatches() => Player.matchesInfo.Count;
+    public int GetScore() => Player.score;
+    public float GetBalance() => Player.balance;
+    public int GetLowestScoreMatchIndex() => Player.matchesInfo.Min() is { } lowest ? Player.matchesInfo.IndexOf(lowest) : -1;
+
+    public TournamentConfig.DifficultyConfig GetDifficultyConfig(int difficulty) => m_config.m_difficultyConfig[difficulty];
+
+    public TournamentConfig.DifficultyConfig? GetDifficultyConfig(string id, int difficulty) =>
+        GetTournament(id) == null ? null : GetDifficultyConfig(difficulty);
+
+    /// <summary>A negative tier means the player's. All tournaments use the same arenas.</summary>
+    public int GetCurrentArenaIndex(int difficulty = -1) =>
+        GetDifficultyConfig(difficulty < 0 ? Player.difficulty : difficulty).arenaIndex;
+
+    public string GetSceneName() => GetDifficultyConfig(Player.difficulty).arenaName;
+    public Gacha.ChestType GetMatchChestType() => GetDifficultyConfig(Player.difficulty).chestType;
+
+    public Gacha.ChestType GetEndChestType(int rank)
+    {
+        int rewardsIndex = GetTournament(Player.tournamentId)?.rewardsIndex ?? Player.rewardsIndex;
+        return m_config.GetRewardForRank(rewardsIndex, Player.difficulty, rank)?.chestType ?? Gacha.ChestType.Length;
+    }
+
+    public bool RewardsClaimed(string id) =>
+        GetTournament(id) != null && IsTournamentJoined(id) && Player.flags.HasFlag(TournamentPlayerInfoFlags.RewardsClaimed);
+
+    public bool CanClaimRewards(string id) =>
+        IsPlayerJoined(id) && IsTournamentStarted(id) && IsTournamentEnded(id) && !RewardsClaimed(id);
+
+    /// <summary>Only records the claim: the screen grants the reward.</summary>
+    public void ClaimRewards() => Raise(TournamentPlayerInfoFlags.RewardsClaimed);
+
+    public bool TournamentResultsShown() => Player.flags.HasFlag(TournamentPlayerInfoFlags.TournamentResultsShown);
+    public void ShowTournamentResults() => Raise(TournamentPlayerInfoFlags.TournamentResultsShown);
+
+    public void ResetPlayerInfo()
+    {
+        Player.Reset();
+        Profile.UpdateTournamentPlayerInfo();
+    }
+
+    static void Raise(TournamentPlayerInfoFlags flag)
+    {
+        Player.flags |= flag;
+        Profile.UpdateTournamentPlayerInfo();
+    }
+
+    static void ClearMatches()
+    {
+        Player.matchesInfo.Clear();
+        Player.score = Player.balance = 0;
+        Player.rank = -1;
+        Profile.UpdateTournamentPlayerInfo();
+    }
+
+    static TournamentModifiers.Type[] ModifiersOf(Boosters.BoosterType booster, int slots)
+    {
+        if (TournamentModifiers.Instance.GetModifiersForBooster(booster) is [var first, ..] listed)
+            return slots == 1 ? [first] : [.. listed];
+
+        Log.Error($"No modifiers configured for booster {booster}");
+        return new TournamentModifiers.Type[slots];
+    }
+
+    /// <summary>When the current day of the player's tournament began. Its days count from its start.</summary>
+    static long DayStart() => Now - (Now - Player.startTime) % ATTEMPTS_REFILL_INTERVAL_SECONDS;
+
+    void Enrol(TournamentInfo tournament, int difficulty)
+    {
+        var player = Player;
+        var tier = m_config.m_tournamentTiers[difficulty];
+        player.tournamentId = tournament.id;
+        player.difficulty = difficulty;
+        player.rewardsIndex = tournament.rewardsIndex;
+        player.banner = tournament.banner;
+        player.startTime = tournament.startTime;
+        player.endTime = tournament.endTime;
+        player.entries = Rules.NumFreeEntries;
+        player.entriesLastRefill = DayStart();
+        player.promotionPosition = tier.PromotionPosition;
+        player.demotionPosition = tier.DemotionPosition;
+        player.modifierRollDisplayed = false;
+        if (tier.ModifiersCount > 0)
+            player.currentModifiers = ModifiersOf(tournament.currentBooster, tier.ModifiersCount);
+    }
+
+    void UpdateEntries()
+    {
+        if (Player.entries >= Rules.NumFreeEntries || Now - Player.entriesLastRefill <= ATTEMPTS_REFILL_INTERVAL_SECONDS)
+            return;
+
+        Player.entriesLastRefill = DayStart();
+        Player.entries = Rules.NumFreeEntries;
+    }
+}
