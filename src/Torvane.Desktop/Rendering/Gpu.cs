@@ -14,7 +14,7 @@ sealed unsafe class Gpu
         Name = Gl.GetStringS(StringName.Renderer);
         IsSoftware = Name.Contains("llvmpipe") || Name.Contains("softpipe") || Name.Contains("Software");
         HasClipControl = Gl.IsExtensionPresent("ARB_clip_control");
-        MaxSamples = Gl.GetInteger((GetPName)GLEnum.MaxSamples);
+        MaxSamples = IsSoftware ? 1 : Gl.GetInteger((GetPName)GLEnum.MaxSamples);
         MaxAnisotropy = Gl.IsExtensionPresent("EXT_texture_filter_anisotropic") && !IsSoftware
             ? Gl.GetFloat((GetPName)GLEnum.MaxTextureMaxAnisotropy)
             : 1;
@@ -34,7 +34,10 @@ sealed unsafe class Gpu
     public bool IsSoftware { get; }
 
     public bool HasClipControl { get; }
+
+    /// <summary>1 on a software renderer, where the filter that smooths edges is far cheaper than multisampling.</summary>
     public int MaxSamples { get; }
+
     public float MaxAnisotropy { get; }
     public int DrawCalls { get; set; }
     public int Triangles { get; set; }
