@@ -37,9 +37,13 @@ static class ModeJourneys
     static async Task Hunting(Player player)
     {
         await Start(player);
-        await PlayTurns(player, MatchType.Progression, 6, CaliberType.SG_ShortRange,
-            () => Standing.OfType<HuntingTarget>().MaxBy(animal => animal.Node.Position.Z)?.ScoreZones[0].Node.Position);
+        await PlayTurns(player, MatchType.Progression, 6, CaliberType.SG_ShortRange, NearestAnimal);
     }
+
+    [Journey("hunting-event")]
+    static Story HuntingEvent() => KeepsProgress(() => HuntingIntroTLEManager.Instance.GetTotalStars(),
+        player => PlayTurns(player, MatchType.TLE_HuntingIntro, HuntingIntroTLEManager.ARENA_INDEX, CaliberType.SG_ShortRange,
+            NearestAnimal));
 
     /// <summary>The first game is up to the cards. The second is given to the player, since only a win counts.</summary>
     [Journey("card-game")]
@@ -136,6 +140,7 @@ static class ModeJourneys
     {
         Profiles.PastTheTutorials(profile);
         profile.SetHuntingTutorialDone(true);
+        profile.SetHuntingTleTutorialDone(true);
         profile.SetBlackjackTutorialDone(true);
     });
 
@@ -162,6 +167,9 @@ static class ModeJourneys
         return Match;
     }
 
+    static Vector3? NearestAnimal() =>
+        Standing.OfType<HuntingTarget>().MaxBy(animal => animal.Node.Position.Z)?.ScoreZones[0].Node.Position;
+
     static void JoinEvent(MatchType type)
     {
         long now = OnlineTime.Instance.GetTotalSeconds(), end = now + WeekSchedule.SECONDS_PER_DAY;
@@ -173,6 +181,10 @@ static class ModeJourneys
                 break;
             case MatchType.TLE_ScoreAttack:
                 ScoreAttackManager.Instance.JoinEvent(now, end);
+                break;
+            case MatchType.TLE_HuntingIntro:
+                HuntingIntroTLEManager.Instance.JoinEvent(now, end);
+                HuntingIntroTLEManager.Instance.OnMatchStart(level: 0);
                 break;
             case MatchType.TLE_Survival:
                 SurvivalTLEManager.Instance.JoinEvent(eventIndex: 0);

@@ -10,7 +10,7 @@ public partial class HuntingIntroTLEManager : TLEManagerBase<HuntingIntroTLEMana
 {
     public const int EVENT_DURATION = 4 * WeekSchedule.SECONDS_PER_DAY;
     public const int MAX_STARS_PER_LEVEL = 3;
-    const int ARENA_INDEX = 4;
+    public const int ARENA_INDEX = 4;
 
     /// <summary>The level being played, or the last one played.</summary>
     public int currentLevel;

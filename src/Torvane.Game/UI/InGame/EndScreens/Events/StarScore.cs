@@ -4,6 +4,7 @@ namespace Torvane.UI.InGame;
 sealed class StarScore : WidgetBehaviour
 {
     const float STAR_SIZE = 240;
+    const float STARS_WIDTH = 3 * STAR_SIZE;
     const float DROP_SECONDS = 0.3f;
 
     static readonly ParticleStyle s_sparks = new()
@@ -34,7 +35,7 @@ sealed class StarScore : WidgetBehaviour
         foreach (var (index, (min, max)) in ranges.Index())
         {
             var pattern = index == ranges.Count - 1 ? Str.HUNTING_SCORE_PLUS : Str.TOURNAMENT_RULES_WIND;
-            AddStar(min, Strings.FormatNumbered(pattern, min, max));
+            AddStar(min, Strings.FormatNumbered(pattern, min, max), Math.Min(STAR_SIZE, STARS_WIDTH / ranges.Count));
         }
     }
 
@@ -68,12 +69,12 @@ sealed class StarScore : WidgetBehaviour
         }
     }
 
-    void AddStar(int threshold, string range)
+    void AddStar(int threshold, string range, float size)
     {
-        var glow = Kit.Glow(Palette.Gold.WithAlpha(0.5f), STAR_SIZE * 2).Over(Anchor.Center);
+        var glow = Kit.Glow(Palette.Gold.WithAlpha(0.5f), size * 2).Over(Anchor.Center);
         var star = Kit.Layer(glow, Kit.Picture(Icons.Star).Fill()).Hidden();
         var sparks = CanvasParticles.Create(s_sparks).Over(Anchor.Center).Hidden();
-        var socket = Kit.Icon(Icons.EmptyStar, STAR_SIZE).Containing(star, sparks);
+        var socket = Kit.Icon(Icons.EmptyStar, size).Containing(star, sparks);
         Kit.Column(socket, Kit.Pill(Kit.Label(range, TextStyle.Number.Sized(42)))).Gap(Kit.TightGap).Spawn(m_row);
         m_stars.Add((threshold, star, sparks));
     }
