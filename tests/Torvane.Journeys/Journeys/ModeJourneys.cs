@@ -27,7 +27,8 @@ static class ModeJourneys
     {
         await Start(player);
         var match = await Enter(player, MatchType.Progression, 4, CaliberType.SA_ShortRange);
-        await FireAtWill(player, () => Standing.FirstOrDefault(target => target is SemiAutomaticNewTarget { Owner: ActorType.Player }));
+        await FireAtWill(
+            player, () => Standing.FirstOrDefault(target => target is SemiAutomaticNewTarget { Owner: ActorType.Player }));
         player.Expect(match.playerScore > 0 && match.opponentScore > 0);
         await player.Until(() => match.state == GameState.PostRound);
         await player.Shot("result");
@@ -61,6 +62,13 @@ static class ModeJourneys
     static Story ScoreAttack() => KeepsProgress(() => Profile.GetScoreAttackPlayerInfo(isPremium: false).score,
         player => PlayTurns(player, MatchType.TLE_ScoreAttack, 2, CaliberType.BA_ShortRange, () => Marksman.Bullseye));
 
+    [Journey("tournament")]
+    static Story Tournament() => KeepsProgress(() => Profile.GetTournamentPlayerInfo().score, async player =>
+    {
+        var match = await Enter(player, MatchType.Tournament, 2, CaliberType.BA_ShortRange);
+        match.EndRoundCheat(ActorType.Player, sendMessage: false);
+    });
+
     [Journey("survival")]
     static Story Survival() => KeepsProgress(() => SurvivalTLEManager.Instance.GetCurrentWave(), HoldOneWave);
 
@@ -86,11 +94,11 @@ static class ModeJourneys
     {
         while (true)
         {
-            await player.Until(() => GameManager.Get() is null || player.CanSee(Str.CONTINUE), seconds: 60f);
+            await player.Until(() => GameManager.Get() is null || player.CanSee("Continue"), seconds: 60f);
             if (GameManager.Get() is null)
                 break;
             await player.Shot("end-screen", 1.5f);
-            await player.Tap(Str.CONTINUE);
+            await player.Tap("Continue");
             await player.Wait(3f);
         }
         await player.Reaches(SceneNames.MainMenu);
@@ -118,7 +126,8 @@ static class ModeJourneys
             await new Marksman(player).RaiseScope();
             await player.Release();
             await player.Until(
-                () => match.GetSurvivalPlayerLives() == 0 || Layers.IsPopupActive(Layers.Popup.IM_SurvivalPerkPopup), seconds: 120f);
+                () => match.GetSurvivalPlayerLives() == 0 || Layers.IsPopupActive(Layers.Popup.IM_SurvivalPerkPopup),
+                seconds: 120f);
         }
         await player.Shot("beaten", 1.5f);
     }
@@ -186,6 +195,12 @@ static class ModeJourneys
                 HuntingIntroTLEManager.Instance.JoinEvent(now, end);
                 HuntingIntroTLEManager.Instance.OnMatchStart(level: 0);
                 break;
+            case MatchType.Tournament:
+                Tournaments.Instance.Touch(null);
+                Tournaments.Instance.JoinTournament(
+                    OnlineManager.Instance.SocialManager.GetActiveTournamentEvent()!.vekEventData.Id);
+                Tournaments.Instance.StartMatch();
+                break;
             case MatchType.TLE_Survival:
                 SurvivalTLEManager.Instance.JoinEvent(eventIndex: 0);
                 SurvivalTLEManager.Instance.StartMatch();
@@ -226,13 +241,15 @@ static class ModeJourneys
         bool IsOver() => Match.state != GameState.Turn || Layers.IsPopupActive(Layers.Popup.IM_SurvivalPerkPopup);
         for (int shots = 0; ; shots++)
         {
-            await player.Until(() => IsOver() || (Marksman.HasTheTurn && InputManager.Current.Node.Active && choose() != null), seconds: 30f);
+            await player.Until(
+                () => IsOver() || (Marksman.HasTheTurn && InputManager.Current.Node.Active && choose() != null), seconds: 30f);
             if (IsOver())
                 return;
             var target = choose();
             await player.Press(Screen.Size * new Vector2(0.5f, 0.25f));
             await player.Until(() => IsOver() || Match.GetPlayer().IsAimed());
-            await marksman.Aim(() => !IsOver() && target.IsAlive() && !target.IsDyingOrDead() ? target.Node.Position : null, QuickAim);
+            await marksman.Aim(
+                () => !IsOver() && target.IsAlive() && !target.IsDyingOrDead() ? target.Node.Position : null, QuickAim);
             await player.Release();
             if (shots % 3 == 0 && shots < 12)
                 await player.Shot("scope", 0.1f);
