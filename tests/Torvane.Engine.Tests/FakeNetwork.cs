@@ -9,6 +9,9 @@ public sealed class FakeNetwork : HttpMessageHandler
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
         string body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellation);
-        return new() { Content = new StringContent(Answer(request, body) ?? throw new HttpRequestException("Connection refused")) };
+        return new()
+        {
+            Content = new StringContent(Answer(request, body) ?? throw new HttpRequestException("Connection refused"))
+        };
     }
 }

@@ -6,7 +6,9 @@ using Torvane.MP;
 
 namespace Torvane.Desktop;
 
-/// <summary>Runs the game as a duel server: no window, no sound, no login and nothing stored. It hosts one duel after another.</summary>
+/// <summary>
+/// Runs the game as a duel server: no window, no sound, no login and nothing stored. It hosts one duel after another.
+/// </summary>
 static class DuelServerCommand
 {
     const string Name = "duel-server";
@@ -14,12 +16,14 @@ static class DuelServerCommand
     static readonly TimeSpan s_frame = TimeSpan.FromSeconds(1.0 / 60);
     static readonly Option<string> s_address = NetworkOptions.Listen();
     static readonly Option<int> s_port = NetworkOptions.Port("--port", Config.LOCAL_PORT, "The TCP port.");
-    static readonly Option<int> s_udpPort = NetworkOptions.Port("--udp-port", Config.UdpPort, "The UDP port; 0 takes any free one.");
+    static readonly Option<int> s_udpPort =
+        NetworkOptions.Port("--udp-port", Config.UdpPort, "The UDP port; 0 takes any free one.");
     static readonly Option<bool> s_owned = new("--owned") { Description = "Quit when the standard input ends.", Hidden = true };
 
     public static Command Create()
     {
-        var command = new Command(Name, "Host duels between two players, one after another.") { s_address, s_port, s_udpPort, s_owned };
+        var command =
+            new Command(Name, "Host duels between two players, one after another.") { s_address, s_port, s_udpPort, s_owned };
         command.SetAction(line =>
         {
             Config.ListenAddress = IPAddress.Parse(line.GetRequiredValue(s_address));
@@ -33,7 +37,9 @@ static class DuelServerCommand
     public static IDisposable StartProcess(IPAddress address, int port)
     {
         string program = Environment.ProcessPath ?? throw new IOException("The program cannot find itself.");
-        string[] assembly = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [typeof(DuelServerCommand).Assembly.Location] : [];
+        string[] assembly = Path.GetFileNameWithoutExtension(program) == "dotnet"
+            ? [typeof(DuelServerCommand).Assembly.Location]
+            : [];
         string[] arguments = [.. assembly, Name, "--listen", $"{address}", "--port", $"{port}", "--udp-port", "0", "--owned"];
         var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardInput = true });
         return process?.StandardInput ?? throw new IOException("A duel server could not be started.");

@@ -4,7 +4,9 @@ using Torvane.Services;
 
 namespace Torvane.Desktop;
 
-/// <summary>Puts the game on a started stage, together with what it needs around it. Players and journeys start the same way.</summary>
+/// <summary>
+/// Puts the game on a started stage, together with what it needs around it. Players and journeys start the same way.
+/// </summary>
 public sealed class GameLauncher : IDisposable
 {
     public GameLauncher(LaunchOptions options)

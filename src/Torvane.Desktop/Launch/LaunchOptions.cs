@@ -6,7 +6,9 @@ namespace Torvane.Desktop;
 public sealed record LaunchOptions
 {
     public string DataFolder { get; init; } =
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Torvane");
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Torvane");
 
     /// <summary>A language code. It counts only at the very first start; afterwards the settings hold.</summary>
     public string? Language { get; init; }
@@ -16,7 +18,9 @@ public sealed record LaunchOptions
 
     public Game.MultiplayerBuildType Duel { get; init; }
 
-    /// <summary>The duel server or the matchmaker, whichever <see cref="Duel"/> uses. With none, the usual address holds.</summary>
+    /// <summary>
+    /// The duel server or the matchmaker, whichever <see cref="Duel"/> uses. With none, the usual address holds.
+    /// </summary>
     public DnsEndPoint? DuelHost { get; init; }
 
     public string FirstScene { get; init; } = SceneNames.Login;

@@ -36,5 +36,7 @@ static class NetworkOptions
     }
 
     public static DnsEndPoint? ParseRemote(string? text) =>
-        text?.Split(':') is [{ Length: > 0 } host, var port] && ushort.TryParse(port, out ushort number) ? new(host, number) : null;
+        text?.Split(':') is [{ Length: > 0 } host, var port] && ushort.TryParse(port, out ushort number)
+            ? new(host, number)
+            : null;
 }

@@ -9,8 +9,10 @@ static class PlayCommand
 {
     static readonly LaunchOptions s_defaults = new();
 
-    static readonly Option<string> s_language = new("--language") { Description = "The language of a first start, such as en or zh." };
-    static readonly Option<string> s_services = new("--services") { Description = "The URL of shared services, in place of local ones." };
+    static readonly Option<string> s_language =
+        new("--language") { Description = "The language of a first start, such as en or zh." };
+    static readonly Option<string> s_services =
+        new("--services") { Description = "The URL of shared services, in place of local ones." };
     static readonly Option<string> s_duel = new("--duel") { Description = "Look for a human opponent before meeting a bot." };
     static readonly Option<string> s_scene = new("--scene") { Description = "The first scene.", Hidden = true };
 
@@ -34,10 +36,12 @@ static class PlayCommand
     {
         s_duel.AcceptOnlyFromAmong("local", "online");
         s_language.Require(code => GameLauncher.LanguageOf(code) != Language.NOT_SET, "a language that the game knows");
-        s_services.Require(url => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https", "an http address");
+        s_services.Require(
+            url => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https", "an http address");
         s_timeZone.Require(hours => int.TryParse(hours, out int zone) && zone is >= -12 and <= 14, "from -12 to 14");
 
-        var command = new RootCommand("Torvane, a sniper duel.") { Data, s_language, s_services, s_duel, s_duelHost, s_timeZone, s_scene };
+        var command =
+            new RootCommand("Torvane, a sniper duel.") { Data, s_language, s_services, s_duel, s_duelHost, s_timeZone, s_scene };
         command.Add(ServicesCommand.Create());
         command.Add(DuelServerCommand.Create());
         command.SetAction(line => Play(ReadOptions(line), TimeSpan.FromHours(line.GetValue(s_timeZone))));
@@ -51,7 +55,8 @@ static class PlayCommand
         MainThread.Post(Stage.Quit);
     });
 
-    public static void Require(this Option option, Func<string, bool> isValid, string expectation) => option.Validators.Add(result =>
+    public static void Require(this Option option, Func<string, bool> isValid, string expectation) =>
+        option.Validators.Add(result =>
     {
         if (result.Tokens is [var token] && !isValid(token.Value))
             result.AddError($"{option.Name} must be {expectation}, not '{token.Value}'.");

@@ -12,10 +12,12 @@ static class ServicesCommand
 
     static readonly Option<string> s_address = NetworkOptions.Listen();
     static readonly Option<int> s_port = NetworkOptions.Port("--port", DefaultPort, "The HTTP port; 0 takes any free one.");
-    static readonly Option<int> s_matchmakerPort = NetworkOptions.Port("--matchmaker-port", Config.QUICKWELL_PORT, "The matchmaker's port.");
+    static readonly Option<int> s_matchmakerPort =
+        NetworkOptions.Port("--matchmaker-port", Config.QUICKWELL_PORT, "The matchmaker's port.");
 
     static readonly Option<string[]> s_duelServers =
-        NetworkOptions.Remote<string[]>("--duel-server", "A running duel server; repeat it for more. With none, they are started as needed.");
+        NetworkOptions.Remote<string[]>(
+            "--duel-server", "A running duel server; repeat it for more. With none, they are started as needed.");
 
     public static Command Create()
     {
@@ -26,7 +28,8 @@ static class ServicesCommand
         command.SetAction(line =>
         {
             var address = IPAddress.Parse(line.GetRequiredValue(s_address));
-            DnsEndPoint[] listed = [.. (line.GetValue(s_duelServers) ?? []).Select(NetworkOptions.ParseRemote).OfType<DnsEndPoint>()];
+            DnsEndPoint[] listed =
+                [.. (line.GetValue(s_duelServers) ?? []).Select(NetworkOptions.ParseRemote).OfType<DnsEndPoint>()];
             using var matchmaker = new Matchmaker(new MatchmakerOptions
             {
                 Address = address,

@@ -37,10 +37,13 @@ sealed unsafe class SoundDevice : IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    /// <summary>On a Linux machine without a sound card, the system's library prints dozens of complaints while it searches.</summary>
+    /// <summary>
+    /// On a Linux machine without a sound card, the system's library prints dozens of complaints while it searches.
+    /// </summary>
     static void HushAlsa()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
 
         [UnmanagedCallersOnly]

@@ -20,7 +20,9 @@ sealed class HookList(Hook hook)
 
     public void Run() => Keep(fire: true);
 
-    /// <summary>Lets go of those that are no longer live. A list that seldom runs would otherwise hold on to dead scenes.</summary>
+    /// <summary>
+    /// Lets go of those that are no longer live. A list that seldom runs would otherwise hold on to dead scenes.
+    /// </summary>
     public void Prune() => Keep(fire: false);
 
     public void Clear()

@@ -5,7 +5,9 @@ public static partial class Stage
     static readonly TimeSpan s_quitTimeLimit = TimeSpan.FromSeconds(8);
     static readonly List<Func<Task>> s_quitWork = [];
 
-    /// <summary>Raised once when a quit is asked for. Frames go on until the returned tasks end, or for a few seconds at most.</summary>
+    /// <summary>
+    /// Raised once when a quit is asked for. Frames go on until the returned tasks end, or for a few seconds at most.
+    /// </summary>
     public static event Func<Task> Quitting
     {
         add => s_quitWork.Add(value);

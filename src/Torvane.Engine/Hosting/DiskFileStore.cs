@@ -20,7 +20,8 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         }
         catch (IOException exception)
         {
-            throw new IOException($"Another game is already using {Folder}. Close it, or choose a different data folder.", exception);
+            throw new IOException(
+                $"Another game is already using {Folder}. Close it, or choose a different data folder.", exception);
         }
     }
 
@@ -56,5 +57,6 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     public void Dispose() => m_lock.Dispose();
 
-    string Locate(string name) => SafePath.Inside(Folder, name) ?? throw new IOException($"\"{name}\" is outside the data folder.");
+    string Locate(string name) =>
+        SafePath.Inside(Folder, name) ?? throw new IOException($"\"{name}\" is outside the data folder.");
 }

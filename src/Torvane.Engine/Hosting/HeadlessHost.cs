@@ -21,7 +21,9 @@ public class HeadlessHost : Host
 
     public override void PlayHaptic(HapticPattern pattern) => PlayedHaptics.Add(pattern);
 
-    /// <summary>Runs frames. While a web request is under way they take their real time, so that no time-out fires early.</summary>
+    /// <summary>
+    /// Runs frames. While a web request is under way they take their real time, so that no time-out fires early.
+    /// </summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)

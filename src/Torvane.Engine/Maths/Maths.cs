@@ -8,7 +8,9 @@ public static class Maths
 
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
-    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts crossed limits: the lower one is tested first.</summary>
+    /// <summary>
+    /// Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts crossed limits: the lower one is tested first.
+    /// </summary>
     public static T Clamp<T>(T value, T min, T max) where T : INumber<T> => value < min ? min : value > max ? max : value;
 
     public static float Lerp(float from, float to, float t) => LerpUnclamped(from, to, Clamp01(t));

@@ -13,7 +13,9 @@ public static class Rotations
         public static Quaternion FromEuler(Vector3 angles) => FromEuler(angles.X, angles.Y, angles.Z);
 
         public static Quaternion About(Vector3 axis, float degrees) =>
-            axis == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Maths.DegToRad);
+            axis == Vector3.Zero
+                ? Quaternion.Identity
+                : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Maths.DegToRad);
 
         /// <summary>The rotation that points +z along the direction and keeps +y as near to up as it can.</summary>
         public static Quaternion LookAlong(Vector3 direction, Vector3? up = null)
@@ -65,7 +67,9 @@ public static class Rotations
         }
 
         public Quaternion TurnedTowards(Quaternion target, float maxDegrees) =>
-            rotation.AngleTo(target) is var angle && angle <= maxDegrees ? target : Quaternion.Slerp(rotation, target, maxDegrees / angle);
+            rotation.AngleTo(target) is var angle && angle <= maxDegrees
+                ? target
+                : Quaternion.Slerp(rotation, target, maxDegrees / angle);
     }
 
     static float Degrees(double radians) => Maths.WrapAngle((float)double.RadiansToDegrees(radians));

@@ -26,7 +26,9 @@ public static class Vectors
             Vector3.Distance(vector, target) <= maxStep ? target : vector + Vector3.Normalize(target - vector) * maxStep;
 
         public Vector3 ProjectedOn(Vector3 direction) =>
-            direction.LengthSquared() is var square and > 0f ? direction * (Vector3.Dot(vector, direction) / square) : Vector3.Zero;
+            direction.LengthSquared() is var square and > 0f
+                ? direction * (Vector3.Dot(vector, direction) / square)
+                : Vector3.Zero;
 
         public Vector3 ProjectedOnPlane(Vector3 normal) => vector - vector.ProjectedOn(normal);
 

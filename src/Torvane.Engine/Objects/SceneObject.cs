@@ -13,7 +13,9 @@ public abstract class SceneObject
     /// <summary>Destroys the object after a time on the scaled clock.</summary>
     public void Destroy(float afterSeconds) => Stage.Doom(this, afterSeconds);
 
-    /// <summary>Destroys the object before returning. Prefer <see cref="Destroy()"/> while others may be iterating over it.</summary>
+    /// <summary>
+    /// Destroys the object before returning. Prefer <see cref="Destroy()"/> while others may be iterating over it.
+    /// </summary>
     public abstract void DestroyNow();
 }
 

@@ -79,6 +79,8 @@ static class Recipes
         };
 
         public string? MemberAt(string path) =>
-            path.StartsWith(m_prefix, StringComparison.Ordinal) ? Members.FirstOrDefault(member => path == m_prefix + member + m_suffix) : null;
+            path.StartsWith(m_prefix, StringComparison.Ordinal)
+                ? Members.FirstOrDefault(member => path == m_prefix + member + m_suffix)
+                : null;
     }
 }

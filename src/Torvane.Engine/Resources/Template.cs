@@ -13,7 +13,9 @@ public class Template(string name, Func<Node> build)
         return root;
     }
 
-    /// <summary>An instance under the parent, or at the top of the active scene. Its hooks have fired when this returns.</summary>
+    /// <summary>
+    /// An instance under the parent, or at the top of the active scene. Its hooks have fired when this returns.
+    /// </summary>
     public Node Instantiate(Node? parent = null) => Build().Spawn(parent);
 
     /// <summary>An instance that wakes at a pose given in the world.</summary>

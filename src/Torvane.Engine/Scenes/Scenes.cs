@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>The open scenes. They are declared with <see cref="SceneAttribute"/> and come and go between frames, in order.</summary>
+/// <summary>
+/// The open scenes. They are declared with <see cref="SceneAttribute"/> and come and go between frames, in order.
+/// </summary>
 public static class Scenes
 {
     static readonly List<Scene> s_open = [];

@@ -7,7 +7,9 @@ static class Ambiences
 {
     const float Seconds = 20f;
 
-    /// <summary>The pitch of the wind, and who is heard how often in a loop; in the order of the arenas, then the hall of fame.</summary>
+    /// <summary>
+    /// The pitch of the wind, and who is heard how often in a loop; in the order of the arenas, then the hall of fame.
+    /// </summary>
     static readonly (float Wind, (Func<Signal> Call, int Times)[] Life)[] s_places =
     [
         (520, [(Songbird, 11), (Cricket, 3)]),
@@ -31,7 +33,8 @@ static class Ambiences
     static SoundClip Of(string arena) => Sound.Of(Seconds, Sound.Faint, tape =>
     {
         var (wind, life) = s_places[int.Parse(arena) - 1];
-        Spread(tape, () => PinkNoise(Vary(6, 9)).BandPass((wind * Vary(0.6f, 1), wind * Vary(1, 1.5f)), 0.9f).Fade(3, 3).Normalise(), 10, 0.5f);
+        Spread(tape, () =>
+            PinkNoise(Vary(6, 9)).BandPass((wind * Vary(0.6f, 1), wind * Vary(1, 1.5f)), 0.9f).Fade(3, 3).Normalise(), 10, 0.5f);
         foreach (var (call, times) in life)
             Spread(tape, () => call().Normalise(), times, 0.35f);
         tape.Reverb(1.8f, 0.3f);
@@ -47,7 +50,8 @@ static class Ambiences
     static Signal Repeated(int times, float every, Func<Signal> make) =>
         Enumerable.Range(0, times).Aggregate(new Signal(times * every + 0.4f), (phrase, i) => phrase.Add(make(), i * every));
 
-    static Signal Songbird() => Repeated((int)Vary(3, 7), 0.13f, () => Sine((Vary(2600, 4200), Vary(2800, 5000)), 0.08f).Fade(0.02f, 0.04f));
+    static Signal Songbird() =>
+        Repeated((int)Vary(3, 7), 0.13f, () => Sine((Vary(2600, 4200), Vary(2800, 5000)), 0.08f).Fade(0.02f, 0.04f));
 
     static Signal Cricket() => Sine(Vary(4300, 4900), 1.6f).Tremolo(31, 1).Tremolo(3.5f, 1).Fade(0.2f, 0.3f);
 
@@ -57,9 +61,11 @@ static class Ambiences
 
     static Signal Gull() => Repeated(3, 0.36f, () => Saw((Vary(1250, 1450), 850), 0.28f).BandPass(2000).Fade(0.04f, 0.15f));
 
-    static Signal Crow() => Repeated(2, 0.45f, () => Saw((Vary(480, 540), 400), 0.3f).Tremolo(65, 0.7f).BandPass(1300).Fade(0.03f, 0.1f));
+    static Signal Crow() =>
+        Repeated(2, 0.45f, () => Saw((Vary(480, 540), 400), 0.3f).Tremolo(65, 0.7f).BandPass(1300).Fade(0.03f, 0.1f));
 
-    static Signal Frog() => Repeated(2, 0.3f, () => Square(Vary(170, 230), 0.18f).Tremolo(38, 1).BandPass(700).Fade(0.02f, 0.05f));
+    static Signal Frog() =>
+        Repeated(2, 0.3f, () => Square(Vary(170, 230), 0.18f).Tremolo(38, 1).BandPass(700).Fade(0.02f, 0.05f));
 
     static Signal Wave() => PinkNoise(4.5f).LowPass((Vary(1400, 2400), 400)).Fade(1.2f, 3);
 

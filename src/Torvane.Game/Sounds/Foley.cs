@@ -5,7 +5,8 @@ namespace Torvane.Sounds;
 /// <summary>The noises that things make, from which the effects are put together.</summary>
 static class Foley
 {
-    public static Signal Click(float hertz, float seconds = 0.03f) => Noise(seconds).BandPass(hertz, 4).Decay(0.0005f).Normalise();
+    public static Signal Click(float hertz, float seconds = 0.03f) =>
+        Noise(seconds).BandPass(hertz, 4).Decay(0.0005f).Normalise();
 
     public static Signal Thump(float hertz, float seconds) => Sine(new Glide(hertz, hertz * 0.35f, Haste: 3), seconds).Decay();
 
@@ -16,7 +17,8 @@ static class Foley
 
     public static Signal Wood(float hertz) => Strike(hertz, 0.16f, 1, 2.3f, 3.7f) + Click(hertz * 5, 0.02f) * 0.6f;
 
-    public static Signal Steel(float hertz, float seconds) => Strike(hertz, seconds, 1, 1.59f, 2.76f, 3.9f, 5.4f) + Click(5000) * 0.5f;
+    public static Signal Steel(float hertz, float seconds) =>
+        Strike(hertz, seconds, 1, 1.59f, 2.76f, 3.9f, 5.4f) + Click(5000) * 0.5f;
 
     public static Signal Paper => Noise(0.07f).BandPass((Vary(2800, 3600), 1200), 0.9f).Decay(0.0005f).Normalise();
 

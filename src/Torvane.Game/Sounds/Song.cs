@@ -7,7 +7,8 @@ namespace Torvane.Sounds;
 /// <param name="BassLine">One bar of eighths: "1" is the root, "5" its fifth and "8" its octave.</param>
 /// <param name="Melody">Eight bars of eighths.</param>
 /// <param name="Drums">One bar of sixteenths each for the kick, the snare and the hi-hat.</param>
-sealed record Song(float Tempo, string Chords, string BassLine, Instrument Lead, string Melody, (string Kick, string Snare, string Hat) Drums)
+sealed record Song(
+    float Tempo, string Chords, string BassLine, Instrument Lead, string Melody, (string Kick, string Snare, string Hat) Drums)
 {
     const int Bars = 8;
 

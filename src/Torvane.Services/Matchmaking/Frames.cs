@@ -2,7 +2,9 @@ using System.Buffers.Binary;
 
 namespace Torvane.Services;
 
-/// <summary>The frames of the matchmaker's link and of a duel server's: a big-endian 32-bit length, a type byte, the payload.</summary>
+/// <summary>
+/// The frames of the matchmaker's link and of a duel server's: a big-endian 32-bit length, a type byte, the payload.
+/// </summary>
 static class Frames
 {
     const int HeaderSize = 5;

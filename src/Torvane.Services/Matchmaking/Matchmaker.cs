@@ -76,7 +76,8 @@ public sealed class Matchmaker : IDisposable
                 ? new Wish(arena, matchType)
                 : null;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             return null;
         }

@@ -58,7 +58,8 @@ public sealed class SpaceTests
         Dice.Seed(3);
         Assert.Equal(5, Dice.Range(5, 5));
         Assert.Equal([0, 1, 2], Enumerable.Range(0, 100).Select(_ => Dice.Range(0, 3)).Distinct().Order());
-        Assert.Equal([-1, 1], Enumerable.Range(0, 100).Select(_ => Math.Sign(Dice.Range(int.MinValue, int.MaxValue))).Distinct().Order());
+        Assert.Equal(
+            [-1, 1], Enumerable.Range(0, 100).Select(_ => Math.Sign(Dice.Range(int.MinValue, int.MaxValue))).Distinct().Order());
     }
 
     static void AssertNear(Vector3 expected, Vector3 actual) =>

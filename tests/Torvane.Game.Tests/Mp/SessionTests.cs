@@ -27,7 +27,8 @@ public sealed class SessionTests : NetworkTest
     readonly List<Peer> m_peers = [];
     readonly List<(int Sender, Message Message)> m_heard = [];
 
-    public SessionTests() => MessageManager.MessageReceivedEventsThreadSafe += (sender, message) => m_heard.Add((sender, message));
+    public SessionTests() =>
+        MessageManager.MessageReceivedEventsThreadSafe += (sender, message) => m_heard.Add((sender, message));
 
     static ServerManager Server => ServerManager.Instance;
 
@@ -46,7 +47,8 @@ public sealed class SessionTests : NetworkTest
         for (int duel = 0; duel < 2; duel++)
         {
             var (ann, bo) = (Admit("Ann", arena: -10), Admit("Bo", arena: -10));
-            Until(() => bo.Got<StartArena>() != null && ann.Got<StartArena>() != null && Server.GetState() == ServerManager.State.Running);
+            Until(() => bo.Got<StartArena>() != null && ann.Got<StartArena>() != null
+                && Server.GetState() == ServerManager.State.Running);
             Assert.Equal(("Bo", "Ann"), (ann.Got<API_PlayerDescription>()?.name, bo.Got<API_PlayerDescription>()?.name));
             Assert.Equal(DuelStart.Mirror(ann.Got<StartArena>()!).ToString(), bo.Got<StartArena>()!.ToString());
 
@@ -60,7 +62,8 @@ public sealed class SessionTests : NetworkTest
             Server.Disconnect("Timeout", 2);
             Server.Disconnect("Timeout", 2);
             Until(() => ann.Got<API_Disconnect>() != null && bo.Lost != null);
-            Assert.Equal((2, "Timeout"), ann.Inbox.OfType<API_Disconnect>().Select(loss => (loss.clientId, loss.reason)).Single());
+            Assert.Equal(
+                (2, "Timeout"), ann.Inbox.OfType<API_Disconnect>().Select(loss => (loss.clientId, loss.reason)).Single());
 
             ann.Link.Disconnect(null);
             Until(() => Server.GetState() == ServerManager.State.Discovering);
@@ -167,7 +170,8 @@ public sealed class SessionTests : NetworkTest
         {
             // The stream ends in bytes that are no frame at all.
             using var stream = Dial(Server.Port);
-            var frames = Enumerable.Range(0, 1000).SelectMany(_ => Frame(1, Mangle(random, samples[random.Next(1, samples.Length)])));
+            var frames =
+                Enumerable.Range(0, 1000).SelectMany(_ => Frame(1, Mangle(random, samples[random.Next(1, samples.Length)])));
             stream.Send([.. frames, .. Mangle(random, new byte[64])]);
             stream.Shutdown(SocketShutdown.Send);
             for (int i = 0; i < 1000; i++)

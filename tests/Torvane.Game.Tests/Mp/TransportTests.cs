@@ -93,7 +93,8 @@ public sealed class TransportTests : NetworkTest
         matchmaker.Start();
         Host.Step();
         var client = new QuickwellClient("127.0.0.1", ((IPEndPoint)matchmaker.LocalEndpoint).Port,
-            new QuickwellPlayerData("abc", "xyz", 3, 0, MatchType.Progression), (host, port) => m_events.Add($"{host}:{port}"), m_events.Add);
+            new QuickwellPlayerData("abc", "xyz", 3, 0, MatchType.Progression),
+            (host, port) => m_events.Add($"{host}:{port}"), m_events.Add);
         var link = Own(matchmaker.AcceptSocket());
 
         Assert.Equal(Frame(0, [0, .. Encoding.UTF8.GetBytes(Request)]), Read(link));

@@ -19,7 +19,8 @@ public sealed class WireTests : GameTest
     [
         (new API_PlayerDescription
         {
-            arenaId = -10, name = "é", trophies = 258, leagueType = 3, pictureType = "", anonID = "a", language = "b", country = "c",
+            arenaId = -10, name = "é", trophies = 258, leagueType = 3, pictureType = "",
+            anonID = "a", language = "b", country = "c",
             deviceModel = "d", operatingSystem = "e", kvid = "f", matchType = MatchType.Tournament, lzmaPlayerProfile = [9, 8],
             clientID = "g", datacenter = "h",
         }, "02 F6 0200C3A9 02010000 03 0000 010061 010062 010063 010064 010065 010066 01 02000908 010067 010068"),

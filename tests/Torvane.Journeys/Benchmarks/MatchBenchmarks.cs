@@ -42,7 +42,9 @@ static class MatchBenchmarks
         });
     }
 
-    /// <summary>Bolt-action duels in every arena. The bot aims for a plan, which a lucky or hopeless player can still upset.</summary>
+    /// <summary>
+    /// Bolt-action duels in every arena. The bot aims for a plan, which a lucky or hopeless player can still upset.
+    /// </summary>
     [Benchmark("bot-matches")]
     static async Task BotMatches(Player player)
     {
@@ -71,7 +73,8 @@ static class MatchBenchmarks
 
         Figures.AtLeast(80, $"of {Matches} matches, ended as planned", 100.0 * asPlanned / Matches, "%");
         Figures.AtLeast(50, "faster than real time", (Clock.RealTime - start) / watch.Elapsed.TotalSeconds, "times");
-        Figures.AtMost(20, "memory grown since the 24th", (GC.GetTotalMemory(forceFullCollection: true) - earlyMemory) / 1e6, "MB");
+        Figures.AtMost(
+            20, "memory grown since the 24th", (GC.GetTotalMemory(forceFullCollection: true) - earlyMemory) / 1e6, "MB");
     }
 
     /// <summary>Has played everywhere, so that no match is one of the free first wins.</summary>
@@ -114,7 +117,8 @@ static class MatchBenchmarks
         await play();
 
         Figures.AtMost(1, "logic, mean", frames.Average(frame => frame.Logic), "ms");
-        Figures.AtMost(4, "logic, 99th percentile", frames.Select(frame => frame.Logic).Order().ElementAt(frames.Count * 99 / 100), "ms");
+        Figures.AtMost(
+            4, "logic, 99th percentile", frames.Select(frame => frame.Logic).Order().ElementAt(frames.Count * 99 / 100), "ms");
         Figures.AtMost(1024, "allocated a frame", frames.Average(frame => frame.Bytes), "bytes");
         Figures.AtMost(150, "draw calls", frames.Max(frame => frame.Calls), "calls");
         Figures.AtLeast(30, "frame rate at 540 x 960", 1000 / frames.Average(frame => frame.Logic + frame.Picture), "fps");

@@ -19,7 +19,8 @@ static class ServicesBenchmarks
     {
         Profiles.OwningEverything(PlayerProfile.Instance);
         string profile = Pack($$"""{"_game_save":{{PlayerProfile.Instance.Serialize()}}}""");
-        using var services = GameServices.Start(new(player.DataFolder, Path.Combine(player.Host.ContentFolder, "services")) { LogError = Log.Error });
+        using var services = GameServices.Start(
+            new(player.DataFolder, Path.Combine(player.Host.ContentFolder, "services")) { LogError = Log.Error });
         using var http = new HttpClient { BaseAddress = new Uri(services.Url) };
         ConcurrentBag<(double Milliseconds, bool Succeeded)> calls = [];
 
@@ -68,7 +69,8 @@ static class ServicesBenchmarks
     {
         public static async Task<Client> LogIn(HttpClient http, string openId)
         {
-            var reply = await new Client(http, "", "").Send($"/game_online/player/login/{openId}", $$"""{"tokenStr":"{{Guid.NewGuid():N}}"}""");
+            var reply = await new Client(http, "", "")
+                .Send($"/game_online/player/login/{openId}", $$"""{"tokenStr":"{{Guid.NewGuid():N}}"}""");
             return new(http, $"{reply?["data"]?["playerId"]}", $"{reply?["data"]?["Authorization"]}");
         }
 

@@ -18,7 +18,8 @@ static partial class ContentChecks
         foreach (var owner in GameTypes.Where(type => !type.IsGenericType).Select(type => type.BaseType).OfType<Type>())
         {
             var kind = owner.IsGenericType ? owner.GetGenericTypeDefinition() : null;
-            string? accessor = kind == typeof(ProcessSingleton<>) ? "get_Instance" : kind == typeof(ConfigManager<>) ? "Get" : null;
+            string? accessor =
+                kind == typeof(ProcessSingleton<>) ? "get_Instance" : kind == typeof(ConfigManager<>) ? "Get" : null;
             if (accessor is not null)
                 Try(owner.GenericTypeArguments[0].Name, () => owner.GetMethod(accessor)?.Invoke(null, null));
         }

@@ -6,7 +6,8 @@ static class SoundChecks
     [ContentCheck("sounds")]
     static Task Render(Player player)
     {
-        SoundClip[] clips = [.. Assets.Paths.Where(path => path.EndsWith(".wav")).Select(Assets.Load<SoundClip>).OfType<SoundClip>()];
+        SoundClip[] clips =
+            [.. Assets.Paths.Where(path => path.EndsWith(".wav")).Select(Assets.Load<SoundClip>).OfType<SoundClip>()];
         var sounds = clips.AsParallel().Select(Measure).ToArray();
 
         foreach (var (name, _, peak, loudness) in sounds)
@@ -14,7 +15,8 @@ static class SoundChecks
             if (peak is not (> 0.05f and < 0.9f) || loudness is not (> -46f and < -10f))
                 Log.Error($"{name} peaks at {peak} and averages {loudness} dB.");
         }
-        foreach (var alike in sounds.GroupBy(sound => sound with { Name = "" }, sound => sound.Name).Where(alike => alike.Count() > 1))
+        foreach (var alike in sounds.GroupBy(sound => sound with { Name = "" }, sound => sound.Name)
+            .Where(alike => alike.Count() > 1))
             Log.Error($"{string.Join(" and ", alike)} are the same sound.");
         return Task.CompletedTask;
     }

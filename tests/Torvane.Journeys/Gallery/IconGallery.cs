@@ -13,6 +13,7 @@ static class IconGallery
     static async Task Show(Player player)
     {
         foreach (var page in Sprites.Paths.Where(path => s_folders.Any(path.StartsWith)).Chunk(Columns * Rows))
-            await player.Shot(page[0], Kit.Page("ICONS", null, Kit.Grid(Columns, page.Select(path => Kit.Icon(path, 140)))), after: 0f);
+            await player.Shot(
+                page[0], Kit.Page("ICONS", null, Kit.Grid(Columns, page.Select(path => Kit.Icon(path, 140)))), after: 0f);
     }
 }

@@ -156,7 +156,8 @@ static class MatchDisplayGallery
         points.SetColor(Palette.Player);
         points.GoTo2DPosition(new Vector3(-300, 900, 0));
 
-        Templates.Get<ScoreSA_HC>("UI/IGMenu/RewardSA_hardCurrency").Instantiate(new(-1, 1, -12), Quaternion.Identity).SetText("5");
+        Templates.Get<ScoreSA_HC>("UI/IGMenu/RewardSA_hardCurrency").Instantiate(new(-1, 1, -12), Quaternion.Identity)
+            .SetText("5");
         var life = Templates.Get<DamageSA>("UI/IGMenu/SemiAutomaticDamage").Instantiate(new(1, 1, -12), Quaternion.Identity);
         life.SetText("+1 Life");
         life.SetColor(Palette.Bad);

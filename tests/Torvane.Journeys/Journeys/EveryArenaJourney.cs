@@ -51,7 +51,8 @@ static class EveryArenaJourney
         for (int shot = 0; !IsOver; shot++)
         {
             await player.Press(Marksman.Anchor);
-            await player.Until(() => !MayShoot || (Match.GetPlayer().IsAimed() && !CameraManager.Current.IsCameraInFOVTransition()));
+            await player.Until(() => !MayShoot
+                || (Match.GetPlayer().IsAimed() && !CameraManager.Current.IsCameraInFOVTransition()));
             await marksman.Aim(() => MayShoot ? Mark() : null, RoughAim);
             if (shot == 0)
                 await player.Shot(round, after: 0f);

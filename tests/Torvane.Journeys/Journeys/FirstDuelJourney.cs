@@ -76,6 +76,8 @@ static class FirstDuelJourney
     {
         player.Expect(Profile.IsBoltActionTutorialDone());
         player.Expect(Profile.GetTrophies(), 3);
-        player.Expect(Enumerable.Range(0, 4).Count(slot => Profile.GetChestSlotData(slot).slot_type != PlayerProfile.ChestSlotType.Empty), 2);
+        player.Expect(
+            Enumerable.Range(0, 4).Count(slot => Profile.GetChestSlotData(slot).slot_type != PlayerProfile.ChestSlotType.Empty),
+            2);
     }
 }

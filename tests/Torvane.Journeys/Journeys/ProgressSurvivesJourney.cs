@@ -4,7 +4,9 @@ using Torvane.Online;
 
 namespace Torvane.Journeys;
 
-/// <summary>The profile lives only on the server. Every run earns a coin, ends in its own way, and the next one counts them.</summary>
+/// <summary>
+/// The profile lives only on the server. Every run earns a coin, ends in its own way, and the next one counts them.
+/// </summary>
 static class ProgressSurvivesJourney
 {
     /// <summary>Longer than a change waits before it is uploaded.</summary>

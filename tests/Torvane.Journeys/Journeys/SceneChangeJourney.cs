@@ -38,18 +38,21 @@ static class SceneChangeJourney
 
     [Scene(Clubhouse)]
     static Node ClubhouseScene() => Place(Clubhouse, ClubhouseMusic,
-        Kit.Button("Start", ButtonStyle.Primary, () => CustomSceneManager.Get()?.LoadScenes([Range], CustomSceneManager.HintsType.Wind)));
+        Kit.Button("Start", ButtonStyle.Primary, () =>
+            CustomSceneManager.Get()?.LoadScenes([Range], CustomSceneManager.HintsType.Wind)));
 
     [Scene(Range)]
     static Node RangeScene() => Place(Range, RangeMusic, null);
 
     static Node Place(string name, string music, Widget? button) =>
-        FirstScriptCalled.Around(Canvas.Create().Containing(Kit.Page(name, null, button, Kit.Label(Str.COPYRIGHT))).With(new Jukebox(music)));
+        FirstScriptCalled.Around(
+            Canvas.Create().Containing(Kit.Page(name, null, button, Kit.Label(Str.COPYRIGHT))).With(new Jukebox(music)));
 
     static bool IsFading(string track) => VolumeOf(track) is > 0f and < 1f;
 
     static float VolumeOf(string track) =>
-        Scenes.FindAll<SoundSource>().Where(source => source.IsPlaying && source.Clip?.Name == track).Sum(source => source.Volume);
+        Scenes.FindAll<SoundSource>().Where(source => source.IsPlaying && source.Clip?.Name == track)
+            .Sum(source => source.Volume);
 
     sealed class Jukebox(string track) : Behaviour
     {

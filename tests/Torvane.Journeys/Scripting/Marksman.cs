@@ -26,7 +26,8 @@ sealed class Marksman(Player player)
         GameManager.Get() is { state: GameState.Turn } match && match.IsPlayerTurn() && match.GetPlayer().CanFire();
 
     /// <summary>The middle of the board that the turn is about.</summary>
-    public static Vector3? Bullseye => Match.lastValidTarget.IfAlive() is { ScoreZones: [var innermost, ..] } ? innermost.Node.Position : null;
+    public static Vector3? Bullseye =>
+        Match.lastValidTarget.IfAlive() is { ScoreZones: [var innermost, ..] } ? innermost.Node.Position : null;
 
     public async Task RaiseScope()
     {
@@ -43,7 +44,9 @@ sealed class Marksman(Player player)
         {
             var weapon = Match.GetPlayer().GetWeapon();
             float distance = weapon.GetIronsightNode().Position.Z - now.Z;
-            var lead = Clock.DeltaTime > 0f ? (now - (before ?? now)) / Clock.DeltaTime * distance / Match.GetPlayer().GetWeaponPower() : Vector3.Zero;
+            var lead = Clock.DeltaTime > 0f
+                ? (now - (before ?? now)) / Clock.DeltaTime * distance / Match.GetPlayer().GetWeaponPower()
+                : Vector3.Zero;
             var error = (now + lead - weapon.PredictImpact(distance)).XY;
             if (error.Length() <= tolerance)
                 break;
@@ -66,7 +69,8 @@ sealed class Marksman(Player player)
         var input = InputManager.Current;
         float fullTurn = Match.GetPlayer().GetControlSpeed() * CameraManager.Current.GetFOVRatio() * Clock.DeltaTime;
         float Push(float turn) => MathF.Sign(turn) * Maths.Lerp(
-            input.GetDeadZoneThreshold(), input.GetControllerThreshold(), Eagerness * MathF.Abs(turn) / MathF.Max(fullTurn, 1e-6f));
+            input.GetDeadZoneThreshold(), input.GetControllerThreshold(),
+            Eagerness * MathF.Abs(turn) / MathF.Max(fullTurn, 1e-6f));
         return new(Push(degrees.X), Push(degrees.Y));
     }
 }

@@ -3,7 +3,9 @@ using Torvane.Services;
 
 namespace Torvane.Journeys;
 
-/// <summary>Runs a script's services apart from its game, on a copy of the server's files, to edit them or pull the plug.</summary>
+/// <summary>
+/// Runs a script's services apart from its game, on a copy of the server's files, to edit them or pull the plug.
+/// </summary>
 sealed class Operator : IDisposable
 {
     ServicesOptions m_options;

@@ -20,5 +20,7 @@ public sealed record Script(ScriptAttribute Mark, Story Story)
         [.. All.Where(script => script.Mark is T && script.Name.Contains(nameContains))];
 
     static Story StoryOf(MethodInfo method) =>
-        method.ReturnType == typeof(Story) ? method.CreateDelegate<Func<Story>>()() : new(method.CreateDelegate<Func<Player, Task>>());
+        method.ReturnType == typeof(Story)
+            ? method.CreateDelegate<Func<Story>>()()
+            : new(method.CreateDelegate<Func<Player, Task>>());
 }

@@ -1,6 +1,8 @@
 namespace Torvane.Journeys;
 
-/// <summary>Names a static method that takes a <see cref="Player"/> and returns a task, or that returns a <see cref="Story"/>.</summary>
+/// <summary>
+/// Names a static method that takes a <see cref="Player"/> and returns a task, or that returns a <see cref="Story"/>.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public abstract class ScriptAttribute(string name) : Attribute
 {

@@ -26,14 +26,16 @@ public sealed class Target
         new($"\"{nameOrText}\"", widget => widget.Name == nameOrText || TextOf(widget) == nameOrText);
 
     /// <summary>Placeholders in the text match anything.</summary>
-    public static implicit operator Target(Str text) => new(text.ToString(), widget => TextOf(widget) is { } shown && Fits(shown, text));
+    public static implicit operator Target(Str text) =>
+        new(text.ToString(), widget => TextOf(widget) is { } shown && Fits(shown, text));
 
     public static implicit operator Target(Widget exactly) => new(exactly.Path, widget => widget == exactly);
 
     /// <summary>Any widget that carries a behaviour, such as a popup.</summary>
     public static Target Of<T>() where T : class => new(typeof(T).Name, widget => widget.Get<T>() is not null);
 
-    public static Target Containing(string text) => new($"a text with \"{text}\"", widget => TextOf(widget)?.Contains(text) == true);
+    public static Target Containing(string text) =>
+        new($"a text with \"{text}\"", widget => TextOf(widget)?.Contains(text) == true);
 
     public Target Within(Target? outer) => outer is null ? this : new(
         $"{this} on {outer}",

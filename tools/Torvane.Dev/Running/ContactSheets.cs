@@ -43,7 +43,8 @@ static class ContactSheets
             using var picture = SKImage.FromEncodedData(shot);
             var place = SKRect.Create(index % Columns * cell.Width, index / Columns * cell.Height, cell.Width - Gap, CellHeight);
             surface.Canvas.DrawImage(picture, place, new SKSamplingOptions(SKCubicResampler.Mitchell));
-            surface.Canvas.DrawText(Path.GetFileNameWithoutExtension(shot), place.Left + Gap, place.Bottom + 20, SKTextAlign.Left, font, ink);
+            surface.Canvas.DrawText(
+                Path.GetFileNameWithoutExtension(shot), place.Left + Gap, place.Bottom + 20, SKTextAlign.Left, font, ink);
         }
         return surface.Snapshot();
     }

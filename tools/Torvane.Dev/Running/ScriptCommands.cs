@@ -12,8 +12,10 @@ static class ScriptCommands
     static readonly string[] s_checkedLanguages = ["en", "zh"];
 
     static readonly Argument<string> s_filter = new("FILTER") { Description = "Part of a name.", DefaultValueFactory = _ => "" };
-    static readonly Option<string> s_language = new("--language") { Description = "Such as zh.", DefaultValueFactory = _ => "en" };
-    static readonly Option<int> s_width = new("--width") { Description = "From 486 to 810 pixels.", DefaultValueFactory = _ => 608 };
+    static readonly Option<string> s_language =
+        new("--language") { Description = "Such as zh.", DefaultValueFactory = _ => "en" };
+    static readonly Option<int> s_width =
+        new("--width") { Description = "From 486 to 810 pixels.", DefaultValueFactory = _ => 608 };
     static readonly Option<bool> s_verbose = new("--verbose") { Description = "Print the game's whole log." };
 
     public static Command Journey()
@@ -23,7 +25,8 @@ static class ScriptCommands
         var shots = new Option<string>("--shots") { Description = "A folder for the journey's shots. Implies --window." };
         names.AcceptOnlyFromAmong([.. Script.Marked<JourneyAttribute>().Select(script => script.Name)]);
 
-        var command = new Command("journey", "Play journeys, and say where they stuck.") { names, window, shots, s_language, s_width, s_verbose };
+        var command = new Command(
+            "journey", "Play journeys, and say where they stuck.") { names, window, shots, s_language, s_width, s_verbose };
         command.SetAction((line, _) =>
         {
             string[] chosen = line.GetValue(names) ?? [];
@@ -37,7 +40,8 @@ static class ScriptCommands
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
 
-        var command = new Command("gallery", "Take pictures of screens and models.") { folder, s_filter, s_language, s_width, s_verbose };
+        var command =
+            new Command("gallery", "Take pictures of screens and models.") { folder, s_filter, s_language, s_width, s_verbose };
         command.SetAction((line, _) =>
             Play(Script.Marked<GalleryAttribute>(line.GetRequiredValue(s_filter)), line, inWindow: true, line.GetValue(folder)));
         return command;
@@ -45,7 +49,8 @@ static class ScriptCommands
 
     public static Command CheckContent()
     {
-        var command = new Command("check-content", "Load all content; look for missing pieces and texts that overflow.") { s_filter };
+        var command =
+            new Command("check-content", "Load all content; look for missing pieces and texts that overflow.") { s_filter };
         command.SetAction(async (line, _) =>
         {
             string filter = line.GetRequiredValue(s_filter);
@@ -89,7 +94,9 @@ static class ScriptCommands
     static async Task<int> Play(Script[] scripts, ParseResult line, bool inWindow, string? shots)
     {
         inWindow |= shots is not null;
-        string[] shotFolders = shots is null ? [] : [.. scripts.Select(script => Path.GetFullPath(Path.Combine(shots, script.Name)))];
+        string[] shotFolders = shots is null
+            ? []
+            : [.. scripts.Select(script => Path.GetFullPath(Path.Combine(shots, script.Name)))];
         foreach (string stale in shotFolders.Where(Directory.Exists).SelectMany(folder => Directory.GetFiles(folder, "*.png")))
             File.Delete(stale);
 

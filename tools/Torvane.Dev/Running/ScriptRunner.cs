@@ -21,7 +21,8 @@ static class ScriptRunner
         {
             var watch = Stopwatch.StartNew();
             var (success, output) = await Play(script, configure);
-            Console.WriteLine($"{(success ? "ok    " : "FAILED")} {script.Name} ({watch.Elapsed.TotalSeconds:F1} s)\n{output}".TrimEnd());
+            Console.WriteLine(
+                $"{(success ? "ok    " : "FAILED")} {script.Name} ({watch.Elapsed.TotalSeconds:F1} s)\n{output}".TrimEnd());
             Interlocked.Increment(ref success ? ref passed : ref failed);
         });
 

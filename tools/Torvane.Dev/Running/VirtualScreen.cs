@@ -14,7 +14,8 @@ sealed class VirtualScreen : IDisposable
         (Width, Height) = (width, height);
         string[] arguments =
             ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", m_folder.FullName, "-nolisten", "tcp", "-noreset"];
-        m_server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        m_server = Process.Start(
+            new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         m_server.BeginErrorReadLine();
         Environment.SetEnvironmentVariable("DISPLAY", $":{m_server.StandardOutput.ReadLine()}");
     }
@@ -31,7 +32,8 @@ sealed class VirtualScreen : IDisposable
     {
         byte[] dump = File.ReadAllBytes(Path.Combine(m_folder.FullName, "Xvfb_screen0"));
         int first = dump.Length - 4 * Width * Height;
-        return [.. Enumerable.Range(0, Width * Height).Select(i => BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(first + 4 * i)) & 0xFFFFFF)];
+        return [.. Enumerable.Range(0, Width * Height)
+            .Select(i => BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(first + 4 * i)) & 0xFFFFFF)];
     }
 
     public void Dispose()

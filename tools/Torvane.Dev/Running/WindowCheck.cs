@@ -10,7 +10,9 @@ namespace Torvane.Dev;
 /// </summary>
 sealed class WindowCheck(Process game, VirtualScreen screen)
 {
-    /// <summary>Where the welcome box has its button, as a share of the screen's height. A click there also turns the poster.</summary>
+    /// <summary>
+    /// Where the welcome box has its button, as a share of the screen's height. A click there also turns the poster.
+    /// </summary>
     const float ButtonRow = 0.73f;
 
     /// <summary>Where the sunlit deck is, which a popup dims and the scope's housing hides.</summary>
@@ -27,7 +29,8 @@ sealed class WindowCheck(Process game, VirtualScreen screen)
         {
             using var screen = new VirtualScreen(576, 1024);
             var data = Directory.CreateTempSubdirectory("torvane-");
-            using var game = Process.Start("dotnet", [typeof(GameLauncher).Assembly.Location, "--data", data.FullName, "--language", "en"]);
+            using var game =
+                Process.Start("dotnet", [typeof(GameLauncher).Assembly.Location, "--data", data.FullName, "--language", "en"]);
             string? failure = new WindowCheck(game, screen).FindFailure();
 
             game.Kill();

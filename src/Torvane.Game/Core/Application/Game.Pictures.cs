@@ -12,7 +12,8 @@ public sealed partial class Game
         GetDownloadedSpriteWithBorder(path, out texture, 0f, 0f, 0f, 0f);
 
     /// <summary>Nine-sliced, with each border given as a share of the picture's width or height.</summary>
-    public static Sprite? GetDownloadedSpriteWithBorder(string path, out Texture? texture, float left, float top, float right, float bottom)
+    public static Sprite? GetDownloadedSpriteWithBorder(
+        string path, out Texture? texture, float left, float top, float right, float bottom)
     {
         texture = DataFolder.ReadBytes(path) is { } file ? PartnerHost.DecodePicture?.Invoke(file) : null;
         return texture is null ? null : Sprite.FromTexture(texture, new Insets

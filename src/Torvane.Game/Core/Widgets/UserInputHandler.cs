@@ -21,7 +21,8 @@ public sealed class UserInputHandler : WidgetBehaviour, IPressHandler, IDragHand
     void IPressHandler.OnClick(PointerEvent pointer) => OnPointerClickEvent?.Invoke(pointer);
 
     // What nobody listens for is left to the widgets above, so that a list around this one still scrolls.
-    bool IDragHandler.WantsDrag(PointerEvent pointer) => (OnBeginDragEvent ?? OnDragEvent ?? OnEndDragEvent ?? OnDropEvent) is not null;
+    bool IDragHandler.WantsDrag(PointerEvent pointer) =>
+        (OnBeginDragEvent ?? OnDragEvent ?? OnEndDragEvent ?? OnDropEvent) is not null;
 
     bool IWheelHandler.WantsWheel(PointerEvent pointer) => OnScrollEvent is not null;
 
@@ -37,7 +38,8 @@ public sealed class UserInputHandler : WidgetBehaviour, IPressHandler, IDragHand
     }
 
     void IHoverHandler.OnHover(bool isOver) =>
-        (isOver ? OnPointerEnterEvent : OnPointerExitEvent)?.Invoke(new PointerEvent(Input.Pointer, Input.PointerDelta, Input.Pointer));
+        (isOver ? OnPointerEnterEvent : OnPointerExitEvent)
+            ?.Invoke(new PointerEvent(Input.Pointer, Input.PointerDelta, Input.Pointer));
 
     void IWheelHandler.OnWheel(PointerEvent pointer) => OnScrollEvent?.Invoke(pointer);
 }

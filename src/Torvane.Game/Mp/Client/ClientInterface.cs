@@ -4,7 +4,8 @@ using Torvane.Online;
 namespace Torvane.MP;
 
 /// <summary>A client's way to its duel server: found directly or through the matchmaker, over TCP with UDP beside it.</summary>
-public sealed class ClientInterface(ClientInterface.ConnectionType connectionType, Action onConnected, Action<string> onDisconnected,
+public sealed class ClientInterface(
+    ClientInterface.ConnectionType connectionType, Action onConnected, Action<string> onDisconnected,
     Action<byte[]> onPayload)
 {
     public enum ConnectionType
@@ -34,7 +35,9 @@ public sealed class ClientInterface(ClientInterface.ConnectionType connectionTyp
         m_quickwellClient = new QuickwellClient(Config.QUICKWELL_HOST, Config.QUICKWELL_PORT, player, ConnectTo, onDisconnected);
     }
 
-    /// <summary>The server knows the client by the anonymous id of its description. Until this succeeds, all goes over TCP.</summary>
+    /// <summary>
+    /// The server knows the client by the anonymous id of its description. Until this succeeds, all goes over TCP.
+    /// </summary>
     public bool StartConnectingUDP(int port, string anonID) => m_commsClient.Connect(m_hostAddress, port, anonID, connection =>
     {
         GameDebug.MpLog($"On UDP connect response: {connection != null}");

@@ -37,7 +37,8 @@ public sealed class ClientManager : DuelSession<ClientManager>
     {
         (m_playerDescription, m_matchType) = (playerDescription, matchType);
         bool isOnline = Game.Instance.GetMultiplayerBuildType() == Game.MultiplayerBuildType.Online;
-        m_clientInterface = new ClientInterface(isOnline ? ClientInterface.ConnectionType.AgonesTcp : ClientInterface.ConnectionType.LocalTcp,
+        m_clientInterface =
+            new ClientInterface(isOnline ? ClientInterface.ConnectionType.AgonesTcp : ClientInterface.ConnectionType.LocalTcp,
             () => m_state = State.SendPlayerDescription, OnDisconnected, payload => Messages.OnPayloadReceived(0, payload));
         MessageManager.MessageReceivedEvents += OnMessageReceived;
     }
@@ -111,7 +112,8 @@ public sealed class ClientManager : DuelSession<ClientManager>
 
         (m_id, m_serverName, m_state) = (accepted.id, accepted.serverName, State.Running);
         m_clientInterface.StartConnectingUDP(accepted.udpPort, m_anonID);
-        GameDebug.MpLog($"Client accepted on server {m_serverName} with id {m_id} - started UDP connect to port {accepted.udpPort}");
+        GameDebug.MpLog(
+            $"Client accepted on server {m_serverName} with id {m_id} - started UDP connect to port {accepted.udpPort}");
     }
 
     void OnDisconnected(string reason)

@@ -69,7 +69,8 @@ public sealed class Time : ProcessSingleton<Time>
             MeasureEcho(ping);
         else if (senderId is >= 1 and <= MAX_CLIENTS)
         {
-            ServerManager.Instance.SendMessage(new Message.Ping { clientTime = ping.clientTime, senderDT = GetServerTime() }, senderId);
+            ServerManager.Instance.SendMessage(
+                new Message.Ping { clientTime = ping.clientTime, senderDT = GetServerTime() }, senderId);
             m_serverLastClientPings[senderId - 1] = Now;
         }
         m_pingIndex++;
@@ -77,7 +78,8 @@ public sealed class Time : ProcessSingleton<Time>
 
     protected override void OnInstanceCreated() => MessageManager.MessageReceivedEventsThreadSafe += OnMessageReceivedThreadSafe;
 
-    protected override void OnInstanceDestroyed() => MessageManager.MessageReceivedEventsThreadSafe -= OnMessageReceivedThreadSafe;
+    protected override void OnInstanceDestroyed() =>
+        MessageManager.MessageReceivedEventsThreadSafe -= OnMessageReceivedThreadSafe;
 
     void UpdateClient()
     {

@@ -4,7 +4,9 @@ using SharpCompress.Compressors.LZMA;
 
 namespace Torvane.MP;
 
-/// <summary>Packs a profile for the wire, as ASCII in an LZMA stream with the usual header: properties, dictionary size, length.</summary>
+/// <summary>
+/// Packs a profile for the wire, as ASCII in an LZMA stream with the usual header: properties, dictionary size, length.
+/// </summary>
 public static class LZMAtools
 {
     /// <summary>Many times the largest real profile.</summary>

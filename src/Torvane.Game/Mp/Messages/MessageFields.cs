@@ -68,7 +68,9 @@ public readonly struct MessageFields
         Visit(ref value, name, static from => Unsafe.BitCast<int, T>(from.ReadByte()),
             static (to, value) => to.WriteByte((byte)Unsafe.BitCast<T, int>(value)));
 
-    /// <summary>A count, and then so many points. They are read one by one, so a false count fails at the end of the payload.</summary>
+    /// <summary>
+    /// A count, and then so many points. They are read one by one, so a false count fails at the end of the payload.
+    /// </summary>
     public void Points(ref int count, List<Vector2> points)
     {
         Field(ref count);

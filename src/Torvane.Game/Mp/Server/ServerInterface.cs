@@ -2,7 +2,9 @@ using Torvane.MP.CommsUDP;
 
 namespace Torvane.MP;
 
-/// <summary>The duel server's two ports: TCP for everything, and UDP for what may be lost, once a client has attached to it.</summary>
+/// <summary>
+/// The duel server's two ports: TCP for everything, and UDP for what may be lost, once a client has attached to it.
+/// </summary>
 public sealed class ServerInterface(Action<int, string> onNewClient, Action<int, string> onClientDisconnected,
     Action<int, byte[]> onPayload, Func<string, int> clientOfAnonID)
 {

@@ -178,7 +178,9 @@ public sealed class ServerManager : DuelSession<ServerManager>
             return "Player with different arena id!";
         if (!new PayloadWriter(Config.DATA_BUFFER_SIZE).TryWrite(description, out _))
             return "Player with too long a description!";
-        return DuelStart.TryLoadProfile(OpponentProfile.Instance, description.lzmaPlayerProfile) ? null : "Player with unreadable profile!";
+        return DuelStart.TryLoadProfile(OpponentProfile.Instance, description.lzmaPlayerProfile)
+            ? null
+            : "Player with unreadable profile!";
     }
 
     /// <summary>The server plays the match from the first client's side.</summary>

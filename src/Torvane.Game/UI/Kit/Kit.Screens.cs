@@ -39,7 +39,8 @@ public static partial class Kit
 
     /// <summary>Darkens what lies behind and stops the pointer. It is a button, which the back key clicks too.</summary>
     public static Widget Dimmer(Action? onClick = null) =>
-        Box(Palette.Dimmer).Named("Dimmer").Fill().With(new Button(onClick), new Entrance(fromScale: 1), new PopupGenericBackground());
+        Box(Palette.Dimmer).Named("Dimmer").Fill()
+            .With(new Button(onClick), new Entrance(fromScale: 1), new PopupGenericBackground());
 
     /// <summary>A column that springs in at the middle of a dimmed screen, with no frame around it.</summary>
     public static Widget Popup(Action? onClickOutside, params IEnumerable<Widget?> children) =>

@@ -4,7 +4,10 @@ namespace Torvane.UI.PlayTab;
 [NotBuilt]
 public sealed class MatchTypeButton
 {
-    public enum MatchType { Arena, Tournament, TLE, Blackjack, ScoreAttack, Survival, HuntingIntro = 7, Hunting, UAMinigame, Length }
+    public enum MatchType
+    {
+        Arena, Tournament, TLE, Blackjack, ScoreAttack, Survival, HuntingIntro = 7, Hunting, UAMinigame, Length
+    }
 
     public static void OnResetGame() { }
 }

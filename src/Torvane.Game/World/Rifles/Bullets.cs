@@ -113,7 +113,8 @@ static class Bullets
             for (int groove = 0; groove < 3; groove++)
             {
                 var shares = Enumerable.Range(1, 12).Select(step => step * 0.055f);
-                mesh.Tube([.. shares.Select(share => OnSurface(share, groove * MathF.Tau / 3 + share * twist))], 0.0011f, null, 5);
+                mesh.Tube(
+                    [.. shares.Select(share => OnSurface(share, groove * MathF.Tau / 3 + share * twist))], 0.0011f, null, 5);
             }
 
             for (int fin = 0; fin < Fins; fin++)

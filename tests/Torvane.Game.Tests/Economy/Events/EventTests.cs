@@ -35,7 +35,8 @@ public sealed class EventTests : ProgressionTest
                 return;
             winAndClaim();
             var occurrence = (manager.GetTLEEventType(), manager.GetEventStartTime());
-            paid[occurrence] = paid.GetValueOrDefault(occurrence) + TakeQueuedRewards().Count(reward => reward.type == PlayerProfile.RewardCardType.Chest);
+            paid[occurrence] = paid.GetValueOrDefault(occurrence)
+                + TakeQueuedRewards().Count(reward => reward.type == PlayerProfile.RewardCardType.Chest);
         }
 
         for (int day = 0; day < 400; day++, Travel(TimeSpan.FromDays(1)))
@@ -173,7 +174,8 @@ public sealed class EventTests : ProgressionTest
         Server.CorvaleGameConfigData = $$"""{ "survival": [{{string.Join(',', windows)}}] }""";
         Profile.SetUnlockedArenas(8);
         SetTrophies(2000);
-        foreach (var feature in Enum.GetValues<TrophiesUnlockManager.RewardType>().Where(TrophiesUnlockManager.Instance.HasFeatureUnlock))
+        foreach (var feature in Enum.GetValues<TrophiesUnlockManager.RewardType>()
+            .Where(TrophiesUnlockManager.Instance.HasFeatureUnlock))
             TrophiesUnlockManager.Instance.FeatureUnlock(feature);
     }
 }

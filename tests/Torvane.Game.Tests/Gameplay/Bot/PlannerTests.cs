@@ -15,7 +15,8 @@ public sealed class PlannerTests : GameTest
     public void TheLastShotSettlesTheRound(
         Result turn, Result round, bool botFirst, int player, int bot, int multiplier, int missChance, int low, int high)
     {
-        var planner = new BoltActionPlanner(new() { MissChance = missChance }, 0, new Standing(2, botFirst, player, bot, 5, multiplier));
+        var planner =
+            new BoltActionPlanner(new() { MissChance = missChance }, 0, new Standing(2, botFirst, player, bot, 5, multiplier));
         AssertSpans(low, high, () => planner.ForLastTurn(turn, round, isOnlyRound: false) ?? -99);
     }
 

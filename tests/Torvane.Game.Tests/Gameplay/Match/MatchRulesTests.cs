@@ -17,7 +17,8 @@ public sealed class MatchRulesTests : GameTest
     [InlineData(RoundType.Blackjack, 23, 25, true, None)]
     [InlineData(RoundType.Blackjack, 22, 19, false, Player)]
     [InlineData(RoundType.Blackjack, 22, 20, false, None)]
-    public void EachKindOfRoundHasItsOwnWinner(RoundType type, float player, float opponent, bool failIfOver21, ActorType winner) =>
+    public void EachKindOfRoundHasItsOwnWinner(
+        RoundType type, float player, float opponent, bool failIfOver21, ActorType winner) =>
         Assert.Equal(winner, GameManager.DecideWinner(type, player, opponent, failIfOver21));
 
     [Theory]

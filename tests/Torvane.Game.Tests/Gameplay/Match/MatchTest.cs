@@ -9,7 +9,9 @@ using static Torvane.Economy.Armory;
 
 namespace Torvane.Tests;
 
-/// <summary>A match in a real arena scene, with a player who presses and releases the pointer but has the aim set for them.</summary>
+/// <summary>
+/// A match in a real arena scene, with a player who presses and releases the pointer but has the aim set for them.
+/// </summary>
 public abstract class MatchTest : GameTest
 {
     protected static GameManager Match => GameManager.Current;
@@ -50,7 +52,8 @@ public abstract class MatchTest : GameTest
     }
 
     protected void Until(Func<bool> condition, float seconds = 60) =>
-        Assert.True(Host.RunUntil(condition, seconds), $"Stuck in {GameManager.Get()?.state}, turn of {GameManager.Get()?.turn}.");
+        Assert.True(
+            Host.RunUntil(condition, seconds), $"Stuck in {GameManager.Get()?.state}, turn of {GameManager.Get()?.turn}.");
 
     protected void UntilPlayersTurn() => Until(() => IsOver || (Match.state == GameState.Turn && Match.IsPlayerTurn()), 90);
 
@@ -64,7 +67,9 @@ public abstract class MatchTest : GameTest
         }
     }
 
-    /// <summary>One shot at the middle of the nearest standing target; in a semi-automatic round, shots until the time is up.</summary>
+    /// <summary>
+    /// One shot at the middle of the nearest standing target; in a semi-automatic round, shots until the time is up.
+    /// </summary>
     protected void Shoot()
     {
         do

@@ -13,7 +13,8 @@ public sealed class RemoteActionTests : MatchTest
     {
         Launch(0, CaliberType.BA_ShortRange);
         Match.OnMessageReceivedThreadSafe(0, new Message.AddScore { serverFrameTime = Now, score = float.NaN, multiplier = 1 });
-        Match.OnMessageReceivedThreadSafe(0, new Message.AddScore { serverFrameTime = Now, score = 9, multiplier = 3, player = Turn.Player });
+        Match.OnMessageReceivedThreadSafe(
+            0, new Message.AddScore { serverFrameTime = Now, score = 9, multiplier = 3, player = Turn.Player });
 
         Host.Run(1.9f);
         Assert.Equal(0, Match.opponentScore);

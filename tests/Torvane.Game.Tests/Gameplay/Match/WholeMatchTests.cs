@@ -97,7 +97,8 @@ public sealed class WholeMatchTests : MatchTest
     [InlineData(MatchType.TLE_Blackjack, ActorType.Opponent)]
     public void AForcedEndGoesToTheNamedSideHoweverFarBehindItIs(MatchType type, ActorType winner)
     {
-        Launch(type, null, 2, type == MatchType.Progression ? [CaliberType.BA_ShortRange, CaliberType.SA_ShortRange] : [CaliberType.BA_ShortRange]);
+        Launch(type, null, 2,
+            type == MatchType.Progression ? [CaliberType.BA_ShortRange, CaliberType.SA_ShortRange] : [CaliberType.BA_ShortRange]);
         Match.AddScore(type == MatchType.Progression ? 500 : 21, winner == ActorType.Player ? Turn.Opponent : Turn.Player);
         Match.EndGameCheat(winner);
         Until(() => IsOver, 5);

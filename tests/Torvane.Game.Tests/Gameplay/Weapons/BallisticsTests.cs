@@ -79,7 +79,8 @@ public sealed class BallisticsTests : ShootingTest
     static void BlowWind(bool isLinear)
     {
         var round = Match.currentRoundContainer ?? throw new InvalidOperationException("No round is running.");
-        (round.MininumWindPower, round.MaximumWindPower, round.ConstantWindPowerForAllTurns, round.LinearWind) = (3, 3, false, isLinear);
+        (round.MininumWindPower, round.MaximumWindPower, round.ConstantWindPowerForAllTurns, round.LinearWind) =
+            (3, 3, false, isLinear);
         round.RandomizeWind(Rifle.GetWeaponWindCompensation(), -1);
         Assert.NotEqual(0, Rifle.WindPull.X);
     }

@@ -81,7 +81,8 @@ public sealed partial class BlackjackTLEManager : TLEManagerBase<BlackjackTLEMan
 
     /// <summary>Rises with the score, and falls one step for each match lost in a row.</summary>
     public BlackjackDifficulty GetDifficulty() =>
-        (BlackjackDifficulty)Math.Max(m_config.m_difficultyScores.FindLastIndex(least => least <= Current.score) - Current.loseStreak, 0);
+        (BlackjackDifficulty)Math.Max(
+            m_config.m_difficultyScores.FindLastIndex(least => least <= Current.score) - Current.loseStreak, 0);
 
     public int GetRestartFee(bool isPremium) =>
         (isPremium ? m_config.m_restartFeePremium : m_config.m_restartFee).Nearest(Track(isPremium).restartCount);

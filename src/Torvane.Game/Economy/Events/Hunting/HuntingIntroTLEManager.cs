@@ -58,7 +58,8 @@ public partial class HuntingIntroTLEManager : TLEManagerBase<HuntingIntroTLEMana
 
     /// <summary>Claiming everything ends the event early.</summary>
     public override bool IsEventEnded(bool checkUnclaimedRewards) =>
-        !Info.isValid || Info.claimedRewardsMask == GetAllRewardsMask(GetRewardCount()) || base.IsEventEnded(checkUnclaimedRewards);
+        !Info.isValid || Info.claimedRewardsMask == GetAllRewardsMask(GetRewardCount())
+            || base.IsEventEnded(checkUnclaimedRewards);
 
     public override bool UpdateEvent()
     {

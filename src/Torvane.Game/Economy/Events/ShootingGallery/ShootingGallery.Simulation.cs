@@ -24,7 +24,8 @@ public partial class ShootingGallery
     }
 
     static string Shares(IEnumerable<KeyValuePair<string, int>> tallies, int total, string format) => string.Concat(
-        tallies.Select(tally => $",{tally.Key},{(tally.Value * 100f / total).ToString(format, CultureInfo.InvariantCulture)}%\n"));
+        tallies.Select(
+            tally => $",{tally.Key},{(tally.Value * 100f / total).ToString(format, CultureInfo.InvariantCulture)}%\n"));
 
     IEnumerable<(int Wave, string Card)> SimulateRun()
     {

@@ -79,7 +79,9 @@ public sealed partial class GameManager
         m_targetRainEfect?.Active = false;
     }
 
-    /// <summary>Hides every bullseye effect, and gives the side that played its target back. Index -1 is the current turn.</summary>
+    /// <summary>
+    /// Hides every bullseye effect, and gives the side that played its target back. Index -1 is the current turn.
+    /// </summary>
     public void HideBullseyeEffects(Turn side, int turnIndex)
     {
         if (BullseyeEffectOf(side.Side()) is { ReplaceTarget: true } effect)
@@ -142,7 +144,9 @@ public sealed partial class GameManager
     }
 
     async Task<Node?> LoadUnderHub(string? address) =>
-        string.IsNullOrEmpty(address) ? null : (await ContentCatalog.Load<Template>(address))?.Instantiate(Node).Placed(Vector3.Zero);
+        string.IsNullOrEmpty(address)
+            ? null
+            : (await ContentCatalog.Load<Template>(address))?.Instantiate(Node).Placed(Vector3.Zero);
 
     static void Hide(TargetBullseyeEffect? effect)
     {

@@ -14,7 +14,8 @@ public sealed partial class GameManager
     /// <summary>The settings of the round in play, for code that only runs during a round.</summary>
     public BaseRoundSettings Settings => currentRoundSettings ?? throw NoRound();
 
-    public static bool IsSemiAutomaticRound(RoundType type) => type is RoundType.SemiAutomaticNew or RoundType.SemiAutomaticSurvival;
+    public static bool IsSemiAutomaticRound(RoundType type) =>
+        type is RoundType.SemiAutomaticNew or RoundType.SemiAutomaticSurvival;
     public static bool IsHuntingRound(RoundType type) => type is RoundType.Hunting or RoundType.HuntingTLE;
 
     public bool IsSemiAutomaticRound() => IsSemiAutomaticRound(GetCurrentRoundType());
@@ -30,7 +31,8 @@ public sealed partial class GameManager
     public UAMinigameManager? GetUAMinigameManager() => currentRoundContainer?.uaMinigameManager;
 
     public BaseRoundSettings? GetBaseRoundSettings() => currentRoundSettings;
-    public BlackjackRoundSettings? GetBlackjackRoundSettings() => SettingsIf<BlackjackRoundSettings>(IsRound(RoundType.Blackjack));
+    public BlackjackRoundSettings? GetBlackjackRoundSettings() =>
+        SettingsIf<BlackjackRoundSettings>(IsRound(RoundType.Blackjack));
     public HuntingRoundSettings? GetHuntingRoundSettings() => SettingsIf<HuntingRoundSettings>(IsHuntingRound());
     public UAMinigameRoundSettings? GetUAMinigameRoundSettings() => SettingsIf<UAMinigameRoundSettings>(IsGlassMinigame);
 

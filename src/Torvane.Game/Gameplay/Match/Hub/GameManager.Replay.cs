@@ -93,7 +93,8 @@ public sealed partial class GameManager
                 SetGameState(GameState.MP_ClientTurnEnded).Forget();
                 break;
             case Message.AddScore score:
-                AddScoreInternal(ScoresInCentimeters ? score.score * CENTIMETERS_PER_INCH : score.score, score.multiplier, score.player,
+                AddScoreInternal(
+                    ScoresInCentimeters ? score.score * CENTIMETERS_PER_INCH : score.score, score.multiplier, score.player,
                     score.miss, score.showAnim, applyScoreModifiers: true);
                 break;
         }

@@ -100,7 +100,8 @@ public sealed partial class GameManager
         ScoreManager.Get().AddScore(GetCurrentRoundType(), Value(playerScore), Value(opponentScore), Text(playerScore),
             Text(opponentScore), currentRoundWinner, GetCurrentRoundCaliberType());
 
-        float Value(float score) => MathF.Max(isTieBreaker ? TieBreakerTarget.ConvertScoreToMetricSystem(score) * 1000 : score, 0);
+        float Value(float score) =>
+            MathF.Max(isTieBreaker ? TieBreakerTarget.ConvertScoreToMetricSystem(score) * 1000 : score, 0);
         string Text(float score) => ScoreToString(score, ScoreUnit, decimals ?? 2, round: decimals == null);
     }
 
@@ -130,7 +131,8 @@ public sealed partial class GameManager
         if (HasRegularRoundToPlay)
             return (false, Str.HUD_NEXT_ROUND_MESSAGE);
         bool isDecided = playerRoundsWon != opponentRoundsWon;
-        return (isDecided, isDecided || IsRound(RoundType.Blackjack) ? Str.HUD_MATCH_END_MESSAGE : Str.HUD_NEXT_TIEBREAKER_MESSAGE);
+        return (isDecided,
+            isDecided || IsRound(RoundType.Blackjack) ? Str.HUD_MATCH_END_MESSAGE : Str.HUD_NEXT_TIEBREAKER_MESSAGE);
     }
 
     float EndRoundScreenTime(Str next)
@@ -149,7 +151,9 @@ public sealed partial class GameManager
     Armory.CaliberType CaliberToShow()
     {
         int index = IsRound(RoundType.TieBreaker) || IsTutorialMatch ? 0 : currentRoundNo - 1;
-        return IsSoloScoreRound || index < 0 || index >= RoundCalibers.Count ? GetCurrentRoundCaliberType() : RoundCalibers[index];
+        return IsSoloScoreRound || index < 0 || index >= RoundCalibers.Count
+            ? GetCurrentRoundCaliberType()
+            : RoundCalibers[index];
     }
 
     void ReportSteadyRound()

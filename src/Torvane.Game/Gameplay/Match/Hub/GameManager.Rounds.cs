@@ -9,7 +9,9 @@ namespace Torvane.Managers.Gameplay;
 // A match is at most two regular rounds, and then tie-breakers for as long as the rounds won are level.
 public sealed partial class GameManager
 {
-    /// <summary>How often a drawn tie-breaker is played again against the computer, before the player is given the match.</summary>
+    /// <summary>
+    /// How often a drawn tie-breaker is played again against the computer, before the player is given the match.
+    /// </summary>
     public const int maxTiebreakerDrawRounds = 1;
 
     const float SEMI_AUTOMATIC_WARNING_TIME = 10;

@@ -17,7 +17,8 @@ public sealed partial class GameManager
     int NextScoreAttackRewardIndex => ScoreAttackManager.Instance.GetNextRewardIndex((int)playerScore);
 
     public string GetRemainingShotsText() =>
-        Strings.FormatNumbered(Str.HUD_SHOTS_LEFT, ScoreAttack.ShotsCount * GetCurrentRoundTurnsCount() - GetCurrentRoundShotIndex());
+        Strings.FormatNumbered(
+            Str.HUD_SHOTS_LEFT, ScoreAttack.ShotsCount * GetCurrentRoundTurnsCount() - GetCurrentRoundShotIndex());
 
     public void PrepareNextShot()
     {

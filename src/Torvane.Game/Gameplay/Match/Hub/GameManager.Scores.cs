@@ -68,7 +68,8 @@ public sealed partial class GameManager
         AddScoreInternal(score, bonus, whoseTurn, miss, showAnim, applyScoreModifiers: true);
 
     /// <summary>In a hunting round the multiplier is a bonus, added to the score.</summary>
-    public void AddScoreInternal(float score, float multiplier, Turn whoseTurn, bool miss, bool showAnim, bool applyScoreModifiers)
+    public void AddScoreInternal(
+        float score, float multiplier, Turn whoseTurn, bool miss, bool showAnim, bool applyScoreModifiers)
     {
         bool isHunting = IsHuntingRound();
         float factor = isHunting ? 1 : multiplier;
@@ -156,11 +157,14 @@ public sealed partial class GameManager
     {
         if (actor?.weapon?.weaponKey is not { } weaponKey)
             return 0;
-        float bonus = isEndTurn && !actor.HasMissedShots() ? profile.GetIngamePerkValue(Perks.Type.ExtraScoreForNoMiss, weaponKey) : 0;
+        float bonus = isEndTurn && !actor.HasMissedShots()
+            ? profile.GetIngamePerkValue(Perks.Type.ExtraScoreForNoMiss, weaponKey)
+            : 0;
         (int needed, var perk) = GetCurrentRoundType() switch
         {
             RoundType.BoltAction => (Perks.Instance.BullseyesInARowBA, Perks.Type.ExtraScoreForBullseyesInARowBA),
-            RoundType.SemiAutomaticNew when !isEndTurn => (Perks.Instance.BullseyesInARowSA, Perks.Type.ExtraScoreForBullseyesInARowSA),
+            RoundType.SemiAutomaticNew when !isEndTurn =>
+                (Perks.Instance.BullseyesInARowSA, Perks.Type.ExtraScoreForBullseyesInARowSA),
             RoundType.Hunting => (Perks.Instance.BullseyesInARowHunting, Perks.Type.ExtraScoreForBullseyesInARowHunting),
             _ => (int.MaxValue, Perks.Type.None),
         };
@@ -262,7 +266,8 @@ public sealed partial class GameManager
         }
         int total = (int)(side == Turn.Player ? playerScore : opponentScore);
         string label = Strings.Get(Str.HUD_TOTAL_SCORE);
-        m_hud.ShowHitScore(score, total, total > BLACKJACK ? " <color=#E10C00>" + label : label + " <color=#53FF54>", "", miss, true);
+        m_hud.ShowHitScore(
+            score, total, total > BLACKJACK ? " <color=#E10C00>" + label : label + " <color=#53FF54>", "", miss, true);
     }
 
     void ShowTotals(bool animate)

@@ -107,7 +107,8 @@ public sealed partial class GameManager
         if (ChallengesManager.HasInstance)
             ChallengesManager.Instance.HandleChallengeItem(new ChallengeItem(ChallengeType.UseBooster));
         if (DailyTasksManager.HasInstance)
-            DailyTasksManager.Instance.HandleChallengeItem(new AchievementChallengeItem(DailyTasksManager.AchievementType.UseBoosters));
+            DailyTasksManager.Instance.HandleChallengeItem(
+                new AchievementChallengeItem(DailyTasksManager.AchievementType.UseBoosters));
     }
 
     static int ChooseSpawnpoint()

@@ -6,7 +6,9 @@ namespace Torvane.Managers.Gameplay;
 /// <summary>Checks a peer's message before the hub acts on it or passes it on.</summary>
 public static class PeerMessages
 {
-    /// <summary>False for a number that is not finite or a booster that does not exist. Targets check their own indexes.</summary>
+    /// <summary>
+    /// False for a number that is not finite or a booster that does not exist. Targets check their own indexes.
+    /// </summary>
     public static bool IsPlausible(Message message) => message switch
     {
         Message.ClientReady ready => IsBooster(ready.equippedBooster),
@@ -27,5 +29,6 @@ public static class PeerMessages
 
     static bool AreFinite(params float[] values) => Array.TrueForAll(values, float.IsFinite);
 
-    static bool AreFinite(params Vector3[] vectors) => Array.TrueForAll(vectors, vector => float.IsFinite(vector.LengthSquared()));
+    static bool AreFinite(params Vector3[] vectors) =>
+        Array.TrueForAll(vectors, vector => float.IsFinite(vector.LengthSquared()));
 }

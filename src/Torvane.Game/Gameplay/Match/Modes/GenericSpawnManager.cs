@@ -58,7 +58,8 @@ public sealed class GenericSpawnManager : Behaviour
         foreach (var entry in MayOfferTokens ? m_prefabs : m_withoutTokens)
             m_randomGenerator.AddEntry(entry.Value, entry.Weight);
 
-        if (m_randomGenerator.GetRandom() is { } template && await turn.SpawnTarget(location, template) is DamageableTarget spawned)
+        if (m_randomGenerator.GetRandom() is { } template
+            && await turn.SpawnTarget(location, template) is DamageableTarget spawned)
             spawned.RegisterDestroyedCallback(_ => m_spawnTimer = s_debugSpawnDelay > 0f ? s_debugSpawnDelay : DrawDelay());
     }
 }

@@ -3,7 +3,9 @@ using Torvane.UI.InGame;
 
 namespace Torvane.Managers.Gameplay;
 
-/// <summary>Runs the glass minigame's one shot: the nearer the centre the arrow is stopped, the more panes the bullet breaks.</summary>
+/// <summary>
+/// Runs the glass minigame's one shot: the nearer the centre the arrow is stopped, the more panes the bullet breaks.
+/// </summary>
 public sealed class UAMinigameManager : Behaviour
 {
     const float FULL_POWER = 100f;

@@ -106,7 +106,8 @@ public sealed class Round : Behaviour
 
     /// <summary>Animals and glass panes are put up once, and stay for the whole round.</summary>
     public bool HasObjectsSpawnEachTurn() =>
-        !(IsHunting || roundType == RoundType.UAMinigame) || GetCurrentRoundTurn()?.GetTargetCount(includeDead: true) is null or 0;
+        !(IsHunting || roundType == RoundType.UAMinigame)
+            || GetCurrentRoundTurn()?.GetTargetCount(includeDead: true) is null or 0;
 
     public async Task SpawnObjects()
     {

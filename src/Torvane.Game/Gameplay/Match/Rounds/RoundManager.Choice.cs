@@ -58,7 +58,8 @@ public sealed partial class RoundManager
                 ("BA", IndexByWins(BA_ONLY_RoundsToRepeat, DebugBoltActionRoundsLinearProgression, ref BoltActionRoundIndex)),
             RoundType.SemiAutomaticNew =>
                 ("SA", IndexByWins(SA_ONLY_RoundsToRepeat, DebugSemiAutoRoundsLinearProgression, ref SemiAutomaticRoundIndex)),
-            _ => ("Hunting", IndexByWins(Hunting_ONLY_RoundsToRepeat, DebugHuntingRoundsLinearProgression, ref HuntingRoundIndex)),
+            _ =>
+                ("Hunting", IndexByWins(Hunting_ONLY_RoundsToRepeat, DebugHuntingRoundsLinearProgression, ref HuntingRoundIndex)),
         };
         if (Type == RoundType.BoltAction && Game.Instance.IsMarketingCheatEnabled())
             index = Game.Instance.GetMarketingCheat_RoundIndex();

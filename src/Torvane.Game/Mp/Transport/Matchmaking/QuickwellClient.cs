@@ -3,7 +3,9 @@ using Newtonsoft.Json;
 
 namespace Torvane.MP;
 
-/// <summary>Asks the matchmaker, once, for a duel server. It ends in one of its two callbacks unless its owner ends it first.</summary>
+/// <summary>
+/// Asks the matchmaker, once, for a duel server. It ends in one of its two callbacks unless its owner ends it first.
+/// </summary>
 public sealed class QuickwellClient
 {
     public const int FRONTEND_CLIENT_BUFFER_SIZE = 4096;
@@ -26,7 +28,8 @@ public sealed class QuickwellClient
         Action<string> failAction)
     {
         (m_playerData, m_successAction) = (playerData, successAction);
-        m_frontendClient = new TCPLibClient(FRONTEND_CLIENT_BUFFER_SIZE, OnFrontendConnected, failAction, OnFrontendMessageReceived);
+        m_frontendClient =
+            new TCPLibClient(FRONTEND_CLIENT_BUFFER_SIZE, OnFrontendConnected, failAction, OnFrontendMessageReceived);
         m_frontendClient.StartConnecting(host, port);
     }
 
@@ -37,7 +40,8 @@ public sealed class QuickwellClient
     {
         try
         {
-            return JsonConvert.DeserializeObject<MatchmakingResponse>(text) ?? throw new InvalidDataException("The answer is empty.");
+            return JsonConvert.DeserializeObject<MatchmakingResponse>(text)
+                ?? throw new InvalidDataException("The answer is empty.");
         }
         catch (JsonException exception)
         {
@@ -48,7 +52,8 @@ public sealed class QuickwellClient
     void OnFrontendConnected()
     {
         string request = JsonConvert.SerializeObject(new { Players = new[] { m_playerData } });
-        m_frontendClient.SendMessage([(byte)ClientFrontendMsg.CLIENT_SEND_MATCHMAKING_REQUEST, .. Encoding.UTF8.GetBytes(request)]);
+        m_frontendClient.SendMessage(
+            [(byte)ClientFrontendMsg.CLIENT_SEND_MATCHMAKING_REQUEST, .. Encoding.UTF8.GetBytes(request)]);
     }
 
     void OnFrontendMessageReceived(byte[] message)

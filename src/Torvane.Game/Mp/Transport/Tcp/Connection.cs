@@ -46,7 +46,9 @@ public sealed class Connection
 
     public void SetDisconnectCallback(Action<ConnectionErrorReason> callback) => OnDisconnect = callback;
 
-    /// <summary>Hands over, once each, the payloads that are waiting now. It stops when the owner closes the connection.</summary>
+    /// <summary>
+    /// Hands over, once each, the payloads that are waiting now. It stops when the owner closes the connection.
+    /// </summary>
     public void Deliver(Action<byte[]> receive)
     {
         for (int left = m_receivedMessages.Count; left > 0 && m_state != State.CLOSING_HIGHERLEVEL; left--)

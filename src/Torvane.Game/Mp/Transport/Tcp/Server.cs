@@ -3,7 +3,8 @@ using Torvane.MP.CommsTCP;
 namespace Torvane.MP.LocalTCP;
 
 /// <summary>Accepts the two clients of a duel, as 1 and 2. A newcomer takes the lowest free id, or is turned away.</summary>
-public sealed class Server(Action<int, string> onNewClient, Action<int, string> onClientDisconnected, Action<int, byte[]> onPayload)
+public sealed class Server(
+    Action<int, string> onNewClient, Action<int, string> onClientDisconnected, Action<int, byte[]> onPayload)
 {
     public const int EVERY_CLIENT = -1;
 
@@ -16,7 +17,8 @@ public sealed class Server(Action<int, string> onNewClient, Action<int, string> 
 
     public int Port => m_tcpLib.LocalPort;
 
-    public bool StartDiscoveringClients(int port) => m_isDiscovering = Port != 0 || m_tcpLib.StartListening(OnNewConnection, port);
+    public bool StartDiscoveringClients(int port) =>
+        m_isDiscovering = Port != 0 || m_tcpLib.StartListening(OnNewConnection, port);
 
     /// <summary>The port stays taken, but nobody else gets in, not even in place of a client that leaves.</summary>
     public void StopDiscoveringClients() => m_isDiscovering = false;
@@ -36,7 +38,8 @@ public sealed class Server(Action<int, string> onNewClient, Action<int, string> 
         bool isSent = false;
         foreach (var client in m_clients)
         {
-            if (client == null || (toClientId != EVERY_CLIENT && toClientId != client.Id) || !TCPLib.Send(client.Connection, payload))
+            if (client == null || (toClientId != EVERY_CLIENT && toClientId != client.Id)
+                || !TCPLib.Send(client.Connection, payload))
                 continue;
             MessageManager.OnMessageSent(payload.Length);
             isSent = true;

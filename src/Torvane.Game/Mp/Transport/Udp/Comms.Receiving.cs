@@ -112,8 +112,10 @@ public sealed partial class Comms
 
         switch (type)
         {
-            case CommsInternalMessages.MSG_INTERNAL_CLIENT_CONNECT when m_connections.Count < MAX_CONNECTIONS && ReadText(body) is { } info:
-                var peer = new Connection(source, isClient: false) { Uuid = GenerateRandomString(), CurrentState = State.CONNECTED };
+            case CommsInternalMessages.MSG_INTERNAL_CLIENT_CONNECT when m_connections.Count < MAX_CONNECTIONS
+                && ReadText(body) is { } info:
+                var peer =
+                    new Connection(source, isClient: false) { Uuid = GenerateRandomString(), CurrentState = State.CONNECTED };
                 peer.Announce = _ => onNewConnection(peer, info);
                 m_connections.Add(peer);
                 SendText(source, CommsInternalMessages.MSG_INTERNAL_SERVER_OK_CONNECT, peer.Uuid);

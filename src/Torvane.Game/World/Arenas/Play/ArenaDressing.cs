@@ -29,7 +29,9 @@ sealed class ArenaDressing : Behaviour
         {
             (m_dressedTurn, m_dressedZ) = (turn, foot.Z);
             m_setting?.Destroy();
-            m_setting = turn.Node.Get<TargetSite>() is { } site ? scenery.TargetSetting(site.Width, -turn.targetZ).Spawn(Node) : null;
+            m_setting = turn.Node.Get<TargetSite>() is { } site
+                ? scenery.TargetSetting(site.Width, -turn.targetZ).Spawn(Node)
+                : null;
         }
         m_setting?.Position = foot;
     }
@@ -48,7 +50,9 @@ sealed class ArenaDressing : Behaviour
     }
 }
 
-/// <summary>On a turn that wants a bank behind its targets: the room that they need. Fixed targets stand at the turn's node.</summary>
+/// <summary>
+/// On a turn that wants a bank behind its targets: the room that they need. Fixed targets stand at the turn's node.
+/// </summary>
 sealed class TargetSite(float width) : Behaviour
 {
     public float Width => width;

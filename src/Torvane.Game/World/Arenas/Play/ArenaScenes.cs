@@ -7,7 +7,9 @@ using Torvane.UI.InGame;
 
 namespace Torvane.World;
 
-/// <summary>The scenes in which matches are played: scenery, the hub with its rigs and managers, and the level's rounds.</summary>
+/// <summary>
+/// The scenes in which matches are played: scenery, the hub with its rigs and managers, and the level's rounds.
+/// </summary>
 static class ArenaScenes
 {
     // The sceneries that the scenes outside the trophy road borrow.
@@ -37,14 +39,18 @@ static class ArenaScenes
     };
 
     [Scene(SceneNames.Minigame)]
-    static Node Minigame() => Assemble(MINIGAME_SCENERY, [GlassRound.Build()], Lesson<UAMinigameTutorial>(TutorialType.UAMinigame));
+    static Node Minigame() =>
+        Assemble(MINIGAME_SCENERY, [GlassRound.Build()], Lesson<UAMinigameTutorial>(TutorialType.UAMinigame));
 
     /// <summary>Every arena can host every caliber and event. The first manager of a caliber is the one a duel plays.</summary>
     static Node OnTrophyRoad(int index)
     {
         var arena = Programme.Get().Arenas[index];
         return Assemble(index,
-            [.. BoardRounds.ForDuels(arena), .. GalleryRounds.For(arena), .. HerdRounds.For(arena), .. BoardRounds.ForEvents(arena)],
+            [
+                .. BoardRounds.ForDuels(arena), .. GalleryRounds.For(arena), .. HerdRounds.For(arena),
+                .. BoardRounds.ForEvents(arena)
+            ],
             new Node("Tutorial").With(new TutorialManager { TutorialToPlay = arena.Tutorial }));
     }
 
@@ -130,5 +136,6 @@ static class ArenaScenes
         m_wpnSemiAutoZoom = ["Sfx/sfx_wpn_semi_auto_zoom"],
     };
 
-    static IEnumerable<string> Numbered(string name, int count) => Enumerable.Range(1, count).Select(number => $"{name}_{number:00}");
+    static IEnumerable<string> Numbered(string name, int count) =>
+        Enumerable.Range(1, count).Select(number => $"{name}_{number:00}");
 }

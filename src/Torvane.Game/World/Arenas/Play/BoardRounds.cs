@@ -15,7 +15,8 @@ static class BoardRounds
     /// <summary>How far the aim can stray to each side of a board, and above and below the shooter's eye.</summary>
     const float AIM_ROOM = 6;
 
-    static readonly CaliberType[] s_calibers = [CaliberType.BA_ShortRange, CaliberType.BA_LongRange, CaliberType.BA_ExtraLongRange];
+    static readonly CaliberType[] s_calibers =
+        [CaliberType.BA_ShortRange, CaliberType.BA_LongRange, CaliberType.BA_ExtraLongRange];
 
     public static IEnumerable<Node> ForDuels(Programme.Arena arena) =>
         s_calibers.SelectMany(caliber => new[] { BoltAction(caliber, arena, arena.Courses), TieBreaker(caliber, arena) });
@@ -25,7 +26,8 @@ static class BoardRounds
     {
         var programme = Programme.Get();
         return programme.TutorialCourses
-            .Select((course, index) => BoltAction(CaliberType.BA_ShortRange, programme.Arenas[0], [course], isMultiplied: index > 0))
+            .Select(
+                (course, index) => BoltAction(CaliberType.BA_ShortRange, programme.Arenas[0], [course], isMultiplied: index > 0))
             .Append(TieBreaker(CaliberType.BA_ShortRange, programme.Arenas[0]));
     }
 
@@ -75,7 +77,8 @@ static class BoardRounds
             EndChallengeConfetti = Templates.Get("Effects/Confetti"),
             PositionOffset = new Vector3(0, 0, -4),
         };
-        var courses = Programme.Get().ScoreAttackCourses.Select(course => Course(course, manager.CaliberType, "TargetScoreAttack"));
+        var courses =
+            Programme.Get().ScoreAttackCourses.Select(course => Course(course, manager.CaliberType, "TargetScoreAttack"));
         return RoundNodes.Manager(manager.InWindOf(arena), Tune(settings, manager.CaliberType), courses).WithLentWeapon();
     }
 

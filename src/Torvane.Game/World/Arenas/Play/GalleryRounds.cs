@@ -3,7 +3,9 @@ using static Torvane.Economy.Armory;
 
 namespace Torvane.World;
 
-/// <summary>The semi-automatic rounds: both shooters fire at once into a gallery of stands, whose targets keep coming back.</summary>
+/// <summary>
+/// The semi-automatic rounds: both shooters fire at once into a gallery of stands, whose targets keep coming back.
+/// </summary>
 static class GalleryRounds
 {
     const float DURATION = 30;
@@ -24,7 +26,8 @@ static class GalleryRounds
             Timer = DURATION,
             UseLinearRoundsProgression = true,
         };
-        var settings = new SemiAutomaticRoundSettings { WeaponZoomFactor = range.Zoom, PreTurnTime = COUNTDOWN, PostTurnTime = 0.5f };
+        var settings =
+            new SemiAutomaticRoundSettings { WeaponZoomFactor = range.Zoom, PreTurnTime = COUNTDOWN, PostTurnTime = 0.5f };
         float degrees = MathF.Atan2(GALLERY_WIDTH, distance) * Maths.RadToDeg;
         return RoundNodes.Manager(manager, settings.Aiming(degrees, degrees * 0.7f),
             arena.Galleries.Select(name => Gallery(name, distance, arena.TargetHealth[index])));

@@ -21,6 +21,7 @@ static class GlassRound
         round.Node.With(new UAMinigameManager());
 
         var settings = new UAMinigameRoundSettings { NoBulletGravity = true, TargetDistance = DISTANCE, FocusTargetTime = 2 };
-        return RoundNodes.Manager(new RoundManager { Type = RoundType.UAMinigame }, settings.Aiming(5, 8), [round]).WithLentWeapon();
+        return RoundNodes.Manager(new RoundManager { Type = RoundType.UAMinigame }, settings.Aiming(5, 8), [round])
+            .WithLentWeapon();
     }
 }

@@ -32,7 +32,8 @@ static class RoundNodes
 
     /// <summary>Has the round played with the event's own weapon.</summary>
     public static Node WithLentWeapon(this Node manager) =>
-        manager.With(new PlayerLoadoutConfig { Loadout = Programme.Get().LentWeapons[manager.Require<RoundManager>().CaliberType] });
+        manager.With(
+            new PlayerLoadoutConfig { Loadout = Programme.Get().LentWeapons[manager.Require<RoundManager>().CaliberType] });
 
     /// <summary>A new wind for every turn, within the arena's range.</summary>
     public static RoundManager InWindOf(this RoundManager manager, Programme.Arena arena, float share = 1)

@@ -5,7 +5,9 @@ using static Torvane.Economy.Armory;
 
 namespace Torvane.World;
 
-/// <summary>The survival event: launchers far down the range send drones at a goal before the shooter, in ever harder waves.</summary>
+/// <summary>
+/// The survival event: launchers far down the range send drones at a goal before the shooter, in ever harder waves.
+/// </summary>
 static class SurvivalRound
 {
     const float GOAL_DISTANCE = 22;
@@ -50,24 +52,33 @@ static class SurvivalRound
         var round = RoundNodes.Template("Siege", turn);
         round.Node.Containing(goal, launchers, waves.With(manager));
 
-        var settings = new SemiAutomaticSurvivalRoundSettings { playerLives = siege.Lives, WeaponZoomFactor = 3, PostTurnTime = 1 };
-        return RoundNodes.Manager(new RoundManager { Type = RoundType.SemiAutomaticSurvival, CaliberType = CaliberType.SA_ShortRange },
+        var settings =
+            new SemiAutomaticSurvivalRoundSettings { playerLives = siege.Lives, WeaponZoomFactor = 3, PostTurnTime = 1 };
+        return RoundNodes.Manager(
+            new RoundManager { Type = RoundType.SemiAutomaticSurvival, CaliberType = CaliberType.SA_ShortRange },
             settings.Aiming(25, 25), [round]).WithLentWeapon();
     }
 
     /// <summary>Degrees a second for a spin, the seconds of one step for a jitter, and otherwise radians a second.</summary>
     static float PaceOf(TargetLauncher.TargetTrajectory path) =>
-        path switch { TargetLauncher.TargetTrajectory.VerticalSpin => 120, TargetLauncher.TargetTrajectory.Jitter => 0.6f, _ => 2 };
+        path switch
+        {
+            TargetLauncher.TargetTrajectory.VerticalSpin => 120,
+            TargetLauncher.TargetTrajectory.Jitter => 0.6f,
+            _ => 2
+        };
 
     static SurvivalWaveManager.SurvivalStage Stage(Programme.Siege siege, int index, Node holder) => new($"Stage {index + 1}",
-        [.. Enumerable.Range(index * siege.WavesPerStage, siege.WavesPerStage).Select(number => holder.Add(Wave(siege, number)))]);
+        [.. Enumerable.Range(index * siege.WavesPerStage, siege.WavesPerStage)
+            .Select(number => holder.Add(Wave(siege, number)))]);
 
     /// <summary>The number counts the waves through all the stages. Health grows from stage to stage.</summary>
     static SurvivalWave Wave(Programme.Siege siege, int number)
     {
         int novelties = 1 + number / WAVES_PER_NOVELTY;
         int paths = Math.Min(novelties, (int)TargetLauncher.TargetTrajectory.Length);
-        var drones = s_drones.Take(novelties).Select(kind => Templates.Get<SurvivalDrone>("Level/SurvivalDrone_" + kind)).ToArray();
+        var drones =
+            s_drones.Take(novelties).Select(kind => Templates.Get<SurvivalDrone>("Level/SurvivalDrone_" + kind)).ToArray();
         int targets = Math.Min((int)(siege.Targets + siege.TargetsStep * number), siege.MostTargets);
         return new SurvivalWave
         {

@@ -17,7 +17,8 @@ readonly struct BoltActionPlanner(BA_BotConfig config, int arenaId, Standing sta
         int multiplier = Math.Max(standing.Multiplier, 1);
         int answer = roundResult == Result.Win && standing.BotShootsFirst ? BULLSEYE * multiplier : 0;
         float gap = (standing.PlayerScore + answer - standing.BotScore) / (float)multiplier;
-        (int Low, int High) ScoresFor(Result result) => result == Result.Win ? (Maths.CeilToInt(gap), BULLSEYE) : (0, Maths.FloorToInt(gap));
+        (int Low, int High) ScoresFor(Result result) =>
+            result == Result.Win ? (Maths.CeilToInt(gap), BULLSEYE) : (0, Maths.FloorToInt(gap));
 
         var (round, turn) = (ScoresFor(roundResult), ScoresFor(turnResult));
         bool leavesNoRoom = Math.Max(round.Low, turn.Low) >= Math.Min(round.High, turn.High);

@@ -22,7 +22,9 @@ public sealed partial class BotAI
         bool isTestOn = CorvaleManager.corvaleGameConfig.AbTestBotArenaProgression;
         string baseConfig = isTestOn && Loadout.matchType == MatchType.Progression ? "" : m_config.Name;
         string test = isTestOn ? "<color=#00f500>ARENA PROGR</color>" : "";
-        BotModeConfig second = TLEManager.GetActiveTLE() == TLEManager.TLEType.Blackjack ? Director.GetBJBotConfig() : GetSABotConfig();
+        BotModeConfig second = TLEManager.GetActiveTLE() == TLEManager.TLEType.Blackjack
+            ? Director.GetBJBotConfig()
+            : GetSABotConfig();
 
         return $"\nBot: {Director.GetBaseChanceToWin()}% base win | {Director.GetChanceToWin()}% final win |{DescribeFavours()}\n"
             + $"{Director.GetDebugPathName()}: {DescribeRounds()} | {baseConfig} {test}\n"

@@ -36,7 +36,8 @@ public sealed partial class BotAI
     int GetWantedScoreTieBreaker()
     {
         if (Match.lastPlayerScore <= 0f)
-            return (GetWinRound() ? m_tbBotConfig.TieBreakerFirstTurnWinScore : m_tbBotConfig.TieBreakerFirstTurnLoseScore).GetRandomValue();
+            return (GetWinRound() ? m_tbBotConfig.TieBreakerFirstTurnWinScore : m_tbBotConfig.TieBreakerFirstTurnLoseScore)
+                .GetRandomValue();
         return ScorePlanner.TieBreaker(Match.lastPlayerScore / (TieBreakerTarget.DistanceMultiplier / 1000f), GetWinRound());
     }
 
@@ -45,7 +46,8 @@ public sealed partial class BotAI
         int[] cards =
         [
             .. Match.GetBlackjackScores(ActorType.Opponent).Where((_, zone) =>
-                (Match.GetBlackjackZonesFlags()[zone] & (BlackjackZoneFlags.Visible | BlackjackZoneFlags.DisabledOpponent)) == BlackjackZoneFlags.Visible),
+                (Match.GetBlackjackZonesFlags()[zone] & (BlackjackZoneFlags.Visible | BlackjackZoneFlags.DisabledOpponent))
+                    == BlackjackZoneFlags.Visible),
         ];
         int need = ScorePlanner.BLACKJACK - Maths.CeilToInt(Match.opponentScore);
         return Match.GetCurrentRoundTurnIndex() == 1

@@ -67,7 +67,8 @@ public sealed partial class BotAI
             return;
 
         int roll = Dice.Range(0, 100);
-        var tempting = balloons.LastOrDefault(balloon => roll < GetSABotConfig().BalloonHitChance + balloon.GetBotChanceModifier());
+        var tempting =
+            balloons.LastOrDefault(balloon => roll < GetSABotConfig().BalloonHitChance + balloon.GetBotChanceModifier());
         m_currentSABalloon = tempting ?? first;
         m_currentSATarget = tempting ?? m_currentSATarget;
     }
@@ -86,7 +87,8 @@ public sealed partial class BotAI
         var weapon = Body.GetWeapon();
         float ShotsToDestroy(Weapon? shooter) => reference is null || shooter is null
             ? 1f
-            : MathF.Max(MathF.Ceiling(reference.GetTotalHealth() / shooter.GetAttributeAbsoluteValue(WeaponPartAttributeType.Damage, true)), 1f);
+            : MathF.Max(MathF.Ceiling(
+                reference.GetTotalHealth() / shooter.GetAttributeAbsoluteValue(WeaponPartAttributeType.Damage, true)), 1f);
 
         m_pace.Evaluate(
             (int)weapon.GetAttributeAbsoluteValue(WeaponPartAttributeType.MagazineSize, true),

@@ -48,7 +48,8 @@ public sealed partial class BotAI : Behaviour
 
     static GlobalBotConfigManager Director => GlobalBotConfigManager.Get();
 
-    static RoundTurn CurrentTurn => Match.GetCurrentRoundTurn() ?? throw new InvalidOperationException("The bot has no turn to play.");
+    static RoundTurn CurrentTurn =>
+        Match.GetCurrentRoundTurn() ?? throw new InvalidOperationException("The bot has no turn to play.");
 
     BotInput Finger => field ??= Node.Require<BotInput>();
 
@@ -63,7 +64,8 @@ public sealed partial class BotAI : Behaviour
 
     public void OnStartMatch()
     {
-        (m_config, m_baBotConfig, m_tbBotConfig) = (Director.GetBotConfig(), Director.GetBABotConfig(), Director.GetTBBotConfig());
+        (m_config, m_baBotConfig, m_tbBotConfig) =
+            (Director.GetBotConfig(), Director.GetBABotConfig(), Director.GetTBBotConfig());
         (m_winMatch, m_closeMatchResult) = (Director.GetWinMatch(), Director.GetCloseResult());
         SetState(AIState.Initialized);
     }

@@ -17,7 +17,8 @@ static class ScorePlanner
         ? Between(0, Maths.FloorToInt(0.95f * playerDistance))
         : Between(Maths.CeilToInt(1.1f * playerDistance), Maths.CeilToInt(2f * playerDistance));
 
-    public static int NearestCard(int[] cards, int need) => cards.Length == 0 ? NO_CARD : cards.MinBy(card => Math.Abs(need - card));
+    public static int NearestCard(int[] cards, int need) =>
+        cards.Length == 0 ? NO_CARD : cards.MinBy(card => Math.Abs(need - card));
 
     /// <summary>With two shots left: either card of one of the pairs that come nearest to what is needed.</summary>
     public static int CardOfGoodPair(int[] cards, int need, bool overshootLoses)

@@ -65,7 +65,8 @@ sealed class SemiAutoPace
 
     public Shot DrawShot(bool isToWin, float botScore, float playerScore)
     {
-        float mercy = botScore < MERCY_SCORE ? 1f : botScore >= 2f * playerScore ? 0.3f : botScore >= 1.5f * playerScore ? 0.5f : 1f;
+        float mercy =
+            botScore < MERCY_SCORE ? 1f : botScore >= 2f * playerScore ? 0.3f : botScore >= 1.5f * playerScore ? 0.5f : 1f;
         WorkingAccuracy = m_wantedAccuracy * mercy;
         m_bot.Shots++;
 
@@ -77,7 +78,9 @@ sealed class SemiAutoPace
         return !hits ? Shot.Miss : Dice.Value < m_bullseyeShare ? Shot.Bullseye : Shot.Hit;
     }
 
-    /// <summary>After the first shots, luck is evened out: a sure miss when too many have hit, a sure hit when too few have.</summary>
+    /// <summary>
+    /// After the first shots, luck is evened out: a sure miss when too many have hit, a sure hit when too few have.
+    /// </summary>
     float HitChance(bool isEasingOff) =>
         m_bot.Shots <= 2 ? WorkingAccuracy
         : ActualAccuracy > WorkingAccuracy + ACCURACY_TOLERANCE ? 0f
@@ -98,8 +101,10 @@ sealed class SemiAutoPace
         m_wantedShots = Math.Max(Maths.CeilToInt(EVALUATION_SECONDS / (reloading + TimeToAim)), 1);
 
         // A bot with the stronger weapon keeps a quarter of that advantage.
-        float accuracy = MathF.Min(m_player.Hits / (float)m_wantedShots * (effort < 1f ? float.Lerp(effort, 1f, 0.25f) : effort), 1f);
-        WorkingAccuracy = m_wantedAccuracy = Maths.Clamp01(accuracy == 0f ? m_config.AccuracyPlayerIdle : accuracy * m_config.ExtraAccuracyCoef);
+        float accuracy =
+            MathF.Min(m_player.Hits / (float)m_wantedShots * (effort < 1f ? float.Lerp(effort, 1f, 0.25f) : effort), 1f);
+        WorkingAccuracy = m_wantedAccuracy = Maths.Clamp01(
+            accuracy == 0f ? m_config.AccuracyPlayerIdle : accuracy * m_config.ExtraAccuracyCoef);
         (m_bullseyeShare, IsOnDefaults) = (m_config.BullseyeChance, false);
     }
 }

@@ -64,7 +64,8 @@ public sealed partial class GlobalBotConfigManager
             return;
         }
 
-        bool cooledDown = Profile.GetWinAfterFailStreakCooldown() < OnlineTime.Instance.GetTotalSeconds() - Profile.GetAppStartTime();
+        bool cooledDown =
+            Profile.GetWinAfterFailStreakCooldown() < OnlineTime.Instance.GetTotalSeconds() - Profile.GetAppStartTime();
         if (Profile.GetFailStreak() >= PlayerLosingStreakBeforeGuaranteedWin && cooledDown)
             (m_chanceToWin, m_isPlayerWinAfterFailStreak) = (0, true);
 
@@ -84,14 +85,18 @@ public sealed partial class GlobalBotConfigManager
     }
 
     /// <summary>The percentage of the arena's trophies that the player has yet to win.</summary>
-    static int GetPlayerVictoriesRequired(int arenaId) => Armory.Instance.GetArenaInfo(arenaId) is { trophy_capping: > 0 and var cap }
+    static int GetPlayerVictoriesRequired(int arenaId) =>
+        Armory.Instance.GetArenaInfo(arenaId) is { trophy_capping: > 0 and var cap }
         ? Maths.FloorToInt((cap - Profile.GetTrophies(arenaId)) / (float)cap * 100f)
         : 0;
 
     bool IsUnderpowered(params WeaponClass[] classes) => classes.Any(weaponClass => UnderpoweredRound(weaponClass) >= 0);
 
-    /// <summary>The first round of a class in which the player's weapon is below the arena's recommendation; -1 for none.</summary>
+    /// <summary>
+    /// The first round of a class in which the player's weapon is below the arena's recommendation; -1 for none.
+    /// </summary>
     int UnderpoweredRound(WeaponClass weaponClass) => Calibers.FindIndex(caliber =>
         GetWeaponClass(caliber) == weaponClass
-        && Profile.GetEquippedRecommendedAttribute(caliber) < Armory.Instance.GetArenaInfo(m_arenaId)?.GetRecommendedLevel(caliber));
+        && Profile.GetEquippedRecommendedAttribute(caliber)
+            < Armory.Instance.GetArenaInfo(m_arenaId)?.GetRecommendedLevel(caliber));
 }

@@ -41,7 +41,9 @@ public sealed partial class GlobalBotConfigManager
     /// <summary>In hours.</summary>
     public int PlayerLosingStreakGuaranteedWinCooldown = 24;
 
-    /// <summary>The lists of paths that a plan is drawn from. Those that begin with "BATurns" give turns, the others rounds.</summary>
+    /// <summary>
+    /// The lists of paths that a plan is drawn from. Those that begin with "BATurns" give turns, the others rounds.
+    /// </summary>
     public enum PathList
     {
         CloseLosePath, DecisiveLosePath, CloseWinPath, DecisiveWinPath,

@@ -70,7 +70,8 @@ public sealed partial class GlobalBotConfigManager
         {
             (false, _, _) => BoosterType.None,
             (_, true, true) when players != BoosterType.None && current == players + 1 => current,
-            (_, true, false) => arenaId < MIN_CYBER_EYE_ARENA || players == BoosterType.None ? BoosterType.ARVision : BoosterType.CyberEye,
+            (_, true, false) =>
+                arenaId < MIN_CYBER_EYE_ARENA || players == BoosterType.None ? BoosterType.ARVision : BoosterType.CyberEye,
             _ => ChooseBooster(players),
         };
 

@@ -26,7 +26,8 @@ public sealed partial class GlobalBotConfigManager
 
         foreach (var (caliber, planned) in Calibers.Zip(m_roundsResult))
         {
-            if (roundScores.FirstOrDefault(score => score.Caliber == caliber) is not { } score || ResultOf(score.Winner) == planned)
+            if (roundScores.FirstOrDefault(score => score.Caliber == caliber) is not { } score
+                || ResultOf(score.Winner) == planned)
                 continue;
             if (GetWeaponClass(caliber) == WeaponClass.BoltAction)
                 m_matches.BAMishaps++;

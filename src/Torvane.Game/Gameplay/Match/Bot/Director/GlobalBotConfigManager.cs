@@ -32,7 +32,9 @@ public sealed partial class GlobalBotConfigManager : ConfigManager<GlobalBotConf
     PathList? m_path;
     Result m_lastOpponentSAResult = Result.Length;
 
-    /// <summary>For the debug tools: forces the winner of every planned match, unless it is <see cref="Result.Length"/>.</summary>
+    /// <summary>
+    /// For the debug tools: forces the winner of every planned match, unless it is <see cref="Result.Length"/>.
+    /// </summary>
     public Result CheatMatchResult { get; set; } = Result.Length;
 
     public bool CheatDecisiveMatch { get; set; }
@@ -64,14 +66,16 @@ public sealed partial class GlobalBotConfigManager : ConfigManager<GlobalBotConf
 
     public BotDifficultyLevel GetBotDifficultyLevel(WeaponClass weaponClass) => m_difficultyLevels[(int)weaponClass];
 
-    public int GetWeaponPerkWeightThreshold(WeaponClass weaponClass) => GetWeaponPerkWeightThreshold(GetBotDifficultyLevel(weaponClass));
+    public int GetWeaponPerkWeightThreshold(WeaponClass weaponClass) =>
+        GetWeaponPerkWeightThreshold(GetBotDifficultyLevel(weaponClass));
 
     public int GetWeaponPerkWeightThreshold(BotDifficultyLevel level) =>
         Array.Find(BotDifficultyLevels, entry => entry.Difficulty == level)?.WeaponPerkWeightThreshold ?? NO_PERK_THRESHOLD;
 
     public SA_BotConfig? GetExtraSABotConfigs(float roundTimePercent) => ExtraSABotConfigs.Length == 0
         ? null
-        : ExtraSABotConfigs[Math.Clamp(Maths.FloorToInt(ExtraSABotConfigs.Length * roundTimePercent), 0, ExtraSABotConfigs.Length - 1)];
+        : ExtraSABotConfigs[Math.Clamp(
+            Maths.FloorToInt(ExtraSABotConfigs.Length * roundTimePercent), 0, ExtraSABotConfigs.Length - 1)];
 
     /// <summary>The bot carries a strong weapon into a round that it is to win, and a weak one into the others.</summary>
     public BotEquipmentFlags GetEquipmentFlagForCaliberType(CaliberType caliber)
@@ -95,7 +99,8 @@ public sealed partial class GlobalBotConfigManager : ConfigManager<GlobalBotConf
         if (Loadout.isValid && Loadout.matchType == MatchType.Tournament)
         {
             var stage = Profile.GetTournamentPlayerInfo().stage;
-            if (TournamentConfigurations.ElementAtOrDefault(arenaId)?.config.FirstOrDefault(entry => entry.stage == stage) is { } entry)
+            if (TournamentConfigurations.ElementAtOrDefault(arenaId)?.config.FirstOrDefault(entry => entry.stage == stage)
+                is { } entry)
                 return entry.Configuration;
         }
 
@@ -106,18 +111,22 @@ public sealed partial class GlobalBotConfigManager : ConfigManager<GlobalBotConf
             .ToArray();
 
         bool streakCounts = !Rounds.IsTutorialMatch(arenaId) && ResultsIn(arenaId) >= 2;
-        return (byStreak.FirstOrDefault(entry => streakCounts && entry.WinStreak <= Profile.GetStreak()) ?? byStreak[^1]).Configuration;
+        return (byStreak.FirstOrDefault(entry => streakCounts && entry.WinStreak <= Profile.GetStreak()) ?? byStreak[^1])
+            .Configuration;
     }
 
     BotDifficultyLevelsAray RecordsAt(BotDifficultyLevel level) =>
         Array.Find(BotDifficultyLevels, entry => entry.Difficulty == level)
         ?? throw new InvalidOperationException($"The bot has no records for the difficulty {level}.");
 
-    /// <summary>For a match, avoids a second semi-automatic win of the bot's in a row wherever the list has another path.</summary>
+    /// <summary>
+    /// For a match, avoids a second semi-automatic win of the bot's in a row wherever the list has another path.
+    /// </summary>
     Result[] GetRandomPathResult(PathList list, bool isMatch)
     {
         int round = isMatch && m_lastOpponentSAResult == Result.Win ? FirstRoundOf(WeaponClass.SemiAuto) : -1;
-        var varied = Array.FindAll(Paths[list], path => round < 0 || round >= path.RoundsResult.Length || path.RoundsResult[round] != Result.Win);
+        var varied = Array.FindAll(
+            Paths[list], path => round < 0 || round >= path.RoundsResult.Length || path.RoundsResult[round] != Result.Win);
 
         var draw = new WeightedRandomGenerator<Result[]>();
         foreach (var path in varied.Length > 0 ? varied : Paths[list])

@@ -66,7 +66,8 @@ public sealed partial class BotInput
     }
 
     Vector2 AnglesTo(Target target, int score, bool isNewPoint) =>
-        Control.GetAnglesToTargetOppositeCurrentPoint(target, Vector3.Zero, true, true, score, IsOnFinalPoint, true, isNewPoint).XY;
+        Control.GetAnglesToTargetOppositeCurrentPoint(target, Vector3.Zero, true, true, score, IsOnFinalPoint, true, isNewPoint)
+            .XY;
 
     void Steer(bool isEarnest, float stateTimer)
     {

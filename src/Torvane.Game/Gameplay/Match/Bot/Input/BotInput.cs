@@ -92,7 +92,8 @@ public sealed partial class BotInput : Behaviour
         if (!Body.isAiming)
             return false;
 
-        bool isBlocked = score > 0f && !m_recalculateNextFrame && !Weapon.CheckObstacleCollisionSA(target, Control.currentPointOnTarget);
+        bool isBlocked = score > 0f && !m_recalculateNextFrame
+            && !Weapon.CheckObstacleCollisionSA(target, Control.currentPointOnTarget);
         m_anglesToTarget = Control.GetAnglesToTargetSemiAutomaticNew(target, score, m_recalculateNextFrame || isBlocked).XY;
         m_recalculateNextFrame = false;
         MoveFinger(FingerFor(RawAngles, leastPush: 0.1f, mostPush: 20f));
@@ -125,7 +126,8 @@ public sealed partial class BotInput : Behaviour
         var step = position - (m_previousTargetPosition ??= position);
         m_targetIsMoving |= step.LengthSquared() >= 1e-10f;
         if (m_targetIsMoving)
-            (m_targetSpeed, m_previousTargetPosition) = (Clock.DeltaTime > 0f ? step.Length() / Clock.DeltaTime : m_targetSpeed, position);
+            (m_targetSpeed, m_previousTargetPosition) =
+                (Clock.DeltaTime > 0f ? step.Length() / Clock.DeltaTime : m_targetSpeed, position);
     }
 
     /// <summary>Where the finger belongs for the view to turn towards the aim point, the faster the farther off it is.</summary>
@@ -137,7 +139,9 @@ public sealed partial class BotInput : Behaviour
         var push = urge.Normalized() * Maths.Clamp(urge.Length(), leastPush, mostPush);
 
         float Offset(int axis) =>
-            MathF.Abs(error[axis]) > STEERING_DEAD_ANGLE * Zoom ? Maths.Sign(error[axis]) * DeadZone + push[axis] * StickRange : 0f;
+            MathF.Abs(error[axis]) > STEERING_DEAD_ANGLE * Zoom
+                ? Maths.Sign(error[axis]) * DeadZone + push[axis] * StickRange
+                : 0f;
         return m_touchStart + new Vector2(Offset(0), Offset(1));
     }
 

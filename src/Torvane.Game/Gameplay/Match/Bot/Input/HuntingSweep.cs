@@ -87,7 +87,9 @@ sealed class HuntingSweep
     Vector2 Approach(Vector2 angles, Quarry quarry, float zoom)
     {
         var offset = quarry.Angles - angles;
-        var direction = m_overshootSeconds is > 0f and < OVERSHOOT_SECONDS && m_speed > 0f ? Brake() : Pursue(offset, quarry, zoom);
+        var direction = m_overshootSeconds is > 0f and < OVERSHOOT_SECONDS && m_speed > 0f
+            ? Brake()
+            : Pursue(offset, quarry, zoom);
         var next = angles + direction * m_speed * Clock.DeltaTime;
 
         m_approachSeconds += Clock.DeltaTime;

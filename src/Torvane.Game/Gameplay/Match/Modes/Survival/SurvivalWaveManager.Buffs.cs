@@ -22,7 +22,8 @@ public sealed partial class SurvivalWaveManager
     public void MultishotBuff(float travelTime)
     {
         float damage = Match.GetPlayerWeapon()?.GetAttributeAbsoluteValue(WeaponPartAttributeType.Damage, false) ?? 0f;
-        foreach (var target in Match.GetCurrentRoundTurn()?.GetSemiAutomaticDamageableObjects(false).OfType<SurvivalTarget>() ?? [])
+        foreach (var target in
+            Match.GetCurrentRoundTurn()?.GetSemiAutomaticDamageableObjects(false).OfType<SurvivalTarget>() ?? [])
         {
             var rocket = m_rocketBullet.Instantiate(Match.GetPlayerPosition() + Vector3.Down, Quaternion.Identity);
             rocket.Require<SurvivalRocketProjectile>().Init(target, travelTime, damage);

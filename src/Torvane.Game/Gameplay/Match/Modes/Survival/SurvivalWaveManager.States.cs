@@ -11,7 +11,10 @@ public sealed partial class SurvivalWaveManager
     int m_adsReviveTimes;
     int m_hcReviveTimes;
 
-    public enum SurvivalGameState { PreStage, PreWave, InWave, PostWave, WaitForPerkSelection, EndStage, Revive, OutOfLives, End, Length }
+    public enum SurvivalGameState
+    {
+        PreStage, PreWave, InWave, PostWave, WaitForPerkSelection, EndStage, Revive, OutOfLives, End, Length
+    }
 
     public int GetAdsReviveTimes() => m_adsReviveTimes;
     public int GetHcReviveTimes() => m_hcReviveTimes;
@@ -47,7 +50,12 @@ public sealed partial class SurvivalWaveManager
         {
             Countdown.Ends(ref timer);
             if (Maths.FloorToInt(timer + 1f) is var second && second != announced)
-                Play((announced = second) switch { 1 => "Sfx/sfx_ui_countdown_go", 2 => "Sfx/sfx_ui_countdown_01", _ => "Sfx/sfx_ui_countdown_02" });
+                Play((announced = second) switch
+                {
+                    1 => "Sfx/sfx_ui_countdown_go",
+                    2 => "Sfx/sfx_ui_countdown_01",
+                    _ => "Sfx/sfx_ui_countdown_02"
+                });
             yield return Wait.NextFrame;
         }
 
@@ -86,7 +94,8 @@ public sealed partial class SurvivalWaveManager
             SetGameState(SurvivalGameState.Revive);
     }
 
-    void EndWave() => SetGameState(!IsLastWave() || m_infiniteWaves ? SurvivalGameState.WaitForPerkSelection : SurvivalGameState.EndStage);
+    void EndWave() =>
+        SetGameState(!IsLastWave() || m_infiniteWaves ? SurvivalGameState.WaitForPerkSelection : SurvivalGameState.EndStage);
 
     void OnPauseOver()
     {
@@ -183,7 +192,8 @@ public sealed partial class SurvivalWaveManager
         LeaveWave(advance: false);
         m_survivalObjective.GetTurret()?.StartTurret();
         Match.IGM.SetPreTurnText("");
-        Layers.CreatePopup<SurvivalRevivePopup>(Layers.Popup.IM_SurvivalRevivePopup, "UI/IGMenu/SurvivalRevivePopup")?.Init(m_hcReviveTimes);
+        Layers.CreatePopup<SurvivalRevivePopup>(Layers.Popup.IM_SurvivalRevivePopup, "UI/IGMenu/SurvivalRevivePopup")
+            ?.Init(m_hcReviveTimes);
     }
 
     void LoseStage()

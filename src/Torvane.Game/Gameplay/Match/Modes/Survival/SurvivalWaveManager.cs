@@ -68,7 +68,8 @@ public sealed partial class SurvivalWaveManager : Behaviour
     public float GetShowOffScreenArrowDistance() => m_showOffScreenArrowDistance;
     public bool IsTimedWave() => m_waveDuration != UNTIMED;
     public bool IsLastWave() => m_currentWave == Waves.Length - 1;
-    public bool HasTargetHPIncreased() => m_currentWave >= 1 && Waves[m_currentWave - 1].BaseTargetHealth < CurrentWave.BaseTargetHealth;
+    public bool HasTargetHPIncreased() =>
+        m_currentWave >= 1 && Waves[m_currentWave - 1].BaseTargetHealth < CurrentWave.BaseTargetHealth;
 
     /// <summary>-1 except during a timed wave.</summary>
     public float GetCurrentWaveTimer() => IsTimedWave() && m_gameState == SurvivalGameState.InWave ? m_gameStateTimer : UNTIMED;

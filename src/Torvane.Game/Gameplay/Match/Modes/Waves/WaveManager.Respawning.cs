@@ -38,7 +38,8 @@ public sealed partial class WaveManager
         if (destroyed.Count == 0 || m_respawns[(int)side] is { IsDone: false } || turn.GetStandingTargetCount(side) > 1)
             return;
 
-        var queue = destroyed.Zip(DrawRespawnDelays(destroyed.Count, m_respawnDelay, m_random)).OrderBy(entry => entry.Second).ToArray();
+        var queue =
+            destroyed.Zip(DrawRespawnDelays(destroyed.Count, m_respawnDelay, m_random)).OrderBy(entry => entry.Second).ToArray();
         destroyed.Clear();
         m_respawns[(int)side] = StartRoutine(Respawn(queue));
     }

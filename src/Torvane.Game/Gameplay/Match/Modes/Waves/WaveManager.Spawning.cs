@@ -8,7 +8,9 @@ public sealed partial class WaveManager
 {
     const int SECOND_CLIENT = 2;
 
-    /// <summary>The second duel player gets each side's targets in the other's look, and so sees their own as the player's.</summary>
+    /// <summary>
+    /// The second duel player gets each side's targets in the other's look, and so sees their own as the player's.
+    /// </summary>
     static bool SwapsSides => ClientManager.Get()?.m_id == SECOND_CLIENT;
 
     async Task SpawnNextWave(RoundTurn turn)

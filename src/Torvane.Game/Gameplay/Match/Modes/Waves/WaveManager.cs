@@ -58,7 +58,8 @@ public sealed partial class WaveManager : Behaviour
     public bool IsLastWave() => m_waveIndex + 1 == m_waves.Length;
 
     public bool IsDone() =>
-        IsLastWave() && m_lastWaveLocations > 0 && Match.GetCurrentRoundTurn()?.GetSemiAutomaticDamageableObjectsCount(false) == 0;
+        IsLastWave() && m_lastWaveLocations > 0
+            && Match.GetCurrentRoundTurn()?.GetSemiAutomaticDamageableObjectsCount(false) == 0;
 
     /// <summary>How many locations the last wave fills.</summary>
     public int GetTargetsCount() => m_lastWaveLocations;

@@ -35,7 +35,8 @@ public partial class RoundTurn
 
     public List<DamageableTarget> GetSemiAutomaticDamageableObjects(bool includeDead) => Find<DamageableTarget>(includeDead);
 
-    public List<DamageableTarget> GetBalloonObjects(bool includeDead) => Find<DamageableTarget>(includeDead, LevelObjectType.Balloon);
+    public List<DamageableTarget> GetBalloonObjects(bool includeDead) =>
+        Find<DamageableTarget>(includeDead, LevelObjectType.Balloon);
 
     public List<LevelObject> GetObstacles() =>
         m_levelObjects.FindAll(item => item.IsAlive() && item.Node.Active && item.GetObjectType() == LevelObjectType.Obstacle);

@@ -19,7 +19,8 @@ public partial class RoundTurn
     }
 
     /// <summary>For the mode managers, which choose place and moment themselves.</summary>
-    public Task<LevelObject?> SpawnTarget(Node? location, Template? template) => SpawnInternal(location, template, ActorType.Player);
+    public Task<LevelObject?> SpawnTarget(Node? location, Template? template) =>
+        SpawnInternal(location, template, ActorType.Player);
 
     public async Task<LevelObject?> SpawnInternal(Node? location, Template? template, ActorType actorType)
     {

@@ -114,7 +114,8 @@ public partial class RoundTurn : Behaviour
 
     /// <summary>The range that covers all the given ones.</summary>
     internal static (int Min, int Max) Span(IEnumerable<(int Min, int Max)> ranges) =>
-        ranges.Aggregate((Min: 999999999, Max: -1), (span, range) => (Math.Min(span.Min, range.Min), Math.Max(span.Max, range.Max)));
+        ranges.Aggregate(
+            (Min: 999999999, Max: -1), (span, range) => (Math.Min(span.Min, range.Min), Math.Max(span.Max, range.Max)));
 
     protected static (int Min, int Max) DistanceRangeOf(IEnumerable<Node> places) =>
         Span(places.Select(place => (int)MathF.Abs(place.Position.Z)).Select(distance => (distance, distance)));
@@ -133,7 +134,8 @@ public partial class RoundTurn : Behaviour
             targetZ = -distance;
     }
 
-    static int SpawnpointOf(Turn turn) => turn == Turn.Player ? Match.GetPlayerSpawnpointIndex() : 1 - Match.GetPlayerSpawnpointIndex();
+    static int SpawnpointOf(Turn turn) =>
+        turn == Turn.Player ? Match.GetPlayerSpawnpointIndex() : 1 - Match.GetPlayerSpawnpointIndex();
 
     Node? TargetLocation(int spawnpoint) => spawnpoint == 0 ? PlayerTargetLocation : OpponentTargetLocation;
 
