@@ -222,15 +222,19 @@ static class ModeJourneys
         await player.Shot("flight", 0.5f);
         await player.Until(() => match.state != GameState.Turn);
         await player.Shot("hit");
+
+        // Some cards subtract, so the final score alone would not tell.
+        bool hasScored = false;
         while (true)
         {
             await player.Until(() => IsSettled() || Marksman.HasTheTurn, seconds: 60f);
+            hasScored |= match.playerScore != 0;
             if (IsSettled())
                 break;
             await marksman.Shoot(mark);
             await player.Until(() => match.state != GameState.Turn);
         }
-        player.Expect(match.playerScore > 0);
+        player.Expect(hasScored);
         await player.Shot("result");
     }
 
