@@ -54,8 +54,7 @@ static class ModeJourneys
             () => Match.lastValidTarget?.Node.ToWorld(0.55f * Vector3.Transform(Vector3.UnitY,
                 Quaternion.FromEuler(0, 0, 10 + 120 * Match.GetCurrentRoundTurnIndex()))));
         await LeaveTheMatch(player);
-        var second = await Enter(player, MatchType.TLE_Blackjack, 1, CaliberType.BA_ShortRange);
-        second.EndRoundCheat(ActorType.Player, sendMessage: false);
+        await Win(player, MatchType.TLE_Blackjack, 1);
     });
 
     [Journey("score-attack")]
@@ -63,11 +62,12 @@ static class ModeJourneys
         player => PlayTurns(player, MatchType.TLE_ScoreAttack, 2, CaliberType.BA_ShortRange, () => Marksman.Bullseye));
 
     [Journey("tournament")]
-    static Story Tournament() => KeepsProgress(() => Profile.GetTournamentPlayerInfo().score, async player =>
-    {
-        var match = await Enter(player, MatchType.Tournament, 2, CaliberType.BA_ShortRange);
-        match.EndRoundCheat(ActorType.Player, sendMessage: false);
-    });
+    static Story Tournament() =>
+        KeepsProgress(() => Profile.GetTournamentPlayerInfo().score, player => Win(player, MatchType.Tournament, 2));
+
+    [Journey("hall-of-fame")]
+    static Story HallOfFame() => KeepsProgress(
+        () => Profile.GetTrophies(HOFManager.ArenaId), player => Win(player, MatchType.Progression, HOFManager.ArenaId));
 
     [Journey("survival")]
     static Story Survival() => KeepsProgress(() => SurvivalTLEManager.Instance.GetCurrentWave(), HoldOneWave);
@@ -89,6 +89,12 @@ static class ModeJourneys
         await player.Start();
         player.Expect(progress(), player.Recall<long>("progress"));
     });
+
+    static async Task Win(Player player, MatchType type, int arena)
+    {
+        var match = await Enter(player, type, arena, CaliberType.BA_ShortRange);
+        match.EndRoundCheat(ActorType.Player, sendMessage: false);
+    }
 
     static async Task LeaveTheMatch(Player player)
     {
