@@ -2,12 +2,14 @@ using Torvane.Economy;
 
 namespace Torvane.UI.MainMenu;
 
-/// <summary>Waits for an advertisement.</summary>
+/// <summary>Covers the screen while a rewarded advertisement is asked for and shown.</summary>
 [NotBuilt]
-public sealed class PendingAdPopup : Behaviour
+public sealed partial class PendingAdPopup() : PopupBehaviour(Layers.Popup.PendingTransaction)
 {
-    public void Init(AdsManager.AdsReward reward, Action onRewarded, AdsManager.AdPosId placement) { }
+    public const string Path = "UI/MainMenu/PendingAdPopup";
 
-    [Template("UI/MainMenu/PendingAdPopup")]
+    public void Init(AdsManager.AdsReward adsRewardType, Action rewardFct, AdsManager.AdPosId adPosId) { }
+
+    [Template(Path)]
     Widget Layout() => Kit.Popup(null, Kit.Spinner());
 }

@@ -1,8 +1,12 @@
 namespace Torvane.UI.MainMenu;
 
-/// <summary>Shows what was bought.</summary>
+/// <summary>Grants and shows what was bought, given or won.</summary>
 [NotBuilt]
-public sealed class YouGotPopup
+public sealed partial class YouGotPopup : WidgetBehaviour
 {
-    public void Init(Str title) { }
+    public const string Path = "UI/MainMenu/YouGotPopup";
+
+    public void Init(Str titleStr) { }
+
+    public void CloseButton(bool fromClaimButton) { }
 }
