@@ -1,3 +1,4 @@
+using Torvane.UI;
 using Torvane.World;
 
 namespace Torvane.Journeys;
@@ -25,6 +26,17 @@ static class ArenaGallery
             var (distance, zoom) = views[arena % views.Length];
             await player.Shot($"{arena + 1:00}", Range(arena, distance, zoom), after: 0.1f);
         }
+    }
+
+    [Gallery("arenas-cards")]
+    static async Task CardPictures(Player player)
+    {
+        var cards = Enumerable.Range(0, ArenaScenery.Count).Select(arena => Kit.Picture(ArenaPictures.Card(arena)).Sized(460, 259));
+        await player.Shot("cards", Kit.Box(Palette.Panel).Fill().Containing(Kit.Grid(2, cards).Fill()), after: 0.1f);
+
+        var backgrounds = Enumerable.Range(0, ArenaScenery.Count).Where(arena => arena % 3 == 0)
+            .Select(arena => Kit.Picture(ArenaPictures.Background(arena)).Sized(440, 660));
+        await player.Shot("backgrounds", Kit.Box(Palette.Panel).Fill().Containing(Kit.Grid(2, backgrounds).Fill()), after: 0.1f);
     }
 
     static Node Range(int arena, int distance, float zoom)
