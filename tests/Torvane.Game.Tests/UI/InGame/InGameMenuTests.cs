@@ -3,6 +3,8 @@ using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.InGame;
 using Torvane.UI.MainMenu;
+using BottomButton = Torvane.UI.MainMenu.TUI.BottomButton;
+using BottomPanel = Torvane.UI.MainMenu.TUI.BottomPanel;
 using static Torvane.UI.InGame.InGameMenu.TurnStartTextFlags;
 
 namespace Torvane.Tests;

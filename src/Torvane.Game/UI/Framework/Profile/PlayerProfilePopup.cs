@@ -1,6 +1,7 @@
 using Quillary;
 using Torvane.Economy;
 using Torvane.UI.MainMenu;
+using Torvane.UI.MainMenu.TUI;
 
 namespace Torvane.UI;
 

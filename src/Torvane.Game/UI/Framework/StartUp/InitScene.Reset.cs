@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.UI.MainMenu;
+using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.PlayTab;
 using Torvane.UI.Tabs;
 

@@ -5,6 +5,7 @@ using Torvane.Managers.Gameplay;
 using Torvane.MP;
 using Torvane.Online;
 using Torvane.UI.MainMenu;
+using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.PlayTab;
 using Torvane.UI.Tabs;
 

@@ -1,5 +1,6 @@
 using Torvane.Shop;
 using Torvane.UI.MainMenu;
+using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.Tabs;
 
 namespace Torvane.Economy;
@@ -25,7 +26,7 @@ public sealed partial class Collectibles
     /// <summary>Opens the screen where such an item is obtained.</summary>
     public static void Redirect(RedirectType redirectType, int redirectParam)
     {
-        if (MainMenu.Instance is not { m_bottomPanel: var tabs, m_playTab: var play })
+        if (MainMenu.Instance is not { m_bottomPanel: var tabs, m_playTab: { } play })
             return;
 
         switch (redirectType)

@@ -2,6 +2,7 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.UI.MainMenu;
+using Torvane.UI.MainMenu.TUI;
 
 namespace Torvane.UI.InGame;
 
