@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Newtonsoft.Json.Linq;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
 using Torvane.MP.CommsTCP;
@@ -79,6 +81,20 @@ public sealed class WireTests : GameTest
     }
 
     [Fact]
+    public void EveryTypeIdIsReadAsItsOwnMessageOrLoggedAsUnknown()
+    {
+        byte[] classless = [0, 1, 5, 24, 255];
+        int[] vectored = [.. Vectors.Select(vector => (int)Bytes(vector.Hex)[0]).Distinct().Order()];
+        Assert.Equal([2, 3, 4, .. Enumerable.Range(6, 18)], vectored);
+
+        foreach (byte id in classless)
+            Assert.Null(MessageManager.Decode([id, 0, 0, 0, 0]));
+        Assert.Equal(
+            ["UNDEFINED", "API_NewClient", "OnEquipBooster", "24", "255"],
+            TakeErrors().Select(error => error.Split(' ')[2]));
+    }
+
+    [Fact]
     public void APayloadThatEndsEarlyOrIsOfNoKnownTypeYieldsNothing()
     {
         var cut = Vectors.Select(vector => Bytes(vector.Hex)).SelectMany(whole => whole.Select((_, length) => whole[..length]));
@@ -126,7 +142,7 @@ public sealed class WireTests : GameTest
     [Fact]
     public void APackedProfileIsAsciiAndUnpacksWithinALimit()
     {
-        Assert.Equal("caf?", LZMAtools.Decompress(LZMAtools.Compress("café")));
+        Assert.Equal("[\"caf\\u00e9 \\u795e\"]", LZMAtools.Decompress(LZMAtools.Compress("[\"café 神\"]")));
 
         // From another encoder: no length in the header, and an end marker instead.
         Assert.Equal("torvane", LZMAtools.Decompress(Bytes("5D00008000FFFFFFFFFFFFFFFF003A1BCAAC4965E28314FADFFFFE444000")));
@@ -135,6 +151,36 @@ public sealed class WireTests : GameTest
         Assert.Null(LZMAtools.Decompress(bomb));
         bomb.AsSpan(5, 8).Fill(0xFF);
         Assert.Null(LZMAtools.Decompress(bomb));
+    }
+
+    [Fact]
+    public void XzReadsOurProfileStreamAndWeReadItsOwn()
+    {
+        var document = ProfileTest.LateGame();
+        string profile = LZMAtools.Decompress(LZMAtools.Compress(document.ToString(Newtonsoft.Json.Formatting.None)))!;
+        Assert.True(JToken.DeepEquals(document, JToken.Parse(profile)));
+
+        Assert.Equal(profile, System.Text.Encoding.ASCII.GetString(Xz("--decompress", LZMAtools.Compress(profile))));
+        Assert.Equal(profile, LZMAtools.Decompress(Xz("--compress", System.Text.Encoding.ASCII.GetBytes(profile))));
+        Assert.Equal("", LZMAtools.Decompress(Xz("--compress", [])));
+    }
+
+    static byte[] Xz(string direction, byte[] input)
+    {
+        var start = new ProcessStartInfo("xz", ["--format=lzma", direction, "--stdout"])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        using var xz = Process.Start(start)!;
+        var output = new MemoryStream();
+        var reading = xz.StandardOutput.BaseStream.CopyToAsync(output);
+        xz.StandardInput.BaseStream.Write(input);
+        xz.StandardInput.Close();
+        reading.Wait();
+        xz.WaitForExit();
+        Assert.Equal(0, xz.ExitCode);
+        return output.ToArray();
     }
 
     static byte[] Encode(Message message)

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 using SharpCompress.Compressors.LZMA;
 
@@ -6,6 +7,7 @@ namespace Torvane.MP;
 
 /// <summary>
 /// Packs a profile for the wire, as ASCII in an LZMA stream with the usual header: properties, dictionary size, length.
+/// The profile is a JSON document, so what lies beyond ASCII travels as JSON escapes and no name is lost on the way.
 /// </summary>
 public static class LZMAtools
 {
@@ -17,9 +19,9 @@ public static class LZMAtools
     const int HEADER_SIZE = PROPERTIES_SIZE + sizeof(long);
     const long UNKNOWN_LENGTH = -1;
 
-    public static byte[] Compress(string text)
+    public static byte[] Compress(string json)
     {
-        byte[] plain = Encoding.ASCII.GetBytes(text);
+        byte[] plain = Encoding.ASCII.GetBytes(EscapeBeyondAscii(json));
         using var body = new MemoryStream();
         var header = new byte[HEADER_SIZE];
         using (var encoder = LzmaStream.Create(new LzmaEncoderProperties(false, DICTIONARY_SIZE), false, body))
@@ -29,6 +31,22 @@ public static class LZMAtools
         }
         BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(PROPERTIES_SIZE), plain.Length);
         return [.. header, .. body.ToArray()];
+    }
+
+    // Outside its strings JSON is ASCII, so an escape is always read back as the character that it stands for.
+    static string EscapeBeyondAscii(string json)
+    {
+        if (!json.Any(static character => character > sbyte.MaxValue))
+            return json;
+        var escaped = new StringBuilder(json.Length + 64);
+        foreach (char character in json)
+        {
+            if (character > sbyte.MaxValue)
+                escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:x4}");
+            else
+                escaped.Append(character);
+        }
+        return escaped.ToString();
     }
 
     /// <summary>None when the stream is damaged or unpacks to too much.</summary>
