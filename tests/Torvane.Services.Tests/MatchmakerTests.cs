@@ -70,6 +70,41 @@ public sealed class MatchmakerTests
         Assert.StartsWith("\u0002", Pair(matchmaker), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AHundredThousandRandomOrMangledFramesLeaveItPairing()
+    {
+        using var listed = new FreeServer(0);
+        using var matchmaker = new Matchmaker(new MatchmakerOptions { DuelServers = [new("127.0.0.1", listed.Port)] });
+        byte[][] samples = [Request(arena: 1, matchType: 0), [], [0], [0, .. "{\"Players\":[]}"u8], [2, 3]];
+
+        Parallel.For(0, 100, new ParallelOptions { MaxDegreeOfParallelism = 8 }, batch =>
+        {
+            var random = new Random(batch);
+            var stream = new List<byte>();
+            for (int frame = 0; frame < 1000; frame++)
+            {
+                byte[] payload = [.. samples[random.Next(samples.Length)]];
+                for (int left = random.Next(3); left > 0 && payload.Length > 0; left--)
+                    payload[random.Next(payload.Length)] = (byte)random.Next(256);
+                byte type = (byte)(random.Next(50) == 0 ? 0 : random.Next(3) == 0 ? random.Next(256) : 1);
+                stream.AddRange([0, 0, (byte)(payload.Length >> 8), (byte)payload.Length, type, .. payload]);
+            }
+            if (batch % 2 == 0)
+                stream.AddRange(Enumerable.Range(0, 16).Select(_ => (byte)random.Next(256)));
+
+            using var link = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 20000 };
+            link.Connect(IPAddress.Loopback, matchmaker.Port);
+            link.Send([.. stream]);
+            link.Shutdown(SocketShutdown.Send);
+            var answers = new byte[4096];
+            while (link.Receive(answers) > 0)
+            {
+            }
+        });
+
+        Assert.StartsWith("\u0002", Pair(matchmaker), StringComparison.Ordinal);
+    }
+
     static byte[] Request(int arena, int matchType) => Encoding.UTF8.GetBytes(
         "\0" + $$$$$"""{"Players":[{"PlayerAttributes":{"ArenaId":{"N":{{{{{arena}}}}} },"MatchType":{"N":{{{{{matchType}}}}} }}}]}""");
 

@@ -186,6 +186,53 @@ public sealed class SessionTests : NetworkTest
         Assert.Equal(2, Admit("Bo", arena: 0).Got<API_ClientAccepted>()?.id);
     }
 
+    [Fact]
+    public void MangledFramesAndDatagramsLeaveAClientPlaying()
+    {
+        using var listener = Own(new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp));
+        listener.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        listener.Listen();
+        Config.LOCAL_PORT = ((System.Net.IPEndPoint)listener.LocalEndPoint!).Port;
+        var datagrams = Own(new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp) { ReceiveTimeout = 5000 });
+        datagrams.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+
+        ClientManager.CreateInstance(new() { name = "Ann" }, MatchType.Progression);
+        var client = ClientManager.Instance;
+        Until(() => listener.Poll(0, SelectMode.SelectRead));
+        using var stream = listener.Accept();
+        Until(() => stream.Available > 0);
+        ushort udpPort = (ushort)((System.Net.IPEndPoint)datagrams.LocalEndPoint!).Port;
+        stream.Send(Frame(1, [3, 1, 0, 0, (byte)udpPort, (byte)(udpPort >> 8)]));
+        Until(() => datagrams.Available > 0);
+        System.Net.EndPoint from = new System.Net.IPEndPoint(System.Net.IPAddress.Any, 0);
+        datagrams.ReceiveFrom(new byte[1500], ref from);
+        datagrams.SendTo([2, 8, 0, .. "ABCDEFGH"u8], from);
+        Until(() => client.IsConnectedOnUDP);
+
+        var random = new Random(3);
+        byte[][] samples = [.. WireTests.Vectors.Select(vector => WireTests.Bytes(vector.Hex))];
+        for (int batch = 0; batch < 50; batch++)
+        {
+            var frames = Enumerable.Range(0, 1000).SelectMany(_ =>
+                Frame((byte)(random.Next(8) == 0 ? random.Next(256) : 1), Mangle(random, samples[random.Next(samples.Length)])));
+            stream.Send([.. frames]);
+            for (int i = 0; i < 1000; i++)
+                datagrams.SendTo(Mangle(random, [(byte)random.Next(1, 9), .. samples[random.Next(samples.Length)]]), from);
+            Host.Step(2);
+        }
+        stream.Send(Frame(1, WireTests.Bytes("0A 02006869")));
+        Until(() => m_heard.Exists(heard => heard.Message is Emoji { uniqueId: "hi" }));
+
+        Assert.Equal(ClientManager.State.Running, client.GetState());
+        Assert.All(TakeErrors(), error => Assert.StartsWith("Multiplayer message", error));
+
+        // A length that no frame can have ends the link, and the client says so once.
+        stream.Send([0x7F, 0xFF, 0xFF, 0xFF, 1]);
+        Until(() => client.GetState() == ClientManager.State.Disconnected);
+        Host.Step(5);
+        Assert.Single(m_heard, heard => heard is (1, API_Disconnect));
+    }
+
     static byte[] Mangle(Random random, byte[] sample)
     {
         byte[] bytes = sample[..(random.Next(4) == 0 ? random.Next(1, sample.Length) : sample.Length)];
