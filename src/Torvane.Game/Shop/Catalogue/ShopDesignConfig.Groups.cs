@@ -1,6 +1,6 @@
 namespace Torvane.Shop;
 
-public partial class ShopDesignConfig
+public static partial class ShopDesignConfig
 {
     /// <summary>The shop's sections. <see cref="Length"/> also stands for none.</summary>
     public enum Groups

@@ -1,6 +1,6 @@
 namespace Torvane.Shop;
 
-public partial class ShopElement
+public abstract partial class ShopElement
 {
     /// <summary>The kind of a shop entry.</summary>
     public enum ElementType
@@ -37,5 +37,13 @@ public partial class ShopElement
         ScoreAttackEntryOffline,
         BlackjackPremiumEntryOffline,
         PassCheckPremium,
+    }
+
+    /// <summary>What the buy button does.</summary>
+    public enum BehaviourType
+    {
+        Info,
+        Buy,
+        Custom,
     }
 }

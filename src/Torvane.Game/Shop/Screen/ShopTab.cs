@@ -4,5 +4,11 @@ namespace Torvane.Shop;
 [NotBuilt]
 public sealed class ShopTab
 {
+    /// <summary>The shop tab whose catalogue is read.</summary>
+    public static int clickTabIndex;
+
     public static void SetSelectedGroupOnEnter(ShopDesignConfig.Groups group, string? itemId, bool scrollToItemId) { }
+
+    /// <summary>Asks the shop to rebuild its groups on its next frame.</summary>
+    public static void ForceOnlineRefresh() { }
 }

@@ -1,0 +1,85 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+
+namespace Torvane.Shop;
+
+/// <summary>
+/// Runs a purchase for a screen outside the shop, which has no tile of its own. Unlike a tile, it charges in-game
+/// currency before the transaction starts, and <see cref="RegisterBuy"/> only reports the success.
+/// </summary>
+public sealed class ShopFakeElement : ShopElement
+{
+    const string PENDING_TRANSACTION_POPUP = "UI/MainMenu/PendingTransactionPopup";
+    const string NOT_ENOUGH_COINS_POPUP = "UI/MainMenu/NotEnoughCoinsPopup";
+    const string NOT_ENOUGH_TOKENS_POPUP = "UI/MainMenu/NotEnoughTokensPopup";
+    const string BUY_SOUND = "Sfx/sfx_ui_buy";
+
+    Action? m_successCallback;
+    PlayerProfile.PendingTransaction? m_transaction;
+    int m_quantity;
+
+    public void Init(Action? callback, ElementType elemType)
+    {
+        m_successCallback = callback;
+        SetElementType(elemType);
+    }
+
+    /// <summary>Sets the price only; the payment type stays as it was.</summary>
+    public void SetPrice(float finalPrice) => m_newPrice = finalPrice;
+
+    public void SetQuantity(int quantity) => m_quantity = quantity;
+
+    public int GetQuantity() => m_quantity;
+
+    /// <summary>Runs the purchase of a transaction that the screen has built.</summary>
+    public void BuyButton(PlayerProfile.PendingTransaction transaction)
+    {
+        m_transaction = transaction;
+        BuyButton();
+    }
+
+    /// <summary>Restores the kind of a paid order.</summary>
+    public void QL_SetElementType(ElementType elemType) => SetElementType(elemType);
+
+    public override void LocalRefresh()
+    {
+    }
+
+    public override void Info()
+    {
+    }
+
+    public override void Buy()
+    {
+        var profile = PlayerProfile.Instance;
+        int price = (int)m_newPrice;
+        switch (m_paymentType)
+        {
+            case ShopData.PaymentType.Coins when m_newPrice > profile.GetSoftCurrency():
+                UiSound.Play(UiSound.Error);
+                Layers.CreatePopup<NotEnoughCoinsPopup>(Layers.Popup.MM_NotEnoughResources, NOT_ENOUGH_COINS_POPUP)
+                    ?.Init(price - profile.GetSoftCurrency());
+                return;
+            case ShopData.PaymentType.Coins:
+                profile.AddSoftCurrency(-price);
+                break;
+            case ShopData.PaymentType.Tokens when m_newPrice > profile.GetHardCurrency():
+                UiSound.Play(UiSound.Error);
+                Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NOT_ENOUGH_TOKENS_POPUP)
+                    ?.Init(price - profile.GetHardCurrency(), withSeeOffers: true);
+                return;
+            case ShopData.PaymentType.Tokens:
+                profile.RemHardCurrency(price);
+                break;
+        }
+
+        UiSound.Play(BUY_SOUND);
+        var transaction = m_transaction ?? new PlayerProfile.PendingTransaction();
+        transaction.id = m_entryId;
+        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PENDING_TRANSACTION_POPUP)
+            ?.Init(this, transaction);
+    }
+
+    public override void RegisterBuy() => m_successCallback?.Invoke();
+}

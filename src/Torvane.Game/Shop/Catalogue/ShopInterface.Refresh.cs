@@ -1,0 +1,88 @@
+using Torvane.UI.PlayTab;
+
+namespace Torvane.Shop;
+
+/// <summary>
+/// Builds the catalogue. Any thread may ask for a rebuild; the main thread performs it in <see cref="MainThreadCheckForUpdates"/>,
+/// which the online manager calls each frame while there is a network.
+/// </summary>
+public static partial class ShopInterface
+{
+    /// <summary>Told after each online build.</summary>
+    public delegate void RefreshEvent();
+
+    /// <summary>The catalogue lock: every request and the whole check hold it. It is re-entrant.</summary>
+    public static readonly object s_mutex = new();
+
+    /// <summary>The texts of the last requests, kept though no build reads them.</summary>
+    public static string? s_onlineData;
+
+    public static string? s_offlineData;
+
+    public static bool s_newOnlineData;
+    public static bool s_newOfflineData;
+
+    /// <summary>Raised on the main thread, under the catalogue lock.</summary>
+    public static event RefreshEvent? OnRefreshOnline;
+
+    static ShopInterface() => ProcessState.OnReset(() =>
+    {
+        lock (s_mutex)
+        {
+            (s_onlineData, s_offlineData, s_newOnlineData, s_newOfflineData) = (null, null, false, false);
+            OnRefreshOnline = null;
+        }
+    });
+
+    /// <summary>Asks for a rebuild of the money part of the catalogue; several requests before a check give one build.</summary>
+    public static void RefreshOnlineData(string? data)
+    {
+        lock (s_mutex)
+            (s_onlineData, s_newOnlineData) = (data, true);
+    }
+
+    /// <summary>Asks for a rebuild of the part that is paid with in-game currency.</summary>
+    public static void RefreshOfflineData(string? data)
+    {
+        lock (s_mutex)
+            (s_offlineData, s_newOfflineData) = (data, true);
+    }
+
+    /// <summary>
+    /// Performs the pending rebuilds. A document that can't be read throws, and leaves both requests pending so that the
+    /// next check tries again.
+    /// </summary>
+    /// <exception cref="Newtonsoft.Json.JsonException">The catalogue in the document is malformed.</exception>
+    public static void MainThreadCheckForUpdates()
+    {
+        lock (s_mutex)
+        {
+            bool online = s_newOnlineData, offline = s_newOfflineData;
+            if (online)
+            {
+                CreateOnlineItemsIAP();
+                ShopData.s_hasOnlineItems = true;
+                PostProcessOnlineItems();
+                OnRefreshOnline?.Invoke();
+            }
+            if (offline)
+            {
+                CreateOfflineItems(s_offlineData);
+                ShopData.s_hasOfflineItems = true;
+                PostProcessOfflineItems();
+            }
+            if (!online && !offline)
+                return;
+
+            s_newOnlineData = s_newOfflineData = false;
+            PostProcessTokenGifts();
+            ShopTab.ForceOnlineRefresh();
+            LeftButtons.ForceOnlineRefresh();
+            RightButtons.ForceOnlineRefresh();
+            BundleIAPButton.ForceOnlineRefresh();
+            PacksIAPButton.ForceOnlineRefresh();
+            AdsIAPButton.ForceOnlineRefresh();
+            ChestIAPButton.ForceOnlineRefresh();
+        }
+    }
+}

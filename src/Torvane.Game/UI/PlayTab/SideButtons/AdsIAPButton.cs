@@ -1,0 +1,11 @@
+namespace Torvane.UI.PlayTab;
+
+/// <summary>The play tab's button of an advertisement offer.</summary>
+[NotBuilt]
+public sealed partial class AdsIAPButton
+{
+    public static bool s_forceOnlineRefresh;
+
+    /// <summary>Rebuilds the offer from the catalogue on the next frame.</summary>
+    public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
+}
