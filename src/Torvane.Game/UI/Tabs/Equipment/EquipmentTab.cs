@@ -12,7 +12,7 @@ namespace Torvane.UI.Tabs;
 [NotBuilt]
 public sealed partial class EquipmentTab : WidgetBehaviour
 {
-    public const string Path = "UI/MainMenu/Tabs/Equipment";
+    public const string Path = "UI/MainMenu/Tabs/" + nameof(BottomButton.Type.Equipment);
 
     public enum ScreenType { Caliber, WeaponInfo, Collectibles, Length }
 
