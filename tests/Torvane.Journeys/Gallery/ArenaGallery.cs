@@ -28,6 +28,25 @@ static class ArenaGallery
         }
     }
 
+    /// <summary>Every season in every arena, from the deck and through the scope.</summary>
+    [Gallery("arenas-themes")]
+    static async Task Seasons(Player player)
+    {
+        foreach (var theme in (LevelTheme[])[LevelTheme.Halloween, LevelTheme.Christmas, LevelTheme.Rain])
+        {
+            SceneThemeSettings.SetThemeOverride(theme);
+            for (int arena = 0; arena < ArenaScenery.Count; arena++)
+                await player.Shot($"{theme}-{arena + 1:00}", Range(arena, distance: 60, zoom: 1, isThemed: true), after: 0.1f);
+            for (int arena = 0; arena < ArenaScenery.Count; arena++)
+            {
+                await player.Shot($"{theme}-{arena + 1:00}-scoped", Range(arena, distance: 120, zoom: 12, isThemed: true),
+                    after: 0.1f);
+            }
+        }
+
+        SceneThemeSettings.SetThemeOverride(LevelTheme.Length);
+    }
+
     [Gallery("arenas-cards")]
     static async Task CardPictures(Player player)
     {
@@ -39,9 +58,11 @@ static class ArenaGallery
         await player.Shot("backgrounds", Kit.Box(Palette.Panel).Fill().Containing(Kit.Grid(2, backgrounds).Fill()), after: 0.1f);
     }
 
-    static Node Range(int arena, int distance, float zoom)
+    static Node Range(int arena, int distance, float zoom, bool isThemed = false)
     {
         var range = ArenaScenery.Build(arena);
+        if (isThemed)
+            range.With(new SceneThemeSettings(range.Require<ArenaScenery>().Themes));
         var foot = new Vector3(0, 0, -distance);
         var eye = new Node("Eye").Placed(RangeLayout.LeftStand + new Vector3(0, 1.65f, 0.4f))
             .With(new Camera { FieldOfView = 2 * MathF.Atan(MathF.Tan(NakedEye / 2 * Maths.DegToRad) / zoom) * Maths.RadToDeg });

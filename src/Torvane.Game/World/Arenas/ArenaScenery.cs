@@ -12,6 +12,9 @@ public sealed class ArenaScenery : Behaviour
 
     public Atmosphere Atmosphere { get; }
 
+    /// <summary>How the arena is dressed for each season; its things are in the scenery, hidden.</summary>
+    public ThemeSettings[] Themes { get; private set; } = [];
+
     /// <summary>What the flags and the grass show: the way the wind blows in the world, 1 long at its strongest.</summary>
     public Vector3 Wind
     {
@@ -31,6 +34,7 @@ public sealed class ArenaScenery : Behaviour
         FiringPoint.Build(site);
         Furniture.Build(site);
         recipe.Landmark(site);
+        scenery.Themes = ArenaThemes.Dress(site, scenery.Atmosphere);
         if (recipe.Weather is { } weather)
             site.Root.Containing(new Node("Weather").Placed(0, 8, -12).With(new ParticleEmitter(weather)));
         return site.Finish(isStatic: true);

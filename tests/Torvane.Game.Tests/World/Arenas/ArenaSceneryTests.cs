@@ -20,6 +20,30 @@ public class ArenaSceneryTests : GameTest
         Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 100_000);
     }
 
+    [Theory, MemberData(nameof(Arenas))]
+    public void EverySeasonDressesTheArenaOffTheFieldAndGivesTheLightBack(int arena)
+    {
+        var scenery = ArenaScenery.Build(arena).Spawn().Require<ArenaScenery>();
+        var field = new Bounds(new Vector3(1 - RangeLayout.HalfWidth, 0.6f, 5 - RangeLayout.Length),
+            new Vector3(RangeLayout.HalfWidth - 1, 12, -20));
+        var own = (scenery.Atmosphere.SunColor, scenery.Atmosphere.FogDensity);
+
+        Assert.Equal([LevelTheme.Standard, LevelTheme.Halloween, LevelTheme.Christmas, LevelTheme.Rain],
+            scenery.Themes.Select(entry => entry.Theme));
+        foreach (var season in scenery.Themes.Skip(1))
+        {
+            var dressing = Assert.Single(season.Objects);
+            Assert.False(dressing.Active);
+            dressing.Active = true;
+            Assert.NotEqual(own, (scenery.Atmosphere.SunColor, scenery.Atmosphere.FogDensity));
+            var points = dressing.GetAllInChildren<MeshView>().SelectMany(view => view.Mesh!.CopyPositions()).ToList();
+            Assert.NotEmpty(points);
+            Assert.DoesNotContain(points, field.Contains);
+            dressing.Active = false;
+            Assert.Equal(own, (scenery.Atmosphere.SunColor, scenery.Atmosphere.FogDensity));
+        }
+    }
+
     [Fact]
     public void FlagsFlyWithTheWindAndHangWithoutIt()
     {

@@ -37,6 +37,7 @@ static class TargetSetting
             site.Put(recipe.Litter, new Vector3(site.Between(-edge - 4, edge + 4), 0, 3.5f + 32 * ahead * ahead), 0.9f);
         }
 
+        ArenaThemes.DressSetting(site, edge);
         return site.Finish(isStatic: false);
     }
 

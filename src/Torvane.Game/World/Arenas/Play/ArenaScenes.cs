@@ -20,9 +20,6 @@ static class ArenaScenes
     /// <summary>Popups are drawn over the scope and the menu.</summary>
     const int POPUP_ORDER = 20;
 
-    /// <summary>The share of the haze that is left at full zoom.</summary>
-    const float SCOPED_HAZE = 0.3f;
-
     static IEnumerable<string> Names =>
         [.. Enumerable.Range(1, HallOfFame).Select(number => $"{number:00}"), "HallOfFame", "Tutorial", "Survival"];
 
@@ -76,9 +73,8 @@ static class ArenaScenes
 
     static Node Assemble(int index, IEnumerable<Node> rounds, Node tutorial)
     {
-        var theme = new SceneThemeSettings();
-        var scenery = ArenaScenery.Build(index).With(new ArenaDressing(), theme);
-        theme.fogDensityMaxZoom = scenery.Require<ArenaScenery>().Atmosphere.FogDensity * SCOPED_HAZE;
+        var scenery = ArenaScenery.Build(index);
+        scenery.With(new ArenaDressing(), new SceneThemeSettings(scenery.Require<ArenaScenery>().Themes));
         return FirstScriptCalled.Around(new Node("Arena",
             scenery,
             new Node("Physics").With(out LineView trail).With(new WorldPhysicsManager { TrailObject = trail }),
