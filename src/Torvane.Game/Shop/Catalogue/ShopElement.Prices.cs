@@ -90,7 +90,7 @@ public abstract partial class ShopElement
                 buttons.SetOldValue(Math.Min(watched, needed - 1));
                 break;
             case ShopData.PaymentType.Money:
-                buttons.SetOldValue(HasPriceDiscount() ? m_oldPriceStr : "");
+                buttons.SetOldValue(HasPriceDiscount() ? m_oldPriceStr : null);
                 break;
             default:
                 buttons.SetOldValue(HasPriceDiscount() ? m_oldPrice : -1);

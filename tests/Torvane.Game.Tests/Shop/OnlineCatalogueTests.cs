@@ -1,0 +1,177 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Quillary;
+using Torvane.Economy;
+using Torvane.Online;
+using Torvane.Shop;
+using static Torvane.Shop.ShopData;
+
+namespace Torvane.Tests;
+
+/// <summary>The catalogue read from shop tabs that each test writes.</summary>
+public abstract class CatalogueTest : ProfileTest
+{
+    protected int Builds { get; private set; }
+
+    protected CatalogueTest()
+    {
+        ShopTab.clickTabIndex = 0;
+        ShopInterface.OnRefreshOnline += () => Builds++;
+    }
+
+    /// <summary>Tabs whose "shop" objects are given as JSON, each with a "maxTrophies" of its position.</summary>
+    protected static void Tabs(params string[] shops) => Tabs([.. shops.Select(JToken.Parse)]);
+
+    protected static void Tabs(params JToken[] shops) =>
+        QYGameServerConfig.GetInstance().ShopData =
+            [.. shops.Select((shop, index) => new JObject { ["maxTrophies"] = index, ["shop"] = shop })];
+
+    protected static void Check(bool online = true, bool offline = false)
+    {
+        if (online)
+            ShopInterface.RefreshOnlineData("");
+        if (offline)
+            ShopInterface.RefreshOfflineData("");
+        ShopInterface.MainThreadCheckForUpdates();
+    }
+
+    protected static string Offer(string id, string members = "") =>
+        "{ \"offerType\": \"Normal\", \"offerGroup\": \"Offers\", \"id\": \"" + id
+        + "\", \"big_offer\": false, \"new_price\": 600, \"reward\": [{ \"name\": \"coins\", \"num\": 500 }] " + members + " }";
+}
+
+public sealed class OnlineCatalogueTests : CatalogueTest
+{
+    [Fact]
+    public void RequestsBeforeACheckGiveOneBuild()
+    {
+        Tabs("""{ "money": { "token": [] } }""");
+        ShopInterface.RefreshOnlineData("a");
+        ShopInterface.RefreshOnlineData(null);
+        Check();
+        ShopInterface.MainThreadCheckForUpdates();
+        Assert.Equal((1, true, false), (Builds, s_hasOnlineItems, ShopInterface.s_newOnlineData));
+    }
+
+    [Fact]
+    public void PassesAndPiggyBanksComeFromTheFirstTabAndTheRestFromTheSelectedOne()
+    {
+        string passes = """
+            "battlepass": [{ "type": 0, "new_quantity": 1, "new_price": 600, "id": "bp" }, { "type": 2, "new_quantity": 5, "new_price": 1999, "id": "bp_plus" }],
+            "trophypass": [{ "type": 1, "new_quantity": 1, "new_price": 1200, "id": "tp", "reward": [{ "name": "tokens", "num": 50 }] }],
+            "piggyBank": [{ "id": "piggy", "quantity": 1, "new_price": 300 }]
+            """;
+        Tabs(new JObject { ["money"] = $"{{ {passes}, \"token\": [{{ \"id\": \"t0\", \"new_quantity\": 1, \"old_quantity\": 0, \"new_price\": 1 }}] }}" },
+            JToken.Parse("""{ "chests": [] }"""),
+            JToken.Parse("""{ "money": { "token": [{ "id": "a", "new_quantity": 60, "old_quantity": 0, "new_price": 600 }, { "id": "b", "new_quantity": 1, "old_quantity": 1, "new_price": 648 }] } }"""));
+        ShopTab.clickTabIndex = 2;
+        Check();
+        Check();
+
+        Assert.Equal([(BattlePassTypes.BattlePassPremium, "6元"), (BattlePassTypes.BattlePassPremiumPlus, "19.99元")],
+            s_BattlePassList.Select(pass => (pass.type, pass.new_display_price)));
+        Assert.Equal((PassLevelTypes.PassCheckPremiumPlus, 1), (s_PassCheckList[0].type, s_PassCheckList[0].items.Count));
+        Assert.Single(s_piggyBankList);
+        Assert.Equal([("a", "1", "6元"), ("b", "2", "6.48元")], s_tokensList.Select(pack => (pack.id, pack.image_name, pack.new_display_price)));
+        Assert.All(s_tokensList, pack => Assert.False(pack.hidden));
+
+        ShopTab.clickTabIndex = 1;
+        Check();
+        Assert.Empty(s_tokensList);
+        Assert.Equal(2, s_BattlePassList.Count);
+    }
+
+    [Fact]
+    public void OfferFieldsFollowTheirType()
+    {
+        Tabs($$"""
+            { "money": { "offer": [
+                {{Offer("dated", """, "offerType": "TimeLimitDate", "startTime": 100, "endTime": 200, "remaining": 2, "old_price": 1200, "pay_type": 2""")}},
+                {{Offer("plain", """, "startTime": 100, "endTime": 200, "startWeek": 1, "endWeek": 2""")}},
+                {{Offer("weekly", """, "offerType": "3", "offerGroup": "WeekOffers", "startWeek": 5, "endWeek": 6, "qyChestType": "Weapon" """)}}
+            ] } }
+            """);
+        Check();
+
+        var (dated, plain, weekly) = (s_onlineOfferList[0], s_onlineOfferList[1], s_onlineOfferList[2]);
+        Assert.Equal((100L, 200L, 200L, 2, PaymentType.Tokens, "12元"),
+            (dated.startTime, dated.endTime, dated.end_promotion_date, dated.remaining, dated.payment_type, dated.old_display_price));
+        Assert.Equal((-1L, -1L, -1, -1, 0f, "", null), (plain.startTime, plain.endTime, plain.startWeek, plain.endWeek, plain.old_price, plain.old_display_price, plain.remaining));
+        Assert.Equal((OfferType.TimeLimitWeek, ShopDesignConfig.Groups.WeekOffers, 5, 6, QYChestType.Weapon),
+            (weekly.offer_type, weekly.group, weekly.startWeek, weekly.endWeek, weekly.qYChestType));
+        Assert.Equal([("coins", 500)], plain.items);
+    }
+
+    [Theory]
+    [InlineData("\"offerType\": \"DailyLimitX\"")]
+    [InlineData("\"offerType\": \"dailyLimit\"")]
+    [InlineData("\"offerType\": \"99\"")]
+    [InlineData("\"offerType\": null")]
+    [InlineData("\"offerGroup\": \"Specials\"")]
+    [InlineData("\"qyChestType\": \"Rare\"")]
+    public void AnOfferOfAnUnknownKindIsLeftOut(string member)
+    {
+        Tabs($$"""{ "money": { "offer": [{{Offer("odd", ", " + member)}}, {{Offer("next")}}] } }""");
+        Check();
+        Assert.Equal(["next"], s_onlineOfferList.Select(offer => offer.id));
+    }
+
+    [Theory]
+    [InlineData("""{ "money": { "offer": [{ "offerType": "Normal", "offerGroup": "Offers", "new_price": 1, "reward": [] }] } }""")]
+    [InlineData("""{ "money": { "offer": [{ "offerType": "Normal", "offerGroup": "Offers", "big_offer": true, "new_price": 1 }] } }""")]
+    [InlineData("""{ "money": { "offer": [{ "offerType": "TimeLimitArena", "offerGroup": "Offers", "big_offer": true, "new_price": 1, "reward": [] }] } }""")]
+    [InlineData("""{ "money": { "token": [{ "id": "a", "new_quantity": "many", "old_quantity": 0, "new_price": 1 }] } }""")]
+    [InlineData("""{ "money": { "token": [{ "id": "a", "new_quantity": 1, "old_quantity": 0, "new_price": 1, "old_price": null }] } }""")]
+    [InlineData("""{ "money": { "token": [{ "id": { }, "new_quantity": 1, "old_quantity": 0, "new_price": 1 }] } }""")]
+    [InlineData("""{ "money": { "token": { } } }""")]
+    [InlineData("""{ "money": { "token": [7] } }""")]
+    [InlineData("""{ "money": "{ broken" }""")]
+    public void AMalformedCatalogueFailsTheBuildAndIsTriedAgain(string shop)
+    {
+        Tabs(shop);
+        Assert.ThrowsAny<JsonException>(() => Check());
+        Assert.Equal((0, false, true), (Builds, s_hasOnlineItems, ShopInterface.s_newOnlineData));
+
+        Tabs("""{ "money": { } }""");
+        ShopInterface.MainThreadCheckForUpdates();
+        Assert.Equal((1, true, false), (Builds, s_hasOnlineItems, ShopInterface.s_newOnlineData));
+    }
+
+    [Fact]
+    public void ATabThatIsNotThereFailsTheBuild()
+    {
+        Tabs("""{ "money": { } }""");
+        ShopTab.clickTabIndex = 1;
+        Assert.ThrowsAny<JsonException>(() => Check());
+    }
+
+    [Fact]
+    public void StoreEntriesAreReadAfreshEachBuild()
+    {
+        Tabs("""{ }""");
+        CorvaleManager.offlineItemsConfig = RemoteJson.Read<OfflineStore>("""
+            { "items": [
+                { "category": ["score_attack"], "_id": "sa", "billing_methods": { "store": { "price": [{ "price": 50 }], "type": "2", "name": "Entry" } } },
+                { "category": ["blackjack", "blackjack"], "_id": "bj", "billing_methods": { "store": { "price": [{ "price": 600 }], "type": "0" } } },
+                { "category": ["weapon"], "_id": "w" }
+            ] }
+            """);
+        Check();
+        Check();
+        Assert.Equal(("sa", PaymentType.Tokens, "50", 1), (s_ScoreAttackList.Single().id, s_ScoreAttackList[0].payment_type, s_ScoreAttackList[0].new_display_price, s_ScoreAttackList[0].quantity));
+        Assert.Equal(("bj", PaymentType.Money), (s_BlackjackPremiumEntryList.Single().id, s_BlackjackPremiumEntryList[0].payment_type));
+        Assert.Single(GetScoreAttackListOffline());
+    }
+
+    [Theory]
+    [InlineData("""{ "offer": [OFFER] }""", true)]
+    [InlineData("""{ "token": [{ "id": "a", "new_quantity": 120, "old_quantity": 100, "new_price": 600 }] }""", true)]
+    [InlineData("""{ "token": [{ "id": "a", "new_quantity": 120, "old_quantity": 0, "new_price": 600 }] }""", false)]
+    [InlineData("""{ "token": [{ "id": "a", "new_quantity": 120, "old_quantity": 0, "new_price": 600, "old_price": 900 }] }""", true)]
+    public void PromotionsAreFound(string money, bool promotion)
+    {
+        Tabs($$"""{ "money": {{money.Replace("OFFER", Offer("sale", ", \"old_price\": 1000"))}} }""");
+        Check();
+        Assert.Equal(promotion, s_hasOnlinePromo);
+    }
+}
