@@ -40,6 +40,16 @@ public static class DuelStart
     /// <returns>The name of the scene to load.</returns>
     public static string Apply(Message.StartArena start, int arenaId)
     {
+        string scene = Seed(start, arenaId);
+        PlayerProfile.Instance.EquipPerksOnMatchStart();
+        OpponentProfile.Instance.EquipPerksOnMatchStart();
+        return scene;
+    }
+
+    /// <summary>Seeds the match and chooses its rounds, leaving the perks to the launch.</summary>
+    /// <returns>The name of the scene to load.</returns>
+    public static string Seed(Message.StartArena start, int arenaId)
+    {
         RoundManager.SetRandomSeed(start.roundManagerSeed);
         Round.SetRoundTurnRandomSeed(start.roundTurnSeed);
         WaveManager.SetRandomSeed(start.waveManagerSeed);
@@ -51,8 +61,6 @@ public static class DuelStart
         LevelObject.ResetIDGenerator(0);
 
         RoundsConfigManager.Get().ChooseRoundCalibers(arenaId, MatchType.Progression, true);
-        PlayerProfile.Instance.EquipPerksOnMatchStart();
-        OpponentProfile.Instance.EquipPerksOnMatchStart();
         return SceneConfigManager.Get().GetSceneName(arenaId, start.arenaSeed);
     }
 

@@ -37,4 +37,7 @@ public static class Icons
 
     /// <summary>"BoltAction", "SemiAuto", "Shotgun", "Blackjack" and "TieBreaker".</summary>
     public static readonly SpriteAtlas Rounds = new("icons/rounds");
+
+    /// <summary>By <c>Armory.CaliberType</c>: the class's cartridges over one, two or three range marks.</summary>
+    public static readonly SpriteAtlas Calibers = new("icons/calibers");
 }

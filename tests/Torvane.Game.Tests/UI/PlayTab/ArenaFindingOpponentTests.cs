@@ -1,0 +1,180 @@
+using Torvane.Economy;
+using Torvane.MP;
+using Torvane.UI;
+using Torvane.UI.PlayTab;
+using static Torvane.MP.Message;
+
+namespace Torvane.Tests;
+
+public sealed class ArenaFindingOpponentTests : GameTest
+{
+    const int PAID_ARENA = 3;
+
+    /// <summary>Enough for the search, the prize, the rounds and the countdown, with time to spare.</summary>
+    const float WHOLE_LAUNCH = 12;
+
+    /// <summary>Accepts the client and keeps it alive, but never pairs it.</summary>
+    ServerInterface? m_server;
+
+    sealed class Pump(Action step) : Behaviour
+    {
+        protected override void OnUpdate() => step();
+    }
+
+    public ArenaFindingOpponentTests()
+    {
+        Strings.Init();
+        Layers.CreateCanvas(order: 20).Spawn();
+        var profile = PlayerProfile.Instance;
+        profile.SetBoltActionTutorialDone(true);
+        profile.SetUnlockedArenas(PAID_ARENA + 1);
+        for (int arena = 0; arena <= PAID_ARENA; arena++)
+            profile.IncWins(arena);
+        profile.AddTrophies(PAID_ARENA, 30);
+        profile.AddSoftCurrency(10_000);
+    }
+
+    public override void Dispose()
+    {
+        m_server?.Shutdown();
+        base.Dispose();
+    }
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static Armory.ArenaInfo Info(int arena) => Armory.Instance.GetArenaInfo(arena)!;
+
+    [Fact]
+    public void ALaunchPaysTheFeeBooksTheLossAndHandsTheMatchOver()
+    {
+        long coins = Profile.GetSoftCurrency();
+        int trophies = Profile.GetTrophies(PAID_ARENA);
+        int fails = Profile.GetFails(PAID_ARENA);
+        var screen = ArenaFindingOpponent.Open(PAID_ARENA, exercise: false)!;
+        Host.Run(WHOLE_LAUNCH);
+
+        var info = Info(PAID_ARENA);
+        int loss = Math.Min(info.lose_trophies, trophies);
+        Assert.Equal(ArenaFindingOpponent.State.Started, screen.m_state);
+        Assert.Equal(coins - info.entry_fee, Profile.GetSoftCurrency());
+        Assert.Equal((trophies - loss, fails + 1), (Profile.GetTrophies(PAID_ARENA), Profile.GetFails(PAID_ARENA)));
+        Assert.True(Loadout.isValid);
+        Assert.Equal((PAID_ARENA, loss, false), (Loadout.arenaId, Loadout.myFailTrophies, Loadout.isExercise));
+        Assert.False(string.IsNullOrEmpty(Loadout.hisName));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFreeOrPracticeMatchCostsNothing(bool practice)
+    {
+        int arena = practice ? PAID_ARENA : PAID_ARENA + 1;
+        Profile.SetUnlockedArenas(arena + 1);
+        long coins = Profile.GetSoftCurrency();
+        int fails = Profile.GetFails(arena);
+        ArenaFindingOpponent.Open(arena, practice);
+        Host.Run(WHOLE_LAUNCH);
+
+        Assert.Equal(coins, Profile.GetSoftCurrency());
+        Assert.Equal(practice ? fails : fails + 1, Profile.GetFails(arena));
+        Assert.Equal((true, practice), (Loadout.isValid, Loadout.isExercise));
+    }
+
+    [Fact]
+    public void CancellingTheSearchLeavesNoTrace()
+    {
+        string before = Profile.Serialize();
+        var screen = ArenaFindingOpponent.Open(PAID_ARENA, exercise: false)!;
+        Host.Run(0.5f);
+        screen.Node.FindDeep("BUTTON_BACK")!.Require<Button>().Click();
+        Host.Run(WHOLE_LAUNCH);
+
+        Assert.False(Layers.IsPopupActive(Layers.Popup.MM_FindingOpponent));
+        Assert.False(Loadout.isValid);
+        Assert.Equal(before, Profile.Serialize());
+    }
+
+    [Fact]
+    public void ADuelServerThatNeverAnswersGivesWayToABot()
+    {
+        ConnectToSilentServer();
+        var screen = ArenaFindingOpponent.Open(PAID_ARENA, exercise: false)!;
+        Host.Run(ArenaFindingOpponent.TIME_MP_TIMEOUT - 1);
+        Assert.Equal(ArenaFindingOpponent.State.FindingOpponent, screen.m_state);
+
+        Host.Run(2 + WHOLE_LAUNCH);
+        Assert.False(ClientManager.HasInstance);
+        Assert.Equal(ArenaFindingOpponent.State.Started, screen.m_state);
+    }
+
+    [Fact]
+    public void AnOpponentWithoutAStartPlaysAsABotAndKeepsItsNameAsWritten()
+    {
+        ConnectToSilentServer();
+        var screen = ArenaFindingOpponent.Open(PAID_ARENA, exercise: false)!;
+        string peer = ProfileTest.LateGame().ToString(Newtonsoft.Json.Formatting.None);
+        screen.OnMessageReceivedThreadSafe(0, Describe("<color=red>Bo</color>", LZMAtools.Compress(peer)));
+        Host.Run(WHOLE_LAUNCH);
+        Assert.Equal(ArenaFindingOpponent.State.PrepareToStart, screen.m_state);
+        Assert.True(ClientManager.HasInstance);
+
+        Host.Run(ArenaFindingOpponent.TIME_MP_TIMEOUT);
+        Assert.Equal(ArenaFindingOpponent.State.Started, screen.m_state);
+        Assert.False(ClientManager.HasInstance);
+        Assert.Equal("<color=red>Bo</color>", Loadout.hisName);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.PlainText == "<color=red>Bo</color>");
+    }
+
+    [Fact]
+    public void AnUnreadableProfileBringsABot()
+    {
+        ConnectToSilentServer();
+        var screen = ArenaFindingOpponent.Open(PAID_ARENA, exercise: false)!;
+        screen.OnMessageReceivedThreadSafe(0, Describe("Bo", [0x5D, 0, 0, 1, 0, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x7F, 1]));
+        Host.Run(WHOLE_LAUNCH);
+
+        Assert.False(ClientManager.HasInstance);
+        Assert.Equal(ArenaFindingOpponent.State.Started, screen.m_state);
+        Assert.NotEqual("Bo", Loadout.hisName);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 100, 0, 0)]
+    [InlineData(3, 0, 100, 2, 4)]
+    [InlineData(500, 100, 200, 417, 300)]
+    public void ABotsTrophiesStayNearThePlayersAndInsideTheArena(int player, int requirement, int capping, int low, int high) =>
+        Assert.Equal((low, high), ArenaFindingOpponent.BotTrophyRange(player, requirement, capping));
+
+    [Theory]
+    [InlineData(0, -2, 0)]
+    [InlineData(13, 2, 13)]
+    [InlineData(5, -2, 3)]
+    public void ABotsLeagueStaysAmongTheTiers(int league, int offset, int expected) =>
+        Assert.Equal(expected, ArenaFindingOpponent.BotLeague(league, 14, offset));
+
+    [Fact]
+    public void OnlyTheFirstArenasAndTheHallOfFameLeavePerksOut()
+    {
+        Assert.Equal(1L << (int)Perks.Type.MultipliedWindCompensation | 1L << (int)Perks.Type.ConstantWindBA,
+            ArenaFindingOpponent.IgnoredPerksMask(2));
+        Assert.Equal(0, ArenaFindingOpponent.IgnoredPerksMask(3));
+        Assert.Equal(6, long.PopCount(ArenaFindingOpponent.IgnoredPerksMask(DesignConfig.HALL_OF_FAME_ARENA_IDX)));
+    }
+
+    void ConnectToSilentServer()
+    {
+        m_server = new ServerInterface((_, _) => { }, (_, _) => { }, (_, payload) =>
+        {
+            if (MessageManager.Decode(payload) is API_PlayerDescription)
+                m_server!.SendMessage(new API_ClientAccepted { id = 1, udpPort = (ushort)m_server.UdpPort }, 1);
+        }, _ => 1);
+        (Config.LOCAL_PORT, Config.UdpPort) = (0, 0);
+        Assert.True(m_server.StartDiscovering());
+        Config.LOCAL_PORT = m_server.Port;
+        new Node("DuelServer").With(new Pump(m_server.Update)).Spawn();
+        Assert.True(ClientManager.CreateInstance(new() { name = "Ann" }, MatchType.Progression));
+    }
+
+    static API_PlayerDescription Describe(string name, byte[] profile) =>
+        new() { name = name, arenaId = PAID_ARENA, trophies = 40, pictureType = "CA", lzmaPlayerProfile = profile };
+}
