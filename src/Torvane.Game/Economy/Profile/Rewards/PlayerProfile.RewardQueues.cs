@@ -27,6 +27,24 @@ public partial class PlayerProfile
     public void AddGiftCCTransaction(PendingTransaction transaction) => m_giftCCTransactions.Enqueue(transaction);
     public PendingTransaction? PopGiftCCTransaction() => m_giftCCTransactions.TryDequeue(out var first) ? first : null;
 
+    /// <summary>
+    /// Puts a transaction back at the head of its queue, so that what it still holds stays saved until it is granted.
+    /// </summary>
+    public void PutBackTransaction(PendingTransaction transaction, bool online)
+    {
+        (online ? m_onlineTransactions : m_offlineTransactions).Insert(0, transaction);
+        MarkChanged();
+    }
+
+    /// <summary>Takes a transaction that was put back out of its queue; false when it is in none.</summary>
+    public bool TakeBackTransaction(PendingTransaction transaction)
+    {
+        bool taken = m_onlineTransactions.Remove(transaction) || m_offlineTransactions.Remove(transaction);
+        if (taken)
+            MarkChanged();
+        return taken;
+    }
+
     public bool HasPendingGachas() => m_pendingGachas.Count > 0;
     public void AddPendingGacha(PendingGacha chest) => Append(m_pendingGachas, chest);
     public PendingGacha? PopPendingGacha() => Pop(m_pendingGachas);

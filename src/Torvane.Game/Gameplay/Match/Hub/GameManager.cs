@@ -61,6 +61,8 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The hub, for code that only ever runs in an arena.</summary>
     public static GameManager Current => s_instance ?? throw new InvalidOperationException("No match is running.");
 
+    public static bool HasInstance => s_instance.IsAlive();
+
     public static bool IsDuel => ClientManager.HasInstance || ServerManager.HasInstance;
     public static bool IsGlassMinigame => TLEManager.GetActiveTLE() == TLEManager.TLEType.UAMinigame;
 

@@ -1,12 +1,255 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+using Torvane.Online;
+using Torvane.Shop;
+using Torvane.UI.Tabs;
+using static Torvane.Economy.PlayerProfile;
+
 namespace Torvane.UI.MainMenu;
 
-/// <summary>Grants and shows what was bought, given or won.</summary>
-[NotBuilt]
+/// <summary>
+/// Grants and shows one transaction that was bought, given or won. Chests are added when the player claims them; until then
+/// they stay saved in the transaction's queue, so that a quit in between loses nothing.
+/// </summary>
 public sealed partial class YouGotPopup : WidgetBehaviour
 {
     public const string Path = "UI/MainMenu/YouGotPopup";
+    const int Columns = 3;
+    const int CardsWithoutScrolling = 6;
+    const float ScrolledHeight = 1000;
+    const float ParticleStagger = 0.35f;
 
-    public void Init(Str titleStr) { }
+    [Wired] Label m_titleText;
+    [Wired] Label m_messageText;
+    [Wired] ScrollView m_scrollView;
+    [Wired] Widget m_content;
+    [Wired] ButtonCore m_button;
+    readonly List<GenericCard> m_list = [];
+    PendingTransaction? m_transaction;
 
-    public void CloseButton(bool fromClaimButton) { }
+    /// <summary>The chests of the transaction, back in its queue until they are added.</summary>
+    PendingTransaction? m_heldChests;
+
+    bool m_addedOnClaim;
+    bool m_inMatch;
+    int m_visibleRewards;
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static bool MetaEventRuns => MetaTLESelection.s_eventTimeLeft >= 1;
+
+    public PendingTransaction? Transaction => m_transaction;
+
+    public IReadOnlyList<GenericCard> Cards => m_list;
+
+    public void Init(Str titleStr) => Open(titleStr).Forget();
+
+    async Task Open(Str titleStr)
+    {
+        m_titleText.Text = Strings.Get(titleStr);
+        m_button.SetLabel(Strings.Get(Str.OK));
+        m_messageText.Node.Active = false;
+
+        if (Choose() is not var (transaction, online))
+        {
+            DestroySlots();
+            return;
+        }
+        m_transaction = transaction;
+        m_addedOnClaim = transaction.type == PendingTransactionType.GiftCC;
+        m_visibleRewards = transaction.rewards.Count;
+        m_inMatch = GameManager.HasInstance;
+
+        HoldChests(transaction, online);
+        foreach (var reward in transaction.rewards)
+            await Show(reward);
+        Finish();
+    }
+
+    (PendingTransaction, bool online)? Choose()
+    {
+        if (Profile.PopOnlineTransaction() is { } bought)
+            return (bought, true);
+
+        if (Profile.PopOfflineTransaction() is { } offline)
+        {
+            if (offline.type is PendingTransactionType.GiftCRM or PendingTransactionType.FriendInviteReward
+                && offline.giftCCDisplayMessage.Length > 0)
+            {
+                ShowMessage(offline.giftCCDisplayMessage);
+                m_titleText.Text = Strings.Get(Str.TOOLTIP_NEW_FREE_GIFT);
+            }
+            return (offline, false);
+        }
+
+        if (Profile.PopGiftCCTransaction() is { } gift)
+        {
+            ShowMessage(gift.giftCCDisplayMessage);
+            m_titleText.Text = Strings.Get(Str.CUSTOMER_CARE);
+            return (gift, false);
+        }
+
+        if (Profile.HasShootingGalleryRewards())
+            return (new PendingTransaction { type = PendingTransactionType.ShootingGallery, rewards = Profile.PopShootingGalleryRewards() }, false);
+
+        return null;
+    }
+
+    /// <summary>The grant of everything else and the saved promise of the chests change the profile in one step.</summary>
+    void HoldChests(PendingTransaction transaction, bool online)
+    {
+        var chests = transaction.rewards.FindAll(IsChest);
+        if (chests.Count > 0)
+        {
+            m_heldChests = new PendingTransaction
+            {
+                type = transaction.type, source = transaction.source, trackingInfo = transaction.trackingInfo, rewards = chests,
+                giftCCDisplayMessage = transaction.giftCCDisplayMessage, giftCCId = transaction.giftCCId, id = transaction.id,
+                qYChestType = transaction.qYChestType,
+            };
+            Profile.PutBackTransaction(m_heldChests, online);
+        }
+
+        foreach (var reward in transaction.rewards)
+        {
+            if (!IsChest(reward) && (m_inMatch || !m_addedOnClaim && IsGrantedNow(reward)))
+                Profile.AddReward(reward, transaction.type, transaction.qYChestType);
+        }
+        Profile.SaveJson();
+    }
+
+    static bool IsGrantedNow(PendingReward reward) =>
+        reward.type is not (RewardCardType.MetaTokensFree or RewardCardType.MetaTokensPurchased) || MetaEventRuns;
+
+    static bool IsChest(PendingReward reward) => reward.type is RewardCardType.Chest or RewardCardType.ShopChest_Deprecated;
+
+    async Task Show(PendingReward reward)
+    {
+        switch (reward.type)
+        {
+            case RewardCardType.PremiumBattlepass:
+                m_visibleRewards--;
+                BattlePassPremiumUnlockedPopup.Show(reward.intKey);
+                return;
+            case RewardCardType.ScoreAttackEntry or RewardCardType.BlackjackPremiumEntry or RewardCardType.SkipAdsLotteryWheel:
+                m_visibleRewards--;
+                return;
+            case RewardCardType.QL_TrophyPass:
+                await PassCheckPremiumUnlockedPopup.Show(reward.intKey);
+                return;
+            case RewardCardType.MetaTokensPurchased when !MetaEventRuns:
+                return;
+        }
+
+        if (RewardCard.Create(reward, CardSize.Medium) is not { } made)
+            return;
+        made.Tile.Spawn(m_content);
+        m_list.Add(made.Card);
+        GachaTrankEvent(m_transaction!.id, reward.type.ToString(), made.AssetsName, m_transaction.type.ToString(), made.Count);
+    }
+
+    void Finish()
+    {
+        var transaction = m_transaction!;
+        if (transaction.type is PendingTransactionType.ShopChainedBundleFree or PendingTransactionType.ShopChainedBundlePaid)
+            Profile.ChainedIAP_IncProgress(1);
+        else if (transaction.type == PendingTransactionType.AdsMarathon)
+            Profile.MovieMarathon_IncProgress(1);
+
+        bool closesAtOnce = transaction.type
+                is PendingTransactionType.League or PendingTransactionType.PlayerGift or PendingTransactionType.PiggyBankWithBonus
+            || transaction.type == PendingTransactionType.QL_TrophyPassPremiumUnlock && m_visibleRewards <= 1
+            || m_visibleRewards <= 0;
+        if (closesAtOnce)
+        {
+            CloseButton(false);
+            DestroySlots();
+            return;
+        }
+
+        for (int i = 0; i < m_list.Count; i++)
+        {
+            m_list[i].Button.Interactable = false;
+            m_list[i].Widget.With(new Entrance(delay: ParticleStagger * i));
+        }
+        Resize();
+        UiSound.Play(transaction.type == PendingTransactionType.LuckyDraw ? "Sfx/sfx_reward" : "Sfx/sfx_amb_crowd_cheer_02");
+    }
+
+    public void GachaTrankEvent(string assets_id, string assets_type, string assets_name, string assets_source, long assets_get_num)
+    {
+        var properties = AnalyticsDicMgr.getInstance()
+            .assets_get(m_transaction?.id ?? assets_id, assets_type, assets_name, assets_source, assets_get_num);
+        AnalyticsMgr.getInstance().TrackEvent("assets_get", properties);
+    }
+
+    /// <summary>Three cards a row; past six rows of cards the list scrolls in a fixed height.</summary>
+    public void Resize()
+    {
+        var grid = m_content.Require<GridLayout>();
+        int rows = (m_list.Count + Columns - 1) / Columns;
+        float height = rows * grid.CellSize.Y + Math.Max(0, rows - 1) * grid.Spacing + grid.Padding.Vertical;
+        m_scrollView.Interactable = m_list.Count > CardsWithoutScrolling;
+        m_scrollView.Widget.Tall(m_list.Count > CardsWithoutScrolling ? ScrolledHeight : height);
+        m_scrollView.Offset = 0;
+    }
+
+    public void CloseButton(bool fromClaimButton)
+    {
+        AddRewardsAndTracking();
+        Save.Instance.SaveJson();
+        Profile.SaveJson();
+        if (fromClaimButton)
+            UiSound.Play(UiSound.Claim);
+        DestroySlots();
+    }
+
+    public void AddRewardsAndTracking()
+    {
+        if (m_transaction is not { } transaction)
+            return;
+        if (m_heldChests is { } held)
+        {
+            m_heldChests = null;
+            if (Profile.TakeBackTransaction(held))
+                held.rewards.ForEach(chest => Profile.AddReward(chest, transaction.type, transaction.qYChestType));
+        }
+
+        foreach (var reward in transaction.rewards)
+        {
+            if (reward.type == RewardCardType.Weapon && Armory.Instance.GetCaliberTypeByWeaponId(reward.strKey) == Armory.CaliberType.Length)
+                GameDebug.LogError($"YouGotPopup: weapon [{reward.strKey}] doesn't exists!");
+            else if (reward.type == RewardCardType.Weapon && transaction.type == PendingTransactionType.HuntingIntroWeaponReward
+                && OnlineManager.HasInstance)
+                OnlineManager.Instance.CorvaleManager.shouldSendHuntingWeaponPointcut = true;
+            else if (reward.type == RewardCardType.Collectible && (Collectibles.Type)reward.intKey == Collectibles.Type.Length)
+                GameDebug.LogError($"YouGotPopup: collectible [{reward.strKey}] doesn't exists!");
+        }
+
+        if (transaction.type is PendingTransactionType.ShopDailyDeals or PendingTransactionType.DailyDealAd
+            && ChallengesManager.HasInstance)
+            ChallengesManager.Instance.HandleChallengeItem(new ChallengeItem(ChallengeType.DailyDeals, 1, 0));
+    }
+
+    protected override void OnHidden() => ShopCard.SetShowParticles(true);
+
+    void ShowMessage(string text)
+    {
+        m_messageText.Node.Active = true;
+        m_messageText.Text = RichText.Escape(text);
+    }
+
+    static void DestroySlots()
+    {
+        Layers.DestroyPopup(Layers.Popup.MM_ShopYouGot);
+        Layers.DestroyPopup(Layers.Popup.IM_ShopYouGot);
+    }
+
+    [Template(Path)]
+    Widget Layout() => Kit.Dialog(out m_titleText, null,
+        Kit.Message(out m_messageText),
+        Kit.Scroll(Kit.Grid(out m_content, Columns, CardSize.Medium).Gap(Kit.TightGap).Pad(Kit.TightGap),
+            m_scrollView = new ScrollView()),
+        ButtonCore.Create(out m_button, Str.OK, ButtonStyle.Confirm, () => CloseButton(true)).Named("OK"));
 }

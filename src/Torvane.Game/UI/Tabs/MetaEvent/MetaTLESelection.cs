@@ -5,4 +5,7 @@ namespace Torvane.UI.Tabs;
 public sealed class MetaTLESelection : Behaviour
 {
     public static long s_collectionTimeLeft;
+
+    /// <summary>Seconds left of the meta event; below 1 while none runs.</summary>
+    public static long s_eventTimeLeft;
 }
