@@ -1,14 +1,59 @@
+using Torvane;
+using System.Text;
+using Torvane.Economy;
 using Torvane.UI;
+using static Torvane.Economy.LotteryWheelManager;
 
 namespace Quillary;
 
-/// <summary>Shows the odds of the lottery wheel's slots as whole percentages.</summary>
-[NotBuilt]
+/// <summary>
+/// Shows the odds of the current lottery wheel's slots as whole percentages. Each is the difference of two cut running
+/// totals, so the shown values add up to 100 and no slot's cut-off fraction is lost.
+/// </summary>
 public sealed partial class LotteryWheelChangePopup() : PopupBehaviour(Layers.Popup.MM_LotteryChangePopup)
 {
     public const string Path = "Assets/UI/remote/Lottery/LotteryWheelChangePopup";
 
-    public void InitText(bool mIsHightType) { }
+    [Wired] Label m_ChangeText;
 
-    public void On_ClickClose() { }
+    public void InitText(bool mIsHightType) =>
+        m_ChangeText.Text = RichText.Escape(OddsText(LotteryWheelManager.Instance.m_rewardData, mIsHightType));
+
+    public void On_ClickClose() => Close(UiSound.Close);
+
+    public static string OddsText(IReadOnlyList<RewardData> slots, bool highWheel)
+    {
+        var text = new StringBuilder(highWheel ? "高级转盘概率展示:\n" : "普通转盘概率展示:\n");
+        float sum = slots.Sum(slot => (float)slot.weight);
+        int running = 0, previous = 0;
+        foreach (var slot in slots)
+        {
+            running += slot.weight;
+            int cut = sum > 0 ? (int)(running / sum * 100) : 0;
+            if (LineName(slot) is { } name)
+                text.Append($"{name}: {cut - previous}%\n");
+            previous = cut;
+        }
+        return text.ToString();
+    }
+
+    static string? LineName(RewardData slot) => slot.type switch
+    {
+        RewardType.Coins => $"金币×{slot.amount}",
+        RewardType.Tokens => $"代币×{slot.amount}",
+        RewardType.Part => $"卡片({RarityText(slot.id)})×{slot.amount}",
+        RewardType.Chest => $"宝箱({Gacha.GetChestTitleText((Gacha.ChestType)slot.id)})×{slot.amount}",
+        RewardType.Weapon => $"武器({RarityText(slot.id)})×{slot.amount}",
+        RewardType.Booster =>
+            $"道具{Boosters.Instance.GetBoosterDescription((Boosters.BoosterType)slot.id)?.GetText()}×{slot.amount}",
+        RewardType.WildCard => $"道具卡({RarityText(slot.id)})×{slot.amount}",
+        _ => null,
+    };
+
+    /// <summary>A rarity beyond the four that wheels give reads as the highest of them.</summary>
+    static string RarityText(int rarity) => Strings.Get(Str.RARITY_COMMON + Math.Clamp(rarity, 0, 3));
+
+    [Template(Path)]
+    Widget Layout() => Kit.Dialog(Str.LOTTERY_ODDS_TITLE, On_ClickClose,
+        Kit.Inset(Kit.Label(out m_ChangeText, TextStyle.Body).Align(Anchor.Left)).Pad(Kit.Gap));
 }

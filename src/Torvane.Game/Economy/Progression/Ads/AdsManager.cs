@@ -18,6 +18,7 @@ public sealed partial class AdsManager : ProcessSingleton<AdsManager>
     AdState m_state;
     VideoRewardState m_AVState;
     bool m_isAdReady = true;
+    string m_errorString = "";
     bool m_isLocalAdLoading;
     bool m_initPending;
 
@@ -43,6 +44,9 @@ public sealed partial class AdsManager : ProcessSingleton<AdsManager>
     public AdState GetAdManagerState() => m_state;
 
     public bool CanPlayAd() => m_isAdReady;
+
+    /// <summary>What the advertisement service last reported of a failure; empty when it reported none.</summary>
+    public string GetErrorString() => m_errorString;
 
     public void ClearRewardState() => m_adRewardType = AdsReward.NO_REWARD;
 
@@ -127,7 +131,10 @@ public sealed partial class AdsManager : ProcessSingleton<AdsManager>
         if (popup?.Get<AdCommonPopup>() is { } ad)
             ad.Init(RewardedVideoAdRewardedEvent, RewardedVideoAdClosedEvent, m_placement.ToString());
         else
+        {
+            m_errorString = "The advertisement could not be shown.";
             m_state = AdState.AdFailed;
+        }
     }
 
     void DeliverReward()

@@ -1,14 +1,84 @@
+using Torvane.Audio;
 using Torvane.Economy;
 
 namespace Torvane.UI.MainMenu;
 
-/// <summary>Covers the screen while a rewarded advertisement is asked for and shown.</summary>
-[NotBuilt]
+/// <summary>
+/// Covers the screen while a rewarded advertisement is asked for and shown. The advertisement manager delivers the reward;
+/// this only waits, and tells the player when no advertisement came.
+/// </summary>
 public sealed partial class PendingAdPopup() : PopupBehaviour(Layers.Popup.PendingTransaction)
 {
     public const string Path = "UI/MainMenu/PendingAdPopup";
 
-    public void Init(AdsManager.AdsReward adsRewardType, Action rewardFct, AdsManager.AdPosId adPosId) { }
+    /// <summary>The code that tells support that no advertisement was ready.</summary>
+    const string NOT_READY_CODE = "1023";
+
+    /// <summary>Seconds to wait for an advertisement that was not ready at first.</summary>
+    const float READY_WAIT = 5;
+
+    float m_timeout;
+
+    static AdsManager Ads => AdsManager.GetInstance();
+
+    public void Init(AdsManager.AdsReward adsRewardType, Action rewardFct, AdsManager.AdPosId adPosId)
+    {
+        if (!Ads.CanPlayAd())
+            m_timeout = READY_WAIT;
+        Ads.InitAdData(adsRewardType, rewardFct, adPosId);
+    }
+
+    protected override void OnShown()
+    {
+        if (AudioManager.HasInstance)
+            AudioManager.Instance.Pause();
+    }
+
+    protected override void OnHidden() => ResumeAudio();
+
+    protected override void OnUpdate()
+    {
+        switch (Ads.GetAdManagerState())
+        {
+            case AdsManager.AdState.AdFailed:
+                Fail(Strings.Get(Str.ERROR_PLAYING_AD));
+                break;
+            case AdsManager.AdState.AdClosed:
+                ClosePopup();
+                break;
+            case AdsManager.AdState.AdNotStarted:
+                m_timeout -= Clock.DeltaTime;
+                if (m_timeout > 0)
+                    break;
+                if (Ads.CanPlayAd())
+                    Ads.ShowRewardedAd();
+                else
+                    Fail(Strings.Get(Str.ERROR_PLAYING_AD));
+                break;
+        }
+    }
+
+    void Fail(string text)
+    {
+        string message = text + "\n" + Ads.GetErrorString();
+        if (!Ads.CanPlayAd())
+            message += NOT_READY_CODE;
+        Layers.CreatePopup<GenericMessagePopup>(Layers.Popup.GenericMessage, GenericMessagePopup.Path)
+            ?.Init(Strings.Get(Str.INFO_TITLE), message, topBarCloseButton: true, fontSize: 40, alignment: Anchor.Center);
+        ClosePopup();
+    }
+
+    void ClosePopup()
+    {
+        ResumeAudio();
+        Close();
+    }
+
+    static void ResumeAudio()
+    {
+        if (AudioManager.HasInstance)
+            AudioManager.Instance.UnPause();
+    }
 
     [Template(Path)]
     Widget Layout() => Kit.Popup(null, Kit.Spinner());
