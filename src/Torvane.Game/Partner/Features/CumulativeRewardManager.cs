@@ -5,4 +5,6 @@ namespace Quillary;
 public sealed class CumulativeRewardManager
 {
     public static bool mIsShowCumulativeConsumptionButton() => false;
+
+    public static bool mIsShowCumulativeRechargeButton() => false;
 }

@@ -10,6 +10,7 @@ public static class UiSound
     public const string Confirm = "Sfx/sfx_ui_confirm";
     public const string Tab = "Sfx/sfx_ui_tab";
     public const string Claim = "Sfx/sfx_ui_claim";
+    public const string Buy = "Sfx/sfx_ui_buy";
     public const string Error = "Sfx/sfx_ui_error";
     public const string Progress = "Sfx/sfx_ui_progress_bar";
     public const string Milestone = "Sfx/sfx_ui_reward_milestone";

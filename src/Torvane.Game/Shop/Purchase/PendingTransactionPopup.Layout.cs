@@ -1,0 +1,17 @@
+using Torvane.UI;
+
+namespace Torvane.Shop;
+
+public sealed partial class PendingTransactionPopup
+{
+    [Template(Path)]
+    Widget Layout() => Kit.Popup(null,
+        Kit.Panel(Kit.Spinner(), Kit.Label(Str.PURCHASE_PENDING, TextStyle.Heading)).Gap(Kit.Gap).Pad(Kit.Gap),
+        Substitute(m_QLcardTokens = new ShopCardTokens()),
+        Substitute(m_QLShopCardMetaTokens = new ShopCardMetaTokens()),
+        Substitute(m_QLShopOffer = new RestoredOffer()),
+        Substitute(m_QLShopFakeElement = new ShopFakeElement()));
+
+    /// <summary>Stands for an element of a restored order. It is never seen.</summary>
+    static Widget Substitute(ShopElement element) => new Widget(element.GetType().Name).With(element).Hidden();
+}

@@ -1,0 +1,122 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.UI.PlayTab;
+
+namespace Torvane.Shop;
+
+/// <summary>Counts a completed purchase against the limits of the catalogue and of the profile.</summary>
+static class PurchaseLimits
+{
+    const string ONE_DAY_CARD = "mOneDayCard";
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    /// <summary>A paid offer: first what its kind of limit records, then its count where the catalogue keeps one.</summary>
+    public static void CountOnlineOffer(ShopElement offer)
+    {
+        string entry = offer.GetEntryId();
+        var type = offer.GetOfferType();
+        switch (type)
+        {
+            case ShopData.OfferType.TimeLimitArena:
+                ShopData.DecreaseOnlineOffer(entry);
+                if (Profile.GettimeLimitOffers().GetValueOrDefault(entry) is { } record)
+                {
+                    record.canBuy = false;
+                    Profile.SetTimeLimitOffers(entry, record);
+                }
+                break;
+            case ShopData.OfferType.DailyLimit:
+                ShopData.DecreaseOnlineOffer(entry);
+                Profile.AddDailyLimitOfferBuyCount(entry);
+                break;
+            case ShopData.OfferType.MonthlyPassCard:
+                Profile.SetMonthlyCard(true, CTime.GetTodayStartTime(), entry == ONE_DAY_CARD ? ONE_DAY_CARD : null);
+                break;
+            case ShopData.OfferType.LifetimeCard:
+                Profile.SetLifeTimeBuyCard(true);
+                break;
+        }
+
+        bool countsHere = type is ShopData.OfferType.TimeLimitWeek or ShopData.OfferType.TimeLimitDate
+            or ShopData.OfferType.MonthlyPassCard or ShopData.OfferType.LifetimeCard;
+        if (!countsHere || ShopData.GetOnlineOfferById(entry) is not { remaining: not null })
+            return;
+        ShopData.DecreaseOnlineOffer(entry);
+        long timestamp = offer.GetLimitedOfferTimestamp();
+        if (offer.GetLifeLimit())
+            Profile.AddCountLimitOfferBuyCount(entry, timestamp, true);
+        else
+            Profile.AddTimeLimitAndCountLimitOfferBuyCount(entry, timestamp, false);
+    }
+
+    /// <summary>An offer paid in game currency that the catalogue also lists online.</summary>
+    public static void CountOfflineOffer(ShopElement offer)
+    {
+        string entry = offer.GetEntryId();
+        if (ShopData.GetOnlineOfferById(entry) is not { remaining: not null } listed)
+            return;
+        switch (offer.GetOfferType())
+        {
+            case ShopData.OfferType.TimeLimitWeek:
+                ShopData.DecreaseOnlineOffer(entry);
+                Profile.AddWeekLimitOffersBuyCount(entry);
+                break;
+            case ShopData.OfferType.DailyLimit:
+                ShopData.DecreaseOnlineOffer(entry);
+                Profile.AddDailyLimitOfferBuyCount(entry);
+                break;
+            case ShopData.OfferType.Normal:
+                ShopData.DecreaseOnlineOffer(entry);
+                Profile.AddSeasonLimitOffersBuyCount(entry, listed.end_promotion_date, false);
+                break;
+        }
+    }
+
+    public static void DecreaseOnline(ShopElement.ElementType type, string entry)
+    {
+        switch (type)
+        {
+            case ShopElement.ElementType.Tokens:
+                ShopData.DecreaseTokenOffer(entry);
+                break;
+            case ShopElement.ElementType.SmallOffer or ShopElement.ElementType.BigOffer:
+                ShopData.DecreaseOfflineOffer(entry);
+                break;
+            case ShopElement.ElementType.MetaTokens:
+                ShopData.DecreaseMetaTokenOffer(entry);
+                break;
+            case ShopElement.ElementType.ChainedOffer:
+                ShopData.DecreaseChainedIapOffer(entry);
+                break;
+        }
+    }
+
+    public static void DecreaseOffline(ShopElement.ElementType type, string entry)
+    {
+        switch (type)
+        {
+            case ShopElement.ElementType.SmallOffer or ShopElement.ElementType.BigOffer:
+                ShopData.DecreaseOfflineOffer(entry);
+                break;
+            case ShopElement.ElementType.Coins:
+                ShopData.DecreaseCoinsOffer(entry);
+                break;
+            case ShopElement.ElementType.Chest:
+                ShopData.DecreaseChestOffer(entry);
+                break;
+        }
+    }
+
+    /// <summary>The shop and the main menu's offer buttons rebuild from the catalogue on their next frame.</summary>
+    public static void RefreshOfferScreens()
+    {
+        ShopTab.ForceOnlineRefresh();
+        LeftButtons.ForceOnlineRefresh();
+        RightButtons.ForceOnlineRefresh();
+        BundleIAPButton.ForceOnlineRefresh();
+        PacksIAPButton.ForceOnlineRefresh();
+        AdsIAPButton.ForceOnlineRefresh();
+        ChestIAPButton.ForceOnlineRefresh();
+    }
+}

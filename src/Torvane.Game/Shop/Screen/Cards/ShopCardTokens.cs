@@ -1,0 +1,96 @@
+using Newtonsoft.Json.Linq;
+using Quillary;
+using Torvane.Economy;
+using Torvane.UI;
+
+namespace Torvane.Shop;
+
+/// <summary>
+/// A pack of tokens, sold for money through the partner. A pack gives three times its old quantity on its first purchase
+/// in each of the server's reset periods, and may carry gift rewards.
+/// </summary>
+public sealed class ShopCardTokens() : CurrencyPackCard(ElementType.Tokens, "ShopIconTokens")
+{
+    List<ShopOffer.Reward> m_rewardsList = [];
+
+    public int IconID { get; set { } } = 1;
+
+    public bool ShowBuyTokensPopup { get; set; }
+
+    public static Widget Create(out ShopCardTokens card) => (card = new ShopCardTokens()).Layout();
+
+    public override void SetIconType(int iconId)
+    {
+        IconID = iconId;
+        base.SetIconType(iconId);
+    }
+
+    public void SetQuantity(int oldQuantity, int newQuantity, bool needShow) =>
+        ShowQuantity(oldQuantity, newQuantity, tripled: needShow && m_shopCardButtons is not null && mIsThreeTimesRewards());
+
+    public void SetRewards(List<ShopOffer.Reward> rewards)
+    {
+        m_rewardsList = rewards;
+        ShowGiftBadge(rewards.Count > 0);
+    }
+
+    public List<ShopOffer.Reward> GetRewards() => m_rewardsList;
+
+    /// <summary>
+    /// Whether the pack still gives its triple amount. Raising the server's reset time opens the triple again for every pack.
+    /// </summary>
+    public bool mIsThreeTimesRewards()
+    {
+        var profile = PlayerProfile.Instance;
+        if (ResetTime() is { } reset && profile.GetPayThreeTimesTokensTime() < reset)
+        {
+            profile.ClearThreeTimesTokens();
+            profile.SetPayThreeTimesTokensTime(reset);
+        }
+        return !profile.GetThreeTimesTokensBuyId(m_entryId);
+    }
+
+    static long? ResetTime()
+    {
+        try
+        {
+            return JObject.Parse(QYGameServerConfig.GetInstance().ResetThreeTimesTokensRewards).Value<long?>("UpdateTime");
+        }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException)
+        {
+            return null;
+        }
+    }
+
+    public void QL_SetElementType() => SetElementType(ElementType.Tokens);
+
+    public override void Info()
+    {
+        if (m_newQuantity > 0)
+            InfoPopups.ShowTokens();
+    }
+
+    /// <summary>A token pack goes straight to the purchase, with its gifts.</summary>
+    public override void Buy()
+    {
+        if (m_newQuantity <= 0)
+            return;
+        UiSound.Play(UiSound.Buy);
+        foreach (var slot in new[] { Layers.Popup.MM_ShopBuy, Layers.Popup.IM_ShopBuy, Layers.Popup.MM_ChestCard,
+                     Layers.Popup.MM_NotEnoughResources, Layers.Popup.IM_NotEnoughResources })
+            Layers.DestroyPopup(slot);
+
+        var transaction = new PlayerProfile.PendingTransaction
+        {
+            type = PlayerProfile.PendingTransactionType.ShopCurrency, source = m_source, id = m_entryId,
+            rewards = [new("", m_newQuantity, PlayerProfile.RewardCardType.TokensPurchased),
+                .. m_rewardsList.Select(gift => new PlayerProfile.PendingReward(gift.strKey, gift.intKey, gift.type))],
+        };
+        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
+            ?.Init(this, transaction);
+    }
+
+    public override void IsPremium(bool value, PassCheckType passType) => base.IsPremium(value, passType);
+
+    protected override bool HidesDiscount() => mIsThreeTimesRewards();
+}
