@@ -7,8 +7,8 @@ public sealed partial class PendingTransactionPopup
     [Template(Path)]
     Widget Layout() => Kit.Popup(null,
         Kit.Panel(Kit.Spinner(), Kit.Label(Str.PURCHASE_PENDING, TextStyle.Heading)).Gap(Kit.Gap).Pad(Kit.Gap),
-        Substitute(m_QLcardTokens = new ShopCardTokens()),
-        Substitute(m_QLShopCardMetaTokens = new ShopCardMetaTokens()),
+        ShopCardTokens.Create(out m_QLcardTokens).Hidden(),
+        ShopCardMetaTokens.Create(out m_QLShopCardMetaTokens).Hidden(),
         Substitute(m_QLShopOffer = new RestoredOffer()),
         Substitute(m_QLShopFakeElement = new ShopFakeElement()));
 

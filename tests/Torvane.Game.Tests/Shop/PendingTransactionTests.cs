@@ -1,0 +1,159 @@
+using Newtonsoft.Json;
+using Quillary;
+using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI;
+using static Torvane.Economy.PlayerProfile;
+
+namespace Torvane.Tests;
+
+/// <summary>Purchases from their order to the queued grant, with the partner's server and SDK played by the test.</summary>
+public sealed class PendingTransactionTests : PartnerTest
+{
+    const string PackId = "tokens_pack_1";
+
+    readonly Widget m_root;
+    readonly Queue<string> m_orderIds = new(["order-1", "order-2"]);
+
+    public PendingTransactionTests()
+    {
+        Save.Instance.SetGameLanguage(Language.EN);
+        m_root = Layers.CreateCanvas().Spawn();
+        Server[QYConstanst.GameGetOrderIdURL] = _ => Reply(new { orderId = m_orderIds.Dequeue() });
+    }
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    [Fact]
+    public void APaymentThatComesAfterThePopupHasGoneQueuesItsOwnOrderOnceAndClosesNothingElse()
+    {
+        var pack = TokenPack(600);
+        var popup = Buy(pack, 120);
+        Host.Run(0.5f);
+        Assert.Equal(["order-1"], [popup.orderId]);
+        Host.Run(2.0f);
+        Assert.False(popup.Node.IsAlive());
+        Assert.False(Profile.HasOnlineTransactions());
+
+        var other = Layers.CreatePopup(Layers.Popup.PendingTransaction, "UI/MainMenu/PendingAdPopup");
+        Sdk.payCb(Reply());
+        Sdk.payCb(Reply());
+
+        Assert.True(other.IsAlive());
+        Assert.Equal(120, Profile.PopOnlineTransaction()?.rewards.Single().intKey);
+        Assert.False(Profile.HasOnlineTransactions());
+        Assert.Equal((6, 6), (Sdk.roleInfo.payMoney, Sdk.roleInfo.lastPayMoney));
+        Assert.True(Profile.GetThreeTimesTokensBuyId(PackId));
+    }
+
+    [Fact]
+    public void AnOrderThatTheHeartbeatCompletedFirstIsNotGrantedAgainByItsPayment()
+    {
+        var popup = Buy(TokenPack(600), 50);
+        Host.Run(0.5f);
+        Assert.True(HandledOrders.TryAdd("order-1"));
+        popup.SuccessSend("order-1");
+        Host.Step();
+
+        Sdk.payCb(Reply());
+        Assert.NotNull(Profile.PopOnlineTransaction());
+        Assert.False(Profile.HasOnlineTransactions());
+    }
+
+    [Fact]
+    public void AReportedOrderOfAnotherPurchaseLeavesThePendingOneAloneAndALostOneIsRestoredFromItsSnapshots()
+    {
+        var pending = Buy(TokenPack(600), 50);
+        var snapshot = JsonConvert.SerializeObject(PendingTransactionPopup.Snapshot(TokenPack(1200, "other_pack")));
+        var transaction = JsonConvert.SerializeObject(new PendingTransaction
+        {
+            type = PendingTransactionType.ShopCurrency, id = "other_pack",
+            rewards = [new("", 300, RewardCardType.TokensPurchased)],
+        });
+        Assert.False(pending.IsPayInfoIsNull(snapshot, transaction));
+
+        Host.Run(3);
+        var restored = Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
+        Assert.True(restored.IsPayInfoIsNull(snapshot, transaction));
+        restored.SetShopElement("order-9");
+
+        var granted = Profile.PopOnlineTransaction();
+        Assert.Equal(("other_pack", 300), (granted?.id, granted?.rewards.Single().intKey));
+        Assert.Equal(12, Sdk.roleInfo.payMoney);
+        Assert.False(Layers.IsPopupActive(Layers.Popup.PendingTransaction));
+    }
+
+    [Fact]
+    public void ARefusedPaymentTellsThePlayerAndGrantsNothing()
+    {
+        Buy(TokenPack(600), 50);
+        Host.Run(0.5f);
+        Sdk.payCb(Reply(code: 1));
+
+        Assert.True(Layers.IsPopupActive(Layers.Popup.GenericMessage));
+        Assert.False(Layers.IsPopupActive(Layers.Popup.PendingTransaction));
+        Assert.False(Profile.HasOnlineTransactions());
+    }
+
+    [Fact]
+    public void AnOfflinePurchaseCompletesByItselfAndPaysItsPriceOnce()
+    {
+        int paid = 0;
+        var element = Fake(ShopElement.ElementType.Chest, ShopData.PaymentType.Coins, 100, () => paid++);
+        var popup = Buy(element, 1);
+        Host.Run(2.1f);
+
+        Assert.Equal(1, paid);
+        Assert.False(popup.IsOnlineTransaction);
+        Assert.NotNull(Profile.PopOfflineTransaction());
+        Assert.Empty(RequestsTo(QYConstanst.GameGetOrderIdURL));
+    }
+
+    [Theory]
+    [InlineData(ShopElement.ElementType.SkipAdsLotteryWheel, ShopData.PaymentType.Tokens, 50, false)]
+    [InlineData(ShopElement.ElementType.SkipAdsLotteryWheel, ShopData.PaymentType.Money, 600, true)]
+    [InlineData(ShopElement.ElementType.SmallOffer, ShopData.PaymentType.Coins, 500, false)]
+    [InlineData(ShopElement.ElementType.BigOffer, ShopData.PaymentType.Money, 600, true)]
+    [InlineData(ShopElement.ElementType.PiggyBank, ShopData.PaymentType.Money, 0, false)]
+    [InlineData(ShopElement.ElementType.ChainedOffer, ShopData.PaymentType.Money, 0, false)]
+    [InlineData(ShopElement.ElementType.Tokens, ShopData.PaymentType.Money, 600, true)]
+    [InlineData(ShopElement.ElementType.Chest, ShopData.PaymentType.Money, 600, true)]
+    [InlineData(ShopElement.ElementType.Chest, ShopData.PaymentType.Tokens, 60, false)]
+    public void OnlyAPaidOrderIsOnline(ShopElement.ElementType type, ShopData.PaymentType payment, float price, bool online) =>
+        Assert.Equal(online, PendingTransactionPopup.IsOnline(Fake(type, payment, price), new PendingTransaction()));
+
+    [Fact]
+    public void AMarathonChainedOfferIsOfflineWhateverItsPrice() =>
+        Assert.False(PendingTransactionPopup.IsOnline(Fake(ShopElement.ElementType.ChainedOffer, ShopData.PaymentType.MarathonAds, 3),
+            new PendingTransaction { type = PendingTransactionType.AdsMarathon }));
+
+    PendingTransactionPopup Buy(ShopElement element, int tokens)
+    {
+        var popup = Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
+        popup.Init(element, new PendingTransaction
+        {
+            type = PendingTransactionType.ShopCurrency, id = element.GetEntryId(),
+            rewards = [new("", tokens, RewardCardType.TokensPurchased)],
+        });
+        return popup;
+    }
+
+    ShopCardTokens TokenPack(float cents, string id = PackId)
+    {
+        ShopCardTokens.Create(out var card).Spawn(m_root);
+        card.SetEntryId(id);
+        card.SetQuantity(0, 100, false);
+        card.SetButtonPrice(ShopData.PaymentType.Money, 0, "", cents, $"{cents / 100}");
+        return card;
+    }
+
+    ShopFakeElement Fake(ShopElement.ElementType type, ShopData.PaymentType payment, float price, Action? onSuccess = null)
+    {
+        var element = new ShopFakeElement();
+        new Widget().With(element).Spawn(m_root);
+        element.Init(onSuccess, type);
+        element.SetEntryId("entry");
+        element.SetButtonPrice(payment, 0, "", price, "");
+        return element;
+    }
+}
