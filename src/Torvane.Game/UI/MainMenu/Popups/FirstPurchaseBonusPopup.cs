@@ -1,21 +1,163 @@
 using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.Tabs;
+using static Torvane.Economy.Armory;
 
 namespace Torvane.UI.MainMenu;
 
-/// <summary>The weapon that the first real-money purchase brings: offered, arrived, or as a tournament's top reward.</summary>
-[NotBuilt]
+/// <summary>
+/// The weapon that the first real-money purchase brings: offered before it, announced once it has arrived, or shown as a
+/// tournament's top reward with its attributes. The arrived bonus leaves its queue only when it is granted, on close, and
+/// never lowers what the player already has of that weapon.
+/// </summary>
 public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
 {
     public const string Path = "UI/MainMenu/FirstPurchaseBonusPopup";
     public const string TournamentRewardPath = "UI/MainMenu/TournamentTopRewardPopup";
+    const int MAX_STAGE = 10;
 
     public enum PopupType { Info, RedirectShop, YouGot, InfoTournamentReward, ShopInfo }
 
-    public void Init(PopupType popupType, Armory.CaliberType caliberType, string equippedItemKey) { }
+    [Wired] Label m_titleText;
+    [Wired] Label m_subtitleText;
+    [Wired] Label m_descText;
+    [Wired] Label m_freeText;
+    [Wired] RarityText m_rarityText;
+    [Wired] Label m_weaponNameText;
+    [Wired] Image m_weaponImage;
+    [Wired] Label m_seeAtMaxText;
+    [Wired] Label m_buttonText;
+    AttributeInfo[] m_attributes = [];
+    PopupType m_popupType;
+    CaliberType m_caliberType = CaliberType.Length;
+    string m_equippedKey = "";
+    bool m_seeMaxLevel;
 
-    public void CloseButton(bool fromShopButton) { }
+    static PlayerProfile Profile => PlayerProfile.Instance;
 
-    public Armory.CaliberType GetWeaponCaliberType() => Armory.CaliberType.Length;
+    public PopupType Type => m_popupType;
 
-    public string GetWeaponKey() => "";
+    public void Init(PopupType popupType, CaliberType caliberType, string equippedItemKey)
+    {
+        (m_popupType, m_caliberType, m_equippedKey) = (popupType, caliberType, equippedItemKey);
+        var weapon = Armory.Instance.GetWeapon(caliberType, equippedItemKey);
+        m_weaponImage.Sprite = MenuUtils.GetWeaponFullSprite(weapon.iconFull);
+        m_weaponNameText.Text = Strings.Get(weapon.name).ToUpperInvariant();
+        m_rarityText.SetRarity(weapon.rarity);
+
+        m_titleText.Text = Strings.Get(Str.FIRST_PURCHASE_BONUS_TITLE);
+        m_subtitleText.Text = Strings.Get(Str.BEST_WEAPON_FOR_BEGGINERS);
+        m_descText.Text = Strings.Get(Str.FIRST_PURCHASE_BONUS_DESC);
+        m_freeText.Text = Strings.Get(Str.FREE);
+        switch (popupType)
+        {
+            case PopupType.RedirectShop:
+                m_buttonText.Text = Strings.Get(Str.BUTTON_SHOP);
+                break;
+            case PopupType.YouGot:
+                m_descText.Text = Strings.Get(Str.FIRST_PURCHASE_BONUS_YOU_GOT);
+                m_buttonText.Text = Strings.Get(Str.OK);
+                break;
+            case PopupType.InfoTournamentReward:
+                m_titleText.Text = Strings.Get(Str.TOURNAMENT_TOP_REWARD).ToUpperInvariant();
+                RefreshAttributes(m_seeMaxLevel);
+                break;
+            case PopupType.ShopInfo:
+                m_buttonText.Text = Strings.Get(Str.GET);
+                break;
+        }
+
+        if (popupType == PopupType.YouGot)
+        {
+            if (Profile.HasOfflineTransactions() && Profile.GetTopOfflineTransactionType() is var type
+                && type != PlayerProfile.PendingTransactionType.FirstPurchaseBonus)
+                GameDebug.LogError($"FirstPurchaseBonusPopup ERROR - pending offline transaction of type {type}");
+            UiSound.Play("Sfx/sfx_amb_crowd_cheer_02");
+        }
+    }
+
+    /// <param name="atMaxLevel">Unused: the see-at-max toggle decides.</param>
+    public void RefreshAttributes(bool atMaxLevel)
+    {
+        m_seeAtMaxText.Text = Strings.Get(m_seeMaxLevel ? Str.SEE_ATTRIBUTES_AT_CURRENT : Str.SEE_ATTRIBUTES_AT_MAX);
+        var owned = Profile.GetWeaponDataFromInventory(m_caliberType, m_equippedKey);
+        var summary = MenuUtils.GetWeaponPowerSummary(m_caliberType, m_equippedKey, owned is { level: > 0 } ? owned : null);
+        for (int i = 0; i < m_attributes.Length && i < summary.attributes.Count; i++)
+        {
+            var row = m_attributes[i];
+            var a = summary.attributes[i];
+            row.SetType(a.type);
+            row.SetName(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)a.type]).ToUpperInvariant());
+            if (m_seeMaxLevel)
+            {
+                float top = a.maxValues[^1] / a.maxInterval;
+                row.SetStage(Strings.Get(Str.ATTRIBUTE_STAGE).Replace("%v", $"{MAX_STAGE}"));
+                row.SetCurrentAmount(top);
+                row.SetNextAmount(top, AttributeInfo.ColorType.None);
+                row.SetValue(a.maxDisplayValue, a.maxDisplayValue, a.type, AttributeInfo.ColorType.None);
+            }
+            else
+            {
+                int stage = Math.Max(1, owned?.attr_level[i] ?? 1);
+                row.SetStage(Strings.Get(Str.ATTRIBUTE_STAGE).Replace("%v", $"{stage}"));
+                row.SetCurrentAmount(a.currentValue / a.maxInterval);
+                row.SetNextAmount(a.nextValue / a.maxInterval, AttributeInfo.ColorType.None);
+                row.SetValue(a.currentDisplayValue, a.nextDisplayValue - a.currentDisplayValue, a.type, AttributeInfo.ColorType.None);
+            }
+            foreach (float max in a.maxValues)
+                row.SetMaxAmount(max / a.maxInterval);
+        }
+    }
+
+    public void SeeAtMaxButton()
+    {
+        UiSound.Play(UiSound.Button);
+        m_seeMaxLevel = !m_seeMaxLevel;
+        RefreshAttributes(m_seeMaxLevel);
+    }
+
+    public void ShopButton()
+    {
+        if (m_popupType is PopupType.ShopInfo or PopupType.RedirectShop)
+        {
+            ShopTab.SetSelectedGroupOnEnter(ShopDesignConfig.Groups.Tokens, null, false);
+            MainMenu.Instance?.m_bottomPanel.SwitchToMenu(BottomButton.Type.Shop);
+        }
+        CloseButton(true);
+    }
+
+    public void CloseButton(bool fromShopButton)
+    {
+        if (m_popupType == PopupType.YouGot)
+            GrantBonus();
+        UiSound.Play(m_popupType == PopupType.YouGot ? UiSound.Claim : fromShopButton ? UiSound.Button : UiSound.Close);
+        Layers.DestroyPopup(Layers.Popup.MM_FirstPurchaseBonus);
+        Layers.DestroyPopup(Layers.Popup.MM_FirstPurchaseInfo);
+    }
+
+    /// <summary>The bonus leaves its queue in the same step as it is granted and saved.</summary>
+    static void GrantBonus()
+    {
+        if (Profile.PopOfflineTransaction() is not { } transaction)
+            return;
+        foreach (var reward in transaction.rewards.Where(reward => reward.type == PlayerProfile.RewardCardType.Weapon))
+        {
+            if (Armory.Instance.GetCaliberTypeByWeaponId(reward.strKey) == CaliberType.Length)
+            {
+                GameDebug.LogError($"YouGotPopup: weapon [{reward.strKey}] doesn't exists!");
+                continue;
+            }
+            var caliber = DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE;
+            var key = DesignConfig.FIRST_PURCHASE_BONUS_WEAPON;
+            if (Profile.GetWeaponDataFromInventory(caliber, key) is not { level: > 0 })
+                Profile.ForceSetWeaponLevel(caliber, key, 1, 0);
+        }
+        Save.Instance.SaveJson();
+        Profile.SaveJson();
+    }
+
+    public CaliberType GetWeaponCaliberType() => m_caliberType;
+
+    public string GetWeaponKey() => m_equippedKey;
 }
