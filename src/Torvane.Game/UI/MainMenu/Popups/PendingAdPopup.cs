@@ -18,26 +18,31 @@ public sealed partial class PendingAdPopup() : PopupBehaviour(Layers.Popup.Pendi
     const float READY_WAIT = 5;
 
     float m_timeout;
+    bool m_isWaiting;
 
     static AdsManager Ads => AdsManager.GetInstance();
 
+    /// <summary>Until this is called the popup only covers the screen.</summary>
     public void Init(AdsManager.AdsReward adsRewardType, Action rewardFct, AdsManager.AdPosId adPosId)
     {
+        m_isWaiting = true;
+        if (AudioManager.HasInstance)
+            AudioManager.Instance.Pause();
         if (!Ads.CanPlayAd())
             m_timeout = READY_WAIT;
         Ads.InitAdData(adsRewardType, rewardFct, adPosId);
     }
 
-    protected override void OnShown()
+    protected override void OnHidden()
     {
-        if (AudioManager.HasInstance)
-            AudioManager.Instance.Pause();
+        if (m_isWaiting)
+            ResumeAudio();
     }
-
-    protected override void OnHidden() => ResumeAudio();
 
     protected override void OnUpdate()
     {
+        if (!m_isWaiting)
+            return;
         switch (Ads.GetAdManagerState())
         {
             case AdsManager.AdState.AdFailed:
@@ -71,6 +76,7 @@ public sealed partial class PendingAdPopup() : PopupBehaviour(Layers.Popup.Pendi
     void ClosePopup()
     {
         ResumeAudio();
+        m_isWaiting = false;
         Close();
     }
 
