@@ -12,7 +12,7 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
     /// <summary>The pack pictures, numbered from 1 by size.</summary>
     public static readonly SpriteAtlas Packs = new("icons/packs");
 
-    static readonly Vector2 s_bigSize = new(300, 460);
+    static readonly Vector2 s_bigSize = new(252, 440);
 
     protected Widget m_cardContainer = null!;
     protected Label m_discountText = null!;

@@ -1,22 +1,244 @@
+using Quillary;
 using Torvane.Economy;
+using Torvane.Online;
+using Torvane.Shop;
+using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.PlayTab;
+using static Torvane.Economy.Armory;
 
 namespace Torvane.UI.MainMenu;
 
-/// <summary>Tells of missing parts for an attribute's next stage, and finishes it with wild cards or tokens.</summary>
-[NotBuilt]
+/// <summary>
+/// Tells of missing parts for an attribute's next stage, and finishes the stage with wild cards and coins, or with an instant
+/// token payment for the parts still missing. It follows the profile while it is open.
+/// </summary>
 public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.MM_NotEnoughParts)
 {
     public const string Path = "UI/MainMenu/NotEnoughPartsPopup";
+    const string UPGRADE_SOURCE = "枪械升级";
 
-    public void Init(Armory.AttributeType attributeType, Armory.RarityType rarityType, Armory.CaliberType caliberType,
-        string weaponKey, int attributeIdx, Action? levelUpAction)
-    { }
+    [Wired] Label m_title;
+    [Wired] PartCard m_partCard;
+    [Wired] WildCard m_wildCard;
+    [Wired] Label m_requiredText;
+    [Wired] Label m_ownedText;
+    [Wired] Label m_requiredTextSingle;
+    [Wired] Label m_ownedTextSingle;
+    [Wired] Label m_redirectTitle;
+    [Wired] UI.RedirectButton m_redirectUp;
+    [Wired] UI.RedirectButton m_redirectDown;
+    [Wired] Label m_descriptionText;
+    [Wired] ShopCardButtons m_shopCardButtons;
+    [Wired] ButtonCurrency m_wildCardButton;
+    [Wired] Label m_wildcardsUsedText;
+    [Wired] Widget m_pair;
+    [Wired] Widget m_singlePair;
 
-    public void UpgradeButton() { }
+    int m_profileChangesCount = -1;
+    AttributeType m_attributeType = AttributeType.Length;
+    RarityType m_rarityType = RarityType.Length;
+    CaliberType m_caliberType = CaliberType.Length;
+    string m_weaponKey = "";
+    int m_attributeIdx;
+    Action? m_levelUpAction;
+    int m_instantAmount;
 
-    public void WildCardButton() { }
+    static PlayerProfile Profile => PlayerProfile.Instance;
 
-    public void RedirectButton(int idx) { }
+    public void Init(AttributeType attributeType, RarityType rarityType, CaliberType caliberType, string weaponKey, int attributeIdx,
+        Action? levelUpAction)
+    {
+        (m_attributeType, m_rarityType, m_caliberType, m_weaponKey, m_attributeIdx, m_levelUpAction) =
+            (attributeType, rarityType, caliberType, weaponKey, attributeIdx, levelUpAction);
+        string attribute = Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)attributeType]);
 
-    public void CloseButton() { }
+        m_redirectTitle.Text = Strings.Get(Str.FIND_MORE_PARTS);
+        m_redirectUp.SetDefinition(Strings.Get(Str.PARTS_DAILY_DEALS_TITLE), Strings.Get(Str.PARTS_DAILY_DEALS_SUBTITLE));
+        m_redirectUp.RegisterOnSelectAction(0, RedirectButton);
+        m_redirectDown.SetDefinition(Strings.Get(Str.PARTS_CHEST_TITLE), Strings.Get(Str.PARTS_CHEST_SUBTITLE).Replace("%v", attribute));
+        m_redirectDown.RegisterOnSelectAction(1, RedirectButton);
+        m_redirectUp.Widget.Active = ShopRedirect.IsAvailable;
+
+        m_title.Text = Strings.Get(Str.NOT_ENOUGH_RESOURCES);
+        m_descriptionText.Text = Strings.Get(MenuUtils.STRINGS_ATTRIBUTE_DETAILS[(int)attributeType]);
+        m_partCard.SetDefinition(attributeType, rarityType, PartCard.DisplayType.Info);
+        m_partCard.ShowRarityText(true);
+        m_wildCard.SetDefinition(rarityType, WildCard.DisplayType.Info);
+        m_wildCard.ShowRarityText(true);
+        m_shopCardButtons.OnClickCallback = UpgradeButton;
+        Refresh();
+    }
+
+    /// <summary>round-half-to-even(base × (multiplier / 100 × n × (n − 1) / 2 + n)) tokens for n missing parts.</summary>
+    public static int InstantPrice(RarityType rarity, int missing)
+    {
+        var costs = CorvaleManager.corvaleGameConfig.AttributeInstantUpgradeCost;
+        int unit = rarity switch
+        {
+            RarityType.Common => costs.common,
+            RarityType.Rare => costs.rare,
+            RarityType.Epic => costs.epic,
+            RarityType.Legendary => costs.legendary,
+            RarityType.Mythical => costs.mythical,
+            _ => 0,
+        };
+        float factor = costs.multiplier / 100f * missing * (missing - 1) * 0.5f + missing;
+        return (int)MathF.Round(unit * factor, MidpointRounding.ToEven);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Profile.GetChangesCountSinceStart() != m_profileChangesCount)
+            Refresh();
+    }
+
+    void Refresh()
+    {
+        var data = Profile.GetWeaponDataFromInventory(m_caliberType, m_weaponKey);
+        var weapon = Armory.Instance.GetWeapon(m_caliberType, m_weaponKey);
+        var costs = weapon.levelup_info;
+        m_singlePair.Active = false;
+        m_pair.Active = true;
+        int level = data?.attr_level.ElementAtOrDefault(m_attributeIdx) ?? 1;
+        int held = Profile.GetPartCurrency(weapon.attr_type[m_attributeIdx], weapon.rarity);
+
+        if (level < costs.attr_parts.Length)
+        {
+            int wild = Profile.GetWildCards(weapon.rarity);
+            int required = costs.attr_parts[level];
+            m_instantAmount = required - held;
+            m_requiredText.Text = Strings.Get(Str.PARTS_NEEDED).Replace("%v", $"{required}");
+            m_wildCard.Widget.Active = true;
+            m_wildCardButton.SetLabel(Strings.Get(Str.UPGRADE_TO_STAGE).Replace("%v", $"{level + 1}"));
+            m_wildCardButton.SetCurrencyType(PlayerProfile.CurrencyType.SoftCurrency);
+            m_wildCardButton.SetValue(costs.GetAttrSoftCurrency(level));
+            m_wildcardsUsedText.Text = Strings.Get(Str.WILDCARD_USED_UPGRADE).Replace("%v", $"{required - held}");
+
+            if (held + wild < required)
+            {
+                if (Enum.GetValues<RarityType>().Where(r => r != RarityType.Length).Sum(Profile.GetWildCards) < 1)
+                {
+                    (m_singlePair.Active, m_pair.Active, m_wildCard.Widget.Active) = (true, false, false);
+                    m_ownedTextSingle.Text = Strings.Get(Str.YOU_HAVE).Replace("%v", $"{held}");
+                    m_requiredTextSingle.Text = Strings.Get(Str.YOU_NEED).Replace("%v", $"{required}");
+                }
+                else
+                {
+                    m_ownedText.Text = Strings.Get(Str.YOU_HAVE_PARTS_WILDCARDS).Replace("%v0", $"{held}").Replace("%v1", $"{wild}");
+                }
+                m_shopCardButtons.SetPaymentType(ShopData.PaymentType.Tokens);
+                m_shopCardButtons.SetLabel(Strings.Get(Str.INSTANT_UPGRADE));
+                m_shopCardButtons.SetValue(InstantPrice(m_rarityType, m_instantAmount));
+                int cap = Armory.Instance.GetConfig().WeaponAttributesCapping.ElementAtOrDefault((data?.level ?? 1) - 1);
+                m_shopCardButtons.Widget.Active = CorvaleManager.corvaleGameConfig.AbTestAttributeInstantUpgrade
+                    && level < cap && m_instantAmount > 0;
+                m_wildCardButton.Widget.Active = m_wildcardsUsedText.Node.Active = false;
+            }
+            else
+            {
+                m_title.Text = Strings.Get(Str.WILDCARD_UPGRADE);
+                m_ownedText.Text = Strings.Get(Str.YOU_CAN_USE_WILDCARDS).Replace("%v0", $"{held}").Replace("%v1", $"{wild}");
+                m_shopCardButtons.Widget.Active = false;
+                m_wildCardButton.Widget.Active = m_wildcardsUsedText.Node.Active = true;
+            }
+        }
+        else
+        {
+            m_ownedText.Text = Strings.Get(Str.YOU_HAVE).Replace("%v", $"{held}");
+            m_requiredText.Node.Active = m_singlePair.Active = false;
+            m_shopCardButtons.Widget.Active = m_wildCardButton.Widget.Active = m_wildcardsUsedText.Node.Active = false;
+            m_title.Text = Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)m_attributeType]);
+        }
+
+        m_partCard.SetCountTextWithYouHave(Profile.GetPartCurrency(m_attributeType, m_rarityType));
+        m_wildCard.SetCountTextWithYouHave(Profile.GetWildCards(m_rarityType));
+        m_profileChangesCount = Profile.GetChangesCountSinceStart();
+    }
+
+    public void UpgradeButton()
+    {
+        int missing = m_instantAmount;
+        if (missing < 1)
+            return;
+        int price = InstantPrice(m_rarityType, missing);
+        if (Profile.GetHardCurrency() < price)
+        {
+            UiSound.Play(UiSound.Error);
+            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
+                ?.Init(price - Profile.GetHardCurrency(), withSeeOffers: true);
+            return;
+        }
+
+        UiSound.Play(UiSound.Buy);
+        Profile.RemHardCurrency(price);
+        int spent = Profile.GetPartCurrency(m_attributeType, m_rarityType);
+        Profile.ResetPartCurrency(m_attributeType, m_rarityType);
+        Profile.DoLevelUpForAttribute(m_caliberType, m_weaponKey, m_attributeType);
+        Profile.SaveJson();
+        Profile.SetUpgradeWeaponCoinsOrTokens(-1, price);
+        ReportCost("Tokens", "代币", price);
+        ReportCost(m_attributeType.ToString(), AttributeDetails, spent);
+        m_levelUpAction?.Invoke();
+        Layers.DestroyPopup(Layers.Popup.MM_NotEnoughParts);
+    }
+
+    public void WildCardButton()
+    {
+        var data = Profile.GetWeaponDataFromInventory(m_caliberType, m_weaponKey);
+        var costs = Armory.Instance.GetWeapon(m_caliberType, m_weaponKey).levelup_info;
+        int level = data?.attr_level.ElementAtOrDefault(m_attributeIdx) ?? 1;
+        int cost = costs.GetAttrSoftCurrency(level);
+        if (Profile.GetSoftCurrency() < cost)
+        {
+            UiSound.Play(UiSound.Error);
+            Layers.CreatePopup<NotEnoughCoinsPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughCoinsPopup.Path)
+                ?.Init(cost - Profile.GetSoftCurrency());
+        }
+        else
+        {
+            UiSound.Play(UiSound.Buy);
+            int held = Profile.GetPartCurrency(m_attributeType, m_rarityType);
+            int required = costs.attr_parts[level];
+            Profile.AddSoftCurrency(-cost);
+            Profile.AddWildCards(m_rarityType, held - required);
+            Profile.ResetPartCurrency(m_attributeType, m_rarityType);
+            Profile.DoLevelUpForAttribute(m_caliberType, m_weaponKey, m_attributeType);
+            Profile.SaveJson();
+            Profile.SetUpgradeWeaponCoinsOrTokens(cost, -1);
+            ReportCost("", "道具卡", required - held);
+            ReportCost(m_attributeType.ToString(), AttributeDetails, held);
+            ReportCost("Coins", "金币", cost);
+            m_levelUpAction?.Invoke();
+        }
+        Layers.DestroyPopup(Layers.Popup.MM_NotEnoughParts);
+    }
+
+    public void RedirectButton(int idx)
+    {
+        UiSound.Play(UiSound.Close);
+        var menu = MainMenu.Instance?.GetBottomPanel();
+        if (idx == 1 && Profile.HasPendingChests())
+        {
+            MainSelection.RedirectToOpenChestPopup();
+            menu?.SwitchToMenu(BottomButton.Type.Play);
+        }
+        else if (ShopRedirect.IsAvailable)
+        {
+            ShopTab.SetSelectedGroupOnEnter(idx == 0 ? ShopDesignConfig.Groups.DailyDeals : ShopDesignConfig.Groups.Chests, null, false);
+            menu?.SwitchToMenu(BottomButton.Type.Shop);
+        }
+        else
+        {
+            menu?.SwitchToMenu(BottomButton.Type.Play);
+        }
+        Layers.DestroyPopup(Layers.Popup.MM_CardInfo);
+        Layers.DestroyPopup(Layers.Popup.MM_NotEnoughParts);
+    }
+
+    public void CloseButton() => Close(UiSound.Close);
+
+    string AttributeDetails => Strings.Get(MenuUtils.STRINGS_ATTRIBUTE_DETAILS[(int)m_attributeType]);
+
+    static void ReportCost(string type, string name, long amount) => AnalyticsMgr.getInstance().TrackEvent("assets_cost",
+        AnalyticsDicMgr.getInstance().assets_cost("", type, name, amount, UPGRADE_SOURCE));
 }

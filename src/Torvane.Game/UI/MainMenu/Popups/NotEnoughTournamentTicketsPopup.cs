@@ -1,14 +1,80 @@
+using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.Tabs;
+
 namespace Torvane.UI.MainMenu;
 
-/// <summary>Tells of missing tournament tickets and where to find more.</summary>
-[NotBuilt]
+/// <summary>Tells of missing tournament tickets, and leads to the battle pass or the shop's bundles that hold more.</summary>
 public sealed partial class NotEnoughTournamentTicketsPopup() : PopupBehaviour(Layers.Popup.MM_NotEnoughResources)
 {
     public const string Path = "UI/MainMenu/NotEnoughTournamentTicketsPopup";
 
-    public void Init(int neededTickets) { }
+    [Wired] Label m_title;
+    [Wired] PlainRewardCard m_card;
+    [Wired] Label m_ownedText;
+    [Wired] Label m_requiredText;
+    [Wired] Label m_redirectTitle;
+    [Wired] UI.RedirectButton m_redirectUp;
+    [Wired] UI.RedirectButton m_redirectDown;
+    [Wired] Label m_descriptionText;
 
-    public void RedirectButton(int idx) { }
+    static PlayerProfile Profile => PlayerProfile.Instance;
 
-    public void CloseButton() { }
+    public void Init(int neededTickets)
+    {
+        int tickets = Profile.GetTournamentTickets();
+        m_title.Text = Strings.Get(Str.TOURNAMENT_TICKETS_TITLE);
+        m_descriptionText.Text = Strings.Get(Str.TOURNAMENT_TICKETS_DETAILS);
+        m_redirectTitle.Text = Strings.Get(Str.FIND_MORE_TOURNAMENT_TICKETS);
+        m_redirectUp.SetDefinition(Strings.Get(Str.TOURNAMENT_TICKETS_BATTLEPASS_TITLE), Strings.Get(Str.TOURNAMENT_TICKETS_BATTLEPASS_SUBTITLE));
+        m_redirectUp.RegisterOnSelectAction(0, RedirectButton);
+        m_redirectDown.SetDefinition(Strings.Get(Str.TOURNAMENT_TICKETS_BUNDLES_TITLE), Strings.Get(Str.TOURNAMENT_TICKETS_BUNDLES_SUBTITLE));
+        m_redirectDown.RegisterOnSelectAction(1, RedirectButton);
+        m_redirectDown.Widget.Active = ShopRedirect.IsAvailable;
+
+        m_card.SetDefinition(RewardCard.TicketIcon, Strings.Get(Str.TOURNAMENT_TICKETS_TITLE), Armory.RarityType.Rare);
+        m_card.SetCountText(tickets);
+        m_ownedText.Text = Strings.Get(Str.YOU_HAVE).Replace("%v", Formatting.GetCurrencyMultiplier(tickets));
+        m_requiredText.Text = Strings.Get(Str.YOU_NEED).Replace("%v", $"{neededTickets}");
+        m_requiredText.Node.Active = neededTickets > 0;
+    }
+
+    public void RedirectButton(int idx)
+    {
+        UiSound.Play(UiSound.Button);
+        var menu = MainMenu.Instance;
+        if (idx == 0)
+        {
+            if (!ChallengesManager.HasInstance || !ChallengesManager.Instance.IsBattlePassUnlocked())
+            {
+                Layers.CreatePopup<InGame.CommonDialogPopup>(Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")
+                    ?.Init("当前赛季未开始", null);
+                return;
+            }
+            BattlePass.s_startTab = 0;
+            menu?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Play);
+            menu?.m_playTab?.SwitchToBattlePass();
+        }
+        else
+        {
+            ShopTab.SetSelectedGroupOnEnter(ShopDesignConfig.Groups.Bundles, null, false);
+            menu?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Shop);
+        }
+        Layers.DestroyPopup(Layers.Popup.MM_CardInfo);
+        Layers.DestroyPopup(Layers.Popup.MM_NotEnoughResources);
+    }
+
+    public void CloseButton() => Close(UiSound.Close);
+
+    [Template(Path)]
+    Widget Layout() => Kit.Dialog(out m_title, CloseButton,
+        Kit.Label(out m_descriptionText, TextStyle.Muted),
+        GenericCard.Create(out m_card),
+        Kit.Label(out m_ownedText, TextStyle.Heading),
+        Kit.Label(out m_requiredText, TextStyle.Body),
+        Kit.Divider(),
+        Kit.Label(out m_redirectTitle, TextStyle.Heading),
+        UI.RedirectButton.Create(out m_redirectUp).Named("RedirectBattlePass"),
+        UI.RedirectButton.Create(out m_redirectDown).Named("RedirectBundles"));
 }

@@ -1,0 +1,22 @@
+using Torvane.Shop;
+
+namespace Torvane.UI.MainMenu;
+
+public sealed partial class NotEnoughPartsPopup
+{
+    [Template(Path)]
+    Widget Layout() => Kit.Dialog(out m_title, CloseButton,
+        Kit.Label(out m_descriptionText, TextStyle.Muted),
+        Kit.Row(GenericCard.Create(out m_partCard), Kit.Label("+", TextStyle.Title).Wide(60), GenericCard.Create(out m_wildCard))
+            .Gap(Kit.TightGap),
+        Kit.Column(Kit.Label(out m_ownedText, TextStyle.Body), Kit.Label(out m_requiredText, TextStyle.Heading)).Gap(0).As(out m_pair),
+        Kit.Column(Kit.Label(out m_ownedTextSingle, TextStyle.Body), Kit.Label(out m_requiredTextSingle, TextStyle.Heading)).Gap(0)
+            .As(out m_singlePair).Hidden(),
+        Kit.Label(out m_wildcardsUsedText, TextStyle.Muted),
+        ButtonCurrency.Create(out m_wildCardButton, ButtonStyle.Confirm, WildCardButton).Named("WildCardUpgrade"),
+        ShopCardButtons.Create(out m_shopCardButtons, ButtonStyle.Premium).Named("InstantUpgrade"),
+        Kit.Divider(),
+        Kit.Label(out m_redirectTitle, TextStyle.Heading),
+        UI.RedirectButton.Create(out m_redirectUp).Named("RedirectDailyDeals"),
+        UI.RedirectButton.Create(out m_redirectDown).Named("RedirectChests"));
+}

@@ -1,0 +1,140 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using static Torvane.Economy.LotteryWheelManager;
+using static Torvane.Economy.PlayerProfile;
+
+namespace Torvane.Tests;
+
+public sealed class PurchasePopupTests : PopupTest
+{
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static PendingReward Chest => new("", ShopInterface.CompressChestIntData(Gacha.ChestType.Rare, 0, 1), RewardCardType.Chest);
+
+    [Fact]
+    public void ReceivedChestsStaySavedInTheirQueueUntilTheyAreClaimed()
+    {
+        long coins = Profile.GetSoftCurrency();
+        Profile.AddOnlineTransaction(new PendingTransaction
+        {
+            type = PendingTransactionType.ShopBundle, id = "bundle", rewards = [new("", 500, RewardCardType.Coins), Chest],
+        });
+        var popup = Open<YouGotPopup>(Layers.Popup.MM_ShopYouGot, YouGotPopup.Path);
+        popup.Init(Str.SHOP_YOU_GOT);
+        Host.Step();
+
+        Assert.Equal(coins + 500, Profile.GetSoftCurrency());
+        Assert.Equal(2, popup.Cards.Count);
+        var held = Assert.Single(Queue());
+        Assert.Equal([RewardCardType.Chest], held.rewards.Select(reward => reward.type));
+        Assert.False(Profile.HasPendingGachas());
+
+        popup.CloseButton(true);
+        Assert.Empty(Queue());
+        Assert.Equal(Gacha.ChestType.Rare, Profile.PopPendingGacha()?.chestType);
+        Assert.Equal(coins + 500, Profile.GetSoftCurrency());
+        Assert.False(Layers.IsPopupActive(Layers.Popup.MM_ShopYouGot));
+    }
+
+    [Fact]
+    public void ATransactionWithNothingToShowIsGrantedAndClosesAtOnce()
+    {
+        long coins = Profile.GetSoftCurrency();
+        Profile.AddOfflineTransaction(new PendingTransaction { type = PendingTransactionType.League, rewards = [new("", 70, RewardCardType.Coins)] });
+        Open<YouGotPopup>(Layers.Popup.MM_ShopYouGot, YouGotPopup.Path).Init(Str.SHOP_YOU_GOT);
+        Host.Step();
+
+        Assert.Equal(coins + 70, Profile.GetSoftCurrency());
+        Assert.False(Layers.IsPopupActive(Layers.Popup.MM_ShopYouGot));
+    }
+
+    [Fact]
+    public void TheFirstPurchaseBonusLeavesItsQueueOnlyWhenGrantedAndNeverLowersAnOwnedCopy()
+    {
+        const Armory.CaliberType caliber = DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE;
+        const string weapon = DesignConfig.FIRST_PURCHASE_BONUS_WEAPON;
+        Profile.ForceSetWeaponLevel(caliber, weapon, 3, 7);
+        var owned = Profile.GetWeaponDataFromInventory(caliber, weapon)!;
+        var before = (owned.level, owned.count, string.Join(",", owned.attr_level));
+        Profile.AddOfflineTransaction(new PendingTransaction
+        {
+            type = PendingTransactionType.FirstPurchaseBonus, rewards = [new(weapon, 1, RewardCardType.Weapon)],
+        });
+        var popup = Open<FirstPurchaseBonusPopup>(Layers.Popup.MM_FirstPurchaseBonus, FirstPurchaseBonusPopup.Path);
+        popup.Init(FirstPurchaseBonusPopup.PopupType.YouGot, caliber, weapon);
+        Assert.True(Profile.HasOfflineTransactions());
+
+        popup.CloseButton(false);
+        Assert.False(Profile.HasOfflineTransactions());
+        Assert.Equal(before, (owned.level, owned.count, string.Join(",", owned.attr_level)));
+    }
+
+    [Theory]
+    [InlineData(10, new[] { 5, 10, 25, 50, 100 }, new[] { 25, 50, 100 })]
+    [InlineData(500, new[] { 5, 10, 25, 50, 100 }, new[] { 100 })]
+    [InlineData(0, new[] { 100, 5 }, new[] { 5, 100 })]
+    public void TheTokenShortfallOffersTheSmallestPacksThatCoverIt(int missing, int[] packs, int[] shown)
+    {
+        ShopData.s_tokensList.Clear();
+        ShopData.s_tokensList.AddRange(packs.Select(quantity => new ShopData.Tokens { id = $"t{quantity}", old_quantity = quantity, new_quantity = quantity, hidden = false }));
+        ShopData.s_tokensList.Add(new ShopData.Tokens { id = "hidden", new_quantity = 1000, hidden = true });
+        var popup = Open<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path);
+        popup.Init(missing, withSeeOffers: true);
+
+        Profile.AddThreeTimesTokens("t100");
+        popup.Init(missing, withSeeOffers: true);
+        Assert.Equal(shown.Select(quantity => quantity == 100 ? 100 : 3 * quantity),
+            popup.Cards.Where(card => card.Widget.Active).Select(card => card.GetNewQuantity()));
+        Assert.Equal([.. packs.Order(), 1000], ShopData.s_tokensList.Select(pack => pack.new_quantity));
+    }
+
+    [Theory]
+    [InlineData(Armory.RarityType.Common, 5, 28)]
+    [InlineData(Armory.RarityType.Rare, 3, 58)]
+    [InlineData(Armory.RarityType.Length, 3, 0)]
+    public void AnInstantUpgradeCostsMoreForEachFurtherMissingPart(Armory.RarityType rarity, int missing, int price) =>
+        Assert.Equal(price, NotEnoughPartsPopup.InstantPrice(rarity, missing));
+
+    [Theory]
+    [InlineData(new[] { 1, 1, 1 }, "33%,33%,34%")]
+    [InlineData(new[] { 50, 30, 20 }, "50%,30%,20%")]
+    public void WheelOddsAreWholePercentagesThatAddUpToAHundred(int[] weights, string shown)
+    {
+        var slots = weights.Select(weight => new RewardData(RewardType.Coins, 0, 10, weight)).ToList();
+        var lines = LotteryWheelChangePopup.OddsText(slots, highWheel: false).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("普通转盘概率展示:", lines[0]);
+        Assert.Equal(shown, string.Join(",", lines.Skip(1).Select(line => line.Split(": ")[1])));
+    }
+
+    [Fact]
+    public void TheStandInAdvertisementPaysOnlyOnceItsCountdownHasRunOut()
+    {
+        QYConstanst.advertiseLocalTime = 3;
+        var (rewarded, closed) = (0, 0);
+        var early = Open<AdCommonPopup>(Layers.Popup.AdCommonPopup, AdCommonPopup.Path);
+        early.Init(() => rewarded++, () => closed++, "no_reward");
+        Host.Run(1.05f);
+        Assert.Equal(2, early.SecondsLeft);
+        early.On_ClickSkipAd();
+        Assert.Equal((0, 1), (rewarded, closed));
+
+        var full = Open<AdCommonPopup>(Layers.Popup.AdCommonPopup, AdCommonPopup.Path);
+        full.Init(() => rewarded++, () => closed++, "no_reward");
+        Host.Run(3.1f);
+        Assert.Contains("关闭", TextsOf(full));
+        full.On_ClickSkipAd();
+        Assert.Equal((1, 2), (rewarded, closed));
+    }
+
+    static List<PendingTransaction> Queue()
+    {
+        var taken = new List<PendingTransaction>();
+        while (Profile.PopOnlineTransaction() is { } transaction)
+            taken.Add(transaction);
+        taken.ForEach(Profile.AddOnlineTransaction);
+        return taken;
+    }
+}
