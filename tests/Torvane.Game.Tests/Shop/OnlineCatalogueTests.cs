@@ -138,8 +138,10 @@ public sealed class OnlineCatalogueTests : CatalogueTest
     }
 
     [Fact]
-    public void ATabThatIsNotThereFailsTheBuild()
+    public void ATabThatIsNotThereFailsTheBuildAndNoTabsYetWaits()
     {
+        Check();
+        Assert.Equal((0, true), (Builds, ShopInterface.s_newOnlineData));
         Tabs("""{ "money": { } }""");
         ShopTab.clickTabIndex = 1;
         Assert.ThrowsAny<JsonException>(() => Check());

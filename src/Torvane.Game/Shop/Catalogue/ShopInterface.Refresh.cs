@@ -1,3 +1,4 @@
+using Quillary;
 using Torvane.UI.PlayTab;
 
 namespace Torvane.Shop;
@@ -50,7 +51,7 @@ public static partial class ShopInterface
 
     /// <summary>
     /// Performs the pending rebuilds. A document that can't be read throws, and leaves both requests pending so that the
-    /// next check tries again.
+    /// next check tries again. Before the server's document has brought any shop tab, the requests simply wait.
     /// </summary>
     /// <exception cref="Newtonsoft.Json.JsonException">The catalogue in the document is malformed.</exception>
     public static void MainThreadCheckForUpdates()
@@ -58,6 +59,8 @@ public static partial class ShopInterface
         lock (s_mutex)
         {
             bool online = s_newOnlineData, offline = s_newOfflineData;
+            if ((online || offline) && QYGameServerConfig.GetInstance().ShopData.Count == 0)
+                return;
             if (online)
             {
                 CreateOnlineItemsIAP();
