@@ -4,6 +4,12 @@ namespace Torvane.Economy;
 
 public partial class PlayerProfile
 {
+    /// <summary>
+    /// How many rewarded leagues are remembered. Only the saved league can be rewarded, and a rewarded one is never saved
+    /// again, so the older ids only made the document grow week after week.
+    /// </summary>
+    const int RememberedRewardedLeagues = 10;
+
     int m_league = -1;
     int m_leagueStartTime;
     long m_leagueScore;
@@ -56,6 +62,8 @@ public partial class PlayerProfile
             return false;
 
         Append(m_rewardedLeagues, id);
+        if (m_rewardedLeagues.Count > RememberedRewardedLeagues)
+            m_rewardedLeagues.RemoveRange(0, m_rewardedLeagues.Count - RememberedRewardedLeagues);
         return true;
     }
 
