@@ -1,0 +1,38 @@
+using Torvane.Economy;
+using Torvane.UI.Tabs;
+
+namespace Torvane.UI.MainMenu;
+
+public sealed partial class WeaponComparePopup
+{
+    [Wired] Label m_titleText;
+    [Wired] WeaponCard m_equippedPrefab;
+    [Wired] WeaponCard m_selectedPrefab;
+    [Wired] Label m_seeAtMaxText;
+    [Wired] ButtonGraphicSwitch m_equipButton;
+    [Wired] Widget m_equipWeaponTutorialHand;
+    readonly AttributeCompareInfo[] m_attributes = new AttributeCompareInfo[Armory.ATTRIBUTES_PER_WEAPON];
+
+    static int StageCaps => Armory.Instance.GetConfig().WeaponAttributesCapping.Length;
+
+    Widget Side(Str caption, out WeaponCard card, Tone tone) => Kit.Column(
+        Kit.Tag(caption, tone),
+        GenericCard.Create(out card, new Vector2(220, 283))).Gap(6).Grow();
+
+    [Template(Path)]
+    Widget Layout() => Kit.Dialog(Str.COMPARE_ITEM_TITLE, CloseButton,
+            Kit.Row(Side(Str.EQUIPPED, out m_equippedPrefab, Tone.Green), Kit.Label("VS", TextStyle.Title.Golden).Hug(),
+                Side(Str.EQUIP, out m_selectedPrefab, Tone.Blue)).Gap(Kit.Gap),
+            Kit.Inset(Enumerable.Range(0, Armory.ATTRIBUTES_PER_WEAPON)
+                .Select(index => AttributeCompareInfo.Create(out m_attributes[index], StageCaps))).Gap(Kit.Gap).Pad(Kit.Gap),
+            Kit.Button(ButtonStyle.Neutral.Small, SeeAtMaxButton, Kit.Label(out m_seeAtMaxText, ButtonStyle.Neutral.Small.Lettering))
+                .Named("SeeAtMax"),
+            ButtonGraphicSwitch.Create(out m_equipButton, ButtonStyle.Confirm.Large, EquipButton,
+                    new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Confirm.Sprite, Kit.Label(Str.EQUIP, ButtonStyle.Confirm.Lettering)),
+                    new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Neutral.Sprite,
+                        Kit.Label(Str.EQUIP, ButtonStyle.Neutral.Lettering), Interactable: false))
+                .Named(EquipmentNames.CompareEquipButton).Wide(480)
+                .Containing(Kit.Icon(Icons.Hand, 150).Over(Anchor.Center, 60, -50).With(new PointerDownAnimation(-40))
+                    .Set<Widget>(hand => hand.IgnoresPointer = true).As(out m_equipWeaponTutorialHand).Hidden()))
+        .As(out m_titleText).With(this);
+}

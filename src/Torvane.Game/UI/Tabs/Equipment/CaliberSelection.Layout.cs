@@ -1,0 +1,72 @@
+using Torvane.Economy;
+
+namespace Torvane.UI.Tabs;
+
+public sealed partial class CaliberSelection
+{
+    [Wired] ScrollView m_scroll;
+    [Wired] CaliberWeapons m_caliberWeapons;
+    [Wired] NextRepairNotification m_nextRepairNotification;
+    [Wired] Image m_boosterImage;
+    [Wired] Label m_boosterCount;
+    [Wired] ButtonCore m_boostersButton;
+    [Wired] ButtonCore m_collectiblesButton;
+    [Wired] Widget m_upgradeTutHand;
+    readonly List<ButtonTab> m_buttonTabs = [];
+    readonly List<WeaponClassTitle> m_weaponClassTitles = [];
+    readonly List<CaliberItem> m_caliberItems = [];
+
+    Widget Tab()
+    {
+        var tab = ButtonTab.Create(out var button);
+        m_buttonTabs.Add(button);
+        return tab.Grow();
+    }
+
+    Widget Title()
+    {
+        var title = WeaponClassTitle.Create(out var heading);
+        m_weaponClassTitles.Add(heading);
+        return title;
+    }
+
+    Widget Row(Armory.CaliberType caliber)
+    {
+        var row = CaliberItem.Create(out var item);
+        m_caliberItems.Add(item);
+        return row;
+    }
+
+    /// <summary>Room under the last row, so that it can be scrolled up to the top of the view.</summary>
+    static Widget Tail() => Kit.Space(1200);
+
+    Widget Footer() => Kit.Row(
+        ButtonCore.Create(out m_boostersButton, Str.SHOP_TITLE_BOOSTERS, ButtonStyle.Neutral, BoostersButton)
+            .Containing(Kit.Stack(Kit.Icon(out m_boosterImage, 84),
+                Kit.Pill(Kit.Label(out m_boosterCount, TextStyle.Tag)).Over(Anchor.BottomRight, 0, 0)).Sized(96).At(Anchor.Left, 18))
+            .Named("BoostersButton").Grow(),
+        ButtonCore.Create(out m_collectiblesButton, Str.SHOP_TITLE_DAILY_COLLECTIBLES, ButtonStyle.Neutral, CollectiblesButton)
+            .Named("CollectiblesButton").Grow()).Gap(Kit.Gap);
+
+    [Template("UI/MainMenu/CaliberSelection")]
+    Widget Layout()
+    {
+        var content = Kit.Column(
+            Title(), Row(Armory.CaliberType.BA_ShortRange), Row(Armory.CaliberType.BA_LongRange),
+            Row(Armory.CaliberType.BA_ExtraLongRange), Title(), Row(Armory.CaliberType.SA_ShortRange),
+            Row(Armory.CaliberType.SA_LongRange), Title(), Row(Armory.CaliberType.SG_ShortRange), Tail())
+            .Gap(SPACING).Pad(new Insets(0, SPACING, 0, 0)).Align(Anchor.Top);
+        var scroll = Kit.Scroll(content).As(out m_scroll);
+        return Kit.Column(
+                Kit.Row(Tab(), Tab(), Tab()).Gap(Kit.TightGap),
+                Kit.Stack(scroll.Fill(),
+                    NextRepairNotification.Create(out m_nextRepairNotification).Dock(Anchor.Bottom)).Grow().Clipped(),
+                Footer())
+            .Gap(Kit.TightGap).Pad(new Insets(Kit.Margin - 15, Kit.TightGap, Kit.Margin - 15, Kit.Gap)).Fill()
+            .Named(nameof(CaliberSelection)).With(this)
+            .Containing(
+                CaliberWeapons.Create(out m_caliberWeapons).Hidden(),
+                Kit.Icon(Icons.Hand, 150).Over(Anchor.Bottom, 120, 60).With(new PointerDownAnimation(-40))
+                    .Set<Widget>(hand => hand.IgnoresPointer = true).As(out m_upgradeTutHand).Hidden());
+    }
+}

@@ -1,0 +1,20 @@
+namespace Torvane.UI.Tabs;
+
+public sealed partial class CaliberWeapons
+{
+    [Wired] Widget m_content;
+    [Wired] Widget m_upgradeTutHand;
+
+    Widget Cell(int index)
+    {
+        var card = GenericCard.Create(out m_cards[index], new Vector2(252, 324));
+        m_cards[index].RegisterOnSelectAction(index, OnSelectWeaponAction);
+        return Kit.Stack(card).Sized(s_cellSize).As(out m_cells[index]);
+    }
+
+    Widget Layout() => Kit.Column(
+            Kit.Grid(COLUMNS, Enumerable.Range(0, POOL_SIZE).Select(Cell)).Gap(VERTICAL_SPACING).As(out m_content))
+        .Pad(new Insets(0, TOP_PADDING, 0, BOTTOM_PADDING)).Align(Anchor.Top).Named(nameof(CaliberWeapons)).With(this)
+        .Containing(Kit.Icon(Icons.Hand, 150).Over(Anchor.Center, 100, -50).With(new PointerDownAnimation(-40))
+            .Set<Widget>(hand => hand.IgnoresPointer = true).As(out m_upgradeTutHand).Hidden());
+}
