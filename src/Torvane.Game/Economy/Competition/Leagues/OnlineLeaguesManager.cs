@@ -162,7 +162,7 @@ public sealed partial class OnlineLeaguesManager : ProcessSingleton<OnlineLeague
         if (!Profile.IsGachaUpgradesTutorialDone())
             return;
 
-        var simulated = m_fakeUsers
+        var simulated = m_simulation.Users
             .Take(MAX_FAKE_COMPETITORS_IN_LEAGUE - realPlayers.Count)
             .Select((user, index) => OnlineLeagueCompetitor.Simulated(user, seed: index + (int)Now));
         m_competitors =
