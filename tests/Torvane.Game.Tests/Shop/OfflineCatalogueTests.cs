@@ -51,6 +51,26 @@ public sealed class OfflineCatalogueTests : CatalogueTest
     }
 
     [Fact]
+    public void CollectiblesAreMarkedWithWhereTheShopSellsThem()
+    {
+        string sale = Offer("sale").Replace("\"coins\"", "\"Customizations_Reticles_Reticle_08\"");
+        Tabs($$"""
+            { "money": { "offer": [{{sale}}] }, "collectible": [{ "type": "Target", "id": "Target_09", "new_price": 30 }] }
+            """);
+        AddOfflineOffer(new Offer { id = "bundle", hidden = false, items = [("Customizations_Bullets_Bullet_09", 1)] });
+        AddOfflineOffer(new Offer { id = "gone", hidden = true, items = [("Customizations_Bullets_Bullet_10", 1)] });
+        ShopInterface.PostProcessOfflineItems();
+        Check(online: true, offline: true);
+        ShopInterface.PostProcessOfflineItems();
+
+        static Collectibles.RedirectType? Redirect(Collectibles.Type type, string id) => Collectibles.Instance.GetItem(type, id)?.Redirect;
+        Assert.Equal(Collectibles.RedirectType.ShopOnlineOffers, Redirect(Collectibles.Type.Reticle, "Reticle_08"));
+        Assert.Equal(Collectibles.RedirectType.ShopCollectible, Redirect(Collectibles.Type.Target, "Target_09"));
+        Assert.Equal(Collectibles.RedirectType.Undefined, Redirect(Collectibles.Type.Bullet, "Bullet_09"));
+        Assert.Equal(Collectibles.RedirectType.Undefined, Redirect(Collectibles.Type.Bullet, "Bullet_10"));
+    }
+
+    [Fact]
     public void ATokenPackWithAGiftCarriesTheGiftsRewards()
     {
         Tabs("""{ "money": { "token": [{ "id": "t", "new_quantity": 500, "old_quantity": 0, "new_price": 600 }, { "id": "u", "new_quantity": 1, "old_quantity": 0, "new_price": 1 }] } }""");

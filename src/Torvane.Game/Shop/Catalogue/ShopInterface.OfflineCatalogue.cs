@@ -34,23 +34,9 @@ public static partial class ShopInterface
     /// <summary>Marks the collectibles that the offline offers and the shop sell, and puts the boosters on sale.</summary>
     public static void PostProcessOfflineItems()
     {
-        var collectibles = Collectibles.Instance;
-        collectibles.ResetRedirectType(Collectibles.RedirectType.ShopOfflineOffers);
-        var offers = ShopData.s_offlineOfferList;
-        for (int i = 0; i < offers.Count; i++)
-        {
-            if (offers[i].hidden)
-                continue;
-            foreach (var reward in ShopData.GetRewardsFromOffer(offers[i], i))
-            {
-                if (reward.type == PlayerProfile.RewardCardType.Collectible)
-                {
-                    collectibles.SetRedirectType(
-                        (Collectibles.Type)reward.intKey, reward.strKey, Collectibles.RedirectType.ShopOfflineOffers);
-                }
-            }
-        }
+        MarkCollectibles(ShopData.s_offlineOfferList, Collectibles.RedirectType.ShopOfflineOffers);
 
+        var collectibles = Collectibles.Instance;
         collectibles.ResetRedirectType(Collectibles.RedirectType.ShopCollectible);
         foreach (var collectible in ShopData.s_collectiblesList.Where(entry => !entry.hidden))
             collectibles.SetRedirectType(collectible.ctype, collectible.id, Collectibles.RedirectType.ShopCollectible);

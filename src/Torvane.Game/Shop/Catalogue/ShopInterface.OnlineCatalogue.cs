@@ -72,25 +72,8 @@ public static partial class ShopInterface
     /// <summary>Marks the collectibles that the online offers sell, and finds whether anything is on promotion.</summary>
     public static void PostProcessOnlineItems()
     {
-        var collectibles = Collectibles.Instance;
-        collectibles.ResetRedirectType(Collectibles.RedirectType.ShopOnlineOffers);
-        bool promotion = false;
-
-        var offers = ShopData.s_onlineOfferList;
-        for (int i = 0; i < offers.Count; i++)
-        {
-            if (offers[i].hidden)
-                continue;
-            foreach (var reward in ShopData.GetRewardsFromOffer(offers[i], i))
-            {
-                if (reward.type == PlayerProfile.RewardCardType.Collectible)
-                {
-                    collectibles.SetRedirectType(
-                        (Collectibles.Type)reward.intKey, reward.strKey, Collectibles.RedirectType.ShopOnlineOffers, 0);
-                }
-            }
-            promotion |= offers[i].old_price > offers[i].new_price;
-        }
+        MarkCollectibles(ShopData.s_onlineOfferList, Collectibles.RedirectType.ShopOnlineOffers);
+        bool promotion = ShopData.s_onlineOfferList.Exists(offer => !offer.hidden && offer.old_price > offer.new_price);
 
         foreach (var pack in ShopData.s_tokensList.Where(pack => !pack.hidden))
             promotion |= IsPromoted(pack.old_quantity, pack.new_quantity, pack.old_price, pack.new_price);
@@ -104,6 +87,23 @@ public static partial class ShopInterface
             promotion |= notified[i] && best >= ((int?)tabs[i].Member("maxTrophies") ?? 0);
 
         ShopData.s_hasOnlinePromo = promotion;
+    }
+
+    /// <summary>Marks each collectible among the visible offers' rewards as sold through them.</summary>
+    static void MarkCollectibles(List<ShopData.Offer> offers, Collectibles.RedirectType redirect)
+    {
+        var collectibles = Collectibles.Instance;
+        collectibles.ResetRedirectType(redirect);
+        for (int i = 0; i < offers.Count; i++)
+        {
+            if (offers[i].hidden)
+                continue;
+            foreach (var reward in ShopData.GetRewardsFromOffer(offers[i], i))
+            {
+                if (reward.type == PlayerProfile.RewardCardType.Collectible)
+                    collectibles.SetRedirectType((Collectibles.Type)reward.intKey, reward.strKey, redirect);
+            }
+        }
     }
 
     /// <summary>A quantity bonus counts, or else a reduced price.</summary>
