@@ -13,6 +13,9 @@ sealed record ArenaRecipe
     /// <summary>What the deck, the fences and the posts are made of.</summary>
     public Color Timber { get; init; } = Color.Hex(0xB9834E);
 
+    /// <summary>What the firing point is built of.</summary>
+    public DeckStyle Deck { get; init; } = new(DeckFloor.Planks, DeckCover.Sandbags);
+
     /// <summary>Things some ten units tall that line the field and cover the hills. Name one twice to have more of it.</summary>
     public required Prop[] Tall { get; init; }
 
@@ -31,3 +34,17 @@ sealed record ArenaRecipe
     /// <summary>What drifts through the air about the deck.</summary>
     public ParticleStyle? Weather { get; init; }
 }
+
+/// <summary>The floor of a firing point and the rest that the rifles lie on.</summary>
+sealed record DeckStyle(DeckFloor Floor, DeckCover Cover)
+{
+    /// <summary>The colour of the floor; none takes the arena's timber.</summary>
+    public Color? Surface { get; init; }
+
+    /// <summary>Snow lies on the floor's edges and on the rest.</summary>
+    public bool IsSnowy { get; init; }
+}
+
+enum DeckFloor { Planks, Flagstones, Grating, Concrete, Slats }
+
+enum DeckCover { Sandbags, Stones, Logs, Crates, Barrels, Bundles, Cushions }

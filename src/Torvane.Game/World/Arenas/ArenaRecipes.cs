@@ -53,6 +53,7 @@ static class ArenaRecipes
             Density = 1.5f,
             Low = [Rock(0x949CA4), Bush(0x347C44), Crate(0xA8784C)],
             Litter = [Tuft(0x509848), Tuft(0x68A448), Tuft(0x509848, 0xB48CFF), Pebble(0x949CA4)],
+            Deck = new(DeckFloor.Planks, DeckCover.Logs),
             Landmark = Landmarks.Lodge,
         },
         new()
@@ -69,6 +70,7 @@ static class ArenaRecipes
             Density = 0.5f,
             Low = [Rock(0xB85C38), Rock(0xD88450), Bush(0x94984C), Barrel(0x8C5C34)],
             Litter = [Tuft(0xC8B060), Pebble(0xB05434), Pebble(0xE8B078)],
+            Deck = new(DeckFloor.Flagstones, DeckCover.Stones) { Surface = Color.Hex(0xD8A070) },
             Landmark = Landmarks.StoneArch,
         },
         new()
@@ -85,6 +87,7 @@ static class ArenaRecipes
             Density = 0.8f,
             Low = [Crate(0xC0905C), Barrel(0x2C78C8), Barrel(0xD84838)],
             Litter = [Pebble(0x80868C), Pebble(0xB0B4B8), Tuft(0x849C58)],
+            Deck = new(DeckFloor.Grating, DeckCover.Crates) { Surface = Color.Hex(0x6C8090) },
             Landmark = Landmarks.Cranes,
         },
         new()
@@ -97,6 +100,7 @@ static class ArenaRecipes
             Tall = [Conifer(0x28645C, snow: 0xF4F8FF)],
             Low = [Rock(0xF0F4FC), Rock(0x8490A8), Crate(0x946444)],
             Litter = [Pebble(0xFFFFFF), Pebble(0xDCE6F4), Tuft(0xC0B894)],
+            Deck = new(DeckFloor.Planks, DeckCover.Sandbags) { IsSnowy = true },
             Landmark = Landmarks.CableCar,
             Weather = s_drift with { Rate = 60 },
         },
@@ -111,6 +115,7 @@ static class ArenaRecipes
             Density = 1.4f,
             Low = [Bush(0x28883C, 0xFF4848), Bush(0x48A438), Rock(0x88946C)],
             Litter = [Tuft(0x3C9438), Tuft(0x58AC38), Tuft(0x3C9438, 0xFF5C8C)],
+            Deck = new(DeckFloor.Flagstones, DeckCover.Stones) { Surface = Color.Hex(0x9CA080) },
             Landmark = Landmarks.Temple,
         },
         new()
@@ -124,6 +129,7 @@ static class ArenaRecipes
             Density = 0.3f,
             Low = [Barrel(0xD84838), Barrel(0x68784C), Crate(0x7C8854)],
             Litter = [Pebble(0xD8B070), Pebble(0x949090), Tuft(0xC8B468)],
+            Deck = new(DeckFloor.Concrete, DeckCover.Sandbags) { Surface = Color.Hex(0xC8BCA4) },
             Landmark = Landmarks.Airfield,
         },
         new()
@@ -136,6 +142,7 @@ static class ArenaRecipes
             Density = 0.7f,
             Low = [Barrel(0x98603C), Bush(0xC87828, 0x68288C), HayBale()],
             Litter = [Tuft(0xA8A040), Tuft(0xC0A444), Pebble(0xD86824)],
+            Deck = new(DeckFloor.Planks, DeckCover.Barrels),
             Landmark = Landmarks.Manor,
             Weather = s_leaves with { Colors = [Color.Hex(0xE87828), Color.Hex(0xD04028), Color.Hex(0xF0B838)] },
         },
@@ -150,6 +157,7 @@ static class ArenaRecipes
             Density = 0.6f,
             Low = [Crate(0xA4ACC0), Barrel(0x6C7898), Bush(0x488858)],
             Litter = [Pebble(0x686C84), Pebble(0x9094A8)],
+            Deck = new(DeckFloor.Concrete, DeckCover.Crates) { Surface = Color.Hex(0x8C8CA0) },
             Landmark = Landmarks.Skyline,
         },
         new()
@@ -163,6 +171,7 @@ static class ArenaRecipes
             Density = 0.6f,
             Low = [Rock(0x403844), Rock(0x6C4840), Bush(0x588440, 0xFF6A1E)],
             Litter = [Pebble(0x383040), Pebble(0xFF6A1E), Tuft(0x788448)],
+            Deck = new(DeckFloor.Flagstones, DeckCover.Stones) { Surface = Color.Hex(0x5C5460) },
             Landmark = Landmarks.Volcano,
             Weather = s_drift with
             {
@@ -180,6 +189,7 @@ static class ArenaRecipes
             Density = 0.8f,
             Low = [Rock(0x98A4A0), Bush(0x58A444, 0xFFFFFF), Bush(0xE884B4)],
             Litter = [Tuft(0x84C044), Tuft(0x6CB444), Tuft(0x84C044, 0xFFB4D8)],
+            Deck = new(DeckFloor.Slats, DeckCover.Bundles) { Surface = Color.Hex(0xC8B45C) },
             Landmark = Landmarks.Pagoda,
             Weather = s_leaves with { Colors = [Color.Hex(0xFFC4DC)] },
         },
@@ -194,6 +204,7 @@ static class ArenaRecipes
             Density = 0.4f,
             Low = [Barrel(0xFF6A1E), Crate(0xD84838), Rock(0xB4E0F8)],
             Litter = [Pebble(0xFFFFFF), Pebble(0xA4D4F4)],
+            Deck = new(DeckFloor.Grating, DeckCover.Sandbags) { Surface = Color.Hex(0x8C98AC), IsSnowy = true },
             Landmark = Landmarks.PolarStation,
             Weather = s_drift,
         },
@@ -208,6 +219,7 @@ static class ArenaRecipes
             Density = 0.25f,
             Low = [Bush(0x2C8440, 0xFFC933), Bush(0x2C8440, 0xFFFFFF)],
             Litter = [Tuft(0x3CA048)],
+            Deck = new(DeckFloor.Planks, DeckCover.Cushions),
             Landmark = Landmarks.Stadium,
             Weather = s_leaves with { Material = ParticleLooks.Chip, Colors = [Color.Hex(0xFFC933), Color.White] },
         },

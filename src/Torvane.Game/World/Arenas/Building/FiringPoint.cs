@@ -2,8 +2,8 @@ using static Torvane.World.RangeLayout;
 
 namespace Torvane.World;
 
-/// <summary>The deck that the shooters stand on, with their mats, the rail, sandbags and kit.</summary>
-static class FiringPoint
+/// <summary>The deck that the shooters stand on, with their mats, the rail, the rests and kit.</summary>
+static partial class FiringPoint
 {
     const float HalfWidth = 4.6f;
     const float Front = -2.3f;
@@ -13,7 +13,7 @@ static class FiringPoint
 
     static readonly Color s_player = Color.Hex(0x2F8FDC);
     static readonly Color s_opponent = Color.Hex(0xDC4A40);
-    static readonly Color s_sacking = Color.Hex(0xD2BC8A);
+    static readonly Color s_steel = Color.Hex(0x8C96A4);
     static readonly Color s_kit = Color.Hex(0x55683C);
     static readonly Color s_brass = Color.Hex(0xF0C048);
 
@@ -41,25 +41,35 @@ static class FiringPoint
 
     static void Deck(Site site, MeshBuilder mesh)
     {
-        var timber = site.Recipe.Timber;
-        for (float x = -HalfWidth; x < HalfWidth; x += PlankWidth)
-        {
-            mesh.Paint(timber.Shaded(site.Between(0.88f, 1.06f)))
-                .Box(new(x + PlankWidth / 2, -0.04f, (Front + Back) / 2), new(PlankWidth - 0.012f, 0.08f, Back - Front), 0.01f);
-        }
-
-        mesh.Paint(timber.Shaded(0.5f))
+        var style = site.Recipe.Deck;
+        var surface = style.Surface ?? site.Recipe.Timber;
+        Floor(site, mesh, style.Floor, surface);
+        mesh.Paint(surface.Shaded(0.5f))
             .Box(new(0, -DeckHeight / 2 - 0.05f, (Front + Back) / 2), new(2 * HalfWidth - 0.2f, DeckHeight, Back - Front - 0.2f));
+        if (style.IsSnowy)
+            Snow(site, mesh);
     }
 
     static void Rail(ArenaRecipe recipe, MeshBuilder mesh)
     {
         const int spans = 6;
-        mesh.Paint(recipe.Timber.Shaded(0.78f));
+        bool isSteel = recipe.Deck.Floor is DeckFloor.Grating or DeckFloor.Concrete;
+        mesh.Paint(isSteel ? s_steel : recipe.Timber.Shaded(0.78f));
         for (int post = 0; post <= spans; post++)
         {
             float x = HalfWidth * (2f * post / spans - 1);
-            mesh.Box(new(x, (RailHeight - DeckHeight) / 2, Front), new(0.12f, RailHeight + DeckHeight, 0.12f), 0.015f);
+            if (isSteel)
+                mesh.Cylinder(new(x, -DeckHeight, Front), new(x, RailHeight, Front), 0.045f, sides: 8);
+            else
+                mesh.Box(new(x, (RailHeight - DeckHeight) / 2, Front), new(0.12f, RailHeight + DeckHeight, 0.12f), 0.015f);
+        }
+
+        if (isSteel)
+        {
+            mesh.Cylinder(new(-HalfWidth, RailHeight / 2, Front), new(HalfWidth, RailHeight / 2, Front), 0.03f, sides: 8)
+                .Paint(recipe.Accent)
+                .Cylinder(new(-HalfWidth - 0.15f, RailHeight, Front), new(HalfWidth + 0.15f, RailHeight, Front), 0.05f, sides: 10);
+            return;
         }
 
         mesh.Box(new(0, RailHeight / 2, Front), new(2 * HalfWidth, 0.08f, 0.05f), 0.01f)
@@ -73,26 +83,11 @@ static class FiringPoint
         for (int pad = 0; pad < 5; pad++)
             mesh.Box(new(0, 0.012f, -1.26f + 0.48f * pad), new(1.2f, 0.03f, 0.47f), 0.012f);
 
-        for (int row = 0; row < 3; row++)
-        {
-            for (int bag = 0; bag < 4 - row; bag++)
-            {
-                var place = new Vector3(0.47f * (bag - (3 - row) / 2f), 0.075f + 0.135f * row, Front + 0.36f);
-                using (mesh.At(place, new Vector3(0, site.Between(-8, 8), site.Between(-3, 3))))
-                    Sandbag(mesh, s_sacking.Shaded(site.Between(0.88f, 1.04f)));
-            }
-        }
+        using (mesh.At(new Vector3(0, 0, Front + 0.36f)))
+            Rest(site, mesh);
 
         using (mesh.At(new Vector3(MathF.Sign(x) * 0.95f, 0, Front + 0.75f), new Vector3(0, 14 * x, 0)))
             AmmoBox(mesh);
-    }
-
-    static void Sandbag(MeshBuilder mesh, Color color)
-    {
-        using var flattened = mesh.At(Vector3.Zero, scale: new Vector3(1, 0.55f, 1));
-        mesh.Paint(color.Shaded(0.7f), -0.15f, color, 0.1f).Lathe(new(-0.25f, 0, 0), Vector3.UnitX,
-            [new(0, 0), new(0.1f, 0.01f), new(0.145f, 0.06f), new(0.16f, 0.25f), new(0.145f, 0.44f), new(0.1f, 0.49f),
-                new(0, 0.5f)], 10);
     }
 
     static void AmmoBox(MeshBuilder mesh) => mesh
