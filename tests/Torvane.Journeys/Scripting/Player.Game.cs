@@ -10,6 +10,9 @@ public sealed partial class Player
     /// <summary>This script's own; it lasts through all runs of a story.</summary>
     public string DataFolder => m_plan.DataFolder;
 
+    /// <summary>Where the pictures of the run are kept; none when they are not.</summary>
+    public string? ShotFolder => m_plan.ShotFolder;
+
     /// <summary>Launches the game as <c>./play</c> does, with local services on this script's clock.</summary>
     public GameLauncher Launch(LaunchOptions? options = null) =>
         m_launcher = new GameLauncher((options ?? new()) with { DataFolder = m_plan.DataFolder, Language = m_plan.Language });
