@@ -41,8 +41,9 @@ static class SoundGallery
 
     static Widget Cell(string name, Tape tape, Texture spectrogram)
     {
-        string caption = $"{Path.GetFileNameWithoutExtension(name)}  {Decibels(tape.Peak):0} / {tape.Loudness:0} dB";
-        var cell = Kit.Column(Kit.Label(caption, TextStyle.Small).Sized(470, 40), Kit.Picture(out var image).Sized(470, 110));
+        // Spaces for underscores, so that a long name can wrap.
+        string caption = $"{Path.GetFileNameWithoutExtension(name).Replace('_', ' ')}  {Decibels(tape.Peak):0} / {tape.Loudness:0} dB";
+        var cell = Kit.Column(Kit.Label(caption, TextStyle.Small).Sized(440, 80), Kit.Picture(out var image).Sized(440, 100));
         image.Sprite = Sprite.FromTexture(spectrogram);
         return cell;
     }
