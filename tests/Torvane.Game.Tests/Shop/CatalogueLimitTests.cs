@@ -109,6 +109,18 @@ public sealed class CatalogueLimitTests : ProfileTest
     }
 
     [Fact]
+    public void TheBankShowsItsNextTierFromTheShopAndTheFirstRowBeforeTheShopHasArrived()
+    {
+        var bank = PiggyBank.Instance;
+        Profile.SetPiggyBankTier(1);
+        Assert.Equal(bank.GetPiggyBanks()[0].capping, bank.GetNextCappingValue());
+
+        foreach (int quantity in new[] { 2, 4 })
+            AddPiggyBank(new ItemWithQuantity { quantity = quantity, hidden = false });
+        Assert.Equal(bank.GetPiggyBanks()[3].capping, bank.GetNextCappingValue());
+    }
+
+    [Fact]
     public void SortingMovesAPlayerWhoseTierIsNoLongerSold()
     {
         foreach (int quantity in new[] { 4, 1, 3 })

@@ -23,9 +23,14 @@ public sealed class PiggyBank : ProcessSingleton<PiggyBank>
 
     static int Amount => PlayerProfile.Instance.GetPiggyBankCurrencyAmount();
 
-    TierData NextTier => Row(Tier < GetMaxTier() ? ShopData.GetNextPiggyTier() : 0);
+    /// <summary>Before the shop has listed its banks there is no next one to show, so the first row stands in.</summary>
+    TierData NextTier => Row(Tier < GetMaxTier() && ShopData.s_piggyBankList.Count > 0 ? ShopData.GetNextPiggyTier() : 0);
 
     public IReadOnlyList<TierData> GetPiggyBanks() => m_tierData;
+    public bool ShouldPlayAnimation() => m_shouldPlayAnimation;
+    public void SetShouldPlayAnimation(bool value) => m_shouldPlayAnimation = value;
+    public bool ShouldPlayFullPiggyBankAnimation() => m_shouldPlayFullPiggyBankAnimation;
+    public void SetShouldPlayFullPiggyBankAnimation(bool value) => m_shouldPlayFullPiggyBankAnimation = value;
     public TierData GetPiggyBankData() => Row(Tier);
     public int GetMaxTier() => m_tierData.Count - 1;
     public int GetFirstRunStartingValue() => Row(0).startingValue;
