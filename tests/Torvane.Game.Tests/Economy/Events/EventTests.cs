@@ -158,6 +158,12 @@ public sealed class EventTests : ProgressionTest
         Assert.Equal((14, 14), (wheel.GenerateMilestoneRandomRewards(), wheel.GenerateMilestoneRandomRewards()));
         Assert.Equal(3, Profile.GetNumberOfMilestoneRewards());
         Assert.All(wheel.m_shuffledIndices.Index(), at => Assert.Equal(at.Index % 2 == 1, at.Item >= 4));
+        Assert.All(wheel.m_rewardData.Where(slice => slice.id >= 0), slice =>
+            Assert.All(wheel.m_weaponBlueprints[(Armory.RarityType)slice.id], weapon =>
+                Assert.Equal((Armory.RarityType)slice.id, Armory.Instance.GetWeaponRarity(weapon.Caliber, weapon.Id))));
+        wheel.UpdateWeaponRewards();
+        Assert.All(wheel.m_rewardData.Where(slice => slice.type == LotteryWheelManager.RewardType.Weapon),
+            slice => Assert.Contains(wheel.m_weaponBlueprints[(Armory.RarityType)slice.id], weapon => weapon.Id == slice.stringId));
 
         wheel.ChangeLotteryWheelManager(Document("High"));
         Assert.Equal(20, wheel.GetHighPrice());

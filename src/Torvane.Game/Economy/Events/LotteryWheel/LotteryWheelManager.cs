@@ -22,6 +22,12 @@ public sealed partial class LotteryWheelManager : ProcessSingleton<LotteryWheelM
     /// <summary>The slice at each position around the wheel, where common and rare ones alternate.</summary>
     public int[] m_shuffledIndices = [];
 
+    /// <summary>
+    /// The weapons that a weapon slice of each rarity may grant, as they stood when the wheel was loaded: within the
+    /// player's reach, and not yet at their last level. The screen draws from them for a won slice without a weapon.
+    /// </summary>
+    public Dictionary<Armory.RarityType, List<(Armory.CaliberType Caliber, string Id)>> m_weaponBlueprints = [];
+
     int m_highPrice;
 
     public LotteryWheelManager() => Load();
@@ -50,16 +56,6 @@ public sealed partial class LotteryWheelManager : ProcessSingleton<LotteryWheelM
         if (document != null && slices.Length != NUMBER_OF_REWARDS)
             GameDebug.LogError($"The lottery wheel has {slices.Length} slices for arena {Profile.GetUnlockedArenas()}.");
     }
-
-    /// <summary>
-    /// The weapons that a slice of this rarity may grant: within the player's reach, and not yet at their last level.
-    /// </summary>
-    public List<string> GetWeaponBlueprints(Armory.RarityType rarity) =>
-    [
-        .. from weapon in WeaponDrops.OfRarity(rarity)
-           where weapon.MinArena < Profile.GetUnlockedArenas() && WeaponDrops.CardsWanted(weapon.Id) > 0
-           select weapon.Id,
-    ];
 
     /// <summary>Gives each weapon slice its weapon, or turns it into tokens when the player has no use for one.</summary>
     /// <returns>Whether there was a weapon slice.</returns>
@@ -120,7 +116,23 @@ public sealed partial class LotteryWheelManager : ProcessSingleton<LotteryWheelM
     {
         ChangeLotteryWheelManager(QYGameServerConfig.GetInstance().LotteryWheelRewardInfo);
         LayOut();
+        GenerateWeaponBlueprints();
         LoadMilestones();
+    }
+
+    /// <summary>Every slot's id that can be a rarity gets its candidates, whatever the slot's kind.</summary>
+    void GenerateWeaponBlueprints()
+    {
+        m_weaponBlueprints = [];
+        foreach (int id in m_rewardData.Select(slice => slice.id).Where(id => id is >= 0 and < (int)Armory.RarityType.Length))
+        {
+            var rarity = (Armory.RarityType)id;
+            m_weaponBlueprints.TryAdd(rarity, [
+                .. from weapon in WeaponDrops.OfRarity(rarity)
+                   where weapon.MinArena < Profile.GetUnlockedArenas() && WeaponDrops.CardsWanted(weapon.Id) > 0
+                   select (weapon.Caliber, weapon.Id),
+            ]);
+        }
     }
 
     void LayOut()
@@ -149,8 +161,8 @@ public sealed partial class LotteryWheelManager : ProcessSingleton<LotteryWheelM
 
     RewardData WithWeapon(RewardData slice)
     {
-        if (slice.stringId == "" && GetWeaponBlueprints((Armory.RarityType)slice.id) is { Count: > 0 } candidates)
-            slice = slice with { stringId = Dice.Pick(candidates) };
+        if (slice.stringId == "" && m_weaponBlueprints.GetValueOrDefault((Armory.RarityType)slice.id) is { Count: > 0 } candidates)
+            slice = slice with { stringId = Dice.Pick(candidates).Id };
         return slice.stringId != "" && WeaponDrops.CardsWanted(slice.stringId) > 0
             ? slice
             : new(RewardType.Tokens, -1, TOKENS_FOR_NO_WEAPON, slice.weight);
