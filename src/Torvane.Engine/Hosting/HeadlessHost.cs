@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Torvane.Engine;
 
 /// <summary>A host with no window and a virtual clock, which runs frames as fast as the processor allows.</summary>
@@ -8,8 +10,10 @@ public class HeadlessHost : Host
 
     public float FrameSeconds { get; set; } = 1f / 60f;
 
-    /// <summary>Holds the clock to real time, for playing with other processes.</summary>
+    /// <summary>Holds the clock to real time, for playing with other processes: a slow frame takes its real length.</summary>
     public bool KeepsRealTime { get; set; }
+
+    long m_lastRealFrame;
 
     public List<Uri> OpenedLinks { get; } = [];
 
@@ -28,11 +32,21 @@ public class HeadlessHost : Host
     {
         for (int i = 0; i < frames; i++)
         {
-            if (KeepsRealTime)
-                Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds));
-            else
+            if (!KeepsRealTime)
+            {
                 Web.WaitUntilIdle(TimeSpan.FromSeconds(FrameSeconds));
-            Stage.Frame(FrameSeconds);
+                Stage.Frame(FrameSeconds);
+                continue;
+            }
+
+            if (m_lastRealFrame == 0)
+                m_lastRealFrame = Stopwatch.GetTimestamp();
+            if (FrameSeconds - Stopwatch.GetElapsedTime(m_lastRealFrame).TotalSeconds is > 0 and var rest)
+                Thread.Sleep(TimeSpan.FromSeconds(rest));
+            long now = Stopwatch.GetTimestamp();
+            float seconds = (float)Stopwatch.GetElapsedTime(m_lastRealFrame, now).TotalSeconds;
+            m_lastRealFrame = now;
+            Stage.Frame(seconds);
         }
     }
 
