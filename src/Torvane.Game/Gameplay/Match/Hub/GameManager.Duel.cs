@@ -199,10 +199,15 @@ public sealed partial class GameManager
         Schedule(ownId, end);
     }
 
+    float ToWire(float score) => ScoresInCentimeters ? score * INCHES_PER_CENTIMETER : score;
+
+    float FromWire(float score) => ScoresInCentimeters ? score * CENTIMETERS_PER_INCH : score;
+
+    /// <param name="score">In the wire's units.</param>
     void SendScore(float score, float multiplier, bool miss, bool showAnim) => SendToServer(new Message.AddScore
     {
         serverFrameTime = ServerFrameTime,
-        score = ScoresInCentimeters ? score * INCHES_PER_CENTIMETER : score,
+        score = score,
         multiplier = multiplier,
         player = Turn.Player,
         miss = miss,

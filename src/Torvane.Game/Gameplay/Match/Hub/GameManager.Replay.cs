@@ -94,8 +94,7 @@ public sealed partial class GameManager
                 break;
             case Message.AddScore score:
                 AddScoreInternal(
-                    ScoresInCentimeters ? score.score * CENTIMETERS_PER_INCH : score.score, score.multiplier, score.player,
-                    score.miss, score.showAnim, applyScoreModifiers: true);
+                    FromWire(score.score), score.multiplier, score.player, score.miss, score.showAnim, applyScoreModifiers: true);
                 break;
         }
     }

@@ -60,8 +60,11 @@ public sealed partial class GameManager
             TrackBeginnerShot(score, whoseTurn);
         else if (!ClientManager.HasInstance || whoseTurn != Turn.Player)
             return;
-        AddScoreInternal(score, multiplier, whoseTurn, miss, showAnim, applyScoreModifiers);
-        SendScore(score, multiplier, miss, showAnim);
+
+        // The shooter keeps the figure that the others read, or a tie-breaker could be won on one side and lost on the other.
+        float sent = ToWire(score);
+        AddScoreInternal(IsDuel ? FromWire(sent) : score, multiplier, whoseTurn, miss, showAnim, applyScoreModifiers);
+        SendScore(sent, multiplier, miss, showAnim);
     }
 
     public void AddScoreHunting(float score, float bonus, Turn whoseTurn, bool miss, bool showAnim) =>
