@@ -108,6 +108,8 @@ public sealed class ServerManager : DuelSession<ServerManager>
     {
         if (m_serverInterface.StartDiscovering())
         {
+            // A port that the system chose stays this server's for the duels that follow, so that players can find it again.
+            Config.LOCAL_PORT = Port;
             Log.Info($"Server started! Waiting for two players on port {Port}.");
             m_state = State.Discovering;
             return;
