@@ -109,6 +109,7 @@ public sealed partial class Player
         }
         finally
         {
+            EndCompany();
             m_launcher?.Dispose();
         }
     }
@@ -167,6 +168,7 @@ public sealed partial class Player
         foreach (var error in m_errors.DistinctBy(error => error.Message))
             Console.WriteLine(string.Join("\n  ", $"{error}".Split('\n').Take(m_script.Mark is ContentCheckAttribute ? 1 : 8)));
 
+        ReportCompany();
         Console.WriteLine($"Run {m_plan.Run + 1}, at {Clock.RealTime:F1} s, in {string.Join(" + ", Scenes.Open)}.");
         Console.WriteLine($"On the screen: {string.Join(" | ", Target.VisibleLabels.Select(label => label.PlainText).Take(40))}");
         SavePicture("stuck");

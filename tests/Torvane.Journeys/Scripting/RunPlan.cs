@@ -5,6 +5,12 @@ namespace Torvane.Journeys;
 /// <param name="Folder">Holds the game's data, and what the runs hand on to each other.</param>
 public sealed record RunPlan(int Script, int Run, string Folder)
 {
+    /// <summary>The developer tool's command that plays one plan, given as JSON.</summary>
+    public const string RunCommand = "play-run";
+
+    /// <summary>What a script that runs beside another is told by it, such as the ports to use.</summary>
+    public Dictionary<string, string> Given { get; init; } = [];
+
     public bool InWindow { get; init; }
 
     /// <summary>Where shots go. Without a window none are taken.</summary>

@@ -23,3 +23,6 @@ public sealed class BenchmarkAttribute(string name) : ScriptAttribute(name)
 {
     public bool NeedsWindow { get; init; }
 }
+
+/// <summary>Plays the other side of a journey that needs more than one game, in a process that the journey starts.</summary>
+public sealed class PeerAttribute(string name) : ScriptAttribute(name);

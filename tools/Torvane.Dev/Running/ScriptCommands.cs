@@ -85,7 +85,7 @@ static class ScriptCommands
     public static Command PlayRun()
     {
         var plan = new Argument<string>("PLAN");
-        var command = new Command(ScriptRunner.RunCommand) { plan };
+        var command = new Command(RunPlan.RunCommand) { plan };
         command.Hidden = true;
         command.SetAction(line => Player.Play(JsonSerializer.Deserialize<RunPlan>(line.GetRequiredValue(plan))!) ? 0 : 1);
         return command;

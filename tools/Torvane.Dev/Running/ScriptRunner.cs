@@ -7,8 +7,6 @@ namespace Torvane.Dev;
 /// <summary>Plays scripts side by side, each run in a process of its own, since the game's managers are process-wide.</summary>
 static class ScriptRunner
 {
-    public const string RunCommand = "play-run";
-
     static readonly TimeSpan s_runLimit = TimeSpan.FromMinutes(6);
 
     /// <param name="configure">Fills in how the scripts are to be played.</param>
@@ -53,7 +51,7 @@ static class ScriptRunner
 
     static async Task<string> RunProcess(RunPlan plan)
     {
-        string[] arguments = [typeof(ScriptRunner).Assembly.Location, RunCommand, JsonSerializer.Serialize(plan)];
+        string[] arguments = [typeof(ScriptRunner).Assembly.Location, RunPlan.RunCommand, JsonSerializer.Serialize(plan)];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,

@@ -82,7 +82,8 @@ public sealed partial class InGameMenu
             .As(out m_pauseButton)).Named("Bottom").As(out m_bottomLayout);
 
     Widget EmotesLayout() => Kit.Layer(
-        Kit.IconButton("hud/chat", Tone.Blue, OnEmotesButton, CORNER_BUTTON_SIZE).At(Anchor.BottomRight, -Kit.Margin, Kit.Margin)
+        Kit.IconButton("hud/chat", Tone.Blue, OnEmotesButton, CORNER_BUTTON_SIZE).Named("Chat")
+            .At(Anchor.BottomRight, -Kit.Margin, Kit.Margin)
             .As(out m_emotesButton).Containing(Kit.Icon("hud/muted", 108).At(Anchor.Center, 0, 6).As(out m_emotesButtonDisabled)),
         EmotesMenu.Create(out m_emotesMenu).At(Anchor.BottomRight, -Kit.Margin, 192).Hidden()).Named("Emotes")
             .As(out m_emotesLayout);

@@ -1,0 +1,55 @@
+using Torvane.Economy;
+using static Torvane.Game;
+
+namespace Torvane.Journeys;
+
+/// <summary>Two games, each with its own data and past, play each other through a duel server over real sockets.</summary>
+static class DuelJourneys
+{
+    /// <summary>It plays a bolt-action round and a semi-automatic one.</summary>
+    const int Arena = 2;
+
+    const string PortKey = "port", KindKey = "kind", RecordKey = "record";
+    const string First = "Ann", Second = "Bo";
+
+    [Journey("duel")]
+    static async Task Duel(Player player)
+    {
+        var server = await player.StartDuelServer();
+        var peer = player.StartPeer("duel-second", new() { [PortKey] = $"{server.Port}", [KindKey] = "Local" });
+        var duelist = new Duelist(player);
+        await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, server.Port), First, Profiles.OwningEverything);
+        var mine = await duelist.Play(Arena, Second);
+        await player.Finishes(peer);
+        ExpectMirrored(player, mine, peer.Recall<DuelRecord>(RecordKey), requireUdp: true);
+        player.Expect(mine.Rounds.Contains("BoltAction") && mine.Rounds.Contains("SemiAutomaticNew"));
+    }
+
+    [Peer("duel-second")]
+    static async Task SecondPlayer(Player player)
+    {
+        var duelist = new Duelist(player);
+        var kind = Enum.Parse<MultiplayerBuildType>(player.Given(KindKey));
+        await duelist.Start(Duelist.Options(kind, player.GivenNumber(PortKey)), Second);
+        player.Remember(RecordKey, await duelist.Play(Arena, First));
+    }
+
+    /// <summary>Both sides saw the same rounds, turns, targets, scores and result, each from its own side.</summary>
+    public static void ExpectMirrored(Player player, DuelRecord mine, DuelRecord theirs, bool requireUdp)
+    {
+        player.Expect(string.Join(" ", mine.Rounds), string.Join(" ", theirs.Rounds));
+        player.Expect(string.Join(" | ", mine.Turns), string.Join(" | ", theirs.Turns.Select(Mirror)));
+        player.Expect(
+            string.Join(" ", mine.Scores.Select(round => $"{round[0]}:{round[1]}")),
+            string.Join(" ", theirs.Scores.Select(round => $"{round[1]}:{round[0]}")));
+        player.Expect($"{mine.RoundsWon[0]}:{mine.RoundsWon[1]}", $"{theirs.RoundsWon[1]}:{theirs.RoundsWon[0]}");
+        foreach (var side in new[] { mine, theirs })
+        {
+            player.Expect(side.AnglesHeard > 0 && (side.WasOnUdp || !requireUdp));
+            player.Expect(side.EmoteHeard != "");
+        }
+    }
+
+    static string Mirror(string turn) =>
+        turn.Contains(" mine ") ? turn.Replace(" mine ", " theirs ") : turn.Replace(" theirs ", " mine ");
+}

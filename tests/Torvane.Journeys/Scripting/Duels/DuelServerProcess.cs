@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Torvane.Desktop;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// <c>./play duel-server</c> in a process of its own, on a free port that it keeps from one duel to the next.
+/// </summary>
+public sealed partial class DuelServerProcess : IDisposable
+{
+    readonly Process m_process;
+    readonly List<string> m_log = [];
+    int m_port;
+    int m_duelsOpened;
+
+    public DuelServerProcess()
+    {
+        string[] arguments =
+            [typeof(GameLauncher).Assembly.Location, "duel-server", "--port", "0", "--udp-port", "0", "--owned"];
+        m_process = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        m_process.OutputDataReceived += (_, line) => Keep(line.Data);
+        m_process.ErrorDataReceived += (_, line) => Keep(line.Data);
+        m_process.BeginOutputReadLine();
+        m_process.BeginErrorReadLine();
+    }
+
+    /// <summary>0 until it listens.</summary>
+    public int Port => Volatile.Read(ref m_port);
+
+    /// <summary>How often it has begun to wait for two players: once at the start and once after each duel.</summary>
+    public int DuelsOpened => Volatile.Read(ref m_duelsOpened);
+
+    public bool HasEnded => m_process.HasExited;
+
+    public string Log
+    {
+        get
+        {
+            lock (m_log)
+                return string.Join('\n', m_log.TakeLast(60));
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!m_process.HasExited)
+        {
+            m_process.StandardInput.Close();
+            if (!m_process.WaitForExit(5000))
+                m_process.Kill(entireProcessTree: true);
+        }
+        m_process.Dispose();
+    }
+
+    [GeneratedRegex(@"Waiting for two players on port (\d+)")]
+    private static partial Regex Waiting();
+
+    void Keep(string? line)
+    {
+        if (line == null)
+            return;
+        lock (m_log)
+            m_log.Add(line);
+        if (Waiting().Match(line) is { Success: true } waiting)
+        {
+            Volatile.Write(ref m_port, int.Parse(waiting.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+            Interlocked.Increment(ref m_duelsOpened);
+        }
+    }
+}

@@ -1,0 +1,197 @@
+using System.Globalization;
+using System.Net;
+using Torvane.Desktop;
+using Torvane.Economy;
+using Torvane.Gameplay.AI;
+using Torvane.Gameplay.Level;
+using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
+using Torvane.MP;
+using Torvane.UI;
+
+namespace Torvane.Journeys;
+
+/// <summary>What one side of a duel saw, for comparing with the other side's.</summary>
+public sealed record DuelRecord
+{
+    public string SeenOpponent { get; set; } = "";
+    public List<string> Rounds { get; set; } = [];
+
+    /// <summary>
+    /// Each turn: the round, whose it was, and where its first target stood. The shooters stand at either side of the
+    /// range, so the side is left out.
+    /// </summary>
+    public List<string> Turns { get; set; } = [];
+
+    /// <summary>Each round's scores: own, then the opponent's.</summary>
+    public List<float[]> Scores { get; set; } = [];
+    public int[] RoundsWon { get; set; } = [0, 0];
+    public int AnglesHeard { get; set; }
+    public bool WasOnUdp { get; set; }
+    public string EmoteHeard { get; set; } = "";
+    public string Ending { get; set; } = "";
+}
+
+/// <summary>Plays one side of a duel against another game, with the pointer, and keeps what it sees.</summary>
+sealed class Duelist
+{
+    const float RoughAim = 0.15f;
+
+    readonly Player m_player;
+    readonly Marksman m_marksman;
+    readonly DuelRecord m_record = new();
+    bool m_hasSentEmote;
+    int m_round = -1;
+
+    /// <summary>The score records of the matches that this process played before.</summary>
+    int m_earlierRounds;
+
+    public Duelist(Player player)
+    {
+        (m_player, m_marksman) = (player, new Marksman(player));
+        player.Host.KeepsRealTime = true;
+        MessageManager.MessageReceivedEventsThreadSafe += Listen;
+    }
+
+    public DuelRecord Record => m_record;
+
+    static GameManager Match => GameManager.Current;
+
+    static bool MayShoot => Marksman.HasTheTurn && InputManager.Current.Node.Active && !Layers.HasActivePopups();
+
+    static bool IsOver => Layers.IsPopupActive(Layers.Popup.IM_EndScreen);
+
+    public static LaunchOptions Options(Game.MultiplayerBuildType kind, int port) =>
+        new() { Duel = kind, DuelHost = new DnsEndPoint(IPAddress.Loopback.ToString(), port) };
+
+    /// <summary>Starts the game with a name of its own, and a past that is its own too.</summary>
+    public Task Start(LaunchOptions options, string name, Action<PlayerProfile>? past = null)
+    {
+        m_player.Launch(options);
+        return Prepare(name, past);
+    }
+
+    /// <summary>Looks for an opponent, and plays until the end screen.</summary>
+    public async Task<DuelRecord> Play(int arena, string opponent)
+    {
+        await Meet(arena, opponent);
+        return await PlayOn();
+    }
+
+    /// <summary>Looks for an opponent, and waits until the first round has begun.</summary>
+    public async Task Meet(int arena, string opponent)
+    {
+        m_earlierRounds = ScoreManager.Get().GetRoundScores().Length;
+        DuelEntrance.LookForAnOpponent(arena);
+        await m_player.Until(
+            () => GameManager.Get() is { } match && match.GetCurrentRoundType() != RoundType.None, seconds: 90f,
+            "the duel to begin");
+        await m_player.Sees(opponent, on: "Opponent");
+        m_record.SeenOpponent = opponent;
+        await m_player.Shot("duel-begins");
+    }
+
+    /// <summary>Plays until the end screen.</summary>
+    public async Task<DuelRecord> PlayOn()
+    {
+        string lastTurn = "";
+        while (!IsOver)
+        {
+            NoteTurn(ref lastTurn);
+            if (MayShoot)
+                await Shoot();
+            else if (Match.state == GameState.Turn && !Match.IsPlayerTurn() && !m_hasSentEmote)
+                await SendEmote();
+            else
+                await Clock.NextFrame();
+        }
+
+        m_record.RoundsWon = [Match.playerRoundsWon, Match.opponentRoundsWon];
+        m_record.Scores = [.. ScoreManager.Get().GetRoundScores().Skip(m_earlierRounds).Select(round => new[] { round.PlayerScore, round.OpponentScore })];
+        m_record.WasOnUdp |= ClientManager.Get()?.IsConnectedOnUDP == true;
+        await m_player.Shot("duel-result");
+        return m_record;
+    }
+
+    /// <summary>Leaves the end screens for the main menu.</summary>
+    public async Task BackToTheMenu()
+    {
+        while (Scenes.Active.Name != SceneNames.MainMenu || Scenes.IsBusy)
+        {
+            if (new Target[] { Str.CONTINUE, "NEXT" }.FirstOrDefault(button => m_player.CanSee(button)) is { } next)
+                await m_player.Tap(next);
+            else
+                await Clock.NextFrame();
+        }
+        await m_player.Reaches(SceneNames.MainMenu);
+    }
+
+    async Task Prepare(string name, Action<PlayerProfile>? past)
+    {
+        await m_player.Reaches(SceneNames.Init);
+        await m_player.Until(() => PlayerProfile.HasInstance && PlayerProfile.Instance.IsOnlineDataLoaded());
+        Profiles.PastTheTutorials(PlayerProfile.Instance);
+        past?.Invoke(PlayerProfile.Instance);
+        PlayerProfile.Instance.SetName(name);
+        await m_player.ReachesFirstScene();
+    }
+
+    void NoteTurn(ref string lastTurn)
+    {
+        if (GameManager.Get() is not { state: GameState.Turn } match)
+            return;
+        string whose = match.IsSemiAutomaticRound() ? "both" : match.IsPlayerTurn() ? "mine" : "theirs";
+        string turn = $"{match.GetCurrentRoundNo()}.{match.GetCurrentRoundTurnIndex()} {whose}";
+        if (turn == lastTurn)
+            return;
+        if (match.GetCurrentRoundNo() != m_round)
+            m_record.Rounds.Add($"{match.GetCurrentRoundType()}");
+        m_round = match.GetCurrentRoundNo();
+        lastTurn = turn;
+        var first = match.GetCurrentRoundTurn()?.GetTargets(includeDead: true).FirstOrDefault()?.Node.Position ?? default;
+        m_record.Turns.Add(string.Create(CultureInfo.InvariantCulture, $"{turn} {MathF.Abs(first.X):F2} {first.Y:F2} {first.Z:F2}"));
+        m_record.WasOnUdp |= ClientManager.Get()?.IsConnectedOnUDP == true;
+    }
+
+    async Task Shoot()
+    {
+        if (Match.IsSemiAutomaticRound())
+        {
+            await m_player.Press(Marksman.Anchor);
+            await m_marksman.Aim(() => MayShoot ? NearestOwnTarget() : null, RoughAim);
+            await m_player.Release();
+            await m_player.Wait(0.3f);
+            return;
+        }
+        await m_marksman.Shoot(() => Marksman.Bullseye);
+        await m_player.Until(() => Match.state != GameState.Turn || !Match.IsPlayerTurn(), seconds: 30f, "the shot to land");
+    }
+
+    async Task SendEmote()
+    {
+        m_hasSentEmote = true;
+        string emote = PlayerProfile.Instance.GetEquippedCollectibleEmoji().First();
+        await m_player.Tap("Chat");
+        await m_player.Tap(emote);
+    }
+
+    static Vector3? NearestOwnTarget() => Match.GetCurrentRoundTurn()?.GetTargets(includeDead: false)
+        .Where(target => target.Node.IsShown && target is not SemiAutomaticNewTarget { Owner: ActorType.Opponent })
+        .MaxBy(target => target.Node.Position.Z)?.Node.Position;
+
+    void Listen(int senderId, Message message)
+    {
+        switch (message)
+        {
+            case Message.OnWeaponAngle:
+                m_record.AnglesHeard++;
+                break;
+            case Message.Emoji emote:
+                m_record.EmoteHeard = emote.uniqueId;
+                break;
+            case Message.API_Disconnect disconnect:
+                m_record.Ending = $"{disconnect.clientId} {disconnect.reason}";
+                break;
+        }
+    }
+}

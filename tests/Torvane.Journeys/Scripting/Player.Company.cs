@@ -1,0 +1,64 @@
+namespace Torvane.Journeys;
+
+// The other processes that a script plays with. They end with it.
+public sealed partial class Player
+{
+    readonly List<IDisposable> m_company = [];
+
+    /// <summary>What the script that started this one told it.</summary>
+    public string Given(string key) => m_plan.Given[key];
+
+    public int GivenNumber(string key) => int.Parse(Given(key), System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Starts a peer script in a game of its own, with a data folder of its own.</summary>
+    public PeerGame StartPeer(string script, Dictionary<string, string> given) =>
+        Keep(PeerGame.Start(script, Path.Combine(m_plan.Folder, $"peer-{m_company.Count}"), given));
+
+    /// <summary>Starts a duel server and waits until it listens.</summary>
+    public async Task<DuelServerProcess> StartDuelServer()
+    {
+        var server = Keep(new DuelServerProcess());
+        await Until(() => server.Port > 0 || server.HasEnded, seconds: 60f, "the duel server to listen");
+        if (server.Port == 0)
+            throw new StuckException($"The duel server did not start:\n{server.Log}");
+        return server;
+    }
+
+    /// <summary>Waits for a peer to finish, and fails with what it printed if it did not pass.</summary>
+    public async Task Finishes(PeerGame peer, float seconds = 120f)
+    {
+        await Until(() => peer.HasEnded, seconds, $"the peer {peer.Name} to finish");
+        if (!peer.HasPassed)
+            throw new StuckException($"The peer {peer.Name} failed:\n{peer.Output}");
+    }
+
+    /// <summary>Other processes run in real time, and so from now on does this one.</summary>
+    public T Keep<T>(T company) where T : IDisposable
+    {
+        Host.KeepsRealTime = true;
+        m_company.Add(company);
+        return company;
+    }
+
+    void ReportCompany()
+    {
+        foreach (var company in m_company)
+        {
+            var (name, output) = company switch
+            {
+                PeerGame peer => ($"The peer {peer.Name}", peer.Output),
+                DuelServerProcess server => ("The duel server", server.Log),
+                _ => ("", ""),
+            };
+            if (output.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(30).ToArray() is { Length: > 0 } last)
+                Console.WriteLine($"{name} printed:\n  {string.Join("\n  ", last)}");
+        }
+    }
+
+    void EndCompany()
+    {
+        foreach (var company in Enumerable.Reverse(m_company))
+            company.Dispose();
+        m_company.Clear();
+    }
+}
