@@ -94,7 +94,7 @@ static class MatchBenchmarks
     static async Task Enter(Player player, int arena, CaliberType caliber)
     {
         var before = GameManager.Get();
-        await PracticeLobby.StartDuel(arena, only: caliber);
+        await PracticeDuel.Start(arena, only: caliber);
         await player.Until(() => GameManager.Get() != before && Marksman.HasTheTurn, seconds: 90f);
     }
 

@@ -19,7 +19,8 @@ static class BoltActionJourney
 
         // A bot that is planned to draw matches each of the player's shots.
         GlobalBotConfigManager.Get().Paths[GlobalBotConfigManager.PathList.OneRoundDecisiveLosePath] = [new(100, [Result.Draw])];
-        await player.Tap(Str.PRACTICE_DUEL);
+        await player.Reaches(SceneNames.MainMenu);
+        await PracticeDuel.Start(0);
 
         int total = 0;
         for (int multiplier = 1; multiplier <= 2; multiplier++)
@@ -60,9 +61,8 @@ static class BoltActionJourney
     static async Task ShootInTheWind(Player player)
     {
         await player.Start();
-        for (int arena = 0; arena < WindyArena; arena++)
-            await player.Tap("NextArena");
-        await player.Tap(Str.PRACTICE_DUEL);
+        await player.Reaches(SceneNames.MainMenu);
+        await PracticeDuel.Start(WindyArena, seed: 1);
 
         await TurnComes(player);
         player.Expect(Match.GetWindDirection() != Vector2.Zero);

@@ -33,7 +33,7 @@ static class EveryArenaJourney
         {
             foreach (var caliber in RoundsConfigManager.Get().GetAllCaliberTypes(arena, Managers.Gameplay.MatchType.Progression))
             {
-                await PracticeLobby.StartDuel(arena, only: caliber);
+                await PracticeDuel.Start(arena, only: caliber);
                 await PlayOut(player, $"{arena + 1}-{caliber}");
                 await player.Tap("Continue");
                 await player.Until(() => Scenes.Active.Name == SceneNames.MainMenu || player.CanSee(Str.CONTINUE));

@@ -1,4 +1,7 @@
+using Quillary;
 using Torvane.Economy;
+using Torvane.Online;
+using Torvane.Shop;
 using Torvane.UI.MainMenu.TUI;
 
 namespace Torvane.UI.MainMenu;
@@ -7,41 +10,109 @@ namespace Torvane.UI.MainMenu;
 /// The root of the main menu: it starts the meta-game's features when the menu comes up, steps them every frame, shows
 /// pending rewards one popup at a time, opens chests, and gives the menu's screens its tabs and bars.
 /// </summary>
-[NotBuilt]
 public sealed partial class MainMenu : Behaviour
 {
-    public BottomPanel m_bottomPanel = new();
-    public TopPanel m_topPanel = new();
+    /// <summary>Seconds that the game must have been away before the disk is checked again.</summary>
+    const float CHECK_DISK_SPACE_MIN_TIME = 10;
+
+    [Wired] Widget m_canvasRect;
+    [Wired] public Widget backgroundPicture;
+    [Wired] public Node m_3dContainer;
+    [Wired] public TopPanel m_topPanel;
+    [Wired] public BottomPanel m_bottomPanel;
+    [Wired] Widget m_blockInputLayer;
+    [Wired] NotificationUIManager m_notificationUIManager;
+    [Wired] GuideMask m_guideMask;
+
+    bool m_checkDiskSpace = true;
+    float m_pauseAppLastTime;
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
 
     public static MainMenu? Instance { get => field.IfAlive(); private set; }
 
     /// <summary>The play tab, once its screen is in the menu.</summary>
-    public PlayTab.PlayTab? m_playTab { get; private set; }
+    public PlayTab.PlayTab? m_playTab => GetTab<PlayTab.PlayTab>(BottomButton.Type.Play);
 
-    public Vector2 GetCanvasSize() => new(Screen.Width, Screen.Height);
+    public Vector2 GetCanvasSize() => m_canvasRect.Size;
+
+    public Vector3 GetCanvasScale() => m_canvasRect.LocalScale;
 
     public TopPanel GetTopPanel() => m_topPanel;
 
     public BottomPanel GetBottomPanel() => m_bottomPanel;
 
+    public Widget GetBlockInputLayer() => m_blockInputLayer;
+
+    public NotificationUIManager GetNotificationUIManager() => m_notificationUIManager;
+
+    public GuideMask GetGuideMask() => m_guideMask;
+
     public PlayTab.PlayTab? GetPlayTab() => m_playTab;
 
     /// <summary>The behaviour of a tab's screen, once that screen is in the menu.</summary>
-    public T? GetTab<T>(BottomButton.Type tab) where T : class => null;
+    public T? GetTab<T>(BottomButton.Type tab) where T : class => m_bottomPanel.GetTabRoot(tab)?.GetInChildren<T>(includeHidden: true);
 
-    /// <summary>Rolls a chest, grants its content, frees its slot and shows it being opened.</summary>
-    /// <param name="chestSlotIdx">-1 for the free chest.</param>
-    public static void OpenChest(Gacha.ChestType chestType, int chestSlotIdx, int arenaId, int cycleIdx) { }
+    protected override void OnCreated()
+    {
+        Instance = this;
+        Game.Instance.SetTargetFPS(Game.TargetFps.Dynamic);
+        ShopInterface.RefreshOfflineData("");
+        backgroundPictureOriginalPosition = backgroundPicture.Position;
+        HapticsManager.Instance.InitializeHaptics();
+        m_3dContainer.Active = true;
+        ChallengesManager.Instance.InitChallenges();
+        DailyTasksManager.Instance.InitChallenges();
+        LotteryWheelManager.DestroyInstance();
+        LotteryWheelManager.Instance.Touch();
+        m_blockInputLayer.Active = false;
+        m_guideMask.Init();
+    }
 
-    /// <summary>Opens the first chest that another feature queued in the profile.</summary>
-    public void PopPendingGacha() { }
+    protected override void OnStart() => StartUp().Forget();
 
-    /// <summary>Grants the arenas, or the hall of fame, that the player's trophies reach, and announces the highest.</summary>
-    public void CheckUnlockedArenas() { }
+    async Task StartUp()
+    {
+        FeaturesUnlockManager.Instance.Touch();
+        Gacha.Instance.Touch();
+        Tournaments.Instance.Touch(null);
+        Boosters.Instance.Touch();
+        TLEManager.Instance.Touch();
+        CareerManager.Instance.Touch();
+        IngameNotifications.Instance.Touch();
+        TrophiesUnlockManager.Instance.Touch();
+        UAMinigameConfigManager.Instance.Touch();
+        HOFManager.Instance.Touch(null);
+        OnlineLeaguesManager.Instance.GetLedBord();
+        if (!CorvaleManager.corvaleGameConfig.FeaturesUnlockTrophiesABTest)
+            CheckUnlockedArenas();
+        CheckPlayerName();
 
-    public void CheckPlayerName() { }
+        var audio = AudioManager.Instance;
+        audio.SetMainMenuSnapshot();
+        audio.Music_Play("Music/m_bgm_menu", 2f);
+        audio.Ambience_Stop(2f);
+        await Clock.NextFrame();
+        if (!IsLive)
+            return;
 
-    public void OnNameResponseReceived(bool isValid, string name, bool wasError) { }
+        MainMenuTutorialManager.Get().StartTutorials();
+        backgroundPictureOriginalGyroQuat = currentGyroQuaternion = ReadAttitude();
+        IngameNotifications.Instance.DelayAllNotifications(false);
+        AnalyticsMgr.getInstance().TrackEvent("enter_lobby");
+    }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnPauseChanged(bool paused)
+    {
+        if (paused)
+            m_pauseAppLastTime = Clock.UnscaledNow;
+        else if (Clock.UnscaledNow - m_pauseAppLastTime > CHECK_DISK_SPACE_MIN_TIME)
+            m_checkDiskSpace = true;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
 }

@@ -1,4 +1,6 @@
+using Quillary;
 using Torvane.Economy;
+using Torvane.Online;
 using Torvane.UI.Tabs;
 
 namespace Torvane.UI.MainMenu.TUI;
@@ -8,7 +10,6 @@ namespace Torvane.UI.MainMenu.TUI;
 /// another tab goes through <see cref="SwitchToMenu"/>. It also gives its place to a back button for sub-screens, and turns
 /// the back key into menu navigation.
 /// </summary>
-[NotBuilt]
 public sealed partial class BottomPanel : WidgetBehaviour
 {
     public enum State { None, Transition }
@@ -24,17 +25,30 @@ public sealed partial class BottomPanel : WidgetBehaviour
     /// <summary>The tab that the next main menu opens on.</summary>
     public static BottomButton.Type s_selectedTabAtStart = BottomButton.Type.Play;
 
+    /// <summary>One-shot: the daily deals' tooltip, once per run of the program.</summary>
     public static bool s_showDailyDealsTooltip = true;
+
+    /// <summary>One-shot: the new events' tooltip, until the next start-up reset.</summary>
     public static bool s_showNewTleEventTooltip = true;
+
+    static readonly int[] s_newOrUpgradableWeapons = new int[(int)Armory.CaliberType.Length];
+    static int s_allNewOrUpgradableWeapons;
+
+    readonly BottomButton.Type[] m_buttonTypes =
+        [BottomButton.Type.Clubs, BottomButton.Type.Shop, BottomButton.Type.Play, BottomButton.Type.Equipment, BottomButton.Type.Tasks];
+
+    readonly List<Tooltip>[] m_tooltipDescriptions = [[], [], [], [], []];
+    bool m_refreshTooltips;
+    Action? m_backCallback;
+    State m_state;
+    float m_time;
+    int m_profileChangesCount = -1;
+    int m_saveChangesCount = -1;
 
     public BottomButton.Type m_previousTab = BottomButton.Type.Play;
     public BottomButton.Type m_currentTab = BottomButton.Type.Play;
 
-    /// <summary>A pointer that the menu tutorials show over the equipment button.</summary>
-    public Widget m_gachaUpgradesTutorialDummy = new();
-
-    /// <summary>A tutorial hand that the play tab shows or hides.</summary>
-    public Widget m_Hand = new();
+    static PlayerProfile Profile => PlayerProfile.Instance;
 
     /// <summary>A tooltip of a tab button; the lower priority wins.</summary>
     public sealed record Tooltip(int priority, string message = "");
@@ -51,38 +65,136 @@ public sealed partial class BottomPanel : WidgetBehaviour
 
     public static BottomButton.Type GetTabAtStart() => s_selectedTabAtStart;
 
-    public void SwitchToMenu(BottomButton.Type newMenu) { }
+    /// <summary>The root of a tab's screen; none for a tab that has no screen yet.</summary>
+    public Widget? GetTabRoot(BottomButton.Type tab) => m_tabEntries[(int)tab].Children.Count > 0 ? m_tabEntries[(int)tab] : null;
+
+    /// <summary>Whether a tab has a screen, so that a button may lead to it.</summary>
+    public bool HasTab(BottomButton.Type tab) => GetTabRoot(tab) is not null;
+
+    protected override void OnCreated()
+    {
+        if (CorvaleManager.corvaleGameConfig.FeaturesUnlockTrophiesABTest)
+            m_buttonTypes[4] = BottomButton.Type.FeaturesUnlock;
+        SetBackButton(null, Str.BUTTON_BACK);
+        for (int i = 0; i < BUTTONS_COUNT; i++)
+        {
+            m_buttons[i].Init(m_buttonTypes[i], ButtonEvent);
+            m_buttons[i].Widget.Active = HasTab(m_buttonTypes[i]);
+        }
+        DisplayTooltips();
+        RefreshNewOrUpgradableWeapons();
+    }
+
+    protected override void OnStart()
+    {
+        m_state = State.None;
+        ApplyFinalLayout();
+        foreach (var root in m_tabEntries)
+            root.Active = false;
+        var tab = HasTab(s_selectedTabAtStart) ? s_selectedTabAtStart : BottomButton.Type.Play;
+        m_currentTab = tab;
+        SwitchToMenu(tab);
+        s_selectedTabAtStart = BottomButton.Type.Play;
+    }
+
+    public void SwitchToMenu(BottomButton.Type newMenu)
+    {
+        m_tabEntries[(int)m_currentTab].Active = false;
+        m_tabEntries[(int)newMenu].Active = true;
+        m_previousTab = m_currentTab;
+        m_currentTab = newMenu;
+        m_tooltipsObject.Active = newMenu == BottomButton.Type.Play && Profile.GetUnlockedArenas() > 1;
+        if (m_previousTab != m_currentTab)
+            (m_state, m_time) = (State.Transition, 0);
+    }
 
     /// <param name="backCallback">Null shows the tabs again.</param>
-    public void SetBackButton(Action? backCallback, Str str) { }
+    public void SetBackButton(Action? backCallback, Str str)
+    {
+        m_tabsObject.Active = backCallback is null;
+        m_backObject.Active = backCallback is not null;
+        m_backCallback = backCallback;
+        m_backText.Text = Strings.Get(str);
+    }
 
-    public void BackButton() { }
+    public void BackButton() => m_backCallback?.Invoke();
 
-    public void OnBackPressed() { }
+    public void OnBackPressed()
+    {
+        if (Layers.HasActivePopups())
+            return;
 
-    public void ButtonEvent(BottomButton.Type buttonType) { }
+        if (m_backCallback is not null)
+        {
+            m_backCallback();
+            return;
+        }
+
+        UiSound.Play(UiSound.Back);
+        if (m_currentTab != BottomButton.Type.Play)
+        {
+            SwitchToMenu(BottomButton.Type.Play);
+            return;
+        }
+
+        if (OnlineManager.HasInstance)
+            OnlineManager.Instance.ProfileManager.ForceSaveProfile();
+        QYSdkMgr.getInstance().Exit();
+    }
+
+    public void ButtonEvent(BottomButton.Type buttonType)
+    {
+        UiSound.Play(UiSound.Tab);
+        SwitchToMenu(buttonType);
+    }
 
     public BottomButton.Type GetCurrentMenu() => m_currentTab;
 
-    public void SetHint(BottomButton.Type tab, BottomButton.Hint hint, bool value) { }
+    public void SetHint(BottomButton.Type tab, BottomButton.Hint hint, bool value) => ButtonOf(tab)?.SetHint(hint, value);
 
-    public bool GetHint(BottomButton.Type tab, BottomButton.Hint hint) => false;
-
-    public void AddTooltip(BottomButton.Type tab, string message, int priority) { }
-
-    public void RemTooltip(BottomButton.Type tab) { }
-
-    public void RemTooltip(BottomButton.Type tab, int priority) { }
-
-    public static void RefreshNewOrUpgradableWeapons() { }
-
-    public static int GetNewOrUpgradableWeapons(Armory.CaliberType caliber) => 0;
-
-    public static int GetNewOrUpgradableWeapons() => 0;
+    public bool GetHint(BottomButton.Type tab, BottomButton.Hint hint) => ButtonOf(tab)?.GetHint(hint) ?? false;
 
     public Widget GetGachaUpgradesTutorialDummy() => m_gachaUpgradesTutorialDummy;
 
     public Widget GetHand() => m_Hand;
 
-    public TLEHubInterface? GetTLEHubInterface() => null;
+    public TLEHubInterface? GetTLEHubInterface() => m_tabEntries[(int)BottomButton.Type.Clubs].GetInChildren<TLEHubInterface>(true);
+
+    public static void RefreshNewOrUpgradableWeapons()
+    {
+        for (var caliber = (Armory.CaliberType)0; caliber < Armory.CaliberType.Length; caliber++)
+        {
+            s_newOrUpgradableWeapons[(int)caliber] =
+                Profile.IsCaliberLocked(caliber) ? 0 : Profile.GetNewOrUpgradableWeaponsCount(caliber);
+        }
+        s_allNewOrUpgradableWeapons = s_newOrUpgradableWeapons.Sum();
+    }
+
+    public static int GetNewOrUpgradableWeapons(Armory.CaliberType caliber) => s_newOrUpgradableWeapons[(int)caliber];
+
+    public static int GetNewOrUpgradableWeapons() => s_allNewOrUpgradableWeapons;
+
+    protected override void OnUpdate()
+    {
+        if (m_state == State.Transition)
+            StepTransition();
+        RefreshBottomPanelDotsAndTooltips();
+        if (m_refreshTooltips)
+            DisplayTooltips();
+        if (m_gachaUpgradesTutorialDummy.Active)
+        {
+            var at = m_gachaUpgradesTutorialDummy.LocalPosition;
+            m_gachaUpgradesTutorialDummy.LocalPosition = new(m_buttons[3].GetCenter() + TUTORIAL_HAND_OFFSET, at.Y, 0);
+        }
+        if (!Layers.HasActivePopups() && Input.TakeBack())
+            OnBackPressed();
+    }
+
+    BottomButton? ButtonOf(BottomButton.Type tab)
+    {
+        int position = Array.IndexOf(m_buttonTypes, tab);
+        return position < 0 ? null : m_buttons[position];
+    }
+
+    int PositionOf(BottomButton.Type tab) => Array.IndexOf(m_buttonTypes, tab);
 }

@@ -6,5 +6,8 @@ public sealed class BattlePass
 {
     public static int s_startTab;
 
+    /// <summary>Whether the premium pass is on sale now.</summary>
+    public static bool CanBuyPremium() => false;
+
     public void GoToBattlePassTier(int bpTier, bool animated) { }
 }

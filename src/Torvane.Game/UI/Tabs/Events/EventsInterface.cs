@@ -5,4 +5,7 @@ namespace Torvane.UI.Tabs;
 public sealed partial class EventsInterface
 {
     public static void OnGameReset() { }
+
+    /// <summary>Whether an event wants the events tab's red dot.</summary>
+    public static bool CheckEventsAnimatedRedDot() => false;
 }

@@ -1,0 +1,101 @@
+using Torvane.Economy;
+using Torvane.Online;
+
+namespace Torvane.UI.MainMenu;
+
+// Every frame the menu steps its features in a fixed order, then shows at most one pending reward.
+public sealed partial class MainMenu
+{
+    /// <summary>While one of these is open, no further reward popup opens.</summary>
+    static readonly Layers.Popup[] s_rewardPopups =
+    [
+        Layers.Popup.MM_ShopYouGot, Layers.Popup.MM_Gacha, Layers.Popup.MM_FirstPurchaseBonus, Layers.Popup.PendingTransaction,
+        Layers.Popup.MM_BattlePassPremiumUnlocked, Layers.Popup.MM_Fake, Layers.Popup.MM_PiggyBank,
+        Layers.Popup.MM_LimitOfferPopup, Layers.Popup.MM_MonthlyOrLifeTimePopup,
+    ];
+
+    protected override void OnUpdate()
+    {
+        CheckDiskSpace();
+        Tournaments.Instance.Update(null);
+        ChallengesManager.Instance.UpdateChallenges();
+        TLEManager.Instance.Update();
+        DailyTasksManager.Instance.Update();
+        HOFManager.Instance.Update();
+        CheckNewWeapons().Forget();
+        RunRewardScheduler();
+        CheckConnectivity();
+        UpdateBackgroundParallaxEffect();
+        IOSHelper.UpdateIDFAPermissionStatusTracking();
+        Profile.RepairShop_CheckAllWeapons();
+        ResetDayStart();
+    }
+
+    void CheckDiskSpace()
+    {
+        if (!m_checkDiskSpace)
+            return;
+
+        m_checkDiskSpace = false;
+        if (!Layers.IsPopupActive(Layers.Popup.NotEnoughDiskSpace) && !Game.HasEnoughFreeDiskSpace(0))
+            Layers.CreatePopup<NotEnoughDiskSpacePopup>(Layers.Popup.NotEnoughDiskSpace, NotEnoughDiskSpacePopup.Path)?.Init(0, false);
+    }
+
+    /// <summary>Opens the first pending reward that is due, unless a reward popup is open already.</summary>
+    internal void RunRewardScheduler()
+    {
+        if (Array.Exists(s_rewardPopups, Layers.IsPopupActive))
+            return;
+
+        if (Profile.HasOnlineTransactions() || Profile.HasOfflineTransactions())
+        {
+            if (Profile.HasOnlineTransactions()
+                || Profile.GetTopOfflineTransactionType() != PlayerProfile.PendingTransactionType.FirstPurchaseBonus)
+            {
+                OpenYouGot(Str.SHOP_YOU_GOT);
+            }
+            else
+            {
+                Layers.CreatePopup<FirstPurchaseBonusPopup>(Layers.Popup.MM_FirstPurchaseBonus, FirstPurchaseBonusPopup.Path)
+                    ?.Init(FirstPurchaseBonusPopup.PopupType.YouGot, DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE,
+                        DesignConfig.FIRST_PURCHASE_BONUS_WEAPON);
+            }
+        }
+        else if (ShootingGallery.Instance.CanFlushPlayerProfileRewards() && Profile.HasShootingGalleryRewards())
+        {
+            OpenYouGot(Str.SHOOTING_GALLERY_YOU_GOT);
+        }
+        else if (Profile.HasGiftCCTransactions())
+        {
+            OpenYouGot(Str.SHOP_YOU_GOT);
+        }
+        else if (!Layers.HasActivePopups() && Profile.HasPendingGachas())
+        {
+            PopPendingGacha();
+        }
+    }
+
+    static void OpenYouGot(Str title) =>
+        Layers.CreatePopup<YouGotPopup>(Layers.Popup.MM_ShopYouGot, YouGotPopup.Path)?.Init(title);
+
+    static void CheckConnectivity()
+    {
+        if (OnlineManager.HasInstance && !Layers.IsPopupActive(Layers.Popup.MM_InternetConnection)
+            && !OnlineManager.Instance.HasConnectivity)
+        {
+            Layers.CreatePopup<InternetConnectionMMPopup>(Layers.Popup.MM_InternetConnection, InternetConnectionMMPopup.Path)
+                ?.Init();
+        }
+    }
+
+    /// <summary>At the first frame of a new day, today's draws of the lottery wheel start again from none.</summary>
+    static void ResetDayStart()
+    {
+        long today = CTime.GetTodayStartTime();
+        if (Profile.GetLastDayStartTimeZero() == today)
+            return;
+
+        Profile.SetLastDayStartTimeZero(today);
+        Profile.SetTodayExtractTimes(0);
+    }
+}

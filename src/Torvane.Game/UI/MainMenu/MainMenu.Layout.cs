@@ -1,0 +1,36 @@
+using Torvane.UI.MainMenu.TUI;
+
+namespace Torvane.UI.MainMenu;
+
+public sealed partial class MainMenu
+{
+    /// <summary>Builds each tab's root from its screen's template; a tab whose screen has none stays empty.</summary>
+    static Widget[] TabRoots() => [.. Enumerable.Range(0, (int)BottomButton.Type.Length).Select(tab =>
+    {
+        var type = (BottomButton.Type)tab;
+        var root = Kit.Layer().Named(type.ToString());
+        if (Templates.Find(BottomPanel.TabPath(type)) is { } screen)
+            root.Containing(screen.Build());
+        else if (type == BottomButton.Type.Play)
+            root.Containing(PlayTab.PlayTab.Create(out _));
+        return root;
+    })];
+
+    [Scene(SceneNames.MainMenu)]
+    Node Layout()
+    {
+        var tabs = TabRoots();
+        return FirstScriptCalled.Around(new Node("MainMenu",
+            new Node("Previews").As(out m_3dContainer),
+            Layers.CreateCanvas(
+                Kit.Layer(
+                    Kit.Backdrop().As(out backgroundPicture),
+                    Kit.Layer(tabs).Named("Tabs").Fill(new Insets(0, TopPanel.HEIGHT, 0, BottomPanel.HEIGHT))).As(out m_canvasRect),
+                Kit.Layer(
+                    TopPanel.Create(out m_topPanel),
+                    BottomPanel.Create(out m_bottomPanel, tabs),
+                    GuideMask.Create(out m_guideMask),
+                    Kit.Layer().Named("BlockInput").Solid().As(out m_blockInputLayer))))
+            .With(this, m_notificationUIManager = new NotificationUIManager()));
+    }
+}

@@ -1,0 +1,71 @@
+namespace Torvane.UI.MainMenu.TUI;
+
+// The chosen tab's button is wider than the others; after a change the two buttons trade widths over a short transition.
+public sealed partial class BottomPanel
+{
+    void StepTransition()
+    {
+        m_time += Clock.DeltaTime;
+        if (m_time > TRANSITION_TIME)
+        {
+            (m_state, m_time) = (State.None, TRANSITION_TIME);
+            ApplyFinalLayout();
+            return;
+        }
+
+        float t = Math.Clamp(m_time / TRANSITION_TIME, 0, 1);
+        float x = 0;
+        for (int i = 0; i < BUTTONS_COUNT; i++)
+        {
+            if (!m_buttons[i].Widget.Active)
+                continue;
+
+            var (width, rise, alpha, selected) = m_buttonTypes[i] == m_previousTab
+                ? (SELECTED_PERCENTAGE - 0.1f * t, SELECTED_IMAGE_POSY - SELECTED_IMAGE_POSY * t, 1 - t, false)
+                : m_buttonTypes[i] == m_currentTab
+                    ? (UNSELECTED_PERCENTAGE + 0.1f * t, SELECTED_IMAGE_POSY * t, t, true)
+                    : (UNSELECTED_PERCENTAGE, 0, 0, false);
+            Place(m_buttons[i], ref x, width * WidthScale, rise, alpha, selected);
+        }
+    }
+
+    void ApplyFinalLayout()
+    {
+        float x = 0;
+        for (int i = 0; i < BUTTONS_COUNT; i++)
+        {
+            if (!m_buttons[i].Widget.Active)
+                continue;
+
+            bool current = m_buttonTypes[i] == m_currentTab;
+            float width = current ? SELECTED_PERCENTAGE : UNSELECTED_PERCENTAGE;
+            Place(m_buttons[i], ref x, width * WidthScale, current ? SELECTED_IMAGE_POSY : 0, current ? 1 : 0, current);
+        }
+    }
+
+    /// <summary>Stretches the widths when some tabs have no screen yet and their buttons are hidden, so the bar stays full.</summary>
+    float WidthScale
+    {
+        get
+        {
+            float total = 0;
+            for (int i = 0; i < BUTTONS_COUNT; i++)
+            {
+                if (m_buttons[i].Widget.Active)
+                    total += m_buttonTypes[i] == m_currentTab ? SELECTED_PERCENTAGE : UNSELECTED_PERCENTAGE;
+            }
+            return total > 0 ? 1 / total : 1;
+        }
+    }
+
+    static void Place(BottomButton button, ref float x, float width, float rise, float alpha, bool selected)
+    {
+        button.SetAnchor(x, x + width);
+        x += width;
+        button.SetIconPosition(0, rise, 0);
+        button.SetIconScale(SELECTED_IMAGE_SCALE);
+        button.SetTextAlpha(alpha);
+        button.SetSelectionAlpha(alpha);
+        button.Selected = selected;
+    }
+}
