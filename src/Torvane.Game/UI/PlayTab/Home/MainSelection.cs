@@ -1,31 +1,191 @@
+using Torvane.Economy;
+
 namespace Torvane.UI.PlayTab;
 
 /// <summary>
 /// The home screen of the play tab: the play button, the hall-of-fame button and the four chest slots. The play tab shows
-/// it and owns what its play and hall-of-fame buttons do.
+/// it and owns what its play and hall-of-fame buttons do. For a player who has played exactly one match it keeps the guide
+/// mask on the next step: the tutorial chest in the first slot while it is there, otherwise the play button.
 /// </summary>
-[NotBuilt]
 public sealed partial class MainSelection : WidgetBehaviour
 {
+    /// <summary>The slot whose card falls in the next time the cards are built or asked to.</summary>
     public static int s_newChestSlotIndex = -1;
+
+    /// <summary>A request to open the most useful chest popup as soon as no popup is open.</summary>
     public static bool s_redirectToOpenChestPopup;
 
-    /// <param name="playButton">What the play button does.</param>
-    /// <param name="hofButton">What the hall-of-fame button does.</param>
-    public static Widget Create(out MainSelection home, Action? playButton, Action? hofButton) =>
-        new Widget(nameof(MainSelection)).With(home = new MainSelection());
+    public static Gacha.ChestType s_cheatChestType = Gacha.ChestType.Common;
+
+    static readonly Vector2 s_handOffset = new(100, -100);
+
+    readonly ChestSlot[] m_chestSlots = new ChestSlot[PlayerProfile.CHEST_SLOTS_COUNT];
+    ChestSlot? chestSlot;
+    int m_profileChangesCount = -1;
+    bool m_waitsForPlayButton;
+    bool m_placesHand;
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    /// <summary>Has played exactly one match: the tutorial's duel.</summary>
+    static bool IsFirstMatchPlayer => Profile.GetWins(0) + Profile.GetFails(0) == 1;
+
+    static bool IsPlayerNamePopupOpen => Layers.IsPopupActive(Layers.Popup.MM_PlayerNameSet);
 
     public static void RedirectToOpenChestPopup() => s_redirectToOpenChestPopup = true;
 
     public static void SetNewChestSlotIndex(int slotIndex) => s_newChestSlotIndex = slotIndex;
 
-    public void StartChestFallAnimation() { }
+    public IReadOnlyList<ChestSlot> GetChestSlots() => m_chestSlots;
 
-    public void ToggleTutorialArrowOnChestSlot(int idx, bool isActive) { }
+    protected override void OnCreated()
+    {
+        EventCenter.AddListener(EventType.SetNamePopupCloseEvent, ShowMask);
+        for (int i = 0; i < m_chestSlots.Length; i++)
+            m_chestSlots[i].Init(i, hasFallAnimation: i == s_newChestSlotIndex, showRibbon: true);
+        s_newChestSlotIndex = -1;
+        Refresh();
+    }
 
-    public void CheckTutorialHandPlayButton() { }
+    protected override void OnDestroyed() => EventCenter.RemoveListener(EventType.SetNamePopupCloseEvent, ShowMask);
 
-    public IReadOnlyList<ChestSlot> GetChestSlots() => [];
+    protected override void OnShown()
+    {
+        m_playButtonAnimation.Show();
+        chestSlot = m_Chest0.ParentWidget?.GetInChildren<ChestSlot>();
+        m_waitsForPlayButton = IsFirstMatchPlayer && !m_initialized;
+        m_initialized = true;
+    }
 
-    public static void CheatsGiveOneChestOfEachType() { }
+    bool m_initialized;
+
+    protected override void OnHidden() => m_playButtonAnimation.Hide();
+
+    void Refresh()
+    {
+        m_profileChangesCount = Profile.GetChangesCountSinceStart();
+        CheckTutorialHandPlayButton();
+        m_hofButton.Active = m_hofButtonLeads && HOFManager.Instance.IsActive();
+        ShowArena();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Profile.GetChangesCountSinceStart() != m_profileChangesCount)
+            Refresh();
+
+        if (m_waitsForPlayButton && IsLaidOut)
+        {
+            m_waitsForPlayButton = false;
+            if (!IsPlayerNamePopupOpen)
+                GuideMask.Self?.MaskShow(m_playButton);
+        }
+
+        if (m_placesHand && IsLaidOut)
+        {
+            m_placesHand = false;
+            m_playButtonTutorialHand.AnchoredPosition = m_playButton.AnchoredPosition + s_handOffset;
+        }
+
+        if (s_redirectToOpenChestPopup && !Layers.HasActivePopups())
+        {
+            s_redirectToOpenChestPopup = false;
+            OpenBestChestPopup();
+        }
+
+        KeepGuideMask();
+    }
+
+    /// <summary>A centred button has an anchored x of 0 too, so the layout is asked directly whether it has run.</summary>
+    bool IsLaidOut => m_playButton.Width > 0;
+
+    void KeepGuideMask()
+    {
+        if (GuideMask.Self is not { } mask)
+            return;
+
+        if (Layers.HasActivePopups())
+        {
+            // Only the chest's own popup may keep the mask over it; any other popup needs the taps that it would swallow.
+            int chestPopup = Layers.IsPopupActive(Layers.Popup.MM_ChestCard) ? 1 : 0;
+            if (Layers.GetActivePopupsCount() > chestPopup)
+                mask.Close();
+            return;
+        }
+
+        bool seasonGoes = !ChallengesManager.Instance.IsSeasonEnded();
+        Widget? target = null;
+        bool arrow = false;
+        if (chestSlot is { } first && first.GetChestType() == Gacha.ChestType.CustomTreasure && !first.GetEmptyActice() && seasonGoes)
+            (target, arrow) = (m_Chest0, true);
+        else if (IsFirstMatchPlayer && seasonGoes)
+            target = m_playButton;
+
+        if (target is not null && !IsPlayerNamePopupOpen)
+        {
+            mask.MaskShow(target);
+            ToggleTutorialArrowOnChestSlot(0, arrow);
+        }
+    }
+
+    /// <summary>The ready chest opens at once; else the unlocking one's popup, else the first locked one's.</summary>
+    void OpenBestChestPopup()
+    {
+        foreach (var slot in m_chestSlots)
+            slot.Step();
+        var best = Array.Find(m_chestSlots, slot => slot.GetSlotType() == ChestSlot.Type.Unlocked_Ready)
+            ?? Array.Find(m_chestSlots, slot => slot.GetSlotType() == ChestSlot.Type.Unlocked_Progress)
+            ?? Array.Find(m_chestSlots, slot => slot.GetSlotType() == ChestSlot.Type.Locked);
+        best?.SelectChestFromOutside();
+    }
+
+    public void ToggleTutorialArrowOnChestSlot(int idx, bool isActive)
+    {
+        bool show = isActive && idx >= 0;
+        if (show && !m_gachaChestSlotTutorialDummy.Active)
+        {
+            var card = m_chestSlots[idx].Widget;
+            m_gachaChestSlotTutorialDummy.Position = card.Position + new Vector3(0, ChestSlot.SIZE.Y * 0.5f + 70, 0);
+        }
+        m_gachaChestSlotTutorialDummy.Active = show;
+    }
+
+    public void CheckTutorialHandPlayButton()
+    {
+        bool show = IsFirstMatchPlayer && m_chestSlots[0].GetEmptyActice();
+        m_playButtonTutorialHand.Active = show;
+        m_placesHand = show;
+    }
+
+    public void ShowMask()
+    {
+        if (IsFirstMatchPlayer)
+            GuideMask.Self?.MaskShow(m_playButton);
+    }
+
+    public void StartChestFallAnimation()
+    {
+        if (s_newChestSlotIndex < 0)
+            return;
+
+        m_chestSlots[s_newChestSlotIndex].StartFallAnimation();
+        s_newChestSlotIndex = -1;
+    }
+
+    /// <summary>Debug: fills the free slots with one chest of each type in turn.</summary>
+    public static void CheatsGiveOneChestOfEachType()
+    {
+        for (int i = 0; i < PlayerProfile.CHEST_SLOTS_COUNT && Profile.HasFreeChestSlots(); i++)
+        {
+            do
+            {
+                s_cheatChestType = s_cheatChestType >= Gacha.ChestType.CustomTreasure ? 0 : s_cheatChestType + 1;
+            }
+            while (s_cheatChestType is Gacha.ChestType.Common or Gacha.ChestType.Champions or Gacha.ChestType.Victory);
+
+            s_newChestSlotIndex =
+                Profile.AddChestOverFreeSlot(s_cheatChestType, Profile.GetUnlockedArenas() - 1, Profile.GetGameplayChests());
+            Profile.IncGameplayChests();
+        }
+    }
 }

@@ -1,0 +1,83 @@
+using Torvane.Economy;
+using Torvane.World;
+
+namespace Torvane.UI.PlayTab;
+
+public sealed partial class MainSelection
+{
+    [Wired] Widget m_gachaChestSlotTutorialDummy;
+    [Wired] Widget m_playButtonTutorialHand;
+    [Wired] PlayAnimation m_playButtonAnimation;
+    [Wired] Widget m_playButton;
+    [Wired] Widget m_hofButton;
+    [Wired] Widget m_Chest0;
+    [Wired] Image m_arenaPicture;
+    [Wired] Label m_arenaName;
+
+    /// <param name="playButton">What the play button does.</param>
+    /// <param name="hofButton">What the hall-of-fame button does.</param>
+    public static Widget Create(out MainSelection home, Action? playButton, Action? hofButton) =>
+        (home = new MainSelection()).Layout(playButton, hofButton);
+
+    Widget Layout(Action? playButton, Action? hofButton)
+    {
+        var cards = new Widget[PlayerProfile.CHEST_SLOTS_COUNT];
+        for (int i = 0; i < cards.Length; i++)
+            cards[i] = ChestSlot.Create(out m_chestSlots[i]);
+
+        return Kit.Layer(
+            Stage(),
+            Kit.Column(
+                Kit.Spring(),
+                Kit.Button(ButtonStyle.Primary.Large, playButton,
+                        Kit.Icon("glyphs/play", 96), Kit.Label(Strings.Get(Str.BUTTON_PLAY), TextStyle.Hero.Sized(104).OutlinedFor(Tone.Gold)))
+                    .Named("Play").Wide(620).Tall(216)
+                    .Containing(PlayAnimation.Create(out m_playButtonAnimation)).As(out m_playButton),
+                Kit.Stack(
+                    Kit.Image("kit/inset").Named("Shelf").Fill(new Insets(-18, -18, -18, -24)),
+                    Kit.Row(new Widget("Chest0").Sized(ChestSlot.SIZE).As(out m_Chest0), cards[1], cards[2], cards[3])
+                        .Gap(Kit.TightGap + 6))
+                    .Named("ChestSlots").Tall(ChestSlot.SIZE.Y))
+                .Gap(54).Pad(new Insets(Kit.Margin, 0, Kit.Margin, 54)).Fill(),
+            Kit.RoundButton(Icons.HallOfFameTrophy, Tone.Gold, hofButton, 150).Named("HallOfFame")
+                .At(Anchor.Right, -Kit.Margin, 180).As(out m_hofButton),
+            Kit.Icon(Icons.Hand, 150).Named("PlayHand").With(new Pulse(0.1f, 0.9f)).At(Anchor.Bottom).Hidden()
+                .As(out m_playButtonTutorialHand),
+            Kit.Icon("hud/pointer", 110).Named("ChestArrow").Turned(180).With(new Pulse(0.12f, 0.7f)).At(Anchor.Center).Hidden()
+                .As(out m_gachaChestSlotTutorialDummy))
+            .Named(nameof(MainSelection)).With(this).Set(_ => PlaceFirstCard(cards[0]))
+            .Set(_ => m_playButton.Active = playButton is not null)
+            .Set(_ => m_hofButtonLeads = hofButton is not null);
+    }
+
+    /// <summary>The first card lies in its own area, which the guide mask uncovers.</summary>
+    void PlaceFirstCard(Widget card) => m_Chest0.Containing(card.Fill());
+
+    /// <summary>The current arena, photographed, under a soft vignette, with its name on a plate.</summary>
+    Widget Stage() => Kit.Layer(
+        Kit.Picture(out m_arenaPicture).Set<Image>(image => image.Mode = ImageMode.Cover).Fill(),
+        Kit.Fade(Palette.Backdrop.WithAlpha(0.85f)).Scaled(1, -1).Dock(Anchor.Bottom).Tall(900),
+        Kit.Fade(Palette.Backdrop.WithAlpha(0.7f)).Dock(Anchor.Top).Tall(260),
+        Kit.Column(
+                Kit.Label(out m_arenaName, TextStyle.Title.Sized(76)),
+                Kit.Pill(Kit.Icon(Icons.Trophy, 56), Kit.Label(out m_arenaTrophies, TextStyle.Number.Sized(40))))
+            .Gap(Kit.TightGap).At(Anchor.Top, 0, -40))
+        .Named("Stage").Clipped();
+
+    [Wired] Label m_arenaTrophies;
+
+    /// <summary>A button that leads nowhere yet stays hidden.</summary>
+    bool m_hofButtonLeads;
+
+    /// <summary>Shows the newest arena that the player has reached.</summary>
+    void ShowArena()
+    {
+        int arena = Math.Max(Profile.GetUnlockedArenas() - 1, 0);
+        m_arenaPicture.Sprite = Sprites.Get(ArenaPictures.Background(arena));
+        m_arenaName.Text = Strings.Get(Str.ARENA_01 + arena);
+        var next = Armory.Instance.GetArenaInfo(arena + 1);
+        m_arenaTrophies.Text = next is null
+            ? $"{Profile.GetTrophies()}"
+            : $"{Profile.GetTrophies()} / {next.trophy_requirement}";
+    }
+}

@@ -1,0 +1,58 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using Torvane.UI.PlayTab;
+using static Torvane.UI.Layers;
+
+namespace Torvane.Journeys;
+
+/// <summary>The main menu's shell, the home screen with its chest slots in every state, and the chest popups.</summary>
+static class MainMenuGallery
+{
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    [Gallery("main-menu")]
+    static async Task Home(Player player)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetGachaUpgradesTutorialDone(true);
+            profile.SetEquipWeaponTutorialDone(true);
+            profile.AddSoftCurrency(12_480);
+            profile.AddHardCurrencyFree(260);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Shot("home-empty", after: 2f);
+
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 1);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Epic, 0, 2);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Legendary, 0, 3);
+        Profile.UnlockChest(1);
+        Profile.UnlockChest(0);
+        Profile.ReduceChestTime(0, 24 * 3600);
+        await player.Shot("home-chests", after: 1.5f);
+
+        await player.Tap("ChestSlot1");
+        await player.Sees(Target.Of<ChestSlotPopup>());
+        await player.Shot("chest-slot-open-now", after: 0.8f);
+        DestroyPopup(Popup.MM_ChestCard);
+
+        await player.Tap("ChestSlot2");
+        await player.Shot("chest-slot-another-unlocks", after: 0.8f);
+        DestroyPopup(Popup.MM_ChestCard);
+
+        await player.Show<ChestChancesPopup>(Popup.MM_ChestChances, ChestChancesPopup.Path,
+            popup => popup.Init(Gacha.ChestType.Epic, 0));
+        await player.Show<ChestFullSlotsPopup>(Popup.MM_ChestFullSlots, ChestFullSlotsPopup.Path,
+            popup => popup.Init(null, false));
+
+        await player.Tap("ChestSlot0");
+        await player.Sees(Target.Of<GachaPopup>());
+        await player.Shot("chest-drop", after: 0.3f);
+        await player.Shot("chest-shake", after: 0.5f);
+        await player.Shot("chest-card", after: 1.1f);
+        await player.Until(() => player.CanSee(Str.CONTINUE), seconds: 60f);
+        await player.Shot("chest-rewards", after: 1f);
+    }
+}
