@@ -1,3 +1,6 @@
+using Torvane.Economy;
+using Torvane.UI.InGame;
+
 namespace Torvane.UI.MainMenu;
 
 /// <summary>The tutorials of the main menu.</summary>
@@ -5,33 +8,121 @@ public enum MenuTutorialType { GachaUpgrades, EquipWeapon, GachaFullSlots, Lengt
 
 /// <summary>
 /// Decides which main-menu tutorials exist, starts them, records them as done, and answers the menu screens' questions
-/// about them.
+/// about them. The chest-and-upgrade lesson comes first, then the equip-weapon lesson; the full-slots lesson is started on
+/// demand by the full-slot popups.
 /// </summary>
-[NotBuilt]
 public sealed class MainMenuTutorialManager : Behaviour
 {
-    public static MainMenuTutorialManager Get() => new();
+    public const string NodeName = "MainMenu Tutorial Mgr";
 
-    public void StartTutorials() { }
+    /// <summary>The chest-and-upgrade lesson's states that the rest of the menu asks about.</summary>
+    const int GachaWaitForReward = (int)GUTutorialStep.GachaWaitForReward;
+    const int GearScreenOpen = (int)GUTutorialStep.GearScreenOpen;
 
-    public void StartTutorial(MenuTutorialType type) { }
+    static MainMenuTutorialManager? s_instance;
 
-    public void MarkTutorialDoneInProfile(MenuTutorialType type) { }
+    readonly Dictionary<MenuTutorialType, TutorialBase> m_tutorials = [];
 
-    public void ResetTutorials() { }
+    static PlayerProfile Profile => PlayerProfile.Instance;
 
-    public bool IsTutorialActive(MenuTutorialType type) => false;
+    /// <summary>The manager of the current scene, made there if it has none yet.</summary>
+    public static MainMenuTutorialManager Get()
+    {
+        if (s_instance.IsAlive())
+            return s_instance!;
 
-    public static bool ShouldGetTutorialRewards() => false;
+        s_instance = new MainMenuTutorialManager();
+        new Node(NodeName).With(s_instance).Spawn();
+        return s_instance;
+    }
 
-    public static bool IsGachaAndUpgradesTutorialPassTheGachaOpenStage() => true;
+    public void StartTutorials()
+    {
+        GenerateTutorials();
+        foreach (var tutorial in m_tutorials.Values.ToList())
+            tutorial.StartTutorial();
+    }
 
-    public static bool IsGachaAndUpgradesTutorialPassTheGoToEquipmentStage() => false;
+    public void StartTutorial(MenuTutorialType type)
+    {
+        AddTutorial(type);
+        m_tutorials[type].StartTutorial();
+    }
 
-    public static bool IsGachaFullSlotsTutorialForChestSlot(int chestSlot) => false;
+    public void MarkTutorialDoneInProfile(MenuTutorialType type)
+    {
+        switch (type)
+        {
+            case MenuTutorialType.GachaFullSlots: Profile.SetGachaFullSlotsTutorialDone(true); break;
+            case MenuTutorialType.EquipWeapon: Profile.SetEquipWeaponTutorialDone(true); break;
+            case MenuTutorialType.GachaUpgrades: Profile.SetGachaUpgradesTutorialDone(true); break;
+        }
+        Profile.SaveJson(false, false);
+        if (m_tutorials.Remove(type, out var done))
+            done.Destroy();
+        GenerateTutorials();
+    }
+
+    public void ResetTutorials()
+    {
+        foreach (var tutorial in m_tutorials.Values)
+        {
+            tutorial.ResetTutorial();
+            tutorial.Destroy();
+        }
+        m_tutorials.Clear();
+        GenerateTutorials();
+    }
+
+    public bool IsTutorialActive(MenuTutorialType type) => m_tutorials.ContainsKey(type);
+
+    internal T? Tutorial<T>(MenuTutorialType type) where T : TutorialBase => m_tutorials.GetValueOrDefault(type) as T;
+
+    static GachaFullSlotsTutorial? FullSlots =>
+        s_instance.IsAlive() ? s_instance!.Tutorial<GachaFullSlotsTutorial>(MenuTutorialType.GachaFullSlots) : null;
+
+    public static bool ShouldGetTutorialRewards() =>
+        !Profile.IsGachaUpgradesTutorialDone() && Profile.GetGachaAndUpgradesTutorialStepId() == GachaWaitForReward;
+
+    public static bool IsGachaAndUpgradesTutorialPassTheGachaOpenStage() =>
+        Profile.GetGachaAndUpgradesTutorialStepId() > GachaWaitForReward;
+
+    public static bool IsGachaAndUpgradesTutorialPassTheGoToEquipmentStage() =>
+        Profile.GetGachaAndUpgradesTutorialStepId() > GearScreenOpen;
+
+    public static bool IsGachaFullSlotsTutorialForChestSlot(int chestSlot) => FullSlots?.GetCrtChestSlot() == chestSlot;
 
     /// <summary>While true the play tab holds its automatic popups back.</summary>
-    public static bool IsGachaFullSlotsTutorialDelayPopups() => false;
+    public static bool IsGachaFullSlotsTutorialDelayPopups() => FullSlots?.IsTutorialDelayPopups() ?? false;
 
-    public static bool CanStartGachaFullSlotsTutorial() => false;
+    public static bool CanStartGachaFullSlotsTutorial() =>
+        !Profile.IsGachaFullSlotsTutorialDone() && Profile.IsGachaUpgradesTutorialDone();
+
+    void GenerateTutorials()
+    {
+        if (!Profile.IsGachaUpgradesTutorialDone())
+            AddTutorial(MenuTutorialType.GachaUpgrades);
+        else if (!Profile.IsEquipWeaponTutorialDone())
+            AddTutorial(MenuTutorialType.EquipWeapon);
+    }
+
+    void AddTutorial(MenuTutorialType type)
+    {
+        if (m_tutorials.ContainsKey(type))
+            return;
+
+        TutorialBase tutorial = type switch
+        {
+            MenuTutorialType.GachaUpgrades => Node.Add<GachaAndUpgradesTutorial>(),
+            MenuTutorialType.EquipWeapon => Node.Add<EquipWeaponTutorial>(),
+            _ => Node.Add<GachaFullSlotsTutorial>(),
+        };
+        m_tutorials[type] = tutorial;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
 }
