@@ -51,7 +51,7 @@ static class DuelEntrance
             case Message.API_Disconnect:
                 MessageManager.MessageReceivedEventsThreadSafe -= OnMessage;
                 ClientManager.DestroyInstance();
-                PracticeLobby.StartDuel(s_arena).Forget();
+                PracticeDuel.Start(s_arena).Forget();
                 break;
         }
     }
