@@ -103,5 +103,6 @@ public sealed partial class PlayTab : WidgetBehaviour
     public void OpenCumulativeConsumptionPop() { }
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
-    public static Widget Create(out PlayTab playTab) => Kit.Layer(MainSelection.Create(out _, null, null)).Named(nameof(PlayTab)).With(playTab = new PlayTab());
+    public static Widget Create(out PlayTab playTab) =>
+        Kit.Layer(MainSelection.Create(out _, null, null)).Named(nameof(PlayTab)).With(playTab = new PlayTab());
 }
