@@ -43,6 +43,7 @@ public sealed class OfflineCatalogueTests : CatalogueTest
     [InlineData("""{ "collectible": [{ "type": "Hat", "new_price": 1 }] }""")]
     [InlineData("""{ "chests": [{ "sort_idx": 0, "new_price": 1, "image_type": "chest_rare" }] }""")]
     [InlineData("""{ "chests": [{ "id": "c", "sort_idx": "first", "new_price": 1, "image_type": "chest_rare" }] }""")]
+    [InlineData("""{ "chests": [{ "id": "c", "sort_idx": "5", "new_price": 1, "image_type": "chest_rare" }] }""")]
     public void AMalformedEntryFailsTheOfflineBuild(string shop)
     {
         Tabs(shop);

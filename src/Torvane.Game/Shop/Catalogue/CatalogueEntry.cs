@@ -13,15 +13,21 @@ readonly struct CatalogueEntry
 {
     readonly JObject m_entry;
 
-    public CatalogueEntry(JToken entry) =>
+    /// <summary>The offline tables want their numbers as numbers; the money catalogue also reads a number written as text.</summary>
+    readonly bool m_numbersOnly;
+
+    public CatalogueEntry(JToken entry, bool numbersOnly = false)
+    {
         m_entry = entry as JObject ?? throw new JsonException($"A shop entry must be an object, not {entry.Type}.");
+        m_numbersOnly = numbersOnly;
+    }
 
     /// <summary>The elements of an array member, which may also be a text holding the array; empty when it is missing.</summary>
-    public static IEnumerable<CatalogueEntry> Array(JToken? parent, string key) =>
+    public static IEnumerable<CatalogueEntry> Array(JToken? parent, string key, bool numbersOnly = false) =>
         Unwrap(parent?[key], key) switch
         {
             null => [],
-            JArray array => array.Select(element => new CatalogueEntry(element)),
+            JArray array => array.Select(element => new CatalogueEntry(element, numbersOnly)),
             var other => throw new JsonException($"\"{key}\" must be an array, not {other.Type}."),
         };
 
@@ -47,9 +53,9 @@ readonly struct CatalogueEntry
 
     public bool Has(string key) => m_entry.ContainsKey(key);
 
-    public int Int(string key) => Convert<int>(Required(key), key);
+    public int Int(string key) => Convert<int>(Required(key), key, m_numbersOnly);
 
-    public long Long(string key) => Convert<long>(Required(key), key);
+    public long Long(string key) => Convert<long>(Required(key), key, m_numbersOnly);
 
     public bool Bool(string key) =>
         Required(key) is { Type: JTokenType.Boolean } value ? (bool)value : throw Wrong(key, "a boolean");
@@ -92,9 +98,9 @@ readonly struct CatalogueEntry
     JToken Required(string key) =>
         m_entry[key] is { Type: not JTokenType.Null } value ? value : throw new JsonException($"\"{key}\" is missing.");
 
-    static T Convert<T>(JToken value, string key)
+    static T Convert<T>(JToken value, string key, bool numbersOnly)
     {
-        if (value.Type is not (JTokenType.Integer or JTokenType.Float or JTokenType.String))
+        if (value.Type is not (JTokenType.Integer or JTokenType.Float) && (numbersOnly || value.Type != JTokenType.String))
             throw Wrong(key, "a number");
         try
         {

@@ -122,7 +122,7 @@ public static partial class ShopDesignConfig
         var tabs = QYGameServerConfig.GetInstance().ShopData;
         int tab = ShopTab.clickTabIndex;
         var shop = tab >= 0 && tab < tabs.Count ? tabs[tab]["shop"] as JObject : null;
-        return CatalogueEntry.Array(shop, key);
+        return CatalogueEntry.Array(shop, key, numbersOnly: true);
     }
 
     static void ReadTag(ShopData.Item item, CatalogueEntry entry)
