@@ -120,8 +120,8 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
             Kit.Label(out m_oldQuantityText, TextStyle.Muted).Hidden(),
             Kit.Label(out m_newQuantityText, TextStyle.Number.Sized(64)),
             ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons"),
-            Kit.Column(Kit.Label(out m_promoPercentText, TextStyle.Number.Sized(44)), Kit.Label(out m_promoDescriptionText, TextStyle.Tag))
-                .Gap(0).Over(Anchor.TopRight, -20, -20).Hidden().As(out m_promo),
+            Kit.Pill(Kit.Label(out m_promoPercentText, TextStyle.Tag.Golden), Kit.Label(out m_promoDescriptionText, TextStyle.Tag))
+                .AtMost(width: s_bigSize.X + 24).Over(Anchor.Top, 0, 0).Hidden().As(out m_promo),
             Kit.Tag(Str.GIFT, Tone.Green).As(out Label giftText).Over(Anchor.TopLeft, 30, -20).Hidden(),
             CardAnimation.Create(out CardAnimation animation))
             .Clickable(BuyButton).As(out m_cardContainer);

@@ -6,16 +6,36 @@ public sealed partial class FirstPurchaseBonusPopup
 {
     const int ATTRIBUTE_ROWS = 4;
 
+    /// <summary>The bonus: what it is, that it is free, and the way to the shop.</summary>
     [Template(Path)]
-    Widget Layout() => Frame(
-        Kit.Label(out m_descText, TextStyle.Body).Wide(720),
-        Kit.Label(out m_seeAtMaxText).Hidden());
+    Widget Layout() => Kit.Dialog(out m_titleText, () => CloseButton(false),
+        Kit.Label(out Label subtitle, TextStyle.Heading.Golden).Set(_ => m_subtitleText = subtitle),
+        Showcase(Kit.Tag("", Tone.Green).As(out Label free).At(Anchor.TopRight, -18, -18).Set(_ => m_freeText = free)),
+        Kit.Label(out m_weaponNameText, TextStyle.Title),
+        RarityText.Create(out m_rarityText, 44),
+        Kit.Label(out Label description, TextStyle.Body).Wide(720).Set(_ => m_descText = description),
+        Kit.Label(out m_seeAtMaxText).Hidden(),
+        MainButton());
 
+    /// <summary>A tournament's top reward, with its attributes.</summary>
     [Template(TournamentRewardPath)]
-    Widget TournamentLayout() => Frame(
+    Widget TournamentLayout() => Kit.Dialog(out m_titleText, () => CloseButton(false),
+        Showcase(),
+        Kit.Label(out m_weaponNameText, TextStyle.Title),
+        RarityText.Create(out m_rarityText, 44),
         AttributeRows(),
         Kit.Button(ButtonStyle.Neutral.Small, SeeAtMaxButton, Kit.Label(out m_seeAtMaxText, ButtonStyle.Neutral.Small.Lettering)),
-        Kit.Label(out m_descText).Hidden());
+        MainButton());
+
+    Widget Showcase(params Widget[] corner) => Kit.Inset(
+    [
+        Kit.Rays(Palette.Gold.WithAlpha(0.35f), 760).Over(Anchor.Center),
+        Kit.Picture(out m_weaponImage).Sized(720, 300),
+        .. corner,
+    ]).Pad(Kit.Gap);
+
+    Widget MainButton() =>
+        Kit.Button(ButtonStyle.Primary, ShopButton, Kit.Label(out m_buttonText, Str.OK, ButtonStyle.Primary.Lettering)).Named("MainButton");
 
     Widget AttributeRows()
     {
@@ -25,17 +45,4 @@ public sealed partial class FirstPurchaseBonusPopup
             rows[i] = AttributeInfo.Create(out m_attributes[i]);
         return Kit.Column(rows).Gap(Kit.TightGap);
     }
-
-    Widget Frame(params Widget[] middle) => Kit.Dialog(out m_titleText, () => CloseButton(false),
-    [
-        Kit.Label(out m_subtitleText, TextStyle.Heading.Golden),
-        Kit.Inset(
-            Kit.Rays(Palette.Gold.WithAlpha(0.35f), 760).Over(Anchor.Center),
-            Kit.Picture(out m_weaponImage).Sized(720, 300),
-            Kit.Tag("", Tone.Green).As(out m_freeText).At(Anchor.TopRight, -18, -18)).Pad(Kit.Gap),
-        Kit.Label(out m_weaponNameText, TextStyle.Title),
-        RarityText.Create(out m_rarityText, 44),
-        .. middle,
-        Kit.Button(ButtonStyle.Primary, ShopButton, Kit.Label(out m_buttonText, Str.OK, ButtonStyle.Primary.Lettering)).Named("MainButton"),
-    ]);
 }

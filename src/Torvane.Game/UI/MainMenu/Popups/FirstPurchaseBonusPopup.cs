@@ -20,9 +20,9 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
     public enum PopupType { Info, RedirectShop, YouGot, InfoTournamentReward, ShopInfo }
 
     [Wired] Label m_titleText;
-    [Wired] Label m_subtitleText;
-    [Wired] Label m_descText;
-    [Wired] Label m_freeText;
+    Label? m_subtitleText;
+    Label? m_descText;
+    Label? m_freeText;
     [Wired] RarityText m_rarityText;
     [Wired] Label m_weaponNameText;
     [Wired] Image m_weaponImage;
@@ -47,16 +47,16 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
         m_rarityText.SetRarity(weapon.rarity);
 
         m_titleText.Text = Strings.Get(Str.FIRST_PURCHASE_BONUS_TITLE);
-        m_subtitleText.Text = Strings.Get(Str.BEST_WEAPON_FOR_BEGGINERS);
-        m_descText.Text = Strings.Get(Str.FIRST_PURCHASE_BONUS_DESC);
-        m_freeText.Text = Strings.Get(Str.FREE);
+        m_subtitleText?.Text = Strings.Get(Str.BEST_WEAPON_FOR_BEGGINERS);
+        m_descText?.Text = Strings.Get(Str.FIRST_PURCHASE_BONUS_DESC);
+        m_freeText?.Text = Strings.Get(Str.FREE);
         switch (popupType)
         {
             case PopupType.RedirectShop:
                 m_buttonText.Text = Strings.Get(Str.BUTTON_SHOP);
                 break;
             case PopupType.YouGot:
-                m_descText.Text = Strings.Get(Str.FIRST_PURCHASE_BONUS_YOU_GOT);
+                m_descText?.Text = Strings.Get(Str.FIRST_PURCHASE_BONUS_YOU_GOT);
                 m_buttonText.Text = Strings.Get(Str.OK);
                 break;
             case PopupType.InfoTournamentReward:

@@ -74,6 +74,7 @@ public sealed partial class NotEnoughMetaTokensPopup : WidgetBehaviour
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
         TextWithIcon.Create(out m_text, TextStyle.Heading, Icons.MetaToken),
         Kit.Label(out m_moneyText, TextStyle.Muted),
+        Kit.Space(24),
         Kit.Row(ShopCardMetaTokens.Create(out m_shopCardMetaCurrency[0]), ShopCardMetaTokens.Create(out m_shopCardMetaCurrency[1]),
             ShopCardMetaTokens.Create(out m_shopCardMetaCurrency[2])).Gap(Kit.TightGap).As(out m_cardsContainer),
         Kit.Column(Kit.Label(out m_checkShopText, TextStyle.Body),

@@ -89,6 +89,7 @@ public sealed partial class NotEnoughTokensPopup : WidgetBehaviour
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
         TextWithIcon.Create(out m_text, TextStyle.Heading, Icons.Token),
         Kit.Label(out m_moneyText, TextStyle.Muted),
+        Kit.Space(24),
         Kit.Row(ShopCardTokens.Create(out m_shopCardTokens[0]), ShopCardTokens.Create(out m_shopCardTokens[1]),
             ShopCardTokens.Create(out m_shopCardTokens[2])).Gap(Kit.TightGap).As(out m_cardsContainer),
         Kit.Column(Kit.Label(out m_checkShopText, TextStyle.Body),

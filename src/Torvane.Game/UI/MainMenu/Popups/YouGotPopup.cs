@@ -18,10 +18,12 @@ public sealed partial class YouGotPopup : WidgetBehaviour
     const int Columns = 3;
     const int CardsWithoutScrolling = 6;
     const float ScrolledHeight = 1000;
-    const float ParticleStagger = 0.35f;
+    /// <summary>Seconds between the cards' entrances.</summary>
+    const float CardStagger = 0.08f;
 
     [Wired] Label m_titleText;
     [Wired] Label m_messageText;
+    [Wired] Widget m_messageBox;
     [Wired] ScrollView m_scrollView;
     [Wired] Widget m_content;
     [Wired] ButtonCore m_button;
@@ -49,7 +51,7 @@ public sealed partial class YouGotPopup : WidgetBehaviour
     {
         m_titleText.Text = Strings.Get(titleStr);
         m_button.SetLabel(Strings.Get(Str.OK));
-        m_messageText.Node.Active = false;
+        m_messageBox.Active = false;
 
         if (Choose() is not var (transaction, online))
         {
@@ -171,7 +173,7 @@ public sealed partial class YouGotPopup : WidgetBehaviour
         for (int i = 0; i < m_list.Count; i++)
         {
             m_list[i].Button.Interactable = false;
-            m_list[i].Widget.With(new Entrance(delay: ParticleStagger * i));
+            m_list[i].Widget.With(new Entrance(delay: CardStagger * i));
         }
         Resize();
         UiSound.Play(transaction.type == PendingTransactionType.LuckyDraw ? "Sfx/sfx_reward" : "Sfx/sfx_amb_crowd_cheer_02");
@@ -236,7 +238,7 @@ public sealed partial class YouGotPopup : WidgetBehaviour
 
     void ShowMessage(string text)
     {
-        m_messageText.Node.Active = true;
+        m_messageBox.Active = true;
         m_messageText.Text = RichText.Escape(text);
     }
 
@@ -248,7 +250,7 @@ public sealed partial class YouGotPopup : WidgetBehaviour
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, null,
-        Kit.Message(out m_messageText),
+        Kit.Message(out m_messageText).As(out m_messageBox),
         Kit.Scroll(Kit.Grid(out m_content, Columns, CardSize.Medium).Gap(Kit.TightGap).Pad(Kit.TightGap),
             m_scrollView = new ScrollView()),
         ButtonCore.Create(out m_button, Str.OK, ButtonStyle.Confirm, () => CloseButton(true)).Named("OK"));

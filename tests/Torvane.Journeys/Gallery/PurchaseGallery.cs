@@ -1,0 +1,60 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using static Torvane.Economy.PlayerProfile;
+using static Torvane.UI.Layers;
+
+namespace Torvane.Journeys;
+
+/// <summary>The purchase flow and the popups around money, with sample data.</summary>
+static class PurchaseGallery
+{
+    [Gallery("purchases")]
+    static async Task Purchases(Player player)
+    {
+        await player.StartInMenu();
+        var profile = PlayerProfile.Instance;
+        profile.AddOnlineTransaction(new PendingTransaction
+        {
+            type = PendingTransactionType.ShopBundle, id = "gallery",
+            rewards =
+            [
+                new("", 2500, RewardCardType.Coins), new("", 120, RewardCardType.TokensPurchased),
+                new("", ShopInterface.CompressChestIntData(Gacha.ChestType.Epic, 1, 2), RewardCardType.Chest),
+                new("", ShopInterface.CompressWildCardIntData(Armory.RarityType.Rare, 5), RewardCardType.WildCard),
+                new("", 3, RewardCardType.TournamentTickets), new("", 1, RewardCardType.RemoveAds),
+            ],
+        });
+        await player.Show<YouGotPopup>(Popup.MM_ShopYouGot, YouGotPopup.Path, popup => popup.Init(Str.SHOP_YOU_GOT));
+        await player.Show<PendingTransactionPopup>(Popup.PendingTransaction, PendingTransactionPopup.Path, popup => popup.Enabled = false);
+        await player.Show<PendingAdPopup>(Popup.PendingTransaction, PendingAdPopup.Path);
+
+        ShopData.s_tokensList.Clear();
+        ShopData.s_tokensList.AddRange([Pack("t1", 1, 60, 60, 600, "6"), Pack("t2", 2, 300, 330, 3000, "30"), Pack("t3", 3, 980, 1280, 9800, "98")]);
+        await player.Show<NotEnoughTokensPopup>(Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path, popup => popup.Init(45, true));
+        await player.Show<NotEnoughCoinsPopup>(Popup.MM_NotEnoughResources, NotEnoughCoinsPopup.Path, popup => popup.Init(1250));
+        await player.Show<NotEnoughTournamentTicketsPopup>(Popup.MM_NotEnoughResources, NotEnoughTournamentTicketsPopup.Path,
+            popup => popup.Init(2));
+        var (caliber, weapon) = (DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE, DesignConfig.FIRST_PURCHASE_BONUS_WEAPON);
+        profile.ForceSetWeaponLevel(caliber, weapon, 1, 0);
+        var rarity = Armory.Instance.GetWeapon(caliber, weapon).rarity;
+        await player.Show<NotEnoughPartsPopup>(Popup.MM_NotEnoughParts, NotEnoughPartsPopup.Path, popup =>
+            popup.Init(Armory.Instance.GetWeapon(caliber, weapon).attr_type[0], rarity, caliber, weapon, 0, null));
+        await player.Show<FirstPurchaseBonusPopup>(Popup.MM_FirstPurchaseInfo, FirstPurchaseBonusPopup.Path,
+            popup => popup.Init(FirstPurchaseBonusPopup.PopupType.ShopInfo, caliber, weapon));
+        await player.Show<FirstPurchaseBonusPopup>(Popup.MM_FirstPurchaseInfo, FirstPurchaseBonusPopup.TournamentRewardPath,
+            popup => popup.Init(FirstPurchaseBonusPopup.PopupType.InfoTournamentReward, caliber, weapon));
+        QYConstanst.advertiseLocalTime = 30;
+        await player.Show<AdCommonPopup>(Popup.AdCommonPopup, AdCommonPopup.Path, popup => popup.Init(() => { }, () => { }, "no_reward"));
+        await player.Show<LotteryWheelChangePopup>(Popup.MM_LotteryChangePopup, LotteryWheelChangePopup.Path, popup => popup.InitText(false));
+    }
+
+    static ShopData.Tokens Pack(string id, int icon, int oldQuantity, int newQuantity, float cents, string price) => new()
+    {
+        id = id, image_name = $"{icon}", old_quantity = oldQuantity, new_quantity = newQuantity, hidden = false,
+        payment_type = ShopData.PaymentType.Money, new_price = cents, new_display_price = "¥" + price, name = "Tokens",
+        ribbon_type = icon == 3 ? "bestvalue" : "",
+    };
+}
