@@ -1,14 +1,37 @@
 using Torvane.Economy;
+using Torvane.Shop;
 
 namespace Torvane.UI.MainMenu;
 
-/// <summary>Sells hunting energy for tokens, and starts the match once it can be paid.</summary>
-[NotBuilt]
-public sealed partial class BuyHuntingEnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEnergy)
+/// <summary>Sells the energy of a hunting event for tokens, and starts the match once it can be paid.</summary>
+public sealed partial class BuyHuntingEnergyPopup : EnergyPopup
 {
     public const string Path = "UI/MainMenu/BuyHuntingEnergyPopup";
 
-    public void Init(HuntingIntroTLEManager huntingTleManager, Action? callback) { }
+    HuntingIntroTLEManager? m_huntingTleManager;
 
-    public void CloseButton() { }
+    HuntingIntroTLEManager Manager => m_huntingTleManager ?? HuntingIntroTLEManager.Instance;
+
+    protected override int Energy => GetPlayerInfo().energy;
+    protected override int Cap => Manager.GetEnergyCapping();
+    protected override int Regen => Manager.GetRegenEnergy();
+    protected override int PlayCost => Manager.GetPlayEnergyCost();
+    protected override long RemainingTime => Manager.GetRemainingEnergyTimer();
+    protected override bool IsFull => Energy >= Cap;
+    protected override ShopData.Energy? SinglePack => ShopData.GetOneHuntingEnergyItem();
+    protected override ShopData.Energy? DiscountPack => ShopData.GetDiscountHuntingEnergyItem();
+
+    public void Init(HuntingIntroTLEManager huntingTleManager, Action? callback)
+    {
+        m_huntingTleManager = huntingTleManager;
+        Open(callback);
+    }
+
+    /// <summary>The hunting introduction and hunting keep their energy apart; the manager knows which is its own.</summary>
+    public HuntingIntroTLEManager.HuntingPlayerInfo GetPlayerInfo() => Manager.GetPlayerInfo();
+
+    protected override void Add(int amount) => Manager.AddEnergy(amount, false);
+
+    [Template(Path)]
+    Widget Template() => Layout(Path);
 }

@@ -1,12 +1,32 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Shop;
+
 namespace Torvane.UI.MainMenu;
 
 /// <summary>Sells survival energy for tokens, and starts the match once it can be paid.</summary>
-[NotBuilt]
-public sealed partial class BuySurvivalEnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEnergy)
+public sealed partial class BuySurvivalEnergyPopup : EnergyPopup
 {
     public const string Path = "UI/MainMenu/BuySurvivalEnergyPopup";
 
-    public void Init(Action? callback) { }
+    static SurvivalTLEManager Survival => SurvivalTLEManager.Instance;
 
-    public void CloseButton() { }
+    protected override int Energy => Profile.GetSurvivalPlayerInfo().energy;
+    protected override int Cap => Survival.GetEnergyCapping();
+    protected override int Regen => Survival.GetRegenEnergy();
+    protected override int PlayCost => Survival.GetPlayEnergyCost();
+    protected override long RemainingTime => Survival.GetRemainingEnergyTimer();
+    protected override bool IsFull => Energy == Cap;
+    protected override ShopData.Energy? SinglePack => ShopData.GetOneSurvivalEnergyItem();
+    protected override ShopData.Energy? DiscountPack => ShopData.GetDiscountSurvivalEnergyItem();
+
+    public void Init(Action? callback) => Open(callback);
+
+    protected override void Add(int amount) => Survival.AddEnergy(amount);
+
+    protected override void Report(int price) => AnalyticsMgr.getInstance().TrackEvent("assets_cost",
+        AnalyticsDicMgr.getInstance().assets_cost("", "HardCurrency", "代币", price, "门将购买一个体力"));
+
+    [Template(Path)]
+    Widget Template() => Layout(Path);
 }
