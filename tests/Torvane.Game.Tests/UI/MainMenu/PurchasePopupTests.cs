@@ -129,12 +129,5 @@ public sealed class PurchasePopupTests : PopupTest
         Assert.Equal((1, 2), (rewarded, closed));
     }
 
-    static List<PendingTransaction> Queue()
-    {
-        var taken = new List<PendingTransaction>();
-        while (Profile.PopOnlineTransaction() is { } transaction)
-            taken.Add(transaction);
-        taken.ForEach(Profile.AddOnlineTransaction);
-        return taken;
-    }
+    static IReadOnlyList<PendingTransaction> Queue() => Profile.GetOnlineTransactions();
 }

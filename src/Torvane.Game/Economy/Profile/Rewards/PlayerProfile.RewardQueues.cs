@@ -14,6 +14,7 @@ public partial class PlayerProfile
     List<PendingGacha> m_pendingGachas = [];
 
     public bool HasOnlineTransactions() => m_onlineTransactions.Count > 0;
+    public IReadOnlyList<PendingTransaction> GetOnlineTransactions() => m_onlineTransactions;
     public void AddOnlineTransaction(PendingTransaction transaction) => Append(m_onlineTransactions, transaction);
     public PendingTransaction? PopOnlineTransaction() => Pop(m_onlineTransactions);
     public PendingTransactionType GetTopOnlineTransactionType() => TopType(m_onlineTransactions);

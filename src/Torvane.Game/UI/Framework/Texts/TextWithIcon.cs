@@ -45,6 +45,9 @@ public sealed partial class TextWithIcon : WidgetBehaviour
         }
     }
 
+    /// <summary>The text as it was set, with its icon marks.</summary>
+    public string GetText() => m_originalText;
+
     public void SetScale(float scale) => Widget.Scaled(scale);
 
     public void SetAlpha(float alpha) => SetColor(m_color.WithAlpha(alpha));
