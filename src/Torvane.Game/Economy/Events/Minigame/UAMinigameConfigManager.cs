@@ -26,6 +26,9 @@ public sealed class UAMinigameConfigManager : ProcessSingleton<UAMinigameConfigM
 
     public void Touch() { }
 
+    /// <summary>Lowest grade first.</summary>
+    public IReadOnlyList<StarConfig> GetStarConfigs() => m_starConfigs;
+
     public StarConfig? GetStarConfigForScore(int score) => m_starConfigs.FindLast(grade => grade.Score.Min <= score);
 
     /// <summary>Whether a play is left today. The first question of a new day restarts the count.</summary>

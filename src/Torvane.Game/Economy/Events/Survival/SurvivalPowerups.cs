@@ -22,6 +22,10 @@ public sealed partial class SurvivalPowerups : ProcessSingleton<SurvivalPowerups
     public SurvivalPowerups() =>
         (m_cooldownDuration, m_powerupsDesc) = ConfigAsset.Require<SurvivalPowerupsConfig>("Armory/SurvivalPowerupsConfig");
 
+    public void Touch() { }
+
+    public float GetCooldownDuration() => m_cooldownDuration;
+
     public PowerupDescription? GetPowerupDescription(PowerupType type) =>
         Array.Find(m_powerupsDesc, powerup => powerup.m_type == type);
 
