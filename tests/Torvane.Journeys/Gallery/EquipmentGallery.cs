@@ -30,6 +30,32 @@ static class EquipmentGallery
         await player.Shot("calibers-open", after: 1);
         tab.SwitchToWeaponInfoSelection(caliber, key, AttributeType.Length, null, "");
         await player.Shot("weapon-info", after: 1.5f);
+        await player.Tap(EquipmentNames.InspectButton);
+        await player.Shot("weapon-inspect", after: 1);
+        await player.Tap(EquipmentNames.InspectButton);
+        root.DestroyNow();
+
+        await player.Show<AttributeDetailsPopup>(Popup.MM_CardInfo, AttributeDetailsPopup.Path,
+            popup => popup.Init(caliber, key, 0, null, null));
+        await player.Show<WeaponDetailsPopup>(Popup.MM_WeaponDetails, WeaponDetailsPopup.Path,
+            popup => popup.Init(caliber, key, null, null));
+        string other = Armory.Instance.GetWeapons(caliber).Keys.Last();
+        await player.Show<WeaponDetailsPopup>(Popup.MM_WeaponDetails, WeaponDetailsPopup.Path,
+            popup => popup.Init(caliber, other, null, null));
+        await player.Show<WeaponComparePopup>(Popup.MM_CompareWeapons, WeaponComparePopup.Path,
+            popup => popup.Init(caliber, key, other, null));
+        profile.RepairShop_AddWeapon(key, Armory.Instance.GetWeaponRarity(caliber, key));
+        await player.Show<RepairWeaponPopup>(Popup.MM_RepairWeapon, RepairWeaponPopup.Path,
+            popup => popup.Init(caliber, key, null));
+        await player.Show<PerkListPopup>(Popup.MM_PerkList, PerkListPopup.Path, popup => popup.Init(caliber));
+        profile.SetWeaponPerk(key, Perks.Instance.GetWeaponPerks(caliber)[0].Perk, 1);
+        await player.Show<RollPerkPopup>(Popup.MM_RollPerk, RollPerkPopup.Path, popup => popup.Init(caliber, key));
+        await player.Show<PerkUnlockedPopup>(Popup.MM_PerkUnlocked, PerkUnlockedPopup.Path,
+            popup => popup.Init(caliber, key).Forget());
+        await player.Show<RecommendedStatusPopup>(Popup.MM_Recommended, RecommendedStatusPopup.Path,
+            popup => popup.Init(new ArenaData(3), "", true));
+        await player.Show<TextComparePopup>(Popup.MM_CardInfo, TextComparePopup.Path,
+            popup => popup.Init(Collectibles.Instance.GetTexts().Keys.Last()));
 
         root.Destroy();
     }

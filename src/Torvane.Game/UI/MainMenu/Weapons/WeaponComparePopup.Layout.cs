@@ -15,14 +15,12 @@ public sealed partial class WeaponComparePopup
 
     static int StageCaps => Armory.Instance.GetConfig().WeaponAttributesCapping.Length;
 
-    Widget Side(Str caption, out WeaponCard card, Tone tone) => Kit.Column(
-        Kit.Tag(caption, tone),
-        GenericCard.Create(out card, new Vector2(220, 283))).Gap(6).Grow();
+    static Widget Side(out WeaponCard card) => Kit.Stack(GenericCard.Create(out card, new Vector2(220, 283))).Grow();
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Str.COMPARE_ITEM_TITLE, CloseButton,
-            Kit.Row(Side(Str.EQUIPPED, out m_equippedPrefab, Tone.Green), Kit.Label("VS", TextStyle.Title.Golden).Hug(),
-                Side(Str.EQUIP, out m_selectedPrefab, Tone.Blue)).Gap(Kit.Gap),
+            Kit.Row(Side(out m_equippedPrefab), Kit.Label("VS", TextStyle.Title.Golden).Hug(), Side(out m_selectedPrefab))
+                .Gap(Kit.Gap).Pad(new Insets(0, 36, 0, 0)),
             Kit.Inset(Enumerable.Range(0, Armory.ATTRIBUTES_PER_WEAPON)
                 .Select(index => AttributeCompareInfo.Create(out m_attributes[index], StageCaps))).Gap(Kit.Gap).Pad(Kit.Gap),
             Kit.Button(ButtonStyle.Neutral.Small, SeeAtMaxButton, Kit.Label(out m_seeAtMaxText, ButtonStyle.Neutral.Small.Lettering))

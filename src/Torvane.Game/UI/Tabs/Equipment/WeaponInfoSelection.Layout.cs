@@ -69,12 +69,13 @@ public sealed partial class WeaponInfoSelection
             Kit.Layer(Kit.Rays(Palette.Gold, 1100).Over(Anchor.Center).With(new Spin(6)),
                 Kit.Glow(Palette.Gold, 900).Over(Anchor.Center).As(out m_laurelGlow)).As(out m_Laurels).Faded(0.35f),
             Kit.Image(out m_weaponRenderImage, null, ImageMode.Cover).Fill(),
+            Kit.Layer().Named("PreviewInspect").Clickable(InspectButton).As(out m_onWeaponInspectButton),
             Kit.Layer().Named("Effects").As(out m_vfxPosition),
             Kit.Column(
                 Kit.Label(out m_titleText, TextStyle.Title.Sized(80)).Wide(760),
                 RarityText.Create(out m_rarity, 40)).Gap(0).At(Anchor.Top, 0, -12),
             Kit.IconButton("icons/inspect", Tone.Blue, InspectButton, 110).Named(EquipmentNames.InspectButton)
-                .As(out m_onWeaponInspectButton).At(Anchor.BottomRight, -Kit.Margin, 12),
+                .At(Anchor.BottomRight, -Kit.Margin, 12),
             Kit.RoundButton(null, Tone.Navy, LeftButton, 110).Containing(Kit.Icon("kit/chevron", 64).Turned(180))
                 .Named(EquipmentNames.PreviousWeapon).As(out m_leftButton).At(Anchor.Left, 12),
             Kit.RoundButton("kit/chevron", Tone.Navy, RightButton, 110).Named(EquipmentNames.NextWeapon)
