@@ -55,8 +55,9 @@ JsonObject Tab(int index, int trophies, int coinsPerToken) => new()
     ["shop"] = new JsonObject
     {
         ["money"] = Money(index, coinsPerToken),
-        ["chests"] = new JsonArray([.. chests.Select((chest, i) => Entry(
-            ("id", $"shop_{chest.Kind}"), ("sort_idx", i), ("new_price", chest.Price), ("image_type", chest.Kind)))]),
+        ["chests"] = new JsonArray([.. chests.Select((chest, i) => WithTag(Entry(
+            ("id", $"shop_{chest.Kind}"), ("sort_idx", i), ("new_price", chest.Price), ("image_type", chest.Kind)),
+            chest.Ribbon == "popular" ? "hot" : ""))]),
         ["coins"] = new JsonArray([.. coinPacks.Select((pack, i) => Entry(
             ("id", $"coins_{i + 1}"), ("sort_idx", i), ("name_str", pack.Text), ("new_price", pack.Tokens),
             ("image_name", $"{i + 1}"), ("new_quantity", (int)Math.Round(pack.Tokens * coinsPerToken * pack.Bonus / 10) * 10)))]),
@@ -81,9 +82,9 @@ JsonObject Money(int tab, int coinsPerToken)
         // A tier's number is one more than the bank's tier; the first bank is free, so its price is never asked.
         ["piggyBank"] = new JsonArray([.. new[] { 300, 600, 1200, 3000, 6800, 12800 }.Select((price, i) => Entry(
             ("id", $"piggy_bank_{i + 1}"), ("quantity", i + 1), ("new_price", price), ("name", "Piggy Bank")))]),
-        ["token"] = new JsonArray([.. tokenPacks.Select(pack => Entry(
+        ["token"] = new JsonArray([.. tokenPacks.Select(pack => WithTag(Entry(
             ("id", $"tokens_{pack.Granted}"), ("new_quantity", pack.Granted), ("old_quantity", pack.Base), ("popular", pack.Ribbon),
-            ("new_price", pack.Price), ("name", $"{pack.Granted} Tokens")))]),
+            ("new_price", pack.Price), ("name", $"{pack.Granted} Tokens")), pack.Ribbon == "popular" ? "hot" : ""))]),
         ["offer"] = new JsonArray([.. Offers(tab, coinsPerToken)]),
     };
     return money;
@@ -93,8 +94,8 @@ IEnumerable<JsonObject> Offers(int tab, int coinsPerToken)
 {
     int coins(int tokens) => tokens * coinsPerToken;
 
-    yield return Offer("starter_pack", "TimeLimitDate", "Offers", 600, big: true, old: 1800, remaining: 1, lifeLimit: true,
-        window: (Always, Forever), ribbon: "fp", rewards: [("tokens", 120), ("coins", coins(100)), ("chest_rare", 1)]);
+    yield return WithTag(Offer("starter_pack", "TimeLimitDate", "Offers", 600, big: true, old: 1800, remaining: 1, lifeLimit: true,
+        window: (Always, Forever), ribbon: "fp", rewards: [("tokens", 120), ("coins", coins(100)), ("chest_rare", 1)]), "new");
     yield return Offer("seasonReset_pack", "Normal", "Offers", 1200, remaining: 1, rewards: [("tokens", 150), ("chest_epic", 1)]);
     yield return Offer("rifle_bundle", "Normal", "Offers", 3000, big: true, old: 6000, ribbon: "2x",
         rewards: [("BA_RifleBody_Thistle", 20), ("SA_RifleBody_Hornet", 20), ("coins", coins(200))]);
@@ -210,6 +211,14 @@ JsonObject StoreItem(string id, string category, string item, int payment, int p
         },
     },
 };
+
+// The partner's tag badge of an entry: a sprite "UI/QL/Sprite/ql_icon_" + tag, such as hot or new.
+static JsonObject WithTag(JsonObject entry, string tag)
+{
+    if (tag != "")
+        entry["customTag"] = tag;
+    return entry;
+}
 
 static JsonArray Rewards(params (string Name, int Amount)[] rewards) =>
     [.. rewards.Select(reward => new JsonObject { ["name"] = reward.Name, ["num"] = reward.Amount })];

@@ -51,6 +51,11 @@ public sealed class ShopDocumentTests : CatalogueTest
             Assert.NotNull(GetOnlineOfferStartWithId(prefix));
         Assert.Contains(s_onlineOfferList, offer => offer.offer_type == OfferType.LifetimeCard);
 
+        IEnumerable<ShopData.Item> tagged = [.. s_tokensList, .. s_onlineOfferList, .. s_chestList];
+        Assert.Contains(tagged, item => item.ql_customTag != "");
+        Assert.All(tagged.Where(item => item.ql_customTag != ""),
+            item => Assert.NotNull(Sprites.Find(ShopElement.PartnerTagSpritePath(item.ql_customTag))));
+
         var groups = s_onlineOfferList.Select(offer => offer.group).ToHashSet();
         Assert.All(Enum.GetValues<ShopDesignConfig.Groups>().Where(group => group is > ShopDesignConfig.Groups.FirstPurchaseBonus and < ShopDesignConfig.Groups.DailyDeals),
             group => Assert.Contains(group, groups));
