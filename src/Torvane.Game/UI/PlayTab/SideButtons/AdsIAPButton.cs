@@ -1,11 +1,20 @@
 namespace Torvane.UI.PlayTab;
 
-/// <summary>The play tab's button of an advertisement offer.</summary>
+/// <summary>A side button that shows an offer tile from the shop's catalogue.</summary>
 [NotBuilt]
-public sealed partial class AdsIAPButton
+public sealed partial class AdsIAPButton : SideButton
 {
     public static bool s_forceOnlineRefresh;
 
+    public override SideButtonType ButtonType => SideButtonType.Ads;
+
     /// <summary>Rebuilds the offer from the catalogue on the next frame.</summary>
     public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
+
+    public static AdsIAPButton Create()
+    {
+        var button = new AdsIAPButton();
+        button.Face(FeatureIcons.Offer, out _, out _, null, Tone.Gold);
+        return button;
+    }
 }

@@ -1,11 +1,86 @@
+using Torvane.Economy;
+using Torvane.Online;
+using Torvane.UI.Tabs;
+
 namespace Torvane.UI.PlayTab;
 
-/// <summary>The offers down the left of the play tab.</summary>
-[NotBuilt]
-public sealed partial class LeftButtons
+/// <summary>The home screen's left column: the buttons that lead to features.</summary>
+public sealed class LeftButtons : SideColumn
 {
+    static readonly (SideButton.SideButtonType type, int sortIdx)[] s_defaultOrder =
+    [
+        (SideButton.SideButtonType.LotteryWheel, 0), (SideButton.SideButtonType.League, 1),
+        (SideButton.SideButtonType.DailyTask, 2), (SideButton.SideButtonType.Hunting, 3),
+        (SideButton.SideButtonType.HuntingTLE, 3), (SideButton.SideButtonType.ShootingGallery, 4),
+        (SideButton.SideButtonType.MetaTLE, 5), (SideButton.SideButtonType.FriendsInvite, 6), (SideButton.SideButtonType.Mail, 7),
+    ];
+
     public static bool s_forceOnlineRefresh;
 
-    /// <summary>Rebuilds the offer from the catalogue on the next frame.</summary>
+    protected override IReadOnlyList<string> ConfiguredOrder => RemoteConfig.MainMenuColumsOrder.LeftButtons;
+
+    /// <summary>Asks the column to take its order from the remote configuration again.</summary>
     public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
+
+    /// <param name="playTab">Whose operations the buttons' presses run; none in a gallery.</param>
+    public static Widget Create(out LeftButtons column, PlayTab? playTab) => Create(out column, nameof(LeftButtons),
+        LotteryWheelButton.Create(() => playTab?.LotteryWheelButton(false)),
+        LeagueButton.Create(() => playTab?.LeagueButton()),
+        DailyTasksButton.Create(() => playTab?.DailyTasksButton()),
+        MetaTLEButton.Create(() => playTab?.MetaTLEButton()),
+        ShootingGalleryButton.Create(() => playTab?.ShootingGalleryButton()),
+        HuntingButton.Create(() => playTab?.HuntingButton()),
+        HuntingTLEButton.Create(() => playTab?.HuntingTLEButton()),
+        FriendsInviteButton.Create(() => playTab?.FriendsInviteButton()),
+        MailButton.Create(() => playTab?.MailButton()));
+
+    protected override void WriteDefaultSortIndices()
+    {
+        foreach (var (type, sortIdx) in s_defaultOrder)
+            m_list.Find(button => button.ButtonType == type)!.SortIdx = sortIdx;
+    }
+
+    protected override void OnShown() => RefreshFromRemoteData();
+
+    protected override void OnUpdate()
+    {
+        bool changed = false;
+        if (Profile.GetChangesCountSinceStart() != m_profileChangesCount)
+        {
+            m_profileChangesCount = Profile.GetChangesCountSinceStart();
+            changed |= UpdateProfileVisibilities();
+        }
+        changed |= SetVisible(Button<MetaTLEButton>(), MetaTLESelection.s_eventTimeLeft > 0);
+
+        if (s_forceOnlineRefresh)
+            RefreshFromRemoteData();
+        else if (changed)
+            Layout();
+    }
+
+    bool UpdateProfileVisibilities()
+    {
+        var unlocks = FeaturesUnlockManager.Instance;
+        bool hunting = unlocks.IsHuntingUnlocked();
+        bool changed = SetVisible(Button<LotteryWheelButton>(), unlocks.IsLotteryWheelUnlocked());
+        changed |= SetVisible(Button<LeagueButton>(), unlocks.IsLeagueUnlocked());
+        changed |= SetVisible(Button<DailyTasksButton>(),
+            DailyTasksManager.Instance.IsEnabled() && Profile.IsDailyTasksUnlockedDisplayed());
+        changed |= SetVisible(Button<ShootingGalleryButton>(),
+            ShootingGallery.Instance.IsAvailable() && unlocks.IsShootingGalleryUnlocked());
+        changed |= SetVisible(Button<HuntingButton>(),
+            HuntingIntroTLEManager.HasInstance && hunting && HuntingIntroTLEManager.Instance.IsEventJoined());
+        changed |= SetVisible(Button<HuntingTLEButton>(),
+            HuntingTLEManager.HasInstance && hunting && HuntingTLEManager.Instance.IsEventJoined());
+        changed |= SetVisible(Button<MailButton>(), OnlineManager.HasInstance);
+        return changed;
+    }
+
+    void RefreshFromRemoteData()
+    {
+        ApplyConfiguredOrder();
+        if (OnlineManager.HasInstance)
+            s_forceOnlineRefresh = false;
+        Layout();
+    }
 }

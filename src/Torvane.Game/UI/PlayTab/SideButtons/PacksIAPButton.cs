@@ -1,11 +1,20 @@
 namespace Torvane.UI.PlayTab;
 
-/// <summary>The play tab's button of a pack offer.</summary>
+/// <summary>A side button that shows an offer tile from the shop's catalogue.</summary>
 [NotBuilt]
-public sealed partial class PacksIAPButton
+public sealed partial class PacksIAPButton : SideButton
 {
     public static bool s_forceOnlineRefresh;
 
+    public override SideButtonType ButtonType => SideButtonType.Packs;
+
     /// <summary>Rebuilds the offer from the catalogue on the next frame.</summary>
     public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
+
+    public static PacksIAPButton Create()
+    {
+        var button = new PacksIAPButton();
+        button.Face(FeatureIcons.Offer, out _, out _, null, Tone.Gold);
+        return button;
+    }
 }

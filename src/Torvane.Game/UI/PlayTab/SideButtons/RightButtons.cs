@@ -1,15 +1,125 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Online;
+using Torvane.Shop;
+using Torvane.UI.Tabs;
+
 namespace Torvane.UI.PlayTab;
 
-/// <summary>The offers down the right of the play tab.</summary>
-[NotBuilt]
-public sealed partial class RightButtons
+/// <summary>The home screen's right column: offers and live events.</summary>
+public sealed class RightButtons : SideColumn
 {
-    public const int HEIGHT_FULL = 135;
-    public const int HEIGHT_CUT = 100;
+    static readonly (SideButton.SideButtonType type, int sortIdx)[] s_defaultOrder =
+    [
+        (SideButton.SideButtonType.FirstPurchase, 0), (SideButton.SideButtonType.PiggyBank, 1),
+        (SideButton.SideButtonType.CurrencySpent, 2), (SideButton.SideButtonType.LuckyDraw, 3),
+        (SideButton.SideButtonType.Chained, 4), (SideButton.SideButtonType.MovieMarathon, 5),
+        (SideButton.SideButtonType.Packs, 6), (SideButton.SideButtonType.Ads, 7), (SideButton.SideButtonType.Chests, 8),
+        (SideButton.SideButtonType.Bundles, 9), (SideButton.SideButtonType.TimeLimit, 10),
+    ];
 
+    /// <summary>A refresh of the column is requested.</summary>
     public static bool s_forceOnlineRefresh;
+
+    /// <summary>A refresh of the offers' visibilities is requested.</summary>
     public static bool s_forceOnlineRefreshOffers;
+
+    Routine? m_layoutRoutine;
+
+    protected override IReadOnlyList<string> ConfiguredOrder => RemoteConfig.MainMenuColumsOrder.RightButtons;
 
     /// <summary>Rebuilds the offers from the catalogue on the next frame.</summary>
     public static void ForceOnlineRefresh() => s_forceOnlineRefresh = s_forceOnlineRefreshOffers = true;
+
+    /// <param name="playTab">Whose operations the buttons' presses run; none in a gallery.</param>
+    public static Widget Create(out RightButtons column, PlayTab? playTab) => Create(out column, nameof(RightButtons),
+        FirstPurchaseBonusButton.Create(() => playTab?.FirstPurchaseBonusButton()),
+        PiggyBankButton.Create(() => playTab?.PiggyBankButton()),
+        ChainedIAPButton.Create(() => playTab?.ChainedIAPButton()),
+        BundleIAPButton.Create(),
+        PacksIAPButton.Create(),
+        AdsIAPButton.Create(),
+        MovieMarathonButton.Create(() => playTab?.MovieMarathonButton()),
+        ChestIAPButton.Create(),
+        LuckyDrawButton.Create(() => playTab?.LuckyDrawButton()),
+        CurrencySpentButton.Create(() => playTab?.CurrencySpentButton()));
+
+    /// <summary>The callback of the bundle, packs, chest and advertisement buttons: they may switch themselves off.</summary>
+    public void OnVisibilityChange(Widget button, bool value)
+    {
+        m_visibilitiesList[button] = value;
+        RestartLayout();
+    }
+
+    protected override void OnCreated()
+    {
+        Button<BundleIAPButton>().OnResizeCallback = Resize;
+        foreach (var button in m_list)
+        {
+            if (button is BundleIAPButton or PacksIAPButton or ChestIAPButton or AdsIAPButton)
+                button.OnVisibilityCallback = OnVisibilityChange;
+        }
+        base.OnCreated();
+    }
+
+    protected override void WriteDefaultSortIndices()
+    {
+        foreach (var (type, sortIdx) in s_defaultOrder)
+        {
+            if (m_list.Find(button => button.ButtonType == type) is { } button)
+                button.SortIdx = sortIdx;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        bool changed = false;
+        if (Profile.GetChangesCountSinceStart() != m_profileChangesCount)
+        {
+            m_profileChangesCount = Profile.GetChangesCountSinceStart();
+            changed |= SetVisible(Button<PiggyBankButton>(),
+                Profile.GetUnlockedArenas() >= 2 && PiggyBank.Instance.IsPiggyBankAvailable());
+        }
+        changed |= SetVisible(Button<ChainedIAPButton>(), ChainedIAPSelection.s_eventTimeLeft > 0);
+        changed |= SetVisible(Button<MovieMarathonButton>(), MovieMarathonSelection.s_eventTimeLeft > 0);
+        changed |= SetVisible(Button<LuckyDrawButton>(), LuckyDrawSelection.s_eventTimeLeft > 0);
+        changed |= SetVisible(Button<CurrencySpentButton>(), CurrencySpentSelection.s_eventTimeLeft > 0);
+
+        if (s_forceOnlineRefresh || s_forceOnlineRefreshOffers)
+            RefreshFromRemoteData();
+        else if (changed)
+            RestartLayout();
+    }
+
+    void RefreshFromRemoteData()
+    {
+        ApplyConfiguredOrder();
+        bool online = OnlineManager.HasInstance;
+        bool flowReady = online && OnlineManager.Instance.SocialManager.IsEventsFlowReady();
+        bool catalogue = online && ShopData.s_hasOnlineItems && Profile.IsGachaUpgradesTutorialDone();
+
+        SetVisible(Button<FirstPurchaseBonusButton>(), catalogue && RemoteConfig.FPBonus.Enabled && !OnlineManager.Instance.ProfileManager.IsPAU());
+        foreach (var offers in new SideButton[] { Button<BundleIAPButton>(), Button<PacksIAPButton>(), Button<AdsIAPButton>() })
+            SetVisible(offers, catalogue && flowReady);
+        SetVisible(Button<ChestIAPButton>(), catalogue);
+
+        if (online)
+            s_forceOnlineRefresh = false;
+        if (flowReady)
+            s_forceOnlineRefreshOffers = false;
+        RestartLayout();
+    }
+
+    /// <summary>Lays out at once, and keeps the routine a frame so that a second request in the same frame replaces it.</summary>
+    void RestartLayout()
+    {
+        m_layoutRoutine?.Stop();
+        Layout();
+        m_layoutRoutine = StartRoutine(WaitAFrame());
+    }
+
+    static IEnumerable<Wait> WaitAFrame()
+    {
+        yield return Wait.NextFrame;
+    }
 }

@@ -1,0 +1,18 @@
+namespace Torvane.UI.PlayTab;
+
+/// <summary>Leads to the friends invite. No rule shows it yet, so its column keeps it hidden.</summary>
+public sealed class FriendsInviteButton : SideButton
+{
+    Label m_titleText = null!;
+
+    public override SideButtonType ButtonType => SideButtonType.FriendsInvite;
+
+    public static FriendsInviteButton Create(Action? onPress)
+    {
+        var button = new FriendsInviteButton();
+        button.Face(FeatureIcons.Friends, out button.m_titleText, out _, onPress);
+        return button;
+    }
+
+    protected override void OnCreated() => m_titleText.Say(Str.INVITE_FRIENDS);
+}

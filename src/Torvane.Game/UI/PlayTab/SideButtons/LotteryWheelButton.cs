@@ -1,0 +1,166 @@
+using Torvane.Economy;
+using Quillary;
+using Torvane.Online;
+
+namespace Torvane.UI.PlayTab;
+
+/// <summary>
+/// Leads to the lottery wheel: the free spins left today or the time until they come back, a one-time hint that the wheel is
+/// unlocked, and, when the remote switch says so, the weapon that the wheel offers as its top prize.
+/// </summary>
+public sealed class LotteryWheelButton : SideButton
+{
+    const float WEAPON_ICON_SCALE = 1.8f;
+    const float HINT_SECONDS = 3.5f;
+
+    Label m_unlockedText = null!;
+    Label m_text = null!;
+    Widget m_notification = null!;
+    Sprite? m_lotteryWheelSprite;
+    float m_lotteryWheelHintTextDisplayTimer = -1;
+    long m_lastRemainingTime = -1;
+    int m_profileChangesCount = -1;
+    bool m_canShowNotification = true;
+
+    public override SideButtonType ButtonType => SideButtonType.LotteryWheel;
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static int Capping => CorvaleManager.corvaleGameConfig.AdsSettings.Lottery_capping;
+
+    public static LotteryWheelButton Create(Action? onPress)
+    {
+        var button = new LotteryWheelButton();
+        button.Face(FeatureIcons.LotteryWheel, out button.m_text, out button.m_notification,
+            () => { button.ButtonClicked(); onPress?.Invoke(); }, Tone.Gold)
+            .Containing(Kit.Tooltip(Kit.Label(out button.m_unlockedText, TextStyle.Small)).At(Anchor.Right, 260, 40).Hidden());
+        return button;
+    }
+
+    Widget Hint => m_unlockedText.Widget.ParentWidget!;
+
+    public void ButtonClicked()
+    {
+        m_notification.Active = false;
+        m_canShowNotification = false;
+        AnalyticsMgr.getInstance().TrackEvent("button_click", AnalyticsDicMgr.getInstance().button_click("转盘"));
+    }
+
+    protected override void OnCreated() => m_lotteryWheelSprite = m_icon?.Sprite;
+
+    protected override void OnStart()
+    {
+        m_unlockedText.Say(Str.LOTTERY_WHEEL_UNLOCKED);
+        m_text.Say(Str.SPINS_REMAINING);
+        Hint.Active = false;
+        SetIcon();
+        LotteryWheelManager.Instance.onDataChangedCallback += SetIcon;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (LotteryWheelManager.HasInstance)
+            LotteryWheelManager.Instance.onDataChangedCallback -= SetIcon;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Profile.ResetLotteryWheel())
+        {
+            Profile.SetIsGetFreeLotteryWheelReward(false);
+            m_canShowNotification = true;
+            m_profileChangesCount = -1;
+        }
+        if (Profile.GetChangesCountSinceStart() != m_profileChangesCount)
+            RefreshSpins();
+        CountDown();
+        FadeHint();
+    }
+
+    void RefreshSpins()
+    {
+        if (!Layers.HasActivePopups() && !Profile.GetLotteryUnlockedDisplayed())
+        {
+            ShowHint();
+            Profile.SetLotteryUnlockedDisplayed();
+            RevealAnimation();
+        }
+
+        bool reset = Profile.ShouldResetLotteryMilestone();
+        if (reset || (Profile.GetLotteryWheelAdsCount() < Capping && Profile.GetLotteryWheelEndMilestoneCooldown() < 1))
+        {
+            int left = reset ? Capping : Capping - Profile.GetLotteryWheelAdsCount();
+            m_text.Text = Strings.Format(Str.SPIN_VALUE, $"{left}/{Capping}");
+            m_notification.Active = m_canShowNotification || reset;
+        }
+        else
+        {
+            m_notification.Active = false;
+            m_lastRemainingTime = -1;
+        }
+        SetIcon();
+        m_profileChangesCount = Profile.GetChangesCountSinceStart();
+    }
+
+    void CountDown()
+    {
+        long cooldown = Profile.GetLotteryWheelEndMilestoneCooldown();
+        if (Profile.ShouldResetLotteryMilestone() || (Profile.GetLotteryWheelAdsCount() < Capping && cooldown <= 0))
+            return;
+
+        long now = OnlineTime.Instance.GetTotalSeconds(), start = Profile.GetAppStartTime();
+        long seconds;
+        if (cooldown <= 0)
+            seconds = 86400 - Profile.GetCurrentDayLength();
+        else if (now - start < cooldown)
+            seconds = cooldown + start - now;
+        else
+        {
+            Profile.ResetLotteryWheelMilestoneCooldown();
+            Profile.SaveJson();
+            seconds = 0;
+        }
+        if (seconds == m_lastRemainingTime)
+            return;
+        m_text.Text = Strings.Format(Str.NEXT_GIFT_IN, Formatting.GetDisplayTime(seconds));
+        m_lastRemainingTime = seconds;
+    }
+
+    void ShowHint()
+    {
+        Hint.Active = true;
+        m_lotteryWheelHintTextDisplayTimer = HINT_SECONDS;
+    }
+
+    void FadeHint()
+    {
+        if (m_lotteryWheelHintTextDisplayTimer <= 0 || Layers.HasActivePopups())
+            return;
+        m_lotteryWheelHintTextDisplayTimer -= Clock.DeltaTime;
+        if (m_lotteryWheelHintTextDisplayTimer > 0)
+            return;
+        m_lotteryWheelHintTextDisplayTimer = -1;
+        Hint.Active = false;
+    }
+
+    /// <summary>The weapon that the wheel offers as its top prize, or else the wheel.</summary>
+    void SetIcon()
+    {
+        if (m_icon is null)
+            return;
+        string? weapon = CorvaleManager.corvaleGameConfig.AbTestLotteryWheelButtonWeapon
+            ? LotteryWheelManager.Instance.GetRewardWeaponKey()
+            : null;
+        if (!string.IsNullOrEmpty(weapon))
+        {
+            var caliber = Armory.Instance.GetCaliberTypeByWeaponId(weapon);
+            m_icon.Sprite = MenuUtils.GetWeaponFullSprite(Armory.Instance.GetWeaponIconFull(caliber, weapon), Icons.Weapons);
+            m_icon.Node.LocalScale = new Vector3(WEAPON_ICON_SCALE, WEAPON_ICON_SCALE, 1);
+        }
+        else
+        {
+            m_icon.Sprite = m_lotteryWheelSprite;
+            m_icon.Node.LocalScale = Vector3.One;
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Torvane.UI.PlayTab;
+
+/// <summary>The home screen's big play button, which swells while it is held.</summary>
+public sealed class PlayButton : WidgetBehaviour, IPressHandler
+{
+    public enum State { Nothing, ZoomIn, ZoomOut }
+
+    Widget m_playRect = null!;
+    Label m_playText = null!;
+    State m_state;
+    float m_currentScale = 1;
+
+    public float TARGET_SCALE { get; set; } = 1.1f;
+
+    /// <summary>Scale per second.</summary>
+    public float SCALE_SPEED { get; set; } = 1;
+
+    public float CurrentScale => m_currentScale;
+
+    public static Widget Create(out PlayButton button, Action? onPress)
+    {
+        var made = button = new PlayButton();
+        return Kit.Button(Str.BUTTON_PLAY, ButtonStyle.Confirm.Large, onPress).Named("PlayButton").Wide(560).Tall(200)
+            .As(out made.m_playText).As(out made.m_playRect).With(made);
+    }
+
+    public void OnPointerDown() => m_state = State.ZoomIn;
+
+    public void OnPointerUp() => m_state = State.ZoomOut;
+
+    void IPressHandler.OnPress(PointerEvent pointer) => OnPointerDown();
+
+    void IPressHandler.OnRelease(PointerEvent pointer) => OnPointerUp();
+
+    protected override void OnStart() => m_playText.Say(Str.BUTTON_PLAY);
+
+    protected override void OnUpdate()
+    {
+        switch (m_state)
+        {
+            case State.ZoomIn:
+                m_currentScale = MathF.Min(m_currentScale + Clock.DeltaTime * SCALE_SPEED, TARGET_SCALE);
+                break;
+            case State.ZoomOut:
+                m_currentScale -= Clock.DeltaTime * SCALE_SPEED;
+                if (m_currentScale < 1)
+                    (m_currentScale, m_state) = (1, State.Nothing);
+                break;
+            default:
+                return;
+        }
+        m_playRect.LocalScale = new Vector3(m_currentScale);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Torvane.UI.PlayTab;
+
+/// <summary>
+/// A button of one of the home screen's side columns. The column decides whether it shows and where; the button keeps its order
+/// key and how many of the column's slots it fills.
+/// </summary>
+public abstract class SideButton : WidgetBehaviour
+{
+    /// <summary>The names of the buttons in the remote column configuration.</summary>
+    public enum SideButtonType
+    {
+        LotteryWheel, League, DailyTask, MetaTLE, FirstPurchase, PiggyBank, Chained, Bundles, Packs, Ads, Chests, MovieMarathon,
+        ShootingGallery, LuckyDraw, CurrencySpent, Hunting, HuntingTLE, FriendsInvite, Mail, TimeLimit, NoviceTask,
+        CumulativeRecharge, CumulativeConsumption,
+    }
+
+    /// <summary>The width of a button's face, in screen units.</summary>
+    public const float FACE_WIDTH = 200;
+
+    /// <summary>The height of a button's face with its label.</summary>
+    public const float FACE_HEIGHT = 196;
+
+    protected Image? m_icon;
+    protected Node? m_iconTransform;
+    Sequence? m_revealSequence;
+    protected int m_visibleButtons;
+
+    public abstract SideButtonType ButtonType { get; }
+
+    /// <summary>How the button tells its column that it has nothing to show.</summary>
+    public Action<Widget, bool>? OnVisibilityCallback { get; set; }
+
+    public int SortIdx { get; set; }
+
+    /// <summary>The item slots of the column that the button occupies.</summary>
+    public int TotalItems { get; set; } = 1;
+
+    public virtual void SetVisibleButtons(int value) => m_visibleButtons = value;
+
+    /// <summary>Dips, then spins twice while it swells, and settles: 1.9 s in all.</summary>
+    public void RevealAnimation()
+    {
+        m_iconTransform ??= m_icon?.Node;
+        if (m_iconTransform is not { } icon)
+            return;
+
+        m_revealSequence?.Kill();
+        m_revealSequence = Tweens.Sequence()
+            .Wait(0.5f)
+            .Append(icon.ScaleTo(0.7f, 0.3f).Eased(Ease.OutQuad))
+            .Append(icon.ScaleTo(1.15f, 0.2f).Eased(Ease.OutQuad))
+            .Join(icon.SpinTo(new Vector3(0, 720, 0), 0.8f).Eased(Ease.OutQuad))
+            .Append(icon.ScaleTo(1f, 0.3f).Eased(Ease.OutBack))
+            .For(this);
+    }
+
+    /// <summary>A round face with an icon, a label under it and a badge, that runs <paramref name="onPress"/>.</summary>
+    protected Widget Face(string icon, out Label label, out Widget badge, Action? onPress, Tone tone = Tone.Blue) =>
+        new Widget(ButtonType + "Button").Sized(FACE_WIDTH, FACE_HEIGHT).Containing(
+            Kit.Image(tone.Sprite("disc")).Sized(150).At(Anchor.Top, 0, 0).Containing(
+                Kit.Icon(out m_icon, icon, 104).At(Anchor.Center, 0, 4)),
+            Kit.Label(out label, TextStyle.Tag.OutlinedFor(Tone.Navy)).Wide(FACE_WIDTH).Tall(52).At(Anchor.Bottom, 0, 0),
+            Kit.Badge().As(out badge).Over(Anchor.TopRight, -34, -18).Hidden())
+            .Clickable(onPress).With(this);
+
+    protected override void OnShown()
+    {
+        if (m_iconTransform is { } icon)
+            (icon.LocalScale, icon.LocalEuler) = (Vector3.One, Vector3.Zero);
+    }
+
+    protected override void OnHidden() => m_revealSequence?.Complete();
+
+    /// <summary>Plays the reveal once per device, the first time the button is seen with no popup over it.</summary>
+    protected void RevealOnce(Func<bool> displayed, Action markDisplayed)
+    {
+        if (displayed() || Layers.HasActivePopups())
+            return;
+        markDisplayed();
+        Economy.Save.Instance.SaveJson();
+        RevealAnimation();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Torvane.UI.Tabs;
+
+/// <summary>The screen of a live offer event of the play tab.</summary>
+[NotBuilt]
+public sealed class MovieMarathonSelection : Behaviour
+{
+    /// <summary>Seconds until the event ends; 0 while none runs.</summary>
+    public static long s_eventTimeLeft;
+}
