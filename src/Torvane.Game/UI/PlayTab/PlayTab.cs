@@ -34,6 +34,10 @@ public sealed partial class PlayTab : WidgetBehaviour
 
     public bool IsMainSelectionActive() => false;
 
+    public bool IsMatchTypeSelectionActive() => false;
+
+    public bool IsBattlePassActive() => false;
+
     public void ActivateChestsFullPopupReminder() { }
 
     public void SwitchToLeagues() { }
@@ -101,6 +105,12 @@ public sealed partial class PlayTab : WidgetBehaviour
     public void OpenCumulativeRechargePop() { }
 
     public void OpenCumulativeConsumptionPop() { }
+
+    protected override void OnShown() => ArmHomeChecks();
+
+    protected override void OnUpdate() => RunHomeChecks();
+
+    protected override void OnLateUpdate() => RunLateHomeChecks();
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
     public static Widget Create(out PlayTab playTab) =>

@@ -9,5 +9,7 @@ public sealed class BattlePass
     /// <summary>Whether the premium pass is on sale now.</summary>
     public static bool CanBuyPremium() => false;
 
+    public void ButtonBuyPremium() { }
+
     public void GoToBattlePassTier(int bpTier, bool animated) { }
 }

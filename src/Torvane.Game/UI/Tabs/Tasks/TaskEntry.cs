@@ -1,0 +1,257 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.PlayTab;
+using static Torvane.Economy.PlayerProfile;
+using TaskType = Torvane.Economy.DailyTasksManager.DailyTaskType;
+
+namespace Torvane.UI.Tabs;
+
+/// <summary>One task's row: its description, progress, reward, and a button to go, to claim, or that says it is unfinished.</summary>
+public sealed partial class TaskEntry : WidgetBehaviour
+{
+    public const string Path = "UI/MainMenu/TaskEntry";
+
+    const float ROW_HEIGHT = 170;
+    const float COMPLETE_ALL_HEIGHT = 210;
+    const int FLYING_ICONS = 5;
+
+    DailyTasksManager.TaskCategory m_taskCategory;
+    TaskType m_dailyTaskType;
+    DailyTasksManager.AchievementType m_achievementTaskType;
+    Action? m_claimCallback;
+    DailyTaskReward mReward = new();
+    RewardCardType m_rewardType = RewardCardType.Length;
+    int m_amount;
+
+    static DailyTasksManager Tasks => DailyTasksManager.Instance;
+
+    public TaskEntryState State { get; private set; }
+
+    public bool IsCompleteAll => m_taskCategory == DailyTasksManager.TaskCategory.Daily && m_dailyTaskType == TaskType.CompleteAllDailyTasks;
+
+    public void Init(DailyChallenge task, Action claimCallback) =>
+        Fill(DailyTasksManager.TaskCategory.Daily, task.type, default, claimCallback, task.descriptionId, TaskEntryState.Of(task), task.reward);
+
+    public void Init(CompleteDailyTasksChallenge task, Action claimCallback) =>
+        Fill(DailyTasksManager.TaskCategory.Daily, TaskType.CompleteAllDailyTasks, default, claimCallback, task.descriptionId,
+            TaskEntryState.Of(task), task.reward);
+
+    public void Init(AchievementChallenge task, Action claimCallback)
+    {
+        Fill(DailyTasksManager.TaskCategory.Achievement, default, task.type, claimCallback, task.descriptionId, TaskEntryState.Of(task),
+            task.reward);
+        m_descriptionText.Text = AchievementText(task);
+    }
+
+    /// <summary>An achievement's text names its step's target: a number, a rarity or a league.</summary>
+    public static string AchievementText(AchievementChallenge task)
+    {
+        string text = Strings.Get(task.descriptionId);
+        if (!text.Contains("%v0", StringComparison.Ordinal))
+            return text;
+        string target = Tasks.GetTaskStepValueType(task.type) switch
+        {
+            DailyTasksManager.StepValueType.Rarity => Strings.Get(Str.RARITY_COMMON + (int)task.targetValue),
+            DailyTasksManager.StepValueType.League => Strings.Get(Tasks.GetLeagueStr((int)task.targetValue)),
+            _ => $"{task.targetValue}",
+        };
+        return text.Replace("%v0", target, StringComparison.Ordinal);
+    }
+
+    public void GoButton()
+    {
+        UiSound.Play(UiSound.Button);
+        var menu = MainMenu.MainMenu.Instance;
+        switch (m_dailyTaskType)
+        {
+            case TaskType.Play1v1Match:
+                if (Redirect(BottomButton.Type.Play))
+                    menu?.GetPlayTab()?.GotoArenaSelection();
+                break;
+            case TaskType.PlayEventMatch:
+                Redirect(BottomButton.Type.Clubs);
+                break;
+            case TaskType.GetDailyDealsItem:
+                OpenShop(ShopDesignConfig.Groups.DailyDeals);
+                break;
+            case TaskType.OpenOneChest when PlayerProfile.Instance.HasPendingChests():
+                MainSelection.RedirectToOpenChestPopup();
+                Redirect(BottomButton.Type.Play);
+                break;
+            case TaskType.OpenOneChest:
+                OpenShop(ShopDesignConfig.Groups.Chests);
+                break;
+            case TaskType.SpinTheWheel:
+                PlayTab.PlayTab.SetSelectionAtStart(PlayTab.PlayTab.SelectionType.LotteryWheel);
+                Redirect(BottomButton.Type.Play);
+                break;
+        }
+    }
+
+    public void ClaimButton()
+    {
+        m_claimCallback?.Invoke();
+        UiSound.Play(UiSound.Button);
+        if (m_taskCategory == DailyTasksManager.TaskCategory.Achievement)
+            Tasks.ClaimChallenge(m_achievementTaskType);
+        else
+            Tasks.ClaimChallenge(m_dailyTaskType);
+        m_claimButton.Button.Interactable = false;
+        if (m_rewardType is not (RewardCardType.Coins or RewardCardType.TokensFree))
+            return;
+        bool coins = m_rewardType == RewardCardType.Coins;
+        AnalyticsMgr.getInstance().TrackEvent("assets_get", new Dictionary<string, object>
+        {
+            ["assets_id"] = "",
+            ["assets_type"] = m_rewardType.ToString(),
+            ["assets_name"] = coins ? "金币" : "代币",
+            ["assets_source"] = "任务界面领取",
+            ["assets_get_num"] = m_amount,
+        });
+        FlyCurrency(coins);
+    }
+
+    static bool Redirect(BottomButton.Type tab) => MainMenu.Redirects.SwitchTab(tab);
+
+    static void OpenShop(ShopDesignConfig.Groups group)
+    {
+        if (Templates.Find(BottomPanel.TabPath(BottomButton.Type.Shop)) is null)
+            return;
+        ShopTab.SetSelectedGroupOnEnter(group, null, false);
+        Redirect(BottomButton.Type.Shop);
+    }
+
+    void Fill(DailyTasksManager.TaskCategory category, TaskType dailyType, DailyTasksManager.AchievementType achievementType,
+        Action claimCallback, Str description, TaskEntryState state, DailyTaskReward reward)
+    {
+        (m_taskCategory, m_dailyTaskType, m_achievementTaskType, m_claimCallback) = (category, dailyType, achievementType, claimCallback);
+        State = state;
+        m_descriptionText.Say(description);
+        m_progressBar.Progress = state.Fill;
+        m_progressBar.Label = state.ProgressText;
+
+        m_animation.Active = state.ShowsClaim;
+        m_completedBackground.Active = m_checked.Active = state.ShowsTick;
+        m_goButton.Widget.Active = state.ShowsGo;
+        m_claimButton.Widget.Active = state.ShowsClaim;
+        m_claimButton.Button.Interactable = state.ShowsClaim;
+        m_disabledButton.Widget.Active = state.ShowsIncomplete;
+
+        var tone = state.ShowsClaim ? Tone.Green : IsCompleteAll ? Tone.Gold : Tone.Blue;
+        m_background.Show(tone.Sprite("row"));
+        m_secondBackground.Show(tone.Sprite("row"));
+        m_rewardBackground.Color = tone.Bright.WithAlpha(0.35f);
+        foreach (var poly in m_polys)
+            poly.Active = IsCompleteAll && !state.ShowsClaim;
+
+        SetReward(reward);
+        Node.LocalScale = Vector3.One;
+        Widget.Height = IsCompleteAll ? COMPLETE_ALL_HEIGHT : ROW_HEIGHT;
+    }
+
+    void SetReward(DailyTaskReward reward)
+    {
+        m_cardContainer.DestroyChildren();
+        mReward = reward;
+        m_rewardType = reward.rewardType;
+        switch (reward.rewardType)
+        {
+            case RewardCardType.Coins:
+                ShowCurrency(CoinRewards.OfEntryFee(PlayerProfile.Instance.GetUnlockedArenas() - 1, reward.rewardQuantity), Icons.Coin);
+                break;
+            case RewardCardType.TokensFree or RewardCardType.Kits_Deprecated:
+                ShowCurrency(reward.rewardQuantity, Icons.Token);
+                break;
+            case RewardCardType.Weapon or RewardCardType.Chest or RewardCardType.ShopChest_Deprecated or RewardCardType.Booster
+                or RewardCardType.Collectible or RewardCardType.Part:
+                ShowCard(reward);
+                break;
+        }
+    }
+
+    void ShowCurrency(int amount, string icon)
+    {
+        m_amount = amount;
+        m_amountText.Text = Formatting.GetCurrencyMultiplier(amount);
+        m_currencyImage.Sprite = Sprites.Get(icon);
+        m_quantityContainer.Active = true;
+        m_cardContainer.Active = m_quantityText.Widget.Active = m_weaponQuantity.Active = false;
+    }
+
+    void ShowCard(DailyTaskReward reward)
+    {
+        var (card, text) = RewardCard(reward);
+        card.Spawn(m_cardContainer);
+        bool weapon = reward.rewardType == RewardCardType.Weapon;
+        m_weaponQuantityText.Text = weapon ? text : "";
+        m_quantityText.Text = weapon ? "" : text;
+        m_cardContainer.Active = true;
+        m_weaponQuantity.Active = weapon;
+        m_quantityText.Widget.Active = !weapon;
+        m_quantityContainer.Active = false;
+    }
+
+    /// <summary>The small card of a reward and the text under it.</summary>
+    static (Widget Card, string Text) RewardCard(DailyTaskReward reward)
+    {
+        int arena = PlayerProfile.Instance.GetUnlockedArenas() - 1;
+        switch (reward.rewardType)
+        {
+            case RewardCardType.Weapon when reward.stringId is { } key && Armory.Instance.GetCaliberTypeByWeaponId(key) is var caliber
+                && caliber != Armory.CaliberType.Length:
+                var weaponTile = GenericCard.Create(out WeaponCard weapon, s_cardSize);
+                weapon.SetDefinition(caliber, key, Armory.Instance.GetWeapon(caliber, key), null, WeaponCard.DisplayType.GachaOverview);
+                return (weaponTile, "x" + reward.rewardQuantity);
+            case RewardCardType.Chest or RewardCardType.ShopChest_Deprecated:
+                var chestTile = GenericCard.Create(out ChestCard chest, s_cardSize);
+                var type = (Gacha.ChestType)reward.intId;
+                chest.SetDefinition(type, arena, ChestCard.DisplayType.GachaOverview);
+                return (chestTile, reward.rewardQuantity > 1
+                    ? "x" + reward.rewardQuantity
+                    : ItemCard.TitleCased(Gacha.GetChestText(type)));
+            case RewardCardType.Booster:
+                var boosterTile = GenericCard.Create(out BoosterCard booster, s_cardSize);
+                booster.SetDefinition((Boosters.BoosterType)reward.intId, BoosterCard.DisplayType.GachaOverview);
+                return (boosterTile, "x" + reward.rewardQuantity);
+            case RewardCardType.Part:
+                var partTile = GenericCard.Create(out PartCard part, s_cardSize);
+                part.SetDefinition((Armory.AttributeType)reward.intId, reward.rarity, PartCard.DisplayType.GachaOverview);
+                return (partTile, "x" + reward.rewardQuantity);
+            default:
+                var item = Collectibles.Instance.GetItem((Collectibles.Type)reward.intId, reward.stringId);
+                var frame = Kit.Card(Armory.RarityType.Rare, s_cardSize, Kit.Picture(item?.Icon).Fill(14));
+                return (frame, item is null ? "" : Strings.Get(item.DisplayNameStr));
+        }
+    }
+
+    /// <summary>Five icons fly from the reward to the currency bar.</summary>
+    void FlyCurrency(bool coins)
+    {
+        var bar = MainMenu.MainMenu.Instance?.GetTopPanel();
+        if ((coins ? bar?.GetSCIcon() : bar?.GetHCIcon()) is not { } target)
+            return;
+        var particles = coins ? bar!.GetSCParticles() : bar!.GetHCParticles();
+        UiSound.Play("Sfx/sfx_ui_coins_fly");
+        var from = m_currencyImage.Widget.ScreenRect.Center;
+        for (int i = 0; i < FLYING_ICONS; i++)
+        {
+            var icon = Kit.Icon(coins ? Icons.Coin : Icons.Token, m_currencyImage.Widget.Width).Spawn(target);
+            icon.LocalPosition = new Vector3(target.FromScreen(from) - target.Size / 2, 0);
+            icon.LocalScale = Vector3.Zero;
+            Tweens.Sequence()
+                .Wait(0.1f * i)
+                .Append(icon.ScaleTo(1, 0.15f).Eased(Ease.InBack))
+                .Append(icon.MoveTo(Vector3.Zero, 0.3f).Eased(Ease.OutQuad))
+                .Append(icon.ScaleTo(0, 0.15f).Eased(Ease.OutQuad))
+                .Call(() =>
+                {
+                    if (particles is { Active: false })
+                        particles.Active = true;
+                    icon.Destroy();
+                })
+                .For(icon);
+        }
+    }
+}

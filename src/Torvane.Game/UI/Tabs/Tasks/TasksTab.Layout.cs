@@ -1,0 +1,36 @@
+namespace Torvane.UI.Tabs;
+
+public sealed partial class TasksTab
+{
+    [Wired] Widget m_lockedContainer;
+    [Wired] Label m_lockedMessage;
+    [Wired] Widget m_unlockedContainer;
+    [Wired] ButtonTab m_buttonDaily;
+    [Wired] ButtonTab m_buttonAchievements;
+    [Wired] Widget m_divider;
+    [Wired] Widget m_timer;
+    [Wired] Label m_timerText;
+    [Wired] Widget m_dailyScrollView;
+    [Wired] Widget m_dailyContainer;
+    [Wired] Widget m_dailyEntryHolder;
+    [Wired] Widget m_achievementsScrollView;
+    [Wired] Widget m_achievementsContainer;
+
+    [Template(Path)]
+    Widget Layout() => Kit.Page(Str.DAILY_TASKS_TITLE, onBack: null,
+        Kit.Column(
+            Kit.Space(120),
+            Kit.Emblem("kit/lock", Tone.Grey),
+            Kit.Message(out m_lockedMessage))
+            .Gap(Kit.Gap).Grow().As(out m_lockedContainer).Hidden(),
+        Kit.Column(
+            Kit.Row(ButtonTab.Create(out m_buttonDaily).Grow(), ButtonTab.Create(out m_buttonAchievements).Grow()).Gap(Kit.TightGap),
+            Kit.Pill(Kit.Icon("kit/clock", 48), Kit.Label(out m_timerText, TextStyle.Tag)).As(out m_timer),
+            Kit.Divider().As(out m_divider).Hidden(),
+            Kit.Column(
+                new Widget("CompleteAll").Tall(210).As(out m_dailyEntryHolder),
+                Kit.Inset(Kit.List(out m_dailyContainer)).Pad(6).Grow())
+                .Gap(Kit.Gap).Grow().As(out m_dailyScrollView),
+            Kit.InsetList(out m_achievementsContainer).As(out m_achievementsScrollView).Hidden())
+            .Gap(Kit.Gap).Grow().As(out m_unlockedContainer));
+}
