@@ -1,0 +1,40 @@
+using Torvane.Economy;
+
+namespace Torvane.UI.PlayTab;
+
+public sealed partial class DailyLoginPopup
+{
+    /// <summary>Four days in the first row and three in the second, so that the cards keep a readable size.</summary>
+    const int FIRST_ROW = 4;
+
+    static readonly Vector2 s_tileSize = new(CardSize.Small.X + 12, CardSize.Small.Y + 90);
+
+    [Wired] Label m_titleText;
+    [Wired] Label m_claimButtonText;
+    [Wired] Widget m_Hand;
+
+    readonly Label[] m_dayTexts = new Label[DailyLogin.DAYS_PER_WEEK];
+    readonly Widget[] m_cardSlots = new Widget[DailyLogin.DAYS_PER_WEEK];
+    readonly Widget[] m_selections = new Widget[DailyLogin.DAYS_PER_WEEK];
+    readonly Widget[] m_overlays = new Widget[DailyLogin.DAYS_PER_WEEK];
+    readonly Widget[] m_claimedIcons = new Widget[DailyLogin.DAYS_PER_WEEK];
+    readonly Widget[] m_missedIcons = new Widget[DailyLogin.DAYS_PER_WEEK];
+
+    [Template(Path)]
+    Widget Layout() => Kit.Dialog(out m_titleText, onClose: null,
+        Kit.Column(
+            Kit.Row(Enumerable.Range(0, FIRST_ROW).Select(Day)).Gap(Kit.TightGap),
+            Kit.Row(Enumerable.Range(FIRST_ROW, DailyLogin.DAYS_PER_WEEK - FIRST_ROW).Select(Day)).Gap(Kit.TightGap))
+            .Gap(Kit.Gap),
+        Kit.Button(Str.CLAIM, ButtonStyle.Confirm.Large, ClaimButton).As(out m_claimButtonText).Containing(
+            Kit.Icon(Icons.Hand, 120).As(out m_Hand).Over(Anchor.BottomRight, -30, 10).With(new Pulse(0.12f, 0.8f)).Hidden()));
+
+    /// <summary>A day's column: its label over its card, with the marks of a day gone by or of today.</summary>
+    Widget Day(int d) => new Widget("Day" + (d + 1)).Sized(s_tileSize).Containing(
+        Kit.Selection(SELECTION_COLOR).As(out m_selections[d]).Hidden(),
+        Kit.Label(out m_dayTexts[d], TextStyle.Heading).Tall(60).At(Anchor.Top, 0, -6).Wide(s_tileSize.X),
+        new Widget("Card").Sized(CardSize.Small).At(Anchor.Bottom, 0, 14).As(out m_cardSlots[d]),
+        Kit.Box(Palette.Dimmer).Sized(CardSize.Small).At(Anchor.Bottom, 0, 14).As(out m_overlays[d]).Hidden(),
+        Kit.Icon("kit/check", 120).Tinted(Palette.Good).At(Anchor.Bottom, 0, 70).As(out m_claimedIcons[d]).Hidden(),
+        Kit.Icon("kit/close", 100).Tinted(Palette.Bad).At(Anchor.Bottom, 0, 70).As(out m_missedIcons[d]).Hidden());
+}
