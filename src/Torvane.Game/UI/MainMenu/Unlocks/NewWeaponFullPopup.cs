@@ -2,18 +2,43 @@ using Torvane.Economy;
 
 namespace Torvane.UI.MainMenu;
 
-/// <summary>Shows a weapon that reached a new level.</summary>
-[NotBuilt]
-public sealed partial class NewWeaponFullPopup() : PopupBehaviour(Layers.Popup.MM_NewWeapon)
+/// <summary>Celebrates a weapon that has just been levelled up elsewhere, from its first frame.</summary>
+public sealed class NewWeaponFullPopup : NewWeaponPopupBase
 {
     public const string Path = "UI/MainMenu/NewWeaponFullPopup";
 
-    public Armory.CaliberType m_caliberType = Armory.CaliberType.Length;
-    public string m_weaponKey = "";
+    protected override float FinalWeaponPosition2D => 155;
+    protected override float FinalWeaponPosition3D => 495;
+    protected override float MoveSeconds => 0.45f;
+    protected override (float Delay, float Seconds) RenderScaling => (0.3f, 1.5f);
 
-    public Task Init(Armory.CaliberType caliberType, string weaponKey)
+    public async Task Init(Armory.CaliberType caliberType, string weaponKey)
     {
         (m_caliberType, m_weaponKey) = (caliberType, weaponKey);
-        return Task.CompletedTask;
+        await Fill(caliberType, weaponKey);
+        if (!this.IsAlive())
+            return;
+        m_unlockCard.SetDefinition(caliberType, weaponKey, m_weapon, m_weaponData, WeaponCard.DisplayType.Info);
+        m_unlockCard.SetProgress(m_weaponData, m_weapon.levelup_info);
+        m_unlockCard.RegisterOnSelectAction(0, null);
     }
+
+    public override void ContinueButton()
+    {
+        UiSound.Play(UiSound.Button);
+        var save = Save.Instance;
+        save.RemNewLeveledUpWeapon(m_weaponKey);
+        save.AddNewWeapon(m_caliberType, m_weaponKey);
+        save.SaveJson();
+        Close();
+    }
+
+    protected override void OnStart()
+    {
+        ShowInitialState();
+        StartTransition();
+    }
+
+    [Template(Path)]
+    Widget Template() => Layout();
 }

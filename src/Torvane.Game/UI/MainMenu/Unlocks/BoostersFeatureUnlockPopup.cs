@@ -1,0 +1,125 @@
+using Torvane.Economy;
+using Torvane.Shop;
+using static Torvane.Economy.PlayerProfile;
+
+namespace Torvane.UI.MainMenu;
+
+/// <summary>
+/// Introduces the boosters in three pages, the first time they unlock. Its claim gives two boosters and opens the boosters
+/// popup with a hand on them.
+/// </summary>
+public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers.Popup.MM_FeatureUnlocked)
+{
+    public const string Path = "UI/IGMenu/BoostersFeatureUnlockPopup";
+
+    public enum State { FirstStep, SecondStep, ThirdStep }
+
+    float m_nextButtonInitialXPos;
+    float m_descTextInitialYPos;
+    State m_currentState;
+
+    public State CurrentState => m_currentState;
+
+    public void NextButton()
+    {
+        UiSound.Play(UiSound.Button);
+        switch (m_currentState)
+        {
+            case State.FirstStep:
+                m_backButton.Active = true;
+                m_boostersIconsContainer.Active = false;
+                SetState(State.SecondStep);
+                break;
+            case State.SecondStep:
+                m_equipmentIconsContainer.Active = false;
+                SetState(State.ThirdStep);
+                break;
+        }
+    }
+
+    public void BackButton()
+    {
+        UiSound.Play(UiSound.Back);
+        switch (m_currentState)
+        {
+            case State.ThirdStep:
+                m_nextButtonTransf.Active = true;
+                m_claimButton.Active = m_boostersCardContainer.Active = false;
+                SetState(State.SecondStep);
+                break;
+            case State.SecondStep:
+                m_equipmentIconsContainer.Active = false;
+                SetState(State.FirstStep);
+                break;
+        }
+    }
+
+    public void ConfirmButton()
+    {
+        UiSound.Play("Sfx/sfx_ui_booster_unlocked");
+        var profile = PlayerProfile.Instance;
+        int code = ShopInterface.CompressBoosterIntData(DesignConfig.REWARDED_BOOSTERS_TYPE, DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
+        profile.AddOfflineTransaction(new PendingTransaction
+        {
+            type = PendingTransactionType.FeatureUnlockBoosters,
+            rewards = [new PendingReward("", code, RewardCardType.Booster)],
+        });
+        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBoosters);
+        profile.SetBoostersUnlockedPopupDisplayed();
+        profile.SaveJson();
+        Close();
+        Layers.CreatePopup<BoostersPopup>(Layers.Popup.MM_Boosters, BoostersPopup.Path)?.Init(false, true);
+    }
+
+    protected override void OnCreated()
+    {
+        m_title.Say(Str.FEATURE_UNLOCKED);
+        m_nextButtonText.Say(Str.NEXT);
+        m_backButtonText.Say(Str.BUTTON_BACK);
+        m_claimButtonText.Say(Str.CLAIM);
+        m_claimButton.Active = false;
+        m_nextButtonInitialXPos = m_nextButtonTransf.AnchoredPosition.X;
+        m_descTextInitialYPos = m_descriptionText.Widget.AnchoredPosition.Y;
+        m_boostersCardContainer.Active = true;
+        m_equipmentIconsContainer.Active = false;
+    }
+
+    protected override void OnStart()
+    {
+        m_boosterCard.SetDefinition(DesignConfig.REWARDED_BOOSTERS_TYPE, BoosterCard.DisplayType.BoostersFeatureUnlock);
+        m_boostersCardContainer.Active = false;
+        SetState(State.FirstStep);
+        UiSound.Play("Sfx/sfx_ui_feature_unlocked");
+    }
+
+    void SetState(State state)
+    {
+        m_currentState = state;
+        switch (state)
+        {
+            case State.FirstStep:
+                m_bigText.Say(Str.BOOSTERS_FEATURE_UNLOCK);
+                m_descriptionText.Say(Str.BOOSTERS_FEATURE_UNLOCK_DESCRIPTION);
+                m_backButton.Active = false;
+                MoveNextButton(0);
+                m_highlightContainer.Active = m_boostersIconsContainer.Active = true;
+                break;
+            case State.SecondStep:
+                m_bigText.Say(Str.BOOSTERS_FEATURE_UNLOCK_FIND);
+                m_descriptionText.Say(Str.BOOSTERS_FEATURE_UNLOCK_FIND_DESCRIPTION);
+                MoveNextButton(m_nextButtonInitialXPos);
+                m_highlightContainer.Active = false;
+                m_equipmentIconsContainer.Active = true;
+                break;
+            case State.ThirdStep:
+                m_bigText.Say(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT);
+                m_descriptionText.Text = Strings.Format(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT_DESCRPTION, DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
+                m_nextButtonTransf.Active = false;
+                m_claimButton.Active = m_highlightContainer.Active = m_boostersCardContainer.Active = true;
+                m_boosterCard.SetCountTextWithYouHave(DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
+                break;
+        }
+    }
+
+    void MoveNextButton(float x) => m_nextButtonTransf.AnchoredPosition = m_nextButtonTransf.AnchoredPosition with { X = x };
+}

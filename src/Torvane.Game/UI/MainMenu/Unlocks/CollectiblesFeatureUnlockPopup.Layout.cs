@@ -1,0 +1,49 @@
+namespace Torvane.UI.MainMenu;
+
+public sealed partial class CollectiblesFeatureUnlockPopup
+{
+    [Wired] Label m_title;
+    [Wired] Label m_bigText;
+    [Wired] Label m_descriptionText;
+    [Wired] Widget m_nextButtonTransf;
+    [Wired] Label m_nextButtonText;
+    [Wired] Widget m_backButton;
+    [Wired] Label m_backButtonText;
+    [Wired] Widget m_claimButton;
+    [Wired] Label m_claimButtonText;
+    [Wired] Widget m_collectiblesIconsContainer;
+    [Wired] Widget m_equipmentIconsContainer;
+    [Wired] Widget m_bulletCardContainer;
+    [Wired] CollectibleBulletCard m_bulletCard;
+    [Wired] Label m_EquipmentText;
+    [Wired] Label m_BoosterTitle;
+    [Wired] Label m_CollectiblesTitle;
+
+    [Template(Path)]
+    Widget Layout() => Kit.Dialog(Tone.Purple, "", onClose: null,
+        Kit.Label(out m_bigText, TextStyle.Heading.Golden),
+        Kit.Label(out m_descriptionText, TextStyle.Body).Tall(150),
+        Kit.Stack(
+            Kit.Glow(Palette.Info.WithAlpha(0.35f), 640),
+            Kit.Row(
+                Kit.Icon("icons/collectibles/Bullet_03", 150),
+                Kit.Icon("icons/collectibles/Target_01", 190),
+                Kit.Icon("icons/collectibles/Bullet_01", 150)).Gap(Kit.Gap).As(out m_collectiblesIconsContainer),
+            Kit.Column(
+                Kit.Row(
+                    Kit.Column(Kit.Icon("icons/boosters/Booster_eVisor", 130), Kit.Label(out m_BoosterTitle, TextStyle.Tag)).Wide(260),
+                    Kit.Column(Kit.Icon("icons/collectibles/Target_01", 130), Kit.Label(out m_CollectiblesTitle, TextStyle.Tag))
+                        .Wide(260)).Gap(Kit.Gap),
+                Kit.Icon("kit/chevron", 90).Turned(-90).With(new Pulse(0.1f, 0.7f)),
+                Kit.Label(out m_EquipmentText, TextStyle.Heading)).As(out m_equipmentIconsContainer),
+            GenericCard.Create(out m_bulletCard, CardSize.Medium).As(out m_bulletCardContainer))
+            .Tall(440),
+        new Widget("Buttons").Tall(150).Containing(
+            Kit.Button(Str.BUTTON_BACK, ButtonStyle.Neutral, BackButton).Wide(340).As(out m_backButtonText)
+                .As(out m_backButton).At(Anchor.Center, -210, 0),
+            Kit.Button(Str.NEXT, ButtonStyle.Primary, NextButton).Wide(340).As(out m_nextButtonText)
+                .As(out m_nextButtonTransf).At(Anchor.Center, 210, 0),
+            Kit.Button(Str.TUTORIAL_BA_LETS_GO, ButtonStyle.Confirm, ConfirmButton).Wide(400).As(out m_claimButtonText)
+                .As(out m_claimButton).At(Anchor.Center, 0, 0)))
+        .As(out m_title);
+}

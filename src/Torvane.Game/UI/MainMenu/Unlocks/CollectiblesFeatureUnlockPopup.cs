@@ -1,0 +1,114 @@
+using Torvane.Economy;
+using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.Tabs;
+
+namespace Torvane.UI.MainMenu;
+
+/// <summary>
+/// Introduces the collectibles in two pages, the first time the player owns one beyond the defaults, and leads to the
+/// equipment tab's collectibles.
+/// </summary>
+public sealed partial class CollectiblesFeatureUnlockPopup() : PopupBehaviour(Layers.Popup.MM_FeatureUnlocked)
+{
+    public const string Path = "UI/IGMenu/CollectiblesFeatureUnlockPopup";
+
+    public enum State { FirstStep, SecondStep, ThirdStep }
+
+    float m_nextButtonInitialXPos;
+    string m_newBoosterStr = "";
+    State m_currentState;
+
+    public State CurrentState => m_currentState;
+
+    /// <summary>The first kind, in this order, of which the player owns something beyond the defaults; else the bullets.</summary>
+    public static Collectibles.Type KindToShow()
+    {
+        var profile = PlayerProfile.Instance;
+        if (profile.Collectibles_PlayerHasAtLeastOneCustomReticle())
+            return Collectibles.Type.Reticle;
+        if (profile.Collectibles_PlayerHasAtLeastOneCustomEmoji())
+            return Collectibles.Type.Emoji;
+        if (profile.Collectibles_PlayerHasAtLeastOneCustomTarget())
+            return Collectibles.Type.Target;
+        return profile.Collectibles_PlayerHasAtLeastOneCustomEffect() ? Collectibles.Type.Effect : Collectibles.Type.Bullet;
+    }
+
+    public void NextButton()
+    {
+        UiSound.Play(UiSound.Button);
+        if (m_currentState == State.FirstStep)
+            SetState(State.SecondStep);
+        else if (m_currentState == State.SecondStep)
+            m_currentState = State.ThirdStep;
+    }
+
+    public void BackButton()
+    {
+        UiSound.Play(UiSound.Back);
+        if (m_currentState == State.SecondStep)
+            SetState(State.FirstStep);
+        else if (m_currentState == State.ThirdStep)
+            SetState(State.SecondStep);
+    }
+
+    public void ConfirmButton()
+    {
+        UiSound.Play(UiSound.Claim);
+        var profile = PlayerProfile.Instance;
+        profile.SetCustomizationsUnlockedPopupDisplayed();
+        profile.SaveJson();
+        Close();
+        MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Equipment);
+        EquipmentTab.Current?.SwitchToCollectiblesSelection(KindToShow());
+    }
+
+    protected override void OnCreated()
+    {
+        UiSound.Play("Sfx/sfx_ui_feature_unlocked");
+        m_title.Say(Str.FEATURE_UNLOCKED);
+        m_nextButtonText.Say(Str.NEXT);
+        m_backButtonText.Say(Str.BUTTON_BACK);
+        m_claimButtonText.Say(Str.TUTORIAL_BA_LETS_GO);
+        m_EquipmentText.Say(Str.EQUIP);
+        m_BoosterTitle.Say(Str.SHOP_TITLE_BOOSTERS);
+        m_CollectiblesTitle.Say(Str.SHOP_TITLE_DAILY_COLLECTIBLES);
+        m_claimButton.Active = false;
+        m_nextButtonInitialXPos = m_nextButtonTransf.AnchoredPosition.X;
+        m_equipmentIconsContainer.Active = false;
+
+        var bullets = Collectibles.Instance.GetBullets();
+        if (bullets.Count >= DesignConfig.REWARDED_BULLET_IDX)
+        {
+            var (id, bullet) = bullets.ElementAt(DesignConfig.REWARDED_BULLET_IDX - 1);
+            m_newBoosterStr = id;
+            m_bulletCard.SetDefinition(id, bullet, withInfos: false, withRedDot: false, isForDisplay: true);
+        }
+        m_bulletCard.RegisterOnSelectAction(0, _ => ShowBulletInfo());
+        m_bulletCardContainer.Active = false;
+        SetState(State.FirstStep);
+    }
+
+    void ShowBulletInfo()
+    {
+        UiSound.Play(UiSound.Button);
+        Layers.CreatePopup<CollectibleInfoPopup>(Layers.Popup.MM_CardInfo, "UI/MainMenu/CollectibleInfoPopup")
+            ?.Init(Collectibles.Type.Bullet, m_newBoosterStr);
+    }
+
+    void SetState(State state)
+    {
+        m_currentState = state;
+        bool first = state == State.FirstStep;
+        m_bigText.Say(first ? Str.COLLECTIBLES_FEATURE_UNLOCK : Str.COLLECTIBLES_FEATURE_UNLOCK_FIND);
+        m_descriptionText.Say(first ? Str.COLLECTIBLES_FEATURE_UNLOCK_DESCRIPTION : Str.COLLECTIBLES_FEATURE_UNLOCK_FIND_DESCRIPTION);
+        m_collectiblesIconsContainer.Active = first;
+        m_equipmentIconsContainer.Active = !first;
+        m_bulletCardContainer.Active = m_backButton.Active = false;
+        m_claimButton.Active = !first;
+        m_nextButtonTransf.Active = first;
+        if (first)
+            m_nextButtonTransf.AnchoredPosition = m_nextButtonTransf.AnchoredPosition with { X = 0 };
+        else
+            m_claimButton.AnchoredPosition = new Vector2(0, m_nextButtonTransf.AnchoredPosition.Y);
+    }
+}

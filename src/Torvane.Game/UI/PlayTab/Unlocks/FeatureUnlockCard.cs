@@ -1,0 +1,74 @@
+using Torvane.Economy;
+using Feature = Torvane.Economy.TrophiesUnlockManager.RewardType;
+
+namespace Torvane.UI.PlayTab;
+
+/// <summary>The trophy road's card of a feature that unlocks; its information button explains the feature.</summary>
+public sealed class FeatureUnlockCard : WidgetBehaviour
+{
+    static readonly Vector2 s_size = CardSize.Small;
+
+    Image m_background = null!;
+    Image m_featureImage = null!;
+    Label m_featureNameText = null!;
+    Label m_arenaNumText = null!;
+    Widget m_cardButton = null!;
+    Widget m_infoButton = null!;
+    Feature m_featureType;
+    int m_intId;
+
+    public static Widget Create(out FeatureUnlockCard card)
+    {
+        var made = card = new FeatureUnlockCard();
+        return Kit.Card(out made.m_background, s_size,
+                Kit.Picture(out made.m_featureImage).Sized(s_size.X - 40, s_size.Y - 96).At(Anchor.Top, 0, -24),
+                Kit.Label(out made.m_arenaNumText, TextStyle.Tag).Wide(s_size.X - 24).At(Anchor.Top, 0, -8),
+                Kit.Label(out made.m_featureNameText, TextStyle.Name.Sized(30)).Wide(s_size.X - 20).Tall(60).At(Anchor.Bottom, 0, 12),
+                Kit.InfoButton(made.ButtonInfo, 64).As(out made.m_infoButton).Over(Anchor.TopRight, -14, -14))
+            .Named(nameof(FeatureUnlockCard)).Clickable(null).As(out made.m_cardButton).With(made);
+    }
+
+    public Feature GetFeatureType() => m_featureType;
+
+    public void SetFeatureUnlock(Feature featureType, int intId)
+    {
+        (m_featureType, m_intId) = (featureType, intId);
+        LocalRefresh();
+    }
+
+    public void SetInteractableButton(bool value)
+    {
+        m_cardButton.Interactable = value;
+        m_infoButton.Active = value;
+    }
+
+    public Widget GetCardContainer() => m_background.Widget;
+
+    public void ButtonInfo()
+    {
+        UiSound.Play(UiSound.Button);
+        Layers.CreatePopup<FeatureUnlockInfoPopup>(Layers.Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path)?.Init(m_featureType, m_intId);
+    }
+
+    public void LocalRefresh()
+    {
+        m_featureNameText.Text = "[" + m_featureType + "]";
+        m_arenaNumText.Node.Active = m_featureType == Feature.UnlockArena;
+        m_background.Sprite = Kit.CardFrame(Armory.RarityType.Epic);
+        if (FeatureUnlockTexts.Of(m_featureType) is not { } look)
+            return;
+
+        if (m_featureType == Feature.UnlockArena)
+        {
+            m_featureNameText.Text = FeatureUnlockTexts.ArenaName(m_intId);
+            m_arenaNumText.Text = Strings.Format(Str.CARD_ARENA, m_intId + 1);
+            m_background.Sprite = Sprites.Find(FeatureUnlockTexts.ArenaBackground(m_intId)) ?? m_background.Sprite;
+            m_featureImage.Sprite = Sprites.Find(FeatureUnlockTexts.ArenaImage(m_intId));
+            return;
+        }
+        m_featureNameText.Say(look.Name);
+        m_featureImage.Sprite = Sprites.Find(look.Icon);
+    }
+
+    protected override void OnCreated() => m_infoButton.Active = false;
+}
