@@ -1,8 +1,84 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Shop;
+
 namespace Torvane.UI.MainMenu;
 
-/// <summary>The server's welcome popup.</summary>
-[NotBuilt]
-public sealed class WelcomeScreenPopup : Behaviour
+/// <summary>
+/// Presents the time-limited offer that is due today and leads to it in the shop. It also owns the redirect strings that deep
+/// links bring: see <see cref="ProcessRedirectString"/>.
+/// </summary>
+public sealed partial class WelcomeScreenPopup() : PopupBehaviour(Layers.Popup.MM_WelcomeScreen)
 {
-    public static void ProcessRedirectString(string redirect) { }
+    public const string Path = "UI/MainMenu/WelcomeScreenPopup";
+
+    [Wired] Widget m_container;
+    [Wired] Widget m_button;
+    [Wired] Widget m_buyButton;
+    [Wired] Label m_shopName;
+
+    string m_redirectStr = "";
+    string m_popupID = "";
+
+    /// <param name="redirectStr">The id of the offer to lead to.</param>
+    /// <param name="imageName">Unused: the banner is the layout's.</param>
+    public void Init(string imageName, string redirectStr, string popupId, bool fullPathName)
+    {
+        (m_redirectStr, m_popupID) = (redirectStr, popupId);
+        m_button.Active = true;
+        m_buyButton.Active = false;
+        m_shopName.Text = ShopData.GetOnlineOfferById(redirectStr)?.name ?? "";
+    }
+
+    public void OkButton()
+    {
+        UiSound.Play(UiSound.Button);
+        ClearShowFlags();
+        if (ShopData.GetOnlineOfferById(m_redirectStr) is { } offer)
+        {
+            ShopTab.SetSelectedGroupOnEnter(offer.group, offer.item_name_id, true);
+            Redirects.SwitchTab(TUI.BottomButton.Type.Shop);
+        }
+        Close();
+    }
+
+    public void CloseButton()
+    {
+        Close(UiSound.Close);
+        ClearShowFlags();
+    }
+
+    /// <summary>The pending time-limited offers count as announced, whichever button closed the popup.</summary>
+    static void ClearShowFlags()
+    {
+        var profile = PlayerProfile.Instance;
+        var ids = profile.GetNeedPopOfferId();
+        for (int i = ids.Count - 1; i >= 0; i--)
+        {
+            if (TimeLimitOfferManager.Instance.GetTimeLimitOfferById(ids[i]) is not { IsShowUI: true } offer)
+                continue;
+            offer.IsShowUI = false;
+            profile.SetTimeLimitOffers(ids[i], offer);
+        }
+    }
+
+    /// <summary>
+    /// Turns a redirect string into navigation: opens a web link, or goes to a tab, an event, a shop group or an offer.
+    /// </summary>
+    /// <param name="shopOfferBigPrefab">With the small one, lets a bundle hidden from the shop be offered directly.</param>
+    public static void ProcessRedirectString(string? redirectStr, string? shopOfferBigPrefab = null, string? shopOfferSmallPrefab = null)
+    {
+        if (redirectStr is null)
+            return;
+        var redirect = RedirectString.Parse(redirectStr);
+        if (redirect.IsLink || !Redirects.Go(redirect.Text, redirect.Item, shopOfferBigPrefab, shopOfferSmallPrefab))
+            OpenLink(redirect.Text);
+    }
+
+    /// <summary>Only absolute http and https addresses reach the system's opener; anything else is dropped.</summary>
+    static void OpenLink(string address)
+    {
+        if (!Platform.OpenWebPage(address))
+            GameDebug.Log($"Redirect ignored, not a web address: {address}");
+    }
 }
