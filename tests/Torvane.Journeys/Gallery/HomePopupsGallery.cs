@@ -1,0 +1,76 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
+using static Torvane.UI.Layers;
+using Feature = Torvane.Economy.TrophiesUnlockManager.RewardType;
+
+namespace Torvane.Journeys;
+
+/// <summary>The home screen's popups: the daily login, announcements, new arenas and weapons, offers and downloads.</summary>
+static class HomePopupsGallery
+{
+    [Gallery("home-popups")]
+    static async Task HomePopups(Player player)
+    {
+        await player.StartInMenu();
+        var profile = PlayerProfile.Instance;
+        profile.SetName("Kestrel");
+        await player.Show<DailyLoginPopup>(Popup.MM_DailyLogin, DailyLoginPopup.Path, popup => popup.Init());
+        for (int i = 0; i < 3; i++)
+            profile.IncDailyRewards();
+        await player.Show<DailyLoginPopup>(Popup.MM_DailyLogin, DailyLoginPopup.Path, popup => popup.Init());
+        await player.Show<DailyTasksUnlockedPopup>(Popup.MM_DailyTasksUnlocked, DailyTasksUnlockedPopup.Path, popup => popup.Init());
+        await player.Show<EventsUnlockedPopup>(Popup.MM_EventsHubUnlocked, EventsUnlockedPopup.Path, popup => popup.Init());
+        await player.Show<FeatureUnlockInfoPopup>(Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path,
+            popup => popup.Init(Feature.UnlockTournaments, 0));
+        await player.Show<FeatureUnlockInfoPopup>(Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path, popup => popup.Init(Feature.UnlockArena, 2));
+        await player.Show<BoostersFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, BoostersFeatureUnlockPopup.Path);
+        await player.Show<CollectiblesFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, CollectiblesFeatureUnlockPopup.Path);
+        await player.Show<NewArenaPopup>(Popup.MM_NewArena, NewArenaPopup.Path, popup => popup.Init(1));
+        int withCalibers = Enumerable.Range(0, Armory.Instance.GetArenasCount()).First(arena => NewArenaPopup.NewCalibers(arena).Count > 0);
+        await player.Show<NewArenaPopup>(Popup.MM_NewArena, NewArenaPopup.Path, popup => popup.Init(withCalibers));
+        await player.Show<PlayerGiftPopup>(Popup.MM_PlayerGift, PlayerGiftPopup.Path);
+        await player.Show<DlcDownloadSectionPopup>(Popup.MM_DlcDownloadSection, DlcDownloadSectionPopup.Path,
+            popup => popup.Init(3_500_000, () => { }));
+        await player.Show<WelcomeScreenPopup>(Popup.MM_WelcomeScreen, WelcomeScreenPopup.Path, popup => popup.Init("", "", "", false));
+        await player.Show<LimitOfferPopup>(Popup.MM_LimitOfferPopup, LimitOfferPopup.Path, popup =>
+        {
+            popup.mTodayNeedPopIds.Add(nameof(LimitOfferPopup.TodayNeedPop.Other));
+            popup.Init();
+        });
+    }
+
+    [Gallery("home-weapons")]
+    static async Task NewWeapons(Player player)
+    {
+        await player.StartInMenu();
+        var caliber = Armory.CaliberType.BA_ShortRange;
+        string weapon = PlayerProfile.Instance.GetEquippedWeapon(caliber);
+        var popup = Layers.CreatePopup<NewWeaponPopup>(Popup.MM_NewWeapon, NewWeaponPopup.Path)!;
+        await popup.Init(caliber, weapon);
+        await player.Shot("NewWeaponPopup");
+        Layers.DestroyPopup(Popup.MM_NewWeapon);
+        var full = Layers.CreatePopup<NewWeaponFullPopup>(Popup.MM_NewWeapon, NewWeaponFullPopup.Path)!;
+        await full.Init(Armory.CaliberType.SG_ShortRange, PlayerProfile.Instance.GetEquippedWeapon(Armory.CaliberType.SG_ShortRange));
+        await player.Shot("NewWeaponFullPopup", after: 2.5f);
+        Layers.DestroyPopup(Popup.MM_NewWeapon);
+    }
+
+    [Gallery("home-buttons")]
+    static async Task SideButtons(Player player)
+    {
+        await player.StartInMenu();
+        var features = Kit.Layer(
+            LeftButtons.Create(out _, null).At(Anchor.TopLeft, 20, -260),
+            RightButtons.Create(out _, null).At(Anchor.TopRight, -20, -260),
+            FreeChestButton.Create(out _).At(Anchor.Left, 20, -300),
+            PlayButton.Create(out _, null).At(Anchor.Bottom, 0, 400),
+            new Widget("Card").Sized(CardSize.Small).At(Anchor.Center).Containing(FeatureUnlockCard.Create(out var card)));
+        card.SetFeatureUnlock(Feature.UnlockBoosters, 0);
+        await player.Shot("side-buttons", features, after: 2f);
+        var tasks = Templates.Get<TasksTab>(TasksTab.Path).Build();
+        await player.Shot("tasks-tab", tasks, after: 1f);
+    }
+}
