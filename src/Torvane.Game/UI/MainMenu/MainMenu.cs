@@ -50,9 +50,6 @@ public sealed partial class MainMenu : Behaviour
 
     public PlayTab.PlayTab? GetPlayTab() => m_playTab;
 
-    /// <summary>While shown, it swallows every touch.</summary>
-    public Widget? GetBlockInputLayer() => null;
-
     /// <summary>The behaviour of a tab's screen, once that screen is in the menu.</summary>
     public T? GetTab<T>(BottomButton.Type tab) where T : class => m_bottomPanel.GetTabRoot(tab)?.GetInChildren<T>(includeHidden: true);
 
