@@ -13,7 +13,7 @@ static class FirstDuelJourney
     [Journey("first-duel")]
     static Story Play() => new Story(LearnAndWin).Restart(ComeBack);
 
-    static async Task LearnAndWin(Player player)
+    internal static async Task LearnAndWin(Player player)
     {
         var marksman = new Marksman(player);
         await player.Start();

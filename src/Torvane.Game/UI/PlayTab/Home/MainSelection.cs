@@ -77,7 +77,7 @@ public sealed partial class MainSelection : WidgetBehaviour
         if (m_waitsForPlayButton && IsLaidOut)
         {
             m_waitsForPlayButton = false;
-            if (!IsPlayerNamePopupOpen)
+            if (!IsPlayerNamePopupOpen && m_playButton.Active)
                 GuideMask.Self?.MaskShow(m_playButton);
         }
 
@@ -118,10 +118,15 @@ public sealed partial class MainSelection : WidgetBehaviour
         bool arrow = false;
         if (chestSlot is { } first && first.GetChestType() == Gacha.ChestType.CustomTreasure && !first.GetEmptyActice() && seasonGoes)
             (target, arrow) = (m_Chest0, true);
-        else if (IsFirstMatchPlayer && seasonGoes)
+        else if (IsFirstMatchPlayer && seasonGoes && m_playButton.Active)
             target = m_playButton;
 
-        if (target is not null && !IsPlayerNamePopupOpen)
+        if (target is null)
+        {
+            // Nothing to guide to: a mask that a closed popup left behind must not keep the screen from the player.
+            mask.Close();
+        }
+        else if (!IsPlayerNamePopupOpen)
         {
             mask.MaskShow(target);
             ToggleTutorialArrowOnChestSlot(0, arrow);
@@ -139,10 +144,11 @@ public sealed partial class MainSelection : WidgetBehaviour
         best?.SelectChestFromOutside();
     }
 
+    /// <summary>Shows the arrow over a card, or hides it. It always moves to the card it is shown for.</summary>
     public void ToggleTutorialArrowOnChestSlot(int idx, bool isActive)
     {
         bool show = isActive && idx >= 0;
-        if (show && !m_gachaChestSlotTutorialDummy.Active)
+        if (show)
         {
             var card = m_chestSlots[idx].Widget;
             m_gachaChestSlotTutorialDummy.Position = card.Position + new Vector3(0, ChestSlot.SIZE.Y * 0.5f + 70, 0);
@@ -159,7 +165,7 @@ public sealed partial class MainSelection : WidgetBehaviour
 
     public void ShowMask()
     {
-        if (IsFirstMatchPlayer)
+        if (IsFirstMatchPlayer && m_playButton.Active)
             GuideMask.Self?.MaskShow(m_playButton);
     }
 
