@@ -7,13 +7,23 @@ namespace Torvane.Journeys;
 /// <summary>Reads the documents that the local services serve, through the readers of the game that asked for them.</summary>
 static class DocumentChecks
 {
-    /// <summary>Every shop tab builds both catalogues, and every offer of them can be shown to somebody.</summary>
-    [ContentCheck("shop-documents")]
-    static async Task ShopTabs(Player player)
+    /// <summary>
+    /// Every shop tab builds both catalogues and every offer of them can be shown to somebody; every count of unlocked
+    /// arenas has a whole normal and high wheel; the league periods read.
+    /// </summary>
+    [ContentCheck("documents")]
+    static async Task ServerDocuments(Player player)
     {
         await player.Start();
-        ShopInterface.RefreshOfflineData("");
-        await player.Until(() => ShopData.s_hasOnlineItems && ShopData.s_hasOfflineItems, seconds: 30f, "the shop catalogue");
+        ShopTabs();
+        Wheels();
+        OnlineLeaguesManager.Instance.Update();
+        if (OnlineLeaguesManager.Instance.LeagueInfoError())
+            Log.Error("The league periods give no tiers.");
+    }
+
+    static void ShopTabs()
+    {
 
         int tabs = QYGameServerConfig.GetInstance().ShopData.Count;
         if (tabs < 2)
@@ -35,5 +45,21 @@ static class DocumentChecks
             }
         }
         ShopTab.clickTabIndex = 0;
+    }
+
+    /// <summary>A wheel that is not whole logs an error as it is read.</summary>
+    static void Wheels()
+    {
+        var server = QYGameServerConfig.GetInstance();
+        for (int arenas = 1; arenas <= Armory.Instance.GetArenasCount(); arenas++)
+        {
+            PlayerProfile.Instance.SetUnlockedArenas(arenas);
+            LotteryWheelManager.DestroyInstance();
+            var wheel = LotteryWheelManager.Instance;
+            if (wheel.m_milestoneRewardsData.Count == 0)
+                Log.Error($"The lottery wheel has no milestones for {arenas} arenas.");
+            wheel.ChangeLotteryWheelManager(server.LotteryWheelHighRewardInfo);
+        }
+        LotteryWheelManager.DestroyInstance();
     }
 }
