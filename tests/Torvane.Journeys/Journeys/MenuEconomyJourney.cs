@@ -20,52 +20,90 @@ static class MenuEconomyJourney
 
     [Journey("menu-economy")]
     static Story Play() => new Story(BuyAfterAnExactShortfall)
-        .Restart(player => ArrivedOnce(player, "paid"))
+        .Restart(player => KeepsBalance(player, "paid"))
         .Restart(BuyAndDieBeforeTheGrantIsSaved)
-        .Restart(player => ArrivedOnce(player, "killed", afterDelivery: true))
-        .Restart(player => ArrivedOnce(player, "killed"));
+        .Restart(ReceiveTheLostOrder)
+        .Restart(player => KeepsBalance(player, "lost"));
 
     static async Task BuyAfterAnExactShortfall(Player player)
     {
         await player.Start(profile =>
         {
             Profiles.PastTheTutorials(profile);
-            profile.SetHardCurrencyPurchased(0);
-            profile.SetHardCurrencyFree(Tokens);
+            SpendTokens(profile);
         });
-        string pack = await BuyTokens(player, missingShown: true);
+        await Claim(player);
+        int quantity = await BuyTokens(player, missingShown: true);
+        await player.Sees(Str.SHOP_YOU_GOT);
+        await player.Shot("received");
+        await Claim(player);
+        player.Expect(Profile.GetHardCurrency(), Tokens + quantity);
+        player.Remember("paid", Tokens + quantity);
         await player.Wait(SettleSeconds);
-        player.Remember("paid", pack);
-        player.Expect(Orders(pack), 1);
     }
 
-    static async Task BuyAndDieBeforeTheGrantIsSaved(Player player)
+    /// <summary>A restart, and two heartbeats, bring nothing twice.</summary>
+    static async Task KeepsBalance(Player player, string key)
     {
         await player.Start();
-        int before = Orders(player.Recall<string>("paid"));
-        string pack = await BuyTokens(player, missingShown: false);
-        player.Remember("killed", pack);
-        player.Remember("killed-before", pack == player.Recall<string>("paid") ? before : 0);
+        await player.Wait(SettleSeconds);
+        await player.SeesNo(Str.SHOP_YOU_GOT);
+        player.Expect(Profile.GetHardCurrency(), player.Recall<int>(key));
+    }
+
+    /// <summary>The tokens taken away for the shortfall go with the rest of what this run did not save.</summary>
+    static async Task BuyAndDieBeforeTheGrantIsSaved(Player player)
+    {
+        int stored = 0;
+        await player.Start(profile =>
+        {
+            stored = profile.GetHardCurrency();
+            SpendTokens(profile);
+        });
+        int quantity = await BuyTokens(player, missingShown: false);
+        player.Remember("lost", stored + quantity);
         player.Crash();
     }
 
-    /// <summary>After a restart the order is there once: brought again by the heartbeat if its grant was lost.</summary>
-    static async Task ArrivedOnce(Player player, string key, bool afterDelivery = false)
+    /// <summary>The grant was lost with the game, so the server still lists the order, and the heartbeat brings it.</summary>
+    static async Task ReceiveTheLostOrder(Player player)
     {
         await player.Start();
-        string pack = player.Recall<string>(key);
-        int expected = key == "killed" ? player.Recall<int>("killed-before") + 1 : 1;
-        if (afterDelivery)
-            await player.Until(() => Orders(pack) == expected, SettleSeconds, "the lost order to be delivered again");
+        await player.Sees(Str.SHOP_YOU_GOT, seconds: SettleSeconds);
+        await Claim(player);
+        player.Expect(Profile.GetHardCurrency(), player.Recall<int>("lost"));
         await player.Wait(SettleSeconds);
-        player.Expect(Orders(pack), expected);
+    }
+
+    /// <summary>Leaves too few tokens for an instant upgrade.</summary>
+    static void SpendTokens(PlayerProfile profile)
+    {
+        profile.SetHardCurrencyPurchased(0);
+        profile.SetHardCurrencyFree(Tokens);
+    }
+
+    /// <summary>Takes what the menu hands out, the received items and the first-purchase bonus, and closes the shortfall.</summary>
+    static async Task Claim(Player player)
+    {
+        for (int quiet = 0; quiet < 3;)
+        {
+            await player.Wait(1);
+            if (player.CanSee("OK", on: Target.Of<YouGotPopup>()))
+                await player.Tap("OK", on: Target.Of<YouGotPopup>());
+            else if (player.CanSee("Close", on: Target.Of<NotEnoughPartsPopup>()))
+                await player.Tap("Close", on: Target.Of<NotEnoughPartsPopup>());
+            else if (player.CanSee("MainButton", on: Target.Of<FirstPurchaseBonusPopup>()))
+                await player.Tap("MainButton", on: Target.Of<FirstPurchaseBonusPopup>());
+            else
+                quiet++;
+        }
     }
 
     /// <summary>
     /// An instant upgrade that the player cannot pay for leads to the token packs; the player buys the largest and pays on
-    /// the partner's sheet. Returns the pack's entry.
+    /// the partner's sheet. Returns the tokens that the pack brings.
     /// </summary>
-    static async Task<string> BuyTokens(Player player, bool missingShown)
+    static async Task<int> BuyTokens(Player player, bool missingShown)
     {
         var caliber = Armory.CaliberType.BA_ShortRange;
         string weapon = Profile.GetEquippedWeapon(caliber);
@@ -89,15 +127,14 @@ static class MenuEconomyJourney
 
         await player.Shot("tokens");
         var card = shortfall.Cards.Last(card => card.Widget.Active);
+        int quantity = card.GetNewQuantity();
         string pack = card.GetEntryId();
-        int before = Orders(pack);
         await player.Tap("PriceButton", on: card.Widget);
         await player.Sees(Str.PAYMENT_PAY);
         await player.Shot("payment");
         await player.Tap(Str.PAYMENT_PAY);
-        await player.Until(() => Orders(pack) == before + 1, 30, "the paid order to arrive");
-        await player.Shot("paid");
-        return pack;
+        await player.Until(() => Orders(pack) > 0 || player.CanSee(Target.Of<YouGotPopup>()), 30, "the paid order to arrive");
+        return quantity;
     }
 
     static int Orders(string pack) => Profile.GetOnlineTransactions().Count(transaction => transaction.id == pack);
