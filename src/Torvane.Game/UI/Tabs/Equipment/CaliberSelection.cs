@@ -284,13 +284,27 @@ public sealed partial class CaliberSelection : WidgetBehaviour
         m_scroll.Interactable = false;
         row.Expanded = false;
         if (animated)
-            m_tween = Resize(row, CALIBER_HEIGHT, COLLAPSE_TIME).OnComplete(() => m_scroll.Interactable |= enableScroll);
+        {
+            m_tween = Resize(row, CALIBER_HEIGHT, COLLAPSE_TIME).OnComplete(() =>
+            {
+                m_scroll.Interactable |= enableScroll;
+                HideWeaponsOf(row);
+            });
+        }
         else
         {
             row.Widget.Tall(CALIBER_HEIGHT);
             SetNextRepairIndex();
             m_scroll.Interactable |= enableScroll;
+            HideWeaponsOf(row);
         }
+    }
+
+    /// <summary>The cards of a closed row are out of sight, and must not take taps meant for the rows below it.</summary>
+    void HideWeaponsOf(CaliberItem row)
+    {
+        if (!row.Expanded && m_caliberWeapons.Widget.Parent == row.Widget)
+            m_caliberWeapons.Widget.Active = false;
     }
 
     /// <summary>The rows below slide with the one that grows or shrinks, since they follow it in the column.</summary>

@@ -146,7 +146,7 @@ public sealed partial class WeaponInfoSelection
         m_vfxEffect?.Destroy();
         var color = Palette.Of(Rarity == Armory.RarityType.Mythical ? Armory.RarityType.Legendary : Rarity);
         var effect = Kit.Layer(
-            Kit.Glow(color, starUp ? 1100 : 820).Over(Anchor.Center),
+            Kit.Glow(color, starUp ? 1000 : 700).Over(Anchor.Center).Faded(0.6f),
             starUp ? Kit.Rays(color, 1200).Over(Anchor.Center) : null,
             starUp ? Kit.Confetti() : Kit.Sparkle(180).Over(Anchor.Center)).Named(starUp ? "StarUpEffect" : "LevelUpEffect");
         effect.Spawn(m_vfxPosition);
