@@ -100,7 +100,7 @@ public sealed partial class MainMenu
         });
     }
 
-    static void ShowChest(ChestResult result, bool withMysteryReward)
+    internal static void ShowChest(ChestResult result, bool withMysteryReward)
     {
         if (Layers.CreatePopup<GachaPopup>(Layers.Popup.MM_Gacha, GachaPopup.Path) is not { } popup)
             return;

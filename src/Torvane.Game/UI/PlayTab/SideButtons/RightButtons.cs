@@ -2,6 +2,7 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.Shop;
+using Torvane.UI.MainMenu;
 using Torvane.UI.Tabs;
 
 namespace Torvane.UI.PlayTab;
@@ -42,7 +43,8 @@ public sealed class RightButtons : SideColumn
         MovieMarathonButton.Create(() => playTab?.MovieMarathonButton()),
         ChestIAPButton.Create(),
         LuckyDrawButton.Create(() => playTab?.LuckyDrawButton()),
-        CurrencySpentButton.Create(() => playTab?.CurrencySpentButton()));
+        CurrencySpentButton.Create(() => playTab?.CurrencySpentButton()),
+        QLTimeLimitButton.Create());
 
     /// <summary>The callback of the bundle, packs, chest and advertisement buttons: they may switch themselves off.</summary>
     public void OnVisibilityChange(Widget button, bool value)
@@ -84,6 +86,7 @@ public sealed class RightButtons : SideColumn
         changed |= SetVisible(Button<MovieMarathonButton>(), MovieMarathonSelection.s_eventTimeLeft > 0);
         changed |= SetVisible(Button<LuckyDrawButton>(), LuckyDrawSelection.s_eventTimeLeft > 0);
         changed |= SetVisible(Button<CurrencySpentButton>(), CurrencySpentSelection.s_eventTimeLeft > 0);
+        changed |= SetVisible(Button<QLTimeLimitButton>(), ShopRedirect.IsAvailable && TimeLimitOfferManager.Instance.IsHaveCanBuyOffer());
 
         if (s_forceOnlineRefresh || s_forceOnlineRefreshOffers)
             RefreshFromRemoteData();
