@@ -27,7 +27,10 @@ static class PurchaseGallery
                 new("", 3, RewardCardType.TournamentTickets), new("", 1, RewardCardType.RemoveAds),
             ],
         });
-        await player.Show<YouGotPopup>(Popup.MM_ShopYouGot, YouGotPopup.Path, popup => popup.Init(Str.SHOP_YOU_GOT));
+        var received = Layers.CreatePopup<YouGotPopup>(Popup.MM_ShopYouGot, YouGotPopup.Path)!;
+        received.Init(Str.SHOP_YOU_GOT);
+        await player.Shot(nameof(YouGotPopup));
+        received.CloseButton(true);
         await player.Show<PendingTransactionPopup>(Popup.PendingTransaction, PendingTransactionPopup.Path, popup => popup.Enabled = false);
         await player.Show<PendingAdPopup>(Popup.PendingTransaction, PendingAdPopup.Path);
 
@@ -46,6 +49,11 @@ static class PurchaseGallery
             popup => popup.Init(FirstPurchaseBonusPopup.PopupType.ShopInfo, caliber, weapon));
         await player.Show<FirstPurchaseBonusPopup>(Popup.MM_FirstPurchaseInfo, FirstPurchaseBonusPopup.TournamentRewardPath,
             popup => popup.Init(FirstPurchaseBonusPopup.PopupType.InfoTournamentReward, caliber, weapon));
+        await player.Show<BoostersPopup>(Popup.MM_Boosters, BoostersPopup.Path, popup => popup.Init(false, false));
+        await player.Show<NotEnoughMetaTokensPopup>(Popup.MM_NotEnoughResources, NotEnoughMetaTokensPopup.Path,
+            popup => popup.Init(30));
+        if (SurvivalTLEManager.HasInstance)
+            await player.Show<BuySurvivalEnergyPopup>(Popup.MM_SurvivalEnergy, BuySurvivalEnergyPopup.Path, popup => popup.Init(null));
         QYConstanst.advertiseLocalTime = 30;
         await player.Show<AdCommonPopup>(Popup.AdCommonPopup, AdCommonPopup.Path, popup => popup.Init(() => { }, () => { }, "no_reward"));
         await player.Show<LotteryWheelChangePopup>(Popup.MM_LotteryChangePopup, LotteryWheelChangePopup.Path, popup => popup.InitText(false));

@@ -13,6 +13,9 @@ public sealed partial class BoostersPopup() : PopupBehaviour(Layers.Popup.MM_Boo
     public const string Path = "UI/MainMenu/BoostersPopup";
     const int CARDS_WITHOUT_SCROLLING = 6;
 
+    /// <summary>A card's title and button hang outside it.</summary>
+    const float CardRowGap = 72;
+
     [Wired] Label m_title;
     [Wired] ScrollView m_scrollRect;
     [Wired] Widget m_boosterContainer;
@@ -58,7 +61,7 @@ public sealed partial class BoostersPopup() : PopupBehaviour(Layers.Popup.MM_Boo
         }
         while (m_boostersList.Count < m_boostersConfig.Count)
         {
-            GenericCard.Create(out BoosterCard card).Spawn(m_boosterContainer);
+            GenericCard.Create(out BoosterCard card, CardSize.Small).Spawn(m_boosterContainer);
             m_boostersList.Add(card);
         }
 
@@ -83,7 +86,7 @@ public sealed partial class BoostersPopup() : PopupBehaviour(Layers.Popup.MM_Boo
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
-        Kit.Inset(Kit.Scroll(Kit.Grid(out m_boosterContainer, 3, CardSize.Medium).Gap(Kit.TightGap).Pad(new Insets(Kit.Gap, 60, Kit.Gap, Kit.Gap)),
+        Kit.Inset(Kit.Scroll(Kit.Grid(out m_boosterContainer, 3, CardSize.Small).Gap(CardRowGap).Pad(new Insets(Kit.Gap, 60, Kit.Gap, 84)),
             m_scrollRect = new ScrollView())).AtMost(height: 1280),
         Kit.Icon(Icons.Hand, 120).At(Anchor.BottomRight, -40, 40).Hidden().As(out m_boostersTutorialHand));
 }
