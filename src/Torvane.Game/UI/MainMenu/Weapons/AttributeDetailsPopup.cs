@@ -52,7 +52,7 @@ public sealed partial class AttributeDetailsPopup() : PopupBehaviour(Layers.Popu
     public void ShowTutorialUpgradeHand(bool isActive) => m_upgradeTutHand.Active = isActive;
 
     /// <summary>Which of the three may stand in the button area.</summary>
-    internal enum ButtonArea { None, FullyUpgraded, Upgrade, StarUpFirst }
+    public enum ButtonArea { None, FullyUpgraded, Upgrade, StarUpFirst }
 
     internal static ButtonArea ChooseButtonArea(PlayerProfile.WeaponData? data, int stage, IReadOnlyList<int> capping) =>
         data is null ? ButtonArea.None

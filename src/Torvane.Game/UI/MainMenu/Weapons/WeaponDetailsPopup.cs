@@ -86,7 +86,8 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         m_upgradeButton.Widget.Active = plan.Button is not null;
         if (plan.Button is { } aspect)
             m_upgradeButton.SetDisplayType((int)aspect);
-        m_softCurrencyText.Text = level == 0 ? "0" : Formatting.GetStringWithDecimalSeparator(weapon.levelup_info.GetSoftCurrency(level));
+        int price = level < weapon.levelup_info.weapon_duplicates.Length ? weapon.levelup_info.GetSoftCurrency(level) : 0;
+        m_softCurrencyText.Text = level == 0 ? "0" : Formatting.GetStringWithDecimalSeparator(price);
         m_hardCurrencyText.Text = Formatting.GetStringWithDecimalSeparator(Math.Max(m_unlockPrice, 0));
 
         List<Widget> lines = [];
@@ -105,7 +106,6 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
             lines.Add(m_upgradeStatsText.Widget);
         }
 
-        int price = level < weapon.levelup_info.weapon_duplicates.Length ? weapon.levelup_info.GetSoftCurrency(level) : 0;
         bool coinsShort = lines.Count > 0 && Profile.GetSoftCurrency() < price;
         m_upgradeCostText.Node.Active = coinsShort;
         if (coinsShort)

@@ -131,7 +131,7 @@ public sealed partial class WeaponInfoSelection : WidgetBehaviour
             m_blueTooltip.SetText(text);
     }
 
-    internal enum TooltipKind { None, Blue, Green }
+    public enum TooltipKind { None, Blue, Green }
 
     /// <summary>
     /// What the hint by the card says: nothing at all stars; collect blueprints while they are short; with enough of them,
