@@ -181,9 +181,9 @@ public sealed class InGameMenuTests : GameTest
         string taunt = Strings.Get(Collectibles.Instance.GetText("Text_00")!.DisplayNameStr);
         foreach (bool isHeard in new[] { false, true })
         {
-            Click("OnEmotesButton");
+            Click("Chat");
             Click("ToggleButton");
-            Click("OnEmotesButton");
+            Click("Chat");
             m_menu.ShowEmoteBubble("Text_00", player: false);
             Assert.Equal(isHeard, Shown.Contains(taunt));
         }
