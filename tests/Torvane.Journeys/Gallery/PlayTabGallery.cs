@@ -4,22 +4,54 @@ using Torvane.UI.PlayTab;
 
 namespace Torvane.Journeys;
 
-/// <summary>The road from the play tab into an arena: the pre-match screen through its states.</summary>
+/// <summary>The road from the play tab into an arena: the mode cards, the arena carousel and the pre-match screen.</summary>
 static class PlayTabGallery
 {
     [Gallery("launch")]
     static async Task Launch(Player player)
     {
         await player.StartInMenu();
-        var profile = PlayerProfile.Instance;
-        profile.SetName("Kestrel");
-        profile.AddSoftCurrency(5_000);
-        profile.SetUnlockedArenas(6);
+        var profile = Seasoned();
         ArenaFindingOpponent.Open(4, exercise: false);
         await player.Shot("launch-searching", after: 0.5f);
         await player.Shot("launch-opponent", after: 1.8f);
-        await player.Shot("launch-rounds", after: 1.4f);
+        await player.Shot("launch-rounds", after: 1.6f);
         await player.Shot("launch-countdown", after: 3.5f);
         Layers.DestroyAllPopups();
+        profile.SetName("Kestrel");
+    }
+
+    [Gallery("play-arenas")]
+    static async Task Arenas(Player player)
+    {
+        await player.StartInMenu();
+        Seasoned();
+        var canvas = Canvas.Create().Containing(ArenaSelection.Create(out var selection).Fill()).Spawn();
+        selection.Init();
+        await player.Shot("arena-carousel", after: 0.3f);
+        selection.CenterViewport(5);
+        await player.Shot("arena-locked", after: 0.3f);
+        selection.CenterArenaId(DesignConfig.HALL_OF_FAME_ARENA_IDX);
+        await player.Shot("arena-hall-of-fame", after: 0.3f);
+        canvas.DestroyNow();
+        var card = ArenaCard.Create(out var arena, hallOfFame: false);
+        arena.Init(3);
+        await player.Shot("arena-card", card, after: 0.2f);
+        await player.Shot("match-types", MatchTypeSelection.Create(out _).Fill(), after: 0.3f);
+    }
+
+    /// <summary>A player four arenas in, with coins to spend and every caliber.</summary>
+    static PlayerProfile Seasoned()
+    {
+        var profile = PlayerProfile.Instance;
+        profile.SetName("Kestrel");
+        profile.AddSoftCurrency(5_000);
+        profile.SetUnlockedArenas(5);
+        for (int arena = 0; arena < 5; arena++)
+            profile.IncWins(arena);
+        profile.AddTrophies(3, 120);
+        foreach (var caliber in Enum.GetValues<Armory.CaliberType>().Where(caliber => caliber != Armory.CaliberType.Length))
+            profile.SetPlayedCaliberType(caliber);
+        return profile;
     }
 }

@@ -1,3 +1,8 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Online;
+using Torvane.UI.MainMenu;
+using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.Tabs;
 
 namespace Torvane.UI.PlayTab;
@@ -6,9 +11,10 @@ namespace Torvane.UI.PlayTab;
 /// The play tab: the home screen and the screens reached from it, of which it shows one at a time. Its checks, which open the
 /// tab's pending popups one per frame, live beside it.
 /// </summary>
-[NotBuilt]
 public sealed partial class PlayTab : WidgetBehaviour
 {
+    public const string Path = "UI/MainMenu/Tabs/Play";
+
     public enum SelectionType
     {
         Main, Arena, Story, MatchType, League, LotteryWheel, ShootingGallery, BattlePass, MetaTLE, ChainedIAP, MovieMarathon,
@@ -16,103 +22,240 @@ public sealed partial class PlayTab : WidgetBehaviour
     }
 
     /// <summary>The screen that the next enabling of the tab opens on, once.</summary>
-    public static SelectionType s_selectionAtStart;
+    public static SelectionType s_selectionAtStart = SelectionType.Main;
+
+    /// <summary>The leagues' collectible redirects were last set up for an unlocked league feature.</summary>
+    internal static bool s_collectibleRedirectsAvailable;
 
     /// <summary>The play button may show the full-chest-slots popup once per start of the program.</summary>
     internal static bool s_chestFullSlotsPopup = true;
 
     public readonly BattlePass m_battlePassSelection = new();
 
+    /// <summary>The league-position popup may still be offered in this scene.</summary>
+    internal bool m_canShowLeagueInfo = true;
+
+    /// <summary>The once-per-enabling checks are still due.</summary>
+    internal bool m_doCheckAfterEnabling;
+
+    /// <summary>The last enabling of the tab started on the home screen.</summary>
+    internal bool m_wasEnableWithMainSelection;
+
     /// <summary>A rating request is pending.</summary>
     public bool ShouldShowRateGame { get; set; }
+
+    static BottomPanel? BottomPanel => MainMenu.MainMenu.Instance?.GetBottomPanel();
 
     public static void SetSelectionAtStart(SelectionType selection) => s_selectionAtStart = selection;
 
     public static void SetChestFullSlotsPopupAvailable() => s_chestFullSlotsPopup = true;
 
-    public void Init() { }
+    /// <summary>Shows the screen that <see cref="s_selectionAtStart"/> names, and no other.</summary>
+    public void Init()
+    {
+        foreach (var (selection, screen) in Screens)
+            screen.Active = selection == s_selectionAtStart;
+        if (s_selectionAtStart == SelectionType.Arena)
+            m_arenaSelection.Init();
+    }
 
-    public bool IsMainSelectionActive() => false;
+    protected override void OnShown()
+    {
+        Init();
+        m_wasEnableWithMainSelection = s_selectionAtStart == SelectionType.Main;
+        if (MainMenu.MainMenu.Instance is not null)
+            s_selectionAtStart = SelectionType.Main;
+        m_doCheckAfterEnabling = true;
+    }
 
-    public bool IsMatchTypeSelectionActive() => false;
+    protected override void OnUpdate() => RunChecks();
 
-    public bool IsBattlePassActive() => false;
+    /// <summary>The tab's ordered checks, each of which may open one pending popup.</summary>
+    partial void RunChecks();
 
-    public void ActivateChestsFullPopupReminder() { }
+    public bool IsMainSelectionActive() => m_mainSelection.Widget.IsShown;
 
+    public void ActivateChestsFullPopupReminder() => m_chestsFullPopupReminder = true;
+
+    /// <summary>The leagues' screen, after checking that the league data is complete.</summary>
+    [NotBuilt]
     public void SwitchToLeagues() { }
 
+    [NotBuilt]
     public void SwitchToBattlePass() { }
 
-    public void SwitchToMainSelectionFromBattlePass() { }
+    /// <summary>The battle pass's back action: the home screen, then the collectibles check.</summary>
+    public void SwitchToMainSelectionFromBattlePass()
+    {
+        s_selectionAtStart = SelectionType.Main;
+        Init();
+        CheckCustomizationsUnlock();
+    }
 
-    public void GotoMatchTypeSelection() { }
+    /// <summary>Opens the collectibles introduction when it is due.</summary>
+    partial void CheckCustomizationsUnlock();
 
-    public void GotoArenaSelection() { }
+    public void GotoMatchTypeSelection()
+    {
+        m_mainSelection.Widget.Active = false;
+        m_arenaSelection.Widget.Active = false;
+        m_matchTypeSelection.Widget.Active = true;
+        s_selectionAtStart = SelectionType.Main;
+    }
 
+    /// <summary>The arena carousel, with the gift of an entry for a player who cannot pay the newest arena's fee.</summary>
+    public void GotoArenaSelection()
+    {
+        m_arenaSelection.Widget.Active = true;
+        m_arenaSelection.Init();
+        OfferFreeEntryGift();
+    }
+
+    void OfferFreeEntryGift()
+    {
+        var profile = PlayerProfile.Instance;
+        int unlocked = profile.GetUnlockedArenas();
+        var config = CorvaleManager.corvaleGameConfig;
+        if (!config.FreeCoinsByAds || unlocked > 4 || unlocked < 1)
+            return;
+        if (profile.GetPlayerGiftCount() >= config.AdsSettings.Free_entry_capping || profile.IsFreeMatch(unlocked - 1)
+            || ChallengesManager.Instance.CanPlayFreeArenaMatch())
+            return;
+        int fee = Armory.Instance.GetArenaInfo(unlocked - 1)?.entry_fee ?? 0;
+        if (profile.GetSoftCurrency() < fee && !Layers.IsPopupActive(Layers.Popup.MM_PlayerGift))
+            Layers.CreatePopup(Layers.Popup.MM_PlayerGift, PlayerGiftPopup.Path);
+    }
+
+    [NotBuilt]
     public void OpenTrophySelection() { }
 
-    public ArenaSelection? GetArenaSelection() => null;
+    public ArenaSelection GetArenaSelection() => m_arenaSelection;
 
     public BattlePass GetBattlepassTab() => m_battlePassSelection;
 
-    public void ToggleChestSlotTutorialArrow(int idx, bool isActive) { }
+    public MainSelection GetMainSelection() => m_mainSelection;
 
-    public void MainSelectionStartChestFallAnimation(int slotIndex) { }
+    public MatchTypeSelection GetMatchTypeSelection() => m_matchTypeSelection;
 
-    public void CheckTutorialHandPlayButton() { }
+    public void ToggleChestSlotTutorialArrow(int idx, bool isActive) => m_mainSelection.ToggleTutorialArrowOnChestSlot(idx, isActive);
 
-    public void PlayButton() { }
+    public void MainSelectionStartChestFallAnimation(int slotIndex)
+    {
+        MainSelection.s_newChestSlotIndex = slotIndex;
+        m_mainSelection.StartChestFallAnimation();
+    }
 
+    public void CheckTutorialHandPlayButton() => m_mainSelection.CheckTutorialHandPlayButton();
+
+    /// <summary>The home screen's play button: on to the match modes.</summary>
+    public void PlayButton()
+    {
+        UiSound.Play(UiSound.Button);
+        if (PlayerProfile.Instance.GetWins(0) + PlayerProfile.Instance.GetFails(0) == 1)
+        {
+            AnalyticsMgr.getInstance().TrackEvent("new_player_guild",
+                AnalyticsDicMgr.getInstance().new_player_guild("点击主页面开始比赛", "暂无", -1));
+            GuideMask.Self?.Close();
+        }
+        GotoMatchTypeSelection();
+
+        if (CorvaleManager.corvaleGameConfig.AbTestChestsFullSlotsAfterMatch)
+            return;
+        if (s_chestFullSlotsPopup && !Layers.IsPopupActive(Layers.Popup.MM_ChestFullSlots)
+            && !PlayerProfile.Instance.HasFreeChestSlots())
+        {
+            Layers.CreatePopup<ChestFullSlotsPopup>(Layers.Popup.MM_ChestFullSlots, ChestFullSlotsPopup.Path)
+                ?.Init(null, MainMenuTutorialManager.CanStartGachaFullSlotsTutorial());
+            s_chestFullSlotsPopup = false;
+        }
+    }
+
+    /// <summary>The home screen's hall-of-fame button: the carousel, on the hall of fame's card.</summary>
+    void HallOfFameButton()
+    {
+        UiSound.Play(UiSound.Button);
+        m_mainSelection.Widget.Active = false;
+        GotoArenaSelection();
+        m_arenaSelection.CenterArenaId(DesignConfig.HALL_OF_FAME_ARENA_IDX);
+    }
+
+    [NotBuilt]
     public void LeagueButton() { }
 
+    [NotBuilt]
     public void LotteryWheelButton(bool showSkipAds) { }
 
+    [NotBuilt]
     public void ShootingGalleryButton() { }
 
-    public void HuntingButton() { }
+    /// <summary>The hunting introduction's event screen, in the events tab.</summary>
+    public void HuntingButton() => OpenEvent(MatchTypeButton.MatchType.HuntingIntro);
 
-    public void HuntingTLEButton() { }
+    public void HuntingTLEButton() => OpenEvent(MatchTypeButton.MatchType.Hunting);
 
+    static void OpenEvent(MatchTypeButton.MatchType type)
+    {
+        UiSound.Play(UiSound.Button);
+        BottomPanel?.SwitchToMenu(BottomButton.Type.Clubs);
+        MainMenu.MainMenu.Instance?.GetBottomPanel().GetTLEHubInterface()?.GoToSelection(type, MatchTypeButton.ReturnType.MainMenu);
+    }
+
+    [NotBuilt]
     public void BattlePassButton() { }
 
+    [NotBuilt]
     public void MetaTLEButton() { }
 
-    public void DailyTasksButton() { }
+    public void DailyTasksButton()
+    {
+        UiSound.Play(UiSound.Button);
+        BottomPanel?.SwitchToMenu(BottomButton.Type.Tasks);
+    }
 
+    [NotBuilt]
     public void ChainedIAPButton() { }
 
+    [NotBuilt]
     public void MovieMarathonButton() { }
 
+    [NotBuilt]
     public void LuckyDrawButton() { }
 
+    [NotBuilt]
     public void CurrencySpentButton() { }
 
+    [NotBuilt]
     public void FriendsInviteButton() { }
 
-    public void PiggyBankButton() { }
+    public void PiggyBankButton()
+    {
+        UiSound.Play(UiSound.Button);
+        Layers.CreatePopup(Layers.Popup.MM_PiggyBank, "UI/MainMenu/PiggyBankPopup");
+    }
 
-    public void FirstPurchaseBonusButton() { }
+    public void FirstPurchaseBonusButton()
+    {
+        UiSound.Play(UiSound.Button);
+        Layers.CreatePopup<FirstPurchaseBonusPopup>(Layers.Popup.MM_FirstPurchaseInfo, FirstPurchaseBonusPopup.Path)
+            ?.Init(FirstPurchaseBonusPopup.PopupType.RedirectShop, DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE,
+                DesignConfig.FIRST_PURCHASE_BONUS_WEAPON);
+    }
 
+    [NotBuilt]
     public void HOFLeaderboardButton() { }
 
+    [NotBuilt]
     public void HOFRewardsButton() { }
 
+    [NotBuilt]
     public void MailButton() { }
 
+    [NotBuilt]
     public void OpenNoviceTaskPop() { }
 
+    [NotBuilt]
     public void OpenCumulativeRechargePop() { }
 
+    [NotBuilt]
     public void OpenCumulativeConsumptionPop() { }
-
-    protected override void OnShown() => ArmHomeChecks();
-
-    protected override void OnUpdate() => RunHomeChecks();
-
-    protected override void OnLateUpdate() => RunLateHomeChecks();
-
-    /// <summary>The tab with its screens, for the main menu to hold.</summary>
-    public static Widget Create(out PlayTab playTab) =>
-        Kit.Layer(MainSelection.Create(out _, null, null)).Named(nameof(PlayTab)).With(playTab = new PlayTab());
 }

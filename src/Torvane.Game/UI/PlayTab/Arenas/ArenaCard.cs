@@ -1,39 +1,352 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+using Torvane.Shop;
+using Torvane.UI.MainMenu;
+using Torvane.UI.Tabs;
+
 namespace Torvane.UI.PlayTab;
 
-/// <summary>One card of the arena carousel, or the hall of fame's: what the arena pays and costs, and the way into it.</summary>
-[NotBuilt]
+/// <summary>
+/// One card of the arena carousel, or the hall of fame's: the arena's picture and trophies, what it pays and costs, and the
+/// way into it, through the checks that come before a match.
+/// </summary>
 public sealed partial class ArenaCard : WidgetBehaviour
 {
-    /// <summary>One arena's look.</summary>
+    /// <summary>One arena's look: sprite names of the tall background and the picture, and the name of the arena's text.</summary>
     public sealed record CardDesign(string BigBackground, string Image, string ArenaName)
     {
-        public Str ArenaNameStrId => Enum.TryParse<Str>(ArenaName, out var id) ? id : Str.UNDEFINED_STRING;
+        public Str ArenaNameStrId { get; } = Enum.TryParse<Str>(ArenaName, out var id) ? id : Str.UNDEFINED_STRING;
     }
+
+    /// <summary>Only these arenas offer a practice match for an advertisement.</summary>
+    static readonly int[] s_practiceArenas = [3, 4];
+
+    /// <summary>The first match in this arena skips the recommendation, so that a new player is not warned off it.</summary>
+    const int FIRST_RECOMMENDATION_FREE_ARENA = 2;
+
+    const float PADDING_WITH_PASS = 25;
+    const float PADDING = 10;
+
+    readonly ProfileWatch m_profileWatch = new();
+    string[]? m_downloadAssets;
+    ShopData.BattlePass? m_shopBattlepass;
+    ShopData.BattlePass? m_shopBattlepassPlus;
+    long m_lastRemainingEntryTime;
+    bool m_isEntryTimeEndedTextSet;
+    long m_latestHOFResetTime = -1;
+    bool mIsExercise;
+    bool isWait;
+    Routine? m_guide;
 
     /// <summary>From 0; -10 is the hall of fame; -1 until <see cref="Init"/>.</summary>
     public int Id { get; set; } = -1;
 
-    public static Widget Create(out ArenaCard card, bool hallOfFame) => Kit.Panel().With(card = new ArenaCard());
+    static PlayerProfile Profile => PlayerProfile.Instance;
 
-    public void Init(int id) => Id = id;
+    bool IsHallOfFame => Id == DesignConfig.HALL_OF_FAME_ARENA_IDX;
 
-    public Task Refresh() => Task.CompletedTask;
+    Armory.ArenaInfo Arena => Armory.Instance.GetArenaInfo(Id) ?? new Armory.ArenaInfo();
 
-    public Task PlayButton() => Task.CompletedTask;
+    bool HasDesign => IsHallOfFame || Id >= 0 && Id < ArenaCardsConfig.Cards.Count;
 
-    public void FindingOpponentAction() { }
+    bool IsUnlocked => IsHallOfFame ? Profile.IsHallOfFameArenaUnlocked() : Id >= 0 && Id < Profile.GetUnlockedArenas();
 
-    public void DownloadAction() { }
+    /// <summary>A new player between the first match and the second, whom the guide leads to the first arena's play button.</summary>
+    static bool IsFirstMatchPlayer => Profile.GetWins(0) + Profile.GetFails(0) == 1;
 
-    public void PlayButtonWatchAd() { }
+    static RoundsConfigManager Rounds => RoundsConfigManager.Get();
 
-    public void StatusButton() { }
+    List<Armory.CaliberType> Calibers => Rounds.GetAllCaliberTypes(Id, MatchType.Progression);
 
-    public void RepairButton() { }
+    protected override void OnCreated()
+    {
+        m_tutorialHand.Active = false;
+        m_prizeTitle?.Say(Str.ARENA_PRIZE_TITLE);
+        m_winLabel.Say(Str.ARENA_WIN);
+        m_loseLabel.Say(Str.ARENA_LOSE);
+        m_buttonPlay.SetLabel(Strings.Get(Str.ARENA_ENTRY_FEE_TITLE));
+        m_buttonPlayLocked.SetLabel(Strings.Get(Str.ARENA_ENTRY_FEE_TITLE));
+        m_unlockTitle.Say(Str.UNLOCKS_AT);
+        m_arenaLabel.Say(Str.NEW_ARENA);
+        m_soonLabel.Say(Str.COMING_SOON);
+        InitBattlepass();
+    }
 
-    public void BattlepassButton() { }
+    protected override void OnStart()
+    {
+        EventCenter.AddListener(EventType.FindingOpponentShowEvent, CloseMask);
+        EventCenter.AddListener(EventType.FindingOpponentCloseEvent, ShowMask);
+    }
 
-    public void HOFRewardsButton() { }
+    protected override void OnDestroyed()
+    {
+        EventCenter.RemoveListener(EventType.FindingOpponentShowEvent, CloseMask);
+        EventCenter.RemoveListener(EventType.FindingOpponentCloseEvent, ShowMask);
+    }
 
-    public void HOFLeaderboardButton() { }
+    /// <summary>Finds the premium passes that the card's pass button sells.</summary>
+    void InitBattlepass()
+    {
+        m_shopBattlepass = FindPass(BattlePassTypes.BattlePassPremium, "battlepass_premium", m_shopFakePremium);
+        m_shopBattlepassPlus = FindPass(BattlePassTypes.BattlePassPremiumPlus, "battlepass_premium_plus",
+            m_shopFakePremiumPlus);
+
+        static ShopData.BattlePass? FindPass(BattlePassTypes type, string name, ShopFakeElement element)
+        {
+            var pass = ShopData.s_BattlePassList.Find(pass => !pass.hidden && pass.type == type);
+            if (pass is null)
+            {
+                GameDebug.LogError($"Could not find a valid {name} pack");
+                return null;
+            }
+            element.Init(null, ShopElement.ElementType.BattlePassPremium);
+            element.SetBehaviourType(ShopElement.BehaviourType.Buy);
+            element.SetEntryId(pass.id);
+            element.SetQuantity(pass.quantity);
+            element.SetPrice(pass.new_price);
+            return pass;
+        }
+    }
+
+    public void Init(int id)
+    {
+        Id = id;
+        m_QL_ButtonWatchAD.Active = !IsHallOfFame && s_practiceArenas.Contains(id);
+        m_battlepassButton.SetLabel(Strings.Get(IsHallOfFame ? Str.REWARDS : Str.FREE));
+
+        m_foreshadowContainer.Active = !HasDesign;
+        m_availableContainer.Active = HasDesign;
+        if (!HasDesign)
+            return;
+
+        var arena = Arena;
+        if (IsHallOfFame)
+        {
+            m_arenaTitle.Say(Str.ARENA_HOF_NAME);
+            m_arenaIndex.Say(Str.ARENA_HOF_SUBNAME);
+            m_buttonPlay.SetCurrencyType(PlayerProfile.CurrencyType.HardCurrency);
+            m_buttonPlayLocked.SetCurrencyType(PlayerProfile.CurrencyType.HardCurrency);
+            m_modifiersRefreshText?.Text = Strings.Format(Str.HOF_MODIFIERS_REFRESH_IN, Formatting.GetDisplayTime(86400));
+            ShowDesign(ArenaCardsConfig.HallOfFame);
+        }
+        else
+        {
+            m_qlChestImg?.Sprite = ChestAtlas.Instance.GetClosedChestSprite(Gacha.Instance.GetNewChestDescription());
+            ShowDesign(ArenaCardsConfig.Cards[id]);
+            m_arenaIndex.Text = Strings.Format(Str.ARENA_INDEX, id + 1);
+            m_prizeValue.Text = Formatting.GetStringWithDecimalSeparator(arena.prize);
+        }
+        m_winValue.Text = Strings.Format(Str.BATTLE_PASS_CHALLENGE_PROGRESS, Formatting.GetStringWithDecimalSeparator(arena.win_trophies));
+        m_loseValue.Text = Strings.Format(Str.BATTLE_PASS_CHALLENGE_RESET, Formatting.GetStringWithDecimalSeparator(arena.lose_trophies));
+        m_buttonPlay.SetValue(arena.entry_fee);
+        m_buttonPlayLocked.SetValue(arena.entry_fee);
+        Refresh().Forget();
+    }
+
+    void ShowDesign(CardDesign design)
+    {
+        m_background.Sprite = Sprites.Get(design.BigBackground);
+        m_image.Sprite = Sprites.Get(design.Image);
+        if (!IsHallOfFame)
+            m_arenaTitle.Say(design.ArenaNameStrId);
+    }
+
+    /// <summary>Redraws the card from the profile.</summary>
+    public async Task Refresh()
+    {
+        if (!HasDesign)
+            return;
+
+        int trophies = Profile.GetTrophies(Id), capping = Arena.trophy_capping;
+        m_trophyText.Text = trophies < capping ? $"{trophies}/{capping}" : Strings.Get(Str.MAX_LEVEL);
+        m_trophyProgress.Progress = capping > 0 ? Math.Min((float)trophies / capping, 1) : 1;
+        SetRecommended();
+
+        bool unlocked = IsUnlocked;
+        m_cardOverlay.Active = m_footerOverlay.Active = m_unlockContainer.Active = !unlocked;
+        m_unlockValue.Text = Formatting.GetStringWithDecimalSeparator(Arena.trophy_requirement);
+        m_hallOfFameArrows?.Active = unlocked;
+        m_qlUnlockContainer.Active = false;
+
+        if (m_downloadAssets is not null)
+        {
+            ShowOnlyDownload();
+            await RefreshDownloadButton();
+        }
+        else
+        {
+            RefreshPlayButton();
+        }
+
+        m_tutorialHand.Active = false;
+        if (Id == 0 && IsFirstMatchPlayer)
+        {
+            m_tutorialHand.Active = true;
+            StartGuide();
+        }
+    }
+
+    void ShowOnlyDownload()
+    {
+        foreach (var button in (Widget[])[m_battlepassButton.Widget, m_buttonPlay.Widget, m_buttonFree.Widget,
+                     m_buttonRepair.Widget, m_buttonPlayLocked.Widget, m_buttonFreeLocked.Widget])
+            button.Active = false;
+        if (!IsHallOfFame)
+            m_QL_ButtonWatchAD.Active = false;
+        m_buttonDownload.Widget.Active = true;
+    }
+
+    /// <summary>Which buttons the card offers: play, free, repair, the locked ones, and the pass.</summary>
+    public void RefreshPlayButton()
+    {
+        bool free = !IsHallOfFame && Profile.IsFreeMatch(Id);
+        bool pass = !IsHallOfFame && !free && ChallengesManager.Instance.CanPlayFreeArenaMatch();
+        bool paid = !free && !pass;
+        bool unlocked = IsUnlocked;
+        bool broken = HasBrokenWeapon() && !(Id >= 0 && Rounds.IsTutorialMatch(Id));
+
+        var look = ButtonsFor(unlocked, broken, paid, IsHallOfFame, BattlePass.CanBuyPremium() && !Profile.IsBattlePassPremiumUnlocked());
+        m_battlepassButton.Widget.Active = look.BattlePass;
+        m_buttonPlay.Widget.Active = look.Play;
+        m_buttonFree.Widget.Active = look.Free;
+        m_buttonRepair.Widget.Active = look.Repair;
+        m_buttonPlayLocked.Widget.Active = look.LockedPlay;
+        m_buttonFreeLocked.Widget.Active = look.LockedFree;
+        m_buttonDownload.Widget.Active = false;
+        if (m_QL_ButtonWatchAD.Active || s_practiceArenas.Contains(Id))
+            m_QL_ButtonWatchAD.Active = !IsHallOfFame && s_practiceArenas.Contains(Id) && look.Practice;
+
+        float left = unlocked && look.BattlePass && m_battlepassButton.Button.Interactable ? PADDING_WITH_PASS : PADDING;
+        m_layoutGroup.Set<Layout>(layout => layout.Padding = layout.Padding with { Left = left });
+        m_premiumPass.Active = pass;
+    }
+
+    /// <summary>The buttons of each state of a card; see <see cref="RefreshPlayButton"/>.</summary>
+    internal readonly record struct ButtonLook(
+        bool BattlePass, bool Play, bool Free, bool Repair, bool Practice, bool LockedPlay, bool LockedFree);
+
+    internal static ButtonLook ButtonsFor(bool unlocked, bool broken, bool paid, bool hallOfFame, bool canBuyPass) =>
+        (unlocked, broken) switch
+        {
+            (true, false) => new(canBuyPass || hallOfFame, paid, !paid, false, paid, false, false),
+            (true, true) => new(hallOfFame, false, false, true, true, false, false),
+            _ => new(false, false, false, false, paid, paid, !paid),
+        };
+
+    bool HasBrokenWeapon() => Game.Instance.IsEnergySystemActive() && Game.Instance.HasBrokenWeapon(Calibers);
+
+    /// <summary>Whether the equipped weapons reach what the arena recommends.</summary>
+    void SetRecommended()
+    {
+        bool risky = Calibers.Exists(caliber =>
+            Profile.GetEquippedRecommendedAttribute(caliber) < Arena.GetRecommendedLevel(caliber));
+        m_statusIcon.Color = risky ? MenuUtils.COLOR_RED : MenuUtils.COLOR_GREEN;
+        m_statusLabel.Text = Strings.Format(Str.LOADOUT_STATUS, risky
+            ? "<color=#ff4d4d>" + Strings.Get(Str.RECOMMENDED_RISKY)
+            : "<color=#3cff00>" + Strings.Get(Str.RECOMMENDED_OK));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isWait)
+            return;
+
+        if (m_profileWatch.HasChanged())
+            Refresh().Forget();
+        else if (m_downloadAssets is not null)
+            FollowDownload().Forget();
+
+        if (HOFManager.Instance.IsActive())
+        {
+            UpdateHOFModifiersTimer();
+            UpdateHOFModifiers();
+        }
+    }
+
+    async Task FollowDownload()
+    {
+        isWait = true;
+        try
+        {
+            await RefreshDownloadButton();
+        }
+        finally
+        {
+            isWait = false;
+        }
+    }
+
+    /// <summary>The hall of fame's modifiers change each day; the card counts down to the next change.</summary>
+    void UpdateHOFModifiersTimer()
+    {
+        if (m_modifiersRefreshText is null)
+            return;
+
+        long remaining = HOFManager.Instance.GetRemainingTime();
+        if (m_lastRemainingEntryTime < 0 && m_isEntryTimeEndedTextSet
+            || Formatting.AreDisplayTimesEqual(m_lastRemainingEntryTime, remaining))
+            return;
+
+        m_lastRemainingEntryTime = remaining;
+        if (remaining >= 0)
+        {
+            m_modifiersRefreshText.Text = Strings.Format(Str.HOF_MODIFIERS_REFRESH_IN, Formatting.GetDisplayTime(remaining));
+            m_isEntryTimeEndedTextSet = false;
+        }
+    }
+
+    void UpdateHOFModifiers()
+    {
+        if (m_modifiers.Count == 0)
+            return;
+
+        if (Profile.GetLastHOFResetTime() != m_latestHOFResetTime)
+        {
+            m_latestHOFResetTime = Profile.GetLastHOFResetTime();
+            SetHOFModifiers(Profile.GetHOFModifiers());
+        }
+        if (TournamentModifiers.Instance.GetHOFDebugModifiers().Count > 0)
+            SetHOFModifiers(TournamentModifiers.Instance.GetCurrentHOFModifiers());
+    }
+
+    void SetHOFModifiers(List<TournamentModifiers.Type> modifiers)
+    {
+        for (int i = 0; i < m_modifiers.Count; i++)
+        {
+            var type = i < modifiers.Count ? modifiers[i] : TournamentModifiers.Type.None;
+            m_modifiers[i].Widget.Active = type != TournamentModifiers.Type.None;
+            m_modifiers[i].Sprite = Sprites.Find($"icons/tournaments/Modifier_{type}");
+        }
+    }
+
+    void StartGuide()
+    {
+        m_guide?.Stop();
+        m_guide = StartRoutine(GuideToPlay());
+    }
+
+    /// <summary>Waits until the play button has its place, then opens the guide's hole over it.</summary>
+    IEnumerable<Wait> GuideToPlay()
+    {
+        var play = m_buttonFree.Widget.Active ? m_buttonFree.Widget : m_buttonPlay.Widget;
+        while (play.ScreenRect.IsEmpty || Layers.HasActivePopups())
+            yield return Wait.NextFrame;
+        GuideMask.Self?.MaskShow(play);
+    }
+
+    void ShowMask()
+    {
+        if (Id == 0 && IsFirstMatchPlayer)
+            StartGuide();
+    }
+
+    void CloseMask()
+    {
+        if (Id == 0 && IsFirstMatchPlayer)
+        {
+            m_guide?.Stop();
+            GuideMask.Self?.Close();
+        }
+    }
 }

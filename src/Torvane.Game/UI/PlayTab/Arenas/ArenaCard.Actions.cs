@@ -1,0 +1,225 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+using Torvane.UI.MainMenu;
+using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.Tabs;
+using static Torvane.CustomSceneManager;
+
+namespace Torvane.UI.PlayTab;
+
+public sealed partial class ArenaCard
+{
+    /// <summary>The checks before a match, in their order: content, fee, recommendation; then the pre-match screen.</summary>
+    public async Task PlayButton()
+    {
+        UiSound.Play(UiSound.Confirm);
+        mIsExercise = false;
+        if (IsFirstMatchPlayer)
+        {
+            AnalyticsMgr.getInstance().TrackEvent("new_player_guild",
+                AnalyticsDicMgr.getInstance().new_player_guild("玩家点击“进场费50”", "暂无", -1));
+            GuideMask.Self?.Close();
+        }
+
+        var assets = ArenaAssets();
+        var (status, size) = await DLC_GetDownloadSize(assets);
+        if (!IsLive)
+            return;
+        switch (status)
+        {
+            case DlcDownloadStatus.Downloading or DlcDownloadStatus.Unpacking:
+                m_downloadAssets = assets;
+                await Refresh();
+                return;
+            case DlcDownloadStatus.Failed:
+                OpenDownloadError(size);
+                return;
+            case not DlcDownloadStatus.Succeeded when size != 0:
+                DownloadAction();
+                return;
+        }
+
+        if (IsShortOfFee())
+            return;
+        if (NeedsRecommendationWarning())
+            return;
+        FindingOpponentAction();
+    }
+
+    string[] ArenaAssets() => ComputeDownloadableSceneAssets(
+        [SceneConfigManager.Get().GetSceneName(Id, Save.Instance.GetScenesConfigSeed())], Id, MatchType.Progression);
+
+    /// <summary>Opens the shortfall popup, with the missing amount, when the player cannot pay a match that costs.</summary>
+    bool IsShortOfFee()
+    {
+        int fee = Arena.entry_fee;
+        long held = IsHallOfFame ? Profile.GetHardCurrency() : Profile.GetSoftCurrency();
+        bool free = Profile.IsFreeMatch(Id) || ChallengesManager.Instance.CanPlayFreeArenaMatch();
+        if (held >= fee || free)
+            return false;
+
+        if (IsHallOfFame)
+            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, "UI/MainMenu/NotEnoughTokensPopup")
+                ?.Init((int)(fee - held), withSeeOffers: true);
+        else
+            Layers.CreatePopup<NotEnoughCoinsPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughCoinsPopup.Path)
+                ?.Init(fee - held);
+        return true;
+    }
+
+    /// <summary>Warns, with a way on, when an equipped weapon is below what the arena recommends.</summary>
+    bool NeedsRecommendationWarning()
+    {
+        if (Id == FIRST_RECOMMENDATION_FREE_ARENA && Profile.GetWins(Id) + Profile.GetFails(Id) == 0)
+            return false;
+
+        bool underpowered = Calibers.Exists(caliber =>
+            Profile.GetEquippedRecommendedAttribute(caliber) < Arena.GetRecommendedLevel(caliber));
+        if (!underpowered)
+            return false;
+
+        Layers.CreatePopup<RecommendedUnderpowerPopup>(Layers.Popup.MM_Recommended, RecommendedUnderpowerPopup.Path)
+            ?.Init(new ArenaData(Id, MatchType.Progression), "", FindingOpponentAction, false);
+        return true;
+    }
+
+    /// <summary>Opens the pre-match screen for this arena.</summary>
+    public void FindingOpponentAction() => ArenaFindingOpponent.Open(Id, mIsExercise);
+
+    /// <summary>Starts fetching the arena's content; the card follows the download until it is there.</summary>
+    public void DownloadAction()
+    {
+        m_downloadAssets = ArenaAssets();
+        DLC_StartDownload(m_downloadAssets, DlcDownloadOpType.Manual);
+        Refresh().Forget();
+    }
+
+    async Task RefreshDownloadButton()
+    {
+        if (m_downloadAssets is not { } assets)
+            return;
+
+        var (status, size) = await DLC_GetDownloadSize(assets);
+        switch (status)
+        {
+            case DlcDownloadStatus.None or DlcDownloadStatus.Failed:
+                m_downloadAssets = null;
+                await Refresh();
+                if (!Layers.IsPopupActive(Layers.Popup.DlcError))
+                    OpenDownloadError(status == DlcDownloadStatus.Failed ? size : -1);
+                break;
+            case DlcDownloadStatus.Downloading:
+                m_buttonDownload.SetLabel(Strings.Format(Str.DOWNLOADING, Formatting.GetBytesMultiplier(size)));
+                break;
+            case DlcDownloadStatus.Unpacking:
+                m_buttonDownload.SetLabel(Strings.Get(Str.DLC_UNPACKING));
+                break;
+            case DlcDownloadStatus.Succeeded:
+                m_downloadAssets = null;
+                await Refresh();
+                break;
+        }
+    }
+
+    static void OpenDownloadError(long code) =>
+        Layers.CreatePopup<DlcErrorPopup>(Layers.Popup.DlcError, "UI/MainMenu/DlcErrorPopup")?.Init(code, false);
+
+    /// <summary>A practice match, neither paid nor counted, for watching an advertisement.</summary>
+    public void PlayButtonWatchAd()
+    {
+        UiSound.Play(UiSound.Confirm);
+        AnalyticsMgr.getInstance().TrackEvent("ad_show_begin",
+            AnalyticsDicMgr.getInstance().ad_show_begin($"{AdsManager.AdPosId.practice_model_ticket}"));
+        Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path)
+            ?.Init(AdsManager.AdsReward.GAME_EXERCISE, OnVideoWatchedCallback, AdsManager.AdPosId.practice_model_ticket);
+    }
+
+    public void OnVideoWatchedCallback()
+    {
+        mIsExercise = true;
+        if (!NeedsRecommendationWarning())
+            FindingOpponentAction();
+    }
+
+    public void StatusButton()
+    {
+        UiSound.Play(UiSound.Button);
+        Layers.CreatePopup<RecommendedStatusPopup>(Layers.Popup.MM_Recommended, RecommendedStatusPopup.Path)
+            ?.Init(new ArenaData(Id, MatchType.Progression), "", true);
+    }
+
+    /// <summary>Leads to the worn weapon, or to the list of calibers when several are worn.</summary>
+    public void RepairButton()
+    {
+        var broken = Game.Instance.GetBrokenWeapons(Calibers);
+        UiSound.Play(UiSound.Button);
+        var arena = new ArenaData(Id, MatchType.Progression);
+        if (broken.Count == 1)
+        {
+            EquipmentTab.SetScreenOnEnter(EquipmentTab.ScreenType.WeaponInfo, broken[0].Caliber, broken[0].WeaponKey,
+                Armory.AttributeType.Length, arena, "");
+        }
+        else
+        {
+            EquipmentTab.SetScreenOnEnter(EquipmentTab.ScreenType.Caliber, FirstBrokenCaliber(broken), null,
+                Armory.AttributeType.Length, arena, "");
+        }
+        MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Equipment);
+        Layers.DestroyPopup(Layers.Popup.MM_RepairWeapon);
+    }
+
+    /// <summary>In the equipment tab's order of weapon classes, the first caliber with a worn weapon.</summary>
+    static Armory.CaliberType FirstBrokenCaliber(List<(Armory.CaliberType Caliber, string WeaponKey)> broken)
+    {
+        var order = Game.IsHuntingUnlockedFirstABTest()
+            ? CaliberSelection.caliberOrderHuntingUnlockedFirst
+            : CaliberSelection.caliberOrderControl;
+        foreach (var weaponClass in order)
+        {
+            foreach (var caliber in Enum.GetValues<Armory.CaliberType>())
+            {
+                if (Armory.GetWeaponClass(caliber) == weaponClass && broken.Exists(worn => worn.Caliber == caliber))
+                    return caliber;
+            }
+        }
+        return Armory.CaliberType.Length;
+    }
+
+    public void BattlepassButton()
+    {
+        if (!BattlePass.CanBuyPremium())
+        {
+            UiSound.Play(UiSound.Error);
+            return;
+        }
+        UiSound.Play(UiSound.Button);
+        Layers.CreatePopup<BattlePassBuyPremiumPopup>(Layers.Popup.MM_BattlePassBuyPremium, BattlePassBuyPremiumPopup.Path)
+            ?.Init(m_shopBattlepass, m_shopBattlepassPlus, BuyPremium, BuyPremiumPlus);
+    }
+
+    void BuyPremium() => m_shopFakePremium.BuyButton(PremiumTransaction(0));
+
+    void BuyPremiumPlus() => m_shopFakePremiumPlus.BuyButton(PremiumTransaction(m_shopFakePremiumPlus.GetQuantity()));
+
+    static PlayerProfile.PendingTransaction PremiumTransaction(int numberKey) => new()
+    {
+        type = PlayerProfile.PendingTransactionType.BattlePassPremiumUnlock,
+        source = PlayerProfile.PendingTransactionSource.BattlepassArenaCard,
+        rewards = [new PlayerProfile.PendingReward("", numberKey, PlayerProfile.RewardCardType.PremiumBattlepass)],
+    };
+
+    public void HOFRewardsButton()
+    {
+        UiSound.Play(UiSound.Button);
+        PlayTab.s_selectionAtStart = PlayTab.SelectionType.HOFRewards;
+        MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Play);
+    }
+
+    public void HOFLeaderboardButton()
+    {
+        UiSound.Play(UiSound.Button);
+        PlayTab.s_selectionAtStart = PlayTab.SelectionType.HOFLeaderboard;
+        MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Play);
+    }
+}

@@ -1,0 +1,172 @@
+using Torvane.Shop;
+
+namespace Torvane.UI.PlayTab;
+
+public sealed partial class ArenaCard
+{
+    public static readonly Vector2 Size = new(720, 1260);
+    const float INNER = 664;
+    static readonly Vector2 s_picture = new(INNER, 374);
+
+    [Wired] Widget m_availableContainer;
+    [Wired] Widget m_foreshadowContainer;
+    [Wired] Widget m_tutorialHand;
+    [Wired] Image m_background;
+    [Wired] Image m_image;
+    Widget? m_hallOfFameArrows;
+    [Wired] Label m_arenaTitle;
+    [Wired] Label m_arenaIndex;
+    [Wired] Label m_statusLabel;
+    [Wired] Image m_statusIcon;
+    Label? m_prizeTitle;
+    [Wired] Label m_prizeValue;
+    [Wired] Label m_winLabel;
+    [Wired] Label m_winValue;
+    [Wired] Label m_loseLabel;
+    [Wired] Label m_loseValue;
+    [Wired] Label m_trophyText;
+    [Wired] ProgressBar m_trophyProgress;
+    Image? m_qlChestImg;
+    [Wired] Widget m_layoutGroup;
+    [Wired] ButtonCore m_battlepassButton;
+    [Wired] ButtonCore m_buttonFree;
+    [Wired] ButtonCore m_buttonRepair;
+    [Wired] ButtonCore m_buttonFreeLocked;
+    [Wired] ButtonCore m_buttonDownload;
+    [Wired] ButtonCurrency m_buttonPlay;
+    [Wired] ButtonCurrency m_buttonPlayLocked;
+    [Wired] Widget m_QL_ButtonWatchAD;
+    [Wired] Widget m_premiumPass;
+    [Wired] Widget m_cardOverlay;
+    [Wired] Widget m_footerOverlay;
+    [Wired] Widget m_unlockContainer;
+    [Wired] Label m_unlockTitle;
+    [Wired] Label m_unlockValue;
+    [Wired] Widget m_qlUnlockContainer;
+    [Wired] Label m_arenaLabel;
+    [Wired] Label m_soonLabel;
+    [Wired] ShopFakeElement m_shopFakePremium;
+    [Wired] ShopFakeElement m_shopFakePremiumPlus;
+    readonly List<Image> m_modifiers = [];
+    Label? m_modifiersRefreshText;
+
+    /// <param name="hallOfFame">The hall of fame's card, with the day's modifiers and their timer.</param>
+    public static Widget Create(out ArenaCard card, bool hallOfFame) => (card = new ArenaCard()).Layout(hallOfFame);
+
+    Widget Layout(bool hallOfFame) => new Widget(nameof(ArenaCard)).Containing(
+        Available(hallOfFame).Fill().As(out m_availableContainer),
+        Foreshadow().Fill().Hidden().As(out m_foreshadowContainer),
+        new Widget("Purchases").Hidden().Containing(
+            new Widget("Premium").With(m_shopFakePremium = new ShopFakeElement()),
+            new Widget("PremiumPlus").With(m_shopFakePremiumPlus = new ShopFakeElement())))
+        .Sized(Size).With(this);
+
+    Widget Available(bool hallOfFame) => Kit.Layer(
+        Kit.Rounded(hallOfFame ? Palette.Gold : Palette.Rim).Fill(),
+        Kit.Layer(
+            Kit.Image(out m_background, null, ImageMode.Stretch).Fill(),
+            Kit.Fade(Palette.Ink.WithAlpha(0.55f)).Fill(),
+            Kit.Fade(Palette.Ink.WithAlpha(0.9f)).Fill().Turned(180)).Fill(8).Clipped(34),
+        Kit.Column(
+            Kit.Label(out m_arenaIndex, TextStyle.Tag.Colored(Palette.Muted)).Tall(52),
+            Kit.Label(out m_arenaTitle, TextStyle.Title.Sized(76)).Tall(96),
+            Picture(hallOfFame),
+            Trophies(),
+            Stakes(hallOfFame),
+            Status(),
+            hallOfFame ? Modifiers() : null,
+            Kit.Spring(),
+            Buttons(),
+            Kit.Row(Kit.Icon(Icons.Star, 48), Kit.Label(Str.BATTLE_PASS_PREMIUM_PASS, TextStyle.Small.Golden))
+                .Gap(Kit.TightGap).Tall(52).Hidden().As(out m_premiumPass))
+            .Gap(Kit.TightGap).Align(Anchor.Top).Pad(new Insets(28, 28, 28, 36)).Fill(),
+        Kit.Box(Palette.Ink.WithAlpha(0.45f)).Dock(Anchor.Bottom, 0, 0).Tall(200).Hidden().As(out m_footerOverlay));
+
+    Widget Picture(bool hallOfFame)
+    {
+        var arrows = hallOfFame
+            ? Kit.Row(Kit.Icon("kit/chevron", 60).Turned(180), Kit.Spring(), Kit.Icon("kit/chevron", 60))
+                .Pad(Kit.TightGap, 0).Fill()
+            : null;
+        m_hallOfFameArrows = arrows;
+        return new Widget("Picture").Containing(
+            Kit.Image(out m_image, null, ImageMode.Stretch).Fill(),
+            Kit.Shine(28),
+            arrows,
+            Kit.Layer(
+                Kit.Box(Palette.Ink.WithAlpha(0.7f)).Fill(),
+                Kit.Column(
+                    Kit.Icon("kit/lock", 120),
+                    Kit.Column(
+                        Kit.Label(out m_unlockTitle, TextStyle.Heading),
+                        Kit.Row(Kit.Icon(Icons.Trophy, 72), Kit.Label(out m_unlockValue, TextStyle.Number.Golden)).Gap(Kit.TightGap))
+                    .Gap(0).As(out m_unlockContainer)).Gap(Kit.Gap)).Fill().Hidden().As(out m_cardOverlay),
+            new Widget("NextUnlock").Hidden().As(out m_qlUnlockContainer),
+            Kit.Icon(Icons.Hand, 150).Over(Anchor.BottomRight, -60, 20).With(new Pulse()).Hidden().As(out m_tutorialHand))
+            .Sized(s_picture).Clipped(28);
+    }
+
+    Widget Trophies() => Kit.Row(
+        Kit.Icon(Icons.Trophy, 84),
+        ProgressBar.Create(out m_trophyProgress, Tone.Gold, height: 60).Grow()
+            .Containing(Kit.Label(out m_trophyText, TextStyle.Number.Sized(40)).Fill())).Gap(Kit.TightGap).Tall(96);
+
+    Widget Stakes(bool hallOfFame) => Kit.Inset(
+        Kit.Row(
+            hallOfFame ? null : Kit.Column(
+                Kit.Label(out m_prizeTitle, TextStyle.Tag.Colored(Palette.Muted)),
+                Kit.Amount(out m_prizeValue, Icons.Coin, TextStyle.Number.Golden)).Gap(0).Grow(),
+            Kit.Column(
+                Kit.Label(out m_winLabel, TextStyle.Tag.Colored(Palette.Muted)),
+                Kit.Amount(out m_winValue, hallOfFame ? Icons.HallOfFameTrophy : Icons.Trophy, TextStyle.Number.Colored(Palette.Good)))
+                .Gap(0).Grow(),
+            Kit.Column(
+                Kit.Label(out m_loseLabel, TextStyle.Tag.Colored(Palette.Muted)),
+                Kit.Amount(out m_loseValue, hallOfFame ? Icons.HallOfFameTrophy : Icons.Trophy, TextStyle.Number.Colored(Palette.Bad)))
+                .Gap(0).Grow(),
+            hallOfFame ? null : Kit.Icon(out m_qlChestImg, 132)).Gap(Kit.TightGap)).Tall(170);
+
+    Widget Status() => Kit.ListRow(
+        Kit.Circle(Color.White, 36).As(out m_statusIcon),
+        Kit.Label(out m_statusLabel, TextStyle.Body).Align(Anchor.Left).Grow(),
+        Kit.Icon("kit/info", 60)).Tall(96).Clickable(StatusButton).Named("Status");
+
+    Widget Modifiers()
+    {
+        var row = Kit.Row().Gap(Kit.TightGap);
+        for (int i = 0; i < 2; i++)
+        {
+            row.Containing(Kit.Icon(out var icon, 84));
+            m_modifiers.Add(icon);
+        }
+        return Kit.Row(row, Kit.Label(out m_modifiersRefreshText, TextStyle.Small).Align(Anchor.Left).Grow())
+            .Gap(Kit.Gap).Tall(96);
+    }
+
+    Widget Buttons() => Kit.Row(
+        ButtonCore.Create(out m_battlepassButton, Str.FREE, ButtonStyle.Premium.Large, BattlepassButton).Named("BattlePass")
+            .Wide(220),
+        ButtonCurrency.Create(out m_buttonPlay, ButtonStyle.Primary.Large, () => PlayButton().Forget()).Named("Play").Hug(false).Grow(),
+        ButtonCore.Create(out m_buttonFree, Str.TOURNAMENT_NO_FEE, ButtonStyle.Confirm.Large, () => PlayButton().Forget())
+            .Named("Free").Hug(false).Grow(),
+        ButtonCore.Create(out m_buttonRepair, Str.REPAIR_BUTTON_LABEL, ButtonStyle.Danger.Large, RepairButton).Named("Repair")
+            .Hug(false).Grow(),
+        ButtonCurrency.Create(out m_buttonPlayLocked, ButtonStyle.Quiet.Large, Locked).Named("PlayLocked").Hug(false).Grow(),
+        ButtonCore.Create(out m_buttonFreeLocked, Str.TOURNAMENT_NO_FEE, ButtonStyle.Quiet.Large, Locked).Named("FreeLocked")
+            .Hug(false).Grow(),
+        ButtonCore.Create(out m_buttonDownload, Str.DLC_UNPACKING, ButtonStyle.Neutral.Large, DownloadAction).Named("Download")
+            .Hug(false).Grow(),
+        Kit.Button(ButtonStyle.Neutral.Large, PlayButtonWatchAd, Kit.Icon(Icons.Video, 84)).Named("Practice").Wide(180)
+            .As(out m_QL_ButtonWatchAD)).Gap(Kit.TightGap).Tall(132).As(out m_layoutGroup);
+
+    /// <summary>A locked arena's buttons show its price, and refuse.</summary>
+    static void Locked() => UiSound.Play(UiSound.Error);
+
+    Widget Foreshadow() => Kit.Layer(
+        Kit.Rounded(Palette.Ink.WithAlpha(0.8f)).Fill(12),
+        Kit.Image("kit/pattern", ImageMode.Tile).Tinted(Color.White.WithAlpha(0.05f)).Fill(12),
+        Kit.Column(
+            Kit.Label(out m_arenaLabel, TextStyle.Tag.Colored(Palette.Muted)),
+            Kit.Icon("kit/lock", 180),
+            Kit.Label(out m_soonLabel, TextStyle.Title.Golden)).Gap(Kit.Gap).Fill()).Named("ComingSoon");
+}

@@ -1,0 +1,25 @@
+namespace Torvane.UI.PlayTab;
+
+public sealed partial class PlayTab
+{
+    [Wired] MainSelection m_mainSelection;
+    [Wired] ArenaSelection m_arenaSelection;
+    [Wired] MatchTypeSelection m_matchTypeSelection;
+
+    /// <summary>The screens that are built, by the selection that opens each.</summary>
+    IEnumerable<(SelectionType Selection, Widget Screen)> Screens =>
+    [
+        (SelectionType.Main, m_mainSelection.Widget),
+        (SelectionType.Arena, m_arenaSelection.Widget),
+        (SelectionType.MatchType, m_matchTypeSelection.Widget),
+    ];
+
+    /// <summary>The tab with its screens, for the main menu to hold.</summary>
+    public static Widget Create(out PlayTab playTab) => (playTab = new PlayTab()).Layout();
+
+    [Template(Path)]
+    Widget Layout() => Kit.Layer(
+        MainSelection.Create(out m_mainSelection, PlayButton, HallOfFameButton).Fill(),
+        MatchTypeSelection.Create(out m_matchTypeSelection).Fill().Hidden(),
+        ArenaSelection.Create(out m_arenaSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
+}
