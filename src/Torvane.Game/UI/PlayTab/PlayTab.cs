@@ -24,22 +24,10 @@ public sealed partial class PlayTab : WidgetBehaviour
     /// <summary>The screen that the next enabling of the tab opens on, once.</summary>
     public static SelectionType s_selectionAtStart = SelectionType.Main;
 
-    /// <summary>The leagues' collectible redirects were last set up for an unlocked league feature.</summary>
-    internal static bool s_collectibleRedirectsAvailable;
-
     /// <summary>The play button may show the full-chest-slots popup once per start of the program.</summary>
     internal static bool s_chestFullSlotsPopup = true;
 
     public readonly BattlePass m_battlePassSelection = new();
-
-    /// <summary>The league-position popup may still be offered in this scene.</summary>
-    internal bool m_canShowLeagueInfo = true;
-
-    /// <summary>The once-per-enabling checks are still due.</summary>
-    internal bool m_doCheckAfterEnabling;
-
-    /// <summary>The last enabling of the tab started on the home screen.</summary>
-    internal bool m_wasEnableWithMainSelection;
 
     /// <summary>A rating request is pending.</summary>
     public bool ShouldShowRateGame { get; set; }
@@ -62,20 +50,29 @@ public sealed partial class PlayTab : WidgetBehaviour
     protected override void OnShown()
     {
         Init();
-        m_wasEnableWithMainSelection = s_selectionAtStart == SelectionType.Main;
+        ArmHomeChecks();
         if (MainMenu.MainMenu.Instance is not null)
             s_selectionAtStart = SelectionType.Main;
-        m_doCheckAfterEnabling = true;
     }
 
-    protected override void OnUpdate() => RunChecks();
+    protected override void OnUpdate() => RunHomeChecks();
+
+    protected override void OnLateUpdate() => RunLateHomeChecks();
+
+    /// <summary>Arms the checks that run once after each enabling of the tab.</summary>
+    partial void ArmHomeChecks();
 
     /// <summary>The tab's ordered checks, each of which may open one pending popup.</summary>
-    partial void RunChecks();
+    partial void RunHomeChecks();
+
+    partial void RunLateHomeChecks();
 
     public bool IsMainSelectionActive() => m_mainSelection.Widget.IsShown;
 
-    public void ActivateChestsFullPopupReminder() => m_chestsFullPopupReminder = true;
+    public bool IsMatchTypeSelectionActive() => m_matchTypeSelection.Widget.IsShown;
+
+    [NotBuilt]
+    public bool IsBattlePassActive() => false;
 
     /// <summary>The leagues' screen, after checking that the league data is complete.</summary>
     [NotBuilt]
@@ -85,15 +82,8 @@ public sealed partial class PlayTab : WidgetBehaviour
     public void SwitchToBattlePass() { }
 
     /// <summary>The battle pass's back action: the home screen, then the collectibles check.</summary>
-    public void SwitchToMainSelectionFromBattlePass()
-    {
-        s_selectionAtStart = SelectionType.Main;
-        Init();
-        CheckCustomizationsUnlock();
-    }
-
-    /// <summary>Opens the collectibles introduction when it is due.</summary>
-    partial void CheckCustomizationsUnlock();
+    [NotBuilt]
+    public void SwitchToMainSelectionFromBattlePass() { }
 
     public void GotoMatchTypeSelection()
     {
