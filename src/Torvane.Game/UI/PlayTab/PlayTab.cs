@@ -29,6 +29,9 @@ public sealed partial class PlayTab : WidgetBehaviour
 
     public readonly BattlePass m_battlePassSelection = new();
 
+    /// <summary>The after-match full-slots reminder is armed.</summary>
+    internal bool m_chestsFullPopupReminder = true;
+
     /// <summary>A rating request is pending.</summary>
     public bool ShouldShowRateGame { get; set; }
 
@@ -68,6 +71,8 @@ public sealed partial class PlayTab : WidgetBehaviour
     partial void RunLateHomeChecks();
 
     public bool IsMainSelectionActive() => m_mainSelection.Widget.IsShown;
+
+    public void ActivateChestsFullPopupReminder() => m_chestsFullPopupReminder = true;
 
     public bool IsMatchTypeSelectionActive() => m_matchTypeSelection.Widget.IsShown;
 
@@ -217,11 +222,8 @@ public sealed partial class PlayTab : WidgetBehaviour
     [NotBuilt]
     public void FriendsInviteButton() { }
 
-    public void PiggyBankButton()
-    {
-        UiSound.Play(UiSound.Button);
-        Layers.CreatePopup(Layers.Popup.MM_PiggyBank, "UI/MainMenu/PiggyBankPopup");
-    }
+    [NotBuilt]
+    public void PiggyBankButton() { }
 
     public void FirstPurchaseBonusButton()
     {

@@ -12,7 +12,4 @@ public sealed class BattlePass
     public void ButtonBuyPremium() { }
 
     public void GoToBattlePassTier(int bpTier, bool animated) { }
-
-    /// <summary>Whether the premium pass is on sale now.</summary>
-    public static bool CanBuyPremium() => false;
 }
