@@ -29,9 +29,6 @@ public sealed partial class PlayTab : WidgetBehaviour
 
     public readonly BattlePass m_battlePassSelection = new();
 
-    /// <summary>The after-match full-slots reminder is armed.</summary>
-    internal bool m_chestsFullPopupReminder = true;
-
     /// <summary>A rating request is pending.</summary>
     public bool ShouldShowRateGame { get; set; }
 
@@ -61,14 +58,6 @@ public sealed partial class PlayTab : WidgetBehaviour
     protected override void OnUpdate() => RunHomeChecks();
 
     protected override void OnLateUpdate() => RunLateHomeChecks();
-
-    /// <summary>Arms the checks that run once after each enabling of the tab.</summary>
-    partial void ArmHomeChecks();
-
-    /// <summary>The tab's ordered checks, each of which may open one pending popup.</summary>
-    partial void RunHomeChecks();
-
-    partial void RunLateHomeChecks();
 
     public bool IsMainSelectionActive() => m_mainSelection.Widget.IsShown;
 
