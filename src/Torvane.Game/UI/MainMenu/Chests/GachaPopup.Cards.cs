@@ -105,14 +105,28 @@ public sealed partial class GachaPopup
         element.card.SetCountText(element.count);
     }
 
+    /// <summary>A card answers taps only when the popup that explains it exists, so that no tap leads nowhere.</summary>
     void MakeGridSelectable()
     {
         for (int i = 0; i < m_elements.Count; i++)
         {
-            if (m_elements[i].card is not BoosterCard)
+            if (m_elements[i].card is not BoosterCard && InfoPopupOf(m_elements[i].card) is { } popup && Templates.Find(popup) is not null)
                 m_elements[i].card.RegisterOnSelectAction(i, OnSelectItemAction);
         }
     }
+
+    static string? InfoPopupOf(GenericCard card) => card switch
+    {
+        WeaponCard => InfoPath(nameof(Tabs.WeaponInfoPopup)),
+        PartCard => InfoPath(nameof(Tabs.PartInfoPopup)),
+        CurrencyCard { } coins when coins.GetCurrencyType() == CurrencyCard.CurrencyType.Soft => InfoPath(nameof(Tabs.CoinsInfoPopup)),
+        CurrencyCard { } tokens when tokens.GetCurrencyType() == CurrencyCard.CurrencyType.Hard => InfoPath(nameof(Tabs.TokensInfoPopup)),
+        SurvivalPowerupCard => InfoPath(nameof(Tabs.SurvivalPowerupInfoPopup)),
+        WildCard => InfoPath(nameof(Tabs.WildCardInfoPopup)),
+        _ => null,
+    };
+
+    static string InfoPath(string popup) => "UI/MainMenu/" + popup;
 
     public void SetExcedentCardsScale(float scale)
     {
