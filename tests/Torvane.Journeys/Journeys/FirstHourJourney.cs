@@ -22,6 +22,10 @@ static class FirstHourJourney
     {
         await player.Start();
         await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<PlayerNamePopup>());
+        player.Expect(!player.CanSee(Target.Of<GuideMask>()));
+        await player.Shot("name");
+        await player.Tap(Str.OK);
         await player.Sees(Target.Of<GuideMask>());
         await player.Shot("guided-chest", after: 1f);
         await player.Tap("ChestSlot0");
