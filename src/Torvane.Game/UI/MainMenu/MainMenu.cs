@@ -61,6 +61,7 @@ public sealed partial class MainMenu : Behaviour
         backgroundPictureOriginalPosition = backgroundPicture.Position;
         HapticsManager.Instance.InitializeHaptics();
         m_3dContainer.Active = true;
+        MenuStages.Install(m_3dContainer);
         ChallengesManager.Instance.InitChallenges();
         DailyTasksManager.Instance.InitChallenges();
         LotteryWheelManager.DestroyInstance();
@@ -114,5 +115,6 @@ public sealed partial class MainMenu : Behaviour
     {
         if (Instance == this)
             Instance = null;
+        MenuStages.Uninstall();
     }
 }

@@ -39,10 +39,10 @@ public sealed class CollectiblesPreview : Behaviour
     public State GetState() => m_state;
 
     /// <summary>The stage of the scene that is loaded, made there when it is missing.</summary>
-    public static CollectiblesPreview Ensure()
+    public static CollectiblesPreview Ensure(Node? parent = null)
     {
         RenderTextures.TryInit();
-        return Instance ?? new Node(nameof(CollectiblesPreview)).Placed(s_stagePosition).With(new CollectiblesPreview()).Spawn()
+        return Instance ?? new Node(nameof(CollectiblesPreview)).Placed(s_stagePosition).With(new CollectiblesPreview()).Spawn(parent)
             .Require<CollectiblesPreview>();
     }
 

@@ -53,10 +53,10 @@ public sealed partial class WeaponPreview : Behaviour
     public static WeaponPreview? Instance { get => field.IfAlive(); private set; }
 
     /// <summary>The stage of the scene that is loaded, made there when it is missing.</summary>
-    public static WeaponPreview Ensure()
+    public static WeaponPreview Ensure(Node? parent = null)
     {
         RenderTextures.TryInit();
-        return Instance ?? new Node(nameof(WeaponPreview)).Placed(s_stagePosition).With(new WeaponPreview()).Spawn()
+        return Instance ?? new Node(nameof(WeaponPreview)).Placed(s_stagePosition).With(new WeaponPreview()).Spawn(parent)
             .Require<WeaponPreview>();
     }
 
