@@ -44,6 +44,25 @@ public class ArenaSceneryTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData("Christmas", "Arena_05", "Christmas")]
+    [InlineData("Standard", "Arena_12", "Standard")]
+    [InlineData("Rain", "Arena_HallOfFame", "Rain")]
+    public void AMatchIsPlayedInTheConfiguredSeason(string configured, string scene, string shown)
+    {
+        Online.CorvaleManager.corvaleGameConfig.LevelTheme = configured;
+        Scenes.Load(scene);
+        Assert.True(Host.RunUntil(() => SceneThemeSettings.Get() is { } settings && settings.Node.IsShown, seconds: 30));
+        Host.Step();
+
+        var scenery = Scenes.FindFirst<ArenaScenery>()!;
+        var seasons = scenery.Themes.Skip(1).Select(season => season.Objects[0]).ToList();
+        Assert.Equal(shown, SceneThemeSettings.Get()!.CurrentTheme.ToString());
+        Assert.Equal(seasons.Where(node => node.Name == shown).Select(node => node.Name),
+            seasons.Where(node => node.Active).Select(node => node.Name));
+        Assert.Equal(scenery.Themes.Single(entry => entry.Theme.ToString() == shown).FogColor, scenery.Atmosphere.FogColor);
+    }
+
     [Fact]
     public void FlagsFlyWithTheWindAndHangWithoutIt()
     {
