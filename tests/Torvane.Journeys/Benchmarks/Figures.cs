@@ -11,6 +11,9 @@ static class Figures
     public static void AtLeast(double limit, string what, double value, string unit) =>
         Report(what, value, unit, $"at least {limit}", value >= limit);
 
+    public static void Between(double low, double high, string what, double value, string unit) =>
+        Report(what, value, unit, $"{low} to {high}", value >= low && value <= high);
+
     /// <summary>The mean cost of an action, once the just-in-time compiler has had its time with it.</summary>
     public static (double Milliseconds, double Bytes) Cost(Action action, int repeats)
     {

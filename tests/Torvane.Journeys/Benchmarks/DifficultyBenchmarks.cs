@@ -1,0 +1,207 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Gameplay.AI;
+using Torvane.Gameplay.Level;
+using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using Torvane.Utils;
+using static Torvane.Economy.Armory;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// The difficulty curve as a player meets it: duels in every arena, played to the end by a shooter who misses the mark as an
+/// average person does: first with the arena's recommended weapons, then a level short of them. The duels of an arena follow
+/// one another, so that a winning streak brings a stronger bot as it does in the game. The measured chances then drive many
+/// careers of paying fees and winning prizes.
+/// </summary>
+static class DifficultyBenchmarks
+{
+    const int Duels = 24;
+
+    /// <summary>How far from the mark an average player's shots land, in world units at the target.</summary>
+    const float AimingError = 0.35f;
+
+    const int Careers = 2000;
+    const int CareerMatches = 300;
+
+    static GameManager Match => GameManager.Current;
+
+    static bool IsOver => Layers.IsPopupActive(Layers.Popup.IM_EndScreen);
+
+    static bool MayShoot => Marksman.HasTheTurn && InputManager.Current.Node.Active && !Layers.HasActivePopups();
+
+    enum Armament { Recommended, Short }
+
+    [Benchmark("difficulty-curve")]
+    static async Task Curve(Player player)
+    {
+        await player.Start(Veteran);
+        player.Host.FrameSeconds = 1f / 30f;
+        Scenes.FindFirst<HeartBeat>()?.StopHeartBeat = true;
+        int arenas = Armory.Instance.GetArenasCount();
+        var won = new double[arenas, 2];
+
+        Console.WriteLine($"       {"arena",-8}{"recommended",14}{"a level short",16}   of {Duels} duels each");
+        for (int arena = 0; arena < arenas; arena++)
+        {
+            foreach (var kit in Enum.GetValues<Armament>())
+            {
+                int wins = 0;
+                PlayerProfile.Instance.ResetStreak();
+                for (int duel = 0; duel < Duels; duel++)
+                {
+                    Dice.Seed(1000 * arena + 100 * (int)kit + duel);
+                    Equip(arena, kit);
+                    if (await PlayDuel(player, arena))
+                        wins++;
+                }
+                won[arena, (int)kit] = wins / (double)Duels;
+            }
+            Console.WriteLine($"       {arena + 1,-8}{won[arena, 0],14:P0}{won[arena, 1],16:P0}");
+        }
+
+        double early = Enumerable.Range(0, 3).Average(arena => won[arena, 0]);
+        double late = Enumerable.Range(arenas - 3, 3).Average(arena => won[arena, 0]);
+        Figures.Between(70, 90, "won with the recommended kit, arenas 1-3", 100 * early, "%");
+        Figures.Between(35, 65, "won with the recommended kit, last three", 100 * late, "%");
+        double help = Enumerable.Range(0, arenas).Where(IsShortPossible).Average(arena => won[arena, 0] - won[arena, 1]);
+        Figures.AtLeast(10, "more won at the recommended level than short", 100 * help, "points");
+        Figures.AtMost(1, "careers stranded, unable to pay any fee", 100 * StrandedCareers(won), "%");
+    }
+
+    /// <summary>Whether some weapon that the arena recommends can be a level short of it.</summary>
+    static readonly HashSet<int> s_shortArenas = [];
+
+    static bool IsShortPossible(int arena) => s_shortArenas.Contains(arena);
+
+    /// <summary>Has played everywhere, so that no duel is a free first one, and may enter every arena.</summary>
+    static void Veteran(PlayerProfile profile)
+    {
+        Profiles.PastTheTutorials(profile);
+        profile.SetHuntingTutorialDone(true);
+        for (int arena = 0; arena < Armory.Instance.GetArenasCount(); arena++)
+        {
+            profile.IncWins(arena);
+            profile.IncFails(arena, 1);
+        }
+    }
+
+    /// <summary>
+    /// For each caliber the arena plays, the newest weapon that the arena offers, with its attributes at the lowest level that
+    /// meets the recommendation, or a level lower.
+    /// </summary>
+    static void Equip(int arena, Armament kit)
+    {
+        var profile = PlayerProfile.Instance;
+        var info = Armory.Instance.GetArenaInfo(arena)!;
+        profile.AddTrophiesNoCheck(arena, info.trophy_capping / 2 - profile.GetTrophies(arena));
+        foreach (var caliber in RoundsConfigManager.Get().GetAllCaliberTypes(arena, Managers.Gameplay.MatchType.Progression))
+        {
+            var weapon = Armory.Instance.GetWeapons(caliber).Values.Where(weapon => weapon.min_arena <= arena)
+                .MaxBy(weapon => weapon.min_arena)!;
+            int main = Array.FindIndex(weapon.attr_type,
+                type => type is AttributeType.BA_Zoom or AttributeType.SA_Damage or AttributeType.SG_Gain);
+            int meets = 1;
+            while (meets < ATTRIBUTES_LEVEL_COUNT && weapon.design_attr[main][meets - 1] < info.GetRecommendedLevel(caliber))
+                meets++;
+            Raise(caliber, weapon, Math.Max(1, kit == Armament.Short ? meets - 1 : meets));
+            if (meets > 1)
+                s_shortArenas.Add(arena);
+            profile.EquipWeapon(caliber, weapon.id);
+        }
+    }
+
+    /// <summary>Builds the weapon at the least weapon level that allows the attribute level, and upgrades every attribute to it.</summary>
+    static void Raise(CaliberType caliber, Armory.Weapon weapon, int attributeLevel)
+    {
+        var profile = PlayerProfile.Instance;
+        int[] caps = Armory.Instance.GetConfig().WeaponAttributesCapping;
+        int weaponLevel = 1;
+        while (weaponLevel < WEAPONS_LEVEL_COUNT && caps[weaponLevel - 1] < attributeLevel)
+            weaponLevel++;
+        profile.ForceSetWeaponLevel(caliber, weapon.id, weaponLevel, count: 0);
+        var data = profile.GetWeaponDataFromInventory(caliber, weapon.id)!;
+        for (int attribute = 0; attribute < weapon.attr_type.Length; attribute++)
+        {
+            while (data.attr_level[attribute] < attributeLevel
+                && profile.DoLevelUpForAttribute(caliber, weapon.id, weapon.attr_type[attribute]))
+            {
+            }
+        }
+    }
+
+    /// <returns>Whether the player won.</returns>
+    static async Task<bool> PlayDuel(Player player, int arena)
+    {
+        await PracticeLobby.StartDuel(arena);
+        Loadout.isExercise = false;
+        await player.Until(() => MayShoot, seconds: 90f, $"the first turn in arena {arena + 1}");
+        var marksman = new Marksman(player);
+        while (!IsOver)
+        {
+            var miss = (Dice.InCircle * AimingError).WithZ();
+            await player.Press(Marksman.Anchor);
+            await player.Until(() => !MayShoot
+                || (Match.GetPlayer().IsAimed() && !CameraManager.Current.IsCameraInFOVTransition()));
+            await marksman.Aim(() => MayShoot ? Mark() + miss : null);
+            await player.Release();
+            await player.Wait(0.3f);
+            await player.Until(() => IsOver || MayShoot, seconds: 90f, $"the next turn in arena {arena + 1}");
+        }
+
+        bool won = Match.playerRoundsWon > Match.opponentRoundsWon;
+        await player.Tap("Continue");
+        await player.Until(() => Scenes.Active.Name == SceneNames.MainMenu || player.CanSee(Str.CONTINUE), seconds: 60f);
+        if (player.CanSee(Str.CONTINUE))
+            await player.Tap(Str.CONTINUE);
+        await player.Reaches(SceneNames.MainMenu);
+        return won;
+    }
+
+    static Vector3? Mark()
+    {
+        if (!Match.IsSemiAutomaticRound() && !Match.IsHuntingRound())
+            return Marksman.Bullseye;
+
+        var nearest = Match.GetCurrentRoundTurn()?.GetTargets(includeDead: false)
+            .Where(target => target.Node.IsShown && target is not SemiAutomaticNewTarget { Owner: ActorType.Opponent })
+            .MaxBy(target => target.Node.Position.Z);
+        return nearest is HuntingTarget animal ? animal.ScoreZones[0].Node.Position : nearest?.Node.Position;
+    }
+
+    /// <summary>
+    /// Careers from the first coins: each match in the dearest unlocked arena whose fee leaves three more in the purse, else
+    /// the cheapest, with the arena's measured chance. A career is stranded when it can pay no fee at all.
+    /// </summary>
+    static double StrandedCareers(double[,] won)
+    {
+        int arenas = won.GetLength(0);
+        var info = Enumerable.Range(0, arenas).Select(arena => Armory.Instance.GetArenaInfo(arena)!).ToArray();
+        var random = new CRandom(7);
+        int stranded = 0;
+        for (int career = 0; career < Careers; career++)
+        {
+            (long coins, int trophies) = (PlayerProfile.DEFAULT_SOFT_CURRENCY, 0);
+            for (int match = 0; match < CareerMatches; match++)
+            {
+                int open = Array.FindLastIndex(info, arena => arena.trophy_requirement <= trophies);
+                int arena = Enumerable.Range(0, open + 1).LastOrDefault(arena => coins >= 4L * info[arena].entry_fee);
+                if (coins < info[arena].entry_fee)
+                {
+                    stranded++;
+                    break;
+                }
+
+                bool isWin = random.Range(0f, 1f) < won[arena, 0];
+                coins += (isWin ? info[arena].prize : 0) - info[arena].entry_fee;
+                trophies = Math.Max(0, trophies + (isWin ? info[arena].win_trophies : -info[arena].lose_trophies));
+            }
+        }
+        Console.WriteLine($"       {Careers} careers of {CareerMatches} matches, prizes and fees alone, from "
+            + $"{PlayerProfile.DEFAULT_SOFT_CURRENCY} coins");
+        return stranded / (double)Careers;
+    }
+}
