@@ -78,7 +78,7 @@ static class MatchBenchmarks
     }
 
     /// <summary>Has played everywhere, so that no match is one of the free first wins.</summary>
-    static void Veteran(PlayerProfile profile)
+    internal static void Veteran(PlayerProfile profile)
     {
         Profiles.PastTheTutorials(profile);
         for (int arena = 0; arena < Armory.Instance.GetArenasCount(); arena++)
@@ -91,7 +91,7 @@ static class MatchBenchmarks
         await Enter(player, arena, caliber);
     }
 
-    static async Task Enter(Player player, int arena, CaliberType caliber)
+    internal static async Task Enter(Player player, int arena, CaliberType caliber)
     {
         var before = GameManager.Get();
         await PracticeDuel.Start(arena, only: caliber);
@@ -99,7 +99,8 @@ static class MatchBenchmarks
     }
 
     /// <summary>Plays a stretch twice, the first time only to get the code compiled and the textures uploaded.</summary>
-    static async Task Measure(Player player, Func<Task> play)
+    /// <returns>The mean time of a frame, logic and picture, in milliseconds.</returns>
+    internal static async Task<double> Measure(Player player, Func<Task> play)
     {
         var window = player.Window!;
         List<(double Logic, long Bytes, double Picture, int Calls)> frames = [];
@@ -121,6 +122,8 @@ static class MatchBenchmarks
             4, "logic, 99th percentile", frames.Select(frame => frame.Logic).Order().ElementAt(frames.Count * 99 / 100), "ms");
         Figures.AtMost(1024, "allocated a frame", frames.Average(frame => frame.Bytes), "bytes");
         Figures.AtMost(150, "draw calls", frames.Max(frame => frame.Calls), "calls");
-        Figures.AtLeast(30, "frame rate at 540 x 960", 1000 / frames.Average(frame => frame.Logic + frame.Picture), "fps");
+        double frame = frames.Average(frame => frame.Logic + frame.Picture);
+        Figures.AtLeast(30, "frame rate at 540 x 960", 1000 / frame, "fps");
+        return frame;
     }
 }
