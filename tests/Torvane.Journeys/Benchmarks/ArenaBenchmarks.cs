@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Torvane.Economy;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
-using Torvane.UI.MainMenu;
 using Torvane.World;
 using static Torvane.Economy.Armory;
 
@@ -32,7 +31,7 @@ static class ArenaBenchmarks
 
         await player.Start(MatchBenchmarks.Veteran);
         var (watch, before) = (Stopwatch.StartNew(), GameManager.Get());
-        await PracticeLobby.StartDuel(arena, only: CaliberType.BA_ShortRange);
+        await PracticeDuel.Start(arena, only: CaliberType.BA_ShortRange);
         await player.Until(() => GameManager.Get() is { } hub && hub != before && !Scenes.IsBusy, seconds: 30f);
         Figures.AtMost(1, "load, from the menu to the arena's first frame", watch.Elapsed.TotalSeconds, "s");
         await player.Until(() => Marksman.HasTheTurn, seconds: 90f);

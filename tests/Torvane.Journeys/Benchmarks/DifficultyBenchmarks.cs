@@ -5,7 +5,6 @@ using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
-using Torvane.UI.MainMenu;
 using Torvane.Utils;
 using static Torvane.Economy.Armory;
 
@@ -136,7 +135,7 @@ static class DifficultyBenchmarks
     /// <returns>Whether the player won.</returns>
     static async Task<bool> PlayDuel(Player player, int arena)
     {
-        await PracticeLobby.StartDuel(arena);
+        await PracticeDuel.Start(arena);
         Loadout.isExercise = false;
         await player.Until(() => MayShoot, seconds: 90f, $"the first turn in arena {arena + 1}");
         var marksman = new Marksman(player);
