@@ -25,10 +25,6 @@ static class ArenaBenchmarks
     {
         var (arena, triangles) = HeaviestArena();
         Console.WriteLine($"       heaviest arena: {arena + 1}, {triangles:N0} triangles of scenery");
-        var empty = EmptyLitScene().Spawn();
-        double emptyFrame = await MatchBenchmarks.Measure(player, () => player.Wait(2f));
-        empty.DestroyNow();
-
         await player.Start(MatchBenchmarks.Veteran);
         var (watch, before) = (Stopwatch.StartNew(), GameManager.Get());
         await PracticeDuel.Start(arena, only: CaliberType.BA_ShortRange);
@@ -36,12 +32,33 @@ static class ArenaBenchmarks
         Figures.AtMost(1, "load, from the menu to the arena's first frame", watch.Elapsed.TotalSeconds, "s");
         await player.Until(() => Marksman.HasTheTurn, seconds: 90f);
 
+        // Taken in turns, so that a machine that gets busier or quieter meanwhile weighs on both alike.
+        double firstEmpty = await EmptyFrame(player);
         double deck = await MatchBenchmarks.Measure(player, () => player.Wait(2f));
+        double secondEmpty = await EmptyFrame(player);
         await new Marksman(player).RaiseScope();
         double scope = await MatchBenchmarks.Measure(player, () => player.Wait(2f));
-        Figures.AtMost(3, "frame from the deck / empty lit scene", deck / emptyFrame, "times");
-        Figures.AtMost(3, "frame in the scope / empty lit scene", scope / emptyFrame, "times");
+        double thirdEmpty = await EmptyFrame(player);
+        Figures.AtMost(3, "frame from the deck / empty lit scene", 2 * deck / (firstEmpty + secondEmpty), "times");
+        Figures.AtMost(3, "frame in the scope / empty lit scene", 2 * scope / (secondEmpty + thirdEmpty), "times");
+
+        GC.Collect();
+        Console.WriteLine($"       managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0} MB");
         Figures.AtMost(500, "working set", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
+    }
+
+    /// <summary>The frame of an empty lit scene, with the match hidden meanwhile.</summary>
+    static async Task<double> EmptyFrame(Player player)
+    {
+        Node[] shown = [.. Scenes.Active.Roots.Where(root => root.Active)];
+        foreach (var root in shown)
+            root.Active = false;
+        var empty = EmptyLitScene().Spawn();
+        double frame = await MatchBenchmarks.Measure(player, () => player.Wait(1f));
+        empty.DestroyNow();
+        foreach (var root in shown)
+            root.Active = true;
+        return frame;
     }
 
     /// <summary>Bolt-action duels, one after the other, in the heaviest arena, through the end screen back to the menu.</summary>
