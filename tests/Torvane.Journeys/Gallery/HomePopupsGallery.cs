@@ -63,8 +63,8 @@ static class HomePopupsGallery
     {
         await player.StartInMenu();
         var features = Kit.Layer(
-            LeftButtons.Create(out _, null).At(Anchor.TopLeft, 20, -260),
-            RightButtons.Create(out _, null).At(Anchor.TopRight, -20, -260),
+            LeftButtons.Create(out _).At(Anchor.TopLeft, 20, -260),
+            RightButtons.Create(out _).At(Anchor.TopRight, -20, -260),
             FreeChestButton.Create(out _).At(Anchor.Left, 20, -300),
             PlayButton.Create(out _, null).At(Anchor.Bottom, 0, 400),
             new Widget("Card").Sized(CardSize.Small).At(Anchor.Center).Containing(FeatureUnlockCard.Create(out var card)));

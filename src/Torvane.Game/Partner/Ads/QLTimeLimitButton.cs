@@ -15,6 +15,8 @@ public sealed class QLTimeLimitButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.TimeLimit;
 
+    protected override Type Screen => typeof(ShopTab);
+
     public static QLTimeLimitButton Create()
     {
         var button = new QLTimeLimitButton();

@@ -41,6 +41,9 @@ public sealed partial class MainSelection
                 .Gap(54).Pad(new Insets(Kit.Margin, 0, Kit.Margin, 54)).Fill(),
             Kit.RoundButton(Icons.HallOfFameTrophy, Tone.Gold, hofButton, 150).Named("HallOfFame")
                 .At(Anchor.Right, -Kit.Margin, 180).As(out m_hofButton),
+            LeftButtons.Create(out _).At(Anchor.TopLeft, Kit.Margin / 2, -SIDE_COLUMNS_TOP),
+            RightButtons.Create(out _).At(Anchor.TopRight, -Kit.Margin / 2, -SIDE_COLUMNS_TOP),
+            FreeChestButton.Create(out _).At(Anchor.Left, Kit.Margin / 2, 180),
             Kit.Icon(Icons.Hand, 150).Named("PlayHand").With(new Pulse(0.1f, 0.9f)).At(Anchor.Bottom).Hidden()
                 .As(out m_playButtonTutorialHand),
             Kit.Icon("hud/pointer", 110).Named("ChestArrow").Turned(180).With(new Pulse(0.12f, 0.7f)).At(Anchor.Center).Hidden()
@@ -65,6 +68,9 @@ public sealed partial class MainSelection
         .Named("Stage").Clipped();
 
     [Wired] Label m_arenaTrophies;
+
+    /// <summary>The side columns start below the arena's name.</summary>
+    const float SIDE_COLUMNS_TOP = 300;
 
     /// <summary>A button that leads nowhere yet stays hidden.</summary>
     bool m_hofButtonLeads;

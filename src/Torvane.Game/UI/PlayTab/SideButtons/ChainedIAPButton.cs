@@ -9,6 +9,8 @@ public sealed class ChainedIAPButton : EventTimerButton
 
     public override SideButtonType ButtonType => SideButtonType.Chained;
 
+    protected override Type Screen => typeof(ChainedIAPSelection);
+
     protected override long TimeLeft => ChainedIAPSelection.s_eventTimeLeft;
 
     public static ChainedIAPButton Create(Action? onPress)

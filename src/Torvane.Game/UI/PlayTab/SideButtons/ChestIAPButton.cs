@@ -8,6 +8,8 @@ public sealed partial class ChestIAPButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.Chests;
 
+    protected override Type Screen => typeof(Shop.ShopTab);
+
     /// <summary>Rebuilds the offer from the catalogue on the next frame.</summary>
     public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
 

@@ -12,6 +12,8 @@ public sealed class CurrencySpentButton : EventTimerButton
 
     public override SideButtonType ButtonType => SideButtonType.CurrencySpent;
 
+    protected override Type Screen => typeof(CurrencySpentSelection);
+
     protected override long TimeLeft => CurrencySpentSelection.s_eventTimeLeft;
 
     public static CurrencySpentButton Create(Action? onPress) => Dress(new CurrencySpentButton(), FeatureIcons.CurrencySpent, onPress);

@@ -10,6 +10,8 @@ public sealed class DailyTasksButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.DailyTask;
 
+    protected override Type Screen => typeof(Tabs.TasksTab);
+
     public static DailyTasksButton Create(Action? onPress)
     {
         var button = new DailyTasksButton();

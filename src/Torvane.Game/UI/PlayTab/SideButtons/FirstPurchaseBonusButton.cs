@@ -9,6 +9,8 @@ public sealed class FirstPurchaseBonusButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.FirstPurchase;
 
+    protected override Type Screen => typeof(MainMenu.FirstPurchaseBonusPopup);
+
     public static FirstPurchaseBonusButton Create(Action? onPress)
     {
         var button = new FirstPurchaseBonusButton();

@@ -7,6 +7,8 @@ public sealed class FriendsInviteButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.FriendsInvite;
 
+    protected override Type Screen => typeof(Online.FriendsInvite);
+
     public static FriendsInviteButton Create(Action? onPress)
     {
         var button = new FriendsInviteButton();

@@ -10,6 +10,8 @@ public class HuntingButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.Hunting;
 
+    protected override Type Screen => typeof(Tabs.HuntingTLESelection);
+
     protected virtual Str Title => Str.TAB_HUNTING;
 
     protected virtual HuntingIntroTLEManager Manager => HuntingIntroTLEManager.Instance;

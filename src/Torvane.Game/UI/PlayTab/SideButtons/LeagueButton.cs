@@ -25,6 +25,8 @@ public sealed class LeagueButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.League;
 
+    protected override Type Screen => typeof(Tabs.LeagueSelection);
+
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     static OnlineLeaguesManager Leagues => OnlineLeaguesManager.Instance;

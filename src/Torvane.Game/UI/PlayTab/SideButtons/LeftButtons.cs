@@ -17,22 +17,24 @@ public sealed class LeftButtons : SideColumn
 
     public static bool s_forceOnlineRefresh;
 
+    static PlayTab? PlayTab => MainMenu.MainMenu.Instance?.GetPlayTab();
+
     protected override IReadOnlyList<string> ConfiguredOrder => RemoteConfig.MainMenuColumsOrder.LeftButtons;
 
     /// <summary>Asks the column to take its order from the remote configuration again.</summary>
     public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
 
-    /// <param name="playTab">Whose operations the buttons' presses run; none in a gallery.</param>
-    public static Widget Create(out LeftButtons column, PlayTab? playTab) => Create(out column, nameof(LeftButtons),
-        LotteryWheelButton.Create(() => playTab?.LotteryWheelButton(false)),
-        LeagueButton.Create(() => playTab?.LeagueButton()),
-        DailyTasksButton.Create(() => playTab?.DailyTasksButton()),
-        MetaTLEButton.Create(() => playTab?.MetaTLEButton()),
-        ShootingGalleryButton.Create(() => playTab?.ShootingGalleryButton()),
-        HuntingButton.Create(() => playTab?.HuntingButton()),
-        HuntingTLEButton.Create(() => playTab?.HuntingTLEButton()),
-        FriendsInviteButton.Create(() => playTab?.FriendsInviteButton()),
-        MailButton.Create(() => playTab?.MailButton()));
+    /// <summary>The presses run the operations of the menu's play tab, when there is one.</summary>
+    public static Widget Create(out LeftButtons column) => Create(out column, nameof(LeftButtons),
+        LotteryWheelButton.Create(() => PlayTab?.LotteryWheelButton(false)),
+        LeagueButton.Create(() => PlayTab?.LeagueButton()),
+        DailyTasksButton.Create(() => PlayTab?.DailyTasksButton()),
+        MetaTLEButton.Create(() => PlayTab?.MetaTLEButton()),
+        ShootingGalleryButton.Create(() => PlayTab?.ShootingGalleryButton()),
+        HuntingButton.Create(() => PlayTab?.HuntingButton()),
+        HuntingTLEButton.Create(() => PlayTab?.HuntingTLEButton()),
+        FriendsInviteButton.Create(() => PlayTab?.FriendsInviteButton()),
+        MailButton.Create(() => PlayTab?.MailButton()));
 
     protected override void WriteDefaultSortIndices()
     {

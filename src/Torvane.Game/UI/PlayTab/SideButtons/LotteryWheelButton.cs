@@ -24,6 +24,8 @@ public sealed class LotteryWheelButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.LotteryWheel;
 
+    protected override Type Screen => typeof(LotteryWheel);
+
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     static int Capping => CorvaleManager.corvaleGameConfig.AdsSettings.Lottery_capping;

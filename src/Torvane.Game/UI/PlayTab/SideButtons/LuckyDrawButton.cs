@@ -9,6 +9,8 @@ public sealed class LuckyDrawButton : EventTimerButton
 
     public override SideButtonType ButtonType => SideButtonType.LuckyDraw;
 
+    protected override Type Screen => typeof(LuckyDrawSelection);
+
     protected override long TimeLeft => LuckyDrawSelection.s_eventTimeLeft;
 
     public static LuckyDrawButton Create(Action? onPress)

@@ -13,6 +13,8 @@ public sealed class MailButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.Mail;
 
+    protected override Type Screen => typeof(MailSelection);
+
     public static MailButton Create(Action? onPress)
     {
         var button = new MailButton();

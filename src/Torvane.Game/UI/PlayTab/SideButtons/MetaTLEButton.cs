@@ -16,6 +16,8 @@ public sealed class MetaTLEButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.MetaTLE;
 
+    protected override Type Screen => typeof(MetaTLESelection);
+
     public static MetaTLEButton Create(Action? onPress)
     {
         var button = new MetaTLEButton();

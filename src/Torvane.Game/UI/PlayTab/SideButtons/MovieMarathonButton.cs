@@ -9,6 +9,8 @@ public sealed class MovieMarathonButton : EventTimerButton
 
     public override SideButtonType ButtonType => SideButtonType.MovieMarathon;
 
+    protected override Type Screen => typeof(MovieMarathonSelection);
+
     protected override long TimeLeft => MovieMarathonSelection.s_eventTimeLeft;
 
     public static MovieMarathonButton Create(Action? onPress)

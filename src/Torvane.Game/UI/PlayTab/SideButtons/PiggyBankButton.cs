@@ -36,6 +36,8 @@ public sealed class PiggyBankButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.PiggyBank;
 
+    protected override Type Screen => typeof(Tabs.PiggyBankPopup);
+
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     static PiggyBank Bank => PiggyBank.Instance;

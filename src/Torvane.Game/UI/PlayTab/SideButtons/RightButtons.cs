@@ -27,23 +27,25 @@ public sealed class RightButtons : SideColumn
 
     Routine? m_layoutRoutine;
 
+    static PlayTab? PlayTab => MainMenu.MainMenu.Instance?.GetPlayTab();
+
     protected override IReadOnlyList<string> ConfiguredOrder => RemoteConfig.MainMenuColumsOrder.RightButtons;
 
     /// <summary>Rebuilds the offers from the catalogue on the next frame.</summary>
     public static void ForceOnlineRefresh() => s_forceOnlineRefresh = s_forceOnlineRefreshOffers = true;
 
-    /// <param name="playTab">Whose operations the buttons' presses run; none in a gallery.</param>
-    public static Widget Create(out RightButtons column, PlayTab? playTab) => Create(out column, nameof(RightButtons),
-        FirstPurchaseBonusButton.Create(() => playTab?.FirstPurchaseBonusButton()),
-        PiggyBankButton.Create(() => playTab?.PiggyBankButton()),
-        ChainedIAPButton.Create(() => playTab?.ChainedIAPButton()),
+    /// <summary>The presses run the operations of the menu's play tab, when there is one.</summary>
+    public static Widget Create(out RightButtons column) => Create(out column, nameof(RightButtons),
+        FirstPurchaseBonusButton.Create(() => PlayTab?.FirstPurchaseBonusButton()),
+        PiggyBankButton.Create(() => PlayTab?.PiggyBankButton()),
+        ChainedIAPButton.Create(() => PlayTab?.ChainedIAPButton()),
         BundleIAPButton.Create(),
         PacksIAPButton.Create(),
         AdsIAPButton.Create(),
-        MovieMarathonButton.Create(() => playTab?.MovieMarathonButton()),
+        MovieMarathonButton.Create(() => PlayTab?.MovieMarathonButton()),
         ChestIAPButton.Create(),
-        LuckyDrawButton.Create(() => playTab?.LuckyDrawButton()),
-        CurrencySpentButton.Create(() => playTab?.CurrencySpentButton()),
+        LuckyDrawButton.Create(() => PlayTab?.LuckyDrawButton()),
+        CurrencySpentButton.Create(() => PlayTab?.CurrencySpentButton()),
         QLTimeLimitButton.Create());
 
     /// <summary>The callback of the bundle, packs, chest and advertisement buttons: they may switch themselves off.</summary>

@@ -11,6 +11,8 @@ public sealed class ShootingGalleryButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.ShootingGallery;
 
+    protected override Type Screen => typeof(Tabs.ShootingGallerySelection);
+
     public static ShootingGalleryButton Create(Action? onPress)
     {
         var button = new ShootingGalleryButton();

@@ -37,6 +37,17 @@ public abstract class SideButton : WidgetBehaviour
 
     public virtual void SetVisibleButtons(int value) => m_visibleButtons = value;
 
+    /// <summary>
+    /// The screen that a press leads to. While it, or the play tab that runs the presses, is not in the game yet, the button
+    /// stays hidden, so that no press leads nowhere.
+    /// </summary>
+    protected abstract Type Screen { get; }
+
+    /// <summary>Whether a press would lead anywhere: the play tab and the button's screen are both in the game.</summary>
+    public virtual bool LeadsSomewhere => IsBuilt(typeof(PlayTab)) && IsBuilt(Screen);
+
+    static bool IsBuilt(Type type) => !type.IsDefined(typeof(NotBuiltAttribute), inherit: false);
+
     /// <summary>Dips, then spins twice while it swells, and settles: 1.9 s in all.</summary>
     public void RevealAnimation()
     {

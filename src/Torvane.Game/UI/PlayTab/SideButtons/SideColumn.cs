@@ -76,6 +76,7 @@ public abstract class SideColumn : WidgetBehaviour
     /// <returns>Whether the visibility changed.</returns>
     protected bool SetVisible(SideButton button, bool value)
     {
+        value &= button.LeadsSomewhere;
         bool changed = m_visibilitiesList[button.Widget] != value;
         m_visibilitiesList[button.Widget] = value;
         return changed;

@@ -1,0 +1,111 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using Torvane.UI.PlayTab;
+using static Torvane.Economy.PlayerProfile;
+using Feature = Torvane.Economy.TrophiesUnlockManager.RewardType;
+using State = Torvane.UI.MainMenu.BoostersFeatureUnlockPopup.State;
+
+namespace Torvane.Tests;
+
+public sealed class UnlockPopupTests : PopupTest
+{
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    [Fact]
+    public void TheBoosterPagesGoBackToTheFirstWithItsIcons()
+    {
+        var popup = Open<BoostersFeatureUnlockPopup>(Layers.Popup.MM_FeatureUnlocked, BoostersFeatureUnlockPopup.Path);
+        Host.Step();
+        List<State> pages = [popup.CurrentState];
+        foreach (var press in new Action[] { popup.NextButton, popup.NextButton, popup.NextButton, popup.BackButton, popup.BackButton, popup.BackButton })
+        {
+            press();
+            pages.Add(popup.CurrentState);
+        }
+
+        Assert.Equal([State.FirstStep, State.SecondStep, State.ThirdStep, State.ThirdStep, State.SecondStep, State.FirstStep, State.FirstStep], pages);
+        Assert.Contains(Strings.Get(Str.BOOSTERS_FEATURE_UNLOCK), TextsOf(popup));
+        Assert.False(Assert.IsType<Widget>(popup.Node.FindDeep(nameof(Str.BUTTON_BACK))).Active);
+    }
+
+    [Fact]
+    public void TheBoosterClaimQueuesTwoVisorsOnceAndShowsTheBoosters()
+    {
+        var popup = Open<BoostersFeatureUnlockPopup>(Layers.Popup.MM_FeatureUnlocked, BoostersFeatureUnlockPopup.Path);
+        Host.Step();
+        popup.ConfirmButton();
+
+        var reward = Assert.Single(Assert.IsType<PendingTransaction>(Profile.PopOfflineTransaction()).rewards);
+        Assert.Equal((RewardCardType.Booster, 202), (reward.type, reward.intKey));
+        Assert.False(Profile.HasOfflineTransactions());
+        Assert.True(Profile.GetBoostersUnlockedPopupDisplayed());
+        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_Boosters));
+        Assert.False(Layers.IsPopupActive(Layers.Popup.MM_FeatureUnlocked));
+    }
+
+    [Fact]
+    public void TheCollectiblesLeadToTheFirstKindOwnedBeyondTheDefaults()
+    {
+        Assert.Equal(Collectibles.Type.Bullet, CollectiblesFeatureUnlockPopup.KindToShow());
+        Profile.AddCollectibleTarget(Collectibles.Instance.GetTargets().Keys.Last());
+        Assert.Equal(Collectibles.Type.Target, CollectiblesFeatureUnlockPopup.KindToShow());
+        foreach (string emoji in Collectibles.Instance.GetEmoji().Keys)
+            Profile.AddCollectibleEmoji(emoji);
+        Assert.Equal(Collectibles.Type.Emoji, CollectiblesFeatureUnlockPopup.KindToShow());
+    }
+
+    [Theory]
+    [InlineData(Feature.UnlockHuntingIntroEvent, Str.TAB_HUNTING)]
+    [InlineData(Feature.UnlockHuntingBeforeSemiAuto, Str.TAB_HUNTING)]
+    [InlineData(Feature.UnlockPiggyBank, Str.PIGGY_BANK_TITLE)]
+    public void AFeatureCardIsNamedByItsFeature(Feature feature, Str name)
+    {
+        FeatureUnlockCard.Create(out var card).Spawn(Root);
+        card.SetFeatureUnlock(feature, 0);
+        Assert.Contains(Strings.Get(name), TextsOf(card));
+    }
+
+    [Fact]
+    public void AnArenaCardReadsItsNumberAndARewardThatIsNoFeatureKeepsItsEnumName()
+    {
+        FeatureUnlockCard.Create(out var card).Spawn(Root);
+        card.SetFeatureUnlock(Feature.UnlockArena, 4);
+        Assert.Contains(Strings.Format(Str.CARD_ARENA, 5), TextsOf(card));
+        Assert.Contains(Strings.Get(Str.ARENA_01 + 4), TextsOf(card));
+
+        card.SetFeatureUnlock(Feature.Coins, 0);
+        Assert.Contains("[Coins]", TextsOf(card));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void OffWiFiTheDownloadQuestionWarnsOfMobileData(bool metered, bool warns)
+    {
+        Host.IsMetered = metered;
+        var popup = Open<DlcDownloadSectionPopup>(Layers.Popup.MM_DlcDownloadSection, DlcDownloadSectionPopup.Path);
+        popup.Init(3_500_000, () => { });
+        string body = TextsOf(popup).Single(text => text.Contains(Formatting.GetBytesMultiplier(3_500_000)));
+
+        Assert.Equal(warns, body.Contains(Strings.Get(Str.DOWNLOAD_SECTION_DATA_WARNING).Trim()));
+    }
+
+    [Fact]
+    public void TheLimitedOfferSkipsAnEmptyEntryAndTheGeneralPageMarksTheWaitingOffers()
+    {
+        Profile.SetTimeLimitOffers("timeLimitOffers_Arena1", new ShopTimeLimitOffer("timeLimitOffers_Arena1", true, long.MaxValue, 0, true));
+        var popup = Open<LimitOfferPopup>(Layers.Popup.MM_LimitOfferPopup, LimitOfferPopup.Path);
+        popup.mTodayNeedPopIds.AddRange([nameof(LimitOfferPopup.TodayNeedPop.Length), nameof(LimitOfferPopup.TodayNeedPop.Other)]);
+        popup.Init();
+        Assert.Contains(Strings.Get(Str.QL_Limited_Offer), TextsOf(popup));
+
+        popup.CloseButton();
+        Assert.True(Host.RunUntil(() => !Layers.IsPopupActive(Layers.Popup.MM_LimitOfferPopup), seconds: 2));
+        var offer = Profile.GettimeLimitOffers()["timeLimitOffers_Arena1"];
+        Assert.Equal((false, LimitOfferPopup.DayStamp()), (offer.IsShowUI, offer.ShowUITime));
+        Assert.Equal($"{LimitOfferPopup.DayStamp()}", Prefs.GetString(LimitOfferPopup.PREF_KEY));
+    }
+}

@@ -1,0 +1,69 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.PlayTab;
+using static Torvane.Economy.PlayerProfile;
+
+namespace Torvane.Tests;
+
+public sealed class DailyLoginPopupTests : PopupTest
+{
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    DailyLoginPopup OpenLogin()
+    {
+        var popup = Open<DailyLoginPopup>(Layers.Popup.MM_DailyLogin, DailyLoginPopup.Path);
+        popup.Init();
+        return popup;
+    }
+
+    [Fact]
+    public void TheFirstVisitMarksTodayAndNumbersTheOtherDays()
+    {
+        var texts = TextsOf(OpenLogin()).ToList();
+
+        Assert.Contains(Strings.Get(Str.DAILY_TODAY), texts);
+        Assert.All(Enumerable.Range(2, 6), day => Assert.Contains(Strings.Format(Str.DAILY_DAY, day), texts));
+        Assert.DoesNotContain(Strings.Format(Str.DAILY_DAY, 1), texts);
+    }
+
+    [Fact]
+    public void TheSecondWeekCountsOnFromEight()
+    {
+        for (int i = 0; i < DailyLogin.DAYS_PER_WEEK; i++)
+            Profile.IncDailyRewards();
+        var texts = TextsOf(OpenLogin()).ToList();
+
+        Assert.Contains(Strings.Format(Str.DAILY_DAY, 14), texts);
+        Assert.DoesNotContain(Strings.Format(Str.DAILY_DAY, 7), texts);
+    }
+
+    [Fact]
+    public void AClaimBooksTheRewardShownClaimsOnceAndCloses()
+    {
+        var today = DailyLoginDay.Of(DailyLogin.Instance.GetCurrentDay());
+        OpenLogin().ClaimButton();
+
+        var transaction = Assert.IsType<PendingTransaction>(Profile.PopOfflineTransaction());
+        var reward = Assert.Single(transaction.rewards);
+        Assert.Equal(PendingTransactionType.DailyLogin, transaction.type);
+        Assert.Equal((today.Kind, today.ToPendingReward().intKey), (reward.type, reward.intKey));
+        Assert.Equal(0, Profile.GetDailyRewardsPreviousIdx());
+        Assert.False(DailyLogin.Instance.NeedsToBeClaimed());
+        Assert.False(Layers.IsPopupActive(Layers.Popup.MM_DailyLogin));
+    }
+
+    [Fact]
+    public void APartDrawsTheSameAttributeForTheSameDayOfTheSameWeek()
+    {
+        var draws = Enumerable.Range(0, 7).Select(day => DailyLoginDay.PartAttribute(day, 2)).ToList();
+        Assert.Equal(draws, Enumerable.Range(0, 7).Select(day => DailyLoginDay.PartAttribute(day, 2)));
+        Assert.All(draws, attribute => Assert.Contains(attribute, Profile.GetUnlockedAttributes()));
+    }
+
+    [Fact]
+    public void ACoinDayPaysItsPercentOfTheCurrentFee()
+    {
+        var coins = Enumerable.Range(0, 7).Select(DailyLoginDay.Of).First(day => day.Reward.type == DailyLogin.RewardType.SoftCurrency);
+        Assert.Equal(CoinRewards.OfEntryFee(Profile.GetUnlockedArenas() - 1, coins.Reward.valueInt), coins.Amount);
+    }
+}
