@@ -43,10 +43,16 @@ public abstract class SideButton : WidgetBehaviour
     /// </summary>
     protected abstract Type Screen { get; }
 
-    /// <summary>Whether a press would lead anywhere: the play tab and the button's screen are both in the game.</summary>
-    public virtual bool LeadsSomewhere => IsBuilt(typeof(PlayTab)) && IsBuilt(Screen);
+    /// <summary>
+    /// Whether a press would lead anywhere: the button's screen is in the game, and so is the play tab's operation of the
+    /// button's name, which the press runs.
+    /// </summary>
+    public virtual bool LeadsSomewhere => m_leadsSomewhere ??= IsBuilt(Screen)
+        && (typeof(PlayTab).GetMethod(GetType().Name) is not { } operation || IsBuilt(operation));
 
-    static bool IsBuilt(Type type) => !type.IsDefined(typeof(NotBuiltAttribute), inherit: false);
+    bool? m_leadsSomewhere;
+
+    static bool IsBuilt(System.Reflection.MemberInfo member) => !member.IsDefined(typeof(NotBuiltAttribute), inherit: false);
 
     /// <summary>Dips, then spins twice while it swells, and settles: 1.9 s in all.</summary>
     public void RevealAnimation()
