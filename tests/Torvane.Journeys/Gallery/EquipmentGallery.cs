@@ -21,6 +21,10 @@ static class EquipmentGallery
         Advance(profile);
         var (caliber, key) = (CaliberType.BA_ShortRange, profile.GetEquippedWeapon(CaliberType.BA_ShortRange));
 
+        Online.CorvaleManager.corvaleGameConfig.EnergySettings.IsActive = true;
+        string broken = profile.GetEquippedWeapon(CaliberType.SA_LongRange);
+        for (int wear = 0; wear < EnergyBar.GetMaxEnergy(Armory.Instance.GetWeaponRarity(CaliberType.SA_LongRange, broken)); wear++)
+            profile.IncDamageForWeapon(CaliberType.SA_LongRange, broken);
         var root = Canvas.Create().Containing(Kit.Backdrop(), Kit.Layer((Widget)Templates.Get(EquipmentTab.Path).Build()).Fill(s_tabArea)).Spawn();
         var tab = root.GetInChildren<EquipmentTab>()!;
         await player.Shot("calibers");
@@ -63,7 +67,7 @@ static class EquipmentGallery
     /// <summary>Three arenas in, with a few weapons, parts and coins, and one rifle broken.</summary>
     static void Advance(PlayerProfile profile)
     {
-        profile.SetUnlockedArenas(4);
+        profile.SetUnlockedArenas(8);
         profile.AddSoftCurrency(25_000);
         foreach (var caliber in Calibers)
         {

@@ -66,6 +66,22 @@ public sealed class EquipmentTabTests : PopupTest
         Assert.True(tab.IsCaliberSelectionActive());
     }
 
+    [Fact]
+    public void TheRepairNoticePointsDownAtABrokenRifleBelowTheView()
+    {
+        Online.CorvaleManager.corvaleGameConfig.EnergySettings.IsActive = true;
+        Profile.SetUnlockedArenas(Armory.Instance.GetArenasCount());
+        const CaliberType Far = CaliberType.SA_LongRange;
+        string rifle = Profile.GetEquippedWeapon(Far);
+        while (Profile.IncDamageForWeapon(Far, rifle))
+            ;
+        ShowTab();
+
+        var notice = Root.GetAllInChildren<NextRepairNotification>().Single();
+        Assert.True(Game.Instance.IsEnergySystemActive());
+        Assert.Equal(Far, notice.GetCaliberType());
+    }
+
     [Theory]
     [InlineData(3, 0.2f)]
     [InlineData(15, 0.3f)]

@@ -57,7 +57,10 @@ public sealed partial class CaliberSelection : WidgetBehaviour
 
     float ContentY { get => m_scroll.Offset; set => m_scroll.Offset = value; }
 
-    float RowY(CaliberItem row) => m_scroll.OffsetOf(row.Widget);
+    float RowY(CaliberItem row) => TopOf(row.Widget);
+
+    /// <summary>How far below the top of the scrolled content an item's top edge lies.</summary>
+    float TopOf(Widget item) => m_scroll.Content.Rect.YMax - item.RectIn(m_scroll.Content).YMax;
 
     CaliberItem? RowOf(Armory.CaliberType caliber) => m_caliberItems.Find(row => row.GetCaliberType() == caliber);
 
@@ -182,7 +185,7 @@ public sealed partial class CaliberSelection : WidgetBehaviour
         int selected = 0;
         for (int i = 0; i < m_weaponClassTitles.Count; i++)
         {
-            if (ContentY >= m_scroll.OffsetOf(m_weaponClassTitles[i].Widget) + SPACING + CALIBER_HEIGHT)
+            if (ContentY >= TopOf(m_weaponClassTitles[i].Widget) + SPACING + CALIBER_HEIGHT)
                 selected = i;
         }
 
@@ -200,7 +203,7 @@ public sealed partial class CaliberSelection : WidgetBehaviour
         {
             bool isClass = m_buttonTabs[i].WeaponClass == weaponClass;
             if (isClass)
-                ContentY = Math.Max(m_scroll.OffsetOf(m_weaponClassTitles[i].Widget) - SPACING, 0);
+                ContentY = Math.Max(TopOf(m_weaponClassTitles[i].Widget) - SPACING, 0);
             m_buttonTabs[i].SetSelected(isClass);
         }
     }
