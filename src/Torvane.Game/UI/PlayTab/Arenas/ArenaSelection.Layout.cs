@@ -2,8 +2,8 @@ namespace Torvane.UI.PlayTab;
 
 public sealed partial class ArenaSelection
 {
-    const float TITLE_TOP = 190;
-    const float CAROUSEL_TOP = 300;
+    const float TITLE_TOP = 40;
+    const float CAROUSEL_TOP = 140;
 
     [Wired] Widget m_content;
     [Wired] ScrollView m_scrollRect;
@@ -46,8 +46,8 @@ public sealed partial class ArenaSelection
             Arrow(flipped: true).At(Anchor.Left, 6, 0).As(out m_leftArrow),
             Arrow(flipped: false).At(Anchor.Right, -6, 0).As(out m_rightArrow))
             .Fill(new Insets(0, CAROUSEL_TOP, 0, BOTTOM_WITH_MODIFIERS)).As(out m_scrollContentRect),
-        BoosterSelector().Dock(Anchor.Bottom, 120, Kit.Margin).Hidden().As(out m_boosterLayout),
-        ArenaModifiers.Create(out m_arenaModifiers).Dock(Anchor.Bottom, 96, Kit.Margin).Hidden())
+        BoosterSelector().Dock(Anchor.Bottom, 24, Kit.Margin).Hidden().As(out m_boosterLayout),
+        ArenaModifiers.Create(out m_arenaModifiers).Dock(Anchor.Bottom, 24, Kit.Margin).Hidden())
         .Named(nameof(ArenaSelection)).With(this);
 
     static Widget Arrow(bool flipped) =>

@@ -6,7 +6,7 @@ public sealed partial class ArenaFindingOpponent
 {
     const float PANEL_WIDTH = 900;
     const float PANEL_HEIGHT = 780;
-    const float PANELS_Y = 160;
+    const float PANELS_Y = 40;
     const float AVATAR = 240;
     static readonly Vector2 s_boosterCard = new(216, 278);
 
@@ -62,7 +62,7 @@ public sealed partial class ArenaFindingOpponent
         PrizePanel().Over(Anchor.Center, 0, PANELS_Y).As(out m_prizeContainer),
         Kit.Panel(MatchRounds.Create(out m_matchRounds)).Sized(PANEL_WIDTH, 520)
             .Over(Anchor.Center, 0, PANELS_Y).As(out m_roundsContainer),
-        new Widget("Stats").Sized(PANEL_WIDTH, PANEL_HEIGHT).Over(Anchor.Center, 0, PANELS_Y - 120).As(out m_statsCompareContainer),
+        new Widget("Stats").Sized(PANEL_WIDTH, PANEL_HEIGHT).Over(Anchor.Center, 0, -60).As(out m_statsCompareContainer),
         Bottom().Dock(Anchor.Bottom, 0, 0).As(out m_bottomContainer),
         Kit.Column(Kit.Label(out m_startInText, TextStyle.Title.Golden)).Named("Countdown")
             .At(Anchor.Bottom, 0, -40).Hidden().As(out m_countdownGroup)).Named(nameof(ArenaFindingOpponent)).With(this);

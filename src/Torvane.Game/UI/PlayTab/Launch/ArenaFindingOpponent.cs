@@ -337,7 +337,7 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
         m_time = Now;
         ShowSearching(searching: false, countdown: true);
         m_statsCompareContainer.DestroyChildren();
-        m_statsCompareContainer.Containing(Kit.Panel(StatsCompare.Create(out var stats)).Wide(PANEL_WIDTH).Over(Anchor.Top));
+        m_statsCompareContainer.Containing(Kit.Panel(StatsCompare.Create(out var stats)).Wide(PANEL_WIDTH).At(Anchor.Top));
         stats.Init(Rounds.roundCaliberTypes, false);
 
         var leaving = ShowsRounds ? m_roundsContainer : m_prizeContainer;

@@ -30,6 +30,6 @@ public sealed partial class MatchTypeSelection
                 Kit.Column(
                     MatchTypeButton.Create(out m_tournamentButton, "arenas/cards/09").Named("Tournament"),
                     Kit.Space(36)).Gap(Kit.TightGap)).Gap(Kit.Gap).Align(Anchor.Top))
-            .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(0, 200, 0, 0)))
+            .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(0, 96, 0, 0)))
         .Named(nameof(MatchTypeSelection)).With(this);
 }

@@ -1,0 +1,59 @@
+using Torvane.Economy;
+using Torvane.UI;
+
+namespace Torvane.Journeys;
+
+/// <summary>From the home screen to an arena match by the pointer alone: mode, arena card, fee, pre-match screen.</summary>
+static class ArenaLaunchJourney
+{
+    const int ARENA = 1;
+
+    [Journey("arena-launch")]
+    static async Task PayAndPlay(Player player)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetName("Kestrel");
+            profile.SetUnlockedArenas(ARENA + 1);
+            // Past the guided second match too.
+            profile.IncWins(0);
+            for (int arena = 0; arena <= ARENA; arena++)
+                profile.IncWins(arena);
+            profile.AddSoftCurrency(1_000);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+
+        await DismissPopups(player);
+        await player.Tap("Play", on: "MainSelection");
+        await player.Shot("modes");
+        await player.Tap("Arena", on: "MatchTypeSelection");
+        await player.Sees("ArenaCard" + ARENA);
+        await player.Shot("arenas");
+        long coins = PlayerProfile.Instance.GetSoftCurrency();
+        await player.Tap("Play", on: "ArenaCard" + ARENA);
+        await player.Sees(Str.SEARCHING_OPPONENT);
+        await player.Shot("searching");
+        await player.Sees(Str.GAME_STARTS_IN, seconds: 15);
+        await player.Shot("countdown", after: 1f);
+        await player.Until(() => Loadout.isValid, seconds: 15, "the match to be booked");
+
+        int fee = Armory.Instance.GetArenaInfo(ARENA)!.entry_fee;
+        if (PlayerProfile.Instance.GetSoftCurrency() != coins - fee)
+            throw new StuckException($"The fee of {fee} was not taken from {coins} coins.");
+        await player.Until(() => Scenes.Active.Name != SceneNames.MainMenu && !Scenes.IsBusy, seconds: 60, "the arena to load");
+        await player.Shot("arena");
+    }
+
+    /// <summary>Takes what the menu hands out on arrival, such as the day's login reward.</summary>
+    static async Task DismissPopups(Player player)
+    {
+        await player.Wait(1);
+        for (int tries = 0; tries < 20 && Layers.HasActivePopups(); tries++)
+        {
+            if (new Target[] { Str.CLAIM, Str.OK, Str.CONTINUE, "Close" }.FirstOrDefault(button => player.CanSee(button)) is { } button)
+                await player.Tap(button);
+            await player.Wait(1);
+        }
+    }
+}
