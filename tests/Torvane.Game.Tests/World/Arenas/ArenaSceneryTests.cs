@@ -64,6 +64,23 @@ public class ArenaSceneryTests : GameTest
     }
 
     [Fact]
+    public void WeatherAboutTheDeckStaysOutOfTheScope()
+    {
+        var camera = new Camera { FieldOfView = 72 };
+        new Node("Eye").With(camera).Spawn();
+        var drift = ArenaScenery.Build(4).Spawn().GetAllInChildren<ParticleEmitter>().Single().Node;
+        Host.Step();
+        Assert.True(drift.IsShown);
+
+        camera.FieldOfView = 6;
+        Host.Step();
+        Assert.False(drift.IsShown);
+        camera.FieldOfView = 72;
+        Host.Step();
+        Assert.True(drift.IsShown);
+    }
+
+    [Fact]
     public void FlagsFlyWithTheWindAndHangWithoutIt()
     {
         var scenery = ArenaScenery.Build(0).Spawn().Require<ArenaScenery>();

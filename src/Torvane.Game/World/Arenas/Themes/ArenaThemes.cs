@@ -243,7 +243,8 @@ static class ArenaThemes
         int bulb = 0;
         AlongTheBunting(dressing, 24, at => dressing.Glow.Paint(s_bulbs[bulb++ % s_bulbs.Length])
             .Sphere(at - new Vector3(0, 0.06f, 0), 0.08f, 6));
-        dressing.Node.Containing(new Node("Snowfall").Placed(0, 9, -14).With(new ParticleEmitter(s_snowfall)));
+        dressing.Node.Containing(new Node("Snowfall", new Node("Flakes").Placed(0, 9, -14).With(new ParticleEmitter(s_snowfall)))
+            .With(new NakedEyeOnly()));
     }
 
     static void Rain(Site site, Dressing dressing)
@@ -261,7 +262,8 @@ static class ArenaThemes
                 ThemeProps.Puddle(dressing.Wet, site.Between(0.3f, 0.55f), (int)x + 4);
         }
 
-        dressing.Node.Containing(new Node("Downpour").Placed(0, 7, -10).With(new ParticleEmitter(s_downpour)));
+        dressing.Node.Containing(new Node("Downpour", new Node("Drops").Placed(0, 7, -10).With(new ParticleEmitter(s_downpour)))
+            .With(new NakedEyeOnly()));
     }
 
     /// <summary>Runs a season's prop down one side of the range, between the fence and the trees.</summary>
