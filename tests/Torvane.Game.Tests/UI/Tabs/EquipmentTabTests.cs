@@ -174,6 +174,24 @@ public sealed class EquipmentTabTests : PopupTest
     }
 
     [Fact]
+    public void SteppingGoesRoundTheCalibersOwnedWeapons()
+    {
+        foreach (string key in Armory.Instance.GetWeapons(Caliber).Keys.Take(3))
+            Profile.ForceSetWeaponLevel(Caliber, key, 1, 0);
+        var owned = CaliberWeapons.GenerateWeaponsSortedList(Caliber, false, null).Select(entry => entry.key).ToList();
+        var tab = ShowTab();
+        var screen = tab.GetWeaponInfoSelection();
+        tab.SwitchToWeaponInfoSelection(Caliber, owned[^1], AttributeType.Length, null, "");
+
+        screen.RightButton();
+        Assert.Equal(owned[0], screen.GetWeaponKey());
+        screen.LeftButton();
+        screen.LeftButton();
+
+        Assert.Equal(owned[^2], screen.GetWeaponKey());
+    }
+
+    [Fact]
     public void EquippingFromTheWeaponScreenSavesTheChoice()
     {
         string other = Armory.Instance.GetWeapons(Caliber).Keys.First(key => key != Rifle);

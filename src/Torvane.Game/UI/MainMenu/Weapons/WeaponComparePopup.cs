@@ -27,6 +27,9 @@ public sealed partial class WeaponComparePopup() : PopupBehaviour(Layers.Popup.M
     public void Init(Armory.CaliberType caliberType, string equippedItemKey, string selectedItemKey, Action? equipAction)
     {
         (m_caliberType, m_equippedKey, m_selectedKey, m_equipAction) = (caliberType, equippedItemKey, selectedItemKey, equipAction);
+        // A caliber that has nothing equipped yet is compared with the weapon itself.
+        if (!Armory.Instance.WeaponExists(caliberType, equippedItemKey))
+            m_equippedKey = selectedItemKey;
         m_seeMaxLevel = false;
         m_maxLevelWeaponData = new PlayerProfile.WeaponData { level = Armory.WEAPONS_LEVEL_COUNT };
         ShowEquipWeaponTutorialDummy(false);
