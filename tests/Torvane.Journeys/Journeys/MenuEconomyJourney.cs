@@ -6,8 +6,9 @@ using Torvane.UI.MainMenu;
 namespace Torvane.Journeys;
 
 /// <summary>
-/// Money in the main menu: a shortfall names exactly what is missing, and a paid order arrives exactly once, also when the
-/// game is killed before the order's grant was saved.
+/// Money in the main menu: an advertisement cuts a chest's wait once and doubles a chest once, a chest revealed when the game
+/// dies is kept, a shortfall names exactly what is missing, and a paid order arrives exactly once, also when the game is
+/// killed before the order's grant was saved.
 /// </summary>
 static class MenuEconomyJourney
 {
@@ -20,6 +21,11 @@ static class MenuEconomyJourney
 
     [Journey("menu-economy")]
     static Story Play() => new Story(BuyAfterAnExactShortfall)
+        .Restart(CutAChestsWaitWithAnAdvertisement)
+        .Restart(DoubleAChestWithAnAdvertisement)
+        .Restart(StoreAReadyChest)
+        .Restart(QuitDuringAChestsReveal)
+        .Restart(KeepsTheRevealedChest)
         .Restart(player => KeepsBalance(player, "paid"))
         .Restart(BuyAndDieBeforeTheGrantIsSaved)
         .Restart(ReceiveTheLostOrder)
@@ -40,6 +46,103 @@ static class MenuEconomyJourney
         player.Expect(Profile.GetHardCurrency(), Tokens + quantity);
         player.Remember("paid", Tokens + quantity);
         await player.Wait(SettleSeconds);
+    }
+
+    /// <summary>One advertisement takes its time off an unlocking chest, once.</summary>
+    static async Task CutAChestsWaitWithAnAdvertisement(Player player)
+    {
+        int slot = -1;
+        await player.Start(profile =>
+        {
+            PastTheMenuLessons(profile);
+            profile.UnlockChest(slot = profile.AddChestOverFreeSlot(Gacha.ChestType.Epic, 0, 0));
+        });
+        await Claim(player);
+        long start = Profile.GetChestSlotData(slot).start_time;
+        await player.Tap($"ChestSlot{slot}");
+        await player.Tap("SpeedUp");
+        await WatchTheAdvertisement(player);
+        await player.Until(() => Profile.GetChestSlotData(slot).start_time < start, 10, "the chest's wait to shorten");
+        long cut = start - Profile.GetChestSlotData(slot).start_time;
+        await player.Wait(3);
+        player.Expect(start - Profile.GetChestSlotData(slot).start_time, cut);
+        await player.Wait(SettleSeconds);
+    }
+
+    /// <summary>The content of a chest from a slot comes once more for an advertisement, and only once.</summary>
+    static async Task DoubleAChestWithAnAdvertisement(Player player)
+    {
+        int slot = -1;
+        await player.Start(profile =>
+        {
+            PastTheMenuLessons(profile);
+            profile.SetUnlockedArenas(2);
+            slot = profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 1, 0);
+            profile.UnlockChest(slot);
+            profile.ReduceChestTime(slot, 7 * 86400);
+        });
+        await Claim(player);
+        await player.Sees(Str.TAP_TO_OPEN, on: $"ChestSlot{slot}");
+        long before = Profile.GetSoftCurrency();
+        await player.Tap($"ChestSlot{slot}");
+        await player.Sees("ClaimOnce", on: Target.Of<GachaPopup>(), seconds: 60f);
+        long once = Profile.GetSoftCurrency() - before;
+        player.Expect(once > 0);
+        await player.Shot("double-offer");
+        await player.Tap("Continue", on: Target.Of<GachaPopup>());
+        await WatchTheAdvertisement(player);
+        await player.Until(() => Profile.GetSoftCurrency() == before + 2 * once, 10, "the chest's coins to double");
+        await player.SeesNo("ClaimOnce", on: Target.Of<GachaPopup>());
+        await player.Shot("doubled");
+        await player.Tap("Continue", on: Target.Of<GachaPopup>());
+        await player.SeesNo(Target.Of<GachaPopup>(), seconds: 60f);
+        player.Expect(Profile.GetSoftCurrency(), before + 2 * once);
+        await player.Wait(SettleSeconds);
+    }
+
+    static async Task StoreAReadyChest(Player player)
+    {
+        await player.Start(profile =>
+        {
+            PastTheMenuLessons(profile);
+            int slot = profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 1, 0);
+            profile.UnlockChest(slot);
+            profile.ReduceChestTime(slot, 7 * 86400);
+            player.Remember("slot", slot);
+        });
+        await Claim(player);
+        await player.Wait(SettleSeconds);
+        player.Remember("stored", Profile.GetSoftCurrency());
+    }
+
+    /// <summary>The game dies while the chest shows its cards.</summary>
+    static async Task QuitDuringAChestsReveal(Player player)
+    {
+        await player.Start();
+        await Claim(player);
+        int slot = player.Recall<int>("slot");
+        await player.Tap($"ChestSlot{slot}");
+        await player.Sees(Target.Of<GachaPopup>());
+        await player.Wait(1);
+        player.Remember("revealed", Profile.GetSoftCurrency());
+        player.Crash();
+    }
+
+    /// <summary>What the chest held is the player's, or the chest is still there to open: it is never lost nor had twice.</summary>
+    static async Task KeepsTheRevealedChest(Player player)
+    {
+        await player.Start();
+        await player.Wait(2);
+        bool stillThere = Profile.GetChestSlotData(player.Recall<int>("slot")).slot_type != PlayerProfile.ChestSlotType.Empty;
+        player.Expect(Profile.GetSoftCurrency(), player.Recall<long>(stillThere ? "stored" : "revealed"));
+        await Claim(player);
+    }
+
+    /// <summary>The stand-in advertisement pays once its countdown has run out and it is closed.</summary>
+    static async Task WatchTheAdvertisement(Player player)
+    {
+        await player.Sees("关闭", on: Target.Of<Quillary.AdCommonPopup>(), seconds: 20);
+        await player.Tap("SkipAd");
     }
 
     /// <summary>A restart, and two heartbeats, bring nothing twice.</summary>
@@ -73,6 +176,13 @@ static class MenuEconomyJourney
         await Claim(player);
         player.Expect(Profile.GetHardCurrency(), player.Recall<int>("lost"));
         await player.Wait(SettleSeconds);
+    }
+
+    /// <summary>The menu's lessons would lead the chests and the upgrades.</summary>
+    static void PastTheMenuLessons(PlayerProfile profile)
+    {
+        profile.SetGachaAndUpgradesTutorialStepId((int)UI.MainMenu.GUTutorialStep.End);
+        profile.SetGachaUpgradesTutorialDone(true);
     }
 
     /// <summary>Leaves too few tokens for an instant upgrade.</summary>
