@@ -87,8 +87,8 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         if (plan.Button is { } aspect)
             m_upgradeButton.SetDisplayType((int)aspect);
         int price = level < weapon.levelup_info.weapon_duplicates.Length ? weapon.levelup_info.GetSoftCurrency(level) : 0;
-        m_softCurrencyText.Text = level == 0 ? "0" : Formatting.GetStringWithDecimalSeparator(price);
-        m_hardCurrencyText.Text = Formatting.GetStringWithDecimalSeparator(Math.Max(m_unlockPrice, 0));
+        m_softCurrencyText.Text = Strings.Get(Str.COST_VALUE).Replace("%v", level == 0 ? "0" : Formatting.GetStringWithDecimalSeparator(price));
+        m_hardCurrencyText.Text = Strings.Get(Str.COST_VALUE).Replace("%v", Formatting.GetStringWithDecimalSeparator(Math.Max(m_unlockPrice, 0)));
 
         List<Widget> lines = [];
         m_moreBlueprintsText.Node.Active = plan.ShowsCards;
