@@ -48,7 +48,7 @@ static class MatchDisplayGallery
         await player.Shot("opponent-turn");
 
         menu.ShowOpponentTurnMessage(false);
-        await player.Tap("OnEmotesButton");
+        await player.Tap("Chat");
         await player.Shot("emotes", after: 3);
     }
 
