@@ -1,0 +1,74 @@
+using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+
+namespace Torvane.Tests;
+
+/// <summary>The shop's cards and price buttons, and the prices of the energy popups.</summary>
+public sealed class ShopCardTests : PopupTest
+{
+    [Fact]
+    public void ThePriceBlockShowsOneButtonAndComesBackToItsPaymentOnlyWhenReEnabled()
+    {
+        ShopCardButtons.Create(out var buttons).Spawn(Root);
+        var (price, watch, disabled) = (Part(buttons, "PriceButton"), Part(buttons, "WatchButton"), Part(buttons, "DisabledButton"));
+
+        buttons.SetPaymentType(ShopData.PaymentType.ShopAds);
+        buttons.SetValue("ignored");
+        buttons.SetValue(5f);
+        buttons.SetOldValue(2f);
+        Assert.Equal((false, true, false), (price.Active, watch.Active, disabled.Active));
+        Assert.Contains(TextsOf(buttons), text => text.Contains('2') && text.Contains('5'));
+
+        buttons.SetPaymentType(ShopData.PaymentType.Meta);
+        Assert.Equal((true, false, false), (price.Active, watch.Active, disabled.Active));
+
+        buttons.SetEnabled(false);
+        buttons.SetPaymentType(ShopData.PaymentType.ShopAds);
+        Assert.Equal((false, false, true), (price.Active, watch.Active, disabled.Active));
+        buttons.SetEnabled(true);
+        Assert.Equal((false, true, false), (price.Active, watch.Active, disabled.Active));
+    }
+
+    [Theory]
+    [InlineData(2.9f, 2)]
+    [InlineData(0.5f, 0)]
+    public void ATokenPricedCardPaysItsWholeTokensOnceBought(float price, int spent)
+    {
+        PlayerProfile.Instance.AddHardCurrencyFree(10);
+        int before = PlayerProfile.Instance.GetHardCurrency();
+        ShopCardTokens.Create(out var card).Spawn(Root);
+        card.SetButtonPrice(ShopData.PaymentType.Tokens, 0, "", price, "");
+        card.RegisterBuy();
+        Assert.Equal(before - spent, PlayerProfile.Instance.GetHardCurrency());
+    }
+
+    [Theory]
+    [InlineData("BestDeal", ShopCard.RibbonType.BestDeal)]
+    [InlineData("FP", ShopCard.RibbonType.FPBonus)]
+    [InlineData("", ShopCard.RibbonType.Undefined)]
+    [InlineData(null, ShopCard.RibbonType.Undefined)]
+    public void RibbonKeywordsAreReadInAnyCase(string? keyword, ShopCard.RibbonType ribbon) =>
+        Assert.Equal(ribbon, ShopCard.RibbonOf(keyword));
+
+    [Theory]
+    [InlineData(100, 130, 30)]
+    [InlineData(100, 137, 35)]
+    [InlineData(60, 66, 10)]
+    public void AnEnlargedPackTellsItsGainInStepsOfFive(int oldQuantity, int newQuantity, int percent) =>
+        Assert.Equal(percent, CurrencyPackCard.PromotionPercent(oldQuantity, newQuantity));
+
+    [Theory]
+    [InlineData(5, 20, 4, 20, 16)]
+    [InlineData(5, 70, 4, 20, 10)]
+    [InlineData(5, 2.5f, 3, 15, 14.625f)]
+    public void TheRestOfTheEnergyIsDiscountedByAtMostHalf(float unit, float discount, int missing, float oldPrice, float newPrice)
+    {
+        EnergyPopup.BuyMultiplePrice(unit, discount, missing, out float before, out float after);
+        Assert.Equal((oldPrice, newPrice), (before, after));
+    }
+
+    static Widget Part(ShopCardButtons buttons, string name) => buttons.Node.FindDeep(name) as Widget
+        ?? throw new InvalidOperationException(name);
+}
