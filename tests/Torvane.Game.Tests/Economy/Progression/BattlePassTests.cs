@@ -51,6 +51,32 @@ public sealed class BattlePassTests : ProgressionTest
     }
 
     [Fact]
+    public void APremiumChallengeWaitsForThePurchaseAndABackupStandsInForAMissingArena()
+    {
+        const string Tasks = "!DAILY\n0,2,3,10,1,,,,\n0,2,2,40,0,2,3,0,4\n!WEEKLY\n0,4,3,50,1,,,,\n!SEASONAL\n0,0,99,500,,,,,";
+        TravelTo(new DateTime(2024, 12, 20));
+        OpenPassAndTasks();
+        Profile.SetUnlockedArenas(1);
+        var pass = new ChallengesManager(Tables(WinterTiers, Tasks));
+        pass.InitChallenges();
+
+        pass.HandleChallengeItem(new ChallengeItem(ChallengeType.Wins, 5));
+        pass.HandleChallengeItem(new ChallengeItem(ChallengeType.PlayMatch, 9));
+        Challenge premium = pass.m_dailyChallenges[0], backup = pass.m_dailyChallenges[1];
+        Assert.Equal((ChallengeStatus.Locked, 0L), (premium.m_status, premium.m_currentValue));
+        Assert.Equal((ChallengeType.PlayMatch, 4, 0, ChallengeStatus.Claimed),
+            (backup.m_type, backup.m_targetValue, backup.m_minArena, backup.m_status));
+
+        pass.UnlockBattlePassPremium(0);
+        Assert.Equal(ChallengeStatus.Doing, pass.m_dailyChallenges[0].m_status);
+
+        Restart();
+        pass = new ChallengesManager(Tables(WinterTiers, Tasks));
+        pass.InitChallenges();
+        Assert.Equal((40, ChallengeStatus.Claimed), (Profile.GetBattlePassXP(), pass.m_dailyChallenges[1].m_status));
+    }
+
+    [Fact]
     public void APremiumStreakCountsOnlyOnceBoughtAndEndsWithADefeat()
     {
         ChallengesManager pass = WinterPass(new DateTime(2024, 12, 20));
