@@ -50,6 +50,21 @@ public sealed class TrophyRoadTests : ProgressionTest
     }
 
     [Fact]
+    public void AFeatureAlreadyShownElsewhereIsClaimedOnEntryAndHoldsNoClaimBack()
+    {
+        var road = new TrophiesUnlockManager(new Table("Road", "4,12,,150\n5,7,,0\n6,13,,9"));
+        Profile.SetDailyTasksUnlockedDisplayed(true);
+
+        road.Touch();
+        Assert.True(road.IsRewardClaimed(1));
+        Assert.True(road.IsFeatureUnlocked(RewardType.UnlockDailyTasks));
+
+        SetTrophies(6);
+        road.ClaimRewards(allRewards: false);
+        Assert.Equal((-1, 2), (road.GetNewFeatureUnlockIndex(), TakeQueuedRewards().Count));
+    }
+
+    [Fact]
     public void FeaturesFollowTheRoadUnlessItIsSwitchedOff()
     {
         FeaturesUnlockManager features = FeaturesUnlockManager.Instance;
