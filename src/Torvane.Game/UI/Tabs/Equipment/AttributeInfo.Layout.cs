@@ -55,8 +55,9 @@ public sealed partial class AttributeInfo
                         Kit.Label(out m_stageText, TextStyle.Small.OneLine).Align(Anchor.Right).Hug()),
                     track,
                     Kit.Row(
-                        Kit.Label(out m_valueText, TextStyle.Number.Sized(44)).Align(Anchor.Right).Grow(),
-                        Kit.Label(out m_incText, TextStyle.Number.Sized(44)).Align(Anchor.Left).Hug())
+                        Kit.Spring(),
+                        Kit.Label(out m_valueText, TextStyle.Number.Sized(44)).Align(Anchor.Right).Hug(),
+                        Kit.Label(out m_incText, TextStyle.Number.Sized(44)).Align(Anchor.Left).Wide(130))
                     .Gap(0)).Gap(4).Grow())
             .Gap(18).Wide(width).Named(nameof(AttributeInfo)).Clickable(OnSelectButton).As(out m_button).With(this)
             .Containing(tooltip);

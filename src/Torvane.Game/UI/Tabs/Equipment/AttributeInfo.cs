@@ -96,7 +96,7 @@ public sealed partial class AttributeInfo : WidgetBehaviour
 
         m_valueText.Text = Format(shownBase) + unit;
         m_incText.Text = shownInc > 0 ? prefix + Format(shownInc) + "</color>" : "";
-        m_incText.Alpha = shownInc > 0 ? 1 : 0;
+        m_incText.Widget.Opacity = shownInc > 0 ? 1 : 0;
         m_firstRun = false;
         m_prevValue = m_currentValue;
     }
@@ -190,7 +190,7 @@ public sealed partial class AttributeInfo : WidgetBehaviour
     void AnimateValue(string unit, string prefix)
     {
         float from = m_prevValue, to = m_currentValue, inc = m_currentInc;
-        m_incText.Alpha = 0;
+        m_incText.Widget.Opacity = 0;
         var value = m_valueText.Widget;
         var sequence = Tweens.Sequence().Wait(0.3f)
             .Append(value.ScaleTo(1.3f, 0.2f).Eased(Ease.OutBack))
@@ -198,7 +198,7 @@ public sealed partial class AttributeInfo : WidgetBehaviour
             .Append(value.ScaleTo(1, 0.2f).Eased(Ease.OutBack));
         if (inc > 0)
         {
-            sequence.Append(m_incText.FadeTo(1, 0.2f).Eased(Ease.InQuad))
+            sequence.Append(m_incText.Widget.FadeTo(1, 0.2f).Eased(Ease.InQuad))
                 .Join(Tweens.Between(0, inc, 0.5f, step => m_incText.Text = prefix + Format(step) + "</color>")
                     .Eased(Ease.Linear));
         }
