@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.PlayTab;
@@ -15,7 +16,53 @@ static class FirstHourJourney
     [Journey("first-hour")]
     static Story Play() => new Story(FirstDuelJourney.LearnAndWin)
         .Restart(OpenTheGuidedChest)
+        .Restart(PlayTheGuidedMatch)
         .Restart(OpenTheTimedChest);
+
+    /// <summary>The mask moves on to the play button, and the second match is played for its fee.</summary>
+    static async Task PlayTheGuidedMatch(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<GuideMask>());
+        await player.Shot("guided-play", after: 1f);
+        await player.Tap("Play");
+        await player.Tap("Arena");
+        await player.Shot("arena-card", after: 1f);
+        long coins = Profile.GetSoftCurrency();
+        await player.Tap("Play", on: Target.Of<ArenaCard>());
+        await WinTheMatch(player, "second-match");
+        player.Expect(Profile.GetWins(0) + Profile.GetFails(0), 2);
+        player.Expect(Profile.GetSoftCurrency() != coins);
+    }
+
+    /// <summary>Shoots at the middle of the board until the match is over, then leaves its end screens for the menu.</summary>
+    static async Task WinTheMatch(Player player, string name)
+    {
+        var marksman = new Marksman(player);
+        await player.Until(() => GameManager.Get() is not null, seconds: 60f);
+        await player.Shot($"{name}-start", after: 1f);
+        while (GameManager.Get() is not null && !player.CanSee("Continue"))
+        {
+            await player.Until(() => Marksman.HasTheTurn || player.CanSee("Continue"), seconds: 90f);
+            if (player.CanSee("Continue"))
+                break;
+            await marksman.Shoot(() => Marksman.Bullseye);
+            await player.Until(() => GameManager.Current.state != GameState.Turn);
+        }
+        await player.Sees("Continue", seconds: 90f);
+        await player.Shot($"{name}-result");
+        while (Scenes.Active.Name != SceneNames.MainMenu)
+        {
+            await player.Until(() => player.CanSee("Continue") || player.CanSee(Str.CONTINUE)
+                || Scenes.Active.Name == SceneNames.MainMenu, seconds: 60f);
+            if (player.CanSee("Continue"))
+                await player.Tap("Continue");
+            else if (player.CanSee(Str.CONTINUE))
+                await player.Tap(Str.CONTINUE);
+        }
+        await player.Reaches(SceneNames.MainMenu);
+    }
 
     /// <summary>The tutorial's prize waits in the first slot, under the guide mask, and opens for a tap.</summary>
     static async Task OpenTheGuidedChest(Player player)
@@ -38,13 +85,21 @@ static class FirstHourJourney
         player.Expect(Profile.GetChestSlotData(0).slot_type, PlayerProfile.ChestSlotType.Empty);
     }
 
-    /// <summary>The tutorial's second chest unlocks in a minute, or opens at once for a token; the lesson then waits for a real chest.</summary>
+    /// <summary>After the daily login, the match's chest unlocks in a minute, or opens at once for a token, with zoom parts.</summary>
     static async Task OpenTheTimedChest(Player player)
     {
         await player.Start();
         await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<DailyLoginPopup>());
+        await player.Shot("daily-login");
+        await player.Tap(Str.CLAIM);
+        await player.Sees(Target.Of<YouGotPopup>());
+        await player.Shot("daily-login-prize");
+        await player.Tap(Str.OK);
+        await player.SeesNo(Target.Of<YouGotPopup>());
         var slot = Enumerable.Range(0, PlayerProfile.CHEST_SLOTS_COUNT)
-            .First(id => Profile.GetChestSlotData(id).slot_type != PlayerProfile.ChestSlotType.Empty);
+            .First(id => Profile.GetChestSlotData(id).chest_type == Gacha.ChestType.Rare);
+        int zoomParts = Profile.GetPartCurrency(Armory.AttributeType.BA_Zoom, Armory.RarityType.Common);
         await player.Tap($"ChestSlot{slot}");
         await player.Tap(Str.START_UNLOCK);
         await player.Sees(Str.OPEN_NOW, on: $"ChestSlot{slot}");
@@ -54,7 +109,8 @@ static class FirstHourJourney
         await player.Shot("timed-chest-popup");
         await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
         await ClaimTheChest(player, "timed");
-        player.Expect(ChestLesson, GUTutorialStep.GachaWaitForReward);
+        player.Expect(Profile.GetPartCurrency(Armory.AttributeType.BA_Zoom, Armory.RarityType.Common) >= zoomParts + 3);
+        player.Expect(ChestLesson >= GUTutorialStep.GoToGearScreen);
     }
 
     static async Task ClaimTheChest(Player player, string name)

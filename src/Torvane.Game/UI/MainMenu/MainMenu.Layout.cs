@@ -4,6 +4,9 @@ namespace Torvane.UI.MainMenu;
 
 public sealed partial class MainMenu
 {
+    /// <summary>The guide mask lies over the popups too, since it may uncover a button of the chest's popup.</summary>
+    const int GUIDE_MASK_ORDER = 1;
+
     /// <summary>Builds each tab's root from its screen's template; a tab whose screen has none stays empty.</summary>
     static Widget[] TabRoots() => [.. Enumerable.Range(0, (int)BottomButton.Type.Length).Select(tab =>
     {
@@ -29,8 +32,8 @@ public sealed partial class MainMenu
                 Kit.Layer(
                     TopPanel.Create(out m_topPanel),
                     BottomPanel.Create(out m_bottomPanel, tabs),
-                    GuideMask.Create(out m_guideMask),
-                    Kit.Layer().Named("BlockInput").Solid().As(out m_blockInputLayer))))
+                    Kit.Layer().Named("BlockInput").Solid().As(out m_blockInputLayer))),
+            Canvas.Create(order: GUIDE_MASK_ORDER).Named("Guide").Containing(GuideMask.Create(out m_guideMask).Fill()))
             .With(this, m_notificationUIManager = new NotificationUIManager()));
     }
 }

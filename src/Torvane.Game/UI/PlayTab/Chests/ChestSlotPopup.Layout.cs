@@ -64,8 +64,9 @@ public sealed partial class ChestSlotPopup
         return widget;
     }
 
+    /// <summary>An arrow beside the button it points at, from the right.</summary>
     static Widget Arrow(string name) =>
-        Kit.Icon("hud/pointer", 96).Named(name).Turned(90).With(new Pulse(0.12f, 0.7f)).At(Anchor.Center).Hidden();
+        Kit.Icon("hud/pointer", 110).Named(name).Turned(90).With(new Pulse(0.12f, 0.7f)).Over(Anchor.Right, 76, 0).Hidden();
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
@@ -83,7 +84,8 @@ public sealed partial class ChestSlotPopup
         Kit.Column(
             Kit.Row(
                 Kit.Button(Str.START_UNLOCK, ButtonStyle.Primary, StartUnlockButton).As(out m_startUnlockButton)
-                    .Containing(new Widget("StartUnlockMask").Fill().As(out m_startUnlockMask)),
+                    .Containing(new Widget("StartUnlockMask").Fill().As(out m_startUnlockMask),
+                        Arrow("StartUnlockArrow").As(out m_startUnlockTutorialArrow)),
                 PriceButton(out m_openNowButtonStartUnlock, OpenNowButton))
                 .Named("StartUnlockLayout").As(out m_startUnlockContainer),
             Kit.Column(
@@ -92,9 +94,12 @@ public sealed partial class ChestSlotPopup
                 .Named("AnotherInUseLayout").As(out m_anotherInUseContainer),
             Kit.Column(
                 Kit.Grid(2,
-                    PriceButton(out m_openNowButton, OpenNowButton),
+                    PriceButton(out m_openNowButton, OpenNowButton)
+                        .Containing(Arrow("OpenNowArrow").As(out m_openNowTutorialArrow)),
                     Kit.Button(ButtonStyle.Premium, SpeedUpButton, Kit.Icon(Icons.Video, 64),
-                        Kit.Label(out m_speedUpText, ButtonStyle.Premium.Lettering)).Named("SpeedUp").As(out m_speedUpButton),
+                            Kit.Label(out m_speedUpText, ButtonStyle.Premium.Lettering))
+                        .Named("SpeedUp").As(out m_speedUpButton)
+                        .Containing(Arrow("FullSlotsOpenNowArrow").As(out m_fullChestsOpenNowTutorialArrow)),
                     Kit.Button(new ButtonStyle(Tone.Grey), null, Kit.Icon(Icons.Video, 64),
                             Kit.Label(out m_speedUpDisabledText, new ButtonStyle(Tone.Grey).Lettering))
                         .Named("SpeedUpDisabled").As(out m_speedUpButtonDisabled),
@@ -114,10 +119,6 @@ public sealed partial class ChestSlotPopup
                     PriceButton(out m_battlepassOpenNowButton, AnotherInUseButton)))
                 .Named("BattlepassLayout").As(out m_battlepassContainer),
             Kit.Buttons(Kit.Button(Str.CHEST_UNQUEUE, ButtonStyle.Neutral, QueueButton), PriceButton(out m_queuedOpenNowButton, OpenNowButton))
-                .Named("QueuedLayout").As(out m_queuedContainer)),
-        Kit.Layer(
-            Arrow("StartUnlockArrow").As(out m_startUnlockTutorialArrow),
-            Arrow("OpenNowArrow").As(out m_openNowTutorialArrow),
-            Arrow("FullSlotsOpenNowArrow").As(out m_fullChestsOpenNowTutorialArrow)))
+                .Named("QueuedLayout").As(out m_queuedContainer)))
         .With(this);
 }

@@ -283,12 +283,8 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
             Layers.CreatePopup<PushNotificationsPopup>(Layers.Popup.MM_PushNotifications, PushNotificationsPopup.Path)?.Init();
     }
 
-    public void ShowTutorialArrow()
-    {
-        var button = m_startUnlockButton;
-        m_startUnlockTutorialArrow.AnchoredPosition = button.AnchoredPosition + new Vector2(100, 0);
-        m_startUnlockTutorialArrow.Active = true;
-    }
+    /// <summary>The arrows hang over their buttons in the layout, so showing one places it.</summary>
+    public void ShowTutorialArrow() => m_startUnlockTutorialArrow.Active = true;
 
     public void ShowTutorialArrowOpenNow()
     {
@@ -296,7 +292,6 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
             return;
 
         m_openNowTutorialArrow.Active = true;
-        RepositionArrows();
     }
 
     public void ShowTutorialArrowFullChestsOpenNow()
@@ -305,14 +300,5 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
             return;
 
         (ChestSlot.CanUseAds() ? m_fullChestsOpenNowTutorialArrow : m_openNowTutorialArrow).Active = true;
-        RepositionArrows();
     }
-
-    /// <summary>Next frame, once the open-now button has its place, both arrows stand beside it.</summary>
-    void RepositionArrows() => After(0, () =>
-    {
-        float x = m_openNowButton.Widget.AnchoredPosition.X + 150;
-        foreach (var arrow in new[] { m_openNowTutorialArrow, m_fullChestsOpenNowTutorialArrow })
-            arrow.AnchoredPosition = new(x, arrow.AnchoredPosition.Y);
-    });
 }

@@ -59,7 +59,11 @@ public sealed partial class MainSelection : WidgetBehaviour
 
     bool m_initialized;
 
-    protected override void OnHidden() => m_playButtonAnimation.Hide();
+    protected override void OnHidden()
+    {
+        m_playButtonAnimation.Hide();
+        GuideMask.Self?.Close();
+    }
 
     void Refresh()
     {
