@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.Shop;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
+using Torvane.UI.Tabs;
 
 namespace Torvane.Journeys;
 
@@ -21,12 +22,13 @@ static class MenuEconomyJourney
 
     [Journey("menu-economy")]
     static Story Play() => new Story(BuyAfterAnExactShortfall)
+        .Restart(player => KeepsBalance(player, "paid"))
         .Restart(CutAChestsWaitWithAnAdvertisement)
         .Restart(DoubleAChestWithAnAdvertisement)
         .Restart(StoreAReadyChest)
         .Restart(QuitDuringAChestsReveal)
         .Restart(KeepsTheRevealedChest)
-        .Restart(player => KeepsBalance(player, "paid"))
+        .Restart(RepairAWornRifleForTokens)
         .Restart(BuyAndDieBeforeTheGrantIsSaved)
         .Restart(ReceiveTheLostOrder)
         .Restart(player => KeepsBalance(player, "lost"));
@@ -138,6 +140,37 @@ static class MenuEconomyJourney
         await Claim(player);
     }
 
+    /// <summary>A worn rifle goes to the workshop, and tokens bring it back at once, for the price that the popup asked.</summary>
+    static async Task RepairAWornRifleForTokens(Player player)
+    {
+        const Armory.CaliberType caliber = Armory.CaliberType.BA_ShortRange;
+        string rifle = "";
+        await player.Start(profile =>
+        {
+            PastTheMenuLessons(profile);
+            profile.AddHardCurrencyFree(500);
+            rifle = profile.GetEquippedWeapon(caliber);
+            for (int wear = 0; wear < EnergyBar.GetMaxEnergy(Armory.Instance.GetWeaponRarity(caliber, rifle)); wear++)
+                profile.IncDamageForWeapon(caliber, rifle);
+        });
+        await Claim(player);
+        await player.Tap("TabEquipment");
+        await player.Tap(EquipmentNames.CaliberRow(caliber));
+        await player.Tap(EquipmentNames.WeaponCard(rifle));
+        await player.Tap(EquipmentNames.RepairButton);
+        await player.Until(() => Profile.RepairShop_HasWeapon(rifle), what: "the rifle to go to the workshop");
+        await player.Tap(EquipmentNames.SkipRepairButton);
+        await player.Sees(Target.Of<RepairWeaponPopup>());
+        int tokens = Profile.GetHardCurrency();
+        int price = Target.Of<RepairWeaponPopup>().Matches.Single().Get<RepairWeaponPopup>()!.GetRepairPrice();
+        await player.Shot("repair");
+        await player.Tap(EquipmentNames.BuyRepairButton);
+        await player.Until(() => Profile.GetWeaponDataFromInventory(caliber, rifle)!.damage == 0, what: "the rifle to be mended");
+        player.Expect(Profile.GetHardCurrency(), tokens - price);
+        player.Expect(Profile.RepairShop_HasWeapon(rifle), false);
+        await player.Wait(SettleSeconds);
+    }
+
     /// <summary>The stand-in advertisement pays once its countdown has run out and it is closed.</summary>
     static async Task WatchTheAdvertisement(Player player)
     {
@@ -185,11 +218,13 @@ static class MenuEconomyJourney
         profile.SetGachaUpgradesTutorialDone(true);
     }
 
-    /// <summary>Leaves too few tokens for an instant upgrade.</summary>
+    /// <summary>Leaves too few tokens for an instant upgrade, and no parts for the equipped rifle's first attribute.</summary>
     static void SpendTokens(PlayerProfile profile)
     {
         profile.SetHardCurrencyPurchased(0);
         profile.SetHardCurrencyFree(Tokens);
+        var weapon = Armory.Instance.GetWeapon(Armory.CaliberType.BA_ShortRange, profile.GetEquippedWeapon(Armory.CaliberType.BA_ShortRange));
+        profile.ResetPartCurrency(weapon.attr_type[0], weapon.rarity);
     }
 
     /// <summary>Takes what the menu hands out, the received items and the first-purchase bonus, and closes the shortfall.</summary>

@@ -92,6 +92,35 @@ public sealed class PurchasePopupTests : PopupTest
     }
 
     [Theory]
+    [InlineData(-2, 4, 2, 0)]
+    [InlineData(3, 4, 4, 3)]
+    public void AWildCardUpgradeUsesWildCardsOnlyForTheMissingPartsAndKeepsASurplus(int beyond, int wild, int wildAfter, int partsAfter)
+    {
+        var caliber = Armory.CaliberType.BA_ShortRange;
+        string key = Profile.GetEquippedWeapon(caliber);
+        var weapon = Armory.Instance.GetWeapon(caliber, key);
+        var (attribute, rarity) = (weapon.attr_type[0], weapon.rarity);
+        int level = Profile.GetWeaponDataFromInventory(caliber, key)!.attr_level[0];
+        int required = weapon.levelup_info.attr_parts[level], cost = weapon.levelup_info.GetAttrSoftCurrency(level);
+        Profile.ResetPartCurrency(attribute, rarity);
+        Profile.AddPartCurrency(attribute, rarity, required + beyond);
+        Profile.ResetWildCards(rarity);
+        Profile.AddWildCards(rarity, wild);
+        Profile.AddSoftCurrency(cost);
+        long coins = Profile.GetSoftCurrency();
+        int called = 0;
+
+        var popup = Open<NotEnoughPartsPopup>(Layers.Popup.MM_NotEnoughParts, NotEnoughPartsPopup.Path);
+        popup.Init(attribute, rarity, caliber, key, 0, () => called++);
+        popup.WildCardButton();
+
+        Assert.Equal((wildAfter, partsAfter, coins - cost, level + 1, 1),
+            (Profile.GetWildCards(rarity), Profile.GetPartCurrency(attribute, rarity), Profile.GetSoftCurrency(),
+                Profile.GetWeaponDataFromInventory(caliber, key)!.attr_level[0], called));
+        Assert.False(Layers.IsPopupActive(Layers.Popup.MM_NotEnoughParts));
+    }
+
+    [Theory]
     [InlineData(Armory.RarityType.Common, 5, 28)]
     [InlineData(Armory.RarityType.Rare, 3, 58)]
     [InlineData(Armory.RarityType.Length, 3, 0)]

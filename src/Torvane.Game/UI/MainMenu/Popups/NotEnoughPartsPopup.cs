@@ -112,7 +112,7 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
             m_wildCardButton.SetLabel(Strings.Get(Str.UPGRADE_TO_STAGE).Replace("%v", $"{level + 1}"));
             m_wildCardButton.SetCurrencyType(PlayerProfile.CurrencyType.SoftCurrency);
             m_wildCardButton.SetValue(costs.GetAttrSoftCurrency(level));
-            m_wildcardsUsedText.Text = Strings.Get(Str.WILDCARD_USED_UPGRADE).Replace("%v", $"{required - held}");
+            m_wildcardsUsedText.Text = Strings.Get(Str.WILDCARD_USED_UPGRADE).Replace("%v", $"{Math.Max(required - held, 0)}");
 
             if (held + wild < required)
             {
@@ -197,16 +197,17 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
         else
         {
             UiSound.Play(UiSound.Buy);
-            int held = Profile.GetPartCurrency(m_attributeType, m_rarityType);
+            // Parts gained while the popup was open may already cover the stage: the surplus stays, and becomes no wild cards.
             int required = costs.attr_parts[level];
+            int parts = Math.Min(Profile.GetPartCurrency(m_attributeType, m_rarityType), required);
             Profile.AddSoftCurrency(-cost);
-            Profile.AddWildCards(m_rarityType, held - required);
-            Profile.ResetPartCurrency(m_attributeType, m_rarityType);
+            Profile.AddWildCards(m_rarityType, parts - required);
+            Profile.AddPartCurrency(m_attributeType, m_rarityType, -parts);
             Profile.DoLevelUpForAttribute(m_caliberType, m_weaponKey, m_attributeType);
             Profile.SaveJson();
             Profile.SetUpgradeWeaponCoinsOrTokens(cost, -1);
-            ReportCost("", "道具卡", required - held);
-            ReportCost(m_attributeType.ToString(), AttributeDetails, held);
+            ReportCost("", "道具卡", required - parts);
+            ReportCost(m_attributeType.ToString(), AttributeDetails, parts);
             ReportCost("Coins", "金币", cost);
             m_levelUpAction?.Invoke();
         }
