@@ -82,6 +82,20 @@ public sealed class EquipmentTabTests : PopupTest
         Assert.Equal(Far, notice.GetCaliberType());
     }
 
+    [Fact]
+    public void OfLockedCalibersInARowOnlyTheFirstIsListed()
+    {
+        Profile.SetUnlockedArenas(0);
+        Assert.True(Profile.IsCaliberLocked(CaliberType.BA_LongRange) && Profile.IsCaliberLocked(CaliberType.BA_ExtraLongRange));
+        ShowTab();
+
+        var listed = Root.GetAllInChildren<CaliberItem>().Select(row => row.GetCaliberType()).ToList();
+
+        Assert.Contains(CaliberType.BA_LongRange, listed);
+        Assert.DoesNotContain(CaliberType.BA_ExtraLongRange, listed);
+        Assert.Contains(CaliberType.SA_ShortRange, listed);
+    }
+
     [Theory]
     [InlineData(3, 0.2f)]
     [InlineData(15, 0.3f)]
