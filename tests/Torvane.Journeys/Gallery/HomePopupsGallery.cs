@@ -30,7 +30,9 @@ static class HomePopupsGallery
         await player.Show<CollectiblesFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, CollectiblesFeatureUnlockPopup.Path);
         await player.Show<NewArenaPopup>(Popup.MM_NewArena, NewArenaPopup.Path, popup => popup.Init(1));
         int withCalibers = Enumerable.Range(0, Armory.Instance.GetArenasCount()).First(arena => NewArenaPopup.NewCalibers(arena).Count > 0);
-        await player.Show<NewArenaPopup>(Popup.MM_NewArena, NewArenaPopup.Path, popup => popup.Init(withCalibers));
+        Layers.CreatePopup<NewArenaPopup>(Popup.MM_NewArena, NewArenaPopup.Path)!.Init(withCalibers);
+        await player.Shot("NewArenaPopup-calibers", after: 2.5f);
+        Layers.DestroyPopup(Popup.MM_NewArena);
         await player.Show<PlayerGiftPopup>(Popup.MM_PlayerGift, PlayerGiftPopup.Path);
         await player.Show<DlcDownloadSectionPopup>(Popup.MM_DlcDownloadSection, DlcDownloadSectionPopup.Path,
             popup => popup.Init(3_500_000, () => { }));
@@ -51,6 +53,8 @@ static class HomePopupsGallery
         var popup = Layers.CreatePopup<NewWeaponPopup>(Popup.MM_NewWeapon, NewWeaponPopup.Path)!;
         await popup.Init(caliber, weapon);
         await player.Shot("NewWeaponPopup");
+        popup.UnlockButton();
+        await player.Shot("NewWeaponPopup-built", after: 2f);
         Layers.DestroyPopup(Popup.MM_NewWeapon);
         var full = Layers.CreatePopup<NewWeaponFullPopup>(Popup.MM_NewWeapon, NewWeaponFullPopup.Path)!;
         await full.Init(Armory.CaliberType.SG_ShortRange, PlayerProfile.Instance.GetEquippedWeapon(Armory.CaliberType.SG_ShortRange));

@@ -16,6 +16,9 @@ public abstract partial class NewWeaponPopupBase
     [Wired] protected Widget m_particles;
     [Wired] protected Image m_backgroundImage;
 
+    /// <summary>The room that a card's rarity and title take above it.</summary>
+    const float CARD_TOP_ROOM = 64;
+
     protected readonly List<Image> m_raysImages = [];
     protected readonly List<Image> m_laurelsImages = [];
 
@@ -34,14 +37,15 @@ public abstract partial class NewWeaponPopupBase
                 Kit.Icon("kit/sparkle", 90).Tinted(Palette.Gold).Set<Image>(m_laurelsImages.Add)).Gap(Kit.Gap))
             .Tall(180).Wide(900).At(Anchor.Center, 0, INITIAL_TITLE_POSITION).As(out m_titles),
         Kit.Column(
-                GenericCard.Create(out m_unlockCard, CardSize.Large),
                 Kit.Column(
                     Kit.Label(out m_weaponName, TextStyle.Title),
                     Kit.Label(out m_weaponCaliberName, TextStyle.Heading.Golden)).As(out m_weaponGroup).Hidden(),
+                Kit.Space(CARD_TOP_ROOM),
+                GenericCard.Create(out m_unlockCard, CardSize.Large),
                 Action())
             .Gap(Kit.Gap).Wide(900).At(Anchor.Center, 0, INITIAL_WEAPON_POSITION).As(out m_unlockWeapon),
         Kit.Button(Str.CONTINUE, ButtonStyle.Confirm.Large, ContinueButton).As(out m_continueText)
-            .As(out m_continueButton).Dock(Anchor.Bottom, 110, 2 * Kit.Margin).Hidden());
+            .As(out m_continueButton).Dock(Anchor.Bottom, 60, 2 * Kit.Margin).Hidden());
 
     public abstract void ContinueButton();
 }

@@ -14,6 +14,9 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
     protected const float FINAL_TITLE_POSITION = -150;
     protected const float INITIAL_WEAPON_POSITION = 0;
 
+    /// <summary>Under the 3D weapon the card shrinks, so that it clears the continue button.</summary>
+    const float CARD_SCALE_3D = 0.7f;
+
     /// <summary>Half the screen's height: the title and the 3D card move to places measured from its top and bottom.</summary>
     const float HALF_SCREEN = 1080;
 
@@ -87,6 +90,7 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
         m_titles.AnchoredPosition = new Vector2(0, INITIAL_TITLE_POSITION);
         m_unlockWeapon.AnchoredPosition = new Vector2(0, INITIAL_WEAPON_POSITION);
         m_continueButton.Active = m_rays.Active = m_particles.Active = false;
+        m_weaponRenderImage.Node.LocalScale = Vector3.Zero;
     }
 
     protected void StartTransition()
@@ -95,6 +99,8 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
         var (delay, seconds) = RenderScaling;
         m_weaponGroup.Active = true;
         m_weaponGroup.LocalScale = Vector3.Zero;
+        if (m_has3dWeapon)
+            m_unlockWeapon.LocalScale = new Vector3(CARD_SCALE_3D);
         m_weaponRenderImage.Node.LocalScale = Vector3.Zero;
         m_rays.Active = m_particles.Active = true;
         m_raysTween = m_rays.SpinBy(new Vector3(0, 0, -360), 60).Eased(Ease.Linear).Looped();

@@ -32,7 +32,7 @@ public sealed class FeatureUnlockInfoPopup() : PopupBehaviour(Layers.Popup.MM_Fe
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
-        Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.35f), 520), Kit.Picture(out m_icon).Sized(300, 240)).Tall(280),
+        Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.35f), 520), Kit.Picture(out m_icon).Sized(560, 300)).Tall(320),
         Kit.Message(out m_descText),
         Kit.Button(Str.OK, ButtonStyle.Primary, CloseButton).As(out m_buttonText));
 }
