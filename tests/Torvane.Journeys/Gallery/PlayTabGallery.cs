@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
 
 namespace Torvane.Journeys;
 
@@ -38,6 +39,17 @@ static class PlayTabGallery
         arena.Init(3);
         await player.Shot("arena-card", card, after: 0.2f);
         await player.Shot("match-types", MatchTypeSelection.Create(out _).Fill(), after: 0.3f);
+    }
+
+    [Gallery("trophy-road")]
+    static async Task TrophyRoad(Player player)
+    {
+        await player.StartInMenu();
+        Seasoned();
+        var canvas = Canvas.Create(order: 50).Containing(TrophiesUnlockSelection.Create(out _).Fill()).Spawn();
+        await player.Shot("trophy-road-climb", after: 1.2f);
+        await player.Shot("trophy-road", after: 4f);
+        canvas.DestroyNow();
     }
 
     /// <summary>A player four arenas in, with coins to spend and every caliber.</summary>

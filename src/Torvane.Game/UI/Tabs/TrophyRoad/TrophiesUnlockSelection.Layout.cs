@@ -1,0 +1,42 @@
+namespace Torvane.UI.Tabs;
+
+public sealed partial class TrophiesUnlockSelection
+{
+    [Wired] ScrollView m_scrollView;
+    [Wired] Widget m_content;
+    [Wired] Widget m_progressTooltip;
+    [Wired] Label m_trophiesText;
+    [Wired] Widget m_topIndicator;
+    [Wired] Widget m_bottomIndicator;
+    [Wired] Avatar m_playerAvatar;
+    [Wired] Label m_descText;
+    [Wired] Label m_headerText;
+    [Wired] Widget m_blockInput;
+
+    Widget m_rows => m_content;
+
+    public static Widget Create(out TrophiesUnlockSelection selection) => (selection = new TrophiesUnlockSelection()).Layout();
+
+    [Template(Path)]
+    Widget Layout() => Kit.Layer(
+        Kit.Backdrop(),
+        Kit.Column(
+            Kit.Label(out m_headerText, TextStyle.Title),
+            Kit.Label(out m_descText, TextStyle.Muted.Sized(36).Wrapping).Wide(860)).Gap(0).At(Anchor.Top, 0, -24),
+        Kit.Scroll(
+            Kit.Column(Tooltip().Over(Anchor.Center).Hidden().As(out m_progressTooltip)).Gap(0)
+                .Pad(new Insets(0, TOP_PADDING, 0, BOTTOM_PADDING)).Named("Road").As(out m_content))
+            .As(out m_scrollView).Fill(new Insets(0, 200, 0, 0)),
+        Indicator(up: true).At(Anchor.Top, 0, -210).Hidden().As(out m_topIndicator),
+        Indicator(up: false).At(Anchor.Bottom, 0, 24).Hidden().As(out m_bottomIndicator),
+        Kit.Layer().Solid().Hidden().Named("BlockInput").As(out m_blockInput))
+        .Named(nameof(TrophiesUnlockSelection)).With(this);
+
+    /// <summary>The player on the road: picture and trophies.</summary>
+    Widget Tooltip() => Kit.Pill(
+        Avatar.Create(out m_playerAvatar, 96, Tone.Blue),
+        Kit.Amount(out m_trophiesText, Icons.Trophy, TextStyle.Number)).Named("Tooltip");
+
+    Widget Indicator(bool up) => Kit.IconButton("kit/chevron", Tone.Gold, CenterTooltip, 96).Turned(up ? 90 : -90)
+        .Named(up ? "TooltipAbove" : "TooltipBelow");
+}
