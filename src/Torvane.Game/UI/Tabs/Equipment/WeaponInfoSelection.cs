@@ -291,6 +291,9 @@ public sealed partial class WeaponInfoSelection : WidgetBehaviour
         if (m_isInspectMode)
             LeaveInspectLayout();
         m_isInspectMode = false;
+        // Hiding stops a return from inspect mode halfway; the stage must not stay still for the next weapon.
+        WeaponPreview.Instance?.StartRotation();
+        m_onWeaponInspectButton.Interactable = true;
     }
 
     protected override void OnUpdate()
