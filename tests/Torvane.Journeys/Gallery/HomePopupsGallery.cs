@@ -67,14 +67,23 @@ static class HomePopupsGallery
     {
         await player.StartInMenu();
         var features = Kit.Layer(
-            LeftButtons.Create(out _).At(Anchor.TopLeft, 20, -260),
-            RightButtons.Create(out _).At(Anchor.TopRight, -20, -260),
-            FreeChestButton.Create(out _).At(Anchor.Left, 20, -300),
-            PlayButton.Create(out _, null).At(Anchor.Bottom, 0, 400),
-            new Widget("Card").Sized(CardSize.Small).At(Anchor.Center).Containing(FeatureUnlockCard.Create(out var card)));
+            PlayButton.Create(out _, null).At(Anchor.Center, 0, 300),
+            new Widget("Card").Sized(CardSize.Small).At(Anchor.Center, 0, -100).Containing(FeatureUnlockCard.Create(out var card)));
         card.SetFeatureUnlock(Feature.UnlockBoosters, 0);
-        await player.Shot("side-buttons", features, after: 2f);
+        await player.Shot("play-button-and-feature-card", features, after: 2f);
         var tasks = Templates.Get<TasksTab>(TasksTab.Path).Build();
-        await player.Shot("tasks-tab", tasks, after: 1f);
+        await player.Shot("tasks-tab-locked", tasks, after: 1f);
+
+        TrophiesUnlockManager.Instance.FeatureUnlock(Feature.UnlockDailyTasks);
+        PlayerProfile.Instance.SetDailyTasksUnlockedDisplayed(true);
+        DailyTasksManager.Instance.ResetDailyTasksAndAchievements();
+        DailyTasksManager.Instance.HandleChallengeItem(new DailyChallengeItem(DailyTasksManager.DailyTaskType.LoginToday));
+        DailyTasksManager.Instance.HandleChallengeItem(new DailyChallengeItem(DailyTasksManager.DailyTaskType.Play1v1Match));
+        await player.Shot("tasks-tab-daily", Templates.Get<TasksTab>(TasksTab.Path).Build(), after: 1f);
+        var achievements = Canvas.Create().Containing(Templates.Get<TasksTab>(TasksTab.Path).Build());
+        achievements.Spawn();
+        achievements.GetInChildren<TasksTab>()!.SelectTabButton(TasksTab.TabType.Achievements);
+        await player.Shot("tasks-tab-achievements", after: 1f);
+        achievements.DestroyNow();
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class TasksTab
             Kit.Pill(Kit.Icon("kit/clock", 48), Kit.Label(out m_timerText, TextStyle.Tag)).As(out m_timer),
             Kit.Divider().As(out m_divider).Hidden(),
             Kit.Column(
-                new Widget("CompleteAll").Tall(210).As(out m_dailyEntryHolder),
+                Kit.Column().Named("CompleteAll").Tall(210).As(out m_dailyEntryHolder),
                 Kit.Inset(Kit.List(out m_dailyContainer)).Pad(6).Grow())
                 .Gap(Kit.Gap).Grow().As(out m_dailyScrollView),
             Kit.InsetList(out m_achievementsContainer).As(out m_achievementsScrollView).Hidden())
