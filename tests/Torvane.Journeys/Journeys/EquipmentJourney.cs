@@ -19,6 +19,33 @@ static class EquipmentJourney
     static Story Play() => new Story(UpgradeEquipAndRepair)
         .Restart(Mended, after: TimeSpan.FromHours(6));
 
+    /// <summary>Right after the first chest, the hands lead from the tab bar to a stat of the first rifle, and its upgrade ends the lesson.</summary>
+    [Journey("guided-upgrade")]
+    static async Task GuidedUpgrade(Player player)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetGachaAndUpgradesTutorialStepId((int)UI.MainMenu.GUTutorialStep.GoToGearScreen);
+            foreach (var attribute in Enum.GetValues<AttributeType>()[..^1])
+                profile.AddPartCurrency(attribute, RarityType.Common, 40);
+            profile.AddSoftCurrency(5_000);
+        });
+        string rifle = Profile.GetEquippedWeapon(Caliber);
+        await player.Sees("EquipmentHand");
+        await player.Tap("TabEquipment");
+        await player.Sees(EquipmentNames.CaliberHand);
+        await player.Tap(EquipmentNames.CaliberRow(Caliber));
+        await player.Sees(EquipmentNames.WeaponCardHand);
+        await player.Tap(EquipmentNames.WeaponCard(rifle));
+        await player.Sees(EquipmentNames.AttributeHand);
+        await player.Shot("guided-attribute");
+        await player.Tap(EquipmentNames.AttributeUpgrade(0));
+        await player.Sees(EquipmentNames.UpgradeAttributeHand);
+        await player.Tap(EquipmentNames.UpgradeAttribute);
+        await player.Until(Profile.IsGachaUpgradesTutorialDone, what: "the upgrade lesson to end");
+    }
+
     static async Task UpgradeEquipAndRepair(Player player)
     {
         await player.Start(profile =>

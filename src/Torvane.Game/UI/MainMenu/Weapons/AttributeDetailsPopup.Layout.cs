@@ -32,8 +32,7 @@ public sealed partial class AttributeDetailsPopup
                 .Gap(Kit.Gap),
             ButtonCurrency.Create(out m_upgradeButton, ButtonStyle.Confirm.Large, UpgradeButton)
                 .Named(EquipmentNames.UpgradeAttribute)
-                .Containing(Kit.Icon(Icons.Hand, 150).Over(Anchor.Center, 60, -50).With(new PointerDownAnimation(-40))
-                    .Set<Widget>(hand => hand.IgnoresPointer = true).As(out m_upgradeTutHand).Hidden())
+                .Containing(TutorialHand.Create(EquipmentNames.UpgradeAttributeHand).As(out m_upgradeTutHand))
                 .Hidden(),
             Kit.Inset(
                 Kit.Label(out m_moreBlueprints, TextStyle.Name.Golden.Wrapping),

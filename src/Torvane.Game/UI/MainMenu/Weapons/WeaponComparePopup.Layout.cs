@@ -30,7 +30,6 @@ public sealed partial class WeaponComparePopup
                     new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Neutral.Sprite,
                         Kit.Label(Str.EQUIP, ButtonStyle.Neutral.Lettering), Interactable: false))
                 .Named(EquipmentNames.CompareEquipButton).Wide(480)
-                .Containing(Kit.Icon(Icons.Hand, 150).Over(Anchor.Center, 60, -50).With(new PointerDownAnimation(-40))
-                    .Set<Widget>(hand => hand.IgnoresPointer = true).As(out m_equipWeaponTutorialHand).Hidden()))
+                .Containing(TutorialHand.Create(EquipmentNames.CompareEquipHand).As(out m_equipWeaponTutorialHand)))
         .As(out m_titleText).With(this);
 }

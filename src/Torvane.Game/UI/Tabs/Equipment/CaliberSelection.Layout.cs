@@ -66,7 +66,6 @@ public sealed partial class CaliberSelection
             .Named(nameof(CaliberSelection)).With(this)
             .Containing(
                 CaliberWeapons.Create(out m_caliberWeapons).Hidden(),
-                Kit.Icon(Icons.Hand, 150).Over(Anchor.Bottom, 120, 60).With(new PointerDownAnimation(-40))
-                    .Set<Widget>(hand => hand.IgnoresPointer = true).As(out m_upgradeTutHand).Hidden());
+                TutorialHand.Create(EquipmentNames.CaliberHand, 120, -60).As(out m_upgradeTutHand));
     }
 }

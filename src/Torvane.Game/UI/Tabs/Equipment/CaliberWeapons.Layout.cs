@@ -15,6 +15,5 @@ public sealed partial class CaliberWeapons
     Widget Layout() => Kit.Column(
             Kit.Grid(COLUMNS, Enumerable.Range(0, POOL_SIZE).Select(Cell)).Gap(VERTICAL_SPACING).As(out m_content))
         .Pad(new Insets(0, TOP_PADDING, 0, BOTTOM_PADDING)).Align(Anchor.Top).Named(nameof(CaliberWeapons)).With(this)
-        .Containing(Kit.Icon(Icons.Hand, 150).Over(Anchor.Center, 100, -50).With(new PointerDownAnimation(-40))
-            .Set<Widget>(hand => hand.IgnoresPointer = true).As(out m_upgradeTutHand).Hidden());
+        .Containing(TutorialHand.Create(EquipmentNames.WeaponCardHand, 100, -50).As(out m_upgradeTutHand));
 }

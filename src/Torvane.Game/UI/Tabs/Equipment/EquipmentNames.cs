@@ -33,6 +33,14 @@ public static class EquipmentNames
     /// <summary>The equip button of the compare popup.</summary>
     public const string CompareEquipButton = "CompareEquip";
 
+    /// <summary>The tutorial hands, in the order that the lessons show them.</summary>
+    public const string CaliberHand = "CaliberHand";
+    public const string WeaponCardHand = "WeaponCardHand";
+    public const string AttributeHand = "AttributeHand";
+    public const string UpgradeAttributeHand = "UpgradeAttributeHand";
+    public const string EquipHand = "EquipHand";
+    public const string CompareEquipHand = "CompareEquipHand";
+
     /// <summary>The token button of the repair popup.</summary>
     public const string BuyRepairButton = "BuyRepair";
 }

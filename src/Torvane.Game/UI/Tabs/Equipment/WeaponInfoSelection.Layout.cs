@@ -60,10 +60,6 @@ public sealed partial class WeaponInfoSelection
         m_leftButton.Active = m_rightButton.Active = m_weaponList.Count > 1 && m_arenaData is null;
     }
 
-    static Widget Hand(out Widget hand) =>
-        Kit.Icon(Icons.Hand, 150).Over(Anchor.Center, 40, -60).With(new PointerDownAnimation(-40)).Set<Widget>(widget => widget.IgnoresPointer = true)
-            .Hidden().As(out hand);
-
     Widget Preview() => Kit.Stack(
             Kit.Image(out m_weaponBackground, "kit/glow").Fill(-60).Faded(0.7f),
             Kit.Layer(Kit.Rays(Palette.Gold, 1100).Over(Anchor.Center).With(new Spin(6)),
@@ -101,7 +97,7 @@ public sealed partial class WeaponInfoSelection
                     new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Confirm.Sprite, Kit.Label(Str.EQUIP, ButtonStyle.Confirm.Lettering)),
                     new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Neutral.Sprite, Kit.Label(Str.EQUIP, ButtonStyle.Neutral.Lettering),
                         Interactable: false))
-                .Named(EquipmentNames.EquipButton).Wide(400).Containing(Hand(out m_equipTutHand)).Hidden(),
+                .Named(EquipmentNames.EquipButton).Wide(400).Containing(TutorialHand.Create(EquipmentNames.EquipHand).As(out m_equipTutHand)).Hidden(),
             ButtonCurrency.Create(out m_repairButtonStart, ButtonStyle.Danger, RepairButton, "kit/clock")
                 .Named(EquipmentNames.RepairButton).Wide(400).Hidden(),
             ButtonCurrency.Create(out m_repairButtonSkip, ButtonStyle.Premium, RepairButton, "kit/clock")
@@ -124,7 +120,7 @@ public sealed partial class WeaponInfoSelection
     [Template("UI/MainMenu/WeaponInfoSelection")]
     Widget Layout()
     {
-        var hand = Hand(out m_upgradeTutHand);
+        var hand = TutorialHand.Create(EquipmentNames.AttributeHand, 0, -40).As(out m_upgradeTutHand);
         var details = Kit.Column(
             Kit.Row(Card(), Actions()).Gap(Kit.Gap).Align(Anchor.Top),
             Kit.Inset(Enumerable.Range(0, Armory.ATTRIBUTES_PER_WEAPON).Select(AttributeRow)).Gap(Kit.TightGap).Pad(18),
