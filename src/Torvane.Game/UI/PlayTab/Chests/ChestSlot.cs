@@ -116,6 +116,7 @@ public sealed partial class ChestSlot : WidgetBehaviour
 
     public void RefreshCardType()
     {
+        m_shownSeconds = long.MinValue;
         m_profileChangesCount = Profile.GetChangesCountSinceStart();
         m_profileChestData = Profile.GetChestSlotData(m_id);
         var slot = m_profileChestData;
@@ -143,9 +144,16 @@ public sealed partial class ChestSlot : WidgetBehaviour
         ShowCard();
     }
 
+    /// <summary>The second last shown, so that a frame within the same second builds no text.</summary>
+    long m_shownSeconds = long.MinValue;
+
     public void RefreshTimer()
     {
         long left = GetTimer();
+        if (left == m_shownSeconds)
+            return;
+
+        m_shownSeconds = left;
         bool ads = CanUseAds() && Profile.GetSkipChestCount() > 0 && left > 0;
         m_progressAdsIcon.Active = ads;
         m_progressCostText.Widget.Active = !ads;
