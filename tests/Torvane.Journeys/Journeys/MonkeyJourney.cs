@@ -36,7 +36,13 @@ static class MonkeyJourney
 
     /// <summary>Popups of other screens that are not there yet; their buttons should stay hidden until they are.</summary>
     static readonly string[] s_missingPopups =
-        ["\"UI/MainMenu/WeaponInfoFullPopup\"", "\"UI/MainMenu/BuyBoosterSetDefaultPopup\"", "\"UI/MainMenu/BuyBoosterSetPopup\""];
+    [
+        "\"UI/MainMenu/BoosterSetInfoPopup\"",
+        "\"UI/MainMenu/ChestInfoPopup\"",
+        "\"UI/MainMenu/WeaponInfoFullPopup\"",
+        "\"UI/MainMenu/BuyBoosterSetDefaultPopup\"",
+        "\"UI/MainMenu/BuyBoosterSetPopup\"",
+    ];
 
     static async Task Monkey(Player player, int seed)
     {
