@@ -102,6 +102,27 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
 
     protected virtual bool HidesDiscount() => false;
 
+    /// <summary>
+    /// A pack skips the buy popup: whatever popups led to it close, and the purchase starts with the pack and its extras.
+    /// </summary>
+    protected void BuyDirectly(
+        PlayerProfile.PendingTransactionType transactionType, PlayerProfile.RewardCardType rewardType, PlayerProfile.PendingReward[] extras)
+    {
+        if (m_newQuantity <= 0)
+            return;
+        UiSound.Play(UiSound.Buy);
+        foreach (var slot in new[] { Layers.Popup.MM_ShopBuy, Layers.Popup.IM_ShopBuy, Layers.Popup.MM_ChestCard,
+                     Layers.Popup.MM_NotEnoughResources, Layers.Popup.IM_NotEnoughResources })
+            Layers.DestroyPopup(slot);
+
+        var transaction = new PlayerProfile.PendingTransaction
+        {
+            type = transactionType, source = m_source, id = m_entryId, rewards = [new("", m_newQuantity, rewardType), .. extras],
+        };
+        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
+            ?.Init(this, transaction);
+    }
+
     protected virtual string DiscountText(int discount) => string.Format("{0}{1}%", Strings.Get(Str.QL_Gift), discount);
 
     protected override void OnCreated()

@@ -28,23 +28,8 @@ public sealed class ShopCardMetaTokens() : CurrencyPackCard(ElementType.MetaToke
     public override void Info() { }
 
     /// <summary>A meta-token pack goes straight to the purchase.</summary>
-    public override void Buy()
-    {
-        if (m_newQuantity <= 0)
-            return;
-        UiSound.Play(UiSound.Buy);
-        foreach (var slot in new[] { Layers.Popup.MM_ShopBuy, Layers.Popup.IM_ShopBuy, Layers.Popup.MM_ChestCard,
-                     Layers.Popup.MM_NotEnoughResources, Layers.Popup.IM_NotEnoughResources })
-            Layers.DestroyPopup(slot);
-
-        var transaction = new PlayerProfile.PendingTransaction
-        {
-            type = PlayerProfile.PendingTransactionType.MetaTLE, source = m_source, id = m_entryId,
-            rewards = [new("", m_newQuantity, PlayerProfile.RewardCardType.MetaTokensPurchased)],
-        };
-        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
-            ?.Init(this, transaction);
-    }
+    public override void Buy() =>
+        BuyDirectly(PlayerProfile.PendingTransactionType.MetaTLE, PlayerProfile.RewardCardType.MetaTokensPurchased, []);
 
     protected override string DiscountText(int discount) => Strings.Get(Str.SHOP_BONUS).Replace("%v", $"{discount}");
 }

@@ -71,24 +71,8 @@ public sealed class ShopCardTokens() : CurrencyPackCard(ElementType.Tokens, "Sho
     }
 
     /// <summary>A token pack goes straight to the purchase, with its gifts.</summary>
-    public override void Buy()
-    {
-        if (m_newQuantity <= 0)
-            return;
-        UiSound.Play(UiSound.Buy);
-        foreach (var slot in new[] { Layers.Popup.MM_ShopBuy, Layers.Popup.IM_ShopBuy, Layers.Popup.MM_ChestCard,
-                     Layers.Popup.MM_NotEnoughResources, Layers.Popup.IM_NotEnoughResources })
-            Layers.DestroyPopup(slot);
-
-        var transaction = new PlayerProfile.PendingTransaction
-        {
-            type = PlayerProfile.PendingTransactionType.ShopCurrency, source = m_source, id = m_entryId,
-            rewards = [new("", m_newQuantity, PlayerProfile.RewardCardType.TokensPurchased),
-                .. m_rewardsList.Select(gift => new PlayerProfile.PendingReward(gift.strKey, gift.intKey, gift.type))],
-        };
-        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
-            ?.Init(this, transaction);
-    }
+    public override void Buy() => BuyDirectly(PlayerProfile.PendingTransactionType.ShopCurrency, PlayerProfile.RewardCardType.TokensPurchased,
+        [.. m_rewardsList.Select(gift => new PlayerProfile.PendingReward(gift.strKey, gift.intKey, gift.type))]);
 
     public override void IsPremium(bool value, PassCheckType passType) => base.IsPremium(value, passType);
 

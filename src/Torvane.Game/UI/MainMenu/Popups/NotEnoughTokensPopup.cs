@@ -6,10 +6,9 @@ using static Torvane.UI.Layers;
 namespace Torvane.UI.MainMenu;
 
 /// <summary>Tells of a shortfall of tokens and offers the smallest packs that cover it.</summary>
-public sealed partial class NotEnoughTokensPopup : WidgetBehaviour
+public sealed partial class NotEnoughTokensPopup : PackShortfallPopup
 {
     public const string Path = "UI/MainMenu/NotEnoughTokensPopup";
-    const int CARDS = 3;
 
     static readonly Popup[] s_closedBySeeOffers =
     [
@@ -18,25 +17,13 @@ public sealed partial class NotEnoughTokensPopup : WidgetBehaviour
         Popup.MM_SurvivalEnergy, Popup.MM_NotEnoughParts, Popup.MM_NotEnoughResources, Popup.IM_NotEnoughResources, Popup.MM_SGEntry,
     ];
 
-    [Wired] Label m_title;
-    [Wired] TextWithIcon m_text;
-    [Wired] Label m_moneyText;
-    [Wired] Widget m_cardsContainer;
-    [Wired] Widget m_checkShopContainer;
-    [Wired] Label m_checkShopText;
-    [Wired] ButtonCore m_buttonContinue;
     readonly ShopCardTokens[] m_shopCardTokens = new ShopCardTokens[CARDS];
 
     public IReadOnlyList<ShopCardTokens> Cards => m_shopCardTokens;
 
     public void Init(int amount, bool withSeeOffers)
     {
-        m_title.Text = Strings.Get(Str.NOT_ENOUGH_RESOURCES);
-        m_text.SetText(ShopRedirect.Missing(Str.YOU_NEED_MORE_TOKENS, amount));
-        m_moneyText.Text = Strings.Get(Str.COSTS_REAL_MONEY);
-        m_buttonContinue.SetLabel(Strings.Get(Str.CONTINUE_PLAYING));
-        m_checkShopText.Text = Strings.Get(Str.CHECK_SHOP_FOR_TOKENS_MESSAGE);
-        m_checkShopContainer.Active = withSeeOffers && ShopRedirect.IsAvailable;
+        ShowTexts(Str.YOU_NEED_MORE_TOKENS, amount, withSeeOffers);
 
         foreach (var card in m_shopCardTokens)
             card.Widget.Active = false;
@@ -44,7 +31,7 @@ public sealed partial class NotEnoughTokensPopup : WidgetBehaviour
         var packs = PackOffer.Covering(ShopData.s_tokensList, pack => pack.new_quantity, amount, count);
         for (int i = 0; i < packs.Count; i++)
             SetTokenData(m_shopCardTokens[i], packs[i]);
-        m_cardsContainer.Active = ShopData.s_tokensList.Count > 0;
+        ShowCards(ShopData.s_tokensList.Count > 0);
     }
 
     static void SetTokenData(ShopCardTokens card, ShopData.Tokens pack)
@@ -76,23 +63,9 @@ public sealed partial class NotEnoughTokensPopup : WidgetBehaviour
         }
     }
 
-    public void CloseButton()
-    {
-        UiSound.Play(UiSound.Close);
-        DestroyPopup(Popup.MM_NotEnoughResources);
-        DestroyPopup(Popup.IM_NotEnoughResources);
-    }
-
-    public void SeeOffersButton() => ShopRedirect.Open(ShopDesignConfig.Groups.Tokens, s_closedBySeeOffers);
+    public override void SeeOffersButton() => ShopRedirect.Open(ShopDesignConfig.Groups.Tokens, s_closedBySeeOffers);
 
     [Template(Path)]
-    Widget Layout() => Kit.Dialog(out m_title, CloseButton,
-        TextWithIcon.Create(out m_text, TextStyle.Heading, Icons.Token),
-        Kit.Label(out m_moneyText, TextStyle.Muted),
-        Kit.Space(24),
-        Kit.Row(ShopCardTokens.Create(out m_shopCardTokens[0]), ShopCardTokens.Create(out m_shopCardTokens[1]),
-            ShopCardTokens.Create(out m_shopCardTokens[2])).Gap(Kit.TightGap).As(out m_cardsContainer),
-        Kit.Column(Kit.Label(out m_checkShopText, TextStyle.Body),
-            Kit.Button(Str.SEE_OFFERS, ButtonStyle.Neutral, SeeOffersButton)).As(out m_checkShopContainer),
-        ButtonCore.Create(out m_buttonContinue, Str.CONTINUE_PLAYING, ButtonStyle.Confirm, CloseButton).Named("ContinuePlaying"));
+    Widget Template() => Layout(Icons.Token,
+        ShopCardTokens.Create(out m_shopCardTokens[0]), ShopCardTokens.Create(out m_shopCardTokens[1]), ShopCardTokens.Create(out m_shopCardTokens[2]));
 }

@@ -1,0 +1,51 @@
+using static Torvane.UI.Layers;
+
+namespace Torvane.UI.MainMenu;
+
+/// <summary>
+/// What the token and meta-token shortfalls share: the missing amount, a row of packs that cover it, the way to the shop and
+/// the way back to the game. Over a match it opens in the in-match slot, so closing clears both.
+/// </summary>
+public abstract class PackShortfallPopup : WidgetBehaviour
+{
+    protected const int CARDS = 3;
+
+    [Wired] Label m_title;
+    [Wired] TextWithIcon m_text;
+    [Wired] Label m_moneyText;
+    [Wired] Widget m_cardsContainer;
+    [Wired] Widget m_checkShopContainer;
+    [Wired] Label m_checkShopText;
+    [Wired] ButtonCore m_buttonContinue;
+
+    protected void ShowTexts(Str missingText, int amount, bool withSeeOffers)
+    {
+        m_title.Text = Strings.Get(Str.NOT_ENOUGH_RESOURCES);
+        m_text.SetText(ShopRedirect.Missing(missingText, amount));
+        m_moneyText.Text = Strings.Get(Str.COSTS_REAL_MONEY);
+        m_buttonContinue.SetLabel(Strings.Get(Str.CONTINUE_PLAYING));
+        m_checkShopText.Text = Strings.Get(Str.CHECK_SHOP_FOR_TOKENS_MESSAGE);
+        m_checkShopContainer.Active = withSeeOffers && ShopRedirect.IsAvailable;
+    }
+
+    /// <summary>Without a pack on sale only the texts remain.</summary>
+    protected void ShowCards(bool anyOnSale) => m_cardsContainer.Active = anyOnSale;
+
+    public void CloseButton()
+    {
+        UiSound.Play(UiSound.Close);
+        DestroyPopup(Popup.MM_NotEnoughResources);
+        DestroyPopup(Popup.IM_NotEnoughResources);
+    }
+
+    public abstract void SeeOffersButton();
+
+    protected Widget Layout(string icon, params Widget[] cards) => Kit.Dialog(out m_title, CloseButton,
+        TextWithIcon.Create(out m_text, TextStyle.Heading, icon),
+        Kit.Label(out m_moneyText, TextStyle.Muted),
+        Kit.Space(24),
+        Kit.Row(cards).Gap(Kit.TightGap).As(out m_cardsContainer),
+        Kit.Column(Kit.Label(out m_checkShopText, TextStyle.Body),
+            Kit.Button(Str.SEE_OFFERS, ButtonStyle.Neutral, SeeOffersButton)).As(out m_checkShopContainer),
+        ButtonCore.Create(out m_buttonContinue, Str.CONTINUE_PLAYING, ButtonStyle.Confirm, CloseButton).Named("ContinuePlaying"));
+}
