@@ -7,6 +7,9 @@ public sealed partial class ChallengesManager
 {
     const string NOTIFICATION_PATH = "UI/MainMenu/BattlePassNotification";
 
+    /// <summary>Progress counts whether or not there is a banner yet to show it.</summary>
+    static readonly bool s_hasBanner = !typeof(BattlePassNotification).IsDefined(typeof(NotBuiltAttribute), inherit: false);
+
     static readonly ChallengeType[] s_collectChallenges =
         [ChallengeType.CollectParts, ChallengeType.CollectPartsBA, ChallengeType.CollectPartsSA];
 
@@ -21,6 +24,8 @@ public sealed partial class ChallengesManager
         {
             long before = challenge.m_currentValue;
             SetProgress(period, index, before + item.m_amount);
+            if (!s_hasBanner)
+                continue;
 
             Str name = s_challengeNames[2 * (int)challenge.m_type];
             IngameNotifications.Instance.AddNotification(
