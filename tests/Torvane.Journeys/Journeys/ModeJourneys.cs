@@ -69,16 +69,28 @@ static class ModeJourneys
     static Story HallOfFame() => KeepsProgress(
         () => Profile.GetTrophies(HOFManager.ArenaId), player => Win(player, MatchType.Progression, HOFManager.ArenaId));
 
+    /// <summary>
+    /// Survival opens on the trophy road and runs in weekly windows, the first on a Thursday; the player comes on the
+    /// Saturday of such a week, and the menu joins the window that is open.
+    /// </summary>
     [Journey("survival")]
-    static Story Survival() => KeepsProgress(() => SurvivalTLEManager.Instance.GetCurrentWave(), HoldOneWave);
+    static Story Survival() => KeepsProgress(() => SurvivalTLEManager.Instance.GetCurrentWave(), HoldOneWave,
+        player => player.Host.Epoch = new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc),
+        profile =>
+        {
+            profile.AddTrophiesNoCheck(0, SurvivalTLEManager.Instance.GetUnlockedTrophies());
+            profile.CheckMaxTrophies();
+        });
 
     [Journey("glass")]
     static Story Glass() => KeepsProgress(() => Profile.GetSoftCurrency(), ShootTheGlass);
 
     /// <summary>Plays an event's match and leaves it. What it earned must be there after a restart.</summary>
-    static Story KeepsProgress(Func<long> progress, Func<Player, Task> play) => new Story(async player =>
+    static Story KeepsProgress(Func<long> progress, Func<Player, Task> play, Action<Player>? setting = null,
+        Action<PlayerProfile>? prepare = null) => new Story(async player =>
     {
-        await Start(player);
+        setting?.Invoke(player);
+        await Start(player, prepare);
         long before = progress();
         await play(player);
         await LeaveTheMatch(player);
@@ -112,6 +124,7 @@ static class ModeJourneys
 
     static async Task HoldOneWave(Player player)
     {
+        await player.Until(() => SurvivalTLEManager.Instance.IsEventJoined(), seconds: 5f, "a survival window joined");
         var match = await Enter(player, MatchType.TLE_Survival, 0, CaliberType.SA_ShortRange,
             SceneConfigManager.Get().GetSurvivalSceneName(0));
 
@@ -151,9 +164,10 @@ static class ModeJourneys
         player.Expect(match.playerScore > 0);
     }
 
-    static Task Start(Player player) => player.Start(profile =>
+    static Task Start(Player player, Action<PlayerProfile>? prepare = null) => player.Start(profile =>
     {
         Profiles.PastTheTutorials(profile);
+        prepare?.Invoke(profile);
         profile.SetHuntingTutorialDone(true);
         profile.SetHuntingTleTutorialDone(true);
         profile.SetBlackjackTutorialDone(true);
@@ -208,7 +222,6 @@ static class ModeJourneys
                 Tournaments.Instance.StartMatch();
                 break;
             case MatchType.TLE_Survival:
-                SurvivalTLEManager.Instance.JoinEvent(eventIndex: 0);
                 SurvivalTLEManager.Instance.StartMatch();
                 break;
         }
