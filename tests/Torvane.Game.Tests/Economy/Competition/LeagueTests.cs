@@ -33,6 +33,21 @@ public sealed class LeagueTests : CompetitionTest
         Assert.Equal(57, Enumerable.Range(0, 60).Count(_ => Profile.PopOfflineTransaction() != null));
     }
 
+    [Fact]
+    public void APeriodThatEndsAsTheNextBeginsHandsOverOnItsLastSecond()
+    {
+        Open();
+        long start = Leagues.GetStartTime();
+        Pass(Leagues.GetRemainingTime() - 1);
+        Restart();
+        Assert.Equal((start, false), (Leagues.GetStartTime(), Leagues.IsLeagueEnded()));
+
+        Pass(1);
+        Restart();
+        Assert.Equal(start + Week, Leagues.GetStartTime());
+        Assert.True(Leagues.IsLeagueEnded());
+    }
+
     [Theory]
     [InlineData(24, 3)]
     [InlineData(25, 2)]

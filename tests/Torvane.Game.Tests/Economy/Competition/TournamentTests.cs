@@ -151,6 +151,60 @@ public sealed class TournamentTests : CompetitionTest
         TakeErrors();
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("id", false)]
+    [InlineData("stage", false)]
+    [InlineData("count", false)]
+    [InlineData("category", false)]
+    [InlineData("negative category", false)]
+    [InlineData("matches left", false)]
+    public void AStoredFieldIsKeptOnlyWhenItFitsTheTournament(string fault, bool isKept)
+    {
+        Join("first", startedAgo: Day);
+        DataFolder.WriteBytes(OpponentsFile, StoredField(fault));
+
+        var opponents = new TournamentOpponents(reset: false);
+        opponents.UpdateScores(null);
+
+        Assert.Equal(49, opponents.m_opponents.Count);
+        Assert.Equal(isKept, opponents.m_opponents.TrueForAll(opponent => opponent.displayName.StartsWith("Stored")));
+        Assert.All(opponents.m_opponents, opponent => Assert.InRange(opponent.botType, 0, TournamentConfig.BOT_CATEGORIES_COUNT - 1));
+
+        // A field of another stage is simply not this one's; a value out of range is damage and is logged.
+        Assert.Equal(fault.Contains("category") || fault == "matches left" ? 1 : 0, TakeErrors().Count);
+    }
+
+    /// <summary>A field of 49 opponents for the player's tournament, with one thing wrong unless the fault is empty.</summary>
+    static byte[] StoredField(string fault)
+    {
+        using var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes))
+        {
+            writer.Write(TournamentOpponents.TOURNAMENT_OPPONENTS_FILE_VERSION);
+            writer.Write(fault == "id" ? "second" : "first");
+            writer.Write(fault == "stage" ? (int)TournamentStage.Length : (int)TournamentStage.Final);
+            int count = fault == "count" ? 48 : 49;
+            writer.Write(count);
+            for (int index = 0; index < count; index++)
+            {
+                bool isFaulty = index == count - 1;
+                writer.Write($"Stored {index}");
+                writer.Write(50);
+                writer.Write(0);
+                writer.Write(isFaulty ? fault switch { "category" => 3, "negative category" => -1, _ => 1 } : 1);
+                writer.Write(7);
+                for (int day = 0; day < 7; day++)
+                {
+                    writer.Write(day * Day + 60);
+                    writer.Write(isFaulty && fault == "matches left" ? 4 : 3);
+                }
+                writer.Write(0);
+            }
+        }
+        return bytes.ToArray();
+    }
+
     static void Restart()
     {
         Tournaments.DestroyInstance();
