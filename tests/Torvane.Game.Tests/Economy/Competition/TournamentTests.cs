@@ -28,6 +28,16 @@ public sealed class TournamentTests : CompetitionTest
     }
 
     [Fact]
+    public void AnEventWithARewardSetThatTheTablesLackPaysNoBracket()
+    {
+        Join("first", rewardsIndex: Manager.m_config.m_rewards.Count);
+        Assert.Equal(Gacha.ChestType.Length, Manager.GetEndChestType(1));
+        Assert.Equal(0, Manager.m_config.GetRewardsRanksCount(Player.rewardsIndex, Player.difficulty));
+        Assert.Null(Manager.m_config.GetTopRewardWeapon(Player.rewardsIndex, Player.difficulty));
+        Assert.Equal(50, Manager.m_config.GetRewardsRanksCount(0, Manager.GetTiersCount() - 1));
+    }
+
+    [Fact]
     public void AYearOfTournamentsWithRestartsOffersEachRewardOnce()
     {
         HashSet<string> seasons = [];
@@ -211,11 +221,11 @@ public sealed class TournamentTests : CompetitionTest
         Manager.Touch(null);
     }
 
-    static void Join(string id, int startedAgo = 0)
+    static void Join(string id, int startedAgo = 0, int rewardsIndex = 0)
     {
         var start = CTime.GetUtcDateFromSeconds(Now - startedAgo);
         var details = new LiveEventDetails { Id = id, StartDate = start, EndDate = start.AddDays(7) };
-        OnlineManager.Instance.SocialManager.TournamentTleList[id] = new TournamentTle(details) { rewardsIndex = 0 };
+        OnlineManager.Instance.SocialManager.TournamentTleList[id] = new TournamentTle(details) { rewardsIndex = rewardsIndex };
         Manager.ResetPlayerInfo();
         Profile.SetTournamentCheatTime(0);
         Manager.Touch(null);

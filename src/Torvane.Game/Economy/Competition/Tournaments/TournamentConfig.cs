@@ -52,8 +52,9 @@ public sealed partial class TournamentConfig
         Table.Load("Armory/Tournaments_SeasonRewards").Read(ReadSeasonReward);
     }
 
-    /// <summary>How many ranks get a reward.</summary>
-    public int GetRewardsRanksCount(int rewardsIndex, int difficulty) => Brackets(rewardsIndex, difficulty)[^1].endRank;
+    /// <summary>How many ranks get a reward; none for a reward set or tier that the tables do not have.</summary>
+    public int GetRewardsRanksCount(int rewardsIndex, int difficulty) =>
+        Brackets(rewardsIndex, difficulty) is [.., var last] ? last.endRank : 0;
 
     public RewardsConfig? GetRewardForRank(int rewardsIndex, int difficulty, int rank) =>
         Brackets(rewardsIndex, difficulty).Find(bracket => bracket.startRank <= rank && rank <= bracket.endRank);
@@ -124,8 +125,10 @@ public sealed partial class TournamentConfig
         return picker;
     }
 
+    /// <summary>The reward set comes from the live event, so it may be one that these tables do not have.</summary>
     List<RewardsConfig> Brackets(int rewardsIndex, int difficulty) =>
-        (Instance.WasNewTournamentEnrolledFirstTime() ? m_rewards : m_oldRewards)[rewardsIndex][difficulty];
+        (Instance.WasNewTournamentEnrolledFirstTime() ? m_rewards : m_oldRewards).ElementAtOrDefault(rewardsIndex)
+            ?.ElementAtOrDefault(difficulty) ?? [];
 
     void ReadDifficulties(TableRow row)
     {
