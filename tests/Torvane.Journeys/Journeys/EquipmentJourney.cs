@@ -46,6 +46,33 @@ static class EquipmentJourney
         await player.Until(Profile.IsGachaUpgradesTutorialDone, what: "the upgrade lesson to end");
     }
 
+    /// <summary>With a new rifle waiting, the hands lead from the tab bar to its card and its equip button.</summary>
+    [Journey("guided-equip")]
+    static async Task GuidedEquip(Player player)
+    {
+        string rifle = "";
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetGachaUpgradesTutorialDone(true);
+            rifle = SecondRifle();
+            profile.ForceSetWeaponLevel(Caliber, rifle, 1, 0);
+            profile.SetEquipWeaponTutorialStateId((int)UI.MainMenu.EWTutorialStep.WaitToOpenEquipmentScreen);
+            Save.Instance.SetEquipWeaponTutorialNewWeapon(Caliber, rifle);
+        });
+        await player.Sees("EquipmentHand");
+        await player.Tap("TabEquipment");
+        await player.Sees(EquipmentNames.CaliberHand);
+        await player.Tap(EquipmentNames.CaliberRow(Caliber));
+        await player.Sees(EquipmentNames.WeaponCardHand);
+        await player.Tap(EquipmentNames.WeaponCard(rifle));
+        await player.Sees(EquipmentNames.EquipHand);
+        await player.Shot("guided-equip");
+        await player.Tap(EquipmentNames.EquipButton);
+        await player.Until(Profile.IsEquipWeaponTutorialDone, what: "the equip lesson to end");
+        player.Expect(Profile.GetEquippedWeapon(Caliber), rifle);
+    }
+
     static async Task UpgradeEquipAndRepair(Player player)
     {
         await player.Start(profile =>
