@@ -52,6 +52,26 @@ static class PlayTabGallery
         canvas.DestroyNow();
     }
 
+    [Gallery("play-popups")]
+    static async Task Popups(Player player)
+    {
+        await player.StartInMenu();
+        Seasoned();
+        await player.Wait(2);
+        Layers.DestroyAllPopups();
+        await player.Show<NewUpdatePopup>(Layers.Popup.MM_ShopYouGot, NewUpdatePopup.Path, popup => popup.Init());
+        await player.Show<PushNotificationsPopup>(Layers.Popup.MM_PushNotifications, PushNotificationsPopup.Path,
+            popup => popup.Init());
+        await player.Show<TournamentsUnlockedPopup>(Layers.Popup.MM_TournamentsUnlocked, TournamentsUnlockedPopup.Path,
+            popup => popup.Init());
+        var rows = Kit.Panel(
+            RecommendedAttribute.Create(out var risky),
+            RecommendedAttribute.Create(out var ready)).Wide(960).At(Anchor.Center);
+        risky.SetDefinition(Armory.CaliberType.BA_ShortRange, 40, (_, _) => { }, Armory.AttributeType.Length, isMandatory: false);
+        ready.SetDefinition(Armory.CaliberType.BA_ShortRange, 2, null, Armory.AttributeType.Length, isMandatory: true);
+        await player.Shot("recommended", Kit.Layer(Kit.Backdrop(), rows));
+    }
+
     /// <summary>A player four arenas in, with coins to spend and every caliber.</summary>
     static PlayerProfile Seasoned()
     {
