@@ -1,6 +1,7 @@
 using Quillary;
 using Torvane.Economy;
 using Torvane.UI;
+using Torvane.Utils;
 using static Quillary.QYFunc.QYChestRewardItem;
 
 namespace Torvane.Tests;
@@ -52,5 +53,22 @@ public sealed class PartnerRewardTests : PopupTest
         Assert.Single(TakeErrors());
         Assert.Equal(tokens, Profile.GetHardCurrency());
         Assert.False(Layers.IsPopupActive(Layers.Popup.MM_Gacha));
+    }
+
+    [Fact]
+    public void TheOfferButtonCountsDownAndKeepsItsLastTimeOnceTheOfferHasRunOut()
+    {
+        long now = Online.OnlineTime.Instance.GetTotalSeconds();
+        Profile.SetTimeLimitOffers("PayNo_1", new ShopTimeLimitOffer("PayNo_1", true, now + 90, now, true));
+        TimeLimitOfferManager.Instance.todayNeedPop = "PayNo_1";
+        var button = QLTimeLimitButton.Create();
+        button.Widget.Spawn(Root);
+        Host.Step();
+        string shown = Formatting.GetDisplayTime(90);
+        Assert.Contains(shown, TextsOf(button));
+
+        Profile.SetTimeLimitOffers("PayNo_1", new ShopTimeLimitOffer("PayNo_1", true, now - 1, now, true));
+        Host.Step();
+        Assert.Contains(shown, TextsOf(button));
     }
 }

@@ -1,0 +1,46 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+
+namespace Torvane.Tests;
+
+/// <summary>The waits for advertisements, and the boosters list.</summary>
+public sealed class AdPopupTests : PopupTest
+{
+    static AdsManager Ads => AdsManager.GetInstance();
+
+    [Fact]
+    public void AnAdvertisementThatIsReadyStartsAtOnce()
+    {
+        var popup = Open<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path);
+        popup.Init(AdsManager.AdsReward.SKIP_CHEST_TIME, () => { }, AdsManager.AdPosId.reduce_chest_time);
+        Host.Step();
+        Assert.Equal(AdsManager.AdState.AdPlaying, Ads.GetAdManagerState());
+    }
+
+    [Fact]
+    public void NoAdvertisementWithinFiveSecondsIsToldWithItsCode()
+    {
+        Ads.RewardedVideoAvailabilityChangedEvent(false);
+        var popup = Open<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path);
+        popup.Init(AdsManager.AdsReward.SKIP_CHEST_TIME, () => { }, AdsManager.AdPosId.reduce_chest_time);
+        Host.Run(4.5f);
+        Assert.True(Layers.IsPopupActive(Layers.Popup.PendingTransaction));
+
+        Host.Run(1);
+        Assert.False(Layers.IsPopupActive(Layers.Popup.PendingTransaction));
+        var message = Layers.GetPopup(Layers.Popup.GenericMessage)!.Require<GenericMessagePopup>();
+        Assert.Contains(TextsOf(message), text => text.StartsWith(Strings.Get(Str.ERROR_PLAYING_AD)) && text.EndsWith("1023"));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheCyberEyeIsListedOnlyWithoutInstantActions(bool instant, bool listed)
+    {
+        var popup = Open<BoostersPopup>(Layers.Popup.MM_Boosters, BoostersPopup.Path);
+        popup.Init(instant, showTutorialHand: false);
+        Assert.Equal(listed, popup.Listed.Any(booster => Boosters.IsCyberEyeBooster(booster.m_type)));
+        Assert.Contains(popup.Listed, booster => Boosters.IsDefaultBooster(booster.m_type));
+    }
+}
