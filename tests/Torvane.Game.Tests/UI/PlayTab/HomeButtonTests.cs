@@ -54,4 +54,22 @@ public sealed class HomeButtonTests : PopupTest
         Assert.Equal(FreeChestButton.State.Disabled, button.CurrentState);
         Assert.Contains(Strings.Get(Str.COMING_SOON), TextsOf(button));
     }
+
+    [Fact]
+    public void ThePiggyBanksCoinsSetOffInTurnAndVanishIntoThePig()
+    {
+        var button = PiggyBankButton.Create(null);
+        button.Widget.Spawn(Root);
+        Host.Step();
+        PiggyBank.Instance.m_shouldPlayAnimation = true;
+        var coins = Enumerable.Range(0, 3).Select(i => (Widget)button.Node.FindDeep("Coin" + i)!).ToArray();
+
+        Host.Run(0.4f);
+        Assert.Equal([true, false, false], coins.Select(coin => coin.Active));
+        Host.Run(0.25f);
+        Assert.Equal([true, true, true], coins.Select(coin => coin.Active));
+        Host.Run(0.6f);
+        Assert.Equal([false, false, false], coins.Select(coin => coin.Active));
+        Assert.False(PiggyBank.Instance.m_shouldPlayAnimation);
+    }
 }

@@ -51,7 +51,7 @@ public sealed class PiggyBankButton : SideButton
         disc.Containing(Kit.Icon(FeatureIcons.PiggyBankFull, 104).As(out button.m_piggyIconFull).At(Anchor.Center, 0, 4).Hidden());
         button.m_tokensAnimationTransform =
         [
-            .. new[] { -70f, 0f, 70f }.Select(x => Kit.Icon(Icons.Coin, 52).At(Anchor.Center, x, 110).Hidden()),
+            .. new[] { -70f, 0f, 70f }.Select((x, i) => Kit.Icon(Icons.Coin, 52).Named("Coin" + i).At(Anchor.Center, x, 110).Hidden()),
         ];
         disc.Containing(button.m_tokensAnimationTransform);
         return button;
