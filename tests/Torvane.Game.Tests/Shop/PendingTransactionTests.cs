@@ -84,6 +84,23 @@ public sealed class PendingTransactionTests : PartnerTest
     }
 
     [Fact]
+    public void TheFirstPaymentBringsItsBonusOnceAlsoWhenItsOrderIsRestoredAfterALostRun()
+    {
+        Online.CorvaleManager.corvaleGameConfig.FPBonus.Enabled = true;
+        Sdk.roleInfo.payMoney = 12;
+        foreach (string order in new[] { "order-7", "order-8" })
+        {
+            var popup = Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
+            popup.IsPayInfoIsNull(JsonConvert.SerializeObject(PendingTransactionPopup.Snapshot(TokenPack(1200, order))),
+                JsonConvert.SerializeObject(new PendingTransaction { type = PendingTransactionType.ShopCurrency, id = order }));
+            popup.SetShopElement(order);
+        }
+
+        Assert.Equal(PendingTransactionType.FirstPurchaseBonus, Profile.PopOfflineTransaction()?.type);
+        Assert.False(Profile.HasOfflineTransactions());
+    }
+
+    [Fact]
     public void ARefusedPaymentTellsThePlayerAndGrantsNothing()
     {
         Buy(TokenPack(600), 50);

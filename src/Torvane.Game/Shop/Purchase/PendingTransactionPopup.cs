@@ -32,6 +32,9 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
     bool m_isOnlineTransaction = true;
     float m_timeout;
 
+    /// <summary>The order was paid in an earlier run, so the partner's total at login counts it already.</summary>
+    bool m_isRestored;
+
     public string shopElementJson = "";
     public string transactionJson = "";
     public string? orderId;
@@ -140,7 +143,7 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
         m_transaction = JsonConvert.DeserializeObject<PlayerProfile.PendingTransaction>(transactionJson)
             ?? throw new JsonException("An order has no transaction.");
         m_shopElement = Substitute(snapshot) ?? throw new JsonException($"An order cannot be of the kind {snapshot.mShopElementTypeSimple}.");
-        m_isOnlineTransaction = true;
+        m_isOnlineTransaction = m_isRestored = true;
         SuccessSend(mOrderId);
     }
 
@@ -211,7 +214,7 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
     {
         long now = CTime.GetUtcSeconds();
         var role = Sdk.roleInfo;
-        bool isFirstPayment = role.payMoney == 0 && money > 0;
+        bool isFirstPayment = money > 0 && (m_isRestored ? role.payMoney - money : role.payMoney) <= 0;
         role.payMoney += money;
         role.lastPayMoney = money;
         role.lastPayTime = CTime.GetUtcSeconds();
