@@ -58,6 +58,8 @@ static class EquipmentGallery
             popup => popup.Init(caliber, key).Forget());
         await player.Show<RecommendedStatusPopup>(Popup.MM_Recommended, RecommendedStatusPopup.Path,
             popup => popup.Init(new ArenaData(3), "", true));
+        await player.Show<RecommendedUnderpowerPopup>(Popup.MM_Recommended, RecommendedUnderpowerPopup.Path,
+            popup => popup.Init(new ArenaData(Armory.Instance.GetArenasCount() - 1), "", null, true));
         await player.Show<TextComparePopup>(Popup.MM_CardInfo, TextComparePopup.Path,
             popup => popup.Init(Collectibles.Instance.GetTexts().Keys.Last()));
 
