@@ -25,8 +25,8 @@ public sealed class ChestRulesTests : GameTest
         Assert.Equal(tokens, ChestSlot.SkipCost(seconds, 0.8f, 0.7f));
 
     [Theory]
-    [InlineData(0, "立刻打开")]
-    [InlineData(59, "立刻打开")]
+    [InlineData(0, "Instant")]
+    [InlineData(59, "Instant")]
     [InlineData(60, "1m")]
     [InlineData(3599, "59m")]
     [InlineData(2 * 3600, "2h")]

@@ -19,9 +19,6 @@ public sealed partial class ChestSlot : WidgetBehaviour
     const string REFRESH_REMINDER = "/game_online/wechat/subRefresh/";
     const string CANCEL_REMINDER = "/game_online/wechat/subCancel/";
 
-    /// <summary>The unlock-time text of a chest that takes less than a minute.</summary>
-    const string OPENS_AT_ONCE = "立刻打开";
-
     public float LOCKED_FALL_DY = 75;
     public float LOCKED_WAIT_TIME = 0.25f;
     public float LOCKED_ALPHA_TIME = 0.25f;
@@ -92,13 +89,13 @@ public sealed partial class ChestSlot : WidgetBehaviour
     public static bool CanUseAds() =>
         CorvaleManager.corvaleGameConfig.SkipChestTimeByAds && MainMenuTutorialManager.IsGachaAndUpgradesTutorialPassTheGachaOpenStage();
 
-    /// <summary>"立刻打开" under a minute, then minutes, then hours and minutes.</summary>
+    /// <summary>"Instant" under a minute, then minutes, then hours and minutes.</summary>
     internal static string UnlockTimeText(long seconds)
     {
         long minutes = seconds / 60 % 60, hours = seconds / 3600;
         string m = Strings.Get(Str.TIME_MINUTES_SHORT), h = Strings.Get(Str.TIME_HOURS_SHORT);
         if (seconds is > -60 and < 60)
-            return OPENS_AT_ONCE;
+            return Strings.Get(Str.UNLOCKS_AT_ONCE);
         if (seconds is > -3600 and < 3600)
             return $"{minutes}{m}";
         return minutes == 0 ? $"{hours}{h}" : $"{hours}{h} {minutes}{m}";
