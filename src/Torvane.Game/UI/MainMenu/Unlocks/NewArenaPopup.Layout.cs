@@ -34,7 +34,7 @@ public sealed partial class NewArenaPopup
                     Kit.Shine()),
                 Kit.Label(out m_arenaText, TextStyle.Title))
                 .Gap(Kit.Gap).Fill()),
-        new Widget("NewMode").Sized(900, 760).At(Anchor.Center, 0, -420).As(out m_newModeGroup).Containing(
+        new Widget("NewMode").Sized(900, 720).At(Anchor.Center, 0, -360).As(out m_newModeGroup).Containing(
             Kit.Column(
                 Kit.Ribbon("").As(out m_gameModeTitle),
                 Kit.Row(Caliber(0), Kit.Divider().Wide(4).Tall(480).As(out m_divider), Caliber(1)).Gap(Kit.Gap))
