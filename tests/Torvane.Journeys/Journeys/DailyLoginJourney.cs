@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.UI;
 using Torvane.UI.PlayTab;
 
 namespace Torvane.Journeys;
@@ -13,12 +14,38 @@ static class DailyLoginJourney
         .Restart(NothingMoreToday)
         .Restart(ClaimTheSecondDay, after: TimeSpan.FromDays(1));
 
-    static void AfterTwoDuels(PlayerProfile profile)
+    /// <summary>The once-a-visit checks run in the first frame of the tab: one popup there holds the others to the next visit.</summary>
+    [Journey("daily-login-before-name")]
+    static Story LoginBeforeName() => new Story(ClaimBeforeNaming).Restart(NameOnTheNextVisit);
+
+    static async Task ClaimBeforeNaming(Player player)
+    {
+        await player.Start(profile => AfterTwoDuels(profile, named: false));
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<DailyLoginPopup>());
+        await player.Tap(Str.CLAIM, on: Target.Of<DailyLoginPopup>());
+        await player.SeesNo(Target.Of<DailyLoginPopup>());
+        await player.Wait(2);
+        player.Expect(!player.CanSee(Target.Of<PlayerNamePopup>()));
+    }
+
+    static async Task NameOnTheNextVisit(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<PlayerNamePopup>());
+        player.Expect(!player.CanSee(Target.Of<DailyLoginPopup>()));
+    }
+
+    static void AfterTwoDuels(PlayerProfile profile) => AfterTwoDuels(profile, named: true);
+
+    static void AfterTwoDuels(PlayerProfile profile, bool named)
     {
         Profiles.PastTheTutorials(profile);
         profile.SetGachaUpgradesTutorialDone(true);
         profile.SetEquipWeaponTutorialDone(true);
-        profile.SetName("Kestrel");
+        if (named)
+            profile.SetName("Kestrel");
         profile.IncWins(0);
         profile.IncWins(0);
     }
