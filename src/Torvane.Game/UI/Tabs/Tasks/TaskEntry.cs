@@ -31,8 +31,24 @@ public sealed partial class TaskEntry : WidgetBehaviour
 
     public bool IsCompleteAll => m_taskCategory == DailyTasksManager.TaskCategory.Daily && m_dailyTaskType == TaskType.CompleteAllDailyTasks;
 
-    public void Init(DailyChallenge task, Action claimCallback) =>
-        Fill(DailyTasksManager.TaskCategory.Daily, task.type, default, claimCallback, task.descriptionId, TaskEntryState.Of(task), task.reward);
+    public void Init(DailyChallenge task, Action claimCallback)
+    {
+        var state = TaskEntryState.Of(task);
+        Fill(DailyTasksManager.TaskCategory.Daily, task.type, default, claimCallback, task.descriptionId,
+            state with { HasGo = state.HasGo && CanGo(task.type) }, task.reward);
+    }
+
+    /// <summary>A go button shows only while the screen it leads to is in the game; else the row says it is unfinished.</summary>
+    static bool CanGo(TaskType type) => type switch
+    {
+        TaskType.PlayEventMatch => HasTab(BottomButton.Type.Clubs),
+        TaskType.GetDailyDealsItem => HasTab(BottomButton.Type.Shop),
+        TaskType.OpenOneChest => PlayerProfile.Instance.HasPendingChests() || HasTab(BottomButton.Type.Shop),
+        TaskType.SpinTheWheel => !typeof(LotteryWheel).IsDefined(typeof(NotBuiltAttribute), inherit: false),
+        _ => true,
+    };
+
+    static bool HasTab(BottomButton.Type tab) => Templates.Find(BottomPanel.TabPath(tab)) is not null;
 
     public void Init(CompleteDailyTasksChallenge task, Action claimCallback) =>
         Fill(DailyTasksManager.TaskCategory.Daily, TaskType.CompleteAllDailyTasks, default, claimCallback, task.descriptionId,
