@@ -44,7 +44,7 @@ static class ModeJourneys
     [Journey("hunting-event")]
     static Story HuntingEvent() => KeepsProgress(() => HuntingIntroTLEManager.Instance.GetTotalStars(),
         player => PlayTurns(player, MatchType.TLE_HuntingIntro, HuntingIntroTLEManager.ARENA_INDEX, CaliberType.SG_ShortRange,
-            NearestAnimal));
+            NearestAnimal), () => HuntingIntroTLEManager.Instance);
 
     /// <summary>The first game is up to the cards. The second is given to the player, since only a win counts.</summary>
     [Journey("card-game")]
@@ -55,11 +55,12 @@ static class ModeJourneys
                 Quaternion.FromEuler(0, 0, 10 + 120 * Match.GetCurrentRoundTurnIndex()))));
         await LeaveTheMatch(player);
         await Win(player, MatchType.TLE_Blackjack, 1);
-    });
+    }, () => BlackjackTLEManager.Instance);
 
     [Journey("score-attack")]
     static Story ScoreAttack() => KeepsProgress(() => Profile.GetScoreAttackPlayerInfo(isPremium: false).score,
-        player => PlayTurns(player, MatchType.TLE_ScoreAttack, 2, CaliberType.BA_ShortRange, () => Marksman.Bullseye));
+        player => PlayTurns(player, MatchType.TLE_ScoreAttack, 2, CaliberType.BA_ShortRange, () => Marksman.Bullseye),
+        () => ScoreAttackManager.Instance);
 
     [Journey("tournament")]
     static Story Tournament() =>
@@ -70,27 +71,26 @@ static class ModeJourneys
         () => Profile.GetTrophies(HOFManager.ArenaId), player => Win(player, MatchType.Progression, HOFManager.ArenaId));
 
     /// <summary>
-    /// Survival opens on the trophy road and runs in weekly windows, the first on a Thursday; the player comes on the
-    /// Saturday of such a week, and the menu joins the window that is open.
+    /// Survival runs in weekly windows, the first on a Thursday; the player comes on the Saturday of such a week, and the
+    /// menu joins the window that is open.
     /// </summary>
     [Journey("survival")]
     static Story Survival() => KeepsProgress(() => SurvivalTLEManager.Instance.GetCurrentWave(), HoldOneWave,
-        player => player.Host.Epoch = new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc),
-        profile =>
-        {
-            profile.AddTrophiesNoCheck(0, SurvivalTLEManager.Instance.GetUnlockedTrophies());
-            profile.CheckMaxTrophies();
-        });
+        () => SurvivalTLEManager.Instance, day: new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc));
 
     [Journey("glass")]
     static Story Glass() => KeepsProgress(() => Profile.GetSoftCurrency(), ShootTheGlass);
 
-    /// <summary>Plays an event's match and leaves it. What it earned must be there after a restart.</summary>
-    static Story KeepsProgress(Func<long> progress, Func<Player, Task> play, Action<Player>? setting = null,
-        Action<PlayerProfile>? prepare = null) => new Story(async player =>
+    /// <summary>
+    /// Plays an event's match and leaves it. What it earned must be there after a restart. An event opens on the trophy
+    /// road, and the menu closes one that the player has not reached, so the player comes with the trophies it asks.
+    /// </summary>
+    static Story KeepsProgress(Func<long> progress, Func<Player, Task> play, Func<TLEManagerBase>? feature = null,
+        DateTime? day = null) => new Story(async player =>
     {
-        setting?.Invoke(player);
-        await Start(player, prepare);
+        if (day is { } date)
+            player.Host.Epoch = date;
+        await Start(player, feature);
         long before = progress();
         await play(player);
         await LeaveTheMatch(player);
@@ -164,10 +164,14 @@ static class ModeJourneys
         player.Expect(match.playerScore > 0);
     }
 
-    static Task Start(Player player, Action<PlayerProfile>? prepare = null) => player.Start(profile =>
+    static Task Start(Player player, Func<TLEManagerBase>? feature = null) => player.Start(profile =>
     {
         Profiles.PastTheTutorials(profile);
-        prepare?.Invoke(profile);
+        if (feature?.Invoke().GetUnlockedTrophies() is > 0 and int trophies)
+        {
+            profile.AddTrophiesNoCheck(0, trophies);
+            profile.CheckMaxTrophies();
+        }
         profile.SetHuntingTutorialDone(true);
         profile.SetHuntingTleTutorialDone(true);
         profile.SetBlackjackTutorialDone(true);
