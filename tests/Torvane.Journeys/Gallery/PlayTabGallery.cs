@@ -34,6 +34,10 @@ static class PlayTabGallery
         await player.Shot("arena-locked", after: 0.3f);
         selection.CenterArenaId(DesignConfig.HALL_OF_FAME_ARENA_IDX);
         await player.Shot("arena-hall-of-fame", after: 0.3f);
+        PlayerProfile.Instance.SetBoostersUnlockedPopupDisplayed();
+        PlayerProfile.Instance.SetCustomizationsUnlockedPopupDisplayed();
+        selection.Refresh();
+        await player.Shot("arena-modifiers", after: 0.3f);
         canvas.DestroyNow();
         var card = ArenaCard.Create(out var arena, hallOfFame: false);
         arena.Init(3);

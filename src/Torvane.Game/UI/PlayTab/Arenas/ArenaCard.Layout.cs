@@ -80,7 +80,9 @@ public sealed partial class ArenaCard
             Kit.Row(Kit.Icon(Icons.Star, 48), Kit.Label(Str.BATTLE_PASS_PREMIUM_PASS, TextStyle.Small.Golden))
                 .Gap(Kit.TightGap).Tall(52).Hidden().As(out m_premiumPass))
             .Gap(Kit.TightGap).Align(Anchor.Top).Pad(new Insets(28, 28, 28, 36)).Fill(),
-        Kit.Box(Palette.Ink.WithAlpha(0.45f)).Dock(Anchor.Bottom, 0, 0).Tall(200).Hidden().As(out m_footerOverlay));
+        Kit.Box(Palette.Ink.WithAlpha(0.45f)).Dock(Anchor.Bottom, 0, 0).Tall(200).Hidden().As(out m_footerOverlay),
+        Kit.Icon(Icons.Hand, 160).Over(Anchor.Bottom, 190, 40).With(new Pulse()).Hidden()
+            .Set(hand => hand.IgnoresPointer = true).As(out m_tutorialHand));
 
     Widget Picture(bool hallOfFame)
     {
@@ -101,8 +103,7 @@ public sealed partial class ArenaCard
                         Kit.Label(out m_unlockTitle, TextStyle.Heading),
                         Kit.Row(Kit.Icon(Icons.Trophy, 72), Kit.Label(out m_unlockValue, TextStyle.Number.Golden)).Gap(Kit.TightGap))
                     .Gap(0).As(out m_unlockContainer)).Gap(Kit.Gap)).Fill().Hidden().As(out m_cardOverlay),
-            new Widget("NextUnlock").Hidden().As(out m_qlUnlockContainer),
-            Kit.Icon(Icons.Hand, 150).Over(Anchor.BottomRight, -60, 20).With(new Pulse()).Hidden().As(out m_tutorialHand))
+            new Widget("NextUnlock").Hidden().As(out m_qlUnlockContainer))
             .Sized(s_picture).Clipped(28);
     }
 

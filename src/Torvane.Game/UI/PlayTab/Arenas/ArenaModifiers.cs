@@ -191,7 +191,7 @@ public sealed class ArenaModifiers : WidgetBehaviour
             Kit.Row(BoosterLayout(), slots).Gap(Kit.TightGap)).Named(nameof(ArenaModifiers)).With(this);
     }
 
-    Widget BoosterLayout() => Kit.Layer(
+    Widget BoosterLayout() => new Widget("Booster").Containing(
         Kit.Rounded(Palette.Inset).Fill().As(out m_boosterDottedBackground),
         Kit.Image(out m_boosterBackground, null).Fill(),
         Kit.Rounded(Color.White).Fill(18).Faded(0.25f).As(out m_BoosterPattern),
@@ -210,7 +210,7 @@ public sealed class ArenaModifiers : WidgetBehaviour
             Collectibles.Type.Bullet => BulletButton,
             _ => ReticleButton,
         };
-        return Kit.Layer(
+        return new Widget($"{slot.Type}").Containing(
             Kit.Rounded(Palette.Inset).Fill().As(out slot.Dotted),
             Kit.Rounded(Color.White).Fill().As(out slot.Background),
             Kit.Icon(out slot.Image, 96).Over(Anchor.Center, 0, 12),

@@ -374,6 +374,8 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
     {
         MessageManager.MessageReceivedEventsThreadSafe -= OnMessageReceivedThreadSafe;
         KillTweens();
+        if (MainMenu.MainMenu.Instance is { } menu)
+            menu.GetTopPanel().Config = MainMenu.TUI.TopPanel.TopBarConfig.Default;
     }
 
     protected override void OnUpdate()
