@@ -1,0 +1,42 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.Tabs;
+
+namespace Torvane.Tests;
+
+/// <summary>The trophy road's screen over a visit.</summary>
+public sealed class TrophyRoadScreenTests : GameTest
+{
+    public TrophyRoadScreenTests() => Strings.Init();
+
+    static TrophiesUnlockManager Road => TrophiesUnlockManager.Instance;
+
+    [Fact]
+    public void AVisitClimbsFromTheLastVisitsTrophiesAndThenGrantsWhatWasReached()
+    {
+        var first = Road.GetVisibleReward(0)!;
+        int trophies = Road.GetVisibleReward(1)!.Trophies;
+        Road.UpdateOldTrophies(0);
+        PlayerProfile.Instance.AddTrophies(0, trophies);
+        Canvas.Create().Containing(TrophiesUnlockSelection.Create(out var road).Fill()).Spawn();
+
+        Host.Run(0.5f);
+        Assert.False(Road.IsRewardClaimed(Road.Rewards.IndexOf(first)));
+        Host.Run(4);
+        Assert.True(Road.IsRewardClaimed(Road.Rewards.IndexOf(first)));
+        Assert.Equal(trophies, Road.GetOldTrophies());
+        Assert.Equal(Road.GetVisibleRewardCount(), road.Rewards.Count);
+    }
+
+    [Fact]
+    public void OpenedOnARowItShowsWithoutAnimatingOrGranting()
+    {
+        PlayerProfile.Instance.AddTrophies(0, Road.GetVisibleReward(1)!.Trophies);
+        TrophiesUnlockSelection.SetRewardIndexAtStart(3);
+        Canvas.Create().Containing(TrophiesUnlockSelection.Create(out _).Fill()).Spawn();
+        Host.Run(3);
+
+        Assert.False(Road.IsRewardClaimed(0));
+        Assert.Equal(-1, TrophiesUnlockSelection.s_rewardIndexAtStart);
+    }
+}
