@@ -1,0 +1,48 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.PlayTab;
+
+namespace Torvane.Tests;
+
+/// <summary>The checks that an arena card's play button makes before the pre-match screen.</summary>
+public sealed class ArenaCardTests : GameTest
+{
+    const int ARENA = 1;
+
+    readonly ArenaCard m_card;
+
+    public ArenaCardTests()
+    {
+        Strings.Init();
+        Layers.CreateCanvas(order: 20).Spawn();
+        var profile = PlayerProfile.Instance;
+        profile.SetUnlockedArenas(ARENA + 1);
+        Canvas.Create().Containing(ArenaCard.Create(out m_card, hallOfFame: false)).Spawn();
+        m_card.Init(ARENA);
+        Host.Step(2);
+        TakeErrors();
+    }
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    [Fact]
+    public void AFirstMatchIsFreeEvenWithoutCoins()
+    {
+        Profile.AddSoftCurrency(-Profile.GetSoftCurrency());
+        Finish(m_card.PlayButton());
+
+        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_FindingOpponent));
+        Assert.False(Layers.IsPopupActive(Layers.Popup.MM_NotEnoughResources));
+    }
+
+    [Fact]
+    public void ALaterMatchThatCannotBePaidOpensTheShortfallInstead()
+    {
+        Profile.IncWins(ARENA);
+        Profile.AddSoftCurrency(Armory.Instance.GetArenaInfo(ARENA)!.entry_fee - 1 - Profile.GetSoftCurrency());
+        Finish(m_card.PlayButton());
+
+        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_NotEnoughResources));
+        Assert.False(Layers.IsPopupActive(Layers.Popup.MM_FindingOpponent));
+    }
+}
