@@ -12,7 +12,6 @@ namespace Torvane.UI.Tabs;
 public sealed partial class CaliberSelection : WidgetBehaviour
 {
     public const float SPACING = 30;
-    public const float CALIBER_WIDTH = 942;
     public const float CALIBER_HEIGHT = 330;
     public const float T_TIME = 0.02f;
     public const float COLLAPSE_TIME = 0.2f;
@@ -244,7 +243,7 @@ public sealed partial class CaliberSelection : WidgetBehaviour
     void SetCaliberWeapons(CaliberItem row)
     {
         m_caliberWeapons.Widget.SetParent(row.CaliberWeaponsParent);
-        m_caliberWeapons.Widget.Wide(CALIBER_WIDTH).At(Anchor.Top, 0, -CALIBER_HEIGHT);
+        m_caliberWeapons.Widget.Dock(Anchor.Top, CALIBER_HEIGHT);
         m_caliberWeapons.Widget.Active = true;
         m_caliberWeapons.SetCaliberType(row.GetCaliberType());
         m_caliberWeapons.ShowTutorialUpgradeHand(false, null);

@@ -9,11 +9,12 @@ public sealed partial class CaliberWeapons
     {
         var card = GenericCard.Create(out m_cards[index], new Vector2(252, 324));
         m_cards[index].RegisterOnSelectAction(index, OnSelectWeaponAction);
-        return Kit.Stack(card).Sized(s_cellSize).As(out m_cells[index]);
+        return Kit.Stack(card).Sized(CellBox).Align(Anchor.Top).As(out m_cells[index]);
     }
 
     Widget Layout() => Kit.Column(
-            Kit.Grid(COLUMNS, Enumerable.Range(0, POOL_SIZE).Select(Cell)).Gap(VERTICAL_SPACING).As(out m_content))
-        .Pad(new Insets(0, TOP_PADDING, 0, BOTTOM_PADDING)).Align(Anchor.Top).Named(nameof(CaliberWeapons)).With(this)
+            Kit.Grid(COLUMNS, Enumerable.Range(0, POOL_SIZE).Select(Cell)).Gap(COLUMN_SPACING)
+                .Set<GridLayout>(grid => grid.CellSize = new Vector2(WIDEST_CELL, 0)).As(out m_content))
+        .Pad(Padding).Align(Anchor.Top).Named(nameof(CaliberWeapons)).With(this)
         .Containing(TutorialHand.Create(EquipmentNames.WeaponCardHand, 100, -50).As(out m_upgradeTutHand));
 }

@@ -18,6 +18,15 @@ public sealed partial class CaliberWeapons : WidgetBehaviour
     static readonly Vector2 s_cellSize = new(270, 324);
     const float TOP_PADDING = 30, BOTTOM_PADDING = 54, VERTICAL_SPACING = 84;
 
+    /// <summary>
+    /// Room between two cards of a row. The grid has one spacing for both ways, so the rest of the room between rows lies
+    /// under each card, inside its cell: a wide row spacing would squeeze the cards out of a narrow window.
+    /// </summary>
+    const float COLUMN_SPACING = 24;
+
+    /// <summary>How wide a column may grow in a wide window, so that the cards stay together as one block.</summary>
+    const float WIDEST_CELL = 330;
+
     readonly WeaponCard[] m_cards = new WeaponCard[POOL_SIZE];
     readonly Widget[] m_cells = new Widget[POOL_SIZE];
     Armory.CaliberType m_caliberType = Armory.CaliberType.Length;
@@ -44,6 +53,12 @@ public sealed partial class CaliberWeapons : WidgetBehaviour
         int rows = (visibleCards + COLUMNS - 1) / COLUMNS;
         return TOP_PADDING + rows * s_cellSize.Y + Math.Max(0, rows - 1) * VERTICAL_SPACING + BOTTOM_PADDING;
     }
+
+    /// <summary>A cell holds its card at the top and the room down to the next row beneath it.</summary>
+    static Vector2 CellBox => s_cellSize + new Vector2(0, VERTICAL_SPACING - COLUMN_SPACING);
+
+    /// <summary>The grid's last row has its room under the card as well; the padding below leaves that much out.</summary>
+    static Insets Padding => new(0, TOP_PADDING, 0, BOTTOM_PADDING - (VERTICAL_SPACING - COLUMN_SPACING));
 
     /// <param name="weaponKey">None points at the first card.</param>
     public void ShowTutorialUpgradeHand(bool isActive, string? weaponKey)
