@@ -90,23 +90,19 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         m_softCurrencyText.Text = Strings.Get(Str.COST_VALUE).Replace("%v", level == 0 ? "0" : Formatting.GetStringWithDecimalSeparator(price));
         m_hardCurrencyText.Text = Strings.Get(Str.COST_VALUE).Replace("%v", Formatting.GetStringWithDecimalSeparator(Math.Max(m_unlockPrice, 0)));
 
-        List<Widget> lines = [];
+        // The information lines stand in a column that centres what is shown beside the card.
         m_moreBlueprintsText.Node.Active = plan.ShowsCards;
         if (plan.ShowsCards)
         {
             m_moreBlueprintsText.Text = Strings.Format(level < 1 ? Str.NEEDS_MORE_CARDS_TO_UNLOCK : Str.NEEDS_MORE_CARDS_TO_STAR_UP,
                 plan.MissingCards);
-            lines.Add(m_moreBlueprintsText.Widget);
         }
 
         m_upgradeStatsText.Node.Active = plan.ShowsStats;
         if (plan.ShowsStats)
-        {
             m_upgradeStatsText.Text = Strings.Format(Str.UPGRADE_STATS_TO_STAGE, plan.StatsStage);
-            lines.Add(m_upgradeStatsText.Widget);
-        }
 
-        bool coinsShort = lines.Count > 0 && Profile.GetSoftCurrency() < price;
+        bool coinsShort = (plan.ShowsCards || plan.ShowsStats) && Profile.GetSoftCurrency() < price;
         m_upgradeCostText.Node.Active = coinsShort;
         if (coinsShort)
             m_upgradeCostText.Text = Strings.Format(Str.NEEDS_MORE_SC_TO_UPGRADE, Formatting.GetCurrencyMultiplier(price));
