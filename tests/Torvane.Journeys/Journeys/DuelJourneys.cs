@@ -12,6 +12,9 @@ static class DuelJourneys
     const string PortKey = "port", KindKey = "kind", RecordKey = "record";
     const string First = "Ann", Second = "Bo";
 
+    /// <summary>In milliseconds: a network's delay, and a frame or two of either game.</summary>
+    const int MostSkew = 600;
+
     [Journey("duel")]
     static async Task Duel(Player player)
     {
@@ -43,6 +46,10 @@ static class DuelJourneys
             string.Join(" ", mine.Scores.Select(round => $"{round[0]}:{round[1]}")),
             string.Join(" ", theirs.Scores.Select(round => $"{round[1]}:{round[0]}")));
         player.Expect($"{mine.RoundsWon[0]}:{mine.RoundsWon[1]}", $"{theirs.RoundsWon[1]}:{theirs.RoundsWon[0]}");
+
+        // Neither side runs ahead: a turn begins, and the match ends, at nearly the same moment for both.
+        var skews = mine.Moments.Zip(theirs.Moments, (own, other) => Math.Abs(own - other)).ToList();
+        player.Expect(skews.Count == mine.Moments.Count && skews.Max() < MostSkew, $"turns to keep time, but they were {string.Join(", ", skews)} ms apart");
         foreach (var side in new[] { mine, theirs })
         {
             player.Expect(side.AnglesHeard > 0 && (side.WasOnUdp || !requireUdp));

@@ -26,6 +26,9 @@ public sealed record DuelRecord
     /// <summary>Each round's scores: own, then the opponent's.</summary>
     public List<float[]> Scores { get; set; } = [];
     public int[] RoundsWon { get; set; } = [0, 0];
+
+    /// <summary>On the duel's shared clock, in milliseconds: when each turn began, and when the match ended.</summary>
+    public List<int> Moments { get; set; } = [];
     public int AnglesHeard { get; set; }
     public bool WasOnUdp { get; set; }
     public string EmoteHeard { get; set; } = "";
@@ -106,6 +109,7 @@ sealed class Duelist
                 await Clock.NextFrame();
         }
 
+        m_record.Moments.Add(Time.Get().GetServerTime());
         m_record.RoundsWon = [Match.playerRoundsWon, Match.opponentRoundsWon];
         m_record.Scores = [.. ScoreManager.Get().GetRoundScores().Skip(m_earlierRounds).Select(round => new[] { round.PlayerScore, round.OpponentScore })];
         m_record.WasOnUdp |= ClientManager.Get()?.IsConnectedOnUDP == true;
@@ -148,6 +152,7 @@ sealed class Duelist
             m_record.Rounds.Add($"{match.GetCurrentRoundType()}");
         m_round = match.GetCurrentRoundNo();
         lastTurn = turn;
+        m_record.Moments.Add(Time.Get().GetServerTime());
         var first = match.GetCurrentRoundTurn()?.GetTargets(includeDead: true).FirstOrDefault()?.Node.Position ?? default;
         m_record.Turns.Add(string.Create(CultureInfo.InvariantCulture, $"{turn} {MathF.Abs(first.X):F2} {first.Y:F2} {first.Z:F2}"));
         m_record.WasOnUdp |= ClientManager.Get()?.IsConnectedOnUDP == true;

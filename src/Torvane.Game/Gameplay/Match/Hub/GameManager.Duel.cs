@@ -187,16 +187,21 @@ public sealed partial class GameManager
     }
 
     /// <summary>One client speaks for a turn: the shooter's or, when both shoot at once, the first.</summary>
+    bool SpeaksForTurn => ClientManager.Get() is { } client
+        && (IsSemiAutomaticRound() ? client.m_id == FIRST_CLIENT : IsPlayerTurn());
+
+    /// <summary>
+    /// The speaker plays its own turn end when the others do. When both shoot at once they play it as it arrives, so the
+    /// speaker plays it in its next frame, once it waits for it too; else it is played when due.
+    /// </summary>
     void AnnounceTurnEnd()
     {
-        if (!ClientManager.HasInstance)
-            return;
-        int ownId = ClientManager.Instance.m_id;
-        if (IsSemiAutomaticRound() ? ownId != FIRST_CLIENT : !IsPlayerTurn())
+        if (!SpeaksForTurn)
             return;
         var end = new Message.OnTurnEnded { serverFrameTime = ServerFrameTime };
         SendToServer(end);
-        Schedule(ownId, end);
+        int delay = IsSemiAutomaticRound() ? 0 : MP_SCHEDULED_MESSAGE_DELAY;
+        ScheduledMessages.Get().AddMessage(end.serverFrameTime + delay, ClientManager.Instance.m_id, end);
     }
 
     float ToWire(float score) => ScoresInCentimeters ? score * INCHES_PER_CENTIMETER : score;

@@ -158,12 +158,15 @@ public sealed partial class GameManager
         round.GetCurrentRoundTurn()?.ToggleLevelObjectsForTurn(turn);
     }
 
-    /// <summary>The shooter's peer draws how this turn's targets move, and tells the other.</summary>
+    /// <summary>
+    /// The peer that speaks for the turn draws how its targets move, and tells the others. Were both to draw when both shoot,
+    /// each would end up with the other's draw.
+    /// </summary>
     void SeedTargets()
     {
         ulong seed = CRandom.NewSeed();
         SetTargetSeed(seed);
-        if (IsPlayerTurn())
+        if (SpeaksForTurn)
             SendToServer(new Message.OnTurnStarted { serverFrameTime = ServerFrameTime, targetRandomSeed = seed });
     }
 
