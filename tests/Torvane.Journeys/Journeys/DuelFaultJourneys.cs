@@ -23,7 +23,7 @@ static class DuelFaultJourneys
         var server = await player.StartDuelServer();
         var relay = player.Keep(new Relay(server.Port, s_lag, loss: 0.1));
         var duelist = new Duelist(player);
-        await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, relay.Port), "Ann", Profiles.OwningEverything);
+        await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, relay.Port), "Ann", DuelJourneys.AnOlderHand);
 
         var victim = player.StartPeer("duel-vanishing", new() { [PortKey] = $"{relay.Port}" });
         await duelist.Meet(Arena, "Cy");
@@ -48,7 +48,7 @@ static class DuelFaultJourneys
     {
         var duelist = new Duelist(player);
         await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, FreePort()), "Ann");
-        DuelEntrance.LookForAnOpponent(Arena);
+        await duelist.ChooseArena(Arena);
         await player.Until(() => GameManager.Get() is { } match && match.GetCurrentRoundType() != RoundType.None, seconds: 60f);
         player.Expect(GameManager.Current.GetOpponentAI() != null && !ClientManager.HasInstance);
         await player.Shot("bot-steps-in");

@@ -21,11 +21,19 @@ static class DuelJourneys
         var server = await player.StartDuelServer();
         var peer = player.StartPeer("duel-second", new() { [PortKey] = $"{server.Port}", [KindKey] = "Local" });
         var duelist = new Duelist(player);
-        await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, server.Port), First, Profiles.OwningEverything);
+        await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, server.Port), First, AnOlderHand);
         var mine = await duelist.Play(Arena, Second);
         await player.Finishes(peer);
         ExpectMirrored(player, mine, peer.Recall<DuelRecord>(RecordKey), requireUdp: true);
         player.Expect(mine.Rounds.Contains("BoltAction") && mine.Rounds.Contains("SemiAutomaticNew"));
+    }
+
+    /// <summary>Not the second player's past: more money, and the hunting lesson behind her.</summary>
+    public static void AnOlderHand(PlayerProfile profile)
+    {
+        profile.AddSoftCurrency(250_000);
+        profile.AddHardCurrencyFree(900);
+        profile.SetHuntingTutorialDone(true);
     }
 
     [Peer("duel-second")]

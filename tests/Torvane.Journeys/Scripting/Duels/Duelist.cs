@@ -8,6 +8,7 @@ using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
 using Torvane.UI;
+using Torvane.UI.PlayTab;
 
 namespace Torvane.Journeys;
 
@@ -32,7 +33,6 @@ public sealed record DuelRecord
     public int AnglesHeard { get; set; }
     public bool WasOnUdp { get; set; }
     public string EmoteHeard { get; set; } = "";
-    public string Ending { get; set; } = "";
 }
 
 /// <summary>Plays one side of a duel against another game, with the pointer, and keeps what it sees.</summary>
@@ -54,9 +54,10 @@ sealed class Duelist
         (m_player, m_marksman) = (player, new Marksman(player));
         player.Host.KeepsRealTime = true;
         MessageManager.MessageReceivedEventsThreadSafe += Listen;
-    }
 
-    public DuelRecord Record => m_record;
+        // A won duel opens the battle pass, whose toast of a challenge's progress is not built yet.
+        player.ExpectError("has no template \"UI/MainMenu/BattlePassNotification\"");
+    }
 
     static GameManager Match => GameManager.Current;
 
@@ -81,11 +82,52 @@ sealed class Duelist
         return await PlayOn();
     }
 
+    /// <summary>Presses the home screen's button to play, chooses the arenas, and plays the chosen one.</summary>
+    public async Task ChooseArena(int arena)
+    {
+        await m_player.Reaches(SceneNames.MainMenu);
+        await m_player.Shot("home");
+        await m_player.Tap("Play");
+        await m_player.Tap("Arena", on: Target.Of<MatchTypeSelection>());
+        Target card = $"ArenaCard{arena}", search = Target.Of<ArenaFindingOpponent>();
+        await m_player.Until(() => m_player.CanSee(search) || m_player.CanSee(card), what: "the arena or the search to show");
+        if (m_player.CanSee(search))
+            return;
+
+        for (int step = 0; step < 12 && !IsCentred(card); step++)
+        {
+            await m_player.Tap(LeftOf(card) ? "Right" : "Left");
+            await m_player.Wait(0.8f);
+        }
+        await m_player.Shot("arena-card");
+        var play = new Target[] { "Free", "Play" }.FirstOrDefault(button => m_player.CanSee(button, on: card));
+        await m_player.Tap(play ?? "Play", on: card);
+
+        // The starter rifles are below what the arena recommends, which the game says once a match costs.
+        await m_player.Until(() => m_player.CanSee(search) || m_player.CanSee(Str.PLAY_ANYWAY), what: "the search to begin");
+        if (m_player.CanSee(Str.PLAY_ANYWAY))
+        {
+            await m_player.Shot("underpowered");
+            await m_player.Tap(Str.PLAY_ANYWAY);
+        }
+    }
+
+    static bool IsCentred(Target card) =>
+        card.Matches.FirstOrDefault() is { } widget && MathF.Abs(widget.ScreenRect.Center.X - Screen.Size.X / 2) < 40f;
+
+    static bool LeftOf(Target card) =>
+        card.Matches.FirstOrDefault() is { } widget && widget.ScreenRect.Center.X < Screen.Size.X / 2;
+
     /// <summary>Looks for an opponent, and waits until the first round has begun.</summary>
     public async Task Meet(int arena, string opponent)
     {
         m_earlierRounds = ScoreManager.Get().GetRoundScores().Length;
-        DuelEntrance.LookForAnOpponent(arena);
+        await ChooseArena(arena);
+        var search = Target.Of<ArenaFindingOpponent>();
+        await m_player.Sees(search);
+        await m_player.Shot("searching", after: 0.3f);
+        await m_player.Sees(opponent, on: search, seconds: 60f);
+        await m_player.Shot("opponent-found", after: 0.3f);
         await m_player.Until(
             () => GameManager.Get() is { } match && match.GetCurrentRoundType() != RoundType.None, seconds: 90f,
             "the duel to begin");
@@ -109,9 +151,11 @@ sealed class Duelist
                 await Clock.NextFrame();
         }
 
+        MessageManager.MessageReceivedEventsThreadSafe -= Listen;
         m_record.Moments.Add(Time.Get().GetServerTime());
         m_record.RoundsWon = [Match.playerRoundsWon, Match.opponentRoundsWon];
-        m_record.Scores = [.. ScoreManager.Get().GetRoundScores().Skip(m_earlierRounds).Select(round => new[] { round.PlayerScore, round.OpponentScore })];
+        var rounds = ScoreManager.Get().GetRoundScores().Skip(m_earlierRounds);
+        m_record.Scores = [.. rounds.Select(round => new[] { round.PlayerScore, round.OpponentScore })];
         m_record.WasOnUdp |= ClientManager.Get()?.IsConnectedOnUDP == true;
         await m_player.Shot("duel-result");
         return m_record;
@@ -134,9 +178,20 @@ sealed class Duelist
     {
         await m_player.Reaches(SceneNames.Init);
         await m_player.Until(() => PlayerProfile.HasInstance && PlayerProfile.Instance.IsOnlineDataLoaded());
-        Profiles.PastTheTutorials(PlayerProfile.Instance);
-        past?.Invoke(PlayerProfile.Instance);
-        PlayerProfile.Instance.SetName(name);
+        var profile = PlayerProfile.Instance;
+        Profiles.PastTheTutorials(profile);
+
+        // Far enough along to meet people: the first match with a newly unlocked rifle is played against the bot.
+        profile.SetUnlockedArenas(Math.Max(profile.GetUnlockedArenas(), 3));
+        profile.SetPlayedCaliberType(Armory.CaliberType.BA_LongRange);
+        profile.SetPlayedCaliberType(Armory.CaliberType.SA_ShortRange);
+        profile.AddSoftCurrency(10_000);
+
+        // Each match wears the rifles; one of these scripts plays several, and does not go to the workshop.
+        foreach (var caliber in Armory.Calibers)
+            profile.ResetDamageForWeapon(caliber, profile.GetEquippedWeapon(caliber));
+        past?.Invoke(profile);
+        profile.SetName(name);
         await m_player.ReachesFirstScene();
     }
 
@@ -193,9 +248,6 @@ sealed class Duelist
                 break;
             case Message.Emoji emote:
                 m_record.EmoteHeard = emote.uniqueId;
-                break;
-            case Message.API_Disconnect disconnect:
-                m_record.Ending = $"{disconnect.clientId} {disconnect.reason}";
                 break;
         }
     }
