@@ -3,6 +3,7 @@ using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
 
 namespace Torvane.Journeys;
 
@@ -17,7 +18,85 @@ static class FirstHourJourney
     static Story Play() => new Story(FirstDuelJourney.LearnAndWin)
         .Restart(OpenTheGuidedChest)
         .Restart(PlayTheGuidedMatch)
-        .Restart(OpenTheTimedChest);
+        .Restart(OpenTheTimedChest)
+        .Restart(TakeTheGuidedUpgrade)
+        .Restart(WinUntilTheNextArena);
+
+    /// <summary>More duels, whatever the menu shows between them, until the trophies open the next arena.</summary>
+    static async Task WinUntilTheNextArena(Player player)
+    {
+        // The battle pass's progress toast is not there yet; the challenges ask for it all the same.
+        player.ExpectError("\"UI/MainMenu/BattlePassNotification\"");
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        for (int match = 0; match < 8 && Profile.GetUnlockedArenas() < 2; match++)
+        {
+            await DismissPopups(player);
+            if (!player.CanSee("Play"))
+                await player.Tap("TabPlay");
+            await player.Tap("Play");
+            await player.Tap("Arena");
+            if (player.CanSee("Free", on: Target.Of<ArenaCard>()))
+                break;
+            await player.Tap("Play", on: Target.Of<ArenaCard>());
+            await WinTheMatch(player, $"duel-{match}");
+        }
+        player.Expect(Profile.GetUnlockedArenas() >= 2);
+        await DismissPopups(player);
+        if (!player.CanSee("Free", on: Target.Of<ArenaCard>()))
+        {
+            if (!player.CanSee("Play"))
+                await player.Tap("TabPlay");
+            await player.Tap("Play");
+            await player.Tap("Arena");
+        }
+        await player.Shot("next-arena", after: 1f);
+        await player.Tap("Free", on: Target.Of<ArenaCard>());
+        await WinTheMatch(player, "next-arena");
+        player.Expect(Profile.GetWins(1) + Profile.GetFails(1), 1);
+        await DismissPopups(player);
+    }
+
+    /// <summary>Answers whatever the menu opens on its own, with the button that a player would take.</summary>
+    static async Task DismissPopups(Player player)
+    {
+        Target[] ways = [Str.CONTINUE, "Continue", Str.CLAIM, Str.OK, Str.COOL, Str.BATTLE_PASS_SHOW, "Close"];
+        for (int tries = 0; tries < 20; tries++)
+        {
+            await player.Wait(1f);
+            if (!Layers.HasActivePopups())
+                return;
+            await player.Shot($"popup-{tries}", after: 0);
+            if (ways.FirstOrDefault(way => player.CanSee(way)) is { } way)
+                await player.Tap(way);
+            else
+                await player.Hit(Key.Escape);
+        }
+        throw new StuckException("A popup that the menu opened by itself would not close.");
+    }
+
+    /// <summary>Hands lead from the tab bar to a stat of the first rifle, which the zoom parts upgrade.</summary>
+    static async Task TakeTheGuidedUpgrade(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        const Armory.CaliberType caliber = Armory.CaliberType.BA_ShortRange;
+        string rifle = Profile.GetEquippedWeapon(caliber);
+        await player.Sees("EquipmentHand");
+        await player.Shot("guided-gear");
+        await player.Tap("TabEquipment");
+        await player.Sees(EquipmentNames.CaliberHand);
+        await player.Tap(EquipmentNames.CaliberRow(caliber));
+        await player.Sees(EquipmentNames.WeaponCardHand);
+        await player.Tap(EquipmentNames.WeaponCard(rifle));
+        await player.Sees(EquipmentNames.AttributeHand);
+        await player.Shot("guided-attribute");
+        await player.Tap(EquipmentNames.AttributeUpgrade(0));
+        await player.Sees(EquipmentNames.UpgradeAttributeHand);
+        await player.Tap(EquipmentNames.UpgradeAttribute);
+        await player.Until(Profile.IsGachaUpgradesTutorialDone, what: "the upgrade lesson to end");
+        await player.Shot("upgraded");
+    }
 
     /// <summary>The mask moves on to the play button, and the second match is played for its fee.</summary>
     static async Task PlayTheGuidedMatch(Player player)

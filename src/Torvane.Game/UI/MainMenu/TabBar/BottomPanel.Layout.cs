@@ -38,9 +38,9 @@ public sealed partial class BottomPanel
             Kit.Image("kit/strip").Named("Bar").Fill().Scaled(1, -1).Solid(),
             Kit.Layer(buttons).Named("Tabs").As(out m_tabsObject),
             TUI.BackButton.Create(out m_backText, BackButton).Fill().As(out m_backObject),
-            Kit.Icon(Icons.Hand, 150).Named("EquipmentHand").With(new Pulse(0.08f, 0.9f)).At(Anchor.Top, 0, 40)
+            Kit.Icon(Icons.Hand, 150).Named("EquipmentHand").With(new Pulse(0.08f, 0.9f)).At(Anchor.Center, 0, -20)
                 .Hidden().As(out m_gachaUpgradesTutorialDummy),
-            Kit.Icon(Icons.Hand, 150).Named("PlayHand").With(new Pulse(0.08f, 0.9f)).At(Anchor.Top, 0, 40)
+            Kit.Icon(Icons.Hand, 150).Named("PlayHand").With(new Pulse(0.08f, 0.9f)).At(Anchor.Center, 0, -20)
                 .Hidden().As(out m_Hand));
     }
 }
