@@ -136,6 +136,30 @@ public sealed class EquipmentTabTests : PopupTest
     }
 
     [Fact]
+    public void TheEquippedRifleLeadsTheCardsAndTheRestKeepTheListsOrder()
+    {
+        var weapons = Armory.Instance.GetWeapons(Caliber);
+        foreach (var key in weapons.Keys.Where(key => weapons[key].source == SourceType.Normal).Take(4))
+            Profile.ForceSetWeaponLevel(Caliber, key, 1, 0);
+        var tab = ShowTab();
+        var row = Root.GetAllInChildren<CaliberItem>().First(item => item.GetCaliberType() == Caliber);
+        row.OnSelectButton();
+        Host.Run(1);
+        var grid = Root.GetAllInChildren<CaliberWeapons>().Single().Widget.Children[0];
+
+        // Each pass equips a rifle further down the list, so the cells that the last pass moved must move again.
+        var owned = CaliberWeapons.GenerateWeaponsSortedList(Caliber, false, null).Select(entry => entry.key).ToList();
+        foreach (var equipped in owned.Skip(1).Append(owned[0]))
+        {
+            Profile.EquipWeapon(Caliber, equipped);
+            Host.Step();
+            var listed = CaliberWeapons.GenerateWeaponsSortedList(Caliber, true, null).Select(entry => entry.key).ToList();
+            var expected = listed.Where(key => key != equipped).Prepend(equipped).Select(EquipmentNames.WeaponCard);
+            Assert.Equal(expected, grid.Children.Where(cell => cell.Active).Select(cell => cell.Name));
+        }
+    }
+
+    [Fact]
     public void EachGroupRunsFromCommonToMythical()
     {
         foreach (var caliber in Calibers)
