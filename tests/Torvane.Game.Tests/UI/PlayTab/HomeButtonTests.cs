@@ -45,6 +45,24 @@ public sealed class HomeButtonTests : PopupTest
     }
 
     [Fact]
+    public void TheHomeScreensPlayButtonSwellsItsFrameWhileThePointerHoldsIt()
+    {
+        int presses = 0;
+        var button = Kit.Button(Str.BUTTON_PLAY, ButtonStyle.Primary.Large, () => presses++);
+        var frame = PlayButton.Framed(button, out _).Sized(620, 216).At(Anchor.Center).Spawn(Root);
+        Host.Step();
+
+        InputFeed.Move(Screen.Center);
+        InputFeed.Press();
+        Host.Run(0.3f);
+        Assert.Equal((1.1f, 1f), (frame.LocalScale.X, button.LocalScale.X));
+
+        InputFeed.Release();
+        Host.Run(0.3f);
+        Assert.Equal((1f, 1), (frame.LocalScale.X, presses));
+    }
+
+    [Fact]
     public void TheFreeChestIsComingSoonUntilItsFeatureUnlocks()
     {
         FreeChestButton.Create(out var button).Spawn(Root);

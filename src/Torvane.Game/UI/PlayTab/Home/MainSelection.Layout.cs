@@ -29,10 +29,10 @@ public sealed partial class MainSelection
             Stage(),
             Kit.Column(
                 Kit.Spring(),
-                Kit.Button(ButtonStyle.Primary.Large, playButton,
-                        Kit.Icon("glyphs/play", 96), Kit.Label(Strings.Get(Str.BUTTON_PLAY), TextStyle.Hero.Sized(104).OutlinedFor(Tone.Gold)))
-                    .Named("Play").Wide(620).Tall(216)
-                    .Containing(PlayAnimation.Create(out m_playButtonAnimation)).As(out m_playButton),
+                PlayButton.Framed(Kit.Button(ButtonStyle.Primary.Large, playButton,
+                            Kit.Icon("glyphs/play", 96), Kit.Label(Strings.Get(Str.BUTTON_PLAY), TextStyle.Hero.Sized(104).OutlinedFor(Tone.Gold)))
+                        .Named("Play").Containing(PlayAnimation.Create(out m_playButtonAnimation)), out _)
+                    .Wide(620).Tall(216).As(out m_playButton),
                 Kit.Stack(
                     Kit.Image("kit/inset").Named("Shelf").Fill(new Insets(-18, -18, -18, -24)),
                     Kit.Row(new Widget("Chest0").Sized(ChestSlot.SIZE).As(out m_Chest0), cards[1], cards[2], cards[3])

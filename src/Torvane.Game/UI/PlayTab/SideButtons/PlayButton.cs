@@ -19,9 +19,28 @@ public sealed class PlayButton : WidgetBehaviour, IPressHandler
 
     public static Widget Create(out PlayButton button, Action? onPress)
     {
-        var made = button = new PlayButton();
-        return Kit.Button(Str.BUTTON_PLAY, ButtonStyle.Confirm.Large, onPress).Named("PlayButton").Wide(560).Tall(200)
-            .As(out made.m_playText).As(out made.m_playRect).With(made);
+        var made = Kit.Button(Str.BUTTON_PLAY, ButtonStyle.Confirm.Large, onPress).Named("PlayButton").Wide(560).Tall(200);
+        button = Hold(made, made);
+        return made;
+    }
+
+    /// <summary>
+    /// Puts a button in a frame that swells while the button is held, for a button that something else already scales.
+    /// Size the frame: the button fills it.
+    /// </summary>
+    public static Widget Framed(Widget button, out PlayButton playButton)
+    {
+        var frame = new Widget("PlayFrame").Containing(button.Fill());
+        playButton = Hold(button, frame);
+        return frame;
+    }
+
+    /// <summary>The button hears the presses and <paramref name="rect"/> swells.</summary>
+    static PlayButton Hold(Widget button, Widget rect)
+    {
+        var made = new PlayButton { m_playRect = rect };
+        button.As(out made.m_playText).With(made);
+        return made;
     }
 
     public void OnPointerDown() => m_state = State.ZoomIn;
