@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
 
 namespace Torvane.UI.PlayTab;
@@ -27,7 +28,8 @@ public sealed class EventsUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_Event
         profile.SetTLEUnlockDisplayed(true);
         profile.SaveJson();
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockEvents);
-        MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Clubs);
+        // Until the events tab has its screen the player stays where they are, rather than on an empty tab.
+        Redirects.SwitchTab(BottomButton.Type.Clubs);
         Close();
     }
 
