@@ -12,6 +12,9 @@ public sealed class NewWeaponFullPopup : NewWeaponPopupBase
     protected override float MoveSeconds => 0.45f;
     protected override (float Delay, float Seconds) RenderScaling => (0.3f, 1.5f);
 
+    /// <summary>The shop's size of card, which its lower place under the 3D weapon leaves room for above the continue button.</summary>
+    protected override Vector2 CardDimensions => CardSize.Medium;
+
     public async Task Init(Armory.CaliberType caliberType, string weaponKey)
     {
         (m_caliberType, m_weaponKey) = (caliberType, weaponKey);

@@ -22,6 +22,9 @@ public abstract partial class NewWeaponPopupBase
     protected readonly List<Image> m_raysImages = [];
     protected readonly List<Image> m_laurelsImages = [];
 
+    /// <summary>The size of the weapon's card.</summary>
+    protected virtual Vector2 CardDimensions => CardSize.Large;
+
     /// <summary>What a popup adds below the card before its transition, such as an unlock button.</summary>
     protected virtual Widget? Action() => null;
 
@@ -41,7 +44,7 @@ public abstract partial class NewWeaponPopupBase
                     Kit.Label(out m_weaponName, TextStyle.Title),
                     Kit.Label(out m_weaponCaliberName, TextStyle.Heading.Golden)).As(out m_weaponGroup).Hidden(),
                 Kit.Space(CARD_TOP_ROOM),
-                GenericCard.Create(out m_unlockCard, CardSize.Large),
+                GenericCard.Create(out m_unlockCard, CardDimensions),
                 Action())
             .Gap(Kit.Gap).Wide(900).At(Anchor.Center, 0, INITIAL_WEAPON_POSITION).As(out m_unlockWeapon),
         Kit.Button(Str.CONTINUE, ButtonStyle.Confirm.Large, ContinueButton).As(out m_continueText)
