@@ -31,7 +31,7 @@ public sealed partial class PlayTab
                 return;
             }
         }
-        else if (playTab?.GetArenaSelection() is null && playTab?.IsMatchTypeSelectionActive() != true)
+        else if (playTab?.GetArenaSelection().Widget.IsShown != true && playTab?.IsMatchTypeSelectionActive() != true)
             return;
         Menu?.CheckUnlockedArenas();
     }
