@@ -47,12 +47,20 @@ static class MainMenuGallery
         await player.Show<ChestFullSlotsPopup>(Popup.MM_ChestFullSlots, ChestFullSlotsPopup.Path,
             popup => popup.Init(null, false));
 
+        Profile.SetUnlockedArenas(2);
         await player.Tap("ChestSlot0");
         await player.Sees(Target.Of<GachaPopup>());
         await player.Shot("chest-drop", after: 0.3f);
         await player.Shot("chest-shake", after: 0.5f);
         await player.Shot("chest-card", after: 1.1f);
-        await player.Until(() => player.CanSee(Str.CONTINUE), seconds: 60f);
-        await player.Shot("chest-rewards", after: 1f);
+        await player.Until(() => player.CanSee("ClaimOnce"), seconds: 60f);
+        await player.Shot("chest-rewards-double", after: 1f);
+        await player.Tap("ClaimOnce");
+
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 4);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Epic, 0, 5);
+        Profile.AddExtraChest(Gacha.ChestType.Legendary, 0, 6);
+        await player.Show<ChestFullSlotsAfterMatchPopup>(Popup.MM_ChestFullSlots, ChestFullSlotsAfterMatchPopup.Path,
+            popup => popup.Init());
     }
 }

@@ -253,7 +253,7 @@ public sealed partial class GachaPopup() : PopupBehaviour(Layers.Popup.MM_Gacha)
             m_QLContinueBtn.Active = true;
             m_QLContinueBtnText.Text = Joined(Strings.Get(Str.RARITY_COMMON), Strings.Get(Str.CLAIM));
             m_QLWatchADImage.Active = true;
-            m_continueText.Text = Strings.Format(Str.QL_SHOP_BADGE_PERCENT, "双") + Strings.Get(Str.CLAIM);
+            m_continueText.Text = Strings.Format(Str.QL_SHOP_BADGE_PERCENT, DoubleWord) + Strings.Get(Str.CLAIM);
             m_continueText.Widget.AnchoredPosition = new(34.5f, m_continueText.Widget.AnchoredPosition.Y);
         }
         else
@@ -261,6 +261,9 @@ public sealed partial class GachaPopup() : PopupBehaviour(Layers.Popup.MM_Gacha)
             s_mysteryRewardsCounter++;
         }
     }
+
+    /// <summary>"Double" as the Chinese text writes it; the other languages say it in the text around it.</summary>
+    static string DoubleWord => Strings.CurrentLanguage() == Language.CN ? "双" : "";
 
     /// <summary>Two words as one caption: a blank between them, but for the scripts that write none.</summary>
     static string Joined(string first, string second) =>
