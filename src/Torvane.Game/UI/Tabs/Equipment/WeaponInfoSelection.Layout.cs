@@ -84,9 +84,16 @@ public sealed partial class WeaponInfoSelection
             .Select(star => Kit.Sparkle(110).As(out m_starsParticles[star]).Hidden())).Gap(-40).Over(Anchor.Top, 0, -40)
             .Set<Widget>(widget => widget.IgnoresPointer = true)).Sized(252, 324);
 
+    /// <summary>A hint about the card beside it, its tail pointing left at the card, clear of the card's level badge.</summary>
+    static Widget CardTooltip(out TextTooltip tooltip)
+    {
+        var bubble = Kit.Tooltip(Kit.Label(out var label, TextStyle.Ink.Wrapping)).With(out tooltip, new TextTooltip(label));
+        ((Widget)bubble.Children[^1]).Over(Anchor.Left, -13, 0).Turned(-90);
+        return bubble.Hidden();
+    }
+
     Widget Actions() => Kit.Column(
-        TextTooltip.Create(out m_blueTooltip).Hidden(),
-        TextTooltip.Create(out m_greenTooltip).Hidden(),
+        Kit.Row(new Widget("Space").AtLeast(36, 0).AtMost(36, 0), CardTooltip(out m_blueTooltip), CardTooltip(out m_greenTooltip), Kit.Spring()).Gap(0),
         Kit.Row(Kit.Icon(Icons.Repair, 64).Tinted(Palette.Bad),
             Kit.Label(Str.EQUIPMENT_BROKEN_WEAPON, TextStyle.Name.Colored(Palette.Bad)).Hug()).Gap(12)
             .As(out m_energyWarningImage).Hidden(),
