@@ -4,6 +4,7 @@ namespace Torvane.UI;
 public sealed class Avatar : WidgetBehaviour
 {
     const float RESIZE_SECONDS = 0.5f;
+    const float RESIZED_SCALE = 0.5f;
 
     [Wired] Widget m_iconContainer;
     [Wired] Image m_face;
@@ -56,10 +57,15 @@ public sealed class Avatar : WidgetBehaviour
 
     public void SetHallOfFameTrophyIcon() => m_trophyIcon.Show(Icons.HallOfFameTrophy);
 
+    /// <summary>
+    /// Shrinks the picture to half about its centre, and lifts the trophies by as much as its bottom edge rises, so that they
+    /// keep hanging below it and never cover the face.
+    /// </summary>
     public void PlayResizeAnimation()
     {
-        m_currentContainer.ScaleTo(0.5f, RESIZE_SECONDS);
-        m_trophiesGroup.MoveYTo(m_trophiesGroup.LocalPosition.Y + 120, RESIZE_SECONDS);
+        m_currentContainer.ScaleTo(RESIZED_SCALE, RESIZE_SECONDS).Eased(Ease.OutQuad);
+        float rise = m_currentContainer.Height * (1 - RESIZED_SCALE) / 2;
+        m_trophiesGroup.MoveYTo(m_trophiesGroup.LocalPosition.Y + rise, RESIZE_SECONDS).Eased(Ease.OutQuad);
     }
 
     protected override void OnCreated()
