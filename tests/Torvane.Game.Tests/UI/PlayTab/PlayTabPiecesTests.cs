@@ -34,6 +34,22 @@ public sealed class PlayTabPiecesTests : GameTest
     }
 
     [Fact]
+    public void TheRoundsPreviewShowsAFrameForEachChosenRoundOnly()
+    {
+        var root = Canvas.Create().Containing(MatchRounds.Create(out var preview, 3)).Spawn();
+        List<CaliberType> calibers = [];
+        preview.Init(calibers, isTLE: false);
+        Host.Run(0.1f);
+        Assert.Equal(3, ShownFrames());
+
+        calibers.AddRange([CaliberType.BA_ShortRange, CaliberType.SA_ShortRange]);
+        Host.Run(0.1f);
+        Assert.Equal(2, ShownFrames());
+
+        int ShownFrames() => root.SelfAndDescendants().OfType<Widget>().Count(node => node.Name == "Round" && node.Active);
+    }
+
+    [Fact]
     public void TheSpinRunsThroughTheUnlockedCalibersAndATournamentLeavesTheShotgunOut()
     {
         Assert.Equal([CaliberType.BA_ShortRange], MatchRounds.SpinCalibers(_ => true, isTLE: false));

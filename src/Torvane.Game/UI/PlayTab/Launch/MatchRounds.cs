@@ -27,6 +27,7 @@ public sealed class MatchRounds : WidgetBehaviour
 
     [Wired] Label m_titleText;
     readonly List<CaliberItem> m_items = [];
+    readonly List<Widget> m_frames = [];
 
     List<Armory.CaliberType> m_finalCalibers = [];
     List<Armory.CaliberType> m_availableCalibers = [];
@@ -52,6 +53,7 @@ public sealed class MatchRounds : WidgetBehaviour
         var item = Kit.Column(frame, Kit.Label(out var name, TextStyle.Tag.Sized(36)).Wide(ITEM + 48).Tall(96))
             .Named("Round").Gap(Kit.TightGap);
         m_items.Add(new CaliberItem(name, icon));
+        m_frames.Add(item);
         return item;
     }
 
@@ -91,6 +93,17 @@ public sealed class MatchRounds : WidgetBehaviour
         }
         for (int i = 0; i < SpinningItems; i++)
             ResetItem(i);
+    }
+
+    /// <summary>
+    /// A match may have fewer rounds than there are frames: once its rounds are chosen, only their frames are shown, so that
+    /// no frame promises a round that will not be played.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        int rounds = m_finalCalibers.Count;
+        for (int i = 0; i < m_frames.Count; i++)
+            m_frames[i].Active = rounds == 0 || i < rounds;
     }
 
     public Sprite? GetCaliberTypeSprite(Armory.CaliberType caliber) =>
