@@ -97,8 +97,12 @@ public sealed partial class BottomPanel : WidgetBehaviour
         s_selectedTabAtStart = BottomButton.Type.Play;
     }
 
+    /// <summary>A tab that has no screen yet is not switched to: the player stays on the tab shown.</summary>
     public void SwitchToMenu(BottomButton.Type newMenu)
     {
+        if (!HasTab(newMenu))
+            return;
+
         m_tabEntries[(int)m_currentTab].Active = false;
         m_tabEntries[(int)newMenu].Active = true;
         m_previousTab = m_currentTab;
