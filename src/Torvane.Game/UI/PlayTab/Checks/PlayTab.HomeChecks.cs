@@ -55,9 +55,10 @@ public sealed partial class PlayTab
         Open<NoticePopup>(Layers.Popup.MM_NoticePopup, NoticePopup.Path)?.Init(NoticePopup.State.MainMenuNotice, notice);
     }
 
+    /// <summary>The welcome popup leads to the offer in the shop, so it waits until the game has a shop to lead to.</summary>
     void CheckTimeLimitOffer()
     {
-        if (!Free || Menu is null || !Home || !TimeLimitOfferManager.Instance.TodayIsShow())
+        if (!Free || Menu is null || !Home || !ShopRedirect.IsAvailable || !TimeLimitOfferManager.Instance.TodayIsShow())
             return;
         Layers.CreatePopup<WelcomeScreenPopup>(Layers.Popup.MM_WelcomeScreen, WelcomeScreenPopup.Path)
             ?.Init("", TimeLimitOfferManager.Instance.todayNeedPop, "", false);
