@@ -108,4 +108,27 @@ public sealed class UnlockPopupTests : PopupTest
         Assert.Equal((false, LimitOfferPopup.DayStamp()), (offer.IsShowUI, offer.ShowUITime));
         Assert.Equal($"{LimitOfferPopup.DayStamp()}", Prefs.GetString(LimitOfferPopup.PREF_KEY));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EitherWelcomeButtonMarksEveryPendingOfferAsAnnounced(bool ok)
+    {
+        Profile.SetTimeLimitOffers("waiting", new ShopTimeLimitOffer("waiting", true, long.MaxValue, 0, true));
+        Profile.SetTimeLimitOffers("shown", new ShopTimeLimitOffer("shown", true, long.MaxValue, 7, false));
+        foreach (string id in (string[])["waiting", "shown", "no_record"])
+            Profile.SetNeedPopOfferId(id);
+        var popup = Open<WelcomeScreenPopup>(Layers.Popup.MM_WelcomeScreen, WelcomeScreenPopup.Path);
+        popup.Init("", "not_in_the_catalogue", "", false);
+
+        if (ok)
+            popup.OkButton();
+        else
+            popup.CloseButton();
+
+        var offers = Profile.GettimeLimitOffers();
+        Assert.Equal((false, false, 7L), (offers["waiting"].IsShowUI, offers["shown"].IsShowUI, offers["shown"].ShowUITime));
+        Assert.False(offers.ContainsKey("no_record"));
+        Assert.True(Host.RunUntil(() => !Layers.IsPopupActive(Layers.Popup.MM_WelcomeScreen), seconds: 2));
+    }
 }
