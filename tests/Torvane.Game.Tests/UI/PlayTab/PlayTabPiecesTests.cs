@@ -50,6 +50,25 @@ public sealed class PlayTabPiecesTests : GameTest
     }
 
     [Fact]
+    public void AShrunkAvatarKeepsItsTrophiesBelowItsPicture()
+    {
+        var root = Canvas.Create().Containing(Avatar.Create(out var avatar, 240).At(Anchor.Center)).Spawn();
+        avatar.SetTrophies(120);
+        Host.Run(0.1f);
+        var frame = root.SelfAndDescendants().OfType<Widget>().First(node => node.Name == "Frame");
+        float before = Overlap(), height = frame.ScreenRect.Height;
+
+        avatar.PlayResizeAnimation();
+        Host.Run(1);
+
+        Assert.Equal(height / 2, frame.ScreenRect.Height, 1);
+        Assert.InRange(Overlap(), before - 1, before + 1);
+
+        float Overlap() => Math.Min(frame.ScreenRect.YMax, avatar.TrophyBadge.ScreenRect.YMax)
+            - Math.Max(frame.ScreenRect.Y, avatar.TrophyBadge.ScreenRect.Y);
+    }
+
+    [Fact]
     public void TheSpinRunsThroughTheUnlockedCalibersAndATournamentLeavesTheShotgunOut()
     {
         Assert.Equal([CaliberType.BA_ShortRange], MatchRounds.SpinCalibers(_ => true, isTLE: false));
