@@ -59,6 +59,9 @@ public sealed partial class PlayTab : WidgetBehaviour
 
     protected override void OnLateUpdate() => RunLateHomeChecks();
 
+    /// <summary>Whether the tab has a screen for the selection, so that a way to it leads somewhere.</summary>
+    public bool HasScreen(SelectionType selection) => Screens.Any(screen => screen.Selection == selection);
+
     public bool IsMainSelectionActive() => m_mainSelection.Widget.IsShown;
 
     public void ActivateChestsFullPopupReminder() => m_chestsFullPopupReminder = true;

@@ -45,4 +45,18 @@ public sealed class ArenaCardTests : GameTest
         Assert.True(Layers.IsPopupActive(Layers.Popup.MM_NotEnoughResources));
         Assert.False(Layers.IsPopupActive(Layers.Popup.MM_FindingOpponent));
     }
+
+    [Fact]
+    public void TheHallOfFamesRewardsButtonStaysAwayWhileNoScreenShowsTheRewards()
+    {
+        Profile.SetHallOfFameArenaUnlocked();
+        var root = Canvas.Create().Containing(ArenaCard.Create(out var card, hallOfFame: true)).Spawn();
+        card.Init(DesignConfig.HALL_OF_FAME_ARENA_IDX);
+        Host.Step(2);
+        TakeErrors();
+
+        var rewards = root.SelfAndDescendants().OfType<Widget>().First(node => node.Name == "BattlePass");
+        Assert.False(rewards.IsShown);
+        Assert.True(root.SelfAndDescendants().OfType<Widget>().First(node => node.Name == "Play").IsShown);
+    }
 }

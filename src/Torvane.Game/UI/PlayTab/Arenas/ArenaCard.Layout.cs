@@ -76,7 +76,7 @@ public sealed partial class ArenaCard
             Status(),
             hallOfFame ? Modifiers() : null,
             Kit.Spring(),
-            Buttons(),
+            Buttons(hallOfFame),
             Kit.Row(Kit.Icon(Icons.Star, 48), Kit.Label(Str.BATTLE_PASS_PREMIUM_PASS, TextStyle.Small.Golden))
                 .Gap(Kit.TightGap).Tall(52).Hidden().As(out m_premiumPass))
             .Gap(Kit.TightGap).Align(Anchor.Top).Pad(new Insets(28, 28, 28, 36)).Fill(),
@@ -144,8 +144,10 @@ public sealed partial class ArenaCard
             .Gap(Kit.Gap).Tall(96);
     }
 
-    Widget Buttons() => Kit.Row(
-        ButtonCore.Create(out m_battlepassButton, Str.FREE, ButtonStyle.Premium.Large, BattlepassButton).Named("BattlePass")
+    /// <param name="hallOfFame">The pass button of the hall of fame's card leads to its rewards instead.</param>
+    Widget Buttons(bool hallOfFame) => Kit.Row(
+        ButtonCore.Create(out m_battlepassButton, Str.FREE, ButtonStyle.Premium.Large,
+                hallOfFame ? HOFRewardsButton : BattlepassButton).Named("BattlePass")
             .Wide(220),
         ButtonCurrency.Create(out m_buttonPlay, ButtonStyle.Primary.Large, () => PlayButton().Forget()).Named("Play").Hug(false).Grow(),
         ButtonCore.Create(out m_buttonFree, Str.TOURNAMENT_NO_FEE, ButtonStyle.Confirm.Large, () => PlayButton().Forget())

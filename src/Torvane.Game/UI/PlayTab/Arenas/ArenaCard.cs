@@ -207,7 +207,9 @@ public sealed partial class ArenaCard : WidgetBehaviour
         bool broken = HasBrokenWeapon() && !(Id >= 0 && Rounds.IsTutorialMatch(Id));
 
         var look = ButtonsFor(unlocked, broken, paid, IsHallOfFame, BattlePass.CanBuyPremium() && !Profile.IsBattlePassPremiumUnlocked());
-        m_battlepassButton.Widget.Active = look.BattlePass;
+        // The hall of fame's rewards button stays away until the play tab can show the rewards.
+        m_battlepassButton.Widget.Active = look.BattlePass
+            && (!IsHallOfFame || MainMenu.MainMenu.Instance?.GetPlayTab()?.HasScreen(PlayTab.SelectionType.HOFRewards) == true);
         m_buttonPlay.Widget.Active = look.Play;
         m_buttonFree.Widget.Active = look.Free;
         m_buttonRepair.Widget.Active = look.Repair;
@@ -217,7 +219,7 @@ public sealed partial class ArenaCard : WidgetBehaviour
         if (m_QL_ButtonWatchAD.Active || s_practiceArenas.Contains(Id))
             m_QL_ButtonWatchAD.Active = !IsHallOfFame && s_practiceArenas.Contains(Id) && look.Practice;
 
-        float left = unlocked && look.BattlePass && m_battlepassButton.Button.Interactable ? PADDING_WITH_PASS : PADDING;
+        float left = unlocked && m_battlepassButton.Widget.Active && m_battlepassButton.Button.Interactable ? PADDING_WITH_PASS : PADDING;
         m_layoutGroup.Set<Layout>(layout => layout.Padding = layout.Padding with { Left = left });
         m_premiumPass.Active = pass;
     }
