@@ -1,5 +1,4 @@
 using Torvane.Economy;
-using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
 
 namespace Torvane.UI.PlayTab;
@@ -28,8 +27,7 @@ public sealed class EventsUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_Event
         profile.SetTLEUnlockDisplayed(true);
         profile.SaveJson();
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockEvents);
-        // Until the events tab has its screen the player stays where they are, rather than on an empty tab.
-        Redirects.SwitchTab(BottomButton.Type.Clubs);
+        MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Clubs);
         Close();
     }
 
