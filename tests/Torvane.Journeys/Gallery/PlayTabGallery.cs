@@ -13,6 +13,7 @@ static class PlayTabGallery
     {
         await player.StartInMenu();
         var profile = Seasoned();
+        profile.SetBoostersUnlockedPopupDisplayed();
         ArenaFindingOpponent.Open(4, exercise: false);
         await player.Shot("launch-searching", after: 0.5f);
         await player.Shot("launch-opponent", after: 1.8f);
