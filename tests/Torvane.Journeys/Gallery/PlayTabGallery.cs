@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.UI;
+using Torvane.UI.InGame;
 using Torvane.UI.PlayTab;
 using Torvane.UI.Tabs;
 
@@ -14,6 +15,10 @@ static class PlayTabGallery
         await player.StartInMenu();
         var profile = Seasoned();
         profile.SetBoostersUnlockedPopupDisplayed();
+        profile.SetSemiAutoTutorialDone(true);
+        profile.SetHuntingTutorialDone(true);
+        foreach (var tutorial in Enum.GetValues<TutorialType>())
+            TutorialManager.MarkTutorialDoneInProfile(tutorial);
         ArenaFindingOpponent.Open(4, exercise: false);
         await player.Shot("launch-searching", after: 0.5f);
         await player.Shot("launch-opponent", after: 1.8f);
