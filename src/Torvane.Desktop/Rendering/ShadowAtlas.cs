@@ -3,14 +3,20 @@ using Texture = Torvane.Engine.Texture;
 
 namespace Torvane.Desktop;
 
-/// <summary>The two shadow maps, side by side in one depth texture so that a pixel needs a single lookup.</summary>
+/// <summary>
+/// The two shadow maps, side by side in one depth texture so that a pixel needs a single lookup. The sharp map's static
+/// casters are also kept on their own, so that a moving caster costs only itself and a copy.
+/// </summary>
 sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture> textures)
 {
     readonly GL m_gl = gpu.Gl;
     readonly Shader m_shader = new(gpu, "shadow");
     readonly uint m_framebuffer = gpu.Gl.GenFramebuffer();
+    readonly uint m_stillFramebuffer = gpu.Gl.GenFramebuffer();
     readonly int?[] m_drawn = new int?[2];
+    int? m_stillDrawn;
     uint m_texture;
+    uint m_stillTexture;
 
     /// <summary>Texels along a side of each map.</summary>
     public int Size { get; private set; }
@@ -22,27 +28,63 @@ sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture>
             return;
         if (Size != Graphics.Preset.ShadowSize)
             Allocate(Graphics.Preset.ShadowSize);
-        Update(plan.Wide, 0);
-        Update(plan.Sharp, 1);
+        if (plan.Wide.IsUsed && m_drawn[0] != plan.Wide.Signature)
+        {
+            m_drawn[0] = plan.Wide.Signature;
+            Begin(m_framebuffer, 0);
+            Draw(plan.Wide.StillCasters, plan.Wide.FromWorld);
+        }
+
+        UpdateSharp(plan.Sharp);
         gpu.Bind(TextureSlot.Shadows, m_texture);
     }
 
-    void Update(ShadowMap map, int half)
+    void UpdateSharp(ShadowMap map)
     {
-        if (!map.IsUsed || m_drawn[half] == map.Signature)
+        if (m_drawn[1] == map.Signature)
             return;
-        m_drawn[half] = map.Signature;
+        m_drawn[1] = map.Signature;
+        if (map.MovingCasters.IsEmpty)
+        {
+            Begin(m_framebuffer, Size);
+            Draw(map.StillCasters, map.FromWorld);
+            return;
+        }
 
+        if (m_stillDrawn != map.StillSignature)
+        {
+            m_stillDrawn = map.StillSignature;
+            AllocateStill();
+            Begin(m_stillFramebuffer, 0);
+            Draw(map.StillCasters, map.FromWorld);
+        }
+
+        m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_stillFramebuffer);
+        m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, m_framebuffer);
+        m_gl.BlitFramebuffer(0, 0, Size, Size, Size, 0, 2 * Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
         m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_framebuffer);
-        m_gl.Viewport(half * Size, 0, (uint)Size, (uint)Size);
-        m_gl.Scissor(half * Size, 0, (uint)Size, (uint)Size);
+        m_gl.Viewport(Size, 0, (uint)Size, (uint)Size);
+        gpu.SetState(testDepth: true, writeDepth: true, blend: false);
+        Draw(map.MovingCasters, map.FromWorld);
+    }
+
+    /// <summary>Clears a map's square and leaves it ready to draw into.</summary>
+    void Begin(uint framebuffer, int left)
+    {
+        m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        m_gl.Viewport(left, 0, (uint)Size, (uint)Size);
+        m_gl.Scissor(left, 0, (uint)Size, (uint)Size);
         m_gl.Enable(EnableCap.ScissorTest);
         gpu.SetState(testDepth: true, writeDepth: true, blend: false);
         m_gl.Clear(ClearBufferMask.DepthBufferBit);
         m_gl.Disable(EnableCap.ScissorTest);
+    }
 
-        var casters = map.Casters;
-        items.Place(casters, map.FromWorld);
+    void Draw(ReadOnlySpan<DrawItem> casters, in Matrix4x4 fromWorld)
+    {
+        if (casters.IsEmpty)
+            return;
+        items.Place(casters, fromWorld);
         for (int i = 0; i < casters.Length; i += items.DrawRun(casters, i))
         {
             var holes = casters[i].Material is { Blend: Blend.Cutout } material ? material.Texture : null;
@@ -56,13 +98,29 @@ sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture>
     {
         Size = size;
         Array.Clear(m_drawn);
+        m_stillDrawn = null;
         m_gl.DeleteTexture(m_texture);
-        m_texture = gpu.NewTexture(2 * size, size, isDepth: true);
+        m_gl.DeleteTexture(m_stillTexture);
+        m_stillTexture = 0;
+        m_texture = NewMap(m_framebuffer, 2 * size, size);
+    }
+
+    /// <summary>The still casters' map is made only once something moves in the sharp map.</summary>
+    void AllocateStill()
+    {
+        if (m_stillTexture == 0)
+            m_stillTexture = NewMap(m_stillFramebuffer, Size, Size);
+    }
+
+    uint NewMap(uint framebuffer, int width, int height)
+    {
+        uint texture = gpu.NewTexture(width, height, isDepth: true);
         gpu.SetTexture(GLEnum.TextureCompareMode, GLEnum.CompareRefToTexture);
         gpu.SetTexture(GLEnum.TextureCompareFunc, GLEnum.Gequal);
-        m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_framebuffer);
-        m_gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, m_texture, 0);
+        m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        m_gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, texture, 0);
         m_gl.DrawBuffer(DrawBufferMode.None);
         m_gl.ReadBuffer(ReadBufferMode.None);
+        return texture;
     }
 }

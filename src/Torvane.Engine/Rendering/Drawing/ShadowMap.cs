@@ -6,8 +6,10 @@ public sealed class ShadowMap
     /// <summary>How far towards the sun, beyond the box, a caster is still caught.</summary>
     const float CasterReach = 60;
 
-    readonly DrawQueue m_casters = new();
-    int m_casterHash;
+    readonly DrawQueue m_still = new();
+    readonly DrawQueue m_moving = new();
+    int m_stillHash;
+    int m_movingHash;
 
     public bool IsUsed { get; private set; }
 
@@ -20,12 +22,19 @@ public sealed class ShadowMap
     /// <summary>Stays the same for as long as the map would come out the same.</summary>
     public int Signature { get; private set; }
 
-    public ReadOnlySpan<DrawItem> Casters => m_casters.Items;
+    /// <summary>Stays the same for as long as the static casters' part of the map would come out the same.</summary>
+    public int StillSignature { get; private set; }
+
+    /// <summary>The casters that keep still, which a host can draw once and keep while things move over them.</summary>
+    public ReadOnlySpan<DrawItem> StillCasters => m_still.Items;
+
+    public ReadOnlySpan<DrawItem> MovingCasters => m_moving.Items;
 
     internal void Clear()
     {
-        m_casters.Clear();
-        m_casterHash = 0;
+        m_still.Clear();
+        m_moving.Clear();
+        m_stillHash = m_movingHash = 0;
         IsUsed = false;
     }
 
@@ -44,21 +53,33 @@ public sealed class ShadowMap
         Cover(view, Vector3.Round(Vector3.Transform(center, view) / step) * step, new Vector3(2, 2, 6) * radius);
     }
 
-    internal void Offer(in DrawItem item, in Bounds bounds)
+    internal void Offer(in DrawItem item, in Bounds bounds, bool isStatic)
     {
         if (!IsUsed || item.Mesh is not { } mesh)
             return;
         var box = bounds.Transformed(FromWorld);
         if (box.Max.X < 0 || box.Max.Y < 0 || box.Max.Z < 0 || box.Min.X > 1 || box.Min.Y > 1 || box.Min.Z > 1)
             return;
-        m_casters.Add(item, (long)mesh.Id << 32 | (uint)item.Material.Id);
-        m_casterHash += HashCode.Combine(mesh.Id, item.World);
+        long key = (long)mesh.Id << 32 | (uint)item.Material.Id;
+        int hash = HashCode.Combine(mesh.Id, item.World);
+        if (isStatic)
+        {
+            m_still.Add(item, key);
+            m_stillHash += hash;
+        }
+        else
+        {
+            m_moving.Add(item, key);
+            m_movingHash += hash;
+        }
     }
 
     internal void Finish()
     {
-        m_casters.Sort();
-        Signature = HashCode.Combine(m_casterHash, FromWorld);
+        m_still.Sort();
+        m_moving.Sort();
+        StillSignature = HashCode.Combine(m_stillHash, FromWorld);
+        Signature = HashCode.Combine(StillSignature, m_movingHash);
     }
 
     void Cover(in Matrix4x4 view, Vector3 center, Vector3 size)
