@@ -51,6 +51,7 @@ sealed class Renderer : IRenderDevice
             return;
         m_textures.Sweep();
         m_scene.Sweep();
+        NativeHeap.Trim();
     }
 
     /// <summary>The back buffer's pixels, bottom row first.</summary>
