@@ -90,6 +90,26 @@ public class SceneListTests : StageTest
         Assert.False(node.IsAlive());
     }
 
+    [Fact]
+    public void AMovingCasterChangesTheSharpShadowButNotItsStillPart()
+    {
+        new Node("Eye").With(new Camera()).Spawn();
+        Cube(0, 8).Require<MeshView>().IsStatic = true;
+        var mover = Cube(2, 6);
+        Cube(0, 500).Require<MeshView>().IsStatic = true;
+        m_list.Fill();
+        var sharp = m_list.Shadows.Sharp;
+        var (still, whole) = (sharp.StillSignature, sharp.Signature);
+
+        mover.LocalPosition += new Vector3(0.5f, 0, 0);
+        m_list.Fill();
+
+        Assert.Equal([8f], sharp.StillCasters.ToArray().Select(item => item.World.M43));
+        Assert.Equal([6f], sharp.MovingCasters.ToArray().Select(item => item.World.M43));
+        Assert.Equal(still, sharp.StillSignature);
+        Assert.NotEqual(whole, sharp.Signature);
+    }
+
     static Node Cube(float x, float z, Material? material = null) =>
         new Node("Cube").Placed(x, 0, z).Showing(Mesh.Cube, material).Spawn();
 }
