@@ -46,7 +46,7 @@ static class ArenaLaunchJourney
     }
 
     /// <summary>Takes what the menu hands out on arrival, such as the day's login reward.</summary>
-    static async Task DismissPopups(Player player)
+    internal static async Task DismissPopups(Player player)
     {
         await player.Wait(1);
         for (int tries = 0; tries < 20 && Layers.HasActivePopups(); tries++)

@@ -2,14 +2,15 @@ using Torvane.Economy;
 using Torvane.Shop;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
+using Torvane.UI.PlayTab;
 using Torvane.UI.Tabs;
 
 namespace Torvane.Journeys;
 
 /// <summary>
 /// Money in the main menu: an advertisement cuts a chest's wait once and doubles a chest once, a chest revealed when the game
-/// dies is kept, a shortfall names exactly what is missing, and a paid order arrives exactly once, also when the game is
-/// killed before the order's grant was saved.
+/// dies is kept, a shortfall names exactly what is missing, a search for an opponent given up on the pre-match screen costs
+/// nothing, and a paid order arrives exactly once, also when the game is killed before the order's grant was saved.
 /// </summary>
 static class MenuEconomyJourney
 {
@@ -29,6 +30,8 @@ static class MenuEconomyJourney
         .Restart(QuitDuringAChestsReveal)
         .Restart(KeepsTheRevealedChest)
         .Restart(RepairAWornRifleForTokens)
+        .Restart(CancelASearch)
+        .Restart(KeepsWhatTheSearchLeft)
         .Restart(BuyAndDieBeforeTheGrantIsSaved)
         .Restart(ReceiveTheLostOrder)
         .Restart(player => KeepsBalance(player, "lost"));
@@ -169,6 +172,99 @@ static class MenuEconomyJourney
         player.Expect(Profile.GetHardCurrency(), tokens - price);
         player.Expect(Profile.RepairShop_HasWeapon(rifle), false);
         await player.Wait(SettleSeconds);
+    }
+
+    /// <summary>
+    /// The player picks an arena that costs a fee and would book a loss and wear at launch, then goes back from the pre-match
+    /// screen while it is still searching: the menu is where it was, and the profile is as it was.
+    /// </summary>
+    static async Task CancelASearch(Player player)
+    {
+        const int arena = 1;
+        await player.Start(profile =>
+        {
+            PastTheMenuLessons(profile);
+            profile.SetName("Kestrel");
+            profile.SetUnlockedArenas(arena + 1);
+            // The guided second match is behind the player and neither first match is free any more; so is the
+            // announcement of the daily tasks that those wins bring.
+            profile.IncWins(0);
+            for (int played = 0; played <= arena; played++)
+                profile.IncWins(played);
+            profile.SetDailyTasksUnlockedDisplayed(true);
+            profile.AddTrophies(arena, 40);
+            profile.AddSoftCurrency(2_000);
+            profile.SetBoostersUnlockedPopupDisplayed();
+            profile.AddBooster(Boosters.BoosterType.SmartEye, 3);
+            profile.SetEquippedBooster(Boosters.BoosterType.SmartEye);
+            var rifle = Armory.CaliberType.BA_ShortRange;
+            profile.IncDamageForWeapon(rifle, profile.GetEquippedWeapon(rifle));
+            if (profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, arena, 0) is var slot and >= 0)
+                profile.UnlockChest(slot);
+            profile.AddChestOverFreeSlot(Gacha.ChestType.Epic, arena, 0);
+        });
+        await ArenaLaunchJourney.DismissPopups(player);
+        await Claim(player);
+        var before = Standing.Now(arena);
+        player.Expect(before.Fee > 0 && before.ArenaTrophies > 0 && before.Boosters > 0);
+
+        await player.Tap("Play", on: "MainSelection");
+        await player.Tap("Arena", on: "MatchTypeSelection");
+        await player.Tap("Play", on: "ArenaCard" + arena);
+        var search = Target.Of<ArenaFindingOpponent>();
+        await player.Sees(Str.SEARCHING_OPPONENT, on: search);
+        var screen = search.Matches.First().Get<ArenaFindingOpponent>()!;
+        await player.Shot("searching");
+        await player.Tap(Str.BUTTON_BACK, on: search);
+        await player.SeesNo(search);
+        player.Expect(screen.m_state, ArenaFindingOpponent.State.FindingOpponent);
+        await player.Sees("Play", on: "ArenaCard" + arena);
+        await player.Shot("search-cancelled");
+
+        // Well past the moment the launch would have booked the match.
+        await player.Wait(SettleSeconds);
+        player.Expect(Loadout.isValid, false);
+        player.Expect(Scenes.Active.Name, SceneNames.MainMenu);
+        player.Expect(Standing.Now(arena), before);
+        player.Remember("standing", before);
+    }
+
+    /// <summary>Nothing of the given-up search was saved either.</summary>
+    static async Task KeepsWhatTheSearchLeft(Player player)
+    {
+        await player.Start();
+        await player.Wait(2);
+        var before = player.Recall<Standing>("standing");
+        player.Expect(Standing.Now(before.Arena), before);
+        await Claim(player);
+    }
+
+    /// <summary>All that the launch of an arena match would take or book.</summary>
+    sealed record Standing(
+        int Arena, int Fee, long Coins, int Tokens, int Trophies, int ArenaTrophies, int Wins, int Fails, int LastPlayedArena,
+        string Wear, string Booster, int Boosters, string Chests)
+    {
+        public static Standing Now(int arena)
+        {
+            var booster = Profile.GetEquippedBooster();
+            return new(
+                arena,
+                Armory.Instance.GetArenaInfo(arena)!.entry_fee,
+                Profile.GetSoftCurrency(),
+                Profile.GetHardCurrency(),
+                Profile.GetTrophies(),
+                Profile.GetTrophies(arena),
+                Profile.GetWins(arena),
+                Profile.GetFails(arena),
+                Profile.GetLastPlayedArena(),
+                string.Join(" ", Armory.Calibers.Select(caliber =>
+                    Profile.GetWeaponDataFromInventory(caliber, Profile.GetEquippedWeapon(caliber))?.damage ?? -1)),
+                $"{booster}",
+                Profile.GetOwnedBoosterCount(booster),
+                string.Join(" ", Enumerable.Range(0, PlayerProfile.CHEST_SLOTS_COUNT).Select(Profile.GetChestSlotData)
+                    .Append(Profile.GetExtraChestSlotData())
+                    .Select(slot => $"{slot.slot_type}:{slot.chest_type}@{slot.arena_id}/{slot.start_time}")));
+        }
     }
 
     /// <summary>The stand-in advertisement pays once its countdown has run out and it is closed.</summary>
