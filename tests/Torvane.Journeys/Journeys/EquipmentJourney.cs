@@ -98,6 +98,7 @@ static class EquipmentJourney
             what: "the zoom to rise a stage");
         player.Expect(Profile.GetSoftCurrency() < coins, "the upgrade to cost coins");
         await player.Shot("upgraded");
+        ExpectBackdropCoversWindow(player);
 
         // The list opens again on the caliber that was open.
         await player.Hit(Key.Escape);
@@ -126,6 +127,15 @@ static class EquipmentJourney
         await player.Tap(EquipmentNames.WeaponCard(rifle));
         await player.SeesNo(EquipmentNames.SkipRepairButton);
         await player.Sees(Str.EQUIPPED);
+    }
+
+    /// <summary>The weapon screen has no backdrop of its own: the menu's must lie behind all of it.</summary>
+    static void ExpectBackdropCoversWindow(Player player)
+    {
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        var covered = UI.MainMenu.MainMenu.Instance!.backgroundPicture.ScreenRect.Intersection(window);
+        player.Expect(covered.Width * covered.Height >= 0.99f * window.Width * window.Height,
+            $"the menu's backdrop to cover the window, but it covers {covered} of {window}");
     }
 
     /// <summary>A rifle of the first caliber that a new player does not have.</summary>

@@ -9,15 +9,20 @@ public sealed partial class MainMenu
     /// <summary>The largest move, as a share of the canvas.</summary>
     const float PARALLAX_SHARE = 0.1f * 0.2f;
 
-    Vector3 backgroundPictureOriginalPosition;
+    /// <summary>
+    /// Where the background rests, from its anchors. Unlike its place on screen, this holds before the first layout and
+    /// through a resize; a place on screen read when the menu is made would pin the background off the window.
+    /// </summary>
+    Vector2 backgroundPictureOriginalPosition;
+
     Quaternion backgroundPictureOriginalGyroQuat = Quaternion.Identity;
     Quaternion currentGyroQuaternion = Quaternion.Identity;
 
     public void UpdateBackgroundParallaxEffect()
     {
         currentGyroQuaternion = Quaternion.Slerp(ReadAttitude(), currentGyroQuaternion, 0.5f);
-        backgroundPicture.Position = backgroundPictureOriginalPosition
-            + ParallaxOffset(currentGyroQuaternion, backgroundPictureOriginalGyroQuat, GetCanvasSize());
+        backgroundPicture.AnchoredPosition = backgroundPictureOriginalPosition
+            + ParallaxOffset(currentGyroQuaternion, backgroundPictureOriginalGyroQuat, GetCanvasSize()).XY;
     }
 
     /// <summary>The attitude in the scene's convention; a desktop has no sensor and keeps still.</summary>

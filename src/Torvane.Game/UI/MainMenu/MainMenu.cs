@@ -58,7 +58,7 @@ public sealed partial class MainMenu : Behaviour
         Instance = this;
         Game.Instance.SetTargetFPS(Game.TargetFps.Dynamic);
         ShopInterface.RefreshOfflineData("");
-        backgroundPictureOriginalPosition = backgroundPicture.Position;
+        backgroundPictureOriginalPosition = backgroundPicture.AnchoredPosition;
         HapticsManager.Instance.InitializeHaptics();
         m_3dContainer.Active = true;
         MenuStages.Install(m_3dContainer);
