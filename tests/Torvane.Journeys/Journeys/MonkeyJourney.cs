@@ -34,20 +34,8 @@ static class MonkeyJourney
         await Monkey(player, seed: 2);
     });
 
-    /// <summary>Popups of other screens that are not there yet; their buttons should stay hidden until they are.</summary>
-    static readonly string[] s_missingPopups =
-    [
-        "\"UI/MainMenu/BoosterSetInfoPopup\"",
-        "\"UI/MainMenu/ChestInfoPopup\"",
-        "\"UI/MainMenu/WeaponInfoFullPopup\"",
-        "\"UI/MainMenu/BuyBoosterSetDefaultPopup\"",
-        "\"UI/MainMenu/BuyBoosterSetPopup\"",
-    ];
-
     static async Task Monkey(Player player, int seed)
     {
-        foreach (string popup in s_missingPopups)
-            player.ExpectError(popup);
         var random = new Random(seed);
         Vector2 AnyPoint() => new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
         for (int action = 1; action <= ActionsPerProfile; action++)

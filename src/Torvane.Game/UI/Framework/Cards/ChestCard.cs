@@ -21,7 +21,7 @@ public sealed class ChestCard() : ItemCard(CardType.Chest)
             : Strings.Format(Str.CARD_ARENA, arenaId + 1));
         m_bottomCountText.Node.Active = displayType is DisplayType.Offer or DisplayType.GachaPreview;
 
-        bool explains = displayType != DisplayType.Info && InfoPopups.IsInMainMenu;
+        bool explains = displayType != DisplayType.Info && InfoPopups.IsInMainMenu && InfoPopups.Has<Tabs.ChestInfoPopup>();
         RegisterOnSelectAction(0, explains ? _ => InfoPopups.ShowChest(m_chestType, m_arenaId) : null);
     }
 

@@ -39,7 +39,10 @@ public static class InfoPopups
     public static void ShowWeaponAtLevel(CaliberType caliber, string key, int levelCode, bool isFromProfile = false) =>
         Open<WeaponInfoFullPopup>()?.Init(caliber, key, levelCode, isFromProfile);
 
-    /// <summary>The template is named after the behaviour.</summary>
+    /// <summary>Whether the game has the popup yet: a card or button offers it only then, so that no tap leads nowhere.</summary>
+    public static bool Has<T>() => !typeof(T).IsDefined(typeof(NotBuiltAttribute), inherit: false);
+
+    /// <summary>The template is named after the behaviour. A popup the game does not have yet stays shut.</summary>
     internal static T? Open<T>(Layers.Popup slot = Layers.Popup.MM_CardInfo) where T : class =>
-        Layers.CreatePopup<T>(slot, $"UI/MainMenu/{typeof(T).Name}");
+        Has<T>() ? Layers.CreatePopup<T>(slot, $"UI/MainMenu/{typeof(T).Name}") : null;
 }

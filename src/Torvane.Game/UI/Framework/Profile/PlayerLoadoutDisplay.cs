@@ -47,7 +47,8 @@ public sealed class PlayerLoadoutDisplay : WidgetBehaviour
         int levelCode = (owned?.level ?? 0) * WeaponCardFull.LEVEL_CODE_BASE + (owned?.attr_level[0] ?? 0);
         var tile = GenericCard.Create(out WeaponCard card, s_cardSize);
         card.SetDefinition(caliber, key, Armory.Instance.GetWeapon(caliber, key), owned, WeaponCard.DisplayType.StatsCompare);
-        card.RegisterOnSelectAction(0, _ => InfoPopups.ShowWeaponAtLevel(caliber, key, levelCode, isFromProfile: true));
+        if (InfoPopups.Has<Tabs.WeaponInfoFullPopup>())
+            card.RegisterOnSelectAction(0, _ => InfoPopups.ShowWeaponAtLevel(caliber, key, levelCode, isFromProfile: true));
         return tile;
     }
 
