@@ -20,7 +20,27 @@ public sealed class DailyTasksUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_D
         UiSound.Play(FeatureAnnouncement.Sound);
     }
 
+    protected override void OnUpdate()
+    {
+        if (TakeBack())
+            CloseButton();
+    }
+
     public void ShowButton()
+    {
+        Acknowledge();
+        MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Tasks);
+        Close();
+    }
+
+    /// <summary>The tasks are unlocked all the same; the player just stays where they are.</summary>
+    public void CloseButton()
+    {
+        Acknowledge();
+        Close();
+    }
+
+    void Acknowledge()
     {
         UiSound.Play(UiSound.Button);
         Save.Instance.SetDailyTasksRevealDisplayed(false);
@@ -30,10 +50,9 @@ public sealed class DailyTasksUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_D
         DailyTasksManager.Instance.ResetDailyTasksAndAchievements();
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockDailyTasks);
         profile.SaveJson();
-        MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Tasks);
-        Close();
     }
 
     [Template(Path)]
-    Widget Layout() => FeatureAnnouncement.Layout(out m_titleText, out m_descText, out m_buttonText, FeatureIcons.Tasks, Tone.Green, ShowButton);
+    Widget Layout() => FeatureAnnouncement.Layout(out m_titleText, out m_descText, out m_buttonText, FeatureIcons.Tasks, Tone.Green, ShowButton,
+        CloseButton);
 }

@@ -5,8 +5,9 @@ public static class FeatureAnnouncement
 {
     public const string Sound = "Sfx/sfx_ui_feature_unlocked";
 
-    public static Widget Layout(out Label title, out Label text, out Label button, string icon, Tone tone, Action onButton) =>
-        Kit.Dialog(out title, onClose: null,
+    public static Widget Layout(out Label title, out Label text, out Label button, string icon, Tone tone, Action onButton,
+        Action? onClose = null) =>
+        Kit.Dialog(out title, onClose,
             Kit.Stack(
                 Kit.Rays(tone.Bright.WithAlpha(0.35f), 620).With(new Spin(-6)),
                 Kit.Image(tone.Sprite("disc")).Sized(260).Containing(Kit.Icon(icon, 170).At(Anchor.Center, 0, 6))
