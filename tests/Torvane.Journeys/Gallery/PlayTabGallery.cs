@@ -80,6 +80,9 @@ static class PlayTabGallery
         risky.SetDefinition(Armory.CaliberType.BA_ShortRange, 40, (_, _) => { }, Armory.AttributeType.Length, isMandatory: false);
         ready.SetDefinition(Armory.CaliberType.BA_ShortRange, 2, null, Armory.AttributeType.Length, isMandatory: true);
         await player.Shot("recommended", Kit.Layer(Kit.Backdrop(), rows));
+        rows.DestroyNow();
+        await player.Show<UI.MainMenu.RecommendedUnderpowerPopup>(Layers.Popup.MM_Recommended, UI.MainMenu.RecommendedUnderpowerPopup.Path,
+            popup => popup.Init(new ArenaData(3), "", null, false));
     }
 
     /// <summary>A player four arenas in, with coins to spend and every caliber.</summary>

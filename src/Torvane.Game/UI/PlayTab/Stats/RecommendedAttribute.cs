@@ -9,8 +9,8 @@ namespace Torvane.UI.PlayTab;
 /// </summary>
 public sealed partial class RecommendedAttribute : WidgetBehaviour
 {
-    const string SHORT_COLOUR = "ff4d4d";
-    const string ENOUGH_COLOUR = "ffffff";
+    /// <summary>The row itself turns red when short, so the words on it say "risky" in a warm yellow that reads on red.</summary>
+    const string RISKY_COLOUR = "ffe14d";
 
     Armory.CaliberType m_caliberType = Armory.CaliberType.Length;
     Armory.AttributeType m_attributeType = Armory.AttributeType.Length;
@@ -78,19 +78,18 @@ public sealed partial class RecommendedAttribute : WidgetBehaviour
     void Show(Armory.CaliberType caliber, Armory.AttributeType attribute, float current, float recommended, Str recommendedTitle)
     {
         bool isShort = current < recommended;
-        string colour = isShort ? SHORT_COLOUR : ENOUGH_COLOUR;
         string unit = MenuUtils.GetAttributeString(attribute);
 
         m_caliberName.Text = Strings.Get(MenuUtils.STRINGS_CALIBER_TITLE[(int)caliber]);
         m_icon.Sprite = Icons.Parts.Get($"{attribute}");
         m_attributeName.Text = Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)attribute]).ToUpperInvariant();
         m_background.Show((isShort ? Tone.Red : Tone.Green).Sprite("row"));
-        m_currentTitle.Text = $"<color=#{colour}>" + Strings.Get(Str.RECOMMENDED_ATTR_CURRENT);
-        m_currentValue.Text = $"<color=#{colour}>{Number(current)}{unit}</color>";
+        m_currentTitle.Say(Str.RECOMMENDED_ATTR_CURRENT);
+        m_currentValue.Text = isShort ? $"<color=#{RISKY_COLOUR}>{Number(current)}{unit}</color>" : Number(current) + unit;
         m_recommendedTitle.Say(recommendedTitle);
         m_recommendedValue.Text = Number(recommended) + unit;
         m_statusText.Text = Strings.Format(Str.RECOMMENDED_STATUS, isShort
-            ? "<color=#ff4d4d>" + Strings.Get(Str.RECOMMENDED_RISKY) + "</color>"
+            ? $"<color=#{RISKY_COLOUR}>" + Strings.Get(Str.RECOMMENDED_RISKY) + "</color>"
             : "<color=#3cff00>" + Strings.Get(Str.RECOMMENDED_OK) + "</color>");
     }
 
