@@ -196,8 +196,10 @@ public sealed partial class ArenaSelection : WidgetBehaviour
         }
 
         m_prevContentPosX = ContentX;
+        // On a short window the whole card shrinks to the carousel's height, so that neither its header nor its button is cut.
+        float height = m_scrollRect.Widget.Size.Y, fit = height > 0 ? Math.Min(1, height / ArenaCard.Size.Y) : 1;
         for (int i = 0; i < m_arenaCards.Count; i++)
-            m_arenaCards[i].Widget.LocalScale = new Vector3(1, CardHeightScale(GetScrollPivot(), i), 1);
+            m_arenaCards[i].Widget.LocalScale = new Vector3(fit, fit * CardHeightScale(GetScrollPivot(), i), 1);
 
         pivot = GetScrollPivot();
         if (pivot < 0.5f)
