@@ -24,7 +24,7 @@ static class ArenaLaunchJourney
         });
         await player.Reaches(SceneNames.MainMenu);
 
-        await DismissPopups(player);
+        await player.DismissPopups();
         await player.Tap("Play", on: "MainSelection");
         await player.Shot("modes");
         await player.Tap("Arena", on: "MatchTypeSelection");
@@ -43,17 +43,5 @@ static class ArenaLaunchJourney
             throw new StuckException($"The fee of {fee} was not taken from {coins} coins.");
         await player.Until(() => Scenes.Active.Name != SceneNames.MainMenu && !Scenes.IsBusy, seconds: 60, "the arena to load");
         await player.Shot("arena");
-    }
-
-    /// <summary>Takes what the menu hands out on arrival, such as the day's login reward.</summary>
-    internal static async Task DismissPopups(Player player)
-    {
-        await player.Wait(1);
-        for (int tries = 0; tries < 20 && Layers.HasActivePopups(); tries++)
-        {
-            if (new Target[] { Str.CLAIM, Str.OK, Str.CONTINUE, "Close" }.FirstOrDefault(button => player.CanSee(button)) is { } button)
-                await player.Tap(button);
-            await player.Wait(1);
-        }
     }
 }

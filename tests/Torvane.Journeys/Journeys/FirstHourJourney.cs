@@ -31,7 +31,7 @@ static class FirstHourJourney
         await player.Reaches(SceneNames.MainMenu);
         for (int match = 0; match < 8 && Profile.GetUnlockedArenas() < 2; match++)
         {
-            await DismissPopups(player);
+            await player.DismissPopups();
             if (!player.CanSee("Play"))
                 await player.Tap("TabPlay");
             await player.Tap("Play");
@@ -42,7 +42,7 @@ static class FirstHourJourney
             await WinTheMatch(player, $"duel-{match}");
         }
         player.Expect(Profile.GetUnlockedArenas() >= 2);
-        await DismissPopups(player);
+        await player.DismissPopups();
         if (!player.CanSee("Free", on: Target.Of<ArenaCard>()))
         {
             if (!player.CanSee("Play"))
@@ -54,25 +54,7 @@ static class FirstHourJourney
         await player.Tap("Free", on: Target.Of<ArenaCard>());
         await WinTheMatch(player, "next-arena");
         player.Expect(Profile.GetWins(1) + Profile.GetFails(1), 1);
-        await DismissPopups(player);
-    }
-
-    /// <summary>Answers whatever the menu opens on its own, with the button that a player would take.</summary>
-    static async Task DismissPopups(Player player)
-    {
-        Target[] ways = [Str.CONTINUE, "Continue", Str.CLAIM, Str.OK, Str.COOL, Str.BATTLE_PASS_SHOW, "Close"];
-        for (int tries = 0; tries < 20; tries++)
-        {
-            await player.Wait(1f);
-            if (!Layers.HasActivePopups())
-                return;
-            await player.Shot($"popup-{tries}", after: 0);
-            if (ways.FirstOrDefault(way => player.CanSee(way)) is { } way)
-                await player.Tap(way);
-            else
-                await player.Hit(Key.Escape);
-        }
-        throw new StuckException("A popup that the menu opened by itself would not close.");
+        await player.DismissPopups();
     }
 
     /// <summary>Hands lead from the tab bar to a stat of the first rifle, which the zoom parts upgrade.</summary>

@@ -203,7 +203,7 @@ static class MenuEconomyJourney
                 profile.UnlockChest(slot);
             profile.AddChestOverFreeSlot(Gacha.ChestType.Epic, arena, 0);
         });
-        await ArenaLaunchJourney.DismissPopups(player);
+        await player.DismissPopups();
         await Claim(player);
         var before = Standing.Now(arena);
         player.Expect(before.Fee > 0 && before.ArenaTrophies > 0 && before.Boosters > 0);

@@ -11,6 +11,32 @@ public sealed partial class Player
         await Reaches(SceneNames.MainMenu);
     }
 
+    /// <summary>Answers whatever the menu opens on its own, with the button that a player would take.</summary>
+    public async Task DismissPopups()
+    {
+        Target[] ways = [Str.CONTINUE, "Continue", Str.CLAIM, Str.OK, Str.COOL, Str.BATTLE_PASS_SHOW, "Close"];
+        for (int tries = 0; tries < 20; tries++)
+        {
+            await Wait(1f);
+            if (!Layers.HasActivePopups())
+                return;
+            await Shot($"popup-{tries}", after: 0);
+            if (ways.FirstOrDefault(way => CanSee(way)) is { } way)
+                await Tap(way);
+            else
+                await Hit(Key.Escape);
+        }
+        throw new StuckException("A popup that the menu opened by itself would not close.");
+    }
+
+    /// <summary>Takes what the menu hands out, and comes back to the home screen from whichever tab it showed.</summary>
+    public async Task GoHome()
+    {
+        await DismissPopups();
+        if (!CanSee("Play", on: "MainSelection"))
+            await Tap("TabPlay");
+    }
+
     /// <summary>
     /// For the gallery: opens a popup, fills it, takes its picture and closes it. A scene with layers must be open.
     /// </summary>

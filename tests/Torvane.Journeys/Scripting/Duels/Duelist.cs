@@ -86,6 +86,7 @@ sealed class Duelist
     public async Task ChooseArena(int arena)
     {
         await m_player.Reaches(SceneNames.MainMenu);
+        await m_player.GoHome();
         await m_player.Shot("home");
         await m_player.Tap("Play");
         await m_player.Tap("Arena", on: Target.Of<MatchTypeSelection>());
