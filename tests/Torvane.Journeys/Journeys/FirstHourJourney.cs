@@ -25,8 +25,6 @@ static class FirstHourJourney
     /// <summary>More duels, whatever the menu shows between them, until the trophies open the next arena.</summary>
     static async Task WinUntilTheNextArena(Player player)
     {
-        // The battle pass's progress toast is not there yet; the challenges ask for it all the same.
-        player.ExpectError("\"UI/MainMenu/BattlePassNotification\"");
         await player.Start();
         await player.Reaches(SceneNames.MainMenu);
         for (int match = 0; match < 8 && Profile.GetUnlockedArenas() < 2; match++)
