@@ -14,16 +14,18 @@ public sealed class TransportTests : NetworkTest
     [Fact]
     public void TheListenerAnswersPingsAndDropsASilentOrOverlongPeer()
     {
-        var tcp = new TCPLib();
+        // Silence is measured in real time, so the listener is given a short patience.
+        var tcp = new TCPLib(timeoutPeriod: 2);
         tcp.StartListening(peer => peer.SetDisconnectCallback(reason => m_events.Add($"{reason}")), 0);
         Pumps.Add(tcp.Update);
 
         var quiet = Dial(tcp.LocalPort);
         quiet.Send([0, 0, 0, 1, 2, 0]);
         Assert.Equal([0, 0, 0, 1, 3, 0], Read(quiet));
+        // A correction of the date, as a login or a heartbeat brings, is no silence.
+        Host.SkipAhead(TimeSpan.FromSeconds(8));
         Dial(tcp.LocalPort).Send(Frame(1, new byte[TCPLib.MaxMsgSize]));
         Until(() => m_events.Count == 1);
-        Host.SkipAhead(TimeSpan.FromSeconds(8));
         Until(() => m_events.Count == 2);
 
         Assert.Equal(["GRACEFUL_CLOSE", "TIMEOUT"], m_events);

@@ -171,13 +171,7 @@ public sealed class ArenaFindingOpponentTests : GameTest
         (Config.LOCAL_PORT, Config.UdpPort) = (0, 0);
         Assert.True(m_server.StartDiscovering());
         Config.LOCAL_PORT = m_server.Port;
-        // The client's keep-alive runs on game time, its answers on real threads: each frame leaves them a moment, so that
-        // a busy machine does not let five seconds of game time pass unanswered and end the connection.
-        new Node("DuelServer").With(new Pump(() =>
-        {
-            m_server.Update();
-            Thread.Sleep(1);
-        })).Spawn();
+        new Node("DuelServer").With(new Pump(m_server.Update)).Spawn();
         Assert.True(ClientManager.CreateInstance(new() { name = "Ann" }, MatchType.Progression));
     }
 
