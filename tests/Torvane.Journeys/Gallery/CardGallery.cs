@@ -97,6 +97,17 @@ static class CardGallery
         yield return Show(CaliberType.BA_ShortRange, 0, new() { level = 2, count = 900, damage = 1, attr_level = [1, 1, 1, 1] });
         yield return Show(CaliberType.BA_ShortRange, 5, null);
         yield return Show(CaliberType.SA_LongRange, 2, null);
+
+        // The equipped rifle, worn out and in the workshop: its energy badge and the equipped tag both show.
+        var profile = PlayerProfile.Instance;
+        Online.CorvaleManager.corvaleGameConfig.EnergySettings.IsActive = true;
+        profile.SetUnlockedArenas(Math.Max(profile.GetUnlockedArenas(), 2));
+        string equipped = profile.GetEquippedWeapon(CaliberType.BA_ShortRange);
+        var rarity = Armory.Instance.GetWeaponRarity(CaliberType.BA_ShortRange, equipped);
+        profile.RepairShop_AddWeapon(equipped, rarity);
+        int index = Armory.Instance.GetWeapons(CaliberType.BA_ShortRange).Keys.ToList().IndexOf(equipped);
+        yield return Show(CaliberType.BA_ShortRange, index,
+            new() { level = 1, count = 10, damage = EnergyBar.GetMaxEnergy(rarity), attr_level = [1, 1, 1, 1] });
     }
 
     static IEnumerable<Widget> BoosterLooks()

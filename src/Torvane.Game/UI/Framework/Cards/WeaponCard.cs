@@ -135,7 +135,7 @@ public sealed partial class WeaponCard() : ItemCard(CardType.Weapon, Str.WEAPON_
     void ShowRepair()
     {
         bool isRepairing = Profile.RepairShop_HasWeapon(m_weaponKey);
-        m_energyBar.Widget.Over(Anchor.Right, -24, isRepairing ? NaturalSize.Y / 2 - 12 : 56);
+        m_energyBar.Widget.Over(Anchor.Right, -24, 56);
         m_energyBar.SetRepairing(isRepairing);
     }
 
