@@ -33,7 +33,9 @@ static class PlayTabGallery
     {
         await player.StartInMenu();
         Seasoned();
-        var canvas = Canvas.Create().Containing(ArenaSelection.Create(out var selection).Fill()).Spawn();
+        // Between the menu's bars, where the play tab shows it.
+        var canvas = Canvas.Create().Containing(Kit.Backdrop(), ArenaSelection.Create(out var selection).Fill(new Insets(0, 156, 0, 216)))
+            .Spawn();
         selection.Init();
         await player.Shot("arena-carousel", after: 0.3f);
         selection.CenterViewport(5);
