@@ -27,6 +27,7 @@ static class FirstHourJourney
     {
         await player.Start();
         await player.Reaches(SceneNames.MainMenu);
+        int claimed = ClaimedRoadRewards();
         for (int match = 0; match < 8 && Profile.GetUnlockedArenas() < 2; match++)
         {
             await player.DismissPopups();
@@ -53,6 +54,15 @@ static class FirstHourJourney
         await WinTheMatch(player, "next-arena");
         player.Expect(Profile.GetWins(1) + Profile.GetFails(1), 1);
         await player.DismissPopups();
+        player.Expect(ClaimedRoadRewards() > claimed, "the trophy road to pay the rewards that the trophies reached");
+        player.Expect(!TrophiesUnlockManager.Instance.HasUnclaimedRewards(), "no reached reward to wait on the trophy road");
+        player.Expect(!Profile.HasOfflineTransactions(), "the claimed rewards to reach the profile");
+    }
+
+    static int ClaimedRoadRewards()
+    {
+        var road = TrophiesUnlockManager.Instance;
+        return Enumerable.Range(0, road.GetRewardCount()).Count(road.IsRewardClaimed);
     }
 
     /// <summary>Hands lead from the tab bar to a stat of the first rifle, which the zoom parts upgrade.</summary>

@@ -54,9 +54,6 @@ sealed class Duelist
         (m_player, m_marksman) = (player, new Marksman(player));
         player.Host.KeepsRealTime = true;
         MessageManager.MessageReceivedEventsThreadSafe += Listen;
-
-        // A won duel opens the battle pass, whose toast of a challenge's progress is not built yet.
-        player.ExpectError("has no template \"UI/MainMenu/BattlePassNotification\"");
     }
 
     static GameManager Match => GameManager.Current;
