@@ -25,7 +25,7 @@ public sealed partial class RecommendedAttribute
             GenericCard.Create(out m_weaponCard, s_card),
             Kit.Column(
                 Kit.Row(
-                    Kit.Label(out m_caliberName, TextStyle.Heading.Sized(40)).Align(Anchor.Left).Grow(),
+                    Kit.Label(out m_caliberName, TextStyle.Heading.Sized(40).Wrapping).Align(Anchor.Left).Grow(),
                     Kit.Label(out m_statusText, TextStyle.Tag.Sized(34))).As(out m_titleContainer),
                 Kit.Row(
                     Kit.Icon(out m_icon, 64),
