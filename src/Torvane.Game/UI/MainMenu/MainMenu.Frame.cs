@@ -1,5 +1,7 @@
 using Torvane.Economy;
 using Torvane.Online;
+using Torvane.Shop;
+using Torvane.UI.Tabs;
 
 namespace Torvane.UI.MainMenu;
 
@@ -17,11 +19,14 @@ public sealed partial class MainMenu
     protected override void OnUpdate()
     {
         CheckDiskSpace();
-        Tournaments.Instance.Update(null);
+        EventsInterface.UpdateLogoSprite();
+        Tournaments.Instance.Update(EventsInterface.OnUpdateTournamentOpponents);
         ChallengesManager.Instance.UpdateChallenges();
         TLEManager.Instance.Update();
         DailyTasksManager.Instance.Update();
         HOFManager.Instance.Update();
+        EventsInterface.CheckTournamentJoin();
+        EventsInterface.CheckTournamentEndNoMatchesPlayed();
         CheckNewWeapons().Forget();
         RunRewardScheduler();
         CheckConnectivity();
@@ -63,6 +68,7 @@ public sealed partial class MainMenu
         }
         else if (ShootingGallery.Instance.CanFlushPlayerProfileRewards() && Profile.HasShootingGalleryRewards())
         {
+            ShopCard.m_showParticles = false;
             OpenYouGot(Str.SHOOTING_GALLERY_YOU_GOT);
         }
         else if (Profile.HasGiftCCTransactions())

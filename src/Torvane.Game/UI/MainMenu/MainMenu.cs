@@ -3,6 +3,7 @@ using Torvane.Economy;
 using Torvane.Online;
 using Torvane.Shop;
 using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.Tabs;
 
 namespace Torvane.UI.MainMenu;
 
@@ -76,7 +77,7 @@ public sealed partial class MainMenu : Behaviour
     {
         FeaturesUnlockManager.Instance.Touch();
         Gacha.Instance.Touch();
-        Tournaments.Instance.Touch(null);
+        Tournaments.Instance.Touch(EventsInterface.RefreshLeaderboardIfActive);
         Boosters.Instance.Touch();
         TLEManager.Instance.Touch();
         CareerManager.Instance.Touch();
@@ -90,6 +91,7 @@ public sealed partial class MainMenu : Behaviour
         CheckPlayerName();
 
         var audio = AudioManager.Instance;
+        audio.Init();
         audio.SetMainMenuSnapshot();
         audio.Music_Play("Music/m_bgm_menu", 2f);
         audio.Ambience_Stop(2f);
@@ -99,6 +101,8 @@ public sealed partial class MainMenu : Behaviour
 
         MainMenuTutorialManager.Get().StartTutorials();
         backgroundPictureOriginalGyroQuat = currentGyroQuaternion = ReadAttitude();
+        if (OnlineManager.HasInstance)
+            OnlineManager.Instance.CorvaleManager.OnLaunchCascadePointcut();
         IngameNotifications.Instance.DelayAllNotifications(false);
         AnalyticsMgr.getInstance().TrackEvent("enter_lobby");
     }
@@ -116,5 +120,7 @@ public sealed partial class MainMenu : Behaviour
         if (Instance == this)
             Instance = null;
         MenuStages.Uninstall();
+        BattlePass.CleanupHeaderImage();
+        EventsInterface.CleanupLogoSprite();
     }
 }

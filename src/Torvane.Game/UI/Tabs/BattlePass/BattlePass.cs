@@ -11,5 +11,8 @@ public sealed class BattlePass
 
     public void ButtonBuyPremium() { }
 
+    /// <summary>Forgets the season's header picture and releases its texture.</summary>
+    public static void CleanupHeaderImage() { }
+
     public void GoToBattlePassTier(int bpTier, bool animated) { }
 }

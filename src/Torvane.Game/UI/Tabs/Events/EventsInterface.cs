@@ -9,6 +9,24 @@ public sealed partial class EventsInterface
 
     public static void OnGameReset() { }
 
+    /// <summary>The tournament logo's per-frame check: it loads the logo of a tournament that has just begun.</summary>
+    public static void UpdateLogoSprite() { }
+
+    /// <summary>Releases the tournament logo with the menu.</summary>
+    public static void CleanupLogoSprite() { }
+
+    /// <summary>The tournament opponents moved: the leaderboard and the hub's tournament screen follow.</summary>
+    public static void OnUpdateTournamentOpponents() { }
+
+    /// <summary>The tournament leaderboard arrived: the hub's tournament screen redraws it when shown.</summary>
+    public static void RefreshLeaderboardIfActive() { }
+
+    /// <summary>Joins the current tournament when tournaments are open and no earlier tournament's rewards wait.</summary>
+    public static void CheckTournamentJoin() { }
+
+    /// <summary>Settles a joined tournament whose stage ended before a match was played.</summary>
+    public static void CheckTournamentEndNoMatchesPlayed() { }
+
     /// <summary>Whether an event wants the events tab's red dot.</summary>
     public static bool CheckEventsAnimatedRedDot() => false;
 
