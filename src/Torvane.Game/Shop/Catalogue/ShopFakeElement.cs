@@ -39,6 +39,35 @@ public sealed class ShopFakeElement : ShopElement
         BuyButton();
     }
 
+    /// <summary>
+    /// Sells the first premium pass of a type that the shop lists and does not hide, for a screen's queue or pass button.
+    /// None, and an error logged, when the shop lists none.
+    /// </summary>
+    public ShopData.BattlePass? InitBattlePass(BattlePassTypes type)
+    {
+        var pass = ShopData.s_BattlePassList.Find(pass => !pass.hidden && pass.type == type);
+        if (pass is null)
+        {
+            string name = type == BattlePassTypes.BattlePassPremium ? "battlepass_premium" : "battlepass_premium_plus";
+            GameDebug.LogError($"Could not find a valid {name} pack");
+            return null;
+        }
+        Init(null, ElementType.BattlePassPremium);
+        SetBehaviourType(BehaviourType.Buy);
+        SetEntryId(pass.id);
+        SetQuantity(pass.quantity);
+        SetPrice(pass.new_price);
+        return pass;
+    }
+
+    /// <summary>Orders the premium pass; plus passes carry their quantity as the reward's number.</summary>
+    public void BuyBattlePass(PlayerProfile.PendingTransactionSource source, int numberKey) => BuyButton(new PlayerProfile.PendingTransaction
+    {
+        type = PlayerProfile.PendingTransactionType.BattlePassPremiumUnlock,
+        source = source,
+        rewards = [new PlayerProfile.PendingReward("", numberKey, PlayerProfile.RewardCardType.PremiumBattlepass)],
+    });
+
     /// <summary>Restores the kind of a paid order.</summary>
     public void QL_SetElementType(ElementType elemType) => SetElementType(elemType);
 

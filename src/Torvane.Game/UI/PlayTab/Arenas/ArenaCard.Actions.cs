@@ -198,16 +198,10 @@ public sealed partial class ArenaCard
             ?.Init(m_shopBattlepass, m_shopBattlepassPlus, BuyPremium, BuyPremiumPlus);
     }
 
-    void BuyPremium() => m_shopFakePremium.BuyButton(PremiumTransaction(0));
+    void BuyPremium() => m_shopFakePremium.BuyBattlePass(PlayerProfile.PendingTransactionSource.BattlepassArenaCard, 0);
 
-    void BuyPremiumPlus() => m_shopFakePremiumPlus.BuyButton(PremiumTransaction(m_shopFakePremiumPlus.GetQuantity()));
-
-    static PlayerProfile.PendingTransaction PremiumTransaction(int numberKey) => new()
-    {
-        type = PlayerProfile.PendingTransactionType.BattlePassPremiumUnlock,
-        source = PlayerProfile.PendingTransactionSource.BattlepassArenaCard,
-        rewards = [new PlayerProfile.PendingReward("", numberKey, PlayerProfile.RewardCardType.PremiumBattlepass)],
-    };
+    void BuyPremiumPlus() => m_shopFakePremiumPlus.BuyBattlePass(
+        PlayerProfile.PendingTransactionSource.BattlepassArenaCard, m_shopFakePremiumPlus.GetQuantity());
 
     public void HOFRewardsButton()
     {

@@ -88,25 +88,8 @@ public sealed partial class ArenaCard : WidgetBehaviour
     /// <summary>Finds the premium passes that the card's pass button sells.</summary>
     void InitBattlepass()
     {
-        m_shopBattlepass = FindPass(BattlePassTypes.BattlePassPremium, "battlepass_premium", m_shopFakePremium);
-        m_shopBattlepassPlus = FindPass(BattlePassTypes.BattlePassPremiumPlus, "battlepass_premium_plus",
-            m_shopFakePremiumPlus);
-
-        static ShopData.BattlePass? FindPass(BattlePassTypes type, string name, ShopFakeElement element)
-        {
-            var pass = ShopData.s_BattlePassList.Find(pass => !pass.hidden && pass.type == type);
-            if (pass is null)
-            {
-                GameDebug.LogError($"Could not find a valid {name} pack");
-                return null;
-            }
-            element.Init(null, ShopElement.ElementType.BattlePassPremium);
-            element.SetBehaviourType(ShopElement.BehaviourType.Buy);
-            element.SetEntryId(pass.id);
-            element.SetQuantity(pass.quantity);
-            element.SetPrice(pass.new_price);
-            return pass;
-        }
+        m_shopBattlepass = m_shopFakePremium.InitBattlePass(BattlePassTypes.BattlePassPremium);
+        m_shopBattlepassPlus = m_shopFakePremiumPlus.InitBattlePass(BattlePassTypes.BattlePassPremiumPlus);
     }
 
     public void Init(int id)

@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Shop;
 
 namespace Torvane.UI.PlayTab;
 
@@ -41,6 +42,8 @@ public sealed partial class ChestSlotPopup
     [Wired] Widget m_openNowTutorialArrow;
     [Wired] Widget m_fullChestsOpenNowTutorialArrow;
     [Wired] Widget m_startUnlockMask;
+    [Wired] ShopFakeElement m_shopFakePremium;
+    [Wired] ShopFakeElement m_shopFakePremiumPlus;
 
     /// <summary>The chest, its arena, and what it holds.</summary>
     void ShowChest(Gacha.ChestType type, int arenaId)
@@ -119,6 +122,9 @@ public sealed partial class ChestSlotPopup
                     PriceButton(out m_battlepassOpenNowButton, AnotherInUseButton)))
                 .Named("BattlepassLayout").As(out m_battlepassContainer),
             Kit.Buttons(Kit.Button(Str.CHEST_UNQUEUE, ButtonStyle.Neutral, QueueButton), PriceButton(out m_queuedOpenNowButton, OpenNowButton))
-                .Named("QueuedLayout").As(out m_queuedContainer)))
+                .Named("QueuedLayout").As(out m_queuedContainer)),
+        new Widget("Purchases").Hidden().Containing(
+            new Widget("Premium").With(m_shopFakePremium = new ShopFakeElement()),
+            new Widget("PremiumPlus").With(m_shopFakePremiumPlus = new ShopFakeElement())))
         .With(this);
 }

@@ -1,5 +1,6 @@
 using Quillary;
 using Torvane.Economy;
+using Torvane.Shop;
 using Torvane.UI.MainMenu;
 using Torvane.UI.Tabs;
 
@@ -21,6 +22,8 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
     Type m_type;
     Action? m_onVideoWatchedCallback;
     int m_profileChangesCount = -1;
+    ShopData.BattlePass? m_shopBattlepass;
+    ShopData.BattlePass? m_shopBattlepassPlus;
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -33,6 +36,12 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
     public int GetChestSlot() => m_chestSlot.GetId();
 
     public bool IsChestInProgress() => m_type == Type.OpenNow;
+
+    protected override void OnCreated()
+    {
+        m_shopBattlepass = m_shopFakePremium.InitBattlePass(BattlePassTypes.BattlePassPremium);
+        m_shopBattlepassPlus = m_shopFakePremiumPlus.InitBattlePass(BattlePassTypes.BattlePassPremiumPlus);
+    }
 
     public void Init(ChestSlot chestSlot, Action onVideoWatchedCallback)
     {
@@ -255,12 +264,23 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
         Layers.DestroyPopup(Layers.Popup.MM_ChestCard);
     }
 
-    /// <summary>The pass is sold on its own screen; while it cannot be bought, the button only refuses.</summary>
+    /// <summary>Sells the premium pass, which lets a chest wait its turn behind the unlocking one.</summary>
     public void BattlepassButton()
     {
         if (!BattlePass.CanBuyPremium())
+        {
             UiSound.Play(UiSound.Error);
+            return;
+        }
+        UiSound.Play(UiSound.Button);
+        Layers.CreatePopup<BattlePassBuyPremiumPopup>(Layers.Popup.MM_BattlePassBuyPremium, BattlePassBuyPremiumPopup.Path)
+            ?.Init(m_shopBattlepass, m_shopBattlepassPlus, BuyPremium, BuyPremiumPlus);
     }
+
+    public void BuyPremium() => m_shopFakePremium.BuyBattlePass(PlayerProfile.PendingTransactionSource.BattlepassChestSlot, 0);
+
+    public void BuyPremiumPlus() => m_shopFakePremiumPlus.BuyBattlePass(
+        PlayerProfile.PendingTransactionSource.BattlepassChestSlot, m_shopFakePremiumPlus.GetQuantity());
 
     public void InfoButton()
     {
