@@ -1,0 +1,85 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.PlayTab;
+
+namespace Torvane.Tests;
+
+/// <summary>The currency bar and the home screen's guide mask, on a stage with popup layers.</summary>
+public sealed class MenuShellTests : PopupTest
+{
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    public MenuShellTests() => Strings.Init();
+
+    /// <summary>A counter's amount; a counter with a shortcut is named after its button's handler.</summary>
+    static string CounterText(TopPanel panel, string counter) =>
+        panel.Node.FindDeep(counter)!.GetAllInChildren<Label>(includeHidden: true).Single().PlainText;
+
+    [Theory]
+    [InlineData(TopPanel.TopBarConfig.Default)]
+    [InlineData(TopPanel.TopBarConfig.ArenaFindingOpponent)]
+    [InlineData(TopPanel.TopBarConfig.Tournaments)]
+    [InlineData(TopPanel.TopBarConfig.ShootingGallery)]
+    [InlineData(TopPanel.TopBarConfig.LuckyDraw)]
+    public void EveryCounterShownFollowsTheProfileWithoutACall(TopPanel.TopBarConfig config)
+    {
+        TopPanel.Create(out var panel).Spawn(Root);
+        Host.Step();
+        panel.Config = config;
+
+        Profile.AddSoftCurrency(12_345);
+        Profile.AddHardCurrencyFree(67);
+        Host.Step();
+
+        Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetSoftCurrency()), CounterText(panel, nameof(TopPanel.AddSoftCurrencyButton)));
+        Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetHardCurrency()), CounterText(panel, nameof(TopPanel.AddHardCurrencyButton)));
+        if (panel.Node.FindDeep("Trophies")!.Active)
+            Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetTrophies()), CounterText(panel, "Trophies"));
+    }
+
+    /// <summary>A player back from the tutorial's duel, with its treasure waiting in the first slot.</summary>
+    (MainSelection Home, GuideMask Mask) FirstMatchHome()
+    {
+        foreach (var type in new[] { BattlePassTypes.BattlePassPremium, BattlePassTypes.BattlePassPremiumPlus })
+            Shop.ShopData.AddBattlePass(new Shop.ShopData.BattlePass { type = type, hidden = false });
+        Profile.SetUnlockedArenas(1);
+        Profile.IncWins(0);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.CustomTreasure, 0, 0);
+        MainSelection.Create(out var home, () => { }, null).Fill().Spawn(Root);
+        GuideMask.Create(out var mask).Fill().Spawn(Root);
+        mask.Init();
+        Host.Step(3);
+        return (home, mask);
+    }
+
+    [Fact]
+    public void TheGuideMaskWaitsOnTheFirstChestAndStaysOverItsOwnPopup()
+    {
+        var (home, mask) = FirstMatchHome();
+        Assert.True(mask.Node.Active);
+
+        home.GetChestSlots()[0].LockedButton();
+        Host.Step(2);
+        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_ChestCard));
+        Assert.True(mask.Node.Active);
+    }
+
+    [Theory]
+    [InlineData(Layers.Popup.MM_ChestChances, ChestChancesPopup.Path)]
+    [InlineData(Layers.Popup.MM_ShopYouGot, YouGotPopup.Path)]
+    public void AnyOtherPopupTakesTheGuideMaskAway(Layers.Popup slot, string path)
+    {
+        var (_, mask) = FirstMatchHome();
+        Assert.True(mask.Node.Active);
+
+        Layers.CreatePopup(slot, path);
+        Host.Step();
+        Assert.False(mask.Node.Active);
+
+        Layers.DestroyPopup(slot);
+        Host.Step(2);
+        Assert.True(mask.Node.Active);
+    }
+}
