@@ -1,3 +1,4 @@
+using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.Shop;
@@ -16,7 +17,13 @@ public sealed partial class MainMenu
         Layers.Popup.MM_LimitOfferPopup, Layers.Popup.MM_MonthlyOrLifeTimePopup,
     ];
 
-    protected override void OnUpdate()
+    /// <summary>Set while the daily card popup loads, so that no second load starts meanwhile.</summary>
+    bool mIsLoadSuccess;
+
+    protected override void OnUpdate() => Frame().Forget();
+
+    /// <summary>Runs to its end within the frame, unless the daily card popup has to be loaded first.</summary>
+    async Task Frame()
     {
         CheckDiskSpace();
         EventsInterface.UpdateLogoSprite();
@@ -25,10 +32,18 @@ public sealed partial class MainMenu
         TLEManager.Instance.Update();
         DailyTasksManager.Instance.Update();
         HOFManager.Instance.Update();
+        MetaTLESelection.StaticUpdate();
+        ChainedIAPSelection.StaticUpdate();
+        MovieMarathonSelection.StaticUpdate();
+        LuckyDrawSelection.StaticUpdate();
+        CurrencySpentSelection.StaticUpdate();
         EventsInterface.CheckTournamentJoin();
         EventsInterface.CheckTournamentEndNoMatchesPlayed();
         CheckNewWeapons().Forget();
-        RunRewardScheduler();
+        await RunRewardScheduler();
+        if (!IsLive)
+            return;
+
         CheckConnectivity();
         UpdateBackgroundParallaxEffect();
         IOSHelper.UpdateIDFAPermissionStatusTracking();
@@ -47,7 +62,7 @@ public sealed partial class MainMenu
     }
 
     /// <summary>Opens the first pending reward that is due, unless a reward popup is open already.</summary>
-    internal void RunRewardScheduler()
+    internal async Task RunRewardScheduler()
     {
         if (Array.Exists(s_rewardPopups, Layers.IsPopupActive))
             return;
@@ -78,6 +93,14 @@ public sealed partial class MainMenu
         else if (!Layers.HasActivePopups() && Profile.HasPendingGachas())
         {
             PopPendingGacha();
+        }
+        else if (!Layers.HasActivePopups() && !mIsLoadSuccess && MonthlyAndLifeTimeManager.GetInstance().IsCanGetTodayReward())
+        {
+            mIsLoadSuccess = true;
+            var popup = await Layers.CreatePopupExAsync<MonthlyOrLifeTimePopup>(
+                Layers.Popup.MM_MonthlyOrLifeTimePopup, MonthlyOrLifeTimePopup.Path);
+            popup?.Init();
+            mIsLoadSuccess = false;
         }
     }
 

@@ -67,6 +67,7 @@ public sealed partial class MainMenu : Behaviour
         DailyTasksManager.Instance.InitChallenges();
         LotteryWheelManager.DestroyInstance();
         LotteryWheelManager.Instance.Touch();
+        PassManager.GetInstance().Init();
         m_blockInputLayer.Active = false;
         m_guideMask.Init();
     }
@@ -86,6 +87,8 @@ public sealed partial class MainMenu : Behaviour
         UAMinigameConfigManager.Instance.Touch();
         HOFManager.Instance.Touch(null);
         OnlineLeaguesManager.Instance.GetLedBord();
+        TimeLimitOfferManager.Instance.Init();
+        AnnManager.Instance.SetAnnDictionary();
         if (!CorvaleManager.corvaleGameConfig.FeaturesUnlockTrophiesABTest)
             CheckUnlockedArenas();
         CheckPlayerName();
@@ -104,6 +107,7 @@ public sealed partial class MainMenu : Behaviour
         if (OnlineManager.HasInstance)
             OnlineManager.Instance.CorvaleManager.OnLaunchCascadePointcut();
         IngameNotifications.Instance.DelayAllNotifications(false);
+        MonthlyAndLifeTimeManager.GetInstance();
         AnalyticsMgr.getInstance().TrackEvent("enter_lobby");
     }
 

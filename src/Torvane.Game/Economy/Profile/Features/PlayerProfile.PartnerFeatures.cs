@@ -128,6 +128,13 @@ public partial class PlayerProfile
         MarkChanged();
     }
 
+    /// <summary>The upgrade offers have answered the spending so far: it counts again from nothing.</summary>
+    public void ResetUpgradeWeaponCoinsAndTokens()
+    {
+        (m_upgradeWeaponCoins, m_upgradeWeaponTokens) = (0, 0);
+        MarkChanged();
+    }
+
     public int GetTotalGameNum() => m_totalGameNum;
 
     /// <summary>0 starts the count again; any other number counts one match.</summary>

@@ -16,4 +16,7 @@ public sealed class MetaTLESelection : Behaviour
 
     /// <summary>The items with the stock that the player may still buy.</summary>
     public static List<(MetaTle.ItemDetails item, int stock)> GetProcessedItems(List<MetaTle.ItemDetails> items) => [];
+
+    /// <summary>Follows the event every frame of the menu, whether or not its screen is shown.</summary>
+    public static void StaticUpdate() { }
 }

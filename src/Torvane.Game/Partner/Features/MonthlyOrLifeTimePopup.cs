@@ -1,0 +1,69 @@
+using Torvane;
+using System.Globalization;
+using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI;
+
+namespace Quillary;
+
+/// <summary>
+/// Shows the daily reward of the monthly or the lifetime card. Opening it books that day's reward, of one card only, as a
+/// pending transaction, which the menu grants next; the monthly card comes first when both are due.
+/// </summary>
+public sealed partial class MonthlyOrLifeTimePopup() : PopupBehaviour(Layers.Popup.MM_MonthlyOrLifeTimePopup)
+{
+    public const string Path = "Assets/UI/remote/MonthlyOrLifeTime/MonthlyOrLifeTimePopup.prefab";
+
+    const string MONTHLY_TITLE = "月卡每日奖励";
+    const string LIFETIME_TITLE = "终身卡每日奖励";
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    public void Init()
+    {
+        var cards = MonthlyAndLifeTimeManager.GetInstance();
+        bool monthly = cards.GetMonthlyTodayReward();
+        m_title.Text = monthly ? MONTHLY_TITLE : LIFETIME_TITLE;
+        m_buttonText.Text = Strings.Get(Str.OK);
+        if (monthly)
+        {
+            Book(cards.GetMonthlySusRewards());
+            Profile.SetLastMonthlySendRewardTime(CTime.GetTodayStartOneTime());
+        }
+        else if (cards.GetLifeTimeTodayReward())
+        {
+            m_ChestGift.Active = true;
+            Book(cards.GetLifeSusRewards());
+            Profile.SetLastLifeTimeSendRewardTime(CTime.GetTodayStartOneTime());
+        }
+        Profile.SaveJson();
+    }
+
+    /// <summary>Queues the rewards for the menu to grant, and shows the tokens and the chests among them.</summary>
+    void Book(List<ShopOffer.Reward> rewards)
+    {
+        var transaction = new PlayerProfile.PendingTransaction();
+        foreach (var reward in rewards)
+        {
+            transaction.rewards.Add(new PlayerProfile.PendingReward(reward.strKey, reward.intKey, reward.type));
+            if (reward.type == PlayerProfile.RewardCardType.TokensPurchased)
+            {
+                m_tokens.Active = true;
+                m_amount.Text = Times(reward.intKey);
+            }
+            else
+            {
+                m_ChestGift.Active = true;
+                var (chest, _, count) = ShopInterface.UncompressChestIntData(reward.intKey);
+                if (chest < Gacha.ChestType.Length)
+                    m_chestImage.Sprite = ChestAtlas.Instance.GetClosedChestSprite(chest);
+                m_amount2.Text = Times(count);
+            }
+        }
+        Profile.AddOfflineTransaction(transaction);
+    }
+
+    static string Times(int count) => "x" + count.ToString(CultureInfo.InvariantCulture);
+
+    public void ActionButton() => Close();
+}
