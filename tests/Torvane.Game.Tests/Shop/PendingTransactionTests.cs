@@ -38,6 +38,7 @@ public sealed class PendingTransactionTests : PartnerTest
         var other = Layers.CreatePopup(Layers.Popup.PendingTransaction, "UI/MainMenu/PendingAdPopup");
         Sdk.payCb(Reply());
         Sdk.payCb(Reply());
+        Host.Step();
 
         Assert.True(other.IsAlive());
         Assert.Equal(120, Profile.PopOnlineTransaction()?.rewards.Single().intKey);
@@ -61,25 +62,28 @@ public sealed class PendingTransactionTests : PartnerTest
     }
 
     [Fact]
-    public void AReportedOrderOfAnotherPurchaseLeavesThePendingOneAloneAndALostOneIsRestoredFromItsSnapshots()
+    public void AnOrderReportedWhileAnotherPurchaseIsPendingWaitsForALaterReportAndEachCompletesOnce()
     {
         var pending = Buy(TokenPack(600), 50);
-        var snapshot = JsonConvert.SerializeObject(PendingTransactionPopup.Snapshot(TokenPack(1200, "other_pack")));
-        var transaction = JsonConvert.SerializeObject(new PendingTransaction
-        {
-            type = PendingTransactionType.ShopCurrency, id = "other_pack",
-            rewards = [new("", 300, RewardCardType.TokensPurchased)],
-        });
-        Assert.False(pending.IsPayInfoIsNull(snapshot, transaction));
+        Host.Run(0.5f);
+        var (snapshot, transaction) = Order(TokenPack(1200, "other_pack"), 300);
 
-        Host.Run(3);
-        var restored = Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
-        Assert.True(restored.IsPayInfoIsNull(snapshot, transaction));
-        restored.SetShopElement("order-9");
+        PendingTransactionPopup.DeliverReportedOrder("order-9", snapshot, transaction);
+        Assert.True(pending.IsPending);
+        Assert.False(Profile.HasOnlineTransactions());
 
-        var granted = Profile.PopOnlineTransaction();
-        Assert.Equal(("other_pack", 300), (granted?.id, granted?.rewards.Single().intKey));
-        Assert.Equal(12, Sdk.roleInfo.payMoney);
+        PendingTransactionPopup.DeliverReportedOrder("order-1", pending.shopElementJson, pending.transactionJson);
+        PendingTransactionPopup.DeliverReportedOrder("order-1", pending.shopElementJson, pending.transactionJson);
+        Host.Step();
+        Assert.Equal((PackId, 50), Granted());
+        Assert.False(Profile.HasOnlineTransactions());
+
+        PendingTransactionPopup.DeliverReportedOrder("order-9", snapshot, transaction);
+        Sdk.payCb(Reply());
+        Host.Step();
+        Assert.Equal(("other_pack", 300), Granted());
+        Assert.False(Profile.HasOnlineTransactions());
+        Assert.Equal(18, Sdk.roleInfo.payMoney);
         Assert.False(Layers.IsPopupActive(Layers.Popup.PendingTransaction));
     }
 
@@ -143,6 +147,17 @@ public sealed class PendingTransactionTests : PartnerTest
     public void AMarathonChainedOfferIsOfflineWhateverItsPrice() =>
         Assert.False(PendingTransactionPopup.IsOnline(Fake(ShopElement.ElementType.ChainedOffer, ShopData.PaymentType.MarathonAds, 3),
             new PendingTransaction { type = PendingTransactionType.AdsMarathon }));
+
+    static (string Element, string Transaction) Order(ShopElement element, int tokens) =>
+        (JsonConvert.SerializeObject(PendingTransactionPopup.Snapshot(element)), JsonConvert.SerializeObject(new PendingTransaction
+        {
+            type = PendingTransactionType.ShopCurrency, id = element.GetEntryId(),
+            rewards = [new("", tokens, RewardCardType.TokensPurchased)],
+        }));
+
+    static (string?, int?) Granted() => Profile.PopOnlineTransaction() is { } granted
+        ? (granted.id, granted.rewards.Single().intKey)
+        : (null, null);
 
     PendingTransactionPopup Buy(ShopElement element, int tokens)
     {

@@ -2,7 +2,6 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Torvane.Online;
 using Torvane.Shop;
-using Torvane.UI;
 
 namespace Quillary;
 
@@ -37,25 +36,8 @@ public sealed class HeartBeat : Behaviour
     {
         var id = order.RequireText("orderId");
         var (shopElement, transaction) = (order.RequireText("shopElement"), order.RequireText("transaction"));
-        if (HandledOrders.Contains(id) || !OnlineManager.HasInstance
-            || !OnlineManager.Instance.ProfileManager.IsKeepingCurrentProfile)
-            return;
-
-        var node = Layers.GetPopup(Layers.Popup.PendingTransaction)
-            ?? Layers.CreatePopup(Layers.Popup.PendingTransaction, "UI/MainMenu/PendingTransactionPopup");
-        if (node?.Get<PendingTransactionPopup>() is not { } popup)
-            return;
-
-        if (popup.IsPayInfoIsNull(shopElement, transaction))
-        {
-            HandledOrders.TryAdd(id);
-            popup.SetShopElement(id);
-        }
-        else if (popup.orderId == id)
-        {
-            HandledOrders.TryAdd(id);
-            popup.SuccessSend(id);
-        }
+        if (OnlineManager.HasInstance && OnlineManager.Instance.ProfileManager.IsKeepingCurrentProfile)
+            PendingTransactionPopup.DeliverReportedOrder(id, shopElement, transaction);
     }
 
     void HeartBeat_onLogoutEvent() => Destroy();

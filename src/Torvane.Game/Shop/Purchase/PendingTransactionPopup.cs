@@ -134,6 +134,31 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
         return true;
     }
 
+    /// <summary>
+    /// Takes a paid order that the game server still lists as undelivered, unless this run has granted it already. With no
+    /// purchase pending it completes from the snapshots it was sent with; while a purchase is pending it completes only when
+    /// it is that purchase's own order. Any other order stays listed and comes again with a later report.
+    /// </summary>
+    public static void DeliverReportedOrder(string orderId, string shopElement, string transaction)
+    {
+        if (HandledOrders.Contains(orderId))
+            return;
+        var node = Layers.GetPopup(Layers.Popup.PendingTransaction) ?? Layers.CreatePopup(Layers.Popup.PendingTransaction, Path);
+        if (node?.Get<PendingTransactionPopup>() is not { } popup)
+            return;
+
+        if (popup.IsPayInfoIsNull(shopElement, transaction))
+        {
+            HandledOrders.TryAdd(orderId);
+            popup.SetShopElement(orderId);
+        }
+        else if (popup.orderId == orderId)
+        {
+            HandledOrders.TryAdd(orderId);
+            popup.SuccessSend(orderId);
+        }
+    }
+
     /// <summary>Completes a paid order that was reported after its popup had gone, from the snapshots it was sent with.</summary>
     public void SetShopElement(string mOrderId)
     {
