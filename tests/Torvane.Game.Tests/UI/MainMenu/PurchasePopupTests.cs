@@ -51,14 +51,17 @@ public sealed class PurchasePopupTests : PopupTest
         Assert.False(Layers.IsPopupActive(Layers.Popup.MM_ShopYouGot));
     }
 
-    [Fact]
-    public void TheFirstPurchaseBonusLeavesItsQueueOnlyWhenGrantedAndNeverLowersAnOwnedCopy()
+    [Theory]
+    [InlineData(3, 7)]
+    [InlineData(0, 5)]
+    public void TheFirstPurchaseBonusLeavesItsQueueOnlyWhenGrantedAndNeverLowersAnOwnedCopy(int level, int cards)
     {
         const Armory.CaliberType caliber = DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE;
         const string weapon = DesignConfig.FIRST_PURCHASE_BONUS_WEAPON;
-        Profile.ForceSetWeaponLevel(caliber, weapon, 3, 7);
+        Profile.ForceSetWeaponLevel(caliber, weapon, level, cards);
         var owned = Profile.GetWeaponDataFromInventory(caliber, weapon)!;
-        var before = (owned.level, owned.count, string.Join(",", owned.attr_level));
+        var (stages, cardsBefore) = (owned.attr_level.ToArray(), owned.count);
+        Assert.True(cardsBefore > 0 || level > 0);
         Profile.AddOfflineTransaction(new PendingTransaction
         {
             type = PendingTransactionType.FirstPurchaseBonus, rewards = [new(weapon, 1, RewardCardType.Weapon)],
@@ -69,7 +72,8 @@ public sealed class PurchasePopupTests : PopupTest
 
         popup.CloseButton(false);
         Assert.False(Profile.HasOfflineTransactions());
-        Assert.Equal(before, (owned.level, owned.count, string.Join(",", owned.attr_level)));
+        Assert.Equal((Math.Max(level, 1), cardsBefore), (owned.level, owned.count));
+        Assert.All(owned.attr_level.Zip(stages), stage => Assert.True(stage.First >= stage.Second));
     }
 
     [Theory]

@@ -150,8 +150,10 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
             }
             var caliber = DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE;
             var key = DesignConfig.FIRST_PURCHASE_BONUS_WEAPON;
-            if (Profile.GetWeaponDataFromInventory(caliber, key) is not { level: > 0 })
-                Profile.ForceSetWeaponLevel(caliber, key, 1, 0);
+            // Cards collected towards a weapon that is not unlocked yet count towards its next level.
+            var owned = Profile.GetWeaponDataFromInventory(caliber, key);
+            if (owned is not { level: > 0 })
+                Profile.ForceSetWeaponLevel(caliber, key, 1, owned?.count ?? 0);
         }
         Save.Instance.SaveJson();
         Profile.SaveJson();
