@@ -24,8 +24,9 @@ public sealed partial class BuySurvivalEnergyPopup : EnergyPopup
 
     protected override void Add(int amount) => Survival.AddEnergy(amount);
 
-    protected override void Report(int price) => AnalyticsMgr.getInstance().TrackEvent("assets_cost",
-        AnalyticsDicMgr.getInstance().assets_cost("", "HardCurrency", "代币", price, "门将购买一个体力"));
+    protected override void Report(int price, int? refill) => AnalyticsMgr.getInstance().TrackEvent("assets_cost",
+        AnalyticsDicMgr.getInstance().assets_cost("", "HardCurrency", "代币", price,
+            refill is { } energy ? $"门将购买{energy}体力" : "门将购买一个体力"));
 
     [Template(Path)]
     Widget Template() => Layout(Path);

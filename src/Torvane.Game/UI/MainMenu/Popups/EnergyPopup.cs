@@ -41,8 +41,9 @@ public abstract class EnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEne
 
     protected abstract void Add(int amount);
 
-    /// <summary>What the purchase reports, if anything.</summary>
-    protected virtual void Report(int price) { }
+    /// <summary>What a purchase reports, if anything.</summary>
+    /// <param name="refill">The energy bought with the discount offer; none for the single one.</param>
+    protected virtual void Report(int price, int? refill) { }
 
     protected void Open(Action? callback)
     {
@@ -113,7 +114,7 @@ public abstract class EnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEne
 
     public void BuyButtonOne()
     {
-        if (!Pay((int)(shopItemBuyOne?.new_price ?? 0)))
+        if (!Pay((int)(shopItemBuyOne?.new_price ?? 0), refill: null))
             return;
         Add(1);
         CheckPlayCallback();
@@ -123,13 +124,13 @@ public abstract class EnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEne
     {
         int missing = Cap - Energy;
         GetBuyMultiplePrice(out _, out float newPrice);
-        if (missing < 1 || !Pay((int)newPrice))
+        if (missing < 1 || !Pay((int)newPrice, missing))
             return;
         Add(missing);
         CheckPlayCallback();
     }
 
-    bool Pay(int price)
+    bool Pay(int price, int? refill)
     {
         if (Profile.GetHardCurrency() < price)
         {
@@ -140,7 +141,7 @@ public abstract class EnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEne
         }
         UiSound.Play(UiSound.Buy);
         Profile.RemHardCurrency(price);
-        Report(price);
+        Report(price, refill);
         return true;
     }
 
