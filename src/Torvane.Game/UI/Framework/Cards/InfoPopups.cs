@@ -39,6 +39,22 @@ public static class InfoPopups
     public static void ShowWeaponAtLevel(CaliberType caliber, string key, int levelCode, bool isFromProfile = false) =>
         Open<WeaponInfoFullPopup>()?.Init(caliber, key, levelCode, isFromProfile);
 
+    /// <summary>What a tap on a reward's card opens; none for an item without a popup, or whose popup the game lacks yet.</summary>
+    public static Action? ExplainerOf(GenericCard card) => card switch
+    {
+        WeaponCard weapon when Has<WeaponInfoPopup>() => () => ShowWeapon(weapon.GetCaliberType(), weapon.GetWeaponKey()),
+        PartCard part when Has<PartInfoPopup>() => () => ShowPart(part.GetAttributeType(), part.GetRarityType()),
+        CurrencyCard coins when coins.GetCurrencyType() == CurrencyCard.CurrencyType.Soft && Has<CoinsInfoPopup>() => ShowCoins,
+        CurrencyCard tokens when tokens.GetCurrencyType() == CurrencyCard.CurrencyType.Hard && Has<TokensInfoPopup>() => ShowTokens,
+        WildCard wild when Has<WildCardInfoPopup>() => () => ShowWildCard(wild.GetRarityType()),
+        ChestCard chest when Has<ChestInfoPopup>() => () => ShowChest(chest.GetChestType(), chest.GetArenaId()),
+        BoosterCard booster when Has<BoosterSetInfoPopup>() => () => ShowBooster(booster.GetBoosterType()),
+        SurvivalPowerupCard powerup when Has<SurvivalPowerupInfoPopup>() => () => ShowPowerup(powerup.GetPowerupType()),
+        ICollectibleCard collectible when Has<CollectibleInfoPopup>() =>
+            () => ShowCollectible(collectible.GetKind(), collectible.GetUniqueId()),
+        _ => null,
+    };
+
     /// <summary>Whether the game has the popup yet: a card or button offers it only then, so that no tap leads nowhere.</summary>
     public static bool Has<T>() => !typeof(T).IsDefined(typeof(NotBuiltAttribute), inherit: false);
 

@@ -2,8 +2,16 @@ using Torvane.Economy;
 
 namespace Torvane.UI;
 
+/// <summary>A collectible's card, whatever the kind of its item.</summary>
+public interface ICollectibleCard
+{
+    Collectibles.Type GetKind();
+
+    string GetUniqueId();
+}
+
 /// <summary>The card of a collectible, with marks for equipped, new and locked.</summary>
-public abstract class CollectibleCard<TItem>(GenericCard.CardType cardType, Collectibles.Type kind) : ItemCard(cardType)
+public abstract class CollectibleCard<TItem>(GenericCard.CardType cardType, Collectibles.Type kind) : ItemCard(cardType), ICollectibleCard
     where TItem : Collectibles.Item
 {
     [Wired] Widget m_redDot;
@@ -35,6 +43,8 @@ public abstract class CollectibleCard<TItem>(GenericCard.CardType cardType, Coll
     public void SetLockedGraphic(bool value) => m_lockImage.Active = m_image.Widget.IsGreyed = value;
 
     public string GetUniqueId() => m_uniqueId;
+
+    public Collectibles.Type GetKind() => kind;
 
     public TItem? GetData() => m_data;
 
