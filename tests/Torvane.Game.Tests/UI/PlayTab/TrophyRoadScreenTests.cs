@@ -39,4 +39,27 @@ public sealed class TrophyRoadScreenTests : GameTest
         Assert.False(Road.IsRewardClaimed(0));
         Assert.Equal(-1, TrophiesUnlockSelection.s_rewardIndexAtStart);
     }
+
+    [Fact]
+    public void TheTooltipNeverCoversATrophyCircle()
+    {
+        PlayerProfile.Instance.AddTrophies(0, Road.GetVisibleReward(1)!.Trophies);
+        TrophiesUnlockSelection.SetRewardIndexAtStart(2);
+        Canvas.Create().Containing(TrophiesUnlockSelection.Create(out var road).Fill()).Spawn();
+        Host.Run(0.5f);
+        var content = (Widget)road.Node.FindDeep("Road")!;
+        var tooltip = (Widget)road.Node.FindDeep("Tooltip")!;
+        var avatar = tooltip.Children.OfType<Widget>().First();
+        var circles = road.Rewards.Select(row => (Widget)row.Node.FindDeep("TrophyCircle")!).ToList();
+
+        foreach (int index in (int[])[0, 1, 2])
+        {
+            foreach (float progress in (float[])[0, 0.2f, 0.5f, 0.8f, 1])
+            {
+                road.SetTooltipPosition(index, progress);
+                var box = tooltip.RectIn(content).Union(avatar.RectIn(content));
+                Assert.All(circles, circle => Assert.False(circle.RectIn(content).Overlaps(box), $"row {index} at {progress}"));
+            }
+        }
+    }
 }

@@ -22,11 +22,15 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
     const float CIRCLE = 150;
     const float ANIMATION_SECONDS = 1;
 
+    /// <summary>How soon a reached row's number gives way, so that the growing check never sits on half a number.</summary>
+    const float FACE_FADE_SECONDS = 0.15f;
+
     [Wired] Widget m_prizeContainer;
     [Wired] Widget m_bottomDot;
     [Wired] Label m_trophiesText;
     [Wired] Widget m_darkOverlay;
     [Wired] Widget m_trophyCircle;
+    [Wired] Widget m_trophyFace;
     [Wired] Widget m_checkCircle;
     [Wired] Widget m_lineDown;
     [Wired] Widget m_flaresParent;
@@ -133,6 +137,7 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
         if (m_isLocked)
         {
             m_trophyCircle.Scaled(1, 1);
+            m_trophyFace.Opacity = 1;
             m_checkCircle.Scaled(0, 0);
             m_darkOverlay.Scaled(0, 0);
             SetFill(m_sideFill, 0, horizontal: true);
@@ -247,6 +252,7 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
         SmoothStopFlares();
         m_unlockSequence = Tweens.Sequence()
             .Append(m_trophyCircle.ScaleTo(0, 10))
+            .Join(m_trophyFace.FadeTo(0, FACE_FADE_SECONDS))
             .Join(m_checkCircle.ScaleTo(1, 1).Eased(Ease.OutQuad))
             .Join(m_darkOverlay.ScaleTo(1, 1).Eased(Ease.OutQuad))
             .Join(Tweens.Between(0, 1, 1, value => SetFill(m_sideFill, value, horizontal: true)).Eased(Ease.OutQuad))
@@ -335,7 +341,7 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
             Kit.Layer(
                 Kit.Circle(Palette.Inset, CIRCLE).Over(Anchor.Center),
                 Kit.Column(Kit.Icon(Icons.Trophy, 64), Kit.Label(out m_trophiesText, TextStyle.Number.Sized(36))).Gap(0)
-                    .Over(Anchor.Center)).Sized(CIRCLE, CIRCLE).Over(Anchor.Top, 0, -CIRCLE / 2).As(out m_trophyCircle),
+                    .Over(Anchor.Center).As(out m_trophyFace)).Sized(CIRCLE, CIRCLE).Over(Anchor.Top, 0, -CIRCLE / 2).Named("TrophyCircle").As(out m_trophyCircle),
             Kit.Layer(
                 Kit.Circle(Palette.Good, CIRCLE).Over(Anchor.Center),
                 Kit.Icon("kit/check", 96).Over(Anchor.Center)).Sized(CIRCLE, CIRCLE).Over(Anchor.Top, 0, -CIRCLE / 2)

@@ -23,6 +23,9 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
     const float SCROLL_SECONDS = 1f;
     const float TOOLTIP_SECONDS = 0.75f;
 
+    /// <summary>The least gap between the tooltip and a trophy circle.</summary>
+    const float TOOLTIP_CLEARANCE = 8f;
+
     /// <summary>A visible index to open centred on, without animation; -1 for none.</summary>
     public static int s_rewardIndexAtStart = -1;
 
@@ -194,7 +197,10 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
     /// <summary>Scrolls so that the tooltip is in the middle.</summary>
     public void CenterTooltip() => m_scrollView.ScrollToCenter(m_progressTooltip, TOOLTIP_SECONDS);
 
-    /// <summary>Puts the tooltip on the road at a row, from the foot of its line (0) up to the row (1).</summary>
+    /// <summary>
+    /// Puts the tooltip on the road at a row, from the foot of its line (0) up to the row (1). It rides between the two
+    /// trophy circles that end the line, so that it never covers the number of either.
+    /// </summary>
     public void SetTooltipPosition(int index, float progress)
     {
         if (index < 0 || index >= m_rewards.Count)
@@ -203,7 +209,9 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
         var row = m_rewards[index];
         var rect = row.Widget.RectIn(m_content);
         float circle = rect.YMax - TrophiesUnlockRewardItem.HEIGHT + row.LineDown.Height;
-        float y = float.Lerp(rect.Y, circle, progress);
+        float half = Math.Max(m_progressTooltip.Height, m_playerAvatar.Widget.Height) / 2 + TOOLTIP_CLEARANCE;
+        float low = rect.Y + half, high = circle - half;
+        float y = low < high ? float.Lerp(low, high, progress) : (rect.Y + circle) / 2;
         m_progressTooltip.Active = true;
         m_progressTooltip.AnchoredPosition = new Vector2(rect.Center.X + TrophiesUnlockRewardItem.m_tooltipPos, y) - m_content.Rect.Center;
         OnScrollUpdate();
