@@ -45,6 +45,15 @@ public class TextTests : GameTest
     }
 
     [Theory]
+    [InlineData(Language.EN)]
+    [InlineData(Language.CN)]
+    public void AnArenaHasOneNameOnItsCardAndAtItsLaunch(Language language)
+    {
+        Strings.LoadStrings(language);
+        Assert.Equal(Strings.Format(Str.ARENA_INDEX, 3), Strings.Format(Str.CARD_ARENA, 3), ignoreCase: true);
+    }
+
+    [Theory]
     [InlineData("x", null, "[x]\n")]
     [InlineData("a<b>=c", "", "[abc]\n []")]
     [InlineData(null, "A (at <0000>:0)\nB (at Foo:12)\nC (at open", " [A \nB (at Foo:12)]")]
