@@ -29,6 +29,8 @@ static class ArenaLaunchJourney
         await player.Shot("modes");
         await player.Tap("Arena", on: "MatchTypeSelection");
         await player.Sees("ArenaCard" + ARENA);
+        // The tab bar's bubbles speak of the home screen, and would sit on the arena's boosters.
+        await player.SeesNo("Tooltips");
         await player.Shot("arenas");
         long coins = PlayerProfile.Instance.GetSoftCurrency();
         await player.Tap("Play", on: "ArenaCard" + ARENA);

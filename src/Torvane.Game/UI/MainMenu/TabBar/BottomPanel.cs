@@ -107,7 +107,7 @@ public sealed partial class BottomPanel : WidgetBehaviour
         m_tabEntries[(int)newMenu].Active = true;
         m_previousTab = m_currentTab;
         m_currentTab = newMenu;
-        m_tooltipsObject.Active = newMenu == BottomButton.Type.Play && Profile.GetUnlockedArenas() > 1;
+        m_tooltipsObject.Active = AreTooltipsShown();
         if (m_previousTab != m_currentTab)
             (m_state, m_time) = (State.Transition, 0);
     }
@@ -185,6 +185,7 @@ public sealed partial class BottomPanel : WidgetBehaviour
         RefreshBottomPanelDotsAndTooltips();
         if (m_refreshTooltips)
             DisplayTooltips();
+        m_tooltipsObject.Active = AreTooltipsShown();
         if (m_gachaUpgradesTutorialDummy.Active)
         {
             var at = m_gachaUpgradesTutorialDummy.LocalPosition;
@@ -193,6 +194,13 @@ public sealed partial class BottomPanel : WidgetBehaviour
         if (!Layers.HasActivePopups() && Input.TakeBack())
             OnBackPressed();
     }
+
+    /// <summary>
+    /// The bubbles speak of the home screen: on the Play tab once a second arena is open, and not while a mode or arena
+    /// choice covers the home screen, where they would sit on its boosters or float over the back button.
+    /// </summary>
+    bool AreTooltipsShown() => m_currentTab == BottomButton.Type.Play && Profile.GetUnlockedArenas() > 1
+        && MainMenu.Instance?.GetPlayTab()?.IsMainSelectionActive() != false;
 
     BottomButton? ButtonOf(BottomButton.Type tab)
     {
