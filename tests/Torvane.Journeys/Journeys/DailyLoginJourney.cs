@@ -55,6 +55,8 @@ static class DailyLoginJourney
         await player.Start(AfterTwoDuels);
         await player.Reaches(SceneNames.MainMenu);
         await player.Sees(Target.Of<DailyLoginPopup>());
+        // The side buttons give way to a popup, rather than peek out cut at its edges.
+        await player.SeesNo(Target.Of<FreeChestButton>());
         await player.Shot("first-day");
         await player.Tap(Str.CLAIM, on: Target.Of<DailyLoginPopup>());
         await player.SeesNo(Target.Of<DailyLoginPopup>());

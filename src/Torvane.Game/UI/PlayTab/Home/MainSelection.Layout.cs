@@ -41,9 +41,10 @@ public sealed partial class MainSelection
                 .Gap(54).Pad(new Insets(Kit.Margin, 0, Kit.Margin, 54)).Fill(),
             Kit.RoundButton(Icons.HallOfFameTrophy, Tone.Gold, hofButton, 150).Named("HallOfFame")
                 .At(Anchor.Right, -Kit.Margin, 180).As(out m_hofButton),
-            LeftButtons.Create(out _).At(Anchor.TopLeft, Kit.Margin / 2, -SIDE_COLUMNS_TOP),
-            RightButtons.Create(out _).At(Anchor.TopRight, -Kit.Margin / 2, -SIDE_COLUMNS_TOP),
-            FreeChestButton.Create(out _).At(Anchor.Left, Kit.Margin / 2, 180),
+            Kit.Layer(
+                LeftButtons.Create(out _).At(Anchor.TopLeft, Kit.Margin / 2, -SIDE_COLUMNS_TOP),
+                RightButtons.Create(out _).At(Anchor.TopRight, -Kit.Margin / 2, -SIDE_COLUMNS_TOP),
+                FreeChestButton.Create(out _).At(Anchor.Left, Kit.Margin / 2, 180)).Named("Sides").As(out m_sides),
             Kit.Icon(Icons.Hand, 150).Named("PlayHand").With(new Pulse(0.1f, 0.9f)).At(Anchor.Bottom).Hidden()
                 .As(out m_playButtonTutorialHand),
             Kit.Icon("hud/pointer", 110).Named("ChestArrow").Turned(180).With(new Pulse(0.12f, 0.7f)).At(Anchor.Center).Hidden()
@@ -68,6 +69,12 @@ public sealed partial class MainSelection
         .Named("Stage").Clipped();
 
     [Wired] Label m_arenaTrophies;
+
+    /// <summary>The side columns and the free chest, which give way to a popup: at the narrowest widths a dialog would
+    /// leave only a cut-off word of them showing at its edges.</summary>
+    [Wired] Widget m_sides;
+
+    const float SIDES_FADE_SECONDS = 0.15f;
 
     /// <summary>The side columns start below the arena's name.</summary>
     const float SIDE_COLUMNS_TOP = 300;

@@ -58,6 +58,7 @@ public sealed partial class MainSelection : WidgetBehaviour
     }
 
     bool m_initialized;
+    bool m_sidesCovered;
 
     protected override void OnHidden()
     {
@@ -77,6 +78,13 @@ public sealed partial class MainSelection : WidgetBehaviour
     {
         if (Profile.GetChangesCountSinceStart() != m_profileChangesCount)
             Refresh();
+
+        bool covered = Layers.HasActivePopups();
+        if (covered != m_sidesCovered)
+        {
+            m_sidesCovered = covered;
+            m_sides.FadeTo(covered ? 0 : 1, SIDES_FADE_SECONDS).Unscaled();
+        }
 
         if (m_waitsForPlayButton && IsLaidOut)
         {
