@@ -28,6 +28,8 @@ static class MainMenuGallery
         Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 1);
         Profile.AddChestOverFreeSlot(Gacha.ChestType.Epic, 0, 2);
         Profile.AddChestOverFreeSlot(Gacha.ChestType.Legendary, 0, 3);
+        await player.Shot("home-locked", after: 1.5f);
+
         Profile.UnlockChest(1);
         Profile.UnlockChest(0);
         Profile.ReduceChestTime(0, 24 * 3600);

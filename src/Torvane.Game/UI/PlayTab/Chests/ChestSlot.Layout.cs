@@ -7,6 +7,11 @@ public sealed partial class ChestSlot
 
     const float CHEST = 168;
 
+    const float RIBBON_HEIGHT = 50;
+
+    /// <summary>Where the ribbon ends above the card's foot.</summary>
+    const float RIBBON_TOP = 30;
+
     [Wired] Widget m_emptyCard;
     [Wired] Widget m_lockedCard;
     [Wired] Widget m_progressCard;
@@ -60,7 +65,7 @@ public sealed partial class ChestSlot
             Chest(out m_lockedImage),
             Kit.Pill(Kit.Icon("kit/clock", 40), Kit.Label(out m_lockedTimeText, TextStyle.Tag.Sized(34)))
                 .Tall(58).At(Anchor.Top, 0, -12),
-            Kit.Label(out m_lockedArenaText, TextStyle.Tag.Sized(30).Colored(Palette.Muted)).At(Anchor.Bottom, 0, 22).Wide(190),
+            ArenaLabel(out m_lockedArenaText),
             Ribbon(out m_lockedTapUnlockText, Tone.Green).As(out m_lockedTapUnlock),
             Ribbon(out m_lockedTapQueueText, Tone.Purple).As(out m_lockedTapQueue))
             .Named("Locked").As(out m_lockedCanvas).Clickable(LockedButton).As(out m_lockedCard),
@@ -88,15 +93,19 @@ public sealed partial class ChestSlot
             Chest(out m_queueImage).Faded(0.75f),
             Kit.Pill(Kit.Icon("kit/clock", 40), Kit.Label(out m_queuedTimeText, TextStyle.Tag.Sized(34)))
                 .Tall(58).At(Anchor.Top, 0, -12),
-            Kit.Label(out m_queuedArenaText, TextStyle.Tag.Sized(30).Colored(Palette.Muted)).At(Anchor.Bottom, 0, 22).Wide(190),
+            ArenaLabel(out m_queuedArenaText),
             Ribbon(out m_queuedTapText, Tone.Purple))
             .Named("Queued").Clickable(LockedButton).As(out m_queueCard));
 
     static Widget Chest(out Image image) => Kit.Picture(out image).Sized(CHEST).At(Anchor.Center, 0, 4);
 
+    /// <summary>The chest's arena, just above the ribbon that may hang over the card's foot.</summary>
+    static Widget ArenaLabel(out Label text) =>
+        Kit.Label(out text, TextStyle.Tag.Sized(28).Colored(Palette.Muted)).At(Anchor.Bottom, 0, RIBBON_TOP).Wide(190);
+
     /// <summary>A band across the card's foot that says what a tap does.</summary>
     static Widget Ribbon(out Label text, Tone tone) =>
-        Kit.Image(tone.Sprite("tag")).Named("Ribbon").Tall(54).Wide(SIZE.X + 16)
+        Kit.Image(tone.Sprite("tag")).Named("Ribbon").Tall(RIBBON_HEIGHT).Wide(SIZE.X + 16)
             .Containing(Kit.Label(out text, TextStyle.Tag.Sized(28).OutlinedFor(tone)).Fill(new Insets(10, 0, 10, 4)))
-            .At(Anchor.Bottom, 0, -18);
+            .At(Anchor.Bottom, 0, RIBBON_TOP - RIBBON_HEIGHT);
 }
