@@ -25,5 +25,7 @@ public sealed class WildCard() : ItemCard(CardType.WildCard, Str.WILD_CARD_TITLE
 
     public Armory.RarityType GetRarityType() => m_rarityType;
 
-    protected override IEnumerable<Widget> Extras() => [Kit.InfoButton(ButtonInfo, 64).Over(Anchor.Right, -12, 44)];
+    /// <summary>The info button shows only where the game has the popup that it opens.</summary>
+    protected override IEnumerable<Widget> Extras() =>
+        InfoPopups.Has<Tabs.WildCardInfoPopup>() ? [Kit.InfoButton(ButtonInfo, 64).Over(Anchor.Right, -12, 44)] : [];
 }
