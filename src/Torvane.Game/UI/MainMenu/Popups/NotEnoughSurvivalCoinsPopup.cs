@@ -18,6 +18,7 @@ public sealed partial class NotEnoughSurvivalCoinsPopup() : PopupBehaviour(Popup
     [Wired] Label m_moreText;
     [Wired] ChestCard m_card;
     [Wired] Label m_price;
+    [Wired] Image m_priceIcon;
     [Wired] ButtonCore m_buyButton;
     [Wired] Widget m_seeOffers;
     [Wired] ShopFakeElement m_element;
@@ -53,12 +54,23 @@ public sealed partial class NotEnoughSurvivalCoinsPopup() : PopupBehaviour(Popup
         m_price.Text = chest.payment_type == ShopData.PaymentType.Money
             ? chest.new_display_price
             : Formatting.GetStringWithDecimalSeparator((long)chest.new_price);
+        m_priceIcon.Node.Active = PriceIcon(chest.payment_type) is not null;
+        if (PriceIcon(chest.payment_type) is { } icon)
+            m_priceIcon.Show(icon);
         m_transaction = new PlayerProfile.PendingTransaction
         {
             type = PlayerProfile.PendingTransactionType.ShopGeneric, source = PlayerProfile.PendingTransactionSource.NotEnoughResources,
             rewards = [new("", ShopInterface.CompressChestIntData(Gacha.ChestType.Survival, stage, 1), PlayerProfile.RewardCardType.Chest)],
         };
     }
+
+    static string? PriceIcon(ShopData.PaymentType payment) => payment switch
+    {
+        ShopData.PaymentType.Coins => Icons.Coin,
+        ShopData.PaymentType.Tokens => Icons.Token,
+        ShopData.PaymentType.Meta => Icons.MetaToken,
+        _ => null,
+    };
 
     public void BuyButton()
     {
@@ -77,7 +89,7 @@ public sealed partial class NotEnoughSurvivalCoinsPopup() : PopupBehaviour(Popup
         Kit.Label(out m_moreText, TextStyle.Muted),
         GenericCard.Create(out m_card),
         ButtonCore.On(out m_buyButton, Kit.Button(ButtonStyle.Confirm, BuyButton, Kit.Label(Str.BUY, ButtonStyle.Confirm.Lettering),
-            Kit.Label(out m_price, ButtonStyle.Confirm.Lettering)).Named("Buy")),
+            Kit.Icon(out m_priceIcon, 64), Kit.Label(out m_price, ButtonStyle.Confirm.Lettering)).Named("Buy")),
         Kit.Button(Str.SEE_OFFERS, ButtonStyle.Neutral, SeeOffersButton).As(out m_seeOffers),
         new Widget(nameof(ShopFakeElement)).With(m_element = new ShopFakeElement()).Hidden());
 }
