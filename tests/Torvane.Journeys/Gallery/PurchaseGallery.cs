@@ -49,11 +49,33 @@ static class PurchaseGallery
             popup => popup.Init(FirstPurchaseBonusPopup.PopupType.ShopInfo, caliber, weapon));
         await player.Show<FirstPurchaseBonusPopup>(Popup.MM_FirstPurchaseInfo, FirstPurchaseBonusPopup.TournamentRewardPath,
             popup => popup.Init(FirstPurchaseBonusPopup.PopupType.InfoTournamentReward, caliber, weapon));
+        await player.Show<FirstPurchaseBonusPopup>(Popup.MM_FirstPurchaseInfo, FirstPurchaseBonusPopup.Path,
+            popup => popup.Init(FirstPurchaseBonusPopup.PopupType.RedirectShop, caliber, weapon));
+        profile.AddOfflineTransaction(new PendingTransaction
+        {
+            type = PendingTransactionType.FirstPurchaseBonus, rewards = [new(weapon, 1, RewardCardType.Weapon)],
+        });
+        await player.Show<FirstPurchaseBonusPopup>(Popup.MM_FirstPurchaseBonus, FirstPurchaseBonusPopup.Path,
+            popup => popup.Init(FirstPurchaseBonusPopup.PopupType.YouGot, caliber, weapon));
+        profile.PopOfflineTransaction();
         await player.Show<BoostersPopup>(Popup.MM_Boosters, BoostersPopup.Path, popup => popup.Init(false, false));
         await player.Show<NotEnoughMetaTokensPopup>(Popup.MM_NotEnoughResources, NotEnoughMetaTokensPopup.Path,
             popup => popup.Init(30));
         if (SurvivalTLEManager.HasInstance)
             await player.Show<BuySurvivalEnergyPopup>(Popup.MM_SurvivalEnergy, BuySurvivalEnergyPopup.Path, popup => popup.Init(null));
+        await player.Show<BuyHuntingEnergyPopup>(Popup.MM_SurvivalEnergy, BuyHuntingEnergyPopup.Path,
+            popup => popup.Init(HuntingIntroTLEManager.Instance, null));
+        if (!ShopData.s_chestList.Exists(chest => !chest.hidden && chest.image_type == "chest_survival"))
+        {
+            ShopData.s_chestList.Add(new ShopData.Chest
+            {
+                id = "survival_chest", image_type = "chest_survival", hidden = false, name = "Survival chest",
+                payment_type = ShopData.PaymentType.Tokens, new_price = 40,
+            });
+        }
+        await player.Show<NotEnoughSurvivalCoinsPopup>(Popup.MM_NotEnoughResources, NotEnoughSurvivalCoinsPopup.Path,
+            popup => popup.Init(350));
+        await player.Show<PendingInterstitialPopup>(Popup.PendingTransaction, PendingInterstitialPopup.Path, popup => popup.Enabled = false);
         QYConstanst.advertiseLocalTime = 30;
         await player.Show<AdCommonPopup>(Popup.AdCommonPopup, AdCommonPopup.Path, popup => popup.Init(() => { }, () => { }, "no_reward"));
         await player.Show<LotteryWheelChangePopup>(Popup.MM_LotteryChangePopup, LotteryWheelChangePopup.Path, popup => popup.InitText(false));
