@@ -10,7 +10,12 @@ public sealed class ChestMenuTests : PopupTest
 {
     static PlayerProfile Profile => PlayerProfile.Instance;
 
-    public ChestMenuTests() => Strings.Init();
+    public ChestMenuTests()
+    {
+        Strings.Init();
+        foreach (var type in new[] { BattlePassTypes.BattlePassPremium, BattlePassTypes.BattlePassPremiumPlus })
+            Shop.ShopData.AddBattlePass(new Shop.ShopData.BattlePass { type = type, hidden = false });
+    }
 
     ChestSlot Slot(int id)
     {
@@ -51,6 +56,90 @@ public sealed class ChestMenuTests : PopupTest
             && card.GetCurrencyType() == CurrencyCard.CurrencyType.Hard).Sum(element => element.count);
         // Surplus weapon cards may add tokens that no card shows.
         Assert.InRange(Profile.GetHardCurrency() - (tokens - price + granted), 0, int.MaxValue);
+    }
+
+    [Fact]
+    public void EachAdvertisementCutsTheNextStepOfTheAllowance()
+    {
+        Quillary.QYGameServerConfig.GetInstance().MonthlyAndLifeTimeInfo =
+            """{ "Monthly": { "sustainable_reward": [] }, "LifeTime": { "sustainable_reward": [] } }""";
+        Profile.SetUnlockedArenas(3);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Legendary, 2, 7);
+        Profile.UnlockChest(0);
+        var slot = Slot(0);
+
+        var cuts = new List<long>();
+        for (int skip = 0; skip < 6; skip++)
+        {
+            long before = slot.GetTimer();
+            slot.OnVideoWatchedCallback();
+            cuts.Add((before - slot.GetTimer()) / 3600);
+        }
+
+        Assert.Equal([2, 3, 3, 4, 4, 8], cuts);
+        Assert.Equal(0, Profile.GetSkipChestCount());
+        long spent = slot.GetTimer();
+        slot.OnVideoWatchedCallback();
+        Assert.Equal(spent, slot.GetTimer());
+    }
+
+    /// <summary>Slot 0 holds a locked chest; slot 1 one that unlocks when <paramref name="another"/>.</summary>
+    ChestSlotPopup PopupOfFirstSlot(bool another, bool premium = false, bool queued = false)
+    {
+        Profile.SetUnlockedArenas(1);
+        Profile.SetBattlePassPremiumUnlocked(premium);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 1);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Epic, 0, 2);
+        if (another)
+            Profile.UnlockChest(1);
+        if (queued)
+            Profile.QueueChest(0);
+        var slot = Slot(0);
+        var popup = Open<ChestSlotPopup>(Layers.Popup.MM_ChestCard, ChestSlotPopup.Path);
+        popup.Init(slot, slot.OnVideoWatchedCallback);
+        Host.Step();
+        return popup;
+    }
+
+    [Theory]
+    [InlineData(false, false, false, ChestSlotPopup.Type.StartUnlock)]
+    [InlineData(true, false, false, ChestSlotPopup.Type.AnotherInUse)]
+    [InlineData(true, true, false, ChestSlotPopup.Type.AddToQueue)]
+    [InlineData(true, true, true, ChestSlotPopup.Type.Queued)]
+    public void TheSlotsPopupOffersWhatTheSlotAllows(bool another, bool premium, bool queued, ChestSlotPopup.Type layout)
+    {
+        var popup = PopupOfFirstSlot(another, premium, queued);
+        Assert.Equal(layout, popup.CurrentType);
+    }
+
+    [Fact]
+    public void AnotherChestsPopupTurnsIntoStartUnlockOnceThatChestIsOpened()
+    {
+        var popup = PopupOfFirstSlot(another: true);
+        Profile.RemoveChestFromSlot(1);
+        Host.Step(2);
+        Assert.Equal(ChestSlotPopup.Type.StartUnlock, popup.CurrentType);
+    }
+
+    [Fact]
+    public void AShortfallAsksForExactlyTheMissingTokensAndKeepsTheChest()
+    {
+        Profile.SetUnlockedArenas(3);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Legendary, 2, 7);
+        Profile.RemHardCurrency(Profile.GetHardCurrency());
+        Profile.AddHardCurrencyFree(1);
+        var slot = Slot(0);
+        var popup = Open<ChestSlotPopup>(Layers.Popup.MM_ChestCard, ChestSlotPopup.Path);
+        popup.Init(slot, slot.OnVideoWatchedCallback);
+        int price = slot.GetSkipCost();
+
+        popup.OpenNowButton();
+
+        Assert.Equal(PlayerProfile.ChestSlotType.Locked, Profile.GetChestSlotData(0).slot_type);
+        Assert.Equal(1, Profile.GetHardCurrency());
+        var shortfall = Layers.GetPopup(Layers.Popup.MM_NotEnoughResources)!.Get<NotEnoughTokensPopup>()!;
+        string missing = Strings.Get(Str.YOU_NEED_MORE_TOKENS).Split("%v")[0] + (price - 1);
+        Assert.Contains(TextsOf(shortfall), text => text.StartsWith(missing, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -37,6 +37,8 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
 
     public bool IsChestInProgress() => m_type == Type.OpenNow;
 
+    internal Type CurrentType => m_type;
+
     protected override void OnCreated()
     {
         m_shopBattlepass = m_shopFakePremium.InitBattlePass(BattlePassTypes.BattlePassPremium);
