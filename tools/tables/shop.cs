@@ -26,6 +26,9 @@ int[] priceLevels = [300, 1200, 4000, 7800, 16800, 32800];
     ("chest_rare", 60, ""), ("chest_epic", 180, "popular"), ("chest_legendary", 480, ""), ("chest_champions", 900, "bestvalue"),
 ];
 
+// The chest that comes with a bonus, which the home screen offers: its kind, and what the bonus adds.
+(string Kind, string Type, string Item, int Count) bonusChest = ("chest_legendary", "extra", "part_Epic", 3);
+
 // Coins for tokens, at a tab's rate; the bigger packs give a little more for each token.
 (string Text, int Tokens, double Bonus)[] coinPacks =
     [("COIN_PACK_SMALL", 20, 1), ("COIN_PACK_MEDIUM", 100, 1.1), ("COIN_PACK_LARGE", 450, 1.2), ("COIN_PACK_HUGE", 1000, 1.3)];
@@ -55,9 +58,12 @@ JsonObject Tab(int index, int trophies, int coinsPerToken) => new()
     ["shop"] = new JsonObject
     {
         ["money"] = Money(index, coinsPerToken),
-        ["chests"] = new JsonArray([.. chests.Select((chest, i) => WithTag(Entry(
+        ["chests"] = new JsonArray([.. chests.Select((chest, i) => WithBonus(WithTag(Entry(
             ("id", $"shop_{chest.Kind}"), ("sort_idx", i), ("new_price", chest.Price), ("image_type", chest.Kind)),
-            chest.Ribbon == "popular" ? "hot" : ""))]),
+            chest.Ribbon == "popular" ? "hot" : ""), chest.Kind))]),
+        // Bundles paid with in-game currency or by watching advertisements.
+        ["offers"] = new JsonArray(Entry(("id", "ads_rare_chest"), ("pay_type", 4), ("new_price", 3), ("name", "Free Rare Chest"),
+            ("description", "Watch three videos for a rare chest"), ("reward", Rewards(("chest_rare", 1))))),
         ["coins"] = new JsonArray([.. coinPacks.Select((pack, i) => Entry(
             ("id", $"coins_{i + 1}"), ("sort_idx", i), ("name_str", pack.Text), ("new_price", pack.Tokens),
             ("image_name", $"{i + 1}"), ("new_quantity", (int)Math.Round(pack.Tokens * coinsPerToken * pack.Bonus / 10) * 10)))]),
@@ -96,15 +102,15 @@ IEnumerable<JsonObject> Offers(int tab, int coinsPerToken)
 
     yield return WithTag(Offer("starter_pack", "TimeLimitDate", "Offers", 600, big: true, old: 1800, remaining: 1, lifeLimit: true,
         window: (Always, Forever), ribbon: "fp", rewards: [("tokens", 120), ("coins", coins(100)), ("chest_rare", 1)]), "new");
-    yield return Offer("seasonReset_pack", "Normal", "Offers", 1200, remaining: 1, rewards: [("tokens", 150), ("chest_epic", 1)]);
-    yield return Offer("rifle_bundle", "Normal", "Offers", 3000, big: true, old: 6000, ribbon: "2x",
+    yield return Offer("seasonReset_pack", "Normal", "Offers", 1200, remaining: 1, shortcut: ("monthly_offer", 0), rewards: [("tokens", 150), ("chest_epic", 1)]);
+    yield return Offer("rifle_bundle", "Normal", "Offers", 3000, big: true, old: 6000, ribbon: "2x", shortcut: ("premium_weapons", 2),
         rewards: [("BA_RifleBody_Thistle", 20), ("SA_RifleBody_Hornet", 20), ("coins", coins(200))]);
     yield return Offer("daily_value_pack", "DailyLimit", "DailyOffers", 100, remaining: 1, rewards: [("tokens", 15), ("coins", coins(20))]);
     yield return Offer("weekend_pack", "TimeLimitWeek", "WeekOffers", 3000, remaining: 2, week: (5, 6), old: 4500,
         rewards: [("tokens", 300), ("chest_epic", 1)]);
     yield return Offer("month_pack", "TimeLimitDate", "MonthOffers", 6800, remaining: 1, window: (Always, Forever), big: true,
         rewards: [("tokens", 700), ("chest_legendary", 1), ("booster_CyberEye", 5)]);
-    yield return Offer("war_chamber_pack", "Normal", "WarChamber", 12800, big: true,
+    yield return Offer("war_chamber_pack", "Normal", "WarChamber", 12800, big: true, shortcut: ("pro_champion", 1),
         rewards: [("tokens", 1300), ("chest_champions", 1), ("WildCard_Epic", 5)]);
     yield return Offer("mOneDayCard", "Normal", "MonthlyCardAndLifetimeCard", 600, remaining: 1, rewards: [("tokens", 80)]);
     yield return Offer("month_card", "MonthlyPassCard", "MonthlyCardAndLifetimeCard", 3000, rewards: [("tokens", 300)]);
@@ -153,7 +159,7 @@ IEnumerable<JsonObject> Offers(int tab, int coinsPerToken)
 JsonObject Offer(
     string id, string type, string group, int price, (string, int)[] rewards, bool big = false, int old = 0, int? remaining = null,
     bool lifeLimit = false, (long Start, long End)? window = null, (int Start, int End)? week = null, int? period = null,
-    string ribbon = "", int pay = 0)
+    string ribbon = "", int pay = 0, (string Image, int Order)? shortcut = null)
 {
     var offer = Entry(("offerType", type), ("offerGroup", group), ("id", id), ("big_offer", big), ("reward", Rewards(rewards)),
         ("ribbon_type", ribbon), ("new_price", price), ("name", Title(id)), ("description", ""));
@@ -171,6 +177,10 @@ JsonObject Offer(
         (offer["startWeek"], offer["endWeek"]) = (days.Start, days.End);
     if (period is { } seconds)
         offer["period"] = seconds;
+    // The picture and place of the offer on the home screen's offer column. The column stops at the first offer that has
+    // nothing to show, as one whose rifles are of a caliber the player has not reached.
+    if (shortcut is { } mainMenu)
+        (offer["mm_image"], offer["mm_sort_idx"]) = (mainMenu.Image, mainMenu.Order);
     return offer;
 }
 
@@ -211,6 +221,13 @@ JsonObject StoreItem(string id, string category, string item, int payment, int p
         },
     },
 };
+
+JsonObject WithBonus(JsonObject chest, string kind)
+{
+    if (kind == bonusChest.Kind)
+        (chest["bonus_type"], chest["bonus_item"], chest["bonus_count"]) = (bonusChest.Type, bonusChest.Item, bonusChest.Count);
+    return chest;
+}
 
 // The partner's tag badge of an entry: a sprite "UI/QL/Sprite/ql_icon_" + tag, such as hot or new.
 static JsonObject WithTag(JsonObject entry, string tag)

@@ -59,8 +59,36 @@ public static partial class ShopDesignConfig
             chest.sort_idx = entry.Int("sort_idx");
             chest.new_price = entry.Int("new_price");
             chest.image_type = entry.RequiredText("image_type");
+            chest.unique_id = entry.Text("unique_id") ?? chest.id;
+            if (entry.Has("bonus_type"))
+            {
+                chest.bonus_type = entry.Text("bonus_type") ?? "";
+                chest.bonus_item = entry.Text("bonus_item") ?? "";
+                chest.bonus_count = entry.OptionalInt("bonus_count") ?? -1;
+            }
             ReadTag(chest, entry);
             ShopData.AddChest(chest);
+        }
+    }
+
+    /// <summary>Bundles paid with in-game currency or by watching advertisements, such as the home screen's advertisement offer.</summary>
+    public static void CreateOfflineOffers()
+    {
+        foreach (var entry in TabArray("offers"))
+        {
+            var offer = new ShopData.Offer { hidden = false };
+            offer.id = entry.RequiredText("id");
+            offer.unique_id = entry.Text("unique_id") ?? offer.id;
+            offer.item_name_id = entry.Text("item_name_id") ?? offer.id;
+            offer.sort_idx = entry.OptionalInt("sort_idx") ?? 0;
+            offer.payment_type = (ShopData.PaymentType)entry.Int("pay_type");
+            offer.new_price = entry.Int("new_price");
+            offer.name = entry.Text("name") ?? "";
+            offer.description = entry.Text("description") ?? "";
+            offer.items = entry.Rewards("reward");
+            offer.remaining = entry.OptionalInt("remaining");
+            ShopInterface.ReadMainMenuShortcut(offer, entry);
+            ShopData.AddOfflineOffer(offer);
         }
     }
 

@@ -28,6 +28,7 @@ public static partial class ShopInterface
         ShopDesignConfig.CreateSurvivalEnergyItems();
         ShopDesignConfig.CreateHuntingEnergyItems();
         ShopDesignConfig.CreateCollectibleItems();
+        ShopDesignConfig.CreateOfflineOffers();
         return true;
     }
 

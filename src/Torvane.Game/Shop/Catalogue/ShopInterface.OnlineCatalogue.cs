@@ -230,8 +230,20 @@ public static partial class ShopInterface
         }
         if (entry.Has("customTag"))
             offer.ql_customTag = entry.Text("customTag") ?? "";
+        ReadMainMenuShortcut(offer, entry);
         ReadWindow(offer, entry);
         return offer;
+    }
+
+    /// <summary>The picture and order of an offer on the home screen's offer column, its badge, and whether the shop lists it.</summary>
+    internal static void ReadMainMenuShortcut(ShopData.Offer offer, CatalogueEntry entry)
+    {
+        if (entry.Has("mm_image"))
+            offer.mm_image = entry.Text("mm_image") ?? "";
+        offer.mm_sort_idx = entry.OptionalInt("mm_sort_idx") ?? offer.mm_sort_idx;
+        offer.shop_hidden = entry.OptionalBool("shop_hidden") ?? false;
+        if (entry.Has("badge_type"))
+            offer.badge_type = entry.Text("badge_type") ?? "";
     }
 
     static void ReadWindow(ShopData.Offer offer, CatalogueEntry entry)

@@ -1,12 +1,320 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Online;
 using Torvane.UI;
+using Torvane.UI.MainMenu;
+using static Torvane.Economy.PlayerProfile;
 
 namespace Torvane.Shop;
 
-/// <summary>Offers one offer of the shop on its own.</summary>
-[NotBuilt]
-public sealed class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
+/// <summary>
+/// The purchase popup of an offer tile: its name and description, a card for each reward, the stock, the time left, a
+/// value badge and the price. It buys the offer with money, coins, tokens, or a number of watched advertisements; the
+/// in-game price is taken by the tile once the purchase completes.
+/// </summary>
+public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
 {
     public const string Path = "UI/MainMenu/BuyOfferPopup";
 
-    public void Init(ShopElement card) { }
+    ShopOffer? m_shopOffer;
+    readonly List<RewardCard> m_list = [];
+    string m_popupID = "";
+    string mSelectWeaponStr = "";
+
+    /// <summary>The reward cards, in reward order.</summary>
+    public IReadOnlyList<RewardCard> Cards => m_list;
+
+    /// <summary>The title shown; the remove-ads card tells the monthly and lifetime cards apart by it.</summary>
+    public string GetTitleName() => m_titleText.Text;
+
+    public void SetSelectWeaponName(string name) => mSelectWeaponStr = name;
+
+    /// <summary>The weapon chosen on a lifetime-card offer; the purchase grants every weapon of the offer all the same.</summary>
+    public string GetSelectedWeaponName() => mSelectWeaponStr;
+
+    /// <summary>The id of the popup that opened the offer by its id, if one did.</summary>
+    public string GetPopupId() => m_popupID;
+
+    public void Init(ShopOffer shopCardOffer)
+    {
+        m_shopOffer = shopCardOffer;
+        m_offerEndsText.Node.Parent!.Active = shopCardOffer.GetLimitedOfferTimestamp() > Now;
+
+        int stock = shopCardOffer.GetStock();
+        m_customTagText.Node.Parent!.Active = stock != -1;
+        m_customTagText.Text = stock == 1 ? Strings.Get(Str.ONE_TIME_PURCHASE) : Strings.Get(Str.IN_STOCK_VALUE).Replace("%v", $"{stock}");
+
+        bool chained = shopCardOffer.GetElementType() == ShopElement.ElementType.ChainedOffer;
+        var payment = shopCardOffer.GetPaymentType();
+        bool free = shopCardOffer.GetNewPrice() <= 0;
+        m_titleText.Text = Texts(shopCardOffer.GetName(), Str.MOVIE_MARATHON_BUY_TITLE, Str.CHAINED_FREE_TITLE);
+        m_subTitleText.Text = Texts(shopCardOffer.GetDescription(), Str.MOVIE_MARATHON_BUY_DESCR, Str.CHAINED_FREE_DESCR);
+        m_subTitleText.Widget.Active = m_subTitleText.Text.Length > 0;
+
+        m_shopCardButtons.OnClickCallback = BuyButton;
+        GenerateRewards();
+        SetButtonPrice();
+        SetCustomBadge();
+
+        // A chained offer without a name of its own is titled by what it is.
+        string Texts(string own, Str marathon, Str freeStep)
+        {
+            if (own.Length > 0 || !chained)
+                return own;
+            if (payment == ShopData.PaymentType.MarathonAds)
+                return Strings.Get(marathon);
+            return free ? Strings.Get(freeStep) : "";
+        }
+    }
+
+    /// <summary>Builds a hidden tile for an online offer and offers it; an offer that can't be found closes the popup.</summary>
+    public void InitFromIap(string iapId, string popupId)
+    {
+        var tile = ShopData.GetOnlineOfferById(iapId, Templates.Get<ShopOfferBig>(ShopOfferBig.Path),
+            Templates.Get<ShopOfferSmall>(ShopOfferSmall.Path), m_content);
+        if (tile is null)
+        {
+            Log.Error($"Show DynamicBuy offer for {iapId} not found!");
+            Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
+            return;
+        }
+        tile.Widget.Active = false;
+        tile.SetSource(PendingTransactionSource.DynamicWS);
+        m_popupID = popupId;
+        Init(tile);
+    }
+
+    /// <summary>The value badge for a discount; an advertisement price shows how many are still to be watched.</summary>
+    public void SetButtonPrice()
+    {
+        var offer = m_shopOffer!;
+        var payment = offer.GetPaymentType();
+        m_shopCardButtons.SetPaymentType(payment);
+        m_adsText.Widget.Active = false;
+
+        bool ads = payment is ShopData.PaymentType.ShopAds or ShopData.PaymentType.MarathonAds;
+        if (!ads && offer.HasPriceDiscount())
+        {
+            ShowBadge(Strings.Get(Str.QL_SHOP_BADGE_PERCENT).Replace("%v", ShopElement.DiscountRatio(offer.GetOldPrice(), offer.GetNewPrice())),
+                Strings.Get(Str.REWARD));
+            if (payment == ShopData.PaymentType.Money)
+                m_shopCardButtons.SetOldValue(offer.GetOldPriceStr());
+            else
+                m_shopCardButtons.SetOldValue(offer.GetOldPrice());
+        }
+        else
+        {
+            m_badge.Node.Active = false;
+            if (ads)
+                ShowAdsProgress(offer, payment);
+            else if (payment == ShopData.PaymentType.Money)
+                m_shopCardButtons.SetOldValue(null);
+            else
+                m_shopCardButtons.SetOldValue(-1);
+        }
+
+        if (payment == ShopData.PaymentType.Money)
+            m_shopCardButtons.SetValue(offer.GetNewPriceStr());
+        else
+            m_shopCardButtons.SetValue(offer.GetNewPrice());
+    }
+
+    /// <summary>The tile's own badge replaces the value badge, except for an advertisement price.</summary>
+    public void SetCustomBadge()
+    {
+        var offer = m_shopOffer!;
+        if (offer.GetPaymentType() is ShopData.PaymentType.ShopAds or ShopData.PaymentType.MarathonAds
+            || string.IsNullOrEmpty(offer.CustomBadgeDescriptionText))
+        {
+            return;
+        }
+        ShowBadge(offer.CustomBadgePercentText, offer.CustomBadgeDescriptionText);
+    }
+
+    /// <summary>Starts the purchase by the offer's payment; a shortfall of coins or tokens says what is missing instead.</summary>
+    public void BuyButton()
+    {
+        var offer = m_shopOffer!;
+        var payment = offer.GetPaymentType();
+        UiSound.Play(UiSound.Buy);
+        if (payment is not (ShopData.PaymentType.ShopAds or ShopData.PaymentType.MarathonAds))
+            Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
+
+        var transaction = new PendingTransaction { source = offer.GetSource(), qYChestType = offer.GetQYChestType() };
+        if (payment == ShopData.PaymentType.Money)
+        {
+            transaction.type = offer.GetElementType() != ShopElement.ElementType.ChainedOffer ? PendingTransactionType.ShopBundle
+                : offer.GetNewPrice() <= 0 ? PendingTransactionType.ShopChainedBundleFree
+                : PendingTransactionType.ShopChainedBundlePaid;
+            GenerateTransaction(transaction);
+            return;
+        }
+
+        transaction.type = PendingTransactionType.ItemBundle;
+        int price = (int)offer.GetNewPrice();
+        switch (payment)
+        {
+            case ShopData.PaymentType.Coins:
+                long coins = Profile.GetSoftCurrency();
+                if (coins >= price)
+                    GenerateTransaction(transaction);
+                else
+                    NotEnough<NotEnoughCoinsPopup>(NotEnoughCoinsPopup.Path)?.Init(price - coins);
+                break;
+            case ShopData.PaymentType.Tokens:
+                int tokens = Profile.GetHardCurrency();
+                if (tokens >= price)
+                    GenerateTransaction(transaction);
+                else
+                    NotEnough<NotEnoughTokensPopup>(NotEnoughTokensPopup.Path)?.Init(price - tokens, true);
+                break;
+            case ShopData.PaymentType.ShopAds:
+                WatchAdvertisement(AdsManager.AdsReward.SHOP_BUY_OFFER, OnShopVideoWatchedCallback);
+                break;
+            case ShopData.PaymentType.MarathonAds:
+                WatchAdvertisement(AdsManager.AdsReward.MOVIE_MARATHON, OnMarathonVideoWatchedCallback);
+                break;
+        }
+    }
+
+    public void CloseButton()
+    {
+        UiSound.Play(UiSound.Close);
+        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
+    }
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static long Now => OnlineTime.Instance.GetTotalSeconds();
+
+    /// <summary>The advertisements of a round still to watch; a round already watched in full asks for one more.</summary>
+    void ShowAdsProgress(ShopOffer offer, ShopData.PaymentType payment)
+    {
+        int needed = Needed(offer);
+        int watched;
+        if (payment == ShopData.PaymentType.MarathonAds)
+        {
+            watched = Profile.MovieMarathon_GetAdsCount();
+        }
+        else
+        {
+            int count = Profile.ShopAds_GetItemCount(offer.GetUniqueId());
+            watched = count < needed ? count : needed - 1;
+        }
+        m_shopCardButtons.SetOldValue(watched);
+        if (needed - watched <= 0)
+            return;
+        m_adsText.Widget.Active = true;
+        m_adsText.Text = Strings.Get(Str.SHOP_GET_OFFER_BY_ADS).Replace("%v0", $"{needed - watched}");
+    }
+
+    static int Needed(ShopElement offer) => (int)MathF.Round(offer.GetNewPrice(), MidpointRounding.ToEven);
+
+    static T? NotEnough<T>(string path) where T : class
+    {
+        UiSound.Play(UiSound.Error);
+        return Layers.CreatePopup<T>(Layers.Popup.MM_NotEnoughResources, path);
+    }
+
+    void WatchAdvertisement(AdsManager.AdsReward reward, Action callback)
+    {
+        var pending = Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path);
+        AnalyticsMgr.getInstance().TrackEvent("ad_show_begin",
+            AnalyticsDicMgr.getInstance().ad_show_begin(nameof(AdsManager.AdPosId.no_reward)));
+        pending?.Init(reward, callback, AdsManager.AdPosId.no_reward);
+    }
+
+    /// <summary>A card for each reward that has one, in reward order; the cards only inform.</summary>
+    void GenerateRewards()
+    {
+        foreach (var card in m_list)
+            card.Tile.Destroy();
+        m_list.Clear();
+        bool lifetime = m_shopOffer!.GetOfferType() == ShopData.OfferType.LifetimeCard;
+        foreach (var reward in m_shopOffer.GetRewards())
+        {
+            if (!DynamicBundle.IsDisplayable(reward, checkCodes: false)
+                || RewardCard.Create(new PendingReward(reward.strKey, reward.intKey, reward.type)) is not { } card)
+            {
+                continue;
+            }
+            card.Tile.Spawn(m_content);
+            if (lifetime && reward.type == RewardCardType.Weapon)
+            {
+                string weapon = reward.strKey;
+                card.Card.RegisterOnSelectAction(0, _ => SetSelectWeaponName(weapon));
+            }
+            m_list.Add(card);
+        }
+    }
+
+    /// <summary>Hands the offer's rewards to the pending-transaction popup, which carries the purchase to its grant.</summary>
+    void GenerateTransaction(PendingTransaction transaction)
+    {
+        var offer = m_shopOffer!;
+        transaction.rewards = [.. offer.GetRewards().Select(reward => new PendingReward(reward.strKey, reward.intKey, reward.type))];
+        transaction.id = offer.GetEntryId();
+        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
+            ?.Init(offer, transaction);
+    }
+
+    void OnShopVideoWatchedCallback()
+    {
+        var offer = m_shopOffer!;
+        string key = offer.GetUniqueId();
+        Profile.ShopAds_IncItemCount(key);
+        if (Profile.ShopAds_GetItemCount(key) < Needed(offer))
+        {
+            KeepWatching();
+            return;
+        }
+        Profile.ShopAds_ResetItem(key);
+        GenerateTransaction(new PendingTransaction { type = PendingTransactionType.AdsItemBundle, source = offer.GetSource() });
+        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
+    }
+
+    void OnMarathonVideoWatchedCallback()
+    {
+        if (!Node.IsAlive())
+            return;
+        var offer = m_shopOffer!;
+        Profile.MovieMarathon_IncAdsCount();
+        if (Profile.MovieMarathon_GetAdsCount() < Needed(offer))
+        {
+            KeepWatching();
+            return;
+        }
+        GenerateTransaction(new PendingTransaction { type = PendingTransactionType.AdsMarathon, source = offer.GetSource() });
+        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
+    }
+
+    /// <summary>Another advertisement is still to watch: the popup shows the progress, which is kept.</summary>
+    void KeepWatching()
+    {
+        SetButtonPrice();
+        Profile.SaveJson();
+        ShopTab.ForceOnlineRefresh();
+    }
+
+    void ShowBadge(string percent, string description)
+    {
+        m_badge.Node.Active = true;
+        m_badgePercentText.Text = percent;
+        m_badgeDescriptionText.Text = description;
+    }
+
+    /// <summary>A limited offer that ends while it is considered closes the popup.</summary>
+    protected override void OnUpdate()
+    {
+        if (m_shopOffer is not { } offer || offer.GetLimitedOfferTimestamp() <= 0)
+            return;
+        long left = offer.GetLimitedOfferTimestamp() - Now;
+        if (left < 0)
+        {
+            UiSound.Play(UiSound.Close);
+            Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
+            return;
+        }
+        m_offerEndsText.Text = Strings.Get(Str.OFFER_ENDS_IN).Replace("%v", Formatting.GetDisplayTime(left));
+    }
 }

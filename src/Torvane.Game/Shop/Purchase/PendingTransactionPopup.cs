@@ -428,8 +428,6 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
     /// <summary>The offer that stands for a restored order's; it only carries the order's data.</summary>
     public sealed class RestoredOffer : ShopOffer
     {
-        public void SetElement(ElementType type) => SetElementType(type);
-
         public override void LocalRefresh() { }
 
         public override void RegisterBuy() { }

@@ -1,10 +1,16 @@
+using Quillary;
 using Torvane.Economy;
+using Torvane.Online;
+using Torvane.UI;
 
 namespace Torvane.Shop;
 
-/// <summary>The tile of an offer: its rewards, ribbon, timer and background.</summary>
-[NotBuilt]
-public abstract class ShopOffer : ShopElement
+/// <summary>
+/// The tile of an offer: a title and subtitle, a colour scheme or a downloaded picture, a ribbon, a countdown, the bundle's
+/// contents as small cards, and the price buttons. A press on the price or on a card opens the offer's buy popup. Every part
+/// may be missing from a kind's layout; what would use a missing part skips it.
+/// </summary>
+public abstract partial class ShopOffer : ShopElement
 {
     /// <summary>The ribbon across an offer tile.</summary>
     public enum RibbonType { Undefined, Value2X, Value3X, FPBonus }
@@ -24,39 +30,230 @@ public abstract class ShopOffer : ShopElement
         public int intPrio;
     }
 
-    List<Reward> m_rewards = [];
+    /// <summary>A scheme's background and glow colours; any name outside the table is bronze.</summary>
+    static readonly Dictionary<string, (string background, string glow)> s_colorSchemes = new(StringComparer.Ordinal)
+    {
+        ["green"] = ("#1fb71f", "#fffc00"),
+        ["platinum"] = ("#2bfffc", "#fdff56"),
+        ["red"] = ("#ff0000", "#ff7bf4"),
+        ["cybermonday"] = ("#0f7aff", "#66ff48"),
+        ["silver"] = ("#6a6a6a", "#7ff7ff"),
+        ["gold"] = ("#e9a80d", "#daff58"),
+        ["blackfriday"] = ("#000000", "#ff7bf4"),
+    };
 
+    static readonly (string background, string glow) s_bronze = ("#8a5428", "#ff3838");
+
+    /// <summary>The tile's own tap area.</summary>
+    protected Widget? m_cardContainer;
+
+    protected Image? m_image;
+    protected Image? m_background;
+    protected Image? m_glow;
+
+    /// <summary>Its parent is what is shown or hidden.</summary>
+    protected Label? m_moreText;
+
+    protected Label? m_titleText;
+    protected Label? m_subtitleText;
+    protected Widget? m_ribbonContainer;
+    protected Label? m_ribbonText;
+    protected Widget? m_timerContainer;
+    protected Label? m_timerText;
+    protected DynamicBundle? m_dynamicBundle;
+
+    protected List<Reward> m_rewards = [];
+
+    /// <summary>The tile shows a downloaded picture instead of its coloured background.</summary>
+    protected bool m_hasImage;
+
+    int m_rewardsVisible = 3;
+
+    /// <summary>Another small offer of the catalogue has the same sort index.</summary>
     public bool SameIdx { get; private set; }
 
+    /// <summary>The position inside a row of offers that share one sort index.</summary>
     public int HorizontalIdx { get; private set; } = -1;
 
+    /// <summary>The picture's name on the main menu's offer column.</summary>
     public string MMImage { get; private set; } = "";
 
-    public int MMSortIdx { get; private set; }
+    /// <summary>The order on the main menu's offer column.</summary>
+    public int MMSortIdx { get; private set; } = -1;
+
+    /// <summary>The reward card slots; set before the rewards.</summary>
+    public int RewardsVisible
+    {
+        get => m_rewardsVisible;
+        set
+        {
+            m_rewardsVisible = value;
+            m_dynamicBundle?.RewardsVisible = value;
+        }
+    }
+
+    public override void SetName(string name)
+    {
+        base.SetName(name);
+        m_titleText?.Text = name;
+    }
+
+    public override void SetDescription(string description)
+    {
+        base.SetDescription(description);
+        m_subtitleText?.Text = description;
+    }
+
+    public override void SetInteractableButton(bool value)
+    {
+        base.SetInteractableButton(value);
+        if (m_cardContainer?.Get<Button>() is { } button)
+            button.Interactable = value;
+    }
 
     public virtual void SetMMImage(string value) => MMImage = value;
 
     public virtual void SetMMSortIdx(int sortIdx) => MMSortIdx = sortIdx;
 
-    public virtual void SetRewards(List<Reward> rewards) => m_rewards = rewards;
-
-    public virtual void SetTimer(string? value) { }
+    /// <summary>Keeps the rewards and fills the reward cards; a picture of the tile's own hides the "more" line.</summary>
+    public virtual void SetRewards(List<Reward> rewards)
+    {
+        m_rewards = rewards;
+        if (m_dynamicBundle is not { } bundle)
+            return;
+        bundle.OnClickCallback = BuyButton;
+        bundle.SetRewards(rewards, m_type);
+        if (m_moreText?.Node.Parent is not { } more)
+            return;
+        more.Active = bundle.RewardsVisible < bundle.RewardsCount && !m_hasImage;
+        if (more.Active)
+            m_moreText.Text = Strings.Get(Str.PLUS_VALUE_MORE).Replace("%v", $"{bundle.RewardsCount - bundle.RewardsVisible}");
+    }
 
     public List<Reward> GetRewards() => m_rewards;
+
+    /// <summary>A text shows the countdown with it; none hides the countdown.</summary>
+    public virtual void SetTimer(string? value)
+    {
+        if (m_timerText is null)
+            return;
+        if (value is not null)
+            m_timerText.Text = value;
+        (m_timerContainer ?? m_timerText.Widget).Active = value is not null;
+    }
 
     public void SetSameIdx(bool value) => SameIdx = value;
 
     public void SetHorizontalIdx(int value) => HorizontalIdx = value;
 
-    public void SetRibbonType(RibbonType ribbonType, string? value) { }
+    /// <summary>Screens that sell an offer tile on its own, such as a restored order, set its kind themselves.</summary>
+    public void SetElement(ElementType elementType) => SetElementType(elementType);
 
-    public void SetImage(string image) { }
+    /// <summary>Shows the ribbon of a kind; <paramref name="value"/> is not read.</summary>
+    public void SetRibbonType(RibbonType ribbonType, string? value)
+    {
+        if (m_ribbonContainer is null)
+            return;
+        Str? text = ribbonType switch
+        {
+            RibbonType.Value2X => Str.SHOP_VALUE2X,
+            RibbonType.Value3X => Str.SHOP_VALUE3X,
+            RibbonType.FPBonus => Str.FIRST_PURCHASE_BONUS_TITLE,
+            _ => null,
+        };
+        m_ribbonContainer.Active = text is not null;
+        if (text is { } shown)
+            m_ribbonText?.Text = Strings.Get(shown);
+    }
 
-    public void SetBackgroundColor(string colorScheme) { }
+    /// <summary>
+    /// Shows the picture at that address once it has arrived; until then, or if it never does, the background stays. An
+    /// offer without an address keeps its background.
+    /// </summary>
+    public void SetImage(string image)
+    {
+        if (string.IsNullOrEmpty(image))
+            return;
+        m_hasImage = true;
+        var loader = GameInfo.getInstance();
+        loader.DownLoadBackGround(image, () =>
+        {
+            if (!Node.IsAlive() || m_image is null || loader.mHeads.GetValueOrDefault(image) is not { } sprite)
+                return;
+            m_image.Sprite = sprite;
+            m_image.Node.Active = true;
+            m_background?.Node.Active = false;
+        });
+    }
 
-    public override void Info() { }
+    /// <summary>Colours the background and the glow by a scheme's exact name.</summary>
+    public void SetBackgroundColor(string colorScheme)
+    {
+        m_image?.Node.Active = false;
+        m_background?.Node.Active = true;
+        m_hasImage = false;
+        var (background, glow) = SchemeColors(colorScheme);
+        m_background?.Color = background;
+        m_glow?.Color = glow;
+    }
 
-    public override void Buy() { }
+    /// <summary>The background and glow colours of a scheme; a name outside the table, in any other case too, is bronze.</summary>
+    public static (Color background, Color glow) SchemeColors(string colorScheme)
+    {
+        var (background, glow) = s_colorSchemes.GetValueOrDefault(colorScheme, s_bronze);
+        Color.TryParse(background, out var backgroundColor);
+        Color.TryParse(glow, out var glowColor);
+        return (backgroundColor, glowColor);
+    }
 
-    public override void RegisterBuy() { }
+    public override void Info()
+    {
+        if (m_rewards.Count > 0)
+            UiSound.Play(UiSound.Button);
+    }
+
+    /// <summary>Opens the offer's buy popup; an offer without rewards has nothing to sell.</summary>
+    public override void Buy()
+    {
+        if (m_rewards.Count == 0)
+            return;
+        UiSound.Play(UiSound.Button);
+        Layers.CreatePopup<BuyOfferPopup>(Layers.Popup.MM_ShopBuy, BuyOfferPopup.Path)?.Init(this);
+    }
+
+    /// <summary>Charges an in-game price once the purchase has succeeded; money and advertisements charge nothing here.</summary>
+    public override void RegisterBuy()
+    {
+        int price = (int)m_newPrice;
+        if (price < 1)
+            return;
+        var profile = PlayerProfile.Instance;
+        switch (m_paymentType)
+        {
+            case ShopData.PaymentType.Coins:
+                ReportCost("金币", price);
+                profile.SetSoftCurrency(profile.GetSoftCurrency() - price);
+                break;
+            case ShopData.PaymentType.Tokens:
+                profile.RemHardCurrency(price);
+                ReportCost("代币", price);
+                break;
+        }
+    }
+
+    void ReportCost(string currencyName, int price) => AnalyticsMgr.getInstance().TrackEvent("assets_cost",
+        AnalyticsDicMgr.getInstance().assets_cost("", m_paymentType.ToString(), currencyName, price, "商店"));
+
+    /// <summary>The countdown starts hidden; its owner shows it through <see cref="SetTimer"/>.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (m_timerContainer is not null)
+            m_timerContainer.Active = false;
+        else
+            m_timerText?.Widget.Active = false;
+    }
+
+    /// <summary>Seconds left on the server's clock until the offer ends.</summary>
+    protected long SecondsLeft() => m_LimitedOfferTimestamp - OnlineTime.Instance.GetTotalSeconds();
 }

@@ -1,11 +1,99 @@
+using Torvane.UI;
+using Torvane.UI.PlayTab;
+
 namespace Torvane.Shop;
 
-/// <summary>An offer on the home screen's side column: a picture chosen by name, a countdown, and two heights.</summary>
-[NotBuilt]
+/// <summary>
+/// An offer on the home screen's side column: a picture chosen by name on a coloured plate, and a countdown under it. The
+/// tile is full height while the countdown runs and cut once it has ended, with the picture lowered into the room left.
+/// The column has no room for a stock tag; the offer's buy popup shows the stock.
+/// </summary>
 public sealed class ShopOfferMM : ShopOffer
 {
+    /// <summary>The pictures by the names that the catalogue gives; any other name gets the starter pack's.</summary>
+    static readonly Dictionary<string, (string sprite, Tone plate)> s_pictures = new(StringComparer.Ordinal)
+    {
+        ["arena_unlocked"] = (Icons.Trophy, Tone.Blue),
+        ["boosters_promo"] = (FeatureIcons.Boosters, Tone.Purple),
+        ["champion"] = (Icons.HallOfFameTrophy, Tone.Gold),
+        ["lost_match"] = (FeatureIcons.FreeChest, Tone.Blue),
+        ["monthly_offer"] = ("icons/packs/ShopIconTokens3", Tone.Purple),
+        ["no_ads"] = (RewardCard.NoAdsIcon, Tone.Red),
+        ["premium_weapons"] = (Icons.Blueprint, Tone.Gold),
+        ["pro_champion"] = ("icons/leagues/League_13", Tone.Gold),
+        ["starter_pack"] = (FeatureIcons.Offer, Tone.Green),
+        ["upgrader"] = (Icons.Upgrade, Tone.Green),
+        ["weekly_offer"] = ("icons/packs/ShopIconCoins3", Tone.Blue),
+    };
+
+    const string FALLBACK_PICTURE = "starter_pack";
+    const float PICTURE_SIZE = 86;
+
+    Widget m_rectTransform = null!;
+    Widget m_imageRectTransform = null!;
+    Image m_plate = null!;
+    PeriodicJumpAnimation m_periodicJumpAnimation = null!;
+    Vector2 m_initialPosition;
+
+    /// <summary>The picture's name that the tile shows; the catalogue's name when it is in the table.</summary>
+    public string PictureName { get; private set; } = FALLBACK_PICTURE;
+
+    public PeriodicJumpAnimation JumpAnimation => m_periodicJumpAnimation;
+
+    public static Widget Create(out ShopOfferMM tile)
+    {
+        var made = tile = new ShopOfferMM();
+        var content = new Widget("Content").Containing(
+                Kit.Image(Tone.Green.Sprite("panel")).Named("Plate").Fill(new Insets(12, 18, 12, 0)).As(out made.m_plate),
+                Kit.Glow(Palette.Gold.WithAlpha(0.35f), 180).Named("Glow").Over(Anchor.Top, 0, -40).Set<Image>(x => made.m_glow = x),
+                Kit.Picture(out made.m_image).Named("Picture").Sized(PICTURE_SIZE).At(Anchor.Top, 0, 6)
+                    .As(out made.m_imageRectTransform),
+                Kit.Timer(out made.m_timerText).Named("Countdown").At(Anchor.Bottom, 0, -10).Set(w => made.m_timerContainer = w),
+                Kit.Pill(Kit.Label(out made.m_badgePercentText, TextStyle.Tag.Golden.Sized(32)),
+                        Kit.Label(out made.m_badgeDescriptionText, TextStyle.Tag.Sized(32)))
+                    .Named("ValueBadge").Over(Anchor.TopRight, -24, -6).Set<Image>(x => made.m_badge = x))
+            .Fill().With(made.m_periodicJumpAnimation = new PeriodicJumpAnimation { AnimJumpHeight = 35, IdleWaitTime = 3, AnimTime = 0.7f });
+        return new Widget(nameof(ShopOfferMM)).Sized(SideButton.FACE_WIDTH, SideColumn.HEIGHT_FULL).Containing(content)
+            .Clickable(made.BuyButton).Set(w => made.m_cardContainer = w).As(out made.m_rectTransform).With(made);
+    }
+
     public override void LocalRefresh() { }
 
-    /// <summary>Full height while the countdown runs, cut height once it has ended.</summary>
-    public void Resize() { }
+    /// <summary>Puts the picture of that name on the tile.</summary>
+    public override void SetMMImage(string value)
+    {
+        PictureName = s_pictures.ContainsKey(value) ? value : FALLBACK_PICTURE;
+        var (sprite, plate) = s_pictures[PictureName];
+        m_image?.Show(sprite);
+        m_plate.Show(plate.Sprite("panel"));
+    }
+
+    /// <summary>A text shows the countdown and lets the tile jump; none hides it and stills the tile.</summary>
+    public override void SetTimer(string? value)
+    {
+        if (m_timerText is null)
+            return;
+        if (value is not null)
+            m_timerText.Text = value;
+        m_timerContainer!.Active = value is not null;
+        m_periodicJumpAnimation.Enabled = value is not null;
+    }
+
+    /// <summary>Full height while the offer runs, cut height after its end; a height already right changes nothing.</summary>
+    public void Resize()
+    {
+        bool running = SecondsLeft() >= 1;
+        float height = running ? SideColumn.HEIGHT_FULL : SideColumn.HEIGHT_CUT;
+        if (m_rectTransform.Height == height)
+            return;
+        m_rectTransform.Height = height;
+        m_imageRectTransform.AnchoredPosition = running ? m_initialPosition : m_initialPosition with { Y = 0 };
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SetElementType(ElementType.BigOffer);
+        m_initialPosition = m_imageRectTransform.AnchoredPosition;
+    }
 }

@@ -1,29 +1,256 @@
 using Torvane.Economy;
+using Torvane.Online;
+using Torvane.UI;
+using Torvane.UI.Tabs;
 
 namespace Torvane.Shop;
 
-/// <summary>A chest: its picture, name, arena, bonus badge and count; sold for tokens, coins, money or advertisements.</summary>
-[NotBuilt]
+/// <summary>
+/// A chest: its closed picture, its name, the arena whose contents it holds, a bonus badge and a count. It sells chests for
+/// tokens, coins or money, or for a number of watched advertisements with a cool-down before the next round; reward
+/// screens show chests given away with it.
+/// </summary>
 public sealed class ShopCardChest : ShopCard
 {
+    static readonly Vector2 s_bigSize = new(300, 470);
+
+    Widget m_cardContainer = null!;
+    Label? m_bonusText;
+    Label? m_titleText;
+    Label? m_arenaText;
+    Label? m_countText;
+    Image m_icon = null!;
+    Widget m_cardContainerSmall = null!;
+    Label? m_bonusTextSmall;
+    Label? m_titleTextSmall;
+    Label? m_arenaTextSmall;
+    Label? m_countTextSmall;
+    Image? m_iconSmall;
+    Widget? m_premiumStroke;
+
     Gacha.ChestType m_chestType = Gacha.ChestType.Length;
     int m_arenaId;
     Gacha.ChestBonus? m_chestBonus;
     int m_quantity;
+    bool m_hasBonus;
 
-    public void SetChest(Gacha.ChestType chestType, int arenaId, Gacha.ChestBonus? chestBonus, int quantity) =>
+    /// <summary>Seconds before the advertisement round can start again; 0 while the chest can be had.</summary>
+    long m_adsTimer;
+
+    protected override Widget? QuantityContainer => null;
+    protected override Widget? PremiumStroke => m_premiumStroke;
+    protected override IEnumerable<Label> PremiumLabels => new[] { m_titleTextSmall, m_arenaTextSmall, m_countTextSmall }.OfType<Label>();
+
+    /// <summary>A chest on sale, with its price block, and the small card of a chest given away.</summary>
+    public static Widget Create(out ShopCardChest card)
+    {
+        var made = card = new ShopCardChest();
+        var big = Kit.Card(Armory.RarityType.Epic, s_bigSize,
+                Kit.Label(out made.m_titleText, TextStyle.Name.Sized(44)),
+                Kit.Label(out made.m_countText, TextStyle.Number.Sized(56)).Hidden(),
+                Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.4f), 300), Kit.Picture(out made.m_icon).Sized(220)).Grow(),
+                Kit.Label(out made.m_arenaText, TextStyle.Muted.Sized(36)),
+                ShopCardButtons.Create(out made.m_shopCardButtons).Named("PriceButtons"),
+                BonusTag(out made.m_bonusText).Over(Anchor.TopLeft, 60, -10))
+            .Clickable(made.BuyButton).As(out made.m_cardContainer);
+        var small = Kit.Card(Armory.RarityType.Epic, UI.CardSize.Medium,
+                Kit.Label(out made.m_titleTextSmall, TextStyle.Tag.Sized(34)),
+                Kit.Picture(out made.m_iconSmall).Grow(),
+                Kit.Label(out made.m_arenaTextSmall, TextStyle.Muted.Sized(32)),
+                Kit.Label(out made.m_countTextSmall, TextStyle.Number.Sized(44)).Hidden(),
+                Kit.Badge(out made.m_quantityBadgeText).Over(Anchor.TopRight).Hidden(),
+                BonusTag(out made.m_bonusTextSmall).Over(Anchor.TopLeft, 50, -10),
+                Kit.Selection().Hidden().Set(w => made.m_premiumStroke = w))
+            .Clickable(made.BuyButton).Hidden().As(out made.m_cardContainerSmall);
+        return Kit.Stack(big, small).Named(nameof(ShopCardChest)).With(made);
+    }
+
+    /// <summary>The face of the home screen's chest offer: the chest on a glowing plate; its button says what the bonus is.</summary>
+    public static Widget CreateFace(out ShopCardChest card, Vector2 size)
+    {
+        var made = card = new ShopCardChest();
+        var face = Kit.Stack(
+                Kit.Image(Tone.Blue.Sprite("panel")).Named("Plate").Fill(new Insets(10, 26, 10, 0)),
+                Kit.Glow(Palette.Gold.WithAlpha(0.5f), size.X).Over(Anchor.Center, 0, 10),
+                Kit.Picture(out made.m_icon).Named("Chest").Sized(size.X * 0.7f).Over(Anchor.Center, 0, 8),
+                Kit.Badge(out made.m_quantityBadgeText).Hidden())
+            .Sized(size).Clickable(made.BuyButton).As(out made.m_cardContainer);
+        made.m_cardContainerSmall = new Widget("Small").Hidden();
+        return Kit.Stack(face, made.m_cardContainerSmall).Named(nameof(ShopCardChest)).Sized(size).With(made);
+    }
+
+    static Widget BonusTag(out Label? text)
+    {
+        var tag = Kit.Tag(Str.BONUS, Tone.Green).Named("Bonus").Hidden();
+        tag.As(out Label label);
+        text = label;
+        return tag;
+    }
+
+    /// <summary>Shows a chest, its arena (counted from 0), its bonus and how many.</summary>
+    public void SetChest(Gacha.ChestType chestType, int arenaId, Gacha.ChestBonus? chestBonus, int quantity)
+    {
         (m_chestType, m_arenaId, m_chestBonus, m_quantity) = (chestType, arenaId, chestBonus, quantity);
+        m_hasBonus = chestBonus is { count: >= 1, type: Gacha.ChestBonusType.Chance or Gacha.ChestBonusType.Extra };
 
-    public void SetTitleText(string value) { }
+        string name = ItemCard.TitleCased(Gacha.GetChestText(chestType));
+        var picture = ChestAtlas.Instance.GetClosedChestSprite(chestType);
+        LayOut(m_cardContainer, m_cardContainerSmall);
+        m_quantityBadgeText.Text = $"x{quantity}";
+        if (Size == CardSize.Small)
+        {
+            ShowBonus(m_bonusTextSmall);
+            m_titleTextSmall?.Text = name;
+            m_iconSmall?.Sprite = picture;
+            m_arenaTextSmall?.Text = ArenaLine(Str.CARD_ARENA, "%v");
+            m_arenaTextSmall?.Widget.Active = quantity <= 1;
+            m_countTextSmall?.Text = $"x{quantity}";
+            m_countTextSmall?.Widget.Active = quantity > 1 && !m_hideQuantity;
+            return;
+        }
+
+        ShowBonus(m_bonusText);
+        m_titleText?.Text = name;
+        m_icon.Sprite = picture;
+        m_arenaText?.Text = chestType == Gacha.ChestType.Survival
+            ? ArenaLine(Str.SURVIVAL_STAGE_COUNT, "%v0")
+            : ArenaLine(Str.CARD_ARENA, "%v");
+        m_titleText?.Widget.Active = quantity < 2;
+        m_countText?.Text = $"x{quantity}";
+        m_countText?.Widget.Active = quantity >= 2;
+    }
+
+    /// <summary>The big layout's name line; bundles and buy popups put a count there.</summary>
+    public void SetTitleText(string value) => m_titleText?.Text = value;
 
     public Gacha.ChestType GetChestType() => m_chestType;
     public int GetArenaId() => m_arenaId;
     public Gacha.ChestBonus? GetChestBonus() => m_chestBonus;
     public int GetQuantity() => m_quantity;
+    public bool HasBonus() => m_hasBonus;
 
-    public override Widget GetCardContainer() => Widget;
+    /// <summary>The seconds before an advertisement-paid chest can be had again.</summary>
+    public long GetAdsTimer() => m_adsTimer;
 
-    public override void Info() { }
+    public override Widget GetCardContainer() => Size == CardSize.Small ? m_cardContainerSmall : m_cardContainer;
 
-    public override void Buy() { }
+    public override void HideQuantity()
+    {
+        base.HideQuantity();
+        foreach (var label in new[] { m_titleTextSmall, m_arenaTextSmall, m_countTextSmall })
+            label?.Widget.Active = false;
+    }
+
+    public override void ResetQuantityScale(float scale)
+    {
+        foreach (var label in new[] { m_titleTextSmall, m_arenaTextSmall, m_countTextSmall })
+        {
+            if (label is null)
+                continue;
+            label.Node.LocalScale = new Vector3(1 + scale);
+            RepositionQuantity(label.Widget, scale);
+        }
+    }
+
+    /// <summary>An advertisement price first sets the number of advertisements, so that the cool-down can be read.</summary>
+    public override void SetButtonPrice(ShopData.PaymentType paymentType, float oldPrice, float newPrice)
+    {
+        if (paymentType != ShopData.PaymentType.ShopAds)
+        {
+            base.SetButtonPrice(paymentType, oldPrice, newPrice);
+            return;
+        }
+        SetFakePrice(newPrice);
+        UpdateAdsTimer(forceOnlineRefresh: false);
+        base.SetButtonPrice(paymentType, oldPrice, newPrice);
+        SetButtonTimer(m_adsTimer);
+    }
+
+    /// <summary>
+    /// The cool-down of an advertisement-paid chest: none while advertisements are still to be watched; once all were,
+    /// the time left until the round opens again, after which the round's record is dropped.
+    /// </summary>
+    public void UpdateAdsTimer(bool forceOnlineRefresh)
+    {
+        var profile = PlayerProfile.Instance;
+        var record = profile.ShopAds_GetItem(m_uniqueId);
+        int watched = record?.count ?? 0;
+        int needed = (int)MathF.Round(m_newPrice, MidpointRounding.ToEven);
+        if (watched < needed)
+        {
+            m_adsTimer = 0;
+            return;
+        }
+
+        long now = OnlineTime.Instance.GetTotalSeconds() + profile.ShopAds_GetCheatTime();
+        long elapsed = now - (record?.time ?? 0);
+        long refresh = CorvaleManager.corvaleGameConfig.AdsSettings.Shop_chest_refresh_time;
+        if (elapsed < refresh)
+        {
+            m_adsTimer = refresh - elapsed;
+            return;
+        }
+        profile.ShopAds_ResetItem(m_uniqueId);
+        profile.SaveJson(false, false);
+        if (forceOnlineRefresh)
+            ShopTab.ForceOnlineRefresh();
+        m_adsTimer = 0;
+    }
+
+    public override void Info()
+    {
+        if (m_chestType == Gacha.ChestType.Length)
+            return;
+        UiSound.Play(UiSound.Button);
+        var slot = InfoPopups.IsInMainMenu ? Layers.Popup.MM_CardInfo : Layers.Popup.IM_CardInfo;
+        InfoPopups.Open<ChestInfoPopup>(slot)?.Init(m_chestType, m_arenaId, m_chestBonus, m_quantity, m_LimitedOfferTimestamp);
+    }
+
+    /// <summary>Opens the chest's buy popup; an advertisement chest waits out its cool-down first.</summary>
+    public override void Buy()
+    {
+        if (m_chestType == Gacha.ChestType.Length || m_paymentType == ShopData.PaymentType.ShopAds && m_adsTimer >= 1)
+            return;
+        UiSound.Play(UiSound.Button);
+        Layers.CreatePopup<BuyChestPopup>(Layers.Popup.MM_ShopBuy, BuyChestPopup.Path)?.Init(this);
+    }
+
+    /// <summary>Only a token price is paid here; the tokens bought are spent first.</summary>
+    public override void RegisterBuy()
+    {
+        if (m_paymentType != ShopData.PaymentType.Tokens)
+            return;
+        int amount = (int)m_newPrice;
+        if (amount < 1)
+            return;
+        int purchased = PlayerProfile.Instance.RemHardCurrency(amount);
+        Quillary.AnalyticsMgr.getInstance().TrackEvent("assets_cost",
+            Quillary.AnalyticsDicMgr.getInstance().assets_cost("", "Tokens", "代币", amount, "商店"));
+        TrackingMap.Instance.CurrencySpent_ShopChest(m_chestType, purchased, amount - purchased);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SetElementType(ElementType.Chest);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_paymentType != ShopData.PaymentType.ShopAds)
+            return;
+        UpdateAdsTimer(forceOnlineRefresh: true);
+        SetButtonTimer(m_adsTimer);
+    }
+
+    void ShowBonus(Label? label)
+    {
+        if (label is null)
+            return;
+        label.Text = Strings.Get(Str.BONUS);
+        label.Node.Parent!.Active = m_hasBonus;
+    }
+
+    string ArenaLine(Str template, string placeholder) =>
+        ItemCard.TitleCased(Strings.Get(template).Replace(placeholder, $"{m_arenaId + 1}"));
 }

@@ -1,28 +1,196 @@
+using Torvane.Economy;
+using Torvane.Online;
+using Torvane.Shop;
+using Torvane.UI.MainMenu.TUI;
+
 namespace Torvane.UI.PlayTab;
 
-/// <summary>A side button that shows an offer tile from the shop's catalogue.</summary>
-[NotBuilt]
-public sealed partial class BundleIAPButton : SideButton
+/// <summary>
+/// The home screen's bundles: one tile for each catalogue offer that has a main-menu picture, online ones first, as many as
+/// the column has slots left. A tile leads to its offer in the shop, or buys it at once.
+/// </summary>
+public sealed class BundleIAPButton : SideButton
 {
+    /// <summary>A rebuild from the catalogue is requested.</summary>
     public static bool s_forceOnlineRefresh;
+
+    Widget m_parent = null!;
+    readonly List<Widget> m_onlineList = [];
+    readonly List<Widget> m_offlineList = [];
+    readonly List<ShopOfferMM> m_list = [];
 
     public override SideButtonType ButtonType => SideButtonType.Bundles;
 
-    protected override Type Screen => typeof(Shop.ShopTab);
+    protected override Type Screen => typeof(BuyOfferPopup);
 
-    /// <summary>Rebuilds the offer from the catalogue on the next frame.</summary>
+    /// <summary>Called after every resize, so that the column can restack.</summary>
+    public Action? OnResizeCallback { get; set; }
+
+    /// <summary>All bundle tiles, online ones first.</summary>
+    public IReadOnlyList<ShopOfferMM> Tiles => m_list;
+
+    /// <summary>Rebuilds the offers from the catalogue on the next frame.</summary>
     public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
 
     public static BundleIAPButton Create()
     {
         var button = new BundleIAPButton();
-        button.Face(FeatureIcons.Offer, out _, out _, null, Tone.Gold);
+        button.m_parent = new Widget(nameof(BundleIAPButton)).Sized(FACE_WIDTH, 0).With(button);
         return button;
     }
-}
 
-public sealed partial class BundleIAPButton
-{
-    /// <summary>Called after every resize, so that the column can restack.</summary>
-    public Action? OnResizeCallback { get; set; }
+    /// <summary>A tile's press: the shop's offers, with the pressed one selected.</summary>
+    public void OffersButton(ShopElement shopElement)
+    {
+        ShopTab.SetSelectedGroupOnEnter(ShopDesignConfig.Groups.Offers, shopElement.ItemId, true);
+        MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Shop);
+    }
+
+    /// <summary>Shows the tiles that fit after the slots already used, and takes as many slots as it shows.</summary>
+    public override void SetVisibleButtons(int value)
+    {
+        m_visibleButtons = value;
+        int active = 0;
+        for (int i = 0; i < m_list.Count; i++)
+        {
+            bool fits = value + i < SideColumn.MAX_ITEMS;
+            m_list[i].Widget.Active = fits;
+            active += fits ? 1 : 0;
+        }
+        TotalItems = active;
+        if (m_parent.Active)
+            Resize();
+    }
+
+    /// <summary>Stacks the shown tiles from the top, a spacing apart, and sizes the button to them.</summary>
+    void Resize()
+    {
+        float top = 0;
+        foreach (var tile in m_list)
+        {
+            if (!tile.Widget.Active)
+                continue;
+            tile.Resize();
+            tile.Widget.AnchoredPosition = tile.Widget.AnchoredPosition with { Y = -top };
+            top += tile.Widget.Height + SideColumn.SPACING;
+        }
+        m_parent.Height = top > 0 ? top - SideColumn.SPACING : 0;
+        OnResizeCallback?.Invoke();
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        Rebuild();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (s_forceOnlineRefresh)
+            Rebuild();
+        if (m_list.Count > 0)
+            RefreshTimers();
+    }
+
+    void Rebuild()
+    {
+        if (OnlineManager.HasInstance && OnlineManager.Instance.SocialManager.IsEventsFlowReady())
+            s_forceOnlineRefresh = false;
+
+        m_list.Clear();
+        if (ShopData.s_hasOnlineItems)
+            BuildTiles(ShopData.s_onlineOfferList, m_onlineList, online: true);
+        else
+            KeepTiles(m_onlineList);
+        if (ShopData.s_hasOfflineItems)
+            BuildTiles(ShopData.s_offlineOfferList, m_offlineList, online: false);
+        else
+            KeepTiles(m_offlineList);
+
+        SetVisibleButtons(m_visibleButtons);
+        if (m_list.Count == 0)
+            OnVisibilityCallback?.Invoke(m_parent, false);
+    }
+
+    /// <summary>A catalogue that has not come yet leaves its tiles as they were.</summary>
+    void KeepTiles(List<Widget> tiles) => m_list.AddRange(tiles.Select(tile => tile.Get<ShopOfferMM>()!));
+
+    /// <summary>The first offer without rewards to show ends the list; the tiles made before it stay.</summary>
+    void BuildTiles(List<ShopData.Offer> catalogue, List<Widget> tiles, bool online)
+    {
+        foreach (var old in tiles)
+            old.Destroy();
+        tiles.Clear();
+
+        var candidates = SideOffers.Bundles(catalogue, online);
+        for (int k = 0; k < candidates.Count; k++)
+        {
+            var offer = candidates[k];
+            var rewards = ShopData.GetRewardsFromOffer(offer, k);
+            if (rewards.Count == 0)
+            {
+                Log.Info($"No Rewards to show for offer: {offer.id}!");
+                break;
+            }
+            var tile = BuildTile(offer, rewards, k, online);
+            tiles.Add(tile.Widget);
+            m_list.Add(tile);
+        }
+    }
+
+    ShopOfferMM BuildTile(ShopData.Offer offer, List<ShopOffer.Reward> rewards, int k, bool online)
+    {
+        ShopOfferMM.Create(out var tile).At(Anchor.Top, 0, 0).Spawn(m_parent);
+        tile.SetRewards(rewards);
+        if (!online)
+            tile.SetUniqueId(offer.unique_id);
+        tile.ItemId = offer.item_name_id;
+        tile.SetEntryId(offer.id);
+        tile.SetSortIdx(offer.sort_idx);
+        tile.SetHorizontalIdx(offer.horizontal_idx);
+        tile.SetMMImage(offer.mm_image);
+        tile.SetMMSortIdx(offer.mm_sort_idx);
+        tile.SetName(offer.name);
+        tile.SetDescription(offer.description);
+        tile.SetButtonPrice(offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price, offer.new_display_price);
+        tile.SetLimitedOfferTimestamp(offer.end_promotion_date);
+        tile.SetOfferType(offer.offer_type);
+        tile.SetLifeLimit(offer.isLifeLimit);
+        if (offer.remaining is { } stock)
+            tile.SetStock(stock);
+        tile.MMButton = true;
+        tile.MMSlotIdx = k + 1;
+        if (online)
+        {
+            tile.SetCustomBadge(offer.badge_type);
+            tile.SetCustomTag(StockTag(offer));
+            if (offer.remaining is not null)
+                tile.SetLimitRuleId(offer.limit_rules_id);
+        }
+        tile.SetBehaviourType(SideOffers.TileBehaviour("bundle", canOpenShop: !offer.hidden && !offer.shop_hidden));
+        tile.SetCustomShopElementCallback(OffersButton);
+        tile.SetSource(PlayerProfile.PendingTransactionSource.MMShortcut);
+        tile.JumpAnimation.Enabled = false;
+        tile.Resize();
+        return tile;
+    }
+
+    /// <summary>"One-time purchase" for a stock of one, else how many are left; nothing without a stock.</summary>
+    public static string StockTag(ShopData.Offer offer) => offer.remaining switch
+    {
+        null => "",
+        1 => Strings.Get(Str.ONE_TIME_PURCHASE),
+        { } left => Strings.Get(Str.IN_STOCK_VALUE).Replace("%v", $"{left}"),
+    };
+
+    /// <summary>Each tile shows its time left while its offer runs.</summary>
+    void RefreshTimers()
+    {
+        long now = OnlineTime.Instance.GetTotalSeconds();
+        foreach (var tile in m_list)
+        {
+            long remaining = tile.GetLimitedOfferTimestamp() - now;
+            tile.SetTimer(remaining >= 1 ? Formatting.GetDisplayTime(remaining) : null);
+        }
+    }
 }

@@ -1,14 +1,35 @@
+using Torvane.Economy;
+using Torvane.Online;
+using Torvane.Shop;
+using Torvane.UI.MainMenu.TUI;
+
 namespace Torvane.UI.PlayTab;
 
-/// <summary>A side button that shows an offer tile from the shop's catalogue.</summary>
-[NotBuilt]
-public sealed partial class ChestIAPButton : SideButton
+/// <summary>
+/// The home screen's chest offer: the dearest chest of the catalogue that comes with a bonus. Its press leads to the chest
+/// in the shop, or opens the chest's buy popup.
+/// </summary>
+public sealed class ChestIAPButton : SideButton
 {
+    /// <summary>A rebuild from the catalogue is requested.</summary>
     public static bool s_forceOnlineRefresh;
+
+    /// <summary>The side column's lowest arena for a chest's contents, counted from 0.</summary>
+    const int LOWEST_ARENA = 2;
+
+    Widget m_parent = null!;
+    Widget m_container = null!;
+    Label m_timerText = null!;
+    ShopCardChest? m_shopCardChest;
+    readonly List<Widget> m_chestsList = [];
+    PeriodicJumpAnimation? m_periodicJumpAnimation;
 
     public override SideButtonType ButtonType => SideButtonType.Chests;
 
-    protected override Type Screen => typeof(Shop.ShopTab);
+    protected override Type Screen => typeof(BuyChestPopup);
+
+    /// <summary>The chest tile now shown, if any.</summary>
+    public ShopCardChest? Tile => m_shopCardChest;
 
     /// <summary>Rebuilds the offer from the catalogue on the next frame.</summary>
     public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
@@ -16,7 +37,91 @@ public sealed partial class ChestIAPButton : SideButton
     public static ChestIAPButton Create()
     {
         var button = new ChestIAPButton();
-        button.Face(FeatureIcons.Offer, out _, out _, null, Tone.Gold);
+        button.m_parent = new Widget(nameof(ChestIAPButton)).Sized(FACE_WIDTH, FACE_HEIGHT).Containing(
+                new Widget("Tile").Fill().As(out button.m_container),
+                Kit.Timer(out button.m_timerText).At(Anchor.Bottom, 0, -10))
+            .With(button);
         return button;
+    }
+
+    /// <summary>The tile's press: the shop's chests, with this one selected.</summary>
+    public void ChestsButton()
+    {
+        ShopTab.SetSelectedGroupOnEnter(ShopDesignConfig.Groups.Chests, m_shopCardChest?.GetEntryId(), true);
+        MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Shop);
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        Rebuild();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (s_forceOnlineRefresh)
+            Rebuild();
+        if (m_shopCardChest is not null)
+            RefreshTimer();
+    }
+
+    void Rebuild()
+    {
+        if (OnlineManager.HasInstance && OnlineManager.Instance.SocialManager.IsEventsFlowReady())
+            s_forceOnlineRefresh = false;
+        if (ShopData.s_hasOfflineItems)
+            SetUpTile();
+
+        m_periodicJumpAnimation?.Reset();
+        if (m_shopCardChest is null)
+            OnVisibilityCallback?.Invoke(m_parent, false);
+    }
+
+    void SetUpTile()
+    {
+        var survival = SurvivalTLEManager.Instance;
+        var chest = SideOffers.ChestOffer(ShopData.s_chestList, survival.AreEventsEnabled() && survival.IsEventJoined());
+        foreach (var old in m_chestsList)
+            old.Destroy();
+        m_chestsList.Clear();
+        m_shopCardChest = null;
+        if (chest is not null)
+            m_shopCardChest = BuildTile(chest);
+    }
+
+    ShopCardChest BuildTile(ShopData.Chest chest)
+    {
+        var tile = ShopCardChest.CreateFace(out var card, new Vector2(FACE_WIDTH, FACE_HEIGHT - 40)).At(Anchor.Top, 0, 0);
+        tile.Spawn(m_container);
+        m_chestsList.Add(tile);
+
+        var type = SideOffers.ChestTypeOf(chest.image_type);
+        var profile = PlayerProfile.Instance;
+        int arena = type == Gacha.ChestType.Survival
+            ? profile.GetSurvivalPlayerInfo().stage
+            : Math.Max(profile.GetUnlockedArenas() - 1, LOWEST_ARENA);
+        card.SetChest(type, arena, SideOffers.BonusOf(chest), 1);
+        card.SetUniqueId(chest.unique_id);
+        card.SetEntryId(chest.id);
+        card.ItemId = chest.id;
+        card.SetSortIdx(chest.sort_idx);
+        card.SetName(chest.name);
+        card.SetDescription(chest.description);
+        card.SetButtonPrice(chest.payment_type, chest.old_price, chest.new_price);
+        card.MMButton = true;
+        card.SetBehaviourType(SideOffers.TileBehaviour("chest"));
+        card.SetCustomCallback(ChestsButton);
+        card.SetLimitedOfferTimestamp(chest.end_promotion_date);
+        tile.With(m_periodicJumpAnimation = SideOffers.JumpAnimation());
+        return card;
+    }
+
+    /// <summary>A running offer shows its time and jumps; one without an end shows its bonus.</summary>
+    void RefreshTimer()
+    {
+        long remaining = m_shopCardChest!.GetLimitedOfferTimestamp() - OnlineTime.Instance.GetTotalSeconds();
+        bool running = remaining >= 1;
+        m_timerText.Text = running ? Formatting.GetDisplayTime(remaining) : Strings.Get(Str.BONUS);
+        m_periodicJumpAnimation?.Enabled = running;
     }
 }

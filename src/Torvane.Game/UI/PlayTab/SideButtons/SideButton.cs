@@ -52,7 +52,7 @@ public abstract class SideButton : WidgetBehaviour
 
     bool? m_leadsSomewhere;
 
-    static bool IsBuilt(System.Reflection.MemberInfo member) => !member.IsDefined(typeof(NotBuiltAttribute), inherit: false);
+    protected static bool IsBuilt(System.Reflection.MemberInfo member) => !member.IsDefined(typeof(NotBuiltAttribute), inherit: false);
 
     /// <summary>Dips, then spins twice while it swells, and settles: 1.9 s in all.</summary>
     public void RevealAnimation()

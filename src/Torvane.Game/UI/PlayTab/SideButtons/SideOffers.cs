@@ -27,6 +27,18 @@ public static class SideOffers
     public static bool IsOverridden(string word) =>
         CorvaleManager.corvaleGameConfig.MainMenuColumsOrder.OpenBundleOverride.Exists(entry => entry.Contains(word, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>
+    /// How a tile of the home screen answers a press: it leads to its item in the shop, unless the remote configuration
+    /// overrides that for this button's word, or the game has no shop screen to lead to, in which case it buys at once.
+    /// </summary>
+    public static ShopElement.BehaviourType TileBehaviour(string word, bool canOpenShop = true) =>
+        canOpenShop && !IsOverridden(word) && !typeof(ShopTab).IsDefined(typeof(NotBuiltAttribute), inherit: false)
+            ? ShopElement.BehaviourType.Custom
+            : ShopElement.BehaviourType.Buy;
+
+    /// <summary>How the column's offer tiles jump: 35 high, every 3 s, for 0.7 s.</summary>
+    public static PeriodicJumpAnimation JumpAnimation() => new() { AnimJumpHeight = 35, IdleWaitTime = 3, AnimTime = 0.7f };
+
     /// <summary>The advertisement offer: the first offline offer, not hidden, that is paid by watching.</summary>
     public static ShopData.Offer? AdsOffer(IEnumerable<ShopData.Offer> offline) =>
         offline.FirstOrDefault(offer => !offer.hidden && offer.payment_type == ShopData.PaymentType.ShopAds);
@@ -48,6 +60,14 @@ public static class SideOffers
         .Where(chest => ChestTypeOf(chest.image_type) != Gacha.ChestType.Survival || survivalJoined)
         .OrderByDescending(chest => chest.new_price)
         .FirstOrDefault();
+
+    /// <summary>The bonus that comes with a chest of the catalogue: a better chance or an extra item.</summary>
+    public static Gacha.ChestBonus BonusOf(ShopData.Chest chest) => new()
+    {
+        type = chest.bonus_type == "chance" ? Gacha.ChestBonusType.Chance : Gacha.ChestBonusType.Extra,
+        item = chest.bonus_item,
+        count = chest.bonus_count,
+    };
 
     /// <summary>A pack's discount in whole percent, halves to even.</summary>
     public static int Discount(ShopData.Tokens pack) =>

@@ -1,0 +1,30 @@
+using Torvane.UI;
+
+namespace Torvane.Shop;
+
+// The layouts of the offer tiles: a wide tile and a narrow one for the shop and the offer popups, and the compact face that
+// the home screen's advertisement offer wears.
+public abstract partial class ShopOffer
+{
+    /// <summary>A coloured tile with its title, ribbon, countdown, reward cards and price.</summary>
+    protected Widget TileLayout(Vector2 size, int slots, Vector2 cardSize) => Kit.Stack(
+            Kit.Rounded(Color.White).Named("Background").Fill().Set<Image>(x => { m_background = x; x.Color = Palette.Panel; }),
+            Kit.Fade(Palette.Ink.WithAlpha(0.5f)).Named("Shading").Fill(),
+            Kit.Glow(Color.White.WithAlpha(0.5f), size.X).Named("Glow").Over(Anchor.Center, 0, 40).Set<Image>(x => m_glow = x),
+            Kit.Picture(out m_image).Named("Picture").Fill().Hidden(),
+            Kit.Image("kit/inset").Named("Rim").Fill().Faded(0.35f),
+            Kit.Column(
+                    Kit.Label(out m_titleText, TextStyle.Title.Sized(60).OutlinedFor(Tone.Navy)),
+                    Kit.Label(out m_subtitleText, TextStyle.Body.Sized(36)),
+                    DynamicBundle.Create(out m_dynamicBundle, slots, cardSize).Grow(),
+                    Kit.Row(Kit.Label(out m_moreText, TextStyle.Tag.Golden)).Named("More").Tall(48),
+                    ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons"))
+                .Gap(Kit.TightGap).Pad(new Insets(Kit.Gap, 48, Kit.Gap, 30)).Fill(),
+            Kit.Ribbon("").Named("Ribbon").Scaled(0.7f, 0.7f).Over(Anchor.Top, 0, 0).Hidden().Set(w => m_ribbonContainer = w)
+                .Set<Label>(x => m_ribbonText = x),
+            Kit.Timer(out m_timerText).Named("Countdown").At(Anchor.Bottom, 0, 150).Set(w => m_timerContainer = w),
+            Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Tag.Golden), Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
+                .Named("ValueBadge").Over(Anchor.TopRight, -40, -10).Set<Image>(x => m_badge = x),
+            Kit.Tag("", Tone.Green).Named("StockTag").Over(Anchor.TopLeft, 90, -10).Set<Label>(x => m_customTagText = x))
+        .Named(GetType().Name).Sized(size).Clickable(BuyButton).Set(w => m_cardContainer = w).With(this);
+}
