@@ -1,10 +1,11 @@
 using Torvane.Economy;
+using Torvane.UI;
 using Torvane.UI.MainMenu;
 
 namespace Torvane.Tests;
 
 /// <summary>Which menu lessons exist, and what the menu's screens learn from them.</summary>
-public sealed class MenuTutorialTests : GameTest
+public sealed class MenuTutorialTests : PopupTest
 {
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -52,5 +53,22 @@ public sealed class MenuTutorialTests : GameTest
         Assert.Equal(ads, MainMenuTutorialManager.IsGachaAndUpgradesTutorialPassTheGachaOpenStage());
         Assert.Equal(fullSlots, MainMenuTutorialManager.CanStartGachaFullSlotsTutorial());
         Assert.False(MainMenuTutorialManager.IsGachaFullSlotsTutorialForChestSlot(0));
+    }
+
+    [Theory]
+    [InlineData(Gacha.ChestType.CustomTreasure, GUTutorialStep.GachaWaitForReward)]
+    [InlineData(Gacha.ChestType.Common, GUTutorialStep.GachaWaitForReward)]
+    [InlineData(Gacha.ChestType.Rare, GUTutorialStep.WaitToOpenEquipmentScreen)]
+    [InlineData(Gacha.ChestType.Legendary, GUTutorialStep.WaitToOpenEquipmentScreen)]
+    public void OnlyARareEpicOrLegendaryChestLeadsTheLessonOnToTheEquipment(Gacha.ChestType chest, GUTutorialStep reached)
+    {
+        Strings.Init();
+        Profile.SetGachaAndUpgradesTutorialStepId((int)GUTutorialStep.GachaWaitForReward);
+        MainMenuTutorialManager.Get().StartTutorials();
+
+        Open<GachaPopup>(Layers.Popup.MM_Gacha, GachaPopup.Path).Init(new Gacha.ChestResult { chest_type = chest }, false);
+        Host.Step(3);
+
+        Assert.Equal((int)reached, Profile.GetGachaAndUpgradesTutorialStepId());
     }
 }
