@@ -91,9 +91,8 @@ public sealed partial class BottomPanel : WidgetBehaviour
         ApplyFinalLayout();
         foreach (var root in m_tabEntries)
             root.Active = false;
-        var tab = HasTab(s_selectedTabAtStart) ? s_selectedTabAtStart : BottomButton.Type.Play;
-        m_currentTab = tab;
-        SwitchToMenu(tab);
+        // From Play the bar moves over to the chosen tab, as after a press.
+        SwitchToMenu(HasTab(s_selectedTabAtStart) ? s_selectedTabAtStart : BottomButton.Type.Play);
         s_selectedTabAtStart = BottomButton.Type.Play;
     }
 
