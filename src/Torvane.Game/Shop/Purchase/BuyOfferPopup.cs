@@ -70,18 +70,33 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
     /// <summary>Builds a hidden tile for an online offer and offers it; an offer that can't be found closes the popup.</summary>
     public void InitFromIap(string iapId, string popupId)
     {
-        var tile = ShopData.GetOnlineOfferById(iapId, Templates.Get<ShopOfferBig>(ShopOfferBig.Path),
-            Templates.Get<ShopOfferSmall>(ShopOfferSmall.Path), m_content);
-        if (tile is null)
+        if (HiddenTile(iapId, ShopOfferBig.Path, ShopOfferSmall.Path) is not { } tile)
         {
             Log.Error($"Show DynamicBuy offer for {iapId} not found!");
             Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
             return;
         }
-        tile.Widget.Active = false;
         tile.SetSource(PendingTransactionSource.DynamicWS);
         m_popupID = popupId;
         Init(tile);
+    }
+
+    /// <summary>Offers an online offer that the shop does not list, on a hidden tile of the given templates.</summary>
+    /// <returns>Whether there was such an offer with rewards to show.</returns>
+    public bool InitFromOffer(string offerId, string bigTemplate, string smallTemplate)
+    {
+        if (HiddenTile(offerId, bigTemplate, smallTemplate) is not { } tile)
+            return false;
+        Init(tile);
+        return true;
+    }
+
+    ShopOffer? HiddenTile(string offerId, string bigTemplate, string smallTemplate)
+    {
+        var tile = ShopData.GetOnlineOfferById(offerId, Templates.Get<ShopOfferBig>(bigTemplate), Templates.Get<ShopOfferSmall>(smallTemplate),
+            m_content);
+        tile?.Widget.Active = false;
+        return tile;
     }
 
     /// <summary>The value badge for a discount; an advertisement price shows how many are still to be watched.</summary>

@@ -160,17 +160,19 @@ public static class Redirects
             if (ShopData.GetRewardsFromOffer(hidden, 0).Count == 0)
                 GameDebug.LogError($"No Rewards to show for offer: {hidden.id}!");
             else
-                OfferHiddenBundle(hidden, hidden.big_offer ? bigPrefab : smallPrefab);
+                OfferHiddenBundle(hidden, bigPrefab, smallPrefab);
             return;
         }
         OpenShop(Groups.Offers, item);
     }
 
-    /// <summary>The purchase popup of a single offer is not in the game yet, so a hidden bundle has nowhere to show.</summary>
-    static void OfferHiddenBundle(ShopData.Offer offer, string cardTemplate)
+    /// <summary>A bundle that the shop does not list is offered on its own, on a tile of the given templates.</summary>
+    static void OfferHiddenBundle(ShopData.Offer offer, string bigPrefab, string smallPrefab)
     {
-        if (Templates.Find(BuyOfferPopup.Path) is null || Templates.Find(cardTemplate) is null)
+        if (Templates.Find(offer.big_offer ? bigPrefab : smallPrefab) is null)
             return;
-        Layers.CreatePopup(Layers.Popup.MM_ShopBuy, BuyOfferPopup.Path);
+        var popup = Layers.CreatePopup<BuyOfferPopup>(Layers.Popup.MM_ShopBuy, BuyOfferPopup.Path);
+        if (popup is not null && !popup.InitFromOffer(offer.id, bigPrefab, smallPrefab))
+            Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
     }
 }

@@ -1,0 +1,93 @@
+using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using Torvane.UI.PlayTab;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// A bundle on the home screen's offer column is bought for money through the partner's payment sheet: it arrives once, and
+/// a restart brings nothing more.
+/// </summary>
+static class SideOfferJourney
+{
+    /// <summary>Longer than a change waits before it is uploaded, and than two heartbeats.</summary>
+    const float SettleSeconds = 12f;
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    [Journey("side-offer")]
+    static Story Play() => new Story(BuyTheFirstBundle)
+        .Restart(ReceivesNothingMore);
+
+    static async Task BuyTheFirstBundle(Player player)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetGachaAndUpgradesTutorialStepId((int)GUTutorialStep.End);
+            profile.SetGachaUpgradesTutorialDone(true);
+            profile.SetEquipWeaponTutorialDone(true);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<ShopOfferMM>(), seconds: 30);
+
+        var bundles = Target.Of<BundleIAPButton>().Matches.Single().Get<BundleIAPButton>()!;
+        var tile = bundles.Tiles[0];
+        string offer = tile.GetEntryId();
+        int tokens = tile.GetRewards().Where(reward => reward.type == PlayerProfile.RewardCardType.TokensPurchased).Sum(reward => reward.intKey);
+        player.Expect(tokens > 0, "the first bundle holds tokens");
+        int before = Profile.GetHardCurrency();
+
+        await player.Tap(tile.Widget);
+        await player.Sees(Target.Of<BuyOfferPopup>());
+        await player.Shot("bundle");
+        await player.Tap("BuyOffer");
+        await player.Sees(Str.PAYMENT_PAY);
+        await player.Tap(Str.PAYMENT_PAY);
+        await player.Sees(Str.SHOP_YOU_GOT, seconds: 30);
+        await player.Shot("received");
+        await Claim(player);
+
+        // The bundle's chest may hold tokens of its own.
+        player.Expect(Profile.GetHardCurrency() >= before + tokens, "the bundle's tokens arrived");
+        player.Expect(Orders(offer), 0);
+        await player.Wait(SettleSeconds);
+        player.Remember("tokens", Profile.GetHardCurrency());
+        player.Remember("offer", offer);
+    }
+
+    /// <summary>The order was granted and saved, so neither the heartbeat nor the next start brings it a second time.</summary>
+    static async Task ReceivesNothingMore(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Wait(SettleSeconds);
+        await player.SeesNo(Str.SHOP_YOU_GOT);
+        player.Expect(Orders(player.Recall<string>("offer")), 0);
+        player.Expect(Profile.GetHardCurrency(), player.Recall<int>("tokens"));
+    }
+
+    /// <summary>Takes the received items, opens the chest among them, and closes what the first purchase opens after them.</summary>
+    static async Task Claim(Player player)
+    {
+        for (int quiet = 0; quiet < 3;)
+        {
+            await player.Wait(1);
+            if (player.CanSee("OK", on: Target.Of<YouGotPopup>()))
+                await player.Tap("OK", on: Target.Of<YouGotPopup>());
+            else if (player.CanSee("Continue", on: Target.Of<GachaPopup>()))
+                await player.Tap("Continue", on: Target.Of<GachaPopup>());
+            else if (player.CanSee(Target.Of<GachaPopup>()))
+                quiet = 0;
+            else if (player.CanSee("MainButton", on: Target.Of<FirstPurchaseBonusPopup>()))
+                await player.Tap("MainButton", on: Target.Of<FirstPurchaseBonusPopup>());
+            else
+                quiet++;
+        }
+    }
+
+    /// <summary>The paid orders of the offer that are still to be granted.</summary>
+    static int Orders(string offer) => Profile.GetOnlineTransactions().Count(transaction => transaction.id == offer);
+}
