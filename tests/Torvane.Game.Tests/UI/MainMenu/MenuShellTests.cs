@@ -82,4 +82,22 @@ public sealed class MenuShellTests : PopupTest
         Host.Step(2);
         Assert.True(mask.Node.Active);
     }
+
+    [Fact]
+    public void AfterTheTreasureTheHandPointsAtThePlayButton()
+    {
+        var (home, _) = FirstMatchHome();
+        Profile.UnlockChest(0);
+        Host.Step();
+        home.GetChestSlots()[0].ReadyButton();
+        Layers.DestroyPopup(Layers.Popup.MM_Gacha);
+        Host.Step(3);
+
+        var hand = (Widget)home.Node.FindDeep("PlayHand")!;
+        var play = (Widget)home.Node.FindDeep("Play")!;
+        Assert.True(hand.IsShown);
+        var (handArea, button) = (hand.RectIn(home.Widget), play.RectIn(home.Widget));
+        Assert.True(handArea.Contains(button.Center + new Vector2(100, -100)));
+        Assert.True(button.Contains(handArea.Center));
+    }
 }

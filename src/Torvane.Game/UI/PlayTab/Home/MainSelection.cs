@@ -96,7 +96,9 @@ public sealed partial class MainSelection : WidgetBehaviour
         if (m_placesHand && IsLaidOut)
         {
             m_placesHand = false;
-            m_playButtonTutorialHand.AnchoredPosition = m_playButton.AnchoredPosition + s_handOffset;
+            // The button lies in the column, the hand over the whole screen: its place is taken in the hand's parent.
+            var parent = m_playButtonTutorialHand.ParentWidget!;
+            m_playButtonTutorialHand.LocalPosition = (m_playButton.RectIn(parent).Center + s_handOffset).WithZ();
         }
 
         if (s_redirectToOpenChestPopup && !Layers.HasActivePopups())
