@@ -1,0 +1,212 @@
+using Torvane.Economy;
+using Torvane.Online;
+using Torvane.Shop;
+using Torvane.UI;
+using Torvane.UI.PlayTab;
+using static Torvane.Economy.PlayerProfile;
+
+namespace Torvane.Tests;
+
+/// <summary>The offer tiles, their reward cards, the chest card and the offer and chest buy popups.</summary>
+public sealed class ShopOfferTests : PopupTest
+{
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static long Now => OnlineTime.Instance.GetTotalSeconds();
+
+    [Theory]
+    [InlineData("gold", 0xE9A80D, 0xDAFF58)]
+    [InlineData("blackfriday", 0x000000, 0xFF7BF4)]
+    [InlineData("Gold", 0x8A5428, 0xFF3838)]
+    [InlineData("", 0x8A5428, 0xFF3838)]
+    public void ASchemeIsTakenByItsExactNameAndAnyOtherIsBronze(string scheme, uint background, uint glow) =>
+        Assert.Equal((Color.Hex(background), Color.Hex(glow)), ShopOffer.SchemeColors(scheme));
+
+    [Theory]
+    [InlineData(ShopData.PaymentType.Coins, 250f, 250, 0)]
+    [InlineData(ShopData.PaymentType.Coins, 0.9f, 0, 0)]
+    [InlineData(ShopData.PaymentType.Tokens, 30.7f, 0, 30)]
+    [InlineData(ShopData.PaymentType.Money, 600f, 0, 0)]
+    public void AnOfferChargesItsInGameCurrencyOnlyOnceBought(ShopData.PaymentType payment, float price, int coins, int tokens)
+    {
+        Profile.AddSoftCurrency(1000);
+        Profile.AddHardCurrencyFree(100);
+        var (softBefore, hardBefore) = (Profile.GetSoftCurrency(), Profile.GetHardCurrency());
+        ShopOfferSmall.Create(out var tile).Spawn(Root);
+        tile.SetButtonPrice(payment, 0, "", price, "6元");
+        Assert.Equal((softBefore, hardBefore), (Profile.GetSoftCurrency(), Profile.GetHardCurrency()));
+
+        tile.RegisterBuy();
+        Assert.Equal((softBefore - coins, hardBefore - tokens), (Profile.GetSoftCurrency(), Profile.GetHardCurrency()));
+    }
+
+    [Fact]
+    public void TheBundleShowsTheHighestPrioritiesFirstAndCountsWhatDidNotFit()
+    {
+        ShopOfferSmall.Create(out var tile).Spawn(Root);
+        List<ShopOffer.Reward> rewards =
+        [
+            Reward(RewardCardType.Coins, 100, 1), Reward(RewardCardType.TokensPurchased, 10, 5), Reward(RewardCardType.Coins, 300, 5),
+            Reward(RewardCardType.TokensFree, 7, 9), Reward(RewardCardType.Coins, 400, 0),
+        ];
+        tile.RewardsVisible = 2;
+        tile.SetRewards(rewards);
+
+        Assert.Equal([7, 10, 300, 100, 400], rewards.Select(reward => reward.intKey));
+        var bundle = tile.Node.GetInChildren<DynamicBundle>()!;
+        Assert.Equal(4, bundle.RewardsCount);
+        Assert.Equal(2, bundle.Cards.Count);
+        Assert.Contains(Strings.Get(Str.PLUS_VALUE_MORE).Replace("%v", "2"), TextsOf(tile));
+
+        tile.SetRewards([]);
+        Assert.Equal((0, 0), (bundle.RewardsCount, bundle.Cards.Count));
+    }
+
+    [Fact]
+    public void AChestFirstInLineIsTheBundlesOwnPictureAndTheRestFollowItsSlot()
+    {
+        var root = DynamicBundle.Create(out var bundle, 3, UI.CardSize.Small).Spawn(Root);
+        bundle.SetRewards([Reward(RewardCardType.Chest, ShopInterface.CompressChestIntData(Gacha.ChestType.Epic, 0, 2), 9),
+            Reward(RewardCardType.Coins, 50, 1)], ShopElement.ElementType.BigOffer);
+
+        Assert.True(root.FindDeep("ChestPicture")!.Active);
+        Assert.Contains("x2", TextsOf(bundle));
+        Assert.Equal((2, 1), (bundle.RewardsCount, bundle.Cards.Count));
+        Assert.Same(root.FindDeep("Slot1"), bundle.Cards[0].Tile.Parent);
+    }
+
+    [Theory]
+    [InlineData(3 * 3600, SideColumn.HEIGHT_FULL, true)]
+    [InlineData(0, SideColumn.HEIGHT_CUT, false)]
+    public void ASideTileIsFullHeightWhileItsOfferRuns(long left, float height, bool pictureAtStart)
+    {
+        var widget = ShopOfferMM.Create(out var tile).Spawn(Root);
+        var picture = (Widget)widget.FindDeep("Picture")!;
+        var start = picture.AnchoredPosition;
+        tile.SetLimitedOfferTimestamp(left > 0 ? Now + left : 0);
+        tile.Resize();
+        tile.Resize();
+        Assert.Equal(height, widget.Height);
+        Assert.Equal(pictureAtStart ? start : start with { Y = 0 }, picture.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData("no_ads", "no_ads")]
+    [InlineData("weekly_offer", "weekly_offer")]
+    [InlineData("Weekly_Offer", "starter_pack")]
+    [InlineData("", "starter_pack")]
+    public void ASideTilesPictureIsChosenByItsExactName(string name, string shown)
+    {
+        ShopOfferMM.Create(out var tile).Spawn(Root);
+        tile.SetMMImage(name);
+        Assert.Equal(shown, tile.PictureName);
+    }
+
+    [Fact]
+    public void ABigChestCardShowsTheNameForOneAndTheCountForMore()
+    {
+        ShopCardChest.Create(out var card).Spawn(Root);
+        card.SetChest(Gacha.ChestType.Rare, 0, null, 1);
+        Assert.DoesNotContain("x1", VisibleTexts(card));
+
+        card.SetChest(Gacha.ChestType.Survival, 4, new Gacha.ChestBonus { type = Gacha.ChestBonusType.Extra, count = 2 }, 3);
+        Assert.Contains("x3", VisibleTexts(card));
+        Assert.Contains(VisibleTexts(card), text => text.Contains('5'));
+        Assert.True(card.HasBonus());
+
+        card.SetChest(Gacha.ChestType.Rare, 0, new Gacha.ChestBonus { type = Gacha.ChestBonusType.Chance, count = 0 }, 1);
+        Assert.False(card.HasBonus());
+    }
+
+    [Fact]
+    public void AnAdvertisementChestWaitsOutItsCoolDownAndThenStartsAgain()
+    {
+        ShopCardChest.Create(out var card).Spawn(Root);
+        card.SetUniqueId("ads_chest");
+        card.SetChest(Gacha.ChestType.Rare, 0, null, 1);
+        card.SetButtonPrice(ShopData.PaymentType.ShopAds, 0, 3);
+        Assert.Equal(0, card.GetAdsTimer());
+
+        for (int i = 0; i < 3; i++)
+            Profile.ShopAds_IncItemCount("ads_chest");
+        long refresh = CorvaleManager.corvaleGameConfig.AdsSettings.Shop_chest_refresh_time;
+        card.UpdateAdsTimer(forceOnlineRefresh: false);
+        Assert.InRange(card.GetAdsTimer(), refresh - 2, refresh);
+
+        Host.Epoch += TimeSpan.FromSeconds(refresh + 1);
+        Host.Step();
+        card.UpdateAdsTimer(forceOnlineRefresh: false);
+        Assert.Equal((0L, 0), (card.GetAdsTimer(), Profile.ShopAds_GetItemCount("ads_chest")));
+    }
+
+    [Theory]
+    [InlineData(2, "1", 2)]
+    [InlineData(3, "1", 2)]
+    [InlineData(0, "3", 0)]
+    public void AnAdvertisementOfferAlwaysAsksForOneMoreUntilItsRoundIsWatched(int watched, string left, int progress)
+    {
+        for (int i = 0; i < watched; i++)
+            Profile.ShopAds_IncItemCount("ads_offer");
+        var popup = OfferPopup(ShopData.PaymentType.ShopAds, 3, tile => tile.SetUniqueId("ads_offer"));
+        Assert.Contains(Strings.Get(Str.SHOP_GET_OFFER_BY_ADS).Replace("%v0", left), TextsOf(popup));
+        Assert.Contains(TextsOf(popup), text => text.Contains($"{progress}/3"));
+    }
+
+    [Theory]
+    [InlineData(1, "ONE_TIME_PURCHASE")]
+    [InlineData(3, "IN_STOCK_VALUE")]
+    [InlineData(-1, null)]
+    public void TheOfferPopupShowsTheStockAndTheTimeLeft(int stock, string? text)
+    {
+        var popup = OfferPopup(ShopData.PaymentType.Money, 600, tile =>
+        {
+            tile.SetStock(stock);
+            tile.SetLimitedOfferTimestamp(Now + 3600);
+        });
+        Host.Step();
+        var tag = popup.Node.FindDeep("StockTag")!;
+        Assert.Equal(text is not null, tag.Active);
+        if (text is not null)
+            Assert.Contains(Strings.Get(Enum.Parse<Str>(text)).Replace("%v", $"{stock}"), TextsOf(popup));
+        Assert.True(popup.Node.FindDeep("OfferEnds")!.Active);
+    }
+
+    [Fact]
+    public void AnOfferPopupClosesWhenItsOfferEnds()
+    {
+        OfferPopup(ShopData.PaymentType.Money, 600, tile => tile.SetLimitedOfferTimestamp(Now + 1));
+        Host.Epoch += TimeSpan.FromSeconds(3);
+        Host.Step();
+        Host.Step();
+        Assert.Null(Layers.GetPopup(Layers.Popup.MM_ShopBuy));
+    }
+
+    [Fact]
+    public void ATokenOfferThatCannotBePaidSaysWhatIsMissingAndStaysOpen()
+    {
+        Profile.SetHardCurrencyPurchased(0);
+        Profile.SetHardCurrencyFree(20);
+        var popup = OfferPopup(ShopData.PaymentType.Tokens, 50, _ => { });
+        popup.BuyButton();
+        Assert.NotNull(Layers.GetPopup(Layers.Popup.MM_NotEnoughResources));
+        Assert.Null(Layers.GetPopup(Layers.Popup.PendingTransaction));
+        Assert.Equal(20, Profile.GetHardCurrency());
+    }
+
+    BuyOfferPopup OfferPopup(ShopData.PaymentType payment, float price, Action<ShopOfferSmall> fill)
+    {
+        ShopOfferSmall.Create(out var tile).Spawn(Root);
+        tile.SetRewards([Reward(RewardCardType.Coins, 500, 0)]);
+        fill(tile);
+        tile.SetButtonPrice(payment, 0, "", price, payment == ShopData.PaymentType.Money ? "6元" : "");
+        var popup = Open<BuyOfferPopup>(Layers.Popup.MM_ShopBuy, BuyOfferPopup.Path);
+        popup.Init(tile);
+        return popup;
+    }
+
+    static IEnumerable<string> VisibleTexts(Behaviour card) =>
+        card.Node.GetAllInChildren<Label>().Where(label => label.Node.IsShown).Select(label => label.PlainText);
+
+    static ShopOffer.Reward Reward(RewardCardType type, int amount, int priority) =>
+        new() { type = type, intKey = amount, intPrio = priority };
+}
