@@ -1,13 +1,10 @@
 namespace Torvane.UI.Tabs;
 
-/// <summary>The battle pass's screen.</summary>
+/// <summary>The battle pass's screen. Its premium statics, which other screens use without it, are built.</summary>
 [NotBuilt]
-public sealed class BattlePass
+public sealed partial class BattlePass
 {
     public static int s_startTab;
-
-    /// <summary>Whether the premium pass is on sale now.</summary>
-    public static bool CanBuyPremium() => false;
 
     public void ButtonBuyPremium() { }
 

@@ -1,0 +1,11 @@
+namespace Torvane.UI.Tabs;
+
+/// <summary>The lines that say what the premium track gives besides its rewards.</summary>
+public static class PremiumPerks
+{
+    public static Widget Create(out Label perk1, out Label perk3, params IEnumerable<Widget?> more) =>
+        Kit.Column([Line("icons/features/free_chest", out perk1), Line(Icons.Coin, out perk3), .. more]).Gap(Kit.TightGap).Named("Perks");
+
+    public static Widget Line(string icon, out Label text) =>
+        Kit.ListRow(Kit.Icon(icon, 72), Kit.Label(out text, TextStyle.Name.Wrapping).Align(Anchor.Left).Grow()).Gap(Kit.Gap);
+}

@@ -1,0 +1,37 @@
+using Torvane.Economy;
+
+namespace Torvane.UI.Tabs;
+
+/// <summary>The season's three highlighted premium rewards, as the premium popups show them above their perks.</summary>
+public static class PremiumShowcase
+{
+    public const int REWARDS = 3;
+
+    /// <summary>Three places, under a "x10 value" seal.</summary>
+    public static Widget Create(Widget[] places, out Label multiplier, out Label value)
+    {
+        for (int i = 0; i < REWARDS; i++)
+            places[i] = new Widget($"Reward{i + 1}").Sized(CardSize.Small);
+        return Kit.Inset(
+                Kit.Row(places).Gap(Kit.Gap).Pad(Kit.Margin, Kit.Margin + 12),
+                Kit.Image(Tone.Gold.Sprite("disc")).Sized(132).Containing(
+                        Kit.Column(Kit.Label(out multiplier, TextStyle.Heading.Sized(44).OutlinedFor(Tone.Gold)),
+                            Kit.Label(out value, TextStyle.Tag.Sized(26).OutlinedFor(Tone.Gold))).Gap(-8).At(Anchor.Center, 0, 4))
+                    .Named("ValueBadge").At(Anchor.TopRight, -10, -10))
+            .Named("Showcase");
+    }
+
+    /// <summary>A place whose reward is missing, or has no card, stays empty.</summary>
+    public static void Fill(Widget[] places, Label multiplier, Label value)
+    {
+        multiplier.Text = Strings.Get(Str.BATTLEPASS_BADGE_MULTIPLIER);
+        value.Text = Strings.Get(Str.BATTLEPASS_BADGE_VALUE);
+        for (int i = 0; i < REWARDS; i++)
+        {
+            places[i].DestroyChildren();
+            var reward = ChallengesManager.HasInstance ? ChallengesManager.Instance.GetTopReward(i + 1) : null;
+            if (reward is not null && BattlePass.CreateRewardCard(reward, places[i]) is { } card)
+                card.Widget.At(Anchor.Center);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI.Tabs;
+using Torvane.Utils;
+using static Torvane.UI.Layers;
+
+namespace Torvane.Journeys;
+
+/// <summary>The partner's popups of the menu, and those that sell and celebrate the premium battle pass.</summary>
+static class PartnerGallery
+{
+    [Gallery("partner-popups")]
+    static async Task PartnerPopups(Player player)
+    {
+        await player.StartInMenu();
+        var profile = PlayerProfile.Instance;
+        profile.SetMonthlyCard(true, CTime.GetTodayStartTime(), null);
+        profile.SetLastMonthlySendRewardTime(0);
+        await player.Show<MonthlyOrLifeTimePopup>(Popup.MM_MonthlyOrLifeTimePopup, MonthlyOrLifeTimePopup.Path, popup => popup.Init());
+        profile.SetLifeTimeBuyCard(true);
+        profile.SetLastLifeTimeSendRewardTime(0);
+        var lifetime = CreatePopup<MonthlyOrLifeTimePopup>(Popup.MM_MonthlyOrLifeTimePopup, MonthlyOrLifeTimePopup.Path)!;
+        lifetime.Init();
+        await player.Shot("MonthlyOrLifeTimePopup-lifetime");
+        DestroyPopup(Popup.MM_MonthlyOrLifeTimePopup);
+
+        await player.Show<NoticePopup>(Popup.MM_NoticePopup, NoticePopup.Path, popup => popup.Init(NoticePopup.State.MainMenuNotice,
+            "The range reopens after the storm. New targets stand in the dunes of the third arena, and the wind there is " +
+            "stronger than anywhere else.\n\nRead the <a href=https://example.com/notes>release notes</a>."));
+    }
+
+    [Gallery("battle-pass-premium")]
+    static async Task Premium(Player player)
+    {
+        await player.StartInMenu();
+        var premium = BattlePass.FindPack(BattlePassTypes.BattlePassPremium);
+        var premiumPlus = BattlePass.FindPack(BattlePassTypes.BattlePassPremiumPlus);
+        await player.Show<BattlePassBuyPremiumPopup>(Popup.MM_BattlePassBuyPremium, BattlePassBuyPremiumPopup.Path,
+            popup => popup.Init(premium, premiumPlus, () => { }, () => { }));
+        if (premium is not null)
+        {
+            var reduced = new ShopData.BattlePass
+            {
+                id = premium.id, type = premium.type, hidden = false, quantity = premium.quantity,
+                old_price = premium.new_price * 2, old_display_price = "¥" + premium.new_price * 2 / 100,
+                new_price = premium.new_price, new_display_price = premium.new_display_price,
+                end_promotion_date = Online.OnlineTime.Instance.GetTotalSeconds() + 26 * 3600,
+            };
+            var popup = CreatePopup<BattlePassBuyPremiumPopup>(Popup.MM_BattlePassBuyPremium, BattlePassBuyPremiumPopup.Path)!;
+            popup.Init(reduced, premiumPlus, () => { }, () => { });
+            await player.Shot("BattlePassBuyPremiumPopup-reduced");
+            DestroyPopup(Popup.MM_BattlePassBuyPremium);
+        }
+        await player.Show<BattlePassPremiumUnlockedPopup>(Popup.MM_BattlePassPremiumUnlocked, BattlePassPremiumUnlockedPopup.Path,
+            popup => popup.Init(0));
+        var plus = CreatePopup<BattlePassPremiumUnlockedPopup>(Popup.MM_BattlePassPremiumUnlocked, BattlePassPremiumUnlockedPopup.Path)!;
+        plus.Init(premiumPlus?.quantity ?? 10);
+        await player.Shot("BattlePassPremiumUnlockedPopup-plus", after: 1.5f);
+        DestroyPopup(Popup.MM_BattlePassPremiumUnlocked);
+    }
+}
