@@ -32,7 +32,7 @@ public sealed partial class QYSdkMgr
     public bool mIsChangeAccount => mIsChangeAccountMessage.Length > 0;
 
     /// <summary>The server's time at the last login, in seconds.</summary>
-    public long mCurrentLoginTime { get; private set; }
+    public long mCurrentLoginTime { get; internal set; }
 
     public void login()
     {
