@@ -31,11 +31,16 @@ public sealed class MonthlyAndLifeTimeManager : ProcessSingleton<MonthlyAndLifeT
 
     protected override void OnInstanceCreated() => Init(QYGameServerConfig.GetInstance().MonthlyAndLifeTimeInfo);
 
-    /// <summary>A document of another shape leaves both cards without daily rewards; the menu starts all the same.</summary>
+    /// <summary>
+    /// No document, before the server has sent one, or one of another shape leaves both cards without daily rewards; the
+    /// menu starts all the same.
+    /// </summary>
     internal void Init(string document)
     {
         MonthlySustainableItems.Clear();
         LifeSustainableItems.Clear();
+        if (string.IsNullOrWhiteSpace(document))
+            return;
         try
         {
             var cards = JObject.Parse(document);
