@@ -34,6 +34,9 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
     [Wired] Widget m_pair;
     [Wired] Widget m_singlePair;
 
+    /// <summary>Stands between the two cards, so it goes with the wild card.</summary>
+    [Wired] Widget m_plus;
+
     int m_profileChangesCount = -1;
     AttributeType m_attributeType = AttributeType.Length;
     RarityType m_rarityType = RarityType.Length;
@@ -152,6 +155,7 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
 
         m_partCard.SetCountTextWithYouHave(Profile.GetPartCurrency(m_attributeType, m_rarityType));
         m_wildCard.SetCountTextWithYouHave(Profile.GetWildCards(m_rarityType));
+        m_plus.Active = m_wildCard.Widget.Active;
         m_profileChangesCount = Profile.GetChangesCountSinceStart();
     }
 
