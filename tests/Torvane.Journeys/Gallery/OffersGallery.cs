@@ -4,6 +4,7 @@ using Torvane.Online;
 using Torvane.Shop;
 using Torvane.UI;
 using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
 using static Torvane.UI.Layers;
 
 namespace Torvane.Journeys;
@@ -30,6 +31,8 @@ static class OffersGallery
         bundles.Tiles[0].SetLimitedOfferTimestamp(OnlineTime.Instance.GetTotalSeconds() + 3 * 3600 + 125);
         await player.Shot("home-offers-countdown", after: 4f);
 
+        await ShowSideTiles(player);
+
         await player.Tap(Target.Of<ShopOfferMM>());
         await player.Sees(Target.Of<BuyOfferPopup>());
         await player.Shot("BuyOfferPopup-bundle", after: 1f);
@@ -45,6 +48,11 @@ static class OffersGallery
         await player.Shot("BuyChestPopup", after: 1f);
         DestroyPopup(Popup.MM_ShopBuy);
 
+        await player.Show<ChestInfoPopup>(Popup.MM_CardInfo, ChestInfoPopup.Path, popup => popup.Init(Gacha.ChestType.Epic, 4,
+            new Gacha.ChestBonus { type = Gacha.ChestBonusType.Chance, item = "WildCard_Legendary", count = 2 }, 3,
+            OnlineTime.Instance.GetTotalSeconds() + 5 * 3600));
+        await player.Show<ChestInfoPopup>(Popup.MM_CardInfo, ChestInfoPopup.Path, popup => popup.Init(Gacha.ChestType.Survival, 2, null, 1, 0));
+
         var canvas = Canvas.Create().Containing(Kit.Column().Named("Tiles").Gap(Kit.Gap).At(Anchor.Center));
         canvas.Spawn();
         var column = canvas.Find("Tiles")!;
@@ -54,6 +62,29 @@ static class OffersGallery
             Templates.Get<ShopOfferSmall>(ShopOfferSmall.Path), column)!;
         big.SetTimer(Formatting.GetDisplayTime(2 * 86400 + 3600));
         await player.Shot("offer-tiles", after: 1f);
+        canvas.DestroyNow();
+    }
+
+    /// <summary>Every picture of the bundle tiles, with and without a countdown, at nearly twice their size.</summary>
+    static async Task ShowSideTiles(Player player)
+    {
+        var grid = Kit.Grid(3).Gap(Kit.Gap);
+        var canvas = Canvas.Create().Containing(grid.Scaled(1.6f, 1.6f).At(Anchor.Center));
+        canvas.Spawn();
+        string[] pictures = ["arena_unlocked", "boosters_promo", "champion", "lost_match", "monthly_offer", "no_ads",
+            "premium_weapons", "pro_champion", "starter_pack", "upgrader", "weekly_offer", "unknown"];
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            var cell = new Widget("Cell").Sized(SideButton.FACE_WIDTH, SideColumn.HEIGHT_FULL + 40);
+            cell.Spawn(grid);
+            ShopOfferMM.Create(out var offer).At(Anchor.Top).Spawn(cell);
+            offer.SetMMImage(pictures[i]);
+            bool running = i % 2 == 0;
+            offer.SetLimitedOfferTimestamp(running ? OnlineTime.Instance.GetTotalSeconds() + 3 * 3600 : 0);
+            offer.SetTimer(running ? Formatting.GetDisplayTime(3 * 3600) : null);
+            offer.Resize();
+        }
+        await player.Shot("side-tiles", after: 1f);
         canvas.DestroyNow();
     }
 }

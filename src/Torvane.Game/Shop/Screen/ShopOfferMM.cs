@@ -27,7 +27,7 @@ public sealed class ShopOfferMM : ShopOffer
     };
 
     const string FALLBACK_PICTURE = "starter_pack";
-    const float PICTURE_SIZE = 86;
+    const float PICTURE_SIZE = 96;
 
     Widget m_rectTransform = null!;
     Widget m_imageRectTransform = null!;
@@ -48,7 +48,7 @@ public sealed class ShopOfferMM : ShopOffer
                 Kit.Glow(Palette.Gold.WithAlpha(0.35f), 180).Named("Glow").Over(Anchor.Top, 0, -40).Set<Image>(x => made.m_glow = x),
                 Kit.Picture(out made.m_image).Named("Picture").Sized(PICTURE_SIZE).At(Anchor.Top, 0, 6)
                     .As(out made.m_imageRectTransform),
-                Kit.Timer(out made.m_timerText).Named("Countdown").At(Anchor.Bottom, 0, -10).Set(w => made.m_timerContainer = w),
+                Kit.Timer(out made.m_timerText).Named("Countdown").Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2).Set(w => made.m_timerContainer = w),
                 Kit.Pill(Kit.Label(out made.m_badgePercentText, TextStyle.Tag.Golden.Sized(32)),
                         Kit.Label(out made.m_badgeDescriptionText, TextStyle.Tag.Sized(32)))
                     .Named("ValueBadge").Over(Anchor.TopRight, -24, -6).Set<Image>(x => made.m_badge = x))

@@ -40,7 +40,7 @@ public sealed class AdsIAPButton : SideButton
         button.m_parent = new Widget(nameof(AdsIAPButton)).Sized(FACE_WIDTH, SideColumn.HEIGHT_FULL).Containing(
                 ShopOfferSmall.CreateFace(out button.m_shopOfferSmall, new Vector2(FACE_WIDTH, SideColumn.HEIGHT_FULL), s_rewardSize)
                     .Fill().With(button.m_periodicJumpAnimation = SideOffers.JumpAnimation()),
-                Kit.Timer(out button.m_timerText).At(Anchor.Bottom, 0, -10))
+                Kit.Timer(out button.m_timerText).Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2))
             .With(button);
         return button;
     }

@@ -39,7 +39,7 @@ public sealed class ChestIAPButton : SideButton
         var button = new ChestIAPButton();
         button.m_parent = new Widget(nameof(ChestIAPButton)).Sized(FACE_WIDTH, FACE_HEIGHT).Containing(
                 new Widget("Tile").Fill().As(out button.m_container),
-                Kit.Timer(out button.m_timerText).At(Anchor.Bottom, 0, -10))
+                Kit.Timer(out button.m_timerText).Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2))
             .With(button);
         return button;
     }

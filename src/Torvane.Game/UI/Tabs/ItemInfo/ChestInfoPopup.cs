@@ -142,7 +142,7 @@ public partial class ChestInfoPopup(Layers.Popup slot) : PopupBehaviour(slot)
             ChestSurvivalPowerup powerup => (Kit.CardFrame(Armory.RarityType.Common), Pick(type,
                 Str.GACHA_LIVEOPS_CHANCES_POWERUPS, Str.GACHA_LIVEOPS_EXTRA_POWERUPS)
                 .Replace("%v1", SurvivalPowerups.Instance.GetPowerupText(powerup.powerupType))),
-            ChestWildCard => (card, Pick(type, Str.GACHA_LIVEOPS_CHANCES_WILDCARDS, Str.GACHA_LIVEOPS_EXTRA_WILDCARDS)
+            ChestWildCard => (Sprites.Get(Icons.WildCard), Pick(type, Str.GACHA_LIVEOPS_CHANCES_WILDCARDS, Str.GACHA_LIVEOPS_EXTRA_WILDCARDS)
                 .Replace("%v1", colored)),
             _ => (card, ""),
         };
