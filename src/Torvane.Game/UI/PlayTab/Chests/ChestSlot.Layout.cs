@@ -5,12 +5,10 @@ public sealed partial class ChestSlot
     /// <summary>Four fit side by side on the narrowest screen.</summary>
     public static readonly Vector2 SIZE = new(210, 276);
 
-    const float CHEST = 168;
+    const float CHEST = 156;
 
-    const float RIBBON_HEIGHT = 50;
-
-    /// <summary>Where the ribbon ends above the card's foot.</summary>
-    const float RIBBON_TOP = 30;
+    /// <summary>The ribbon lies within the card, so that the guide mask's hole over the card shows it whole.</summary>
+    const float RIBBON_HEIGHT = 48;
 
     [Wired] Widget m_emptyCard;
     [Wired] Widget m_lockedCard;
@@ -77,7 +75,7 @@ public sealed partial class ChestSlot
             Kit.Pill(
                 Kit.Label(out m_progressOpenText, TextStyle.Tag.Sized(24)),
                 TextWithIcon.Create(out m_progressCostText, TextStyle.Number.Sized(34), Icons.Token),
-                Kit.Icon(Icons.Video, 52).Named("Video").As(out m_progressAdsIcon)).Tall(60).Pad(16, 0).At(Anchor.Bottom, 0, 42),
+                Kit.Icon(Icons.Video, 52).Named("Video").As(out m_progressAdsIcon)).Tall(60).Pad(16, 0).At(Anchor.Bottom, 0, RIBBON_HEIGHT + 4),
             Ribbon(out m_tapToSkipText, Tone.Blue).As(out m_tapToSkip))
             .Named("Progress").Clickable(ProgressButton).As(out m_progressCard),
         Kit.Layer(
@@ -97,15 +95,15 @@ public sealed partial class ChestSlot
             Ribbon(out m_queuedTapText, Tone.Purple))
             .Named("Queued").Clickable(LockedButton).As(out m_queueCard));
 
-    static Widget Chest(out Image image) => Kit.Picture(out image).Sized(CHEST).At(Anchor.Center, 0, 4);
+    static Widget Chest(out Image image) => Kit.Picture(out image).Sized(CHEST).At(Anchor.Center, 0, 12);
 
-    /// <summary>The chest's arena, just above the ribbon that may hang over the card's foot.</summary>
+    /// <summary>The chest's arena, just above the ribbon that may lie across the card's foot.</summary>
     static Widget ArenaLabel(out Label text) =>
-        Kit.Label(out text, TextStyle.Tag.Sized(28).Colored(Palette.Muted)).At(Anchor.Bottom, 0, RIBBON_TOP).Wide(190);
+        Kit.Label(out text, TextStyle.Tag.Sized(28).Colored(Palette.Muted)).At(Anchor.Bottom, 0, RIBBON_HEIGHT).Wide(190);
 
     /// <summary>A band across the card's foot that says what a tap does.</summary>
     static Widget Ribbon(out Label text, Tone tone) =>
-        Kit.Image(tone.Sprite("tag")).Named("Ribbon").Tall(RIBBON_HEIGHT).Wide(SIZE.X + 16)
+        Kit.Image(tone.Sprite("tag")).Named("Ribbon").Tall(RIBBON_HEIGHT).Wide(SIZE.X)
             .Containing(Kit.Label(out text, TextStyle.Tag.Sized(28).OutlinedFor(tone)).Fill(new Insets(10, 0, 10, 4)))
-            .At(Anchor.Bottom, 0, RIBBON_TOP - RIBBON_HEIGHT);
+            .At(Anchor.Bottom);
 }
