@@ -6,12 +6,15 @@ namespace Torvane.Tests;
 /// <summary>The tab bar on a stage, with a screen in every tab.</summary>
 public sealed class TabBarSwitchTests : PopupTest
 {
+    static Economy.PlayerProfile Profile => Economy.PlayerProfile.Instance;
+
     public TabBarSwitchTests() => Strings.Init();
 
-    BottomPanel Bar()
+    /// <param name="without">A tab whose screen the game does not have yet.</param>
+    BottomPanel Bar(BottomButton.Type without = BottomButton.Type.Length)
     {
-        var tabs = Enumerable.Range(0, (int)BottomButton.Type.Length)
-            .Select(tab => Kit.Layer(new Widget("Screen")).Named(((BottomButton.Type)tab).ToString())).ToArray();
+        var tabs = Enumerable.Range(0, (int)BottomButton.Type.Length).Select(tab => (BottomButton.Type)tab)
+            .Select(tab => (tab == without ? Kit.Layer() : Kit.Layer(new Widget("Screen"))).Named(tab.ToString())).ToArray();
         BottomPanel.Create(out var bar, tabs).Spawn(Root);
         foreach (var tab in tabs)
             tab.Spawn(Root);
@@ -52,5 +55,24 @@ public sealed class TabBarSwitchTests : PopupTest
         Layers.DestroyPopup(Layers.Popup.MM_ChestChances);
         bar.OnBackPressed();
         Assert.Equal(BottomButton.Type.Play, bar.GetCurrentMenu());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATooltipStandsOverItsButtonAndNeverOverAHiddenOne(bool shopBuilt)
+    {
+        Profile.SetUnlockedArenas(2);
+        var bar = Bar(shopBuilt ? BottomButton.Type.Length : BottomButton.Type.Shop);
+        Host.Run(0.5f);
+
+        bar.AddTooltip(BottomButton.Type.Shop, "Sale", 1);
+        Host.Step();
+
+        var bubble = bar.Node.GetAllInChildren<BottomTooltip>(includeHidden: true).ElementAt(1).Widget;
+        var button = ButtonOf(bar, BottomButton.Type.Shop).Widget;
+        Assert.Equal(shopBuilt, bubble.IsShown);
+        if (shopBuilt)
+            Assert.Equal(button.ScreenRect.Center.X, bubble.ScreenRect.Center.X, 1);
     }
 }

@@ -79,11 +79,10 @@ public sealed partial class BottomPanel
 
         var (left0, left1) = Winner(m_tooltips[0].GetPriority(), m_tooltips[1].GetPriority());
         var (right4, right3) = Winner(m_tooltips[4].GetPriority(), m_tooltips[3].GetPriority());
-        m_tooltips[0].Widget.Active = left0;
-        m_tooltips[1].Widget.Active = left1;
-        m_tooltips[2].Widget.Active = false;
-        m_tooltips[3].Widget.Active = right3;
-        m_tooltips[4].Widget.Active = right4;
+        Span<bool> visible = [left0, left1, false, right3, right4];
+        // A bubble over a button that is hidden, for a tab without its screen yet, would point at nothing.
+        for (int i = 0; i < BUTTONS_COUNT; i++)
+            m_tooltips[i].Widget.Active = visible[i] && m_buttons[i].Widget.Active;
     }
 
     void RefreshBottomPanelDotsAndTooltips()

@@ -26,6 +26,7 @@ public sealed partial class BottomPanel
                     ? (UNSELECTED_PERCENTAGE + 0.1f * t, SELECTED_IMAGE_POSY * t, t, true)
                     : (UNSELECTED_PERCENTAGE, 0, 0, false);
             Place(m_buttons[i], ref x, width * WidthScale, rise, alpha, selected);
+            PlaceTooltip(i);
         }
     }
 
@@ -40,7 +41,18 @@ public sealed partial class BottomPanel
             bool current = m_buttonTypes[i] == m_currentTab;
             float width = current ? SELECTED_PERCENTAGE : UNSELECTED_PERCENTAGE;
             Place(m_buttons[i], ref x, width * WidthScale, current ? SELECTED_IMAGE_POSY : 0, current ? 1 : 0, current);
+            PlaceTooltip(i);
         }
+    }
+
+    /// <summary>A bubble stands over the middle of its button, wherever the widths have put it.</summary>
+    void PlaceTooltip(int position)
+    {
+        var button = m_buttons[position].Widget;
+        var bubble = m_tooltips[position].Widget;
+        float centre = (button.AnchorMin.X + button.AnchorMax.X) / 2;
+        bubble.AnchorMin = new(centre, bubble.AnchorMin.Y);
+        bubble.AnchorMax = new(centre, bubble.AnchorMax.Y);
     }
 
     /// <summary>Stretches the widths when some tabs have no screen yet and their buttons are hidden, so the bar stays full.</summary>
