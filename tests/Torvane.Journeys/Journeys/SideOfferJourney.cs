@@ -53,6 +53,7 @@ static class SideOfferJourney
         // The bundle's chest may hold tokens of its own.
         player.Expect(Profile.GetHardCurrency() >= before + tokens, "the bundle's tokens arrived");
         player.Expect(Orders(offer), 0);
+        await player.Shot("after");
         await player.Wait(SettleSeconds);
         player.Remember("tokens", Profile.GetHardCurrency());
         player.Remember("offer", offer);
@@ -69,7 +70,10 @@ static class SideOfferJourney
         player.Expect(Profile.GetHardCurrency(), player.Recall<int>("tokens"));
     }
 
-    /// <summary>Takes the received items, opens the chest among them, and closes what the first purchase opens after them.</summary>
+    /// <summary>
+    /// Takes the received items, opens the chest among them, builds the rifle whose cards it held, and closes what the first
+    /// purchase opens after them.
+    /// </summary>
     static async Task Claim(Player player)
     {
         for (int quiet = 0; quiet < 3;)
@@ -80,6 +84,12 @@ static class SideOfferJourney
             else if (player.CanSee("Continue", on: Target.Of<GachaPopup>()))
                 await player.Tap("Continue", on: Target.Of<GachaPopup>());
             else if (player.CanSee(Target.Of<GachaPopup>()))
+                quiet = 0;
+            else if (player.CanSee(Str.UNLOCK_WEAPON, on: Target.Of<NewWeaponPopup>()))
+                await player.Tap(Str.UNLOCK_WEAPON, on: Target.Of<NewWeaponPopup>());
+            else if (player.CanSee(Str.CONTINUE, on: Target.Of<NewWeaponPopup>()))
+                await player.Tap(Str.CONTINUE, on: Target.Of<NewWeaponPopup>());
+            else if (player.CanSee(Target.Of<NewWeaponPopup>()))
                 quiet = 0;
             else if (player.CanSee("MainButton", on: Target.Of<FirstPurchaseBonusPopup>()))
                 await player.Tap("MainButton", on: Target.Of<FirstPurchaseBonusPopup>());
