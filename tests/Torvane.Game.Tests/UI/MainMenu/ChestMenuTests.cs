@@ -112,6 +112,31 @@ public sealed class ChestMenuTests : PopupTest
         Assert.Equal(layout, popup.CurrentType);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public void TheAdvertisementSaysWhetherItsCutOpensTheChest(int hoursLeft, bool opens)
+    {
+        Quillary.QYGameServerConfig.GetInstance().MonthlyAndLifeTimeInfo =
+            """{ "Monthly": { "sustainable_reward": [] }, "LifeTime": { "sustainable_reward": [] } }""";
+        Profile.SetGachaAndUpgradesTutorialStepId((int)GUTutorialStep.End);
+        Profile.SetUnlockedArenas(3);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Legendary, 2, 7);
+        Profile.UnlockChest(0);
+        var slot = Slot(0);
+        Profile.ReduceChestTime(0, slot.GetTimer() - hoursLeft * 3600);
+        Host.Step();
+
+        var popup = Open<ChestSlotPopup>(Layers.Popup.MM_ChestCard, ChestSlotPopup.Path);
+        popup.Init(slot, slot.OnVideoWatchedCallback);
+        Host.Step();
+
+        Assert.Equal(ChestSlotPopup.Type.OpenNow, popup.CurrentType);
+        // The first of six skips cuts two hours.
+        Assert.Contains(opens ? Strings.Get(Str.QL_WATCH_TO_OPENNOW) : Strings.Format(Str.WATCH_TO_SKIP, 2), TextsOf(popup));
+        Assert.Contains($"{Strings.Get(Str.REMAINING_SKIPS)} 6/6", TextsOf(popup));
+    }
+
     [Fact]
     public void AnotherChestsPopupTurnsIntoStartUnlockOnceThatChestIsOpened()
     {
