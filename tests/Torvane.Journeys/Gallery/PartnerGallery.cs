@@ -28,6 +28,7 @@ static class PartnerGallery
         await player.Show<NoticePopup>(Popup.MM_NoticePopup, NoticePopup.Path, popup => popup.Init(NoticePopup.State.MainMenuNotice,
             "The range reopens after the storm. New targets stand in the dunes of the third arena, and the wind there is " +
             "stronger than anywhere else.\n\nRead the <a href=https://example.com/notes>release notes</a>."));
+        await player.Show<RedeemCodePopup>(Popup.MM_RedeemCodePopup, RedeemCodePopup.Path, popup => popup.Init());
     }
 
     [Gallery("battle-pass-premium")]

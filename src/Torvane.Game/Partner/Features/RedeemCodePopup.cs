@@ -1,10 +1,68 @@
+using Torvane;
+using Torvane.UI;
+
 namespace Quillary;
 
-/// <summary>Takes a gift code.</summary>
-[NotBuilt]
-public sealed partial class RedeemCodePopup : Behaviour
+/// <summary>
+/// Takes a gift code, has the game server judge it, and grants what the server returns as an opened chest. A refusal or a
+/// failed request says so and lets the player try again; a press while a request is under way does nothing.
+/// </summary>
+public sealed partial class RedeemCodePopup() : PopupBehaviour(Layers.Popup.MM_RedeemCodePopup)
 {
     public const string Path = "Assets/UI/remote/RedeemCode/RedeemCodePopup";
 
-    public void Init() { }
+    const string TITLE = "兑换码";
+    const string NETWORK_ERROR = "网络异常请重试";
+
+    /// <summary>A request is under way.</summary>
+    bool click;
+
+    public void Init()
+    {
+        m_title.Text = TITLE;
+        m_actionButton.SetLabel(Strings.Get(Str.OK));
+    }
+
+    public void ActionButton()
+    {
+        if (click)
+            return;
+        click = true;
+        m_ErrorText.Node.Active = false;
+        AudioManager.Instance.SFXPause_Play(UiSound.Button).Forget();
+        QYHttpUtil.GetInstance().Get(Url(m_Input.Text), OnReply);
+    }
+
+    /// <summary>The code goes whole as the value of its key, whatever it holds.</summary>
+    internal static string Url(string code) => QYSdkMgr.PlayerUrl(QYConstanst.GameRedeemCodeURL,
+        $"?CDKey={Uri.EscapeDataString(code)}&channelId={Uri.EscapeDataString(QuillarySDK.getInstance().getChannelId())}");
+
+    void OnReply(QYCallbackResult result, string text)
+    {
+        click = false;
+        if (!IsLive)
+            return;
+        if (result != QYCallbackResult.SUCCESS || QYReply.TryParse(text) is not { } reply)
+        {
+            ShowError(NETWORK_ERROR);
+            return;
+        }
+
+        Log.Info("success：" + text);
+        if (!reply.IsSuccess)
+        {
+            ShowError(reply.Message);
+            return;
+        }
+        Close();
+        QYFunc.Instance.IssueChestReward(reply.Data?.ToString(Newtonsoft.Json.Formatting.None) ?? "");
+    }
+
+    void ShowError(string message)
+    {
+        m_ErrorText.Text = RichText.Escape(message);
+        m_ErrorText.Node.Active = true;
+    }
+
+    public void CloseButton() => Close(UiSound.Close);
 }

@@ -1,0 +1,62 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.UI;
+
+namespace Torvane.Tests;
+
+/// <summary>Gift codes: judged by the server, granted as an opened chest, refused with the server's words.</summary>
+public sealed class GiftCodeTests : PartnerTest
+{
+    readonly RedeemCodePopup m_popup;
+
+    public GiftCodeTests()
+    {
+        Layers.CreateCanvas().Spawn();
+        m_popup = Layers.CreatePopup<RedeemCodePopup>(Layers.Popup.MM_RedeemCodePopup, RedeemCodePopup.Path)!;
+        m_popup.Init();
+    }
+
+    void Type(string code) => m_popup.Node.GetInChildren<InputField>()!.Text = code;
+
+    string? Error => m_popup.Node.GetAllInChildren<Label>(includeHidden: false).Select(label => label.PlainText)
+        .FirstOrDefault(text => text is "网络异常请重试" or "Used <b>up</b>");
+
+    [Fact]
+    public void AnAcceptedCodeIsGrantedOnceAndClosesThePopupEvenWhenPressedTwice()
+    {
+        Server[QYConstanst.GameRedeemCodeURL] = _ => Reply(new { hard_currency = 40, soft_currency = 0, qyChestRewardItem = Array.Empty<object>() });
+        int tokens = PlayerProfile.Instance.GetHardCurrency();
+        Type("BULLSEYE");
+        m_popup.ActionButton();
+        m_popup.ActionButton();
+        Assert.True(Host.RunUntil(() => !Layers.IsPopupActive(Layers.Popup.MM_RedeemCodePopup)));
+
+        Assert.Single(RequestsTo(QYConstanst.GameRedeemCodeURL));
+        Assert.Equal(tokens + 40, PlayerProfile.Instance.GetHardCurrency());
+        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_Gacha));
+    }
+
+    [Fact]
+    public void ARefusalShowsTheServersWordsAsTheyStandAndAFailureAsksToTryAgain()
+    {
+        Server[QYConstanst.GameRedeemCodeURL] = _ => Reply(code: 7) .Replace("\"M\"", "\"Used <b>up</b>\"");
+        m_popup.ActionButton();
+        Assert.True(Host.RunUntil(() => Error is not null));
+        Assert.Equal("Used <b>up</b>", Error);
+
+        Server.Clear();
+        m_popup.ActionButton();
+        Assert.True(Host.RunUntil(() => Error == "网络异常请重试"));
+        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_RedeemCodePopup));
+        Assert.False(Layers.IsPopupActive(Layers.Popup.MM_Gacha));
+    }
+
+    [Fact]
+    public void ACodeReachesTheServerWholeAsItsQueryValue()
+    {
+        var url = new Uri(RedeemCodePopup.Url("A&B C=1"));
+        var query = System.Web.HttpUtility.ParseQueryString(url.Query);
+        Assert.Equal(("A&B C=1", "1"), (query["CDKey"], query["channelId"]));
+        Assert.EndsWith(QYConstanst.GameRedeemCodeURL + "7", url.AbsolutePath);
+    }
+}
