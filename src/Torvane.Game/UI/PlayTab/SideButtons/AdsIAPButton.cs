@@ -92,6 +92,7 @@ public sealed class AdsIAPButton : SideButton
         }
 
         var tile = m_shopOfferSmall;
+        tile.Widget.Active = true;
         tile.SetRewards(rewards);
         tile.SetUniqueId(offer.unique_id);
         tile.ItemId = offer.item_name_id;
