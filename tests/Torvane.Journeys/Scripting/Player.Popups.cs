@@ -14,7 +14,12 @@ public sealed partial class Player
     /// <summary>Answers whatever the menu opens on its own, with the button that a player would take.</summary>
     public async Task DismissPopups()
     {
-        Target[] ways = [Str.CONTINUE, "Continue", Str.CLAIM, Str.OK, Str.COOL, Str.BATTLE_PASS_SHOW, "Close"];
+        // A chest's cards are taken once, not doubled by an advertisement, and a long reveal is tapped through.
+        Target[] ways =
+        [
+            Str.UNLOCK_WEAPON, "ClaimOnce", Str.CONTINUE, "Continue", Str.CLAIM, Str.OK, Str.COOL, Str.BATTLE_PASS_SHOW,
+            Str.ASK_ME_LATER, "Close", "SkipButton",
+        ];
         for (int tries = 0; tries < 20; tries++)
         {
             await Wait(1f);
@@ -33,6 +38,10 @@ public sealed partial class Player
     public async Task GoHome()
     {
         await DismissPopups();
+
+        // A screen that covers the tab bar, such as the tasks that a popup showed, has a way back instead.
+        if (!CanSee("TabPlay") && CanSee(Str.BUTTON_BACK))
+            await Tap(Str.BUTTON_BACK);
         if (!CanSee("Play", on: "MainSelection"))
             await Tap("TabPlay");
     }

@@ -50,6 +50,8 @@ public sealed partial class Player
 
     public T Recall<T>(string key) => JsonSerializer.Deserialize<T>(m_memory[key])!;
 
+    public bool Remembers(string key) => m_memory.ContainsKey(key);
+
     /// <summary>From now on, logged errors that contain this text do not fail the script.</summary>
     public void ExpectError(string text) => m_expectedErrors.Add(text);
 
