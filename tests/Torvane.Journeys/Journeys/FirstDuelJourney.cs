@@ -13,10 +13,17 @@ static class FirstDuelJourney
     [Journey("first-duel")]
     static Story Play() => new Story(LearnAndWin).Restart(ComeBack);
 
-    internal static async Task LearnAndWin(Player player)
+    static async Task LearnAndWin(Player player)
+    {
+        await player.Start();
+        await Learn(player, win: true);
+        ExpectThePrizes(player);
+    }
+
+    /// <summary>From the poster through the lessons to the duel with the coach, won or lost, and on to the menu.</summary>
+    internal static async Task Learn(Player player, bool win)
     {
         var marksman = new Marksman(player);
-        await player.Start();
         await player.Sees(Str.TAP_TO_CONTINUE);
         await player.Shot("poster");
         await player.TapAt(Screen.Center);
@@ -40,19 +47,19 @@ static class FirstDuelJourney
         {
             await player.Until(() => Marksman.HasTheTurn, seconds: 60f);
             player.Expect(player.CanSee(Str.TUTORIAL_OPPONENT_NAME));
-            await marksman.Shoot(() => Marksman.Bullseye);
+            await marksman.Shoot(win ? () => Marksman.Bullseye : () => Marksman.Bullseye + s_wideOfTheBoard);
             await player.Until(() => GameManager.Current.state != GameState.Turn);
         }
 
         await player.Sees("Continue", seconds: 90f);
         await player.Shot("result");
         await player.Tap("Continue");
-        await player.Tap(Str.CONTINUE);
+        if (win)
+            await player.Tap(Str.CONTINUE);
         await player.Sees(Str.TUTORIAL_BA_END_TITLE);
         await player.Shot("graduation", after: 2f);
         await player.Tap(Str.HUD_CONGRATS_TEXT_AWESOME);
         await player.Reaches(SceneNames.MainMenu);
-        ExpectThePrizes(player);
     }
 
     static async Task Lesson(Player player, Marksman marksman, string name, Vector3 offset)
