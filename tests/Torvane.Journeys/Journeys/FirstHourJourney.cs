@@ -1,5 +1,4 @@
 using Torvane.Economy;
-using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.PlayTab;
@@ -7,68 +6,226 @@ using Torvane.UI.Tabs;
 
 namespace Torvane.Journeys;
 
-/// <summary>A new player's first hour, from an empty data folder, by pointer alone, with a restart between the steps.</summary>
-static class FirstHourJourney
+/// <summary>
+/// A new player's first hour, from an empty data folder, by pointer alone: a list of steps, played in turn, with the game
+/// quit and started again where a player would put it down. The variants lose the first or the second match, or kill the
+/// game after every step and start it again from the same data folder; every start checks that nothing was lost.
+/// </summary>
+static partial class FirstHourJourney
 {
+    const string EquippedKey = "equipped";
+    const string KeptKey = "kept";
+    const string DoneKey = "done";
+
+    /// <summary>More than the duels that the goals take, with a few lost on the way.</summary>
+    const int MostDuels = 16;
+
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     static GUTutorialStep ChestLesson => (GUTutorialStep)Profile.GetGachaAndUpgradesTutorialStepId();
 
-    [Journey("first-hour")]
-    static Story Play() => new Story(FirstDuelJourney.LearnAndWin)
-        .Restart(OpenTheGuidedChest)
-        .Restart(PlayTheGuidedMatch)
-        .Restart(OpenTheTimedChest)
-        .Restart(TakeTheGuidedUpgrade)
-        .Restart(WinUntilTheNextArena);
-
-    /// <summary>More duels, whatever the menu shows between them, until the trophies open the next arena.</summary>
-    static async Task WinUntilTheNextArena(Player player)
+    /// <summary>One thing that a player does.</summary>
+    /// <param name="EndsSession">The player puts the game down after it.</param>
+    sealed record Step(string Name, Func<Player, Task> Play, bool EndsSession = false)
     {
-        await player.Start();
-        await player.Reaches(SceneNames.MainMenu);
-        int claimed = ClaimedRoadRewards();
-        for (int match = 0; match < 8 && Profile.GetUnlockedArenas() < 2; match++)
-        {
-            await player.DismissPopups();
-            if (!player.CanSee("Play"))
-                await player.Tap("TabPlay");
-            await player.Tap("Play");
-            await player.Tap("Arena");
-            if (player.CanSee("Free", on: Target.Of<ArenaCard>()))
-                break;
-            await player.Tap("Play", on: Target.Of<ArenaCard>());
-            await WinTheMatch(player, $"duel-{match}");
-        }
-        player.Expect(Profile.GetUnlockedArenas() >= 2);
-        await player.DismissPopups();
-        if (!player.CanSee("Free", on: Target.Of<ArenaCard>()))
-        {
-            if (!player.CanSee("Play"))
-                await player.Tap("TabPlay");
-            await player.Tap("Play");
-            await player.Tap("Arena");
-        }
-        await player.Shot("next-arena", after: 1f);
-        await player.Tap("Free", on: Target.Of<ArenaCard>());
-        await WinTheMatch(player, "next-arena");
-        player.Expect(Profile.GetWins(1) + Profile.GetFails(1), 1);
-        await player.DismissPopups();
-        player.Expect(ClaimedRoadRewards() > claimed, "the trophy road to pay the rewards that the trophies reached");
-        player.Expect(!TrophiesUnlockManager.Instance.HasUnclaimedRewards(), "no reached reward to wait on the trophy road");
-        player.Expect(!Profile.HasOfflineTransactions(), "the claimed rewards to reach the profile");
+        /// <summary>Played again until this holds, at most <see cref="Rounds"/> times. It is asked before the game starts.</summary>
+        public Func<Player, bool>? Until { get; init; }
+
+        public int Rounds { get; init; } = 1;
+
+        public bool IsDue(Player player) => Until?.Invoke(player) != true;
     }
 
-    static int ClaimedRoadRewards()
+    [Journey("first-hour")]
+    static Story Play() => InSessions(Steps(loseFirst: false, loseSecond: false));
+
+    static Step[] Steps(bool loseFirst, bool loseSecond) =>
+    [
+        new("coach", player => FirstDuelJourney.Learn(player, win: !loseFirst), EndsSession: true),
+        new("name", TakeTheName),
+        new("guided-unlock", UnlockTheGuidedChest),
+        new("guided-open", OpenTheGuidedChest, EndsSession: true),
+        new("guided-match", player => PlayTheGuidedMatch(player, win: !loseSecond), EndsSession: true),
+        new("daily-login", ClaimTheDailyLogin),
+        new("timed-unlock", UnlockTheTimedChest),
+        new("timed-open", OpenTheTimedChest, EndsSession: true),
+        new("guided-upgrade", TakeTheGuidedUpgrade, EndsSession: true),
+        new("duel", PlayADuel) { Until = player => player.Remembers(DoneKey), Rounds = MostDuels },
+        new("goals", ExpectTheGoals),
+    ];
+
+    /// <summary>A run for each stretch of play, quit as a player would.</summary>
+    static Story InSessions(Step[] steps)
     {
-        var road = TrophiesUnlockManager.Instance;
-        return Enumerable.Range(0, road.GetRewardCount()).Count(road.IsRewardClaimed);
+        List<Step[]> sessions = [];
+        for (int start = 0; start < steps.Length;)
+        {
+            int end = Array.FindIndex(steps, start, step => step.EndsSession) is >= 0 and var last ? last + 1 : steps.Length;
+            sessions.Add(steps[start..end]);
+            start = end;
+        }
+        var story = new Story(Session(sessions[0], kill: false));
+        foreach (var session in sessions.Skip(1))
+            story.Restart(Session(session, kill: false));
+        return story;
+    }
+
+    /// <summary>A run for each step, and for each round of a repeated one, ended by killing the game.</summary>
+    static Story KilledAfterEach(Step[] steps)
+    {
+        var runs = steps.SelectMany(step => Enumerable.Repeat(step with { Rounds = 1 }, step.Rounds)).ToArray();
+        var story = new Story(Session([runs[0]], kill: true));
+        foreach (var step in runs.Skip(1))
+            story.Restart(Session([step], kill: true));
+        return story;
+    }
+
+    /// <summary>Starts the game, checks that the last run lost nothing, and plays the steps that are still due.</summary>
+    static Func<Player, Task> Session(Step[] steps, bool kill) => async player =>
+    {
+        if (!steps.Any(step => step.IsDue(player)))
+            return;
+
+        await player.Start();
+        if (player.Remembers(KeptKey))
+            player.Expect(Keepsake(), player.Recall<string>(KeptKey), "what the game kept through the restart");
+        foreach (var step in steps)
+        {
+            for (int round = 0; round < step.Rounds && step.IsDue(player); round++)
+                await step.Play(player);
+        }
+        player.Remember(KeptKey, Keepsake());
+        if (kill)
+            player.Crash();
+    };
+
+    /// <summary>What a player would miss if a restart lost it.</summary>
+    static string Keepsake() => string.Join(" ",
+    [
+        $"trophies {Profile.GetTrophies()}",
+        $"coins {Profile.GetSoftCurrency()}",
+        $"tokens {Profile.GetHardCurrency()}",
+        $"matches {Profile.GetTotalWins()}/{Profile.GetTotalFails()}",
+        $"arenas {Profile.GetUnlockedArenas()}",
+        $"chests {string.Join(",", Enumerable.Range(0, PlayerProfile.CHEST_SLOTS_COUNT).Select(ChestIn))}",
+        $"weapons {string.Join(",", Armory.Calibers.SelectMany(WeaponsOf))}",
+        $"equipped {string.Join(",", Armory.Calibers.Select(Profile.GetEquippedWeapon))}",
+        $"lessons {Profile.IsBoltActionTutorialDone()} {ChestLesson} {Profile.IsEquipWeaponTutorialDone()}",
+    ]);
+
+    static string ChestIn(int slot) => Profile.GetChestSlotData(slot) is { slot_type: var type, chest_type: var chest }
+        && type != PlayerProfile.ChestSlotType.Empty ? $"{chest}" : "-";
+
+    static IEnumerable<string> WeaponsOf(Armory.CaliberType caliber) =>
+        Profile.GetInventoryWeapons(caliber).Select(weapon => $"{weapon.Key}:{weapon.Value.level}:{weapon.Value.count}");
+
+    static async Task TakeTheName(Player player)
+    {
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<PlayerNamePopup>());
+        player.Expect(!player.CanSee(Target.Of<GuideMask>()));
+        await player.Shot("name");
+        await player.Tap(Str.OK);
+        await player.SeesNo(Target.Of<PlayerNamePopup>());
+    }
+
+    /// <summary>The tutorial's prize waits in the first slot, under the guide mask, and unlocks at once.</summary>
+    static async Task UnlockTheGuidedChest(Player player)
+    {
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<GuideMask>());
+        await player.Shot("guided-chest", after: 1f);
+        await player.Tap("ChestSlot0");
+        await player.Sees(Target.Of<ChestSlotPopup>());
+        await player.Shot("guided-chest-popup");
+        await player.Tap(Str.START_UNLOCK);
+        await player.Sees(Str.TAP_TO_OPEN, on: "ChestSlot0");
+    }
+
+    static async Task OpenTheGuidedChest(Player player)
+    {
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Str.TAP_TO_OPEN, on: "ChestSlot0");
+        await player.Tap("ChestSlot0");
+        await ClaimTheChest(player, "treasure");
+        player.Expect(Profile.GetChestSlotData(0).slot_type, PlayerProfile.ChestSlotType.Empty);
+    }
+
+    /// <summary>The mask moves on to the play button, and the second match is played for its fee.</summary>
+    static async Task PlayTheGuidedMatch(Player player, bool win)
+    {
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<GuideMask>());
+        await player.Shot("guided-play", after: 1f);
+        int matches = Profile.GetWins(0) + Profile.GetFails(0);
+        long coins = Profile.GetSoftCurrency();
+        await player.Tap("Play");
+        await player.Tap("Arena");
+        await player.Shot("arena-card", after: 1f);
+        await player.Tap("Play", on: Target.Of<ArenaCard>());
+        await PlayTheMatch(player, "second-match", win);
+        player.Expect(Profile.GetWins(0) + Profile.GetFails(0), matches + 1);
+        player.Expect(win ? Profile.GetSoftCurrency() > coins : Profile.GetSoftCurrency() < coins,
+            "the match to pay its prize, or keep its fee");
+    }
+
+    static async Task ClaimTheDailyLogin(Player player)
+    {
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<DailyLoginPopup>());
+        await player.Shot("daily-login");
+        await player.Tap(Str.CLAIM);
+        await player.Sees(Target.Of<YouGotPopup>());
+        await player.Shot("daily-login-prize");
+        await player.Tap(Str.OK);
+        await player.SeesNo(Target.Of<YouGotPopup>());
+    }
+
+    /// <summary>The match's chest unlocks in a minute; a lost match is played again until it brings one.</summary>
+    static async Task UnlockTheTimedChest(Player player)
+    {
+        await player.Reaches(SceneNames.MainMenu);
+        for (int match = 0; TimedChestSlot() is null; match++)
+        {
+            player.Expect(match < 3, "a won match to bring a chest");
+            await player.GoHome();
+            await PlayTheOfferedArena(player, $"again-{match}");
+        }
+        await player.GoHome();
+        int slot = TimedChestSlot()!.Value;
+        await player.Tap($"ChestSlot{slot}");
+        await player.Tap(Str.START_UNLOCK);
+        await player.Sees(Str.OPEN_NOW, on: $"ChestSlot{slot}");
+        await player.Shot("timed-chest");
+    }
+
+    static int? TimedChestSlot() => Enumerable.Range(0, PlayerProfile.CHEST_SLOTS_COUNT)
+        .Where(id => Profile.GetChestSlotData(id).chest_type == Gacha.ChestType.Rare
+            && Profile.GetChestSlotData(id).slot_type != PlayerProfile.ChestSlotType.Empty)
+        .Select(id => (int?)id)
+        .FirstOrDefault();
+
+    /// <summary>The chest that is unlocking opens at once for a token, with zoom parts.</summary>
+    static async Task OpenTheTimedChest(Player player)
+    {
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
+        int slot = TimedChestSlot() ?? throw new StuckException("The timed chest has gone.");
+        int zoomParts = Profile.GetPartCurrency(Armory.AttributeType.BA_Zoom, Armory.RarityType.Common);
+        await player.Tap($"ChestSlot{slot}");
+        if (player.CanSee(Target.Of<ChestSlotPopup>()))
+        {
+            await player.Shot("timed-chest-popup");
+            await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
+        }
+        await ClaimTheChest(player, "timed");
+        player.Expect(Profile.GetPartCurrency(Armory.AttributeType.BA_Zoom, Armory.RarityType.Common) >= zoomParts + 3);
+        player.Expect(ChestLesson >= GUTutorialStep.GoToGearScreen);
     }
 
     /// <summary>Hands lead from the tab bar to a stat of the first rifle, which the zoom parts upgrade.</summary>
     static async Task TakeTheGuidedUpgrade(Player player)
     {
-        await player.Start();
         await player.Reaches(SceneNames.MainMenu);
         const Armory.CaliberType caliber = Armory.CaliberType.BA_ShortRange;
         string rifle = Profile.GetEquippedWeapon(caliber);
@@ -88,107 +245,43 @@ static class FirstHourJourney
         await player.Shot("upgraded");
     }
 
-    /// <summary>The mask moves on to the play button, and the second match is played for its fee.</summary>
-    static async Task PlayTheGuidedMatch(Player player)
+    /// <summary>One visit to the home screen and one duel, until the goals are reached.</summary>
+    static async Task PlayADuel(Player player)
     {
-        await player.Start();
         await player.Reaches(SceneNames.MainMenu);
-        await player.Sees(Target.Of<GuideMask>());
-        await player.Shot("guided-play", after: 1f);
-        await player.Tap("Play");
-        await player.Tap("Arena");
-        await player.Shot("arena-card", after: 1f);
-        long coins = Profile.GetSoftCurrency();
-        await player.Tap("Play", on: Target.Of<ArenaCard>());
-        await WinTheMatch(player, "second-match");
-        player.Expect(Profile.GetWins(0) + Profile.GetFails(0), 2);
-        player.Expect(Profile.GetSoftCurrency() != coins);
-    }
-
-    /// <summary>Shoots at the middle of the board until the match is over, then leaves its end screens for the menu.</summary>
-    static async Task WinTheMatch(Player player, string name)
-    {
-        var marksman = new Marksman(player);
-        await player.Until(() => GameManager.Get() is not null, seconds: 60f);
-        await player.Shot($"{name}-start", after: 1f);
-        while (GameManager.Get() is not null && !player.CanSee("Continue"))
+        await TendTheHome(player);
+        if (HasReachedTheGoals(player))
         {
-            await player.Until(() => Marksman.HasTheTurn || player.CanSee("Continue"), seconds: 90f);
-            if (player.CanSee("Continue"))
-                break;
-            await marksman.Shoot(() => Marksman.Bullseye);
-            await player.Until(() => GameManager.Current.state != GameState.Turn);
+            player.Remember(DoneKey, true);
+            return;
         }
-        await player.Sees("Continue", seconds: 90f);
-        await player.Shot($"{name}-result");
-        while (Scenes.Active.Name != SceneNames.MainMenu)
-        {
-            await player.Until(() => player.CanSee("Continue") || player.CanSee(Str.CONTINUE)
-                || Scenes.Active.Name == SceneNames.MainMenu, seconds: 60f);
-            if (player.CanSee("Continue"))
-                await player.Tap("Continue");
-            else if (player.CanSee(Str.CONTINUE))
-                await player.Tap(Str.CONTINUE);
-        }
-        await player.Reaches(SceneNames.MainMenu);
+        await PlayTheOfferedArena(player, $"duel-{Profile.GetTotalWins() + Profile.GetTotalFails()}");
+        await TendTheHome(player);
+        if (HasReachedTheGoals(player))
+            player.Remember(DoneKey, true);
     }
 
-    /// <summary>The tutorial's prize waits in the first slot, under the guide mask, and opens for a tap.</summary>
-    static async Task OpenTheGuidedChest(Player player)
+    /// <summary>A new weapon equipped through its lesson, and a match played in the arena after the training ground.</summary>
+    static bool HasReachedTheGoals(Player player) =>
+        player.Remembers(EquippedKey) && Profile.GetWins(1) + Profile.GetFails(1) > 0;
+
+    static async Task ExpectTheGoals(Player player)
     {
-        await player.Start();
         await player.Reaches(SceneNames.MainMenu);
-        await player.Sees(Target.Of<PlayerNamePopup>());
-        player.Expect(!player.CanSee(Target.Of<GuideMask>()));
-        await player.Shot("name");
-        await player.Tap(Str.OK);
-        await player.Sees(Target.Of<GuideMask>());
-        await player.Shot("guided-chest", after: 1f);
-        await player.Tap("ChestSlot0");
-        await player.Sees(Target.Of<ChestSlotPopup>());
-        await player.Shot("guided-chest-popup");
-        await player.Tap(Str.START_UNLOCK);
-        await player.Sees(Str.TAP_TO_OPEN, on: "ChestSlot0");
-        await player.Tap("ChestSlot0");
-        await ClaimTheChest(player, "treasure");
-        player.Expect(Profile.GetChestSlotData(0).slot_type, PlayerProfile.ChestSlotType.Empty);
+        await player.GoHome();
+        player.Expect(HasReachedTheGoals(player), "a new weapon equipped and the next arena played");
+        string weapon = player.Recall<string>(EquippedKey);
+        player.Expect(Armory.Calibers.Any(caliber => Profile.GetEquippedWeapon(caliber) == weapon), $"{weapon} to be equipped");
+        player.Expect(Profile.GetUnlockedArenas() >= 2);
+        player.Expect(ClaimedRoadRewards() >= 7, "the trophy road to have paid its first rewards");
+        player.Expect(!TrophiesUnlockManager.Instance.HasUnclaimedRewards(), "no reached reward to wait on the trophy road");
+        player.Expect(!Profile.HasOfflineTransactions(), "the claimed rewards to reach the profile");
+        await player.Shot("home");
     }
 
-    /// <summary>After the daily login, the match's chest unlocks in a minute, or opens at once for a token, with zoom parts.</summary>
-    static async Task OpenTheTimedChest(Player player)
+    static int ClaimedRoadRewards()
     {
-        await player.Start();
-        await player.Reaches(SceneNames.MainMenu);
-        await player.Sees(Target.Of<DailyLoginPopup>());
-        await player.Shot("daily-login");
-        await player.Tap(Str.CLAIM);
-        await player.Sees(Target.Of<YouGotPopup>());
-        await player.Shot("daily-login-prize");
-        await player.Tap(Str.OK);
-        await player.SeesNo(Target.Of<YouGotPopup>());
-        var slot = Enumerable.Range(0, PlayerProfile.CHEST_SLOTS_COUNT)
-            .First(id => Profile.GetChestSlotData(id).chest_type == Gacha.ChestType.Rare);
-        int zoomParts = Profile.GetPartCurrency(Armory.AttributeType.BA_Zoom, Armory.RarityType.Common);
-        await player.Tap($"ChestSlot{slot}");
-        await player.Tap(Str.START_UNLOCK);
-        await player.Sees(Str.OPEN_NOW, on: $"ChestSlot{slot}");
-        await player.Shot("timed-chest");
-        await player.Tap($"ChestSlot{slot}");
-        await player.Sees(Target.Of<ChestSlotPopup>());
-        await player.Shot("timed-chest-popup");
-        await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
-        await ClaimTheChest(player, "timed");
-        player.Expect(Profile.GetPartCurrency(Armory.AttributeType.BA_Zoom, Armory.RarityType.Common) >= zoomParts + 3);
-        player.Expect(ChestLesson >= GUTutorialStep.GoToGearScreen);
-    }
-
-    static async Task ClaimTheChest(Player player, string name)
-    {
-        await player.Sees(Target.Of<GachaPopup>());
-        await player.Shot($"{name}-opening", after: 1.2f);
-        await player.Sees("Continue", seconds: 60f);
-        await player.Shot($"{name}-rewards", after: 0.5f);
-        await player.Tap("Continue");
-        await player.SeesNo(Target.Of<GachaPopup>());
+        var road = TrophiesUnlockManager.Instance;
+        return Enumerable.Range(0, road.GetRewardCount()).Count(road.IsRewardClaimed);
     }
 }

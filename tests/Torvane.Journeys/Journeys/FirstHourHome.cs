@@ -1,0 +1,194 @@
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
+
+namespace Torvane.Journeys;
+
+// What a player does on the home screen between duels: takes what it hands out, opens the chests that are ready, sets the
+// next one unlocking, follows the equip lesson when a new weapon is built, and plays.
+static partial class FirstHourJourney
+{
+    /// <summary>A duel is given up on after this many shots of the player's, so that a bad day cannot hang the journey.</summary>
+    const int MostTurns = 40;
+
+    static readonly Vector3 s_wide = new(3f, 0f, 0f);
+
+    /// <summary>Takes what the menu hands out, opens the chests that are ready and keeps one unlocking.</summary>
+    static async Task TendTheHome(Player player)
+    {
+        for (int visit = 0; visit < 12; visit++)
+        {
+            await player.DismissPopups();
+            if (player.CanSee(Target.Of<TasksTab>()))
+                await ClaimTheTasks(player);
+            await player.GoHome();
+            if (player.CanSee("EquipmentHand") && !Profile.IsEquipWeaponTutorialDone())
+                await FollowTheEquipLesson(player);
+            else if (Slots.FirstOrDefault(slot => slot.GetSlotType() == ChestSlot.Type.Unlocked_Ready) is { } ready)
+                await OpenTheReadyChest(player, ready);
+            else if (!Slots.Any(slot => slot.GetSlotType() == ChestSlot.Type.Unlocked_Progress)
+                && Slots.FirstOrDefault(slot => slot.GetSlotType() == ChestSlot.Type.Locked) is { } locked)
+                await StartUnlocking(player, locked);
+            else
+                return;
+        }
+        throw new StuckException("The home screen kept finding something to do.");
+    }
+
+    /// <summary>The tasks that a popup showed: what is done is claimed.</summary>
+    static async Task ClaimTheTasks(Player player)
+    {
+        await player.Shot("tasks");
+        for (int task = 0; task < 8 && player.CanSee(Str.CLAIM, on: Target.Of<TasksTab>()); task++)
+        {
+            await player.Tap(Str.CLAIM, on: Target.Of<TasksTab>());
+            await player.DismissPopups();
+        }
+    }
+
+    static IEnumerable<ChestSlot> Slots => Target.Of<ChestSlot>().Matches
+        .Select(widget => widget.Get<ChestSlot>()!)
+        .Where(slot => slot.GetId() is >= 0 and < PlayerProfile.CHEST_SLOTS_COUNT)
+        .DistinctBy(slot => slot.GetId());
+
+    static async Task OpenTheReadyChest(Player player, ChestSlot slot)
+    {
+        string name = $"ChestSlot{slot.GetId()}";
+        await player.Tap(name);
+        if (player.CanSee(Target.Of<ChestSlotPopup>()))
+            await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
+        await ClaimTheChest(player, $"chest-{Profile.GetGameplayChests()}");
+    }
+
+    static async Task StartUnlocking(Player player, ChestSlot slot)
+    {
+        await player.Tap($"ChestSlot{slot.GetId()}");
+        await player.Sees(Target.Of<ChestSlotPopup>());
+        await player.Tap(Str.START_UNLOCK);
+        await player.Sees(Str.OPEN_NOW, on: $"ChestSlot{slot.GetId()}");
+    }
+
+    /// <summary>Hands lead from the tab bar to the new weapon's caliber, its card and its equip button.</summary>
+    static async Task FollowTheEquipLesson(Player player)
+    {
+        var caliber = Save.Instance.GetEquipWeaponTutorialNewWeaponCaliberType();
+        string weapon = Save.Instance.GetEquipWeaponTutorialNewWeaponKey()
+            ?? throw new StuckException("The equip lesson leads to no weapon.");
+        await player.Shot("guided-equip-tab");
+        await player.Tap("TabEquipment");
+        await player.Sees(EquipmentNames.CaliberHand);
+        await player.Tap(EquipmentNames.CaliberRow(caliber));
+        await player.Sees(EquipmentNames.WeaponCardHand);
+        await player.Tap(EquipmentNames.WeaponCard(weapon));
+        await player.Sees(EquipmentNames.EquipHand);
+        await player.Shot("guided-equip");
+        await player.Tap(EquipmentNames.EquipButton);
+        await player.Until(Profile.IsEquipWeaponTutorialDone, what: "the equip lesson to end");
+        player.Expect(Profile.GetEquippedWeapon(caliber), weapon);
+        await player.Shot("equipped");
+        player.Remember(EquippedKey, weapon);
+    }
+
+    /// <summary>From the home screen to the arena that the carousel offers, through the popup that full slots may bring.</summary>
+    static async Task PlayTheOfferedArena(Player player, string name, bool win = true)
+    {
+        await player.Tap("Play");
+        await AnswerFullSlots(player);
+        await player.Tap("Arena");
+        await player.Shot($"{name}-card", after: 0.8f);
+        await player.Tap(player.CanSee("Free", on: Target.Of<ArenaCard>()) ? "Free" : "Play", on: Target.Of<ArenaCard>());
+        await PlayTheMatch(player, name, win);
+    }
+
+    /// <summary>The popup that warns of full chest slots as the match modes open: the lesson's chest, or on without a chest.</summary>
+    static async Task AnswerFullSlots(Player player)
+    {
+        await player.Wait(0.5f);
+        if (!player.CanSee(Target.Of<ChestFullSlotsPopup>()))
+            return;
+        await player.Shot("slots-full");
+        if (player.CanSee(Str.COOL, on: Target.Of<ChestFullSlotsPopup>()))
+        {
+            await player.Tap(Str.COOL);
+            await OpenTheLessonsChest(player);
+            await player.Tap("Play");
+        }
+        else
+        {
+            await player.Tap(Str.GOT_IT);
+        }
+        await player.SeesNo(Target.Of<ChestFullSlotsPopup>());
+    }
+
+    /// <summary>The full-slots lesson points at the chest nearest to ready and opens it at once, for nothing.</summary>
+    static async Task OpenTheLessonsChest(Player player)
+    {
+        int slot = Profile.GetCheapestChestSlot();
+        await player.Tap($"ChestSlot{slot}");
+        await player.Sees(Target.Of<ChestSlotPopup>());
+        if (player.CanSee(Str.START_UNLOCK, on: Target.Of<ChestSlotPopup>()))
+            await player.Tap(Str.START_UNLOCK);
+        if (!player.CanSee(Target.Of<GachaPopup>()))
+        {
+            if (!player.CanSee(Target.Of<ChestSlotPopup>()))
+                await player.Tap($"ChestSlot{slot}");
+            await player.Tap(player.CanSee("SpeedUp", on: Target.Of<ChestSlotPopup>()) ? "SpeedUp" : "OpenNow",
+                on: Target.Of<ChestSlotPopup>());
+        }
+        await ClaimTheChest(player, "lesson-chest");
+        player.Expect(Profile.HasFreeChestSlots(), "the lesson's chest to free a slot");
+    }
+
+    /// <summary>Shoots at the middle of the board, or wide of it, until the match is over, and leaves its end screens.</summary>
+    static async Task PlayTheMatch(Player player, string name, bool win = true)
+    {
+        var marksman = new Marksman(player);
+        await player.Until(() => GameManager.Get() is not null, seconds: 60f);
+        await player.Shot($"{name}-start", after: 1f);
+        for (int turn = 0; GameManager.Get() is not null && !player.CanSee("Continue"); turn++)
+        {
+            if (turn == MostTurns)
+                throw new StuckException($"The match {name} went on past {MostTurns} turns.");
+            await player.Until(() => Marksman.HasTheTurn || player.CanSee("Continue"), seconds: 90f);
+            if (player.CanSee("Continue"))
+                break;
+            await marksman.Shoot(win ? () => Marksman.Bullseye : () => Marksman.Bullseye + s_wide);
+            await player.Until(() => GameManager.Current.state != GameState.Turn);
+        }
+        await player.Sees("Continue", seconds: 90f);
+        await player.Shot($"{name}-result");
+        while (Scenes.Active.Name != SceneNames.MainMenu)
+        {
+            await player.Until(() => player.CanSee("Continue") || player.CanSee(Str.CONTINUE)
+                || Scenes.Active.Name == SceneNames.MainMenu, seconds: 60f);
+            if (player.CanSee("Continue"))
+                await player.Tap("Continue");
+            else if (player.CanSee(Str.CONTINUE))
+                await player.Tap(Str.CONTINUE);
+        }
+        await player.Reaches(SceneNames.MainMenu);
+    }
+
+    /// <summary>Waits through the opening, tapping past a long reveal as a player does, and takes the cards.</summary>
+    static async Task ClaimTheChest(Player player, string name)
+    {
+        await player.Sees(Target.Of<GachaPopup>());
+        await player.Shot($"{name}-opening", after: 1.2f);
+        await player.Until(() => player.CanSee("Continue") || player.CanSee("SkipButton"), seconds: 30f, "the reveal to go on");
+        for (double end = Clock.RealTime + 60f; !player.CanSee("Continue"); await player.Wait(0.5f))
+        {
+            if (Clock.RealTime > end)
+                throw new StuckException($"The reveal of {name} did not end.");
+            if (((Target)"SkipButton").Matches.FirstOrDefault() is { } skip)
+                await player.TapAt(skip.ScreenRect.Center);
+        }
+        await player.Shot($"{name}-rewards", after: 0.5f);
+
+        // Where an advertisement would double the cards, the player takes them once.
+        await player.Tap(player.CanSee("ClaimOnce") ? "ClaimOnce" : "Continue");
+        await player.SeesNo(Target.Of<GachaPopup>());
+    }
+}
