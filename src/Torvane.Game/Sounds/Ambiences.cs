@@ -1,8 +1,9 @@
+using Torvane.World;
 using static Torvane.Engine.Synth;
 
 namespace Torvane.Sounds;
 
-/// <summary>Each arena's air and wildlife, as a loop.</summary>
+/// <summary>The air and wildlife of each arena and of each place off the trophy road, as a loop.</summary>
 static class Ambiences
 {
     const float Seconds = 20f;
@@ -27,12 +28,31 @@ static class Ambiences
         (340, [(Murmur, 26), (Horn, 1)]),
     ];
 
+    /// <summary>The same for the places off the trophy road, in the order of <see cref="Venue"/>.</summary>
+    static readonly (float Wind, (Func<Signal> Call, int Times)[] Life)[] s_venues =
+    [
+        (580, [(Songbird, 9), (Woodpecker, 2), (Whistle, 2)]),
+        (320, [(Rumble, 4), (Engine, 2), (Howl, 2)]),
+        (820, [(Chime, 12), (Wave, 3)]),
+    ];
+
     static string[] Arenas => Sound.Takes(s_places.Length);
 
+    static string[] Venues => [.. Enum.GetValues<Venue>().Select(venue => venue.ToString().ToLowerInvariant())];
+
+    /// <summary>The name of a place's ambience, under the sounds' folder of ambiences.</summary>
+    public static string NameOf(Venue venue) => "amb_" + venue.ToString().ToLowerInvariant();
+
     [Resource("Sounds/Ambience/amb_arena_*.wav", Names = nameof(Arenas))]
-    static SoundClip Of(string arena) => Sound.Of(Seconds, Sound.Faint, tape =>
+    static SoundClip Of(string arena) => Of(s_places[int.Parse(arena) - 1]);
+
+    [Resource("Sounds/Ambience/amb_*.wav", Names = nameof(Venues))]
+    static SoundClip OfVenue(string venue) =>
+        Of(s_venues[(int)Enum.Parse<Venue>(venue, ignoreCase: true)]);
+
+    static SoundClip Of((float Wind, (Func<Signal> Call, int Times)[] Life) place) => Sound.Of(Seconds, Sound.Faint, tape =>
     {
-        var (wind, life) = s_places[int.Parse(arena) - 1];
+        var (wind, life) = place;
         Spread(tape, () =>
             PinkNoise(Vary(6, 9)).BandPass((wind * Vary(0.6f, 1), wind * Vary(1, 1.5f)), 0.9f).Fade(3, 3).Normalise(), 10, 0.5f);
         foreach (var (call, times) in life)
@@ -72,6 +92,10 @@ static class Ambiences
     static Signal Howl() => Noise(5).BandPass((Vary(500, 700), Vary(750, 1100)), 18).Fade(2.4f, 2.4f);
 
     static Signal Rumble() => PinkNoise(5).LowPass(110).Fade(0.8f, 3.5f);
+
+    /// <summary>A coach's two notes on a whistle, far off.</summary>
+    static Signal Whistle() =>
+        Repeated(2, 0.32f, () => Sine(Vary(2300, 2500), 0.24f).Tremolo(Vary(24, 30), 0.5f).Fade(0.02f, 0.06f));
 
     static Signal Horn() => (Saw(116, 1.8f) + Saw(146, 1.8f)).LowPass(420).Fade(0.2f, 0.6f);
 

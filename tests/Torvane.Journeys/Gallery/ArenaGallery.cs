@@ -3,28 +3,38 @@ using Torvane.World;
 
 namespace Torvane.Journeys;
 
-/// <summary>Every arena from the firing point and through a scope, with a plain board for a target.</summary>
+/// <summary>
+/// Every arena, and every place off the trophy road, from the firing point and through a scope, with a plain board for a
+/// target.
+/// </summary>
 static class ArenaGallery
 {
     const float NakedEye = 85;
 
     static readonly Vector3 s_boardCenter = new(0, 2, 0);
 
+    /// <summary>The arenas by their number, then the places off the trophy road by their name.</summary>
+    static IEnumerable<(string Name, Func<Node> Build)> Places =>
+    [
+        .. Enumerable.Range(0, ArenaScenery.Count).Select(arena => ($"{arena + 1:00}", (Func<Node>)(() => ArenaScenery.Build(arena)))),
+        .. Enum.GetValues<Venue>().Select(venue => (venue.ToString(), (Func<Node>)(() => ArenaScenery.Build(venue)))),
+    ];
+
     [Gallery("arenas")]
     static async Task FromTheDeck(Player player)
     {
-        for (int arena = 0; arena < ArenaScenery.Count; arena++)
-            await player.Shot($"{arena + 1:00}", Range(arena, distance: 60, zoom: 1), after: 0.1f);
+        foreach (var (name, build) in Places)
+            await player.Shot(name, Range(build(), distance: 60, zoom: 1), after: 0.1f);
     }
 
     [Gallery("arenas-scoped")]
     static async Task ThroughTheScope(Player player)
     {
         (int Distance, float Zoom)[] views = [(60, 10), (120, 19), (200, 28), (400, 60)];
-        for (int arena = 0; arena < ArenaScenery.Count; arena++)
+        foreach (var ((name, build), i) in Places.Select((place, i) => (place, i)))
         {
-            var (distance, zoom) = views[arena % views.Length];
-            await player.Shot($"{arena + 1:00}", Range(arena, distance, zoom), after: 0.1f);
+            var (distance, zoom) = views[i % views.Length];
+            await player.Shot(name, Range(build(), distance, zoom), after: 0.1f);
         }
     }
 
@@ -35,11 +45,11 @@ static class ArenaGallery
         foreach (var theme in (LevelTheme[])[LevelTheme.Halloween, LevelTheme.Christmas, LevelTheme.Rain])
         {
             SceneThemeSettings.SetThemeOverride(theme);
-            for (int arena = 0; arena < ArenaScenery.Count; arena++)
-                await player.Shot($"{theme}-{arena + 1:00}", Range(arena, distance: 60, zoom: 1, isThemed: true), after: 0.1f);
-            for (int arena = 0; arena < ArenaScenery.Count; arena++)
+            foreach (var (name, build) in Places)
+                await player.Shot($"{theme}-{name}", Range(build(), distance: 60, zoom: 1, isThemed: true), after: 0.1f);
+            foreach (var (name, build) in Places)
             {
-                await player.Shot($"{theme}-{arena + 1:00}-scoped", Range(arena, distance: 120, zoom: 12, isThemed: true),
+                await player.Shot($"{theme}-{name}-scoped", Range(build(), distance: 120, zoom: 12, isThemed: true),
                     after: 0.1f);
             }
         }
@@ -58,9 +68,8 @@ static class ArenaGallery
         await player.Shot("backgrounds", Kit.Box(Palette.Panel).Fill().Containing(Kit.Grid(2, backgrounds).Fill()), after: 0.1f);
     }
 
-    static Node Range(int arena, int distance, float zoom, bool isThemed = false)
+    static Node Range(Node range, int distance, float zoom, bool isThemed = false)
     {
-        var range = ArenaScenery.Build(arena);
         if (isThemed)
             range.With(new SceneThemeSettings(range.Require<ArenaScenery>().Themes));
         var foot = new Vector3(0, 0, -distance);

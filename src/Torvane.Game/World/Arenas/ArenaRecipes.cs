@@ -4,7 +4,7 @@ using static Torvane.World.Things;
 namespace Torvane.World;
 
 /// <summary>The twelve arenas in the order of the trophy road, and then the hall of fame.</summary>
-static class ArenaRecipes
+static partial class ArenaRecipes
 {
     static readonly ParticleStyle s_drift = new()
     {

@@ -23,10 +23,14 @@ public sealed class ArenaScenery : Behaviour
     }
 
     /// <summary>The scenery of an arena, counted from 0, with this behaviour on its root. It is not spawned yet.</summary>
-    public static Node Build(int arena)
+    public static Node Build(int arena) => Build(ArenaRecipes.All[Math.Clamp(arena, 0, Count - 1)], arena);
+
+    /// <summary>The scenery of a place off the trophy road, with this behaviour on its root. It is not spawned yet.</summary>
+    public static Node Build(Venue venue) => Build(ArenaRecipes.Venues[(int)venue], Count + (int)venue);
+
+    static Node Build(ArenaRecipe recipe, int seed)
     {
-        var recipe = ArenaRecipes.All[Math.Clamp(arena, 0, Count - 1)];
-        var site = new Site(recipe.Name, recipe, arena);
+        var site = new Site(recipe.Name, recipe, seed);
         var scenery = new ArenaScenery(recipe) { Wind = new Vector3(0.3f, 0, 0) };
         site.Root.With(new AtmosphereSource { Atmosphere = scenery.Atmosphere }, scenery);
 

@@ -65,6 +65,40 @@ sealed record Daylight(Vector3 ToSun, Color Sun, Color SkyLight, Color GroundLig
         Color.Hex(0x48587C), Color.Hex(0x1C4064),
         new Sky { Zenith = Color.Hex(0x060C28), Horizon = Color.Hex(0x14385C), CloudCover = -1, Stars = 1 });
 
+    /// <summary>A fresh, clean day of small high clouds under a turquoise sky.</summary>
+    public static readonly Daylight Clear = new(new(0.42f, 0.78f, 0.46f), Color.Hex(0xA49474), Color.Hex(0x90ACC8),
+        Color.Hex(0x7C8868), Color.Hex(0xD0F0F4), new Sky
+        {
+            Zenith = Color.Hex(0x1890D8),
+            Horizon = Color.Hex(0xB8F0F4),
+            CloudShade = Color.Hex(0xC4DCEC),
+            CloudCover = 0.24f,
+        });
+
+    /// <summary>A storm gathering in a slate sky, with a last yellow band of light under it.</summary>
+    public static readonly Daylight Storm = new(new(0.5f, 0.5f, 0.6f), Color.Hex(0xA08458), Color.Hex(0x7C8898),
+        Color.Hex(0x646454), Color.Hex(0x98A4A4), new Sky
+        {
+            Zenith = Color.Hex(0x28344C),
+            Horizon = Color.Hex(0xD4C08C),
+            Cloud = Color.Hex(0x9CA4AC),
+            CloudShade = Color.Hex(0x3C4458),
+            CloudCover = 0.66f,
+        })
+    { HazeDensity = 0.0006f };
+
+    /// <summary>The first pink light of the day, low over still water.</summary>
+    public static readonly Daylight Dawn = new(new(-0.5f, 0.4f, 0.62f), Color.Hex(0xBC8C7C), Color.Hex(0x9C94C4),
+        Color.Hex(0x8C7C88), Color.Hex(0xF4D8E0), new Sky
+        {
+            Zenith = Color.Hex(0x5468C4),
+            Horizon = Color.Hex(0xFFCCC4),
+            Cloud = Color.Hex(0xFFE8E4),
+            CloudShade = Color.Hex(0xC8A0C8),
+            CloudCover = 0.26f,
+            Stars = 0.1f,
+        });
+
     public static readonly Daylight Floodlit = Night with { Sun = Color.Hex(0x9C9884), SkyLight = Color.Hex(0x8490B0) };
 
     public float HazeDensity { get; init; } = 0.00042f;

@@ -4,12 +4,17 @@ namespace Torvane.Tests;
 
 public class ArenaSceneryTests : GameTest
 {
-    public static TheoryData<int> Arenas => [.. Enumerable.Range(0, ArenaScenery.Count)];
+    /// <summary>The arenas by their number, then the places off the trophy road.</summary>
+    public static TheoryData<string> Places =>
+        [.. Enumerable.Range(0, ArenaScenery.Count).Select(arena => $"{arena}"), .. Enum.GetNames<Venue>()];
 
-    [Theory, MemberData(nameof(Arenas))]
-    public void NothingStandsOnTheFieldAndTheSceneryStaysCheap(int arena)
+    static Node Scenery(string place) =>
+        int.TryParse(place, out int arena) ? ArenaScenery.Build(arena) : ArenaScenery.Build(Enum.Parse<Venue>(place));
+
+    [Theory, MemberData(nameof(Places))]
+    public void NothingStandsOnTheFieldAndTheSceneryStaysCheap(string place)
     {
-        var meshes = ArenaScenery.Build(arena).Spawn().Behaviours.OfType<MeshView>().Select(view => view.Mesh)
+        var meshes = Scenery(place).Spawn().Behaviours.OfType<MeshView>().Select(view => view.Mesh)
             .OfType<Mesh>().ToList();
         var field = new Bounds(new Vector3(1 - RangeLayout.HalfWidth, 0.6f, 5 - RangeLayout.Length),
             new Vector3(RangeLayout.HalfWidth - 1, 12, -20));
@@ -20,10 +25,10 @@ public class ArenaSceneryTests : GameTest
         Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 100_000);
     }
 
-    [Theory, MemberData(nameof(Arenas))]
-    public void EverySeasonDressesTheArenaOffTheFieldAndGivesTheLightBack(int arena)
+    [Theory, MemberData(nameof(Places))]
+    public void EverySeasonDressesTheArenaOffTheFieldAndGivesTheLightBack(string place)
     {
-        var scenery = ArenaScenery.Build(arena).Spawn().Require<ArenaScenery>();
+        var scenery = Scenery(place).Spawn().Require<ArenaScenery>();
         var field = new Bounds(new Vector3(1 - RangeLayout.HalfWidth, 0.6f, 5 - RangeLayout.Length),
             new Vector3(RangeLayout.HalfWidth - 1, 12, -20));
         var own = (scenery.Atmosphere.SunColor, scenery.Atmosphere.FogDensity);

@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
 using Torvane.Managers.Gameplay;
+using Torvane.Sounds;
 using Torvane.UI;
 using Torvane.UI.InGame;
 
@@ -12,10 +13,9 @@ namespace Torvane.World;
 /// </summary>
 static class ArenaScenes
 {
-    // The sceneries that the scenes outside the trophy road borrow.
-    const int TUTORIAL_SCENERY = 0;
-    const int MINIGAME_SCENERY = 0;
-    const int SURVIVAL_SCENERY = 6;
+    // The arenas whose loadouts the debug menu gives in the scenes off the trophy road.
+    const int TUTORIAL_LOADOUT = 0;
+    const int SURVIVAL_LOADOUT = 6;
 
     /// <summary>Popups are drawn over the scope and the menu.</summary>
     const int POPUP_ORDER = 20;
@@ -28,8 +28,9 @@ static class ArenaScenes
     [Scene("Arena_*", Names = nameof(Names))]
     static Node Arena(string name) => name switch
     {
-        "Tutorial" => Assemble(TUTORIAL_SCENERY, BoardRounds.ForTutorial(), Lesson<BoltActionTutorial>(TutorialType.BoltAction)),
-        "Survival" => Assemble(SURVIVAL_SCENERY, [SurvivalRound.Build()],
+        "Tutorial" => Assemble(Venue.TrainingRange, TUTORIAL_LOADOUT, BoardRounds.ForTutorial(),
+            Lesson<BoltActionTutorial>(TutorialType.BoltAction)),
+        "Survival" => Assemble(Venue.Outpost, SURVIVAL_LOADOUT, [SurvivalRound.Build()],
             Lesson<SurvivalMultishotTutorial>(TutorialType.SurvivalMultishot)),
         "HallOfFame" => OnTrophyRoad(HallOfFame),
         _ => OnTrophyRoad(int.Parse(name, System.Globalization.CultureInfo.InvariantCulture) - 1),
@@ -37,13 +38,13 @@ static class ArenaScenes
 
     [Scene(SceneNames.Minigame)]
     static Node Minigame() =>
-        Assemble(MINIGAME_SCENERY, [GlassRound.Build()], Lesson<UAMinigameTutorial>(TutorialType.UAMinigame));
+        Assemble(Venue.SaltFlats, TUTORIAL_LOADOUT, [GlassRound.Build()], Lesson<UAMinigameTutorial>(TutorialType.UAMinigame));
 
     /// <summary>Every arena can host every caliber and event. The first manager of a caliber is the one a duel plays.</summary>
     static Node OnTrophyRoad(int index)
     {
         var arena = Programme.Get().Arenas[index];
-        return Assemble(index,
+        return Assemble(ArenaScenery.Build(index), $"amb_arena_{index + 1:00}", index,
             [
                 .. BoardRounds.ForDuels(arena), .. GalleryRounds.For(arena), .. HerdRounds.For(arena),
                 .. BoardRounds.ForEvents(arena)
@@ -71,20 +72,23 @@ static class ArenaScenes
         });
     }
 
-    static Node Assemble(int index, IEnumerable<Node> rounds, Node tutorial)
+    static Node Assemble(Venue venue, int loadout, IEnumerable<Node> rounds, Node tutorial) =>
+        Assemble(ArenaScenery.Build(venue), Ambiences.NameOf(venue), loadout, rounds, tutorial);
+
+    /// <param name="loadout">The arena whose loadout the debug menu gives.</param>
+    static Node Assemble(Node scenery, string ambience, int loadout, IEnumerable<Node> rounds, Node tutorial)
     {
-        var scenery = ArenaScenery.Build(index);
         scenery.With(new ArenaDressing(), new SceneThemeSettings(scenery.Require<ArenaScenery>().Themes));
         return FirstScriptCalled.Around(new Node("Arena",
             scenery,
             new Node("Physics").With(out LineView trail).With(new WorldPhysicsManager { TrailObject = trail }),
-            new Node("Audio").With(Audio(index)),
+            new Node("Audio").With(Audio(ambience)),
             Templates.Get("Rigs/Cameras").Build(),
             Templates.Get("Rigs/Input").Build(),
             Templates.Get("Level/RenderPreview").Build(),
             new Node("Bot").With(new BotConfigManager()),
             Layers.CreateCanvas(order: POPUP_ORDER),
-            Hub(index),
+            Hub(loadout),
             tutorial,
             Level(rounds)));
     }
@@ -123,10 +127,10 @@ static class ArenaScenes
         return effect.Node.Hidden();
     }
 
-    static InGameAudio Audio(int index) => new()
+    static InGameAudio Audio(string ambience) => new()
     {
         m_musicNames = [.. Numbered("Music/m_bgm_arena", 3)],
-        m_ambience = $"Ambience/amb_arena_{index + 1:00}",
+        m_ambience = "Ambience/" + ambience,
         m_ambCrowdCheer = [.. Numbered("Sfx/sfx_amb_crowd_cheer", 4)],
         m_wpnZoom = ["Sfx/sfx_wpn_zoom"],
         m_wpnSemiAutoZoom = ["Sfx/sfx_wpn_semi_auto_zoom"],

@@ -101,4 +101,70 @@ static class Things
         using (mesh.At(new Vector3(0, 7.8f, 0)))
             mesh.Extrude(Outlines.Star(5, 0.65f, 0.28f), 0.36f);
     });
+
+    /// <summary>A stack of worn tyres, the top one painted.</summary>
+    public static Prop Tyres(uint paint) => new((mesh, variant, detail) =>
+    {
+        for (int tyre = 0; tyre < 2 + variant % 3; tyre++)
+        {
+            mesh.Paint(Color.Hex(tyre == 1 + variant % 3 ? paint : 0x2C2E34))
+                .Torus(new(0.05f * (tyre % 2), 0.14f + 0.27f * tyre, 0), Vector3.Up, 0.4f, 0.15f, 10 + 4 * detail, 6);
+        }
+    });
+
+    /// <summary>An ankle-high cone with a white band, such as marks out a course.</summary>
+    public static Prop Marker(uint paint) => new((mesh, _, _) =>
+        mesh.Paint(Color.Hex(paint)).Box(new(0, 0.015f, 0), new(0.3f, 0.03f, 0.3f))
+            .Lathe([new(0.12f, 0.03f), new(0.09f, 0.15f), new(0.075f, 0.2f)], 8)
+            .Paint(Color.White).Lathe([new(0.075f, 0.2f), new(0.055f, 0.28f)], 8)
+            .Paint(Color.Hex(paint)).Lathe([new(0.055f, 0.28f), new(0.02f, 0.4f), new(0, 0.4f)], 8));
+
+    /// <summary>A lattice mast with a red lamp on top.</summary>
+    public static Prop Mast(uint steel) => new((mesh, variant, detail) =>
+    {
+        float height = 10 + 1.5f * variant;
+        Vector3 Leg(int corner, float up)
+        {
+            var (sin, cos) = MathF.SinCos(corner * MathF.Tau / 3);
+            return new Vector3(sin, 0, cos) * float.Lerp(1.3f, 0.25f, up / height) + Vector3.Up * up;
+        }
+
+        mesh.Paint(Color.Hex(steel));
+        for (int corner = 0; corner < 3; corner++)
+        {
+            mesh.Beam(Leg(corner, -1), Leg(corner, height), 0.14f, 0.14f);
+            for (float up = 0; detail > 0 && up < height - 1; up += 1.6f)
+                mesh.Beam(Leg(corner, up), Leg(corner + 1, up + 1.6f), 0.06f, 0.06f);
+        }
+
+        mesh.Paint(Color.Hex(0xE8382C)).Sphere(new(0, height + 0.2f, 0), 0.28f, 6);
+    });
+
+    /// <summary>Three steel girders welded across one another.</summary>
+    public static Prop TankTrap() => new((mesh, variant, _) =>
+    {
+        mesh.Paint(Color.Hex(0x585C64 + 0x040404u * (uint)variant));
+        foreach (var (from, to) in ((Vector3, Vector3)[])[(new(-0.6f, 0, -0.3f), new(0.6f, 1.1f, 0.3f)),
+            (new(0.6f, 0, -0.35f), new(-0.6f, 1.1f, 0.35f)), (new(0, 0, 0.7f), new(0, 1.1f, -0.7f))])
+        {
+            mesh.Beam(from, to, 0.16f, 0.08f, 0.02f);
+        }
+    });
+
+    /// <summary>A cluster of six-sided crystals that catch the light on their points.</summary>
+    public static Prop Crystal(uint stone, float size = 1) => new((mesh, variant, detail) =>
+    {
+        var color = Color.Hex(stone);
+        for (int prism = 0; prism < 3 + variant % 2 + detail; prism++)
+        {
+            float height = size * (9 - 1.6f * prism - 0.6f * variant), radius = size * (1.2f - 0.14f * prism);
+            var lean = new Vector3(14 * (prism % 2 == 0 ? 1 : -1) * Math.Min(prism, 1), 77 * prism + 40 * variant, 9 * prism);
+            using var turned = mesh.At(new Vector3(0.7f * size * MathF.Sin(prism * 2.3f), -0.4f * size,
+                0.7f * size * MathF.Cos(prism * 2.3f)), lean);
+            mesh.Paint(color.Shaded(0.72f), 0, color.Shaded(1.12f), height)
+                .Cylinder(Vector3.Zero, new(0, height, 0), radius, 0.9f * radius, 6, smooth: false)
+                .Paint(Color.Lerp(color, Color.White, 0.55f))
+                .Cone(new(0, height, 0), new(0, height + 1.6f * radius, 0), 0.9f * radius, 6, smooth: false);
+        }
+    });
 }
