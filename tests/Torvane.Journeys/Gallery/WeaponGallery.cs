@@ -61,6 +61,16 @@ static class WeaponGallery
             actor.Node.Get<BotInput>()?.Enabled = false;
             await player.Shot($"{side}-{turn}", Studio([actor.Node], 2.7f), after: 1.2f);
         }
+
+        // Working the bolt, held at a few moments: the knob lifted, the bolt drawn back, and pushed home.
+        foreach (float moment in (float[])[0.26f, 0.5f, 0.68f])
+        {
+            var actor = Templates.Get("Rigs/Player").Build().Placed(0.3f, -1.4f, 0).Turned(0, 60, 0).Require<Actor>();
+            var rifle = Rifles.Assemble("BA_RifleBody_Kingfisher").Children[0].Placed(Vector3.Zero);
+            rifle.SetParent(actor.WeaponNode);
+            rifle.GetInChildren<RifleBolt>()!.Owe();
+            await player.Shot($"bolt-{moment:0.00}", Studio([actor.Node], 1.3f), after: moment * RifleBolt.Seconds);
+        }
     }
 
     [Gallery("weapons-bolt-action")]
@@ -100,6 +110,14 @@ static class WeaponGallery
         for (int frame = 0; Mode is CameraMode.Bullet or CameraMode.Travel; frame++)
             await player.Shot($"5-{frame}-{Mode}", after: frame == 0 ? 0.1f : 0.42f);
         await player.Shot("6-hit");
+        if (caliber == CaliberType.SG_ShortRange)
+            return;
+
+        // The bolt is worked once the camera is back behind the shooter.
+        var bolt = Match.GetPlayer().WeaponNode.GetInChildren<RifleBolt>(includeHidden: true)!;
+        await player.Until(() => bolt.IsWorking, seconds: 60, "the player's bolt being worked");
+        for (int frame = 1; frame <= 5; frame++)
+            await player.Shot($"7-{frame}-bolt", after: 0.14f);
     }
 
     static async Task Enter(Player player, int arena, CaliberType caliber)

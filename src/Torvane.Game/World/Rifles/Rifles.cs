@@ -59,9 +59,10 @@ public static class Rifles
         var model = new RifleModel(design).Body();
         if (HasBipod(design))
             model.Magazine();
-        var bolt = design.Class == WeaponClass.BoltAction ? new RifleModel(design).Bolt().ToNode("Bolt") : new Node("Bolt");
+        var bolt = design.Class == WeaponClass.BoltAction ? new RifleBolt() : null;
+        var boltNode = bolt is null ? new Node("Bolt") : new RifleModel(design).Bolt().ToNode("Bolt").With(bolt);
         return model.ToNode(weaponId)
-            .Containing(muzzle, fittings, body.ForegripNode, bolt.Placed(0, Bore, 0.02f))
+            .Containing(muzzle, fittings, body.ForegripNode, boltNode.Placed(RifleBolt.Shut))
             .With(body, Mechanism(design, bolt));
     }
 
@@ -104,22 +105,25 @@ public static class Rifles
     }
 
     /// <summary>
-    /// A rifle is armed again only when its shot has been followed to the end, and a bolt has been worked meanwhile.
+    /// A rifle is armed again only when its shot has been followed to the end. A bolt action's bolt is then owed a working.
     /// </summary>
-    static Animator Mechanism(RifleDesign design, Node bolt)
+    static Animator Mechanism(RifleDesign design, RifleBolt? bolt)
     {
         bool isAutomatic = design.Class == WeaponClass.SemiAuto;
-        Vector3 shut = new(0, Bore, 0.02f), open = new(0, Bore, -0.05f), lifted = new(0, 0, 65);
         var animator = new Animator().Declare(RigFlags.CanFire, true).Declare(RigFlags.Automatic, isAutomatic);
-        var ready = animator.State(new MotionClip("Ready", 0).Move(bolt, (0, shut)).Turn(bolt, (0, Vector3.Zero)))
-            .With(new OnIdleEnter { Type = AnimatorType.Weapon });
-        var firing = animator.State(new MotionClip("Firing", 1)
-                .Turn(bolt, (0.4f, Vector3.Zero), (0.5f, lifted), (0.9f, lifted), (1, Vector3.Zero))
-                .Move(bolt, (0.5f, shut), (0.68f, open), (0.9f, shut)))
-            .With(new OnShootEnd());
+        var ready = animator.State(new MotionClip("Ready", 0)).With(new OnIdleEnter { Type = AnimatorType.Weapon });
+        var firing = animator.State(new MotionClip("Firing", 1)).With(new OnShootEnd());
+        if (bolt is not null)
+            firing.With(new OnBoltOwed(bolt));
         ready.To(firing).When(RigFlags.Shoot);
         firing.To(ready).When(RigFlags.KillCamDone);
         firing.Then(ready).When(_ => Game.Instance.GetMarketingCheat_DisableBulletTravel());
         return animator;
+    }
+
+    /// <summary>On the firing state: as the shot has been followed, the bolt is to be worked.</summary>
+    sealed class OnBoltOwed(RifleBolt bolt) : StateHook
+    {
+        public override void OnExit(Animator animator) => bolt.Owe();
     }
 }

@@ -9,6 +9,9 @@ sealed class ShooterPose : Behaviour
     public const float EyeHeight = 1.56f;
     public const float ArmBone = 0.285f;
 
+    /// <summary>How far the rifle is raised when it is in the shoulder, off the eye: where a bolt is worked.</summary>
+    const float AtShoulder = 0.72f;
+
     /// <summary>Nearer than this, the camera would see the head from inside.</summary>
     const float HeadClearance = 0.3f;
 
@@ -35,6 +38,9 @@ sealed class ShooterPose : Behaviour
 
     float Breath => MathF.Sin(Clock.Now * 1.7f + Node.Position.X);
 
+    /// <summary>The bolt of the rifle in hand, if it has one to work.</summary>
+    public RifleBolt? Bolt => Rifle.GetInChildren<RifleBolt>();
+
     /// <summary>The rifle moves at once, because the sight is read in the same frame.</summary>
     public void Hold(float raised, float kick = 0)
     {
@@ -45,7 +51,9 @@ sealed class ShooterPose : Behaviour
         Rifle.LocalEuler = resting * (s_restingTurn + new Vector3(-0.9f * Breath, 0, 0)) + new Vector3(-2.2f * kick, 0, 0);
     }
 
-    public void Settle(float raised) => Hold(Maths.MoveTowards(Raised, raised, 3 * Clock.DeltaTime));
+    /// <summary>Eases the rifle towards a height; while its bolt is worked, no lower than the shoulder.</summary>
+    public void Settle(float raised) =>
+        Hold(Maths.MoveTowards(Raised, Bolt is { IsWorking: true } ? MathF.Max(raised, AtShoulder) : raised, 3 * Clock.DeltaTime));
 
     /// <param name="progress">From 0 to 1: off the shoulder, the magazine to the pouch and back, and up again.</param>
     public void Reloading(float progress)
@@ -69,7 +77,8 @@ sealed class ShooterPose : Behaviour
         var foregrip = Rifle.GetInChildren<WeaponBody>()?.ForegripNode.LocalPosition ?? new Vector3(0, 0, 0.3f);
         var support = Rifle.ToWorld(Vector3.Lerp(foregrip, s_magazine, s_toMagazine.Evaluate(m_reload)));
         Reach(Left, Vector3.Lerp(support, Node.ToWorld(s_pouch), s_toPouch.Evaluate(m_reload)), new(-0.35f, -1, 0));
-        Reach(Right, Rifle.ToWorld(new(0.008f, -0.028f, -0.012f)), new(1, -0.8f, -0.2f));
+        var grip = Rifle.ToWorld(new(0.008f, -0.028f, -0.012f));
+        Reach(Right, Bolt is { Reach: > 0 } bolt ? Vector3.Lerp(grip, bolt.Knob, bolt.Reach) : grip, new(1, -0.8f, -0.2f));
     }
 
     /// <summary>Two bones of equal length, with the elbow bent towards <paramref name="elbowWay"/>.</summary>
