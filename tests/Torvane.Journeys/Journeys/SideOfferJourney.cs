@@ -8,7 +8,7 @@ namespace Torvane.Journeys;
 
 /// <summary>
 /// A bundle on the home screen's offer column is bought for money through the partner's payment sheet: it arrives once, and
-/// a restart brings nothing more.
+/// a restart brings nothing more. The column's advertisement offer gives its chest for three advertisements.
 /// </summary>
 static class SideOfferJourney
 {
@@ -19,7 +19,8 @@ static class SideOfferJourney
 
     [Journey("side-offer")]
     static Story Play() => new Story(BuyTheFirstBundle)
-        .Restart(ReceivesNothingMore);
+        .Restart(ReceivesNothingMore)
+        .Restart(WatchForTheAdvertisementOffer);
 
     static async Task BuyTheFirstBundle(Player player)
     {
@@ -68,6 +69,43 @@ static class SideOfferJourney
         await player.SeesNo(Str.SHOP_YOU_GOT);
         player.Expect(Orders(player.Recall<string>("offer")), 0);
         player.Expect(Profile.GetHardCurrency(), player.Recall<int>("tokens"));
+    }
+
+    /// <summary>The advertisement offer asks for three advertisements, keeps count between them, and gives its chest after the third.</summary>
+    static async Task WatchForTheAdvertisementOffer(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<AdsIAPButton>(), seconds: 30);
+        var ads = Target.Of<AdsIAPButton>().Matches.Single().Get<AdsIAPButton>()!;
+        string key = ads.Tile.GetUniqueId();
+        int needed = (int)ads.Tile.GetNewPrice();
+        player.Expect(needed > 1, "the offer asks for more than one advertisement");
+
+        await player.Tap(Target.Of<AdsIAPButton>());
+        await player.Sees(Target.Of<BuyOfferPopup>());
+        for (int watched = 1; watched < needed; watched++)
+        {
+            await player.Tap("BuyOffer");
+            await WatchTheAdvertisement(player);
+            await player.Until(() => Profile.ShopAds_GetItemCount(key) == watched, 10, "the advertisement to count");
+            await player.Sees(Target.Of<BuyOfferPopup>());
+        }
+        await player.Shot("ads-progress");
+        await player.Tap("BuyOffer");
+        await WatchTheAdvertisement(player);
+        await player.Sees(Str.SHOP_YOU_GOT, seconds: 20);
+        player.Expect(Profile.ShopAds_GetItemCount(key), 0);
+        await Claim(player);
+        await player.SeesNo(Target.Of<BuyOfferPopup>());
+        await player.Wait(SettleSeconds);
+    }
+
+    /// <summary>The stand-in advertisement pays once its countdown has run out and it is closed.</summary>
+    static async Task WatchTheAdvertisement(Player player)
+    {
+        await player.Sees("关闭", on: Target.Of<Quillary.AdCommonPopup>(), seconds: 20);
+        await player.Tap("SkipAd");
     }
 
     /// <summary>
