@@ -4,6 +4,7 @@ using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
+using Torvane.Online;
 using Torvane.UI;
 using Torvane.Utils;
 using static Torvane.Economy.Armory;
@@ -12,9 +13,9 @@ namespace Torvane.Journeys;
 
 /// <summary>
 /// The difficulty curve as a player meets it: duels in every arena, played to the end by a shooter who misses the mark as an
-/// average person does: first with the arena's recommended weapons, then a level short of them. The duels of an arena follow
-/// one another, so that a winning streak brings a stronger bot as it does in the game. The measured chances then drive many
-/// careers of paying fees and winning prizes.
+/// average person does: with the arena's recommended weapons, a level short of them, and a level short and upgraded to them
+/// just before the duels that follow. The duels of an arena follow one another, so that a winning streak brings a stronger bot
+/// as it does in the game. The measured chances then drive many careers of paying fees and winning prizes.
 /// </summary>
 static class DifficultyBenchmarks
 {
@@ -32,44 +33,85 @@ static class DifficultyBenchmarks
 
     static bool MayShoot => Marksman.HasTheTurn && InputManager.Current.Node.Active && !Layers.HasActivePopups();
 
-    enum Armament { Recommended, Short }
+    /// <summary>What the shooter brings to the arena's duels.</summary>
+    enum Armament
+    {
+        Recommended,
+        Short,
+
+        /// <summary>Short of the recommendation, and upgraded to it before every few duels, as the upgrade screen does it.</summary>
+        Upgraded,
+    }
 
     [Benchmark("difficulty-curve")]
     static async Task Curve(Player player)
     {
+        await Begin(player);
+        int arenas = Armory.Instance.GetArenasCount();
+        var won = await Table(player, [Armament.Recommended, Armament.Short]);
+        double early = Enumerable.Range(0, 3).Average(arena => won[arena, 0]);
+        double late = Enumerable.Range(arenas - 3, 3).Average(arena => won[arena, 0]);
+        Figures.Between(70, 90, "won with the recommended kit, arenas 1-3", 100 * early, "%");
+        Figures.Between(35, 65, "won with the recommended kit, last three", 100 * late, "%");
+        Figures.AtLeast(10, "more won at the recommended level than short", 100 * Lead(won, Armament.Recommended), "points");
+        Figures.AtMost(1, "careers stranded, unable to pay any fee", 100 * StrandedCareers(won), "%");
+    }
+
+    /// <summary>
+    /// The same shooter before and after an upgrade, in the arena-progression test: the only configuration in which the bot
+    /// spares the matches that follow an upgrade. A benchmark of its own, since one process has too little time for both.
+    /// </summary>
+    [Benchmark("difficulty-curve-upgrades")]
+    static async Task Upgrades(Player player)
+    {
+        await Begin(player);
+        CorvaleManager.corvaleGameConfig.AbTestBotArenaProgression = true;
+        Console.WriteLine("       In the arena-progression test:");
+        var won = await Table(player, [Armament.Short, Armament.Upgraded]);
+        Figures.AtLeast(10, "more won just after an upgrade than short", 100 * Lead(won, Armament.Upgraded), "points");
+    }
+
+    static async Task Begin(Player player)
+    {
         await player.Start(Veteran);
         player.Host.FrameSeconds = 1f / 30f;
         Scenes.FindFirst<HeartBeat>()?.StopHeartBeat = true;
-        int arenas = Armory.Instance.GetArenasCount();
-        var won = new double[arenas, 2];
+    }
 
-        Console.WriteLine($"       {"arena",-8}{"recommended",14}{"a level short",16}   of {Duels} duels each");
+    /// <summary>The share of duels won in each arena with each kit, printed as a row per arena.</summary>
+    static async Task<double[,]> Table(Player player, Armament[] kits)
+    {
+        string[] headings = ["recommended", "a level short", "just upgraded"];
+        int arenas = Armory.Instance.GetArenasCount(), afterUpgrade = GlobalBotConfigManager.Get().NumberMatchesAfterUpgrade;
+        var won = new double[arenas, Enum.GetValues<Armament>().Length];
+        Console.WriteLine($"       {"arena",-8}{string.Concat(kits.Select(kit => $"{headings[(int)kit],16}"))}   of {Duels} "
+            + (kits.Contains(Armament.Upgraded) ? $"duels each; an upgrade before every {afterUpgrade}" : "duels each"));
         for (int arena = 0; arena < arenas; arena++)
         {
-            foreach (var kit in Enum.GetValues<Armament>())
+            foreach (var kit in kits)
             {
                 int wins = 0;
                 PlayerProfile.Instance.ResetStreak();
                 for (int duel = 0; duel < Duels; duel++)
                 {
                     Dice.Seed(1000 * arena + 100 * (int)kit + duel);
-                    Equip(arena, kit);
+                    if (kit != Armament.Upgraded)
+                        Equip(arena, kit);
+                    else if (duel % afterUpgrade == 0)
+                        Upgrade(arena);
                     if (await PlayDuel(player, arena))
                         wins++;
                 }
                 won[arena, (int)kit] = wins / (double)Duels;
             }
-            Console.WriteLine($"       {arena + 1,-8}{won[arena, 0],14:P0}{won[arena, 1],16:P0}");
+            Console.WriteLine($"       {arena + 1,-8}{string.Concat(kits.Select(kit => $"{won[arena, (int)kit],16:P0}"))}");
         }
-
-        double early = Enumerable.Range(0, 3).Average(arena => won[arena, 0]);
-        double late = Enumerable.Range(arenas - 3, 3).Average(arena => won[arena, 0]);
-        Figures.Between(70, 90, "won with the recommended kit, arenas 1-3", 100 * early, "%");
-        Figures.Between(35, 65, "won with the recommended kit, last three", 100 * late, "%");
-        double help = Enumerable.Range(0, arenas).Where(IsShortPossible).Average(arena => won[arena, 0] - won[arena, 1]);
-        Figures.AtLeast(10, "more won at the recommended level than short", 100 * help, "points");
-        Figures.AtMost(1, "careers stranded, unable to pay any fee", 100 * StrandedCareers(won), "%");
+        return won;
     }
+
+    /// <summary>How many more duels a kit wins than the short one, on average over the arenas where short is possible.</summary>
+    static double Lead(double[,] won, Armament kit) => Enumerable.Range(0, won.GetLength(0)).Where(IsShortPossible)
+        .Average(arena => won[arena, (int)kit] - won[arena, (int)Armament.Short]);
 
     /// <summary>Whether some weapon that the arena recommends can be a level short of it.</summary>
     static readonly HashSet<int> s_shortArenas = [];
@@ -113,6 +155,31 @@ static class DifficultyBenchmarks
         }
     }
 
+    /// <summary>
+    /// Equips the weapons a level short, then upgrades each main attribute to the recommendation and books the duels that
+    /// follow as the upgrade screen does.
+    /// </summary>
+    static void Upgrade(int arena)
+    {
+        Equip(arena, Armament.Short);
+        var profile = PlayerProfile.Instance;
+        var info = Armory.Instance.GetArenaInfo(arena)!;
+        foreach (var caliber in RoundsConfigManager.Get().GetAllCaliberTypes(arena, Managers.Gameplay.MatchType.Progression))
+        {
+            string id = profile.GetEquippedWeapon(caliber);
+            var weapon = Armory.Instance.GetWeapons(caliber)[id];
+            var data = profile.GetWeaponDataFromInventory(caliber, id)!;
+            int main = Array.FindIndex(weapon.attr_type,
+                type => type is AttributeType.BA_Zoom or AttributeType.SA_Damage or AttributeType.SG_Gain);
+            int level = data.attr_level[main];
+            if (level >= ATTRIBUTES_LEVEL_COUNT || weapon.design_attr[main][level - 1] >= info.GetRecommendedLevel(caliber))
+                continue;
+
+            Raise(caliber, weapon, level + 1);
+            profile.SetWinMatchesAfterUpgrade(id, GlobalBotConfigManager.Get().NumberMatchesAfterUpgrade);
+        }
+    }
+
     /// <summary>Builds the weapon at the least weapon level that allows the attribute level, and upgrades every attribute to it.</summary>
     static void Raise(CaliberType caliber, Armory.Weapon weapon, int attributeLevel)
     {
@@ -136,6 +203,7 @@ static class DifficultyBenchmarks
     static async Task<bool> PlayDuel(Player player, int arena)
     {
         await PracticeDuel.Start(arena);
+        GlobalBotConfigManager.Get().OnMatchStart();
         Loadout.isExercise = false;
         await player.Until(() => MayShoot, seconds: 90f, $"the first turn in arena {arena + 1}");
         var marksman = new Marksman(player);

@@ -70,6 +70,35 @@ public sealed class DirectorTests : GameTest
     }
 
     [Fact]
+    public void AnUpgradedWeaponIsSparedForItsMatchesInTheProgressionTestAlone()
+    {
+        const int arena = 7;
+        Profile.IncFails(arena, 2);
+        string weapon = Profile.GetEquippedWeapon(BA_ShortRange);
+        int spared = Director.NumberMatchesAfterUpgrade;
+        Profile.SetWinMatchesAfterUpgrade(weapon, spared);
+
+        Director.SetArenaBotConfig(arena);
+        Director.OnMatchStart();
+        Assert.False(Director.GetPlayerWinAfterUpgradeWeapon());
+        Assert.Equal(spared, Profile.GetWinMatchesAfterUpgrade(weapon));
+
+        CorvaleManager.corvaleGameConfig.AbTestBotArenaProgression = true;
+        for (int match = 0; match < spared; match++)
+        {
+            Director.SetArenaBotConfig(arena);
+            Assert.True(Director.GetPlayerWinAfterUpgradeWeapon());
+            Assert.True(Director.GetChanceToWin() <= Director.PlayerUpgradedWeaponChanceToWin);
+            Assert.False(Director.GetCloseResult());
+            Director.OnMatchStart();
+        }
+
+        Assert.Equal(0, Profile.GetWinMatchesAfterUpgrade(weapon));
+        Director.SetArenaBotConfig(arena);
+        Assert.False(Director.GetPlayerWinAfterUpgradeWeapon());
+    }
+
+    [Fact]
     public void TheHallOfFameHasNoProgressTableAndUsesItsBaseChance()
     {
         CorvaleManager.corvaleGameConfig.AbTestBotArenaProgression = true;
