@@ -8,7 +8,8 @@ namespace Torvane.Journeys;
 
 /// <summary>
 /// A bundle on the home screen's offer column is bought for money through the partner's payment sheet: it arrives once, and
-/// a restart brings nothing more. The column's advertisement offer gives its chest for three advertisements.
+/// a restart brings nothing more. The column's advertisement offer gives its chest for three advertisements, and its bonus
+/// chest is paid in tokens.
 /// </summary>
 static class SideOfferJourney
 {
@@ -20,7 +21,8 @@ static class SideOfferJourney
     [Journey("side-offer")]
     static Story Play() => new Story(BuyTheFirstBundle)
         .Restart(ReceivesNothingMore)
-        .Restart(WatchForTheAdvertisementOffer);
+        .Restart(WatchForTheAdvertisementOffer)
+        .Restart(BuyTheBonusChest);
 
     static async Task BuyTheFirstBundle(Player player)
     {
@@ -98,6 +100,26 @@ static class SideOfferJourney
         player.Expect(Profile.ShopAds_GetItemCount(key), 0);
         await Claim(player);
         await player.SeesNo(Target.Of<BuyOfferPopup>());
+        await player.Wait(SettleSeconds);
+    }
+
+    /// <summary>The bonus chest is paid in tokens once the purchase completes, and then opened.</summary>
+    static async Task BuyTheBonusChest(Player player)
+    {
+        await player.Start(profile => profile.AddHardCurrencyFree(1000));
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<ChestIAPButton>(), seconds: 30);
+        var chest = Target.Of<ChestIAPButton>().Matches.Single().Get<ChestIAPButton>()!.Tile!;
+        int price = (int)chest.GetNewPrice();
+        int before = Profile.GetHardCurrency();
+
+        await player.Tap(Target.Of<ChestIAPButton>());
+        await player.Sees(Target.Of<BuyChestPopup>());
+        await player.Shot("chest");
+        await player.Tap("BuyChest");
+        await player.Sees(Str.SHOP_YOU_GOT, seconds: 20);
+        player.Expect(Profile.GetHardCurrency(), before - price);
+        await Claim(player);
         await player.Wait(SettleSeconds);
     }
 
