@@ -85,7 +85,7 @@ public sealed partial class MainMenu : Behaviour
         IngameNotifications.Instance.Touch();
         TrophiesUnlockManager.Instance.Touch();
         UAMinigameConfigManager.Instance.Touch();
-        HOFManager.Instance.Touch(null);
+        HOFManager.Instance.Touch(HOFLeadearboardSelection.RefreshLeaderboard);
         OnlineLeaguesManager.Instance.GetLedBord();
         TimeLimitOfferManager.Instance.Init();
         AnnManager.Instance.SetAnnDictionary();
