@@ -27,7 +27,7 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
     public string m_weaponKey = "";
     protected Armory.Weapon m_weapon = null!;
     protected PlayerProfile.WeaponData? m_weaponData;
-    WeaponPreview.RenderDescription? m_previousRenderDescription;
+    readonly PreviewLoan m_preview = new();
     protected bool m_has3dWeapon;
     Tween? m_raysTween;
 
@@ -65,14 +65,8 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
         m_has3dWeapon = await IsModelLocal(m_weapon.prefabAddress);
         if (!this.IsAlive())
             return;
-        if (m_has3dWeapon && WeaponPreview.Instance is { } stage && RenderTextures.s_equipmentMainRT is { } texture)
-        {
-            m_weaponRenderImage.Sprite = Sprite.FromTexture(texture);
-            m_previousRenderDescription = stage.GetCurrentRenderDescription();
-            stage.SetWeapon(new WeaponPreview.RenderDescription(texture, caliberType, weaponKey, hasRotationAnim: false));
-        }
-        else
-            m_has3dWeapon = false;
+        m_has3dWeapon = m_has3dWeapon && WeaponPreview.Instance is not null && RenderTextures.s_equipmentMainRT is not null
+            && m_preview.Borrow(m_weaponRenderImage, caliberType, weaponKey, hasRotationAnim: false, 0);
         m_weaponRenderImage.Widget.Active = m_has3dWeapon;
 
         if (caliberType == Armory.CaliberType.SG_ShortRange)
@@ -119,8 +113,7 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
 
     protected override void OnHidden()
     {
-        if (m_has3dWeapon && WeaponPreview.Instance is { } stage)
-            stage.SetWeapon(m_previousRenderDescription);
+        m_preview.GiveBack();
         m_raysTween?.Kill();
     }
 }

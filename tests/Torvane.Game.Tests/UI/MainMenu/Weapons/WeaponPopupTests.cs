@@ -206,4 +206,26 @@ public sealed class WeaponPopupTests : PopupTest
         Assert.Equal(outsider, equipped[0]);
         Assert.DoesNotContain(first, equipped);
     }
+
+    [Fact]
+    public async Task ANewWeaponPopupOpenedAsAnotherClosesKeepsItsOwnWeaponOnTheStage()
+    {
+        var stage = WeaponPreview.Ensure();
+        string shotgun = Profile.GetEquippedWeapon(CaliberType.SG_ShortRange);
+        var before = new WeaponPreview.RenderDescription(RenderTextures.s_equipmentMainRT, Caliber, Rifle);
+        stage.SetWeapon(before);
+
+        var rifle = Open<NewWeaponPopup>(Layers.Popup.MM_NewWeapon, NewWeaponPopup.Path);
+        await rifle.Init(Caliber, Rifle);
+        Host.Step();
+        Layers.DestroyPopup(Layers.Popup.MM_NewWeapon);
+        var full = Open<NewWeaponFullPopup>(Layers.Popup.MM_NewWeapon, NewWeaponFullPopup.Path);
+        await full.Init(CaliberType.SG_ShortRange, shotgun);
+        Host.Step();
+        Assert.Equal(shotgun, stage.GetCurrentRenderDescription()?.weaponKey);
+
+        Layers.DestroyPopup(Layers.Popup.MM_NewWeapon);
+        Host.Step();
+        Assert.Equal(before, stage.GetCurrentRenderDescription());
+    }
 }
