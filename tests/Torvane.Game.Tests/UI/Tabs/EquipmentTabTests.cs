@@ -258,4 +258,17 @@ public sealed class EquipmentTabTests : PopupTest
         Assert.Equal(512, RenderTextures.s_collectiblesRT!.Width);
         RenderTextures.Destroy();
     }
+
+    [Fact]
+    public void AnEmptyPerkSlotsHintShowsAPictureThatExists()
+    {
+        WeaponPerk.Create(out var slot).Spawn(Root);
+        slot.SetPerk(Perks.Type.None, 0, Caliber, fromPopup: false);
+        Host.Step();
+
+        var hint = slot.Node.GetAllInChildren<Label>().Single(label => label.PlainText.Contains('3'));
+        var icon = System.Text.RegularExpressions.Regex.Match(hint.Text, "<sprite=([^>]+)>");
+        Assert.True(icon.Success, hint.Text);
+        Assert.NotNull(Sprites.Find($"inline/{icon.Groups[1].Value}") ?? Sprites.Find(icon.Groups[1].Value));
+    }
 }

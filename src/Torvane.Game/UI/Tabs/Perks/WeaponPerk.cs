@@ -101,7 +101,7 @@ public sealed class WeaponPerk : WidgetBehaviour
     protected override void OnCreated()
     {
         m_inactiveTitle.Text = Strings.Get(Str.PERK_INACTIVE_TITLE);
-        m_inactiveDescr.Text = Strings.Get(Str.PERK_INACTIVE_DESCR).Replace("%i0", "<sprite=5>");
+        m_inactiveDescr.Text = Strings.Get(Str.PERK_INACTIVE_DESCR).Replace("%i0", RichText.Icon(Icons.Star));
     }
 
     protected override void OnShown()
