@@ -29,6 +29,17 @@ public sealed class WholeMatchTests : MatchTest
         Assert.Equal((0, ActorType.Opponent), (result.PlayerScore, result.Winner));
     }
 
+    [Fact]
+    public void AMatchKeepsOnlyItsOwnRoundRecords()
+    {
+        ScoreManager.Get().AddScore(RoundType.BoltAction, 8, 6, "8", "6", ActorType.Player, CaliberType.BA_ShortRange);
+        Launch(0, CaliberType.BA_ShortRange);
+        Assert.Empty(Results);
+
+        PlayOut(() => { });
+        Assert.Equal(ActorType.Opponent, Assert.Single(Results).Winner);
+    }
+
     [Theory]
     [InlineData(CaliberType.SA_ShortRange, RoundType.SemiAutomaticNew)]
     [InlineData(CaliberType.SA_LongRange, RoundType.SemiAutomaticNew)]

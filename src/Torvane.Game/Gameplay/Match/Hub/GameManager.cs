@@ -105,6 +105,7 @@ public sealed partial class GameManager : Behaviour
         m_igm.m_ingameMenuContainer.Active = false;
 
         OpenDuelSession();
+        ScoreManager.Get().Clear();
         Perks.Instance.Touch();
         PlayerProfile.Instance.ClearGameplayWeapons();
         OpponentProfile.Instance.ClearGameplayWeapons();
