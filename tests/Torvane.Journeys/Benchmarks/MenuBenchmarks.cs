@@ -30,8 +30,9 @@ static class MenuBenchmarks
         var home = menu.GetTab<MainSelection>(BottomButton.Type.Play)!;
         var host = player.Host;
 
-        var (frame, _) = Figures.Cost(() => host.Step(), repeats: 2000);
+        var (frame, frameBytes) = Figures.Cost(() => host.Step(), repeats: 2000);
         Figures.AtMost(1, "main menu frame", frame, "ms");
+        Figures.AtMost(256, "allocated a main menu frame", frameBytes, "bytes");
 
         var other = tabs.HasTab(BottomButton.Type.Equipment) ? BottomButton.Type.Equipment : BottomButton.Type.Play;
         var (tab, _) = Figures.Cost(() =>

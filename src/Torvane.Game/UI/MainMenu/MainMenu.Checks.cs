@@ -20,8 +20,12 @@ public sealed partial class MainMenu
 
         var armory = Armory.Instance;
         int trophies = Profile.GetTrophies();
-        int reached = Enumerable.Range(0, armory.GetArenasCount())
-            .Count(arena => armory.GetArenaInfo(arena)!.trophy_requirement <= trophies);
+        int reached = 0;
+        for (int arena = 0; arena < armory.GetArenasCount(); arena++)
+        {
+            if (armory.GetArenaInfo(arena)!.trophy_requirement <= trophies)
+                reached++;
+        }
         int unlocked = Profile.GetUnlockedArenas();
         int announced;
         if (unlocked < reached)

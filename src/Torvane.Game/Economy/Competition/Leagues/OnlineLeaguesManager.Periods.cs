@@ -21,7 +21,20 @@ public sealed partial class OnlineLeaguesManager
     List<(DateTime Start, DateTime End)>? m_periods;
 
     /// <summary>The id of the current period's league: the second at which it starts.</summary>
-    string PeriodId => GetStartTime().ToString(CultureInfo.InvariantCulture);
+    /// <summary>The period's start as text; the home screen compares it every frame, so it is written once a period.</summary>
+    string PeriodId
+    {
+        get
+        {
+            long start = GetStartTime();
+            if (start != m_periodIdStart || m_periodId is null)
+                (m_periodIdStart, m_periodId) = (start, start.ToString(CultureInfo.InvariantCulture));
+            return m_periodId;
+        }
+    }
+
+    long m_periodIdStart;
+    string? m_periodId;
 
     public List<OnlineLeagueTier> GetLeagues() => m_leagueTiers;
     public long GetStartTime() => CTime.GetUtcSeconds(leaguesStartTime);

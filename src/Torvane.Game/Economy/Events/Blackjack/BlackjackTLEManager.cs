@@ -121,7 +121,18 @@ public sealed partial class BlackjackTLEManager : TLEManagerBase<BlackjackTLEMan
     public int GetCurrentMilestone(bool isPremium) =>
         Math.Max(Milestones(isPremium).FindLastIndex(milestone => milestone.m_score <= Track(isPremium).score), 0);
 
-    public override bool HasUnclaimedRewards(bool isPremium) => Claimable(isPremium).Any();
+    /// <summary>Asked by the menu's badges every frame, so it walks the milestones without allocating.</summary>
+    public override bool HasUnclaimedRewards(bool isPremium)
+    {
+        var milestones = Milestones(isPremium);
+        var track = Track(isPremium);
+        for (int i = 0; i < milestones.Count; i++)
+        {
+            if (milestones[i].m_score <= track.score && !IsClaimed(track.claimedRewardsMask, i))
+                return true;
+        }
+        return false;
+    }
 
     public bool AllRewardsClaimed() => Enumerable.Range(0, Milestones(IsPremium).Count).All(RewardIsClaimed);
 

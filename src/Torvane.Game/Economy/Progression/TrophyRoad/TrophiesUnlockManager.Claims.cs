@@ -84,8 +84,17 @@ public sealed partial class TrophiesUnlockManager
     IEnumerable<int> Claimable() =>
         Enumerable.Range(0, GetRewardIndexForThreshold(Profile.GetTrophies()) + 1).Where(index => !IsRewardClaimed(index));
 
-    int NextFeatureToPresent() =>
-        Claimable().FirstOrDefault(index => index > s_newFeatureUnlockIndex && Rewards[index].IsFeature, -1);
+    /// <summary>Asked by the home screen every frame, so it walks the road without allocating.</summary>
+    int NextFeatureToPresent()
+    {
+        int reached = GetRewardIndexForThreshold(Profile.GetTrophies());
+        for (int index = Math.Max(s_newFeatureUnlockIndex + 1, 0); index <= reached; index++)
+        {
+            if (!IsRewardClaimed(index) && Rewards[index].IsFeature)
+                return index;
+        }
+        return -1;
+    }
 
     static void MarkClaimed(int index)
     {

@@ -6,8 +6,8 @@ namespace Torvane.UI.MainMenu;
 /// <summary>Leads from a popup to a group of the shop, where the main menu has a shop to lead to.</summary>
 public static class ShopRedirect
 {
-    public static bool IsAvailable =>
-        MainMenu.Instance is not null && Templates.Find(BottomPanel.TabPath(BottomButton.Type.Shop)) is not null;
+    /// <summary>The menu builds every tab that has a screen; the side buttons ask this every frame.</summary>
+    public static bool IsAvailable => MainMenu.Instance?.GetBottomPanel().HasTab(BottomButton.Type.Shop) == true;
 
     /// <summary>Opens the shop on the group, then closes the popups that led there, in this order.</summary>
     public static void Open(ShopDesignConfig.Groups group, params Layers.Popup[] closing)

@@ -57,7 +57,10 @@ public sealed partial class BottomPanel : WidgetBehaviour
     /// The template of a tab's screen. The menu builds each tab's root from it; a tab whose screen has no template keeps
     /// its button hidden.
     /// </summary>
-    public static string TabPath(BottomButton.Type tab) => "UI/MainMenu/Tabs/" + tab;
+    /// <summary>The tabs' resource paths, made once: the shop's is asked every frame.</summary>
+    static readonly string[] s_tabPaths = [.. Enum.GetValues<BottomButton.Type>().Select(tab => "UI/MainMenu/Tabs/" + tab)];
+
+    public static string TabPath(BottomButton.Type tab) => s_tabPaths[(int)tab];
 
     public static void OnGameReset() => s_showNewTleEventTooltip = true;
 

@@ -10,7 +10,18 @@ namespace Torvane.UI.PlayTab;
 // without it, the chain does.
 public sealed partial class PlayTab
 {
-    static bool TabIs(params BottomButton.Type[] tabs) => Tab is { } tab && tabs.Contains(tab);
+    /// <summary>Whether the menu shows one of the tabs. Asked by several checks a frame, so its list lives on the stack.</summary>
+    static bool TabIs(params ReadOnlySpan<BottomButton.Type> tabs)
+    {
+        if (Tab is not { } tab)
+            return false;
+        foreach (var each in tabs)
+        {
+            if (each == tab)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The trophy road's next feature reward triggers its announcement, one at a time.</summary>
     static void CheckTrophiesUnlock()

@@ -75,9 +75,26 @@ public sealed partial class MatchTypeButton
     static bool IsNewEvent(TLEManagerBase manager, int eventIndex, int lastOpened) =>
         manager.AreEventsEnabled() && manager.IsEventJoined() && eventIndex != lastOpened;
 
-    public static bool HasEventsNotifications() =>
-        ((MatchType[])[MatchType.Tournament, MatchType.Blackjack, MatchType.ScoreAttack, MatchType.Survival]).Any(HasNotifications);
+    /// <summary>The modes of the events tab. The badges are asked every frame of the menu, so they allocate nothing.</summary>
+    static readonly MatchType[] s_eventModes = [MatchType.Tournament, MatchType.Blackjack, MatchType.ScoreAttack, MatchType.Survival];
 
-    public static bool HasNewEventsNotification() =>
-        Enumerable.Range(0, (int)MatchType.Length).Any(type => HasNewEventNotification((MatchType)type));
+    public static bool HasEventsNotifications()
+    {
+        foreach (var type in s_eventModes)
+        {
+            if (HasNotifications(type))
+                return true;
+        }
+        return false;
+    }
+
+    public static bool HasNewEventsNotification()
+    {
+        for (var type = (MatchType)0; type < MatchType.Length; type++)
+        {
+            if (HasNewEventNotification(type))
+                return true;
+        }
+        return false;
+    }
 }

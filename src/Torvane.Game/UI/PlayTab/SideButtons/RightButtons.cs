@@ -91,28 +91,36 @@ public sealed class RightButtons : SideColumn
         changed |= SetVisible(Button<QLTimeLimitButton>(), ShopRedirect.IsAvailable && TimeLimitOfferManager.Instance.IsHaveCanBuyOffer());
 
         if (s_forceOnlineRefresh || s_forceOnlineRefreshOffers)
-            RefreshFromRemoteData();
+            RefreshFromRemoteData(changed);
         else if (changed)
             RestartLayout();
     }
 
-    void RefreshFromRemoteData()
+    /// <summary>
+    /// Runs every frame until the events flow is ready, so it lays the column out again only when a button came or went,
+    /// or the first time.
+    /// </summary>
+    void RefreshFromRemoteData(bool changed)
     {
+        changed |= !IsSorted;
         ApplyConfiguredOrder();
         bool online = OnlineManager.HasInstance;
         bool flowReady = online && OnlineManager.Instance.SocialManager.IsEventsFlowReady();
         bool catalogue = online && ShopData.s_hasOnlineItems && Profile.IsGachaUpgradesTutorialDone();
 
-        SetVisible(Button<FirstPurchaseBonusButton>(), catalogue && RemoteConfig.FPBonus.Enabled && !OnlineManager.Instance.ProfileManager.IsPAU());
-        foreach (var offers in new SideButton[] { Button<BundleIAPButton>(), Button<PacksIAPButton>(), Button<AdsIAPButton>() })
-            SetVisible(offers, catalogue && flowReady);
-        SetVisible(Button<ChestIAPButton>(), catalogue);
+        changed |= SetVisible(Button<FirstPurchaseBonusButton>(),
+            catalogue && RemoteConfig.FPBonus.Enabled && !OnlineManager.Instance.ProfileManager.IsPAU());
+        changed |= SetVisible(Button<BundleIAPButton>(), catalogue && flowReady);
+        changed |= SetVisible(Button<PacksIAPButton>(), catalogue && flowReady);
+        changed |= SetVisible(Button<AdsIAPButton>(), catalogue && flowReady);
+        changed |= SetVisible(Button<ChestIAPButton>(), catalogue);
 
         if (online)
             s_forceOnlineRefresh = false;
         if (flowReady)
             s_forceOnlineRefreshOffers = false;
-        RestartLayout();
+        if (changed)
+            RestartLayout();
     }
 
     /// <summary>Lays out at once, and keeps the routine a frame so that a second request in the same frame replaces it.</summary>

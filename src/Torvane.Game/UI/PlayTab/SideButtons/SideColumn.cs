@@ -71,7 +71,26 @@ public abstract class SideColumn : WidgetBehaviour
 
     protected abstract void WriteDefaultSortIndices();
 
-    protected T Button<T>() where T : SideButton => m_list.OfType<T>().First();
+    /// <summary>The column's button of a kind; asked every frame, so it walks the list without allocating.</summary>
+    protected T Button<T>() where T : SideButton
+    {
+        foreach (var button in m_list)
+        {
+            if (button is T match)
+                return match;
+        }
+        throw new InvalidOperationException($"{GetType().Name} has no {typeof(T).Name}.");
+    }
+
+    SideButton? ButtonOfType(SideButton.SideButtonType type)
+    {
+        foreach (var button in m_list)
+        {
+            if (button.ButtonType == type)
+                return button;
+        }
+        return null;
+    }
 
     /// <returns>Whether the visibility changed.</returns>
     protected bool SetVisible(SideButton button, bool value)
@@ -92,7 +111,7 @@ public abstract class SideColumn : WidgetBehaviour
         {
             if (!Enum.TryParse(order[i], ignoreCase: false, out SideButton.SideButtonType type) || !Enum.IsDefined(type))
                 continue;
-            if (m_list.Find(button => button.ButtonType == type) is { } button)
+            if (ButtonOfType(type) is { } button)
                 button.SortIdx = i;
         }
         if (m_sortingDone)
@@ -100,6 +119,9 @@ public abstract class SideColumn : WidgetBehaviour
         Sort();
         m_sortingDone = true;
     }
+
+    /// <summary>Whether the column has taken its order from the configuration yet.</summary>
+    protected bool IsSorted => m_sortingDone;
 
     /// <summary>By order key; like the list sort of the original screens, equal keys keep no promised order.</summary>
     void Sort()
