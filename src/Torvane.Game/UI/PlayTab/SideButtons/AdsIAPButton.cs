@@ -21,6 +21,7 @@ public sealed class AdsIAPButton : SideButton
     Label m_timerText = null!;
     PeriodicJumpAnimation m_periodicJumpAnimation = null!;
     bool m_hasOffer;
+    readonly DisplayedTime m_countdown = new();
 
     public override SideButtonType ButtonType => SideButtonType.Ads;
 
@@ -74,6 +75,7 @@ public sealed class AdsIAPButton : SideButton
             SetUpTile();
 
         m_periodicJumpAnimation.Reset();
+        m_countdown.Reset();
         if (!m_hasOffer)
             OnVisibilityCallback?.Invoke(m_parent, false);
     }
@@ -116,6 +118,8 @@ public sealed class AdsIAPButton : SideButton
     void RefreshTimer()
     {
         long remaining = m_shopOfferSmall.GetLimitedOfferTimestamp() - OnlineTime.Instance.GetTotalSeconds();
+        if (!m_countdown.Changes(remaining))
+            return;
         bool running = remaining >= 1;
         m_timerText.Text = running ? Formatting.GetDisplayTime(remaining) : Strings.Get(Str.FREE);
         m_periodicJumpAnimation.Enabled = running;

@@ -18,6 +18,7 @@ public sealed class BundleIAPButton : SideButton
     readonly List<Widget> m_onlineList = [];
     readonly List<Widget> m_offlineList = [];
     readonly List<ShopOfferMM> m_list = [];
+    readonly Dictionary<ShopOfferMM, DisplayedTime> m_countdowns = [];
 
     public override SideButtonType ButtonType => SideButtonType.Bundles;
 
@@ -98,6 +99,7 @@ public sealed class BundleIAPButton : SideButton
             s_forceOnlineRefresh = false;
 
         m_list.Clear();
+        m_countdowns.Clear();
         if (ShopData.s_hasOnlineItems)
             BuildTiles(ShopData.s_onlineOfferList, m_onlineList, online: true);
         else
@@ -107,6 +109,8 @@ public sealed class BundleIAPButton : SideButton
         else
             KeepTiles(m_offlineList);
 
+        foreach (var tile in m_list)
+            m_countdowns[tile] = new DisplayedTime();
         SetVisibleButtons(m_visibleButtons);
         if (m_list.Count == 0)
             OnVisibilityCallback?.Invoke(m_parent, false);
@@ -190,6 +194,8 @@ public sealed class BundleIAPButton : SideButton
         foreach (var tile in m_list)
         {
             long remaining = tile.GetLimitedOfferTimestamp() - now;
+            if (!m_countdowns[tile].Changes(remaining))
+                continue;
             tile.SetTimer(remaining >= 1 ? Formatting.GetDisplayTime(remaining) : null);
         }
     }

@@ -23,6 +23,7 @@ public sealed class ChestIAPButton : SideButton
     ShopCardChest? m_shopCardChest;
     readonly List<Widget> m_chestsList = [];
     PeriodicJumpAnimation? m_periodicJumpAnimation;
+    readonly DisplayedTime m_countdown = new();
 
     public override SideButtonType ButtonType => SideButtonType.Chests;
 
@@ -73,6 +74,7 @@ public sealed class ChestIAPButton : SideButton
             SetUpTile();
 
         m_periodicJumpAnimation?.Reset();
+        m_countdown.Reset();
         if (m_shopCardChest is null)
             OnVisibilityCallback?.Invoke(m_parent, false);
     }
@@ -120,6 +122,8 @@ public sealed class ChestIAPButton : SideButton
     void RefreshTimer()
     {
         long remaining = m_shopCardChest!.GetLimitedOfferTimestamp() - OnlineTime.Instance.GetTotalSeconds();
+        if (!m_countdown.Changes(remaining))
+            return;
         bool running = remaining >= 1;
         m_timerText.Text = running ? Formatting.GetDisplayTime(remaining) : Strings.Get(Str.BONUS);
         m_periodicJumpAnimation?.Enabled = running;
