@@ -3,6 +3,7 @@ using Torvane.Online;
 using Torvane.Shop;
 using Torvane.UI;
 using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
 using static Torvane.Economy.PlayerProfile;
 
 namespace Torvane.Tests;
@@ -192,6 +193,35 @@ public sealed class ShopOfferTests : PopupTest
         Assert.Null(Layers.GetPopup(Layers.Popup.PendingTransaction));
         Assert.Equal(20, Profile.GetHardCurrency());
     }
+
+    [Fact]
+    public void AChestsInfoShowsItsTwoBestGuaranteesAndItsBonusUntilTheOfferEnds()
+    {
+        var popup = Open<ChestInfoPopup>(Layers.Popup.MM_CardInfo, ChestInfoPopup.Path);
+        var chest = Gacha.Instance.GetChestDescription(Gacha.ChestType.Legendary, 3);
+        var best = Enumerable.Range(0, chest.weapons_at_least.Length).Reverse()
+            .Where(r => chest.weapons_at_least[r] + chest.parts_at_least[r] >= 1).Take(2).ToList();
+        popup.Init(Gacha.ChestType.Legendary, 3, new Gacha.ChestBonus { type = Gacha.ChestBonusType.Extra, item = "part_Epic", count = 3 },
+            2, Now + 60);
+        Host.Step();
+
+        var texts = VisibleTexts(popup).ToList();
+        foreach (int rarity in best)
+            Assert.Contains(System.Text.RegularExpressions.Regex.Replace(ChestInfoPopup.ColoredRarity((Armory.RarityType)rarity), "<[^>]+>", ""), texts);
+        Assert.Contains("x2", texts);
+        Assert.Contains(texts, text => text.StartsWith("+3 ", StringComparison.Ordinal));
+        Assert.True(popup.Node.FindDeep("Banner")!.IsShown);
+
+        popup.Init(Gacha.ChestType.Rare, 0, null, 1, 0);
+        Host.Step();
+        Assert.False(popup.Node.FindDeep("Banner")!.IsShown);
+    }
+
+    [Theory]
+    [InlineData(500, 500, "500")]
+    [InlineData(800, 1200, "800 - 1,200")]
+    public void AChestsRangeShowsOneNumberWhenBothEndsAreTheSame(long min, long max, string shown) =>
+        Assert.Equal(shown, ChestInfoPopup.Range(min, max));
 
     BuyOfferPopup OfferPopup(ShopData.PaymentType payment, float price, Action<ShopOfferSmall> fill)
     {
