@@ -34,7 +34,7 @@ static partial class ArenaRecipes
             Density = 0.55f,
             Low = [Barrel(0x5C6C3C), Crate(0x6C7448), TankTrap(), Rock(0x7C7C74)],
             Litter = [Pebble(0x6C6C64), Pebble(0x9C8C70), Tuft(0x94944C), Tuft(0x7C8444)],
-            Deck = new(DeckFloor.Grating, DeckCover.Barrels) { Surface = Color.Hex(0x5C6470) },
+            Deck = new(DeckFloor.Grating, DeckCover.Sandbags) { Surface = Color.Hex(0x5C6470) },
             Landmark = Landmarks.Outpost,
             Weather = s_drift with { Rate = 6, Direction = Vector3.Left, Colors = [Color.Hex(0xC8B898)] },
         },

@@ -76,8 +76,8 @@ sealed record Daylight(Vector3 ToSun, Color Sun, Color SkyLight, Color GroundLig
         });
 
     /// <summary>A storm gathering in a slate sky, with a last yellow band of light under it.</summary>
-    public static readonly Daylight Storm = new(new(0.5f, 0.5f, 0.6f), Color.Hex(0xA08458), Color.Hex(0x7C8898),
-        Color.Hex(0x646454), Color.Hex(0x98A4A4), new Sky
+    public static readonly Daylight Storm = new(new(0.5f, 0.5f, 0.6f), Color.Hex(0xB89464), Color.Hex(0x8C9CB0),
+        Color.Hex(0x74745C), Color.Hex(0xA4B0B0), new Sky
         {
             Zenith = Color.Hex(0x28344C),
             Horizon = Color.Hex(0xD4C08C),
