@@ -39,7 +39,10 @@ public sealed partial class MonthlyOrLifeTimePopup() : PopupBehaviour(Layers.Pop
         Profile.SaveJson();
     }
 
-    /// <summary>Queues the rewards for the menu to grant, and shows the tokens and the chests among them.</summary>
+    /// <summary>
+    /// Queues the rewards for the menu to grant, and shows the tokens and the chests among them; anything else is granted
+    /// and shown by the received-items popup that follows.
+    /// </summary>
     void Book(List<ShopOffer.Reward> rewards)
     {
         var transaction = new PlayerProfile.PendingTransaction();
@@ -51,7 +54,7 @@ public sealed partial class MonthlyOrLifeTimePopup() : PopupBehaviour(Layers.Pop
                 m_tokens.Active = true;
                 m_amount.Text = Times(reward.intKey);
             }
-            else
+            else if (reward.type is PlayerProfile.RewardCardType.Chest or PlayerProfile.RewardCardType.ShopChest_Deprecated)
             {
                 m_ChestGift.Active = true;
                 var (chest, _, count) = ShopInterface.UncompressChestIntData(reward.intKey);
