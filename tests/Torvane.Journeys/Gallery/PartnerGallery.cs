@@ -59,5 +59,10 @@ static class PartnerGallery
         plus.Init(premiumPlus?.quantity ?? 10);
         await player.Shot("BattlePassPremiumUnlockedPopup-plus", after: 1.5f);
         DestroyPopup(Popup.MM_BattlePassPremiumUnlocked);
+
+        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBattlepass);
+        var card = UI.PlayTab.ArenaCard.Create(out var arena, hallOfFame: false);
+        arena.Init(0);
+        await player.Shot("arena-card-premium-on-sale", card, after: 0.3f);
     }
 }
