@@ -217,6 +217,23 @@ public sealed class ShopOfferTests : PopupTest
         Assert.False(popup.Node.FindDeep("Banner")!.IsShown);
     }
 
+    [Fact]
+    public void ALifetimeCardsWeaponsAreChosenOneAtATime()
+    {
+        ShopOfferSmall.Create(out var tile).Spawn(Root);
+        tile.SetOfferType(ShopData.OfferType.LifetimeCard);
+        tile.SetRewards([new() { type = RewardCardType.Weapon, strKey = "BA_RifleBody_Thistle", intKey = 1 },
+            new() { type = RewardCardType.Weapon, strKey = "SA_RifleBody_Hornet", intKey = 1 }]);
+        tile.SetButtonPrice(ShopData.PaymentType.Money, 0, "", 19800, "198元");
+        var popup = Open<BuyOfferPopup>(Layers.Popup.MM_ShopBuy, BuyOfferPopup.Path);
+        popup.Init(tile);
+        Assert.Equal("BA_RifleBody_Thistle", popup.GetSelectedWeaponName());
+
+        popup.Cards[1].Card.OnSelectButton();
+        Assert.Equal("SA_RifleBody_Hornet", popup.GetSelectedWeaponName());
+        Assert.Equal([false, true], popup.Cards.Select(card => card.Tile.FindDeep("Chosen")!.Active));
+    }
+
     [Theory]
     [InlineData(500, 500, "500")]
     [InlineData(800, 1200, "800 - 1,200")]

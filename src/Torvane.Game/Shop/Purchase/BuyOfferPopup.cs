@@ -18,6 +18,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
 
     ShopOffer? m_shopOffer;
     readonly List<RewardCard> m_list = [];
+    readonly List<(string weapon, Widget mark)> m_weaponChoices = [];
     string m_popupID = "";
     string mSelectWeaponStr = "";
 
@@ -245,6 +246,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
         foreach (var card in m_list)
             card.Tile.Destroy();
         m_list.Clear();
+        m_weaponChoices.Clear();
         bool lifetime = m_shopOffer!.GetOfferType() == ShopData.OfferType.LifetimeCard;
         foreach (var reward in m_shopOffer.GetRewards())
         {
@@ -255,12 +257,27 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
             }
             card.Tile.Spawn(m_content);
             if (lifetime && reward.type == RewardCardType.Weapon)
-            {
-                string weapon = reward.strKey;
-                card.Card.RegisterOnSelectAction(0, _ => SetSelectWeaponName(weapon));
-            }
+                OfferChoice(card, reward.strKey);
             m_list.Add(card);
         }
+        if (m_weaponChoices.Count > 0)
+            ChooseWeapon(m_weaponChoices[0].weapon);
+    }
+
+    /// <summary>A lifetime card lets the player mark one of its weapons, one at a time.</summary>
+    void OfferChoice(RewardCard card, string weapon)
+    {
+        var mark = Kit.Selection().Named("Chosen").Hidden();
+        mark.Spawn(card.Tile);
+        m_weaponChoices.Add((weapon, mark));
+        card.Card.RegisterOnSelectAction(m_weaponChoices.Count - 1, _ => ChooseWeapon(weapon));
+    }
+
+    void ChooseWeapon(string weapon)
+    {
+        SetSelectWeaponName(weapon);
+        foreach (var (choice, mark) in m_weaponChoices)
+            mark.Active = choice == weapon;
     }
 
     /// <summary>Hands the offer's rewards to the pending-transaction popup, which carries the purchase to its grant.</summary>
