@@ -228,4 +228,36 @@ public sealed class WeaponPopupTests : PopupTest
         Host.Step();
         Assert.Equal(before, stage.GetCurrentRenderDescription());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheUnderpoweredListHasARowForEachWeakCaliberOfEveryArenaAndMode(bool advanced)
+    {
+        if (advanced)
+        {
+            Profile.SetUnlockedArenas(Armory.Instance.GetArenasCount());
+            Profile.ForceSetWeaponLevel(Caliber, Rifle, 3, 0);
+        }
+        foreach (var mode in Enum.GetValues<MatchType>())
+        {
+            for (int arena = 0; arena < Armory.Instance.GetArenasCount(); arena++)
+            {
+                var data = new ArenaData(arena, mode);
+                var weak = RecommendedStatusPopup.Rows(data).Where(row => row.UnderPower).Select(row => row.Caliber).ToList();
+                var popup = Open<RecommendedUnderpowerPopup>(Layers.Popup.MM_Recommended, RecommendedUnderpowerPopup.Path);
+                popup.Init(data, "", null, displayDoNotShowCheck: false);
+                Host.Step();
+
+                var rows = popup.Node.GetAllInChildren<UI.PlayTab.RecommendedAttribute>().ToList();
+                Assert.True(weak.Count == rows.Count, $"arena {arena}, {mode}: {rows.Count} rows for {weak.Count} weak calibers");
+                var view = popup.Node.GetAllInChildren<ScrollView>().Single().Widget;
+                float used = rows.Sum(row => row.Widget.Height) + Kit.TightGap * Math.Max(rows.Count - 1, 0);
+                Assert.True(rows.Count > 3 || Math.Abs(view.Height - used) < 1, $"arena {arena}, {mode}: {view.Height} high for {used}");
+                Assert.All(TextsOf(popup), text => Assert.DoesNotContain("<error>", text));
+                Layers.DestroyPopup(Layers.Popup.MM_Recommended);
+                Host.Step();
+            }
+        }
+    }
 }
