@@ -6,7 +6,7 @@ namespace Torvane.Journeys;
 /// <summary>Seeded random presses, drags and back keys in the main menu, as a new player and as one far along.</summary>
 static class MonkeyJourney
 {
-    const int ActionsPerProfile = 10_000;
+    const int ActionsPerProfile = 20_000;
 
     /// <summary>How often the player's way on is looked for, in actions.</summary>
     const int CheckEvery = 25;
@@ -56,8 +56,38 @@ static class MonkeyJourney
 
     /// <summary>In a match the game itself leads on; in the menu some control must take a press, at once or soon.</summary>
     static Task AWayOn(Player player, int action) => player.Until(
-        () => GameManager.Get() is not null || Scenes.Active.Name != SceneNames.MainMenu || Target.VisibleWidgets.Any(TakesPresses),
+        () => GameManager.Get() is not null || Scenes.Active.Name != SceneNames.MainMenu || AnyControlTakesPresses(),
         seconds: 30f, $"a way on after action {action}");
+
+    /// <summary>
+    /// Walks the screen's widgets as a player sees them, skipping what is switched off or faded out, and stops at the first
+    /// control that takes a press: it is asked every few actions, so it goes without the lists that a search builds.
+    /// </summary>
+    static bool AnyControlTakesPresses()
+    {
+        foreach (var canvas in Canvas.Shown)
+        {
+            if (!canvas.IsInWorld && FindsControl(canvas.Node))
+                return true;
+        }
+        return false;
+    }
+
+    static bool FindsControl(Node node)
+    {
+        if (!node.Active || node is Widget { Opacity: < 0.05f })
+            return false;
+        if (node is Widget widget && IsOnScreen(widget) && TakesPresses(widget))
+            return true;
+        foreach (var child in node.Children)
+        {
+            if (FindsControl(child))
+                return true;
+        }
+        return false;
+    }
+
+    static bool IsOnScreen(Widget widget) => widget.ScreenRect.Grown(1f).Overlaps(new Rect(Vector2.Zero, Screen.Size));
 
     static bool TakesPresses(Widget widget) =>
         widget.Get<Control>() is { IsUsable: true } && Canvas.WidgetAt(widget.ScreenRect.Center) is { } front
