@@ -47,10 +47,28 @@ static class PlayTabGallery
         selection.Refresh();
         await player.Shot("arena-modifiers", after: 0.3f);
         canvas.DestroyNow();
-        var card = ArenaCard.Create(out var arena, hallOfFame: false);
-        arena.Init(3);
-        await player.Shot("arena-card", card, after: 0.2f);
+        await CardShot(player, "arena-card", 3);
         await player.Shot("match-types", MatchTypeSelection.Create(out _).Fill(), after: 0.3f);
+
+        // With the premium pass on sale, every state of the card beside the pass's button.
+        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBattlepass);
+        PlayerProfile.Instance.SetUnlockedArenas(6);
+        await CardShot(player, "arena-card-pass-first-match", 5);
+        await CardShot(player, "arena-card-pass-fee-practice", 3);
+        await CardShot(player, "arena-card-pass-locked", 7);
+        PlayerProfile.Instance.SetHallOfFameArenaUnlocked();
+        await CardShot(player, "arena-card-hall-of-fame", DesignConfig.HALL_OF_FAME_ARENA_IDX);
+        PlayerProfile.Instance.SetBattlePassPremiumUnlocked(true);
+        PlayerProfile.Instance.ResetPremiumBattlePassLastDay();
+        await CardShot(player, "arena-card-premium-free-match", 3);
+    }
+
+    /// <summary>One card on its own, as the carousel centres it.</summary>
+    static async Task CardShot(Player player, string name, int arena)
+    {
+        var card = ArenaCard.Create(out var arenaCard, hallOfFame: arena == DesignConfig.HALL_OF_FAME_ARENA_IDX);
+        arenaCard.Init(arena);
+        await player.Shot(name, Kit.Layer(Kit.Backdrop().Fill(), card.At(Anchor.Center)).Fill(), after: 0.3f);
     }
 
     [Gallery("trophy-road")]

@@ -8,6 +8,15 @@ public sealed partial class ArenaCard
     const float INNER = 664;
     static readonly Vector2 s_picture = new(INNER, 374);
 
+    /// <summary>The hall of fame's card also lists the day's modifiers, and gives up some picture for them.</summary>
+    static readonly Vector2 s_hallOfFamePicture = new(INNER, 330);
+    const float BUTTON_HEIGHT = 160;
+    const float PASS_WIDTH = 180;
+    const float PRACTICE_WIDTH = 150;
+    const float SIDE_ICON = 84;
+    const float SIDE_PAD = 18;
+    const float PASS_LETTERING = 48;
+
     [Wired] Widget m_availableContainer;
     [Wired] Widget m_foreshadowContainer;
     [Wired] Widget m_tutorialHand;
@@ -104,7 +113,7 @@ public sealed partial class ArenaCard
                         Kit.Row(Kit.Icon(Icons.Trophy, 72), Kit.Label(out m_unlockValue, TextStyle.Number.Golden)).Gap(Kit.TightGap))
                     .Gap(0).As(out m_unlockContainer)).Gap(Kit.Gap)).Fill().Hidden().As(out m_cardOverlay),
             new Widget("NextUnlock").Hidden().As(out m_qlUnlockContainer))
-            .Sized(s_picture).Clipped(28);
+            .Sized(hallOfFame ? s_hallOfFamePicture : s_picture).Clipped(28);
     }
 
     Widget Trophies() => Kit.Row(
@@ -146,21 +155,38 @@ public sealed partial class ArenaCard
 
     /// <param name="hallOfFame">The pass button of the hall of fame's card leads to its rewards instead.</param>
     Widget Buttons(bool hallOfFame) => Kit.Row(
-        ButtonCore.Create(out m_battlepassButton, Str.FREE, ButtonStyle.Premium.Large,
-                hallOfFame ? HOFRewardsButton : BattlepassButton).Named("BattlePass")
-            .Wide(220),
-        ButtonCurrency.Create(out m_buttonPlay, ButtonStyle.Primary.Large, () => PlayButton().Forget()).Named("Play").Hug(false).Grow(),
-        ButtonCore.Create(out m_buttonFree, Str.TOURNAMENT_NO_FEE, ButtonStyle.Confirm.Large, () => PlayButton().Forget())
-            .Named("Free").Hug(false).Grow(),
-        ButtonCore.Create(out m_buttonRepair, Str.REPAIR_BUTTON_LABEL, ButtonStyle.Danger.Large, RepairButton).Named("Repair")
-            .Hug(false).Grow(),
-        ButtonCurrency.Create(out m_buttonPlayLocked, ButtonStyle.Quiet.Large, Locked).Named("PlayLocked").Hug(false).Grow(),
-        ButtonCore.Create(out m_buttonFreeLocked, Str.TOURNAMENT_NO_FEE, ButtonStyle.Quiet.Large, Locked).Named("FreeLocked")
-            .Hug(false).Grow(),
-        ButtonCore.Create(out m_buttonDownload, Str.DLC_UNPACKING, ButtonStyle.Neutral.Large, DownloadAction).Named("Download")
-            .Hug(false).Grow(),
-        Kit.Button(ButtonStyle.Neutral.Large, PlayButtonWatchAd, Kit.Icon(Icons.Video, 84)).Named("Practice").Wide(180)
-            .As(out m_QL_ButtonWatchAD)).Gap(Kit.TightGap).Tall(132).As(out m_layoutGroup);
+        PassButton(hallOfFame),
+        Main(ButtonCurrency.Create(out m_buttonPlay, ButtonStyle.Primary.Large, () => PlayButton().Forget()).Named("Play")),
+        Main(ButtonCore.Create(out m_buttonFree, Str.TOURNAMENT_NO_FEE, ButtonStyle.Confirm.Large, () => PlayButton().Forget())
+            .Named("Free")),
+        Main(ButtonCore.Create(out m_buttonRepair, Str.REPAIR_BUTTON_LABEL, ButtonStyle.Danger.Large, RepairButton).Named("Repair")),
+        Main(ButtonCurrency.Create(out m_buttonPlayLocked, ButtonStyle.Quiet.Large, Locked).Named("PlayLocked")),
+        Main(ButtonCore.Create(out m_buttonFreeLocked, Str.TOURNAMENT_NO_FEE, ButtonStyle.Quiet.Large, Locked).Named("FreeLocked")),
+        Main(ButtonCore.Create(out m_buttonDownload, Str.DLC_UNPACKING, ButtonStyle.Neutral.Large, DownloadAction).Named("Download")),
+        Side(Kit.Button(ButtonStyle.Neutral.Large, PlayButtonWatchAd, Kit.Icon(Icons.Video, SIDE_ICON)).Named("Practice"))
+            .Wide(PRACTICE_WIDTH).As(out m_QL_ButtonWatchAD))
+        .Gap(Kit.TightGap).Tall(BUTTON_HEIGHT).As(out m_layoutGroup);
+
+    /// <summary>The card's one way in takes the room that its side buttons leave.</summary>
+    static Widget Main(Widget button) => Side(button).Hug(false).Grow();
+
+    /// <summary>The buttons share one row of the card, so they give up the kit's roomy margins and least width.</summary>
+    static Widget Side(Widget button) => button.Pad(new Insets(SIDE_PAD, 6, SIDE_PAD, 18)).AtLeast().Tall(BUTTON_HEIGHT);
+
+    /// <summary>
+    /// The pass's own "free" sells free matches, not this one: a narrow purple tile under the pass's ribbon, beside the wide
+    /// play button, so that the two never read as one offer.
+    /// </summary>
+    Widget PassButton(bool hallOfFame)
+    {
+        var style = ButtonStyle.Premium.Large;
+        var face = Kit.Column(
+                Kit.Icon(hallOfFame ? Icons.HallOfFameTrophy : FeatureIcons.BattlePass, SIDE_ICON),
+                Kit.Label(Str.FREE, style.Lettering.Sized(PASS_LETTERING)))
+            .Gap(0);
+        return Side(ButtonCore.On(out m_battlepassButton, Kit.Button(style, hallOfFame ? HOFRewardsButton : BattlepassButton, face))
+            .Named("BattlePass")).Wide(PASS_WIDTH);
+    }
 
     /// <summary>A locked arena's buttons show its price, and refuse.</summary>
     static void Locked() => UiSound.Play(UiSound.Error);
