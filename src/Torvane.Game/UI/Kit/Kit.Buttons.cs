@@ -25,7 +25,10 @@ public static partial class Kit
     public static Widget RoundButton(string? icon, Tone tone, Action? onClick, float size = 120) =>
         IconOn(tone.Sprite("disc"), icon, size, onClick);
 
-    public static Widget CloseButton(Action? onClick) => IconButton("kit/close", Tone.Red, onClick, 110).Named("Close");
+    public const float CloseButtonSize = 110;
+
+    public static Widget CloseButton(Action? onClick) =>
+        IconButton("kit/close", Tone.Red, onClick, CloseButtonSize).Named("Close");
 
     public static Widget BackButton(Action? onClick) => IconButton("kit/back", Tone.Blue, onClick).Named("Back");
 

@@ -63,9 +63,12 @@ public static partial class Kit
     /// <summary>A dialog's frame alone, for a <see cref="Popup"/> that has more above or below it.</summary>
     public static Widget Window(Tone tone, Caption title, Action? onClose, params IEnumerable<Widget?> children)
     {
+        // With a close button the title keeps clear of it on both sides, so that it stays centred and a long one shrinks.
+        const float closeInset = 16;
+        float titleInset = onClose is null ? 120 : closeInset + CloseButtonSize + Gap;
         var header = Image(tone.Sprite("header")).Named("Header").Tall(144).Dock(Anchor.Top, offset: 13, margin: 13).Containing(
-            Label(title, TextStyle.Title.OutlinedFor(tone)).Fill(new Insets(120, 0, 120, 12)),
-            onClose is null ? null : CloseButton(onClose).At(Anchor.Right, -16, 2));
+            Label(title, TextStyle.Title.OutlinedFor(tone)).Fill(new Insets(titleInset, 0, titleInset, 12)),
+            onClose is null ? null : CloseButton(onClose).At(Anchor.Right, -closeInset, 2));
         return Image("kit/dialog").Named("Frame").AsColumn([header, .. children]).Pad(new Insets(42, 192, 42, 60)).Solid();
     }
 }
