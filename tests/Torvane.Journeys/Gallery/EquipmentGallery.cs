@@ -54,14 +54,23 @@ static class EquipmentGallery
         await player.Show<PerkListPopup>(Popup.MM_PerkList, PerkListPopup.Path, popup => popup.Init(caliber));
         profile.SetWeaponPerk(key, Perks.Instance.GetWeaponPerks(caliber)[0].Perk, 1);
         await player.Show<RollPerkPopup>(Popup.MM_RollPerk, RollPerkPopup.Path, popup => popup.Init(caliber, key));
-        await player.Show<PerkUnlockedPopup>(Popup.MM_PerkUnlocked, PerkUnlockedPopup.Path,
-            popup => popup.Init(caliber, key).Forget());
+        Layers.CreatePopup<PerkUnlockedPopup>(Popup.MM_PerkUnlocked, PerkUnlockedPopup.Path)!.Init(caliber, key).Forget();
+        await player.Shot(nameof(PerkUnlockedPopup), after: 1.5f);
+        Layers.DestroyPopup(Popup.MM_PerkUnlocked);
         await player.Show<RecommendedStatusPopup>(Popup.MM_Recommended, RecommendedStatusPopup.Path,
             popup => popup.Init(new ArenaData(3), "", true));
         await player.Show<RecommendedUnderpowerPopup>(Popup.MM_Recommended, RecommendedUnderpowerPopup.Path,
             popup => popup.Init(new ArenaData(Armory.Instance.GetArenasCount() - 1), "", null, true));
         await player.Show<TextComparePopup>(Popup.MM_CardInfo, TextComparePopup.Path,
             popup => popup.Init(Collectibles.Instance.GetTexts().Keys.Last()));
+        await player.Show<EmojiComparePopup>(Popup.MM_CardInfo, EmojiComparePopup.Path,
+            popup => popup.Init(Collectibles.Instance.GetEmoji().Keys.Last()));
+        if (SurvivalTLEManager.HasInstance)
+        {
+            // The last waves' targets take more than the event rifle hits for.
+            profile.GetSurvivalPlayerInfo().recommendedDamage = SurvivalTLEManager.Instance.GetDamage() * 3;
+            await player.Show<SurvivalUnderpowerPopup>(Popup.MM_Recommended, SurvivalUnderpowerPopup.Path, popup => popup.Init(null));
+        }
 
         root.Destroy();
     }

@@ -36,6 +36,7 @@ static class HomePopupsGallery
         await player.Show<PlayerGiftPopup>(Popup.MM_PlayerGift, PlayerGiftPopup.Path);
         await player.Show<DlcDownloadSectionPopup>(Popup.MM_DlcDownloadSection, DlcDownloadSectionPopup.Path,
             popup => popup.Init(3_500_000, () => { }));
+        await player.Show<DlcErrorPopup>(Popup.DlcError, DlcErrorPopup.Path, popup => popup.Init(404, false));
         await player.Show<WelcomeScreenPopup>(Popup.MM_WelcomeScreen, WelcomeScreenPopup.Path, popup => popup.Init("", "", "", false));
         await player.Show<LimitOfferPopup>(Popup.MM_LimitOfferPopup, LimitOfferPopup.Path, popup =>
         {

@@ -46,6 +46,8 @@ static class MainMenuGallery
 
         await player.Show<ChestChancesPopup>(Popup.MM_ChestChances, ChestChancesPopup.Path,
             popup => popup.Init(Gacha.ChestType.Epic, 0));
+        await player.Show<UI.Tabs.ChestInfoPopup>(Popup.MM_CardInfo, UI.Tabs.ChestInfoPopup.Path,
+            popup => popup.Init(Gacha.ChestType.Legendary, 0, null, 1, 0));
         await player.Show<ChestFullSlotsPopup>(Popup.MM_ChestFullSlots, ChestFullSlotsPopup.Path,
             popup => popup.Init(null, false));
 

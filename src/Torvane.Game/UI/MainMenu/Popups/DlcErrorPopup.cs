@@ -3,6 +3,8 @@ namespace Torvane.UI.MainMenu;
 /// <summary>Reports a failed download. It may open before the texts are loaded.</summary>
 public sealed class DlcErrorPopup() : PopupBehaviour(Layers.Popup.DlcError)
 {
+    public const string Path = "UI/MainMenu/DlcErrorPopup";
+
     const string EARLY_BODY = "An error occurred while downloading the content.\nError code: %v";
 
     [Wired] Label m_bodyText;
@@ -15,7 +17,7 @@ public sealed class DlcErrorPopup() : PopupBehaviour(Layers.Popup.DlcError)
 
     static string Text(Str id, string early) => Strings.AreInitialized() ? Strings.Get(id) : early;
 
-    [Template("UI/MainMenu/DlcErrorPopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Dialog(Text(Str.INFO_TITLE, "INFO"), CloseButton,
         Kit.Label(out m_bodyText, TextStyle.Body),
         Kit.Button(Text(Str.RETRY, "Retry"), ButtonStyle.Primary, CloseButton));
