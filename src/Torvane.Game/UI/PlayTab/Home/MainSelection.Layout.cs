@@ -36,8 +36,8 @@ public sealed partial class MainSelection
                 Kit.Stack(
                     Kit.Image("kit/inset").Named("Shelf").Fill(new Insets(-18, -18, -18, -24)),
                     Kit.Row(new Widget("Chest0").Sized(ChestSlot.SIZE).As(out m_Chest0), cards[1], cards[2], cards[3])
-                        .Gap(Kit.TightGap + 6))
-                    .Named("ChestSlots").Tall(ChestSlot.SIZE.Y))
+                        .Gap(ChestSlotsGap))
+                    .Named("ChestSlots").Sized(ChestSlotsWidth(cards.Length), ChestSlot.SIZE.Y))
                 .Gap(54).Pad(new Insets(Kit.Margin, 0, Kit.Margin, 54)).Fill(),
             Kit.RoundButton(Icons.HallOfFameTrophy, Tone.Gold, hofButton, 150).Named("HallOfFame")
                 .At(Anchor.Right, -Kit.Margin, 180).As(out m_hofButton),
@@ -53,6 +53,11 @@ public sealed partial class MainSelection
             .Set(_ => m_playButton.Active = playButton is not null)
             .Set(_ => m_hofButtonLeads = hofButton is not null);
     }
+
+    const float ChestSlotsGap = Kit.TightGap + 6;
+
+    /// <summary>The shelf holds the slots and no more, so that a wide window shows no empty ends on it.</summary>
+    static float ChestSlotsWidth(int count) => count * ChestSlot.SIZE.X + (count - 1) * ChestSlotsGap;
 
     /// <summary>The first card lies in its own area, which the guide mask uncovers.</summary>
     void PlaceFirstCard(Widget card) => m_Chest0.Containing(card.Fill());
