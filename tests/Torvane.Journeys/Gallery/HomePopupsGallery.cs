@@ -28,7 +28,9 @@ static class HomePopupsGallery
         await player.Show<FeatureUnlockInfoPopup>(Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path, popup => popup.Init(Feature.UnlockArena, 2));
         await player.Show<BoostersFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, BoostersFeatureUnlockPopup.Path);
         await player.Show<CollectiblesFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, CollectiblesFeatureUnlockPopup.Path);
-        await player.Show<NewArenaPopup>(Popup.MM_NewArena, NewArenaPopup.Path, popup => popup.Init(1));
+        Layers.CreatePopup<NewArenaPopup>(Popup.MM_NewArena, NewArenaPopup.Path)!.Init(1);
+        await player.Shot(nameof(NewArenaPopup), after: 2.5f);
+        Layers.DestroyPopup(Popup.MM_NewArena);
         int withCalibers = Enumerable.Range(0, Armory.Instance.GetArenasCount()).First(arena => NewArenaPopup.NewCalibers(arena).Count > 0);
         Layers.CreatePopup<NewArenaPopup>(Popup.MM_NewArena, NewArenaPopup.Path)!.Init(withCalibers);
         await player.Shot("NewArenaPopup-calibers", after: 2.5f);
