@@ -46,9 +46,6 @@ sealed class Duelist
     bool m_hasSentEmote;
     int m_round = -1;
 
-    /// <summary>The score records of the matches that this process played before.</summary>
-    int m_earlierRounds;
-
     public Duelist(Player player)
     {
         (m_player, m_marksman) = (player, new Marksman(player));
@@ -119,7 +116,6 @@ sealed class Duelist
     /// <summary>Looks for an opponent, and waits until the first round has begun.</summary>
     public async Task Meet(int arena, string opponent)
     {
-        m_earlierRounds = ScoreManager.Get().GetRoundScores().Length;
         await ChooseArena(arena);
         var search = Target.Of<ArenaFindingOpponent>();
         await m_player.Sees(search);
@@ -152,7 +148,7 @@ sealed class Duelist
         MessageManager.MessageReceivedEventsThreadSafe -= Listen;
         m_record.Moments.Add(Time.Get().GetServerTime());
         m_record.RoundsWon = [Match.playerRoundsWon, Match.opponentRoundsWon];
-        var rounds = ScoreManager.Get().GetRoundScores().Skip(m_earlierRounds);
+        var rounds = ScoreManager.Get().GetRoundScores();
         m_record.Scores = [.. rounds.Select(round => new[] { round.PlayerScore, round.OpponentScore })];
         m_record.WasOnUdp |= ClientManager.Get()?.IsConnectedOnUDP == true;
         await m_player.Shot("duel-result");
