@@ -22,4 +22,10 @@ public static class CustomResources
         GC.Collect();
         return Clock.NextFrame();
     }
+
+    /// <summary>
+    /// Hands back to the system what the scenes were built with, before the loading screen lifts. Large arrays are compacted
+    /// too: otherwise the meshes and pictures made on the way stay resident, as holes between them, for the whole scene.
+    /// </summary>
+    public static void SettleMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

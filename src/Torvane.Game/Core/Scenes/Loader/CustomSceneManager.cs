@@ -120,6 +120,7 @@ public sealed partial class CustomSceneManager : Behaviour
 
         CurrentState = State.WaitAwaile;
         await Clock.NextFrame();
+        CustomResources.SettleMemory();
         Reveal(arriving[^1]);
     }
 
