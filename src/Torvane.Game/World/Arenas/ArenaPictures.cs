@@ -56,9 +56,6 @@ public static class ArenaPictures
         var set = new Node("CardSet", scenery, eye).Spawn();
         camera.RenderNow(scenery);
         set.DestroyNow();
-
-        var picture = film.ReadBack();
-        film.Release();
-        return picture;
+        return film;
     }
 }
