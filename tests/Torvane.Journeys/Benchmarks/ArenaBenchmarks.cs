@@ -44,6 +44,7 @@ static class ArenaBenchmarks
 
         GC.Collect();
         Console.WriteLine($"       managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0} MB");
+        Figures.MemoryBreakdown();
         Figures.AtMost(500, "working set", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Torvane.Journeys;
 
@@ -25,6 +26,31 @@ static class Figures
             action();
         return (Stopwatch.GetElapsedTime(start).TotalMilliseconds / repeats,
             (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)repeats);
+    }
+
+    /// <summary>
+    /// Prints what the managed heap has committed, then the largest shares of resident memory by mapping: the graphics driver
+    /// keeps its textures and buffers in the C heap ("[heap]") and in anonymous pages, beside the managed heap.
+    /// </summary>
+    public static void MemoryBreakdown()
+    {
+        if (!File.Exists("/proc/self/smaps"))
+            return;
+        Dictionary<string, long> kilobytes = [];
+        string current = "";
+        foreach (string line in File.ReadLines("/proc/self/smaps"))
+        {
+            string[] words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length >= 5 && words[0].Contains('-') && !words[0].EndsWith(':'))
+                current = words.Length > 5 ? Path.GetFileName(words[5]) : "anonymous";
+            else if (words is ["Rss:", var size, "kB"])
+                kilobytes[current] = kilobytes.GetValueOrDefault(current) + long.Parse(size, CultureInfo.InvariantCulture);
+        }
+
+        var info = GC.GetGCMemoryInfo();
+        Console.WriteLine($"       resident: managed heap committed {info.TotalCommittedBytes / 1e6:0} MB, "
+            + string.Join(", ", kilobytes.OrderByDescending(entry => entry.Value).Take(8)
+                .Select(entry => $"{entry.Key} {entry.Value / 1e3:0} MB")));
     }
 
     static void Report(string what, double value, string unit, string budget, bool holds)
