@@ -107,15 +107,24 @@ static class MatchBenchmarks
 
         // The heartbeat's web requests make a headless frame wait.
         Scenes.FindFirst<HeartBeat>()?.StopHeartBeat = true;
-        player.FrameRan += (logic, bytes) =>
+        void Draw(TimeSpan logic, long bytes)
         {
             long start = Stopwatch.GetTimestamp();
             window.Draw();
             frames.Add((logic.TotalMilliseconds, bytes, Stopwatch.GetElapsedTime(start).TotalMilliseconds, window.DrawCalls));
-        };
-        await play();
-        frames.Clear();
-        await play();
+        }
+
+        player.FrameRan += Draw;
+        try
+        {
+            await play();
+            frames.Clear();
+            await play();
+        }
+        finally
+        {
+            player.FrameRan -= Draw;
+        }
 
         Figures.AtMost(1, "logic, mean", frames.Average(frame => frame.Logic), "ms");
         Figures.AtMost(
