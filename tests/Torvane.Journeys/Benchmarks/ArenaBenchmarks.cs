@@ -12,13 +12,20 @@ static class ArenaBenchmarks
 {
     const int Matches = 50;
 
+    /// <summary>Rounds of the arena against the empty scene, and frames in each of their stretches.</summary>
+    const int Rounds = 7, FramesPerStretch = 30;
+
     /// <summary>How far from the bullseye an average player's shots land, in world units.</summary>
     const float AimingError = 0.35f;
 
     static GameManager Match => GameManager.Current;
 
+    /// <summary>Milliseconds: the median frame, and the processor time of a frame.</summary>
+    readonly record struct Stretch(double Frame, double Work);
+
     /// <summary>
-    /// Against an empty lit scene in the same window: a ground, the sun and the sky, drawn by one camera from the deck.
+    /// Against an empty lit scene in the same window: a ground, the sun and the sky, drawn by one camera from the deck. The
+    /// ratios are medians over alternating rounds, and their spread is printed beside them.
     /// </summary>
     [Benchmark("heaviest-arena", NeedsWindow = true)]
     static async Task Heaviest(Player player)
@@ -32,15 +39,11 @@ static class ArenaBenchmarks
         Figures.AtMost(1, "load, from the menu to the arena's first frame", watch.Elapsed.TotalSeconds, "s");
         await player.Until(() => Marksman.HasTheTurn, seconds: 90f);
 
-        // Taken in turns, so that a machine that gets busier or quieter meanwhile weighs on both alike.
-        double firstEmpty = await EmptyFrame(player);
-        double deck = await MatchBenchmarks.Measure(player, () => player.Wait(2f));
-        double secondEmpty = await EmptyFrame(player);
+        await MatchBenchmarks.Measure(player, () => player.Wait(2f));
+        Compare(await Alternate(player), "frame from the deck / empty lit scene");
         await new Marksman(player).RaiseScope();
-        double scope = await MatchBenchmarks.Measure(player, () => player.Wait(2f));
-        double thirdEmpty = await EmptyFrame(player);
-        Figures.AtMost(3, "frame from the deck / empty lit scene", 2 * deck / (firstEmpty + secondEmpty), "times");
-        Figures.AtMost(3, "frame in the scope / empty lit scene", 2 * scope / (secondEmpty + thirdEmpty), "times");
+        await MatchBenchmarks.Measure(player, () => player.Wait(2f));
+        Compare(await Alternate(player), "frame in the scope / empty lit scene");
 
         GC.Collect();
         Console.WriteLine($"       managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0} MB");
@@ -48,18 +51,82 @@ static class ArenaBenchmarks
         Figures.AtMost(500, "working set", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
     }
 
-    /// <summary>The frame of an empty lit scene, with the match hidden meanwhile.</summary>
-    static async Task<double> EmptyFrame(Player player)
+    /// <summary>
+    /// The arena's frames and the empty scene's, taken in turns so that a machine that gets busier or quieter meanwhile weighs on
+    /// both alike. A round that only compiles shaders and fills caches comes first and is not counted.
+    /// </summary>
+    static async Task<(Stretch Arena, Stretch Empty)[]> Alternate(Player player)
+    {
+        var rounds = new (Stretch Arena, Stretch Empty)[Rounds + 1];
+        for (int round = 0; round < rounds.Length; round++)
+            rounds[round] = (await Frames(player), await EmptyFrames(player));
+        return rounds[1..];
+    }
+
+    /// <summary>
+    /// Prints the medians of both, and the spread of the ratio. The processor time that a frame takes on all threads, the
+    /// driver's included, is the work behind it, which other programs on the machine change far less than the wall time.
+    /// </summary>
+    static void Compare((Stretch Arena, Stretch Empty)[] rounds, string what)
+    {
+        double[] ratios = [.. rounds.Select(round => round.Arena.Frame / round.Empty.Frame).Order()];
+        double work = Median(rounds.Select(round => round.Arena.Work / round.Empty.Work));
+        Console.WriteLine($"       {Rounds} rounds of {FramesPerStretch} frames: arena {Median(rounds.Select(round => round.Arena.Frame)):0.0} ms"
+            + $" / empty {Median(rounds.Select(round => round.Empty.Frame)):0.0} ms = {ratios[0]:0.00} to {ratios[^1]:0.00}; "
+            + $"processor time {Median(rounds.Select(round => round.Arena.Work)):0.0} / {Median(rounds.Select(round => round.Empty.Work)):0.0} ms = {work:0.00}");
+        Figures.AtMost(3, what, Median(ratios), "times");
+    }
+
+    /// <summary>An empty lit scene's frames, with the match hidden meanwhile.</summary>
+    static async Task<Stretch> EmptyFrames(Player player)
     {
         Node[] shown = [.. Scenes.Active.Roots.Where(root => root.Active)];
         foreach (var root in shown)
             root.Active = false;
         var empty = EmptyLitScene().Spawn();
-        double frame = await MatchBenchmarks.Measure(player, () => player.Wait(1f));
-        empty.DestroyNow();
-        foreach (var root in shown)
-            root.Active = true;
-        return frame;
+        try
+        {
+            return await Frames(player);
+        }
+        finally
+        {
+            empty.DestroyNow();
+            foreach (var root in shown)
+                root.Active = true;
+        }
+    }
+
+    /// <summary>A stretch of frames, logic and picture: the median frame, and the processor time of a frame on average.</summary>
+    static async Task<Stretch> Frames(Player player)
+    {
+        var window = player.Window!;
+        List<double> frames = [];
+        void Draw(TimeSpan logic, long bytes)
+        {
+            long start = Stopwatch.GetTimestamp();
+            window.Draw();
+            frames.Add(logic.TotalMilliseconds + Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        var process = Process.GetCurrentProcess();
+        var work = process.TotalProcessorTime;
+        player.FrameRan += Draw;
+        try
+        {
+            await player.Until(() => frames.Count >= FramesPerStretch);
+        }
+        finally
+        {
+            player.FrameRan -= Draw;
+        }
+        process.Refresh();
+        return new(Median(frames), (process.TotalProcessorTime - work).TotalMilliseconds / frames.Count);
+    }
+
+    static double Median(IEnumerable<double> values)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     /// <summary>Bolt-action duels, one after the other, in the heaviest arena, through the end screen back to the menu.</summary>
