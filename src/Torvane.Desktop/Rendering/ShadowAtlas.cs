@@ -15,6 +15,9 @@ sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture>
     readonly uint m_stillFramebuffer = gpu.Gl.GenFramebuffer();
     readonly int?[] m_drawn = new int?[2];
     int? m_stillDrawn;
+
+    /// <summary>The texels of the sharp map that moving casters were last drawn over; none while the map holds only still ones.</summary>
+    (int X, int Y, int Width, int Height)? m_movingArea;
     uint m_texture;
     uint m_stillTexture;
 
@@ -46,26 +49,55 @@ sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture>
         m_drawn[1] = map.Signature;
         if (map.MovingCasters.IsEmpty)
         {
+            m_movingArea = null;
             Begin(m_framebuffer, Size);
             Draw(map.StillCasters, map.FromWorld);
             return;
         }
 
+        // Only where the moving casters are now or were last time does the still part need putting back and them drawing over.
+        var last = m_movingArea ?? (0, 0, Size, Size);
         if (m_stillDrawn != map.StillSignature)
         {
             m_stillDrawn = map.StillSignature;
             AllocateStill();
             Begin(m_stillFramebuffer, 0);
             Draw(map.StillCasters, map.FromWorld);
+            last = (0, 0, Size, Size);
         }
 
+        var area = Texels(map.MovingArea);
+        m_movingArea = area;
+        var (x, y, width, height) = Union(area, last);
         m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_stillFramebuffer);
         m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, m_framebuffer);
-        m_gl.BlitFramebuffer(0, 0, Size, Size, Size, 0, 2 * Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        m_gl.BlitFramebuffer(x, y, x + width, y + height, Size + x, y, Size + x + width, y + height, ClearBufferMask.DepthBufferBit,
+            BlitFramebufferFilter.Nearest);
         m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_framebuffer);
         m_gl.Viewport(Size, 0, (uint)Size, (uint)Size);
+        m_gl.Scissor(Size + x, y, (uint)width, (uint)height);
+        m_gl.Enable(EnableCap.ScissorTest);
         gpu.SetState(testDepth: true, writeDepth: true, blend: false);
         Draw(map.MovingCasters, map.FromWorld);
+        m_gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>The texels of the sharp map that an area of its unit square touches, with one to spare all round.</summary>
+    (int X, int Y, int Width, int Height) Texels(Rect area)
+    {
+        int Clamp(float texel) => Math.Clamp((int)MathF.Floor(texel), 0, Size);
+        int x = Clamp(area.X * Size - 1), y = Clamp(area.Y * Size - 1);
+        return (x, y, Clamp(MathF.Ceiling(area.XMax * Size) + 1) - x, Clamp(MathF.Ceiling(area.YMax * Size) + 1) - y);
+    }
+
+    static (int X, int Y, int Width, int Height) Union((int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b)
+    {
+        if (a.Width <= 0 || a.Height <= 0)
+            return b;
+        if (b.Width <= 0 || b.Height <= 0)
+            return a;
+        int x = Math.Min(a.X, b.X), y = Math.Min(a.Y, b.Y);
+        return (x, y, Math.Max(a.X + a.Width, b.X + b.Width) - x, Math.Max(a.Y + a.Height, b.Y + b.Height) - y);
     }
 
     /// <summary>Clears a map's square and leaves it ready to draw into.</summary>
@@ -99,6 +131,7 @@ sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture>
         Size = size;
         Array.Clear(m_drawn);
         m_stillDrawn = null;
+        m_movingArea = null;
         m_gl.DeleteTexture(m_texture);
         m_gl.DeleteTexture(m_stillTexture);
         m_stillTexture = 0;

@@ -108,6 +108,35 @@ public class SceneListTests : StageTest
         Assert.Equal([6f], sharp.MovingCasters.ToArray().Select(item => item.World.M43));
         Assert.Equal(still, sharp.StillSignature);
         Assert.NotEqual(whole, sharp.Signature);
+
+        // The host redraws only the patch of the map that the mover covers.
+        var onMap = Vector3.Transform(mover.Position, sharp.FromWorld);
+        Assert.True(sharp.MovingArea.Contains(new Vector2(onMap.X, onMap.Y)), $"{sharp.MovingArea} should hold {onMap}");
+        Assert.InRange(sharp.MovingArea.Width * sharp.MovingArea.Height, 1e-6f, 0.05f);
+    }
+
+    [Fact]
+    public void AMoverKeepsTheSharpShadowUntilItHasDriftedHalfATexel()
+    {
+        new Node("Eye").With(new Camera()).Spawn();
+        var mover = Cube(2, 6);
+        m_list.Fill();
+        var sharp = m_list.Shadows.Sharp;
+        var drawn = sharp.Signature;
+        var step = new Vector3(0.4f * sharp.Span / Graphics.Preset.ShadowSize, 0, 0);
+
+        mover.LocalPosition += step;
+        m_list.Fill();
+        Assert.Equal(drawn, sharp.Signature);
+
+        mover.LocalPosition += step;
+        m_list.Fill();
+        Assert.NotEqual(drawn, sharp.Signature);
+
+        mover.LocalRotation = Quaternion.FromEuler(0, 30, 0);
+        drawn = sharp.Signature;
+        m_list.Fill();
+        Assert.NotEqual(drawn, sharp.Signature);
     }
 
     static Node Cube(float x, float z, Material? material = null) =>

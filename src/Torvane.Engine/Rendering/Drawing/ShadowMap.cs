@@ -6,10 +6,16 @@ public sealed class ShadowMap
     /// <summary>How far towards the sun, beyond the box, a caster is still caught.</summary>
     const float CasterReach = 60;
 
+    /// <summary>A moving caster that has shifted by less than this much of a texel leaves the map as it was drawn.</summary>
+    const float Unnoticed = 0.5f;
+
     readonly DrawQueue m_still = new();
     readonly DrawQueue m_moving = new();
+    readonly List<Vector3> m_corners = [];
+    readonly List<Vector3> m_drawnCorners = [];
     int m_stillHash;
     int m_movingHash;
+    int m_drawnMovingHash;
 
     public bool IsUsed { get; private set; }
 
@@ -30,11 +36,18 @@ public sealed class ShadowMap
 
     public ReadOnlySpan<DrawItem> MovingCasters => m_moving.Items;
 
+    /// <summary>
+    /// Where the moving casters lie on the map, in its unit square; empty when none moves. Outside it the map is the still part.
+    /// </summary>
+    public Rect MovingArea { get; private set; }
+
     internal void Clear()
     {
         m_still.Clear();
         m_moving.Clear();
+        m_corners.Clear();
         m_stillHash = m_movingHash = 0;
+        MovingArea = default;
         IsUsed = false;
     }
 
@@ -71,6 +84,9 @@ public sealed class ShadowMap
         {
             m_moving.Add(item, key);
             m_movingHash += hash;
+            AddCorners(mesh.Bounds, item.World * FromWorld);
+            var area = Rect.FromCorners(new Vector2(box.Min.X, box.Min.Y), new Vector2(box.Max.X, box.Max.Y));
+            MovingArea = MovingArea.IsEmpty ? area : MovingArea.Union(area);
         }
     }
 
@@ -78,8 +94,45 @@ public sealed class ShadowMap
     {
         m_still.Sort();
         m_moving.Sort();
-        StillSignature = HashCode.Combine(m_stillHash, FromWorld);
-        Signature = HashCode.Combine(StillSignature, m_movingHash);
+        int still = HashCode.Combine(m_stillHash, FromWorld);
+        if (still != StillSignature || !LooksAsDrawn())
+        {
+            m_drawnMovingHash = m_movingHash;
+            m_drawnCorners.Clear();
+            m_drawnCorners.AddRange(m_corners);
+        }
+
+        StillSignature = still;
+        Signature = HashCode.Combine(StillSignature, m_drawnMovingHash);
+    }
+
+    /// <summary>
+    /// Whether the moving casters are the same as when the map's signature last changed, each within a fraction of a texel of
+    /// where it was: a breathing shooter need not cost a redraw every frame.
+    /// </summary>
+    bool LooksAsDrawn()
+    {
+        if (m_corners.Count != m_drawnCorners.Count)
+            return false;
+        float tolerance = Unnoticed / Math.Max(Graphics.Preset.ShadowSize, 1);
+        for (int i = 0; i < m_corners.Count; i++)
+        {
+            var shift = Vector3.Abs(m_corners[i] - m_drawnCorners[i]);
+            if (MathF.Max(MathF.Max(shift.X, shift.Y), shift.Z) > tolerance)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The corners of a caster's box on the map, which show any turn or shift of it.</summary>
+    void AddCorners(in Bounds local, in Matrix4x4 toMap)
+    {
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? local.Min.X : local.Max.X, (corner & 2) == 0 ? local.Min.Y : local.Max.Y,
+                (corner & 4) == 0 ? local.Min.Z : local.Max.Z);
+            m_corners.Add(Vector3.Transform(point, toMap));
+        }
     }
 
     void Cover(in Matrix4x4 view, Vector3 center, Vector3 size)
