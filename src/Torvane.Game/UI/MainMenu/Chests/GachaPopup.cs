@@ -251,9 +251,9 @@ public sealed partial class GachaPopup() : PopupBehaviour(Layers.Popup.MM_Gacha)
         if (Dice.Range(0, 100) < chance)
         {
             m_QLContinueBtn.Active = true;
-            m_QLContinueBtnText.Text = Joined(Strings.Get(Str.RARITY_COMMON), Strings.Get(Str.CLAIM));
+            m_QLContinueBtnText.Text = Strings.Get(Str.CLAIM_SINGLE);
             m_QLWatchADImage.Active = true;
-            m_continueText.Text = Strings.Format(Str.QL_SHOP_BADGE_PERCENT, DoubleWord) + Strings.Get(Str.CLAIM);
+            m_continueText.Text = Strings.Get(Str.CLAIM_DOUBLED);
             m_continueText.Widget.AnchoredPosition = new(34.5f, m_continueText.Widget.AnchoredPosition.Y);
         }
         else
@@ -261,13 +261,6 @@ public sealed partial class GachaPopup() : PopupBehaviour(Layers.Popup.MM_Gacha)
             s_mysteryRewardsCounter++;
         }
     }
-
-    /// <summary>"Double" as the Chinese text writes it; the other languages say it in the text around it.</summary>
-    static string DoubleWord => Strings.CurrentLanguage() == Language.CN ? "双" : "";
-
-    /// <summary>Two words as one caption: a blank between them, but for the scripts that write none.</summary>
-    static string Joined(string first, string second) =>
-        Strings.CurrentLanguage() is Language.CN or Language.JP ? first + second : $"{first} {second}";
 
     /// <summary>The first offer of a run is certain; after a miss, the base chance grows with every further miss.</summary>
     internal static int MysteryChance(int misses, int chanceBase, int chanceIncrement) =>
