@@ -184,6 +184,41 @@ public sealed class ChestMenuTests : PopupTest
     }
 
     [Fact]
+    public void EachRevealedCardNamesItsItemOnceAndAPartStillSaysWhatItIs()
+    {
+        var result = new Gacha.ChestResult
+        {
+            chest_type = Gacha.ChestType.Rare,
+            soft_currency = 40,
+            items =
+            [
+                new Gacha.ChestWildCard { rarity = Armory.RarityType.Rare, count = 3 },
+                new Gacha.ChestPart { partType = Armory.AttributeType.BA_Zoom, rarity = Armory.RarityType.Common, count = 2 },
+            ],
+        };
+        var popup = Open<GachaPopup>(Layers.Popup.MM_Gacha, GachaPopup.Path);
+        popup.Init(result, withMysteryReward: false);
+        Str[][] expected =
+        [
+            [Str.COINS],
+            [Str.WILD_CARD_TITLE, Str.RARITY_RARE],
+            [MenuUtils.STRINGS_ATTRIBUTES[(int)Armory.AttributeType.BA_Zoom], Str.WEAPON_PART, Str.RARITY_COMMON],
+        ];
+
+        for (int card = 0; card < expected.Length; card++)
+        {
+            for (int i = 0; i < 200 && popup.CurrentState != GachaPopup.State.CardShow; i++)
+                Host.Step();
+            var shown = popup.Elements[card].card.Node.GetAllInChildren<Label>()
+                .Where(label => label.Node.IsShown).Select(label => label.PlainText).ToList();
+            foreach (var text in expected[card])
+                Assert.Single(shown, line => string.Equals(line, Strings.Get(text), StringComparison.OrdinalIgnoreCase));
+            popup.SkipButton();
+            Host.Step();
+        }
+    }
+
+    [Fact]
     public void TheRevealEndsInTheGridAndTheBackKeyThenClaims()
     {
         var popup = Open<GachaPopup>(Layers.Popup.MM_Gacha, GachaPopup.Path);

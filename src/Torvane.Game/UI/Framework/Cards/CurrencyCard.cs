@@ -24,7 +24,7 @@ public sealed class CurrencyCard() : ItemCard(CardType.Currency)
     {
         m_currencyType = currencyType;
         var (name, icon, frame) = s_looks[(int)currencyType];
-        m_titleText.Text = m_nameText.Text = Strings.Get(name);
+        m_nameText.Text = Strings.Get(name);
         m_image.Sprite = m_icon.Sprite = Sprites.Get(icon);
         m_background.Sprite = Kit.CardFrame(frame);
 

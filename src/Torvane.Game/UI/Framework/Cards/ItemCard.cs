@@ -27,7 +27,10 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
 
     public void SetBottomCountText(int value) => m_bottomCountText.Text = BottomCountText(value);
 
-    public void ShowTitle(bool value) => m_titleText.Node.Active = value;
+    /// <summary>The kind of card, above it. A kind that has no text, or only repeats the card's name, stays hidden.</summary>
+    public void ShowTitle(bool value) =>
+        m_titleText.Node.Active = value && m_titleText.Text != ""
+            && !string.Equals(m_titleText.Text, m_nameText.Text, StringComparison.CurrentCultureIgnoreCase);
 
     public void ShowRarityText(bool value) => m_rarity.Node.Active = value;
 
