@@ -35,6 +35,11 @@ static class MainMenuGallery
         Profile.ReduceChestTime(0, 24 * 3600);
         await player.Shot("home-chests", after: 1.5f);
 
+        // The last tab's label lies where the version text would stand in the screen's corner.
+        await player.Tap("TabFeaturesUnlock");
+        await player.Shot("tab-bar-last-tab", after: 1f);
+        await player.Tap("TabPlay");
+
         await player.Tap("ChestSlot1");
         await player.Sees(Target.Of<ChestSlotPopup>());
         await player.Shot("chest-slot-open-now", after: 0.8f);

@@ -9,6 +9,7 @@ public sealed partial class GameInfo : Behaviour
     const int MaxPictureBytes = 4 << 20;
 
     static GameInfo? s_instance;
+    static float s_bottomClearance;
 
     /// <summary>Downloaded pictures by address. Null marks a download that has begun or failed.</summary>
     public readonly Dictionary<string, Sprite?> mHeads = [];
@@ -32,6 +33,21 @@ public sealed partial class GameInfo : Behaviour
         node.KeepAcrossScenes();
         return s_instance = node.Require<GameInfo>();
     }
+
+    /// <summary>
+    /// Keeps the version above a bar of this height along the bottom of the screen, such as the main menu's tabs, whose
+    /// labels it would otherwise touch at some widths; 0 puts it back in the corner.
+    /// </summary>
+    public static void KeepClearOfBottom(float height)
+    {
+        s_bottomClearance = height;
+        if (s_instance.IsAlive())
+            s_instance.PlaceVersion();
+    }
+
+    protected override void OnCreated() => PlaceVersion();
+
+    void PlaceVersion() => m_Version.Widget.AnchoredPosition = new(-VersionMargin.X, VersionMargin.Y + s_bottomClearance);
 
     public static int GetAppVersionCode() => PartnerHost.Settings.VersionCode;
 

@@ -180,6 +180,10 @@ public sealed partial class BottomPanel : WidgetBehaviour
 
     public static int GetNewOrUpgradableWeapons() => s_allNewOrUpgradableWeapons;
 
+    protected override void OnShown() => GameInfo.KeepClearOfBottom(HEIGHT);
+
+    protected override void OnHidden() => GameInfo.KeepClearOfBottom(0);
+
     protected override void OnUpdate()
     {
         if (m_state == State.Transition)
