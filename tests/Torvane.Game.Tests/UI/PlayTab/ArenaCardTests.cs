@@ -59,4 +59,22 @@ public sealed class ArenaCardTests : GameTest
         Assert.False(rewards.IsShown);
         Assert.True(root.SelfAndDescendants().OfType<Widget>().First(node => node.Name == "Play").IsShown);
     }
+
+    [Theory]
+    [InlineData("Play")]
+    [InlineData("PlayLocked")]
+    [InlineData("Repair")]
+    public void ThePassThePlayAndThePracticeButtonsFitOnTheCardTogether(string main)
+    {
+        foreach (var name in (string[])["BattlePass", "Play", "Free", "Repair", "PlayLocked", "FreeLocked", "Download", "Practice"])
+            m_card.Node.FindDeep(name)!.Active = name is "BattlePass" or "Practice" || name == main;
+        Host.Step();
+
+        var card = m_card.Widget.ScreenRect;
+        foreach (var name in (string[])["BattlePass", main, "Practice"])
+        {
+            var button = ((Widget)m_card.Node.FindDeep(name)!).ScreenRect;
+            Assert.True(button.X >= card.X && button.XMax <= card.XMax, $"{name} spans {button.X} to {button.XMax} on {card.X} to {card.XMax}");
+        }
+    }
 }
