@@ -11,6 +11,9 @@ public sealed partial class ArenaCard
     /// <summary>The hall of fame's card also lists the day's modifiers, and gives up some picture for them.</summary>
     static readonly Vector2 s_hallOfFamePicture = new(INNER, 330);
     const float BUTTON_HEIGHT = 160;
+
+    /// <summary>The later arenas pay five figures, which need more room than the trophies beside them.</summary>
+    const float PRIZE_SHARE = 1.4f;
     const float PASS_WIDTH = 180;
     const float PRACTICE_WIDTH = 150;
     const float SIDE_ICON = 84;
@@ -125,7 +128,7 @@ public sealed partial class ArenaCard
         Kit.Row(
             hallOfFame ? null : Kit.Column(
                 Kit.Label(out m_prizeTitle, TextStyle.Tag.Colored(Palette.Muted)),
-                Kit.Amount(out m_prizeValue, Icons.Coin, TextStyle.Number.Golden)).Gap(0).Grow(),
+                Kit.Amount(out m_prizeValue, Icons.Coin, TextStyle.Number.Golden)).Gap(0).Grow(PRIZE_SHARE),
             Kit.Column(
                 Kit.Label(out m_winLabel, TextStyle.Tag.Colored(Palette.Muted)),
                 Kit.Amount(out m_winValue, hallOfFame ? Icons.HallOfFameTrophy : Icons.Trophy, TextStyle.Number.Colored(Palette.Good)))
@@ -134,7 +137,7 @@ public sealed partial class ArenaCard
                 Kit.Label(out m_loseLabel, TextStyle.Tag.Colored(Palette.Muted)),
                 Kit.Amount(out m_loseValue, hallOfFame ? Icons.HallOfFameTrophy : Icons.Trophy, TextStyle.Number.Colored(Palette.Bad)))
                 .Gap(0).Grow(),
-            hallOfFame ? null : Kit.Icon(out m_qlChestImg, 132)).Gap(Kit.TightGap)).Tall(170);
+            hallOfFame ? null : Kit.Icon(out m_qlChestImg, 104)).Gap(Kit.TightGap)).Tall(170);
 
     Widget Status() => Kit.ListRow(
         Kit.Circle(Color.White, 36).As(out m_statusIcon),
