@@ -49,6 +49,12 @@ static class MainMenuGallery
         await player.Shot("chest-slot-another-unlocks", after: 0.8f);
         DestroyPopup(Popup.MM_ChestCard);
 
+        // With the premium pass on sale, the pass that queues chests is offered instead.
+        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBattlepass);
+        await player.Tap("ChestSlot2");
+        await player.Shot("chest-slot-battle-pass", after: 0.8f);
+        DestroyPopup(Popup.MM_ChestCard);
+
         await player.Show<ChestChancesPopup>(Popup.MM_ChestChances, ChestChancesPopup.Path,
             popup => popup.Init(Gacha.ChestType.Epic, 0));
         await player.Show<UI.Tabs.ChestInfoPopup>(Popup.MM_CardInfo, UI.Tabs.ChestInfoPopup.Path,
