@@ -32,8 +32,6 @@ public sealed class CurrencyCard() : ItemCard(CardType.Currency)
         m_bottomCountText.Node.Active = displayType == DisplayType.GachaPreview;
         m_progressBar.Node.Active = m_icon.Node.Active = !isOverview;
         m_countText.Node.Active = isOverview;
-        // A chest's reveal names the currency in the title above the card; the card need not say it again.
-        m_nameText.Node.Active = displayType != DisplayType.GachaPreview;
     }
 
     /// <summary>The balance, on the bar.</summary>
