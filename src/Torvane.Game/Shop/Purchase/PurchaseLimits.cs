@@ -38,16 +38,25 @@ static class PurchaseLimits
                 break;
         }
 
-        bool countsHere = type is ShopData.OfferType.TimeLimitWeek or ShopData.OfferType.TimeLimitDate
-            or ShopData.OfferType.MonthlyPassCard or ShopData.OfferType.LifetimeCard;
-        if (!countsHere || ShopData.GetOnlineOfferById(entry) is not { remaining: not null })
+        if (ShopData.GetOnlineOfferById(entry) is not { remaining: not null } listed)
             return;
-        ShopData.DecreaseOnlineOffer(entry);
-        long timestamp = offer.GetLimitedOfferTimestamp();
-        if (offer.GetLifeLimit())
-            Profile.AddCountLimitOfferBuyCount(entry, timestamp, true);
-        else
-            Profile.AddTimeLimitAndCountLimitOfferBuyCount(entry, timestamp, false);
+        switch (type)
+        {
+            case ShopData.OfferType.TimeLimitWeek or ShopData.OfferType.TimeLimitDate or ShopData.OfferType.MonthlyPassCard
+                or ShopData.OfferType.LifetimeCard:
+                ShopData.DecreaseOnlineOffer(entry);
+                long timestamp = offer.GetLimitedOfferTimestamp();
+                if (offer.GetLifeLimit())
+                    Profile.AddCountLimitOfferBuyCount(entry, timestamp, true);
+                else
+                    Profile.AddTimeLimitAndCountLimitOfferBuyCount(entry, timestamp, false);
+                break;
+            // A plain offer with a stock is counted as when it is paid in game currency, so that one sold out is not sold again.
+            case ShopData.OfferType.Normal:
+                ShopData.DecreaseOnlineOffer(entry);
+                Profile.AddSeasonLimitOffersBuyCount(entry, listed.end_promotion_date, false);
+                break;
+        }
     }
 
     /// <summary>An offer paid in game currency that the catalogue also lists online.</summary>
