@@ -56,6 +56,18 @@ static class PlayTabGallery
         await CardShot(player, "arena-card-pass-first-match", 5);
         await CardShot(player, "arena-card-pass-fee-practice", 3);
         await CardShot(player, "arena-card-pass-locked", 7);
+        // A worn rifle sends the player to the repair, except in a match that teaches something.
+        PlayerProfile.Instance.SetSemiAutoTutorialDone(true);
+        PlayerProfile.Instance.SetHuntingTutorialDone(true);
+        foreach (var tutorial in Enum.GetValues<TutorialType>())
+            TutorialManager.MarkTutorialDoneInProfile(tutorial);
+        Online.CorvaleManager.corvaleGameConfig.EnergySettings.IsActive = true;
+        var worn = RoundsConfigManager.Get().GetAllCaliberTypes(3, Managers.Gameplay.MatchType.Progression)[0];
+        string rifle = PlayerProfile.Instance.GetEquippedWeapon(worn);
+        for (int wear = 0; wear < EnergyBar.GetMaxEnergy(Armory.Instance.GetWeaponRarity(worn, rifle)); wear++)
+            PlayerProfile.Instance.IncDamageForWeapon(worn, rifle);
+        await CardShot(player, "arena-card-worn-weapon", 3);
+        Online.CorvaleManager.corvaleGameConfig.EnergySettings.IsActive = false;
         PlayerProfile.Instance.SetHallOfFameArenaUnlocked();
         await CardShot(player, "arena-card-hall-of-fame", DesignConfig.HALL_OF_FAME_ARENA_IDX);
         PlayerProfile.Instance.SetBattlePassPremiumUnlocked(true);
