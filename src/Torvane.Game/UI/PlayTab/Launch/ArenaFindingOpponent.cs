@@ -26,6 +26,9 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
 
     public const float TIME_SHOW_OPPONENT = 0.3f;
     public const float TIME_PREPARE_TO_START = 5f;
+
+    /// <summary>How far the boosters sink into the back button's place for the countdown, which rises below them.</summary>
+    const float BOTTOM_DROP = 100;
     public const float SEARCHING_CIRCLE_TIME = 0.7f;
     public const float SEARCHING_RADIUS = 50f;
 
@@ -343,7 +346,7 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
         var leaving = ShowsRounds ? m_roundsContainer : m_prizeContainer;
         leaving.SlideXTo(OffRight(leaving), 0.3f).Eased(Ease.InQuad).Unscaled();
         m_statsCompareContainer.SlideXTo(m_position.X, 0.3f).Eased(Ease.OutQuad).Unscaled();
-        m_bottomContainer.SlideYTo(m_bottomContainer.AnchoredPosition.Y - 160, 0.3f).Eased(Ease.OutQuad).Unscaled();
+        m_bottomContainer.SlideYTo(m_bottomContainer.AnchoredPosition.Y - BOTTOM_DROP, 0.3f).Eased(Ease.OutQuad).Unscaled();
         m_countdownGroup.SlideYTo(50, 1).Eased(Ease.InQuad).Unscaled();
         UiSound.Play("Sfx/sfx_ui_rank_scroll");
 
