@@ -37,6 +37,19 @@ public sealed class GiftCodeTests : PartnerTest
     }
 
     [Fact]
+    public void ACodeAcceptedAfterThePopupWasClosedIsStillGranted()
+    {
+        Server[QYConstanst.GameRedeemCodeURL] = _ => Reply(new { hard_currency = 25, soft_currency = 0, qyChestRewardItem = Array.Empty<object>() });
+        int tokens = PlayerProfile.Instance.GetHardCurrency();
+        Type("LATE");
+        m_popup.ActionButton();
+        m_popup.CloseButton();
+
+        Assert.True(Host.RunUntil(() => PlayerProfile.Instance.GetHardCurrency() == tokens + 25));
+        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_Gacha));
+    }
+
+    [Fact]
     public void ARefusalShowsTheServersWordsAsTheyStandAndAFailureAsksToTryAgain()
     {
         Server[QYConstanst.GameRedeemCodeURL] = _ => Reply(code: 7) .Replace("\"M\"", "\"Used <b>up</b>\"");

@@ -37,11 +37,13 @@ public sealed partial class RedeemCodePopup() : PopupBehaviour(Layers.Popup.MM_R
     internal static string Url(string code) => QYSdkMgr.PlayerUrl(QYConstanst.GameRedeemCodeURL,
         $"?CDKey={Uri.EscapeDataString(code)}&channelId={Uri.EscapeDataString(QuillarySDK.getInstance().getChannelId())}");
 
+    /// <summary>
+    /// The server spends an accepted code at once, so its reward is granted even when the player closed the popup while
+    /// waiting; only the errors need the popup.
+    /// </summary>
     void OnReply(QYCallbackResult result, string text)
     {
         click = false;
-        if (!IsLive)
-            return;
         if (result != QYCallbackResult.SUCCESS || QYReply.TryParse(text) is not { } reply)
         {
             ShowError(NETWORK_ERROR);
@@ -54,12 +56,15 @@ public sealed partial class RedeemCodePopup() : PopupBehaviour(Layers.Popup.MM_R
             ShowError(reply.Message);
             return;
         }
-        Close();
+        if (IsLive)
+            Close();
         QYFunc.Instance.IssueChestReward(reply.Data?.ToString(Newtonsoft.Json.Formatting.None) ?? "");
     }
 
     void ShowError(string message)
     {
+        if (!IsLive)
+            return;
         m_ErrorText.Text = RichText.Escape(message);
         m_ErrorText.Node.Active = true;
     }
