@@ -178,4 +178,20 @@ public sealed class TimeLimitOfferTests : GameTest
         Assert.False(Offers.TodayIsShow());
         Assert.Equal("", Offers.todayNeedPop);
     }
+
+    [Theory]
+    [InlineData(true, 100, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, -3600, false)]
+    [InlineData(false, 100, false)]
+    public void OnlyAnOfferThatCanStillBeBoughtIsAnnounced(bool canBuy, long secondsLeft, bool announced)
+    {
+        Profile.SetTimeLimitOffers("Old", new ShopTimeLimitOffer("Old", true, Now + 100, Now, true));
+        Profile.SetNeedPopOfferId("Old");
+        Profile.SetTimeLimitOffers("New", new ShopTimeLimitOffer("New", canBuy, Now + secondsLeft, Now, true));
+        Profile.SetNeedPopOfferId("New");
+
+        Assert.True(Offers.TodayIsShow());
+        Assert.Equal(announced ? "New" : "Old", Offers.todayNeedPop);
+    }
 }

@@ -135,13 +135,16 @@ public sealed class TimeLimitOfferManager : ProcessSingleton<TimeLimitOfferManag
         return true;
     }
 
-    /// <summary>Picks the newest offer still to be announced; continuous-play offers only ever show on their button.</summary>
+    /// <summary>
+    /// Picks the newest offer still to be announced; continuous-play offers only ever show on their button. An offer that
+    /// ended or was bought before the player came back is not announced, since its popup would lead to nothing.
+    /// </summary>
     public bool TodayIsShow()
     {
         var ids = Profile.GetNeedPopOfferId();
         for (int i = ids.Count - 1; i >= 0; i--)
         {
-            if (GetTimeLimitOfferById(ids[i]) is { IsShowUI: true }
+            if (GetTimeLimitOfferById(ids[i]) is { IsShowUI: true } && Profile.CanBuyTimeLimitOfferById(ids[i])
                 && !ids[i].StartsWith(QYConstanst.TimeLimitOffers_ContinuousPlay, StringComparison.Ordinal))
             {
                 todayNeedPop = ids[i];
