@@ -134,6 +134,8 @@ public sealed class MonthlyCardTests : PopupTest
         var lifetime = Open<MonthlyOrLifeTimePopup>(Layers.Popup.MM_MonthlyOrLifeTimePopup, MonthlyOrLifeTimePopup.Path);
         lifetime.Init();
         Assert.Contains("终身卡每日奖励", TextsOf(lifetime));
+        Assert.Contains("x30", TextsOf(lifetime));
+        Assert.False(lifetime.Node.FindDeep("ChestGift")!.IsShown);
         Assert.Equal(30, Profile.PopOfflineTransaction()!.rewards[0].intKey);
         Assert.False(Cards.IsCanGetTodayReward());
     }

@@ -32,7 +32,6 @@ public sealed partial class MonthlyOrLifeTimePopup() : PopupBehaviour(Layers.Pop
         }
         else if (cards.GetLifeTimeTodayReward())
         {
-            m_ChestGift.Active = true;
             Book(cards.GetLifeSusRewards());
             Profile.SetLastLifeTimeSendRewardTime(CTime.GetTodayStartOneTime());
         }
