@@ -13,6 +13,7 @@ public sealed class BattlePassPremiumUnlockedPopup() : PopupBehaviour(Layers.Pop
     [Wired] Label m_perk1Text;
     [Wired] Label m_perk3Text;
     [Wired] Label m_perk4Text;
+    [Wired] Label m_perk4IconText;
     [Wired] Widget m_perk4;
     [Wired] Label m_buttonText;
     [Wired] SeasonHeader m_seasonHeader;
@@ -37,7 +38,10 @@ public sealed class BattlePassPremiumUnlockedPopup() : PopupBehaviour(Layers.Pop
         bool plus = premiumPlusPerkCount >= 1;
         m_perk4.Active = plus;
         if (plus)
+        {
             m_perk4Text.Text = Strings.Format(Str.BATTLE_PASS_PREMIUM_PERK_PLUS, premiumPlusPerkCount);
+            m_perk4IconText.Text = Strings.Format(Str.MULTIPLIER, premiumPlusPerkCount);
+        }
         m_subTitleText.Text = Strings.Get(plus ? Str.BATTLE_PASS_PREMIUM_PLUS : Str.BATTLE_PASS_PREMIUM);
         PremiumShowcase.Fill(m_rewardParents, m_badgeMultiplierText, m_badgeValueText);
         UiSound.Play(CHEER);
@@ -54,7 +58,7 @@ public sealed class BattlePassPremiumUnlockedPopup() : PopupBehaviour(Layers.Pop
             PremiumShowcase.Create(m_rewardParents, out m_badgeMultiplierText, out m_badgeValueText),
             Kit.Label(out m_messageText, TextStyle.Body),
             PremiumPerks.Create(out m_perk1Text, out m_perk3Text,
-                PremiumPerks.Line("icons/upgrade", out m_perk4Text).As(out m_perk4)),
+                PremiumPerks.CountLine(out m_perk4IconText, out m_perk4Text).As(out m_perk4)),
             Kit.Button("", ButtonStyle.Confirm.Large, () => CloseButton(true)).Named("OK").As(out m_buttonText))
         .As(out m_titleText);
 }

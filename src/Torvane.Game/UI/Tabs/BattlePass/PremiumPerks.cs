@@ -6,6 +6,12 @@ public static class PremiumPerks
     public static Widget Create(out Label perk1, out Label perk3, params IEnumerable<Widget?> more) =>
         Kit.Column([Line("icons/features/free_chest", out perk1), Line(Icons.Coin, out perk3), .. more]).Gap(Kit.TightGap).Named("Perks");
 
-    public static Widget Line(string icon, out Label text) =>
-        Kit.ListRow(Kit.Icon(icon, 72), Kit.Label(out text, TextStyle.Name.Wrapping).Align(Anchor.Left).Grow()).Gap(Kit.Gap);
+    public static Widget Line(string icon, out Label text) => Line(Kit.Icon(icon, 72), out text);
+
+    /// <summary>A line whose icon is a gold disc with a short text on it, such as the tiers that premium plus unlocks.</summary>
+    public static Widget CountLine(out Label iconText, out Label text) =>
+        Line(Kit.Stack(Kit.Image(Tone.Gold.Sprite("disc")).Sized(72), Kit.Label(out iconText, TextStyle.Tag.Sized(30))), out text);
+
+    static Widget Line(Widget icon, out Label text) =>
+        Kit.ListRow(icon, Kit.Label(out text, TextStyle.Name.Wrapping).Align(Anchor.Left).Grow()).Gap(Kit.Gap);
 }
