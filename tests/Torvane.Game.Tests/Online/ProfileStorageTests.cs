@@ -45,6 +45,22 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.False(Storage.HasUnsavedChanges);
     }
 
+    /// <summary>The first duel's last popup saves its lesson without haste, then asks for haste with nothing new to save.</summary>
+    [Fact]
+    public void AHurriedSaveBringsForwardTheUnhurriedOneBeforeIt()
+    {
+        StartUp();
+        Change("avatar1");
+        Assert.False(PlayerProfile.Instance.SaveJson(forceOnlineSave: true));
+        Host.Step(3);
+        Assert.Equal("avatar1", StoredAvatar);
+        Assert.False(Storage.HasUnsavedChanges);
+
+        Assert.False(PlayerProfile.Instance.SaveJson(forceOnlineSave: true));
+        Host.Step(3);
+        Assert.Single(RequestsTo(Push));
+    }
+
     [Fact]
     public void QuittingWaitsForAChangeThatWasNeverSaved()
     {

@@ -70,7 +70,13 @@ public partial class PlayerProfile
     public virtual bool SaveJson(bool forceOnlineSave = false, bool corvaleRefresh = false)
     {
         if (m_changesCount == m_prevChangesCount)
+        {
+            // The changes were asked for a moment ago, without haste; the hurry still applies to that upload, or a quit
+            // in the next seconds would lose them.
+            if (forceOnlineSave && !ServerManager.HasInstance && MayReplaceStoredDocument && OnlineManager.HasInstance)
+                OnlineManager.Instance.ProfileManager.ForceSaveProfile();
             return false;
+        }
 
         m_prevChangesCount = m_changesCount;
         if (ServerManager.HasInstance)
