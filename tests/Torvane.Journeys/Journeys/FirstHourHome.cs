@@ -99,8 +99,37 @@ static partial class FirstHourJourney
         await AnswerFullSlots(player);
         await player.Tap("Arena");
         await player.Shot($"{name}-card", after: 0.8f);
+        if (player.CanSee("Repair", on: Target.Of<ArenaCard>()))
+        {
+            await RepairTheWornRifle(player);
+
+            // The play tab may open again on the carousel that the repair left.
+            await player.GoHome();
+            if (!player.CanSee(Target.Of<ArenaCard>()))
+            {
+                await player.Tap("Play");
+                await AnswerFullSlots(player);
+                await player.Tap("Arena");
+            }
+        }
         await player.Tap(player.CanSee("Free", on: Target.Of<ArenaCard>()) ? "Free" : "Play", on: Target.Of<ArenaCard>());
         await PlayTheMatch(player, name, win);
+    }
+
+    /// <summary>The arena card leads to the worn rifle, which goes to the workshop and comes back at once for tokens.</summary>
+    static async Task RepairTheWornRifle(Player player)
+    {
+        await player.Tap("Repair", on: Target.Of<ArenaCard>());
+        await player.Sees(EquipmentNames.RepairButton);
+        await player.Shot("worn");
+        await player.Tap(EquipmentNames.RepairButton);
+        await player.Sees(EquipmentNames.SkipRepairButton);
+        await player.Tap(EquipmentNames.SkipRepairButton);
+        await player.Sees(Target.Of<RepairWeaponPopup>());
+        await player.Shot("repair");
+        await player.Tap(EquipmentNames.BuyRepairButton);
+        await player.SeesNo(Target.Of<RepairWeaponPopup>());
+        await player.SeesNo(EquipmentNames.SkipRepairButton);
     }
 
     /// <summary>The popup that warns of full chest slots as the match modes open: the lesson's chest, or on without a chest.</summary>

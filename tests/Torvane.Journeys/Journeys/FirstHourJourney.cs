@@ -16,6 +16,10 @@ static partial class FirstHourJourney
     const string EquippedKey = "equipped";
     const string KeptKey = "kept";
     const string DoneKey = "done";
+    const string LastStepKey = "step";
+
+    /// <summary>The profile leaves for the server within five seconds of a change; a match's result leaves at once.</summary>
+    const float UnhurriedSaveSeconds = 6f, HurriedSaveSeconds = 1f;
 
     /// <summary>More than the duels that the goals take, with a few lost on the way.</summary>
     const int MostDuels = 16;
@@ -33,26 +37,54 @@ static partial class FirstHourJourney
 
         public int Rounds { get; init; } = 1;
 
+        /// <summary>How long the player looks at the screen before the game is killed.</summary>
+        public float Lingers { get; init; } = UnhurriedSaveSeconds;
+
         public bool IsDue(Player player) => Until?.Invoke(player) != true;
     }
 
     [Journey("first-hour")]
     static Story Play() => InSessions(Steps(loseFirst: false, loseSecond: false));
 
-    static Step[] Steps(bool loseFirst, bool loseSecond) =>
-    [
-        new("coach", player => FirstDuelJourney.Learn(player, win: !loseFirst), EndsSession: true),
-        new("name", TakeTheName),
-        new("guided-unlock", UnlockTheGuidedChest),
-        new("guided-open", OpenTheGuidedChest, EndsSession: true),
-        new("guided-match", player => PlayTheGuidedMatch(player, win: !loseSecond), EndsSession: true),
-        new("daily-login", ClaimTheDailyLogin),
-        new("timed-unlock", UnlockTheTimedChest),
-        new("timed-open", OpenTheTimedChest, EndsSession: true),
-        new("guided-upgrade", TakeTheGuidedUpgrade, EndsSession: true),
-        new("duel", PlayADuel) { Until = player => player.Remembers(DoneKey), Rounds = MostDuels },
-        new("goals", ExpectTheGoals),
-    ];
+    [Journey("first-hour-lost-first")]
+    static Story LostFirst() => InSessions(Steps(loseFirst: true, loseSecond: false));
+
+    [Journey("first-hour-lost-second")]
+    static Story LostSecond() => InSessions(Steps(loseFirst: false, loseSecond: true));
+
+    [Journey("first-hour-restarts")]
+    static Story Restarts() => KilledAfterEach(Steps(loseFirst: false, loseSecond: false));
+
+    /// <summary>
+    /// A lost first duel brings no chest, so the chest lesson waits for the second match's; its daily login then comes first.
+    /// </summary>
+    static Step[] Steps(bool loseFirst, bool loseSecond)
+    {
+        Step coach = new("coach", player => PlayTheCoach(player, win: !loseFirst), EndsSession: true)
+        {
+            Lingers = HurriedSaveSeconds,
+        };
+        Step name = new("name", TakeTheName);
+        Step[] guidedChest = [new("guided-unlock", UnlockTheGuidedChest), new("guided-open", OpenTheGuidedChest, EndsSession: true)];
+        Step[] guidedMatch =
+        [
+            new("guided-match", player => PlayTheGuidedMatch(player, win: !loseSecond), EndsSession: true)
+            {
+                Lingers = HurriedSaveSeconds,
+            },
+            new("daily-login", ClaimTheDailyLogin),
+        ];
+        Step[] timedChest = [new("timed-unlock", UnlockTheTimedChest), new("timed-open", OpenTheTimedChest, EndsSession: true)];
+        return
+        [
+            coach, name,
+            .. loseFirst ? guidedMatch.Concat(guidedChest) : guidedChest.Concat(guidedMatch),
+            .. timedChest,
+            new("guided-upgrade", TakeTheGuidedUpgrade, EndsSession: true),
+            new("duel", PlayADuel) { Until = player => player.Remembers(DoneKey), Rounds = MostDuels },
+            new("goals", ExpectTheGoals),
+        ];
+    }
 
     /// <summary>A run for each stretch of play, quit as a player would.</summary>
     static Story InSessions(Step[] steps)
@@ -88,15 +120,22 @@ static partial class FirstHourJourney
 
         await player.Start();
         if (player.Remembers(KeptKey))
-            player.Expect(Keepsake(), player.Recall<string>(KeptKey), "what the game kept through the restart");
+        {
+            player.Expect(Keepsake(), player.Recall<string>(KeptKey),
+                $"what the game kept through the restart after the step {player.Recall<string>(LastStepKey)}");
+        }
         foreach (var step in steps)
         {
             for (int round = 0; round < step.Rounds && step.IsDue(player); round++)
                 await step.Play(player);
         }
         player.Remember(KeptKey, Keepsake());
+        player.Remember(LastStepKey, steps[^1].Name);
         if (kill)
+        {
+            await player.Wait(steps[^1].Lingers);
             player.Crash();
+        }
     };
 
     /// <summary>What a player would miss if a restart lost it.</summary>
@@ -110,7 +149,7 @@ static partial class FirstHourJourney
         $"chests {string.Join(",", Enumerable.Range(0, PlayerProfile.CHEST_SLOTS_COUNT).Select(ChestIn))}",
         $"weapons {string.Join(",", Armory.Calibers.SelectMany(WeaponsOf))}",
         $"equipped {string.Join(",", Armory.Calibers.Select(Profile.GetEquippedWeapon))}",
-        $"lessons {Profile.IsBoltActionTutorialDone()} {ChestLesson} {Profile.IsEquipWeaponTutorialDone()}",
+        $"lessons {Profile.IsBoltActionTutorialDone()} {Profile.IsGachaUpgradesTutorialDone()} {Profile.IsEquipWeaponTutorialDone()}",
     ]);
 
     static string ChestIn(int slot) => Profile.GetChestSlotData(slot) is { slot_type: var type, chest_type: var chest }
@@ -118,6 +157,17 @@ static partial class FirstHourJourney
 
     static IEnumerable<string> WeaponsOf(Armory.CaliberType caliber) =>
         Profile.GetInventoryWeapons(caliber).Select(weapon => $"{weapon.Key}:{weapon.Value.level}:{weapon.Value.count}");
+
+    /// <summary>Won or lost, the duel with the coach ends the match's lessons; only a win pays trophies and chests.</summary>
+    static async Task PlayTheCoach(Player player, bool win)
+    {
+        await FirstDuelJourney.Learn(player, win);
+        player.Expect(Profile.IsBoltActionTutorialDone());
+        player.Expect(Profile.GetTrophies(), win ? 3 : 0);
+        player.Expect(Enumerable.Range(0, PlayerProfile.CHEST_SLOTS_COUNT).Count(IsFull), win ? 2 : 0);
+    }
+
+    static bool IsFull(int slot) => Profile.GetChestSlotData(slot).slot_type != PlayerProfile.ChestSlotType.Empty;
 
     static async Task TakeTheName(Player player)
     {
@@ -129,27 +179,41 @@ static partial class FirstHourJourney
         await player.SeesNo(Target.Of<PlayerNamePopup>());
     }
 
-    /// <summary>The tutorial's prize waits in the first slot, under the guide mask, and unlocks at once.</summary>
+    /// <summary>
+    /// The lesson's chest waits under the guide mask when it is the first duel's prize, and under the lesson's arrow when it
+    /// is the next match's.
+    /// </summary>
     static async Task UnlockTheGuidedChest(Player player)
     {
         await player.Reaches(SceneNames.MainMenu);
-        await player.Sees(Target.Of<GuideMask>());
+        await player.Until(() => player.CanSee(Target.Of<GuideMask>()) || player.CanSee("ChestArrow"),
+            what: "the lesson to point at the chest");
         await player.Shot("guided-chest", after: 1f);
-        await player.Tap("ChestSlot0");
+        string slot = $"ChestSlot{GuidedChestSlot()}";
+        await player.Tap(slot);
         await player.Sees(Target.Of<ChestSlotPopup>());
         await player.Shot("guided-chest-popup");
         await player.Tap(Str.START_UNLOCK);
-        await player.Sees(Str.TAP_TO_OPEN, on: "ChestSlot0");
+        await player.Until(() => player.CanSee(Str.TAP_TO_OPEN, on: slot) || player.CanSee(Str.OPEN_NOW, on: slot),
+            what: "the guided chest to unlock");
     }
 
+    /// <summary>It opens for a tap once it is ready, or at once under the lesson's arrow while it unlocks.</summary>
     static async Task OpenTheGuidedChest(Player player)
     {
         await player.Reaches(SceneNames.MainMenu);
-        await player.Sees(Str.TAP_TO_OPEN, on: "ChestSlot0");
-        await player.Tap("ChestSlot0");
-        await ClaimTheChest(player, "treasure");
-        player.Expect(Profile.GetChestSlotData(0).slot_type, PlayerProfile.ChestSlotType.Empty);
+        int id = GuidedChestSlot();
+        string slot = $"ChestSlot{id}";
+        await player.Until(() => player.CanSee(Str.TAP_TO_OPEN, on: slot) || player.CanSee(Str.OPEN_NOW, on: slot),
+            what: "the guided chest to be unlocking");
+        await player.Tap(slot);
+        if (player.CanSee(Target.Of<ChestSlotPopup>()))
+            await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
+        await ClaimTheChest(player, "guided");
+        player.Expect(Profile.GetChestSlotData(id).slot_type, PlayerProfile.ChestSlotType.Empty);
     }
+
+    static int GuidedChestSlot() => Enumerable.Range(0, PlayerProfile.CHEST_SLOTS_COUNT).First(IsFull);
 
     /// <summary>The mask moves on to the play button, and the second match is played for its fee.</summary>
     static async Task PlayTheGuidedMatch(Player player, bool win)
@@ -200,8 +264,7 @@ static partial class FirstHourJourney
     }
 
     static int? TimedChestSlot() => Enumerable.Range(0, PlayerProfile.CHEST_SLOTS_COUNT)
-        .Where(id => Profile.GetChestSlotData(id).chest_type == Gacha.ChestType.Rare
-            && Profile.GetChestSlotData(id).slot_type != PlayerProfile.ChestSlotType.Empty)
+        .Where(id => IsFull(id) && Profile.GetChestSlotData(id).chest_type == Gacha.ChestType.Rare)
         .Select(id => (int?)id)
         .FirstOrDefault();
 
@@ -212,6 +275,7 @@ static partial class FirstHourJourney
         await player.GoHome();
         int slot = TimedChestSlot() ?? throw new StuckException("The timed chest has gone.");
         int zoomParts = Profile.GetPartCurrency(Armory.AttributeType.BA_Zoom, Armory.RarityType.Common);
+        bool isTheLessons = ChestLesson < GUTutorialStep.GoToGearScreen;
         await player.Tap($"ChestSlot{slot}");
         if (player.CanSee(Target.Of<ChestSlotPopup>()))
         {
@@ -219,7 +283,11 @@ static partial class FirstHourJourney
             await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
         }
         await ClaimTheChest(player, "timed");
-        player.Expect(Profile.GetPartCurrency(Armory.AttributeType.BA_Zoom, Armory.RarityType.Common) >= zoomParts + 3);
+        if (isTheLessons)
+        {
+            player.Expect(Profile.GetPartCurrency(Armory.AttributeType.BA_Zoom, Armory.RarityType.Common) >= zoomParts + 3,
+                "the lesson's chest to bring the zoom parts that the upgrade lesson needs");
+        }
         player.Expect(ChestLesson >= GUTutorialStep.GoToGearScreen);
     }
 
