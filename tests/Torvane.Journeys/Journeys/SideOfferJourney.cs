@@ -7,8 +7,8 @@ using Torvane.UI.PlayTab;
 namespace Torvane.Journeys;
 
 /// <summary>
-/// A bundle on the home screen's offer column is bought for money through the partner's payment sheet: it arrives once, and
-/// a restart brings nothing more. The column's advertisement offer gives its chest for three advertisements, and its bonus
+/// A bundle on the home screen's offer column is bought for money through the partner's payment sheet: it arrives once, its
+/// tile leaves the column as it is sold out, and a restart brings nothing more. The column's advertisement offer gives its chest for three advertisements, and its bonus
 /// chest is paid in tokens.
 /// </summary>
 static class SideOfferJourney
@@ -41,6 +41,7 @@ static class SideOfferJourney
         string offer = tile.GetEntryId();
         int tokens = tile.GetRewards().Where(reward => reward.type == PlayerProfile.RewardCardType.TokensPurchased).Sum(reward => reward.intKey);
         player.Expect(tokens > 0, "the first bundle holds tokens");
+        player.Expect(tile.GetStock() == 1, "the first bundle is sold once");
         int before = Profile.GetHardCurrency();
 
         await player.Tap(tile.Widget);
@@ -56,6 +57,7 @@ static class SideOfferJourney
         // The bundle's chest may hold tokens of its own.
         player.Expect(Profile.GetHardCurrency() >= before + tokens, "the bundle's tokens arrived");
         player.Expect(Orders(offer), 0);
+        await player.Until(() => bundles.Tiles.All(left => left.GetEntryId() != offer), 5, "the sold-out bundle to leave the column");
         await player.Shot("after");
         await player.Wait(SettleSeconds);
         player.Remember("tokens", Profile.GetHardCurrency());
