@@ -114,7 +114,7 @@ public sealed class PerkUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_PerkUnl
                     Kit.Stack(Kit.Glow(Palette.Gold, 760), Kit.Image(out m_weaponRenderImage, null, ImageMode.Cover).Fill())
                         .Sized(900, 420),
                     Kit.Label(out m_weaponName, TextStyle.Title),
-                    Kit.Label(out m_weaponCaliberName, TextStyle.Muted)).Gap(0).As(out m_weaponGroup),
+                    Kit.Label(out m_weaponCaliberName, TextStyle.Tag)).Gap(0).As(out m_weaponGroup),
                 Kit.Panel(Tone.Purple, InfoWeaponPerk.Create(out m_perk)).Pad(Kit.Gap).Wide(840).As(out m_textGroup).Hidden(),
             Kit.Button(Str.CONTINUE, ButtonStyle.Confirm.Large, ContinueButton).Named("PerkContinue").As(out m_continueButton).Hidden())
                 .Gap(Kit.Gap).At(Anchor.Center, 0, -120),
