@@ -105,6 +105,7 @@ public sealed class PerkUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_PerkUnl
     [Template(Path)]
     Widget Layout() => Kit.Layer(
             Kit.Dimmer(),
+            Kit.Backdrop(Tone.Navy).Faded(0.94f),
             Kit.Layer(Kit.Rays(Palette.Gold, 1500).Over(Anchor.Center).With(new Spin(-6))).As(out m_rays).Hidden(),
             Kit.Column(
                 Kit.Label(out m_title, TextStyle.Hero.Golden).Wide(900),
