@@ -41,7 +41,7 @@ public sealed class TrophyRoadScreenTests : GameTest
     }
 
     [Fact]
-    public void TheTooltipNeverCoversATrophyCircle()
+    public void TheTooltipNeverCoversATrophyCircleOrACard()
     {
         PlayerProfile.Instance.AddTrophies(0, Road.GetVisibleReward(1)!.Trophies);
         TrophiesUnlockSelection.SetRewardIndexAtStart(2);
@@ -50,7 +50,8 @@ public sealed class TrophyRoadScreenTests : GameTest
         var content = (Widget)road.Node.FindDeep("Road")!;
         var tooltip = (Widget)road.Node.FindDeep("Tooltip")!;
         var avatar = tooltip.Children.OfType<Widget>().First();
-        var circles = road.Rewards.Select(row => (Widget)row.Node.FindDeep("TrophyCircle")!).ToList();
+        var circles = road.Rewards.Select(row => (Widget)row.Node.FindDeep("TrophyCircle")!)
+            .Concat(road.Rewards.Select(row => (Widget)row.Node.FindDeep("Prize")!)).ToList();
 
         foreach (int index in (int[])[0, 1, 2])
         {
@@ -58,7 +59,7 @@ public sealed class TrophyRoadScreenTests : GameTest
             {
                 road.SetTooltipPosition(index, progress);
                 var box = tooltip.RectIn(content).Union(avatar.RectIn(content));
-                Assert.All(circles, circle => Assert.False(circle.RectIn(content).Overlaps(box), $"row {index} at {progress}"));
+                Assert.All(circles, circle => Assert.False(circle.RectIn(content).Overlaps(box), $"{circle.Name} near row {index} at {progress}"));
             }
         }
     }

@@ -23,7 +23,7 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
     const float SCROLL_SECONDS = 1f;
     const float TOOLTIP_SECONDS = 0.75f;
 
-    /// <summary>The least gap between the tooltip and a trophy circle.</summary>
+    /// <summary>The least gap between the tooltip and a trophy circle or a card.</summary>
     const float TOOLTIP_CLEARANCE = 8f;
 
     /// <summary>A visible index to open centred on, without animation; -1 for none.</summary>
@@ -199,7 +199,7 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
 
     /// <summary>
     /// Puts the tooltip on the road at a row, from the foot of its line (0) up to the row (1). It rides between the two
-    /// trophy circles that end the line, so that it never covers the number of either.
+    /// trophy circles that end the line, so that it never covers the number of either, nor the cards beside them.
     /// </summary>
     public void SetTooltipPosition(int index, float progress)
     {
@@ -213,7 +213,10 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
         float low = rect.Y + half, high = circle - half;
         float y = low < high ? float.Lerp(low, high, progress) : (rect.Y + circle) / 2;
         m_progressTooltip.Active = true;
-        m_progressTooltip.AnchoredPosition = new Vector2(rect.Center.X + TrophiesUnlockRewardItem.m_tooltipPos, y) - m_content.Rect.Center;
+        // Beside the road, but never onto a card on the right: a wide count slides the tooltip over the road instead.
+        float beside = Math.Min(TrophiesUnlockRewardItem.m_tooltipPos,
+            TrophiesUnlockRewardItem.m_containerPos - CardSize.Small.X / 2 - TOOLTIP_CLEARANCE - m_progressTooltip.Width / 2);
+        m_progressTooltip.AnchoredPosition = new Vector2(rect.Center.X + beside, y) - m_content.Rect.Center;
         OnScrollUpdate();
     }
 
