@@ -59,6 +59,23 @@ public sealed class ChestRulesTests : GameTest
     }
 
     [Theory]
+    [InlineData(1, GachaPopup.GRID_TOP)]
+    [InlineData(3, GachaPopup.GRID_TOP)]
+    [InlineData(3, GachaPopup.GRID_TOP_UNDER_BONUS)]
+    [InlineData(4, GachaPopup.GRID_TOP)]
+    [InlineData(4, GachaPopup.GRID_TOP_UNDER_BONUS)]
+    public void TheGridStandsBetweenTheTitleAndTheButtonsAndOnlyFourRowsShrink(int rows, float top)
+    {
+        var (scale, middle) = GachaPopup.GridFit(rows, top);
+        // From the middle of the first row to the middle of the last, plus a card at the grid's scale.
+        float half = scale * ((rows - 1) * 426 + 386 * 0.9f) / 2;
+
+        Assert.InRange(middle + half, float.MinValue, top + 0.01f);
+        Assert.InRange(middle - half, GachaPopup.GRID_BOTTOM - 0.01f, float.MaxValue);
+        Assert.Equal(rows < 4, scale == 1);
+    }
+
+    [Theory]
     [InlineData(0, 100)]
     [InlineData(1, 20)]
     [InlineData(3, 40)]

@@ -13,6 +13,12 @@ public sealed partial class GachaPopup
     /// <summary>At the grid's scale it fills the grid's step.</summary>
     static readonly Vector2 s_cardSize = new(300, 386);
 
+    /// <summary>
+    /// The room that the final grid may fill, as heights from the middle of the screen: below the title, or below the
+    /// league's bonus when that shows under it, and above the claim buttons.
+    /// </summary>
+    internal const float GRID_TOP = 828, GRID_TOP_UNDER_BONUS = 708, GRID_BOTTOM = -548;
+
     T NewCard<T>() where T : GenericCard, new()
     {
         GenericCard.Create(out T card, s_cardSize).At(Anchor.Center).Hidden().Spawn(m_cardsContainer);
@@ -55,11 +61,28 @@ public sealed partial class GachaPopup
         return (places, new Vector3(0, end, 0));
     }
 
+    /// <summary>
+    /// How much the grid shrinks, and where its middle ends, for it to stand between the title and the buttons. Up to three
+    /// rows fit at full size in their usual place; four would reach over the title and under the buttons, so they are
+    /// scaled down into the room and centred in it.
+    /// </summary>
+    internal static (float Scale, float Middle) GridFit(int rows, float top)
+    {
+        float height = (rows - 1) * ROW_STEP + s_cardSize.Y * ALL_MOVE_SCALE;
+        if (CARD_VERTICAL_OFFSET + height / 2 <= top && CARD_VERTICAL_OFFSET - height / 2 >= GRID_BOTTOM)
+            return (1, CARD_VERTICAL_OFFSET);
+        return (Math.Min(1, (top - GRID_BOTTOM) / height), (top + GRID_BOTTOM) / 2);
+    }
+
     void BuildFinalGrid()
     {
         Place(m_cardsContainer, m_endChestPos);
         var (places, end) = GridPlaces(m_elements.Count, m_canvasSize.X);
-        m_endGroupPos = end;
+        var (scale, middle) = GridFit(GridShape(m_elements.Count, m_canvasSize.X).Rows,
+            m_leagueBonusTitle.Widget.Active ? GRID_TOP_UNDER_BONUS : GRID_TOP);
+        m_cardsContainer.LocalScale = new(scale, scale, 1);
+        // The grid's middle lies this far below the container's place, at the container's scale.
+        m_endGroupPos = new(0, middle + scale * (end.Y - CARD_VERTICAL_OFFSET), 0);
         for (int i = 0; i < m_elements.Count; i++)
         {
             var element = m_elements[i];
