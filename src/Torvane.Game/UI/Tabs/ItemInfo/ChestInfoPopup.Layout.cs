@@ -53,7 +53,7 @@ public partial class ChestInfoPopup
             Kit.Column(Kit.InfoButton(InfoButton).As(out m_infoButton), Kit.Spring())),
         Kit.ListRow(
                 Kit.Icon(out m_bannerIcon, 88),
-                Kit.Label(out m_bannerText, TextStyle.Body.Sized(38)).Align(Anchor.Left).Grow(),
+                Kit.Label(out m_bannerText, TextStyle.Body.Sized(38).OutlinedFor(Tone.Navy)).Align(Anchor.Left).Grow(),
                 Kit.Timer(out m_timerText))
             .Named("Banner").As(out m_banner).Set<Image>(image => m_bannerBackground = image),
         Kit.Column(
