@@ -234,6 +234,19 @@ public sealed class ShopOfferTests : PopupTest
         Assert.Equal([false, true], popup.Cards.Select(card => card.Tile.FindDeep("Chosen")!.Active));
     }
 
+    [Fact]
+    public void ATapOnAnOfferPopupsCardTellsMoreOfItsItem()
+    {
+        var popup = OfferPopup(ShopData.PaymentType.Money, 600,
+            tile => tile.SetRewards([new() { type = RewardCardType.Chest, intKey = ShopInterface.CompressChestIntData(Gacha.ChestType.Epic, 2, 1) }]));
+        popup.Cards.Single().Card.OnSelectButton();
+
+        var info = Layers.GetPopup(Layers.Popup.MM_CardInfo)?.Get<ChestInfoPopup>();
+        Assert.NotNull(info);
+        Assert.Contains(Gacha.GetChestTitleText(Gacha.ChestType.Epic), VisibleTexts(info));
+        Assert.NotNull(Layers.GetPopup(Layers.Popup.MM_ShopBuy));
+    }
+
     [Theory]
     [InlineData(500, 500, "500")]
     [InlineData(800, 1200, "800 - 1,200")]

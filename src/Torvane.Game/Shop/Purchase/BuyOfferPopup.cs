@@ -240,7 +240,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
         pending?.Init(reward, callback, AdsManager.AdPosId.no_reward);
     }
 
-    /// <summary>A card for each reward that has one, in reward order; the cards only inform.</summary>
+    /// <summary>A card for each reward that has one, in reward order; a tap on a card tells more of its item.</summary>
     void GenerateRewards()
     {
         foreach (var card in m_list)
@@ -258,6 +258,8 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
             card.Tile.Spawn(m_content);
             if (lifetime && reward.type == RewardCardType.Weapon)
                 OfferChoice(card, reward.strKey);
+            else
+                InfoPopups.ExplainOnTap(card.Card);
             m_list.Add(card);
         }
         if (m_weaponChoices.Count > 0)

@@ -39,6 +39,17 @@ public static class InfoPopups
     public static void ShowWeaponAtLevel(CaliberType caliber, string key, int levelCode, bool isFromProfile = false) =>
         Open<WeaponInfoFullPopup>()?.Init(caliber, key, levelCode, isFromProfile);
 
+    /// <summary>A card tells more of its item when tapped, where the game has a popup for it; otherwise it takes no taps.</summary>
+    public static void ExplainOnTap(GenericCard card)
+    {
+        var explain = ExplainerOf(card);
+        card.RegisterOnSelectAction(0, explain is null ? null : _ =>
+        {
+            UiSound.Play(UiSound.Button);
+            explain();
+        });
+    }
+
     /// <summary>What a tap on a reward's card opens; none for an item without a popup, or whose popup the game lacks yet.</summary>
     public static Action? ExplainerOf(GenericCard card) => card switch
     {

@@ -106,8 +106,13 @@ public sealed partial class YouGotPopup : WidgetBehaviour
         {
             m_heldChests = new PendingTransaction
             {
-                type = transaction.type, source = transaction.source, trackingInfo = transaction.trackingInfo, rewards = chests,
-                giftCCDisplayMessage = transaction.giftCCDisplayMessage, giftCCId = transaction.giftCCId, id = transaction.id,
+                type = transaction.type,
+                source = transaction.source,
+                trackingInfo = transaction.trackingInfo,
+                rewards = chests,
+                giftCCDisplayMessage = transaction.giftCCDisplayMessage,
+                giftCCId = transaction.giftCCId,
+                id = transaction.id,
                 qYChestType = transaction.qYChestType,
             };
             Profile.PutBackTransaction(m_heldChests, online);
@@ -172,22 +177,11 @@ public sealed partial class YouGotPopup : WidgetBehaviour
 
         for (int i = 0; i < m_list.Count; i++)
         {
-            ExplainOnTap(m_list[i]);
+            InfoPopups.ExplainOnTap(m_list[i]);
             m_list[i].Widget.With(new Entrance(delay: CardStagger * i));
         }
         Resize();
         UiSound.Play(transaction.type == PendingTransactionType.LuckyDraw ? "Sfx/sfx_reward" : "Sfx/sfx_amb_crowd_cheer_02");
-    }
-
-    /// <summary>A card tells more of its item when tapped, where the game has a popup for it; otherwise it takes no taps.</summary>
-    static void ExplainOnTap(GenericCard card)
-    {
-        var explain = InfoPopups.ExplainerOf(card);
-        card.RegisterOnSelectAction(0, explain is null ? null : _ =>
-        {
-            UiSound.Play(UiSound.Button);
-            explain();
-        });
     }
 
     public void GachaTrankEvent(string assets_id, string assets_type, string assets_name, string assets_source, long assets_get_num)
