@@ -30,6 +30,7 @@ static class ArenaBenchmarks
     [Benchmark("heaviest-arena", NeedsWindow = true)]
     static async Task Heaviest(Player player)
     {
+        Figures.MemoryBreakdown("with the window open, before the game starts");
         var (arena, triangles) = HeaviestArena();
         Console.WriteLine($"       heaviest arena: {arena + 1}, {triangles:N0} triangles of scenery");
         await player.Start(MatchBenchmarks.Veteran);
@@ -47,7 +48,7 @@ static class ArenaBenchmarks
 
         GC.Collect();
         Console.WriteLine($"       managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0} MB");
-        Figures.MemoryBreakdown();
+        Figures.MemoryBreakdown("in the arena");
         Figures.AtMost(500, "working set", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
     }
 

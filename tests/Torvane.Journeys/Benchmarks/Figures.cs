@@ -32,7 +32,7 @@ static class Figures
     /// Prints what the managed heap has committed, then the largest shares of resident memory by mapping: the graphics driver
     /// keeps its textures and buffers in the C heap ("[heap]") and in anonymous pages, beside the managed heap.
     /// </summary>
-    public static void MemoryBreakdown()
+    public static void MemoryBreakdown(string when)
     {
         if (!File.Exists("/proc/self/smaps"))
             return;
@@ -48,7 +48,7 @@ static class Figures
         }
 
         var info = GC.GetGCMemoryInfo();
-        Console.WriteLine($"       resident: managed heap committed {info.TotalCommittedBytes / 1e6:0} MB, "
+        Console.WriteLine($"       resident {when}: {kilobytes.Values.Sum() / 1e3:0} MB; managed heap committed {info.TotalCommittedBytes / 1e6:0} MB, "
             + string.Join(", ", kilobytes.OrderByDescending(entry => entry.Value).Take(8)
                 .Select(entry => $"{entry.Key} {entry.Value / 1e3:0} MB")));
     }
