@@ -10,6 +10,11 @@ namespace Torvane.Journeys;
 /// <summary>The partner's popups of the menu, and those that sell and celebrate the premium battle pass.</summary>
 static class PartnerGallery
 {
+    const string TROPHY_PASS = """
+        [{"_id": 1, "_requiredXp": 20, "_normalReward": {"rewardType": 0, "stringId": "", "amount": 50}, "_preReward": {"rewardType": 1, "stringId": "", "amount": 10}},
+         {"_id": 2, "_requiredXp": 30, "_normalReward": {"rewardType": 30, "stringId": "", "amount": 1}, "_preReward": {"rewardType": 31, "stringId": "", "amount": 1}}]
+        """;
+
     [Gallery("partner-popups")]
     static async Task PartnerPopups(Player player)
     {
@@ -24,11 +29,19 @@ static class PartnerGallery
         lifetime.Init();
         await player.Shot("MonthlyOrLifeTimePopup-lifetime");
         DestroyPopup(Popup.MM_MonthlyOrLifeTimePopup);
+        while (profile.PopOfflineTransaction() is not null) { }
 
         await player.Show<NoticePopup>(Popup.MM_NoticePopup, NoticePopup.Path, popup => popup.Init(NoticePopup.State.MainMenuNotice,
             "The range reopens after the storm. New targets stand in the dunes of the third arena, and the wind there is " +
             "stronger than anywhere else.\n\nRead the <a href=https://example.com/notes>release notes</a>."));
         await player.Show<RedeemCodePopup>(Popup.MM_RedeemCodePopup, RedeemCodePopup.Path, popup => popup.Init());
+
+        QYGameServerConfig.GetInstance().TrophyPass = TROPHY_PASS;
+        PassManager.GetInstance().Init();
+        await player.Shot("TrophyPassButton-locked", TrophyPassButton.Create(out _, null).Wide(560).At(Anchor.Center));
+        profile.AddTrophiesNoCheck(0, 25);
+        profile.CheckMaxTrophies();
+        await player.Shot("TrophyPassButton", TrophyPassButton.Create(out _, null).Wide(560).At(Anchor.Center));
     }
 
     [Gallery("battle-pass-premium")]
