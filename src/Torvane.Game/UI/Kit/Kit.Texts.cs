@@ -41,6 +41,10 @@ public static partial class Kit
         Amount(icon, "", style).As(out amount);
 
     /// <summary>A stopwatch and the time left, on a dark pill.</summary>
-    public static Widget Timer(out Label time) =>
-        Pill(Icon("kit/clock", 56), Label(out time, TextStyle.Tag.Sized(40))).Pad(new Insets(14, 0, 26, 0)).Named("Timer");
+    public static Widget Timer(out Label time) => Timer(out time, out _);
+
+    /// <summary>The same, with its stopwatch, for a pill that says something else once no time is left.</summary>
+    public static Widget Timer(out Label time, out Widget clock) =>
+        Pill(Icon("kit/clock", 56).Named("Clock").As(out clock), Label(out time, TextStyle.Tag.Sized(40)))
+            .Pad(new Insets(14, 0, 26, 0)).Named("Timer");
 }

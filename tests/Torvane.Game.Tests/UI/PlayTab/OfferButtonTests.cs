@@ -62,6 +62,25 @@ public sealed class OfferButtonTests : CatalogueTest
         Assert.Equal(expected, button.Widget.Height);
     }
 
+    [Theory]
+    [InlineData(0, "FREE", false)]
+    [InlineData(3600, "1h 00m", true)]
+    public void TheAdvertisementOfferShowsAClockOnlyWhileItsTimeRuns(long left, string shown, bool clock)
+    {
+        Save.Instance.SetGameLanguage(Language.EN);
+        Tabs("""{ "offers": [{ "id": "ads_chest", "pay_type": 4, "new_price": 3, "reward": [{ "name": "chest_rare", "num": 1 }] }] }""");
+        Check(online: false, offline: true);
+        if (left > 0)
+            s_offlineOfferList.Single().end_promotion_date = Online.OnlineTime.Instance.GetTotalSeconds() + left;
+        var root = Layers.CreateCanvas().Spawn();
+        AdsIAPButton.Create().Widget.Spawn(root);
+        Host.Step();
+
+        var timer = root.FindDeep("Timer")!;
+        Assert.Equal(shown, timer.GetInChildren<Label>()!.PlainText);
+        Assert.Equal(clock, timer.FindDeep("Clock")!.Active);
+    }
+
     [Fact]
     public void AHiddenOrShopHiddenBundleBuysAtOnceAndNoTileLeadsIntoAShopThatIsNotThere()
     {

@@ -19,6 +19,7 @@ public sealed class AdsIAPButton : SideButton
     Widget m_parent = null!;
     ShopOfferSmall m_shopOfferSmall = null!;
     Label m_timerText = null!;
+    Widget m_clock = null!;
     PeriodicJumpAnimation m_periodicJumpAnimation = null!;
     bool m_hasOffer;
     readonly DisplayedTime m_countdown = new();
@@ -41,7 +42,7 @@ public sealed class AdsIAPButton : SideButton
         button.m_parent = new Widget(nameof(AdsIAPButton)).Sized(FACE_WIDTH, SideColumn.HEIGHT_FULL).Containing(
                 ShopOfferSmall.CreateFace(out button.m_shopOfferSmall, new Vector2(FACE_WIDTH, SideColumn.HEIGHT_FULL), s_rewardSize)
                     .Fill().With(button.m_periodicJumpAnimation = SideOffers.JumpAnimation()),
-                Kit.Timer(out button.m_timerText).Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2))
+                Kit.Timer(out button.m_timerText, out button.m_clock).Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2))
             .With(button);
         return button;
     }
@@ -122,6 +123,7 @@ public sealed class AdsIAPButton : SideButton
             return;
         bool running = remaining >= 1;
         m_timerText.Text = running ? Formatting.GetDisplayTime(remaining) : Strings.Get(Str.FREE);
+        m_clock.Active = running;
         m_periodicJumpAnimation.Enabled = running;
     }
 }

@@ -20,6 +20,7 @@ public sealed class ChestIAPButton : SideButton
     Widget m_parent = null!;
     Widget m_container = null!;
     Label m_timerText = null!;
+    Widget m_clock = null!;
     ShopCardChest? m_shopCardChest;
     readonly List<Widget> m_chestsList = [];
     PeriodicJumpAnimation? m_periodicJumpAnimation;
@@ -40,7 +41,7 @@ public sealed class ChestIAPButton : SideButton
         var button = new ChestIAPButton();
         button.m_parent = new Widget(nameof(ChestIAPButton)).Sized(FACE_WIDTH, FACE_HEIGHT).Containing(
                 new Widget("Tile").Fill().As(out button.m_container),
-                Kit.Timer(out button.m_timerText).Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2))
+                Kit.Timer(out button.m_timerText, out button.m_clock).Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2))
             .With(button);
         return button;
     }
@@ -126,6 +127,7 @@ public sealed class ChestIAPButton : SideButton
             return;
         bool running = remaining >= 1;
         m_timerText.Text = running ? Formatting.GetDisplayTime(remaining) : Strings.Get(Str.BONUS);
+        m_clock.Active = running;
         m_periodicJumpAnimation?.Enabled = running;
     }
 }
