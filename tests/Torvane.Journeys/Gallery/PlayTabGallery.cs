@@ -113,6 +113,8 @@ static class PlayTabGallery
         ready.SetDefinition(Armory.CaliberType.BA_ShortRange, 2, null, Armory.AttributeType.Length, isMandatory: true);
         await player.Shot("recommended", Kit.Layer(Kit.Backdrop(), rows));
         rows.DestroyNow();
+        // The menu's own announcements keep coming meanwhile; the warning is pictured alone.
+        Layers.DestroyAllPopups();
         await player.Show<UI.MainMenu.RecommendedUnderpowerPopup>(Layers.Popup.MM_Recommended, UI.MainMenu.RecommendedUnderpowerPopup.Path,
             popup => popup.Init(new ArenaData(3), "", null, false));
     }
