@@ -30,6 +30,11 @@ static class MainMenuGallery
         Profile.AddChestOverFreeSlot(Gacha.ChestType.Legendary, 0, 3);
         await player.Shot("home-locked", after: 1.5f);
 
+        await player.Tap("ChestSlot0");
+        await player.Sees(Target.Of<ChestSlotPopup>());
+        await player.Shot("chest-slot-start-unlock", after: 0.8f);
+        DestroyPopup(Popup.MM_ChestCard);
+
         Profile.UnlockChest(1);
         Profile.UnlockChest(0);
         Profile.ReduceChestTime(0, 24 * 3600);
@@ -54,6 +59,13 @@ static class MainMenuGallery
         await player.Tap("ChestSlot2");
         await player.Shot("chest-slot-battle-pass", after: 0.8f);
         DestroyPopup(Popup.MM_ChestCard);
+
+        // A premium pass holder queues the chest to unlock after the one in progress.
+        Profile.SetBattlePassPremiumUnlocked(true);
+        await player.Tap("ChestSlot2");
+        await player.Shot("chest-slot-add-to-queue", after: 0.8f);
+        DestroyPopup(Popup.MM_ChestCard);
+        Profile.SetBattlePassPremiumUnlocked(false);
 
         await player.Show<ChestChancesPopup>(Popup.MM_ChestChances, ChestChancesPopup.Path,
             popup => popup.Init(Gacha.ChestType.Epic, 0));
