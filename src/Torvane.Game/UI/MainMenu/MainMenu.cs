@@ -108,6 +108,8 @@ public sealed partial class MainMenu : Behaviour
             OnlineManager.Instance.CorvaleManager.OnLaunchCascadePointcut();
         IngameNotifications.Instance.DelayAllNotifications(false);
         MonthlyAndLifeTimeManager.GetInstance();
+        NoviceTaskManager.Instance.Init();
+        CumulativeRewardManager.Init();
         AnalyticsMgr.getInstance().TrackEvent("enter_lobby");
     }
 
