@@ -38,8 +38,10 @@ void main()
 {
     vec3 position = vec4(cornerPosition, 1.0) * placement;
     vec3 world = position + camera.xyz;
+#ifdef SWAYS
     float gust = sin(camera.w * 2.3 + world.x * 0.7 + world.z * 0.45);
     position += cornerSway * (wind.xyz * (0.7 + 0.3 * gust) + vec3(0.12 * gust, 0.0, 0.0));
+#endif
     gl_Position = toClip * vec4(position, 1.0);
     gl_Position.z /= emission.w;
     gl_Position = clipped(gl_Position);

@@ -61,17 +61,18 @@ sealed class ScenePainter
             return;
         m_items.Place(items, Matrix4x4.CreateTranslation(-pass.Position));
         Material? material = null;
+        bool sways = false;
         for (int i = 0; i < items.Length; i += m_items.DrawRun(items, i))
         {
             ref readonly var item = ref items[i];
-            if (item.Material != material)
-                Use(material = item.Material, pass);
+            if (item.Material != material || (item.Mesh?.Sways ?? true) != sways)
+                Use(material = item.Material, pass, sways = item.Mesh?.Sways ?? true);
             m_gpu.Switch(EnableCap.CullFace, !material.IsTwoSided && item.Mesh is not null);
             m_gpu.Gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         }
     }
 
-    void Use(Material material, CameraPass pass)
+    void Use(Material material, CameraPass pass, bool sways)
     {
         bool shadowed = material.IsLit && pass.HasShadows;
         m_surface.Use(ShaderFeatures.Textured.If(material.Texture is not null)
@@ -83,7 +84,8 @@ sealed class ScenePainter
             | ShaderFeatures.SoftShadows.If(shadowed && Graphics.Preset.SoftShadows && !m_gpu.IsSoftware)
             | ShaderFeatures.Fogged.If(material.IsFogged)
             | ShaderFeatures.Cutout.If(material.Blend == Blend.Cutout)
-            | ShaderFeatures.SeeThrough.If(material.IsSeeThrough));
+            | ShaderFeatures.SeeThrough.If(material.IsSeeThrough)
+            | ShaderFeatures.Sways.If(sways));
         m_surface.Set("color", material.Color);
         m_surface.Set("finish",
             new Vector4(material.Gloss, material.Sheen, material.Grain, material.Blend == Blend.Additive ? 0 : 1));

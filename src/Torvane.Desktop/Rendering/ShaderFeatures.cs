@@ -29,6 +29,7 @@ enum ShaderFeatures
     Aberration = 1 << 21,
     DepthOfField = 1 << 22,
     Vignette = 1 << 23,
+    Sways = 1 << 24,
 }
 
 static class ShaderFeatureChoice

@@ -17,6 +17,7 @@ public sealed class Mesh
         {
             min = Vector3.Min(min, vertex.Position);
             max = Vector3.Max(max, vertex.Position);
+            Sways |= vertex.Sway != 0;
         }
 
         Bounds = new Bounds(min, max);
@@ -34,6 +35,9 @@ public sealed class Mesh
     public Vertex[] Vertices { get; }
     public int[] Indices { get; }
     public Bounds Bounds { get; }
+
+    /// <summary>Whether any corner bends in the wind, which costs every corner of the mesh some work when drawn.</summary>
+    public bool Sways { get; }
     public int TriangleCount => Indices.Length / 3;
 
     internal int Id { get; } = Interlocked.Increment(ref s_count);
