@@ -28,7 +28,7 @@ public sealed class OfferButtonTests : CatalogueTest
         Assert.Same(chest, SideOffers.ChestOffer(s_chestList, survivalJoined: false));
         var ads = s_offlineOfferList.Single();
         Assert.Equal(("ads_chest", PaymentType.ShopAds, 3f), (ads.unique_id, ads.payment_type, ads.new_price));
-        Assert.Same(ads, SideOffers.AdsOffer(s_offlineOfferList));
+        Assert.Same(ads, SideOffers.AdsOffer(s_offlineOfferList, now: 0));
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class OfferButtonTests : CatalogueTest
         Tabs($$"""{ "money": { "offer": [{{Offer("plain")}}] } }""");
         Check();
         Assert.Equal(9999, s_onlineOfferList.Single().mm_sort_idx);
-        Assert.Empty(SideOffers.Bundles(s_onlineOfferList, online: true));
+        Assert.Empty(SideOffers.Bundles(s_onlineOfferList, online: true, now: 0));
     }
 
     [Theory]
@@ -60,6 +60,27 @@ public sealed class OfferButtonTests : CatalogueTest
         Assert.Equal(shown, button.Tiles.Count(tile => tile.Widget.Active));
         float expected = shown == 0 ? 0 : shown * SideColumn.HEIGHT_CUT + (shown - 1) * SideColumn.SPACING;
         Assert.Equal(expected, button.Widget.Height);
+    }
+
+    [Fact]
+    public void ABundleLeavesTheColumnWhenItsOfferEnds()
+    {
+        string offers = string.Join(", ", Enumerable.Range(0, 3)
+            .Select(i => Offer($"b{i}", $$""", "mm_image": "champion", "mm_sort_idx": {{i}} """)));
+        Tabs($$"""{ "money": { "offer": [{{offers}}] } }""");
+        Check();
+        long now = Online.OnlineTime.Instance.GetTotalSeconds();
+        s_onlineOfferList[0].end_promotion_date = now - 10;
+        s_onlineOfferList[1].end_promotion_date = now + 2;
+        var root = Layers.CreateCanvas().Spawn();
+        BundleIAPButton.Create().Widget.Spawn(root);
+        var button = root.GetInChildren<BundleIAPButton>()!;
+        Assert.Equal(["b1", "b2"], button.Tiles.Select(tile => tile.GetEntryId()));
+
+        Host.Epoch += TimeSpan.FromSeconds(3);
+        Host.Step();
+        Host.Step();
+        Assert.Equal(["b2"], button.Tiles.Select(tile => tile.GetEntryId()));
     }
 
     [Theory]

@@ -14,10 +14,12 @@ public sealed class SideOffersTests
     {
         Offer hidden = new() { id = "a", hidden = true, payment_type = PaymentType.ShopAds };
         Offer money = new() { id = "b", hidden = false, payment_type = PaymentType.Money };
+        Offer ended = new() { id = "e", hidden = false, payment_type = PaymentType.ShopAds, end_promotion_date = 100 };
         Offer first = new() { id = "c", hidden = false, payment_type = PaymentType.ShopAds };
-        Offer second = new() { id = "d", hidden = false, payment_type = PaymentType.ShopAds };
+        Offer second = new() { id = "d", hidden = false, payment_type = PaymentType.ShopAds, end_promotion_date = 101 };
 
-        Assert.Same(first, SideOffers.AdsOffer([hidden, money, first, second]));
+        Assert.Same(first, SideOffers.AdsOffer([hidden, money, ended, first, second], now: 100));
+        Assert.Same(second, SideOffers.AdsOffer([ended, second], now: 100));
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class AdsIAPButton : SideButton
     {
         m_hasOffer = false;
         var offers = ShopData.s_offlineOfferList;
-        if (SideOffers.AdsOffer(offers) is not { } offer)
+        if (SideOffers.AdsOffer(offers, OnlineTime.Instance.GetTotalSeconds()) is not { } offer)
             return;
         var rewards = ShopData.GetRewardsFromOffer(offer, offers.IndexOf(offer));
         if (rewards.Count == 0)
@@ -115,10 +115,13 @@ public sealed class AdsIAPButton : SideButton
         m_hasOffer = true;
     }
 
-    /// <summary>A running offer shows its time and jumps; one without an end is free to take.</summary>
+    /// <summary>A running offer shows its time and jumps; one without an end is free to take; one that ends leaves.</summary>
     void RefreshTimer()
     {
-        long remaining = m_shopOfferSmall.GetLimitedOfferTimestamp() - OnlineTime.Instance.GetTotalSeconds();
+        long end = m_shopOfferSmall.GetLimitedOfferTimestamp();
+        long remaining = end - OnlineTime.Instance.GetTotalSeconds();
+        if (end > 0 && remaining < 1)
+            s_forceOnlineRefresh = true;
         if (!m_countdown.Changes(remaining))
             return;
         bool running = remaining >= 1;

@@ -126,7 +126,7 @@ public sealed class BundleIAPButton : SideButton
             old.Destroy();
         tiles.Clear();
 
-        var candidates = SideOffers.Bundles(catalogue, online);
+        var candidates = SideOffers.Bundles(catalogue, online, OnlineTime.Instance.GetTotalSeconds());
         for (int k = 0; k < candidates.Count; k++)
         {
             var offer = candidates[k];
@@ -187,13 +187,16 @@ public sealed class BundleIAPButton : SideButton
         { } left => Strings.Get(Str.IN_STOCK_VALUE).Replace("%v", $"{left}"),
     };
 
-    /// <summary>Each tile shows its time left while its offer runs.</summary>
+    /// <summary>Each tile shows its time left while its offer runs; one whose offer ends leaves at the next rebuild.</summary>
     void RefreshTimers()
     {
         long now = OnlineTime.Instance.GetTotalSeconds();
         foreach (var tile in m_list)
         {
-            long remaining = tile.GetLimitedOfferTimestamp() - now;
+            long end = tile.GetLimitedOfferTimestamp();
+            long remaining = end - now;
+            if (end > 0 && remaining < 1)
+                s_forceOnlineRefresh = true;
             if (!m_countdowns[tile].Changes(remaining))
                 continue;
             tile.SetTimer(remaining >= 1 ? Formatting.GetDisplayTime(remaining) : null);

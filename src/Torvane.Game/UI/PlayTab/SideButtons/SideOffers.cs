@@ -39,13 +39,24 @@ public static class SideOffers
     /// <summary>How the column's offer tiles jump: 35 high, every 3 s, for 0.7 s.</summary>
     public static PeriodicJumpAnimation JumpAnimation() => new() { AnimJumpHeight = 35, IdleWaitTime = 3, AnimTime = 0.7f };
 
-    /// <summary>The advertisement offer: the first offline offer, not hidden, that is paid by watching.</summary>
-    public static ShopData.Offer? AdsOffer(IEnumerable<ShopData.Offer> offline) =>
-        offline.FirstOrDefault(offer => !offer.hidden && offer.payment_type == ShopData.PaymentType.ShopAds);
+    /// <summary>
+    /// Whether an offer with an end has reached it (<paramref name="now"/> in server seconds). Its buy popup would close as
+    /// it opens, so the column shows it no more.
+    /// </summary>
+    public static bool HasEnded(ShopData.Offer offer, long now) => offer.end_promotion_date > 0 && offer.end_promotion_date - now < 1;
 
-    /// <summary>The bundles with a main-menu picture, by their main-menu order; online ones must not be hidden.</summary>
-    public static List<ShopData.Offer> Bundles(IEnumerable<ShopData.Offer> offers, bool online) =>
-        [.. offers.Where(offer => offer.mm_image.Length > 0 && (!online || !offer.hidden)).OrderBy(offer => offer.mm_sort_idx)];
+    /// <summary>The advertisement offer: the first offline offer, not hidden nor ended, that is paid by watching.</summary>
+    public static ShopData.Offer? AdsOffer(IEnumerable<ShopData.Offer> offline, long now) =>
+        offline.FirstOrDefault(offer => !offer.hidden && !HasEnded(offer, now) && offer.payment_type == ShopData.PaymentType.ShopAds);
+
+    /// <summary>
+    /// The bundles with a main-menu picture that have not ended, by their main-menu order; online ones must not be hidden.
+    /// </summary>
+    public static List<ShopData.Offer> Bundles(IEnumerable<ShopData.Offer> offers, bool online, long now) =>
+    [
+        .. offers.Where(offer => offer.mm_image.Length > 0 && (!online || !offer.hidden) && !HasEnded(offer, now))
+            .OrderBy(offer => offer.mm_sort_idx),
+    ];
 
     /// <summary>How many bundle tiles fit after the slots that the column has already used.</summary>
     public static int FittingBundles(int usedSlots, int bundles) => Math.Clamp(SideColumn.MAX_ITEMS - usedSlots, 0, bundles);
