@@ -247,8 +247,11 @@ public sealed partial class GachaPopup
         bool upgrade = m_upgradesAvailable && !m_mustGoToShop && !Profile.HasPendingGachas();
         m_upgradeButton.Active = upgrade;
         if (upgrade)
-            m_upgradeButton.AnchoredPosition = new(-half, m_upgradeButton.AnchoredPosition.Y);
+            m_upgradeButton.AnchoredPosition = new(-half, UpgradeButtonBottom());
         m_continueButton.AnchoredPosition = new(upgrade ? half : 0, m_continueButton.AnchoredPosition.Y);
+        // Side by side, each button keeps to its half of the screen, and its text shrinks to fit.
+        m_continueButton.MaxSize = m_upgradeButton.MaxSize =
+            new(upgrade ? 2 * (half - Kit.Margin) : float.PositiveInfinity, float.PositiveInfinity);
         m_continueButton.Active = true;
         m_chestObject.Active = false;
         m_titleText.Widget.Active = true;
@@ -260,6 +263,13 @@ public sealed partial class GachaPopup
         MakeGridSelectable();
         m_skipButton.Active = false;
         ChangeState(State.Claim);
+    }
+
+    /// <summary>The upgrade button stands level with the main claim, above the second claim when that shows.</summary>
+    float UpgradeButtonBottom()
+    {
+        float main = m_continueButton.AnchoredPosition.Y + (m_QLContinueBtn.Active ? ButtonStyle.Quiet.Height + Kit.Gap : 0);
+        return main + (ButtonStyle.Confirm.Large.Height - ButtonStyle.Neutral.Height) / 2;
     }
 
     void ExcedentDec()
