@@ -40,6 +40,8 @@ public sealed partial class GameInfo : Behaviour
     /// </summary>
     public static void KeepClearOfBottom(float height)
     {
+        if (height == s_bottomClearance)
+            return;
         s_bottomClearance = height;
         if (s_instance.IsAlive())
             s_instance.PlaceVersion();

@@ -180,12 +180,12 @@ public sealed partial class BottomPanel : WidgetBehaviour
 
     public static int GetNewOrUpgradableWeapons() => s_allNewOrUpgradableWeapons;
 
-    protected override void OnShown() => GameInfo.KeepClearOfBottom(HEIGHT);
-
     protected override void OnHidden() => GameInfo.KeepClearOfBottom(0);
 
     protected override void OnUpdate()
     {
+        // Over the bar while the bar is what the player sees; a popup takes the whole screen or dims the bar.
+        GameInfo.KeepClearOfBottom(Layers.HasActivePopups() ? 0 : HEIGHT);
         if (m_state == State.Transition)
             StepTransition();
         RefreshBottomPanelDotsAndTooltips();
