@@ -32,6 +32,8 @@ static class ChestOpeningGallery
             profile.SetGachaUpgradesTutorialDone(true);
             profile.SetEquipWeaponTutorialDone(true);
             profile.AddSoftCurrency(3_400);
+            // Enough to raise the starting rifle, so that the grid offers the upgrade beside the claims.
+            profile.AddPartCurrency(Armory.AttributeType.BA_Zoom, Armory.RarityType.Common, 40);
         });
         await player.Reaches(SceneNames.MainMenu);
         Profile.SetUnlockedArenas(3);
