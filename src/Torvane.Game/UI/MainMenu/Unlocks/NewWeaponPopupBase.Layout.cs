@@ -29,7 +29,7 @@ public abstract partial class NewWeaponPopupBase
     protected virtual Widget? Action() => null;
 
     protected Widget Layout() => Kit.Layer(
-        Kit.Box(Palette.Backdrop.WithAlpha(0.94f)).Fill().Solid().As(out m_backgroundImage),
+        Kit.Box(Palette.Backdrop).Fill().Solid().As(out m_backgroundImage),
         Kit.Rays(Palette.Gold.WithAlpha(0.35f), 1500).As(out m_rays).Set<Image>(m_raysImages.Add).Over(Anchor.Center, 0, 200),
         Kit.Confetti().As(out m_particles),
         Kit.Image(out m_weaponRenderImage).Sized(1000, 1000).At(Anchor.Center, 0, 180),
