@@ -59,6 +59,8 @@ static class HomePopupsGallery
         popup.UnlockButton();
         await player.Shot("NewWeaponPopup-built", after: 2f);
         Layers.DestroyPopup(Popup.MM_NewWeapon);
+        // The shotgun arrives with the hunt, which unlocks its caliber.
+        PlayerProfile.Instance.SetHuntingModeUnlocked(true);
         var full = Layers.CreatePopup<NewWeaponFullPopup>(Popup.MM_NewWeapon, NewWeaponFullPopup.Path)!;
         await full.Init(Armory.CaliberType.SG_ShortRange, PlayerProfile.Instance.GetEquippedWeapon(Armory.CaliberType.SG_ShortRange));
         await player.Shot("NewWeaponFullPopup", after: 2.5f);
