@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
 
 namespace Torvane.Tests;
 
@@ -58,6 +59,28 @@ public sealed class ArenaCardTests : GameTest
         var rewards = root.SelfAndDescendants().OfType<Widget>().First(node => node.Name == "BattlePass");
         Assert.False(rewards.IsShown);
         Assert.True(root.SelfAndDescendants().OfType<Widget>().First(node => node.Name == "Play").IsShown);
+    }
+
+    [Fact]
+    public void ThePassButtonSellsThePacksOfTheCatalogueAsItIsWhenPressed()
+    {
+        Shop.ShopData.s_BattlePassList.Clear();
+        Canvas.Create().Containing(ArenaCard.Create(out var early, hallOfFame: false)).Spawn();
+        early.Init(ARENA);
+        Host.Step(2);
+        TakeErrors();
+
+        Shop.ShopData.AddBattlePass(new() { id = "bp", type = BattlePassTypes.BattlePassPremium, new_price = 600, quantity = 1, hidden = false });
+        Shop.ShopData.AddBattlePass(new() { id = "bp_plus", type = BattlePassTypes.BattlePassPremiumPlus, new_price = 1999, quantity = 5, hidden = false });
+        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBattlepass);
+        Quillary.QYTimeUtil.localTime = new DateTimeOffset(2026, 5, 10, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        Host.Step();
+        ChallengesManager.Instance.InitChallenges();
+        Assert.True(BattlePass.CanBuyPremium());
+
+        early.BattlepassButton();
+        var popup = Layers.GetPopup(Layers.Popup.MM_BattlePassBuyPremium)!.Get<BattlePassBuyPremiumPopup>()!;
+        Assert.Equal(["bp", "bp_plus"], popup.Node.GetAllInChildren<BattlePassBuyPremium>().Select(section => section.Item?.id));
     }
 
     [Theory]

@@ -85,7 +85,10 @@ public sealed partial class ArenaCard : WidgetBehaviour
         EventCenter.RemoveListener(EventType.FindingOpponentCloseEvent, ShowMask);
     }
 
-    /// <summary>Finds the premium passes that the card's pass button sells.</summary>
+    /// <summary>
+    /// Finds the premium passes that the card's pass button sells; again at each press, since the card may have been made
+    /// before the online catalogue arrived.
+    /// </summary>
     void InitBattlepass()
     {
         m_shopBattlepass = m_shopFakePremium.InitBattlePass(BattlePassTypes.BattlePassPremium);
