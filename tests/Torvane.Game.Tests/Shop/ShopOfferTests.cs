@@ -234,6 +234,33 @@ public sealed class ShopOfferTests : PopupTest
         Assert.Equal([false, true], popup.Cards.Select(card => card.Tile.FindDeep("Chosen")!.Active));
     }
 
+    [Theory]
+    [InlineData(100, 78, "20%")]
+    [InlineData(100, 75, "25%")]
+    [InlineData(100, 100, null)]
+    public void AChestOnSaleShowsItsSavingCutToAMultipleOfFive(float oldPrice, float newPrice, string? badge)
+    {
+        ShopCardChest.Create(out var card).Spawn(Root);
+        card.SetChest(Gacha.ChestType.Epic, 2, null, 1);
+        card.SetButtonPrice(ShopData.PaymentType.Tokens, oldPrice, newPrice);
+        var popup = Open<BuyChestPopup>(Layers.Popup.MM_ShopBuy, BuyChestPopup.Path);
+        popup.Init(card);
+
+        Assert.Equal(badge is not null, popup.Node.FindDeep("ValueBadge")!.Active);
+        if (badge is not null)
+            Assert.Contains(badge, TextsOf(popup));
+    }
+
+    [Fact]
+    public void AnOfferPopupsValueBadgeSaysHowManyTimesItsPriceTheOfferIsWorth()
+    {
+        var popup = OfferPopup(ShopData.PaymentType.Money, 600, _ => { });
+        var tile = Root.GetInChildren<ShopOfferSmall>()!;
+        tile.SetButtonPrice(ShopData.PaymentType.Money, 1800, "18元", 600, "6元");
+        popup.Init(tile);
+        Assert.Contains("3×", TextsOf(popup));
+    }
+
     [Fact]
     public void ATapOnAnOfferPopupsCardTellsMoreOfItsItem()
     {

@@ -260,6 +260,13 @@ public abstract partial class ShopElement : WidgetBehaviour
             m_badgeDescriptionText.Text = second;
     }
 
+    /// <summary>
+    /// The saving that an item's discount badge shows, in whole percent rounded half to even and then cut to a multiple of 5:
+    /// 100 for 78 gives 20.
+    /// </summary>
+    internal static int SavingPercent(float oldPrice, float newPrice) =>
+        (int)MathF.Round(100 - 100 * newPrice / oldPrice, MidpointRounding.ToEven) / 5 * 5;
+
     /// <summary>The ratio of old to new price that the discount badge shows, cut to tenths: 10 for 6 gives 1.6.</summary>
     internal static string DiscountRatio(float oldPrice, float newPrice) =>
         (MathF.Floor(oldPrice / newPrice * 10) / 10).ToString("0.#", CultureInfo.InvariantCulture);

@@ -28,7 +28,7 @@ public sealed partial class BuyChestPopup() : ChestInfoPopup(Layers.Popup.MM_Sho
         SetButtonPrice();
     }
 
-    /// <summary>The discount badge, or for an advertisement price how many are still to be watched.</summary>
+    /// <summary>The saving off the old price, or for an advertisement price how many are still to be watched.</summary>
     public void SetButtonPrice()
     {
         var chest = m_shopCardChest!;
@@ -39,9 +39,9 @@ public sealed partial class BuyChestPopup() : ChestInfoPopup(Layers.Popup.MM_Sho
         if (payment != ShopData.PaymentType.ShopAds && chest.HasPriceDiscount())
         {
             m_badge.Node.Active = true;
-            m_badgePercentText.Text = Strings.Get(Str.QL_SHOP_BADGE_PERCENT)
-                .Replace("%v", ShopElement.DiscountRatio(chest.GetOldPrice(), chest.GetNewPrice()));
-            m_badgeDescriptionText.Text = Strings.Get(Str.REWARD);
+            m_badgePercentText.Text = Strings.Get(Str.SHOP_BADGE_PERCENT)
+                .Replace("%v", $"{ShopElement.SavingPercent(chest.GetOldPrice(), chest.GetNewPrice())}");
+            m_badgeDescriptionText.Text = Strings.Get(Str.SHOP_BADGE_OFF);
             if (payment == ShopData.PaymentType.Money)
                 m_shopCardButtons.SetOldValue(chest.GetOldPriceStr());
             else
