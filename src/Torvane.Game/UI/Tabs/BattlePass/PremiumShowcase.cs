@@ -21,7 +21,7 @@ public static class PremiumShowcase
             .Named("Showcase");
     }
 
-    /// <summary>A place whose reward is missing, or has no card, stays empty.</summary>
+    /// <summary>A place whose reward is missing, or has no card, stays empty. The cards show what, not how many.</summary>
     public static void Fill(Widget[] places, Label multiplier, Label value)
     {
         multiplier.Text = Strings.Get(Str.BATTLEPASS_BADGE_MULTIPLIER);
@@ -31,7 +31,10 @@ public static class PremiumShowcase
             places[i].DestroyChildren();
             var reward = ChallengesManager.HasInstance ? ChallengesManager.Instance.GetTopReward(i + 1) : null;
             if (reward is not null && BattlePass.CreateRewardCard(reward, places[i]) is { } card)
+            {
                 card.Widget.At(Anchor.Center);
+                card.SetCountText(0);
+            }
         }
     }
 }
