@@ -24,6 +24,9 @@ public abstract class CollectibleComparePopup<TCard, TItem>() : PopupBehaviour(L
     protected abstract (Str Swap, Str Replace) Hints { get; }
     protected abstract string SlotSound { get; }
     protected abstract int SlotCount { get; }
+
+    /// <summary>The slots' grid: its columns and the size of one slot.</summary>
+    protected virtual (int Columns, Vector2 Size) SlotGrid => (3, new Vector2(252, 170));
     protected abstract List<string> Equipped { get; }
     protected abstract TItem? Find(string uniqueId);
     protected abstract void Equip(int slot, string uniqueId);
@@ -99,7 +102,7 @@ public abstract class CollectibleComparePopup<TCard, TItem>() : PopupBehaviour(L
 
     Widget Slot(int index)
     {
-        var widget = GenericCard.Create(out TCard card, new Vector2(252, 170));
+        var widget = GenericCard.Create(out TCard card, SlotGrid.Size);
         m_equippedItems.Add(card);
         return widget;
     }
@@ -107,7 +110,7 @@ public abstract class CollectibleComparePopup<TCard, TItem>() : PopupBehaviour(L
     protected Widget Body() => Kit.Dialog(out m_titleText, CloseButton,
             GenericCard.Create(out m_selectedCard),
             Kit.Label(out m_hintText, TextStyle.Name.Golden),
-            Kit.Grid(3, Enumerable.Range(0, SlotCount).Select(Slot)).Gap(Kit.TightGap))
+            Kit.Grid(SlotGrid.Columns, Enumerable.Range(0, SlotCount).Select(Slot)).Gap(Kit.TightGap))
         .With(this);
 }
 
@@ -144,6 +147,9 @@ public sealed class EmojiComparePopup : CollectibleComparePopup<CollectibleEmoji
     protected override (Str Swap, Str Replace) Hints => (Str.TAP_TO_SWAP_EMOJI, Str.TAP_TO_REPLACE_EMOJI);
     protected override string SlotSound => "Sfx/sfx_ui_equip";
     protected override int SlotCount => 7;
+
+    /// <summary>Four and three, rather than a lone seventh slot on a row of its own.</summary>
+    protected override (int Columns, Vector2 Size) SlotGrid => (4, new Vector2(200, 170));
     protected override List<string> Equipped => Profile.GetEquippedCollectibleEmoji();
     protected override Collectibles.Emoji? Find(string uniqueId) => Collectibles.Instance.GetEmoji(uniqueId);
     protected override void Equip(int slot, string uniqueId) => Profile.EquipCollectibleEmoji(slot, uniqueId);
