@@ -24,7 +24,7 @@ public sealed partial class BuyOfferPopup
                     Kit.Image("kit/inset").Fill(),
                     Kit.Glow(Palette.Gold.WithAlpha(0.3f), 640),
                     Kit.Grid(out m_content, columns: 3, UI.CardSize.Medium).Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 48, Kit.Gap, 72)),
-                    Kit.Tag("", Tone.Green).Named("StockTag").Over(Anchor.TopLeft, 120, 0).As(out m_customTagText),
+                    Kit.Tag("", Tone.Green).Named("StockTag").At(Anchor.TopLeft, 24, 30).As(out m_customTagText),
                     Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Title.Sized(56).Golden),
                             Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
                         .Named("ValueBadge").Over(Anchor.TopRight, -100, 0).As(out m_badge))
