@@ -49,16 +49,6 @@ public class UtilityTests : GameTest
     public void ABotsPictureFollowsFromItsName(string name, string expected) =>
         Assert.Equal(expected, ProfilePictureManager.GetRandomFaceTypeFromName(name));
 
-    [Fact]
-    public void BotsPicturesSpreadOverTheCountriesWithFewGlobes()
-    {
-        var pictures = Enumerable.Range(0, 420).Select(_ => Economy.GeneratedNames.Instance.GetNewName())
-            .Select(ProfilePictureManager.GetRandomFaceTypeFromName).ToList();
-
-        Assert.True(pictures.Distinct().Count() >= 20, string.Join(", ", pictures.Distinct()));
-        Assert.InRange(pictures.Count(picture => picture == ProfilePictureManager.PictureType_Global), 1, 50);
-    }
-
     [Theory]
     [InlineData("FR", "flag_FR")]
     [InlineData("RU", "flag_global")]

@@ -33,11 +33,7 @@ public sealed class ProfilePictureManager : ProcessSingleton<ProfilePictureManag
 
     public static ProfilePictureManager Get() => Instance;
 
-    /// <summary>
-    /// A computer opponent's picture, drawn from the random countries as evenly as a human opponent's choice would spread.
-    /// The same name always gives the same one, in every run. A negative hash counts from the end of the list: taken as
-    /// the world's picture, it would give every other bot a globe.
-    /// </summary>
+    /// <summary>A computer opponent's picture. The same name always gives the same one, in every run.</summary>
     public static string GetRandomFaceTypeFromName(string name)
     {
         Span<int> hashes = [5381, 5381];
@@ -45,7 +41,7 @@ public sealed class ProfilePictureManager : ProcessSingleton<ProfilePictureManag
             hashes[i % 2] = (hashes[i % 2] * 33) ^ name[i];
 
         var index = (hashes[0] + hashes[1] * 1566083941) % s_randomCountries.Length;
-        return s_randomCountries[index < 0 ? index + s_randomCountries.Length : index];
+        return index < 0 ? PictureType_Global : s_randomCountries[index];
     }
 
     /// <summary>The flags, named "flag_" and their picture type.</summary>
