@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
 
 namespace Torvane.Tests;
 
@@ -135,6 +136,31 @@ public sealed class ChestMenuTests : PopupTest
         // The first of six skips cuts two hours.
         Assert.Contains(opens ? Strings.Get(Str.QL_WATCH_TO_OPENNOW) : Strings.Format(Str.WATCH_TO_SKIP, 2), TextsOf(popup));
         Assert.Contains($"{Strings.Get(Str.REMAINING_SKIPS)} 6/6", TextsOf(popup));
+    }
+
+    [Fact]
+    public void ThePassButtonSellsThePacksOfTheCatalogueAsItIsWhenPressed()
+    {
+        Shop.ShopData.s_BattlePassList.Clear();
+        Profile.SetUnlockedArenas(3);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Legendary, 2, 7);
+        var slot = Slot(0);
+        var popup = Open<ChestSlotPopup>(Layers.Popup.MM_ChestCard, ChestSlotPopup.Path);
+        popup.Init(slot, slot.OnVideoWatchedCallback);
+        Host.Step();
+        TakeErrors();
+
+        Shop.ShopData.AddBattlePass(new() { id = "bp", type = BattlePassTypes.BattlePassPremium, new_price = 600, quantity = 1, hidden = false });
+        Shop.ShopData.AddBattlePass(new() { id = "bp_plus", type = BattlePassTypes.BattlePassPremiumPlus, new_price = 1999, quantity = 5, hidden = false });
+        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBattlepass);
+        Quillary.QYTimeUtil.localTime = new DateTimeOffset(2026, 5, 10, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        Host.Step();
+        ChallengesManager.Instance.InitChallenges();
+        Assert.True(BattlePass.CanBuyPremium());
+
+        popup.BattlepassButton();
+        var buy = Layers.GetPopup(Layers.Popup.MM_BattlePassBuyPremium)!.Get<BattlePassBuyPremiumPopup>()!;
+        Assert.Equal(["bp", "bp_plus"], buy.Node.GetAllInChildren<BattlePassBuyPremium>().Select(section => section.Item?.id));
     }
 
     [Fact]

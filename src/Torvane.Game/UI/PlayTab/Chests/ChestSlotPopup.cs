@@ -39,7 +39,9 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
 
     internal Type CurrentType => m_type;
 
-    protected override void OnCreated()
+    protected override void OnCreated() => InitBattlepass();
+
+    void InitBattlepass()
     {
         m_shopBattlepass = m_shopFakePremium.InitBattlePass(BattlePassTypes.BattlePassPremium);
         m_shopBattlepassPlus = m_shopFakePremiumPlus.InitBattlePass(BattlePassTypes.BattlePassPremiumPlus);
@@ -275,14 +277,25 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
             return;
         }
         UiSound.Play(UiSound.Button);
+        InitBattlepass();
         Layers.CreatePopup<BattlePassBuyPremiumPopup>(Layers.Popup.MM_BattlePassBuyPremium, BattlePassBuyPremiumPopup.Path)
             ?.Init(m_shopBattlepass, m_shopBattlepassPlus, BuyPremium, BuyPremiumPlus);
     }
 
-    public void BuyPremium() => m_shopFakePremium.BuyBattlePass(PlayerProfile.PendingTransactionSource.BattlepassChestSlot, 0);
+    // The catalogue may have been read again while the buy popup was open, and the popup shows the packs it now holds:
+    // the order goes for those too.
+    public void BuyPremium()
+    {
+        InitBattlepass();
+        m_shopFakePremium.BuyBattlePass(PlayerProfile.PendingTransactionSource.BattlepassChestSlot, 0);
+    }
 
-    public void BuyPremiumPlus() => m_shopFakePremiumPlus.BuyBattlePass(
-        PlayerProfile.PendingTransactionSource.BattlepassChestSlot, m_shopFakePremiumPlus.GetQuantity());
+    public void BuyPremiumPlus()
+    {
+        InitBattlepass();
+        m_shopFakePremiumPlus.BuyBattlePass(
+            PlayerProfile.PendingTransactionSource.BattlepassChestSlot, m_shopFakePremiumPlus.GetQuantity());
+    }
 
     public void InfoButton()
     {
