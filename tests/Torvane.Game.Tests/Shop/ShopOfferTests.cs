@@ -170,6 +170,8 @@ public sealed class ShopOfferTests : PopupTest
         if (text is not null)
             Assert.Contains(Strings.Get(Enum.Parse<Str>(text)).Replace("%v", $"{stock}"), TextsOf(popup));
         Assert.True(popup.Node.FindDeep("OfferEnds")!.Active);
+        Assert.Contains(TextsOf(popup), text => text.EndsWith(Formatting.GetDisplayTime(3600), StringComparison.Ordinal)
+            || text.EndsWith(Formatting.GetDisplayTime(3599), StringComparison.Ordinal));
     }
 
     [Fact]

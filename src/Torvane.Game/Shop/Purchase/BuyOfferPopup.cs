@@ -21,6 +21,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
     readonly List<(string weapon, Widget mark)> m_weaponChoices = [];
     string m_popupID = "";
     string mSelectWeaponStr = "";
+    readonly UI.PlayTab.DisplayedTime m_offerEnds = new();
 
     /// <summary>The reward cards, in reward order.</summary>
     public IReadOnlyList<RewardCard> Cards => m_list;
@@ -39,6 +40,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
     public void Init(ShopOffer shopCardOffer)
     {
         m_shopOffer = shopCardOffer;
+        m_offerEnds.Reset();
         m_offerEndsText.Node.Parent!.Active = shopCardOffer.GetLimitedOfferTimestamp() > Now;
 
         int stock = shopCardOffer.GetStock();
@@ -337,7 +339,10 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
         m_badgeDescriptionText.Text = description;
     }
 
-    /// <summary>A limited offer that ends while it is considered closes the popup.</summary>
+    /// <summary>
+    /// A limited offer that ends while it is considered closes the popup; until then its time left is written when the time
+    /// shown changes.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (m_shopOffer is not { } offer || offer.GetLimitedOfferTimestamp() <= 0)
@@ -349,6 +354,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
             Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
             return;
         }
-        m_offerEndsText.Text = Strings.Get(Str.OFFER_ENDS_IN).Replace("%v", Formatting.GetDisplayTime(left));
+        if (m_offerEnds.Changes(left))
+            m_offerEndsText.Text = Strings.Get(Str.OFFER_ENDS_IN).Replace("%v", Formatting.GetDisplayTime(left));
     }
 }
