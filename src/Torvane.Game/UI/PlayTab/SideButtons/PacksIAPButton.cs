@@ -16,6 +16,7 @@ public sealed class PacksIAPButton : SideButton
     Label m_timerText = null!;
     ShopCardTokens? m_shopCardTokens;
     PeriodicJumpAnimation? m_periodicJumpAnimation;
+    readonly DisplayedTime m_countdown = new();
 
     public override SideButtonType ButtonType => SideButtonType.Packs;
 
@@ -68,6 +69,7 @@ public sealed class PacksIAPButton : SideButton
             m_shopCardTokens = BuildTile(pack);
 
         m_periodicJumpAnimation?.Reset();
+        m_countdown.Reset();
         if (m_shopCardTokens is null)
             OnVisibilityCallback?.Invoke(m_parent, false);
     }
@@ -102,6 +104,8 @@ public sealed class PacksIAPButton : SideButton
     void RefreshTimer()
     {
         long remaining = m_shopCardTokens!.GetLimitedOfferTimestamp() - OnlineTime.Instance.GetTotalSeconds();
+        if (!m_countdown.Changes(remaining))
+            return;
         bool running = remaining >= 1;
         float height = running ? SideColumn.HEIGHT_FULL : SideColumn.HEIGHT_CUT;
         if (m_parent.Height != height)
