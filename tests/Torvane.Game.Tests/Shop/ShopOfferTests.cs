@@ -184,16 +184,21 @@ public sealed class ShopOfferTests : PopupTest
         Assert.Null(Layers.GetPopup(Layers.Popup.MM_ShopBuy));
     }
 
-    [Fact]
-    public void ATokenOfferThatCannotBePaidSaysWhatIsMissingAndStaysOpen()
+    [Theory]
+    [InlineData(ShopData.PaymentType.Tokens)]
+    [InlineData(ShopData.PaymentType.Coins)]
+    public void AnOfferThatCannotBePaidSaysWhatIsMissingAndStaysOpen(ShopData.PaymentType payment)
     {
         Profile.SetHardCurrencyPurchased(0);
         Profile.SetHardCurrencyFree(20);
-        var popup = OfferPopup(ShopData.PaymentType.Tokens, 50, _ => { });
+        Profile.SetSoftCurrency(20);
+        var popup = OfferPopup(payment, 50, _ => { });
         popup.BuyButton();
+        Host.Step();
         Assert.NotNull(Layers.GetPopup(Layers.Popup.MM_NotEnoughResources));
+        Assert.True(popup.Node.IsAlive());
         Assert.Null(Layers.GetPopup(Layers.Popup.PendingTransaction));
-        Assert.Equal(20, Profile.GetHardCurrency());
+        Assert.Equal((20, 20L), (Profile.GetHardCurrency(), Profile.GetSoftCurrency()));
     }
 
     [Fact]

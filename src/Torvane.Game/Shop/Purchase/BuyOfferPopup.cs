@@ -149,42 +149,32 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
         ShowBadge(offer.CustomBadgePercentText, offer.CustomBadgeDescriptionText);
     }
 
-    /// <summary>Starts the purchase by the offer's payment; a shortfall of coins or tokens says what is missing instead.</summary>
+    /// <summary>
+    /// Starts the purchase by the offer's payment. A shortfall of coins or tokens says what is missing instead, and keeps the
+    /// popup open; so does an advertisement price while its advertisements are watched.
+    /// </summary>
     public void BuyButton()
     {
         var offer = m_shopOffer!;
         var payment = offer.GetPaymentType();
+        if (Shortfall(payment, (int)offer.GetNewPrice()))
+            return;
         UiSound.Play(UiSound.Buy);
         if (payment is not (ShopData.PaymentType.ShopAds or ShopData.PaymentType.MarathonAds))
             Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
 
         var transaction = new PendingTransaction { source = offer.GetSource(), qYChestType = offer.GetQYChestType() };
-        if (payment == ShopData.PaymentType.Money)
-        {
-            transaction.type = offer.GetElementType() != ShopElement.ElementType.ChainedOffer ? PendingTransactionType.ShopBundle
-                : offer.GetNewPrice() <= 0 ? PendingTransactionType.ShopChainedBundleFree
-                : PendingTransactionType.ShopChainedBundlePaid;
-            GenerateTransaction(transaction);
-            return;
-        }
-
-        transaction.type = PendingTransactionType.ItemBundle;
-        int price = (int)offer.GetNewPrice();
         switch (payment)
         {
-            case ShopData.PaymentType.Coins:
-                long coins = Profile.GetSoftCurrency();
-                if (coins >= price)
-                    GenerateTransaction(transaction);
-                else
-                    NotEnough<NotEnoughCoinsPopup>(NotEnoughCoinsPopup.Path)?.Init(price - coins);
+            case ShopData.PaymentType.Money:
+                transaction.type = offer.GetElementType() != ShopElement.ElementType.ChainedOffer ? PendingTransactionType.ShopBundle
+                    : offer.GetNewPrice() <= 0 ? PendingTransactionType.ShopChainedBundleFree
+                    : PendingTransactionType.ShopChainedBundlePaid;
+                GenerateTransaction(transaction);
                 break;
-            case ShopData.PaymentType.Tokens:
-                int tokens = Profile.GetHardCurrency();
-                if (tokens >= price)
-                    GenerateTransaction(transaction);
-                else
-                    NotEnough<NotEnoughTokensPopup>(NotEnoughTokensPopup.Path)?.Init(price - tokens, true);
+            case ShopData.PaymentType.Coins or ShopData.PaymentType.Tokens:
+                transaction.type = PendingTransactionType.ItemBundle;
+                GenerateTransaction(transaction);
                 break;
             case ShopData.PaymentType.ShopAds:
                 WatchAdvertisement(AdsManager.AdsReward.SHOP_BUY_OFFER, OnShopVideoWatchedCallback);
@@ -192,6 +182,22 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
             case ShopData.PaymentType.MarathonAds:
                 WatchAdvertisement(AdsManager.AdsReward.MOVIE_MARATHON, OnMarathonVideoWatchedCallback);
                 break;
+        }
+    }
+
+    /// <summary>Whether the player has too few coins or tokens for the price; if so, the popup that says how many are missing opens.</summary>
+    static bool Shortfall(ShopData.PaymentType payment, int price)
+    {
+        switch (payment)
+        {
+            case ShopData.PaymentType.Coins when Profile.GetSoftCurrency() is var coins && coins < price:
+                NotEnough<NotEnoughCoinsPopup>(NotEnoughCoinsPopup.Path)?.Init(price - coins);
+                return true;
+            case ShopData.PaymentType.Tokens when Profile.GetHardCurrency() is var tokens && tokens < price:
+                NotEnough<NotEnoughTokensPopup>(NotEnoughTokensPopup.Path)?.Init(price - tokens, true);
+                return true;
+            default:
+                return false;
         }
     }
 
