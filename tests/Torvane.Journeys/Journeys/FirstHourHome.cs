@@ -16,17 +16,25 @@ static partial class FirstHourJourney
 
     static readonly Vector3 s_wide = new(3f, 0f, 0f);
 
-    /// <summary>Takes what the menu hands out, opens the chests that are ready and keeps one unlocking.</summary>
-    static async Task TendTheHome(Player player)
+    /// <summary>
+    /// Takes what the menu hands out, opens the chests that are ready and keeps one unlocking. A hoarding player leaves the
+    /// chests alone until the menu says that the slots are full and its lesson shows what to do.
+    /// </summary>
+    static async Task TendTheHome(Player player, bool hoards = false)
     {
         for (int visit = 0; visit < 12; visit++)
         {
+            await AnswerFullSlots(player);
             await player.DismissPopups();
             if (player.CanSee(Target.Of<TasksTab>()))
                 await ClaimTheTasks(player);
             await player.GoHome();
-            if (player.CanSee("EquipmentHand") && !Profile.IsEquipWeaponTutorialDone())
+            if (MainMenuTutorialManager.Get().IsTutorialActive(MenuTutorialType.GachaFullSlots))
+                await OpenTheLessonsChest(player);
+            else if (player.CanSee("EquipmentHand") && !Profile.IsEquipWeaponTutorialDone())
                 await FollowTheEquipLesson(player);
+            else if (hoards && !Profile.IsGachaFullSlotsTutorialDone())
+                return;
             else if (Slots.FirstOrDefault(slot => slot.GetSlotType() == ChestSlot.Type.Unlocked_Ready) is { } ready)
                 await OpenTheReadyChest(player, ready);
             else if (!Slots.Any(slot => slot.GetSlotType() == ChestSlot.Type.Unlocked_Progress)
@@ -92,11 +100,10 @@ static partial class FirstHourJourney
         player.Remember(EquippedKey, weapon);
     }
 
-    /// <summary>From the home screen to the arena that the carousel offers, through the popup that full slots may bring.</summary>
+    /// <summary>From the home screen to the arena that the carousel offers, mending a worn rifle on the way.</summary>
     static async Task PlayTheOfferedArena(Player player, string name, bool win = true)
     {
         await player.Tap("Play");
-        await AnswerFullSlots(player);
         await player.Tap("Arena");
         await player.Shot($"{name}-card", after: 0.8f);
         if (player.CanSee("Repair", on: Target.Of<ArenaCard>()))
@@ -108,7 +115,6 @@ static partial class FirstHourJourney
             if (!player.CanSee(Target.Of<ArenaCard>()))
             {
                 await player.Tap("Play");
-                await AnswerFullSlots(player);
                 await player.Tap("Arena");
             }
         }
@@ -132,43 +138,48 @@ static partial class FirstHourJourney
         await player.SeesNo(EquipmentNames.SkipRepairButton);
     }
 
-    /// <summary>The popup that warns of full chest slots as the match modes open: the lesson's chest, or on without a chest.</summary>
+    /// <summary>
+    /// A chest won with all slots full waits on hold under "CHEST SLOTS FULL". The first time, the popup offers only the
+    /// lesson, which opens a chest to make room; later, a ready chest opens for nothing and any other chest is missed out,
+    /// since the tokens are kept for better things.
+    /// </summary>
     static async Task AnswerFullSlots(Player player)
     {
-        await player.Wait(0.5f);
-        if (!player.CanSee(Target.Of<ChestFullSlotsPopup>()))
+        await player.Wait(1f);
+        if (!player.CanSee(Target.Of<ChestFullSlotsAfterMatchPopup>()))
             return;
         await player.Shot("slots-full");
-        if (player.CanSee(Str.COOL, on: Target.Of<ChestFullSlotsPopup>()))
-        {
-            await player.Tap(Str.COOL);
-            await OpenTheLessonsChest(player);
-            await player.Tap("Play");
-        }
-        else
-        {
-            await player.Tap(Str.GOT_IT);
-        }
-        await player.SeesNo(Target.Of<ChestFullSlotsPopup>());
+        await player.Tap(player.CanSee("OpenFree", on: Target.Of<ChestFullSlotsAfterMatchPopup>()) ? "OpenFree" : Str.MISS_OUT,
+            on: Target.Of<ChestFullSlotsAfterMatchPopup>());
+        await player.SeesNo(Target.Of<ChestFullSlotsAfterMatchPopup>());
+        if (player.CanSee(Target.Of<GachaPopup>()))
+            await ClaimTheChest(player, "held-chest");
     }
 
     /// <summary>The full-slots lesson points at the chest nearest to ready and opens it at once, for nothing.</summary>
     static async Task OpenTheLessonsChest(Player player)
     {
         int slot = Profile.GetCheapestChestSlot();
+        await player.Sees("ChestArrow");
+        await player.Shot("full-slots-lesson");
         await player.Tap($"ChestSlot{slot}");
-        await player.Sees(Target.Of<ChestSlotPopup>());
-        if (player.CanSee(Str.START_UNLOCK, on: Target.Of<ChestSlotPopup>()))
-            await player.Tap(Str.START_UNLOCK);
-        if (!player.CanSee(Target.Of<GachaPopup>()))
+        await player.Until(() => player.CanTap(Str.START_UNLOCK) || player.CanTap("OpenNow"), what: "the chest's popup");
+        if (player.CanTap(Str.START_UNLOCK))
         {
-            if (!player.CanSee(Target.Of<ChestSlotPopup>()))
-                await player.Tap($"ChestSlot{slot}");
-            await player.Tap(player.CanSee("SpeedUp", on: Target.Of<ChestSlotPopup>()) ? "SpeedUp" : "OpenNow",
-                on: Target.Of<ChestSlotPopup>());
+            await player.Tap(Str.START_UNLOCK);
+
+            // The first unlock asks whether the player would hear when chests are ready.
+            await player.Until(() => player.CanTap("OpenNow") || player.CanTap(Str.ASK_ME_LATER), what: "the open-now button");
+            if (player.CanTap(Str.ASK_ME_LATER))
+                await player.Tap(Str.ASK_ME_LATER);
         }
+        await player.Shot("full-slots-lesson-popup");
+        await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
         await ClaimTheChest(player, "lesson-chest");
-        player.Expect(Profile.HasFreeChestSlots(), "the lesson's chest to free a slot");
+        await player.Until(() => !MainMenuTutorialManager.Get().IsTutorialActive(MenuTutorialType.GachaFullSlots),
+            what: "the full-slots lesson to end");
+        player.Expect(Profile.GetExtraChestSlotData().slot_type, PlayerProfile.ChestSlotType.Empty);
+        player.Expect(Profile.IsGachaFullSlotsTutorialDone());
     }
 
     /// <summary>Shoots at the middle of the board, or wide of it, until the match is over, and leaves its end screens.</summary>

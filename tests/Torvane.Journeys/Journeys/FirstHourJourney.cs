@@ -49,8 +49,9 @@ static partial class FirstHourJourney
     [Journey("first-hour-lost-first")]
     static Story LostFirst() => InSessions(Steps(loseFirst: true, loseSecond: false));
 
+    /// <summary>This player also lets the chests pile up until the menu says that the slots are full.</summary>
     [Journey("first-hour-lost-second")]
-    static Story LostSecond() => InSessions(Steps(loseFirst: false, loseSecond: true));
+    static Story LostSecond() => InSessions(Steps(loseFirst: false, loseSecond: true, hoards: true));
 
     [Journey("first-hour-restarts")]
     static Story Restarts() => KilledAfterEach(Steps(loseFirst: false, loseSecond: false));
@@ -58,7 +59,7 @@ static partial class FirstHourJourney
     /// <summary>
     /// A lost first duel brings no chest, so the chest lesson waits for the second match's; its daily login then comes first.
     /// </summary>
-    static Step[] Steps(bool loseFirst, bool loseSecond)
+    static Step[] Steps(bool loseFirst, bool loseSecond, bool hoards = false)
     {
         Step coach = new("coach", player => PlayTheCoach(player, win: !loseFirst), EndsSession: true)
         {
@@ -81,8 +82,8 @@ static partial class FirstHourJourney
             .. loseFirst ? guidedMatch.Concat(guidedChest) : guidedChest.Concat(guidedMatch),
             .. timedChest,
             new("guided-upgrade", TakeTheGuidedUpgrade, EndsSession: true),
-            new("duel", PlayADuel) { Until = player => player.Remembers(DoneKey), Rounds = MostDuels },
-            new("goals", ExpectTheGoals),
+            new("duel", player => PlayADuel(player, hoards)) { Until = player => player.Remembers(DoneKey), Rounds = MostDuels },
+            new("goals", player => ExpectTheGoals(player, hoards)),
         ];
     }
 
@@ -314,17 +315,17 @@ static partial class FirstHourJourney
     }
 
     /// <summary>One visit to the home screen and one duel, until the goals are reached.</summary>
-    static async Task PlayADuel(Player player)
+    static async Task PlayADuel(Player player, bool hoards)
     {
         await player.Reaches(SceneNames.MainMenu);
-        await TendTheHome(player);
+        await TendTheHome(player, hoards);
         if (HasReachedTheGoals(player))
         {
             player.Remember(DoneKey, true);
             return;
         }
         await PlayTheOfferedArena(player, $"duel-{Profile.GetTotalWins() + Profile.GetTotalFails()}");
-        await TendTheHome(player);
+        await TendTheHome(player, hoards);
         if (HasReachedTheGoals(player))
             player.Remember(DoneKey, true);
     }
@@ -333,7 +334,7 @@ static partial class FirstHourJourney
     static bool HasReachedTheGoals(Player player) =>
         player.Remembers(EquippedKey) && Profile.GetWins(1) + Profile.GetFails(1) > 0;
 
-    static async Task ExpectTheGoals(Player player)
+    static async Task ExpectTheGoals(Player player, bool hoards)
     {
         await player.Reaches(SceneNames.MainMenu);
         await player.GoHome();
@@ -341,6 +342,7 @@ static partial class FirstHourJourney
         string weapon = player.Recall<string>(EquippedKey);
         player.Expect(Armory.Calibers.Any(caliber => Profile.GetEquippedWeapon(caliber) == weapon), $"{weapon} to be equipped");
         player.Expect(Profile.GetUnlockedArenas() >= 2);
+        player.Expect(!hoards || Profile.IsGachaFullSlotsTutorialDone(), "the full slots to have been met and mended");
         player.Expect(ClaimedRoadRewards() >= 7, "the trophy road to have paid its first rewards");
         player.Expect(!TrophiesUnlockManager.Instance.HasUnclaimedRewards(), "no reached reward to wait on the trophy road");
         player.Expect(!Profile.HasOfflineTransactions(), "the claimed rewards to reach the profile");

@@ -26,9 +26,10 @@ public sealed partial class Player
             if (!Layers.HasActivePopups())
                 return;
             await Shot($"popup-{tries}", after: 0);
-            if (ways.FirstOrDefault(way => CanSee(way)) is { } way)
+            // A popup that opens over another one hides the buttons below it, which wait for their turn.
+            if (ways.FirstOrDefault(CanTap) is { } way)
                 await Tap(way);
-            else
+            else if (!ways.Any(way => CanSee(way)))
                 await Hit(Key.Escape);
         }
         throw new StuckException("A popup that the menu opened by itself would not close.");

@@ -30,6 +30,9 @@ public sealed partial class Player
 
     public bool CanSee(Target target, Target? on = null) => target.Within(on).Matches.Any();
 
+    /// <summary>Sees it with nothing in front of it.</summary>
+    public bool CanTap(Target target) => target.Matches.Any(TakesClicks);
+
     public Task Sees(Target target, Target? on = null, float seconds = Patience) =>
         Until(() => CanSee(target, on), seconds, $"{target.Within(on)} to show");
 
