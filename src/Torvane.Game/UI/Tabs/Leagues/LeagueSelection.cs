@@ -5,4 +5,6 @@ namespace Torvane.UI.Tabs;
 public sealed class LeagueSelection
 {
     public static void ActivateAllLeaguesPopupAtStart() { }
+
+    public void Init() { }
 }
