@@ -7,7 +7,7 @@ public sealed class FriendsInviteButton : SideButton
 
     public override SideButtonType ButtonType => SideButtonType.FriendsInvite;
 
-    protected override Type Screen => typeof(Online.FriendsInvite);
+    protected override Type Screen => typeof(Tabs.FriendsInviteSelection);
 
     public static FriendsInviteButton Create(Action? onPress)
     {
