@@ -28,6 +28,13 @@ public sealed partial class PlayTab : WidgetBehaviour
     internal static bool s_chestFullSlotsPopup = true;
 
     public readonly BattlePass m_battlePassSelection = new();
+    readonly LeagueSelection m_leagueSelection = new();
+    readonly LotteryWheelSelection m_lotteryWheelSelection = new();
+    readonly ShootingGallerySelection m_shootingGallerySelection = new();
+    readonly HOFLeadearboardSelection m_hofLeaderboardSelection = new();
+
+    /// <summary>One of the three remotely delivered partner popups is loading.</summary>
+    bool mIsLoadSuccess;
 
     /// <summary>A rating request is pending.</summary>
     public bool ShouldShowRateGame { get; set; }
@@ -38,13 +45,28 @@ public sealed partial class PlayTab : WidgetBehaviour
 
     public static void SetChestFullSlotsPopupAvailable() => s_chestFullSlotsPopup = true;
 
-    /// <summary>Shows the screen that <see cref="s_selectionAtStart"/> names, and no other.</summary>
+    /// <summary>
+    /// Shows the screen that <see cref="s_selectionAtStart"/> names, and no other. A start screen that the game does not have
+    /// yet gives the home screen, so that a way to it from elsewhere never ends on an empty tab.
+    /// </summary>
     public void Init()
     {
-        foreach (var (selection, screen) in Screens)
-            screen.Active = selection == s_selectionAtStart;
-        if (s_selectionAtStart == SelectionType.Arena)
-            m_arenaSelection.Init();
+        var start = s_selectionAtStart == SelectionType.Story || HasScreen(s_selectionAtStart) ? s_selectionAtStart : SelectionType.Main;
+        var shown = start == SelectionType.League ? null : ScreenOf(start);
+        foreach (var (_, screen) in Screens)
+            screen.Active = screen == shown;
+        switch (start)
+        {
+            case SelectionType.Arena:
+                m_arenaSelection.Init();
+                break;
+            case SelectionType.League:
+                SwitchToLeagues();
+                break;
+            case SelectionType.ShootingGallery:
+                m_shootingGallerySelection.Init();
+                break;
+        }
     }
 
     protected override void OnShown()
@@ -62,25 +84,63 @@ public sealed partial class PlayTab : WidgetBehaviour
     /// <summary>Whether the tab has a screen for the selection, so that a way to it leads somewhere.</summary>
     public bool HasScreen(SelectionType selection) => Screens.Any(screen => screen.Selection == selection);
 
+    /// <summary>
+    /// The screen that the selection opens; none while the game does not have it. The live offer chain has a screen of three
+    /// tiles and one of six, listed in that order, and its event says which.
+    /// </summary>
+    Widget? ScreenOf(SelectionType selection)
+    {
+        var screens = Screens.Where(screen => screen.Selection == selection).Select(screen => screen.Screen).ToList();
+        if (screens.Count == 0)
+            return null;
+        return selection == SelectionType.ChainedIAP && !IsChainedIAP3Layout() ? screens[^1] : screens[0];
+    }
+
+    /// <summary>The live offer chain asks for its layout of three tiles.</summary>
+    static bool IsChainedIAP3Layout() =>
+        OnlineManager.HasInstance && OnlineManager.Instance.SocialManager.ChainIapEvent is { } tle && tle.Is3Layout();
+
+    /// <summary>Shows the selection's screen in place of the home screen; while there is no such screen, home stays.</summary>
+    /// <returns>Whether the screen shows.</returns>
+    bool ShowInPlaceOfHome(SelectionType selection)
+    {
+        if (ScreenOf(selection) is not { } screen)
+            return false;
+        m_mainSelection.Widget.Active = false;
+        screen.Active = true;
+        return true;
+    }
+
     public bool IsMainSelectionActive() => m_mainSelection.Widget.IsShown;
 
     public void ActivateChestsFullPopupReminder() => m_chestsFullPopupReminder = true;
 
     public bool IsMatchTypeSelectionActive() => m_matchTypeSelection.Widget.IsShown;
 
-    [NotBuilt]
-    public bool IsBattlePassActive() => false;
+    public bool IsBattlePassActive() => ScreenOf(SelectionType.BattlePass)?.IsShown == true;
 
-    /// <summary>The leagues' screen, after checking that the league data is complete.</summary>
-    [NotBuilt]
-    public void SwitchToLeagues() { }
+    /// <summary>The leagues' screen, after checking that the league data is complete; the error popup otherwise.</summary>
+    public void SwitchToLeagues()
+    {
+        var leagues = OnlineLeaguesManager.Instance;
+        if (leagues.CompetitorInfoError() || leagues.LeagueInfoError())
+        {
+            leagues.ShowLeaguesErrorPopup();
+            return;
+        }
+        if (ShowInPlaceOfHome(SelectionType.League))
+            m_leagueSelection.Init();
+    }
 
-    [NotBuilt]
-    public void SwitchToBattlePass() { }
+    public void SwitchToBattlePass() => ShowInPlaceOfHome(SelectionType.BattlePass);
 
     /// <summary>The battle pass's back action: the home screen, then the collectibles check.</summary>
-    [NotBuilt]
-    public void SwitchToMainSelectionFromBattlePass() { }
+    public void SwitchToMainSelectionFromBattlePass()
+    {
+        s_selectionAtStart = SelectionType.Main;
+        Init();
+        CheckCustomizationsUnlock();
+    }
 
     public void GotoMatchTypeSelection()
     {
@@ -113,8 +173,12 @@ public sealed partial class PlayTab : WidgetBehaviour
             Layers.CreatePopup(Layers.Popup.MM_PlayerGift, PlayerGiftPopup.Path);
     }
 
-    [NotBuilt]
-    public void OpenTrophySelection() { }
+    /// <summary>The trophy pass, over whatever shows.</summary>
+    public void OpenTrophySelection()
+    {
+        if (ScreenOf(SelectionType.TrophyPass) is { } screen)
+            screen.Active = true;
+    }
 
     public ArenaSelection GetArenaSelection() => m_arenaSelection;
 
@@ -166,14 +230,24 @@ public sealed partial class PlayTab : WidgetBehaviour
         m_arenaSelection.CenterArenaId(DesignConfig.HALL_OF_FAME_ARENA_IDX);
     }
 
-    [NotBuilt]
-    public void LeagueButton() { }
+    public void LeagueButton()
+    {
+        UiSound.Play(UiSound.Button);
+        SwitchToLeagues();
+    }
 
-    [NotBuilt]
-    public void LotteryWheelButton(bool showSkipAds) { }
+    public void LotteryWheelButton(bool showSkipAds)
+    {
+        UiSound.Play(UiSound.Button);
+        if (ShowInPlaceOfHome(SelectionType.LotteryWheel) && showSkipAds)
+            m_lotteryWheelSelection.ShowSkipAdsOffer();
+    }
 
-    [NotBuilt]
-    public void ShootingGalleryButton() { }
+    public void ShootingGalleryButton()
+    {
+        UiSound.Play(UiSound.Button);
+        OpenPopup<ShootingGalleryEntryPopup>(Layers.Popup.MM_SGEntry, ShootingGalleryEntryPopup.Path)?.Init();
+    }
 
     /// <summary>The hunting introduction's event screen, in the events tab.</summary>
     public void HuntingButton() => OpenEvent(MatchTypeButton.MatchType.HuntingIntro);
@@ -187,11 +261,13 @@ public sealed partial class PlayTab : WidgetBehaviour
         MainMenu.MainMenu.Instance?.GetBottomPanel().GetTLEHubInterface()?.GoToSelection(type, MatchTypeButton.ReturnType.MainMenu);
     }
 
-    [NotBuilt]
-    public void BattlePassButton() { }
+    public void BattlePassButton()
+    {
+        UiSound.Play(UiSound.Button);
+        SwitchToBattlePass();
+    }
 
-    [NotBuilt]
-    public void MetaTLEButton() { }
+    public void MetaTLEButton() => ButtonToScreen(SelectionType.MetaTLE);
 
     public void DailyTasksButton()
     {
@@ -199,23 +275,34 @@ public sealed partial class PlayTab : WidgetBehaviour
         BottomPanel?.SwitchToMenu(BottomButton.Type.Tasks);
     }
 
-    [NotBuilt]
-    public void ChainedIAPButton() { }
+    /// <summary>The live offer chain, in the layout of tiles that its event asks for.</summary>
+    public void ChainedIAPButton() => ButtonToScreen(SelectionType.ChainedIAP);
 
-    [NotBuilt]
-    public void MovieMarathonButton() { }
+    public void MovieMarathonButton() => ButtonToScreen(SelectionType.MovieMarathon);
 
-    [NotBuilt]
-    public void LuckyDrawButton() { }
+    public void LuckyDrawButton() => ButtonToScreen(SelectionType.LuckyDraw);
 
-    [NotBuilt]
-    public void CurrencySpentButton() { }
+    public void CurrencySpentButton() => ButtonToScreen(SelectionType.CurrencySpent);
 
-    [NotBuilt]
-    public void FriendsInviteButton() { }
+    public void FriendsInviteButton() => ButtonToScreen(SelectionType.FriendsInvite);
 
-    [NotBuilt]
-    public void PiggyBankButton() { }
+    void ButtonToScreen(SelectionType selection)
+    {
+        UiSound.Play(UiSound.Button);
+        ShowInPlaceOfHome(selection);
+    }
+
+    public void PiggyBankButton()
+    {
+        UiSound.Play(UiSound.Button);
+        OpenPopup<PiggyBankPopup>(Layers.Popup.MM_PiggyBank, PiggyBankPopup.Path);
+    }
+
+    /// <summary>Opens a popup of the tab; one that the game does not have yet stays shut.</summary>
+    static T? OpenPopup<T>(Layers.Popup popup, string path) where T : class =>
+        IsBuilt(typeof(T)) ? Layers.CreatePopup<T>(popup, path) : null;
+
+    static bool IsBuilt(Type type) => !type.IsDefined(typeof(NotBuiltAttribute), inherit: false);
 
     public void FirstPurchaseBonusButton()
     {
@@ -225,21 +312,64 @@ public sealed partial class PlayTab : WidgetBehaviour
                 DesignConfig.FIRST_PURCHASE_BONUS_WEAPON);
     }
 
-    [NotBuilt]
-    public void HOFLeaderboardButton() { }
+    /// <summary>The hall of fame's leaderboard, with its button that leads to the hall of fame's arena.</summary>
+    public void HOFLeaderboardButton()
+    {
+        UiSound.Play(UiSound.Button);
+        if (ShowInPlaceOfHome(SelectionType.HOFLeaderboard))
+            m_hofLeaderboardSelection.ShowButton(true);
+    }
 
-    [NotBuilt]
-    public void HOFRewardsButton() { }
+    public void HOFRewardsButton() => ButtonToScreen(SelectionType.HOFRewards);
 
-    [NotBuilt]
-    public void MailButton() { }
+    /// <summary>The mail and notices, once either list has arrived.</summary>
+    public void MailButton() => OpenMail().Forget();
 
-    [NotBuilt]
-    public void OpenNoviceTaskPop() { }
+    async Task OpenMail()
+    {
+        UiSound.Play(UiSound.Button);
+        if (!HasScreen(SelectionType.Mail))
+            return;
+        bool mail = await MailManager.Instance.SetMailDictionaryAsync();
+        bool notices = await AnnManager.Instance.SetAnnDictionaryAsync();
+        if (mail || notices)
+            ShowInPlaceOfHome(SelectionType.Mail);
+        else
+            GameDebug.LogError("获取邮件列表失败");
+    }
 
-    [NotBuilt]
-    public void OpenCumulativeRechargePop() { }
+    public void OpenNoviceTaskPop() =>
+        OpenRemotePopup<NoviceTaskPopup>(Layers.Popup.MM_NoviceTaskRewardPop, NoviceTaskPopup.Path, null, popup => popup.Init())
+            .Forget();
 
-    [NotBuilt]
-    public void OpenCumulativeConsumptionPop() { }
+    public void OpenCumulativeRechargePop() => OpenCumulativeRewardPop(recharge: true);
+
+    public void OpenCumulativeConsumptionPop() => OpenCumulativeRewardPop(recharge: false);
+
+    void OpenCumulativeRewardPop(bool recharge) =>
+        OpenRemotePopup<CumulativeRewardPopup>(Layers.Popup.MM_CumulativeRewardPop, CumulativeRewardPopup.Path,
+            recharge ? "累计充值" : "累计消费", popup => popup.Init(recharge)).Forget();
+
+    /// <summary>
+    /// Loads a partner popup from the remote content and initialises it. While one loads, the others' buttons do nothing; one
+    /// that fails to load frees them again.
+    /// </summary>
+    async Task OpenRemotePopup<T>(Layers.Popup id, string path, string? clickedButton, Action<T> init) where T : class
+    {
+        if (mIsLoadSuccess || !IsBuilt(typeof(T)))
+            return;
+        mIsLoadSuccess = true;
+        try
+        {
+            UiSound.Play(UiSound.Button);
+            if (clickedButton is not null)
+                AnalyticsMgr.getInstance().TrackEvent("button_click", AnalyticsDicMgr.getInstance().button_click(clickedButton));
+            if (await Layers.CreatePopupExAsync<T>(id, path) is { } popup)
+                init(popup);
+        }
+        finally
+        {
+            mIsLoadSuccess = false;
+        }
+    }
 }

@@ -1,0 +1,129 @@
+using Torvane.UI;
+using Torvane.UI.PlayTab;
+using static Torvane.UI.PlayTab.PlayTab;
+
+namespace Torvane.Tests;
+
+/// <summary>Which of the play tab's screens its buttons, links and start screen show, and that none of them ends nowhere.</summary>
+public sealed class PlayTabNavigationTests : PopupTest
+{
+    static readonly Dictionary<string, Action<PlayTab>> s_waysToUnbuiltScreens = new()
+    {
+        ["league"] = tab => tab.LeagueButton(),
+        ["leagues"] = tab => tab.SwitchToLeagues(),
+        ["wheel"] = tab => tab.LotteryWheelButton(false),
+        ["wheel, skipping its advertisements"] = tab => tab.LotteryWheelButton(true),
+        ["shooting gallery"] = tab => tab.ShootingGalleryButton(),
+        ["battle pass button"] = tab => tab.BattlePassButton(),
+        ["battle pass link"] = tab => tab.SwitchToBattlePass(),
+        ["meta event"] = tab => tab.MetaTLEButton(),
+        ["offer chain"] = tab => tab.ChainedIAPButton(),
+        ["movie marathon"] = tab => tab.MovieMarathonButton(),
+        ["lucky draw"] = tab => tab.LuckyDrawButton(),
+        ["currency spent"] = tab => tab.CurrencySpentButton(),
+        ["friends invite"] = tab => tab.FriendsInviteButton(),
+        ["piggy bank"] = tab => tab.PiggyBankButton(),
+        ["hall of fame leaderboard"] = tab => tab.HOFLeaderboardButton(),
+        ["hall of fame rewards"] = tab => tab.HOFRewardsButton(),
+        ["mail"] = tab => tab.MailButton(),
+        ["trophy pass"] = tab => tab.OpenTrophySelection(),
+        ["novice tasks"] = tab => tab.OpenNoviceTaskPop(),
+        ["cumulative recharge"] = tab => tab.OpenCumulativeRechargePop(),
+        ["cumulative spending"] = tab => tab.OpenCumulativeConsumptionPop(),
+        ["back from the battle pass"] = tab => tab.SwitchToMainSelectionFromBattlePass(),
+    };
+
+    readonly PlayTab m_tab;
+
+    public PlayTabNavigationTests()
+    {
+        Strings.Init();
+        s_selectionAtStart = SelectionType.Main;
+        Create(out m_tab).Fill().Spawn(Root);
+        Host.Step(2);
+        TakeErrors();
+    }
+
+    public static TheoryData<string> WaysToUnbuiltScreens => [.. s_waysToUnbuiltScreens.Keys];
+
+    public static TheoryData<SelectionType> UnbuiltSelections =>
+        [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story])];
+
+    [Theory]
+    [MemberData(nameof(WaysToUnbuiltScreens))]
+    public void AWayToAScreenTheGameDoesNotHaveYetLeavesTheHomeScreenShowing(string way)
+    {
+        s_waysToUnbuiltScreens[way](m_tab);
+        Host.Step(3);
+
+        Assert.True(m_tab.IsMainSelectionActive());
+        Assert.False(m_tab.IsMatchTypeSelectionActive());
+        Assert.False(m_tab.IsBattlePassActive());
+        Assert.Empty(TakeErrors());
+    }
+
+    [Theory]
+    [MemberData(nameof(UnbuiltSelections))]
+    public void AStartScreenTheGameDoesNotHaveYetOpensTheTabOnTheHomeScreen(SelectionType start)
+    {
+        Reenable(start);
+
+        Assert.Equal([true, false, false], ShownScreens());
+        Assert.Empty(TakeErrors());
+    }
+
+    [Theory]
+    [InlineData(SelectionType.Main, new[] { true, false, false })]
+    [InlineData(SelectionType.MatchType, new[] { false, true, false })]
+    [InlineData(SelectionType.Arena, new[] { false, false, true })]
+    [InlineData(SelectionType.Story, new[] { false, false, false })]
+    public void TheStartScreenIsTheOnlyOneShowing(SelectionType start, bool[] shown)
+    {
+        Reenable(start);
+
+        Assert.Equal(shown, ShownScreens());
+        Assert.All(TakeErrors(), error => Assert.Contains("battlepass", error));
+    }
+
+    [Fact]
+    public void WithoutTheMenuTheStartScreenIsKeptForTheNextEnabling()
+    {
+        Reenable(SelectionType.MatchType);
+        Assert.Equal(SelectionType.MatchType, s_selectionAtStart);
+    }
+
+    [Fact]
+    public void ThePlayButtonLeadsToTheMatchTypesAndTheBattlePasssBackActionHome()
+    {
+        m_tab.PlayButton();
+        Host.Step(2);
+        Assert.Equal([false, true, false], ShownScreens());
+
+        m_tab.SwitchToMainSelectionFromBattlePass();
+        Host.Step(2);
+        Assert.Equal([true, false, false], ShownScreens());
+        Assert.Equal(SelectionType.Main, s_selectionAtStart);
+    }
+
+    [Fact]
+    public void IncompleteLeagueDataShowsTheErrorAndKeepsTheScreen()
+    {
+        m_tab.LeagueButton();
+        Host.Step(2);
+
+        Assert.True(Layers.IsPopupActive(Layers.Popup.GenericMessage));
+        Assert.True(m_tab.IsMainSelectionActive());
+    }
+
+    void Reenable(SelectionType start)
+    {
+        m_tab.Widget.Active = false;
+        Host.Step();
+        s_selectionAtStart = start;
+        m_tab.Widget.Active = true;
+        Host.Step(2);
+    }
+
+    bool[] ShownScreens() =>
+        [m_tab.IsMainSelectionActive(), m_tab.IsMatchTypeSelectionActive(), m_tab.GetArenaSelection().Widget.IsShown];
+}
