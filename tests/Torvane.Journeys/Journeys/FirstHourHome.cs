@@ -173,6 +173,7 @@ static partial class FirstHourJourney
             if (player.CanTap(Str.ASK_ME_LATER))
                 await player.Tap(Str.ASK_ME_LATER);
         }
+        await player.Sees("OpenNowArrow", on: Target.Of<ChestSlotPopup>());
         await player.Shot("full-slots-lesson-popup");
         await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
         await ClaimTheChest(player, "lesson-chest");

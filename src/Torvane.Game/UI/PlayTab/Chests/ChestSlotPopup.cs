@@ -334,6 +334,8 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
         if (m_chestSlot.GetChestType() == Gacha.ChestType.CustomTreasure)
             return;
 
-        (ChestSlot.CanUseAds() ? m_fullChestsOpenNowTutorialArrow : m_openNowTutorialArrow).Active = true;
+        // The lesson's own chest offers no advertisement, so the arrow goes to the free open-now button beside it.
+        bool toAdvertisement = ChestSlot.CanUseAds() && m_speedUpButton.Active;
+        (toAdvertisement ? m_fullChestsOpenNowTutorialArrow : m_openNowTutorialArrow).Active = true;
     }
 }
