@@ -97,6 +97,8 @@ public sealed partial class ArenaEndScreenPopup : DuelEndScreen<ArenaEndScreenPo
         ResultsLayout.Title("").As(out m_title),
         Kit.Row(
             Kit.Icon(out m_trophiesIcon, Icons.Trophy, 108),
-            ProgressBar.Create(out m_trophiesProgress, Tone.Gold, height: 72).Grow())
+            Kit.Column(
+                Kit.Label(Str.END_SCREEN_ARENA_TROPHIES, TextStyle.Muted).Align(Anchor.Left),
+                ProgressBar.Create(out m_trophiesProgress, Tone.Gold, height: 72)).Gap(6).Grow())
             .Gap(Kit.TightGap).Pad(72, 0).Scaled(0, 0).As(out m_trophiesContainer));
 }
