@@ -99,6 +99,41 @@ public sealed class ArenaResultTests : ProfileTest
         Assert.Equal(settled, Profile.Serialize());
     }
 
+    /// <summary>
+    /// The bar counts the trophies held from the match's own arena against its capping, so a player with trophies from
+    /// earlier arenas sees less on it than on their avatar.
+    /// </summary>
+    [Theory]
+    [InlineData(24, true, "24/80", "36/80")]
+    [InlineData(0, false, "0/80", "0/80")]
+    [InlineData(3, false, "3/80", "0/80")]
+    [InlineData(68, true, "68/80", "MAX")]
+    [InlineData(80, true, "MAX", "MAX")]
+    [InlineData(80, false, "MAX", "75/80")]
+    public void TheTrophyBarCountsTheArenasOwnTrophiesUpToItsCapping(int held, bool isWin, string before, string after)
+    {
+        const int arena = 1, fromFirstArena = 33;
+        var rules = Armory.Instance.GetArena(arena);
+        Assert.Equal((80, 12, 5), (rules.trophy_capping, rules.win_trophies, rules.lose_trophies));
+        Profile.AddTrophies(0, fromFirstArena);
+        Profile.AddTrophies(arena, held);
+        (Loadout.isValid, Loadout.arenaId, Loadout.myOriginalTrophies) = (true, arena, Profile.GetTrophies());
+        Loadout.myFailTrophies = -Profile.AddTrophies(arena, -rules.lose_trophies);
+        Profile.IncFails(arena, 1);
+        var screen = Templates.Get<ArenaEndScreenPopup>("UI/IGMenu/ArenaEndScreenPopup").Instantiate(Canvas.Create().Spawn());
+        screen.Init(isWin, s_rounds);
+        var bar = screen.Node.GetAllInChildren<ProgressBar>(includeHidden: true).Single();
+
+        Assert.Equal((Shown(before), Fill(before)), (bar.Label, bar.Progress));
+        for (int step = 0; step < 10 && screen.CurrentState != State.Trophies; step++)
+            screen.SkipButton();
+        Assert.Equal((Shown(after), Fill(after)), (bar.Label, bar.Progress));
+        Assert.Equal(fromFirstArena + Profile.GetTrophies(arena), Profile.GetTrophies());
+
+        static string Shown(string text) => text == "MAX" ? Strings.Get(Str.MAX_LEVEL) : text;
+        static float Fill(string text) => text == "MAX" ? 1 : float.Parse(text.Split('/')[0]) / 80;
+    }
+
     [Fact]
     public void PracticeChangesNothingAndDoesNotOutliveItsMatch()
     {
