@@ -45,6 +45,9 @@ static class PurchaseLimits
             case ShopData.OfferType.TimeLimitWeek or ShopData.OfferType.TimeLimitDate or ShopData.OfferType.MonthlyPassCard
                 or ShopData.OfferType.LifetimeCard:
                 ShopData.DecreaseOnlineOffer(entry);
+                // The shop lists a weekly offer by this week's purchases, so one paid for with money counts there too.
+                if (type == ShopData.OfferType.TimeLimitWeek)
+                    Profile.AddWeekLimitOffersBuyCount(entry);
                 long timestamp = offer.GetLimitedOfferTimestamp();
                 if (offer.GetLifeLimit())
                     Profile.AddCountLimitOfferBuyCount(entry, timestamp, true);
