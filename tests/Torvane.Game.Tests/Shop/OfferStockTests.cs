@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Economy;
 using Torvane.Shop;
@@ -17,7 +18,8 @@ public sealed class OfferStockTests : PartnerTest
     {
         Save.Instance.SetGameLanguage(Language.EN);
         m_root = Layers.CreateCanvas().Spawn();
-        Server[QYConstanst.GameGetOrderIdURL] = _ => Reply(new { orderId = "order-1" });
+        int orders = 0;
+        Server[QYConstanst.GameGetOrderIdURL] = _ => Reply(new { orderId = $"order-{Interlocked.Increment(ref orders)}" });
     }
 
     [Theory]
@@ -50,6 +52,66 @@ public sealed class OfferStockTests : PartnerTest
 
         Assert.Equal(700, PlayerProfile.Instance.GetSoftCurrency());
         Assert.Equal((0, true), (listed.remaining, listed.hidden));
+    }
+
+    /// <summary>
+    /// Each restart reads the stock from the server's document again and takes off what the saved profile records, so a
+    /// stock of two sells exactly twice.
+    /// </summary>
+    [Theory]
+    [InlineData(ShopData.OfferType.Normal, false)]
+    [InlineData(ShopData.OfferType.DailyLimit, false)]
+    [InlineData(ShopData.OfferType.TimeLimitWeek, false)]
+    [InlineData(ShopData.OfferType.TimeLimitDate, true)]
+    [InlineData(ShopData.OfferType.TimeLimitDate, false)]
+    public void AStockOfTwoSellsExactlyTwiceAcrossRestarts(ShopData.OfferType type, bool forLife)
+    {
+        QYGameServerConfig.GetInstance().ShopData = [JObject.Parse($$"""
+            {
+              "maxTrophies": 0,
+              "shop": { "money": { "offer": [{
+                "offerType": "{{type}}", "offerGroup": "Offers", "id": "{{OfferId}}", "big_offer": true, "new_price": 600,
+                "reward": [{ "name": "coins", "num": 500 }], "remaining": 2, "is_life_limit": {{(forLife ? "true" : "false")}},
+                "startWeek": 0, "endWeek": 6, "startTime": 0, "endTime": 4102444800
+              }] } }
+            }
+            """)];
+        ReadCatalogue();
+
+        for (int bought = 0; bought < 2; bought++)
+        {
+            var listed = ShopData.GetOnlineOfferById(OfferId)!;
+            Assert.Equal((2 - bought, false), (listed.remaining, listed.hidden));
+            Buy(Tile(listed));
+            Host.Run(0.5f);
+            Sdk.payCb(Reply());
+            Host.Step();
+
+            string saved = PlayerProfile.Instance.Serialize();
+            PlayerProfile.DestroyInstance();
+            Assert.True(PlayerProfile.Instance.DeSerialize(saved, fromOnline: true));
+            ReadCatalogue();
+        }
+
+        var soldOut = ShopData.GetOnlineOfferById(OfferId)!;
+        Assert.Equal((0, true), (soldOut.remaining, soldOut.hidden));
+    }
+
+    static void ReadCatalogue()
+    {
+        ShopTab.clickTabIndex = 0;
+        ShopInterface.RefreshOnlineData("");
+        ShopInterface.MainThreadCheckForUpdates();
+    }
+
+    /// <summary>The tile that the home screen's column makes of a listed offer.</summary>
+    ShopOfferBig Tile(ShopData.Offer listed)
+    {
+        var tile = Tile(listed.offer_type, ShopData.PaymentType.Money, listed.new_price);
+        tile.SetStock(listed.remaining ?? -1);
+        tile.SetLifeLimit(listed.isLifeLimit);
+        tile.SetLimitedOfferTimestamp(listed.end_promotion_date);
+        return tile;
     }
 
     static ShopData.Offer List(ShopData.OfferType type)

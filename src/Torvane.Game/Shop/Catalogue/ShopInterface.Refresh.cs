@@ -64,6 +64,9 @@ public static partial class ShopInterface
             if (online)
             {
                 CreateOnlineItemsIAP();
+                // The document carries the server's stock; what this player has bought since is in the profile.
+                foreach (var offer in ShopData.s_onlineOfferList)
+                    ShopTab.RefershOfferRemain(offer);
                 ShopData.s_hasOnlineItems = true;
                 PostProcessOnlineItems();
                 OnRefreshOnline?.Invoke();
