@@ -64,14 +64,25 @@ static class SideOfferJourney
         player.Remember("offer", offer);
     }
 
-    /// <summary>The order was granted and saved, so neither the heartbeat nor the next start brings it a second time.</summary>
+    /// <summary>
+    /// The order was granted and saved, so neither the heartbeat nor the next start brings it a second time, and the bundle
+    /// stays sold out: the server's document lists its stock again, and the saved purchase takes it off.
+    /// </summary>
     static async Task ReceivesNothingMore(Player player)
     {
         await player.Start();
         await player.Reaches(SceneNames.MainMenu);
+        string offer = player.Recall<string>("offer");
+        await player.Until(() => ShopData.s_hasOnlineItems && ShopData.GetOnlineOfferById(offer) is { hidden: true }, 30,
+            "the catalogue to list the bundle as sold out");
+        await player.Sees(Target.Of<ShopOfferMM>(), seconds: 30);
+        var bundles = Target.Of<BundleIAPButton>().Matches.Single().Get<BundleIAPButton>()!;
+        await player.Until(() => bundles.Tiles.All(tile => tile.GetEntryId() != offer), 5, "the column to leave the bundle out");
+        await player.Shot("restarted");
         await player.Wait(SettleSeconds);
         await player.SeesNo(Str.SHOP_YOU_GOT);
-        player.Expect(Orders(player.Recall<string>("offer")), 0);
+        player.Expect(Orders(offer), 0);
+        player.Expect(bundles.Tiles.All(tile => tile.GetEntryId() != offer), "the sold-out bundle stays off the column");
         player.Expect(Profile.GetHardCurrency(), player.Recall<int>("tokens"));
     }
 

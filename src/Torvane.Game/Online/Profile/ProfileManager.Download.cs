@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Economy;
+using Torvane.Shop;
 using static System.FormattableString;
 
 namespace Torvane.Online;
@@ -102,6 +103,9 @@ public sealed partial class ProfileManager
                 profile.SetOnlineDataWasLoaded(true);
             else
                 profile.DeSerialize(save, fromOnline: true);
+            // The shop may have been read before the player's purchases were known; read it again to count them.
+            if (save is not null)
+                ShopInterface.RefreshOnlineData("");
         }
         catch (Exception e)
         {
