@@ -156,6 +156,9 @@ public sealed partial class TaskEntry : WidgetBehaviour
         m_disabledButton.Widget.Active = state.ShowsIncomplete;
 
         var tone = state.ShowsClaim ? Tone.Green : IsCompleteAll ? Tone.Gold : Tone.Blue;
+        // A full bar is green, which would melt into a green row and take its count with it: one waiting to be claimed is gold.
+        if (state.ShowsClaim)
+            m_progressBar.FillSprite = Sprites.Get(Tone.Gold.Sprite("bar"));
         m_background.Show(tone.Sprite("row"));
         m_secondBackground.Show(tone.Sprite("row"));
         m_rewardBackground.Color = tone.Bright.WithAlpha(0.35f);
