@@ -4,7 +4,8 @@ using Texture = Torvane.Engine.Texture;
 namespace Torvane.Desktop;
 
 /// <summary>A texture on the graphics card, kept in step with the engine's.</summary>
-sealed class GpuTexture(Gpu gpu, int width, int height) : IDisposable
+/// <param name="restored">For a render target, the picture to put back into it, as it was read out of the card.</param>
+sealed class GpuTexture(Gpu gpu, int width, int height, byte[]? restored = null) : IDisposable
 {
     int m_version = -1;
     bool m_hasMipmaps;
@@ -34,7 +35,8 @@ sealed class GpuTexture(Gpu gpu, int width, int height) : IDisposable
     void Upload(Texture texture)
     {
         // A target that nothing has drawn into is blank; asking for its pixels would keep a copy of that blank for good.
-        var pixels = texture is RenderTarget ? new byte[4 * width * height] : texture.Pixels;
+        var pixels = texture is RenderTarget ? restored ?? new byte[4 * width * height] : texture.Pixels;
+        restored = null;
         gpu.Gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba,
             PixelType.UnsignedByte, pixels);
         MarkDrawn(texture);

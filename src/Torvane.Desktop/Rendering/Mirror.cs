@@ -20,6 +20,9 @@ sealed class Mirror<TOriginal, TCopy>(Func<TOriginal, TCopy> make) where TOrigin
         return copy;
     }
 
+    public bool TryGet(TOriginal original, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out TCopy copy) =>
+        m_copies.TryGetValue(original, out copy);
+
     public void Release(TOriginal original)
     {
         if (!m_copies.Remove(original, out var copy))

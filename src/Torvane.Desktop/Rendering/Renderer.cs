@@ -14,12 +14,14 @@ sealed class Renderer : IRenderDevice
     readonly ScenePainter m_scene;
     readonly CanvasPainter m_canvas;
     readonly PostChain m_post;
+    readonly ParkedPictures m_parked = new();
     int m_frame;
 
     public Renderer(Gpu gpu)
     {
         Gpu = gpu;
-        m_textures = new(texture => new GpuTexture(gpu, texture.Width, texture.Height));
+        m_textures = new(texture =>
+            new GpuTexture(gpu, texture.Width, texture.Height, texture is RenderTarget target ? m_parked.Restore(target) : null));
         m_surfaces = new SurfacePool(gpu);
         m_scene = new ScenePainter(gpu, m_textures);
         m_canvas = new CanvasPainter(gpu, m_textures);
@@ -76,15 +78,35 @@ sealed class Renderer : IRenderDevice
         }
     }
 
-    public void Read(RenderTarget target, Span<byte> pixels)
+    public void Read(RenderTarget target, Span<byte> pixels) => ReadOut(m_textures.Of(target), target, pixels);
+
+    public void Release(RenderTarget target)
     {
-        var texture = m_textures.Of(target);
+        m_parked.Forget(target);
+        m_textures.Release(target);
+    }
+
+    public void KeepCopy(RenderTarget target)
+    {
+        if (!m_textures.TryGet(target, out var texture) || m_parked.Holds(target))
+            return;
+        var pixels = new byte[4 * target.Width * target.Height];
+        ReadOut(texture, target, pixels);
+        m_parked.Keep(target, pixels);
+    }
+
+    public void Park(RenderTarget target)
+    {
+        KeepCopy(target);
+        m_textures.Release(target);
+    }
+
+    void ReadOut(GpuTexture texture, RenderTarget target, Span<byte> pixels)
+    {
         texture.Bind(TextureSlot.Picture, target);
         m_post.Attach(texture);
         Gl.ReadPixels(0, 0, (uint)target.Width, (uint)target.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
-
-    public void Release(RenderTarget target) => m_textures.Release(target);
 
     /// <summary>Draws cameras that share a destination, one over another.</summary>
     void DrawStack(ReadOnlySpan<CameraPass> passes, SceneList list)
@@ -112,6 +134,7 @@ sealed class Renderer : IRenderDevice
         }
 
         var texture = m_textures.Of(target);
+        m_parked.Forget(target);
         m_post.ToTarget(surface, texture);
         texture.MarkDrawn(target);
     }

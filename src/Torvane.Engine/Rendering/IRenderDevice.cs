@@ -11,4 +11,10 @@ public interface IRenderDevice
 
     /// <summary>Frees the card's copy of a target.</summary>
     void Release(RenderTarget target);
+
+    /// <summary>Makes a compressed copy of a target's picture, aside from the frame, for it to be parked quickly later.</summary>
+    void KeepCopy(RenderTarget target);
+
+    /// <summary>Frees the card's copy of a target but keeps its picture, compressed, to put back when it is next drawn.</summary>
+    void Park(RenderTarget target);
 }

@@ -2,7 +2,8 @@ namespace Torvane.World;
 
 /// <summary>
 /// The pictures on the arena cards, photographed from each arena's own scenery when they are first asked for. An arena is
-/// named as its scene is ("01" to "12", "HallOfFame"); "_Big" is the tall picture behind the whole card.
+/// named as its scene is ("01" to "12", "HallOfFame"); "_Big" is the tall picture behind the whole card. While the menu is
+/// closed nothing shows them, so they leave the graphics card then and come back as they are next drawn.
 /// </summary>
 public static class ArenaPictures
 {
@@ -14,6 +15,8 @@ public static class ArenaPictures
     static readonly Vector3 s_eye = new(-5.5f, 9.5f, 13);
 
     static readonly Vector3 s_lookAt = new(0, 3.5f, -150);
+
+    static readonly List<RenderTarget> s_taken = [];
 
     static IEnumerable<string> Names => Enumerable.Range(0, ArenaScenery.Count)
         .Select(NameOf).SelectMany(name => (string[])[name, name + BigSuffix]);
@@ -37,7 +40,19 @@ public static class ArenaPictures
         var arena = name.StartsWith(HallOfFame, StringComparison.Ordinal)
             ? ArenaScenery.Count - 1
             : int.Parse(name[..2], System.Globalization.CultureInfo.InvariantCulture) - 1;
+        if (s_taken.Count == 0)
+            Scenes.Loaded += ParkOutsideTheMenu;
+        s_taken.Add(film);
         return Photograph(arena, film, fieldOfView: isBig ? 62 : 44);
+    }
+
+    /// <summary>A match or any other scene without the menu: the pictures wait off the card, some 70 MB of it.</summary>
+    static void ParkOutsideTheMenu(Scene loaded)
+    {
+        if (Scenes.Find(SceneNames.MainMenu) != null)
+            return;
+        foreach (var film in s_taken)
+            film.Park();
     }
 
     static Texture Photograph(int arena, RenderTarget film, float fieldOfView)
@@ -56,6 +71,7 @@ public static class ArenaPictures
         var set = new Node("CardSet", scenery, eye).Spawn();
         camera.RenderNow(scenery);
         set.DestroyNow();
+        film.KeepCopy();
         return film;
     }
 }

@@ -1,0 +1,84 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Torvane.Desktop;
+
+/// <summary>
+/// Render targets' pictures kept in memory while the graphics card holds no copy of them, compressed as image files on a worker
+/// thread so that parking costs the frame only the read-out. A picture stays here after it has been put back, so that parking
+/// it again costs nothing, until something draws into its target anew.
+/// </summary>
+sealed class ParkedPictures
+{
+    /// <summary>High enough that a photograph shows no difference beside its original.</summary>
+    const int JpegQuality = 94;
+
+    readonly ConditionalWeakTable<RenderTarget, Kept> m_kept = [];
+
+    public bool Holds(RenderTarget target) => m_kept.TryGetValue(target, out _);
+
+    /// <summary>Keeps the picture as read out of the card; one that is not opaque keeps its alpha losslessly.</summary>
+    public void Keep(RenderTarget target, byte[] pixels)
+    {
+        var kept = new Kept(target.Width, target.Height, pixels);
+        m_kept.AddOrUpdate(target, kept);
+        ThreadPool.UnsafeQueueUserWorkItem(static kept => kept.Compress(), kept, preferLocal: false);
+    }
+
+    /// <summary>The kept picture's pixels in the order they were read out, or null when none is kept.</summary>
+    public byte[]? Restore(RenderTarget target) => m_kept.TryGetValue(target, out var kept) ? kept.Pixels() : null;
+
+    /// <summary>Forgets a picture that has been drawn over.</summary>
+    public void Forget(RenderTarget target) => m_kept.Remove(target);
+
+    /// <summary>A picture, raw until the worker has compressed it.</summary>
+    sealed class Kept(int width, int height, byte[] pixels)
+    {
+        readonly Lock m_lock = new();
+        byte[]? m_raw = pixels;
+        byte[]? m_file;
+
+        SKImageInfo Info => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+        public void Compress()
+        {
+            byte[]? raw;
+            lock (m_lock)
+                raw = m_raw;
+            if (raw == null)
+                return;
+            using var image = SKImage.FromPixelCopy(Info, raw);
+            using var data = IsOpaque(raw)
+                ? image.Encode(SKEncodedImageFormat.Jpeg, JpegQuality)
+                : image.Encode(SKEncodedImageFormat.Png, 100);
+            lock (m_lock)
+                (m_file, m_raw) = (data.ToArray(), null);
+        }
+
+        /// <summary>The pixels: the raw ones while the worker is still at them, or decoded from the file.</summary>
+        public byte[]? Pixels()
+        {
+            byte[]? file;
+            lock (m_lock)
+            {
+                if (m_raw != null)
+                    return m_raw;
+                file = m_file;
+            }
+            using var data = SKData.CreateCopy(file);
+            using var codec = SKCodec.Create(data);
+            var pixels = new byte[4 * width * height];
+            return codec?.GetPixels(Info, pixels) == SKCodecResult.Success ? pixels : null;
+        }
+
+        static bool IsOpaque(byte[] pixels)
+        {
+            for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+            {
+                if (pixels[alpha] != byte.MaxValue)
+                    return false;
+            }
+            return true;
+        }
+    }
+}
