@@ -77,18 +77,21 @@ public sealed class ShopOfferTests : PopupTest
     }
 
     [Theory]
-    [InlineData(3 * 3600, SideColumn.HEIGHT_FULL, true)]
-    [InlineData(0, SideColumn.HEIGHT_CUT, false)]
-    public void ASideTileIsFullHeightWhileItsOfferRuns(long left, float height, bool pictureAtStart)
+    [InlineData(3 * 3600, SideColumn.HEIGHT_FULL)]
+    [InlineData(0, SideColumn.HEIGHT_CUT)]
+    public void ASideTileIsFullHeightWhileItsOfferRunsAndAlwaysKeepsItsPictureOnItsPlate(long left, float height)
     {
         var widget = ShopOfferMM.Create(out var tile).Spawn(Root);
-        var picture = (Widget)widget.FindDeep("Picture")!;
-        var start = picture.AnchoredPosition;
+        tile.SetMMImage("pro_champion");
         tile.SetLimitedOfferTimestamp(left > 0 ? Now + left : 0);
         tile.Resize();
         tile.Resize();
+
         Assert.Equal(height, widget.Height);
-        Assert.Equal(pictureAtStart ? start : start with { Y = 0 }, picture.AnchoredPosition);
+        var plate = ((Widget)widget.FindDeep("Plate")!).RectIn(widget);
+        var picture = ((Widget)widget.FindDeep("Picture")!).RectIn(widget);
+        Assert.True(plate.X <= picture.X && plate.Y <= picture.Y && picture.XMax <= plate.XMax && picture.YMax <= plate.YMax,
+            $"picture {picture} off its plate {plate}");
     }
 
     [Theory]

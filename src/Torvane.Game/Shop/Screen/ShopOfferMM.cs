@@ -5,7 +5,8 @@ namespace Torvane.Shop;
 
 /// <summary>
 /// An offer on the home screen's side column: a picture chosen by name on a coloured plate, and a countdown under it. The
-/// tile is full height while the countdown runs and cut once it has ended, with the picture lowered into the room left.
+/// tile is full height while the countdown runs and cut once it has ended, with a smaller picture, so the picture always
+/// stays on its plate.
 /// The column has no room for a stock tag; the offer's buy popup shows the stock.
 /// </summary>
 public sealed class ShopOfferMM : ShopOffer
@@ -27,13 +28,16 @@ public sealed class ShopOfferMM : ShopOffer
     };
 
     const string FALLBACK_PICTURE = "starter_pack";
-    const float PICTURE_SIZE = 96;
+    const float PICTURE_SIZE = 84;
+    const float PICTURE_SIZE_CUT = 60;
+
+    /// <summary>The plate's margins: the countdown hangs over its lower edge.</summary>
+    static readonly Insets s_plateInsets = new(12, 10, 12, 26);
 
     Widget m_rectTransform = null!;
     Widget m_imageRectTransform = null!;
     Image m_plate = null!;
     PeriodicJumpAnimation m_periodicJumpAnimation = null!;
-    Vector2 m_initialPosition;
 
     /// <summary>The picture's name that the tile shows; the catalogue's name when it is in the table.</summary>
     public string PictureName { get; private set; } = FALLBACK_PICTURE;
@@ -44,11 +48,12 @@ public sealed class ShopOfferMM : ShopOffer
     {
         var made = tile = new ShopOfferMM();
         var content = new Widget("Content").Containing(
-                Kit.Image(Tone.Green.Sprite("panel")).Named("Plate").Fill(new Insets(12, 18, 12, 0)).As(out made.m_plate),
+                Kit.Image(Tone.Green.Sprite("panel")).Named("Plate").Fill(s_plateInsets).As(out made.m_plate),
                 Kit.Glow(Palette.Gold.WithAlpha(0.35f), 180).Named("Glow").Over(Anchor.Top, 0, -40).Set<Image>(x => made.m_glow = x),
-                Kit.Picture(out made.m_image).Named("Picture").Sized(PICTURE_SIZE).At(Anchor.Top, 0, 6)
+                Kit.Picture(out made.m_image).Named("Picture").Sized(PICTURE_SIZE).At(Anchor.Top, 0, -PictureTop(PICTURE_SIZE, SideColumn.HEIGHT_FULL))
                     .As(out made.m_imageRectTransform),
-                Kit.Timer(out made.m_timerText).Named("Countdown").Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2).Set(w => made.m_timerContainer = w),
+                Kit.Timer(out made.m_timerText).Named("Countdown").Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2)
+                    .Set(w => made.m_timerContainer = w),
                 Kit.Pill(Kit.Label(out made.m_badgePercentText, TextStyle.Tag.Golden.Sized(32)),
                         Kit.Label(out made.m_badgeDescriptionText, TextStyle.Tag.Sized(32)))
                     .Named("ValueBadge").Over(Anchor.TopRight, -24, -6).Set<Image>(x => made.m_badge = x))
@@ -87,13 +92,21 @@ public sealed class ShopOfferMM : ShopOffer
         if (m_rectTransform.Height == height)
             return;
         m_rectTransform.Height = height;
-        m_imageRectTransform.AnchoredPosition = running ? m_initialPosition : m_initialPosition with { Y = 0 };
+        float size = running ? PICTURE_SIZE : PICTURE_SIZE_CUT;
+        m_imageRectTransform.Size = new Vector2(size);
+        m_imageRectTransform.AnchoredPosition = new Vector2(0, -PictureTop(size, height));
+    }
+
+    /// <summary>How far below the tile's top a picture of that size sits, centred on the plate above the countdown.</summary>
+    static float PictureTop(float size, float height)
+    {
+        float plate = height - s_plateInsets.Top - s_plateInsets.Bottom;
+        return s_plateInsets.Top + (plate - size) / 2;
     }
 
     protected override void OnCreated()
     {
         base.OnCreated();
         SetElementType(ElementType.BigOffer);
-        m_initialPosition = m_imageRectTransform.AnchoredPosition;
     }
 }
