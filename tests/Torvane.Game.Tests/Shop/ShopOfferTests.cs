@@ -79,19 +79,23 @@ public sealed class ShopOfferTests : PopupTest
     [Theory]
     [InlineData(3 * 3600, SideColumn.HEIGHT_FULL)]
     [InlineData(0, SideColumn.HEIGHT_CUT)]
-    public void ASideTileIsFullHeightWhileItsOfferRunsAndAlwaysKeepsItsPictureOnItsPlate(long left, float height)
+    public void ASideTileIsFullHeightWhileItsOfferRunsAndAlwaysKeepsItsPictureOnItsPlateAboveACaption(long left, float height)
     {
         var widget = ShopOfferMM.Create(out var tile).Spawn(Root);
         tile.SetMMImage("pro_champion");
         tile.SetLimitedOfferTimestamp(left > 0 ? Now + left : 0);
         tile.Resize();
         tile.Resize();
+        tile.SetTimer(left > 0 ? Formatting.GetDisplayTime(left) : null);
 
         Assert.Equal(height, widget.Height);
         var plate = ((Widget)widget.FindDeep("Plate")!).RectIn(widget);
         var picture = ((Widget)widget.FindDeep("Picture")!).RectIn(widget);
         Assert.True(plate.X <= picture.X && plate.Y <= picture.Y && picture.XMax <= plate.XMax && picture.YMax <= plate.YMax,
             $"picture {picture} off its plate {plate}");
+        Assert.True(widget.FindDeep("Countdown")!.Active);
+        Assert.Equal(left > 0, widget.FindDeep("Clock")!.Active);
+        Assert.Contains(left > 0 ? Formatting.GetDisplayTime(left) : Strings.Get(Str.SIDE_OFFER_TAG), TextsOf(tile));
     }
 
     [Theory]

@@ -4,9 +4,9 @@ using Torvane.UI.PlayTab;
 namespace Torvane.Shop;
 
 /// <summary>
-/// An offer on the home screen's side column: a picture chosen by name on a coloured plate, and a countdown under it. The
-/// tile is full height while the countdown runs and cut once it has ended, with a smaller picture, so the picture always
-/// stays on its plate.
+/// An offer on the home screen's side column: a picture chosen by name on a coloured plate, and a caption under it. The
+/// caption counts down while the offer runs and names the tile an offer once it has no end; the tile is full height while
+/// the countdown runs and cut without it, with a smaller picture, so the picture always stays on its plate.
 /// The column has no room for a stock tag; the offer's buy popup shows the stock.
 /// </summary>
 public sealed class ShopOfferMM : ShopOffer
@@ -31,12 +31,13 @@ public sealed class ShopOfferMM : ShopOffer
     const float PICTURE_SIZE = 84;
     const float PICTURE_SIZE_CUT = 60;
 
-    /// <summary>The plate's margins: the countdown hangs over its lower edge.</summary>
+    /// <summary>The plate's margins: the caption hangs over its lower edge.</summary>
     static readonly Insets s_plateInsets = new(12, 10, 12, 26);
 
     Widget m_rectTransform = null!;
     Widget m_imageRectTransform = null!;
     Image m_plate = null!;
+    Widget m_clock = null!;
     PeriodicJumpAnimation m_periodicJumpAnimation = null!;
 
     /// <summary>The picture's name that the tile shows; the catalogue's name when it is in the table.</summary>
@@ -52,7 +53,7 @@ public sealed class ShopOfferMM : ShopOffer
                 Kit.Glow(Palette.Gold.WithAlpha(0.35f), 180).Named("Glow").Over(Anchor.Top, 0, -40).Set<Image>(x => made.m_glow = x),
                 Kit.Picture(out made.m_image).Named("Picture").Sized(PICTURE_SIZE).At(Anchor.Top, 0, -PictureTop(PICTURE_SIZE, SideColumn.HEIGHT_FULL))
                     .As(out made.m_imageRectTransform),
-                Kit.Timer(out made.m_timerText).Named("Countdown").Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2)
+                Kit.Timer(out made.m_timerText, out made.m_clock).Named("Countdown").Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2)
                     .Set(w => made.m_timerContainer = w),
                 Kit.Pill(Kit.Label(out made.m_badgePercentText, TextStyle.Tag.Golden.Sized(32)),
                         Kit.Label(out made.m_badgeDescriptionText, TextStyle.Tag.Sized(32)))
@@ -73,14 +74,12 @@ public sealed class ShopOfferMM : ShopOffer
         m_plate.Show(plate.Sprite("panel"));
     }
 
-    /// <summary>A text shows the countdown and lets the tile jump; none hides it and stills the tile.</summary>
+    /// <summary>A text shows the countdown and lets the tile jump; none shows the offer's caption and stills the tile.</summary>
     public override void SetTimer(string? value)
     {
-        if (m_timerText is null)
-            return;
-        if (value is not null)
-            m_timerText.Text = value;
-        m_timerContainer!.Active = value is not null;
+        m_timerText!.Text = value ?? Strings.Get(Str.SIDE_OFFER_TAG);
+        m_clock.Active = value is not null;
+        m_timerContainer!.Active = true;
         m_periodicJumpAnimation.Enabled = value is not null;
     }
 
@@ -97,7 +96,7 @@ public sealed class ShopOfferMM : ShopOffer
         m_imageRectTransform.AnchoredPosition = new Vector2(0, -PictureTop(size, height));
     }
 
-    /// <summary>How far below the tile's top a picture of that size sits, centred on the plate above the countdown.</summary>
+    /// <summary>How far below the tile's top a picture of that size sits, centred on the plate above the caption.</summary>
     static float PictureTop(float size, float height)
     {
         float plate = height - s_plateInsets.Top - s_plateInsets.Bottom;
@@ -108,5 +107,6 @@ public sealed class ShopOfferMM : ShopOffer
     {
         base.OnCreated();
         SetElementType(ElementType.BigOffer);
+        SetTimer(null);
     }
 }
