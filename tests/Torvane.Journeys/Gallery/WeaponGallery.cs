@@ -120,7 +120,7 @@ static class WeaponGallery
             await player.Shot($"7-{frame}-bolt", after: 0.14f);
     }
 
-    static async Task Enter(Player player, int arena, CaliberType caliber)
+    internal static async Task Enter(Player player, int arena, CaliberType caliber)
     {
         await player.Start(Profiles.PastTheTutorials);
         (Loadout.isValid, Loadout.arenaId, Loadout.matchType) = (true, arena, Managers.Gameplay.MatchType.Progression);
