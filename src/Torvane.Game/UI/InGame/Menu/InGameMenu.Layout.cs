@@ -67,6 +67,8 @@ public sealed partial class InGameMenu
     Widget PreTurnPanel() => Kit.Layer(
         Kit.Column(
             Kit.Image("hud/plate").Fill().As(out m_turnStartTimerTextBackground),
+            Kit.Image("hud/shade").Tinted(Palette.Ink.WithAlpha(0.7f)).Fill(new Insets(-150, -110))
+                .As(out m_turnStartTimerTextShade),
             Kit.Label(out m_turnStartTimerText, TextStyle.Title.Wrapping),
             Kit.Pill(Kit.Label(Str.TAP_TO_CONTINUE, TextStyle.Heading.Sized(44).Golden)).With(new Pulse())
                 .Over(Anchor.Bottom, 0, -66).As(out m_tapToContinueText))

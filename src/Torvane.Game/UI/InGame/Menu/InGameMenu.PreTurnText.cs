@@ -24,6 +24,9 @@ public sealed partial class InGameMenu
     [Wired] Button m_preTurnButton;
     [Wired] Label m_turnStartTimerText;
     [Wired] Widget m_turnStartTimerTextBackground;
+
+    /// <summary>A soft shadow that keeps a text without its plate readable over a bright board.</summary>
+    [Wired] Widget m_turnStartTimerTextShade;
     [Wired] Widget m_tapToContinueText;
 
     TurnStartTextFlags m_turnStartTextFlags;
@@ -37,6 +40,7 @@ public sealed partial class InGameMenu
 
         m_turnStartTimerText.Text = text ?? "";
         m_turnStartTimerTextBackground.Active = displayBackground;
+        m_turnStartTimerTextShade.Active = !displayBackground;
         SetPreTurnFlags(m_preTurnPanel.Active ? flags : TurnStartTextFlags.None);
     }
 
