@@ -14,6 +14,12 @@ public sealed partial class InGameMenu
     /// <summary>How far beyond the screen's edge a banner starts.</summary>
     const float TURN_MESSAGE_WIDTH = 400;
 
+    /// <summary>Small enough to sit between the corner buttons of the narrowest screen.</summary>
+    const float OPPONENT_BANNER_SCALE = 0.75f;
+
+    /// <summary>The middle of the opponent's banner, above the bottom edge: level with the corner buttons.</summary>
+    const float OPPONENT_BANNER_HEIGHT = 102;
+
     [Wired] Cue m_pressAndHold;
     [Wired] Cue m_playerTurn;
     [Wired] Cue m_opponentTurn;
@@ -106,7 +112,7 @@ public sealed partial class InGameMenu
         if (m_touchLockerTimer is not { } time)
             return;
 
-        m_opponentTurn.Widget.Scaled(1 + Math.Max(0, Math.Min(time, TL_MAX_TIME - time)));
+        m_opponentTurn.Widget.Scaled(OPPONENT_BANNER_SCALE * (1 + Math.Max(0, Math.Min(time, TL_MAX_TIME - time))));
         if (time >= TL_MAX_TIME)
             (m_touchLocker.Active, m_touchLockerTimer) = (false, null);
     }

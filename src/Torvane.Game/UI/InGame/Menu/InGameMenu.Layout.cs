@@ -44,9 +44,12 @@ public sealed partial class InGameMenu
         var title = TextStyle.Hero.Sized(80);
         var player = Banner("hud/banner_blue", out m_playerTurnIcon,
             Kit.Label(out m_playerTurnText, Str.HUD_PLAYER_TURN, title.OutlinedFor(Tone.Blue)),
-            Kit.Label(out m_remainingShotsText, title.OutlinedFor(Tone.Blue)));
+            Kit.Label(out m_remainingShotsText, title.OutlinedFor(Tone.Blue))).Over(Anchor.Bottom, 0, 528);
+
+        // It stays for the whole turn, so it keeps to the foot of the screen, clear of the opponent's scope and timer.
         var opponent = Banner("hud/banner_red", out m_opponentTurnIcon,
-            Kit.Label(Str.HUD_OPPONENT_TURN, title.OutlinedFor(Tone.Red)));
+                Kit.Label(Str.HUD_OPPONENT_TURN, title.OutlinedFor(Tone.Red)))
+            .Over(Anchor.Bottom, 0, OPPONENT_BANNER_HEIGHT).Scaled(OPPONENT_BANNER_SCALE);
         var hint = Kit.Column(
             Kit.Icon("hud/press", 168).Hug().With(new Pulse(0.08f, 1)),
             Kit.Pill(Kit.Label(Str.HUD_PRESS_AND_HOLD, TextStyle.Heading.Sized(48))).Tall(84).Pad(42, 0));
@@ -62,7 +65,7 @@ public sealed partial class InGameMenu
 
     static Widget Banner(string plate, out Image icon, params Widget[] texts) =>
         Kit.Row([Kit.Image(plate).Fill(), Kit.Icon(out icon, 120), .. texts])
-            .Named("Banner").Pad(new Insets(84, 0, 96, 6)).Sized(800, 144).Over(Anchor.Bottom, 0, 528);
+            .Named("Banner").Pad(new Insets(84, 0, 96, 6)).Sized(800, 144);
 
     Widget PreTurnPanel() => Kit.Layer(
         Kit.Column(
