@@ -18,11 +18,19 @@ static class ShotGallery
         await WeaponGallery.Enter(player, 1, CaliberType.BA_ShortRange);
         await player.Shot("deck");
         await Shoot(player, "outer", s_offCentre, watchesTheRise: true);
-        await player.Until(() => Marksman.HasTheTurn, seconds: 60);
+        await WatchTheOpponent(player);
         await Shoot(player, "bullseye", Vector3.Zero, watchesTheRise: false);
         await player.Until(() => Marksman.HasTheTurn || Match.state != GameState.Turn, seconds: 60);
         await player.Sees("Continue", seconds: 90);
         await player.Shot("result");
+    }
+
+    static async Task WatchTheOpponent(Player player)
+    {
+        await player.Until(() => Match is { state: GameState.Turn } && !Match.IsPlayerTurn(), seconds: 60);
+        for (int moment = 0; !Marksman.HasTheTurn && moment < 12; moment++)
+            await player.Shot("opponent", after: 0.7f);
+        await player.Until(() => Marksman.HasTheTurn, seconds: 60);
     }
 
     static async Task Shoot(Player player, string name, Vector3 offset, bool watchesTheRise)
