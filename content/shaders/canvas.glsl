@@ -45,7 +45,7 @@ void main()
     paint.rgb = mix(paint.rgb, vec3(dot(paint.rgb, vec3(0.3, 0.59, 0.11))), edgeAndEffect.y);
 #endif
 #ifdef GLYPHS
-    float inside = textureLod(glyphs, uv, 0.0).a;
+    float inside = textureLod(glyphs, uv, 0.0).r;
     float softness = max(edgeAndEffect.y, max(0.7 * length(vec2(dFdx(inside), dFdy(inside))), 0.001));
     float coverage = smoothstep(edgeAndEffect.x - softness, edgeAndEffect.x + softness, inside);
     paint = edgeAndEffect.x > 0.0 ? color * coverage : paint;

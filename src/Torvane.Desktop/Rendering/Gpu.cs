@@ -24,6 +24,9 @@ sealed unsafe class Gpu
         Gl.DepthFunc(DepthFunction.Gequal);
         Gl.ClearDepth(0);
         Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+
+        // Rows of single-byte texels, such as glyphs' distance fields, are packed tight.
+        Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         m_noCorners = Gl.GenVertexArray();
     }
 
@@ -65,12 +68,35 @@ sealed unsafe class Gpu
     }
 
     /// <summary>Makes a smoothly filtered texture and leaves it bound in the picture slot.</summary>
-    public uint NewTexture(int width, int height, bool isDepth = false, bool repeats = false)
+    /// <param name="blank">
+    /// Whether to start it transparent black, for a picture that is written in parts; otherwise what it holds until it is
+    /// written is undefined.
+    /// </param>
+    public uint NewTexture(int width, int height, bool isDepth = false, bool repeats = false,
+        TextureFormat format = TextureFormat.Rgba, bool blank = false)
     {
         uint texture = Gl.GenTexture();
         Bind(TextureSlot.Picture, texture);
-        Gl.TexImage2D(TextureTarget.Texture2D, 0, isDepth ? InternalFormat.DepthComponent16 : InternalFormat.Rgba8, (uint)width,
-            (uint)height, 0, isDepth ? PixelFormat.DepthComponent : PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        var (inside, given) = (isDepth, format) switch
+        {
+            (true, _) => (InternalFormat.DepthComponent16, PixelFormat.DepthComponent),
+            (_, TextureFormat.Single) => (InternalFormat.R8, PixelFormat.Red),
+            _ => (InternalFormat.Rgba8, PixelFormat.Rgba),
+        };
+
+        // A zeroed block this large comes as untouched pages from the system: only the driver's copy is ever written.
+        nuint bytes = blank ? (nuint)(width * height * (format == TextureFormat.Single ? 1 : 4)) : 0;
+        void* zeros = blank ? NativeMemory.AllocZeroed(bytes) : null;
+        try
+        {
+            Gl.TexImage2D(
+                TextureTarget.Texture2D, 0, inside, (uint)width, (uint)height, 0, given, PixelType.UnsignedByte, zeros);
+        }
+        finally
+        {
+            NativeMemory.Free(zeros);
+        }
+
         SetTexture(GLEnum.TextureMinFilter, GLEnum.Linear);
         SetTexture(GLEnum.TextureMagFilter, GLEnum.Linear);
         SetTexture(GLEnum.TextureWrapS, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);

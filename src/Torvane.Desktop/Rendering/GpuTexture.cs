@@ -5,13 +5,15 @@ namespace Torvane.Desktop;
 
 /// <summary>A texture on the graphics card, kept in step with the engine's.</summary>
 /// <param name="restored">For a render target, the picture to put back into it, as it was read out of the card.</param>
-sealed class GpuTexture(Gpu gpu, int width, int height, byte[]? restored = null) : IDisposable
+sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : IDisposable
 {
+    readonly int m_width = original.Width, m_height = original.Height;
     int m_version = -1;
     bool m_hasMipmaps;
     bool m_repeats;
 
-    public uint Id { get; } = gpu.NewTexture(width, height);
+    public uint Id { get; } =
+        gpu.NewTexture(original.Width, original.Height, format: original.Format, blank: !original.KeepsPixels);
 
     public void Bind(TextureSlot slot, Texture texture, bool repeats = false)
     {
@@ -34,13 +36,25 @@ sealed class GpuTexture(Gpu gpu, int width, int height, byte[]? restored = null)
 
     void Upload(Texture texture)
     {
-        // A target that nothing has drawn into is blank; asking for its pixels would keep a copy of that blank for good.
-        var pixels = texture is RenderTarget ? restored ?? new byte[4 * width * height] : texture.Pixels;
-        restored = null;
-        gpu.Gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, 0, 0, (uint)width, (uint)height, PixelFormat.Rgba,
-            PixelType.UnsignedByte, pixels);
+        if (!texture.KeepsPixels)
+        {
+            foreach (var block in texture.TakeBlocks())
+                Write(block.X, block.Y, block.Width, block.Height, texture.Format, block.Texels);
+        }
+        else
+        {
+            // A target that nothing has drawn into is blank; asking for its pixels would keep a copy of that blank for good.
+            var pixels = texture is RenderTarget ? restored ?? new byte[4 * m_width * m_height] : texture.Pixels;
+            restored = null;
+            Write(0, 0, m_width, m_height, texture.Format, pixels);
+        }
+
         MarkDrawn(texture);
     }
+
+    void Write(int x, int y, int width, int height, TextureFormat format, byte[] texels) =>
+        gpu.Gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height,
+            format == TextureFormat.Single ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, texels);
 
     void MakeMipmaps()
     {

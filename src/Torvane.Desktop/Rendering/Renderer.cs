@@ -21,7 +21,7 @@ sealed class Renderer : IRenderDevice
     {
         Gpu = gpu;
         m_textures = new(texture =>
-            new GpuTexture(gpu, texture.Width, texture.Height, texture is RenderTarget target ? m_parked.Restore(target) : null));
+            new GpuTexture(gpu, texture, texture is RenderTarget target ? m_parked.Restore(target) : null));
         m_surfaces = new SurfacePool(gpu);
         m_scene = new ScenePainter(gpu, m_textures);
         m_canvas = new CanvasPainter(gpu, m_textures);

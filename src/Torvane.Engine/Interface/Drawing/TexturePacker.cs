@@ -1,7 +1,10 @@
 namespace Torvane.Engine;
 
-/// <summary>Finds room for small pictures on shared pages, in rows of similar height, so that many draw in one call.</summary>
-sealed class TexturePacker(string name)
+/// <summary>
+/// Finds room for small pictures on shared pages, in rows of similar height, so that many draw in one call. The pages keep no
+/// pixels: each picture is written into its room as a block.
+/// </summary>
+sealed class TexturePacker(string name, TextureFormat format = TextureFormat.Rgba)
 {
     public const int PageSize = 2048;
 
@@ -21,7 +24,7 @@ sealed class TexturePacker(string name)
         int index = m_shelves.FindIndex(s => s.Height >= height && s.Height <= height * 3 / 2 && s.Used + width <= PageSize);
         if (Page is null || (index < 0 && m_bottom + height > PageSize))
         {
-            Page = new Texture(PageSize, PageSize, name);
+            Page = new Texture(PageSize, PageSize, name, format, keepsPixels: false);
             m_shelves.Clear();
             m_bottom = 0;
         }
@@ -35,7 +38,6 @@ sealed class TexturePacker(string name)
 
         var shelf = m_shelves[index];
         m_shelves[index] = shelf with { Used = shelf.Used + width };
-        Page.Touch();
         return (Page, shelf.Used, shelf.Y);
     }
 

@@ -24,27 +24,31 @@ static class SpritePages
         }
     }
 
+    /// <summary>Puts a picture, in red, green, blue and alpha bytes, top row first, where it can be drawn.</summary>
+    /// <param name="pixels">Taken: it must not change afterwards.</param>
     public static TextureRegion Store(string name, byte[] pixels, int width, int height)
     {
         if (width * height > LargestShared || Math.Max(width, height) > TexturePacker.PageSize / 2)
         {
-            var own = new Texture(width, height, name);
-            pixels.CopyTo(own.Pixels, 0);
+            var own = new Texture(width, height, name, keepsPixels: false);
+            own.Write(0, 0, width, height, pixels);
             return new TextureRegion(own, 0, 0, width, height);
         }
 
         var (page, x, y) = s_packer.Reserve(width + 2 * Margin, height + 2 * Margin);
         var source = MemoryMarshal.Cast<byte, uint>(pixels);
-        var target = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
+        var framed = new byte[4 * (width + 2 * Margin) * (height + 2 * Margin)];
+        var target = MemoryMarshal.Cast<byte, uint>(framed.AsSpan());
         for (int row = 0; row < height + 2 * Margin; row++)
         {
             var from = source.Slice(Math.Clamp(row - Margin, 0, height - 1) * width, width);
-            var to = target.Slice((y + row) * page.Width + x, width + 2 * Margin);
+            var to = target.Slice(row * (width + 2 * Margin), width + 2 * Margin);
             to[..Margin].Fill(from[0]);
             from.CopyTo(to[Margin..]);
             to[^Margin..].Fill(from[^1]);
         }
 
+        page.Write(x, y, width + 2 * Margin, height + 2 * Margin, framed);
         return new TextureRegion(page, x + Margin, y + Margin, width, height);
     }
 

@@ -38,8 +38,7 @@ sealed class Glyph
     {
         byte[] field = Glyphs.Source.DistanceField(m_face, m_codePoint, Area, m_width, m_height, Spread);
         var (page, x, y) = Glyphs.Packer.Reserve(m_width, m_height);
-        for (int i = 0; i < field.Length; i++)
-            page.Pixels.AsSpan(((y + i / m_width) * page.Width + x + i % m_width) * 4, 4).Fill(field[i]);
+        page.Write(x, y, m_width, m_height, field);
         return new TextureRegion(page, x, y, m_width, m_height);
     }
 }

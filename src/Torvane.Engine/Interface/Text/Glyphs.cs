@@ -7,7 +7,8 @@ static class Glyphs
 
     public static IFontSource Source { get; private set; } = FixedFontSource.Instance;
 
-    public static TexturePacker Packer { get; private set; } = new("Glyphs");
+    /// <summary>Distance fields take one byte a texel.</summary>
+    public static TexturePacker Packer { get; private set; } = new("Glyphs", TextureFormat.Single);
 
     public static Glyph Get(FontFace face, int codePoint)
     {
@@ -22,7 +23,7 @@ static class Glyphs
             return;
 
         Source = source;
-        Packer = new TexturePacker("Glyphs");
+        Packer = new TexturePacker("Glyphs", TextureFormat.Single);
         s_known.Clear();
     }
 }
