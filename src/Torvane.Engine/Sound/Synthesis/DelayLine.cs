@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Torvane.Engine;
 
 /// <summary>A loop of delayed samples, from which echoes and rooms are built.</summary>
@@ -12,6 +14,7 @@ sealed class DelayLine(float seconds, float feedback, float tone)
     float m_dulled;
 
     /// <summary>The dulled repeats of what was put in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Repeat(float sample)
     {
         m_dulled += (m_samples[m_head] - m_dulled) * m_passed;
@@ -20,6 +23,7 @@ sealed class DelayLine(float seconds, float feedback, float tone)
     }
 
     /// <summary>Spreads a sample over time without colouring it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Smear(float sample)
     {
         float delayed = m_samples[m_head];
@@ -28,6 +32,7 @@ sealed class DelayLine(float seconds, float feedback, float tone)
         return delayed - stored * feedback;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void Store(float sample)
     {
         m_samples[m_head] = sample + Floor;

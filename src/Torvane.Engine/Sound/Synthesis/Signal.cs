@@ -41,7 +41,12 @@ public sealed class Signal
         return this;
     }
 
-    public Signal Gain(float gain) => Map(sample => sample * gain);
+    public Signal Gain(float gain)
+    {
+        foreach (ref float sample in Samples.AsSpan())
+            sample *= gain;
+        return this;
+    }
 
     public Signal Normalise(float peak = 1)
     {
@@ -89,8 +94,13 @@ public sealed class Signal
 
     internal static int Count(float seconds) => (int)Math.Round(Math.Max(0, (double)seconds) * Synth.Rate);
 
-    internal static float PeakOf(float[] samples) =>
-        samples.Aggregate(0f, static (peak, sample) => Math.Max(peak, Math.Abs(sample)));
+    internal static float PeakOf(ReadOnlySpan<float> samples)
+    {
+        float peak = 0;
+        foreach (float sample in samples)
+            peak = Math.Max(peak, Math.Abs(sample));
+        return peak;
+    }
 
     static float Ramp(float time, float length) => time >= length ? 1 : time <= 0 ? 0 : time / length;
 

@@ -77,17 +77,32 @@ public static class Synth
     }
 
     /// <summary>White noise: cracks, hisses and cymbals.</summary>
-    public static Signal Noise(float seconds) => new Signal(seconds).Map(static _ => Vary(-1, 1));
+    public static Signal Noise(float seconds)
+    {
+        var signal = new Signal(seconds);
+        // A quick shift register of its own, started from the clip's chance draws, as noise takes a draw a sample.
+        uint state = (uint)Chance.Next() | 1;
+        foreach (ref float sample in signal.Samples.AsSpan())
+        {
+            state ^= state << 13;
+            state ^= state >> 17;
+            state ^= state << 5;
+            sample = state * (2f / uint.MaxValue) - 1;
+        }
+        return signal;
+    }
 
     /// <summary>Noise that weakens towards the highs: wind, crowds and rumble.</summary>
     public static Signal PinkNoise(float seconds)
     {
+        var signal = Noise(seconds);
         Vector3 bands = Vector3.Zero;
-        return Noise(seconds).Map(white =>
+        foreach (ref float sample in signal.Samples.AsSpan())
         {
-            bands = bands * new Vector3(0.9976f, 0.963f, 0.57f) + white * new Vector3(0.1f, 0.3f, 1.05f);
-            return Vector3.Sum(bands) + 0.18f * white;
-        }).Normalise();
+            bands = bands * new Vector3(0.9976f, 0.963f, 0.57f) + sample * new Vector3(0.1f, 0.3f, 1.05f);
+            sample = Vector3.Sum(bands) + 0.18f * sample;
+        }
+        return signal.Normalise();
     }
 
     internal static void Seed(string name) =>
