@@ -24,6 +24,9 @@ public sealed class SoundClip
     /// <summary>In seconds.</summary>
     public float Length { get; }
 
+    /// <summary>Whether it is made to be looped, joining its end to its start without a seam.</summary>
+    public bool IsSeamless => m_seamless;
+
     /// <summary>Interleaved stereo; none until rendering has finished.</summary>
     internal short[]? Samples => m_samples.IsValueCreated ? m_samples.Value : null;
 

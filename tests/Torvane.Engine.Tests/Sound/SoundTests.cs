@@ -99,6 +99,17 @@ public sealed class SoundTests : StageTest
         Assert.Equal(44 + 2 * 4 * Synth.Rate, tape.ToWav().Length);
     }
 
+    [Fact]
+    public void AClipStartsAndEndsInSilenceAndSitsOnZero()
+    {
+        var tape = new SoundClip(4, tape => tape.Add(Synth.Square(100, 4).Map(sample => sample + 0.5f), gain: 0.5f)).Render();
+
+        Assert.Equal(0, tape.Left[0]);
+        Assert.Equal(0, tape.Right[^1]);
+        Assert.InRange(tape.Left.Average(), -0.002f, 0.002f);
+        Assert.InRange(tape.Peak, 0.5f, 1);
+    }
+
     [Resource("Sounds/tone.wav")]
     static SoundClip Tone() => new(2, tape => tape.Add(Synth.Sine(440, 2), gain: 0.5f));
 

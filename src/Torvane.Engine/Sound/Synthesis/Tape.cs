@@ -2,11 +2,12 @@ namespace Torvane.Engine;
 
 /// <summary>
 /// The stereo recording that a recipe fills. On a seamless tape, whatever passes the end (notes, echoes, reverberation) comes
-/// round to the start, so it loops without a join; any other tape is faded out over its last milliseconds.
+/// round to the start, so it loops without a join; any other tape is faded in over its first half millisecond, which leaves
+/// a crack its edge, and out over its last milliseconds.
 /// </summary>
 public sealed partial class Tape(float seconds, bool seamless = false)
 {
-    const float ClosingFade = 0.01f;
+    const float OpeningFade = 0.0005f, ClosingFade = 0.01f;
 
     public float Seconds => seconds;
     public float[] Left { get; } = new float[Signal.Count(seconds)];
@@ -91,13 +92,42 @@ public sealed partial class Tape(float seconds, bool seamless = false)
         return samples;
     }
 
-    /// <summary>Makes sure that the tape neither clips nor ends on a click.</summary>
+    /// <summary>Makes sure that the tape sits centred on zero, and neither clips nor ends on a click.</summary>
     internal void Finish()
     {
+        Centre(Left);
+        Centre(Right);
         if (!seamless)
-            Shape(frame => Math.Min(1, (Left.Length - 1 - frame) / (ClosingFade * Synth.Rate)));
+        {
+            float opening = OpeningFade * Synth.Rate, closing = ClosingFade * Synth.Rate;
+            Shape(frame => Math.Min(1, Math.Min(frame / opening, (Left.Length - 1 - frame) / closing)));
+        }
         if (Peak > 1)
             Normalise();
+    }
+
+    /// <summary>
+    /// Takes out what lies below hearing: an offset from zero wastes headroom, and thumps when the sound starts or stops.
+    /// </summary>
+    void Centre(float[] channel)
+    {
+        const float Pole = 1 - MathF.Tau * 10 / Synth.Rate;
+        float before = 0, centred = 0;
+        float Next(float sample)
+        {
+            centred = sample - before + Pole * centred;
+            before = sample;
+            return centred;
+        }
+
+        // On a loop, the filter first settles on the end, which leads into the start.
+        if (seamless)
+        {
+            foreach (float sample in channel.AsSpan(Math.Max(0, channel.Length - Signal.Count(0.5f))))
+                Next(sample);
+        }
+        foreach (ref float sample in channel.AsSpan())
+            sample = Next(sample);
     }
 
     void Shape(Func<int, float> gainAt)
