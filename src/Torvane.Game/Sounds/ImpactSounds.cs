@@ -14,13 +14,14 @@ static class ImpactSounds
 
     [Resource("Sounds/Sfx/sfx_sniper_bullet_impact_regular_*.wav", Names = nameof(Two))]
     static SoundClip BoardHit(string take) =>
-        Of(0.6f, Clear, tape => tape.Add(Paper).Add(Wood(Vary(170, 210)) + Thump(130, 0.16f)).Reverb(0.5f, 0.12f));
+        Of(0.6f, Clear, tape =>
+            tape.Add(Paper).Add(Wood(ByTake(take, 2, 160, 240)) + Thump(ByTake(take, 2, 115, 150), 0.16f)).Reverb(0.5f, 0.12f));
 
     [Resource("Sounds/Sfx/sfx_sniper_bullet_impact_good_*.wav", Names = nameof(Two))]
     static SoundClip BoardHitWell(string take) => Of(1.1f, Loud - 2, tape => tape
         .Add(Paper)
-        .Add(Wood(Vary(220, 260)) + Thump(120, 0.3f))
-        .Add(Bell(1318.5f, 0.3f), 0.02f, 0.4f)
+        .Add(Wood(ByTake(take, 2, 210, 290)) + Thump(ByTake(take, 2, 105, 135), 0.3f))
+        .Add(Bell(take == "01" ? 1318.5f : 1568, 0.3f), 0.02f, 0.4f)
         .Reverb(0.8f, 0.18f));
 
     [Resource("Sounds/Sfx/sfx_sniper_obstacle_impact_metal_*.wav", Names = nameof(Two))]
@@ -41,7 +42,7 @@ static class ImpactSounds
         Of(0.55f, Clear, tape => tape.Add(Click(4200, 0.06f)).Scatter(8, () => Shard, 0.2f, gain: 0.5f));
 
     [Resource("Sounds/Sfx/sfx_target_hit_*.wav", Names = nameof(Three))]
-    static SoundClip Knock(string take) => Of(0.3f, Clear, tape => tape.Add(Wood(Vary(260, 380))).Add(Paper, gain: 0.5f));
+    static SoundClip Knock(string take) => Of(0.3f, Clear, tape => tape.Add(Wood(ByTake(take, 3, 240, 440))).Add(Paper, gain: 0.5f));
 
     [Resource("Sounds/Sfx/sfx_target_break_*.wav", Names = nameof(Three))]
     static SoundClip Break(string take) => Of(0.9f, Clear + 1, tape => tape

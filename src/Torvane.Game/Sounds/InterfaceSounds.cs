@@ -29,7 +29,7 @@ static class InterfaceSounds
 
     [Resource("Sounds/Sfx/sfx_ui_error.wav")]
     static SoundClip Error() =>
-        Of(0.32f, Soft, tape => tape.Beat(Square(156, 0.11f).LowPass(900).Fade(0.005f, 0.03f), "XX", 0.14f));
+        Of(0.34f, Soft, tape => tape.Beat(Triangle((208, 185), 0.13f).LowPass(700).Decay(0.004f, 3), "Xx", 0.14f));
 
     [Resource("Sounds/Sfx/sfx_ui_message_positive.wav")]
     static SoundClip GoodNews() => Jingle(Bell, "A5 E6", 0.09f, Soft + 1);

@@ -24,10 +24,12 @@ static class MatchSounds
     static SoundClip CountGo() => Jingle(Brass, "C5+G5+C6 -", 0.18f);
 
     [Resource("Sounds/Sfx/sfx_ui_continue_countdown.wav")]
-    static SoundClip ContinueCountdown() => Of(0.2f, Soft, tape => tape.Add(Wood(620)));
+    static SoundClip ContinueCountdown() =>
+        Of(0.5f, Soft, tape => tape.Add(Mallet(659.3f, 0.2f)).Add(Thump(110, 0.2f), gain: 0.4f).Reverb(0.4f, 0.15f));
 
     [Resource("Sounds/Sfx/sfx_ui_time_counter.wav")]
-    static SoundClip ClockTick() => Of(0.1f, Faint + 3, tape => tape.Add(Click(2600) + Blip(1300, 0.04f)));
+    static SoundClip ClockTick() =>
+        Of(0.08f, Faint + 3, tape => tape.Add(Click(3200, 0.015f)).Add(Click(5200, 0.012f), 0.011f, 0.6f));
 
     [Resource("Sounds/Sfx/sfx_ui_counter_pressure_single.wav")]
     static SoundClip Pressure() => Of(0.3f, Soft + 2, tape => tape.Add(Blip(988, 0.14f)).Add(Thump(90, 0.25f)));
@@ -39,7 +41,7 @@ static class MatchSounds
 
     [Resource("Sounds/Sfx/sfx_ui_time_end.wav")]
     static SoundClip TimeUp() =>
-        Of(0.8f, Clear - 2, tape => tape.Add((Square(185, 0.6f) + Saw(233, 0.6f)).LowPass(1800).Fade(0.01f, 0.15f)));
+        Of(0.8f, Clear - 4, tape => tape.Add((Square(185, 0.6f) + Saw(233, 0.6f)).LowPass(1400).Fade(0.01f, 0.15f)));
 
     [Resource("Sounds/Sfx/sfx_score_miss.wav")]
     static SoundClip Miss() => Jingle(Keys, "E4 C4 -", 0.14f, Soft + 3);

@@ -1,3 +1,5 @@
+using static Torvane.Engine.Synth;
+
 namespace Torvane.Sounds;
 
 /// <summary>Makes clips from recipes, each at the peak level of its kind, so that they sit together in the mix.</summary>
@@ -19,4 +21,10 @@ static class Sound
 
     /// <summary>The names of several takes of one sound: "01", "02" and so on. Each take's chance draws differ.</summary>
     public static string[] Takes(int count) => [.. Enumerable.Range(1, count).Select(take => $"{take:00}")];
+
+    /// <summary>
+    /// A value for one take of several, drawn from its own share of the range, so that no two takes come out alike.
+    /// </summary>
+    public static float ByTake(string take, int takes, float low, float high) =>
+        float.Lerp(low, high, (int.Parse(take) - 1 + Vary(0.2f, 0.8f)) / takes);
 }

@@ -12,18 +12,19 @@ static class WeaponSounds
 
     [Resource("Sounds/Sfx/sfx_sniper_shot_start_*.wav", Names = nameof(Three))]
     static SoundClip Shot(string take) =>
-        Of(2.4f, Loud, tape => Fire(tape, weight: 1, muffling: 16_000).Echo(Vary(0.3f, 0.4f), 0.22f, 0.45f, 1800));
+        Of(2.4f, Loud, tape => Fire(tape, weight: 1, distance: 0).Echo(ByTake(take, 3, 0.3f, 0.42f), 0.22f, 0.45f, 1800));
 
     [Resource("Sounds/Sfx/sfx_sniper_shot_start_npc_*.wav", Names = nameof(Three))]
     static SoundClip OpponentShot(string take) =>
-        Of(2.4f, Clear, tape => Fire(tape, weight: 1.1f, muffling: 4200).Echo(Vary(0.3f, 0.4f), 0.3f, 0.45f, 1400));
+        Of(2.4f, Clear, tape => Fire(tape, weight: 1.1f, distance: 1).Echo(ByTake(take, 3, 0.24f, 0.36f), 0.45f, 0.5f, 1200));
 
     [Resource("Sounds/Sfx/sfx_semiauto_shot_*.wav", Names = nameof(Two))]
     static SoundClip QuickShot(string take) =>
-        Of(0.9f, Loud - 2, tape => Fire(tape, weight: 0.5f, muffling: 14_000).Add(Latch(3200), 0.07f, 0.15f));
+        Of(0.9f, Loud - 2, tape => Fire(tape, weight: 0.5f, distance: 0).Add(Latch(ByTake(take, 2, 2800, 3600)), 0.07f, 0.15f));
 
     [Resource("Sounds/Sfx/sfx_semiauto_shot_npc_*.wav", Names = nameof(Two))]
-    static SoundClip OpponentQuickShot(string take) => Of(0.9f, Soft + 2, tape => Fire(tape, weight: 0.55f, muffling: 3600));
+    static SoundClip OpponentQuickShot(string take) =>
+        Of(0.9f, Soft + 2, tape => Fire(tape, weight: 0.55f, distance: 1).Echo(ByTake(take, 2, 0.16f, 0.24f), 0.35f, 0.3f, 1200));
 
     [Resource("Sounds/Sfx/sfx_sniper_shot_air_long_*.wav", Names = nameof(Three))]
     static SoundClip Flight(string take) => Of(2.6f, Soft + 2, tape => tape
@@ -58,13 +59,16 @@ static class WeaponSounds
     static SoundClip CameraReturn() => Of(0.7f, Soft, tape => tape.Add(Whoosh((2600, 260), 0.7f)));
 
     /// <summary>A crack, a thump in the chest, and the report rolling away.</summary>
-    static Tape Fire(Tape tape, float weight, float muffling)
+    /// <param name="distance">0 for the shooter's own rifle; 1 for one across the range, which loses its crack and its thump
+    /// to the air, and comes with more of the hills' answer.</param>
+    static Tape Fire(Tape tape, float weight, float distance)
     {
-        var crack = Noise(0.035f).HighPass(Vary(1400, 2000)).Decay(0.0002f);
+        var crack = Noise(0.035f).HighPass(Vary(1400, 2000)).Decay(0.0002f) * (1 - 0.8f * distance);
         var blast = Noise(0.45f * weight).LowPass(new Glide(Vary(5000, 6500), 300, Haste: 2.5f)).Decay(0.001f, 7);
-        var roll = PinkNoise(1.5f * weight).LowPass((900, 160)).Decay(0.02f, 5).Normalise(0.22f);
+        var thump = Thump(Vary(135, 160), 0.32f * weight) * (1 - 0.6f * distance);
+        var roll = PinkNoise(1.5f * weight).LowPass((900, 160)).Decay(0.02f, 5).Normalise(0.22f + 0.2f * distance);
         return tape
-            .Add((crack + blast + Thump(Vary(135, 160), 0.32f * weight) + roll).Drive(2.2f).LowPass(muffling))
-            .Reverb(1.3f * weight, 0.14f, 2600);
+            .Add((crack + blast + thump + roll).Drive(2.2f).LowPass(float.Lerp(16_000, 2400, distance)))
+            .Reverb(float.Lerp(1.3f, 2, distance) * weight, float.Lerp(0.14f, 0.3f, distance), 2600);
     }
 }
