@@ -32,7 +32,14 @@ static partial class ContentChecks
         foreach (string path in Templates.Paths)
             Try(path, () => CheckWiring(path, Templates.Get(path).Build()));
         foreach (string name in Scenes.Names)
-            Try(name, () => CheckWiring(name, Scenes.Build(name)));
+        {
+            Try(name, () =>
+            {
+                var scene = Scenes.Build(name);
+                CheckWiring(name, scene);
+                SoundChecks.CheckNames(name, scene);
+            });
+        }
         return Task.CompletedTask;
     }
 
