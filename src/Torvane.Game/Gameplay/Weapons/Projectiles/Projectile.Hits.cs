@@ -125,10 +125,15 @@ public sealed partial class Projectile
     void HitScenery(CollisionShape collider, HitEffects? effects, Vector3 hitPoint, Vector3 hitNormal)
     {
         CheckEndTurn();
-        var dust = (effects?.ParticleEffect ?? ParticlesFX_SA_Decor)
-            .Instantiate(hitPoint + hitNormal * 0.2f, Quaternion.Identity);
-        if (effects?.UseColliderScale == true)
-            dust.LocalScale = collider.Node.WorldScale;
+
+        // Only from the eye is the dust seen from afar: a bolt-action bullet carries the camera into it.
+        if (IsSemiAuto)
+        {
+            var dust = (effects?.ParticleEffect ?? ParticlesFX_SA_Decor)
+                .Instantiate(hitPoint + hitNormal * 0.2f, Quaternion.Identity);
+            if (effects?.UseColliderScale == true)
+                dust.LocalScale = collider.Node.WorldScale;
+        }
         OnMiss();
         if (effects?.Decal is { } hole)
             PlaceDecal(hole, effects.DecalParent, null, hitPoint, hitNormal);
