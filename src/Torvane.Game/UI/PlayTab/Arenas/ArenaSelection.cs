@@ -22,8 +22,10 @@ public sealed partial class ArenaSelection : WidgetBehaviour
     /// <summary>A release further than this from a card, in cards, goes on to the next in the drag's direction.</summary>
     const float PAST_A_CARD = 0.1f;
 
+    /// <summary>The room that the carousel leaves below it for the bar that shows there, if any.</summary>
     const float BOTTOM_WITH_MODIFIERS = 358;
     const float BOTTOM_WITH_BOOSTER = 200;
+    const float BOTTOM_BARE = 60;
 
     readonly List<ArenaCard> m_arenaCards = [];
     MovementStates m_state;
@@ -103,7 +105,11 @@ public sealed partial class ArenaSelection : WidgetBehaviour
             RefreshModifiers();
         else
             RefreshBooster();
-        m_scrollContentRect.OffsetMin = m_scrollContentRect.OffsetMin with { Y = modifiers ? BOTTOM_WITH_MODIFIERS : BOTTOM_WITH_BOOSTER };
+        // Until the player knows either bar, the card takes the middle of the screen rather than leave a hole under it.
+        float bottom = m_arenaModifiers.Widget.Active ? BOTTOM_WITH_MODIFIERS
+            : m_boosterLayout.Active ? BOTTOM_WITH_BOOSTER
+            : BOTTOM_BARE;
+        m_scrollContentRect.OffsetMin = m_scrollContentRect.OffsetMin with { Y = bottom };
         m_profileWatch.HasChanged();
     }
 
