@@ -11,7 +11,9 @@ namespace Torvane.UI.PlayTab;
 /// </summary>
 public sealed class ArenaModifiers : WidgetBehaviour
 {
+    /// <summary>A slot is a little taller than wide, so that its picture sits above its caption rather than on it.</summary>
     const float SLOT = 138;
+    const float SLOT_HEIGHT = 160;
 
     /// <summary>One collectible's slot, and how to read the profile for it.</summary>
     sealed class CollectibleSlot(
@@ -133,6 +135,8 @@ public sealed class ArenaModifiers : WidgetBehaviour
         int owned = type == Boosters.BoosterType.None ? 0 : Profile.GetOwnedBoosterCount(type);
         bool shown = owned > 0;
         m_boosterBackground.Widget.Active = shown;
+        // The rarity's tint belongs to a booster: an empty slot is the same plain inset as the others.
+        m_BoosterPattern.Widget.Active = shown;
         m_boosterDottedBackground.Active = !shown;
         m_boostersText.Widget.Active = !shown;
         m_boostersCount.Active = shown;
@@ -195,11 +199,11 @@ public sealed class ArenaModifiers : WidgetBehaviour
         Kit.Rounded(Palette.Inset).Fill().As(out m_boosterDottedBackground),
         Kit.Image(out m_boosterBackground, null).Fill(),
         Kit.Rounded(Color.White).Fill(18).Faded(0.25f).As(out m_BoosterPattern),
-        Kit.Icon(out m_boosterImage, 108).Over(Anchor.Center),
+        Kit.Icon(out m_boosterImage, 96).Over(Anchor.Center, 0, 14),
         Kit.Label(out m_boostersText, TextStyle.Small.OneLine).Dock(Anchor.Bottom, 6, 6),
         Kit.Pill(Kit.Label(out m_boostersCountText, TextStyle.Number.Sized(36))).Over(Anchor.Bottom).As(out m_boostersCount),
         Kit.PlusButton(null, 52).Over(Anchor.TopRight).Set(widget => widget.IgnoresPointer = true).As(out m_boosterAddImage))
-        .Sized(SLOT, SLOT).Clickable(BoostersButton).Named("Booster").As(out m_boosterButton);
+        .Sized(SLOT, SLOT_HEIGHT).Clickable(BoostersButton).Named("Booster").As(out m_boosterButton);
 
     Widget SlotLayout(CollectibleSlot slot)
     {
@@ -213,11 +217,11 @@ public sealed class ArenaModifiers : WidgetBehaviour
         return new Widget($"{slot.Type}").Containing(
             Kit.Rounded(Palette.Inset).Fill().As(out slot.Dotted),
             Kit.Rounded(Color.White).Fill().As(out slot.Background),
-            Kit.Icon(out slot.Image, 96).Over(Anchor.Center, 0, 12),
+            Kit.Icon(out slot.Image, 92).Over(Anchor.Center, 0, 16),
             Kit.Label(out slot.TitleText, TextStyle.Small.OneLine).Dock(Anchor.Bottom, 6, 6),
             Kit.Pill(Kit.Label(out slot.Charges, TextStyle.Small.OneLine)).Over(Anchor.Bottom).As(out slot.ChargesContainer),
             Notification.Create(out slot.Badge).Over(Anchor.TopRight),
             Kit.PlusButton(null, 52).Over(Anchor.TopRight).Set(widget => widget.IgnoresPointer = true).As(out slot.Add))
-            .Sized(SLOT, SLOT).Clickable(action).Named($"{slot.Type}");
+            .Sized(SLOT, SLOT_HEIGHT).Clickable(action).Named($"{slot.Type}");
     }
 }

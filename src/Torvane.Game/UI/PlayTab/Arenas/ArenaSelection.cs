@@ -23,7 +23,7 @@ public sealed partial class ArenaSelection : WidgetBehaviour
     const float PAST_A_CARD = 0.1f;
 
     /// <summary>The room that the carousel leaves below it for the bar that shows there, if any.</summary>
-    const float BOTTOM_WITH_MODIFIERS = 358;
+    const float BOTTOM_WITH_MODIFIERS = 380;
     const float BOTTOM_WITH_BOOSTER = 200;
     const float BOTTOM_BARE = 60;
 
