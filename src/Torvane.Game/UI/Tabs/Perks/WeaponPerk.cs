@@ -11,6 +11,9 @@ public sealed class WeaponPerk : WidgetBehaviour
 {
     const float TOOLTIP_FADE_SECONDS = 0.75f;
 
+    /// <summary>A slot with no perk yet shows a locked badge of the perks' family.</summary>
+    const string EMPTY_SLOT_SPRITE = "Perk_Empty";
+
     [Wired] Widget m_activeContainer;
     [Wired] Widget m_inactiveContainer;
     [Wired] Label m_perkName;
@@ -47,7 +50,7 @@ public sealed class WeaponPerk : WidgetBehaviour
         else
         {
             SetPerkActive(false);
-            m_perkIcon.Sprite = Icons.Perks.Find(perks.GetSprite(Perks.Type.None));
+            m_perkIcon.Sprite = Icons.Perks.Get(EMPTY_SLOT_SPRITE);
             HideTooltip(false);
         }
 
