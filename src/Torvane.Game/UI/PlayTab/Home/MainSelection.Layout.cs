@@ -38,7 +38,7 @@ public sealed partial class MainSelection
                     Kit.Row(new Widget("Chest0").Sized(ChestSlot.SIZE).As(out m_Chest0), cards[1], cards[2], cards[3])
                         .Gap(ChestSlotsGap))
                     .Named("ChestSlots").Sized(ChestSlotsWidth(cards.Length), ChestSlot.SIZE.Y))
-                .Gap(54).Pad(new Insets(Kit.Margin, 0, Kit.Margin, 54)).Fill(),
+                .Gap(54).Pad(new Insets(Kit.Margin, 0, Kit.Margin, SHELF_BOTTOM)).Fill(),
             Kit.RoundButton(Icons.HallOfFameTrophy, Tone.Gold, hofButton, 150).Named("HallOfFame")
                 .At(Anchor.Right, -Kit.Margin, 180).As(out m_hofButton),
             Kit.Layer(
@@ -55,6 +55,9 @@ public sealed partial class MainSelection
     }
 
     const float ChestSlotsGap = Kit.TightGap + 6;
+
+    /// <summary>The shelf's lip stops short of the version text that sits just above the tab bar.</summary>
+    const float SHELF_BOTTOM = 66;
 
     /// <summary>The shelf holds the slots and no more, so that a wide window shows no empty ends on it.</summary>
     static float ChestSlotsWidth(int count) => count * ChestSlot.SIZE.X + (count - 1) * ChestSlotsGap;
