@@ -42,8 +42,8 @@ public sealed partial class MainSelection
             Kit.RoundButton(Icons.HallOfFameTrophy, Tone.Gold, hofButton, 150).Named("HallOfFame")
                 .At(Anchor.Right, -Kit.Margin, 180).As(out m_hofButton),
             Kit.Layer(
-                LeftButtons.Create(out _).At(Anchor.TopLeft, Kit.Margin / 2, -SIDE_COLUMNS_TOP),
-                RightButtons.Create(out _).At(Anchor.TopRight, -Kit.Margin / 2, -SIDE_COLUMNS_TOP),
+                LeftButtons.Create(out m_leftColumn).At(Anchor.TopLeft, Kit.Margin / 2, -SIDE_COLUMNS_TOP),
+                RightButtons.Create(out m_rightColumn).At(Anchor.TopRight, -Kit.Margin / 2, -SIDE_COLUMNS_TOP),
                 FreeChestButton.Create(out _).At(Anchor.Left, Kit.Margin / 2, 180)).Named("Sides").As(out m_sides),
             Kit.Icon(Icons.Hand, 150).Named("PlayHand").With(new Pulse(0.1f, 0.9f)).At(Anchor.Bottom).Hidden()
                 .As(out m_playButtonTutorialHand),
@@ -84,8 +84,11 @@ public sealed partial class MainSelection
 
     const float SIDES_FADE_SECONDS = 0.15f;
 
-    /// <summary>The side columns start below the arena's name.</summary>
-    const float SIDE_COLUMNS_TOP = 300;
+    /// <summary>The side columns start beside the arena's name, which lies between them.</summary>
+    const float SIDE_COLUMNS_TOP = 250;
+
+    [Wired] LeftButtons m_leftColumn;
+    [Wired] RightButtons m_rightColumn;
 
     /// <summary>A button that leads nowhere yet stays hidden.</summary>
     bool m_hofButtonLeads;

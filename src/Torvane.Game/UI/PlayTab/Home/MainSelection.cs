@@ -108,6 +108,36 @@ public sealed partial class MainSelection : WidgetBehaviour
         }
 
         KeepGuideMask();
+        if (IsLaidOut)
+        {
+            FitAbovePlayButton(m_leftColumn.Widget);
+            FitAbovePlayButton(m_rightColumn.Widget);
+        }
+    }
+
+    /// <summary>The least that a side column shrinks to, which keeps its captions readable.</summary>
+    const float SIDE_COLUMN_MIN_SCALE = 0.8f;
+
+    /// <summary>The room that a side column keeps above the play button.</summary>
+    const float SIDE_COLUMN_CLEARANCE = Kit.TightGap;
+
+    /// <summary>
+    /// In a narrow window the play button reaches under the side columns: a column with many offers shrinks, from its top
+    /// corner, until it ends above the button.
+    /// </summary>
+    void FitAbovePlayButton(Widget column)
+    {
+        var space = Widget;
+        var play = m_playButton.RectIn(space);
+        var area = column.RectIn(space);
+        float height = column.Height;
+        // The column's unscaled extent, so that shrinking it never changes whether it has to shrink.
+        float left = column.Pivot.X > 0.5f ? area.XMax - column.Width : area.X;
+        bool beside = left + column.Width <= play.X || left >= play.XMax;
+        float room = area.YMax - play.YMax - SIDE_COLUMN_CLEARANCE;
+        float scale = beside || height <= room || height <= 0 ? 1 : Math.Max(room / height, SIDE_COLUMN_MIN_SCALE);
+        if (column.LocalScale.X != scale)
+            column.Scaled(scale, scale);
     }
 
     /// <summary>A centred button has an anchored x of 0 too, so the layout is asked directly whether it has run.</summary>
