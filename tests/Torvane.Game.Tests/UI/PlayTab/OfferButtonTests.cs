@@ -83,6 +83,29 @@ public sealed class OfferButtonTests : CatalogueTest
         Assert.Equal(["b2"], button.Tiles.Select(tile => tile.GetEntryId()));
     }
 
+    [Fact]
+    public void ATileWhoseCountdownStartsGrowsToFullHeightAndTheTilesBelowMoveDown()
+    {
+        string offers = string.Join(", ", Enumerable.Range(0, 2)
+            .Select(i => Offer($"b{i}", $$""", "mm_image": "champion", "mm_sort_idx": {{i}} """)));
+        Tabs($$"""{ "money": { "offer": [{{offers}}] } }""");
+        Check();
+        var root = Layers.CreateCanvas().Spawn();
+        BundleIAPButton.Create().Widget.Spawn(root);
+        var button = root.GetInChildren<BundleIAPButton>()!;
+        button.SetVisibleButtons(0);
+        Host.Step();
+        Assert.Equal(2 * SideColumn.HEIGHT_CUT + SideColumn.SPACING, button.Widget.Height);
+
+        // The tile's own offer gets an end, as the catalogue's next refresh of it can, without a rebuild of the column.
+        BundleIAPButton.s_forceOnlineRefresh = false;
+        button.Tiles[0].SetLimitedOfferTimestamp(Online.OnlineTime.Instance.GetTotalSeconds() + 3600);
+        Host.Step();
+        Assert.Equal(SideColumn.HEIGHT_FULL, button.Tiles[0].Widget.Height);
+        Assert.Equal(SideColumn.HEIGHT_FULL + SideColumn.HEIGHT_CUT + SideColumn.SPACING, button.Widget.Height);
+        Assert.Equal(-(SideColumn.HEIGHT_FULL + SideColumn.SPACING), button.Tiles[1].Widget.AnchoredPosition.Y);
+    }
+
     [Theory]
     [InlineData(0, "FREE", false)]
     [InlineData(3600, "1h 00m", true)]

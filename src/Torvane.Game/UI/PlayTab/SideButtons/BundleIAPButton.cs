@@ -187,10 +187,14 @@ public sealed class BundleIAPButton : SideButton
         { } left => Strings.Get(Str.IN_STOCK_VALUE).Replace("%v", $"{left}"),
     };
 
-    /// <summary>Each tile shows its time left while its offer runs; one whose offer ends leaves at the next rebuild.</summary>
+    /// <summary>
+    /// Each tile shows its time left while its offer runs, at full height; one whose offer ends leaves at the next rebuild.
+    /// A tile that changes height restacks the column.
+    /// </summary>
     void RefreshTimers()
     {
         long now = OnlineTime.Instance.GetTotalSeconds();
+        bool resized = false;
         foreach (var tile in m_list)
         {
             long end = tile.GetLimitedOfferTimestamp();
@@ -200,6 +204,11 @@ public sealed class BundleIAPButton : SideButton
             if (!m_countdowns[tile].Changes(remaining))
                 continue;
             tile.SetTimer(remaining >= 1 ? Formatting.GetDisplayTime(remaining) : null);
+            float height = tile.Widget.Height;
+            tile.Resize();
+            resized |= tile.Widget.Active && tile.Widget.Height != height;
         }
+        if (resized)
+            Resize();
     }
 }
