@@ -29,10 +29,12 @@ public sealed class ShopOfferMM : ShopOffer
 
     const string FALLBACK_PICTURE = "starter_pack";
     const float PICTURE_SIZE = 84;
-    const float PICTURE_SIZE_CUT = 60;
+    const float PICTURE_SIZE_CUT = 72;
 
-    /// <summary>The plate's margins: the caption hangs over its lower edge.</summary>
+    /// <summary>The plate's margins: the caption hangs over its lower edge. A cut tile's plate is narrower, so that it stays
+    /// a button rather than a flat bar.</summary>
     static readonly Insets s_plateInsets = new(12, 10, 12, 26);
+    static readonly Insets s_plateInsetsCut = new(26, 2, 26, 22);
 
     Widget m_rectTransform = null!;
     Widget m_imageRectTransform = null!;
@@ -51,7 +53,7 @@ public sealed class ShopOfferMM : ShopOffer
         var content = new Widget("Content").Containing(
                 Kit.Image(Tone.Green.Sprite("panel")).Named("Plate").Fill(s_plateInsets).As(out made.m_plate),
                 Kit.Glow(Palette.Gold.WithAlpha(0.35f), 180).Named("Glow").Over(Anchor.Top, 0, -40).Set<Image>(x => made.m_glow = x),
-                Kit.Picture(out made.m_image).Named("Picture").Sized(PICTURE_SIZE).At(Anchor.Top, 0, -PictureTop(PICTURE_SIZE, SideColumn.HEIGHT_FULL))
+                Kit.Picture(out made.m_image).Named("Picture").Sized(PICTURE_SIZE).At(Anchor.Top, 0, -PictureTop(PICTURE_SIZE, SideColumn.HEIGHT_FULL, s_plateInsets))
                     .As(out made.m_imageRectTransform),
                 Kit.Timer(out made.m_timerText, out made.m_clock).Named("Countdown").Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2)
                     .Set(w => made.m_timerContainer = w),
@@ -91,16 +93,18 @@ public sealed class ShopOfferMM : ShopOffer
         if (m_rectTransform.Height == height)
             return;
         m_rectTransform.Height = height;
+        var insets = running ? s_plateInsets : s_plateInsetsCut;
+        m_plate.Widget.Fill(insets);
         float size = running ? PICTURE_SIZE : PICTURE_SIZE_CUT;
         m_imageRectTransform.Size = new Vector2(size);
-        m_imageRectTransform.AnchoredPosition = new Vector2(0, -PictureTop(size, height));
+        m_imageRectTransform.AnchoredPosition = new Vector2(0, -PictureTop(size, height, insets));
     }
 
     /// <summary>How far below the tile's top a picture of that size sits, centred on the plate above the caption.</summary>
-    static float PictureTop(float size, float height)
+    static float PictureTop(float size, float height, Insets insets)
     {
-        float plate = height - s_plateInsets.Top - s_plateInsets.Bottom;
-        return s_plateInsets.Top + (plate - size) / 2;
+        float plate = height - insets.Top - insets.Bottom;
+        return insets.Top + (plate - size) / 2;
     }
 
     protected override void OnCreated()
