@@ -36,6 +36,10 @@ public sealed class ChestIAPButton : SideButton
     /// <summary>Rebuilds the offer from the catalogue on the next frame.</summary>
     public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
 
+    /// <summary>How far the caption reaches below the chest's plate; the rest of it lies over the plate's lower edge, as on the
+    /// column's other tiles.</summary>
+    const float CAPTION_OVERHANG = 18;
+
     public static ChestIAPButton Create()
     {
         var button = new ChestIAPButton();
@@ -94,7 +98,7 @@ public sealed class ChestIAPButton : SideButton
 
     ShopCardChest BuildTile(ShopData.Chest chest)
     {
-        var tile = ShopCardChest.CreateFace(out var card, new Vector2(FACE_WIDTH, FACE_HEIGHT - 40)).At(Anchor.Top, 0, 0);
+        var tile = ShopCardChest.CreateFace(out var card, new Vector2(FACE_WIDTH, FACE_HEIGHT - CAPTION_OVERHANG)).At(Anchor.Top, 0, 0);
         tile.Spawn(m_container);
         m_chestsList.Add(tile);
 
@@ -126,7 +130,8 @@ public sealed class ChestIAPButton : SideButton
         if (!m_countdown.Changes(remaining))
             return;
         bool running = remaining >= 1;
-        m_timerText.Text = running ? Formatting.GetDisplayTime(remaining) : Strings.Get(Str.BONUS);
+        // In capitals, like the captions of the column's other tiles.
+        m_timerText.Text = running ? Formatting.GetDisplayTime(remaining) : Strings.Get(Str.BONUS).ToUpperInvariant();
         m_clock.Active = running;
         m_periodicJumpAnimation?.Enabled = running;
     }
