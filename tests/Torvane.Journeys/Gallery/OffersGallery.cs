@@ -53,7 +53,8 @@ static class OffersGallery
             OnlineTime.Instance.GetTotalSeconds() + 5 * 3600));
         await player.Show<ChestInfoPopup>(Popup.MM_CardInfo, ChestInfoPopup.Path, popup => popup.Init(Gacha.ChestType.Survival, 2, null, 1, 0));
 
-        var canvas = Canvas.Create().Containing(Kit.Column().Named("Tiles").Gap(Kit.Gap).At(Anchor.Center));
+        // The shop's own tiles, on the shop's backdrop, far enough apart for a tag that hangs over a tile's top.
+        var canvas = Canvas.Create().Containing(Kit.Backdrop(), Kit.Column().Named("Tiles").Gap(3 * Kit.Gap).At(Anchor.Center));
         canvas.Spawn();
         var column = canvas.Find("Tiles")!;
         var big = ShopData.GetOnlineOfferById("war_chamber_pack", Templates.Get<ShopOfferBig>(ShopOfferBig.Path),
@@ -65,11 +66,14 @@ static class OffersGallery
         canvas.DestroyNow();
     }
 
-    /// <summary>Every picture of the bundle tiles, with and without a countdown, at nearly twice their size.</summary>
+    /// <summary>
+    /// Every picture of the bundle tiles, with and without a countdown, half as large again, on a backdrop of their own so that
+    /// the home screen does not show between them; three columns of them fit the narrowest window.
+    /// </summary>
     static async Task ShowSideTiles(Player player)
     {
         var grid = Kit.Grid(3).Gap(Kit.Gap);
-        var canvas = Canvas.Create().Containing(grid.Scaled(1.6f, 1.6f).At(Anchor.Center));
+        var canvas = Canvas.Create().Containing(Kit.Backdrop(), grid.Scaled(1.4f, 1.4f).At(Anchor.Center));
         canvas.Spawn();
         string[] pictures = ["arena_unlocked", "boosters_promo", "champion", "lost_match", "monthly_offer", "no_ads",
             "premium_weapons", "pro_champion", "starter_pack", "upgrader", "weekly_offer", "unknown"];
