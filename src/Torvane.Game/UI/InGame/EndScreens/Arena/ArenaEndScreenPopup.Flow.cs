@@ -71,6 +71,8 @@ public sealed partial class ArenaEndScreenPopup
                 Pause(SHORT_PAUSE, State.TrophiesAnim);
                 break;
             case State.TrophiesAnim when Loadout.isExercise:
+                // A practice match wins no trophies, so the table of rounds closes up under the shooters.
+                m_trophiesContainer.Active = false;
                 SetState(State.Trophies);
                 break;
             case State.TrophiesAnim:
