@@ -33,7 +33,26 @@ sealed record ArenaRecipe
 
     /// <summary>What drifts through the air about the deck.</summary>
     public ParticleStyle? Weather { get; init; }
+
+    /// <summary>
+    /// Metres from the deck to the foot of the backstop, where the lanes end. A short range keeps its targets in front of it.
+    /// </summary>
+    public float FieldLength { get; init; } = RangeLayout.Length;
+
+    /// <summary>Lines that part the field into lanes and its length into stretches; none mows it in stripes across.</summary>
+    public LaneMarks? Lanes { get; init; }
+
+    /// <summary>
+    /// Models what stands over and beside a target, about its foot, given the half-width that must stay free; none gives flags,
+    /// fences and bunting.
+    /// </summary>
+    public Action<Site, float>? BesideTargets { get; init; }
 }
+
+/// <summary>The white lines of a range marked out for practice.</summary>
+/// <param name="Width">The width of a lane; a line runs down the middle between the two shooters.</param>
+/// <param name="Every">Metres between the lines across the field, and between its distance boards.</param>
+sealed record LaneMarks(float Width, int Every);
 
 /// <summary>The floor of a firing point and the rest that the rifles lie on.</summary>
 sealed record DeckStyle(DeckFloor Floor, DeckCover Cover)
@@ -43,6 +62,9 @@ sealed record DeckStyle(DeckFloor Floor, DeckCover Cover)
 
     /// <summary>Snow lies on the floor's edges and on the rest.</summary>
     public bool IsSnowy { get; init; }
+
+    /// <summary>A shed's roof covers the deck, and its bays carry the numbers of their lanes.</summary>
+    public bool IsCovered { get; init; }
 }
 
 enum DeckFloor { Planks, Flagstones, Grating, Concrete, Slats }

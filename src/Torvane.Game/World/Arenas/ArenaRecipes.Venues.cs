@@ -5,6 +5,9 @@ namespace Torvane.World;
 
 static partial class ArenaRecipes
 {
+    /// <summary>The lessons' lanes end at the backstop, well beyond the farthest board that they put up.</summary>
+    const float TrainingRangeLength = 150;
+
     /// <summary>The places off the trophy road, in the order of <see cref="Venue"/>.</summary>
     /// <remarks>Made when first asked for, since the drifting styles that it copies are in the other part of the class.</remarks>
     public static ArenaRecipe[] Venues => field ??=
@@ -13,15 +16,18 @@ static partial class ArenaRecipes
         {
             Name = "TrainingRange",
             Light = Daylight.Clear,
-            Land = Land(0x5CBC5C, 0x48A458, 0xD8B47C, 0x7C94B8) with { HillHeight = 30, PeakHeight = 520, Cap = Color.White },
+            Land = Land(0x5CBC5C, 0x4CA454, 0xC8A070, 0x7C94B8) with { HillHeight = 30, PeakHeight = 520, Cap = Color.White },
             Accent = Color.Hex(0xFF7A1E),
             Timber = Color.Hex(0xC8C0B0),
-            Tall = [Column(0x3C944C), Column(0x4CA444), Broadleaf(0x5CB040)],
-            Density = 0.7f,
-            Low = [Tyres(0xFF7A1E), Tyres(0xF4F4F0), HayBale(), Bush(0x4CA444)],
-            Litter = [Tuft(0x58B458), Tuft(0x4CA850), Tuft(0x58B458, 0xFFFFFF), Tuft(0x4CA850, 0xFFD838)],
-            Deck = new(DeckFloor.Slats, DeckCover.Sandbags) { Surface = Color.Hex(0xD8CCB4) },
+            Tall = [Column(0x3C944C), Broadleaf(0x4CA444), Broadleaf(0x5CB040)],
+            Density = 0.6f,
+            Low = [Tyres(0xFF7A1E), Tyres(0xF4F4F0), Marker(0xFF7A1E), Crate(0x6C8C4C)],
+            Litter = [Tuft(0x58B458), Tuft(0x4CA850), Tuft(0x62BC5C)],
+            Deck = new(DeckFloor.Slats, DeckCover.Sandbags) { Surface = Color.Hex(0xD8CCB4), IsCovered = true },
             Landmark = Landmarks.TrainingGround,
+            FieldLength = TrainingRangeLength,
+            Lanes = new(3.2f, 25),
+            BesideTargets = Landmarks.TargetCarrier,
         },
         new()
         {

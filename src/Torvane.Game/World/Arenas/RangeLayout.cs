@@ -1,8 +1,9 @@
 namespace Torvane.World;
 
 /// <summary>
-/// The measures that all arenas share. The field is flat at y = 0 and runs along -z; within its width nothing stands taller than
-/// grass, so a target can be put anywhere on it. The shooters look down on it from a low deck.
+/// The measures that all arenas share. The field is flat at y = 0 and runs along -z, up to <see cref="Length"/> or an arena's
+/// nearer backstop; within its width nothing stands taller than grass, so a target can be put anywhere on it. The shooters look
+/// down on it from a low deck.
 /// </summary>
 public static class RangeLayout
 {

@@ -14,10 +14,9 @@ public class ArenaSceneryTests : GameTest
     [Theory, MemberData(nameof(Places))]
     public void NothingStandsOnTheFieldAndTheSceneryStaysCheap(string place)
     {
-        var meshes = Scenery(place).Spawn().Behaviours.OfType<MeshView>().Select(view => view.Mesh)
-            .OfType<Mesh>().ToList();
-        var field = new Bounds(new Vector3(1 - RangeLayout.HalfWidth, 0.6f, 5 - RangeLayout.Length),
-            new Vector3(RangeLayout.HalfWidth - 1, 12, -20));
+        var scenery = Scenery(place).Spawn();
+        var meshes = scenery.Behaviours.OfType<MeshView>().Select(view => view.Mesh).OfType<Mesh>().ToList();
+        var field = Field(scenery.Require<ArenaScenery>());
 
         Assert.DoesNotContain(meshes.SelectMany(mesh => mesh.CopyPositions()), point =>
             field.Contains(point) || float.IsNaN(point.Length()));
@@ -29,8 +28,7 @@ public class ArenaSceneryTests : GameTest
     public void EverySeasonDressesTheArenaOffTheFieldAndGivesTheLightBack(string place)
     {
         var scenery = Scenery(place).Spawn().Require<ArenaScenery>();
-        var field = new Bounds(new Vector3(1 - RangeLayout.HalfWidth, 0.6f, 5 - RangeLayout.Length),
-            new Vector3(RangeLayout.HalfWidth - 1, 12, -20));
+        var field = Field(scenery);
         var own = (scenery.Atmosphere.SunColor, scenery.Atmosphere.FogDensity);
 
         Assert.Equal([LevelTheme.Standard, LevelTheme.Halloween, LevelTheme.Christmas, LevelTheme.Rain],
@@ -47,6 +45,19 @@ public class ArenaSceneryTests : GameTest
             dressing.Active = false;
             Assert.Equal(own, (scenery.Atmosphere.SunColor, scenery.Atmosphere.FogDensity));
         }
+    }
+
+    /// <summary>Where a target may stand, above the grass.</summary>
+    static Bounds Field(ArenaScenery scenery) => new(new Vector3(1 - RangeLayout.HalfWidth, 0.6f, 5 - scenery.FieldLength),
+        new Vector3(RangeLayout.HalfWidth - 1, 12, -20));
+
+    [Fact]
+    public void TheLessonsBoardsStandWellShortOfTheTrainingRangesBackstop()
+    {
+        var scenery = ArenaScenery.Build(Venue.TrainingRange).Spawn().Require<ArenaScenery>();
+        int farthest = Programme.Get().Ranges[Economy.Armory.CaliberType.BA_ShortRange].Distances.Max(range => range[1]);
+
+        Assert.InRange(scenery.FieldLength, farthest + 20, RangeLayout.Length);
     }
 
     [Theory]

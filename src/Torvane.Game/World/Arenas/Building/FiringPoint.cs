@@ -27,17 +27,30 @@ static partial class FiringPoint
             Bay(site, mesh, LeftStand.X, s_player);
             Bay(site, mesh, RightStand.X, s_opponent);
             Table(site.Recipe, mesh);
+            if (site.Recipe.Deck.IsCovered)
+                Shed(site, mesh);
         }
 
+        if (site.Recipe.Deck.IsCovered)
+            return;
         foreach (float x in (float[])[-HalfWidth, HalfWidth])
         {
             var top = new Vector3(x, DeckHeight + 4.6f, Front - 2.6f);
             mesh.Paint(Color.White).Cylinder(top with { Y = 0 }, top, 0.07f, 0.05f, sides: 8).Paint(s_brass).Sphere(top, 0.1f, 8);
         }
 
-        Furniture.Bunting(site, new(-HalfWidth, DeckHeight + 4.5f, Front - 2.6f),
-            new(HalfWidth, DeckHeight + 4.5f, Front - 2.6f), 0.3f);
+        var (from, to, _) = Hanging(site.Recipe.Deck);
+        Furniture.Bunting(site, from, to, 0.3f);
     }
+
+    /// <summary>
+    /// The line across the front of the deck that seasonal things hang from, in world coordinates, and how far it sags in the
+    /// middle for each unit of its length: bunting between two poles, or the eave of a shed.
+    /// </summary>
+    public static (Vector3 From, Vector3 To, float Sag) Hanging(DeckStyle style) => style.IsCovered
+        ? (new(-HalfWidth, DeckHeight + EaveHeight - 0.3f, EaveFront + 0.12f), new(HalfWidth, DeckHeight + EaveHeight - 0.3f,
+            EaveFront + 0.12f), 0)
+        : (new(-HalfWidth, DeckHeight + 4.5f, Front - 2.6f), new(HalfWidth, DeckHeight + 4.5f, Front - 2.6f), 0.1f);
 
     static void Deck(Site site, MeshBuilder mesh)
     {

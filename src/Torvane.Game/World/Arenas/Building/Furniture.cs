@@ -15,19 +15,23 @@ static class Furniture
 
     public static void Build(Site site)
     {
+        float end = site.Recipe.FieldLength;
+        int[] boards = site.Recipe.Lanes is { } marks
+            ? [.. Enumerable.Range(1, (int)((end - 1) / marks.Every)).Select(step => step * marks.Every)]
+            : s_boardDistances;
         foreach (int side in (int[])[-1, 1])
         {
             float x = side * (HalfWidth + 0.4f);
-            Fence(site, new Vector3(x, 0, 5), new Vector3(x, 0, -Length), FenceSpan);
-            foreach (int distance in s_boardDistances)
+            Fence(site, new Vector3(x, 0, 5), new Vector3(x, 0, -end), FenceSpan);
+            foreach (int distance in boards)
                 DistanceBoard(site, new Vector3(side * (HalfWidth + 2.2f), 0, -distance), distance, 1.7f + distance / 400f);
-            foreach (int distance in (int[])[38, 75, 125, 225])
+            foreach (int distance in ((int[])[38, 75, 125, 225]).Where(distance => distance < end - 10))
                 FlagPole(site, new Vector3(x, 0, -distance), 7.5f, WindFlag.Banner(site.Recipe.Accent).Scaled(2.4f));
         }
 
         FlagPole(site, new Vector3(6.4f, 0, -15), 6, WindFlag.Sock().Scaled(1.5f));
         FlagPole(site, new Vector3(-6.4f, 0, -15), 6, WindFlag.Sock().Scaled(1.5f));
-        Bank(site, new Vector3(0, 0, -Length - 2), 2 * HalfWidth + 30, BackstopHeight);
+        Bank(site, new Vector3(0, 0, -end - 2), 2 * HalfWidth + 30, BackstopHeight);
     }
 
     public static void Fence(Site site, Vector3 from, Vector3 to, float span)

@@ -17,16 +17,16 @@ static class TargetSetting
         Furniture.Bank(site, new Vector3(0, 0, BankFoot), 2 * edge + 13, BankHeight);
         Backdrop(site, edge);
 
+        if (recipe.BesideTargets is { } beside)
+            beside(site, edge);
+        else
+            FlagsAndFences(site, edge);
         foreach (int side in (int[])[-1, 1])
         {
-            Furniture.FlagPole(site, new Vector3(side * edge, 0, -2.4f), 5.3f,
-                side > 0 ? WindFlag.Sock().Scaled(1.1f) : WindFlag.Banner(recipe.Accent).Scaled(1.1f));
-            Furniture.Fence(site, new Vector3(side * (edge + 0.3f), 0, -2.4f), new Vector3(side * (edge + 6.3f), 0, -1), 1.5f);
             for (int i = 0; i < 5; i++)
                 site.Put(recipe.Low, new Vector3(side * (edge + 0.2f + 1.25f * i), 0, site.Between(-1.2f, 1.5f)), 0.8f);
         }
 
-        Furniture.Bunting(site, new Vector3(-edge, 4.45f, -2.4f), new Vector3(edge, 4.45f, -2.4f), 0.26f);
         if (distance > 0)
             Furniture.DistanceBoard(site, new Vector3(edge - 0.1f, 0, 3), distance, 0.62f);
 
@@ -39,6 +39,18 @@ static class TargetSetting
 
         ArenaThemes.DressSetting(site, edge);
         return site.Finish(isStatic: false);
+    }
+
+    static void FlagsAndFences(Site site, float edge)
+    {
+        foreach (int side in (int[])[-1, 1])
+        {
+            Furniture.FlagPole(site, new Vector3(side * edge, 0, -2.4f), 5.3f,
+                side > 0 ? WindFlag.Sock().Scaled(1.1f) : WindFlag.Banner(site.Recipe.Accent).Scaled(1.1f));
+            Furniture.Fence(site, new Vector3(side * (edge + 0.3f), 0, -2.4f), new Vector3(side * (edge + 6.3f), 0, -1), 1.5f);
+        }
+
+        Furniture.Bunting(site, new Vector3(-edge, 4.45f, -2.4f), new Vector3(edge, 4.45f, -2.4f), 0.26f);
     }
 
     /// <summary>The bare, edged patch that the target stands on.</summary>
@@ -56,11 +68,14 @@ static class TargetSetting
         }
     }
 
+    /// <summary>Grass along the bank's crest and, unless the arena dresses its targets itself, trees behind it.</summary>
     static void Backdrop(Site site, float edge)
     {
         float crest = BankFoot - 2 * BankHeight;
         for (float x = -edge - 2; x < edge + 2; x += 0.22f)
             site.Put(site.Recipe.Litter, new Vector3(x, BankHeight * 0.87f, crest + site.Between(-0.2f, 0.6f)), 1.3f);
+        if (site.Recipe.BesideTargets is not null)
+            return;
         foreach (int side in (int[])[-1, 1])
         {
             site.Put(site.Recipe.Tall, new Vector3(side * (edge + 2.4f), 0, crest - 8), 0.8f);

@@ -28,6 +28,12 @@ static class Terrain
 
     static void Field(Site site)
     {
+        if (site.Recipe.Lanes is { } marks)
+        {
+            Lanes(site, marks);
+            return;
+        }
+
         var land = site.Recipe.Land;
         var lane = Color.Lerp(land.Field, land.Earth, 0.85f);
         var line = Color.Lerp(land.Field, Color.White, 0.8f);
@@ -46,6 +52,44 @@ static class Terrain
                     new(from, 0, z), new(to, 0, z), new(to, 0, z - StripeLength), new(from, 0, z - StripeLength)));
             }
         }
+    }
+
+    /// <summary>A field mown lane by lane, lined down each lane's edge and across at every stretch up to the backstop.</summary>
+    static void Lanes(Site site, LaneMarks marks)
+    {
+        const float line = 0.07f, firingLine = -4;
+        var land = site.Recipe.Land;
+        var white = Color.Lerp(land.Field, Color.White, 0.85f);
+        float end = -site.Recipe.FieldLength;
+        int lanes = Maths.CeilToInt(HalfWidth / marks.Width);
+        for (float z = DeckEnd; z > -Length - StripeLength; z -= StripeLength)
+        {
+            for (int lane = 0; lane <= lanes; lane++)
+            {
+                float from = lane * marks.Width, to = lane < lanes ? MathF.Min(from + marks.Width, HalfWidth) : HalfWidth + 1;
+                if (from >= to)
+                    continue;
+                var color = lane == lanes ? land.Wild : land.Field.Shaded(lane % 2 == 0 ? 1.03f : 0.94f);
+                site.Ground.Paint(color).MirrorX(half => half.Face(Vector3.Up,
+                    new(from, 0, z), new(to, 0, z), new(to, 0, z - StripeLength), new(from, 0, z - StripeLength)));
+            }
+        }
+
+        void Line(float x0, float x1, float z0, float z1) => site.Ground.Paint(white).Face(Vector3.Up,
+            new(x0, 0.01f, z0), new(x1, 0.01f, z0), new(x1, 0.01f, z1), new(x0, 0.01f, z1));
+
+        for (int lane = 0; lane <= lanes; lane++)
+        {
+            float x = MathF.Min(lane * marks.Width, HalfWidth);
+            Line(x - line, x + line, firingLine, end);
+            if (lane > 0)
+                Line(-x - line, -x + line, firingLine, end);
+        }
+
+        Line(-HalfWidth, HalfWidth, firingLine + 2.5f * line, firingLine - 2.5f * line);
+        // The lines across are seen almost edge on, so they are broad enough to show from the deck.
+        for (float z = -marks.Every; z > end + 1; z -= marks.Every)
+            Line(-HalfWidth, HalfWidth, z + 0.25f - 0.006f * z, z - 0.25f + 0.006f * z);
     }
 
     static void Hills(Site site)

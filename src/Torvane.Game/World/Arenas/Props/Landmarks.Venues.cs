@@ -9,40 +9,6 @@ static partial class Landmarks
     static readonly Color s_white = Color.Hex(0xF4F2EC);
 
     /// <summary>
-    /// The club's training ground: classrooms, an instructor's tower, a water tower in red and white, rows of practice
-    /// boards beside the field and a lane board beyond its end.
-    /// </summary>
-    public static void TrainingGround(Site site)
-    {
-        site.Raise(27, -64, 1.2f, -22, mesh => mesh.House(0xF4F2EC, 0x2C78C8, 14));
-        site.Raise(34, -98, 1.1f, -16, mesh => mesh.House(0xF4F2EC, 0xFF7A1E, 9));
-        site.Raise(-29, -56, 1.3f, 22, InstructorTower);
-        site.Raise(-62, -330, 3, 10, mesh =>
-        {
-            mesh.Paint(Color.Hex(0x8C96A4)).MirrorX(half => half.Beam(new(2.8f, -3, 2.8f), new(2, 9, 2), 0.35f, 0.35f)
-                .Beam(new(2.8f, -3, -2.8f), new(2, 9, -2), 0.35f, 0.35f));
-            using (mesh.At(new Vector3(0, 12, 0)))
-                mesh.BandedTower(0xF4F2EC, 0xE8402C, 5, 3.6f, 3.6f).Paint(Color.Hex(0xE8402C))
-                    .Cone(new(0, 5, 0), new(0, 7, 0), 3.9f, 12);
-        });
-        for (int i = 0; i < 6; i++)
-        {
-            foreach (int side in (int[])[-1, 1])
-                site.Raise(side * (HalfWidth + 8.5f), -48 - 34 * i, 1.3f, -side * 8, PracticeBoard);
-        }
-
-        site.Raise(0, -Length - 60, 4.4f, 0, mesh => LaneBoard(site, mesh));
-
-        // Cones down the outer lines of the near lanes, where the first lessons are shot.
-        var cone = new Prop[] { Things.Marker(0xFF7A1E) };
-        for (float z = -12; z > -130; z -= 16)
-        {
-            foreach (int side in (int[])[-1, 1])
-                site.Put(cone, new Vector3(side * 9.06f, 0, z), 1.1f);
-        }
-    }
-
-    /// <summary>
     /// A fortified outpost under a storm: blast walls down both sides, bunkers, floodlights, a hangar, a radar that turns
     /// and a signal mast far off.
     /// </summary>
@@ -117,36 +83,6 @@ static partial class Landmarks
         var walk = site.Near(shore);
         using (walk.At(shore, new Vector3(0, -80, 0)))
             Pier(walk, site.Recipe.Timber);
-    }
-
-    static void InstructorTower(MeshBuilder mesh)
-    {
-        mesh.Paint(Color.Hex(0x8C96A4)).MirrorX(half => half.Beam(new(2.2f, -3, 2.2f), new(1.7f, 9, 1.7f), 0.3f, 0.3f)
-            .Beam(new(2.2f, -3, -2.2f), new(1.7f, 9, -1.7f), 0.3f, 0.3f).Beam(new(2, 1, 2), new(-1.8f, 8, 1.8f), 0.16f, 0.16f));
-        mesh.Paint(s_white).Box(new(0, 9.2f, 0), new(5, 0.4f, 5)).Box(new(0, 10.9f, 0), new(4, 3, 4))
-            .Paint(Color.Hex(0x38547C)).Box(new(0, 11.3f, 0), new(4.1f, 1.3f, 4.1f))
-            .Paint(Color.Hex(0xFF7A1E)).Taper(12.4f, 13.8f, 5.2f, 1.2f)
-            .Paint(s_white).Box(new(0, 7.4f, 2.1f), new(3.2f, 2.8f, 0.16f))
-            .Paint(Color.Hex(0xE8402C)).Ring(new(0, 7.4f, 2.19f), 0.75f, 1.15f).Disc(new(0, 7.4f, 2.19f), 0.38f)
-            .Paint(Color.Hex(0x2C78C8)).Ring(new(0, 7.4f, 2.19f), 0.38f, 0.75f);
-    }
-
-    static void PracticeBoard(MeshBuilder mesh)
-    {
-        mesh.Paint(Color.Hex(0x9C7C58)).MirrorX(half => half.Box(new(0.75f, 0.8f, 0), new(0.12f, 1.6f, 0.12f)))
-            .Paint(s_white).Box(new(0, 1.9f, 0), new(1.7f, 1.7f, 0.08f))
-            .Paint(Color.Hex(0x1B2A4A)).Ring(new(0, 1.9f, 0.045f), 0.62f, 0.72f).Ring(new(0, 1.9f, 0.045f), 0.36f, 0.44f)
-            .Paint(Color.Hex(0xE8402C)).Disc(new(0, 1.9f, 0.045f), 0.18f);
-    }
-
-    /// <summary>A long navy board that numbers the lanes, on a steel frame with lamps along its top.</summary>
-    static void LaneBoard(Site site, MeshBuilder mesh)
-    {
-        mesh.Paint(Color.Hex(0x8C96A4)).MirrorX(half => half.Box(new(6.5f, 1.5f, -0.3f), new(0.5f, 9, 0.5f)))
-            .Paint(Color.Hex(0x22407A)).Box(new(0, 8, 0), new(17, 5, 0.4f), 0.1f)
-            .Paint(site.Recipe.Accent).Box(new(0, 10.7f, 0), new(17.4f, 0.5f, 0.5f)).Box(new(0, 5.3f, 0), new(17.4f, 0.5f, 0.5f));
-        for (int lane = 1; lane <= 5; lane++)
-            Numerals.Write(mesh.Paint(Color.Hex(0xFFC933)), lane, new Vector3(9.6f - 3.2f * lane, 8, 0.21f), 3);
     }
 
     /// <summary>A T-shaped concrete wall with a hazard band.</summary>

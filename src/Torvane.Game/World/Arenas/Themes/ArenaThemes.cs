@@ -180,7 +180,7 @@ static class ArenaThemes
                 ThemeProps.Pumpkin(dressing.Solid, dressing.Glow, NearTheDeck[i].Size, i);
         }
 
-        AlongTheBunting(dressing, 5, at => ThemeProps.Lantern(dressing.Solid, dressing.Glow, at));
+        AlongTheBunting(site, dressing, 5, at => ThemeProps.Lantern(dressing.Solid, dressing.Glow, at));
 
         foreach (int side in (int[])[-1, 1])
         {
@@ -241,7 +241,7 @@ static class ArenaThemes
 
         Garland(dressing, new Vector3(-4.6f, DeckHeight + 0.66f, -2.3f), new Vector3(4.6f, DeckHeight + 0.66f, -2.3f), 0);
         int bulb = 0;
-        AlongTheBunting(dressing, 24, at => dressing.Glow.Paint(s_bulbs[bulb++ % s_bulbs.Length])
+        AlongTheBunting(site, dressing, 24, at => dressing.Glow.Paint(s_bulbs[bulb++ % s_bulbs.Length])
             .Sphere(at - new Vector3(0, 0.06f, 0), 0.08f, 6));
         dressing.Node.Containing(new Node("Snowfall", new Node("Flakes").Placed(0, 9, -14).With(new ParticleEmitter(s_snowfall)))
             .With(new NakedEyeOnly()));
@@ -291,15 +291,15 @@ static class ArenaThemes
         }
     }
 
-    /// <summary>Hangs things from the line of pennants over the deck, which sags as it does.</summary>
-    static void AlongTheBunting(Dressing dressing, int count, Action<Vector3> hang)
+    /// <summary>Hangs things from the line of pennants over the deck, or from a shed's eave, sagging as it does.</summary>
+    static void AlongTheBunting(Site site, Dressing dressing, int count, Action<Vector3> hang)
     {
-        Vector3 from = new(-4.6f, DeckHeight + 4.5f, -4.9f), to = new(4.6f, DeckHeight + 4.5f, -4.9f);
+        var (from, to, sag) = FiringPoint.Hanging(site.Recipe.Deck);
         float length = Vector3.Distance(from, to);
         for (int i = 0; i < count; i++)
         {
             float t = (i + 0.5f) / count;
-            hang(Vector3.Lerp(from, to, t) - Vector3.Up * 0.4f * length * t * (1 - t));
+            hang(Vector3.Lerp(from, to, t) - Vector3.Up * 4 * sag * length * t * (1 - t));
         }
     }
 
