@@ -116,8 +116,8 @@ static class WeaponGallery
         // The bolt is worked once the camera is back behind the shooter.
         var bolt = Match.GetPlayer().WeaponNode.GetInChildren<RifleBolt>(includeHidden: true)!;
         await player.Until(() => bolt.IsWorking, seconds: 60, "the player's bolt being worked");
-        for (int frame = 1; frame <= 5; frame++)
-            await player.Shot($"7-{frame}-bolt", after: 0.14f);
+        for (int frame = 1; frame <= 8; frame++)
+            await player.Shot($"7-{frame}-bolt", after: RifleBolt.Seconds / 8);
     }
 
     internal static async Task Enter(Player player, int arena, CaliberType caliber)

@@ -7,7 +7,8 @@ namespace Torvane.World;
 
 /// <summary>
 /// The bolt of a bolt-action rifle, worked after each shot: the hand leaves the grip for the knob, lifts it, draws the bolt
-/// back, pushes it home, turns it down and goes back to the grip. It is only seen, and asks nothing of the shot cycle.
+/// back so that the spent case flies out, pushes it home, turns it down and goes back to the grip, while the rifle is rolled
+/// a little to show its right side. It is only seen, and asks nothing of the shot cycle.
 /// </summary>
 public sealed class RifleBolt : Behaviour
 {
@@ -28,12 +29,19 @@ public sealed class RifleBolt : Behaviour
     /// <summary>Where the bolt sits shut, on the rifle.</summary>
     public static readonly Vector3 Shut = new(0, Bore, 0.02f);
 
+    /// <summary>Where the case leaves the rifle: on its right, just ahead of the face of the bolt drawn back.</summary>
+    public static readonly Vector3 PortPosition = new(0.02f, Bore + 0.01f, 0.075f);
+
     /// <summary>The knob, about the bolt's own origin.</summary>
     static readonly Vector3 s_knob = new(0.062f, -0.03f, -0.012f);
 
     static readonly Curve s_reach = Curve.Eased((0, 0), (0.18f, 1), (0.86f, 1), (1, 0));
     static readonly Curve s_lift = Curve.Eased((0.18f, 0), (0.32f, 1), (0.72f, 1), (0.84f, 0));
     static readonly Curve s_draw = Curve.Eased((0.34f, 0), (0.52f, 1), (0.56f, 1), (0.72f, 0));
+    static readonly Curve s_cant = Curve.Eased((0.04f, 0), (0.22f, 1), (0.78f, 1), (0.96f, 0));
+
+    /// <summary>The share of the working at which the bolt's face passes the port and lets the case go.</summary>
+    const float EjectAt = 0.47f;
 
     bool m_isOwed;
 
@@ -42,6 +50,12 @@ public sealed class RifleBolt : Behaviour
 
     /// <summary>How far the hand has gone from the grip to the knob: 0 on the grip, 1 on the knob.</summary>
     public float Reach { get; private set; }
+
+    /// <summary>How far the rifle is rolled to show the bolt: 0 upright, 1 fully.</summary>
+    public float Cant { get; private set; }
+
+    /// <summary>The port that the case flies out of, to be put on the rifle at <see cref="PortPosition"/>.</summary>
+    public Node Port { get; } = SpentCases.Port();
 
     /// <summary>The bolt is being worked, and the rifle wants to be at the shoulder.</summary>
     public bool IsWorking => m_time is not null;
@@ -67,7 +81,10 @@ public sealed class RifleBolt : Behaviour
             return;
 
         Work(time);
-        m_time = time < Seconds ? time + Clock.DeltaTime : null;
+        float next = time + Clock.DeltaTime;
+        if (time < EjectAt * Seconds && next >= EjectAt * Seconds)
+            SpentCases.Eject(Port);
+        m_time = time < Seconds ? next : null;
     }
 
     bool IsWatched => Owner is not { Type: ActorType.Player } || CameraManager.Get() is not { } cameras
@@ -77,7 +94,7 @@ public sealed class RifleBolt : Behaviour
     void Work(float seconds)
     {
         float share = Math.Clamp(seconds / Seconds, 0, 1);
-        Reach = s_reach.Evaluate(share);
+        (Reach, Cant) = (s_reach.Evaluate(share), s_cant.Evaluate(share));
         Node.LocalPosition = Shut - Vector3.UnitZ * (Draw * s_draw.Evaluate(share));
         Node.LocalEuler = new Vector3(0, 0, Lift * s_lift.Evaluate(share));
     }

@@ -29,13 +29,16 @@ sealed partial class RifleModel
         return this;
     }
 
-    /// <summary>The bolt, about the bore at its handle, which is on the right.</summary>
+    /// <summary>
+    /// The bolt, about the bore at its handle, which is on the right. It is polished whatever the rifle's trim, so that it
+    /// catches the light as it is worked.
+    /// </summary>
     public RifleModel Bolt()
     {
         var knob = new Vector3(0.062f, -0.03f, -0.012f);
-        Trim.Cylinder(new(0, 0, -0.035f), new(0, 0, 0.1f), 0.017f, bevel: 0.005f)
-            .Tube([Vector3.Zero, new(0.038f, -0.004f, 0), knob], 0.006f)
-            .Sphere(knob, 0.015f, sides: 12);
+        m_metal.Paint(s_polished).Cylinder(new(0, 0, -0.035f), new(0, 0, 0.1f), 0.017f, bevel: 0.005f)
+            .Tube([Vector3.Zero, new(0.038f, -0.004f, 0), knob], 0.0065f);
+        Trim.Sphere(knob, 0.017f, sides: 12);
         return this;
     }
 

@@ -7,6 +7,7 @@ sealed partial class RifleModel(RifleDesign design)
 {
     static readonly Color s_rubber = Color.Hex(0x23262E);
     static readonly Color s_shadow = Color.Hex(0x12141A);
+    static readonly Color s_polished = Color.Hex(0xE4E8EE);
     static readonly Material s_metal = new() { Gloss = 0.75f, Sheen = 0.35f };
 
     readonly MeshBuilder m_painted = new();

@@ -61,9 +61,10 @@ public static class Rifles
             model.Magazine();
         var bolt = design.Class == WeaponClass.BoltAction ? new RifleBolt() : null;
         var boltNode = bolt is null ? new Node("Bolt") : new RifleModel(design).Bolt().ToNode("Bolt").With(bolt);
-        return model.ToNode(weaponId)
+        var rifle = model.ToNode(weaponId)
             .Containing(muzzle, fittings, body.ForegripNode, boltNode.Placed(RifleBolt.Shut))
             .With(body, Mechanism(design, bolt));
+        return bolt is null ? rifle : rifle.Containing(bolt.Port.Placed(RifleBolt.PortPosition));
     }
 
     static bool HasBipod(RifleDesign design) => design.Reach > 0 && design.Frame != RifleFrame.Sporter;

@@ -12,6 +12,15 @@ sealed class ShooterPose : Behaviour
     /// <summary>How far the rifle is raised when it is in the shoulder, off the eye: where a bolt is worked.</summary>
     const float AtShoulder = 0.72f;
 
+    /// <summary>Degrees through which the rifle is rolled while its bolt is worked, so that the bolt shows from behind.</summary>
+    const float BoltCant = 22;
+
+    /// <summary>Where the hand holds the knob, about the knob in the rifle's axes: outside it, so that the knob shows.</summary>
+    static readonly Vector3 s_pinch = new(0.03f, -0.01f, -0.012f);
+
+    /// <summary>Where the rifle is moved while its bolt is worked: out to the right and down, clear of the head.</summary>
+    static readonly Vector3 s_boltShift = new(0.05f, -0.06f, 0);
+
     /// <summary>Nearer than this, the camera would see the head from inside.</summary>
     const float HeadClearance = 0.3f;
 
@@ -47,9 +56,13 @@ sealed class ShooterPose : Behaviour
         (Raised, m_kick, m_reload) = (raised, kick, 0);
         float resting = 1 - raised;
         Rifle.LocalPosition = Vector3.Lerp(s_restingGrip + new Vector3(0, 0.007f * Breath, 0), s_aimedGrip, raised)
-            + kick * new Vector3(0, 0.012f, -0.075f);
-        Rifle.LocalEuler = resting * (s_restingTurn + new Vector3(-0.9f * Breath, 0, 0)) + new Vector3(-2.2f * kick, 0, 0);
+            + kick * new Vector3(0, 0.012f, -0.075f) + CantAt(raised) * s_boltShift;
+        Rifle.LocalEuler = resting * (s_restingTurn + new Vector3(-0.9f * Breath, 0, 0)) + new Vector3(-2.2f * kick, 0, 0)
+            + new Vector3(0, 0, BoltCant * CantAt(raised));
     }
+
+    /// <summary>The bolt's roll, which gives way as the rifle comes up from the shoulder to the eye.</summary>
+    float CantAt(float raised) => Bolt is { Cant: > 0 } bolt ? bolt.Cant * (1 - Maths.InverseLerp(AtShoulder, 1, raised)) : 0;
 
     /// <summary>Eases the rifle towards a height; while its bolt is worked, no lower than the shoulder.</summary>
     public void Settle(float raised) =>
@@ -78,7 +91,8 @@ sealed class ShooterPose : Behaviour
         var support = Rifle.ToWorld(Vector3.Lerp(foregrip, s_magazine, s_toMagazine.Evaluate(m_reload)));
         Reach(Left, Vector3.Lerp(support, Node.ToWorld(s_pouch), s_toPouch.Evaluate(m_reload)), new(-0.35f, -1, 0));
         var grip = Rifle.ToWorld(new(0.008f, -0.028f, -0.012f));
-        Reach(Right, Bolt is { Reach: > 0 } bolt ? Vector3.Lerp(grip, bolt.Knob, bolt.Reach) : grip, new(1, -0.8f, -0.2f));
+        var knob = Bolt is { Reach: > 0 } bolt ? bolt.Knob + Rifle.DirectionToWorld(s_pinch) : grip;
+        Reach(Right, Vector3.Lerp(grip, knob, Bolt?.Reach ?? 0), new(1, -0.8f, -0.2f));
     }
 
     /// <summary>Two bones of equal length, with the elbow bent towards <paramref name="elbowWay"/>.</summary>

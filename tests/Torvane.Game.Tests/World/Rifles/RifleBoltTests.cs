@@ -7,11 +7,12 @@ namespace Torvane.Tests;
 public sealed class RifleBoltTests : MatchTest
 {
     [Fact]
-    public void ThePlayersBoltIsWorkedWhereThePlayerSeesItAndEndsShut()
+    public void ThePlayersBoltIsWorkedWhereThePlayerSeesItThrowsOneCaseAndEndsShut()
     {
         Launch(0, CaliberType.BA_ShortRange);
         UntilPlayersTurn();
         var bolt = Match.GetPlayer().WeaponNode.GetInChildren<RifleBolt>(includeHidden: true)!;
+        var cases = bolt.Port.Children[0].Require<ParticleEmitter>();
         Shoot();
         Until(() => CameraManager.Current.GetCameraMode() is CameraMode.Free or CameraMode.Hit, 20);
         Assert.False(bolt.IsWorking);
@@ -19,15 +20,20 @@ public sealed class RifleBoltTests : MatchTest
         Until(() => bolt.IsWorking);
         Assert.InRange(Vector3.Distance(CameraManager.Current.GetCameraTransform().Position, bolt.Node.Position), 0, 3);
         float drawn = 0, reach = 0;
+        int thrown = 0;
         Until(() =>
         {
             (drawn, reach) = (MathF.Max(drawn, RifleBolt.Shut.Z - bolt.Node.LocalPosition.Z), MathF.Max(reach, bolt.Reach));
+            thrown = Math.Max(thrown, cases.Count);
             return !bolt.IsWorking;
         }, RifleBolt.Seconds + 0.5f);
 
         Assert.InRange(drawn, 0.08f, 0.1f);
         Assert.Equal(1, reach, 2);
-        Assert.Equal((RifleBolt.Shut, Vector3.Zero, 0f), (bolt.Node.LocalPosition, bolt.Node.LocalEuler, bolt.Reach));
+        Assert.Equal(1, thrown);
+        Assert.Equal((RifleBolt.Shut, Vector3.Zero, 0f, 0f),
+            (bolt.Node.LocalPosition, bolt.Node.LocalEuler, bolt.Reach, bolt.Cant));
         Assert.True(Match.GetPlayer().GetWeapon().CanFire());
+        Until(() => cases.Count == 0, 1);
     }
 }
