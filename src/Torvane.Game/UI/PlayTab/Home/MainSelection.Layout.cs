@@ -39,12 +39,14 @@ public sealed partial class MainSelection
                         .Gap(ChestSlotsGap))
                     .Named("ChestSlots").Sized(ChestSlotsWidth(cards.Length), ChestSlot.SIZE.Y))
                 .Gap(54).Pad(new Insets(Kit.Margin, 0, Kit.Margin, SHELF_BOTTOM)).Fill(),
-            Kit.RoundButton(Icons.HallOfFameTrophy, Tone.Gold, hofButton, 150).Named("HallOfFame")
-                .At(Anchor.Right, -Kit.Margin, 180).As(out m_hofButton),
             Kit.Layer(
-                LeftButtons.Create(out m_leftColumn).At(Anchor.TopLeft, Kit.Margin / 2, -SIDE_COLUMNS_TOP),
-                RightButtons.Create(out m_rightColumn).At(Anchor.TopRight, -Kit.Margin / 2, -SIDE_COLUMNS_TOP),
-                FreeChestButton.Create(out _).At(Anchor.Left, Kit.Margin / 2, 180)).Named("Sides").As(out m_sides),
+                new Widget("LeftSide").Wide(SideButton.FACE_WIDTH).Tall(0).Containing(
+                        LeftButtons.Create(out m_leftColumn).At(Anchor.Top, 0, 0),
+                        FreeChestButton.Create(out _).At(Anchor.Top, 0, 0).As(out m_freeChest),
+                        HallOfFameFace(hofButton).At(Anchor.Top, 0, 0).As(out m_hofButton))
+                    .At(Anchor.TopLeft, Kit.Margin / 2, -SIDE_COLUMNS_TOP).As(out m_leftSide),
+                RightButtons.Create(out m_rightColumn).At(Anchor.TopRight, -Kit.Margin / 2, -SIDE_COLUMNS_TOP))
+                .Named("Sides").As(out m_sides),
             Kit.Icon(Icons.Hand, 150).Named("PlayHand").With(new Pulse(0.1f, 0.9f)).At(Anchor.Bottom).Hidden()
                 .As(out m_playButtonTutorialHand),
             Kit.Icon("hud/pointer", 110).Named("ChestArrow").Turned(180).With(new Pulse(0.12f, 0.7f)).At(Anchor.Center).Hidden()
@@ -53,6 +55,15 @@ public sealed partial class MainSelection
             .Set(_ => m_playButton.Active = playButton is not null)
             .Set(_ => m_hofButtonLeads = hofButton is not null);
     }
+
+    /// <summary>The hall of fame's button, a gold disc with its name under it like the side buttons beside it.</summary>
+    Widget HallOfFameFace(Action? hofButton) =>
+        new Widget("HallOfFame").Sized(SideButton.FACE_WIDTH, SideButton.FACE_HEIGHT).Containing(
+            Kit.RoundButton(Icons.HallOfFameTrophy, Tone.Gold, hofButton, 150).At(Anchor.Top, 0, 0),
+            Kit.Label(out m_hofCaption, TextStyle.Tag.OutlinedFor(Tone.Navy)).Wide(SideButton.FACE_WIDTH).Tall(52)
+                .At(Anchor.Bottom, 0, 0));
+
+    [Wired] Label m_hofCaption;
 
     const float ChestSlotsGap = Kit.TightGap + 6;
 
@@ -89,6 +100,10 @@ public sealed partial class MainSelection
 
     [Wired] LeftButtons m_leftColumn;
     [Wired] RightButtons m_rightColumn;
+
+    /// <summary>The left column, with the free chest and the hall of fame's button stacked under it.</summary>
+    [Wired] Widget m_leftSide;
+    [Wired] Widget m_freeChest;
 
     /// <summary>A button that leads nowhere yet stays hidden.</summary>
     bool m_hofButtonLeads;

@@ -71,6 +71,7 @@ public sealed partial class MainSelection : WidgetBehaviour
         m_profileChangesCount = Profile.GetChangesCountSinceStart();
         CheckTutorialHandPlayButton();
         m_hofButton.Active = m_hofButtonLeads && HOFManager.Instance.IsActive();
+        m_hofCaption.Text = Strings.Get(Str.ARENA_HOF_NAME).ToUpperInvariant();
         ShowArena();
     }
 
@@ -110,9 +111,28 @@ public sealed partial class MainSelection : WidgetBehaviour
         KeepGuideMask();
         if (IsLaidOut)
         {
-            FitAbovePlayButton(m_leftColumn.Widget);
+            StackLeftSide();
+            FitAbovePlayButton(m_leftSide);
             FitAbovePlayButton(m_rightColumn.Widget);
         }
+    }
+
+    /// <summary>
+    /// Puts the free chest, and the hall of fame's button while it shows, under the left column's buttons, a column's
+    /// spacing apart, however many of them show.
+    /// </summary>
+    void StackLeftSide()
+    {
+        float columnHeight = m_leftColumn.Widget.Height;
+        float y = columnHeight > 0 ? columnHeight - SideColumn.PADDING_BOTTOM + SideColumn.SPACING : SideColumn.PADDING_TOP;
+        m_freeChest.AnchoredPosition = new Vector2(0, -y);
+        y += m_freeChest.Height + SideColumn.SPACING;
+        if (m_hofButton.Active)
+        {
+            m_hofButton.AnchoredPosition = new Vector2(0, -y);
+            y += m_hofButton.Height + SideColumn.SPACING;
+        }
+        m_leftSide.Height = y - SideColumn.SPACING + SideColumn.PADDING_BOTTOM;
     }
 
     /// <summary>The least that a side column shrinks to, which keeps its captions readable.</summary>
