@@ -31,6 +31,10 @@ static class OffersGallery
         bundles.Tiles[0].SetLimitedOfferTimestamp(OnlineTime.Instance.GetTotalSeconds() + 3 * 3600 + 125);
         await player.Shot("home-offers-countdown", after: 4f);
 
+        // Late in the game the hall of fame's button joins the column's offers on the right.
+        PlayerProfile.Instance.SetHallOfFameArenaUnlocked();
+        await player.Shot("home-hall-of-fame", after: 1f);
+
         await ShowSideTiles(player);
 
         await player.Tap(Target.Of<ShopOfferMM>());
