@@ -44,6 +44,20 @@ public sealed class InGameMenuTests : GameTest
         Assert.False(Sees(Str.HUD_OPPONENT_TURN));
     }
 
+    [Fact]
+    public void TheOpponentsBannerStaysBetweenTheCornerButtonsBelowTheScope()
+    {
+        Screen.Fit(972, 2160);
+        m_menu.ShowOpponentTurnMessage(true);
+        Host.Run(1);
+
+        var text = Scenes.FindAll<Label>().Single(label => label.Text == Strings.Get(Str.HUD_OPPONENT_TURN)).Node;
+        var banner = ((Widget)text.Parent!).ScreenRect;
+        var (pause, chat) = (((Widget)Find("PauseButton")).ScreenRect, ((Widget)Find("Chat")).ScreenRect);
+        Assert.True(banner.X > pause.XMax && banner.XMax < chat.X, $"{banner} between {pause} and {chat}");
+        Assert.True(banner.YMax < Screen.Height / 8, $"{banner} below the scope");
+    }
+
     [Theory]
     [InlineData(WaitReset | WaitTap)]
     [InlineData(WaitReset | WaitPressDown)]
