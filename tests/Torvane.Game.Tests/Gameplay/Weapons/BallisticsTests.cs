@@ -76,6 +76,21 @@ public sealed class BallisticsTests : ShootingTest
         Assert.InRange(Vector3.Distance(stance, Shooter.Node.Position), 0, 1e-5f);
     }
 
+    /// <summary>A bolt-action bullet carries the camera into whatever it raises; from the eye, dust is seen from afar.</summary>
+    [Theory]
+    [InlineData(0, CaliberType.BA_ShortRange, false)]
+    [InlineData(3, CaliberType.SA_ShortRange, true)]
+    public void OnlyASemiAutomaticShotRaisesDustFromTheGround(int arena, CaliberType caliber, bool raisesDust)
+    {
+        TakeTurn(arena, caliber);
+        RaiseScope();
+        InputManager.Current.GetPlayerControl().SetAngles(0, -4, 0, 0);
+        InputFeed.Release();
+
+        Assert.Equal(raisesDust, Host.RunUntil(() => Scenes.Roots.Any(root => root.Name == "Dust"), 4));
+        Assert.True(Shooter.HasMissedShots());
+    }
+
     static void BlowWind(bool isLinear)
     {
         var round = Match.currentRoundContainer ?? throw new InvalidOperationException("No round is running.");
