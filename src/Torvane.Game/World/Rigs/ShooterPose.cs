@@ -15,8 +15,8 @@ sealed class ShooterPose : Behaviour
     /// <summary>Degrees through which the rifle is rolled while its bolt is worked, so that the bolt shows from behind.</summary>
     const float BoltCant = 22;
 
-    /// <summary>Where the hand holds the knob, about the knob in the rifle's axes: outside it, so that the knob shows.</summary>
-    static readonly Vector3 s_pinch = new(0.03f, -0.01f, -0.012f);
+    /// <summary>Where the hand holds the knob, about the knob in the rifle's axes: below and behind it, so the knob shows.</summary>
+    static readonly Vector3 s_pinch = new(0.018f, -0.032f, -0.02f);
 
     /// <summary>Where the rifle is moved while its bolt is worked: out to the right and down, clear of the head.</summary>
     static readonly Vector3 s_boltShift = new(0.05f, -0.06f, 0);
