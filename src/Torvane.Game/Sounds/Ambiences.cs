@@ -8,32 +8,30 @@ static class Ambiences
 {
     const float Seconds = 20f;
 
-    /// <summary>
-    /// The pitch of the wind, and who is heard how often in a loop; in the order of the arenas, then the hall of fame.
-    /// </summary>
-    static readonly (float Wind, (Func<Signal> Call, int Times)[] Life)[] s_places =
+    /// <summary>The wind and wildlife of the arenas, in their order, then the hall of fame.</summary>
+    static readonly Place[] s_places =
     [
-        (520, [(Songbird, 11), (Cricket, 3)]),
-        (430, [(Wave, 4), (Songbird, 4), (Woodpecker, 3)]),
-        (760, [(Hawk, 2), (Cricket, 2)]),
-        (380, [(Wave, 6), (Gull, 6), (Horn, 1)]),
-        (1050, [(Howl, 3)]),
-        (300, [(Cricket, 12), (Songbird, 8), (Frog, 7)]),
-        (680, [(Engine, 2), (Hawk, 1)]),
-        (480, [(Crow, 4), (Songbird, 4)]),
-        (260, [(Engine, 5), (Horn, 2)]),
-        (220, [(Wave, 7), (Rumble, 3), (Gull, 2)]),
-        (600, [(Chime, 9), (Frog, 4), (Songbird, 3)]),
-        (900, [(Howl, 4), (Rumble, 1)]),
-        (340, [(Murmur, 26), (Horn, 1)]),
+        new(520, 0.35f, [(Songbird, 11), (Cricket, 3)]), // meadow
+        new(430, 0.4f, [(Wave, 4), (Loon, 2), (Songbird, 4), (Woodpecker, 3)]), // pine lake
+        new(760, 0.7f, [(Hawk, 2), (Cricket, 2)]), // red canyon
+        new(380, 0.45f, [(Wave, 6), (Gull, 6), (Clank, 3), (Horn, 1)]), // harbour
+        new(1050, 1, [(Howl, 4), (Crow, 1)]), // snow pass
+        new(300, 0.2f, [(Cricket, 12), (Songbird, 8), (Frog, 7)]), // jungle
+        new(680, 0.5f, [(Cicada, 4), (Engine, 2), (Hawk, 1)]), // airfield
+        new(480, 0.35f, [(Crow, 4), (Songbird, 4), (Cicada, 2)]), // vineyard
+        new(260, 0.3f, [(Traffic, 4), (Engine, 4), (Pigeon, 4), (Horn, 2), (Siren, 1)]), // rooftops
+        new(220, 0.5f, [(Surf, 6), (Rumble, 3), (Gull, 2)]), // volcanic coast
+        new(600, 0.3f, [(Chime, 9), (Frog, 4), (Songbird, 3)]), // bamboo terraces
+        new(900, 0.9f, [(Howl, 4), (Hum, 3), (Radio, 2)]), // polar station
+        new(340, 0.1f, [(Murmur, 30), (Clapping, 5), (Horn, 1)]), // stadium
     ];
 
     /// <summary>The same for the places off the trophy road, in the order of <see cref="Venue"/>.</summary>
-    static readonly (float Wind, (Func<Signal> Call, int Times)[] Life)[] s_venues =
+    static readonly Place[] s_venues =
     [
-        (580, [(Songbird, 9), (Woodpecker, 2), (Whistle, 2)]),
-        (320, [(Rumble, 4), (Engine, 2), (Howl, 2)]),
-        (820, [(Chime, 12), (Wave, 3)]),
+        new(580, 0.3f, [(Songbird, 9), (Woodpecker, 2), (Whistle, 2)]), // training range
+        new(320, 0.9f, [(Thunder, 3), (Howl, 2), (Hum, 2), (Engine, 1)]), // outpost in a storm
+        new(820, 0.35f, [(Crystal, 12), (Wave, 3)]), // salt flats
     ];
 
     static string[] Arenas => Sound.Takes(s_places.Length);
@@ -50,12 +48,12 @@ static class Ambiences
     static SoundClip OfVenue(string venue) =>
         Of(s_venues[(int)Enum.Parse<Venue>(venue, ignoreCase: true)]);
 
-    static SoundClip Of((float Wind, (Func<Signal> Call, int Times)[] Life) place) => Sound.Of(Seconds, Sound.Faint, tape =>
+    static SoundClip Of(Place place) => Sound.Of(Seconds, Sound.Faint, tape =>
     {
-        var (wind, life) = place;
-        Spread(tape, () =>
-            PinkNoise(Vary(6, 9)).BandPass((wind * Vary(0.6f, 1), wind * Vary(1, 1.5f)), 0.9f).Fade(3, 3).Normalise(), 10, 0.5f);
-        foreach (var (call, times) in life)
+        Spread(tape, () => PinkNoise(Vary(6, 9))
+            .BandPass((place.Wind * Vary(0.6f, 1), place.Wind * Vary(1, 1.5f)), 0.9f).Fade(3, 3).Normalise(), 10,
+            0.5f * place.Windiness);
+        foreach (var (call, times) in place.Life)
             Spread(tape, () => call().Normalise(), times, 0.35f);
         tape.Reverb(1.8f, 0.3f);
     }, loops: true);
@@ -103,5 +101,54 @@ static class Ambiences
 
     static Signal Chime() => Repeated(3, Vary(0.15f, 0.3f), () => Strike(Vary(500, 1100), 0.35f, 1, 2.8f));
 
+    /// <summary>Glass crystals touching in the breeze.</summary>
+    static Signal Crystal() =>
+        Repeated((int)Vary(2, 5), Vary(0.08f, 0.2f), () => Strike(Vary(2200, 3800), Vary(0.8f, 1.4f), 1, 2.76f, 5.4f));
+
     static Signal Murmur() => PinkNoise(3).BandPass(Vary(400, 1100), 3).Tremolo(Vary(3, 6), 0.5f).Fade(1.2f, 1.2f);
+
+    static Signal Loon() =>
+        Sine(new Glide(Vary(560, 640), Vary(880, 960), Haste: 2, Wobble: 0.012f, WobbleRate: 6), 1.6f).Fade(0.25f, 0.5f)
+            .Add(Sine(new Glide(900, 700, Wobble: 0.01f), 1.1f).Fade(0.1f, 0.6f), 1.5f);
+
+    static Signal Cicada() =>
+        Noise(Vary(2.5f, 4)).BandPass(Vary(4800, 6200), 5).Tremolo(Vary(60, 80), 1).Tremolo(Vary(3, 5), 0.8f).Fade(0.8f, 1);
+
+    static Signal Clank() => Foley.Steel(Vary(260, 420), 1.2f).LowPass(2500);
+
+    static Signal Traffic() => PinkNoise(7).LowPass((Vary(300, 500), 180)).Fade(2.5f, 3);
+
+    /// <summary>A pigeon's coo from a ledge: two low, throaty notes.</summary>
+    static Signal Pigeon() => Repeated(2, 0.42f, () =>
+        Sine(new Glide(Vary(390, 430), Vary(330, 350), Wobble: 0.04f, WobbleRate: 24), 0.36f).Fade(0.06f, 0.12f));
+
+    /// <summary>A siren streets away, rising and falling.</summary>
+    static Signal Siren() =>
+        Triangle(new Glide(760, 760, Wobble: 0.16f, WobbleRate: 0.45f), 6).LowPass(1600).Fade(2, 2.5f);
+
+    /// <summary>The station's generator, a steady hum through a wall.</summary>
+    static Signal Hum() => (Saw(Vary(58, 62), 8) + Sine(120, 8) * 0.5f).LowPass(340).Tremolo(0.3f, 0.3f).Fade(2.5f, 2.5f);
+
+    /// <summary>The radio room's beeps, through a door.</summary>
+    static Signal Radio() =>
+        Repeated((int)Vary(3, 6), 0.2f, () => Square(Vary(1150, 1250), 0.09f).LowPass(2200).Fade(0.01f, 0.02f));
+
+    /// <summary>Thunder far off: a split, and the long roll after it.</summary>
+    static Signal Thunder() =>
+        Noise(0.6f).LowPass(900).Decay(0.01f, 5) + PinkNoise(Vary(4, 6)).LowPass((420, 90)).Fade(0.4f, 2.5f) * 1.5f;
+
+    static Signal Surf() => PinkNoise(6).LowPass(new Glide(Vary(2600, 3600), 380, Haste: 0.6f)).Fade(1.8f, 3.5f);
+
+    /// <summary>A stand's applause, rising and dying away.</summary>
+    static Signal Clapping() => Enumerable.Range(0, 90).Aggregate(new Signal(3.2f), (stand, _) =>
+    {
+        float at = Vary(0, 3);
+        return stand.Add(Foley.Click(Vary(1100, 2600), 0.02f) * (Vary(0.3f, 1) * MathF.Sin(MathF.PI * at / 3)), at);
+    });
+
+    /// <summary>How one place sounds.</summary>
+    /// <param name="Wind">The middle pitch of its wind.</param>
+    /// <param name="Windiness">How loud the wind is, from 0 (still) to 1 (a gale).</param>
+    /// <param name="Life">Who is heard there, and how often in a loop.</param>
+    readonly record struct Place(float Wind, float Windiness, (Func<Signal> Call, int Times)[] Life);
 }
