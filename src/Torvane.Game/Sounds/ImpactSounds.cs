@@ -38,11 +38,15 @@ static class ImpactSounds
         Of(0.3f, Clear - 3, tape => tape.Add(Steel(Vary(560, 680), 0.22f)).Add(Thump(180, 0.07f), gain: 0.6f));
 
     [Resource("Sounds/Sfx/sfx_semiauto_bullet_impact_glass_*.wav", Names = nameof(Two))]
-    static SoundClip GlassCrack(string take) =>
-        Of(0.55f, Clear, tape => tape.Add(Click(4200, 0.06f)).Scatter(8, () => Shard, 0.2f, gain: 0.5f));
+    static SoundClip GlassCrack(string take) => Of(0.6f, Clear, tape => tape
+        .Add(Noise(0.09f).HighPass(ByTake(take, 2, 2400, 3600)).Decay(0.0003f, 8))
+        .Add(Click(4200, 0.06f), gain: 0.6f)
+        .Scatter(12, () => Shard, 0.3f, 0.01f, 0.45f)
+        .Reverb(0.5f, 0.12f, 9000));
 
     [Resource("Sounds/Sfx/sfx_target_hit_*.wav", Names = nameof(Three))]
-    static SoundClip Knock(string take) => Of(0.3f, Clear, tape => tape.Add(Wood(ByTake(take, 3, 240, 440))).Add(Paper, gain: 0.5f));
+    static SoundClip Knock(string take) =>
+        Of(0.3f, Clear, tape => tape.Add(Wood(ByTake(take, 3, 240, 440))).Add(Paper, gain: 0.5f));
 
     [Resource("Sounds/Sfx/sfx_target_break_*.wav", Names = nameof(Three))]
     static SoundClip Break(string take) => Of(0.9f, Clear + 1, tape => tape
