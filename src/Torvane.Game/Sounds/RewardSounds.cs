@@ -20,7 +20,7 @@ static class RewardSounds
     [Resource("Sounds/Sfx/sfx_ui_card_reveal.wav")]
     static SoundClip CardRevealed() => Of(1.2f, Clear - 1, tape => tape
         .Add(Whoosh((900, 5000), 0.25f), gain: 0.4f)
-        .Play(Bell, "E5+B5+E6", 0.3f, 0.2f)
+        .Play(Bell, "E5 B5 E6+G#6 - - -", 0.07f, 0.2f)
         .Reverb(0.9f));
 
     [Resource("Sounds/Sfx/sfx_ui_spinning_wheel_end.wav")]
@@ -28,7 +28,7 @@ static class RewardSounds
 
     [Resource("Sounds/Sfx/sfx_ui_buy.wav")]
     static SoundClip Purchase() =>
-        Of(1, Clear, tape => tape.Add(Latch(1500)).Add(Bell(2093, 0.3f), 0.08f).Scatter(5, () => Coin, 0.3f, 0.1f, 0.4f));
+        Of(1, Clear, tape => tape.Add(Latch(1500)).Play(Bell, "G6 C7", 0.07f, 0.08f).Scatter(5, () => Coin, 0.3f, 0.1f, 0.4f));
 
     [Resource("Sounds/Sfx/sfx_ui_coins_earn.wav")]
     static SoundClip CoinsEarned() => Of(0.9f, Clear - 2, tape => tape.Scatter(14, () => Coin, 0.6f));
