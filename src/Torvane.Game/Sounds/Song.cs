@@ -26,7 +26,7 @@ sealed record Song(
         }
 
         tape.Beat(Kick, Drums.Kick, Eighth / 2, gain: 0.6f, times: 2 * Bars)
-            .Beat(Hat, Drums.Hat, Eighth / 2, gain: 0.16f, pan: 0.3f, times: 2 * Bars)
+            .Beat(Hat, Drums.Hat, Eighth / 2, gain: 0.2f, pan: 0.3f, times: 2 * Bars)
             .Beat(Snare, Drums.Snare, Eighth / 2, Bars * Bar, gain: 0.4f, times: Bars)
             .Add(Crash, Bars * Bar, 0.12f);
     }, loops: true);
