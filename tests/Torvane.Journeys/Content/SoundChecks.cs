@@ -34,6 +34,10 @@ static class SoundChecks
         ("an effect", _ => true, -42, -14),
     ];
 
+    /// <summary>What every track must carry: between which pitches, in hertz, and how loud at least against the whole.</summary>
+    static readonly (string Part, float Lowest, float Highest, float Least)[] s_parts =
+        [("bass", 40, 110, -20), ("chords", 200, 800, -24), ("melody", 800, 3000, -24), ("cymbals", 12_000, 16_000, -43)];
+
     [ContentCheck("sounds")]
     static Task Render(Player player)
     {
@@ -87,7 +91,7 @@ static class SoundChecks
         const float Range = 60;
 
         readonly float m_peak, m_loudest, m_start, m_end, m_seam, m_jumps;
-        readonly float[] m_offsets;
+        readonly float[] m_offsets, m_parts = [];
         readonly float[][] m_spectrum;
 
         public Measured(SoundClip clip)
@@ -105,6 +109,8 @@ static class SoundChecks
                 m_jumps = Percentile([.. mono.Zip(mono.Skip(1), (a, b) => Math.Abs(b - a))], 0.999f);
             }
             m_spectrum = Spectrum(mono);
+            if (Name.StartsWith("m_bgm_"))
+                m_parts = [.. s_parts.Select(part => Decibels(Power(Part(mono, part.Lowest, part.Highest)) / Power(mono)) / 2)];
         }
 
         public string Name { get; }
@@ -141,13 +147,26 @@ static class SoundChecks
                 yield return $"jumps by {m_seam:0.000} where the loop joins, against {m_jumps:0.000} elsewhere";
             if (!IsSeamless && Math.Max(m_start, m_end) > 0.01f)
                 yield return $"clicks: it starts at {m_start:0.000} and ends at {m_end:0.000}, not at silence";
-            if ((Name.StartsWith("amb_") || Name.StartsWith("m_bgm_")) && !IsSeamless)
+            if ((Name.StartsWith("amb_") || Name.StartsWith("m_bgm_") || Name.EndsWith("_loop")) && !IsSeamless)
                 yield return "is looped by the game, but not made to loop";
+
+            foreach (var ((part, lowest, highest, least), level) in s_parts.Zip(m_parts).Where(pair => pair.Second < pair.First.Least))
+                yield return $"has hardly any {part}: {lowest} to {highest} Hz are {level:0.0} dB against the whole";
 
             var (kind, _, quietest, loudest) = s_levels.First(level => level.Fits(this));
             if (m_loudest < quietest || m_loudest > loudest)
                 yield return $"is {m_loudest:0.0} dB at its loudest, outside {quietest} to {loudest} dB for {kind}";
         }
+
+        /// <summary>What lies between two pitches.</summary>
+        static float[] Part(float[] mono, float lowest, float highest)
+        {
+            var part = new Signal(mono.Length / (float)Synth.Rate);
+            mono.AsSpan(0, Math.Min(mono.Length, part.Samples.Length)).CopyTo(part.Samples);
+            return part.HighPass(lowest).HighPass(lowest).LowPass(highest).LowPass(highest).Samples;
+        }
+
+        static float Power(float[] samples) => (float)samples.Average(sample => (double)sample * sample);
 
         /// <summary>The loudest stretch of a third of a second, as its average power.</summary>
         static float Loudest(float[] mono)
