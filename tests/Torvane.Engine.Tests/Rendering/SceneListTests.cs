@@ -52,6 +52,25 @@ public class SceneListTests : StageTest
             m_list.Passes.ToArray().Select(pass => (pass.Target, pass.Clear, pass.Solid.Length)));
     }
 
+    /// <summary>A cube's stand-in from 100 units of picture height: 87 units away for a 60 degree camera, 1143 for a 5 degree one.</summary>
+    [Theory]
+    [InlineData(60, 50, "fine")]
+    [InlineData(60, 120, "stand-in")]
+    [InlineData(5, 120, "fine")]
+    [InlineData(5, 2000, "stand-in")]
+    [InlineData(60, 120, "nothing")]
+    public void AFarViewDrawsItsStandInUnlessTheCameraIsZoomedIn(float fieldOfView, float distance, string drawn)
+    {
+        new Node("Eye").With(new Camera { FieldOfView = fieldOfView, Far = 5000 }).Spawn();
+        var standIn = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build();
+        Cube(0, distance).Require<MeshView>().Far = new StandIn(drawn == "nothing" ? null : standIn, From: 100);
+
+        m_list.Fill();
+
+        Assert.Equal(drawn == "nothing" ? [] : [drawn == "fine" ? Mesh.Cube : standIn],
+            m_list.Passes[0].Solid.ToArray().Select(item => item.Mesh));
+    }
+
     [Fact]
     public void ABusyFrameMakesNoGarbage()
     {

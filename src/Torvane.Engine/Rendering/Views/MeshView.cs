@@ -12,6 +12,9 @@ public sealed class MeshView : View
     /// <summary>See-through materials cast none.</summary>
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>What to draw instead of <see cref="Mesh"/> where it would be small in the picture. Shadows keep the mesh.</summary>
+    public StandIn? Far { get; set; }
+
     /// <summary>Scenery that hardly ever moves. Its shadow is drawn once, and so can be seen at any distance.</summary>
     public bool IsStatic { get; set; }
 
@@ -24,10 +27,18 @@ public sealed class MeshView : View
             return;
         var world = Node.WorldMatrix;
         var bounds = Mesh.Bounds.Transformed(world);
-        if (!pass.Sees(bounds))
+        if (!pass.Sees(bounds) || MeshFor(pass, bounds) is not { } shown)
             return;
-        pass.Add(new DrawItem(Mesh, Material, world, Tint), bounds.Center);
+        pass.Add(new DrawItem(shown, Material, world, Tint), bounds.Center);
         if (CastsShadow && !IsStatic && !Material.IsSeeThrough)
             pass.Consider(bounds.Center);
+    }
+
+    Mesh? MeshFor(CameraPass pass, in Bounds bounds)
+    {
+        if (Far is not { } far)
+            return Mesh;
+        float nearest = Vector3.Distance(bounds.ClosestPoint(pass.Position), pass.Position);
+        return pass.HeightAt(nearest) >= far.From ? far.Mesh : Mesh;
     }
 }
