@@ -32,4 +32,24 @@ public class MeshBuilderTests
             .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
         Assert.Equal(1, volume / s_solids[name].Volume, 0.005f);
     }
+
+    /// <summary>Ground cut into pieces has the whole's triangles, and its corners are lit alike where the pieces meet.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHeightFieldInPiecesMatchesTheWhole(bool smooth)
+    {
+        static Vector3 Point(int x, int z) => new(x * 3, MathF.Sin(x * 0.7f) * MathF.Cos(z * 1.3f) * 4, -z * 2);
+        static Vertex[] Triangles(Mesh mesh) => [.. mesh.Indices.Select(index => mesh.Vertices[index]).Chunk(3)
+            .OrderBy(corners => (corners[0].Position + corners[1].Position + corners[2].Position).ToString())
+            .SelectMany(corners => corners)];
+
+        var whole = new MeshBuilder().HeightField(6, 5, Point, smooth).Build();
+        var pieces = new MeshBuilder();
+        foreach (var window in (GridWindow[])[new(0, 0, 4, 5), new(4, 0, 2, 2), new(4, 2, 2, 3)])
+            pieces.HeightField(6, 5, Point, smooth, window);
+
+        Assert.Equal(Triangles(whole).Select(vertex => (vertex.Position, vertex.Normal)),
+            Triangles(pieces.Build()).Select(vertex => (vertex.Position, vertex.Normal)));
+    }
 }

@@ -105,17 +105,22 @@ public sealed partial class MeshBuilder
     /// Ground over a grid of points. <paramref name="point"/> gives the position of each (column, row), both ends included, so
     /// the grid need not be regular. Faceted ground takes one colour for each triangle.
     /// </summary>
-    public MeshBuilder HeightField(int columns, int rows, Func<int, int, Vector3> point, bool smooth = true)
+    /// <param name="window">
+    /// The cells to build, for ground that is cut into pieces: it is shaded as the whole grid would be, so no seam shows.
+    /// </param>
+    public MeshBuilder HeightField(
+        int columns, int rows, Func<int, int, Vector3> point, bool smooth = true, GridWindow? window = null)
     {
         var grid = new Vector3[columns + 1, rows + 1];
         for (int x = 0; x <= columns; x++)
             for (int z = 0; z <= rows; z++)
                 grid[x, z] = point(x, z);
 
+        var (left, top, width, depth) = window ?? new GridWindow(0, 0, columns, rows);
         int first = m_vertices.Count;
-        for (int x = 0; smooth && x <= columns; x++)
+        for (int x = left; smooth && x <= left + width; x++)
         {
-            for (int z = 0; z <= rows; z++)
+            for (int z = top; z <= top + depth; z++)
             {
                 var normal = Vector3.Cross(grid[x, Math.Min(z + 1, rows)] - grid[x, Math.Max(z - 1, 0)],
                     grid[Math.Min(x + 1, columns), z] - grid[Math.Max(x - 1, 0), z]);
@@ -123,14 +128,14 @@ public sealed partial class MeshBuilder
             }
         }
 
-        for (int x = 0; x < columns; x++)
+        for (int x = left; x < left + width; x++)
         {
-            for (int z = 0; z < rows; z++)
+            for (int z = top; z < top + depth; z++)
             {
-                int corner = first + x * (rows + 1) + z;
+                int corner = first + (x - left) * (depth + 1) + z - top;
                 if (smooth)
                 {
-                    Join(corner, corner + 1, corner + rows + 2, corner + rows + 1);
+                    Join(corner, corner + 1, corner + depth + 2, corner + depth + 1);
                     continue;
                 }
 
