@@ -11,17 +11,31 @@ public class ArenaSceneryTests : GameTest
     static Node Scenery(string place) =>
         int.TryParse(place, out int arena) ? ArenaScenery.Build(arena) : ArenaScenery.Build(Enum.Parse<Venue>(place));
 
+    /// <summary>
+    /// The scenery is cut into pieces that a camera on the firing point mostly leaves out or draws as stand-ins, yet never so
+    /// many that the calls to draw them would cost more than their triangles.
+    /// </summary>
     [Theory, MemberData(nameof(Places))]
     public void NothingStandsOnTheFieldAndTheSceneryStaysCheap(string place)
     {
         var scenery = Scenery(place).Spawn();
-        var meshes = scenery.Behaviours.OfType<MeshView>().Select(view => view.Mesh).OfType<Mesh>().ToList();
+        var views = scenery.Behaviours.OfType<MeshView>().ToList();
+        var meshes = views.Select(view => view.Mesh).OfType<Mesh>().ToList();
         var field = Field(scenery.Require<ArenaScenery>());
+        var eye = new Node("Eye").Placed(RangeLayout.LeftStand + new Vector3(0, 1.65f, 0.4f))
+            .With(new Camera { FieldOfView = 72 }).Spawn();
+        eye.LookAt(new Vector3(0, 2, -60));
+        var list = new SceneList();
+        list.Fill();
+        var merged = views.SelectMany(view => new[] { view.Mesh, view.Far?.Mesh }).OfType<Mesh>().ToHashSet();
+        Mesh[] drawn = [.. list.Passes[0].Solid.ToArray().Select(item => item.Mesh).OfType<Mesh>().Where(merged.Contains)];
 
         Assert.DoesNotContain(meshes.SelectMany(mesh => mesh.CopyPositions()), point =>
             field.Contains(point) || float.IsNaN(point.Length()));
-        Assert.InRange(meshes.Count, 1, 30);
+        Assert.InRange(meshes.Count, 1, 120);
         Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 100_000);
+        Assert.InRange(drawn.Length, 1, 50);
+        Assert.InRange(drawn.Sum(mesh => mesh.TriangleCount), 1, 65_000);
     }
 
     [Theory, MemberData(nameof(Places))]

@@ -2,14 +2,21 @@ namespace Torvane.World;
 
 /// <summary>
 /// Scenery under construction. What is modelled here is merged into one mesh for each stretch of the range and material: few
-/// enough to draw cheaply, yet small enough for a scope to leave most of them out.
+/// enough to draw cheaply, yet small enough for a scope to leave most of them out. A stretch with strewn props also gets a
+/// lighter stand-in, for where it lies far from the camera.
 /// </summary>
 sealed class Site(string name, ArenaRecipe recipe, int seed)
 {
+    /// <summary>
+    /// The picture's height, in world units, from which a stretch with props shows its stand-in: from some hundred units away at
+    /// the naked eye. A stretch of litter alone, blades of grass, is left out from forty.
+    /// </summary>
+    const float PropsFrom = 150, LitterFrom = 60;
+
     static readonly Material s_ground = new() { Grain = 0.34f };
     static readonly Material s_cloth = new() { IsTwoSided = true };
 
-    readonly Dictionary<(int Stretch, int Side, Material Material, bool Casts), MeshBuilder> m_meshes = [];
+    readonly Dictionary<Key, Part> m_parts = [];
     readonly CRandom m_random = new((ulong)seed + 1);
 
     public ArenaRecipe Recipe => recipe;
@@ -25,18 +32,21 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
 
     public MeshBuilder Ground => Mesh(-1, 0, s_ground, casts: false);
 
+    /// <summary>The ground mesh for the land about a point.</summary>
+    public MeshBuilder GroundNear(Vector3 point) => PartOf(StretchKey(point, s_ground, casts: false)).Made;
+
+    /// <summary>The distant mesh for one of eight bearings from the firing point, the first of them down the range.</summary>
+    public MeshBuilder DistantToward(Vector3 point)
+    {
+        int bearing = (int)MathF.Round(4 * MathF.Atan2(point.X, -point.Z) / MathF.PI);
+        return Mesh(-1, 10 + (bearing + 8) % 8, Material.Matte, casts: false);
+    }
+
     /// <summary>The mesh for thin things that are seen from both sides: blades, petals, pennants.</summary>
     public MeshBuilder Cloth => Mesh(-1, 0, s_cloth, casts: false);
 
     /// <summary>The mesh for solid things that stand about a point.</summary>
-    public MeshBuilder Near(Vector3 point)
-    {
-        int stretch = (int)MathF.Log2(1 + MathF.Max(-point.Z, 0) / 14);
-        int side = MathF.Abs(point.X) < RangeLayout.HalfWidth - 1 ? 0 : MathF.Sign(point.X);
-        return RangeLayout.ShadowArea.Contains(point with { Y = 0 })
-            ? Mesh(stretch, side, Material.Matte, casts: true)
-            : Mesh(-2, side, Material.Matte, casts: false);
-    }
+    public MeshBuilder Near(Vector3 point) => PartOf(NearKey(point)).Made;
 
     public float Between(float min, float max) => m_random.Range(min, max);
 
@@ -44,10 +54,19 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     public void Put(Prop[] props, Vector3 point, float size = 1, bool fine = true)
     {
         var prop = props[m_random.Range(0, props.Length)];
-        var mesh = prop.IsThin ? Cloth : Near(point);
+        var part = PartOf(prop.IsThin ? StretchKey(point, s_cloth, casts: false) : NearKey(point));
         float turn = prop.IsAligned ? 90 * m_random.Range(0, 4) : Between(0, 360);
-        using (mesh.At(point, new Vector3(0, turn, 0), new Vector3(size * Between(0.8f, 1.2f))))
-            mesh.Add(prop.Model(m_random.Range(0, Prop.Variants), fine), Color.White.Shaded(Between(0.88f, 1.08f)));
+        var (rotation, scale) = (new Vector3(0, turn, 0), new Vector3(size * Between(0.8f, 1.2f)));
+        int variant = m_random.Range(0, Prop.Variants);
+        var shade = Color.White.Shaded(Between(0.88f, 1.08f));
+        using (part.Props.At(point, rotation, scale))
+            part.Props.Add(prop.Model(variant, fine ? PropDetail.Fine : PropDetail.Coarse), shade);
+        if (prop.IsThin)
+            return;
+
+        part.Sketches ??= new MeshBuilder();
+        using (part.Sketches.At(point, rotation, scale))
+            part.Sketches.Add(prop.Model(variant, fine ? PropDetail.Coarse : PropDetail.Sketch), shade);
     }
 
     public Vector3 OnLand(float x, float z) => new(x, recipe.Land.HeightAt(x, z), z);
@@ -57,14 +76,65 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
 
     public Node Finish(bool isStatic)
     {
-        foreach (var (key, mesh) in m_meshes.Where(entry => !entry.Value.IsEmpty))
-            Root.With(new MeshView(mesh.Build(), key.Material) { CastsShadow = key.Casts, IsStatic = isStatic });
+        foreach (var (key, part) in m_parts)
+        {
+            if (part.Build() is not { } mesh)
+                continue;
+            Root.With(new MeshView(mesh, key.Material) { CastsShadow = key.Casts, IsStatic = isStatic, Far = part.StandIn() });
+        }
         return Root;
     }
 
-    MeshBuilder Mesh(int stretch, int side, Material material, bool casts)
+    /// <summary>Solid things in the sun's sharp map cast shadows; the rest of the range and the land round it don't.</summary>
+    static Key NearKey(Vector3 point) =>
+        StretchKey(point, Material.Matte, casts: RangeLayout.ShadowArea.Contains(point with { Y = 0 }));
+
+    /// <summary>
+    /// Stretches double in length down the range, from fourteen units. Sides are the field and the land on either hand; near the
+    /// firing point, that land is cut into bands that double in width outwards, so that a camera there can leave out what
+    /// stands off to its side.
+    /// </summary>
+    static Key StretchKey(Vector3 point, Material material, bool casts)
     {
-        var key = (stretch, side, material, casts);
-        return m_meshes.TryGetValue(key, out var mesh) ? mesh : m_meshes[key] = new MeshBuilder();
+        const int banded = 4;
+        int stretch = (int)MathF.Log2(1 + MathF.Max(-point.Z, 0) / 14);
+        float aside = MathF.Abs(point.X) - (RangeLayout.HalfWidth + 1);
+        int band = stretch < banded ? 1 + (int)MathF.Log2(1 + aside / 10) : 1;
+        return new(stretch, aside < 0 ? 0 : MathF.Sign(point.X) * band, material, casts);
+    }
+
+    MeshBuilder Mesh(int stretch, int side, Material material, bool casts) => PartOf(new(stretch, side, material, casts)).Made;
+
+    Part PartOf(Key key) => m_parts.TryGetValue(key, out var part) ? part : m_parts[key] = new Part();
+
+    readonly record struct Key(int Stretch, int Side, Material Material, bool Casts);
+
+    /// <summary>What a stretch holds: things modelled in place, props strewn over it, and the props' stand-ins.</summary>
+    sealed class Part
+    {
+        Mesh? m_made;
+
+        public MeshBuilder Made { get; } = new();
+        public MeshBuilder Props { get; } = new();
+
+        /// <summary>None while only litter is strewn here.</summary>
+        public MeshBuilder? Sketches { get; set; }
+
+        public Mesh? Build()
+        {
+            if (Made.IsEmpty && Props.IsEmpty)
+                return null;
+            m_made = Made.Build();
+            return Props.IsEmpty ? m_made : new MeshBuilder().Add(m_made).Add(Props.Build()).Build();
+        }
+
+        public StandIn? StandIn()
+        {
+            if (Props.IsEmpty)
+                return null;
+            if (Sketches is null)
+                return Made.IsEmpty ? new StandIn(null, LitterFrom) : new StandIn(m_made, PropsFrom);
+            return new StandIn(new MeshBuilder().Add(m_made!).Add(Sketches.Build()).Build(), PropsFrom);
+        }
     }
 }

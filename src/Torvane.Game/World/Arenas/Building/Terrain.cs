@@ -109,18 +109,34 @@ static class Terrain
             return Color.Lerp(green, land.Earth, point.Y < -0.2f ? 1 : 2 * slope - 1);
         }
 
-        void Patch(float[] xs, float[] zs) => site.Ground.Paint(Cover).HeightField(xs.Length - 1, zs.Length - 1,
-            (x, z) => site.OnLand(xs[x], zs[z]) - new Vector3(0, 0.02f, 0), smooth: land.Terrace == 0);
+        // The hills beside the field come in pieces, so that a camera on the firing point leaves out those behind and beside it.
+        void Patch(float[] xs, float[] zs, int[] columnCuts, int[] rowCuts)
+        {
+            Vector3 Point(int x, int z) => site.OnLand(xs[x], zs[z]) - new Vector3(0, 0.02f, 0);
+            int[] columns = [0, .. columnCuts, xs.Length - 1], rows = [0, .. rowCuts, zs.Length - 1];
+            for (int column = 0; column < columns.Length - 1; column++)
+            {
+                for (int row = 0; row < rows.Length - 1; row++)
+                {
+                    var window = new GridWindow(columns[column], rows[row], columns[column + 1] - columns[column],
+                        rows[row + 1] - rows[row]);
+                    var middle = (Point(columns[column], rows[row]) + Point(columns[column + 1], rows[row + 1])) / 2;
+                    site.GroundNear(middle).Paint(Cover)
+                        .HeightField(xs.Length - 1, zs.Length - 1, Point, smooth: land.Terrace == 0, window);
+                }
+            }
+        }
 
-        Patch(left, along);
-        Patch([.. left.Select(x => -x)], along);
-        Patch([-HalfWidth, 0, HalfWidth], beyond);
-        Patch([-HalfWidth, 0, HalfWidth], behind);
+        int[] rowCuts = [behind.Length - 1, behind.Length + 8, behind.Length + 25];
+        Patch(left, along, [8], rowCuts);
+        Patch([.. left.Select(x => -x)], along, [8], rowCuts);
+        Patch([-HalfWidth, 0, HalfWidth], beyond, [], []);
+        Patch([-HalfWidth, 0, HalfWidth], behind, [], []);
     }
 
     static void Mountains(Site site, float distance, float height, Color rock, Color? cap)
     {
-        const int columns = 150;
+        const int columns = 150, sector = 10;
         float[] profile = [0, 0.22f, 0.46f, 0.72f, 1, 0.4f];
         var land = site.Recipe.Land;
 
@@ -143,7 +159,13 @@ static class Terrain
             return cap is { } top && level > 0.6f ? top : Color.Lerp(Color.Lerp(land.Wild, rock, 0.55f), rock, 3 * level);
         }
 
-        site.Distant.Paint(Cover).HeightField(columns, profile.Length - 1, Point, smooth: false);
+        // In pieces of a few degrees' bearing, most of which a camera looking down the range leaves out.
+        for (int column = 0; column < columns; column += sector)
+        {
+            var window = new GridWindow(column, 0, sector, profile.Length - 1);
+            site.DistantToward(Point(column + sector / 2, 0)).Paint(Cover)
+                .HeightField(columns, profile.Length - 1, Point, smooth: false, window);
+        }
     }
 
     static void Water(Site site, Color color)

@@ -14,7 +14,15 @@ static class Plants
             var center = Round(i * 360 / (2 + 2 * detail) + 40 * variant, 2.2f, 5 + 0.5f * ((i + variant) % 3));
             mesh.Lump(center, new(2.1f, 1.7f, 2.1f), variant + i + 1, 0.12f, detail);
         }
-    });
+    })
+    {
+        Sketch = (mesh, variant) =>
+        {
+            mesh.Paint(s_bark).Tube([new(0, -1, 0), new(0, 5, 0)], 0.5f, 0.3f, sides: 3);
+            Foliage(mesh, leaf, 3.5f, 10).Lump(new(0, 7, 0), new(3.4f, 3.1f, 3.4f), variant, 0.1f)
+                .Lump(Round(40 * variant, 2.2f, 5.3f), new(2.1f, 1.7f, 2.1f), variant + 1, 0.12f);
+        },
+    };
 
     /// <summary>A tall, narrow crown: a poplar or a cypress.</summary>
     public static Prop Column(uint leaf) => new((mesh, variant, detail) =>
@@ -35,7 +43,20 @@ static class Plants
                 snow is { } white ? Color.Hex(white) : Color.Hex(needle).Shaded(1.35f), top - 2)
                 .Cone(new(0, foot, 0), new(0, top, 0), radius, 6 + 2 * detail, smooth: false);
         }
-    });
+    })
+    {
+        Sketch = (mesh, variant) =>
+        {
+            mesh.Paint(s_bark).Tube([new(0, -1, 0), new(0, 3, 0)], 0.35f, sides: 3);
+            foreach (var (foot, top, radius) in ((float, float, float)[])[(1.7f, 8.2f, 3.1f), (6.2f, 12.9f, 1.9f)])
+            {
+                using var turned = mesh.At(Vector3.Zero, new Vector3(0, 25 * variant, 0));
+                mesh.Paint(Color.Hex(needle).Shaded(0.8f), foot,
+                    snow is { } white ? Color.Hex(white) : Color.Hex(needle).Shaded(1.35f), top - 2)
+                    .Cone(new(0, foot, 0), new(0, top, 0), radius, 5, smooth: false);
+            }
+        },
+    };
 
     public static Prop Palm(uint leaf) => new((mesh, variant, detail) =>
     {

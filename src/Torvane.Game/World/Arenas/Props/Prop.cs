@@ -8,7 +8,7 @@ sealed class Prop(Action<MeshBuilder, int, int> model)
 {
     public const int Variants = 4;
 
-    readonly Mesh?[] m_models = new Mesh?[2 * Variants];
+    readonly Mesh?[] m_models = new Mesh?[3 * Variants];
 
     /// <summary>Made of single faces that are seen from both sides.</summary>
     public bool IsThin { get; init; }
@@ -16,12 +16,30 @@ sealed class Prop(Action<MeshBuilder, int, int> model)
     /// <summary>Stands square to the range.</summary>
     public bool IsAligned { get; init; }
 
-    public Mesh Model(int variant, bool fine) => m_models[2 * variant + (fine ? 1 : 0)] ??= Build(variant, fine);
+    /// <summary>
+    /// The variant in a handful of faces, for where it stands a few dozen pixels high; none draws the coarse model there too.
+    /// </summary>
+    public Action<MeshBuilder, int>? Sketch { get; init; }
 
-    Mesh Build(int variant, bool fine)
+    public Mesh Model(int variant, PropDetail detail) => m_models[3 * variant + (int)detail] ??= Build(variant, detail);
+
+    Mesh Build(int variant, PropDetail detail)
     {
+        if (detail == PropDetail.Sketch && Sketch is null)
+            return Model(variant, PropDetail.Coarse);
         var mesh = new MeshBuilder();
-        model(mesh, variant, fine ? 1 : 0);
+        if (detail == PropDetail.Sketch)
+            Sketch!(mesh, variant);
+        else
+            model(mesh, variant, detail == PropDetail.Fine ? 1 : 0);
         return mesh.Build();
     }
+}
+
+/// <summary>How much of a prop is modelled, from what a distant hillside needs to what a scope looks at.</summary>
+enum PropDetail
+{
+    Sketch,
+    Coarse,
+    Fine,
 }
