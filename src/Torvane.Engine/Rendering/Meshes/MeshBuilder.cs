@@ -103,6 +103,16 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>Adds all that another builder holds, where it stands, whatever the scope here.</summary>
+    public MeshBuilder Append(MeshBuilder other)
+    {
+        int first = m_vertices.Count;
+        m_vertices.AddRange(other.m_vertices);
+        foreach (int index in other.m_indices)
+            m_indices.Add(first + index);
+        return this;
+    }
+
     /// <summary>Adds one corner and returns its index, for shapes that the builder doesn't know.</summary>
     public int Corner(Vector3 position, Vector3 normal, Vector2 uv = default, Color? color = null)
     {

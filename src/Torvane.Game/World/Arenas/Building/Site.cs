@@ -2,8 +2,8 @@ namespace Torvane.World;
 
 /// <summary>
 /// Scenery under construction. What is modelled here is merged into one mesh for each stretch of the range and material: few
-/// enough to draw cheaply, yet small enough for a scope to leave most of them out. A stretch with strewn props also gets a
-/// lighter stand-in, for where it lies far from the camera.
+/// enough to draw cheaply, yet small enough for a scope to leave most of them out. A far stretch with strewn props also gets a
+/// lighter stand-in, for the naked eye on the firing point.
 /// </summary>
 sealed class Site(string name, ArenaRecipe recipe, int seed)
 {
@@ -12,6 +12,9 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     /// the naked eye. A stretch of litter alone, blades of grass, is left out from forty.
     /// </summary>
     const float PropsFrom = 150, LitterFrom = 60;
+
+    /// <summary>The first stretch whose props get stand-ins: it begins a hundred units from the firing point.</summary>
+    const int FarStretch = 3;
 
     static readonly Material s_ground = new() { Grain = 0.34f };
     static readonly Material s_cloth = new() { IsTwoSided = true };
@@ -54,14 +57,16 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     public void Put(Prop[] props, Vector3 point, float size = 1, bool fine = true)
     {
         var prop = props[m_random.Range(0, props.Length)];
-        var part = PartOf(prop.IsThin ? StretchKey(point, s_cloth, casts: false) : NearKey(point));
+        var key = prop.IsThin ? StretchKey(point, s_cloth, casts: false) : NearKey(point);
+        var part = PartOf(key);
         float turn = prop.IsAligned ? 90 * m_random.Range(0, 4) : Between(0, 360);
         var (rotation, scale) = (new Vector3(0, turn, 0), new Vector3(size * Between(0.8f, 1.2f)));
         int variant = m_random.Range(0, Prop.Variants);
         var shade = Color.White.Shaded(Between(0.88f, 1.08f));
-        using (part.Props.At(point, rotation, scale))
-            part.Props.Add(prop.Model(variant, fine ? PropDetail.Fine : PropDetail.Coarse), shade);
-        if (prop.IsThin)
+        var mesh = prop.IsThin || key.Stretch >= FarStretch ? part.Props : part.Made;
+        using (mesh.At(point, rotation, scale))
+            mesh.Add(prop.Model(variant, fine ? PropDetail.Fine : PropDetail.Coarse), shade);
+        if (prop.IsThin || mesh == part.Made)
             return;
 
         part.Sketches ??= new MeshBuilder();
@@ -78,9 +83,9 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     {
         foreach (var (key, part) in m_parts)
         {
-            if (part.Build() is not { } mesh)
+            if (part.Build() is not var (mesh, far))
                 continue;
-            Root.With(new MeshView(mesh, key.Material) { CastsShadow = key.Casts, IsStatic = isStatic, Far = part.StandIn() });
+            Root.With(new MeshView(mesh, key.Material) { CastsShadow = key.Casts, IsStatic = isStatic, Far = far });
         }
         return Root;
     }
@@ -109,32 +114,28 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
 
     readonly record struct Key(int Stretch, int Side, Material Material, bool Casts);
 
-    /// <summary>What a stretch holds: things modelled in place, props strewn over it, and the props' stand-ins.</summary>
+    /// <summary>
+    /// What a stretch holds: things modelled in place, and the props strewn over it and their stand-ins where it has any. Near
+    /// props are modelled in place.
+    /// </summary>
     sealed class Part
     {
-        Mesh? m_made;
-
         public MeshBuilder Made { get; } = new();
         public MeshBuilder Props { get; } = new();
 
         /// <summary>None while only litter is strewn here.</summary>
         public MeshBuilder? Sketches { get; set; }
 
-        public Mesh? Build()
+        /// <summary>The stretch's mesh and its stand-in; none if it holds nothing. It leaves the builders spent.</summary>
+        public (Mesh Mesh, StandIn? Far)? Build()
         {
             if (Made.IsEmpty && Props.IsEmpty)
                 return null;
-            m_made = Made.Build();
-            return Props.IsEmpty ? m_made : new MeshBuilder().Add(m_made).Add(Props.Build()).Build();
-        }
-
-        public StandIn? StandIn()
-        {
-            if (Props.IsEmpty)
-                return null;
-            if (Sketches is null)
-                return Made.IsEmpty ? new StandIn(null, LitterFrom) : new StandIn(m_made, PropsFrom);
-            return new StandIn(new MeshBuilder().Add(m_made!).Add(Sketches.Build()).Build(), PropsFrom);
+            StandIn? far = Props.IsEmpty ? null
+                : Sketches is { } sketches ? new StandIn(sketches.Append(Made).Build(), PropsFrom)
+                : Made.IsEmpty ? new StandIn(null, LitterFrom)
+                : new StandIn(Made.Build(), PropsFrom);
+            return (Made.Append(Props).Build(), far);
         }
     }
 }
