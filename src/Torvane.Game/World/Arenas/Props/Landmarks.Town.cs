@@ -29,7 +29,7 @@ static partial class Landmarks
             for (int i = 0; i < 6; i++)
             {
                 using (mesh.At(new Vector3(4.2f * i - 12, 3.5f, 0), scale: new Vector3(0.5f)))
-                    mesh.Add(site.Recipe.Tall[0].Model(i % Prop.Variants, PropDetail.Coarse));
+                    mesh.Add(site.Model(site.Recipe.Tall[0], i % Prop.Variants, PropDetail.Coarse));
             }
         });
         site.Raise(40, -300, 2.4f, 0, mesh => mesh.BandedTower(0xE8482C, 0xFFFFFF, 17, 2.4f, 1.4f)

@@ -47,7 +47,7 @@ static partial class Landmarks
         site.Root.Containing(new Node("Radar").Placed(foot + new Vector3(0, 9.5f, 0) * 2.2f).Scaled(2.2f)
             .With(new MeshView(dish.Build()) { CastsShadow = false }, new Spinner(new Vector3(0, 40, 0))));
 
-        site.Raise(78, -720, 5.5f, 0, mesh => mesh.Add(site.Recipe.Tall[0].Model(Prop.Variants - 1, PropDetail.Coarse)));
+        site.Raise(78, -720, 5.5f, 0, mesh => mesh.Add(site.Model(site.Recipe.Tall[0], Prop.Variants - 1, PropDetail.Coarse)));
         site.Lights.Paint(Color.Hex(0xFF4030)).Sphere(site.OnLand(78, -720) + new Vector3(0, 5.5f * 14.7f, 0), 2.2f, 6);
     }
 

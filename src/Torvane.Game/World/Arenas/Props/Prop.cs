@@ -1,14 +1,13 @@
 namespace Torvane.World;
 
 /// <summary>
-/// A thing to strew about, standing on its origin. It comes in a few variants, each modelled when first wanted.
+/// A thing to strew about, standing on its origin. It comes in a few variants. A prop keeps no meshes: the arenas' props live
+/// as long as the game does, while their models are wanted only while a site is built.
 /// </summary>
 /// <param name="model">Given the variant and the level of detail, 0 or 1.</param>
 sealed class Prop(Action<MeshBuilder, int, int> model)
 {
     public const int Variants = 4;
-
-    readonly Mesh?[] m_models = new Mesh?[3 * Variants];
 
     /// <summary>Made of single faces that are seen from both sides.</summary>
     public bool IsThin { get; init; }
@@ -21,12 +20,10 @@ sealed class Prop(Action<MeshBuilder, int, int> model)
     /// </summary>
     public Action<MeshBuilder, int>? Sketch { get; init; }
 
-    public Mesh Model(int variant, PropDetail detail) => m_models[3 * variant + (int)detail] ??= Build(variant, detail);
-
-    Mesh Build(int variant, PropDetail detail)
+    public Mesh Model(int variant, PropDetail detail)
     {
         if (detail == PropDetail.Sketch && Sketch is null)
-            return Model(variant, PropDetail.Coarse);
+            detail = PropDetail.Coarse;
         var mesh = new MeshBuilder();
         if (detail == PropDetail.Sketch)
             Sketch!(mesh, variant);
