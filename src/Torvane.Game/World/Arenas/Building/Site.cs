@@ -8,18 +8,20 @@ namespace Torvane.World;
 sealed class Site(string name, ArenaRecipe recipe, int seed)
 {
     /// <summary>
-    /// The picture's height, in world units, from which a stretch with props shows its stand-in: from some hundred units away at
-    /// the naked eye. A stretch of litter alone, blades of grass, is left out from forty.
+    /// The picture's height, in world units, from which a stretch with props shows its stand-in: the height that the naked eye
+    /// on the firing point sees at some forty units, and at a hundred. A zoomed scope sees a tenth of that, and so keeps the
+    /// detail ten times as far. A stretch of litter alone, blades of grass, is left out from forty units.
     /// </summary>
-    const float PropsFrom = 150, LitterFrom = 60;
+    const float NearFrom = 60, FarFrom = 150;
 
-    /// <summary>The first stretch whose props get stand-ins: it begins a hundred units from the firing point.</summary>
-    const int FarStretch = 3;
+    /// <summary>The first stretch whose props get stand-ins, forty units from the firing point, and the first far one.</summary>
+    const int NearStretch = 2, FarStretch = 3;
 
     static readonly Material s_ground = new() { Grain = 0.34f };
     static readonly Material s_cloth = new() { IsTwoSided = true };
 
     readonly Dictionary<Key, Part> m_parts = [];
+    readonly Dictionary<(Prop, int Variant, PropDetail), Mesh> m_models = [];
     readonly CRandom m_random = new((ulong)seed + 1);
 
     public ArenaRecipe Recipe => recipe;
@@ -63,16 +65,22 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
         var (rotation, scale) = (new Vector3(0, turn, 0), new Vector3(size * Between(0.8f, 1.2f)));
         int variant = m_random.Range(0, Prop.Variants);
         var shade = Color.White.Shaded(Between(0.88f, 1.08f));
-        var mesh = prop.IsThin || key.Stretch >= FarStretch ? part.Props : part.Made;
+        var mesh = prop.IsThin || key.Stretch >= NearStretch ? part.Props : part.Made;
         using (mesh.At(point, rotation, scale))
-            mesh.Add(prop.Model(variant, fine ? PropDetail.Fine : PropDetail.Coarse), shade);
+            mesh.Add(Model(prop, variant, fine ? PropDetail.Fine : PropDetail.Coarse), shade);
         if (prop.IsThin || mesh == part.Made)
             return;
 
         part.Sketches ??= new MeshBuilder();
         using (part.Sketches.At(point, rotation, scale))
-            part.Sketches.Add(prop.Model(variant, fine ? PropDetail.Coarse : PropDetail.Sketch), shade);
+            part.Sketches.Add(Model(prop, variant, fine ? PropDetail.Coarse : PropDetail.Sketch), shade);
     }
+
+    /// <summary>A prop's model, made once for the site.</summary>
+    public Mesh Model(Prop prop, int variant, PropDetail detail) =>
+        m_models.TryGetValue((prop, variant, detail), out var model)
+            ? model
+            : m_models[(prop, variant, detail)] = prop.Model(variant, detail);
 
     public Vector3 OnLand(float x, float z) => new(x, recipe.Land.HeightAt(x, z), z);
 
@@ -83,7 +91,7 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     {
         foreach (var (key, part) in m_parts)
         {
-            if (part.Build() is not var (mesh, far))
+            if (part.Build(key.Stretch >= FarStretch ? FarFrom : NearFrom) is not var (mesh, far))
                 continue;
             Root.With(new MeshView(mesh, key.Material) { CastsShadow = key.Casts, IsStatic = isStatic, Far = far });
         }
@@ -127,14 +135,14 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
         public MeshBuilder? Sketches { get; set; }
 
         /// <summary>The stretch's mesh and its stand-in; none if it holds nothing. It leaves the builders spent.</summary>
-        public (Mesh Mesh, StandIn? Far)? Build()
+        public (Mesh Mesh, StandIn? Far)? Build(float from)
         {
             if (Made.IsEmpty && Props.IsEmpty)
                 return null;
             StandIn? far = Props.IsEmpty ? null
-                : Sketches is { } sketches ? new StandIn(sketches.Append(Made).Build(), PropsFrom)
-                : Made.IsEmpty ? new StandIn(null, LitterFrom)
-                : new StandIn(Made.Build(), PropsFrom);
+                : Sketches is { } sketches ? new StandIn(sketches.Append(Made).Build(), from)
+                : Made.IsEmpty ? new StandIn(null, NearFrom)
+                : new StandIn(Made.Build(), from);
             return (Made.Append(Props).Build(), far);
         }
     }
