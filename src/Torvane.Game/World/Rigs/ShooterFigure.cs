@@ -92,24 +92,24 @@ static class ShooterFigure
     static Mesh Head(Outfit outfit)
     {
         var mesh = new MeshBuilder()
-            .Paint(outfit.Skin).Sphere(default, new Vector3(0.098f, 0.115f, 0.105f), 20)
-            .Sphere(new(0, -0.058f, 0.028f), new Vector3(0.072f, 0.064f, 0.072f))
-            .Paint(outfit.Skin.Shaded(0.93f)).Sphere(new(0, -0.022f, 0.104f), new Vector3(0.016f, 0.024f, 0.02f), 10)
-            .Paint(Color.Hex(0x8E4A3C)).Capsule(new(-0.018f, -0.066f, 0.095f), new(0.018f, -0.064f, 0.095f), 0.004f)
-            .Paint(outfit.Hair).Sphere(new(0, 0.004f, -0.022f), new Vector3(0.1f, 0.1f, 0.096f), 18);
+            .Paint(outfit.Skin).Sphere(default, new Vector3(0.098f, 0.115f, 0.105f), 16)
+            .Sphere(new(0, -0.058f, 0.028f), new Vector3(0.072f, 0.064f, 0.072f), 12)
+            .Paint(outfit.Skin.Shaded(0.93f)).Sphere(new(0, -0.022f, 0.104f), new Vector3(0.016f, 0.024f, 0.02f), 8)
+            .Paint(Color.Hex(0x8E4A3C)).Capsule(new(-0.018f, -0.066f, 0.095f), new(0.018f, -0.064f, 0.095f), 0.004f, sides: 6)
+            .Paint(outfit.Hair).Sphere(new(0, 0.004f, -0.022f), new Vector3(0.1f, 0.1f, 0.096f), 16);
 
         // A cap, shooting glasses and ear defenders.
         mesh.Paint(outfit.Jacket)
             .Lathe(new(0, 0.036f, -0.004f), Vector3.UnitY,
                 [new(0.11f, 0), new(0.106f, 0.035f), new(0.084f, 0.07f), new(0.046f, 0.09f), new(0, 0.095f)], 20)
-            .Paint(outfit.Panel).Sphere(new(0, 0.046f, 0.105f), new Vector3(0.088f, 0.01f, 0.085f))
-            .Paint(s_white).Sphere(new(0, 0.08f, 0.09f), new Vector3(0.024f, 0.022f, 0.008f), 12)
-            .Paint(s_leather).Tube([.. Enumerable.Range(0, 13).Select(step => Arch(step * MathF.PI / 12))], 0.011f);
+            .Paint(outfit.Panel).Sphere(new(0, 0.046f, 0.105f), new Vector3(0.088f, 0.01f, 0.085f), 12)
+            .Paint(s_white).Sphere(new(0, 0.08f, 0.09f), new Vector3(0.024f, 0.022f, 0.008f), 8)
+            .Paint(s_leather).Tube([.. Enumerable.Range(0, 13).Select(step => Arch(step * MathF.PI / 12))], 0.011f, sides: 6);
         return mesh.MirrorX(half => half
             .Paint(Color.Hex(0xFF7A1E), -0.02f, Color.Hex(0xFFD24A), 0.03f)
-            .Sphere(new(0.039f, 0.006f, 0.089f), new Vector3(0.039f, 0.025f, 0.02f), 12)
+            .Sphere(new(0.039f, 0.006f, 0.089f), new Vector3(0.039f, 0.025f, 0.02f), 10)
             .Paint(s_leather).Tube([new(0, 0.026f, 0.107f), new(0.05f, 0.029f, 0.1f), new(0.085f, 0.024f, 0.066f),
-                new(0.1f, 0.018f, 0)], 0.005f)
+                new(0.1f, 0.018f, 0)], 0.005f, sides: 5)
             .Cylinder(new(0.088f, -0.01f, -0.004f), new(0.112f, -0.01f, -0.004f), 0.05f, bevel: 0.008f)
             .Paint(s_white).Sphere(new(0.113f, -0.01f, -0.004f), new Vector3(0.026f, 0.046f, 0.043f), 14)).Build();
 
