@@ -83,7 +83,7 @@ static class SoundChecks
         orderby apart
         select (a.Name, b.Name, apart);
 
-    sealed class Measured
+    internal sealed class Measured
     {
         const int Window = 1024;
         const int Bands = 24;
@@ -209,7 +209,7 @@ static class SoundChecks
         }
 
         /// <summary>An in-place fast Fourier transform, for a power of two.</summary>
-        static void Fourier(Complex[] values)
+        public static void Fourier(Complex[] values)
         {
             int count = values.Length;
             for (int i = 1, j = 0; i < count; i++)

@@ -1,19 +1,23 @@
+using System.Numerics;
 using Torvane.UI;
 
 namespace Torvane.Journeys;
 
 /// <summary>
-/// Every sound as a spectrogram with its peak and loudness; where pictures are kept, each is also written beside them as a WAV
-/// file, for an ear to check.
+/// Every sound as a spectrogram with its length, peak and loudest moment; where pictures are kept, each is also written
+/// beside them as a WAV file, for an ear to check.
 /// </summary>
 static class SoundGallery
 {
-    const int PerSheet = 16;
-    const int Columns = 160;
-    const int Bands = 56;
-    const int Window = 512;
+    const int PerSheet = 8;
+    const int Columns = 240;
+    const int Bands = 72;
+    const int Window = 1024;
     const float LowestHertz = 50;
     const float HighestHertz = 16_000;
+
+    /// <summary>Decibels below each sound's own loudest moment that still show.</summary>
+    const float Range = 70;
 
     static readonly Color[] s_heat =
         [Color.Hex(0x0E1A33), Color.Hex(0x22407A), Color.Hex(0x3FA9FF), Color.Hex(0xFFC933), Color.Hex(0xFFFFFF)];
@@ -33,46 +37,61 @@ static class SoundGallery
         var pictures = sounds.AsParallel().AsOrdered().Select(sound => Spectrogram(sound.Tape)).ToArray();
         for (int first = 0; first < sounds.Length; first += PerSheet)
         {
-            var cells = sounds.Index().Skip(first).Take(PerSheet).Select(entry => Cell(entry.Item.Name, entry.Item.Tape, pictures[entry.Index]));
+            var cells = sounds.Index().Skip(first).Take(PerSheet)
+                .Select(entry => Cell(entry.Item.Name, entry.Item.Tape, pictures[entry.Index]));
             await player.Shot($"{first / PerSheet + 1:00}",
-                Kit.Box(Palette.Panel).Fill().Containing(Kit.Grid(2, cells).Fill()), after: 0.1f);
+                Kit.Box(Palette.Panel).Fill().Containing(Kit.Column(cells).Gap(Kit.TightGap).Fill(Kit.TightGap)), after: 0.1f);
         }
     }
 
     static Widget Cell(string name, Tape tape, Texture spectrogram)
     {
         // Spaces for underscores, so that a long name can wrap.
-        string caption = $"{Path.GetFileNameWithoutExtension(name).Replace('_', ' ')}  {Decibels(tape.Peak):0} / {tape.Loudness:0} dB";
-        var cell = Kit.Column(Kit.Label(caption, TextStyle.Small).Sized(440, 80), Kit.Picture(out var image).Sized(440, 100));
+        string caption = $"{Path.GetFileNameWithoutExtension(name).Replace('_', ' ')}   {tape.Seconds:0.0#} s   "
+            + $"peak {Decibels(tape.Peak):0} dB   mean {tape.Loudness:0} dB";
+        var cell = Kit.Column(Kit.Label(caption, TextStyle.Small), Kit.Image(out var image).Grow().AtLeast(0, 84)).Gap(2);
         image.Sprite = Sprite.FromTexture(spectrogram);
-        return cell;
+        return cell.Grow();
     }
 
     static float Decibels(float level) => 20 * MathF.Log10(MathF.Max(level, 1e-6f));
 
-    /// <summary>Time runs to the right and pitch upwards, on a scale of octaves, from a Goertzel filter for each band.</summary>
+    /// <summary>Time runs to the right and pitch upwards, on a scale of octaves; each against its own loudest moment.</summary>
     static Texture Spectrogram(Tape tape)
     {
-        var picture = new Texture(Columns, Bands, "spectrogram");
         int samples = tape.Left.Length;
+        float[,] levels = new float[Columns, Bands];
+        var bins = new Complex[Window];
+        float top = -200;
         for (int column = 0; column < Columns; column++)
         {
             int start = (int)((long)Math.Max(samples - Window, 0) * column / (Columns - 1));
+            for (int i = 0; i < Window; i++)
+            {
+                float sample = start + i < samples ? (tape.Left[start + i] + tape.Right[start + i]) / 2 : 0;
+                bins[i] = sample * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / Window));
+            }
+            SoundChecks.Measured.Fourier(bins);
             for (int band = 0; band < Bands; band++)
             {
-                float hertz = LowestHertz * MathF.Pow(HighestHertz / LowestHertz, band / (Bands - 1f));
-                float coefficient = 2 * MathF.Cos(MathF.Tau * hertz / Synth.Rate);
-                float previous = 0, beforeThat = 0;
-                for (int i = 0; i < Window && start + i < samples; i++)
-                {
-                    float hann = 0.5f - 0.5f * MathF.Cos(MathF.Tau * i / Window);
-                    float sample = hann * (tape.Left[start + i] + tape.Right[start + i]) / 2;
-                    (previous, beforeThat) = (sample + coefficient * previous - beforeThat, previous);
-                }
-                float power = previous * previous + beforeThat * beforeThat - coefficient * previous * beforeThat;
-                float level = Math.Clamp((10 * MathF.Log10(MathF.Max(power, 1e-12f)) + 10) / 50, 0, 1);
-                Paint(picture, column, Bands - 1 - band, Heat(level));
+                // Each band's share of the bins, or the nearest bin where the low bands are narrower than one.
+                float low = LowestHertz * MathF.Pow(HighestHertz / LowestHertz, band / (float)Bands);
+                float high = low * MathF.Pow(HighestHertz / LowestHertz, 1f / Bands);
+                int first = (int)MathF.Round(low * Window / Synth.Rate);
+                int last = Math.Max(first, (int)(high * Window / Synth.Rate));
+                double power = 0;
+                for (int bin = first; bin <= last; bin++)
+                    power += bins[bin].Magnitude * bins[bin].Magnitude;
+                levels[column, band] = 10 * MathF.Log10((float)(power / (last - first + 1)) + 1e-20f);
+                top = Math.Max(top, levels[column, band]);
             }
+        }
+
+        var picture = new Texture(Columns, Bands, "spectrogram");
+        for (int column = 0; column < Columns; column++)
+        {
+            for (int band = 0; band < Bands; band++)
+                Paint(picture, column, Bands - 1 - band, Heat(Math.Clamp(1 + (levels[column, band] - top) / Range, 0, 1)));
         }
         picture.Touch();
         return picture;
