@@ -74,6 +74,21 @@ public class ArenaSceneryTests : GameTest
         Assert.InRange(scenery.FieldLength, farthest + 20, RangeLayout.Length);
     }
 
+    [Fact]
+    public void RainAndSnowFallShortOfTheTrainingRangesShed()
+    {
+        var scenery = ArenaScenery.Build(Venue.TrainingRange).Spawn().Require<ArenaScenery>();
+        var falls = scenery.Themes.SelectMany(season => season.Objects).SelectMany(node => node.GetAllInChildren<ParticleEmitter>(
+            includeHidden: true)).ToList();
+        var shed = new Bounds(new Vector3(-5, RangeLayout.DeckHeight - 0.5f, FiringPoint.EaveFront), new Vector3(5, 8, 4));
+
+        Assert.Equal(2, falls.Count);
+        Assert.All(falls, fall => Assert.True(fall.Node.Position.Z + fall.Style.Area.Z / 2 <= FiringPoint.EaveFront));
+        Assert.DoesNotContain(scenery.Themes.SelectMany(season => season.Objects)
+            .SelectMany(node => node.GetAllInChildren<MeshView>(includeHidden: true))
+            .Where(view => view.Material.Gloss > 0.5f).SelectMany(view => view.Mesh!.CopyPositions()), shed.Contains);
+    }
+
     [Theory]
     [InlineData("Christmas", "Arena_05", "Christmas")]
     [InlineData("Standard", "Arena_12", "Standard")]

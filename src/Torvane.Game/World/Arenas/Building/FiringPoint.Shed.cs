@@ -8,7 +8,8 @@ static partial class FiringPoint
     /// <summary>The underside of the roof at its front, above the deck; it falls towards the back.</summary>
     const float EaveHeight = 3.6f;
 
-    const float EaveFront = Front - 0.8f;
+    /// <summary>The front of the roof; nothing that falls from the sky lands behind it.</summary>
+    public const float EaveFront = Front - 0.8f;
     const float RoofBack = Back + 0.6f;
     const float RoofFall = 0.3f;
     const float RoofOverhang = 0.4f;

@@ -243,8 +243,8 @@ static class ArenaThemes
         int bulb = 0;
         AlongTheBunting(site, dressing, 24, at => dressing.Glow.Paint(s_bulbs[bulb++ % s_bulbs.Length])
             .Sphere(at - new Vector3(0, 0.06f, 0), 0.08f, 6));
-        dressing.Node.Containing(new Node("Snowfall", new Node("Flakes").Placed(0, 9, -14).With(new ParticleEmitter(s_snowfall)))
-            .With(new NakedEyeOnly()));
+        var flakes = new Node("Flakes").Placed(0, 9, FallingAt(site, -14, s_snowfall.Area.Z));
+        dressing.Node.Containing(new Node("Snowfall", flakes.With(new ParticleEmitter(s_snowfall))).With(new NakedEyeOnly()));
     }
 
     static void Rain(Site site, Dressing dressing)
@@ -256,15 +256,22 @@ static class ArenaThemes
                 ThemeProps.Puddle(dressing.Wet, site.Between(0.8f, 2.2f), i);
         }
 
-        foreach (float x in (float[])[-3, -1, 1, 3])
+        foreach (float x in site.Recipe.Deck.IsCovered ? [] : (float[])[-3, -1, 1, 3])
         {
             using (dressing.At(new Vector3(x, DeckHeight, site.Between(-1.5f, 2.5f))))
                 ThemeProps.Puddle(dressing.Wet, site.Between(0.3f, 0.55f), (int)x + 4);
         }
 
-        dressing.Node.Containing(new Node("Downpour", new Node("Drops").Placed(0, 7, -10).With(new ParticleEmitter(s_downpour)))
-            .With(new NakedEyeOnly()));
+        var drops = new Node("Drops").Placed(0, 7, FallingAt(site, -10, s_downpour.Area.Z));
+        dressing.Node.Containing(new Node("Downpour", drops.With(new ParticleEmitter(s_downpour))).With(new NakedEyeOnly()));
     }
+
+    /// <summary>
+    /// Where along the range a fall of rain or snow of the given depth is centred: as asked, or far enough out that a shed
+    /// over the deck keeps it dry.
+    /// </summary>
+    static float FallingAt(Site site, float z, float depth) =>
+        site.Recipe.Deck.IsCovered ? MathF.Min(z, FiringPoint.EaveFront - depth / 2) : z;
 
     /// <summary>Runs a season's prop down one side of the range, between the fence and the trees.</summary>
     static void AlongTheField(Site site, Dressing dressing, int side, Action<Vector3, int> put)
