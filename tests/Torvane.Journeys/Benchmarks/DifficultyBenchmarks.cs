@@ -130,29 +130,10 @@ static class DifficultyBenchmarks
         }
     }
 
-    /// <summary>
-    /// For each caliber the arena plays, the newest weapon that the arena offers, with its attributes at the lowest level that
-    /// meets the recommendation, or a level lower.
-    /// </summary>
     static void Equip(int arena, Armament kit)
     {
-        var profile = PlayerProfile.Instance;
-        var info = Armory.Instance.GetArenaInfo(arena)!;
-        profile.AddTrophiesNoCheck(arena, info.trophy_capping / 2 - profile.GetTrophies(arena));
-        foreach (var caliber in RoundsConfigManager.Get().GetAllCaliberTypes(arena, Managers.Gameplay.MatchType.Progression))
-        {
-            var weapon = Armory.Instance.GetWeapons(caliber).Values.Where(weapon => weapon.min_arena <= arena)
-                .MaxBy(weapon => weapon.min_arena)!;
-            int main = Array.FindIndex(weapon.attr_type,
-                type => type is AttributeType.BA_Zoom or AttributeType.SA_Damage or AttributeType.SG_Gain);
-            int meets = 1;
-            while (meets < ATTRIBUTES_LEVEL_COUNT && weapon.design_attr[main][meets - 1] < info.GetRecommendedLevel(caliber))
-                meets++;
-            Raise(caliber, weapon, Math.Max(1, kit == Armament.Short ? meets - 1 : meets));
-            if (meets > 1)
-                s_shortArenas.Add(arena);
-            profile.EquipWeapon(caliber, weapon.id);
-        }
+        if (ArenaKits.Equip(arena, levelsShort: kit == Armament.Short ? 1 : 0))
+            s_shortArenas.Add(arena);
     }
 
     /// <summary>
@@ -169,33 +150,13 @@ static class DifficultyBenchmarks
             string id = profile.GetEquippedWeapon(caliber);
             var weapon = Armory.Instance.GetWeapons(caliber)[id];
             var data = profile.GetWeaponDataFromInventory(caliber, id)!;
-            int main = Array.FindIndex(weapon.attr_type,
-                type => type is AttributeType.BA_Zoom or AttributeType.SA_Damage or AttributeType.SG_Gain);
+            int main = ArenaKits.MainAttribute(weapon);
             int level = data.attr_level[main];
             if (level >= ATTRIBUTES_LEVEL_COUNT || weapon.design_attr[main][level - 1] >= info.GetRecommendedLevel(caliber))
                 continue;
 
-            Raise(caliber, weapon, level + 1);
+            ArenaKits.Raise(caliber, weapon, level + 1);
             profile.SetWinMatchesAfterUpgrade(id, GlobalBotConfigManager.Get().NumberMatchesAfterUpgrade);
-        }
-    }
-
-    /// <summary>Builds the weapon at the least weapon level that allows the attribute level, and upgrades every attribute to it.</summary>
-    static void Raise(CaliberType caliber, Armory.Weapon weapon, int attributeLevel)
-    {
-        var profile = PlayerProfile.Instance;
-        int[] caps = Armory.Instance.GetConfig().WeaponAttributesCapping;
-        int weaponLevel = 1;
-        while (weaponLevel < WEAPONS_LEVEL_COUNT && caps[weaponLevel - 1] < attributeLevel)
-            weaponLevel++;
-        profile.ForceSetWeaponLevel(caliber, weapon.id, weaponLevel, count: 0);
-        var data = profile.GetWeaponDataFromInventory(caliber, weapon.id)!;
-        for (int attribute = 0; attribute < weapon.attr_type.Length; attribute++)
-        {
-            while (data.attr_level[attribute] < attributeLevel
-                && profile.DoLevelUpForAttribute(caliber, weapon.id, weapon.attr_type[attribute]))
-            {
-            }
         }
     }
 
