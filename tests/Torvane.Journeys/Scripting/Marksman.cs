@@ -36,25 +36,29 @@ sealed class Marksman(Player player)
     }
 
     /// <summary>Steers until the shot would land on a mark that may move, or until it is gone or the patience runs out.</summary>
-    public async Task Aim(Func<Vector3?> mark, float tolerance = Tolerance)
+    /// <param name="leads">Whether to lead a mark that moves, rather than one that stops with the shot.</param>
+    /// <returns>Whether the shot would land on the mark.</returns>
+    public async Task<bool> Aim(Func<Vector3?> mark, float tolerance = Tolerance, bool leads = true)
     {
+        bool isOnMark = false;
         var before = mark();
         await Clock.NextFrame();
         for (double end = Clock.RealTime + LongestAimSeconds; Clock.RealTime < end && mark() is { } now;)
         {
             var weapon = Match.GetPlayer().GetWeapon();
             float distance = weapon.GetIronsightNode().Position.Z - now.Z;
-            var lead = Clock.DeltaTime > 0f
+            var lead = leads && Clock.DeltaTime > 0f
                 ? (now - (before ?? now)) / Clock.DeltaTime * distance / Match.GetPlayer().GetWeaponPower()
                 : Vector3.Zero;
             var error = (now + lead - weapon.PredictImpact(distance)).XY;
-            if (error.Length() <= tolerance)
+            if (isOnMark = error.Length() <= tolerance)
                 break;
 
             before = now;
             await player.MoveTo(Anchor + StickFor(new Vector2(-error.X, error.Y) / distance * Maths.RadToDeg));
         }
         await player.MoveTo(Anchor);
+        return isOnMark;
     }
 
     public async Task Shoot(Func<Vector3?> mark)
