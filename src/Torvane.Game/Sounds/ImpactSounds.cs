@@ -71,7 +71,12 @@ static class ImpactSounds
     static SoundClip Cheer(string take) => Of(3.6f, Soft + 3, tape => tape
         .Scatter(40, Shout, 1.2f)
         .Scatter(160, () => Click(Vary(900, 2400)), 3.2f, 0.15f, 0.5f)
+        .Scatter(3, Whistle, 1.6f, 0.2f, 0.3f)
         .Reverb(1.4f, 0.4f));
+
+    /// <summary>Somebody in the stands whistling through their fingers.</summary>
+    static Signal Whistle() =>
+        Sine(new Glide(Vary(1900, 2300), Vary(2700, 3200), Haste: 2, Wobble: 0.01f), Vary(0.4f, 0.7f)).Fade(0.04f, 0.2f);
 
     static Signal Shout()
     {
