@@ -12,7 +12,7 @@ static class MatchSounds
     static SoundClip TurnReady() => Jingle(Bell, "G5 C6", 0.11f, Soft + 3);
 
     [Resource("Sounds/Sfx/sfx_game_countdown.wav")]
-    static SoundClip Countdown() => Jingle(Keys, "A4 . . . A4 . . . A4 . . . A5 -", 0.25f);
+    static SoundClip Countdown() => Jingle(Keys, "A4 . . . A4 . . . A4 . . . A5 -", 0.25f, Clear - 2);
 
     [Resource("Sounds/Sfx/sfx_ui_countdown_02.wav")]
     static SoundClip CountThree() => Jingle(Keys, "E5", 0.15f, tail: 0.3f);
@@ -41,7 +41,7 @@ static class MatchSounds
 
     [Resource("Sounds/Sfx/sfx_ui_time_end.wav")]
     static SoundClip TimeUp() =>
-        Of(0.8f, Clear - 4, tape => tape.Add((Square(185, 0.6f) + Saw(233, 0.6f)).LowPass(1400).Fade(0.01f, 0.15f)));
+        Of(0.8f, Soft, tape => tape.Add((Square(185, 0.6f) + Saw(233, 0.6f)).LowPass(1400).Fade(0.01f, 0.15f)));
 
     [Resource("Sounds/Sfx/sfx_score_miss.wav")]
     static SoundClip Miss() => Jingle(Keys, "E4 C4 -", 0.14f, Soft + 3);
@@ -93,7 +93,7 @@ static class MatchSounds
 
     [Resource("Sounds/Sfx/sfx_powerup_shield.wav")]
     static SoundClip ShieldUp() =>
-        Of(1.3f, Clear - 2, tape => tape.Add(Fm((110, 330), 0.9f, 2, (4, 1)).Fade(0.05f, 0.5f)).Reverb(0.8f));
+        Of(1.3f, Clear - 4, tape => tape.Add(Fm((110, 330), 0.9f, 2, (4, 1)).Fade(0.05f, 0.5f)).Reverb(0.8f));
 
     [Resource("Sounds/Sfx/sfx_powerup_shield_dissipates.wav")]
     static SoundClip ShieldDown() =>
