@@ -31,7 +31,7 @@ static class SoundChecks
         ("music", sound => sound.Name.StartsWith("m_bgm_"), -34, -18),
         ("the player's shot", sound => sound.Name.StartsWith("sfx_sniper_shot_start_0"), -16, -10),
         ("a click of the interface", sound => sound.Name.StartsWith("sfx_ui_") && sound.Seconds < 0.5f, -40, -19),
-        ("an effect", _ => true, -42, -14),
+        ("an effect", _ => true, -42, -14.5f),
     ];
 
     /// <summary>What every track must carry: between which pitches, in hertz, and how loud at least against the whole.</summary>
