@@ -124,6 +124,7 @@ static class WeaponGallery
     {
         await player.Start(Profiles.PastTheTutorials);
         (Loadout.isValid, Loadout.arenaId, Loadout.matchType) = (true, arena, Managers.Gameplay.MatchType.Progression);
+        (Loadout.hisName, Loadout.hisPictureType) = ("Marguerite_77", "FR");
         RoundsConfigManager.Get().roundCaliberTypes.Clear();
         RoundsConfigManager.Get().roundCaliberTypes.Add(caliber);
         GlobalBotConfigManager.Get().SetArenaBotConfig(arena);
