@@ -1,13 +1,20 @@
 namespace Torvane.Engine;
 
-/// <summary>Keeps time for the playing sources, blends between snapshots and, when there are speakers, feeds them.</summary>
+/// <summary>
+/// Keeps time for the playing sources, blends between snapshots and, when there are speakers, feeds them. Effects stay
+/// rendered; music and ambience, at some 11 MB a minute, share a budget, and the one heard longest ago makes room.
+/// </summary>
 public static class Mixer
 {
     /// <summary>Clips up to this many seconds are rendered ahead, since an effect that starts late has lost its attack.</summary>
     const float LongestEffect = 6;
 
     static readonly List<SoundSource> s_sources = [];
+    static readonly HashSet<SoundClip> s_longClips = [];
     static bool s_effectsArePrepared;
+
+    /// <summary>Bytes of samples that the clips longer than an effect may keep between them, besides those playing.</summary>
+    internal static long LongClipBudget { get; set; } = 32 << 20;
 
     /// <summary>The snapshot last asked for.</summary>
     public static MixerSnapshot? Snapshot { get; private set; }
@@ -40,14 +47,51 @@ public static class Mixer
 
         Time += unscaledSeconds;
         foreach (SoundSource source in s_sources)
+        {
             source.Advance(unscaledSeconds);
+            if (source is { IsPlaying: true, Clip: { } clip })
+                Heard(clip);
+        }
         s_sources.RemoveAll(static source => !source.IsPlaying);
+        KeepLongClipsWithinBudget();
+    }
+
+    static void Heard(SoundClip clip)
+    {
+        clip.LastHeard = Time;
+        if (clip.Length > LongestEffect)
+            s_longClips.Add(clip);
+    }
+
+    /// <summary>Lets go of the samples of the clips heard longest ago, while those kept are over the budget.</summary>
+    static void KeepLongClipsWithinBudget()
+    {
+        long bytes = 0;
+        foreach (var clip in s_longClips)
+            bytes += sizeof(short) * (long)(clip.Samples?.Length ?? 0);
+
+        while (bytes > LongClipBudget)
+        {
+            SoundClip? oldest = null;
+            foreach (var clip in s_longClips)
+            {
+                if (clip.Samples is not null && clip.LastHeard < Time && (oldest is null || clip.LastHeard < oldest.LastHeard))
+                    oldest = clip;
+            }
+
+            if (oldest is null)
+                return;
+            bytes -= sizeof(short) * (long)oldest.Samples!.Length;
+            oldest.Forget();
+            s_longClips.Remove(oldest);
+        }
     }
 
     internal static void Reset()
     {
         s_sources.ForEach(static source => source.Stop());
         s_sources.Clear();
+        s_longClips.Clear();
         Snapshot = null;
         s_effectsArePrepared = false;
     }

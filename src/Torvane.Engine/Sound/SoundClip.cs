@@ -2,21 +2,19 @@ namespace Torvane.Engine;
 
 /// <summary>
 /// A sound made by a recipe, and registered as a resource whose path ends in ".wav". Its length is known at once; its samples
-/// are rendered off the main thread, once, and only when there are speakers.
+/// are rendered off the main thread, only when there are speakers, and kept until the mixer lets them go.
 /// </summary>
 public sealed class SoundClip
 {
     readonly Action<Tape> m_recipe;
     readonly bool m_seamless;
-    readonly Lazy<short[]> m_samples;
+    readonly Lock m_lock = new();
+    short[]? m_samples;
     Task? m_rendering;
 
     /// <param name="seamless">For a clip that will be looped; see <see cref="Tape"/>.</param>
-    public SoundClip(float seconds, Action<Tape> recipe, bool seamless = false)
-    {
+    public SoundClip(float seconds, Action<Tape> recipe, bool seamless = false) =>
         (Length, m_recipe, m_seamless) = (seconds, recipe, seamless);
-        m_samples = new(RenderOrSilence);
-    }
 
     /// <summary>The file name of its resource path, without the extension.</summary>
     public string Name { get; set; } = "";
@@ -28,7 +26,10 @@ public sealed class SoundClip
     public bool IsSeamless => m_seamless;
 
     /// <summary>Interleaved stereo; none until rendering has finished.</summary>
-    internal short[]? Samples => m_samples.IsValueCreated ? m_samples.Value : null;
+    internal short[]? Samples => Volatile.Read(ref m_samples);
+
+    /// <summary>The mixer's time when a source last played the clip.</summary>
+    internal double LastHeard { get; set; } = double.NegativeInfinity;
 
     /// <summary>Starts rendering in the background, ahead of the first play.</summary>
     public Task Prepare() => Mixer.Speakers is null ? Task.CompletedTask : m_rendering ??= Task.Run(PrepareHere);
@@ -43,12 +44,23 @@ public sealed class SoundClip
         return tape;
     }
 
-    internal void PrepareHere() => _ = m_samples.Value;
-
-    short[] RenderOrSilence()
+    internal void PrepareHere()
     {
-        short[] samples = [];
-        Log.Guard(() => samples = Render().ToPcm());
-        return samples;
+        lock (m_lock)
+        {
+            if (m_samples is not null)
+                return;
+            short[] samples = [];
+            Log.Guard(() => samples = Render().ToPcm());
+            Volatile.Write(ref m_samples, samples);
+        }
+    }
+
+    /// <summary>Lets the rendered samples go, on the main thread; a voice playing them keeps them to its end.</summary>
+    internal void Forget()
+    {
+        lock (m_lock)
+            m_samples = null;
+        m_rendering = null;
     }
 }

@@ -100,6 +100,43 @@ public sealed class SoundTests : StageTest
     }
 
     [Fact]
+    public void MusicHeardLongestAgoMakesRoomButWhatPlaysKeepsItsSamples()
+    {
+        Mixer.Speakers = new Speakers();
+        SoundClip first = new(7, _ => { }), second = new(7, _ => { });
+        var other = Node.Create("Other speaker").Add(new SoundSource { Clip = second });
+        first.PrepareHere();
+        second.PrepareHere();
+        Mixer.LongClipBudget = sizeof(short) * first.Samples!.Length;
+        try
+        {
+            m_source.Clip = first;
+            m_source.Play();
+            other.Play();
+            Host.Step();
+            Assert.NotNull(first.Samples);
+            Assert.NotNull(second.Samples);
+
+            m_source.Stop();
+            Host.Step();
+            Assert.Null(first.Samples);
+            Assert.NotNull(second.Samples);
+
+            m_source.Play();
+            Host.Step();
+            Assert.True(SpinWait.SpinUntil(() => first.Samples is not null, TimeSpan.FromSeconds(10)));
+            other.Stop();
+            Host.Step();
+            Assert.Null(second.Samples);
+            Assert.Equal(14 * Synth.Rate, first.Samples?.Length);
+        }
+        finally
+        {
+            Mixer.LongClipBudget = 32 << 20;
+        }
+    }
+
+    [Fact]
     public void AClipStartsAndEndsInSilenceAndSitsOnZero()
     {
         var tape = new SoundClip(4, tape => tape.Add(Synth.Square(100, 4).Map(sample => sample + 0.5f), gain: 0.5f)).Render();
