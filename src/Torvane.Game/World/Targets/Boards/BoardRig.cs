@@ -14,6 +14,9 @@ static class BoardRig
     /// <summary>Makes the rings two metres across.</summary>
     public const float Scale = 2;
 
+    /// <summary>The picture's height, in world units, from which a board's paint is sketched: a twelfth of it is the board.</summary>
+    const float SketchFrom = 24;
+
     public const float Thickness = 0.05f;
 
     /// <summary>The radius of a round board, rim and all.</summary>
@@ -48,7 +51,9 @@ static class BoardRig
         var root = Board(target, s_roundSolid, out face);
         target.CaliberMaterials = s_rimPaints;
         target.MainMeshRenderer = face.AddMesh(s_rim, s_rimPaints[0].material);
-        face.AddMesh(rings.Painted, Face);
+        var paint = face.AddMesh(rings.Painted, Face);
+        if (rings.Sketch is { } sketch)
+            paint.Far = new StandIn(sketch, SketchFrom);
         return WithRings(root, face, target, rings, s_zoneScale);
     }
 

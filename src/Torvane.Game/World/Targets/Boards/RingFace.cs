@@ -19,6 +19,11 @@ sealed class RingFace(RingFace.Ring[] rings)
     const float LineWidth = 0.0028f;
     const int Sides = 96;
 
+    /// <summary>Enough for a round edge on a board a twelfth of the picture high.</summary>
+    const int SketchSides = 32;
+
+    readonly bool m_isCustom;
+
     public static RingFace Classic { get; } = Even(1, Gold, Gold, Red, Red, Blue, Blue, Ink, Ink, Paper, Paper);
     public static RingFace Zebra { get; } = Even(1, Red, Paper, Ink, Paper, Ink, Paper, Ink, Paper, Ink, Paper);
 
@@ -41,14 +46,25 @@ sealed class RingFace(RingFace.Ring[] rings)
 
     public Ring[] Rings => rings;
 
-    public Mesh Painted { get => field ??= Paint(); init; }
+    public Mesh Painted
+    {
+        get => field ??= Paint(Sides, numbered: true);
+        init => (field, m_isCustom) = (value, true);
+    }
+
+    /// <summary>
+    /// The paint with fewer sides and without the numbers, for a board that is small in the picture; none for a face that is
+    /// painted otherwise.
+    /// </summary>
+    public Mesh? Sketch => m_isCustom ? null : field ??= Paint(SketchSides, numbered: false);
 
     /// <summary>Each ring alone, in white, for overlays.</summary>
     public Mesh[] Bands =>
         field ??= [.. rings.Select((ring, i) => new MeshBuilder().Ring(default, Inner(i), ring.Radius, Sides).Build())];
 
     /// <summary>Each ring as a whole disc, for a board whose circles slide over one another.</summary>
-    public Mesh[] Discs => field ??= [.. rings.Select((ring, i) => PaintRing(new MeshBuilder(), i, inner: 0).Build())];
+    public Mesh[] Discs =>
+        field ??= [.. rings.Select((ring, i) => PaintRing(new MeshBuilder(), i, inner: 0, Sides, numbered: true).Build())];
 
     /// <summary>A wedge of the paint, without the numbers.</summary>
     public MeshBuilder PaintWedge(MeshBuilder mesh, float from, float to)
@@ -63,22 +79,24 @@ sealed class RingFace(RingFace.Ring[] rings)
 
     float Inner(int ring) => ring > 0 ? rings[ring - 1].Radius : 0;
 
-    Mesh Paint()
+    Mesh Paint(int sides, bool numbered)
     {
         var mesh = new MeshBuilder();
         for (int i = 0; i < rings.Length; i++)
-            PaintRing(mesh, i, Inner(i));
+            PaintRing(mesh, i, Inner(i), sides, numbered);
         return mesh.Build();
     }
 
-    MeshBuilder PaintRing(MeshBuilder mesh, int index, float inner)
+    MeshBuilder PaintRing(MeshBuilder mesh, int index, float inner, int sides, bool numbered)
     {
         var ring = rings[index];
         float width = ring.Radius - Inner(index), edge = ring.Radius - LineWidth;
-        mesh.Paint(ring.Color).Ring(default, inner, edge, Sides)
-            .Paint(ring.Color == Ink ? Steel : Ink).Ring(default, edge, ring.Radius, Sides);
+        mesh.Paint(ring.Color).Ring(default, inner, edge, sides)
+            .Paint(ring.Color == Ink ? Steel : Ink).Ring(default, edge, ring.Radius, sides);
         if (ring.IsHazard)
             PaintStripes(mesh.Paint(Ink), inner, edge);
+        if (!numbered)
+            return mesh;
 
         mesh.Paint(Legible(ring.Color));
         if (index == 0)
