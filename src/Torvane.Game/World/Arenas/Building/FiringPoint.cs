@@ -24,8 +24,8 @@ static partial class FiringPoint
         {
             Deck(site, mesh);
             Rail(site.Recipe, mesh);
-            Bay(site, mesh, LeftStand.X, s_player);
-            Bay(site, mesh, RightStand.X, s_opponent);
+            Bay(site, LeftStand.X, s_player);
+            Bay(site, RightStand.X, s_opponent);
             Table(site.Recipe, mesh);
             if (site.Recipe.Deck.IsCovered)
                 Shed(site, mesh);
@@ -89,9 +89,11 @@ static partial class FiringPoint
             .Paint(recipe.Accent).Box(new(0, RailHeight, Front), new(2 * HalfWidth + 0.3f, 0.06f, 0.18f), 0.02f);
     }
 
-    static void Bay(Site site, MeshBuilder mesh, float x, Color team)
+    /// <summary>A shooter's mat, rest and kit, in a mesh of their own: the other shooter's camera looks past them.</summary>
+    static void Bay(Site site, float x, Color team)
     {
-        using var bay = mesh.At(new Vector3(x, 0, 0));
+        var mesh = site.Bay(x);
+        using var bay = mesh.At(new Vector3(x, DeckHeight, 0));
         mesh.Paint(Color.Hex(0xF2F0E8)).Box(new(0, 0.008f, -0.3f), new(1.3f, 0.02f, 2.5f), 0.008f).Paint(team);
         for (int pad = 0; pad < 5; pad++)
             mesh.Box(new(0, 0.012f, -1.26f + 0.48f * pad), new(1.2f, 0.03f, 0.47f), 0.012f);

@@ -53,6 +53,9 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     /// <summary>The mesh for solid things that stand about a point.</summary>
     public MeshBuilder Near(Vector3 point) => PartOf(NearKey(point)).Made;
 
+    /// <summary>The mesh for one shooter's bay on the deck, on the left or right of its middle.</summary>
+    public MeshBuilder Bay(float x) => Mesh(-3, Math.Sign(x), Material.Matte, casts: true);
+
     public float Between(float min, float max) => m_random.Range(min, max);
 
     /// <summary>Stands one of the props on a point, turned and sized a little at random.</summary>
