@@ -175,6 +175,28 @@ public sealed class InGameMenuTests : GameTest
     }
 
     [Fact]
+    public void TheNumbersOfQuickHitsOnOneTargetPartWays()
+    {
+        var numbers = Enumerable.Range(0, 2).Select(lane =>
+        {
+            var number = Templates.Get<SemiAutoDamage2D>("UI/IGMenu/FloatingNumber").Instantiate(m_menu.Node);
+            number.Lane = lane;
+            return number;
+        }).ToList();
+        foreach (var number in numbers)
+        {
+            number.PlayDamageAnimation("-40", new Vector3(0, 300, 0), 1, rightDir: false);
+            Host.Run(0.2f);
+        }
+
+        Host.Run(0.2f);
+        var (first, second) = (Text(numbers[0]).ScreenRect, Text(numbers[1]).ScreenRect);
+        Assert.False(first.Overlaps(second), $"{first} and {second}");
+
+        static Widget Text(SemiAutoDamage2D number) => number.Node.GetInChildren<Label>()!.Widget;
+    }
+
+    [Fact]
     public void APowerUpComesBackEvenWhenItsTimersLandOnZero()
     {
         Host.FrameSeconds = 0.25f;

@@ -8,6 +8,17 @@ public sealed class SemiAutoDamage2D : WidgetBehaviour
     [Wired] Label m_text;
     [Wired] Animator m_animator;
 
+    /// <summary>
+    /// Which of three arcs its hops follow. The scope overlay gives its numbers different lanes, so that the numbers of quick hits
+    /// on one target fan out instead of piling up.
+    /// </summary>
+    public int Lane { get; set; }
+
+    /// <summary>How each lane stretches the side and the height of a hop: one as drawn, one steeper, one flatter.</summary>
+    static readonly Vector2[] s_arcs = [new(1, 1), new(0.2f, 1.9f), new(1.7f, 0.4f)];
+
+    Vector2 Arc => s_arcs[Lane % s_arcs.Length];
+
     public void SetText(string text) => m_text.Text = text;
 
     public void PlayMissAnimation()
@@ -38,7 +49,8 @@ public sealed class SemiAutoDamage2D : WidgetBehaviour
     {
         var text = m_text.Widget;
         return new MotionClip(name, SECONDS)
-            .Pose(time => text.AnchoredPosition = new Vector2(drift * time / SECONDS, height * MathF.Sin(2.2f * time / SECONDS)))
+            .Pose(time => text.AnchoredPosition =
+                Arc * new Vector2(drift * time / SECONDS, height * MathF.Sin(2.2f * time / SECONDS)))
             .Scale(text, (0, 0.4f), (0.1f, 1.25f, Ease.OutQuad), (0.25f, 1f))
             .Drive(opacity => text.Opacity = opacity, (SECONDS - 0.3f, 1f), (SECONDS, 0f))
             .At(SECONDS, () => text.Active = false);
