@@ -137,6 +137,18 @@ public sealed class SoundTests : StageTest
     }
 
     [Fact]
+    public void ALoopHearsAtItsStartWhatRingsOnPastItsEnd()
+    {
+        static void Burst(Tape tape) => tape.Add(Synth.Noise(0.2f), at: 5.7f, gain: 0.4f).Reverb(1.5f, 0.5f).Echo(0.25f);
+        var loop = new SoundClip(6, Burst, seamless: true).Render();
+        var straight = new SoundClip(9, Burst).Render();
+
+        int end = loop.Left.Length;
+        Assert.True(Signal.PeakOf(loop.Left[..(Synth.Rate / 2)]) > 0.05f);
+        Assert.All(Enumerable.Range(0, Synth.Rate), i => Assert.Equal(straight.Left[end + i], loop.Left[i], 1e-3f));
+    }
+
+    [Fact]
     public void AClipStartsAndEndsInSilenceAndSitsOnZero()
     {
         var tape = new SoundClip(4, tape => tape.Add(Synth.Square(100, 4).Map(sample => sample + 0.5f), gain: 0.5f)).Render();
