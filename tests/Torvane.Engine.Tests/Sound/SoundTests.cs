@@ -77,7 +77,9 @@ public sealed class SoundTests : StageTest
         Assert.Equal(261.63f, Notes.Hertz("C4"), 0.01f);
         Assert.Equal(Notes.Hertz("Bb2"), Notes.Hertz("A#3", transpose: -12), 0.01f);
         Signal[] tones = [Synth.Triangle(220, 1), Synth.Saw(220, 1), Synth.Square(220, 1), Synth.Pluck(220, 1)];
-        Assert.All(tones, tone => Assert.Equal(220, Cycles(tone.BandPass(220, resonance: 20).Samples), 2f));
+        // Over the steady middle: how the filter rings in depends on the pluck's noise.
+        Assert.All(tones, tone =>
+            Assert.Equal(220, 2 * Cycles(tone.BandPass(220, resonance: 20).Samples[(Synth.Rate / 4)..(3 * Synth.Rate / 4)]), 2f));
 
         Assert.True(Signal.PeakOf(Synth.Sine(4000, 1).Fade(0.1f, 0).LowPass(400).Samples) < 0.011f);
         Assert.True(Signal.PeakOf(Synth.Sine(4000, 1).Fade(0.1f, 0).HighPass(400).Samples) > 0.98f);
