@@ -51,9 +51,11 @@ static class WeaponSounds
         Of(0.35f, Soft, tape => tape.Add(Whoosh((500, 1900), 0.26f)).Add(Latch(2500), 0.22f, 0.4f));
 
     [Resource("Sounds/Sfx/sfx_drone_shoot_missile_*.wav", Names = nameof(Two))]
-    static SoundClip Rocket(string take) => Of(0.8f, Clear - 2, tape => tape
-        .Add(Thump(180, 0.15f))
-        .Add(Noise(0.8f).BandPass((Vary(700, 900), 3200)).Decay(0.02f, 4)));
+    static SoundClip Rocket(string take) => Of(0.9f, Clear - 2, tape => tape
+        .Add(Thump(180, 0.15f) + Click(1400, 0.02f) * 0.5f)
+        .Add(Noise(0.8f).BandPass((ByTake(take, 2, 650, 950), 3200)).Decay(0.02f, 4))
+        .Add(Noise(0.7f).HighPass(3500).Tremolo(ByTake(take, 2, 30, 45), 0.6f).Decay(0.05f, 3), 0.05f, 0.35f)
+        .Reverb(0.7f, 0.15f));
 
     [Resource("Sounds/Sfx/sfx_game_camera_retrace_whoosh.wav")]
     static SoundClip CameraReturn() => Of(0.7f, Soft, tape => tape.Add(Whoosh((2600, 260), 0.7f)));
