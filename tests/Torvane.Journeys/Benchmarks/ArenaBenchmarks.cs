@@ -20,8 +20,8 @@ static class ArenaBenchmarks
 
     static GameManager Match => GameManager.Current;
 
-    /// <summary>Milliseconds: the median frame, and the processor time of a frame.</summary>
-    readonly record struct Stretch(double Frame, double Work);
+    /// <summary>Milliseconds: the median frame, and the processor time of a frame; and the triangles of the median frame.</summary>
+    readonly record struct Stretch(double Frame, double Work, int Triangles);
 
     /// <summary>
     /// Against an empty lit scene in the same window: a ground, the sun and the sky, drawn by one camera from the deck. The
@@ -74,7 +74,8 @@ static class ArenaBenchmarks
         double work = Median(rounds.Select(round => round.Arena.Work / round.Empty.Work));
         Console.WriteLine($"       {Rounds} rounds of {FramesPerStretch} frames: arena {Median(rounds.Select(round => round.Arena.Frame)):0.0} ms"
             + $" / empty {Median(rounds.Select(round => round.Empty.Frame)):0.0} ms = {ratios[0]:0.00} to {ratios[^1]:0.00}; "
-            + $"processor time {Median(rounds.Select(round => round.Arena.Work)):0.0} / {Median(rounds.Select(round => round.Empty.Work)):0.0} ms = {work:0.00}");
+            + $"processor time {Median(rounds.Select(round => round.Arena.Work)):0.0} / {Median(rounds.Select(round => round.Empty.Work)):0.0} ms = {work:0.00}; "
+            + $"triangles {Median(rounds.Select(round => (double)round.Arena.Triangles)):N0} / {Median(rounds.Select(round => (double)round.Empty.Triangles)):N0}");
         Figures.AtMost(3, what, Median(ratios), "times");
     }
 
@@ -102,11 +103,13 @@ static class ArenaBenchmarks
     {
         var window = player.Window!;
         List<double> frames = [];
+        List<double> triangles = [];
         void Draw(TimeSpan logic, long bytes)
         {
             long start = Stopwatch.GetTimestamp();
             window.Draw();
             frames.Add(logic.TotalMilliseconds + Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            triangles.Add(window.Triangles);
         }
 
         var process = Process.GetCurrentProcess();
@@ -121,7 +124,7 @@ static class ArenaBenchmarks
             player.FrameRan -= Draw;
         }
         process.Refresh();
-        return new(Median(frames), (process.TotalProcessorTime - work).TotalMilliseconds / frames.Count);
+        return new(Median(frames), (process.TotalProcessorTime - work).TotalMilliseconds / frames.Count, (int)Median(triangles));
     }
 
     static double Median(IEnumerable<double> values)
