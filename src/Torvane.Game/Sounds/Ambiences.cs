@@ -6,7 +6,8 @@ namespace Torvane.Sounds;
 /// <summary>The air and wildlife of each arena and of each place off the trophy road, as a loop.</summary>
 static class Ambiences
 {
-    const float Seconds = 20f;
+    /// <summary>Long enough that a match hears the same bird in the same place only a few times over.</summary>
+    const float Seconds = 30f;
 
     /// <summary>The wind and wildlife of the arenas, in their order, then the hall of fame.</summary>
     static readonly Place[] s_places =
@@ -58,11 +59,12 @@ static class Ambiences
         tape.Reverb(1.8f, 0.3f);
     }, loops: true);
 
-    /// <summary>Roughly evenly over the loop, from all sides.</summary>
+    /// <summary>Roughly evenly over the loop, from all sides, some times every twenty seconds.</summary>
     static void Spread(Tape tape, Func<Signal> make, int times, float gain)
     {
-        for (int i = 0; i < times; i++)
-            tape.Add(make(), (i + Vary(0, 0.9f)) * Seconds / times, gain * Vary(0.5f, 1), Vary(-0.9f, 0.9f));
+        int count = (int)MathF.Round(times * Seconds / 20);
+        for (int i = 0; i < count; i++)
+            tape.Add(make(), (i + Vary(0, 0.9f)) * Seconds / count, gain * Vary(0.5f, 1), Vary(-0.9f, 0.9f));
     }
 
     static Signal Repeated(int times, float every, Func<Signal> make) =>
@@ -149,6 +151,6 @@ static class Ambiences
     /// <summary>How one place sounds.</summary>
     /// <param name="Wind">The middle pitch of its wind.</param>
     /// <param name="Windiness">How loud the wind is, from 0 (still) to 1 (a gale).</param>
-    /// <param name="Life">Who is heard there, and how often in a loop.</param>
+    /// <param name="Life">Who is heard there, and how often in twenty seconds.</param>
     readonly record struct Place(float Wind, float Windiness, (Func<Signal> Call, int Times)[] Life);
 }
