@@ -197,6 +197,19 @@ public sealed class InGameMenuTests : GameTest
     }
 
     [Fact]
+    public void ALongScoreKeepsToTheNarrowestScreenAtTheTopOfItsPunch()
+    {
+        Screen.Fit(972, 2160);
+        var score = Templates.Get<HitScore>("UI/IGMenu/HitScore").Instantiate(m_menu.Node);
+        score.PlayScoreSimple("50(+10)");
+        Host.Run(0.12f);
+
+        var total = ((Widget)score.Node.FindDeep("Total")!).ScreenRect;
+        Assert.InRange(total.X, Kit.Margin, Screen.Width / 2);
+        Assert.InRange(total.XMax, Screen.Width / 2, Screen.Width - Kit.Margin);
+    }
+
+    [Fact]
     public void APowerUpComesBackEvenWhenItsTimersLandOnZero()
     {
         Host.FrameSeconds = 0.25f;

@@ -11,6 +11,13 @@ public sealed class HitScore : WidgetBehaviour
     [Wired] Widget m_burst;
     [Wired] Animator m_animator;
 
+    /// <summary>The total's punch swells it by this much for a moment.</summary>
+    const float PUNCH = 1.35f;
+
+    /// <summary>A longer total shrinks to this width, so that even at the top of its punch it keeps to the side margins of the
+    /// narrowest screen.</summary>
+    const float TOTAL_WIDTH = 660;
+
     int m_soundId = NO_SOUND;
     bool m_isMultiplying;
 
@@ -75,7 +82,7 @@ public sealed class HitScore : WidgetBehaviour
                 total.Active = m_burst.Active = time >= totalAt && time < end;
             })
             .Scale(m_baseScoreText.Node, (0, 0f), (0.25f, 1f, Ease.OutBack))
-            .Scale(total, (totalAt, 0.5f), (totalAt + 0.12f, 1.35f, Ease.OutQuad), (totalAt + 0.3f, 1f, Ease.OutQuad))
+            .Scale(total, (totalAt, 0.5f), (totalAt + 0.12f, PUNCH, Ease.OutQuad), (totalAt + 0.3f, 1f, Ease.OutQuad))
             .Drive(y => total.AnchoredPosition = new Vector2(0, y), (end - 0.3f, 0f), (end, 150f, Ease.InQuad))
             .Drive(opacity => total.Opacity = opacity, (end - 0.3f, 1f), (end, 0f))
             .Scale(m_burst, (totalAt, 0.3f), (totalAt + 0.5f, 1.2f, Ease.OutQuad))
@@ -97,7 +104,7 @@ public sealed class HitScore : WidgetBehaviour
             Kit.Label(out m_baseScoreText, TextStyle.Hero.Sized(200)).Named("Base").Over(Anchor.Center).Hidden(),
             Kit.Label(out m_multiplierText, TextStyle.Hero.Colored(Palette.Good)).Named("Multiplier").Over(Anchor.Center)
                 .Hidden(),
-            Kit.Label(out m_finalScoreText, TextStyle.Hero.Sized(250).Golden).Named("Total").AtMost(width: 760)
+            Kit.Label(out m_finalScoreText, TextStyle.Hero.Sized(250).Golden).Named("Total").AtMost(width: TOTAL_WIDTH)
                 .Over(Anchor.Center).Hidden());
         m_animator.IsUnscaled = true;
         m_animator.State("Idle");
