@@ -7,7 +7,7 @@ namespace Torvane.Shop;
 /// An offer on the home screen's side column: a picture chosen by name on a coloured plate, and a caption under it. The
 /// caption counts down while the offer runs and names the tile an offer once it has no end; the tile is full height while
 /// the countdown runs and cut without it, with a smaller picture, so the picture always stays on its plate.
-/// The column has no room for a stock tag; the offer's buy popup shows the stock.
+/// The column has no room for a stock tag, nor for the words of a value badge; the offer's buy popup shows both.
 /// </summary>
 public sealed class ShopOfferMM : ShopOffer
 {
@@ -30,6 +30,13 @@ public sealed class ShopOfferMM : ShopOffer
     const string FALLBACK_PICTURE = "starter_pack";
     const float PICTURE_SIZE = 84;
     const float PICTURE_SIZE_CUT = 72;
+
+    /// <summary>
+    /// How far in from the tile's corner the badge's middle lies, so that it stays on the screen; it lies on the plate's top
+    /// edge, clear of the caption of the tile above.
+    /// </summary>
+    const float BADGE_INSET = 44;
+    const float BADGE_HEIGHT = 56;
 
     /// <summary>The plate's margins: the caption hangs over its lower edge. A cut tile's plate is narrower, so that it stays
     /// a button rather than a flat bar.</summary>
@@ -57,9 +64,9 @@ public sealed class ShopOfferMM : ShopOffer
                     .As(out made.m_imageRectTransform),
                 Kit.Timer(out made.m_timerText, out made.m_clock).Named("Countdown").Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2)
                     .Set(w => made.m_timerContainer = w),
-                Kit.Pill(Kit.Label(out made.m_badgePercentText, TextStyle.Tag.Golden.Sized(32)),
-                        Kit.Label(out made.m_badgeDescriptionText, TextStyle.Tag.Sized(32)))
-                    .Named("ValueBadge").Over(Anchor.TopRight, -24, -6).Set<Image>(x => made.m_badge = x))
+                // The column is narrow: the badge gives the figure alone, and the offer's popup says what it is.
+                Kit.Pill(Kit.Label(out made.m_badgePercentText, TextStyle.Tag.Golden.Sized(36))).Tall(BADGE_HEIGHT)
+                    .Named("ValueBadge").Over(Anchor.TopRight, -BADGE_INSET, -BADGE_HEIGHT / 2 + 4).Set<Image>(x => made.m_badge = x))
             .Fill().With(made.m_periodicJumpAnimation = new PeriodicJumpAnimation { AnimJumpHeight = 35, IdleWaitTime = 3, AnimTime = 0.7f });
         return new Widget(nameof(ShopOfferMM)).Sized(SideButton.FACE_WIDTH, SideColumn.HEIGHT_FULL).Containing(content)
             .Clickable(made.BuyButton).Set(w => made.m_cardContainer = w).As(out made.m_rectTransform).With(made);
