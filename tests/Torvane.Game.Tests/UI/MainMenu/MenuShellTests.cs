@@ -31,12 +31,36 @@ public sealed class MenuShellTests : PopupTest
 
         Profile.AddSoftCurrency(12_345);
         Profile.AddHardCurrencyFree(67);
-        Host.Step();
+        // A gain rolls up on the counter once the coins that fly to it have landed.
+        Host.Step((int)((RollingAmount.DELAY + RollingAmount.SECONDS) * 60) + 2);
 
         Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetSoftCurrency()), CounterText(panel, nameof(TopPanel.AddSoftCurrencyButton)));
         Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetHardCurrency()), CounterText(panel, nameof(TopPanel.AddHardCurrencyButton)));
         if (panel.Node.FindDeep("Trophies")!.Active)
             Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetTrophies()), CounterText(panel, "Trophies"));
+    }
+
+    [Fact]
+    public void ACounterRollsUpToAGainAfterAMomentButDropsToAPriceAtOnce()
+    {
+        var amount = new RollingAmount();
+        amount.Aim(100);
+        Assert.Equal(100, amount.Shown);
+
+        amount.Aim(300);
+        amount.Advance(RollingAmount.DELAY);
+        Assert.Equal(100, amount.Shown);
+        amount.Advance(RollingAmount.SECONDS / 2);
+        Assert.InRange(amount.Shown, 101, 299);
+        long halfway = amount.Shown;
+        amount.Aim(500);
+        Assert.Equal(halfway, amount.Shown);
+        amount.Advance(RollingAmount.DELAY + RollingAmount.SECONDS);
+        Assert.Equal(500, amount.Shown);
+        Assert.False(amount.Advance(1));
+
+        amount.Aim(120);
+        Assert.Equal(120, amount.Shown);
     }
 
     /// <summary>A player back from the tutorial's duel, with its treasure waiting in the first slot.</summary>

@@ -131,6 +131,7 @@ public sealed partial class GachaPopup
             AdsManager.Instance.ShowInterstitial("EXIT_FREE_CHEST");
         }
         Profile.SaveJson();
+        CurrencyFlight.FlyFrom(m_elements.Select(element => element.card));
         Close();
         IngameNotifications.Instance.ClearDelayNotifications();
         if (!CorvaleManager.corvaleGameConfig.FeaturesUnlockTrophiesABTest)

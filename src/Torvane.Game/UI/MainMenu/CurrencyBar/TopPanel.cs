@@ -44,6 +44,10 @@ public sealed partial class TopPanel : WidgetBehaviour
     int m_profileChangesCount = -1;
     TopBarConfig m_config;
 
+    /// <summary>Coins and tokens roll up to what the player gains, as the flying icons land.</summary>
+    readonly RollingAmount m_softShown = new();
+    readonly RollingAmount m_hardShown = new();
+
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     public TopBarConfig Config
@@ -73,6 +77,10 @@ public sealed partial class TopPanel : WidgetBehaviour
     {
         if (Profile.GetChangesCountSinceStart() != m_profileChangesCount)
             Refresh();
+        if (m_softShown.Advance(Clock.UnscaledDeltaTime))
+            m_softCurrencyText.Text = Formatting.GetCurrencyMultiplier(m_softShown.Shown);
+        if (m_hardShown.Advance(Clock.UnscaledDeltaTime))
+            m_hardCurrencyText.Text = Formatting.GetCurrencyMultiplier(m_hardShown.Shown);
     }
 
     void Apply(TopBarConfig config)
@@ -132,7 +140,10 @@ public sealed partial class TopPanel : WidgetBehaviour
         if (prestigeContainer.Active)
             m_prestigeText.Text = Formatting.GetCurrencyMultiplier(Profile.GetTrophies(HOFManager.ArenaId));
         if (scContainer.Active)
-            m_softCurrencyText.Text = Formatting.GetCurrencyMultiplier(Profile.GetSoftCurrency());
+        {
+            m_softShown.Aim(Profile.GetSoftCurrency());
+            m_softCurrencyText.Text = Formatting.GetCurrencyMultiplier(m_softShown.Shown);
+        }
 
         switch (m_config)
         {
@@ -162,7 +173,8 @@ public sealed partial class TopPanel : WidgetBehaviour
                 break;
         }
 
-        m_hardCurrencyText.Text = Formatting.GetCurrencyMultiplier(Profile.GetHardCurrency());
+        m_hardShown.Aim(Profile.GetHardCurrency());
+        m_hardCurrencyText.Text = Formatting.GetCurrencyMultiplier(m_hardShown.Shown);
         m_profileChangesCount = Profile.GetChangesCountSinceStart();
     }
 

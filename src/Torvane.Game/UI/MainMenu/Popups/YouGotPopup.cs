@@ -3,6 +3,7 @@ using Torvane.Economy;
 using Torvane.Managers.Gameplay;
 using Torvane.Online;
 using Torvane.Shop;
+using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.Tabs;
 using static Torvane.Economy.PlayerProfile;
 
@@ -209,6 +210,7 @@ public sealed partial class YouGotPopup : WidgetBehaviour
         Profile.SaveJson();
         if (fromClaimButton)
             UiSound.Play(UiSound.Claim);
+        CurrencyFlight.FlyFrom(m_list);
         DestroySlots();
     }
 

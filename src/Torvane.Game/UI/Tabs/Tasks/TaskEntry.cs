@@ -15,7 +15,6 @@ public sealed partial class TaskEntry : WidgetBehaviour
 
     const float ROW_HEIGHT = 170;
     const float COMPLETE_ALL_HEIGHT = 210;
-    const int FLYING_ICONS = 5;
 
     DailyTasksManager.TaskCategory m_taskCategory;
     TaskType m_dailyTaskType;
@@ -245,32 +244,7 @@ public sealed partial class TaskEntry : WidgetBehaviour
         }
     }
 
-    /// <summary>Five icons fly from the reward to the currency bar.</summary>
-    void FlyCurrency(bool coins)
-    {
-        var bar = MainMenu.MainMenu.Instance?.GetTopPanel();
-        if ((coins ? bar?.GetSCIcon() : bar?.GetHCIcon()) is not { } target)
-            return;
-        var particles = coins ? bar!.GetSCParticles() : bar!.GetHCParticles();
-        UiSound.Play("Sfx/sfx_ui_coins_fly");
-        var from = m_currencyImage.Widget.ScreenRect.Center;
-        for (int i = 0; i < FLYING_ICONS; i++)
-        {
-            var icon = Kit.Icon(coins ? Icons.Coin : Icons.Token, m_currencyImage.Widget.Width).Spawn(target);
-            icon.LocalPosition = new Vector3(target.FromScreen(from) - target.Size / 2, 0);
-            icon.LocalScale = Vector3.Zero;
-            Tweens.Sequence()
-                .Wait(0.1f * i)
-                .Append(icon.ScaleTo(1, 0.15f).Eased(Ease.InBack))
-                .Append(icon.MoveTo(Vector3.Zero, 0.3f).Eased(Ease.OutQuad))
-                .Append(icon.ScaleTo(0, 0.15f).Eased(Ease.OutQuad))
-                .Call(() =>
-                {
-                    if (particles is { Active: false })
-                        particles.Active = true;
-                    icon.Destroy();
-                })
-                .For(icon);
-        }
-    }
+    /// <summary>Coins or tokens fly from the reward to the currency bar.</summary>
+    void FlyCurrency(bool coins) => CurrencyFlight.Fly(m_currencyImage.Widget.ScreenRect.Center, coins, m_currencyImage.Widget.Width);
 }
+
