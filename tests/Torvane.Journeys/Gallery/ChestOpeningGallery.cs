@@ -56,7 +56,7 @@ static class ChestOpeningGallery
             await player.Tap(Str.TAP_TO_SKIP_REVEAL);
             await player.Wait(CARD_SECONDS);
         }
-        await ToTheGrid(player, "every-kind-rewards");
+        await ToTheGrid(player, "every-kind-rewards", flight: "every-kind-to-the-bar");
     }
 
     static void Open(ChestResult result)
@@ -65,8 +65,11 @@ static class ChestOpeningGallery
         popup.Init(result, withMysteryReward: true);
     }
 
-    /// <summary>Taps through what is left of the show, then pictures the grid and leaves it.</summary>
-    static async Task ToTheGrid(Player player, string shot)
+    /// <summary>
+    /// Taps through what is left of the show, then pictures the grid and leaves it, and, when named, the coins and tokens on
+    /// their way to the currency bar.
+    /// </summary>
+    static async Task ToTheGrid(Player player, string shot, string? flight = null)
     {
         // The counter of cards still in the chest shows until the last has come out.
         for (int i = 0; i < 40 && player.CanSee("CardsLeft"); i++)
@@ -77,6 +80,8 @@ static class ChestOpeningGallery
         await player.Sees("Continue");
         await player.Shot(shot, after: 2f);
         await player.Tap(player.CanSee("ClaimOnce") ? "ClaimOnce" : "Continue");
+        if (flight is not null)
+            await player.Shot(flight, after: 0.45f);
         await player.SeesNo(Target.Of<GachaPopup>());
     }
 
