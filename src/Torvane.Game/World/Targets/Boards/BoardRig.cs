@@ -33,6 +33,12 @@ static class BoardRig
         .Paint(Color.Grey).Cylinder(Vector3.UnitZ * -Thickness, Vector3.UnitZ * -0.004f, 0.535f, sides: 48)
         .Build();
 
+    /// <summary>The rim for a board that is small in the picture.</summary>
+    static readonly Mesh s_rimSketch = new MeshBuilder()
+        .Paint(Color.White).Torus(Vector3.UnitZ * -0.008f, Vector3.UnitZ, 0.526f, 0.054f, sides: 32, tubeSides: 6)
+        .Paint(Color.Grey).Cylinder(Vector3.UnitZ * -Thickness, Vector3.UnitZ * -0.004f, 0.535f, sides: 32)
+        .Build();
+
     static readonly CaliberMaterial[] s_rimPaints =
     [
         new(Armory.CaliberType.BA_ShortRange, Material.Glossy.With(InfoPanels.ShortRange)),
@@ -51,6 +57,7 @@ static class BoardRig
         var root = Board(target, s_roundSolid, out face);
         target.CaliberMaterials = s_rimPaints;
         target.MainMeshRenderer = face.AddMesh(s_rim, s_rimPaints[0].material);
+        target.MainMeshRenderer.Far = new StandIn(s_rimSketch, SketchFrom);
         var paint = face.AddMesh(rings.Painted, Face);
         if (rings.Sketch is { } sketch)
             paint.Far = new StandIn(sketch, SketchFrom);
