@@ -46,12 +46,13 @@ static class BoardRounds
             courses.Select(course => Course(course, caliber, "TargetBA", isMultiplied)));
     }
 
+    /// <summary>One sudden death for each of the caliber's distances, drawn at random.</summary>
     static Node TieBreaker(CaliberType caliber, Programme.Arena arena)
     {
         var manager = new RoundManager { Type = RoundType.TieBreaker, CaliberType = caliber };
-        var turn = BoardTurn(new Programme.Shot(), "TargetTieBreaker", Programme.Get().Ranges[caliber].Distances[1], 1);
-        return RoundNodes.Manager(manager.InWindOf(arena), Tune(new TieBreakerRoundSettings(), caliber),
-            [RoundNodes.Template("Sudden death", turn)]);
+        var templates = Programme.Get().Ranges[caliber].Distances.Select(distances => RoundNodes.Template(
+            $"Sudden death at {distances[0]} m", BoardTurn(new Programme.Shot(), "TargetTieBreaker", distances, 1)));
+        return RoundNodes.Manager(manager.InWindOf(arena), Tune(new TieBreakerRoundSettings(), caliber), templates);
     }
 
     static Node CardGame(Programme.Arena arena)
