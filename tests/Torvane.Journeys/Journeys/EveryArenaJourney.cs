@@ -48,8 +48,9 @@ static class EveryArenaJourney
         });
         player.Host.FrameSeconds = 1f / 30f;
 
-        for (int arena = 0; arena < Armory.Instance.GetArenasCount(); arena++)
+        foreach (int arena in Enumerable.Range(0, Armory.Instance.GetArenasCount()).Append(DesignConfig.HALL_OF_FAME_ARENA_IDX))
         {
+            string place = arena == DesignConfig.HALL_OF_FAME_ARENA_IDX ? "the hall of fame" : $"arena {arena + 1}";
             ArenaKits.Equip(arena);
             var calibers = RoundsConfigManager.Get().GetAllCaliberTypes(arena, MatchType.Progression);
 
@@ -60,12 +61,12 @@ static class EveryArenaJourney
             {
                 while (PlayerProfile.Instance.GetWins(arena) < wins)
                     PlayerProfile.Instance.IncWins(arena);
-                player.Expect(PlayerProfile.Instance.GetWins(arena), wins, $"the wins in arena {arena + 1}");
+                player.Expect(PlayerProfile.Instance.GetWins(arena), wins, $"the wins in {place}");
 
                 foreach (var caliber in calibers.Where(caliber => wins < counts[caliber]))
                 {
                     await PracticeDuel.Start(arena, only: caliber, seed: 1000 * arena + 100 * (int)caliber + wins);
-                    var templates = await PlayOut(player, $"{arena + 1}-{caliber}-{wins + 1}");
+                    var templates = await PlayOut(player, $"{caliber} {wins + 1} in {place}");
                     counts[caliber] = templates.Count;
                     played[caliber].Add(templates.Played);
                     await BackToMenu(player);
@@ -75,7 +76,7 @@ static class EveryArenaJourney
             foreach (var caliber in calibers)
             {
                 player.Expect(played[caliber].Count, counts[caliber],
-                    $"the templates of {caliber} played in arena {arena + 1} ({string.Join(", ", played[caliber])})");
+                    $"the templates of {caliber} played in {place} ({string.Join(", ", played[caliber])})");
             }
         }
     }

@@ -11,18 +11,21 @@ static class ArenaKits
 {
     /// <summary>
     /// For each caliber the arena plays, the newest weapon that the arena offers, with its attributes at the lowest level that
-    /// meets the recommendation, or so many levels lower, and trophies halfway to the arena's cap.
+    /// meets the recommendation, or so many levels lower, and trophies halfway to the arena's cap. The hall of fame offers
+    /// every weapon.
     /// </summary>
     /// <returns>Whether some weapon of the arena could be a level short of its recommendation.</returns>
     public static bool Equip(int arena, int levelsShort = 0)
     {
         var profile = PlayerProfile.Instance;
         var info = Armory.Instance.GetArenaInfo(arena)!;
-        profile.AddTrophiesNoCheck(arena, info.trophy_capping / 2 - profile.GetTrophies(arena));
+        bool isHallOfFame = arena == DesignConfig.HALL_OF_FAME_ARENA_IDX;
+        if (!isHallOfFame)
+            profile.AddTrophiesNoCheck(arena, info.trophy_capping / 2 - profile.GetTrophies(arena));
         bool couldBeShort = false;
         foreach (var caliber in RoundsConfigManager.Get().GetAllCaliberTypes(arena, MatchType.Progression))
         {
-            var weapon = Armory.Instance.GetWeapons(caliber).Values.Where(weapon => weapon.min_arena <= arena)
+            var weapon = Armory.Instance.GetWeapons(caliber).Values.Where(weapon => isHallOfFame || weapon.min_arena <= arena)
                 .MaxBy(weapon => weapon.min_arena)!;
             int main = MainAttribute(weapon);
             int meets = 1;
