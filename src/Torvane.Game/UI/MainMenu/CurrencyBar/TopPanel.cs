@@ -77,6 +77,10 @@ public sealed partial class TopPanel : WidgetBehaviour
     {
         if (Profile.GetChangesCountSinceStart() != m_profileChangesCount)
             Refresh();
+        // A chest or a reward grants its coins while its popup shows them: the counter rolls once the popup has gone and
+        // they fly to it.
+        if (Layers.HasActivePopups())
+            return;
         if (m_softShown.Advance(Clock.UnscaledDeltaTime))
             m_softCurrencyText.Text = Formatting.GetCurrencyMultiplier(m_softShown.Shown);
         if (m_hardShown.Advance(Clock.UnscaledDeltaTime))
