@@ -47,6 +47,9 @@ static class ChestOpeningGallery
         }
 
         var everyKind = EveryKind();
+        // As the menu grants a chest's currencies when it opens, so that the bar rolls up to them after the show.
+        Profile.AddSoftCurrency(everyKind.soft_currency);
+        Profile.AddHardCurrencyFree(everyKind.hard_currency);
         Open(everyKind);
         await player.Wait(FIRST_CARD_SECONDS);
         // The coins and the tokens come first, then the items.
@@ -81,7 +84,7 @@ static class ChestOpeningGallery
         await player.Shot(shot, after: 2f);
         await player.Tap(player.CanSee("ClaimOnce") ? "ClaimOnce" : "Continue");
         if (flight is not null)
-            await player.Shot(flight, after: 0.45f);
+            await player.Shot(flight, after: 0.6f);
         await player.SeesNo(Target.Of<GachaPopup>());
     }
 
