@@ -7,10 +7,28 @@ public sealed class BotLoadoutConfigManager : ConfigManager<BotLoadoutConfigMana
     public BotLoadoutConfig? m_HallOfFameArenaConfig;
 
     /// <summary>An arena past the end of the list plays like the first.</summary>
-    public BotLoadoutConfig? GetConfig(int arenaId) => arenaId switch
+    public BotLoadoutConfig? GetConfig(int arenaId)
     {
-        DesignConfig.HALL_OF_FAME_ARENA_IDX => m_HallOfFameArenaConfig,
-        < 0 => null,
-        _ => m_ArenaConfigs.ElementAtOrDefault(arenaId) ?? m_ArenaConfigs.FirstOrDefault(),
-    };
+        if (arenaId == DesignConfig.HALL_OF_FAME_ARENA_IDX)
+            return m_HallOfFameArenaConfig;
+        if (arenaId < 0)
+            return null;
+        if (m_ArenaConfigs.Length == 0)
+        {
+            GameDebug.LogAssertionFormat("{0} doesn't have scene configs set up", nameof(BotLoadoutConfigManager));
+            return null;
+        }
+        if (arenaId < m_ArenaConfigs.Length)
+            return m_ArenaConfigs[arenaId];
+
+        GameDebug.LogAssertionFormat(
+            "{0} doesn't have scene configs set up for arena {1}. Using Arena 1 config", nameof(BotLoadoutConfigManager), arenaId);
+        return m_ArenaConfigs[0];
+    }
+
+    protected override void OnRegistered()
+    {
+        foreach (var config in m_ArenaConfigs.Append(m_HallOfFameArenaConfig))
+            config?.BotLoadoutsValidate();
+    }
 }
