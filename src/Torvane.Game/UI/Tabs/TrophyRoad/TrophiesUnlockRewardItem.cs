@@ -320,12 +320,16 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
         StopProgressSound();
     }
 
+    /// <summary>A flare at its drawn size; its animation swells it to half as large again at most, a twinkle at the card's
+    /// corner rather than a blot beside it.</summary>
+    const float FLARE_SIZE = 60;
+
     Widget Layout()
     {
         var flares = new Widget("Flares").Sized(CardSize.Small * 1.4f);
         for (int i = 0; i < 4; i++)
         {
-            var flare = Kit.Sparkle(96).Over(Anchor.Center, (i % 2 * 2 - 1) * 90, (i / 2 * 2 - 1) * 110);
+            var flare = Kit.Sparkle(FLARE_SIZE).Over(Anchor.Center, (i % 2 * 2 - 1) * 90, (i / 2 * 2 - 1) * 110);
             m_flares.Add(flare);
             flares.Containing(flare);
         }
