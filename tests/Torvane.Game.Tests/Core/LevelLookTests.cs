@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Torvane.Gameplay.Weapons;
 using Torvane.Online;
 
@@ -23,6 +24,54 @@ public class LevelLookTests : GameTest
         Assert.Equal((allowed, 1f), (bloom.Active, bloom.Intensity));
         effects.OnCameraMode(CameraMode.Aim, 1);
         Assert.Equal((false, 0.3f), (bloom.Active, bloom.Intensity));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheVignetteStartsOffAndOnlyAnAlwaysOnOneShowsWhenSwitchedOn(bool alwaysOn)
+    {
+        var vignette = new Vignette();
+        var volume = new PostVolume { Vignette = vignette };
+        var effects = new AnimatedPostEffects(volume);
+        effects.m_vignette.m_alwaysOn = alwaysOn;
+        new Node("Level").With(volume, effects).Spawn();
+        Host.Step();
+        Assert.False(vignette.Active);
+
+        PostEffectsManager.Get().SetPostEffectEnabled(PostEffectType.Vignette, true);
+        Assert.Equal(alwaysOn, vignette.Active);
+    }
+
+    [Fact]
+    public void AnAlwaysOnEffectSwitchedOffStaysOffWhateverTheCameraDoes()
+    {
+        DeviceOptions.SetGraphicsQuality(GraphicsQuality.High);
+        var bloom = new Bloom();
+        var volume = new PostVolume { Bloom = bloom };
+        var effects = new AnimatedPostEffects(volume);
+        effects.m_bloom.m_alwaysOn = true;
+        new Node("Level").With(volume, effects).Spawn();
+        Host.Step();
+        Assert.True(bloom.Active);
+
+        PostEffectsManager.Get().SetPostEffectEnabled(PostEffectType.Bloom, false);
+        effects.OnCameraMode(CameraMode.Bullet, 1);
+        Assert.False(bloom.Active);
+        PostEffectsManager.Get().SetPostEffectEnabled(PostEffectType.Bloom, true);
+        Assert.True(bloom.Active);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(4)]
+    public void PostEffectSettingsKeepOneEntryForEachEffectInTheirOrder(int entries)
+    {
+        var edited = Enumerable.Repeat("""{ "Effect": "Vignette", "Flags": { "Low": false } }""", entries);
+        var settings = JsonConvert.DeserializeObject<PostEffectSettings>($$"""{ "m_PostEffects": [{{string.Join(",", edited)}}] }""")!;
+
+        Assert.Equal(Enumerable.Range(0, 6).Cast<PostEffectType>(), settings.m_PostEffects.Select(entry => entry.Effect));
+        Assert.Equal(Math.Min(entries, 6), settings.m_PostEffects.Count(entry => !entry.Flags.Low));
     }
 
     [Theory]

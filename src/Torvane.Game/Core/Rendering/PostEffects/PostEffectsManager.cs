@@ -7,40 +7,45 @@ namespace Torvane;
 /// </summary>
 public sealed class PostEffectsManager : ProcessSingleton<PostEffectsManager>
 {
-    readonly Dictionary<PostEffectType, QualityFlags> m_settings =
-        ConfigAsset.Require<Dictionary<PostEffectType, QualityFlags>>("Rendering/PostEffectSettings");
+    readonly PostEffectSettings m_config = ConfigAsset.Require<PostEffectSettings>(PostEffectSettings.Path);
 
-    readonly HashSet<PostEffectType> m_enabled;
+    // Read once, when the manager is made after the quality level has been chosen.
+    readonly Dictionary<PostEffectType, QualityFlags> m_settings = [];
+    readonly bool[] m_runtimeSettings = new bool[(int)PostEffectType.Length];
     PostVolume? m_volume;
 
-    public PostEffectsManager() => m_enabled = [.. m_settings.Keys.Where(IsPostEffectEnabledInSettings)];
+    public PostEffectsManager()
+    {
+        foreach (var entry in m_config.m_PostEffects)
+            m_settings[entry.Effect] = entry.Flags;
+        for (var effect = PostEffectType.Bloom; effect < PostEffectType.Length; effect++)
+            m_runtimeSettings[(int)effect] = IsPostEffectEnabledInSettings(effect);
+    }
 
     public static PostEffectsManager Get() => Instance;
 
     public void SetCurrentVolume(PostVolume? volume) => m_volume = volume;
 
-    /// <summary>An effect that the settings do not list is allowed at no level.</summary>
     public bool IsPostEffectEnabledInSettings(PostEffectType effect) =>
         m_settings.TryGetValue(effect, out var flags) && flags[DeviceOptions.GetGraphicsQuality()];
 
-    public bool IsPostEffectEnabled(PostEffectType effect) => m_volume.IsAlive() && m_enabled.Contains(effect);
+    public bool IsPostEffectEnabled(PostEffectType effect) => m_volume.IsAlive() && IsSwitchedOn(effect);
 
     /// <summary>
     /// Switching on shows at once only for an always-on effect; any other waits for a camera mode that uses it.
     /// </summary>
     public void SetPostEffectEnabled(PostEffectType effect, bool active)
     {
-        if (!m_volume.IsAlive())
+        if (!m_volume.IsAlive() || effect is < PostEffectType.Bloom or >= PostEffectType.Length)
             return;
 
-        if (active)
-            m_enabled.Add(effect);
-        else
-            m_enabled.Remove(effect);
-
+        m_runtimeSettings[(int)effect] = active;
         if (!active || AnimatedPostEffects.Get()?.IsAlwaysOn(effect) == true)
             m_volume.GetPostEffect(effect)?.Active = active;
     }
 
     public void SetVignetteIntensity(float intensity) => m_volume.IfAlive()?.Vignette?.Intensity = intensity;
+
+    bool IsSwitchedOn(PostEffectType effect) => effect is >= PostEffectType.Bloom and < PostEffectType.Length
+        && m_runtimeSettings[(int)effect];
 }
