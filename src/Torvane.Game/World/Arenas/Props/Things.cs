@@ -32,7 +32,11 @@ static class Things
         foreach (float radius in (float[])[0.16f, 0.36f])
             mesh.Lathe(new(0, 0.56f, -0.51f), Vector3.UnitZ,
                 [new(radius - 0.03f, 0), new(radius, 0), new(radius, 1.02f), new(radius - 0.03f, 1.02f)], 10);
-    });
+    })
+    {
+        Sketch = (mesh, _) => mesh.Paint(Color.Hex(0xD0A040), 0, Color.Hex(0xF4D468), 1.1f)
+            .Cylinder(new(0, 0.56f, -0.5f), new(0, 0.56f, 0.5f), 0.6f, null, 8),
+    };
 
     public static Prop Barrel(uint paint) => new((mesh, _, _) =>
     {
@@ -41,7 +45,11 @@ static class Things
             .Paint(Color.Hex(paint).Shaded(0.55f));
         foreach (float y in (float[])[0.3f, 0.74f])
             mesh.Lathe([new(0.45f, y), new(0.45f, y + 0.07f)], 10);
-    });
+    })
+    {
+        Sketch = (mesh, _) => mesh.Paint(Color.Hex(paint))
+            .Lathe([new(0.38f, 0), new(0.44f, 0.35f), new(0.44f, 0.75f), new(0.38f, 1.1f), new(0, 1.08f)], 6),
+    };
 
     public static Prop Crate(uint paint) => new((mesh, _, _) =>
         mesh.Paint(Color.Hex(paint)).Box(new(0, 0.5f, 0), new(0.92f)).Paint(Color.Hex(paint).Shaded(0.74f))
