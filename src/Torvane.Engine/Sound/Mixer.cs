@@ -101,6 +101,17 @@ public static class Mixer
         s_effectsArePrepared = true;
         var clips = Assets.Paths.Where(path => path.EndsWith(".wav")).Select(Assets.Load<SoundClip>).OfType<SoundClip>();
         List<SoundClip> effects = [.. clips.Where(clip => clip.Length <= LongestEffect).OrderBy(clip => clip.Length)];
-        Task.Factory.StartNew(() => effects.ForEach(clip => clip.PrepareHere()), TaskCreationOptions.LongRunning);
+        Task.Factory.StartNew(() =>
+        {
+            effects.ForEach(clip => clip.PrepareHere());
+            SettleAfterRendering();
+        }, TaskCreationOptions.LongRunning);
     }
+
+    /// <summary>
+    /// Rendering the effects leaves some fifteen times their size in large arrays, which would keep the heap's pages
+    /// committed long after; collecting them at once, as a scene's loading does, costs one short pause, early in the menu.
+    /// </summary>
+    static void SettleAfterRendering() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }
