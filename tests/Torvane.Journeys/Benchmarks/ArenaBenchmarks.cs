@@ -50,6 +50,40 @@ static class ArenaBenchmarks
         Console.WriteLine($"       managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0} MB");
         Figures.MemoryBreakdown("in the arena");
         Figures.AtMost(500, "working set", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
+        await WithSound(player);
+    }
+
+    /// <summary>
+    /// A player's machine has a sound device, which this one may lack: then the clips are rendered as they would be there,
+    /// the effects ahead and what plays now, for the memory that they take. Nothing is heard, and the frames are measured
+    /// by then.
+    /// </summary>
+    static async Task WithSound(Player player)
+    {
+        if (Mixer.Speakers is not null)
+            return;
+        Mixer.Speakers = new Speakers();
+        try
+        {
+            var effects = Assets.Paths.Where(path => path.EndsWith(".wav")).Select(Assets.Load<SoundClip>).OfType<SoundClip>()
+                .Where(clip => clip.Length <= 6);
+            var playing = Scenes.FindAll<SoundSource>().Where(source => source.IsPlaying).Select(source => source.Clip)
+                .OfType<SoundClip>();
+            foreach (var clip in effects.Concat(playing).Distinct())
+            {
+                var rendering = clip.Prepare();
+                await player.Until(() => rendering.IsCompleted, seconds: 60f);
+            }
+
+            GC.Collect();
+            Figures.MemoryBreakdown("in the arena, with the sound rendered");
+            Figures.AtMost(
+                500, "working set, with the sound rendered", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
+        }
+        finally
+        {
+            Mixer.Speakers = null;
+        }
     }
 
     /// <summary>
