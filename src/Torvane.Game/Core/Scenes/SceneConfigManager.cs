@@ -13,23 +13,40 @@ public sealed class SceneConfigManager : ConfigManager<SceneConfigManager>
     /// <summary>The empty text when the set has no scene for the arena.</summary>
     public string GetSceneName(int arenaId, int seed)
     {
-        var set = Select(seed);
-        var name = arenaId == DesignConfig.HALL_OF_FAME_ARENA_IDX
-            ? set.m_HallOfFameScene
-            : set.m_Scenes.ElementAtOrDefault(arenaId)?.MainScene;
-        GameDebug.AssertFormat(name != null, "Config with seed {0} doesn't have scenes list set up properly for arenaId {1}",
+        if (m_Configs.Length == 0)
+        {
+            GameDebug.LogAssertionFormat("{0} doesn't have scene configs set up", nameof(SceneConfigManager));
+            return "";
+        }
+
+        var (set, index) = Select(seed);
+        if (arenaId == DesignConfig.HALL_OF_FAME_ARENA_IDX)
+            return set.m_HallOfFameScene;
+        if (arenaId >= 0 && arenaId < set.m_Scenes.Length)
+            return set.m_Scenes[arenaId].MainScene;
+
+        GameDebug.LogAssertionFormat("Config {0} with seed {1} doesn't have scenes list set up properly for arenaId {2}", index,
             seed, arenaId);
-        return name ?? "";
+        return "";
     }
 
-    public string GetSurvivalSceneName(int seed) => Select(seed).m_SurvivalScene;
+    public string GetSurvivalSceneName(int seed) => m_Configs.Length == 0 ? "" : Select(seed).Set.m_SurvivalScene;
 
     /// <summary>The scene to open after start-up.</summary>
     public string GetFirstSceneName(int seed)
     {
-        var set = Select(seed);
-        if (m_Configs.Length == 0 || string.IsNullOrEmpty(set.m_FirstScene))
+        if (m_Configs.Length == 0)
+        {
+            GameDebug.LogAssertionFormat("{0} doesn't have scene configs set up, returning MainMenu", nameof(SceneConfigManager));
             return SceneNames.MainMenu;
+        }
+
+        var (set, index) = Select(seed);
+        if (string.IsNullOrEmpty(set.m_FirstScene))
+        {
+            GameDebug.LogAssertionFormat("Config {0} with seed {1} doesn't have a FirstScene set up, returning MainMenu", index, seed);
+            return SceneNames.MainMenu;
+        }
 
         var profile = PlayerProfile.Instance;
         var isNewPlayer = !profile.IsUAMinigameTutorialDone() && !profile.IsBoltActionTutorialDone();
@@ -47,10 +64,10 @@ public sealed class SceneConfigManager : ConfigManager<SceneConfigManager>
         return tutorialDone ? SceneNames.MainMenu : set.m_FirstScene;
     }
 
-    ScenesConfig Select(int seed)
+    /// <summary>The set whose seed matches, else the first; its position names it in the assertions.</summary>
+    (ScenesConfig Set, int Index) Select(int seed)
     {
-        GameDebug.Assert(m_Configs.Length > 0, "SceneConfigManager doesn't have scene configs set up");
-        return (m_Configs.FirstOrDefault(entry => entry.Seed == seed) ?? m_Configs.FirstOrDefault())?.Config
-            ?? new ScenesConfig();
+        var index = Math.Max(Array.FindIndex(m_Configs, entry => entry.Seed == seed), 0);
+        return (m_Configs[index].Config, index);
     }
 }
