@@ -75,6 +75,27 @@ public sealed class MatchRulesTests : GameTest
     }
 
     [Theory]
+    [InlineData(300, 500, 50, new[] { -300, -350, -400, -500 }, -450)]
+    [InlineData(300, 500, 50, new[] { -300, -350, -400, -450, -500 }, -500)]
+    [InlineData(300, 500, 0, new[] { -400 }, null)]
+    [InlineData(0, 500, 50, new int[0], 0)]
+    public void ADistanceCanBeDrawnAwayFromTakenPlaces(int min, int max, int factor, int[] taken, int? expected)
+    {
+        for (ulong seed = 0; seed < 20; seed++)
+        {
+            RoundTurn.SetRandomSeed(seed);
+            var turn = new RoundTurn { MinimumTargetDistance = min, MaximumTargetDistance = max, RoundingFactor = factor };
+            int place = turn.UpdateTargetDistance(taken);
+
+            Assert.Equal(place, turn.targetZ);
+            if (expected is { } only)
+                Assert.Equal(only, place);
+            else
+                Assert.True(place == -max || (place is >= -500 and <= -300 && !taken.Contains(place)), $"{place}");
+        }
+    }
+
+    [Theory]
     [InlineData(4, 2, 2)]
     [InlineData(5, 2, 3)]
     [InlineData(12, 6, 6)]

@@ -59,14 +59,44 @@ public partial class RoundTurn : Behaviour
     /// <summary>The box that the wind effects fill, for a turn whose targets are spread over the field.</summary>
     public virtual Bounds GetWindBounds() => default;
 
+    bool HasDistanceRange => MinimumTargetDistance > 0 && MaximumTargetDistance > 0;
+
     public void UpdateTargetDistance()
     {
-        if (MinimumTargetDistance > 0 && MaximumTargetDistance > 0)
-        {
-            int distance = s_random.Range(MinimumTargetDistance, MaximumTargetDistance + 1);
-            targetZ = -(RoundingFactor > 0 ? distance / RoundingFactor * RoundingFactor : distance);
-        }
+        if (HasDistanceRange)
+            DrawTargetDistance();
         ApplyCaptureDistance();
+    }
+
+    /// <summary>
+    /// Draws as <see cref="UpdateTargetDistance()"/>, then steps a rounding factor farther, wrapping round to the nearest distance,
+    /// until the place is none of <paramref name="skipValues"/> (negated distances, as <see cref="targetZ"/>). When every place
+    /// is taken, the farthest distance stands.
+    /// </summary>
+    public int UpdateTargetDistance(IReadOnlyCollection<int> skipValues)
+    {
+        if (!HasDistanceRange)
+            return targetZ;
+
+        DrawTargetDistance();
+        targetZ = FreePlace(skipValues) ?? -MaximumTargetDistance;
+        ApplyCaptureDistance();
+        return targetZ;
+    }
+
+    int? FreePlace(IReadOnlyCollection<int> skipValues)
+    {
+        int place = targetZ;
+        int steps = RoundingFactor > 0 ? (MaximumTargetDistance - MinimumTargetDistance) / RoundingFactor + 1 : 1;
+        for (int step = 0; step < steps; step++)
+        {
+            if (!skipValues.Contains(place))
+                return place;
+            place -= RoundingFactor;
+            if (place < -MaximumTargetDistance)
+                place = -RoundedDown(MinimumTargetDistance);
+        }
+        return null;
     }
 
     /// <summary>Shows one shooter's targets and obstacles, and hides the other's.</summary>
@@ -126,6 +156,11 @@ public partial class RoundTurn : Behaviour
         if (Game.Instance.IsMarketingCheatEnabled() && TargetName == CARD_TARGET)
             targetZ = ScoreMultiplier == 1 ? -50 : -60;
     }
+
+    void DrawTargetDistance() =>
+        targetZ = -RoundedDown(s_random.Range(MinimumTargetDistance, MaximumTargetDistance + 1));
+
+    int RoundedDown(int distance) => RoundingFactor > 0 ? distance / RoundingFactor * RoundingFactor : distance;
 
     void ApplyCaptureDistance()
     {
