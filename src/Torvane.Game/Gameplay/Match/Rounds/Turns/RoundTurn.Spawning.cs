@@ -39,7 +39,8 @@ public partial class RoundTurn
 
         bool isTarget = item is Target;
         float distance = MoveToDistance(location, isTarget ? 0 : ObstacleOffset, actorType);
-        var stand = (isTarget ? TargetStandPrefab : ObstacleStandPrefab)?.Instantiate(location).Get<TargetStand>();
+        var standNode = (isTarget ? TargetStandPrefab : ObstacleStandPrefab)?.Instantiate(location);
+        var stand = standNode?.Get<TargetStand>();
         node.Spawn(stand?.TargetNode ?? location);
         item.parentTurn = this;
         item.SetParentStand(stand, restoreOriginalScale: true);
@@ -50,6 +51,11 @@ public partial class RoundTurn
             if (stand != null)
                 TargetStandHolderPrefab?.Instantiate(location).SetParent(stand.Node, keepWorldPose: true);
             await FitTargetFrame(item, actorType);
+        }
+        else if (standNode != null && stand == null)
+        {
+            // A base that holds nothing goes with the obstacle it stands under, and so is hidden and removed with it.
+            standNode.SetParent(node, keepWorldPose: true);
         }
 
         m_levelObjects.Add(item);
