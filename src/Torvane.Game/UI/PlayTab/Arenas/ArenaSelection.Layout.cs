@@ -43,8 +43,8 @@ public sealed partial class ArenaSelection
         Kit.Layer(
             Kit.ScrollSideways(Kit.Row().Align(Anchor.Center).Named("Cards").As(out m_content), new CarouselView(this))
                 .As(out m_scrollRect).Fill(),
-            Arrow(flipped: true).At(Anchor.Left, 6, 0).As(out m_leftArrow),
-            Arrow(flipped: false).At(Anchor.Right, -6, 0).As(out m_rightArrow))
+            Arrow(flipped: true).At(Anchor.Center).As(out m_leftArrow),
+            Arrow(flipped: false).At(Anchor.Center).As(out m_rightArrow))
             .Fill(new Insets(0, CAROUSEL_TOP, 0, BOTTOM_WITH_MODIFIERS)).As(out m_scrollContentRect),
         BoosterSelector().Dock(Anchor.Bottom, 24, Kit.Margin).Hidden().As(out m_boosterLayout),
         ArenaModifiers.Create(out m_arenaModifiers).Dock(Anchor.Bottom, 24, Kit.Margin).Hidden())

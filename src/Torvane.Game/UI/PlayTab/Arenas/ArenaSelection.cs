@@ -84,6 +84,9 @@ public sealed partial class ArenaSelection : WidgetBehaviour
         float side = (m_canvasWidth - card) / 2;
         m_distBetweenTwoCards = card + side / 2;
         m_content.Set<Layout>(layout => (layout.Spacing, layout.Padding) = (side / 2, new Insets(side, 0)));
+        // The arrows stand in the gaps between the centred card and its neighbours, on neither of them.
+        m_leftArrow.AnchoredPosition = new Vector2(-m_distBetweenTwoCards / 2, 0);
+        m_rightArrow.AnchoredPosition = new Vector2(m_distBetweenTwoCards / 2, 0);
 
         int target = DefaultCard();
         m_content.SettleLayout();
