@@ -57,6 +57,42 @@ static class ArenaGallery
         SceneThemeSettings.SetThemeOverride(LevelTheme.Length);
     }
 
+    /// <summary>
+    /// The first arena at each graphics quality, from the deck and through the scope, with every still effect always on where
+    /// the quality allows it: the edges, shadows and effects should drop away level by level, and the place stay the same.
+    /// Motion blur is left out, since the gallery cuts from one view to the next.
+    /// </summary>
+    [Gallery("arenas-quality")]
+    static async Task Qualities(Player player)
+    {
+        for (var quality = GraphicsQuality.VeryLow; quality < GraphicsQuality.Length; quality++)
+        {
+            DeviceOptions.SetGraphicsQuality(quality);
+            await player.Shot($"{quality}", WithEveryEffect(Range(ArenaScenery.Build(0), distance: 60, zoom: 1)), after: 0.1f);
+            await player.Shot($"{quality}-scoped", WithEveryEffect(Range(ArenaScenery.Build(0), distance: 200, zoom: 28)),
+                after: 0.1f);
+        }
+
+        DeviceOptions.InitializeGraphicsQuality();
+    }
+
+    static Node WithEveryEffect(Node range)
+    {
+        var volume = new PostVolume
+        {
+            Bloom = new() { Threshold = 0.8f },
+            ColorLookup = new(),
+            ChromaticAberration = new(),
+            DepthOfField = new(),
+            Vignette = new(),
+        };
+        var effects = new AnimatedPostEffects(volume);
+        foreach (var animator in (AnimatedPostEffect[])[effects.m_bloom, effects.m_colorLookup,
+                     effects.m_chromaticAberration, effects.m_depthOfField])
+            animator.m_alwaysOn = true;
+        return range.With(volume, effects);
+    }
+
     [Gallery("arenas-cards")]
     static async Task CardPictures(Player player)
     {
