@@ -42,12 +42,7 @@ public sealed partial class RoundManager
     /// <summary>Draws the wind if a new one is due, and shows the one that the current shooter faces.</summary>
     public void RandomizeWind(float windCompensation, float perkWindCompensationMultiplier)
     {
-        var turn = Match.GetTurn();
-        if (ConstantWindPowerForAllTurns)
-            DrawConstantWind(turn);
-        else if (turn == round?.startingTurn)
-            DrawWindOfTurn(turn);
-
+        DrawWind(Match.GetTurn());
         WindCompensationFactor = windCompensation;
         var wind = GetWindDirection(out float factor, out bool hasPerkMultiplier);
         Match.ShowWind(wind, factor, hasPerkMultiplier ? perkWindCompensationMultiplier : -1);
@@ -70,6 +65,18 @@ public sealed partial class RoundManager
         windCompensationFactor = isFixed ? 0 : WindCompensationFactor;
         hasPerkWindCompensationMultiplier = !isFixed;
         return isFixed ? wind.Normalized() * profile.GetIngamePerkValue(perk, weaponKey) : wind;
+    }
+
+    /// <summary>The wind drawn for a side, before any perk.</summary>
+    internal Vector2 WindOf(Turn turn) => m_windDirection[(int)turn];
+
+    /// <summary>A new wind is due once in a manager's life, or at each turn of the round's opening shooter.</summary>
+    internal void DrawWind(Turn turn)
+    {
+        if (ConstantWindPowerForAllTurns)
+            DrawConstantWind(turn);
+        else if (turn == round?.startingTurn)
+            DrawWindOfTurn(turn);
     }
 
     // Each peer of a duel draws for the opening shooter first, whichever of the two is its own player.
