@@ -1,6 +1,7 @@
 using Quillary;
 using Torvane.Economy;
 using Torvane.Shop;
+using Torvane.UI;
 using Torvane.UI.Tabs;
 using Torvane.Utils;
 using static Torvane.UI.Layers;
@@ -76,6 +77,7 @@ static class PartnerGallery
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBattlepass);
         var card = UI.PlayTab.ArenaCard.Create(out var arena, hallOfFame: false);
         arena.Init(0);
-        await player.Shot("arena-card-premium-on-sale", card, after: 0.3f);
+        // On the carousel's backdrop, as the play tab shows it, not over the home screen.
+        await player.Shot("arena-card-premium-on-sale", Kit.Layer(Kit.Backdrop().Fill(), card.At(Anchor.Center)).Fill(), after: 0.3f);
     }
 }
