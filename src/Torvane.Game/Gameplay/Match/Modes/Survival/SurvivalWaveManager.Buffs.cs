@@ -8,6 +8,7 @@ public sealed partial class SurvivalWaveManager
     const float SHIELD_FADE_SECONDS = 0.6f;
 
     float m_objectiveShieldBuffTimer;
+    bool m_shieldHideAnimationStarted;
 
     public bool IsShieldActive() => m_objectiveShieldBuffTimer > 0f;
 
@@ -32,24 +33,30 @@ public sealed partial class SurvivalWaveManager
 
     public void ObjectiveShieldBuff(float forTime)
     {
-        m_objectiveShieldBuffTimer = forTime;
+        (m_objectiveShieldBuffTimer, m_shieldHideAnimationStarted) = (forTime, false);
         m_survivalObjective.ShowShield();
         Match.SurvivalSetObjectiveShieldBuff(true);
     }
 
     static void Freeze(SurvivalWave wave) => wave.EnableTargetSpeedReduction(float.PositiveInfinity, 1f);
 
+    /// <summary>A shield fades over its last moments, however short it was to begin with, and then is gone.</summary>
     void UpdateShield()
     {
-        bool wasSolid = m_objectiveShieldBuffTimer > SHIELD_FADE_SECONDS;
-        if (Countdown.Ends(ref m_objectiveShieldBuffTimer))
+        if (m_objectiveShieldBuffTimer <= 0f)
+            return;
+        bool hasRunOut = Countdown.Ends(ref m_objectiveShieldBuffTimer);
+        if (m_objectiveShieldBuffTimer <= SHIELD_FADE_SECONDS && !m_shieldHideAnimationStarted)
+        {
+            m_shieldHideAnimationStarted = true;
+            m_survivalObjective.HideShield(animate: true);
+        }
+        if (hasRunOut)
         {
             m_survivalObjective.HideShield(animate: false);
             Match.SurvivalSetObjectiveShieldBuff(false);
             Play("Sfx/sfx_powerup_shield_dissipates");
         }
-        else if (wasSolid && m_objectiveShieldBuffTimer <= SHIELD_FADE_SECONDS)
-            m_survivalObjective.HideShield(animate: true);
     }
 
     void ResetBuffs(SurvivalWave wave)
