@@ -322,6 +322,9 @@ public sealed partial class PlayTab : WidgetBehaviour
 
     public void HOFRewardsButton() => ButtonToScreen(SelectionType.HOFRewards);
 
+    /// <summary>Shows or hides the leaderboard's button that leads to the hall of fame's arena.</summary>
+    public void ShowHOFLeaderboardButton(bool show) => m_hofLeaderboardSelection.ShowButton(show);
+
     /// <summary>The mail and notices, once either list has arrived.</summary>
     public void MailButton() => OpenMail().Forget();
 

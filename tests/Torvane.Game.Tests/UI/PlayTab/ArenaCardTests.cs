@@ -84,6 +84,44 @@ public sealed class ArenaCardTests : GameTest
     }
 
     [Theory]
+    [InlineData(true, false, true, false, true, "BattlePass Play Practice")]
+    [InlineData(true, false, false, false, false, "Free")]
+    [InlineData(true, false, true, true, false, "BattlePass Play Practice")]
+    [InlineData(true, true, false, false, true, "Repair Practice")]
+    [InlineData(true, true, true, true, false, "BattlePass Repair Practice")]
+    [InlineData(false, false, false, false, true, "LockedFree")]
+    [InlineData(false, true, true, true, true, "Practice LockedPlay")]
+    public void EachStateOfACardOffersItsOwnButtons(bool unlocked, bool broken, bool paid, bool hallOfFame, bool canBuyPass,
+        string shown)
+    {
+        var look = ArenaCard.ButtonsFor(unlocked, broken, paid, hallOfFame, canBuyPass);
+        var flags = typeof(ArenaCard.ButtonLook).GetProperties().Where(flag => (bool)flag.GetValue(look)!).Select(flag => flag.Name);
+        Assert.Equal(shown, string.Join(" ", flags));
+    }
+
+    [Fact]
+    public void APlayerAtTheCapSeesTheTopLevelOnAFullBar()
+    {
+        Profile.AddTrophies(ARENA, Armory.Instance.GetArenaInfo(ARENA)!.trophy_capping);
+        Host.Step(2);
+
+        Assert.Contains(m_card.Node.GetAllInChildren<Label>(), label => label.Text == Strings.Get(Str.MAX_LEVEL));
+        Assert.Equal(1, m_card.Node.GetAllInChildren<ProgressBar>().Single().Progress);
+    }
+
+    [Fact]
+    public void ACardBeyondTheDesignsOnlyForeshadowsAnArena()
+    {
+        var root = Canvas.Create().Containing(ArenaCard.Create(out var card, hallOfFame: false)).Spawn();
+        card.Init(ArenaCardsConfig.Cards.Count);
+        Host.Step(2);
+        TakeErrors();
+
+        Assert.True(root.FindDeep("ComingSoon")!.IsShown);
+        Assert.False(root.FindDeep("Play")!.IsShown);
+    }
+
+    [Theory]
     [InlineData("Play")]
     [InlineData("PlayLocked")]
     [InlineData("Repair")]

@@ -221,10 +221,12 @@ public sealed partial class ArenaCard
         MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Play);
     }
 
+    /// <summary>The leaderboard, without its button to the hall of fame's arena, since the player comes from there.</summary>
     public void HOFLeaderboardButton()
     {
         UiSound.Play(UiSound.Button);
         PlayTab.s_selectionAtStart = PlayTab.SelectionType.HOFLeaderboard;
         MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Play);
+        MainMenu.MainMenu.Instance?.GetPlayTab()?.ShowHOFLeaderboardButton(false);
     }
 }
