@@ -89,6 +89,17 @@ public class ArenaSceneryTests : GameTest
             .Where(view => view.Material.Gloss > 0.5f).SelectMany(view => view.Mesh!.CopyPositions()), shed.Contains);
     }
 
+    [Theory, MemberData(nameof(Places))]
+    public void SnowAndRainBeginAheadOfTheShooters(string place)
+    {
+        var scenery = Scenery(place).Spawn().Require<ArenaScenery>();
+        var falls = scenery.Themes.SelectMany(season => season.Objects).SelectMany(node => node.GetAllInChildren<ParticleEmitter>())
+            .Where(emitter => emitter.Node.Name is "Flakes" or "Drops").ToList();
+
+        Assert.Equal(2, falls.Count);
+        Assert.All(falls, fall => Assert.InRange(fall.Node.Position.Z + fall.Style.Area.Z / 2, float.MinValue, -3));
+    }
+
     [Theory]
     [InlineData("Christmas", "Arena_05", "Christmas")]
     [InlineData("Standard", "Arena_12", "Standard")]

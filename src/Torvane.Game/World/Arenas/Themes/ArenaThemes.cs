@@ -11,6 +11,9 @@ static class ArenaThemes
     /// <summary>The share of the haze that is left at full zoom, so that far targets stay clear in the scope.</summary>
     public const float ScopedHaze = 0.3f;
 
+    /// <summary>How far before the shooters the snow and the rain begin, in metres.</summary>
+    const float ClearOfTheEye = 4;
+
     const float FieldSpacing = 24;
     const float FieldReach = 220;
 
@@ -243,7 +246,7 @@ static class ArenaThemes
         int bulb = 0;
         AlongTheBunting(site, dressing, 24, at => dressing.Glow.Paint(s_bulbs[bulb++ % s_bulbs.Length])
             .Sphere(at - new Vector3(0, 0.06f, 0), 0.08f, 6));
-        var flakes = new Node("Flakes").Placed(0, 9, FallingAt(site, -14, s_snowfall.Area.Z));
+        var flakes = new Node("Flakes").Placed(0, 9, FallingAt(site, s_snowfall.Area.Z));
         dressing.Node.Containing(new Node("Snowfall", flakes.With(new ParticleEmitter(s_snowfall))).With(new NakedEyeOnly()));
     }
 
@@ -262,7 +265,7 @@ static class ArenaThemes
                 ThemeProps.Puddle(dressing.Wet, site.Between(0.3f, 0.55f), (int)x + 4);
         }
 
-        var drops = new Node("Drops").Placed(0, 7, FallingAt(site, -10, s_downpour.Area.Z));
+        var drops = new Node("Drops").Placed(0, 7, FallingAt(site, s_downpour.Area.Z));
         dressing.Node.Containing(new Node("Downpour", drops.With(new ParticleEmitter(s_downpour))).With(new NakedEyeOnly()));
     }
 
@@ -270,8 +273,12 @@ static class ArenaThemes
     /// Where along the range a fall of rain or snow of the given depth is centred: as asked, or far enough out that a shed
     /// over the deck keeps it dry.
     /// </summary>
-    static float FallingAt(Site site, float z, float depth) =>
-        site.Recipe.Deck.IsCovered ? MathF.Min(z, FiringPoint.EaveFront - depth / 2) : z;
+    /// <summary>
+    /// Where a fall of snow or rain of the given depth is centred along the range. It begins a few metres before the shooters,
+    /// since a flake or a drop that passes the eye fills the picture with a blot, and under a roof beyond the eaves.
+    /// </summary>
+    static float FallingAt(Site site, float depth) =>
+        MathF.Min(-ClearOfTheEye, site.Recipe.Deck.IsCovered ? FiringPoint.EaveFront : 0) - depth / 2;
 
     /// <summary>Runs a season's prop down one side of the range, between the fence and the trees.</summary>
     static void AlongTheField(Site site, Dressing dressing, int side, Action<Vector3, int> put)
