@@ -74,6 +74,19 @@ public sealed class MatchRulesTests : GameTest
         Assert.All(Play(7), turn => Assert.Contains(turn.Item2, (int[])[300, 350, 400, 450, 500]));
     }
 
+    [Fact]
+    public void ATurnChosenByHandIsPlayedWhereverTheShuffleHasPutIt()
+    {
+        var round = new Round { RandomTurns = true, Turns = [.. Enumerable.Range(0, 6).Select(_ => new RoundTurn())] };
+        Round.SetRoundTurnRandomSeed(3);
+        round.Setup(RoundType.BoltAction, 20, Turn.Player);
+        foreach (var turn in round.Turns)
+        {
+            round.SetDebugTurn(turn);
+            Assert.Same(turn, round.GetCurrentRoundTurn());
+        }
+    }
+
     [Theory]
     [InlineData(300, 500, 50, new[] { -300, -350, -400, -500 }, -450)]
     [InlineData(300, 500, 50, new[] { -300, -350, -400, -450, -500 }, -500)]

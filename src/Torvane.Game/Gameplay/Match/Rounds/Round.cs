@@ -186,15 +186,18 @@ public sealed class Round : Behaviour
     /// <summary>Counts the turn in play as played, so that a cleanup covers it.</summary>
     public void PrepareCurrentTurnCleanup() => currentTurn = Math.Min(currentTurn + 1, Turns.Length);
 
+    /// <summary>Makes the turn current wherever the shuffle has put it, and keeps it so.</summary>
     public void SetDebugTurn(RoundTurn turn)
     {
         int index = Array.IndexOf(Turns, turn);
-        if (index >= 0)
-            SetDebugTurn(index + 1);
+        int position = m_shuffleTurnsIndices.Length == Turns.Length ? Array.IndexOf(m_shuffleTurnsIndices, index) : index;
+        if (position >= 0)
+            SetDebugTurn(position + 1);
         else
             GameDebug.LogAssertionFormat("Couldn't find turn {0} in the round's turns.", turn);
     }
 
+    /// <param name="number">A position in the order of play, counted from 1.</param>
     public void SetDebugTurn(int number)
     {
         currentTurn = number - 1;
