@@ -186,14 +186,16 @@ public sealed partial class GameManager
         ClearLastValidTarget();
         HideShotResult();
         m_hasAppliedPerkBonus = false;
-        m_gameStateTimer = Settings.PreTurnTime;
+
+        // Hunting shooters change after every shot, so the move between them has a length of its own.
+        m_gameStateTimer = GetHuntingRoundSettings()?.SwitchCameraDuration ?? Settings.PreTurnTime;
 
         bool playsAgain = GetCurrentRoundType() is RoundType.BoltActionScoreAttack or RoundType.HuntingTLE;
         if (playsAgain)
             m_input.GetPlayerControl().Reset();
         SetupPreTurnInterface(playsAgain == IsPlayerTurn());
         PlaySound("Sfx/sfx_turn_ready");
-        m_cameraManager.SetCameraModeSwitchPlayer(SwitchCameraFrom, Settings.PreTurnTime);
+        m_cameraManager.SetCameraModeSwitchPlayer(SwitchCameraFrom, m_gameStateTimer);
     }
 
     void EnterEndRound()

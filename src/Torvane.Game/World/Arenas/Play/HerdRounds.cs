@@ -32,6 +32,7 @@ static class HerdRounds
             InitialCameraRotation = new Vector3(4, 180, 0),
             FocusTargetTime = 2.5f,
             PreTurnTime = 1,
+            SwitchCameraDuration = 1,
             PostTurnTime = 1.2f,
         };
         return RoundNodes.Manager(manager.InWindOf(arena, 0.5f), settings.Aiming(16, 6), herds.Select(Herd)).Containing(stopWall);
