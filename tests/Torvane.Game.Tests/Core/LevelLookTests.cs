@@ -27,6 +27,21 @@ public class LevelLookTests : GameTest
     }
 
     [Theory]
+    [InlineData(false, 0.5f, 1.5f)]
+    [InlineData(true, 9.9f, 10.5f)]
+    public void AFinishedEffectGoesAwayButAVisualEffectOnlyAfterTenSeconds(bool visualEffect, float kept, float gone)
+    {
+        var burst = new ParticleEmitter(new ParticleStyle { Burst = 5, Duration = 0.5f, Lifetime = 1 });
+        var cleaner = visualEffect ? new VisualEffectBehavior() : new ParticlesBehavior();
+        var node = new Node("Burst", new Node("Sparks").With(burst)).With(cleaner).Spawn();
+
+        Host.Run(kept);
+        Assert.True(node.IsAlive());
+        Host.Run(gone - kept);
+        Assert.False(node.IsAlive());
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheVignetteStartsOffAndOnlyAnAlwaysOnOneShowsWhenSwitchedOn(bool alwaysOn)
