@@ -50,9 +50,9 @@ static class CameraRigs
     {
         var volume = new PostVolume { Bloom = new() { Threshold = 0.93f }, MotionBlur = new(), Vignette = new() };
         var effects = new AnimatedPostEffects(volume);
-        effects.m_bloom.m_states = [new(CameraMode.Bullet, new FieldValue<BloomField>(BloomField.Intensity, 0.3f, 0))];
+        effects.m_bloom.m_states = [new BloomTransition(CameraMode.Bullet, new BloomFieldValue(BloomField.Intensity, 0.3f, 0))];
         effects.m_motionBlur.m_states =
-            [new(CameraMode.Travel, new FieldValue<MotionBlurField>(MotionBlurField.Intensity, 0.6f, 0.2f))];
+            [new MotionBlurTransition(CameraMode.Travel, new MotionBlurFieldValue(MotionBlurField.Intensity, 0.6f, 0.2f))];
         return [volume, effects];
     }
 }
