@@ -13,7 +13,7 @@ namespace Torvane.Tests;
 public sealed class ArenaRoundsTests : GameTest
 {
     /// <summary>A player who meets a kind of round again and again should not always see the same thing.</summary>
-    const int Several = 2;
+    const int Several = 3;
 
     static readonly RoundType[] s_events = [RoundType.Blackjack, RoundType.BoltActionScoreAttack, RoundType.HuntingTLE];
 
