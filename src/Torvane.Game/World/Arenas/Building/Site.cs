@@ -26,6 +26,12 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
 
     public ArenaRecipe Recipe => recipe;
 
+    /// <summary>
+    /// For a site that is placed whole somewhere down the range: the picture's height from which its litter is left out; its
+    /// other props have no stand-ins. None gives stand-ins by stretch, as the firing point sees them.
+    /// </summary>
+    public float? LitterFrom { get; init; }
+
     /// <summary>The parent for whatever moves or collides, and so can't be merged.</summary>
     public Node Root { get; } = new(name);
 
@@ -62,13 +68,15 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     public void Put(Prop[] props, Vector3 point, float size = 1, bool fine = true)
     {
         var prop = props[m_random.Range(0, props.Length)];
-        var key = prop.IsThin ? StretchKey(point, s_cloth, casts: false) : NearKey(point);
+        // A setting's stretches run out from its middle both ways, so that its near part keeps its grass the longest.
+        var along = LitterFrom is null ? point : point with { Z = -MathF.Abs(point.Z) };
+        var key = prop.IsThin ? StretchKey(along, s_cloth, casts: false) : NearKey(along);
         var part = PartOf(key);
         float turn = prop.IsAligned ? 90 * m_random.Range(0, 4) : Between(0, 360);
         var (rotation, scale) = (new Vector3(0, turn, 0), new Vector3(size * Between(0.8f, 1.2f)));
         int variant = m_random.Range(0, Prop.Variants);
         var shade = Color.White.Shaded(Between(0.88f, 1.08f));
-        var mesh = prop.IsThin || key.Stretch >= NearStretch ? part.Props : part.Made;
+        var mesh = prop.IsThin || (key.Stretch >= NearStretch && LitterFrom is null) ? part.Props : part.Made;
         using (mesh.At(point, rotation, scale))
             mesh.Add(Model(prop, variant, fine ? PropDetail.Fine : PropDetail.Coarse), shade);
         if (prop.IsThin || mesh == part.Made)
@@ -94,7 +102,7 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     {
         foreach (var (key, part) in m_parts)
         {
-            if (part.Build(key.Stretch >= FarStretch ? FarFrom : NearFrom) is not var (mesh, far))
+            if (part.Build(key.Stretch >= FarStretch ? FarFrom : NearFrom, LitterFrom ?? NearFrom) is not var (mesh, far))
                 continue;
             Root.With(new MeshView(mesh, key.Material) { CastsShadow = key.Casts, IsStatic = isStatic, Far = far });
         }
@@ -138,13 +146,13 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
         public MeshBuilder? Sketches { get; set; }
 
         /// <summary>The stretch's mesh and its stand-in; none if it holds nothing. It leaves the builders spent.</summary>
-        public (Mesh Mesh, StandIn? Far)? Build(float from)
+        public (Mesh Mesh, StandIn? Far)? Build(float from, float litterFrom)
         {
             if (Made.IsEmpty && Props.IsEmpty)
                 return null;
             StandIn? far = Props.IsEmpty ? null
                 : Sketches is { } sketches ? new StandIn(sketches.Append(Made).Build(), from)
-                : Made.IsEmpty ? new StandIn(null, NearFrom)
+                : Made.IsEmpty ? new StandIn(null, litterFrom)
                 : new StandIn(Made.Build(), from);
             return (Made.Append(Props).Build(), far);
         }

@@ -9,9 +9,16 @@ static class TargetSetting
     const float BankHeight = 3.3f;
     const float BankFoot = -3.5f;
 
+    /// <summary>
+    /// The picture's height, in world units, from which the grass is left out: a blade is then three pixels in a thousand, and
+    /// the setting a fifth of the picture high, as the naked eye on the firing point sees it forty units away. A scope keeps
+    /// it at any distance that a target stands.
+    /// </summary>
+    const float LitterFrom = 60;
+
     public static Node Build(ArenaRecipe recipe, float width, int distance)
     {
-        var site = new Site("TargetSetting", recipe, distance);
+        var site = new Site("TargetSetting", recipe, distance) { LitterFrom = LitterFrom };
         float edge = width / 2 + 0.9f;
         Apron(site, edge);
         Furniture.Bank(site, new Vector3(0, 0, BankFoot), 2 * edge + 13, BankHeight);
