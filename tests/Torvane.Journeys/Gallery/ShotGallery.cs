@@ -39,7 +39,8 @@ static class ShotGallery
         await player.Press(Marksman.Anchor);
         if (watchesTheRise)
         {
-            foreach (float moment in (float[])[0.15f, 0.15f, 0.15f])
+            // The last of these is taken just as the scope opens.
+            foreach (float moment in (float[])[0.1f, 0.1f, 0.1f, 0.1f, 0.03f])
                 await player.Shot($"{name}-rising", after: moment);
         }
         await player.Until(() => Match.GetPlayer().IsAimed() && !CameraManager.Current.IsCameraInFOVTransition());

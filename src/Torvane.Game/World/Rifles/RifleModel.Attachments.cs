@@ -6,6 +6,18 @@ namespace Torvane.World;
 // The scope, the magazine and the bipod are modelled in the body's own space; what goes on the muzzle, from the barrel's end.
 sealed partial class RifleModel
 {
+    static readonly Color s_glassDeep = Color.Hex(0x050C1C);
+    static readonly Color s_glassRim = Color.Hex(0x1C4E6E);
+    static readonly Color s_glassSky = Color.Hex(0x6FB4E0);
+    static readonly Color s_viewSky = Color.Hex(0x8CCBFF);
+    static readonly Color s_viewHaze = Color.Hex(0xDDF1FF);
+    static readonly Color s_viewField = Color.Hex(0x8CC060);
+    static readonly Color s_viewGround = Color.Hex(0x4E7A40);
+    static readonly Color s_glint = Color.Hex(0xE8F7FF);
+
+    /// <summary>The shares of a lens's glass over which the view shows, and then fades out.</summary>
+    const float ViewRadius = 0.28f, ViewFade = 0.14f;
+
     public RifleModel Scope()
     {
         float axis = Eye.Y;
@@ -21,8 +33,8 @@ sealed partial class RifleModel
         Turn(Rubber, axis, 0.021f, Rear - 0.004f, 0.027f, Rear - 0.002f, 0.027f, Rear + 0.016f, 0.024f, Rear + 0.018f);
         Turn(Inlay, axis, bell - 0.001f, front - 0.02f, bell + 0.002f, front - 0.018f, bell + 0.002f, front - 0.004f,
             bell - 0.001f, front - 0.002f);
-        Lens(new(0, axis, Rear + 0.007f), 0.02f);
-        Lens(new(0, axis, front - 0.009f), bell - 0.004f);
+        Lens(new(0, axis, Rear + 0.007f), 0.019f, towardsEye: true);
+        Lens(new(0, axis, front - 0.009f), bell - 0.004f, towardsEye: false);
 
         var turrets = new Vector3(0, axis, middle);
         Steel.Sphere(turrets, 0.023f, sides: 12).Box(new(0, 0.114f, middle + 0.005f), new(0.024f, 0.012f, 0.15f), 0.003f);
@@ -112,7 +124,63 @@ sealed partial class RifleModel
         return this;
     }
 
-    void Lens(Vector3 center, float radius) =>
-        m_light.Paint(Color.Hex(0x1B3F9E), center.Y - radius, Color.Hex(0x7FE3FF), center.Y + radius)
-            .Sphere(center, new Vector3(radius, radius, 0.004f), sides: 14);
+    /// <summary>
+    /// Tinted glass in a bright retaining ring, with the sky caught across its top, a glint, and in the middle the small
+    /// bright disc of the view that the scope holds. It is unlit, so that it reads as glass from every side.
+    /// </summary>
+    /// <param name="radius">Of the ring's outside.</param>
+    void Lens(Vector3 center, float radius, bool towardsEye)
+    {
+        const int Sides = 40;
+
+        // On the disc's own +z side, which faces the viewer; each layer stands a little in front of the one below it.
+        var facing = new Vector3(0, towardsEye ? 180 : 0, 0);
+        float glass = radius * 0.82f, step = radius * 0.02f;
+        using (m_metal.At(center, facing))
+            Trim.Ring(new(0, 0, step), glass * 0.97f, radius, Sides);
+
+        using var placed = m_light.At(center, facing);
+        m_light.Paint(point => GlassAt(point.XY / glass)).Disc(default, glass, Sides);
+        m_light.Paint(point => ViewAt(point.XY / glass));
+        Arc(m_light, new(0, 0, step), 0, glass * ViewRadius, 0, 180, Sides / 2);
+        Arc(m_light, new(0, 0, step), 0, glass * ViewRadius, 180, 360, Sides / 2);
+        m_light.Ring(new(0, 0, step), glass * ViewRadius, glass * (ViewRadius + ViewFade), Sides);
+
+        // Its left is the disc's +x, whichever way it faces.
+        m_light.Paint(s_glint);
+        Arc(m_light, new(0, 0, 2 * step), glass * 0.64f, glass * 0.8f, 20, 72);
+        Arc(m_light, new(0, 0, 2 * step), glass * 0.64f, glass * 0.71f, 82, 96);
+        m_light.Disc(new(-glass * 0.44f, -glass * 0.44f, 2 * step), glass * 0.07f, 10);
+    }
+
+    /// <summary>Deep in the middle and lighter to the rim, with the sky reflected along the top.</summary>
+    static Color GlassAt(Vector2 unit)
+    {
+        var glass = Color.Lerp(s_glassDeep, s_glassRim, unit.LengthSquared());
+        return Color.Lerp(glass, s_glassSky, 0.35f * Maths.Clamp01(unit.Y));
+    }
+
+    /// <summary>A hint of the range ahead: sky above a horizon through the middle, grass below, fading into the glass.</summary>
+    static Color ViewAt(Vector2 unit)
+    {
+        float height = unit.Y / ViewRadius;
+        var view = height >= 0 ? Color.Lerp(s_viewHaze, s_viewSky, height) : Color.Lerp(s_viewField, s_viewGround, -height);
+        return Color.Lerp(view, GlassAt(unit), Maths.InverseLerp(ViewRadius, ViewRadius + ViewFade, unit.Length()));
+    }
+
+    /// <summary>A band of a ring between two angles in degrees, counted from +x towards +y.</summary>
+    static void Arc(MeshBuilder mesh, Vector3 center, float inner, float outer, float from, float to, int steps = 8)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            var (a, b) = (Around(from + (to - from) * i / steps), Around(from + (to - from) * (i + 1) / steps));
+            mesh.Face(Vector3.UnitZ, center + a * inner, center + a * outer, center + b * outer, center + b * inner);
+        }
+
+        static Vector3 Around(float degrees)
+        {
+            var (sin, cos) = MathF.SinCos(degrees * Maths.DegToRad);
+            return new Vector3(cos, sin, 0);
+        }
+    }
 }
