@@ -46,10 +46,10 @@ static class ArenaGallery
         {
             SceneThemeSettings.SetThemeOverride(theme);
             foreach (var (name, build) in Places)
-                await player.Shot($"{theme}-{name}", Range(build(), distance: 60, zoom: 1, isThemed: true), after: 0.1f);
+                await player.Shot($"{theme}-{name}", Range(build(), distance: 60, zoom: 1), after: 0.1f);
             foreach (var (name, build) in Places)
             {
-                await player.Shot($"{theme}-{name}-scoped", Range(build(), distance: 120, zoom: 12, isThemed: true),
+                await player.Shot($"{theme}-{name}-scoped", Range(build(), distance: 120, zoom: 12),
                     after: 0.1f);
             }
         }
@@ -104,15 +104,24 @@ static class ArenaGallery
         await player.Shot("backgrounds", Kit.Box(Palette.Panel).Fill().Containing(Kit.Grid(2, backgrounds).Fill()), after: 0.1f);
     }
 
-    static Node Range(Node range, int distance, float zoom, bool isThemed = false)
+    /// <summary>The arena dressed as a match dresses it, with the scope's thinner fog when zoomed in.</summary>
+    static Node Range(Node range, int distance, float zoom)
     {
-        if (isThemed)
-            range.With(new SceneThemeSettings(range.Require<ArenaScenery>().Themes));
+        float fieldOfView = 2 * MathF.Atan(MathF.Tan(NakedEye / 2 * Maths.DegToRad) / zoom) * Maths.RadToDeg;
+        range.With(new SceneThemeSettings(range.Require<ArenaScenery>().Themes));
+        if (zoom > 1)
+            range.With(new FullZoomFog(fieldOfView));
         var foot = new Vector3(0, 0, -distance);
         var eye = new Node("Eye").Placed(RangeLayout.LeftStand + new Vector3(0, 1.65f, 0.4f))
-            .With(new Camera { FieldOfView = 2 * MathF.Atan(MathF.Tan(NakedEye / 2 * Maths.DegToRad) / zoom) * Maths.RadToDeg });
+            .With(new Camera { FieldOfView = fieldOfView });
         eye.LookAt(foot + s_boardCenter);
         return range.Containing(eye, range.Require<ArenaScenery>().TargetSetting(3, distance).Placed(foot).Showing(Board()));
+    }
+
+    /// <summary>Thins the fog as the match's camera does when the scope is zoomed all the way in.</summary>
+    sealed class FullZoomFog(float fieldOfView) : Behaviour
+    {
+        protected override void OnUpdate() => SceneThemeSettings.Get()?.UpdateFogSettings(fieldOfView, NakedEye, fieldOfView);
     }
 
     static Mesh Board() => new MeshBuilder()
