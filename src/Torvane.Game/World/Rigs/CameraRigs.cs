@@ -53,6 +53,9 @@ static class CameraRigs
         effects.m_bloom.m_states = [new BloomTransition(CameraMode.Bullet, new BloomFieldValue(BloomField.Intensity, 0.3f, 0))];
         effects.m_motionBlur.m_states =
             [new MotionBlurTransition(CameraMode.Travel, new MotionBlurFieldValue(MotionBlurField.Intensity, 0.6f, 0.2f))];
+
+        // A flash-bang switches the vignette on and off itself; only an always-on one shows when it does.
+        effects.m_vignette.m_alwaysOn = true;
         return [volume, effects];
     }
 }
