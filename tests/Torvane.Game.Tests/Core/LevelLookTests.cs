@@ -80,6 +80,7 @@ public class LevelLookTests : GameTest
     [Theory]
     [InlineData(7)]
     [InlineData(4)]
+    [InlineData(0)]
     public void PostEffectSettingsKeepOneEntryForEachEffectInTheirOrder(int entries)
     {
         var edited = Enumerable.Repeat("""{ "Effect": "Vignette", "Flags": { "Low": false } }""", entries);

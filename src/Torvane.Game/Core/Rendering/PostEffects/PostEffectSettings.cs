@@ -22,6 +22,7 @@ public sealed class PostEffectSettings
     /// </summary>
     public void Validate()
     {
+        m_PostEffects ??= [];
         if (m_PostEffects.Length != (int)PostEffectType.Length)
         {
             GameDebug.LogWarning("Can't change the 'PostEffects' field's array size!");
