@@ -70,6 +70,8 @@ public sealed class TargetGeometryTests : GameTest
     [InlineData("Boar")]
     [InlineData("Bear")]
     [InlineData("Fox")]
+    [InlineData("Wolf")]
+    [InlineData("Ram")]
     public void AllOfAnAnimalScoresAndEachAimingSphereLiesInItsZone(string species)
     {
         var animal = Spawn<HuntingTarget>("Animal_" + species);

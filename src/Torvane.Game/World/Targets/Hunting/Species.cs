@@ -54,6 +54,24 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
             mesh => Features(mesh, eye: new(0.98f, 0.2f), nose: new(1.37f, 0.08f))
                 .Paint(Color.Hex(0x46281C)).Extrude(Outline(0.62f, 0.3f, 0.88f, 0.32f, 0.68f, 0.76f), 0.06f)
                 .Paint(Paper).Extrude(Soft(-1.38f, 0.14f, -1.42f, -0.32f, -1.85f, 0.2f), 0.075f)),
+        ["Wolf"] = new(Color.Hex(0x7D848F), Color.Hex(0xDADDE2), new(0.3f, -0.1f),
+            Soft(-1, 0.3f, -0.98f, -0.5f, 0.1f, -0.6f, 0.85f, -0.5f, 0.9f, 0.3f, 0.2f, 0.38f),
+            [Soft(0.72f, 0.78f, 0.72f, 0.12f, 1.6f, 0.22f, 1.62f, 0.42f),
+                Soft(0.45f, 0, 0.88f, -0.3f, 1.05f, 0.4f, 0.7f, 0.55f)],
+            [Leg(-0.65f, 0.4f, -0.18f, 0.12f), Leg(0.55f, 0.3f, 0.18f, 0.11f),
+                Leg(-0.45f, 0.3f, 0.18f, 0.1f), Leg(0.38f, 0.26f, -0.16f, 0.1f),
+                Soft(-0.85f, 0.2f, -0.9f, -0.05f, -1.5f, -0.55f, -1.6f, -0.3f)],
+            mesh => Features(mesh, eye: new(1.1f, 0.52f), nose: new(1.58f, 0.34f))
+                .Paint(Color.Hex(0x3E434C)).Extrude(Outline(0.76f, 0.66f, 1, 0.7f, 0.8f, 1.08f), 0.06f)
+                .Paint(Paper).Extrude(Soft(1.12f, 0.36f, 1.52f, 0.26f, 1.5f, 0.36f, 1.16f, 0.46f), 0.055f)),
+        ["Ram"] = new(Color.Hex(0xA88B6A), Color.Hex(0xEDE2CF), new(0.3f, 0),
+            Soft(-1, 0.45f, -0.98f, -0.45f, 0.05f, -0.55f, 0.85f, -0.45f, 0.9f, 0.45f, 0.2f, 0.55f),
+            [Soft(0.85f, 0.9f, 0.88f, 0.35f, 1.55f, 0.3f, 1.5f, 0.7f),
+                Soft(0.5f, 0.25f, 0.95f, -0.1f, 1.1f, 0.55f, 0.75f, 0.7f)],
+            [Leg(-0.7f, 0.36f, -0.12f, 0.14f), Leg(0.55f, 0.3f, 0.12f, 0.13f),
+                Leg(-0.48f, 0.3f, 0.14f, 0.12f), Leg(0.35f, 0.28f, -0.12f, 0.12f),
+                Soft(-0.92f, 0.35f, -0.95f, 0.1f, -1.18f, 0.05f, -1.2f, 0.3f)],
+            mesh => Features(Horn(mesh.Paint(Color.Hex(0xC79A58))), eye: new(1.12f, 0.62f), nose: new(1.5f, 0.42f))),
     };
 
     const float Ground = -1.2f;
@@ -68,6 +86,18 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
         .Paint(Paper).Slab(Polygon(12, 0.055f), eye.WithZ(), 0.1f)
         .Paint(Ink).Slab(Polygon(12, 0.035f), eye.WithZ() + Vector3.UnitX * 0.01f, 0.106f)
         .Slab(Polygon(12, 0.06f), nose.WithZ(), 0.1f);
+
+    /// <summary>A horn that curls back from the crown, down and round under the ear, narrowing as it goes.</summary>
+    static MeshBuilder Horn(MeshBuilder mesh)
+    {
+        const int steps = 10;
+        var curl = Enumerable.Range(0, steps + 1).Select(step =>
+        {
+            float turned = step / (float)steps, angle = (70 + 290 * turned) * Maths.DegToRad, radius = 0.3f - 0.17f * turned;
+            return new Vector3(0.8f + radius * MathF.Cos(angle), 0.82f + radius * MathF.Sin(angle), 0);
+        });
+        return mesh.Tube([.. curl], 0.11f, 0.05f, sides: 8);
+    }
 
     static MeshBuilder Antler(MeshBuilder mesh, float x, float lean)
     {
