@@ -44,7 +44,8 @@ public sealed class ArenaScenery : Behaviour
         scenery.Themes = ArenaThemes.Dress(site, scenery.Atmosphere);
         if (recipe.Weather is { } weather)
         {
-            site.Root.Containing(new Node("Weather", new Node("Drift").Placed(0, 8, -12).With(new ParticleEmitter(weather)))
+            site.Root.Containing(new Node("Weather", new Node("Drift").Placed(0, 8, ArenaThemes.FallingAt(site, weather.Area.Z))
+                .With(new ParticleEmitter(weather)))
                 .With(new NakedEyeOnly()));
         }
         return site.Finish(isStatic: true);

@@ -90,13 +90,13 @@ public class ArenaSceneryTests : GameTest
     }
 
     [Theory, MemberData(nameof(Places))]
-    public void SnowAndRainBeginAheadOfTheShooters(string place)
+    public void WhatFallsBeginsAheadOfTheShooters(string place)
     {
         var scenery = Scenery(place).Spawn().Require<ArenaScenery>();
-        var falls = scenery.Themes.SelectMany(season => season.Objects).SelectMany(node => node.GetAllInChildren<ParticleEmitter>())
-            .Where(emitter => emitter.Node.Name is "Flakes" or "Drops").ToList();
+        var falls = scenery.Node.GetAllInChildren<ParticleEmitter>(includeHidden: true)
+            .Where(emitter => emitter.Node.Name is "Flakes" or "Drops" or "Drift").ToList();
 
-        Assert.Equal(2, falls.Count);
+        Assert.InRange(falls.Count, 2, 3);
         Assert.All(falls, fall => Assert.InRange(fall.Node.Position.Z + fall.Style.Area.Z / 2, float.MinValue, -3));
     }
 

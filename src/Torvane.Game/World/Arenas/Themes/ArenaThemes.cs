@@ -274,10 +274,11 @@ static class ArenaThemes
     /// over the deck keeps it dry.
     /// </summary>
     /// <summary>
-    /// Where a fall of snow or rain of the given depth is centred along the range. It begins a few metres before the shooters,
-    /// since a flake or a drop that passes the eye fills the picture with a blot, and under a roof beyond the eaves.
+    /// Where a fall of snow, rain, leaves or petals of the given depth is centred along the range. It begins a few metres
+    /// before the shooters, since a flake or a drop that passes the eye fills the picture with a blot, and under a roof beyond
+    /// the eaves.
     /// </summary>
-    static float FallingAt(Site site, float depth) =>
+    public static float FallingAt(Site site, float depth) =>
         MathF.Min(-ClearOfTheEye, site.Recipe.Deck.IsCovered ? FiringPoint.EaveFront : 0) - depth / 2;
 
     /// <summary>Runs a season's prop down one side of the range, between the fence and the trees.</summary>
