@@ -25,6 +25,14 @@ public sealed partial class TaskEntry
 
     readonly Widget[] m_polys = new Widget[4];
 
+    /// <summary>
+    /// A task's name; on the bright green of a task waiting to be claimed, and on the gold of the task that completes all
+    /// the others, it takes a dark outline to stand out.
+    /// </summary>
+    static readonly Lettering s_description = TextStyle.Name.Sized(32);
+    static readonly Lettering s_descriptionOnGreen = (s_description with { Outline = 0.08f }).OutlinedFor(Tone.Green);
+    static readonly Lettering s_descriptionOnGold = (s_description with { Outline = 0.08f }).OutlinedFor(Tone.Gold);
+
     [Template(Path)]
     Widget Layout() => new Widget(nameof(TaskEntry)).Tall(ROW_HEIGHT).Containing(
         Kit.Image(out m_background, "kit/row_navy").Fill(),
@@ -42,7 +50,7 @@ public sealed partial class TaskEntry
                     .Hidden())
                 .Sized(150, 150),
             Kit.Column(
-                Kit.Label(out m_descriptionText, TextStyle.Name.Sized(32)).Align(Anchor.Left).Tall(56),
+                Kit.Label(out m_descriptionText, s_description).Align(Anchor.Left).Tall(56),
                 ProgressBar.Create(out m_progressBar, height: 46))
                 .Gap(Kit.TightGap).Grow(),
             Kit.Stack(

@@ -158,6 +158,7 @@ public sealed partial class TaskEntry : WidgetBehaviour
         // A full bar is green, which would melt into a green row and take its count with it: one waiting to be claimed is gold.
         if (state.ShowsClaim)
             m_progressBar.FillSprite = Sprites.Get(Tone.Gold.Sprite("bar"));
+        m_descriptionText.Lettering = state.ShowsClaim ? s_descriptionOnGreen : IsCompleteAll ? s_descriptionOnGold : s_description;
         m_background.Show(tone.Sprite("row"));
         m_secondBackground.Show(tone.Sprite("row"));
         m_rewardBackground.Color = tone.Bright.WithAlpha(0.35f);
