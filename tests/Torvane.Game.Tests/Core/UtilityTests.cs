@@ -35,13 +35,35 @@ public class UtilityTests : GameTest
     [InlineData("Mali-G71", GraphicsQuality.Low)]
     [InlineData("Mali-T880", GraphicsQuality.VeryLow)]
     [InlineData("Mali-G76 MC16", GraphicsQuality.Medium)]
+    [InlineData("Mali-G76", GraphicsQuality.VeryHigh)]
+    [InlineData("Mali-G52", GraphicsQuality.High)]
+    [InlineData("Mali-400 MP", GraphicsQuality.Medium)]
+    [InlineData("Adreno (TM) 640", GraphicsQuality.Ultra)]
+    [InlineData("Adreno (TM) 618", GraphicsQuality.VeryHigh)]
+    [InlineData("Adreno (TM) 540", GraphicsQuality.VeryHigh)]
+    [InlineData("Adreno (TM) 506", GraphicsQuality.VeryLow)]
+    [InlineData("Adreno (TM) 306", GraphicsQuality.VeryLow)]
     [InlineData("Adreno (TM) 616", GraphicsQuality.High)]
     [InlineData("Adreno 617", GraphicsQuality.Medium)]
     [InlineData("Adreno (TM) 508", GraphicsQuality.Low)]
     [InlineData("PowerVR Rogue GE8320", GraphicsQuality.Low)]
+    [InlineData("PowerVR Rogue GM9446", GraphicsQuality.Medium)]
+    [InlineData("PowerVR Rogue GT7600", GraphicsQuality.High)]
+    [InlineData("NVIDIA Maxwell", GraphicsQuality.VeryHigh)]
     [InlineData("Something else", GraphicsQuality.Medium)]
     public void RatesGraphicsProcessors(string name, GraphicsQuality expected) =>
         Assert.Equal(expected, DeviceOptions.Rate(name));
+
+    [Theory]
+    [InlineData(GraphicsQuality.Ultra, true, GraphicsQuality.Ultra)]
+    [InlineData(GraphicsQuality.VeryLow, false, GraphicsQuality.VeryLow)]
+    [InlineData(GraphicsQuality.High, false, GraphicsQuality.Medium)]
+    public void TheQualityStepsOneLevelAndStopsAtEitherEnd(GraphicsQuality from, bool increase, GraphicsQuality to)
+    {
+        DeviceOptions.SetGraphicsQuality(from);
+        DeviceOptions.ChangeGraphicsQuality(increase);
+        Assert.Equal(to, DeviceOptions.GetGraphicsQuality());
+    }
 
     [Theory]
     [InlineData("", "CA")]
