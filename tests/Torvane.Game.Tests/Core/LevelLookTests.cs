@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Torvane.Economy;
 using Torvane.Gameplay.Weapons;
 using Torvane.Online;
 
@@ -88,6 +89,23 @@ public class LevelLookTests : GameTest
 
         Assert.Equal(Enumerable.Range(0, 6).Cast<PostEffectType>(), settings.m_PostEffects.Select(entry => entry.Effect));
         Assert.Equal(Math.Min(entries, 6), settings.m_PostEffects.Count(entry => !entry.Flags.Low));
+    }
+
+    [Theory]
+    [InlineData("Christmas", false, LevelTheme.Length, LevelTheme.Christmas)]
+    [InlineData("Christmas", true, LevelTheme.Length, LevelTheme.Rain)]
+    [InlineData("Standard", true, LevelTheme.Christmas, LevelTheme.Christmas)]
+    [InlineData("Snow", false, LevelTheme.Length, LevelTheme.Standard)]
+    public void TheDebugOverrideBeatsTheStormWhichBeatsTheConfiguration(string configured, bool storm, LevelTheme overridden,
+        LevelTheme chosen)
+    {
+        CorvaleManager.corvaleGameConfig.LevelTheme = configured;
+        if (storm)
+            TournamentModifiers.Instance.GetEquippedModifierInGame().Add(TournamentModifiers.Type.Storm);
+        SceneThemeSettings.SetThemeOverride(overridden);
+
+        Assert.Equal(chosen, SceneThemeSettings.ChooseTheme());
+        Assert.Equal(chosen == LevelTheme.Standard ? ["Theme Snow not found!"] : [], TakeErrors());
     }
 
     [Theory]
