@@ -27,6 +27,9 @@ static class CameraRigs
         {
             GameCamera = new Camera { IsMain = true, FieldOfView = FieldOfView, Near = 0.08f },
             UICamera = new Camera { FieldOfView = 50, Near = 0.5f, Layers = ~LayerMask.Of(CameraManager.ShooterLayer) },
+
+            // Out to the right of the sight and a little up, away from the cheek on the stock.
+            AimSwing = new(0.22f, 0.06f, 0),
             BulletLaunchAnimations =
             [
                 new(WeaponClass.BoltAction, KillCameras.Paths("Left", "Right", "Over")),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Torvane.Gameplay.Weapons;
+using Torvane.World;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Tests;
@@ -30,6 +31,29 @@ public sealed class AimingTests : ShootingTest
 
         Host.Run(8);
         Assert.Equal(Match.currentRoundSettings?.MaximumYaw, Shooter.GetAimAnglesWithNoModifiers().X);
+    }
+
+    [Fact]
+    public void RaisingTheScopeTakesTheCameraPastTheHeadRatherThanThroughIt()
+    {
+        TakeTurn(0, CaliberType.BA_ShortRange);
+        var head = Shooter.Node.GetInChildren<ShooterPose>()!.Head;
+        var eye = Cameras.GetCameraTransform();
+        InputFeed.Move(Screen.Center);
+        InputFeed.Press();
+        float nearestInView = float.PositiveInfinity;
+        for (int frame = 0; frame < 300 && !(Shooter.IsAimed() && !Cameras.IsCameraInTransition()); frame++)
+        {
+            Host.Step();
+            var toHead = head.Position - eye.Position;
+
+            // Further off the line of sight than this, the head is at most at the edge of a portrait picture.
+            if (head.Active && eye.Forward.AngleTo(toHead) < 30)
+                nearestInView = Math.Min(nearestInView, toHead.Length());
+        }
+
+        Assert.True(Shooter.IsAimed());
+        Assert.True(nearestInView > 0.6f, $"The camera passed {nearestInView:0.00} m from the head, looking at it.");
     }
 
     [Fact]

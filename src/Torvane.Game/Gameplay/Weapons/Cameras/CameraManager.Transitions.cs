@@ -46,7 +46,7 @@ public sealed partial class CameraManager
     {
         m_transitionTimer += m_mode == CameraMode.Focus ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
         if (Moves(TransitionFlags.Transform) && m_end.Followed.IsAlive())
-            Blend(PoseOf(m_end.Followed), progress);
+            BlendTowards(m_end.Followed, progress);
         if (Moves(TransitionFlags.Position | TransitionFlags.Rotation))
             Blend(QYConstanst.CameraMove ? FromTheSide(m_end) : m_end, progress);
         if (Moves(TransitionFlags.FieldOfView))
@@ -63,6 +63,16 @@ public sealed partial class CameraManager
 
     static Transition FromTheSide(Transition end) =>
         new() { Position = end.Position + s_cheatOffset, Rotation = Quaternion.FromEuler(0, 130, 0) };
+
+    void BlendTowards(Node sight, float progress)
+    {
+        Blend(PoseOf(sight), progress);
+        if (m_mode == CameraMode.Aim)
+            Eye.Position += sight.DirectionToWorld(AimSwing) * SwingAt(progress);
+    }
+
+    /// <summary>0 at either end and 1 at two thirds: the camera goes round late, when it is nearest the head.</summary>
+    static float SwingAt(float progress) => 27f / 4 * progress * progress * (1 - progress);
 
     void Blend(Transition end, float progress) =>
         Eye.SetPose(Vector3.Lerp(m_start.Position, end.Position, progress),

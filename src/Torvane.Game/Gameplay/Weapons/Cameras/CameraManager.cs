@@ -24,6 +24,12 @@ public sealed partial class CameraManager : Behaviour
     /// <summary>The magnification that the focus adds to the scope's.</summary>
     public float ExtraZoomInFocus = 3;
 
+    /// <summary>
+    /// How far the camera swings out beside the sight as the rifle comes up, in metres in the sight's axes, so that it
+    /// passes the shooter's head rather than through it. The swing is widest two thirds of the way and gone at the eye.
+    /// </summary>
+    public Vector3 AimSwing;
+
     Node? m_playerCameraNode;
     Node? m_opponentCameraNode;
     CameraMode m_mode;
