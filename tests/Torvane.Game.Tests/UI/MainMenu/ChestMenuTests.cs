@@ -26,6 +26,70 @@ public sealed class ChestMenuTests : PopupTest
         return slot;
     }
 
+    /// <summary>
+    /// Four slots stand side by side on the narrowest window, so each text must find its room within the card's width: in
+    /// full, apart from the others, and no smaller than the least size a player reads.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.EN)]
+    [InlineData(Language.CN)]
+    public void EveryTextOfASlotIsWholeLegibleAndApartInEveryState(Language language)
+    {
+        Strings.LoadStrings(language);
+        Profile.SetUnlockedArenas(3);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Legendary, 2, 0);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Epic, 2, 1);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 2, 2);
+        Profile.UnlockChest(1);
+        Profile.AddHardCurrencyFree(500);
+        var slots = Enumerable.Range(0, 4).Select(Slot).ToList();
+        Assert.Equal([ChestSlot.Type.Locked, ChestSlot.Type.Unlocked_Progress, ChestSlot.Type.Locked, ChestSlot.Type.Empty],
+            slots.Select(slot => slot.GetSlotType()));
+        AssertTextsFit(slots);
+
+        Profile.ReduceChestTime(1, 24 * 3600);
+        Profile.SetBattlePassPremiumUnlocked(true);
+        Profile.QueueChest(2);
+        Profile.UnlockChest(0);
+        Host.Step();
+        Host.Step();
+        Assert.Equal([ChestSlot.Type.Unlocked_Progress, ChestSlot.Type.Unlocked_Ready, ChestSlot.Type.Queued],
+            slots.Take(3).Select(slot => slot.GetSlotType()));
+        AssertTextsFit(slots);
+    }
+
+    static void AssertTextsFit(List<ChestSlot> slots)
+    {
+        foreach (var card in slots.Select(slot => slot.Widget))
+        {
+            var labels = card.GetAllInChildren<Label>()
+                .Where(label => label.Widget.IsShown && label.PlainText.Trim() != "")
+                .Select(label => (label.PlainText, Box: TextIn(card, label), label.ShownSize, label.Overflows))
+                .ToList();
+            Assert.NotEmpty(labels);
+            foreach (var (text, box, size, overflows) in labels)
+            {
+                Assert.False(overflows, text);
+                Assert.True(size >= 31.9f, $"\"{text}\" is drawn at {size}");
+                Assert.True(card.Rect.Grown(1).Contains(box.Min) && card.Rect.Grown(1).Contains(box.Max - new Vector2(0.01f)),
+                    $"\"{text}\" leaves the card");
+            }
+            for (int i = 0; i < labels.Count; i++)
+            {
+                for (int j = i + 1; j < labels.Count; j++)
+                    Assert.False(labels[i].Box.Overlaps(labels[j].Box), $"\"{labels[i].PlainText}\" lies on \"{labels[j].PlainText}\"");
+            }
+        }
+    }
+
+    /// <summary>Where the letters of a label lie, in the card's space.</summary>
+    static Rect TextIn(Widget card, Label label)
+    {
+        var box = label.Widget.RectIn(card);
+        var text = label.TextBounds;
+        return new Rect(box.Min + text.Min - label.Widget.Rect.Min, text.Size);
+    }
+
     [Fact]
     public void AChestWithoutAnUnlockTimeIsReadyOnceUnlocked()
     {

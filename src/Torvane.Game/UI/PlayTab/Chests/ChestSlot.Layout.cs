@@ -3,12 +3,18 @@ namespace Torvane.UI.PlayTab;
 public sealed partial class ChestSlot
 {
     /// <summary>Four fit side by side on the narrowest screen.</summary>
-    public static readonly Vector2 SIZE = new(210, 276);
+    public static readonly Vector2 SIZE = new(210, 300);
 
-    const float CHEST = 156;
+    const float CHEST = 150;
 
-    /// <summary>The ribbon lies within the card, so that the guide mask's hole over the card shows it whole.</summary>
-    const float RIBBON_HEIGHT = 48;
+    /// <summary>
+    /// The ribbon lies within the card, so that the guide mask's hole over the card shows it whole. It holds two lines, for
+    /// a call that does not fit the card's width in one.
+    /// </summary>
+    const float RIBBON_HEIGHT = 76;
+
+    /// <summary>The smallest type on the card: a narrow window shows four cards side by side, and none may be hard to read.</summary>
+    const float LEAST_TEXT = 32;
 
     [Wired] Widget m_emptyCard;
     [Wired] Widget m_lockedCard;
@@ -56,13 +62,12 @@ public sealed partial class ChestSlot
     }
 
     Widget Layout() => new Widget(nameof(ChestSlot)).Sized(SIZE).With(this).Containing(
-        Kit.Inset(Kit.Label(out m_emptyText, TextStyle.Small.Sized(32)).Align(Anchor.Bottom))
+        Kit.Inset(Kit.Label(out m_emptyText, Legible(TextStyle.Small, 32)).Align(Anchor.Bottom))
             .Named("Empty").Fill().Containing(Kit.Icon("kit/lock", 72).Faded(0.18f).At(Anchor.Center, 0, 20)).As(out m_emptyCard),
         Kit.Layer(
             Kit.Panel(Tone.Navy).Named("Frame").Fill(),
-            Chest(out m_lockedImage),
-            Kit.Pill(Kit.Icon("kit/clock", 40), Kit.Label(out m_lockedTimeText, TextStyle.Tag.Sized(34)))
-                .Tall(58).At(Anchor.Top, 0, -12),
+            Chest(out m_lockedImage, 30),
+            TimePill(out m_lockedTimeText),
             ArenaLabel(out m_lockedArenaText),
             Ribbon(out m_lockedTapUnlockText, Tone.Green).As(out m_lockedTapUnlock),
             Ribbon(out m_lockedTapQueueText, Tone.Purple).As(out m_lockedTapQueue))
@@ -70,40 +75,56 @@ public sealed partial class ChestSlot
         Kit.Layer(
             Kit.Panel(Tone.Blue).Named("Frame").Fill(),
             Kit.Glow(Palette.Info.WithAlpha(0.5f), 300),
-            Chest(out m_progressImage),
-            Kit.Label(out m_progressTimerText, TextStyle.Number.Sized(44)).At(Anchor.Top, 0, -14).Wide(196),
-            Kit.Pill(
-                Kit.Label(out m_progressOpenText, TextStyle.Tag.Sized(24)),
-                TextWithIcon.Create(out m_progressCostText, TextStyle.Number.Sized(34), Icons.Token),
-                Kit.Icon(Icons.Video, 52).Named("Video").As(out m_progressAdsIcon)).Tall(60).Pad(16, 0).At(Anchor.Bottom, 0, RIBBON_HEIGHT + 4),
+            Chest(out m_progressImage, 26),
+            Kit.Label(out m_progressTimerText, TextStyle.Number.Sized(44)).At(Anchor.Top, 0, -10).Wide(196),
+            OpenNowPill(),
             Ribbon(out m_tapToSkipText, Tone.Blue).As(out m_tapToSkip))
             .Named("Progress").Clickable(ProgressButton).As(out m_progressCard),
         Kit.Layer(
             Kit.Rays(Palette.Gold.WithAlpha(0.8f), 380),
             Kit.Panel(Tone.Gold).Named("Frame").Fill(),
             Kit.Shine(),
-            Chest(out m_readyImage).With(new ChestAnimation()),
+            Chest(out m_readyImage, 12).With(new ChestAnimation()),
             Kit.Label(out m_readyOpenText, TextStyle.Title.Sized(60).Golden).At(Anchor.Top, 0, -8).Wide(196),
             Ribbon(out m_readyTapOpenText, Tone.Green).With(new Pulse(0.05f, 0.8f)))
             .Named("Ready").Clickable(ReadyButton).As(out m_readyCard),
         Kit.Layer(
             Kit.Panel(Tone.Purple).Named("Frame").Fill(),
-            Chest(out m_queueImage).Faded(0.75f),
-            Kit.Pill(Kit.Icon("kit/clock", 40), Kit.Label(out m_queuedTimeText, TextStyle.Tag.Sized(34)))
-                .Tall(58).At(Anchor.Top, 0, -12),
+            Chest(out m_queueImage, 30).Faded(0.75f),
+            TimePill(out m_queuedTimeText),
             ArenaLabel(out m_queuedArenaText),
             Ribbon(out m_queuedTapText, Tone.Purple))
             .Named("Queued").Clickable(LockedButton).As(out m_queueCard));
 
-    static Widget Chest(out Image image) => Kit.Picture(out image).Sized(CHEST).At(Anchor.Center, 0, 12);
+    /// <summary>The chest, raised above the card's middle by what is written below it.</summary>
+    static Widget Chest(out Image image, float lift) => Kit.Picture(out image).Sized(CHEST).At(Anchor.Center, 0, lift);
+
+    /// <summary>A style that never shrinks under the card's smallest type.</summary>
+    static Lettering Legible(Lettering style, float size) => style.Sized(size) with { MinSize = LEAST_TEXT };
+
+    /// <summary>How long the chest takes to unlock, on a pill along the card's top.</summary>
+    static Widget TimePill(out Label text) =>
+        Kit.Pill(Kit.Icon("kit/clock", 40), Kit.Label(out text, Legible(TextStyle.Tag, 34))).Tall(58).At(Anchor.Top, 0, -12);
+
+    /// <summary>
+    /// The price of opening at once, or the advertisement that cuts the wait. The call wraps onto two lines beside the price,
+    /// which leaves it whole at the card's width.
+    /// </summary>
+    Widget OpenNowPill() =>
+        Kit.Pill(
+                Kit.Label(out m_progressOpenText, Legible(TextStyle.Tag, LEAST_TEXT).Wrapping with { LineHeight = 1 }).Grow(),
+                TextWithIcon.Create(out m_progressCostText, Legible(TextStyle.Number, 36), Icons.Token),
+                Kit.Icon(Icons.Video, 52).Named("Video").As(out m_progressAdsIcon))
+            .Gap(8).Pad(14, 0).Hug(false).Wide(SIZE.X - 6).Tall(74).At(Anchor.Bottom, 0, RIBBON_HEIGHT + 4);
 
     /// <summary>The chest's arena, just above the ribbon that may lie across the card's foot.</summary>
     static Widget ArenaLabel(out Label text) =>
-        Kit.Label(out text, TextStyle.Tag.Sized(28).Colored(Palette.Muted)).At(Anchor.Bottom, 0, RIBBON_HEIGHT).Wide(190);
+        Kit.Label(out text, Legible(TextStyle.Tag, LEAST_TEXT).Colored(Palette.Muted)).At(Anchor.Bottom, 0, RIBBON_HEIGHT).Wide(196);
 
-    /// <summary>A band across the card's foot that says what a tap does.</summary>
+    /// <summary>A band across the card's foot that says what a tap does, on two lines where one is too narrow.</summary>
     static Widget Ribbon(out Label text, Tone tone) =>
         Kit.Image(tone.Sprite("tag")).Named("Ribbon").Tall(RIBBON_HEIGHT).Wide(SIZE.X)
-            .Containing(Kit.Label(out text, TextStyle.Tag.Sized(28).OutlinedFor(tone)).Fill(new Insets(10, 0, 10, 4)))
+            .Containing(Kit.Label(out text, Legible(TextStyle.Tag, 34).Wrapping.OutlinedFor(tone) with { LineHeight = 0.98f })
+                .Fill(new Insets(10, 4, 10, 8)))
             .At(Anchor.Bottom);
 }
