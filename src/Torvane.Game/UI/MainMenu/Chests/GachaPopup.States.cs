@@ -295,17 +295,23 @@ public sealed partial class GachaPopup
         });
     }
 
+    static readonly Color Platinum = Color.Hex(0xDCE6FF);
+
     /// <summary>A widget's place from the middle of the screen, y up, in the units of a 972 by 2160 canvas.</summary>
     static void Place(Widget widget, Vector3 position) => widget.AnchoredPosition = new(position.X, position.Y);
 
-    /// <summary>Rays and sparks in the colour of the chest's rarity, while it shakes.</summary>
+    /// <summary>
+    /// Rays and sparks while the chest shakes, in the metal the chest is named after: the silver chest's blue bands, the gold
+    /// chest's gold and the platinum chest's cool white.
+    /// </summary>
     static Widget OpeningEffect(ChestType type)
     {
         var color = type switch
         {
             ChestType.Common => Palette.Of(Armory.RarityType.Common),
             ChestType.Rare => Palette.Of(Armory.RarityType.Rare),
-            ChestType.Epic => Palette.Of(Armory.RarityType.Epic),
+            ChestType.Epic => Palette.Gold,
+            ChestType.Legendary => Platinum,
             _ => Palette.Of(Armory.RarityType.Legendary),
         };
         return Kit.Layer(
