@@ -36,4 +36,19 @@ public sealed class TutorialTests : ProfileTest
         box.OnContinueButtonPressed();
         Assert.True(box.IsDone());
     }
+
+    [Fact]
+    public void NoCelebrationFallsOverTheWordsOfATutorialBox()
+    {
+        var boxes = Templates.Paths.Where(path => path.StartsWith("UI/IGMenu/Tutorial", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(boxes);
+        foreach (string path in boxes)
+        {
+            // Drawn in the order of the tree.
+            var drawn = Templates.Get(path).Build().SelfAndDescendants().ToList();
+            int lastParticles = drawn.FindLastIndex(node => node.Get<CanvasParticles>() != null);
+            int firstWords = drawn.FindIndex(node => node.Get<Label>() != null);
+            Assert.True(lastParticles < firstWords, $"{path} lets its particles fall over its words.");
+        }
+    }
 }

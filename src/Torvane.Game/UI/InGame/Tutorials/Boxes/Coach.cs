@@ -16,6 +16,17 @@ static class Coach
                 Kit.Icon(Bust, 480).At(Anchor.Bottom, 0, -48)),
             Kit.Window(tone, title, null, children));
 
+    /// <summary>A <see cref="Dialog"/> with confetti falling behind him and the window, where it hides none of his words.</summary>
+    public static Widget Cheering(Tone tone, Caption title, params IEnumerable<Widget?> children)
+    {
+        var confetti = Kit.Confetti();
+        var dialog = Dialog(tone, title, children).Containing(confetti);
+
+        // Over the dimmed screen, under the window.
+        confetti.SiblingIndex = 1;
+        return dialog;
+    }
+
     public static Widget Portrait(float size) =>
         Kit.Circle(Palette.Gold, size).Named("Coach").Containing(
             Kit.Layer(Kit.Box(Palette.Rim).Fill(), Kit.Icon(Bust, size * 1.1f).Over(Anchor.Center, 0, -size * 0.08f))

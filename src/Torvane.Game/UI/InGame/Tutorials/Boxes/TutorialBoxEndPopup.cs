@@ -12,7 +12,7 @@ public sealed class TutorialBoxEndPopup() : PopupBehaviour(Layers.Popup.IM_Tutor
     protected override void OnCreated() => InGameAudio.Instance?.SFX_PlayAmbCrowdCheer();
 
     [Template("UI/IGMenu/TutorialBoxEndPopup")]
-    Widget Layout() => Coach.Dialog(Tone.Green, Str.TUTORIAL_BA_GOOD_JOB,
+    Widget Layout() => Coach.Cheering(Tone.Green, Str.TUTORIAL_BA_GOOD_JOB,
         Coach.Speech(Str.TUTORIAL_BA_END),
-        Kit.Button(Str.TUTORIAL_BA_LETS_GO, ButtonStyle.Primary, CloseButton)).Containing(Kit.Confetti());
+        Kit.Button(Str.TUTORIAL_BA_LETS_GO, ButtonStyle.Primary, CloseButton));
 }
