@@ -77,7 +77,7 @@ public sealed partial class ChestSlot
             Kit.Glow(Palette.Info.WithAlpha(0.5f), 300),
             Chest(out m_progressImage, 26),
             Kit.Label(out m_progressTimerText, TextStyle.Number.Sized(44)).At(Anchor.Top, 0, -10).Wide(196),
-            OpenNowPill(),
+            OpenNowPill().As(out m_openNowPill),
             Ribbon(out m_tapToSkipText, Tone.Blue).As(out m_tapToSkip))
             .Named("Progress").Clickable(ProgressButton).As(out m_progressCard),
         Kit.Layer(
@@ -95,6 +95,20 @@ public sealed partial class ChestSlot
             ArenaLabel(out m_queuedArenaText),
             Ribbon(out m_queuedTapText, Tone.Purple))
             .Named("Queued").Clickable(LockedButton).As(out m_queueCard));
+
+    [Wired] Widget m_openNowPill;
+
+    /// <summary>Without ribbons, as where a popup shows a card, what stood above them moves down onto the card's foot.</summary>
+    void LowerOntoFoot()
+    {
+        const float FOOT = 14;
+        m_openNowPill.At(Anchor.Bottom, 0, FOOT);
+        m_progressImage.Widget.At(Anchor.Center, 0, 12);
+        foreach (var arena in new[] { m_lockedArenaText, m_queuedArenaText })
+            arena.Widget.At(Anchor.Bottom, 0, FOOT);
+        foreach (var chest in new[] { m_lockedImage, m_queueImage })
+            chest.Widget.At(Anchor.Center, 0, 12);
+    }
 
     /// <summary>The chest, raised above the card's middle by what is written below it.</summary>
     static Widget Chest(out Image image, float lift) => Kit.Picture(out image).Sized(CHEST).At(Anchor.Center, 0, lift);

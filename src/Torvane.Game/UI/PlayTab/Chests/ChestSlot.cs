@@ -55,6 +55,8 @@ public sealed partial class ChestSlot : WidgetBehaviour
         m_lockedTapUnlock.Active = m_lockedTapQueue.Active = false;
         m_progressCostText.Widget.Active = false;
         m_progressAdsIcon.Active = true;
+        if (!showRibbon)
+            LowerOntoFoot();
         RefreshCardType();
         if (hasFallAnimation)
             StartFallAnimation();
