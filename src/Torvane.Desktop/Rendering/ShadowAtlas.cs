@@ -78,7 +78,7 @@ sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture>
         m_gl.Scissor(Size + x, y, (uint)width, (uint)height);
         m_gl.Enable(EnableCap.ScissorTest);
         gpu.SetState(testDepth: true, writeDepth: true, blend: false);
-        Draw(map.MovingCasters, map.FromWorld);
+        Draw(map.MovingCasters, map.FromWorld, onlySunward: true);
         m_gl.Disable(EnableCap.ScissorTest);
     }
 
@@ -112,18 +112,29 @@ sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture>
         m_gl.Disable(EnableCap.ScissorTest);
     }
 
-    void Draw(ReadOnlySpan<DrawItem> casters, in Matrix4x4 fromWorld)
+    /// <param name="onlySunward">
+    /// Whether to leave out the faces turned from the sun, which lie behind the sunward ones of a closed mesh: the moving
+    /// casters are redrawn every frame that they stir, and this spares half their triangles. Two-sided surfaces keep both.
+    /// </param>
+    void Draw(ReadOnlySpan<DrawItem> casters, in Matrix4x4 fromWorld, bool onlySunward = false)
     {
         if (casters.IsEmpty)
             return;
         items.Place(casters, fromWorld);
         for (int i = 0; i < casters.Length; i += items.DrawRun(casters, i))
         {
-            var holes = casters[i].Material is { Blend: Blend.Cutout } material ? material.Texture : null;
+            ref readonly var caster = ref casters[i];
+            var holes = caster.Material is { Blend: Blend.Cutout } material ? material.Texture : null;
             m_shader.Use(ShaderFeatures.Textured.If(holes is not null));
             if (holes is not null)
                 textures.Of(holes).Bind(TextureSlot.Picture, holes);
+
+            // The sun looks down the map's z axis, which mirrors the picture against a camera's: front faces turn the other way.
+            gpu.Switch(EnableCap.CullFace, onlySunward && !caster.Material.IsTwoSided);
+            m_gl.FrontFace(caster.IsMirrored ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
         }
+
+        m_gl.Disable(EnableCap.CullFace);
     }
 
     void Allocate(int size)
