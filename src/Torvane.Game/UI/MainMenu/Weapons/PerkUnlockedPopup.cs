@@ -106,6 +106,8 @@ public sealed class PerkUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_PerkUnl
     Widget Layout() => Kit.Layer(
             Kit.Dimmer(),
             Kit.Backdrop(Tone.Navy).Faded(0.94f),
+            // Behind the rays, the rifle and the words, so that no piece lands on the perk's name.
+            Kit.Confetti().As(out m_particles).Hidden(),
             Kit.Layer(Kit.Rays(Palette.Gold, 1500).Over(Anchor.Center).With(new Spin(-6))).As(out m_rays).Hidden(),
             Kit.Column(
                 Kit.Label(out m_title, TextStyle.Hero.Golden).Wide(900),
@@ -118,7 +120,6 @@ public sealed class PerkUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_PerkUnl
                     Kit.Label(out m_weaponCaliberName, TextStyle.Tag)).Gap(0).As(out m_weaponGroup),
                 Kit.Panel(Tone.Purple, InfoWeaponPerk.Create(out m_perk)).Pad(Kit.Gap).Wide(840).As(out m_textGroup).Hidden(),
             Kit.Button(Str.CONTINUE, ButtonStyle.Confirm.Large, ContinueButton).Named("PerkContinue").As(out m_continueButton).Hidden())
-                .Gap(Kit.Gap).At(Anchor.Center, 0, -120),
-            Kit.Confetti().As(out m_particles).Hidden())
+                .Gap(Kit.Gap).At(Anchor.Center, 0, -120))
         .Named(nameof(PerkUnlockedPopup)).Solid().With(this);
 }

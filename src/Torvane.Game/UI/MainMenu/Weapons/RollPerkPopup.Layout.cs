@@ -26,7 +26,16 @@ public sealed partial class RollPerkPopup
         .Tall(360).Clipped().As(out m_randomPerk);
 
     [Template(Path)]
-    Widget Layout() => Kit.Dialog(out m_title, CloseButton,
+    Widget Layout()
+    {
+        var dialog = Dialog().Containing(Kit.Confetti().As(out m_particles).Hidden());
+
+        // Over the dimmed screen, under the window, where it hides none of the perk's words.
+        m_particles.SiblingIndex = 1;
+        return dialog.With(this);
+    }
+
+    Widget Dialog() => Kit.Dialog(out m_title, CloseButton,
             Kit.Row(Kit.Label(out m_description, TextStyle.Muted).Grow(), Kit.InfoButton(InfoButton)).Gap(Kit.Gap),
             Reel(),
             Kit.Label(out m_rollText, Str.PERK_UNLOCKED_TITLE, TextStyle.Heading.Golden),
@@ -36,6 +45,5 @@ public sealed partial class RollPerkPopup
             WeaponPerk.Create(out m_weaponPerk),
             Kit.Buttons(
                 ButtonCurrency.Create(out m_rerollButton, ButtonStyle.Premium, RollPerk, Icons.Token).Named("RerollPerk"),
-                Kit.Button(Str.CONTINUE, ButtonStyle.Confirm, ContinueButton)))
-        .Containing(Kit.Confetti().As(out m_particles).Hidden()).With(this);
+                Kit.Button(Str.CONTINUE, ButtonStyle.Confirm, ContinueButton)));
 }
