@@ -35,7 +35,8 @@ public sealed class ChestMenuTests : PopupTest
     [InlineData(Language.CN)]
     public void EveryTextOfASlotIsWholeLegibleAndApartInEveryState(Language language)
     {
-        Strings.LoadStrings(language);
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
         Profile.SetUnlockedArenas(3);
         Profile.AddChestOverFreeSlot(Gacha.ChestType.Legendary, 2, 0);
         Profile.AddChestOverFreeSlot(Gacha.ChestType.Epic, 2, 1);

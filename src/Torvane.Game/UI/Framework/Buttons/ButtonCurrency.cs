@@ -82,10 +82,14 @@ public sealed class ButtonCurrency : WidgetBehaviour
             m_currencyIcon.Show(icon);
     }
 
+    /// <summary>The least size of the caption and the price, however narrow the button.</summary>
+    public const float LeastTextSize = 32;
+
     Widget Layout(ButtonStyle style, Action? onClick, string? icon)
     {
-        var small = style.Lettering.Sized(Math.Max(30, style.FontSize * 0.62f));
-        var price = Kit.Amount(out m_priceValue, icon, style.Lettering).As(out m_priceGroup).As(out m_currencyIcon);
+        var small = style.Lettering.Sized(Math.Max(LeastTextSize, style.FontSize * 0.62f)) with { MinSize = LeastTextSize };
+        var lettering = style.Lettering with { MinSize = Math.Min(style.FontSize, LeastTextSize) };
+        var price = Kit.Amount(out m_priceValue, icon, lettering).As(out m_priceGroup).As(out m_currencyIcon);
         ShowCurrencyIcon(icon is not null);
         var lines =
             Kit.Column(Kit.Label(out m_labelValue, small).Hidden(), Kit.Label(out m_oldPriceValue, small).Hidden(), price);
