@@ -127,6 +127,21 @@ public sealed class ShopOfferTests : PopupTest
     }
 
     [Fact]
+    public void AChestCardWearsTheFrameOfItsChestsMetal()
+    {
+        ShopCardChest.Create(out var card).Spawn(Root);
+        Sprite? Frame() => card.GetCardContainer().Get<Image>()!.Sprite;
+
+        card.SetChest(Gacha.ChestType.Epic, 0, null, 1);
+        Assert.Same(Kit.CardFrame(Armory.RarityType.Legendary), Frame());
+        card.SetChest(Gacha.ChestType.Legendary, 0, null, 1);
+        Assert.NotNull(Frame());
+        Assert.DoesNotContain(Frame(), Enum.GetValues<Armory.RarityType>().Where(rarity => rarity != Armory.RarityType.Length).Select(Kit.CardFrame));
+        card.SetChest(Gacha.ChestType.Rare, 0, null, 1);
+        Assert.Same(Kit.CardFrame(Armory.RarityType.Rare), Frame());
+    }
+
+    [Fact]
     public void AnAdvertisementChestWaitsOutItsCoolDownAndThenStartsAgain()
     {
         ShopCardChest.Create(out var card).Spawn(Root);

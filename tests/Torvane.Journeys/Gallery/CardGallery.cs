@@ -18,7 +18,31 @@ static class CardGallery
         await player.Shot("weapons", Shelf([.. Weapons(), .. BoosterLooks(), .. SurvivalPerks()]));
         await player.Shot("rewards", Kit.Page("REWARDS", null, Kit.Grid(2, TrackRewards())));
         await player.Shot("widgets", Widgets(), after: 1.6f);
+        await ShopChests(player);
         await Guided(player);
+    }
+
+    /// <summary>The shop's chests, each in the frame of its metal, and the small cards that rewards show them on.</summary>
+    static async Task ShopChests(Player player)
+    {
+        (Gacha.ChestType Type, int Price)[] chests =
+            [(Gacha.ChestType.Common, 60), (Gacha.ChestType.Rare, 180), (Gacha.ChestType.Epic, 450), (Gacha.ChestType.Legendary, 900)];
+        var cards = chests.Select(_ => ShopCardChest.Create(out ShopCardChest _)).ToList();
+        var small = chests.Select(_ => ShopCardChest.Create(out ShopCardChest _)).ToList();
+        var page = Kit.Page("SHOP", null, Kit.Grid(2, cards), Kit.Grid(2, small));
+        var root = Canvas.Create().Containing(page).Spawn();
+        foreach (var ((type, price), card) in chests.Zip(cards.Select(widget => widget.Require<ShopCardChest>())))
+        {
+            card.SetChest(type, 2, null, 1);
+            card.SetButtonPrice(ShopData.PaymentType.Tokens, 0, price);
+        }
+        foreach (var ((type, _), card) in chests.Zip(small.Select(widget => widget.Require<ShopCardChest>())))
+        {
+            card.Size = ShopCard.CardSize.Small;
+            card.SetChest(type, 2, null, 1);
+        }
+        await player.Shot("shop-chests");
+        root.Destroy();
     }
 
     static async Task Guided(Player player)

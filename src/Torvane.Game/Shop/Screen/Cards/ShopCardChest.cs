@@ -15,12 +15,14 @@ public sealed class ShopCardChest : ShopCard
     static readonly Vector2 s_bigSize = new(300, 470);
 
     Widget m_cardContainer = null!;
+    Image? m_frame;
     Label? m_bonusText;
     Label? m_titleText;
     Label? m_arenaText;
     Label? m_countText;
     Image m_icon = null!;
     Widget m_cardContainerSmall = null!;
+    Image? m_frameSmall;
     Label? m_bonusTextSmall;
     Label? m_titleTextSmall;
     Label? m_arenaTextSmall;
@@ -45,18 +47,18 @@ public sealed class ShopCardChest : ShopCard
     public static Widget Create(out ShopCardChest card)
     {
         var made = card = new ShopCardChest();
-        var big = Kit.Card(Armory.RarityType.Epic, s_bigSize,
+        var big = Kit.Card(out made.m_frame, s_bigSize,
                 Kit.Label(out made.m_titleText, TextStyle.Name.Sized(44)),
                 Kit.Label(out made.m_countText, TextStyle.Number.Sized(56)).Hidden(),
                 Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.4f), 300), Kit.Picture(out made.m_icon).Sized(220)).Grow(),
-                Kit.Label(out made.m_arenaText, TextStyle.Muted.Sized(36)),
+                Kit.Label(out made.m_arenaText, TextStyle.Tag.Sized(36).Colored(Palette.Muted)),
                 ShopCardButtons.Create(out made.m_shopCardButtons).Named("PriceButtons"),
                 BonusTag(out made.m_bonusText).Over(Anchor.TopLeft, 60, -10))
             .Clickable(made.BuyButton).As(out made.m_cardContainer);
-        var small = Kit.Card(Armory.RarityType.Epic, UI.CardSize.Medium,
+        var small = Kit.Card(out made.m_frameSmall, UI.CardSize.Medium,
                 Kit.Label(out made.m_titleTextSmall, TextStyle.Tag.Sized(34)),
                 Kit.Picture(out made.m_iconSmall).Grow(),
-                Kit.Label(out made.m_arenaTextSmall, TextStyle.Muted.Sized(32)),
+                Kit.Label(out made.m_arenaTextSmall, TextStyle.Tag.Sized(32).Colored(Palette.Muted)),
                 Kit.Label(out made.m_countTextSmall, TextStyle.Number.Sized(44)).Hidden(),
                 Kit.Badge(out made.m_quantityBadgeText).Over(Anchor.TopRight).Hidden(),
                 BonusTag(out made.m_bonusTextSmall).Over(Anchor.TopLeft, 50, -10),
@@ -95,6 +97,8 @@ public sealed class ShopCardChest : ShopCard
 
         string name = ItemCard.TitleCased(Gacha.GetChestText(chestType));
         var picture = ChestAtlas.Instance.GetClosedChestSprite(chestType);
+        foreach (var frame in new[] { m_frame, m_frameSmall })
+            frame?.Sprite = Frame(chestType);
         LayOut(m_cardContainer, m_cardContainerSmall);
         m_quantityBadgeText.Text = $"x{quantity}";
         if (Size == CardSize.Small)
@@ -119,6 +123,30 @@ public sealed class ShopCardChest : ShopCard
         m_countText?.Text = $"x{quantity}";
         m_countText?.Widget.Active = quantity >= 2;
     }
+
+    /// <summary>
+    /// The frame that goes with the chest's drawing: the silver chest's blue, the gold chest's gold and the platinum chest's
+    /// cool white; the chests drawn in a rarity's colour wear that rarity's frame, and the others the plain one.
+    /// </summary>
+    public static Sprite? Frame(Gacha.ChestType type) => type == Gacha.ChestType.Legendary
+        ? Sprites.Get("kit/card_platinum")
+        : Kit.CardFrame(FrameRarity(type));
+
+    static Armory.RarityType FrameRarity(Gacha.ChestType type) => type switch
+    {
+        Gacha.ChestType.Rare or Gacha.ChestType.CustomTreasure or Gacha.ChestType.TournamentAdvancedMatch
+            or Gacha.ChestType.TournamentAdvancedEnd or Gacha.ChestType.CustomRare or Gacha.ChestType.ScoreAttackRare
+            or Gacha.ChestType.BattlePassRare => Armory.RarityType.Rare,
+        Gacha.ChestType.TournamentEliteMatch or Gacha.ChestType.TournamentEliteEnd or Gacha.ChestType.CustomEpic
+            or Gacha.ChestType.ScoreAttackEpic or Gacha.ChestType.BattlePassEpic => Armory.RarityType.Epic,
+        Gacha.ChestType.Epic or Gacha.ChestType.Champions or Gacha.ChestType.TournamentUltraMatch
+            or Gacha.ChestType.TournamentUltraEnd or Gacha.ChestType.CustomLegendary or Gacha.ChestType.ScoreAttackLegendary
+            or Gacha.ChestType.BattlePassLegendary => Armory.RarityType.Legendary,
+        Gacha.ChestType.Victory or Gacha.ChestType.ScoreAttackChampions or Gacha.ChestType.BattlePassChampions
+            or Gacha.ChestType.TournamentUltraChampionMatch or Gacha.ChestType.TournamentUltraChampionEnd
+            or Gacha.ChestType.Halloween or Gacha.ChestType.Xmas => Armory.RarityType.Mythical,
+        _ => Armory.RarityType.Common,
+    };
 
     /// <summary>The big layout's name line; bundles and buy popups put a count there.</summary>
     public void SetTitleText(string value) => m_titleText?.Text = value;
