@@ -1,3 +1,4 @@
+using Torvane.Economy;
 using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
@@ -10,7 +11,8 @@ namespace Torvane.World;
 /// back so that the spent case flies out, pushes it home, turns it down and goes back to the grip, while the rifle is rolled
 /// a little to show its right side. It is only seen, and asks nothing of the shot cycle.
 /// </summary>
-public sealed class RifleBolt : Behaviour
+/// <param name="caliber">What the rifle fires, which sizes the case that it throws out.</param>
+public sealed class RifleBolt(Armory.CaliberType caliber) : Behaviour
 {
     /// <summary>Seconds that working the bolt takes.</summary>
     public const float Seconds = 0.8f;
@@ -55,7 +57,7 @@ public sealed class RifleBolt : Behaviour
     public float Cant { get; private set; }
 
     /// <summary>The port that the case flies out of, to be put on the rifle at <see cref="PortPosition"/>.</summary>
-    public Node Port { get; } = SpentCases.Port();
+    public Node Port { get; } = SpentCases.Port(caliber);
 
     /// <summary>The bolt is being worked, and the rifle wants to be at the shoulder.</summary>
     public bool IsWorking => m_time is not null;

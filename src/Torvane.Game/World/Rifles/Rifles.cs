@@ -59,7 +59,7 @@ public static class Rifles
         var model = new RifleModel(design).Body();
         if (HasBipod(design))
             model.Magazine();
-        var bolt = design.Class == WeaponClass.BoltAction ? new RifleBolt() : null;
+        var bolt = design.Class == WeaponClass.BoltAction ? new RifleBolt(design.Weapon.caliber) : null;
         var boltNode = bolt is null ? new Node("Bolt") : new RifleModel(design).Bolt().ToNode("Bolt").With(bolt);
         var rifle = model.ToNode(weaponId)
             .Containing(muzzle, fittings, body.ForegripNode, boltNode.Placed(RifleBolt.Shut))
