@@ -76,16 +76,19 @@ static class PlayCommand
     {
         using var files = new DiskFileStore(options.DataFolder);
         Log.Written += PrintFailure;
-        GameLauncher.StartStage(new DesktopHost
+        var host = new DesktopHost
         {
             Files = files,
             Fonts = new SystemFonts(),
             Svg = new SvgPainter(),
             UtcOffset = timeZone,
             Device = new DeviceInfo { Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName },
-        });
+        };
+        GameLauncher.StartStage(host);
 
+        // The game rates its graphics quality by the card that draws, which is known once the window has opened.
         using var window = GameWindow.Open();
+        host.Device = window.Describe(host.Device);
         using var sound = SoundDevice.Open();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);

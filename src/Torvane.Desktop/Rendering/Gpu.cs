@@ -12,6 +12,8 @@ sealed unsafe class Gpu
     {
         Gl = GL.GetApi(FindFunctions());
         Name = Gl.GetStringS(StringName.Renderer);
+        Vendor = Gl.GetStringS(StringName.Vendor);
+        MemoryMegabytes = FindMemory();
         IsSoftware = Name.Contains("llvmpipe") || Name.Contains("softpipe") || Name.Contains("Software");
         HasClipControl = Gl.IsExtensionPresent("ARB_clip_control");
         MaxSamples = IsSoftware ? 1 : Gl.GetInteger((GetPName)GLEnum.MaxSamples);
@@ -32,6 +34,10 @@ sealed unsafe class Gpu
 
     public GL Gl { get; }
     public string Name { get; }
+    public string Vendor { get; }
+
+    /// <summary>The card's own memory, or with some drivers what of it is free at start; 0 when the driver doesn't say.</summary>
+    public int MemoryMegabytes { get; }
 
     /// <summary>The processor does the drawing, so every texture lookup counts.</summary>
     public bool IsSoftware { get; }
@@ -44,6 +50,18 @@ sealed unsafe class Gpu
     public float MaxAnisotropy { get; }
     public int DrawCalls { get; set; }
     public int Triangles { get; set; }
+
+    /// <summary>Asks the two extensions that drivers offer for it, in kilobytes.</summary>
+    int FindMemory()
+    {
+        const GLEnum dedicatedMemory = (GLEnum)0x9047, freeTextureMemory = (GLEnum)0x87FC;
+        Span<int> kilobytes = stackalloc int[4];
+        if (Gl.IsExtensionPresent("NVX_gpu_memory_info"))
+            Gl.GetInteger(dedicatedMemory, kilobytes);
+        else if (Gl.IsExtensionPresent("ATI_meminfo"))
+            Gl.GetInteger(freeTextureMemory, kilobytes);
+        return kilobytes[0] >> 10;
+    }
 
     public void Switch(EnableCap feature, bool on)
     {

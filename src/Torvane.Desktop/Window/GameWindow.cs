@@ -42,6 +42,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>What the driver calls the graphics card.</summary>
     public string GraphicsCard => m_renderer.Gpu.Name;
 
+    /// <summary>The device as it was described, with the graphics card that draws this window.</summary>
+    public DeviceInfo Describe(DeviceInfo device) => device with
+    {
+        GraphicsProcessor = m_renderer.Gpu.Name,
+        GraphicsVendor = m_renderer.Gpu.Vendor,
+        GraphicsMemoryMegabytes = m_renderer.Gpu.MemoryMegabytes,
+    };
+
     /// <summary>Of the frame drawn last.</summary>
     public int DrawCalls => m_renderer.Gpu.DrawCalls;
 

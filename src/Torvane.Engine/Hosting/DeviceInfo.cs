@@ -11,8 +11,14 @@ public sealed record DeviceInfo
 
     public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;
 
-    /// <summary>The game rates quality by the names of phone processors, so a desktop passes for a fast one.</summary>
-    public string GraphicsProcessor { get; init; } = "Adreno (TM) 740";
+    /// <summary>What the driver calls the graphics processor; empty until a window has opened, and where nothing draws.</summary>
+    public string GraphicsProcessor { get; init; } = "";
+
+    /// <summary>Who made the graphics driver; empty where nothing draws.</summary>
+    public string GraphicsVendor { get; init; } = "";
+
+    /// <summary>The graphics processor's own memory, where its driver tells it; 0 when unknown or shared.</summary>
+    public int GraphicsMemoryMegabytes { get; init; }
 
     public int MemoryMegabytes { get; init; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 

@@ -51,6 +51,7 @@ public class UtilityTests : GameTest
     [InlineData("PowerVR Rogue GT7600", GraphicsQuality.High)]
     [InlineData("NVIDIA Maxwell", GraphicsQuality.VeryHigh)]
     [InlineData("Something else", GraphicsQuality.Medium)]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", GraphicsQuality.Medium)]
     public void RatesGraphicsProcessors(string name, GraphicsQuality expected) =>
         Assert.Equal(expected, DeviceOptions.Rate(name));
 

@@ -11,6 +11,12 @@ public sealed partial class Player
 
     const string DateKey = "date";
 
+    /// <summary>
+    /// Rated at the top quality, whatever card draws the window, so that journeys, pictures and benchmarks always see the
+    /// richest picture and their figures compare from machine to machine.
+    /// </summary>
+    const string TopGraphicsProcessor = "Adreno (TM) 740";
+
     readonly RunPlan m_plan;
     readonly Script m_script;
     readonly Dictionary<string, string> m_memory;
@@ -23,7 +29,13 @@ public sealed partial class Player
         (m_plan, m_script) = (plan, Script.All[plan.Script]);
         m_memory = plan.Run > 0 ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(plan.MemoryFile))! : [];
 
-        Host = new HeadlessHost { Files = files, Fonts = new SystemFonts(), Svg = plan.InWindow ? new SvgPainter() : null };
+        Host = new HeadlessHost
+        {
+            Files = files,
+            Fonts = new SystemFonts(),
+            Svg = plan.InWindow ? new SvgPainter() : null,
+            Device = new DeviceInfo { GraphicsProcessor = TopGraphicsProcessor },
+        };
         if (m_memory.TryGetValue(DateKey, out string? ticks))
             Host.Epoch = new DateTime(long.Parse(ticks), DateTimeKind.Utc) + m_script.Story.Runs[plan.Run].Pause;
     }

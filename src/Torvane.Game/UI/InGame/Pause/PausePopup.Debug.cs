@@ -32,6 +32,10 @@ public sealed partial class PausePopup
     static string? WeaponInfo(string owner, Weapon? weapon) =>
         weapon is null ? null : $"{owner}<color=#ffffff>\n{weapon.weaponKey}\n{weapon.GetWeaponDebugInfo()}";
 
+    static string GraphicsCard(DeviceInfo device) => device.GraphicsMemoryMegabytes > 0
+        ? $"{device.GraphicsProcessor} ({device.GraphicsVendor}, {device.GraphicsMemoryMegabytes} MB)"
+        : $"{device.GraphicsProcessor} ({device.GraphicsVendor})";
+
     static Widget DebugText(out Label text) => Kit.Label(out text, TextStyle.Small.Colored(Palette.Text)).Align(Anchor.TopLeft);
 
     void InitDebugInfo()
@@ -42,7 +46,7 @@ public sealed partial class PausePopup
         var (profile, round) = (PlayerProfile.Instance, match.GetCurrentRoundContainer());
         m_debugInfo.Active = true;
         m_matchInfoText.Text = $"""
-            Perf profile: {DeviceOptions.GetGraphicsQuality()} // {Platform.Device.GraphicsProcessor}
+            Perf profile: {DeviceOptions.GetGraphicsQuality()} // {GraphicsCard(Platform.Device)}
             {Scenes.Active.Name}
             {round?.round?.Node.Name}
             AB seed {Save.Instance.GetScenesConfigSeed()} | Winstrk {profile.GetStreak()} | Failstrk {profile.GetFailStreak()}
