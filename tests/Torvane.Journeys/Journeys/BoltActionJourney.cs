@@ -18,7 +18,8 @@ static class BoltActionJourney
         await player.Start(Profiles.PastTheTutorials);
 
         // A bot that is planned to draw matches each of the player's shots.
-        GlobalBotConfigManager.Get().Paths[GlobalBotConfigManager.PathList.OneRoundDecisiveLosePath] = [new(100, [Result.Draw])];
+        GlobalBotConfigManager.Get().Paths[GlobalBotConfigManager.PathList.OneRoundDecisiveLosePath] =
+            [new() { Chance = 100, RoundsResult = [Result.Draw] }];
         await player.Reaches(SceneNames.MainMenu);
         await PracticeDuel.Start(0);
 

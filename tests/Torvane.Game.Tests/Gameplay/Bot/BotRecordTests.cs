@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Torvane.Gameplay.AI;
 using static Torvane.Economy.Armory;
 using static Torvane.Gameplay.AI.BotLoadoutConfig;
@@ -55,6 +56,27 @@ public sealed class BotRecordTests : GameTest
         Assert.Equal(Enum.GetValues<CaliberType>()[..^1], config.NewMetaRifles.Select(category => category.caliber));
         Assert.Equal("BA_RifleBody_Wren", config.NewMetaRifles[0].weapons.Single().itemName);
         Assert.All(config.NewMetaRifles[4..], category => Assert.Empty(category.weapons));
+    }
+
+    [Fact]
+    public void ADirectorFileThatLeavesValuesOutGetsTheirDefaults()
+    {
+        var director = JsonConvert.DeserializeObject<GlobalBotConfigManager>("""
+            {
+              "Paths": { "CloseWinPath": [{}] },
+              "DecreaseWinChanceForPlayerBoosters": [{ "Booster": "CyberEye" }],
+              "ArenaProgressionChances": [{ "Scene": "Arena_01", "Chances": [{ "PlayerWins": { "Min": 0, "Max": 100 } }] }],
+              "BotDifficultyLevels": [{ "Difficulty": "Medium" }]
+            }
+            """)!;
+
+        var path = director.Paths[GlobalBotConfigManager.PathList.CloseWinPath].Single();
+        Assert.Equal(20, path.Chance);
+        Assert.Equal([Result.Win, Result.Win, Result.Win], path.RoundsResult);
+        Assert.Equal(20, director.DecreaseWinChanceForPlayerBoosters.Single().Chance);
+        Assert.Equal(50, director.ArenaProgressionChances.Single().Chances.Single().BaseChanceToWin);
+        Assert.Equal(100, director.BotDifficultyLevels.Single().WeaponPerkWeightThreshold);
+        Assert.Empty(director.BotDifficultyLevels.Single().BABotConfigs);
     }
 
     static BotLoadoutConfig Listing(string weapon)

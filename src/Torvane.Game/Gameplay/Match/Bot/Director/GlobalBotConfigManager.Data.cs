@@ -65,24 +65,44 @@ public sealed partial class GlobalBotConfigManager
 
     public sealed record BotTournamentConfigArray(string Scene, BotTournamentConfig[] config);
 
+    // The records below have properties rather than a constructor, so that a value that the file leaves out keeps its default
+    // instead of reading as 0.
+
     /// <summary>The records to choose from at one difficulty.</summary>
-    public sealed record BotDifficultyLevelsAray(
-        BotDifficultyLevel Difficulty,
-        BA_BotConfig[] BABotConfigs,
-        SA_BotConfig[] SABotConfigs,
-        BJ_BotConfig[] BJBotConfigs,
-        TB_BotConfig[] TBBotConfigs,
-        SG_BotConfig[] SGBotConfigs,
-        int WeaponPerkWeightThreshold);
+    public sealed record BotDifficultyLevelsAray
+    {
+        public BotDifficultyLevel Difficulty { get; init; }
+        public BA_BotConfig[] BABotConfigs { get; init; } = [];
+        public SA_BotConfig[] SABotConfigs { get; init; } = [];
+        public BJ_BotConfig[] BJBotConfigs { get; init; } = [];
+        public TB_BotConfig[] TBBotConfigs { get; init; } = [];
+        public SG_BotConfig[] SGBotConfigs { get; init; } = [];
+
+        /// <summary>Handed to the perk catalogue when a bot's weapon draws its perk.</summary>
+        public int WeaponPerkWeightThreshold { get; init; } = 100;
+    }
 
     /// <summary>One way for a match or a round to go, with its weight.</summary>
-    public sealed record ResultPath(int Chance, Result[] RoundsResult);
+    public sealed record ResultPath
+    {
+        public int Chance { get; init; } = 20;
+        public Result[] RoundsResult { get; init; } = [Result.Win, Result.Win, Result.Win];
+    }
 
     /// <summary>The points taken off the chance while the player has a booster equipped.</summary>
-    public sealed record BoosterChance(int Chance, Boosters.BoosterType Booster);
+    public sealed record BoosterChance
+    {
+        public int Chance { get; init; } = 20;
+        public Boosters.BoosterType Booster { get; init; }
+    }
 
-    /// <param name="PlayerWins">The percentage of the arena's trophies that the player still lacks.</param>
-    public sealed record ArenaChanceToWin(IntegerRangeValue PlayerWins, int BaseChanceToWin);
+    public sealed record ArenaChanceToWin
+    {
+        /// <summary>The percentage of the arena's trophies that the player still lacks.</summary>
+        public IntegerRangeValue PlayerWins { get; init; } = new();
+
+        public int BaseChanceToWin { get; init; } = 50;
+    }
 
     public sealed record ArenaConfig(string Scene, ArenaChanceToWin[] Chances);
 }
