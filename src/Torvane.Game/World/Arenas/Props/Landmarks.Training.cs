@@ -4,9 +4,15 @@ namespace Torvane.World;
 
 static partial class Landmarks
 {
-    const float BermHeight = 4.6f;
-    const float BermFoot = 6;
+    const float BermHeight = 7.5f;
+    const float BermFoot = 3.2f;
     const float BermWidth = 9;
+
+    /// <summary>Where the berms rise, just past the firing shed, so that the lanes are walled in from the firing line.</summary>
+    const float BermStart = -14;
+
+    /// <summary>The break in the right berm where the instructor's hut stands.</summary>
+    const float HutAt = -64, HutGap = 9;
 
     static readonly Color s_galvanised = Color.Hex(0x9CA6B0);
     static readonly Color s_ink = Color.Hex(0x1B2A4A);
@@ -25,22 +31,31 @@ static partial class Landmarks
         float end = site.Recipe.FieldLength;
         foreach (int side in (int[])[-1, 1])
         {
-            SideBerm(site, side, -78, -end - 4);
+            if (side > 0)
+            {
+                SideBerm(site, side, BermStart, HutAt + HutGap, fallsAway: true);
+                SideBerm(site, side, HutAt - HutGap, -end - 4);
+            }
+            else
+            {
+                SideBerm(site, side, BermStart, -end - 4);
+            }
+
             for (int i = 0; i < 4; i++)
             {
                 float z = -86 - 17 * i;
                 if ((i + (side > 0 ? 0 : 1)) % 2 == 0)
-                    site.Raise(side * (HalfWidth + 4.6f), z, 1.3f, -side * 6, GongStand);
+                    site.Raise(side * (HalfWidth + 3.2f), z, 1.3f, -side * 6, GongStand);
                 else
-                    site.Raise(side * (HalfWidth + 4.6f), z, 1.3f, -side * 6, PaperFrame);
+                    site.Raise(side * (HalfWidth + 3.2f), z, 1.3f, -side * 6, PaperFrame);
             }
         }
 
         Butts(site, end);
-        site.Raise(23.5f, -64, 1.15f, -24, InstructorHut);
+        site.Raise(23.5f, HutAt, 1.15f, -24, InstructorHut);
         Furniture.FlagPole(site, site.OnLand(HalfWidth + 2.8f, -57), 10, WindFlag.Sock().Scaled(2.6f));
         Furniture.FlagPole(site, site.OnLand(-HalfWidth - 3, -50), 7, WindFlag.Banner(s_signal).Scaled(2));
-        site.Raise(-29, -62, 1.3f, 22, InstructorTower);
+        site.Raise(-33, -62, 1.3f, 22, InstructorTower);
         site.Raise(-62, -330, 3, 10, WaterTower);
     }
 
@@ -188,12 +203,12 @@ static partial class Landmarks
 
     /// <summary>
     /// A long earth bank down one side of the lanes, whose near end falls away at <paramref name="from"/> and whose far end
-    /// runs into the backstop.
+    /// runs into the backstop, or falls away too.
     /// </summary>
-    static void SideBerm(Site site, int side, float from, float to)
+    static void SideBerm(Site site, int side, float from, float to, bool fallsAway = false)
     {
-        float[] across = [0, 0.18f, 0.42f, 0.64f, 0.82f, 1];
-        float[] rise = [0, 0.45f, 0.86f, 1, 0.7f, 0];
+        float[] across = [0, 0.14f, 0.34f, 0.52f, 0.76f, 1];
+        float[] rise = [0, 0.5f, 0.9f, 1, 0.7f, 0];
         int rows = Maths.CeilToInt((from - to) / 5);
         var land = site.Recipe.Land;
 
@@ -201,7 +216,8 @@ static partial class Landmarks
         {
             float z = Maths.Lerp(from, to, row / (float)rows);
             float rough = Noise.Perlin(column * 0.7f + side, z / 9) - 0.5f;
-            float swell = Maths.SmoothStep(0, 1, (from - z) / 12) * (1 + 0.25f * rough);
+            float ends = Maths.SmoothStep(0, 1, (from - z) / 12) * (fallsAway ? Maths.SmoothStep(0, 1, (z - to) / 12) : 1);
+            float swell = ends * (1 + 0.25f * rough);
             float x = HalfWidth + BermFoot + across[column] * BermWidth + 0.4f * rough;
             return site.OnLand(side * x, z) + Vector3.Up * (rise[column] * BermHeight * swell - 0.05f);
         }
@@ -210,8 +226,8 @@ static partial class Landmarks
         {
             float height = point.Y / BermHeight, mottle = Noise.Perlin(point.X / 3, point.Z / 4);
             bool isFace = MathF.Abs(point.X) < HalfWidth + BermFoot + 0.5f * BermWidth;
-            var grass = Color.Lerp(land.Wild, land.Field, height).Shaded(0.85f + 0.2f * mottle);
-            return isFace && mottle > 0.3f + 0.5f * height ? Color.Lerp(land.Earth, grass, 0.2f + 0.3f * height) : grass;
+            var grass = Color.Lerp(land.Wild, land.Field, 0.6f * height).Shaded(0.76f + 0.2f * mottle);
+            return isFace && mottle > 0.05f + 0.6f * height ? Color.Lerp(land.Earth, grass, 0.15f + 0.3f * height) : grass;
         }
 
         // The far side's grid runs the other way, so that its faces still look up.
