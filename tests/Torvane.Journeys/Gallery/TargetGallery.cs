@@ -108,7 +108,7 @@ static class TargetGallery
         Put(range, "Level/Launcher", 2, 1.5f, 0);
         await Show(player, range, "survival", middle: 5, width: 14, after: 0.8f);
 
-        var rack = Put(range, "Level/StandGlass", 0, 0, 10).Turned(0, 18, 0).Require<TargetStandUAMinigame>();
+        var rack = Put(range, "Level/StandGlass", -1.8f, 0, 4.5f).Turned(0, -25, 0).Require<TargetStandUAMinigame>();
         foreach (var (i, place) in rack.TargetNodes.Index())
         {
             var pane = Templates.Get<GlassTarget>("Level/Glass").Instantiate(place);
@@ -116,7 +116,7 @@ static class TargetGallery
             pane.m_intactMesh.Active = i > 2;
         }
 
-        await Show(player, range, "glass", middle: 3, width: 7);
+        await Show(player, range, "glass", middle: 3, width: 8);
     }
 
     static IEnumerable<string> Family(string prefix) =>
