@@ -48,7 +48,7 @@ public sealed class ExplosiveBarrel : DamageableTarget
         var center = Node.Position + SphereAoE.Center;
         foreach (var shape in Collisions.OverlapSphere(center, SphereAoE.Radius, LayerMask.Of(LevelLayers.Targets)))
         {
-            if (shape.Node.Get<LevelObject>() is not { } victim || victim == this)
+            if (Of(shape) is not { } victim || victim == this)
                 continue;
 
             var place = victim.Node.Position;
