@@ -37,6 +37,7 @@ public sealed class TargetStandHunting : TargetStand
         AnimatorNode?.SetBool("Direction", ReversePlayAnimation);
         AnimatorNode?.SetBool("Flipped", ReversePlayAnimation);
         AnimatorNode?.SetBool("Start", true);
+        Log.Info($"TargetStandHunting: {Node.Name} - Initially set Flipped to {ReversePlayAnimation}");
     }
 
     public override void PauseAnimation()
@@ -67,7 +68,12 @@ public sealed class TargetStandHunting : TargetStand
             return;
 
         if (m_flipToRestore is { } flipped)
+        {
+            Log.Info($"TargetStandHunting: {Node.Name} - Modified Flipped from {IsFlipped()} to {flipped} "
+                + "(changed to revert effect of exiting Flip state when resetting flip)");
             animator.SetBool("Flipped", flipped);
+        }
+
         m_flipToRestore = null;
 
         var mode = MatchCameraMode;
