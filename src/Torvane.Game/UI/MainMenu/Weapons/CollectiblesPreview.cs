@@ -87,6 +87,10 @@ public sealed class CollectiblesPreview : Behaviour
                     node.LocalPosition = effect.MenuOffset;
                 }
                 break;
+            default:
+                // Emojis, texts and reticles have nothing to stand on the board: the stage shows nothing, not a bare board.
+                m_targetParent.Active = false;
+                break;
         }
     }
 

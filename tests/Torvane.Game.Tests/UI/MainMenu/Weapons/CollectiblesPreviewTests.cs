@@ -55,5 +55,16 @@ public sealed class CollectiblesPreviewTests : GameTest
         Assert.NotEqual(0, replacing);
     }
 
+    [Fact]
+    public void AReticleClearsTheStageThatShowedASkin()
+    {
+        Assert.True(Host.RunUntil(() => m_stage.GetState() == CollectiblesPreview.State.Ready));
+        Finish(m_stage.SetCollectible(Collectibles.Type.Target, Collectibles.Instance.GetTargets().Keys.First()));
+        Assert.True(TargetParent.Active);
+
+        Finish(m_stage.SetCollectible(Collectibles.Type.Reticle, Collectibles.Instance.GetReticles().Keys.First()));
+        Assert.False(TargetParent.Active);
+    }
+
     Node Anchor(int index) => m_stage.Node.FindDeep($"Anchor{index}")!;
 }
