@@ -18,4 +18,10 @@ public static class RangeLayout
 
     /// <summary>Everything that casts a shadow worth seeing from the deck.</summary>
     internal static readonly Bounds ShadowArea = new(new(-55, -1, -Length - 60), new(55, 20, 15));
+
+    /// <summary>
+    /// Where every camera that shows an arena stays: on the deck, high on the steps behind it, and over the field as far as a
+    /// bullet flies.
+    /// </summary>
+    internal static readonly Bounds CameraRoom = new(new(-HalfWidth - 4, 0.3f, -Length - 10), new(HalfWidth + 4, 25, 25));
 }

@@ -9,10 +9,11 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
 {
     /// <summary>
     /// The picture's height, in world units, from which a stretch with props shows its stand-in: the height that the naked eye
-    /// on the firing point sees at some forty units, and at a hundred. A zoomed scope sees a tenth of that, and so keeps the
-    /// detail ten times as far. A stretch of litter alone, blades of grass, is left out from forty units.
+    /// on the firing point sees at some forty units, and a little short of the hundred where the far stretches begin. A zoomed
+    /// scope sees a tenth of that, and so keeps the detail ten times as far. A stretch of litter alone, blades of grass, is left
+    /// out from forty units.
     /// </summary>
-    const float NearFrom = 60, FarFrom = 150;
+    const float NearFrom = 60, FarFrom = 140;
 
     /// <summary>The first stretch whose props get stand-ins, forty units from the firing point, and the first far one.</summary>
     const int NearStretch = 2, FarStretch = 3;
@@ -27,8 +28,8 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     public ArenaRecipe Recipe => recipe;
 
     /// <summary>
-    /// For a site that is placed whole somewhere down the range: the picture's height from which its litter is left out; its
-    /// other props have no stand-ins. None gives stand-ins by stretch, as the firing point sees them.
+    /// For a site that is placed whole somewhere down the range: the picture's height from which its litter is left out and its
+    /// other props are drawn a level coarser. None gives stand-ins by stretch, as the firing point sees them.
     /// </summary>
     public float? LitterFrom { get; init; }
 
@@ -65,7 +66,8 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     public float Between(float min, float max) => m_random.Range(min, max);
 
     /// <summary>Stands one of the props on a point, turned and sized a little at random.</summary>
-    public void Put(Prop[] props, Vector3 point, float size = 1, bool fine = true)
+    /// <param name="keepsShape">Whether a setting draws it whole at any distance: a tree that frames a target.</param>
+    public void Put(Prop[] props, Vector3 point, float size = 1, bool fine = true, bool keepsShape = false)
     {
         var prop = props[m_random.Range(0, props.Length)];
         // A setting's stretches run out from its middle both ways, so that its near part keeps its grass the longest.
@@ -76,7 +78,7 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
         var (rotation, scale) = (new Vector3(0, turn, 0), new Vector3(size * Between(0.8f, 1.2f)));
         int variant = m_random.Range(0, Prop.Variants);
         var shade = Color.White.Shaded(Between(0.88f, 1.08f));
-        var mesh = prop.IsThin || (key.Stretch >= NearStretch && LitterFrom is null) ? part.Props : part.Made;
+        var mesh = prop.IsThin || key.Stretch >= NearStretch || (LitterFrom is not null && !keepsShape) ? part.Props : part.Made;
         using (mesh.At(point, rotation, scale))
             mesh.Add(Model(prop, variant, fine ? PropDetail.Fine : PropDetail.Coarse), shade);
         if (prop.IsThin || mesh == part.Made)
@@ -104,9 +106,26 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
         {
             if (part.Build(key.Stretch >= FarStretch ? FarFrom : NearFrom, LitterFrom ?? NearFrom) is not var (mesh, far))
                 continue;
+            if (isStatic && !key.Material.IsTwoSided)
+                (mesh, far) = Unseen(mesh, far, key.Casts);
             Root.With(new MeshView(mesh, key.Material) { CastsShadow = key.Casts, IsStatic = isStatic, Far = far });
         }
         return Root;
+    }
+
+    /// <summary>
+    /// Leaves out of what is drawn the faces that no camera sees. A shadow is drawn from the whole mesh, since the sun sees the
+    /// other side: a caster keeps it, and draws what the cameras see as a stand-in at any distance.
+    /// </summary>
+    static (Mesh Mesh, StandIn? Far) Unseen(Mesh mesh, StandIn? far, bool casts)
+    {
+        if (far is { Mesh: { } sketch } stand)
+            far = stand with { Mesh = RangeSight.Seen(sketch) };
+        if (!casts)
+            return (RangeSight.Seen(mesh), far);
+        if (far is null && RangeSight.Seen(mesh) is var seen && seen != mesh)
+            far = new StandIn(seen, From: 0);
+        return (mesh, far);
     }
 
     /// <summary>Solid things in the sun's sharp map cast shadows; the rest of the range and the land round it don't.</summary>

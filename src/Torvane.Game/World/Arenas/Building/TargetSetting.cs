@@ -85,8 +85,8 @@ static class TargetSetting
             return;
         foreach (int side in (int[])[-1, 1])
         {
-            site.Put(site.Recipe.Tall, new Vector3(side * (edge + 2.4f), 0, crest - 8), 0.8f);
-            site.Put(site.Recipe.Tall, new Vector3(side * (edge + 7), 0, crest - 3), 0.7f);
+            site.Put(site.Recipe.Tall, new Vector3(side * (edge + 2.4f), 0, crest - 8), 0.8f, keepsShape: true);
+            site.Put(site.Recipe.Tall, new Vector3(side * (edge + 7), 0, crest - 3), 0.7f, keepsShape: true);
         }
     }
 }
