@@ -174,6 +174,9 @@ static class CardGallery
             Kit.Row(
                 ButtonCurrency.Create(out var price, ButtonStyle.Confirm, null).Containing(PlayAnimation.Create(out var sweep)),
                 ButtonProgress.Create(out var progress, Str.WATCH, ButtonStyle.Premium, null)),
+            Kit.Row(ButtonCurrency.Create(out var smallPrice, ButtonStyle.Premium.Small, null, Icons.Token)
+                .Wide(ButtonStyle.Premium.Small.MinWidth), ButtonCurrency.Create(out var captioned, ButtonStyle.Confirm.Small, null)
+                .Wide(ButtonStyle.Confirm.Small.MinWidth)),
             Milestone.Create(out var track),
             Kit.Row(Segment.Create(out var full), Segment.Create(out var half), Segment.Create(out _)).Gap(6),
             Kit.Inset(ScoreRow.Create(out var score)),
@@ -191,6 +194,9 @@ static class CardGallery
         lockedTab.SetSelected(false);
         price.SetValue(900);
         price.SetOldValue(1200);
+        smallPrice.SetValue(9999);
+        captioned.SetLabel(Strings.Get(Str.OPEN_NOW));
+        captioned.SetValue(1250);
         sweep.Show();
         progress.SetProgress(2, 5);
         track.Refresh(nrOfSteps: 10, newRewardStep: 7);

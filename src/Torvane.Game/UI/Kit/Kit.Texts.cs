@@ -31,14 +31,15 @@ public static partial class Kit
     public static Widget Badge(out Label count) => Badge().As(out count);
 
     /// <summary>An icon and a number side by side.</summary>
-    public static Widget Amount(string? icon, Caption amount, Lettering? style = null)
+    /// <param name="iconSize">The icon's height; 1.3 times the text's size when none is given.</param>
+    public static Widget Amount(string? icon, Caption amount, Lettering? style = null, float? iconSize = null)
     {
         style ??= TextStyle.Number;
-        return Row(Icon(icon, style.Size * 1.3f), Label(amount, style)).Gap(TightGap).Named("Amount");
+        return Row(Icon(icon, iconSize ?? style.Size * 1.3f), Label(amount, style)).Gap(TightGap).Named("Amount");
     }
 
-    public static Widget Amount(out Label amount, string? icon, Lettering? style = null) =>
-        Amount(icon, "", style).As(out amount);
+    public static Widget Amount(out Label amount, string? icon, Lettering? style = null, float? iconSize = null) =>
+        Amount(icon, "", style, iconSize).As(out amount);
 
     /// <summary>A stopwatch and the time left, on a dark pill.</summary>
     public static Widget Timer(out Label time) => Timer(out time, out _);

@@ -8,8 +8,8 @@ public sealed class ButtonCurrencyTests : PopupTest
         ["normal", "small", "large"], [Language.EN, Language.CN]);
 
     /// <summary>
-    /// A caption or a struck-through price over the price, in a button as narrow as its style allows: every text stays whole
-    /// and no smaller than the least size a player reads.
+    /// A caption or a struck-through price over a short or a four-digit price, in a button as narrow as its style allows:
+    /// every text stays whole and no smaller than the least size a player reads.
     /// </summary>
     [Theory]
     [MemberData(nameof(Buttons))]
@@ -18,12 +18,13 @@ public sealed class ButtonCurrencyTests : PopupTest
         Economy.Save.Instance.SetGameLanguage(language);
         Strings.Init();
         var style = size switch { "small" => ButtonStyle.Premium.Small, "large" => ButtonStyle.Premium.Large, _ => ButtonStyle.Premium };
-        foreach (var (caption, oldPrice) in new[] { (Strings.Get(Str.OPEN_NOW), 0), (null, 1_500) })
+        foreach (var (caption, oldPrice, price) in new[]
+            { (Strings.Get(Str.OPEN_NOW), 0, 250), (null, 1_500, 250), (Strings.Get(Str.OPEN_NOW), 0, 9_999), (null, 12_000, 9_999) })
         {
             var widget = ButtonCurrency.Create(out var button, style, null, Icons.Token).Wide(style.MinWidth).Spawn(Root);
             button.SetLabel(caption);
             button.SetOldValue(oldPrice);
-            button.SetValue(250);
+            button.SetValue(price);
             Host.Step();
 
             var labels = widget.GetAllInChildren<Label>().Where(label => label.Widget.IsShown).ToList();

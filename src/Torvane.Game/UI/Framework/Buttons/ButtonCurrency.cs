@@ -89,7 +89,9 @@ public sealed class ButtonCurrency : WidgetBehaviour
     {
         var small = style.Lettering.Sized(Math.Max(LeastTextSize, style.FontSize * 0.62f)) with { MinSize = LeastTextSize };
         var lettering = style.Lettering with { MinSize = Math.Min(style.FontSize, LeastTextSize) };
-        var price = Kit.Amount(out m_priceValue, icon, lettering).As(out m_priceGroup).As(out m_currencyIcon);
+        // A small button's icon is no taller than its text, which leaves a four-digit price room at the least width.
+        float iconSize = style.FontSize * (style.Height < ButtonStyle.Primary.Height ? 1 : 1.3f);
+        var price = Kit.Amount(out m_priceValue, icon, lettering, iconSize).As(out m_priceGroup).As(out m_currencyIcon);
         ShowCurrencyIcon(icon is not null);
         var lines =
             Kit.Column(Kit.Label(out m_labelValue, small).Hidden(), Kit.Label(out m_oldPriceValue, small).Hidden(), price);
