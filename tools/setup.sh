@@ -25,15 +25,6 @@ need_developer_packages() {
     need_packages xvfb xauth xdotool xz-utils
 }
 
-# How the game's processes run, from ./play and from ./dev alike (journeys and benchmarks are games too). The runtime reads
-# these before any of the game's code, so they can only come from its environment; `dotnet run` takes the same from the
-# desktop project's launch settings.
-# GCgen0size: collect the youngest objects every 4 MB. Otherwise the budget follows the processor's cache, and on a large
-# one some 15 MB more of the heap stays committed, while a frame allocates too little to notice the difference.
-game_environment() {
-    export DOTNET_GCgen0size=0x400000
-}
-
 # build PROJECT CONFIGURATION: builds quietly, and only when a source is newer than the last build.
 build() {
     command -v dotnet >/dev/null || { echo "Torvane needs the .NET 10 SDK, and dotnet is not on the PATH." >&2; exit 1; }
