@@ -116,4 +116,20 @@ public sealed class TargetGeometryTests : GameTest
     [InlineData(FracturedPieceSearchType.Circular_60, 5f, -0.08f, 17)]
     public void TheFirstHitSelectsHowAPlateBreaks(FracturedPieceSearchType type, float x, float y, int variant) =>
         Assert.Equal(variant, VariantFor(type, new Vector3(x, y, 0)));
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void AnArrowPinnedToTheSideKeepsItsTipOnTheScreen(float side)
+    {
+        var arrow = new OffscreenArrow(new Widget("Arrow").Sized(84).Spawn(Canvas.Create().Spawn()));
+        for (int frame = 0; frame < 60; frame++)
+        {
+            arrow.Follow(new Vector2(side * Screen.Size.X, 100), 20, new Vector2(side * Screen.Size.X, 150), (-600, 600));
+            Host.Step();
+        }
+
+        Assert.Equal(side, MathF.Sin(arrow.Widget.LocalEuler.Z * Maths.DegToRad), 0.001f);
+        Assert.InRange(MathF.Abs(arrow.Widget.LocalPosition.X) + 42, Screen.Size.X / 2 - 30, Screen.Size.X / 2);
+    }
 }

@@ -50,7 +50,11 @@ public sealed class OffscreenArrow
         Widget.Active = m_isAtEdge || m_progress < 1;
     }
 
-    static (Vector2 Position, float Angle) AtEdge(Vector2 center, float limitX, (float Min, float Max) heights) => (
-        new Vector2(Maths.Clamp(center.X, -limitX, limitX), Maths.Clamp(center.Y, heights.Min, heights.Max)),
-        center.X < -limitX ? -90 : center.X > limitX ? 90 : center.Y > heights.Max ? 180 : 0);
+    /// <summary>Pinned where the target left, pointing out; turned on its side, it keeps its tip on the screen.</summary>
+    (Vector2 Position, float Angle) AtEdge(Vector2 center, float limitX, (float Min, float Max) heights)
+    {
+        float reach = Screen.Size.X / 2 - MathF.Max(EdgeMargin, MathF.Max(Widget.Rect.Width, Widget.Rect.Height) / 2);
+        return (new Vector2(Maths.Clamp(center.X, -reach, reach), Maths.Clamp(center.Y, heights.Min, heights.Max)),
+            center.X < -limitX ? -90 : center.X > limitX ? 90 : center.Y > heights.Max ? 180 : 0);
+    }
 }
