@@ -19,7 +19,7 @@ public sealed record ButtonStyle(Tone Tone, float Height = 132, float MinWidth =
     public static readonly ButtonStyle Quiet = new(Tone.Navy);
 
     /// <summary>For rows and cards.</summary>
-    public ButtonStyle Small => new(Tone, 110, 204, 44);
+    public ButtonStyle Small => new(Tone, 110, 216, 44);
 
     public ButtonStyle Large => new(Tone, 192, 540, 88);
 
