@@ -34,5 +34,16 @@ static class Band
     public static Signal Whistle(float hertz, float seconds) =>
         Triangle(new Glide(hertz, hertz, Wobble: 0.007f), seconds + 0.05f).Envelope(0.04f, 0.1f, 0.8f, 0.1f);
 
+    /// <summary>A breathy flute: a soft tone with a little of its octave and a breath of noise about it.</summary>
+    public static Signal Flute(float hertz, float seconds) =>
+        (Sine(new Glide(hertz, hertz, Wobble: 0.006f, WobbleRate: 5), seconds + 0.08f)
+            + Sine(2 * hertz, seconds + 0.08f) * 0.3f + Sine(3 * hertz, seconds + 0.08f) * 0.08f
+            + Noise(seconds + 0.08f).BandPass(2 * hertz, 1.5f) * 0.12f).Envelope(0.06f, 0.1f, 0.85f, 0.12f);
+
+    /// <summary>A reedy synthesiser lead: a narrow pulse, filtered.</summary>
+    public static Signal Pulse(float hertz, float seconds) =>
+        Square(new Glide(hertz, hertz, Wobble: 0.004f), seconds + 0.05f, 0.3f).LowPass(hertz * 5)
+            .Envelope(0.01f, 0.15f, 0.6f, 0.08f);
+
     static Signal Detuned(float hertz, float seconds) => (Saw(hertz * 0.997f, seconds) + Saw(hertz * 1.003f, seconds)) * 0.5f;
 }

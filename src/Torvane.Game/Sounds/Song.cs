@@ -7,8 +7,10 @@ namespace Torvane.Sounds;
 /// <param name="BassLine">One bar of eighths: "1" is the root, "5" its fifth and "8" its octave.</param>
 /// <param name="Melody">Eight bars of eighths.</param>
 /// <param name="Drums">One bar of sixteenths each for the kick, the snare and the hi-hat.</param>
+/// <param name="Comping">What plays the chords' arpeggios; a guitar when none is given.</param>
 sealed record Song(
-    float Tempo, string Chords, string BassLine, Instrument Lead, string Melody, (string Kick, string Snare, string Hat) Drums)
+    float Tempo, string Chords, string BassLine, Instrument Lead, string Melody, (string Kick, string Snare, string Hat) Drums,
+    Instrument? Comping = null)
 {
     const int Bars = 8;
 
@@ -36,7 +38,7 @@ sealed record Song(
         string arpeggios = string.Join(' ', Chords.Split(' ').Select(chord => chord.Split('+'))
             .SelectMany(notes => "01212012".Select(step => notes[step - '0'])));
         tape.Play(Pad, Chords, Bar, gain: 0.11f, times: 2)
-            .Play(Guitar, arpeggios, Eighth, gain: 0.13f, pan: -0.45f, times: 2, transpose: 12)
+            .Play(Comping ?? Guitar, arpeggios, Eighth, gain: 0.13f, pan: -0.45f, times: 2, transpose: 12)
             .Reverb(1.6f, 0.3f);
     }
 

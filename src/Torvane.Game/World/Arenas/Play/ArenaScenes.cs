@@ -44,7 +44,7 @@ static class ArenaScenes
     static Node OnTrophyRoad(int index)
     {
         var arena = Programme.Get().Arenas[index];
-        return Assemble(ArenaScenery.Build(index), $"amb_arena_{index + 1:00}", index,
+        return Assemble(ArenaScenery.Build(index), $"amb_arena_{index + 1:00}", Soundtrack.NameOf(index), index,
             [
                 .. BoardRounds.ForDuels(arena), .. GalleryRounds.For(arena), .. HerdRounds.For(arena),
                 .. BoardRounds.ForEvents(arena)
@@ -73,16 +73,16 @@ static class ArenaScenes
     }
 
     static Node Assemble(Venue venue, int loadout, IEnumerable<Node> rounds, Node tutorial) =>
-        Assemble(ArenaScenery.Build(venue), Ambiences.NameOf(venue), loadout, rounds, tutorial);
+        Assemble(ArenaScenery.Build(venue), Ambiences.NameOf(venue), Soundtrack.NameOf(venue), loadout, rounds, tutorial);
 
     /// <param name="loadout">The arena whose loadout the debug menu gives.</param>
-    static Node Assemble(Node scenery, string ambience, int loadout, IEnumerable<Node> rounds, Node tutorial)
+    static Node Assemble(Node scenery, string ambience, string music, int loadout, IEnumerable<Node> rounds, Node tutorial)
     {
         scenery.With(new ArenaDressing(), new SceneThemeSettings(scenery.Require<ArenaScenery>().Themes));
         return FirstScriptCalled.Around(new Node("Arena",
             scenery,
             new Node("Physics").With(out LineView trail).With(new WorldPhysicsManager { TrailObject = trail }),
-            new Node("Audio").With(Audio(ambience)),
+            new Node("Audio").With(Audio(ambience, music)),
             Templates.Get("Rigs/Cameras").Build(),
             Templates.Get("Rigs/Input").Build(),
             Templates.Get("Level/RenderPreview").Build(),
@@ -127,9 +127,10 @@ static class ArenaScenes
         return effect.Node.Hidden();
     }
 
-    static InGameAudio Audio(string ambience) => new()
+    /// <summary>Each place plays its own track.</summary>
+    static InGameAudio Audio(string ambience, string music) => new()
     {
-        m_musicNames = [.. Numbered("Music/m_bgm_arena", 3)],
+        m_musicNames = ["Music/" + music],
         m_ambience = "Ambience/" + ambience,
         m_ambCrowdCheer = [.. Numbered("Sfx/sfx_amb_crowd_cheer", 4)],
         m_wpnZoom = ["Sfx/sfx_wpn_zoom"],
