@@ -43,16 +43,16 @@ static class ShooterFigure
     {
         var mesh = new MeshBuilder();
         using var stance = mesh.At(s_spine, new Vector3(0, Blade, 0));
-        mesh.Paint(outfit.Trousers).Sphere(new(0, 0.92f, 0), new Vector3(0.185f, 0.14f, 0.135f));
+        mesh.Paint(outfit.Trousers).Sphere(new(0, 0.92f, 0), new Vector3(0.185f, 0.14f, 0.135f), 12);
         return mesh.MirrorX(half =>
         {
             Vector3 hip = new(0.09f, 0.88f, 0), knee = new(0.175f, 0.51f, 0.045f), ankle = new(0.24f, 0.16f, 0);
-            half.Paint(outfit.Trousers).Capsule(hip, knee, 0.102f, 0.078f).Capsule(knee, ankle, 0.078f, 0.06f)
-                .Paint(outfit.Jacket).Capsule(hip + new Vector3(0.088f, 0, 0), knee + new Vector3(0.066f, 0.03f, 0), 0.02f)
-                .Paint(s_leather).Sphere(knee + new Vector3(0, 0, 0.045f), new Vector3(0.06f, 0.075f, 0.045f), 12);
+            half.Paint(outfit.Trousers).Capsule(hip, knee, 0.102f, 0.078f, sides: 10).Capsule(knee, ankle, 0.078f, 0.06f, sides: 10)
+                .Paint(outfit.Jacket).Capsule(hip + new Vector3(0.088f, 0, 0), knee + new Vector3(0.066f, 0.03f, 0), 0.02f, sides: 5)
+                .Paint(s_leather).Sphere(knee + new Vector3(0, 0, 0.045f), new Vector3(0.06f, 0.075f, 0.045f), 8);
             using (half.At(ankle with { Y = 0.03f }, new Vector3(0, 16, 0)))
             {
-                half.Paint(Color.Hex(0x6B4630)).Cylinder(default, new(0, 0.19f, 0), 0.066f, 0.077f, bevel: 0.01f)
+                half.Paint(Color.Hex(0x6B4630)).Cylinder(default, new(0, 0.19f, 0), 0.066f, 0.077f, sides: 10, bevel: 0.01f)
                     .Box(new(0, 0.055f, 0.05f), new(0.12f, 0.09f, 0.25f), 0.035f)
                     .Paint(s_leather).Box(new(0, 0.016f, 0.045f), new(0.13f, 0.042f, 0.25f), 0.01f);
             }
@@ -66,15 +66,15 @@ static class ShooterFigure
         using (mesh.At(default, scale: new Vector3(1, 1, 0.7f)))
         {
             mesh.Paint(outfit.Jacket)
-                .Lathe([new(0, 0), new(0.185f, 0), new(0.175f, 0.12f), new(0.205f, 0.3f), new(0.208f, 0.335f)], 20)
-                .Paint(s_white).Lathe([new(0.208f, 0.335f), new(0.209f, 0.365f)], 20)
+                .Lathe([new(0, 0), new(0.185f, 0), new(0.175f, 0.12f), new(0.205f, 0.3f), new(0.208f, 0.335f)], 16)
+                .Paint(s_white).Lathe([new(0.208f, 0.335f), new(0.209f, 0.365f)], 16)
                 .Paint(outfit.Panel)
-                .Lathe([new(0.209f, 0.365f), new(0.205f, 0.42f), new(0.175f, 0.475f), new(0.09f, 0.515f), new(0, 0.52f)], 20)
-                .Paint(s_leather).Cylinder(new(0, -0.025f, 0), new(0, 0.035f, 0), 0.193f, sides: 20, bevel: 0.008f);
+                .Lathe([new(0.209f, 0.365f), new(0.205f, 0.42f), new(0.175f, 0.475f), new(0.09f, 0.515f), new(0, 0.52f)], 16)
+                .Paint(s_leather).Cylinder(new(0, -0.025f, 0), new(0, 0.035f, 0), 0.193f, sides: 16, bevel: 0.008f);
         }
 
-        mesh.Paint(outfit.Jacket).Torus(new(0, 0.515f, 0), Vector3.UnitY, 0.066f, 0.024f, 16, 8)
-            .Paint(outfit.Skin).Cylinder(new(0, 0.5f, 0), new(0.015f, 0.6f, 0.01f), 0.052f)
+        mesh.Paint(outfit.Jacket).Torus(new(0, 0.515f, 0), Vector3.UnitY, 0.066f, 0.024f, 12, 6)
+            .Paint(outfit.Skin).Cylinder(new(0, 0.5f, 0), new(0.015f, 0.6f, 0.01f), 0.052f, sides: 10)
             .Paint(s_white).Beam(new(0, 0.04f, 0.127f), new(0, 0.34f, 0.145f), 0.014f, 0.01f)
             .Paint(outfit.Panel).MirrorX(half => half.Box(new(0.12f, 0, 0.105f), new(0.085f, 0.11f, 0.055f), 0.014f));
 
@@ -92,26 +92,26 @@ static class ShooterFigure
     static Mesh Head(Outfit outfit)
     {
         var mesh = new MeshBuilder()
-            .Paint(outfit.Skin).Sphere(default, new Vector3(0.098f, 0.115f, 0.105f), 16)
-            .Sphere(new(0, -0.058f, 0.028f), new Vector3(0.072f, 0.064f, 0.072f), 12)
-            .Paint(outfit.Skin.Shaded(0.93f)).Sphere(new(0, -0.022f, 0.104f), new Vector3(0.016f, 0.024f, 0.02f), 8)
-            .Paint(Color.Hex(0x8E4A3C)).Capsule(new(-0.018f, -0.066f, 0.095f), new(0.018f, -0.064f, 0.095f), 0.004f, sides: 6)
-            .Paint(outfit.Hair).Sphere(new(0, 0.004f, -0.022f), new Vector3(0.1f, 0.1f, 0.096f), 16);
+            .Paint(outfit.Skin).Sphere(default, new Vector3(0.098f, 0.115f, 0.105f), 12)
+            .Sphere(new(0, -0.058f, 0.028f), new Vector3(0.072f, 0.064f, 0.072f), 10)
+            .Paint(outfit.Skin.Shaded(0.93f)).Sphere(new(0, -0.022f, 0.104f), new Vector3(0.016f, 0.024f, 0.02f), 6)
+            .Paint(Color.Hex(0x8E4A3C)).Capsule(new(-0.018f, -0.066f, 0.095f), new(0.018f, -0.064f, 0.095f), 0.004f, sides: 4)
+            .Paint(outfit.Hair).Sphere(new(0, 0.004f, -0.022f), new Vector3(0.1f, 0.1f, 0.096f), 14);
 
         // A cap, shooting glasses and ear defenders.
         mesh.Paint(outfit.Jacket)
             .Lathe(new(0, 0.036f, -0.004f), Vector3.UnitY,
-                [new(0.11f, 0), new(0.106f, 0.035f), new(0.084f, 0.07f), new(0.046f, 0.09f), new(0, 0.095f)], 20)
-            .Paint(outfit.Panel).Sphere(new(0, 0.046f, 0.105f), new Vector3(0.088f, 0.01f, 0.085f), 12)
-            .Paint(s_white).Sphere(new(0, 0.08f, 0.09f), new Vector3(0.024f, 0.022f, 0.008f), 8)
-            .Paint(s_leather).Tube([.. Enumerable.Range(0, 13).Select(step => Arch(step * MathF.PI / 12))], 0.011f, sides: 6);
+                [new(0.11f, 0), new(0.106f, 0.035f), new(0.084f, 0.07f), new(0.046f, 0.09f), new(0, 0.095f)], 16)
+            .Paint(outfit.Panel).Sphere(new(0, 0.046f, 0.105f), new Vector3(0.088f, 0.01f, 0.085f), 10)
+            .Paint(s_white).Sphere(new(0, 0.08f, 0.09f), new Vector3(0.024f, 0.022f, 0.008f), 6)
+            .Paint(s_leather).Tube([.. Enumerable.Range(0, 9).Select(step => Arch(step * MathF.PI / 8))], 0.011f, sides: 5);
         return mesh.MirrorX(half => half
             .Paint(Color.Hex(0xFF7A1E), -0.02f, Color.Hex(0xFFD24A), 0.03f)
-            .Sphere(new(0.039f, 0.006f, 0.089f), new Vector3(0.039f, 0.025f, 0.02f), 10)
+            .Sphere(new(0.039f, 0.006f, 0.089f), new Vector3(0.039f, 0.025f, 0.02f), 8)
             .Paint(s_leather).Tube([new(0, 0.026f, 0.107f), new(0.05f, 0.029f, 0.1f), new(0.085f, 0.024f, 0.066f),
-                new(0.1f, 0.018f, 0)], 0.005f, sides: 5)
-            .Cylinder(new(0.088f, -0.01f, -0.004f), new(0.112f, -0.01f, -0.004f), 0.05f, bevel: 0.008f)
-            .Paint(s_white).Sphere(new(0.113f, -0.01f, -0.004f), new Vector3(0.026f, 0.046f, 0.043f), 14)).Build();
+                new(0.1f, 0.018f, 0)], 0.005f, sides: 4)
+            .Cylinder(new(0.088f, -0.01f, -0.004f), new(0.112f, -0.01f, -0.004f), 0.05f, sides: 12, bevel: 0.008f)
+            .Paint(s_white).Sphere(new(0.113f, -0.01f, -0.004f), new Vector3(0.026f, 0.046f, 0.043f), 12)).Build();
 
         static Vector3 Arch(float radians) => new(0.12f * MathF.Cos(radians), 0.02f + 0.118f * MathF.Sin(radians), -0.004f);
     }
@@ -136,20 +136,20 @@ static class ShooterFigure
 
     static Mesh TriggerHand(Outfit outfit)
     {
-        var mesh = new MeshBuilder().Paint(s_leather).Sphere(new(0.008f, 0, -0.004f), new Vector3(0.034f, 0.046f, 0.046f), 12)
+        var mesh = new MeshBuilder().Paint(s_leather).Sphere(new(0.008f, 0, -0.004f), new Vector3(0.034f, 0.046f, 0.046f), 10)
             .Paint(outfit.Skin);
         for (int finger = 0; finger < 3; finger++)
             mesh.Capsule(new(0.022f, -0.02f * finger, 0.036f - 0.005f * finger),
-                new(-0.024f, -0.02f * finger, 0.038f - 0.005f * finger), 0.011f, sides: 8);
-        return mesh.Capsule(new(0.028f, 0.026f, 0.02f), new(0.004f, 0.026f, 0.078f), 0.01f, sides: 8).Build();
+                new(-0.024f, -0.02f * finger, 0.038f - 0.005f * finger), 0.011f, sides: 6);
+        return mesh.Capsule(new(0.028f, 0.026f, 0.02f), new(0.004f, 0.026f, 0.078f), 0.01f, sides: 6).Build();
     }
 
     static Mesh SupportingHand(Outfit outfit)
     {
-        var mesh = new MeshBuilder().Paint(s_leather).Sphere(default, new Vector3(0.044f, 0.03f, 0.054f), 12).Paint(outfit.Skin);
+        var mesh = new MeshBuilder().Paint(s_leather).Sphere(default, new Vector3(0.044f, 0.03f, 0.054f), 10).Paint(outfit.Skin);
         for (int finger = 0; finger < 4; finger++)
             mesh.Capsule(
-                new(0.034f, 0, 0.021f * finger - 0.026f), new(0.035f, 0.044f, 0.021f * finger - 0.016f), 0.0105f, sides: 8);
-        return mesh.Capsule(new(-0.034f, 0.006f, 0), new(-0.035f, 0.044f, 0.032f), 0.012f, sides: 8).Build();
+                new(0.034f, 0, 0.021f * finger - 0.026f), new(0.035f, 0.044f, 0.021f * finger - 0.016f), 0.0105f, sides: 6);
+        return mesh.Capsule(new(-0.034f, 0.006f, 0), new(-0.035f, 0.044f, 0.032f), 0.012f, sides: 6).Build();
     }
 }
