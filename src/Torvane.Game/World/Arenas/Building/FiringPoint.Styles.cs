@@ -13,6 +13,12 @@ static partial class FiringPoint
     static readonly Color s_crateWood = Color.Hex(0xC08A52);
     static readonly Color s_padding = Color.Hex(0x22407A);
 
+    /// <summary>
+    /// A plank's section, run along the deck: its top edges are cut back to catch the light, while those below, on the deck,
+    /// are never seen.
+    /// </summary>
+    static readonly Vector2[] s_plank = Section(PlankWidth - 0.012f, 0.08f, bevel: 0.01f);
+
     static void Floor(Site site, MeshBuilder mesh, DeckFloor floor, Color surface)
     {
         switch (floor)
@@ -20,8 +26,8 @@ static partial class FiringPoint
             case DeckFloor.Planks:
                 for (float x = -HalfWidth; x < HalfWidth - 0.01f; x += PlankWidth)
                 {
-                    mesh.Paint(surface.Shaded(site.Between(0.88f, 1.06f))).Box(new(x + PlankWidth / 2, -0.04f, (Front + Back) / 2),
-                        new(PlankWidth - 0.012f, 0.08f, Back - Front), 0.01f);
+                    using (mesh.At(new Vector3(x + PlankWidth / 2, -0.04f, (Front + Back) / 2)))
+                        mesh.Paint(surface.Shaded(site.Between(0.88f, 1.06f))).Extrude(s_plank, Back - Front);
                 }
                 break;
 
@@ -197,6 +203,12 @@ static partial class FiringPoint
             mesh.Paint(s_snow).Sphere(new(0, 0.44f, 0), new Vector3(0.55f, 0.07f, 0.18f), 10)
                 .Sphere(new(-0.55f, 0.3f, 0.05f), new Vector3(0.3f, 0.06f, 0.16f), 8);
         }
+    }
+
+    static Vector2[] Section(float width, float height, float bevel)
+    {
+        var (x, y) = (width / 2, height / 2);
+        return [new(-x, -y), new(x, -y), new(x, y - bevel), new(x - bevel, y), new(bevel - x, y), new(-x, y - bevel)];
     }
 
     static void Sandbag(MeshBuilder mesh, Color color)
