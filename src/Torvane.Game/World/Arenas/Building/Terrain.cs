@@ -37,21 +37,24 @@ static class Terrain
         var land = site.Recipe.Land;
         var lane = Color.Lerp(land.Field, land.Earth, 0.85f);
         var line = Color.Lerp(land.Field, Color.White, 0.8f);
-        (float From, float To, Color Color)[] bands =
-        [
-            (0, 4, land.Field), (4, 4.12f, line), (4.12f, 9, land.Field.Shaded(0.94f)), (9, 9.12f, line),
-            (9.12f, 12.5f, land.Field),
-            (12.5f, 14.8f, lane), (14.8f, HalfWidth + 1, land.Wild),
-        ];
+        (float From, float To, Color Color)[] mown =
+            [(0, 4, land.Field), (4.12f, 9, land.Field.Shaded(0.94f)), (9.12f, 12.5f, land.Field)];
+        (float From, float To, Color Color)[] unmown =
+            [(4, 4.12f, line), (9, 9.12f, line), (12.5f, 14.8f, lane), (14.8f, HalfWidth + 1, land.Wild)];
+        float far = DeckEnd;
         for (float z = DeckEnd; z > -Length - StripeLength; z -= StripeLength)
         {
-            float mown = z / StripeLength % 2 == 0 ? 1.04f : 0.95f;
-            foreach (var (from, to, color) in bands)
-            {
-                site.Ground.Paint(from < 12 ? color.Shaded(mown) : color).MirrorX(half => half.Face(Vector3.Up,
-                    new(from, 0, z), new(to, 0, z), new(to, 0, z - StripeLength), new(from, 0, z - StripeLength)));
-            }
+            float shade = z / StripeLength % 2 == 0 ? 1.04f : 0.95f;
+            foreach (var (from, to, color) in mown)
+                Strip(color.Shaded(shade), from, to, z, far = z - StripeLength);
         }
+
+        // What isn't mown runs the whole length in one piece.
+        foreach (var (from, to, color) in unmown)
+            Strip(color, from, to, DeckEnd, far);
+
+        void Strip(Color color, float from, float to, float near, float far) => site.Ground.Paint(color).MirrorX(half =>
+            half.Face(Vector3.Up, new(from, 0, near), new(to, 0, near), new(to, 0, far), new(from, 0, far)));
     }
 
     /// <summary>A field mown lane by lane, lined down each lane's edge and across at every stretch up to the backstop.</summary>
