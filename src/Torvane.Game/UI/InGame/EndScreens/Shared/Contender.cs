@@ -80,7 +80,7 @@ sealed class Contender : WidgetBehaviour
         var column = Kit.Column(
             Kit.Rays(Palette.Gold.WithAlpha(0.55f), 780).Over(Anchor.Center).Hidden().As(out m_halo),
             Kit.Tag(Str.WINNER, Tone.Gold).Set<Label>(label => label.FontSize = 60).Tall(96)
-                .Over(Anchor.Top, 0, -60).Hidden().As(out m_winner),
+                .Over(Anchor.Top, 0, -24).Hidden().As(out m_winner),
             Kit.Label(out m_name, TextStyle.Name).Tall(60),
             Avatar.Create(out m_avatar, PICTURE, tone)
                 .Containing(change.Over(Anchor.Bottom, 0, CHANGE_Y).Hidden().As(out m_change)));
