@@ -188,12 +188,12 @@ static class Animals
 
             foreach (var (i, limb) in kind.Limbs.Index())
             {
-                var coat = i is 2 or 3 ? kind.Coat.Shaded(0.68f) : kind.Coat;
+                var coat = (i < 4 ? kind.Skin ?? kind.Coat : kind.Coat).Shaded(i is 2 or 3 ? 0.68f : 1);
                 mesh.Paint(coat.Shaded(0.55f), -1.2f, coat, -0.5f).Extrude(limb, Thickness - (i is 2 or 3 ? 0.03f : 0.01f));
             }
 
             foreach (var (i, part) in kind.Head.Index())
-                mesh.Paint(kind.Coat.Shaded(i == 0 ? 1.15f : 1.05f)).Extrude(part, Thickness + (i == 0 ? 0.008f : -0.004f));
+                mesh.Paint(i == 0 && kind.Skin is { } skin ? skin : kind.Coat.Shaded(i == 0 ? 1.15f : 1.05f)).Extrude(part, Thickness + (i == 0 ? 0.008f : -0.004f));
             mesh.Paint(kind.Belly, kind.Vitals.Y - 0.75f, kind.Coat, kind.Vitals.Y + 0.1f).Extrude(kind.Body, Thickness)
                 .Paint(Paper).Extrude(Circle(RingRadius), Thickness + 0.012f)
                 .Paint(Red).Extrude(Circle(RingRadius - 0.02f), Thickness + 0.016f)

@@ -10,9 +10,14 @@ namespace Torvane.World;
 /// <param name="Head">The head itself, then the neck and whatever else counts with it.</param>
 /// <param name="Limbs">The near legs, then the far legs, then the tail.</param>
 /// <param name="Details">Paints what scores nothing: eyes, ears, horns.</param>
+/// <param name="Skin">The face and the legs, where they are bare of the coat.</param>
 sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, Vector2[][] Head,
-    Vector2[][] Limbs, Action<MeshBuilder> Details)
+    Vector2[][] Limbs, Action<MeshBuilder> Details, Color? Skin = null)
 {
+    static readonly Vector2[] s_ramBody =
+        Soft(-1, 0.45f, -0.98f, -0.45f, 0.05f, -0.55f, 0.85f, -0.45f, 0.9f, 0.45f, 0.2f, 0.55f);
+
+
     public static readonly Dictionary<string, Species> All = new()
     {
         ["Deer"] = new(Color.Hex(0xB9722F), Color.Hex(0xEBC68F), new(0.36f, 0),
@@ -64,14 +69,14 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
             mesh => Features(mesh, eye: new(1.1f, 0.52f), nose: new(1.58f, 0.34f))
                 .Paint(Color.Hex(0x3E434C)).Extrude(Outline(0.76f, 0.66f, 1, 0.7f, 0.8f, 1.08f), 0.06f)
                 .Paint(Paper).Extrude(Soft(1.12f, 0.36f, 1.52f, 0.26f, 1.5f, 0.36f, 1.16f, 0.46f), 0.055f)),
-        ["Ram"] = new(Color.Hex(0xA88B6A), Color.Hex(0xEDE2CF), new(0.3f, 0),
-            Soft(-1, 0.45f, -0.98f, -0.45f, 0.05f, -0.55f, 0.85f, -0.45f, 0.9f, 0.45f, 0.2f, 0.55f),
+        ["Ram"] = new(Color.Hex(0xF1E8D4), Color.Hex(0xD6C6A8), new(0.3f, 0), s_ramBody,
             [Soft(0.85f, 0.9f, 0.88f, 0.35f, 1.55f, 0.3f, 1.5f, 0.7f),
                 Soft(0.5f, 0.25f, 0.95f, -0.1f, 1.1f, 0.55f, 0.75f, 0.7f)],
             [Leg(-0.7f, 0.36f, -0.12f, 0.14f), Leg(0.55f, 0.3f, 0.12f, 0.13f),
                 Leg(-0.48f, 0.3f, 0.14f, 0.12f), Leg(0.35f, 0.28f, -0.12f, 0.12f),
                 Soft(-0.92f, 0.35f, -0.95f, 0.1f, -1.18f, 0.05f, -1.2f, 0.3f)],
-            mesh => Features(Horn(mesh.Paint(Color.Hex(0xC79A58))), eye: new(1.12f, 0.62f), nose: new(1.5f, 0.42f))),
+            mesh => Features(Horn(Fleece(mesh, s_ramBody, Color.Hex(0xF1E8D4))), eye: new(1.27f, 0.64f), nose: new(1.5f, 0.42f)),
+            Skin: Color.Hex(0x8E6E52)),
     };
 
     const float Ground = -1.2f;
@@ -87,16 +92,56 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
         .Paint(Ink).Slab(Polygon(12, 0.035f), eye.WithZ() + Vector3.UnitX * 0.01f, 0.106f)
         .Slab(Polygon(12, 0.06f), nose.WithZ(), 0.1f);
 
-    /// <summary>A horn that curls back from the crown, down and round under the ear, narrowing as it goes.</summary>
+    /// <summary>
+    /// A ridged horn that rises from the crown, curls back over the ear and round under it, and tucks in by the cheek.
+    /// </summary>
     static MeshBuilder Horn(MeshBuilder mesh)
     {
-        const int steps = 10;
-        var curl = Enumerable.Range(0, steps + 1).Select(step =>
+        const int ridges = 14, steps = 3;
+        Color light = Color.Hex(0xE6CD98), dark = Color.Hex(0xC29A5E);
+        for (int ridge = 0; ridge < ridges; ridge++)
         {
-            float turned = step / (float)steps, angle = (70 + 290 * turned) * Maths.DegToRad, radius = 0.3f - 0.17f * turned;
-            return new Vector3(0.8f + radius * MathF.Cos(angle), 0.82f + radius * MathF.Sin(angle), 0);
-        });
-        return mesh.Tube([.. curl], 0.11f, 0.05f, sides: 8);
+            var path = Enumerable.Range(0, steps + 1).Select(step => At((ridge + step / (float)steps) / ridges)).ToArray();
+            mesh.Paint(ridge % 2 == 0 ? light : dark)
+                .Tube(path, Girth(ridge / (float)ridges), Girth((ridge + 1) / (float)ridges), sides: 8);
+        }
+
+        return mesh;
+
+        static float Girth(float along) => 0.09f - 0.055f * along;
+
+        static Vector3 At(float along)
+        {
+            float angle = (75 + 390 * along) * Maths.DegToRad, radius = 0.26f - 0.18f * along;
+            return new Vector3(0.95f + radius * MathF.Cos(angle), 0.72f + radius * MathF.Sin(angle), 0.01f);
+        }
+    }
+
+    /// <summary>
+    /// Tufts of wool round the edge of a body. They are a shade thinner than the body, so that only the fringe shows, each
+    /// with its own pale margin as the rest of the cut-out has.
+    /// </summary>
+    static MeshBuilder Fleece(MeshBuilder mesh, Vector2[] body, Color wool)
+    {
+        const float spacing = 0.17f, radius = 0.12f;
+        var middle = (body.Aggregate(Vector2.Min) + body.Aggregate(Vector2.Max)) / 2;
+        float along = 0;
+        foreach (var (i, from) in body.Index())
+        {
+            var to = body[(i + 1) % body.Length];
+            float length = Vector2.Distance(from, to);
+            for (; along < length; along += spacing)
+            {
+                var point = Vector2.Lerp(from, to, along / length);
+                var tuft = (point + 0.035f * (point - middle).Normalized()).WithZ();
+                mesh.Paint(Paper).Slab(Polygon(10, radius + 0.035f), tuft, 0.03f)
+                    .Paint(wool).Slab(Polygon(10, radius), tuft, 0.066f);
+            }
+
+            along -= length;
+        }
+
+        return mesh;
     }
 
     static MeshBuilder Antler(MeshBuilder mesh, float x, float lean)
