@@ -66,9 +66,14 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
             [Leg(-0.65f, 0.4f, -0.18f, 0.12f), Leg(0.55f, 0.3f, 0.18f, 0.11f),
                 Leg(-0.45f, 0.3f, 0.18f, 0.1f), Leg(0.38f, 0.26f, -0.16f, 0.1f),
                 Soft(-0.85f, 0.2f, -0.9f, -0.05f, -1.5f, -0.55f, -1.6f, -0.3f)],
-            mesh => Features(mesh, eye: new(1.1f, 0.52f), nose: new(1.58f, 0.34f))
+            mesh => Features(mesh
+                    .Paint(Color.Hex(0x4F5560)).Extrude(Soft(-0.9f, 0.3f, 0.2f, 0.38f, 0.8f, 0.3f, 0.55f, 0.1f, -0.2f, 0.14f,
+                        -0.85f, 0.06f), 0.083f)
+                    .Paint(Color.Hex(0xEEF0F3)).Extrude(Soft(1.05f, 0.36f, 1.52f, 0.26f, 1.5f, 0.36f, 1.1f, 0.5f), 0.1f)
+                    .Extrude(Soft(0.8f, 0.2f, 1.0f, 0.18f, 1.02f, 0.4f, 0.82f, 0.46f), 0.1f),
+                    eye: new(1.1f, 0.52f), nose: new(1.58f, 0.34f))
                 .Paint(Color.Hex(0x3E434C)).Extrude(Outline(0.76f, 0.66f, 1, 0.7f, 0.8f, 1.08f), 0.06f)
-                .Paint(Paper).Extrude(Soft(1.12f, 0.36f, 1.52f, 0.26f, 1.5f, 0.36f, 1.16f, 0.46f), 0.055f)),
+                .Paint(Color.Hex(0x2E3239)).Extrude(Outline(0.92f, 0.6f, 1.14f, 0.62f, 1.0f, 1.0f), 0.05f)),
         ["Ram"] = new(Color.Hex(0xF1E8D4), Color.Hex(0xD6C6A8), new(0.3f, 0), s_ramBody,
             [Soft(0.85f, 0.9f, 0.88f, 0.35f, 1.55f, 0.3f, 1.5f, 0.7f),
                 Soft(0.5f, 0.25f, 0.95f, -0.1f, 1.1f, 0.55f, 0.75f, 0.7f)],
