@@ -7,6 +7,9 @@ public sealed partial class ChestSlot
 
     const float CHEST = 150;
 
+    /// <summary>An unlocking chest is drawn smaller, so that the price of opening it at once sits below it, not over it.</summary>
+    const float UNLOCKING_CHEST = 124;
+
     /// <summary>
     /// The ribbon lies within the card, so that the guide mask's hole over the card shows it whole. It holds two lines, for
     /// a call that does not fit the card's width in one.
@@ -75,7 +78,7 @@ public sealed partial class ChestSlot
         Kit.Layer(
             Kit.Panel(Tone.Blue).Named("Frame").Fill(),
             Kit.Glow(Palette.Info.WithAlpha(0.5f), 300),
-            Chest(out m_progressImage, 26),
+            Chest(out m_progressImage, 44, UNLOCKING_CHEST),
             Kit.Label(out m_progressTimerText, TextStyle.Number.Sized(44)).At(Anchor.Top, 0, -10).Wide(196),
             OpenNowPill().As(out m_openNowPill),
             Ribbon(out m_tapToSkipText, Tone.Blue).As(out m_tapToSkip))
@@ -111,7 +114,8 @@ public sealed partial class ChestSlot
     }
 
     /// <summary>The chest, raised above the card's middle by what is written below it.</summary>
-    static Widget Chest(out Image image, float lift) => Kit.Picture(out image).Sized(CHEST).At(Anchor.Center, 0, lift);
+    static Widget Chest(out Image image, float lift, float size = CHEST) =>
+        Kit.Picture(out image).Sized(size).At(Anchor.Center, 0, lift);
 
     /// <summary>A style that never shrinks under the card's smallest type.</summary>
     static Lettering Legible(Lettering style, float size) => style.Sized(size) with { MinSize = LEAST_TEXT };
@@ -129,7 +133,7 @@ public sealed partial class ChestSlot
                 Kit.Label(out m_progressOpenText, Legible(TextStyle.Tag, LEAST_TEXT).Wrapping with { LineHeight = 1 }).Grow(),
                 TextWithIcon.Create(out m_progressCostText, Legible(TextStyle.Number, 36), Icons.Token),
                 Kit.Icon(Icons.Video, 52).Named("Video").As(out m_progressAdsIcon))
-            .Gap(8).Pad(14, 0).Hug(false).Wide(SIZE.X - 6).Tall(74).At(Anchor.Bottom, 0, RIBBON_HEIGHT + 4);
+            .Gap(8).Pad(14, 0).Hug(false).Wide(SIZE.X - 6).Tall(68).At(Anchor.Bottom, 0, RIBBON_HEIGHT + 4);
 
     /// <summary>The chest's arena, just above the ribbon that may lie across the card's foot.</summary>
     static Widget ArenaLabel(out Label text) =>
