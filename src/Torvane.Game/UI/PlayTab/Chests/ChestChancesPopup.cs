@@ -81,7 +81,7 @@ public sealed partial class ChestChancesPopup() : PopupBehaviour(Layers.Popup.MM
                 .Replace("%v1", Strings.Get(Str.RARITY_COMMON + i))
                 .Replace("%v2", chances[i].ToString("0.00", CultureInfo.InvariantCulture))
                 .Replace("%v3", Hex(color));
-            text.Append("   -").Append(line).Append('\n');
+            text.Append("   •  ").Append(line).Append('\n');
         }
         m_text.Text = text.ToString();
     }
