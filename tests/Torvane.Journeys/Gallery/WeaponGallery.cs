@@ -43,6 +43,20 @@ static class WeaponGallery
             .Select(path => Templates.Get(path).Build().Turned(0, 70, 0));
         await player.Shot("bullets", Studio(Shelved(bullets, 0.05f), 0.65f), after: 0.3f);
 
+        // Each as the camera that rides it sees it, over the first range in its light.
+        var range = ArenaScenery.Build(0).Spawn();
+        foreach (string path in Templates.Paths.Where(path => path.StartsWith("Bullets/")))
+        {
+            var flight = new Node("Flight").Placed(RangeLayout.LeftStand + new Vector3(0, 1.5f, -12)).Containing(
+                Templates.Get(path).Build(),
+                new Node("Eye").Placed(Bullets.CameraOffset).Turned(0, 180, 0)
+                    .With(new Camera { FieldOfView = 72, Near = 0.08f })).Spawn(range);
+            await player.Shot("flight-" + path["Bullets/".Length..], after: 0.2f);
+            flight.Destroy();
+        }
+
+        range.Destroy();
+
         var reticles = Enumerable.Range(0, 12).Select(index => Kit.Image($"UI/IGMenu/Reticles/Reticle_{index:00}").Sized(390));
         await player.Shot("reticles", Kit.Box(Color.Hex(0x8FBF7A)).Fill().Containing(Kit.Grid(3, reticles).Fill()), after: 0.1f);
     }

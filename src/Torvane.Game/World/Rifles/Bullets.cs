@@ -5,13 +5,14 @@ namespace Torvane.World;
 /// <summary>
 /// The bullets, plain and collectible, and the survival rocket. A bullet flies along -z with its camera behind it.
 /// </summary>
-static class Bullets
+public static class Bullets
 {
     /// <summary>Bullets are drawn far larger than life, since the camera rides with them.</summary>
     const float Radius = 0.0135f;
     const float Length = 0.1f;
 
-    public static readonly Vector3 CameraOffset = new(0, 0.062f, 0.33f);
+    /// <summary>Where the camera rides: high enough above that the bullet shows its length and not only its base.</summary>
+    public static readonly Vector3 CameraOffset = new(0, 0.1f, 0.3f);
 
     static readonly Vector2[] s_fin = [new(-0.032f, 0.004f), new(-0.004f, 0.026f), new(0.012f, 0.026f), new(0.002f, 0.002f)];
 
@@ -92,7 +93,10 @@ static class Bullets
 
     sealed record Skin(uint Main, uint Second, Shape Shape, int Fins = 0, uint? Sparks = null)
     {
-        public Material Material => field ??= new Material { Color = Color.Hex(Main), Gloss = 0.85f, Sheen = 0.3f };
+        /// <summary>Metal mirrors the sky above and the ground below, which reads as a bullet even from straight behind.</summary>
+        public Material Material => field ??= IsPainted
+            ? new Material { Color = Color.Hex(Main), Gloss = 0.85f, Sheen = 0.3f }
+            : new Material { Color = Color.Hex(Main), Gloss = 0.95f, Sheen = 0.65f };
 
         public Mesh Jacket => field ??= new MeshBuilder()
             .Lathe(Vector3.UnitZ * Length / 2, -Vector3.UnitZ, Outline, IsFaceted ? 6 : 20, smooth: !IsFaceted)
@@ -101,6 +105,9 @@ static class Bullets
         /// <summary>Grooves, which show the spin, and fins.</summary>
         public Mesh Markings => field ??= BuildMarkings();
 
+        /// <summary>A pencil is painted wood, with a rubber on its end; the rest are bare metal.</summary>
+        bool IsPainted => Shape == Shape.Pencil;
+
         bool IsFaceted => Shape == Shape.Pencil;
 
         Vector2[] Outline => [.. Profile(Shape).Select(point => point * new Vector2(Radius, Length))];
@@ -108,13 +115,16 @@ static class Bullets
         Mesh BuildMarkings()
         {
             var mesh = new MeshBuilder().Paint(Color.Hex(Second));
-            mesh.Cylinder(Vector3.UnitZ * (Length / 2 + 0.0006f), Vector3.UnitZ * (Length / 2 - 0.002f), Radius * 0.4f);
-            float twist = Shape == Shape.Cone ? 9 : 2;
-            for (int groove = 0; groove < 3; groove++)
+            if (IsPainted)
+                mesh.Cylinder(Vector3.UnitZ * (Length / 2 + 0.0006f), Vector3.UnitZ * (Length / 2 - 0.002f), Radius * 0.75f);
+
+            // A horn's grooves wind from its base to its tip; a bullet's are the rifling's, pressed into its straight flank.
+            var (grooves, from, to, twist) = Shape == Shape.Cone ? (3, 0.055f, 0.66f, 9f) : (6, 0.17f, 0.45f, 0.5f);
+            for (int groove = 0; groove < grooves; groove++)
             {
-                var shares = Enumerable.Range(1, 12).Select(step => step * 0.055f);
-                mesh.Tube(
-                    [.. shares.Select(share => OnSurface(share, groove * MathF.Tau / 3 + share * twist))], 0.0011f, null, 5);
+                var shares = Enumerable.Range(0, 8).Select(step => Maths.Lerp(from, to, step / 7f));
+                mesh.Tube([.. shares.Select(share => OnSurface(share, (groove + 0.5f) * MathF.Tau / grooves + share * twist))],
+                    0.0009f, null, 5);
             }
 
             for (int fin = 0; fin < Fins; fin++)
