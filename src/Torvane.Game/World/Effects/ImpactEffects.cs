@@ -24,6 +24,13 @@ static class ImpactEffects
         Debris with { Burst = 26, Radius = (0.1f, 0.4f), Spread = 130, Size = (0.12f, 0.3f), Colors = colors },
         Puff with { Size = (0.4f, 0.7f), Spread = 180 }, Flash with { Size = 1.5f }));
 
+    /// <summary>
+    /// Chips of a painted cut-out in its own colours, larger than a board's splinters: the hunting camera stands further off.
+    /// </summary>
+    public static Template Chips(params Color[] colors) => new("Chips", () => Once("Chips",
+        Debris with { Burst = 24, Size = (0.07f, 0.16f), Speed = (1.5f, 4.2f), Colors = colors },
+        Puff with { Burst = 8, Size = (0.18f, 0.3f) }, Flash with { Size = 0.7f }));
+
     [Template("Effects/Decal")]
     static Node Decal() => new Node("Hole", Overlay("Mesh", s_hole, Material.Translucent).Placed(0, 0, 0.012f).Scaled(RifleHole)
             .Turned(0, 0, Dice.Range(0f, 360f)).As(out var mesh))

@@ -48,10 +48,9 @@ static class Animals
             new Node("Cutout", new Node("Highlights", target.HighlightZones), target.ScoreInfoParent, target.DecalParent)
             .Showing(cutout.Mesh, Face);
 
-        var splinters = Templates.Get("Effects/Splinters");
         return new Node(name, target.MainMeshParent, target.CameraNodeWrapper, target.CameraTrigger, target.DebugScorePoint)
             .Containing(cutout.Solids.SelectMany(zone => zone).Select(solid =>
-                new Node("Part").With(new MeshShape { Mesh = solid }, new HitEffects { ParticleEffect = splinters })))
+                new Node("Part").With(new MeshShape { Mesh = solid }, new HitEffects { ParticleEffect = cutout.Chips })))
             .With(target, BoardRig.Jolting(target.MainMeshParent)).OnLayer(LevelLayers.Targets)
             .Containing(Zones(target, cutout));
     }
@@ -167,6 +166,8 @@ static class Animals
             field ??= [.. Groups.Select(parts => Array.ConvertAll(parts, part => CollisionMesh.Slab(Thickness, part)))];
 
         public Mesh Mesh => field ??= Paint();
+
+        public Template Chips => field ??= ImpactEffects.Chips(kind.Coat, kind.Belly, Paper);
 
         public Mesh[] Highlights => field ??= [Overlay(0.014f, Circle(HeartRadius)), Overlay(0.009f, Circle(RingRadius)),
             Overlay(0.002f, kind.Body), Overlay(0.006f, kind.Head[0]), Overlay(-0.002f, kind.Limbs)];
