@@ -12,8 +12,10 @@ static class ImpactEffects
 
     static readonly Mesh s_hole = Hole();
 
+    /// <summary>Brightest a little inside its edge and fading both ways, so that it reads as a wave and not as a disc.</summary>
     static readonly Mesh s_ring = new MeshBuilder()
-        .Paint(point => Color.White.WithAlpha(point.Length() > 0.9f ? 1 : 0)).Ring(default, 0.7f, 1, 48).Build();
+        .Paint(point => Color.White.WithAlpha(MathF.Abs(point.Length() - 0.86f) < 0.01f ? 1 : 0))
+        .Ring(default, 0.62f, 0.86f, 48).Ring(default, 0.86f, 1, 48).Build();
 
     public static Node Ring(Color color, float radius, float seconds, bool playsOnce = true) =>
         new Node("Shockwave", Overlay("Ring", s_ring, Material.Glow.With(color)).Placed(0, 0, 0.1f))
