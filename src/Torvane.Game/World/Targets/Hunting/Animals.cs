@@ -190,17 +190,31 @@ static class Animals
             foreach (var (i, limb) in kind.Limbs.Index())
             {
                 var coat = (i < 4 ? kind.Skin ?? kind.Coat : kind.Coat).Shaded(i is 2 or 3 ? 0.68f : 1);
-                mesh.Paint(coat.Shaded(0.55f), -1.2f, coat, -0.5f).Extrude(limb, Thickness - (i is 2 or 3 ? 0.03f : 0.01f));
+                float depth = Thickness - (i is 2 or 3 ? 0.03f : 0.01f);
+                mesh.Paint(coat.Shaded(0.55f), -1.2f, coat, -0.5f).Extrude(limb, depth);
+                if (i < 4)
+                    mesh.Paint(coat.Shaded(0.3f)).Extrude(Foot(limb, kind.Feet), depth + 0.004f);
             }
 
             foreach (var (i, part) in kind.Head.Index())
-                mesh.Paint(i == 0 && kind.Skin is { } skin ? skin : kind.Coat.Shaded(i == 0 ? 1.15f : 1.05f)).Extrude(part, Thickness + (i == 0 ? 0.008f : -0.004f));
+            {
+                mesh.Paint(i == 0 && kind.Skin is { } skin ? skin : kind.Coat.Shaded(i == 0 ? 1.15f : 1.05f))
+                    .Extrude(part, Thickness + (i == 0 ? 0.008f : -0.004f));
+            }
+
             mesh.Paint(kind.Belly, kind.Vitals.Y - 0.75f, kind.Coat, kind.Vitals.Y + 0.1f).Extrude(kind.Body, Thickness)
                 .Paint(Paper).Extrude(Circle(RingRadius), Thickness + 0.012f)
                 .Paint(Red).Extrude(Circle(RingRadius - 0.02f), Thickness + 0.016f)
                 .Paint(Gold).Extrude(Circle(HeartRadius), Thickness + 0.024f);
             kind.Details(mesh);
             return mesh.Build();
+        }
+
+        /// <summary>The lowest stretch of a leg, whose outline runs hip, foot, foot, hip, up to a height above the ground.</summary>
+        static Vector2[] Foot(Vector2[] leg, float height)
+        {
+            float up = height / (leg[0].Y - leg[1].Y);
+            return [leg[1], leg[2], Vector2.Lerp(leg[2], leg[3], up), Vector2.Lerp(leg[1], leg[0], up)];
         }
 
         /// <summary>The pale edge of the board from which the animal was cut.</summary>

@@ -11,8 +11,9 @@ namespace Torvane.World;
 /// <param name="Limbs">The near legs, then the far legs, then the tail.</param>
 /// <param name="Details">Paints what scores nothing: eyes, ears, horns.</param>
 /// <param name="Skin">The face and the legs, where they are bare of the coat.</param>
+/// <param name="Feet">How far up from the ground the dark hooves, paws or stockings reach.</param>
 sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, Vector2[][] Head,
-    Vector2[][] Limbs, Action<MeshBuilder> Details, Color? Skin = null)
+    Vector2[][] Limbs, Action<MeshBuilder> Details, Color? Skin = null, float Feet = 0.1f)
 {
     static readonly Vector2[] s_ramBody =
         Soft(-1, 0.45f, -0.98f, -0.45f, 0.05f, -0.55f, 0.85f, -0.45f, 0.9f, 0.45f, 0.2f, 0.55f);
@@ -58,7 +59,8 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
                 Soft(-0.65f, -0.08f, -0.65f, -0.28f, -1.3f, -0.45f, -1.75f, 0.12f, -1.2f, 0.15f)],
             mesh => Features(mesh, eye: new(0.98f, 0.2f), nose: new(1.37f, 0.08f))
                 .Paint(Color.Hex(0x46281C)).Extrude(Outline(0.62f, 0.3f, 0.88f, 0.32f, 0.68f, 0.76f), 0.06f)
-                .Paint(Paper).Extrude(Soft(-1.38f, 0.14f, -1.42f, -0.32f, -1.85f, 0.2f), 0.075f)),
+                .Paint(Paper).Extrude(Soft(-1.38f, 0.14f, -1.42f, -0.32f, -1.85f, 0.2f), 0.075f),
+            Feet: 0.32f),
         ["Wolf"] = new(Color.Hex(0x7D848F), Color.Hex(0xDADDE2), new(0.3f, -0.1f),
             Soft(-1, 0.3f, -0.98f, -0.5f, 0.1f, -0.6f, 0.85f, -0.5f, 0.9f, 0.3f, 0.2f, 0.38f),
             [Soft(0.72f, 0.78f, 0.72f, 0.12f, 1.6f, 0.22f, 1.62f, 0.42f),
