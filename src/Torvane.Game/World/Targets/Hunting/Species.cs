@@ -57,8 +57,12 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
             [Leg(-0.55f, 0.44f, -0.2f, 0.12f), Leg(0.45f, 0.32f, 0.2f, 0.11f),
                 Leg(-0.4f, 0.3f, 0.16f, 0.1f), Leg(0.3f, 0.28f, -0.16f, 0.1f),
                 Soft(-0.65f, -0.08f, -0.65f, -0.28f, -1.3f, -0.45f, -1.75f, 0.12f, -1.2f, 0.15f)],
-            mesh => Features(mesh, eye: new(0.98f, 0.2f), nose: new(1.37f, 0.08f))
+            mesh => Features(mesh
+                    .Paint(Paper).Extrude(Soft(0.82f, -0.06f, 1.38f, 0.01f, 1.38f, 0.06f, 0.9f, 0.12f), 0.1f)
+                    .Extrude(Soft(0.5f, -0.22f, 0.74f, -0.44f, 0.9f, 0.02f, 0.64f, 0.12f), 0.082f),
+                    eye: new(0.98f, 0.2f), nose: new(1.37f, 0.08f))
                 .Paint(Color.Hex(0x46281C)).Extrude(Outline(0.62f, 0.3f, 0.88f, 0.32f, 0.68f, 0.76f), 0.06f)
+                .Paint(Color.Hex(0x341C13)).Extrude(Outline(0.8f, 0.26f, 1.0f, 0.28f, 0.88f, 0.68f), 0.05f)
                 .Paint(Paper).Extrude(Soft(-1.38f, 0.14f, -1.42f, -0.32f, -1.85f, 0.2f), 0.075f),
             Feet: 0.32f),
         ["Wolf"] = new(Color.Hex(0x7D848F), Color.Hex(0xDADDE2), new(0.3f, -0.1f),
