@@ -26,7 +26,7 @@ static class CardGallery
     static async Task ShopChests(Player player)
     {
         (Gacha.ChestType Type, int Price)[] chests =
-            [(Gacha.ChestType.Common, 60), (Gacha.ChestType.Rare, 180), (Gacha.ChestType.Epic, 450), (Gacha.ChestType.Legendary, 900)];
+            [(Gacha.ChestType.Common, 60), (Gacha.ChestType.Rare, 180), (Gacha.ChestType.Epic, 450), (Gacha.ChestType.Legendary, 1_200)];
         var cards = chests.Select(_ => ShopCardChest.Create(out ShopCardChest _)).ToList();
         var small = chests.Select(_ => ShopCardChest.Create(out ShopCardChest _)).ToList();
         var page = Kit.Page("SHOP", null, Kit.Grid(2, cards), Kit.Grid(2, small));
