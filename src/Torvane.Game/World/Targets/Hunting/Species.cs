@@ -28,7 +28,8 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
             [Leg(-0.72f, 0.46f, -0.18f, 0.12f), Leg(0.62f, 0.32f, 0.16f, 0.11f),
                 Leg(-0.55f, 0.34f, 0.2f, 0.11f), Leg(0.45f, 0.28f, -0.18f, 0.1f),
                 Soft(-0.85f, 0.12f, -0.85f, 0.4f, -1.3f, 0.68f, -1.22f, 0.3f)],
-            mesh => Features(Antler(Antler(mesh.Paint(Paper), 1.02f, -1), 1.1f, 0.7f),
+            mesh => Features(Antler(Antler(mesh.Paint(Paper), 1.02f, -1), 1.1f, 0.7f)
+                    .Extrude(Soft(0.92f, 0.6f, 1.14f, 0.64f, 1.16f, 0.8f, 0.9f, 0.8f), 0.08f),
                 eye: new(1.22f, 1.05f), nose: new(1.58f, 0.93f))
                 .Paint(Color.Hex(0x8F5420)).Extrude(Soft(0.98f, 1.05f, 0.95f, 1.3f, 0.55f, 1.42f, 0.68f, 1.1f), 0.06f)),
         ["Boar"] = new(Color.Hex(0x5E4A42), Color.Hex(0x9C8270), new(0.2f, -0.12f),
@@ -37,9 +38,10 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
             [Leg(-0.7f, 0.6f, -0.1f, 0.2f), Leg(0.5f, 0.5f, 0.12f, 0.19f), Leg(-0.45f, 0.4f, 0.14f, 0.17f),
                 Leg(0.25f, 0.4f, -0.14f, 0.17f),
                 Soft(-0.95f, 0.1f, -0.95f, -0.05f, -1.32f, -0.3f, -1.36f, -0.1f)],
-            mesh => Features(mesh, eye: new(1.1f, -0.02f), nose: new(1.57f, -0.38f))
+            mesh => Features(mesh.Paint(Color.Hex(0xB58A7C)).Slab(Polygon(14, 0.11f), new Vector3(1.54f, -0.38f, 0), 0.098f),
+                    eye: new(1.1f, -0.02f), nose: new(1.56f, -0.38f))
                 .Paint(Paper).Extrude(Outline(1.2f, -0.5f, 1.38f, -0.47f, 1.44f, -0.08f), 0.11f)
-                .Paint(Color.Hex(0x372A26)).Extrude(Outline(0.72f, 0.2f, 0.98f, 0.15f, 0.8f, 0.66f), 0.1f)
+                .Paint(Color.Hex(0x372A26)).Extrude(Soft(0.66f, 0.28f, 0.94f, 0.2f, 0.7f, 0.62f), 0.1f)
                 .Extrude(Outline(-0.7f, 0.2f, 0.6f, 0.3f, 0.42f, 0.7f, 0.28f, 0.52f, 0.08f, 0.72f, -0.05f,
                     0.5f, -0.28f, 0.64f, -0.38f, 0.42f, -0.62f, 0.52f), 0.05f)),
         ["Bear"] = new(Color.Hex(0x6B3F22), Color.Hex(0x99653B), new(0.3f, 0.1f),
@@ -48,8 +50,10 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
             [Leg(-0.85f, 0.8f, -0.1f, 0.38f), Leg(0.6f, 0.62f, 0.15f, 0.35f),
                 Leg(-0.5f, 0.55f, 0.18f, 0.32f), Leg(0.25f, 0.5f, -0.1f, 0.3f),
                 Soft(-1.15f, 0.45f, -1.15f, 0.15f, -1.45f, 0.15f, -1.45f, 0.45f)],
-            mesh => Features(mesh, eye: new(1.4f, 0.54f), nose: new(1.86f, 0.32f))
-                .Paint(Color.Hex(0x4A2914)).Slab(Polygon(14, 0.15f), new Vector3(1.03f, 0.82f, 0), 0.1f)),
+            mesh => Features(mesh.Paint(Color.Hex(0xB08456)).Extrude(Soft(1.6f, 0.44f, 1.6f, 0.1f, 1.9f, 0.16f, 1.9f, 0.4f), 0.096f),
+                    eye: new(1.4f, 0.54f), nose: new(1.86f, 0.32f))
+                .Paint(Color.Hex(0x4A2914)).Slab(Polygon(14, 0.15f), new Vector3(1.03f, 0.82f, 0), 0.1f)
+                .Paint(Color.Hex(0x3A200F)).Slab(Polygon(14, 0.13f), new Vector3(0.86f, 0.8f, 0), 0.05f)),
         ["Fox"] = new(Color.Hex(0xEE7320), Color.Hex(0xFFE3C0), new(0.2f, -0.3f),
             Soft(-0.85f, 0.06f, -0.82f, -0.62f, 0.1f, -0.72f, 0.7f, -0.66f, 0.74f, 0.08f, 0.1f, 0.1f),
             [Soft(0.55f, 0.52f, 0.55f, -0.12f, 1.42f, 0, 1.42f, 0.14f),
