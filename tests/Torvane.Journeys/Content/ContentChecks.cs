@@ -31,13 +31,14 @@ static partial class ContentChecks
     {
         foreach (string path in Templates.Paths)
             Try(path, () => CheckWiring(path, Templates.Get(path).Build()));
+        Dictionary<string, string> tracks = [];
         foreach (string name in Scenes.Names)
         {
             Try(name, () =>
             {
                 var scene = Scenes.Build(name);
                 CheckWiring(name, scene);
-                SoundChecks.CheckNames(name, scene);
+                SoundChecks.CheckNames(name, scene, tracks);
             });
         }
         return Task.CompletedTask;

@@ -56,8 +56,11 @@ static class SoundChecks
         return Task.CompletedTask;
     }
 
-    /// <summary>Every sound that a level plays by name (its music, ambience and pools) must exist.</summary>
-    public static void CheckNames(string scene, Node root)
+    /// <summary>
+    /// Every sound that a level plays by name (its music, ambience and pools) must exist, and no two levels share a track.
+    /// </summary>
+    /// <param name="tracks">The levels checked so far, by the music they play.</param>
+    public static void CheckNames(string scene, Node root, Dictionary<string, string> tracks)
     {
         foreach (var audio in root.SelfAndDescendants().Select(node => node.Get<InGameAudio>()).OfType<InGameAudio>())
         {
@@ -70,6 +73,11 @@ static class SoundChecks
                 Log.Error($"{scene} plays \"{name}\", which no sound provides.");
             if (audio.m_musicNames is [])
                 Log.Error($"{scene} has no music.");
+            foreach (string track in audio.m_musicNames)
+            {
+                if (!tracks.TryAdd(track, scene))
+                    Log.Error($"{scene} plays \"{track}\", which is {tracks[track]}'s: every place has a track of its own.");
+            }
         }
     }
 
