@@ -93,10 +93,13 @@ public static class Bullets
 
     sealed record Skin(uint Main, uint Second, Shape Shape, int Fins = 0, uint? Sparks = null)
     {
-        /// <summary>Metal mirrors the sky above and the ground below, which reads as a bullet even from straight behind.</summary>
+        /// <summary>
+        /// Metal mirrors the sky above and the ground below, which reads as a bullet even from straight behind. A glow of its
+        /// own keeps its colour under a night sky, where brass would turn the olive of the light.
+        /// </summary>
         public Material Material => field ??= IsPainted
             ? new Material { Color = Color.Hex(Main), Gloss = 0.85f, Sheen = 0.3f }
-            : new Material { Color = Color.Hex(Main), Gloss = 0.95f, Sheen = 0.65f };
+            : new Material { Color = Color.Hex(Main), Gloss = 0.95f, Sheen = 0.65f, Emission = Color.Hex(Main).Shaded(0.14f) };
 
         public Mesh Jacket => field ??= new MeshBuilder()
             .Lathe(Vector3.UnitZ * Length / 2, -Vector3.UnitZ, Outline, IsFaceted ? 6 : 20, smooth: !IsFaceted)
