@@ -36,15 +36,34 @@ static class Furniture
 
     public static void Fence(Site site, Vector3 from, Vector3 to, float span)
     {
+        const float post = 1.15f;
         int count = Maths.CeilToInt(Vector3.Distance(from, to) / span);
         var paint = Color.Lerp(site.Recipe.Timber, s_paper, 0.85f);
         for (int i = 0; i <= count; i++)
         {
             Vector3 foot = Vector3.Lerp(from, to, i / (float)count), next = Vector3.Lerp(from, to, (i + 1f) / count);
-            var mesh = site.Near(foot).Paint(paint).Tube([foot, foot + Vector3.Up * 1.15f], 0.1f, sides: 4);
+            var (whole, sketch) = site.Sketched(foot);
+            whole.Paint(paint).Tube([foot, foot + Vector3.Up * post], 0.1f, sides: 4);
+            sketch?.Paint(paint).Face(Vector3.UnitZ, foot + new Vector3(-0.1f, 0, 0), foot + new Vector3(0.1f, 0, 0),
+                foot + new Vector3(0.1f, post, 0), foot + new Vector3(-0.1f, post, 0));
             foreach (float height in i < count ? [0.5f, 0.95f] : (float[])[])
-                mesh.Tube([foot + Vector3.Up * height, next + Vector3.Up * height], 0.07f, sides: 3);
+            {
+                whole.Tube([foot + Vector3.Up * height, next + Vector3.Up * height], 0.07f, sides: 3);
+                if (sketch is not null)
+                    RailSketch(sketch, foot + Vector3.Up * height, next + Vector3.Up * height, 0.14f);
+            }
         }
+    }
+
+    /// <summary>
+    /// A rail seen from far down the range, as one upright strip turned to the field, and lit as the top of the whole rail is.
+    /// </summary>
+    static void RailSketch(MeshBuilder mesh, Vector3 from, Vector3 to, float height)
+    {
+        var lit = Vector3.Normalize(new Vector3(-MathF.Sign(from.X), 2, 0));
+        var rise = Vector3.Up * height / 2;
+        mesh.Join(mesh.Corner(from - rise, lit), mesh.Corner(to - rise, lit), mesh.Corner(to + rise, lit),
+            mesh.Corner(from + rise, lit));
     }
 
     public static void FlagPole(Site site, Vector3 foot, float height, Node flag)

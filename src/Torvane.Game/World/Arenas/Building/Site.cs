@@ -63,6 +63,19 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     /// <summary>The mesh for one shooter's bay on the deck, on the left or right of its middle.</summary>
     public MeshBuilder Bay(float x) => Mesh(-3, Math.Sign(x), Material.Matte, casts: true);
 
+    /// <summary>
+    /// The meshes for a thing modelled in place about a point: the whole of it, and a sketch of it where the firing point sees
+    /// it small. There is no sketch near the firing point or in a setting, which show the whole at any distance.
+    /// </summary>
+    public (MeshBuilder Whole, MeshBuilder? Sketch) Sketched(Vector3 point)
+    {
+        var key = NearKey(point);
+        var part = PartOf(key);
+        if (key.Stretch < FarStretch || LitterFrom is not null)
+            return (part.Made, null);
+        return (part.Props, part.Sketches ??= new MeshBuilder());
+    }
+
     public float Between(float min, float max) => m_random.Range(min, max);
 
     /// <summary>Stands one of the props on a point, turned and sized a little at random.</summary>
@@ -153,8 +166,8 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     readonly record struct Key(int Stretch, int Side, Material Material, bool Casts);
 
     /// <summary>
-    /// What a stretch holds: things modelled in place, and the props strewn over it and their stand-ins where it has any. Near
-    /// props are modelled in place.
+    /// What a stretch holds: things modelled in place, and the props strewn over it and the things sketched in it, with their
+    /// stand-ins where it has any. Near props are modelled in place.
     /// </summary>
     sealed class Part
     {
