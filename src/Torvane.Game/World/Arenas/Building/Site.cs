@@ -15,8 +15,11 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     /// </summary>
     const float NearFrom = 60, FarFrom = 140;
 
-    /// <summary>The first stretch whose props get stand-ins, forty units from the firing point, and the first far one.</summary>
-    const int NearStretch = 2, FarStretch = 3;
+    /// <summary>
+    /// The first stretch whose props get stand-ins, forty units from the firing point; the first far one; and the first that
+    /// lies beyond the range's end.
+    /// </summary>
+    const int NearStretch = 2, FarStretch = 3, BeyondStretch = 5;
 
     static readonly Material s_ground = new() { Grain = 0.34f };
     static readonly Material s_cloth = new() { IsTwoSided = true };
@@ -99,8 +102,12 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
 
         part.Sketches ??= new MeshBuilder();
         using (part.Sketches.At(point, rotation, scale))
-            part.Sketches.Add(Model(prop, variant, fine ? PropDetail.Coarse : PropDetail.Sketch), shade);
+            part.Sketches.Add(Model(prop, variant, Sketch(key, fine)), shade);
     }
+
+    /// <summary>How a prop is drawn where the firing point sees it small.</summary>
+    static PropDetail Sketch(Key key, bool fine) =>
+        fine ? PropDetail.Coarse : key.Stretch >= BeyondStretch ? PropDetail.Speck : PropDetail.Sketch;
 
     /// <summary>A prop's model, made once for the site.</summary>
     public Mesh Model(Prop prop, int variant, PropDetail detail) =>

@@ -22,6 +22,11 @@ static class Plants
             Foliage(mesh, leaf, 3.5f, 10).Lump(new(0, 7, 0), new(3.4f, 3.1f, 3.4f), variant, 0.1f)
                 .Lump(Round(40 * variant, 2.2f, 5.3f), new(2.1f, 1.7f, 2.1f), variant + 1, 0.12f);
         },
+        Speck = (mesh, variant) =>
+        {
+            mesh.Paint(s_bark).Tube([new(0, -1, 0), new(0, 5, 0)], 0.5f, 0.3f, sides: 3);
+            Foliage(mesh, leaf, 3.5f, 10).Lump(Round(40 * variant, 0.4f, 6.8f), new(3.6f, 3.3f, 3.6f), variant, 0.1f);
+        },
     };
 
     /// <summary>A tall, narrow crown: a poplar or a cypress.</summary>
@@ -55,6 +60,13 @@ static class Plants
                     snow is { } white ? Color.Hex(white) : Color.Hex(needle).Shaded(1.35f), top - 2)
                     .Cone(new(0, foot, 0), new(0, top, 0), radius, 5, smooth: false);
             }
+        },
+        Speck = (mesh, variant) =>
+        {
+            using var turned = mesh.At(Vector3.Zero, new Vector3(0, 25 * variant, 0));
+            mesh.Paint(Color.Hex(needle).Shaded(0.8f), 0.5f,
+                snow is { } white ? Color.Hex(white) : Color.Hex(needle).Shaded(1.35f), 14)
+                .Cone(new(0, 0.5f, 0), new(0, 12.9f, 0), 3.1f, 5, smooth: false);
         },
     };
 

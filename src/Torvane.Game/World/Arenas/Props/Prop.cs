@@ -20,12 +20,22 @@ sealed class Prop(Action<MeshBuilder, int, int> model)
     /// </summary>
     public Action<MeshBuilder, int>? Sketch { get; init; }
 
+    /// <summary>
+    /// The variant in fewer faces still, for where it stands a dozen pixels high on the land beyond the range; none draws the
+    /// sketch there.
+    /// </summary>
+    public Action<MeshBuilder, int>? Speck { get; init; }
+
     public Mesh Model(int variant, PropDetail detail)
     {
+        if (detail == PropDetail.Speck && Speck is null)
+            detail = PropDetail.Sketch;
         if (detail == PropDetail.Sketch && Sketch is null)
             detail = PropDetail.Coarse;
         var mesh = new MeshBuilder();
-        if (detail == PropDetail.Sketch)
+        if (detail == PropDetail.Speck)
+            Speck!(mesh, variant);
+        else if (detail == PropDetail.Sketch)
             Sketch!(mesh, variant);
         else
             model(mesh, variant, detail == PropDetail.Fine ? 1 : 0);
@@ -36,6 +46,7 @@ sealed class Prop(Action<MeshBuilder, int, int> model)
 /// <summary>How much of a prop is modelled, from what a distant hillside needs to what a scope looks at.</summary>
 enum PropDetail
 {
+    Speck,
     Sketch,
     Coarse,
     Fine,
