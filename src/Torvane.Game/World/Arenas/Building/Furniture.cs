@@ -119,7 +119,9 @@ static class Furniture
                 .Shaded(0.76f + 0.24f * mottle);
         }
 
-        site.Ground.Paint(Cover).HeightField(columns, profile.Length - 1, Point);
+        var (whole, sketch) = site.GroundSketched;
+        whole.Paint(Cover).HeightField(columns, profile.Length - 1, Point);
+        sketch?.Paint(Cover).HeightField(columns / 2, profile.Length - 1, (column, row) => Point(2 * column, row));
         site.Block("Bank", foot + new Vector3(0, 0.45f, -1.9f) * height, new Vector3(0.7f * width, 0.9f * height, 2 * height));
     }
 

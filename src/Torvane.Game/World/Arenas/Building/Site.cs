@@ -47,6 +47,13 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
 
     public MeshBuilder Ground => Mesh(-1, 0, s_ground, casts: false);
 
+    /// <summary>
+    /// The ground mesh as <see cref="Sketched"/> gives things, for a setting, which the firing point sees small. An arena's
+    /// ground reaches the firing point, and has no sketch.
+    /// </summary>
+    public (MeshBuilder Whole, MeshBuilder? Sketch) GroundSketched =>
+        LitterFrom is null ? (Ground, null) : Levels(PartOf(new(-1, 0, s_ground, Casts: false)));
+
     /// <summary>The ground mesh for the land about a point.</summary>
     public MeshBuilder GroundNear(Vector3 point) => PartOf(StretchKey(point, s_ground, casts: false)).Made;
 
@@ -73,11 +80,10 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     public (MeshBuilder Whole, MeshBuilder? Sketch) Sketched(Vector3 point)
     {
         var key = NearKey(point);
-        var part = PartOf(key);
-        if (key.Stretch < FarStretch || LitterFrom is not null)
-            return (part.Made, null);
-        return (part.Props, part.Sketches ??= new MeshBuilder());
+        return key.Stretch < FarStretch || LitterFrom is not null ? (PartOf(key).Made, null) : Levels(PartOf(key));
     }
+
+    static (MeshBuilder Whole, MeshBuilder? Sketch) Levels(Part part) => (part.Props, part.Sketches ??= new MeshBuilder());
 
     public float Between(float min, float max) => m_random.Range(min, max);
 
