@@ -15,13 +15,19 @@ static class WeaponGallery
 
     static CameraMode Mode => CameraManager.Current.GetCameraMode();
 
+    /// <summary>Metres between the rifles on a rack, one above the other.</summary>
+    const float RackSpacing = 0.3f;
+
     [Gallery("weapons-rifles")]
     static async Task Racks(Player player)
     {
         foreach (var caliber in Calibers)
         {
-            var rifles = Armory.Instance.GetWeapons(caliber).Keys.Select(id => Rifles.Assemble(id).Turned(0, -100, 0));
-            await player.Shot(caliber.ToString(), Studio(Shelved(rifles, 0.3f), 3.1f), after: 0.1f);
+            Node[] rifles = [.. Armory.Instance.GetWeapons(caliber).Keys.Select(id => Rifles.Assemble(id).Turned(0, -100, 0))];
+
+            // A caliber with more rifles than the usual ten draws them smaller rather than off the page.
+            float height = Math.Max(3.1f, RackSpacing * rifles.Length + 0.1f);
+            await player.Shot(caliber.ToString(), Studio(Shelved(rifles, RackSpacing), height), after: 0.1f);
         }
     }
 
