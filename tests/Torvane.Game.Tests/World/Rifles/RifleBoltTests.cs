@@ -6,6 +6,9 @@ namespace Torvane.Tests;
 
 public sealed class RifleBoltTests : MatchTest
 {
+    /// <summary>The least share of real time that a hit's slow motion lets pass.</summary>
+    const float SlowestTime = 0.25f;
+
     [Fact]
     public void ThePlayersBoltIsWorkedWhereThePlayerSeesItThrowsOneCaseAndEndsShut()
     {
@@ -21,13 +24,17 @@ public sealed class RifleBoltTests : MatchTest
         Assert.InRange(Vector3.Distance(CameraManager.Current.GetCameraTransform().Position, bolt.Node.Position), 0, 3);
         float drawn = 0, reach = 0;
         int thrown = 0;
+
+        // The bolt is worked in game time, which a hit may still be slowing for its camera.
+        float workStart = Clock.Now;
         Until(() =>
         {
             (drawn, reach) = (MathF.Max(drawn, RifleBolt.Shut.Z - bolt.Node.LocalPosition.Z), MathF.Max(reach, bolt.Reach));
             thrown = Math.Max(thrown, cases.Count);
             return !bolt.IsWorking;
-        }, RifleBolt.Seconds + 0.5f);
+        }, RifleBolt.Seconds / SlowestTime + 0.5f);
 
+        Assert.InRange(Clock.Now - workStart, RifleBolt.Seconds - 0.05f, RifleBolt.Seconds + 0.1f);
         Assert.InRange(drawn, 0.08f, 0.1f);
         Assert.Equal(1, reach, 2);
         Assert.Equal(1, thrown);
