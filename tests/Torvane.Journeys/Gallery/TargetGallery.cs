@@ -70,7 +70,9 @@ static class TargetGallery
                 board.Active = !effect.ReplaceTarget;
             }
 
-            await Show(player, range, path, middle: 2.6f, width: 4, after: node.Get<AutoDestroy>() is null ? 0.5f : 0.2f);
+            // A ring is gone within half a second, and a loop needs that long to fill the view.
+            float after = node.Get<Shockwave>() is not null ? 0.12f : node.Get<AutoDestroy>() is null ? 0.5f : 0.2f;
+            await Show(player, range, path, middle: 2.6f, width: 4, after);
         }
     }
 
