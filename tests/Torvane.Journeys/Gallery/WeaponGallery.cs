@@ -40,6 +40,11 @@ static class WeaponGallery
 
         var full = ids.Where((_, index) => index % 9 == 0).Select(id => Kit.Picture($"icons/weapons/{id}_Full").Sized(820, 280));
         await player.Shot("full", Kit.Box(Palette.Panel).Fill().Containing(Kit.Column(full).Fill()), after: 0.1f);
+
+        // What stands for a weapon that is not known yet, or not found.
+        var unknown = ((string[])["BA_Mystery", "SA_Mystery", "SG_Mystery", "NotFound"])
+            .Select(name => Kit.Picture("icons/weapons/" + name).Sized(620, 310));
+        await player.Shot("unknown", Kit.Box(Palette.Panel).Fill().Containing(Kit.Column(unknown).Fill()), after: 0.1f);
     }
 
     [Gallery("weapons-bullets")]
