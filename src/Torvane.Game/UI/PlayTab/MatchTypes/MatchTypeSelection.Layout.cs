@@ -10,6 +10,7 @@ public sealed partial class MatchTypeSelection
     [Wired] Widget m_tutorialHand;
     [Wired] Widget m_buttonsContainer;
     [Wired] Widget m_bulletsContainer;
+    [Wired] Widget m_eventModes;
 
     public static Widget Create(out MatchTypeSelection selection) => (selection = new MatchTypeSelection()).Layout();
 
@@ -29,7 +30,7 @@ public sealed partial class MatchTypeSelection
                     Kit.Row().Gap(Kit.TightGap).Tall(36).Named("Bullets").As(out m_bulletsContainer)).Gap(Kit.TightGap),
                 Kit.Column(
                     MatchTypeButton.Create(out m_tournamentButton, "arenas/cards/09").Named("Tournament"),
-                    Kit.Space(36)).Gap(Kit.TightGap)).Gap(Kit.Gap).Align(Anchor.Top))
+                    Kit.Space(36)).Gap(Kit.TightGap)).Gap(Kit.Gap).Align(Anchor.Top).As(out m_eventModes))
             .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(0, 96, 0, 0)))
         .Named(nameof(MatchTypeSelection)).With(this);
 }

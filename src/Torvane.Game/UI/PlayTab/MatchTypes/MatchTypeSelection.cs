@@ -26,6 +26,9 @@ public sealed partial class MatchTypeSelection : WidgetBehaviour
 
     static bool IsFirstMatchPlayer => PlayerProfile.Instance.GetWins(0) + PlayerProfile.Instance.GetFails(0) == 1;
 
+    /// <summary>The events and the tournament are entered from the events tab: without it their cards lead nowhere.</summary>
+    static bool HasEventsTab => MainMenu.MainMenu.Instance?.GetBottomPanel().HasTab(BottomButton.Type.Clubs) == true;
+
     public IReadOnlyList<MatchTypeButton> SlideCards => m_buttonsList;
 
     protected override void OnCreated()
@@ -37,6 +40,7 @@ public sealed partial class MatchTypeSelection : WidgetBehaviour
 
     protected override void OnShown()
     {
+        m_eventModes.Active = HasEventsTab;
         if (IsFirstMatchPlayer)
             GuideMask.Self?.MaskShow(m_arenaButton.Widget);
         MainMenu.MainMenu.Instance?.GetBottomPanel().SetBackButton(OnBackAction, Str.BUTTON_BACK);
