@@ -79,7 +79,7 @@ static class ImpactEffects
         });
 
     [Template("Effects/Shockwave")]
-    static Node Critical() => Ring(Color.White, 1.3f, 0.35f);
+    static Node Critical() => Ring(Gold, 1.3f, 0.35f);
 
     [Template("Effects/Explosion")]
     static Node Explosion() => Once("Explosion", Fire, Flash with { Size = 4, Lifetime = 0.2f },
