@@ -70,12 +70,33 @@ public sealed partial class TopPanel
         plus = Kit.Image(Tone.Green.Sprite("disc")).Named("Plus").Sized(60)
             .Containing(Kit.Icon("kit/plus", 40).At(Anchor.Center)).At(Anchor.Right, 14, 0);
         var pill = Kit.Image("kit/pill").Named("Pill").Tall(COUNTER_HEIGHT - 12).AtLeast(width: 196).Hug().Containing(
-            Kit.Label(out amount, TextStyle.Number.Sized(44)).Fill(new Insets(64, 0, onClick is null ? 24 : 60, 4)),
+            Kit.Label(out amount, TextStyle.Number.Sized(44)).With(new AmountRoom(plus)),
             plus);
         iconWidget = Kit.Icon(icon, COUNTER_HEIGHT).At(Anchor.Left, -20, 0);
         var counter = Kit.Stack(pill, iconWidget).Named(name).Tall(COUNTER_HEIGHT).Wide(236);
         if (onClick is null)
             plus.Active = false;
         return onClick is null ? counter : counter.Clickable(onClick);
+    }
+
+    /// <summary>
+    /// Gives the amount the room of the plus while the plus is hidden, as it is until the shop opens, so that four figures
+    /// keep the counter's size.
+    /// </summary>
+    sealed class AmountRoom(Widget plus) : WidgetBehaviour
+    {
+        bool? m_besidePlus;
+
+        protected override void OnCreated() => Fit();
+
+        protected override void OnUpdate() => Fit();
+
+        void Fit()
+        {
+            if (m_besidePlus == plus.Active)
+                return;
+            m_besidePlus = plus.Active;
+            Widget.Fill(new Insets(64, 0, plus.Active ? 60 : 24, 4));
+        }
     }
 }
