@@ -86,8 +86,13 @@ static class ImpactEffects
         Fire with { Colors = [Gold, Orange, Color.Hex(0xFF6A1E)], EndColor = Color.Hex(0x6E1C0C) },
         Fire with
         {
-            Burst = 9, Speed = (0.3f, 1.6f), Lifetime = (0.25f, 0.45f), Size = (0.5f, 0.9f), Colors = [Color.Hex(0xFFF1B8), Gold],
-            EndColor = Orange, Material = ParticleLooks.Glow,
+            Burst = 9,
+            Speed = (0.3f, 1.6f),
+            Lifetime = (0.25f, 0.45f),
+            Size = (0.5f, 0.9f),
+            Colors = [Color.Hex(0xFFF1B8), Gold],
+            EndColor = Orange,
+            Material = ParticleLooks.Glow,
         },
         Flash with { Size = 2.4f, Lifetime = 0.3f },
         Sparks with { Spread = 180, Speed = (4, 11), Size = 0.1f },
