@@ -81,13 +81,18 @@ public sealed class NextRepairNotification : WidgetBehaviour
             Hide(animated: false);
     }
 
+    /// <remarks>The notice spans the list, which fades out above it, so that no row it covers peeks out round it.</remarks>
     Widget Layout() => Kit.Layer(
-            Kit.ListRow(Tone.Red,
-                Kit.Icon(Icons.Repair, 84),
-                Kit.Column(
-                    Kit.Label(out m_weaponClassText, TextStyle.Tag).Align(Anchor.Left),
-                    Kit.Label(out m_weaponCaliberText, TextStyle.Name.Sized(40)).Align(Anchor.Left)).Gap(0).Grow(),
-                Kit.Icon("kit/chevron", 64).As(out m_arrowIcon))
-            .Gap(Kit.Gap).Wide(620).Tall(140).At(Anchor.Bottom, 0, 0).As(out m_notice).Clickable(OnClick))
-        .Named(nameof(NextRepairNotification)).Tall(160).Clipped().With(this);
+            Kit.Layer(
+                    Kit.Fade(Palette.Backdrop).Turned(180).Tall(60).Dock(Anchor.Top),
+                    Kit.Box(Palette.Backdrop).Tall(140).Dock(Anchor.Bottom),
+                    Kit.ListRow(Tone.Red,
+                            Kit.Icon(Icons.Repair, 84),
+                            Kit.Column(
+                                Kit.Label(out m_weaponClassText, TextStyle.Tag).Align(Anchor.Left),
+                                Kit.Label(out m_weaponCaliberText, TextStyle.Name.Sized(40)).Align(Anchor.Left)).Gap(0).Grow(),
+                            Kit.Icon("kit/chevron", 64).As(out m_arrowIcon))
+                        .Gap(Kit.Gap).Tall(140).Dock(Anchor.Bottom).Clickable(OnClick))
+                .Fill().As(out m_notice))
+        .Named(nameof(NextRepairNotification)).Tall(200).Clipped().With(this);
 }
