@@ -122,10 +122,16 @@ public static class Bullets
                 mesh.Cylinder(Vector3.UnitZ * (Length / 2 + 0.0006f), Vector3.UnitZ * (Length / 2 - 0.002f), Radius * 0.75f);
 
             // A horn's grooves wind from its base to its tip; a bullet's are the rifling's, pressed into its straight flank.
-            var (grooves, from, to, twist) = Shape == Shape.Cone ? (3, 0.055f, 0.66f, 9f) : (6, 0.17f, 0.45f, 0.5f);
+            var (grooves, from, to, twist, steps) = Shape == Shape.Cone ? (3, 0.055f, 0.66f, 9f, 12) : (6, 0.27f, 0.46f, 0.5f, 4);
+            if (Shape != Shape.Cone)
+            {
+                // The crimp ring round the flank, nearer the base.
+                mesh.Tube([.. Enumerable.Range(0, 25).Select(step => OnSurface(0.2f, step * MathF.Tau / 24))], 0.0012f, null, 5);
+            }
+
             for (int groove = 0; groove < grooves; groove++)
             {
-                var shares = Enumerable.Range(0, 8).Select(step => Maths.Lerp(from, to, step / 7f));
+                var shares = Enumerable.Range(0, steps + 1).Select(step => Maths.Lerp(from, to, step / (float)steps));
                 mesh.Tube([.. shares.Select(share => OnSurface(share, (groove + 0.5f) * MathF.Tau / grooves + share * twist))],
                     0.0009f, null, 5);
             }
