@@ -31,7 +31,8 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
             mesh => Features(Antler(Antler(mesh.Paint(Paper), 1.02f, -1), 1.1f, 0.7f)
                     .Extrude(Soft(0.92f, 0.6f, 1.14f, 0.64f, 1.16f, 0.8f, 0.9f, 0.8f), 0.08f),
                 eye: new(1.22f, 1.05f), nose: new(1.58f, 0.93f))
-                .Paint(Color.Hex(0x8F5420)).Extrude(Soft(0.98f, 1.05f, 0.95f, 1.3f, 0.55f, 1.42f, 0.68f, 1.1f), 0.06f)),
+                .Paint(Color.Hex(0x8F5420)).Extrude(Soft(0.98f, 1.05f, 0.95f, 1.3f, 0.55f, 1.42f, 0.68f, 1.1f), 0.06f)
+                .Paint(Paper).Extrude(Soft(-1, 0.25f, -1.17f, 0.34f, -1.22f, 0.52f, -1.1f, 0.45f), 0.075f)),
         ["Boar"] = new(Color.Hex(0x5E4A42), Color.Hex(0x9C8270), new(0.2f, -0.12f),
             Soft(-1.1f, 0.25f, -1.05f, -0.62f, 0, -0.75f, 0.85f, -0.65f, 0.85f, 0.42f, 0.15f, 0.6f),
             [Soft(0.62f, 0.5f, 0.62f, -0.62f, 1.62f, -0.55f, 1.64f, -0.22f)],
