@@ -35,6 +35,30 @@ readonly struct PassUniforms
     }
 
     /// <summary>
+    /// Stays the same for as long as a surface that neither sways nor moves draws the same: the clock and the wind move only
+    /// what sways.
+    /// </summary>
+    public int StillHash()
+    {
+        var hash = new HashCode();
+        hash.Add(m_toClip);
+        hash.Add(m_toWideShadow);
+        hash.Add(m_toSharpShadow);
+        hash.Add(new Vector3(m_camera.X, m_camera.Y, m_camera.Z));
+        hash.Add(m_toSun);
+        hash.Add(m_sunColor);
+        hash.Add(m_skyLight);
+        hash.Add(m_groundLight);
+        hash.Add(m_zenith);
+        hash.Add(m_horizon);
+        hash.Add(m_fogColor);
+        hash.Add(m_fog);
+        hash.Add(m_focus);
+        hash.Add(m_shadowTexels);
+        return hash.ToHashCode();
+    }
+
+    /// <summary>
     /// The one place where the engine's space meets the card's. Clip space is itself left-handed, so nothing is mirrored and
     /// front faces stay clockwise.
     /// </summary>

@@ -15,6 +15,7 @@ sealed class Renderer : IRenderDevice
     readonly CanvasPainter m_canvas;
     readonly PostChain m_post;
     readonly ParkedPictures m_parked = new();
+    readonly StillLayer m_still;
     int m_frame;
 
     public Renderer(Gpu gpu)
@@ -26,6 +27,7 @@ sealed class Renderer : IRenderDevice
         m_scene = new ScenePainter(gpu, m_textures);
         m_canvas = new CanvasPainter(gpu, m_textures);
         m_post = new PostChain(gpu, m_surfaces);
+        m_still = new StillLayer(m_surfaces);
     }
 
     public Gpu Gpu { get; }
@@ -119,7 +121,10 @@ sealed class Renderer : IRenderDevice
         surface.Begin();
         foreach (var pass in passes)
         {
-            m_scene.Draw(pass, list.Shadows, PostChain.IfActive(volume?.DepthOfField), isFirst: pass == passes[0]);
+            bool isFirst = pass == passes[0];
+            bool keepsStill = isFirst && target is null && list == m_list && pass.Clear != CameraClear.Depth;
+            m_scene.Draw(pass, list.Shadows, PostChain.IfActive(volume?.DepthOfField), isFirst,
+                keepsStill ? (m_still, surface) : null);
 
             // World canvases are gathered once a frame; a picture taken between frames would show stale ones.
             if (list == m_list)

@@ -37,16 +37,21 @@ sealed class ScenePainter
         m_shadows.Update(list.Shadows);
     }
 
-    public void Draw(CameraPass pass, ShadowPlan shadows, DepthOfField? focus, bool isFirst)
+    /// <param name="still">
+    /// Where this pass may keep what its still items draw: given only for a pass that starts the surface, the one bound.
+    /// </param>
+    public void Draw(CameraPass pass, ShadowPlan shadows, DepthOfField? focus, bool isFirst, (StillLayer, Surface)? still = null)
     {
-        m_gpu.Upload(BufferTargetARB.UniformBuffer, m_passBuffer, [new PassUniforms(pass, shadows, m_shadows.Size, focus)]);
+        var uniforms = new PassUniforms(pass, shadows, m_shadows.Size, focus);
+        m_gpu.Upload(BufferTargetARB.UniformBuffer, m_passBuffer, [uniforms]);
         m_gpu.SetState(testDepth: true, writeDepth: true, blend: false);
-        var background = pass.Background;
-        m_gpu.Gl.ClearColor(background.R * background.A, background.G * background.A, background.B * background.A, background.A);
-        m_gpu.Gl.Clear(ClearBufferMask.DepthBufferBit
-            | (isFirst || pass.Clear == CameraClear.Color ? ClearBufferMask.ColorBufferBit : 0));
+        var solid = pass.Solid;
+        if (still is (StillLayer layer, Surface scene) && pass.StillCount > 0)
+            solid = DrawStill(pass, shadows, isFirst, uniforms.StillHash(), layer, scene);
+        else
+            Clear(pass, isFirst);
 
-        Draw(pass, pass.Solid);
+        Draw(pass, solid);
         if (pass.Clear == CameraClear.Sky)
             DrawSky(pass);
         m_gpu.SetState(testDepth: true, writeDepth: false, blend: true);
@@ -54,6 +59,37 @@ sealed class ScenePainter
     }
 
     public void Sweep() => m_items.Sweep();
+
+    void Clear(CameraPass pass, bool isFirst)
+    {
+        var background = pass.Background;
+        m_gpu.Gl.ClearColor(background.R * background.A, background.G * background.A, background.B * background.A, background.A);
+        m_gpu.Gl.Clear(ClearBufferMask.DepthBufferBit
+            | (isFirst || pass.Clear == CameraClear.Color ? ClearBufferMask.ColorBufferBit : 0));
+    }
+
+    /// <summary>Puts the still items into the surface, drawn or copied from the layer, and returns the items left to draw.</summary>
+    ReadOnlySpan<DrawItem> DrawStill(
+        CameraPass pass, ShadowPlan shadows, bool isFirst, int light, StillLayer layer, Surface scene)
+    {
+        int view = HashCode.Combine(light, pass.StillSignature, shadows.Wide.Signature, shadows.Sharp.Signature,
+            HashCode.Combine(m_shadows.Size, Graphics.Quality, pass.HasShadows, pass.Background, pass.Clear, isFirst));
+        var rest = pass.Solid[pass.StillCount..];
+        switch (layer.Plan(view, scene))
+        {
+            case (var kept, Holds: true):
+                layer.Restore(kept, scene);
+                return rest;
+            case (var empty, Holds: false):
+                Clear(pass, isFirst);
+                Draw(pass, pass.Solid[..pass.StillCount]);
+                layer.Keep(scene, empty, view);
+                return rest;
+            default:
+                Clear(pass, isFirst);
+                return pass.Solid;
+        }
+    }
 
     void Draw(CameraPass pass, ReadOnlySpan<DrawItem> items)
     {

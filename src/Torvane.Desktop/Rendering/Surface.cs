@@ -55,6 +55,15 @@ sealed class Surface : IDisposable
         Blit(0, 0);
     }
 
+    /// <summary>Copies the drawn colour and depth into a surface of the same size and samples, and leaves neither bound.</summary>
+    public void CopyTo(Surface other)
+    {
+        m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_drawn);
+        m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.m_drawn);
+        m_gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height,
+            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
     /// <summary>Copies the resolved picture onto the window.</summary>
     public void CopyToWindow(int x, int y)
     {

@@ -28,8 +28,17 @@ public sealed class CameraPass
     /// <summary>Whether the list's <see cref="SceneList.Shadows"/> fall on this pass.</summary>
     public bool HasShadows { get; internal set; }
 
-    /// <summary>Roughly from near to far, the ground last, with equal items following each other.</summary>
+    /// <summary>
+    /// The still items first, then the others; each part roughly from near to far, the ground last, with equal items following
+    /// each other.
+    /// </summary>
     public ReadOnlySpan<DrawItem> Solid => m_solid.Items;
+
+    /// <summary>How many of <see cref="Solid"/>, from its start, are <see cref="DrawItem.IsStill"/>.</summary>
+    public int StillCount { get; private set; }
+
+    /// <summary>Stays the same for as long as the still items would draw the same, given the same camera and light.</summary>
+    public int StillSignature { get; private set; }
 
     /// <summary>From far to near.</summary>
     public ReadOnlySpan<DrawItem> SeeThrough => m_seeThrough.Items;
@@ -51,6 +60,7 @@ public sealed class CameraPass
         Forward = Vector3.Transform(Vector3.UnitZ, rotation);
         Atmosphere = camera.Atmosphere ?? Atmosphere.Current;
         HasShadows = false;
+        StillCount = StillSignature = 0;
         Subject = null;
         m_subjectAlignment = 0;
 
@@ -98,8 +108,13 @@ public sealed class CameraPass
         // Ground is the dearest surface and lies behind everything else. Powers of two of the distance order the rest well enough
         // to spare overdraw while keeping equal items together.
         long late = item.Material.IsDecal ? 2 : item.Material.Grain > 0 ? 1 : 0;
-        m_solid.Add(item,
-            late << 56 | distance >> 23 << 48 | (item.Material.Id & 0xFFFFFFL) << 24 | (item.Mesh?.Id ?? 0) & 0xFFFFFFL);
+        long moving = item.IsStill ? 0 : 1;
+        m_solid.Add(item, moving << 60 | late << 56 | distance >> 23 << 48 | (item.Material.Id & 0xFFFFFFL) << 24
+            | (item.Mesh?.Id ?? 0) & 0xFFFFFFL);
+        if (!item.IsStill)
+            return;
+        StillCount++;
+        StillSignature += HashCode.Combine(item.Mesh?.Id, item.Material.Id, item.Material.LookHash(), item.World, item.Tint);
     }
 
     /// <summary>Adds the quads that have gone into <see cref="Quads"/> since it held <paramref name="first"/>.</summary>

@@ -60,6 +60,27 @@ public sealed class Material
 
     internal int Id { get; private set; } = Interlocked.Increment(ref s_count);
 
+    /// <summary>Everything that decides how the material looks, its texture's pixels included.</summary>
+    internal int LookHash()
+    {
+        var hash = new HashCode();
+        hash.Add(Color);
+        hash.Add(Texture);
+        hash.Add(Texture?.Version);
+        hash.Add(TextureOffset);
+        hash.Add(TextureScale);
+        hash.Add(Blend);
+        hash.Add(IsLit);
+        hash.Add(IsTwoSided);
+        hash.Add(IsFogged);
+        hash.Add(Gloss);
+        hash.Add(Sheen);
+        hash.Add(Emission);
+        hash.Add(Grain);
+        hash.Add(IsDecal);
+        return hash.ToHashCode();
+    }
+
     public Material Copy()
     {
         var copy = (Material)MemberwiseClone();

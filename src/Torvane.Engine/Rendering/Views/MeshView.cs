@@ -29,7 +29,8 @@ public sealed class MeshView : View
         var bounds = Mesh.Bounds.Transformed(world);
         if (!pass.Sees(bounds) || MeshFor(pass, bounds) is not { } shown)
             return;
-        pass.Add(new DrawItem(shown, Material, world, Tint), bounds.Center);
+        bool isStill = IsStatic && !shown.Sways && Material.Texture is not RenderTarget;
+        pass.Add(new DrawItem(shown, Material, world, Tint) { IsStill = isStill }, bounds.Center);
         if (CastsShadow && !IsStatic && !Material.IsSeeThrough)
             pass.Consider(bounds.Center);
     }
