@@ -71,12 +71,47 @@ public class SceneListTests : StageTest
             m_list.Passes[0].Solid.ToArray().Select(item => item.Mesh));
     }
 
+    /// <summary>A host may keep what the still items drew for as long as their signature holds, so it must follow their looks.</summary>
+    [Theory]
+    [InlineData("the moving cube moves", false)]
+    [InlineData("the still cube moves", true)]
+    [InlineData("the still cube's tint changes", true)]
+    [InlineData("its material's colour changes", true)]
+    [InlineData("its material's texture is written", true)]
+    public void StillSceneryDrawsFirstAndSignsWhatItLooksLike(string change, bool changesTheSignature)
+    {
+        new Node("Eye").With(new Camera()).Spawn();
+        var texture = new Texture(2, 2);
+        var material = Material.Matte.With(texture);
+        var still = Cube(0, 10, material);
+        still.Require<MeshView>().IsStatic = true;
+        var moving = Cube(0, 5);
+        m_list.Fill();
+        var pass = m_list.Passes[0];
+        var signature = pass.StillSignature;
+        Assert.Equal([10f, 5f], pass.Solid.ToArray().Select(item => item.World.M43));
+        Assert.Equal(1, pass.StillCount);
+
+        Action act = change switch
+        {
+            "the moving cube moves" => () => moving.LocalPosition += Vector3.UnitX,
+            "the still cube moves" => () => still.LocalPosition += new Vector3(0.01f, 0, 0),
+            "the still cube's tint changes" => () => still.Require<MeshView>().Tint = Color.Hex(0xFF0000),
+            "its material's colour changes" => () => material.Color = Color.Hex(0x00FF00),
+            _ => texture.Touch,
+        };
+        act();
+        m_list.Fill();
+
+        Assert.Equal(changesTheSignature, pass.StillSignature != signature);
+    }
+
     [Fact]
     public void ABusyFrameMakesNoGarbage()
     {
         new Node("Eye").With(new Camera()).Spawn();
         for (int i = 0; i < 200; i++)
-            Cube(i % 5, 10 + i, i % 3 == 0 ? Material.Translucent : null);
+            Cube(i % 5, 10 + i, i % 3 == 0 ? Material.Translucent : null).Require<MeshView>().IsStatic = i % 4 == 0;
         Cube(0, 5).With(new ParticleEmitter(new() { Loop = true, Rate = 60, Limit = 20 }),
             new LineView { Points = { default, new(9) } });
         void Play(int frames)
