@@ -43,15 +43,20 @@ static class CelebrationStyles
 
     static ParticleStyle[] Splinters() => [Shower with { Colors = [Timber, Paper, DarkTimber] }, Puff];
 
-    static ParticleStyle[] Sparkler() => [s_fountain with { Gravity = new(0, -2, 0), Lifetime = (0.4f, 0.8f) }, Flash];
+    static ParticleStyle[] Sparkler() =>
+    [
+        s_fountain with { Gravity = new(0, -2, 0), Lifetime = (0.4f, 0.8f), Size = 0.1f, Material = ParticleLooks.Glow },
+        s_fountain with { Rate = 70, Lifetime = (0.3f, 0.6f), Size = 0.025f, Colors = [Color.White], EndColor = Gold },
+        Flash,
+    ];
 
     static ParticleStyle[] Leaves() =>
         [Pieces(Outlines.Rounded(Outline(0, 1, -0.6f, 0, 0, -1, 0.6f, 0)), Green, Orange, Gold, Red) with { Flutter = 0.06f }];
 
     static ParticleStyle[] PaintSplash() =>
     [
-        s_drops with { Size = (0.08f, 0.22f), Drag = 5, Speed = (0.8f, 3.4f), Gravity = new(0, -0.3f, 0) },
-        s_drops with { Size = 0.03f, Stretch = 0.08f },
+        s_drops with { Burst = 22, Size = (0.07f, 0.17f), Drag = 5, Speed = (0.8f, 3.4f), Gravity = new(0, -0.3f, 0) },
+        s_drops with { Burst = 60, Size = (0.02f, 0.04f), Stretch = 0.08f },
     ];
 
     static ParticleStyle[] Bubbles() =>
