@@ -82,14 +82,20 @@ static class Panes
     static Mesh Rack()
     {
         const float top = Height - HalfSize - 0.05f, length = Count * Spacing, middle = -(length - Spacing) / 2;
+        const float brace = 0.7f, far = -(Count - 1) * Spacing;
         var mesh = new MeshBuilder().Paint(Color.Hex(0x22407A)).Box(new(0, top - 0.2f, middle), new(2.6f, 0.4f, length), 0.05f);
+
+        // Three trestles, each a pair of splayed legs tied across, joined by one stretcher along the rack.
+        mesh.Paint(DarkSteel).Beam(new(0, brace, 0), new(0, brace, far), 0.12f, 0.12f, 0.02f);
+        foreach (float z in (float[])[0, far / 2, far])
+        {
+            mesh.MirrorX(half => half.Beam(new(1.35f, 0, z), new(1.05f, top - 0.3f, z), 0.16f, 0.16f, 0.02f))
+                .Beam(new(-1.24f, brace, z), new(1.24f, brace, z), 0.12f, 0.12f, 0.02f);
+        }
+
         for (int i = 0; i < Count; i++)
         {
             float z = -i * Spacing;
-            if (i % 3 == 0)
-                mesh.Paint(DarkSteel)
-                    .MirrorX(half => half.Beam(new(1.35f, 0, z), new(1.05f, top - 0.3f, z), 0.16f, 0.16f, 0.02f));
-
             // Each pane's number is on both sides, for the camera that follows the bullet.
             foreach (float side in (float[])[-1, 1])
             {
