@@ -18,7 +18,6 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
     static readonly Vector2[] s_ramBody =
         Soft(-1, 0.45f, -0.98f, -0.45f, 0.05f, -0.55f, 0.85f, -0.45f, 0.9f, 0.45f, 0.2f, 0.55f);
 
-
     public static readonly Dictionary<string, Species> All = new()
     {
         ["Deer"] = new(Color.Hex(0xB9722F), Color.Hex(0xEBC68F), new(0.36f, 0),
