@@ -38,7 +38,7 @@ sealed partial class RifleModel
         var knob = new Vector3(0.062f, -0.03f, -0.012f);
         m_metal.Paint(s_polished).Cylinder(new(0, 0, -0.035f), new(0, 0, 0.1f), 0.017f, bevel: 0.005f)
             .Tube([Vector3.Zero, new(0.038f, -0.004f, 0), knob], 0.0065f);
-        Trim.Sphere(knob, 0.017f, sides: 12);
+        Trim.Sphere(knob, 0.013f, sides: 12);
         return this;
     }
 
