@@ -19,13 +19,20 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// <summary>The size that the card is drawn for.</summary>
     protected virtual Vector2 NaturalSize => CardSize.Medium;
 
+    /// <summary>The card's name, in canvas units as drawn at the natural size, and the least that it is drawn at.</summary>
+    const float NAME_SIZE = 34, SMALLEST_NAME = 32;
+
+    /// <summary>How much the card is drawn at of its natural size.</summary>
+    protected float FaceScale { get; private set; } = 1;
+
     /// <summary>A card of any kind, scaled to a size. Its title and its bottom count hang outside that size.</summary>
     public static Widget Create<T>(out T card, Vector2? size = null) where T : GenericCard, new()
     {
         GenericCard made = card = new T();
         var box = size ?? made.NaturalSize;
         var scales = box / made.NaturalSize;
-        var face = made.Layout().Sized(made.NaturalSize).At(Anchor.Center).Scaled(Math.Min(scales.X, scales.Y));
+        made.FaceScale = Math.Min(scales.X, scales.Y);
+        var face = made.Layout().Sized(made.NaturalSize).At(Anchor.Center).Scaled(made.FaceScale);
         return new Widget().Sized(box).Containing(face).Clickable(made.OnClick).Named(typeof(T).Name).With(made);
     }
 
@@ -45,9 +52,14 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// <summary>"x5", or nothing for 0.</summary>
     protected static string Times(long count) => count == 0 ? "" : $"x{count}";
 
-    /// <summary>A name on up to two lines.</summary>
-    protected static Widget NameLabel(out Label label, Caption caption = default) =>
-        Kit.Label(out label, caption, TextStyle.Tag.Sized(34).Wrapping with { LineHeight = 1, MinSize = 24 }).Tall(64);
+    /// <summary>A name on up to two lines. On a card drawn smaller than its natural size it is set larger, so that it
+    /// is still read at the least size of type.</summary>
+    protected Widget NameLabel(out Label label, Caption caption = default)
+    {
+        float grow = Math.Max(1, SMALLEST_NAME / (NAME_SIZE * FaceScale));
+        var lettering = TextStyle.Tag.Sized(NAME_SIZE * grow).Wrapping with { LineHeight = 1, MinSize = 24 * grow };
+        return Kit.Label(out label, caption, lettering).Tall(64 * grow);
+    }
 
     /// <summary>Dims the card. It starts hidden.</summary>
     protected static Widget Shade(out Widget shade) => shade = Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Fill().Hidden();
