@@ -68,7 +68,7 @@ public static class Mixer
     {
         long bytes = 0;
         foreach (var clip in s_longClips)
-            bytes += sizeof(short) * (long)(clip.Samples?.Length ?? 0);
+            bytes += clip.Samples?.Bytes ?? 0;
 
         while (bytes > LongClipBudget)
         {
@@ -81,7 +81,7 @@ public static class Mixer
 
             if (oldest is null)
                 return;
-            bytes -= sizeof(short) * (long)oldest.Samples!.Length;
+            bytes -= oldest.Samples!.Bytes;
             oldest.Forget();
             s_longClips.Remove(oldest);
         }

@@ -9,7 +9,7 @@ public sealed class SoundClip
     readonly Action<Tape> m_recipe;
     readonly bool m_seamless;
     readonly Lock m_lock = new();
-    short[]? m_samples;
+    Pcm? m_samples;
     Task? m_rendering;
 
     /// <param name="seamless">For a clip that will be looped; see <see cref="Tape"/>.</param>
@@ -25,8 +25,8 @@ public sealed class SoundClip
     /// <summary>Whether it is made to be looped, joining its end to its start without a seam.</summary>
     public bool IsSeamless => m_seamless;
 
-    /// <summary>Interleaved stereo; none until rendering has finished.</summary>
-    internal short[]? Samples => Volatile.Read(ref m_samples);
+    /// <summary>None until rendering has finished.</summary>
+    internal Pcm? Samples => Volatile.Read(ref m_samples);
 
     /// <summary>The mixer's time when a source last played the clip.</summary>
     internal double LastHeard { get; set; } = double.NegativeInfinity;
@@ -50,7 +50,7 @@ public sealed class SoundClip
         {
             if (m_samples is not null)
                 return;
-            short[] samples = [];
+            var samples = new Pcm([], 1);
             Log.Guard(() => samples = Render().ToPcm());
             Volatile.Write(ref m_samples, samples);
         }

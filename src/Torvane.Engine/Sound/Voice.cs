@@ -1,14 +1,14 @@
 namespace Torvane.Engine;
 
 /// <summary>The audible side of a playing source, read on the sound device's thread.</summary>
-sealed class Voice(short[] samples, double startSeconds, VoiceSettings settings)
+sealed class Voice(Pcm samples, double startSeconds, VoiceSettings settings)
 {
     /// <summary>Gains glide over about 3 ms, so that no change of volume clicks.</summary>
     const float GainGlide = 1 / (0.003f * Synth.Rate);
 
     const float GrainFrames = 0.05f * Synth.Rate;
 
-    readonly int m_frames = samples.Length / 2;
+    readonly int m_frames = samples.Frames;
     double m_frame = startSeconds * Synth.Rate;
     Vector2 m_gains = startSeconds > 0 ? Vector2.Zero : settings.Gains;
     Vector2 m_filtered;
@@ -67,6 +67,6 @@ sealed class Voice(short[] samples, double startSeconds, VoiceSettings settings)
                 return Vector2.Zero;
             index = (index % m_frames + m_frames) % m_frames;
         }
-        return new Vector2(samples[2 * index], samples[2 * index + 1]) / short.MaxValue;
+        return samples[index];
     }
 }

@@ -71,6 +71,31 @@ public sealed class SoundTests : StageTest
         Assert.True(Signal.PeakOf(output[4000..]) < 1e-4f);
     }
 
+    /// <summary>A centred sound keeps one channel, and a sound with sides keeps both: either way the speakers play the tape.</summary>
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.5f, 2)]
+    public void ClipsKeepOnlyTheChannelsTheirTapeNeeds(float pan, int channels)
+    {
+        var speakers = Mixer.Speakers = new Speakers();
+        var clip = new SoundClip(0.5f, tape => tape.Add(Synth.Sine(330, 0.5f), gain: 0.5f, pan: pan));
+        clip.PrepareHere();
+        Assert.Equal(channels, clip.Samples?.Channels);
+        Assert.Equal(clip.Samples?.Frames * channels, clip.Samples?.Samples.Length);
+
+        m_source.Clip = clip;
+        m_source.Play();
+        Host.Step();
+        float[] output = new float[2 * Synth.Rate / 4];
+        speakers.Fill(output);
+        var tape = clip.Render();
+        for (int frame = 1000; frame < output.Length / 2; frame += 97)
+        {
+            Assert.Equal(tape.Left[frame], output[2 * frame], 1e-3f);
+            Assert.Equal(tape.Right[frame], output[2 * frame + 1], 1e-3f);
+        }
+    }
+
     [Fact]
     public void OscillatorsAreInTuneAndFiltersCutTheRightSide()
     {
@@ -109,7 +134,7 @@ public sealed class SoundTests : StageTest
         var other = Node.Create("Other speaker").Add(new SoundSource { Clip = second });
         first.PrepareHere();
         second.PrepareHere();
-        Mixer.LongClipBudget = sizeof(short) * first.Samples!.Length;
+        Mixer.LongClipBudget = first.Samples!.Bytes;
         try
         {
             m_source.Clip = first;
@@ -130,7 +155,7 @@ public sealed class SoundTests : StageTest
             other.Stop();
             Host.Step();
             Assert.Null(second.Samples);
-            Assert.Equal(14 * Synth.Rate, first.Samples?.Length);
+            Assert.Equal(7 * Synth.Rate, first.Samples?.Frames);
         }
         finally
         {

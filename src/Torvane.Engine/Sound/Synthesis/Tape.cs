@@ -80,17 +80,31 @@ public sealed partial class Tape(float seconds, bool seamless = false)
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(Left.Length * FrameBytes);
-        Array.ForEach(ToPcm(), writer.Write);
+        for (int frame = 0; frame < Left.Length; frame++)
+        {
+            writer.Write(Quantise(Left[frame]));
+            writer.Write(Quantise(Right[frame]));
+        }
         return stream.ToArray();
     }
 
-    internal short[] ToPcm()
+    /// <summary>The samples to play: a single channel when both sides come out the same.</summary>
+    internal Pcm ToPcm()
     {
-        short[] samples = new short[2 * Left.Length];
+        int channels = 1;
+        for (int frame = 0; frame < Left.Length && channels == 1; frame++)
+        {
+            if (Quantise(Left[frame]) != Quantise(Right[frame]))
+                channels = 2;
+        }
+
+        short[] samples = new short[channels * Left.Length];
         for (int i = 0; i < samples.Length; i++)
-            samples[i] = (short)MathF.Round(Math.Clamp((i % 2 == 0 ? Left : Right)[i / 2], -1, 1) * short.MaxValue);
-        return samples;
+            samples[i] = Quantise((i % channels == 0 ? Left : Right)[i / channels]);
+        return new Pcm(samples, channels);
     }
+
+    static short Quantise(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue);
 
     /// <summary>Makes sure that the tape sits centred on zero, and neither clips nor ends on a click.</summary>
     internal void Finish()
