@@ -11,12 +11,27 @@ static partial class NativeHeap
     /// <summary>The C library's setting for the most heaps that its threads may spread over.</summary>
     const int MostArenas = -8;
 
+    /// <summary>The C library's setting for the size from which a block gets pages of its own from the system.</summary>
+    const int OwnPagesFrom = -3;
+
+    /// <summary>Bytes: textures, large buffers and the like, which come and go a few at a time.</summary>
+    const int LargeBlock = 1 << 20;
+
     /// <summary>
-    /// Has all threads share two heaps. Left alone, the C library makes another heap whenever a thread finds the others busy,
-    /// up to eight for each core, and the software driver runs a thread on every core: each such heap holds on to memory of
-    /// its own. Call it before the window opens.
+    /// Has all threads share two heaps, and gives each large block pages of its own. Call it before the window opens.
     /// </summary>
-    public static void ShareArenas() => OnGlibc(() => mallopt(MostArenas, 2));
+    /// <remarks>
+    /// Left alone, the C library makes another heap whenever a thread finds the others busy, up to eight for each core, and the
+    /// software driver runs a thread on every core: each such heap holds on to memory of its own. It also raises the size from
+    /// which a block is mapped on its own, up to 32 MB, each time such a block is freed; from then on a software driver's
+    /// textures are carved from the heap, and where one is freed its pages stay in memory until the next trim. A block of a
+    /// megabyte or more is worth its own pages, which go back to the system the moment it is freed.
+    /// </remarks>
+    public static void Configure() => OnGlibc(() =>
+    {
+        mallopt(MostArenas, 2);
+        mallopt(OwnPagesFrom, LargeBlock);
+    });
 
     /// <summary>Returns the heap's free pages to the system: about two milliseconds, every couple of seconds.</summary>
     public static void Trim() => OnGlibc(() => malloc_trim(0));

@@ -167,7 +167,7 @@ public sealed class GameWindow : IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new WindowException("Torvane needs a display, and none is set (DISPLAY is empty).");
 
-        NativeHeap.ShareArenas();
+        NativeHeap.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&StopIfHopeless);
         Raylib.SetConfigFlags(flags | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
