@@ -14,6 +14,7 @@ sealed class GpuMesh(Gpu gpu) : IDisposable
     {
         SetVertices(mesh.Vertices, once: true);
         SetIndices<int>(mesh.Indices, once: true);
+        mesh.Uploaded();
     }
 
     public void Bind() => gpu.Gl.BindVertexArray(m_array);

@@ -52,4 +52,21 @@ public class MeshBuilderTests
         Assert.Equal(Triangles(whole).Select(vertex => (vertex.Position, vertex.Normal)),
             Triangles(pieces.Build()).Select(vertex => (vertex.Position, vertex.Normal)));
     }
+
+    /// <summary>Only a drawn-only mesh gives its corners up to the card; what is known of its shape stays, and a late read fails.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADrawnOnlyMeshLetsGoOfItsCornersOnceUploaded(bool drawnOnly)
+    {
+        var mesh = new MeshBuilder().Box(default, new Vector3(1, 2, 3)).Build();
+        var (bounds, triangles) = (mesh.Bounds, mesh.TriangleCount);
+        mesh.IsDrawnOnly = drawnOnly;
+        Assert.NotEmpty(mesh.Vertices);
+
+        mesh.Uploaded();
+        Assert.Equal(drawnOnly, Record.Exception(() => mesh.Vertices) is InvalidOperationException);
+        Assert.Equal(bounds, mesh.Bounds);
+        Assert.Equal(triangles, mesh.TriangleCount);
+    }
 }

@@ -7,10 +7,11 @@ namespace Torvane.Engine;
 public sealed class Mesh
 {
     static int s_count;
+    Vertex[]? m_vertices;
 
     public Mesh(Vertex[] vertices, int[] indices)
     {
-        Vertices = vertices;
+        m_vertices = vertices;
         Indices = indices;
         Vector3 min = vertices.Length > 0 ? vertices[0].Position : default, max = min;
         foreach (ref readonly var vertex in vertices.AsSpan())
@@ -32,8 +33,17 @@ public sealed class Mesh
     /// <summary>A ball with a diameter of 1.</summary>
     public static Mesh Sphere { get; } = new MeshBuilder().Sphere(Vector3.Zero, 0.5f).Build();
 
-    public Vertex[] Vertices { get; }
+    /// <exception cref="InvalidOperationException">The mesh is drawn only, and the graphics card has taken its corners.</exception>
+    public Vertex[] Vertices => m_vertices
+        ?? throw new InvalidOperationException("The mesh is drawn only: its corners are on the graphics card alone.");
+
     public int[] Indices { get; }
+
+    /// <summary>
+    /// For a mesh that nothing reads once it is made, such as merged scenery: the host lets go of its corners as soon as the
+    /// graphics card holds them, which spares their memory. Without a graphics card they stay.
+    /// </summary>
+    public bool IsDrawnOnly { get; set; }
     public Bounds Bounds { get; }
 
     /// <summary>Whether any corner bends in the wind, which costs every corner of the mesh some work when drawn.</summary>
@@ -41,6 +51,13 @@ public sealed class Mesh
     public int TriangleCount => Indices.Length / 3;
 
     internal int Id { get; } = Interlocked.Increment(ref s_count);
+
+    /// <summary>Called by the host once the graphics card holds the corners.</summary>
+    public void Uploaded()
+    {
+        if (IsDrawnOnly)
+            m_vertices = null;
+    }
 
     /// <summary>The corners alone, as a collider wants them.</summary>
     public Vector3[] CopyPositions() => Array.ConvertAll(Vertices, vertex => vertex.Position);

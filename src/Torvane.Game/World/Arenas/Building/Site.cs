@@ -134,6 +134,11 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
                 continue;
             if (isStatic && !key.Material.IsTwoSided)
                 (mesh, far) = Unseen(mesh, far, key.Casts);
+
+            // Merged scenery neither collides nor merges again: once drawn, its corners are needed on the card alone.
+            mesh.IsDrawnOnly = true;
+            if (far?.Mesh is { } stand)
+                stand.IsDrawnOnly = true;
             Root.With(new MeshView(mesh, key.Material) { CastsShadow = key.Casts, IsStatic = isStatic, Far = far });
         }
         return Root;
