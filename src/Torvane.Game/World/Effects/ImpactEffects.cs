@@ -27,6 +27,16 @@ static class ImpactEffects
         Puff with { Size = (0.4f, 0.7f), Spread = 180 }, Flash with { Size = 1.5f }));
 
     /// <summary>
+    /// A raider's disc bursts: more and larger pieces than a plate's, with sparks, smoke and a flash that still read through a
+    /// scope at the far end of the range.
+    /// </summary>
+    public static Template Wreck(params Color[] colors) => new("Wreck", () => Once("Wreck",
+        Debris with { Burst = 40, Radius = (0.1f, 0.45f), Spread = 150, Speed = (2, 5.5f), Size = (0.16f, 0.36f), Colors = colors },
+        Sparks with { Burst = 36, Spread = 180, Speed = (3, 8), Size = (0.05f, 0.09f) },
+        Puff with { Burst = 10, Spread = 180, Size = (0.5f, 0.9f), Colors = [DarkSteel.WithAlpha(0.5f)] },
+        Flash with { Size = 2.4f, Lifetime = 0.18f }));
+
+    /// <summary>
     /// Chips of a painted cut-out in its own colours, larger than a board's splinters: the hunting camera stands further off.
     /// </summary>
     public static Template Chips(params Color[] colors) => new("Chips", () => Once("Chips",

@@ -12,6 +12,8 @@ static class Raiders
     sealed record Design(Color Color, float Size, float Health, float Speed, int Lives, bool IsArmoured = false)
     {
         public Mesh Mesh => field ??= Disc(this);
+
+        public Template Wreck => field ??= ImpactEffects.Wreck(Color, Paper, Gold, DarkSteel);
     }
 
     const float Thickness = 0.14f, CriticalRadius = 0.18f;
@@ -107,7 +109,7 @@ static class Raiders
             DecalParent = new Node("Holes"),
             MainMeshParent = new Node("Disc").Showing(design.Mesh, Face),
             HitEffect = Templates.Get("Effects/Sparks"),
-            DeathEffect = ImpactEffects.Shatter(design.Color, Paper, Gold),
+            DeathEffect = design.Wreck,
             BullseyeEffect = Templates.Get("Effects/Shockwave"),
             ObjectiveHitEffect = Templates.Get("Effects/Explosion"),
             ShieldHitEffect = ImpactEffects.Shatter(Blue, Paper),
