@@ -7,6 +7,8 @@ namespace Torvane.Desktop;
 sealed unsafe class Gpu
 {
     readonly uint m_noCorners;
+    int m_linksAtLastLook;
+    bool m_compilerIsWarm;
 
     public Gpu()
     {
@@ -48,6 +50,10 @@ sealed unsafe class Gpu
     public int MaxSamples { get; }
 
     public float MaxAnisotropy { get; }
+
+    /// <summary>Shader programs linked so far.</summary>
+    public int Links { get; set; }
+
     public int DrawCalls { get; set; }
     public int Triangles { get; set; }
 
@@ -61,6 +67,24 @@ sealed unsafe class Gpu
         else if (Gl.IsExtensionPresent("ATI_meminfo"))
             Gl.GetInteger(freeTextureMemory, kilobytes);
         return kilobytes[0] >> 10;
+    }
+
+    /// <summary>
+    /// Lets the driver drop the caches that its shader compiler keeps, some 6 MB in a software driver, once no shader has been
+    /// linked since the last look: shaders are linked in bursts, as a scene first shows its materials, and the next burst
+    /// builds them again. Call it every few seconds.
+    /// </summary>
+    public void RestCompiler()
+    {
+        if (Links != m_linksAtLastLook)
+        {
+            (m_linksAtLastLook, m_compilerIsWarm) = (Links, true);
+        }
+        else if (m_compilerIsWarm)
+        {
+            Gl.ReleaseShaderCompiler();
+            m_compilerIsWarm = false;
+        }
     }
 
     public void Switch(EnableCap feature, bool on)

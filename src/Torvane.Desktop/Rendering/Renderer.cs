@@ -55,6 +55,7 @@ sealed class Renderer : IRenderDevice
             return;
         m_textures.Sweep();
         m_scene.Sweep();
+        Gpu.RestCompiler();
         NativeHeap.Trim();
     }
 

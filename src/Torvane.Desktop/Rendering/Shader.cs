@@ -40,6 +40,7 @@ sealed class Shader(Gpu gpu, string name)
         Attach(program, ShaderType.VertexShader, switches + "#define VERTEX\n");
         Attach(program, ShaderType.FragmentShader, switches);
         m_gl.LinkProgram(program);
+        gpu.Links++;
         if (m_gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
             throw Refusal(m_gl.GetProgramInfoLog(program));
 
