@@ -107,6 +107,27 @@ public class SceneListTests : StageTest
     }
 
     [Fact]
+    public void AMoverCountsAsStillOnlyWhileItHoldsItsPlaceAndLooks()
+    {
+        new Node("Eye").With(new Camera()).Spawn();
+        var mover = Cube(0, 10, Material.Matte.Copy());
+        int StillAfter(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+                m_list.Fill();
+            return m_list.Passes[0].StillCount;
+        }
+
+        Assert.Equal(0, StillAfter(5));
+        Assert.Equal(1, StillAfter(10));
+        mover.LocalPosition += Vector3.UnitX;
+        Assert.Equal(0, StillAfter(1));
+        Assert.Equal(1, StillAfter(10));
+        mover.Require<MeshView>().Material.Emission = Color.Hex(0x202020);
+        Assert.Equal(0, StillAfter(1));
+    }
+
+    [Fact]
     public void ABusyFrameMakesNoGarbage()
     {
         new Node("Eye").With(new Camera()).Spawn();

@@ -7,8 +7,9 @@ public readonly record struct DrawItem(Mesh? Mesh, Material Material, Matrix4x4 
     public int QuadCount { get; init; }
 
     /// <summary>
-    /// Whether it looks the same in every frame while the camera and the light hold still: static scenery that neither sways
-    /// nor shows a camera's picture. A host may keep what such items drew and draw only the rest anew.
+    /// Whether it looks the same in every frame while the camera and the light hold still: static scenery, or anything that has
+    /// kept its place and looks for a while, that neither sways nor shows a camera's picture. A host may keep what such items
+    /// drew and draw only the rest anew.
     /// </summary>
     public bool IsStill { get; init; }
 

@@ -19,9 +19,13 @@ public sealed class SceneList
 
     public ShadowPlan Shadows { get; } = new();
 
+    /// <summary>How many frames any list has gathered.</summary>
+    internal static int Frames { get; private set; }
+
     /// <summary>Gathers what every shown camera sees.</summary>
     public void Fill()
     {
+        Frames++;
         Clear();
         foreach (var camera in Camera.Shown)
         {

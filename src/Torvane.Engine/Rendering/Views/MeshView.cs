@@ -3,6 +3,16 @@ namespace Torvane.Engine;
 /// <summary>Shows a mesh at its node.</summary>
 public sealed class MeshView : View
 {
+    /// <summary>
+    /// Frames for which a view that isn't static must keep its place and looks before it counts as still: long enough that
+    /// what stirs now and then doesn't keep changing the host's kept picture.
+    /// </summary>
+    const int HeldFrames = 10;
+
+    Matrix4x4 m_lastWorld;
+    int m_lastLook;
+    int m_heldSince;
+
     public MeshView() { }
 
     public MeshView(Mesh? mesh, Material? material = null) => (Mesh, Material) = (mesh, material ?? Material.Matte);
@@ -29,10 +39,22 @@ public sealed class MeshView : View
         var bounds = Mesh.Bounds.Transformed(world);
         if (!pass.Sees(bounds) || MeshFor(pass, bounds) is not { } shown)
             return;
-        bool isStill = IsStatic && !shown.Sways && Material.Texture is not RenderTarget;
-        pass.Add(new DrawItem(shown, Material, world, Tint) { IsStill = isStill }, bounds.Center);
+        pass.Add(new DrawItem(shown, Material, world, Tint) { IsStill = IsStill(shown, world) }, bounds.Center);
         if (CastsShadow && !IsStatic && !Material.IsSeeThrough)
             pass.Consider(bounds.Center);
+    }
+
+    /// <summary>Static scenery is still at once; anything else once it has kept its place and looks for a while.</summary>
+    bool IsStill(Mesh shown, in Matrix4x4 world)
+    {
+        if (shown.Sways || Material.Texture is RenderTarget)
+            return false;
+        if (IsStatic)
+            return true;
+        int look = HashCode.Combine(shown.Id, Material.Id, Material.LookHash(), Tint);
+        if (world != m_lastWorld || look != m_lastLook)
+            (m_lastWorld, m_lastLook, m_heldSince) = (world, look, SceneList.Frames);
+        return SceneList.Frames - m_heldSince >= HeldFrames;
     }
 
     Mesh? MeshFor(CameraPass pass, in Bounds bounds)
