@@ -22,6 +22,10 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// <summary>The card's name, in canvas units as drawn at the natural size, and the least that it is drawn at.</summary>
     const float NAME_SIZE = 34, SMALLEST_NAME = 32;
 
+    /// <summary>A card shrunk below this, as a task's prize is, is a token that shows its picture and leaves the name to
+    /// its caption.</summary>
+    const float TOKEN_SCALE = 0.5f;
+
     /// <summary>How much the card is drawn at of its natural size.</summary>
     protected float FaceScale { get; private set; } = 1;
 
@@ -56,7 +60,7 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// is still read at the least size of type.</summary>
     protected Widget NameLabel(out Label label, Caption caption = default)
     {
-        float grow = Math.Max(1, SMALLEST_NAME / (NAME_SIZE * FaceScale));
+        float grow = FaceScale < TOKEN_SCALE ? 1 : Math.Max(1, SMALLEST_NAME / (NAME_SIZE * FaceScale));
         var lettering = TextStyle.Tag.Sized(NAME_SIZE * grow).Wrapping with { LineHeight = 1, MinSize = 24 * grow };
         return Kit.Label(out label, caption, lettering).Tall(64 * grow);
     }
