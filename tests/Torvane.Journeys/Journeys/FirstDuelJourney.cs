@@ -48,7 +48,9 @@ static class FirstDuelJourney
             await player.Until(() => Marksman.HasTheTurn, seconds: 60f);
             player.Expect(player.CanSee(Str.TUTORIAL_OPPONENT_NAME));
             await marksman.Shoot(win ? () => Marksman.Bullseye : () => Marksman.Bullseye + s_wideOfTheBoard);
+            await player.Shot($"duel-{turn + 1}-impact", after: 1.5f);
             await player.Until(() => GameManager.Current.state != GameState.Turn);
+            await player.Shot($"duel-{turn + 1}-coach", after: 2f);
         }
 
         await player.Sees("Continue", seconds: 90f);
