@@ -70,6 +70,14 @@ static class WeaponGallery
 
         var reticles = Enumerable.Range(0, 12).Select(index => Kit.Image($"UI/IGMenu/Reticles/Reticle_{index:00}").Sized(390));
         await player.Shot("reticles", Kit.Box(Color.Hex(0x8FBF7A)).Fill().Containing(Kit.Grid(3, reticles).Fill()), after: 0.1f);
+
+        // As a card and a loadout slot show them: only their middles, where the twelve must still differ.
+        var middles = Collectibles.Instance.GetReticles().Values.SelectMany(reticle => (Widget[])
+        [
+            Kit.Picture(out var card).Sized(200, 150).Set(_ => CollectiblePicture.Show(card, reticle)),
+            Kit.Picture(out var slot).Sized(110, 110).Set(_ => CollectiblePicture.Show(slot, reticle)),
+        ]);
+        await player.Shot("reticle-cards", Kit.Box(Palette.Panel).Fill().Containing(Kit.Grid(4, middles).Fill()), after: 0.1f);
     }
 
     [Gallery("weapons-shooters")]

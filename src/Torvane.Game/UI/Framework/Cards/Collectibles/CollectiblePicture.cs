@@ -6,7 +6,7 @@ namespace Torvane.UI;
 public static class CollectiblePicture
 {
     /// <summary>A reticle is drawn for a whole scope; a card shows only its middle.</summary>
-    const float RETICLE_SIZE = 900;
+    const float RETICLE_SIZE = 700;
 
     /// <summary>Null empties the picture.</summary>
     public static void Show(Image picture, Collectibles.PerkItem? item)
