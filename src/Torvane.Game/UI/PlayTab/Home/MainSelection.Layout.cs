@@ -83,11 +83,15 @@ public sealed partial class MainSelection
         Kit.Fade(Palette.Backdrop.WithAlpha(0.7f)).Dock(Anchor.Top).Tall(260),
         Kit.Column(
                 Kit.Label(out m_arenaName, TextStyle.Title.Sized(76)),
-                Kit.Pill(Kit.Icon(Icons.Trophy, 56), Kit.Label(out m_arenaTrophies, TextStyle.Number.Sized(40))))
+                Kit.Pill(Kit.Icon(Icons.Trophy, 56), Kit.Label(out m_arenaTrophies, TextStyle.Number.Sized(40)),
+                    Kit.Icon("kit/lock", 48).As(out m_nextArenaLock)))
             .Gap(Kit.TightGap).At(Anchor.Top, 0, -40))
         .Named("Stage").Clipped();
 
     [Wired] Label m_arenaTrophies;
+
+    /// <summary>Says that the trophies beside it count towards the next arena, not those won in this one.</summary>
+    [Wired] Widget m_nextArenaLock;
 
     /// <summary>The side columns and the free chest, which give way to a popup: at the narrowest widths a dialog would
     /// leave only a cut-off word of them showing at its edges.</summary>
@@ -115,6 +119,7 @@ public sealed partial class MainSelection
         m_arenaPicture.Sprite = Sprites.Get(ArenaPictures.Background(arena));
         m_arenaName.Text = Strings.Get(Str.ARENA_01 + arena);
         var next = Armory.Instance.GetArenaInfo(arena + 1);
+        m_nextArenaLock.Active = next is not null;
         m_arenaTrophies.Text = next is null
             ? $"{Profile.GetTrophies()}"
             : $"{Profile.GetTrophies()} / {next.trophy_requirement}";
