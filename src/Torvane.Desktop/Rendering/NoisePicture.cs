@@ -12,13 +12,16 @@ static class NoisePicture
     {
         float[] clouds = Layered([(7, 1f), (15, 0.55f), (31, 0.26f), (61, 0.14f), (113, 0.05f)], seed: 11);
         float[] grain = Layered([(4, 0.5f), (13, 0.5f), (41, 0.6f), (110, 0.7f), (256, 0.7f)], seed: 5);
-        var texture = new Texture(Size, Size, "noise");
+        var pixels = new byte[4 * Size * Size];
         for (int i = 0; i < clouds.Length; i++)
         {
             var texel = new Color(clouds[i], grain[i], clouds[(i + CloudShift * Size) % clouds.Length]);
-            BitConverter.TryWriteBytes(texture.Pixels.AsSpan(4 * i), texel.Pack());
+            BitConverter.TryWriteBytes(pixels.AsSpan(4 * i), texel.Pack());
         }
 
+        // Nothing reads it back, so the card holds the only copy.
+        var texture = new Texture(Size, Size, "noise", keepsPixels: false);
+        texture.Write(0, 0, Size, Size, pixels);
         return texture;
     }
 
