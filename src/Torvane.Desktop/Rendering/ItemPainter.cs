@@ -58,7 +58,7 @@ sealed class ItemPainter(Gpu gpu)
             gpu.Gl.VertexAttribDivisor(FirstPlacementLocation + row, 1);
         }
 
-        gpu.DrawTriangles(6 * item.FirstQuad, item.Mesh?.Indices.Length ?? 6 * item.QuadCount, count);
+        gpu.DrawTriangles(6 * item.FirstQuad, item.Mesh?.IndexCount ?? 6 * item.QuadCount, count);
         return count;
     }
 

@@ -53,7 +53,7 @@ public class MeshBuilderTests
             Triangles(pieces.Build()).Select(vertex => (vertex.Position, vertex.Normal)));
     }
 
-    /// <summary>Only a drawn-only mesh gives its corners up to the card; what is known of its shape stays, and a late read fails.</summary>
+    /// <summary>Only a drawn-only mesh gives its corners and triangles up to the card; what is known of its shape stays, and a late read fails.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -66,6 +66,7 @@ public class MeshBuilderTests
 
         mesh.Uploaded();
         Assert.Equal(drawnOnly, Record.Exception(() => mesh.Vertices) is InvalidOperationException);
+        Assert.Equal(drawnOnly, Record.Exception(() => mesh.Indices) is InvalidOperationException);
         Assert.Equal(bounds, mesh.Bounds);
         Assert.Equal(triangles, mesh.TriangleCount);
     }

@@ -8,11 +8,13 @@ public sealed class Mesh
 {
     static int s_count;
     Vertex[]? m_vertices;
+    int[]? m_indices;
 
     public Mesh(Vertex[] vertices, int[] indices)
     {
         m_vertices = vertices;
-        Indices = indices;
+        m_indices = indices;
+        IndexCount = indices.Length;
         Vector3 min = vertices.Length > 0 ? vertices[0].Position : default, max = min;
         foreach (ref readonly var vertex in vertices.AsSpan())
         {
@@ -34,31 +36,38 @@ public sealed class Mesh
     public static Mesh Sphere { get; } = new MeshBuilder().Sphere(Vector3.Zero, 0.5f).Build();
 
     /// <exception cref="InvalidOperationException">The mesh is drawn only, and the graphics card has taken its corners.</exception>
-    public Vertex[] Vertices => m_vertices
-        ?? throw new InvalidOperationException("The mesh is drawn only: its corners are on the graphics card alone.");
+    public Vertex[] Vertices => m_vertices ?? throw TakenByTheCard();
 
-    public int[] Indices { get; }
+    /// <summary>Three corners for each triangle.</summary>
+    /// <exception cref="InvalidOperationException">The mesh is drawn only, and the graphics card has taken its triangles.</exception>
+    public int[] Indices => m_indices ?? throw TakenByTheCard();
+
+    public int IndexCount { get; }
 
     /// <summary>
-    /// For a mesh that nothing reads once it is made, such as merged scenery: the host lets go of its corners as soon as the
-    /// graphics card holds them, which spares their memory. Without a graphics card they stay.
+    /// For a mesh that nothing reads once it is made, such as merged scenery: the host lets go of its corners and triangles as
+    /// soon as the graphics card holds them, which spares their memory. Without a graphics card they stay.
     /// </summary>
     public bool IsDrawnOnly { get; set; }
+
     public Bounds Bounds { get; }
 
     /// <summary>Whether any corner bends in the wind, which costs every corner of the mesh some work when drawn.</summary>
     public bool Sways { get; }
-    public int TriangleCount => Indices.Length / 3;
+    public int TriangleCount => IndexCount / 3;
 
     internal int Id { get; } = Interlocked.Increment(ref s_count);
 
-    /// <summary>Called by the host once the graphics card holds the corners.</summary>
+    /// <summary>Called by the host once the graphics card holds the corners and triangles.</summary>
     public void Uploaded()
     {
         if (IsDrawnOnly)
-            m_vertices = null;
+            (m_vertices, m_indices) = (null, null);
     }
 
     /// <summary>The corners alone, as a collider wants them.</summary>
     public Vector3[] CopyPositions() => Array.ConvertAll(Vertices, vertex => vertex.Position);
+
+    static InvalidOperationException TakenByTheCard() =>
+        new("The mesh is drawn only: its corners and triangles are on the graphics card alone.");
 }
