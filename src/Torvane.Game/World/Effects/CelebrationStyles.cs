@@ -73,7 +73,7 @@ static class CelebrationStyles
 
     static ParticleStyle[] Frost() =>
     [
-        Pieces(Outlines.Star(6, 1, 0.35f), s_ice, Color.White),
+        Pieces(Outlines.Star(6, 1, 0.35f), s_ice, Color.White) with { Material = Material.Unlit },
         Puff with { Burst = 14, Size = (0.25f, 0.4f), Lifetime = 1.6f, Colors = [s_ice.WithAlpha(0.5f)] },
         s_glints,
     ];
