@@ -140,13 +140,14 @@ static class Plants
     })
     { IsThin = true };
 
-    /// <summary>Two crossed diamonds, which look round from any side at the few pixels that a flower covers.</summary>
+    /// <summary>Two crossed hexagons, which look round from any side.</summary>
     static void Blossom(MeshBuilder mesh, Vector3 center)
     {
         foreach (var axis in (Vector3[])[Vector3.UnitX, Vector3.UnitZ])
         {
-            int Rim(int i) => mesh.Corner(center + Quaternion.About(axis, 90 * i) * new Vector3(0, 0.041f, 0), Vector3.Up);
+            int Rim(int i) => mesh.Corner(center + Quaternion.About(axis, 60 * i) * new Vector3(0, 0.036f, 0), Vector3.Up);
             mesh.Join(Rim(0), Rim(1), Rim(2), Rim(3));
+            mesh.Join(Rim(3), Rim(4), Rim(5), Rim(0));
         }
     }
 
