@@ -126,13 +126,17 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     public void Block(string what, Vector3 center, Vector3 size) =>
         Root.Containing(new Node(what).Placed(center).With(new BoxShape { Size = size }));
 
+    /// <param name="isStatic">
+    /// Whether it stays put while shown, so that its picture and shadow can be kept. An arena's own scenery, which stands where
+    /// the range's cameras see it from, also leaves out the faces that none of them sees.
+    /// </param>
     public Node Finish(bool isStatic)
     {
         foreach (var (key, part) in m_parts)
         {
             if (part.Build(key.Stretch >= FarStretch ? FarFrom : NearFrom, LitterFrom ?? NearFrom) is not var (mesh, far))
                 continue;
-            if (isStatic && !key.Material.IsTwoSided)
+            if (isStatic && LitterFrom is null && !key.Material.IsTwoSided)
                 (mesh, far) = Unseen(mesh, far, key.Casts);
 
             // Merged scenery neither collides nor merges again: once drawn, its corners are needed on the card alone.

@@ -45,7 +45,8 @@ static class TargetSetting
         }
 
         ArenaThemes.DressSetting(site, edge);
-        return site.Finish(isStatic: false);
+        // It stays where it is put for the whole turn, so the picture and the shadows of it can be kept while the turn is played.
+        return site.Finish(isStatic: true);
     }
 
     static void FlagsAndFences(Site site, float edge)
