@@ -12,6 +12,7 @@ public sealed class ButtonCurrency : WidgetBehaviour
     [Wired] Label m_priceValue;
     [Wired] Image m_currencyIcon;
     [Wired] Notification m_notification;
+    float m_iconSize, m_priceSize;
 
     /// <summary>Whether it shows a store's price text and not a number.</summary>
     public bool IsMoneyButton { get; set; }
@@ -27,6 +28,7 @@ public sealed class ButtonCurrency : WidgetBehaviour
         m_labelValue.ShowText(text);
         if (text is not null)
             m_oldPriceValue.Node.Active = false;
+        FitIcon();
     }
 
     /// <summary>A price of 0 or less is hidden.</summary>
@@ -44,12 +46,14 @@ public sealed class ButtonCurrency : WidgetBehaviour
         m_oldPriceValue.ShowText(Struck(Amount(value)));
         if (value > 0)
             m_labelValue.Node.Active = false;
+        FitIcon();
     }
 
     public void SetOldValue(string? text)
     {
         m_labelValue.ShowText(Struck(text));
         m_oldPriceValue.Node.Active = false;
+        FitIcon();
     }
 
     public void SetCurrencyType(PlayerProfile.CurrencyType currencyType) => SetIcon(currencyType switch
@@ -76,6 +80,13 @@ public sealed class ButtonCurrency : WidgetBehaviour
 
     static string? Struck(string? text) => text is null ? null : $"<s>{text}</s>";
 
+    /// <summary>Under a caption or an old price the icon is no taller than the price, so that both lines clear the rim.</summary>
+    void FitIcon()
+    {
+        bool isUnderLine = m_labelValue.Node.Active || m_oldPriceValue.Node.Active;
+        m_currencyIcon.Widget.Size = new Vector2(isUnderLine ? Math.Min(m_iconSize, m_priceSize) : m_iconSize);
+    }
+
     void SetIcon(string? icon)
     {
         if (icon is not null)
@@ -90,8 +101,8 @@ public sealed class ButtonCurrency : WidgetBehaviour
         var small = style.Lettering.Sized(Math.Max(LeastTextSize, style.FontSize * 0.62f)) with { MinSize = LeastTextSize };
         var lettering = style.Lettering with { MinSize = Math.Min(style.FontSize, LeastTextSize) };
         // A small button's icon is no taller than its text, which leaves a four-digit price room at the least width.
-        float iconSize = style.FontSize * (style.Height < ButtonStyle.Primary.Height ? 1 : 1.3f);
-        var price = Kit.Amount(out m_priceValue, icon, lettering, iconSize).As(out m_priceGroup).As(out m_currencyIcon);
+        (m_priceSize, m_iconSize) = (style.FontSize, style.FontSize * (style.Height < ButtonStyle.Primary.Height ? 1 : 1.3f));
+        var price = Kit.Amount(out m_priceValue, icon, lettering, m_iconSize).As(out m_priceGroup).As(out m_currencyIcon);
         ShowCurrencyIcon(icon is not null);
         var lines =
             Kit.Column(Kit.Label(out m_labelValue, small).Hidden(), Kit.Label(out m_oldPriceValue, small).Hidden(), price);
