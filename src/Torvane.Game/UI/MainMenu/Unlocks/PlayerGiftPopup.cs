@@ -65,6 +65,7 @@ public sealed class PlayerGiftPopup() : PopupBehaviour(Layers.Popup.MM_PlayerGif
         Kit.Label(out m_text1, TextStyle.Body),
         Kit.Amount(out m_text2, Icons.Coin, TextStyle.Number.Sized(96)),
         Kit.Button(Str.WATCH, ButtonStyle.Confirm.Large, WatchButton).Containing(Kit.Icon(Icons.Video, 72)).As(out m_button),
-        Kit.Button(Str.WATCH, ButtonStyle.Neutral.Large, null).Named("WatchDisabled").As(out m_buttonDisabled).Hidden())
+        Kit.Button(Str.WATCH, ButtonStyle.Neutral.Large, null).Named("WatchDisabled")
+            .Set<Button>(button => button.Interactable = false).As(out m_buttonDisabled).Hidden())
         .As(out m_title);
 }

@@ -107,7 +107,8 @@ public sealed partial class ChestSlotPopup
                             Kit.Label(out m_speedUpDisabledText, new ButtonStyle(Tone.Grey).Lettering))
                         .Named("SpeedUpDisabled").As(out m_speedUpButtonDisabled),
                     ButtonCurrency.Create(out m_moreAdsButton, new ButtonStyle(Tone.Grey), null, "kit/clock").Named("MoreAds"),
-                    Kit.Button(Str.WAIT_LABEL, ButtonStyle.Quiet, null).As(out m_waitButton)),
+                    Kit.Button(Str.WAIT_LABEL, ButtonStyle.Quiet, null).Set<Button>(button => button.Interactable = false)
+                        .As(out m_waitButton)),
                 Kit.Label(out m_remainingSkipsText, TextStyle.Muted))
                 .Named("OpenNowLayout").As(out m_openNowContainer),
             Kit.Column(

@@ -56,7 +56,8 @@ public sealed partial class TaskEntry
             Kit.Stack(
                 ButtonCore.Create(out m_goButton, Str.TASK_GO, ButtonStyle.Primary.Small, GoButton).Wide(200),
                 ButtonCore.Create(out m_claimButton, Str.CLAIM, ButtonStyle.Confirm.Small, ClaimButton).Wide(200),
-                ButtonCore.Create(out m_disabledButton, Str.TASK_INCOMPLETE, ButtonStyle.Neutral.Small, null).Wide(200),
+                ButtonCore.Create(out m_disabledButton, Str.TASK_INCOMPLETE, ButtonStyle.Neutral.Small, null).Wide(200)
+                    .Set<Button>(button => button.Interactable = false),
                 Kit.Icon("kit/check", 96).Tinted(Palette.Good).As(out m_checked).Hidden())
                 .Wide(210))
             .Gap(Kit.Gap).Pad(new Insets(14, 10, 18, 10)).Fill(),
