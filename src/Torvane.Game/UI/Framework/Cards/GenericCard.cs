@@ -56,13 +56,13 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// <summary>"x5", or nothing for 0.</summary>
     protected static string Times(long count) => count == 0 ? "" : $"x{count}";
 
-    /// <summary>A name on up to two lines. On a card drawn smaller than its natural size it is set larger, so that it
-    /// is still read at the least size of type.</summary>
+    /// <summary>A name on up to two lines. On a card drawn smaller than its natural size a name that fits is set larger,
+    /// so that it is still read at the least size of type; its place stays, so the picture and badges keep theirs.</summary>
     protected Widget NameLabel(out Label label, Caption caption = default)
     {
         float grow = FaceScale < TOKEN_SCALE ? 1 : Math.Max(1, SMALLEST_NAME / (NAME_SIZE * FaceScale));
-        var lettering = TextStyle.Tag.Sized(NAME_SIZE * grow).Wrapping with { LineHeight = 1, MinSize = 24 * grow };
-        return Kit.Label(out label, caption, lettering).Tall(64 * grow);
+        var lettering = TextStyle.Tag.Sized(NAME_SIZE * grow).Wrapping with { LineHeight = 1, MinSize = 24 };
+        return Kit.Label(out label, caption, lettering).Tall(64);
     }
 
     /// <summary>Dims the card. It starts hidden.</summary>
