@@ -11,13 +11,18 @@ public sealed partial class WeaponPreview : Behaviour
 {
     /// <summary>What a borrower asks the stage to show.</summary>
     /// <param name="distanceFromTarget">How far the camera stands back, as a share more than the weapon's own framing.</param>
+    /// <param name="shownAspect">
+    /// The width over the height of the picture that shows the texture, which covers it and crops the rest: the weapon is
+    /// framed to the width that shows. None frames it to the texture's own width.
+    /// </param>
     public sealed record RenderDescription(
         RenderTarget? renderTexture = null,
         Armory.CaliberType caliberType = Armory.CaliberType.Length,
         string? weaponKey = null,
         bool hasRotationAnim = false,
         float cameraFOV = 15,
-        float distanceFromTarget = 0);
+        float distanceFromTarget = 0,
+        float shownAspect = 0);
 
     /// <summary>The layer that only the stage's camera draws.</summary>
     public const int STAGE_LAYER = 21;
@@ -30,6 +35,12 @@ public sealed partial class WeaponPreview : Behaviour
 
     const float ROTATE_SPEED = 24;
     const float INTRO_SECONDS = 0.9f;
+
+    /// <summary>How much wider than the weapon the view is at its own framing.</summary>
+    const float FRAMING_MARGIN = 1.12f;
+
+    /// <summary>How quickly the camera glides to a new framing, as a rate per second.</summary>
+    const float GLIDE_RATE = 12;
 
     static readonly Atmosphere s_studio = new()
     {
@@ -47,6 +58,8 @@ public sealed partial class WeaponPreview : Behaviour
     Armory.WeaponClass m_currentWeapon = Armory.WeaponClass.Length;
     Node? m_rifle;
     float m_framingDistance = 3;
+    float m_cameraDistance = 3;
+    float m_halfWidth;
     Tween? m_intro;
     bool rotate = true;
 
@@ -126,8 +139,27 @@ public sealed partial class WeaponPreview : Behaviour
 
     public void SetCameraFOV(float fov) => m_camera.FieldOfView = fov;
 
-    public void SetDistanceFromTarget(float distance) =>
-        m_camera.Node.LocalPosition = m_camera.Node.LocalPosition with { Z = m_framingDistance * (1 + Math.Abs(distance) / 10) };
+    public void SetDistanceFromTarget(float distance)
+    {
+        m_cameraDistance = m_framingDistance * (1 + Math.Abs(distance) / 10);
+        m_camera.Node.LocalPosition = m_camera.Node.LocalPosition with { Z = m_cameraDistance };
+    }
+
+    /// <summary>
+    /// Frames the weapon again for a picture of another shape or another distance, and glides the camera there. Returns the
+    /// description shown now, or none when the stage shows another than the one given.
+    /// </summary>
+    public RenderDescription? Reframe(RenderDescription shown, float shownAspect, float distanceFromTarget)
+    {
+        if (!ReferenceEquals(shown, m_renderDescription))
+            return null;
+        if (Math.Abs(shownAspect - shown.shownAspect) < 0.01f && distanceFromTarget == shown.distanceFromTarget)
+            return shown;
+
+        m_renderDescription = shown with { shownAspect = shownAspect, distanceFromTarget = distanceFromTarget };
+        Frame(m_renderDescription);
+        return m_renderDescription;
+    }
 
     /// <summary>The highlight of a bolt action or a semi-automatic: a quick swing and settle. Shotguns have none.</summary>
     public void PlayWeaponChangedAnimation(Armory.CaliberType caliberType)
@@ -172,11 +204,22 @@ public sealed partial class WeaponPreview : Behaviour
 
         var bounds = MeasureBounds(rifle);
         body.LocalPosition -= rifle.ToLocal(bounds.Center);
-        float halfWidth = Math.Max(bounds.Size.X, bounds.Size.Z) / 2;
-        m_framingDistance = 1.12f * halfWidth / MathF.Tan(rd.cameraFOV * Maths.DegToRad / 2) / m_camera.Aspect;
+        m_halfWidth = Math.Max(bounds.Size.X, bounds.Size.Z) / 2;
+        Frame(rd);
         SetDistanceFromTarget(rd.distanceFromTarget);
         m_intro = Tweens.Between(0, 1, INTRO_SECONDS, step => rifle.LocalScale = new Vector3(0.8f + 0.2f * step))
             .Eased(Ease.OutBack).Unscaled().For(rifle);
+    }
+
+    /// <summary>
+    /// Where the camera stands for the weapon to span the width that shows, with a margin: a picture narrower than the texture
+    /// shows only the texture's middle.
+    /// </summary>
+    void Frame(RenderDescription rd)
+    {
+        float aspect = rd.shownAspect > 0 ? Math.Min(m_camera.Aspect, rd.shownAspect) : m_camera.Aspect;
+        m_framingDistance = FRAMING_MARGIN * m_halfWidth / MathF.Tan(rd.cameraFOV * Maths.DegToRad / 2) / aspect;
+        m_cameraDistance = m_framingDistance * (1 + Math.Abs(rd.distanceFromTarget) / 10);
     }
 
     static Bounds MeasureBounds(Node subject)
@@ -215,6 +258,14 @@ public sealed partial class WeaponPreview : Behaviour
 
     protected override void OnUpdate()
     {
+        float z = m_camera.Node.LocalPosition.Z;
+        if (z != m_cameraDistance)
+        {
+            float step = 1 - MathF.Exp(-GLIDE_RATE * Clock.UnscaledDeltaTime);
+            z = Math.Abs(m_cameraDistance - z) < 1e-4f * m_cameraDistance ? m_cameraDistance : Maths.Lerp(z, m_cameraDistance, step);
+            m_camera.Node.LocalPosition = m_camera.Node.LocalPosition with { Z = z };
+        }
+
         if (m_renderDescription is { hasRotationAnim: true } && !IsIntroPlaying && rotate)
             RotateX(ROTATE_SPEED * Clock.UnscaledDeltaTime);
     }

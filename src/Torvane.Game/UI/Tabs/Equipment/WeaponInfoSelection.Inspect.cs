@@ -21,6 +21,11 @@ public sealed partial class WeaponInfoSelection
     Vector2 m_savedRotation;
     float m_returnFromInspectDuration = 0.5f;
     float m_inspectCamDistanceFromTarget = -6.9f;
+
+    /// <summary>In inspect mode the camera comes in until the weapon spans the view, less the stage's margin.</summary>
+    float m_inspectModeDistanceFromTarget = 0;
+
+    WeaponPreview.RenderDescription? m_previewShown;
     float m_minInertiaStartDistance;
     float m_mouseWheelZoomSpeed;
 
@@ -117,6 +122,20 @@ public sealed partial class WeaponInfoSelection
         WeaponPreview.Instance?.SetCameraFOV(m_weaponCamDefaultFOV);
         WeaponPreview.Instance?.StartRotation();
         m_onWeaponInspectButton.Interactable = true;
+    }
+
+    /// <summary>
+    /// Keeps the weapon framed to the picture as it changes shape, between the screen's top and the whole screen in inspect
+    /// mode, while the stage shows this screen's weapon.
+    /// </summary>
+    void FramePreview()
+    {
+        var size = m_weaponRenderImage.Widget.Rect.Size;
+        if (m_previewShown is null || WeaponPreview.Instance is not { } preview || size.X <= 0 || size.Y <= 0)
+            return;
+
+        float distance = m_isInspectMode ? m_inspectModeDistanceFromTarget : m_inspectCamDistanceFromTarget;
+        m_previewShown = preview.Reframe(m_previewShown, size.X / size.Y, distance) ?? m_previewShown;
     }
 
     void CreateInspect()

@@ -59,8 +59,8 @@ public sealed partial class WeaponInfoSelection : WidgetBehaviour
 
         var preview = WeaponPreview.Ensure();
         m_weaponRenderImage.Sprite = RenderTextures.s_equipmentMainRT is { } texture ? Sprite.FromTexture(texture) : null;
-        preview.SetWeapon(new WeaponPreview.RenderDescription(RenderTextures.s_equipmentMainRT, caliberType, weaponKey,
-            hasRotationAnim: true, cameraFOV: m_weaponCamDefaultFOV, distanceFromTarget: m_inspectCamDistanceFromTarget));
+        preview.SetWeapon(m_previewShown = new WeaponPreview.RenderDescription(RenderTextures.s_equipmentMainRT, caliberType,
+            weaponKey, hasRotationAnim: true, cameraFOV: m_weaponCamDefaultFOV, distanceFromTarget: m_inspectCamDistanceFromTarget));
         ResetInspect();
 
         m_repairButtonStart.SetValue(Formatting.GetDisplayTime(Profile.RepairShop_GetWeaponMaxTime(m_weapon.rarity)));
@@ -317,6 +317,7 @@ public sealed partial class WeaponInfoSelection : WidgetBehaviour
         }
 
         ClearFinishedEffect();
+        FramePreview();
         if (m_isInspectMode)
             GetWeaponPreviewInput();
     }

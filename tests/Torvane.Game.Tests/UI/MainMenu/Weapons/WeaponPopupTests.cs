@@ -229,6 +229,31 @@ public sealed class WeaponPopupTests : PopupTest
         Assert.Equal(before, stage.GetCurrentRenderDescription());
     }
 
+    [Fact]
+    public void TheStageFramesTheRifleToTheWidthThatANarrowPictureShowsAndLeavesALoanersFramingAlone()
+    {
+        var stage = WeaponPreview.Ensure();
+        var camera = stage.Node.GetInChildren<Camera>()!.Node;
+        var shown = new WeaponPreview.RenderDescription(RenderTextures.s_equipmentMainRT, Caliber, Rifle);
+        stage.SetWeapon(shown);
+        float square = camera.LocalPosition.Z;
+
+        // A picture wider than the texture shows its whole width; one half as wide shows half of it.
+        var wide = stage.Reframe(shown, 1.8f, 0)!;
+        Host.Run(2);
+        Assert.Equal(square, camera.LocalPosition.Z, 3);
+        var narrow = stage.Reframe(wide, 0.5f, 0);
+        Host.Run(2);
+        Assert.Equal(0.5f, narrow?.shownAspect);
+        Assert.Equal(2 * square, camera.LocalPosition.Z, 3);
+
+        var loaned = new WeaponPreview.RenderDescription(RenderTextures.s_equipmentMainRT, Caliber, Rifle, distanceFromTarget: 5);
+        stage.SetWeapon(loaned);
+        Assert.Null(stage.Reframe(narrow!, 1, 0));
+        Assert.Same(loaned, stage.GetCurrentRenderDescription());
+        Assert.Equal(1.5f * square, camera.LocalPosition.Z, 3);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
