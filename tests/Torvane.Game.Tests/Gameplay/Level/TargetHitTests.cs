@@ -79,6 +79,24 @@ public sealed class TargetHitTests : GameTest
         Assert.Equal(zone, Array.FindIndex(deer.HighlightZones, flash => flash.Active));
     }
 
+    /// <summary>The bear is the widest animal; a hole at its rump or its snout must not put the other end off the screen.</summary>
+    [Theory]
+    [InlineData(972, -1.3f)]
+    [InlineData(972, 1.7f)]
+    [InlineData(1620, -1.3f)]
+    public void TheHitViewShowsTheWholeAnimalAndTheHole(int screenWidth, float aside)
+    {
+        Screen.Fit(screenWidth, (int)Screen.Height);
+        var bear = Spawn<HuntingTarget>("Animal_Bear");
+        var hole = bear.Node.Position + new Vector3(aside, 0, 0.05f);
+        bear.OnHit(hole, false, new Bullet(holeRadius: 0.03f));
+        Host.Run(0.6f);
+
+        var camera = Match.cameraManager.GameCamera;
+        var body = bear.MainMeshParent.Get<MeshView>()!.Mesh!.Bounds.Transformed(bear.MainMeshParent.WorldMatrix);
+        Assert.All(new[] { body.Min, body.Max, hole }, point => Assert.InRange(camera.WorldToViewport(point).X, 0, 1));
+    }
+
     [Fact]
     public void AGlassBulletSpendsItsPowerPaneByPane()
     {

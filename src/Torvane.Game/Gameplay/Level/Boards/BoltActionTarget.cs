@@ -159,8 +159,10 @@ public partial class BoltActionTarget : Target
     }
 
     /// <summary>Brings the camera square in front of a hit.</summary>
-    protected void LookAtHit(Vector3 point) =>
-        MoveCamera(CameraPositionFor(point) with { Z = CameraNode.Position.Z }, LerpDuration);
+    protected void LookAtHit(Vector3 point) => MoveCamera(HitCameraPosition(point), LerpDuration);
+
+    /// <summary>Where the camera stops for a hit: with the hole in the middle of the view, at the camera's depth.</summary>
+    protected virtual Vector3 HitCameraPosition(Vector3 point) => CameraPositionFor(point) with { Z = CameraNode.Position.Z };
 
     protected Vector3 CameraPositionFor(Vector3 point) => CameraNode.Position - (Node.Position - point);
 

@@ -16,6 +16,12 @@ public sealed partial class HuntingTarget : BoltActionTarget
     /// <summary>How far from the impact the piercing perk clears obstacles out of the camera's way.</summary>
     const float ObstacleClearance = 8;
 
+    /// <summary>The share of the view's width that a framed animal may take, which leaves a margin at each side.</summary>
+    const float FramedShare = 0.92f;
+
+    /// <summary>How many times its own distance the hit camera may draw back to show a whole animal in a narrow view.</summary>
+    const float MostDrawBack = 2;
+
     [Wired] public Node MainMeshParent;
 
     /// <summary>
@@ -161,6 +167,29 @@ public sealed partial class HuntingTarget : BoltActionTarget
         UpdateDead();
         CameraTrigger.Rotation = CameraNodeWrapper.Rotation = Quaternion.Identity;
         TurnLabelsToShooters();
+    }
+
+    /// <summary>
+    /// The hit is seen from the camera's depth, slid sideways from the hole until the whole animal shows, and drawn back where
+    /// the view is too narrow for it. An animal that is too wide even so keeps the hole in view and shows as much of itself
+    /// as it can.
+    /// </summary>
+    protected override Vector3 HitCameraPosition(Vector3 point)
+    {
+        var square = base.HitCameraPosition(point);
+        if (MainMeshParent.Get<MeshView>()?.Mesh is not { } mesh)
+            return square;
+
+        var body = mesh.Bounds.Transformed(MainMeshParent.WorldMatrix);
+        var cameras = Match.cameraManager;
+        float spread = MathF.Tan(cameras.GetFieldOfView(1) / 2 * Maths.DegToRad) * cameras.GameCamera.Aspect;
+        float depth = square.Z - body.Center.Z, halfWidth = body.Extents.X;
+        float distance = Math.Clamp(halfWidth / FramedShare / spread, Math.Abs(depth), MostDrawBack * Math.Abs(depth));
+        float reach = FramedShare * distance * spread, slack = reach - halfWidth;
+        float x = slack >= 0
+            ? Math.Clamp(square.X, body.Center.X - slack, body.Center.X + slack)
+            : Math.Clamp(body.Center.X, point.X - reach, point.X + reach);
+        return square with { X = x, Z = body.Center.Z + MathF.CopySign(distance, depth) };
     }
 
     void SetStanding(bool isStanding)
