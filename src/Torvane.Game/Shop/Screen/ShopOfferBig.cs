@@ -12,7 +12,7 @@ public sealed class ShopOfferBig : ShopOffer
     public static Widget Create(out ShopOfferBig tile) => (tile = new ShopOfferBig()).Layout();
 
     [Template(Path)]
-    Widget Layout() => TileLayout(Size, 3, CardSize.Small);
+    Widget Layout() => TileLayout(Size, 3, TileCardSize);
 
     public override void LocalRefresh() { }
 

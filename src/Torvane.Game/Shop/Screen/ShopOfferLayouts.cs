@@ -6,6 +6,12 @@ namespace Torvane.Shop;
 // the home screen's advertisement offer wears.
 public abstract partial class ShopOffer
 {
+    /// <summary>
+    /// The reward cards of a tile: three of them span a wide tile and two a narrow one, drawn large enough that their names
+    /// and counts keep the least size of type.
+    /// </summary>
+    protected static readonly Vector2 TileCardSize = CardSize.Medium * 0.73f;
+
     /// <summary>A coloured tile with its title, ribbon, countdown, reward cards and price.</summary>
     protected Widget TileLayout(Vector2 size, int slots, Vector2 cardSize) => Kit.Stack(
             Kit.Rounded(Color.White).Named("Background").Fill().Set<Image>(x => { m_background = x; x.Color = Palette.Panel; }),
@@ -22,7 +28,7 @@ public abstract partial class ShopOffer
                 .Gap(Kit.TightGap).Pad(new Insets(Kit.Gap, 48, Kit.Gap, 30)).Fill(),
             Kit.Ribbon("").Named("Ribbon").Scaled(0.7f, 0.7f).Over(Anchor.Top, 0, 0).Hidden().Set(w => m_ribbonContainer = w)
                 .Set<Label>(x => m_ribbonText = x),
-            Kit.Timer(out m_timerText).Named("Countdown").At(Anchor.Bottom, 0, 150).Set(w => m_timerContainer = w),
+            Kit.Timer(out m_timerText).Named("Countdown").At(Anchor.Bottom, 0, 144).Set(w => m_timerContainer = w),
             Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Tag.Golden), Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
                 .Named("ValueBadge").Over(Anchor.TopRight, -40, -10).Set<Image>(x => m_badge = x),
             Kit.Tag("", Tone.Green).Named("StockTag").Over(Anchor.TopLeft, 90, -10).Set<Label>(x => m_customTagText = x))

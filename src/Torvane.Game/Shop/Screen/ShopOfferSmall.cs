@@ -12,7 +12,7 @@ public sealed class ShopOfferSmall : ShopOffer
     public static Widget Create(out ShopOfferSmall tile) => (tile = new ShopOfferSmall()).Layout();
 
     [Template(Path)]
-    Widget Layout() => TileLayout(Size, 2, CardSize.Small);
+    Widget Layout() => TileLayout(Size, 2, TileCardSize);
 
     /// <summary>
     /// The face of the home screen's advertisement offer: its first reward on a glowing plate, marked as paid by watching.
