@@ -10,6 +10,9 @@ public sealed partial class HUD
     const float k_FocusBlinkTime = 0.1f;
     const float Off = -1;
 
+    /// <summary>The unit after a readout's number: smaller than the number, and no smaller than any text.</summary>
+    const int UnitSize = 32;
+
     /// <summary>Seconds over which a timer goes from green to red.</summary>
     const float TimerFadeTime = 2;
 
@@ -48,11 +51,14 @@ public sealed partial class HUD
 
     public void SetCurrentWeaponZoom(float zoom) => m_currentWeaponZoom = zoom;
 
+    /// <summary>The sight rises from the naked eye's 1x to the weapon's zoom; the number waits for that zoom.</summary>
     /// <param name="factor">How far the zoom has got, from 0 to 1.</param>
     public void SetZoom(float factor)
     {
         ShowOnDial(m_zoomIndicator, m_zoomPointer, factor);
-        m_zoomTextValue.Text = $"{MathF.Round(m_currentWeaponZoom * factor * 10) / 10}<size=30>x";
+        m_zoomTextValue.Text = m_currentWeaponZoom > 0
+            ? $"{MathF.Round(Maths.Lerp(1, m_currentWeaponZoom, factor) * 10) / 10}<size={UnitSize}>x"
+            : "";
     }
 
     public void SetFocus(float value, float maxValue)
@@ -75,7 +81,7 @@ public sealed partial class HUD
     public void SetTargetDistance(float distance, bool showDistance)
     {
         if (distance != targetDistance)
-            m_distanceTextValue.Text = $"{Maths.RoundToInt(distance)}<size=30>{Formatting.GetDistanceUnit()}";
+            m_distanceTextValue.Text = $"{Maths.RoundToInt(distance)}<size={UnitSize}>{Formatting.GetDistanceUnit()}";
         targetDistance = distance;
         GameManager.Get()?.IGM.SetDistance(showDistance ? (int)distance : -1);
     }

@@ -1,0 +1,32 @@
+using Torvane.Gameplay.Weapons;
+using Torvane.UI;
+
+namespace Torvane.Tests;
+
+public sealed class HUDReadoutTests : GameTest
+{
+    readonly HUD m_hud;
+
+    public HUDReadoutTests()
+    {
+        Strings.Init();
+        m_hud = Templates.Get<HUD>("UI/IGMenu/HUD").Instantiate(Canvas.Create().Spawn());
+    }
+
+    /// <summary>The number on the zoom's dial, the first of the two dials.</summary>
+    Label ZoomText => m_hud.Node.FindDeep("Readouts")!.Children[3].GetAllInChildren<Label>(includeHidden: true).Single();
+
+    /// <summary>The sight rises from the naked eye to the rifle's zoom; before the rifle is known there is no number.</summary>
+    [Theory]
+    [InlineData(0f, 0f, "")]
+    [InlineData(11.5f, 0f, "1x")]
+    [InlineData(11.5f, 0.25f, "3.6x")]
+    [InlineData(11.5f, 1f, "11.5x")]
+    public void TheZoomReadoutClimbsFromOneToTheRiflesZoom(float zoom, float factor, string shown)
+    {
+        if (zoom > 0)
+            m_hud.SetCurrentWeaponZoom(zoom);
+        m_hud.SetZoom(factor);
+        Assert.Equal(shown, ZoomText.PlainText.Replace("<size=32>", ""));
+    }
+}
