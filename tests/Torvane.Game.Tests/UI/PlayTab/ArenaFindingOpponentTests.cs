@@ -80,6 +80,41 @@ public sealed class ArenaFindingOpponentTests : GameTest
         Assert.Equal((true, practice), (Loadout.isValid, Loadout.isExercise));
     }
 
+    /// <summary>
+    /// On the narrowest window the booster cards stand above the countdown: their names, tags and buttons keep the least
+    /// size of type, and none of them reaches into it.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.EN)]
+    [InlineData(Language.CN)]
+    public void TheBoosterCardsAreReadAtTheLeastSizeAboveTheCountdown(Language language)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        Screen.Fit(972, 2160);
+        Profile.SetBoostersUnlockedPopupDisplayed();
+        var screen = ArenaFindingOpponent.Open(PAID_ARENA, exercise: false)!;
+        Host.RunUntil(() => screen.m_state == ArenaFindingOpponent.State.PrepareToStart, seconds: WHOLE_LAUNCH);
+        Host.Run(1.5f);
+
+        var countdown = screen.Node.FindDeep("Countdown")!.GetInChildren<Label>()!;
+        Assert.True(countdown.Widget.IsShown);
+        var labels = screen.Node.GetAllInChildren<BoosterCard>()
+            .SelectMany(card => card.Node.GetAllInChildren<Label>())
+            .Where(label => label.Widget.IsShown && label.PlainText.Trim() != "")
+            .ToList();
+        Assert.Contains(labels, label => label.PlainText == Boosters.Instance.GetBoosterText(Boosters.BoosterType.None));
+        foreach (var label in labels)
+        {
+            var box = label.Widget.ScreenRect;
+            float size = label.ShownSize * box.Height / label.Widget.Rect.Height;
+            Assert.True(size >= 31.9f, $"\"{label.PlainText}\" is drawn at {size}");
+            // A tag or a button is as wide as the plate that it is drawn on.
+            var plate = label.Widget.ParentWidget!.ScreenRect;
+            Assert.False(plate.Overlaps(countdown.Widget.ScreenRect), $"\"{label.PlainText}\" reaches into the countdown");
+        }
+    }
+
     [Fact]
     public void CancellingTheSearchLeavesNoTrace()
     {

@@ -8,7 +8,8 @@ public sealed partial class ArenaFindingOpponent
     const float PANEL_HEIGHT = 780;
     const float PANELS_Y = 40;
     const float AVATAR = 240;
-    static readonly Vector2 s_boosterCard = new(216, 278);
+    /// <summary>A booster card, large enough for its name and tag at the least size of type.</summary>
+    static readonly Vector2 s_boosterCard = new(224, 289);
 
     [Wired] Label m_title;
     [Wired] Label m_coinsText;

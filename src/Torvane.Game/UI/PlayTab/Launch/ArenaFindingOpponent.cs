@@ -27,8 +27,11 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
     public const float TIME_SHOW_OPPONENT = 0.3f;
     public const float TIME_PREPARE_TO_START = 5f;
 
-    /// <summary>How far the boosters sink into the back button's place for the countdown, which rises below them.</summary>
-    const float BOTTOM_DROP = 100;
+    /// <summary>
+    /// How far the boosters sink into the back button's place for the countdown, which rises below them; far enough that
+    /// their tags stay clear of the stats above.
+    /// </summary>
+    const float BOTTOM_DROP = 110;
     public const float SEARCHING_CIRCLE_TIME = 0.7f;
     public const float SEARCHING_RADIUS = 50f;
 
