@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.InGame;
@@ -174,26 +175,30 @@ public sealed class InGameMenuTests : GameTest
         }
     }
 
-    [Fact]
-    public void TheNumbersOfQuickHitsOnOneTargetPartWays()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(800)] // so high that the numbers cannot stack up without climbing into the top panels
+    public void TheNumbersOfQuickHitsOnOneTargetPartWays(float y)
     {
-        var numbers = Enumerable.Range(0, 2).Select(lane =>
-        {
-            var number = Templates.Get<SemiAutoDamage2D>("UI/IGMenu/FloatingNumber").Instantiate(m_menu.Node);
-            number.Lane = lane;
-            return number;
-        }).ToList();
-        foreach (var number in numbers)
-        {
-            number.PlayDamageAnimation("-40", new Vector3(0, 300, 0), 1, rightDir: false);
-            Host.Run(0.2f);
-        }
-
+        var hud = Templates.Get<HUD>("UI/IGMenu/HUD").Instantiate();
+        var point = new Vector3(40, y, 0);
+        hud.ShowMissText();
+        hud.ShowSemiAutoDamageText("-40", point, 1.25f, rightDir: false);
+        hud.ShowSemiAutoDamageText("-20", point, 1, rightDir: false);
         Host.Run(0.2f);
-        var (first, second) = (Text(numbers[0]).ScreenRect, Text(numbers[1]).ScreenRect);
-        Assert.False(first.Overlaps(second), $"{first} and {second}");
+        hud.ShowSemiAutoDamageText("-20", point, 1, rightDir: false);
+        Host.Run(0.2f);
 
-        static Widget Text(SemiAutoDamage2D number) => number.Node.GetInChildren<Label>()!.Widget;
+        var numbers = hud.Node.GetAllInChildren<SemiAutoDamage2D>().Where(number => number.IsInUse()).ToList();
+        Assert.Equal(4, numbers.Count);
+        for (int step = 0; step < 4; step++, Host.Run(0.1f))
+        {
+            var shown = numbers.Where(number => number.IsInUse())
+                .Select(number => number.Node.GetInChildren<Label>()!.Widget.ScreenRect).ToList();
+            foreach (var (first, second) in shown.SelectMany((rect, i) => shown.Skip(i + 1).Select(other => (rect, other))))
+                Assert.False(first.Overlaps(second), $"{first} and {second}");
+            Assert.All(shown, rect => Assert.InRange(rect.YMax, 0, Screen.Height - 360));
+        }
     }
 
     [Fact]

@@ -29,6 +29,12 @@ public partial class DamageableTarget
 
     Vector3 Top => Node.Position + Vector3.Up * (Node.WorldScale.Y / 2 + 0.1f);
 
+    /// <summary>Where the foot of the health bar hangs at rest.</summary>
+    Vector3 BarAnchor => HealthBarDummy?.Position ?? Top;
+
+    /// <summary>Where the foot of the health bar is at the top of its pop: the HUD's damage numbers rise from above it.</summary>
+    Vector3 BarPeak => BarAnchor + Vector3.Up * BarPopHeight;
+
     public static void SetDebugHealthMP(bool value)
     {
         s_debugHealthMP = value;
@@ -138,7 +144,7 @@ public partial class DamageableTarget
         if (m_healthBar.IfAlive() is not { Node.Active: true } bar)
             return;
 
-        var anchor = (HealthBarDummy?.Position ?? Top) + Vector3.Up * (BarPopHeight * m_barPop);
+        var anchor = BarAnchor + Vector3.Up * (BarPopHeight * m_barPop);
         bar.Node.LocalPosition = OnCanvas(anchor) + Vector3.Up * (bar.GetSize().Y / 2);
         bar.Node.LocalScale = new Vector3(1 + m_barPop);
     }

@@ -100,7 +100,7 @@ public partial class DamageableTarget : Target
     {
         string color = isBullseye ? "<color=#00FF00>" : isSurvivalBullet ? "<color=#03ACEE>" : "";
         string text = damage > 0 ? FormattableString.Invariant($"{color}-{damage:0.##}") : Strings.Get(Str.HUD_MISSED_SHOT);
-        Match.HUD.ShowSemiAutoDamageText(text, OnCanvas(Node.Position), isBullseye ? 1.25f : 1, isSurvivalBullet);
+        Match.HUD.ShowSemiAutoDamageText(text, OnCanvas(BarPeak), isBullseye ? 1.25f : 1, isSurvivalBullet);
     }
 
     /// <summary>Sends a score flying up to its side's total.</summary>

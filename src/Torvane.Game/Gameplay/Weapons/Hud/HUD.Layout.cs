@@ -123,7 +123,6 @@ public sealed partial class HUD
     Widget FloatingNumber()
     {
         var widget = Part("UI/IGMenu/FloatingNumber", out SemiAutoDamage2D number);
-        number.Lane = m_semiAutoDamageAnimations.Count;
         m_semiAutoDamageAnimations.Add(number);
         return widget;
     }

@@ -13,6 +13,21 @@ public sealed partial class HUD
     const float CONGRATS_FADE_OUT_POSY = 100;
     const float CongratsRestY = 4;
 
+    /// <summary>
+    /// How far above the point it is given a damage number sets off: past a health bar there, with its count, while the bar pops
+    /// to twice its size.
+    /// </summary>
+    const float DamageNumberLift = 130;
+
+    /// <summary>How far below the top of the screen damage numbers set off, to rise clear of the top panels.</summary>
+    const float DamageNumberHeadroom = 560;
+
+    /// <summary>The room a damage number of scale 1 takes; one that would set off within it of another goes above.</summary>
+    static readonly Vector2 DamageNumberRoom = new(170, 100);
+
+    /// <summary>The gap between two stacked damage numbers, beyond their room.</summary>
+    const float DamageNumberGap = 6;
+
     [Wired] Widget m_messagesContainer;
     [Wired] HitScore m_hitScore;
     [Wired] Widget m_congratsCanvas;
@@ -85,9 +100,39 @@ public sealed partial class HUD
         m_missAnimation.PlayMissAnimation();
     }
 
-    /// <summary>The number is dropped when every floating text is busy.</summary>
-    public void ShowSemiAutoDamageText(string text, Vector3 position, float scale, bool rightDir) =>
-        m_semiAutoDamageAnimations.Find(number => !number.IsInUse())?.PlayDamageAnimation(text, position, scale, rightDir);
+    /// <summary>
+    /// The number is dropped when every floating text is busy. One that would set off on top of a number or the miss text
+    /// still in the air sets off above it instead, so that quick hits on one target, or on targets side by side, read one by
+    /// one: the later number rises the faster of the two, so they only part further.
+    /// </summary>
+    public void ShowSemiAutoDamageText(string text, Vector3 position, float scale, bool rightDir)
+    {
+        if (m_semiAutoDamageAnimations.Find(number => !number.IsInUse()) is not { } free)
+            return;
+
+        float ceiling = Screen.Height / 2 - DamageNumberHeadroom;
+        var start = position with { Y = MathF.Min(position.Y + DamageNumberLift, ceiling) };
+        float bottom = start.Y;
+        for (int tries = 1; tries < m_semiAutoDamageAnimations.Count && InTheWay(start.XY, scale) is { } other; tries++)
+        {
+            var room = RoomBetween(scale, other) + new Vector2(DamageNumberGap);
+            start.Y = other.Position.Y + room.Y;
+
+            // A full stack is not let climb into the top of the screen: the next one begins beside it, on the side it drifts to.
+            if (start.Y > ceiling)
+                (start.X, start.Y) = (other.Position.X + (rightDir ? room.X : -room.X), bottom);
+        }
+
+        free.PlayDamageAnimation(text, start, scale, rightDir);
+    }
+
+    /// <summary>A number, or the miss text, still in the air within the room of a number setting off at the start.</summary>
+    SemiAutoDamage2D? InTheWay(Vector2 start, float scale) => m_semiAutoDamageAnimations.Append(m_missAnimation).FirstOrDefault(
+        number => number.IsInUse() && Vector2.Abs(number.Position - start) is var apart
+            && RoomBetween(scale, number) is var room && apart.X < room.X && apart.Y < room.Y);
+
+    /// <summary>How far apart the middles of two floating numbers must be not to touch.</summary>
+    static Vector2 RoomBetween(float scale, SemiAutoDamage2D other) => DamageNumberRoom * (scale + other.Node.LocalScale.X) / 2;
 
     /// <returns>Whether there is a score left to show.</returns>
     bool PrepareHitScore(bool miss, bool active)

@@ -1,23 +1,15 @@
 namespace Torvane.UI.InGame;
 
-/// <summary>A number that hops off a semi-automatic hit. The scope overlay keeps a few and takes the first free one.</summary>
+/// <summary>
+/// A number that hops off a semi-automatic hit. The scope overlay keeps a few, takes the first free one and says where it sets
+/// off.
+/// </summary>
 public sealed class SemiAutoDamage2D : WidgetBehaviour
 {
     const float SECONDS = 0.8f;
 
     [Wired] Label m_text;
     [Wired] Animator m_animator;
-
-    /// <summary>
-    /// Which of three arcs its hops follow. The scope overlay gives its numbers different lanes, so that the numbers of quick hits
-    /// on one target fan out instead of piling up.
-    /// </summary>
-    public int Lane { get; set; }
-
-    /// <summary>How each lane stretches the side and the height of a hop: one as drawn, one steeper, one flatter.</summary>
-    static readonly Vector2[] s_arcs = [new(1, 1), new(0.2f, 1.9f), new(1.7f, 0.4f)];
-
-    Vector2 Arc => s_arcs[Lane % s_arcs.Length];
 
     public void SetText(string text) => m_text.Text = text;
 
@@ -36,21 +28,27 @@ public sealed class SemiAutoDamage2D : WidgetBehaviour
 
     public bool IsInUse() => m_text.Node.Active;
 
+    /// <summary>Where its text is now, in its parent.</summary>
+    public Vector2 Position => Node.LocalPosition.XY + m_text.Widget.AnchoredPosition * Node.LocalScale.X;
+
     // Hiding stops the clip, which would leave the number taken for good.
     protected override void OnHidden() => m_text.Node.Active = false;
 
     void Play(string state)
     {
         m_text.Node.Active = true;
+        m_text.Widget.AnchoredPosition = Vector2.Zero;
         m_animator.Play(state, 0);
     }
 
     MotionClip Hop(string name, float drift, float height)
     {
         var text = m_text.Widget;
+
+        // A big number takes the same path as a small one, or it would run into the numbers stacked above it.
         return new MotionClip(name, SECONDS)
             .Pose(time => text.AnchoredPosition =
-                Arc * new Vector2(drift * time / SECONDS, height * MathF.Sin(2.2f * time / SECONDS)))
+                new Vector2(drift * time / SECONDS, height * MathF.Sin(2.2f * time / SECONDS)) / Node.LocalScale.X)
             .Scale(text, (0, 0.4f), (0.1f, 1.25f, Ease.OutQuad), (0.25f, 1f))
             .Drive(opacity => text.Opacity = opacity, (SECONDS - 0.3f, 1f), (SECONDS, 0f))
             .At(SECONDS, () => text.Active = false);
@@ -62,9 +60,9 @@ public sealed class SemiAutoDamage2D : WidgetBehaviour
         var root = new Widget("FloatingNumber").Over(Anchor.Center).With(out m_animator)
             .Containing(Kit.Label(out m_text, TextStyle.Hero.Sized(84)).Over(Anchor.Center).Hidden());
         m_animator.State("Idle");
-        m_animator.State(Hop("miss_anim", drift: 0, height: 120));
-        m_animator.State(Hop("damage_anim", drift: -170, height: 150));
-        m_animator.State(Hop("damage_anim_right", drift: 170, height: 150));
+        m_animator.State(Hop("miss_anim", drift: 0, height: 110));
+        m_animator.State(Hop("damage_anim", drift: -150, height: 110));
+        m_animator.State(Hop("damage_anim_right", drift: 150, height: 110));
         return root;
     }
 }
