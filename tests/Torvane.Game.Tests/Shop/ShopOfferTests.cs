@@ -76,6 +76,41 @@ public sealed class ShopOfferTests : PopupTest
         Assert.Same(root.FindDeep("Slot1"), bundle.Cards[0].Tile.Parent);
     }
 
+    /// <summary>On the narrowest window the reward cards of both tiles keep their names and counts at the least size of type.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCardsOfAnOfferTileAreReadAtTheLeastSize(bool wide)
+    {
+        Screen.Fit(972, 2160);
+        var tile = Tile(wide);
+        tile.SetRewards([Reward(RewardCardType.TokensPurchased, 1300, 9), Reward(RewardCardType.Coins, 200, 5),
+            Reward(RewardCardType.Chest, ShopInterface.CompressChestIntData(Gacha.ChestType.Epic, 3, 1), 1)]);
+        Host.Step();
+
+        var labels = tile.Node.GetInChildren<DynamicBundle>()!.Cards
+            .SelectMany(card => card.Tile.GetAllInChildren<Label>())
+            .Where(label => label.Widget.IsShown && label.PlainText.Trim() != "")
+            .ToList();
+        Assert.Contains(labels, label => label.PlainText == "x1,300");
+        foreach (var label in labels)
+        {
+            float size = label.ShownSize * label.Widget.ScreenRect.Height / label.Widget.Rect.Height;
+            Assert.True(size >= 31.9f, $"\"{label.PlainText}\" is drawn at {size}");
+        }
+    }
+
+    ShopOffer Tile(bool wide)
+    {
+        if (wide)
+        {
+            ShopOfferBig.Create(out var big).Spawn(Root);
+            return big;
+        }
+        ShopOfferSmall.Create(out var small).Spawn(Root);
+        return small;
+    }
+
     [Theory]
     [InlineData(3 * 3600, SideColumn.HEIGHT_FULL)]
     [InlineData(0, SideColumn.HEIGHT_CUT)]
