@@ -1,9 +1,20 @@
 namespace Torvane.UI.Tabs;
 
-/// <summary>The events tab.</summary>
+/// <summary>
+/// The weekly tournament's screen in the events tab, and the tournament's checks that the main menu and the play tab run
+/// whether or not the screen is shown.
+/// </summary>
 [NotBuilt]
-public sealed partial class EventsInterface
+public sealed partial class EventsInterface : WidgetBehaviour
 {
+    public const string Path = "UI/MainMenu/Tabs/Events/Tournament";
+
+    /// <summary>The screen, for the events tab's host to hold.</summary>
+    public static Widget Create(out EventsInterface screen) => new Widget(nameof(EventsInterface)).With(out screen);
+
+    /// <summary>The leaderboard is rebuilt on the next frame while it is shown.</summary>
+    public void RefreshLeaderboard() { }
+
     /// <summary>The name of the tournament logo last chosen.</summary>
     public static string m_logoSpriteName = "";
 
