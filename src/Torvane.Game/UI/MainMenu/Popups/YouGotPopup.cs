@@ -146,7 +146,7 @@ public sealed partial class YouGotPopup : WidgetBehaviour
             case RewardCardType.QL_TrophyPass:
                 await PassCheckPremiumUnlockedPopup.Show(reward.intKey);
                 return;
-            case RewardCardType.MetaTokensPurchased when !MetaEventRuns:
+            case RewardCardType.MetaTokensFree or RewardCardType.MetaTokensPurchased when !MetaEventRuns:
                 return;
         }
 
