@@ -33,6 +33,23 @@ public sealed class AttributeBarTests : PopupTest
     }
 
     [Fact]
+    public void AValueThatRoundsToTheShownOneDoesNotCountAgain()
+    {
+        AttributeInfo.Create(out var bar).Spawn(Root);
+        bar.SetType(Armory.AttributeType.BA_Zoom);
+        bar.SetValue(4.46f, 0, Armory.AttributeType.BA_Zoom, AttributeInfo.ColorType.None);
+        Host.Run(3);
+        var value = bar.Node.GetAllInChildren<Label>().Single(label => label.PlainText == "4.5");
+
+        bar.SetValue(4.46f, 0, Armory.AttributeType.BA_Zoom, AttributeInfo.ColorType.None);
+        Host.Run(0.45f);
+
+        // A value that counts again first swells its number.
+        Assert.Equal(1f, value.Node.LocalScale.X, 3);
+        Assert.Equal("4.5", value.PlainText);
+    }
+
+    [Fact]
     public void AmountsAboveOneFillTheBarAndNoColourEmptiesTheRise()
     {
         AttributeInfo.Create(out var bar).Spawn(Root);

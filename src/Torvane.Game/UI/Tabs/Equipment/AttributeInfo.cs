@@ -79,8 +79,9 @@ public sealed partial class AttributeInfo : WidgetBehaviour
 
     public void SetValue(float baseValue, float incValue, Armory.AttributeType attributeType, ColorType incColorType)
     {
-        bool changed = baseValue != m_currentValue && !m_firstRun;
         float shownBase = R1(baseValue), shownInc = R1(incValue);
+        // The stored value is the rounded one, so the new value is compared rounded too: 4.46 stays 4.5 and does not count again.
+        bool changed = shownBase != m_currentValue && !m_firstRun;
         string unit = MenuUtils.GetAttributeString(attributeType);
         m_incText.Node.Active = incColorType != ColorType.None;
         (m_currentInc, m_currentValue) = (shownInc, shownBase);
