@@ -184,6 +184,9 @@ public sealed partial class PlayTab : WidgetBehaviour
 
     public BattlePass GetBattlepassTab() => m_battlePassSelection;
 
+    /// <summary>The trophy pass's screen, shown or not; none while the game does not have it.</summary>
+    public TrophyPass? GetTrophypassTab() => ScreenOf(SelectionType.TrophyPass)?.Get<TrophyPass>();
+
     public MainSelection GetMainSelection() => m_mainSelection;
 
     public MatchTypeSelection GetMatchTypeSelection() => m_matchTypeSelection;

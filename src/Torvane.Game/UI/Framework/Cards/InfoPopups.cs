@@ -9,9 +9,18 @@ public static class InfoPopups
 {
     public static bool IsInMainMenu => MainMenu.MainMenu.Instance is not null;
 
+    /// <summary>Information popups open over the main menu, or over a match when there is no main menu.</summary>
+    public static Layers.Popup CardInfoSlot => IsInMainMenu ? Layers.Popup.MM_CardInfo : Layers.Popup.IM_CardInfo;
+
     public static void ShowCoins() => Open<CoinsInfoPopup>()?.Init();
 
     public static void ShowTokens() => Open<TokensInfoPopup>()?.Init();
+
+    public static void ShowMetaTokens() => Open<MetaTokensInfoPopup>()?.Init();
+
+    public static void ShowSurvivalCoins() => Open<SurvivalCoinsInfoPopup>()?.Init();
+
+    public static void ShowTournamentTickets() => Open<TournamentTicketsInfoPopup>()?.Init();
 
     public static void ShowChest(Gacha.ChestType type, int arenaId, int quantity = 1) =>
         Open<ChestInfoPopup>()?.Init(type, arenaId, null, quantity, 0);
@@ -26,8 +35,7 @@ public static class InfoPopups
     public static void ShowParts(RarityType rarity) => Open<PartsInfoPopup>()?.Rarity = rarity;
 
     public static void ShowWildCard(RarityType rarity) =>
-        Open<WildCardInfoPopup>(IsInMainMenu ? Layers.Popup.MM_CardInfo : Layers.Popup.IM_CardInfo)
-            ?.Init(rarity, WildCard.DisplayType.Info);
+        Open<WildCardInfoPopup>()?.Init(rarity, WildCard.DisplayType.Info);
 
     public static void ShowPowerup(SurvivalPowerups.PowerupType type) =>
         Open<SurvivalPowerupInfoPopup>()?.Init(type, SurvivalPowerupCard.DisplayType.Info, showRedirect: false);
@@ -57,6 +65,8 @@ public static class InfoPopups
         PartCard part when Has<PartInfoPopup>() => () => ShowPart(part.GetAttributeType(), part.GetRarityType()),
         CurrencyCard coins when coins.GetCurrencyType() == CurrencyCard.CurrencyType.Soft && Has<CoinsInfoPopup>() => ShowCoins,
         CurrencyCard tokens when tokens.GetCurrencyType() == CurrencyCard.CurrencyType.Hard && Has<TokensInfoPopup>() => ShowTokens,
+        CurrencyCard meta when meta.GetCurrencyType() == CurrencyCard.CurrencyType.Meta => ShowMetaTokens,
+        CurrencyCard survival when survival.GetCurrencyType() == CurrencyCard.CurrencyType.SurvivalCoins => ShowSurvivalCoins,
         WildCard wild when Has<WildCardInfoPopup>() => () => ShowWildCard(wild.GetRarityType()),
         ChestCard chest when Has<ChestInfoPopup>() => () => ShowChest(chest.GetChestType(), chest.GetArenaId()),
         BoosterCard booster when Has<BoosterSetInfoPopup>() => () => ShowBooster(booster.GetBoosterType()),
@@ -70,6 +80,8 @@ public static class InfoPopups
     public static bool Has<T>() => !typeof(T).IsDefined(typeof(NotBuiltAttribute), inherit: false);
 
     /// <summary>The template is named after the behaviour. A popup the game does not have yet stays shut.</summary>
-    internal static T? Open<T>(Layers.Popup slot = Layers.Popup.MM_CardInfo) where T : class =>
+    internal static T? Open<T>() where T : class => Open<T>(CardInfoSlot);
+
+    internal static T? Open<T>(Layers.Popup slot) where T : class =>
         Has<T>() ? Layers.CreatePopup<T>(slot, $"UI/MainMenu/{typeof(T).Name}") : null;
 }
