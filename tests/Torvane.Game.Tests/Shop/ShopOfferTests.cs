@@ -332,7 +332,7 @@ public sealed class ShopOfferTests : PopupTest
             tile => tile.SetRewards([new() { type = RewardCardType.Chest, intKey = ShopInterface.CompressChestIntData(Gacha.ChestType.Epic, 2, 1) }]));
         popup.Cards.Single().Card.OnSelectButton();
 
-        var info = Layers.GetPopup(Layers.Popup.MM_CardInfo)?.Get<ChestInfoPopup>();
+        var info = Layers.GetPopup(InfoPopups.CardInfoSlot)?.Get<ChestInfoPopup>();
         Assert.NotNull(info);
         Assert.Contains(Gacha.GetChestTitleText(Gacha.ChestType.Epic), VisibleTexts(info));
         Assert.NotNull(Layers.GetPopup(Layers.Popup.MM_ShopBuy));
