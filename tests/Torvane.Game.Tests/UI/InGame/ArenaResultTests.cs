@@ -135,6 +135,17 @@ public sealed class ArenaResultTests : ProfileTest
     }
 
     [Fact]
+    public void WithoutAHandOffRecordNoTokensAreShownOrKept()
+    {
+        Loadout.isValid = false;
+        int tokens = Profile.GetHardCurrency();
+
+        var result = ArenaEndScreenPopup.Settle(isWin: true, s_rounds, new MatchFeats(Tokens: 4));
+
+        Assert.Equal((0, tokens), (result.Tokens, Profile.GetHardCurrency()));
+    }
+
+    [Fact]
     public void PracticeChangesNothingAndDoesNotOutliveItsMatch()
     {
         Launch(trophies: 5);

@@ -23,7 +23,7 @@ public sealed partial class ArenaEndScreenPopup : DuelEndScreen<ArenaEndScreenPo
     public void Init(bool isWin, List<RoundScore> roundScores)
     {
         m_wasTutorial = TutorialManager.IsFirstDuel || (Loadout.isValid && Loadout.isTutorialMatch);
-        m_result = Settle(isWin, roundScores);
+        m_result = Settle(isWin, roundScores, MatchFeats.Current);
         Begin(isWin, roundScores, m_wasTutorial);
         ShowContenders();
         ShowPrizes();
@@ -33,15 +33,18 @@ public sealed partial class ArenaEndScreenPopup : DuelEndScreen<ArenaEndScreenPo
         SetState(State.VictoryTitleZoom);
     }
 
-    static ArenaResult Settle(bool isWin, List<RoundScore> rounds)
+    /// <summary>
+    /// Without a hand-off record nothing is booked, so the tokens picked up are not kept either and the screen shows none.
+    /// </summary>
+    internal static ArenaResult Settle(bool isWin, List<RoundScore> rounds, MatchFeats feats)
     {
         if (Loadout.isExercise)
             return Unchanged(Loadout.myOriginalTrophies, Loadout.hisOriginalTrophies);
         if (TutorialManager.IsFirstDuel && TutorialManager.Get() is { } tutorial)
             return ArenaSettlement.SettleFirstDuel(isWin, tutorial.TrophiesOnWin);
         if (Loadout.isValid)
-            return new ArenaSettlement(rounds, MatchFeats.Current).Settle(isWin);
-        return new ArenaResult { Tokens = isWin ? MatchFeats.Current.Tokens : 0 };
+            return new ArenaSettlement(rounds, feats).Settle(isWin);
+        return new ArenaResult();
 
         static ArenaResult Unchanged(int mine, int his) => new() { MyTrophies = new(mine, mine), HisTrophies = new(his, his) };
     }
