@@ -215,6 +215,15 @@ public sealed class InGameMenuTests : GameTest
     }
 
     [Fact]
+    public void AMultipliedScoreTellsItsAnimatorTheScreensShape()
+    {
+        var score = Templates.Get<HitScore>("UI/IGMenu/HitScore").Instantiate(m_menu.Node);
+        score.PlayScoreWithMultiplier("10", "x2", "20");
+
+        Assert.Equal((int)(Screen.Width / Screen.Height * 130), score.Node.Get<Animator>()!.GetInt("AspectRatio"));
+    }
+
+    [Fact]
     public void APowerUpComesBackEvenWhenItsTimersLandOnZero()
     {
         Host.FrameSeconds = 0.25f;

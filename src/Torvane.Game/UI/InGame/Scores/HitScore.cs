@@ -24,6 +24,7 @@ public sealed class HitScore : WidgetBehaviour
     public void PlayScoreWithMultiplier(string baseScore, string multiplier, string finalScore)
     {
         m_multiplierText.Text = multiplier;
+        m_animator.SetInt("AspectRatio", (int)(Screen.Width / Screen.Height * 130));
         Play(baseScore.Length > 1 ? "Multiplier" : "Multiplier1Digit", baseScore, finalScore);
     }
 
