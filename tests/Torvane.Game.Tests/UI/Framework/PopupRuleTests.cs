@@ -24,6 +24,14 @@ public sealed class PopupRuleTests : PopupTest
     }
 
     [Theory]
+    [InlineData("Flag_FR", "FR")]
+    [InlineData("Flag_FR(1)", "FR")]
+    [InlineData("Flags_Old_DE(copy_2)", "DE")]
+    [InlineData("GB", "GB")]
+    public void AFlagsFaceIsTheLastPartOfItsNameBeforeAnyBracket(string pictureName, string faceType) =>
+        Assert.Equal(faceType, SelectAvatarPopup.FaceTypeOf(pictureName));
+
+    [Theory]
     [InlineData("https://example.org/survey", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("mailto:someone@example.org", false)]

@@ -14,7 +14,7 @@ public sealed class SelectAvatarPopup() : PopupBehaviour(Layers.Popup.MM_ChangeA
     public void Init()
     {
         var pictures = ProfilePictureManager.Get();
-        var faceTypes = pictures.GetAvatarsAtlas().Names.Select(name => name[(name.LastIndexOf('_') + 1)..]);
+        var faceTypes = pictures.GetAvatarsAtlas().Names.Order(StringComparer.Ordinal).Select(FaceTypeOf);
         foreach (string faceType in faceTypes.Where(faceType => faceType != ProfilePictureManager.PictureType_RU))
         {
             var button = AddButton(faceType);
@@ -23,6 +23,14 @@ public sealed class SelectAvatarPopup() : PopupBehaviour(Layers.Popup.MM_ChangeA
         }
         if (m_currentFlag is not null)
             m_scrollRect.ScrollTo(m_scrollRect.OffsetOf(m_currentFlag.Widget), SCROLL_SECONDS);
+    }
+
+    /// <summary>"Flag_FR(1)" and "Flag_FR" both name the face FR: the suffix of a copied picture never reaches the code.</summary>
+    internal static string FaceTypeOf(string pictureName)
+    {
+        int bracket = pictureName.IndexOf('(', StringComparison.Ordinal);
+        string stem = bracket < 0 ? pictureName : pictureName[..bracket];
+        return stem[(stem.LastIndexOf('_') + 1)..];
     }
 
     public void AvatarButtonClicked(ButtonToggle button)
