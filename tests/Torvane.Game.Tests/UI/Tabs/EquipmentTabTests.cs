@@ -96,6 +96,28 @@ public sealed class EquipmentTabTests : PopupTest
         Assert.Contains(CaliberType.SA_ShortRange, listed);
     }
 
+    [Fact]
+    public void TheLastRowCanBeScrolledUpToTheTopOfTheView()
+    {
+        Profile.SetUnlockedArenas(Armory.Instance.GetArenasCount());
+        ShowTab();
+        Host.Step();
+
+        var scroll = Root.GetInChildren<CaliberSelection>()!.Node.GetAllInChildren<ScrollView>().First();
+        var last = Root.GetAllInChildren<CaliberItem>().Last().Widget;
+        float top = scroll.Content.Rect.YMax - last.RectIn(scroll.Content).YMax;
+
+        Assert.InRange(scroll.Range, top - CaliberSelection.SPACING - 1, top);
+    }
+
+    [Theory]
+    [InlineData(1600, null, 1240)]
+    [InlineData(2000, null, 1640)]
+    [InlineData(1600, 900f, 670)]
+    [InlineData(1600, 1580f, 30)]
+    public void TheRoomUnderTheLastRowFollowsTheViewsHeight(float view, float? openRow, float tail) =>
+        Assert.Equal(tail, CaliberSelection.TailHeight(view, openRow));
+
     [Theory]
     [InlineData(3, 0.2f)]
     [InlineData(15, 0.3f)]

@@ -12,6 +12,7 @@ public sealed partial class CaliberSelection
     [Wired] ButtonCore m_boostersButton;
     [Wired] ButtonCore m_collectiblesButton;
     [Wired] Widget m_upgradeTutHand;
+    [Wired] Widget m_tail;
     readonly List<ButtonTab> m_buttonTabs = [];
     readonly List<WeaponClassTitle> m_weaponClassTitles = [];
     readonly List<CaliberItem> m_caliberItems = [];
@@ -37,8 +38,8 @@ public sealed partial class CaliberSelection
         return row;
     }
 
-    /// <summary>Room under the last row, so that it can be scrolled up to the top of the view.</summary>
-    static Widget Tail() => Kit.Space(1200);
+    /// <summary>Room under the last row, so that it can be scrolled up to the top of the view; sized by <c>FitTail</c>.</summary>
+    Widget Tail() => new Widget("Tail").Tall(0).As(out m_tail);
 
     Widget Footer() => Kit.Row(
         ButtonCore.Create(out m_boostersButton, Str.SHOP_TITLE_BOOSTERS, ButtonStyle.Neutral, BoostersButton)

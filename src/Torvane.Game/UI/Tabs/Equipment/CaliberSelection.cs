@@ -379,8 +379,30 @@ public sealed partial class CaliberSelection : WidgetBehaviour
         m_boosterCount.Text = owned > 0 ? $"x{owned}" : "x0";
     }
 
+    /// <summary>
+    /// The room under the last item: enough for a closed last row, or an open one that fits, to scroll up to the top of a view
+    /// <paramref name="viewHeight"/> high; just a gap under an open row taller than the view.
+    /// </summary>
+    public static float TailHeight(float viewHeight, float? openRowHeight) => openRowHeight switch
+    {
+        { } height when height > viewHeight - SPACING => SPACING,
+        { } height => (int)(viewHeight - height - SPACING),
+        null => (int)(viewHeight - CALIBER_HEIGHT - SPACING),
+    };
+
+    /// <summary>The column already sets a gap above the tail, so the tail itself is that much shorter.</summary>
+    void FitTail()
+    {
+        var last = m_scroll.Content.Children.OfType<Widget>().LastOrDefault(child => child.Active && child != m_tail);
+        float? open = last?.Get<CaliberItem>() is { Expanded: true } ? m_caliberWeapons.GetHeight() + CALIBER_HEIGHT : null;
+        float height = Math.Max(0, TailHeight(m_scroll.Widget.Size.Y, open) - SPACING);
+        if (m_tail.Size.Y != height)
+            m_tail.Tall(height);
+    }
+
     protected override void OnUpdate()
     {
+        FitTail();
         if (Profile.GetChangesCountSinceStart() != m_profileChangesCount
             || Save.Instance.GetChangesCountSinceStart() != m_saveChangesCount)
         {
