@@ -54,7 +54,7 @@ public sealed class PlannerTests : GameTest
     [Fact]
     public void TheSemiAutomaticBotTakesOnThePlayersPaceAndEasesOffWhenFarAhead()
     {
-        var pace = new SemiAutoPace(new SA_BotConfig());
+        var pace = new SemiAutoPace(new SA_BotConfig(), seed: 1);
         pace.StartWatching();
         for (int shot = 0; shot < 10; shot++)
         {
@@ -71,6 +71,27 @@ public sealed class PlannerTests : GameTest
         Assert.Equal([true, true, true, false, false], shots);
         pace.DrawShot(isToWin: true, botScore: 100, playerScore: 40);
         Assert.Equal(0.3f, pace.WorkingAccuracy, 0.001f);
+    }
+
+    [Fact]
+    public void ARoundsSemiAutomaticShotsFollowFromItsSeedAlone()
+    {
+        static SemiAutoPace.Shot[] Round(ulong seed)
+        {
+            var pace = new SemiAutoPace(new SA_BotConfig { InitialAccuracy = 0.5f, InitialBullseyeChance = 0.3f }, seed);
+            var shots = new SemiAutoPace.Shot[40];
+            for (int i = 0; i < shots.Length; i++)
+            {
+                shots[i] = pace.DrawShot(isToWin: true, 0, 0);
+                Dice.Range(0, 100);
+            }
+            return shots;
+        }
+
+        var first = Round(seed: 1_767_000_000_123);
+        Assert.Equal(first, Round(seed: 1_767_000_000_123));
+        Assert.NotEqual(first, Round(seed: 1_767_000_000_124));
+        Assert.Equal(3, first.Distinct().Count());
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed partial class BotAI
 {
     const float PLANNED_MISS = -1f;
 
-    SemiAutoPace m_pace = new(new SA_BotConfig());
+    SemiAutoPace m_pace = new(new SA_BotConfig(), seed: 0);
     Weapon? m_watchedWeapon;
     DamageableTarget? m_currentSATarget;
     DamageableTarget? m_currentSABalloon;

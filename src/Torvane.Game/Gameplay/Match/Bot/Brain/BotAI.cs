@@ -1,3 +1,4 @@
+using Torvane.Online;
 using System.Diagnostics.CodeAnalysis;
 using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
@@ -74,7 +75,7 @@ public sealed partial class BotAI : Behaviour
     {
         var plan = Director.GetRoundsResult();
         m_roundResult = (uint)roundIndex < plan.Length ? plan[roundIndex] : m_winMatch ? Result.Win : Result.Lose;
-        m_pace = new SemiAutoPace(GetSABotConfig());
+        m_pace = new SemiAutoPace(GetSABotConfig(), (ulong)OnlineTime.Instance.GetTotalMilliseconds());
         m_targetOutOfSightTimer = 0f;
         m_outOfSightTargets.Clear();
     }

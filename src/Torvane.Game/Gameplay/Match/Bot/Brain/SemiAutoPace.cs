@@ -2,7 +2,8 @@ namespace Torvane.Gameplay.AI;
 
 /// <summary>
 /// How fast and how well the bot shoots in one semi-automatic round. Every few seconds it looks at what the player did and sets
-/// out to do about the same.
+/// out to do about the same. Its shots are drawn from a stream of its own, seeded by the round, so a round's draws can be
+/// replayed from its seed.
 /// </summary>
 sealed class SemiAutoPace
 {
@@ -14,6 +15,7 @@ sealed class SemiAutoPace
     const float MERCY_SCORE = 50f;
 
     readonly SA_BotConfig m_config;
+    readonly WeightedRandomGenerator<Shot> m_shots;
     (int Shots, int Hits) m_player;
     (int Shots, int Hits) m_bot;
     float? m_secondsWatched;
@@ -21,9 +23,10 @@ sealed class SemiAutoPace
     float m_bullseyeShare;
     int m_wantedShots;
 
-    public SemiAutoPace(SA_BotConfig config)
+    /// <param name="seed">The trusted clock's milliseconds when the round starts; 0 draws a random seed.</param>
+    public SemiAutoPace(SA_BotConfig config, ulong seed)
     {
-        m_config = config;
+        (m_config, m_shots) = (config, new WeightedRandomGenerator<Shot>(seed));
         UseDefaults(config.InitialTimeToAim, config.InitialAccuracy, config.InitialBullseyeChance);
     }
 
@@ -71,11 +74,30 @@ sealed class SemiAutoPace
         m_bot.Shots++;
 
         bool hasShotsLeft = isToWin || IsOnDefaults || m_bot.Shots <= m_wantedShots;
-        bool hits = hasShotsLeft && Dice.Value < HitChance(isEasingOff: mercy < 1f);
-        if (hits)
+        float chance = hasShotsLeft ? HitChance(isEasingOff: mercy < 1f) : 0f;
+        var shot = Draw(bullseye: chance * m_bullseyeShare * 100f, hit: chance * (1f - m_bullseyeShare) * 100f);
+        if (shot != Shot.Miss)
             m_bot.Hits++;
         ActualAccuracy = m_bot.Hits / (float)m_bot.Shots;
-        return !hits ? Shot.Miss : Dice.Value < m_bullseyeShare ? Shot.Bullseye : Shot.Hit;
+        return shot;
+    }
+
+    /// <summary>The weights are percentages; what is left of a hundred is the chance of a miss.</summary>
+    Shot Draw(float bullseye, float hit)
+    {
+        m_shots.Clear();
+        if (hit > 0f)
+            m_shots.AddEntry(Shot.Hit, hit);
+        if (bullseye > 0f)
+            m_shots.AddEntry(Shot.Bullseye, bullseye);
+        if (100f - hit - bullseye > 0f)
+            m_shots.AddEntry(Shot.Miss, 100f - hit - bullseye);
+        if (m_shots.IsEmpty())
+        {
+            GameDebug.LogError("Warning: couldn't find score chances for SA");
+            return Shot.Miss;
+        }
+        return m_shots.GetRandom();
     }
 
     /// <summary>
