@@ -48,6 +48,26 @@ public sealed class ChestTests : ProgressionTest
     }
 
     [Fact]
+    public void TheOpeningOrderIsTheExchangeSortsAlsoForTies()
+    {
+        static ChestPart Card(Armory.AttributeType attribute, Armory.RarityType rarity, int count) =>
+            new() { partType = attribute, rarity = rarity, count = count };
+
+        List<ChestItem> items =
+        [
+            Card(Armory.AttributeType.BA_Zoom, Armory.RarityType.Rare, 2),
+            Card(Armory.AttributeType.BA_Control, Armory.RarityType.Rare, 2),
+            Card(Armory.AttributeType.SA_Damage, Armory.RarityType.Common, 1),
+        ];
+
+        OrderByRarityAndCount(items);
+
+        Assert.Equal(
+            [Armory.AttributeType.SA_Damage, Armory.AttributeType.BA_Control, Armory.AttributeType.BA_Zoom],
+            items.Cast<ChestPart>().Select(part => part.partType));
+    }
+
+    [Fact]
     public void HigherLayersDrawFirstAndGiveOneItemEach()
     {
         var chest = new InternalChest { slots = 3 };

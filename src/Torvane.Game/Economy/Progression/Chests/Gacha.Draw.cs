@@ -34,10 +34,26 @@ public sealed partial class Gacha
         if (chestBonus?.type == ChestBonusType.Extra)
             AddExtraBonus(chest, chestBonus, result.items);
 
-        result.items = [.. result.items.OrderBy(item => item.rarity).ThenBy(item => item.count)];
+        OrderByRarityAndCount(result.items);
         foreach (ChestWeapon weapon in result.items.OfType<ChestWeapon>())
             ExchangeSurplusCards(weapon, result);
         return result;
+    }
+
+    /// <summary>
+    /// Rising rarity, then rising count, by exchanges: cards that tie keep the order that these swaps give them, which is the
+    /// order the opening reveals them in.
+    /// </summary>
+    internal static void OrderByRarityAndCount(List<ChestItem> items)
+    {
+        for (int i = 0; i < items.Count - 1; i++)
+        {
+            for (int j = i + 1; j < items.Count; j++)
+            {
+                if (items[j].rarity < items[i].rarity || (items[j].rarity == items[i].rarity && items[j].count < items[i].count))
+                    (items[i], items[j]) = (items[j], items[i]);
+            }
+        }
     }
 
     /// <summary>The survival chest has no table: its token range counts the units of one power-up.</summary>
