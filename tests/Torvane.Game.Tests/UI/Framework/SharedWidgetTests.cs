@@ -100,6 +100,23 @@ public sealed class SharedWidgetTests : PopupTest
     }
 
     [Fact]
+    public void TheEnergyBarsOutlineFollowsItsFillAndItsColoursAreTheScreens()
+    {
+        var colors = EnergyBarColors.Default with { Empty = Color.Black, Full = Color.White, EmptyBackgroundFill = Color.Red };
+        EnergyBar.Create(out var bar, colors).Spawn(Root);
+        int max = EnergyBar.GetMaxEnergy(RarityType.Rare);
+
+        bar.SetDamage(1, RarityType.Rare, beforeAnimation: false);
+        var images = bar.Node.GetAllInChildren<Image>().Where(image => image.FillAmount < 1).ToList();
+        float fill = (max - 1f) / max;
+        Assert.Equal([fill, fill], images.Select(image => image.FillAmount));
+        Assert.Contains(images, image => image.Color == Color.Lerp(Color.Black, Color.White, fill));
+
+        bar.SetDamage(max, RarityType.Rare, beforeAnimation: false);
+        Assert.Contains(bar.Node.GetAllInChildren<Image>(), image => image.Color == Color.Red);
+    }
+
+    [Fact]
     public void ATrackWaitsBehindPopupsAndARewardIsClaimedOnce()
     {
         Milestone.Create(out var track).Wide(900).Spawn(Root);

@@ -25,7 +25,13 @@ public sealed partial class EnergyBar
             .Call(() => Play(UiSound.CardFlip))
             .Append(m_value.Widget.SlideYTo(-m_value.Widget.Height, 0.25f).Eased(Ease.InBack)).Call(ChangeValue)
             .Call(() => PlayLooped(UiSound.Progress).Forget())
-            .Append(Tweens.To(() => m_progressFill.FillAmount, ShowFill, target, 0.5f).Eased(Ease.Linear))
+            .Append(Tweens.To(() => m_progressStroke.FillAmount, amount => m_progressStroke.FillAmount = amount, target, 0.5f)
+                .Eased(Ease.Linear))
+            .Join(Tweens.To(() => m_progressFill.FillAmount, amount =>
+            {
+                m_progressFill.FillAmount = amount;
+                ResetColors();
+            }, target, 0.5f).Eased(Ease.Linear))
             .Call(() => Stop(m_sounds[^1]).Forget()).Wait(0.25f)
             .Call(() => Play(UiSound.CardFade))
             .Append(Node.ScaleTo(1, FLIGHT_SECONDS)).Join(Node.MoveTo(home, FLIGHT_SECONDS))
@@ -42,13 +48,13 @@ public sealed partial class EnergyBar
     {
         m_value.Widget.AnchoredPosition = m_value.Widget.AnchoredPosition with { Y = m_value.Widget.Height };
         m_value.Text = $"{m_energy}";
-        m_backgroundStroke.Color = Color.Lerp(s_bgStrokeColorBlue, Color.White, 0.2f);
+        m_backgroundStroke.Color = Color.Lerp(Colors.BackgroundStroke, Color.White, 0.2f);
 
         m_valueSequence?.Kill();
         m_valueSequence = Tweens.Sequence()
             .Append(m_value.Widget.SlideYTo(0, 0.1f).Eased(Ease.OutBack))
             .Join(Node.PunchPosition(new Vector3(0, -20, 0), 0.25f).Delayed(0.05f))
-            .Join(m_backgroundStroke.TintTo(s_bgStrokeColorBlue, 0.25f)).For(this);
+            .Join(m_backgroundStroke.TintTo(Colors.BackgroundStroke, 0.25f)).For(this);
     }
 
     void EndAnimation(bool complete)

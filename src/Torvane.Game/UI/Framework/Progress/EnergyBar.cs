@@ -9,23 +9,23 @@ public sealed partial class EnergyBar : WidgetBehaviour
     /// <summary>One round of the repair icon. All icons on the screen fill in step.</summary>
     const float REPAIR_CYCLE_SECONDS = 3;
 
-    static readonly Color s_colorRed = Color.FromBytes(245, 69, 31);
-    static readonly Color s_colorGreen = Color.FromBytes(173, 255, 0);
-    static readonly Color s_textColorRed = Color.FromBytes(255, 62, 62);
-    static readonly Color s_bgStrokeColorBlue = Color.FromBytes(32, 51, 69);
-    static readonly Color s_bgStrokeColorRed = Color.FromBytes(255, 61, 0);
-    static readonly Color s_bgFillColorBlue = Color.FromBytes(0, 18, 61);
-    static readonly Color s_bgFillColorRed = Color.FromBytes(54, 0, 0);
+    /// <summary>The outline of the energy fill: a darker rim that the body sits in.</summary>
+    static readonly Color s_progressStrokeColor = Color.FromBytes(8, 16, 34, 200);
 
+    [Wired] Image m_progressStroke;
+    [Wired] Image m_progressFill;
     [Wired] Image m_backgroundStroke;
     [Wired] Image m_backgroundFill;
-    [Wired] Image m_progressFill;
     [Wired] Label m_value;
     [Wired] Image m_repairIcon;
     int m_energy;
     Armory.RarityType m_rarity;
 
-    public static Widget Create(out EnergyBar bar) => (bar = new EnergyBar()).Layout();
+    /// <param name="colors">The screen's own colours; the defaults where it sets none.</param>
+    public static Widget Create(out EnergyBar bar, EnergyBarColors? colors = null) =>
+        (bar = new EnergyBar { Colors = colors ?? EnergyBarColors.Default }).Layout();
+
+    public EnergyBarColors Colors { get; private set; } = EnergyBarColors.Default;
 
     /// <summary>A weapon needs repair once its damage reaches this.</summary>
     public static int GetMaxEnergy(Armory.RarityType rarity)
@@ -65,13 +65,20 @@ public sealed partial class EnergyBar : WidgetBehaviour
 
     protected override void OnHidden() => EndAnimation(complete: false);
 
+    /// <summary>The outline and the body of the fill always show the same amount.</summary>
     void ShowFill(float amount)
     {
-        m_progressFill.FillAmount = amount;
-        m_progressFill.Color = Color.Lerp(s_colorRed, s_colorGreen, amount);
+        m_progressStroke.FillAmount = m_progressFill.FillAmount = amount;
+        ResetColors();
+    }
+
+    void ResetColors()
+    {
+        float amount = m_progressFill.FillAmount;
+        m_progressFill.Color = Color.Lerp(Colors.Empty, Colors.Full, Math.Clamp(amount, 0, 1));
         (m_value.Color, m_backgroundStroke.Color, m_backgroundFill.Color) = amount > 0
-            ? (Color.White, s_bgStrokeColorBlue, s_bgFillColorBlue)
-            : (s_textColorRed, s_bgStrokeColorRed, s_bgFillColorRed);
+            ? (Color.White, Colors.BackgroundStroke, Colors.BackgroundFill)
+            : (Colors.EmptyText, Colors.EmptyBackgroundStroke, Colors.EmptyBackgroundFill);
     }
 
     Widget Layout()
@@ -80,10 +87,11 @@ public sealed partial class EnergyBar : WidgetBehaviour
             Kit.Image(out image, "kit/rounded").Fill(inset).Set<Image>(cell => cell.DetailScale = roundness);
 
         return new Widget(nameof(EnergyBar)).Sized(84, 52).With(this).Containing(
-            Kit.Rounded(s_bgStrokeColorBlue).Sized(16, 22).Over(Anchor.Right),
+            Kit.Rounded(Colors.BackgroundStroke).Sized(16, 22).Over(Anchor.Right),
             Cell(out m_backgroundStroke, 0, 0.5f),
             Cell(out m_backgroundFill, 4, 0.4f),
-            Cell(out m_progressFill, 7, 0.3f),
+            Cell(out m_progressStroke, 5, 0.35f).Set<Image>(stroke => stroke.Color = s_progressStrokeColor),
+            Cell(out m_progressFill, 8, 0.3f),
             Kit.Layer(Kit.Label(out m_value, TextStyle.Tag).Fill()).Clipped(),
             Kit.Icon(out m_repairIcon, Icons.Repair, 56).Set<Image>(icon => icon.Fill = ImageFill.FromBottom)
                 .Over(Anchor.Left, -6).Hidden());
