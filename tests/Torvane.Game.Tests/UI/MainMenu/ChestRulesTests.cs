@@ -25,15 +25,16 @@ public sealed class ChestRulesTests : GameTest
         Assert.Equal(tokens, ChestSlot.SkipCost(seconds, 0.8f, 0.7f));
 
     [Theory]
-    [InlineData(0, "Instant")]
-    [InlineData(59, "Instant")]
-    [InlineData(60, "1m")]
-    [InlineData(3599, "59m")]
-    [InlineData(2 * 3600, "2h")]
-    [InlineData(3600 + 5 * 60, "1h 5m")]
-    public void AnUnlockTimeShowsItsLargestUnits(long seconds, string text)
+    [InlineData(0, "Instant", Language.EN)]
+    [InlineData(59, "Instant", Language.EN)]
+    [InlineData(-59, "立刻打开", Language.CN)]
+    [InlineData(60, "1m", Language.EN)]
+    [InlineData(3599, "59m", Language.EN)]
+    [InlineData(2 * 3600, "2h", Language.EN)]
+    [InlineData(3600 + 5 * 60, "1h 5m", Language.EN)]
+    public void AnUnlockTimeShowsItsLargestUnits(long seconds, string text, Language language)
     {
-        Save.Instance.SetGameLanguage(Language.EN);
+        Save.Instance.SetGameLanguage(language);
         Strings.Init();
         Assert.Equal(text, ChestSlot.UnlockTimeText(seconds));
     }
