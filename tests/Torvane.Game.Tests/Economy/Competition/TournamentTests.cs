@@ -162,6 +162,22 @@ public sealed class TournamentTests : CompetitionTest
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void ARecordOfATierThatDoesNotExistIsDroppedAsUnreadable(int difficulty)
+    {
+        Join("first");
+        Player.difficulty = difficulty;
+        DataFolder.Delete(OpponentsFile);
+
+        Restart();
+        TakeErrors();
+
+        Assert.Equal(("", 0), (Player.tournamentId, Player.difficulty));
+        Assert.DoesNotContain(Manager.GetOpponents().m_opponents, opponent => opponent.displayName == "");
+    }
+
+    [Theory]
     [InlineData("", true)]
     [InlineData("id", false)]
     [InlineData("stage", false)]

@@ -53,6 +53,7 @@ public sealed partial class Tournaments : ProcessSingleton<Tournaments>
     public void Touch(Action? onLeaderboardRefresh)
     {
         m_onLeaderboardRefresh = onLeaderboardRefresh;
+        DropUnreadableRecord();
         LoadTournaments();
         m_configVersion = m_tournaments.Count == 0 ? TOURNAMENT_CONFIG_VERSION_NEW : TOURNAMENT_CONFIG_VERSION_OLD;
         RefreshTournament();
@@ -63,6 +64,16 @@ public sealed partial class Tournaments : ProcessSingleton<Tournaments>
             OnlineManager.Instance.ProfileManager.onlineProfileReceivedCallback += RefreshTournament;
             OnlineManager.Instance.SocialManager.vekEventsRefreshedCallback += RefreshTournament;
         }
+    }
+
+    /// <summary>A damaged or older profile may name a tier that the tables lack: its record is then as good as not loaded.</summary>
+    void DropUnreadableRecord()
+    {
+        int tier = Player.difficulty;
+        if ((uint)tier < (uint)Math.Min(m_config.m_botConfig.Length, m_config.m_difficultyConfig.Length))
+            return;
+        GameDebug.LogError($"Tournaments: the stored tournament is of tier {tier}, which does not exist; it is dropped.");
+        ResetPlayerInfo();
     }
 
     /// <summary>Called every frame in the main menu.</summary>
