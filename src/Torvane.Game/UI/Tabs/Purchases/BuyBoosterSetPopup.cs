@@ -6,5 +6,7 @@ namespace Torvane.UI.Tabs;
 [NotBuilt]
 public sealed partial class BuyBoosterSetPopup : Behaviour
 {
+    public const string Path = "UI/MainMenu/BuyBoosterSetPopup";
+
     public void Init(Boosters.BoosterType type, bool showTutorialHand) { }
 }
