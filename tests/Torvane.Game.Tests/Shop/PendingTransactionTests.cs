@@ -105,6 +105,22 @@ public sealed class PendingTransactionTests : PartnerTest
     }
 
     [Fact]
+    public void TheFirstPurchaseOfferIsGoneOnceTheFirstPaymentHasBroughtIt()
+    {
+        Online.CorvaleManager.corvaleGameConfig.FPBonus.Enabled = true;
+        Assert.True(UI.MainMenu.FirstPurchaseBonusPopup.IsOffered());
+
+        Buy(TokenPack(600), 120);
+        Host.Run(0.5f);
+        Sdk.payCb(Reply());
+        Host.Step();
+
+        Assert.Equal(PendingTransactionType.FirstPurchaseBonus, Profile.GetTopOfflineTransactionType());
+        Assert.False(UI.MainMenu.FirstPurchaseBonusPopup.IsOffered());
+        Assert.True(UI.PlayTab.RightButtons.s_forceOnlineRefresh);
+    }
+
+    [Fact]
     public void ARefusedPaymentTellsThePlayerAndGrantsNothing()
     {
         Buy(TokenPack(600), 50);

@@ -4,6 +4,7 @@ using Torvane.Economy;
 using Torvane.Online;
 using Torvane.UI;
 using Torvane.UI.InGame;
+using Torvane.UI.PlayTab;
 
 namespace Torvane.Shop;
 
@@ -255,7 +256,10 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
             }
         }
         if (isFirstPayment)
+        {
             OnFirstIAPTransactionCompleted();
+            RightButtons.ForceOnlineRefresh();
+        }
     }
 
     void PostGetOrderId()

@@ -1,4 +1,6 @@
+using Quillary;
 using Torvane.Economy;
+using Torvane.Online;
 using Torvane.Shop;
 using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.Tabs;
@@ -37,6 +39,14 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     public PopupType Type => m_popupType;
+
+    /// <summary>
+    /// Whether the bonus is still to be had: the configuration offers it and the player has never paid, as the storage or the
+    /// partner's account says. Once a payment has brought it, the offer is gone everywhere.
+    /// </summary>
+    public static bool IsOffered() => CorvaleManager.corvaleGameConfig.FPBonus.Enabled
+        && !(OnlineManager.HasInstance && OnlineManager.Instance.ProfileManager.IsPAU())
+        && QYSdkMgr.getInstance().roleInfo.payMoney <= 0;
 
     public void Init(PopupType popupType, CaliberType caliberType, string equippedItemKey)
     {

@@ -108,8 +108,7 @@ public sealed class RightButtons : SideColumn
         bool flowReady = online && OnlineManager.Instance.SocialManager.IsEventsFlowReady();
         bool catalogue = online && ShopData.s_hasOnlineItems && Profile.IsGachaUpgradesTutorialDone();
 
-        changed |= SetVisible(Button<FirstPurchaseBonusButton>(),
-            catalogue && RemoteConfig.FPBonus.Enabled && !OnlineManager.Instance.ProfileManager.IsPAU());
+        changed |= SetVisible(Button<FirstPurchaseBonusButton>(), catalogue && FirstPurchaseBonusPopup.IsOffered());
         changed |= SetVisible(Button<BundleIAPButton>(), catalogue && flowReady);
         changed |= SetVisible(Button<PacksIAPButton>(), catalogue && flowReady);
         changed |= SetVisible(Button<AdsIAPButton>(), catalogue && flowReady);
