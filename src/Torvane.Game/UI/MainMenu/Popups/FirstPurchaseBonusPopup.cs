@@ -30,6 +30,7 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
     [Wired] Image m_weaponImage;
     [Wired] Label m_seeAtMaxText;
     [Wired] Label m_buttonText;
+    [Wired] Widget m_mainButton;
     AttributeInfo[] m_attributes = [];
     PopupType m_popupType;
     CaliberType m_caliberType = CaliberType.Length;
@@ -64,6 +65,7 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
         {
             case PopupType.RedirectShop:
                 m_buttonText.Text = Strings.Get(Str.BUTTON_SHOP);
+                m_mainButton.Active = InfoPopups.Has<ShopTab>();
                 break;
             case PopupType.YouGot:
                 m_descText?.Text = Strings.Get(Str.FIRST_PURCHASE_BONUS_YOU_GOT);
@@ -75,6 +77,7 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
                 break;
             case PopupType.ShopInfo:
                 m_buttonText.Text = Strings.Get(Str.GET);
+                m_mainButton.Active = InfoPopups.Has<ShopTab>();
                 break;
         }
 
