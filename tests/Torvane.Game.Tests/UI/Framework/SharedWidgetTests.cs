@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Tests;
@@ -170,5 +171,21 @@ public sealed class SharedWidgetTests : PopupTest
         card.OnButton();
         Assert.Equal((bought, bought > 0 ? 0 : tokens), (profile.GetOwnedBoosterCount(Type), profile.GetHardCurrency()));
         Assert.Equal(bought > 0, Boosters.IsEquippedBooster(Type));
+    }
+
+    /// <summary>Until the booster's shop popup is there, a card leads nowhere it cannot go.</summary>
+    [Fact]
+    public void ABoosterCardWithoutItsShopOffersNoBuyAndEquipsByItself()
+    {
+        const Boosters.BoosterType Type = Boosters.BoosterType.EagleEye;
+        var profile = PlayerProfile.Instance;
+        GenericCard.Create(out BoosterCard card).Spawn(Root);
+        card.SetDefinition(Type, BoosterCard.DisplayType.Buy);
+        Assert.Equal(InfoPopups.Has<BuyBoosterSetDefaultPopup>(), TextsOf(card).Contains(Strings.Get(Str.BUY)));
+
+        profile.AddBooster(Type, 2);
+        card.SetDefinition(Type, BoosterCard.DisplayType.Equip);
+        card.OnButton();
+        Assert.True(InfoPopups.Has<BuyBoosterSetDefaultPopup>() || Boosters.IsEquippedBooster(Type));
     }
 }

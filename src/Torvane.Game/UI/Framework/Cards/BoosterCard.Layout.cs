@@ -36,6 +36,7 @@ public sealed partial class BoosterCard
         {
             DisplayType.Generic or DisplayType.GachaPreview => false,
             DisplayType.InstantBuy => IsAffordable,
+            DisplayType.Buy or DisplayType.Equipped => HasShop,
             DisplayType.Opponent => GetBoosterType() is not (BoosterType.None or BoosterType.Length),
             _ => true,
         };
@@ -49,7 +50,7 @@ public sealed partial class BoosterCard
             DisplayType.Equipment => (Tone.Gold, Strings.Get(Str.SHOP_TITLE_BOOSTERS).ToUpperInvariant()),
             DisplayType.Equipped or DisplayType.InstantEquipped => (Tone.Blue, Strings.Get(Str.EQUIPPED)),
             DisplayType.Equip or DisplayType.InstantEquip => (Tone.Gold, Strings.Get(Str.EQUIP)),
-            DisplayType.Buy => (Tone.Green, Strings.Get(Str.BUY)),
+            DisplayType.Buy => (Tone.Green, HasShop ? Strings.Get(Str.BUY) : null),
             DisplayType.InstantBuy => (IsAffordable ? Tone.Green : Tone.Grey, Formatting.GetStringWithDecimalSeparator(Price)),
             DisplayType.InstantConfirm => (Tone.Gold, Strings.Get(Str.CONFIRM).ToUpperInvariant()),
             DisplayType.FindingOpponent => (Tone.Blue, Strings.Get(Str.CHOOSE_BOOSTER)),

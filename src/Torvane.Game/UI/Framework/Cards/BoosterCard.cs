@@ -63,6 +63,9 @@ public sealed partial class BoosterCard() : ItemCard(CardType.Booster, Str.BOOST
                 InfoPopups.Open<BoostersPopup>(Layers.Popup.MM_Boosters)
                     ?.Init(m_displayType == DisplayType.FindingOpponent, false);
                 break;
+            case DisplayType.Equip when !HasShop:
+                Equip(UiSound.Confirm);
+                break;
             case DisplayType.Equipped or DisplayType.Equip or DisplayType.Buy:
                 OpenShop();
                 break;
@@ -113,10 +116,18 @@ public sealed partial class BoosterCard() : ItemCard(CardType.Booster, Str.BOOST
         m_quantity = IsDefaultBooster(booster.m_type) ? -1 : Profile.GetOwnedBoosterCount(booster.m_type);
     }
 
+    bool SellsSets => !IsDefaultBooster(GetBoosterType()) && Boosters.Instance.HasShopBoostersOfType(GetBoosterType());
+
+    /// <summary>
+    /// Whether the booster's shop popup is there: until it is, a card offers no BUY, equips with its own tap, and an equipped
+    /// one only says so.
+    /// </summary>
+    bool HasShop => SellsSets ? InfoPopups.Has<BuyBoosterSetPopup>() : InfoPopups.Has<BuyBoosterSetDefaultPopup>();
+
     void OpenShop()
     {
         var type = GetBoosterType();
-        if (!IsDefaultBooster(type) && Boosters.Instance.HasShopBoostersOfType(type))
+        if (SellsSets)
             InfoPopups.Open<BuyBoosterSetPopup>(Layers.Popup.MM_ShopBuy)?.Init(type, m_boosterShowEquipTutorialHand);
         else
             InfoPopups.Open<BuyBoosterSetDefaultPopup>(Layers.Popup.MM_ShopBuy)?.Init(type);
