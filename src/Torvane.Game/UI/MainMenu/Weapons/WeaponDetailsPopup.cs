@@ -48,6 +48,7 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         m_redirectUp.RegisterOnSelectAction(0, RedirectButton);
         m_redirectDown.SetDefinition(Strings.Get(Str.BLUEPRINTS_CHEST_TITLE), Strings.Get(Str.BLUEPRINTS_CHEST_SUBTITLE));
         m_redirectDown.RegisterOnSelectAction(1, RedirectButton);
+        ShowRedirects();
         Refresh();
     }
 
@@ -186,6 +187,16 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         }
 
         CloseAndReport();
+    }
+
+    /// <summary>Until the shop is there, only the chests waiting to be opened are a way to more blueprints.</summary>
+    void ShowRedirects()
+    {
+        bool hasShop = InfoPopups.Has<ShopTab>();
+        m_redirectUp.Widget.Active = hasShop;
+        m_redirectDown.Widget.Active = hasShop || Profile.HasPendingChests();
+        m_redirectTitle.Node.Active = m_redirectUp.Widget.Active || m_redirectDown.Widget.Active;
+        m_redirectUp.Widget.Parent!.Active = m_redirectTitle.Node.Active;
     }
 
     /// <param name="idx">0 for the special offers, 1 for the chests.</param>

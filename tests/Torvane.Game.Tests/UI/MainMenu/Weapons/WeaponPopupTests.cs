@@ -43,6 +43,23 @@ public sealed class WeaponPopupTests : PopupTest
         Assert.True(Layers.IsPopupActive(Layers.Popup.MM_WeaponDetails));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWaysToMoreBlueprintsAreOnlyThoseThatLeadSomewhere(bool hasChest)
+    {
+        Rifled(1, Capping[0], cards: 0);
+        if (hasChest)
+            UI.InGame.MatchChest.Grant(Gacha.ChestType.Rare, 0, advancesCycle: false);
+        var popup = Open<WeaponDetailsPopup>(Layers.Popup.MM_WeaponDetails, WeaponDetailsPopup.Path);
+        popup.Init(Caliber, Rifle, null, null);
+
+        var shown = TextsOf(popup);
+        bool hasShop = InfoPopups.Has<Shop.ShopTab>();
+        Assert.Equal(hasShop, shown.Contains(Strings.Get(Str.BLUEPRINTS_SPECIAL_OFFERS_TITLE)));
+        Assert.Equal(hasShop || hasChest, shown.Contains(Strings.Get(Str.BLUEPRINTS_CHEST_TITLE)));
+    }
+
     [Fact]
     public void AStarUpSpendsItsCoinsAndBlueprintsOnce()
     {
