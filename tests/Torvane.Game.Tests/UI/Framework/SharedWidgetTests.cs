@@ -188,4 +188,16 @@ public sealed class SharedWidgetTests : PopupTest
         card.OnButton();
         Assert.True(InfoPopups.Has<BuyBoosterSetDefaultPopup>() || Boosters.IsEquippedBooster(Type));
     }
+
+    [Fact]
+    public void TheProfilesLoadoutTilesAnswerATapOnlyWithAPopupToOpen()
+    {
+        PlayerLoadoutDisplay.Create(out var display).Spawn(Root);
+        display.Init();
+        var cards = display.Node.GetAllInChildren<GenericCard>().ToList();
+
+        Assert.NotEmpty(cards.OfType<ICollectibleCard>());
+        Assert.All(cards, card => Assert.Equal(InfoPopups.ExplainerOf(card) is not null
+            || (card is WeaponCard && InfoPopups.Has<WeaponInfoFullPopup>()), card.Button.Interactable));
+    }
 }

@@ -47,8 +47,9 @@ public sealed class PlayerLoadoutDisplay : WidgetBehaviour
         int levelCode = (owned?.level ?? 0) * WeaponCardFull.LEVEL_CODE_BASE + (owned?.attr_level[0] ?? 0);
         var tile = GenericCard.Create(out WeaponCard card, s_cardSize);
         card.SetDefinition(caliber, key, Armory.Instance.GetWeapon(caliber, key), owned, WeaponCard.DisplayType.StatsCompare);
-        if (InfoPopups.Has<Tabs.WeaponInfoFullPopup>())
-            card.RegisterOnSelectAction(0, _ => InfoPopups.ShowWeaponAtLevel(caliber, key, levelCode, isFromProfile: true));
+        card.RegisterOnSelectAction(0, InfoPopups.Has<Tabs.WeaponInfoFullPopup>()
+            ? _ => InfoPopups.ShowWeaponAtLevel(caliber, key, levelCode, isFromProfile: true)
+            : null);
         return tile;
     }
 
@@ -57,6 +58,7 @@ public sealed class PlayerLoadoutDisplay : WidgetBehaviour
         var tile = GenericCard.Create(out BoosterCard card, s_cardSize);
         card.SetDefinition(Profile.GetEquippedBooster(), BoosterCard.DisplayType.GachaOverview);
         card.SetCountText(0);
+        Explains(card);
         return tile;
     }
 
@@ -67,6 +69,14 @@ public sealed class PlayerLoadoutDisplay : WidgetBehaviour
 
         var tile = GenericCard.Create(out TCard card, s_cardSize);
         card.SetDefinition(item.UniqueId, item, withInfos: false, withRedDot: false);
+        Explains(card);
         return tile;
+    }
+
+    /// <summary>A tile answers a tap only when the game has the popup that tells more of its item.</summary>
+    static void Explains(GenericCard card)
+    {
+        var explain = InfoPopups.ExplainerOf(card);
+        card.RegisterOnSelectAction(0, explain is null ? null : _ => explain());
     }
 }
