@@ -44,6 +44,24 @@ public sealed class ArenaCarouselTests : GameTest
         Assert.Equal(ArenaCardsConfig.Cards.Count, OpenCarousel());
     }
 
+    [Fact]
+    public void AClickOnAnArrowTurnsTheCarouselOneCard()
+    {
+        PlayerProfile.Instance.SetUnlockedArenas(4);
+        Canvas.Create().Containing(ArenaSelection.Create(out var selection).Fill()).Spawn();
+        selection.Init();
+        Host.Step(2);
+        TakeErrors();
+        int start = (int)MathF.Round(selection.GetScrollPivot());
+
+        foreach (var (arrow, expected) in new[] { ("Right", start + 1), ("Left", start) })
+        {
+            selection.Node.FindDeep(arrow)!.Require<Button>().Click();
+            Host.Run(1.5f);
+            Assert.Equal(expected, selection.GetScrollPivot(), 3);
+        }
+    }
+
     int OpenCarousel()
     {
         Canvas.Create().Containing(ArenaSelection.Create(out var selection).Fill()).Spawn();

@@ -43,15 +43,17 @@ public sealed partial class ArenaSelection
         Kit.Layer(
             Kit.ScrollSideways(Kit.Row().Align(Anchor.Center).Named("Cards").As(out m_content), new CarouselView(this))
                 .As(out m_scrollRect).Fill(),
-            Arrow(flipped: true).At(Anchor.Center).As(out m_leftArrow),
-            Arrow(flipped: false).At(Anchor.Center).As(out m_rightArrow))
+            Arrow(flipped: true, () => Turn(-1)).At(Anchor.Center).As(out m_leftArrow),
+            Arrow(flipped: false, () => Turn(1)).At(Anchor.Center).As(out m_rightArrow))
             .Fill(new Insets(0, CAROUSEL_TOP, 0, BOTTOM_WITH_MODIFIERS)).As(out m_scrollContentRect),
         BoosterSelector().Dock(Anchor.Bottom, 24, Kit.Margin).Hidden().As(out m_boosterLayout),
         ArenaModifiers.Create(out m_arenaModifiers).Dock(Anchor.Bottom, 24, Kit.Margin).Hidden())
         .Named(nameof(ArenaSelection)).With(this);
 
-    static Widget Arrow(bool flipped) =>
-        Kit.Icon("kit/chevron", 84).Scaled(flipped ? -1 : 1, 1).With(new Pulse()).Named(flipped ? "Left" : "Right");
+    /// <summary>The chevron pulses inside a larger target, so that a thumb finds it.</summary>
+    static Widget Arrow(bool flipped, Action onPress) => new Widget(flipped ? "Left" : "Right").Sized(144, 144).Containing(
+            Kit.Icon("kit/chevron", 84).Scaled(flipped ? -1 : 1, 1).With(new Pulse()).At(Anchor.Center))
+        .Clickable(onPress);
 
     Widget BoosterSelector() => Kit.Row(
         Kit.Layer(

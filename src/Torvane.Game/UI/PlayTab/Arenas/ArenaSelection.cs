@@ -152,6 +152,16 @@ public sealed partial class ArenaSelection : WidgetBehaviour
 
     float ContentX => -m_scrollRect.Offset;
 
+    /// <summary>An arrow turns the carousel one card its way, gliding as after a drag.</summary>
+    public void Turn(int direction)
+    {
+        if (m_arenaCards.Count == 0)
+            return;
+        m_scrollRect.Stop();
+        m_targetPivot = Math.Clamp((int)MathF.Round(GetScrollPivot()) + direction, 0, m_arenaCards.Count - 1);
+        m_state = MovementStates.Recover;
+    }
+
     public void DragEventStart() => m_state = MovementStates.Scroll;
 
     public void DragEventStop() => m_state = MovementStates.StartRecover;
