@@ -11,6 +11,7 @@ public static class UiSound
     public const string Tab = "Sfx/sfx_ui_tab";
     public const string Claim = "Sfx/sfx_ui_claim";
     public const string Buy = "Sfx/sfx_ui_buy";
+    public const string Equip = "Sfx/sfx_ui_equip";
     public const string Error = "Sfx/sfx_ui_error";
     public const string Progress = "Sfx/sfx_ui_progress_bar";
     public const string Milestone = "Sfx/sfx_ui_reward_milestone";

@@ -20,6 +20,9 @@ public abstract class TrackRewardCard(GenericCard.CardType cardType) : GenericCa
     /// <summary>A reached reward is dimmed and ticked; any other shows a padlock.</summary>
     public void SetDarkOverlay(bool visible) => (m_darkOverlay.Active, m_lockedIcon.Active) = (visible, !visible);
 
+    /// <summary>For a reward shown on its own, outside its track.</summary>
+    public void HideLock() => m_lockedIcon.Active = false;
+
     public void SetTopReward()
     {
         m_darkOverlay.Active = m_lockedIcon.Active = m_quantityContainer.Active = false;

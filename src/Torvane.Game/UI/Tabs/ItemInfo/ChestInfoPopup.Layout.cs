@@ -72,6 +72,7 @@ public partial class ChestInfoPopup
                 Kit.ListRow(Kit.Icon(Icons.Upgrade, 64), Kit.Label(out m_survivalPowerupsText, TextStyle.Name).Align(Anchor.Left).Grow(),
                     Kit.Label(out m_survivalPowerupsValue, TextStyle.Number)))
             .Gap(Kit.TightGap).Named("SurvivalRewards").As(out m_survivalChestRewards),
+        Locks(),
     ];
 
     /// <summary>A guaranteed card: its rarity's frame, how many, and the rarity's name.</summary>

@@ -9,10 +9,10 @@ namespace Torvane.UI.Tabs;
 /// extra cards, and a banner for a chest bonus or for the meta event's currency; a survival chest shows its coins and
 /// power-ups instead.
 /// </summary>
-public partial class ChestInfoPopup(Layers.Popup slot) : PopupBehaviour(slot)
+public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
 {
     public ChestInfoPopup()
-        : this(InfoPopups.IsInMainMenu ? Layers.Popup.MM_CardInfo : Layers.Popup.IM_CardInfo)
+        : this(InfoPopups.CardInfoSlot)
     {
     }
 
@@ -76,16 +76,16 @@ public partial class ChestInfoPopup(Layers.Popup slot) : PopupBehaviour(slot)
             ?.Init(m_chestType, m_arenaId);
     }
 
-    public virtual void CloseButton() => Close(UiSound.Close);
-
     /// <summary>"1.2K - 3K", or one number when both ends are the same.</summary>
     public static string Range(long min, long max) =>
         min == max ? Formatting.GetCurrencyMultiplier(min) : $"{Formatting.GetCurrencyMultiplier(min)} - {Formatting.GetCurrencyMultiplier(max)}";
 
     /// <summary>A rarity's name in its colour.</summary>
-    public static string ColoredRarity(Armory.RarityType rarity)
+    public static string ColoredRarity(Armory.RarityType rarity, bool upperCase = false)
     {
         string name = (int)rarity < s_rarityNames.Length ? Strings.Get(s_rarityNames[(int)rarity]) : "";
+        if (upperCase)
+            name = name.ToUpperInvariant();
         return $"<color={s_rarityColors.GetValueOrDefault(rarity, "#ffffff")}>{name}</color>";
     }
 

@@ -61,6 +61,9 @@ public abstract class ItemInfoPopup(Layers.Popup slot) : PopupBehaviour(slot)
             RefreshHolding();
     }
 
+    /// <summary>A card whose rarity's name stands above it, with the room that the name needs.</summary>
+    protected static Widget UnderItsRarity(Widget card) => Kit.Column(Kit.Space(48), card).Gap(0);
+
     /// <summary>The two pass locks, hidden until a caller asks for one; they go last in a popup's column.</summary>
     protected Widget Locks() => Kit.Column(
             BattlePassRewardLocked.Create(out m_battlePassRewardLocked).Hidden(),

@@ -2,9 +2,48 @@ using Torvane.Economy;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>Explains the parts of a rarity.</summary>
-[NotBuilt]
-public sealed partial class PartsInfoPopup : Behaviour
+/// <summary>Explains random part cards of one rarity, which name no stat until they are opened.</summary>
+public sealed class PartsInfoPopup() : ItemInfoPopup(Layers.Popup.MM_CardInfo)
 {
-    public Armory.RarityType Rarity { get; set; }
+    public const string Path = "UI/MainMenu/PartsInfoPopup";
+
+    Label m_titleText = null!;
+    RarityText m_rarityText = null!;
+    Image m_icon = null!;
+    Label m_usageText = null!;
+    Armory.RarityType m_rarity = Armory.RarityType.Length;
+
+    /// <summary>Set after opening: shows the rarity's card and name.</summary>
+    public Armory.RarityType Rarity
+    {
+        get => m_rarity;
+        set
+        {
+            m_rarity = value;
+            m_rarityText.SetRarity(value);
+            m_icon.Sprite = Kit.CardFrame(value);
+        }
+    }
+
+    /// <summary>Always closes the main menu's slot, where it opens.</summary>
+    public override void CloseButton()
+    {
+        UiSound.Play(UiSound.Close);
+        Layers.DestroyPopup(Layers.Popup.MM_CardInfo);
+    }
+
+    protected override void OnCreated()
+    {
+        m_titleText.Text = Strings.Get(Str.CARDS);
+        m_usageText.Text = Strings.Get(Str.CARDS_DESCRIPTION);
+    }
+
+    [Template(Path)]
+    Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
+            Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.35f), 440),
+                    Kit.Image(out m_icon).Sized(UI.CardSize.Large).Containing(Kit.Icon(Icons.Mystery, 200).At(Anchor.Center)))
+                .Named("Cards"),
+            RarityText.Create(out m_rarityText, 48),
+            Kit.Message(out m_usageText))
+        .Named(nameof(PartsInfoPopup)).With(this);
 }
