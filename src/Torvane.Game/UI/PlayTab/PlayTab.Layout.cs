@@ -1,3 +1,5 @@
+using Torvane.UI.Tabs;
+
 namespace Torvane.UI.PlayTab;
 
 public sealed partial class PlayTab
@@ -5,6 +7,7 @@ public sealed partial class PlayTab
     [Wired] MainSelection m_mainSelection;
     [Wired] ArenaSelection m_arenaSelection;
     [Wired] MatchTypeSelection m_matchTypeSelection;
+    [Wired] LotteryWheelSelection m_lotteryWheelSelection;
 
     /// <summary>The screens that are built, by the selection that opens each.</summary>
     IEnumerable<(SelectionType Selection, Widget Screen)> Screens =>
@@ -12,6 +15,7 @@ public sealed partial class PlayTab
         (SelectionType.Main, m_mainSelection.Widget),
         (SelectionType.Arena, m_arenaSelection.Widget),
         (SelectionType.MatchType, m_matchTypeSelection.Widget),
+        (SelectionType.LotteryWheel, m_lotteryWheelSelection.Widget),
     ];
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
@@ -21,5 +25,6 @@ public sealed partial class PlayTab
     Widget Layout() => Kit.Layer(
         MainSelection.Create(out m_mainSelection, PlayButton, HallOfFameButton).Fill(),
         MatchTypeSelection.Create(out m_matchTypeSelection).Fill().Hidden(),
-        ArenaSelection.Create(out m_arenaSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
+        ArenaSelection.Create(out m_arenaSelection).Fill().Hidden(),
+        LotteryWheelSelection.Create(out m_lotteryWheelSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
 }

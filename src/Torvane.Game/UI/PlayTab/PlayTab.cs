@@ -29,7 +29,6 @@ public sealed partial class PlayTab : WidgetBehaviour
 
     public readonly BattlePass m_battlePassSelection = new();
     readonly LeagueSelection m_leagueSelection = new();
-    readonly LotteryWheelSelection m_lotteryWheelSelection = new();
     readonly ShootingGallerySelection m_shootingGallerySelection = new();
     readonly HOFLeadearboardSelection m_hofLeaderboardSelection = new();
 

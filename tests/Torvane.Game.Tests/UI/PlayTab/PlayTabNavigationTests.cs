@@ -11,8 +11,6 @@ public sealed class PlayTabNavigationTests : PopupTest
     {
         ["league"] = tab => tab.LeagueButton(),
         ["leagues"] = tab => tab.SwitchToLeagues(),
-        ["wheel"] = tab => tab.LotteryWheelButton(false),
-        ["wheel, skipping its advertisements"] = tab => tab.LotteryWheelButton(true),
         ["shooting gallery"] = tab => tab.ShootingGalleryButton(),
         ["battle pass button"] = tab => tab.BattlePassButton(),
         ["battle pass link"] = tab => tab.SwitchToBattlePass(),
@@ -47,7 +45,8 @@ public sealed class PlayTabNavigationTests : PopupTest
     public static TheoryData<string> WaysToUnbuiltScreens => [.. s_waysToUnbuiltScreens.Keys];
 
     public static TheoryData<SelectionType> UnbuiltSelections =>
-        [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story])];
+        [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story,
+            SelectionType.LotteryWheel])];
 
     [Theory]
     [MemberData(nameof(WaysToUnbuiltScreens))]

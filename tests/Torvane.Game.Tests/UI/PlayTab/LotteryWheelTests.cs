@@ -1,0 +1,96 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.PlayTab;
+using static Torvane.Economy.PlayerProfile;
+using WheelReward = Torvane.Economy.LotteryWheelManager.RewardData;
+
+namespace Torvane.Tests;
+
+public sealed class LotteryWheelTests : PopupTest
+{
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static string Document(string name) => Assets.ReadText($"services/config/lotteryWheel{name}Reward.json") ?? "";
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(3, 100f)]
+    [InlineData(7, 359.5f)]
+    public void EverySpinEndsWithTheWonSliceUnderThePointer(int slice, float start)
+    {
+        foreach (int seconds in new[] { 6, 8 })
+        {
+            float end = start + WheelSpin.FinalAngle(start, seconds, slice);
+            float turned = ((end + WheelSpin.SliceRotation(slice)) % 360 + 360) % 360;
+            Assert.True(turned < 0.01f || turned > 359.99f, $"slice {slice} rests at {turned}° after {seconds} s");
+        }
+    }
+
+    [Fact]
+    public void AGenericWeaponSliceCanGiveEveryBlueprintOfItsRarityTheLastIncluded()
+    {
+        var blueprints = WeaponDrops.OfRarity(Armory.RarityType.Rare).Where(weapon => WeaponDrops.CardsWanted(weapon.Id) > 0)
+            .Take(3).Select(weapon => (weapon.Caliber, weapon.Id)).ToList();
+        Assert.True(blueprints.Count >= 2);
+        LotteryWheelManager.Instance.m_weaponBlueprints = new() { [Armory.RarityType.Rare] = blueprints };
+
+        var drawn = Enumerable.Range(0, 200)
+            .Select(_ => LotteryWheel.GetPendingRewards(new WheelReward(LotteryWheelManager.RewardType.Weapon, 1, 1, 1))[0].strKey)
+            .ToHashSet();
+
+        Assert.Equal(blueprints.Select(weapon => weapon.Id).ToHashSet(), drawn);
+    }
+
+    [Fact]
+    public void WeaponCardsBeyondTheLastLevelArePaidAsTheRaritysSurplusCurrency()
+    {
+        var weapon = WeaponDrops.OfRarity(Armory.RarityType.Rare).First(weapon => WeaponDrops.CardsWanted(weapon.Id) > 2);
+        int wanted = WeaponDrops.CardsWanted(weapon.Id);
+        var slice = new WheelReward(LotteryWheelManager.RewardType.Weapon, 1, wanted + 3, 1, weapon.Id);
+        int rate = Gacha.Instance.GetExcedentAmount(Armory.RarityType.Rare);
+
+        var rewards = LotteryWheel.GetPendingRewards(slice);
+
+        Assert.Equal((weapon.Id, wanted, RewardCardType.Weapon), (rewards[0].strKey, rewards[0].intKey, rewards[0].type));
+        Assert.Equal(3 * rate, rewards[1].intKey);
+        Assert.Equal(2, rewards.Count);
+    }
+
+    [Fact]
+    public void ASpinBooksItsPrizeAsItStartsAndOnlyOnce()
+    {
+        QYGameServerConfig.GetInstance().LotteryWheelRewardInfo = Document("Normal");
+        QYGameServerConfig.GetInstance().LotteryWheelMilestonesRewardInfo = Document("Milestones");
+        var track = Milestone.Create(out var milestones);
+        LotteryWheel.Create(out var wheel, milestones).Spawn(Root);
+        track.Spawn(Root);
+        Host.Step();
+        bool ended = false;
+
+        wheel.StartSpinning(() => ended = true, skipAnimation: false, isHighLottery: false);
+
+        Assert.Equal(PendingTransactionType.LotteryWheel, Profile.GetTopOfflineTransactionType());
+        Host.Run(12);
+        Assert.True(ended);
+        Assert.Equal(LotteryWheel.WheelState.WheelDefaultPosition, wheel.State);
+        Profile.PopOfflineTransaction();
+        Assert.False(Profile.HasOfflineTransactions());
+        Assert.False(wheel.Slots[wheel.WonSlice]!.IsLightOn);
+    }
+
+    [Fact]
+    public void ASkippedSpinRestsWhereAWholeOneWouldAndKeepsTheHighWheelsKind()
+    {
+        QYGameServerConfig.GetInstance().LotteryWheelRewardInfo = Document("High");
+        var track = Milestone.Create(out var milestones);
+        LotteryWheel.Create(out var wheel, milestones).Spawn(Root);
+        track.Spawn(Root);
+        Host.Step();
+
+        wheel.StartSpinning(() => { }, skipAnimation: true, isHighLottery: true);
+
+        Assert.Equal(LotteryWheel.WheelState.WheelDefaultPosition, wheel.State);
+        Assert.Equal(PendingTransactionType.HighLotteryWheel, Profile.GetTopOfflineTransactionType());
+    }
+}
