@@ -162,7 +162,7 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
     /// Draws the match's shared seeds, each from two draws of the unseeded generator, the second borrowing from the first when
     /// negative. A duel replaces them with the server's.
     /// </summary>
-    static void DrawSeeds()
+    internal static void DrawSeeds()
     {
         WaveManager.SetRandomSeed(DrawSeed());
         Round.SetRoundTurnRandomSeed(DrawSeed());

@@ -41,6 +41,7 @@ public sealed partial class MatchTypeSelection : WidgetBehaviour
     protected override void OnShown()
     {
         m_eventModes.Active = HasEventsTab;
+        m_tournamentButton.Widget.ParentWidget!.Active = EventsHubSelection.HasScreen(MatchTypeButton.MatchType.Tournament);
         if (IsFirstMatchPlayer)
             GuideMask.Self?.MaskShow(m_arenaButton.Widget);
         MainMenu.MainMenu.Instance?.GetBottomPanel().SetBackButton(OnBackAction, Str.BUTTON_BACK);
@@ -103,12 +104,18 @@ public sealed partial class MatchTypeSelection : WidgetBehaviour
     internal static List<MatchTypeButton.MatchType> JoinedEvents()
     {
         List<MatchTypeButton.MatchType> joined = [];
+        void Add(MatchTypeButton.MatchType type)
+        {
+            if (EventsHubSelection.HasScreen(type))
+                joined.Add(type);
+        }
+
         if (BlackjackTLEManager.Instance is var blackjack && blackjack.AreEventsEnabled() && blackjack.IsEventJoined())
-            joined.Add(MatchTypeButton.MatchType.Blackjack);
+            Add(MatchTypeButton.MatchType.Blackjack);
         if (ScoreAttackManager.Instance is var scoreAttack && scoreAttack.AreEventsEnabled() && scoreAttack.IsEventJoined())
-            joined.Add(MatchTypeButton.MatchType.ScoreAttack);
+            Add(MatchTypeButton.MatchType.ScoreAttack);
         if (SurvivalTLEManager.Instance is var survival && survival.AreEventsEnabled() && survival.IsEventJoined())
-            joined.Add(MatchTypeButton.MatchType.Survival);
+            Add(MatchTypeButton.MatchType.Survival);
         return joined;
     }
 

@@ -139,7 +139,8 @@ public sealed partial class EventsHubSelection : WidgetBehaviour
         }
     }
 
-    static bool HasScreen(MatchTypeButton.MatchType type) => ScreenType(type) is { } screen
+    /// <summary>Whether the mode's screen is in the game, so that a card may lead to it.</summary>
+    public static bool HasScreen(MatchTypeButton.MatchType type) => ScreenType(type) is { } screen
         && !screen.IsDefined(typeof(NotBuiltAttribute), inherit: false);
 
     static Type? ScreenType(MatchTypeButton.MatchType type) => type switch

@@ -17,6 +17,7 @@ public sealed partial class TLEHubInterface
 
     public static Widget Create(out TLEHubInterface host) => (host = new TLEHubInterface()).Layout();
 
+    [Template(Path)]
     Widget Layout() => Kit.Layer(
         EventsHubSelection.Create(out m_eventsHubSelection).Hidden(),
         EventsInterface.Create(out m_tournamentSelection).Fill().Hidden(),

@@ -1,0 +1,28 @@
+namespace Torvane.UI;
+
+/// <summary>
+/// The head of an event's screen: the event's picture framed as the mode cards are, its emblem, its name on a ribbon and the
+/// time it has left. Every event screen opens with one, so that the hub's card and the screen it leads to look alike.
+/// </summary>
+public static class EventBanner
+{
+    public const float HEIGHT = 430;
+
+    /// <param name="picture">The arena picture behind the banner.</param>
+    /// <param name="corner">Sits at the top right, such as an info button.</param>
+    public static Widget Create(string picture, string emblem, out Label title, out Label timer, Widget? corner = null,
+        Tone tone = Tone.Gold) => new Widget("EventBanner").Tall(HEIGHT).Containing(
+        Kit.Rounded(Palette.Rim).Fill(),
+        Kit.Layer(
+            Kit.Image(picture).Fill(),
+            Kit.Fade(Palette.Ink.WithAlpha(0.35f)).Fill(),
+            Kit.Fade(Palette.Ink.WithAlpha(0.9f)).Fill().Turned(180)).Fill(8).Clipped(30),
+        Kit.Glow(tone.Bright.WithAlpha(0.35f), 400).Over(Anchor.Center, 0, -10),
+        Kit.Icon(emblem, 170).Over(Anchor.Center, 0, -10),
+        Kit.Column(
+            Kit.Image(tone.Sprite("ribbon")).Named("Ribbon").Tall(120).Containing(
+                Kit.Label(out title, TextStyle.Title.Sized(60).OutlinedFor(tone)).Fill(new Insets(96, 4, 96, 30))),
+            Kit.Spring(),
+            Kit.Timer(out timer)).Pad(new Insets(24, 18, 24, 24)).Fill(),
+        corner?.At(Anchor.TopRight, -18, -18));
+}

@@ -1,0 +1,55 @@
+using Torvane.Economy;
+
+namespace Torvane.Journeys;
+
+/// <summary>A player far along the trophy road, for whom every event is open and every one-time notice was seen.</summary>
+public static class LateGame
+{
+    public const int Trophies = 6000;
+
+    public static void Prepare(PlayerProfile profile)
+    {
+        Profiles.PastTheTutorials(profile);
+        profile.SetGachaUpgradesTutorialDone(true);
+        profile.SetEquipWeaponTutorialDone(true);
+        profile.SetHuntingTutorialDone(true);
+        profile.SetHuntingTleTutorialDone(true);
+        profile.SetBlackjackTutorialDone(true);
+        profile.AddTrophiesNoCheck(0, Trophies);
+        profile.CheckMaxTrophies();
+        profile.SetUnlockedArenas(8);
+        profile.AddSoftCurrency(40_000);
+        profile.AddHardCurrencyFree(600);
+        SeenNotices(profile);
+    }
+
+    /// <summary>The unlock notices and the explanations of each event, as after a first visit.</summary>
+    public static void SeenNotices(PlayerProfile profile)
+    {
+        profile.SetTLEUnlockDisplayed(true);
+        profile.SetDailyTasksUnlockedDisplayed(true);
+        profile.SetBoostersUnlockedPopupDisplayed();
+        profile.SetCustomizationsUnlockedPopupDisplayed();
+        profile.SetSurvivalUnlockDisplayed(true);
+        profile.SetHuntingIntroTLEUnlockDisplayed(true);
+        profile.SetBlackjackUnlockDisplayed(true);
+        profile.SetSurvivalInfoShown(true);
+        profile.SetHuntingInfoShown(true);
+        profile.SetScoreAttackTutorialPlayed();
+        profile.SetBlackjackInfoShown();
+    }
+}
+
+public sealed partial class Player
+{
+    /// <summary>Takes what the menu hands out on arrival, which may come in several waves, then opens the events tab.</summary>
+    public async Task OpenEventsTab()
+    {
+        for (int waves = 0; waves < 5 && !CanTap("TabClubs"); waves++)
+        {
+            await GoHome();
+            await Wait(1.5f);
+        }
+        await Tap("TabClubs");
+    }
+}
