@@ -81,7 +81,9 @@ static partial class ContentChecks
             {
                 bool exists = provided.Any(known => known == path || known.StartsWith($"{path}/")
                     || known == $"Sounds/{path}.wav" || known == $"Sounds/{path}_01.wav");
-                if (!exists && !unbuilt.Contains(Path.GetFileName(path)))
+                // A declaration that is not built yet may name the path that it is to provide.
+                bool declared = unbuilt.Contains(Path.GetFileName(path)) || unbuilt.Contains(Path.GetFileNameWithoutExtension(file));
+                if (!exists && !declared)
                     Log.Error($"{Path.GetFileName(file)} names \"{path}\", which nothing provides.");
             }
         }
