@@ -9,6 +9,9 @@ public sealed partial class PlayTab
     [Wired] MatchTypeSelection m_matchTypeSelection;
     [Wired] LotteryWheelSelection m_lotteryWheelSelection;
 
+    /// <summary>The battle pass's screen, which other screens use whether it is shown or not.</summary>
+    [Wired] public BattlePass m_battlePassSelection;
+
     /// <summary>The screens that are built, by the selection that opens each.</summary>
     IEnumerable<(SelectionType Selection, Widget Screen)> Screens =>
     [
@@ -16,6 +19,7 @@ public sealed partial class PlayTab
         (SelectionType.Arena, m_arenaSelection.Widget),
         (SelectionType.MatchType, m_matchTypeSelection.Widget),
         (SelectionType.LotteryWheel, m_lotteryWheelSelection.Widget),
+        (SelectionType.BattlePass, m_battlePassSelection.Widget),
     ];
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
@@ -23,8 +27,9 @@ public sealed partial class PlayTab
 
     [Template(Path)]
     Widget Layout() => Kit.Layer(
-        MainSelection.Create(out m_mainSelection, PlayButton, HallOfFameButton).Fill(),
+        MainSelection.Create(out m_mainSelection, PlayButton, HallOfFameButton, BattlePassButton, TrophyPassButton).Fill(),
         MatchTypeSelection.Create(out m_matchTypeSelection).Fill().Hidden(),
         ArenaSelection.Create(out m_arenaSelection).Fill().Hidden(),
-        LotteryWheelSelection.Create(out m_lotteryWheelSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
+        LotteryWheelSelection.Create(out m_lotteryWheelSelection).Fill().Hidden(),
+        BattlePass.Create(out m_battlePassSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
 }

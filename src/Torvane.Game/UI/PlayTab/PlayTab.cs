@@ -27,7 +27,6 @@ public sealed partial class PlayTab : WidgetBehaviour
     /// <summary>The play button may show the full-chest-slots popup once per start of the program.</summary>
     internal static bool s_chestFullSlotsPopup = true;
 
-    public readonly BattlePass m_battlePassSelection = new();
     readonly LeagueSelection m_leagueSelection = new();
     readonly ShootingGallerySelection m_shootingGallerySelection = new();
     readonly HOFLeadearboardSelection m_hofLeaderboardSelection = new();
@@ -267,6 +266,13 @@ public sealed partial class PlayTab : WidgetBehaviour
     {
         UiSound.Play(UiSound.Button);
         SwitchToBattlePass();
+    }
+
+    /// <summary>The home screen's trophy-pass button: the pass, over the home screen.</summary>
+    public void TrophyPassButton()
+    {
+        UiSound.Play(UiSound.Button);
+        OpenTrophySelection();
     }
 
     public void MetaTLEButton() => ButtonToScreen(SelectionType.MetaTLE);

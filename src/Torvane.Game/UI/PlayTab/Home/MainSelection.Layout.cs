@@ -1,4 +1,6 @@
+using Quillary;
 using Torvane.Economy;
+using Torvane.UI.Tabs;
 using Torvane.World;
 
 namespace Torvane.UI.PlayTab;
@@ -16,10 +18,26 @@ public sealed partial class MainSelection
 
     /// <param name="playButton">What the play button does.</param>
     /// <param name="hofButton">What the hall-of-fame button does.</param>
-    public static Widget Create(out MainSelection home, Action? playButton, Action? hofButton) =>
-        (home = new MainSelection()).Layout(playButton, hofButton);
+    /// <param name="battlePassButton">What the battle pass's button does; without it the button stays hidden.</param>
+    /// <param name="trophyPassButton">The same for the trophy pass, which shows only once the game has its screen.</param>
+    public static Widget Create(
+        out MainSelection home, Action? playButton, Action? hofButton, Action? battlePassButton = null, Action? trophyPassButton = null) =>
+        (home = new MainSelection()).Layout(playButton, hofButton, battlePassButton, trophyPassButton);
 
-    Widget Layout(Action? playButton, Action? hofButton)
+    /// <summary>The two passes, one above the other, between the side columns over the play button.</summary>
+    static Widget Passes(Action? battlePass, Action? trophyPass)
+    {
+        bool trophyPassShown = trophyPass is not null && InfoPopups.Has<TrophyPass>();
+        return Kit.Column(
+                battlePass is null ? null : BattlePassButton.Create(out _, battlePass).Named("BattlePassButton"),
+                trophyPassShown ? TrophyPassButton.Create(out _, trophyPass) : null)
+            .Gap(Kit.TightGap).Wide(PASSES_WIDTH).Named("Passes");
+    }
+
+    /// <summary>As wide as the room between the side columns on the narrowest window.</summary>
+    const float PASSES_WIDTH = 540;
+
+    Widget Layout(Action? playButton, Action? hofButton, Action? battlePass, Action? trophyPass)
     {
         var cards = new Widget[PlayerProfile.CHEST_SLOTS_COUNT];
         for (int i = 0; i < cards.Length; i++)
@@ -29,6 +47,7 @@ public sealed partial class MainSelection
             Stage(),
             Kit.Column(
                 Kit.Spring(),
+                Passes(battlePass, trophyPass),
                 PlayButton.Framed(Kit.Button(ButtonStyle.Primary.Large, playButton,
                             Kit.Icon("glyphs/play", 96), Kit.Label(Strings.Get(Str.BUTTON_PLAY), TextStyle.Hero.Sized(104).OutlinedFor(Tone.Gold)))
                         .Named("Play").Containing(PlayAnimation.Create(out m_playButtonAnimation)), out _)

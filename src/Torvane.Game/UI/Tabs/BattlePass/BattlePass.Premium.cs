@@ -1,15 +1,251 @@
 using Torvane.Economy;
+using Torvane.Online;
 using Torvane.Shop;
+using Torvane.World;
 using static Torvane.Economy.PlayerProfile;
 
 namespace Torvane.UI.Tabs;
 
-// What other screens ask of the battle pass without showing it: whether the premium track is on sale, its discount, and the
-// card of a reward.
+// The premium track's sale, which other screens use with the battle pass hidden or never shown: whether it is on sale, its
+// discount, its two packs and their purchase, the card of a reward, and the season's header picture.
 public sealed partial class BattlePass
 {
+    public delegate void SpriteDownloadCallback();
+
+    public delegate void SpriteDownloadCallbackMain(bool force);
+
+    public delegate void RefreshBattlePassIAPItem(ShopData.BattlePass item, ShopData.BattlePass itemPlus);
+
+    /// <summary>A season's header is the picture of the arena that its row names, by the arena's number.</summary>
+    public static string HeaderPicture(string name) => $"{ArenaPictures.Folder}{name}_Big";
+
     /// <summary>Raised with both packs when the catalogue was read again; an open purchase popup follows it.</summary>
-    public static event Action<ShopData.BattlePass, ShopData.BattlePass>? onIAPItemsRefresh;
+    public static event RefreshBattlePassIAPItem? onIAPItemsRefresh;
+
+    /// <summary>The season's header picture changed; the home screen's button and the shop's tile follow it.</summary>
+    public static event SpriteDownloadCallback? spriteLoadedCallback;
+
+    /// <summary>The same, for the screen itself.</summary>
+    public static event SpriteDownloadCallbackMain? spriteLoadedCallbackMain;
+
+    public static Sprite? m_headerSprite;
+    public static string? m_headerSpriteName;
+
+    ShopData.BattlePass? m_shopBattlepass;
+    ShopData.BattlePass? m_shopBattlepassPlus;
+    bool m_isOnlineInited;
+    bool m_forceRefreshBuyPremium;
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    public ShopData.BattlePass? PremiumPack => m_shopBattlepass;
+
+    public ShopData.BattlePass? PremiumPlusPack => m_shopBattlepassPlus;
+
+    /// <summary>
+    /// The one way to buy the premium track, from the screen's button, a premium challenge, a reward's lock or the reminder:
+    /// the purchase popup with both packs. Nothing once premium is owned, or while a pack is missing.
+    /// </summary>
+    public void ButtonBuyPremium()
+    {
+        if (Profile.IsBattlePassPremiumUnlocked())
+            return;
+        UpdateForOnlineTransaction();
+        if (m_shopBattlepass is null || m_shopBattlepassPlus is null)
+            return;
+        UiSound.Play(UiSound.Button);
+        OpenBuyPremiumPopup();
+    }
+
+    /// <summary>The reminder sold the premium track itself.</summary>
+    public void BattlePassRemainBuySuccess() => HideBuyPremiumButton();
+
+    /// <summary>One line for each pack of the catalogue, for the cheats popup.</summary>
+    public static string GetPremiumOffersDebugStr() => string.Concat(ShopData.s_BattlePassList.Select((pack, i) =>
+        $"{i}. {pack.name} {pack.new_display_price} {(pack.hidden ? "" : " *ACTIVE* ")}\n"));
+
+    public static void SetTabAtStart(TabType tabType) => s_startTab = tabType;
+
+    void OpenBuyPremiumPopup() =>
+        Layers.CreatePopup<BattlePassBuyPremiumPopup>(Layers.Popup.MM_BattlePassBuyPremium, BattlePassBuyPremiumPopup.Path)
+            ?.Init(m_shopBattlepass, m_shopBattlepassPlus, BuyPremium, BuyPremiumPlus);
+
+    /// <summary>Once per showing, and after a catalogue refresh, finds the packs and readies their stand-ins.</summary>
+    void UpdateForOnlineTransaction()
+    {
+        if (m_isOnlineInited || Profile.IsBattlePassPremiumUnlocked() || !ShopData.s_hasOnlineItems)
+            return;
+        InitPremiumButton();
+        m_isOnlineInited = true;
+    }
+
+    void InitPremiumButton()
+    {
+        m_shopBattlepass = FindPack(BattlePassTypes.BattlePassPremium);
+        m_shopBattlepassPlus = FindPack(BattlePassTypes.BattlePassPremiumPlus);
+        if (m_shopBattlepass is null)
+        {
+            GameDebug.LogError("Could not find a valid battlepass_premium pack");
+            return;
+        }
+        if (m_shopBattlepassPlus is null)
+        {
+            GameDebug.LogError("Could not find a valid battlepass_premium_plus pack");
+            return;
+        }
+        SetUpSubstitutes();
+        ShowBuyPremiumButton();
+        RefreshBuyPremiumPromo();
+    }
+
+    /// <summary>
+    /// Both stand-ins are readied whole, also after a refresh that found a pack which was missing before: a stand-in
+    /// without its kind or purchase road would complete the purchase without taking the payment.
+    /// </summary>
+    void SetUpSubstitutes()
+    {
+        m_shopFakePremium.SetUp(m_shopBattlepass!, OnBuyPremiumSuccess, ShopElement.ElementType.BattlePassPremium);
+        m_shopFakePremiumPlus.SetUp(m_shopBattlepassPlus!, OnBuyPremiumPlusSuccess, ShopElement.ElementType.BattlePassPremium);
+    }
+
+    /// <summary>The catalogue was read again: the packs are looked up on the next frame.</summary>
+    public void ForceRefreshBuyPremiumButton()
+    {
+        if (m_isOnlineInited && !Profile.IsBattlePassPremiumUnlocked())
+            m_forceRefreshBuyPremium = true;
+    }
+
+    void UpdateRefreshBuyPremiumButton()
+    {
+        if (!m_forceRefreshBuyPremium)
+            return;
+        m_forceRefreshBuyPremium = false;
+        m_shopBattlepass = FindPack(BattlePassTypes.BattlePassPremium);
+        m_shopBattlepassPlus = FindPack(BattlePassTypes.BattlePassPremiumPlus);
+        if (m_shopBattlepass is not null && m_shopBattlepassPlus is not null)
+        {
+            SetUpSubstitutes();
+            ShowBuyPremiumButton();
+            RefreshBuyPremiumPromo();
+            onIAPItemsRefresh?.Invoke(m_shopBattlepass, m_shopBattlepassPlus);
+            return;
+        }
+        GameDebug.LogError(m_shopBattlepass is not null
+            ? "Could not find a valid battlepass_premium_plus pack"
+            : "Could not find a valid battlepass_premium pack");
+        HideBuyPremiumButton();
+        if (Layers.IsPopupActive(Layers.Popup.MM_BattlePassBuyPremium))
+            Layers.DestroyPopup(Layers.Popup.MM_BattlePassBuyPremium);
+    }
+
+    void RefreshBuyPremiumPromo()
+    {
+        int percent = GetPremiumPromoDiscountPercent(m_shopBattlepass, m_shopBattlepassPlus);
+        m_buyPremiumRibbon.Active = percent >= 1;
+        if (percent >= 1)
+            m_buyPremiumRibbonText.Text = Strings.Format(Str.SHOP_PROMO_DISCOUNT, percent);
+    }
+
+    void ShowBuyPremiumButton() => m_buyPremiumButton.Active = true;
+
+    void HideBuyPremiumButton() => m_buyPremiumButton.Active = false;
+
+    void BuyPremium() => Buy(m_shopFakePremium, CreateBuyPremiumTransaction());
+
+    void BuyPremiumPlus() => Buy(m_shopFakePremiumPlus, CreateBuyPremiumPlusTransaction());
+
+    /// <summary>Only a readied stand-in may run the purchase, so that nothing is granted unpaid.</summary>
+    static void Buy(ShopFakeElement element, PendingTransaction transaction)
+    {
+        if (!element.IsSetUpFor(ShopElement.ElementType.BattlePassPremium))
+        {
+            GameDebug.LogError("The premium battle pass was bought before its pack was ready");
+            return;
+        }
+        element.BuyButton(transaction);
+    }
+
+    public PendingTransaction CreateBuyPremiumTransaction() => PremiumTransaction(0);
+
+    /// <summary>Premium plus also completes its first tiers, as many as the pack's quantity.</summary>
+    public PendingTransaction CreateBuyPremiumPlusTransaction() => PremiumTransaction(m_shopFakePremiumPlus.GetQuantity());
+
+    static PendingTransaction PremiumTransaction(int tiers) => new()
+    {
+        type = PendingTransactionType.BattlePassPremiumUnlock,
+        source = PendingTransactionSource.Battlepass,
+        rewards = [new PendingReward("", tiers, RewardCardType.PremiumBattlepass)],
+    };
+
+    void OnBuyPremiumSuccess() => HideBuyPremiumButton();
+
+    void OnBuyPremiumPlusSuccess() => HideBuyPremiumButton();
+
+    /// <summary>
+    /// Opens the purchase popup by itself, once per player, from the third arena on, when nothing else is on screen.
+    /// </summary>
+    void CheckBattlePassPremiumShownPopupOnStartup()
+    {
+        if (Layers.HasActivePopups() || !ChallengesManager.HasInstance || !ChallengesManager.Instance.IsBattlePassUnlocked()
+            || Profile.IsBattlePassPremiumUnlocked() || Profile.GetBattlePassPremiumShownPopupOnStartup() || !CanBuyPremium()
+            || MainMenu.MainMenu.Instance is not { } menu || menu.GetBlockInputLayer().Active
+            || m_shopBattlepass is null || m_shopBattlepassPlus is null || Profile.GetUnlockedArenas() < PREMIUM_POPUP_MIN_ARENAS)
+            return;
+        OpenBuyPremiumPopup();
+        Profile.SetBattlePassPremiumShownPopupOnStartup(true);
+        Profile.SaveJson();
+    }
+
+    /// <summary>The one-time premium popup waits for the player's third arena.</summary>
+    const int PREMIUM_POPUP_MIN_ARENAS = 3;
+
+    /// <summary>Loads the season's header picture, when the season names one, and tells the headers that show it.</summary>
+    public static void RequestHeaderSprite()
+    {
+        if (!OnlineManager.HasInstance)
+            return;
+        string? name = ChallengesManager.Instance.m_currentSeason?.m_headerImageName;
+        if (name == m_headerSpriteName && (name is null || m_headerSprite is not null))
+            return;
+        m_headerSpriteName = name;
+        m_headerSprite = name is null ? null : Sprites.Find(HeaderPicture(name));
+        if (name is not null && m_headerSprite is null)
+            GameDebug.LogError($"The season's header picture {name} is missing");
+        spriteLoadedCallback?.Invoke();
+        spriteLoadedCallbackMain?.Invoke(true);
+    }
+
+    public static Sprite? GetHeaderSprite() => m_headerSprite;
+
+    public static string? GetHeaderSpriteName() => m_headerSpriteName;
+
+    /// <summary>Forgets the season's header picture, as the main menu goes.</summary>
+    public static void CleanupHeaderImage() => (m_headerSprite, m_headerSpriteName) = (null, null);
+
+    /// <summary>Shows the season's picture on the header once it belongs to that season; asks for it otherwise.</summary>
+    void SetHeaderSprite(string? headerName)
+    {
+        if (!OnlineManager.HasInstance || ChallengesManager.Instance.m_currentSeason is null)
+            return;
+        if (m_headerSprite is not null && m_headerSpriteName == headerName)
+            m_headerImage.Sprite = m_headerSprite;
+        else
+            RequestHeaderSprite();
+    }
+
+    void UpdateHeaderSprite(bool forceUpdate)
+    {
+        bool season = ChallengesManager.HasInstance && ChallengesManager.Instance.m_currentSeason is not null;
+        if (!forceUpdate && !(season && m_headerSpriteSetName != m_headerSpriteName))
+            return;
+        m_headerImage.Sprite = m_headerSprite ?? Sprites.Get(DEFAULT_HEADER);
+        m_headerSpriteSetName = m_headerSprite is null ? null : m_headerSpriteName;
+    }
+
+    /// <summary>Shown while the season names no picture of its own: the first arena.</summary>
+    public static readonly string DEFAULT_HEADER = ArenaPictures.Background(0);
+
+    string? m_headerSpriteSetName;
 
     /// <summary>A season runs and has not ended, the pass is unlocked, and the catalogue lists both premium packs.</summary>
     public static bool CanBuyPremium()
@@ -79,7 +315,7 @@ public sealed partial class BattlePass
             RewardCardType.Chest or RewardCardType.ShopChest_Deprecated =>
                 new("", ShopInterface.CompressChestIntData((Gacha.ChestType)reward.m_intId, arena, amount), RewardCardType.Chest),
             RewardCardType.Booster =>
-                new("", ShopInterface.CompressBoosterIntData((Boosters.BoosterType)reward.m_intId, amount), RewardCardType.Booster),
+                new(reward.m_stringId ?? "", ShopInterface.CompressBoosterIntData((Boosters.BoosterType)reward.m_intId, amount), RewardCardType.Booster),
             RewardCardType.Collectible => new(reward.m_stringId ?? "", reward.m_intId, RewardCardType.Collectible),
             RewardCardType.Part => new("",
                 ShopInterface.CompressPartIntData((Armory.AttributeType)reward.m_intId, reward.m_rarity, amount), RewardCardType.Part),

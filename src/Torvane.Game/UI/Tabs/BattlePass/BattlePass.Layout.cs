@@ -1,0 +1,117 @@
+using Torvane.Shop;
+
+namespace Torvane.UI.Tabs;
+
+public sealed partial class BattlePass
+{
+    const float HELP_HEIGHT = 96;
+
+    [Wired] Image m_headerImage;
+    [Wired] Label m_seasonNameText;
+    [Wired] Label m_seasonNumberText;
+    [Wired] Label m_endsInText;
+    [Wired] Widget m_buyPremiumButton;
+    [Wired] Label m_buyPremiumText;
+    [Wired] Widget m_buyPremiumRibbon;
+    [Wired] Label m_buyPremiumRibbonText;
+    [Wired] Label m_nextTierText;
+    [Wired] ProgressBar m_progressSlider;
+    [Wired] Widget m_xpIcon;
+    [Wired] Widget m_flyTarget;
+    [Wired] Widget m_helpContainer;
+    [Wired] Label m_help1;
+    [Wired] Label m_help2;
+    [Wired] Label m_help3;
+    [Wired] Widget m_tiersContainer;
+    [Wired] Widget m_rewardsHeader;
+    [Wired] ButtonCore m_unlockTierButton;
+    [Wired] Widget m_tierDoneSeparator;
+    [Wired] Widget m_bonusTiersBadge;
+    [Wired] Label m_bonusTiersText;
+    [Wired] ScrollView m_rewardsScrollView;
+    [Wired] ScrollView m_challengesScrollView;
+    [Wired] Widget m_challengesList;
+    [Wired] BattlePassForeshadowReward m_foreshadow;
+    [Wired] ButtonTab m_rewardsTab;
+    [Wired] ButtonTab m_challengesTab;
+    [Wired] Widget m_rewardsContainer;
+    [Wired] Widget m_challengesContainer;
+    [Wired] ShopFakeElement m_shopFakePremium;
+    [Wired] ShopFakeElement m_shopFakePremiumPlus;
+
+    [Template(Path)]
+    Widget Layout() => Kit.Layer(
+            Kit.Backdrop(Tone.Purple),
+            Kit.Column(
+                    Header(),
+                    Kit.Row(ButtonTab.Create(out m_rewardsTab).Named("RewardsTab").Grow(),
+                            ButtonTab.Create(out m_challengesTab).Named("ChallengesTab").Grow())
+                        .Gap(Kit.TightGap),
+                    Kit.Stack(
+                            Kit.Column(Progress(), Kit.Stack(RewardsList(), Foreshadow()).Clipped().Grow()).Gap(Kit.TightGap)
+                                .Named("RewardsContainer").As(out m_rewardsContainer),
+                            Kit.Scroll(Kit.Column().Gap(Kit.TightGap).Pad(new Insets(0, Kit.TightGap, 0, Kit.Gap))
+                                    .Named("Challenges").As(out m_challengesList), m_challengesScrollView = new ScrollView())
+                                .Named("ChallengesContainer").As(out m_challengesContainer).Hidden())
+                        .Grow())
+                .Gap(Kit.Gap).Pad(new Insets(Kit.Margin, Kit.Margin, Kit.Margin, Kit.TightGap)).Fill(),
+            new Widget("Substitutes").Containing(
+                new Widget("Premium").With(m_shopFakePremium = new ShopFakeElement()),
+                new Widget("PremiumPlus").With(m_shopFakePremiumPlus = new ShopFakeElement())).Hidden(),
+            UnlockTierButton(),
+            BonusBadge())
+        .Named(nameof(BattlePass)).With(this);
+
+    /// <summary>The season's picture, its name, number and time left, and the premium purchase.</summary>
+    Widget Header() => Kit.Stack(
+            Kit.Image(out m_headerImage, DEFAULT_HEADER).Set<Image>(image => image.Mode = ImageMode.Cover).Fill(),
+            Kit.Fade(Palette.Backdrop.WithAlpha(0.85f)).Scaled(1, -1).Dock(Anchor.Bottom).Tall(200),
+            Kit.Column(
+                    Kit.Label(out m_seasonNameText, TextStyle.Title.Sized(76)).Align(Anchor.Left),
+                    Kit.Row(Kit.Label(out m_seasonNumberText, TextStyle.Heading.Sized(48).Golden).Align(Anchor.Left),
+                        Kit.Timer(out m_endsInText)).Gap(Kit.Gap))
+                .Gap(0).At(Anchor.BottomLeft, Kit.Gap, 18),
+            Kit.Button(ButtonStyle.Premium.Small, () => ButtonBuyPremium(),
+                    Kit.Icon(PassIcons.BattlePass, 64), Kit.Label(out m_buyPremiumText, TextStyle.Heading.Sized(40).OutlinedFor(Tone.Purple)))
+                .Named("BuyPremium").Containing(
+                    Kit.Tag("", Tone.Red).As(out m_buyPremiumRibbonText).Over(Anchor.TopRight, -10, -6).As(out m_buyPremiumRibbon).Hidden())
+                .At(Anchor.TopRight, -Kit.TightGap, -Kit.TightGap).As(out m_buyPremiumButton).Hidden())
+        .Tall(330).Clipped(28).Named("Header");
+
+    /// <summary>The tier that the player works on and the XP gathered in it.</summary>
+    Widget Progress() => Kit.Row(
+            Kit.Image(Tone.Gold.Sprite("disc")).Sized(112).Named("NextTier").Containing(
+                Kit.Label(out m_nextTierText, TextStyle.Number.Sized(52).OutlinedFor(Tone.Gold)).At(Anchor.Center, 0, 2)),
+            ProgressBar.Create(out m_progressSlider, Tone.Purple, Tone.Green, 60).Grow(),
+            new Widget("FlyTarget").Sized(96).As(out m_flyTarget).Containing(Kit.Icon(PassIcons.Xp, 96).Named("XpIcon").As(out m_xpIcon)))
+        .Gap(Kit.TightGap).Named("Progress");
+
+    Widget RewardsList() => Kit.Stack(
+        Kit.Scroll(
+                Kit.Column(
+                        new Widget("RewardsHeader").Tall(HELP_HEIGHT + BattlePassRewardsHeaderUI.HEIGHT).As(out m_rewardsHeader)
+                            .Containing(BattlePassRewardsHeaderUI.Create(out _).Dock(Anchor.Bottom)))
+                    .Gap(0).Pad(new Insets(0, 0, 0, BattlePassForeshadowReward.HEIGHT)).Named("Tiers").As(out m_tiersContainer),
+                m_rewardsScrollView = new ScrollView())
+            ,
+        HelpStrip().Dock(Anchor.Top));
+
+    /// <summary>The three steps of the pass, which slip away as the list scrolls.</summary>
+    Widget HelpStrip() => Kit.Pill(
+            Kit.Label(out m_help1, TextStyle.Tag.Sized(32)).Grow(), Kit.Icon("kit/chevron", 40),
+            Kit.Label(out m_help2, TextStyle.Tag.Sized(32)).Grow(), Kit.Icon("kit/chevron", 40),
+            Kit.Label(out m_help3, TextStyle.Tag.Sized(32)).Grow())
+        .Tall(HELP_HEIGHT - Kit.TightGap).Named("Help").As(out m_helpContainer);
+
+    Widget Foreshadow() => BattlePassForeshadowReward.Create(out m_foreshadow).Dock(Anchor.Bottom).Hidden();
+
+    /// <summary>Lives in the current tier's row, under its number.</summary>
+    Widget UnlockTierButton() => new Widget("UnlockTier").Containing(
+            Kit.Image("kit/selection").Tinted(Palette.Gold).Sized(150).At(Anchor.Center, 0, BattlePassRewardTierUI.DISC_RISE).Named("TierDone").As(out m_tierDoneSeparator),
+            ButtonCore.Create(out m_unlockTierButton, Str.BATTLE_PASS_UNLOCK_TIER, ButtonStyle.Confirm.Small with { MinWidth = 200, FontSize = 34 }, ButtonUnlockTier)
+                .Wide(BattlePassRewardTierUI.CENTRE_WIDTH - 12).At(Anchor.Bottom, 0, 12).Named("UnlockTierButton"))
+        .Hidden();
+
+    Widget BonusBadge() => Kit.Tag("", Tone.Gold).As(out m_bonusTiersText).Named("BonusTiers").At(Anchor.Top, 0, -8)
+        .As(out m_bonusTiersBadge).Hidden();
+}

@@ -1,0 +1,51 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.Tabs;
+using static Torvane.UI.Layers;
+using Feature = Torvane.Economy.TrophiesUnlockManager.RewardType;
+
+namespace Torvane.Journeys;
+
+/// <summary>The battle pass: its button on the home screen, its tiers and challenges, and the popups around it.</summary>
+static class BattlePassGallery
+{
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    [Gallery("battle-pass")]
+    static async Task Screen(Player player)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetGachaUpgradesTutorialDone(true);
+            profile.SetEquipWeaponTutorialDone(true);
+            profile.SetBattlePassUnlockedPopupDisplayed(true);
+            profile.SetBattlePassPremiumShownPopupOnStartup(true);
+            profile.AddHardCurrencyFree(260);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        TrophiesUnlockManager.Instance.FeatureUnlock(Feature.UnlockBattlepass);
+        await player.DismissPopups();
+        Profile.UpdateBattlePassXP(330);
+        Profile.UpdateBattlePassLastUnclaimedXP();
+        await player.Shot("home-battle-pass-button", after: 1.5f);
+
+        await player.Tap("BattlePassButton");
+        await player.Sees(Target.Of<BattlePass>());
+        await player.Shot("battle-pass-rewards", after: 1.5f);
+
+        var screen = UI.MainMenu.MainMenu.Instance!.m_playTab!.m_battlePassSelection;
+        screen.GoToBattlePassTier(0, false);
+        await player.Shot("battle-pass-first-tiers", after: 1f);
+        screen.GoToBattlePassTier(ChallengesManager.Instance.m_currentSeason!.m_battlePassTiers.Count - 1, false);
+        await player.Shot("battle-pass-last-tiers", after: 1f);
+
+        await player.Tap("ChallengesTab");
+        await player.Shot("battle-pass-challenges", after: 1f);
+        await player.Tap("RewardsTab");
+
+        await player.Tap("UnlockTierButton");
+        await player.Shot(nameof(BattlePassUnlockTierConfirmPopup), after: 1f);
+        DestroyPopup(Popup.MM_BattlePassUnlockTier);
+    }
+}
