@@ -12,8 +12,6 @@ public sealed class PlayTabNavigationTests : PopupTest
         ["league"] = tab => tab.LeagueButton(),
         ["leagues"] = tab => tab.SwitchToLeagues(),
         ["shooting gallery"] = tab => tab.ShootingGalleryButton(),
-        ["battle pass button"] = tab => tab.BattlePassButton(),
-        ["battle pass link"] = tab => tab.SwitchToBattlePass(),
         ["meta event"] = tab => tab.MetaTLEButton(),
         ["offer chain"] = tab => tab.ChainedIAPButton(),
         ["movie marathon"] = tab => tab.MovieMarathonButton(),
@@ -46,7 +44,7 @@ public sealed class PlayTabNavigationTests : PopupTest
 
     public static TheoryData<SelectionType> UnbuiltSelections =>
         [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story,
-            SelectionType.LotteryWheel])];
+            SelectionType.LotteryWheel, SelectionType.BattlePass])];
 
     [Theory]
     [MemberData(nameof(WaysToUnbuiltScreens))]
@@ -102,6 +100,25 @@ public sealed class PlayTabNavigationTests : PopupTest
         Host.Step(2);
         Assert.Equal([true, false, false], ShownScreens());
         Assert.Equal(SelectionType.Main, s_selectionAtStart);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("link")]
+    public void TheBattlePassShowsInPlaceOfTheHomeScreenAndItsBackActionReturns(string way)
+    {
+        if (way == "button")
+            m_tab.BattlePassButton();
+        else
+            m_tab.SwitchToBattlePass();
+        Host.Step(2);
+        Assert.True(m_tab.IsBattlePassActive());
+        Assert.False(m_tab.IsMainSelectionActive());
+
+        m_tab.SwitchToMainSelectionFromBattlePass();
+        Host.Step(2);
+        Assert.False(m_tab.IsBattlePassActive());
+        Assert.True(m_tab.IsMainSelectionActive());
     }
 
     [Fact]
