@@ -170,7 +170,7 @@ public sealed partial class ArenaCard
     }
 
     /// <summary>In the equipment tab's order of weapon classes, the first caliber with a worn weapon.</summary>
-    static Armory.CaliberType FirstBrokenCaliber(List<(Armory.CaliberType Caliber, string WeaponKey)> broken)
+    internal static Armory.CaliberType FirstBrokenCaliber(List<(Armory.CaliberType Caliber, string WeaponKey)> broken)
     {
         var order = Game.IsHuntingUnlockedFirstABTest()
             ? CaliberSelection.caliberOrderHuntingUnlockedFirst

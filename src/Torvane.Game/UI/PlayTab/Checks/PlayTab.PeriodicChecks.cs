@@ -12,7 +12,7 @@ public sealed partial class PlayTab
 {
     const long SECONDS_PER_DAY = 86400;
 
-    void CheckChestsFullSlots()
+    internal void CheckChestsFullSlots()
     {
         if (!RemoteConfig.AbTestChestsFullSlotsAfterMatch || !m_chestsFullPopupReminder || !Free || Menu is null || !InputFree
             || Profile.GetExtraChestSlotData().slot_type == PlayerProfile.ChestSlotType.Empty)

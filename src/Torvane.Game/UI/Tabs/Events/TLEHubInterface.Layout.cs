@@ -1,4 +1,3 @@
-using Torvane.UI.Tabs.Tournaments;
 
 namespace Torvane.UI.Tabs;
 

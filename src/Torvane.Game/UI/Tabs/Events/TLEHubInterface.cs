@@ -1,6 +1,5 @@
 using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.PlayTab;
-using Torvane.UI.Tabs.Tournaments;
 
 namespace Torvane.UI.Tabs;
 

@@ -1,0 +1,137 @@
+using Torvane.Economy;
+using Torvane.Gameplay.AI;
+using Torvane.Managers.Gameplay;
+using Torvane.MP;
+using Torvane.Online;
+
+namespace Torvane.UI.Tabs;
+
+/// <summary>
+/// The pre-match screen of a card-game match: the match's number out of the target, the two players, a countdown. It meets a
+/// second player through the duel server when the remote configuration allows event duels, and a bot otherwise. The life is
+/// spent when the arena starts to load.
+/// </summary>
+public sealed class BlackjackFindingOpponent : EventFindingOpponent
+{
+    public const string Path = "UI/MainMenu/BlackjackFindingOpponent";
+
+    public enum State { TryToConnect, FindingOpponent, ShowOpponent, PrepareToStart, Started }
+
+    public State m_state { get; private set; }
+
+    static BlackjackTLEManager Manager => BlackjackTLEManager.Instance;
+
+    protected override bool IsSearching => m_state == State.FindingOpponent;
+
+    protected override bool IsPreparing => m_state == State.PrepareToStart;
+
+    protected override MatchType DuelMatchType => MatchType.TLE_Blackjack;
+
+    public static BlackjackFindingOpponent? Open(int arenaId)
+    {
+        var screen = Layers.CreatePopup<BlackjackFindingOpponent>(Layers.Popup.MM_FindingOpponent, Path);
+        if (screen is not null)
+        {
+            screen.Widget.SetOffsets(Vector2.Zero, Vector2.Zero);
+            screen.Init(arenaId).Forget();
+        }
+        return screen;
+    }
+
+    [Template(Path)]
+    Widget Layout() => Kit.Layer(
+        Kit.Backdrop(Tone.Green),
+        Kit.Label(out m_title, TextStyle.Hero.Sized(96).Golden).Wide(PANEL_WIDTH).At(Anchor.Top, 0, -168),
+        Versus().At(Anchor.Top, 0, -340),
+        Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.35f), 760), Kit.Icon("icons/rounds/Blackjack", 380)).Over(Anchor.Center, 0, -40),
+        Kit.Column(CancelRow()).Gap(0).Pad(new Insets(0, 0, 0, 48)).Dock(Anchor.Bottom, 0, 0).As(out m_bottomContainer),
+        Countdown()).Named(nameof(BlackjackFindingOpponent)).With(this);
+
+    public async Task Init(int arenaId)
+    {
+        m_arenaId = arenaId;
+        PlanMatch();
+        await OpponentProfile.Instance.GenerateRandomLoadoutForBot(arenaId);
+        if (!IsLive)
+            return;
+        int seconds = unchecked((int)OnlineTime.Instance.GetTotalSeconds());
+        OpponentProfile.Instance.GenerateBotStatsDictionary(unchecked(arenaId + seconds), Profile.GetTrophies());
+        var track = Profile.GetBlackjackPlayerInfo(Manager.IsPremium);
+        m_title.Text = Strings.FormatNumbered(Str.TOURNAMENT_MATCH, track.score + 1, Manager.GetTargetScore());
+        Prepare(arenaId);
+        SetState(State.TryToConnect);
+    }
+
+    protected override void PlanMatch()
+    {
+        RoundsConfigManager.Get().SetBlackjackTLERoundCalibers();
+        GlobalBotConfigManager.Get().SetBlackjackArenaBotConfig(m_arenaId);
+    }
+
+    protected override void OnDuelSeeded() => RoundsConfigManager.Get().SetBlackjackTLERoundCalibers();
+
+    public void SetState(State state)
+    {
+        if (state <= m_state && state != State.TryToConnect)
+            return;
+        m_state = state;
+        switch (state)
+        {
+            case State.TryToConnect:
+                var settings = CorvaleManager.corvaleGameConfig.MultiplayerSettings;
+                Connect(Game.Instance.IsMultiplayerBuild() && settings.BlackjackMpEnabled);
+                SetState(State.FindingOpponent);
+                break;
+            case State.FindingOpponent:
+                StartSearching();
+                break;
+            case State.ShowOpponent:
+                m_time = Now;
+                Reveal().Forget();
+                break;
+            case State.PrepareToStart:
+                m_bottomContainer.SlideYTo(m_bottomContainer.AnchoredPosition.Y - 160, 0.5f).Eased(Ease.OutQuad).Unscaled();
+                StartCountdown();
+                break;
+        }
+    }
+
+    async Task Reveal()
+    {
+        await CreateOpponent();
+        if (!IsLive || m_state != State.ShowOpponent)
+            return;
+        RevealOpponent();
+        Tweens.After(1, () => SetState(State.PrepareToStart)).Unscaled().For(this);
+    }
+
+    protected override void ShowOpponent() => SetState(State.ShowOpponent);
+
+    /// <summary>Spends the life of the track on show, clears what a match of the card game does not carry, and loads it.</summary>
+    protected override void Launch()
+    {
+        m_state = State.Started;
+        Loadout.isValid = true;
+        Loadout.arenaId = m_arenaId;
+        Loadout.hisName = m_rightName.Text;
+        Loadout.myOriginalTrophies = Loadout.myFailTrophies = Loadout.hisOriginalTrophies = Loadout.hisFailTrophies = 0;
+        Loadout.hisLeagueType = 2;
+        Loadout.hisPictureType = m_opponentDescription.pictureType;
+        Loadout.matchType = MatchType.TLE_Blackjack;
+        Loadout.itemsCappingLevel = -1;
+        Loadout.isTutorialMatch = false;
+        Loadout.isExercise = false;
+
+        Profile.GetBlackjackPlayerInfo(Manager.IsPremium).StartMatch();
+        ClearMatchState();
+        if (HasDuelClient)
+        {
+            Profile.EquipPerksOnMatchStart();
+            OpponentProfile.Instance.EquipPerksOnMatchStart();
+        }
+        Profile.UpdateBlackjackPlayerInfo();
+        Profile.SaveJson(false, false);
+        RoundsConfigManager.Get().OnMatchStart();
+        LoadArena(Manager.GetCurrentSceneName(), windHints: true);
+    }
+}

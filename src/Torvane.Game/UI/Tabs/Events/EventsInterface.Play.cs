@@ -1,0 +1,205 @@
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+using Torvane.Online;
+using Torvane.UI.MainMenu;
+using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.PlayTab;
+using static Torvane.CustomSceneManager;
+
+namespace Torvane.UI.Tabs;
+
+// The main button and its checks: content, chest slots, entries or tickets, the recommendation; then the pre-match screen.
+public sealed partial class EventsInterface
+{
+    static int TicketsPerMatch => Manager.m_config.m_genericConfig.TicketsPerMatch;
+
+    int ArenaIndex => Manager.GetCurrentArenaIndex(-1);
+
+    /// <summary>A match may be started only in a running tournament that the player has joined.</summary>
+    internal bool CanPlay => Manager.IsTournamentJoined(m_tournamentId) && Manager.IsTournamentActive(m_tournamentId)
+        && !Manager.IsStageFinished(m_tournamentId, Player.stage);
+
+    string[] ArenaAssets() => ComputeDownloadableSceneAssets([Manager.GetSceneName()], ArenaIndex, MatchType.Tournament);
+
+    /// <summary>Shows the one button that the player's state calls for.</summary>
+    async Task UpdatePlayButton()
+    {
+        if (m_downloadAssets is not null)
+        {
+            ShowButton(m_buttonDownload.Widget);
+            await RefreshDownloadButton();
+            return;
+        }
+
+        int entries = Player.entries;
+        m_entriesText.Text = UpperFirst(Strings.Format(Str.TOURNAMENT_REMAINING_ATTEMPTS, entries).ToLower());
+        m_entriesText.Widget.Active = CanPlay;
+        if (!CanPlay)
+            ShowButton(null);
+        else if (HasBrokenWeapon())
+            ShowButton(m_buttonRepair.Widget);
+        else if (entries > 0)
+            ShowButton(m_buttonFreePlay.Widget);
+        else
+        {
+            m_buttonPlay.SetValue(TicketsPerMatch);
+            ShowButton(m_buttonPlay.Widget);
+        }
+    }
+
+    static string UpperFirst(string text) => text.Length == 0 ? text : char.ToUpper(text[0]) + text[1..];
+
+    void ShowButton(Widget? shown)
+    {
+        foreach (var button in (Widget[])[m_buttonFreePlay.Widget, m_buttonPlay.Widget, m_buttonRepair.Widget, m_buttonDownload.Widget])
+            button.Active = button == shown;
+        m_startsLaterText.Widget.Active = shown is null;
+        if (shown is null)
+            m_startsLaterText.Text = Manager.IsTournamentStarted(m_tournamentId)
+                ? Strings.Get(Str.TOURNAMENT_ENDED)
+                : Strings.Format(Str.TOURNAMENT_STATUS_STARTS_IN,
+                    Formatting.GetDisplayTime(Math.Max(0, Manager.GetTournamentTimeUntilStart(m_tournamentId))));
+    }
+
+    async Task RefreshDownloadButton()
+    {
+        if (m_downloadAssets is not { } assets)
+            return;
+        var (status, size) = await DLC_GetDownloadSize(assets);
+        switch (status)
+        {
+            case DlcDownloadStatus.None or DlcDownloadStatus.Failed:
+                m_downloadAssets = null;
+                await UpdatePlayButton();
+                if (!Layers.IsPopupActive(Layers.Popup.DlcError))
+                    OpenDownloadError(status == DlcDownloadStatus.Failed ? size : -1);
+                break;
+            case DlcDownloadStatus.Downloading:
+                m_buttonDownload.SetLabel(Strings.Format(Str.DOWNLOADING, Formatting.GetBytesMultiplier(size)));
+                break;
+            case DlcDownloadStatus.Unpacking:
+                m_buttonDownload.SetLabel(Strings.Get(Str.DLC_UNPACKING));
+                break;
+            default:
+                m_downloadAssets = null;
+                await UpdatePlayButton();
+                break;
+        }
+    }
+
+    static void OpenDownloadError(long code) =>
+        Layers.CreatePopup<DlcErrorPopup>(Layers.Popup.DlcError, "UI/MainMenu/DlcErrorPopup")?.Init(code, false);
+
+    public void DownloadAction()
+    {
+        m_downloadAssets = ArenaAssets();
+        DLC_StartDownload(m_downloadAssets, DlcDownloadOpType.Manual);
+        UpdatePlayButton().Forget();
+    }
+
+    public async Task PlayButton()
+    {
+        if (Layers.IsPopupActive(Layers.Popup.MM_ChestFullSlots))
+            return;
+        // A button shown before the start or after the end would play a match outside the tournament.
+        if (!CanPlay)
+        {
+            UiSound.Play(UiSound.Error);
+            return;
+        }
+
+        var assets = ArenaAssets();
+        var (status, size) = await DLC_GetDownloadSize(assets);
+        if (!IsLive)
+            return;
+        switch (status)
+        {
+            case DlcDownloadStatus.Downloading or DlcDownloadStatus.Unpacking:
+                UiSound.Play(UiSound.Button);
+                m_downloadAssets = assets;
+                await UpdatePlayButton();
+                return;
+            case DlcDownloadStatus.Failed:
+                UiSound.Play(UiSound.Button);
+                OpenDownloadError(size);
+                return;
+            case not DlcDownloadStatus.Succeeded when size != 0:
+                UiSound.Play(UiSound.Button);
+                Layers.CreatePopup<DlcDownloadSectionPopup>(Layers.Popup.MM_DlcDownloadSection, DlcDownloadSectionPopup.Path)
+                    ?.Init(size, DownloadAction);
+                return;
+        }
+
+        if (!CorvaleManager.corvaleGameConfig.AbTestChestsFullSlotsAfterMatch && m_canShowNoSlotsPopup && !Profile.HasFreeChestSlots())
+        {
+            UiSound.Play(UiSound.Button);
+            // Its confirm goes on through the entry checks, which a direct start would skip: a match with neither entries
+            // nor tickets would be free.
+            Layers.CreatePopup<ChestFullSlotsPopup>(Layers.Popup.MM_ChestFullSlots, ChestFullSlotsPopup.Path)
+                ?.Init(ContinueToEntry, MainMenuTutorialManager.CanStartGachaFullSlotsTutorial());
+            m_canShowNoSlotsPopup = false;
+            return;
+        }
+
+        UiSound.Play(UiSound.Confirm);
+        ContinueToEntry();
+    }
+
+    /// <summary>The entry's checks: tickets when no entry is left, then the weapons' recommendation.</summary>
+    void ContinueToEntry()
+    {
+        if (!CanPlay)
+            return;
+        if (Player.entries < 1 && Profile.GetTournamentTickets() < TicketsPerMatch)
+        {
+            Layers.CreatePopup<NotEnoughTournamentTicketsPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTournamentTicketsPopup.Path)
+                ?.Init(TicketsPerMatch);
+            return;
+        }
+
+        if (Manager.IsInventoryUnderpowered(ArenaIndex) && Profile.CanShowUnderpoweredPopupReminder())
+        {
+            Layers.CreatePopup<RecommendedUnderpowerPopup>(Layers.Popup.MM_Recommended, RecommendedUnderpowerPopup.Path)
+                ?.Init(new ArenaData(ArenaIndex, MatchType.Tournament), m_tournamentId, GoToFindingOpponent, true);
+            return;
+        }
+        GoToFindingOpponent();
+    }
+
+    /// <summary>Opens the pre-match screen on the arena of the player's tier; it spends the entry when the match starts.</summary>
+    public void GoToFindingOpponent() => TournamentFindingOpponent.Open(ArenaIndex);
+
+    static List<Armory.CaliberType> ArenaCalibers(int arena) => RoundsConfigManager.Get().GetAllCaliberTypes(arena, MatchType.Tournament);
+
+    public bool HasBrokenWeapon() => Game.Instance.IsEnergySystemActive() && Game.Instance.HasBrokenWeapon(ArenaCalibers(ArenaIndex));
+
+    /// <summary>Leads to the worn weapon, or to the list of calibers when several are worn; back from there leads here.</summary>
+    public void RepairButton()
+    {
+        var broken = Game.Instance.GetBrokenWeapons(ArenaCalibers(ArenaIndex));
+        UiSound.Play(UiSound.Button);
+        var arena = new ArenaData(-1, MatchType.Tournament);
+        if (broken.Count == 1)
+            EquipmentTab.SetScreenOnEnter(EquipmentTab.ScreenType.WeaponInfo, broken[0].Caliber, broken[0].WeaponKey,
+                Armory.AttributeType.Length, arena, m_tournamentId);
+        else
+            EquipmentTab.SetScreenOnEnter(EquipmentTab.ScreenType.Caliber, ArenaCard.FirstBrokenCaliber(broken), null,
+                Armory.AttributeType.Length, arena, m_tournamentId);
+        Menu?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Equipment);
+    }
+
+    /// <summary>The equipped booster, or the empty slot that invites the player to choose one.</summary>
+    void RefreshBooster()
+    {
+        var booster = Profile.GetEquippedBooster();
+        int count = Profile.GetOwnedBoosterCount(booster);
+        bool empty = booster == Boosters.BoosterType.None || count < 1;
+        m_boosterSlot.Active = !empty;
+        m_boosterEmpty.Active = empty;
+        if (!empty)
+        {
+            m_boosterCard.SetDefinition(booster, BoosterCard.DisplayType.GachaOverview);
+            m_boosterCard.SetCountText(count);
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using Torvane.Economy;
+
+namespace Torvane.UI.Tabs;
+
+/// <summary>A modifier's icon. It can roll like a slot machine before it settles, and tells its modifier when tapped.</summary>
+public sealed class TournamentModifierButton : WidgetBehaviour
+{
+    /// <summary>How far above and below its rest an icon travels, in canvas units, as a fraction of the button's size.</summary>
+    const float POSY_SHARE = 272f / 216f;
+
+    /// <summary>Seconds of one icon's fall during a roll.</summary>
+    const float DURATION = 0.15f;
+
+    /// <summary>The icons flashed before the real one.</summary>
+    const int FLASHES = 5;
+
+    static readonly TournamentModifiers.Type[] s_types =
+    [
+        TournamentModifiers.Type.Durability, TournamentModifiers.Type.Earthquake, TournamentModifiers.Type.Haze,
+        TournamentModifiers.Type.Pandemonium, TournamentModifiers.Type.Storm,
+    ];
+
+    [Wired] Image m_background;
+    [Wired] Widget m_iconContainer;
+    [Wired] Image m_shadow;
+    [Wired] Image m_icon;
+    readonly CRandom m_random = new(CRandom.NewSeed());
+    Vector2 m_anchoredPos;
+    int m_cnt;
+    float m_posY;
+    TournamentModifiers.Type m_type = TournamentModifiers.Type.Length;
+    TournamentModifiers.Type m_prevType = TournamentModifiers.Type.Length;
+    Action<TournamentModifiers.Type>? OnAnimationStartAction;
+    Action? OnAnimationCompleteAction;
+
+    public TournamentModifiers.Type Type => m_type;
+
+    public static Widget Create(out TournamentModifierButton button, float size) => (button = new TournamentModifierButton()).Layout(size);
+
+    Widget Layout(float size)
+    {
+        m_posY = size * POSY_SHARE;
+        return Kit.Image(out m_background, Tone.Navy.Sprite("disc")).Sized(size).Containing(
+            Kit.Layer(
+                Kit.Picture(out m_shadow).Tinted(Palette.Ink.WithAlpha(0.5f)).Fill(new Insets(14, 20, 10, 8)),
+                Kit.Picture(out m_icon).Fill(new Insets(12, 12, 12, 12))).Fill().As(out m_iconContainer))
+            .Clipped(size / 2).Clickable(ModifierButton).Named("Modifier").With(this);
+    }
+
+    protected override void OnCreated() => m_anchoredPos = m_iconContainer.AnchoredPosition;
+
+    protected override void OnShown() => m_background.Sprite = Sprites.Get(
+        Tone.Navy.Sprite(TournamentModifiers.Instance.GetIsHOFArena() ? "button" : "disc"));
+
+    public void SetModifierType(TournamentModifiers.Type type)
+    {
+        m_type = type;
+        ShowIcon(type);
+    }
+
+    void ShowIcon(TournamentModifiers.Type type) =>
+        m_icon.Sprite = m_shadow.Sprite = TournamentModifiers.Instance.GetIcon(type);
+
+    /// <summary>Five random icons fall through, then the real one settles in.</summary>
+    public void StartAnimation(Action<TournamentModifiers.Type>? onAnimationStart, Action? onAnimationComplete)
+    {
+        (OnAnimationStartAction, OnAnimationCompleteAction, m_cnt) = (onAnimationStart, onAnimationComplete, 0);
+        m_iconContainer.AnchoredPosition = m_anchoredPos;
+        m_iconContainer.SlideYTo(-m_posY, 0.075f).Eased(Ease.OutQuad).Delayed(Dice.Range(0f, 0.3f)).OnComplete(NextIcon);
+    }
+
+    void NextIcon()
+    {
+        if (!IsLive)
+            return;
+        m_iconContainer.AnchoredPosition = new(0, m_posY);
+        if (m_cnt == FLASHES)
+        {
+            OnAnimationStartAction?.Invoke(m_type);
+            ShowIcon(m_type);
+            m_iconContainer.SlideYTo(m_anchoredPos.Y, 0.5f).Eased(Ease.OutBack).OnComplete(() => OnAnimationCompleteAction?.Invoke());
+        }
+        else
+        {
+            var type = s_types[m_random.Range(s_types.Length)];
+            if (type == m_prevType)
+                type = s_types[m_random.Range(s_types.Length)];
+            m_prevType = type;
+            ShowIcon(type);
+            m_iconContainer.SlideYTo(-m_posY, DURATION).Eased(Ease.OutQuad).OnComplete(NextIcon);
+            OnAnimationStartAction?.Invoke(type);
+        }
+        m_cnt++;
+    }
+
+    public void ModifierButton()
+    {
+        UiSound.Play(UiSound.Button);
+        Layers.CreatePopup<TournamentModifierInfoPopup>(Layers.Popup.MM_TournamentModifiersInfo, TournamentModifierInfoPopup.Path)
+            ?.Init(m_type);
+    }
+}

@@ -1,0 +1,129 @@
+using Torvane.Economy;
+using Torvane.Online;
+using Torvane.UI;
+using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.Tabs;
+using static Torvane.UI.Layers;
+
+namespace Torvane.Journeys;
+
+/// <summary>The weekly tournament: its screen before and after a match, its pre-match screen, popups and season rewards.</summary>
+static class TournamentGallery
+{
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static Tournaments Manager => Tournaments.Instance;
+
+    /// <summary>A player in the menu for whom tournaments are open, joined to this week's.</summary>
+    public static async Task Joined(Player player, int arenas = 5, int tier = 2)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetName("Kestrel");
+            profile.SetUnlockedArenas(arenas);
+            profile.SetTournamentTutorialPlayed();
+            profile.SetNewTournamentEnrolledFirstTime();
+            profile.SetTournamentTier(tier);
+            profile.SetTournamentSeasonMaxTierReached(tier);
+            profile.SetBoostersUnlockedPopupDisplayed();
+            profile.AddSoftCurrency(24_000);
+            profile.AddHardCurrencyFree(480);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockTournaments);
+        Manager.Touch(null);
+        EventsInterface.CheckTournamentJoin();
+        player.Expect(Manager.IsTournamentJoined(Manager.GetTournamentId()), "to be joined to this week's tournament");
+        Profile.GetTournamentPlayerInfo().modifierRollDisplayed = true;
+    }
+
+    /// <summary>The screen between the menu's bars, as the events tab shows it.</summary>
+    static Widget InMenu(Widget screen) =>
+        Canvas.Create().Containing(Kit.Backdrop(), screen.Fill(new Insets(0, TopPanel.HEIGHT, 0, BottomPanel.HEIGHT)));
+
+    [Gallery("tournament")]
+    static async Task Screen(Player player)
+    {
+        await Joined(player, tier: 4);
+        var canvas = InMenu(EventsInterface.Create(out var screen)).Spawn();
+        await player.Shot("tournament-placement", after: 0.8f);
+        for (int match = 0; match < 3; match++)
+            Manager.CheatsPlayMatch(win: match != 1, submitScore: false, updateLeaderboard: true);
+        screen.Refresh();
+        screen.InitLeaderboard();
+        await player.Shot("tournament-board", after: 0.8f);
+        Profile.GetTournamentPlayerInfo().entries = 0;
+        screen.Refresh();
+        await player.Shot("tournament-tickets", after: 0.5f);
+        canvas.DestroyNow();
+
+        await player.Show<TournamentPlayerInfoPopup>(Popup.MM_TournamentPlayerInfo, TournamentPlayerInfoPopup.Path, popup =>
+            popup.Init("", "<b>Ana</b> \"Wolf\"", 2, 1840, 12, Manager.m_config.GetRewardForRank(0, 2, 2)));
+        await player.Show<TournamentClaimRewardsPopup>(Popup.MM_TournamentClaimRewards, TournamentClaimRewardsPopup.Path,
+            popup => popup.Init(Manager.GetTournamentId(), 2, 3, 1620, 9));
+        await player.Show<TournamentRewardInfoPopup>(Popup.MM_TournamentRewardsInfo, TournamentRewardInfoPopup.Path,
+            popup => popup.Init(2, Manager.m_config.GetRewardForRank(0, 2, 1)));
+        await player.Show<TournamentResultsPopup>(Popup.MM_TournamentResults, TournamentResultsPopup.Path,
+            popup => popup.Init(Manager.GetTournamentId(), 2, TournamentStage.Final));
+        await Tier(player, promoted: true);
+        await Tier(player, promoted: false);
+        await player.Show<TournamentStageEndedPopup>(Popup.MM_TournamentNotification, TournamentStageEndedPopup.Path,
+            popup => popup.Init(3, "", Strings.Get(Str.TOURNAMENT_FINAL_ROUND_ENDED_POPUP_DESC), false));
+        await player.Show<TournamentStageEndedPopup>(Popup.MM_TournamentNotification, TournamentStageEndedPopup.StartedPath,
+            popup => popup.Init(Manager.GetTiersCount(), Strings.Get(Str.TOURNAMENT_JOIN_POPUP_TITLE).ToUpper(),
+                Strings.Get(Str.TOURNAMENT_JOIN_POPUP_DESC), true));
+        await player.Show<TournamentChangedInfoPopup>(Popup.MM_FeatureInfo, TournamentChangedInfoPopup.Path, popup => popup.Init());
+        await player.Show<TournamentDifficultyPopup>(Popup.MM_TournamentDifficulty, TournamentDifficultyPopup.Path);
+    }
+
+    static async Task Tier(Player player, bool promoted)
+    {
+        CreatePopup<NewTournamentTierPopup>(Popup.MM_TournamentPromotion, NewTournamentTierPopup.Path)!.Init(promoted);
+        await player.Shot(promoted ? "tournament-promoted" : "tournament-demoted", after: 1.5f);
+        DestroyPopup(Popup.MM_TournamentPromotion);
+    }
+
+    [Gallery("tournament-modifiers")]
+    static async Task Modifiers(Player player)
+    {
+        await Joined(player, tier: 4);
+        TournamentModifiers.Instance.SetCurrentTournamentModifiers(
+            [TournamentModifiers.Type.Storm, TournamentModifiers.Type.Haze, TournamentModifiers.Type.Earthquake]);
+        CreatePopup(Popup.MM_TournamentModifiers, TournamentModifiersPopup.Path);
+        await player.Shot("modifiers-rolling", after: 0.5f);
+        await player.Shot("modifiers-settled", after: 2.5f);
+        DestroyPopup(Popup.MM_TournamentModifiers);
+        await player.Show<TournamentModifierInfoPopup>(Popup.MM_TournamentModifiersInfo, TournamentModifierInfoPopup.Path,
+            popup => popup.Init(TournamentModifiers.Type.Storm));
+        var info = CreatePopup<TournamentInfoPopup>(Popup.MM_TournamentInfo, TournamentInfoPopup.Path)!;
+        info.Init(false);
+        for (int page = 0; page < info.PageCount; page++)
+        {
+            await player.Shot($"tournament-info-{page}");
+            info.SetupNextPage();
+        }
+        DestroyPopup(Popup.MM_TournamentInfo);
+    }
+
+    [Gallery("tournament-launch")]
+    static async Task Launch(Player player)
+    {
+        await Joined(player, arenas: 6, tier: 3);
+        TournamentFindingOpponent.Open(Manager.GetCurrentArenaIndex(-1));
+        await player.Shot("tournament-searching", after: 0.5f);
+        await player.Shot("tournament-opponent", after: 1.6f);
+        await player.Shot("tournament-countdown", after: 3f);
+        DestroyAllPopups();
+    }
+
+    [Gallery("tournament-season")]
+    static async Task Season(Player player)
+    {
+        await Joined(player, tier: 3);
+        Profile.SetTournamentTierRewardCollected(0);
+        var canvas = InMenu(TournamentRewardsInterface.Create(out _)).Spawn();
+        await player.Shot("season-rewards", after: 1f);
+        canvas.DestroyNow();
+    }
+}
