@@ -74,10 +74,10 @@ public sealed record PerkKind(
     };
 
     /// <summary>
-    /// The token price of the item in the offline store: the first visible store item of the kind's category whose id names
-    /// this item; none when there is no store or no such item.
+    /// The item's offer in the offline store: the first visible store item of the kind's category whose id names this item,
+    /// with its token price; none when there is no store or no such item.
     /// </summary>
-    public float? StorePrice(string uniqueId)
+    public (string id, float price)? StoreOffer(string uniqueId)
     {
         if (CorvaleManager.offlineItemsConfig is not { } store)
             return null;
@@ -87,7 +87,7 @@ public sealed record PerkKind(
                 continue;
             var (type, key) = Shop.ShopInterface.CRM_TranslateCollectibleDefinition(category, item.ItemId ?? "");
             if (type == Type && key == uniqueId && item.Billing?.Store?.Price is [var first, ..])
-                return first.Price;
+                return (item.ItemId ?? "", first.Price);
         }
         return null;
     }

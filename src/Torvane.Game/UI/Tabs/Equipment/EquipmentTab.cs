@@ -148,6 +148,6 @@ public sealed partial class EquipmentTab : WidgetBehaviour
     Widget Layout() => Kit.Layer(
             CaliberSelection.Create(out m_caliberSelection),
             WeaponInfoSelection.Create(out m_weaponInfoSelection),
-            new Widget(nameof(CollectiblesSelection)).Fill().With(m_collectiblesSelection = new CollectiblesSelection()))
+            CollectiblesSelection.Create(out m_collectiblesSelection, this))
         .Named(nameof(EquipmentTab)).With(this);
 }
