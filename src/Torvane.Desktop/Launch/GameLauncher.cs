@@ -14,6 +14,7 @@ public sealed class GameLauncher : IDisposable
         var servicesUrl = options.Services?.AbsoluteUri ?? (Services = StartServices(options.DataFolder)).Url;
         PartnerStandIn.Install(servicesUrl, Path.Combine(options.DataFolder, "logs"));
         ChooseFirstLanguage(options.Language);
+        Game.s_cheatsByLaunchOption = options.Cheats;
         if (options.Duel != Game.MultiplayerBuildType.None)
             EnableDuels(options);
         Scenes.Load(options.FirstScene);

@@ -23,5 +23,8 @@ public sealed record LaunchOptions
     /// </summary>
     public DnsEndPoint? DuelHost { get; init; }
 
+    /// <summary>Opens the debug panel's cheats for testers, as the server's <c>showDebug</c> does.</summary>
+    public bool Cheats { get; init; }
+
     public string FirstScene { get; init; } = SceneNames.Login;
 }

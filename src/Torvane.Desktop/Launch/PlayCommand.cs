@@ -14,6 +14,8 @@ static class PlayCommand
     static readonly Option<string> s_services =
         new("--services") { Description = "The URL of shared services, in place of local ones." };
     static readonly Option<string> s_duel = new("--duel") { Description = "Look for a human opponent before meeting a bot." };
+    static readonly Option<bool> s_cheats =
+        new("--cheats") { Description = "For testers: let the settings' secret gesture open the cheats." };
     static readonly Option<string> s_scene = new("--scene") { Description = "The first scene.", Hidden = true };
 
     static readonly Option<string> s_duelHost =
@@ -41,7 +43,7 @@ static class PlayCommand
         s_timeZone.Require(hours => int.TryParse(hours, out int zone) && zone is >= -12 and <= 14, "from -12 to 14");
 
         var command =
-            new RootCommand("Torvane, a sniper duel.") { Data, s_language, s_services, s_duel, s_duelHost, s_timeZone, s_scene };
+            new RootCommand("Torvane, a sniper duel.") { Data, s_language, s_services, s_duel, s_duelHost, s_timeZone, s_cheats, s_scene };
         command.Add(ServicesCommand.Create());
         command.Add(DuelServerCommand.Create());
         command.SetAction(line => Play(ReadOptions(line), TimeSpan.FromHours(line.GetValue(s_timeZone))));
@@ -69,6 +71,7 @@ static class PlayCommand
         Services = line.GetValue(s_services) is { } url ? new Uri(url) : null,
         Duel = line.GetValue(s_duel) is { } duel ? Enum.Parse<Game.MultiplayerBuildType>(duel, ignoreCase: true) : default,
         DuelHost = NetworkOptions.ParseRemote(line.GetValue(s_duelHost)),
+        Cheats = line.GetValue(s_cheats),
         FirstScene = line.GetValue(s_scene) ?? s_defaults.FirstScene,
     };
 

@@ -61,8 +61,22 @@ public sealed partial class Game
     public void ActivateDisableSwayCheat() => m_disableSway = true;
     public void DeactivateDisableSwayCheat() => m_disableSway = false;
 
+    /// <summary>The window size that a tester asked for, to try a phone's screen; only the desktop's window follows it.</summary>
+    public static (int Width, int Height)? s_desktopTargetResolution;
+
+    public static void SetDesktopTargetResolution(int width, int height) => s_desktopTargetResolution = (width, height);
+
     public bool IsDebugInfoEnabled() => m_showDebugInfo;
     public void ToggleDebugInfo() => m_showDebugInfo ^= true;
+
+    /// <summary>Set by the testers' launch option, which opens the cheats whatever the server says.</summary>
+    public static bool s_cheatsByLaunchOption;
+
+    /// <summary>
+    /// The cheats, and the settings' secret gesture that shows them, work only while the server's <c>showDebug</c> is on
+    /// (it ships off) or the game was launched for testing.
+    /// </summary>
+    public static bool AreCheatsAllowed() => s_cheatsByLaunchOption || QYGameServerConfig.GetInstance().ShowDebug;
 
     public bool IsPauseDebugInfoEnabled() => m_showPauseDebug;
     public void TogglePauseDebugInfo() => m_showPauseDebug ^= true;

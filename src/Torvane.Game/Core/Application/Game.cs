@@ -41,6 +41,7 @@ public sealed partial class Game : Behaviour
         (s_restartApplication, s_huntingUnlockedFirstAbTest) = (false, false);
         (s_corvaleFirstRefresh, s_hadEnoughFreeDiskSpace) = (true, true);
         (s_sendException, s_exceptionString) = (true, null);
+        s_cheatsByLaunchOption = false;
     });
 
     Game()

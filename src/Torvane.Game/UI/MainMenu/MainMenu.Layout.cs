@@ -1,3 +1,4 @@
+using Torvane.Debugging;
 using Torvane.UI.MainMenu.TUI;
 
 namespace Torvane.UI.MainMenu;
@@ -32,7 +33,8 @@ public sealed partial class MainMenu
                 Kit.Layer(
                     TopPanel.Create(out m_topPanel),
                     BottomPanel.Create(out m_bottomPanel, tabs),
-                    Kit.Layer().Named("BlockInput").Solid().As(out m_blockInputLayer))),
+                    Kit.Layer().Named("BlockInput").Solid().As(out m_blockInputLayer),
+                    DebugInfoToggler.Create(out _, DebugInfoToggler.CheatsPopupType.MainMenu, TopPanel.HEIGHT + Kit.TightGap))),
             Canvas.Create(order: GUIDE_MASK_ORDER).Named("Guide").Containing(GuideMask.Create(out m_guideMask).Fill()))
             .With(this, m_notificationUIManager = new NotificationUIManager()));
     }

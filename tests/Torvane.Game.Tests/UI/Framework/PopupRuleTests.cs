@@ -79,10 +79,12 @@ public sealed class PopupRuleTests : PopupTest
     }
 
     [Theory]
-    [InlineData(4.9f, true)]
-    [InlineData(5.1f, false)]
-    public void TheCornerTapsMustFollowWithinFiveSeconds(float pause, bool toggles)
+    [InlineData(4.9f, true, true)]
+    [InlineData(5.1f, true, false)]
+    [InlineData(4.9f, false, false)]
+    public void TheCornerTapsMustFollowWithinFiveSecondsWhereTheCheatsAreAllowed(float pause, bool allowed, bool toggles)
     {
+        QYGameServerConfig.GetInstance().ShowDebug = allowed;
         bool before = Game.Instance.IsDebugInfoEnabled();
         var combo = new DebugTogglerCombo();
         Vector2[] taps =

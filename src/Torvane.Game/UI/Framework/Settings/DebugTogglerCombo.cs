@@ -1,7 +1,8 @@
 namespace Torvane.UI;
 
 /// <summary>
-/// The secret taps on the screen's corners that flip the debug information: once round, then the two diagonals.
+/// The secret taps on the screen's corners that flip the debug information: once round, then the two diagonals. They do
+/// nothing unless the cheats are allowed.
 /// </summary>
 public sealed class DebugTogglerCombo
 {
@@ -26,7 +27,8 @@ public sealed class DebugTogglerCombo
             return;
 
         m_taps = 0;
-        Game.Instance.ToggleDebugInfo();
+        if (Game.AreCheatsAllowed())
+            Game.Instance.ToggleDebugInfo();
     }
 
     public void Advance(float seconds)

@@ -1,0 +1,117 @@
+using Quillary;
+using Torvane.Debugging;
+using Torvane.Economy;
+using Torvane.UI;
+using static Torvane.Economy.Armory;
+
+namespace Torvane.Tests;
+
+public sealed class CheatsPopupTests : PopupTest
+{
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    CheatsPopupMainMenu OpenCheats()
+    {
+        var cheats = Open<CheatsPopupMainMenu>(Layers.Popup.Cheats, CheatsPopupMainMenu.Path);
+        Host.Step(2);
+        return cheats;
+    }
+
+    static Label LineOf(CheatsPopupMainMenu cheats, string path)
+    {
+        Node node = cheats.Node;
+        foreach (var name in path.Split('/'))
+            node = node.FindDeep(name)!;
+        return node.Require<Label>();
+    }
+
+    static void Press(CheatsPopupMainMenu cheats, string name) => cheats.Node.FindDeep(name)!.Require<Button>().Click();
+
+    [Fact]
+    public void EveryGroupFindsItsLinesAndShowsTheStateOfTheMoment()
+    {
+        Profile.AddTrophies(0, 40);
+        var cheats = OpenCheats();
+
+        Assert.StartsWith("添加奖杯 (40/", LineOf(cheats, "Progression/AddTrophies/Title").Text);
+        Assert.Equal("Marketing Cheat: OFF", LineOf(cheats, "Marketing/MarketingToggle/Button/Text").Text);
+        Assert.StartsWith("User life time: ", LineOf(cheats, "Time/LifeTime").Text);
+        Assert.Equal("1536x2048", LineOf(cheats, "Marketing/ChangeResolution/Resolution/Text").Text);
+    }
+
+    [Fact]
+    public void BuildingShowsTheFlagsWithoutRunningTheirHandlers()
+    {
+        Profile.SetBlackjackTutorialDone(true);
+        Save.Instance.SetTournamentsUnlock(false);
+        var cheats = OpenCheats();
+
+        Assert.True(cheats.Node.FindDeep("ToggleBJ")!.Require<Toggle>().IsOn);
+        Assert.False(Save.Instance.IsTournamentsUnlock());
+    }
+
+    [Fact]
+    public void PickersWrapAndAllReachesTheRarityThatTheyDoNotList()
+    {
+        var cheats = OpenCheats();
+        cheats.WildCards_RarityButtonLeft();
+        Assert.Equal(Strings.Get(Str.RARITY_LEGENDARY), LineOf(cheats, "Currency/AddWildCards/RarityText/Text").Text);
+        cheats.WildCards_RarityButtoRight();
+        Assert.Equal("All", LineOf(cheats, "Currency/AddWildCards/RarityText/Text").Text);
+
+        cheats.WildCards_Add(3);
+        Assert.All(Enum.GetValues<RarityType>()[..5], rarity => Assert.Equal(3, Profile.GetWildCards(rarity)));
+    }
+
+    [Fact]
+    public void TheCurrencyButtonsAddWhatTheySay()
+    {
+        var cheats = OpenCheats();
+        long coins = Profile.GetSoftCurrency();
+        Press(cheats, "AddCoins1000");
+        Press(cheats, "AddPaidTokens100");
+
+        Assert.Equal(coins + 1000, Profile.GetSoftCurrency());
+        Assert.Equal(100, Profile.GetHardCurrencyPurchased());
+    }
+
+    [Fact]
+    public void AFailingHandlerIsLoggedAndThePopupGoesOn()
+    {
+        var cheats = OpenCheats();
+        Press(cheats, "ResolutionChange");
+        Assert.Contains(TakeErrors(), error => error.Contains("throwing this error to test the exception handler"));
+
+        Press(cheats, "AddCoins100");
+        Assert.True(cheats.IsAlive());
+    }
+
+    [Fact]
+    public void ASectionButtonShowsItsSectionAndTheWayBack()
+    {
+        var cheats = OpenCheats();
+        cheats.JumpToCategoryButton("Time");
+        Assert.True(cheats.Node.FindDeep("Back")!.Active);
+        Assert.False(cheats.Node.FindDeep("Progression")!.Active);
+
+        cheats.BackButton();
+        Assert.True(cheats.Node.FindDeep("Progression")!.Active);
+        Assert.False(cheats.Node.FindDeep("Back")!.Active);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheCheatsOpenOnlyWhereTheServerOrTheLaunchAllowsThem(bool allowed, bool opens)
+    {
+        QYGameServerConfig.GetInstance().ShowDebug = allowed;
+        var panel = DebugInfoToggler.Create(out var toggler, DebugInfoToggler.CheatsPopupType.MainMenu);
+        Root.Containing(panel);
+        Host.Step();
+
+        toggler.CheatsPopupButton();
+        Assert.Equal(opens, Layers.IsPopupActive(Layers.Popup.Cheats));
+        toggler.CheatsPopupButton();
+        Assert.False(Layers.IsPopupActive(Layers.Popup.Cheats));
+    }
+}
