@@ -6,7 +6,7 @@ public sealed partial class CheatsPopupMainMenu
 {
     public const string Path = DebugInfoToggler.MainMenuCheatsPath;
 
-    const int BUTTON_COLUMNS = 3;
+    const int BUTTON_COLUMNS = 2;
 
     [Wired] ScrollView m_scroll;
 
@@ -36,11 +36,10 @@ public sealed partial class CheatsPopupMainMenu
     Widget Layout()
     {
         var sections = Sections;
-        var jumps = Kit.Grid(4,
+        var jumps = Kit.Grid(3,
             [
-                Kit.Button("All", ButtonStyle.Quiet.Small with { MinWidth = 0 }, BackButton).Hug(false).Named("JumpAll"),
-                .. sections.Select(section => Kit.Button(section.Name, ButtonStyle.Quiet.Small with { MinWidth = 0 },
-                    () => JumpToCategoryButton(section.Name)).Hug(false).Named($"Jump{section.Name}")),
+                JumpButton("All", BackButton).Named("JumpAll"),
+                .. sections.Select(section => JumpButton(section.Name, () => JumpToCategoryButton(section.Name))),
             ]).Set<GridLayout>(grid => grid.Spacing = Kit.TightGap);
         var content = Kit.Column(
             [
@@ -51,6 +50,12 @@ public sealed partial class CheatsPopupMainMenu
             jumps,
             Kit.Inset(Kit.Scroll(Kit.Column(content).Named("Viewport").Pad(Kit.TightGap), m_scroll = new ScrollView())
                 .Named("ScrollView")).Pad(6).Grow());
+    }
+
+    static Widget JumpButton(string section, Action onClick)
+    {
+        var style = ButtonStyle.Quiet.Small with { MinWidth = 0, Height = 96 };
+        return Kit.Button(style, onClick, Kit.Label(section, style.Lettering.Sized(36).OneLine)).Hug(false).Named($"Jump{section}");
     }
 
     Widget BuildSection(CheatSection section) =>
