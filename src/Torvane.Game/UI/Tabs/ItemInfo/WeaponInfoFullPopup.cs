@@ -71,6 +71,8 @@ public partial class WeaponInfoFullPopup(Layers.Popup slot) : ItemInfoPopup(slot
         var weapon = Armory.Instance.GetWeapon(m_caliberType, m_weaponKey);
         m_weapon.SetWeapon(m_weaponKey, m_count);
         m_weapon.HideLock();
+        // The popup's own card: a tap on it would open this popup over itself.
+        m_weapon.RegisterOnSelectAction(0, null);
         m_rarity.SetRarity(weapon.rarity);
         m_seeAtMaxText.Text = WeaponBars.SwitchText(m_seeMaxLevel);
 
