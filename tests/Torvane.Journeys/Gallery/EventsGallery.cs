@@ -1,6 +1,6 @@
 using Torvane.Economy;
+using Torvane.Online;
 using Torvane.UI;
-using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.PlayTab;
 using Torvane.UI.Tabs;
 
@@ -11,20 +11,82 @@ static class EventsGallery
 {
     static TLEHubInterface Host => UI.MainMenu.MainMenu.Instance!.GetBottomPanel().GetTLEHubInterface()!;
 
-    [Gallery("events")]
-    static async Task Events(Player player)
+    static async Task Open(Player player, MatchTypeButton.MatchType type, string shot)
+    {
+        Host.GoToSelection(type, MatchTypeButton.ReturnType.TLE);
+        await player.Shot(shot, after: 1.2f);
+    }
+
+    static async Task Enter(Player player)
     {
         await player.Start(LateGame.Prepare);
         await player.Reaches(SceneNames.MainMenu);
         await player.OpenEventsTab();
+    }
+
+    [Gallery("events")]
+    static async Task Events(Player player)
+    {
+        await Enter(player);
+        SampleHunt.Start();
         await player.Shot("events-hub", after: 1.5f);
 
-        Host.GoToSelection(MatchTypeButton.MatchType.UAMinigame, MatchTypeButton.ReturnType.TLE);
-        await player.Shot("events-minigame", after: 1f);
+        await Open(player, MatchTypeButton.MatchType.UAMinigame, "events-minigame");
         for (int i = 0; i < UAMinigameInterface.PLAYS_PER_DAY; i++)
             PlayerProfile.Instance.SetUAMinigamePlayTimes();
         PlayerProfile.Instance.SetUAMinigameLastTimePlayed(UAMinigameConfigManager.GetCurrentTime());
-        Host.GoToSelection(MatchTypeButton.MatchType.UAMinigame, MatchTypeButton.ReturnType.TLE);
-        await player.Shot("events-minigame-spent", after: 1f);
+        await Open(player, MatchTypeButton.MatchType.UAMinigame, "events-minigame-spent");
+    }
+
+    [Gallery("events-hunting")]
+    static async Task Hunting(Player player)
+    {
+        await Enter(player);
+        var intro = HuntingIntroTLEManager.Instance;
+        long now = OnlineTime.Instance.GetTotalSeconds();
+        intro.JoinEvent(now, now + HuntingIntroTLEManager.EVENT_DURATION);
+        intro.CheatAddStars(7);
+        await Open(player, MatchTypeButton.MatchType.HuntingIntro, "hunting-intro");
+        await player.Tap("MapButton");
+        await player.Shot("hunting-intro-claimed", after: 1f);
+        await player.DismissPopups();
+        await player.Shot("hunting-intro-map", after: 0.5f);
+        await player.Tap("Level: 3");
+        await player.Shot("hunting-level", after: 0.8f);
+        Layers.DestroyPopup(Layers.Popup.MM_HuntingLevel);
+        await player.Tap(Target.Of<HuntingMilestoneItem>());
+        await player.Shot("hunting-intro-milestone", after: 0.6f);
+        Host.GoToSelection(MatchTypeButton.MatchType.HuntingIntro, MatchTypeButton.ReturnType.TLE);
+        await player.Tap("RewardsButton");
+        await player.Shot("hunting-intro-rewards", after: 1f);
+        await player.DismissPopups();
+
+        await player.Tap("Info");
+        await player.Shot("hunting-info-1", after: 0.8f);
+        await player.Tap("Next");
+        await player.Shot("hunting-info-2", after: 0.5f);
+        await player.Tap("Next");
+        await player.Shot("hunting-info-3", after: 0.5f);
+        Layers.DestroyAllPopups();
+
+        SampleHunt.Start();
+        await Open(player, MatchTypeButton.MatchType.Hunting, "hunting");
+        await player.Tap("MapButton");
+        await player.DismissPopups();
+        await player.Shot("hunting-map", after: 0.5f);
+        Host.GoToSelection(MatchTypeButton.MatchType.Hunting, MatchTypeButton.ReturnType.TLE);
+        await player.Tap("RewardsButton");
+        await player.Shot("hunting-rewards", after: 1f);
+    }
+
+    [Gallery("events-unlocked")]
+    static async Task Unlocked(Player player)
+    {
+        await Enter(player);
+        await player.Show<SurvivalUnlockedPopup>(Layers.Popup.MM_SurvivalUnlocked, SurvivalUnlockedPopup.Path, popup => popup.Init());
+        await player.Show<BlackjackUnlockedPopup>(Layers.Popup.MM_BlackjackUnlocked, BlackjackUnlockedPopup.Path, popup => popup.Init());
+        await player.Show<HuntingTLEUnlockedPopup>(Layers.Popup.MM_HuntingTLEUnlocked, HuntingTLEUnlockedPopup.Path,
+            popup => popup.Init());
+        await player.Show<HuntingUnlockedPopup>(Layers.Popup.MM_HuntingUnlocked, HuntingUnlockedPopup.Path, popup => popup.Init());
     }
 }

@@ -39,6 +39,20 @@ public sealed partial class SocialManager
     internal void ProcessCurrencySpent(LiveEventDetails details, GenericVekTemplate template) =>
         Refresh(CurrencySpentEvent ??= new(), details, template);
 
+    /// <summary>
+    /// Builds a hunting event from its template and lists it; the hunting manager joins it on its next step. A template that
+    /// does not build is logged and left out.
+    /// </summary>
+    public HuntingTLE? ProcessHuntingTle(LiveEventDetails details, GenericVekTemplate template)
+    {
+        var hunt = new HuntingTLE(details) { VekTemplate = template, RegenerateOffers = true };
+        hunt.Update();
+        if (!hunt.IsReady())
+            return null;
+        HuntingTleEventsList[details.Id] = hunt;
+        return hunt;
+    }
+
     internal void ProcessMetaTle(LiveEventDetails details, GenericVekTemplate template)
     {
         var meta = MetaTleEvent ??= new();

@@ -8,7 +8,7 @@ using LiveEventDetails = Brannock.Aldermesh.SocialService.Model.EventDetails;
 
 namespace Torvane.Online;
 
-/// <summary>Keeps the live events. The server supplies tournaments only, so the other slots stay empty in this edition.</summary>
+/// <summary>Keeps the live events. The server's list carries the tournaments and the hunting events; the other slots stay empty in this edition.</summary>
 public sealed partial class SocialManager
 {
     public delegate void VekEventsRefreshedCallback();
@@ -71,9 +71,15 @@ public sealed partial class SocialManager
         static long Start(TournamentTle tournament) => CTime.GetUtcSeconds(tournament.vekEventData.StartDate);
     }
 
-    public HuntingTLE? GetActiveHuntingTleEvent() => null;
+    /// <summary>The hunting event under way, the last listed if several are.</summary>
+    public HuntingTLE? GetActiveHuntingTleEvent()
+    {
+        var now = OnlineTime.Instance.GetTotalSeconds();
+        return HuntingTleEventsList.Values.LastOrDefault(hunt => CTime.GetUtcSeconds(hunt.vekEventData.StartDate) <= now
+            && now < CTime.GetUtcSeconds(hunt.vekEventData.EndDate));
+    }
 
-    public HuntingTLE? GetHuntingTleEvent(string id) => null;
+    public HuntingTLE? GetHuntingTleEvent(string id) => HuntingTleEventsList.GetValueOrDefault(id);
 
     static JArray ReadTournamentList()
     {
@@ -109,7 +115,10 @@ public sealed partial class SocialManager
             try
             {
                 var template = RemoteJson.Read<GenericVekTemplate>(entry.Require("tournamentInfo", JTokenType.Object).ToString());
-                ProcessTournamentEvent(DetailsOf(entry), template);
+                if (template.Tuning?.huntingTLEStages is not null)
+                    ProcessHuntingTle(DetailsOf(entry), template);
+                else
+                    ProcessTournamentEvent(DetailsOf(entry), template);
             }
             catch (Exception e)
             {

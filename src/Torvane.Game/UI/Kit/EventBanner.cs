@@ -7,18 +7,20 @@ namespace Torvane.UI;
 public static class EventBanner
 {
     public const float HEIGHT = 430;
+    public const float LOW_HEIGHT = 270;
 
     /// <param name="picture">The arena picture behind the banner.</param>
     /// <param name="corner">Sits at the top right, such as an info button.</param>
-    public static Widget Create(string picture, string emblem, out Label title, out Label timer, Widget? corner = null,
-        Tone tone = Tone.Gold) => new Widget("EventBanner").Tall(HEIGHT).Containing(
+    /// <param name="emblem">None for a low banner, over a screen that needs its room.</param>
+    public static Widget Create(string picture, string? emblem, out Label title, out Label timer, Widget? corner = null,
+        Tone tone = Tone.Gold) => new Widget("EventBanner").Tall(emblem is null ? LOW_HEIGHT : HEIGHT).Containing(
         Kit.Rounded(Palette.Rim).Fill(),
         Kit.Layer(
             Kit.Image(picture).Fill(),
             Kit.Fade(Palette.Ink.WithAlpha(0.35f)).Fill(),
             Kit.Fade(Palette.Ink.WithAlpha(0.9f)).Fill().Turned(180)).Fill(8).Clipped(30),
-        Kit.Glow(tone.Bright.WithAlpha(0.35f), 400).Over(Anchor.Center, 0, -10),
-        Kit.Icon(emblem, 170).Over(Anchor.Center, 0, -10),
+        emblem is null ? null : Kit.Glow(tone.Bright.WithAlpha(0.35f), 400).Over(Anchor.Center, 0, -10),
+        emblem is null ? null : Kit.Icon(emblem, 170).Over(Anchor.Center, 0, -10).Named("Emblem"),
         Kit.Column(
             Kit.Image(tone.Sprite("ribbon")).Named("Ribbon").Tall(120).Containing(
                 Kit.Label(out title, TextStyle.Title.Sized(60).OutlinedFor(tone)).Fill(new Insets(96, 4, 96, 30))),

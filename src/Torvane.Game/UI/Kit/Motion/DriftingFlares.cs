@@ -1,0 +1,83 @@
+namespace Torvane.UI;
+
+/// <summary>
+/// Sparkles that bloom one after another over their parent, turning as they grow, and fade away, for ever while shown: the
+/// mark of something still to win. They start in a new random order each time they are made.
+/// </summary>
+public sealed class DriftingFlares : WidgetBehaviour
+{
+    /// <summary>Seconds between one flare's start and the next's.</summary>
+    const float STAGGER = 0.7f;
+
+    readonly List<Widget> m_flares = [];
+    readonly List<Sequence> m_sequences = [];
+    readonly (float Min, float Max) m_scale;
+    bool m_isPlaying;
+
+    DriftingFlares((float Min, float Max) scale) => m_scale = scale;
+
+    /// <param name="places">Where the flares bloom, as fractions of the parent's size from its bottom left.</param>
+    /// <param name="size">A flare's size at scale 1.</param>
+    public static Widget Create(out DriftingFlares flares, (float Min, float Max) scale, float size, params Vector2[] places)
+    {
+        flares = new DriftingFlares(scale);
+        var layer = Kit.Layer().Named(nameof(DriftingFlares)).Set(widget => widget.IgnoresPointer = true).With(flares);
+        foreach (var place in places)
+        {
+            var flare = Kit.Image("kit/sparkle").Set<Image>(image => image.IsAdditive = true).Sized(size)
+                .Over(place).Scaled(0).Faded(0);
+            flares.m_flares.Add(flare);
+            layer.Containing(flare);
+        }
+        return layer;
+    }
+
+    /// <summary>Builds the flares' loops, paused, in a new random order.</summary>
+    public void InitAnimation()
+    {
+        foreach (var sequence in m_sequences)
+            sequence.Kill();
+        m_sequences.Clear();
+        var order = m_flares.OrderBy(_ => Dice.Value).ToList();
+        for (int k = 0; k < order.Count; k++)
+        {
+            var flare = order[k];
+            float scale = Dice.Range(m_scale.Min, m_scale.Max);
+            float angle = Dice.Range(90f, 180f);
+            var sequence = Tweens.Sequence()
+                .Call(() => (flare.LocalScale, flare.Opacity) = (new Vector3(0, 0, 1), 0))
+                .Wait(STAGGER * k)
+                .Append(flare.FadeTo(1, 0.7f).Eased(Ease.OutQuad))
+                .Join(flare.SpinTo(new Vector3(0, 0, angle), 2).Eased(Ease.InQuad))
+                .Join(flare.ScaleTo(scale, 1).Eased(Ease.InQuad))
+                .Append(flare.ScaleTo(0, 1).Eased(Ease.OutQuad))
+                .Looped().Kept().For(this);
+            sequence.Pause();
+            m_sequences.Add(sequence);
+        }
+    }
+
+    /// <summary>Starts every loop from its beginning, pause included.</summary>
+    public void StartAnimation()
+    {
+        if (m_sequences.Count == 0)
+            InitAnimation();
+        m_isPlaying = true;
+        Widget.Active = true;
+        foreach (var sequence in m_sequences)
+            sequence.Restart();
+    }
+
+    public void StopAnimation()
+    {
+        m_isPlaying = false;
+        foreach (var sequence in m_sequences)
+            sequence.Pause();
+    }
+
+    protected override void OnShown()
+    {
+        if (m_isPlaying)
+            StartAnimation();
+    }
+}
