@@ -48,4 +48,34 @@ static class BattlePassGallery
         await player.Shot(nameof(BattlePassUnlockTierConfirmPopup), after: 1f);
         DestroyPopup(Popup.MM_BattlePassUnlockTier);
     }
+
+    [Gallery("trophy-pass")]
+    static async Task TrophyPassScreen(Player player)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetGachaUpgradesTutorialDone(true);
+            profile.SetEquipWeaponTutorialDone(true);
+            profile.AddTrophiesNoCheck(0, 64);
+            profile.CheckMaxTrophies();
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
+        await player.DismissPopups();
+        await player.Shot("home-trophy-pass-button", after: 1f);
+        await player.Tap("TrophyPassButton");
+        await player.Sees(Target.Of<TrophyPass>());
+        await player.Shot("trophy-pass", after: 1.5f);
+        await player.Tap("BuyPremium", on: Target.Of<TrophyPass>());
+        await player.Sees(Target.Of<PassCheckBuyPremiumPopup>());
+        await player.Shot(nameof(PassCheckBuyPremiumPopup), after: 1f);
+        DestroyPopup(Popup.PassCheckBuyPremiumPopup);
+        foreach (int quantity in (int[])[1, 10])
+        {
+            await Quillary.PassCheckPremiumUnlockedPopup.Show(quantity);
+            await player.Shot($"PassCheckPremiumUnlockedPopup-{quantity}", after: 1.5f);
+            DestroyPopup(Popup.MM_PassCheckPremiumUnlockedPopup);
+        }
+    }
 }

@@ -12,6 +12,8 @@ public sealed partial class PlayTab
     /// <summary>The battle pass's screen, which other screens use whether it is shown or not.</summary>
     [Wired] public BattlePass m_battlePassSelection;
 
+    [Wired] TrophyPass m_trophiesPassSelection;
+
     /// <summary>The screens that are built, by the selection that opens each.</summary>
     IEnumerable<(SelectionType Selection, Widget Screen)> Screens =>
     [
@@ -20,6 +22,7 @@ public sealed partial class PlayTab
         (SelectionType.MatchType, m_matchTypeSelection.Widget),
         (SelectionType.LotteryWheel, m_lotteryWheelSelection.Widget),
         (SelectionType.BattlePass, m_battlePassSelection.Widget),
+        (SelectionType.TrophyPass, m_trophiesPassSelection.Widget),
     ];
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
@@ -31,5 +34,6 @@ public sealed partial class PlayTab
         MatchTypeSelection.Create(out m_matchTypeSelection).Fill().Hidden(),
         ArenaSelection.Create(out m_arenaSelection).Fill().Hidden(),
         LotteryWheelSelection.Create(out m_lotteryWheelSelection).Fill().Hidden(),
-        BattlePass.Create(out m_battlePassSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
+        BattlePass.Create(out m_battlePassSelection).Fill().Hidden(),
+        TrophyPass.Create(out m_trophiesPassSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
 }

@@ -22,7 +22,6 @@ public sealed class PlayTabNavigationTests : PopupTest
         ["hall of fame leaderboard"] = tab => tab.HOFLeaderboardButton(),
         ["hall of fame rewards"] = tab => tab.HOFRewardsButton(),
         ["mail"] = tab => tab.MailButton(),
-        ["trophy pass"] = tab => tab.OpenTrophySelection(),
         ["novice tasks"] = tab => tab.OpenNoviceTaskPop(),
         ["cumulative recharge"] = tab => tab.OpenCumulativeRechargePop(),
         ["cumulative spending"] = tab => tab.OpenCumulativeConsumptionPop(),
@@ -44,7 +43,7 @@ public sealed class PlayTabNavigationTests : PopupTest
 
     public static TheoryData<SelectionType> UnbuiltSelections =>
         [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story,
-            SelectionType.LotteryWheel, SelectionType.BattlePass])];
+            SelectionType.LotteryWheel, SelectionType.BattlePass, SelectionType.TrophyPass])];
 
     [Theory]
     [MemberData(nameof(WaysToUnbuiltScreens))]

@@ -1,9 +1,146 @@
+using System.Globalization;
+using Quillary;
+using Torvane.Economy;
+using Torvane.Shop;
+
 namespace Torvane.UI.Tabs;
 
-/// <summary>The trophy pass's screen, on the play tab.</summary>
-[NotBuilt]
+/// <summary>
+/// The trophy pass's screen, over the play tab: a ladder of tiers climbed by the most trophies the player ever held, each
+/// with a free and a premium reward, claimed through the same rows as the battle pass's, and its premium track on sale in
+/// two packs. It has no challenges, no bonus tiers, no tier unlock and no season.
+/// </summary>
 public sealed partial class TrophyPass : WidgetBehaviour
 {
-    /// <summary>Offers the purchase of the pass's premium track.</summary>
-    public void ButtonBuyPremium() { }
+    public const string Path = "UI/MainMenu/TrophyPass";
+
+    public enum TabType
+    {
+        None = -1,
+        Rewards,
+        Challenges,
+    }
+
+    const float GO_TO_TIER_SECONDS = 0.5f;
+
+    readonly List<BattlePassRewardTierUI> m_TrophyPassTiers = [];
+    int m_bpCurrentTier = -1;
+    int m_bpCurrentTierXP = -1;
+    TabType m_tabIdx = TabType.None;
+
+    public static Widget Create(out TrophyPass screen) => (screen = new TrophyPass()).Layout();
+
+    public IReadOnlyList<BattlePassRewardTierUI> TierRows => m_TrophyPassTiers;
+
+    public int CurrentTier => m_bpCurrentTier;
+
+    static PassManager Pass => PassManager.GetInstance();
+
+    protected override void OnCreated()
+    {
+        UpdateSeasonName();
+        m_buyPremiumText.Text = Strings.Get(Str.BATTLE_PASS_BUY_PREMIUM);
+        m_bonusTiersText.Text = Strings.Get(Str.BONUS_TIERS);
+        HideBuyPremiumButton();
+        InitRewardsUI();
+    }
+
+    protected override void OnShown()
+    {
+        MainMenu.MainMenu.Instance?.GetBottomPanel().SetBackButton(OnBackAction, Str.BUTTON_BACK);
+        Pass.OnRefreshRewards += RefreshRewards;
+        RefreshXP();
+        RefreshRewards(false);
+        m_isOnlineInited = false;
+        HideBuyPremiumButton();
+        Widget.SettleLayout();
+        SelectTab(TabType.Rewards, false);
+        ShopInterface.OnRefreshOnline += ForceRefreshBuyPremiumButton;
+    }
+
+    protected override void OnUpdate()
+    {
+        UpdateForOnlineTransaction();
+        UpdateRefreshBuyPremiumButton();
+    }
+
+    protected override void OnHidden()
+    {
+        MainMenu.MainMenu.Instance?.GetBottomPanel().SetBackButton(null, Str.BUTTON_BACK);
+        ShopInterface.OnRefreshOnline -= ForceRefreshBuyPremiumButton;
+        Pass.OnRefreshRewards -= RefreshRewards;
+    }
+
+    /// <summary>The pass's own name in every language.</summary>
+    void UpdateSeasonName() => m_seasonNameText.Text = Strings.Get(Str.TROPHY_PASS);
+
+    void InitRewardsUI()
+    {
+        foreach (var row in m_TrophyPassTiers)
+            row.Node.Destroy();
+        m_TrophyPassTiers.Clear();
+        CalculateTier();
+        foreach (var tier in Pass.m_TrophyePassTiers)
+        {
+            BattlePassRewardTierUI.Create(out var row).Spawn(m_tiersContainer);
+            row.Init(tier, m_bpCurrentTier, PassCheckType.TrophyPass);
+            m_TrophyPassTiers.Add(row);
+        }
+        m_bonusTiersBadge.Active = false;
+    }
+
+    void CalculateTier() => m_bpCurrentTier = Pass.CalculateTier(ref m_bpCurrentTierXP);
+
+    void RefreshXP()
+    {
+        CalculateTier();
+        m_xpIcon.LocalScale = Vector3.One;
+        int required = Pass.m_TrophyePassTiers.ElementAtOrDefault(m_bpCurrentTier)?.m_requiredXp ?? 0;
+        m_progressSlider.Progress = required >= 1 ? (float)m_bpCurrentTierXP / required : 0;
+        m_progressSlider.Label = string.Create(CultureInfo.InvariantCulture, $"{m_bpCurrentTierXP} / {required}");
+        m_nextTierText.Text = m_bpCurrentTier.ToString(CultureInfo.InvariantCulture);
+    }
+
+    void RefreshRewards(bool scrollToCurrentTier)
+    {
+        Pass.RefreshTrophyPassTiers();
+        CalculateTier();
+        foreach (var row in m_TrophyPassTiers)
+            row.Refresh(m_bpCurrentTier, false);
+        if (!scrollToCurrentTier)
+            return;
+        CalculateTier();
+        GoToBattlePassTier(m_bpCurrentTier, true);
+    }
+
+    /// <summary>Puts a tier's row at the top; past the last row, the last row.</summary>
+    public void GoToBattlePassTier(int bpTier, bool animated)
+    {
+        float target = m_rewardsHeader.Height;
+        if (m_TrophyPassTiers.Count > 0)
+            target += m_TrophyPassTiers[0].GetSize().Y * Math.Clamp(bpTier, 0, m_TrophyPassTiers.Count - 1);
+        m_tiersContainer.SettleLayout();
+        if (animated)
+            Tweens.To(() => m_rewardsScrollView.Offset, offset => m_rewardsScrollView.Offset = offset, target, GO_TO_TIER_SECONDS)
+                .Eased(Ease.OutQuad).For(this);
+        else
+            m_rewardsScrollView.Offset = target;
+    }
+
+    void SelectTab(TabType idx, bool scrollTo)
+    {
+        m_tabIdx = idx;
+        if (idx != TabType.Rewards)
+            return;
+        m_battlePassRewardsContainer.Active = true;
+        GoToBattlePassTier(m_bpCurrentTier, false);
+    }
+
+    public TabType SelectedTab => m_tabIdx;
+
+    void OnBackAction()
+    {
+        UiSound.Play(UiSound.Button);
+        Widget.Active = false;
+    }
 }

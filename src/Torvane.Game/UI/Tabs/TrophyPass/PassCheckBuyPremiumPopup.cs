@@ -1,0 +1,54 @@
+using Quillary;
+using Torvane.Shop;
+
+namespace Torvane.UI.Tabs;
+
+/// <summary>
+/// Sells the trophy pass's premium track, plain or plus, side by side. It buys nothing itself: the trophy pass hands it its
+/// two purchases, and it keeps the packs that it opened with.
+/// </summary>
+public sealed class PassCheckBuyPremiumPopup() : PopupBehaviour(Layers.Popup.PassCheckBuyPremiumPopup)
+{
+    public const string Path = "Assets/UI/remote/PassCheck/PassCheckBuyPremiumPopup";
+
+    [Wired] Label m_titleText;
+    [Wired] PassCheckBuyPremium m_premiumSection;
+    [Wired] PassCheckBuyPremium m_premiumPlusSection;
+
+    Action? m_callback;
+    Action? m_callbackPlus;
+
+    public void Init(ShopData.PassCheck? battlePassItem, ShopData.PassCheck? battlePassPlusItem, Action callback, Action callbackPlus)
+    {
+        m_titleText.Text = Strings.Get(Str.BATTLE_PASS_BUY_PREMIUM);
+        string plusPerk = PassCheckPremiumUnlockedPopup.PlusPerk();
+        string plusIcon = Strings.Format(Str.MULTIPLIER, battlePassPlusItem?.quantity ?? 0);
+        string unlocks = Strings.Get(Str.BATTLE_PASS_PREMIUM_PERK_UNLOCK_REWARDS);
+        m_premiumSection.Init(Strings.Get(Str.BATTLE_PASS_PREMIUM), unlocks, null, null, battlePassItem, BuyButton);
+        m_premiumPlusSection.Init(Strings.Get(Str.BATTLE_PASS_PREMIUM_PLUS), unlocks, plusPerk, plusIcon, battlePassPlusItem, BuyPlusButton);
+        (m_callback, m_callbackPlus) = (callback, callbackPlus);
+    }
+
+    public void BuyButton()
+    {
+        m_callback?.Invoke();
+        CloseButton(false);
+    }
+
+    public void BuyPlusButton()
+    {
+        m_callbackPlus?.Invoke();
+        CloseButton(false);
+    }
+
+    public void CloseButton(bool playSound) => Close(playSound ? UiSound.Close : null);
+
+    [Template(Path)]
+    Widget Layout() => Kit.Dialog(Tone.Blue, "", () => CloseButton(true),
+            Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.25f), 600).With(new Spin(-6)), Kit.Icon(PassIcons.TrophyPass, 220)).Tall(240),
+            Kit.Row(
+                    PassCheckBuyPremium.Create(out m_premiumSection, Tone.Purple, "Premium").Grow(),
+                    PassCheckBuyPremium.Create(out m_premiumPlusSection, Tone.Gold, "PremiumPlus").Grow())
+                .Gap(Kit.Gap).Align(Anchor.Top))
+        .As(out m_titleText);
+}
