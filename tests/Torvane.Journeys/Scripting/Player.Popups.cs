@@ -42,7 +42,13 @@ public sealed partial class Player
 
         // A screen that covers the tab bar, such as the tasks that a popup showed, has a way back instead.
         if (!CanSee("TabPlay") && CanSee(Str.BUTTON_BACK))
+        {
             await Tap(Str.BUTTON_BACK);
+            // The battle pass of a season that has ended asks before it lets its unclaimed rewards go.
+            await Wait(0.5f);
+            if (CanTap(Str.YES))
+                await Tap(Str.YES);
+        }
         if (!CanSee("Play", on: "MainSelection"))
             await Tap("TabPlay");
     }

@@ -1,5 +1,4 @@
 using Torvane.Economy;
-using Torvane.Online;
 using Torvane.Shop;
 using Torvane.World;
 using static Torvane.Economy.PlayerProfile;
@@ -177,6 +176,10 @@ public sealed partial class BattlePass
         rewards = [new PendingReward("", tiers, RewardCardType.PremiumBattlepass)],
     };
 
+    internal ShopFakeElement PremiumSubstitute => m_shopFakePremium;
+
+    internal ShopFakeElement PremiumPlusSubstitute => m_shopFakePremiumPlus;
+
     void OnBuyPremiumSuccess() => HideBuyPremiumButton();
 
     void OnBuyPremiumPlusSuccess() => HideBuyPremiumButton();
@@ -202,7 +205,7 @@ public sealed partial class BattlePass
     /// <summary>Loads the season's header picture, when the season names one, and tells the headers that show it.</summary>
     public static void RequestHeaderSprite()
     {
-        if (!OnlineManager.HasInstance)
+        if (!ChallengesManager.HasInstance)
             return;
         string? name = ChallengesManager.Instance.m_currentSeason?.m_headerImageName;
         if (name == m_headerSpriteName && (name is null || m_headerSprite is not null))
@@ -225,7 +228,7 @@ public sealed partial class BattlePass
     /// <summary>Shows the season's picture on the header once it belongs to that season; asks for it otherwise.</summary>
     void SetHeaderSprite(string? headerName)
     {
-        if (!OnlineManager.HasInstance || ChallengesManager.Instance.m_currentSeason is null)
+        if (Season is null)
             return;
         if (m_headerSprite is not null && m_headerSpriteName == headerName)
             m_headerImage.Sprite = m_headerSprite;

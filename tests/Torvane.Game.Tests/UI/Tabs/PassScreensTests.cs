@@ -1,0 +1,138 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI;
+using Torvane.UI.Tabs;
+using static Torvane.Economy.PlayerProfile;
+
+namespace Torvane.Tests;
+
+/// <summary>The battle pass's and the trophy pass's screens: what a tier unlock, a claim and a purchase leave behind.</summary>
+public sealed class PassScreensTests : ProgressionTest
+{
+    readonly Widget m_root;
+
+    public PassScreensTests()
+    {
+        Economy.Save.Instance.SetGameLanguage(Language.EN);
+        Strings.Init();
+        m_root = Layers.CreateCanvas().Spawn();
+        TravelTo(new DateTime(2026, 12, 20));
+        OpenPassAndTasks();
+        Season.UpdateCurrentSeason(resetSeason: false);
+        Season.InitChallenges();
+    }
+
+    static ChallengesManager Season => ChallengesManager.Instance;
+
+    BattlePass ShowBattlePass()
+    {
+        BattlePass.Create(out var screen).Fill().Spawn(m_root);
+        Host.Step(2);
+        return screen;
+    }
+
+    [Fact]
+    public void AnUnlockedTierIsPaidForBeforeTheTierIsSavedAndShown()
+    {
+        Profile.UpdateBattlePassXP(10);
+        Profile.AddHardCurrencyFree(500);
+        var screen = ShowBattlePass();
+        int tokens = Profile.GetHardCurrency(), tier = Season.GetCurrentTier(), price = screen.GetUnlockTierPriceHC();
+        int tokensWhenShown = -1;
+        Season.OnRefreshXP += () => tokensWhenShown = Profile.GetHardCurrency();
+
+        screen.UnlockTierCallback();
+
+        Assert.True(price > 0);
+        Assert.Equal(tokens - price, Profile.GetHardCurrency());
+        Assert.Equal(tokens - price, tokensWhenShown);
+        Assert.Equal(tier + 1, Season.GetCurrentTier());
+    }
+
+    [Fact]
+    public void WithoutTheTokensATierStaysAsItIs()
+    {
+        Profile.UpdateBattlePassXP(10);
+        var screen = ShowBattlePass();
+        Profile.RemHardCurrency(Profile.GetHardCurrency());
+        int xp = Profile.GetBattlePassXP();
+
+        screen.UnlockTierCallback();
+
+        Assert.Equal(xp, Profile.GetBattlePassXP());
+        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_NotEnoughResources));
+    }
+
+    [Fact]
+    public void APackFoundOnlyByARefreshIsSoldForMoneyThroughAReadiedStandIn()
+    {
+        ShopData.SetHasOnlineItems(true);
+        ShopData.AddBattlePass(new ShopData.BattlePass { id = "p", type = BattlePassTypes.BattlePassPremium, hidden = false, new_price = 3000 });
+        var screen = ShowBattlePass();
+        Assert.Single(TakeErrors());
+        Assert.False(screen.PremiumPlusSubstitute.IsSetUpFor(ShopElement.ElementType.BattlePassPremium));
+
+        ShopData.AddBattlePass(new ShopData.BattlePass
+            { id = "pp", type = BattlePassTypes.BattlePassPremiumPlus, hidden = false, new_price = 6800, quantity = 10 });
+        screen.ForceRefreshBuyPremiumButton();
+        Host.Step(2);
+
+        var plus = screen.PremiumPlusSubstitute;
+        Assert.True(plus.IsSetUpFor(ShopElement.ElementType.BattlePassPremium));
+        Assert.Equal(("pp", 10, ShopData.PaymentType.Money, 6800f), (plus.GetEntryId(), plus.GetQuantity(), plus.GetPaymentType(), plus.GetNewPrice()));
+        Assert.Equal(10, screen.CreateBuyPremiumPlusTransaction().rewards.Single().intKey);
+    }
+
+    [Fact]
+    public void ARewardIsClaimedOnceAndQueuedForTheMenuToGrant()
+    {
+        var tier = Season.m_currentSeason!.m_battlePassTiers[0];
+        BattlePassRewardUI.Create(out var cell).Spawn(m_root);
+        cell.Init(tier.m_freeReward, tier.m_tierNo, isDone: true, PassCheckType.BattlePass);
+        cell.UpdateReward(true);
+        Host.Step();
+
+        cell.ButtonClaim();
+        cell.ButtonClaim();
+
+        var transaction = Profile.PopOfflineTransaction();
+        Assert.Equal(PendingTransactionType.BattlePassReward, transaction?.type);
+        Assert.Null(Profile.PopOfflineTransaction());
+        Assert.Contains(tier.m_tierNo, Profile.GetClaimedBattlePassReward(false));
+        Assert.False(cell.IsClaimable);
+    }
+
+    [Fact]
+    public void TheSeasonsHeaderPictureIsLoaded()
+    {
+        string? name = Season.m_currentSeason!.m_headerImageName;
+        BattlePass.CleanupHeaderImage();
+
+        BattlePass.RequestHeaderSprite();
+
+        Assert.NotNull(name);
+        Assert.Equal(name, BattlePass.GetHeaderSpriteName());
+        Assert.NotNull(BattlePass.GetHeaderSprite());
+    }
+
+    [Fact]
+    public void PremiumPlusOfTheTrophyPassCarriesItsExtraRewardsWholeWithTheirKeys()
+    {
+        string bullet = Collectibles.Instance.GetBullets().Keys.Last();
+        ShopData.AddPassCheckPass(new ShopData.PassCheck
+        {
+            id = "tp", type = PassLevelTypes.PassCheckPremiumPlus, quantity = 3,
+            items = [("tokens", 300), ("Customizations_Bullets_" + bullet, 1)],
+        });
+        PassManager.GetInstance().SetTrophyPassPlusRewards();
+        TrophyPass.Create(out var screen).Fill().Spawn(m_root);
+        Host.Step(2);
+
+        var rewards = screen.CreateBuyPremiumPlusTransaction().rewards;
+
+        Assert.Equal(RewardCardType.QL_TrophyPass, rewards[0].type);
+        Assert.Contains(rewards, reward => reward.type == RewardCardType.TokensPurchased && reward.intKey == 300);
+        Assert.Contains(rewards, reward => reward.type == RewardCardType.Collectible && reward.strKey == bullet);
+    }
+}
