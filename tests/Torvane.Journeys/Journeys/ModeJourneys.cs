@@ -108,7 +108,7 @@ static class ModeJourneys
         match.EndRoundCheat(ActorType.Player, sendMessage: false);
     }
 
-    static async Task LeaveTheMatch(Player player)
+    internal static async Task LeaveTheMatch(Player player)
     {
         while (true)
         {

@@ -12,7 +12,8 @@ public sealed partial class MainMenu
     static Widget[] TabRoots() => [.. Enumerable.Range(0, (int)BottomButton.Type.Length).Select(tab =>
     {
         var type = (BottomButton.Type)tab;
-        var root = Kit.Layer().Named(type.ToString());
+        // Hidden until the bar switches to it, so that a tab is first shown as the tab chosen.
+        var root = Kit.Layer().Named(type.ToString()).Hidden();
         if (Templates.Find(BottomPanel.TabPath(type)) is { } screen)
             root.Containing(screen.Build());
         else if (type == BottomButton.Type.Play)

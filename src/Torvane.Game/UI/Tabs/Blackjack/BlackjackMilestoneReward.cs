@@ -32,7 +32,7 @@ public sealed class BlackjackMilestoneReward : WidgetBehaviour
     public static Widget Create(out BlackjackMilestoneReward reward, RewardSize size) =>
         (reward = new BlackjackMilestoneReward { m_size = size }).Layout();
 
-    Vector2 CardBox => m_size == RewardSize.Big ? CardSize.Small * 1.1f : CardSize.Small;
+    Vector2 CardBox => CardSize.Medium;
 
     Widget Layout() => Kit.Column(
         Kit.Stack(

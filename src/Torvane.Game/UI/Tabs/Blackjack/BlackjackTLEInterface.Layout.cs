@@ -65,7 +65,7 @@ public sealed partial class BlackjackTLEInterface
 
     Widget MilestoneCards()
     {
-        var grid = Kit.Grid(4).Named("Milestones");
+        var grid = Kit.Grid(3).Named("Milestones");
         grid.Set<GridLayout>(layout => layout.Spacing = Kit.TightGap);
         for (int i = 0; i < MILESTONE_CARDS; i++)
         {

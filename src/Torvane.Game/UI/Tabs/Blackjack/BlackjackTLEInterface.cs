@@ -140,6 +140,8 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
 
     void ResetStatsProgress()
     {
+        for (int i = 0; i < m_segments.Count; i++)
+            m_segments[i].Widget.Active = i < Manager.GetTargetScore();
         m_stats.Refresh(false, false, m_isPremium);
         for (int i = 0; i < m_segments.Count; i++)
             m_segments[i].SetProgress(i < Track.score ? 1 : 0, false);

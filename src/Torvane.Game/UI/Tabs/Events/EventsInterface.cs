@@ -112,7 +112,8 @@ public sealed partial class EventsInterface : WidgetBehaviour
         }
 
         CheckTournamentJoin();
-        m_selectedDifficulty = Profile.GetTournamentTier();
+        // The tier that the tournament is played in; a promotion at its end changes the profile's before the claim.
+        m_selectedDifficulty = Manager.IsTournamentJoined(m_tournamentId) ? Player.difficulty : Profile.GetTournamentTier();
         SetDifficultyImage(m_tierImage, m_selectedDifficulty);
         RefreshRecommendation();
         RefreshHeader();
@@ -215,7 +216,7 @@ public sealed partial class EventsInterface : WidgetBehaviour
                 if (played)
                 {
                     Layers.CreatePopup<TournamentClaimRewardsPopup>(Layers.Popup.MM_TournamentClaimRewards,
-                        TournamentClaimRewardsPopup.Path)?.Init(m_tournamentId, Profile.GetTournamentTier(), Player.rank,
+                        TournamentClaimRewardsPopup.Path)?.Init(m_tournamentId, Player.difficulty, Player.rank,
                         Player.score, Player.balance);
                 }
                 else
@@ -232,7 +233,7 @@ public sealed partial class EventsInterface : WidgetBehaviour
             if (played)
             {
                 Layers.CreatePopup<TournamentResultsPopup>(Layers.Popup.MM_TournamentResults, TournamentResultsPopup.Path)
-                    ?.Init(m_tournamentId, Profile.GetTournamentTier(), Player.stage);
+                    ?.Init(m_tournamentId, Player.difficulty, Player.stage);
             }
             else
             {
