@@ -48,6 +48,8 @@ static class ItemInfoGallery
             popup => popup.Init(caliber, weapon, WeaponCardFull.LEVEL_CODE_BASE + 6, false));
         await player.Show<BoosterSetInfoPopup>(Popup.MM_CardInfo, BoosterSetInfoPopup.Path,
             popup => popup.Init(Boosters.BoosterType.SmartEye));
+        await player.Show<BuyBoosterSetPopup>(Popup.MM_ShopBuy, BuyBoosterSetPopup.Path,
+            popup => popup.Init(Boosters.Instance.GetShopBoosters().Keys.First(), true));
         await player.Show<BuyBoosterSetDefaultPopup>(Popup.MM_ShopBuy, BuyBoosterSetDefaultPopup.Path,
             popup => popup.Init(Boosters.BoosterType.None));
         await player.Show<SurvivalPowerupInfoPopup>(Popup.MM_CardInfo, SurvivalPowerupInfoPopup.Path,
@@ -62,5 +64,65 @@ static class ItemInfoGallery
         await player.Show<CollectibleInfoPopup>(Popup.MM_CardInfo, CollectibleInfoPopup.Path,
             popup => popup.Init(Collectibles.Type.Text, Collectibles.Instance.GetTexts().Keys.First()));
         await player.Show<CollectibleChargesInfoPopup>(Popup.MM_ChargesInfo, CollectibleChargesInfoPopup.Path, popup => popup.Init());
+    }
+}
+
+/// <summary>The buy popups of the items that the shop sells, each from a card on sale.</summary>
+static class ItemBuyGallery
+{
+    [Gallery("item-buy")]
+    static async Task ItemBuy(Player player)
+    {
+        await player.StartInMenu();
+        var stage = Canvas.Create().Containing(new Widget("Tiles").Hidden()).Spawn();
+        var tiles = stage.FindDeep("Tiles")!;
+        T Tile<T>(Func<Widget> create, T tile, float oldPrice, float newPrice) where T : Shop.ShopCard
+        {
+            create().Spawn(tiles);
+            tile.SetName("Pouch of coins");
+            tile.SetButtonPrice(Shop.ShopData.PaymentType.Tokens, oldPrice, newPrice);
+            return tile;
+        }
+
+        var coinsWidget = Shop.ShopCardCoins.Create(out var coins);
+        var coinsTile = Tile(() => coinsWidget, coins, 120, 90);
+        coinsTile.SetIconType(3);
+        coinsTile.SetQuantity(20_000, 30_000);
+        await player.Show<BuyCoinsPopup>(Popup.MM_ShopBuy, BuyCoinsPopup.Path, popup => popup.Init(coinsTile));
+
+        var (caliber, weapon) = (DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE, DesignConfig.FIRST_PURCHASE_BONUS_WEAPON);
+        var weaponWidget = Shop.ShopCardWeapon.Create(out var weaponTile);
+        Tile(() => weaponWidget, weaponTile, 200, 150).SetWeapon(weapon, 12, false, false, false, false, null);
+        await player.Show<BuyWeaponPopup>(Popup.MM_ShopBuy, BuyWeaponPopup.Path, popup => popup.Init(weaponTile));
+        var fullWidget = Shop.ShopCardWeapon.Create(out var fullTile);
+        Tile(() => fullWidget, fullTile, 0, 900).SetWeapon(weapon, WeaponCardFull.LEVEL_CODE_BASE + 8, false, false, false, false, null);
+        await player.Show<BuyWeaponFullPopup>(Popup.MM_ShopBuy, BuyWeaponFullPopup.Path, popup => popup.Init(fullTile));
+
+        var attribute = Armory.Instance.GetWeapon(caliber, weapon).attr_type[1];
+        var partWidget = Shop.ShopCardPart.Create(out var partTile);
+        Tile(() => partWidget, partTile, 0, 45).SetPart(attribute, Armory.RarityType.Rare, 5);
+        await player.Show<BuyPartPopup>(Popup.MM_ShopBuy, BuyPartPopup.Path, popup => popup.Init(partTile));
+        var wildWidget = Shop.ShopCardWild.Create(out var wildTile);
+        Tile(() => wildWidget, wildTile, 100, 78).SetWildCard(Armory.RarityType.Epic, 3);
+        await player.Show<BuyWildCardPopup>(Popup.MM_ShopBuy, BuyWildCardPopup.Path, popup => popup.Init(wildTile));
+
+        var target = Collectibles.Instance.GetTargets().Values.Last(item => PerkKind.HasPerk(item)).UniqueId;
+        var collectibleWidget = Shop.ShopCardCollectible.Create(out var collectibleTile);
+        Tile(() => collectibleWidget, collectibleTile, 0, 250).SetCollectible(Collectibles.Type.Target, target);
+        await player.Show<BuyCollectiblePopup>(Popup.MM_ShopBuy, BuyCollectiblePopup.Path, popup => popup.Init(collectibleTile));
+
+        var fake = new Shop.ShopFakeElement();
+        new Widget("SkipAds").With(fake).Spawn(tiles);
+        fake.Init(null, Shop.ShopElement.ElementType.SkipAdsLotteryWheel);
+        fake.SetName("No More Videos");
+        fake.SetButtonPrice(Shop.ShopData.PaymentType.Tokens, 300, "", 200, "");
+        await player.Show<BuyLotteryOfferPopup>(Popup.MM_ShopBuy, BuyLotteryOfferPopup.Path, popup => popup.Init(fake));
+
+        var videoWidget = Shop.ShopCardVideo.Create(out var videoTile);
+        videoWidget.Spawn(tiles);
+        videoTile.SetName("Free Deal");
+        videoTile.SetDescription("Watch a video for a free part or blueprints.");
+        await player.Show<BuyVideoPopup>(Popup.MM_ShopBuy, BuyVideoPopup.Path, popup => popup.Init(videoTile, () => { }));
+        stage.DestroyNow();
     }
 }

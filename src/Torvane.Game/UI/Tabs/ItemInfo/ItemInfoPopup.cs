@@ -61,8 +61,8 @@ public abstract class ItemInfoPopup(Layers.Popup slot) : PopupBehaviour(slot)
             RefreshHolding();
     }
 
-    /// <summary>A card whose rarity's name stands above it, with the room that the name needs.</summary>
-    protected static Widget UnderItsRarity(Widget card) => Kit.Column(Kit.Space(48), card).Gap(0);
+    /// <summary>A card whose rarity's name stands above it and an offer's count below, with the room that they need.</summary>
+    protected static Widget UnderItsRarity(Widget card) => Kit.Column(Kit.Space(48), card, Kit.Space(64)).Gap(0);
 
     /// <summary>The two pass locks, hidden until a caller asks for one; they go last in a popup's column.</summary>
     protected Widget Locks() => Kit.Column(

@@ -63,7 +63,7 @@ public partial class PartInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
                     RarityText.Create(out m_rarity, 44),
                     Kit.Label(out m_categoryText, TextStyle.Body.Sized(38)).Align(Anchor.Left),
                     Kit.ListRow(Kit.Icon(out m_attributeIcon, 88),
-                        Kit.Label(out m_attributeText, TextStyle.Name).Align(Anchor.Left).Grow()))
+                        Kit.Label(out m_attributeText, TextStyle.Name.Sized(40).Wrapping).Align(Anchor.Left).Grow()))
                 .Gap(Kit.TightGap).Grow()).Gap(Kit.Gap * 2),
         Kit.Message(out m_usageText),
         Locks(),

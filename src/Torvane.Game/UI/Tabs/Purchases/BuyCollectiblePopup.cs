@@ -1,12 +1,36 @@
+using Torvane.Economy;
 using Torvane.Shop;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>Sells a collectible from the shop's card.</summary>
-[NotBuilt]
-public sealed partial class BuyCollectiblePopup : Behaviour
+/// <summary>Sells a collectible from the shop's card, showing what its popup of information shows.</summary>
+public sealed class BuyCollectiblePopup() : CollectibleInfoPopup(Layers.Popup.MM_ShopBuy)
 {
-    public const string Path = "UI/MainMenu/BuyCollectiblePopup";
+    public new const string Path = "UI/MainMenu/BuyCollectiblePopup";
 
-    public void Init(ShopCardCollectible card) { }
+    ItemPrice m_price = null!;
+    ShopElement? m_shopCollectible;
+    PlayerProfile.CurrencyType m_currencyType = PlayerProfile.CurrencyType.HardCurrency;
+
+    public void Init(ShopCardCollectible card)
+    {
+        (m_shopCollectible, m_currencyType) = (card, PlayerProfile.CurrencyType.HardCurrency);
+        Init(card.GetCollectibleType(), card.GetCollectiblebKey());
+        SetButtonPrice();
+    }
+
+    public void SetButtonPrice() => m_price.SetButtonPrice(m_shopCollectible!, m_currencyType);
+
+    public void BuyButton() =>
+        ItemPrice.Buy(m_shopCollectible!, m_currencyType, new(m_collectibleKey, (int)m_collectibleType, PlayerProfile.RewardCardType.Collectible));
+
+    public override void CloseButton()
+    {
+        UiSound.Play(UiSound.Close);
+        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
+    }
+
+    [Template(Path)]
+    Widget BuyLayout() => Kit.Dialog(out m_titleText, CloseButton, [.. Contents(), ItemPrice.Create(out m_price, BuyButton)])
+        .Named(nameof(BuyCollectiblePopup)).With(this);
 }

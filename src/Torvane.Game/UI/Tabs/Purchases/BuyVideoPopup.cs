@@ -1,12 +1,65 @@
+using Quillary;
+using Torvane.Economy;
 using Torvane.Shop;
+using Torvane.UI.MainMenu;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>Offers the daily deals' advertisement: a watched one runs the callback.</summary>
-[NotBuilt]
-public sealed partial class BuyVideoPopup : Behaviour
+/// <summary>Offers the daily deals' free item for a watched advertisement; the card's callback then runs the purchase.</summary>
+public sealed class BuyVideoPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
 {
     public const string Path = "UI/MainMenu/BuyVideoPopup";
 
-    public void Init(ShopCardVideo card, Action onVideoWatched) { }
+    ShopCardVideo? m_shopCardVideo;
+    Action? m_onVideoWatchedCallback;
+    Label m_titleText = null!;
+    Label m_descriptionText = null!;
+    ButtonCore m_button = null!;
+    ButtonCore m_buttonDisabled = null!;
+
+    public void Init(ShopCardVideo card, Action onVideoWatched)
+    {
+        (m_shopCardVideo, m_onVideoWatchedCallback) = (card, onVideoWatched);
+        m_titleText.Text = card.GetName();
+        m_descriptionText.Text = card.GetDescription();
+        m_button.SetLabel(Strings.Get(Str.WATCH));
+        m_buttonDisabled.SetLabel(Strings.Get(Str.WATCH));
+        ResetButtons(true);
+    }
+
+    public void ResetButtons(bool interactable)
+    {
+        m_button.Widget.Active = interactable;
+        m_buttonDisabled.Widget.Active = !interactable;
+    }
+
+    public void BuyButton()
+    {
+        UiSound.Play(UiSound.Buy);
+        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
+        var pending = Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path);
+        AnalyticsMgr.getInstance().TrackEvent("ad_show_begin",
+            AnalyticsDicMgr.getInstance().ad_show_begin(nameof(AdsManager.AdPosId.refresh_daily_deals_mystery_item)));
+        pending?.Init(AdsManager.AdsReward.FREE_DAILY_DEAL, m_onVideoWatchedCallback ?? (() => { }),
+            AdsManager.AdPosId.refresh_daily_deals_mystery_item);
+    }
+
+    public void CloseButton() => Close(UiSound.Close);
+
+    protected override void OnUpdate()
+    {
+        if (TakeBack())
+            CloseButton();
+    }
+
+    [Template(Path)]
+    Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
+            Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.45f), 460), Kit.Icon(Icons.Mystery, 240),
+                Kit.Icon(Icons.Video, 110).Over(Anchor.BottomRight, -30, 10)).Tall(300),
+            Kit.Message(out m_descriptionText),
+            Kit.Stack(
+                ButtonCore.Create(out m_button, Str.WATCH, ButtonStyle.Confirm, BuyButton).Named("Watch"),
+                ButtonCore.Create(out m_buttonDisabled, Str.WATCH, ButtonStyle.Quiet, null).Named("WatchDisabled")
+                    .Set<Button>(button => button.Interactable = false)))
+        .Named(nameof(BuyVideoPopup)).With(this);
 }

@@ -1,12 +1,36 @@
+using Torvane.Economy;
 using Torvane.Shop;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>Sells a weapon at a level from the shop's card.</summary>
-[NotBuilt]
-public sealed partial class BuyWeaponFullPopup : Behaviour
+/// <summary>Sells a weapon at a level of its attributes from the shop's card.</summary>
+public sealed class BuyWeaponFullPopup() : WeaponInfoFullPopup(Layers.Popup.MM_ShopBuy)
 {
-    public const string Path = "UI/MainMenu/BuyWeaponFullPopup";
+    public new const string Path = "UI/MainMenu/BuyWeaponFullPopup";
 
-    public void Init(ShopCardWeapon card) { }
+    ItemPrice m_price = null!;
+    ShopElement? m_shopWeapon;
+    PlayerProfile.CurrencyType m_currencyType = PlayerProfile.CurrencyType.HardCurrency;
+
+    public void Init(ShopCardWeapon card)
+    {
+        (m_shopWeapon, m_currencyType) = (card, PlayerProfile.CurrencyType.HardCurrency);
+        Init(card.GetCaliberType(), card.GetWeaponKey(), card.GetCount(), false);
+        SetButtonPrice();
+    }
+
+    public void SetButtonPrice() => m_price.SetButtonPrice(m_shopWeapon!, m_currencyType);
+
+    public void BuyButton() =>
+        ItemPrice.Buy(m_shopWeapon!, m_currencyType, new(m_weaponKey, m_count, PlayerProfile.RewardCardType.Weapon));
+
+    public override void CloseButton()
+    {
+        UiSound.Play(UiSound.Close);
+        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
+    }
+
+    [Template(Path)]
+    Widget BuyLayout() => Kit.Dialog(out m_titleText, CloseButton, [.. Contents(), ItemPrice.Create(out m_price, BuyButton)])
+        .Named(nameof(BuyWeaponFullPopup)).With(this);
 }

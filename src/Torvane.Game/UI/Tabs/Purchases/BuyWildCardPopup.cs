@@ -1,12 +1,38 @@
+using Torvane.Economy;
 using Torvane.Shop;
 
 namespace Torvane.UI.Tabs;
 
 /// <summary>Sells wild cards from the shop's card.</summary>
-[NotBuilt]
-public sealed partial class BuyWildCardPopup : Behaviour
+public sealed class BuyWildCardPopup() : WildCardInfoPopup(Layers.Popup.MM_ShopBuy)
 {
-    public const string Path = "UI/MainMenu/BuyWildCardPopup";
+    public new const string Path = "UI/MainMenu/BuyWildCardPopup";
 
-    public void Init(ShopCardWild card) { }
+    ItemPrice m_price = null!;
+    ShopElement? m_shopWildCard;
+    PlayerProfile.CurrencyType m_currencyType = PlayerProfile.CurrencyType.HardCurrency;
+    int m_count;
+
+    public void Init(ShopCardWild card)
+    {
+        (m_shopWildCard, m_currencyType, m_count) = (card, PlayerProfile.CurrencyType.HardCurrency, card.GetCount());
+        Init(card.GetRarityType(), WildCard.DisplayType.Offer);
+        m_wildCard.SetBottomCountText(m_count);
+        SetButtonPrice();
+    }
+
+    public void SetButtonPrice() => m_price.SetButtonPrice(m_shopWildCard!, m_currencyType);
+
+    public void BuyButton() => ItemPrice.Buy(m_shopWildCard!, m_currencyType,
+        new("", ShopInterface.CompressWildCardIntData(m_rarityType, m_count), PlayerProfile.RewardCardType.WildCard));
+
+    public override void CloseButton()
+    {
+        UiSound.Play(UiSound.Close);
+        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
+    }
+
+    [Template(Path)]
+    Widget BuyLayout() => Kit.Dialog(out m_titleText, CloseButton, [.. Contents(), ItemPrice.Create(out m_price, BuyButton)])
+        .Named(nameof(BuyWildCardPopup)).With(this);
 }
