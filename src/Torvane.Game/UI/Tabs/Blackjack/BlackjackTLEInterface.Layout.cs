@@ -20,6 +20,7 @@ public sealed partial class BlackjackTLEInterface
     [Wired] ButtonCurrency m_restartButton;
     [Wired] ButtonCurrency m_restartPremiumButton;
     [Wired] ShopFakeElement m_shopFakeBuyButton;
+    [Wired] Widget m_infoButton;
     readonly List<Segment> m_segments = [];
     readonly List<BlackjackMilestoneReward> m_rewards = [];
     readonly List<ButtonCurrency> m_joinPremiumButtons = [];
@@ -37,7 +38,7 @@ public sealed partial class BlackjackTLEInterface
             Kit.Row(
                 Kit.Label(Str.BLACKJACK_UPPERCASE, TextStyle.Title.Golden).Align(Anchor.Left).Grow(),
                 Kit.Timer(out m_entryEndsTimer),
-                Kit.InfoButton(InfoButton)).Gap(Kit.TightGap).Tall(110),
+                Kit.InfoButton(InfoButton).As(out m_infoButton)).Gap(Kit.TightGap).Tall(110),
             Kit.Panel(
                 BlackjackStats.Create(out m_stats),
                 Segments()).Gap(Kit.TightGap),

@@ -79,7 +79,8 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
         Menu?.GetBottomPanel().SetBackButton(OnBackAction, Str.BUTTON_BACK);
         if (OnlineManager.HasInstance)
             OnlineManager.Instance.CorvaleManager.OnEnterBlackJackInterface(true);
-        if (!Profile.IsBlackjackInfoShown())
+        m_infoButton.Active = IsBuilt(BlackjackInfoPopup.Path);
+        if (!Profile.IsBlackjackInfoShown() && m_infoButton.Active)
             OpenInfo();
         AnalyticsMgr.getInstance().TrackEvent("activity_blackjack_Info", new Dictionary<string, object>
         {
@@ -211,7 +212,7 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
         var state = ChooseState(m_downloadAssets is not null, Manager.IsEventEnded(false), Track.lives,
             Manager.HasUnclaimedRewards(m_isPremium), Manager.AllRewardsClaimed(), m_isPremium, Track.paidJoinFee,
             Manager.CanPlayMatch(), m_blackjackPremiumShopData is not null);
-        if (state == ButtonsState.Retry && Manager.m_returningFromArena)
+        if (state == ButtonsState.Retry && Manager.m_returningFromArena && IsBuilt(BlackjackLastChancePopup.Path))
         {
             UiSound.Play(UiSound.Button);
             Layers.CreatePopup<BlackjackLastChancePopup>(Layers.Popup.MM_BlackjackLastChance, BlackjackLastChancePopup.Path)
@@ -470,6 +471,9 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
         UiSound.Play(UiSound.Button);
         OpenInfo();
     }
+
+    /// <summary>A popup that the game does not have yet is neither opened nor offered.</summary>
+    static bool IsBuilt(string path) => Templates.Find(path) is not null;
 
     static void OpenInfo() =>
         Layers.CreatePopup<BlackjackInfoPopup>(Layers.Popup.MM_TLEInfo, BlackjackInfoPopup.Path)?.Init(null);
