@@ -47,6 +47,20 @@ static class BattlePassGallery
         await player.Tap("UnlockTierButton");
         await player.Shot(nameof(BattlePassUnlockTierConfirmPopup), after: 1f);
         DestroyPopup(Popup.MM_BattlePassUnlockTier);
+
+        await player.Show<BattlePassUnlockedPopup>(Popup.MM_BattlePassUnlocked, BattlePassUnlockedPopup.Path, popup => popup.Init());
+        foreach (var layout in Enum.GetValues<BattlePassReminderPremiumPopup.LayoutType>())
+        {
+            Online.CorvaleManager.corvaleGameConfig.AbTestBattlePassPopup = (int)layout;
+            CreatePopup<BattlePassReminderPremiumPopup>(Popup.MM_BattlePassReminder, BattlePassReminderPremiumPopup.Path)!.Init();
+            await player.Shot($"{nameof(BattlePassReminderPremiumPopup)}-{layout}", after: 1f);
+            DestroyPopup(Popup.MM_BattlePassReminder);
+        }
+        Online.CorvaleManager.corvaleGameConfig.AbTestBattlePassShowPrice = false;
+        await player.Show<BattlePassReminderPremiumPopup>(Popup.MM_BattlePassReminder, BattlePassReminderPremiumPopup.Path, popup => popup.Init());
+
+        CreatePopup<BattlePassNotification>(Popup.Notification, BattlePassNotification.Path)!.Init(2, 1, 5, Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS);
+        await player.Shot(nameof(BattlePassNotification), after: 1f);
     }
 
     [Gallery("trophy-pass")]

@@ -1,8 +1,71 @@
 namespace Torvane.UI.Tabs;
 
-/// <summary>The toast that shows a challenge's progress.</summary>
-[NotBuilt]
-public sealed class BattlePassNotification : Behaviour
+/// <summary>
+/// The banner that slides in from the top when a battle-pass challenge progresses, in a match or in the menu: the
+/// challenge's name, what it gained, and its value counting up to the new one. It is on screen for 2.3 s.
+/// </summary>
+public sealed class BattlePassNotification : WidgetBehaviour
 {
-    public void Init(long amount, long startingValue, long targetValue, Str textId) { }
+    public const string Path = "UI/MainMenu/BattlePassNotification";
+
+    /// <summary>The room kept at the top for a match's scores.</summary>
+    public const float OFFSET_Y_HUD = 188;
+
+    /// <summary>The height that the banner slides within in the menu, below the currency bar.</summary>
+    const float MENU_HEIGHT = 1984;
+
+    const float HEIGHT = 176;
+
+    [Wired] Widget m_background;
+    [Wired] Label m_descriptionText;
+    [Wired] Label m_currentText;
+    [Wired] Label m_progressText;
+
+    long m_startingValue, m_targetValue, m_amount;
+
+    public long AnimatedAmount => m_amount;
+
+    public void Init(long amount, long startingValue, long targetValue, Str textId)
+    {
+        (m_startingValue, m_targetValue) = (startingValue, targetValue);
+        m_amount = Math.Min(targetValue - startingValue, Math.Max(amount, 0));
+        m_descriptionText.Text = Strings.Get(textId);
+        m_currentText.Text = Strings.Format(Str.BATTLE_PASS_CHALLENGE_PROGRESS, amount);
+        ShowProgress(startingValue);
+        Run();
+    }
+
+    void ShowProgress(long value) =>
+        m_progressText.Text = $"{Formatting.GetCurrencyMultiplier(value)} / {Formatting.GetCurrencyMultiplier(m_targetValue)}";
+
+    /// <summary>In a match the banner stays clear of the scores; in the menu, of the currency bar.</summary>
+    static float ScreenHeight => MainMenu.MainMenu.Instance is null ? Screen.Height - OFFSET_Y_HUD : MENU_HEIGHT;
+
+    void Run()
+    {
+        float b = HEIGHT, h = ScreenHeight;
+        Widget.AnchoredPosition = new Vector2(Widget.AnchoredPosition.X, b + h / 2);
+        long from = m_startingValue;
+        Tweens.Sequence()
+            .Append(Widget.SlideYTo(h / 2 - b / 2, 0.3f).Eased(Ease.OutQuad))
+            .Wait(0.4f)
+            .Append(Tweens.To(() => 0f, t => ShowProgress(from + (long)MathF.Round(t * m_amount)), 1f, 0.3f))
+            .Wait(1.0f)
+            .Append(Widget.SlideYTo(b + h / 2, 0.3f).Eased(Ease.OutQuad))
+            .Call(() => Layers.DestroyPopup(Layers.Popup.Notification))
+            .For(this);
+    }
+
+    [Template(Path)]
+    Widget Layout() => new Widget(nameof(BattlePassNotification)).Sized(Kit.DialogWidth - 80, HEIGHT).At(Anchor.Center).Containing(
+            Kit.Image(Tone.Purple.Sprite("panel")).Fill().As(out m_background),
+            Kit.Row(
+                    Kit.Icon(PassIcons.Xp, 112),
+                    Kit.Column(
+                            Kit.Label(out m_descriptionText, TextStyle.Heading.Sized(44)).Align(Anchor.Left),
+                            Kit.Label(out m_currentText, TextStyle.Tag.Sized(34).Golden).Align(Anchor.Left))
+                        .Gap(0).Grow(),
+                    Kit.Pill(Kit.Label(out m_progressText, TextStyle.Number.Sized(44))))
+                .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 0, Kit.Gap, 10)).Fill())
+        .With(this);
 }
