@@ -47,4 +47,37 @@ static class RewardFeaturesGallery
             Profile.IncLotteryWheelAdsCount();
         await player.Shot("lottery-wheel-spent", after: 1f);
     }
+
+    [Gallery("shooting-gallery")]
+    static async Task ShootingGallery(Player player)
+    {
+        await StartSeasoned(player);
+        await player.Show<ShootingGalleryUnlockedPopup>(Layers.Popup.MM_SGUnlocked, ShootingGalleryUnlockedPopup.Path, popup => popup.Init());
+        PlayTab.ShootingGalleryButton();
+        await player.Shot("gallery-entry-free", after: 1f);
+        await player.Tap("FreeEntry");
+        await player.Shot("gallery-wave-1", after: 1.5f);
+        await player.Tap("Card2");
+        await player.Shot("gallery-reveal", after: 1f);
+        await player.Shot("gallery-collected", after: 2f);
+        await player.Show<ShootingGalleryFailPopup>(Layers.Popup.MM_SGFail, ShootingGalleryFailPopup.Path, popup => popup.Init(() => { }, () => { }));
+        await player.Show<ShootingGalleryExitPopup>(Layers.Popup.MM_SGExit, ShootingGalleryExitPopup.Path, popup =>
+        {
+            popup.Init(ShootingGalleryExitPopup.ExitPopupType.ExitCollect, () => { }, null);
+            popup.SetHeaderText(3);
+        });
+        await player.Show<ShootingGalleryWinPopup>(Layers.Popup.MM_SGWin, ShootingGalleryWinPopup.Path, popup => popup.Init(() => { }));
+        var info = Layers.CreatePopup<ShootingGalleryInfoPopup>(Layers.Popup.MM_SGInfo, ShootingGalleryInfoPopup.Path)!;
+        info.Init();
+        await player.Shot("gallery-info-1");
+        await player.Tap("Next");
+        await player.Shot("gallery-info-2");
+        await player.Tap("Next");
+        await player.Shot("gallery-info-3");
+        await player.Tap("Continue");
+        Layers.DestroyAllPopups();
+        var entry = Layers.CreatePopup<ShootingGalleryEntryPopup>(Layers.Popup.MM_SGEntry, ShootingGalleryEntryPopup.Path)!;
+        entry.Init();
+        await player.Shot("gallery-entry-paid", after: 1f);
+    }
 }

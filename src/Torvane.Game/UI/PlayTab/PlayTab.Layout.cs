@@ -8,6 +8,7 @@ public sealed partial class PlayTab
     [Wired] ArenaSelection m_arenaSelection;
     [Wired] MatchTypeSelection m_matchTypeSelection;
     [Wired] LotteryWheelSelection m_lotteryWheelSelection;
+    [Wired] ShootingGallerySelection m_shootingGallerySelection;
 
     /// <summary>The battle pass's screen, which other screens use whether it is shown or not.</summary>
     [Wired] public BattlePass m_battlePassSelection;
@@ -23,6 +24,7 @@ public sealed partial class PlayTab
         (SelectionType.LotteryWheel, m_lotteryWheelSelection.Widget),
         (SelectionType.BattlePass, m_battlePassSelection.Widget),
         (SelectionType.TrophyPass, m_trophiesPassSelection.Widget),
+        (SelectionType.ShootingGallery, m_shootingGallerySelection.Widget),
     ];
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
@@ -35,5 +37,6 @@ public sealed partial class PlayTab
         ArenaSelection.Create(out m_arenaSelection).Fill().Hidden(),
         LotteryWheelSelection.Create(out m_lotteryWheelSelection).Fill().Hidden(),
         BattlePass.Create(out m_battlePassSelection).Fill().Hidden(),
-        TrophyPass.Create(out m_trophiesPassSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
+        TrophyPass.Create(out m_trophiesPassSelection).Fill().Hidden(),
+        ShootingGallerySelection.Create(out m_shootingGallerySelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
 }

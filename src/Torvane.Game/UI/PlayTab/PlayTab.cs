@@ -28,7 +28,6 @@ public sealed partial class PlayTab : WidgetBehaviour
     internal static bool s_chestFullSlotsPopup = true;
 
     readonly LeagueSelection m_leagueSelection = new();
-    readonly ShootingGallerySelection m_shootingGallerySelection = new();
     readonly HOFLeadearboardSelection m_hofLeaderboardSelection = new();
 
     /// <summary>One of the three remotely delivered partner popups is loading.</summary>

@@ -43,7 +43,7 @@ public sealed class PlayTabNavigationTests : PopupTest
 
     public static TheoryData<SelectionType> UnbuiltSelections =>
         [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story,
-            SelectionType.LotteryWheel, SelectionType.BattlePass, SelectionType.TrophyPass])];
+            SelectionType.LotteryWheel, SelectionType.BattlePass, SelectionType.TrophyPass, SelectionType.ShootingGallery])];
 
     [Theory]
     [MemberData(nameof(WaysToUnbuiltScreens))]
