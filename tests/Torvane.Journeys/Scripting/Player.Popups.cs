@@ -17,7 +17,7 @@ public sealed partial class Player
         // A chest's cards are taken once, not doubled by an advertisement, and a long reveal is tapped through.
         Target[] ways =
         [
-            Str.UNLOCK_WEAPON, "ClaimOnce", Str.CONTINUE, "Continue", Str.CLAIM, Str.OK, Str.COOL, Str.BATTLE_PASS_SHOW,
+            Str.UNLOCK_WEAPON, "ClaimOnce", Str.TRY_NOW, Str.CONTINUE, "Continue", Str.CLAIM, Str.OK, Str.COOL, Str.BATTLE_PASS_SHOW,
             Str.ASK_ME_LATER, "Close", "SkipButton",
         ];
         for (int tries = 0; tries < 20; tries++)
