@@ -105,6 +105,32 @@ public sealed class PendingTransactionTests : PartnerTest
     }
 
     [Fact]
+    public void APiggyBankOrderRestoredAfterALostRunRaisesTheBanksTierOnce()
+    {
+        ShopData.ClearPiggyBanks();
+        foreach (int tier in new[] { 1, 2, 3, 4 })
+            ShopData.AddPiggyBank(new ShopData.ItemWithQuantity { id = $"piggy_bank_{tier}", quantity = tier });
+        Profile.SetPiggyBankTier(1);
+        var bank = new ShopFakeElement();
+        new Widget("Bank").With(bank).Spawn(m_root);
+        bank.Init(null, ShopElement.ElementType.PiggyBank);
+        bank.SetEntryId("piggy_bank_2");
+        bank.SetButtonPrice(ShopData.PaymentType.Money, 0, "", 600, "6");
+        var transaction = PiggyBank.Instance.CreatePiggyBankTransaction(400, PendingTransactionType.ShopCurrency);
+        string snapshot = JsonConvert.SerializeObject(PendingTransactionPopup.Snapshot(bank));
+        string order = JsonConvert.SerializeObject(transaction);
+
+        PendingTransactionPopup.DeliverReportedOrder("order-5", snapshot, order);
+        PendingTransactionPopup.DeliverReportedOrder("order-5", snapshot, order);
+        Host.Step();
+
+        Assert.Equal(400, Profile.PopOnlineTransaction()?.rewards.Single().intKey);
+        Assert.False(Profile.HasOnlineTransactions());
+        Assert.Equal(2, Profile.GetPiggyBankTier());
+        ShopData.ClearPiggyBanks();
+    }
+
+    [Fact]
     public void TheFirstPurchaseOfferIsGoneOnceTheFirstPaymentHasBroughtIt()
     {
         Online.CorvaleManager.corvaleGameConfig.FPBonus.Enabled = true;

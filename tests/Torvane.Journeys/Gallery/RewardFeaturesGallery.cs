@@ -80,4 +80,39 @@ static class RewardFeaturesGallery
         entry.Init();
         await player.Shot("gallery-entry-paid", after: 1f);
     }
+
+    [Gallery("piggy-bank")]
+    static async Task PiggyBank(Player player)
+    {
+        await StartSeasoned(player);
+        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockPiggyBank);
+        async Task Bank(string name, int tier, int wins, Action? more = null)
+        {
+            Profile.SetPiggyBankTier(tier);
+            Profile.ResetPiggyBankCurrencyAmount();
+            for (int i = 0; i < wins; i++)
+                Profile.IncreasePiggyBankCurrencyAmount();
+            more?.Invoke();
+            Layers.CreatePopup<PiggyBankPopup>(Layers.Popup.MM_PiggyBank, PiggyBankPopup.Path);
+            await player.Shot(name, after: 1f);
+            Layers.DestroyPopup(Layers.Popup.MM_PiggyBank);
+            await player.Wait(0.2f);
+        }
+        var settings = CorvaleManager.corvaleGameConfig.PiggyBankSettings;
+        await Bank("piggy-bank-filling", 0, 4);
+        await Bank("piggy-bank-free", 0, 12);
+        await Bank("piggy-bank-paid", 1, 20);
+        await Bank("piggy-bank-paid-full", 1, 60);
+        settings.IsBonusActive = true;
+        settings.BonusChance = 100;
+        settings.BonusMultiplier = 2;
+        await Bank("piggy-bank-jackpot-offer", 1, 60);
+        var popup = Layers.CreatePopup<PiggyBankPopup>(Layers.Popup.MM_PiggyBank, PiggyBankPopup.Path)!;
+        await player.Wait(0.5f);
+        popup.BuyPiggyBankCallBack();
+        await player.Shot("piggy-bank-wheel", after: 2.5f);
+        await player.Shot("piggy-bank-jackpot", after: 9f);
+        Layers.DestroyAllPopups();
+        settings.IsBonusActive = false;
+    }
 }

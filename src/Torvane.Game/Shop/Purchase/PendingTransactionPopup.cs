@@ -198,15 +198,16 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
                 element = m_QLShopOffer;
                 break;
             case ShopElement.ElementType.PiggyBank:
+                // The popup that sold the bank is gone, and with it the callback that moves the bank to its next tier.
+                m_QLShopFakeElement.Init(PiggyBank.Instance.BuyPiggyBank, type);
                 m_QLShopFakeElement.SetQuantity(snapshot.m_QuantitySimple);
-                m_QLShopFakeElement.QL_SetElementType(type);
                 element = m_QLShopFakeElement;
                 break;
             case ShopElement.ElementType.BattlePassPremium or ShopElement.ElementType.ScoreAttackEntry
                 or ShopElement.ElementType.BlackjackPremiumEntry or ShopElement.ElementType.SkipAdsLotteryWheel
                 or ShopElement.ElementType.PassCheckPremium:
+                m_QLShopFakeElement.Init(null, type);
                 m_QLShopFakeElement.SetQuantity(snapshot.m_NewQuantitySimple);
-                m_QLShopFakeElement.QL_SetElementType(type);
                 element = m_QLShopFakeElement;
                 break;
             default:

@@ -2,11 +2,10 @@ namespace Torvane.UI.PlayTab;
 
 public sealed partial class LotteryWheel
 {
-    /// <summary>Units across the wheel and its rim.</summary>
-    public const float Diameter = 720;
+    public const float Diameter = WheelFace.DIAMETER;
 
     /// <summary>A quick start, a long glide and a gentle stop; the second overshoots a little and settles back.</summary>
-    static RotationCurves[] Curves() =>
+    internal static RotationCurves[] Curves() =>
     [
         new(new Curve(new Curve.Key(0, 0, 0, 2.4f), new Curve.Key(0.55f, 0.86f, 0.8f, 0.8f), new Curve.Key(1, 1))),
         new(new Curve(new Curve.Key(0, 0, 0, 2.2f), new Curve.Key(0.8f, 1.006f, 0.2f, 0.2f), new Curve.Key(1, 1))),
@@ -33,11 +32,6 @@ public sealed partial class LotteryWheel
         m_pointer.Show(high ? "wheel/pointer_high" : "wheel/pointer");
     }
 
-    Widget Layout() => new Widget(nameof(LotteryWheel)).Sized(Diameter, Diameter + 40).With(this).Containing(
-        Kit.Glow(Palette.Gold.WithAlpha(0.5f), Diameter * 1.3f).Over(Anchor.Center),
-        new Widget("Wheel").Sized(Diameter, Diameter).Over(Anchor.Bottom, 0, Diameter / 2).As(out m_wheelImage).Containing(
-            Kit.Image(out m_disc, "wheel/disc").Fill(),
-            new Widget("Slices").Fill().As(out m_slicesRoot)),
-        Kit.Icon("wheel/hub", 150).Over(Anchor.Bottom, 0, Diameter / 2),
-        Kit.Image(out m_pointer, "wheel/pointer").Sized(96, 120).At(Anchor.Top, 0, 6).Named("Pointer"));
+    Widget Layout() => WheelFace.Layout(nameof(LotteryWheel), 1, out m_wheelImage, out m_slicesRoot, out m_disc, out m_pointer)
+        .With(this);
 }

@@ -1,0 +1,151 @@
+using Torvane.Shop;
+using Torvane.UI.PlayTab;
+
+namespace Torvane.UI.Tabs;
+
+public sealed partial class PiggyBankPopup
+{
+    const float PANEL_WIDTH = 732;
+    const float PANEL_HEIGHT = 1120;
+    const float BAR_WIDTH = 640;
+
+    [Wired] Label m_title;
+    [Wired] Widget m_buttonClose;
+    Widget m_buttonBackground = null!;
+    [Wired] Widget m_collectPanel;
+    [Wired] Widget m_piggyBankWheelPanel;
+    [Wired] Widget m_rewardPanel;
+    [Wired] Label m_tierText;
+    [Wired] Widget m_laurels;
+    [Wired] Widget m_glow;
+    [Wired] Widget m_polygons;
+    [Wired] Widget m_piggyBankIconHalf;
+    [Wired] Widget m_piggyBankIconFull;
+    [Wired] Widget m_piggyBankIconEmpty;
+    [Wired] Label m_freeBadgeText;
+    [Wired] Widget m_freeBadge;
+    [Wired] Widget m_expireFrame;
+    [Wired] Label m_expireLabel;
+    [Wired] Label m_expireTimer;
+    [Wired] Widget m_lastChanceFrame;
+    [Wired] Label m_lastChanceLabel;
+    [Wired] ProgressBar m_progressBar;
+    [Wired] Widget m_currentAmountFrame;
+    [Wired] Label m_currentAmount;
+    [Wired] Label m_firstMilestoneAmount;
+    [Wired] Label m_secondMilestoneAmount;
+    [Wired] Widget m_multiplierContainer;
+    [Wired] Label m_milestonesMultiplierText;
+    [Wired] Label m_message;
+    [Wired] Widget m_messageFrame;
+    [Wired] Widget m_messageJackpotContainer;
+    [Wired] Label m_messageJackpotSubtitle;
+    [Wired] Label m_messageJackpotDescription;
+    [Wired] ButtonCore m_buttonFree;
+    [Wired] ButtonCore m_buttonFreeDisabled;
+    [Wired] ButtonCore m_buttonMissOut;
+    [Wired] ButtonCore m_buttonLoading;
+    [Wired] ButtonCurrency m_buttonBuy;
+    [Wired] ButtonCurrency m_buttonBuyDisabled;
+    [Wired] Widget m_badge;
+    [Wired] Label m_badgeMultiplierText;
+    [Wired] Label m_badgeValueText;
+    [Wired] ShopFakeElement m_shopFakeElement;
+    [Wired] PiggyBankWheel m_piggyBankWheel;
+    [Wired] Label m_wheelText;
+    [Wired] Widget m_rewardJackpotContainer;
+    [Wired] Label m_rewardJackpotSubtitle;
+    [Wired] Label m_rewardMultiplierText;
+    [Wired] Widget m_rewardStandardContainer;
+    [Wired] Label m_rewardStandardSubtitle;
+    [Wired] Label m_rewardStandardDescription;
+    [Wired] Label m_youGotText;
+    [Wired] Label m_amountText;
+    [Wired] Widget m_particles;
+    [Wired] ButtonCore m_buttonContinue;
+    readonly List<Widget> m_flares = [];
+
+    [Template(Path)]
+    Widget Layout()
+    {
+        var dialog = Kit.Dialog(Tone.Gold, "", CloseButton,
+            new Widget("Panels").Sized(PANEL_WIDTH, PANEL_HEIGHT).Clipped(0).Containing(
+                CollectPanel().Fill(), WheelPanel().Fill().Hidden(), RewardPanel().Fill().Hidden()),
+            new Widget("ShopElement").With(m_shopFakeElement = new ShopFakeElement()).Hidden())
+            .As(out m_title).WithCloseButton(out m_buttonClose);
+        m_buttonBackground = (Widget)dialog.FindDeep("Dimmer")!;
+        return dialog.With(this);
+    }
+
+    Widget CollectPanel() => new Widget("CollectPanel").As(out m_collectPanel).Containing(Kit.Column(
+        Kit.Pill(Kit.Label(out m_tierText, TextStyle.Name.Golden)),
+        Kit.Stack(
+            Kit.Rays(Palette.Gold.WithAlpha(0.35f), 560).With(new Spin(-8)).As(out m_polygons),
+            Kit.Glow(Palette.Gold, 460).As(out m_glow),
+            Kit.Row(Kit.Icon("kit/sparkle", 90).Tinted(Palette.Gold), Kit.Space(300), Kit.Icon("kit/sparkle", 90).Tinted(Palette.Gold))
+                .As(out m_laurels),
+            Kit.Icon(FeatureIcons.PiggyBank, 340).Faded(0.55f).As(out m_piggyBankIconEmpty),
+            Kit.Icon(FeatureIcons.PiggyBank, 340).With(new Entrance(0.1f)).As(out m_piggyBankIconHalf),
+            Kit.Icon(FeatureIcons.PiggyBankFull, 360).With(new Entrance(0.1f)).As(out m_piggyBankIconFull),
+            Kit.Tag(Str.FREE, Tone.Green).As(out m_freeBadgeText).As(out m_freeBadge).Over(Anchor.TopRight, -150, -40),
+            Kit.Badge().Sized(160, 160).Over(Anchor.TopLeft, 150, -50).As(out m_badge).Containing(
+                Kit.Column(Kit.Label(out m_badgeMultiplierText, TextStyle.Number.Sized(44)).Tall(50),
+                    Kit.Label(out m_badgeValueText, TextStyle.Tag).Tall(36)).Gap(0).Fill()),
+            Kit.Pill(Kit.Label(out m_milestonesMultiplierText, TextStyle.Number.Golden)).Containing(Flares()).As(out m_multiplierContainer)
+                .Over(Anchor.BottomRight, -170, 50).Hidden())
+            .Tall(360),
+        Bar(),
+        Kit.Message(out m_message).As(out m_messageFrame),
+        Kit.Column(Kit.Label(out m_messageJackpotSubtitle, TextStyle.Heading.Golden).Tall(64), Kit.Message(out m_messageJackpotDescription))
+            .Gap(Kit.TightGap).As(out m_messageJackpotContainer).Hidden(),
+        Kit.Row(Kit.Label(out m_expireLabel, TextStyle.Muted).Hug(), Kit.Timer(out m_expireTimer)).Gap(Kit.TightGap).Tall(60)
+            .As(out m_expireFrame).Hidden(),
+        Kit.Tag(Str.BLACKJACK_LAST_CHANCE_TITLE).As(out m_lastChanceLabel).As(out m_lastChanceFrame).Hidden(),
+        Kit.Stack(
+            ButtonCore.Create(out m_buttonFree, Str.COLLECT_FREE, ButtonStyle.Confirm.Large, BuyButton).Named("CollectFree"),
+            ButtonCore.Create(out m_buttonFreeDisabled, Str.COLLECT_FREE, ButtonStyle.Confirm.Large, null).Named("CollectFreeDisabled")
+                .Set<Button>(button => button.Interactable = false).Hidden(),
+            ButtonCurrency.Create(out m_buttonBuy, ButtonStyle.Confirm.Large, BuyButton, null).Named("BuyBank").Hidden(),
+            ButtonCurrency.Create(out m_buttonBuyDisabled, ButtonStyle.Confirm.Large, null, null).Named("BuyBankDisabled")
+                .Set<Button>(button => button.Interactable = false).Hidden(),
+            ButtonCore.Create(out m_buttonMissOut, Str.MISS_OUT, ButtonStyle.Danger.Large, MissOutButton).Named("MissOut").Hidden(),
+            ButtonCore.Create(out m_buttonLoading, Str.PIGGY_BANK_LOADING_ONLINE, ButtonStyle.Neutral.Large, null).Named("Loading")
+                .Set<Button>(button => button.Interactable = false).Hidden()))
+        .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(0, 24, 0, 24)));
+
+    /// <summary>From the amount at which the bank may be broken to the most it holds, with the savings riding on the fill.</summary>
+    Widget Bar() => new Widget("Savings").Sized(BAR_WIDTH, 150).Containing(
+        ProgressBar.Create(out m_progressBar, Tone.Blue, Tone.Green, 54).Wide(BAR_WIDTH).Over(Anchor.Center),
+        Kit.Label(out m_firstMilestoneAmount, TextStyle.Small).Sized(200, 40).At(Anchor.BottomLeft),
+        Kit.Label(out m_secondMilestoneAmount, TextStyle.Small).Sized(200, 40).At(Anchor.BottomRight),
+        new Widget("Current").Sized(0, 0).Over(Anchor.Left, 0, 52).As(out m_currentAmountFrame).Containing(
+            Kit.Pill(Kit.Amount(out m_currentAmount, Icons.Token, TextStyle.Name)).Over(Anchor.Center)));
+
+    IEnumerable<Widget> Flares()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            var flare = Kit.Icon("kit/sparkle", 80).Tinted(Palette.Gold).Over(Anchor.Center, (i % 2 * 2 - 1) * 60, (i / 2 * 2 - 1) * 30);
+            m_flares.Add(flare);
+            yield return flare;
+        }
+    }
+
+    Widget WheelPanel() => new Widget("WheelPanel").As(out m_piggyBankWheelPanel).Containing(Kit.Column(
+        Kit.Label(out m_wheelText, TextStyle.Title.Golden).Tall(96),
+        PiggyBankWheel.Create(out m_piggyBankWheel))
+        .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(0, 24, 0, 24)));
+
+    Widget RewardPanel() => new Widget("RewardPanel").As(out m_rewardPanel).Containing(
+        Kit.Confetti().As(out m_particles).Hidden(),
+        Kit.Column(
+            Kit.Column(Kit.Label(out m_rewardJackpotSubtitle, TextStyle.Hero.Golden).Tall(160),
+                Kit.Label(out m_rewardMultiplierText, TextStyle.Title.Golden).Tall(90)).Gap(0).As(out m_rewardJackpotContainer).Hidden(),
+            Kit.Column(Kit.Label(out m_rewardStandardSubtitle, TextStyle.Heading).Tall(72), Kit.Message(out m_rewardStandardDescription))
+                .Gap(Kit.TightGap).As(out m_rewardStandardContainer),
+            Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.3f), 520).With(new Spin(-6)), Kit.Icon(Icons.Token, 220)).Tall(300),
+            Kit.Label(out m_youGotText, TextStyle.Heading).Tall(64),
+            Kit.Amount(out m_amountText, Icons.Token, TextStyle.Hero.Sized(110)),
+            ButtonCore.Create(out m_buttonContinue, Str.THANKS_BUTTON_LABEL, ButtonStyle.Confirm.Large, ContinueButton).Named("Continue"))
+            .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(0, 24, 0, 24)));
+}
