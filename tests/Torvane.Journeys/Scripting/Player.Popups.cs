@@ -40,14 +40,16 @@ public sealed partial class Player
     {
         await DismissPopups();
 
-        // A screen that covers the tab bar, such as the tasks that a popup showed, has a way back instead.
-        if (!CanSee("TabPlay") && CanSee(Str.BUTTON_BACK))
+        // A screen that covers the tab bar, such as the tasks that a popup showed, has a way back instead; it may lead to
+        // another such screen, and the menu's notices may come again meanwhile.
+        for (int step = 0; step < 4 && !CanTap("TabPlay") && CanSee(Str.BUTTON_BACK); step++)
         {
             await Tap(Str.BUTTON_BACK);
             // The battle pass of a season that has ended asks before it lets its unclaimed rewards go.
             await Wait(0.5f);
             if (CanTap(Str.YES))
                 await Tap(Str.YES);
+            await DismissPopups();
         }
         if (!CanSee("Play", on: "MainSelection"))
             await Tap("TabPlay");

@@ -1,0 +1,154 @@
+using Torvane.Economy;
+using Torvane.MP;
+using Torvane.UI;
+using Torvane.UI.Tabs;
+using static Torvane.MP.Message;
+
+namespace Torvane.Tests;
+
+/// <summary>The pre-match screens of the tournament and the card game, against a duel server that accepts and stays silent.</summary>
+public sealed class EventMatchmakingTests : GameTest
+{
+    const int ARENA = 3;
+    const float WHOLE_LAUNCH = 12;
+
+    ServerInterface? m_server;
+
+    sealed class Pump(Action step) : Behaviour
+    {
+        protected override void OnUpdate() => step();
+    }
+
+    public EventMatchmakingTests()
+    {
+        Strings.Init();
+        Layers.CreateCanvas(order: 20).Spawn();
+        var profile = PlayerProfile.Instance;
+        profile.SetBoltActionTutorialDone(true);
+        profile.SetUnlockedArenas(ARENA + 1);
+        long now = Online.OnlineTime.Instance.GetTotalSeconds();
+        BlackjackTLEManager.Instance.JoinEvent(now, now + 86400);
+        profile.GetTournamentPlayerInfo().entries = 3;
+    }
+
+    public override void Dispose()
+    {
+        m_server?.Shutdown();
+        base.Dispose();
+    }
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    public static TheoryData<string> Screens => ["tournament", "card game"];
+
+    static EventFindingOpponent Open(string screen) => screen == "tournament"
+        ? TournamentFindingOpponent.Open(ARENA)!
+        : BlackjackFindingOpponent.Open(ARENA)!;
+
+    static bool Started(EventFindingOpponent screen) => screen switch
+    {
+        TournamentFindingOpponent tournament => tournament.m_state == TournamentFindingOpponent.State.Started,
+        BlackjackFindingOpponent cards => cards.m_state == BlackjackFindingOpponent.State.Started,
+        _ => false,
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void WithoutADuelClientTheBotComesAfterTheSearchAndTheMatchAfterTheCountdown(string kind)
+    {
+        var screen = Open(kind);
+        Host.Run(EventFindingOpponent.TIME_FINDIND_OPPONENT - 0.2f);
+        Assert.Equal("", screen.Opponent.name);
+        Host.Run(0.5f);
+        Assert.NotEqual("", screen.Opponent.name);
+        Host.Run(WHOLE_LAUNCH);
+        Assert.True(Started(screen));
+        Assert.True(Loadout.isValid);
+    }
+
+    /// <summary>A peer whose match start never comes leaves the back key dead no longer: its shown opponent plays as a bot.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void AnOpponentWithoutAStartPlaysAsABotAndKeepsItsNameAsWritten(string kind)
+    {
+        ConnectToSilentServer();
+        var screen = Open(kind);
+        string peer = ProfileTest.LateGame().ToString(Newtonsoft.Json.Formatting.None);
+        screen.OnMessageReceivedThreadSafe(0, Describe("<b>Bo</b>", LZMAtools.Compress(peer)));
+        Host.Run(WHOLE_LAUNCH);
+        Assert.False(Started(screen));
+        Assert.True(ClientManager.HasInstance);
+
+        Host.Run(EventFindingOpponent.TIME_MP_TIMEOUT);
+        Assert.True(Started(screen));
+        Assert.False(ClientManager.HasInstance);
+        Assert.Equal("<b>Bo</b>", Loadout.hisName);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.PlainText == "<b>Bo</b>");
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void AnUnreadableOrOversizedProfileBringsABot(string kind)
+    {
+        ConnectToSilentServer();
+        var screen = Open(kind);
+        // An LZMA header that declares far more than a profile could hold.
+        screen.OnMessageReceivedThreadSafe(0, Describe("Bo", [0x5D, 0, 0, 1, 0, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x7F, 1]));
+        Host.Run(WHOLE_LAUNCH);
+        Assert.False(ClientManager.HasInstance);
+        Assert.True(Started(screen));
+        Assert.NotEqual("Bo", Loadout.hisName);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void ADuelServerThatNeverPairsGivesWayToABot(string kind)
+    {
+        ConnectToSilentServer();
+        var screen = Open(kind);
+        Host.Run(EventFindingOpponent.TIME_MP_TIMEOUT - 1);
+        Assert.Equal("", screen.Opponent.name);
+        Host.Run(2 + WHOLE_LAUNCH);
+        Assert.False(ClientManager.HasInstance);
+        Assert.True(Started(screen));
+    }
+
+    [Fact]
+    public void ATournamentMatchSpendsAnEntryWhileAnyIsLeftAndTicketsAfterThat()
+    {
+        var player = Profile.GetTournamentPlayerInfo();
+        Profile.AddTournamentTickets(5);
+        player.entries = 1;
+        TournamentFindingOpponent.SpendEntry(player, 2);
+        Assert.Equal((0, 5), (player.entries, Profile.GetTournamentTickets()));
+        TournamentFindingOpponent.SpendEntry(player, 2);
+        Assert.Equal((0, 3), (player.entries, Profile.GetTournamentTickets()));
+    }
+
+    [Fact]
+    public void ACardGameMatchSpendsALifeOfTheTrackOnShow()
+    {
+        var track = Profile.GetBlackjackPlayerInfo(BlackjackTLEManager.Instance.IsPremium);
+        int lives = track.lives;
+        BlackjackFindingOpponent.Open(ARENA);
+        Host.Run(WHOLE_LAUNCH);
+        Assert.Equal(lives - 1, track.lives);
+    }
+
+    void ConnectToSilentServer()
+    {
+        m_server = new ServerInterface((_, _) => { }, (_, _) => { }, (_, payload) =>
+        {
+            if (MessageManager.Decode(payload) is API_PlayerDescription)
+                m_server!.SendMessage(new API_ClientAccepted { id = 1, udpPort = (ushort)m_server.UdpPort }, 1);
+        }, _ => 1);
+        (Config.LOCAL_PORT, Config.UdpPort) = (0, 0);
+        Assert.True(m_server.StartDiscovering());
+        Config.LOCAL_PORT = m_server.Port;
+        new Node("DuelServer").With(new Pump(m_server.Update)).Spawn();
+        Assert.True(ClientManager.CreateInstance(new() { name = "Ann" }, Managers.Gameplay.MatchType.Tournament));
+    }
+
+    static API_PlayerDescription Describe(string name, byte[] profile) =>
+        new() { name = name, arenaId = ARENA, trophies = 40, pictureType = "CA", lzmaPlayerProfile = profile };
+}
