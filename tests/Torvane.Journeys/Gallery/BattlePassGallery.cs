@@ -61,6 +61,16 @@ static class BattlePassGallery
 
         CreatePopup<BattlePassNotification>(Popup.Notification, BattlePassNotification.Path)!.Init(2, 1, 5, Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS);
         await player.Shot(nameof(BattlePassNotification), after: 1f);
+
+        // The shop's two tiles, on the shop's backdrop.
+        await player.Shot("shop-season-pass-and-piggy-bank", Kit.Layer(Kit.Backdrop().Fill(),
+            Kit.Column(Shop.ShopSeasonPass.Create(out _), Shop.ShopPiggyBank.Create(out _)).Pad(Kit.Margin).Fill()).Fill(), after: 1f);
+        TrophiesUnlockManager.Instance.FeatureUnlock(Feature.UnlockPiggyBank);
+        Profile.SetPiggyBankTier(2);
+        for (int i = 0; i < 200 && !PiggyBank.Instance.IsFull(); i++)
+            Profile.IncreasePiggyBankCurrencyAmount();
+        await player.Shot("shop-piggy-bank-full", Kit.Layer(Kit.Backdrop().Fill(),
+            Shop.ShopPiggyBank.Create(out _).At(Anchor.Center).Wide(900)).Fill(), after: 1f);
     }
 
     [Gallery("trophy-pass")]
