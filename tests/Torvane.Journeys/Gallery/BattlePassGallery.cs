@@ -85,8 +85,9 @@ static class BattlePassGallery
             profile.CheckMaxTrophies();
         });
         await player.Reaches(SceneNames.MainMenu);
+        // What the menu opens by itself may lead to another tab, which the second way home comes back from.
         await player.GoHome();
-        await player.DismissPopups();
+        await player.GoHome();
         await player.Shot("home-trophy-pass-button", after: 1f);
         await player.Tap("TrophyPassButton");
         await player.Sees(Target.Of<TrophyPass>());
