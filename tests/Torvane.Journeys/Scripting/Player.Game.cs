@@ -25,9 +25,12 @@ public sealed partial class Player
     }
 
     /// <summary>Starts with a profile that is prepared as soon as it has come from the server.</summary>
-    public async Task Start(Action<PlayerProfile> prepare)
+    public Task Start(Action<PlayerProfile> prepare) => Start(null, prepare);
+
+    /// <inheritdoc cref="Start(Action{PlayerProfile})"/>
+    public async Task Start(LaunchOptions? options, Action<PlayerProfile> prepare)
     {
-        Launch();
+        Launch(options);
         await Reaches(SceneNames.Init);
         await Until(() => PlayerProfile.HasInstance && PlayerProfile.Instance.IsOnlineDataLoaded());
         prepare(PlayerProfile.Instance);

@@ -9,6 +9,7 @@ public sealed partial class PlayTab
     [Wired] MatchTypeSelection m_matchTypeSelection;
     [Wired] LotteryWheelSelection m_lotteryWheelSelection;
     [Wired] ShootingGallerySelection m_shootingGallerySelection;
+    [Wired] Quillary.MailSelection m_mailSelection;
 
     /// <summary>The battle pass's screen, which other screens use whether it is shown or not.</summary>
     [Wired] public BattlePass m_battlePassSelection;
@@ -22,6 +23,7 @@ public sealed partial class PlayTab
         (SelectionType.Arena, m_arenaSelection.Widget),
         (SelectionType.MatchType, m_matchTypeSelection.Widget),
         (SelectionType.LotteryWheel, m_lotteryWheelSelection.Widget),
+        (SelectionType.Mail, (Widget)m_mailSelection.Node),
         (SelectionType.BattlePass, m_battlePassSelection.Widget),
         (SelectionType.TrophyPass, m_trophiesPassSelection.Widget),
         (SelectionType.ShootingGallery, m_shootingGallerySelection.Widget),
@@ -36,6 +38,7 @@ public sealed partial class PlayTab
         MatchTypeSelection.Create(out m_matchTypeSelection).Fill().Hidden(),
         ArenaSelection.Create(out m_arenaSelection).Fill().Hidden(),
         LotteryWheelSelection.Create(out m_lotteryWheelSelection).Fill().Hidden(),
+        Quillary.MailSelection.Create(out m_mailSelection).Fill().Hidden(),
         BattlePass.Create(out m_battlePassSelection).Fill().Hidden(),
         TrophyPass.Create(out m_trophiesPassSelection).Fill().Hidden(),
         ShootingGallerySelection.Create(out m_shootingGallerySelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);

@@ -1,0 +1,88 @@
+using Quillary;
+using Torvane.UI;
+
+namespace Torvane.Tests;
+
+/// <summary>The mailbox's order, and the mail screen's claims: one for each mail, and only of the mail that is open.</summary>
+public sealed class MailTests : PartnerTest
+{
+    static MailManager Mails => MailManager.Instance;
+
+    readonly Widget m_root;
+
+    public MailTests() => m_root = Layers.CreateCanvas().Spawn();
+
+    static object Mail(long id, string date, bool read, bool gift = false) => new
+    {
+        emailId = id, title = "T" + id, content = "C", rewardDetails = gift ? """{"hard_currency":5}""" : "",
+        type = gift ? 1 : 0, rewardStatus = 0, emailStatus = read ? 1 : 0, emailTime = date,
+    };
+
+    void ServeMail(params object[] mails) => Server[QYConstanst.GameGetMailListURL] = _ => Reply(mails);
+
+    [Fact]
+    public void UnreadMailComesFirstAndEachGroupNewestFirstAndARepeatedMailCountsOnce()
+    {
+        ServeMail(Mail(1, "2026-05-01 09:00:00", read: false), Mail(2, "2026-05-05 09:00:00", read: true),
+            Mail(3, "2026-05-03 09:00:00", read: false), Mail(1, "2026-05-01 09:00:00", read: true));
+        Assert.True(Finish(Mails.SetMailDictionaryAsync()));
+
+        Assert.Equal([3L, 2, 1], Mails.GetMailList().Keys);
+        Assert.Equal([3L], Mails.m_UnReadMailDic.Keys);
+    }
+
+    [Fact]
+    public void TheMailboxIsAskedForAgainUntilItArrives()
+    {
+        int asked = 0;
+        Server[QYConstanst.GameGetMailListURL] = _ => ++asked < 3 ? Reply(code: 10001) : Reply(Array.Empty<object>());
+        Assert.True(Finish(Mails.SetMailDictionaryAsync()));
+        Assert.Equal(3, asked);
+        Assert.Empty(Mails.GetMailList());
+    }
+
+    [Fact]
+    public void AClaimActsOnTheOpenMailOnlyAndOnceWhateverTheTabsDidMeanwhile()
+    {
+        ServeMail(Mail(1, "2026-05-01 09:00:00", read: false, gift: true), Mail(2, "2026-05-02 09:00:00", read: false, gift: true));
+        Server[QYConstanst.GameReadMailURL] = _ => Reply();
+        Server[QYConstanst.GameGetMailRewardURL] = _ => Reply();
+        Finish(Mails.SetMailDictionaryAsync());
+        var screen = MailSelection.Create(out var mail);
+        m_root.Containing(screen);
+        Host.Step();
+
+        mail.On_ClickMailBtn();
+        mail.MailItemButton(1);
+        mail.On_ClickAnnBtn();
+        mail.On_ClickMailBtn();
+        mail.MailItemButton(2);
+        mail.RewardButton();
+        mail.RewardButton();
+        Host.Step(20);
+
+        Assert.Equal(["/game_online/emails/getRewardReceipt/7/2"], RequestsTo(QYConstanst.GameGetMailRewardURL).Select(r => r.Path));
+        Assert.True(Mails.GetMailList()[2].IsGetReward);
+        Assert.False(Mails.GetMailList()[1].IsGetReward);
+    }
+
+    [Fact]
+    public void AMailWhoseClaimTheServerRefusesStaysClaimable()
+    {
+        ServeMail(Mail(1, "2026-05-01 09:00:00", read: false, gift: true));
+        Server[QYConstanst.GameReadMailURL] = _ => Reply();
+        Server[QYConstanst.GameGetMailRewardURL] = _ => Reply(code: 10006);
+        Finish(Mails.SetMailDictionaryAsync());
+        var screen = MailSelection.Create(out var mail);
+        m_root.Containing(screen);
+        Host.Step();
+
+        mail.On_ClickMailBtn();
+        mail.MailItemButton(1);
+        mail.RewardButton();
+        Host.Step(20);
+
+        Assert.False(Mails.GetMailList()[1].IsGetReward);
+        Assert.True(Mails.GetMailList()[1].IsRead);
+    }
+}

@@ -1,0 +1,115 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.UI;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// A mail sent to this player alone arrives, is read and pays its gift once: the server refuses a second claim, also after a
+/// restart. A notice's links open only when they are web pages.
+/// </summary>
+static class MailJourney
+{
+    const int GiftTokens = 35;
+    const string WebPage = "https://example.org/range-news";
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    [Journey("mail")]
+    static Story Play() => new Story(ReadAndClaim).Restart(ClaimedStaysClaimed);
+
+    static async Task<Operator> Open(Player player)
+    {
+        var staff = new Operator(player);
+        await player.Start(new Desktop.LaunchOptions { Services = staff.Address }, Profiles.PastTheTutorials);
+        await player.Reaches(SceneNames.MainMenu);
+        await player.DismissPopups();
+        Send(staff);
+        return staff;
+    }
+
+    /// <summary>The operator's files are copied afresh for each run, so each run sends the same mail and notice.</summary>
+    static void Send(Operator staff)
+    {
+        staff.Edit("mail.json", "  }\n]", $$"""
+              },
+              {
+                "id": 2, "sent": "2025-06-01T10:00:00+08:00", "to": [{{PlayerId}}],
+                "title": "For you alone", "content": "Thanks for testing the new range.",
+                "reward": { "hard_currency": {{GiftTokens}}, "soft_currency": 0, "qyChestRewardItem": [] }
+              }
+            ]
+            """);
+        staff.Edit("notices.json", "[]", $$"""
+            [{ "id": 1, "sent": "2025-06-01T10:00:00+08:00", "title": "Range news",
+               "content": "Read <a href={{WebPage}}>the news</a>, not <a href=file:///etc/passwd>this file</a>." }]
+            """);
+    }
+
+    static string PlayerId => QYSdkMgr.getInstance().roleInfo.roleId!;
+
+    static async Task ReadAndClaim(Player player)
+    {
+        using var staff = await Open(player);
+        await player.Tap("MailButton");
+        await player.Sees(Target.Of<MailSelection>());
+        await player.Sees("Range news");
+        await player.Shot("notices");
+        await player.Tap("Notice1");
+        await player.Sees("NoticeDetail");
+        await player.Shot("notice");
+        await TapLinks(player);
+        player.Expect(string.Join(" ", player.Host.OpenedLinks), WebPage);
+
+        await player.Tap("DetailBack", on: "NoticeDetail");
+        await player.Tap("MailTab");
+        await player.Sees("For you alone");
+        await player.Shot("mail");
+        int tokens = Profile.GetHardCurrency();
+        await player.Tap("Mail2");
+        await player.Sees("ClaimGift");
+        await player.Shot("mail-gift");
+        await player.Tap("ClaimGift");
+        await player.Until(() => Profile.GetHardCurrency() >= tokens + GiftTokens, 20, "the gift's tokens");
+        await player.Shot("gift-claimed");
+        await player.DismissPopups();
+        await player.Sees("GiftClaimed");
+        await player.SeesNo("ClaimGift");
+        player.Expect(await ClaimAgain(2), 10006);
+        player.Expect(Profile.GetHardCurrency(), tokens + GiftTokens);
+        player.Remember("tokens", Profile.GetHardCurrency());
+        await player.Wait(12);
+    }
+
+    static async Task ClaimedStaysClaimed(Player player)
+    {
+        using var staff = await Open(player);
+        await player.Tap("MailButton");
+        await player.Tap("MailTab");
+        await player.Tap("Mail2");
+        await player.Sees("GiftClaimed");
+        player.Expect(!player.CanTap("ClaimGift"));
+        player.Expect(await ClaimAgain(2), 10006);
+        await player.Wait(3);
+        player.Expect(Profile.GetHardCurrency(), player.Recall<int>("tokens"));
+    }
+
+    /// <summary>Asks the server for the gift again, as a second press would.</summary>
+    static async Task<int> ClaimAgain(long mailId)
+    {
+        var result = await QYHttpUtil.GetInstance().GetAsync(QYSdkMgr.PlayerUrl(QYConstanst.GameGetMailRewardURL, $"/{mailId}"));
+        return QYReply.TryRead(result)?.Code ?? -1;
+    }
+
+    /// <summary>Taps the words of every link of the open notice.</summary>
+    static async Task TapLinks(Player player)
+    {
+        var text = Target.Of<QYHyperlinkText>().Matches.Single().Get<QYHyperlinkText>()!;
+        foreach (var link in text.Links)
+        {
+            var box = text.BoxesOf(link)[0];
+            await player.TapAt(text.Widget.ScreenRect.Min + box.Center - text.Widget.Rect.Min);
+        }
+        await player.Wait(1);
+    }
+}
