@@ -21,15 +21,7 @@ static class CardGameJourneys
     static async Task Menu(Player player)
     {
         await CardGameGallery.Joined(player);
-        // The menu's notices come one after another, and one may lead to a screen whose back button gives the tab bar back.
-        for (int step = 0; step < 6 && !player.CanTap("TabClubs"); step++)
-        {
-            await player.DismissPopups();
-            if (player.CanTap(Str.BUTTON_BACK))
-                await player.Tap(Str.BUTTON_BACK);
-        }
-        await player.Tap("TabClubs");
-        await player.Tap("Blackjack", on: Target.Of<EventsHubSelection>());
+        await OpenCardGame(player);
         await player.Sees(Screen);
         await player.Shot("card-game");
 
@@ -60,6 +52,25 @@ static class CardGameJourneys
         await player.Sees("Play", on: Screen);
     }
 
+    /// <summary>Through the menu's notices, which come one after another, to the events tab and the card game's screen.</summary>
+    public static async Task OpenCardGame(Player player)
+    {
+        // Notices keep coming for a while after the menu opens; the way is clear once two looks in a row find none.
+        for (int step = 0, clear = 0; step < 12 && clear < 2; step++)
+        {
+            await player.DismissPopups();
+            // A feature's announcement on the home screen is no popup, and waits for its own button.
+            if (player.CanTap(Str.COOL))
+                await player.Tap(Str.COOL);
+            // A notice may lead to a screen whose back button gives the tab bar back.
+            else if (!Layers.HasActivePopups() && !player.CanTap("TabClubs") && player.CanTap(Str.BUTTON_BACK))
+                await player.Tap(Str.BUTTON_BACK);
+            clear = !Layers.HasActivePopups() && !player.CanSee(Str.COOL) && player.CanTap("TabClubs") ? clear + 1 : 0;
+        }
+        await player.Tap("TabClubs");
+        await player.Tap("Blackjack", on: Target.Of<EventsHubSelection>());
+    }
+
     /// <summary>From the screen's play button to the end of a match that the given side wins, and back to the screen.</summary>
     static async Task PlayAMatch(Player player, ActorType winner)
     {
@@ -79,5 +90,53 @@ static class CardGameJourneys
         GameManager.Current.EndRoundCheat(winner, sendMessage: false);
         await ModeJourneys.LeaveTheMatch(player);
         await player.Sees(Screen, seconds: 20);
+    }
+}
+
+/// <summary>Two games meet for a card-game match through a duel server, each from its own card-game screen.</summary>
+static class CardGameDuelJourneys
+{
+    const string PortKey = "port";
+    const string First = "Ann", Second = "Bo";
+
+    /// <summary>Both tracks play here, so that the matchmaker pairs the two searches.</summary>
+    const int Arena = 2;
+
+    [Journey("card-game-duel")]
+    static async Task Duel(Player player)
+    {
+        var server = await player.StartDuelServer();
+        var peer = player.StartPeer("card-game-duel-second", new() { [PortKey] = $"{server.Port}" });
+        await Meet(player, server.Port, First, Second);
+        await player.Finishes(peer);
+    }
+
+    [Peer("card-game-duel-second")]
+    static Task SecondPlayer(Player player) => Meet(player, player.GivenNumber(PortKey), Second, First);
+
+    /// <summary>Opens the card game, plays, and waits until the other game is shown and the duel has begun.</summary>
+    static async Task Meet(Player player, int port, string name, string opponent)
+    {
+        var duelist = new Duelist(player);
+        await duelist.Start(Duelist.Options(Game.MultiplayerBuildType.Local, port), name, LateGame.Prepare);
+        await player.Reaches(SceneNames.MainMenu);
+        long now = Online.OnlineTime.Instance.GetTotalSeconds();
+        var manager = BlackjackTLEManager.Instance;
+        if (!manager.IsEventJoined())
+            manager.JoinEvent(now, now + 3 * 86400);
+        manager.IsPremium = false;
+        PlayerProfile.Instance.GetBlackjackPlayerInfo(isPremium: false).arenaIndex = Arena;
+        PlayerProfile.Instance.SetBlackjackInfoShown();
+
+        await CardGameJourneys.OpenCardGame(player);
+        await player.Tap("Play", on: Target.Of<BlackjackTLEInterface>());
+        var search = Target.Of<BlackjackFindingOpponent>();
+        await player.Sees(search);
+        await player.Sees(opponent, on: search, seconds: 60f);
+        await player.Shot("card-game-opponent-found");
+        await player.Until(() => GameManager.Get() is { } match && match.GetCurrentRoundType() != RoundType.None, seconds: 90f,
+            "the duel to begin");
+        player.Expect(Loadout.matchType == MatchType.TLE_Blackjack && Loadout.hisName == opponent, "a card-game duel with the other game");
+        await player.Shot("card-game-duel-begins", after: 1f);
     }
 }
