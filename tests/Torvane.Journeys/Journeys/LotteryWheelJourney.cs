@@ -25,6 +25,7 @@ static class LotteryWheelJourney
             profile.SetEquipWeaponTutorialDone(true);
             profile.SetName("Kestrel");
             profile.SetUnlockedArenas(4);
+            profile.SetDailyTasksUnlockedDisplayed(true);
             profile.AddHardCurrencyFree(30 - profile.GetHardCurrency());
         });
         await player.Reaches(SceneNames.MainMenu);
@@ -41,6 +42,12 @@ static class LotteryWheelJourney
         await player.Tap(Str.OK, on: Target.Of<YouGotPopup>());
         await player.Sees($"{Strings.Get(Str.SPINS_REMAINING)} 13 / 14", on: Wheel);
         player.Expect(Profile.GetLotteryWheelAdsCount(), 1);
+        // The day's wheel task, when it is one of today's, and the wheel's achievement count the spin.
+        var tasks = DailyTasksManager.Instance;
+        player.Expect(tasks.GetDailyChallenges(true).Where(task => task.type == DailyTasksManager.DailyTaskType.SpinTheWheel)
+            .All(task => task.currentValue == Math.Min(1, task.targetValue)), "the wheel task counted the spin");
+        player.Expect(tasks.GetAchievementChallenges(true).Single(task => task.type == DailyTasksManager.AchievementType.SpinWheel)
+            .currentValue >= 1, "the wheel achievement counted the spin");
 
         await player.Tap("HighWheel", on: Wheel);
         await player.Sees("20", on: "PayHighSpin");
