@@ -26,6 +26,15 @@ static class CardGameGallery
         PlayerProfile.Instance.SetBlackjackInfoShown();
     }
 
+    /// <summary>Closes what the menu shows of its own, and lets go of the rewards that it would show next.</summary>
+    static void Quiet()
+    {
+        while (PlayerProfile.Instance.PopOfflineTransaction() is not null)
+        {
+        }
+        DestroyAllPopups();
+    }
+
     [Gallery("card-game")]
     static async Task Screen(Player player)
     {
@@ -33,19 +42,22 @@ static class CardGameGallery
         await player.DismissPopups();
         DestroyAllPopups();
         UI.MainMenu.MainMenu.Instance!.GetBottomPanel().SwitchToMenu(BottomButton.Type.Clubs);
+        Quiet();
         Host.GoToSelection(MatchTypeButton.MatchType.Blackjack, MatchTypeButton.ReturnType.TLE);
         await player.Shot("card-game-start", after: 1f);
         Manager.CheatAddScore(6, isPremium: false);
         await player.Shot("card-game-claim", after: 1f);
         Manager.ClaimRewards(-1);
         await player.Shot("card-game-claimed", after: 1f);
-        DestroyAllPopups();
+        Quiet();
         Manager.CheatAddLives(-10, isPremium: false);
+        Quiet();
         await player.Shot("card-game-retry", after: 1f);
+        Quiet();
         Host.Widget.GetInChildren<BlackjackTLEInterface>(true)!.PremiumButton();
         await player.Shot("card-game-premium", after: 1f);
         Host.Widget.GetInChildren<BlackjackTLEInterface>(true)!.StandardButton();
-        DestroyAllPopups();
+        Quiet();
 
         BlackjackFindingOpponent.Open(Manager.GetCurrentArenaIndex());
         await player.Shot("card-game-searching", after: 0.5f);

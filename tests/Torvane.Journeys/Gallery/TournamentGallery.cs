@@ -84,6 +84,15 @@ static class TournamentGallery
         DestroyPopup(Popup.MM_TournamentPromotion);
     }
 
+    [Gallery("tournament-locked")]
+    static async Task Locked(Player player)
+    {
+        await player.StartInMenu();
+        var canvas = InMenu(EventsInterface.Create(out _)).Spawn();
+        await player.Shot("tournament-locked", after: 0.8f);
+        canvas.DestroyNow();
+    }
+
     [Gallery("tournament-modifiers")]
     static async Task Modifiers(Player player)
     {

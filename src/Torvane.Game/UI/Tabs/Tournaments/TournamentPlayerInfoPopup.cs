@@ -41,7 +41,7 @@ public sealed class TournamentPlayerInfoPopup() : PopupBehaviour(Layers.Popup.MM
         GenerateRewards();
     }
 
-    public void GenerateRewards() => TournamentRewards.ShowIn(m_cards, TournamentRewards.Of(m_rewardConfig), CardSize.Medium);
+    public void GenerateRewards() => TournamentRewards.ShowIn(m_cards, TournamentRewards.Of(m_rewardConfig));
 
     public void CloseButton() => Close(UiSound.Close);
 }

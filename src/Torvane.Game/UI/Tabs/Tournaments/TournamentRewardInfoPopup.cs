@@ -45,7 +45,7 @@ public class TournamentRewardInfoPopup(Layers.Popup slot) : PopupBehaviour(slot)
     }
 
     /// <summary>A card for each reward that the row grants, and none for what it does not.</summary>
-    public void GenerateRewards() => TournamentRewards.ShowIn(m_cards, TournamentRewards.Of(m_rewardConfig), s_card);
+    public void GenerateRewards() => TournamentRewards.ShowIn(m_cards, TournamentRewards.Of(m_rewardConfig));
 
     public IReadOnlyList<GenericCard> Cards => m_cards.GetAllInChildren<GenericCard>();
 

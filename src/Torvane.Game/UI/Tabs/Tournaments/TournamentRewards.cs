@@ -40,10 +40,14 @@ public static class TournamentRewards
     public static bool HasChest(TournamentConfig.RewardsConfig? row) =>
         row is not null && row.chestType >= 0 && row.chestType != Gacha.ChestType.Length;
 
-    /// <summary>Fills a row with a card each, which tells more of its item when tapped.</summary>
-    public static void ShowIn(Widget row, IEnumerable<PendingReward> rewards, Vector2 size)
+    /// <summary>
+    /// Fills a row with a card each, which tells more of its item when tapped: medium cards while three or fewer fit across
+    /// the narrowest dialog, small ones past that.
+    /// </summary>
+    public static void ShowIn(Widget row, IReadOnlyCollection<PendingReward> rewards)
     {
         row.DestroyChildren();
+        var size = rewards.Count > 3 ? CardSize.Small : CardSize.Medium;
         foreach (var reward in rewards)
         {
             if (RewardCard.Create(reward, size) is not { } made)
