@@ -202,6 +202,13 @@ JsonObject Store()
     string[] ids = ["Targets_Target_05", "Effects_Effect_04", "Bullets_Bullet_06", "Emojis_Emoji_09", "Texts_Text_06", "Reticles_Reticle_07"];
     for (int i = 0; i < kinds.Length; i++)
         items.Add(StoreItem($"Customizations_{ids[i]}", $"custom_{kinds[i]}_item", $"Customizations_{ids[i]}", 2, 180));
+
+    // The equipment tab sells the shop's collectibles at the shop's prices, which it reads here.
+    foreach (var (type, id, price) in collectibles)
+    {
+        string product = $"Customizations_{type}s_{id}";
+        items.Add(StoreItem(product, $"custom_{type.ToLowerInvariant()}_item", product, 2, price));
+    }
     return new JsonObject { ["key"] = "local", ["items"] = new JsonArray([.. items]) };
 }
 

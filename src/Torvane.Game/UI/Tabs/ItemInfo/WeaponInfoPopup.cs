@@ -22,6 +22,7 @@ public partial class WeaponInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
     protected Label m_titleText = null!;
     protected WeaponCard m_weapon = null!;
     Label m_seeAtMaxText = null!;
+    RarityText m_rarity = null!;
     readonly AttributeInfo[] m_attributes = new AttributeInfo[WeaponBars.MAX_BARS];
 
     protected CaliberType m_caliberType = CaliberType.Length;
@@ -55,7 +56,9 @@ public partial class WeaponInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
         var owned = profile.GetWeaponDataFromInventory(m_caliberType, m_weaponKey);
         m_weapon.SetDefinition(m_caliberType, m_weaponKey, weapon, owned, m_displayType);
         m_weapon.SetProgress(owned, weapon.levelup_info);
-        m_weapon.ShowRarityText(true);
+        // The card's own rarity line would run into its equipped tag: the popup names the rarity above the card instead.
+        m_weapon.ShowRarityText(false);
+        m_rarity.SetRarity(weapon.rarity);
         m_seeAtMaxText.Text = WeaponBars.SwitchText(m_seeMaxLevel);
 
         var stats = MenuUtils.GetWeaponPowerSummary(m_caliberType, m_weaponKey, owned);
@@ -87,7 +90,8 @@ public partial class WeaponInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
 
     protected IEnumerable<Widget> Contents() =>
     [
-        Kit.Row(UnderItsRarity(GenericCard.Create(out m_weapon, UI.CardSize.Large))).Named("Card"),
+        RarityText.Create(out m_rarity, 44),
+        Kit.Row(Kit.Column(GenericCard.Create(out m_weapon, UI.CardSize.Large), Kit.Space(64)).Gap(0)).Named("Card"),
         WeaponBars.Create(m_attributes, out m_seeAtMaxText, SeeAtMaxButton),
         Locks(),
     ];

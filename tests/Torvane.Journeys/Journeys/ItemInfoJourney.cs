@@ -1,0 +1,134 @@
+using Torvane.Economy;
+using Torvane.Shop;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
+using Torvane.Utils;
+using static Torvane.Economy.PlayerProfile;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// Every card tells what it is: a tap on each card of the received items, on a card of the chest's reveal and on a card of an
+/// offer's buy popup opens that item's popup, which names the item and what the player holds of it, and closes back to the
+/// screen it was opened from.
+/// </summary>
+static class ItemInfoJourney
+{
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    const Armory.CaliberType Caliber = Armory.CaliberType.BA_ShortRange;
+
+    /// <summary>The rifle the player already has, so that its blueprint brings no build notice between the popups.</summary>
+    static string Rifle => Profile.GetEquippedWeapon(Caliber);
+
+    [Journey("item-info")]
+    static async Task Play(Player player)
+    {
+        var attribute = Armory.Instance.GetWeapon(Caliber, Rifle).attr_type[0];
+        var bullet = Collectibles.Instance.GetBullets().Values.First(item => PerkKind.HasPerk(item));
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetGachaAndUpgradesTutorialStepId((int)GUTutorialStep.End);
+            profile.SetGachaUpgradesTutorialDone(true);
+            profile.SetEquipWeaponTutorialDone(true);
+            profile.SetCustomizationsUnlockedPopupDisplayed();
+            profile.AddOnlineTransaction(new PendingTransaction
+            {
+                type = PendingTransactionType.ShopBundle, id = "bundle",
+                rewards =
+                [
+                    new("", 500, RewardCardType.Coins), new("", 20, RewardCardType.TokensFree), new(Rifle, 1, RewardCardType.Weapon),
+                    new("", ShopInterface.CompressPartIntData(attribute, Armory.RarityType.Rare, 4), RewardCardType.Part),
+                    new("", ShopInterface.CompressWildCardIntData(Armory.RarityType.Epic, 2), RewardCardType.WildCard),
+                    new("", ShopInterface.CompressBoosterIntData(Boosters.BoosterType.SmartEye, 3), RewardCardType.Booster),
+                    new(bullet.UniqueId, (int)Collectibles.Type.Bullet, RewardCardType.Collectible),
+                    new("", ShopInterface.CompressChestIntData(Gacha.ChestType.Rare, 0, 1), RewardCardType.Chest),
+                ],
+            });
+        });
+        var received = Target.Of<YouGotPopup>();
+        await player.Sees(received, seconds: 30);
+        await player.Until(() => Target.Of<GenericCard>().Within(received).Matches.Count() >= 8, 10, "the received cards");
+        await player.Shot("received", after: 1.5f);
+
+        await Explains<CurrencyCard, CoinsInfoPopup>(player, received, "coins",
+            Strings.Format(Str.YOU_HAVE, Formatting.GetStringWithDecimalSeparator(Profile.GetSoftCurrency())), card => card.GetCurrencyType() == CurrencyCard.CurrencyType.Soft);
+        await Explains<CurrencyCard, TokensInfoPopup>(player, received, "tokens",
+            Strings.Format(Str.YOU_HAVE, Formatting.GetStringWithDecimalSeparator(Profile.GetHardCurrency())), card => card.GetCurrencyType() == CurrencyCard.CurrencyType.Hard);
+        await Explains<WeaponCard, WeaponInfoPopup>(player, received, "weapon",
+            Strings.Get(Armory.Instance.GetWeapon(Caliber, Rifle).name));
+        await Explains<PartCard, PartInfoPopup>(player, received, "part",
+            Strings.Format(Str.AVAILABLE_PARTS, Profile.GetPartCurrency(attribute, Armory.RarityType.Rare)));
+        await Explains<WildCard, WildCardInfoPopup>(player, received, "wild-card",
+            Strings.Format(Str.YOU_HAVE, Profile.GetWildCards(Armory.RarityType.Epic)));
+        await Explains<BoosterCard, BoosterSetInfoPopup>(player, received, "booster", Boosters.Instance.GetBoosterText(Boosters.BoosterType.SmartEye));
+        await Explains<CollectibleBulletCard, CollectibleInfoPopup>(player, received, "bullet", Strings.Get(bullet.DisplayNameStr));
+        await Explains<ChestCard, ChestInfoPopup>(player, received, "chest", Gacha.GetChestTitleText(Gacha.ChestType.Rare));
+
+        await player.Tap("OK", on: received);
+        await ClaimTheChest(player);
+        await ExplainsAnOffersCard(player);
+    }
+
+    /// <summary>The reveal's cards answer taps once every card is turned.</summary>
+    static async Task ClaimTheChest(Player player)
+    {
+        var reveal = Target.Of<GachaPopup>();
+        await player.Sees(reveal, seconds: 20);
+        for (double end = Clock.RealTime + 60f; !player.CanSee("Continue"); await player.Wait(0.5f))
+        {
+            if (Clock.RealTime > end)
+                throw new StuckException("The chest's reveal did not end.");
+            if (((Target)"SkipButton").Matches.FirstOrDefault() is { } skip)
+                await player.TapAt(skip.ScreenRect.Center);
+        }
+        await Explains<CurrencyCard, CoinsInfoPopup>(player, reveal, "reveal-coins",
+            Strings.Format(Str.YOU_HAVE, Formatting.GetStringWithDecimalSeparator(Profile.GetSoftCurrency())),
+            card => card.GetCurrencyType() == CurrencyCard.CurrencyType.Soft);
+        await player.Tap(player.CanSee("ClaimOnce") ? "ClaimOnce" : "Continue");
+        await player.SeesNo(reveal);
+    }
+
+    /// <summary>The home screen's first bundle: any card of its buy popup.</summary>
+    static async Task ExplainsAnOffersCard(Player player)
+    {
+        await player.Sees(Target.Of<ShopOfferMM>(), seconds: 30);
+        var bundles = Target.Of<BundleIAPButton>().Matches.Single().Get<BundleIAPButton>()!;
+        await player.Tap(bundles.Tiles[0].Widget);
+        var offer = Target.Of<BuyOfferPopup>();
+        await player.Sees(offer);
+        var popup = offer.Matches.Single().Get<BuyOfferPopup>()!;
+        var currency = popup.Cards.Select(card => card.Card).OfType<CurrencyCard>().FirstOrDefault()
+            ?? throw new StuckException("The first bundle shows no currency.");
+        bool coins = currency.GetCurrencyType() == CurrencyCard.CurrencyType.Soft;
+        long held = coins ? Profile.GetSoftCurrency() : Profile.GetHardCurrency();
+        await player.Tap(currency.Widget);
+        var info = coins ? Target.Of<CoinsInfoPopup>() : Target.Of<TokensInfoPopup>();
+        await player.Sees(info);
+        await player.Sees(Strings.Format(Str.YOU_HAVE, Formatting.GetStringWithDecimalSeparator(held)), on: info);
+        await player.Shot("offer-card");
+        await player.Tap("Close", on: info);
+        await player.SeesNo(info);
+        await player.Sees(offer);
+        await player.Tap("Close", on: offer);
+        await player.SeesNo(offer);
+    }
+
+    /// <summary>Taps the card, sees its popup name the item or the holding, and closes it back to the screen.</summary>
+    static async Task Explains<TCard, TPopup>(Player player, Target screen, string name, string shown, Func<TCard, bool>? which = null)
+        where TCard : GenericCard where TPopup : class
+    {
+        var card = Target.Of<TCard>().Within(screen).Matches.Select(widget => widget.Get<TCard>()!).First(card => which?.Invoke(card) ?? true);
+        await player.Tap(card.Widget);
+        var popup = Target.Of<TPopup>();
+        await player.Sees(popup);
+        await player.Sees(Target.Containing(shown), on: popup);
+        await player.Shot(name);
+        await player.Tap("Close", on: popup);
+        await player.SeesNo(popup);
+        await player.Sees(screen);
+    }
+}
