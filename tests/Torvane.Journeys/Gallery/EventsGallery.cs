@@ -79,6 +79,35 @@ static class EventsGallery
         await player.Shot("hunting-rewards", after: 1f);
     }
 
+    /// <summary>Survival runs in weekly windows from a Thursday; the player comes on a Saturday of such a week.</summary>
+    public static readonly DateTime SurvivalDay = new(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc);
+
+    [Gallery("events-survival")]
+    static async Task Survival(Player player)
+    {
+        player.Host.Epoch = SurvivalDay;
+        await Enter(player);
+        await player.Until(() => SurvivalTLEManager.Instance.IsEventJoined(), seconds: 5f, "a survival window joined");
+        PlayerProfile.Instance.SetSurvivalInfoShown(false);
+        await Open(player, MatchTypeButton.MatchType.Survival, "survival-info-1");
+        for (int page = 2; page <= 5; page++)
+        {
+            await player.Tap("Next");
+            await player.Shot($"survival-info-{page}", after: 0.4f);
+        }
+        await player.Tap("Continue");
+        await player.Shot("survival", after: 0.8f);
+        var info = PlayerProfile.Instance.GetSurvivalPlayerInfo();
+        info.hasPlayedFirstMatch = true;
+        info.recommendedDamage = SurvivalTLEManager.Instance.GetDamageAt(3);
+        SurvivalTLEManager.Instance.AddCurrency(50_000);
+        await Open(player, MatchTypeButton.MatchType.Survival, "survival-played");
+        await player.Tap("UpgradeButton");
+        await player.Shot("survival-upgraded", after: 0.8f);
+        await player.Tap("RewardsButton");
+        await player.Shot("survival-rewards", after: 0.8f);
+    }
+
     [Gallery("events-unlocked")]
     static async Task Unlocked(Player player)
     {

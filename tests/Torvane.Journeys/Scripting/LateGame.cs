@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.UI;
 
 namespace Torvane.Journeys;
 
@@ -45,10 +46,13 @@ public sealed partial class Player
     /// <summary>Takes what the menu hands out on arrival, which may come in several waves, then opens the events tab.</summary>
     public async Task OpenEventsTab()
     {
-        for (int waves = 0; waves < 5 && !CanTap("TabClubs"); waves++)
+        for (int waves = 0; waves < 8 && !CanTap("TabClubs"); waves++)
         {
-            await GoHome();
-            await Wait(1.5f);
+            await DismissPopups();
+            // A notice may have led to a screen that covers the tab bar with its way back.
+            if (!Layers.HasActivePopups() && !CanTap("TabClubs") && CanTap(Str.BUTTON_BACK))
+                await Tap(Str.BUTTON_BACK);
+            await Wait(1f);
         }
         await Tap("TabClubs");
     }

@@ -26,9 +26,11 @@ public abstract class EventUnlockedPopup(Layers.Popup slot) : PopupBehaviour(slo
     /// <summary>Seconds that the event has left, negative once over; none for a notice that shows no time.</summary>
     protected virtual long? RemainingTime => null;
 
+    protected virtual string OpeningSound => FeatureAnnouncement.Sound;
+
     public virtual void Init()
     {
-        UiSound.Play(FeatureAnnouncement.Sound);
+        UiSound.Play(OpeningSound);
         m_endsIn.Active = RemainingTime is not null;
         WriteTime(force: true);
     }
