@@ -108,6 +108,29 @@ static class EventsGallery
         await player.Shot("survival-rewards", after: 0.8f);
     }
 
+    [Gallery("events-score-attack")]
+    static async Task ScoreAttack(Player player)
+    {
+        await Enter(player);
+        var manager = ScoreAttackManager.Instance;
+        long now = OnlineTime.Instance.GetTotalSeconds();
+        manager.JoinEvent(now, now + WeekSchedule.SECONDS_PER_DAY);
+        PlayerProfile.Instance.SetScoreAttackTutorialPlayed();
+        await Open(player, MatchTypeButton.MatchType.ScoreAttack, "score-attack");
+        manager.CheatAddScore(manager.GetRewards()[1].Score + 10, isPremium: false);
+        manager.m_updateMessage = true;
+        await Open(player, MatchTypeButton.MatchType.ScoreAttack, "score-attack-climbing");
+        await player.Shot("score-attack-reached", after: 2.5f);
+        await player.Tap("Collect");
+        await player.DismissPopups();
+        await player.Shot("score-attack-collected", after: 1.5f);
+        await player.Tap("PremiumButton");
+        await player.Shot("score-attack-premium", after: 1f);
+        await player.Tap("Info");
+        await player.Shot("score-attack-info", after: 0.8f);
+        Layers.DestroyAllPopups();
+    }
+
     [Gallery("events-unlocked")]
     static async Task Unlocked(Player player)
     {

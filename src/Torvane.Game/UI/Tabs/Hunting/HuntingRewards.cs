@@ -121,16 +121,14 @@ public sealed class HuntingRewards : WidgetBehaviour
             -item.LineDown.Height * (1 - item.GetProgress()));
     }
 
+    int NextRung() => NextRungIndex(Manager.GetRewardIndexForThreshold(Manager.GetTotalStars()), IsIntro, m_rewards.Count);
+
     /// <summary>
-    /// The rung of the next reward: the reached one plus one, added to the clamped index for the hunt, whose ladder starts at
-    /// its first reward, as the introduction's counts from its second.
+    /// The rung of the next reward to reach, from the index of the reward last reached (−1 for none). The introduction's
+    /// ladder leaves out its first reward, so its rungs count from the second. The rung is found first and kept on the
+    /// ladder after, so that with nothing reached the bubble stands on the first rung.
     /// </summary>
-    int NextRung()
-    {
-        int reached = Manager.GetRewardIndexForThreshold(Manager.GetTotalStars());
-        int index = Math.Clamp(reached, 0, Math.Max(0, m_rewards.Count - 1)) + (IsIntro ? 0 : 1);
-        return Math.Min(index, m_rewards.Count - 1);
-    }
+    public static int NextRungIndex(int reached, bool intro, int count) => Math.Clamp(reached + (intro ? 0 : 1), 0, Math.Max(0, count - 1));
 
     /// <summary>Shows the arrow of the end beyond which the bubble lies, if it is out of view.</summary>
     public void OnScrollUpdate()

@@ -1,0 +1,73 @@
+using Torvane.Economy;
+
+namespace Torvane.UI.Tabs;
+
+/// <summary>One chest along the score-attack bar: its threshold, how many, a turning flare while it waits to be collected.</summary>
+public sealed class ScoreAttackRewardUI : WidgetBehaviour
+{
+    /// <summary>Degrees a second.</summary>
+    const float FLARE_TURN = 90 * 0.25f;
+
+    [Wired] Label m_amountText;
+    [Wired] Label m_milestoneText;
+    [Wired] Image m_rewardImage;
+    [Wired] Widget m_flare;
+    [Wired] Widget m_claimed;
+    [Wired] Image m_claimedRewardImage;
+
+    Gacha.ChestType m_chestType;
+    float m_flareAngle;
+
+    public bool IsSelected => m_flare.Active;
+
+    public bool IsClaimed => m_claimed.Active;
+
+    public Widget Flare => m_flare;
+
+    public static Widget Create(out ScoreAttackRewardUI card) => (card = new ScoreAttackRewardUI()).Layout();
+
+    public void SetScoreText(int score) => m_milestoneText.Text = Strings.Format(Str.SCORE_ATTACK_POINTS, score);
+
+    public void SetRewardChest(Gacha.ChestType chestType, int amount, float scale)
+    {
+        m_chestType = chestType;
+        m_amountText.Text = $"{amount}x";
+        m_rewardImage.Sprite = m_claimedRewardImage.Sprite = ChestAtlas.Instance.GetClosedChestSprite(chestType);
+        m_rewardImage.Widget.LocalScale = m_claimedRewardImage.Widget.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    public void SetSelected(bool selected) => m_flare.Active = selected;
+
+    public void SetClaimed(bool claimed)
+    {
+        m_claimed.Active = claimed;
+        m_rewardImage.Widget.Active = !claimed;
+    }
+
+    public void SetFlareScale(float x, float y, float z) => m_flare.LocalScale = new Vector3(x, y, z);
+
+    protected override void OnUpdate()
+    {
+        if (!m_flare.Active)
+            return;
+        m_flareAngle = (m_flareAngle + Clock.DeltaTime * FLARE_TURN) % 360;
+        m_flare.Turned(m_flareAngle);
+    }
+
+    public void ButtonInfo()
+    {
+        UiSound.Play(UiSound.Button);
+        InfoPopups.ShowChest(m_chestType, PlayerProfile.Instance.GetUnlockedArenas() - 1, 1);
+    }
+
+    Widget Layout() => Kit.Row(
+            new Widget("Chest").Sized(170).Containing(
+                Kit.Image("kit/rays").Tinted(Palette.Gold.WithAlpha(0.7f)).Set<Image>(image => image.IsAdditive = true).Sized(300)
+                    .Over(Anchor.Center).Named("Flare").Hidden().As(out m_flare),
+                Kit.Picture(out m_rewardImage).Fill(),
+                Kit.Layer(Kit.Picture(out m_claimedRewardImage).Fill().Tinted(Color.White.WithAlpha(0.45f)),
+                    Kit.Icon("kit/check", 100).At(Anchor.Center)).Named("Claimed").Hidden().As(out m_claimed),
+                Kit.Label(out m_amountText, TextStyle.Number).At(Anchor.BottomRight, 0, 0).Wide(90)),
+            Kit.Pill(Kit.Label(out m_milestoneText, TextStyle.Tag.Sized(34))).Named("Threshold"))
+        .Gap(Kit.TightGap).Named(nameof(ScoreAttackRewardUI)).Clickable(ButtonInfo).With(this);
+}
