@@ -81,9 +81,9 @@ public sealed class SurvivalStageReward : WidgetBehaviour
         Kit.Image(out m_arrow, "kit/chevron").Sized(60).Over(Anchor.Center, -60, 0),
         Kit.Panel(
             Kit.Row(
-                Kit.Picture(out m_chestImage).Sized(190),
+                Kit.Picture(out m_chestImage).Sized(140),
                 Kit.Column(Kit.Label(out m_topRewardLabel, TextStyle.Tag), Kit.Label(out m_amountText, TextStyle.Number)).Grow()))
-            .Named("Chest").Sized(420, 240).Over(Anchor.Right, -230, 0).Clickable(ChestButon).As(out m_chestButton)
+            .Named("Chest").Sized(470, 220).Over(Anchor.Right, -245, 0).Clickable(ChestButon).As(out m_chestButton)
             .Containing(Kit.Icon("kit/check", 110).At(Anchor.TopRight, -6, -6).Hidden().As(out m_checked)))
         .With(this);
 }
