@@ -93,6 +93,31 @@ static class TournamentGallery
         canvas.DestroyNow();
     }
 
+    /// <summary>The tier ladder's items: a tier, the running tier with its time, a collectible reward, a round, a bar.</summary>
+    [Gallery("tournament-chapters")]
+    static async Task Chapters(Player player)
+    {
+        await Joined(player);
+        var column = Kit.Column().Gap(0).Wide(900);
+        var icon = Sprites.Find(Manager.GetTierConfig(2)!.IconName);
+        TournamentScrollableChapterGeneric.Create(out var above).Spawn(column);
+        above.Init(Manager.GetTierConfig(3)!.TierNameId, Sprites.Find(Manager.GetTierConfig(3)!.IconName));
+        above.SetDescriptionText(Strings.Get(Str.TOURNAMENT_TIER_UNLOCK));
+        above.ShowUpLine(false);
+        TournamentScrollableReward.Create(out var reward).Spawn(column);
+        reward.Init(Collectibles.Instance.GetBullets().Keys.Last());
+        TournamentScrollableChapterCurrent.Create(out var current).Spawn(column);
+        current.Init(Manager.GetTierConfig(2)!.TierNameId, icon);
+        current.SetTimerText(Strings.Format(Str.ENDS_IN, Utils.Formatting.GetDisplayTime(3 * 86400 + 7200)));
+        current.SetColor(Color.Lerp(Color.White, Palette.Gold, 0.35f));
+        current.SetWidthPercent(0.1f);
+        TournamentRoundItem.Create(out var round).Spawn(column);
+        round.SetInfo(Strings.Get(Str.TOURNAMENT_STAGE_3), 5);
+        ThreeSliceImage.Create(out var bar, "kit/bar_gold", "kit/bar_gold", 60).Spawn(column);
+        bar.SetSize(640, 60);
+        await player.Shot("tournament-chapters", Kit.Layer(Kit.Backdrop(), column.Over(Anchor.Center)), after: 0.5f);
+    }
+
     [Gallery("tournament-modifiers")]
     static async Task Modifiers(Player player)
     {

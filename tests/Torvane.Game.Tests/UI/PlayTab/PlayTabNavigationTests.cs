@@ -43,7 +43,8 @@ public sealed class PlayTabNavigationTests : PopupTest
 
     public static TheoryData<SelectionType> UnbuiltSelections =>
         [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story,
-            SelectionType.LotteryWheel, SelectionType.BattlePass, SelectionType.TrophyPass, SelectionType.ShootingGallery])];
+            SelectionType.LotteryWheel, SelectionType.BattlePass, SelectionType.TrophyPass, SelectionType.ShootingGallery,
+            SelectionType.Mail])];
 
     [Theory]
     [MemberData(nameof(WaysToUnbuiltScreens))]
