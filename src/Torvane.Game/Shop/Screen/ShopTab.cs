@@ -1,55 +1,238 @@
-using Torvane.Economy;
+using Newtonsoft.Json.Linq;
 using Quillary;
+using Torvane.Economy;
+using Torvane.Online;
+using Torvane.UI;
+using Torvane.UI.InGame;
+using Torvane.UI.MainMenu.TUI;
+using static Torvane.Shop.ShopDesignConfig;
 
 namespace Torvane.Shop;
 
-/// <summary>The shop's screen.</summary>
-[NotBuilt]
-public sealed class ShopTab
+/// <summary>
+/// The shop tab of the main menu: a strip of the shop's tabs, each opening at a best trophy count, over one scrolling list
+/// of sections. Every showing, every tab change and every catalogue update throws the sections away and builds them again
+/// from the catalogue; other screens send the player to a section or an item through <see cref="SetSelectedGroupOnEnter"/>.
+/// </summary>
+public sealed partial class ShopTab : WidgetBehaviour
 {
-    /// <summary>The shop tab whose catalogue is read.</summary>
+    public const string Path = "UI/MainMenu/Tabs/" + nameof(BottomButton.Type.Shop);
+
+    static bool s_forceOnlineRefresh;
+    static Groups s_selectedGroupOnEnter = Groups.Length;
+    static string? s_selectedItemIdOnEnter;
+    static bool s_scrollToItemId;
+
+    /// <summary>The shop tab whose catalogue is read, an index into the partner's shop data; it outlives the screen.</summary>
     public static int clickTabIndex;
 
-    public static void SetSelectedGroupOnEnter(ShopDesignConfig.Groups group, string? itemId, bool scrollToItemId) { }
+    readonly List<ShopGroup> m_list = [];
+    List<ButtonTab>? m_buttonTabs;
+    int m_profileChangesCount = -1;
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static long Now => OnlineTime.Instance.GetTotalSeconds();
+
+    /// <summary>The sections on screen, in display order.</summary>
+    public IReadOnlyList<ShopGroup> Sections => m_list;
+
+    public static ShopTab? Current { get; private set; }
+
+    /// <summary>The section, and maybe the item, that the next showing goes to; it is used once.</summary>
+    public static void SetSelectedGroupOnEnter(Groups group, string? itemId, bool scrollToItemId) =>
+        (s_selectedGroupOnEnter, s_selectedItemIdOnEnter, s_scrollToItemId) = (group, itemId, scrollToItemId);
 
     /// <summary>Asks the shop to rebuild its groups on its next frame.</summary>
-    public static void ForceOnlineRefresh() { }
+    public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
+
+    /// <summary>The partner's shop tabs, in the order it stored them.</summary>
+    static JArray Tabs => QYGameServerConfig.GetInstance().ShopData;
+
+    /// <summary>The best trophy count from which a tab opens.</summary>
+    public static int TabTrophies(int idx) => Tabs[idx] is JObject tab ? tab.Value<int?>("maxTrophies") ?? 0 : 0;
+
+    /// <summary>A tab's label: the text that its name names, or the name itself.</summary>
+    public static string TabName(int idx)
+    {
+        string name = Tabs[idx] is JObject tab ? tab.Value<string>("tabName") ?? "" : "";
+        return Enum.TryParse<Str>(name, out var text) ? Strings.Get(text) : name;
+    }
+
+    protected override void OnShown()
+    {
+        Current = this;
+        if (Tabs.Count >= 2)
+            ShowTabStrip();
+        OnlineRefresh();
+        if (s_scrollToItemId)
+            GotoItemId(s_selectedGroupOnEnter, s_selectedItemIdOnEnter);
+        else
+            GotoGroup(s_selectedGroupOnEnter, s_selectedItemIdOnEnter);
+        (s_selectedItemIdOnEnter, s_selectedGroupOnEnter, s_scrollToItemId) = (null, Groups.Length, false);
+        if (OnlineManager.HasInstance)
+            OnlineManager.Instance.CorvaleManager.OnEnterIAPStore(true);
+        UI.MainMenu.MainMenu.Instance?.GetBottomPanel().RemTooltip(BottomButton.Type.Shop);
+    }
+
+    protected override void OnHidden()
+    {
+        if (Current == this)
+            Current = null;
+        if (OnlineManager.HasInstance)
+            OnlineManager.Instance.CorvaleManager.OnEnterIAPStore(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (s_forceOnlineRefresh)
+            OnlineRefresh();
+        if (m_profileChangesCount != Profile.GetChangesCountSinceStart())
+        {
+            RefreshDailyDealsData(isForced: false);
+            LocalRefresh();
+        }
+        UpdateOfferTimers();
+        RefreshDailyDealsTime(isForced: false);
+        UpdateGroupTimers();
+    }
+
+    void ShowTabStrip()
+    {
+        if (m_buttonTabs is null)
+        {
+            m_buttonTabs = [];
+            for (int i = 0; i < Tabs.Count; i++)
+            {
+                ButtonTab.Create(out var button).Grow().Spawn(m_shopTabContent);
+                button.RegisterOnSelectAction(SelectShopTab, i);
+                m_buttonTabs.Add(button);
+            }
+        }
+        int best = Profile.GetMaxTrophies();
+        for (int i = 0; i < m_buttonTabs.Count && i < Tabs.Count; i++)
+        {
+            var button = m_buttonTabs[i];
+            bool locked = best < TabTrophies(i);
+            button.SetButtonClickEnable(!locked);
+            if (!locked)
+                button.SetUnread(TabNotification(i) || i == 1 && DailyDealsAreDue() ? 1 : 0);
+            button.SetLabel(TabName(i));
+        }
+        SelectShopTab(clickTabIndex);
+    }
+
+    static bool TabNotification(int idx) => QYGameConfig.GetInstance().shopTabShowNotification is var flags && idx < flags.Count && flags[idx];
+
+    /// <summary>The player knows the chests and upgrades, and today's deals were never drawn.</summary>
+    static bool DailyDealsAreDue() => Profile.IsGachaUpgradesTutorialDone() && Profile.GetDailyDealsDay() != DailyDeals.Today();
 
     /// <summary>
-    /// Lowers an online offer's stock by the purchases that the player's profile records for it, and hides the offer once
-    /// they use it up. Each catalogue build starts again from the server's stock, so this runs once after every build.
+    /// Selects a tab; a tab that the player's trophies have not opened says from how many it opens, and stays unselected.
     /// </summary>
-    public static void RefershOfferRemain(ShopData.Offer offer)
+    public void SelectShopTab(int idx)
     {
-        if (offer.remaining is null)
+        if (idx < 0 || idx >= Tabs.Count)
             return;
-        var profile = PlayerProfile.Instance;
-        string id = offer.id;
-        switch (offer.offer_type)
+        if (Profile.GetMaxTrophies() < TabTrophies(idx))
         {
-            // A season's pack is sold anew each battle-pass season. Any other plain offer with a stock is counted the same
-            // way by its purchase, against the end it was listed with.
-            case ShopData.OfferType.Normal:
-                if (id.StartsWith(QYConstanst.seasonResetOffer, StringComparison.Ordinal) && IsBattlePassUnlocked())
-                    offer.end_promotion_date = offer.endTime = profile.GetCurrentSeasonEndTime();
-                ShopData.RefreshOnlineTimeLimitCountLimitOfferBuyCountById(
-                    id, profile.GetSeasonLimitOffersBuyCount(id, offer.end_promotion_date), offer.endTime);
-                break;
-            case ShopData.OfferType.DailyLimit:
-                ShopData.RefreshOnlineCountLimitOfferBuyCountById(id, profile.DailyLimitOfferBuyCount(id));
-                break;
-            case ShopData.OfferType.TimeLimitWeek:
-                ShopData.ResetLimitWeekOfferById(id, profile.GetWeekLimitOffersBuyCount(id));
-                break;
-            case ShopData.OfferType.TimeLimitDate when offer.isLifeLimit:
-                ShopData.RefreshOnlineCountLimitOfferBuyCountById(id, profile.CountLimitOfferBuyCount(id));
-                break;
-            case ShopData.OfferType.TimeLimitDate:
-                ShopData.RefreshOnlineTimeLimitCountLimitOfferBuyCountById(
-                    id, profile.TimeLimitAndCountLimitOfferBuyCount(id, offer.end_promotion_date), offer.endTime);
-                break;
+            Layers.CreatePopup<CommonDialogPopup>(Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")
+                ?.Init(Strings.Get(Str.SHOP_TAB_LOCKED).Replace("{0}", $"{TabTrophies(idx)}"), null);
+            return;
+        }
+        if (m_buttonTabs is { } buttons)
+        {
+            foreach (var (i, button) in buttons.Index())
+                button.SetSelected(i == idx);
+            buttons[idx].SetUnread(0);
+        }
+        var flags = QYGameConfig.GetInstance().shopTabShowNotification;
+        if (idx < flags.Count)
+            flags[idx] = false;
+        // Each catalogue build applies the player's recorded purchases once, so a change of tab sells nothing sold out again.
+        if (idx != clickTabIndex)
+        {
+            clickTabIndex = idx;
+            ShopInterface.RefreshOnlineData("");
+            ShopInterface.RefreshOfflineData("");
+            ForceOnlineRefresh();
         }
     }
 
-    static bool IsBattlePassUnlocked() => ChallengesManager.HasInstance && ChallengesManager.Instance.IsBattlePassUnlocked();
+    /// <summary>Throws every section away and builds them again from the catalogue.</summary>
+    public void OnlineRefresh()
+    {
+        Clear();
+        s_forceOnlineRefresh = false;
+        m_profileChangesCount = -1;
+        m_timersShownAt = -1;
+        CreateOnlineGroups();
+        CreateOfflineGroups();
+        if (clickTabIndex == 1)
+            AddDailyDealsGroup();
+        AddInformationGroup();
+        foreach (var group in m_list)
+        {
+            group.OnlineRefresh();
+            if (group.GetGroupType() is >= Groups.Offers and <= Groups.LimitCountCollectiblesByCoin)
+                group.GroupOffers();
+        }
+        Sort();
+    }
+
+    /// <summary>Redraws every tile.</summary>
+    public void LocalRefresh()
+    {
+        foreach (var group in m_list)
+            group.LocalRefresh();
+        m_profileChangesCount = Profile.GetChangesCountSinceStart();
+    }
+
+    public void Clear()
+    {
+        ForgetGroups();
+        foreach (var group in m_list)
+        {
+            group.Clear();
+            group.Widget.SetParent(null);
+            group.Widget.Destroy();
+        }
+        m_list.Clear();
+    }
+
+    /// <summary>Sections by their sort index, in a stable order; each then sorts its own tiles.</summary>
+    void Sort()
+    {
+        var sorted = m_list.OrderBy(group => group.SortIdx).ToList();
+        m_list.Clear();
+        m_list.AddRange(sorted);
+        foreach (var (k, group) in m_list.Index())
+        {
+            group.Sort();
+            group.Widget.SiblingIndex = k;
+        }
+    }
+
+    /// <summary>
+    /// The first-purchase bonus heads the shop for a player who has never paid, once the online catalogue is there and
+    /// the remote configuration offers the bonus.
+    /// </summary>
+    void AddInformationGroup()
+    {
+        if (!OnlineManager.HasInstance || !ShopData.s_hasOnlineItems || OnlineManager.Instance.ProfileManager.IsPAU()
+            || !CorvaleManager.corvaleGameConfig.FPBonus.Enabled)
+            return;
+        AddCardGroup(CorvaleManager.corvaleGameConfig.ShopCategorySortIdx.FirstPurchaseBonus, Groups.FirstPurchaseBonus)
+            .AddFirstPurchaseBonusCard();
+    }
+
+    /// <summary>A new section at the end of the list; its layout grows it to its tiles.</summary>
+    public ShopGroup AddCardGroup(int sortIdx, Groups groupType)
+    {
+        var group = Templates.Get<ShopGroup>(ShopGroup.Path).Instantiate(m_content);
+        group.SetType(groupType);
+        group.SetSortIdx(sortIdx);
+        m_list.Add(group);
+        return group;
+    }
 }

@@ -1,0 +1,17 @@
+using Torvane.UI;
+
+namespace Torvane.Shop;
+
+public sealed partial class ShopTab
+{
+    [Wired] Widget m_shopTabContent;
+    [Wired] ScrollView m_scrollView;
+    [Wired] Widget m_content;
+
+    [Template(Path)]
+    Widget Layout() => Kit.Page(Str.BUTTON_SHOP, onBack: null,
+            Kit.Row().Gap(Kit.TightGap).Named("ShopTabs").As(out m_shopTabContent),
+            Kit.Scroll(Kit.Column().Gap(Kit.Gap).Pad(new Insets(0, Kit.Gap, 0, 3 * Kit.Gap)).Named("Groups").As(out m_content))
+                .As(out m_scrollView))
+        .Named(nameof(ShopTab)).With(this);
+}
