@@ -10,6 +10,12 @@ using System.Text.Json.Nodes;
 // grow with the entry fees of the arenas that the tab's players reach.
 (int Trophies, int CoinsPerToken)[] tabs = [(0, 10), (400, 30), (1880, 80)];
 
+// Each tab's label: the name of a text of the game, which the shop shows in the player's language.
+string[] tabNames = ["SHOP_TAB_STARTER", "SHOP_TAB_PRO", "SHOP_TAB_ELITE"];
+
+// The partner's cards are told apart by their titles, as the offer popup names the removal of advertisements that they bring.
+Dictionary<string, string> titles = new() { ["mOneDayCard"] = "1-Day Card", ["month_card"] = "月卡", ["lifetime_card"] = "终身卡" };
+
 // The levels at which a triggered offer is priced; the partner picks the ones that fit a player's spending.
 int[] priceLevels = [300, 1200, 4000, 7800, 16800, 32800];
 
@@ -54,6 +60,7 @@ Write("activityMoney", "The items paid with in-game currencies whose prices are 
 
 JsonObject Tab(int index, int trophies, int coinsPerToken) => new()
 {
+    ["tabName"] = tabNames[index],
     ["maxTrophies"] = trophies,
     ["shop"] = new JsonObject
     {
@@ -110,7 +117,7 @@ IEnumerable<JsonObject> Offers(int tab, int coinsPerToken)
         rewards: [("tokens", 300), ("chest_epic", 1)]);
     yield return Offer("month_pack", "TimeLimitDate", "MonthOffers", 6800, remaining: 1, window: (Always, Forever), big: true,
         rewards: [("tokens", 700), ("chest_legendary", 1), ("booster_CyberEye", 5)]);
-    yield return Offer("war_chamber_pack", "Normal", "WarChamber", 12800, big: true, shortcut: ("pro_champion", 1),
+    yield return Offer("war_chamber_pack", "Normal", "WarChamber", 12800, big: true, remaining: 1, shortcut: ("pro_champion", 1),
         rewards: [("tokens", 1300), ("chest_champions", 1), ("WildCard_Epic", 5)]);
     yield return Offer("mOneDayCard", "Normal", "MonthlyCardAndLifetimeCard", 600, remaining: 1, rewards: [("tokens", 80)]);
     yield return Offer("month_card", "MonthlyPassCard", "MonthlyCardAndLifetimeCard", 3000, rewards: [("tokens", 300)]);
@@ -162,7 +169,7 @@ JsonObject Offer(
     string ribbon = "", int pay = 0, (string Image, int Order)? shortcut = null)
 {
     var offer = Entry(("offerType", type), ("offerGroup", group), ("id", id), ("big_offer", big), ("reward", Rewards(rewards)),
-        ("ribbon_type", ribbon), ("new_price", price), ("name", Title(id)), ("description", ""));
+        ("ribbon_type", ribbon), ("new_price", price), ("name", titles.GetValueOrDefault(id) ?? Title(id)), ("description", ""));
     if (old > 0)
         offer["old_price"] = old;
     if (pay != 0)

@@ -37,20 +37,30 @@ static class OffersGallery
 
         await ShowSideTiles(player);
 
+        // Each tile leads to its item in the shop, where the buy popup opens.
+        string bundle = bundles.Tiles[0].GetEntryId();
         await player.Tap(Target.Of<ShopOfferMM>());
+        await Shopping.TapTile(player, bundle);
         await player.Sees(Target.Of<BuyOfferPopup>());
         await player.Shot("BuyOfferPopup-bundle", after: 1f);
         DestroyPopup(Popup.MM_ShopBuy);
 
+        await player.Tap("TabPlay");
+        string ads = Target.Of<AdsIAPButton>().Matches.Single().Get<AdsIAPButton>()!.Tile.GetEntryId();
         await player.Tap(Target.Of<AdsIAPButton>());
+        await Shopping.TapTile(player, ads);
         await player.Sees(Target.Of<BuyOfferPopup>());
         await player.Shot("BuyOfferPopup-ads", after: 1f);
         DestroyPopup(Popup.MM_ShopBuy);
 
+        await player.Tap("TabPlay");
+        string chest = Target.Of<ChestIAPButton>().Matches.Single().Get<ChestIAPButton>()!.Tile!.GetEntryId();
         await player.Tap(Target.Of<ChestIAPButton>());
+        await Shopping.TapTile(player, chest);
         await player.Sees(Target.Of<BuyChestPopup>());
         await player.Shot("BuyChestPopup", after: 1f);
         DestroyPopup(Popup.MM_ShopBuy);
+        await player.Tap("TabPlay");
 
         await player.Show<ChestInfoPopup>(Popup.MM_CardInfo, ChestInfoPopup.Path, popup => popup.Init(Gacha.ChestType.Epic, 4,
             new Gacha.ChestBonus { type = Gacha.ChestBonusType.Chance, item = "WildCard_Legendary", count = 2 }, 3,

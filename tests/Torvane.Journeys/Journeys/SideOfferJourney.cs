@@ -44,7 +44,9 @@ static class SideOfferJourney
         player.Expect(tile.GetStock() == 1, "the first bundle is sold once");
         int before = Profile.GetHardCurrency();
 
+        // The tile leads to the offer in the shop, where it is bought.
         await player.Tap(tile.Widget);
+        await Shopping.TapTile(player, offer);
         await player.Sees(Target.Of<BuyOfferPopup>());
         await player.Shot("bundle");
         await player.Tap("BuyOffer");
@@ -57,6 +59,8 @@ static class SideOfferJourney
         // The bundle's chest may hold tokens of its own.
         player.Expect(Profile.GetHardCurrency() >= before + tokens, "the bundle's tokens arrived");
         player.Expect(Orders(offer), 0);
+        player.Expect(Shopping.Tile(offer) is null, "the sold-out bundle left the shop");
+        await player.Tap("TabPlay");
         await player.Until(() => bundles.Tiles.All(left => left.GetEntryId() != offer), 5, "the sold-out bundle to leave the column");
         await player.Shot("after");
         await player.Wait(SettleSeconds);
@@ -75,14 +79,16 @@ static class SideOfferJourney
         string offer = player.Recall<string>("offer");
         await player.Until(() => ShopData.s_hasOnlineItems && ShopData.GetOnlineOfferById(offer) is { hidden: true }, 30,
             "the catalogue to list the bundle as sold out");
-        await player.Sees(Target.Of<ShopOfferMM>(), seconds: 30);
-        var bundles = Target.Of<BundleIAPButton>().Matches.Single().Get<BundleIAPButton>()!;
-        await player.Until(() => bundles.Tiles.All(tile => tile.GetEntryId() != offer), 5, "the column to leave the bundle out");
+        // The column may have nothing else to offer, and then shows no bundle at all.
+        await player.Wait(5);
+        var bundles = Target.Of<BundleIAPButton>().Matches.SingleOrDefault()?.Get<BundleIAPButton>();
+        IReadOnlyList<ShopOfferMM> Tiles() => bundles?.Tiles ?? [];
+        await player.Until(() => Tiles().All(tile => tile.GetEntryId() != offer), 5, "the column to leave the bundle out");
         await player.Shot("restarted");
         await player.Wait(SettleSeconds);
         await player.SeesNo(Str.SHOP_YOU_GOT);
         player.Expect(Orders(offer), 0);
-        player.Expect(bundles.Tiles.All(tile => tile.GetEntryId() != offer), "the sold-out bundle stays off the column");
+        player.Expect(Tiles().All(tile => tile.GetEntryId() != offer), "the sold-out bundle stays off the column");
         player.Expect(Profile.GetHardCurrency(), player.Recall<int>("tokens"));
     }
 
@@ -98,6 +104,7 @@ static class SideOfferJourney
         player.Expect(needed > 1, "the offer asks for more than one advertisement");
 
         await player.Tap(Target.Of<AdsIAPButton>());
+        await Shopping.TapTile(player, ads.Tile.GetEntryId());
         await player.Sees(Target.Of<BuyOfferPopup>());
         for (int watched = 1; watched < needed; watched++)
         {
@@ -127,6 +134,7 @@ static class SideOfferJourney
         int before = Profile.GetHardCurrency();
 
         await player.Tap(Target.Of<ChestIAPButton>());
+        await Shopping.TapTile(player, chest.GetEntryId());
         await player.Sees(Target.Of<BuyChestPopup>());
         await player.Shot("chest");
         await player.Tap("BuyChest");

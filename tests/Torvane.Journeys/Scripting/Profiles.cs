@@ -13,6 +13,21 @@ public static class Profiles
         profile.SetWindTutorialDone(true);
     }
 
+    /// <summary>Has already been shown every feature that the trophy road unlocks, so that no unlock popup waits.</summary>
+    public static void SeenTheUnlocks(PlayerProfile profile)
+    {
+        profile.SetLeaguesUnlockDisplayed(true);
+        profile.SetPiggyBankUnlockDisplayed(true);
+        profile.SetBoostersUnlockedPopupDisplayed();
+        profile.SetBattlePassUnlockedPopupDisplayed(true);
+        profile.SetDailyTasksUnlockedDisplayed(true);
+        profile.SetShootingGalleryUnlockedDisplayed(true);
+        profile.SetTLEUnlockDisplayed(true);
+        profile.SetSurvivalUnlockDisplayed(true);
+        profile.SetHuntingIntroTLEUnlockDisplayed(true);
+        profile.SetTournamentTutorialPlayed();
+    }
+
     /// <summary>Every weapon, part and collectible, and money to spare.</summary>
     public static void OwningEverything(PlayerProfile profile)
     {

@@ -9,6 +9,11 @@ public sealed class GridLayout : Layout
     /// <summary>Width 0: the columns share the grid's width. Height 0: each row is as high as its tallest child.</summary>
     public Vector2 CellSize { get; set => field = Reflowing(value); }
 
+    /// <summary>Room between rows; none set: the same as between columns.</summary>
+    public float? RowSpacing { get; set => field = Reflowing(value); }
+
+    float RowGap => RowSpacing ?? Spacing;
+
     protected override float WidthOf(List<Widget> items)
     {
         int columns = Columns > 0 ? Columns : items.Count;
@@ -20,7 +25,7 @@ public sealed class GridLayout : Layout
         var (columns, cellWidth) = Divide(items, width);
         float height = 0;
         for (int first = 0; first < items.Count; first += columns)
-            height += RowHeight(items, first, columns, cellWidth) + (first > 0 ? Spacing : 0);
+            height += RowHeight(items, first, columns, cellWidth) + (first > 0 ? RowGap : 0);
         return height;
     }
 
@@ -35,7 +40,7 @@ public sealed class GridLayout : Layout
             float x = area.X + (area.Width - count * cellWidth - Gaps(count)) * Alignment.X;
             for (int i = first; i < first + count; i++, x += cellWidth + Spacing)
                 PlaceInCell(items[i], new Rect(x, y - height, cellWidth, height), Anchor.Center);
-            y -= height + Spacing;
+            y -= height + RowGap;
         }
     }
 

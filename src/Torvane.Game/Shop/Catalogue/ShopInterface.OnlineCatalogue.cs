@@ -203,6 +203,8 @@ public static partial class ShopInterface
         }
         (offer.offer_type, offer.group) = (type, group);
         offer.id = entry.Text("id") ?? "";
+        // The product that screens send the player to in the shop; as offline, an offer that names none is its own.
+        offer.item_name_id = entry.Text("item_name_id") ?? offer.id;
         offer.big_offer = entry.Bool("big_offer");
         if (!entry.Has("reward"))
             throw new JsonException("\"reward\" is missing.");

@@ -31,14 +31,16 @@ public sealed partial class ShopGroup
                 .Gap(Kit.TightGap).Named("MoneyNote").Hidden(),
             Kit.Pill(TextWithIcon.Create(out m_leagueName, TextStyle.Tag.Sized(40).Golden))
                 .Named("LeagueBonus").Hidden().As(out m_leagueBonusContainer),
-            Kit.Grid(0).Named("Cards").Set<GridLayout>(x => x.Spacing = CARD_ROWS_GAP).Hidden().As(out m_cardsContent))
+            Kit.Grid(0).Named("Cards").Set<GridLayout>(x => x.RowSpacing = CARD_ROWS_GAP).Pad(new Insets(0, Kit.Gap, 0, 0))
+                .Hidden().As(out m_cardsContent))
         .Gap(Kit.Gap).Pad(new Insets(0, Kit.Gap, 0, 2 * Kit.Gap)).Named(nameof(ShopGroup)).With(this);
 
     /// <summary>Big offers one above the other.</summary>
-    static Widget BigOffersContainer() => Kit.Column().Gap(Kit.Gap * 2).Named("BigOffers");
+    static Widget BigOffersContainer() => Kit.Column().Gap(Kit.Gap * 3).Pad(new Insets(0, Kit.Gap, 0, 0)).Named("BigOffers");
 
     /// <summary>Small offers side by side, as many as fit.</summary>
-    static Widget SmallOffersContainer() => Kit.Grid(0).Set<GridLayout>(x => x.Spacing = Kit.Gap * 2).Named("SmallOffers");
+    static Widget SmallOffersContainer() =>
+        Kit.Grid(0).Set<GridLayout>(x => (x.Spacing, x.RowSpacing) = (20, Kit.Gap * 3)).Pad(new Insets(0, Kit.Gap, 0, 0)).Named("SmallOffers");
 
     /// <summary>Small offers of one sort index, in a row that scrolls sideways when it is wider than the shop.</summary>
     static Widget SameIdxRow() => Kit.ScrollSideways(Kit.Row().Gap(40).Named("Content")).Named("SameIdxOffers");

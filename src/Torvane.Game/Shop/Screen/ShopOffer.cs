@@ -168,11 +168,13 @@ public abstract partial class ShopOffer : ShopElement
 
     /// <summary>
     /// Shows the picture at that address once it has arrived; until then, or if it never does, the background stays. An
-    /// offer without an address keeps its background.
+    /// offer without an address, or with one that is not a web address, keeps its background: the catalogue comes from the
+    /// server, and what it names is only ever fetched over http or https, no larger than the loader's cap. A tile that a
+    /// rebuild destroyed meanwhile ignores the picture.
     /// </summary>
     public void SetImage(string image)
     {
-        if (string.IsNullOrEmpty(image))
+        if (!IsPictureAddress(image))
             return;
         m_hasImage = true;
         var loader = GameInfo.getInstance();
@@ -185,6 +187,10 @@ public abstract partial class ShopOffer : ShopElement
             m_background?.Node.Active = false;
         });
     }
+
+    /// <summary>An absolute http or https address; anything else (a file, a data text, another scheme) is not fetched.</summary>
+    public static bool IsPictureAddress(string? image) =>
+        Uri.TryCreate(image, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
 
     /// <summary>Colours the background and the glow by a scheme's exact name.</summary>
     public void SetBackgroundColor(string colorScheme)

@@ -30,7 +30,7 @@ public abstract partial class ShopOffer
                 .Set<Label>(x => m_ribbonText = x),
             Kit.Timer(out m_timerText).Named("Countdown").At(Anchor.Bottom, 0, 144).Set(w => m_timerContainer = w),
             Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Tag.Golden), Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
-                .Named("ValueBadge").Over(Anchor.TopRight, -40, -10).Set<Image>(x => m_badge = x),
-            Kit.Tag("", Tone.Green).Named("StockTag").Over(Anchor.TopLeft, 90, -10).Set<Label>(x => m_customTagText = x))
+                .Named("ValueBadge").At(Anchor.TopRight, -16, -20).Set<Image>(x => m_badge = x),
+            Kit.Tag("", Tone.Green).Named("StockTag").At(Anchor.TopLeft, 16, -20).Set<Label>(x => m_customTagText = x))
         .Named(GetType().Name).Sized(size).Clickable(BuyButton).Set(w => m_cardContainer = w).With(this);
 }

@@ -123,11 +123,14 @@ public sealed partial class ShopTab
         if (offer.offer_type == ShopData.OfferType.LifetimeCard && Profile.GetLifeTimeBuyCard()
             || offer.id == QYConstanst.OneDayCardId && Profile.GetOneDayBuyCard())
             return false;
-        if (offer.offer_type == ShopData.OfferType.Normal && offer.id.StartsWith(QYConstanst.seasonResetOffer, StringComparison.Ordinal)
-            && !IsBattlePassUnlocked())
+        if (IsSeasonOfferClosed(offer))
             return false;
         return !offer.hidden && !offer.shop_hidden && Profile.GetMaxTrophies() >= offer.trophies;
     }
+
+    /// <summary>A season's pack is sold only once the battle pass is unlocked, here and on the home screen alike.</summary>
+    public static bool IsSeasonOfferClosed(ShopData.Offer offer) => offer.offer_type == ShopData.OfferType.Normal
+        && offer.id.StartsWith(QYConstanst.seasonResetOffer, StringComparison.Ordinal) && !IsBattlePassUnlocked();
 
     /// <summary>A dated offer within its dates, unless it is meant only for players who have not yet paid or upgraded.</summary>
     static bool IsDateOfferOpen(ShopData.Offer offer, long now)

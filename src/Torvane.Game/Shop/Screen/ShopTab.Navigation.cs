@@ -31,23 +31,26 @@ public sealed partial class ShopTab
         StartRoutine(CentreGroup(found));
     }
 
-    /// <summary>Scrolls to the item in each section of the kind that sells it; without one, to the section.</summary>
+    /// <summary>
+    /// Scrolls to the item in each section of the kind that sells it. An offer that the catalogue files in a section of its
+    /// own, as the home screen's bundles may be, is found there; with no such item anywhere, the section is centred.
+    /// </summary>
     public void GotoItemId(Groups group, string? itemId)
     {
-        bool any = false;
-        if (itemId is not null)
+        if (!string.IsNullOrEmpty(itemId))
         {
-            foreach (var candidate in m_list.Where(candidate => candidate.GetGroupType() == group))
-            {
-                if (candidate.GetList().Find(tile => tile.ItemId == itemId) is not { } tile)
-                    continue;
-                StartRoutine(ScrollToTile(tile, candidate));
-                any = true;
-            }
+            var holding = m_list.Where(candidate => candidate.GetGroupType() == group && Selling(candidate, itemId) is not null).ToList();
+            if (holding.Count == 0 && m_list.FirstOrDefault(candidate => Selling(candidate, itemId) is not null) is { } elsewhere)
+                holding.Add(elsewhere);
+            foreach (var candidate in holding)
+                StartRoutine(ScrollToTile(Selling(candidate, itemId)!, candidate));
+            if (holding.Count > 0)
+                return;
         }
-        if (!any)
-            GotoGroup(group, null);
+        GotoGroup(group, null);
     }
+
+    static ShopElement? Selling(ShopGroup group, string itemId) => group.GetList().Find(tile => tile.ItemId == itemId);
 
     /// <summary>Waits until the list's height has stayed the same over two checks after it first had one.</summary>
     IEnumerable<Wait> Settle()

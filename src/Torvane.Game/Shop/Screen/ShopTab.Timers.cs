@@ -8,9 +8,15 @@ namespace Torvane.Shop;
 // The countdowns of offers and sections, set once a second.
 public sealed partial class ShopTab
 {
+    /// <summary>An offer open for longer than this, as one meant to stay until it is bought, shows no countdown.</summary>
+    const long COUNTDOWN_HORIZON = 365L * 86400;
+
     long m_timersShownAt = -1;
 
     static string EndsIn(long seconds) => Strings.Format(Str.ENDS_IN, Formatting.GetDisplayTime(seconds));
+
+    /// <summary>The countdown of an offer with seconds left; none once it is over, or while its end is too far to count.</summary>
+    public static string? OfferCountdown(long left) => left is >= 1 and <= COUNTDOWN_HORIZON ? EndsIn(left) : null;
 
     void UpdateOfferTimers()
     {
@@ -26,7 +32,7 @@ public sealed partial class ShopTab
                     {
                         long end = offer.GetLimitedOfferTimestamp();
                         if (end >= 1 && end - now >= 1)
-                            offer.SetTimer(EndsIn(end - now));
+                            offer.SetTimer(OfferCountdown(end - now));
                     }
                     break;
                 case Groups.MonthlyCardAndLifetimeCard:
@@ -38,8 +44,7 @@ public sealed partial class ShopTab
                 case >= Groups.MonthOffers and <= Groups.LimitCountCollectiblesByCoin:
                     foreach (var offer in group.GetList().OfType<ShopOffer>())
                     {
-                        long remaining = offer.GetLimitedOfferTimestamp() - now;
-                        offer.SetTimer(remaining < 1 ? null : EndsIn(remaining));
+                        offer.SetTimer(OfferCountdown(offer.GetLimitedOfferTimestamp() - now));
                     }
                     break;
             }
@@ -58,6 +63,7 @@ public sealed partial class ShopTab
             if (group is null)
                 continue;
             long soonest = SoonestEnd(group.GetList().Select(tile => tile.GetLimitedOfferTimestamp()), now);
+            soonest = soonest > COUNTDOWN_HORIZON ? 0 : soonest;
             group.SetTimerLabel(Strings.Format(Str.ENDS_IN, ""));
             group.SetTimerText(soonest >= 1 ? Formatting.GetDisplayTime(soonest) : null);
         }

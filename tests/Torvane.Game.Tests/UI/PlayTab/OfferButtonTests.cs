@@ -126,14 +126,14 @@ public sealed class OfferButtonTests : CatalogueTest
     }
 
     [Fact]
-    public void AHiddenOrShopHiddenBundleBuysAtOnceAndNoTileLeadsIntoAShopThatIsNotThere()
+    public void ABundleLeadsToItsOfferInTheShopUnlessTheShopDoesNotListIt()
     {
         Tabs($$"""{ "money": { "offer": [{{Offer("seen", """, "mm_image": "champion" """)}}, {{Offer("unlisted", """, "mm_image": "upgrader", "shop_hidden": true """)}}] } }""");
         Check();
         var root = Layers.CreateCanvas().Spawn();
         BundleIAPButton.Create().Widget.Spawn(root);
         var tiles = root.GetInChildren<BundleIAPButton>()!.Tiles;
-        Assert.All(tiles, tile => Assert.Equal(ShopElement.BehaviourType.Buy, tile.GetBehaviourType()));
+        Assert.Equal([ShopElement.BehaviourType.Custom, ShopElement.BehaviourType.Buy], tiles.Select(tile => tile.GetBehaviourType()));
         Assert.Equal(ShopElement.BehaviourType.Buy, SideOffers.TileBehaviour("bundle", canOpenShop: false));
     }
 }

@@ -38,10 +38,16 @@ public sealed class ShopCardBoosterSet() : ShopItemCard(Str.DAILY_DEALS_ITEM_COM
         .Select(pack => SavingPercent(pack.oldPrice, pack.price))
         .DefaultIfEmpty(0).Max() ?? 0;
 
+    /// <summary>A booster that the catalogue does not describe renders nothing.</summary>
     void Refresh()
     {
         if (m_boosterType == Boosters.BoosterType.Length)
             return;
+        if (Boosters.Instance.GetBoosterDescription(m_boosterType) is null)
+        {
+            ShowNothing();
+            return;
+        }
         m_count = PlayerProfile.Instance.GetOwnedBoosterCount(m_boosterType);
         var face = ShowItem(new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster));
         (face as ItemCard)?.SetCountTextWithYouHave(m_count);
@@ -56,6 +62,8 @@ public sealed class ShopCardBoosterSet() : ShopItemCard(Str.DAILY_DEALS_ITEM_COM
         m_badgeDescriptionText?.Text = Strings.Get(Str.SHOP_BADGE_OFF);
     }
 
+    protected override bool IsSoldHere => InfoPopups.Has<BuyBoosterSetPopup>();
+
     public override void LocalRefresh() => Refresh();
 
     public override void Info()
@@ -67,6 +75,8 @@ public sealed class ShopCardBoosterSet() : ShopItemCard(Str.DAILY_DEALS_ITEM_COM
     public override void Buy()
     {
         if (m_boosterType == Boosters.BoosterType.Length)
+            return;
+        if (!IsSoldHere)
             return;
         UiSound.Play(UiSound.Button);
         Layers.CreatePopup<BuyBoosterSetPopup>(Layers.Popup.MM_ShopBuy, BuyBoosterSetPopup.Path)?.Init(m_boosterType, false);

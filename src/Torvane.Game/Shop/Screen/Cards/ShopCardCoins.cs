@@ -9,7 +9,13 @@ public sealed class ShopCardCoins() : CurrencyPackCard(ElementType.Coins, "ShopI
 {
     public static Widget Create(out ShopCardCoins card) => (card = new ShopCardCoins()).Layout();
 
-    public void SetQuantity(int oldQuantity, int newQuantity) => ShowQuantity(oldQuantity, newQuantity, tripled: false);
+    /// <summary>Without the popup in which coins are bought, the price block stays hidden.</summary>
+    public void SetQuantity(int oldQuantity, int newQuantity)
+    {
+        ShowQuantity(oldQuantity, newQuantity, tripled: false);
+        if (!InfoPopups.Has<BuyCoinsPopup>())
+            ShowButton(false);
+    }
 
     public override void Info()
     {
@@ -19,6 +25,8 @@ public sealed class ShopCardCoins() : CurrencyPackCard(ElementType.Coins, "ShopI
 
     public override void Buy()
     {
+        if (!InfoPopups.Has<BuyCoinsPopup>())
+            return;
         UiSound.Play(UiSound.Button);
         Layers.CreatePopup<BuyCoinsPopup>(Layers.Popup.MM_ShopBuy, BuyCoinsPopup.Path)?.Init(this);
     }

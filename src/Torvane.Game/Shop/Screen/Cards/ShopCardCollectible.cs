@@ -50,7 +50,7 @@ public sealed class ShopCardCollectible() : ShopItemCard(Str.DAILY_COLLECTIBLES_
         ShowItem(new(m_collectibleKey, (int)m_collectibleType, PlayerProfile.RewardCardType.Collectible));
     }
 
-    static Collectibles.Item? Lookup(Collectibles.Type type, string key)
+    public static Collectibles.Item? Lookup(Collectibles.Type type, string key)
     {
         var catalogue = Collectibles.Instance;
         return type switch
@@ -65,6 +65,8 @@ public sealed class ShopCardCollectible() : ShopItemCard(Str.DAILY_COLLECTIBLES_
         };
     }
 
+    protected override bool IsSoldHere => InfoPopups.Has<BuyCollectiblePopup>();
+
     public override void LocalRefresh() => RefreshCollectible();
 
     public override void Info()
@@ -78,6 +80,8 @@ public sealed class ShopCardCollectible() : ShopItemCard(Str.DAILY_COLLECTIBLES_
     public override void Buy()
     {
         if (m_collectibleType == Collectibles.Type.Length)
+            return;
+        if (!IsSoldHere)
             return;
         UiSound.Play(UiSound.Button);
         Layers.CreatePopup<BuyCollectiblePopup>(Layers.Popup.MM_ShopBuy, BuyCollectiblePopup.Path)?.Init(this);

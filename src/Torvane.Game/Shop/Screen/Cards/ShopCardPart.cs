@@ -39,6 +39,8 @@ public sealed class ShopCardPart() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
         m_quantityBadgeText.Text = $"x{m_count}";
     }
 
+    protected override bool IsSoldHere => InfoPopups.Has<BuyPartPopup>();
+
     public override void LocalRefresh() => RefreshPart();
 
     public override void Info()
@@ -52,6 +54,8 @@ public sealed class ShopCardPart() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
     public override void Buy()
     {
         if (m_attributeType == AttributeType.Length)
+            return;
+        if (!IsSoldHere)
             return;
         UiSound.Play(UiSound.Button);
         Layers.CreatePopup<BuyPartPopup>(Layers.Popup.MM_ShopBuy, BuyPartPopup.Path)?.Init(this);

@@ -66,6 +66,7 @@ public sealed class ShopCardVideo : ShopCard
         m_cardContainerSmall.Active = !big;
         int cap = CorvaleManager.corvaleGameConfig.AdsSettings.Daily_capping;
         m_countText.Text = $"{cap - Profile.GetDailyDealsAdsCount()}/{cap}";
+        m_watchAdButton.Widget.Active = InfoPopups.Has<BuyVideoPopup>();
     }
 
     public override Widget GetCardContainer() => Size == CardSize.Small ? m_cardContainerSmall : m_cardContainer;
@@ -78,7 +79,7 @@ public sealed class ShopCardVideo : ShopCard
 
     public override void Buy()
     {
-        if (!IsAvailable())
+        if (!IsAvailable() || !InfoPopups.Has<BuyVideoPopup>())
             return;
         UiSound.Play(UiSound.Button);
         Layers.CreatePopup<BuyVideoPopup>(Layers.Popup.MM_ShopBuy, BuyVideoPopup.Path)?.Init(this, OnVideoWatchedCallback);

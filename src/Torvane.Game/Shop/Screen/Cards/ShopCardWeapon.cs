@@ -107,6 +107,8 @@ public sealed class ShopCardWeapon() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
         m_quantityBadgeText.Text = Strings.Format(Str.ATTRIBUTE_STAGE, m_attrLevel);
     }
 
+    protected override bool IsSoldHere => IsLevelledWeapon ? InfoPopups.Has<BuyWeaponFullPopup>() : InfoPopups.Has<BuyWeaponPopup>();
+
     public override void LocalRefresh() => RefreshItem();
 
     /// <summary>The choice of a weapon between several: the kept callback learns the key.</summary>
@@ -130,6 +132,8 @@ public sealed class ShopCardWeapon() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
     public override void Buy()
     {
         if (m_weaponKey.Length == 0 || m_caliberType == CaliberType.Length)
+            return;
+        if (!IsSoldHere)
             return;
         UiSound.Play(UiSound.Button);
         if (IsLevelledWeapon)

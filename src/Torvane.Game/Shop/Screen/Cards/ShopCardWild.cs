@@ -33,6 +33,8 @@ public sealed class ShopCardWild() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
         m_quantityBadgeText.Text = $"x{m_count}";
     }
 
+    protected override bool IsSoldHere => InfoPopups.Has<BuyWildCardPopup>();
+
     public override void LocalRefresh() => RefreshWildCard();
 
     public override void Info()
@@ -46,6 +48,8 @@ public sealed class ShopCardWild() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
     public override void Buy()
     {
         if (m_rarityType == RarityType.Length)
+            return;
+        if (!IsSoldHere)
             return;
         UiSound.Play(UiSound.Button);
         Layers.CreatePopup<BuyWildCardPopup>(Layers.Popup.MM_ShopBuy, BuyWildCardPopup.Path)?.Init(this);

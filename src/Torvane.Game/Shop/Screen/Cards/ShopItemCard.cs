@@ -31,6 +31,9 @@ public abstract class ShopItemCard : ShopCard
 
     protected override Widget? PremiumStroke => m_premiumStroke;
 
+    /// <summary>Whether the popup in which the item is bought is in the game; without it, the price block stays hidden.</summary>
+    protected virtual bool IsSoldHere => true;
+
     /// <summary>The item's card in the layout that <see cref="ShopCard.Size"/> shows; none before the first rendering.</summary>
     protected GenericCard? Face => m_face;
 
@@ -70,15 +73,18 @@ public abstract class ShopItemCard : ShopCard
     }
 
     /// <summary>Shows the item as the game's card of that reward draws it; none when the item is unknown.</summary>
-    protected GenericCard? ShowItem(PlayerProfile.PendingReward reward)
+    protected GenericCard? ShowItem(PlayerProfile.PendingReward reward) => ShowCard(size => RewardCard.Create(reward, size));
+
+    /// <summary>Shows the card that <paramref name="make"/> draws at the size of the active layout.</summary>
+    protected GenericCard? ShowCard(Func<Vector2, RewardCard?> make)
     {
         bool big = Size == CardSize.Big;
         (m_unlocked.Active, m_locked.Active) = (true, false);
         (m_cardContainer.Active, m_cardContainerSmall.Active) = (big, !big);
-        if (!big)
+        if (!big || !IsSoldHere)
             base.ShowButton(false);
         ClearFace();
-        if (RewardCard.Create(reward, big ? s_faceSize : UI.CardSize.Small) is not { } made)
+        if (make(big ? s_faceSize : UI.CardSize.Small) is not { } made)
             return null;
         made.Tile.IgnoresPointer = true;
         made.Tile.Spawn(big ? m_faceSlot : m_faceSlotSmall);
@@ -103,7 +109,7 @@ public abstract class ShopItemCard : ShopCard
     {
         var big = Kit.Column(
                 new Widget("Face").Sized(s_faceSize).As(out m_faceSlot),
-                ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons"),
+                ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons").Hug(false).Wide(s_faceSize.X),
                 Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Tag.Golden), Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
                     .Named("ValueBadge").Over(Anchor.TopRight, -24, -6).Set<Image>(x => m_badge = x),
                 Kit.Tag("", Tone.Green).Named("StockTag").Over(Anchor.TopLeft, 60, -6).Set<Label>(x => m_customTagText = x))

@@ -50,11 +50,13 @@ public static class SideOffers
         offline.FirstOrDefault(offer => !offer.hidden && !HasEnded(offer, now) && offer.payment_type == ShopData.PaymentType.ShopAds);
 
     /// <summary>
-    /// The bundles with a main-menu picture that have not ended, by their main-menu order; online ones must not be hidden.
+    /// The bundles with a main-menu picture that have not ended, by their main-menu order; online ones must not be hidden,
+    /// nor a season's pack that the shop does not sell yet.
     /// </summary>
     public static List<ShopData.Offer> Bundles(IEnumerable<ShopData.Offer> offers, bool online, long now) =>
     [
-        .. offers.Where(offer => offer.mm_image.Length > 0 && (!online || !offer.hidden) && !HasEnded(offer, now))
+        .. offers.Where(offer => offer.mm_image.Length > 0 && (!online || !offer.hidden && !ShopTab.IsSeasonOfferClosed(offer))
+            && !HasEnded(offer, now))
             .OrderBy(offer => offer.mm_sort_idx),
     ];
 

@@ -1,0 +1,131 @@
+using Torvane.Economy;
+using Torvane.Shop;
+using static Torvane.Shop.ShopGroup;
+
+namespace Torvane.Tests;
+
+/// <summary>How the shop tab places, badges, counts down and fills its sections.</summary>
+public sealed class ShopTabTests : CatalogueTest
+{
+    static (bool, int, bool)? Prev(bool big, int sortIdx, bool sameIdx = false) => (big, sortIdx, sameIdx);
+
+    [Fact]
+    public void OffersGoIntoContainersByKindAndSortIndex()
+    {
+        // Two big offers of index 1, one small of 2, two small of 3 marked as sharing it, one small of 4.
+        (bool big, int idx, bool same)[] offers = [(true, 1, false), (true, 1, false), (false, 2, false), (false, 3, true), (false, 3, true), (false, 4, false)];
+        var placed = offers.Select((offer, i) => Place(offer.big, offer.idx,
+            i > 0 ? Prev(offers[i - 1].big, offers[i - 1].idx, offers[i - 1].same) : null,
+            i + 1 < offers.Length ? (offers[i + 1].big, offers[i + 1].idx) : null));
+        Assert.Equal([Placement.NewBig, Placement.WithPrevious, Placement.NewSmall, Placement.NewSameIdxRow, Placement.WithPrevious,
+            Placement.NewSmall], placed);
+
+        Assert.Equal(Placement.WithPrevious, Place(false, 5, Prev(false, 2), null));
+        Assert.Equal(Placement.NewSmall, Place(false, 5, Prev(true, 2), null));
+    }
+
+    [Theory]
+    [InlineData(1000, 2, 300, 50, 40, false)]
+    [InlineData(1000, 3, 300, 50, 20, true)]
+    [InlineData(972, 1, 440, 36, 40, false)]
+    public void ARowOfOffersIsCentredAndScrollsOnlyWhenWiderThanTheShop(
+        float group, int children, float width, int padding, float spacing, bool scrolls) =>
+        Assert.Equal((padding, spacing, scrolls), RowLayout(group, children, width));
+
+    [Fact]
+    public void CurrencyPacksTellHowMuchMoreTheyGiveThanTheCheapest()
+    {
+        (int, float)[] packs = [(1000, 100), (6000, 500), (13000, 1000), (12800, 1000)];
+        Assert.Equal([-1, 20, 30, 25], ValueBadges(packs, shown: true));
+        Assert.Equal([-1, -1, -1, -1], ValueBadges(packs, shown: false));
+        // A free pack is the cheapest; every other pack then says nothing.
+        Assert.True(ValueBadges([(100, 0), (50, 10)], shown: true).Last() < 1);
+    }
+
+    [Theory]
+    [InlineData(60, 66, 180)]
+    [InlineData(0, 300, 900)]
+    [InlineData(-1, 300, 900)]
+    public void AFirstTokenPurchaseTriplesTheOldQuantityOrElseTheQuantity(int oldQuantity, int newQuantity, int granted) =>
+        Assert.Equal(granted, ShopTab.FirstPurchaseQuantity(oldQuantity, newQuantity));
+
+    [Fact]
+    public void ASectionCountsDownToItsSoonestEndStillAhead()
+    {
+        const long now = 1_000_000;
+        Assert.Equal(30, ShopTab.SoonestEnd([now + 90, now + 30, 0, now - 5], now));
+        Assert.Equal(0, ShopTab.SoonestEnd([now - 5, 0, now], now));
+        Assert.Null(ShopTab.OfferCountdown(0));
+        Assert.NotNull(ShopTab.OfferCountdown(3600));
+        Assert.Null(ShopTab.OfferCountdown(3L * 365 * 86400));
+    }
+
+    [Theory]
+    [InlineData("7", 7)]
+    [InlineData("big", 1)]
+    [InlineData("", 1)]
+    public void APackPictureIsANumberOrTheFirst(string text, int icon) => Assert.Equal(icon, ShopTab.IconNumber(text));
+
+    [Fact]
+    public void CollectiblesSortByRarityAndThenPrice()
+    {
+        Assert.True(ShopTab.CollectibleSortIndex(Collectibles.Rarity.Rare, 300) > ShopTab.CollectibleSortIndex(Collectibles.Rarity.Common, 9_999_999));
+        Assert.Equal(10_000_300, ShopTab.CollectibleSortIndex(Collectibles.Rarity.Rare, 300.7f));
+    }
+
+    [Theory]
+    [InlineData("chance", 2, true)]
+    [InlineData("extra", 1, true)]
+    [InlineData("Chance", 2, false)]
+    [InlineData("extra", 0, false)]
+    public void AChestHasABonusOnlyByItsExactWordAndACount(string word, int count, bool hasBonus) =>
+        Assert.Equal(hasBonus, ShopTab.ChestBonus(new ShopData.Chest { bonus_type = word, bonus_count = count, bonus_item = "part_Epic" }) is not null);
+
+    [Fact]
+    public void ABoosterSetShowsItsDeepestPackDiscount()
+    {
+        Boosters.BoosterPack Pack(int old, int price) => new() { oldPrice = old, price = price };
+        Assert.Equal(25, ShopCardBoosterSet.BestDiscount([Pack(100, 80), Pack(50, 37)]));
+        Assert.Equal(0, ShopCardBoosterSet.BestDiscount([Pack(100, 100)]));
+        Assert.Equal(0, ShopCardBoosterSet.BestDiscount(null));
+    }
+
+    [Theory]
+    [InlineData(3_000_015, 15, 2)]
+    [InlineData(3_000_045, 30, 3)]
+    [InlineData(1_000_000, 1, 1)]
+    public void ALevelledWeaponShowsItsCappedStageAndTheLevelThatHoldsIt(int code, int stage, int level) =>
+        Assert.Equal((level, stage), ShopCardWeapon.Levels(code, [10, 20, 30], null, isFromProfile: false));
+
+    [Theory]
+    [InlineData("https://cdn.example.test/offer.png", true)]
+    [InlineData("http://cdn.example.test/offer.png", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("ftp://cdn.example.test/offer.png", false)]
+    [InlineData("data:image/png;base64,AAAA", false)]
+    [InlineData("offer.png", false)]
+    [InlineData("", false)]
+    public void AnOfferPictureIsFetchedOnlyFromAWebAddress(string address, bool fetched) =>
+        Assert.Equal(fetched, ShopOffer.IsPictureAddress(address));
+
+    /// <summary>
+    /// The server lists its full stock each time; the purchases saved in the profile take it off once per catalogue, so
+    /// that neither a change of tab nor a restart brings a sold-out offer back, nor takes a second time off it.
+    /// </summary>
+    [Fact]
+    public void RecordedPurchasesTakeStockOffEachNewCatalogueOnce()
+    {
+        string shop = "{ \"money\": { \"offer\": [" + Offer("one_off", ", \"remaining\": 2") + "] } }";
+        Tabs(shop, shop);
+        Profile.AddSeasonLimitOffersBuyCount("one_off", 0, false);
+        foreach (int tab in new[] { 0, 1, 0 })
+        {
+            ShopTab.clickTabIndex = tab;
+            Check();
+            Assert.Equal(1, ShopData.GetOnlineOfferById("one_off")?.remaining);
+        }
+        Profile.AddSeasonLimitOffersBuyCount("one_off", 0, false);
+        Check();
+        Assert.True(ShopData.GetOnlineOfferById("one_off")?.hidden);
+    }
+}
