@@ -62,34 +62,10 @@ public static partial class ShopData
             tile.SetSameIdx(s_onlineOfferList.Exists(other => !other.big_offer && other.sort_idx == offer.sort_idx && other.id != offer.id));
         }
         tile.SetBehaviourType(ShopElement.BehaviourType.Buy);
-
-        if (!offer.big_offer || offer.background_color != "")
-            tile.SetBackgroundColor(offer.background_color);
-        else
-            tile.SetImage(offer.image_name);
-        tile.SetRewards(rewards);
-        tile.SetRibbonType(RibbonOf(offer.ribbon_type), null);
-
-        tile.ItemId = offer.item_name_id;
-        tile.SetEntryId(offer.id);
-        tile.SetSortIdx(offer.sort_idx);
-        tile.SetHorizontalIdx(offer.horizontal_idx);
-        tile.SetName(offer.name);
-        tile.SetDescription(offer.description);
-        tile.SetButtonPrice(offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price, offer.new_display_price);
-        tile.SetLimitedOfferTimestamp(offer.end_promotion_date);
+        tile.Fill(offer, rewards);
         tile.SetOfferType(offer.offer_type);
-        if (offer.remaining is { } stock)
-            tile.SetStock(stock);
         tile.SetCustomBadge(offer.badge_type);
-
-        string tag = "";
-        if (offer.remaining is { } remaining)
-        {
-            tag = remaining == 1 ? Strings.Get(Str.ONE_TIME_PURCHASE) : Strings.Format(Str.IN_STOCK_VALUE, remaining);
-            tile.SetLimitRuleId(offer.limit_rules_id);
-        }
-        tile.SetCustomTag(tag);
+        tile.SetPurchaseTag(offer);
         return tile;
     }
 

@@ -187,6 +187,18 @@ public abstract partial class ShopElement : WidgetBehaviour
             m_customTagText.Text = value;
     }
 
+    /// <summary>"One-time purchase" or how many are left, for an entry with a stock; nothing for one without.</summary>
+    public void SetPurchaseTag(ShopData.Item entry)
+    {
+        string tag = "";
+        if (entry.remaining is { } remaining)
+        {
+            tag = remaining == 1 ? Strings.Get(Str.ONE_TIME_PURCHASE) : Strings.Format(Str.IN_STOCK_VALUE, remaining);
+            SetLimitRuleId(entry.limit_rules_id);
+        }
+        SetCustomTag(tag);
+    }
+
     public float GetOldPrice() => m_oldPrice;
     public float GetNewPrice() => m_newPrice;
     public string GetOldPriceStr() => m_oldPriceStr;

@@ -146,6 +146,30 @@ public abstract partial class ShopOffer : ShopElement
 
     public void SetHorizontalIdx(int value) => HorizontalIdx = value;
 
+    /// <summary>
+    /// Fills the tile from its catalogue entry: its look (a small tile, or a big one with a colour, is coloured; a big one
+    /// without shows its picture), rewards, ribbon, ids, order, texts, price, end and stock.
+    /// </summary>
+    public void Fill(ShopData.Offer offer, List<Reward> rewards)
+    {
+        if (!offer.big_offer || offer.background_color.Length > 0)
+            SetBackgroundColor(offer.background_color);
+        else
+            SetImage(offer.image_name);
+        SetRewards(rewards);
+        SetRibbonType(ShopData.RibbonOf(offer.ribbon_type), null);
+        ItemId = offer.item_name_id;
+        SetEntryId(offer.id);
+        SetSortIdx(offer.sort_idx);
+        SetHorizontalIdx(offer.horizontal_idx);
+        SetName(offer.name);
+        SetDescription(offer.description);
+        SetButtonPrice(offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price, offer.new_display_price);
+        SetLimitedOfferTimestamp(offer.end_promotion_date);
+        if (offer.remaining is { } stock)
+            SetStock(stock);
+    }
+
     /// <summary>Screens that sell an offer tile on its own, such as a restored order, set its kind themselves.</summary>
     public void SetElement(ElementType elementType) => SetElementType(elementType);
 

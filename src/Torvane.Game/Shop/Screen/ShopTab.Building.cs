@@ -166,18 +166,18 @@ public sealed partial class ShopTab
         var group = offer.group is >= Groups.Offers and <= Groups.LimitCountCollectiblesByCoin ? OfferGroup(offer.group) : m_offersGroup;
         if (group is null)
             return;
+        // The partner's tag goes first: the price reads it.
         var tile = AddOfferTile(group, offer, ShopData.s_onlineOfferList, rewards);
         tile.SetOfferType(offer.offer_type);
         tile.SetQYChestType(offer.qYChestType);
         tile.SetLifeLimit(offer.isLifeLimit);
         tile.SetQLCustomTag(offer.ql_customTag);
-        tile.SetEntryId(offer.id);
-        FillOffer(tile, offer);
+        tile.SetButtonPrice(offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price, offer.new_display_price);
         tile.SetCustomBadge(offer.badge_type);
-        SetPurchaseTag(tile, offer);
+        tile.SetPurchaseTag(offer);
     }
 
-    /// <summary>A big or small tile with its look, rewards and ribbon; small offers that share a sort index stand in a row.</summary>
+    /// <summary>A big or small tile of the entry; small offers that share a sort index stand in a row.</summary>
     static ShopOffer AddOfferTile(ShopGroup group, ShopData.Offer offer, List<ShopData.Offer> list, List<ShopOffer.Reward> rewards)
     {
         ShopOffer tile;
@@ -192,38 +192,8 @@ public sealed partial class ShopTab
             small.SetSameIdx(sameIdx);
             tile = small;
         }
-        if (!offer.big_offer || offer.background_color.Length > 0)
-            tile.SetBackgroundColor(offer.background_color);
-        else
-            tile.SetImage(offer.image_name);
-        tile.SetRewards(rewards);
-        tile.SetRibbonType(ShopData.RibbonOf(offer.ribbon_type), null);
-        tile.ItemId = offer.item_name_id;
+        tile.Fill(offer, rewards);
         return tile;
-    }
-
-    static void FillOffer(ShopOffer tile, ShopData.Offer offer)
-    {
-        tile.SetSortIdx(offer.sort_idx);
-        tile.SetHorizontalIdx(offer.horizontal_idx);
-        tile.SetName(offer.name);
-        tile.SetDescription(offer.description);
-        tile.SetButtonPrice(offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price, offer.new_display_price);
-        tile.SetLimitedOfferTimestamp(offer.end_promotion_date);
-        if (offer.remaining is { } stock)
-            tile.SetStock(stock);
-    }
-
-    /// <summary>"One-time purchase" or how many are left, for an entry with a stock; nothing for one without.</summary>
-    static void SetPurchaseTag(ShopElement tile, ShopData.Item entry)
-    {
-        string tag = "";
-        if (entry.remaining is { } remaining)
-        {
-            tag = remaining == 1 ? Strings.Get(Str.ONE_TIME_PURCHASE) : Strings.Format(Str.IN_STOCK_VALUE, remaining);
-            tile.SetLimitRuleId(entry.limit_rules_id);
-        }
-        tile.SetCustomTag(tag);
     }
 
     /// <summary>The battle pass's premium packs, on the first tab, while the player can still buy them.</summary>
@@ -259,7 +229,7 @@ public sealed partial class ShopTab
                 card.SetStock(stock);
             card.SetRewards(ShopData.GetRewardsFromItems(pack.items, i));
             card.SetCustomBadge(pack.badge_type);
-            SetPurchaseTag(card, pack);
+            card.SetPurchaseTag(pack);
         }
     }
 
@@ -286,7 +256,7 @@ public sealed partial class ShopTab
             if (pack.remaining is { } stock)
                 card.SetStock(stock);
             card.SetCustomBadge(pack.badge_type);
-            SetPurchaseTag(card, pack);
+            card.SetPurchaseTag(pack);
         }
     }
 

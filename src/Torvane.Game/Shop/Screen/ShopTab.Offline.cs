@@ -54,7 +54,7 @@ public sealed partial class ShopTab
             card.SetQLCustomTag(chest.ql_customTag);
             card.SetButtonPrice(chest.payment_type, chest.old_price, chest.new_price);
             card.SetLimitedOfferTimestamp(chest.end_promotion_date);
-            SetPurchaseTag(card, chest);
+            card.SetPurchaseTag(chest);
         }
     }
 
@@ -94,9 +94,7 @@ public sealed partial class ShopTab
             }
             var tile = AddOfferTile(Group(ref m_offersGroup, Groups.Offers), offer, offers, rewards);
             tile.SetUniqueId(offer.unique_id);
-            tile.SetEntryId(offer.id);
-            FillOffer(tile, offer);
-            SetPurchaseTag(tile, offer);
+            tile.SetPurchaseTag(offer);
         }
     }
 
@@ -135,7 +133,7 @@ public sealed partial class ShopTab
             card.SetQLCustomTag(item.ql_customTag);
             card.SetButtonPrice(item.payment_type, item.old_price, item.new_price);
             card.SetLimitedOfferTimestamp(item.end_promotion_date);
-            SetPurchaseTag(card, item);
+            card.SetPurchaseTag(item);
         }
     }
 
