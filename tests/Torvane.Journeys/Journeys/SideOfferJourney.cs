@@ -54,7 +54,7 @@ static class SideOfferJourney
         await player.Tap(Str.PAYMENT_PAY);
         await player.Sees(Str.SHOP_YOU_GOT, seconds: 30);
         await player.Shot("received");
-        await Claim(player);
+        await Shopping.Claim(player);
 
         // The bundle's chest may hold tokens of its own.
         player.Expect(Profile.GetHardCurrency() >= before + tokens, "the bundle's tokens arrived");
@@ -109,16 +109,16 @@ static class SideOfferJourney
         for (int watched = 1; watched < needed; watched++)
         {
             await player.Tap("BuyOffer");
-            await WatchTheAdvertisement(player);
+            await Shopping.WatchTheAdvertisement(player);
             await player.Until(() => Profile.ShopAds_GetItemCount(key) == watched, 10, "the advertisement to count");
             await player.Sees(Target.Of<BuyOfferPopup>());
         }
         await player.Shot("ads-progress");
         await player.Tap("BuyOffer");
-        await WatchTheAdvertisement(player);
+        await Shopping.WatchTheAdvertisement(player);
         await player.Sees(Str.SHOP_YOU_GOT, seconds: 20);
         player.Expect(Profile.ShopAds_GetItemCount(key), 0);
-        await Claim(player);
+        await Shopping.Claim(player);
         await player.SeesNo(Target.Of<BuyOfferPopup>());
         await player.Wait(SettleSeconds);
     }
@@ -140,43 +140,8 @@ static class SideOfferJourney
         await player.Tap("BuyChest");
         await player.Sees(Str.SHOP_YOU_GOT, seconds: 20);
         player.Expect(Profile.GetHardCurrency(), before - price);
-        await Claim(player);
+        await Shopping.Claim(player);
         await player.Wait(SettleSeconds);
-    }
-
-    /// <summary>The stand-in advertisement pays once its countdown has run out and it is closed.</summary>
-    static async Task WatchTheAdvertisement(Player player)
-    {
-        await player.Sees("关闭", on: Target.Of<Quillary.AdCommonPopup>(), seconds: 20);
-        await player.Tap("SkipAd");
-    }
-
-    /// <summary>
-    /// Takes the received items, opens the chest among them, builds the rifle whose cards it held, and closes what the first
-    /// purchase opens after them.
-    /// </summary>
-    static async Task Claim(Player player)
-    {
-        for (int quiet = 0; quiet < 3;)
-        {
-            await player.Wait(1);
-            if (player.CanSee("OK", on: Target.Of<YouGotPopup>()))
-                await player.Tap("OK", on: Target.Of<YouGotPopup>());
-            else if (player.CanSee("Continue", on: Target.Of<GachaPopup>()))
-                await player.Tap("Continue", on: Target.Of<GachaPopup>());
-            else if (player.CanSee(Target.Of<GachaPopup>()))
-                quiet = 0;
-            else if (player.CanSee(Str.UNLOCK_WEAPON, on: Target.Of<NewWeaponPopup>()))
-                await player.Tap(Str.UNLOCK_WEAPON, on: Target.Of<NewWeaponPopup>());
-            else if (player.CanSee(Str.CONTINUE, on: Target.Of<NewWeaponPopup>()))
-                await player.Tap(Str.CONTINUE, on: Target.Of<NewWeaponPopup>());
-            else if (player.CanSee(Target.Of<NewWeaponPopup>()))
-                quiet = 0;
-            else if (player.CanSee("MainButton", on: Target.Of<FirstPurchaseBonusPopup>()))
-                await player.Tap("MainButton", on: Target.Of<FirstPurchaseBonusPopup>());
-            else
-                quiet++;
-        }
     }
 
     /// <summary>The paid orders of the offer that are still to be granted.</summary>

@@ -1,5 +1,6 @@
 using Torvane.Shop;
 using Torvane.UI;
+using Torvane.UI.MainMenu;
 
 namespace Torvane.Journeys;
 
@@ -21,4 +22,39 @@ public static class Shopping
 
     /// <summary>A card's tap area is the container of its active layout; other tiles take taps themselves.</summary>
     static Widget GetCardContainerOrSelf(this ShopElement tile) => tile is ShopCard card ? card.GetCardContainer() : tile.Widget;
+
+    /// <summary>The stand-in advertisement pays once its countdown has run out and it is closed.</summary>
+    public static async Task WatchTheAdvertisement(Player player)
+    {
+        await player.Sees("关闭", on: Target.Of<Quillary.AdCommonPopup>(), seconds: 20);
+        await player.Tap("SkipAd");
+    }
+
+    /// <summary>
+    /// Takes the received items, opens the chest among them, builds the rifle whose cards it held, and closes what the first
+    /// purchase opens after them.
+    /// </summary>
+    public static async Task Claim(Player player)
+    {
+        for (int quiet = 0; quiet < 3;)
+        {
+            await player.Wait(1);
+            if (player.CanSee("OK", on: Target.Of<YouGotPopup>()))
+                await player.Tap("OK", on: Target.Of<YouGotPopup>());
+            else if (player.CanSee("Continue", on: Target.Of<GachaPopup>()))
+                await player.Tap("Continue", on: Target.Of<GachaPopup>());
+            else if (player.CanSee(Target.Of<GachaPopup>()))
+                quiet = 0;
+            else if (player.CanSee(Str.UNLOCK_WEAPON, on: Target.Of<NewWeaponPopup>()))
+                await player.Tap(Str.UNLOCK_WEAPON, on: Target.Of<NewWeaponPopup>());
+            else if (player.CanSee(Str.CONTINUE, on: Target.Of<NewWeaponPopup>()))
+                await player.Tap(Str.CONTINUE, on: Target.Of<NewWeaponPopup>());
+            else if (player.CanSee(Target.Of<NewWeaponPopup>()))
+                quiet = 0;
+            else if (player.CanSee("MainButton", on: Target.Of<FirstPurchaseBonusPopup>()))
+                await player.Tap("MainButton", on: Target.Of<FirstPurchaseBonusPopup>());
+            else
+                quiet++;
+        }
+    }
 }

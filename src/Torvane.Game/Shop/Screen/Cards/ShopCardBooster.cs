@@ -61,7 +61,7 @@ public sealed class ShopCardBooster() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING
         UiSound.Play(UiSound.Buy);
         var transaction = new PlayerProfile.PendingTransaction
         {
-            type = PlayerProfile.PendingTransactionType.Booster, id = m_entryId,
+            type = PlayerProfile.PendingTransactionType.Booster, source = m_source, id = m_entryId,
             rewards = [new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster)],
         };
         Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)?.Init(this, transaction);

@@ -12,7 +12,7 @@ namespace Torvane.Shop;
 /// </summary>
 public sealed class ShopCardChest : ShopCard
 {
-    static readonly Vector2 s_bigSize = new(276, 470);
+    static readonly Vector2 s_bigSize = new(300, 470);
 
     Widget m_cardContainer = null!;
     Image? m_frame;

@@ -59,6 +59,33 @@ public abstract class ShopRow : ShopElement
         m_shopCardButtons?.SetLabel(null);
     }
 
+    /// <summary>What the row sells; none for an empty row.</summary>
+    protected abstract PlayerProfile.PendingReward? Item { get; }
+
+    /// <summary>
+    /// Bought at once in the event's currency: short of it, the shortfall says how much is missing; otherwise the item is
+    /// queued, and paid for once the purchase succeeds.
+    /// </summary>
+    public override void Buy()
+    {
+        if (Item is not { } reward)
+            return;
+        UiSound.Play(UiSound.Button);
+        int price = (int)GetNewPrice(), balance = PlayerProfile.Instance.MetaTLE_GetCurrency();
+        if (balance < price)
+        {
+            UiSound.Play(UiSound.Error);
+            Layers.CreatePopup<UI.MainMenu.NotEnoughMetaTokensPopup>(Layers.Popup.MM_NotEnoughResources, UI.MainMenu.NotEnoughMetaTokensPopup.Path)
+                ?.Init(price - balance);
+            return;
+        }
+        var transaction = new PlayerProfile.PendingTransaction
+        {
+            type = PlayerProfile.PendingTransactionType.MetaTLE, source = m_source, id = m_entryId, rewards = [reward],
+        };
+        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)?.Init(this, transaction);
+    }
+
     /// <summary>The meta currency, then one more purchase of the event item; nothing is spent for a price below 1.</summary>
     public override void RegisterBuy()
     {

@@ -30,20 +30,15 @@ public sealed class ShopRowBooster : ShopRow
             description.GetText(), $"x{m_count}");
     }
 
+    protected override PlayerProfile.PendingReward? Item => m_boosterType == Boosters.BoosterType.Length ? null
+        : new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster);
+
     public override void Info()
     {
         if (Boosters.Instance.GetBoosterDescription(m_boosterType) is not { m_perks.Length: > 0 })
             return;
         UiSound.Play(UiSound.Button);
         InfoPopups.Open<BoosterSetInfoPopup>(Layers.Popup.MM_CardInfo)?.Init(m_boosterType);
-    }
-
-    public override void Buy()
-    {
-        if (m_boosterType == Boosters.BoosterType.Length || !InfoPopups.Has<BuyBoosterPopup>())
-            return;
-        UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<BuyBoosterPopup>(Layers.Popup.MM_ShopBuy, BuyBoosterPopup.Path)?.Init(this);
     }
 
     protected override void OnCreated()
@@ -84,20 +79,15 @@ public sealed class ShopRowCollectible : ShopRow
             m_collectibleType == Collectibles.Type.Emoji ? Strings.FormatNumbered(Str.SURVIVAL_END_SCREEN_PERK_COUNT, "1") : "");
     }
 
+    protected override PlayerProfile.PendingReward? Item => m_collectibleType == Collectibles.Type.Length ? null
+        : new(m_collectibleKey, (int)m_collectibleType, PlayerProfile.RewardCardType.Collectible);
+
     public override void Info()
     {
         if (m_collectibleType == Collectibles.Type.Length)
             return;
         UiSound.Play(UiSound.Button);
         InfoPopups.Open<CollectibleInfoPopup>(Layers.Popup.MM_CardInfo)?.Init(m_collectibleType, m_collectibleKey);
-    }
-
-    public override void Buy()
-    {
-        if (m_collectibleType == Collectibles.Type.Length || !InfoPopups.Has<BuyCollectiblePopup>())
-            return;
-        UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<BuyCollectiblePopup>(Layers.Popup.MM_ShopBuy, BuyCollectiblePopup.Path)?.Init(this);
     }
 
     protected override void OnCreated()
@@ -134,20 +124,15 @@ public sealed class ShopRowPart : ShopRow
             Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)m_attributeType]), $"x{m_count}");
     }
 
+    protected override PlayerProfile.PendingReward? Item => m_attributeType == AttributeType.Length ? null
+        : new("", ShopInterface.CompressPartIntData(m_attributeType, m_rarityType, m_count), PlayerProfile.RewardCardType.Part);
+
     public override void Info()
     {
         if (m_attributeType == AttributeType.Length)
             return;
         UiSound.Play(UiSound.Button);
         InfoPopups.Open<PartInfoPopup>(Layers.Popup.MM_CardInfo)?.Init(m_attributeType, m_rarityType, PartCard.DisplayType.Info);
-    }
-
-    public override void Buy()
-    {
-        if (m_attributeType == AttributeType.Length || !InfoPopups.Has<BuyPartPopup>())
-            return;
-        UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<BuyPartPopup>(Layers.Popup.MM_ShopBuy, BuyPartPopup.Path)?.Init(this);
     }
 
     /// <summary>The purchase flow takes a part row for a weapon's element.</summary>
@@ -194,20 +179,15 @@ public sealed class ShopRowWeapon : ShopRow
         ShowItem(new(m_weaponKey, m_count, PlayerProfile.RewardCardType.Weapon), Strings.Get(weapon.name), $"x{m_count}");
     }
 
+    protected override PlayerProfile.PendingReward? Item => m_weaponKey.Length == 0 ? null
+        : new(m_weaponKey, m_count, PlayerProfile.RewardCardType.Weapon);
+
     public override void Info()
     {
         if (m_caliberType == CaliberType.Length || m_weaponKey.Length == 0)
             return;
         UiSound.Play(UiSound.Button);
         InfoPopups.Open<WeaponInfoPopup>(Layers.Popup.MM_CardInfo)?.Init(m_caliberType, m_weaponKey, WeaponCard.DisplayType.Info, isNovice: false);
-    }
-
-    public override void Buy()
-    {
-        if (m_caliberType == CaliberType.Length || m_weaponKey.Length == 0 || !InfoPopups.Has<BuyWeaponPopup>())
-            return;
-        UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<BuyWeaponPopup>(Layers.Popup.MM_ShopBuy, BuyWeaponPopup.Path)?.Init(this);
     }
 
     protected override void OnCreated()
@@ -242,20 +222,15 @@ public sealed class ShopRowWildCard : ShopRow
             Strings.Get(Str.WILD_CARD_TITLE), $"x{m_count}");
     }
 
+    protected override PlayerProfile.PendingReward? Item => m_rarityType == RarityType.Length ? null
+        : new("", ShopInterface.CompressWildCardIntData(m_rarityType, m_count), PlayerProfile.RewardCardType.WildCard);
+
     public override void Info()
     {
         if (m_rarityType == RarityType.Length)
             return;
         UiSound.Play(UiSound.Button);
         InfoPopups.Open<WildCardInfoPopup>(Layers.Popup.MM_CardInfo)?.Init(m_rarityType, WildCard.DisplayType.Info);
-    }
-
-    public override void Buy()
-    {
-        if (m_rarityType == RarityType.Length || !InfoPopups.Has<BuyWildCardPopup>())
-            return;
-        UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<BuyWildCardPopup>(Layers.Popup.MM_ShopBuy, BuyWildCardPopup.Path)?.Init(this);
     }
 
     protected override void OnCreated()
