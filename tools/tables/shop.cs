@@ -112,6 +112,7 @@ IEnumerable<JsonObject> Offers(int tab, int coinsPerToken)
     yield return Offer("seasonReset_pack", "Normal", "Offers", 1200, remaining: 1, shortcut: ("monthly_offer", 0), rewards: [("tokens", 150), ("chest_epic", 1)]);
     yield return Offer("rifle_bundle", "Normal", "Offers", 3000, big: true, old: 6000, ribbon: "2x", shortcut: ("premium_weapons", 2),
         rewards: [("BA_RifleBody_Thistle", 20), ("SA_RifleBody_Hornet", 20), ("coins", coins(200))]);
+    yield return Offer("event_supplies", "Normal", "Offers", 1800, rewards: [("Tournament_Ticket", 3), ("Hunting_Energy_TLE", 5), ("coins", coins(60))]);
     yield return Offer("daily_value_pack", "DailyLimit", "DailyOffers", 100, remaining: 1, rewards: [("tokens", 15), ("coins", coins(20))]);
     yield return Offer("weekend_pack", "TimeLimitWeek", "WeekOffers", 3000, remaining: 2, week: (5, 6), old: 4500,
         rewards: [("tokens", 300), ("chest_epic", 1)]);

@@ -74,6 +74,8 @@ static class ShopJourneys
         await BuyChest(player);
         await BuyOffer(player, "starter_pack");
         await BuyThroughItsPopup(player);
+        await BuyEventSupplies(player);
+        await BuyADeal(player, typeof(ShopCardPart));
         await ComeInFromAShortfall(player);
     }
 
@@ -107,10 +109,11 @@ static class ShopJourneys
     }
 
     /// <summary>An offer for money: its tokens, coins and chest arrive once, and a sold-out offer leaves the shop.</summary>
-    public static async Task BuyOffer(Player player, string id)
+    public static async Task BuyOffer(Player player, string id, params Str[] received)
     {
         await OpenShop(player);
         var offer = ShopData.GetOnlineOfferById(id)!;
+        int? stock = offer.remaining;
         var rewards = ShopData.GetRewardsFromOffer(offer, 0);
         int tokens = Profile.GetHardCurrency();
         long coins = Profile.GetSoftCurrency();
@@ -120,39 +123,85 @@ static class ShopJourneys
         await player.Sees(Str.PAYMENT_PAY);
         await player.Tap(Str.PAYMENT_PAY);
         await player.Sees(Str.SHOP_YOU_GOT, seconds: 30);
+        foreach (var item in received)
+            await player.Sees(item, on: Target.Of<YouGotPopup>());
+        await player.Shot($"received-{id}");
         await Shopping.Claim(player);
         int paidTokens = rewards.Where(reward => reward.type == PlayerProfile.RewardCardType.TokensPurchased).Sum(reward => reward.intKey);
         int paidCoins = rewards.Where(reward => reward.type == PlayerProfile.RewardCardType.Coins).Sum(reward => reward.intKey);
         player.Expect(Profile.GetHardCurrency() >= tokens + paidTokens, "the offer's tokens arrived");
         player.Expect(Profile.GetSoftCurrency() >= coins + paidCoins, "the offer's coins arrived");
-        if (offer.remaining == 1)
+        if (stock == 1)
         {
             await OpenShop(player);
-            player.Expect(Shopping.Tile(id) is null, "the sold-out offer left the shop");
+            var listed = ShopData.GetOnlineOfferById(id);
+            player.Expect(Shopping.Tile(id) is null,
+                $"the sold-out offer left the shop (listed with {listed?.remaining} left, hidden {listed?.hidden}, week {Profile.GetWeekLimitOffersBuyCount(id)})");
         }
     }
 
     /// <summary>
-    /// The cards sold through a popup of their own: coins, a booster, a collectible. Each is bought once where its popup is
-    /// in the game; where it is not, the card shows no price to press.
+    /// The cards sold through a popup of their own: coins, a booster pack and a collectible, each for tokens that go once,
+    /// and its item arriving once.
     /// </summary>
     static async Task BuyThroughItsPopup(Player player)
     {
         await OpenShop(player);
-        var coins = Shop.Sections.First(group => group.GetGroupType() == Groups.Coins).GetList().OfType<ShopCardCoins>().First();
-        if (!InfoPopups.Has<BuyCoinsPopup>())
-        {
-            player.Expect(!player.CanSee("PriceButton", on: coins.GetCardContainer()), "a coin pack shows no price it cannot sell");
-            return;
-        }
-        long before = Profile.GetSoftCurrency();
+        var coins = Cards<ShopCardCoins>(Groups.Coins).First();
+        long soft = Profile.GetSoftCurrency();
+        await BuyFor(player, coins, () => player.Tap("PriceButton", on: "BuyCoins"));
+        player.Expect(Profile.GetSoftCurrency(), soft + coins.GetNewQuantity());
+
+        await OpenShop(player);
+        var booster = Cards<ShopCardBoosterSet>(Groups.Boosters).First();
+        int owned = Profile.GetOwnedBoosterCount(booster.GetBoosterType());
+        await Shopping.TapTile(player, booster.GetEntryId());
+        await player.Sees(Target.Of<BuyBoosterSetPopup>());
+        var pack = Target.Of<BuyBoosterSetPopup>().Matches.Single().Get<BuyBoosterSetPopup>()!.Packs[0];
         int tokens = Profile.GetHardCurrency();
-        await Shopping.TapTile(player, coins.GetEntryId());
-        await player.Tap("BuyItem");
+        await player.Tap(pack.GetCardContainer());
         await player.Sees(Str.SHOP_YOU_GOT, seconds: 20);
         await Shopping.Claim(player);
-        player.Expect(Profile.GetSoftCurrency(), before + coins.GetNewQuantity());
-        player.Expect(Profile.GetHardCurrency(), tokens - (int)coins.GetNewPrice());
+        player.Expect(Profile.GetHardCurrency(), tokens - (int)pack.GetNewPrice());
+        player.Expect(Profile.GetOwnedBoosterCount(booster.GetBoosterType()), owned + pack.GetCount());
+        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
+
+        await OpenShop(player);
+        var collectible = Cards<ShopCardCollectible>(Groups.Collectibles).First();
+        await BuyFor(player, collectible, () => player.Tap("BuyItem"));
+        await OpenShop(player);
+        player.Expect(Shopping.Tile(collectible.GetEntryId()) is null, "an owned collectible is no longer sold");
+    }
+
+    /// <summary>The hunting energy and the tournament tickets of an offer are among what it brings.</summary>
+    static Task BuyEventSupplies(Player player) => BuyOffer(player, "event_supplies", Str.ITEM_ENERGY);
+
+    /// <summary>A deal of the second tab, part or weapon cards for tokens, through its popup.</summary>
+    static async Task BuyADeal(Player player, Type kind)
+    {
+        await OpenShop(player);
+        await player.Tap(Str.SHOP_TAB_PRO);
+        await player.Until(() => Deals().Any(deal => deal.GetType() == kind && deal.GetNewPrice() > 0), 20, $"a {kind.Name} deal");
+        var card = Deals().First(deal => deal.GetType() == kind && deal.GetNewPrice() > 0);
+        await BuyFor(player, card, () => player.Tap("BuyItem"));
+    }
+
+    static IEnumerable<ShopCard> Deals() => ShopTab.Current?.Sections.FirstOrDefault(group => group.GetGroupType() == Groups.DailyDeals)
+        ?.GetList().OfType<ShopCard>().Where(card => card is ShopCardPart or ShopCardWeapon) ?? [];
+
+    static IEnumerable<T> Cards<T>(Groups kind) => Shop.Sections.First(group => group.GetGroupType() == kind).GetList().OfType<T>();
+
+    /// <summary>Opens a card's buy popup, buys with the given press, and sees its tokens go once.</summary>
+    static async Task BuyFor(Player player, ShopCard card, Func<Task> buy)
+    {
+        int tokens = Profile.GetHardCurrency();
+        int price = (int)card.GetNewPrice();
+        await Shopping.TapTile(player, card.GetEntryId());
+        await player.Shot($"buy-{card.GetType().Name}");
+        await buy();
+        await player.Sees(Str.SHOP_YOU_GOT, seconds: 20);
+        await Shopping.Claim(player);
+        player.Expect(Profile.GetHardCurrency(), tokens - price);
     }
 
     /// <summary>A chest that costs more tokens than the player has leads, through the shortfall, to the shop's tokens.</summary>
@@ -160,7 +209,9 @@ static class ShopJourneys
     {
         await OpenShop(player);
         var dearest = ShopData.s_chestList.Where(chest => !chest.hidden).MaxBy(chest => chest.new_price)!;
-        Profile.RemHardCurrency(Math.Max(0, Profile.GetHardCurrency() - (int)dearest.new_price + 1));
+        int spare = Profile.GetHardCurrency() - (int)dearest.new_price + 1;
+        if (spare > 0)
+            Profile.RemHardCurrency(spare);
         await Shopping.TapTile(player, dearest.id);
         await player.Tap("BuyChest");
         await player.Sees(Str.SEE_OFFERS);

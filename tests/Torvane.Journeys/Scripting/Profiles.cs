@@ -26,6 +26,7 @@ public static class Profiles
         profile.SetSurvivalUnlockDisplayed(true);
         profile.SetHuntingIntroTLEUnlockDisplayed(true);
         profile.SetTournamentTutorialPlayed();
+        profile.SetCustomizationsUnlockedPopupDisplayed();
     }
 
     /// <summary>Every weapon, part and collectible, and money to spare.</summary>

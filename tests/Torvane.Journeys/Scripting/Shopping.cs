@@ -11,13 +11,34 @@ public static class Shopping
     public static ShopElement? Tile(string entryId) => ShopTab.Current?.Sections
         .SelectMany(group => group.GetList()).FirstOrDefault(tile => tile.GetEntryId() == entryId && tile.IsAlive());
 
-    /// <summary>Waits for the shop and its tile of the entry, and taps the tile once the list has scrolled to it.</summary>
+    /// <summary>
+    /// Waits for the shop and its tile of the entry, lets the list settle where the shop put it, scrolls the rest of the
+    /// way with the finger as a player would, and taps the tile.
+    /// </summary>
     public static async Task TapTile(Player player, string entryId)
     {
         await player.Sees(Target.Of<ShopTab>());
         await player.Until(() => Tile(entryId) is { Widget.IsShown: true }, 20, $"the shop's tile of {entryId}");
         await player.Wait(1.5f);
+        await ScrollTo(player, Tile(entryId)!.GetCardContainerOrSelf());
         await player.Tap(Tile(entryId)!.GetCardContainerOrSelf());
+    }
+
+    /// <summary>Drags the shop's list until the widget stands in its middle third.</summary>
+    public static async Task ScrollTo(Player player, Widget widget)
+    {
+        var view = ShopTab.Current!.Widget.GetInChildren<ScrollView>()!;
+        for (int drags = 0; drags < 20; drags++)
+        {
+            var area = view.Widget.ScreenRect;
+            float off = widget.ScreenRect.Center.Y - area.Center.Y;
+            if (Math.Abs(off) < area.Height / 6)
+                return;
+            float step = Math.Clamp(off, -area.Height * 0.4f, area.Height * 0.4f);
+            var from = area.Center with { X = area.X + area.Width * 0.9f };
+            await player.Drag(from, from - new Vector2(0, step), frames: 20);
+            await player.Wait(0.8f);
+        }
     }
 
     /// <summary>A card's tap area is the container of its active layout; other tiles take taps themselves.</summary>
