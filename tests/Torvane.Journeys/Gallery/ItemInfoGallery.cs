@@ -90,6 +90,32 @@ static class ItemBuyGallery
         coinsTile.SetQuantity(20_000, 30_000);
         await player.Show<BuyCoinsPopup>(Popup.MM_ShopBuy, BuyCoinsPopup.Path, popup => popup.Init(coinsTile));
 
+        Shop.ShopCardTokens.Create(out var tokens).Spawn(tiles);
+        tokens.SetName("Crate of tokens");
+        tokens.SetIconType(4);
+        tokens.SetQuantity(1280, 1500, false);
+        tokens.SetButtonPrice(Shop.ShopData.PaymentType.Money, 15800, "158.00", 12800, "128.00");
+        await player.Show<BuyTokensPopup>(Popup.MM_ShopBuy, BuyTokensPopup.Path, popup => popup.Init(tokens));
+        Shop.ShopCardTokens.Create(out var bundle).Spawn(tiles);
+        bundle.SetName("Starter bundle");
+        bundle.SetDescription("Tokens with a chest and parts to get going.");
+        bundle.SetIconType(2);
+        bundle.SetQuantity(-1, 300, false);
+        bundle.SetRewards(
+        [
+            new() { type = PlayerProfile.RewardCardType.TokensPurchased, intKey = 300 },
+            new() { type = PlayerProfile.RewardCardType.Chest, intKey = Shop.ShopInterface.CompressChestIntData(Gacha.ChestType.Epic, 0, 1) },
+            new() { type = PlayerProfile.RewardCardType.WildCard, intKey = Shop.ShopInterface.CompressWildCardIntData(Armory.RarityType.Rare, 5) },
+        ]);
+        bundle.SetButtonPrice(Shop.ShopData.PaymentType.Money, 0, "", 3000, "30.00");
+        await player.Show<BuyTokensPopup>(Popup.MM_ShopBuy, BuyTokensPopup.Path, popup => popup.Init(bundle));
+        Shop.ShopCardMetaTokens.Create(out var meta).Spawn(tiles);
+        meta.SetName("Event tokens");
+        meta.SetIconType(2);
+        meta.SetQuantity(100, 150);
+        meta.SetButtonPrice(Shop.ShopData.PaymentType.Money, 0, "", 600, "6.00");
+        await player.Show<BuyMetaTokensPopup>(Popup.MM_ShopBuy, BuyMetaTokensPopup.Path, popup => popup.Init(meta));
+
         var (caliber, weapon) = (DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE, DesignConfig.FIRST_PURCHASE_BONUS_WEAPON);
         var weaponWidget = Shop.ShopCardWeapon.Create(out var weaponTile);
         Tile(() => weaponWidget, weaponTile, 200, 150).SetWeapon(weapon, 12, false, false, false, false, null);

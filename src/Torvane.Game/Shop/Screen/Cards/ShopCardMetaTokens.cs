@@ -25,11 +25,24 @@ public sealed class ShopCardMetaTokens() : CurrencyPackCard(ElementType.MetaToke
         return shown;
     }
 
-    public override void Info() { }
+    public override void Info()
+    {
+        UiSound.Play(UiSound.Button);
+        InfoPopups.ShowMetaTokens();
+    }
 
-    /// <summary>A meta-token pack goes straight to the purchase.</summary>
-    public override void Buy() =>
+    /// <summary>A pack that asks for it shows its buy popup first; any other goes straight to the purchase.</summary>
+    public override void Buy()
+    {
+        if (ShowBuyMetaCurrencyPopup)
+        {
+            UiSound.Play(UiSound.Button);
+            var slot = InfoPopups.IsInMainMenu ? Layers.Popup.MM_ShopBuy : Layers.Popup.IM_ShopBuy;
+            Layers.CreatePopup<UI.Tabs.BuyMetaTokensPopup>(slot, UI.Tabs.BuyMetaTokensPopup.Path)?.Init(this);
+            return;
+        }
         BuyDirectly(PlayerProfile.PendingTransactionType.MetaTLE, PlayerProfile.RewardCardType.MetaTokensPurchased, []);
+    }
 
     protected override string DiscountText(int discount) => Strings.Get(Str.SHOP_BONUS).Replace("%v", $"{discount}");
 }

@@ -70,9 +70,18 @@ public sealed class ShopCardTokens() : CurrencyPackCard(ElementType.Tokens, "Sho
             InfoPopups.ShowTokens();
     }
 
-    /// <summary>A token pack goes straight to the purchase, with its gifts.</summary>
-    public override void Buy() => BuyDirectly(PlayerProfile.PendingTransactionType.ShopCurrency, PlayerProfile.RewardCardType.TokensPurchased,
-        [.. m_rewardsList.Select(gift => new PlayerProfile.PendingReward(gift.strKey, gift.intKey, gift.type))]);
+    /// <summary>A pack with gifts, or one that asks for it, shows its buy popup first; a plain pack goes straight to the purchase.</summary>
+    public override void Buy()
+    {
+        if (ShowBuyTokensPopup || m_rewardsList.Count > 0)
+        {
+            UiSound.Play(UiSound.Button);
+            var slot = InfoPopups.IsInMainMenu ? Layers.Popup.MM_ShopBuy : Layers.Popup.IM_ShopBuy;
+            Layers.CreatePopup<UI.Tabs.BuyTokensPopup>(slot, UI.Tabs.BuyTokensPopup.Path)?.Init(this);
+            return;
+        }
+        BuyDirectly(PlayerProfile.PendingTransactionType.ShopCurrency, PlayerProfile.RewardCardType.TokensPurchased, []);
+    }
 
     public override void IsPremium(bool value, PassCheckType passType) => base.IsPremium(value, passType);
 
