@@ -245,7 +245,7 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
         role.payMoney += money;
         role.lastPayMoney = money;
         role.lastPayTime = CTime.GetUtcSeconds();
-        if (CumulativeRewardManager.mIsShowCumulativeRechargeButton())
+        if (CumulativeRewardManager.Instance.mIsShowCumulativeRechargeButton())
         {
             foreach (var period in Profile.GetCumulativeRechargePrice().Values)
             {

@@ -109,7 +109,7 @@ public sealed partial class MainMenu : Behaviour
         IngameNotifications.Instance.DelayAllNotifications(false);
         MonthlyAndLifeTimeManager.GetInstance();
         NoviceTaskManager.Instance.Init();
-        CumulativeRewardManager.Init();
+        CumulativeRewardManager.Instance.Init();
         AnalyticsMgr.getInstance().TrackEvent("enter_lobby");
     }
 

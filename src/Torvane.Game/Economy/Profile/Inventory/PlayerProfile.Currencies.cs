@@ -164,7 +164,7 @@ public partial class PlayerProfile
 
     void CountCumulativeConsumption(int tokens)
     {
-        if (!CumulativeRewardManager.mIsShowCumulativeConsumptionButton())
+        if (!CumulativeRewardManager.Instance.mIsShowCumulativeConsumptionButton())
             return;
 
         long now = CTime.GetUtcSeconds();

@@ -13,6 +13,7 @@ public sealed class LeftButtons : SideColumn
         (SideButton.SideButtonType.DailyTask, 2), (SideButton.SideButtonType.Hunting, 3),
         (SideButton.SideButtonType.HuntingTLE, 3), (SideButton.SideButtonType.ShootingGallery, 4),
         (SideButton.SideButtonType.MetaTLE, 5), (SideButton.SideButtonType.FriendsInvite, 6), (SideButton.SideButtonType.Mail, 7),
+        (SideButton.SideButtonType.NoviceTask, 8),
     ];
 
     public static bool s_forceOnlineRefresh;
@@ -34,7 +35,8 @@ public sealed class LeftButtons : SideColumn
         HuntingButton.Create(() => PlayTab?.HuntingButton()),
         HuntingTLEButton.Create(() => PlayTab?.HuntingTLEButton()),
         FriendsInviteButton.Create(() => PlayTab?.FriendsInviteButton()),
-        MailButton.Create(() => PlayTab?.MailButton()));
+        MailButton.Create(() => PlayTab?.MailButton()),
+        Quillary.NoviceTaskButton.Create(() => PlayTab?.OpenNoviceTaskPop()));
 
     protected override void WriteDefaultSortIndices()
     {
@@ -53,6 +55,10 @@ public sealed class LeftButtons : SideColumn
             changed |= UpdateProfileVisibilities();
         }
         changed |= SetVisible(Button<MetaTLEButton>(), MetaTLESelection.s_eventTimeLeft > 0);
+
+        // The ladder arrives with the menu's start, after the first look at the profile.
+        changed |= SetVisible(Button<Quillary.NoviceTaskButton>(),
+            OnlineManager.HasInstance && Quillary.NoviceTaskManager.Instance.mIsShowNoviceTaskButton());
 
         if (s_forceOnlineRefresh)
             RefreshFromRemoteData();

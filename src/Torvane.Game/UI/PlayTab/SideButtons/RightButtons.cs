@@ -17,6 +17,7 @@ public sealed class RightButtons : SideColumn
         (SideButton.SideButtonType.Chained, 4), (SideButton.SideButtonType.MovieMarathon, 5),
         (SideButton.SideButtonType.Packs, 6), (SideButton.SideButtonType.Ads, 7), (SideButton.SideButtonType.Chests, 8),
         (SideButton.SideButtonType.Bundles, 9), (SideButton.SideButtonType.TimeLimit, 10),
+        (SideButton.SideButtonType.CumulativeRecharge, 11), (SideButton.SideButtonType.CumulativeConsumption, 12),
     ];
 
     /// <summary>A refresh of the column is requested.</summary>
@@ -46,7 +47,9 @@ public sealed class RightButtons : SideColumn
         ChestIAPButton.Create(),
         LuckyDrawButton.Create(() => PlayTab?.LuckyDrawButton()),
         CurrencySpentButton.Create(() => PlayTab?.CurrencySpentButton()),
-        QLTimeLimitButton.Create());
+        QLTimeLimitButton.Create(),
+        CumulativeRechargeButton.Create(() => PlayTab?.OpenCumulativeRechargePop()),
+        CumulativeConsumptionButton.Create(() => PlayTab?.OpenCumulativeConsumptionPop()));
 
     /// <summary>The callback of the bundle, packs, chest and advertisement buttons: they may switch themselves off.</summary>
     public void OnVisibilityChange(Widget button, bool value)
@@ -88,6 +91,9 @@ public sealed class RightButtons : SideColumn
         changed |= SetVisible(Button<MovieMarathonButton>(), MovieMarathonSelection.s_eventTimeLeft > 0);
         changed |= SetVisible(Button<LuckyDrawButton>(), LuckyDrawSelection.s_eventTimeLeft > 0);
         changed |= SetVisible(Button<CurrencySpentButton>(), CurrencySpentSelection.s_eventTimeLeft > 0);
+        var cumulative = CumulativeRewardManager.Instance;
+        changed |= SetVisible(Button<CumulativeRechargeButton>(), cumulative.mIsShowCumulativeRechargeButton());
+        changed |= SetVisible(Button<CumulativeConsumptionButton>(), cumulative.mIsShowCumulativeConsumptionButton());
         changed |= SetVisible(Button<QLTimeLimitButton>(), ShopRedirect.IsAvailable && TimeLimitOfferManager.Instance.IsHaveCanBuyOffer());
 
         if (s_forceOnlineRefresh || s_forceOnlineRefreshOffers)
