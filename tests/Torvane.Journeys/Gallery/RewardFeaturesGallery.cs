@@ -115,4 +115,20 @@ static class RewardFeaturesGallery
         Layers.DestroyAllPopups();
         settings.IsBonusActive = false;
     }
+
+    [Gallery("friends-invite")]
+    static async Task FriendsInvite(Player player)
+    {
+        await StartSeasoned(player);
+        var storage = OnlineManager.Instance.ProfileManager;
+        storage.m_InviteFriends.firebaseInviteLink = "https://example.org/invite/kestrel";
+        storage.AddFakeInviteFriend();
+        PlayTab.FriendsInviteButton();
+        await player.Shot("friends-invite", after: 1.5f);
+        await player.Tap("Info");
+        await player.Shot("friends-invite-info", after: 0.6f);
+        await player.Tap("Close", on: "Info");
+        await player.Tap("Invite");
+        await player.Shot("friends-invite-shared", after: 0.3f);
+    }
 }

@@ -9,6 +9,7 @@ public sealed partial class PlayTab
     [Wired] MatchTypeSelection m_matchTypeSelection;
     [Wired] LotteryWheelSelection m_lotteryWheelSelection;
     [Wired] ShootingGallerySelection m_shootingGallerySelection;
+    [Wired] FriendsInviteSelection m_friendsInviteSelection;
     [Wired] Quillary.MailSelection m_mailSelection;
 
     /// <summary>The battle pass's screen, which other screens use whether it is shown or not.</summary>
@@ -27,6 +28,7 @@ public sealed partial class PlayTab
         (SelectionType.BattlePass, m_battlePassSelection.Widget),
         (SelectionType.TrophyPass, m_trophiesPassSelection.Widget),
         (SelectionType.ShootingGallery, m_shootingGallerySelection.Widget),
+        (SelectionType.FriendsInvite, m_friendsInviteSelection.Widget),
     ];
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
@@ -41,5 +43,6 @@ public sealed partial class PlayTab
         Quillary.MailSelection.Create(out m_mailSelection).Fill().Hidden(),
         BattlePass.Create(out m_battlePassSelection).Fill().Hidden(),
         TrophyPass.Create(out m_trophiesPassSelection).Fill().Hidden(),
-        ShootingGallerySelection.Create(out m_shootingGallerySelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
+        ShootingGallerySelection.Create(out m_shootingGallerySelection).Fill().Hidden(),
+        FriendsInviteSelection.Create(out m_friendsInviteSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
 }

@@ -17,7 +17,6 @@ public sealed class PlayTabNavigationTests : PopupTest
         ["movie marathon"] = tab => tab.MovieMarathonButton(),
         ["lucky draw"] = tab => tab.LuckyDrawButton(),
         ["currency spent"] = tab => tab.CurrencySpentButton(),
-        ["friends invite"] = tab => tab.FriendsInviteButton(),
         ["piggy bank"] = tab => tab.PiggyBankButton(),
         ["hall of fame leaderboard"] = tab => tab.HOFLeaderboardButton(),
         ["hall of fame rewards"] = tab => tab.HOFRewardsButton(),
@@ -44,7 +43,7 @@ public sealed class PlayTabNavigationTests : PopupTest
     public static TheoryData<SelectionType> UnbuiltSelections =>
         [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story,
             SelectionType.LotteryWheel, SelectionType.BattlePass, SelectionType.TrophyPass, SelectionType.ShootingGallery,
-            SelectionType.Mail])];
+            SelectionType.Mail, SelectionType.FriendsInvite])];
 
     [Theory]
     [MemberData(nameof(WaysToUnbuiltScreens))]
