@@ -259,9 +259,7 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
         }
     }
 
-    protected override void OnUpdate() => Frame().Forget();
-
-    async Task Frame()
+    protected override void OnUpdate()
     {
         if (isWait)
             return;
@@ -273,9 +271,19 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
             UpdateDisplayTimers(false);
         }
         if (m_downloadAssets is not null)
+            FollowDownload().Forget();
+    }
+
+    /// <summary>One refresh of the download's progress at a time.</summary>
+    async Task FollowDownload()
+    {
+        isWait = true;
+        try
         {
-            isWait = true;
             await RefreshDownloadButton();
+        }
+        finally
+        {
             isWait = false;
         }
     }

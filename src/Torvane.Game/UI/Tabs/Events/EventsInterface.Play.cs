@@ -19,6 +19,9 @@ public sealed partial class EventsInterface
     internal bool CanPlay => Manager.IsTournamentJoined(m_tournamentId) && Manager.IsTournamentActive(m_tournamentId)
         && !Manager.IsStageFinished(m_tournamentId, Player.stage);
 
+    /// <summary>What the main button last showed: the entries left, whether a match may start, a worn weapon, the minutes to the start.</summary>
+    (int, bool, bool, long)? m_shownButton;
+
     string[] ArenaAssets() => ComputeDownloadableSceneAssets([Manager.GetSceneName()], ArenaIndex, MatchType.Tournament);
 
     /// <summary>Shows the one button that the player's state calls for.</summary>
@@ -26,12 +29,18 @@ public sealed partial class EventsInterface
     {
         if (m_downloadAssets is not null)
         {
+            m_shownButton = null;
             ShowButton(m_buttonDownload.Widget);
             await RefreshDownloadButton();
             return;
         }
 
         int entries = Player.entries;
+        // Asked every frame: the texts are written only when what they say changes.
+        var shown = (entries, CanPlay, HasBrokenWeapon(), Manager.GetTournamentTimeUntilStart(m_tournamentId) / 60);
+        if (shown == m_shownButton)
+            return;
+        m_shownButton = shown;
         m_entriesText.Text = UpperFirst(Strings.Format(Str.TOURNAMENT_REMAINING_ATTEMPTS, entries).ToLower());
         m_entriesText.Widget.Active = CanPlay;
         if (!CanPlay)

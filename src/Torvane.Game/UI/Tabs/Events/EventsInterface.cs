@@ -100,6 +100,7 @@ public sealed partial class EventsInterface : WidgetBehaviour
         m_playerStage = Player.stage;
         m_buttonDownload.Widget.Active = false;
         m_remainingEntryTime.Reset();
+        m_shownButton = null;
 
         if (!IsOpen(m_tournamentId))
         {
