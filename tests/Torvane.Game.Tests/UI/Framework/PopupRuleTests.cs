@@ -23,6 +23,20 @@ public sealed class PopupRuleTests : PopupTest
         Assert.Equal((admits, !admits), (PlayerProfile.Instance.IsAgeSet(), IsPopupActive(Popup.GenericMessage)));
     }
 
+    [Fact]
+    public void TheNameFieldTakesNoMoreThanTheLengthRuleAllows()
+    {
+        var popup = Open<PlayerNamePopup>(Popup.MM_PlayerNameSet, PlayerNamePopup.Path);
+        var field = popup.Node.GetInChildren<InputField>()!;
+        field.Text = "";
+        field.BeginEditing();
+        InputFeed.Type("Marksmanes");
+        Host.Step();
+
+        Assert.Equal(7, field.Text.Length);
+        Assert.Contains(Strings.FormatNumbered(Str.NAME_CHARACTERS_LIMIT, 7, 7), TextsOf(popup));
+    }
+
     [Theory]
     [InlineData("Flag_FR", "FR")]
     [InlineData("Flag_FR(1)", "FR")]

@@ -7,9 +7,11 @@ namespace Torvane.UI;
 /// <summary>A popup in which a name is typed, and checked with the publisher and for its length.</summary>
 public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNameSet)
 {
-    const int CHARACTER_LIMIT = 12;
     const int SHORTEST_NAME = 3;
     const int LONGEST_NAME = 7;
+
+    /// <summary>The field takes no more than a name may hold, so that its counter and the length rule say the same.</summary>
+    const int CHARACTER_LIMIT = LONGEST_NAME;
     const int VERDICT_CLEAN = 0;
     const int VERDICT_SENSITIVE = 1;
 
