@@ -25,6 +25,25 @@ public sealed class ShopDocumentTests : CatalogueTest
 
     public static TheoryData<int> TabIndices() => [0, 1, 2];
 
+    /// <summary>An offer that gives one chest calls it by the name it opens under.</summary>
+    [Fact]
+    public void AChestOfferNamesTheChestItGives()
+    {
+        Save.Instance.SetGameLanguage(Language.EN);
+        Strings.Init();
+        var named = Document("shopData").SelectTokens("$..offers[*]")
+            .Where(offer => offer["reward"] is JArray { Count: 1 } rewards
+                && ((string?)rewards[0]["name"])?.StartsWith("chest_", StringComparison.Ordinal) == true
+                && ((string?)offer["name"])?.Contains("Chest", StringComparison.Ordinal) == true)
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.All(named, offer => Assert.Contains(
+            Gacha.GetChestText(ChestTypeOf((string)offer["reward"]![0]!["name"]!)), (string)offer["name"]!, StringComparison.OrdinalIgnoreCase));
+
+        static Gacha.ChestType ChestTypeOf(string reward) => ShopInterface.CRM_TranslateChestDefinition(reward).chestType;
+    }
+
     [Theory]
     [MemberData(nameof(TabIndices))]
     public void EveryTabSellsTheSharedGoods(int tab)
