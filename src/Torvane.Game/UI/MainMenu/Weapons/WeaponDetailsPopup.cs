@@ -48,7 +48,6 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         m_redirectUp.RegisterOnSelectAction(0, RedirectButton);
         m_redirectDown.SetDefinition(Strings.Get(Str.BLUEPRINTS_CHEST_TITLE), Strings.Get(Str.BLUEPRINTS_CHEST_SUBTITLE));
         m_redirectDown.RegisterOnSelectAction(1, RedirectButton);
-        ShowRedirects();
         Refresh();
     }
 
@@ -108,12 +107,12 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         if (coinsShort)
             m_upgradeCostText.Text = Strings.Format(Str.NEEDS_MORE_SC_TO_UPGRADE, Formatting.GetCurrencyMultiplier(price));
 
-        m_redirectDown.Widget.Active = Armory.Instance.GetArenasCount() >= weapon.min_arena && weapon.source switch
+        ShowRedirects(Armory.Instance.GetArenasCount() >= weapon.min_arena && weapon.source switch
         {
             Armory.SourceType.Normal or Armory.SourceType.Hidden => true,
             Armory.SourceType.IAP => Profile.ExistsWeaponInInventory(m_caliberType, m_weaponKey),
             _ => false,
-        };
+        });
         m_profileChangesCount = Profile.GetChangesCountSinceStart();
 
         m_twoStarsHint.Active = level == 1;
@@ -190,11 +189,12 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
     }
 
     /// <summary>Until the shop is there, only the chests waiting to be opened are a way to more blueprints.</summary>
-    void ShowRedirects()
+    /// <param name="dropsFromChests">Whether chests can hold the weapon's blueprints at all.</param>
+    void ShowRedirects(bool dropsFromChests)
     {
         bool hasShop = InfoPopups.Has<ShopTab>();
         m_redirectUp.Widget.Active = hasShop;
-        m_redirectDown.Widget.Active = hasShop || Profile.HasPendingChests();
+        m_redirectDown.Widget.Active = dropsFromChests && (hasShop || Profile.HasPendingChests());
         m_redirectTitle.Node.Active = m_redirectUp.Widget.Active || m_redirectDown.Widget.Active;
         m_redirectUp.Widget.Parent!.Active = m_redirectTitle.Node.Active;
     }
