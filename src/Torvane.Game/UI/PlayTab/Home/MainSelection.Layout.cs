@@ -131,7 +131,10 @@ public sealed partial class MainSelection
     /// <summary>A button that leads nowhere yet stays hidden.</summary>
     bool m_hofButtonLeads;
 
-    /// <summary>Shows the newest arena that the player has reached.</summary>
+    /// <summary>
+    /// Shows the newest arena that the player has reached, and the trophies against what the next one asks: named as such, so
+    /// that it is not read as the arena's own cap that the end of a match shows.
+    /// </summary>
     void ShowArena()
     {
         int arena = Math.Max(Profile.GetUnlockedArenas() - 1, 0);
@@ -141,6 +144,6 @@ public sealed partial class MainSelection
         m_nextArenaLock.Active = next is not null;
         m_arenaTrophies.Text = next is null
             ? $"{Profile.GetTrophies()}"
-            : $"{Profile.GetTrophies()} / {next.trophy_requirement}";
+            : Strings.FormatNumbered(Str.TROPHIES_TO_NEXT_ARENA, Profile.GetTrophies(), next.trophy_requirement);
     }
 }
