@@ -200,4 +200,20 @@ public sealed class SharedWidgetTests : PopupTest
         Assert.All(cards, card => Assert.Equal(InfoPopups.ExplainerOf(card) is not null
             || (card is WeaponCard && InfoPopups.Has<WeaponInfoFullPopup>()), card.Button.Interactable));
     }
+
+    [Fact]
+    public void ARoundsRowMarksItsWinnerOutsideTheScoresWithNoSignBetweenThem()
+    {
+        ScoreRow.Create(out var row).Wide(900).Spawn(Root);
+        row.SetLeftText("21");
+        row.SetRightText("18");
+        row.SetWinnerColor(Managers.Gameplay.ActorType.Player);
+        Host.Step();
+
+        var shown = row.Node.GetAllInChildren<Image>().Where(image => image.Enabled && image.Sprite is not null).ToList();
+        Assert.DoesNotContain(shown, image => image.Sprite!.Name.Contains("chevron", StringComparison.Ordinal));
+        var mark = Assert.Single(shown, image => image.Sprite!.Name.Contains("check", StringComparison.Ordinal));
+        var scores = row.Node.GetAllInChildren<Label>().Select(label => label.Widget.ScreenRect).ToList();
+        Assert.True(mark.Widget.ScreenRect.XMax <= scores.Min(rect => rect.X) + 1);
+    }
 }

@@ -2,11 +2,14 @@ using Torvane.Managers.Gameplay;
 
 namespace Torvane.UI;
 
-/// <summary>One round in a match's summary: its kind, both scores, and an arrow towards the winner.</summary>
+/// <summary>
+/// One round in a match's summary: its kind, both scores, and the winner's score marked with a tick on its outer side and in
+/// its colour. Nothing between the scores points from one to the other, so that the row never reads as a comparison.
+/// </summary>
 public sealed class ScoreRow : WidgetBehaviour
 {
-    [Wired] Image m_leftArrow;
-    [Wired] Image m_rightArrow;
+    [Wired] Image m_leftMark;
+    [Wired] Image m_rightMark;
     [Wired] Label m_leftText;
     [Wired] Label m_rightText;
     [Wired] Image m_icon;
@@ -27,19 +30,23 @@ public sealed class ScoreRow : WidgetBehaviour
         _ => "BoltAction",
     });
 
-    public void SetWinnerColor(ActorType winner) =>
-        (m_leftArrow.Enabled, m_rightArrow.Enabled) = (winner == ActorType.Player, winner == ActorType.Opponent);
+    public void SetWinnerColor(ActorType winner)
+    {
+        (m_leftMark.Enabled, m_rightMark.Enabled) = (winner == ActorType.Player, winner == ActorType.Opponent);
+        m_leftText.Color = winner == ActorType.Player ? Palette.Player : winner == ActorType.Opponent ? Palette.Muted : Color.White;
+        m_rightText.Color = winner == ActorType.Opponent ? Palette.Opponent : winner == ActorType.Player ? Palette.Muted : Color.White;
+    }
 
     public void ShowSeparator(bool show) => m_separator.Active = show;
 
-    static Widget Arrow(out Image arrow, Color color) =>
-        Kit.Icon(out arrow, "kit/chevron", 60).Tinted(color).Set<Image>(image => image.Enabled = false);
+    static Widget Mark(out Image mark, Color color) =>
+        Kit.Icon(out mark, "kit/check", 56).Tinted(color).Set<Image>(image => image.Enabled = false);
 
     Widget Layout() => Kit.Row(
+        Mark(out m_leftMark, Palette.Player),
         Kit.Label(out m_leftText, TextStyle.Heading).Grow(),
-        Arrow(out m_leftArrow, Palette.Player).Scaled(-1, 1),
         Kit.Icon(out m_icon, 96),
-        Arrow(out m_rightArrow, Palette.Opponent),
         Kit.Label(out m_rightText, TextStyle.Heading).Grow(),
+        Mark(out m_rightMark, Palette.Opponent),
         Kit.Divider().Dock(Anchor.Bottom).As(out m_separator)).Named(nameof(ScoreRow)).Gap(Kit.TightGap).Tall(120).With(this);
 }
