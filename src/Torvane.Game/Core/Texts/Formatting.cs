@@ -31,6 +31,15 @@ public static class Formatting
 
     public static string GetDistanceUnit() => Unit(Str.HUD_DISTANCE_UNIT_METER, Str.HUD_DISTANCE_UNIT_YARD);
 
+    public const float YardsPerMetre = 1.0936133f;
+
+    /// <summary>A distance of the world, in metres, in the unit that <see cref="GetDistanceUnit"/> names.</summary>
+    public static float ShownDistance(float metres) => IsUsingMetricSystem() ? metres : metres * YardsPerMetre;
+
+    /// <summary>A distance of the world, rounded and followed by its unit, with <paramref name="gap"/> between them.</summary>
+    public static string GetDistanceText(float metres, string gap = "") =>
+        $"{Maths.RoundToInt(ShownDistance(metres))}{gap}{GetDistanceUnit()}";
+
     public static string GetTieBreakerDistanceUnit() => Unit(Str.HUD_DISTANCE_UNIT_CENTIMETER, Str.HUD_DISTANCE_UNIT_INCH);
 
     public static string GetDistanceUnitKilometerPerHour() =>

@@ -29,4 +29,16 @@ public sealed class HUDReadoutTests : GameTest
         m_hud.SetZoom(factor);
         Assert.Equal(shown, ZoomText.PlainText.Replace("<size=32>", ""));
     }
+
+    [Theory]
+    [InlineData(true, "60")]
+    [InlineData(false, "66")]
+    public void TheDistanceIsGivenInTheUnitItIsLabelledWith(bool metric, string shown)
+    {
+        Economy.Save.Instance.SetUsingMetricSystem(metric);
+        m_hud.SetTargetDistance(60f, showDistance: false);
+
+        string unit = Strings.Get(metric ? Str.HUD_DISTANCE_UNIT_METER : Str.HUD_DISTANCE_UNIT_YARD);
+        Assert.Contains(m_hud.Node.GetAllInChildren<Label>(includeHidden: true), label => label.Text == $"{shown}<size=32>{unit}");
+    }
 }

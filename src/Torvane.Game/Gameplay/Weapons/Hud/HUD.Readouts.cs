@@ -81,7 +81,7 @@ public sealed partial class HUD
     public void SetTargetDistance(float distance, bool showDistance)
     {
         if (distance != targetDistance)
-            m_distanceTextValue.Text = $"{Maths.RoundToInt(distance)}<size={UnitSize}>{Formatting.GetDistanceUnit()}";
+            m_distanceTextValue.Text = Formatting.GetDistanceText(distance, $"<size={UnitSize}>");
         targetDistance = distance;
         GameManager.Get()?.IGM.SetDistance(showDistance ? (int)distance : -1);
     }

@@ -108,12 +108,13 @@ public sealed partial class InGameMenu
     }
 
     /// <summary>A negative distance hides the readout.</summary>
+    /// <param name="value">In metres.</param>
     public void SetDistance(int value)
     {
         m_distance = value;
         m_distanceObject.Active = value >= 0;
         m_distanceTutorialArrow.Active &= value >= 0;
-        m_distanceValue.Text = $"{value}{Formatting.GetDistanceUnit()}";
+        m_distanceValue.Text = Formatting.GetDistanceText(value);
     }
 
     public void ShowDistanceTutorialArrow(bool show) => m_distanceTutorialArrow.Active = show;
