@@ -36,11 +36,14 @@ public sealed partial class BottomPanel
         return new Widget(nameof(BottomPanel)).Tall(HEIGHT).Dock(Anchor.Bottom).With(this).Containing(
             Kit.Layer(tooltips).Named("Tooltips").As(out m_tooltipsObject),
             Kit.Image("kit/strip").Named("Bar").Fill().Scaled(1, -1).Solid(),
-            Kit.Layer(buttons).Named("Tabs").As(out m_tabsObject),
-            TUI.BackButton.Create(out m_backText, BackButton).Fill().As(out m_backObject),
-            Kit.Icon(Icons.Hand, 150).Named("EquipmentHand").With(new Pulse(0.08f, 0.9f)).At(Anchor.Center, 0, -20)
-                .Hidden().As(out m_gachaUpgradesTutorialDummy),
-            Kit.Icon(Icons.Hand, 150).Named("PlayHand").With(new Pulse(0.08f, 0.9f)).At(Anchor.Center, 0, -20)
-                .Hidden().As(out m_Hand));
+            // The lessons' hands point at tabs, so they go with the tabs when a screen puts its back button in their place.
+            Kit.Layer([
+                .. buttons,
+                Kit.Icon(Icons.Hand, 150).Named("EquipmentHand").With(new Pulse(0.08f, 0.9f)).At(Anchor.Center, 0, -20)
+                    .Hidden().As(out m_gachaUpgradesTutorialDummy),
+                Kit.Icon(Icons.Hand, 150).Named("PlayHand").With(new Pulse(0.08f, 0.9f)).At(Anchor.Center, 0, -20)
+                    .Hidden().As(out m_Hand),
+            ]).Named("Tabs").As(out m_tabsObject),
+            TUI.BackButton.Create(out m_backText, BackButton).Fill().As(out m_backObject));
     }
 }
