@@ -113,7 +113,10 @@ public sealed class EquipWeaponTutorial : TutorialBase
                 }
                 break;
             case EWTutorialStep.WaitToOpenEquipmentScreen:
-                if (IsOnCaliberList)
+                // The new weapon may be equipped by another way, which ends the lesson and takes its hand away.
+                if (IsEquipped(m_newWeaponCaliberType, m_newWeaponKey))
+                    OnEquipWeapon();
+                else if (IsOnCaliberList)
                     ChangeState(EWTutorialStep.EnterGearScreen);
                 break;
             case EWTutorialStep.EnterGearScreen:
