@@ -32,7 +32,7 @@ public sealed partial class AttributeDetailsPopup
                 .Gap(Kit.Gap),
             ButtonCurrency.Create(out m_upgradeButton, ButtonStyle.Confirm.Large, UpgradeButton)
                 .Named(EquipmentNames.UpgradeAttribute)
-                .Containing(TutorialHand.Create(EquipmentNames.UpgradeAttributeHand).As(out m_upgradeTutHand))
+                .Containing(TutorialHand.Create(EquipmentNames.UpgradeAttributeHand, x: 250, y: -60).As(out m_upgradeTutHand))
                 .Hidden(),
             Kit.Inset(
                 Kit.Label(out m_moreBlueprints, TextStyle.Name.Golden.Wrapping),
