@@ -17,6 +17,33 @@ public sealed class MenuShellTests : PopupTest
     static string CounterText(TopPanel panel, string counter) =>
         panel.Node.FindDeep(counter)!.GetAllInChildren<Label>(includeHidden: true).Single().PlainText;
 
+    /// <summary>Coins and tokens lead to the shop; without one they take no press.</summary>
+    [Fact]
+    public void TheCurrencyCountersTakeAPressOnlyWithAShopToGoTo()
+    {
+        TopPanel.Create(out var panel).Spawn(Root);
+        Host.Step();
+        panel.Config = TopPanel.TopBarConfig.Default;
+
+        foreach (string counter in new[] { nameof(TopPanel.AddSoftCurrencyButton), nameof(TopPanel.AddHardCurrencyButton) })
+            Assert.False(((Widget)panel.Node.FindDeep(counter)!).Interactable);
+    }
+
+    [Fact]
+    public void TheLessonsHandsOnTheTabBarGoWithTheTabsWhenABackButtonTakesTheirPlace()
+    {
+        var tabs = Enumerable.Range(0, (int)BottomButton.Type.Length)
+            .Select(tab => Kit.Layer(new Widget("Screen")).Named(((BottomButton.Type)tab).ToString())).ToArray();
+        BottomPanel.Create(out var bar, tabs).Spawn(Root);
+        Host.Step();
+        bar.GetGachaUpgradesTutorialDummy().Active = true;
+
+        bar.SetBackButton(() => { }, Str.BUTTON_BACK);
+        Host.Step();
+
+        Assert.False(bar.GetGachaUpgradesTutorialDummy().IsShown);
+    }
+
     [Theory]
     [InlineData(TopPanel.TopBarConfig.Default)]
     [InlineData(TopPanel.TopBarConfig.ArenaFindingOpponent)]

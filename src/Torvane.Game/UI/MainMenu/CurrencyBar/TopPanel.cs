@@ -93,7 +93,10 @@ public sealed partial class TopPanel : WidgetBehaviour
         m_settingsButton.Active = true;
         bool shop = MainMenu.Instance?.m_bottomPanel.HasTab(BottomButton.Type.Shop) ?? false;
         scPlusIcon.Active = hcPlusIcon.Active = shop;
-        m_settingsButton.Interactable = m_hcButton.Interactable = m_scButton.Interactable = m_ticketsButton.Interactable = true;
+        m_settingsButton.Interactable = m_ticketsButton.Interactable = true;
+
+        // Coins and tokens lead to the shop: without it there is no plus, and a press has nowhere to go.
+        m_hcButton.Interactable = m_scButton.Interactable = shop;
         if (config >= TopBarConfig.Length)
             return;
 
