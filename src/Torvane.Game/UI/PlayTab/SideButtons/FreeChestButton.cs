@@ -85,6 +85,9 @@ public sealed class FreeChestButton : WidgetBehaviour
         m_state = state;
         m_lockedObject.Active = state != State.Available;
         m_unlockedObject.Active = state == State.Available;
+
+        // Locked or counting down, the chest only shows the time: a press would have nothing to open.
+        Widget.Interactable = state == State.Available;
         if (state == State.Disabled)
             m_titleText.Say(Str.COMING_SOON);
         else if (state == State.Available)
