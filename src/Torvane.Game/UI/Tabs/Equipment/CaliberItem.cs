@@ -79,6 +79,9 @@ public sealed partial class CaliberItem : WidgetBehaviour
 
         bool downloading = IsDownloading;
         m_weaponLockedBackground.Active = m_lockedBackground.Active = locked || downloading;
+
+        // A locked caliber's row only says where it unlocks: it has nothing to open.
+        m_lockedBackground.ParentWidget!.Interactable = !locked;
         m_downloadText.Node.Active = !locked && downloading;
         m_unlocksAtText.Node.Parent!.Active = locked;
         m_buttonToggle.Active = !locked && !downloading;
