@@ -58,7 +58,7 @@ public sealed class PlayerLoadoutDisplay : WidgetBehaviour
         var tile = GenericCard.Create(out BoosterCard card, s_cardSize);
         card.SetDefinition(Profile.GetEquippedBooster(), BoosterCard.DisplayType.GachaOverview);
         card.SetCountText(0);
-        Explains(card);
+        card.Explains();
         return tile;
     }
 
@@ -69,14 +69,7 @@ public sealed class PlayerLoadoutDisplay : WidgetBehaviour
 
         var tile = GenericCard.Create(out TCard card, s_cardSize);
         card.SetDefinition(item.UniqueId, item, withInfos: false, withRedDot: false);
-        Explains(card);
+        card.Explains();
         return tile;
-    }
-
-    /// <summary>A tile answers a tap only when the game has the popup that tells more of its item.</summary>
-    static void Explains(GenericCard card)
-    {
-        var explain = InfoPopups.ExplainerOf(card);
-        card.RegisterOnSelectAction(0, explain is null ? null : _ => explain());
     }
 }

@@ -91,6 +91,7 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
         {
             m_rewardCard = card.Tile.Spawn(m_prizeContainer);
             m_shopCard = card.Card;
+            m_shopCard.Explains();
         }
 
         Init();
@@ -159,7 +160,7 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
     void SetCardInteractable(bool value)
     {
         if (m_shopCard is not null)
-            m_shopCard.Button.Interactable = value;
+            m_shopCard.Button.Interactable = value && m_shopCard.HasExplainer();
         m_featureCard?.SetInteractableButton(value);
     }
 
