@@ -25,7 +25,7 @@ public sealed class FeatureUnlockCard : WidgetBehaviour
                 Kit.Label(out made.m_arenaNumText, TextStyle.Tag).Wide(s_size.X - 24).At(Anchor.Top, 0, -8),
                 Kit.Label(out made.m_featureNameText, TextStyle.Name.Sized(30).Wrapping).Wide(s_size.X - 20).Tall(72).At(Anchor.Bottom, 0, 12),
                 Kit.InfoButton(made.ButtonInfo, 64).As(out made.m_infoButton).Over(Anchor.TopRight, -14, -14))
-            .Named(nameof(FeatureUnlockCard)).Clickable(null).As(out made.m_cardButton).With(made);
+            .Named(nameof(FeatureUnlockCard)).Clickable(made.ButtonInfo).As(out made.m_cardButton).With(made);
     }
 
     public Feature GetFeatureType() => m_featureType;
