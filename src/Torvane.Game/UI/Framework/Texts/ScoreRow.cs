@@ -39,14 +39,14 @@ public sealed class ScoreRow : WidgetBehaviour
 
     public void ShowSeparator(bool show) => m_separator.Active = show;
 
-    static Widget Mark(out Image mark, Color color) =>
-        Kit.Icon(out mark, "kit/check", 56).Tinted(color).Set<Image>(image => image.Enabled = false);
+    /// <summary>The tick in its own green; the winner's score carries the side's colour.</summary>
+    static Widget Mark(out Image mark) => Kit.Icon(out mark, "kit/check", 60).Set<Image>(image => image.Enabled = false);
 
     Widget Layout() => Kit.Row(
-        Mark(out m_leftMark, Palette.Player),
+        Mark(out m_leftMark),
         Kit.Label(out m_leftText, TextStyle.Heading).Grow(),
         Kit.Icon(out m_icon, 96),
         Kit.Label(out m_rightText, TextStyle.Heading).Grow(),
-        Mark(out m_rightMark, Palette.Opponent),
+        Mark(out m_rightMark),
         Kit.Divider().Dock(Anchor.Bottom).As(out m_separator)).Named(nameof(ScoreRow)).Gap(Kit.TightGap).Tall(120).With(this);
 }
