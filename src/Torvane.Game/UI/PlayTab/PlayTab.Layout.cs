@@ -11,6 +11,7 @@ public sealed partial class PlayTab
     [Wired] ShootingGallerySelection m_shootingGallerySelection;
     [Wired] FriendsInviteSelection m_friendsInviteSelection;
     [Wired] Quillary.MailSelection m_mailSelection;
+    [Wired] LeagueSelection m_leagueSelection;
 
     /// <summary>The battle pass's screen, which other screens use whether it is shown or not.</summary>
     [Wired] public BattlePass m_battlePassSelection;
@@ -25,6 +26,7 @@ public sealed partial class PlayTab
         (SelectionType.MatchType, m_matchTypeSelection.Widget),
         (SelectionType.LotteryWheel, m_lotteryWheelSelection.Widget),
         (SelectionType.Mail, (Widget)m_mailSelection.Node),
+        (SelectionType.League, m_leagueSelection.Widget),
         (SelectionType.BattlePass, m_battlePassSelection.Widget),
         (SelectionType.TrophyPass, m_trophiesPassSelection.Widget),
         (SelectionType.ShootingGallery, m_shootingGallerySelection.Widget),
@@ -44,5 +46,6 @@ public sealed partial class PlayTab
         BattlePass.Create(out m_battlePassSelection).Fill().Hidden(),
         TrophyPass.Create(out m_trophiesPassSelection).Fill().Hidden(),
         ShootingGallerySelection.Create(out m_shootingGallerySelection).Fill().Hidden(),
-        FriendsInviteSelection.Create(out m_friendsInviteSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
+        FriendsInviteSelection.Create(out m_friendsInviteSelection).Fill().Hidden(),
+        LeagueSelection.Create(out m_leagueSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
 }

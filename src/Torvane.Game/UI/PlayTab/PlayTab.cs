@@ -27,7 +27,6 @@ public sealed partial class PlayTab : WidgetBehaviour
     /// <summary>The play button may show the full-chest-slots popup once per start of the program.</summary>
     internal static bool s_chestFullSlotsPopup = true;
 
-    readonly LeagueSelection m_leagueSelection = new();
     readonly HOFLeadearboardSelection m_hofLeaderboardSelection = new();
 
     /// <summary>One of the three remotely delivered partner popups is loading.</summary>

@@ -43,7 +43,7 @@ public sealed class PlayTabNavigationTests : PopupTest
     public static TheoryData<SelectionType> UnbuiltSelections =>
         [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story,
             SelectionType.LotteryWheel, SelectionType.BattlePass, SelectionType.TrophyPass, SelectionType.ShootingGallery,
-            SelectionType.Mail, SelectionType.FriendsInvite])];
+            SelectionType.Mail, SelectionType.FriendsInvite, SelectionType.League])];
 
     [Theory]
     [MemberData(nameof(WaysToUnbuiltScreens))]
