@@ -181,10 +181,9 @@ public sealed class LeaguePlayersList : WidgetBehaviour
         if (promotionIndex >= 1)
             m_items.Insert(Math.Min(promotionIndex, m_items.Count), m_scrollablePromotion);
 
-        int places = m_items.OfType<LeagueScrollableCompetitor>().Count();
         int demotionStart = DemotionStart(league, m_competitors.Count);
-        m_scrollableDemotion!.Widget.Active = demotionStart < places;
-        if (demotionStart >= places)
+        m_scrollableDemotion!.Widget.Active = demotionStart < m_competitors.Count;
+        if (demotionStart >= m_competitors.Count)
             return;
         var first = m_items.OfType<LeagueScrollableCompetitor>().ElementAt(demotionStart);
         m_items.Insert(m_items.IndexOf(first), m_scrollableDemotion);

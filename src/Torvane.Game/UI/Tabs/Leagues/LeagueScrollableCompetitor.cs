@@ -108,13 +108,15 @@ public sealed class LeagueScrollableCompetitor : LeagueScrollableItem
             Kit.Stack(Kit.Circle(Color.White, 80).As(out m_rankImage), Kit.Label(out m_rankText, TextStyle.Number.Sized(36)))
                 .Sized(88, 88),
             Avatar.Create(out m_avatar, 88),
-            Kit.Label(out m_name, TextStyle.Name.Sized(40)).Align(Anchor.Left).Grow(),
             Kit.Column(
-                Kit.Row(Kit.Icon(Icons.Coin, 44), Kit.Label(out m_score, TextStyle.Number.Sized(40))).Gap(4).Hug(),
-                Kit.Row(
-                    Prize(out m_hardCurrencyGroup, out m_hardCurrency, Icons.Token),
-                    Prize(out m_softCurrencyGroup, out m_softCurrency, Icons.Coin),
-                    Kit.Row(Kit.Icon(out m_chestImage, 56), Kit.Label(out m_chestValue, TextStyle.Tag)).Gap(0).Hug()
-                        .As(out m_chestGroup)).Gap(Kit.TightGap).Hug()).Gap(0).Wide(250))
-        .Gap(Kit.TightGap).Pad(new Insets(12, 8, Kit.Gap, 12)).Tall(HEIGHT).As(out m_backgroundImage).Named("Entry").With(this);
+                Kit.Label(out m_name, TextStyle.Name.Sized(40)).Align(Anchor.Left),
+                Kit.Row(Kit.Icon(Icons.Coin, 40), Kit.Label(out m_score, TextStyle.Number.Sized(36))).Gap(4).Hug().Align(Anchor.Left))
+                .Gap(0).Grow(),
+            Kit.Column(
+                Prize(out m_hardCurrencyGroup, out m_hardCurrency, Icons.Token),
+                Prize(out m_softCurrencyGroup, out m_softCurrency, Icons.Coin),
+                Kit.Row(Kit.Icon(out m_chestImage, 64), Kit.Label(out m_chestValue, TextStyle.Tag)).Gap(0).Hug()
+                    .As(out m_chestGroup)).Gap(0).Wide(200).Containing(
+                Kit.Rounded(Palette.Ink.WithAlpha(0.3f)).Fill().Set<Widget>(back => back.SiblingIndex = 0)))
+        .Gap(Kit.TightGap).Pad(new Insets(12, 8, 12, 12)).Tall(HEIGHT).As(out m_backgroundImage).Named("Entry").With(this);
 }

@@ -28,8 +28,10 @@ public sealed class NewLeaguePopup() : PopupBehaviour(Layers.Popup.MM_LeagueProm
         var card = LeagueCollectible.NewCard(next);
         m_cardGroup.DestroyChildren();
         if (card is not null)
-            card.Spawn(m_cardGroup);
-        m_cardGroup.Active = false;
+            card.At(Anchor.Center).Spawn(m_cardGroup);
+
+        // The card keeps its room from the start, so that the badge does not move when it springs in.
+        m_cardGroup.Active = card is not null;
         m_continueButton.Widget.Active = false;
         m_badgeGroup.Scaled(0);
         m_cardGroup.Scaled(0);
@@ -40,8 +42,7 @@ public sealed class NewLeaguePopup() : PopupBehaviour(Layers.Popup.MM_LeagueProm
             .Append(m_badge.Widget.ScaleTo(1.25f, 0.5f).Eased(Ease.OutQuad));
         if (card is not null)
         {
-            show.Wait(0.1f).Call(() => m_cardGroup.Active = true)
-                .Append(m_cardGroup.ScaleTo(1, 0.5f).Eased(Ease.OutQuad));
+            show.Wait(0.1f).Append(m_cardGroup.ScaleTo(1, 0.5f).Eased(Ease.OutQuad));
         }
         show.Wait(0.1f).Call(() => m_continueButton.Widget.Active = true).For(this);
     }
@@ -59,7 +60,7 @@ public sealed class NewLeaguePopup() : PopupBehaviour(Layers.Popup.MM_LeagueProm
             Kit.Column(
                 Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.35f), 600), Kit.Icon(out m_badge, 260)).Tall(340),
                 Kit.Label(out m_leagueText, TextStyle.Title)).Gap(6).As(out m_badgeGroup),
-            Kit.Layer().Tall(CardSize.Medium.Y).As(out m_cardGroup),
+            new Widget("Card").Sized(CardSize.Medium.X, CardSize.Medium.Y + 60).As(out m_cardGroup),
             ButtonCore.Create(out m_continueButton, Str.CONTINUE, ButtonStyle.Confirm, ContinueButton).Named("Continue"))
         .With(this);
 }
