@@ -28,15 +28,30 @@ static partial class FirstHourJourney
             new("guided-unlock", UnlockTheGuidedChest),
             new("guided-open", OpenTheGuidedChest, EndsSession: true),
             new("guided-match", player => PlayTheGuidedMatch(player, win: true), EndsSession: true) { Lingers = HurriedSaveSeconds },
-            new("daily-login", ClaimTheDailyLogin),
+            new("answer-the-menu", AnswerTheMenu),
             new("timed-unlock", UnlockTheTimedChest),
             new("timed-open", OpenTheTimedChest, EndsSession: true),
-            new("guided-upgrade", TakeTheGuidedUpgrade, EndsSession: true),
+            new("guided-upgrade", AfterAnswering(TakeTheGuidedUpgrade), EndsSession: true),
             new("press-everything", PressEverything),
             new("counts-agree", CountsAgree),
             new("first-purchase", BuyTheFirstPurchase),
         ];
         return InSessions(steps);
+    }
+
+    /// <summary>A step that begins once the popups that the menu opened by itself are answered.</summary>
+    static Func<Player, Task> AfterAnswering(Func<Player, Task> step) => async player =>
+    {
+        await player.Reaches(SceneNames.MainMenu);
+        await player.DismissPopups();
+        await step(player);
+    };
+
+    /// <summary>Whatever the menu opens by itself after the second match, the daily login among it, is answered.</summary>
+    static async Task AnswerTheMenu(Player player)
+    {
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
     }
 
     /// <summary>The home screen's buttons, then each tab's: each pressed once from where it stands, and the way back taken.</summary>
