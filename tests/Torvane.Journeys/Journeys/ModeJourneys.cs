@@ -127,7 +127,12 @@ static class ModeJourneys
         await player.Until(() => SurvivalTLEManager.Instance.IsEventJoined(), seconds: 5f, "a survival window joined");
         var match = await Enter(player, MatchType.TLE_Survival, 0, CaliberType.SA_ShortRange,
             SceneConfigManager.Get().GetSurvivalSceneName(0));
+        await HoldWaves(player, match);
+    }
 
+    /// <summary>Holds the first wave, then lets the next ones through until the run is lost.</summary>
+    internal static async Task HoldWaves(Player player, GameManager match)
+    {
         // A wave waits for the player to raise the scope.
         await player.Until(() => !Layers.HasActivePopups() && InputManager.Current.Node.Active);
         await new Marksman(player).RaiseScope();
@@ -154,6 +159,11 @@ static class ModeJourneys
     static async Task ShootTheGlass(Player player)
     {
         var match = await Enter(player, MatchType.UAMinigame, 0, CaliberType.BA_ShortRange, SceneNames.Minigame);
+        await BreakGlass(player, match);
+    }
+
+    internal static async Task BreakGlass(Player player, GameManager match)
+    {
         await new Marksman(player).RaiseScope();
         await player.Shot("scope");
         await player.Until(() => MathF.Abs(match.HUD.GetUAMinigameArrowAngle()) < 10);
@@ -200,7 +210,7 @@ static class ModeJourneys
         return Match;
     }
 
-    static Vector3? NearestAnimal() =>
+    internal static Vector3? NearestAnimal() =>
         Standing.OfType<HuntingTarget>().MaxBy(animal => animal.Node.Position.Z)?.ScoreZones[0].Node.Position;
 
     static void JoinEvent(MatchType type)
@@ -234,6 +244,12 @@ static class ModeJourneys
     static async Task PlayTurns(Player player, MatchType type, int arena, CaliberType caliber, Func<Vector3?> mark)
     {
         var match = await Enter(player, type, arena, caliber);
+        await Shoot(player, match, mark);
+    }
+
+    /// <summary>Aims at the mark turn after turn until the match settles, and expects a score.</summary>
+    internal static async Task Shoot(Player player, GameManager match, Func<Vector3?> mark)
+    {
         var marksman = new Marksman(player);
         bool IsSettled() => match.state is GameState.EndRound or GameState.PostRound or GameState.PreRound;
 

@@ -24,13 +24,27 @@ public static class LateGame
         SeenNotices(profile);
     }
 
-    /// <summary>The unlock notices and the explanations of each event, as after a first visit.</summary>
+    /// <summary>Every unlock notice and the explanations of each event, as after a first visit.</summary>
     public static void SeenNotices(PlayerProfile profile)
     {
+        foreach (var notice in typeof(PlayerProfile).GetMethods().Where(method => method.Name.StartsWith("Set", StringComparison.Ordinal)
+            && method.Name.EndsWith("Displayed", StringComparison.Ordinal)))
+        {
+            object?[]? arguments = notice.GetParameters() switch
+            {
+                [] => [],
+                [{ ParameterType: var type }] when type == typeof(bool) => [true],
+                _ => null,
+            };
+            if (arguments is not null)
+                notice.Invoke(profile, arguments);
+        }
         profile.SetTLEUnlockDisplayed(true);
         profile.SetDailyTasksUnlockedDisplayed(true);
         profile.SetBoostersUnlockedPopupDisplayed();
         profile.SetCustomizationsUnlockedPopupDisplayed();
+        profile.SetBattlePassUnlockedPopupDisplayed(true);
+        profile.SetPiggyBankUnlockDisplayed(true);
         profile.SetSurvivalUnlockDisplayed(true);
         profile.SetHuntingIntroTLEUnlockDisplayed(true);
         profile.SetBlackjackUnlockDisplayed(true);
