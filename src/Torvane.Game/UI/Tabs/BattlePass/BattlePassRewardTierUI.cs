@@ -45,11 +45,12 @@ public sealed class BattlePassRewardTierUI : WidgetBehaviour
     public void Init(BattlePassTier bpTier, int currentTier, PassCheckType mPassCheckType)
     {
         (m_bpTier, mPassType) = (bpTier, mPassCheckType);
+        Widget.Name = $"Tier{bpTier.m_tierNo}";
         bool reached = IsReached();
         m_tierText.Text = $"{bpTier.m_tierNo}";
         ResetTier(currentTier);
-        m_bpRewardUI = Cell(m_bpRewardUI, m_freeContainer, bpTier.m_freeReward, reached);
-        m_bpPremiumRewardUI = Cell(m_bpPremiumRewardUI, m_premiumContainer, bpTier.m_premiumReward, reached);
+        m_bpRewardUI = Cell(m_bpRewardUI, m_freeContainer, bpTier.m_freeReward, reached, "FreeReward");
+        m_bpPremiumRewardUI = Cell(m_bpPremiumRewardUI, m_premiumContainer, bpTier.m_premiumReward, reached, "PremiumReward");
         m_bonusText.Text = Strings.Get(Str.BONUS);
         m_bonus.Active = bpTier.m_flags == BattlePassTierFlags.Bonus;
     }
@@ -71,6 +72,7 @@ public sealed class BattlePassRewardTierUI : WidgetBehaviour
     public void UpdateBonusTier(BattlePassTier bpTier, int currentTier)
     {
         m_bpTier = bpTier;
+        Widget.Name = $"Tier{bpTier.m_tierNo}";
         m_tierText.Text = $"{bpTier.m_tierNo}";
         m_bonus.Active = bpTier.m_flags == BattlePassTierFlags.Bonus;
         Refresh(currentTier, true);
@@ -98,12 +100,12 @@ public sealed class BattlePassRewardTierUI : WidgetBehaviour
     }
 
     /// <summary>A kind beyond the defined ones has no cell.</summary>
-    BattlePassRewardUI? Cell(BattlePassRewardUI? old, Widget container, BattlePassReward reward, bool reached)
+    BattlePassRewardUI? Cell(BattlePassRewardUI? old, Widget container, BattlePassReward reward, bool reached, string name)
     {
         if (reward.m_rewardType >= PlayerProfile.RewardCardType.Length)
             return old;
         old?.Node.Destroy();
-        BattlePassRewardUI.Create(out var cell).At(Anchor.Center).Spawn(container);
+        BattlePassRewardUI.Create(out var cell).Named(name).At(Anchor.Center).Spawn(container);
         cell.Init(reward, m_bpTier.m_tierNo, reached, mPassType);
         return cell;
     }

@@ -141,7 +141,8 @@ public sealed class BattlePassRewardUI : WidgetBehaviour
             popup.IsPremiumLocked(reward.IsPremium);
     }
 
-    Widget Layout() => new Widget(nameof(BattlePassRewardUI)).Sized(SIZE).Containing(
+    /// <summary>The whole cell answers as its card does, so that its badge and lock take the tap too.</summary>
+    Widget Layout() => new Widget(nameof(BattlePassRewardUI)).Sized(SIZE).Clickable(() => m_shopCard?.OnSelectButton()).Containing(
             new Widget("Card").Sized(CardSize.Small).At(Anchor.Top, 0, -6).As(out m_content).With(m_claimPulse = new Pulse(0.035f, 1.2f)),
             Kit.Stack(Kit.Rounded(Palette.Ink.WithAlpha(0.55f)).Fill(), Kit.Icon("kit/lock", 88))
                 .Sized(CardSize.Small).At(Anchor.Top, 0, -6).Named("Lock").As(out m_lock).Hidden(),

@@ -1,0 +1,183 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Gameplay.AI;
+using Torvane.Managers.Gameplay;
+using Torvane.UI;
+using Torvane.UI.Tabs;
+using Torvane.Utils;
+using static Torvane.Economy.Armory;
+using MatchType = Torvane.Managers.Gameplay.MatchType;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// The two passes: XP won in duels fills the battle pass's bar and opens it on the tier reached, whose reward is claimed once
+/// and whose next tier is bought for tokens; trophies climb the trophy pass, whose reward is claimed once too.
+/// </summary>
+static class PassJourneys
+{
+    const int Arena = 0;
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static ChallengesManager Pass => ChallengesManager.Instance;
+
+    static Armory.ArenaInfo Rules => Armory.Instance.GetArena(Arena);
+
+    [Journey("battle-pass")]
+    static Story BattlePassStory() => new Story(ClimbAndClaim).Restart(TheClaimStaysClaimed);
+
+    static async Task ClimbAndClaim(Player player)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetBattlePassUnlockedPopupDisplayed(true);
+            profile.SetBattlePassPremiumShownPopupOnStartup(true);
+            profile.AddSoftCurrency(1000);
+            profile.AddHardCurrencyFree(500);
+            profile.AddTrophiesNoCheck(Arena, 50);
+            profile.CheckMaxTrophies();
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
+        await player.GoHome();
+
+        // Two wins complete the daily challenge of two wins, whose XP passes the first tier.
+        var victor = Pass.m_dailyChallenges.First(challenge => challenge.m_type == ChallengeType.Wins);
+        int firstTier = Pass.m_currentSeason!.m_battlePassTiers[0].m_totalRequiredXp;
+        Profile.UpdateBattlePassXP(firstTier - victor.m_rewardedXP / 2 - Profile.GetBattlePassXP());
+        Profile.UpdateBattlePassLastUnclaimedXP();
+        for (int match = 0; match < victor.m_targetValue; match++)
+            await WinAMatch(player);
+
+        await player.GoHome();
+        await player.Sees(Target.Of<BattlePass>(), seconds: 30);
+        await player.Shot("pass-opens-on-the-tier-reached", after: 1f);
+        player.Expect(Pass.GetCurrentTier(), 1);
+        player.Expect(Profile.GetBattlePassLastUnclaimedXP(), Profile.GetBattlePassXP());
+
+        // The daily login may open over the pass; it is taken first.
+        await player.DismissPopups();
+        await player.Sees(Target.Of<BattlePass>());
+        await ScrollToTheTop(player);
+        await player.Tap("FreeReward", on: "Tier0");
+        await player.Sees(Target.Of<UI.MainMenu.YouGotPopup>(), seconds: 30);
+        await player.Shot("free-reward-received");
+        await player.DismissPopups();
+        player.Expect(Profile.GetClaimedBattlePassReward(false).Contains(0));
+        // A claimed reward takes no more taps.
+        player.Expect(!player.CanTap(((Target)"FreeReward").Within("Tier0")));
+        player.Expect(!Profile.HasOfflineTransactions());
+
+        int tokens = Profile.GetHardCurrency();
+        await player.Tap("UnlockTierButton");
+        await player.Sees(Target.Of<BattlePassUnlockTierConfirmPopup>());
+        await player.Tap("Confirm");
+        await player.Wait(1);
+        player.Expect(Pass.GetCurrentTier(), 2);
+        player.Expect(Profile.GetHardCurrency() < tokens);
+
+        await player.Tap("ChallengesTab");
+        await player.Sees(Strings.Get(Str.BATTLE_PASS_DAILY));
+        var progress = Pass.m_dailyChallenges.First(challenge => challenge.m_status == ChallengeStatus.Doing);
+        await player.Sees($"{Formatting.GetCurrencyMultiplier(progress.m_currentValue)} / {Formatting.GetCurrencyMultiplier(progress.m_targetValue)}");
+        await player.Shot("challenges");
+        await player.Wait(8);
+    }
+
+    static async Task TheClaimStaysClaimed(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
+        await player.GoHome();
+        await player.Tap("BattlePassButton");
+        await player.Sees(Target.Of<BattlePass>());
+        await player.DismissPopups();
+        await ScrollToTheTop(player);
+        await player.Sees("FreeReward", on: "Tier0");
+        player.Expect(!player.CanTap(((Target)"FreeReward").Within("Tier0")));
+        player.Expect(Profile.GetClaimedBattlePassReward(false).Contains(0));
+        player.Expect(!Profile.HasOfflineTransactions());
+    }
+
+    [Journey("trophy-pass")]
+    static async Task TrophyPassStory(Player player)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.AddSoftCurrency(1000);
+            profile.AddTrophiesNoCheck(Arena, 15);
+            profile.CheckMaxTrophies();
+            // Past the first duels, after which the home screen guides the player to the play button.
+            profile.IncFails(Arena, 2);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
+        await player.GoHome();
+        var tiers = PassManager.GetInstance().m_TrophyePassTiers;
+        player.Expect(Profile.GetMaxTrophies() < tiers[0].m_totalRequiredXp);
+
+        while (Profile.GetMaxTrophies() < tiers[0].m_totalRequiredXp)
+            await WinAMatch(player);
+        await player.GoHome();
+        await player.GoHome();
+
+        await player.Tap("TrophyPassButton");
+        await player.Sees(Target.Of<TrophyPass>());
+        await player.DismissPopups();
+        await ScrollToTheTop(player);
+        await player.Shot("trophy-pass-reached");
+        await player.Tap("FreeReward", on: "Tier0");
+        await player.Sees(Target.Of<UI.MainMenu.YouGotPopup>(), seconds: 30);
+        await player.DismissPopups();
+        player.Expect(Profile.GetClaimedTrophyPassReward(false).Contains(0));
+        // A claimed reward takes no more taps.
+        player.Expect(!player.CanTap(((Target)"FreeReward").Within("Tier0")));
+        player.Expect(!Profile.HasOfflineTransactions());
+    }
+
+    /// <summary>Drags a pass's list down, as a player does to go back to its first tiers.</summary>
+    static async Task ScrollToTheTop(Player player)
+    {
+        for (int i = 0; i < 3; i++)
+            await player.Drag(Screen.Size * new Vector2(0.5f, 0.6f), Screen.Size * new Vector2(0.5f, 0.2f));
+        await player.Wait(1.5f);
+    }
+
+    /// <summary>A match of two rounds at the first arena, both won: the debug tools decide them, as in the results journey.</summary>
+    static async Task WinAMatch(Player player)
+    {
+        (Loadout.isValid, Loadout.isExercise, Loadout.arenaId, Loadout.matchType) = (true, false, Arena, MatchType.Progression);
+        (Loadout.hisName, Loadout.myOriginalTrophies, Loadout.myFailTrophies) = ("Longshot", Profile.GetTrophies(), Rules.lose_trophies);
+        Profile.AddSoftCurrency(-Rules.entry_fee);
+        Profile.AddTrophies(Arena, -Rules.lose_trophies);
+        Profile.IncFails(Arena, 1);
+        Profile.SaveJson();
+        var calibers = RoundsConfigManager.Get().roundCaliberTypes;
+        calibers.Clear();
+        calibers.AddRange(CaliberType.BA_ShortRange, CaliberType.BA_ShortRange);
+        GlobalBotConfigManager.Get().SetArenaBotConfig(Arena);
+        await OpponentProfile.Instance.GenerateRandomLoadoutForBot(Arena);
+        CustomSceneManager.Get()?.LoadScenes([SceneConfigManager.Get().GetSceneName(Arena, 0)]);
+
+        for (int round = 0; round < 2; round++)
+        {
+            await player.Until(() => GameManager.Get()?.state == GameState.Turn, seconds: 60f);
+            GameManager.Current.EndRoundCheat(ActorType.Player, sendMessage: false);
+            await player.Until(() => GameManager.Current.state != GameState.Turn);
+        }
+        await player.Sees(Str.WINNER, seconds: 30f);
+        while (Loadout.isValid)
+        {
+            await player.Until(() => !Loadout.isValid || player.CanSee("Continue") || player.CanSee("Skip"), seconds: 30f);
+            if (player.CanSee("Continue"))
+                await player.Tap("Continue");
+            else
+                await player.TapAt(Screen.Size * new Vector2(0.5f, 0.97f));
+        }
+        await player.Reaches(SceneNames.MainMenu);
+    }
+}
