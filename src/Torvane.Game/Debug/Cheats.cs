@@ -6,7 +6,7 @@ namespace Torvane.Debugging;
 /// One control of a cheats popup, named by the last part of its path under its group; the parts before it are containers
 /// that the layout makes on the way. A handler that fails is logged, and the popup goes on.
 /// </summary>
-public abstract record Cheat(string Path)
+public abstract record CheatControl(string Path)
 {
     public string Name => Path[(Path.LastIndexOf('/') + 1)..];
 
@@ -22,14 +22,14 @@ public abstract record Cheat(string Path)
 }
 
 /// <summary>A text that the popup writes.</summary>
-public sealed record CheatLine(string Path) : Cheat(Path)
+public sealed record CheatLine(string Path) : CheatControl(Path)
 {
     public override Widget Build(CheatsPopupMainMenu popup) =>
         Kit.Label("", Line).Named(Name).Align(Anchor.Left).AtLeast(height: 48);
 }
 
 /// <summary>A button; its label is the child "Text", which some handlers rewrite.</summary>
-public sealed record CheatButton(string Path, string Caption, Action<CheatsPopupMainMenu> Press) : Cheat(Path)
+public sealed record CheatButton(string Path, string Caption, Action<CheatsPopupMainMenu> Press) : CheatControl(Path)
 {
     public override bool IsSmall => true;
 
@@ -40,18 +40,18 @@ public sealed record CheatButton(string Path, string Caption, Action<CheatsPopup
 }
 
 /// <summary>A line between a left and a right arrow; the line is the child "Text".</summary>
-public sealed record CheatPicker(string Path, Action<CheatsPopupMainMenu> Left, Action<CheatsPopupMainMenu> Right) : Cheat(Path)
+public sealed record CheatPicker(string Path, Action<CheatsPopupMainMenu> Left, Action<CheatsPopupMainMenu> Right) : CheatControl(Path)
 {
     public override Widget Build(CheatsPopupMainMenu popup) => Kit.Row(
             Kit.IconButton("kit/chevron", Tone.Blue, Guarded(popup, Left), 96).Turned(180).Named("ButtonLeft"),
-            Kit.Label("", Cheat.Line.Sized(40)).Named("Text").Grow(),
+            Kit.Label("", CheatControl.Line.Sized(40)).Named("Text").Grow(),
             Kit.IconButton("kit/chevron", Tone.Blue, Guarded(popup, Right), 96).Named("ButtonRight"))
         .Gap(Kit.TightGap).Named(Name);
 }
 
 /// <summary>A box to tick. Boxes of one radio group exclude each other.</summary>
 public sealed record CheatCheck(string Path, string Caption, Action<CheatsPopupMainMenu, bool> Change, string? Radio = null)
-    : Cheat(Path)
+    : CheatControl(Path)
 {
     public override bool IsSmall => true;
 
@@ -61,23 +61,23 @@ public sealed record CheatCheck(string Path, string Caption, Action<CheatsPopupM
 }
 
 /// <summary>A list to choose from, which the popup fills.</summary>
-public sealed record CheatChoice(string Path, Action<CheatsPopupMainMenu, int> Choose) : Cheat(Path)
+public sealed record CheatChoice(string Path, Action<CheatsPopupMainMenu, int> Choose) : CheatControl(Path)
 {
     public override Widget Build(CheatsPopupMainMenu popup) =>
         Kit.Dropdown(out _, null, value => Log.Guard(pair => Choose(pair.popup, pair.value), (popup, value))).Named(Name);
 }
 
 /// <summary>Several controls written as one entry of a group, such as the buttons of a list of amounts.</summary>
-public sealed record CheatRun(Cheat[] Cheats) : Cheat("")
+public sealed record CheatRun(CheatControl[] Cheats) : CheatControl("")
 {
     public override Widget Build(CheatsPopupMainMenu popup) => throw new InvalidOperationException("A run is laid out by its members.");
 
-    public static IEnumerable<Cheat> Flatten(IEnumerable<Cheat> cheats) =>
+    public static IEnumerable<CheatControl> Flatten(IEnumerable<CheatControl> cheats) =>
         cheats.SelectMany(cheat => cheat is CheatRun run ? Flatten(run.Cheats) : [cheat]);
 }
 
 /// <summary>A titled block of a section. Its name is the child that the building looks its paths up under.</summary>
-public sealed record CheatGroup(string Name, string Title, params Cheat[] Cheats);
+public sealed record CheatGroup(string Name, string Title, params CheatControl[] Cheats);
 
 /// <summary>A part of the popup that its section button shows alone.</summary>
 public sealed record CheatSection(string Name, params CheatGroup[] Groups);

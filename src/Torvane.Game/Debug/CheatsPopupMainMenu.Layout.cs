@@ -73,7 +73,7 @@ public sealed partial class CheatsPopupMainMenu
     /// Lays out the controls below one level of their paths: a control ends its path here or shares a named container with
     /// its neighbours; buttons and boxes in a run share rows.
     /// </summary>
-    Widget BuildContainer(List<(string[] Parts, Cheat Cheat)> cheats, int depth)
+    Widget BuildContainer(List<(string[] Parts, CheatControl Cheat)> cheats, int depth)
     {
         var column = Kit.Column().Gap(Kit.TightGap);
         List<Widget> run = [];

@@ -15,7 +15,7 @@ public sealed partial class CheatsPopupMainMenu
 
     static CheatChoice Choose(string path, Action<CheatsPopupMainMenu, int> choose) => new(path, choose);
 
-    static CheatRun Run(IEnumerable<Cheat> cheats) => new([.. cheats]);
+    static CheatRun Run(IEnumerable<CheatControl> cheats) => new([.. cheats]);
 
     static CheatRun Amounts(string name, string caption, Action<CheatsPopupMainMenu, int> add, params int[] amounts) =>
         Run(amounts.Select(amount => Press($"{name}{(amount < 0 ? "Minus" : "")}{Math.Abs(amount)}",

@@ -35,6 +35,8 @@ public partial class DamageableTarget
     /// <summary>Where the foot of the health bar is at the top of its pop: the HUD's damage numbers rise from above it.</summary>
     Vector3 BarPeak => BarAnchor + Vector3.Up * BarPopHeight;
 
+    public static bool IsDebugHealthMP() => s_debugHealthMP;
+
     public static void SetDebugHealthMP(bool value)
     {
         s_debugHealthMP = value;

@@ -21,4 +21,7 @@ public sealed partial class InGameMenu
     public void ShowDebugFogMessage(bool show) => m_debugContainer.ShowDebugFogMessage(show);
 
     public void CheatsPopupButton() => m_debugContainer.CheatsPopupButton();
+
+    /// <summary>Shows or hides the bars along the top and the bottom, which a capture wants off the screen.</summary>
+    public void ShowLayouts(bool show) => m_topLayout.Active = m_bottomLayout.Active = show;
 }

@@ -18,6 +18,13 @@ public sealed partial class PausePopup
 
     static PausePopup() => ProcessState.OnReset(() => s_weaponInfoActor = ShowWeaponDebugInfo.Player);
 
+    /// <summary>Whose weapon the next pause describes; the in-match cheats choose it.</summary>
+    public static ShowWeaponDebugInfo WeaponInfoActor
+    {
+        get => s_weaponInfoActor;
+        set => s_weaponInfoActor = value;
+    }
+
     /// <summary>The choice holds for later pauses too.</summary>
     public void SetDebugWeaponInfoActor(ShowWeaponDebugInfo choice)
     {
