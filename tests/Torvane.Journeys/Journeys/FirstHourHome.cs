@@ -12,7 +12,7 @@ namespace Torvane.Journeys;
 static partial class FirstHourJourney
 {
     /// <summary>A duel is given up on after this many shots of the player's, so that a bad day cannot hang the journey.</summary>
-    const int MostTurns = 40;
+    const int MostShots = 200;
 
     static readonly Vector3 s_wide = new(3f, 0f, 0f);
 
@@ -85,6 +85,9 @@ static partial class FirstHourJourney
         var caliber = Save.Instance.GetEquipWeaponTutorialNewWeaponCaliberType();
         string weapon = Save.Instance.GetEquipWeaponTutorialNewWeaponKey()
             ?? throw new StuckException("The equip lesson leads to no weapon.");
+
+        // The chest that a match brought to full slots may ask first.
+        await AnswerFullSlots(player);
         await player.Shot("guided-equip-tab");
         await player.Tap("TabEquipment");
         await player.Sees(EquipmentNames.CaliberHand);
@@ -119,6 +122,11 @@ static partial class FirstHourJourney
             }
         }
         await player.Tap(player.CanSee("Free", on: Target.Of<ArenaCard>()) ? "Free" : "Play", on: Target.Of<ArenaCard>());
+
+        // A player who has fallen behind the arena's recommended rifles is warned, and plays all the same.
+        await player.Until(() => GameManager.Get() is not null || player.CanSee(Str.PLAY_ANYWAY), seconds: 60f);
+        if (player.CanSee(Str.PLAY_ANYWAY))
+            await player.Tap(Str.PLAY_ANYWAY);
         await PlayTheMatch(player, name, win);
     }
 
@@ -189,15 +197,19 @@ static partial class FirstHourJourney
         var marksman = new Marksman(player);
         await player.Until(() => GameManager.Get() is not null, seconds: 60f);
         await player.Shot($"{name}-start", after: 1f);
-        for (int turn = 0; GameManager.Get() is not null && !player.CanSee("Continue"); turn++)
+        for (int shot = 0; GameManager.Get() is not null && !player.CanSee("Continue"); shot++)
         {
-            if (turn == MostTurns)
-                throw new StuckException($"The match {name} went on past {MostTurns} turns.");
+            if (shot == MostShots)
+                throw new StuckException($"The match {name} went on past {MostShots} shots.");
             await player.Until(() => Marksman.HasTheTurn || player.CanSee("Continue"), seconds: 90f);
             if (player.CanSee("Continue"))
                 break;
-            await marksman.Shoot(win ? () => Marksman.Bullseye : () => Marksman.Bullseye + s_wide);
-            await player.Until(() => GameManager.Current.state != GameState.Turn);
+            bool isSemiAutomatic = GameManager.Current.IsSemiAutomaticRound();
+            await marksman.ShootInTurn(win ? () => Marksman.Mark : () => Marksman.Mark + s_wide);
+
+            // A semi-automatic round's turn runs on its clock, not for one shot: the next is taken while it lasts.
+            if (!isSemiAutomatic)
+                await player.Until(() => GameManager.Current.state != GameState.Turn);
         }
         await player.Sees("Continue", seconds: 90f);
         await player.Shot($"{name}-result");

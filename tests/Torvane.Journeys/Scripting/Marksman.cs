@@ -1,4 +1,5 @@
 using Torvane.Gameplay.AI;
+using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 
@@ -29,10 +30,21 @@ sealed class Marksman(Player player)
     public static Vector3? Bullseye =>
         Match.lastValidTarget.IfAlive() is { ScoreZones: [var innermost, ..] } ? innermost.Node.Position : null;
 
-    public async Task RaiseScope()
+    /// <summary>The board's middle; in a semi-automatic round, the nearest of the player's own targets still standing.</summary>
+    public static Vector3? Mark => !Match.IsSemiAutomaticRound()
+        ? Bullseye
+        : Match.GetCurrentRoundTurn()?.GetTargets(includeDead: false)
+            .Where(target => target.Node.IsShown && target is not SemiAutomaticNewTarget { Owner: ActorType.Opponent })
+            .MaxBy(target => target.Node.Position.Z)?.Node.Position;
+
+    public Task RaiseScope() => RaiseScope(giveUp: () => false);
+
+    /// <returns>False when it gave up.</returns>
+    async Task<bool> RaiseScope(Func<bool> giveUp)
     {
         await player.Press(Anchor);
-        await player.Until(() => Match.GetPlayer().IsAimed() && !CameraManager.Current.IsCameraInFOVTransition());
+        await player.Until(() => giveUp() || (Match.GetPlayer().IsAimed() && !CameraManager.Current.IsCameraInFOVTransition()));
+        return !giveUp();
     }
 
     /// <summary>Steers until the shot would land on a mark that may move, or until it is gone or the patience runs out.</summary>
@@ -65,6 +77,14 @@ sealed class Marksman(Player player)
     {
         await RaiseScope();
         await Aim(mark);
+        await player.Release();
+    }
+
+    /// <summary>Shoots unless the turn ends first, as a semi-automatic round's clock may end it while the scope rises.</summary>
+    public async Task ShootInTurn(Func<Vector3?> mark)
+    {
+        if (await RaiseScope(giveUp: () => GameManager.Get() is not { state: GameState.Turn }))
+            await Aim(mark);
         await player.Release();
     }
 

@@ -18,7 +18,7 @@ public sealed partial class Player
         Target[] ways =
         [
             Str.UNLOCK_WEAPON, "ClaimOnce", Str.TRY_NOW, Str.CONTINUE, "Continue", Str.CLAIM, Str.OK, Str.COOL, Str.BATTLE_PASS_SHOW,
-            Str.ASK_ME_LATER, "Close", "SkipButton",
+            Str.ASK_ME_LATER, Str.NEXT, "Close", "SkipButton",
         ];
         for (int tries = 0; tries < 20; tries++)
         {
