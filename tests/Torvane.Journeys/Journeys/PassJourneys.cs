@@ -180,4 +180,84 @@ static class PassJourneys
         }
         await player.Reaches(SceneNames.MainMenu);
     }
+
+    /// <summary>The operator's premium-plus pack of the trophy pass also gives a bullet, by its key.</summary>
+    const string PlusBullet = "Bullet_11";
+
+    [Journey("premium-plus")]
+    static Story PremiumPlus() => new Story(BuyBothPlusPacks).Restart(TheInterruptedPaymentArrivesOnce);
+
+    static Operator Staff(Player player)
+    {
+        const string PlusPack = "\"num\": 300\n              }\n            ],\n            \"new_price\": 6800,\n            \"id\": \"passcheck_premium_plus\"";
+        var staff = new Operator(player);
+        staff.Edit("config/shopData.json", PlusPack, PlusPack.Replace("}\n            ],",
+            "},\n              {\n                \"name\": \"Customizations_Bullets_" + PlusBullet + "\",\n                \"num\": 1\n              }\n            ],"));
+        return staff;
+    }
+
+    static async Task BuyBothPlusPacks(Player player)
+    {
+        using var staff = Staff(player);
+        await player.Start(new Desktop.LaunchOptions { Services = staff.Address }, profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetBattlePassUnlockedPopupDisplayed(true);
+            profile.SetBattlePassPremiumShownPopupOnStartup(true);
+            profile.AddTrophiesNoCheck(Arena, 50);
+            profile.CheckMaxTrophies();
+            profile.IncFails(Arena, 2);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
+        await player.GoHome();
+
+        await player.Tap("BattlePassButton");
+        await player.Sees(Target.Of<BattlePass>());
+        await player.DismissPopups();
+        player.Expect(Pass.m_currentSeason!.m_battlePassTiers[0].m_premiumReward.IsLocked);
+        await player.Tap("BuyPremium", on: Target.Of<BattlePass>());
+        await player.Sees(Target.Of<BattlePassBuyPremiumPopup>());
+        int tiers = BattlePass.FindPack(BattlePassTypes.BattlePassPremiumPlus)!.quantity;
+        await player.Tap("BuyButton", on: "PremiumPlus");
+        await player.Sees(Str.PAYMENT_PAY);
+        await player.Tap(Str.PAYMENT_PAY);
+        await player.Sees(Target.Of<BattlePassPremiumUnlockedPopup>(), seconds: 30);
+        await player.Shot("battle-pass-premium-plus-unlocked");
+        await player.Tap("OK", on: Target.Of<BattlePassPremiumUnlockedPopup>());
+        await player.DismissPopups();
+        player.Expect(Profile.IsBattlePassPremiumUnlocked());
+        player.Expect(Pass.GetCurrentTier() >= tiers, $"the first {tiers} tiers reached");
+        player.Expect(!Pass.m_currentSeason!.m_battlePassTiers[0].m_premiumReward.IsLocked);
+        await player.Shot("battle-pass-unlocked-premium");
+
+        await player.GoHome();
+        await player.GoHome();
+        await player.Tap("TrophyPassButton");
+        await player.Sees(Target.Of<TrophyPass>());
+        await player.DismissPopups();
+        await player.Tap("BuyPremium", on: Target.Of<TrophyPass>());
+        await player.Sees(Target.Of<PassCheckBuyPremiumPopup>());
+        await player.Tap("BuyButton", on: "PremiumPlus");
+        await player.Sees(Str.PAYMENT_PAY);
+        await player.Tap(Str.PAYMENT_PAY);
+        player.Crash();
+    }
+
+    static async Task TheInterruptedPaymentArrivesOnce(Player player)
+    {
+        using var staff = Staff(player);
+        await player.Start(new Desktop.LaunchOptions { Services = staff.Address }, _ => { });
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Target.Of<PassCheckPremiumUnlockedPopup>(), seconds: 60);
+        await player.Shot("trophy-pass-premium-plus-unlocked");
+        await player.DismissPopups();
+        player.Expect(Profile.IsTrophyPassPremiumUnlocked());
+        player.Expect(Profile.GetCollectibleBulletData(PlusBullet) != -1, "the bullet of premium plus");
+        player.Expect(PassManager.GetInstance().m_TrophyePassTiers.All(tier => !tier.m_premiumReward.IsLocked));
+        int tokens = Profile.GetHardCurrency();
+        await player.Wait(15);
+        player.Expect(Profile.GetHardCurrency(), tokens);
+        player.Expect(!player.CanSee(Target.Of<PassCheckPremiumUnlockedPopup>()));
+    }
 }
