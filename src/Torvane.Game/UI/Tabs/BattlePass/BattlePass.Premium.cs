@@ -72,6 +72,9 @@ public sealed partial class BattlePass
     /// <summary>Once per showing, and after a catalogue refresh, finds the packs and readies their stand-ins.</summary>
     void UpdateForOnlineTransaction()
     {
+        // However the premium track was bought, the button that sells it goes.
+        if (Profile.IsBattlePassPremiumUnlocked() && m_buyPremiumButton.Active)
+            HideBuyPremiumButton();
         if (m_isOnlineInited || Profile.IsBattlePassPremiumUnlocked() || !ShopData.s_hasOnlineItems)
             return;
         InitPremiumButton();

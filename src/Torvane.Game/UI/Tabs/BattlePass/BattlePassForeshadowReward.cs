@@ -106,6 +106,6 @@ public sealed class BattlePassForeshadowReward : WidgetBehaviour
                         .Gap(2).Grow(),
                     Kit.IconButton("kit/chevron", Tone.Gold, ButtonGoToReward, 96).Turned(-90).Named("GoToReward"))
                 .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, Kit.TightGap, Kit.Gap, Kit.TightGap)).Fill(),
-            Kit.CloseButton(ButtonClose).Scaled(0.7f, 0.7f).Over(Anchor.TopRight, -10, -10))
+            Kit.CloseButton(ButtonClose).Scaled(0.7f, 0.7f).Over(Anchor.TopRight, -46, -40))
         .With(this);
 }

@@ -54,6 +54,9 @@ public sealed partial class TrophyPass
 
     void UpdateForOnlineTransaction()
     {
+        // However the premium track was bought, the button that sells it goes.
+        if (Profile.IsTrophyPassPremiumUnlocked() && m_buyPremiumButton.Active)
+            HideBuyPremiumButton();
         if (m_isOnlineInited || Profile.IsTrophyPassPremiumUnlocked() || !ShopData.s_hasOnlineItems)
             return;
         InitPremiumButton();
