@@ -35,6 +35,7 @@ static class ItemInfoJourney
             profile.SetGachaUpgradesTutorialDone(true);
             profile.SetEquipWeaponTutorialDone(true);
             profile.SetCustomizationsUnlockedPopupDisplayed();
+            Profiles.SeenTheUnlocks(profile);
             profile.AddOnlineTransaction(new PendingTransaction
             {
                 type = PendingTransactionType.ShopBundle, id = "bundle",
@@ -92,12 +93,13 @@ static class ItemInfoJourney
         await player.SeesNo(reveal);
     }
 
-    /// <summary>The home screen's first bundle: any card of its buy popup.</summary>
+    /// <summary>The shop's first offer for money that holds coins or tokens: that card of its buy popup.</summary>
     static async Task ExplainsAnOffersCard(Player player)
     {
-        await player.Sees(Target.Of<ShopOfferMM>(), seconds: 30);
-        var bundles = Target.Of<BundleIAPButton>().Matches.Single().Get<BundleIAPButton>()!;
-        await player.Tap(bundles.Tiles[0].Widget);
+        await ShopJourneys.OpenShop(player);
+        var tile = ShopTab.Current!.Sections.SelectMany(group => group.GetList()).OfType<ShopOffer>().First(offer => offer.GetRewards()
+            .Any(reward => reward.type is RewardCardType.Coins or RewardCardType.TokensPurchased or RewardCardType.TokensFree));
+        await Shopping.TapTile(player, tile.GetEntryId());
         var offer = Target.Of<BuyOfferPopup>();
         await player.Sees(offer);
         var popup = offer.Matches.Single().Get<BuyOfferPopup>()!;

@@ -25,8 +25,6 @@ public sealed class BoosterPerks : WidgetBehaviour
 
     public IReadOnlyList<PerkInfo> Rows => m_perkInfos;
 
-    public bool IsShowingInfo => Bubble.Active;
-
     Widget Bubble => (Widget)m_perksInfoText.Node.Parent!;
 
     public static Widget Create(out BoosterPerks perks)

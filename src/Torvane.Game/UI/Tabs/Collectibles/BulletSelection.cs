@@ -15,8 +15,6 @@ public sealed class BulletSelection : PerkCollectibleSelection<CollectibleBullet
 
     public static Widget Create(out BulletSelection selection) => (selection = new BulletSelection()).SelectionLayout(nameof(BulletSelection));
 
-    public bool IsTutorialRunning => m_tutorialAwardedBulletID is not null;
-
     public void EnableCollectiblesTutorialSequence(string awardedBullet)
     {
         m_tutorialAwardedBulletID = awardedBullet;

@@ -21,8 +21,6 @@ public sealed class CollectiblePerk : WidgetBehaviour
             .Named(nameof(CollectiblePerk)).With(made);
     }
 
-    public bool ShowsDuplicate => m_duplicatePerkIcon.Active;
-
     public void SetDefinition(Perks.Type perk, int tier, bool isDuplicatePerk)
     {
         var perks = Perks.Instance;

@@ -36,10 +36,6 @@ public sealed class CollectiblesSelection : WidgetBehaviour
 
     public Collectibles.Type ShownKind => (Collectibles.Type)m_collectibleTabIdx;
 
-    public BulletSelection Bullets => m_bullets;
-
-    public IReadOnlyList<ButtonTab> TabButtons => m_collectibleTabButtons;
-
     public void Init(Collectibles.Type collectibleType)
     {
         if (!m_isInitialized)

@@ -40,8 +40,6 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem> : WidgetBeh
     /// <summary>The cards in the list's order, for the tests.</summary>
     public IReadOnlyList<SortedData> Entries => m_data;
 
-    public int SelectedIndex => m_selectedItem;
-
     public SortedData? Selected => m_selectedItem >= 0 && m_selectedItem < m_data.Count ? m_data[m_selectedItem] : null;
 
     /// <summary>Each time the collectibles screen shows this tab: a fresh list, with the equipped item selected.</summary>

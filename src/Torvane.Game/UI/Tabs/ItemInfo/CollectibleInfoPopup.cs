@@ -42,9 +42,6 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
     double m_refreshTime3D;
     bool isWait;
 
-    /// <summary>Whether the model is to show in place of the flat picture, for the tests.</summary>
-    public bool ShowsModel => m_refreshDelayed3D || isWait || m_cards.Any(card => card.Active && card.FindDeep(RENDER_3D)?.Active == true);
-
     /// <summary>The filling waits for the content check; a check that ends after the popup closed changes nothing.</summary>
     public void Init(Collectibles.Type collectibleType, string collectibleKey)
     {

@@ -19,8 +19,6 @@ public sealed class BuyCoinsPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
     Label m_adsDescriptionText = null!;
     ShopCardButtons m_shopCardButtons = null!;
 
-    public CurrencyPackPrice Pack => m_pack;
-
     public void Init(ShopCardCoins card)
     {
         m_shopCardCoins = card;

@@ -13,8 +13,6 @@ public sealed class BuyMetaTokensPopup() : PopupBehaviour(InfoPopups.IsInMainMen
     CurrencyPackPrice m_pack = null!;
     ButtonCurrency m_buttonCurrency = null!;
 
-    public CurrencyPackPrice Pack => m_pack;
-
     public void Init(ShopCardMetaTokens tile)
     {
         m_shopCardMetaCurrency = tile;

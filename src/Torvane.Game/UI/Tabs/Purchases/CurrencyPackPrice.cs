@@ -19,12 +19,6 @@ public sealed class CurrencyPackPrice : WidgetBehaviour
     Label m_promoPercentText = null!;
     Label m_promoDescriptionText = null!;
 
-    public bool ShowsBadge => m_badge.Active;
-
-    public bool ShowsPromo => m_promo.Active;
-
-    public string NewQuantity => m_newQuantity.PlainText;
-
     public static Widget Create(out CurrencyPackPrice pack, string currencyIcon)
     {
         var made = pack = new CurrencyPackPrice();

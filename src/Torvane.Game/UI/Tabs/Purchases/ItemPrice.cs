@@ -15,8 +15,6 @@ public sealed class ItemPrice : WidgetBehaviour
     Label m_badgeDescriptionText = null!;
     ButtonCurrency m_buttonCurrency = null!;
 
-    public ButtonCurrency Button => m_buttonCurrency;
-
     public bool ShowsBadge => m_badge.Active;
 
     public static Widget Create(out ItemPrice price, Action onBuy)
