@@ -1,0 +1,53 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.Tabs;
+
+namespace Torvane.Tests;
+
+public sealed class CollectibleInfoPopupTests : PopupTest
+{
+    CollectibleInfoPopup Show(Collectibles.Type type, string key)
+    {
+        var popup = Open<CollectibleInfoPopup>(InfoPopups.CardInfoSlot, CollectibleInfoPopup.Path);
+        popup.Init(type, key);
+        Host.Run(1);
+        return popup;
+    }
+
+    static bool Shows(Behaviour popup, string name) => popup.Node.FindDeep(name)?.IsShown == true;
+
+    [Fact]
+    public void AnEmojiShowsNoPerkNorCharges()
+    {
+        var popup = Show(Collectibles.Type.Emoji, Collectibles.Instance.GetEmoji().Keys.First());
+
+        Assert.NotNull(popup.Node.GetInChildren<CollectibleEmojiCard>());
+        Assert.False(Shows(popup, "Perk"));
+        Assert.False(Shows(popup, "Charges"));
+    }
+
+    [Fact]
+    public void APerkItemNotOwnedShowsTheChargesOfOnePurchaseAndOwnedTheChargesLeft()
+    {
+        var bullet = Collectibles.Instance.GetBullets().Values.First(item => PerkKind.HasPerk(item) && item.UniqueId != PlayerProfile.Instance.GetEquippedCollectibleBullet());
+        var popup = Show(Collectibles.Type.Bullet, bullet.UniqueId);
+        Assert.Contains(Strings.Format(Str.COLLECTIBLES_CHARGES_AMOUNT, bullet.Charges), TextsOf(popup));
+
+        PlayerProfile.Instance.AddCollectibleBullet(bullet.UniqueId);
+        PlayerProfile.Instance.DecCollectibleBullet(bullet.UniqueId);
+        popup.CloseButton();
+        Host.Step();
+        popup = Show(Collectibles.Type.Bullet, bullet.UniqueId);
+
+        Assert.True(Shows(popup, "Perk"));
+        Assert.Contains(PerkKind.ChargesText(bullet.Charges - 1, bullet.Charges), TextsOf(popup));
+    }
+
+    [Fact]
+    public void AnUnknownKeyLeavesThePopupEmpty()
+    {
+        var popup = Show(Collectibles.Type.Target, "no such target");
+
+        Assert.DoesNotContain(popup.Node.FindDeep("Cards")!.Children, card => card.Active);
+    }
+}
