@@ -1,10 +1,44 @@
+using Torvane.Economy;
+using Torvane.UI;
 using Torvane.UI.Tabs;
 using State = Torvane.UI.Tabs.BlackjackTLEInterface.ButtonsState;
 
 namespace Torvane.Tests;
 
-public sealed class BlackjackScreenTests
+/// <summary>The card game's screen, on a run of the standard track that has just begun.</summary>
+public sealed class BlackjackScreenTests : GameTest
 {
+    public BlackjackScreenTests()
+    {
+        Strings.Init();
+        Root = Layers.CreateCanvas().Spawn();
+        Profile.SetBoltActionTutorialDone(true);
+        Profile.SetUnlockedArenas(5);
+        long now = Online.OnlineTime.Instance.GetTotalSeconds();
+        Manager.JoinEvent(now, now + 86400);
+    }
+
+    Widget Root { get; }
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static BlackjackTLEManager Manager => BlackjackTLEManager.Instance;
+
+    static BlackjackTLEManager.BlackjackPlayerInfo Track => Profile.GetBlackjackPlayerInfo(false);
+
+    BlackjackTLEInterface Screen()
+    {
+        BlackjackTLEInterface.Create(out var screen).Fill().Spawn(Root);
+        Host.Run(0.5f);
+        return screen;
+    }
+
+    static void HoldTokens(int tokens)
+    {
+        Profile.SetHardCurrencyPurchased(0);
+        Profile.SetHardCurrencyFree(tokens);
+    }
+
     /// <summary>
     /// The one group of buttons for each state of a run. A run without lives retries, even with milestones to claim, but
     /// only while the event lasts: tokens never buy a restart, nor a last chance, of an ended event.
@@ -26,4 +60,69 @@ public sealed class BlackjackScreenTests
         bool premium, bool paid, bool canPlay, bool hasEntry, State expected) =>
         Assert.Equal(expected, BlackjackTLEInterface.ChooseState(downloading, ended, lives, unclaimed, allClaimed, premium, paid,
             canPlay, hasEntry));
+
+    /// <summary>
+    /// A life and a retry are bought with tokens: one token short spends nothing and changes nothing, and the price in hand
+    /// buys exactly one.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALifeOrARetryIsBoughtOnlyWithItsPriceInHand(bool retry)
+    {
+        // Short of the first milestone, so that the run goes on to play once a life is back.
+        int score = Manager.m_config.m_milestones[0].m_score - 1;
+        Track.score = score;
+        Track.lives = 0;
+        var screen = Screen();
+        Assert.Equal(State.Retry, screen.State);
+        int fee = retry ? Manager.GetRestartFee(false) : Manager.GetAddLifeFee(false);
+        Assert.True(fee > 0);
+        void Buy()
+        {
+            if (retry)
+                screen.RestartButton();
+            else
+                Assert.Equal(Profile.GetHardCurrency() >= fee, screen.AddLifeButton());
+        }
+
+        HoldTokens(fee - 1);
+        Buy();
+        Assert.Equal((fee - 1, score, 0), (Profile.GetHardCurrency(), Track.score, Track.lives));
+        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_NotEnoughResources));
+
+        HoldTokens(fee);
+        Buy();
+        Host.Run(0.5f);
+        Assert.Equal(0, Profile.GetHardCurrency());
+        Assert.Equal(retry ? (0, Manager.m_config.m_initialLives) : (score, 1), (Track.score, Track.lives));
+        Assert.Equal(State.Play, screen.State);
+    }
+
+    /// <summary>A milestone's card collects that milestone alone; the claim button collects every one reached, at once.</summary>
+    [Fact]
+    public void ACardCollectsItsMilestoneAndTheClaimButtonAllReached()
+    {
+        var milestones = Manager.m_config.m_milestones;
+        Assert.True(milestones.Count >= 3);
+        Track.score = milestones[2].m_score;
+        var screen = Screen();
+        Assert.Equal(State.Claim, screen.State);
+        while (Profile.PopOfflineTransaction() is not null)
+        {
+        }
+
+        screen.Rewards[1].CollectButton();
+        Assert.Equal(1 << 1, Track.claimedRewardsMask);
+        Assert.NotNull(Profile.PopOfflineTransaction());
+        screen.Rewards[1].CollectButton();
+        Assert.Null(Profile.PopOfflineTransaction());
+
+        screen.ClaimButton();
+        Assert.Equal(0b111, Track.claimedRewardsMask);
+        Assert.Equal(2, Profile.PopOfflineTransaction()!.rewards.Count);
+        Assert.Null(Profile.PopOfflineTransaction());
+        Host.Run(0.5f);
+        Assert.NotEqual(State.Claim, screen.State);
+    }
 }
