@@ -113,6 +113,15 @@ public sealed class EventMatchmakingTests : GameTest
         Assert.True(Started(screen));
     }
 
+    /// <summary>Coins are no prize of a tournament; in the first three arenas the wind is left to the player too.</summary>
+    [Theory]
+    [InlineData(0, 0x200000E800L)]
+    [InlineData(2, 0x200000E800L)]
+    [InlineData(3, 0xE000L)]
+    [InlineData(9, 0xE000L)]
+    public void ATournamentMatchIgnoresTheCoinPerksAndEarlyTheWindPerks(int arena, long mask) =>
+        Assert.Equal(mask, TournamentFindingOpponent.IgnoredPerksMask(arena));
+
     [Fact]
     public void ATournamentMatchSpendsAnEntryWhileAnyIsLeftAndTicketsAfterThat()
     {
