@@ -132,6 +132,18 @@ public sealed class TournamentScreenTests : CompetitionTest
         Assert.Contains(item.Node.GetAllInChildren<Label>(), label => label.PlainText == "<color=red>Bo</color><sprite=1>");
     }
 
+    /// <summary>A stage's dates name the start's month in the player's language; a language without a culture of its own writes Chinese.</summary>
+    [Theory]
+    [InlineData(Language.EN, "NOV ")]
+    [InlineData(Language.FR, "NOV. ")]
+    [InlineData(Language.NOT_SET, "11月 ")]
+    public void AStagesDatesNameItsMonthInThePlayersLanguage(Language language, string month)
+    {
+        string dates = UI.Tabs.EventsTab.TournamentStages.FormatDates(new DateTime(2026, 11, 6), new DateTime(2026, 11, 13), language);
+        Assert.StartsWith(month + "6", dates);
+        Assert.Contains("13", dates);
+    }
+
     /// <summary>The season's coins scale with the arena reached, and the card shows what the collect grants.</summary>
     [Fact]
     public void ASeasonCardShowsWhatItsCollectGrants()
