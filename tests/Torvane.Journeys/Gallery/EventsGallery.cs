@@ -51,7 +51,7 @@ static class EventsGallery
         await player.Shot("hunting-intro-claimed", after: 1f);
         await player.DismissPopups();
         await player.Shot("hunting-intro-map", after: 0.5f);
-        await player.Tap("Level: 3");
+        await player.Tap(UI.MainMenu.MainMenu.Instance!.Node.GetInChildren<HuntingMapSelection>()!.Levels[3].Widget);
         await player.Shot("hunting-level", after: 0.8f);
         Layers.DestroyPopup(Layers.Popup.MM_HuntingLevel);
         await player.Tap(Target.Of<HuntingMilestoneItem>());

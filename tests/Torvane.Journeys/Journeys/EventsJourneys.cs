@@ -17,7 +17,8 @@ static class EventsJourneys
 
     static EventsHubSelection Hub => UI.MainMenu.MainMenu.Instance!.GetBottomPanel().GetTLEHubInterface()!.GetEventsHubSelection();
 
-    static async Task Arrive(Player player, bool fresh)
+    /// <param name="before">Runs in the menu before the tab opens, as the server's list of events arriving.</param>
+    static async Task Arrive(Player player, bool fresh, Action? before = null)
     {
         player.Host.Epoch = EventsGallery.SurvivalDay;
         if (fresh)
@@ -25,11 +26,36 @@ static class EventsJourneys
         else
             await player.Start();
         await player.Reaches(SceneNames.MainMenu);
+        before?.Invoke();
         await player.OpenEventsTab();
         await player.Sees(Target.Of<EventsHubSelection>());
         var shown = Hub.Cards.Where(card => card.Widget.Active).ToList();
         player.Expect(shown.Count is > 0 and <= 7, "at most seven cards");
         player.Expect(shown.SequenceEqual(shown.OrderBy(card => card.ButtonSortIndex)), "the active cards first");
+    }
+
+    /// <summary>Answers the popups that rewards bring, which may be more than one round of answers takes.</summary>
+    static async Task TakeEverything(Player player, int rounds)
+    {
+        for (int round = 1; Layers.HasActivePopups(); round++)
+        {
+            try
+            {
+                await player.DismissPopups();
+            }
+            catch (StuckException) when (round < rounds)
+            {
+            }
+        }
+    }
+
+    /// <summary>Scrolls the hub by dragging until the card is in reach, and taps it.</summary>
+    static async Task TapCard(Player player, string card)
+    {
+        var target = ((Target)card).Within(Target.Of<EventsHubSelection>());
+        for (int drags = 0; drags < 6 && !player.CanTap(target); drags++)
+            await player.Drag(Screen.Size * new Vector2(0.5f, 0.35f), Screen.Size * new Vector2(0.5f, 0.65f));
+        await player.Tap(card, on: Target.Of<EventsHubSelection>());
     }
 
     /// <summary>Waits for a match that a screen launched, up to the player's first turn.</summary>
@@ -44,7 +70,7 @@ static class EventsJourneys
     static async Task BackToTheHub(Player player, Target screen)
     {
         await ModeJourneys.LeaveTheMatch(player);
-        await player.DismissPopups();
+        await TakeEverything(player, rounds: 3);
         await player.Sees(screen);
         await player.Shot("settled", 1f);
         await player.Tap(Str.BUTTON_BACK);
@@ -56,16 +82,19 @@ static class EventsJourneys
     {
         await Arrive(player, fresh: true);
         long coins = Profile.GetSoftCurrency();
-        await player.Tap("UAMinigame", on: Target.Of<EventsHubSelection>());
-        await player.Tap("Play", on: Target.Of<UAMinigameInterface>());
+        await TapCard(player, "UAMinigame");
+        await player.Tap(Str.BUTTON_PLAY, on: Target.Of<UAMinigameInterface>());
         await ModeJourneys.BreakGlass(player, await InTheMatch(player));
         await BackToTheHub(player, Target.Of<UAMinigameInterface>());
         player.Expect(Profile.GetUAMinigamePlayTimes(), 1);
         player.Expect(Profile.GetSoftCurrency() > coins, "the glass paid its coins");
         player.Remember("coins", Profile.GetSoftCurrency());
 
+        // Score attack runs a day of the week that this is not: its window opens now, as a schedule would open it.
         var scoreAttack = ScoreAttackManager.Instance;
-        await player.Tap("ScoreAttack", on: Target.Of<EventsHubSelection>());
+        long now = Online.OnlineTime.Instance.GetTotalSeconds();
+        scoreAttack.JoinEvent(now, now + WeekSchedule.SECONDS_PER_DAY);
+        await TapCard(player, "ScoreAttack");
         int free = Profile.GetScoreAttackPlayerInfo(scoreAttack.IsPremium).freeEntryCount;
         await player.Tap("Free", on: Target.Of<ScoreAttackInterface>());
         await ModeJourneys.Shoot(player, await InTheMatch(player), () => Marksman.Bullseye);
@@ -78,7 +107,8 @@ static class EventsJourneys
         await player.Until(() => !Layers.HasActivePopups() || player.CanSee("Collect"), seconds: 20f);
         if (player.CanTap("Collect"))
             await player.Tap("Collect");
-        await player.DismissPopups();
+        // Each chest collected is opened in turn.
+        await TakeEverything(player, rounds: 6);
         await player.Tap(Str.BUTTON_BACK);
         player.Remember("score-attack", track.claimedRewardsMask * 1000L + track.score);
         player.Expect(DailyTasksManager.Instance.GetDailyChallenges(false)
@@ -92,7 +122,7 @@ static class EventsJourneys
 
         var survival = SurvivalTLEManager.Instance;
         int energy = Profile.GetSurvivalPlayerInfo().energy;
-        await player.Tap("Survival", on: Target.Of<EventsHubSelection>());
+        await TapCard(player, "Survival");
         await player.Tap("Play", on: Target.Of<SurvivalTLEInterface>());
         await ModeJourneys.HoldWaves(player, await InTheMatch(player));
         await BackToTheHub(player, Target.Of<SurvivalTLEInterface>());
@@ -106,15 +136,13 @@ static class EventsJourneys
         player.Remember("intro-stars", (long)HuntingIntroTLEManager.Instance.GetTotalStars());
     }).Restart(async player =>
     {
-        await Arrive(player, fresh: false);
+        await Arrive(player, fresh: false, () => SampleHunt.Start());
         player.Expect(HuntingIntroTLEManager.Instance.GetTotalStars(), (int)player.Recall<long>("intro-stars"));
-        SampleHunt.Start();
         await PlayTheHunt(player, "Hunting", HuntingTLEManager.Instance);
         player.Remember("hunt-stars", (long)HuntingTLEManager.Instance.GetTotalStars());
     }).Restart(async player =>
     {
-        await Arrive(player, fresh: false);
-        SampleHunt.Start();
+        await Arrive(player, fresh: false, () => SampleHunt.Start());
         await player.Until(() => HuntingTLEManager.Instance.IsEventJoined(), seconds: 5f, "the hunt joined again");
         player.Expect(HuntingTLEManager.Instance.GetTotalStars(), (int)player.Recall<long>("hunt-stars"));
     });
@@ -123,11 +151,13 @@ static class EventsJourneys
     static async Task PlayTheHunt(Player player, string card, HuntingIntroTLEManager manager)
     {
         await player.Until(() => manager.IsEventJoined(), seconds: 5f, "the hunt joined");
-        await player.Tap(card, on: Target.Of<EventsHubSelection>());
+        await TapCard(player, card);
         await player.DismissPopups();
         await player.Tap("MapButton");
         await player.DismissPopups();
-        await player.Tap("Level: 0");
+        var map = UI.MainMenu.MainMenu.Instance!.Node.GetInChildren<HuntingMapSelection>()!;
+        await player.Until(() => map.Levels.Count > 0, seconds: 5f, "the map's levels");
+        await player.Tap(map.Levels[0].Widget);
         await player.Tap("Play", on: Target.Of<HuntingLevelPopup>());
         await ModeJourneys.Shoot(player, await InTheMatch(player), ModeJourneys.NearestAnimal);
         await ModeJourneys.LeaveTheMatch(player);

@@ -31,7 +31,8 @@ public sealed class HuntingMilestoneItem : WidgetBehaviour
         if (m_card is null)
             return null;
         m_card.Spawn(m_container);
-        m_card.Set<Button>(button => button.Interactable = false);
+        if (m_card.Get<Button>() is { } button)
+            button.Interactable = false;
         return m_card;
     }
 
