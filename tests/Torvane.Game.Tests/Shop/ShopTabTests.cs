@@ -26,7 +26,9 @@ public sealed class ShopTabTests : CatalogueTest
 
     [Theory]
     [InlineData(1000, 2, 300, 50, 40, false)]
-    [InlineData(1000, 3, 300, 50, 20, true)]
+    [InlineData(1000, 3, 300, 30, 20, false)]
+    [InlineData(1000, 4, 300, 50, 20, true)]
+    [InlineData(1548, 3, 440, 94, 20, false)]
     [InlineData(972, 1, 440, 36, 40, false)]
     public void ARowOfOffersIsCentredAndScrollsOnlyWhenWiderThanTheShop(
         float group, int children, float width, int padding, float spacing, bool scrolls) =>

@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.Shop;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
+using static Torvane.UI.Layers;
 
 namespace Torvane.Journeys;
 
@@ -37,6 +38,121 @@ static class ShopGallery
         await player.Until(() => ShopTab.clickTabIndex == 1 && ShopTab.Current?.Sections.Any(group =>
             group.GetGroupType() == ShopDesignConfig.Groups.DailyDeals) == true, 10, "the second tab's daily deals");
         await ShowAllSections(player, "tab1");
+    }
+
+    /// <summary>Every card of the shop, in its big layout above and its small one below.</summary>
+    [Gallery("shop-cards")]
+    static async Task Cards(Player player)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            Profiles.SeenTheUnlocks(profile);
+            profile.SetUnlockedArenas(5);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
+        foreach (var (name, cards) in Pages())
+        {
+            var big = Kit.Row().Gap(Kit.Gap).Named("Big");
+            var small = Kit.Row().Gap(Kit.Gap).Named("Small");
+            var canvas = Canvas.Create().Containing(Kit.Backdrop(),
+                Kit.Column(big, small).Gap(5 * Kit.Gap).At(Anchor.Center));
+            canvas.Spawn();
+            foreach (var fill in cards)
+            {
+                fill(ShopCard.CardSize.Big, big);
+                fill(ShopCard.CardSize.Small, small);
+            }
+            await player.Shot($"cards-{name}", after: 1.2f);
+            canvas.DestroyNow();
+        }
+    }
+
+    /// <summary>A card of a class made at a size under a row, and filled as the shop or a reward screen fills it.</summary>
+    delegate void Card(ShopCard.CardSize size, Widget row);
+
+    static Card Make<T>(Func<Widget> create, Func<Widget, T> find, Action<T> fill) where T : ShopCard => (size, row) =>
+    {
+        var widget = create().Spawn(row);
+        var card = find(widget);
+        card.Size = size;
+        fill(card);
+    };
+
+    static T Of<T>(Widget widget) where T : class => widget.Get<T>()!;
+
+    static IEnumerable<(string, Card[])> Pages()
+    {
+        yield return ("currencies", [
+            Make(() => ShopCardCoins.Create(out _), Of<ShopCardCoins>, card =>
+            {
+                card.SetIconType(3);
+                card.SetQuantity(5000, 6000);
+                card.SetButtonPrice(ShopData.PaymentType.Tokens, 500, 450);
+            }),
+            Make(() => ShopCardTokens.Create(out _), Of<ShopCardTokens>, card =>
+            {
+                card.SetIconType(2);
+                card.SetQuantity(0, 900, true);
+                card.SetButtonPrice(ShopData.PaymentType.Money, 0, "", 3000, "30元");
+            }),
+            Make(() => ShopCardChest.Create(out _), Of<ShopCardChest>, card =>
+            {
+                card.SetChest(Gacha.ChestType.Epic, 4, null, 1);
+                card.SetButtonPrice(ShopData.PaymentType.Tokens, 0, 180);
+            }),
+        ]);
+        yield return ("items", [
+            Make(() => ShopCardPart.Create(out _), Of<ShopCardPart>, card =>
+            {
+                card.SetPart(Armory.AttributeType.BA_Zoom, Armory.RarityType.Rare, 4);
+                card.SetButtonPrice(ShopData.PaymentType.Tokens, -1, 40);
+            }),
+            Make(() => ShopCardWeapon.Create(out _), Of<ShopCardWeapon>, card =>
+            {
+                card.SetWeapon("BA_RifleBody_Wren", 2, false, false, false, false, null);
+                card.SetButtonPrice(ShopData.PaymentType.Tokens, -1, 30);
+            }),
+            Make(() => ShopCardWeapon.Create(out _), Of<ShopCardWeapon>, card =>
+            {
+                card.SetWeapon("BA_RifleBody_Thistle", 3_000_015, false, false, false, false, null);
+                card.SetButtonPrice(ShopData.PaymentType.Tokens, -1, 900);
+            }),
+        ]);
+        yield return ("collectibles", [
+            Make(() => ShopCardCollectible.Create(out _), Of<ShopCardCollectible>, card =>
+            {
+                card.SetCollectible(Collectibles.Type.Bullet, "Bullet_05");
+                card.SetButtonPrice(ShopData.PaymentType.Tokens, 0, 150);
+            }),
+            Make(() => ShopCardCollectible.Create(out _), Of<ShopCardCollectible>, card =>
+            {
+                card.SetCollectible(Collectibles.Type.Reticle, "Reticle_06");
+                card.SetButtonPrice(ShopData.PaymentType.Tokens, 0, 250);
+            }),
+            Make(() => ShopCardBoosterSet.Create(out _), Of<ShopCardBoosterSet>, card => card.SetBooster(Boosters.BoosterType.SmartEye)),
+        ]);
+        yield return ("rewards", [
+            Make(() => ShopCardBooster.Create(out _), Of<ShopCardBooster>, card =>
+            {
+                card.SetBooster(Boosters.BoosterType.CyberEye, 3);
+                card.SetButtonPrice(ShopData.PaymentType.Tokens, 0, 80);
+            }),
+            Make(() => ShopCardWild.Create(out _), Of<ShopCardWild>, card => card.SetWildCard(Armory.RarityType.Epic, 5)),
+            Make(() => ShopCardRandomPart.Create(out _), Of<ShopCardRandomPart>, card => card.SetPart(6, Armory.RarityType.Legendary)),
+        ]);
+        yield return ("events", [
+            Make(() => ShopCardSurvivalPowerup.Create(out _), Of<ShopCardSurvivalPowerup>,
+                card => card.SetPowerup(SurvivalPowerups.PowerupType.Multishot, 2)),
+            Make(() => ShopCardEnergy.Create(out _), Of<ShopCardEnergy>, card => card.SetEnergy(5)),
+            Make(() => ShopCardTournamentTickets.Create(out _), Of<ShopCardTournamentTickets>, card => card.SetTournamentTickets(3)),
+        ]);
+        yield return ("others", [
+            Make(() => ShopCardRemoveAds.Create(out _), Of<ShopCardRemoveAds>, card => card.RefreshItem()),
+            Make(() => ShopCardVideo.Create(out _), Of<ShopCardVideo>, card => card.RefreshItem()),
+            Make(() => ShopCardPart.Create(out _), Of<ShopCardPart>, card => card.SetPart(Armory.AttributeType.Length, Armory.RarityType.Length, 0)),
+        ]);
     }
 
     /// <summary>The tab bar's shop, once the popups that the menu opens by itself are answered.</summary>

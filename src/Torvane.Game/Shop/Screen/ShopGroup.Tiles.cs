@@ -145,12 +145,17 @@ public sealed partial class ShopGroup
         row.Require<ScrollView>().Interactable = scrolls;
     }
 
-    /// <summary>A row's side padding, spacing, and whether it scrolls, for a group of a width and tiles of a width.</summary>
+    /// <summary>
+    /// A row's side padding, spacing, and whether it scrolls, for a group of a width and tiles of a width. A row wider than
+    /// the shop's rows starts where they start and scrolls; one that a wide window holds whole is centred and stays.
+    /// </summary>
     public static (int padding, float spacing, bool scrolls) RowLayout(float groupWidth, int children, float childWidth)
     {
-        int padding = (int)(groupWidth - ROW_WIDTH) / 2;
         float spacing = children < 3 ? 40 : 20;
-        return (padding, spacing, childWidth * children + spacing * (children - 1) > ROW_WIDTH);
+        float content = childWidth * children + spacing * (children - 1);
+        bool scrolls = content > ROW_WIDTH && content > groupWidth;
+        int padding = (int)(groupWidth - (scrolls || content <= ROW_WIDTH ? ROW_WIDTH : content)) / 2;
+        return (padding, spacing, scrolls);
     }
 
     /// <summary>Item cards, and not offers, sort by their sort index and are renumbered in that order.</summary>

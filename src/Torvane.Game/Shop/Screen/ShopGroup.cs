@@ -91,6 +91,7 @@ public sealed partial class ShopGroup : WidgetBehaviour
     public void SetTimerText(string? text)
     {
         m_timerContainer.Active = text is not null;
+        m_timerText.Widget.Active = text is { Length: > 0 };
         if (text is not null)
             m_timerText.Text = text;
     }

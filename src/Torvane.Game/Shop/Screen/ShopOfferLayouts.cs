@@ -25,12 +25,12 @@ public abstract partial class ShopOffer
                     DynamicBundle.Create(out m_dynamicBundle, slots, cardSize).Grow(),
                     Kit.Row(Kit.Label(out m_moreText, TextStyle.Tag.Golden)).Named("More").Tall(48),
                     ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons"))
-                .Gap(Kit.TightGap).Pad(new Insets(Kit.Gap, 48, Kit.Gap, 30)).Fill(),
+                .Gap(Kit.TightGap).Pad(new Insets(Kit.Gap, 72, Kit.Gap, 30)).Fill(),
             Kit.Ribbon("").Named("Ribbon").Scaled(0.7f, 0.7f).Over(Anchor.Top, 0, 0).Hidden().Set(w => m_ribbonContainer = w)
                 .Set<Label>(x => m_ribbonText = x),
             Kit.Timer(out m_timerText).Named("Countdown").At(Anchor.Bottom, 0, 144).Set(w => m_timerContainer = w),
             Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Tag.Golden), Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
-                .Named("ValueBadge").At(Anchor.TopRight, -16, -20).Set<Image>(x => m_badge = x),
-            Kit.Tag("", Tone.Green).Named("StockTag").At(Anchor.TopLeft, 16, -20).Set<Label>(x => m_customTagText = x))
+                .Named("ValueBadge").At(Anchor.TopRight, -16, -8).Set<Image>(x => m_badge = x),
+            Kit.Tag("", Tone.Green).Named("StockTag").At(Anchor.TopLeft, 16, -8).Set<Label>(x => m_customTagText = x))
         .Named(GetType().Name).Sized(size).Clickable(BuyButton).Set(w => m_cardContainer = w).With(this);
 }

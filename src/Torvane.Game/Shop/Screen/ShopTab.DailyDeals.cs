@@ -116,8 +116,9 @@ public sealed partial class ShopTab
             RefreshDailyDealsData(isForced);
             left = m_dailyDealsStartTime + DAILY_DEALS_DAY_LENGTH - Now;
         }
-        group.SetTimerLabel(Strings.Format(Str.DAILY_DEALS_SUB_TITLE, ""));
-        group.SetTimerText(Formatting.GetDisplayTime(left));
+        // The time goes into the sentence, where each language puts it.
+        group.SetTimerLabel(Strings.Format(Str.DAILY_DEALS_SUB_TITLE, Formatting.GetDisplayTime(left)));
+        group.SetTimerText("");
     }
 
     /// <summary>Draws five deals with a seed and stores them; a new day's draw gives the redraws back.</summary>

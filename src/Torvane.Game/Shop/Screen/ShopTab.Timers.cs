@@ -64,15 +64,15 @@ public sealed partial class ShopTab
                 continue;
             long soonest = SoonestEnd(group.GetList().Select(tile => tile.GetLimitedOfferTimestamp()), now);
             soonest = soonest > COUNTDOWN_HORIZON ? 0 : soonest;
-            group.SetTimerLabel(Strings.Format(Str.ENDS_IN, ""));
-            group.SetTimerText(soonest >= 1 ? Formatting.GetDisplayTime(soonest) : null);
+            group.SetTimerLabel(EndsIn(soonest));
+            group.SetTimerText(soonest >= 1 ? "" : null);
         }
         if (m_metaTokensGroup is { } meta)
         {
             long left = MetaTLESelection.s_eventTimeLeft;
             meta.SetVisible(left > 0);
-            meta.SetTimerLabel(Strings.Format(Str.ENDS_IN, ""));
-            meta.SetTimerText(left >= 1 ? Formatting.GetDisplayTime(left) : null);
+            meta.SetTimerLabel(EndsIn(left));
+            meta.SetTimerText(left >= 1 ? "" : null);
         }
     }
 

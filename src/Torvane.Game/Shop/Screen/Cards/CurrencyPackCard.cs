@@ -137,7 +137,7 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
     {
         var big = Kit.Card(Armory.RarityType.Epic, s_bigSize,
             Kit.Label(out m_discountText, TextStyle.Tag.Golden).Tall(48),
-            Kit.Picture(out m_icon).Grow(),
+            Kit.Picture(out m_icon).Grow().AtLeast(height: 120),
             Kit.Label(out m_oldQuantityText, TextStyle.Muted).Hidden(),
             Kit.Label(out m_newQuantityText, TextStyle.Number.Sized(64)),
             ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons"),

@@ -90,5 +90,6 @@ public sealed class ShopCardBoosterSet() : ShopItemCard(Str.DAILY_DEALS_ITEM_COM
         SetElementType(ElementType.BoosterSet);
         m_shopCardButtons?.SetPaymentType(ShopData.PaymentType.Money);
         m_shopCardButtons?.SetValue(Strings.Get(Str.BUY));
+        m_priced = true;
     }
 }

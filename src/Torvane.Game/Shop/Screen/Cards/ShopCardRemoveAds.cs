@@ -49,6 +49,8 @@ public sealed class ShopCardRemoveAds() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMI
     protected override void OnCreated()
     {
         SetElementType(ElementType.RemoveAds);
+        m_badge?.Node.Active = false;
+        m_customTagText?.Node.Parent?.Active = false;
         m_comingSoonText.Text = Strings.Get(Str.DAILY_DEALS_ITEM_COMING);
         var popup = Widget.Parent?.Parent?.Parent?.Get<BuyOfferPopup>();
         mType = popup?.GetTitleName() is MonthlyCard or LifetimeCard ? popup.GetTitleName() : "";

@@ -27,6 +27,9 @@ public abstract class ShopItemCard : ShopCard
     GenericCard? m_face;
     readonly Str m_lockedHint;
 
+    /// <summary>A price was set; a card without one, as a reward, shows no price block.</summary>
+    protected bool m_priced;
+
     protected ShopItemCard(Str lockedHint) => m_lockedHint = lockedHint;
 
     protected override Widget? PremiumStroke => m_premiumStroke;
@@ -81,8 +84,7 @@ public abstract class ShopItemCard : ShopCard
         bool big = Size == CardSize.Big;
         (m_unlocked.Active, m_locked.Active) = (true, false);
         (m_cardContainer.Active, m_cardContainerSmall.Active) = (big, !big);
-        if (!big || !IsSoldHere)
-            base.ShowButton(false);
+        base.ShowButton(big && IsSoldHere && m_priced);
         ClearFace();
         if (make(big ? s_faceSize : UI.CardSize.Small) is not { } made)
             return null;
@@ -131,7 +133,11 @@ public abstract class ShopItemCard : ShopCard
     }
 
     /// <summary>The price text with the currency's icon after a space.</summary>
-    protected void SetPriceWithIcon(ShopData.PaymentType paymentType, float oldPrice, float newPrice, string iconSuffix = " %i0") =>
+    protected void SetPriceWithIcon(ShopData.PaymentType paymentType, float oldPrice, float newPrice, string iconSuffix = " %i0")
+    {
         SetButtonPrice(paymentType, (int)oldPrice, Formatting.GetStringWithDecimalSeparator((long)oldPrice), (int)newPrice,
             Formatting.GetStringWithDecimalSeparator((long)newPrice) + iconSuffix);
+        m_priced = true;
+        base.ShowButton(Size == CardSize.Big && IsSoldHere && m_cardContainer.Active);
+    }
 }
