@@ -14,15 +14,8 @@ static class ShopGallery
     {
         await player.Start(profile =>
         {
-            Profiles.PastTheTutorials(profile);
-            Profiles.SeenTheUnlocks(profile);
-            profile.SetGachaUpgradesTutorialDone(true);
-            profile.SetEquipWeaponTutorialDone(true);
-            profile.AddSoftCurrency(12_480);
-            profile.AddHardCurrencyFree(2_600);
-            profile.AddTrophiesNoCheck(0, 520);
-            profile.CheckMaxTrophies();
-            profile.SetUnlockedArenas(5);
+            ShopJourneys.Shopper(profile);
+            profile.AddHardCurrencyFree(1_900);
         });
         await player.Reaches(SceneNames.MainMenu);
         await OpenShop(player);
@@ -158,7 +151,13 @@ static class ShopGallery
     /// <summary>The tab bar's shop, once the popups that the menu opens by itself are answered.</summary>
     public static async Task OpenShop(Player player)
     {
-        await player.Tap("TabShop");
+        // Popups that the menu opens by itself, as a league's standings, may come after the first press.
+        for (int tries = 0; tries < 5 && !player.CanSee(Target.Of<ShopTab>()); tries++)
+        {
+            await player.GoHome();
+            await player.Tap("TabShop");
+            await player.Wait(2f);
+        }
         await player.Sees(Target.Of<ShopTab>());
     }
 

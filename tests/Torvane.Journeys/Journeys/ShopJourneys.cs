@@ -36,9 +36,7 @@ static class ShopJourneys
 
     public static async Task OpenShop(Player player)
     {
-        await player.GoHome();
-        await player.Tap("TabShop");
-        await player.Sees(Target.Of<ShopTab>());
+        await ShopGallery.OpenShop(player);
         await player.Until(() => ShopData.s_hasOnlineItems && ShopData.s_hasOfflineItems && Shop.Sections.All(group =>
             group.GetList().All(tile => tile is not ShopMessage)), 30, "the shop's catalogue");
     }

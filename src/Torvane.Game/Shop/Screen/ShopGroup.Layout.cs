@@ -36,12 +36,17 @@ public sealed partial class ShopGroup
         .Gap(Kit.Gap).Pad(new Insets(0, Kit.Gap, 0, 2 * Kit.Gap)).Named(nameof(ShopGroup)).With(this);
 
     /// <summary>Big offers one above the other.</summary>
-    static Widget BigOffersContainer() => Kit.Column().Gap(Kit.Gap * 3).Pad(new Insets(0, Kit.Gap, 0, 0)).Named("BigOffers");
+    /// <summary>Room above an offer for the ribbon that hangs over its top.</summary>
+    const float RIBBON_ROOM = 64;
+
+    static Widget BigOffersContainer() => Kit.Column().Gap(RIBBON_ROOM + Kit.Gap).Pad(new Insets(0, RIBBON_ROOM, 0, 0)).Named("BigOffers");
 
     /// <summary>Small offers side by side, as many as fit.</summary>
     static Widget SmallOffersContainer() =>
-        Kit.Grid(0).Set<GridLayout>(x => (x.Spacing, x.RowSpacing) = (20, Kit.Gap * 3)).Pad(new Insets(0, Kit.Gap, 0, 0)).Named("SmallOffers");
+        Kit.Grid(0).Set<GridLayout>(x => (x.Spacing, x.RowSpacing) = (20, RIBBON_ROOM + Kit.Gap)).Pad(new Insets(0, RIBBON_ROOM, 0, 0))
+            .Named("SmallOffers");
 
     /// <summary>Small offers of one sort index, in a row that scrolls sideways when it is wider than the shop.</summary>
-    static Widget SameIdxRow() => Kit.ScrollSideways(Kit.Row().Gap(40).Named("Content")).Named("SameIdxOffers");
+    static Widget SameIdxRow() =>
+        Kit.ScrollSideways(Kit.Row().Gap(40).Pad(new Insets(0, RIBBON_ROOM, 0, 0)).Named("Content")).Named("SameIdxOffers");
 }
