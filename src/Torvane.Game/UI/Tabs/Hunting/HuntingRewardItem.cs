@@ -140,6 +140,7 @@ public sealed class HuntingRewardItem : WidgetBehaviour
     {
         SetLarge(true);
         m_dotObject.Widget.Active = m_lineSide.Active = m_prizeContainer.Active = false;
+        m_starsPill.Over(Anchor.Bottom, 0, 40);
         if (reward.RewardType == RewardCardType.Weapon)
         {
             m_weaponCardFull.SetWeapon(reward.StringId, reward.IntId);
