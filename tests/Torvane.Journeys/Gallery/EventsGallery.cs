@@ -121,9 +121,6 @@ static class EventsGallery
         manager.m_updateMessage = true;
         await Open(player, MatchTypeButton.MatchType.ScoreAttack, "score-attack-climbing");
         await player.Shot("score-attack-reached", after: 2.5f);
-        await player.Tap("Collect");
-        await player.DismissPopups();
-        await player.Shot("score-attack-collected", after: 1.5f);
         await player.Tap("PremiumButton");
         await player.Shot("score-attack-premium", after: 1f);
         await player.Tap("Info");
