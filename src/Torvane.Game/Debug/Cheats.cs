@@ -67,6 +67,12 @@ public sealed record CheatChoice(string Path, Action<CheatsPopupMainMenu, int> C
         Kit.Dropdown(out _, null, value => Log.Guard(pair => Choose(pair.popup, pair.value), (popup, value))).Named(Name);
 }
 
+/// <summary>A piece with a behaviour of its own, such as the match simulator.</summary>
+public sealed record CheatPanel(string Path, Func<Widget> Make) : CheatControl(Path)
+{
+    public override Widget Build(CheatsPopupMainMenu popup) => Make();
+}
+
 /// <summary>Several controls written as one entry of a group, such as the buttons of a list of amounts.</summary>
 public sealed record CheatRun(CheatControl[] Cheats) : CheatControl("")
 {

@@ -114,4 +114,26 @@ public sealed class CheatsPopupTests : PopupTest
         toggler.CheatsPopupButton();
         Assert.False(Layers.IsPopupActive(Layers.Popup.Cheats));
     }
+
+    [Fact]
+    public void TheSimulatorReportsIntoTheDataFolderAndLeavesTheProfileAsItWas()
+    {
+        Profile.AddSoftCurrency(1234);
+        Profile.AddTrophies(0, 25);
+        string before = Profile.Serialize();
+        var cheats = OpenCheats();
+        Press(cheats, "SimulateMatches");
+        var simulator = cheats.Node.FindDeep("Simulator")!.GetInChildren<MatchesSimulator>()!;
+        var first = simulator.Node.FindDeep("Arena1")!;
+        first.FindDeep("Games")!.Require<InputField>().Text = "10";
+        first.FindDeep("WinRate")!.Require<InputField>().Text = "55";
+        Press(cheats, "GenerateMatchesSimulation");
+
+        var report = DataFolder.ReadText(MatchesSimulator.REPORT)!;
+        var lines = report.Split('\n');
+        Assert.Equal("Nr of Games,10" + string.Concat(Enumerable.Repeat(",0", Armory.Instance.GetArenasCount() - 1)), lines[4]);
+        var arena = Armory.Instance.GetArenaInfo(0)!;
+        Assert.StartsWith($"{arena.prize * 5},{arena.entry_fee * 5},", lines[11]);
+        Assert.Equal(before, Profile.Serialize());
+    }
 }

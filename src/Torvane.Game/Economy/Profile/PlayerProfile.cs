@@ -69,6 +69,8 @@ public partial class PlayerProfile
     /// <param name="corvaleRefresh">Refresh the remote configuration with the upload.</param>
     public virtual bool SaveJson(bool forceOnlineSave = false, bool corvaleRefresh = false)
     {
+        if (m_isScratch)
+            return false;
         if (m_changesCount == m_prevChangesCount)
         {
             // The changes were asked for a moment ago, without haste; the hurry still applies to that upload, or a quit
