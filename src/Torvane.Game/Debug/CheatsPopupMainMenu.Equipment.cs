@@ -186,8 +186,8 @@ public sealed partial class CheatsPopupMainMenu
 
     CaliberType PerksCaliber => (CaliberType)m_weaponPerks_caliberIdx;
 
-    /// <summary>A caliber's perks, all but its last entry.</summary>
-    static WeaponPerkConfig[] PerkEntries(CaliberType caliber) => Perks.Instance.GetWeaponPerks(caliber) is { Length: > 0 } all ? all[..^1] : [];
+    /// <summary>A caliber's perks, its last entry included.</summary>
+    static WeaponPerkConfig[] PerkEntries(CaliberType caliber) => Perks.Instance.GetWeaponPerks(caliber);
 
     void WeaponPerks_Init()
     {

@@ -9,8 +9,6 @@ public sealed partial class CheatsPopupMainMenu
 {
     const int HALL_OF_FAME = -10;
     const int MODIFIER_CHOICES = 6;
-    const int ACHIEVEMENT_ALL = 35;
-    const int DAILY_TASK_ALL = 6;
     const long WEEK_SECONDS = 604800;
 
     static string[] ModifierNames => [.. Enumerable.Range(0, MODIFIER_CHOICES).Select(i => ((TournamentModifiers.Type)i).ToString())];
@@ -117,21 +115,22 @@ public sealed partial class CheatsPopupMainMenu
         Tasks_Refresh();
     }
 
-    /// <summary>"All" leaves out the last achievement, whose progress only the hunting rounds post.</summary>
+    /// <summary>"All" is every achievement of the list, its last included.</summary>
     public void Achievements_HandleTask(int value)
     {
         var tasks = DailyTasksManager.Instance;
-        IEnumerable<int> types = m_tasksListIndex == 0 ? Enumerable.Range(0, ACHIEVEMENT_ALL) : [m_tasksListIndex - 1];
+        IEnumerable<int> types = m_tasksListIndex == 0 ? Enumerable.Range(0, m_tasksList.Count - 1) : [m_tasksListIndex - 1];
         foreach (int type in types)
             tasks.HandleChallengeItem(new AchievementChallengeItem((DailyTasksManager.AchievementType)type, value));
         SaveProfile();
     }
 
-    /// <summary>"All" leaves out the task of doing them all, which the others complete.</summary>
+    /// <summary>"All" is every daily task of the list, its last included.</summary>
     public void DailyTasks_HandleTask(int value)
     {
         var tasks = DailyTasksManager.Instance;
-        IEnumerable<int> types = m_dailyTasksListIndex == 0 ? Enumerable.Range(0, DAILY_TASK_ALL) : [m_dailyTasksListIndex - 1];
+        IEnumerable<int> types =
+            m_dailyTasksListIndex == 0 ? Enumerable.Range(0, m_dailyTasksList.Count - 1) : [m_dailyTasksListIndex - 1];
         foreach (int type in types)
             tasks.HandleChallengeItem(new DailyChallengeItem((DailyTasksManager.DailyTaskType)type, value));
         SaveProfile();
