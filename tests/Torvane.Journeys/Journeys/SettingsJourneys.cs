@@ -50,8 +50,9 @@ static class SettingsJourneys
 
         await EnterName(player, "Al");
         await player.Sees(Str.ERROR_SMALL_NAME);
-        await EnterName(player, "Peregrin");
-        await player.Sees("您的名字最长7个字符");
+        // The field stops at the seven letters that a name may hold.
+        await TypeName(player, "Peregrin");
+        player.Expect(Input.Selected is InputField { Text: "Peregri" }, "the name field to stop at seven letters");
         await player.Shot("name-too-long");
         await EnterName(player, "管.理,员");
         await player.Sees("名字中含有敏感字符");
@@ -66,12 +67,17 @@ static class SettingsJourneys
 
     static async Task EnterName(Player player, string name)
     {
+        await TypeName(player, name);
+        await player.Tap(Str.OK);
+    }
+
+    static async Task TypeName(Player player, string name)
+    {
         await player.Tap("Input");
         await player.Hit(Key.End);
         while (Input.Selected is InputField { Text.Length: > 0 })
             await player.Hit(Key.Backspace);
         await player.Type(name);
-        await player.Tap(Str.OK);
     }
 
     static async Task ChangeTheLanguage(Player player)
