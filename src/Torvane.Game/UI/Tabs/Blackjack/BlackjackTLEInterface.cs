@@ -212,7 +212,9 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
         var state = ChooseState(m_downloadAssets is not null, Manager.IsEventEnded(false), Track.lives,
             Manager.HasUnclaimedRewards(m_isPremium), Manager.AllRewardsClaimed(), m_isPremium, Track.paidJoinFee,
             Manager.CanPlayMatch(), m_blackjackPremiumShopData is not null);
-        if (state == ButtonsState.Retry && Manager.m_returningFromArena && IsBuilt(BlackjackLastChancePopup.Path))
+        // Choosing the track and the refresh that follows both ask, on the same return from the arena: offer it once.
+        if (state == ButtonsState.Retry && Manager.m_returningFromArena && IsBuilt(BlackjackLastChancePopup.Path)
+            && !Layers.IsPopupActive(Layers.Popup.MM_BlackjackLastChance))
         {
             UiSound.Play(UiSound.Button);
             Layers.CreatePopup<BlackjackLastChancePopup>(Layers.Popup.MM_BlackjackLastChance, BlackjackLastChancePopup.Path)
