@@ -104,7 +104,7 @@ static class DailyDealsJourney
         player.Expect(Profile.GetRefreshDealsCount(), 0);
         player.Expect(Profile.GetDailyDealsAdsCount(), 0);
         await OpenDeals(player);
-        player.Expect(Deals!.AdsButton is { Widget.IsShown: true }, "the redraw button is back");
+        await player.Until(() => Deals?.AdsButton is { Widget.IsShown: true }, 10, "the redraw button to come back");
         await Shopping.ScrollTo(player, Deals!.Widget);
         await player.Shot("next-day");
         player.Expect(Slot(0) is ShopCardVideo, "the video tile is there");

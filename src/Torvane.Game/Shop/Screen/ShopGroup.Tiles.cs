@@ -57,7 +57,7 @@ public sealed partial class ShopGroup
         return m_adsButton;
     }
 
-    public void DisableAdsButton() => m_adsButton?.Widget.Parent?.Active = false;
+    public void ShowAdsButton(bool isShown) => m_adsButton?.Widget.Parent?.Active = isShown;
 
     /// <summary>
     /// Puts the offers into containers in sort order: big ones together, small ones that share a sort index with a

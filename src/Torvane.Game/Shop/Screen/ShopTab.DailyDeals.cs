@@ -37,7 +37,8 @@ public sealed partial class ShopTab
             placeholder.SetEntryId("Placeholder_" + p);
             placeholder.SetSortIdx(p);
         }
-        if (CorvaleManager.corvaleGameConfig.DailyDealRefreshByAds && Profile.GetRefreshDealsCount() < Ads.Refresh_deals_capping)
+        // Built with the group even when today's redraws are spent: a new day, drawn after the build, gives them back.
+        if (CorvaleManager.corvaleGameConfig.DailyDealRefreshByAds)
             m_dailyDealsGroup.AddAdsButton().Init(RefreshDailyDealsButton);
     }
 
@@ -60,8 +61,7 @@ public sealed partial class ShopTab
         var deals = Profile.GetDailyDeals();
         for (int k = 0; k < deals.Length; k++)
             ShowDeal(group, deals[k], k + 1);
-        if (Profile.GetRefreshDealsCount() >= Ads.Refresh_deals_capping)
-            group.DisableAdsButton();
+        group.ShowAdsButton(Profile.GetRefreshDealsCount() < Ads.Refresh_deals_capping);
     }
 
     static void ShowDeal(ShopGroup group, PlayerProfile.DailyDeal deal, int p)
