@@ -102,6 +102,9 @@ static partial class FirstHourJourney
                 deadEnds.Add($"{path} on the {screen} screen");
                 await player.Shot($"dead-end-{deadEnds.Count}", after: 0);
             }
+            // A price in the shop asks for the payment, which is turned down here.
+            if (player.CanSee(Str.PAYMENT_CANCEL))
+                await player.Tap(Str.PAYMENT_CANCEL);
             for (int tries = 0; tries < 6 && Layers.HasActivePopups(); tries++)
             {
                 await player.Hit(Key.Escape);
@@ -198,7 +201,11 @@ static partial class FirstHourJourney
         await player.Shot("first-purchase-offer");
         await player.Sees(Target.Of<ShopOfferMM>(), seconds: 30);
         var tile = Target.Of<BundleIAPButton>().Matches.Single().Get<BundleIAPButton>()!.Tiles[0];
+        string offer = tile.GetEntryId();
         await player.Tap(tile.Widget);
+
+        // The home screen's bundle leads to its offer in the shop, which sells it.
+        await Shopping.TapTile(player, offer);
         await player.Sees(Target.Of<BuyOfferPopup>());
         await player.Tap("BuyOffer");
         await player.Tap(Str.PAYMENT_PAY);
