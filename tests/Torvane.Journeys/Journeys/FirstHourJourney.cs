@@ -237,6 +237,10 @@ static partial class FirstHourJourney
     static async Task ClaimTheDailyLogin(Player player)
     {
         await player.Reaches(SceneNames.MainMenu);
+        await player.Until(() => player.CanSee(Target.Of<DailyLoginPopup>()) || player.CanSee(Target.Of<BattlePassUnlockedPopup>()),
+            what: "the daily login, or the season pass's announcement");
+        if (player.CanSee(Target.Of<BattlePassUnlockedPopup>()))
+            await LookAtTheSeasonPass(player);
         await player.Sees(Target.Of<DailyLoginPopup>());
         await player.Shot("daily-login");
         await player.Tap(Str.CLAIM);
@@ -244,6 +248,27 @@ static partial class FirstHourJourney
         await player.Shot("daily-login-prize");
         await player.Tap(Str.OK);
         await player.SeesNo(Target.Of<YouGotPopup>());
+    }
+
+    /// <summary>
+    /// The trophies that unlocked the daily login may also have reached the season pass, whose announcement comes first; the
+    /// daily login then waits until the play tab shows again, after whatever else the home screen hands out.
+    /// </summary>
+    static async Task LookAtTheSeasonPass(Player player)
+    {
+        await player.Shot("season-pass");
+        await player.Tap(Str.BATTLE_PASS_SHOW);
+        await player.Sees(Target.Of<BattlePass>());
+        player.Expect(Profile.GetBattlePassUnlockedPopupDisplayed());
+        await player.Tap(Str.BUTTON_BACK);
+        await player.SeesNo(Target.Of<BattlePass>());
+        for (int visit = 0; visit < 3 && !player.CanSee(Target.Of<DailyLoginPopup>()); visit++)
+        {
+            await player.DismissPopups();
+            await player.Tap("TabShop");
+            await player.Tap("TabPlay");
+            await player.Wait(1f);
+        }
     }
 
     /// <summary>The match's chest unlocks in a minute; a lost match is played again until it brings one.</summary>

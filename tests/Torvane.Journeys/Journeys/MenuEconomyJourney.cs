@@ -203,7 +203,8 @@ static class MenuEconomyJourney
                 profile.UnlockChest(slot);
             profile.AddChestOverFreeSlot(Gacha.ChestType.Epic, arena, 0);
         });
-        await player.DismissPopups();
+        // The wins also reached the season pass, whose announcement leads to its screen.
+        await player.GoHome();
         await Claim(player);
         var before = Standing.Now(arena);
         player.Expect(before.Fee > 0 && before.ArenaTrophies > 0 && before.Boosters > 0);

@@ -23,7 +23,7 @@ public sealed partial class Player
         for (int tries = 0; tries < 20; tries++)
         {
             await Wait(1f);
-            if (!Layers.HasActivePopups())
+            if (await StaysClear())
                 return;
             await Shot($"popup-{tries}", after: 0);
             // A popup that opens over another one hides the buttons below it, which wait for their turn.
@@ -35,24 +35,48 @@ public sealed partial class Player
         throw new StuckException("A popup that the menu opened by itself would not close.");
     }
 
+    /// <summary>
+    /// No popup opens for a while. The menu opens some notices only once a match's rewards have reached the profile or its
+    /// home screen has settled, a moment after the last popup closed.
+    /// </summary>
+    async Task<bool> StaysClear(float seconds = 2f)
+    {
+        for (double end = Clock.RealTime + seconds; Clock.RealTime < end; await Clock.NextFrame())
+        {
+            if (Layers.HasActivePopups())
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Takes what the menu hands out, and comes back to the home screen from whichever tab it showed.</summary>
     public async Task GoHome()
     {
-        await DismissPopups();
-
-        // A screen that covers the tab bar, such as the tasks that a popup showed, has a way back instead; it may lead to
-        // another such screen, and the menu's notices may come again meanwhile.
-        for (int step = 0; step < 4 && !CanTap("TabPlay") && CanSee(Str.BUTTON_BACK); step++)
+        // A tab that a popup led to may hand out more of its own, later than the popups before it, and so may the play tab.
+        for (int round = 0; round < 6; round++)
         {
-            await Tap(Str.BUTTON_BACK);
-            // The battle pass of a season that has ended asks before it lets its unclaimed rewards go.
-            await Wait(0.5f);
-            if (CanTap(Str.YES))
-                await Tap(Str.YES);
             await DismissPopups();
+
+            // A screen that covers the tab bar, such as the tasks that a popup showed, has a way back instead; it may lead to
+            // another such screen, and the menu's notices may come again meanwhile.
+            for (int step = 0; step < 4 && !CanTap("TabPlay") && CanSee(Str.BUTTON_BACK); step++)
+            {
+                await Tap(Str.BUTTON_BACK);
+                // The battle pass of a season that has ended asks before it lets its unclaimed rewards go.
+                await Wait(0.5f);
+                if (CanTap(Str.YES))
+                    await Tap(Str.YES);
+                await DismissPopups();
+            }
+            if (CanSee("Play", on: "MainSelection") && !Layers.HasActivePopups())
+                return;
+            // The trophy road holds the tab bar while it moves to a reward that was reached, and then pays it.
+            await Until(() => CanTap("TabPlay") || Layers.HasActivePopups(), what: "the tab bar or a popup");
+            // The play tab hands out its own notices as it shows again.
+            if (!Layers.HasActivePopups())
+                await Tap("TabPlay");
         }
-        if (!CanSee("Play", on: "MainSelection"))
-            await Tap("TabPlay");
+        throw new StuckException("The menu kept opening popups on the way to the home screen.");
     }
 
     /// <summary>
