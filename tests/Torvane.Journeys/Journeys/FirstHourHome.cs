@@ -109,7 +109,7 @@ static partial class FirstHourJourney
         await player.Tap("Play");
         await player.Tap("Arena");
         await player.Shot($"{name}-card", after: 0.8f);
-        if (player.CanSee("Repair", on: Target.Of<ArenaCard>()))
+        if (player.CanTap(((Target)"Repair").Within(Target.Of<ArenaCard>())))
         {
             await RepairTheWornRifle(player);
 

@@ -73,8 +73,15 @@ public sealed partial class Player
             // The trophy road holds the tab bar while it moves to a reward that was reached, and then pays it.
             await Until(() => CanTap("TabPlay") || Layers.HasActivePopups(), what: "the tab bar or a popup");
             // The play tab hands out its own notices as it shows again.
-            if (!Layers.HasActivePopups())
-                await Tap("TabPlay");
+            try
+            {
+                if (!Layers.HasActivePopups())
+                    await Tap("TabPlay", seconds: 3f);
+            }
+            catch (StuckException) when (Layers.HasActivePopups())
+            {
+                // A notice opened over the tab bar just then; it is answered first.
+            }
         }
         throw new StuckException("The menu kept opening popups on the way to the home screen.");
     }
