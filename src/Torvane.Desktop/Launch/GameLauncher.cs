@@ -13,7 +13,10 @@ public sealed class GameLauncher : IDisposable
     {
         var servicesUrl = options.Services?.AbsoluteUri ?? (Services = StartServices(options.DataFolder)).Url;
         PartnerStandIn.Install(servicesUrl, Path.Combine(options.DataFolder, "logs"));
-        ChooseFirstLanguage(options.Language);
+        if (options.Language is { } language)
+            SwitchLanguage(language);
+        else
+            ChooseFirstLanguage(null);
         Game.s_cheatsByLaunchOption = options.Cheats;
         if (options.Duel != Game.MultiplayerBuildType.None)
             EnableDuels(options);
@@ -35,6 +38,19 @@ public sealed class GameLauncher : IDisposable
         string?[] wishes = [code, Platform.Device.Language, "en"];
         Save.Instance.SetGameLanguage(wishes.Select(LanguageOf).First(language => language != Language.NOT_SET));
         Save.Instance.SaveJson();
+    }
+
+    /// <summary>Stores the language of a code, for this start and the later ones, as the language popup does.</summary>
+    public static void SwitchLanguage(string code)
+    {
+        var language = LanguageOf(code);
+        if (language == Language.NOT_SET || language == Save.Instance.GetGameLanguage())
+            return;
+
+        Save.Instance.SetGameLanguage(language);
+        Save.Instance.SaveJson();
+        if (Strings.AreInitialized())
+            Strings.LoadStrings(language);
     }
 
     /// <summary>The game's own table of codes has none for Chinese, which is its default.</summary>

@@ -10,7 +10,10 @@ public sealed record LaunchOptions
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Torvane");
 
-    /// <summary>A language code. It counts only at the very first start; afterwards the settings hold.</summary>
+    /// <summary>
+    /// A language code, such as ja: stored for this start and the later ones. Without one, the first start takes the system's
+    /// language where the game speaks it.
+    /// </summary>
     public string? Language { get; init; }
 
     /// <summary>The address of services that run elsewhere. With none, the game hosts its own.</summary>

@@ -10,7 +10,7 @@ static class PlayCommand
     static readonly LaunchOptions s_defaults = new();
 
     static readonly Option<string> s_language =
-        new("--language") { Description = "The language of a first start, such as en or zh." };
+        new("--language") { Description = "The language to play in from now on: en, fr, de, it, pt, es, ja, ko, ru or zh." };
     static readonly Option<string> s_services =
         new("--services") { Description = "The URL of shared services, in place of local ones." };
     static readonly Option<string> s_duel = new("--duel") { Description = "Look for a human opponent before meeting a bot." };

@@ -13,9 +13,12 @@ public sealed partial class Player
     /// <summary>Where the pictures of the run are kept; none when they are not.</summary>
     public string? ShotFolder => m_plan.ShotFolder;
 
-    /// <summary>Launches the game as <c>./play</c> does, with local services on this script's clock.</summary>
+    /// <summary>
+    /// Launches the game as <c>./play</c> does, with local services on this script's clock. The plan's language was chosen
+    /// at the first start, so that a language picked in the game lasts through restarts.
+    /// </summary>
     public GameLauncher Launch(LaunchOptions? options = null) =>
-        m_launcher = new GameLauncher((options ?? new()) with { DataFolder = m_plan.DataFolder, Language = m_plan.Language });
+        m_launcher = new GameLauncher((options ?? new()) with { DataFolder = m_plan.DataFolder });
 
     /// <summary>Launches the game and waits through login and start-up.</summary>
     public Task Start(LaunchOptions? options = null)
