@@ -15,7 +15,19 @@ need_packages() {
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
+# The cultures' data of the players' languages, which the runtime loads. Its package is named after its version, so take
+# the newest one that the system's lists offer.
+need_icu() {
+    command -v dpkg-query >/dev/null || return 0
+    { ldconfig -p || /sbin/ldconfig -p; } 2>/dev/null | grep -q 'libicuuc\.so' && return 0
+    local as_root=()
+    ((EUID == 0)) || as_root=(sudo)
+    "${as_root[@]}" apt-get update -qq
+    need_packages "$(apt-cache search --names-only '^libicu[0-9]+$' | cut -d' ' -f1 | sort -V | tail -n 1)"
+}
+
 need_game_packages() {
+    need_icu
     need_packages libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 \
         libfontconfig1 fonts-roboto-unhinted fonts-noto-cjk
 }

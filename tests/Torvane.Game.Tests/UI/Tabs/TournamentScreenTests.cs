@@ -132,17 +132,40 @@ public sealed class TournamentScreenTests : CompetitionTest
         Assert.Contains(item.Node.GetAllInChildren<Label>(), label => label.PlainText == "<color=red>Bo</color><sprite=1>");
     }
 
-    /// <summary>A stage's dates name the start's month in the player's language; a language without a culture of its own writes Chinese.</summary>
+    /// <summary>
+    /// A stage's dates name the start's month in the player's language, which takes the culture data of all ten (the game
+    /// never runs without it); a language without a culture of its own writes Chinese.
+    /// </summary>
     [Theory]
-    [InlineData(Language.EN, "NOV ")]
-    [InlineData(Language.FR, "NOV. ")]
-    [InlineData(Language.NOT_SET, "11月 ")]
-    public void AStagesDatesNameItsMonthInThePlayersLanguage(Language language, string month)
+    [InlineData(Language.EN, "JAN 6 – 13")]
+    [InlineData(Language.CN, "1月 6日 – 13日")]
+    [InlineData(Language.FR, "JANV. 6 – 13")]
+    [InlineData(Language.DE, "JAN 6 – 13")]
+    [InlineData(Language.IT, "GEN 6 – 13")]
+    [InlineData(Language.PT, "JAN. 6 – 13")]
+    [InlineData(Language.SP, "ENE 6 – 13")]
+    [InlineData(Language.JP, "1月 6 – 13")]
+    [InlineData(Language.KO, "1월 6 – 13")]
+    [InlineData(Language.RU, "ЯНВ. 6 – 13")]
+    [InlineData(Language.NOT_SET, "1月 6日 – 13日")]
+    public void AStagesDatesNameItsMonthInThePlayersLanguage(Language language, string dates)
     {
-        string dates = UI.Tabs.EventsTab.TournamentStages.FormatDates(new DateTime(2026, 11, 6), new DateTime(2026, 11, 13), language);
-        Assert.StartsWith(month + "6", dates);
-        Assert.Contains("13", dates);
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        try
+        {
+            Assert.Equal(dates, UI.Tabs.EventsTab.TournamentStages.FormatDates(new DateTime(2027, 1, 6), new DateTime(2027, 1, 13), language));
+        }
+        finally
+        {
+            Save.Instance.SetGameLanguage(Language.EN);
+            Strings.Init();
+        }
     }
+
+    [Fact]
+    public void TheGameRunsWithTheCulturesData() =>
+        Assert.False(AppContext.TryGetSwitch("System.Globalization.Invariant", out bool invariant) && invariant);
 
     /// <summary>The season's coins scale with the arena reached, and the card shows what the collect grants.</summary>
     [Fact]
