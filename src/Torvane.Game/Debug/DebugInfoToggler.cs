@@ -23,6 +23,9 @@ public sealed class DebugInfoToggler : Behaviour
 
     const float FPS_REFRESH_SECONDS = 0.5f;
 
+    /// <summary>The band of the read-outs and the cheats button, as high as the button.</summary>
+    const float BAND_HEIGHT = 134;
+
     [Wired] Widget m_debugContainer;
     [Wired] Widget m_cheatsButton;
     [Wired] Label m_debugMessageDisplay;
@@ -35,31 +38,37 @@ public sealed class DebugInfoToggler : Behaviour
     float m_debugMessageDisplayTimer;
     string m_cheatsPopupPath = "";
     Node? m_cheatsPopup;
+    Widget? m_pushedDown;
+    float m_pushedDownTop;
     bool m_debugFog;
     float m_fpsTimer;
 
     public CheatsPopupType Type => m_cheatsPopupType;
 
     /// <param name="top">How far below the screen's top edge the panel starts.</param>
-    public static Widget Create(out DebugInfoToggler toggler, CheatsPopupType type, float top = 0)
+    /// <param name="pushedDown">
+    /// What lies below the panel's band: while the panel shows, its top edge moves down by the band's height, so that the
+    /// read-outs and the cheats button cover nothing of it.
+    /// </param>
+    public static Widget Create(out DebugInfoToggler toggler, CheatsPopupType type, float top = 0, Widget? pushedDown = null)
     {
-        toggler = new DebugInfoToggler { m_cheatsPopupType = type };
+        toggler = new DebugInfoToggler { m_cheatsPopupType = type, m_pushedDown = pushedDown };
         var line = TextStyle.Small.Colored(Palette.Text).OneLine;
-        var readouts = Kit.Inset(
-                Kit.Column(
-                    Kit.Label(out toggler.m_fps, line).Named("FPS").Align(Anchor.Left),
-                    Kit.Label(out toggler.m_version, line).Named("Version").Align(Anchor.Left),
-                    Kit.Label(out toggler.m_multiplayerInfo, line).Named("MultiplayerInfo").Align(Anchor.Left))
-                .Gap(0).Align(Anchor.Left))
-            .Pad(Kit.Gap, Kit.TightGap).Hug();
-        var panel = Kit.Column(
-                Kit.Row(readouts, Kit.Button("Cheats", ButtonStyle.Danger.Small, toggler.CheatsPopupButton).Named("CheatsButton")
-                    .As(out toggler.m_cheatsButton)).Align(Anchor.Top),
+        var readouts = Kit.Column(
+                Kit.Row(
+                    Kit.Label(out toggler.m_fps, line).Named("FPS"),
+                    Kit.Label(out toggler.m_version, line).Named("Version")).Gap(Kit.Gap).Align(Anchor.Left),
+                Kit.Label(out toggler.m_multiplayerInfo, line).Named("MultiplayerInfo").Align(Anchor.Left))
+            .Gap(0).Align(Anchor.Left).Grow();
+        var cheats = Kit.Button("Cheats", ButtonStyle.Danger.Small, toggler.CheatsPopupButton).Named("CheatsButton")
+            .As(out toggler.m_cheatsButton);
+        var band = Kit.Inset(Kit.Row(readouts, cheats).Gap(Kit.Gap)).Pad(Kit.Margin, Kit.TightGap).Tall(BAND_HEIGHT).Named("DebugBand");
+        var panel = Kit.Column(band,
                 Kit.Inset(Kit.Label(out toggler.m_debugMessageDisplay, TextStyle.Small.Colored(Palette.Gold)))
                     .Pad(Kit.Gap, Kit.TightGap).Hug().AtMost(width: 900).Named("DebugMessage").Hidden(),
                 Kit.Inset(Kit.Label(out toggler.m_debugFogMessage, TextStyle.Small.Colored(Palette.Info)))
                     .Pad(Kit.Gap, Kit.TightGap).Hug().AtMost(width: 900).Named("DebugFog").Hidden())
-            .Gap(Kit.TightGap).Align(Anchor.Left).At(Anchor.TopLeft, Kit.TightGap, -top).As(out toggler.m_debugContainer);
+            .Gap(Kit.TightGap).Align(Anchor.TopLeft).Dock(Anchor.Top, top).As(out toggler.m_debugContainer);
         return Kit.Layer(panel).Named("DebugInfo").With(toggler);
     }
 
@@ -68,7 +77,9 @@ public sealed class DebugInfoToggler : Behaviour
 
     protected override void OnCreated()
     {
-        m_debugContainer.Active = IsShown;
+        if (m_pushedDown is not null)
+            m_pushedDownTop = m_pushedDown.OffsetMax.Y;
+        Show(IsShown);
         MessageLine.Active = false;
         FogLine.Active = false;
         switch (m_cheatsPopupType)
@@ -85,13 +96,20 @@ public sealed class DebugInfoToggler : Behaviour
         }
     }
 
+    void Show(bool shown)
+    {
+        m_debugContainer.Active = shown;
+        if (m_pushedDown is not null)
+            m_pushedDown.OffsetMax = m_pushedDown.OffsetMax with { Y = m_pushedDownTop - (shown ? BAND_HEIGHT : 0) };
+    }
+
     Widget MessageLine => (Widget)m_debugMessageDisplay.Widget.Parent!;
     Widget FogLine => (Widget)m_debugFogMessage.Widget.Parent!;
 
     protected override void OnUpdate()
     {
         if (m_debugContainer.Active != IsShown)
-            m_debugContainer.Active = IsShown;
+            Show(IsShown);
 
         if (m_debugMessageDisplayTimer > 0)
         {

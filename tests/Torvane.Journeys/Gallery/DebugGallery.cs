@@ -9,15 +9,34 @@ static class DebugGallery
     static readonly string[] s_sections =
         ["Progression", "Weapons", "Currency", "Marketing", "Time", "Performance", "Online", "Other", "Events", "Gacha", "Shop"];
 
+    static readonly string[] s_tabs = ["Clubs", "Shop", "Equipment", "Tasks", "FeaturesUnlock"];
+
     [Gallery("debug-cheats")]
     static async Task Cheats(Player player)
     {
-        await player.StartInMenu();
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            Profiles.SeenTheUnlocks(profile);
+            profile.AddTrophies(0, 30);
+            profile.AddTrophies(1, 60);
+            profile.SetUnlockedArenas(3);
+        });
+        await player.Reaches(SceneNames.MainMenu);
         await player.DismissPopups();
         Game.s_cheatsByLaunchOption = true;
         if (!Game.Instance.IsDebugInfoEnabled())
             Game.Instance.ToggleDebugInfo();
         await player.Shot("debug-panel");
+
+        // The panel lies over every tab, clear of what each shows.
+        foreach (var tab in s_tabs.Where(tab => player.CanTap($"Tab{tab}")))
+        {
+            await player.Tap($"Tab{tab}");
+            await player.DismissPopups();
+            await player.Shot($"debug-panel-{tab}");
+        }
+        await player.GoHome();
 
         await player.Tap("CheatsButton");
         await player.Sees(Target.Of<CheatsPopupMainMenu>());

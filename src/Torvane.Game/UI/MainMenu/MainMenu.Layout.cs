@@ -30,12 +30,13 @@ public sealed partial class MainMenu
             Layers.CreateCanvas(
                 Kit.Layer(
                     Kit.Backdrop().As(out backgroundPicture),
-                    Kit.Layer(tabs).Named("Tabs").Fill(new Insets(0, TopPanel.HEIGHT, 0, BottomPanel.HEIGHT))).As(out m_canvasRect),
+                    Kit.Layer(tabs).Named("Tabs").Fill(new Insets(0, TopPanel.HEIGHT, 0, BottomPanel.HEIGHT)).As(out var tabsLayer))
+                    .As(out m_canvasRect),
                 Kit.Layer(
                     TopPanel.Create(out m_topPanel),
                     BottomPanel.Create(out m_bottomPanel, tabs),
                     Kit.Layer().Named("BlockInput").Solid().As(out m_blockInputLayer),
-                    DebugInfoToggler.Create(out _, DebugInfoToggler.CheatsPopupType.MainMenu, TopPanel.HEIGHT + Kit.TightGap))),
+                    DebugInfoToggler.Create(out _, DebugInfoToggler.CheatsPopupType.MainMenu, TopPanel.HEIGHT, tabsLayer))),
             Canvas.Create(order: GUIDE_MASK_ORDER).Named("Guide").Containing(GuideMask.Create(out m_guideMask).Fill()))
             .With(this, m_notificationUIManager = new NotificationUIManager()));
     }
