@@ -136,4 +136,24 @@ public sealed class CheatsPopupTests : PopupTest
         Assert.StartsWith($"{arena.prize * 5},{arena.entry_fee * 5},", lines[11]);
         Assert.Equal(before, Profile.Serialize());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCaptureNamesThePlayerYouAndGivesTheNameBackWhenItEnds(bool chosen)
+    {
+        if (chosen)
+            Profile.SetName("Bo");
+        string name = Profile.GetName();
+        var cheats = OpenCheats();
+        var toggle = cheats.Node.FindDeep("MarketingToggle")!.FindDeep("Button")!.Require<Button>();
+        toggle.Click();
+        Assert.Equal("You", Profile.GetName());
+        Assert.Contains("\"You\"", Profile.Serialize());
+
+        toggle.Click();
+        Assert.Equal(name, Profile.GetName());
+        Assert.Equal(chosen, Profile.IsPlayerNameSet());
+        Assert.Equal("Marketing Cheat: OFF", LineOf(cheats, "Marketing/MarketingToggle/Button/Text").Text);
+    }
 }

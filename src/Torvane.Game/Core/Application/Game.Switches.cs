@@ -23,6 +23,7 @@ public sealed partial class Game
     bool m_disableSway;
     bool m_captureMode;
     string? m_overrideWeaponBody;
+    (string Name, bool Chosen)? m_nameBeforeCapture;
 
     // For each override 0 means none. The wind is in tenths.
     int m_targetDistance;
@@ -36,10 +37,24 @@ public sealed partial class Game
     /// <summary>Capture mode: hides banners and timers, and lets the distance, round and player-model overrides act.</summary>
     public bool IsMarketingCheatEnabled() => m_captureMode;
 
+    /// <summary>
+    /// Capture mode names the player "You", and the saves while it lasts keep that; turning it off gives the player back the
+    /// name, and the choice of it, that the capture found.
+    /// </summary>
     public void ToggleMarketingCheat()
     {
         m_captureMode = !m_captureMode;
-        PlayerProfile.Instance.SetName("You");
+        var profile = PlayerProfile.Instance;
+        if (m_captureMode)
+        {
+            m_nameBeforeCapture ??= (profile.GetName(), profile.IsPlayerNameSet());
+            profile.SetName("You");
+        }
+        else if (m_nameBeforeCapture is var (name, chosen))
+        {
+            profile.RestoreName(name, chosen);
+            m_nameBeforeCapture = null;
+        }
     }
 
     public int GetMarketingCheat_RoundIndex() => m_roundIndex;

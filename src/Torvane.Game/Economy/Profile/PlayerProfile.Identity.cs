@@ -43,6 +43,13 @@ public partial class PlayerProfile
         Store(ref m_name, newName);
     }
 
+    /// <summary>Gives back a name, and whether the player had chosen it, that something else stood in for.</summary>
+    public void RestoreName(string name, bool chosen)
+    {
+        SetName(name);
+        Store(ref m_hasSetName, chosen);
+    }
+
     /// <summary>Asks the profile service to accept a name. Without online services the callback is never called.</summary>
     public void CheckPlayerNameClean(string newName, Action<bool, string, bool> onResponseReceived)
     {
