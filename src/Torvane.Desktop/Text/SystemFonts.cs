@@ -12,24 +12,30 @@ public sealed class SystemFonts : IFontSource
 
     static readonly string[] s_families = ["Roboto", "Segoe UI", "Helvetica Neue", "Arial", "DejaVu Sans"];
     static readonly string[] s_condensedFamilies = ["Roboto Condensed", "Bahnschrift", "Avenir Next Condensed", .. s_families];
-    static readonly string[] s_eastAsianFamilies = ["Noto Sans CJK SC", "Microsoft YaHei", "PingFang SC"];
-
-    readonly Dictionary<FontFace, List<SKFont>> m_fonts = [];
-
-    public (float Advance, Rect Ink) Measure(FontFace face, int codePoint)
+    /// <summary>The families that draw each region's forms, and the language that asks the system for a missing one.</summary>
+    static readonly Dictionary<HanForms, (string[] Families, string Language)> s_eastAsian = new()
     {
-        if (FontFor(face, codePoint) is not { } font)
+        [HanForms.SimplifiedChinese] = (["Noto Sans CJK SC", "Microsoft YaHei", "PingFang SC"], "zh-Hans"),
+        [HanForms.Japanese] = (["Noto Sans CJK JP", "Yu Gothic UI", "Meiryo", "Hiragino Sans"], "ja"),
+        [HanForms.Korean] = (["Noto Sans CJK KR", "Malgun Gothic", "Apple SD Gothic Neo"], "ko"),
+    };
+
+    readonly Dictionary<(FontFace, HanForms), List<SKFont>> m_fonts = [];
+
+    public (float Advance, Rect Ink) Measure(FontFace face, int codePoint, HanForms forms)
+    {
+        if (FontFor(face, codePoint, forms) is not { } font)
             return default;
 
         float advance = font.MeasureText([font.GetGlyph(codePoint)], out var ink);
         return (advance / Em, new Rect(ink.Left / Em, -ink.Bottom / Em, ink.Width / Em, ink.Height / Em));
     }
 
-    public byte[] DistanceField(FontFace face, int codePoint, Rect area, int width, int height, int spread)
+    public byte[] DistanceField(FontFace face, int codePoint, HanForms forms, Rect area, int width, int height, int spread)
     {
         int fineWidth = width * Oversampling;
         using var bitmap = new SKBitmap(new SKImageInfo(fineWidth, height * Oversampling, SKColorType.Alpha8), fineWidth);
-        Draw(FontFor(face, codePoint), codePoint, area, bitmap);
+        Draw(FontFor(face, codePoint, forms), codePoint, area, bitmap);
         var distances = DistanceTransform.Signed(bitmap.GetPixelSpan(), fineWidth, bitmap.Height);
 
         var field = new byte[width * height];
@@ -56,18 +62,19 @@ public sealed class SystemFonts : IFontSource
             canvas.DrawPath(outline, paint);
     }
 
-    SKFont? FontFor(FontFace face, int codePoint)
+    SKFont? FontFor(FontFace face, int codePoint, HanForms forms)
     {
-        if (!m_fonts.TryGetValue(face, out var fonts))
+        var (eastAsian, language) = s_eastAsian[forms];
+        if (!m_fonts.TryGetValue((face, forms), out var fonts))
         {
             var families = face == FontFace.Display ? s_condensedFamilies : s_families;
             var latin = FirstInstalled(families, face) ?? SKTypeface.Default;
-            m_fonts[face] = fonts = [Open(latin), Open(FirstInstalled(s_eastAsianFamilies, face) ?? latin)];
+            m_fonts[(face, forms)] = fonts = [Open(latin), Open(FirstInstalled(eastAsian, face) ?? latin)];
         }
 
         if (fonts.Find(font => font.ContainsGlyph(codePoint)) is { } known)
             return known;
-        if (SKFontManager.Default.MatchCharacter(null, StyleOf(face), ["zh-Hans"], codePoint) is not { } typeface)
+        if (SKFontManager.Default.MatchCharacter(null, StyleOf(face), [language], codePoint) is not { } typeface)
             return null;
 
         fonts.Add(Open(typeface));

@@ -19,6 +19,12 @@ public class LabelTests : InterfaceTest
     [InlineData("一二三四五", 120, "一二三|四五")]
     [InlineData("一二三。五", 120, "一二|三。五")]
     [InlineData("一二（四）", 120, "一二|（四）")]
+    [InlineData("あいうっえ", 120, "あい|うっえ")]
+    [InlineData("カードー。", 120, "カー|ドー。")]
+    [InlineData("あい「う", 120, "あい|「う")]
+    [InlineData("가 나다라", 120, "가 |나다라")]
+    [InlineData("가나다라마바", 120, "가나다|라마바")]
+    [InlineData("aa bb !", 100, "aa |bb !")]
     public void LinesBreakWhereTheScriptAllows(string text, float width, string lines)
     {
         var label = Show(Text(text).Wide(width)).Require<Label>();

@@ -30,6 +30,24 @@ public class TextTests : GameTest
         Assert.Equal(expected, Formatting.GetCurrencyMultiplier(amount));
     }
 
+    [Theory]
+    [InlineData(Language.EN, "1,234,567", "2.5")]
+    [InlineData(Language.FR, "1\u202F234\u202F567", "2,5")]
+    [InlineData(Language.DE, "1.234.567", "2,5")]
+    [InlineData(Language.IT, "1.234.567", "2,5")]
+    [InlineData(Language.PT, "1.234.567", "2,5")]
+    [InlineData(Language.SP, "1.234.567", "2,5")]
+    [InlineData(Language.JP, "1,234,567", "2.5")]
+    [InlineData(Language.KO, "1,234,567", "2.5")]
+    [InlineData(Language.RU, "1\u00A0234\u00A0567", "2,5")]
+    [InlineData(Language.CN, "1,234,567", "2.5")]
+    public void NumbersAreWrittenAsTheLanguageWritesThem(Language language, string grouped, string decimals)
+    {
+        Strings.LoadStrings(language);
+        Assert.Equal(grouped, Formatting.GetStringWithDecimalSeparator(1_234_567));
+        Assert.Equal(decimals, Formatting.GetStringWithDecimalSeparator(2.5f, 1));
+    }
+
     [Fact]
     public void ACountdownChangesExactlyWhenItsTextDoes()
     {

@@ -54,20 +54,6 @@ static partial class ContentChecks
         return Task.CompletedTask;
     }
 
-    /// <summary>The text generator checks placeholders, but lets English stand in for a missing translation.</summary>
-    [ContentCheck("texts")]
-    static Task Texts(Player player)
-    {
-        static IEnumerable<string> NamesIn(string language) =>
-            from file in Assets.ListFiles("texts", $"*.{language}.txt")
-            from name in TextName().Matches(Assets.ReadText(file) ?? "")
-            select name.Value;
-
-        foreach (string name in NamesIn("en").Except(NamesIn("zh")))
-            Log.Error($"{name} has no Chinese text.");
-        return Task.CompletedTask;
-    }
-
     [ContentCheck("names")]
     static Task NamesInTheCode(Player player)
     {
@@ -89,9 +75,6 @@ static partial class ContentChecks
         }
         return Task.CompletedTask;
     }
-
-    [GeneratedRegex(@"^\w+(?=\s*[@=])", RegexOptions.Multiline)]
-    private static partial Regex TextName();
 
     /// <summary>A whole path in quotes: not a prefix that something is appended to.</summary>
     [GeneratedRegex("""

@@ -9,8 +9,6 @@ static class ScriptCommands
 {
     const int NarrowestWidth = 486;
 
-    static readonly string[] s_checkedLanguages = ["en", "zh"];
-
     static readonly Argument<string> s_filter = new("FILTER") { Description = "Part of a name.", DefaultValueFactory = _ => "" };
     static readonly Option<string> s_language =
         new("--language") { Description = "Such as zh.", DefaultValueFactory = _ => "en" };
@@ -49,13 +47,20 @@ static class ScriptCommands
 
     public static Command CheckContent()
     {
-        var command =
-            new Command("check-content", "Load all content; look for missing pieces and texts that overflow.") { s_filter };
+        string[] languages = ["en", .. TextAudit.Translations];
+        var layoutLanguage = new Option<string>("--language") { Description = "Look at the layout in this language only." };
+        layoutLanguage.AcceptOnlyFromAmong(languages);
+
+        var command = new Command("check-content", "Load all content; look for missing pieces and texts that overflow.")
+        {
+            s_filter,
+            layoutLanguage,
+        };
         command.SetAction(async (line, _) =>
         {
             string filter = line.GetRequiredValue(s_filter);
             bool passed = await ScriptRunner.Play(Script.Marked<ContentCheckAttribute>(filter), plan => plan);
-            foreach (string language in s_checkedLanguages)
+            foreach (string language in line.GetValue(layoutLanguage) is { } only ? [only] : languages)
             {
                 Console.WriteLine($"The gallery in the narrowest window, in {language}:");
                 passed &= await ScriptRunner.Play(

@@ -11,14 +11,15 @@ sealed class Glyph
 
     readonly FontFace m_face;
     readonly int m_codePoint;
+    readonly HanForms m_forms;
     readonly int m_width;
     readonly int m_height;
     TextureRegion? m_region;
 
-    public Glyph(FontFace face, int codePoint)
+    public Glyph(FontFace face, int codePoint, HanForms forms)
     {
-        (m_face, m_codePoint) = (face, codePoint);
-        (Advance, Ink) = Glyphs.Source.Measure(face, codePoint);
+        (m_face, m_codePoint, m_forms) = (face, codePoint, forms);
+        (Advance, Ink) = Glyphs.Source.Measure(face, codePoint, forms);
         m_width = Maths.CeilToInt(Ink.Width * TexelsPerEm) + 2 * Spread;
         m_height = Maths.CeilToInt(Ink.Height * TexelsPerEm) + 2 * Spread;
         Area = new Rect(Ink.Min - new Vector2(Spread) / TexelsPerEm, new Vector2(m_width, m_height) / TexelsPerEm);
@@ -36,7 +37,7 @@ sealed class Glyph
 
     TextureRegion Pack()
     {
-        byte[] field = Glyphs.Source.DistanceField(m_face, m_codePoint, Area, m_width, m_height, Spread);
+        byte[] field = Glyphs.Source.DistanceField(m_face, m_codePoint, m_forms, Area, m_width, m_height, Spread);
         var (page, x, y) = Glyphs.Packer.Reserve(m_width, m_height);
         page.Write(x, y, m_width, m_height, field);
         return new TextureRegion(page, x, y, m_width, m_height);

@@ -3,12 +3,15 @@ namespace Torvane.Engine;
 /// <summary>The host's fonts.</summary>
 public interface IFontSource
 {
-    /// <summary>How far the pen moves, and the box of the ink from the pen with y up; both in ems.</summary>
-    (float Advance, Rect Ink) Measure(FontFace face, int codePoint);
+    /// <summary>
+    /// How far the pen moves, and the box of the ink from the pen with y up; both in ems. <paramref name="forms"/> picks the
+    /// font of a Chinese, Japanese or Korean character.
+    /// </summary>
+    (float Advance, Rect Ink) Measure(FontFace face, int codePoint, HanForms forms);
 
     /// <summary>
     /// The glyph's signed distance field over <paramref name="area"/> (in ems from the pen), top row first: one half on the
     /// outline, reaching 1 at <paramref name="spread"/> texels inside and 0 as far outside.
     /// </summary>
-    byte[] DistanceField(FontFace face, int codePoint, Rect area, int width, int height, int spread);
+    byte[] DistanceField(FontFace face, int codePoint, HanForms forms, Rect area, int width, int height, int spread);
 }

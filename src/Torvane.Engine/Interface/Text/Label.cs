@@ -74,6 +74,16 @@ public sealed partial class Label : Graphic, IMeasurable
     }
 
     /// <summary>A label that stands in the world and reads from its node's -z side. The font size is in world units.</summary>
+    /// <summary>
+    /// The region whose forms the shared Chinese, Japanese and Korean characters take, set with the language. Labels that are
+    /// read afterwards use it; those on the screen keep theirs until their text changes.
+    /// </summary>
+    public static HanForms HanForms
+    {
+        get => Glyphs.Forms;
+        set => Glyphs.Forms = value;
+    }
+
     public static Widget InWorld(out Label label, string text, Lettering lettering, float fontSize) =>
         new Widget("Label").With(new Canvas { IsInWorld = true })
             .With(out label, new Label(text, lettering) { FontSize = fontSize, Wraps = false });

@@ -3,25 +3,40 @@ namespace Torvane.Engine;
 /// <summary>Where a line of text may be broken.</summary>
 static class LineBreaks
 {
-    const string NeverFirst = "，。、！？：；）】》〉」』〕…—～·％．ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ”’,.!?:;)]%";
-    const string NeverLast = "（【《〈「『〔“‘([¥￥$+";
+    /// <summary>Closing marks, small kana and the like, which Chinese and Japanese never set at the start of a line.</summary>
+    const string NeverFirst =
+        "，。、！？：；）］｝】》〉」』〕〗〙〟…‥—～〜·・％．ーヽヾゝゞ々〻゛゜" +
+        "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ" +
+        "｡｣､･ｧｨｩｪｫｬｭｮｯｰ”’»›,.!?:;)]}%";
+
+    /// <summary>Opening marks, and signs that belong to the number after them, which never end a line.</summary>
+    const string NeverLast = "（［｛【《〈「『〔〖〘〝｢“‘«‹([{¥￥$£€#+";
 
     public static bool IsSpace(int codePoint) => codePoint is ' ' or '\t' or 0x3000 or 0x200B;
 
-    /// <summary>Chinese, Japanese and Korean characters, which need no space to break between them.</summary>
-    public static bool IsWide(int codePoint) =>
-        codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xAC00 and <= 0xD7AF) or (>= 0xF900 and <= 0xFAFF)
+    /// <summary>Chinese, Japanese and Korean characters, which are as wide as they are high.</summary>
+    public static bool IsWide(int codePoint) => IsHangul(codePoint) || SetsWithoutSpaces(codePoint);
+
+    /// <summary>Korean is written in words between spaces, and a line breaks only there, never inside a word.</summary>
+    public static bool IsHangul(int codePoint) =>
+        codePoint is (>= 0xAC00 and <= 0xD7AF) or (>= 0x1100 and <= 0x11FF) or (>= 0x3130 and <= 0x318F)
+            or (>= 0xA960 and <= 0xA97F) or (>= 0xD7B0 and <= 0xD7FF);
+
+    /// <summary>Chinese characters, kana and full-width forms: a line may break between any two of them.</summary>
+    static bool SetsWithoutSpaces(int codePoint) =>
+        !IsHangul(codePoint) && codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF)
             or (>= 0xFF00 and <= 0xFFEF) or (>= 0x20000 and <= 0x3FFFF);
 
     public static bool Allowed(int before, int after)
     {
-        if (IsSpace(after))
+        if (IsSpace(after) || IsAmong(NeverFirst, after))
             return false;
         if (IsSpace(before))
             return true;
-        if (IsAmong(NeverFirst, after) || IsAmong(NeverLast, before))
+        if (IsAmong(NeverLast, before))
             return false;
-        return IsWide(before) || IsWide(after) || (before == '-' && after <= char.MaxValue && char.IsLetter((char)after));
+        return SetsWithoutSpaces(before) || SetsWithoutSpaces(after)
+            || (before == '-' && after <= char.MaxValue && char.IsLetter((char)after));
     }
 
     static bool IsAmong(string characters, int codePoint) => codePoint <= char.MaxValue && characters.Contains((char)codePoint);

@@ -19,7 +19,7 @@ public static class Formatting
     public static string GetStringWithDecimalSeparator(long value) => Grouped(value);
 
     public static string GetStringWithDecimalSeparator(float value, int decimals) =>
-        value.ToString($"n{decimals}", CultureInfo.CurrentCulture);
+        value.ToString($"n{decimals}", Strings.CurrentCulture());
 
     public static string GetBytesMultiplier(long bytes) =>
         Size(bytes, Strings.Get(Str.SHORTCODE_MEGABYTES), Strings.Get(Str.SHORTCODE_KILOBYTES), Strings.Get(Str.SHORTCODE_BYTES));
@@ -75,7 +75,7 @@ public static class Formatting
     public static void SendEmail(string address, string subject, string body) =>
         Platform.OpenLink($"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
 
-    static string Grouped(long value) => value.ToString("n0", CultureInfo.CurrentCulture);
+    static string Grouped(long value) => value.ToString("n0", Strings.CurrentCulture());
 
     static string Unit(Str metric, Str imperial) => Strings.Get(IsUsingMetricSystem() ? metric : imperial);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Torvane.Economy;
 
@@ -22,6 +23,24 @@ public static class Strings
     static Strings() => ProcessState.OnReset(() => (s_language, s_strings, s_isInitialized) = (Language.NOT_SET, [], false));
 
     public static Language CurrentLanguage() => s_language;
+
+    /// <summary>How the loaded language writes numbers and dates; Chinese while none is loaded.</summary>
+    public static CultureInfo CurrentCulture() => CultureOf(s_language);
+
+    /// <summary>The culture whose numbers, dates and month names a language shows.</summary>
+    public static CultureInfo CultureOf(Language language) => CultureInfo.GetCultureInfo(language switch
+    {
+        Language.EN => "en-US",
+        Language.FR => "fr-FR",
+        Language.DE => "de-DE",
+        Language.IT => "it-IT",
+        Language.PT => "pt-BR",
+        Language.SP => "es-ES",
+        Language.JP => "ja-JP",
+        Language.KO => "ko-KR",
+        Language.RU => "ru-RU",
+        _ => "zh-CN",
+    });
 
     /// <summary>Start-up screens ask this first, because a lookup would read the settings too early.</summary>
     public static bool AreInitialized() => s_isInitialized;
@@ -66,6 +85,7 @@ public static class Strings
             return;
 
         s_language = language;
+        Label.HanForms = language switch { Language.JP => HanForms.Japanese, Language.KO => HanForms.Korean, _ => default };
         s_strings = new List<string>((int)Str.Length);
         for (var sheet = Sheets.Main; sheet < Sheets.Length; sheet++)
         {

@@ -67,24 +67,10 @@ public sealed class TournamentStages : WidgetBehaviour
 
     internal static string FormatDates(DateTime start, DateTime end, Language language)
     {
-        var culture = CultureInfo.GetCultureInfo(CultureOf(language));
+        var culture = Strings.CultureOf(language);
         return Strings.Get(Str.TOURNAMENT_DATES_FORMAT1)
             .Replace("%v2", culture.DateTimeFormat.GetAbbreviatedMonthName(start.Month).ToUpper(culture))
             .Replace("%v0", start.Day.ToString(CultureInfo.InvariantCulture))
             .Replace("%v1", end.Day.ToString(CultureInfo.InvariantCulture));
     }
-
-    static string CultureOf(Language language) => language switch
-    {
-        Language.EN => "en-US",
-        Language.FR => "fr-FR",
-        Language.DE => "de-DE",
-        Language.IT => "it-IT",
-        Language.PT => "pt-BR",
-        Language.SP => "es-ES",
-        Language.JP => "ja-JP",
-        Language.KO => "ko-KR",
-        Language.RU => "ru-RU",
-        _ => "zh-cn",
-    };
 }

@@ -1,0 +1,42 @@
+using Torvane.Journeys;
+
+namespace Torvane.Tests;
+
+public class TextAuditTests
+{
+    const string English = """
+        # The shop.
+        CLAIM = Claim
+        COPYRIGHT @987 = © Torvane
+        BONUS @+ = Bonus
+        TIMES = x%v
+        PERCENT = +%v0%
+        LANGUAGE_TITLE_FR = Français
+        EXPERT = Expert
+        """;
+
+    static readonly string[] s_glossary = ["| English | Translation | Note |\n|---|---|---|\n| expert | Expert | kept |\n"];
+
+    [Theory]
+    [InlineData("CLAIM = Réclamer\nBONUS = Bonus", "COPYRIGHT EXPERT LANGUAGE_TITLE_FR PERCENT TIMES", "BONUS")]
+    [InlineData("CLAIM = Claim\nTIMES = x%v\nPERCENT = +%v0%", "BONUS COPYRIGHT EXPERT LANGUAGE_TITLE_FR", "CLAIM")]
+    [InlineData("LANGUAGE_TITLE_FR = Français\nEXPERT = Expert", "BONUS CLAIM COPYRIGHT PERCENT TIMES", "")]
+    public void FindsTheMissingTextsAndTheEnglishCopiedButNotNamesOrKeptTerms(
+        string translated, string missing, string copied)
+    {
+        var english = TextAudit.Read([English]);
+        var translation = TextAudit.Read([translated]);
+        var kept = TextAudit.KeptTerms(s_glossary[0]);
+
+        Assert.Equal(missing, string.Join(" ", TextAudit.Missing(english, translation)));
+        Assert.Equal(copied, string.Join(" ", TextAudit.Copied(english, translation, kept)));
+    }
+
+    [Fact]
+    public void ReadsPinsRunsAndEmptyTexts()
+    {
+        var texts = TextAudit.Read(["A @12 = one\nB @+ = two\n# C = not a text\nD =\n"]);
+        Assert.Equal(["A", "B", "D"], texts.Keys);
+        Assert.Equal(["one", "two", ""], texts.Values);
+    }
+}

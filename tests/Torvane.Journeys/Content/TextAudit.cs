@@ -1,0 +1,63 @@
+using System.Text.RegularExpressions;
+
+namespace Torvane.Journeys;
+
+/// <summary>Compares a language's texts with the English ones: which are missing, and which are the English copied.</summary>
+public static partial class TextAudit
+{
+    /// <summary>The languages that the game speaks besides English, by the code of their files.</summary>
+    public static readonly string[] Translations = ["fr", "de", "it", "pt", "es", "ja", "ko", "ru", "zh"];
+
+    /// <summary>Names and unit symbols, the same in every language: a translation may keep them as they are.</summary>
+    static readonly string[] s_names =
+    [
+        "GAME_NAME", "LANGUAGE_TITLE_*", "WEAPON_TAG_*", "ABOUT_TEXT_04", "ABOUT_TEXT_06", "SHORTCODE_MEGABYTES",
+        "SHORTCODE_KILOBYTES",
+    ];
+
+    /// <summary>The texts of one language's files, by name, as written (escapes and all).</summary>
+    public static Dictionary<string, string> Read(IEnumerable<string> files)
+    {
+        Dictionary<string, string> texts = [];
+        foreach (Match line in files.SelectMany(file => TextLine().Matches(file)))
+            texts.TryAdd(line.Groups["name"].Value, line.Groups["text"].Value.Trim());
+        return texts;
+    }
+
+    public static IEnumerable<string> Missing(Dictionary<string, string> english, Dictionary<string, string> translation) =>
+        english.Keys.Where(name => !translation.ContainsKey(name)).Order(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The translations that are their English text, except names, texts without a word in them, and the terms that the
+    /// language's glossary keeps as they are.
+    /// </summary>
+    public static IEnumerable<string> Copied(
+        Dictionary<string, string> english, Dictionary<string, string> translation, IReadOnlySet<string> keptTerms) =>
+        from entry in translation
+        where english.TryGetValue(entry.Key, out string? original) && original == entry.Value
+        where !IsName(entry.Key) && HasWords(entry.Value) && !keptTerms.Contains(entry.Value.ToLowerInvariant())
+        orderby entry.Key
+        select entry.Key;
+
+    /// <summary>The terms of a glossary whose translation is the English term itself, in lower case.</summary>
+    public static HashSet<string> KeptTerms(string glossary) =>
+        [.. GlossaryRow().Matches(glossary)
+            .Select(row => (Term: row.Groups["term"].Value.Trim(), Translation: row.Groups["translation"].Value.Trim()))
+            .Where(row => string.Equals(row.Term, row.Translation, StringComparison.OrdinalIgnoreCase))
+            .Select(row => row.Term.ToLowerInvariant())];
+
+    public static bool IsName(string name) => s_names.Any(pattern =>
+        pattern.EndsWith('*') ? name.StartsWith(pattern[..^1], StringComparison.Ordinal) : name == pattern);
+
+    static bool HasWords(string text) => Noise().Replace(text, "").Count(char.IsLetter) > 1;
+
+    [GeneratedRegex(@"^(?<name>[A-Za-z_][A-Za-z0-9_]*)\s*(@(?:[0-9]{1,5}|\+)\s*)?=(?<text>.*?)\r?$", RegexOptions.Multiline)]
+    private static partial Regex TextLine();
+
+    [GeneratedRegex(@"^\|(?<term>[^|]+)\|(?<translation>[^|]+)\|", RegexOptions.Multiline)]
+    private static partial Regex GlossaryRow();
+
+    /// <summary>Placeholders, tags, named inserts and escapes, which no language translates.</summary>
+    [GeneratedRegex(@"%\{[A-Za-z_]+\}|%[a-z][0-9]*|\{[A-Za-z0-9_:]+\}|<[^>]*>|\\[ns\\]")]
+    private static partial Regex Noise();
+}
