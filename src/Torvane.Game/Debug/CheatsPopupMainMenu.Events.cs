@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.UI;
+using Torvane.UI.Tabs;
 
 namespace Torvane.Debugging;
 
@@ -46,6 +47,9 @@ public sealed partial class CheatsPopupMainMenu
     }
 
     public void ResetBattlePassUnlockPopup() => Then(() => Profile.SetBattlePassUnlockedPopupDisplayed(false), SaveProfile);
+
+    /// <summary>Lists the premium passes that the shop sells, one a line, and closes the cheats.</summary>
+    public void ShowBattlepassPremiumOffers() => OpenDebugMessage("Premium offers", BattlePass.GetPremiumOffersDebugStr());
 
     public void AddBattlePassXP(int xp)
     {
@@ -285,6 +289,9 @@ public sealed partial class CheatsPopupMainMenu
     }
 
     public void ResetScoreAttackUnlockPopup() => Then(() => Profile.SetTLEUnlockDisplayed(false), SaveProfile);
+
+    /// <summary>Lists the score attack's entries that the shop sells, one a line, and closes the cheats.</summary>
+    public void ShowScoreAttackOffers() => OpenDebugMessage("Score Attack offers", ScoreAttackInterface.GetOffersDebugStr());
 
     public void IncWatchAdScoreAttack()
     {

@@ -156,4 +156,18 @@ public sealed class CheatsPopupTests : PopupTest
         Assert.Equal(chosen, Profile.IsPlayerNameSet());
         Assert.Equal("Marketing Cheat: OFF", LineOf(cheats, "Marketing/MarketingToggle/Button/Text").Text);
     }
+
+    [Theory]
+    [InlineData("ShowBattlepassPremiumOffers", "Premium offers")]
+    [InlineData("ShowScoreAttackOffers", "Score Attack offers")]
+    public void AnOffersButtonListsItsOffersInAMessageInPlaceOfTheCheats(string button, string title)
+    {
+        var cheats = OpenCheats();
+        Press(cheats, button);
+        Host.Step();
+
+        Assert.False(cheats.Node.IsAlive());
+        var message = Layers.GetPopup(Layers.Popup.GenericMessage)!;
+        Assert.Contains(message.GetAllInChildren<Label>(), label => label.PlainText == title);
+    }
 }
