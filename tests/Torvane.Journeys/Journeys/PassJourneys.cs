@@ -241,7 +241,7 @@ static class PassJourneys
         await player.Tap("BuyButton", on: "PremiumPlus");
         await player.Sees(Str.PAYMENT_PAY);
         await player.Tap(Str.PAYMENT_PAY);
-        player.Crash();
+        await player.CrashOncePaid();
     }
 
     static async Task TheInterruptedPaymentArrivesOnce(Player player)

@@ -43,7 +43,7 @@ static class ShopStockJourneys
         await Shopping.TapTile(player, second.id);
         await player.Sees(Str.PAYMENT_PAY);
         await player.Tap(Str.PAYMENT_PAY);
-        player.Crash();
+        await player.CrashOncePaid();
     }
 
     static async Task BuyPack(Player player, string id)
