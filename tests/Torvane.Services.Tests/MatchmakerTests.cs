@@ -6,20 +6,24 @@ namespace Torvane.Services.Tests;
 
 public sealed class MatchmakerTests
 {
-    /// <summary>Answers every probe as a free duel server does.</summary>
+    /// <summary>Answers every probe as a free duel server does, once it is free.</summary>
     sealed class FreeServer : IDisposable
     {
         readonly TcpListener m_listener;
 
-        public FreeServer(int port)
+        /// <param name="busyFor">How long it hangs up on everybody first, as a server does whose places are held.</param>
+        public FreeServer(int port, TimeSpan busyFor = default)
         {
             m_listener = new TcpListener(IPAddress.Loopback, port);
             m_listener.Start();
+            var free = DateTime.UtcNow + busyFor;
             _ = Task.Run(async () =>
             {
                 while (true)
                 {
                     using var probe = await m_listener.AcceptSocketAsync();
+                    if (DateTime.UtcNow < free)
+                        continue;
                     await probe.ReceiveAsync(new byte[6]);
                     await probe.SendAsync(new byte[] { 0, 0, 0, 1, 3, 0 });
                 }
@@ -41,6 +45,7 @@ public sealed class MatchmakerTests
             DuelServers = [new("127.0.0.1", listed.Port)],
             StartDuelServer = port => started = new FreeServer(port),
             MaxStartedServers = 1,
+            WaitForAFreeServer = TimeSpan.Zero,
         });
         using var otherArena = Ask(matchmaker, Request(arena: 2, matchType: 0));
         using var otherType = Ask(matchmaker, Request(arena: 1, matchType: 1));
@@ -49,6 +54,15 @@ public sealed class MatchmakerTests
         Assert.Equal(Pair(matchmaker), $"\u0002{{\"Host\":\"127.0.0.1\",\"Port\":{started?.Port}}}");
         Assert.Equal("\u0003No duel server is free.", Pair(matchmaker));
         Assert.Equal(0, otherArena.Available + otherType.Available);
+    }
+
+    [Fact]
+    public void AServerWhosePlacesAreHeldForAMomentIsNotTakenForBusy()
+    {
+        using var held = new FreeServer(0, busyFor: TimeSpan.FromSeconds(3));
+        using var matchmaker = new Matchmaker(new MatchmakerOptions { DuelServers = [new("127.0.0.1", held.Port)] });
+
+        Assert.Equal($"\u0002{{\"Host\":\"127.0.0.1\",\"Port\":{held.Port}}}", Pair(matchmaker));
     }
 
     [Fact]

@@ -20,6 +20,7 @@ sealed class DuelServers(MatchmakerOptions options) : IDisposable
     static readonly TimeSpan s_reservation = TimeSpan.FromSeconds(10);
     static readonly TimeSpan s_probeTimeout = TimeSpan.FromSeconds(2);
     static readonly TimeSpan s_startTimeout = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan s_retry = TimeSpan.FromMilliseconds(250);
 
     readonly List<Server> m_servers = [.. options.DuelServers.Select(server => new Server(server.Host, server.Port))];
     readonly SemaphoreSlim m_turn = new(1);
@@ -31,6 +32,11 @@ sealed class DuelServers(MatchmakerOptions options) : IDisposable
         try
         {
             var server = await FindFree(cancel) ?? await StartAnother(cancel);
+            for (long start = Stopwatch.GetTimestamp();
+                server == null && Stopwatch.GetElapsedTime(start) < options.WaitForAFreeServer; server = await FindFree(cancel))
+            {
+                await Task.Delay(s_retry, cancel);
+            }
             server?.NamedAt = Stopwatch.GetTimestamp();
             return server;
         }

@@ -17,4 +17,10 @@ public sealed record MatchmakerOptions
     public Func<int, IDisposable>? StartDuelServer { get; init; }
 
     public int MaxStartedServers { get; init; } = 8;
+
+    /// <summary>
+    /// How long a pair waits for a server to become free before it is told that none is. A duel server hangs up on a link that
+    /// has not described itself within a few seconds, so one that such links hold looks busy only for that long.
+    /// </summary>
+    public TimeSpan WaitForAFreeServer { get; init; } = TimeSpan.FromSeconds(8);
 }

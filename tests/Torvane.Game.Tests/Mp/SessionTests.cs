@@ -100,7 +100,7 @@ public sealed class SessionTests : NetworkTest
         Assert.True(PlayerProfile.Instance.DeSerialize(LateGameProfile, fromOnline: true));
         List<Message> inbox = [];
         var server = new ServerInterface((_, _) => { }, (_, _) => { }, (_, payload) => inbox.Add(MessageManager.Decode(payload)!),
-            anonID => inbox[0] is API_PlayerDescription first && first.anonID == anonID ? 1 : 0);
+            token => token == "0123" ? 1 : 0);
         server.StartDiscovering();
         Config.LOCAL_PORT = server.Port;
         Pumps.Add(server.Update);
@@ -113,7 +113,7 @@ public sealed class SessionTests : NetworkTest
         Assert.Equal(("Ann", MatchType.Tournament), (description.name, description.matchType));
         Assert.True(DuelStart.TryLoadProfile(OpponentProfile.Instance, description.lzmaPlayerProfile));
 
-        server.SendMessage(new API_ClientAccepted { id = 1, udpPort = (ushort)server.UdpPort }, 1);
+        server.SendMessage(new API_ClientAccepted { id = 1, udpPort = (ushort)server.UdpPort, udpToken = "0123" }, 1);
         Until(() => client.IsConnectedOnUDP);
         client.SendMessage(new OnWeaponAngle());
         Until(() => inbox.OfType<OnWeaponAngle>().Any());
@@ -124,6 +124,65 @@ public sealed class SessionTests : NetworkTest
         server.Shutdown();
         Until(() => client.GetState() == ClientManager.State.Disconnected);
         Assert.Equal(2, client.FirstDisconnect?.clientId);
+    }
+
+    [Fact]
+    public void ASideChannelBelongsToItsOwnLinkAndCarriesOnlyWhatMayBeLost()
+    {
+        StartServer();
+        var (ann, bo) = (Admit("Ann", arena: 0), Admit("Bo", arena: 0));
+        Until(() => bo.Got<API_PlayerDescription>() != null);
+        var accepted = ann.Got<API_ClientAccepted>()!;
+
+        // Bo tries all that it has been told of Ann, and what it knows of Ann's id besides.
+        string[] guesses = [bo.Got<API_PlayerDescription>()!.anonID, "Ann", "", bo.Got<API_ClientAccepted>()!.udpToken];
+        var forgers = guesses.Select(guess => AttachUdp(accepted.udpPort, guess)).ToList();
+        var own = AttachUdp(accepted.udpPort, accepted.udpToken);
+        forgers.ForEach(forger => SendUdp(forger, new OnWeaponAngle { serverFrameTime = 666 }));
+        SendUdp(own, new OnWeaponAngle { serverFrameTime = 1 });
+        Until(() => Angles().Contains(1));
+
+        // A token attaches once.
+        SendUdp(AttachUdp(accepted.udpPort, accepted.udpToken), new OnWeaponAngle { serverFrameTime = 667 });
+
+        SendUdp(own, new AddScore { score = 1000 });
+        SendUdp(own, new API_Disconnect { clientId = 2 });
+        SendUdp(own, new OnWeaponAngle { serverFrameTime = 2 });
+        Until(() => Angles().Contains(2));
+        Host.Step(1);
+
+        Assert.Equal([1, 2], Angles());
+        Assert.DoesNotContain(m_heard, heard => heard.Message is AddScore or API_Disconnect);
+        Assert.Null(ann.Lost);
+
+        List<int> Angles() =>
+            [.. m_heard.Where(heard => heard.Sender == 1).Select(heard => heard.Message).OfType<OnWeaponAngle>()
+                .Select(angle => angle.serverFrameTime)];
+    }
+
+    [Fact]
+    public void LinksThatNeverDescribeThemselvesGiveUpTheirPlaces()
+    {
+        StartServer();
+        Socket[] silent = [Dial(Server.Port), Dial(Server.Port)];
+        var since = System.Diagnostics.Stopwatch.StartNew();
+        var lastPing = TimeSpan.Zero;
+        Until(() =>
+        {
+            // They ping, as a game does, and read the pongs.
+            if (since.Elapsed - lastPing > TimeSpan.FromMilliseconds(500))
+            {
+                lastPing = since.Elapsed;
+                foreach (var link in silent)
+                    link.Send(Frame(2, [0]), SocketFlags.None, out _);
+            }
+            foreach (var link in silent.Where(link => link.Available > 0))
+                link.Receive(new byte[64]);
+            return silent.All(link => link.Poll(0, SelectMode.SelectRead) && link.Available == 0);
+        });
+
+        Assert.InRange(since.Elapsed.TotalSeconds, ServerManager.DESCRIBE_SECONDS, ServerManager.DESCRIBE_SECONDS + 3);
+        Assert.Equal(1, Admit("Ann", arena: 0).Got<API_ClientAccepted>()?.id);
     }
 
     [Fact]
@@ -181,7 +240,10 @@ public sealed class SessionTests : NetworkTest
         for (int i = 0; i < 300; i++)
             DuelStart.TryLoadProfile(OpponentProfile.Instance, Mangle(random, LZMAtools.Compress("{\"version\":1}")));
 
-        Assert.All(TakeErrors(), error => Assert.StartsWith("Multiplayer message", error));
+        // Each link that sent rubbish is logged once, whatever the amount.
+        var errors = TakeErrors();
+        Assert.All(errors, error => Assert.StartsWith("Multiplayer message", error));
+        Assert.InRange(errors.Count, 1, 50);
         Assert.NotEmpty(m_heard);
         Assert.Equal(2, Admit("Bo", arena: 0).Got<API_ClientAccepted>()?.id);
     }
@@ -202,7 +264,7 @@ public sealed class SessionTests : NetworkTest
         using var stream = listener.Accept();
         Until(() => stream.Available > 0);
         ushort udpPort = (ushort)((System.Net.IPEndPoint)datagrams.LocalEndPoint!).Port;
-        stream.Send(Frame(1, [3, 1, 0, 0, (byte)udpPort, (byte)(udpPort >> 8)]));
+        stream.Send(Frame(1, [3, 1, 0, 0, (byte)udpPort, (byte)(udpPort >> 8), 0, 0]));
         Until(() => datagrams.Available > 0);
         System.Net.EndPoint from = new System.Net.IPEndPoint(System.Net.IPAddress.Any, 0);
         datagrams.ReceiveFrom(new byte[1500], ref from);
@@ -224,13 +286,28 @@ public sealed class SessionTests : NetworkTest
         Until(() => m_heard.Exists(heard => heard.Message is Emoji { uniqueId: "hi" }));
 
         Assert.Equal(ClientManager.State.Running, client.GetState());
-        Assert.All(TakeErrors(), error => Assert.StartsWith("Multiplayer message", error));
+        Assert.StartsWith("Multiplayer message", Assert.Single(TakeErrors()));
 
         // A length that no frame can have ends the link, and the client says so once.
         stream.Send([0x7F, 0xFF, 0xFF, 0xFF, 1]);
         Until(() => client.GetState() == ClientManager.State.Disconnected);
         Host.Step(5);
         Assert.Single(m_heard, heard => heard is (1, API_Disconnect));
+    }
+
+    Socket AttachUdp(int port, string connectInfo)
+    {
+        var socket = Dial(port, SocketType.Dgram);
+        byte[] info = System.Text.Encoding.UTF8.GetBytes(connectInfo);
+        socket.Send([1, (byte)info.Length, (byte)(info.Length >> 8), .. info]);
+        Assert.Equal(2, Read(socket)[0]);
+        return socket;
+    }
+
+    static void SendUdp(Socket socket, Message message)
+    {
+        Assert.True(new PayloadWriter(1500).TryWrite(message, out var payload));
+        socket.Send([7, .. payload]);
     }
 
     static byte[] Mangle(Random random, byte[] sample)

@@ -26,7 +26,7 @@ public sealed class WireTests : GameTest
             deviceModel = "d", operatingSystem = "e", kvid = "f", matchType = MatchType.Tournament, lzmaPlayerProfile = [9, 8],
             clientID = "g", datacenter = "h",
         }, "02 F6 0200C3A9 02010000 03 0000 010061 010062 010063 010064 010065 010066 01 02000908 010067 010068"),
-        (new API_ClientAccepted { id = 2, serverName = "s" }, "03 02 010073 8E69"),
+        (new API_ClientAccepted { id = 2, serverName = "s", udpToken = "t" }, "03 02 010073 8E69 010074"),
         (new API_Disconnect { clientId = 1, reason = "no" }, "04 01 02006E6F"),
         (new StartArena
         {
@@ -87,8 +87,12 @@ public sealed class WireTests : GameTest
         int[] vectored = [.. Vectors.Select(vector => (int)Bytes(vector.Hex)[0]).Distinct().Order()];
         Assert.Equal([2, 3, 4, .. Enumerable.Range(6, 18)], vectored);
 
+        using var messages = new MessageManager();
         foreach (byte id in classless)
+        {
             Assert.Null(MessageManager.Decode([id, 0, 0, 0, 0]));
+            messages.OnPayloadReceived(senderId: id, [id, 0, 0, 0, 0]);
+        }
         Assert.Equal(
             ["UNDEFINED", "API_NewClient", "OnEquipBooster", "24", "255"],
             TakeErrors().Select(error => error.Split(' ')[2]));
@@ -101,7 +105,18 @@ public sealed class WireTests : GameTest
         byte[][] payloads = [.. cut, [0], [1, 2, 0, 0], [5], [24], Bytes("17 00000000 04000000 FFFFFF7F")];
 
         Assert.All(payloads, payload => Assert.Null(MessageManager.Decode(payload)));
-        Assert.Equal(payloads.Length, TakeErrors().Count);
+
+        // Each peer's first fault is logged, and only counted after that.
+        using var messages = new MessageManager();
+        foreach (var (payload, index) in payloads.Select((payload, index) => (payload, index)))
+        {
+            messages.OnPayloadReceived(senderId: 1, payload);
+            messages.OnPayloadReceived(senderId: 2 + index, payload);
+        }
+        Assert.Equal(1 + payloads.Length, TakeErrors().Count);
+        messages.ForgetPeer(1);
+        messages.OnPayloadReceived(senderId: 1, [0]);
+        Assert.Single(TakeErrors());
     }
 
     [Fact]

@@ -36,9 +36,10 @@ public sealed class ClientInterface(
     }
 
     /// <summary>
-    /// The server knows the client by the anonymous id of its description. Until this succeeds, all goes over TCP.
+    /// The server knows the side channel by the token that it gave this client on its TCP link. Until this succeeds, all goes
+    /// over TCP.
     /// </summary>
-    public bool StartConnectingUDP(int port, string anonID) => m_commsClient.Connect(m_hostAddress, port, anonID, connection =>
+    public bool StartConnectingUDP(int port, string token) => m_commsClient.Connect(m_hostAddress, port, token, connection =>
     {
         GameDebug.MpLog($"On UDP connect response: {connection != null}");
         m_connectionUDP = connection;
@@ -53,7 +54,11 @@ public sealed class ClientInterface(
     {
         m_tcpClient.ForceCheckConnection();
         m_commsClient.Update();
-        m_connectionUDP?.Deliver(onPayload);
+        m_connectionUDP?.Deliver(payload =>
+        {
+            if (Message.IsLossTolerant((Message.MessageType)payload[0]))
+                onPayload(payload);
+        });
         if (m_commsClient.TakeEventLog() is { Length: > 0 } events)
             SendMessage(new Message.UdpLogs { logs = events });
     }

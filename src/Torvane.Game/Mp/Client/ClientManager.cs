@@ -29,7 +29,7 @@ public sealed class ClientManager : DuelSession<ClientManager>
     readonly MatchType m_matchType;
     readonly ClientInterface m_clientInterface;
 
-    /// <summary>New for each connection, since the server tells its UDP peers apart by it.</summary>
+    /// <summary>New for each connection. Only the server sees it.</summary>
     readonly string m_anonID = $"anonymous:{Guid.NewGuid():N}";
     State m_state;
 
@@ -111,7 +111,7 @@ public sealed class ClientManager : DuelSession<ClientManager>
             return;
 
         (m_id, m_serverName, m_state) = (accepted.id, accepted.serverName, State.Running);
-        m_clientInterface.StartConnectingUDP(accepted.udpPort, m_anonID);
+        m_clientInterface.StartConnectingUDP(accepted.udpPort, accepted.udpToken);
         GameDebug.MpLog(
             $"Client accepted on server {m_serverName} with id {m_id} - started UDP connect to port {accepted.udpPort}");
     }

@@ -18,7 +18,9 @@ public abstract partial class Message
         }
     }
 
-    /// <summary>Who a client is and what it wants to play. The server passes it on to the other client.</summary>
+    /// <summary>
+    /// Who a client is and what it wants to play. The server passes it on to the other client, less what is the client's own.
+    /// </summary>
     public sealed class API_PlayerDescription() : Message(MessageType.API_PlayerDescription)
     {
         public int arenaId;
@@ -36,6 +38,14 @@ public abstract partial class Message
         public byte[] lzmaPlayerProfile = [];
         public string clientID = "velmora:1:1:1.3.0b:ios:appstore";
         public string datacenter = "beta0009";
+
+        /// <summary>What the other player may know: everything but the ids that belong to this client alone.</summary>
+        public API_PlayerDescription ForPeer()
+        {
+            var copy = (API_PlayerDescription)MemberwiseClone();
+            (copy.anonID, copy.kvid) = (new API_PlayerDescription().anonID, new API_PlayerDescription().kvid);
+            return copy;
+        }
 
         protected override void List(MessageFields fields)
         {
@@ -59,18 +69,24 @@ public abstract partial class Message
         }
     }
 
-    /// <summary>The server's answer to a description.</summary>
+    /// <summary>
+    /// The server's answer to a description. The token goes to this client alone, over its own TCP link: presenting it is
+    /// the only way to attach a side channel to that link.
+    /// </summary>
     public sealed class API_ClientAccepted() : Message(MessageType.API_ClientAccepted)
     {
         public int id;
         public string serverName = "unknown";
         public ushort udpPort = 27022;
+        public string udpToken = "";
 
         protected override void List(MessageFields fields)
         {
             fields.LowByte(ref id);
             fields.Field(ref serverName);
             fields.Field(ref udpPort);
+            if (!fields.IsPrinting)
+                fields.Field(ref udpToken);
         }
     }
 

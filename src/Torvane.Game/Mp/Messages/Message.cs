@@ -61,7 +61,10 @@ public abstract partial class Message(Message.MessageType messageType)
     };
 
     /// <summary>The next one of its kind replaces it, so it may travel over UDP.</summary>
-    public bool MayBeLost => this is OnWeaponAngle or DynamicTargetSync;
+    public bool MayBeLost => IsLossTolerant(messageType);
+
+    /// <summary>The only types that a side channel carries. Nothing else that arrives on one is read.</summary>
+    public static bool IsLossTolerant(MessageType type) => type is MessageType.OnWeaponAngle or MessageType.DynamicTargetSync;
 
     public MessageType GetMessageType() => messageType;
 

@@ -14,6 +14,9 @@ public sealed class MessageManager : IDisposable
 
     readonly ConcurrentQueue<(int ClientId, Message Message)> m_receivedMessages = [];
 
+    /// <summary>By sender: how many of its payloads could not be decoded or handled. Only the main thread uses it.</summary>
+    readonly Dictionary<int, int> m_faultsBySender = [];
+
     static MessageManager() => ProcessState.OnReset(() =>
     {
         MessageReceivedEvents = MessageReceivedEventsThreadSafe = null;
@@ -32,8 +35,11 @@ public sealed class MessageManager : IDisposable
     /// <summary>Decodes a type byte and its body. An unknown type, or a body that ends early, is dropped.</summary>
     public void OnPayloadReceived(int senderId, byte[] payload)
     {
-        if (Decode(payload) is not { } message)
+        if (Decode(payload, out string? fault) is not { } message)
+        {
+            OnFault(senderId, fault!);
             return;
+        }
         OnMessageReceived(senderId, message);
         Interlocked.Add(ref s_totalReceivedBytes, payload.Length);
         if (message is not (Message.Ping or { MayBeLost: true }))
@@ -64,21 +70,37 @@ public sealed class MessageManager : IDisposable
                 }
                 catch (Exception exception)
                 {
-                    GameDebug.LogException(exception);
+                    OnFault(packet.ClientId, $"Multiplayer message {packet.Message.GetMessageType()} failed: {exception}");
                 }
             }
         }
         s_totalsAtLastDrain = (s_totalReceivedBytes, s_totalSentBytes);
     }
 
-    public void Dispose() => ResetTotals();
+    /// <summary>Tells how many faults a peer made, once its link has ended, and forgets them: its id may be given again.</summary>
+    public void ForgetPeer(int senderId)
+    {
+        if (m_faultsBySender.Remove(senderId, out int count) && count > 1)
+            Log.Info($"Peer {senderId} sent {count} messages that could not be used.");
+    }
 
-    internal static Message? Decode(byte[] payload)
+    public void Dispose()
+    {
+        foreach (int senderId in m_faultsBySender.Keys.ToList())
+            ForgetPeer(senderId);
+        ResetTotals();
+    }
+
+    /// <summary>The message, or none when the type is unknown or the body ends early.</summary>
+    internal static Message? Decode(byte[] payload) => Decode(payload, out _);
+
+    static Message? Decode(byte[] payload, out string? fault)
     {
         var type = (Message.MessageType)payload.FirstOrDefault();
+        fault = null;
         if (Message.Create(type) is not { } message)
         {
-            GameDebug.MpLogError($"Multiplayer message {type} is not implemented! size {payload.Length}");
+            fault = $"Multiplayer message {type} is not implemented! size {payload.Length}";
             return null;
         }
         try
@@ -88,9 +110,18 @@ public sealed class MessageManager : IDisposable
         }
         catch (ArgumentOutOfRangeException)
         {
-            GameDebug.MpLogError($"Multiplayer message {type} ends early! size {payload.Length}");
+            fault = $"Multiplayer message {type} ends early! size {payload.Length}";
             return null;
         }
+    }
+
+    /// <summary>The first fault of a peer is logged; the rest are counted, so that no peer can flood the log.</summary>
+    void OnFault(int senderId, string fault)
+    {
+        int count = m_faultsBySender.GetValueOrDefault(senderId) + 1;
+        m_faultsBySender[senderId] = count;
+        if (count == 1)
+            GameDebug.MpLogError($"{fault} (from peer {senderId}; its further faults are only counted)");
     }
 
     static void ResetTotals() => (s_totalReceivedBytes, s_totalSentBytes, s_totalsAtLastDrain) = (0, 0, default);

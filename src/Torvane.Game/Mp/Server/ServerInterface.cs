@@ -3,10 +3,12 @@ using Torvane.MP.CommsUDP;
 namespace Torvane.MP;
 
 /// <summary>
-/// The duel server's two ports: TCP for everything, and UDP for what may be lost, once a client has attached to it.
+/// The duel server's two ports: TCP for everything, and UDP for what may be lost, once a client has attached to it. A side
+/// channel is attached by the token that its client was given on its TCP link (<paramref name="clientOfToken"/> gives the
+/// client's id, or 0), and it carries only what may be lost: anything else that arrives on it is dropped.
 /// </summary>
 public sealed class ServerInterface(Action<int, string> onNewClient, Action<int, string> onClientDisconnected,
-    Action<int, byte[]> onPayload, Func<string, int> clientOfAnonID)
+    Action<int, byte[]> onPayload, Func<string, int> clientOfToken)
 {
     public const string SERVER_NAME = "LocalTCP server";
 
@@ -66,16 +68,20 @@ public sealed class ServerInterface(Action<int, string> onNewClient, Action<int,
         m_commsServer.Shutdown();
     }
 
-    void OnNewUDPConnection(Connection connection, string anonID)
+    void OnNewUDPConnection(Connection connection, string token)
     {
-        int clientId = clientOfAnonID(anonID);
+        int clientId = clientOfToken(token);
         if (clientId == 0 || m_sideChannels[clientId - 1] != null)
         {
             GameDebug.LogWarning("On new connection not found existing player");
             m_commsServer.CloseConnection(connection);
             return;
         }
-        m_sideChannels[clientId - 1] = new SideChannel(connection, payload => onPayload(clientId, payload));
+        m_sideChannels[clientId - 1] = new SideChannel(connection, payload =>
+        {
+            if (Message.IsLossTolerant((Message.MessageType)payload[0]))
+                onPayload(clientId, payload);
+        });
         connection.SetDisconnectCallback(_ => m_sideChannels[clientId - 1] = null);
     }
 }

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Torvane.Economy;
 using Torvane.UI;
 
@@ -9,6 +11,12 @@ namespace Torvane.MP;
 /// </summary>
 public sealed class ServerManager : DuelSession<ServerManager>
 {
+    /// <summary>
+    /// How long a link may hold a place before it describes itself. A game does so at once; a link that only pings would keep
+    /// a free server from everybody.
+    /// </summary>
+    public const int DESCRIBE_SECONDS = 5;
+
     public enum State
     {
         WaitingForStartDiscovering,
@@ -22,13 +30,19 @@ public sealed class ServerManager : DuelSession<ServerManager>
 
     /// <summary>By client id, less one.</summary>
     readonly Message.API_PlayerDescription?[] m_playerDescriptions = new Message.API_PlayerDescription?[Config.MAX_CLIENTS];
+
+    /// <summary>By client id, less one: what attaches a side channel to that client's link, until it has been used once.</summary>
+    readonly string?[] m_udpTokens = new string?[Config.MAX_CLIENTS];
+
+    /// <summary>By client id, less one: since when a link has held a place without saying who it is.</summary>
+    readonly Liveness?[] m_undescribed = new Liveness?[Config.MAX_CLIENTS];
+
     readonly ServerInterface m_serverInterface;
     State m_state;
 
     ServerManager()
     {
-        m_serverInterface = new ServerInterface(OnNewClient, OnClientDisconnected, OnPayload,
-            anonID => Array.FindIndex(m_playerDescriptions, description => description?.anonID == anonID) + 1);
+        m_serverInterface = new ServerInterface(OnNewClient, OnClientDisconnected, OnPayload, TakeUdpToken);
         MessageManager.MessageReceivedEvents += OnMessageReceived;
     }
 
@@ -76,6 +90,7 @@ public sealed class ServerManager : DuelSession<ServerManager>
     protected override void Pump()
     {
         m_serverInterface.Update();
+        DropTheUndescribed();
         switch (m_state)
         {
             case State.TryStartDiscovering:
@@ -118,14 +133,27 @@ public sealed class ServerManager : DuelSession<ServerManager>
         Stage.Quit();
     }
 
-    void OnNewClient(int clientId, string endPoint) =>
+    void OnNewClient(int clientId, string endPoint)
+    {
+        m_undescribed[clientId - 1] = new Liveness();
         Messages.OnMessageReceived(0, new Message.API_NewClient { clientId = clientId, endPoint = endPoint });
+    }
+
+    void DropTheUndescribed()
+    {
+        for (int id = 1; id <= Config.MAX_CLIENTS; id++)
+        {
+            if (m_undescribed[id - 1]?.IsSilentFor(DESCRIBE_SECONDS) == true)
+                Disconnect("No description", id);
+        }
+    }
 
     void OnClientDisconnected(int clientId, string reason)
     {
         Log.Info($"ClientDisconnectedAction({m_state}): {reason}");
-        m_playerDescriptions[clientId - 1] = null;
+        (m_playerDescriptions[clientId - 1], m_udpTokens[clientId - 1], m_undescribed[clientId - 1]) = (null, null, null);
         m_serverInterface.DetachUDP(clientId);
+        Messages.ForgetPeer(clientId);
         var disconnect = new Message.API_Disconnect { clientId = clientId, reason = reason };
         Messages.OnMessageReceived(0, disconnect);
 
@@ -158,18 +186,31 @@ public sealed class ServerManager : DuelSession<ServerManager>
             return;
         }
 
-        m_playerDescriptions[clientId - 1] = description;
+        (m_playerDescriptions[clientId - 1], m_undescribed[clientId - 1]) = (description, null);
         if (other != null)
         {
-            SendMessage(other, clientId);
-            SendMessage(description, otherId);
+            SendMessage(other.ForPeer(), clientId);
+            SendMessage(description.ForPeer(), otherId);
         }
         SendMessage(new Message.API_ClientAccepted
         {
             id = clientId,
             serverName = ServerInterface.SERVER_NAME,
             udpPort = (ushort)m_serverInterface.UdpPort,
+            udpToken = m_udpTokens[clientId - 1] = RandomNumberGenerator.GetHexString(32),
         }, clientId);
+    }
+
+    /// <returns>The client whose token it is, or 0.</returns>
+    int TakeUdpToken(string presented)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(presented);
+        int index = Array.FindIndex(m_udpTokens,
+            token => token != null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(token), bytes));
+        if (index < 0)
+            return 0;
+        m_udpTokens[index] = null;
+        return index + 1;
     }
 
     static string? Objection(Message.API_PlayerDescription description, Message.API_PlayerDescription? other)

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
@@ -112,10 +111,13 @@ public sealed class Relay : IDisposable
         var output = new List<byte>();
         while (frames.TryTake(out byte type, out var payload))
         {
-            if (type == AppData && payload is [(byte)Message.MessageType.API_ClientAccepted, ..])
+            if (type == AppData && payload is [(byte)Message.MessageType.API_ClientAccepted, ..]
+                && Message.Create(Message.MessageType.API_ClientAccepted) is Message.API_ClientAccepted accepted)
             {
-                Volatile.Write(ref m_serverUdpPort, BinaryPrimitives.ReadUInt16LittleEndian(payload.AsSpan(^2)));
-                BinaryPrimitives.WriteUInt16LittleEndian(payload.AsSpan(^2), (ushort)((IPEndPoint)m_front.Client.LocalEndPoint!).Port);
+                accepted.Deserialize(new CStream(payload, 1));
+                Volatile.Write(ref m_serverUdpPort, accepted.udpPort);
+                accepted.udpPort = (ushort)((IPEndPoint)m_front.Client.LocalEndPoint!).Port;
+                payload = new PayloadWriter(payload.Length).TryWrite(accepted, out var rewritten) ? rewritten.ToArray() : payload;
             }
             var frame = new byte[payload.Length + FrameReader.HEADER_SIZE];
             output.AddRange(FrameReader.Write(frame, type, payload));
