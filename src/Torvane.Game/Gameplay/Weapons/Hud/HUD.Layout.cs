@@ -114,7 +114,7 @@ public sealed partial class HUD
     Widget Messages() => new Widget("Messages").Fill().As(out m_messagesContainer).Containing(
     [
         .. Enumerable.Range(0, FloatingNumbers).Select(_ => FloatingNumber()),
-        Part("UI/IGMenu/FloatingNumber", out m_missAnimation).At(Anchor.Center, 0, 160),
+        Part("UI/IGMenu/FloatingNumber", out m_missAnimation).At(Anchor.Center, 0, MissTextY),
         Part("UI/IGMenu/HitScore", out m_hitScore).Hidden(),
         Spot(0, -520).As(out m_congratsCanvas).Hidden().Containing(
             Kit.Label(out m_congratsText, TextStyle.Hero.Sized(120)).Sized(900, 170).At(Anchor.Center)),

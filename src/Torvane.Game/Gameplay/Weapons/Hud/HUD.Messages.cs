@@ -28,6 +28,12 @@ public sealed partial class HUD
     /// <summary>The gap between two stacked damage numbers, beyond their room.</summary>
     const float DamageNumberGap = 6;
 
+    /// <summary>
+    /// Where the miss text sets off, below the aim point: it hops up by its clip's height and must stay clear of what the
+    /// player aimed at, just above that point.
+    /// </summary>
+    const float MissTextY = -250;
+
     [Wired] Widget m_messagesContainer;
     [Wired] HitScore m_hitScore;
     [Wired] Widget m_congratsCanvas;
@@ -110,20 +116,37 @@ public sealed partial class HUD
         if (m_semiAutoDamageAnimations.Find(number => !number.IsInUse()) is not { } free)
             return;
 
+        free.SetText(text);
+        var reach = Reach(free.TextWidth * scale * SemiAutoDamage2D.Swell / 2, rightDir);
         float ceiling = Screen.Height / 2 - DamageNumberHeadroom;
-        var start = position with { Y = MathF.Min(position.Y + DamageNumberLift, ceiling) };
+        var start = new Vector3(Kept(position.X), MathF.Min(position.Y + DamageNumberLift, ceiling), position.Z);
         float bottom = start.Y;
         for (int tries = 1; tries < m_semiAutoDamageAnimations.Count && InTheWay(start.XY, scale) is { } other; tries++)
         {
             var room = RoomBetween(scale, other) + new Vector2(DamageNumberGap);
             start.Y = other.Position.Y + room.Y;
 
-            // A full stack is not let climb into the top of the screen: the next one begins beside it, on the side it drifts to.
+            // A full stack is not let climb into the top of the screen: the next one begins beside it, on the side it drifts to,
+            // but never so far that it would leave the screen.
             if (start.Y > ceiling)
-                (start.X, start.Y) = (other.Position.X + (rightDir ? room.X : -room.X), bottom);
+                (start.X, start.Y) = (Kept(other.Position.X + (rightDir ? room.X : -room.X)), bottom);
         }
 
         free.PlayDamageAnimation(text, start, scale, rightDir);
+
+        // The nearest starting point from which the number stays on screen.
+        float Kept(float x) => reach.Least <= reach.Most ? Math.Clamp(x, reach.Least, reach.Most) : 0;
+    }
+
+    /// <summary>
+    /// The starting points, from the middle of the screen, from which a number of this half width keeps inside the side margins
+    /// as it drifts and swells.
+    /// </summary>
+    static (float Least, float Most) Reach(float halfWidth, bool rightDir)
+    {
+        float edge = Screen.Width / 2 - Kit.Margin;
+        return (-edge + halfWidth + (rightDir ? 0 : SemiAutoDamage2D.Drift),
+            edge - halfWidth - (rightDir ? SemiAutoDamage2D.Drift : 0));
     }
 
     /// <summary>A number, or the miss text, still in the air within the room of a number setting off at the start.</summary>

@@ -8,10 +8,19 @@ public sealed class SemiAutoDamage2D : WidgetBehaviour
 {
     const float SECONDS = 0.8f;
 
+    /// <summary>How far a damage number drifts sideways as it hops, in its parent's units.</summary>
+    public const float Drift = 150;
+
+    /// <summary>How much the text swells at the top of its pop.</summary>
+    public const float Swell = 1.25f;
+
     [Wired] Label m_text;
     [Wired] Animator m_animator;
 
     public void SetText(string text) => m_text.Text = text;
+
+    /// <summary>The width of its text at scale 1, before it swells.</summary>
+    public float TextWidth => m_text.MeasureWidth();
 
     public void PlayMissAnimation()
     {
@@ -49,7 +58,7 @@ public sealed class SemiAutoDamage2D : WidgetBehaviour
         return new MotionClip(name, SECONDS)
             .Pose(time => text.AnchoredPosition =
                 new Vector2(drift * time / SECONDS, height * MathF.Sin(2.2f * time / SECONDS)) / Node.LocalScale.X)
-            .Scale(text, (0, 0.4f), (0.1f, 1.25f, Ease.OutQuad), (0.25f, 1f))
+            .Scale(text, (0, 0.4f), (0.1f, Swell, Ease.OutQuad), (0.25f, 1f))
             .Drive(opacity => text.Opacity = opacity, (SECONDS - 0.3f, 1f), (SECONDS, 0f))
             .At(SECONDS, () => text.Active = false);
     }
@@ -61,8 +70,8 @@ public sealed class SemiAutoDamage2D : WidgetBehaviour
             .Containing(Kit.Label(out m_text, TextStyle.Hero.Sized(84)).Over(Anchor.Center).Hidden());
         m_animator.State("Idle");
         m_animator.State(Hop("miss_anim", drift: 0, height: 110));
-        m_animator.State(Hop("damage_anim", drift: -150, height: 110));
-        m_animator.State(Hop("damage_anim_right", drift: 150, height: 110));
+        m_animator.State(Hop("damage_anim", drift: -Drift, height: 110));
+        m_animator.State(Hop("damage_anim_right", drift: Drift, height: 110));
         return root;
     }
 }
