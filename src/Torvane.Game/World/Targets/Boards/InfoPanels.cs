@@ -10,6 +10,15 @@ static class InfoPanels
     public static readonly Color ShortRange = Color.Hex(0x1F6FE0), LongRange = Color.Hex(0xE8701A),
     ExtraLongRange = Color.Hex(0x8A3FE0);
 
+    /// <summary>
+    /// Board units above the middle of the board where the panel's own point is, and so where its distance rises to and swells:
+    /// clear above the board, which the scope frames at the moment aiming starts.
+    /// </summary>
+    const float RiseTo = 0.95f;
+
+    /// <summary>Board units below the middle of the board where the plate hangs.</summary>
+    const float PlateAt = -0.85f;
+
     static readonly Dictionary<string, Mesh> s_plates = new()
     {
         [""] = Plate(ShortRange),
@@ -35,7 +44,8 @@ static class InfoPanels
         var plate = new Node("Plate",
             new Node("Distance", Text(out info.DistanceText, TextStyle.Heading, 0.125f)).Placed(0, 0.042f, 0.015f),
             Text(out info.MultiplierText, TextStyle.Heading.Colored(Gold), 0.07f).Placed(0, -0.07f, 0.015f));
-        return new Node("TargetInfo", plate.Showing(s_plates[variant], Face).Placed(0, -0.85f, 0)).With(info);
+        return new Node("TargetInfo", plate.Showing(s_plates[variant], Face).Placed(0, PlateAt - RiseTo, 0)).With(info)
+            .Placed(0, RiseTo, 0);
     }
 
     [Template("UI/IGMenu/HuntingTargetScoreInfo")]
