@@ -16,6 +16,15 @@ string[] tabNames = ["SHOP_TAB_STARTER", "SHOP_TAB_PRO", "SHOP_TAB_ELITE"];
 // The partner's cards are told apart by their titles, as the offer popup names the removal of advertisements that they bring.
 Dictionary<string, string> titles = new() { ["mOneDayCard"] = "1-Day Card", ["month_card"] = "月卡", ["lifetime_card"] = "终身卡" };
 
+// What players read on the tiles whose ids say what triggers them; any other title is made from the id.
+foreach (var (id, title) in new[]
+{
+    ("seasonReset_pack", "New Season Pack"), ("NoPayMoney_welcome", "Welcome Gift"), ("NoUpgradeBaAtt_parts", "Bolt-Action Parts"),
+    ("NoUpgradeSaAtt_parts", "Semi-Auto Parts"), ("NoUpgradeBaWea_cards", "Bolt-Action Blueprints"),
+    ("NoUpgradeSaWea_cards", "Semi-Auto Blueprints"),
+})
+    titles[id] = title;
+
 // The levels at which a triggered offer is priced; the partner picks the ones that fit a player's spending.
 int[] priceLevels = [300, 1200, 4000, 7800, 16800, 32800];
 
@@ -69,8 +78,8 @@ JsonObject Tab(int index, int trophies, int coinsPerToken) => new()
             ("id", $"shop_{chest.Kind}"), ("sort_idx", i), ("new_price", chest.Price), ("image_type", chest.Kind)),
             chest.Ribbon == "popular" ? "hot" : ""), chest.Kind))]),
         // Bundles paid with in-game currency or by watching advertisements.
-        ["offers"] = new JsonArray(Entry(("id", "ads_rare_chest"), ("pay_type", 4), ("new_price", 3), ("name", "Free Rare Chest"),
-            ("description", "Watch three videos for a rare chest"), ("reward", Rewards(("chest_rare", 1))))),
+        ["offers"] = new JsonArray(Entry(("id", "ads_rare_chest"), ("pay_type", 4), ("new_price", 3), ("name", "Free Silver Chest"),
+            ("description", "Watch three videos for a silver chest"), ("reward", Rewards(("chest_rare", 1))))),
         ["coins"] = new JsonArray([.. coinPacks.Select((pack, i) => Entry(
             ("id", $"coins_{i + 1}"), ("sort_idx", i), ("name_str", pack.Text), ("new_price", pack.Tokens),
             ("image_name", $"{i + 1}"), ("new_quantity", (int)Math.Round(pack.Tokens * coinsPerToken * pack.Bonus / 10) * 10)))]),
@@ -149,18 +158,24 @@ IEnumerable<JsonObject> Offers(int tab, int coinsPerToken)
         ("timeLimitOffers_Arena5", 3000, [("tokens", 400), ("chest_legendary", 1)]),
     ];
     foreach (var (id, price, rewards) in arenaOffers)
-        yield return Offer(id, "TimeLimitArena", "TimeLimitOffers", price, big: true, period: ThreeDays, rewards: rewards);
-
-    foreach (var (prefix, rewardOf) in new (string, Func<int, (string, int)[]>)[]
     {
-        ("UpgradeWeapon_", level => [("coins", coins(level / 10)), ("WildCard_Rare", Math.Max(2, level / 400))]),
-        ("ContinuousPlay_", level => [("tokens", level / 8), ("chest_rare", 1 + level / 8000)]),
-        ("PayNo_", level => [("tokens", level / 7), ("coins", coins(level / 20))]),
-        ("FestivalLogin_", level => [("tokens", level / 8), ("chest_epic", 1 + level / 16000)]),
+        titles[id] = $"Arena {id[^1]} Pack";
+        yield return Offer(id, "TimeLimitArena", "TimeLimitOffers", price, big: true, period: ThreeDays, rewards: rewards);
+    }
+
+    foreach (var (prefix, title, rewardOf) in new (string, string, Func<int, (string, int)[]>)[]
+    {
+        ("UpgradeWeapon_", "Upgrade Kit", level => [("coins", coins(level / 10)), ("WildCard_Rare", Math.Max(2, level / 400))]),
+        ("ContinuousPlay_", "Marathon Pack", level => [("tokens", level / 8), ("chest_rare", 1 + level / 8000)]),
+        ("PayNo_", "Comeback Deal", level => [("tokens", level / 7), ("coins", coins(level / 20))]),
+        ("FestivalLogin_", "Festival Pack", level => [("tokens", level / 8), ("chest_epic", 1 + level / 16000)]),
     })
     {
         foreach (int level in priceLevels)
+        {
+            titles[$"{prefix}{level}"] = title;
             yield return Offer($"{prefix}{level}", "TimeLimitArena", "TimeLimitOffers", level, period: TwoDays, rewards: rewardOf(level));
+        }
     }
 }
 
