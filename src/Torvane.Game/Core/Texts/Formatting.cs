@@ -18,6 +18,9 @@ public static class Formatting
 
     public static string GetStringWithDecimalSeparator(long value) => Grouped(value);
 
+    /// <summary>A count towards a goal, such as "2,400/100,000", grouped as every other figure.</summary>
+    public static string GetProgressText(long value, long goal) => $"{Grouped(value)}/{Grouped(goal)}";
+
     public static string GetStringWithDecimalSeparator(float value, int decimals) =>
         value.ToString($"n{decimals}", Strings.CurrentCulture());
 

@@ -47,6 +47,21 @@ public sealed class ArenaCardTests : GameTest
         Assert.False(Layers.IsPopupActive(Layers.Popup.MM_FindingOpponent));
     }
 
+    /// <summary>The hall of fame caps its trophies at a six-figure count, grouped as the card's other figures.</summary>
+    [Fact]
+    public void ALargeTrophyCapIsGroupedAsTheOtherFigures()
+    {
+        Profile.SetHallOfFameArenaUnlocked();
+        var root = Canvas.Create().Containing(ArenaCard.Create(out var card, hallOfFame: true)).Spawn();
+        card.Init(DesignConfig.HALL_OF_FAME_ARENA_IDX);
+        Host.Step(2);
+        TakeErrors();
+
+        int capping = Armory.Instance.GetArenaInfo(DesignConfig.HALL_OF_FAME_ARENA_IDX)!.trophy_capping;
+        Assert.True(capping >= 1000);
+        Assert.Contains(root.GetAllInChildren<Label>(includeHidden: true), label => label.Text == $"0/{capping:N0}");
+    }
+
     [Fact]
     public void TheHallOfFamesRewardsButtonStaysAwayWhileNoScreenShowsTheRewards()
     {

@@ -145,7 +145,7 @@ public sealed partial class ArenaCard : WidgetBehaviour
             return;
 
         int trophies = Profile.GetTrophies(Id), capping = Arena.trophy_capping;
-        m_trophyText.Text = trophies < capping ? $"{trophies}/{capping}" : Strings.Get(Str.MAX_LEVEL);
+        m_trophyText.Text = trophies < capping ? Formatting.GetProgressText(trophies, capping) : Strings.Get(Str.MAX_LEVEL);
         m_trophyProgress.Progress = capping > 0 ? Math.Min((float)trophies / capping, 1) : 1;
         SetRecommended();
 

@@ -143,7 +143,8 @@ public sealed partial class MainSelection
         var next = Armory.Instance.GetArenaInfo(arena + 1);
         m_nextArenaLock.Active = next is not null;
         m_arenaTrophies.Text = next is null
-            ? $"{Profile.GetTrophies()}"
-            : Strings.FormatNumbered(Str.TROPHIES_TO_NEXT_ARENA, Profile.GetTrophies(), next.trophy_requirement);
+            ? Formatting.GetStringWithDecimalSeparator(Profile.GetTrophies())
+            : Strings.FormatNumbered(Str.TROPHIES_TO_NEXT_ARENA, Formatting.GetStringWithDecimalSeparator(Profile.GetTrophies()),
+                Formatting.GetStringWithDecimalSeparator(next.trophy_requirement));
     }
 }

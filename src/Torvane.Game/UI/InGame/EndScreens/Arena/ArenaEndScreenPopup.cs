@@ -71,7 +71,7 @@ public sealed partial class ArenaEndScreenPopup : DuelEndScreen<ArenaEndScreenPo
     {
         int capping = m_result.TrophyCapping;
         m_trophiesProgress.Progress = (float)held / Math.Max(capping, 1);
-        m_trophiesProgress.Label = held < capping ? $"{held}/{capping}" : Strings.Get(Str.MAX_LEVEL);
+        m_trophiesProgress.Label = held < capping ? Formatting.GetProgressText(held, capping) : Strings.Get(Str.MAX_LEVEL);
     }
 
     void ShowPrizes()
