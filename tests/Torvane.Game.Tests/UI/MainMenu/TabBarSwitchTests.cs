@@ -75,4 +75,25 @@ public sealed class TabBarSwitchTests : PopupTest
         if (shopBuilt)
             Assert.Equal(button.ScreenRect.Center.X, bubble.ScreenRect.Center.X, 1);
     }
+
+    /// <summary>A sub-screen's back button stands in for the tabs: the bubbles that point at them leave with them.</summary>
+    [Fact]
+    public void TheTooltipsLeaveWithTheTabsForABackButton()
+    {
+        Profile.SetUnlockedArenas(2);
+        var bar = Bar();
+        Host.Run(0.5f);
+        bar.AddTooltip(BottomButton.Type.Shop, "Sale", 1);
+        Host.Step();
+        var bubble = bar.Node.GetAllInChildren<BottomTooltip>(includeHidden: true).ElementAt(1).Widget;
+        Assert.True(bubble.IsShown);
+
+        bar.SetBackButton(() => { }, Str.BUTTON_BACK);
+        Host.Step();
+        Assert.False(bubble.IsShown);
+
+        bar.SetBackButton(null, Str.BUTTON_BACK);
+        Host.Step();
+        Assert.True(bubble.IsShown);
+    }
 }

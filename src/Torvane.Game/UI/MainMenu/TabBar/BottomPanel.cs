@@ -205,8 +205,9 @@ public sealed partial class BottomPanel : WidgetBehaviour
     /// The bubbles speak of the home screen: on the Play tab once a second arena is open, and not while a mode or arena
     /// choice covers the home screen, where they would sit on its boosters or float over the back button.
     /// </summary>
+    /// <summary>Never while a back button stands in for the tabs, whose buttons the bubbles point at.</summary>
     bool AreTooltipsShown() => m_currentTab == BottomButton.Type.Play && Profile.GetUnlockedArenas() > 1
-        && MainMenu.Instance?.GetPlayTab()?.IsMainSelectionActive() != false;
+        && MainMenu.Instance?.GetPlayTab()?.IsMainSelectionActive() != false && m_tabsObject.Active;
 
     BottomButton? ButtonOf(BottomButton.Type tab)
     {
