@@ -16,6 +16,7 @@ sealed class Renderer : IRenderDevice
     readonly PostChain m_post;
     readonly ParkedPictures m_parked = new();
     readonly StillLayer m_still;
+    readonly Letterbox m_letterbox;
     int m_frame;
 
     public Renderer(Gpu gpu)
@@ -28,6 +29,7 @@ sealed class Renderer : IRenderDevice
         m_canvas = new CanvasPainter(gpu, m_textures);
         m_post = new PostChain(gpu, m_surfaces);
         m_still = new StillLayer(m_surfaces);
+        m_letterbox = new Letterbox(gpu, m_surfaces);
     }
 
     public Gpu Gpu { get; }
@@ -49,6 +51,7 @@ sealed class Renderer : IRenderDevice
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         Gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         m_canvas.DrawOverlay();
+        m_letterbox.Fill(viewport, Screen.WindowSize);
 
         m_surfaces.EndFrame();
         if (++m_frame % FramesBetweenSweeps != 0)

@@ -64,6 +64,16 @@ sealed class Surface : IDisposable
             ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
     }
 
+    /// <summary>Takes a part of the window, in pixels from the bottom left, stretched or shrunk to the whole surface.</summary>
+    public void CopyFromWindow(Rect region)
+    {
+        m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, m_drawn);
+        m_gl.BlitFramebuffer((int)region.X, (int)region.Y, (int)region.XMax, (int)region.YMax, 0, 0, Width, Height,
+            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        m_gpu.DrawCalls++;
+    }
+
     /// <summary>Copies the resolved picture onto the window.</summary>
     public void CopyToWindow(int x, int y)
     {

@@ -26,6 +26,9 @@ public static class Screen
     /// <summary>The window's pixels that show the screen: centred, with bars when the window is too wide or narrow.</summary>
     public static Rect Viewport { get; private set; } = new(0, 0, DefaultWidth, Height);
 
+    /// <summary>The window's size in pixels, of which <see cref="Viewport"/> shows the screen.</summary>
+    public static Vector2 WindowSize { get; private set; } = new(DefaultWidth, Height);
+
     /// <summary>Called by the host with the window's size.</summary>
     public static void Fit(int pixelWidth, int pixelHeight)
     {
@@ -33,6 +36,7 @@ public static class Screen
             return;
 
         s_windowHeight = pixelHeight;
+        WindowSize = new Vector2(pixelWidth, pixelHeight);
         Width = Math.Clamp(Height * pixelWidth / pixelHeight, MinWidth, MaxWidth);
         PixelsPerUnit = Math.Min(pixelHeight / Height, pixelWidth / Width);
         var shown = Vector2.Round(Size * PixelsPerUnit);
