@@ -94,10 +94,17 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
         if (HasPriceDiscount())
         {
             m_promo.Active = false;
-            m_discountText.Text = "";
+            SetDiscountText("");
             return;
         }
-        m_discountText.Text = discount < 1 || HasQuantityDiscount() || HidesDiscount() ? "" : DiscountText(discount);
+        SetDiscountText(discount < 1 || HasQuantityDiscount() || HidesDiscount() ? "" : DiscountText(discount));
+    }
+
+    /// <summary>An empty line gives its room back, which a struck-through old quantity and an old price need.</summary>
+    void SetDiscountText(string text)
+    {
+        m_discountText.Text = text;
+        m_discountText.Node.Active = text.Length > 0;
     }
 
     protected virtual bool HidesDiscount() => false;
@@ -129,7 +136,7 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
     {
         base.OnCreated();
         SetElementType(elementType);
-        m_discountText.Text = "";
+        SetDiscountText("");
     }
 
     /// <summary>The card's two layouts; the small one is a reward's card, the big one a pack on sale.</summary>
