@@ -58,6 +58,11 @@ public abstract partial class ShopOffer : ShopElement
     protected Label? m_subtitleText;
     protected Widget? m_ribbonContainer;
     protected Label? m_ribbonText;
+
+    /// <summary>What stands at the top of a tile and moves down, clear of a ribbon, while one is shown.</summary>
+    protected Layout? m_tileContent;
+    protected Widget? m_stockTag;
+    protected Widget? m_valueBadge;
     protected Widget? m_timerContainer;
     protected Label? m_timerText;
     protected DynamicBundle? m_dynamicBundle;
@@ -188,6 +193,7 @@ public abstract partial class ShopOffer : ShopElement
         m_ribbonContainer.Active = text is not null;
         if (text is { } shown)
             m_ribbonText?.Text = Strings.Get(shown);
+        MakeRoomForRibbon(text is null ? 0 : RibbonRoom);
     }
 
     /// <summary>

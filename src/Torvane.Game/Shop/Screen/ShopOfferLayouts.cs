@@ -12,6 +12,19 @@ public abstract partial class ShopOffer
     /// </summary>
     protected static readonly Vector2 TileCardSize = CardSize.Medium * 0.73f;
 
+    /// <summary>The room above a tile's title, and how far its corner tags stand in from the top.</summary>
+    static readonly (float Title, float Tags) TileTop = (72, 8);
+
+    /// <summary>How much lower the title and the corner tags stand under a ribbon, which straddles the tile's top edge.</summary>
+    const float RibbonRoom = 44;
+
+    void MakeRoomForRibbon(float room)
+    {
+        m_tileContent?.Padding = m_tileContent.Padding with { Top = TileTop.Title + room };
+        m_stockTag?.AnchoredPosition = new Vector2(16, -TileTop.Tags - room);
+        m_valueBadge?.AnchoredPosition = new Vector2(-16, -TileTop.Tags - room);
+    }
+
     /// <summary>A coloured tile with its title, ribbon, countdown, reward cards and price.</summary>
     protected Widget TileLayout(Vector2 size, int slots, Vector2 cardSize) => Kit.Stack(
             Kit.Rounded(Color.White).Named("Background").Fill().Set<Image>(x => { m_background = x; x.Color = Palette.Panel; }),
@@ -25,12 +38,13 @@ public abstract partial class ShopOffer
                     DynamicBundle.Create(out m_dynamicBundle, slots, cardSize).Grow(),
                     Kit.Row(Kit.Label(out m_moreText, TextStyle.Tag.Golden)).Named("More").Tall(48),
                     ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons"))
-                .Gap(Kit.TightGap).Pad(new Insets(Kit.Gap, 72, Kit.Gap, 30)).Fill(),
+                .Gap(Kit.TightGap).Pad(new Insets(Kit.Gap, TileTop.Title, Kit.Gap, 30)).Fill().Set<Layout>(x => m_tileContent = x),
             Kit.Ribbon("").Named("Ribbon").Scaled(0.7f, 0.7f).Over(Anchor.Top, 0, 0).Hidden().Set(w => m_ribbonContainer = w)
                 .Set<Label>(x => m_ribbonText = x),
             Kit.Timer(out m_timerText).Named("Countdown").At(Anchor.Bottom, 0, 144).Set(w => m_timerContainer = w),
             Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Tag.Golden), Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
-                .Named("ValueBadge").At(Anchor.TopRight, -16, -8).Set<Image>(x => m_badge = x),
-            Kit.Tag("", Tone.Green).Named("StockTag").At(Anchor.TopLeft, 16, -8).Set<Label>(x => m_customTagText = x))
+                .Named("ValueBadge").At(Anchor.TopRight, -16, -TileTop.Tags).Set<Image>(x => m_badge = x).Set(w => m_valueBadge = w),
+            Kit.Tag("", Tone.Green).Named("StockTag").At(Anchor.TopLeft, 16, -TileTop.Tags).Set<Label>(x => m_customTagText = x)
+                .Set(w => m_stockTag = w))
         .Named(GetType().Name).Sized(size).Clickable(BuyButton).Set(w => m_cardContainer = w).With(this);
 }
