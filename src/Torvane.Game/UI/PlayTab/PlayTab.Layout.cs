@@ -17,6 +17,8 @@ public sealed partial class PlayTab
     [Wired] public BattlePass m_battlePassSelection;
 
     [Wired] TrophyPass m_trophiesPassSelection;
+    [Wired] HOFLeadearboardSelection m_hofLeaderboardSelection;
+    [Wired] HOFRewardsSelection m_hofRewardsSelection;
 
     /// <summary>The screens that are built, by the selection that opens each.</summary>
     IEnumerable<(SelectionType Selection, Widget Screen)> Screens =>
@@ -31,6 +33,8 @@ public sealed partial class PlayTab
         (SelectionType.TrophyPass, m_trophiesPassSelection.Widget),
         (SelectionType.ShootingGallery, m_shootingGallerySelection.Widget),
         (SelectionType.FriendsInvite, m_friendsInviteSelection.Widget),
+        (SelectionType.HOFLeaderboard, m_hofLeaderboardSelection.Widget),
+        (SelectionType.HOFRewards, m_hofRewardsSelection.Widget),
     ];
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
@@ -38,7 +42,7 @@ public sealed partial class PlayTab
 
     [Template(Path)]
     Widget Layout() => Kit.Layer(
-        MainSelection.Create(out m_mainSelection, PlayButton, HallOfFameButton, BattlePassButton, TrophyPassButton).Fill(),
+        MainSelection.Create(out m_mainSelection, PlayButton, HOFLeaderboardButton, BattlePassButton, TrophyPassButton).Fill(),
         MatchTypeSelection.Create(out m_matchTypeSelection).Fill().Hidden(),
         ArenaSelection.Create(out m_arenaSelection).Fill().Hidden(),
         LotteryWheelSelection.Create(out m_lotteryWheelSelection).Fill().Hidden(),
@@ -47,5 +51,7 @@ public sealed partial class PlayTab
         TrophyPass.Create(out m_trophiesPassSelection).Fill().Hidden(),
         ShootingGallerySelection.Create(out m_shootingGallerySelection).Fill().Hidden(),
         FriendsInviteSelection.Create(out m_friendsInviteSelection).Fill().Hidden(),
-        LeagueSelection.Create(out m_leagueSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
+        LeagueSelection.Create(out m_leagueSelection).Fill().Hidden(),
+        HOFLeadearboardSelection.Create(out m_hofLeaderboardSelection).Fill().Hidden(),
+        HOFRewardsSelection.Create(out m_hofRewardsSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);
 }

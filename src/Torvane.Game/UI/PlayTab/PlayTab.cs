@@ -27,8 +27,6 @@ public sealed partial class PlayTab : WidgetBehaviour
     /// <summary>The play button may show the full-chest-slots popup once per start of the program.</summary>
     internal static bool s_chestFullSlotsPopup = true;
 
-    readonly HOFLeadearboardSelection m_hofLeaderboardSelection = new();
-
     /// <summary>One of the three remotely delivered partner popups is loading.</summary>
     bool mIsLoadSuccess;
 
@@ -178,6 +176,18 @@ public sealed partial class PlayTab : WidgetBehaviour
 
     public ArenaSelection GetArenaSelection() => m_arenaSelection;
 
+    public HOFLeadearboardSelection GetHOFLeaderboardSelection() => m_hofLeaderboardSelection;
+
+    /// <summary>The arena carousel in place of whatever the tab shows, on an arena's card.</summary>
+    public void ShowArenas(int arenaId)
+    {
+        s_selectionAtStart = SelectionType.Main;
+        Init();
+        m_mainSelection.Widget.Active = false;
+        GotoArenaSelection();
+        m_arenaSelection.CenterArenaId(arenaId);
+    }
+
     public BattlePass GetBattlepassTab() => m_battlePassSelection;
 
     /// <summary>The trophy pass's screen, shown or not; none while the game does not have it.</summary>
@@ -218,15 +228,6 @@ public sealed partial class PlayTab : WidgetBehaviour
                 ?.Init(null, MainMenuTutorialManager.CanStartGachaFullSlotsTutorial());
             s_chestFullSlotsPopup = false;
         }
-    }
-
-    /// <summary>The home screen's hall-of-fame button: the carousel, on the hall of fame's card.</summary>
-    void HallOfFameButton()
-    {
-        UiSound.Play(UiSound.Button);
-        m_mainSelection.Widget.Active = false;
-        GotoArenaSelection();
-        m_arenaSelection.CenterArenaId(DesignConfig.HALL_OF_FAME_ARENA_IDX);
     }
 
     public void LeagueButton()

@@ -8,21 +8,22 @@ namespace Torvane.Tests;
 public sealed class HomeSideColumnTests : PopupTest
 {
     [Fact]
-    public void TheFreeChestAndTheHallOfFameButtonStackUnderTheLeftColumnHoweverTallItGrows()
+    public void TheFreeChestAndTheHallOfFameButtonStackUnderTheirColumnsHoweverTallTheyGrow()
     {
         PlayerProfile.Instance.SetHallOfFameArenaUnlocked();
         var area = Home(972);
-        var column = (Widget)area.FindDeep(nameof(LeftButtons))!;
+        var left = (Widget)area.FindDeep(nameof(LeftButtons))!;
+        var right = (Widget)area.FindDeep(nameof(RightButtons))!;
         var freeChest = area.GetInChildren<FreeChestButton>()!.Widget;
         var hallOfFame = (Widget)area.FindDeep("HallOfFame")!;
 
         foreach (float height in new[] { 0f, 2 * SideButton.FACE_HEIGHT + SideColumn.SPACING + 40 })
         {
-            column.Height = height;
+            left.Height = right.Height = height;
             Host.Step(2);
             Assert.True(hallOfFame.Active);
-            Assert.True(freeChest.RectIn(area).YMax <= column.RectIn(area).Y + SideColumn.PADDING_BOTTOM);
-            Assert.True(hallOfFame.RectIn(area).YMax <= freeChest.RectIn(area).Y);
+            Assert.True(freeChest.RectIn(area).YMax <= left.RectIn(area).Y + SideColumn.PADDING_BOTTOM);
+            Assert.True(hallOfFame.RectIn(area).YMax <= right.RectIn(area).Y + SideColumn.PADDING_BOTTOM);
         }
     }
 
@@ -44,12 +45,13 @@ public sealed class HomeSideColumnTests : PopupTest
     {
         var area = Home(width);
         var column = (Widget)area.FindDeep(nameof(RightButtons))!;
+        var side = (Widget)area.FindDeep("RightSide")!;
         var play = (Widget)area.FindDeep("Play")!;
 
         column.Height = columnHeight;
         Host.Step();
 
-        Assert.Equal(shrinks, column.LocalScale.X < 1);
+        Assert.Equal(shrinks, side.LocalScale.X < 1);
         if (shrinks)
             Assert.True(column.RectIn(area).Y >= play.RectIn(area).YMax);
     }

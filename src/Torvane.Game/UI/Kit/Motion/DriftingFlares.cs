@@ -9,18 +9,34 @@ public sealed class DriftingFlares : WidgetBehaviour
     /// <summary>Seconds between one flare's start and the next's.</summary>
     const float STAGGER = 0.7f;
 
+    /// <summary>How a flare turns as it blooms, and when it starts to fade away.</summary>
+    /// <param name="Turn">The range, in degrees, of the angle that a flare turns to.</param>
+    /// <param name="TurnSeconds">How long the turn takes.</param>
+    /// <param name="ShrinkAt">Seconds from a flare's start to its shrinking.</param>
+    public readonly record struct Motion((float Min, float Max) Turn, float TurnSeconds, float ShrinkAt)
+    {
+        /// <summary>A quarter turn and a half, shrinking once turned.</summary>
+        public static readonly Motion Drift = new((90f, 180f), 2, 2);
+    }
+
     readonly List<Widget> m_flares = [];
     readonly List<Sequence> m_sequences = [];
     readonly (float Min, float Max) m_scale;
+    readonly Motion m_motion;
     bool m_isPlaying;
 
-    DriftingFlares((float Min, float Max) scale) => m_scale = scale;
+    DriftingFlares((float Min, float Max) scale, Motion motion) => (m_scale, m_motion) = (scale, motion);
 
     /// <param name="places">Where the flares bloom, as fractions of the parent's size from its bottom left.</param>
     /// <param name="size">A flare's size at scale 1.</param>
-    public static Widget Create(out DriftingFlares flares, (float Min, float Max) scale, float size, params Vector2[] places)
+    public static Widget Create(out DriftingFlares flares, (float Min, float Max) scale, float size, params Vector2[] places) =>
+        Create(out flares, scale, Motion.Drift, size, places);
+
+    /// <inheritdoc cref="Create(out DriftingFlares, ValueTuple{float, float}, float, Vector2[])"/>
+    public static Widget Create(
+        out DriftingFlares flares, (float Min, float Max) scale, Motion motion, float size, params Vector2[] places)
     {
-        flares = new DriftingFlares(scale);
+        flares = new DriftingFlares(scale, motion);
         var layer = Kit.Layer().Named(nameof(DriftingFlares)).Set(widget => widget.IgnoresPointer = true).With(flares);
         foreach (var place in places)
         {
@@ -43,14 +59,15 @@ public sealed class DriftingFlares : WidgetBehaviour
         {
             var flare = order[k];
             float scale = Dice.Range(m_scale.Min, m_scale.Max);
-            float angle = Dice.Range(90f, 180f);
+            float angle = Dice.Range(m_motion.Turn.Min, m_motion.Turn.Max);
+            float start = STAGGER * k;
             var sequence = Tweens.Sequence()
                 .Call(() => (flare.LocalScale, flare.Opacity) = (new Vector3(0, 0, 1), 0))
-                .Wait(STAGGER * k)
+                .Wait(start)
                 .Append(flare.FadeTo(1, 0.7f).Eased(Ease.OutQuad))
-                .Join(flare.SpinTo(new Vector3(0, 0, angle), 2).Eased(Ease.InQuad))
+                .Join(flare.SpinTo(new Vector3(0, 0, angle), m_motion.TurnSeconds).Eased(Ease.InQuad))
                 .Join(flare.ScaleTo(scale, 1).Eased(Ease.InQuad))
-                .Append(flare.ScaleTo(0, 1).Eased(Ease.OutQuad))
+                .Insert(start + m_motion.ShrinkAt, flare.ScaleTo(0, 1).Eased(Ease.OutQuad))
                 .Looped().Kept().For(this);
             sequence.Pause();
             m_sequences.Add(sequence);

@@ -107,6 +107,8 @@ public sealed partial class ArenaCard
             Kit.Image(out m_image, null, ImageMode.Stretch).Fill(),
             Kit.Shine(28),
             arrows,
+            hallOfFame ? Kit.RoundButton(FeatureIcons.Leaderboard, Tone.Gold, HOFLeaderboardButton, 120)
+                .At(Anchor.TopRight, -Kit.TightGap, -Kit.TightGap).Named("HOFLeaderboard") : null,
             Kit.Layer(
                 Kit.Box(Palette.Ink.WithAlpha(0.7f)).Fill(),
                 Kit.Column(

@@ -61,10 +61,12 @@ public sealed partial class MainSelection
             Kit.Layer(
                 new Widget("LeftSide").Wide(SideButton.FACE_WIDTH).Tall(0).Containing(
                         LeftButtons.Create(out m_leftColumn).At(Anchor.Top, 0, 0),
-                        FreeChestButton.Create(out _).At(Anchor.Top, 0, 0).As(out m_freeChest),
-                        HallOfFameFace(hofButton).At(Anchor.Top, 0, 0).As(out m_hofButton))
+                        FreeChestButton.Create(out _).At(Anchor.Top, 0, 0).As(out m_freeChest))
                     .At(Anchor.TopLeft, Kit.Margin / 2, -SIDE_COLUMNS_TOP).As(out m_leftSide),
-                RightButtons.Create(out m_rightColumn).At(Anchor.TopRight, -Kit.Margin / 2, -SIDE_COLUMNS_TOP))
+                new Widget("RightSide").Wide(SideButton.FACE_WIDTH).Tall(0).Containing(
+                        RightButtons.Create(out m_rightColumn).At(Anchor.Top, 0, 0),
+                        HallOfFameFace(hofButton).At(Anchor.Top, 0, 0).As(out m_hofButton))
+                    .At(Anchor.TopRight, -Kit.Margin / 2, -SIDE_COLUMNS_TOP).As(out m_rightSide))
                 .Named("Sides").As(out m_sides),
             Kit.Icon(Icons.Hand, 150).Named("PlayHand").With(new Pulse(0.1f, 0.9f)).At(Anchor.Bottom).Hidden()
                 .As(out m_playButtonTutorialHand),
@@ -126,6 +128,7 @@ public sealed partial class MainSelection
 
     /// <summary>The left column, with the free chest and the hall of fame's button stacked under it.</summary>
     [Wired] Widget m_leftSide;
+    [Wired] Widget m_rightSide;
     [Wired] Widget m_freeChest;
 
     /// <summary>A button that leads nowhere yet stays hidden.</summary>

@@ -111,28 +111,34 @@ public sealed partial class MainSelection : WidgetBehaviour
         KeepGuideMask();
         if (IsLaidOut)
         {
-            StackLeftSide();
+            StackSides();
             FitAbovePlayButton(m_leftSide);
-            FitAbovePlayButton(m_rightColumn.Widget);
+            FitAbovePlayButton(m_rightSide);
         }
     }
 
     /// <summary>
-    /// Puts the free chest, and the hall of fame's button while it shows, under the left column's buttons, a column's
-    /// spacing apart, however many of them show.
+    /// Puts the free chest under the left column's buttons, and the hall of fame's button while it shows under the right
+    /// column's, a column's spacing apart, however many of them show. The hall of fame comes late, when the left column is
+    /// already long, so it takes the shorter side.
     /// </summary>
-    void StackLeftSide()
+    void StackSides()
     {
-        float columnHeight = m_leftColumn.Widget.Height;
+        m_leftSide.Height = StackUnder(m_leftColumn.Widget, m_freeChest);
+        m_rightSide.Height = StackUnder(m_rightColumn.Widget, m_hofButton);
+    }
+
+    /// <returns>The height of the column with the button under it.</returns>
+    static float StackUnder(Widget column, Widget button)
+    {
+        float columnHeight = column.Height;
         float y = columnHeight > 0 ? columnHeight - SideColumn.PADDING_BOTTOM + SideColumn.SPACING : SideColumn.PADDING_TOP;
-        m_freeChest.AnchoredPosition = new Vector2(0, -y);
-        y += m_freeChest.Height + SideColumn.SPACING;
-        if (m_hofButton.Active)
+        if (button.Active)
         {
-            m_hofButton.AnchoredPosition = new Vector2(0, -y);
-            y += m_hofButton.Height + SideColumn.SPACING;
+            button.AnchoredPosition = new Vector2(0, -y);
+            y += button.Height + SideColumn.SPACING;
         }
-        m_leftSide.Height = y - SideColumn.SPACING + SideColumn.PADDING_BOTTOM;
+        return y - SideColumn.SPACING + SideColumn.PADDING_BOTTOM;
     }
 
     /// <summary>The least that a side column shrinks to, which keeps its captions readable.</summary>

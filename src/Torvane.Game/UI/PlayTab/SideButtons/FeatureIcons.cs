@@ -20,6 +20,7 @@ public static class FeatureIcons
     public const string Boosters = "icons/features/boosters";
     public const string Survival = "icons/features/survival";
     public const string Tournaments = "icons/features/tournaments";
+    public const string Leaderboard = "icons/features/leaderboard";
     public const string BattlePass = "icons/features/battle_pass";
     public const string League = "icons/leagues/League_01";
     public const string PiggyBank = "icons/piggy_bank";

@@ -13,11 +13,6 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
     public const float SPACING = 20;
     public const float MARGIN_TOP = 20;
     public const float MARGIN_BOTTOM = 20;
-    public const float ANIMATE_WAIT_BEFORE_SCALE = 1.0f;
-    public const float ANIMATE_PLAYER_RANK_SCALE_UP = 0.3f;
-    public const float ANIMATE_PLAYER_RANK_SCALE_DOWN = 0.3f;
-    public const float ANIMATE_PLAYER_RANK_MOVE = 0.5f;
-    public const float ANIMATE_PLAYER_SCALE = 1.05f;
 
     /// <summary>A window this low has not been laid out yet.</summary>
     const float SETTLED_HEIGHT = 100;
@@ -201,8 +196,6 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
         m_content.Tall(Math.Max(0, bottom - SPACING) + MARGIN_BOTTOM);
     }
 
-    float RowY(TournamentGenericItem item) => item.Widget.AnchoredPosition.Y;
-
     /// <summary>Centres the view on an entry row once the window has its size.</summary>
     async Task CenterItem(int itemIndex)
     {
@@ -212,9 +205,11 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
             CenterOnItem(m_playerItems[itemIndex]);
     }
 
-    void CenterOnItem(TournamentGenericItem item)
+    void CenterOnItem(TournamentGenericItem item) => CenterOn(item.Widget);
+
+    void CenterOn(Widget row)
     {
-        float target = MathF.Abs(RowY(item)) - m_scrollView.Widget.Height / 2;
+        float target = MathF.Abs(row.AnchoredPosition.Y) - m_scrollView.Widget.Height / 2;
         float highest = m_content.Height - m_scrollView.Widget.Height;
         m_scrollView.Offset = target < 0 ? 0 : Math.Min(target, highest);
     }
