@@ -12,8 +12,11 @@ public static partial class TextAudit
     static readonly string[] s_names =
     [
         "GAME_NAME", "LANGUAGE_TITLE_*", "WEAPON_TAG_*", "ABOUT_TEXT_04", "ABOUT_TEXT_06", "SHORTCODE_MEGABYTES",
-        "SHORTCODE_KILOBYTES",
+        "SHORTCODE_KILOBYTES", "HUD_DISTANCE_UNIT_*",
     ];
+
+    /// <summary>Signs around a term's words, which do not make it another term.</summary>
+    static readonly char[] s_signs = ['+', '-', '!', '?', '.', ':', '%', '×', '(', ')', '¡', '¿'];
 
     /// <summary>The texts of one language's files, by name, as written (escapes and all).</summary>
     public static Dictionary<string, string> Read(IEnumerable<string> files)
@@ -35,19 +38,23 @@ public static partial class TextAudit
         Dictionary<string, string> english, Dictionary<string, string> translation, IReadOnlySet<string> keptTerms) =>
         from entry in translation
         where english.TryGetValue(entry.Key, out string? original) && original == entry.Value
-        where !IsName(entry.Key) && HasWords(entry.Value) && !keptTerms.Contains(entry.Value.ToLowerInvariant())
+        where !IsName(entry.Key) && HasWords(entry.Value) && !keptTerms.Contains(Term(entry.Value))
         orderby entry.Key
         select entry.Key;
 
-    /// <summary>The terms of a glossary whose translation is the English term itself, in lower case.</summary>
+    /// <summary>The terms of a glossary whose translation is the English term itself, as <see cref="Term"/> writes them.</summary>
     public static HashSet<string> KeptTerms(string glossary) =>
         [.. GlossaryRow().Matches(glossary)
             .Select(row => (Term: row.Groups["term"].Value.Trim(), Translation: row.Groups["translation"].Value.Trim()))
             .Where(row => string.Equals(row.Term, row.Translation, StringComparison.OrdinalIgnoreCase))
-            .Select(row => row.Term.ToLowerInvariant())];
+            .Select(row => Term(row.Term))];
 
     public static bool IsName(string name) => s_names.Any(pattern =>
         pattern.EndsWith('*') ? name.StartsWith(pattern[..^1], StringComparison.Ordinal) : name == pattern);
+
+    /// <summary>A text as a glossary term: in lower case, without placeholders, tags or the signs around its words.</summary>
+    static string Term(string text) =>
+        Noise().Replace(text, "").Trim().Trim(s_signs).Trim().ToLowerInvariant();
 
     static bool HasWords(string text) => Noise().Replace(text, "").Count(char.IsLetter) > 1;
 
