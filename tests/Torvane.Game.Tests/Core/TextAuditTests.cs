@@ -13,14 +13,15 @@ public class TextAuditTests
         PERCENT = +%v0%
         LANGUAGE_TITLE_FR = Français
         EXPERT = Expert
+        ARENA = Arena %v
         """;
 
-    static readonly string[] s_glossary = ["| English | Translation | Note |\n|---|---|---|\n| expert | Expert | kept |\n"];
+    static readonly string[] s_glossary = ["| English | Translation | Note |\n|---|---|---|\n| expert | Expert | kept |\n| arena | Arena | the same word |\n"];
 
     [Theory]
-    [InlineData("CLAIM = Réclamer\nBONUS = Bonus", "COPYRIGHT EXPERT LANGUAGE_TITLE_FR PERCENT TIMES", "BONUS")]
-    [InlineData("CLAIM = Claim\nTIMES = x%v\nPERCENT = +%v0%", "BONUS COPYRIGHT EXPERT LANGUAGE_TITLE_FR", "CLAIM")]
-    [InlineData("LANGUAGE_TITLE_FR = Français\nEXPERT = Expert", "BONUS CLAIM COPYRIGHT PERCENT TIMES", "")]
+    [InlineData("CLAIM = Réclamer\nBONUS = Bonus", "ARENA COPYRIGHT EXPERT LANGUAGE_TITLE_FR PERCENT TIMES", "BONUS")]
+    [InlineData("CLAIM = Claim\nTIMES = x%v\nPERCENT = +%v0%", "ARENA BONUS COPYRIGHT EXPERT LANGUAGE_TITLE_FR", "CLAIM")]
+    [InlineData("LANGUAGE_TITLE_FR = Français\nEXPERT = Expert\nARENA = Arena %v", "BONUS CLAIM COPYRIGHT PERCENT TIMES", "")]
     public void FindsTheMissingTextsAndTheEnglishCopiedButNotNamesOrKeptTerms(
         string translated, string missing, string copied)
     {

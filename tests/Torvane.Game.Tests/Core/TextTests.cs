@@ -10,8 +10,8 @@ public class TextTests : GameTest
         Assert.False(Strings.AreInitialized());
         Assert.Equal("重试", Strings.Get(Str.RETRY));
 
-        Strings.LoadStrings(Language.FR);
-        Assert.Equal("RETRY", Strings.Get(Str.RETRY));
+        Strings.LoadStrings(Language.JP);
+        Assert.Equal("リトライ", Strings.Get(Str.RETRY));
         Assert.Equal("<error>", Strings.Get(Str.Length));
         Assert.NotEqual("<error>", Strings.Get(Str.Length - 1));
         Assert.Equal(987, (int)Strings.Get("COPYRIGHT"));
@@ -65,6 +65,8 @@ public class TextTests : GameTest
     [Theory]
     [InlineData(Language.EN)]
     [InlineData(Language.CN)]
+    [InlineData(Language.JP)]
+    [InlineData(Language.KO)]
     public void AnArenaHasOneNameOnItsCardAndAtItsLaunch(Language language)
     {
         Strings.LoadStrings(language);

@@ -3,7 +3,8 @@ namespace Torvane.Journeys;
 static partial class ContentChecks
 {
     /// <summary>
-    /// The languages in which a missing text is an error. For the others, English stands in and the check counts the gaps.
+    /// The languages in which a missing text, or one that is the English copied, is an error. For the others, English stands
+    /// in while their translators work, and the check reports what is left.
     /// </summary>
     static readonly string[] s_complete = ["zh"];
 
@@ -18,20 +19,22 @@ static partial class ContentChecks
         foreach (string language in TextAudit.Translations)
         {
             var translation = TextsIn(language);
+            var kept = TextAudit.KeptTerms(Assets.ReadText($"texts/glossary/{language}.md") ?? "");
             string[] missing = [.. TextAudit.Missing(english, translation)];
+            string[] copied = [.. TextAudit.Copied(english, translation, kept)];
             if (s_complete.Contains(language))
             {
                 foreach (string name in missing)
                     Log.Error($"{name} has no {language} text.");
-            }
-            else if (missing.Length > 0)
-            {
-                Console.WriteLine($"{language}: {missing.Length} of {english.Count} texts are not translated yet.");
+                foreach (string name in copied)
+                    Log.Error($"{name} is the English text copied into {language}; translate it, or keep the term in its glossary.");
+                continue;
             }
 
-            var kept = TextAudit.KeptTerms(Assets.ReadText($"texts/glossary/{language}.md") ?? "");
-            foreach (string name in TextAudit.Copied(english, translation, kept))
-                Log.Error($"{name} is the English text copied into {language}; translate it, or keep the term in its glossary.");
+            if (missing.Length > 0)
+                Console.WriteLine($"{language}: {missing.Length} of {english.Count} texts are not translated yet.");
+            if (copied.Length > 0)
+                Console.WriteLine($"{language}: {copied.Length} texts are the English copied: {string.Join(", ", copied)}.");
         }
         return Task.CompletedTask;
     }

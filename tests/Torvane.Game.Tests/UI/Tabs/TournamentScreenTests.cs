@@ -144,8 +144,8 @@ public sealed class TournamentScreenTests : CompetitionTest
     [InlineData(Language.IT, "GEN 6 – 13")]
     [InlineData(Language.PT, "JAN. 6 – 13")]
     [InlineData(Language.SP, "ENE 6 – 13")]
-    [InlineData(Language.JP, "1月 6 – 13")]
-    [InlineData(Language.KO, "1월 6 – 13")]
+    [InlineData(Language.JP, "1月6日～13日")]
+    [InlineData(Language.KO, "1월 6일~13일")]
     [InlineData(Language.RU, "ЯНВ. 6 – 13")]
     [InlineData(Language.NOT_SET, "1月 6日 – 13日")]
     public void AStagesDatesNameItsMonthInThePlayersLanguage(Language language, string dates)
