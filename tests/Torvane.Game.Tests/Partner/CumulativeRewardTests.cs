@@ -66,4 +66,20 @@ public sealed class CumulativeRewardTests : PartnerTest
         Assert.NotNull(Profile.PopOfflineTransaction());
         Assert.Null(Profile.PopOfflineTransaction());
     }
+
+    /// <summary>A stage chosen while the first stage's rows are still on their way in shows its own rows only.</summary>
+    [Fact]
+    public void AStageChosenAtOnceShowsOnlyItsOwnRows()
+    {
+        var manager = Read(Document("2020-01-01 00:00:00", "2020-01-03 00:00:00", "2020-01-05 00:00:00"));
+        var root = UI.Layers.CreateCanvas().Spawn();
+        var popup = UI.Layers.CreatePopup<CumulativeRewardPopup>(UI.Layers.Popup.MM_CumulativeRewardPop, CumulativeRewardPopup.Path)!;
+        popup.Init(isRecharge: true);
+        popup.On_ClickSecond();
+        Host.Step(30);
+
+        var rows = popup.Node.GetAllInChildren<CumulativeRewardItem>().ToList();
+        Assert.Equal(manager.GetCumulativeRechargePrices().Count, rows.Count);
+        root.Destroy();
+    }
 }

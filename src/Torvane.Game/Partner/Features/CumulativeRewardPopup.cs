@@ -20,6 +20,9 @@ public sealed class CumulativeRewardPopup() : PopupBehaviour(Layers.Popup.MM_Cum
     bool mIsReCharge;
     CumulativeRewardManager.Activity m_activity = new();
 
+    /// <summary>The stage whose rows are on their way in; a tab chosen meanwhile replaces them.</summary>
+    Sequence? m_loading;
+
     static long Now => CTime.GetUtcSeconds();
 
     public void Init(bool isRecharge)
@@ -72,7 +75,8 @@ public sealed class CumulativeRewardPopup() : PopupBehaviour(Layers.Popup.MM_Cum
             child.Destroy();
         if (!m_activity.Rewards.TryGetValue(stage, out var rewards) || !m_activity.Times.TryGetValue(stage, out var times))
             return;
-        Tweens.Sequence().Append(m_content.ScaleTo(0, 0.05f)).Append(m_content.ScaleTo(1, 0.05f)).Call(() =>
+        m_loading?.Kill();
+        m_loading = Tweens.Sequence().Append(m_content.ScaleTo(0, 0.05f)).Append(m_content.ScaleTo(1, 0.05f)).Call(() =>
         {
             for (int i = 0; i < rewards.Count && i < m_activity.Prices.Count; i++)
             {
