@@ -7,10 +7,7 @@ using Torvane.UI.PlayTab;
 
 namespace Torvane.Journeys;
 
-/// <summary>
-/// The publisher's ladders: the novice tasks pay each trophy milestone once as the trophies rise, also across a restart;
-/// a paid order climbs the top-up ladder and a purchase in tokens the spending ladder, each step paid once.
-/// </summary>
+/// <summary>The novice tasks pay each trophy milestone once as the trophies rise, also across a restart.</summary>
 static class PartnerLaddersJourney
 {
     const int FirstMilestone = 5;
@@ -20,19 +17,6 @@ static class PartnerLaddersJourney
 
     static readonly string Ladder = $$"""
         { "Reward": [[{ "name": "coins", "num": {{MilestoneCoins}} }], [{ "name": "tokens", "num": 5 }]], "price": [{{FirstMilestone}}, 200] }
-        """;
-
-    /// <summary>Five windows of two days round today: the second is the running stage.</summary>
-    const string Stages = """
-        { "$schedule": { "first": "2024-01-01T00:00:00", "everyDays": 2, "lastsDays": 2 },
-          "entries": [{ "startTime": "{start}", "endTime": "{end}" }] }
-        """;
-
-    static string Activity(int target, int coins) => $$"""
-        { "Reward": [
-            [[{ "name": "coins", "num": {{coins}} }]], [[{ "name": "coins", "num": {{coins}} }]], [[{ "name": "coins", "num": {{coins}} }]],
-            [[{ "name": "coins", "num": {{coins}} }]], [[{ "name": "coins", "num": {{coins}} }]]],
-          "config": {{Stages}}, "price": [{{target}}] }
         """;
 
     [Journey("novice-tasks")]

@@ -4,53 +4,56 @@ using Torvane.UI.PlayTab;
 
 namespace Quillary;
 
-/// <summary>Leads to the cumulative recharge rewards; its badge says that a reached target waits.</summary>
-public sealed class CumulativeRechargeButton : SideButton
+/// <summary>A side button of one cumulative activity: its label, and a badge while a reached target waits.</summary>
+public abstract class CumulativeRewardButton : SideButton
 {
     Label m_name = null!;
     Widget m_tip = null!;
 
-    public override SideButtonType ButtonType => SideButtonType.CumulativeRecharge;
-
     protected override Type Screen => typeof(CumulativeRewardPopup);
 
-    public static CumulativeRechargeButton Create(Action? onPress)
+    protected abstract string Caption { get; }
+
+    /// <summary>Whether a reached target of the activity waits for its claim.</summary>
+    protected abstract bool Waits { get; }
+
+    protected static T Made<T>(T button, string icon, Action? onPress, Tone tone) where T : CumulativeRewardButton
     {
-        var button = new CumulativeRechargeButton();
-        button.Face(FeatureIcons.Offer, out button.m_name, out button.m_tip, onPress, Tone.Gold);
+        button.Face(icon, out button.m_name, out button.m_tip, onPress, tone);
         return button;
     }
 
-    protected override void OnStart() => m_name.Text = "累计充值";
+    protected override void OnStart() => m_name.Text = Caption;
 
-    protected override void OnUpdate() => ShowBadge(m_tip, CumulativeRewardManager.Instance.mIsShowRedTip());
-
-    internal static void ShowBadge(Widget badge, bool waits)
+    protected override void OnUpdate()
     {
-        if (badge.Active != waits)
-            badge.Active = waits;
+        bool waits = Waits;
+        if (m_tip.Active != waits)
+            m_tip.Active = waits;
     }
 }
 
-/// <summary>Leads to the cumulative spending rewards; its badge says that a reached target waits.</summary>
-public sealed class CumulativeConsumptionButton : SideButton
+/// <summary>Leads to the cumulative recharge rewards.</summary>
+public sealed class CumulativeRechargeButton : CumulativeRewardButton
 {
-    Label m_name = null!;
-    Widget m_tip = null!;
+    public override SideButtonType ButtonType => SideButtonType.CumulativeRecharge;
 
+    protected override string Caption => "累计充值";
+
+    protected override bool Waits => CumulativeRewardManager.Instance.mIsShowRedTip();
+
+    public static CumulativeRechargeButton Create(Action? onPress) => Made(new CumulativeRechargeButton(), FeatureIcons.Offer, onPress, Tone.Gold);
+}
+
+/// <summary>Leads to the cumulative spending rewards.</summary>
+public sealed class CumulativeConsumptionButton : CumulativeRewardButton
+{
     public override SideButtonType ButtonType => SideButtonType.CumulativeConsumption;
 
-    protected override Type Screen => typeof(CumulativeRewardPopup);
+    protected override string Caption => "累计消费";
 
-    public static CumulativeConsumptionButton Create(Action? onPress)
-    {
-        var button = new CumulativeConsumptionButton();
-        button.Face(FeatureIcons.CurrencySpent, out button.m_name, out button.m_tip, onPress, Tone.Purple);
-        return button;
-    }
+    protected override bool Waits => CumulativeRewardManager.Instance.mIsShowRedConsumptionTip();
 
-    protected override void OnStart() => m_name.Text = "累计消费";
-
-    protected override void OnUpdate() =>
-        CumulativeRechargeButton.ShowBadge(m_tip, CumulativeRewardManager.Instance.mIsShowRedConsumptionTip());
+    public static CumulativeConsumptionButton Create(Action? onPress) =>
+        Made(new CumulativeConsumptionButton(), FeatureIcons.CurrencySpent, onPress, Tone.Purple);
 }
