@@ -134,6 +134,7 @@ public sealed partial class CheatsPopupMainMenu
             new("HideTargets", "", Press("Button", "", p => p.ToggleMarketting_HideTargets())),
             new("DisableBulletTravel", "", Press("Button", "", p => p.ToggleMarketting_DisableBulletTravels())),
             new("DisableSlowmo", "", Press("Button", "", p => p.ToggleMarketting_DisableSlowmo())),
+            new("GreenScreen", "", Press("Button", "", p => p.ToggleMarketting_GreenScreen())),
             new("Rounds", "Round calibers",
                 Pick("Arena", p => p.ChangeRoundCalibers_ButtonLeft(), p => p.ChangeRoundCalibers_ButtonRight()),
                 Choose("BA_Caliber", (p, v) => p.ChangeRoundCalibers_Set1stRound(v)),

@@ -195,6 +195,7 @@ public sealed partial class CheatsPopupMainMenu
         Line("Marketing/DisableSlowmo/Button/Text").Text = "Disable SlowMo: " + OnOff(app.GetMarketingCheat_DisableSlowmo());
         Line("Marketing/ChooseTargetDistance/ChangePlayerMesh/Text").Text =
             "Player model: " + (app.IsMarketingCheatEnabled_ChangePlayerMesh() ? "Red" : "Blue");
+        Line("Marketing/GreenScreen/Button/Text").Text = "Green Screen: " + OnOff(app.IsMarketingCheat_ArenaGreenScreenManagerActive());
     }
 
     void Marketing(Action change)
@@ -209,6 +210,7 @@ public sealed partial class CheatsPopupMainMenu
     public void ToggleMarketting_DisableSlowmo() => Marketing(App.ToggleMarketingCheat_DisableSlowmo);
     public void ToggleMarketting_DisableBulletTravels() => Marketing(App.ToggleMarketingCheat_DisableBulletTravels);
     public void ToggleMarketting_ChangePlayerMesh() => Marketing(App.ToggleMarketingCheat_ChangePlayerMesh);
+    public void ToggleMarketting_GreenScreen() => Marketing(App.ToggleMarketingCheat_ArenaGreenScreenManagerActive);
     public void IncMarketingCheatTargetDistance(int inc) => Marketing(() => App.IncMarketingCheatTargetDistance(inc));
     public void IncMarketingCheatZoomOverride(int inc) => Marketing(() => App.IncMarketingCheatZoomOverride(inc));
     public void IncMarketingCheatWindOverride(int inc) => Marketing(() => App.IncMarketingCheatWindOverride(inc));

@@ -1,3 +1,4 @@
+using Torvane.Debugging;
 using Torvane.Economy;
 using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
@@ -78,9 +79,11 @@ static class ArenaScenes
     /// <param name="loadout">The arena whose loadout the debug menu gives.</param>
     static Node Assemble(Node scenery, string ambience, string music, int loadout, IEnumerable<Node> rounds, Node tutorial)
     {
-        scenery.With(new ArenaDressing(), new SceneThemeSettings(scenery.Require<ArenaScenery>().Themes));
+        var place = scenery.Require<ArenaScenery>();
+        scenery.With(new ArenaDressing(), new SceneThemeSettings(place.Themes));
         return FirstScriptCalled.Around(new Node("Arena",
             scenery,
+            MarketingCheat_ArenaGreenScreenManager.Create(scenery, place.Atmosphere),
             new Node("Physics").With(out LineView trail).With(new WorldPhysicsManager { TrailObject = trail }),
             new Node("Audio").With(Audio(ambience, music)),
             Templates.Get("Rigs/Cameras").Build(),
