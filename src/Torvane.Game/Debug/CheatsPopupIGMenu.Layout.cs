@@ -31,6 +31,10 @@ public sealed partial class CheatsPopupIGMenu
     [Wired] Toggle m_NoSway;
     [Wired] Toggle m_SlowSpeed;
     [Wired] Toggle m_ShowUI;
+    [Wired] Toggle m_ShowWeapon;
+    [Wired] Toggle m_greenScreen;
+    [Wired] Slider m_ChangeCamera;
+    [Wired] Slider m_ChangeCameraPosition;
     readonly Toggle[] m_postEffectToggles = new Toggle[s_postEffects.Length];
 
     static ButtonStyle Small => ButtonStyle.Neutral.Small with { MinWidth = 0 };
@@ -93,7 +97,15 @@ public sealed partial class CheatsPopupIGMenu
                     Pair(Tick(out m_ClickTen, "Click ten", On_ClickTen), Tick(out m_NoSway, "No sway", On_ClickNoSway),
                         Tick(out m_CameraMove, "Side camera", On_CameraMove), Tick(out m_SlowSpeed, "Slow targets", SlowSpeed),
                         Tick(out m_ShowUI, "Hide interface", ShowAllUI),
-                        Press("StopTimer", "Stop timer", On_ClickStopGame), Press("StartTimer", "Start timer", On_ClickStartGame))),
+                        Tick(out m_ShowWeapon, "Head and rifle", ShowHeadAndWeapon),
+                        Tick(out m_greenScreen, "Green screen", GreenScreen),
+                        Press("StopTimer", "Stop timer", On_ClickStopGame), Press("StartTimer", "Start timer", On_ClickStartGame)),
+                    Kit.Label("Camera back", TextStyle.Small.Colored(Palette.Text)).Align(Anchor.Left),
+                    Kit.Slider(out m_ChangeCameraPosition, SetCameraPosition).Named("CameraPosition")
+                        .Set<Slider>(slider => (slider.Min, slider.Max) = (0, 0.2f)),
+                    Kit.Label("Field of view", TextStyle.Small.Colored(Palette.Text)).Align(Anchor.Left),
+                    Kit.Slider(out m_ChangeCamera, ChangeCamera).Named("CameraFieldOfView")
+                        .Set<Slider>(slider => (slider.Min, slider.Max) = (1, 30))),
                 Group("Weapon",
                     Kit.Dropdown(out m_WeaponType, null, SelectWeapenType).Named("Caliber"),
                     Kit.Dropdown(out m_Weapon, null, SelectWeapen).Named("WeaponChoice")))

@@ -3,6 +3,7 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
+using CameraManager = Torvane.Gameplay.Weapons.CameraManager;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.InGame;
@@ -15,7 +16,7 @@ namespace Torvane.Debugging;
 /// read-outs, equips boosters, collectibles and weapons, drives the event modes and holds the capture switches. When it
 /// opens it shows the state of what it controls, without running a handler.
 /// </summary>
-public sealed partial class CheatsPopupIGMenu() : PopupBehaviour(Layers.Popup.Cheats)
+public sealed partial class CheatsPopupIGMenu : CheatsPopup
 {
     public const string Path = DebugInfoToggler.InGameCheatsPath;
 
@@ -25,19 +26,17 @@ public sealed partial class CheatsPopupIGMenu() : PopupBehaviour(Layers.Popup.Ch
         (PostEffectType.ChromaticAberration, "Chromatic aberration"), (PostEffectType.DepthOfField, "Depth of field"),
     ];
 
-    /// <summary>Set by the debug panel that opened the popup.</summary>
-    public DebugInfoToggler? m_debugInfoToggler;
-
     PausePopup.ShowWeaponDebugInfo m_weaponDebugInfoActor;
     int m_addItems_categoryIdx = -1;
     readonly List<Weapon> itemsSelect = [];
+
+    /// <summary>Degrees: a capture's field of view stays a real lens whatever the sliders make of it.</summary>
+    const float MIN_FIELD_OF_VIEW = 5, MAX_FIELD_OF_VIEW = 120;
 
     static GameManager? Match => GameManager.Get();
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     protected override void OnStart() => Refresh();
-
-    public void Register(DebugInfoToggler toggler) => m_debugInfoToggler = toggler;
 
     /// <summary>Shows every control's current state.</summary>
     public void Refresh()
@@ -82,6 +81,16 @@ public sealed partial class CheatsPopupIGMenu() : PopupBehaviour(Layers.Popup.Ch
         m_NoSway.SetQuietly(QYConstanst.NoSway);
         m_SlowSpeed.SetQuietly(QYConstanst.SlowSpeed);
         m_ShowUI.SetQuietly(QYConstanst.ShowUI);
+        m_ShowWeapon.SetQuietly(QYConstanst.ShowHeadAndWeapon);
+        m_greenScreen.SetQuietly(Game.Instance.IsMarketingCheat_ArenaGreenScreenManagerActive());
+        if (QYConstanst.ShowHeadAndWeapon)
+        {
+            m_ChangeCamera.SetQuietly(QYConstanst.ChangeCamera);
+            m_ChangeCameraPosition.SetQuietly(QYConstanst.ChangeCameraPosition);
+            ShowHeadAndWeapon(true);
+            SetCameraPosition(QYConstanst.ChangeCameraPosition);
+            ChangeCamera(QYConstanst.ChangeCamera);
+        }
 
         m_WeaponType.Options = [.. Enumerable.Range(0, (int)CaliberType.Length)
             .Select(caliber => Strings.Get(MenuUtils.STRINGS_CALIBER_RANGE_TITLE_FULL[caliber]))];
@@ -238,6 +247,13 @@ public sealed partial class CheatsPopupIGMenu() : PopupBehaviour(Layers.Popup.Ch
     public void On_ClickNoSway(bool value) => QYConstanst.NoSway = value;
     public void On_CameraMove(bool value) => QYConstanst.CameraMove = value;
     public void SlowSpeed(bool value) => QYConstanst.SlowSpeed = value;
+    /// <summary>Swaps the arena's scenery for a green room to key the capture against, or back.</summary>
+    public void GreenScreen(bool on)
+    {
+        if (Game.Instance.IsMarketingCheat_ArenaGreenScreenManagerActive() != on)
+            Game.Instance.ToggleMarketingCheat_ArenaGreenScreenManagerActive();
+    }
+
     public void On_ClickStopGame() => Match?.StopRoundTimer();
     public void On_ClickStartGame() => Match?.StartRoundTimer();
 
@@ -248,6 +264,45 @@ public sealed partial class CheatsPopupIGMenu() : PopupBehaviour(Layers.Popup.Ch
         m_debugInfoToggler?.ShowDebugFogMessage(!hide);
         GameInfo.getInstance().SetUI(!hide);
         QYConstanst.ShowUI = hide;
+    }
+
+    /// <summary>
+    /// A view of the shooter's head and rifle for captures: the eye leaves the shooter's shoulder for the arena and stays
+    /// where it was until the sliders move it back along the range.
+    /// </summary>
+    public void ShowHeadAndWeapon(bool on)
+    {
+        QYConstanst.ShowHeadAndWeapon = on;
+        if (CameraManager.Get() is not { } cameras)
+            return;
+        if (on)
+        {
+            cameras.SetCameraModeFree();
+            cameras.GetCameraTransform().SetParent(Match?.Node.Parent?.Parent, keepWorldPose: true);
+        }
+        else
+        {
+            cameras.SetCameraModePlayer(true);
+        }
+    }
+
+    /// <summary>The field of view grows with the eye's distance behind the firing line, so the shooter keeps a size.</summary>
+    public void ChangeCamera(float v)
+    {
+        QYConstanst.ChangeCamera = v;
+        if (CameraManager.Get() is { } cameras)
+            cameras.GameCamera.FieldOfView = Math.Clamp(cameras.GetCameraTransform().LocalPosition.Z * v, MIN_FIELD_OF_VIEW, MAX_FIELD_OF_VIEW);
+    }
+
+    /// <summary>Puts the eye that share of the target's distance behind the firing line; the range runs towards −z.</summary>
+    public void SetCameraPosition(float v)
+    {
+        QYConstanst.ChangeCameraPosition = v;
+        if (CameraManager.Get() is { } cameras && Match is { } match)
+        {
+            var eye = cameras.GetCameraTransform();
+            eye.LocalPosition = eye.LocalPosition with { Z = match.GetTargetDistance() * v };
+        }
     }
 
     /// <summary>Lists the caliber's weapons, leaving out the hidden event weapons.</summary>
@@ -272,11 +327,7 @@ public sealed partial class CheatsPopupIGMenu() : PopupBehaviour(Layers.Popup.Ch
     /// <summary>Closes through the panel, then hands the pause screen its weapon read-outs.</summary>
     public void CloseButton()
     {
-        UiSound.Play(UiSound.Close);
-        if (m_debugInfoToggler.IsAlive())
-            m_debugInfoToggler!.CheatsPopupButton();
-        else
-            Close();
+        CloseThroughPanel();
         if (Layers.GetPopup(Layers.Popup.IM_Pause)?.Get<PausePopup>() is { } pause)
             pause.SetDebugWeaponInfoActor(m_weaponDebugInfoActor);
         else

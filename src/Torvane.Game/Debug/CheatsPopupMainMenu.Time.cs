@@ -66,22 +66,23 @@ public sealed partial class CheatsPopupMainMenu
         var pass = ChallengesManager.Instance;
         m_date_battlepass_start.Text = "Battlepass start: " + Date(pass.GetSeasonStartTime());
         m_date_battlepass_crt.Text = "Battlepass crt: " + Date(ChallengesManager.GetCurrentTime());
-        var survival = SurvivalTLEManager.Instance;
-        m_date_survival_start.Text = "Survival start: " + Date(survival.GetEventStartTime());
-        m_date_survival_crt.Text = "Survival crt: " + Date(survival.GetCurrentTime());
+        EventDates(m_date_survival_start, m_date_survival_crt, "Survival", SurvivalTLEManager.Instance);
         var tournaments = Tournaments.Instance;
         m_date_tournament_start.Text = "Tournament start: "
             + (tournaments.GetTournament(tournaments.GetTournamentId()) is { startTime: not 0 } tournament
                 ? Date(tournament.startTime)
                 : "-");
         m_date_tournament_crt.Text = "Tournament crt: " + Date(Tournaments.GetCurrentTime());
-        var scoreAttack = ScoreAttackManager.Instance;
-        m_date_score_attack_start.Text = "ScoreAttack start: " + Date(scoreAttack.GetEventStartTime());
-        m_date_score_attack_crt.Text = "ScoreAttack crt: " + Date(scoreAttack.GetCurrentTime());
-        var blackjack = BlackjackTLEManager.Instance;
-        m_date_blackjack_start.Text = "Blackjack start: " + Date(blackjack.GetEventStartTime());
-        m_date_blackjack_crt.Text = "Blackjack crt: " + Date(blackjack.GetCurrentTime());
+        EventDates(m_date_score_attack_start, m_date_score_attack_crt, "ScoreAttack", ScoreAttackManager.Instance);
+        EventDates(m_date_blackjack_start, m_date_blackjack_crt, "Blackjack", BlackjackTLEManager.Instance);
         m_times_daily_tasks.Text = "Daily Tasks refresh: " + Duration(DailyTasksManager.Instance.GetRemainingDailyTasksTimeInSeconds());
+    }
+
+    /// <summary>An event's start and its own clock.</summary>
+    static void EventDates(Label start, Label current, string name, TLEManagerBase manager)
+    {
+        start.Text = $"{name} start: " + Date(manager.GetEventStartTime());
+        current.Text = $"{name} crt: " + Date(manager.GetCurrentTime());
     }
 
     static string ChestState(int slot, long appStart)

@@ -10,12 +10,9 @@ namespace Torvane.Debugging;
 /// switches of the next matches. It builds its groups on the first frame it shows, so each shows the state of that moment;
 /// a handler then refreshes only its own group. Setting a control from code never runs its handler.
 /// </summary>
-public sealed partial class CheatsPopupMainMenu() : PopupBehaviour(Layers.Popup.Cheats)
+public sealed partial class CheatsPopupMainMenu : CheatsPopup
 {
     public sealed class MpLogException(string message) : Exception(message);
-
-    /// <summary>Set by the debug panel that opened the popup; may be absent.</summary>
-    public DebugInfoToggler? m_debugInfoToggler;
 
     bool m_isInitialized;
     readonly Dictionary<string, Widget> m_contentChildren = [];
@@ -62,8 +59,6 @@ public sealed partial class CheatsPopupMainMenu() : PopupBehaviour(Layers.Popup.
             CloseButton();
     }
 
-    public void Register(DebugInfoToggler toggler) => m_debugInfoToggler = toggler;
-
     public void DisplayDebugInfoMessage(string message) => m_debugInfoToggler?.DisplayDebugInfoMessage(message);
 
     void Content_Init()
@@ -102,11 +97,7 @@ public sealed partial class CheatsPopupMainMenu() : PopupBehaviour(Layers.Popup.
     /// <summary>Closes the popup, then applies what waits for the closing.</summary>
     public void CloseButton()
     {
-        UiSound.Play(UiSound.Close);
-        if (m_debugInfoToggler.IsAlive())
-            m_debugInfoToggler!.CheatsPopupButton();
-        else
-            Close();
+        CloseThroughPanel();
 
         if (m_toggleSARoundsLinearProgression is not null)
             RoundManager.DebugSemiAutoRoundsLinearProgression = m_toggleSARoundsLinearProgression.IsOn;

@@ -62,13 +62,21 @@ public sealed class DebugInfoToggler : Behaviour
             .Gap(0).Align(Anchor.Left).Grow();
         var cheats = Kit.Button("Cheats", ButtonStyle.Danger.Small, toggler.CheatsPopupButton).Named("CheatsButton")
             .As(out toggler.m_cheatsButton);
-        var band = Kit.Inset(Kit.Row(readouts, cheats).Gap(Kit.Gap)).Pad(Kit.Margin, Kit.TightGap).Tall(BAND_HEIGHT).Named("DebugBand");
-        var panel = Kit.Column(band,
+
+        // Over the menu, a band of its own below the currency bar; over a match, a corner that the scope leaves free.
+        var head = pushedDown is null
+            ? Kit.Column(Kit.Inset(readouts).Pad(Kit.Gap, Kit.TightGap).Hug(), cheats).Gap(Kit.TightGap).Align(Anchor.Left)
+            : Kit.Inset(Kit.Row(readouts, cheats).Gap(Kit.Gap)).Pad(Kit.Margin, Kit.TightGap).Tall(BAND_HEIGHT);
+        var panel = Kit.Column(head.Named("DebugBand"),
                 Kit.Inset(Kit.Label(out toggler.m_debugMessageDisplay, TextStyle.Small.Colored(Palette.Gold)))
                     .Pad(Kit.Gap, Kit.TightGap).Hug().AtMost(width: 900).Named("DebugMessage").Hidden(),
                 Kit.Inset(Kit.Label(out toggler.m_debugFogMessage, TextStyle.Small.Colored(Palette.Info)))
                     .Pad(Kit.Gap, Kit.TightGap).Hug().AtMost(width: 900).Named("DebugFog").Hidden())
-            .Gap(Kit.TightGap).Align(Anchor.TopLeft).Dock(Anchor.Top, top).As(out toggler.m_debugContainer);
+            .Gap(Kit.TightGap).Align(Anchor.TopLeft).As(out toggler.m_debugContainer);
+        if (pushedDown is null)
+            panel.At(Anchor.TopLeft, Kit.Gap, -top);
+        else
+            panel.Dock(Anchor.Top, top);
         return Kit.Layer(panel).Named("DebugInfo").With(toggler);
     }
 
@@ -148,17 +156,12 @@ public sealed class DebugInfoToggler : Behaviour
             return;
 
         m_cheatsPopup = popup;
-        if (popup.Get<CheatsPopupMainMenu>() is { } mainMenu)
+        popup.Get<CheatsPopup>()?.Register(this);
+        if (m_cheatsPopupType == CheatsPopupType.MainMenu && popup is Widget frame)
         {
-            mainMenu.m_debugInfoToggler = this;
-            if (popup is Widget frame)
-            {
-                frame.OffsetMin = new(0, MAIN_MENU_POPUP_INSET);
-                frame.OffsetMax = new(0, -MAIN_MENU_POPUP_INSET);
-            }
+            frame.OffsetMin = new(0, MAIN_MENU_POPUP_INSET);
+            frame.OffsetMax = new(0, -MAIN_MENU_POPUP_INSET);
         }
-        else if (popup.Get<CheatsPopupIGMenu>() is { } inMatch)
-            inMatch.m_debugInfoToggler = this;
     }
 
     /// <summary>Shows a message for 15 s; while a popup is open it is only written, to show when the line next does.</summary>

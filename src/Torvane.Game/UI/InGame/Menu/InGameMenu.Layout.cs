@@ -13,6 +13,9 @@ public sealed partial class InGameMenu
     /// <summary>Below the badges, in the corners that the scope's lens leaves free.</summary>
     const float READOUTS_Y = -384;
 
+    /// <summary>The testers' panel keeps to the left corner, below the wind's arrow.</summary>
+    const float DEBUG_PANEL_TOP = 600;
+
     static readonly SurvivalPowerups.PowerupType[] s_buffs =
     [
         SurvivalPowerups.PowerupType.SlowMotion,
@@ -23,7 +26,7 @@ public sealed partial class InGameMenu
     [Template("UI/IGMenu/InGameMenu")]
     Widget Layout() => Canvas.Create(nameof(InGameMenu), CANVAS_ORDER).Containing(
         Kit.Layer(CenterLayout(), BottomLayout(), EmotesLayout(), TopLayout()).Named("Menu").As(out m_ingameMenuContainer),
-        DebugInfoToggler.Create(out m_debugContainer, DebugInfoToggler.CheatsPopupType.InGameMenu));
+        DebugInfoToggler.Create(out m_debugContainer, DebugInfoToggler.CheatsPopupType.InGameMenu, DEBUG_PANEL_TOP));
 
     Widget TopLayout() => Kit.Layer(
         WindArrow.Create(out m_windArrow).At(Anchor.TopLeft, Kit.Gap, READOUTS_Y).Hidden(),
