@@ -1,4 +1,5 @@
 using Torvane.Debugging;
+using Torvane.Managers.Gameplay;
 using Torvane.UI;
 
 namespace Torvane.Journeys;
@@ -46,5 +47,38 @@ static class DebugGallery
             await player.Tap($"Jump{section}");
             await player.Shot($"cheats-{section}");
         }
+    }
+
+    /// <summary>A match with the testers' panel, its cheats, and the capture's green screen.</summary>
+    [Gallery("debug-match")]
+    static async Task InAMatch(Player player)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.IncWins(0);
+            profile.IncWins(0);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
+        Game.s_cheatsByLaunchOption = true;
+        if (!Game.Instance.IsDebugInfoEnabled())
+            Game.Instance.ToggleDebugInfo();
+        await player.Tap("Play", on: "MainSelection");
+        await player.Tap("Arena", on: "MatchTypeSelection");
+        await player.Tap("Play", on: "ArenaCard0");
+        await player.Until(() => GameManager.Get()?.state == GameState.Turn, seconds: 90, "the first turn");
+        await player.Shot("match-panel");
+
+        await player.Tap("CheatsButton");
+        await player.Sees(Target.Of<CheatsPopupIGMenu>());
+        await player.Shot("match-cheats");
+        await player.Tap("Close", on: Target.Of<CheatsPopupIGMenu>());
+        await player.SeesNo(Target.Of<CheatsPopupIGMenu>());
+
+        Game.Instance.ToggleMarketingCheat_ArenaGreenScreenManagerActive();
+        await player.Shot("green-screen", after: 1);
+        Game.Instance.ToggleMarketingCheat_ArenaGreenScreenManagerActive();
+        await player.Shot("green-screen-off", after: 1);
     }
 }
