@@ -133,28 +133,29 @@ public sealed class TournamentScreenTests : CompetitionTest
     }
 
     /// <summary>
-    /// A stage's dates name the start's month in the player's language, which takes the culture data of all ten (the game
-    /// never runs without it); a language without a culture of its own writes Chinese.
+    /// A stage's dates name the start's month in the player's language, in the order of that language's text: it takes the
+    /// culture data of all ten (the game never runs without it); a language without a culture of its own writes Chinese.
     /// </summary>
     [Theory]
-    [InlineData(Language.EN, "JAN 6 – 13")]
-    [InlineData(Language.CN, "1月 6日 – 13日")]
-    [InlineData(Language.FR, "JANV. 6 – 13")]
-    [InlineData(Language.DE, "JAN 6 – 13")]
-    [InlineData(Language.IT, "GEN 6 – 13")]
-    [InlineData(Language.PT, "JAN. 6 – 13")]
-    [InlineData(Language.SP, "ENE 6 – 13")]
-    [InlineData(Language.JP, "1月6日～13日")]
-    [InlineData(Language.KO, "1월 6일~13일")]
-    [InlineData(Language.RU, "ЯНВ. 6 – 13")]
-    [InlineData(Language.NOT_SET, "1月 6日 – 13日")]
-    public void AStagesDatesNameItsMonthInThePlayersLanguage(Language language, string dates)
+    [InlineData(Language.EN, "JAN")]
+    [InlineData(Language.CN, "1月")]
+    [InlineData(Language.FR, "JANV.")]
+    [InlineData(Language.DE, "JAN")]
+    [InlineData(Language.IT, "GEN")]
+    [InlineData(Language.PT, "JAN.")]
+    [InlineData(Language.SP, "ENE")]
+    [InlineData(Language.JP, "1月")]
+    [InlineData(Language.KO, "1월")]
+    [InlineData(Language.RU, "ЯНВ.")]
+    [InlineData(Language.NOT_SET, "1月")]
+    public void AStagesDatesNameItsMonthInThePlayersLanguage(Language language, string month)
     {
         Save.Instance.SetGameLanguage(language);
         Strings.Init();
         try
         {
-            Assert.Equal(dates, UI.Tabs.EventsTab.TournamentStages.FormatDates(new DateTime(2027, 1, 6), new DateTime(2027, 1, 13), language));
+            string dates = UI.Tabs.EventsTab.TournamentStages.FormatDates(new DateTime(2027, 1, 6), new DateTime(2027, 1, 13), language);
+            Assert.Equal(Strings.Get(Str.TOURNAMENT_DATES_FORMAT1).Replace("%v2", month).Replace("%v0", "6").Replace("%v1", "13"), dates);
         }
         finally
         {
