@@ -18,8 +18,6 @@ public sealed class PlayTabNavigationTests : PopupTest
         ["lucky draw"] = tab => tab.LuckyDrawButton(),
         ["currency spent"] = tab => tab.CurrencySpentButton(),
         ["piggy bank"] = tab => tab.PiggyBankButton(),
-        ["hall of fame leaderboard"] = tab => tab.HOFLeaderboardButton(),
-        ["hall of fame rewards"] = tab => tab.HOFRewardsButton(),
         ["mail"] = tab => tab.MailButton(),
         ["novice tasks"] = tab => tab.OpenNoviceTaskPop(),
         ["cumulative recharge"] = tab => tab.OpenCumulativeRechargePop(),
@@ -43,7 +41,7 @@ public sealed class PlayTabNavigationTests : PopupTest
     public static TheoryData<SelectionType> UnbuiltSelections =>
         [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story,
             SelectionType.LotteryWheel, SelectionType.BattlePass, SelectionType.TrophyPass, SelectionType.ShootingGallery,
-            SelectionType.Mail, SelectionType.FriendsInvite, SelectionType.League])];
+            SelectionType.Mail, SelectionType.FriendsInvite, SelectionType.League, SelectionType.HOFLeaderboard, SelectionType.HOFRewards])];
 
     [Theory]
     [MemberData(nameof(WaysToUnbuiltScreens))]
