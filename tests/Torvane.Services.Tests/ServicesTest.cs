@@ -101,8 +101,12 @@ public abstract class ServicesTest : IDisposable
         return Path.Combine(folder, "content", "services");
     }
 
-    GameServices Start() =>
-        GameServices.Start(new(DataFolder, Path.Combine(m_folder, "content")) { Clock = Clock, LogError = Errors.Add });
+    /// <summary>The options of every start. The tests log in many players from one address, which the quotas would refuse.</summary>
+    protected virtual ServicesOptions Adjust(ServicesOptions options) =>
+        options with { NewAccounts = new(10_000, 10_000), Orders = new(10_000, 10_000) };
+
+    GameServices Start() => GameServices.Start(
+        Adjust(new(DataFolder, Path.Combine(m_folder, "content")) { Clock = Clock, LogError = Errors.Add }));
 
     protected sealed record Login(string Id, string Token, JsonNode Reply);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -5,14 +6,21 @@ namespace Torvane.Services;
 
 /// <summary>
 /// Players and their logins. The first login of a partner account makes its secret the account's; each login gets a random
-/// token that ends the one before. Secrets and tokens are random and long, and only their hashes are stored.
+/// token that ends the one before. Secrets and tokens are random and long, and only their hashes are stored. An address may
+/// open only so many accounts (<paramref name="newAccounts"/>).
 /// </summary>
-sealed class Accounts(Database database, TimeProvider clock) : IEndpoints
+sealed class Accounts(Database database, TimeProvider clock, Allowance newAccounts) : IEndpoints
 {
     public const int MaxNameLength = 64;
 
     const long FirstPlayerId = 100001;
     const int MinSecretLength = 16;
+
+    /// <summary>
+    /// The hash of each player's latest token, as stored, kept so that a call needs no read to be authenticated. Only a login
+    /// changes a token.
+    /// </summary>
+    readonly ConcurrentDictionary<long, byte[]> m_tokens = new();
 
     public void Map(Routes routes)
     {
@@ -28,10 +36,14 @@ sealed class Accounts(Database database, TimeProvider clock) : IEndpoints
         if (token.Length == 0 || !long.TryParse(playerId, out var id))
             throw new Refusal(ReplyCode.NotAuthenticated, "Please log in.");
 
-        var matches = database.Read($"SELECT id FROM players WHERE id = {id} AND token_hash = {Hash(token)}", _ => id);
-        return matches is [var player]
-            ? player
-            : throw new Refusal(ReplyCode.LoginEnded, "Your account has logged in somewhere else.");
+        var hash = Hash(token);
+        if (m_tokens.TryGetValue(id, out var known) && CryptographicOperations.FixedTimeEquals(known, hash))
+            return id;
+        var stored = database.Read($"SELECT token_hash FROM players WHERE id = {id}", row => row.IsDBNull(0) ? [] : (byte[])row[0]);
+        if (stored is not [{ } latest] || !CryptographicOperations.FixedTimeEquals(latest, hash))
+            throw new Refusal(ReplyCode.LoginEnded, "Your account has logged in somewhere else.");
+        m_tokens[id] = latest;
+        return id;
     }
 
     /// <summary>The player of a partner account, if the secret is the account's.</summary>
@@ -43,14 +55,17 @@ sealed class Accounts(Database database, TimeProvider clock) : IEndpoints
 
     static Refusal WrongSecret() => new(ReplyCode.NotAuthenticated, "This account could not be verified.");
 
-    object LogIn(Call call)
+    async Task<object?> LogIn(Call call)
     {
         var (openId, secret) = (call.Argument("openId"), call.Text("tokenStr"));
         if (openId.Length > MaxNameLength || secret.Length < MinSecretLength)
             throw WrongSecret();
 
+        if (database.Read($"SELECT 1 FROM players WHERE open_id = {openId}", _ => 1) is [])
+            newAccounts.Take(call.CallerAddress);
+
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
-        return database.Transact(sql =>
+        return await database.TransactAsync(sql =>
         {
             var isNewPlayer = 1 == sql.Run($"""
                 INSERT OR IGNORE INTO players (id, open_id, secret_hash)
@@ -61,6 +76,9 @@ sealed class Accounts(Database database, TimeProvider clock) : IEndpoints
                 RETURNING id, shares
                 """, row => (Id: row.GetInt64(0), Shares: row.GetInt32(1)));
             var player = matches is [var match] ? match : throw WrongSecret();
+
+            // Here, in the order of the commits; a token of a group that fails to commit was never given to anybody.
+            m_tokens[player.Id] = Hash(token);
 
             var payments = Orders.PaymentsOf(player.Id, sql);
             return new Dictionary<string, object>

@@ -4,10 +4,15 @@ namespace Torvane.Services;
 
 /// <summary>
 /// Purchases, for which no real money moves. An order is placed by the game, paid through the SDK, and then listed in every
-/// heartbeat until the player uploads a profile that holds its grant.
+/// heartbeat until the player uploads a profile that holds its grant. A player may place only so many orders
+/// (<paramref name="placing"/>), and keeps only the latest of those that were never paid.
 /// </summary>
-sealed class Orders(Database database, Accounts accounts, ConfigDocument configuration, TimeProvider clock) : IEndpoints
+sealed class Orders(Database database, Accounts accounts, ConfigDocument configuration, TimeProvider clock, Allowance placing)
+    : IEndpoints
 {
+    /// <summary>Unpaid orders kept per player; an older one is a payment that was given up long ago.</summary>
+    public const int MaxUnpaid = 20;
+
     /// <summary>The header in which an upload names the orders that its profile has been granted.</summary>
     const string GrantedHeader = "X-Granted-Orders";
 
@@ -35,27 +40,35 @@ sealed class Orders(Database database, Accounts accounts, ConfigDocument configu
         WHERE player = {player} AND is_granted = 0 AND paid_at IS NOT NULL ORDER BY paid_at
         """, row => new { orderId = row.GetString(0), shopElement = row.GetString(1), transaction = row.GetString(2) });
 
-    object Place(Call call)
+    async Task<object?> Place(Call call)
     {
         var goods = call.Text("goodsId");
         var (element, purchase) = (call.Text("shopElement", MaxSnapshotLength), call.Text("transaction", MaxSnapshotLength));
         if (!configuration.Sells(goods))
             throw Refusal.NotAvailable("This item is not for sale.");
+        placing.Take($"{call.Player}");
 
         var orderId = RandomNumberGenerator.GetHexString(24, lowercase: true);
-        database.Write($"""
-            INSERT INTO orders (id, player, goods, shop_element, purchase)
-                VALUES ({orderId}, {call.Player}, {goods}, {element}, {purchase})
-            """);
+        await database.TransactAsync(sql =>
+        {
+            sql.Run($"""
+                INSERT INTO orders (id, player, goods, shop_element, purchase)
+                    VALUES ({orderId}, {call.Player}, {goods}, {element}, {purchase})
+                """);
+            return sql.Run($"""
+                DELETE FROM orders WHERE id IN (SELECT id FROM orders WHERE player = {call.Player} AND paid_at IS NULL
+                    ORDER BY rowid DESC LIMIT -1 OFFSET {MaxUnpaid})
+                """);
+        });
         return new { orderId };
     }
 
     /// <summary>The SDK's call, under the partner account's own credentials. Paying twice changes nothing.</summary>
-    void Pay(Call call)
+    async Task Pay(Call call)
     {
         var player = accounts.Identify(call.Text("openId"), call.Text("secret"));
         var cents = call.Number("cents") is >= 0 and <= int.MaxValue and var amount ? amount : throw Refusal.Malformed("cents");
-        var changed = database.Write($"""
+        var changed = await database.WriteAsync($"""
             UPDATE orders SET cents = coalesce(cents, {cents}), paid_at = coalesce(paid_at, {clock.NowMilliseconds})
             WHERE id = {call.Argument("orderId")} AND player = {player}
             """);

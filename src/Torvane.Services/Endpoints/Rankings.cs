@@ -7,6 +7,9 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
 {
     const string HallOfFame = "hofTrophiesRank";
 
+    /// <summary>Scores kept per player, over all boards and seasons; the oldest go first.</summary>
+    public const int MaxScoresPerPlayer = 500;
+
     /// <summary>For each board, how many of the best other players are listed beside the caller.</summary>
     static readonly Dictionary<string, int> s_othersListed = new()
     {
@@ -47,14 +50,21 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
         }
     }
 
-    void PostScore(Call call)
+    async Task PostScore(Call call)
     {
         var (board, branch, start) = GroupOf(call, call.Text("rankName"));
-        database.Write($"""
-            INSERT INTO scores
-                VALUES ({board}, {branch}, {start}, {call.Player}, {call.Number("score")}, {clock.NowMilliseconds}, NULL)
-            ON CONFLICT DO UPDATE SET score = excluded.score, posted_at = excluded.posted_at WHERE score <> excluded.score
-            """);
+        var (score, now) = (call.Number("score"), clock.NowMilliseconds);
+        await database.TransactAsync(sql =>
+        {
+            sql.Run($"""
+                INSERT INTO scores VALUES ({board}, {branch}, {start}, {call.Player}, {score}, {now}, NULL)
+                ON CONFLICT DO UPDATE SET score = excluded.score, posted_at = excluded.posted_at WHERE score <> excluded.score
+                """);
+            return sql.Run($"""
+                DELETE FROM scores WHERE rowid IN (SELECT rowid FROM scores WHERE player = {call.Player}
+                    ORDER BY posted_at DESC LIMIT -1 OFFSET {MaxScoresPerPlayer})
+                """);
+        });
     }
 
     /// <summary>The results screens report promotions on the tournament's path, whichever board their body names.</summary>

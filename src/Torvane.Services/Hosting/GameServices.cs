@@ -57,6 +57,9 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
         {
             server.Listen(options.Address, options.Port);
             server.Limits.MaxRequestBodySize = MaxBodyBytes;
+
+            // A body that waits for its turn (BodyGate) waits in its socket rather than here.
+            server.Limits.MaxRequestBufferSize = BodyGate.LargeBytes;
             server.AddServerHeader = false;
         });
         builder.Services
@@ -73,8 +76,8 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
         var database = app.Services.GetRequiredService<Database>();
         var files = new OperatorFiles(options.ContentFolder, options.LogError);
         var configuration = new ConfigDocument(files, options.Clock);
-        var accounts = new Accounts(database, options.Clock);
-        var orders = new Orders(database, accounts, configuration, options.Clock);
+        var accounts = new Accounts(database, options.Clock, new Allowance(options.NewAccounts, options.Clock));
+        var orders = new Orders(database, accounts, configuration, options.Clock, new Allowance(options.Orders, options.Clock));
         var inbox = new Inbox(database, files, options.Clock);
 
         IEndpoints[] features =

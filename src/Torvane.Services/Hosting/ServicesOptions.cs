@@ -14,6 +14,12 @@ public sealed record ServicesOptions(string DataFolder, string ContentFolder)
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>New accounts that one address may open. Players behind one address share it.</summary>
+    public Quota NewAccounts { get; init; } = new(PerMinute: 30, PerDay: 1000);
+
+    /// <summary>Orders that one player may place.</summary>
+    public Quota Orders { get; init; } = new(PerMinute: 20, PerDay: 500);
+
     /// <summary>Receives what the operator should know. It is called from any thread.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }

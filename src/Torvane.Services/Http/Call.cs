@@ -16,6 +16,9 @@ sealed class Call(HttpRequest request, string body, long playerId)
 
     public string Body => body;
 
+    /// <summary>Where the request came from.</summary>
+    public string CallerAddress => $"{request.HttpContext.Connection.RemoteIpAddress}";
+
     /// <summary>The address under which the caller reached this server.</summary>
     public string Origin => $"{request.Scheme}://{request.Host}";
 

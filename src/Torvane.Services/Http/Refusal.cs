@@ -5,6 +5,10 @@ enum ReplyCode
 {
     Success = 0,
     ServerFault = 10001,
+
+    /// <summary>The caller has asked too often; the game says so at its login.</summary>
+    TooFrequent = 10002,
+
     NotAuthenticated = 10003,
     BadRequest = 10004,
 
@@ -22,4 +26,6 @@ sealed class Refusal(ReplyCode code, string message) : Exception(message)
     public static Refusal Malformed(string what) => new(ReplyCode.BadRequest, $"The request's {what} is missing or malformed.");
 
     public static Refusal NotAvailable(string message) => new(ReplyCode.NotAvailable, message);
+
+    public static Refusal TooFrequent() => new(ReplyCode.TooFrequent, "Too many requests. Please try again later.");
 }

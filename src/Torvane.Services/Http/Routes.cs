@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -16,13 +18,31 @@ interface IEndpoints
 /// </summary>
 sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string> logError)
 {
-    public void Get(string path, Func<Call, object?> handler) => app.MapGet(path, Answering(handler));
+    readonly BodyGate m_bodies = new(largeAtOnce: 2);
+
+    /// <summary>
+    /// Requests handled at once; the rest wait their turn in order. A crowd then costs its waiting, not a share of the processor
+    /// for each request in it, and the calls that go on together are still enough to fill the groups of each commit.
+    /// </summary>
+    readonly SemaphoreSlim m_handling = new(Environment.ProcessorCount * 4);
+
+    public void Get(string path, Func<Call, object?> handler) => app.MapGet(path, Answering(Later(handler)));
 
     public void Get(string path, Action<Call> handler) => Get(path, WithoutData(handler));
 
-    public void Post(string path, Func<Call, object?> handler) => app.MapPost(path, Answering(handler));
+    public void Post(string path, Func<Call, object?> handler) => Post(path, Later(handler));
 
     public void Post(string path, Action<Call> handler) => Post(path, WithoutData(handler));
+
+    /// <summary>A handler that waits for the disk, or for its turn, without holding a thread.</summary>
+    public void Post(string path, Func<Call, Task<object?>> handler) => app.MapPost(path, Answering(handler));
+
+    /// <inheritdoc cref="Post(string, Func{Call, Task{object?}})"/>
+    public void Post(string path, Func<Call, Task> handler) => Post(path, async call =>
+    {
+        await handler(call);
+        return (object?)null;
+    });
 
     public void Page(string path, Func<string> html) => app.MapGet(path, context =>
     {
@@ -36,18 +56,29 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
         return null;
     };
 
-    RequestDelegate Answering(Func<Call, object?> handler) =>
+    static Func<Call, Task<object?>> Later(Func<Call, object?> handler) => call => Task.FromResult(handler(call));
+
+    RequestDelegate Answering(Func<Call, Task<object?>> handler) =>
         async context => await context.Response.WriteAsJsonAsync(await Answer(context.Request, handler));
 
-    async Task<Envelope> Answer(HttpRequest request, Func<Call, object?> handler)
+    async Task<Envelope> Answer(HttpRequest request, Func<Call, Task<object?>> handler)
     {
         try
         {
             var player = request.RouteValues["player"] is string id
                 ? accounts.Authenticate(id, $"{request.Headers.Authorization}")
                 : 0;
-            using var reader = new StreamReader(request.Body);
-            return new(ReplyCode.Success, "", handler(new Call(request, await reader.ReadToEndAsync(), player)));
+            using var turn = await m_bodies.Admit(request);
+            var call = new Call(request, await ReadBody(request), player);
+            await m_handling.WaitAsync(request.HttpContext.RequestAborted);
+            try
+            {
+                return new(ReplyCode.Success, "", await handler(call));
+            }
+            finally
+            {
+                m_handling.Release();
+            }
         }
         catch (Refusal refusal)
         {
@@ -63,6 +94,26 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
         {
             logError($"{request.Path} failed: {e}");
             return new(ReplyCode.ServerFault, "The server had a problem. Please try again.");
+        }
+    }
+
+    /// <summary>A body of a known length is read into a buffer that is used again, and becomes the one text it holds.</summary>
+    static async Task<string> ReadBody(HttpRequest request)
+    {
+        if (request.ContentLength is not (> 0 and <= int.MaxValue and var length))
+        {
+            using var reader = new StreamReader(request.Body);
+            return await reader.ReadToEndAsync();
+        }
+        var buffer = ArrayPool<byte>.Shared.Rent((int)length);
+        try
+        {
+            await request.Body.ReadExactlyAsync(buffer.AsMemory(0, (int)length), request.HttpContext.RequestAborted);
+            return Encoding.UTF8.GetString(buffer, 0, (int)length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

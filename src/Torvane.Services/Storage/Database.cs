@@ -4,7 +4,9 @@ using Microsoft.Data.Sqlite;
 namespace Torvane.Services;
 
 /// <summary>
-/// The server's SQLite file. Readers run side by side; writers take turns, and a write is on disk when it returns.
+/// The server's SQLite file. Readers run side by side on connections of a small pool. Writes are committed in groups: one
+/// thread runs every write that is waiting, each within a savepoint of its own, and commits them together, so that a crowd
+/// of writers shares one wait for the disk. A write is on disk when its task ends; one that throws is rolled back alone.
 /// </summary>
 sealed class Database : IDisposable
 {
@@ -17,6 +19,7 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS scores (
             board TEXT, branch INTEGER, start_time INTEGER, player INTEGER, score INTEGER NOT NULL, posted_at INTEGER NOT NULL,
             outcome INTEGER, PRIMARY KEY (board, branch, start_time, player));
+        CREATE INDEX IF NOT EXISTS scores_of_player ON scores (player, posted_at);
         CREATE TABLE IF NOT EXISTS orders (
             id TEXT PRIMARY KEY, player INTEGER NOT NULL, goods TEXT NOT NULL, shop_element TEXT NOT NULL, purchase TEXT NOT NULL,
             cents INTEGER, paid_at INTEGER, is_granted INTEGER NOT NULL DEFAULT 0);
@@ -26,9 +29,17 @@ sealed class Database : IDisposable
             player INTEGER, box INTEGER, due_at INTEGER NOT NULL, PRIMARY KEY (player, box));
         """;
 
+    /// <summary>Readers kept open beyond this are closed as they come back, so a burst leaves no crowd of files open.</summary>
+    static readonly int s_idleReadersKept = Math.Max(4, Environment.ProcessorCount);
+
+    /// <summary>Writes committed together at most; a larger crowd waits for the next group.</summary>
+    const int MaxGroup = 512;
+
     readonly string m_address;
     readonly Sql m_writer;
     readonly ConcurrentBag<Sql> m_idleReaders = [];
+    readonly BlockingCollection<PendingWrite> m_writes = [];
+    readonly Thread m_committer;
 
     public Database(string folder)
     {
@@ -37,7 +48,12 @@ sealed class Database : IDisposable
         m_address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
         m_writer = new Sql(m_address);
         m_writer.RunScript(Schema + "PRAGMA synchronous = FULL;");
+        m_committer = new Thread(CommitGroups) { IsBackground = true, Name = "Database writer" };
+        m_committer.Start();
     }
+
+    /// <summary>How many readers wait in the pool; never more than a few.</summary>
+    public int IdleReaders => m_idleReaders.Count;
 
     public List<T> Read<T>(FormattableString query, Func<SqliteDataReader, T> row)
     {
@@ -48,25 +64,121 @@ sealed class Database : IDisposable
         }
         finally
         {
-            m_idleReaders.Add(reader);
+            if (m_idleReaders.Count < s_idleReadersKept)
+                m_idleReaders.Add(reader);
+            else
+                reader.Dispose();
         }
     }
 
-    /// <summary>Runs one statement and tells how many rows it changed.</summary>
-    public int Write(FormattableString statement) => Transact(sql => sql.Run(statement));
+    /// <summary>Runs one statement and tells how many rows it changed, once that is on disk.</summary>
+    public Task<int> WriteAsync(FormattableString statement) => TransactAsync(sql => sql.Run(statement));
 
-    /// <summary>Does all of the work or, when it throws, none of it.</summary>
-    public T Transact<T>(Func<Sql, T> work)
+    /// <summary>Does all of the work or, when it throws, none of it. The task ends once the work is on disk.</summary>
+    public Task<T> TransactAsync<T>(Func<Sql, T> work)
     {
-        lock (m_writer)
-            return m_writer.InTransaction(work);
+        var write = new PendingWrite<T>(work);
+        m_writes.Add(write);
+        return write.Done;
     }
+
+    /// <inheritdoc cref="WriteAsync"/>
+    public int Write(FormattableString statement) => WriteAsync(statement).GetAwaiter().GetResult();
 
     public void Dispose()
     {
+        m_writes.CompleteAdding();
+        m_committer.Join();
         while (m_idleReaders.TryTake(out var reader))
             reader.Dispose();
-        lock (m_writer)
-            m_writer.Dispose();
+        m_writer.Dispose();
+    }
+
+    void CommitGroups()
+    {
+        var group = new List<PendingWrite>(MaxGroup);
+        foreach (var first in m_writes.GetConsumingEnumerable())
+        {
+            group.Add(first);
+            while (group.Count < MaxGroup && m_writes.TryTake(out var next))
+                group.Add(next);
+            Commit(group);
+            group.Clear();
+        }
+    }
+
+    void Commit(List<PendingWrite> group)
+    {
+        try
+        {
+            m_writer.RunPrepared("BEGIN IMMEDIATE");
+            foreach (var write in group)
+                write.Run(m_writer);
+            m_writer.RunPrepared("COMMIT");
+        }
+        catch (Exception e)
+        {
+            RollBack();
+            group.ForEach(write => write.Fail(e));
+            return;
+        }
+        group.ForEach(write => write.Finish());
+    }
+
+    void RollBack()
+    {
+        try
+        {
+            m_writer.RunScript("ROLLBACK");
+        }
+        catch (SqliteException)
+        {
+            // SQLite has rolled back by itself, or the transaction never began.
+        }
+    }
+
+    abstract class PendingWrite
+    {
+        /// <summary>Runs the work within a savepoint, which a failure rolls back.</summary>
+        public abstract void Run(Sql sql);
+
+        /// <summary>Ends the task once the group is on disk.</summary>
+        public abstract void Finish();
+
+        public abstract void Fail(Exception e);
+    }
+
+    sealed class PendingWrite<T>(Func<Sql, T> work) : PendingWrite
+    {
+        readonly TaskCompletionSource<T> m_done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        T? m_result;
+        Exception? m_error;
+
+        public Task<T> Done => m_done.Task;
+
+        public override void Run(Sql sql)
+        {
+            sql.RunPrepared("SAVEPOINT write");
+            try
+            {
+                m_result = work(sql);
+                sql.RunPrepared("RELEASE write");
+            }
+            catch (Exception e)
+            {
+                sql.RunScript("ROLLBACK TO write; RELEASE write");
+                m_error = e;
+            }
+        }
+
+        public override void Finish()
+        {
+            if (m_error != null)
+                m_done.SetException(m_error);
+            else
+                m_done.SetResult(m_result!);
+        }
+
+        public override void Fail(Exception e) => m_done.TrySetException(m_error ?? e);
     }
 }

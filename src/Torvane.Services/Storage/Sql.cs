@@ -1,11 +1,17 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 
 namespace Torvane.Services;
 
-/// <summary>One connection. The holes of an interpolated statement become parameters, never part of its text.</summary>
+/// <summary>
+/// One connection, used by one thread at a time. The holes of an interpolated statement become parameters, never part of its
+/// text, so each statement's text is one of the few that the code holds: each is prepared once per connection and kept.
+/// </summary>
 sealed class Sql : IDisposable
 {
     readonly SqliteConnection m_connection;
+    readonly Dictionary<string, SqliteCommand> m_prepared = [];
 
     public Sql(string address)
     {
@@ -19,39 +25,40 @@ sealed class Sql : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>A statement without holes, such as a savepoint, kept prepared.</summary>
+    public void RunPrepared(string statement) => Command(FormattableStringFactory.Create(statement)).ExecuteNonQuery();
+
     /// <returns>How many rows were changed.</returns>
-    public int Run(FormattableString statement)
-    {
-        using var command = Command(statement);
-        return command.ExecuteNonQuery();
-    }
+    public int Run(FormattableString statement) => Command(statement).ExecuteNonQuery();
 
     public List<T> Read<T>(FormattableString query, Func<SqliteDataReader, T> row)
     {
-        using var command = Command(query);
-        using var reader = command.ExecuteReader();
+        using var reader = Command(query).ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
             rows.Add(row(reader));
         return rows;
     }
 
-    public T InTransaction<T>(Func<Sql, T> work)
+    public void Dispose()
     {
-        using var transaction = m_connection.BeginTransaction();
-        var result = work(this);
-        transaction.Commit();
-        return result;
+        foreach (var command in m_prepared.Values)
+            command.Dispose();
+        m_connection.Dispose();
     }
-
-    public void Dispose() => m_connection.Dispose();
 
     SqliteCommand Command(FormattableString statement)
     {
-        var command = m_connection.CreateCommand();
-        var names = statement.GetArguments()
-            .Select(object (value, index) => command.Parameters.AddWithValue($"$p{index}", value ?? DBNull.Value).ParameterName);
-        command.CommandText = string.Format(statement.Format, names.ToArray());
+        var arguments = statement.GetArguments();
+        if (!m_prepared.TryGetValue(statement.Format, out var command))
+        {
+            command = m_connection.CreateCommand();
+            var names = arguments.Select((_, index) => command.Parameters.Add(new SqliteParameter($"$p{index}", null)).ParameterName);
+            command.CommandText = string.Format(CultureInfo.InvariantCulture, statement.Format, names.ToArray());
+            m_prepared[statement.Format] = command;
+        }
+        for (int i = 0; i < arguments.Length; i++)
+            command.Parameters[i].Value = arguments[i] ?? DBNull.Value;
         return command;
     }
 }

@@ -1,0 +1,168 @@
+using System.Buffers;
+using System.IO.Compression;
+using System.Text.Json;
+
+namespace Torvane.Services;
+
+/// <summary>
+/// A profile document as the game stores it: Base64 of the gzip of a JSON object whose "_game_save" object is the game. It is
+/// unpacked and read as a stream, a chunk at a time, and never held whole, so an upload that unpacks large is refused as soon
+/// as it passes the cap, having taken little memory.
+/// </summary>
+static class SavedGame
+{
+    /// <summary>Unpacked bytes. A late-game profile is some 18 KB, and one with 10,000 queued rewards 2.7 MB.</summary>
+    public const int MaxUnpackedBytes = 4 << 20;
+
+    const int ChunkBytes = 16 << 10;
+
+    /// <summary>
+    /// The longest single token, in bytes. The game's own texts are short; the longest are the snapshots of a purchase that a
+    /// pending order keeps, which the order's request limits to 64 KB.
+    /// </summary>
+    const int MaxTokenBytes = 1 << 20;
+
+    /// <summary>Shared by all threads, so that the few unpackings at once keep reusing the same few buffers.</summary>
+    static readonly ArrayPool<byte> s_buffers = ArrayPool<byte>.Create(MaxTokenBytes, maxArraysPerBucket: 16);
+
+    /// <summary>The player's name, when the document holds one that fits.</summary>
+    /// <exception cref="Refusal">It is no such document, or it unpacks beyond the cap.</exception>
+    public static string? ReadName(string document)
+    {
+        try
+        {
+            using var gzip = new GZipStream(new Base64Reader(document), CompressionMode.Decompress);
+            return Scan(gzip);
+        }
+        catch (Exception e) when (e is FormatException or InvalidDataException or JsonException or InvalidOperationException)
+        {
+            throw Refusal.Malformed("document");
+        }
+    }
+
+    static string? Scan(Stream json)
+    {
+        var buffer = s_buffers.Rent(ChunkBytes);
+        try
+        {
+            var (state, reading) = (new JsonReaderState(), new Reading());
+            long unpacked = 0;
+            for (int held = 0, read = -1; read != 0;)
+            {
+                // A single token longer than what is held, such as a long text, needs more room.
+                if (held == buffer.Length)
+                    buffer = held < MaxTokenBytes ? Grow(buffer) : throw new InvalidDataException();
+                read = json.Read(buffer, held, buffer.Length - held);
+                if ((unpacked += read) > MaxUnpackedBytes)
+                    throw new InvalidDataException();
+                held += read;
+
+                var reader = new Utf8JsonReader(buffer.AsSpan(0, held), isFinalBlock: read == 0, state);
+                while (reader.Read())
+                    reading.Visit(ref reader);
+                state = reader.CurrentState;
+                int consumed = (int)reader.BytesConsumed;
+                buffer.AsSpan(consumed, held - consumed).CopyTo(buffer);
+                held -= consumed;
+            }
+            return reading.HasSave ? reading.Name : throw new InvalidDataException();
+        }
+        finally
+        {
+            s_buffers.Return(buffer);
+        }
+    }
+
+    static byte[] Grow(byte[] buffer)
+    {
+        var larger = s_buffers.Rent(buffer.Length * 2);
+        buffer.CopyTo(larger, 0);
+        s_buffers.Return(buffer);
+        return larger;
+    }
+
+    /// <summary>Follows the tokens to the root object's "_game_save" object and its "name".</summary>
+    sealed class Reading
+    {
+        enum Awaited
+        {
+            Anything,
+            Save,
+            Name,
+        }
+
+        Awaited m_awaited;
+        bool m_isInSave;
+
+        public bool HasSave { get; private set; }
+
+        public string? Name { get; private set; }
+
+        public void Visit(ref Utf8JsonReader reader)
+        {
+            var awaited = m_awaited;
+            m_awaited = Awaited.Anything;
+            switch (reader.TokenType)
+            {
+                case not (JsonTokenType.StartObject or JsonTokenType.EndObject) when reader.CurrentDepth == 0:
+                    throw new InvalidDataException();
+                case JsonTokenType.PropertyName when reader.CurrentDepth == 1:
+                    m_isInSave = reader.ValueTextEquals("_game_save");
+                    m_awaited = m_isInSave ? Awaited.Save : Awaited.Anything;
+                    break;
+                case JsonTokenType.PropertyName when reader.CurrentDepth == 2 && m_isInSave:
+                    m_awaited = reader.ValueTextEquals("name") ? Awaited.Name : Awaited.Anything;
+                    break;
+                case var token when awaited == Awaited.Save:
+                    HasSave = token == JsonTokenType.StartObject ? true : throw new InvalidDataException();
+                    break;
+                case var token when awaited == Awaited.Name:
+                    Name = token == JsonTokenType.String && reader.GetString() is { Length: <= Accounts.MaxNameLength } text
+                        ? text
+                        : null;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The bytes that a Base64 text stands for, decoded a chunk at a time as they are read.</summary>
+    sealed class Base64Reader(string text) : Stream
+    {
+        int m_position;
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        /// <exception cref="FormatException">The text is not Base64.</exception>
+        public override int Read(Span<byte> destination)
+        {
+            int chars = Math.Min(destination.Length / 3 * 4, text.Length - m_position);
+            if (chars <= 0)
+                return 0;
+            if (!Convert.TryFromBase64Chars(text.AsSpan(m_position, chars), destination, out int written))
+                throw new FormatException();
+            m_position += chars;
+            return written;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+}

@@ -1,0 +1,37 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Net.Http.Headers;
+
+namespace Torvane.Services;
+
+/// <summary>
+/// Lets only a few large bodies be read and handled at once, so that a crowd of large uploads waits its turn instead of taking
+/// the memory; small bodies pass at once. A waiting body stays in its socket, since the server buffers little of each request.
+/// </summary>
+sealed class BodyGate(int largeAtOnce)
+{
+    /// <summary>Bytes. A profile of a late-game player is well below this, one with thousands of queued rewards above.</summary>
+    public const int LargeBytes = 64 << 10;
+
+    readonly SemaphoreSlim m_large = new(largeAtOnce);
+
+    /// <returns>What to dispose once the request is answered.</returns>
+    public async Task<IDisposable?> Admit(HttpRequest request)
+    {
+        bool hasNoBody = request.ContentLength == null && !request.Headers.ContainsKey(HeaderNames.TransferEncoding);
+        if (hasNoBody || request.ContentLength <= LargeBytes)
+            return null;
+        await m_large.WaitAsync(request.HttpContext.RequestAborted);
+        return new Turn(m_large);
+    }
+
+    sealed class Turn(SemaphoreSlim large) : IDisposable
+    {
+        int m_isDone;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref m_isDone, 1) == 0)
+                large.Release();
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Torvane.Services.Tests;
+
+public sealed class DatabaseTests : IDisposable
+{
+    readonly string m_folder = Directory.CreateTempSubdirectory("torvane-database-").FullName;
+
+    public void Dispose() => Directory.Delete(m_folder, recursive: true);
+
+    [Fact]
+    public async Task WritersCommittedTogetherFailAloneAndWhatWasAcknowledgedIsKept()
+    {
+        using (var database = new Database(m_folder))
+        {
+            var writes = Enumerable.Range(0, 2000).Select(i => Task.Run(() => database.TransactAsync(sql =>
+            {
+                sql.Run($"INSERT INTO receipts VALUES ({i}, 'kind', 'item')");
+                return i % 10 == 3 ? throw Refusal.Malformed("test") : i;
+            }))).ToList();
+            var outcomes = await Task.WhenAll(writes.Select(async write =>
+            {
+                try
+                {
+                    return await write;
+                }
+                catch (Refusal)
+                {
+                    return -1;
+                }
+            }));
+            Assert.Equal(200, outcomes.Count(outcome => outcome == -1));
+        }
+
+        using var reopened = new Database(m_folder);
+        var kept = reopened.Read($"SELECT player FROM receipts ORDER BY player", row => row.GetInt32(0));
+        Assert.Equal(Enumerable.Range(0, 2000).Where(i => i % 10 != 3), kept);
+    }
+
+    [Fact]
+    public void ABurstOfReadersLeavesOnlyAFewOpen()
+    {
+        using var database = new Database(m_folder);
+        Parallel.For(0, 2000, new ParallelOptions { MaxDegreeOfParallelism = 64 }, _ =>
+            database.Read($"SELECT count(*) FROM players", row => row.GetInt32(0)));
+
+        Assert.InRange(database.IdleReaders, 1, Math.Max(4, Environment.ProcessorCount));
+    }
+}

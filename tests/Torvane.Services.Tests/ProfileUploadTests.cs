@@ -1,0 +1,102 @@
+using System.Text;
+
+namespace Torvane.Services.Tests;
+
+public sealed class ProfileUploadTests : ServicesTest
+{
+    /// <summary>A document of about the given size, shaped as the game's own: a save with many queued rewards.</summary>
+    public static string Unpacked(string name, int bytes)
+    {
+        var json = new StringBuilder($$"""{"_game_save":{"name":"{{name}}","pendingTransactions":[""");
+        for (int i = 0; json.Length < bytes - 200; i++)
+        {
+            json.Append(i == 0 ? "" : ",").Append(
+                $$"""{"type":"Gift","source":"Mail","id":"{{i:x8}}","rewards":[{"kind":"Chest","code":{{i % 7 + 100}}},{"kind":"SoftCurrency","amount":{{i}}}]}""");
+        }
+        return json.Append("]}}").ToString();
+    }
+
+    [Fact]
+    public async Task TheLargestRealProfileIsStoredAndALargerOneIsRefused()
+    {
+        var alice = await LogIn("alice");
+        string[] stored = [Pack(Unpacked("Queued", 2_700_000)), Pack(Unpacked("Capped", SavedGame.MaxUnpackedBytes - 100))];
+        foreach (string document in stored)
+        {
+            Assert.Equal(0, (await Upload(alice, document)).Code);
+            Assert.Equal(document, await Download(alice));
+        }
+
+        Assert.Equal(10004, (await Upload(alice, Pack(Unpacked("Over", SavedGame.MaxUnpackedBytes + 1000)))).Code);
+        Assert.Equal(stored[^1], await Download(alice));
+    }
+
+    [Fact]
+    public async Task ABombIsRefusedHavingTakenLittleMemory()
+    {
+        string ones = string.Join(',', Enumerable.Repeat('1', SavedGame.MaxUnpackedBytes / 2 - 100));
+        (string Document, int Code)[] cases =
+        [
+            (Pack($$"""{"_game_save":{"name":"Bomb"},"bomb":"{{new string('a', 64 << 20)}}"}"""), 10004),
+            (Pack($$"""{"_game_save":{"name":"Long"},"text":"{{new string('a', 2 << 20)}}"}"""), 10004),
+            (Pack("""{"_game_save":{"name":"Near","ones":[""" + ones + "]}}"), 0),
+        ];
+        var alice = await LogIn("alice");
+        foreach (var (document, code) in cases)
+            Assert.Equal(code, (await Upload(alice, document)).Code);
+
+        // Each unpacks to the cap or beyond, and so would take more than that if it were held whole.
+        foreach (var (document, _) in cases)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10; i++)
+                Unpack(document);
+            Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 10, 0, SavedGame.MaxUnpackedBytes / 4);
+        }
+
+        static void Unpack(string document)
+        {
+            try
+            {
+                SavedGame.ReadName(document);
+            }
+            catch (Refusal)
+            {
+            }
+        }
+    }
+
+    [Fact]
+    public async Task AnUploadIsCheckedWhateverTheChunksItUnpacksIn()
+    {
+        var alice = await LogIn("alice");
+        string accents = new('é', 40_000);
+        (string Json, int Code, string? Name)[] cases =
+        [
+            ("{\"_game_save\":{\"name\":\"" + new string('x', 64) + "\",\"text\":\"" + accents + "\"}}", 0, new string('x', 64)),
+            ("{\"_game_save\":{\"text\":\"" + accents + "\",\"name\":\"Late\"}}", 0, "Late"),
+            ("""{"other":{"name":"Nobody"},"_game_save":{"deep":{"name":"Deeper"}}}""", 0, null),
+            ("{\"_game_save\":{\"name\":\"" + new string('n', 65) + "\"}}", 0, null),
+            ("""{"_game_save":{"name":5}}""", 0, null),
+            ("""{"_game_save":{"name":"Cut""", 10004, null),
+            ("""{"_game_save":{}} {}""", 10004, null),
+            ("""[{"_game_save":{}}]""", 10004, null),
+            ("""{"_game_save":[]}""", 10004, null),
+            ("""{"game_save":{}}""", 10004, null),
+        ];
+        foreach (var (json, code, name) in cases)
+            Assert.Equal((json[..Math.Min(40, json.Length)], code), (json[..Math.Min(40, json.Length)], (await Upload(alice, Pack(json))).Code));
+
+        var bob = await LogIn("bob");
+        await Upload(bob, Pack("""{"_game_save":{"name":"Bob"}}"""));
+        await Send(bob, "/game_online/ranking/rankScore/@", new { rankName = "hofTrophiesRank", score = 5 });
+        foreach (var (json, code, name) in cases.Where(@case => @case.Code == 0))
+        {
+            await Upload(bob, Pack(json));
+            var row = (await Send(bob, "/game_online/ranking/gameRank/@/hofTrophiesRank", "{}")).Data.AsArray().Single();
+            Assert.Equal(name ?? "Bob", $"{row?["name"]}");
+            if (name != null)
+                await Upload(bob, Pack("""{"_game_save":{"name":"Bob"}}"""));
+        }
+    }
+}
