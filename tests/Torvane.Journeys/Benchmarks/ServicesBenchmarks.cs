@@ -8,56 +8,193 @@ using Torvane.Services;
 
 namespace Torvane.Journeys;
 
+/// <summary>
+/// The services under crowds: at the game's own pace, in rounds of calls made back to back, and under large uploads. The
+/// clients all come from this machine's one address, so the quota of new accounts per address is lifted where they log in.
+/// </summary>
 static class ServicesBenchmarks
 {
     const int Clients = 1000;
+    const int CallsARound = 5;
 
     static readonly TimeSpan s_duration = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan s_roundsDuration = TimeSpan.FromSeconds(20);
+    static readonly Quota s_unlimited = new(int.MaxValue, int.MaxValue);
 
     [Benchmark("services")]
-    static Task Crowd(Player player)
+    static Task AtTheGamesPace(Player player) => WithServices(player, async (http, profile) =>
+    {
+        var clients = await LogIn(http, Clients);
+        ConcurrentBag<Call> calls = [];
+        await Task.WhenAll(clients.SelectMany((client, i) => new[]
+        {
+            Repeat(TimeSpan.FromSeconds(3), i, calls, () => client.Send($"/game_online/normal/heart/{client.Id}")),
+            Repeat(TimeSpan.FromSeconds(10), i, calls, () => client.Send($"/game_online/storage/push/{client.Id}/1", profile)),
+        }));
+        Report($"{Clients} clients at the game's pace", calls, p99Budget: 50);
+    });
+
+    /// <summary>Each client makes its calls one after another, with no pause: what a crowd does to one write at a time.</summary>
+    [Benchmark("services-rounds")]
+    static Task InRounds(Player player) => WithServices(player, async (http, profile) =>
+    {
+        Dictionary<int, double> throughput = [];
+        foreach (int count in (int[])[200, Clients, 2 * Clients])
+        {
+            var clients = await LogIn(http, count, prefix: $"round{count}-");
+            ConcurrentBag<Call> calls = [];
+            var (clock, processor) = (Stopwatch.StartNew(), Process.GetCurrentProcess().TotalProcessorTime);
+            await Task.WhenAll(clients.Select(client => PlayRounds(client, profile, calls)));
+            throughput[count] = calls.Count(call => call.Succeeded) / clock.Elapsed.TotalSeconds;
+            processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
+            Report($"{count} clients, {CallsARound} calls a round", calls, p99Budget: count == Clients ? 100 : null);
+            Figures.AtLeast(0, $"  throughput at {count} clients", throughput[count], "calls/s");
+            // The machine may be shared: what a call costs does not depend on the share of it that this process gets.
+            Figures.AtLeast(0, "  processors busy, clients' and server's", processor / clock.Elapsed, "");
+            Figures.AtLeast(0, "  processor time a call, clients' and server's", processor.TotalMilliseconds / calls.Count, "ms");
+        }
+        Figures.AtLeast(1, "throughput at 2000 clients / at 200", throughput[2 * Clients] / throughput[200], "");
+    });
+
+    /// <summary>The services in a process of their own, measured from outside, under a crowd of the largest uploads.</summary>
+    [Benchmark("services-memory")]
+    static Task LargeUploads(Player player)
+    {
+        const int Uploads = 600, AtOnce = 150, Players = 25;
+        Task.Run(async () =>
+        {
+            using var services = new ServicesProcess(Path.Combine(player.DataFolder, "apart"));
+            using var http = new HttpClient { BaseAddress = await services.Started(TimeSpan.FromSeconds(60)) };
+            string document = LargestUpload();
+            Console.WriteLine($"       an upload of {document.Length / 1e6:0.00} MB that unpacks to the cap, {Uploads} of them, {AtOnce} at once");
+            var clients = await LogIn(http, Players);
+            var before = services.Memory();
+
+            using var turns = new SemaphoreSlim(AtOnce);
+            var codes = await Task.WhenAll(Enumerable.Range(0, Uploads).Select(async i =>
+            {
+                await turns.WaitAsync();
+                try
+                {
+                    var client = clients[i % Players];
+                    return (int?)(await client.Send($"/game_online/storage/push/{client.Id}/1", document))?["code"];
+                }
+                finally
+                {
+                    turns.Release();
+                }
+            }));
+            var after = services.Memory();
+            Figures.AtMost(0, "uploads refused", codes.Count(code => code != 0), "");
+            Figures.AtLeast(0, "resident memory of the services before", before.Now, "MB");
+            Figures.AtMost(300, "most resident memory of the services", after.Peak, "MB");
+        }).Wait();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// As large as an upload may be: rewards with random ids, which pack poorly, up to the limit of a body, and then rewards
+    /// that pack well, up to the cap on what a document unpacks to.
+    /// </summary>
+    static string LargestUpload()
+    {
+        const int BodyLimit = 1 << 20;
+        var random = new Random(5);
+        string packed = "";
+        int randomChars = 1_400_000;
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            var json = new StringBuilder("""{"_game_save":{"name":"Largest","pendingTransactions":[""");
+            for (int written = 0; written < randomChars; written += 32)
+                json.Append($$"""{"id":"{{random.NextInt64():x16}}{{random.NextInt64():x16}}","kind":"Chest"},""");
+            while (json.Length < SavedGame.MaxUnpackedBytes - 200)
+                json.Append("""{"id":"0","kind":"Coins"},""");
+            packed = Pack(json.Append("""{"id":"1"}]}}""").ToString());
+            if (packed.Length is > BodyLimit - 60_000 and < BodyLimit - 10_000)
+                break;
+            randomChars = (int)(randomChars * (BodyLimit - 35_000.0) / packed.Length);
+        }
+        return packed;
+    }
+
+    static Task WithServices(Player player, Func<HttpClient, string, Task> crowd)
     {
         Profiles.OwningEverything(PlayerProfile.Instance);
         string profile = Pack($$"""{"_game_save":{{PlayerProfile.Instance.Serialize()}}}""");
-        using var services = GameServices.Start(
-            new(player.DataFolder, Path.Combine(player.Host.ContentFolder, "services")) { LogError = Log.Error });
+        var options = new ServicesOptions(player.DataFolder, Path.Combine(player.Host.ContentFolder, "services"))
+        {
+            LogError = Log.Error,
+            NewAccounts = s_unlimited,
+        };
+        using var services = GameServices.Start(options);
         using var http = new HttpClient { BaseAddress = new Uri(services.Url) };
-        ConcurrentBag<(double Milliseconds, bool Succeeded)> calls = [];
-
-        Task.Run(async () =>
-        {
-            List<Client> clients = [];
-            for (int i = 0; i < Clients; i++)
-                clients.Add(await Client.LogIn(http, $"bench{i}"));
-
-            await Task.WhenAll(clients.SelectMany((client, i) => new[]
-            {
-                Repeat(TimeSpan.FromSeconds(3), i, () => client.Send($"/game_online/normal/heart/{client.Id}")),
-                Repeat(TimeSpan.FromSeconds(10), i, () => client.Send($"/game_online/storage/push/{client.Id}/1", profile)),
-            }));
-        }).Wait();
-
-        double[] times = [.. calls.Select(call => call.Milliseconds).Order()];
-        Figures.AtMost(0, $"errors in {times.Length} calls of {Clients} clients", calls.Count(call => !call.Succeeded), "");
-        Figures.AtMost(50, "99th percentile", times[times.Length * 99 / 100], "ms");
+        Task.Run(() => crowd(http, profile)).Wait();
         return Task.CompletedTask;
+    }
 
-        async Task Repeat(TimeSpan period, int client, Func<Task<JsonNode?>> call)
+    static async Task<List<Client>> LogIn(HttpClient http, int count, string prefix = "bench")
+    {
+        using var turns = new SemaphoreSlim(64);
+        return [.. await Task.WhenAll(Enumerable.Range(0, count).Select(async i =>
         {
-            await Task.Delay(period * client / Clients);
-            using var timer = new PeriodicTimer(period);
-            for (int left = (int)(s_duration / period); left > 0; left--)
+            await turns.WaitAsync();
+            try
             {
-                long start = Stopwatch.GetTimestamp();
-                bool succeeded = (int?)(await call())?["code"] == 0;
-                calls.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, succeeded));
-                if (left > 1)
-                    await timer.WaitForNextTickAsync();
+                return await Client.LogIn(http, $"{prefix}{i}");
             }
+            finally
+            {
+                turns.Release();
+            }
+        }))];
+    }
+
+    static async Task PlayRounds(Client client, string profile, ConcurrentBag<Call> calls)
+    {
+        string score = """{"rankName":"hofTrophiesRank","score":7}""";
+        Func<Task<JsonNode?>>[] round =
+        [
+            () => client.Send($"/game_online/normal/heart/{client.Id}"),
+            () => client.Send($"/game_online/storage/push/{client.Id}/1", profile),
+            () => client.Send($"/game_online/storage/get/{client.Id}"),
+            () => client.Send($"/game_online/ranking/rankScore/{client.Id}", score),
+            () => client.Send($"/game_online/normal/heart/{client.Id}"),
+        ];
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < s_roundsDuration;)
+        {
+            foreach (var call in round)
+                calls.Add(await Time(call));
         }
     }
 
-    static string Pack(string json)
+    static async Task Repeat(TimeSpan period, int client, ConcurrentBag<Call> calls, Func<Task<JsonNode?>> call)
+    {
+        await Task.Delay(period * client / Clients);
+        using var timer = new PeriodicTimer(period);
+        for (int left = (int)(s_duration / period); left > 0; left--)
+        {
+            calls.Add(await Time(call));
+            if (left > 1)
+                await timer.WaitForNextTickAsync();
+        }
+    }
+
+    static async Task<Call> Time(Func<Task<JsonNode?>> call)
+    {
+        long start = Stopwatch.GetTimestamp();
+        bool succeeded = (int?)(await call())?["code"] == 0;
+        return new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, succeeded);
+    }
+
+    static void Report(string what, ConcurrentBag<Call> calls, double? p99Budget)
+    {
+        double[] times = [.. calls.Select(call => call.Milliseconds).Order()];
+        Console.WriteLine($"       {what}: {times.Length} calls");
+        Figures.AtMost(0, "  errors", calls.Count(call => !call.Succeeded), "");
+        Figures.AtMost(p99Budget ?? double.MaxValue, "  99th percentile", times[times.Length * 99 / 100], "ms");
+    }
+
+    internal static string Pack(string json)
     {
         var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
@@ -65,7 +202,9 @@ static class ServicesBenchmarks
         return Convert.ToBase64String(packed.ToArray());
     }
 
-    sealed record Client(HttpClient Http, string Id, string Token)
+    readonly record struct Call(double Milliseconds, bool Succeeded);
+
+    internal sealed record Client(HttpClient Http, string Id, string Token)
     {
         public static async Task<Client> LogIn(HttpClient http, string openId)
         {
