@@ -27,16 +27,16 @@ public sealed partial class SocialManager
         }
     }
 
-    internal void ProcessChaineIap(LiveEventDetails details, GenericVekTemplate template) =>
+    public void ProcessChaineIap(LiveEventDetails details, GenericVekTemplate template) =>
         Refresh(ChainIapEvent ??= new(), details, template);
 
-    internal void ProcessMovieMarathon(LiveEventDetails details, GenericVekTemplate template) =>
+    public void ProcessMovieMarathon(LiveEventDetails details, GenericVekTemplate template) =>
         Refresh(MovieMarathonEvent ??= new(), details, template);
 
-    internal void ProcessLuckyDraw(LiveEventDetails details, GenericVekTemplate template) =>
+    public void ProcessLuckyDraw(LiveEventDetails details, GenericVekTemplate template) =>
         Refresh(LuckyDrawEvent ??= new(), details, template);
 
-    internal void ProcessCurrencySpent(LiveEventDetails details, GenericVekTemplate template) =>
+    public void ProcessCurrencySpent(LiveEventDetails details, GenericVekTemplate template) =>
         Refresh(CurrencySpentEvent ??= new(), details, template);
 
     /// <summary>
@@ -53,7 +53,7 @@ public sealed partial class SocialManager
         return hunt;
     }
 
-    internal void ProcessMetaTle(LiveEventDetails details, GenericVekTemplate template)
+    public void ProcessMetaTle(LiveEventDetails details, GenericVekTemplate template)
     {
         var meta = MetaTleEvent ??= new();
         meta.eventChangesCount = s_metaTleChangesCount++;
@@ -68,7 +68,7 @@ public sealed partial class SocialManager
         }
     }
 
-    internal void assetReadyToUseCallback(string? assetName)
+    public void assetReadyToUseCallback(string? assetName)
     {
         if (MetaTleEvent is not { } meta || assetName is null)
             return;

@@ -10,6 +10,10 @@ public sealed partial class PlayTab
     [Wired] LotteryWheelSelection m_lotteryWheelSelection;
     [Wired] ShootingGallerySelection m_shootingGallerySelection;
     [Wired] FriendsInviteSelection m_friendsInviteSelection;
+    [Wired] LuckyDrawSelection m_luckyDrawSelection;
+    ChainedIAPSelection m_chainedIAP3Selection = null!;
+    ChainedIAPSelection m_chainedIAP6Selection = null!;
+    [Wired] MovieMarathonSelection m_movieMarathonSelection;
     [Wired] Quillary.MailSelection m_mailSelection;
     [Wired] LeagueSelection m_leagueSelection;
 
@@ -35,6 +39,10 @@ public sealed partial class PlayTab
         (SelectionType.FriendsInvite, m_friendsInviteSelection.Widget),
         (SelectionType.HOFLeaderboard, m_hofLeaderboardSelection.Widget),
         (SelectionType.HOFRewards, m_hofRewardsSelection.Widget),
+        (SelectionType.LuckyDraw, m_luckyDrawSelection.Widget),
+        (SelectionType.ChainedIAP, m_chainedIAP3Selection.Widget),
+        (SelectionType.ChainedIAP, m_chainedIAP6Selection.Widget),
+        (SelectionType.MovieMarathon, m_movieMarathonSelection.Widget),
     ];
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
@@ -51,6 +59,10 @@ public sealed partial class PlayTab
         TrophyPass.Create(out m_trophiesPassSelection).Fill().Hidden(),
         ShootingGallerySelection.Create(out m_shootingGallerySelection).Fill().Hidden(),
         FriendsInviteSelection.Create(out m_friendsInviteSelection).Fill().Hidden(),
+        LuckyDrawSelection.Create(out m_luckyDrawSelection).Fill().Hidden(),
+        ChainedIAPSelection.Create(out m_chainedIAP3Selection, ChainedIAPSelection.PopupType.With3Cells).Fill().Hidden(),
+        ChainedIAPSelection.Create(out m_chainedIAP6Selection, ChainedIAPSelection.PopupType.With6Cells).Fill().Hidden(),
+        MovieMarathonSelection.Create(out m_movieMarathonSelection).Fill().Hidden(),
         LeagueSelection.Create(out m_leagueSelection).Fill().Hidden(),
         HOFLeadearboardSelection.Create(out m_hofLeaderboardSelection).Fill().Hidden(),
         HOFRewardsSelection.Create(out m_hofRewardsSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);

@@ -1,0 +1,71 @@
+using Torvane.Shop;
+using static Torvane.Economy.PlayerProfile;
+
+namespace Torvane.UI.Tabs;
+
+/// <summary>One prize of the lucky draw's strip: a frame around the prize's card, and the "won" overlay over it.</summary>
+public sealed class LuckyDrawPrize : WidgetBehaviour
+{
+    public static readonly Vector2 Size = new(228, 300);
+
+    Widget m_prizeContainer = null!;
+    Widget m_collectedOverlay = null!;
+    RewardCard? m_card;
+    ShopOffer.Reward? m_reward;
+
+    public static Widget Create(out LuckyDrawPrize prize)
+    {
+        var made = prize = new LuckyDrawPrize();
+        return new Widget(nameof(LuckyDrawPrize)).Sized(Size).Containing(
+            Kit.Image(Tone.Purple.Sprite("panel")).Named("Frame").Fill().As(out made.m_prizeContainer).Containing(
+                Kit.Glow(Palette.Gold.WithAlpha(0.25f), 300),
+                new Widget("Card").Sized(CardSize.Small).At(Anchor.Center, 0, -4)),
+            Kit.Layer(
+                Kit.Rounded(Palette.Ink.WithAlpha(0.62f)).Fill(new Insets(10, 10)),
+                Kit.Image(Tone.Green.Sprite("disc")).Sized(120).At(Anchor.Center).Containing(Kit.Icon("kit/check", 84).At(Anchor.Center, 0, 4)),
+                Kit.Tag(Str.LUCKY_DRAW_WON, Tone.Green).Over(Anchor.Bottom, 0, 34))
+                .Named("Won").As(out made.m_collectedOverlay).Hidden())
+            .With(made);
+    }
+
+    Widget CardSlot => (Widget)m_prizeContainer.FindDeep("Card")!;
+
+    /// <summary>Shows the reward's card, and the overlay when it has been won. A reward that has no card leaves the frame empty.</summary>
+    public void SetReward(ShopOffer.Reward reward, bool isCollected)
+    {
+        m_card?.Tile.Destroy();
+        m_card = null;
+        m_collectedOverlay.Active = isCollected;
+        m_reward = reward;
+        if (RewardCard.Create(new PendingReward(reward.strKey, reward.intKey, reward.type), CardSize.Small) is not { } card)
+        {
+            Log.Error($"Item not found: {reward.type}");
+            return;
+        }
+        m_card = card;
+        card.Tile.Spawn(CardSlot);
+        card.Tile.Fill();
+    }
+
+    /// <summary>A prize that shows nothing to this player, which no shot can win.</summary>
+    public void SetEmpty()
+    {
+        m_card?.Tile.Destroy();
+        (m_card, m_reward) = (null, null);
+        m_collectedOverlay.Active = false;
+    }
+
+    public void SetCollected() => m_collectedOverlay.Active = true;
+
+    public ShopOffer.Reward? GetReward() => m_reward;
+
+    public GenericCard? GetShopElement() => m_card?.Card;
+
+    public Widget GetCollectedOverlay() => m_collectedOverlay;
+
+    public Widget GetPrizeContainer() => m_prizeContainer;
+
+    public bool IsCollected => m_collectedOverlay.Active;
+
+    protected override void OnShown() => m_card?.Tile.LocalScale = Vector3.One;
+}

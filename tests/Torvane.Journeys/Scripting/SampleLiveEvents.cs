@@ -1,0 +1,96 @@
+using Torvane.Economy;
+using Torvane.Online;
+using Torvane.Shop;
+using Torvane.Utils;
+using LiveEventDetails = Brannock.Aldermesh.SocialService.Model.EventDetails;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// The live events of the play tab built from their templates through the online services' builders, as the server's list
+/// would bring them. Each runs from an hour ago for three days.
+/// </summary>
+public static class SampleLiveEvents
+{
+    static SocialManager Events => OnlineManager.Instance.SocialManager;
+
+    static readonly (string Id, int Value, int Weight)[] s_prizes =
+    [
+        ("coins", 2500, 40), ("WildCard_Rare", 6, 30), ("chest_epic", 1, 20), ("tokens", 60, 25),
+        ("booster_Boom", 3, 35), ("WildCard_Epic", 2, 15), ("coins", 8000, 10), ("chest_legendary", 1, 5),
+    ];
+
+    /// <summary>Eight prizes; the free shot, then steps of 20 tokens more each.</summary>
+    public static LuckyDrawTLE StartLuckyDraw(string id = "draw-sample")
+    {
+        string prizes = string.Join(", ", s_prizes.Select(prize =>
+            $"{{sub: {{reward: {Items((prize.Id, prize.Value))}, weight: {{value: {prize.Weight}}}, "
+            + $"backup_rewards: {Items(("coins", 1500))}}}}}"));
+        string prices = string.Join(", ", s_prizes.Select((_, i) => $"{{value: {20 * (i + 1)}}}"));
+        Events.ProcessLuckyDraw(Running(id), Template($"luckyDrawList: {{value: [{prizes}]}}, luckyDrawStepPrices: {{value: [{prices}]}}"));
+        var draw = Events.LuckyDrawEvent!;
+        draw.Update();
+        return draw;
+    }
+
+    /// <summary>
+    /// Five steps: a free one, then bundles for money. The catalogue's chain products give the steps their prices, as the
+    /// shop's catalogue would list them.
+    /// </summary>
+    public static ChainIapTLE StartChainedOffer(bool threeCells = true, string id = "chain-sample")
+    {
+        (string Id, int Value)[][] steps =
+        [
+            [("coins", 1500), ("WildCard_Rare", 4)], [("tokens", 120), ("coins", 5000), ("chest_epic", 1)],
+            [("WildCard_Epic", 3), ("booster_Boom", 4)], [("tokens", 300), ("chest_legendary", 1)], [("coins", 25000), ("WildCard_Epic", 6)],
+        ];
+        if (ShopData.GetChainIapOffers().Count == 0)
+        {
+            for (int i = 0; i < steps.Length; i++)
+            {
+                float price = i == 0 ? 0 : 1.99f + 2 * i;
+                ShopData.AddChainIapOffer(new ShopData.ItemWithQuantity
+                {
+                    quantity = i + 1, id = $"chain_step_{i + 1}", item_name_id = $"chain_step_{i + 1}", hidden = false,
+                    new_price = price, new_display_price = price <= 0 ? "" : $"${price:0.00}",
+                });
+            }
+        }
+        string list = string.Join(", ", steps.Select(step => $"{{sub: {{content: {Items(step)}}}}}"));
+        Events.ProcessChaineIap(Running(id), Template($"chainedIapList: {{value: [{list}]}}, layoutWith3Tiles: {{value: {(threeCells ? 1 : 0)}}}"));
+        var chain = Events.ChainIapEvent!;
+        chain.Update();
+        return chain;
+    }
+
+    /// <summary>Four steps paid with one, two, three and four advertisements.</summary>
+    public static MovieMarathonTLE StartMovieMarathon(string id = "marathon-sample")
+    {
+        (string Id, int Value)[][] steps =
+        [
+            [("coins", 1200)], [("tokens", 40), ("WildCard_Rare", 3)], [("coins", 3000), ("chest_epic", 1)], [("WildCard_Epic", 4), ("tokens", 90)],
+        ];
+        string list = string.Join(", ", steps.Select((step, i) => $"{{sub: {{content: {Items(step)}, ads_count: {{value: {i + 1}}}}}}}"));
+        Events.ProcessMovieMarathon(Running(id), Template($"movieMarathonList: {{value: [{list}]}}"));
+        var marathon = Events.MovieMarathonEvent!;
+        marathon.Update();
+        return marathon;
+    }
+
+    public static LiveEventDetails Running(string id)
+    {
+        long now = OnlineTime.Instance.GetTotalSeconds();
+        return new()
+        {
+            Id = id,
+            StartDate = CTime.GetUtcDateFromSeconds(now - 3600),
+            EndDate = CTime.GetUtcDateFromSeconds(now + 3 * WeekSchedule.SECONDS_PER_DAY),
+        };
+    }
+
+    public static GenericVekTemplate Template(string tuning) =>
+        RemoteJson.Read<GenericVekTemplate>($"{{event_tuning: {{{tuning}}}}}");
+
+    public static string Items(params (string Id, int Value)[] items) =>
+        $"{{value: [{string.Join(", ", items.Select(item => $"{{id: '{item.Id}', value: {item.Value}}}"))}]}}";
+}
