@@ -13,9 +13,6 @@ public sealed class PlayTabNavigationTests : PopupTest
         ["leagues"] = tab => tab.SwitchToLeagues(),
         ["shooting gallery"] = tab => tab.ShootingGalleryButton(),
         ["meta event"] = tab => tab.MetaTLEButton(),
-        ["offer chain"] = tab => tab.ChainedIAPButton(),
-        ["movie marathon"] = tab => tab.MovieMarathonButton(),
-        ["lucky draw"] = tab => tab.LuckyDrawButton(),
         ["currency spent"] = tab => tab.CurrencySpentButton(),
         ["piggy bank"] = tab => tab.PiggyBankButton(),
         ["mail"] = tab => tab.MailButton(),
@@ -41,7 +38,8 @@ public sealed class PlayTabNavigationTests : PopupTest
     public static TheoryData<SelectionType> UnbuiltSelections =>
         [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story,
             SelectionType.LotteryWheel, SelectionType.BattlePass, SelectionType.TrophyPass, SelectionType.ShootingGallery,
-            SelectionType.Mail, SelectionType.FriendsInvite, SelectionType.League, SelectionType.HOFLeaderboard, SelectionType.HOFRewards])];
+            SelectionType.Mail, SelectionType.FriendsInvite, SelectionType.League, SelectionType.HOFLeaderboard, SelectionType.HOFRewards,
+            SelectionType.LuckyDraw, SelectionType.ChainedIAP, SelectionType.MovieMarathon])];
 
     [Theory]
     [MemberData(nameof(WaysToUnbuiltScreens))]
