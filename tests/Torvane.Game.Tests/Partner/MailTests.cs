@@ -32,6 +32,15 @@ public sealed class MailTests : PartnerTest
     }
 
     [Fact]
+    public void AMailThatCannotBeReadIsLeftOutAndTheRestArrive()
+    {
+        ServeMail(Mail(1, "2026-05-01 09:00:00", read: false), new { emailId = "not a number", title = "?" });
+        Assert.True(Finish(Mails.SetMailDictionaryAsync()));
+
+        Assert.Equal([1L], Mails.GetMailList().Keys);
+    }
+
+    [Fact]
     public void TheMailboxIsAskedForAgainUntilItArrives()
     {
         int asked = 0;

@@ -86,31 +86,14 @@ public sealed class AnnManager : ProcessSingleton<AnnManager>
     /// The notices of a reply, or none when it is a refusal or no list. A notice that cannot be read is left out, and a
     /// time that is missing reads as 0.
     /// </summary>
-    static List<Announce>? Read(string text, string timeField)
+    static List<Announce>? Read(string text, string timeField) => QYReply.ReadList(text, "notice", item => new Announce
     {
-        if (QYReply.TryParse(text) is not { IsSuccess: true } reply)
-            return null;
-        List<Announce> notices = [];
-        foreach (var item in reply.Data as JArray ?? [])
-        {
-            try
-            {
-                notices.Add(new Announce
-                {
-                    Id = (int)item["noticeId"]!,
-                    Title = (string?)item["title"] ?? "",
-                    Content = (string?)item["content"] ?? "",
-                    IsRead = item["hasRead"]?.Type == JTokenType.Boolean && (bool)item["hasRead"]!,
-                    Date = item[timeField] is { Type: JTokenType.Integer or JTokenType.Float } time
-                        ? ((long)time).ToString(CultureInfo.InvariantCulture)
-                        : "0",
-                });
-            }
-            catch (Exception e) when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
-            {
-                Log.Warning($"A notice cannot be read: {e.Message}");
-            }
-        }
-        return notices;
-    }
+        Id = (int)item["noticeId"]!,
+        Title = (string?)item["title"] ?? "",
+        Content = (string?)item["content"] ?? "",
+        IsRead = item["hasRead"]?.Type == JTokenType.Boolean && (bool)item["hasRead"]!,
+        Date = item[timeField] is { Type: JTokenType.Integer or JTokenType.Float } time
+            ? ((long)time).ToString(CultureInfo.InvariantCulture)
+            : "0",
+    });
 }

@@ -118,32 +118,15 @@ public sealed class MailManager : ProcessSingleton<MailManager>
     }
 
     /// <summary>The mails of a reply, or none when it is a refusal or no list; a mail that cannot be read is left out.</summary>
-    internal static List<Mail>? Read(string text)
+    internal static List<Mail>? Read(string text) => QYReply.ReadList(text, "mail", item => new Mail
     {
-        if (QYReply.TryParse(text) is not { IsSuccess: true } reply)
-            return null;
-        List<Mail> mails = [];
-        foreach (var item in reply.Data as JArray ?? [])
-        {
-            try
-            {
-                mails.Add(new Mail
-                {
-                    Id = (long)item["emailId"]!,
-                    Title = (string?)item["title"] ?? "",
-                    Content = (string?)item["content"] ?? "",
-                    RewardInfo = (string?)item["rewardDetails"] ?? "",
-                    IsHaveReward = ((int?)item["type"] ?? 0) != 0,
-                    IsGetReward = ((int?)item["rewardStatus"] ?? 0) != 0,
-                    IsRead = ((int?)item["emailStatus"] ?? 0) != 0,
-                    Date = (string?)item["emailTime"] ?? "",
-                });
-            }
-            catch (Exception e) when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
-            {
-                Log.Warning($"A mail cannot be read: {e.Message}");
-            }
-        }
-        return mails;
-    }
+        Id = (long)item["emailId"]!,
+        Title = (string?)item["title"] ?? "",
+        Content = (string?)item["content"] ?? "",
+        RewardInfo = (string?)item["rewardDetails"] ?? "",
+        IsHaveReward = ((int?)item["type"] ?? 0) != 0,
+        IsGetReward = ((int?)item["rewardStatus"] ?? 0) != 0,
+        IsRead = ((int?)item["emailStatus"] ?? 0) != 0,
+        Date = (string?)item["emailTime"] ?? "",
+    });
 }

@@ -35,6 +35,29 @@ public sealed record QYReply(int Code, string Message, JToken? Data)
         }
     }
 
+    /// <summary>
+    /// The items of a successful reply's list, each read by <paramref name="read"/>; none when the reply is a refusal or no
+    /// envelope. An item that cannot be read is logged as the <paramref name="what"/> it should be, and left out.
+    /// </summary>
+    public static List<T>? ReadList<T>(string text, string what, Func<JToken, T> read)
+    {
+        if (TryParse(text) is not { IsSuccess: true } reply)
+            return null;
+        List<T> items = [];
+        foreach (var item in reply.Data as JArray ?? [])
+        {
+            try
+            {
+                items.Add(read(item));
+            }
+            catch (Exception e) when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
+            {
+                Log.Warning($"A {what} cannot be read: {e.Message}");
+            }
+        }
+        return items;
+    }
+
     /// <summary>Null when the request failed or its answer is no envelope.</summary>
     public static QYReply? TryRead(QYHttpUtil.Result result) =>
         result.result == QYHttpUtil.RequestOutcome.Success ? TryParse(result.GetText()) : null;
