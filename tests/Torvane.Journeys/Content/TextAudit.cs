@@ -42,6 +42,21 @@ public static partial class TextAudit
         orderby entry.Key
         select entry.Key;
 
+    /// <summary>
+    /// What the English texts that a language has translated look like on the screen, placeholders matching anything: one of
+    /// them seen in that language is English left behind. Names, texts without words and kept terms are not among them.
+    /// </summary>
+    public static Regex[] EnglishTranslatedBy(
+        Dictionary<string, string> english, Dictionary<string, string> translation, IReadOnlySet<string> keptTerms) =>
+        [.. from entry in english
+            where translation.TryGetValue(entry.Key, out string? translated) && translated != entry.Value
+            where !IsName(entry.Key) && HasWords(entry.Value) && !keptTerms.Contains(Term(entry.Value))
+            let shown = Torvane.Engine.RichText.Strip(Unescape(entry.Value))
+            select new Regex($"^{string.Join(".*", Placeholder().Split(shown).Select(Regex.Escape))}$", RegexOptions.Singleline)];
+
+    /// <summary>A text as it shows: with its line breaks and blanks.</summary>
+    public static string Unescape(string text) => text.Replace(@"\n", "\n").Replace(@"\s", " ").Replace(@"\\", @"\");
+
     /// <summary>The terms of a glossary whose translation is the English term itself, as <see cref="Term"/> writes them.</summary>
     public static HashSet<string> KeptTerms(string glossary) =>
         [.. GlossaryRow().Matches(glossary)
@@ -60,6 +75,9 @@ public static partial class TextAudit
 
     [GeneratedRegex(@"^(?<name>[A-Za-z_][A-Za-z0-9_]*)\s*(@(?:[0-9]{1,5}|\+)\s*)?=(?<text>.*?)\r?$", RegexOptions.Multiline)]
     private static partial Regex TextLine();
+
+    [GeneratedRegex(@"%\{[A-Za-z_]+\}|%[a-z][0-9]*|\{[A-Za-z0-9_:]+\}")]
+    private static partial Regex Placeholder();
 
     [GeneratedRegex(@"^\|(?<term>[^|]+)\|(?<translation>[^|]+)\|", RegexOptions.Multiline)]
     private static partial Regex GlossaryRow();

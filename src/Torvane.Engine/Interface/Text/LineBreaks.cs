@@ -22,6 +22,12 @@ static class LineBreaks
         codePoint is (>= 0xAC00 and <= 0xD7AF) or (>= 0x1100 and <= 0x11FF) or (>= 0x3130 and <= 0x318F)
             or (>= 0xA960 and <= 0xA97F) or (>= 0xD7B0 and <= 0xD7FF);
 
+    /// <summary>
+    /// A run of katakana is mostly one loan word, such as シーズンパス: it stays whole on a line, as a Latin word does, and is
+    /// cut only when it is longer than the line.
+    /// </summary>
+    static bool IsKatakana(int codePoint) => codePoint is (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
+
     /// <summary>Chinese characters, kana and full-width forms: a line may break between any two of them.</summary>
     static bool SetsWithoutSpaces(int codePoint) =>
         !IsHangul(codePoint) && codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF)
@@ -33,7 +39,7 @@ static class LineBreaks
             return false;
         if (IsSpace(before))
             return true;
-        if (IsAmong(NeverLast, before))
+        if (IsAmong(NeverLast, before) || (IsKatakana(before) && IsKatakana(after)))
             return false;
         return SetsWithoutSpaces(before) || SetsWithoutSpaces(after)
             || (before == '-' && after <= char.MaxValue && char.IsLetter((char)after));
