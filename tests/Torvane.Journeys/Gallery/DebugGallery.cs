@@ -73,8 +73,19 @@ static class DebugGallery
         await player.Tap("CheatsButton");
         await player.Sees(Target.Of<CheatsPopupIGMenu>());
         await player.Shot("match-cheats");
+
+        // The capture's view of the shooter's head and rifle, from behind the firing line.
+        var cheats = Scenes.FindFirst<CheatsPopupIGMenu>()!;
+        cheats.ShowHeadAndWeapon(true);
+        cheats.SetCameraPosition(0.08f);
+        cheats.ChangeCamera(8);
         await player.Tap("Close", on: Target.Of<CheatsPopupIGMenu>());
         await player.SeesNo(Target.Of<CheatsPopupIGMenu>());
+        await player.Shot("head-and-rifle", after: 1);
+        await player.Tap("CheatsButton");
+        Scenes.FindFirst<CheatsPopupIGMenu>()!.ShowHeadAndWeapon(false);
+        await player.Tap("Close", on: Target.Of<CheatsPopupIGMenu>());
+        await player.Shot("head-and-rifle-off", after: 1);
 
         Game.Instance.ToggleMarketingCheat_ArenaGreenScreenManagerActive();
         await player.Shot("green-screen", after: 1);
