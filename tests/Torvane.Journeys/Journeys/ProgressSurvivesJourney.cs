@@ -1,6 +1,11 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
+using Torvane.Services;
 
 namespace Torvane.Journeys;
 
@@ -14,13 +19,16 @@ static class ProgressSurvivesJourney
 
     const int Crashes = 5;
 
+    const int ServicesKills = 8;
+    const string ServicesPeer = "services-apart", PortKey = "port", DataKey = "data", NowKey = "now";
+
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     [Journey("progress-survives")]
     static Story Play()
     {
         var story = new Story(QuitAtOnce).Restart(ExitThroughThePartner).Restart(RestartSoftly)
-            .Restart(OutlastAnOutage).Restart(OutlastRefusals).Restart(RestartWhileRefused);
+            .Restart(OutlastAnOutage).Restart(OutlastRefusals).Restart(RestartWhileRefused).Restart(OutliveKilledServices);
         for (int i = 0; i < Crashes; i++)
             story.Restart(CrashDuringAnUpload);
         return story.Restart(player => CountCoins(player));
@@ -95,6 +103,121 @@ static class ProgressSurvivesJourney
         await player.ReachesFirstScene();
         player.Expect(Profile.GetSoftCurrency(), player.Recall<long>("least"));
         player.Crash();
+    }
+
+    /// <summary>
+    /// The services alone are killed, in a process of their own, while the game plays on and retries: half of the kills come
+    /// at a chance moment after a save, half once an upload has reached the services. Some must land while an upload is in
+    /// flight, unanswered.
+    /// </summary>
+    static async Task OutliveKilledServices(Player player)
+    {
+        var tap = player.Keep(new ServicesTap());
+        var services = await StartServices(player, tap);
+        await CountCoins(player, tap.Address);
+        var profiles = OnlineManager.Instance.ProfileManager;
+        var dice = new Random(11);
+        int hits = 0;
+        for (int kill = 0; kill < ServicesKills; kill++)
+        {
+            await player.Until(() => !profiles.HasUnsavedChanges, seconds: 60f, "the last upload to be stored");
+            player.Remember("least", Profile.GetSoftCurrency());
+            Profile.AddSoftCurrency(1);
+            player.Remember("most", Profile.GetSoftCurrency());
+            var delay = TimeSpan.FromMilliseconds(dice.NextDouble() * (kill % 2 == 0 ? 3 : 40));
+            var victim = services;
+            var killed = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+            void Kill()
+            {
+                Thread.Sleep(delay);
+                bool isInFlight = tap.UnansweredUploads > 0;
+                victim.Kill();
+                killed.SetResult(isInFlight);
+            }
+            if (kill % 2 == 0)
+                tap.AtNextUpload(Kill);
+            Profile.SaveJson(forceOnlineSave: true);
+            if (kill % 2 != 0)
+            {
+                await Clock.NextFrame();
+                Kill();
+            }
+            await player.Until(() => killed.Task.IsCompleted, seconds: 10f, "the upload to reach the services");
+            hits += killed.Task.Result ? 1 : 0;
+
+            await player.Wait(0.5f + (float)dice.NextDouble() * 1.5f);
+            services = await StartServices(player, tap);
+        }
+        await player.Until(() => !profiles.HasUnsavedChanges, seconds: 60f, "the last upload to be stored");
+        player.Remember("least", Profile.GetSoftCurrency());
+
+        Console.WriteLine($"       {hits} of {ServicesKills} kills of the services hit an upload in flight");
+        player.Expect(hits > 0, "a kill of the services to hit an upload in flight");
+        services.Kill();
+        player.Crash();
+    }
+
+    /// <summary>Services in a process of their own, on the game's clock and database, which answer once this returns.</summary>
+    static async Task<PeerGame> StartServices(Player player, ServicesTap tap)
+    {
+        int port = FreePort();
+        var services = player.StartPeer(ServicesPeer, new()
+        {
+            [PortKey] = $"{port}",
+            [DataKey] = player.DataFolder,
+            [NowKey] = $"{new DateTimeOffset(player.Host.UtcNow).ToUnixTimeMilliseconds()}",
+        });
+        var address = new Uri($"http://127.0.0.1:{port}");
+        using var http = new HttpClient { BaseAddress = address, Timeout = TimeSpan.FromSeconds(1) };
+        for (var waiting = Stopwatch.StartNew(); !await Answers(http); await player.Wait(0.2f))
+        {
+            if (services.HasEnded || waiting.Elapsed > TimeSpan.FromSeconds(60))
+                throw new StuckException($"The services did not start:\n{services.Output}");
+        }
+        tap.Services = address;
+        return services;
+    }
+
+    static async Task<bool> Answers(HttpClient http)
+    {
+        try
+        {
+            return (await http.GetAsync("/game_init/game/customInfo")).IsSuccessStatusCode;
+        }
+        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The services alone, until they are killed. Their clock goes on from the game's.</summary>
+    [Peer(ServicesPeer)]
+    static async Task HostServices(Player player)
+    {
+        var clock = new GoingOn(DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(player.Given(NowKey), CultureInfo.InvariantCulture)));
+        var options = new ServicesOptions(Path.Combine(player.Given(DataKey), "services"), Path.Combine(player.Host.ContentFolder, "services"))
+        {
+            Port = player.GivenNumber(PortKey),
+            Clock = clock,
+            LogError = Log.Warning,
+        };
+        player.Keep(GameServices.Start(options));
+        await player.Wait(600f);
+    }
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    /// <summary>Real time, from a given moment on.</summary>
+    sealed class GoingOn(DateTimeOffset start) : TimeProvider
+    {
+        readonly long m_started = Stopwatch.GetTimestamp();
+
+        public override DateTimeOffset GetUtcNow() => start + Stopwatch.GetElapsedTime(m_started);
     }
 
     /// <summary>The services run in the same process, so they die at the same chance moment.</summary>

@@ -14,6 +14,7 @@ public sealed partial class ServicesProcess : IDisposable
     readonly Process m_process;
     readonly List<string> m_log = [];
     string? m_url;
+    bool m_isDisposed;
 
     /// <param name="port">0 takes a free one; a fixed one lets a new process take the place of a killed one.</param>
     public ServicesProcess(string dataFolder, int port = 0)
@@ -69,6 +70,9 @@ public sealed partial class ServicesProcess : IDisposable
 
     public void Dispose()
     {
+        if (m_isDisposed)
+            return;
+        m_isDisposed = true;
         Kill();
         m_process.Dispose();
     }
