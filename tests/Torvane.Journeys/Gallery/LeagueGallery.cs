@@ -28,6 +28,10 @@ static class LeagueGallery
         await player.DismissPopups();
         await player.Sees(Target.Of<LeagueSelection>());
         await player.Shot("league-screen", after: 2f);
+        await player.Tap("SeeAllLeagues");
+        await player.Sees(Target.Of<LeagueSeeAllPopup>());
+        await player.Shot("all-leagues", after: 1f);
+        await player.Tap("Close", on: Target.Of<LeagueSeeAllPopup>());
         await player.Tap(Str.BUTTON_BACK);
 
         await player.Show<LeaguesUnlockedPopup>(Popup.MM_LeaguesUnlocked, LeaguesUnlockedPopup.Path, popup => popup.Init());

@@ -65,7 +65,12 @@ static class LeagueEndJourney
         await player.Reaches(SceneNames.MainMenu);
         int league = player.Recall<int>(LeagueKey);
         await player.Sees(Target.Of<LeaguePromotionPopup>(), seconds: 30);
-        await player.Shot("promoted", after: 3f);
+        var chapters = Target.Of<LeaguePromotionPopup>().Matches.First().Get<LeaguePromotionPopup>()!.Chapters;
+        player.Expect(chapters.NextChapter is not null, "the flag to set off for the tier above");
+        await player.Shot("promoted-travelling", after: 1.2f);
+        await player.Until(() => chapters.State == LeagueChaptersList.LevelUpState.None, seconds: 5, what: "the flag to arrive");
+        player.Expect(chapters.MarkerPosition, chapters.NextChapter!.Widget.AnchoredPosition + chapters.NextChapter.GetDotDelta());
+        await player.Shot("promoted", after: 0.5f);
         await player.Tap("Continue", on: Target.Of<LeaguePromotionPopup>());
         await player.Sees(Target.Of<NewLeaguePopup>());
         await player.Shot("new-league", after: 2f);

@@ -86,6 +86,31 @@ public sealed class LeagueScreenTests : PopupTest
         Assert.Contains(list.Items, item => item is LeagueScrollablePromotion);
     }
 
+    /// <summary>
+    /// Every tier, the top one first, each with the collectible the player lacks under it; the player's tier is the one
+    /// with the time left, and the line stops at both ends.
+    /// </summary>
+    [Fact]
+    public void TheListOfEveryTierStandsTopFirstWithTheMissingCollectibles()
+    {
+        Profile.IncLeague();
+        Profile.IncLeague();
+        LeagueChaptersList.Create(out var list).Tall(1200).Spawn(Root);
+        list.Init();
+        Host.Step();
+
+        var tiers = Leagues.GetConfig().Leagues;
+        var chapters = list.Items.OfType<LeagueScrollableChapterGeneric>().ToList();
+        Assert.Equal(Enumerable.Range(0, tiers.Length).Reverse().Select(i => $"Chapter_{i}"), chapters.Select(row => row.Widget.Name));
+        Assert.Equal("Chapter_2", list.CurrentChapter!.Widget.Name);
+        int rewards = Enumerable.Range(0, tiers.Length).Count(i => LeagueCollectible.Of(i) is var (kind, id) && !LeagueCollectible.IsOwned(kind, id));
+        Assert.Equal(rewards, list.Items.OfType<LeagueScrollableReward>().Count());
+        Assert.All(list.Items.OfType<LeagueScrollableReward>(), row => Assert.NotEqual(Collectibles.Type.Length, row.CollectibleType));
+        Assert.False(chapters[0].Node.FindDeep("Box")!.Active);
+        Assert.Equal(LeagueChaptersList.LevelUpState.None, list.State);
+        Assert.Equal(list.CurrentChapter.Widget.AnchoredPosition + list.CurrentChapter.GetDotDelta(), list.MarkerPosition);
+    }
+
     /// <summary>A failed report leaves the prizes where they are until a retry is taken; then Continue pays them, once.</summary>
     [Fact]
     public void AFailedReportCanBeSentAgainAndOnlyContinuePays()

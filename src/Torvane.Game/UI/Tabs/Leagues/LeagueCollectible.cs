@@ -14,15 +14,18 @@ public static class LeagueCollectible
             ? (kind, id)
             : null;
 
-    static Collectibles.Type KindOf(string id)
+    static Collectibles.Type KindOf(string id) => ItemOf(id)?.Kind ?? Collectibles.Type.Length;
+
+    /// <summary>The collectible of an id with its kind and the title of that kind; none for an id of no kind.</summary>
+    public static (Collectibles.Type Kind, Collectibles.Item Item, Str Title)? ItemOf(string id)
     {
         var catalogue = Collectibles.Instance;
-        return catalogue.BulletExists(id) ? Collectibles.Type.Bullet
-            : catalogue.TargetExists(id) ? Collectibles.Type.Target
-            : catalogue.EffectExists(id) ? Collectibles.Type.Effect
-            : catalogue.EmojiExists(id) ? Collectibles.Type.Emoji
-            : catalogue.GetReticle(id) is not null ? Collectibles.Type.Reticle
-            : Collectibles.Type.Length;
+        return catalogue.GetBullet(id) is { } bullet ? (Collectibles.Type.Bullet, bullet, Str.TITLE_BULLET)
+            : catalogue.GetTarget(id) is { } target ? (Collectibles.Type.Target, target, Str.TITLE_TARGET)
+            : catalogue.GetEffect(id) is { } effect ? (Collectibles.Type.Effect, effect, Str.TITLE_EFFECT)
+            : catalogue.GetEmoji(id) is { } emoji ? (Collectibles.Type.Emoji, emoji, Str.TITLE_EMOJI)
+            : catalogue.GetReticle(id) is { } reticle ? (Collectibles.Type.Reticle, reticle, Str.TITLE_RETICLE)
+            : null;
     }
 
     public static bool IsOwned(Collectibles.Type kind, string id) => kind switch

@@ -10,6 +10,7 @@ public sealed class LeagueTitle : WidgetBehaviour
     [Wired] Label m_myLeague;
     [Wired] Label m_leagueName;
     [Wired] Label m_leagueTimer;
+    [Wired] ButtonCore m_seeAllButton;
     int m_previousLeague = -1;
     int m_profileChangesCount = -1;
 
@@ -34,7 +35,7 @@ public sealed class LeagueTitle : WidgetBehaviour
     public void SeeAllLeaguesButton()
     {
         UiSound.Play(UiSound.Button);
-        InfoPopups.Open<LeagueSeeAllPopup>(Layers.Popup.MM_CardInfo)?.Init();
+        Layers.CreatePopup<LeagueSeeAllPopup>(Layers.Popup.MM_CardInfo, LeagueSeeAllPopup.Path)?.Init();
     }
 
     public void Refresh()
@@ -60,7 +61,11 @@ public sealed class LeagueTitle : WidgetBehaviour
         ? Strings.Get(Str.LEAGUE_ENDED)
         : Strings.Format(Str.ENDS_IN_UPPERCASE, Formatting.GetDisplayTime(seconds));
 
-    protected override void OnCreated() => m_myLeague.Say(Str.MY_LEAGUE);
+    protected override void OnCreated()
+    {
+        m_myLeague.Say(Str.MY_LEAGUE);
+        m_seeAllButton.SetLabel(Strings.Get(Str.SEE_ALL_LEAGUES));
+    }
 
     protected override void OnUpdate()
     {
@@ -77,6 +82,8 @@ public sealed class LeagueTitle : WidgetBehaviour
                     Kit.Label(out m_myLeague, TextStyle.Tag.Colored(Palette.Muted)).Align(Anchor.Left),
                     Kit.Label(out m_leagueName, TextStyle.Title).Align(Anchor.Left),
                     Kit.Pill(Kit.Icon("kit/clock", 44), Kit.Label(out m_leagueTimer, TextStyle.Tag)).Hug())
-                    .Gap(6).Grow()).Gap(Kit.Gap).Pad(Kit.Gap))
+                    .Gap(6).Grow(),
+                ButtonCore.Create(out m_seeAllButton, Str.SEE_ALL_LEAGUES, ButtonStyle.Neutral, SeeAllLeaguesButton)
+                    .Named("SeeAllLeagues").Wide(300)).Gap(Kit.Gap).Pad(Kit.Gap))
         .Tall(260).Named(nameof(LeagueTitle)).With(this);
 }
