@@ -1,12 +1,44 @@
 namespace Torvane.UI.MainMenu;
 
-/// <summary>The main menu's stage for the premium scenery of the event screens, drawn into the events texture.</summary>
+/// <summary>
+/// The main menu's stage for the premium scenery of the event screens, drawn into the events texture: a golden cup turning
+/// on a purple podium under a fan of light, with playing cards and targets circling it.
+/// </summary>
 public sealed class PremiumTLEPreview : Behaviour
 {
+    public const int STAGE_LAYER = WeaponPreview.STAGE_LAYER + 2;
+
+    /// <summary>Degrees a second: the cup, the ring of cards and targets, and the fan of light behind.</summary>
+    const float CUP_SPEED = 40, RING_SPEED = -14, FAN_SPEED = 6;
+
+    /// <summary>How far the cards and targets bob up and down, and how fast, in cycles a second.</summary>
+    const float BOB_HEIGHT = 0.12f, BOB_RATE = 0.35f;
+
+    static readonly Color s_background = Color.Hex(0x2A0F55);
+    static readonly Color s_gold = Color.Hex(0xFFC933);
+    static readonly Color s_purple = Color.Hex(0x6A34C8);
+
+    /// <summary>Polished gold that keeps its warmth on the shaded side.</summary>
+    static readonly Material s_goldMetal = new() { Gloss = 0.75f, Sheen = 0.5f, Emission = Color.Hex(0x4A2A00) };
+
+    static readonly Atmosphere s_stage = new()
+    {
+        ToSun = new Vector3(0.3f, 0.9f, 0.7f),
+        SunColor = new(0.85f, 0.78f, 0.7f),
+        SkyLight = new(0.62f, 0.48f, 0.9f),
+        GroundLight = new(0.36f, 0.2f, 0.5f),
+        ShadowStrength = 0,
+    };
+
     Camera m_camera = null!;
+    Node m_cup = null!;
+    Node m_ring = null!;
+    Node m_fan = null!;
+    readonly List<(Node Node, Vector3 Home)> m_floaters = [];
 
     public static PremiumTLEPreview? Instance { get => field.IfAlive(); private set; }
 
+    /// <summary>None stops the drawing and hides the stage.</summary>
     public void SetRenderTexture(RenderTarget? rt)
     {
         Node.Active = rt is not null;
@@ -16,10 +48,113 @@ public sealed class PremiumTLEPreview : Behaviour
     protected override void OnCreated()
     {
         Instance = this;
-        m_camera = new Camera { Clear = CameraClear.Color, Layers = LayerMask.Of(WeaponPreview.STAGE_LAYER + 2) };
-        new Node("Camera").Turned(0, 180, 0).With(m_camera).Spawn(Node);
+        m_camera = new Camera
+        {
+            Clear = CameraClear.Color, Background = s_background, Layers = LayerMask.Of(STAGE_LAYER), Atmosphere = s_stage,
+            FieldOfView = 34, Near = 0.1f, Far = 60,
+        };
+        new Node("Camera").Placed(0, 2.1f, 15).Turned(0, 180, 0).With(m_camera).Spawn(Node);
+
+        m_fan = Part("Fan", Fan(), Material.Glow).Placed(0, 1.9f, -5);
+        Part("Podium", Podium());
+        m_cup = Part("Cup", Cup(), s_goldMetal).Placed(0, 0.05f, 0);
+        m_ring = new Node("Ring").Spawn(Node);
+        for (int i = 0; i < 6; i++)
+        {
+            float angle = i * MathF.Tau / 6;
+            var floater = Part(i % 2 == 0 ? "Card" : "Target", i % 2 == 0 ? Card(i) : TargetDisc(), Material.Glossy, m_ring)
+                .Placed(2.7f * MathF.Sin(angle), 1.5f + 0.35f * MathF.Cos(3 * angle), 2.7f * MathF.Cos(angle))
+                .Turned(-12, angle * Maths.RadToDeg, 14 * MathF.Sin(2 * angle)).Scaled(0.8f);
+            m_floaters.Add((floater, floater.LocalPosition));
+        }
+        Part("Sparkles", Sparkles(), Material.Glow);
+        Node.SetLayerDeep(STAGE_LAYER);
         Node.Active = false;
     }
 
-    protected override void OnDestroyed() => Instance = null;
+    Node Part(string name, MeshBuilder mesh, Material? material = null, Node? parent = null) =>
+        new Node(name).With(new MeshView(mesh.Build(), material) { CastsShadow = false }).Spawn(parent ?? Node);
+
+    protected override void OnUpdate()
+    {
+        float seconds = Clock.UnscaledDeltaTime;
+        m_cup.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, CUP_SPEED * Maths.DegToRad * seconds);
+        m_ring.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, RING_SPEED * Maths.DegToRad * seconds);
+        m_fan.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, FAN_SPEED * Maths.DegToRad * seconds);
+        for (int i = 0; i < m_floaters.Count; i++)
+        {
+            var (floater, home) = m_floaters[i];
+            floater.LocalPosition = home + new Vector3(0, BOB_HEIGHT * MathF.Sin(MathF.Tau * BOB_RATE * Clock.UnscaledNow + i), 0);
+        }
+    }
+
+    /// <summary>A round stage in two tiers with a golden lip on each.</summary>
+    static MeshBuilder Podium() => new MeshBuilder()
+        .Paint(Color.Hex(0x3A1A78)).Cylinder(new(0, -0.9f, 0), new(0, -0.35f, 0), 2.5f, sides: 40)
+        .Paint(s_purple).Cylinder(new(0, -0.35f, 0), new(0, 0.05f, 0), 1.7f, sides: 40)
+        .Paint(s_gold).Torus(new(0, -0.35f, 0), Vector3.UnitY, 2.5f, 0.07f, 48, 8)
+        .Paint(s_gold).Torus(new(0, 0.05f, 0), Vector3.UnitY, 1.7f, 0.06f, 48, 8);
+
+    /// <summary>A cup on a stem and a stepped foot, with two handles.</summary>
+    static MeshBuilder Cup()
+    {
+        var mesh = new MeshBuilder().Paint(s_gold).Lathe(
+            [
+                new(0, 0), new(0.75f, 0), new(0.75f, 0.22f), new(0.5f, 0.3f), new(0.5f, 0.5f), new(0.16f, 0.62f),
+                new(0.13f, 1.05f), new(0.32f, 1.22f), new(0.72f, 1.5f), new(0.95f, 2.1f), new(0.98f, 2.35f),
+                new(0.88f, 2.35f), new(0.0f, 1.6f),
+            ], 28);
+        foreach (float side in (float[])[-1, 1])
+            mesh.Paint(s_gold).Torus(new(side * 0.98f, 1.85f, 0), Vector3.UnitZ, 0.34f, 0.07f, 20, 8);
+        return mesh.Paint(Color.Hex(0xFFF1B0)).Sphere(new(0, 2.6f, 0), 0.16f, 12);
+    }
+
+    /// <summary>A playing card: white face, coloured border and a big pip, red or dark.</summary>
+    static MeshBuilder Card(int index)
+    {
+        var pip = index % 4 == 0 ? Color.Hex(0xE8382C) : Color.Hex(0x1C2A4A);
+        return new MeshBuilder()
+            .Paint(Color.Hex(0xFFC933)).Box(Vector3.Zero, new(0.74f, 1.04f, 0.03f), 0.01f)
+            .Paint(Color.Hex(0xFDFBF4)).Box(new(0, 0, 0.005f), new(0.66f, 0.96f, 0.035f), 0.01f)
+            .Paint(pip).Sphere(new(0, 0.06f, 0.03f), new Vector3(0.17f, 0.17f, 0.02f), 16)
+            .Paint(pip).Cone(new(0, -0.2f, 0.03f), new(0, 0.02f, 0.03f), 0.17f, 16);
+    }
+
+    /// <summary>A round target face: rings from white to a gold centre.</summary>
+    static MeshBuilder TargetDisc()
+    {
+        var mesh = new MeshBuilder();
+        Color[] rings = [Color.Hex(0xFDFBF4), Color.Hex(0x1C2A4A), Color.Hex(0x3FA9FF), Color.Hex(0xE8382C), s_gold];
+        for (int i = 0; i < rings.Length; i++)
+            mesh.Paint(rings[i]).Cylinder(new(0, 0, 0.01f * i), new(0, 0, 0.01f * i + 0.04f), 0.5f - 0.09f * i, sides: 32);
+        return mesh;
+    }
+
+    /// <summary>Rays of light, every other one brighter, fanning out from behind the cup.</summary>
+    static MeshBuilder Fan()
+    {
+        var mesh = new MeshBuilder();
+        const int rays = 16;
+        for (int i = 0; i < rays; i++)
+        {
+            float a = i * MathF.Tau / rays, b = a + MathF.Tau / rays * 0.5f;
+            var tint = i % 2 == 0 ? Color.Hex(0xB06CFF, 0.4f) : Color.Hex(0xFF7AD8, 0.22f);
+            mesh.Paint(tint).Face(Vector3.UnitZ, Vector3.Zero, new(12 * MathF.Sin(a), 12 * MathF.Cos(a), 0),
+                new(12 * MathF.Sin(b), 12 * MathF.Cos(b), 0));
+        }
+        return mesh;
+    }
+
+    /// <summary>Specks of light scattered in the air around the podium.</summary>
+    static MeshBuilder Sparkles()
+    {
+        var mesh = new MeshBuilder();
+        var random = new CRandom(7);
+        for (int i = 0; i < 40; i++)
+        {
+            var place = new Vector3(random.Range(-4f, 4f), random.Range(-0.5f, 4.5f), random.Range(-3f, 1.5f));
+            mesh.Paint(Color.Hex(0xFFE9A0, random.Range(0.3f, 0.8f))).Sphere(place, random.Range(0.02f, 0.06f), 6);
+        }
+        return mesh;
+    }
 }

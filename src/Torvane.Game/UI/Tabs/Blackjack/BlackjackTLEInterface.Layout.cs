@@ -31,7 +31,7 @@ public sealed partial class BlackjackTLEInterface
     [Template(Path)]
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(Tone.Green),
-        Kit.Backdrop(Tone.Purple).Hidden().As(out m_premiumBackground),
+        EventPremiumScenery.Create().Hidden().As(out m_premiumBackground),
         Locked().Fill().Hidden().As(out m_lockedContent),
         Kit.Column(
             StandardPremiumTabs.Create(out m_standardPremiumTabs, StandardButton, PremiumButton),

@@ -60,7 +60,7 @@ public sealed partial class ScoreAttackInterface
             .As(out m_rewardsPanel);
         return Kit.Layer(
             Kit.Backdrop(Tone.Blue).As(out m_standardBackground),
-            Kit.Backdrop(Tone.Purple).Hidden().As(out m_premiumBackground),
+            EventPremiumScenery.Create().Hidden().As(out m_premiumBackground),
             Kit.Column(
                 banner,
                 StandardPremiumTabs.Create(out m_standardPremiumTabs, StandardButton, PremiumButton),
