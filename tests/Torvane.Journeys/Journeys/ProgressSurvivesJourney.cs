@@ -21,6 +21,7 @@ static class ProgressSurvivesJourney
 
     const int ServicesKills = 8;
     const string ServicesPeer = "services-apart", PortKey = "port", DataKey = "data", NowKey = "now";
+    const string CrashesInFlightKey = "crashes in flight";
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -31,7 +32,15 @@ static class ProgressSurvivesJourney
             .Restart(OutlastAnOutage).Restart(OutlastRefusals).Restart(RestartWhileRefused).Restart(OutliveKilledServices);
         for (int i = 0; i < Crashes; i++)
             story.Restart(CrashDuringAnUpload);
-        return story.Restart(player => CountCoins(player));
+        return story.Restart(CountTheLastCoins);
+    }
+
+    static async Task CountTheLastCoins(Player player)
+    {
+        await CountCoins(player);
+        int inFlight = player.Remembers(CrashesInFlightKey) ? player.Recall<int>(CrashesInFlightKey) : 0;
+        Console.WriteLine($"       {inFlight} of {Crashes} crashes of the game with its services came while an upload was unanswered");
+        player.Expect(inFlight > 0, "a crash to come while an upload was in flight");
     }
 
     /// <summary>Closing the window, Ctrl-C and a request to terminate all quit as the end of a run does.</summary>
@@ -232,6 +241,10 @@ static class ProgressSurvivesJourney
         Profile.SaveJson(forceOnlineSave: true);
         await Clock.NextFrame();
         Thread.Sleep(TimeSpan.FromMilliseconds(4 * Random.Shared.NextDouble()));
+
+        // The upload began in the last frame; until its answer comes, the change counts as unsaved.
+        int inFlight = player.Remembers(CrashesInFlightKey) ? player.Recall<int>(CrashesInFlightKey) : 0;
+        player.Remember(CrashesInFlightKey, inFlight + (OnlineManager.Instance.ProfileManager.HasUnsavedChanges ? 1 : 0));
         player.Crash();
     }
 
