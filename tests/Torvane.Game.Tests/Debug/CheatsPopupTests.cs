@@ -170,4 +170,18 @@ public sealed class CheatsPopupTests : PopupTest
         var message = Layers.GetPopup(Layers.Popup.GenericMessage)!;
         Assert.Contains(message.GetAllInChildren<Label>(), label => label.PlainText == title);
     }
+
+    [Fact]
+    public void TheGreenScreenButtonTurnsTheArenasSwitchAndSaysSo()
+    {
+        var cheats = OpenCheats();
+        var button = cheats.Node.FindDeep("GreenScreen")!.FindDeep("Button")!.Require<Button>();
+        Assert.Equal("Green Screen: OFF", LineOf(cheats, "Marketing/GreenScreen/Button/Text").Text);
+
+        button.Click();
+        Assert.True(Game.Instance.IsMarketingCheat_ArenaGreenScreenManagerActive());
+        Assert.Equal("Green Screen: ON", LineOf(cheats, "Marketing/GreenScreen/Button/Text").Text);
+        button.Click();
+        Assert.False(Game.Instance.IsMarketingCheat_ArenaGreenScreenManagerActive());
+    }
 }
