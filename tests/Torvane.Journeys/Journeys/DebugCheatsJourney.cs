@@ -75,17 +75,8 @@ static class DebugCheatsJourney
     static async Task ScrollCheatsTo(Player player, string nameOrText)
     {
         await player.Until(() => InCheats(nameOrText) is not null, 10, $"{nameOrText} in the cheats");
-        for (int drags = 0; drags < 20; drags++)
-        {
-            var view = Target.VisibleWidgets.First(widget => widget.Name == "ScrollView").ScreenRect;
-            float off = InCheats(nameOrText)!.ScreenRect.Center.Y - view.Center.Y;
-            if (Math.Abs(off) < view.Height / 4)
-                return;
-            float step = Math.Clamp(off, -view.Height * 0.3f, view.Height * 0.3f);
-            var from = view.Center with { X = view.X + view.Width * 0.9f };
-            await player.Drag(from, from - new Vector2(0, step), frames: 20);
-            await player.Wait(0.8f);
-        }
+        await player.ScrollTo(() => InCheats(nameOrText)!,
+            () => Target.VisibleWidgets.First(widget => widget.Name == "ScrollView").ScreenRect);
     }
 
     static async Task TapInCheats(Player player, string name, string? on = null)

@@ -25,21 +25,8 @@ public static class Shopping
     }
 
     /// <summary>Drags the shop's list until the widget stands in its middle third.</summary>
-    public static async Task ScrollTo(Player player, Widget widget)
-    {
-        var view = ShopTab.Current!.Widget.GetInChildren<ScrollView>()!;
-        for (int drags = 0; drags < 20; drags++)
-        {
-            var area = view.Widget.ScreenRect;
-            float off = widget.ScreenRect.Center.Y - area.Center.Y;
-            if (Math.Abs(off) < area.Height / 6)
-                return;
-            float step = Math.Clamp(off, -area.Height * 0.4f, area.Height * 0.4f);
-            var from = area.Center with { X = area.X + area.Width * 0.9f };
-            await player.Drag(from, from - new Vector2(0, step), frames: 20);
-            await player.Wait(0.8f);
-        }
-    }
+    public static Task ScrollTo(Player player, Widget widget) =>
+        player.ScrollTo(() => widget, () => ShopTab.Current!.Widget.GetInChildren<ScrollView>()!.Widget.ScreenRect);
 
     /// <summary>A card's tap area is the container of its active layout; other tiles take taps themselves.</summary>
     static Widget GetCardContainerOrSelf(this ShopElement tile) => tile is ShopCard card ? card.GetCardContainer() : tile.Widget;
