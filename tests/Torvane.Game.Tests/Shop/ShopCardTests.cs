@@ -44,6 +44,30 @@ public sealed class ShopCardTests : PopupTest
         Assert.Equal(before - spent, PlayerProfile.Instance.GetHardCurrency());
     }
 
+    /// <summary>
+    /// A reward whose kind the catalogue does not describe, such as a power-up of the end marker or a booster beyond the
+    /// known ones, draws no card, also where the card showed an item before, and logs nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(ShopCard.CardSize.Big)]
+    [InlineData(ShopCard.CardSize.Small)]
+    public void AnItemWithoutADescriptionRendersNothing(ShopCard.CardSize size)
+    {
+        ShopCardSurvivalPowerup.Create(out var powerup).Spawn(Root);
+        ShopCardBooster.Create(out var booster).Spawn(Root);
+        (powerup.Size, booster.Size) = (size, size);
+        powerup.SetPowerup(SurvivalPowerups.PowerupType.SlowMotion, 2);
+        booster.SetBooster(Boosters.BoosterType.SmartEye, 3);
+        Host.Step();
+        Assert.All(new ShopCard[] { powerup, booster }, card => Assert.NotEmpty(card.Node.GetAllInChildren<GenericCard>()));
+
+        powerup.SetPowerup(SurvivalPowerups.PowerupType.Length, 2);
+        booster.SetBooster(Boosters.BoosterType.Length + 1, 3);
+        Host.Step();
+        Assert.All(new ShopCard[] { powerup, booster }, card => Assert.Empty(card.Node.GetAllInChildren<GenericCard>()));
+        Assert.Empty(TakeErrors());
+    }
+
     [Theory]
     [InlineData("BestDeal", ShopCard.RibbonType.BestDeal)]
     [InlineData("FP", ShopCard.RibbonType.FPBonus)]
