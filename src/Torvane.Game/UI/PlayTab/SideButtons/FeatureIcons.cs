@@ -9,6 +9,7 @@ public static class FeatureIcons
     public const string ShootingGallery = "icons/features/shooting_gallery";
     public const string MetaEvent = "icons/features/meta_event";
     public const string Friends = "icons/features/friends";
+    public const string Clubs = "icons/features/clubs";
     public const string Mail = "icons/features/mail";
     public const string Chained = "icons/features/chained";
     public const string Movie = "icons/features/movie";
