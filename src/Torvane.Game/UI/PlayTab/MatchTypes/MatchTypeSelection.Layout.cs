@@ -4,6 +4,9 @@ public sealed partial class MatchTypeSelection
 {
     static readonly Vector2 s_arenaCard = new(888, 620);
 
+    /// <summary>Where the title stands, as over the arena carousel, and the room it takes above the cards.</summary>
+    const float TITLE_TOP = 40, TITLE_ROOM = 180;
+
     [Wired] MatchTypeButton m_arenaButton;
     [Wired] MatchTypeButton m_eventsButton;
     [Wired] MatchTypeButton m_tournamentButton;
@@ -16,6 +19,7 @@ public sealed partial class MatchTypeSelection
 
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(),
+        Kit.Label(Str.MODES_TITLE, TextStyle.Title).Wide(900).At(Anchor.Top, 0, -TITLE_TOP),
         Kit.Column(
             new Widget("ArenaEntry").Containing(
                 MatchTypeButton.Create(out m_arenaButton, "arenas/cards/01", s_arenaCard, withDescription: false).Named("Arena"),
@@ -31,6 +35,6 @@ public sealed partial class MatchTypeSelection
                 Kit.Column(
                     MatchTypeButton.Create(out m_tournamentButton, "arenas/cards/09").Named("Tournament"),
                     Kit.Space(36)).Gap(Kit.TightGap)).Gap(Kit.Gap).Align(Anchor.Top).As(out m_eventModes))
-            .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(0, 96, 0, 0)))
+            .Gap(Kit.Gap).Align(Anchor.Center).Fill(new Insets(0, TITLE_ROOM, 0, 0)))
         .Named(nameof(MatchTypeSelection)).With(this);
 }
