@@ -49,12 +49,13 @@ static class EventsJourneys
         }
     }
 
-    /// <summary>Scrolls the hub by dragging until the card is in reach, and taps it.</summary>
+    /// <summary>Scrolls the hub until the card stands in the middle of it, and taps it.</summary>
     static async Task TapCard(Player player, string card)
     {
-        var target = ((Target)card).Within(Target.Of<EventsHubSelection>());
-        for (int drags = 0; drags < 6 && !player.CanTap(target); drags++)
-            await player.Drag(Screen.Size * new Vector2(0.5f, 0.35f), Screen.Size * new Vector2(0.5f, 0.65f));
+        var hub = Scenes.FindAll<EventsHubSelection>()[0].Node;
+        var view = hub.GetInChildren<ScrollView>()!.Widget;
+        var tile = hub.SelfAndDescendants().OfType<Widget>().First(widget => widget.Name == card && widget.IsShown);
+        await player.ScrollTo(() => tile, () => view.ScreenRect);
         await player.Tap(card, on: Target.Of<EventsHubSelection>());
     }
 
