@@ -41,7 +41,8 @@ public sealed partial class EventsInterface
         if (shown == m_shownButton)
             return;
         m_shownButton = shown;
-        m_entriesText.Text = UpperFirst(Strings.Format(Str.TOURNAMENT_REMAINING_ATTEMPTS, entries).ToLower());
+        // Written in sentence case in every language: lower-casing it would break German nouns.
+        m_entriesText.Text = UpperFirst(Strings.Format(Str.TOURNAMENT_REMAINING_ATTEMPTS, entries));
         m_entriesText.Widget.Active = CanPlay;
         if (!CanPlay)
             ShowButton(null);
