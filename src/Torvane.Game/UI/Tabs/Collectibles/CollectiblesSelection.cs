@@ -134,10 +134,12 @@ public sealed class CollectiblesSelection : WidgetBehaviour
         m_selections[(int)Collectibles.Type.Emoji] = EmojiSelection.Create(out m_emoji);
         m_selections[(int)Collectibles.Type.Text] = TextSelection.Create(out m_texts);
         m_selections[(int)Collectibles.Type.Reticle] = ReticleSelection.Create(out m_reticles);
+        // The tabs' unread badges stand out above their corners: the rows leave them room, under the currency bar too.
         return Kit.Column(
-                Kit.Column(Kit.Row(tabs[..3]).Gap(Kit.TightGap), Kit.Row(tabs[3..]).Gap(Kit.TightGap)).Gap(Kit.TightGap)
+                Kit.Column(Kit.Row(tabs[..3]).Gap(Kit.TightGap), Kit.Row(tabs[3..]).Gap(Kit.TightGap)).Gap(Kit.Gap)
                     .Named("CollectibleTabs"),
                 Kit.Stack(m_selections).Grow())
-            .Gap(Kit.TightGap).Pad(new Insets(Kit.Margin - 15, Kit.TightGap, Kit.Margin - 15, Kit.Gap)).Fill().Named(nameof(CollectiblesSelection)).With(this);
+            .Gap(Kit.TightGap).Pad(new Insets(Kit.Margin - 15, Kit.Margin, Kit.Margin - 15, Kit.Gap)).Fill()
+            .Named(nameof(CollectiblesSelection)).With(this);
     }
 }
