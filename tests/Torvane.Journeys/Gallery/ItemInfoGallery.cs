@@ -79,7 +79,7 @@ static class ItemBuyGallery
         T Tile<T>(Func<Widget> create, T tile, float oldPrice, float newPrice) where T : Shop.ShopCard
         {
             create().Spawn(tiles);
-            tile.SetName("Pouch of coins");
+            tile.SetName(Strings.Get(Str.COIN_PACK_LARGE));
             tile.SetButtonPrice(Shop.ShopData.PaymentType.Tokens, oldPrice, newPrice);
             return tile;
         }
@@ -91,7 +91,7 @@ static class ItemBuyGallery
         await player.Show<BuyCoinsPopup>(Popup.MM_ShopBuy, BuyCoinsPopup.Path, popup => popup.Init(coinsTile));
 
         Shop.ShopCardTokens.Create(out var tokens).Spawn(tiles);
-        tokens.SetName("Crate of tokens");
+        tokens.SetName(Strings.Get(Str.SHOP_TITLE_TOKENS));
         tokens.SetIconType(4);
         tokens.SetQuantity(1280, 1500, false);
         tokens.SetButtonPrice(Shop.ShopData.PaymentType.Money, 15800, "158.00", 12800, "128.00");
@@ -110,7 +110,7 @@ static class ItemBuyGallery
         bundle.SetButtonPrice(Shop.ShopData.PaymentType.Money, 0, "", 3000, "30.00");
         await player.Show<BuyTokensPopup>(Popup.MM_ShopBuy, BuyTokensPopup.Path, popup => popup.Init(bundle));
         Shop.ShopCardMetaTokens.Create(out var meta).Spawn(tiles);
-        meta.SetName("Event tokens");
+        meta.SetName(Strings.Get(Str.SHOP_TITLE_META_TOKENS));
         meta.SetIconType(2);
         meta.SetQuantity(100, 150);
         meta.SetButtonPrice(Shop.ShopData.PaymentType.Money, 0, "", 600, "6.00");
@@ -140,14 +140,14 @@ static class ItemBuyGallery
         var fake = new Shop.ShopFakeElement();
         new Widget("SkipAds").With(fake).Spawn(tiles);
         fake.Init(null, Shop.ShopElement.ElementType.SkipAdsLotteryWheel);
-        fake.SetName("No More Videos");
+        fake.SetName(Strings.Get(Str.SKIP_ADS_LABEL));
         fake.SetButtonPrice(Shop.ShopData.PaymentType.Tokens, 300, "", 200, "");
         await player.Show<BuyLotteryOfferPopup>(Popup.MM_ShopBuy, BuyLotteryOfferPopup.Path, popup => popup.Init(fake));
 
         var videoWidget = Shop.ShopCardVideo.Create(out var videoTile);
         videoWidget.Spawn(tiles);
-        videoTile.SetName("Free Deal");
-        videoTile.SetDescription("Watch a video for a free part or blueprints.");
+        videoTile.SetName(Strings.Get(Str.DAILY_DEALS_VIDEO_NAME));
+        videoTile.SetDescription(Strings.Get(Str.DAILY_DEALS_VIDEO_DESCRIPTION));
         await player.Show<BuyVideoPopup>(Popup.MM_ShopBuy, BuyVideoPopup.Path, popup => popup.Init(videoTile, () => { }));
         stage.DestroyNow();
     }
