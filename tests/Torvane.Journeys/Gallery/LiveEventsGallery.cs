@@ -84,4 +84,22 @@ static class LiveEventsGallery
         await player.Tap("LockedOffer1");
         await player.Shot("movie-marathon-locked", after: 0.6f);
     }
+
+    [Gallery("spending-spree")]
+    static async Task SpendingSpree(Player player)
+    {
+        await StartSeasoned(player);
+        SampleLiveEvents.StartSpendingSpree();
+        await player.Sees(Target.Of<CurrencySpentButton>());
+        PlayTab.CurrencySpentButton();
+        await player.Shot("spending-spree-start", after: 1f);
+        Profile.AddHardCurrencyFree(400);
+        Profile.RemHardCurrency(350);
+        Profile.SaveJson();
+        await player.Shot("spending-spree-claimable", after: 1f);
+        await player.Tap("Claim", on: "Stage0");
+        await player.Wait(0.5f);
+        await player.DismissPopups();
+        await player.Shot("spending-spree-claimed", after: 1f);
+    }
 }

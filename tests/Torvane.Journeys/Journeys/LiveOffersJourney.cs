@@ -3,6 +3,7 @@ using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.PlayTab;
 using Torvane.UI.Tabs;
+using Torvane.Utils;
 
 namespace Torvane.Journeys;
 
@@ -16,7 +17,8 @@ static class LiveOffersJourney
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     [Journey("live-offers")]
-    static Story Play() => new Story(DrawEveryPrize).Restart(TakeTheFreeChainedOffer).Restart(WatchTheMarathon);
+    static Story Play() => new Story(DrawEveryPrize).Restart(TakeTheFreeChainedOffer).Restart(WatchTheMarathon)
+        .Restart(ClimbTheSpendingLadder).Restart(NothingComesTwice);
 
     static async Task StartSeasoned(Player player)
     {
@@ -124,6 +126,43 @@ static class LiveOffersJourney
         await player.Sees(Strings.Format(Str.CHAINED_IAP_STEP, 3), on: "Offer", seconds: 5);
         player.Expect(Profile.GetHardCurrency(), tokens + 40);
         player.Expect(Profile.MovieMarathon_GetProgress(), 2);
+    }
+
+    /// <summary>Tokens spent pass two stages of the ladder; one claim takes both, and a claimed stage takes no second claim.</summary>
+    static async Task ClimbTheSpendingLadder(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.DismissPopups();
+        SampleLiveEvents.StartSpendingSpree();
+        await player.Sees(Target.Of<CurrencySpentButton>());
+        Profile.RemHardCurrency(350);
+        Profile.SaveJson();
+        await player.Tap(Target.Of<CurrencySpentButton>());
+        await player.Sees(Target.Of<CurrencySpentSelection>());
+        await player.Sees(Formatting.GetCurrencyMultiplier(350), on: Target.Of<CurrencySpentSelection>());
+
+        long coins = Profile.GetSoftCurrency();
+        await player.Tap("Claim", on: "Stage1");
+        await player.Sees(Target.Of<YouGotPopup>(), seconds: 15);
+        await player.Tap(Str.OK, on: Target.Of<YouGotPopup>());
+        await player.SeesNo("Claim", on: Target.Of<CurrencySpentSelection>());
+        player.Expect(Profile.GetSoftCurrency(), coins + 2000);
+        player.Expect((Profile.CurrencySpent_GetProgress(), Profile.CurrencySpent_GetCurrentAmount()), (2, 50));
+        player.Remember("coins", Profile.GetSoftCurrency());
+        await player.Wait(6);
+    }
+
+    static async Task NothingComesTwice(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Wait(6);
+        await player.DismissPopups();
+        player.Expect(Profile.GetSoftCurrency(), player.Recall<long>("coins"));
+        player.Expect(Profile.CurrencySpent_GetProgress(), 2);
+        player.Expect(Profile.MovieMarathon_GetProgress(), 2);
+        player.Expect(Profile.ChainedIAP_GetProgress(), 1);
     }
 
     /// <summary>Takes the prize that the menu shows: a card, or a chest that opens.</summary>

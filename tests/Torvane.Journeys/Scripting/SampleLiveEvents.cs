@@ -77,6 +77,24 @@ public static class SampleLiveEvents
         return marathon;
     }
 
+    /// <summary>Four stages of 100, 200, 300 and 600 tokens spent, each with a reward or two.</summary>
+    public static CurrencySpentTLE StartSpendingSpree(string id = "spree-sample")
+    {
+        (int Amount, (string Category, string Id, int Value)[] Items)[] stages =
+        [
+            (100, [("soft_currency", "soft_currency", 2000)]),
+            (200, [("wildcard", "WildCard_Rare", 6), ("booster", "booster_Boom", 2)]),
+            (300, [("gacha_chests", "chest_epic", 1), ("soft_currency", "soft_currency", 6000)]),
+            (600, [("wildcard", "WildCard_Epic", 5), ("gacha_chests", "chest_legendary", 1)]),
+        ];
+        string list = string.Join(", ", stages.Select(stage => $"{{sub: {{milestone: {{value: {stage.Amount}}}, content: {{value: ["
+            + string.Join(", ", stage.Items.Select(item => $"{{id: '{item.Id}', category: '{item.Category}', value: {item.Value}}}")) + "]}}}"));
+        Events.ProcessCurrencySpent(Running(id), Template($"currencySpentList: {{value: [{list}]}}"));
+        var spree = Events.CurrencySpentEvent!;
+        spree.Update();
+        return spree;
+    }
+
     public static LiveEventDetails Running(string id)
     {
         long now = OnlineTime.Instance.GetTotalSeconds();

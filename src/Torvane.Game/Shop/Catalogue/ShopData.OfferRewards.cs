@@ -148,7 +148,8 @@ public static partial class ShopData
         return Verdict.Keep;
     }
 
-    static bool IsOwnedCollectible(string key)
+    /// <summary>Whether the player owns the collectible of that key, of whichever kind.</summary>
+    public static bool IsOwnedCollectible(string key)
     {
         var catalogue = Collectibles.Instance;
         var profile = Instance;

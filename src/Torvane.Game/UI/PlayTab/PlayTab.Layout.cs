@@ -14,6 +14,7 @@ public sealed partial class PlayTab
     ChainedIAPSelection m_chainedIAP3Selection = null!;
     ChainedIAPSelection m_chainedIAP6Selection = null!;
     [Wired] MovieMarathonSelection m_movieMarathonSelection;
+    [Wired] CurrencySpentSelection m_currencySpentSelection;
     [Wired] Quillary.MailSelection m_mailSelection;
     [Wired] LeagueSelection m_leagueSelection;
 
@@ -43,6 +44,7 @@ public sealed partial class PlayTab
         (SelectionType.ChainedIAP, m_chainedIAP3Selection.Widget),
         (SelectionType.ChainedIAP, m_chainedIAP6Selection.Widget),
         (SelectionType.MovieMarathon, m_movieMarathonSelection.Widget),
+        (SelectionType.CurrencySpent, m_currencySpentSelection.Widget),
     ];
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
@@ -63,6 +65,7 @@ public sealed partial class PlayTab
         ChainedIAPSelection.Create(out m_chainedIAP3Selection, ChainedIAPSelection.PopupType.With3Cells).Fill().Hidden(),
         ChainedIAPSelection.Create(out m_chainedIAP6Selection, ChainedIAPSelection.PopupType.With6Cells).Fill().Hidden(),
         MovieMarathonSelection.Create(out m_movieMarathonSelection).Fill().Hidden(),
+        CurrencySpentSelection.Create(out m_currencySpentSelection).Fill().Hidden(),
         LeagueSelection.Create(out m_leagueSelection).Fill().Hidden(),
         HOFLeadearboardSelection.Create(out m_hofLeaderboardSelection).Fill().Hidden(),
         HOFRewardsSelection.Create(out m_hofRewardsSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);

@@ -13,7 +13,6 @@ public sealed class PlayTabNavigationTests : PopupTest
         ["leagues"] = tab => tab.SwitchToLeagues(),
         ["shooting gallery"] = tab => tab.ShootingGalleryButton(),
         ["meta event"] = tab => tab.MetaTLEButton(),
-        ["currency spent"] = tab => tab.CurrencySpentButton(),
         ["piggy bank"] = tab => tab.PiggyBankButton(),
         ["mail"] = tab => tab.MailButton(),
         ["novice tasks"] = tab => tab.OpenNoviceTaskPop(),
@@ -39,7 +38,7 @@ public sealed class PlayTabNavigationTests : PopupTest
         [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story,
             SelectionType.LotteryWheel, SelectionType.BattlePass, SelectionType.TrophyPass, SelectionType.ShootingGallery,
             SelectionType.Mail, SelectionType.FriendsInvite, SelectionType.League, SelectionType.HOFLeaderboard, SelectionType.HOFRewards,
-            SelectionType.LuckyDraw, SelectionType.ChainedIAP, SelectionType.MovieMarathon])];
+            SelectionType.LuckyDraw, SelectionType.ChainedIAP, SelectionType.MovieMarathon, SelectionType.CurrencySpent])];
 
     [Theory]
     [MemberData(nameof(WaysToUnbuiltScreens))]
