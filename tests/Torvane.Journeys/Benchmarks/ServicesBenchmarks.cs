@@ -22,7 +22,7 @@ static class ServicesBenchmarks
     static readonly Quota s_unlimited = new(int.MaxValue, int.MaxValue);
 
     [Benchmark("services")]
-    static Task AtTheGamesPace(Player player) => WithServices(player, async (http, profile) =>
+    static Task AtTheGamesPace(Player player) => WithServices(player, "pace", async (http, profile) =>
     {
         var clients = await LogIn(http, Clients);
         ConcurrentBag<Call> calls = [];
@@ -36,25 +36,31 @@ static class ServicesBenchmarks
 
     /// <summary>Each client makes its calls one after another, with no pause: what a crowd does to one write at a time.</summary>
     [Benchmark("services-rounds")]
-    static Task InRounds(Player player) => WithServices(player, async (http, profile) =>
+    static Task InRounds(Player player)
     {
         Dictionary<int, double> throughput = [];
         foreach (int count in (int[])[200, Clients, 2 * Clients])
         {
-            var clients = await LogIn(http, count, prefix: $"round{count}-");
-            ConcurrentBag<Call> calls = [];
-            var (clock, processor) = (Stopwatch.StartNew(), Process.GetCurrentProcess().TotalProcessorTime);
-            await Task.WhenAll(clients.Select(client => PlayRounds(client, profile, calls)));
-            throughput[count] = calls.Count(call => call.Succeeded) / clock.Elapsed.TotalSeconds;
-            processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
-            Report($"{count} clients, {CallsARound} calls a round", calls, p99Budget: count == Clients ? 100 : null);
-            Figures.AtLeast(0, $"  throughput at {count} clients", throughput[count], "calls/s");
-            // The machine may be shared: what a call costs does not depend on the share of it that this process gets.
-            Figures.AtLeast(0, "  processors busy, clients' and server's", processor / clock.Elapsed, "");
-            Figures.AtLeast(0, "  processor time a call, clients' and server's", processor.TotalMilliseconds / calls.Count, "ms");
+            // Each crowd meets services of its own, so that none meets the rows that another left.
+            WithServices(player, $"rounds-{count}", async (http, profile) =>
+            {
+                var clients = await LogIn(http, count);
+                ConcurrentBag<Call> calls = [];
+                var (clock, processor) = (Stopwatch.StartNew(), Process.GetCurrentProcess().TotalProcessorTime);
+                await Task.WhenAll(clients.Select(client => PlayRounds(client, profile, calls)));
+                throughput[count] = calls.Count(call => call.Succeeded) / clock.Elapsed.TotalSeconds;
+                processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
+                Report($"{count} clients, {CallsARound} calls a round", calls, p99Budget: count == Clients ? 100 : null);
+                Figures.AtLeast(0, "  throughput", throughput[count], "calls/s");
+
+                // The machine may be shared: what a call costs does not depend on the share of it that this process gets.
+                Figures.AtLeast(0, "  processors busy, clients' and server's", processor / clock.Elapsed, "");
+                Figures.AtLeast(0, "  processor time a call, clients' and server's", processor.TotalMilliseconds / calls.Count, "ms");
+            });
         }
         Figures.AtLeast(1, "throughput at 2000 clients / at 200", throughput[2 * Clients] / throughput[200], "");
-    });
+        return Task.CompletedTask;
+    }
 
     /// <summary>The services in a process of their own, measured from outside, under a crowd of the largest uploads.</summary>
     [Benchmark("services-memory")]
@@ -117,11 +123,11 @@ static class ServicesBenchmarks
         return packed;
     }
 
-    static Task WithServices(Player player, Func<HttpClient, string, Task> crowd)
+    static Task WithServices(Player player, string folder, Func<HttpClient, string, Task> crowd)
     {
         Profiles.OwningEverything(PlayerProfile.Instance);
         string profile = Pack($$"""{"_game_save":{{PlayerProfile.Instance.Serialize()}}}""");
-        var options = new ServicesOptions(player.DataFolder, Path.Combine(player.Host.ContentFolder, "services"))
+        var options = new ServicesOptions(Path.Combine(player.DataFolder, folder), Path.Combine(player.Host.ContentFolder, "services"))
         {
             LogError = Log.Error,
             NewAccounts = s_unlimited,
