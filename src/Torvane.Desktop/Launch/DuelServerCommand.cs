@@ -38,7 +38,7 @@ static class DuelServerCommand
     {
         string program = Environment.ProcessPath ?? throw new IOException("The program cannot find itself.");
         string[] assembly = Path.GetFileNameWithoutExtension(program) == "dotnet"
-            ? [typeof(DuelServerCommand).Assembly.Location]
+            ? [Path.Combine(AppContext.BaseDirectory, $"{typeof(DuelServerCommand).Assembly.GetName().Name}.dll")]
             : [];
         string[] arguments = [.. assembly, Name, "--listen", $"{address}", "--port", $"{port}", "--udp-port", "0", "--owned"];
         var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardInput = true });

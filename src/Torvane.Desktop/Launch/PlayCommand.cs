@@ -10,9 +10,13 @@ static class PlayCommand
     static readonly LaunchOptions s_defaults = new();
 
     static readonly Option<string> s_language =
-        new("--language") { Description = "The language to play in from now on: en, fr, de, it, pt, es, ja, ko, ru or zh." };
+        new("--language")
+        {
+            Description = "The language to play in from now on: en, fr, de, it, pt, es, ja, ko, ru or zh.",
+            HelpName = "CODE",
+        };
     static readonly Option<string> s_services =
-        new("--services") { Description = "The URL of shared services, in place of local ones." };
+        new("--services") { Description = "The URL of shared services, in place of local ones.", HelpName = "URL" };
     static readonly Option<string> s_duel = new("--duel") { Description = "Look for a human opponent before meeting a bot." };
     static readonly Option<bool> s_cheats =
         new("--cheats") { Description = "For testers: let the settings' secret gesture open the cheats." };
@@ -23,13 +27,16 @@ static class PlayCommand
 
     static readonly Option<int> s_timeZone = new("--time-zone")
     {
-        Description = "The game's time zone, in hours east of UTC.",
+        Description = "The game's local time, which sets when its days begin for daily rewards, deals and events: "
+            + "whole hours east of UTC.",
+        HelpName = "HOURS",
         DefaultValueFactory = _ => 8,
     };
 
     public static Option<string> Data { get; } = new("--data")
     {
-        Description = "The folder for progress and settings.",
+        Description = "The folder for progress, settings and logs.",
+        HelpName = "DIR",
         DefaultValueFactory = _ => s_defaults.DataFolder,
         Recursive = true,
     };

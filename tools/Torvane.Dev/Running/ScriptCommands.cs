@@ -18,13 +18,15 @@ static class ScriptCommands
 
     public static Command Journey()
     {
-        var names = new Argument<string[]>("NAME") { Description = "The journeys to play; all when none is named." };
+        string[] journeys = [.. Script.Marked<JourneyAttribute>().Select(script => script.Name)];
+        var names = new Argument<string[]>("NAME") { Description = "The journeys to play; all when none is named.", HelpName = "NAME" };
         var window = new Option<bool>("--window") { Description = "Play in a real window." };
         var shots = new Option<string>("--shots") { Description = "A folder for the journey's shots. Implies --window." };
-        names.AcceptOnlyFromAmong([.. Script.Marked<JourneyAttribute>().Select(script => script.Name)]);
+        names.AcceptOnlyFromAmong(journeys);
 
-        var command = new Command(
-            "journey", "Play journeys, and say where they stuck.") { names, window, shots, s_language, s_width, s_verbose };
+        // ./test reads the journeys from this list, one a line.
+        string description = string.Join('\n', ["Play journeys, and say where they stuck. The journeys are:", .. journeys]);
+        var command = new Command("journey", description) { names, window, shots, s_language, s_width, s_verbose };
         command.SetAction((line, _) =>
         {
             string[] chosen = line.GetValue(names) ?? [];
