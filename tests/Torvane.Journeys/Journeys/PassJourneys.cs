@@ -51,8 +51,8 @@ static class PassJourneys
         for (int match = 0; match < victor.m_targetValue; match++)
             await WinAMatch(player);
 
-        await player.GoHome();
-        await player.Sees(Target.Of<BattlePass>(), seconds: 30);
+        // Back on a quiet home screen, the bar plays the XP back and the pass opens by itself on the tier reached.
+        await player.AnswersUntil(() => player.CanSee(Target.Of<BattlePass>()));
         await player.Shot("pass-opens-on-the-tier-reached", after: 1f);
         player.Expect(Pass.GetCurrentTier(), 1);
         player.Expect(Profile.GetBattlePassLastUnclaimedXP(), Profile.GetBattlePassXP());

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Torvane.UI;
 
 namespace Torvane.Journeys;
@@ -49,6 +50,25 @@ public sealed partial class Player
         return true;
     }
 
+    /// <summary>
+    /// Answers what the menu opens by itself, and goes back to the play tab when a notice led elsewhere, until the screen
+    /// shows what the player waits for: something that the home screen opens on its own once it is quiet, such as the
+    /// battle pass on a tier reached. Unlike <see cref="GoHome"/>, it never steps back out of a screen.
+    /// </summary>
+    public async Task AnswersUntil(
+        Func<bool> condition, float seconds = 60f, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (double end = Clock.RealTime + seconds; !condition(); await Clock.NextFrame())
+        {
+            if (Clock.RealTime > end)
+                throw new StuckException($"Answered the menu's notices for {seconds} s, waiting for {what}.");
+            if (Layers.HasActivePopups())
+                await DismissPopups();
+            else if (CanTap("TabPlay") && !CanSee("Play", on: "MainSelection"))
+                await TapTheTabUnlessANoticeOpens("TabPlay");
+        }
+    }
+
     /// <summary>Takes what the menu hands out, and comes back to the home screen from whichever tab it showed.</summary>
     public async Task GoHome()
     {
@@ -73,17 +93,22 @@ public sealed partial class Player
             // The trophy road holds the tab bar while it moves to a reward that was reached, and then pays it.
             await Until(() => CanTap("TabPlay") || Layers.HasActivePopups(), what: "the tab bar or a popup");
             // The play tab hands out its own notices as it shows again.
-            try
-            {
-                if (!Layers.HasActivePopups())
-                    await Tap("TabPlay", seconds: 3f);
-            }
-            catch (StuckException) when (Layers.HasActivePopups())
-            {
-                // A notice opened over the tab bar just then; it is answered first.
-            }
+            if (!Layers.HasActivePopups())
+                await TapTheTabUnlessANoticeOpens("TabPlay");
         }
         throw new StuckException("The menu kept opening popups on the way to the home screen.");
+    }
+
+    async Task TapTheTabUnlessANoticeOpens(string tab)
+    {
+        try
+        {
+            await Tap(tab, seconds: 3f);
+        }
+        catch (StuckException) when (Layers.HasActivePopups())
+        {
+            // A notice opened over the tab bar just then; it is answered first.
+        }
     }
 
     /// <summary>
