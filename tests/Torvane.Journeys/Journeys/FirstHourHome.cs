@@ -103,15 +103,16 @@ static partial class FirstHourJourney
         player.Remember(EquippedKey, weapon);
     }
 
-    /// <summary>From the home screen to the arena that the carousel offers, mending a worn rifle on the way.</summary>
+    /// <summary>From the home screen to the arena that the carousel offers, mending the worn rifles on the way.</summary>
     static async Task PlayTheOfferedArena(Player player, string name, bool win = true)
     {
         await player.Tap("Play");
         await player.Tap("Arena");
         await player.Shot($"{name}-card", after: 0.8f);
-        if (player.CanTap(((Target)"Repair").Within(Target.Of<ArenaCard>())))
+        for (int worn = 0; player.CanTap(((Target)"Repair").Within(Target.Of<ArenaCard>())); worn++)
         {
-            await RepairTheWornRifle(player);
+            player.Expect(worn < Armory.Calibers.Count(), "the arena card to stop asking for repairs");
+            await RepairAWornRifle(player);
 
             // The play tab may open again on the carousel that the repair left.
             await player.GoHome();
@@ -120,6 +121,7 @@ static partial class FirstHourJourney
                 await player.Tap("Play");
                 await player.Tap("Arena");
             }
+            await player.Wait(0.8f);
         }
         await player.Tap(player.CanSee("Free", on: Target.Of<ArenaCard>()) ? "Free" : "Play", on: Target.Of<ArenaCard>());
 
@@ -130,14 +132,30 @@ static partial class FirstHourJourney
         await PlayTheMatch(player, name, win);
     }
 
-    /// <summary>The arena card leads to the worn rifle, which goes to the workshop and comes back at once for tokens.</summary>
-    static async Task RepairTheWornRifle(Player player)
+    /// <summary>
+    /// The arena card leads to the worn rifle, which goes to the workshop and comes back at once for tokens. With several
+    /// worn, it leads to the caliber of the first of them instead, where the player picks the card whose energy has run out.
+    /// </summary>
+    static async Task RepairAWornRifle(Player player)
     {
         await player.Tap("Repair", on: Target.Of<ArenaCard>());
-        await player.Sees(EquipmentNames.RepairButton);
+        await player.Until(() => IsOnTheWornRifle(player) || player.CanSee(Target.Of<CaliberSelection>()),
+            what: "the worn rifle or its caliber");
+        if (!IsOnTheWornRifle(player))
+        {
+            await player.Shot("worn-caliber");
+            var card = Target.Of<WeaponCard>().Within(Target.Of<CaliberSelection>()).Matches
+                .Select(widget => widget.Get<WeaponCard>()!).FirstOrDefault(card => card.NeedsRepair())
+                ?? throw new StuckException("The caliber that the repair led to shows no worn card.");
+            await player.Tap(card.Widget);
+            await player.Until(() => IsOnTheWornRifle(player), what: "the worn rifle's repair");
+        }
         await player.Shot("worn");
-        await player.Tap(EquipmentNames.RepairButton);
-        await player.Sees(EquipmentNames.SkipRepairButton);
+        if (!player.CanSee(EquipmentNames.SkipRepairButton))
+        {
+            await player.Tap(EquipmentNames.RepairButton);
+            await player.Sees(EquipmentNames.SkipRepairButton);
+        }
         await player.Tap(EquipmentNames.SkipRepairButton);
         await player.Sees(Target.Of<RepairWeaponPopup>());
         await player.Shot("repair");
@@ -145,6 +163,9 @@ static partial class FirstHourJourney
         await player.SeesNo(Target.Of<RepairWeaponPopup>());
         await player.SeesNo(EquipmentNames.SkipRepairButton);
     }
+
+    static bool IsOnTheWornRifle(Player player) =>
+        player.CanSee(EquipmentNames.RepairButton) || player.CanSee(EquipmentNames.SkipRepairButton);
 
     /// <summary>
     /// A chest won with all slots full waits on hold under "CHEST SLOTS FULL". The first time, the popup offers only the
@@ -181,7 +202,14 @@ static partial class FirstHourJourney
             if (player.CanTap(Str.ASK_ME_LATER))
                 await player.Tap(Str.ASK_ME_LATER);
         }
-        await player.Sees("OpenNowArrow", on: Target.Of<ChestSlotPopup>());
+        // The lesson's arrow points at the free open-now button, or at the advertisement where one may cut the time; the
+        // first lesson's own chest shows none, and the player opens it for nothing all the same.
+        await player.Sees("OpenNow", on: Target.Of<ChestSlotPopup>());
+        if (ChestIn(slot) != $"{Gacha.ChestType.CustomTreasure}")
+        {
+            await player.Until(() => player.CanSee("OpenNowArrow", on: Target.Of<ChestSlotPopup>())
+                || player.CanSee("FullSlotsOpenNowArrow", on: Target.Of<ChestSlotPopup>()), what: "the lesson's arrow");
+        }
         await player.Shot("full-slots-lesson-popup");
         await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
         await ClaimTheChest(player, "lesson-chest");

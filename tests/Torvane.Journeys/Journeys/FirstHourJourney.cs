@@ -344,26 +344,28 @@ static partial class FirstHourJourney
     {
         await player.Reaches(SceneNames.MainMenu);
         await TendTheHome(player, hoards);
-        if (HasReachedTheGoals(player))
+        if (HasReachedTheGoals(player, hoards))
         {
             player.Remember(DoneKey, true);
             return;
         }
         await PlayTheOfferedArena(player, $"duel-{Profile.GetTotalWins() + Profile.GetTotalFails()}");
         await TendTheHome(player, hoards);
-        if (HasReachedTheGoals(player))
+        if (HasReachedTheGoals(player, hoards))
             player.Remember(DoneKey, true);
     }
 
     /// <summary>A new weapon equipped through its lesson, and a match played in the arena after the training ground.</summary>
-    static bool HasReachedTheGoals(Player player) =>
-        player.Remembers(EquippedKey) && Profile.GetWins(1) + Profile.GetFails(1) > 0;
+    /// <remarks>A hoarding player also plays on until a chest has been won with the slots full.</remarks>
+    static bool HasReachedTheGoals(Player player, bool hoards) =>
+        player.Remembers(EquippedKey) && Profile.GetWins(1) + Profile.GetFails(1) > 0
+        && (!hoards || Profile.IsGachaFullSlotsTutorialDone());
 
     static async Task ExpectTheGoals(Player player, bool hoards)
     {
         await player.Reaches(SceneNames.MainMenu);
         await player.GoHome();
-        player.Expect(HasReachedTheGoals(player), "a new weapon equipped and the next arena played");
+        player.Expect(HasReachedTheGoals(player, hoards: false), "a new weapon equipped and the next arena played");
         string weapon = player.Recall<string>(EquippedKey);
         player.Expect(Armory.Calibers.Any(caliber => Profile.GetEquippedWeapon(caliber) == weapon), $"{weapon} to be equipped");
         player.Expect(Profile.GetUnlockedArenas() >= 2);
