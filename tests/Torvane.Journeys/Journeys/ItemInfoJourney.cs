@@ -10,9 +10,9 @@ using static Torvane.Economy.PlayerProfile;
 namespace Torvane.Journeys;
 
 /// <summary>
-/// Every card tells what it is: a tap on each card of the received items, on a card of the chest's reveal and on a card of an
-/// offer's buy popup opens that item's popup, which names the item and what the player holds of it, and closes back to the
-/// screen it was opened from.
+/// Every card tells what it is: a tap on each card of the received items, on a card of the chest's reveal, of an offer's buy
+/// popup, of the trophy road and of a match's end screen opens that item's popup, which names the item and what the player
+/// holds of it, and closes back to the screen it was opened from.
 /// </summary>
 static class ItemInfoJourney
 {
@@ -24,6 +24,8 @@ static class ItemInfoJourney
     static string Rifle => Profile.GetEquippedWeapon(Caliber);
 
     [Journey("item-info")]
+    static Story Journey() => new Story(Play).Restart(ExplainsTheEndScreen);
+
     static async Task Play(Player player)
     {
         var attribute = Armory.Instance.GetWeapon(Caliber, Rifle).attr_type[0];
@@ -72,6 +74,7 @@ static class ItemInfoJourney
         await player.Tap("OK", on: received);
         await ClaimTheChest(player);
         await ExplainsAnOffersCard(player);
+        await ExplainsATrophyRoadCard(player);
     }
 
     /// <summary>The reveal's cards answer taps once every card is turned.</summary>
@@ -119,15 +122,88 @@ static class ItemInfoJourney
         await player.SeesNo(offer);
     }
 
+    /// <summary>The first reward on the road that the player has not reached yet; the rewards reached take no taps.</summary>
+    static async Task ExplainsATrophyRoadCard(Player player)
+    {
+        await player.GoHome();
+        await player.Tap("TabFeaturesUnlock");
+        var road = Target.Of<TrophiesUnlockSelection>();
+        await player.Sees(road);
+        await player.AnswersUntil(() => AheadOnTheRoad(player).Any(), what: "a reward ahead on the trophy road");
+        await player.Shot("trophy-road", after: 1f);
+        var card = AheadOnTheRoad(player).First();
+        var (popup, shown) = WhatExplains(card);
+        await Explains(player, road, "trophy-road-card", card, popup, shown);
+    }
+
+    static IEnumerable<GenericCard> AheadOnTheRoad(Player player) => Target.Of<GenericCard>()
+        .Within(Target.Of<TrophiesUnlockSelection>()).Matches
+        .Select(widget => widget.Get<GenericCard>()!)
+        .Where(card => card.HasExplainer() && player.CanTap(card.Widget) && card.Button.Interactable)
+        .Where(card => IsKnown(card));
+
+    /// <summary>
+    /// A second arena wears the weapons, so that a won match ends on the page of their energy, whose cards tell of the weapon
+    /// and of the blueprints held, there in the match.
+    /// </summary>
+    static async Task ExplainsTheEndScreen(Player player)
+    {
+        await player.Start(profile => profile.SetUnlockedArenas(2));
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
+        await Matches.Win(player);
+        for (int page = 0; ; page++)
+        {
+            player.Expect(page < 4, "the end screen to come to the weapons' energy");
+            await player.Until(() => player.CanTap("Continue"), seconds: 30f, "the end screen's page to settle");
+            if (player.CanSee(Str.END_SCREEN_WEAPON_ENERGY))
+                break;
+            await player.Tap("Continue");
+        }
+        Target energy = "Rack";
+        var card = Target.Of<WeaponCard>().Within(energy).Matches.Select(widget => widget.Get<WeaponCard>()!).First();
+        string progress = Target.VisibleLabels.Where(label => label.Node.IsWithin(card.Widget)).Select(label => label.PlainText)
+            .First(text => text.Contains(" / "));
+        var (popup, shown) = WhatExplains(card);
+        await Explains(player, energy, "end-screen-card", card, popup, shown, progress);
+        await Matches.LeaveTheEndScreen(player);
+    }
+
+    /// <summary>The popup that a card opens, and a text of the item or its holding that the popup shows.</summary>
+    static (Target Popup, string Shown) WhatExplains(GenericCard card) => card switch
+    {
+        CurrencyCard coins when coins.GetCurrencyType() == CurrencyCard.CurrencyType.Soft =>
+            (Target.Of<CoinsInfoPopup>(), Holds(Profile.GetSoftCurrency())),
+        CurrencyCard tokens when tokens.GetCurrencyType() == CurrencyCard.CurrencyType.Hard =>
+            (Target.Of<TokensInfoPopup>(), Holds(Profile.GetHardCurrency())),
+        WeaponCard weapon => (Target.Of<WeaponInfoPopup>(),
+            Strings.Get(Armory.Instance.GetWeapon(weapon.GetCaliberType(), weapon.GetWeaponKey()).name)),
+        ChestCard chest => (Target.Of<ChestInfoPopup>(), Gacha.GetChestTitleText(chest.GetChestType())),
+        BoosterCard booster => (Target.Of<BoosterSetInfoPopup>(), Boosters.Instance.GetBoosterText(booster.GetBoosterType())),
+        WildCard wild => (Target.Of<WildCardInfoPopup>(), Strings.Format(Str.YOU_HAVE, Profile.GetWildCards(wild.GetRarityType()))),
+        _ => throw new StuckException($"The journey knows no popup of a {card.GetType().Name}."),
+    };
+
+    static bool IsKnown(GenericCard card) => card is CurrencyCard { } currency
+        ? currency.GetCurrencyType() is CurrencyCard.CurrencyType.Soft or CurrencyCard.CurrencyType.Hard
+        : card is WeaponCard or ChestCard or BoosterCard or WildCard;
+
+    static string Holds(long amount) => Strings.Format(Str.YOU_HAVE, Formatting.GetStringWithDecimalSeparator(amount));
+
     /// <summary>Taps the card, sees its popup name the item or the holding, and closes it back to the screen.</summary>
     static async Task Explains<TCard, TPopup>(Player player, Target screen, string name, string shown, Func<TCard, bool>? which = null)
         where TCard : GenericCard where TPopup : class
     {
         var card = Target.Of<TCard>().Within(screen).Matches.Select(widget => widget.Get<TCard>()!).First(card => which?.Invoke(card) ?? true);
+        await Explains(player, screen, name, card, Target.Of<TPopup>(), shown);
+    }
+
+    static async Task Explains(Player player, Target screen, string name, GenericCard card, Target popup, params string[] shown)
+    {
         await player.Tap(card.Widget);
-        var popup = Target.Of<TPopup>();
         await player.Sees(popup);
-        await player.Sees(Target.Containing(shown), on: popup);
+        foreach (string text in shown)
+            await player.Sees(Target.Containing(text), on: popup);
         await player.Shot(name);
         await player.Tap("Close", on: popup);
         await player.SeesNo(popup);

@@ -49,7 +49,7 @@ static class PassJourneys
         Profile.UpdateBattlePassXP(firstTier - victor.m_rewardedXP / 2 - Profile.GetBattlePassXP());
         Profile.UpdateBattlePassLastUnclaimedXP();
         for (int match = 0; match < victor.m_targetValue; match++)
-            await WinAMatch(player);
+            await Matches.WinAndLeave(player);
 
         // Back on a quiet home screen, the bar plays the XP back and the pass opens by itself on the tier reached.
         await player.AnswersUntil(() => player.CanSee(Target.Of<BattlePass>()));
@@ -121,7 +121,7 @@ static class PassJourneys
         player.Expect(Profile.GetMaxTrophies() < tiers[0].m_totalRequiredXp);
 
         while (Profile.GetMaxTrophies() < tiers[0].m_totalRequiredXp)
-            await WinAMatch(player);
+            await Matches.WinAndLeave(player);
         await player.GoHome();
         await player.GoHome();
 
@@ -145,40 +145,6 @@ static class PassJourneys
         for (int i = 0; i < 3; i++)
             await player.Drag(Screen.Size * new Vector2(0.5f, 0.6f), Screen.Size * new Vector2(0.5f, 0.2f));
         await player.Wait(1.5f);
-    }
-
-    /// <summary>A match of two rounds at the first arena, both won: the debug tools decide them, as in the results journey.</summary>
-    static async Task WinAMatch(Player player)
-    {
-        (Loadout.isValid, Loadout.isExercise, Loadout.arenaId, Loadout.matchType) = (true, false, Arena, MatchType.Progression);
-        (Loadout.hisName, Loadout.myOriginalTrophies, Loadout.myFailTrophies) = ("Longshot", Profile.GetTrophies(), Rules.lose_trophies);
-        Profile.AddSoftCurrency(-Rules.entry_fee);
-        Profile.AddTrophies(Arena, -Rules.lose_trophies);
-        Profile.IncFails(Arena, 1);
-        Profile.SaveJson();
-        var calibers = RoundsConfigManager.Get().roundCaliberTypes;
-        calibers.Clear();
-        calibers.AddRange(CaliberType.BA_ShortRange, CaliberType.BA_ShortRange);
-        GlobalBotConfigManager.Get().SetArenaBotConfig(Arena);
-        await OpponentProfile.Instance.GenerateRandomLoadoutForBot(Arena);
-        CustomSceneManager.Get()?.LoadScenes([SceneConfigManager.Get().GetSceneName(Arena, 0)]);
-
-        for (int round = 0; round < 2; round++)
-        {
-            await player.Until(() => GameManager.Get()?.state == GameState.Turn, seconds: 60f);
-            GameManager.Current.EndRoundCheat(ActorType.Player, sendMessage: false);
-            await player.Until(() => GameManager.Current.state != GameState.Turn);
-        }
-        await player.Sees(Str.WINNER, seconds: 30f);
-        while (Loadout.isValid)
-        {
-            await player.Until(() => !Loadout.isValid || player.CanSee("Continue") || player.CanSee("Skip"), seconds: 30f);
-            if (player.CanSee("Continue"))
-                await player.Tap("Continue");
-            else
-                await player.TapAt(Screen.Size * new Vector2(0.5f, 0.97f));
-        }
-        await player.Reaches(SceneNames.MainMenu);
     }
 
     /// <summary>The operator's premium-plus pack of the trophy pass also gives a bullet, by its key.</summary>

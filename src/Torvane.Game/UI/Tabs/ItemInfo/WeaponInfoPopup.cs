@@ -91,6 +91,8 @@ public partial class WeaponInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
     protected IEnumerable<Widget> Contents() =>
     [
         RarityText.Create(out m_rarity, 44),
+        // Room for the equipped tag, which stands up out of the card's top edge.
+        Kit.Space(48),
         Kit.Row(Kit.Column(GenericCard.Create(out m_weapon, UI.CardSize.Large), Kit.Space(64)).Gap(0)).Named("Card"),
         WeaponBars.Create(m_attributes, out m_seeAtMaxText, SeeAtMaxButton),
         Locks(),

@@ -84,6 +84,7 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
             Deal(GenericCard.Create(out CurrencyCard card));
             card.SetDefinition(CurrencyCard.CurrencyType.SurvivalCoins, CurrencyCard.DisplayType.GachaOverview);
             card.SetCountText(coins);
+            card.Explains();
         }
 
         if (Survival.GetCurrentReward(RewardType.Powerup) is { } powerup
@@ -92,6 +93,7 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
             Deal(GenericCard.Create(out SurvivalPowerupCard card));
             card.SetDefinition(type, SurvivalPowerupCard.DisplayType.GachaOverview);
             card.SetCountText(amount);
+            card.Explains();
         }
 
         if (Survival.GetCurrentReward(RewardType.Chest) is { } chest)
@@ -100,11 +102,12 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
             Deal(GenericCard.Create(out ChestCard card));
             card.SetDefinition(chestType, arena, ChestCard.DisplayType.GachaOverview);
             card.SetCountText(count);
+            card.Explains();
         }
     }
 
-    void Deal(Widget card) =>
-        card.With(new Entrance(delay: 0.3f + 0.2f * m_cards.Children.Count)).Spawn(m_cards).IgnoresPointer = true;
+    /// <summary>Each card tells more of its item when tapped, once it has dealt.</summary>
+    void Deal(Widget card) => card.With(new Entrance(delay: 0.3f + 0.2f * m_cards.Children.Count)).Spawn(m_cards);
 
     [Template("UI/IGMenu/SurvivalEndScreenPopup")]
     Widget Layout() => ResultsLayout.Screen(Kit.Button(Str.CONTINUE, ButtonStyle.Primary.Large, ContinueButton),

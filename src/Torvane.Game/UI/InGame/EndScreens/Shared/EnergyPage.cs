@@ -57,10 +57,11 @@ sealed class EnergyPage : WidgetBehaviour
         string key = PlayerProfile.Instance.GetEquippedWeapon(caliber);
         var weapon = Armory.Instance.GetWeapon(caliber, key);
         var owned = PlayerProfile.Instance.GetWeaponDataFromInventory(caliber, key);
-        GenericCard.Create(out WeaponCard card, CardSize.Large).Over(Anchor.Center, x).Spawn(m_rack).IgnoresPointer = true;
+        GenericCard.Create(out WeaponCard card, CardSize.Large).Over(Anchor.Center, x).Spawn(m_rack);
         card.SetIncreasedEnergy(true);
         card.SetDefinition(caliber, key, weapon, owned, WeaponCard.DisplayType.Category);
         card.SetProgress(owned, weapon.levelup_info);
+        card.Explains();
         m_cards.Add(card);
     }
 
