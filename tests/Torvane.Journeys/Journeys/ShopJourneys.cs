@@ -44,6 +44,8 @@ static class ShopJourneys
     static ShopTab Shop => ShopTab.Current!;
 
     [Journey("shop")]
+    static Story Journey() => new Story(Browse).Restart(BuySurvivalSupplies);
+
     static async Task Browse(Player player)
     {
         await player.Start(Shopper);
@@ -74,6 +76,7 @@ static class ShopJourneys
         await BuyThroughItsPopup(player);
         await BuyEventSupplies(player);
         await BuyADeal(player, typeof(ShopCardPart));
+        await BuyADeal(player, typeof(ShopCardWeapon));
         await ComeInFromAShortfall(player);
     }
 
@@ -162,7 +165,8 @@ static class ShopJourneys
         await Shopping.Claim(player);
         player.Expect(Profile.GetHardCurrency(), tokens - (int)pack.GetNewPrice());
         player.Expect(Profile.GetOwnedBoosterCount(booster.GetBoosterType()), owned + pack.GetCount());
-        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
+        await player.Tap("Close", on: Target.Of<BuyBoosterSetPopup>());
+        await player.SeesNo(Target.Of<BuyBoosterSetPopup>());
 
         await OpenShop(player);
         var collectible = Cards<ShopCardCollectible>(Groups.Collectibles).First();
@@ -174,14 +178,69 @@ static class ShopJourneys
     /// <summary>The hunting energy and the tournament tickets of an offer are among what it brings.</summary>
     static Task BuyEventSupplies(Player player) => BuyOffer(player, "event_supplies", Str.ITEM_ENERGY);
 
-    /// <summary>A deal of the second tab, part or weapon cards for tokens, through its popup.</summary>
+    /// <summary>A deal of the second tab, part or weapon cards for tokens, through its popup: its cards arrive once.</summary>
     static async Task BuyADeal(Player player, Type kind)
     {
         await OpenShop(player);
-        await player.Tap(Str.SHOP_TAB_PRO);
+        // The shop opens again on the tab that it last showed.
+        if (ShopTab.clickTabIndex != 1)
+            await player.Tap(Str.SHOP_TAB_PRO);
         await player.Until(() => Deals().Any(deal => deal.GetType() == kind && deal.GetNewPrice() > 0), 20, $"a {kind.Name} deal");
         var card = Deals().First(deal => deal.GetType() == kind && deal.GetNewPrice() > 0);
+        var (cards, before) = (DealCards(card), Holding(card));
         await BuyFor(player, card, () => player.Tap("BuyItem"));
+        var after = Holding(card);
+        // Blueprints that complete a weapon's next star build it, which the player takes up as the popup offers.
+        player.Expect(after.Cards == before.Cards + cards || after.Level > before.Level,
+            $"the {kind.Name} deal's {cards} cards to arrive once (held {before.Cards}, now {after.Cards})");
+    }
+
+    static int DealCards(ShopCard deal) => deal switch
+    {
+        ShopCardPart part => part.GetCount(),
+        ShopCardWeapon weapon => weapon.GetCount(),
+        _ => throw new StuckException($"A deal of {deal.GetType().Name} is not known."),
+    };
+
+    /// <summary>What the player holds of a deal's item: its cards, and for a weapon its level.</summary>
+    static (int Cards, int Level) Holding(ShopCard deal) => deal switch
+    {
+        ShopCardPart part => (Profile.GetPartCurrency(part.GetAttributeType(), part.GetRarityType()), 0),
+        ShopCardWeapon weapon => Profile.GetWeaponDataFromInventory(weapon.GetCaliberType(), weapon.GetWeaponKey()) is { } held
+            ? (held.count, held.level) : (0, 0),
+        _ => throw new StuckException($"A deal of {deal.GetType().Name} is not known."),
+    };
+
+    /// <summary>The operator adds the survival event's power-ups and coins to an offer.</summary>
+    static Operator SurvivalStaff(Player player)
+    {
+        const string Supplies = "\"id\": \"event_supplies\",\n            \"big_offer\": false,\n            \"reward\": [";
+        var staff = new Operator(player);
+        staff.Edit("config/shopData.json", Supplies, Supplies
+            + "\n              {\n                \"name\": \"survival_powerup_multishot\",\n                \"num\": 2\n              },"
+            + "\n              {\n                \"name\": \"survival_coins\",\n                \"num\": 150\n              },");
+        return staff;
+    }
+
+    /// <summary>
+    /// In a week of the survival event, an offer brings its power-ups and coins, whose cards the received items show, once.
+    /// </summary>
+    static async Task BuySurvivalSupplies(Player player)
+    {
+        using var staff = SurvivalStaff(player);
+        player.Host.Epoch = EventsGallery.SurvivalDay;
+        await player.Start(new Desktop.LaunchOptions { Services = staff.Address });
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Until(() => SurvivalTLEManager.HasInstance && SurvivalTLEManager.Instance.IsEventJoined(), seconds: 10f,
+            "a survival window joined");
+        var survival = SurvivalTLEManager.Instance;
+        int powerups = survival.GetPowerupQuantity(SurvivalPowerups.PowerupType.Multishot), coins = survival.GetCurrency();
+        await OpenShop(player);
+        await player.Until(() => ShopData.GetRewardsFromOffer(ShopData.GetOnlineOfferById("event_supplies")!, 0)
+            .Any(reward => reward.type == PlayerProfile.RewardCardType.SurvivalPowerup), 20, "the offer's survival supplies");
+        await BuyOffer(player, "event_supplies", Str.SURVIVAL_COINS);
+        player.Expect(survival.GetPowerupQuantity(SurvivalPowerups.PowerupType.Multishot), powerups + 2);
+        player.Expect(survival.GetCurrency(), coins + 150);
     }
 
     static IEnumerable<ShopCard> Deals() => ShopTab.Current?.Sections.FirstOrDefault(group => group.GetGroupType() == Groups.DailyDeals)
