@@ -185,11 +185,14 @@ static partial class FirstHourJourney
             await ClaimTheChest(player, "held-chest");
     }
 
-    /// <summary>The full-slots lesson points at the chest nearest to ready and opens it at once, for nothing.</summary>
+    /// <summary>
+    /// The full-slots lesson points at the chest that was nearest to ready when it began and opens it at once, for nothing;
+    /// where another chest is unlocking meanwhile, the chest's popup can only open it, and does so for nothing too.
+    /// </summary>
     static async Task OpenTheLessonsChest(Player player)
     {
-        int slot = Profile.GetCheapestChestSlot();
         await player.Sees("ChestArrow");
+        int slot = SlotUnderTheArrow();
         await player.Shot("full-slots-lesson");
         await player.Tap($"ChestSlot{slot}");
         await player.Until(() => player.CanTap(Str.START_UNLOCK) || player.CanTap("OpenNow"), what: "the chest's popup");
@@ -202,10 +205,11 @@ static partial class FirstHourJourney
             if (player.CanTap(Str.ASK_ME_LATER))
                 await player.Tap(Str.ASK_ME_LATER);
         }
-        // The lesson's arrow points at the free open-now button, or at the advertisement where one may cut the time; the
-        // first lesson's own chest shows none, and the player opens it for nothing all the same.
+        // On an unlocking chest, the lesson's arrow points at the free open-now button, or at the advertisement where one
+        // may cut the time; the first lesson's own chest shows none, and the player opens it for nothing all the same.
         await player.Sees("OpenNow", on: Target.Of<ChestSlotPopup>());
-        if (ChestIn(slot) != $"{Gacha.ChestType.CustomTreasure}")
+        var popup = Target.Of<ChestSlotPopup>().Matches.First().Get<ChestSlotPopup>()!;
+        if (popup.IsChestInProgress() && ChestIn(slot) != $"{Gacha.ChestType.CustomTreasure}")
         {
             await player.Until(() => player.CanSee("OpenNowArrow", on: Target.Of<ChestSlotPopup>())
                 || player.CanSee("FullSlotsOpenNowArrow", on: Target.Of<ChestSlotPopup>()), what: "the lesson's arrow");
@@ -217,6 +221,14 @@ static partial class FirstHourJourney
             what: "the full-slots lesson to end");
         player.Expect(Profile.GetExtraChestSlotData().slot_type, PlayerProfile.ChestSlotType.Empty);
         player.Expect(Profile.IsGachaFullSlotsTutorialDone());
+    }
+
+    /// <summary>The chest slot over which the lesson's arrow hangs.</summary>
+    static int SlotUnderTheArrow()
+    {
+        float x = ((Target)"ChestArrow").Matches.First().ScreenRect.Center.X;
+        return Slots.FirstOrDefault(slot => slot.Widget.ScreenRect.X <= x && x <= slot.Widget.ScreenRect.XMax)?.GetId()
+            ?? throw new StuckException("The lesson's arrow hangs over no chest slot.");
     }
 
     /// <summary>Shoots at the middle of the board, or wide of it, until the match is over, and leaves its end screens.</summary>
