@@ -358,14 +358,19 @@ static partial class FirstHourJourney
     /// <summary>A new weapon equipped through its lesson, and a match played in the arena after the training ground.</summary>
     /// <remarks>A hoarding player also plays on until a chest has been won with the slots full.</remarks>
     static bool HasReachedTheGoals(Player player, bool hoards) =>
-        player.Remembers(EquippedKey) && Profile.GetWins(1) + Profile.GetFails(1) > 0
+        player.Remembers(EquippedKey) && HasPlayedPastTheTrainingGround()
         && (!hoards || Profile.IsGachaFullSlotsTutorialDone());
+
+    /// <summary>The carousel offers the last arena that the player can pay for, which may lie beyond the second.</summary>
+    static bool HasPlayedPastTheTrainingGround() =>
+        Enumerable.Range(1, Armory.Instance.GetArenasCount() - 1).Any(arena => Profile.GetWins(arena) + Profile.GetFails(arena) > 0);
 
     static async Task ExpectTheGoals(Player player, bool hoards)
     {
         await player.Reaches(SceneNames.MainMenu);
         await player.GoHome();
-        player.Expect(HasReachedTheGoals(player, hoards: false), "a new weapon equipped and the next arena played");
+        player.Expect(player.Remembers(EquippedKey), "a new weapon equipped through its lesson");
+        player.Expect(HasPlayedPastTheTrainingGround(), "an arena past the training ground played");
         string weapon = player.Recall<string>(EquippedKey);
         player.Expect(Armory.Calibers.Any(caliber => Profile.GetEquippedWeapon(caliber) == weapon), $"{weapon} to be equipped");
         player.Expect(Profile.GetUnlockedArenas() >= 2);
