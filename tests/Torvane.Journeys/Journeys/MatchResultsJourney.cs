@@ -1,9 +1,6 @@
 using Torvane.Economy;
-using Torvane.Gameplay.AI;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
-using static Torvane.Economy.Armory;
-using MatchType = Torvane.Managers.Gameplay.MatchType;
 
 namespace Torvane.Journeys;
 
@@ -74,38 +71,17 @@ static class MatchResultsJourney
         await player.Wait(6);
     }
 
-    /// <summary>Books a match of two rounds as lost and hands it to its scene, as the launch screen does.</summary>
-    static async Task Launch(Player player, bool isPractice = false)
+    static Task Launch(Player player, bool isPractice = false)
     {
-        (Loadout.isValid, Loadout.isExercise, Loadout.arenaId, Loadout.matchType) =
-            (true, isPractice, Arena, MatchType.Progression);
-        (Loadout.hisName, Loadout.myOriginalTrophies, Loadout.myFailTrophies) =
-            ("Longshot", Profile.GetTrophies(), Rules.lose_trophies);
         Profile.ClearIngameCollectiblePerks();
-        if (!isPractice)
-        {
-            Profile.AddSoftCurrency(-Rules.entry_fee);
-            Profile.AddTrophies(Arena, -Rules.lose_trophies);
-            Profile.IncFails(Arena, 1);
-            Profile.SaveJson();
-        }
-
-        var calibers = RoundsConfigManager.Get().roundCaliberTypes;
-        calibers.Clear();
-        calibers.AddRange(CaliberType.BA_ShortRange, CaliberType.BA_ShortRange);
-        GlobalBotConfigManager.Get().SetArenaBotConfig(Arena);
-        await OpponentProfile.Instance.GenerateRandomLoadoutForBot(Arena);
-        CustomSceneManager.Get()?.LoadScenes([SceneConfigManager.Get().GetSceneName(Arena, 0)]);
-        await UntilATurn(player);
+        return Matches.Launch(player, isPractice);
     }
-
-    static Task UntilATurn(Player player) => player.Until(() => GameManager.Get()?.state == GameState.Turn, seconds: 60f);
 
     static async Task Decide(Player player, params ActorType[] roundWinners)
     {
         foreach (var winner in roundWinners)
         {
-            await UntilATurn(player);
+            await Matches.UntilATurn(player);
             Match.EndRoundCheat(winner, sendMessage: false);
             await player.Until(() => Match.state != GameState.Turn);
         }
