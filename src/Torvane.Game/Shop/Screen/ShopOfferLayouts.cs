@@ -25,7 +25,8 @@ public abstract partial class ShopOffer
         m_valueBadge?.AnchoredPosition = new Vector2(-16, -TileTop.Tags - room);
     }
 
-    /// <summary>A coloured tile with its title, ribbon, countdown, reward cards and price.</summary>
+    /// <summary>A coloured tile with its title, ribbon, reward cards, countdown and price, the countdown in their flow so that it
+    /// covers neither.</summary>
     protected Widget TileLayout(Vector2 size, int slots, Vector2 cardSize) => Kit.Stack(
             Kit.Rounded(Color.White).Named("Background").Fill().Set<Image>(x => { m_background = x; x.Color = Palette.Panel; }),
             Kit.Fade(Palette.Ink.WithAlpha(0.5f)).Named("Shading").Fill(),
@@ -37,11 +38,11 @@ public abstract partial class ShopOffer
                     Kit.Label(out m_subtitleText, TextStyle.Body.Sized(36)),
                     DynamicBundle.Create(out m_dynamicBundle, slots, cardSize).Grow(),
                     Kit.Row(Kit.Label(out m_moreText, TextStyle.Tag.Golden)).Named("More").Tall(48),
+                    Kit.Timer(out m_timerText).Named("Countdown").Set(w => m_timerContainer = w),
                     ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons"))
                 .Gap(Kit.TightGap).Pad(new Insets(Kit.Gap, TileTop.Title, Kit.Gap, 30)).Fill().Set<Layout>(x => m_tileContent = x),
             Kit.Ribbon("").Named("Ribbon").Scaled(0.7f, 0.7f).Over(Anchor.Top, 0, 0).Hidden().Set(w => m_ribbonContainer = w)
                 .Set<Label>(x => m_ribbonText = x),
-            Kit.Timer(out m_timerText).Named("Countdown").At(Anchor.Bottom, 0, 144).Set(w => m_timerContainer = w),
             Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Tag.Golden), Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
                 .Named("ValueBadge").At(Anchor.TopRight, -16, -TileTop.Tags).Set<Image>(x => m_badge = x).Set(w => m_valueBadge = w),
             Kit.Tag("", Tone.Green).Named("StockTag").At(Anchor.TopLeft, 16, -TileTop.Tags).Set<Label>(x => m_customTagText = x)
