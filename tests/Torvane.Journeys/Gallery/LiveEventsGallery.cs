@@ -102,4 +102,36 @@ static class LiveEventsGallery
         await player.DismissPopups();
         await player.Shot("spending-spree-claimed", after: 1f);
     }
+
+    [Gallery("meta-event")]
+    static async Task MetaEvent(Player player)
+    {
+        await StartSeasoned(player);
+        SampleLiveEvents.StartMetaEvent();
+        await player.Sees(Target.Of<MetaTLEInfoPopup>(), seconds: 10);
+        await player.Shot("meta-event-info-1", after: 1f);
+        await player.Tap("Next");
+        await player.Shot("meta-event-info-2", after: 0.5f);
+        await player.Tap("Next");
+        await player.Shot("meta-event-info-3", after: 0.5f);
+        await player.Tap("Next");
+        await player.Shot("meta-event-info-gift", after: 0.5f);
+        await player.Tap("Continue");
+        await player.Sees(Target.Of<MetaTLESelection>());
+        await player.Shot("meta-event", after: 1f);
+        await player.Tap("MetaInfo");
+        await player.Shot("meta-event-info-from-screen", after: 0.6f);
+        await player.Tap("Close");
+        Profile.MetaTLE_PurchaseItem(Events.MetaTleEvent!.exclusiveItems[2].uniqueId);
+        Profile.SaveJson();
+        await player.Shot("meta-event-sold-out", after: 1f);
+        await player.GoHome();
+        await player.Shot("meta-event-button", after: 0.5f);
+        SampleLiveEvents.StartMetaEvent("meta-sample-late", collectingSeconds: -60);
+        PlayTab.MetaTLEButton();
+        await player.DismissPopups();
+        await player.Shot("meta-event-buy-only", after: 1f);
+    }
+
+    static Online.SocialManager Events => Online.OnlineManager.Instance.SocialManager;
 }

@@ -95,6 +95,34 @@ public static class SampleLiveEvents
         return spree;
     }
 
+    /// <summary>
+    /// An event shop of exclusive and regular items, with a starting gift of 50 tokens; chests give tokens while it collects,
+    /// for a day, and the shop stays open two more. Its pictures are the game's own.
+    /// </summary>
+    public static MetaTle StartMetaEvent(string id = "meta-sample", long collectingSeconds = WeekSchedule.SECONDS_PER_DAY)
+    {
+        static string Item(string category, string itemId, int value, int price, int limit) =>
+            $"{{sub: {{item: {{value: {{a: {{id: '{itemId}', category: '{category}', value: {value}}}}}}}, price: {{value: {price}}}, "
+            + $"purchase_limit: {{value: {limit}}}}}}}";
+        static string Chest(string type, int min, int max) =>
+            $"{{sub: {{chestType: {{value: {{a: {{_id: '{type}'}}}}}}, _min: {{value: {min}}}, _max: {{value: {max}}}}}}}";
+
+        string exclusive = string.Join(", ", Item("wildcard", "WildCard_Legendary", 2, 400, 2), Item("booster", "booster_Boom", 5, 60, 3),
+            Item("wildcard", "WildCard_Epic", 4, 150, 1));
+        string regular = string.Join(", ", Item("wildcard", "WildCard_Rare", 6, 40, 10), Item("booster", "booster_Boom", 1, 15, 20),
+            Item("wildcard", "WildCard_Common", 20, 20, 10));
+        string chests = string.Join(", ", Chest("Common", 5, 10), Chest("Rare", 10, 20), Chest("Epic", 25, 40), Chest("Legendary", 60, 90),
+            Chest("Victory", 15, 25));
+        long collectEnd = OnlineTime.Instance.GetTotalSeconds() + collectingSeconds;
+        Events.ProcessMetaTle(Running(id), Template(
+            "title: {value: {en: 'Autumn Fair', zh: '秋日集市'}}, description: {value: {en: 'Fair'}}, event_info: {value: {en: 'Fair'}}, "
+            + "background_img: {value: [{_id: 'autumn_fair'}]}, button_img: {value: [{_id: 'autumn_fair_button'}]}, "
+            + $"collectEndDate: {{value: {{timestamp: {collectEnd}}}}}, metaTleDefaultCurrencyAmount: {{value: 50}}, "
+            + $"metaTleExclusiveItems: {{value: [{exclusive}]}}, metaTleRegularItems: {{value: [{regular}]}}, "
+            + $"metaTleChestSettings: {{value: [{chests}]}}"));
+        return Events.MetaTleEvent!;
+    }
+
     public static LiveEventDetails Running(string id)
     {
         long now = OnlineTime.Instance.GetTotalSeconds();

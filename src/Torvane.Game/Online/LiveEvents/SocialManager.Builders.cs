@@ -61,10 +61,27 @@ public sealed partial class SocialManager
         try
         {
             Fill(meta, Required(template.Tuning));
+            FetchPictures(meta);
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException)
         {
             GameDebug.LogError($"ProcessMetaTle exception {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The event waits for its pictures. Only a web address is fetched, through the shop's picture loader with its size cap;
+    /// an event that names no picture, or names one in any other form, shows the game's own art and has nothing to wait for.
+    /// </summary>
+    void FetchPictures(MetaTle meta)
+    {
+        (meta.backgroundAssetReady, meta.buttonAssetReady) = (false, false);
+        foreach (var name in new[] { meta.backgroundOpalinName, meta.buttonOpalinImage }.Distinct())
+        {
+            if (Shop.ShopOffer.IsPictureAddress(name))
+                Quillary.GameInfo.getInstance().DownLoadBackGround(name!, () => assetReadyToUseCallback(name));
+            else
+                assetReadyToUseCallback(name ?? "");
         }
     }
 
@@ -73,8 +90,8 @@ public sealed partial class SocialManager
         if (MetaTleEvent is not { } meta || assetName is null)
             return;
 
-        meta.backgroundAssetReady |= meta.backgroundOpalinName == assetName;
-        meta.buttonAssetReady |= meta.buttonOpalinImage == assetName;
+        meta.backgroundAssetReady |= (meta.backgroundOpalinName ?? "") == assetName;
+        meta.buttonAssetReady |= (meta.buttonOpalinImage ?? "") == assetName;
     }
 
     static void Refresh(TemplateTle record, LiveEventDetails details, GenericVekTemplate template)

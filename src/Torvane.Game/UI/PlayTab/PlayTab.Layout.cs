@@ -15,6 +15,7 @@ public sealed partial class PlayTab
     ChainedIAPSelection m_chainedIAP6Selection = null!;
     [Wired] MovieMarathonSelection m_movieMarathonSelection;
     [Wired] CurrencySpentSelection m_currencySpentSelection;
+    [Wired] MetaTLESelection m_metaTLESelection;
     [Wired] Quillary.MailSelection m_mailSelection;
     [Wired] LeagueSelection m_leagueSelection;
 
@@ -45,6 +46,7 @@ public sealed partial class PlayTab
         (SelectionType.ChainedIAP, m_chainedIAP6Selection.Widget),
         (SelectionType.MovieMarathon, m_movieMarathonSelection.Widget),
         (SelectionType.CurrencySpent, m_currencySpentSelection.Widget),
+        (SelectionType.MetaTLE, m_metaTLESelection.Widget),
     ];
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
@@ -66,6 +68,7 @@ public sealed partial class PlayTab
         ChainedIAPSelection.Create(out m_chainedIAP6Selection, ChainedIAPSelection.PopupType.With6Cells).Fill().Hidden(),
         MovieMarathonSelection.Create(out m_movieMarathonSelection).Fill().Hidden(),
         CurrencySpentSelection.Create(out m_currencySpentSelection).Fill().Hidden(),
+        MetaTLESelection.Create(out m_metaTLESelection).Fill().Hidden(),
         LeagueSelection.Create(out m_leagueSelection).Fill().Hidden(),
         HOFLeadearboardSelection.Create(out m_hofLeaderboardSelection).Fill().Hidden(),
         HOFRewardsSelection.Create(out m_hofRewardsSelection).Fill().Hidden()).Named(nameof(PlayTab)).With(this);

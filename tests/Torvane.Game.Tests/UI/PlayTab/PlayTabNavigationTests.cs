@@ -12,7 +12,6 @@ public sealed class PlayTabNavigationTests : PopupTest
         ["league"] = tab => tab.LeagueButton(),
         ["leagues"] = tab => tab.SwitchToLeagues(),
         ["shooting gallery"] = tab => tab.ShootingGalleryButton(),
-        ["meta event"] = tab => tab.MetaTLEButton(),
         ["piggy bank"] = tab => tab.PiggyBankButton(),
         ["mail"] = tab => tab.MailButton(),
         ["novice tasks"] = tab => tab.OpenNoviceTaskPop(),
@@ -34,12 +33,6 @@ public sealed class PlayTabNavigationTests : PopupTest
 
     public static TheoryData<string> WaysToUnbuiltScreens => [.. s_waysToUnbuiltScreens.Keys];
 
-    public static TheoryData<SelectionType> UnbuiltSelections =>
-        [.. Enum.GetValues<SelectionType>().Except([SelectionType.Main, SelectionType.Arena, SelectionType.MatchType, SelectionType.Story,
-            SelectionType.LotteryWheel, SelectionType.BattlePass, SelectionType.TrophyPass, SelectionType.ShootingGallery,
-            SelectionType.Mail, SelectionType.FriendsInvite, SelectionType.League, SelectionType.HOFLeaderboard, SelectionType.HOFRewards,
-            SelectionType.LuckyDraw, SelectionType.ChainedIAP, SelectionType.MovieMarathon, SelectionType.CurrencySpent])];
-
     [Theory]
     [MemberData(nameof(WaysToUnbuiltScreens))]
     public void AWayToAScreenTheGameDoesNotHaveYetLeavesTheHomeScreenShowing(string way)
@@ -54,12 +47,16 @@ public sealed class PlayTabNavigationTests : PopupTest
     }
 
     [Theory]
-    [MemberData(nameof(UnbuiltSelections))]
-    public void AStartScreenTheGameDoesNotHaveYetOpensTheTabOnTheHomeScreen(SelectionType start)
+    [InlineData(SelectionType.LuckyDraw)]
+    [InlineData(SelectionType.ChainedIAP)]
+    [InlineData(SelectionType.MovieMarathon)]
+    [InlineData(SelectionType.CurrencySpent)]
+    [InlineData(SelectionType.MetaTLE)]
+    public void ALiveEventsStartScreenOpensInPlaceOfTheHomeScreen(SelectionType start)
     {
         Reenable(start);
 
-        Assert.Equal([true, false, false], ShownScreens());
+        Assert.Equal([false, false, false], ShownScreens());
         Assert.Empty(TakeErrors());
     }
 

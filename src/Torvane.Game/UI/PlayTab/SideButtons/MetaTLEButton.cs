@@ -38,7 +38,7 @@ public sealed class MetaTLEButton : SideButton
             m_hasItemNotification = OnlineManager.HasInstance
                 && OnlineManager.Instance.SocialManager.MetaTleEvent is { } meta
                 && MetaTLESelection.GetProcessedItems(meta.exclusiveItems)
-                    .Any(entry => entry.stock > 0 && entry.item.price <= profile.MetaTLE_GetCurrency());
+                    .Any(entry => entry.inStock > 0 && entry.details.price <= profile.MetaTLE_GetCurrency());
             m_profileChangesCount = profile.GetChangesCountSinceStart();
         }
         m_notification.Active = Save.Instance.MetaGetLastAccessedDay() != profile.GetCurrentDay() || m_hasItemNotification;
