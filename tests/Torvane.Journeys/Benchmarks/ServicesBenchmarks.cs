@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO.Compression;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Torvane.Economy;
 using Torvane.Services;
@@ -25,11 +27,12 @@ static class ServicesBenchmarks
     static Task AtTheGamesPace(Player player) => WithServices(player, "pace", async (http, profile) =>
     {
         var clients = await LogIn(http, Clients);
+        byte[] upload = Encoding.UTF8.GetBytes(profile);
         ConcurrentBag<Call> calls = [];
         await Task.WhenAll(clients.SelectMany((client, i) => new[]
         {
-            Repeat(TimeSpan.FromSeconds(3), i, calls, () => client.Send($"/game_online/normal/heart/{client.Id}")),
-            Repeat(TimeSpan.FromSeconds(10), i, calls, () => client.Send($"/game_online/storage/push/{client.Id}/1", profile)),
+            Repeat(TimeSpan.FromSeconds(3), i, calls, () => client.Code($"/game_online/normal/heart/{client.Id}")),
+            Repeat(TimeSpan.FromSeconds(10), i, calls, () => client.Code($"/game_online/storage/push/{client.Id}/1", upload)),
         }));
         Report($"{Clients} clients at the game's pace", calls, p99Budget: 50);
     });
@@ -46,16 +49,19 @@ static class ServicesBenchmarks
             {
                 var clients = await LogIn(http, count);
                 ConcurrentBag<Call> calls = [];
-                var (clock, processor) = (Stopwatch.StartNew(), Process.GetCurrentProcess().TotalProcessorTime);
+                var (clock, processor, scheduled) = (Stopwatch.StartNew(), Process.GetCurrentProcess().TotalProcessorTime, Scheduled());
                 await Task.WhenAll(clients.Select(client => PlayRounds(client, profile, calls)));
                 throughput[count] = calls.Count(call => call.Succeeded) / clock.Elapsed.TotalSeconds;
                 processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
+                var (running, waiting) = (Scheduled().Running - scheduled.Running, Scheduled().Waiting - scheduled.Waiting);
                 Report($"{count} clients, {CallsARound} calls a round", calls, p99Budget: count == Clients ? 100 : null);
                 Figures.AtLeast(0, "  throughput", throughput[count], "calls/s");
 
                 // The machine may be shared: what a call costs does not depend on the share of it that this process gets.
                 Figures.AtLeast(0, "  processors busy, clients' and server's", processor / clock.Elapsed, "");
                 Figures.AtLeast(0, "  processor time a call, clients' and server's", processor.TotalMilliseconds / calls.Count, "ms");
+                if (running > 0)
+                    Figures.AtLeast(0, "  time waited for a processor / time run", waiting / running, "");
             });
         }
         Figures.AtLeast(1, "throughput at 2000 clients / at 200", throughput[2 * Clients] / throughput[200], "");
@@ -138,6 +144,29 @@ static class ServicesBenchmarks
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// How long this process's threads have run and have waited, ready, for a processor, in nanoseconds: on a shared machine
+    /// the second tells how much of the wait was for the other users. Nothing where the system does not say.
+    /// </summary>
+    static (double Running, double Waiting) Scheduled()
+    {
+        double running = 0, waiting = 0;
+        foreach (string thread in Directory.Exists("/proc/self/task") ? Directory.GetDirectories("/proc/self/task") : [])
+        {
+            try
+            {
+                string[] fields = File.ReadAllText(Path.Combine(thread, "schedstat")).Split(' ');
+                (running, waiting) = (running + double.Parse(fields[0], CultureInfo.InvariantCulture),
+                    waiting + double.Parse(fields[1], CultureInfo.InvariantCulture));
+            }
+            catch (IOException)
+            {
+                // The thread has ended.
+            }
+        }
+        return (running, waiting);
+    }
+
     static async Task<List<Client>> LogIn(HttpClient http, int count, string prefix = "bench")
     {
         using var turns = new SemaphoreSlim(64);
@@ -157,14 +186,14 @@ static class ServicesBenchmarks
 
     static async Task PlayRounds(Client client, string profile, ConcurrentBag<Call> calls)
     {
-        string score = """{"rankName":"hofTrophiesRank","score":7}""";
-        Func<Task<JsonNode?>>[] round =
+        var (upload, score) = (Encoding.UTF8.GetBytes(profile), """{"rankName":"hofTrophiesRank","score":7}"""u8.ToArray());
+        Func<Task<int?>>[] round =
         [
-            () => client.Send($"/game_online/normal/heart/{client.Id}"),
-            () => client.Send($"/game_online/storage/push/{client.Id}/1", profile),
-            () => client.Send($"/game_online/storage/get/{client.Id}"),
-            () => client.Send($"/game_online/ranking/rankScore/{client.Id}", score),
-            () => client.Send($"/game_online/normal/heart/{client.Id}"),
+            () => client.Code($"/game_online/normal/heart/{client.Id}"),
+            () => client.Code($"/game_online/storage/push/{client.Id}/1", upload),
+            () => client.Code($"/game_online/storage/get/{client.Id}"),
+            () => client.Code($"/game_online/ranking/rankScore/{client.Id}", score),
+            () => client.Code($"/game_online/normal/heart/{client.Id}"),
         ];
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < s_roundsDuration;)
         {
@@ -173,7 +202,7 @@ static class ServicesBenchmarks
         }
     }
 
-    static async Task Repeat(TimeSpan period, int client, ConcurrentBag<Call> calls, Func<Task<JsonNode?>> call)
+    static async Task Repeat(TimeSpan period, int client, ConcurrentBag<Call> calls, Func<Task<int?>> call)
     {
         await Task.Delay(period * client / Clients);
         using var timer = new PeriodicTimer(period);
@@ -185,10 +214,10 @@ static class ServicesBenchmarks
         }
     }
 
-    static async Task<Call> Time(Func<Task<JsonNode?>> call)
+    static async Task<Call> Time(Func<Task<int?>> call)
     {
         long start = Stopwatch.GetTimestamp();
-        bool succeeded = (int?)(await call())?["code"] == 0;
+        bool succeeded = await call() == 0;
         return new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, succeeded);
     }
 
@@ -217,6 +246,25 @@ static class ServicesBenchmarks
             var reply = await new Client(http, "", "")
                 .Send($"/game_online/player/login/{openId}", $$"""{"tokenStr":"{{Guid.NewGuid():N}}"}""");
             return new(http, $"{reply?["data"]?["playerId"]}", $"{reply?["data"]?["Authorization"]}");
+        }
+
+        /// <summary>
+        /// The code of the reply's envelope, read without building the rest: the clients' own work would take the processor
+        /// from the services that they measure.
+        /// </summary>
+        public async Task<int?> Code(string path, byte[]? body = null)
+        {
+            using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, path);
+            request.Content = body is null ? null : new ByteArrayContent(body) { Headers = { ContentType = new("application/json") } };
+            request.Headers.TryAddWithoutValidation("Authorization", Token);
+            using var response = await Http.SendAsync(request);
+            var reader = new Utf8JsonReader(await response.Content.ReadAsByteArrayAsync());
+            while (reader.Read())
+            {
+                if (reader is { TokenType: JsonTokenType.PropertyName, CurrentDepth: 1 } && reader.ValueTextEquals("code"))
+                    return reader.Read() && reader.TryGetInt32(out int code) ? code : null;
+            }
+            return null;
         }
 
         public async Task<JsonNode?> Send(string path, string? body = null)
