@@ -8,6 +8,7 @@ var commands = new RootCommand("Torvane's developer commands.")
     ScriptCommands.CheckContent(),
     WindowCheck.Create(),
     ScriptCommands.Bench(),
+    PackageCommand.Create(),
     ScriptCommands.PlayRun(),
 };
 return await commands.Parse(args).InvokeAsync();

@@ -2,9 +2,14 @@ using SkiaSharp;
 
 namespace Torvane.Desktop;
 
-/// <summary>The fonts installed on this machine, with a fallback for each character that the first choice lacks.</summary>
+/// <summary>
+/// The fonts that came with the game, else those installed on this machine, with a fallback for each character that the first
+/// choice lacks. A release carries the fonts that its layout was checked with, so that every system draws it alike.
+/// </summary>
 public sealed class SystemFonts : IFontSource
 {
+    readonly SKTypeface[] m_bundled = OpenBundled(Path.Combine(AppContext.BaseDirectory, "fonts"));
+
     /// <summary>Fonts are opened at this size, large enough that their metrics are not rounded.</summary>
     const float Em = 256;
 
@@ -82,9 +87,30 @@ public sealed class SystemFonts : IFontSource
     }
 
     /// <summary>Asked for a family that it lacks, the system may answer with any other.</summary>
-    static SKTypeface? FirstInstalled(string[] families, FontFace face) =>
-        families.Select(family => (family, typeface: SKFontManager.Default.MatchFamily(family, StyleOf(face))))
+    SKTypeface? FirstInstalled(string[] families, FontFace face) =>
+        families.Select(family =>
+                (family, typeface: Bundled(family, face) ?? SKFontManager.Default.MatchFamily(family, StyleOf(face))))
             .FirstOrDefault(match => match.typeface?.FamilyName == match.family).typeface;
+
+    /// <summary>The nearest weight of the family, as the system's own matching chooses.</summary>
+    SKTypeface? Bundled(string family, FontFace face) =>
+        m_bundled.Where(typeface => typeface.FamilyName == family)
+            .MinBy(typeface => Math.Abs(typeface.FontWeight - StyleOf(face).Weight));
+
+    /// <summary>Every face of every font file in the folder; a collection holds several.</summary>
+    static SKTypeface[] OpenBundled(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return [];
+        var faces = new List<SKTypeface>();
+        var files = Directory.EnumerateFiles(folder).Where(file => Path.GetExtension(file) is ".ttf" or ".otf" or ".ttc");
+        foreach (string file in files)
+        {
+            for (int index = 0; SKTypeface.FromFile(file, index) is { } face; index++)
+                faces.Add(face);
+        }
+        return [.. faces];
+    }
 
     static SKFontStyle StyleOf(FontFace face) => new(
         face == FontFace.Body ? SKFontStyleWeight.Medium : SKFontStyleWeight.Bold,

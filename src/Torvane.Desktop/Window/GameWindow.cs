@@ -175,6 +175,22 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(width, height, Title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        ShowIcon();
+    }
+
+    /// <summary>A macOS window takes its icon from the application's bundle instead.</summary>
+    static unsafe void ShowIcon()
+    {
+        if (OperatingSystem.IsMacOS())
+            return;
+        const int size = 128;
+        fixed (byte* pixels = GameIcon.Pixels(size))
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = pixels, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     /// <summary>

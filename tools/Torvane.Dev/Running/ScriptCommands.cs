@@ -19,7 +19,8 @@ static class ScriptCommands
     public static Command Journey()
     {
         string[] journeys = [.. Script.Marked<JourneyAttribute>().Select(script => script.Name)];
-        var names = new Argument<string[]>("NAME") { Description = "The journeys to play; all when none is named.", HelpName = "NAME" };
+        var names =
+            new Argument<string[]>("NAME") { Description = "The journeys to play; all when none is named.", HelpName = "NAME" };
         var window = new Option<bool>("--window") { Description = "Play in a real window." };
         var shots = new Option<string>("--shots") { Description = "A folder for the journey's shots. Implies --window." };
         names.AcceptOnlyFromAmong(journeys);

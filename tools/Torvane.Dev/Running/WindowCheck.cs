@@ -24,13 +24,18 @@ sealed class WindowCheck(Process game, VirtualScreen screen)
 
     public static Command Create()
     {
-        var command = new Command("check-window", "Start the real game, and see that it draws and answers a real mouse.");
-        command.SetAction(_ =>
+        var release = new Option<string>("--program")
+        {
+            Description = "The executable of an unpacked release, to check in place of this build.",
+            HelpName = "FILE",
+        };
+        var command =
+            new Command("check-window", "Start the real game, and see that it draws and answers a real mouse.") { release };
+        command.SetAction(line =>
         {
             using var screen = new VirtualScreen(576, 1024);
             var data = Directory.CreateTempSubdirectory("torvane-");
-            using var game =
-                Process.Start("dotnet", [typeof(GameLauncher).Assembly.Location, "--data", data.FullName, "--language", "en"]);
+            using var game = Process.Start(StartInfo(line.GetValue(release), ["--data", data.FullName, "--language", "en"]))!;
             string? failure = new WindowCheck(game, screen).FindFailure();
 
             game.Kill();
@@ -40,6 +45,21 @@ sealed class WindowCheck(Process game, VirtualScreen screen)
             return failure is null ? 0 : 1;
         });
         return command;
+    }
+
+    /// <summary>A release brings its own runtime; with no .NET on its path, it has to.</summary>
+    static ProcessStartInfo StartInfo(string? release, string[] options)
+    {
+        if (release is null)
+            return new ProcessStartInfo("dotnet", [typeof(GameLauncher).Assembly.Location, .. options]);
+
+        var start = new ProcessStartInfo(Path.GetFullPath(release), options);
+        string[] path = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
+        start.Environment["PATH"] =
+            string.Join(Path.PathSeparator, path.Where(folder => !File.Exists(Path.Combine(folder, "dotnet"))));
+        foreach (string name in start.Environment.Keys.Where(name => name.StartsWith("DOTNET_ROOT")).ToArray())
+            start.Environment.Remove(name);
+        return start;
     }
 
     static void Run(string program, string arguments) => Process.Start(program, arguments).WaitForExit();
