@@ -9,13 +9,13 @@ static class Archives
     public static void TarGz(string folder, string archive)
     {
         using var file = File.Create(archive);
-        using var gzip = new GZipStream(file, CompressionLevel.SmallestSize);
+        using var gzip = new GZipStream(file, CompressionLevel.Optimal);
         TarFile.CreateFromDirectory(folder, gzip, includeBaseDirectory: true);
     }
 
     public static void Zip(string folder, string archive)
     {
         File.Delete(archive);
-        ZipFile.CreateFromDirectory(folder, archive, CompressionLevel.SmallestSize, includeBaseDirectory: true);
+        ZipFile.CreateFromDirectory(folder, archive, CompressionLevel.Optimal, includeBaseDirectory: true);
     }
 }
