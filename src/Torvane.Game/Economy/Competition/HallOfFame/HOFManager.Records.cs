@@ -3,46 +3,10 @@ namespace Torvane.Economy;
 public sealed partial class HOFManager
 {
     /// <summary>The reward codes of the milestone table.</summary>
-    public enum RewardType
-    {
-        Coins,
-        Tokens,
-        Weapon,
-        Part_Common,
-        Part_Rare,
-        Part_Epic,
-        Part_Legendary,
-        Collectible,
-        Booster_SmartEye,
-        Booster_eVisor,
-        Booster_ARVision,
-        Booster_CyberEye,
-        Booster_EvilEye,
-        Booster_BlizzardVision,
-        Booster_SantaVision,
-        Booster_LoveSight,
-        Booster_GoldenVisor,
-        Booster_EggVision,
-        Booster_EagleEye,
-        Booster_Boom,
-        Booster_StarsVisor,
-        Booster_Godrays,
-        Booster_BubbleVision,
-        Booster_Undead,
-        Booster_SparkleVision,
-        Booster_SnowShot,
-        Chest_Common,
-        Chest_Rare,
-        Chest_Epic,
-        Chest_Legendary,
-        Chest_Champions,
-        Chest_ScoreAttackCommon,
-        Chest_ScoreAttackRare,
-        Chest_ScoreAttackEpic,
-        Chest_ScoreAttackLegendary,
-        Chest_ScoreAttackChampions,
-        Length,
-    }
+    public static readonly RewardCodes Codes = RewardCodes.Of(
+        ["Coins", "Tokens", "Weapon"], RewardCodes.Rarities("Part", Armory.RarityType.Legendary), ["Collectible"],
+        RewardCodes.Boosters, RewardCodes.Chests("Common", "Rare", "Epic", "Legendary", "Champions"),
+        RewardCodes.Chests("ScoreAttackCommon", "ScoreAttackRare", "ScoreAttackEpic", "ScoreAttackLegendary", "ScoreAttackChampions"));
 
     /// <summary>What a milestone pays.</summary>
     public sealed class HOFReward

@@ -94,7 +94,7 @@ public sealed partial class HOFManager : ProcessSingleton<HOFManager>
     static HOFMilestone ReadMilestone(TableRow row)
     {
         int prestige = row.Int();
-        var reward = TableReward.Read<RewardType>(row);
+        var reward = TableReward.Read(row, Codes);
         return new HOFMilestone
         {
             m_prestige = prestige,

@@ -34,8 +34,8 @@ public sealed partial class BattlepassConfig
     /// <summary>Fills a reward from the row's next three cells: code, id and amount.</summary>
     public static void LoadBattlePassReward(BattlePassReward reward, TableRow row)
     {
-        TableReward read = TableReward.Read(row, hasId: true, out BattlePassRewardType code);
-        if (code == BattlePassRewardType.Tournament_Tickets)
+        TableReward read = TableReward.Read(row, Codes, hasId: true, out string? code);
+        if (code == TOURNAMENT_TICKETS)
         {
             // Tickets are of no use to a player who never entered a tournament.
             read = PlayerProfile.Instance.WasNewTournamentEnrolledFirstTime()

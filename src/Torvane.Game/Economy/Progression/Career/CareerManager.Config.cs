@@ -24,7 +24,7 @@ public sealed partial class CareerManager
             rank.m_totalRequiredXp = rank.m_requiredXp + (m_ranks.LastOrDefault()?.m_totalRequiredXp ?? 0);
             Reward reward = rank.m_reward;
             (reward.m_rewardType, reward.m_amount, reward.m_rarity, reward.m_intId, reward.m_stringId) =
-                TableReward.Read<RewardType>(row);
+                TableReward.Read(row, Codes);
             m_ranks.Add(rank);
         }
 

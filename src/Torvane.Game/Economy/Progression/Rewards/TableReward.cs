@@ -30,8 +30,23 @@ public readonly record struct TableReward(
         return Decode(code, id, row.IntOr(0));
     }
 
+    /// <summary>Reads the next cells of a row by a table's list of code names: a code, an id if the table has that column, and an amount.</summary>
+    public static TableReward Read(TableRow row, RewardCodes codes, bool hasId = true) => Read(row, codes, hasId, out _);
+
+    /// <inheritdoc cref="Read(TableRow, RewardCodes, bool)"/>
+    /// <param name="name">The code's name; none for a code that the table does not have.</param>
+    public static TableReward Read(TableRow row, RewardCodes codes, bool hasId, out string? name)
+    {
+        name = codes.NameOf(row.IntOr(-1));
+        string id = hasId ? row.Text().Trim() : "";
+        return Decode(name ?? "", id, row.IntOr(0));
+    }
+
     /// <summary>What a member of a reward-code enum stands for; no reward for a code of any other name.</summary>
-    public static TableReward Decode(Enum code, string id, int amount) => code.ToString().Split('_') switch
+    public static TableReward Decode(Enum code, string id, int amount) => Decode(code.ToString(), id, amount);
+
+    /// <summary>What a reward code's name stands for; no reward for any other name.</summary>
+    public static TableReward Decode(string name, string id, int amount) => name.Split('_') switch
     {
         ["Coins"] => new(RewardCardType.Coins, amount),
         ["Tokens"] => new(RewardCardType.TokensFree, amount),

@@ -44,7 +44,7 @@ public sealed partial class DailyTasksManager
     {
         var reward = new DailyTaskReward();
         (reward.rewardType, reward.rewardQuantity, reward.rarity, reward.intId, reward.stringId) =
-            TableReward.Read<RewardType>(row, hasId);
+            TableReward.Read(row, Codes, hasId);
         return reward;
     }
 }

@@ -94,51 +94,7 @@ public sealed partial class DailyTasksManager
     }
 
     /// <summary>The reward codes of the two task tables.</summary>
-    public enum RewardType
-    {
-        Coins,
-        Tokens,
-        Collectible,
-        Weapon,
-        Weapon_Common,
-        Weapon_Rare,
-        Weapon_Epic,
-        Weapon_Legendary,
-        Part_Common,
-        Part_Rare,
-        Part_Epic,
-        Part_Legendary,
-        Booster_SmartEye,
-        Booster_eVisor,
-        Booster_ARVision,
-        Booster_CyberEye,
-        Booster_EvilEye,
-        Booster_BlizzardVision,
-        Booster_SantaVision,
-        Booster_LoveSight,
-        Booster_GoldenVisor,
-        Booster_EggVision,
-        Booster_EagleEye,
-        Booster_Boom,
-        Booster_StarsVisor,
-        Booster_Godrays,
-        Booster_BubbleVision,
-        Booster_Undead,
-        Booster_SparkleVision,
-        Booster_SnowShot,
-        Chest_Silver,
-        Chest_Gold,
-        Chest_Platinum,
-        Chest_Champions,
-        Chest_BattlePassCommon,
-        Chest_BattlePassRare,
-        Chest_BattlePassEpic,
-        Chest_BattlePassLegendary,
-        Chest_BattlePassChampions,
-        Chest_Victory,
-        Chest_Easter,
-        Length,
-    }
+    public static readonly RewardCodes Codes = RewardCodes.Of(RewardCodes.PassRewards, RewardCodes.Chests("Victory", "Easter"));
 
     /// <summary>One row of the daily section.</summary>
     public sealed class DailyTaskData
