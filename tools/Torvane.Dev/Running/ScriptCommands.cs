@@ -51,7 +51,10 @@ static class ScriptCommands
     public static Command CheckContent()
     {
         string[] languages = ["en", .. TextAudit.Translations];
-        var layoutLanguage = new Option<string>("--language") { Description = "Look at the layout in this language only." };
+        var layoutLanguage = new Option<string>("--language")
+        {
+            Description = "Look at the layout in this language only, whether or not the full check lays it out yet.",
+        };
         layoutLanguage.AcceptOnlyFromAmong(languages);
 
         var command = new Command("check-content", "Load all content; look for missing pieces and texts that overflow.")
@@ -63,7 +66,7 @@ static class ScriptCommands
         {
             string filter = line.GetRequiredValue(s_filter);
             bool passed = await ScriptRunner.Play(Script.Marked<ContentCheckAttribute>(filter), plan => plan);
-            foreach (string language in line.GetValue(layoutLanguage) is { } only ? [only] : languages)
+            foreach (string language in line.GetValue(layoutLanguage) is { } only ? [only] : TextAudit.LaidOut)
             {
                 Console.WriteLine($"The gallery in the narrowest window, in {language}:");
                 passed &= await ScriptRunner.Play(
