@@ -55,6 +55,37 @@ public class UtilityTests : GameTest
     public void RatesGraphicsProcessors(string name, GraphicsQuality expected) =>
         Assert.Equal(expected, DeviceOptions.Rate(name));
 
+    /// <summary>What drivers on Windows, macOS and Linux (Mesa) call their cards.</summary>
+    [Theory]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", GraphicsQuality.VeryHigh)]
+    [InlineData("NVIDIA GeForce GTX 1050 Ti/PCIe/SSE2", GraphicsQuality.VeryHigh)]
+    [InlineData("Quadro P2000/PCIe/SSE2", GraphicsQuality.VeryHigh)]
+    [InlineData("AMD Radeon RX 6700 XT (navi22, LLVM 15.0.7, DRM 3.49, 6.1.0-18-amd64)", GraphicsQuality.VeryHigh)]
+    [InlineData("Radeon RX 580 Series", GraphicsQuality.VeryHigh)]
+    [InlineData("AMD Radeon Pro 5500M OpenGL Engine", GraphicsQuality.VeryHigh)]
+    [InlineData("Intel(R) Arc(TM) A770 Graphics", GraphicsQuality.VeryHigh)]
+    [InlineData("Mesa Intel(R) Arc(tm) A750 Graphics (DG2)", GraphicsQuality.VeryHigh)]
+    [InlineData("Intel(R) Iris(R) Xe Graphics", GraphicsQuality.High)]
+    [InlineData("Mesa Intel(R) Xe Graphics (TGL GT2)", GraphicsQuality.High)]
+    [InlineData("Mesa Intel(R) Graphics (ADL GT2)", GraphicsQuality.High)]
+    [InlineData("Intel(R) Arc(TM) Graphics", GraphicsQuality.High)]
+    [InlineData("AMD Radeon(TM) Graphics", GraphicsQuality.High)]
+    [InlineData("AMD Radeon Graphics (radeonsi, renoir, LLVM 15.0.6, DRM 3.52, 6.5.0)", GraphicsQuality.High)]
+    [InlineData("AMD Radeon 780M (radeonsi, gfx1103_r1, LLVM 17.0.6, DRM 3.57)", GraphicsQuality.High)]
+    [InlineData("Apple M1", GraphicsQuality.High)]
+    [InlineData("Apple M3 Pro", GraphicsQuality.High)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", GraphicsQuality.Medium)]
+    [InlineData("Intel(R) HD Graphics 4000", GraphicsQuality.Medium)]
+    [InlineData("Intel(R) Iris(TM) Plus Graphics 655", GraphicsQuality.Medium)]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", GraphicsQuality.Medium)]
+    [InlineData("softpipe", GraphicsQuality.Medium)]
+    [InlineData("Google SwiftShader", GraphicsQuality.Medium)]
+    [InlineData("Microsoft Basic Render Driver", GraphicsQuality.Medium)]
+    [InlineData("SVGA3D; build: RELEASE;  LLVM;", GraphicsQuality.Medium)]
+    [InlineData("", GraphicsQuality.Medium)]
+    public void RatesDesktopCardsByWhatTheyAre(string name, GraphicsQuality expected) =>
+        Assert.Equal(expected, DeviceOptions.Rate(name));
+
     [Theory]
     [InlineData(GraphicsQuality.Ultra, true, GraphicsQuality.Ultra)]
     [InlineData(GraphicsQuality.VeryLow, false, GraphicsQuality.VeryLow)]

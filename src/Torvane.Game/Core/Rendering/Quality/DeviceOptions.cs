@@ -21,7 +21,8 @@ public static class DeviceOptions
         SetGraphicsQuality((GraphicsQuality)Math.Clamp((int)GetGraphicsQuality() + (increase ? 1 : -1), (int)VeryLow,
             (int)Ultra));
 
-    internal static GraphicsQuality Rate(string name)
+    /// <summary>Phones by the families of their processors; any other name as a desktop's card.</summary>
+    public static GraphicsQuality Rate(string name)
     {
         if (name.Contains("Mali"))
             return RateMali(name);
@@ -31,7 +32,9 @@ public static class DeviceOptions
             return Medium;
         if (name.Contains("Maxwell"))
             return VeryHigh;
-        return name.Contains("PowerVR") && !name.Contains("Intel") ? RatePowerVR(name) : Medium;
+        if (name.Contains("PowerVR") && !name.Contains("Intel"))
+            return RatePowerVR(name);
+        return DesktopGraphicsCards.Rate(name) ?? Medium;
     }
 
     static GraphicsQuality RateMali(string name)

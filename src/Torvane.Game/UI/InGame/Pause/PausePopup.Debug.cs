@@ -39,9 +39,12 @@ public sealed partial class PausePopup
     static string? WeaponInfo(string owner, Weapon? weapon) =>
         weapon is null ? null : $"{owner}<color=#ffffff>\n{weapon.weaponKey}\n{weapon.GetWeaponDebugInfo()}";
 
-    static string GraphicsCard(DeviceInfo device) => device.GraphicsMemoryMegabytes > 0
-        ? $"{device.GraphicsProcessor} ({device.GraphicsVendor}, {device.GraphicsMemoryMegabytes} MB)"
-        : $"{device.GraphicsProcessor} ({device.GraphicsVendor})";
+    /// <summary>With the quality that the card was rated, which the debug panel may since have changed.</summary>
+    static string GraphicsCard(DeviceInfo device)
+    {
+        string memory = device.GraphicsMemoryMegabytes > 0 ? $", {device.GraphicsMemoryMegabytes} MB" : "";
+        return $"{device.GraphicsProcessor} ({device.GraphicsVendor}{memory}), rated {DeviceOptions.Rate(device.GraphicsProcessor)}";
+    }
 
     static Widget DebugText(out Label text) => Kit.Label(out text, TextStyle.Small.Colored(Palette.Text)).Align(Anchor.TopLeft);
 
