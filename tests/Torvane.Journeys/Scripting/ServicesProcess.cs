@@ -24,16 +24,7 @@ public sealed partial class ServicesProcess : IDisposable
             typeof(GameLauncher).Assembly.Location, "services", "--data", dataFolder,
             "--port", $"{port}", "--matchmaker-port", "0",
         ];
-        m_process = Process.Start(new ProcessStartInfo("dotnet", arguments)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        m_process.OutputDataReceived += (_, line) => Keep(line.Data);
-        m_process.ErrorDataReceived += (_, line) => Keep(line.Data);
-        m_process.BeginOutputReadLine();
-        m_process.BeginErrorReadLine();
+        m_process = ChildProcess.Start(arguments, Keep);
     }
 
     /// <summary>None until it answers.</summary>
@@ -91,10 +82,8 @@ public sealed partial class ServicesProcess : IDisposable
     [GeneratedRegex(@"Serving at (\S+)\.")]
     private static partial Regex Serving();
 
-    void Keep(string? line)
+    void Keep(string line)
     {
-        if (line == null)
-            return;
         lock (m_log)
             m_log.Add(line);
         if (Serving().Match(line) is { Success: true } serving)

@@ -18,16 +18,7 @@ public sealed partial class DuelServerProcess : IDisposable
     {
         string[] arguments =
             [typeof(GameLauncher).Assembly.Location, "duel-server", "--port", "0", "--udp-port", "0", "--owned"];
-        m_process = Process.Start(new ProcessStartInfo("dotnet", arguments)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        m_process.OutputDataReceived += (_, line) => Keep(line.Data);
-        m_process.ErrorDataReceived += (_, line) => Keep(line.Data);
-        m_process.BeginOutputReadLine();
-        m_process.BeginErrorReadLine();
+        m_process = ChildProcess.Start(arguments, Keep);
     }
 
     /// <summary>0 until it listens.</summary>
@@ -61,10 +52,8 @@ public sealed partial class DuelServerProcess : IDisposable
     [GeneratedRegex(@"Waiting for two players on port (\d+)")]
     private static partial Regex Waiting();
 
-    void Keep(string? line)
+    void Keep(string line)
     {
-        if (line == null)
-            return;
         lock (m_log)
             m_log.Add(line);
         if (Waiting().Match(line) is { Success: true } waiting)

@@ -16,15 +16,7 @@ public sealed class PeerGame : IDisposable
     {
         m_plan = plan;
         string tool = Assembly.GetEntryAssembly()?.Location ?? throw new IOException("The journeys cannot find their tool.");
-        m_process = Process.Start(new ProcessStartInfo("dotnet", [tool, RunPlan.RunCommand, JsonSerializer.Serialize(plan)])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        m_process.OutputDataReceived += (_, line) => Keep(line.Data);
-        m_process.ErrorDataReceived += (_, line) => Keep(line.Data);
-        m_process.BeginOutputReadLine();
-        m_process.BeginErrorReadLine();
+        m_process = ChildProcess.Start([tool, RunPlan.RunCommand, JsonSerializer.Serialize(plan)], Keep);
     }
 
     public string Name { get; private init; } = "";
@@ -74,10 +66,8 @@ public sealed class PeerGame : IDisposable
         m_process.Dispose();
     }
 
-    void Keep(string? line)
+    void Keep(string line)
     {
-        if (line == null)
-            return;
         lock (m_output)
             m_output.AppendLine(line);
     }
