@@ -16,11 +16,7 @@ static class LiveEventsGallery
     {
         await player.Start(profile =>
         {
-            Profiles.PastTheTutorials(profile);
-            profile.SetGachaUpgradesTutorialDone(true);
-            profile.SetEquipWeaponTutorialDone(true);
-            profile.SetName("Kestrel");
-            profile.SetUnlockedArenas(4);
+            Profiles.Seasoned(profile);
             profile.AddSoftCurrency(12_480);
             profile.AddHardCurrencyFree(260);
         });

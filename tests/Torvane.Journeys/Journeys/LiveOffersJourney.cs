@@ -24,11 +24,7 @@ static class LiveOffersJourney
     {
         await player.Start(profile =>
         {
-            Profiles.PastTheTutorials(profile);
-            profile.SetGachaUpgradesTutorialDone(true);
-            profile.SetEquipWeaponTutorialDone(true);
-            profile.SetName("Kestrel");
-            profile.SetUnlockedArenas(4);
+            Profiles.Seasoned(profile);
             profile.AddHardCurrencyFree(2000);
         });
         await player.Reaches(SceneNames.MainMenu);

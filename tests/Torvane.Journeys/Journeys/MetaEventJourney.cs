@@ -25,11 +25,7 @@ static class MetaEventJourney
         int slot = 0;
         await player.Start(profile =>
         {
-            Profiles.PastTheTutorials(profile);
-            profile.SetGachaUpgradesTutorialDone(true);
-            profile.SetEquipWeaponTutorialDone(true);
-            profile.SetName("Kestrel");
-            profile.SetUnlockedArenas(4);
+            Profiles.Seasoned(profile);
             slot = profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 1, 0);
             profile.UnlockChest(slot);
             profile.ReduceChestTime(slot, 7 * 86400);

@@ -13,6 +13,16 @@ public static class Profiles
         profile.SetWindTutorialDone(true);
     }
 
+    /// <summary>Past the lessons of the match and of the menu's chests and rifles, named, with four arenas open.</summary>
+    public static void Seasoned(PlayerProfile profile)
+    {
+        PastTheTutorials(profile);
+        profile.SetGachaUpgradesTutorialDone(true);
+        profile.SetEquipWeaponTutorialDone(true);
+        profile.SetName("Kestrel");
+        profile.SetUnlockedArenas(4);
+    }
+
     /// <summary>Has already been shown every feature that the trophy road unlocks, so that no unlock popup waits.</summary>
     public static void SeenTheUnlocks(PlayerProfile profile)
     {
