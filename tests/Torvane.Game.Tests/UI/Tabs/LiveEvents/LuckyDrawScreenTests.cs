@@ -133,6 +133,9 @@ public sealed class LuckyDrawScreenTests : LiveEventTest
         strip.SetStopScroll(true);
 
         screen.RollButton();
+        Assert.True(Host.RunUntil(() => strip.GetScrolling() == LuckyDrawScrollingElement.MoveDir.NONE));
+        var won = screen.Cards[Enumerable.Range(0, 3).Single(i => Profile.LuckyDraw_IsItemCollected(i))].Widget;
+        Assert.Equal(strip.CenterPoint, strip.XInStrip(won), 1f);
         Host.Run(15);
         Assert.False(Layers.IsPopupActive(Layers.Popup.MM_Fake));
 

@@ -182,7 +182,7 @@ public sealed class LuckyDrawScrollingElement : WidgetBehaviour, IPressHandler, 
         float reach = Math.Max(container.Width / 2.5f, 1);
         foreach (var view in container.Children.OfType<Widget>())
         {
-            float d = Math.Clamp(Math.Abs(CenterX - view.RectIn(Widget).Center.X) / reach, 0, 1);
+            float d = Math.Clamp(Math.Abs(CenterX - XInStrip(view)) / reach, 0, 1);
             float s = 3 * d * d - 2 * d * d * d;
             view.DrawScale = s + 1.2f * (1 - s);
         }
@@ -257,7 +257,7 @@ public sealed class LuckyDrawScrollingElement : WidgetBehaviour, IPressHandler, 
         }
 
         yield return Wait.NextFrame;
-        float shift = prize.Widget.RectIn(Widget).Center.X - CenterX;
+        float shift = XInStrip(prize.Widget) - CenterX;
         for (int i = 0; i < m_rewardContainers.Count; i++)
             Move(i, -shift);
         m_moveDir = MoveDir.NONE;
@@ -328,6 +328,12 @@ public sealed class LuckyDrawScrollingElement : WidgetBehaviour, IPressHandler, 
         foreach (var view in m_rewardContainers.SelectMany(container => container.Children.OfType<Widget>()))
             view.LocalEuler = Vector3.Zero;
     }
+
+    /// <summary>Where a view's centre lies across the strip, from its left edge.</summary>
+    public float XInStrip(Widget view) => view.RectIn(Widget).Center.X - Widget.Rect.Min.X;
+
+    /// <summary>The aiming point, from the strip's left edge.</summary>
+    public float CenterPoint => CenterX;
 
     float X(int i) => m_rewardContainers[i].AnchoredPosition.X;
 
