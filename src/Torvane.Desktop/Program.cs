@@ -12,8 +12,8 @@ try
 {
     return line.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
 }
-catch (Exception obstacle) when (obstacle is IOException or UnauthorizedAccessException or WindowException)
+catch (Exception failure)
 {
-    Console.Error.WriteLine(obstacle.Message);
+    Console.Error.WriteLine(Stopping.Explain(failure));
     return 1;
 }

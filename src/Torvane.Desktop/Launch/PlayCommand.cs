@@ -84,6 +84,20 @@ static class PlayCommand
 
     static void Play(LaunchOptions options, TimeSpan timeZone)
     {
+        using var log = new SessionLog(options.DataFolder);
+        Stopping.StopOnUnhandledExceptions();
+        try
+        {
+            Play(options, timeZone, log);
+        }
+        catch (Exception failure)
+        {
+            throw new StoppedException(Stopping.Explain(failure), failure);
+        }
+    }
+
+    static void Play(LaunchOptions options, TimeSpan timeZone, SessionLog log)
+    {
         using var files = new DiskFileStore(options.DataFolder);
         Log.Written += PrintFailure;
         var host = new DesktopHost
@@ -99,16 +113,28 @@ static class PlayCommand
         // The game rates its graphics quality by the card that draws, which is known once the window has opened.
         using var window = GameWindow.Open();
         host.Device = window.Describe(host.Device);
+        log.DescribeGraphics(host.Device);
         using var sound = SoundDevice.Open();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var game = new GameLauncher(options);
+        DescribeQualityOnceChosen(log);
         window.Run();
     }
 
+    /// <summary>The game chooses its quality when it comes up, a few frames after the launch.</summary>
+    static void DescribeQualityOnceChosen(SessionLog log) => MainThread.Post(() =>
+    {
+        if (Game.HasInstance)
+            log.DescribeQuality();
+        else
+            DescribeQualityOnceChosen(log);
+    });
+
+    /// <summary>The terminal has the message; the log has its stack too.</summary>
     static void PrintFailure(LogEntry entry)
     {
         if (entry.IsFailure)
-            Console.Error.WriteLine(entry);
+            Console.Error.WriteLine($"{entry.Type}: {entry.Message}");
     }
 }

@@ -3,24 +3,26 @@ using Newtonsoft.Json;
 namespace Torvane.Desktop;
 
 /// <summary>
-/// A file of one JSON record a line. When it is full it replaces its predecessor, so at most two are ever kept.
+/// A file that text is added to. When it is full it replaces its predecessor, so at most two are ever kept.
 /// </summary>
-sealed class RollingLog(string path)
+sealed class RollingLog(string path, long maxBytes = 512 << 10)
 {
-    const long MaxBytes = 512 << 10;
-
     readonly Lock m_gate = new();
 
-    public void Write(object record)
+    public string Path => path;
+
+    /// <summary>One JSON record, on a line of its own.</summary>
+    public void Write(object record) => Append(JsonConvert.SerializeObject(record) + "\n");
+
+    public void Append(string line)
     {
-        var line = JsonConvert.SerializeObject(record) + "\n";
         lock (m_gate)
         {
             try
             {
                 var file = new FileInfo(path);
                 file.Directory?.Create();
-                if (file is { Exists: true, Length: > MaxBytes })
+                if (file.Exists && file.Length > maxBytes)
                     file.MoveTo(path + ".old", overwrite: true);
                 File.AppendAllText(path, line);
             }

@@ -208,7 +208,7 @@ public sealed class GameWindow : IDisposable
             : null;
         if (reason is null)
             return;
-        Console.Error.WriteLine(reason);
+        Console.Error.WriteLine(Stopping.Explain(reason));
         Environment.Exit(1);
     }
 }

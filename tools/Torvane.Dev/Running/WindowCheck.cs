@@ -36,7 +36,7 @@ sealed class WindowCheck(Process game, VirtualScreen screen)
             using var screen = new VirtualScreen(576, 1024);
             var data = Directory.CreateTempSubdirectory("torvane-");
             using var game = Process.Start(StartInfo(line.GetValue(release), ["--data", data.FullName, "--language", "en"]))!;
-            string? failure = new WindowCheck(game, screen).FindFailure();
+            string? failure = new WindowCheck(game, screen).FindFailure() ?? FindLogFailure(data.FullName);
 
             game.Kill();
             game.WaitForExit();
@@ -60,6 +60,17 @@ sealed class WindowCheck(Process game, VirtualScreen screen)
         foreach (string name in start.Environment.Keys.Where(name => name.StartsWith("DOTNET_ROOT")).ToArray())
             start.Environment.Remove(name);
         return start;
+    }
+
+    /// <summary>The log that a player would send says what the game ran on.</summary>
+    static string? FindLogFailure(string data)
+    {
+        string path = Path.Combine(data, "logs", "torvane.log");
+        string log = File.Exists(path) ? File.ReadAllText(path) : "";
+        string[] header = ["Torvane ", "System: ", "Data folder: ", "Graphics card: ", "Quality level: "];
+        return header.FirstOrDefault(line => !log.Contains($"\n{line}") && !log.StartsWith(line)) is { } missing
+            ? $"left no line \"{missing.Trim()}\" in its log"
+            : null;
     }
 
     static void Run(string program, string arguments) => Process.Start(program, arguments).WaitForExit();
