@@ -25,6 +25,20 @@ sealed class ParkedPictures
         ThreadPool.UnsafeQueueUserWorkItem(static kept => kept.Compress(), kept, preferLocal: false);
     }
 
+    /// <summary>Keeps a picture from an image file that <see cref="File"/> gave, if it is one of the target's size.</summary>
+    public bool KeepFile(RenderTarget target, byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width != target.Width || codec.Info.Height != target.Height)
+            return false;
+        m_kept.AddOrUpdate(target, new Kept(target.Width, target.Height, file: file));
+        return true;
+    }
+
+    /// <summary>The kept picture as an image file, once the worker has compressed it.</summary>
+    public byte[]? File(RenderTarget target) => m_kept.TryGetValue(target, out var kept) ? kept.File : null;
+
     /// <summary>The kept picture's pixels in the order they were read out, or null when none is kept.</summary>
     public byte[]? Restore(RenderTarget target) => m_kept.TryGetValue(target, out var kept) ? kept.Pixels() : null;
 
@@ -32,11 +46,20 @@ sealed class ParkedPictures
     public void Forget(RenderTarget target) => m_kept.Remove(target);
 
     /// <summary>A picture, raw until the worker has compressed it.</summary>
-    sealed class Kept(int width, int height, byte[] pixels)
+    sealed class Kept(int width, int height, byte[]? pixels = null, byte[]? file = null)
     {
         readonly Lock m_lock = new();
         byte[]? m_raw = pixels;
-        byte[]? m_file;
+        byte[]? m_file = file;
+
+        public byte[]? File
+        {
+            get
+            {
+                lock (m_lock)
+                    return m_file;
+            }
+        }
 
         SKImageInfo Info => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 

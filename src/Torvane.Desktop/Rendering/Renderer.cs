@@ -107,6 +107,16 @@ sealed class Renderer : IRenderDevice
         m_textures.Release(target);
     }
 
+    public byte[]? KeptFile(RenderTarget target) => m_parked.File(target);
+
+    public bool ParkFile(RenderTarget target, byte[] file)
+    {
+        if (!m_parked.KeepFile(target, file))
+            return false;
+        m_textures.Release(target);
+        return true;
+    }
+
     void ReadOut(GpuTexture texture, RenderTarget target, Span<byte> pixels)
     {
         texture.Bind(TextureSlot.Picture, target);

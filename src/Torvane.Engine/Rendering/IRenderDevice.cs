@@ -17,4 +17,14 @@ public interface IRenderDevice
 
     /// <summary>Frees the card's copy of a target but keeps its picture, compressed, to put back when it is next drawn.</summary>
     void Park(RenderTarget target);
+
+    /// <summary>The compressed copy of a target's picture as an image file, once it has been made; none before.</summary>
+    byte[]? KeptFile(RenderTarget target);
+
+    /// <summary>
+    /// Parks a target with a picture from an image file that <see cref="KeptFile"/> gave, without drawing it: it reaches the
+    /// card when it is next drawn.
+    /// </summary>
+    /// <returns>False, and nothing kept, when the file is not a picture of the target's size.</returns>
+    bool ParkFile(RenderTarget target, byte[] file);
 }

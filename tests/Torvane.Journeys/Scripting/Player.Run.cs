@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Torvane.Desktop;
+using Torvane.World;
 
 namespace Torvane.Journeys;
 
@@ -67,11 +68,12 @@ public sealed partial class Player
     /// <summary>From now on, logged errors that contain this text do not fail the script.</summary>
     public void ExpectError(string text) => m_expectedErrors.Add(text);
 
-    /// <summary>Lets animations settle and, in a window, saves a picture.</summary>
+    /// <summary>Lets animations settle and the arena pictures asked for be taken, then, in a window, saves a picture.</summary>
     public async Task Shot(string name, float after = 0.6f)
     {
         await Wait(after);
         await Clock.NextFrame();
+        await Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
         if (m_plan.ChecksTexts)
         {
             foreach (var label in Target.VisibleLabels.Where(label => label.Overflows))

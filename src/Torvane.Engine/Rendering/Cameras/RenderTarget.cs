@@ -24,4 +24,14 @@ public sealed class RenderTarget(int width, int height, string name = "") : Text
     /// the picture comes back as it was when it is next drawn or read.
     /// </summary>
     public void Park() => Graphics.Device?.Park(this);
+
+    /// <summary>
+    /// The picture as an image file, from the copy that <see cref="KeepCopy"/> started; none while it is being made, or
+    /// headless.
+    /// </summary>
+    public byte[]? KeptFile() => Graphics.Device?.KeptFile(this);
+
+    /// <summary>Parks the target with a picture that <see cref="KeptFile"/> gave before, as though it had been drawn.</summary>
+    /// <returns>False when the file holds no picture of this size, or when running headless.</returns>
+    public bool ParkFile(byte[] file) => Graphics.Device?.ParkFile(this, file) ?? false;
 }

@@ -1,8 +1,13 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Torvane.World;
 
 /// <summary>
-/// The pictures on the arena cards, photographed from each arena's own scenery when they are first asked for. An arena is
-/// named as its scene is ("01" to "12", "HallOfFame"); "_Big" is the tall picture behind the whole card. While the menu is
+/// The pictures on the arena cards, photographed from each arena's own scenery. An arena is named as its scene is ("01" to
+/// "12", "HallOfFame"); "_Big" is the tall picture behind the whole card. A photograph is kept in the data folder under a
+/// key of everything that makes it, so that a start only reads it, and a changed arena, renderer or quality level takes it
+/// anew. Pictures not kept yet are taken one a frame once the menu has been drawn, never on the way to it. While the menu is
 /// closed nothing shows them, so they leave the graphics card then and come back as they are next drawn.
 /// </summary>
 public static class ArenaPictures
@@ -11,15 +16,29 @@ public static class ArenaPictures
     const string BigSuffix = "_Big";
     const string HallOfFame = "HallOfFame";
 
+    /// <summary>In the data folder: each picture's key, then the picture as an image file.</summary>
+    const string KeptFolder = "pictures/arenas/";
+
+    /// <summary>How long the first picture waits, so that the screen which asked for it is drawn and answering first.</summary>
+    static readonly TimeSpan s_firstDelay = TimeSpan.FromSeconds(0.5);
+
     /// <summary>High behind the deck, as a visitor who has just climbed the steps sees the range.</summary>
     static readonly Vector3 s_eye = new(-5.5f, 9.5f, 13);
 
     static readonly Vector3 s_lookAt = new(0, 3.5f, -150);
 
     static readonly List<RenderTarget> s_taken = [];
+    static readonly Queue<Sitting> s_waiting = [];
+    static readonly List<Sitting> s_developing = [];
 
     static IEnumerable<string> Names => Enumerable.Range(0, ArenaScenery.Count)
         .Select(NameOf).SelectMany(name => (string[])[name, name + BigSuffix]);
+
+    /// <summary>The pictures photographed since the start, rather than read from the data folder.</summary>
+    public static int Photographed { get; private set; }
+
+    /// <summary>Whether every picture asked for so far has been taken and kept in the data folder.</summary>
+    public static bool AreKept => s_waiting.Count == 0 && s_developing.Count == 0;
 
     /// <summary>The card picture of an arena counted from 0; the last is the hall of fame.</summary>
     public static string Card(int arena) => Folder + NameOf(arena);
@@ -29,6 +48,10 @@ public static class ArenaPictures
 
     static string NameOf(int arena) => arena == ArenaScenery.Count - 1 ? HallOfFame : $"{arena + 1:00}";
 
+    static int ArenaOf(string name) => name.StartsWith(HallOfFame, StringComparison.Ordinal)
+        ? ArenaScenery.Count - 1
+        : int.Parse(name[..2], System.Globalization.CultureInfo.InvariantCulture) - 1;
+
     [Resource(Folder + "*", Names = nameof(Names))]
     static Texture Picture(string name)
     {
@@ -37,13 +60,13 @@ public static class ArenaPictures
         if (Graphics.Device == null)
             return film;
 
-        var arena = name.StartsWith(HallOfFame, StringComparison.Ordinal)
-            ? ArenaScenery.Count - 1
-            : int.Parse(name[..2], System.Globalization.CultureInfo.InvariantCulture) - 1;
         if (s_taken.Count == 0)
             Scenes.Loaded += ParkOutsideTheMenu;
         s_taken.Add(film);
-        return Photograph(arena, film, fieldOfView: isBig ? 62 : 44);
+        var sitting = new Sitting(name, ArenaOf(name), film, FieldOfView: isBig ? 62 : 44);
+        if (!sitting.TryKept())
+            Queue(sitting);
+        return film;
     }
 
     /// <summary>A match or any other scene without the menu: the pictures wait off the card, some 70 MB of it.</summary>
@@ -55,23 +78,96 @@ public static class ArenaPictures
             film.Park();
     }
 
-    static Texture Photograph(int arena, RenderTarget film, float fieldOfView)
+    static void Queue(Sitting sitting)
     {
-        var scenery = ArenaScenery.Build(arena);
-        var camera = new Camera
+        s_waiting.Enqueue(sitting);
+        if (s_waiting.Count == 1 && s_developing.Count == 0)
+            TakeWaiting().Forget();
+    }
+
+    /// <summary>Photographs the waiting pictures one a frame, then keeps each once its image file has been made.</summary>
+    static async Task TakeWaiting()
+    {
+        await Clock.Delay(s_firstDelay);
+        while (s_waiting.Count > 0 || s_developing.Count > 0)
         {
-            Enabled = false,
-            Target = film,
-            Clear = CameraClear.Sky,
-            FieldOfView = fieldOfView,
-            Atmosphere = scenery.Require<ArenaScenery>().Atmosphere,
-        };
-        var eye = new Node("Eye").Placed(s_eye).With(camera);
-        eye.LookAt(s_lookAt);
-        var set = new Node("CardSet", scenery, eye).Spawn();
-        camera.RenderNow(scenery);
-        set.DestroyNow();
-        film.KeepCopy();
-        return film;
+            if (s_waiting.TryDequeue(out var sitting))
+            {
+                sitting.Photograph();
+                s_developing.Add(sitting);
+            }
+            s_developing.RemoveAll(developing => developing.TryStore());
+            await Clock.NextFrame();
+        }
+    }
+
+    /// <summary>One picture: which arena, on which film, and the key that its kept copy carries.</summary>
+    sealed record Sitting(string Name, int Arena, RenderTarget Film, float FieldOfView)
+    {
+        string File => KeptFolder + Name;
+
+        /// <summary>
+        /// What the picture depends on: the arenas' recipes and the engine, the renderer, the quality level, the film and the
+        /// camera. The builds are deterministic, so an assembly's version id moves only when its code does.
+        /// </summary>
+        byte[] Key => SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('|',
+            typeof(ArenaScenery).Assembly.ManifestModule.ModuleVersionId,
+            typeof(Camera).Assembly.ManifestModule.ModuleVersionId,
+            Graphics.Device?.GetType().Assembly.ManifestModule.ModuleVersionId,
+            Graphics.Preset, Film.Width, Film.Height, FieldOfView, s_eye, s_lookAt)));
+
+        /// <summary>Parks the film with the kept picture, if there is one with the same key.</summary>
+        public bool TryKept()
+        {
+            byte[] key = Key;
+            byte[]? kept;
+            try
+            {
+                kept = DataFolder.ReadBytes(File);
+            }
+            catch (IOException failure)
+            {
+                Log.Warning($"The arena picture {Name} could not be read, and is taken again: {failure.Message}");
+                return false;
+            }
+            return kept is not null && kept.AsSpan().StartsWith(key) && Film.ParkFile(kept[key.Length..]);
+        }
+
+        public void Photograph()
+        {
+            var scenery = ArenaScenery.Build(Arena);
+            var camera = new Camera
+            {
+                Enabled = false,
+                Target = Film,
+                Clear = CameraClear.Sky,
+                FieldOfView = FieldOfView,
+                Atmosphere = scenery.Require<ArenaScenery>().Atmosphere,
+            };
+            var eye = new Node("Eye").Placed(s_eye).With(camera);
+            eye.LookAt(s_lookAt);
+            var set = new Node("CardSet", scenery, eye).Spawn();
+            camera.RenderNow(scenery);
+            set.DestroyNow();
+            Film.KeepCopy();
+            Photographed++;
+        }
+
+        /// <summary>Writes the picture into the data folder once its image file has been made.</summary>
+        /// <returns>Whether it is done with, written or not.</returns>
+        public bool TryStore()
+        {
+            if (Film.KeptFile() is not { } file)
+                return false;
+            try
+            {
+                DataFolder.WriteBytes(File, [.. Key, .. file]);
+            }
+            catch (IOException failure)
+            {
+                Log.Warning($"The arena picture {Name} could not be kept, and will be taken again at the next start: {failure.Message}");
+            }
+            return true;
+        }
     }
 }
