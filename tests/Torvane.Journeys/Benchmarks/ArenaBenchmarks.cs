@@ -18,10 +18,16 @@ static class ArenaBenchmarks
     /// <summary>How far from the bullseye an average player's shots land, in world units.</summary>
     const float AimingError = 0.35f;
 
+    /// <summary>The frames just after the scope has risen: a second and a half at the game's 60 frames a second.</summary>
+    const int ScopeRisingFrames = 90;
+
+    /// <summary>Megabytes that the process may hold in the arena, with the sound rendered as a player's machine would.</summary>
+    const double ArenaMemory = 450;
+
     static GameManager Match => GameManager.Current;
 
     /// <summary>Milliseconds: the median frame, and the processor time of a frame; and the triangles of the median frame.</summary>
-    readonly record struct Stretch(double Frame, double Work, int Triangles);
+    internal readonly record struct Stretch(double Frame, double Work, int Triangles);
 
     /// <summary>
     /// Against an empty lit scene in the same window: a ground, the sun and the sky, drawn by one camera from the deck. The
@@ -41,16 +47,21 @@ static class ArenaBenchmarks
         await player.Until(() => Marksman.HasTheTurn, seconds: 90f);
 
         await MatchBenchmarks.Measure(player, () => player.Wait(2f));
-        Compare(await Alternate(player), "frame from the deck / empty lit scene");
+        Compare(await Alternate(player), 2, "frame from the deck / empty lit scene");
         await new Marksman(player).RaiseScope();
+        var firstSeconds = await Frames(player, ScopeRisingFrames);
         await MatchBenchmarks.Measure(player, () => player.Wait(2f));
-        Compare(await Alternate(player), "frame in the scope / empty lit scene");
+        var settled = await Frames(player, ScopeRisingFrames);
+        Console.WriteLine($"       the scope's first seconds {firstSeconds.Frame:0.0} ms, {firstSeconds.Triangles:N0} triangles; "
+            + $"settled {settled.Frame:0.0} ms, {settled.Triangles:N0} triangles");
+        Figures.AtMost(1, "the scope's first seconds / settled", firstSeconds.Frame / settled.Frame, "times");
+        Compare(await Alternate(player), 3, "frame in the scope / empty lit scene");
 
         GC.Collect();
         Console.WriteLine($"       managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0} MB");
         Figures.MemoryBreakdown("in the arena");
         Figures.AtMost(500, "working set", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
-        await WithSound(player);
+        await WithSound(player, "in the arena", ArenaMemory);
     }
 
     /// <summary>
@@ -58,7 +69,7 @@ static class ArenaBenchmarks
     /// the effects ahead and what plays now, for the memory that they take. Nothing is heard, and the frames are measured
     /// by then.
     /// </summary>
-    static async Task WithSound(Player player)
+    internal static async Task WithSound(Player player, string where, double budget)
     {
         if (Mixer.Speakers is not null)
             return;
@@ -76,9 +87,9 @@ static class ArenaBenchmarks
             }
 
             GC.Collect();
-            Figures.MemoryBreakdown("in the arena, with the sound rendered");
+            Figures.MemoryBreakdown($"{where}, with the sound rendered");
             Figures.AtMost(
-                500, "working set, with the sound rendered", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
+                budget, $"working set {where}, with the sound rendered", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
         }
         finally
         {
@@ -90,9 +101,9 @@ static class ArenaBenchmarks
     /// The arena's frames and the empty scene's, taken in turns so that a machine that gets busier or quieter meanwhile weighs on
     /// both alike. A round that only compiles shaders and fills caches comes first and is not counted.
     /// </summary>
-    static async Task<(Stretch Arena, Stretch Empty)[]> Alternate(Player player)
+    internal static async Task<(Stretch Scene, Stretch Empty)[]> Alternate(Player player)
     {
-        var rounds = new (Stretch Arena, Stretch Empty)[Rounds + 1];
+        var rounds = new (Stretch Scene, Stretch Empty)[Rounds + 1];
         for (int round = 0; round < rounds.Length; round++)
             rounds[round] = (await Frames(player), await EmptyFrames(player));
         return rounds[1..];
@@ -102,15 +113,15 @@ static class ArenaBenchmarks
     /// Prints the medians of both, and the spread of the ratio. The processor time that a frame takes on all threads, the
     /// driver's included, is the work behind it, which other programs on the machine change far less than the wall time.
     /// </summary>
-    static void Compare((Stretch Arena, Stretch Empty)[] rounds, string what)
+    internal static void Compare((Stretch Scene, Stretch Empty)[] rounds, double limit, string what)
     {
-        double[] ratios = [.. rounds.Select(round => round.Arena.Frame / round.Empty.Frame).Order()];
-        double work = Median(rounds.Select(round => round.Arena.Work / round.Empty.Work));
-        Console.WriteLine($"       {Rounds} rounds of {FramesPerStretch} frames: arena {Median(rounds.Select(round => round.Arena.Frame)):0.0} ms"
+        double[] ratios = [.. rounds.Select(round => round.Scene.Frame / round.Empty.Frame).Order()];
+        double work = Median(rounds.Select(round => round.Scene.Work / round.Empty.Work));
+        Console.WriteLine($"       {Rounds} rounds of {FramesPerStretch} frames: scene {Median(rounds.Select(round => round.Scene.Frame)):0.0} ms"
             + $" / empty {Median(rounds.Select(round => round.Empty.Frame)):0.0} ms = {ratios[0]:0.00} to {ratios[^1]:0.00}; "
-            + $"processor time {Median(rounds.Select(round => round.Arena.Work)):0.0} / {Median(rounds.Select(round => round.Empty.Work)):0.0} ms = {work:0.00}; "
-            + $"triangles {Median(rounds.Select(round => (double)round.Arena.Triangles)):N0} / {Median(rounds.Select(round => (double)round.Empty.Triangles)):N0}");
-        Figures.AtMost(3, what, Median(ratios), "times");
+            + $"processor time {Median(rounds.Select(round => round.Scene.Work)):0.0} / {Median(rounds.Select(round => round.Empty.Work)):0.0} ms = {work:0.00}; "
+            + $"triangles {Median(rounds.Select(round => (double)round.Scene.Triangles)):N0} / {Median(rounds.Select(round => (double)round.Empty.Triangles)):N0}");
+        Figures.AtMost(limit, what, Median(ratios), "times");
     }
 
     /// <summary>An empty lit scene's frames, with the match hidden meanwhile.</summary>
@@ -133,7 +144,7 @@ static class ArenaBenchmarks
     }
 
     /// <summary>A stretch of frames, logic and picture: the median frame, and the processor time of a frame on average.</summary>
-    static async Task<Stretch> Frames(Player player)
+    static async Task<Stretch> Frames(Player player, int count = FramesPerStretch)
     {
         var window = player.Window!;
         List<double> frames = [];
@@ -151,7 +162,7 @@ static class ArenaBenchmarks
         player.FrameRan += Draw;
         try
         {
-            await player.Until(() => frames.Count >= FramesPerStretch);
+            await player.Until(() => frames.Count >= count);
         }
         finally
         {

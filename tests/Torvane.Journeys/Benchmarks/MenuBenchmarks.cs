@@ -4,23 +4,20 @@ using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.PlayTab;
+using Torvane.World;
 
 namespace Torvane.Journeys;
 
 static class MenuBenchmarks
 {
+    /// <summary>Megabytes that the process may hold at the menu, with the sound rendered as a player's machine would.</summary>
+    const double MenuMemory = 400;
+
     [Benchmark("main-menu")]
     static async Task MainMenuFigures(Player player)
     {
         var launch = Stopwatch.StartNew();
-        await player.Start(profile =>
-        {
-            Profiles.PastTheTutorials(profile);
-            profile.SetGachaUpgradesTutorialDone(true);
-            profile.SetEquipWeaponTutorialDone(true);
-            for (int i = 0; i < PlayerProfile.CHEST_SLOTS_COUNT; i++)
-                profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, i);
-        });
+        await player.Start(WithFullChestSlots);
         await player.Reaches(SceneNames.MainMenu);
         await player.Sees("ChestSlot0");
         Figures.AtMost(3, "launch to a usable main menu", launch.Elapsed.TotalSeconds, "s");
@@ -63,5 +60,46 @@ static class MenuBenchmarks
             host.Step();
         }, repeats: 20);
         Figures.AtMost(50, "the chest opening opens", chest, "ms");
+    }
+
+    /// <summary>
+    /// The menu in a real window, as a player who has played before starts it: the first run leaves what a first start makes
+    /// in the data folder, and the second is measured from the moment its process began.
+    /// </summary>
+    [Benchmark("main-menu-window", NeedsWindow = true)]
+    static Story InAWindow() => new Story(FirstStart).Restart(MainMenuInAWindow);
+
+    static async Task FirstStart(Player player)
+    {
+        await player.Start(WithFullChestSlots);
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees("ChestSlot0");
+        await player.Until(() => ArenaPictures.AreKept, seconds: 120f);
+    }
+
+    static async Task MainMenuInAWindow(Player player)
+    {
+        var began = Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"       the script began {(DateTime.Now - began).TotalSeconds:0.00} s after its process");
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees("ChestSlot0");
+        player.Window!.Draw();
+        Figures.AtMost(2, "launch to a usable main menu, in a window", (DateTime.Now - began).TotalSeconds, "s");
+        Figures.AtMost(0, "arena pictures photographed at a later start", ArenaPictures.Photographed, "pictures");
+
+        await player.Wait(2f);
+        Figures.MemoryBreakdown("at the menu");
+        ArenaBenchmarks.Compare(await ArenaBenchmarks.Alternate(player), 1.3, "main menu frame / empty lit scene");
+        await ArenaBenchmarks.WithSound(player, "at the menu", MenuMemory);
+    }
+
+    static void WithFullChestSlots(PlayerProfile profile)
+    {
+        Profiles.PastTheTutorials(profile);
+        profile.SetGachaUpgradesTutorialDone(true);
+        profile.SetEquipWeaponTutorialDone(true);
+        for (int i = 0; i < PlayerProfile.CHEST_SLOTS_COUNT; i++)
+            profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, i);
     }
 }
