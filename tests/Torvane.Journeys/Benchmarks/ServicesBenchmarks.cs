@@ -41,7 +41,7 @@ static class ServicesBenchmarks
     [Benchmark("services-rounds")]
     static Task InRounds(Player player)
     {
-        Dictionary<int, double> throughput = [];
+        Dictionary<int, double> throughput = [], perProcessor = [];
         foreach (int count in (int[])[200, Clients, 2 * Clients])
         {
             // Each crowd meets services of its own, so that none meets the rows that another left.
@@ -54,6 +54,7 @@ static class ServicesBenchmarks
                 throughput[count] = calls.Count(call => call.Succeeded) / clock.Elapsed.TotalSeconds;
                 processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
                 var (running, waiting) = (Scheduled().Running - scheduled.Running, Scheduled().Waiting - scheduled.Waiting);
+                perProcessor[count] = calls.Count(call => call.Succeeded) / processor.TotalSeconds;
                 Report($"{count} clients, {CallsARound} calls a round", calls, p99Budget: count == Clients ? 100 : null);
                 Figures.AtLeast(0, "  throughput", throughput[count], "calls/s");
 
@@ -65,6 +66,7 @@ static class ServicesBenchmarks
             });
         }
         Figures.AtLeast(1, "throughput at 2000 clients / at 200", throughput[2 * Clients] / throughput[200], "");
+        Figures.AtLeast(0, "  the same, a processor-second each", perProcessor[2 * Clients] / perProcessor[200], "");
         return Task.CompletedTask;
     }
 
@@ -241,8 +243,10 @@ static class ServicesBenchmarks
 
     internal sealed record Client(HttpClient Http, string Id, string Token)
     {
+        /// <summary>Each client has connections of its own, as each game does.</summary>
         public static async Task<Client> LogIn(HttpClient http, string openId)
         {
+            http = new HttpClient { BaseAddress = http.BaseAddress };
             var reply = await new Client(http, "", "")
                 .Send($"/game_online/player/login/{openId}", $$"""{"tokenStr":"{{Guid.NewGuid():N}}"}""");
             return new(http, $"{reply?["data"]?["playerId"]}", $"{reply?["data"]?["Authorization"]}");
