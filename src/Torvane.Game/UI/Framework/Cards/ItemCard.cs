@@ -39,7 +39,13 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
 
     public void ShowOverlay(bool value) => m_overlay.Active = value;
 
-    internal static string TitleCased(string text) => CultureInfo.CurrentCulture.TextInfo.ToTitleCase(text.ToLowerInvariant());
+    /// <summary>
+    /// English names in title case. Other languages write their names as they are shown: French "Coffre d'argent" or
+    /// Spanish "Cofre de plata" do not capitalise every word.
+    /// </summary>
+    internal static string TitleCased(string text) => Strings.CurrentLanguage() == Language.EN
+        ? CultureInfo.CurrentCulture.TextInfo.ToTitleCase(text.ToLowerInvariant())
+        : text;
 
     /// <summary>The sign of a weapon class, on the picture's corner.</summary>
     protected static Widget ClassIcon(out Image icon) =>
