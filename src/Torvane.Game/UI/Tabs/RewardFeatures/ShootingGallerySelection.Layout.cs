@@ -59,7 +59,7 @@ public sealed partial class ShootingGallerySelection
 
     Widget Table() => Kit.Column(
         Kit.Label(out m_levelText, TextStyle.Heading).Tall(64),
-        Kit.Label(out m_selectCardText, TextStyle.Body.Colored(Palette.Gold)).Tall(64).Wide(TABLE_WIDTH).Hidden(),
+        Kit.Label(out m_selectCardText, TextStyle.Body.Colored(Palette.Gold)).Tall(88).Wide(TABLE_WIDTH).Hidden(),
         new Widget("Table").Sized(TABLE_WIDTH, TABLE_HEIGHT).As(out m_cardsContainer).Containing(
             Kit.Glow(Palette.Gold, 900).Over(Anchor.Center).As(out m_premiumParticles).Containing(Kit.Confetti()).Hidden(),
             Kit.Glow(Palette.Info, 700).Over(Anchor.Center).As(out m_simpleParticles).Hidden(),

@@ -54,9 +54,9 @@ public sealed partial class TaskEntry
                 ProgressBar.Create(out m_progressBar, height: 46))
                 .Gap(Kit.TightGap).Grow(),
             Kit.Stack(
-                ButtonCore.Create(out m_goButton, Str.TASK_GO, ButtonStyle.Primary.Small, GoButton).Wide(200),
-                ButtonCore.Create(out m_claimButton, Str.CLAIM, ButtonStyle.Confirm.Small, ClaimButton).Wide(200),
-                ButtonCore.Create(out m_disabledButton, Str.TASK_INCOMPLETE, ButtonStyle.Neutral.Small, null).Wide(200)
+                ButtonCore.Create(out m_goButton, Str.TASK_GO, ButtonStyle.Primary.Small, GoButton).Wide(228),
+                ButtonCore.Create(out m_claimButton, Str.CLAIM, ButtonStyle.Confirm.Small, ClaimButton).Wide(228),
+                ButtonCore.Create(out m_disabledButton, Str.TASK_INCOMPLETE, ButtonStyle.Neutral.Small, null).Wide(228)
                     .Set<Button>(button => button.Interactable = false),
                 Kit.Icon("kit/check", 96).Tinted(Palette.Good).As(out m_checked).Hidden())
                 .Wide(210))
