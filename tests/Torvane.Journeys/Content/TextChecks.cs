@@ -3,10 +3,11 @@ namespace Torvane.Journeys;
 static partial class ContentChecks
 {
     /// <summary>
-    /// The languages in which a missing text, or one that is the English copied, is an error. For the others, English stands
-    /// in while their translators work, and the check reports what is left.
+    /// The languages in which a missing text, or one that is the English copied, is an error: all of them. A language that is
+    /// being added is left out of this list while its translators work; English then stands in, and the check reports what
+    /// is left.
     /// </summary>
-    static readonly string[] s_complete = ["zh"];
+    static readonly string[] s_complete = [.. TextAudit.Translations];
 
     /// <summary>The text generator checks placeholders, but lets English stand in for a missing translation.</summary>
     [ContentCheck("texts")]
