@@ -38,7 +38,7 @@ static partial class FirstHourJourney
             else if (Slots.FirstOrDefault(slot => slot.GetSlotType() == ChestSlot.Type.Unlocked_Ready) is { } ready)
                 await OpenTheReadyChest(player, ready);
             else if (!Slots.Any(slot => slot.GetSlotType() == ChestSlot.Type.Unlocked_Progress)
-                && Slots.FirstOrDefault(slot => slot.GetSlotType() == ChestSlot.Type.Locked) is { } locked)
+                && Slots.Where(slot => slot.GetSlotType() == ChestSlot.Type.Locked).MinBy(UnlockMinutes) is { } locked)
                 await StartUnlocking(player, locked);
             else
                 return;
@@ -69,6 +69,13 @@ static partial class FirstHourJourney
         if (player.CanSee(Target.Of<ChestSlotPopup>()))
             await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
         await ClaimTheChest(player, $"chest-{Profile.GetGameplayChests()}");
+    }
+
+    /// <summary>The player sets the quickest chest unlocking first, as its slot says.</summary>
+    static float UnlockMinutes(ChestSlot slot)
+    {
+        var held = Profile.GetChestSlotData(slot.GetId());
+        return Gacha.Instance.GetChestTotalTime(held.chest_type, held.cycle_idx, held.arena_id);
     }
 
     static async Task StartUnlocking(Player player, ChestSlot slot)

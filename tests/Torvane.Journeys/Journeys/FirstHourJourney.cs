@@ -24,6 +24,12 @@ static partial class FirstHourJourney
     /// <summary>More than the duels that the goals take, with a few lost on the way.</summary>
     const int MostDuels = 16;
 
+    /// <summary>The duels that a player plays before putting the game down; each sitting also stays short on a busy machine.</summary>
+    const int DuelsASitting = 4;
+
+    /// <summary>Long enough for the chests of a sitting to unlock meanwhile, not for the day to end.</summary>
+    static readonly TimeSpan s_betweenSittings = TimeSpan.FromHours(1);
+
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     static GUTutorialStep ChestLesson => (GUTutorialStep)Profile.GetGachaAndUpgradesTutorialStepId();
@@ -39,6 +45,9 @@ static partial class FirstHourJourney
 
         /// <summary>How long the player looks at the screen before the game is killed.</summary>
         public float Lingers { get; init; } = UnhurriedSaveSeconds;
+
+        /// <summary>How long the player stays away after the sitting that this step ends.</summary>
+        public TimeSpan Away { get; init; }
 
         public bool IsDue(Player player) => Until?.Invoke(player) != true;
     }
@@ -82,7 +91,12 @@ static partial class FirstHourJourney
             .. loseFirst ? guidedMatch.Concat(guidedChest) : guidedChest.Concat(guidedMatch),
             .. timedChest,
             new("guided-upgrade", TakeTheGuidedUpgrade, EndsSession: true),
-            new("duel", player => PlayADuel(player, hoards)) { Until = player => player.Remembers(DoneKey), Rounds = MostDuels },
+            .. Enumerable.Repeat(new Step("duel", player => PlayADuel(player, hoards), EndsSession: true)
+            {
+                Until = player => player.Remembers(DoneKey),
+                Rounds = DuelsASitting,
+                Away = s_betweenSittings,
+            }, MostDuels / DuelsASitting),
             new("goals", player => ExpectTheGoals(player, hoards)),
         ];
     }
@@ -98,8 +112,8 @@ static partial class FirstHourJourney
             start = end;
         }
         var story = new Story(Session(sessions[0], kill: false));
-        foreach (var session in sessions.Skip(1))
-            story.Restart(Session(session, kill: false));
+        foreach (var (before, session) in sessions.Zip(sessions.Skip(1)))
+            story.Restart(Session(session, kill: false), after: before[^1].Away);
         return story;
     }
 
@@ -120,6 +134,8 @@ static partial class FirstHourJourney
             return;
 
         await player.Start();
+        // A chest won with the slots full is taken up, also where the menu holds it back until the player heads home.
+        player.Answers(Target.Of<ChestFullSlotsAfterMatchPopup>(), () => AnswerFullSlots(player));
         if (player.Remembers(KeptKey))
         {
             player.Expect(Keepsake(), player.Recall<string>(KeptKey),

@@ -12,6 +12,14 @@ public sealed partial class Player
         await Reaches(SceneNames.MainMenu);
     }
 
+    readonly List<(Target Popup, Func<Task> Answer)> m_answers = [];
+
+    /// <summary>
+    /// From now on, this popup is answered thus wherever the menu opens it by itself, before the buttons that answer any
+    /// notice are tried: for a script whose player takes a notice up rather than closing it.
+    /// </summary>
+    public void Answers(Target popup, Func<Task> answer) => m_answers.Add((popup, answer));
+
     /// <summary>Answers whatever the menu opens on its own, with the button that a player would take.</summary>
     public async Task DismissPopups()
     {
@@ -28,7 +36,9 @@ public sealed partial class Player
                 return;
             await Shot($"popup-{tries}", after: 0);
             // A popup that opens over another one hides the buttons below it, which wait for their turn.
-            if (ways.FirstOrDefault(CanTap) is { } way)
+            if (m_answers.FirstOrDefault(answer => CanTap(answer.Popup)).Answer is { } taken)
+                await taken();
+            else if (ways.FirstOrDefault(CanTap) is { } way)
                 await Tap(way);
             else if (!ways.Any(way => CanSee(way)))
                 await Hit(Key.Escape);
