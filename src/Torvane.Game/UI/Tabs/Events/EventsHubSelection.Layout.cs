@@ -25,9 +25,9 @@ public sealed partial class EventsHubSelection
         Kit.Page(out m_titleText, null,
             Kit.Scroll(Kit.Column(
                 Kit.Section("").Named("ActiveSection").As(out m_activeLabel),
-                Kit.Grid(out m_activeGrid, 2, MatchTypeButton.CardSize).Named("Active"),
+                Kit.Grid(out m_activeGrid, 0, MatchTypeButton.CardSize).Named("Active"),
                 Kit.Section("").Named("UpcomingSection").As(out m_upcomingLabel),
-                Kit.Grid(out m_upcomingGrid, 2, MatchTypeButton.CardSize).Named("Upcoming").Containing(
+                Kit.Grid(out m_upcomingGrid, 0, MatchTypeButton.CardSize).Named("Upcoming").Containing(
                     MatchTypeButton.Create(out m_tournamentButton, "arenas/cards/09").Named("Tournament"),
                     MatchTypeButton.Create(out m_survivalButton, "arenas/cards/10").Named("Survival"),
                     MatchTypeButton.Create(out m_huntingIntroButton, "arenas/cards/04").Named("HuntingIntro"),

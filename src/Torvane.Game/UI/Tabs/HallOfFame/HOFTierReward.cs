@@ -12,8 +12,8 @@ public sealed class HOFTierReward : WidgetBehaviour
 {
     public const float HEIGHT = HOFRewardsSelection.ITEM_HEIGHT;
 
-    /// <summary>How far from the bar the card stands.</summary>
-    public const float CARD_X = 270;
+    /// <summary>How far from the bar the card stands, as a share of the row's width.</summary>
+    public const float CARD_X = 0.25f;
 
     static readonly Color s_doneColor = Palette.Gold;
     static readonly Color s_notDoneColor = Color.Hex(0x2B4C86);
@@ -68,7 +68,10 @@ public sealed class HOFTierReward : WidgetBehaviour
         m_pointer.LocalScale = new Vector3(side, 1, 1);
         m_pointer.AnchoredPosition = Vector2.Zero;
         foreach (var part in (Widget[])[m_cardContainer, m_darkOverlay, m_flaresContainer, m_loadingAnimation])
-            part.AnchoredPosition = new(side * CARD_X, 0);
+        {
+            part.AnchorMin = part.AnchorMax = new(0.5f + side * CARD_X, 0.5f);
+            part.AnchoredPosition = Vector2.Zero;
+        }
     }
 
     /// <param name="tier">The milestone's index.</param>
@@ -227,8 +230,8 @@ public sealed class HOFTierReward : WidgetBehaviour
     static Widget Centred(Widget widget) => widget.Over(Anchor.Center);
 
     Widget Layout() => new Widget(nameof(HOFTierReward)).Containing(
-            new Widget("Pointer").Set(pointer => (pointer.AnchorMin, pointer.AnchorMax, pointer.Pivot) =
-                    (new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, 0.5f))).Sized(CARD_X, 24).Containing(
+            new Widget("Pointer").Set(pointer => (pointer.AnchorMin, pointer.AnchorMax, pointer.Pivot, pointer.SizeDelta) =
+                    (new(0.5f, 0.5f), new(0.5f + CARD_X, 0.5f), new(0, 0.5f), new(0, 24))).Containing(
                     Kit.Rounded(Color.White).Fill(new Insets(0, 4)).As(out m_pointerLine),
                     Kit.Circle(Color.White, HOFRewardsSelection.CIRCLE_BIG_HEIGHT).Over(Anchor.Left).As(out m_pointerCircle))
                 .As(out m_pointer),
