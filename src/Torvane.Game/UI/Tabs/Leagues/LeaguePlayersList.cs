@@ -201,7 +201,7 @@ public sealed class LeaguePlayersList : WidgetBehaviour
 
     /// <summary>
     /// Shows the player's row at its old place, swells it, and moves it a place at a time to the new one: quickly for a long
-    /// way, always slowly for the last places.
+    /// way, catching up in the same frame after a slow one, and always one by one, with a tick, for the last places.
     /// </summary>
     IEnumerable<Wait> AnimatePlayerItem(int oldIndex, int newIndex)
     {
@@ -209,8 +209,9 @@ public sealed class LeaguePlayersList : WidgetBehaviour
         m_scrollRect.Interactable = false;
         var player = m_scrollablePlayer!.Widget;
         int steps = Math.Abs(oldIndex - newIndex);
-        float delay = steps >= 1 && ANIMATE_PLAYER_RANK_STEP_DELAY * steps > MOST_STEPS_SECONDS
-            ? MOST_STEPS_SECONDS / steps
+        int spread = Math.Abs(oldIndex - newIndex - 1);
+        float delay = spread >= 1 && ANIMATE_PLAYER_RANK_STEP_DELAY * spread > MOST_STEPS_SECONDS
+            ? MOST_STEPS_SECONDS / spread
             : ANIMATE_PLAYER_RANK_STEP_DELAY;
 
         int at = player.SiblingIndex, direction = Math.Sign(oldIndex - newIndex);
@@ -219,13 +220,22 @@ public sealed class LeaguePlayersList : WidgetBehaviour
         m_scrollRect.Reveal(player);
 
         yield return Scale(player, 1, ANIMATE_PLAYER_SCALE, ANIMATE_PLAYER_RANK_SCALE_UP_DELAY);
+        int catchUp = -1;
+        float previous = Clock.Now;
         for (int index = start; index != at;)
         {
             index -= direction;
             player.SiblingIndex = index;
             m_scrollRect.Reveal(player);
-            if (Math.Abs(index - at) <= SLOW_LAST_STEPS || steps <= SLOW_LAST_STEPS)
-                UiSound.Play("Sfx/sfx_ui_tab");
+            int left = Math.Abs(index - at);
+            float elapsed = Clock.Now - previous;
+            previous = Clock.Now;
+            if (catchUp < 0 && left > SLOW_LAST_STEPS && elapsed > 1.5f * delay)
+                catchUp = (int)MathF.Ceiling(elapsed / delay);
+            catchUp--;
+            if (catchUp >= 0 && left > SLOW_LAST_STEPS)
+                continue;
+            UiSound.Play("Sfx/sfx_ui_tab");
             yield return Wait.Seconds(delay);
         }
         yield return Scale(player, ANIMATE_PLAYER_SCALE, 1, ANIMATE_PLAYER_RANK_SCALE_DOWN_DELAY);
