@@ -42,8 +42,10 @@ public sealed partial class PausePopup
     /// <summary>With the quality that the card was rated, which the debug panel may since have changed.</summary>
     static string GraphicsCard(DeviceInfo device)
     {
-        string memory = device.GraphicsMemoryMegabytes > 0 ? $", {device.GraphicsMemoryMegabytes} MB" : "";
-        return $"{device.GraphicsProcessor} ({device.GraphicsVendor}{memory}), rated {DeviceOptions.Rate(device.GraphicsProcessor)}";
+        string?[] known = [device.GraphicsVendor, device.GraphicsMemoryMegabytes > 0 ? $"{device.GraphicsMemoryMegabytes} MB" : null];
+        string details = string.Join(", ", known.Where(part => !string.IsNullOrEmpty(part)));
+        string card = details.Length > 0 ? $"{device.GraphicsProcessor} ({details})" : device.GraphicsProcessor;
+        return $"{card}, rated {DeviceOptions.Rate(device.GraphicsProcessor)}";
     }
 
     static Widget DebugText(out Label text) => Kit.Label(out text, TextStyle.Small.Colored(Palette.Text)).Align(Anchor.TopLeft);
