@@ -42,7 +42,8 @@ public sealed partial class PausePopup
     /// <summary>With the quality that the card was rated, which the debug panel may since have changed.</summary>
     static string GraphicsCard(DeviceInfo device)
     {
-        string?[] known = [device.GraphicsVendor, device.GraphicsMemoryMegabytes > 0 ? $"{device.GraphicsMemoryMegabytes} MB" : null];
+        string?[] known =
+            [device.GraphicsVendor, device.GraphicsMemoryMegabytes > 0 ? $"{device.GraphicsMemoryMegabytes} MB" : null];
         string details = string.Join(", ", known.Where(part => !string.IsNullOrEmpty(part)));
         string card = details.Length > 0 ? $"{device.GraphicsProcessor} ({details})" : device.GraphicsProcessor;
         return $"{card}, rated {DeviceOptions.Rate(device.GraphicsProcessor)}";
