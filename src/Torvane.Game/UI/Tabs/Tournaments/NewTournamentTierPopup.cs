@@ -11,7 +11,7 @@ public sealed class NewTournamentTierPopup() : PopupBehaviour(Layers.Popup.MM_To
 {
     public const string Path = "UI/MainMenu/NewTournamentTierPopup";
 
-    static readonly Color s_promotedBackground = Color.FromBytes(60, 255, 37);
+    static readonly Color s_promotedBackground = Color.Hex(0x2FA52F);
     static readonly Color s_demotedBackground = Color.FromBytes(226, 69, 58);
 
     [Wired] Image m_promotionBackground;
@@ -40,7 +40,7 @@ public sealed class NewTournamentTierPopup() : PopupBehaviour(Layers.Popup.MM_To
         int tier = PlayerProfile.Instance.GetTournamentTier() + (wasPromoted ? 1 : -1);
         var config = Tournaments.Instance.GetTierConfig(tier);
         m_promotionText.Text = Strings.Get(wasPromoted ? Str.PROMOTED : Str.DEMOTED);
-        m_promotionText.Color = wasPromoted ? EventsTab.TournamentStage.COLOR_BLUEDARK : Color.White;
+        m_promotionText.Color = Color.White;
         m_leagueText.Text = config is null ? "" : Strings.Get(config.TierNameId);
         EventsInterface.SetDifficultyImage(m_badgeImage, tier);
 
