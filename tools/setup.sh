@@ -34,7 +34,7 @@ need_game_packages() {
 
 need_developer_packages() {
     need_game_packages
-    need_packages xvfb xauth xdotool xz-utils
+    need_packages xvfb xauth xdotool xz-utils glslang-tools
 }
 
 # build PROJECT CONFIGURATION: builds quietly, and only when a source is newer than the last build.

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Silk.NET.OpenGL;
 
 namespace Torvane.Desktop;
@@ -7,7 +6,7 @@ namespace Torvane.Desktop;
 sealed class Shader(Gpu gpu, string name)
 {
     readonly GL m_gl = gpu.Gl;
-    readonly string m_source = Read("common") + "\n#line 1\n" + Read(name);
+    readonly string m_source = ShaderSource.Body(name);
     readonly Dictionary<ShaderFeatures, uint> m_programs = [];
     readonly Dictionary<(uint Program, string Name), int> m_locations = [];
     uint m_program;
@@ -28,17 +27,11 @@ sealed class Shader(Gpu gpu, string name)
 
     public void Set(string uniform, Color value) => Set(uniform, value.ToVector());
 
-    static string Read(string name) =>
-        Assets.ReadText($"shaders/{name}.glsl")
-            ?? throw new WindowException($"The shader \"{name}\" is missing from the content folder.");
-
     uint Link(ShaderFeatures features)
     {
-        string switches = string.Concat(Enum.GetValues<ShaderFeatures>().Where(feature => (features & feature) != 0)
-            .Select(feature => $"#define {JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString())}\n"));
         uint program = m_gl.CreateProgram();
-        Attach(program, ShaderType.VertexShader, switches + "#define VERTEX\n");
-        Attach(program, ShaderType.FragmentShader, switches);
+        Attach(program, ShaderType.VertexShader, ShaderSource.Compose(m_source, features, vertex: true));
+        Attach(program, ShaderType.FragmentShader, ShaderSource.Compose(m_source, features, vertex: false));
         m_gl.LinkProgram(program);
         gpu.Links++;
         if (m_gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
@@ -50,10 +43,10 @@ sealed class Shader(Gpu gpu, string name)
         return program;
     }
 
-    void Attach(uint program, ShaderType stage, string switches)
+    void Attach(uint program, ShaderType stage, string source)
     {
         uint shader = m_gl.CreateShader(stage);
-        m_gl.ShaderSource(shader, "#version 330 core\n" + switches + m_source);
+        m_gl.ShaderSource(shader, source);
         m_gl.CompileShader(shader);
         if (m_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
             throw Refusal(m_gl.GetShaderInfoLog(shader));
