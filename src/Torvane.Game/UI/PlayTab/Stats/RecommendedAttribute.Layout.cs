@@ -2,7 +2,7 @@ namespace Torvane.UI.PlayTab;
 
 public sealed partial class RecommendedAttribute
 {
-    static readonly Vector2 s_card = new(150, 190);
+    static readonly Vector2 s_card = new(124, 158);
 
     [Wired] Image m_background;
     [Wired] WeaponCard m_weaponCard;
@@ -36,5 +36,5 @@ public sealed partial class RecommendedAttribute
                     Kit.Column(Kit.Label(out m_recommendedTitle, TextStyle.Small.OneLine),
                         Kit.Label(out m_recommendedValue, TextStyle.Number.Golden)).Gap(0).Grow())).Gap(6).Grow(),
             ButtonCore.Create(out m_button, Str.GOTO_UPGRADE, ButtonStyle.Confirm.Small, OnSelectButton).Named("GoToUpgrade").Hidden())
-            .Gap(Kit.Gap).Pad(Kit.Gap, Kit.TightGap).Fill()).Tall(240).With(this);
+            .Gap(Kit.TightGap).Pad(Kit.TightGap, Kit.TightGap).Fill()).Tall(240).With(this);
 }
