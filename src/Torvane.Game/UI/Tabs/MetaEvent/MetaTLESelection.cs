@@ -25,6 +25,13 @@ public sealed partial class MetaTLESelection : WidgetBehaviour
     /// <summary>Whether the side button's badge should look for affordable exclusive items.</summary>
     public static bool s_checkItemNotification = true;
 
+    static MetaTLESelection() => ProcessState.OnReset(() =>
+    {
+        s_eventTimeLeft = 0;
+        s_collectionTimeLeft = 0;
+        s_checkItemNotification = true;
+    });
+
     TimeState m_timeState = TimeState.Unknown;
     int m_eventChangesCount = -1;
     int m_profileChangesCount = -1;
