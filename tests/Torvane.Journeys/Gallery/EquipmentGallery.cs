@@ -52,7 +52,9 @@ static class EquipmentGallery
         await player.Show<RepairWeaponPopup>(Popup.MM_RepairWeapon, RepairWeaponPopup.Path,
             popup => popup.Init(caliber, key, null));
         await player.Show<PerkListPopup>(Popup.MM_PerkList, PerkListPopup.Path, popup => popup.Init(caliber));
-        profile.SetWeaponPerk(key, Perks.Instance.GetWeaponPerks(caliber)[0].Perk, 1);
+        // A perk at the tier that the class's list gives it, as a roll would: the list above shows the same value.
+        var listed = Perks.Instance.GetWeaponPerks(caliber)[0];
+        profile.SetWeaponPerk(key, listed.Perk, listed.Tier);
         await player.Show<RollPerkPopup>(Popup.MM_RollPerk, RollPerkPopup.Path, popup => popup.Init(caliber, key));
         Layers.CreatePopup<PerkUnlockedPopup>(Popup.MM_PerkUnlocked, PerkUnlockedPopup.Path)!.Init(caliber, key).Forget();
         await player.Shot(nameof(PerkUnlockedPopup), after: 1.5f);

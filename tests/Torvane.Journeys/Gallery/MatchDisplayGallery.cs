@@ -115,6 +115,9 @@ static class MatchDisplayGallery
     static async Task Survival(Player player)
     {
         var menu = StartSurvival();
+        // A new stage opens on its first wave with every target still standing, so the line under the top panel says so too.
+        menu.SetSurvivalTargetsLeft(20, 20);
+        menu.SetCenterSubtitle(Strings.FormatNumbered(Str.SURVIVAL_WAVE_INDEX, 1));
         var banner = Open<StageWavePopup>(IM_StageWavePopup);
         banner.ShowStage(1, 0, Strings.Get(Str.GOALKEEPER_TARGET_HP_INCREASED), 5);
         await player.Shot("stage", after: 2.2f);
@@ -210,8 +213,11 @@ static class MatchDisplayGallery
         menu.SetSurvivalLivesLeft(0.3f, 0.3f);
         menu.SetSurvivalTargetsLeft(14, 20);
         menu.SetCenterSubtitle(Strings.FormatNumbered(Str.SURVIVAL_WAVE_INDEX, 3));
+        // Charges of each kind, as the chests give them, so that the buttons show real counts and not the debug tools' x0.
+        foreach (var (type, count) in new[] { (SurvivalPowerups.PowerupType.SlowMotion, 3),
+                     (SurvivalPowerups.PowerupType.OjectiveShield, 1), (SurvivalPowerups.PowerupType.Multishot, 2) })
+            SurvivalTLEManager.Instance.AddPowerup(type, count - SurvivalTLEManager.Instance.GetPowerupQuantity(type));
         menu.EnableSurvivalBuffs();
-        SurvivalBuffButton.SetUnlimitedPowerupsCheat(true);
         menu.ResetSurvivalBuffs();
         return menu;
     }

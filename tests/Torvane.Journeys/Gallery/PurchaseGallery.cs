@@ -38,6 +38,8 @@ static class PurchaseGallery
         ShopData.s_tokensList.AddRange([Pack("t1", 1, 60, 60, 600, "6"), Pack("t2", 2, 300, 330, 3000, "30"), Pack("t3", 3, 980, 1280, 9800, "98")]);
         await player.Show<NotEnoughTokensPopup>(Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path, popup => popup.Init(45, true));
         await player.Show<NotEnoughCoinsPopup>(Popup.MM_NotEnoughResources, NotEnoughCoinsPopup.Path, popup => popup.Init(1250));
+        // A real shortfall: one ticket held where a match takes two.
+        profile.SetTournamentTickets(1);
         await player.Show<NotEnoughTournamentTicketsPopup>(Popup.MM_NotEnoughResources, NotEnoughTournamentTicketsPopup.Path,
             popup => popup.Init(2));
         var (caliber, weapon) = (DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE, DesignConfig.FIRST_PURCHASE_BONUS_WEAPON);

@@ -72,9 +72,10 @@ static class ResultsGallery
             await player.Shot(page);
         }
 
-        Launch(MatchType.Progression);
+        // A name with markup in it must read as typed: this page checks that, and says so.
+        Launch(MatchType.Progression, opponent: "<b>Longshot");
         Open<ArenaEndScreenPopup>(IM_EndScreen).Init(isWin: false, s_rounds[1..2]);
-        await player.Shot("loss", after: 6);
+        await player.Shot("loss-markup-name-shown-literally", after: 6);
     }
 
     [Gallery("results-events")]
