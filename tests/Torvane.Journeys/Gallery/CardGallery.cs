@@ -52,7 +52,7 @@ static class CardGallery
             Checkbox.Create(out _, Str.USE_METRIC_SYSTEM),
             ButtonDisable.Create(out var disabled, ButtonStyle.Confirm, null, Kit.Label(Str.BUY)),
             Card<MysteryCard>(_ => { }).Containing(CardAnimation.Create(out var highlight)).As(out Widget target));
-        var root = Canvas.Create().Containing(page, GuideMask.Create(out var mask), DebugGraphics.Create(page, target)).Spawn();
+        var root = Canvas.Create().Containing(page, GuideMask.Create(out var mask)).Spawn();
         ribbon.text = Strings.Get(Str.TOURNAMENT_TOP_REWARD);
         disabled.SetDisabledTexts(Strings.Get(Str.UNLOCKS_AT), Strings.Format(Str.CARD_ARENA, 4));
         disabled.Enable(false);
@@ -61,9 +61,13 @@ static class CardGallery
         await player.Shot("guide");
 
         mask.Close();
+        // The frame-rate panel is a debug tool: it exists only with the debug tools on, as this page's name says.
+        Game.s_cheatsByLaunchOption = true;
+        DebugGraphics.Create(page, target).Spawn(root);
         await player.Tap("EnterButton");
-        await player.Shot("debug-graphics");
+        await player.Shot("debug-tools-frame-rate");
         await player.Tap("QuitButton");
+        Game.s_cheatsByLaunchOption = false;
         root.Destroy();
     }
 

@@ -31,9 +31,13 @@ static class PopupGallery
             Popup.GenericMessageYesNo, GenericMessageYesNoPopup.Path, popup => popup.Init(title, text, false));
         await player.Show<GoogleDisclaimerPopup>(Popup.GoogleDisclaimer, GoogleDisclaimerPopup.Path);
         await player.Show<NotEnoughDiskSpacePopup>(Popup.NotEnoughDiskSpace, NotEnoughDiskSpacePopup.Path);
-        await player.Show<ExceptionMessagePopup>(
-            Popup.ExceptionMessage, ExceptionMessagePopup.Path, popup => popup.Init(SampleException));
-        await player.Show<DebugMessagePopup>(Popup.GenericMessage, DebugMessagePopup.Path, popup => popup.Init(title, text));
+        // These two open only with the debug tools on, which their pages' names say.
+        Layers.CreatePopup<ExceptionMessagePopup>(Popup.ExceptionMessage, ExceptionMessagePopup.Path)!.Init(SampleException);
+        await player.Shot("debug-tools-exception");
+        Layers.DestroyPopup(Popup.ExceptionMessage);
+        Layers.CreatePopup<DebugMessagePopup>(Popup.GenericMessage, DebugMessagePopup.Path)!.Init(title, text);
+        await player.Shot("debug-tools-message");
+        Layers.DestroyPopup(Popup.GenericMessage);
         await player.Show<ReviewPopup>(Popup.MM_Review, ReviewPopup.Path);
         await player.Show<UpdateVersionPopup>(
             Popup.UpdateVersion, UpdateVersionPopup.Path, popup => popup.Init(UpdateVersionPopup.State.OptionalUpdate, "", null));

@@ -91,7 +91,10 @@ static class ResultsGallery
         await player.Shot("blackjack", after: 3);
 
         Launch(MatchType.TLE_HuntingIntro);
-        Open<HuntingEndScreenPopup>(IM_EndScreen).Init(stage: 0, score: 240, stars: 2);
+        // The stars that the level's own score ranges give, as the match's end hands them over.
+        int huntScore = 240;
+        Open<HuntingEndScreenPopup>(IM_EndScreen)
+            .Init(stage: 0, huntScore, HuntingIntroTLEManager.Instance.GetStarsFromScore(0, huntScore));
         await player.Shot("hunting", after: 2.5f);
 
         Launch(MatchType.UAMinigame);
@@ -131,10 +134,10 @@ static class ResultsGallery
         return Layers.CreatePopup<T>(slot, $"UI/IGMenu/{typeof(T).Name}")!;
     }
 
-    static void Launch(MatchType type)
+    static void Launch(MatchType type, string opponent = "Longshot")
     {
         (Loadout.isValid, Loadout.matchType, Loadout.arenaId) = (true, type, 2);
-        (Loadout.hisName, Loadout.hisOriginalTrophies, Loadout.hisFailTrophies) = ("<b>Longshot", 174, 8);
+        (Loadout.hisName, Loadout.hisOriginalTrophies, Loadout.hisFailTrophies) = (opponent, 174, 8);
         Loadout.myOriginalTrophies = PlayerProfile.Instance.GetTrophies();
         Loadout.myFailTrophies = 8;
         PlayerProfile.Instance.AddTrophies(Loadout.arenaId, -Loadout.myFailTrophies);

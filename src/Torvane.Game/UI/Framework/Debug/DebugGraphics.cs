@@ -22,6 +22,9 @@ public sealed class DebugGraphics : WidgetBehaviour
     public static Widget Create(params IEnumerable<Node> objects) =>
         new DebugGraphics { m_objects = [.. objects.Take(NR_OBJECTS)] }.Layout();
 
+    /// <summary>A player never meets it: it stays away unless the debug tools are on.</summary>
+    protected override void OnCreated() => Node.Active = Game.AreCheatsAllowed();
+
     public void EnterButton()
     {
         Refresh();

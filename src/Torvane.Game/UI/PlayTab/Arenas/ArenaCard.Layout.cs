@@ -37,6 +37,9 @@ public sealed partial class ArenaCard
     [Wired] Label m_loseLabel;
     [Wired] Label m_loseValue;
     [Wired] Label m_trophyText;
+
+    /// <summary>The arena's own trophies; a locked arena has none to show, only the total that opens it.</summary>
+    [Wired] Widget m_trophyRow;
     [Wired] ProgressBar m_trophyProgress;
     Image? m_qlChestImg;
     [Wired] Widget m_layoutGroup;
@@ -124,7 +127,8 @@ public sealed partial class ArenaCard
     Widget Trophies() => Kit.Row(
         Kit.Icon(Icons.Trophy, 84),
         ProgressBar.Create(out m_trophyProgress, Tone.Gold, height: 60).Grow()
-            .Containing(Kit.Label(out m_trophyText, TextStyle.Number.Sized(40)).Fill())).Gap(Kit.TightGap).Tall(96);
+            .Containing(Kit.Label(out m_trophyText, TextStyle.Number.Sized(40)).Fill())).Gap(Kit.TightGap).Tall(96)
+        .As(out m_trophyRow);
 
     Widget Stakes(bool hallOfFame) => Kit.Inset(
         Kit.Row(

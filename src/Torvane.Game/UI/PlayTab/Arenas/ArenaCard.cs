@@ -151,6 +151,8 @@ public sealed partial class ArenaCard : WidgetBehaviour
 
         bool unlocked = IsUnlocked;
         m_cardOverlay.Active = m_footerOverlay.Active = m_unlockContainer.Active = !unlocked;
+        // Its bar would read 0 of the arena's cap just under the total that unlocks it: two numbers of different rules.
+        m_trophyRow.Opacity = unlocked ? 1 : 0;
         m_unlockValue.Text = Formatting.GetStringWithDecimalSeparator(Arena.trophy_requirement);
         m_hallOfFameArrows?.Active = unlocked;
         m_qlUnlockContainer.Active = false;

@@ -142,7 +142,12 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
                 m_buttonAnimation.Hide();
         }
         for (int i = 0; i < s_powerups.Length; i++)
-            m_powerupButtons[i].SetLabel(Strings.FormatNumbered(Str.SURVIVAL_END_SCREEN_PERK_COUNT, Survival.GetPowerupQuantity(s_powerups[i])));
+        {
+            int owned = Survival.GetPowerupQuantity(s_powerups[i]);
+            m_powerupButtons[i].SetLabel(Strings.FormatNumbered(Str.SURVIVAL_END_SCREEN_PERK_COUNT, owned));
+            // None left: the icon dims, so that what can be taken into the run stands out; the button still explains it.
+            m_powerupIcons[i].Widget.Opacity = owned > 0 ? 1 : 0.4f;
+        }
         m_playButton.SetValue(Survival.GetPlayEnergyCost());
         m_playButton.Widget.ParentWidget!.Active = !ended;
         ApplyButtonsState(m_download.IsDownloading ? ButtonsState.Downloading : ButtonsState.Play);
