@@ -51,8 +51,9 @@ public sealed class ScrollableTextPopup() : PopupBehaviour(Layers.Popup.Scrollab
     static string Lines(Str first, Str last) =>
         string.Concat(Enumerable.Range((int)first, last - first + 1).Select(id => Line((Str)id)));
 
+    /// <summary>The version is the corner overlay's, so that About and the start-up screens name one version.</summary>
     static string Line(Str id) => id == Str.ABOUT_TEXT_01
-        ? $"版本:{OnlineManager.onlineConfig.GameVersion}\nBrannock 玩家 ID:{RoleId}\n\n"
+        ? $"版本:{GameInfo.getInstance().mVersion}\nBrannock 玩家 ID:{RoleId}\n\n"
         : Strings.Get(id) + "\n";
 
     static string ReplaceTags(string text) => text
