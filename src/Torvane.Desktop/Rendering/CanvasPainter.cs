@@ -24,17 +24,33 @@ sealed class CanvasPainter(Gpu gpu, Mirror<Texture, GpuTexture> textures)
     }
 
     /// <summary>Draws the screen's widgets; the viewport must be the screen's.</summary>
-    public void DrawOverlay()
+    /// <param name="within">
+    /// Only this part of the screen, in screen units, which is cleared first: the rest of the window keeps its picture.
+    /// </param>
+    public void DrawOverlay(Rect? within = null)
     {
-        if (!Begin(DrawList.Overlay, testDepth: false))
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var area = within?.Intersection(screen) ?? screen;
+        if (area.IsEmpty || !Begin(DrawList.Overlay, testDepth: false))
             return;
         gpu.Gl.Enable(EnableCap.ScissorTest);
+        if (within is not null)
+        {
+            Scissor(area);
+            gpu.Gl.ClearColor(0, 0, 0, 1);
+            gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
         foreach (ref readonly var batch in DrawList.Overlay.Batches)
         {
             var clip = batch.Clip;
             bool shaped = clip.Inverted || clip.Radius > 0;
-            var bounds = clip.Bounds.Intersection(new Rect(Vector2.Zero, Screen.Size));
-            Scissor(shaped ? bounds : bounds.Intersection(clip.Shape));
+            var bounds = clip.Bounds.Intersection(area);
+            if (!shaped)
+                bounds = bounds.Intersection(clip.Shape);
+            if (bounds.IsEmpty)
+                continue;
+            Scissor(bounds);
             Use(batch, ShaderFeatures.Shaped.If(shaped));
             m_shader.Set("view", new Vector4(new Vector2(2) / Screen.Size, -1, -1));
             if (shaped)

@@ -17,7 +17,11 @@ sealed class Renderer : IRenderDevice
     readonly ParkedPictures m_parked = new();
     readonly StillLayer m_still;
     readonly Letterbox m_letterbox;
+    readonly StillScreen m_stillScreen;
     int m_frame;
+
+    /// <summary>Counts the passes drawn into render targets, whose pictures the interface may show.</summary>
+    int m_targetsDrawn;
 
     public Renderer(Gpu gpu)
     {
@@ -30,14 +34,16 @@ sealed class Renderer : IRenderDevice
         m_post = new PostChain(gpu, m_surfaces);
         m_still = new StillLayer(m_surfaces);
         m_letterbox = new Letterbox(gpu, m_surfaces);
+        m_stillScreen = new StillScreen(m_surfaces);
     }
 
     public Gpu Gpu { get; }
 
     GL Gl => Gpu.Gl;
 
-    /// <summary>Draws the whole frame into the window's back buffer.</summary>
-    public void DrawFrame()
+    /// <summary>Draws the frame into the window's back buffer.</summary>
+    /// <param name="whole">Draws every part, even where the last frame's kept picture shows the same.</param>
+    public void DrawFrame(bool whole = false)
     {
         Gpu.DrawCalls = Gpu.Triangles = 0;
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -45,13 +51,27 @@ sealed class Renderer : IRenderDevice
         Gl.Clear(ClearBufferMask.ColorBufferBit);
 
         m_list.Fill();
-        Render(m_list);
-
         var viewport = Screen.Viewport;
-        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        Gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
-        m_canvas.DrawOverlay();
-        m_letterbox.Fill(viewport, Screen.WindowSize);
+        if (m_stillScreen.Plan(m_list, m_targetsDrawn) is { } changed && !whole)
+        {
+            m_stillScreen.Restore();
+            if (!changed.IsEmpty)
+            {
+                Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+                Gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+                m_canvas.DrawOverlay(within: changed);
+                m_stillScreen.Keep();
+            }
+        }
+        else
+        {
+            Render(m_list);
+            Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            Gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+            m_canvas.DrawOverlay();
+            m_letterbox.Fill(viewport, Screen.WindowSize);
+            m_stillScreen.Keep();
+        }
 
         m_surfaces.EndFrame();
         if (++m_frame % FramesBetweenSweeps != 0)
@@ -153,6 +173,7 @@ sealed class Renderer : IRenderDevice
         }
 
         var texture = m_textures.Of(target);
+        m_targetsDrawn++;
         m_parked.Forget(target);
         m_post.ToTarget(surface, texture);
         texture.MarkDrawn(target);

@@ -117,6 +117,14 @@ public sealed class GameWindow : IDisposable
         Raylib.SwapScreenBuffer();
     }
 
+    /// <summary>Draws the stage as it stands and returns the window's pixels, RGBA with the bottom row first.</summary>
+    /// <param name="whole">Draws all of it, rather than only what changed since the last frame over its kept picture.</param>
+    public byte[] Capture(bool whole = false)
+    {
+        m_renderer.DrawFrame(whole);
+        return m_renderer.ReadWindow(Width, Height);
+    }
+
     /// <summary>Draws the stage as it stands into a PNG file.</summary>
     public void SaveScreenshot(string path)
     {

@@ -89,9 +89,26 @@ static class MenuBenchmarks
         Figures.AtMost(0, "arena pictures photographed at a later start", ArenaPictures.Photographed, "pictures");
 
         await player.Wait(2f);
+        Figures.AtMost(0, "pixels unlike the menu drawn whole", UnlikeDrawnWhole(player), "bytes");
         Figures.MemoryBreakdown("at the menu");
         ArenaBenchmarks.Compare(await ArenaBenchmarks.Alternate(player), 1.3, "main menu frame / empty lit scene");
         await ArenaBenchmarks.WithSound(player, "at the menu", MenuMemory);
+    }
+
+    /// <summary>
+    /// Over a second of frames, compares the window as drawn from the last frame's kept picture with the same frame drawn whole.
+    /// </summary>
+    static int UnlikeDrawnWhole(Player player)
+    {
+        var window = player.Window!;
+        int unlike = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            player.Host.Step();
+            byte[] kept = window.Capture(), whole = window.Capture(whole: true);
+            unlike += kept.Zip(whole).Count(pair => pair.First != pair.Second);
+        }
+        return unlike;
     }
 
     static void WithFullChestSlots(PlayerProfile profile)
