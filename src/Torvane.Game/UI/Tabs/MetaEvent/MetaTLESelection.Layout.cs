@@ -19,6 +19,7 @@ public sealed partial class MetaTLESelection
     Label m_currencyText = null!;
     Label m_exclusiveTitle = null!;
     Label m_regularTitle = null!;
+    Label m_getMoreTokensText = null!;
     Label m_shopTitle = null!;
     Label m_shopText = null!;
     Label m_chestsTitle = null!;
@@ -64,6 +65,7 @@ public sealed partial class MetaTLESelection
             Kit.Row(
                 Kit.Pill(Kit.Icon(Icons.MetaToken, 60), Kit.Label(out m_currencyText, TextStyle.Number.Golden)).Named("MetaTokens"),
                 Kit.Label(out m_currencyLabel, TextStyle.Muted).Align(Anchor.Left).Grow()).Gap(Kit.Gap).Wide(900),
+            Kit.Label(out m_getMoreTokensText, TextStyle.Heading.Sized(40)).Named("GetMoreTokens"),
             Kit.Row(
                 Link(Tone.Green, Icons.MetaToken, out m_shopTitle, out m_shopText, ShopButton).Named("MetaShop"),
                 Link(Tone.Blue, FeatureIcons.FreeChest, out m_chestsTitle, out m_chestsText, ChestsButton).Named("MetaChests")

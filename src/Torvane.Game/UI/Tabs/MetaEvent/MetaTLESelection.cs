@@ -114,6 +114,7 @@ public sealed partial class MetaTLESelection : WidgetBehaviour
         m_currencyLabel.Say(Str.META_TLE_META_TOKENS);
         m_exclusiveTitle.Say(Str.META_TLE_EXCLUSIVE);
         m_regularTitle.Say(Str.META_TLE_REGULAR);
+        m_getMoreTokensText.Say(Str.META_TLE_GET_MORE_META_TOKENS);
         m_shopTitle.Say(Str.BUTTON_SHOP);
         m_shopText.Say(Str.META_TLE_BUY_MORE_META_TOKENS);
         m_chestsTitle.Say(Str.BLUEPRINTS_CHEST_TITLE);
