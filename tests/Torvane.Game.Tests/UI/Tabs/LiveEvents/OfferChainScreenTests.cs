@@ -86,9 +86,14 @@ public sealed class OfferChainScreenTests : LiveEventTest
         Assert.Equal(3, screen.Cards.Count(card => card.Widget.IsAlive() && card.Widget.Active));
 
         Layers.DestroyAllPopups();
-        Host.Run(1.5f);
+        Host.Run(0.56f);
         Assert.Equal(second, screen.Cards[0]);
+        var blocker = (Widget)screen.Widget.FindDeep("InputBlocker")!;
+        Assert.True(blocker.Active);
         Assert.Equal(ShopElement.BehaviourType.Buy, second.GetBehaviourType());
+
+        Host.Run(1);
+        Assert.False(blocker.Active);
         Assert.Equal(2, screen.Cards.Count(card => card.Widget.Active));
     }
 }

@@ -118,20 +118,21 @@ public sealed partial class MovieMarathonSelection : OfferChainSelection
         m_cardsSequence?.Kill(complete: true);
         var layout = m_cardsContainer.Get<Layout>()!;
         var places = m_cards.Select(card => card.Widget.AnchoredPosition).Prepend(taken.Widget.AnchoredPosition).ToList();
+        // The cards take their new places in the chain as the taken one vanishes, and slide up already showing them.
         var sequence = Tweens.Sequence().Append(taken.Widget.ScaleTo(0, 0.5f).Eased(Ease.OutQuad)).Call(() =>
         {
             layout.Enabled = false;
             taken.Widget.Destroy();
+            m_progressIdx = Hook.PlayerProgress;
+            if (m_cards.Count > 0)
+                m_cards[0].SetBehaviourType(ShopElement.BehaviourType.Buy);
+            RefreshWithoutAnimation();
         });
         for (int i = 0; i < m_cards.Count; i++)
             sequence.Insert(0.5f + (i < 3 ? 0.1f : 0), m_cards[i].Widget.SlideTo(places[i], 0.15f).Eased(Ease.OutQuad));
         sequence.Call(() =>
         {
-            m_progressIdx = Hook.PlayerProgress;
-            if (m_cards.Count > 0)
-                m_cards[0].SetBehaviourType(ShopElement.BehaviourType.Buy);
             layout.Enabled = true;
-            RefreshWithoutAnimation();
             m_inputBlocker.Active = false;
         });
         m_cardsSequence = sequence.For(this);
