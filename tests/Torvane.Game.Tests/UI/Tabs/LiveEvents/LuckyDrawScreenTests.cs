@@ -95,6 +95,31 @@ public sealed class LuckyDrawScreenTests : LiveEventTest
         Assert.Equal(1, Profile.LuckyDraw_GetStepIndex());
     }
 
+    public static TheoryData<RewardCardType, string, int, bool> PrizeCards => new()
+    {
+        { RewardCardType.Kits_Deprecated, "", 40, true },
+        { RewardCardType.Part, "", ShopInterface.CompressPartIntData(Armory.AttributeType.Length, Armory.RarityType.Rare, 2), false },
+        { RewardCardType.Part, "", ShopInterface.CompressPartIntData(Armory.AttributeType.BA_Zoom, Armory.RarityType.Length, 2), false },
+        { RewardCardType.WildCard, "", ShopInterface.CompressWildCardIntData(Armory.RarityType.Length, 3), false },
+        { RewardCardType.Weapon, "", 2, false },
+        { RewardCardType.WildCard, "", ShopInterface.CompressWildCardIntData(Armory.RarityType.Epic, 3), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(PrizeCards))]
+    public void APrizeViewShowsACardOnlyForARealItemAndRetiredKitsAsTokens(RewardCardType type, string key, int code, bool hasCard)
+    {
+        LuckyDrawPrize.Create(out var prize).Spawn(Root);
+
+        prize.SetReward(new ShopOffer.Reward { type = type, strKey = key, intKey = code }, isCollected: false);
+
+        Assert.Equal(hasCard, prize.GetShopElement() is not null);
+        Assert.Equal(type, prize.GetReward()?.type);
+        if (type == RewardCardType.Kits_Deprecated)
+            Assert.IsType<CurrencyCard>(prize.GetShopElement());
+        Assert.Equal(hasCard ? [] : [$"Item not found: {type}"], TakeErrors());
+    }
+
     [Fact]
     public void APrizeWhoseBackupShowsNothingEitherGetsNoViewAndCannotBeWon()
     {

@@ -1,3 +1,4 @@
+using Torvane.Economy;
 using Torvane.Shop;
 using static Torvane.Economy.PlayerProfile;
 
@@ -37,7 +38,7 @@ public sealed class LuckyDrawPrize : WidgetBehaviour
         m_card = null;
         m_collectedOverlay.Active = isCollected;
         m_reward = reward;
-        if (RewardCard.Create(new PendingReward(reward.strKey, reward.intKey, reward.type), CardSize.Small) is not { } card)
+        if (CardFor(reward) is not { } card)
         {
             Log.Error($"Item not found: {reward.type}");
             return;
@@ -45,6 +46,28 @@ public sealed class LuckyDrawPrize : WidgetBehaviour
         m_card = card;
         card.Tile.Spawn(CardSlot);
         card.Tile.Fill();
+    }
+
+    /// <summary>
+    /// The card of a prize: retired kits show as the tokens they grant, and a weapon without an id, or a part or wild card of
+    /// no real kind or rarity, has none.
+    /// </summary>
+    static RewardCard? CardFor(ShopOffer.Reward reward)
+    {
+        switch (reward.type)
+        {
+            case RewardCardType.Kits_Deprecated:
+                return RewardCard.Create(new PendingReward("", reward.intKey, RewardCardType.TokensFree), CardSize.Small);
+            case RewardCardType.Weapon when reward.strKey.Length == 0:
+                return null;
+            case RewardCardType.Part when ShopInterface.UncompressPartIntData(reward.intKey) is var (attribute, rarity, _)
+                && (attribute is < 0 or >= Armory.AttributeType.Length || rarity is < 0 or >= Armory.RarityType.Length):
+                return null;
+            case RewardCardType.WildCard when ShopInterface.UncompressWildCardIntData(reward.intKey).rarity is < 0 or >= Armory.RarityType.Length:
+                return null;
+            default:
+                return RewardCard.Create(new PendingReward(reward.strKey, reward.intKey, reward.type), CardSize.Small);
+        }
     }
 
     /// <summary>A prize that shows nothing to this player, which no shot can win.</summary>
