@@ -56,7 +56,7 @@ public sealed class ShopCardChest : ShopCard
                 BonusTag(out made.m_bonusText).Over(Anchor.TopLeft, 60, -10))
             .Clickable(made.BuyButton).As(out made.m_cardContainer);
         var small = Kit.Card(out made.m_frameSmall, UI.CardSize.Medium,
-                Kit.Label(out made.m_titleTextSmall, TextStyle.Tag.Sized(34)),
+                Kit.Label(out made.m_titleTextSmall, TextStyle.Tag.Sized(34).Wrapping with { LineHeight = 0.98f }),
                 Kit.Picture(out made.m_iconSmall).Grow(),
                 Kit.Label(out made.m_arenaTextSmall, TextStyle.Tag.Sized(32).Colored(Palette.Muted)),
                 Kit.Label(out made.m_countTextSmall, TextStyle.Number.Sized(44)).Hidden(),

@@ -45,7 +45,7 @@ public sealed partial class TaskEntry
                 Kit.Column(Kit.Icon(out m_currencyImage, 72), Kit.Label(out m_amountText, TextStyle.Number.Sized(34)))
                     .As(out m_quantityContainer),
                 new Widget("Card").Sized(s_cardSize).As(out m_cardContainer).Hidden(),
-                Kit.Label(out m_quantityText, TextStyle.Tag).Dock(Anchor.Bottom, -6).Hidden(),
+                Kit.Label(out m_quantityText, TextStyle.Tag.Wrapping with { LineHeight = 0.98f }).Dock(Anchor.Bottom, -6).Hidden(),
                 Kit.Pill(Kit.Label(out m_weaponQuantityText, TextStyle.Tag)).Over(Anchor.BottomRight, -8, 8).As(out m_weaponQuantity)
                     .Hidden())
                 .Sized(150, 150),
