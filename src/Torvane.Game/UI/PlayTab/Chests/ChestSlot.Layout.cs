@@ -65,8 +65,10 @@ public sealed partial class ChestSlot
     }
 
     Widget Layout() => new Widget(nameof(ChestSlot)).Sized(SIZE).With(this).Containing(
-        Kit.Inset(Kit.Label(out m_emptyText, Legible(TextStyle.Small, 32)).Align(Anchor.Bottom))
-            .Named("Empty").Fill().Containing(Kit.Icon("kit/lock", 72).Faded(0.18f).At(Anchor.Center, 0, 20)).As(out m_emptyCard),
+        // The padlock stands above its caption, each whole, never the one printed over the other.
+        Kit.Inset(Kit.Column(Kit.Icon("kit/lock", 72).Faded(0.3f), Kit.Label(out m_emptyText, Legible(TextStyle.Small, 32)))
+                .Gap(Kit.TightGap))
+            .Named("Empty").Fill().As(out m_emptyCard),
         Kit.Layer(
             Kit.Panel(Tone.Navy).Named("Frame").Fill(),
             Chest(out m_lockedImage, 30),
