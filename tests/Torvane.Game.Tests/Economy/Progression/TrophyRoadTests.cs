@@ -80,4 +80,21 @@ public sealed class TrophyRoadTests : ProgressionTest
         Profile.IncWins(1);
         Assert.True(features.IsPiggyBankUnlocked());
     }
+
+    /// <summary>The locked tasks page names what opens the tasks: the road's threshold, or the matches when it has no say.</summary>
+    [Fact]
+    public void TheDailyTasksUnlockIsTheRoadsThresholdWhileTheRoadDecides()
+    {
+        FeaturesUnlockManager features = FeaturesUnlockManager.Instance;
+        int threshold = Road.GetUnlockTrophies(RewardType.UnlockDailyTasks);
+        Assert.True(threshold > 0);
+        Assert.Equal(threshold, features.GetDailyTasksUnlockTrophies());
+        SetTrophies(threshold - 1);
+        Assert.False(features.IsDailyTasksUnlocked());
+        SetTrophies(threshold);
+        Assert.True(features.IsDailyTasksUnlocked());
+
+        RemoteConfig.FeaturesUnlockTrophiesABTest = false;
+        Assert.Equal(-1, features.GetDailyTasksUnlockTrophies());
+    }
 }

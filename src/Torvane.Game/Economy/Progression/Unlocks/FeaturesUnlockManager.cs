@@ -75,6 +75,10 @@ public sealed class FeaturesUnlockManager : ProcessSingleton<FeaturesUnlockManag
 
     public bool IsDailyTasksUnlocked() => OnRoad(Feature.UnlockDailyTasks) ?? HasPlayed(Points.DailyTasks);
 
+    /// <summary>The trophies at which the trophy road opens the daily tasks, or -1 when the matches played decide.</summary>
+    public int GetDailyTasksUnlockTrophies() =>
+        RoadDecides && Road.HasFeatureUnlock(Feature.UnlockDailyTasks) ? Road.GetUnlockTrophies(Feature.UnlockDailyTasks) : -1;
+
     public bool IsHuntingUnlocked() => OnRoad(Road.GetHuntingIntroEventRewardType()) ?? HasPlayed(Points.Hunting);
 
     public bool IsShootingGalleryUnlocked() => OnRoad(Feature.UnlockShootingGallery) ?? HasPassed(Points.ShootingGallery);

@@ -83,7 +83,11 @@ public sealed partial class TasksTab : WidgetBehaviour
         m_buttonAchievements.SetLabel(Strings.Get(Str.TAB_ACHIEVEMENTS_TITLE));
         m_buttonDaily.RegisterOnSelectAction(page => SelectTabButton((TabType)page), (int)TabType.Daily);
         m_buttonAchievements.RegisterOnSelectAction(page => SelectTabButton((TabType)page), (int)TabType.Achievements);
-        m_lockedMessage.Text = Strings.Format(Str.ARENA_PROGRESS_REQUIRED, Tasks.GetMinRequiredArena());
+        // The page names what really opens the tasks: the road's trophies when the road decides, else the arena's matches.
+        int trophies = FeaturesUnlockManager.Instance.GetDailyTasksUnlockTrophies();
+        m_lockedMessage.Text = trophies > 0
+            ? Strings.Format(Str.UNLOCKS_AT_TROPHIES, Formatting.GetStringWithDecimalSeparator(trophies))
+            : Strings.Format(Str.ARENA_PROGRESS_REQUIRED, Tasks.GetMinRequiredArena());
     }
 
     protected override void OnShown()
