@@ -21,7 +21,9 @@ public sealed partial class TasksTab
         Kit.Column(
             Kit.Space(120),
             Kit.Emblem("kit/lock", Tone.Grey),
-            Kit.Message(out m_lockedMessage))
+            Kit.Message(out m_lockedMessage),
+            // The way to the tasks is to play: the page leads there instead of ending on its message.
+            Kit.Button(Str.BUTTON_PLAY, ButtonStyle.Primary, OnBackAction).Named("Play").Wide(480))
             .Gap(Kit.Gap).Grow().As(out m_lockedContainer).Hidden(),
         Kit.Column(
             Kit.Row(ButtonTab.Create(out m_buttonDaily).Grow(), ButtonTab.Create(out m_buttonAchievements).Grow()).Gap(Kit.TightGap),
