@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Shop;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.PlayTab;
@@ -39,7 +40,12 @@ static class HomePopupsGallery
         await player.Show<DlcDownloadSectionPopup>(Popup.MM_DlcDownloadSection, DlcDownloadSectionPopup.Path,
             popup => popup.Init(3_500_000, () => { }));
         await player.Show<DlcErrorPopup>(Popup.DlcError, DlcErrorPopup.Path, popup => popup.Init(404, false));
-        await player.Show<WelcomeScreenPopup>(Popup.MM_WelcomeScreen, WelcomeScreenPopup.Path, popup => popup.Init("", "", "", false));
+        // The game announces only an offer of the catalogue, and the popup names it.
+        var limited = new ShopData.Offer { id = "limited_arena_pack", name = "Arena 4 Pack", hidden = false };
+        ShopData.s_onlineOfferList.Add(limited);
+        await player.Show<WelcomeScreenPopup>(Popup.MM_WelcomeScreen, WelcomeScreenPopup.Path,
+            popup => popup.Init("", limited.id, "", false));
+        ShopData.s_onlineOfferList.Remove(limited);
         await player.Show<LimitOfferPopup>(Popup.MM_LimitOfferPopup, LimitOfferPopup.Path, popup =>
         {
             popup.mTodayNeedPopIds.Add(nameof(LimitOfferPopup.TodayNeedPop.Other));
