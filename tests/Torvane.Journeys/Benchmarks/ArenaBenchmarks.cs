@@ -21,6 +21,9 @@ static class ArenaBenchmarks
     /// <summary>The frames just after the scope has risen: a second and a half at the game's 60 frames a second.</summary>
     const int ScopeRisingFrames = 90;
 
+    /// <summary>Frames drawn before the memory is measured: more than the renderer draws between two sweeps.</summary>
+    const int PlayedFrames = 150;
+
     /// <summary>Megabytes that the process may hold in the arena, with the sound rendered as a player's machine would.</summary>
     const double ArenaMemory = 450;
 
@@ -86,6 +89,9 @@ static class ArenaBenchmarks
                 await player.Until(() => rendering.IsCompleted, seconds: 60f);
             }
 
+            // A player's window draws every frame, and the renderer lets go of what the driver no longer needs every few
+            // seconds of them; a script draws one frame in many, so it draws a player's few seconds first.
+            await Frames(player, PlayedFrames);
             GC.Collect();
             Figures.MemoryBreakdown($"{where}, with the sound rendered");
             Figures.AtMost(
