@@ -48,7 +48,7 @@ public sealed class ShopCardChest : ShopCard
     {
         var made = card = new ShopCardChest();
         var big = Kit.Card(out made.m_frame, s_bigSize,
-                Kit.Label(out made.m_titleText, TextStyle.Name.Sized(44)),
+                Kit.Label(out made.m_titleText, TextStyle.Name.Sized(44).Wrapping with { LineHeight = 1f }),
                 Kit.Label(out made.m_countText, TextStyle.Number.Sized(56)).Hidden(),
                 Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.4f), 300), Kit.Picture(out made.m_icon).Sized(220)).Grow(),
                 Kit.Label(out made.m_arenaText, TextStyle.Tag.Sized(36).Colored(Palette.Muted)),
