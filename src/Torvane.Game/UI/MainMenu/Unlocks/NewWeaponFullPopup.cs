@@ -7,13 +7,10 @@ public sealed class NewWeaponFullPopup : NewWeaponPopupBase
 {
     public const string Path = "UI/MainMenu/NewWeaponFullPopup";
 
-    protected override float FinalWeaponPosition2D => 155;
-    protected override float FinalWeaponPosition3D => 495;
+    protected override float FinalWeaponPosition2D => 210;
+    protected override float FinalWeaponPosition3D => 550;
     protected override float MoveSeconds => 0.45f;
     protected override (float Delay, float Seconds) RenderScaling => (0.3f, 1.5f);
-
-    /// <summary>The shop's size of card, which its lower place under the 3D weapon leaves room for above the continue button.</summary>
-    protected override Vector2 CardDimensions => CardSize.Medium;
 
     public async Task Init(Armory.CaliberType caliberType, string weaponKey)
     {

@@ -29,7 +29,10 @@ public abstract partial class NewWeaponPopupBase
     protected virtual Widget? Action() => null;
 
     protected Widget Layout() => Kit.Layer(
-        Kit.Box(Palette.Backdrop).Fill().Solid().As(out m_backgroundImage),
+        // Tinted whole for a shotgun; the glow behind the card and the faint pattern keep it from reading as a flat void.
+        Kit.Box(Palette.Backdrop).Fill().Solid().As(out m_backgroundImage).Containing(
+            Kit.Glow(Palette.Gold.WithAlpha(0.22f), 2100).Over(Anchor.Center, 0, 200),
+            Kit.Image("kit/pattern", ImageMode.Tile).Tinted(Color.White.WithAlpha(0.035f)).Fill()),
         Kit.Rays(Palette.Gold.WithAlpha(0.35f), 1500).As(out m_rays).Set<Image>(m_raysImages.Add).Over(Anchor.Center, 0, 200),
         Kit.Confetti().As(out m_particles),
         Kit.Image(out m_weaponRenderImage).Sized(1000, 1000).At(Anchor.Center, 0, 180),
