@@ -61,7 +61,7 @@ public sealed partial class BoostersPopup() : PopupBehaviour(Layers.Popup.MM_Boo
         }
         while (m_boostersList.Count < m_boostersConfig.Count)
         {
-            GenericCard.Create(out BoosterCard card, CardSize.Small).Spawn(m_boosterContainer);
+            GenericCard.Create(out BoosterCard card, CardSize.Medium).Spawn(m_boosterContainer);
             m_boostersList.Add(card);
         }
 
@@ -86,7 +86,7 @@ public sealed partial class BoostersPopup() : PopupBehaviour(Layers.Popup.MM_Boo
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
-        Kit.Inset(Kit.Scroll(Kit.Grid(out m_boosterContainer, 3, CardSize.Small).Gap(CardRowGap).Pad(new Insets(Kit.Gap, 60, Kit.Gap, 84)),
+        Kit.Inset(Kit.Scroll(Kit.Grid(out m_boosterContainer, 3, CardSize.Medium).Gap(CardRowGap).Pad(new Insets(Kit.Gap, 60, Kit.Gap, 84)),
             m_scrollRect = new ScrollView())).AtMost(height: 1280),
         Kit.Icon(Icons.Hand, 120).At(Anchor.BottomRight, -40, 40).Hidden().As(out m_boostersTutorialHand));
 }
