@@ -40,4 +40,19 @@ public class TextAuditTests
         Assert.Equal(["A", "B", "D"], texts.Keys);
         Assert.Equal(["one", "two", ""], texts.Values);
     }
+
+    [Theory]
+    [InlineData("Claim", true)]
+    [InlineData("Arena 7", false)]
+    [InlineData("Expert", false)]
+    [InlineData("Français", false)]
+    [InlineData("Réclamer", false)]
+    [InlineData("+12% cards", true)]
+    public void KnowsTheEnglishThatATranslationLeftOnTheScreen(string shown, bool isEnglish)
+    {
+        var english = TextAudit.Read([English + "\nCARDS = +%v0% cards"]);
+        var translation = TextAudit.Read(["CLAIM = Réclamer\nARENA = Arena %v\nEXPERT = Expert\nLANGUAGE_TITLE_FR = Français\nCARDS = +%v0% cartes"]);
+        var patterns = TextAudit.EnglishTranslatedBy(english, translation, TextAudit.KeptTerms(s_glossary[0]));
+        Assert.Equal(isEnglish, patterns.Any(pattern => pattern.IsMatch(shown)));
+    }
 }
