@@ -13,13 +13,7 @@ public sealed class ArenaFindingOpponentTests : GameTest
     /// <summary>Enough for the search, the prize, the rounds and the countdown, with time to spare.</summary>
     const float WHOLE_LAUNCH = 12;
 
-    /// <summary>Accepts the client and keeps it alive, but never pairs it.</summary>
-    ServerInterface? m_server;
-
-    sealed class Pump(Action step) : Behaviour
-    {
-        protected override void OnUpdate() => step();
-    }
+    SilentDuelServer? m_server;
 
     public ArenaFindingOpponentTests()
     {
@@ -36,7 +30,7 @@ public sealed class ArenaFindingOpponentTests : GameTest
 
     public override void Dispose()
     {
-        m_server?.Shutdown();
+        m_server?.Dispose();
         base.Dispose();
     }
 
@@ -196,19 +190,7 @@ public sealed class ArenaFindingOpponentTests : GameTest
         Assert.Equal(6, long.PopCount(ArenaFindingOpponent.IgnoredPerksMask(DesignConfig.HALL_OF_FAME_ARENA_IDX)));
     }
 
-    void ConnectToSilentServer()
-    {
-        m_server = new ServerInterface((_, _) => { }, (_, _) => { }, (_, payload) =>
-        {
-            if (MessageManager.Decode(payload) is API_PlayerDescription)
-                m_server!.SendMessage(new API_ClientAccepted { id = 1, udpPort = (ushort)m_server.UdpPort }, 1);
-        }, _ => 1);
-        (Config.LOCAL_PORT, Config.UdpPort) = (0, 0);
-        Assert.True(m_server.StartDiscovering());
-        Config.LOCAL_PORT = m_server.Port;
-        new Node("DuelServer").With(new Pump(m_server.Update)).Spawn();
-        Assert.True(ClientManager.CreateInstance(new() { name = "Ann" }, MatchType.Progression));
-    }
+    void ConnectToSilentServer() => m_server = SilentDuelServer.Connect(MatchType.Progression);
 
     static API_PlayerDescription Describe(string name, byte[] profile) =>
         new() { name = name, arenaId = PAID_ARENA, trophies = 40, pictureType = "CA", lzmaPlayerProfile = profile };

@@ -12,12 +12,7 @@ public sealed class EventMatchmakingTests : GameTest
     const int ARENA = 3;
     const float WHOLE_LAUNCH = 12;
 
-    ServerInterface? m_server;
-
-    sealed class Pump(Action step) : Behaviour
-    {
-        protected override void OnUpdate() => step();
-    }
+    SilentDuelServer? m_server;
 
     public EventMatchmakingTests()
     {
@@ -33,7 +28,7 @@ public sealed class EventMatchmakingTests : GameTest
 
     public override void Dispose()
     {
-        m_server?.Shutdown();
+        m_server?.Dispose();
         base.Dispose();
     }
 
@@ -144,19 +139,7 @@ public sealed class EventMatchmakingTests : GameTest
         Assert.Equal(lives - 1, track.lives);
     }
 
-    void ConnectToSilentServer()
-    {
-        m_server = new ServerInterface((_, _) => { }, (_, _) => { }, (_, payload) =>
-        {
-            if (MessageManager.Decode(payload) is API_PlayerDescription)
-                m_server!.SendMessage(new API_ClientAccepted { id = 1, udpPort = (ushort)m_server.UdpPort }, 1);
-        }, _ => 1);
-        (Config.LOCAL_PORT, Config.UdpPort) = (0, 0);
-        Assert.True(m_server.StartDiscovering());
-        Config.LOCAL_PORT = m_server.Port;
-        new Node("DuelServer").With(new Pump(m_server.Update)).Spawn();
-        Assert.True(ClientManager.CreateInstance(new() { name = "Ann" }, Managers.Gameplay.MatchType.Tournament));
-    }
+    void ConnectToSilentServer() => m_server = SilentDuelServer.Connect(Managers.Gameplay.MatchType.Tournament);
 
     static API_PlayerDescription Describe(string name, byte[] profile) =>
         new() { name = name, arenaId = ARENA, trophies = 40, pictureType = "CA", lzmaPlayerProfile = profile };
