@@ -4,21 +4,10 @@ using Torvane.UI.MainMenu.TUI;
 namespace Torvane.UI.PlayTab;
 
 /// <summary>Announces the daily tasks, once, and takes the player to them.</summary>
-public sealed class DailyTasksUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_DailyTasksUnlocked)
+public sealed class DailyTasksUnlockedPopup() : FeatureAnnouncementPopup(Layers.Popup.MM_DailyTasksUnlocked,
+    Str.DAILY_TASKS_UNLOCKED_TITLE, Str.DAILY_TASKS_UNLOCKED_DESCRIPTION, Str.BATTLE_PASS_SHOW)
 {
     public const string Path = "UI/MainMenu/DailyTasksUnlockedPopup";
-
-    [Wired] Label m_titleText;
-    [Wired] Label m_descText;
-    [Wired] Label m_buttonText;
-
-    public void Init()
-    {
-        m_titleText.Say(Str.DAILY_TASKS_UNLOCKED_TITLE);
-        m_descText.Say(Str.DAILY_TASKS_UNLOCKED_DESCRIPTION);
-        m_buttonText.Say(Str.BATTLE_PASS_SHOW);
-        UiSound.Play(FeatureAnnouncement.Sound);
-    }
 
     protected override void OnUpdate()
     {
@@ -26,7 +15,7 @@ public sealed class DailyTasksUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_D
             CloseButton();
     }
 
-    public void ShowButton()
+    protected override void LeadOn()
     {
         Acknowledge();
         MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Tasks);
@@ -36,13 +25,13 @@ public sealed class DailyTasksUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_D
     /// <summary>The tasks are unlocked all the same; the player just stays where they are.</summary>
     public void CloseButton()
     {
+        UiSound.Play(UiSound.Button);
         Acknowledge();
         Close();
     }
 
-    void Acknowledge()
+    static void Acknowledge()
     {
-        UiSound.Play(UiSound.Button);
         Save.Instance.SetDailyTasksRevealDisplayed(false);
         Save.Instance.SaveJson();
         var profile = PlayerProfile.Instance;
@@ -53,6 +42,5 @@ public sealed class DailyTasksUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_D
     }
 
     [Template(Path)]
-    Widget Layout() => FeatureAnnouncement.Layout(out m_titleText, out m_descText, out m_buttonText, FeatureIcons.Tasks, Tone.Green, ShowButton,
-        CloseButton);
+    Widget Layout() => Announcement(FeatureIcons.Tasks, Tone.Green, CloseButton);
 }

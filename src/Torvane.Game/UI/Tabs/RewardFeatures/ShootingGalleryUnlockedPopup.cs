@@ -4,25 +4,13 @@ using Torvane.UI.PlayTab;
 namespace Torvane.UI.Tabs;
 
 /// <summary>Announces the shooting gallery, once, and leads to its entry.</summary>
-public sealed class ShootingGalleryUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_SGUnlocked)
+public sealed class ShootingGalleryUnlockedPopup() : FeatureAnnouncementPopup(Layers.Popup.MM_SGUnlocked,
+    Str.SHOOTING_RANGE_UNLOCKED_TITLE, Str.SHOOTING_RANGE_UNLOCKED_DESCR, Str.TRY_NOW)
 {
     public const string Path = "UI/MainMenu/ShootingGalleryUnlockedPopup";
 
-    [Wired] Label m_titleText;
-    [Wired] Label m_descText;
-    [Wired] Label m_buttonText;
-
-    public void Init()
+    protected override void LeadOn()
     {
-        m_titleText.Say(Str.SHOOTING_RANGE_UNLOCKED_TITLE);
-        m_descText.Say(Str.SHOOTING_RANGE_UNLOCKED_DESCR);
-        m_buttonText.Say(Str.TRY_NOW);
-        UiSound.Play(FeatureAnnouncement.Sound);
-    }
-
-    public void ShowButton()
-    {
-        UiSound.Play(UiSound.Button);
         var profile = PlayerProfile.Instance;
         profile.SetShootingGalleryUnlockedDisplayed(true);
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockShootingGallery, 0);
@@ -33,6 +21,5 @@ public sealed class ShootingGalleryUnlockedPopup() : PopupBehaviour(Layers.Popup
     }
 
     [Template(Path)]
-    Widget Layout() => FeatureAnnouncement.Layout(out m_titleText, out m_descText, out m_buttonText,
-        PlayTab.FeatureIcons.ShootingGallery, Tone.Gold, ShowButton).With(this);
+    Widget Layout() => Announcement(PlayTab.FeatureIcons.ShootingGallery, Tone.Gold).With(this);
 }

@@ -1,0 +1,34 @@
+using Torvane.UI.MainMenu.TUI;
+
+namespace Torvane.UI.PlayTab;
+
+/// <summary>
+/// A one-time announcement that a feature has opened: it says its three texts as it opens, and its button marks the
+/// feature seen and leads to it. Each announcement names its texts, its emblem and where its button leads.
+/// </summary>
+public abstract class FeatureAnnouncementPopup(Layers.Popup slot, Str title, Str description, Str button) : PopupBehaviour(slot)
+{
+    [Wired] protected Label m_titleText;
+    [Wired] protected Label m_descText;
+    [Wired] protected Label m_buttonText;
+
+    public void Init()
+    {
+        m_titleText.Say(title);
+        m_descText.Say(description);
+        m_buttonText.Say(button);
+        UiSound.Play(FeatureAnnouncement.Sound);
+    }
+
+    public void ShowButton()
+    {
+        UiSound.Play(UiSound.Button);
+        LeadOn();
+    }
+
+    /// <summary>Marks the feature seen, saves, and takes the player to it.</summary>
+    protected abstract void LeadOn();
+
+    protected Widget Announcement(string icon, Tone tone, Action? onClose = null) =>
+        FeatureAnnouncement.Layout(out m_titleText, out m_descText, out m_buttonText, icon, tone, ShowButton, onClose);
+}
