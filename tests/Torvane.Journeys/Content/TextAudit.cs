@@ -19,7 +19,7 @@ public static partial class TextAudit
     /// The languages whose every screen the content check lays out in the narrowest window. A language joins once its
     /// translators have fitted its texts; <c>./dev check-content --language CODE</c> looks at any of them.
     /// </summary>
-    public static readonly string[] LaidOut = ["en", "zh", "ja", "ko", "de", "fr", "it", "es", "pt"];
+    public static readonly string[] LaidOut = ["en", "zh", "ja", "ko", "de", "fr", "it", "es", "pt", "ru"];
 
     /// <summary>Signs around a term's words, which do not make it another term.</summary>
     static readonly char[] s_signs = ['+', '-', '!', '?', '.', ':', '%', '×', '(', ')', '¡', '¿'];

@@ -19,6 +19,10 @@ public sealed partial class RecommendedAttribute
 
     public static Widget Create(out RecommendedAttribute row) => (row = new RecommendedAttribute()).Layout();
 
+    /// <summary>
+    /// The caliber's name and status run across the top, so that the upgrade button takes room from the figures below them
+    /// only, never from the name.
+    /// </summary>
     Widget Layout() => new Widget(nameof(RecommendedAttribute)).Containing(
         Kit.Image(out m_background, "kit/row_green").Fill(),
         Kit.Row(
@@ -26,15 +30,19 @@ public sealed partial class RecommendedAttribute
             Kit.Column(
                 Kit.Row(
                     Kit.Label(out m_caliberName, TextStyle.Heading.Sized(40).Wrapping).Align(Anchor.Left).Grow(),
-                    Kit.Label(out m_statusText, TextStyle.Tag.Sized(34))).As(out m_titleContainer),
+                    Kit.Label(out m_statusText, TextStyle.Tag.Sized(34))).Gap(Kit.TightGap).As(out m_titleContainer),
                 Kit.Row(
-                    Kit.Icon(out m_icon, 64),
-                    Kit.Label(out m_attributeName, TextStyle.Tag.Sized(34)).Align(Anchor.Left).Grow()).Gap(Kit.TightGap),
-                Kit.Row(
-                    Kit.Column(Kit.Label(out m_currentTitle, TextStyle.Small.OneLine), Kit.Label(out m_currentValue, TextStyle.Number))
-                        .Gap(0).Grow(),
-                    Kit.Column(Kit.Label(out m_recommendedTitle, TextStyle.Small.OneLine),
-                        Kit.Label(out m_recommendedValue, TextStyle.Number.Golden)).Gap(0).Grow())).Gap(6).Grow(),
-            ButtonCore.Create(out m_button, Str.GOTO_UPGRADE, ButtonStyle.Confirm.Small, OnSelectButton).Named("GoToUpgrade").Hidden())
+                    Kit.Column(
+                        Kit.Row(
+                            Kit.Icon(out m_icon, 64),
+                            Kit.Label(out m_attributeName, TextStyle.Tag.Sized(34)).Align(Anchor.Left).Grow()).Gap(Kit.TightGap),
+                        Kit.Row(
+                            Figure(out m_currentTitle, out m_currentValue, TextStyle.Number),
+                            Figure(out m_recommendedTitle, out m_recommendedValue, TextStyle.Number.Golden))).Gap(6).Grow(),
+                    ButtonCore.Create(out m_button, Str.GOTO_UPGRADE, ButtonStyle.Confirm.Small, OnSelectButton)
+                        .Named("GoToUpgrade").Hidden()).Gap(Kit.TightGap).Grow()).Gap(6).Grow())
             .Gap(Kit.TightGap).Pad(Kit.TightGap, Kit.TightGap).Fill()).Tall(240).With(this);
+
+    static Widget Figure(out Label title, out Label value, Lettering valueStyle) =>
+        Kit.Column(Kit.Label(out title, TextStyle.Small.OneLine), Kit.Label(out value, valueStyle)).Gap(0).Grow();
 }
