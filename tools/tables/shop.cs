@@ -35,6 +35,9 @@ int[] priceLevels = [300, 1200, 4000, 7800, 16800, 32800];
     (12800, 1280, 1500, ""), (32800, 3280, 4000, "bestvalue"), (64800, 6480, 8500, "bestdeal"),
 ];
 
+// The prices of the chained offer's steps, in order; a step with no price is free.
+int[] chainSteps = [0, 600, 1200, 3000, 6800, 12800];
+
 // Chests for tokens: the kind, its price, and the ribbon.
 (string Kind, int Price, string Ribbon)[] chests =
 [
@@ -104,6 +107,9 @@ JsonObject Money(int tab, int coinsPerToken)
         // A tier's number is one more than the bank's tier; the first bank is free, so its price is never asked.
         ["piggyBank"] = new JsonArray([.. new[] { 300, 600, 1200, 3000, 6800, 12800 }.Select((price, i) => Entry(
             ("id", $"piggy_bank_{i + 1}"), ("quantity", i + 1), ("new_price", price), ("name", "Piggy Bank")))]),
+        // The chained offer's steps by number; the live event says what each holds. The first is free.
+        ["chainIap"] = new JsonArray([.. chainSteps.Select((price, i) => Entry(
+            ("id", $"chain_step_{i + 1}"), ("quantity", i + 1), ("new_price", price)))]),
         ["token"] = new JsonArray([.. tokenPacks.Select(pack => WithTag(Entry(
             ("id", $"tokens_{pack.Granted}"), ("new_quantity", pack.Granted), ("old_quantity", pack.Base), ("popular", pack.Ribbon),
             ("new_price", pack.Price), ("name", $"{pack.Granted} Tokens")), pack.Ribbon == "popular" ? "hot" : ""))]),

@@ -50,6 +50,34 @@ public sealed class OnlineCatalogueTests : CatalogueTest
     }
 
     [Fact]
+    public void TheChainedOfferIsPricedByStepFromTheFirstTab()
+    {
+        string steps = """
+            "chainIap": [{ "id": "step_2", "quantity": 2, "new_price": 600, "old_price": 1200, "name": "Second" },
+                { "id": "step_1", "quantity": 1, "new_price": 0 }]
+            """;
+        Tabs($"{{ \"money\": {{ {steps} }} }}", """{ "money": { "chainIap": [{ "id": "other", "quantity": 1, "new_price": 1 }] } }""");
+        ShopTab.clickTabIndex = 1;
+        Check();
+        Check();
+        Assert.Equal([("step_2", 2, "6元", "12元", false), ("step_1", 1, "0元", "", false)],
+            s_chainIapOffers.Select(step => (step.id, step.quantity, step.new_display_price, step.old_display_price, step.hidden)));
+
+        var chain = new ChainIapTLE
+        {
+            RegenerateOffers = true,
+            VekTemplate = RemoteJson.Read<GenericVekTemplate>("""
+                {event_tuning: {chainedIapList: {value: [{sub: {content: {value: [{id: 'coins', value: 50}]}}},
+                    {sub: {content: {value: [{id: 'tokens', value: 5}]}}}, {sub: {content: {value: [{id: 'tokens', value: 9}]}}}]}}}
+                """),
+        };
+        chain.Update();
+        Assert.Equal([("step_1", 0f, false), ("step_2", 600f, false), ("", -1f, true)],
+            chain.chainOffers.Select(offer => (offer.id, offer.new_price, offer.hidden)));
+        Assert.Equal(("Second", "step_2"), (chain.chainOffers[1].name, chain.chainOffers[1].item_name_id));
+    }
+
+    [Fact]
     public void OfferFieldsFollowTheirType()
     {
         Tabs($$"""

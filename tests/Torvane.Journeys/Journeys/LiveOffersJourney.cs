@@ -9,7 +9,7 @@ namespace Torvane.Journeys;
 
 /// <summary>
 /// The play tab's live offers, each built through its builder as the server's list would bring it: the lucky draw from its
-/// free shot to its completion popup, a free chained offer that unlocks the next, and the movie marathon and the spending
+/// free shot to its completion popup, a free chained offer that unlocks the next, whose price the shop's catalogue gives and which, paid for, arrives once, and the movie marathon and the spending
 /// ladder, each of whose steps pays once.
 /// </summary>
 static class LiveOffersJourney
@@ -87,6 +87,20 @@ static class LiveOffersJourney
         player.Expect(Profile.ChainedIAP_GetProgress(), 1);
         player.Expect(Profile.GetSoftCurrency(), coins + 1500);
         await player.Shot("chained-offer-next");
+
+        // The second step is the catalogue's product of that number, paid for through the partner.
+        var second = Shop.ShopData.GetChainIapOfferByIdx(2);
+        player.Expect(second.new_price > 0, "the catalogue prices the second step");
+        await player.Sees(second.new_display_price, on: "Offer");
+        int bought = Profile.GetHardCurrencyPurchased();
+        await player.Tap("PriceButton", on: "Offer");
+        await player.Tap("PriceButton", on: "BuyOffer");
+        await player.Sees(Str.PAYMENT_PAY);
+        await player.Tap(Str.PAYMENT_PAY);
+        await Shopping.Claim(player);
+        await player.Sees(Strings.Format(Str.CHAINED_IAP_STEP, 3), on: "Offer", seconds: 5);
+        player.Expect(Profile.ChainedIAP_GetProgress(), 2);
+        player.Expect(Profile.GetHardCurrencyPurchased(), bought + 120);
     }
 
     /// <summary>Each step of the marathon is paid by its advertisements and pays once; the next step counts its own.</summary>
@@ -146,6 +160,7 @@ static class LiveOffersJourney
         player.Expect(Profile.GetSoftCurrency(), coins + 2000);
         player.Expect((Profile.CurrencySpent_GetProgress(), Profile.CurrencySpent_GetCurrentAmount()), (2, 50));
         player.Remember("coins", Profile.GetSoftCurrency());
+        player.Remember("bought tokens", Profile.GetHardCurrencyPurchased());
         await player.Wait(6);
     }
 
@@ -158,7 +173,8 @@ static class LiveOffersJourney
         player.Expect(Profile.GetSoftCurrency(), player.Recall<long>("coins"));
         player.Expect(Profile.CurrencySpent_GetProgress(), 2);
         player.Expect(Profile.MovieMarathon_GetProgress(), 2);
-        player.Expect(Profile.ChainedIAP_GetProgress(), 1);
+        player.Expect(Profile.ChainedIAP_GetProgress(), 2);
+        player.Expect(Profile.GetHardCurrencyPurchased(), player.Recall<int>("bought tokens"));
     }
 
     /// <summary>Takes the prize that the menu shows: a card, or a chest that opens.</summary>

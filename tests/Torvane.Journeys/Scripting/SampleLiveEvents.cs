@@ -34,8 +34,8 @@ public static class SampleLiveEvents
     }
 
     /// <summary>
-    /// Five steps: a free one, then bundles for money. The catalogue's chain products give the steps their prices, as the
-    /// shop's catalogue would list them.
+    /// Five steps: a free one, then bundles for money. The shop's catalogue prices each step by its number; wait for it to
+    /// load first.
     /// </summary>
     public static ChainIapTLE StartChainedOffer(bool threeCells = true, string id = "chain-sample")
     {
@@ -44,18 +44,6 @@ public static class SampleLiveEvents
             [("coins", 1500), ("WildCard_Rare", 4)], [("tokens", 120), ("coins", 5000), ("chest_epic", 1)],
             [("WildCard_Epic", 3), ("booster_Boom", 4)], [("tokens", 300), ("chest_legendary", 1)], [("coins", 25000), ("WildCard_Epic", 6)],
         ];
-        if (ShopData.GetChainIapOffers().Count == 0)
-        {
-            for (int i = 0; i < steps.Length; i++)
-            {
-                float price = i == 0 ? 0 : 1.99f + 2 * i;
-                ShopData.AddChainIapOffer(new ShopData.ItemWithQuantity
-                {
-                    quantity = i + 1, id = $"chain_step_{i + 1}", item_name_id = $"chain_step_{i + 1}", hidden = false,
-                    new_price = price, new_display_price = price <= 0 ? "" : $"${price:0.00}",
-                });
-            }
-        }
         string list = string.Join(", ", steps.Select(step => $"{{sub: {{content: {Items(step)}}}}}"));
         Events.ProcessChaineIap(Running(id), Template($"chainedIapList: {{value: [{list}]}}, layoutWith3Tiles: {{value: {(threeCells ? 1 : 0)}}}"));
         var chain = Events.ChainIapEvent!;

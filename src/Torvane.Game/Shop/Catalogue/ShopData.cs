@@ -70,6 +70,7 @@ public static partial class ShopData
 
     public static void AddChainIapOffer(ItemWithQuantity step) => s_chainIapOffers.Add(step);
     public static List<ItemWithQuantity> GetChainIapOffers() => s_chainIapOffers;
+    public static void ClearChainIapOffers() => s_chainIapOffers.Clear();
 
     public static void AddTokens(Tokens pack) => s_tokensList.Add(pack);
     public static List<Tokens> GetTokens() => s_tokensList;

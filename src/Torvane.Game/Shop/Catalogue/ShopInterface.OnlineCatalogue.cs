@@ -7,8 +7,9 @@ using Torvane.Online;
 
 namespace Torvane.Shop;
 
-// The money part of the catalogue, from the partner's shop data: one object per shop tab. The premium passes and the
-// piggy-bank tiers always come from the first tab, the token packs and offers from the tab on screen.
+// The money part of the catalogue, from the partner's shop data: one object per shop tab. The premium passes, the
+// piggy-bank tiers and the products of the chained offer's steps always come from the first tab, the token packs and offers
+// from the tab on screen.
 public static partial class ShopInterface
 {
     /// <summary>Replaces the money part of the catalogue and the premium store entries.</summary>
@@ -22,6 +23,7 @@ public static partial class ShopInterface
         ShopData.ClearPiggyBanks();
         ShopData.ClearBattlePassList();
         ShopData.ClearPassCheckList();
+        ShopData.ClearChainIapOffers();
 
         if (MoneyCatalogue(0) is { } first)
         {
@@ -31,6 +33,8 @@ public static partial class ShopInterface
                 ShopData.AddPassCheckPass(ReadTrophyPass(entry));
             foreach (var entry in CatalogueEntry.Array(first, "piggyBank"))
                 ShopData.AddPiggyBank(ReadPiggyBankTier(entry));
+            foreach (var entry in CatalogueEntry.Array(first, "chainIap"))
+                ShopData.AddChainIapOffer(ReadChainStep(entry));
         }
 
         if (MoneyCatalogue(ShopTab.clickTabIndex) is { } selected)
@@ -174,6 +178,23 @@ public static partial class ShopInterface
         tier.name = entry.Text("name") ?? "";
         ReadOldPrice(tier, entry);
         return tier;
+    }
+
+    /// <summary>
+    /// The product of one step of the chained offer: the live event brings what a step holds, this its price and its texts.
+    /// Its quantity is the step's number, counted from 1.
+    /// </summary>
+    static ShopData.ItemWithQuantity ReadChainStep(CatalogueEntry entry)
+    {
+        var step = new ShopData.ItemWithQuantity { hidden = false };
+        step.id = entry.Text("id") ?? "";
+        step.item_name_id = entry.Text("item_name_id") ?? step.id;
+        step.quantity = entry.Int("quantity");
+        Priced(step, entry);
+        step.name = entry.Text("name") ?? "";
+        step.description = entry.Text("description") ?? "";
+        ReadOldPrice(step, entry);
+        return step;
     }
 
     static ShopData.Tokens ReadTokens(CatalogueEntry entry, int number)

@@ -146,7 +146,6 @@ public abstract class OfferChainSelection : WidgetBehaviour
         card.Widget.LocalScale = new Vector3(CardScale);
         card.SetBackground(p);
         card.RewardsVisible = RewardsVisible;
-        card.SetInteractableButton(true);
         if (p == 0)
         {
             card.SetBehaviourType(ShopElement.BehaviourType.Buy);
@@ -165,8 +164,11 @@ public abstract class OfferChainSelection : WidgetBehaviour
         card.SetHorizontalIdx(offer.horizontal_idx);
         card.SetName(offer.name);
         card.SetDescription(offer.description);
+        // A step that the shop's catalogue has no product for stays hidden there, and is not given away as free.
+        bool unpriced = offer.hidden && offer.payment_type == ShopData.PaymentType.Money;
         card.SetButtonPrice(offer.payment_type, OldPrice(p, offer), offer.old_display_price, offer.new_price,
-            offer.new_price <= 0 ? Strings.Get(Str.FREE) : offer.new_display_price);
+            unpriced ? "" : offer.new_price <= 0 ? Strings.Get(Str.FREE) : offer.new_display_price);
+        card.SetInteractableButton(p > 0 || !unpriced);
         card.SetLimitedOfferTimestamp(offer.end_promotion_date);
         if (offer.remaining is { } stock)
         {
