@@ -69,6 +69,11 @@ static class MetaEventJourney
         await player.Sees(Strings.Format(Str.IN_STOCK_VALUE, 2), on: "MetaItem1");
         player.Expect(Profile.MetaTLE_GetCurrency(), tokens - 60);
         player.Expect(Profile.GetOwnedBoosterCount(Boom), boosters + 5);
+
+        // The rewards further down the screen: the button glides the list to them, and goes once they are in view.
+        await player.Tap("SeeAllRewards");
+        await player.Until(() => !player.CanSee("SeeAllRewards"), 5, "the further rewards to glide into view");
+        await player.Sees("MetaItem0", on: "Regular");
         player.Remember("tokens", Profile.MetaTLE_GetCurrency());
         player.Remember("boosters", Profile.GetOwnedBoosterCount(Boom));
         await player.Wait(6);

@@ -25,6 +25,8 @@ public sealed partial class MetaTLESelection
     Label m_chestsTitle = null!;
     Label m_chestsText = null!;
     Widget m_chestsButton = null!;
+    Widget m_seeAllRewardsButton = null!;
+    readonly ScrollView m_itemsScroll = new();
     Widget m_exclusiveContent = null!;
     Widget m_regularContent = null!;
 
@@ -64,7 +66,9 @@ public sealed partial class MetaTLESelection
                     Kit.Timer(out m_buyOnlyTimerText)).Gap(Kit.TightGap).Named("BuyOnly").As(out m_buyOnlyContainer).Hidden()),
             Kit.Row(
                 Kit.Pill(Kit.Icon(Icons.MetaToken, 60), Kit.Label(out m_currencyText, TextStyle.Number.Golden)).Named("MetaTokens"),
-                Kit.Label(out m_currencyLabel, TextStyle.Muted).Align(Anchor.Left).Grow()).Gap(Kit.Gap).Wide(900),
+                Kit.Label(out m_currencyLabel, TextStyle.Muted).Align(Anchor.Left).Grow(),
+                Kit.Button(Str.SEE_ALL_REWARDS, ButtonStyle.Neutral.Small, SeeAllRewardsButton).Named("SeeAllRewards")
+                    .As(out m_seeAllRewardsButton).Hidden()).Gap(Kit.Gap).Wide(900).Tall(ButtonStyle.Neutral.Small.Height),
             Kit.Label(out m_getMoreTokensText, TextStyle.Heading.Sized(40)).Named("GetMoreTokens"),
             Kit.Row(
                 Link(Tone.Green, Icons.MetaToken, out m_shopTitle, out m_shopText, ShopButton).Named("MetaShop"),
@@ -74,7 +78,7 @@ public sealed partial class MetaTLESelection
                 Kit.Column(Kit.Section("").As(out m_exclusiveTitle), Kit.Column().Gap(Kit.TightGap).Named("Exclusive").As(out m_exclusiveContent))
                     .Gap(Kit.TightGap),
                 Kit.Column(Kit.Section("").As(out m_regularTitle), Kit.Column().Gap(Kit.TightGap).Named("Regular").As(out m_regularContent))
-                    .Gap(Kit.TightGap)).Gap(Kit.Gap).Pad(0, Kit.TightGap)).Wide(920))
+                    .Gap(Kit.TightGap)).Gap(Kit.Gap).Pad(0, Kit.TightGap), m_itemsScroll).Wide(920))
             .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(36, 24, 36, 0)))
         .Named(nameof(MetaTLESelection)).With(this);
 }

@@ -150,6 +150,8 @@ public sealed partial class MetaTLESelection : WidgetBehaviour
     {
         FollowEvent();
         FollowTime();
+        // The lists are all on this screen: the button shows only while some of them lie below the view.
+        m_seeAllRewardsButton.Active = m_itemsScroll.Range > 0 && m_itemsScroll.Offset < FirstUnseenList() - 1;
         if (m_timeState == TimeState.Collecting)
             m_timerText.Text = Strings.FormatNumbered(Str.META_TLE_EVENTS_ENDS_IN, Formatting.GetDisplayTime(s_collectionTimeLeft));
         else if (m_timeState == TimeState.BuyOnly)
@@ -261,6 +263,20 @@ public sealed partial class MetaTLESelection : WidgetBehaviour
             return;
         UiSound.Play(UiSound.Button);
         Layers.CreatePopup<MetaTLEInfoPopup>(Layers.Popup.MM_TLEInfo, MetaTLEInfoPopup.Path)?.Init(true);
+    }
+
+    /// <summary>Brings the event's lists of rewards into view, the further one first.</summary>
+    public void SeeAllRewardsButton()
+    {
+        UiSound.Play(UiSound.Button);
+        m_itemsScroll.GlideTo(Math.Min(FirstUnseenList(), m_itemsScroll.Range));
+    }
+
+    /// <summary>Where the scroll shows the regular list at its top, or else the end of the exclusive one.</summary>
+    float FirstUnseenList()
+    {
+        var regular = m_regularContent.ParentWidget!;
+        return regular.Active ? m_itemsScroll.OffsetOf(regular) : m_itemsScroll.Range;
     }
 
     public void ShopButton() => ToShop(ShopDesignConfig.Groups.MetaTokens);
