@@ -71,7 +71,8 @@ public sealed partial class SocialManager
 
     /// <summary>
     /// The event waits for its pictures. Only a web address is fetched, through the shop's picture loader with its size cap;
-    /// an event that names no picture, or names one in any other form, shows the game's own art and has nothing to wait for.
+    /// an event that names no picture, names one in any other form, or whose picture can't be had, shows the game's own art
+    /// rather than staying away.
     /// </summary>
     void FetchPictures(MetaTle meta)
     {
@@ -79,9 +80,11 @@ public sealed partial class SocialManager
         foreach (var name in new[] { meta.backgroundOpalinName, meta.buttonOpalinImage }.Distinct())
         {
             if (Shop.ShopOffer.IsPictureAddress(name))
-                Quillary.GameInfo.getInstance().DownLoadBackGround(name!, () => assetReadyToUseCallback(name));
+                Quillary.GameInfo.getInstance().DownLoadBackGround(name!, Arrived, failed: Arrived);
             else
                 assetReadyToUseCallback(name ?? "");
+
+            void Arrived() => assetReadyToUseCallback(name);
         }
     }
 

@@ -64,10 +64,13 @@ public sealed partial class GameInfo : Behaviour
 
     public void SetUI(bool IsShow) => m_Version.Node.Active = IsShow;
 
-    /// <summary>Fetches a picture into <see cref="mHeads"/>, and calls back only when it has arrived.</summary>
-    public void DownLoadBackGround(string url, Action? callback) => DownloadImage(url, callback).Forget();
+    /// <summary>
+    /// Fetches a picture into <see cref="mHeads"/>, and calls back only when it has arrived; <paramref name="failed"/> is told
+    /// when it can't be had (refused, too large, or no picture), and its entry stays empty.
+    /// </summary>
+    public void DownLoadBackGround(string url, Action? callback, Action? failed = null) => DownloadImage(url, callback, failed).Forget();
 
-    async Task DownloadImage(string url, Action? callback)
+    async Task DownloadImage(string url, Action? callback, Action? failed)
     {
         mHeads.TryAdd(url, null);
         Log.Info("开始下载图片");
@@ -75,6 +78,7 @@ public sealed partial class GameInfo : Behaviour
         if (!reply.IsSuccess || PartnerHost.DecodePicture?.Invoke(reply.Body) is not { } texture)
         {
             Log.Error("Failed to download image");
+            failed?.Invoke();
             return;
         }
 
