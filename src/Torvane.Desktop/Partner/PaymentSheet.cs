@@ -16,7 +16,7 @@ sealed partial class PaymentSheet : Behaviour
         var sheet = Templates.Get<PaymentSheet>(TemplatePath).Instantiate();
         sheet.Node.KeepAcrossScenes();
         sheet.m_product.Text = RichText.Escape(product);
-        sheet.m_price.Text = FormattableString.Invariant($"¥{cents / 100m:0.00}");
+        sheet.m_price.Text = Utils.Formatting.GetPriceText(cents);
         return sheet.m_choice.Task;
     }
 

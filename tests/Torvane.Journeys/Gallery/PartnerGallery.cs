@@ -58,7 +58,7 @@ static class PartnerGallery
             var reduced = new ShopData.BattlePass
             {
                 id = premium.id, type = premium.type, hidden = false, quantity = premium.quantity,
-                old_price = premium.new_price * 2, old_display_price = "¥" + premium.new_price * 2 / 100,
+                old_price = premium.new_price * 2, old_display_price = Formatting.GetPriceText((long)premium.new_price * 2),
                 new_price = premium.new_price, new_display_price = premium.new_display_price,
                 end_promotion_date = Online.OnlineTime.Instance.GetTotalSeconds() + 26 * 3600,
             };

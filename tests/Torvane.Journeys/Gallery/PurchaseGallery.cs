@@ -35,7 +35,7 @@ static class PurchaseGallery
         await player.Show<PendingAdPopup>(Popup.PendingTransaction, PendingAdPopup.Path);
 
         ShopData.s_tokensList.Clear();
-        ShopData.s_tokensList.AddRange([Pack("t1", 1, 60, 60, 600, "6"), Pack("t2", 2, 300, 330, 3000, "30"), Pack("t3", 3, 980, 1280, 9800, "98")]);
+        ShopData.s_tokensList.AddRange([Pack("t1", 1, 60, 60, 600), Pack("t2", 2, 300, 330, 3000), Pack("t3", 3, 980, 1280, 9800)]);
         await player.Show<NotEnoughTokensPopup>(Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path, popup => popup.Init(45, true));
         await player.Show<NotEnoughCoinsPopup>(Popup.MM_NotEnoughResources, NotEnoughCoinsPopup.Path, popup => popup.Init(1250));
         // A real shortfall: one ticket held where a match takes two.
@@ -83,10 +83,10 @@ static class PurchaseGallery
         await player.Show<LotteryWheelChangePopup>(Popup.MM_LotteryChangePopup, LotteryWheelChangePopup.Path, popup => popup.InitText(false));
     }
 
-    static ShopData.Tokens Pack(string id, int icon, int oldQuantity, int newQuantity, float cents, string price) => new()
+    static ShopData.Tokens Pack(string id, int icon, int oldQuantity, int newQuantity, int cents) => new()
     {
         id = id, image_name = $"{icon}", old_quantity = oldQuantity, new_quantity = newQuantity, hidden = false,
-        payment_type = ShopData.PaymentType.Money, new_price = cents, new_display_price = "¥" + price, name = "Tokens",
+        payment_type = ShopData.PaymentType.Money, new_price = cents, new_display_price = Utils.Formatting.GetPriceText(cents), name = "Tokens",
         ribbon_type = icon == 3 ? "bestvalue" : "",
     };
 }

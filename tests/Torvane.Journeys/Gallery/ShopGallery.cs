@@ -88,7 +88,7 @@ static class ShopGallery
             {
                 card.SetIconType(2);
                 card.SetQuantity(0, 900, true);
-                card.SetButtonPrice(ShopData.PaymentType.Money, 0, "", 3000, "30元");
+                card.SetButtonPrice(ShopData.PaymentType.Money, 0, "", 3000, Utils.Formatting.GetPriceText(3000));
             }),
             Make(() => ShopCardChest.Create(out _), Of<ShopCardChest>, card =>
             {

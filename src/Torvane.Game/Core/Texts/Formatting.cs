@@ -3,9 +3,16 @@ using Torvane.Economy;
 
 namespace Torvane.Utils;
 
-/// <summary>Turns amounts, sizes, units and durations into the short texts of buttons, counters and timers.</summary>
+/// <summary>
+/// Turns amounts, sizes, units, prices, dates and durations into the short texts of buttons, counters and timers, in
+/// the chosen language's form. Screens take every shown number from here, so that a count, a decimal or a price reads
+/// the same on every screen.
+/// </summary>
 public static class Formatting
 {
+    /// <summary>The money unit that follows every price.</summary>
+    public const string MONEY_UNIT = "元";
+
     const long KILOBYTE = 1024;
     const long MEGABYTE = 1024 * 1024;
 
@@ -19,10 +26,37 @@ public static class Formatting
     public static string GetStringWithDecimalSeparator(long value) => Grouped(value);
 
     /// <summary>A count towards a goal, such as "2,400/100,000", grouped as every other figure.</summary>
-    public static string GetProgressText(long value, long goal) => $"{Grouped(value)}/{Grouped(goal)}";
+    /// <remarks>With <paramref name="spaced"/> the two stand apart, "2,400 / 100,000", as the passes' bars show them.</remarks>
+    public static string GetProgressText(long value, long goal, bool spaced = false) =>
+        spaced ? $"{Grouped(value)} / {Grouped(goal)}" : $"{Grouped(value)}/{Grouped(goal)}";
 
     public static string GetStringWithDecimalSeparator(float value, int decimals) =>
         value.ToString($"n{decimals}", Strings.CurrentCulture());
+
+    /// <summary>
+    /// A card's quantity badge: "x" and the count's plain digits, such as "x1250", or grouped as other counts, such as
+    /// "x1,250", where a screen wants it so (the battle pass's coming reward).
+    /// </summary>
+    public static string GetQuantityText(long count, bool grouped = false) =>
+        "x" + (grouped ? Grouped(count) : count.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A card's quantity badge for a currency amount, shortened as the currency bars are: "x1,250", "x12K".</summary>
+    public static string GetCurrencyQuantityText(long amount) => "x" + GetCurrencyMultiplier(amount);
+
+    /// <summary>
+    /// A figure with a fraction, such as a rifle's stat or a score, by a .NET pattern ("0.#", "0.00", "G7") with the
+    /// chosen language's decimal sign.
+    /// </summary>
+    public static string GetDecimalText(double value, string format) => value.ToString(format, Strings.CurrentCulture());
+
+    /// <inheritdoc cref="GetDecimalText(double, string)"/>
+    public static string GetDecimalText(float value, string format) => value.ToString(format, Strings.CurrentCulture());
+
+    /// <summary>A money price given in hundredths of the unit, in whole units: 600 gives "6元", 648 gives "6.48元".</summary>
+    public static string GetPriceText(long hundredths) => GetDecimalText(hundredths / 100f, "G7") + MONEY_UNIT;
+
+    /// <summary>A moment such as a mail's arrival, by the chosen language's short date and time.</summary>
+    public static string GetDateTimeText(DateTime when) => when.ToString("g", Strings.CurrentCulture());
 
     public static string GetBytesMultiplier(long bytes) =>
         Size(bytes, Strings.Get(Str.SHORTCODE_MEGABYTES), Strings.Get(Str.SHORTCODE_KILOBYTES), Strings.Get(Str.SHORTCODE_BYTES));

@@ -52,16 +52,19 @@ public static class Strings
     }
 
     /// <summary>The text with "%v" replaced by <paramref name="value"/>.</summary>
-    public static string Format(Str id, object? value) => Get(id).Replace("%v", FormattableString.Invariant($"{value}"));
+    /// <remarks>A number is written in the loaded language's form, as <see cref="Utils.Formatting"/> writes it.</remarks>
+    public static string Format(Str id, object? value) => Get(id).Replace("%v", Shown(value));
 
     /// <summary>The text with "%v0", "%v1" and so on replaced by <paramref name="values"/>.</summary>
     public static string FormatNumbered(Str id, params ReadOnlySpan<object?> values)
     {
         var text = Get(id);
         for (var i = values.Length - 1; i >= 0; i--)
-            text = text.Replace($"%v{i}", FormattableString.Invariant($"{values[i]}"));
+            text = text.Replace($"%v{i}", Shown(values[i]));
         return text;
     }
+
+    static string Shown(object? value) => value is IFormattable number ? number.ToString(null, CurrentCulture()) : $"{value}";
 
     /// <summary>The id of a member name, as tables give it; <see cref="Str.UNDEFINED_STRING"/> for an unknown name.</summary>
     public static Str Get(string? name)

@@ -28,7 +28,7 @@ public sealed class AnnItem : Behaviour
         (mSelfAnn, mAnnId) = (ann, ann.Id);
         m_Title.Text = RichText.Escape(ann.Title);
         long milliseconds = long.TryParse(ann.Date, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var time) ? time : 0;
-        m_Content.Text = CTime.GetLocalDateFromSeconds(milliseconds / 1000).ToString("g", Strings.CurrentCulture());
+        m_Content.Text = Formatting.GetDateTimeText(CTime.GetLocalDateFromSeconds(milliseconds / 1000));
     }
 
     public void SetOnClickAction(Action<int> action) => m_onClickAction = action;

@@ -25,7 +25,7 @@ public sealed class MailItem : Behaviour
     {
         (mSelfMail, mMailId) = (mail, mail.Id);
         m_Title.Text = RichText.Escape(mail.Title);
-        m_Content.Text = mail.When == DateTime.MinValue ? mail.Date : mail.When.ToString("g", Torvane.Strings.CurrentCulture());
+        m_Content.Text = mail.When == DateTime.MinValue ? mail.Date : Formatting.GetDateTimeText(mail.When);
         m_Gift.Active = mail.IsHaveReward && !mail.IsGetReward;
     }
 

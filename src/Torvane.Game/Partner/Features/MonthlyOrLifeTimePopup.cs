@@ -3,6 +3,7 @@ using System.Globalization;
 using Torvane.Economy;
 using Torvane.Shop;
 using Torvane.UI;
+using Torvane.Utils;
 
 namespace Quillary;
 
@@ -65,7 +66,7 @@ public sealed partial class MonthlyOrLifeTimePopup() : PopupBehaviour(Layers.Pop
         Profile.AddOfflineTransaction(transaction);
     }
 
-    static string Times(int count) => "x" + count.ToString(CultureInfo.InvariantCulture);
+    static string Times(int count) => Formatting.GetQuantityText(count);
 
     public void ActionButton() => Close();
 }

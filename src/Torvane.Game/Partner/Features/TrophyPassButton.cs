@@ -97,7 +97,7 @@ public sealed class TrophyPassButton : WidgetBehaviour
         var tiers = pass.GetTrophyPassRewards();
         int required = m_bpCurrentTier < tiers.Count ? tiers[m_bpCurrentTier].m_requiredXp : 0;
         m_progressSlider.Progress = required >= 1 ? (float)m_bpCurrentTierXP / required : 0;
-        m_progressSlider.Label = string.Create(CultureInfo.InvariantCulture, $"{m_bpCurrentTierXP} / {required}");
+        m_progressSlider.Label = Formatting.GetProgressText(m_bpCurrentTierXP, required, spaced: true);
         m_nextTierText.Text = m_bpCurrentTier.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -281,5 +281,5 @@ public abstract partial class ShopElement : WidgetBehaviour
 
     /// <summary>The ratio of old to new price that the discount badge shows, cut to tenths: 10 for 6 gives 1.6.</summary>
     internal static string DiscountRatio(float oldPrice, float newPrice) =>
-        (MathF.Floor(oldPrice / newPrice * 10) / 10).ToString("0.#", CultureInfo.InvariantCulture);
+        Formatting.GetDecimalText(MathF.Floor(oldPrice / newPrice * 10) / 10, "0.#");
 }

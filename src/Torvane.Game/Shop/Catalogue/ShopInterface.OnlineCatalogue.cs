@@ -128,21 +128,17 @@ public static partial class ShopInterface
         return tabs[tab].Member("shop") as JObject;
     }
 
-    /// <summary>A price in hundredths, shown in whole units: 600 gives 6元, 648 gives 6.48元.</summary>
-    internal static string MoneyText(int hundredths) =>
-        (hundredths / 100f).ToString("G7", CultureInfo.InvariantCulture) + "元";
-
     static T Priced<T>(T item, CatalogueEntry entry) where T : ShopData.Item
     {
         int price = entry.Int("new_price");
-        (item.new_price, item.new_display_price) = (price, MoneyText(price));
+        (item.new_price, item.new_display_price) = (price, Utils.Formatting.GetPriceText(price));
         return item;
     }
 
     static void ReadOldPrice(ShopData.Item item, CatalogueEntry entry)
     {
         if (entry.OptionalInt("old_price") is { } old)
-            (item.old_price, item.old_display_price) = (old, MoneyText(old));
+            (item.old_price, item.old_display_price) = (old, Utils.Formatting.GetPriceText(old));
     }
 
     static ShopData.BattlePass ReadBattlePass(CatalogueEntry entry)

@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.Tabs;
 using static Torvane.Economy.PlayerProfile;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -147,7 +148,7 @@ public sealed class DynamicBundle : WidgetBehaviour
         var (chestType, _, count) = ShopInterface.UncompressChestIntData(reward.intKey);
         m_chestIcon!.Sprite = ChestAtlas.Instance.GetClosedChestSprite(chestType);
         m_chestIcon.Node.Parent!.Active = true;
-        m_chestQuantity?.Text = $"x{count}";
+        m_chestQuantity?.Text = Formatting.GetQuantityText(count);
     }
 
     void HideChestPicture() => m_chestIcon?.Node.Parent?.Active = false;

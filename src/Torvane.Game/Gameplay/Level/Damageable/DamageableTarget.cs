@@ -99,7 +99,7 @@ public partial class DamageableTarget : Target
     public override void ShowDamageMessage(float damage, ActorType hitOwner, bool isBullseye, bool isSurvivalBullet)
     {
         string color = isBullseye ? "<color=#00FF00>" : isSurvivalBullet ? "<color=#03ACEE>" : "";
-        string text = damage > 0 ? FormattableString.Invariant($"{color}-{damage:0.##}") : Strings.Get(Str.HUD_MISSED_SHOT);
+        string text = damage > 0 ? $"{color}-{Formatting.GetDecimalText(damage, "0.##")}" : Strings.Get(Str.HUD_MISSED_SHOT);
         Match.HUD.ShowSemiAutoDamageText(text, OnCanvas(BarPeak), isBullseye ? 1.25f : 1, isSurvivalBullet);
     }
 
@@ -179,5 +179,5 @@ public partial class DamageableTarget : Target
     static string ScoreText(int score, float multiplier, bool isBonus) =>
         isBonus ? Strings.Format(Str.HIT_SCORE_BONUS_SA, score)
         : multiplier == 1 ? Strings.Format(Str.SA_SCORE_POINTS, score)
-        : Strings.FormatNumbered(Str.SA_SCORE_MULTIPLIER_POINTS, score, FormattableString.Invariant($"{multiplier:0.##}"));
+        : Strings.FormatNumbered(Str.SA_SCORE_MULTIPLIER_POINTS, score, Formatting.GetDecimalText(multiplier, "0.##"));
 }

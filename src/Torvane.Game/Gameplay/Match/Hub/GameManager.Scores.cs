@@ -149,7 +149,7 @@ public sealed partial class GameManager
             return ((long)score).ToString(CultureInfo.InvariantCulture) + suffix;
         if (!round)
             score = CutToDecimals(score, precision) / MathF.Pow(10, precision);
-        return score.ToString("0." + new string('0', Math.Max(precision, 2)), CultureInfo.InvariantCulture) + suffix;
+        return Formatting.GetDecimalText(score, "0." + new string('0', Math.Max(precision, 2))) + suffix;
     }
 
     public int UpdatePlayerScoreForWeaponPerks(bool isEndTurn) =>

@@ -1,6 +1,7 @@
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.InGame;
+using Torvane.Utils;
 
 namespace Torvane.Gameplay.Weapons;
 
@@ -61,13 +62,13 @@ public sealed partial class HUD
             return;
 
         string format = score == MathF.Floor(score) ? "0" : "0.00";
-        string plain = score.ToString(format);
+        string plain = Formatting.GetDecimalText(score, format);
         if (multiplier > 0 && GameManager.Get()?.IsHuntingRound() == true)
             m_hitScore.PlayScoreSimple($"{plain}(<color=#3CFF00>+{multiplier}</color>){suffix}");
         else if (!string.IsNullOrEmpty(prefix))
             m_hitScore.PlayScoreBlackjack(plain, prefix + multiplier);
         else if (string.IsNullOrEmpty(suffix) && multiplier > 1 && score > 0)
-            m_hitScore.PlayScoreWithMultiplier(plain, $"x{multiplier}", (multiplier * score).ToString(format));
+            m_hitScore.PlayScoreWithMultiplier(plain, Formatting.GetQuantityText(multiplier), Formatting.GetDecimalText(multiplier * score, format));
         else
             m_hitScore.PlayScoreSimple(plain + suffix);
     }
@@ -75,13 +76,13 @@ public sealed partial class HUD
     public void ShowHitScoreBonus(float score)
     {
         if (!HidesScores && PrepareHitScore(miss: false, active: true))
-            m_hitScore.PlayScoreBonus(Strings.Format(Str.HIT_SCORE_BONUS, score.ToString("0.##")));
+            m_hitScore.PlayScoreBonus(Strings.Format(Str.HIT_SCORE_BONUS, Formatting.GetDecimalText(score, "0.##")));
     }
 
     public void ShowUAMinigameScore(float score, bool miss, bool active)
     {
         if (PrepareHitScore(miss, active))
-            m_hitScore.PlayScoreSimple($"x{score}");
+            m_hitScore.PlayScoreSimple("x" + Formatting.GetDecimalText(score, "G"));
     }
 
     /// <summary>A message that is showing is not replaced; an empty text sends it off.</summary>

@@ -1,5 +1,6 @@
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
+using Torvane.Utils;
 
 namespace Torvane.Gameplay.Weapons;
 
@@ -91,7 +92,7 @@ public sealed partial class HUD
     {
         // World +x is the left of the screen, which is where the unturned arrow points.
         m_windIcon.LocalEuler = new Vector3(0, 0, -MathF.Atan2(wind.Y, wind.X) * Maths.RadToDeg);
-        m_windTextValue.Text = $"{(1 - windCompensationFactor) * wind.Length():0.#}";
+        m_windTextValue.Text = Formatting.GetDecimalText((1 - windCompensationFactor) * wind.Length(), "0.#");
     }
 
     public void SetScopeTimer(float time, float maxTime)

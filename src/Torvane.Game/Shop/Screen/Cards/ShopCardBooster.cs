@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -31,7 +32,7 @@ public sealed class ShopCardBooster() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING
             return;
         }
         ShowItem(new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster));
-        m_quantityBadgeText.Text = $"x{m_count}";
+        m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
     }
 
     public override void LocalRefresh() => Refresh();

@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.Tabs;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -51,7 +52,7 @@ public sealed class ShopCardBoosterSet() : ShopItemCard(Str.DAILY_DEALS_ITEM_COM
         m_count = PlayerProfile.Instance.GetOwnedBoosterCount(m_boosterType);
         var face = ShowItem(new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster));
         (face as ItemCard)?.SetCountTextWithYouHave(m_count);
-        m_quantityBadgeText.Text = $"x{m_count}";
+        m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
         if (Size == CardSize.Small || m_badge is null)
             return;
         int best = BestDiscount(Boosters.Instance.GetShopBoosters(m_boosterType));

@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.Online;
 using Torvane.UI;
 using Torvane.UI.Tabs;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -100,7 +101,7 @@ public sealed class ShopCardChest : ShopCard
         foreach (var frame in new[] { m_frame, m_frameSmall })
             frame?.Sprite = Frame(chestType);
         LayOut(m_cardContainer, m_cardContainerSmall);
-        m_quantityBadgeText.Text = $"x{quantity}";
+        m_quantityBadgeText.Text = Formatting.GetQuantityText(quantity);
         if (Size == CardSize.Small)
         {
             ShowBonus(m_bonusTextSmall);
@@ -108,7 +109,7 @@ public sealed class ShopCardChest : ShopCard
             m_iconSmall?.Sprite = picture;
             m_arenaTextSmall?.Text = ArenaLine(Str.CARD_ARENA, "%v");
             m_arenaTextSmall?.Widget.Active = quantity <= 1;
-            m_countTextSmall?.Text = $"x{quantity}";
+            m_countTextSmall?.Text = Formatting.GetQuantityText(quantity);
             m_countTextSmall?.Widget.Active = quantity > 1 && !m_hideQuantity;
             return;
         }
@@ -120,7 +121,7 @@ public sealed class ShopCardChest : ShopCard
             ? ArenaLine(Str.SURVIVAL_STAGE_COUNT, "%v0")
             : ArenaLine(Str.CARD_ARENA, "%v");
         m_titleText?.Widget.Active = quantity < 2;
-        m_countText?.Text = $"x{quantity}";
+        m_countText?.Text = Formatting.GetQuantityText(quantity);
         m_countText?.Widget.Active = quantity >= 2;
     }
 

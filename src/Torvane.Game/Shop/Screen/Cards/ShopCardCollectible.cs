@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.Tabs;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -38,7 +39,7 @@ public sealed class ShopCardCollectible() : ShopItemCard(Str.DAILY_COLLECTIBLES_
     }
 
     /// <summary>Only the quantity badge changes.</summary>
-    public void SetQuantity(int oldQuantity) => m_quantityBadgeText.Text = $"x{oldQuantity}";
+    public void SetQuantity(int oldQuantity) => m_quantityBadgeText.Text = Formatting.GetQuantityText(oldQuantity);
 
     public void RefreshCollectible()
     {

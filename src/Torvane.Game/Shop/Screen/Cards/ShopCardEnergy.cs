@@ -1,6 +1,7 @@
 using Quillary;
 using Torvane.Economy;
 using Torvane.UI;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -25,7 +26,7 @@ public sealed class ShopCardEnergy() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
     {
         ShowItem(new("", m_count, PlayerProfile.RewardCardType.HuntingEnergy));
         base.ShowButton(false);
-        m_quantityBadgeText.Text = $"x{m_count}";
+        m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
     }
 
     public override void LocalRefresh() => RefreshItem();

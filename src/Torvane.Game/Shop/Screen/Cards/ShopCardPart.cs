@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.Tabs;
 using static Torvane.Economy.Armory;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -36,7 +37,7 @@ public sealed class ShopCardPart() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
             return;
         }
         ShowItem(new("", ShopInterface.CompressPartIntData(m_attributeType, m_rarityType, m_count), PlayerProfile.RewardCardType.Part));
-        m_quantityBadgeText.Text = $"x{m_count}";
+        m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
     }
 
     protected override bool IsSoldHere => InfoPopups.Has<BuyPartPopup>();

@@ -2,6 +2,7 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.UI;
 using static Torvane.Economy.Armory;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -39,7 +40,7 @@ public sealed class ShopCardRandomPart() : ShopItemCard(Str.DAILY_DEALS_ITEM_COM
             return new RewardCard(tile, card, Strings.Get(Str.ATTRIBUTE_PARTS), m_count);
         });
         base.ShowButton(false);
-        m_quantityBadgeText.Text = $"x{m_count}";
+        m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
     }
 
     public override void LocalRefresh() => RefreshItem();

@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.UI;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -45,7 +46,7 @@ public sealed class ShopCardSurvivalPowerup() : ShopItemCard(Str.DAILY_DEALS_ITE
             return;
         }
         ShowItem(new("", ShopInterface.CompressSurvivalPowerupIntData(m_powerupType, m_count), PlayerProfile.RewardCardType.SurvivalPowerup));
-        m_quantityBadgeText.Text = $"x{m_count}";
+        m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
     }
 
     public override void LocalRefresh() => RefreshItem();

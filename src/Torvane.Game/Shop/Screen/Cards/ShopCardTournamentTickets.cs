@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.UI;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -22,7 +23,7 @@ public sealed class ShopCardTournamentTickets() : ShopItemCard(Str.DAILY_DEALS_I
     {
         ShowItem(new("", m_count, PlayerProfile.RewardCardType.TournamentTickets));
         base.ShowButton(false);
-        m_quantityBadgeText.Text = $"x{m_count}";
+        m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
     }
 
     public override void LocalRefresh() => RefreshItem();

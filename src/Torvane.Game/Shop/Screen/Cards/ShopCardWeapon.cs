@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.Tabs;
 using static Torvane.Economy.Armory;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -93,7 +94,7 @@ public sealed class ShopCardWeapon() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
                 return;
             }
             ShowItem(new(m_weaponKey, m_count, PlayerProfile.RewardCardType.Weapon));
-            m_quantityBadgeText.Text = $"x{m_count}";
+            m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
             return;
         }
 

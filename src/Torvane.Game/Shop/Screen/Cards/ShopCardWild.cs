@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.Tabs;
 using static Torvane.Economy.Armory;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -30,7 +31,7 @@ public sealed class ShopCardWild() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
             return;
         }
         ShowItem(new("", ShopInterface.CompressWildCardIntData(m_rarityType, m_count), PlayerProfile.RewardCardType.WildCard));
-        m_quantityBadgeText.Text = $"x{m_count}";
+        m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
     }
 
     protected override bool IsSoldHere => InfoPopups.Has<BuyWildCardPopup>();

@@ -98,9 +98,9 @@ public sealed class ShopPiggyBank : ShopElement
         var profile = PlayerProfile.Instance;
         m_canBuyPiggyBank = bank.CanBuyPiggyBank();
         m_fullPiggyBank = bank.IsFull();
-        m_currentAmount.Text = profile.GetPiggyBankCurrencyAmount().ToString(CultureInfo.InvariantCulture);
-        m_firstMilestoneAmount.Text = bank.GetMilestoneValue().ToString(CultureInfo.InvariantCulture);
-        m_secondMilestoneAmount.Text = bank.GetCappingValue().ToString(CultureInfo.InvariantCulture);
+        m_currentAmount.Text = Formatting.GetStringWithDecimalSeparator(profile.GetPiggyBankCurrencyAmount());
+        m_firstMilestoneAmount.Text = Formatting.GetStringWithDecimalSeparator(bank.GetMilestoneValue());
+        m_secondMilestoneAmount.Text = Formatting.GetStringWithDecimalSeparator(bank.GetCappingValue());
         m_title.Text = Title(profile.GetPiggyBankTier());
 
         float fraction = m_fullPiggyBank ? 1 : bank.GetBarFillAmountPercentage();

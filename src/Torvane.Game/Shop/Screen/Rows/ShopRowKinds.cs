@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.Tabs;
 using static Torvane.Economy.Armory;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -27,7 +28,7 @@ public sealed class ShopRowBooster : ShopRow
         if (m_boosterType == Boosters.BoosterType.Length || Boosters.Instance.GetBoosterDescription(m_boosterType) is not { } description)
             return;
         ShowItem(new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster),
-            description.GetText(), $"x{m_count}");
+            description.GetText(), Formatting.GetQuantityText(m_count));
     }
 
     protected override PlayerProfile.PendingReward? Item => m_boosterType == Boosters.BoosterType.Length ? null
@@ -121,7 +122,7 @@ public sealed class ShopRowPart : ShopRow
         if (m_attributeType == AttributeType.Length)
             return;
         ShowItem(new("", ShopInterface.CompressPartIntData(m_attributeType, m_rarityType, m_count), PlayerProfile.RewardCardType.Part),
-            Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)m_attributeType]), $"x{m_count}");
+            Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)m_attributeType]), Formatting.GetQuantityText(m_count));
     }
 
     protected override PlayerProfile.PendingReward? Item => m_attributeType == AttributeType.Length ? null
@@ -176,7 +177,7 @@ public sealed class ShopRowWeapon : ShopRow
         if (m_weaponKey.Length == 0)
             return;
         var weapon = Armory.Instance.GetWeapon(m_caliberType, m_weaponKey);
-        ShowItem(new(m_weaponKey, m_count, PlayerProfile.RewardCardType.Weapon), Strings.Get(weapon.name), $"x{m_count}");
+        ShowItem(new(m_weaponKey, m_count, PlayerProfile.RewardCardType.Weapon), Strings.Get(weapon.name), Formatting.GetQuantityText(m_count));
     }
 
     protected override PlayerProfile.PendingReward? Item => m_weaponKey.Length == 0 ? null
@@ -219,7 +220,7 @@ public sealed class ShopRowWildCard : ShopRow
         if (m_rarityType == RarityType.Length)
             return;
         ShowItem(new("", ShopInterface.CompressWildCardIntData(m_rarityType, m_count), PlayerProfile.RewardCardType.WildCard),
-            Strings.Get(Str.WILD_CARD_TITLE), $"x{m_count}");
+            Strings.Get(Str.WILD_CARD_TITLE), Formatting.GetQuantityText(m_count));
     }
 
     protected override PlayerProfile.PendingReward? Item => m_rarityType == RarityType.Length ? null

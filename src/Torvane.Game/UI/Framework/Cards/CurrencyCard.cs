@@ -39,7 +39,7 @@ public sealed class CurrencyCard() : ItemCard(CardType.Currency)
 
     public CurrencyType GetCurrencyType() => m_currencyType;
 
-    protected override string CountText(int value) => value == 0 ? "" : "x" + Formatting.GetCurrencyMultiplier(value);
+    protected override string CountText(int value) => value == 0 ? "" : Formatting.GetCurrencyQuantityText(value);
 
     protected override Widget Layout() => base.Layout().Containing(Kit.Icon(out m_icon, 60).Over(Anchor.BottomLeft, 26, 54));
 }

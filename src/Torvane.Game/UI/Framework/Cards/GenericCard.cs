@@ -1,3 +1,4 @@
+using Torvane.Utils;
 namespace Torvane.UI;
 
 /// <summary>
@@ -54,7 +55,7 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     public virtual void SetCountText(int value) { }
 
     /// <summary>"x5", or nothing for 0.</summary>
-    protected static string Times(long count) => count == 0 ? "" : $"x{count}";
+    protected static string Times(long count) => count == 0 ? "" : Formatting.GetQuantityText(count);
 
     /// <summary>A name on up to two lines. On a card drawn smaller than its natural size a name that fits is set larger,
     /// so that it is still read at the least size of type; its place stays, so the picture and badges keep theirs.</summary>

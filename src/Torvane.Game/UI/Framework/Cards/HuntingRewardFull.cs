@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.Shop;
 using static Torvane.Economy.PlayerProfile;
+using Torvane.Utils;
 
 namespace Torvane.UI;
 
@@ -67,7 +68,7 @@ public sealed class HuntingRewardFull() : TrackRewardCard(CardType.Undefined)
     void ShowChest(int code)
     {
         var (type, arenaId, count) = ShopInterface.UncompressChestIntData(code);
-        Show(ChestAtlas.Instance.GetClosedChestSprite(type), ItemCard.TitleCased(Gacha.GetChestText(type)), $"x{count}",
+        Show(ChestAtlas.Instance.GetClosedChestSprite(type), ItemCard.TitleCased(Gacha.GetChestText(type)), Formatting.GetQuantityText(count),
             () => InfoPopups.ShowChest(type, arenaId, count));
     }
 
@@ -75,7 +76,7 @@ public sealed class HuntingRewardFull() : TrackRewardCard(CardType.Undefined)
     {
         var (type, count) = ShopInterface.UncompressBoosterIntData(code);
         if (Boosters.Instance.GetBoosterDescription(type) is { } booster)
-            Show(Icons.Boosters.Get(booster.m_icon), booster.GetText(), $"x{count}", () => InfoPopups.ShowBooster(type));
+            Show(Icons.Boosters.Get(booster.m_icon), booster.GetText(), Formatting.GetQuantityText(count), () => InfoPopups.ShowBooster(type));
     }
 
     void ShowPart(int code)
@@ -84,7 +85,7 @@ public sealed class HuntingRewardFull() : TrackRewardCard(CardType.Undefined)
         if (attribute == Armory.AttributeType.Length || rarity == Armory.RarityType.Length)
             return;
 
-        Show(Icons.Parts.Get($"{attribute}"), "", $"x{count}", () => InfoPopups.ShowPart(attribute, rarity));
+        Show(Icons.Parts.Get($"{attribute}"), "", Formatting.GetQuantityText(count), () => InfoPopups.ShowPart(attribute, rarity));
         m_quantityIcon.Sprite = Icons.Classes.Get($"{Armory.GetAttributeClass(attribute)}");
         m_quantityIcon.Node.Active = true;
     }

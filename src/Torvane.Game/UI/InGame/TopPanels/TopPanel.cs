@@ -33,12 +33,12 @@ public sealed partial class TopPanel : WidgetBehaviour
     public static string ScoreToString(float score, string suffix, int precision, bool round)
     {
         if (score == MathF.Truncate(score))
-            return score.ToString(CultureInfo.InvariantCulture) + suffix;
+            return Formatting.GetDecimalText(score, "0") + suffix;
 
         int decimals = Math.Max(precision, 2);
         float multiplier = MathF.Pow(10, decimals);
         float shown = round ? score : MathF.Floor(score * multiplier) / multiplier;
-        return shown.ToString("0." + new string('0', decimals), CultureInfo.InvariantCulture) + suffix;
+        return Formatting.GetDecimalText(shown, "0." + new string('0', decimals)) + suffix;
     }
 
     /// <summary>Alone, the right side tells of a prize and not of a rival.</summary>

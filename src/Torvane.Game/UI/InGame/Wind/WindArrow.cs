@@ -56,7 +56,7 @@ public sealed class WindArrow : WidgetBehaviour
         percent == 0 ? "" : isBonus ? BonusTag(percent) : $"-{Maths.RoundToInt(percent)}%";
 
     static string BonusTag(float percent) =>
-        FormattableString.Invariant($"<color=#37ff00>-{percent:F1}%</color><size=25>({Strings.Get(Str.CUSTOMIZATION_BONUS)})");
+        $"<color=#37ff00>-{Formatting.GetDecimalText(percent, "F1")}%</color><size=25>({Strings.Get(Str.CUSTOMIZATION_BONUS)})";
 
     void Pose(float time)
     {
@@ -70,7 +70,7 @@ public sealed class WindArrow : WidgetBehaviour
         m_tag.AnchoredPosition = m_tag.AnchoredPosition with { X = x };
 
         float strength = Maths.Lerp(m_startMagnitude, m_endMagnitude, Progress(COUNTER_AT, COUNTER_TIME));
-        m_strengthText.Text = strength.ToString("0.#", CultureInfo.InvariantCulture);
+        m_strengthText.Text = Formatting.GetDecimalText(strength, "0.#");
     }
 
     Widget Layout() => Readout.Plate(

@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.Tabs;
+using Torvane.Utils;
 
 namespace Torvane.UI.PlayTab;
 
@@ -147,7 +148,7 @@ public sealed class ArenaModifiers : WidgetBehaviour
         var rarity = description?.m_rarity ?? Armory.RarityType.Common;
         m_boosterBackground.Sprite = Kit.CardFrame(rarity);
         m_BoosterPattern.Color = MenuUtils.RARITY_BACKGROUND_COLOR[(int)rarity];
-        m_boostersCountText.Text = $"x{owned}";
+        m_boostersCountText.Text = Formatting.GetQuantityText(owned);
         m_boostersCountText.Color = Color.White;
     }
 

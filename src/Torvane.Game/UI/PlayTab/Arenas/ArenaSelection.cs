@@ -2,6 +2,7 @@ using Torvane.Economy;
 using Torvane.Online;
 using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
+using Torvane.Utils;
 
 namespace Torvane.UI.PlayTab;
 
@@ -303,7 +304,7 @@ public sealed partial class ArenaSelection : WidgetBehaviour
         m_boosterImage.Sprite = Icons.Boosters.Get(description?.m_icon ?? "");
         m_boostersCount.Active = booster != Boosters.BoosterType.None;
         int owned = Profile.GetOwnedBoosterCount(booster);
-        m_boostersCountText.Text = $"x{owned}";
+        m_boostersCountText.Text = Formatting.GetQuantityText(owned);
         m_boostersCountText.Color = owned > 0 ? Color.White : MenuUtils.COLOR_RED;
     }
 }

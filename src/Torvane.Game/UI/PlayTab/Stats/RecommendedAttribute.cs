@@ -93,7 +93,7 @@ public sealed partial class RecommendedAttribute : WidgetBehaviour
             : "<color=#3cff00>" + Strings.Get(Str.RECOMMENDED_OK) + "</color>");
     }
 
-    static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+    static string Number(float value) => Formatting.GetDecimalText(value, "G7");
 
     public void ShowTitleContainer(bool show) => m_titleContainer.Active = show;
 

@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Utils;
 
 namespace Torvane.UI.PlayTab;
 
@@ -46,7 +47,7 @@ public sealed class StatsCompare : WidgetBehaviour
         var type = player.type;
         var (ours, theirs) = (player.currentDisplayValue, opponent.currentDisplayValue);
         Widget Figure(float value, bool isBetter) => Kit.Label(
-            FormattableString.Invariant($"{value:0.##}{MenuUtils.GetAttributeString(type)}"),
+            Formatting.GetDecimalText(value, "0.##") + MenuUtils.GetAttributeString(type),
             TextStyle.Number.Colored(isBetter ? Palette.Text : Palette.Muted)).Wide(168);
         Widget Arrow(Color color, bool isShown) => Kit.Icon("kit/chevron", 48).Tinted(color).Faded(isShown ? 1 : 0);
 

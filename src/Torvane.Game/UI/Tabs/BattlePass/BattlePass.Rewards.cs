@@ -156,7 +156,7 @@ public sealed partial class BattlePass
         m_xpIcon.LocalScale = Vector3.One;
         int required = RequiredXp(m_bpCurrentTier);
         m_progressSlider.Progress = required < 1 ? 0 : (float)m_bpCurrentTierXP / required;
-        m_progressSlider.Label = string.Create(CultureInfo.InvariantCulture, $"{m_bpCurrentTierXP} / {required}");
+        m_progressSlider.Label = Formatting.GetProgressText(m_bpCurrentTierXP, required, spaced: true);
         m_nextTierText.Text = $"{m_bpCurrentTier}";
         UpdateButtonUnlockTier();
         UpdateForshadowRewardNotification();

@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.Shop;
 using static Torvane.Economy.PlayerProfile;
+using Torvane.Utils;
 
 namespace Torvane.UI.Tabs;
 
@@ -92,7 +93,7 @@ public sealed class BattlePassForeshadowReward : WidgetBehaviour
             RewardCardType.Chest or RewardCardType.ShopChest_Deprecated =>
                 Strings.Format(Str.CARD_ARENA, PlayerProfile.Instance.GetUnlockedArenas()),
             RewardCardType.Collectible => "",
-            _ => $"x{Formatting.GetStringWithDecimalSeparator(card.Count)}",
+            _ => Formatting.GetQuantityText(card.Count, grouped: true),
         };
     }
 

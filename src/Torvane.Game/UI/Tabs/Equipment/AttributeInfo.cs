@@ -148,7 +148,7 @@ public sealed partial class AttributeInfo : WidgetBehaviour
     /// </summary>
     public static float R1(float value) => value % 1 == 0 ? value : MathF.Round(value * 10, MidpointRounding.ToEven) / 10;
 
-    public static string Format(float value) => R1(value).ToString("0.#", CultureInfo.InvariantCulture);
+    public static string Format(float value) => Formatting.GetDecimalText(R1(value), "0.#");
 
     static string IncrementPrefix(ColorType colorType) =>
         colorType == ColorType.Yellow ? "<color=#ffcc00> +" : "<color=#3ffb28> +";

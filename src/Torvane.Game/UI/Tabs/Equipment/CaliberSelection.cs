@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
+using Torvane.Utils;
 
 namespace Torvane.UI.Tabs;
 
@@ -376,7 +377,7 @@ public sealed partial class CaliberSelection : WidgetBehaviour
 
         int owned = Profile.GetOwnedBoosterCount(booster);
         m_boosterCount.Color = owned > 0 ? Color.White : new Color(1, 0, 0, 1);
-        m_boosterCount.Text = owned > 0 ? $"x{owned}" : "x0";
+        m_boosterCount.Text = owned > 0 ? Formatting.GetQuantityText(owned) : "x0";
     }
 
     /// <summary>

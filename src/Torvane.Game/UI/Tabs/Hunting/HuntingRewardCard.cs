@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using RewardCardType = Torvane.Economy.PlayerProfile.RewardCardType;
+using Torvane.Utils;
 
 namespace Torvane.UI.Tabs;
 
@@ -49,7 +50,7 @@ public sealed class HuntingRewardCard : WidgetBehaviour
                 return Kit.Card(Armory.RarityType.Common, size,
                     Kit.Label(Str.HUNTING_ENERGY, TextStyle.Heading.Sized(36)).Tall(48),
                     Kit.Picture("icons/energy").Grow(),
-                    Kit.Label($"x{reward.IntId}", TextStyle.Number)).Named("EnergyCard");
+                    Kit.Label(Formatting.GetQuantityText(reward.IntId), TextStyle.Number)).Named("EnergyCard");
             default:
                 return null;
         }

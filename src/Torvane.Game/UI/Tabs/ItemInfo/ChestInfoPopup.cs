@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.Online;
 using static Torvane.Economy.Gacha;
+using Torvane.Utils;
 
 namespace Torvane.UI.Tabs;
 
@@ -50,13 +51,13 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
             : Strings.Get(Str.CARD_ARENA).Replace("%v", $"{arenaId + 1}");
         m_nameText.Text = GetChestTitleText(chestType);
         m_quantityText.Widget.Active = quantity > 1;
-        m_quantityText.Text = $"x{quantity}";
+        m_quantityText.Text = Formatting.GetQuantityText(quantity);
 
         var chest = Gacha.Instance.GetChestDescription(chestType, arenaId);
         m_scText.Text = Strings.Get(Str.COINS);
         m_scRangeValueText.Text = Range(chest.soft_currency_min, chest.soft_currency_max);
         m_cardsText.Text = Strings.Get(Str.TOTAL_CARDS);
-        m_cardsValueText.Text = $"x{chest.cards}";
+        m_cardsValueText.Text = Formatting.GetQuantityText(chest.cards);
         m_containsAtLeastText.Text = Strings.Get(Str.CONTAINS_AT_LEAST);
 
         ShowBanner();
@@ -191,7 +192,7 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
             if (!shown)
                 return;
             image.Sprite = Kit.CardFrame(card.rarity);
-            value.Text = $"x{card.count}";
+            value.Text = Formatting.GetQuantityText(card.count);
             type.Text = ColoredRarity(card.rarity);
         }
     }

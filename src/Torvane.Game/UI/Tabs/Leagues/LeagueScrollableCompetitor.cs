@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Utils;
 
 namespace Torvane.UI.Tabs;
 
@@ -76,7 +77,7 @@ public sealed class LeagueScrollableCompetitor : LeagueScrollableItem
         if (amount < 1)
             return;
         m_chestImage.Sprite = ChestAtlas.Instance.GetClosedChestSprite(type);
-        m_chestValue.Text = $"x{amount}";
+        m_chestValue.Text = Formatting.GetQuantityText(amount);
     }
 
     /// <summary>The player's own row stands out; the places that keep or lose the tier are darker than those that climb.</summary>

@@ -5,6 +5,7 @@ using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.PlayTab;
 using static Torvane.Economy.PlayerProfile;
 using TaskType = Torvane.Economy.DailyTasksManager.DailyTaskType;
+using Torvane.Utils;
 
 namespace Torvane.UI.Tabs;
 
@@ -222,22 +223,22 @@ public sealed partial class TaskEntry : WidgetBehaviour
                 && caliber != Armory.CaliberType.Length:
                 var weaponTile = GenericCard.Create(out WeaponCard weapon, s_cardSize);
                 weapon.SetDefinition(caliber, key, Armory.Instance.GetWeapon(caliber, key), null, WeaponCard.DisplayType.GachaOverview);
-                return (weaponTile, "x" + reward.rewardQuantity);
+                return (weaponTile, Formatting.GetQuantityText(reward.rewardQuantity));
             case RewardCardType.Chest or RewardCardType.ShopChest_Deprecated:
                 var chestTile = GenericCard.Create(out ChestCard chest, s_cardSize);
                 var type = (Gacha.ChestType)reward.intId;
                 chest.SetDefinition(type, arena, ChestCard.DisplayType.GachaOverview);
                 return (chestTile, reward.rewardQuantity > 1
-                    ? "x" + reward.rewardQuantity
+                    ? Formatting.GetQuantityText(reward.rewardQuantity)
                     : ItemCard.TitleCased(Gacha.GetChestText(type)));
             case RewardCardType.Booster:
                 var boosterTile = GenericCard.Create(out BoosterCard booster, s_cardSize);
                 booster.SetDefinition((Boosters.BoosterType)reward.intId, BoosterCard.DisplayType.GachaOverview);
-                return (boosterTile, "x" + reward.rewardQuantity);
+                return (boosterTile, Formatting.GetQuantityText(reward.rewardQuantity));
             case RewardCardType.Part:
                 var partTile = GenericCard.Create(out PartCard part, s_cardSize);
                 part.SetDefinition((Armory.AttributeType)reward.intId, reward.rarity, PartCard.DisplayType.GachaOverview);
-                return (partTile, "x" + reward.rewardQuantity);
+                return (partTile, Formatting.GetQuantityText(reward.rewardQuantity));
             default:
                 var item = Collectibles.Instance.GetItem((Collectibles.Type)reward.intId, reward.stringId);
                 var frame = Kit.Card(Armory.RarityType.Rare, s_cardSize, Kit.Picture(item?.Icon).Fill(14));

@@ -28,7 +28,7 @@ sealed class PiggyBankPrize(Tally savings) : WidgetBehaviour
 
     protected override void OnDestroyed() => Tweens.Kill(this);
 
-    void ShowAmount(int amount) => m_progress.Text = $"{amount}/{m_capping}";
+    void ShowAmount(int amount) => m_progress.Text = Formatting.GetProgressText(amount, m_capping);
 
     void ThrowTokens()
     {

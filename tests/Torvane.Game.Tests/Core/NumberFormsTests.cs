@@ -1,0 +1,66 @@
+using System.Text.RegularExpressions;
+using Torvane.Economy;
+
+namespace Torvane.Tests;
+
+/// <summary>Every shown number takes its language's form from one place, and no screen writes one its own way.</summary>
+public class NumberFormsTests : GameTest
+{
+    [Theory]
+    [InlineData(Language.EN, "1,234,567", "3.4", "6.48元", "3/4/2026 3:05\u202FPM")]
+    [InlineData(Language.FR, "1\u202F234\u202F567", "3,4", "6,48元", "04/03/2026 15:05")]
+    [InlineData(Language.DE, "1.234.567", "3,4", "6,48元", "04.03.2026 15:05")]
+    [InlineData(Language.IT, "1.234.567", "3,4", "6,48元", "04/03/2026 15:05")]
+    [InlineData(Language.PT, "1.234.567", "3,4", "6,48元", "04/03/2026 15:05")]
+    [InlineData(Language.SP, "1.234.567", "3,4", "6,48元", "4/3/2026 15:05")]
+    [InlineData(Language.JP, "1,234,567", "3.4", "6.48元", "2026/03/04 15:05")]
+    [InlineData(Language.KO, "1,234,567", "3.4", "6.48元", "2026. 3. 4. 오후 3:05")]
+    [InlineData(Language.RU, "1\u00A0234\u00A0567", "3,4", "6,48元", "04.03.2026 15:05")]
+    [InlineData(Language.CN, "1,234,567", "3.4", "6.48元", "2026/3/4 15:05")]
+    public void EachKindOfNumberHasOneFormPerLanguage(Language language, string count, string decimals, string price, string date)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.LoadStrings(language);
+
+        Assert.Equal(count, Formatting.GetStringWithDecimalSeparator(1_234_567));
+        Assert.Equal(count + "/" + count, Formatting.GetProgressText(1_234_567, 1_234_567));
+        Assert.Equal(decimals, Formatting.GetDecimalText(3.4f, "0.#"));
+        Assert.Equal(Strings.Get(Str.CARD_ARENA).Replace("%v", decimals), Strings.Format(Str.CARD_ARENA, 3.4f));
+        Assert.Equal(price, Formatting.GetPriceText(648));
+        Assert.Equal("6元", Formatting.GetPriceText(600));
+        Assert.Equal(date, Formatting.GetDateTimeText(new DateTime(2026, 3, 4, 15, 5, 0)));
+        // A card's badge keeps its plain digits in every language; the passes' coming reward groups them.
+        Assert.Equal("x1250", Formatting.GetQuantityText(1250));
+        Assert.Equal("x" + count, Formatting.GetQuantityText(1_234_567, grouped: true));
+    }
+
+    /// <summary>
+    /// Ways a screen might write a number itself: a hand-made "x" badge, grouping or a decimal pattern of its own, a
+    /// money sign. Each shown number goes through <see cref="Formatting"/> instead.
+    /// </summary>
+    static readonly Regex s_ownFormat = new(
+        """\$"x\{|"x" *\+(?! *Formatting\.)|ToString\("[nN]|:[nN]\d?\}|"元"|¥|ToString\("(0\.|#|[FfGg]\d)|\{[^{}"]+:(0\.|#|[Ff]\d)[^}]*\}""");
+
+    /// <summary>Texts for developers only, which keep the invariant form.</summary>
+    static readonly string[] s_developerTexts = ["/Debug/", ".Diagnostics.cs", "/Rendering/Themes/FogSettings.cs"];
+
+    [Fact]
+    public void NoScreenFormatsANumberItsOwnWay()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!Directory.Exists(Path.Combine(root.FullName, "src", "Torvane.Game")))
+            root = root.Parent ?? throw new DirectoryNotFoundException("The game's sources are not above the tests.");
+        var game = Path.Combine(root.FullName, "src", "Torvane.Game");
+
+        var found =
+            from file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            let name = file.Replace('\\', '/')
+            where !name.EndsWith("/Core/Texts/Formatting.cs", StringComparison.Ordinal)
+                && !s_developerTexts.Any(part => name.Contains(part, StringComparison.Ordinal))
+            from line in File.ReadLines(file).Select((text, index) => (text, index))
+            where s_ownFormat.IsMatch(line.text) && !line.text.Contains("Guid", StringComparison.Ordinal)
+            select $"{Path.GetRelativePath(game, file)}:{line.index + 1}: {line.text.Trim()}";
+
+        Assert.Empty(found);
+    }
+}
