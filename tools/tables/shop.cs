@@ -14,16 +14,20 @@ using System.Text.Json.Nodes;
 string[] tabNames = ["SHOP_TAB_STARTER", "SHOP_TAB_PRO", "SHOP_TAB_ELITE"];
 
 // The partner's cards are told apart by their titles, as the offer popup names the removal of advertisements that they bring.
-Dictionary<string, string> titles = new() { ["mOneDayCard"] = "1-Day Card", ["month_card"] = "月卡", ["lifetime_card"] = "终身卡" };
+Dictionary<string, string> titles = new() { ["month_card"] = "月卡", ["lifetime_card"] = "终身卡" };
 
-// What players read on the tiles whose ids say what triggers them; any other title is made from the id.
-foreach (var (id, title) in new[]
+// Every other offer is titled by the name of a text of the game, which the shop shows in the player's language.
+foreach (var (id, text) in new[]
 {
-    ("seasonReset_pack", "New Season Pack"), ("NoPayMoney_welcome", "Welcome Gift"), ("NoUpgradeBaAtt_parts", "Bolt-Action Parts"),
-    ("NoUpgradeSaAtt_parts", "Semi-Auto Parts"), ("NoUpgradeBaWea_cards", "Bolt-Action Blueprints"),
-    ("NoUpgradeSaWea_cards", "Semi-Auto Blueprints"),
+    ("starter_pack", "STARTER_PACK"), ("seasonReset_pack", "NEW_SEASON_PACK"), ("rifle_bundle", "RIFLE_BUNDLE"),
+    ("event_supplies", "EVENT_SUPPLIES"), ("daily_value_pack", "DAILY_VALUE_PACK"), ("weekend_pack", "WEEKEND_PACK"),
+    ("month_pack", "MONTH_PACK"), ("war_chamber_pack", "WAR_CHAMBER_PACK"), ("mOneDayCard", "ONE_DAY_CARD"),
+    ("chest_deal_tokens", "CHEST_DEAL"), ("chest_deal_coins", "CHEST_DEAL"), ("daily_value_coins", "DAILY_TOKENS"),
+    ("collectible_deal_coins", "COLLECTIBLE_DEAL"), ("NoPayMoney_welcome", "WELCOME_GIFT"), ("NoUpgradeBaAtt_parts", "BOLT_ACTION_PARTS"),
+    ("NoUpgradeSaAtt_parts", "SEMI_AUTO_PARTS"), ("NoUpgradeBaWea_cards", "BOLT_ACTION_BLUEPRINTS"),
+    ("NoUpgradeSaWea_cards", "SEMI_AUTO_BLUEPRINTS"),
 })
-    titles[id] = title;
+    titles[id] = $"SHOP_OFFER_{text}";
 
 // The levels at which a triggered offer is priced; the partner picks the ones that fit a player's spending.
 int[] priceLevels = [300, 1200, 4000, 7800, 16800, 32800];
@@ -81,8 +85,8 @@ JsonObject Tab(int index, int trophies, int coinsPerToken) => new()
             ("id", $"shop_{chest.Kind}"), ("sort_idx", i), ("new_price", chest.Price), ("image_type", chest.Kind)),
             chest.Ribbon == "popular" ? "hot" : ""), chest.Kind))]),
         // Bundles paid with in-game currency or by watching advertisements.
-        ["offers"] = new JsonArray(Entry(("id", "ads_rare_chest"), ("pay_type", 4), ("new_price", 3), ("name", "Free Silver Chest"),
-            ("description", "Watch three videos for a silver chest"), ("reward", Rewards(("chest_rare", 1))))),
+        ["offers"] = new JsonArray(Entry(("id", "ads_rare_chest"), ("pay_type", 4), ("new_price", 3), ("name", "SHOP_OFFER_FREE_SILVER_CHEST"),
+            ("description", "SHOP_OFFER_FREE_SILVER_CHEST_DESCR"), ("reward", Rewards(("chest_rare", 1))))),
         ["coins"] = new JsonArray([.. coinPacks.Select((pack, i) => Entry(
             ("id", $"coins_{i + 1}"), ("sort_idx", i), ("name_str", pack.Text), ("new_price", pack.Tokens),
             ("image_name", $"{i + 1}"), ("new_quantity", (int)Math.Round(pack.Tokens * coinsPerToken * pack.Bonus / 10) * 10)))]),
@@ -165,16 +169,16 @@ IEnumerable<JsonObject> Offers(int tab, int coinsPerToken)
     ];
     foreach (var (id, price, rewards) in arenaOffers)
     {
-        titles[id] = $"Arena {id[^1]} Pack";
+        titles[id] = $"SHOP_OFFER_ARENA_{id[^1]}_PACK";
         yield return Offer(id, "TimeLimitArena", "TimeLimitOffers", price, big: true, period: ThreeDays, rewards: rewards);
     }
 
     foreach (var (prefix, title, rewardOf) in new (string, string, Func<int, (string, int)[]>)[]
     {
-        ("UpgradeWeapon_", "Upgrade Kit", level => [("coins", coins(level / 10)), ("WildCard_Rare", Math.Max(2, level / 400))]),
-        ("ContinuousPlay_", "Marathon Pack", level => [("tokens", level / 8), ("chest_rare", 1 + level / 8000)]),
-        ("PayNo_", "Comeback Deal", level => [("tokens", level / 7), ("coins", coins(level / 20))]),
-        ("FestivalLogin_", "Festival Pack", level => [("tokens", level / 8), ("chest_epic", 1 + level / 16000)]),
+        ("UpgradeWeapon_", "SHOP_OFFER_UPGRADE_KIT", level => [("coins", coins(level / 10)), ("WildCard_Rare", Math.Max(2, level / 400))]),
+        ("ContinuousPlay_", "SHOP_OFFER_MARATHON_PACK", level => [("tokens", level / 8), ("chest_rare", 1 + level / 8000)]),
+        ("PayNo_", "SHOP_OFFER_COMEBACK_DEAL", level => [("tokens", level / 7), ("coins", coins(level / 20))]),
+        ("FestivalLogin_", "SHOP_OFFER_FESTIVAL_PACK", level => [("tokens", level / 8), ("chest_epic", 1 + level / 16000)]),
     })
     {
         foreach (int level in priceLevels)

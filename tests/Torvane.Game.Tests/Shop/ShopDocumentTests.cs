@@ -34,12 +34,13 @@ public sealed class ShopDocumentTests : CatalogueTest
         var named = Document("shopData").SelectTokens("$..offers[*]")
             .Where(offer => offer["reward"] is JArray { Count: 1 } rewards
                 && ((string?)rewards[0]["name"])?.StartsWith("chest_", StringComparison.Ordinal) == true
-                && ((string?)offer["name"])?.Contains("Chest", StringComparison.Ordinal) == true)
+                && ServerText.Shown((string?)offer["name"]).Contains("Chest", StringComparison.Ordinal))
             .ToList();
 
         Assert.NotEmpty(named);
         Assert.All(named, offer => Assert.Contains(
-            Gacha.GetChestText(ChestTypeOf((string)offer["reward"]![0]!["name"]!)), (string)offer["name"]!, StringComparison.OrdinalIgnoreCase));
+            Gacha.GetChestText(ChestTypeOf((string)offer["reward"]![0]!["name"]!)), ServerText.Shown((string?)offer["name"]),
+            StringComparison.OrdinalIgnoreCase));
 
         static Gacha.ChestType ChestTypeOf(string reward) => ShopInterface.CRM_TranslateChestDefinition(reward).chestType;
     }

@@ -84,9 +84,10 @@ public abstract partial class ShopElement : WidgetBehaviour
         }
     }
 
-    public virtual void SetName(string name) => m_name = name;
+    /// <summary>The catalogue's name; one that names a text of the game is kept in the player's language.</summary>
+    public virtual void SetName(string name) => m_name = ServerText.Shown(name);
 
-    public virtual void SetDescription(string description) => m_description = description;
+    public virtual void SetDescription(string description) => m_description = ServerText.Shown(description);
 
     public virtual void HideQuantity() => m_hideQuantity = true;
 

@@ -100,13 +100,13 @@ public abstract partial class ShopOffer : ShopElement
     public override void SetName(string name)
     {
         base.SetName(name);
-        m_titleText?.Text = name;
+        m_titleText?.Text = m_name;
     }
 
     public override void SetDescription(string description)
     {
         base.SetDescription(description);
-        m_subtitleText?.Text = description;
+        m_subtitleText?.Text = m_description;
     }
 
     public override void SetInteractableButton(bool value)
@@ -168,7 +168,7 @@ public abstract partial class ShopOffer : ShopElement
         SetSortIdx(offer.sort_idx);
         SetHorizontalIdx(offer.horizontal_idx);
         SetName(offer.name);
-        SetDescription(offer.description);
+        SetDescription(ShopData.GetOfferDescription(offer.id) ?? offer.description);
         SetButtonPrice(offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price, offer.new_display_price);
         SetLimitedOfferTimestamp(offer.end_promotion_date);
         if (offer.remaining is { } stock)

@@ -55,8 +55,7 @@ public sealed partial class ShopTab : WidgetBehaviour
     /// <summary>A tab's label: the text that its name names, or the name itself.</summary>
     public static string TabName(int idx)
     {
-        string name = Tabs[idx] is JObject tab ? tab.Value<string>("tabName") ?? "" : "";
-        return Enum.TryParse<Str>(name, out var text) ? Strings.Get(text) : name;
+        return ServerText.Shown(Tabs[idx] is JObject tab ? tab.Value<string>("tabName") : null);
     }
 
     protected override void OnShown()

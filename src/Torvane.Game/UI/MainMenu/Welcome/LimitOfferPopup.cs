@@ -90,7 +90,7 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
         else
         {
             m_QLTitle.Widget.Active = true;
-            m_QLTitle.Text = m_offer?.name ?? "";
+            m_QLTitle.Text = ServerText.Shown(m_offer?.name);
             m_Title.Text = "";
             ShowImage(4);
         }

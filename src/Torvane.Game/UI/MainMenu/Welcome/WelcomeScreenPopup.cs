@@ -27,7 +27,7 @@ public sealed partial class WelcomeScreenPopup() : PopupBehaviour(Layers.Popup.M
         (m_redirectStr, m_popupID) = (redirectStr, popupId);
         m_button.Active = true;
         m_buyButton.Active = false;
-        m_shopName.Text = ShopData.GetOnlineOfferById(redirectStr)?.name ?? "";
+        m_shopName.Text = ServerText.Shown(ShopData.GetOnlineOfferById(redirectStr)?.name);
     }
 
     public void OkButton()
