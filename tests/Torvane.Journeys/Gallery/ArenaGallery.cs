@@ -1,17 +1,21 @@
+using Torvane.Gameplay.Level;
 using Torvane.UI;
+using Torvane.UI.InGame;
+using Torvane.Utils;
 using Torvane.World;
 
 namespace Torvane.Journeys;
 
 /// <summary>
-/// Every arena, and every place off the trophy road, from the firing point and through a scope, with a plain board for a
+/// Every arena, and every place off the trophy road, from the firing point and through a scope, with the duel's board for a
 /// target.
 /// </summary>
 static class ArenaGallery
 {
     const float NakedEye = 85;
 
-    static readonly Vector3 s_boardCenter = new(0, 2, 0);
+    /// <summary>A little under the centre of a board on its post, so that the picture takes in its foot.</summary>
+    const float AimHeight = 2.4f;
 
     /// <summary>The arenas by their number, then the places off the trophy road by their name.</summary>
     static IEnumerable<(string Name, Func<Node> Build)> Places =>
@@ -114,8 +118,29 @@ static class ArenaGallery
         var foot = new Vector3(0, 0, -distance);
         var eye = new Node("Eye").Placed(RangeLayout.LeftStand + new Vector3(0, 1.65f, 0.4f))
             .With(new Camera { FieldOfView = fieldOfView });
-        eye.LookAt(foot + s_boardCenter);
-        return range.Containing(eye, range.Require<ArenaScenery>().TargetSetting(3, distance).Placed(foot).Showing(Board()));
+        eye.LookAt(foot + Vector3.UnitY * AimHeight);
+        return range.Containing(eye, range.Require<ArenaScenery>().TargetSetting(3, distance).Placed(foot),
+            Board(distance).Placed(foot));
+    }
+
+    /// <summary>The duel's own board on its post, labelled as a match labels it.</summary>
+    static Node Board(int distance)
+    {
+        var stand = Templates.Get("Level/Stand_Post").Build();
+        var board = Templates.Get("Level/TargetBA").Build();
+        stand.Require<TargetStand>().TargetNode?.Containing(board);
+        return stand.With(new Labels(distance));
+    }
+
+    /// <summary>Writes the board's labels once it is wired.</summary>
+    sealed class Labels(int distance) : Behaviour
+    {
+        protected override void OnStart()
+        {
+            var info = Node.Require<TargetStand>().TargetNode?.GetInChildren<TargetInfo>();
+            info?.SetDistanceText($"{distance} m");
+            info?.SetMultiplierText(Strings.Format(Str.HUD_SCORE_MULTIPLIER, 2));
+        }
     }
 
     /// <summary>Thins the fog as the match's camera does when the scope is zoomed all the way in.</summary>
@@ -123,10 +148,4 @@ static class ArenaGallery
     {
         protected override void OnUpdate() => SceneThemeSettings.Get()?.UpdateFogSettings(fieldOfView, NakedEye, fieldOfView);
     }
-
-    static Mesh Board() => new MeshBuilder()
-        .Box(s_boardCenter, new Vector3(2, 2, 0.1f), 0.03f).Box(s_boardCenter / 2, new Vector3(0.2f, 2, 0.06f))
-        .Paint(Color.Hex(0xE8402C)).Disc(s_boardCenter with { Z = 0.052f }, 0.2f)
-        .Ring(s_boardCenter with { Z = 0.052f }, 0.5f, 0.8f)
-        .Build();
 }

@@ -16,6 +16,9 @@ sealed record ArenaRecipe
     /// <summary>What the firing point is built of.</summary>
     public DeckStyle Deck { get; init; } = new(DeckFloor.Planks, DeckCover.Sandbags);
 
+    /// <summary>The low wall behind the targets, at the foot of their bank.</summary>
+    public Backstop Backstop { get; init; } = Backstop.Planks;
+
     /// <summary>Things some ten units tall that line the field and cover the hills. Name one twice to have more of it.</summary>
     public required Prop[] Tall { get; init; }
 

@@ -41,6 +41,7 @@ static partial class ArenaRecipes
             Low = [Barrel(0x5C6C3C), Crate(0x6C7448), TankTrap(), Rock(0x7C7C74)],
             Litter = [Pebble(0x6C6C64), Pebble(0x9C8C70), Tuft(0x94944C), Tuft(0x7C8444)],
             Deck = new(DeckFloor.Grating, DeckCover.Sandbags) { Surface = Color.Hex(0x5C6470) },
+            Backstop = Backstop.Sandbags,
             Landmark = Landmarks.Outpost,
             Weather = s_drift with { Rate = 6, Direction = Vector3.Left, Colors = [Color.Hex(0xC8B898)] },
         },
@@ -59,6 +60,7 @@ static partial class ArenaRecipes
             Low = [Crystal(0x9CE4F4, 0.12f), Crystal(0xC8B0FF, 0.12f), Rock(0xF4ECEA), Rock(0xDCCCD4)],
             Litter = [Pebble(0xFFFFFF), Pebble(0xECDDE6), Tuft(0xC8CC8C), Tuft(0xB4C490, 0xFF9CC8)],
             Deck = new(DeckFloor.Flagstones, DeckCover.Cushions) { Surface = Color.Hex(0xECE6F2) },
+            Backstop = Backstop.Stones,
             Landmark = Landmarks.Conservatory,
             Weather = s_drift with
             {

@@ -37,6 +37,7 @@ static partial class ArenaRecipes
             Tall = [Broadleaf(0x4C9C34), Broadleaf(0x6CAC30), Broadleaf(0x3C8C40), Column(0x448C38)],
             Low = [Bush(0x48983C), Bush(0x3C8C40, 0xFF8CB4), HayBale(), HayBale(), Rock(0xA8A8A4)],
             Litter = [Tuft(0x68B038), Tuft(0x58A038), Tuft(0x80BC3C), Tuft(0x68B038, 0xFFFFFF), Tuft(0x68B038, 0xFFD838)],
+            Backstop = Backstop.HayBales,
             Landmark = Landmarks.Windmill,
         },
         new()
@@ -54,6 +55,7 @@ static partial class ArenaRecipes
             Low = [Rock(0x949CA4), Bush(0x347C44), Crate(0xA8784C)],
             Litter = [Tuft(0x509848), Tuft(0x68A448), Tuft(0x509848, 0xB48CFF), Pebble(0x949CA4)],
             Deck = new(DeckFloor.Planks, DeckCover.Logs),
+            Backstop = Backstop.Logs,
             Landmark = Landmarks.Lodge,
         },
         new()
@@ -71,6 +73,7 @@ static partial class ArenaRecipes
             Low = [Rock(0xB85C38), Rock(0xD88450), Bush(0x94984C), Barrel(0x8C5C34)],
             Litter = [Tuft(0xC8B060), Pebble(0xB05434), Pebble(0xE8B078)],
             Deck = new(DeckFloor.Flagstones, DeckCover.Stones) { Surface = Color.Hex(0xD8A070) },
+            Backstop = Backstop.Stones,
             Landmark = Landmarks.StoneArch,
         },
         new()
@@ -88,6 +91,7 @@ static partial class ArenaRecipes
             Low = [Crate(0xC0905C), Barrel(0x2C78C8), Barrel(0xD84838)],
             Litter = [Pebble(0x80868C), Pebble(0xB0B4B8), Tuft(0x849C58)],
             Deck = new(DeckFloor.Grating, DeckCover.Crates) { Surface = Color.Hex(0x6C8090) },
+            Backstop = Backstop.Crates,
             Landmark = Landmarks.Cranes,
         },
         new()
@@ -101,6 +105,7 @@ static partial class ArenaRecipes
             Low = [Rock(0xF0F4FC), Rock(0x8490A8), Crate(0x946444)],
             Litter = [Pebble(0xFFFFFF), Pebble(0xDCE6F4), Tuft(0xC0B894)],
             Deck = new(DeckFloor.Planks, DeckCover.Sandbags) { IsSnowy = true },
+            Backstop = Backstop.IceBlocks,
             Landmark = Landmarks.CableCar,
             Weather = s_drift with { Rate = 60 },
         },
@@ -116,6 +121,7 @@ static partial class ArenaRecipes
             Low = [Bush(0x28883C, 0xFF4848), Bush(0x48A438), Rock(0x88946C)],
             Litter = [Tuft(0x3C9438), Tuft(0x58AC38), Tuft(0x3C9438, 0xFF5C8C)],
             Deck = new(DeckFloor.Flagstones, DeckCover.Stones) { Surface = Color.Hex(0x9CA080) },
+            Backstop = Backstop.Ruins,
             Landmark = Landmarks.Temple,
         },
         new()
@@ -130,6 +136,7 @@ static partial class ArenaRecipes
             Low = [Barrel(0xD84838), Barrel(0x68784C), Crate(0x7C8854)],
             Litter = [Pebble(0xD8B070), Pebble(0x949090), Tuft(0xC8B468)],
             Deck = new(DeckFloor.Concrete, DeckCover.Sandbags) { Surface = Color.Hex(0xC8BCA4) },
+            Backstop = Backstop.Sandbags,
             Landmark = Landmarks.Airfield,
         },
         new()
@@ -143,6 +150,7 @@ static partial class ArenaRecipes
             Low = [Barrel(0x98603C), Bush(0xC87828, 0x68288C), HayBale()],
             Litter = [Tuft(0xA8A040), Tuft(0xC0A444), Pebble(0xD86824)],
             Deck = new(DeckFloor.Planks, DeckCover.Barrels),
+            Backstop = Backstop.Casks,
             Landmark = Landmarks.Manor,
             Weather = s_leaves with { Colors = [Color.Hex(0xE87828), Color.Hex(0xD04028), Color.Hex(0xF0B838)] },
         },
@@ -158,6 +166,7 @@ static partial class ArenaRecipes
             Low = [Crate(0xA4ACC0), Barrel(0x6C7898), Bush(0x488858)],
             Litter = [Pebble(0x686C84), Pebble(0x9094A8)],
             Deck = new(DeckFloor.Concrete, DeckCover.Crates) { Surface = Color.Hex(0x8C8CA0) },
+            Backstop = Backstop.Bricks,
             Landmark = Landmarks.Skyline,
         },
         new()
@@ -172,6 +181,7 @@ static partial class ArenaRecipes
             Low = [Rock(0x403844), Rock(0x6C4840), Bush(0x588440, 0xFF6A1E)],
             Litter = [Pebble(0x383040), Pebble(0xFF6A1E), Tuft(0x788448)],
             Deck = new(DeckFloor.Flagstones, DeckCover.Stones) { Surface = Color.Hex(0x5C5460) },
+            Backstop = Backstop.Basalt,
             Landmark = Landmarks.Volcano,
             Weather = s_drift with
             {
@@ -190,6 +200,7 @@ static partial class ArenaRecipes
             Low = [Rock(0x98A4A0), Bush(0x58A444, 0xFFFFFF), Bush(0xE884B4)],
             Litter = [Tuft(0x84C044), Tuft(0x6CB444), Tuft(0x84C044, 0xFFB4D8)],
             Deck = new(DeckFloor.Slats, DeckCover.Bundles) { Surface = Color.Hex(0xC8B45C) },
+            Backstop = Backstop.Bamboo,
             Landmark = Landmarks.Pagoda,
             Weather = s_leaves with { Colors = [Color.Hex(0xFFC4DC)] },
         },
@@ -205,6 +216,7 @@ static partial class ArenaRecipes
             Low = [Barrel(0xFF6A1E), Crate(0xD84838), Rock(0xB4E0F8)],
             Litter = [Pebble(0xFFFFFF), Pebble(0xA4D4F4)],
             Deck = new(DeckFloor.Grating, DeckCover.Sandbags) { Surface = Color.Hex(0x8C98AC), IsSnowy = true },
+            Backstop = Backstop.Plates,
             Landmark = Landmarks.PolarStation,
             Weather = s_drift,
         },
@@ -220,6 +232,7 @@ static partial class ArenaRecipes
             Low = [Bush(0x2C8440, 0xFFC933), Bush(0x2C8440, 0xFFFFFF)],
             Litter = [Tuft(0x3CA048)],
             Deck = new(DeckFloor.Planks, DeckCover.Cushions),
+            Backstop = Backstop.Padding,
             Landmark = Landmarks.Stadium,
             Weather = s_leaves with { Material = ParticleLooks.Chip, Colors = [Color.Hex(0xFFC933), Color.White] },
         },

@@ -30,6 +30,8 @@ static class TargetSetting
             FlagsAndFences(site, edge);
         foreach (int side in (int[])[-1, 1])
         {
+            // One beside each end of the wall, where the scope's picture takes it in.
+            site.Put(recipe.Low, new Vector3(side * (edge - 0.1f), 0, BankFoot + 1.5f), 0.75f, keepsShape: true);
             for (int i = 0; i < 5; i++)
                 site.Put(recipe.Low, new Vector3(side * (edge + 0.2f + 1.25f * i), 0, site.Between(-1.2f, 1.5f)), 0.8f);
         }
@@ -61,7 +63,7 @@ static class TargetSetting
         Furniture.Bunting(site, new Vector3(-edge, 4.45f, -2.4f), new Vector3(edge, 4.45f, -2.4f), 0.26f);
     }
 
-    /// <summary>The bare, edged patch that the target stands on.</summary>
+    /// <summary>The bare, edged patch that the target stands on, and the wall at its back.</summary>
     static void Apron(Site site, float edge)
     {
         const float front = 2.4f;
@@ -69,11 +71,7 @@ static class TargetSetting
             .Box(new(0, 0, (front + BankFoot - 1) / 2), new(2 * edge, 0.04f, front - BankFoot + 1));
         site.Near(Vector3.Zero).Paint(site.Recipe.Timber.Shaded(0.8f))
             .Box(new(0, 0.06f, front), new(2 * edge, 0.14f, 0.16f), 0.03f);
-        for (int row = 0; row < 4; row++)
-        {
-            site.Near(Vector3.Zero).Paint(site.Recipe.Timber.Shaded(site.Between(0.66f, 0.86f)))
-                .Box(new(0, 0.13f + 0.25f * row, BankFoot + 0.5f), new(2 * edge, 0.24f, 0.3f), 0.035f);
-        }
+        Backstops.Build(site, edge, BankFoot + 0.65f);
     }
 
     /// <summary>Grass along the bank's crest and, unless the arena dresses its targets itself, trees behind it.</summary>
