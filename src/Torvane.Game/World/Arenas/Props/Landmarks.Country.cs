@@ -138,12 +138,34 @@ static partial class Landmarks
             site.Lights.Paint(Color.Hex(0xE8300C), 60, Color.Hex(0xFFC838), 370).Tube([.. path], 13, 6, sides: 4);
         }
 
-        for (int i = 0; i < 7; i++)
-        {
-            site.Distant.Paint(Color.Hex(0xC86840), 360, Color.Hex(0x504450), 520)
-                .Lump(foot + new Vector3(-7 * i * i, 395 + 52 * i, 0), new Vector3(42 + 13 * i), i, 0.14f, 1);
-        }
+        site.Root.Containing(new Node("Plume").Placed(foot + new Vector3(0, 350, 0)).With(new ParticleEmitter(s_plume)));
     }
+
+    /// <summary>
+    /// Ash that wells up from the crater, lit orange from below, and greys, swells and thins as the wind carries it off: some
+    /// a hundred puffs, a single draw.
+    /// </summary>
+    static readonly ParticleStyle s_plume = new()
+    {
+        Loop = true,
+        Prewarm = true,
+        Area = new Vector3(40, 6, 40),
+        Rate = 4.5f,
+        Lifetime = (18, 24),
+        Direction = Vector3.UnitY,
+        Spread = 8,
+        Speed = (24, 32),
+        Drag = 0.05f,
+        Gravity = new Vector3(-3.2f, 0, 0.5f),
+        Size = (40, 58),
+        Growth = 4.2f,
+        Spin = (-5, 5),
+        Colors = [Color.Hex(0xF0A07C), Color.Hex(0xE89484), Color.Hex(0xF4B08C)],
+        EndColor = Color.Hex(0xC4BCC8).WithAlpha(0.6f),
+        FadeIn = 0.08f,
+        FadeOut = 0.6f,
+        Material = ParticleLooks.Smoke,
+    };
 
     static void Lookout(MeshBuilder mesh)
     {
