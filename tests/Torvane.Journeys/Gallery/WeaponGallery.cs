@@ -172,8 +172,40 @@ static class WeaponGallery
         return [.. shelf.Select((item, row) => item.Placed(0, ((shelf.Length - 1) / 2f - row) * spacing, 0))];
     }
 
-    /// <param name="height">How much the picture shows, from top to bottom.</param>
+    /// <param name="height">How much the picture shows at least, from top to bottom; more where the subjects are wider.</param>
     static Node Studio(Node[] subjects, float height) => new Node("Studio", subjects).Containing(
         new Node("Eye").Placed(0, 0, 2.8f * height).Turned(0, 180, 0)
-            .With(new Camera { FieldOfView = 20, Clear = CameraClear.Color, Background = Palette.Panel }));
+            .With(new Camera { FieldOfView = 20, Clear = CameraClear.Color, Background = Palette.Panel }, new Framing(height)));
+
+    /// <summary>Backs the camera off until the studio's subjects fit the picture's width too, with a margin, at any window.</summary>
+    sealed class Framing(float height) : Behaviour
+    {
+        const float Margin = 1.1f;
+
+        Bounds? m_subjects;
+
+        protected override void OnLateUpdate()
+        {
+            var camera = Node.Require<Camera>();
+            var bounds = m_subjects ??= Measure(Node.Parent!);
+            float tan = MathF.Tan(camera.FieldOfView * Maths.DegToRad / 2);
+            float shown = Math.Max(height, Margin * bounds.Size.X / camera.Aspect);
+            Node.LocalPosition = new Vector3(bounds.Center.X, 0, bounds.Max.Z + shown / 2 / tan);
+        }
+
+        static Bounds Measure(Node studio)
+        {
+            Bounds? union = null;
+            foreach (var view in studio.GetAllInChildren<MeshView>())
+            {
+                foreach (var vertex in view.Mesh?.Vertices ?? [])
+                {
+                    var point = view.Node.ToWorld(vertex.Position);
+                    union = union?.Including(point) ?? new Bounds(point, point);
+                }
+            }
+
+            return union ?? default;
+        }
+    }
 }

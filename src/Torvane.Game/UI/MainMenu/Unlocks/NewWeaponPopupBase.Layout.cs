@@ -35,7 +35,7 @@ public abstract partial class NewWeaponPopupBase
             Kit.Image("kit/pattern", ImageMode.Tile).Tinted(Color.White.WithAlpha(0.035f)).Fill()),
         Kit.Rays(Palette.Gold.WithAlpha(0.35f), 1500).As(out m_rays).Set<Image>(m_raysImages.Add).Over(Anchor.Center, 0, 200),
         Kit.Confetti().As(out m_particles),
-        Kit.Image(out m_weaponRenderImage).Sized(1000, 1000).At(Anchor.Center, 0, 180),
+        Kit.Image(out m_weaponRenderImage).Sized(900, 900).At(Anchor.Center, 0, 180),
         Kit.Column(
             Kit.Row(
                 Kit.Icon("kit/sparkle", 90).Tinted(Palette.Gold).Set<Image>(m_laurelsImages.Add),

@@ -109,7 +109,7 @@ public sealed class RepairWeaponPopup() : PopupBehaviour(Layers.Popup.MM_RepairW
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
             Kit.Stack(Kit.Glow(Palette.Bad, 640).Faded(0.35f), Kit.Image(out m_weaponRenderImage, null, ImageMode.Cover).Fill())
-                .Tall(360).Clipped(),
+                .Tall(360),
             Kit.Label(out m_descriptionText, TextStyle.Body),
             Kit.Pill(Kit.Icon("kit/clock", 56), Kit.Label(out m_timeText, TextStyle.Number)).Hug(),
             ButtonCurrency.Create(out m_button, ButtonStyle.Premium.Large, RepairButton, Icons.Token)

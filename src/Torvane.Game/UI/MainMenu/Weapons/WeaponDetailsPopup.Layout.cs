@@ -45,7 +45,7 @@ public sealed partial class WeaponDetailsPopup
             RarityText.Create(out m_rarityText, 40),
             Kit.Stack(
                 Kit.Glow(Palette.Gold, 700).Faded(0.4f),
-                Kit.Image(out m_weaponRenderImage, null, ImageMode.Cover).Fill()).Tall(380).Clipped(),
+                Kit.Image(out m_weaponRenderImage, null, ImageMode.Cover).Fill()).Tall(380),
             Kit.Row(
                 GenericCard.Create(out m_weaponCard, new Vector2(220, 283)),
                 Kit.Column(
