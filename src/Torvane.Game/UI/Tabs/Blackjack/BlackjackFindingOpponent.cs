@@ -27,16 +27,7 @@ public sealed class BlackjackFindingOpponent : EventFindingOpponent
 
     protected override MatchType DuelMatchType => MatchType.TLE_Blackjack;
 
-    public static BlackjackFindingOpponent? Open(int arenaId)
-    {
-        var screen = Layers.CreatePopup<BlackjackFindingOpponent>(Layers.Popup.MM_FindingOpponent, Path);
-        if (screen is not null)
-        {
-            screen.Widget.SetOffsets(Vector2.Zero, Vector2.Zero);
-            screen.Init(arenaId).Forget();
-        }
-        return screen;
-    }
+    public static BlackjackFindingOpponent? Open(int arenaId) => Open<BlackjackFindingOpponent>(Path, arenaId);
 
     [Template(Path)]
     Widget Layout() => Kit.Layer(
@@ -47,15 +38,10 @@ public sealed class BlackjackFindingOpponent : EventFindingOpponent
         Kit.Column(CancelRow()).Gap(0).Pad(new Insets(0, 0, 0, 48)).Dock(Anchor.Bottom, 0, 0).As(out m_bottomContainer),
         Countdown()).Named(nameof(BlackjackFindingOpponent)).With(this);
 
-    public async Task Init(int arenaId)
+    public override async Task Init(int arenaId)
     {
-        m_arenaId = arenaId;
-        PlanMatch();
-        await OpponentProfile.Instance.GenerateRandomLoadoutForBot(arenaId);
-        if (!IsLive)
+        if (!await PlanOpponent(arenaId))
             return;
-        int seconds = unchecked((int)OnlineTime.Instance.GetTotalSeconds());
-        OpponentProfile.Instance.GenerateBotStatsDictionary(unchecked(arenaId + seconds), Profile.GetTrophies());
         var track = Profile.GetBlackjackPlayerInfo(Manager.IsPremium);
         m_title.Text = Strings.FormatNumbered(Str.TOURNAMENT_MATCH, track.score + 1, Manager.GetTargetScore());
         Prepare(arenaId);
@@ -111,16 +97,7 @@ public sealed class BlackjackFindingOpponent : EventFindingOpponent
     protected override void Launch()
     {
         m_state = State.Started;
-        Loadout.isValid = true;
-        Loadout.arenaId = m_arenaId;
-        Loadout.hisName = m_rightName.Text;
-        Loadout.myOriginalTrophies = Loadout.myFailTrophies = Loadout.hisOriginalTrophies = Loadout.hisFailTrophies = 0;
-        Loadout.hisLeagueType = 2;
-        Loadout.hisPictureType = m_opponentDescription.pictureType;
-        Loadout.matchType = MatchType.TLE_Blackjack;
-        Loadout.itemsCappingLevel = -1;
-        Loadout.isTutorialMatch = false;
-        Loadout.isExercise = false;
+        FillLoadout(MatchType.TLE_Blackjack, hisTrophies: 0, hisLeagueType: 2);
 
         Profile.GetBlackjackPlayerInfo(Manager.IsPremium).StartMatch();
         ClearMatchState();

@@ -87,6 +87,55 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
     /// <summary>Books the match and loads the arena.</summary>
     protected abstract void Launch();
 
+    /// <summary>Readies the screen for a match in the arena and starts the search.</summary>
+    public abstract Task Init(int arenaId);
+
+    /// <summary>Opens a screen of this kind over the whole menu and starts it for the arena.</summary>
+    protected static T? Open<T>(string path, int arenaId) where T : EventFindingOpponent
+    {
+        var screen = Layers.CreatePopup<T>(Layers.Popup.MM_FindingOpponent, path);
+        if (screen is not null)
+        {
+            screen.Widget.SetOffsets(Vector2.Zero, Vector2.Zero);
+            screen.Init(arenaId).Forget();
+        }
+        return screen;
+    }
+
+    /// <summary>
+    /// Plans the match and readies the bot that stands in until a player is met, its stats seeded by the arena and the
+    /// clock. False when the screen went meanwhile.
+    /// </summary>
+    protected async Task<bool> PlanOpponent(int arenaId)
+    {
+        m_arenaId = arenaId;
+        PlanMatch();
+        await OpponentProfile.Instance.GenerateRandomLoadoutForBot(arenaId);
+        if (!IsLive)
+            return false;
+        int seconds = unchecked((int)OnlineTime.Instance.GetTotalSeconds());
+        OpponentProfile.Instance.GenerateBotStatsDictionary(unchecked(arenaId + seconds), Profile.GetTrophies());
+        return true;
+    }
+
+    /// <summary>The hand-off to an event's match: no trophies of the player's at stake, no tutorial, no practice.</summary>
+    protected void FillLoadout(MatchType matchType, int hisTrophies, int hisLeagueType)
+    {
+        Loadout.isValid = true;
+        Loadout.arenaId = m_arenaId;
+        Loadout.hisName = m_rightName.Text;
+        Loadout.myOriginalTrophies = 0;
+        Loadout.myFailTrophies = 0;
+        Loadout.hisOriginalTrophies = hisTrophies;
+        Loadout.hisFailTrophies = 0;
+        Loadout.hisLeagueType = hisLeagueType;
+        Loadout.hisPictureType = m_opponentDescription.pictureType;
+        Loadout.matchType = matchType;
+        Loadout.itemsCappingLevel = -1;
+        Loadout.isTutorialMatch = false;
+        Loadout.isExercise = false;
+    }
+
     /// <summary>The versus row: the player on the left, the opponent, or the search for one, on the right.</summary>
     protected Widget Versus() => Kit.Row(
         Side(out m_leftName, Avatar.Create(out m_leftAvatar, AVATAR, Tone.Blue)),

@@ -50,16 +50,7 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
 
     protected override MatchType DuelMatchType => MatchType.Tournament;
 
-    public static TournamentFindingOpponent? Open(int arenaId)
-    {
-        var screen = Layers.CreatePopup<TournamentFindingOpponent>(Layers.Popup.MM_FindingOpponent, Path);
-        if (screen is not null)
-        {
-            screen.Widget.SetOffsets(Vector2.Zero, Vector2.Zero);
-            screen.Init(arenaId).Forget();
-        }
-        return screen;
-    }
+    public static TournamentFindingOpponent? Open(int arenaId) => Open<TournamentFindingOpponent>(Path, arenaId);
 
     [Template(Path)]
     Widget Layout() => Kit.Layer(
@@ -90,15 +81,10 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
         m_boosterOpponent.RegisterOnSelectAction(0, _ => RightBooster());
     }
 
-    public async Task Init(int arenaId)
+    public override async Task Init(int arenaId)
     {
-        m_arenaId = arenaId;
-        PlanMatch();
-        await OpponentProfile.Instance.GenerateRandomLoadoutForBot(arenaId);
-        if (!IsLive)
+        if (!await PlanOpponent(arenaId))
             return;
-        int seconds = unchecked((int)OnlineTime.Instance.GetTotalSeconds());
-        OpponentProfile.Instance.GenerateBotStatsDictionary(unchecked(arenaId + seconds), Profile.GetTrophies());
 
         m_boosterOpponent.Widget.Active = false;
         RefreshBoosters();
@@ -266,7 +252,7 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
     {
         m_state = State.Started;
         TrackBegin();
-        FillLoadout();
+        FillLoadout(MatchType.Tournament, m_opponentDescription.trophies, m_opponentDescription.leagueType);
         long mask = IgnoredPerksMask(m_arenaId);
         if (HasDuelClient || ServerManager.HasInstance)
         {
@@ -309,23 +295,6 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
                 Perks.Type.MultipliedWindCompensation, Perks.Type.ConstantWindBA]
             : [Perks.Type.WinPercentageSC, Perks.Type.MatchPercentageSC, Perks.Type.MultipliedBonusSC];
         return ignored.Aggregate(0L, (mask, perk) => mask | 1L << (int)perk);
-    }
-
-    void FillLoadout()
-    {
-        Loadout.isValid = true;
-        Loadout.arenaId = m_arenaId;
-        Loadout.hisName = m_rightName.Text;
-        Loadout.myOriginalTrophies = 0;
-        Loadout.myFailTrophies = 0;
-        Loadout.hisOriginalTrophies = m_opponentDescription.trophies;
-        Loadout.hisFailTrophies = 0;
-        Loadout.hisLeagueType = m_opponentDescription.leagueType;
-        Loadout.hisPictureType = m_opponentDescription.pictureType;
-        Loadout.matchType = MatchType.Tournament;
-        Loadout.itemsCappingLevel = -1;
-        Loadout.isTutorialMatch = false;
-        Loadout.isExercise = false;
     }
 
     void TrackBegin()
