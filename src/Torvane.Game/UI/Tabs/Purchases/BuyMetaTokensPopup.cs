@@ -4,14 +4,13 @@ using Torvane.Shop;
 namespace Torvane.UI.Tabs;
 
 /// <summary>Sells a pack of the meta event's tokens for money.</summary>
-public sealed class BuyMetaTokensPopup() : PopupBehaviour(InfoPopups.IsInMainMenu ? Layers.Popup.MM_ShopBuy : Layers.Popup.IM_ShopBuy)
+public sealed class BuyMetaTokensPopup : CurrencyPackBuyPopup
 {
     public const string Path = "UI/MainMenu/BuyMetaTokensPopup";
 
     ShopCardMetaTokens? m_shopCardMetaCurrency;
-    Label m_titleText = null!;
-    CurrencyPackPrice m_pack = null!;
-    ButtonCurrency m_buttonCurrency = null!;
+
+    protected override CurrencyPackCard? Pack => m_shopCardMetaCurrency;
 
     public void Init(ShopCardMetaTokens tile)
     {
@@ -21,43 +20,13 @@ public sealed class BuyMetaTokensPopup() : PopupBehaviour(InfoPopups.IsInMainMen
         SetButtonPrice();
     }
 
-    /// <summary>A price discount shows whatever the payment; without one, the extra quantity may.</summary>
-    public void SetButtonPrice()
+    protected override PlayerProfile.PendingTransaction Order(CurrencyPackCard pack) => new()
     {
-        var tile = m_shopCardMetaCurrency!;
-        m_buttonCurrency.SetLabel(Strings.Get(Str.BUY));
-        m_pack.ShowBadges(tile, priceBadge: true);
-        if (tile.HasPriceDiscount())
-            m_buttonCurrency.SetOldValue(tile.GetOldPriceStr());
-        m_buttonCurrency.SetValue(tile.GetNewPriceStr());
-    }
-
-    public void BuyButton()
-    {
-        var tile = m_shopCardMetaCurrency!;
-        UiSound.Play(UiSound.Buy);
-        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
-        Layers.DestroyPopup(Layers.Popup.IM_ShopBuy);
-        var transaction = new PlayerProfile.PendingTransaction
-        {
-            type = PlayerProfile.PendingTransactionType.ShopCurrency, source = tile.GetSource(), id = tile.GetEntryId(),
-            rewards = [new("", tile.GetNewQuantity(), PlayerProfile.RewardCardType.MetaTokensPurchased)],
-        };
-        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)?.Init(tile, transaction);
-    }
-
-    public void CloseButton()
-    {
-        UiSound.Play(UiSound.Close);
-        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
-        Layers.DestroyPopup(Layers.Popup.IM_ShopBuy);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (TakeBack())
-            CloseButton();
-    }
+        type = PlayerProfile.PendingTransactionType.ShopCurrency,
+        source = pack.GetSource(),
+        id = pack.GetEntryId(),
+        rewards = [new("", pack.GetNewQuantity(), PlayerProfile.RewardCardType.MetaTokensPurchased)],
+    };
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,

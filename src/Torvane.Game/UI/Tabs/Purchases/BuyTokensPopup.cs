@@ -7,17 +7,16 @@ namespace Torvane.UI.Tabs;
 /// Sells a pack of tokens for money. A plain pack shows its tokens; a pack with gifts shows every reward as a card, its
 /// tokens first, and sells the whole bundle.
 /// </summary>
-public sealed class BuyTokensPopup() : PopupBehaviour(InfoPopups.IsInMainMenu ? Layers.Popup.MM_ShopBuy : Layers.Popup.IM_ShopBuy)
+public sealed class BuyTokensPopup : CurrencyPackBuyPopup
 {
     public const string Path = "UI/MainMenu/BuyTokensPopup";
 
     ShopCardTokens? m_shopCardTokens;
-    Label m_titleText = null!;
     Label m_subtitleText = null!;
-    CurrencyPackPrice m_tokenContent = null!;
     Widget m_offerContent = null!;
-    ButtonCurrency m_buttonCurrency = null!;
     readonly List<RewardCard> m_list = [];
+
+    protected override CurrencyPackCard? Pack => m_shopCardTokens;
 
     public IReadOnlyList<RewardCard> Cards => m_list;
 
@@ -27,28 +26,18 @@ public sealed class BuyTokensPopup() : PopupBehaviour(InfoPopups.IsInMainMenu ? 
     {
         m_shopCardTokens = tile;
         m_titleText.Text = tile.GetName();
-        m_tokenContent.Show(tile);
+        m_pack.Show(tile);
         SetButtonPrice();
         SetCustomBadge();
         bool gifts = HasGifts(tile);
         m_offerContent.Active = m_subtitleText.Widget.Active = gifts;
-        m_tokenContent.Widget.Active = !gifts;
+        m_pack.Widget.Active = !gifts;
         m_subtitleText.Text = tile.GetDescription();
         if (gifts)
             AddCards(tile);
     }
 
-    public void SetButtonPrice()
-    {
-        var tile = m_shopCardTokens!;
-        m_buttonCurrency.SetLabel(Strings.Get(Str.BUY));
-        m_tokenContent.ShowBadges(tile, priceBadge: true);
-        if (tile.HasPriceDiscount())
-            m_buttonCurrency.SetOldValue(tile.GetOldPriceStr());
-        m_buttonCurrency.SetValue(tile.GetNewPriceStr());
-    }
-
-    public void SetCustomBadge() => m_tokenContent.ShowCustomBadge(m_shopCardTokens!);
+    public void SetCustomBadge() => m_pack.ShowCustomBadge(m_shopCardTokens!);
 
     /// <summary>The pack's own tokens take the pack's icon and show no gift badge; the gifts show theirs.</summary>
     void AddCards(ShopCardTokens tile)
@@ -71,14 +60,11 @@ public sealed class BuyTokensPopup() : PopupBehaviour(InfoPopups.IsInMainMenu ? 
     }
 
     /// <summary>A money order for the pack, or for the pack and its gifts.</summary>
-    public void BuyButton()
+    protected override PlayerProfile.PendingTransaction Order(CurrencyPackCard pack)
     {
-        var tile = m_shopCardTokens!;
-        UiSound.Play(UiSound.Buy);
-        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
-        Layers.DestroyPopup(Layers.Popup.IM_ShopBuy);
+        var tile = (ShopCardTokens)pack;
         bool gifts = HasGifts(tile);
-        var transaction = new PlayerProfile.PendingTransaction
+        return new()
         {
             type = gifts ? PlayerProfile.PendingTransactionType.ShopCurrencyBonus : PlayerProfile.PendingTransactionType.ShopCurrency,
             source = tile.GetSource(),
@@ -87,26 +73,12 @@ public sealed class BuyTokensPopup() : PopupBehaviour(InfoPopups.IsInMainMenu ? 
                 ? [.. tile.GetRewards().Select(reward => new PlayerProfile.PendingReward(reward.strKey, reward.intKey, reward.type))]
                 : [new("", tile.GetNewQuantity(), PlayerProfile.RewardCardType.TokensPurchased)],
         };
-        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)?.Init(tile, transaction);
-    }
-
-    public void CloseButton()
-    {
-        UiSound.Play(UiSound.Close);
-        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
-        Layers.DestroyPopup(Layers.Popup.IM_ShopBuy);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (TakeBack())
-            CloseButton();
     }
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
             Kit.Label(out m_subtitleText, TextStyle.Body),
-            CurrencyPackPrice.Create(out m_tokenContent, Icons.Token),
+            CurrencyPackPrice.Create(out m_pack, Icons.Token),
             Kit.Grid(3).Named("Rewards").As(out m_offerContent),
             ButtonCurrency.Create(out m_buttonCurrency, ButtonStyle.Confirm.Large, BuyButton, null).Named("BuyTokens"))
         .Named(nameof(BuyTokensPopup)).With(this);
