@@ -24,7 +24,7 @@ static class LineBreaks
 
     /// <summary>
     /// A run of katakana is mostly one loan word, such as シーズンパス: it stays whole on a line, as a Latin word does, and is
-    /// cut only when it is longer than the line.
+    /// cut only when it is longer than the line. A middle dot joins the words of a compound name, and a line may break after it.
     /// </summary>
     static bool IsKatakana(int codePoint) => codePoint is (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
 
@@ -39,7 +39,7 @@ static class LineBreaks
             return false;
         if (IsSpace(before))
             return true;
-        if (IsAmong(NeverLast, before) || (IsKatakana(before) && IsKatakana(after)))
+        if (IsAmong(NeverLast, before) || (IsKatakana(before) && IsKatakana(after) && before != '・'))
             return false;
         return SetsWithoutSpaces(before) || SetsWithoutSpaces(after)
             || (before == '-' && after <= char.MaxValue && char.IsLetter((char)after));
