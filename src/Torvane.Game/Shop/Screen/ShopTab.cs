@@ -136,7 +136,7 @@ public sealed partial class ShopTab : WidgetBehaviour
         if (Profile.GetMaxTrophies() < TabTrophies(idx))
         {
             Layers.CreatePopup<CommonDialogPopup>(Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")
-                ?.Init(Strings.Get(Str.SHOP_TAB_LOCKED).Replace("{0}", $"{TabTrophies(idx)}"), null);
+                ?.Init(Strings.Get(Str.SHOP_TAB_LOCKED).Replace("{0}", Formatting.GetStringWithDecimalSeparator(TabTrophies(idx))), null);
             return;
         }
         if (m_buttonTabs is { } buttons)

@@ -118,7 +118,7 @@ public sealed partial class MatchTypeButton
             int trophies = road.GetUnlockTrophies(TrophiesUnlockManager.RewardType.UnlockTournaments, 0);
             if (Profile.GetMaxTrophies() < trophies)
             {
-                ShowLock(InfoTextType.ARENA_LOCKED, Strings.Format(Str.UNLOCKS_AT_TROPHIES, trophies), SortingIndex.ARENA_LOCKED);
+                ShowLock(InfoTextType.ARENA_LOCKED, Strings.Format(Str.UNLOCKS_AT_TROPHIES, Formatting.GetStringWithDecimalSeparator(trophies)), SortingIndex.ARENA_LOCKED);
                 return;
             }
         }
@@ -262,7 +262,7 @@ public sealed partial class MatchTypeButton
     void ShowTrophyLockOrComingSoon(int trophies)
     {
         if (Profile.GetMaxTrophies() < trophies)
-            ShowLock(InfoTextType.ARENA_LOCKED, Strings.Format(Str.UNLOCKS_AT_TROPHIES, trophies), SortingIndex.ARENA_LOCKED);
+            ShowLock(InfoTextType.ARENA_LOCKED, Strings.Format(Str.UNLOCKS_AT_TROPHIES, Formatting.GetStringWithDecimalSeparator(trophies)), SortingIndex.ARENA_LOCKED);
         else
             ShowComingSoon();
     }
