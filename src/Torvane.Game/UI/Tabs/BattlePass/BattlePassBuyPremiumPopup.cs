@@ -6,12 +6,13 @@ namespace Torvane.UI.Tabs;
 /// Sells the premium battle pass, plain or plus, side by side under the season and its highlighted rewards. It buys nothing
 /// itself: each opener hands it the purchases to start, and it follows the catalogue while it is open.
 /// </summary>
-public sealed partial class BattlePassBuyPremiumPopup() : PopupBehaviour(Layers.Popup.MM_BattlePassBuyPremium)
+public sealed partial class BattlePassBuyPremiumPopup() : PremiumPurchasePopup(Layers.Popup.MM_BattlePassBuyPremium)
 {
     public const string Path = "UI/MainMenu/BattlePassBuyPremiumPopup";
 
-    Action? m_callback;
-    Action? m_callbackPlus;
+    protected override PremiumPackSection PremiumSection => m_premiumSection;
+
+    protected override PremiumPackSection PremiumPlusSection => m_premiumPlusSection;
 
     public void Init(ShopData.BattlePass? battlePassItem, ShopData.BattlePass? battlePassPlusItem, Action buyPremium, Action buyPremiumPlus)
     {
@@ -25,10 +26,7 @@ public sealed partial class BattlePassBuyPremiumPopup() : PopupBehaviour(Layers.
         int tiers = battlePassPlusItem?.quantity ?? 0;
         string plusPerk = Strings.Format(Str.BATTLE_PASS_PREMIUM_PERK_PLUS, tiers);
         string plusIcon = Strings.Format(Str.MULTIPLIER, tiers);
-        string unlocks = Strings.Get(Str.BATTLE_PASS_PREMIUM_PERK_UNLOCK_REWARDS);
-        m_premiumSection.Init(Strings.Get(Str.BATTLE_PASS_PREMIUM), unlocks, null, null, battlePassItem, BuyButton);
-        m_premiumPlusSection.Init(Strings.Get(Str.BATTLE_PASS_PREMIUM_PLUS), unlocks, plusPerk, plusIcon, battlePassPlusItem, BuyPlusButton);
-        (m_callback, m_callbackPlus) = (buyPremium, buyPremiumPlus);
+        OfferPacks(battlePassItem, battlePassPlusItem, plusPerk, plusIcon, buyPremium, buyPremiumPlus);
     }
 
     /// <summary>The catalogue was read again: both sections show the packs it now holds.</summary>
@@ -37,20 +35,6 @@ public sealed partial class BattlePassBuyPremiumPopup() : PopupBehaviour(Layers.
         m_premiumSection.SetBattlePassItem(item);
         m_premiumPlusSection.SetBattlePassItem(itemPlus);
     }
-
-    public void BuyButton()
-    {
-        m_callback?.Invoke();
-        CloseButton(false);
-    }
-
-    public void BuyPlusButton()
-    {
-        m_callbackPlus?.Invoke();
-        CloseButton(false);
-    }
-
-    public void CloseButton(bool playSound) => Close(playSound ? UiSound.Close : null);
 
     protected override void OnShown()
     {

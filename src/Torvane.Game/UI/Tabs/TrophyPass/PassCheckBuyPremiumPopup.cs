@@ -7,7 +7,7 @@ namespace Torvane.UI.Tabs;
 /// Sells the trophy pass's premium track, plain or plus, side by side. It buys nothing itself: the trophy pass hands it its
 /// two purchases, and it keeps the packs that it opened with.
 /// </summary>
-public sealed class PassCheckBuyPremiumPopup() : PopupBehaviour(Layers.Popup.PassCheckBuyPremiumPopup)
+public sealed class PassCheckBuyPremiumPopup() : PremiumPurchasePopup(Layers.Popup.PassCheckBuyPremiumPopup)
 {
     public const string Path = "Assets/UI/remote/PassCheck/PassCheckBuyPremiumPopup";
 
@@ -15,33 +15,17 @@ public sealed class PassCheckBuyPremiumPopup() : PopupBehaviour(Layers.Popup.Pas
     [Wired] PassCheckBuyPremium m_premiumSection;
     [Wired] PassCheckBuyPremium m_premiumPlusSection;
 
-    Action? m_callback;
-    Action? m_callbackPlus;
+    protected override PremiumPackSection PremiumSection => m_premiumSection;
+
+    protected override PremiumPackSection PremiumPlusSection => m_premiumPlusSection;
 
     public void Init(ShopData.PassCheck? battlePassItem, ShopData.PassCheck? battlePassPlusItem, Action callback, Action callbackPlus)
     {
         m_titleText.Text = Strings.Get(Str.BATTLE_PASS_BUY_PREMIUM);
         string plusPerk = PassCheckPremiumUnlockedPopup.PlusPerk();
         string plusIcon = Strings.Format(Str.MULTIPLIER, battlePassPlusItem?.quantity ?? 0);
-        string unlocks = Strings.Get(Str.BATTLE_PASS_PREMIUM_PERK_UNLOCK_REWARDS);
-        m_premiumSection.Init(Strings.Get(Str.BATTLE_PASS_PREMIUM), unlocks, null, null, battlePassItem, BuyButton);
-        m_premiumPlusSection.Init(Strings.Get(Str.BATTLE_PASS_PREMIUM_PLUS), unlocks, plusPerk, plusIcon, battlePassPlusItem, BuyPlusButton);
-        (m_callback, m_callbackPlus) = (callback, callbackPlus);
+        OfferPacks(battlePassItem, battlePassPlusItem, plusPerk, plusIcon, callback, callbackPlus);
     }
-
-    public void BuyButton()
-    {
-        m_callback?.Invoke();
-        CloseButton(false);
-    }
-
-    public void BuyPlusButton()
-    {
-        m_callbackPlus?.Invoke();
-        CloseButton(false);
-    }
-
-    public void CloseButton(bool playSound) => Close(playSound ? UiSound.Close : null);
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Tone.Blue, "", () => CloseButton(true),
