@@ -93,7 +93,8 @@ public partial class WeaponInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
         RarityText.Create(out m_rarity, 44),
         // Room for the equipped tag, which stands up out of the card's top edge.
         Kit.Space(48),
-        Kit.Row(Kit.Column(GenericCard.Create(out m_weapon, UI.CardSize.Large), Kit.Space(64)).Gap(0)).Named("Card"),
+        // And for the count of blueprints on sale, which stands under it.
+        Kit.Row(Kit.Column(GenericCard.Create(out m_weapon, UI.CardSize.Large), Kit.Space(92)).Gap(0)).Named("Card"),
         WeaponBars.Create(m_attributes, out m_seeAtMaxText, SeeAtMaxButton),
         Locks(),
     ];
