@@ -116,8 +116,9 @@ public sealed partial class HUD
         .. Enumerable.Range(0, FloatingNumbers).Select(_ => FloatingNumber()),
         Part("UI/IGMenu/FloatingNumber", out m_missAnimation).At(Anchor.Center, 0, MissTextY),
         Part("UI/IGMenu/HitScore", out m_hitScore).Hidden(),
+        // Half the narrowest screen wide, since the message doubles in size as it fades out.
         Spot(0, -520).As(out m_congratsCanvas).Hidden().Containing(
-            Kit.Label(out m_congratsText, TextStyle.Hero.Sized(120)).Sized(900, 170).At(Anchor.Center)),
+            Kit.Label(out m_congratsText, s_congratsLettering).Sized(480, 150).At(Anchor.Center)),
     ]);
 
     Widget FloatingNumber()

@@ -14,6 +14,8 @@ public sealed partial class HUD
     const float CONGRATS_FADE_OUT_POSY = 100;
     const float CongratsRestY = 4;
 
+    static readonly Lettering s_congratsLettering = TextStyle.Hero.Sized(104);
+
     /// <summary>
     /// How far above the point it is given a damage number sets off: past a health bar there, with its count, while the bar pops
     /// to twice its size.
@@ -170,8 +172,23 @@ public sealed partial class HUD
     void EnterCongratsState(CongratsState state)
     {
         (m_congratsState, m_congratsTimer) = (state, 0);
+        Outline(m_congratsText, state != CongratsState.FadeOut);
         m_congratsCanvas.Active = state != CongratsState.None;
         PoseCongrats();
+    }
+
+    /// <summary>
+    /// A fading label draws its outline and its letters each at the group's opacity, so that the dark outline shows through
+    /// the letters and the message reads as behind the board: it fades out as bare letters.
+    /// </summary>
+    static void Outline(Label label, bool outlined)
+    {
+        var lettering = outlined ? s_congratsLettering : s_congratsLettering with { Outline = 0, Shadow = 0 };
+        if (lettering == label.Lettering)
+            return;
+        var color = label.Color;
+        label.Lettering = lettering;
+        label.Color = color;
     }
 
     void UpdateCongratsMessage()

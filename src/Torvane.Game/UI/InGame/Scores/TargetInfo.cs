@@ -11,6 +11,19 @@ public sealed class TargetInfo : Behaviour
     /// <summary>Metres towards the shooters, so that the raised text clears the board.</summary>
     const float STEP_FORWARD = 0.2f;
 
+    /// <summary>
+    /// The share of the screen's height at its foot that the pause and chat buttons take, with a gap, and at its head that the
+    /// scores and the round take: the plate is shown only between them.
+    /// </summary>
+    const float SAFE_BOTTOM = 190f / 2160, SAFE_TOP = 1 - 420f / 2160;
+
+    /// <summary>The share of the screen's width kept free at each side.</summary>
+    const float SAFE_SIDE = 0.02f;
+
+    /// <summary>The plate's corners, in its own units.</summary>
+    static readonly Vector3[] s_plateCorners =
+        [new(0.28f, 0.135f, 0), new(-0.28f, 0.135f, 0), new(0.28f, -0.135f, 0), new(-0.28f, -0.135f, 0)];
+
     [Wired] public Label DistanceText;
     [Wired] public Label MultiplierText;
 
@@ -19,6 +32,28 @@ public sealed class TargetInfo : Behaviour
     Tween? m_animation;
 
     public void SetDistanceText(string text) => DistanceText.Text = text;
+
+    /// <summary>
+    /// A camera that flies up to the board, as the bullet's does, sees the plate huge at the foot of the picture for a moment:
+    /// rather than cut by the screen's edge or under the buttons, it is hidden until the whole of it lies between them.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (PlateNode is not { } plate || Camera.Main is not { } camera)
+            return;
+        bool inside = true;
+        foreach (var corner in s_plateCorners)
+        {
+            var seen = camera.WorldToViewport(plate.ToWorld(corner));
+            inside &= seen.Z > 0 && seen.X >= SAFE_SIDE && seen.X <= 1 - SAFE_SIDE && seen.Y >= SAFE_BOTTOM && seen.Y <= SAFE_TOP;
+        }
+
+        if (plate.Active != inside)
+            plate.Active = inside;
+    }
+
+    /// <summary>The plate that carries both labels.</summary>
+    Node? PlateNode => MultiplierText.Node.Parent;
 
     public void SetMultiplierText(string text) => MultiplierText.Text = text;
 
