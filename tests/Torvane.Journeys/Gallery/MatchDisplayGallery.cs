@@ -1,4 +1,7 @@
 using Torvane.Economy;
+using Torvane.Gameplay.AI;
+using Torvane.Gameplay.Level;
+using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.InGame;
@@ -8,10 +11,13 @@ using MatchType = Torvane.Managers.Gameplay.MatchType;
 
 namespace Torvane.Journeys;
 
-/// <summary>The heads-up display of each mode and the popups of a match, over an empty range.</summary>
+/// <summary>The heads-up display of each mode and the popups of a match, over a range at the start of a turn.</summary>
 static class MatchDisplayGallery
 {
     const Armory.CaliberType Caliber = Armory.CaliberType.BA_ShortRange;
+
+    /// <summary>Metres to the boards, as the duel's display says.</summary>
+    const int BoardDistance = 120;
 
     static readonly List<RoundScore> s_rounds =
     [
@@ -198,7 +204,7 @@ static class MatchDisplayGallery
         menu.ShowScoreMultiplierText(3);
         menu.SetPlayerScore("54", withAnim: false);
         menu.SetOpponentScore("47", withAnim: false);
-        menu.SetDistance(120);
+        menu.SetDistance(BoardDistance);
         menu.SetLeftBooster(Boosters.BoosterType.CyberEye);
         menu.SetLeftPerk(Perks.Type.NoSway, 1);
         menu.SetRightPerk(Perks.Type.NoSway, 1);
@@ -233,8 +239,45 @@ static class MatchDisplayGallery
             OpponentProfile.Instance.SetGameplayWeapon(caliber, rifle, new() { level = 1, attr_level = [2, 3, 3, 2] }, false);
         }
 
-        ArenaScenery.Build(0).Spawn();
-        new Node("Camera").With(new Camera()).Placed(0, 4, 3).Turned(4, 180, 0).Spawn();
+        StageTheRange().Spawn();
         Layers.CreateCanvas(order: 20).Spawn();
+    }
+
+    /// <summary>
+    /// The first arena at the start of a turn, as the player sees it over the shoulder: the two shooters on the deck, the
+    /// player's board down the range at the distance that the display gives, and the flags blowing with its wind.
+    /// </summary>
+    static Node StageTheRange()
+    {
+        var range = ArenaScenery.Build(0);
+        var scenery = range.Require<ArenaScenery>();
+        scenery.Wind = new Vector3(-0.9f, 0, -0.12f);
+        var foot = new Vector3(RangeLayout.LeftStand.X, 0, -BoardDistance);
+        range.With(new SceneThemeSettings(scenery.Themes));
+        return range.Containing(
+            scenery.TargetSetting(3, BoardDistance).Placed(foot),
+            Board().Placed(foot),
+            Shooter("Player", RangeLayout.LeftStand),
+            Shooter("Opponent", RangeLayout.RightStand),
+            new Node("Camera").With(new Camera { FieldOfView = 72, Near = 0.08f })
+                .Placed(RangeLayout.LeftStand + new Vector3(-0.26f, 1.9f, 1.75f)).Turned(7, 180, 0));
+    }
+
+    static Node Board()
+    {
+        var stand = Templates.Get("Level/Stand_Post").Build();
+        stand.Require<TargetStand>().TargetNode?.Containing(Templates.Get("Level/TargetBA").Build());
+        return stand;
+    }
+
+    /// <summary>A shooter at ease on the deck with the duel's rifle, its bot switched off.</summary>
+    static Node Shooter(string side, Vector3 stand)
+    {
+        var actor = Templates.Get("Rigs/" + side).Build().Placed(stand).Require<Actor>();
+        var rifle = Rifles.Assemble(Armory.Instance.GetWeapons(Caliber).Keys.First()).Children[0].Placed(Vector3.Zero);
+        rifle.SetParent(actor.WeaponNode);
+        actor.Node.Get<BotAI>()?.Enabled = false;
+        actor.Node.Get<BotInput>()?.Enabled = false;
+        return actor.Node;
     }
 }
