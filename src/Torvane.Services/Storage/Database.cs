@@ -5,8 +5,10 @@ namespace Torvane.Services;
 
 /// <summary>
 /// The server's SQLite file. Readers run side by side on connections of a small pool. Writes are committed in groups: one
-/// thread runs every write that is waiting, each within a savepoint of its own, and commits them together, so that a crowd
-/// of writers shares one wait for the disk. A write is on disk when its task ends; one that throws is rolled back alone.
+/// thread runs every write that is waiting, each within a savepoint of its own, and commits them together to the log, while a
+/// second thread flushes the log to the disk once for all the groups committed since its last flush. So a crowd of writers
+/// shares one wait for the disk, and the writer goes on with the next group meanwhile. A write is on disk when its task ends;
+/// one that throws is rolled back alone. A reader may see a group a moment before it is on disk.
 /// </summary>
 sealed class Database : IDisposable
 {
@@ -40,6 +42,11 @@ sealed class Database : IDisposable
     readonly ConcurrentBag<Sql> m_idleReaders = [];
     readonly BlockingCollection<PendingWrite> m_writes = [];
     readonly Thread m_committer;
+    readonly BlockingCollection<List<PendingWrite>> m_committed = [];
+
+    /// <summary>The database's log, opened only to be flushed to the disk.</summary>
+    readonly FileStream m_log;
+    readonly Thread m_flusher;
 
     public Database(string folder)
     {
@@ -47,9 +54,14 @@ sealed class Database : IDisposable
         var file = Path.Combine(folder, "services.db");
         m_address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
         m_writer = new Sql(m_address);
-        m_writer.RunScript(Schema + "PRAGMA synchronous = FULL;");
+
+        // The writer does not wait for the disk at each commit: the flusher does, for every group committed since its last.
+        m_writer.RunScript(Schema + "PRAGMA synchronous = NORMAL;");
+        m_log = new FileStream(file + "-wal", FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         m_committer = new Thread(CommitGroups) { IsBackground = true, Name = "Database writer" };
+        m_flusher = new Thread(FlushGroups) { IsBackground = true, Name = "Database flusher" };
         m_committer.Start();
+        m_flusher.Start();
     }
 
     /// <summary>How many readers wait in the pool; never more than a few.</summary>
@@ -89,6 +101,9 @@ sealed class Database : IDisposable
     {
         m_writes.CompleteAdding();
         m_committer.Join();
+        m_committed.CompleteAdding();
+        m_flusher.Join();
+        m_log.Dispose();
         while (m_idleReaders.TryTake(out var reader))
             reader.Dispose();
         m_writer.Dispose();
@@ -102,12 +117,15 @@ sealed class Database : IDisposable
             group.Add(first);
             while (group.Count < MaxGroup && m_writes.TryTake(out var next))
                 group.Add(next);
-            Commit(group);
-            group.Clear();
+            if (Commit(group))
+                m_committed.Add(group);
+            group = new List<PendingWrite>(MaxGroup);
         }
     }
 
-    void Commit(List<PendingWrite> group)
+    /// <summary>Commits the group to the log, which is not yet flushed to the disk.</summary>
+    /// <returns>Whether the group was committed; if not, its writes have failed.</returns>
+    bool Commit(List<PendingWrite> group)
     {
         try
         {
@@ -115,14 +133,39 @@ sealed class Database : IDisposable
             foreach (var write in group)
                 write.Run(m_writer);
             m_writer.RunPrepared("COMMIT");
+            return true;
         }
         catch (Exception e)
         {
             RollBack();
             group.ForEach(write => write.Fail(e));
-            return;
+            return false;
         }
-        group.ForEach(write => write.Finish());
+    }
+
+    /// <summary>
+    /// Flushes the log to the disk once for all the groups committed since the last flush, while the writer goes on with the
+    /// next group, and only then ends their writes' tasks.
+    /// </summary>
+    void FlushGroups()
+    {
+        var groups = new List<List<PendingWrite>>();
+        foreach (var first in m_committed.GetConsumingEnumerable())
+        {
+            groups.Add(first);
+            while (m_committed.TryTake(out var next))
+                groups.Add(next);
+            try
+            {
+                m_log.Flush(flushToDisk: true);
+                groups.ForEach(group => group.ForEach(write => write.Finish()));
+            }
+            catch (IOException e)
+            {
+                groups.ForEach(group => group.ForEach(write => write.Fail(e)));
+            }
+            groups.Clear();
+        }
     }
 
     void RollBack()
