@@ -31,6 +31,18 @@ public sealed class ProfileUploadTests : ServicesTest
         Assert.Equal(stored[^1], await Download(alice));
     }
 
+    /// <summary>Documents were once stored as text, and are now stored as the bytes that came; both come back as they were.</summary>
+    [Fact]
+    public async Task ADocumentStoredAsTextComesBackAsItWas()
+    {
+        var alice = await LogIn("alice");
+        Assert.Equal(0, (await Upload(alice, Profile("Alice"))).Code);
+        string document = Profile("Alice stored as text");
+        Restart(database => database.Write($"UPDATE profiles SET document = {document} WHERE player = {long.Parse(alice.Id)}"));
+
+        Assert.Equal(document, await Download(await LogIn("alice")));
+    }
+
     [Fact]
     public async Task ABombIsRefusedHavingTakenLittleMemory()
     {
@@ -58,7 +70,7 @@ public sealed class ProfileUploadTests : ServicesTest
         {
             try
             {
-                SavedGame.ReadName(document);
+                SavedGame.ReadName(Encoding.UTF8.GetBytes(document));
             }
             catch (Refusal)
             {

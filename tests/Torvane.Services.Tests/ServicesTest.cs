@@ -46,9 +46,15 @@ public abstract class ServicesTest : IDisposable
 
     protected static string Profile(string name) => Pack(JsonSerializer.Serialize(new { _game_save = new { name } }));
 
-    protected void Restart()
+    /// <param name="meanwhile">Done to the database while the services are stopped.</param>
+    private protected void Restart(Action<Database>? meanwhile = null)
     {
         m_services.Dispose();
+        if (meanwhile != null)
+        {
+            using var database = new Database(DataFolder);
+            meanwhile(database);
+        }
         m_services = Start();
     }
 

@@ -13,7 +13,7 @@ sealed class Profiles(Database database) : IEndpoints
     }
 
     object? Download(Call call) => database
-        .Read($"SELECT document FROM profiles WHERE player = {call.Player}", row => new { storageStr = row.GetString(0) })
+        .Read($"SELECT document FROM profiles WHERE player = {call.Player}", row => new { storageStr = new Utf8Text(row.GetFieldValue<byte[]>(0)) })
         .SingleOrDefault();
 
     /// <summary>The time is the player's wall clock, which can go backwards, so it decides nothing.</summary>
@@ -34,7 +34,9 @@ sealed class Profiles(Database database) : IEndpoints
         {
             Orders.MarkGranted(call, sql);
             sql.Run($"UPDATE players SET name = {name} WHERE id = {call.Player} AND name <> {name}");
-            return sql.Run($"INSERT OR REPLACE INTO profiles VALUES ({call.Player}, {call.Body}, {time})");
+            sql.Run($"INSERT OR REPLACE INTO profiles VALUES ({call.Player}, zeroblob({call.Body.Length}), {time})");
+            sql.WriteBlob("profiles", "document", call.Player, call.Body.Span);
+            return 1;
         });
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Text;
 using System.IO.Compression;
 using System.Text.Json;
 
@@ -27,7 +28,7 @@ static class SavedGame
 
     /// <summary>The player's name, when the document holds one that fits.</summary>
     /// <exception cref="Refusal">It is no such document, or it unpacks beyond the cap.</exception>
-    public static string? ReadName(string document)
+    public static string? ReadName(ReadOnlyMemory<byte> document)
     {
         try
         {
@@ -125,8 +126,8 @@ static class SavedGame
         }
     }
 
-    /// <summary>The bytes that a Base64 text stands for, decoded a chunk at a time as they are read.</summary>
-    sealed class Base64Reader(string text) : Stream
+    /// <summary>The bytes that a Base64 text, in UTF-8, stands for, decoded a chunk at a time as they are read.</summary>
+    sealed class Base64Reader(ReadOnlyMemory<byte> text) : Stream
     {
         int m_position;
 
@@ -149,9 +150,11 @@ static class SavedGame
             int chars = Math.Min(destination.Length / 3 * 4, text.Length - m_position);
             if (chars <= 0)
                 return 0;
-            if (!Convert.TryFromBase64Chars(text.AsSpan(m_position, chars), destination, out int written))
+            bool isLast = m_position + chars == text.Length;
+            var status = Base64.DecodeFromUtf8(text.Span.Slice(m_position, chars), destination, out int consumed, out int written, isLast);
+            if (status != OperationStatus.Done)
                 throw new FormatException();
-            m_position += chars;
+            m_position += consumed;
             return written;
         }
 

@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Http;
 namespace Torvane.Services;
 
 /// <summary>One request, read whole. Every reader refuses the request when its value is missing or malformed.</summary>
-sealed class Call(HttpRequest request, string body, long playerId)
+sealed class Call(HttpRequest request, ReadOnlyMemory<byte> body, long playerId)
 {
     const int ShortText = 128;
 
@@ -14,7 +14,8 @@ sealed class Call(HttpRequest request, string body, long playerId)
     /// <summary>The authenticated player; 0 on a public path.</summary>
     public long Player => playerId;
 
-    public string Body => body;
+    /// <summary>The body's bytes, as they came; valid until the request is answered.</summary>
+    public ReadOnlyMemory<byte> Body => body;
 
     /// <summary>Where the request came from.</summary>
     public string CallerAddress => $"{request.HttpContext.Connection.RemoteIpAddress}";
@@ -55,11 +56,11 @@ sealed class Call(HttpRequest request, string body, long playerId)
             ? number
             : throw Refusal.Malformed(name);
 
-    static JsonElement ParseObject(string text)
+    static JsonElement ParseObject(ReadOnlyMemory<byte> text)
     {
         try
         {
-            return JsonElement.Parse(text) is { ValueKind: JsonValueKind.Object } root ? root : throw Refusal.Malformed("body");
+            return JsonElement.Parse(text.Span) is { ValueKind: JsonValueKind.Object } root ? root : throw Refusal.Malformed("body");
         }
         catch (JsonException)
         {

@@ -1,5 +1,3 @@
-using System.Buffers;
-using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -69,7 +67,8 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
                 ? accounts.Authenticate(id, $"{request.Headers.Authorization}")
                 : 0;
             using var turn = await m_bodies.Admit(request);
-            var call = new Call(request, await ReadBody(request), player);
+            using var body = await RequestBody.Read(request);
+            var call = new Call(request, body.Bytes, player);
             await m_handling.WaitAsync(request.HttpContext.RequestAborted);
             try
             {
@@ -94,26 +93,6 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
         {
             logError($"{request.Path} failed: {e}");
             return new(ReplyCode.ServerFault, "The server had a problem. Please try again.");
-        }
-    }
-
-    /// <summary>A body of a known length is read into a buffer that is used again, and becomes the one text it holds.</summary>
-    static async Task<string> ReadBody(HttpRequest request)
-    {
-        if (request.ContentLength is not (> 0 and <= int.MaxValue and var length))
-        {
-            using var reader = new StreamReader(request.Body);
-            return await reader.ReadToEndAsync();
-        }
-        var buffer = ArrayPool<byte>.Shared.Rent((int)length);
-        try
-        {
-            await request.Body.ReadExactlyAsync(buffer.AsMemory(0, (int)length), request.HttpContext.RequestAborted);
-            return Encoding.UTF8.GetString(buffer, 0, (int)length);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

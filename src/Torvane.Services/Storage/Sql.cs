@@ -40,6 +40,13 @@ sealed class Sql : IDisposable
         return rows;
     }
 
+    /// <summary>Writes over a value that has been stored as a zero-filled blob of the same length, with no copy of the bytes.</summary>
+    public void WriteBlob(string table, string column, long rowId, ReadOnlySpan<byte> bytes)
+    {
+        using var blob = new SqliteBlob(m_connection, table, column, rowId);
+        blob.Write(bytes);
+    }
+
     public void Dispose()
     {
         foreach (var command in m_prepared.Values)
