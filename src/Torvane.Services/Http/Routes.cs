@@ -18,12 +18,6 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
 {
     readonly BodyGate m_bodies = new(largeAtOnce: 2);
 
-    /// <summary>
-    /// Requests handled at once; the rest wait their turn in order. A crowd then costs its waiting, not a share of the processor
-    /// for each request in it, and the calls that go on together are still enough to fill the groups of each commit.
-    /// </summary>
-    readonly SemaphoreSlim m_handling = new(Environment.ProcessorCount * 4);
-
     public void Get(string path, Func<Call, object?> handler) => app.MapGet(path, Answering(Later(handler)));
 
     public void Get(string path, Action<Call> handler) => Get(path, WithoutData(handler));
@@ -69,15 +63,7 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
             using var turn = await m_bodies.Admit(request);
             using var body = await RequestBody.Read(request);
             var call = new Call(request, body.Bytes, player);
-            await m_handling.WaitAsync(request.HttpContext.RequestAborted);
-            try
-            {
-                return new(ReplyCode.Success, "", await handler(call));
-            }
-            finally
-            {
-                m_handling.Release();
-            }
+            return new(ReplyCode.Success, "", await handler(call));
         }
         catch (Refusal refusal)
         {
