@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
@@ -37,7 +39,10 @@ static class ServicesBenchmarks
         Report($"{Clients} clients at the game's pace", calls, p99Budget: 50);
     });
 
-    /// <summary>Each client makes its calls one after another, with no pause: what a crowd does to one write at a time.</summary>
+    /// <summary>
+    /// Each client makes its calls one after another, with no pause: what a crowd does to one write at a time. The services run
+    /// in a process of their own, as they do for players, so that the clients' own work and garbage do not stop theirs.
+    /// </summary>
     [Benchmark("services-rounds")]
     static Task InRounds(Player player)
     {
@@ -45,30 +50,57 @@ static class ServicesBenchmarks
         foreach (int count in (int[])[200, Clients, 2 * Clients])
         {
             // Each crowd meets services of its own, so that none meets the rows that another left.
-            WithServices(player, $"rounds-{count}", async (http, profile) =>
+            var folder = Path.Combine(player.DataFolder, $"rounds-{count}");
+            var profile = OpenAccounts(player, Path.Combine(folder, "services"), count);
+            Task.Run(async () =>
             {
+                using var services = new ServicesProcess(folder);
+                using var http = new HttpClient { BaseAddress = await services.Started(TimeSpan.FromSeconds(60)) };
                 var clients = await LogIn(http, count);
                 ConcurrentBag<Call> calls = [];
-                var (clock, processor, scheduled) = (Stopwatch.StartNew(), Process.GetCurrentProcess().TotalProcessorTime, Scheduled());
+                var (clock, processor, scheduled, paused) =
+                    (Stopwatch.StartNew(), ProcessorTime(services), Scheduled(), GC.GetTotalPauseDuration());
                 await Task.WhenAll(clients.Select(client => PlayRounds(client, profile, calls)));
                 throughput[count] = calls.Count(call => call.Succeeded) / clock.Elapsed.TotalSeconds;
-                processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
+                processor = ProcessorTime(services) - processor;
                 var (running, waiting) = (Scheduled().Running - scheduled.Running, Scheduled().Waiting - scheduled.Waiting);
                 perProcessor[count] = calls.Count(call => call.Succeeded) / processor.TotalSeconds;
                 Report($"{count} clients, {CallsARound} calls a round", calls, p99Budget: count == Clients ? 100 : null);
                 Figures.AtLeast(0, "  throughput", throughput[count], "calls/s");
 
-                // The machine may be shared: what a call costs does not depend on the share of it that this process gets.
-                Figures.AtLeast(0, "  processors busy, clients' and server's", processor / clock.Elapsed, "");
-                Figures.AtLeast(0, "  processor time a call, clients' and server's", processor.TotalMilliseconds / calls.Count, "ms");
+                // The machine may be shared: what a call costs does not depend on the share of it that the processes get.
+                Figures.AtLeast(0, "  processors busy, clients' and services'", processor / clock.Elapsed, "");
+                Figures.AtLeast(0, "  processor time a call, clients' and services'", processor.TotalMilliseconds / calls.Count, "ms");
                 if (running > 0)
-                    Figures.AtLeast(0, "  time waited for a processor / time run", waiting / running, "");
-            });
+                    Figures.AtLeast(0, "  clients' time waited for a processor / time run", waiting / running, "");
+
+                // The clients share one process, and so its collections, which real clients would not: this tells their part.
+                Figures.AtLeast(0, "  clients' time paused for collections / time", (GC.GetTotalPauseDuration() - paused) / clock.Elapsed, "");
+            }).Wait();
         }
         Figures.AtLeast(1, "throughput at 2000 clients / at 200", throughput[2 * Clients] / throughput[200], "");
         Figures.AtLeast(0, "  the same, a processor-second each", perProcessor[2 * Clients] / perProcessor[200], "");
         return Task.CompletedTask;
     }
+
+    /// <summary>
+    /// Opens the crowd's accounts in services that lift the quota of new accounts per address, since all the clients come from
+    /// this machine, and leaves them in the folder where the services that the crowd then meets keep their database.
+    /// </summary>
+    /// <returns>The profile that the clients upload.</returns>
+    static string OpenAccounts(Player player, string folder, int count)
+    {
+        string profile = "";
+        WithServices(player, folder, async (http, packed) =>
+        {
+            await LogIn(http, count);
+            profile = packed;
+        });
+        return profile;
+    }
+
+    static TimeSpan ProcessorTime(ServicesProcess services) =>
+        Process.GetCurrentProcess().TotalProcessorTime + services.ProcessorTime;
 
     /// <summary>The services in a process of their own, measured from outside, under a crowd of the largest uploads.</summary>
     [Benchmark("services-memory")]
@@ -248,21 +280,52 @@ static class ServicesBenchmarks
         {
             http = new HttpClient { BaseAddress = http.BaseAddress };
             var reply = await new Client(http, "", "")
-                .Send($"/game_online/player/login/{openId}", $$"""{"tokenStr":"{{Guid.NewGuid():N}}"}""");
+                .Send($"/game_online/player/login/{openId}", $$"""{"tokenStr":"{{SecretOf(openId)}}"}""");
             return new(http, $"{reply?["data"]?["playerId"]}", $"{reply?["data"]?["Authorization"]}");
         }
 
         /// <summary>
-        /// The code of the reply's envelope, read without building the rest: the clients' own work would take the processor
-        /// from the services that they measure.
+        /// The code of the reply's envelope, read whole into a pooled buffer and without building the rest: the clients' own
+        /// work and garbage would take the processor from the services that they measure.
         /// </summary>
+        /// <summary>The partner account's secret, the same at every login, as the SDK keeps it.</summary>
+        static string SecretOf(string openId) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(openId)));
+
         public async Task<int?> Code(string path, byte[]? body = null)
         {
             using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, path);
             request.Content = body is null ? null : new ByteArrayContent(body) { Headers = { ContentType = new("application/json") } };
             request.Headers.TryAddWithoutValidation("Authorization", Token);
-            using var response = await Http.SendAsync(request);
-            var reader = new Utf8JsonReader(await response.Content.ReadAsByteArrayAsync());
+            using var response = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+            var buffer = ArrayPool<byte>.Shared.Rent(16 << 10);
+            try
+            {
+                await using var reply = await response.Content.ReadAsStreamAsync();
+                int length = 0;
+                for (int read; (read = await reply.ReadAsync(buffer.AsMemory(length))) > 0;)
+                {
+                    if ((length += read) == buffer.Length)
+                        buffer = Grown(buffer);
+                }
+                return CodeOf(buffer.AsSpan(0, length));
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
+        }
+
+        static byte[] Grown(byte[] buffer)
+        {
+            var larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
+            buffer.CopyTo(larger, 0);
+            ArrayPool<byte>.Shared.Return(buffer);
+            return larger;
+        }
+
+        static int? CodeOf(ReadOnlySpan<byte> reply)
+        {
+            var reader = new Utf8JsonReader(reply);
             while (reader.Read())
             {
                 if (reader is { TokenType: JsonTokenType.PropertyName, CurrentDepth: 1 } && reader.ValueTextEquals("code"))

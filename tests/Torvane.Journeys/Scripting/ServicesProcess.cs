@@ -32,6 +32,16 @@ public sealed partial class ServicesProcess : IDisposable
 
     public bool HasEnded => m_process.HasExited;
 
+    /// <summary>How long its threads have run, all together.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            m_process.Refresh();
+            return m_process.TotalProcessorTime;
+        }
+    }
+
     public string Log
     {
         get
