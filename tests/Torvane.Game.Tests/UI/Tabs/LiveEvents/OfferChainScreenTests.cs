@@ -96,4 +96,30 @@ public sealed class OfferChainScreenTests : LiveEventTest
         Assert.False(blocker.Active);
         Assert.Equal(2, screen.Cards.Count(card => card.Widget.Active));
     }
+
+    /// <summary>A step that the shop's catalogue has no product for is shown, but neither free nor for sale.</summary>
+    [Fact]
+    public void AChainStepWithoutAProductIsNotGivenAway()
+    {
+        ShopData.s_hasOnlineItems = true;
+        ShopData.AddChainIapOffer(new ShopData.ItemWithQuantity
+        {
+            id = "step_2",
+            quantity = 2,
+            hidden = false,
+            new_price = 600,
+            new_display_price = "6元",
+        });
+        Events.ProcessChaineIap(Running("chain"), Template(
+            $"chainedIapList: {{value: [{{sub: {{content: {Items(("coins", 50))}}}}}, {{sub: {{content: {Items(("tokens", 5))}}}}}]}}, "
+            + "layoutWith3Tiles: {value: 1}"));
+        Events.ChainIapEvent!.Update();
+        ChainedIAPSelection.StaticUpdate();
+        ChainedIAPSelection.Create(out var screen, ChainedIAPSelection.PopupType.With3Cells).Spawn(Root);
+        Host.Step();
+
+        var (head, next) = (screen.Cards[0], screen.Cards[1]);
+        Assert.Equal(("", false), (head.GetNewPriceStr(), head.Widget.Require<Button>().Interactable));
+        Assert.Equal(("6元", true), (next.GetNewPriceStr(), next.Widget.Require<Button>().Interactable));
+    }
 }
