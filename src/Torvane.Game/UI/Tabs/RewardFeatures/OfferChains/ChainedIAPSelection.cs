@@ -57,6 +57,9 @@ public sealed partial class ChainedIAPSelection : OfferChainSelection
 
     int VisibleCells => ThreeCells ? 3 : 6;
 
+    /// <summary>The six cells' cards stay large enough for their rewards' counts to read.</summary>
+    const float SIX_CELLS_SCALE = 0.78f;
+
     protected override float OldPrice(int card, ShopData.Offer offer) => offer.old_price;
 
     protected override void OnCreated()
@@ -65,12 +68,21 @@ public sealed partial class ChainedIAPSelection : OfferChainSelection
         ComputePositions();
     }
 
-    /// <summary>Three cells overlap by 35 units down one column; six snake down two columns 40 units apart.</summary>
+    /// <summary>
+    /// Three cells overlap by 35 units down one column; six snake down two columns 40 units apart, each card narrowed to its
+    /// column, where its two rewards fit, rather than shrunk whole to a size that no one could read.
+    /// </summary>
     void ComputePositions()
     {
         var size = ShopOfferChained.Size;
         float width = m_container.Width > 0 ? m_container.Width : Screen.MinWidth;
-        m_cardScale = ThreeCells ? 0.94f : Math.Min(1, (width - 40) / (2 * size.X));
+        m_cardScale = ThreeCells ? 0.94f : SIX_CELLS_SCALE;
+        if (!ThreeCells)
+        {
+            size.X = Math.Min(size.X, (width - 40) / 2 / m_cardScale);
+            foreach (var card in m_cards)
+                card.Widget.Wide(size.X);
+        }
         float h = size.Y * m_cardScale, w = size.X * m_cardScale;
         m_positions.Clear();
         if (ThreeCells)

@@ -23,7 +23,7 @@ public sealed partial class MovieMarathonSelection
                     Kit.Scroll(Kit.Column(first).Gap(Kit.Gap).Pad(0, Kit.TightGap).As(out m_cardsContainer).Named("Column"), m_scrollRect = new ScrollView()),
                     Kit.Layer(Kit.Tooltip(Kit.Label(out m_messageText, TextStyle.Ink)).Over(Anchor.Center).As(out m_messageGroup).Named("LockMessage"))
                         .Set(layer => layer.IgnoresPointer = true),
-                    Kit.Image(Tone.Gold.Sprite("disc")).Sized(96).Over(Anchor.Bottom, 0, 70).Containing(Kit.Icon("kit/chevron", 64).Turned(-90).At(Anchor.Center, 0, -2))
+                    Kit.Image(Tone.Gold.Sprite("disc")).Sized(96).Over(Anchor.BottomRight, -64, 70).Containing(Kit.Icon("kit/chevron", 64).Turned(-90).At(Anchor.Center, 0, -2))
                         .Named("ScrollHint").As(out m_scrollIndicator).Set(hint => hint.IgnoresPointer = true))
                     .Grow())
                 .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(36, 36, 36, 0)),

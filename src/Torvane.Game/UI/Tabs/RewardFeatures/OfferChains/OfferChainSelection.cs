@@ -189,7 +189,7 @@ public abstract class OfferChainSelection : WidgetBehaviour
     {
         if (card.Widget.FindDeep("ChainLock") is not Widget padlock)
         {
-            padlock = Kit.Image(Tone.Navy.Sprite("disc")).Sized(104).Over(Anchor.TopLeft, 76, -112).Named("ChainLock")
+            padlock = Kit.Image(Tone.Navy.Sprite("disc")).Sized(104).Over(Anchor.TopLeft, 64, -64).Named("ChainLock")
                 .Containing(Kit.Icon("kit/lock", 64).At(Anchor.Center, 0, 2)).Spawn(card.Widget);
             Kit.Tag("", Tone.Gold).Named("ChainStep").Over(Anchor.Top, 0, -72).Spawn(card.Widget);
         }
