@@ -23,9 +23,10 @@ public sealed partial class LuckyDrawSelection
         Kit.Column(
             Kit.Row(Kit.Space(84), Kit.Label(out m_titleText, TextStyle.Title.Golden).Grow(), Kit.InfoButton(OpenInfo).Named("DrawInfo")).Wide(900),
             Kit.Timer(out m_timerText),
+            // The emblem takes the room that a tall window leaves, so that the strip and its button stay together below it.
             Kit.Stack(
-                Kit.Rays(Palette.Gold.WithAlpha(0.22f), 620).With(new Spin(-5)),
-                Kit.Icon(FeatureIcons.LuckyDraw, 220).With(new Entrance(0.1f))).Tall(250),
+                Kit.Rays(Palette.Gold.WithAlpha(0.22f), 760).With(new Spin(-5)),
+                Kit.Icon(FeatureIcons.LuckyDraw, 280).With(new Entrance(0.1f))).Tall(300).Grow(),
             Kit.Stack(
                 Kit.Image(Tone.Navy.Sprite("panel")).Fill(),
                 LuckyDrawScrollingElement.Create(out m_scrollingElement).Fill(new Insets(0, 24, 0, 30)),
