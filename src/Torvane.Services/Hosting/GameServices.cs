@@ -8,7 +8,8 @@ namespace Torvane.Services;
 /// <summary>The partner's start-up host and game server, running in this process until disposed.</summary>
 public sealed class GameServices : IDisposable, IAsyncDisposable
 {
-    const int MaxBodyBytes = 1 << 20;
+    /// <summary>The largest body of a request, in bytes.</summary>
+    internal const int MaxBodyBytes = 1 << 20;
 
     readonly WebApplication m_app;
 

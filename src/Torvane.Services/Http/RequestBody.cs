@@ -9,10 +9,17 @@ namespace Torvane.Services;
 /// </summary>
 sealed class RequestBody : IDisposable
 {
-    byte[]? m_rented;
+    /// <summary>
+    /// The buffers of large bodies, which only a few requests read at once (<see cref="BodyGate"/>). They have a pool of their
+    /// own, which keeps a few: the shared pool would keep one for each thread that gave one back, a megabyte each.
+    /// </summary>
+    static readonly ArrayPool<byte> s_large = ArrayPool<byte>.Create(GameServices.MaxBodyBytes, maxArraysPerBucket: 4);
 
-    RequestBody(byte[] buffer, int length, bool isRented) =>
-        (m_rented, Bytes) = (isRented ? buffer : null, buffer.AsMemory(0, length));
+    byte[]? m_rented;
+    ArrayPool<byte>? m_pool;
+
+    RequestBody(byte[] buffer, int length, ArrayPool<byte>? pool) =>
+        (m_rented, m_pool, Bytes) = (pool is null ? null : buffer, pool, buffer.AsMemory(0, length));
 
     /// <summary>Valid until disposed.</summary>
     public ReadOnlyMemory<byte> Bytes { get; private set; }
@@ -24,17 +31,18 @@ sealed class RequestBody : IDisposable
         {
             using var whole = new MemoryStream();
             await request.Body.CopyToAsync(whole, aborted);
-            return new RequestBody(whole.GetBuffer(), (int)whole.Length, isRented: false);
+            return new RequestBody(whole.GetBuffer(), (int)whole.Length, pool: null);
         }
-        var buffer = ArrayPool<byte>.Shared.Rent((int)length);
+        var pool = length > BodyGate.LargeBytes ? s_large : ArrayPool<byte>.Shared;
+        var buffer = pool.Rent((int)length);
         try
         {
             await request.Body.ReadExactlyAsync(buffer.AsMemory(0, (int)length), aborted);
-            return new RequestBody(buffer, (int)length, isRented: true);
+            return new RequestBody(buffer, (int)length, pool);
         }
         catch
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            pool.Return(buffer);
             throw;
         }
     }
@@ -43,6 +51,6 @@ sealed class RequestBody : IDisposable
     {
         Bytes = default;
         if (Interlocked.Exchange(ref m_rented, null) is { } rented)
-            ArrayPool<byte>.Shared.Return(rented);
+            m_pool!.Return(rented);
     }
 }
