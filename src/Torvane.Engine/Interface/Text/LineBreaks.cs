@@ -41,6 +41,9 @@ static class LineBreaks
             return true;
         if (IsAmong(NeverLast, before) || (IsKatakana(before) && IsKatakana(after) && before != '・'))
             return false;
+        // A number keeps its counter, as in 8点 or 3個.
+        if (before is >= '0' and <= '9' && SetsWithoutSpaces(after))
+            return false;
         return SetsWithoutSpaces(before) || SetsWithoutSpaces(after)
             || (before == '-' && after <= char.MaxValue && char.IsLetter((char)after));
     }
