@@ -6,9 +6,17 @@ using Torvane.Services;
 namespace Torvane.Desktop;
 
 /// <summary>Runs the services alone, for several players to share.</summary>
-static class ServicesCommand
+public static class ServicesCommand
 {
     const int DefaultPort = 20940;
+
+    /// <summary>
+    /// What the services' process needs in its environment. They answer many players at once, and the runtime's settings
+    /// that suit the game's frame loop (one heap, a small young generation) make every collection stop all of them: under
+    /// load the writer then waits more than it works. The server collector is chosen before any code runs, so whoever starts
+    /// the services sets it: <c>./play services</c> does, and so do the scripts that start them in a process of their own.
+    /// </summary>
+    public static readonly KeyValuePair<string, string>[] Environment = [new("DOTNET_gcServer", "1")];
 
     static readonly Option<string> s_address = NetworkOptions.Listen();
     static readonly Option<int> s_port = NetworkOptions.Port("--port", DefaultPort, "The HTTP port; 0 takes any free one.");
@@ -52,6 +60,8 @@ static class ServicesCommand
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var services = GameServices.Start(options);
+        if (!System.Runtime.GCSettings.IsServerGC)
+            Console.Error.WriteLine("The services run with the game's collector; DOTNET_gcServer=1 serves many players better.");
         Console.WriteLine($"Serving at {services.Url}. Join with: ./play --services {services.Url}");
         stop.Wait();
 

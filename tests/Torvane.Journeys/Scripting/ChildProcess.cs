@@ -9,14 +9,19 @@ static class ChildProcess
     /// Starts one, with its input open for it to watch, and hands each line that it prints, on either stream, to the
     /// callback, on a thread of its own.
     /// </summary>
-    public static Process Start(string[] arguments, Action<string> printed)
+    public static Process Start(
+        string[] arguments, Action<string> printed, IEnumerable<KeyValuePair<string, string>>? environment = null)
     {
-        var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        }) ?? throw new IOException($"dotnet {arguments.FirstOrDefault()} could not be started.");
+        };
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
+        var process = Process.Start(start)
+            ?? throw new IOException($"dotnet {arguments.FirstOrDefault()} could not be started.");
         process.OutputDataReceived += (_, line) => Print(line.Data);
         process.ErrorDataReceived += (_, line) => Print(line.Data);
         process.BeginOutputReadLine();

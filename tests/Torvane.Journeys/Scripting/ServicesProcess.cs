@@ -24,7 +24,7 @@ public sealed partial class ServicesProcess : IDisposable
             typeof(GameLauncher).Assembly.Location, "services", "--data", dataFolder,
             "--port", $"{port}", "--matchmaker-port", "0",
         ];
-        m_process = ChildProcess.Start(arguments, Keep);
+        m_process = ChildProcess.Start(arguments, Keep, ServicesCommand.Environment);
     }
 
     /// <summary>None until it answers.</summary>
