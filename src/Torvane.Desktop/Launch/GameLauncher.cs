@@ -12,6 +12,7 @@ public sealed class GameLauncher : IDisposable
     public GameLauncher(LaunchOptions options)
     {
         var servicesUrl = options.Services?.AbsoluteUri ?? (Services = StartServices(options.DataFolder)).Url;
+        StartUp.Mark("services up");
         PartnerStandIn.Install(servicesUrl, Path.Combine(options.DataFolder, "logs"));
         if (options.Language is { } language)
             SwitchLanguage(language);
@@ -20,14 +21,20 @@ public sealed class GameLauncher : IDisposable
         Game.s_cheatsByLaunchOption = options.Cheats;
         if (options.Duel != Game.MultiplayerBuildType.None)
             EnableDuels(options);
+        StartUp.IsUsable = () => Scenes.Active.Name is not (SceneNames.Init or SceneNames.Loader) && !Scenes.IsBusy;
         Scenes.Load(options.FirstScene);
+        StartUp.Mark("game launched");
     }
 
     /// <summary>The services that this game hosts for itself; none when it uses shared ones.</summary>
     public GameServices? Services { get; }
 
-    public static void StartStage(Host host, params Assembly[] more) =>
+    public static void StartStage(Host host, params Assembly[] more)
+    {
+        StartUp.Mark("runtime up");
         Stage.Start(host, [typeof(Game).Assembly, typeof(GameLauncher).Assembly, .. more]);
+        StartUp.Mark("stage started");
+    }
 
     /// <summary>At the very first start, stores the language asked for, else the system's, else English.</summary>
     public static void ChooseFirstLanguage(string? code)

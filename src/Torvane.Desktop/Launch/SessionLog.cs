@@ -20,6 +20,7 @@ sealed class SessionLog : IDisposable
         Write($"System: {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), .NET {Environment.Version}");
         Write($"Data folder: {System.IO.Path.GetFullPath(dataFolder)}");
         Log.Written += OnWritten;
+        StartUp.Over += DescribeLaunch;
     }
 
     /// <summary>The log of the game that is being played, if one is.</summary>
@@ -34,6 +35,9 @@ sealed class SessionLog : IDisposable
     /// <summary>Once the game has chosen its quality; the debug panel may change it later.</summary>
     public void DescribeQuality() => Write($"Quality level: {DeviceOptions.GetGraphicsQuality()}");
 
+    /// <summary>Where the time to the first usable frame went.</summary>
+    void DescribeLaunch() => Write($"Launch: {StartUp.Describe()}");
+
     /// <summary>What ended the session, with all that the player is not shown.</summary>
     public void Stopped(string reason) => Write($"{DateTime.UtcNow:HH:mm:ss} Stopped: {reason}");
 
@@ -41,6 +45,7 @@ sealed class SessionLog : IDisposable
     {
         Current = null;
         Log.Written -= OnWritten;
+        StartUp.Over -= DescribeLaunch;
         Write($"Ended {DateTime.UtcNow:u}\n");
     }
 

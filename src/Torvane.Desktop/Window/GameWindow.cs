@@ -19,13 +19,19 @@ public sealed class GameWindow : IDisposable
     /// <summary>What the window library says when the API, its version or a pixel format is unavailable.</summary>
     static readonly string[] s_noOpenGl = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
 
+    const int IconSize = 128;
+
     readonly WindowInput m_input = new();
     readonly Renderer m_renderer;
+
+    /// <summary>Painted beside the launch rather than in its way, and shown with the first frame after it is ready.</summary>
+    static Task<byte[]>? s_icon;
 
     GameWindow()
     {
         Graphics.Device = m_renderer = new Renderer(new Gpu());
         Screen.Fit(Width, Height);
+        StartUp.Mark("window open");
     }
 
     /// <summary>In pixels.</summary>
@@ -115,6 +121,8 @@ public sealed class GameWindow : IDisposable
     {
         m_renderer.DrawFrame();
         Raylib.SwapScreenBuffer();
+        ShowIconOnceReady();
+        StartUp.FrameShown();
     }
 
     /// <summary>Draws the stage as it stands and returns the window's pixels, RGBA with the bottom row first.</summary>
@@ -176,6 +184,8 @@ public sealed class GameWindow : IDisposable
             throw new WindowException("Torvane needs a display, and none is set (DISPLAY is empty).");
 
         NativeHeap.Configure();
+        if (!OperatingSystem.IsMacOS())
+            s_icon = Task.Run(() => GameIcon.Pixels(IconSize));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&StopIfHopeless);
         Raylib.SetConfigFlags(flags | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
@@ -183,20 +193,23 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(width, height, Title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        ShowIcon();
     }
 
-    /// <summary>A macOS window takes its icon from the application's bundle instead.</summary>
-    static unsafe void ShowIcon()
+    /// <summary>A macOS window takes its icon from the application's bundle instead, and has none painted.</summary>
+    static unsafe void ShowIconOnceReady()
     {
-        if (OperatingSystem.IsMacOS())
+        if (s_icon is not { IsCompleted: true } painted)
             return;
-        const int size = 128;
-        fixed (byte* pixels = GameIcon.Pixels(size))
+        s_icon = null;
+        fixed (byte* pixels = painted.GetAwaiter().GetResult())
         {
             Raylib.SetWindowIcon(new Raylib_cs.Image
             {
-                Data = pixels, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+                Data = pixels,
+                Width = IconSize,
+                Height = IconSize,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
             });
         }
     }

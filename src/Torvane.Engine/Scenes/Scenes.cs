@@ -103,6 +103,7 @@ public static class Scenes
         var scene = new Scene(name);
         s_open.Add(scene);
         root.MoveToScene(scene);
+        StartUp.Mark($"scene {name}");
         Log.Guard(Loaded, scene);
     }
 

@@ -86,6 +86,7 @@ static class MenuBenchmarks
         await player.Sees("ChestSlot0");
         player.Window!.Draw();
         Figures.AtMost(2, "launch to a usable main menu, in a window", (DateTime.Now - began).TotalSeconds, "s");
+        Console.WriteLine($"       the launch's steps: {StartUp.Describe()}");
         Figures.AtMost(0, "arena pictures photographed at a later start", ArenaPictures.Photographed, "pictures");
 
         await player.Wait(2f);

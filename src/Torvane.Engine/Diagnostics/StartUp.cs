@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Torvane.Engine;
+
+/// <summary>
+/// The steps of this process's launch, each with the seconds since the process began, up to the first frame that a player
+/// can use: for the session log and the benchmarks. Any thread may mark a step.
+/// </summary>
+public static class StartUp
+{
+    static readonly DateTime s_processBegan = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+    static readonly List<(string Step, double Seconds)> s_steps = [];
+
+    /// <summary>Raised once, on the main thread, when the first usable frame has been shown.</summary>
+    public static event Action? Over;
+
+    /// <summary>Tells whether what is on the screen can be used; until it is set, nothing can.</summary>
+    public static Func<bool>? IsUsable { get; set; }
+
+    public static bool IsOver { get; private set; }
+
+    /// <summary>Seconds since the process began.</summary>
+    public static double Now => (DateTime.UtcNow - s_processBegan).TotalSeconds;
+
+    public static IReadOnlyList<(string Step, double Seconds)> Steps
+    {
+        get
+        {
+            lock (s_steps)
+                return [.. s_steps];
+        }
+    }
+
+    /// <summary>The launch so far, as "step 0.12 s, step 0.40 s".</summary>
+    public static string Describe() => string.Join(", ", Steps.Select(step => $"{step.Step} {step.Seconds:0.00} s"));
+
+    /// <summary>Notes that a step of the launch has ended. Once the launch is over, does nothing.</summary>
+    public static void Mark(string step)
+    {
+        if (IsOver)
+            return;
+        lock (s_steps)
+            s_steps.Add((step, Now));
+    }
+
+    /// <summary>Called by the window after it has shown a frame: the first one that can be used ends the launch.</summary>
+    public static void FrameShown()
+    {
+        if (IsOver || IsUsable?.Invoke() != true)
+            return;
+        Mark("first usable frame");
+        IsOver = true;
+        Log.Guard(Over);
+    }
+}
