@@ -4,7 +4,7 @@ using Texture = Torvane.Engine.Texture;
 namespace Torvane.Desktop;
 
 /// <summary>
-/// The two shadow maps, side by side in one depth texture so that a pixel needs a single lookup. The sharp map's static
+/// The two shadow maps, side by side in one depth texture so that a pixel needs a single lookup. The sharp map's still
 /// casters are also kept on their own, so that a moving caster costs only itself and a copy.
 /// </summary>
 sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture> textures)

@@ -191,6 +191,26 @@ public class SceneListTests : StageTest
     }
 
     [Fact]
+    public void ACasterThatHoldsItsPlaceJoinsTheStillShadowUntilItMoves()
+    {
+        new Node("Eye").With(new Camera()).Spawn();
+        var mover = Cube(2, 6);
+        (int Still, int Moving) CastersAfter(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+                m_list.Fill();
+            return (m_list.Shadows.Sharp.StillCasters.Length, m_list.Shadows.Sharp.MovingCasters.Length);
+        }
+
+        Assert.Equal((0, 1), CastersAfter(5));
+        var signature = m_list.Shadows.Sharp.StillSignature;
+        Assert.Equal((1, 0), CastersAfter(10));
+        Assert.NotEqual(signature, m_list.Shadows.Sharp.StillSignature);
+        mover.LocalPosition += new Vector3(0.5f, 0, 0);
+        Assert.Equal((0, 1), CastersAfter(1));
+    }
+
+    [Fact]
     public void AMoverKeepsTheSharpShadowUntilItHasDriftedHalfATexel()
     {
         new Node("Eye").With(new Camera()).Spawn();

@@ -28,7 +28,7 @@ public sealed class ShadowMap
     /// <summary>Stays the same for as long as the map would come out the same.</summary>
     public int Signature { get; private set; }
 
-    /// <summary>Stays the same for as long as the static casters' part of the map would come out the same.</summary>
+    /// <summary>Stays the same for as long as the still casters' part of the map would come out the same.</summary>
     public int StillSignature { get; private set; }
 
     /// <summary>The casters that keep still, which a host can draw once and keep while things move over them.</summary>
@@ -66,7 +66,8 @@ public sealed class ShadowMap
         Cover(view, Vector3.Round(Vector3.Transform(center, view) / step) * step, new Vector3(2, 2, 6) * radius);
     }
 
-    internal void Offer(in DrawItem item, in Bounds bounds, bool isStatic)
+    /// <param name="isStill">Whether the caster is static, or has held its place for a while and so can be drawn once.</param>
+    internal void Offer(in DrawItem item, in Bounds bounds, bool isStill)
     {
         if (!IsUsed || item.Mesh is not { } mesh)
             return;
@@ -75,7 +76,7 @@ public sealed class ShadowMap
             return;
         long key = (long)mesh.Id << 32 | (uint)item.Material.Id;
         int hash = HashCode.Combine(mesh.Id, item.World);
-        if (isStatic)
+        if (isStill)
         {
             m_still.Add(item, key);
             m_stillHash += hash;

@@ -34,9 +34,9 @@ public sealed class ShadowPlan
                 continue;
             var item = new DrawItem(mesh, caster.Material, caster.Node.WorldMatrix, Color.White);
             var bounds = mesh.Bounds.Transformed(item.World);
-            Sharp.Offer(item, bounds, caster.IsStatic);
+            Sharp.Offer(item, bounds, caster.HoldsItsShadow(mesh, item.World));
             if (caster.IsStatic)
-                Wide.Offer(item, bounds, isStatic: true);
+                Wide.Offer(item, bounds, isStill: true);
         }
 
         Wide.Finish();

@@ -12,6 +12,7 @@ public sealed class MeshView : View
     Matrix4x4 m_lastWorld;
     int m_lastLook;
     int m_heldSince;
+    (Matrix4x4 World, int Mesh, int Since) m_shadowHeld;
 
     public MeshView() { }
 
@@ -55,6 +56,19 @@ public sealed class MeshView : View
         if (world != m_lastWorld || look != m_lastLook)
             (m_lastWorld, m_lastLook, m_heldSince) = (world, look, SceneList.Frames);
         return SceneList.Frames - m_heldSince >= HeldFrames;
+    }
+
+    /// <summary>
+    /// Whether its shadow is the same as for a while: static scenery at once, anything else once its mesh has kept its place
+    /// for as long as a view must to count as still. Swaying leaves shadows as they are.
+    /// </summary>
+    internal bool HoldsItsShadow(Mesh mesh, in Matrix4x4 world)
+    {
+        if (IsStatic)
+            return true;
+        if (world != m_shadowHeld.World || mesh.Id != m_shadowHeld.Mesh)
+            m_shadowHeld = (world, mesh.Id, SceneList.Frames);
+        return SceneList.Frames - m_shadowHeld.Since >= HeldFrames;
     }
 
     Mesh? MeshFor(CameraPass pass, in Bounds bounds)
