@@ -1,3 +1,5 @@
+using Torvane.Gameplay.Weapons;
+
 namespace Torvane.UI.InGame;
 
 /// <summary>The labels on a target: its distance, which can rise and swell to be read from afar, and its multiplier.</summary>
@@ -34,18 +36,23 @@ public sealed class TargetInfo : Behaviour
     public void SetDistanceText(string text) => DistanceText.Text = text;
 
     /// <summary>
-    /// A camera that flies up to the board, as the bullet's does, sees the plate huge at the foot of the picture for a moment:
-    /// rather than cut by the screen's edge or under the buttons, it is hidden until the whole of it lies between them.
+    /// The camera that flies in with the bullet and backs off to look at the hit sees the plate huge at the foot of the picture
+    /// for a moment: rather than cut by the screen's edge or under the buttons, it is hidden until the whole of it lies between
+    /// them. Other cameras see it whole, and it is left alone while they show, since showing it again costs draws.
     /// </summary>
     protected override void OnLateUpdate()
     {
         if (PlateNode is not { } plate || Camera.Main is not { } camera)
             return;
         bool inside = true;
-        foreach (var corner in s_plateCorners)
+        if (CameraManager.Get()?.GetCameraMode() == CameraMode.Hit)
         {
-            var seen = camera.WorldToViewport(plate.ToWorld(corner));
-            inside &= seen.Z > 0 && seen.X >= SAFE_SIDE && seen.X <= 1 - SAFE_SIDE && seen.Y >= SAFE_BOTTOM && seen.Y <= SAFE_TOP;
+            foreach (var corner in s_plateCorners)
+            {
+                var seen = camera.WorldToViewport(plate.ToWorld(corner));
+                inside &= seen.Z > 0 && seen.X >= SAFE_SIDE && seen.X <= 1 - SAFE_SIDE && seen.Y >= SAFE_BOTTOM
+                    && seen.Y <= SAFE_TOP;
+            }
         }
 
         if (plate.Active != inside)
