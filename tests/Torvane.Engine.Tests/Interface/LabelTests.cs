@@ -47,6 +47,27 @@ public class LabelTests : InterfaceTest
         Assert.InRange(label.TextBounds.Width, 0, width + 0.1f);
     }
 
+    [Theory]
+    [InlineData("en-US", "Claim <color=#ff0000>now</color>", "CLAIM NOW")]
+    [InlineData("en-US", "Open in 3h 02m x2 Lv.5", "OPEN IN 3h 02m x2 Lv.5")]
+    [InlineData("de-DE", "Größe\nändern", "GRÖSSE\nÄNDERN")]
+    [InlineData("ru-RU", "Ещё раз", "ЕЩЁ РАЗ")]
+    [InlineData(null, "领取 Claim", "领取 Claim")]
+    public void CapitalsFollowTheLanguageAndSpareWordsWithDigits(string? culture, string text, string shown)
+    {
+        Label.CapitalsCulture = culture is null ? null : System.Globalization.CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            var label = Show(Text(text, new Lettering { Capitals = true }).Wide(2000)).Require<Label>();
+            Assert.Equal(shown, label.ShownText);
+            Assert.Equal(text, label.Text);
+        }
+        finally
+        {
+            Label.CapitalsCulture = null;
+        }
+    }
+
     [Fact]
     public void AWorldLabelGoesToTheCamerasOfItsLayer()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Torvane.Engine;
 
@@ -29,6 +30,10 @@ public sealed partial class Label : Graphic, IMeasurable
 
     /// <summary>The text as a player reads it.</summary>
     public string PlainText => IsRich ? RichText.Strip(Text) : Text;
+
+    /// <summary>The characters as they are drawn, after the lettering's casing.</summary>
+    internal string ShownText => string.Concat(Fitted(Widget.Size).m_layout.Letters.ToArray()
+        .Where(letter => letter.CodePoint != RichText.IconCodePoint).Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
     /// <summary>False shows tags as they are. To make only a part literal, see <see cref="RichText.Escape"/>.</summary>
     public bool IsRich { get; set => Reword(ref field, value); } = true;
@@ -83,6 +88,12 @@ public sealed partial class Label : Graphic, IMeasurable
         get => Glyphs.Forms;
         set => Glyphs.Forms = value;
     }
+
+    /// <summary>
+    /// The casing rules of the language, for the labels whose lettering asks for <see cref="Lettering.Capitals"/>; null for a
+    /// language without capitals, whose texts show as written. Like <see cref="HanForms"/>, it holds for labels read afterwards.
+    /// </summary>
+    public static CultureInfo? CapitalsCulture { get; set; }
 
     public static Widget InWorld(out Label label, string text, Lettering lettering, float fontSize) =>
         new Widget("Label").With(new Canvas { IsInWorld = true })

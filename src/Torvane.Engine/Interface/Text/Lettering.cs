@@ -40,4 +40,11 @@ public record Lettering
     public float LineHeight { get; init; } = 1.2f;
 
     public bool Wraps { get; init; } = true;
+
+    /// <summary>
+    /// Shows the letters as capitals, by the casing rules of <see cref="Label.CapitalsCulture"/>; with no culture the text shows
+    /// as written. A word that holds a digit keeps its case, so that units and counts such as "3h", "x2" or "Lv.5" read as
+    /// they are written.
+    /// </summary>
+    public bool Capitals { get; init; }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Torvane.Engine;
 
@@ -33,6 +35,8 @@ sealed class TextLayout
     public void Read(string text, bool readsTags, Lettering lettering, float fontSize)
     {
         s_reader.Read(text, readsTags, fontSize, m_letters);
+        if (lettering.Capitals && Label.CapitalsCulture is { } culture)
+            Capitalise(m_letters, culture.TextInfo);
         m_lineHeight = lettering.LineHeight;
         foreach (ref var letter in Letters)
         {
@@ -48,6 +52,36 @@ sealed class TextLayout
             }
         }
     }
+
+    /// <summary>Word by word, leaving a word that holds a digit as it is. A German sharp s becomes the two letters "SS".</summary>
+    static void Capitalise(List<Letter> letters, TextInfo casing)
+    {
+        for (int start = 0; start < letters.Count;)
+        {
+            int end = start;
+            bool hasDigit = false;
+            while (end < letters.Count && !EndsWord(letters[end].CodePoint))
+                hasDigit |= Rune.IsDigit(new Rune(letters[end++].CodePoint));
+            for (int i = start; !hasDigit && i < end; i++)
+            {
+                var letter = letters[i];
+                if (letter.CodePoint == 'ß')
+                {
+                    letters[i] = letter with { CodePoint = 'S' };
+                    letters.Insert(++i, letter with { CodePoint = 'S' });
+                    end++;
+                }
+                // Letters outside the basic plane have no capitals in any language that the game speaks.
+                else if (letter.CodePoint <= char.MaxValue)
+                {
+                    letters[i] = letter with { CodePoint = casing.ToUpper((char)letter.CodePoint) };
+                }
+            }
+            start = end + 1;
+        }
+    }
+
+    static bool EndsWord(int codePoint) => codePoint == '\n' || codePoint == RichText.IconCodePoint || LineBreaks.IsSpace(codePoint);
 
     public void Wrap(float width)
     {

@@ -9,7 +9,7 @@ public sealed partial class GameInfo : Behaviour
     const int MaxPictureBytes = 4 << 20;
 
     static GameInfo? s_instance;
-    static float s_bottomClearance;
+    static float? s_bottomClearance = 0;
 
     /// <summary>Downloaded pictures by address. Null marks a download that has begun or failed.</summary>
     public readonly Dictionary<string, Sprite?> mHeads = [];
@@ -36,9 +36,10 @@ public sealed partial class GameInfo : Behaviour
 
     /// <summary>
     /// Keeps the version above a bar of this height along the bottom of the screen, such as the main menu's tabs, whose
-    /// labels it would otherwise touch at some widths; 0 puts it back in the corner.
+    /// labels it would otherwise touch; 0 puts it back in the corner, and null keeps it out of sight while something else
+    /// fills the bottom of the screen.
     /// </summary>
-    public static void KeepClearOfBottom(float height)
+    public static void KeepClearOfBottom(float? height)
     {
         if (height == s_bottomClearance)
             return;
@@ -49,7 +50,11 @@ public sealed partial class GameInfo : Behaviour
 
     protected override void OnCreated() => PlaceVersion();
 
-    void PlaceVersion() => m_Version.Widget.AnchoredPosition = new(-VersionMargin.X, VersionMargin.Y + s_bottomClearance);
+    void PlaceVersion()
+    {
+        m_Version.Alpha = s_bottomClearance is null ? 0 : VersionAlpha;
+        m_Version.Widget.AnchoredPosition = new(-VersionMargin.X, VersionMargin.Y + (s_bottomClearance ?? 0));
+    }
 
     public static int GetAppVersionCode() => PartnerHost.Settings.VersionCode;
 

@@ -40,8 +40,8 @@ public sealed class ShopOfferMM : ShopOffer
 
     /// <summary>The plate's margins: the caption hangs over its lower edge. A cut tile's plate is narrower, so that it stays
     /// a button rather than a flat bar.</summary>
-    static readonly Insets s_plateInsets = new(12, 10, 12, 26);
-    static readonly Insets s_plateInsetsCut = new(26, 2, 26, 22);
+    static readonly Insets s_plateInsets = SideButton.PLATE_INSETS;
+    static readonly Insets s_plateInsetsCut = s_plateInsets;
 
     Widget m_rectTransform = null!;
     Widget m_imageRectTransform = null!;
@@ -62,7 +62,7 @@ public sealed class ShopOfferMM : ShopOffer
                 Kit.Glow(Palette.Gold.WithAlpha(0.35f), 180).Named("Glow").Over(Anchor.Top, 0, -40).Set<Image>(x => made.m_glow = x),
                 Kit.Picture(out made.m_image).Named("Picture").Sized(PICTURE_SIZE).At(Anchor.Top, 0, -PictureTop(PICTURE_SIZE, SideColumn.HEIGHT_FULL, s_plateInsets))
                     .As(out made.m_imageRectTransform),
-                Kit.Timer(out made.m_timerText, out made.m_clock).Named("Countdown").Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2)
+                SideButton.Foot(Kit.Timer(out made.m_timerText, out made.m_clock).Named("Countdown"))
                     .Set(w => made.m_timerContainer = w),
                 // The column is narrow: the badge gives the figure alone, and the offer's popup says what it is.
                 Kit.Pill(Kit.Label(out made.m_badgePercentText, TextStyle.Tag.Golden.Sized(36))).Tall(BADGE_HEIGHT)

@@ -23,7 +23,7 @@ public sealed record ButtonStyle(Tone Tone, float Height = 132, float MinWidth =
 
     public ButtonStyle Large => new(Tone, 192, 540, 88);
 
-    public Lettering Lettering => TextStyle.Heading.Sized(FontSize).OutlinedFor(Tone);
+    public Lettering Lettering => TextStyle.ButtonText.Sized(FontSize).OutlinedFor(Tone);
 
     public string Sprite => Tone.Sprite("button");
 }

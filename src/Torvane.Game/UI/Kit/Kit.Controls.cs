@@ -41,7 +41,7 @@ public static partial class Kit
 
     /// <summary>One tab, for a bar that code drives itself: swap its sprite for "kit/tab_selected" or "kit/tab_locked".</summary>
     public static Widget Tab(Caption caption, Action? onClick) =>
-        Image("kit/tab_normal").AsRow([Label(caption.Text, TextStyle.Heading.Sized(46))]).Pad(new Insets(18, 0, 18, 12))
+        Image("kit/tab_normal").AsRow([Label(caption.Text, TextStyle.TabText)]).Pad(new Insets(18, 0, 18, 12))
             .Tall(110).Grow().Clickable(onClick).Named(caption.Name ?? "Tab");
 
     /// <summary>A row of tabs of which one is selected, at first the leftmost.</summary>

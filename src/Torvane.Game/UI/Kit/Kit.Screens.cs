@@ -33,7 +33,7 @@ public static partial class Kit
     /// <param name="corner">Goes on the right, such as an <see cref="InfoButton"/>.</param>
     public static Widget TitleBar(Caption title, Action? onBack, Widget? corner = null) =>
         Image("kit/strip").Named("TitleBar").Tall(168).Solid().Containing(
-            Label(title, TextStyle.Title).Fill(new Insets(168, 0, 168, 12)),
+            Label(title, TextStyle.PageTitle).Fill(new Insets(168, 0, 168, 12)),
             onBack is null ? null : BackButton(onBack).At(Anchor.Left, Gap, 4),
             corner?.At(Anchor.Right, -Gap, 4));
 
@@ -67,7 +67,7 @@ public static partial class Kit
         const float closeInset = 16;
         float titleInset = onClose is null ? 120 : closeInset + CloseButtonSize + Gap;
         var header = Image(tone.Sprite("header")).Named("Header").Tall(144).Dock(Anchor.Top, offset: 13, margin: 13).Containing(
-            Label(title, TextStyle.Title.OutlinedFor(tone)).Fill(new Insets(titleInset, 0, titleInset, 12)),
+            Label(title, TextStyle.PageTitle.OutlinedFor(tone)).Fill(new Insets(titleInset, 0, titleInset, 12)),
             onClose is null ? null : CloseButton(onClose).At(Anchor.Right, -closeInset, 2));
         return Image("kit/dialog").Named("Frame").AsColumn([header, .. children]).Pad(new Insets(42, 192, 42, 60)).Solid();
     }

@@ -15,12 +15,12 @@ public static partial class Kit
         Row(Divider().Grow(), Label(caption, TextStyle.Heading.Sized(48)), Divider().Grow()).Named("Section");
 
     public static Widget Ribbon(Caption caption, Tone tone = Tone.Gold) =>
-        Image(tone.Sprite("ribbon")).Named("Ribbon").AsRow([Label(caption, TextStyle.Title.Sized(64).OutlinedFor(tone))])
+        Image(tone.Sprite("ribbon")).Named("Ribbon").AsRow([Label(caption, TextStyle.PageTitle.Sized(64).OutlinedFor(tone))])
             .Pad(new Insets(108, 8, 108, 40)).Tall(148).AtLeast(width: 600).Hug();
 
     /// <summary>A small plate for a word such as "NEW" or "-50%".</summary>
     public static Widget Tag(Caption caption, Tone tone = Tone.Red) =>
-        Image(tone.Sprite("tag")).Named("Tag").AsRow([Label(caption, TextStyle.Tag.OutlinedFor(tone))])
+        Image(tone.Sprite("tag")).Named("Tag").AsRow([Label(caption, TextStyle.TagText.OutlinedFor(tone))])
             .Pad(new Insets(18, 0, 18, 4)).Tall(60).Hug();
 
     /// <summary>The red count on its parent's top right corner.</summary>

@@ -1,6 +1,11 @@
 namespace Torvane.UI;
 
-/// <summary>The styles of text. All shrink to fit; the heavy ones stay on one line and the body styles wrap.</summary>
+/// <summary>
+/// The styles of text. All shrink to fit; the heavy ones stay on one line and the body styles wrap.
+/// The house style is set here once, per kind of text: the titles of screens and popups, buttons, tabs and tags are set in
+/// capitals, by the language's own rules (Chinese, Japanese and Korean as written); headings, names and body text show as
+/// written.
+/// </summary>
 public static class TextStyle
 {
     static readonly Lettering s_heavy = new()
@@ -23,11 +28,22 @@ public static class TextStyle
 
     public static readonly Lettering Heading = s_heavy with { Size = 56 };
 
+    /// <summary>The title of a screen's title bar, of a popup's header or of a ribbon.</summary>
+    public static readonly Lettering PageTitle = Title with { Capitals = true };
+
+    /// <summary>The text on a button of any colour; <see cref="ButtonStyle.Lettering"/> sizes it.</summary>
+    public static readonly Lettering ButtonText = Heading with { Capitals = true };
+
+    public static readonly Lettering TabText = Heading.Sized(46) with { Capitals = true };
+
     /// <summary>Amounts, prices and timers.</summary>
     public static readonly Lettering Number = s_heavy with { Size = 48, MinSize = 28 };
 
     /// <summary>Short words on cards, tags and bars.</summary>
     public static readonly Lettering Tag = s_heavy with { Size = 36, MinSize = 26, Outline = 0.085f, Shadow = 0.06f };
+
+    /// <summary>The word on a tag plate, such as "NEW".</summary>
+    public static readonly Lettering TagText = Tag with { Capitals = true };
 
     public static readonly Lettering Body = new()
     {

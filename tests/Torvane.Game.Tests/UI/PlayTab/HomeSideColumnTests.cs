@@ -55,4 +55,52 @@ public sealed class HomeSideColumnTests : PopupTest
         if (shrinks)
             Assert.True(column.RectIn(area).Y >= play.RectIn(area).YMax);
     }
+
+    [Theory]
+    [InlineData(972, 1)]
+    [InlineData(972, 4)]
+    [InlineData(972, 7)]
+    [InlineData(1216, 7)]
+    [InlineData(1620, 4)]
+    [InlineData(1620, 7)]
+    public void BothSidesKeepTheirMarginsAndEndAboveTheChestSlotsWhichLeaveTheVersionItsStrip(float width, int buttons)
+    {
+        var area = Home(width);
+        var shelf = (Widget)area.FindDeep("Shelf")!;
+        float stack = buttons * SideButton.FACE_HEIGHT + (buttons - 1) * SideColumn.SPACING + SideColumn.PADDING_TOP
+            + SideColumn.PADDING_BOTTOM;
+        foreach (var name in new[] { nameof(LeftButtons), nameof(RightButtons) })
+            ((Widget)area.FindDeep(name)!).Height = stack;
+        Host.Step(2);
+
+        var screen = area.RectIn(area);
+        foreach (var name in new[] { "LeftSide", "RightSide" })
+        {
+            var side = ((Widget)area.FindDeep(name)!).RectIn(area);
+            Assert.True(side.Y >= shelf.RectIn(area).YMax, $"{name} reaches over the chest slots");
+            float margin = name == "LeftSide" ? side.X - screen.X : screen.XMax - side.XMax;
+            Assert.Equal(Kit.Margin, margin, 0.5f);
+        }
+        Assert.True(shelf.RectIn(area).Y - screen.Y >= Quillary.GameInfo.VersionHeight, "the shelf covers the version's strip");
+    }
+
+    [Fact]
+    public void EveryTileIsOneSizeAndWearsItsPillInsideItself()
+    {
+        var area = Home(972);
+        var tiles = area.GetAllInChildren<SideButton>(includeHidden: true).Select(button => button.Widget)
+            .Concat([area.GetInChildren<FreeChestButton>(includeHidden: true)!.Widget, (Widget)area.FindDeep("HallOfFame")!]);
+        foreach (var tile in tiles)
+        {
+            if (tile.Get<BundleIAPButton>() is not null)
+                continue;
+            Assert.True(new Vector2(SideButton.FACE_WIDTH, SideButton.FACE_HEIGHT) == tile.Size, $"{tile.Name} is {tile.Size}");
+            foreach (var pill in tile.GetAllInChildren<Image>(includeHidden: true).Select(image => image.Widget)
+                         .Where(widget => widget.Name is "Pill" or "Timer" && widget.ParentWidget == tile))
+            {
+                var (rect, bounds) = (pill.RectIn(tile), tile.RectIn(tile));
+                Assert.True(rect.Y >= bounds.Y - 0.5f && rect.YMax <= bounds.YMax + 0.5f, $"{tile.Name}'s pill leaves its tile");
+            }
+        }
+    }
 }

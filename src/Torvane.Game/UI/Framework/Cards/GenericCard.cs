@@ -61,10 +61,15 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// so that it is still read at the least size of type; its place stays, so the picture and badges keep theirs.</summary>
     protected Widget NameLabel(out Label label, Caption caption = default)
     {
-        float grow = FaceScale < TOKEN_SCALE ? 1 : Math.Max(1, SMALLEST_NAME / (NAME_SIZE * FaceScale));
-        var lettering = TextStyle.Tag.Sized(NAME_SIZE * grow).Wrapping with { LineHeight = 1, MinSize = 24 };
+        var lettering = TextStyle.Tag.Sized(Legible(NAME_SIZE)).Wrapping with { LineHeight = 1, MinSize = 24 };
         return Kit.Label(out label, caption, lettering).Tall(64);
     }
+
+    /// <summary>
+    /// A size of type on the card's face that still reads at the least size of type once the face is drawn smaller; a token,
+    /// drawn far smaller, keeps the size as it is.
+    /// </summary>
+    protected float Legible(float size) => FaceScale < TOKEN_SCALE ? size : Math.Max(size, SMALLEST_NAME / FaceScale);
 
     /// <summary>Dims the card. It starts hidden.</summary>
     protected static Widget Shade(out Widget shade) => shade = Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Fill().Hidden();

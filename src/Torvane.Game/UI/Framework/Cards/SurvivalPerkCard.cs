@@ -87,7 +87,7 @@ public sealed class SurvivalPerkCard() : GenericCard(CardType.Undefined)
     }
 
     protected override Widget Layout() => Kit.Card(out m_background, NaturalSize,
-        Kit.Label(out m_levelText, TextStyle.Tag.Golden).Tall(40),
+        Kit.Label(out m_levelText, TextStyle.Tag.Sized(Legible(36)).Golden).Tall(44),
         new Widget("Reel").Grow().Clipped().Containing(Kit.Picture(out m_icon).Fill()),
         NameLabel(out m_nameText),
         Kit.Label(out m_countText, TextStyle.Number).Hidden(),

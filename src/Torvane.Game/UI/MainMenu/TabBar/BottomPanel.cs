@@ -182,10 +182,18 @@ public sealed partial class BottomPanel : WidgetBehaviour
 
     protected override void OnHidden() => GameInfo.KeepClearOfBottom(0);
 
+    /// <summary>
+    /// The version stands in the gap that the home screen leaves above the bar. Every other screen of the menu, and every
+    /// popup, fills the bottom of the screen, so there it stays out of sight.
+    /// </summary>
+    float? VersionClearance() =>
+        !Layers.HasActivePopups() && m_currentTab == BottomButton.Type.Play && MainMenu.Instance?.GetPlayTab()?.IsMainSelectionActive() == true
+            ? HEIGHT
+            : null;
+
     protected override void OnUpdate()
     {
-        // Over the bar while the bar is what the player sees; a popup takes the whole screen or dims the bar.
-        GameInfo.KeepClearOfBottom(Layers.HasActivePopups() ? 0 : HEIGHT);
+        GameInfo.KeepClearOfBottom(VersionClearance());
         if (m_state == State.Transition)
             StepTransition();
         RefreshBottomPanelDotsAndTooltips();

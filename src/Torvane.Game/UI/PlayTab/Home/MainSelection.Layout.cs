@@ -34,8 +34,8 @@ public sealed partial class MainSelection
             .Gap(Kit.TightGap).Wide(PASSES_WIDTH).Named("Passes");
     }
 
-    /// <summary>As wide as the room between the side columns on the narrowest window.</summary>
-    const float PASSES_WIDTH = 540;
+    /// <summary>As wide as the room between the side columns on the narrowest window, a gap from each.</summary>
+    const float PASSES_WIDTH = Screen.MinWidth - 2 * (Kit.Margin + SideButton.FACE_WIDTH + Kit.TightGap);
 
     Widget Layout(Action? playButton, Action? hofButton, Action? battlePass, Action? trophyPass)
     {
@@ -53,20 +53,20 @@ public sealed partial class MainSelection
                         .Named("Play").Containing(PlayAnimation.Create(out m_playButtonAnimation)), out _)
                     .Wide(620).Tall(216).As(out m_playButton),
                 Kit.Stack(
-                    Kit.Image("kit/inset").Named("Shelf").Fill(new Insets(-18, -18, -18, -24)),
+                    Kit.Image("kit/inset").Named("Shelf").Fill(new Insets(-18, -18, -18, -SHELF_LIP)).As(out m_shelf),
                     Kit.Row(new Widget("Chest0").Sized(ChestSlot.SIZE).As(out m_Chest0), cards[1], cards[2], cards[3])
                         .Gap(ChestSlotsGap))
                     .Named("ChestSlots").Sized(ChestSlotsWidth(cards.Length), ChestSlot.SIZE.Y))
                 .Gap(54).Pad(new Insets(Kit.Margin, 0, Kit.Margin, SHELF_BOTTOM)).Fill(),
             Kit.Layer(
-                new Widget("LeftSide").Wide(SideButton.FACE_WIDTH).Tall(0).Containing(
+                Side("LeftSide", out m_leftStack, out m_leftScroll,
                         LeftButtons.Create(out m_leftColumn).At(Anchor.Top, 0, 0),
                         FreeChestButton.Create(out _).At(Anchor.Top, 0, 0).As(out m_freeChest))
-                    .At(Anchor.TopLeft, Kit.Margin / 2, -SIDE_COLUMNS_TOP).As(out m_leftSide),
-                new Widget("RightSide").Wide(SideButton.FACE_WIDTH).Tall(0).Containing(
+                    .At(Anchor.TopLeft, Kit.Margin, -SIDE_COLUMNS_TOP).As(out m_leftSide),
+                Side("RightSide", out m_rightStack, out m_rightScroll,
                         RightButtons.Create(out m_rightColumn).At(Anchor.Top, 0, 0),
                         HallOfFameFace(hofButton).At(Anchor.Top, 0, 0).As(out m_hofButton))
-                    .At(Anchor.TopRight, -Kit.Margin / 2, -SIDE_COLUMNS_TOP).As(out m_rightSide))
+                    .At(Anchor.TopRight, -Kit.Margin, -SIDE_COLUMNS_TOP).As(out m_rightSide))
                 .Named("Sides").As(out m_sides),
             Kit.Icon(Icons.Hand, 150).Named("PlayHand").With(new Pulse(0.1f, 0.9f)).At(Anchor.Bottom).Hidden()
                 .As(out m_playButtonTutorialHand),
@@ -77,19 +77,39 @@ public sealed partial class MainSelection
             .Set(_ => m_hofButtonLeads = hofButton is not null);
     }
 
+    /// <summary>
+    /// A side of the screen: its buttons stacked in a window that ends above the chest slots, and scrolls when they are more
+    /// than it holds.
+    /// </summary>
+    static Widget Side(string name, out Widget stack, out ScrollView scroll, params Widget[] buttons) =>
+        new Widget(name).Wide(SideButton.FACE_WIDTH).Tall(0).Containing(
+            (scroll = new ScrollView()).Around(stack = new Widget("Stack").Tall(0).Containing(buttons)).Fill()
+                .Containing(ScrollIndicator.For(scroll)));
+
+    /// <summary>The frame around the chest slots, which the side columns keep clear of.</summary>
+    [Wired] Widget m_shelf;
+
+    [Wired] Widget m_leftStack;
+    [Wired] Widget m_rightStack;
+    [Wired] ScrollView m_leftScroll;
+    [Wired] ScrollView m_rightScroll;
+
     /// <summary>The hall of fame's button, a gold disc with its name under it like the side buttons beside it.</summary>
     Widget HallOfFameFace(Action? hofButton) =>
         new Widget("HallOfFame").Sized(SideButton.FACE_WIDTH, SideButton.FACE_HEIGHT).Containing(
-            Kit.RoundButton(Icons.HallOfFameTrophy, Tone.Gold, hofButton, 150).At(Anchor.Top, 0, 0),
-            Kit.Label(out m_hofCaption, TextStyle.Tag.OutlinedFor(Tone.Navy)).Wide(SideButton.FACE_WIDTH).Tall(52)
-                .At(Anchor.Bottom, 0, 0));
+            SideButton.Plate(Tone.Gold).Containing(Kit.Icon(Icons.HallOfFameTrophy, SideButton.ICON_SIZE).At(Anchor.Center, 0, 4))
+                .Clickable(hofButton, greysOut: true),
+            SideButton.FootCaption(out m_hofCaption));
 
     [Wired] Label m_hofCaption;
 
     const float ChestSlotsGap = Kit.TightGap + 6;
 
     /// <summary>The shelf's lip stops short of the version text that sits just above the tab bar.</summary>
-    const float SHELF_BOTTOM = 66;
+    const float SHELF_BOTTOM = SHELF_LIP + GameInfo.VersionHeight + Kit.TightGap;
+
+    /// <summary>How far the shelf's frame reaches below the slots.</summary>
+    const float SHELF_LIP = 24;
 
     /// <summary>The shelf holds the slots and no more, so that a wide window shows no empty ends on it.</summary>
     static float ChestSlotsWidth(int count) => count * ChestSlot.SIZE.X + (count - 1) * ChestSlotsGap;

@@ -112,8 +112,8 @@ public sealed partial class MainSelection : WidgetBehaviour
         if (IsLaidOut)
         {
             StackSides();
-            FitAbovePlayButton(m_leftSide);
-            FitAbovePlayButton(m_rightSide);
+            FitSide(m_leftSide, m_leftStack, m_leftScroll);
+            FitSide(m_rightSide, m_rightStack, m_rightScroll);
         }
     }
 
@@ -124,8 +124,8 @@ public sealed partial class MainSelection : WidgetBehaviour
     /// </summary>
     void StackSides()
     {
-        m_leftSide.Height = StackUnder(m_leftColumn.Widget, m_freeChest);
-        m_rightSide.Height = StackUnder(m_rightColumn.Widget, m_hofButton);
+        m_leftStack.Height = StackUnder(m_leftColumn.Widget, m_freeChest);
+        m_rightStack.Height = StackUnder(m_rightColumn.Widget, m_hofButton);
     }
 
     /// <returns>The height of the column with the button under it.</returns>
@@ -148,22 +148,30 @@ public sealed partial class MainSelection : WidgetBehaviour
     const float SIDE_COLUMN_CLEARANCE = Kit.TightGap;
 
     /// <summary>
-    /// In a narrow window the play button reaches under the side columns: a column with many offers shrinks, from its top
-    /// corner, until it ends above the button.
+    /// In a narrow window the play button reaches under the side columns: a column with many buttons shrinks, from its top
+    /// corner, until it ends above the button. Whatever its width, a side never reaches over the chest slots: what does not fit
+    /// above them scrolls.
     /// </summary>
-    void FitAbovePlayButton(Widget column)
+    void FitSide(Widget side, Widget stack, ScrollView scroll)
     {
         var space = Widget;
         var play = m_playButton.RectIn(space);
-        var area = column.RectIn(space);
-        float height = column.Height;
-        // The column's unscaled extent, so that shrinking it never changes whether it has to shrink.
-        float left = column.Pivot.X > 0.5f ? area.XMax - column.Width : area.X;
-        bool beside = left + column.Width <= play.X || left >= play.XMax;
-        float room = area.YMax - play.YMax - SIDE_COLUMN_CLEARANCE;
+        var area = side.RectIn(space);
+        float height = stack.Height;
+        // The side's unscaled extent, so that shrinking it never changes whether it has to shrink.
+        float left = side.Pivot.X > 0.5f ? area.XMax - side.Width : area.X;
+        float top = area.YMax;
+        bool beside = left + side.Width <= play.X || left >= play.XMax;
+        float room = top - play.YMax - SIDE_COLUMN_CLEARANCE;
         float scale = beside || height <= room || height <= 0 ? 1 : Math.Max(room / height, SIDE_COLUMN_MIN_SCALE);
-        if (column.LocalScale.X != scale)
-            column.Scaled(scale, scale);
+        if (side.LocalScale.X != scale)
+            side.Scaled(scale, scale);
+
+        float shelfRoom = (top - m_shelf.RectIn(space).YMax - SIDE_COLUMN_CLEARANCE) / scale;
+        float window = Math.Max(0, Math.Min(height, shelfRoom));
+        if (side.Height != window)
+            side.Height = window;
+        scroll.Interactable = height > window;
     }
 
     /// <summary>A centred button has an anchored x of 0 too, so the layout is asked directly whether it has run.</summary>

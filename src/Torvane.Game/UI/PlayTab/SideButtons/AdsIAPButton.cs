@@ -40,9 +40,9 @@ public sealed class AdsIAPButton : SideButton
     {
         var button = new AdsIAPButton();
         button.m_parent = new Widget(nameof(AdsIAPButton)).Sized(FACE_WIDTH, SideColumn.HEIGHT_FULL).Containing(
-                ShopOfferSmall.CreateFace(out button.m_shopOfferSmall, new Vector2(FACE_WIDTH, SideColumn.HEIGHT_FULL), s_rewardSize)
-                    .Fill().With(button.m_periodicJumpAnimation = SideOffers.JumpAnimation()),
-                Kit.Timer(out button.m_timerText, out button.m_clock).Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2))
+                ShopOfferSmall.CreateFace(out button.m_shopOfferSmall, PlateSize, s_rewardSize)
+                    .At(Anchor.Top, 0, -PLATE_INSETS.Top).With(button.m_periodicJumpAnimation = SideOffers.JumpAnimation()),
+                Foot(Kit.Timer(out button.m_timerText, out button.m_clock)))
             .With(button);
         return button;
     }

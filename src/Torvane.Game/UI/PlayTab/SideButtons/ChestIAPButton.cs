@@ -36,16 +36,12 @@ public sealed class ChestIAPButton : SideButton
     /// <summary>Rebuilds the offer from the catalogue on the next frame.</summary>
     public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
 
-    /// <summary>How far the caption reaches below the chest's plate; the rest of it lies over the plate's lower edge, as on the
-    /// column's other tiles.</summary>
-    const float CAPTION_OVERHANG = 18;
-
     public static ChestIAPButton Create()
     {
         var button = new ChestIAPButton();
         button.m_parent = new Widget(nameof(ChestIAPButton)).Sized(FACE_WIDTH, FACE_HEIGHT).Containing(
                 new Widget("Tile").Fill().As(out button.m_container),
-                Kit.Timer(out button.m_timerText, out button.m_clock).Scaled(0.75f, 0.75f).Over(Anchor.Bottom, 0, 2))
+                Foot(Kit.Timer(out button.m_timerText, out button.m_clock)))
             .With(button);
         return button;
     }
@@ -98,7 +94,7 @@ public sealed class ChestIAPButton : SideButton
 
     ShopCardChest BuildTile(ShopData.Chest chest)
     {
-        var tile = ShopCardChest.CreateFace(out var card, new Vector2(FACE_WIDTH, FACE_HEIGHT - CAPTION_OVERHANG)).At(Anchor.Top, 0, 0);
+        var tile = ShopCardChest.CreateFace(out var card, PlateSize).At(Anchor.Top, 0, -PLATE_INSETS.Top);
         tile.Spawn(m_container);
         m_chestsList.Add(tile);
 

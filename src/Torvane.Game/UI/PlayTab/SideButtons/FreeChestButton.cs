@@ -20,12 +20,11 @@ public sealed class FreeChestButton : WidgetBehaviour
     {
         var made = button = new FreeChestButton();
         return new Widget(nameof(FreeChestButton)).Sized(SideButton.FACE_WIDTH, SideButton.FACE_HEIGHT).Containing(
-                Kit.Image(Tone.Gold.Sprite("disc")).Sized(150).At(Anchor.Top, 0, 0).Containing(
+                SideButton.Plate(Tone.Gold).Containing(
                     Kit.Icon(FeatureIcons.FreeChest, 112).At(Anchor.Center, 0, 4).As(out made.m_unlockedObject),
                     Kit.Icon(FeatureIcons.FreeChest, 112).Set<Image>(image => image.Color = Palette.Muted).At(Anchor.Center, 0, 4)
                         .Containing(Kit.Icon("kit/lock", 60).Over(Anchor.BottomRight, -12, 12)).As(out made.m_lockedObject)),
-                Kit.Label(out made.m_titleText, TextStyle.Tag.OutlinedFor(Tone.Navy)).Wide(SideButton.FACE_WIDTH).Tall(52)
-                    .At(Anchor.Bottom, 0, 0))
+                SideButton.FootCaption(out made.m_titleText))
             .Clickable(made.CallButton).With(made);
     }
 

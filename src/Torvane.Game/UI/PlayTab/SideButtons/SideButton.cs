@@ -17,8 +17,39 @@ public abstract class SideButton : WidgetBehaviour
     /// <summary>The width of a button's face, in screen units.</summary>
     public const float FACE_WIDTH = 200;
 
-    /// <summary>The height of a button's face with its label.</summary>
+    /// <summary>The height of a button's face with its label. Every tile of the columns has this one size.</summary>
     public const float FACE_HEIGHT = 196;
+
+    /// <summary>The picture on a tile's plate.</summary>
+    public const float ICON_SIZE = 108;
+
+    /// <summary>The kit's pill, drawn smaller so that its text comes to the least size of type.</summary>
+    const float PILL_SCALE = 0.8f;
+
+    /// <summary>The height of the pill at the foot of every tile, which holds its caption or its countdown.</summary>
+    public const float PILL_HEIGHT = 72 * PILL_SCALE;
+
+    /// <summary>How far the pill reaches up over the lower edge of the tile's disc or plate.</summary>
+    const float PILL_OVERLAP = 12;
+
+    /// <summary>The height of a tile's disc or plate, which ends just under the top of its pill.</summary>
+    public const float BODY_HEIGHT = FACE_HEIGHT - PILL_HEIGHT + PILL_OVERLAP;
+
+    /// <summary>Where a tile's plate lies in it: the column's one shape, above the foot pill that overlaps its lower edge.</summary>
+    public static readonly Insets PLATE_INSETS = new(12, 10, 12, FACE_HEIGHT - BODY_HEIGHT);
+
+    public static Vector2 PlateSize => new(FACE_WIDTH - PLATE_INSETS.Left - PLATE_INSETS.Right, BODY_HEIGHT - PLATE_INSETS.Top);
+
+    /// <summary>A tile's plate in its colour, at the top of the tile; put the tile's picture on it.</summary>
+    public static Widget Plate(Tone tone) =>
+        Kit.Image(tone.Sprite("panel")).Named("Plate").Sized(PlateSize).At(Anchor.Top, 0, -PLATE_INSETS.Top);
+
+    /// <summary>Sets a pill at the foot of a tile, inside it, so that it never reaches over the next tile.</summary>
+    public static Widget Foot(Widget pill) => pill.Scaled(PILL_SCALE, PILL_SCALE).At(Anchor.Bottom, 0, 0);
+
+    /// <summary>The caption that every tile wears in its foot pill.</summary>
+    public static Widget FootCaption(out Label label) =>
+        Foot(Kit.Pill(Kit.Label(out label, TextStyle.Tag.Sized(40))).AtMost(width: FACE_WIDTH / PILL_SCALE));
 
     protected Image? m_icon;
     protected Node? m_iconTransform;
@@ -71,12 +102,11 @@ public abstract class SideButton : WidgetBehaviour
             .For(this);
     }
 
-    /// <summary>A round face with an icon, a label under it and a badge, that runs <paramref name="onPress"/>.</summary>
+    /// <summary>A tile with an icon on its plate, a caption under it and a badge, that runs <paramref name="onPress"/>.</summary>
     protected Widget Face(string icon, out Label label, out Widget badge, Action? onPress, Tone tone = Tone.Blue) =>
         new Widget(ButtonType + "Button").Sized(FACE_WIDTH, FACE_HEIGHT).Containing(
-            Kit.Image(tone.Sprite("disc")).Sized(150).At(Anchor.Top, 0, 0).Containing(
-                Kit.Icon(out m_icon, icon, 104).At(Anchor.Center, 0, 4)),
-            Kit.Label(out label, TextStyle.Tag.OutlinedFor(Tone.Navy)).Wide(FACE_WIDTH).Tall(52).At(Anchor.Bottom, 0, 0),
+            Plate(tone).Containing(Kit.Icon(out m_icon, icon, ICON_SIZE).At(Anchor.Center, 0, 4)),
+            FootCaption(out label),
             Kit.Badge().As(out badge).Over(Anchor.TopRight, -34, -18).Hidden())
             .Clickable(onPress).With(this);
 

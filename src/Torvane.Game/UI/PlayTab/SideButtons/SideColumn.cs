@@ -9,9 +9,12 @@ namespace Torvane.UI.PlayTab;
 /// </summary>
 public abstract class SideColumn : WidgetBehaviour
 {
-    /// <summary>The heights of an offer tile with and without its timer.</summary>
-    public const int HEIGHT_FULL = 135;
-    public const int HEIGHT_CUT = 100;
+    /// <summary>
+    /// The heights of an offer tile with and without its timer: one, the size of every tile, since an offer without an end
+    /// shows its caption in the pill where the countdown was.
+    /// </summary>
+    public const float HEIGHT_FULL = SideButton.FACE_HEIGHT;
+    public const float HEIGHT_CUT = SideButton.FACE_HEIGHT;
 
     /// <summary>Item slots per column.</summary>
     public const int MAX_ITEMS = 6;
