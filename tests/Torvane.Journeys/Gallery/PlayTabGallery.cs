@@ -33,10 +33,13 @@ static class PlayTabGallery
     {
         await player.StartInMenu();
         Seasoned();
-        // Between the menu's bars, where the play tab shows it.
-        var canvas = Canvas.Create().Containing(Kit.Backdrop(), ArenaSelection.Create(out var selection).Fill(new Insets(0, 156, 0, 216)))
-            .Spawn();
-        selection.Init();
+        // In the menu, between its currency bar and the tab bar's back button, as the play button leads to it.
+        var playTab = UI.MainMenu.MainMenu.Instance!.GetPlayTab()!;
+        playTab.GotoMatchTypeSelection();
+        playTab.GotoArenaSelection();
+        await player.Wait(0.5f);
+        Layers.DestroyAllPopups();
+        var selection = playTab.GetArenaSelection();
         await player.Shot("arena-carousel", after: 0.3f);
         selection.CenterViewport(5);
         await player.Shot("arena-locked", after: 0.3f);
@@ -46,7 +49,7 @@ static class PlayTabGallery
         PlayerProfile.Instance.SetCustomizationsUnlockedPopupDisplayed();
         selection.Refresh();
         await player.Shot("arena-modifiers", after: 0.3f);
-        canvas.DestroyNow();
+        selection.OnBackAction();
         await CardShot(player, "arena-card", 3);
         await player.Shot("match-types", MatchTypeSelection.Create(out _).Fill(), after: 0.3f);
 

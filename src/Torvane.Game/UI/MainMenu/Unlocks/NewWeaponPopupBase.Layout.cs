@@ -32,6 +32,7 @@ public abstract partial class NewWeaponPopupBase
         // Tinted whole for a shotgun; the glow behind the card and the faint pattern keep it from reading as a flat void.
         Kit.Box(Palette.Backdrop).Fill().Solid().As(out m_backgroundImage).Containing(
             Kit.Glow(Palette.Gold.WithAlpha(0.22f), 2100).Over(Anchor.Center, 0, 200),
+            Kit.Glow(Palette.Info.WithAlpha(0.3f), 1200).Over(Anchor.Center),
             Kit.Image("kit/pattern", ImageMode.Tile).Tinted(Color.White.WithAlpha(0.035f)).Fill()),
         Kit.Rays(Palette.Gold.WithAlpha(0.35f), 1500).As(out m_rays).Set<Image>(m_raysImages.Add).Over(Anchor.Center, 0, 200),
         Kit.Confetti().As(out m_particles),

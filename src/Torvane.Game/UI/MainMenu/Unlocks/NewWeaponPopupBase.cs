@@ -17,6 +17,9 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
     /// <summary>Under the 3D weapon the card shrinks, so that it clears the continue button.</summary>
     const float CARD_SCALE_3D = 0.7f;
 
+    /// <summary>At the first look the card is all there is to see, so it stands larger in the middle of the screen.</summary>
+    const float CARD_SCALE_FIRST_LOOK = 1.3f;
+
     /// <summary>Half the screen's height: the title and the 3D card move to places measured from its top and bottom.</summary>
     const float HALF_SCREEN = 1080;
 
@@ -83,6 +86,7 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
     {
         m_titles.AnchoredPosition = new Vector2(0, INITIAL_TITLE_POSITION);
         m_unlockWeapon.AnchoredPosition = new Vector2(0, INITIAL_WEAPON_POSITION);
+        m_unlockWeapon.LocalScale = new Vector3(CARD_SCALE_FIRST_LOOK);
         m_continueButton.Active = m_rays.Active = m_particles.Active = false;
         m_weaponRenderImage.Node.LocalScale = Vector3.Zero;
     }
@@ -93,14 +97,13 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
         var (delay, seconds) = RenderScaling;
         m_weaponGroup.Active = true;
         m_weaponGroup.LocalScale = Vector3.Zero;
-        if (m_has3dWeapon)
-            m_unlockWeapon.LocalScale = new Vector3(CARD_SCALE_3D);
         m_weaponRenderImage.Node.LocalScale = Vector3.Zero;
         m_rays.Active = m_particles.Active = true;
         m_raysTween = m_rays.SpinBy(new Vector3(0, 0, -360), 60).Eased(Ease.Linear).Looped();
         Tweens.Sequence()
             .Append(MoveY(m_titles, HALF_SCREEN + FINAL_TITLE_POSITION - m_titles.Height / 2, MoveSeconds))
             .Join(MoveY(m_unlockWeapon, cardY, MoveSeconds))
+            .Join(m_unlockWeapon.ScaleTo(m_has3dWeapon ? CARD_SCALE_3D : 1, MoveSeconds).Eased(Ease.OutQuad))
             .Join(m_weaponGroup.ScaleTo(1, MoveSeconds).Eased(Ease.OutQuad))
             .Join(m_weaponRenderImage.Node.ScaleTo(1, seconds).Delayed(delay).Eased(Ease.OutElastic))
             .Call(() => m_continueButton.Active = true)

@@ -15,6 +15,7 @@ public static class ArenaCardsConfig
     /// <summary>The catalogue's arenas that have scenery to photograph; the last scenery is the hall of fame's.</summary>
     static int ArenaCount => Math.Min(Armory.Instance.GetArenasCount(), ArenaScenery.Count - 1);
 
-    static ArenaCard.CardDesign Design(int arena) =>
+    /// <summary>The design of an arena counted from 0, other than the hall of fame.</summary>
+    public static ArenaCard.CardDesign Design(int arena) =>
         new(ArenaPictures.Background(arena), ArenaPictures.Card(arena), $"{Str.ARENA_01 + arena}");
 }

@@ -54,6 +54,7 @@ public sealed partial class ArenaFindingOpponent
     [Template(Path)]
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(),
+        Scenery(),
         Kit.Row(
             Kit.Pill(Kit.Amount(out m_coinsText, Icons.Coin, TextStyle.Number.Sized(44))),
             Kit.Pill(Kit.Amount(out m_tokensText, Icons.Token, TextStyle.Number.Sized(44)))).Gap(Kit.Gap)
@@ -67,6 +68,15 @@ public sealed partial class ArenaFindingOpponent
         Bottom().Dock(Anchor.Bottom, 0, 0).As(out m_bottomContainer),
         Kit.Column(Kit.Label(out m_startInText, TextStyle.Title.Golden)).Named("Countdown")
             .At(Anchor.Bottom, 0, -40).Hidden().As(out m_countdownGroup)).Named(nameof(ArenaFindingOpponent)).With(this);
+
+    /// <summary>The arena of the match behind it all, dimmed towards the top and bottom where the panels and buttons lie.</summary>
+    Widget Scenery() => Kit.Layer(
+            Kit.Picture(out m_arenaPicture).Set<Image>(image => image.Mode = ImageMode.Cover).Fill().Faded(0.75f),
+            Kit.Fade(Palette.Backdrop.WithAlpha(0.92f)).Dock(Anchor.Top).Tall(900),
+            Kit.Fade(Palette.Backdrop.WithAlpha(0.92f)).Scaled(1, -1).Dock(Anchor.Bottom).Tall(1000))
+        .Named("Scenery").Clipped();
+
+    [Wired] Image m_arenaPicture;
 
     Widget Versus() => Kit.Row(
         Side(out m_leftName, Avatar.Create(out m_leftAvatar, AVATAR, Tone.Blue).As(out m_leftAvatarIcon)),

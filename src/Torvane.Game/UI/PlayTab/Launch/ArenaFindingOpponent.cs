@@ -92,6 +92,7 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
         mIsExerciseMode = exercise;
         EventCenter.Broadcast(EventType.FindingOpponentShowEvent);
         m_arenaId = arenaId;
+        m_arenaPicture.Sprite = Sprites.Find((IsHallOfFame ? ArenaCardsConfig.HallOfFame : ArenaCardsConfig.Design(arenaId)).BigBackground);
         m_arenaSeed = Save.Instance.GetScenesConfigSeed();
         m_isTutorialMode = Rounds.IsTutorialMatch(arenaId);
         RefreshBoosters();

@@ -1,3 +1,5 @@
+using Torvane.World;
+
 namespace Torvane.UI.Tabs;
 
 public sealed partial class TrophiesUnlockSelection
@@ -24,13 +26,24 @@ public sealed partial class TrophiesUnlockSelection
             Kit.Label(out m_headerText, TextStyle.Title),
             Kit.Label(out m_descText, TextStyle.Muted.Sized(36).Wrapping).Wide(860)).Gap(0).At(Anchor.Top, 0, -24),
         Kit.Scroll(
-            Kit.Column(Tooltip().Over(Anchor.Center).Hidden().As(out m_progressTooltip)).Gap(0)
+            Kit.Column(Tooltip().Over(Anchor.Center).Hidden().As(out m_progressTooltip), Start().Over(Anchor.Bottom, 0, START_LIFT))
+                .Gap(0)
                 .Pad(new Insets(0, TOP_PADDING, 0, BOTTOM_PADDING)).Named("Road").As(out m_content))
             .As(out m_scrollView).Fill(new Insets(0, 200, 0, 0)),
         Indicator(up: true).At(Anchor.Top, 0, -210).Hidden().As(out m_topIndicator),
         Indicator(up: false).At(Anchor.Bottom, 0, 24).Hidden().As(out m_bottomIndicator),
         Kit.Layer().Solid().Hidden().Named("BlockInput").As(out m_blockInput))
         .Named(nameof(TrophiesUnlockSelection)).With(this);
+
+    /// <summary>How high the road's foot stands in the room below the first row, from the bottom.</summary>
+    const float START_LIFT = BOTTOM_PADDING / 2 - 40;
+
+    /// <summary>The road's foot, in the room below its first row: the first arena, where every player sets out.</summary>
+    static Widget Start() => Kit.Panel(
+            Kit.Label(Strings.Format(Str.CARD_ARENA, 1), TextStyle.Tag.Colored(Palette.Muted)),
+            Kit.Label(Str.ARENA_01, TextStyle.Heading),
+            Kit.Stack(Kit.Image(ArenaPictures.Background(0), ImageMode.Cover).Fill(), Kit.Shine(28)).Sized(600, 300).Clipped(28))
+        .Gap(Kit.TightGap).Named("RoadStart");
 
     /// <summary>The player on the road: picture and trophies.</summary>
     Widget Tooltip() => Kit.Pill(

@@ -109,19 +109,21 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
     /// <summary>Each card tells more of its item when tapped, once it has dealt.</summary>
     void Deal(Widget card) => card.With(new Entrance(delay: 0.3f + 0.2f * m_cards.Children.Count)).Spawn(m_cards);
 
+    /// <summary>Laid out like the other events' results: the event's emblem over its title, and one panel of the run.</summary>
     [Template("UI/IGMenu/SurvivalEndScreenPopup")]
     Widget Layout() => ResultsLayout.Screen(Kit.Button(Str.CONTINUE, ButtonStyle.Primary.Large, ContinueButton),
     [
+        ResultsLayout.Emblem(FeatureIcons.Survival),
         ResultsLayout.Title(Str.SURVIVAL_YOUR_PROGRESS).As(out m_titleText),
-        Kit.Column(
-            Kit.Rays(Palette.Info.WithAlpha(0.4f), 1100).Over(Anchor.Center),
-            StageBadge.Create(out m_stageBadge),
-            Kit.Tag(Str.SURVIVAL_NEW_BEST, Tone.Gold).With(new Pulse(0.08f)).As(out m_newBestContainer)),
-        Kit.Label(out m_percentageBeatText, TextStyle.Body.Sized(48)),
         Kit.Panel(
-            Kit.Section(Str.REWARDS),
-            Kit.Row().As(out m_cards),
-            Kit.Button(Str.SURVIVAL_CHECK_USED_PERKS, ButtonStyle.Neutral.Small, CheckPerksButton)).As(out m_rewardsContainer),
-        Kit.Panel(Kit.Label(Str.SURVIVAL_NO_WAVES_COMPLETED, TextStyle.Body.Sized(46))).As(out m_noRewardsText),
+            Kit.Column(
+                StageBadge.Create(out m_stageBadge),
+                Kit.Tag(Str.SURVIVAL_NEW_BEST, Tone.Gold).With(new Pulse(0.08f)).As(out m_newBestContainer)),
+            Kit.Label(out m_percentageBeatText, TextStyle.Body.Sized(48)),
+            Kit.Inset(
+                Kit.Section(Str.REWARDS),
+                Kit.Row().As(out m_cards),
+                Kit.Button(Str.SURVIVAL_CHECK_USED_PERKS, ButtonStyle.Neutral.Small, CheckPerksButton)).As(out m_rewardsContainer),
+            Kit.Inset(Kit.Label(Str.SURVIVAL_NO_WAVES_COMPLETED, TextStyle.Body.Sized(46))).As(out m_noRewardsText)),
     ]);
 }
