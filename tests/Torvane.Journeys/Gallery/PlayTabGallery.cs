@@ -35,12 +35,16 @@ static class PlayTabGallery
         Seasoned();
         // In the menu, between its currency bar and the tab bar's back button, as the play button leads to it.
         var playTab = UI.MainMenu.MainMenu.Instance!.GetPlayTab()!;
-        playTab.GotoMatchTypeSelection();
-        playTab.GotoArenaSelection();
-        await player.Wait(0.5f);
-        Layers.DestroyAllPopups();
         var selection = playTab.GetArenaSelection();
-        await player.Shot("arena-carousel", after: 0.3f);
+        // The seasoned profile's announcements open one after another over the home screen: let them all go by first.
+        for (int tries = 0; tries < 12 && (Layers.HasActivePopups() || !selection.Widget.IsShown); tries++)
+        {
+            Layers.DestroyAllPopups();
+            playTab.GotoMatchTypeSelection();
+            playTab.GotoArenaSelection();
+            await player.Wait(0.4f);
+        }
+        await player.Shot("arena-carousel", after: 1f);
         selection.CenterViewport(5);
         await player.Shot("arena-locked", after: 0.3f);
         selection.CenterArenaId(DesignConfig.HALL_OF_FAME_ARENA_IDX);

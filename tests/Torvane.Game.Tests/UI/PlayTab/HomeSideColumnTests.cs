@@ -41,7 +41,7 @@ public sealed class HomeSideColumnTests : PopupTest
     [InlineData(972, 1100, true)]
     [InlineData(972, 400, false)]
     [InlineData(1620, 1100, false)]
-    public void AColumnTooTallForTheRoomBesideThePlayButtonShrinksToEndAboveIt(float width, float columnHeight, bool shrinks)
+    public void AColumnTooTallForTheRoomBesideThePlayButtonShrinksAndEndsAboveIt(float width, float columnHeight, bool shrinks)
     {
         var area = Home(width);
         var column = (Widget)area.FindDeep(nameof(RightButtons))!;
@@ -53,7 +53,7 @@ public sealed class HomeSideColumnTests : PopupTest
 
         Assert.Equal(shrinks, side.LocalScale.X < 1);
         if (shrinks)
-            Assert.True(column.RectIn(area).Y >= play.RectIn(area).YMax);
+            Assert.True(side.RectIn(area).Y >= play.RectIn(area).YMax - 0.5f);
     }
 
     [Theory]

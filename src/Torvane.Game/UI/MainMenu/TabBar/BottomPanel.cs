@@ -186,10 +186,16 @@ public sealed partial class BottomPanel : WidgetBehaviour
     /// The version stands in the gap that the home screen leaves above the bar. Every other screen of the menu, and every
     /// popup, fills the bottom of the screen, so there it stays out of sight.
     /// </summary>
-    float? VersionClearance() =>
-        !Layers.HasActivePopups() && m_currentTab == BottomButton.Type.Play && MainMenu.Instance?.GetPlayTab()?.IsMainSelectionActive() == true
-            ? HEIGHT
-            : null;
+    float? VersionClearance()
+    {
+        if (Layers.HasActivePopups() || m_currentTab != BottomButton.Type.Play)
+            return null;
+        m_playTab ??= GetTabRoot(BottomButton.Type.Play)?.GetInChildren<PlayTab.PlayTab>(includeHidden: true);
+        return m_playTab?.IsMainSelectionActive() == true ? HEIGHT : null;
+    }
+
+    /// <summary>The tab whose home screen leaves the version its room; found once it is in the bar.</summary>
+    PlayTab.PlayTab? m_playTab;
 
     protected override void OnUpdate()
     {

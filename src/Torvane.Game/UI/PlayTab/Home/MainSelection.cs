@@ -142,15 +142,15 @@ public sealed partial class MainSelection : WidgetBehaviour
     }
 
     /// <summary>The least that a side column shrinks to, which keeps its captions readable.</summary>
-    const float SIDE_COLUMN_MIN_SCALE = 0.8f;
+    const float SIDE_COLUMN_MIN_SCALE = 0.9f;
 
     /// <summary>The room that a side column keeps above the play button.</summary>
     const float SIDE_COLUMN_CLEARANCE = Kit.TightGap;
 
     /// <summary>
-    /// In a narrow window the play button reaches under the side columns: a column with many buttons shrinks, from its top
-    /// corner, until it ends above the button. Whatever its width, a side never reaches over the chest slots: what does not fit
-    /// above them scrolls.
+    /// In a narrow window the play button reaches under the side columns: a column with many buttons shrinks a little, from
+    /// its top corner, to end above the button. Whatever the width, a side never reaches over the play button or the chest
+    /// slots: what does not fit above them scrolls.
     /// </summary>
     void FitSide(Widget side, Widget stack, ScrollView scroll)
     {
@@ -167,8 +167,8 @@ public sealed partial class MainSelection : WidgetBehaviour
         if (side.LocalScale.X != scale)
             side.Scaled(scale, scale);
 
-        float shelfRoom = (top - m_shelf.RectIn(space).YMax - SIDE_COLUMN_CLEARANCE) / scale;
-        float window = Math.Max(0, Math.Min(height, shelfRoom));
+        float below = beside ? m_shelf.RectIn(space).YMax : play.YMax;
+        float window = Math.Max(0, Math.Min(height, (top - below - SIDE_COLUMN_CLEARANCE) / scale));
         if (side.Height != window)
             side.Height = window;
         scroll.Interactable = height > window;

@@ -44,12 +44,23 @@ public abstract class SideButton : WidgetBehaviour
     public static Widget Plate(Tone tone) =>
         Kit.Image(tone.Sprite("panel")).Named("Plate").Sized(PlateSize).At(Anchor.Top, 0, -PLATE_INSETS.Top);
 
-    /// <summary>Sets a pill at the foot of a tile, inside it, so that it never reaches over the next tile.</summary>
-    public static Widget Foot(Widget pill) => pill.Scaled(PILL_SCALE, PILL_SCALE).At(Anchor.Bottom, 0, 0);
+    /// <summary>
+    /// Sets a pill at the foot of a tile, inside it, so that it never reaches over the next tile, with its text at the caption's
+    /// size.
+    /// </summary>
+    public static Widget Foot(Widget pill)
+    {
+        foreach (var text in pill.GetAllInChildren<Label>(includeHidden: true))
+            text.Lettering = text.Lettering.Sized(CAPTION_SIZE);
+        return pill.Scaled(PILL_SCALE, PILL_SCALE).At(Anchor.Bottom, 0, 0);
+    }
+
+    /// <summary>Large enough to stay at the least size of type in a column shrunk as far as the home screen shrinks it.</summary>
+    const float CAPTION_SIZE = 45;
 
     /// <summary>The caption that every tile wears in its foot pill.</summary>
     public static Widget FootCaption(out Label label) =>
-        Foot(Kit.Pill(Kit.Label(out label, TextStyle.Tag.Sized(40))).AtMost(width: FACE_WIDTH / PILL_SCALE));
+        Foot(Kit.Pill(Kit.Label(out label, TextStyle.Tag)).AtMost(width: FACE_WIDTH / PILL_SCALE));
 
     protected Image? m_icon;
     protected Node? m_iconTransform;
