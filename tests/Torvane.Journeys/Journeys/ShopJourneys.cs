@@ -4,6 +4,7 @@ using Torvane.UI;
 using Torvane.UI.InGame;
 using Torvane.UI.MainMenu;
 using Torvane.UI.Tabs;
+using Torvane.Utils;
 using static Torvane.Shop.ShopDesignConfig;
 
 namespace Torvane.Journeys;
@@ -65,7 +66,7 @@ static class ShopJourneys
         // A tab that the trophies have not opened says from how many it opens, and the shop stays where it was.
         await player.Tap(Str.SHOP_TAB_ELITE);
         await player.Sees(Target.Of<CommonDialogPopup>());
-        await player.Sees(Strings.Get(Str.SHOP_TAB_LOCKED).Replace("{0}", $"{ShopTab.TabTrophies(2)}"));
+        await player.Sees(Strings.Get(Str.SHOP_TAB_LOCKED).Replace("{0}", Formatting.GetStringWithDecimalSeparator(ShopTab.TabTrophies(2))));
         await player.Shot("locked-tab");
         await player.Tap(Str.OK);
         player.Expect(ShopTab.clickTabIndex, 0);
