@@ -86,10 +86,14 @@ public sealed class SurvivalPerkCard() : GenericCard(CardType.Undefined)
         });
     }
 
+    /// <summary>A name's line on the card's face, as the card names set it.</summary>
+    const float NAME_LINE = 34;
+
     protected override Widget Layout() => Kit.Card(out m_background, NaturalSize,
         Kit.Label(out m_levelText, TextStyle.Tag.Sized(Legible(36)).Golden).Tall(44),
         new Widget("Reel").Grow().Clipped().Containing(Kit.Picture(out m_icon).Fill()),
-        NameLabel(out m_nameText),
+        // Two lines, so that a long name on a small card wraps rather than shrinks below the least size of type.
+        NameLabel(out m_nameText).Tall(2 * Legible(NAME_LINE)),
         Kit.Label(out m_countText, TextStyle.Number).Hidden(),
         Kit.Selection().Hidden().As(out m_stroke)).Gap(2);
 

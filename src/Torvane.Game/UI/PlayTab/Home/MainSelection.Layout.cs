@@ -34,8 +34,8 @@ public sealed partial class MainSelection
             .Gap(Kit.TightGap).Wide(PASSES_WIDTH).Named("Passes");
     }
 
-    /// <summary>As wide as the room between the side columns on the narrowest window, a gap from each.</summary>
-    const float PASSES_WIDTH = Screen.MinWidth - 2 * (Kit.Margin + SideButton.FACE_WIDTH + Kit.TightGap);
+    /// <summary>As wide as the room between the side columns on the narrowest window.</summary>
+    const float PASSES_WIDTH = Screen.MinWidth - 2 * (Kit.Margin + SideButton.FACE_WIDTH);
 
     Widget Layout(Action? playButton, Action? hofButton, Action? battlePass, Action? trophyPass)
     {
