@@ -33,18 +33,11 @@ static class PlayTabGallery
     {
         await player.StartInMenu();
         Seasoned();
-        // In the menu, between its currency bar and the tab bar's back button, as the play button leads to it.
-        var playTab = UI.MainMenu.MainMenu.Instance!.GetPlayTab()!;
-        var selection = playTab.GetArenaSelection();
-        // The seasoned profile's announcements open one after another over the home screen: let them all go by first.
-        for (int tries = 0; tries < 12 && (Layers.HasActivePopups() || !selection.Widget.IsShown); tries++)
-        {
-            Layers.DestroyAllPopups();
-            playTab.GotoMatchTypeSelection();
-            playTab.GotoArenaSelection();
-            await player.Wait(0.4f);
-        }
-        await player.Shot("arena-carousel", after: 1f);
+        // Between the menu's bars, where the play tab shows it.
+        var canvas = Canvas.Create().Containing(Kit.Backdrop(), ArenaSelection.Create(out var selection).Fill(new Insets(0, 156, 0, 216)))
+            .Spawn();
+        selection.Init();
+        await player.Shot("arena-carousel", after: 0.3f);
         selection.CenterViewport(5);
         await player.Shot("arena-locked", after: 0.3f);
         selection.CenterArenaId(DesignConfig.HALL_OF_FAME_ARENA_IDX);
@@ -53,7 +46,7 @@ static class PlayTabGallery
         PlayerProfile.Instance.SetCustomizationsUnlockedPopupDisplayed();
         selection.Refresh();
         await player.Shot("arena-modifiers", after: 0.3f);
-        selection.OnBackAction();
+        canvas.DestroyNow();
         await CardShot(player, "arena-card", 3);
         await player.Shot("match-types", MatchTypeSelection.Create(out _).Fill(), after: 0.3f);
 
