@@ -140,7 +140,7 @@ public sealed class TournamentScreenTests : CompetitionTest
     [InlineData(Language.EN, "JAN")]
     [InlineData(Language.CN, "1月")]
     [InlineData(Language.FR, "JANV.")]
-    [InlineData(Language.DE, "JAN")]
+    [InlineData(Language.DE, "JAN.")]
     [InlineData(Language.IT, "GEN")]
     [InlineData(Language.PT, "JAN.")]
     [InlineData(Language.SP, "ENE")]
@@ -164,6 +164,27 @@ public sealed class TournamentScreenTests : CompetitionTest
         }
     }
 
+    /// <summary>Russian and German write a month after its day in the genitive, which is not its name standing alone.</summary>
+    [Theory]
+    [InlineData(Language.RU, 5, "2–9 МАЯ")]
+    [InlineData(Language.RU, 3, "2–9 МАР.")]
+    [InlineData(Language.DE, 3, "2.–9. MÄRZ")]
+    public void AMonthAfterItsDayTakesItsGenitive(Language language, int month, string expected)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        try
+        {
+            Assert.Equal(expected,
+                UI.Tabs.EventsTab.TournamentStages.FormatDates(new DateTime(2027, month, 2), new DateTime(2027, month, 9), language));
+        }
+        finally
+        {
+            Save.Instance.SetGameLanguage(Language.EN);
+            Strings.Init();
+        }
+    }
+
     [Fact]
     public void TheGameRunsWithTheCulturesData() =>
         Assert.False(AppContext.TryGetSwitch("System.Globalization.Invariant", out bool invariant) && invariant);
@@ -174,7 +195,8 @@ public sealed class TournamentScreenTests : CompetitionTest
     {
         var reward = TournamentTierReward.Reward(new TournamentConfig.SeasonReward
         {
-            m_rewardType = PlayerProfile.RewardCardType.Coins, m_amount = 150,
+            m_rewardType = PlayerProfile.RewardCardType.Coins,
+            m_amount = 150,
         })!;
         int fee = Armory.Instance.GetArenaInfo(Profile.GetUnlockedArenas() - 1)!.entry_fee;
         Assert.Equal((int)Math.Ceiling(fee * 0.01 * 150), reward.intKey);

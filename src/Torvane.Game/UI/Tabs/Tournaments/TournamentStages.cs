@@ -67,9 +67,11 @@ public sealed class TournamentStages : WidgetBehaviour
 
     internal static string FormatDates(DateTime start, DateTime end, Language language)
     {
+        // After a day, a month takes its genitive in the languages that have one: "2–9 МАЯ", "6.–13. JAN.".
         var culture = Strings.CultureOf(language);
+        string month = culture.DateTimeFormat.AbbreviatedMonthGenitiveNames[start.Month - 1];
         return Strings.Get(Str.TOURNAMENT_DATES_FORMAT1)
-            .Replace("%v2", culture.DateTimeFormat.GetAbbreviatedMonthName(start.Month).ToUpper(culture))
+            .Replace("%v2", month.ToUpper(culture))
             .Replace("%v0", start.Day.ToString(CultureInfo.InvariantCulture))
             .Replace("%v1", end.Day.ToString(CultureInfo.InvariantCulture));
     }

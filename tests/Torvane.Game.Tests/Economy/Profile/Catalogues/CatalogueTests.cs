@@ -50,6 +50,24 @@ public sealed class CatalogueTests : GameTest
         Assert.Equal(expected, Perks.Instance.GetInfo(Perks.Type.ExtraSAPower, tier));
     }
 
+    [Theory]
+    [InlineData(Language.EN, "Your wind resistance is multiplied by 1.2.")]
+    [InlineData(Language.DE, "Deine Windresistenz wird mit 1,2 multipliziert.")]
+    public void APerksFractionIsWrittenInThePlayersLanguage(Language language, string expected)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        try
+        {
+            Assert.Equal(expected, Perks.Instance.GetInfo(Perks.Type.MultipliedWindCompensation, 0));
+        }
+        finally
+        {
+            Save.Instance.SetGameLanguage(Language.EN);
+            Strings.Init();
+        }
+    }
+
     [Fact]
     public void WeaponPerkDrawsRespectTheExclusionAndTheThreshold()
     {
