@@ -62,9 +62,9 @@ public partial class PartInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
             Kit.Column(
                     RarityText.Create(out m_rarity, 44),
                     Kit.Label(out m_categoryText, TextStyle.Body.Sized(38)).Align(Anchor.Left),
-                    Kit.ListRow(Kit.Icon(out m_attributeIcon, 88),
+                    Kit.ListRow(Kit.Icon(out m_attributeIcon, 72),
                         Kit.Label(out m_attributeText, TextStyle.Name.Sized(40).Wrapping).Align(Anchor.Left).Grow()))
-                .Gap(Kit.TightGap).Grow()).Gap(Kit.Gap * 2),
+                .Gap(Kit.TightGap).Grow()).Gap(Kit.Gap),
         Kit.Message(out m_usageText),
         Locks(),
     ];
