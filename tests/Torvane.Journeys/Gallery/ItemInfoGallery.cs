@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.Tabs;
+using Torvane.Utils;
 using static Torvane.UI.Layers;
 
 namespace Torvane.Journeys;
@@ -94,7 +95,7 @@ static class ItemBuyGallery
         tokens.SetName(Strings.Get(Str.SHOP_TITLE_TOKENS));
         tokens.SetIconType(4);
         tokens.SetQuantity(1280, 1500, false);
-        tokens.SetButtonPrice(Shop.ShopData.PaymentType.Money, 15800, "158.00", 12800, "128.00");
+        tokens.SetButtonPrice(Shop.ShopData.PaymentType.Money, 15800, Formatting.GetPriceText(15800), 12800, Formatting.GetPriceText(12800));
         await player.Show<BuyTokensPopup>(Popup.MM_ShopBuy, BuyTokensPopup.Path, popup => popup.Init(tokens));
         Shop.ShopCardTokens.Create(out var bundle).Spawn(tiles);
         bundle.SetName("Starter bundle");
@@ -107,13 +108,13 @@ static class ItemBuyGallery
             new() { type = PlayerProfile.RewardCardType.Chest, intKey = Shop.ShopInterface.CompressChestIntData(Gacha.ChestType.Epic, 0, 1) },
             new() { type = PlayerProfile.RewardCardType.WildCard, intKey = Shop.ShopInterface.CompressWildCardIntData(Armory.RarityType.Rare, 5) },
         ]);
-        bundle.SetButtonPrice(Shop.ShopData.PaymentType.Money, 0, "", 3000, "30.00");
+        bundle.SetButtonPrice(Shop.ShopData.PaymentType.Money, 0, "", 3000, Formatting.GetPriceText(3000));
         await player.Show<BuyTokensPopup>(Popup.MM_ShopBuy, BuyTokensPopup.Path, popup => popup.Init(bundle));
         Shop.ShopCardMetaTokens.Create(out var meta).Spawn(tiles);
         meta.SetName(Strings.Get(Str.SHOP_TITLE_META_TOKENS));
         meta.SetIconType(2);
         meta.SetQuantity(100, 150);
-        meta.SetButtonPrice(Shop.ShopData.PaymentType.Money, 0, "", 600, "6.00");
+        meta.SetButtonPrice(Shop.ShopData.PaymentType.Money, 0, "", 600, Formatting.GetPriceText(600));
         await player.Show<BuyMetaTokensPopup>(Popup.MM_ShopBuy, BuyMetaTokensPopup.Path, popup => popup.Init(meta));
 
         var (caliber, weapon) = (DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE, DesignConfig.FIRST_PURCHASE_BONUS_WEAPON);

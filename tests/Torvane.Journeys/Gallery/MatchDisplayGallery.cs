@@ -5,6 +5,7 @@ using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.InGame;
+using Torvane.Utils;
 using Torvane.World;
 using static Torvane.UI.Layers.Popup;
 using MatchType = Torvane.Managers.Gameplay.MatchType;
@@ -19,12 +20,15 @@ static class MatchDisplayGallery
     /// <summary>Metres to the boards, as the duel's display says.</summary>
     const int BoardDistance = 120;
 
-    static readonly List<RoundScore> s_rounds =
+    /// <remarks>Built when shown, so that the tie-breaker's distances take the gallery's language.</remarks>
+    static List<RoundScore> SampleRounds =>
     [
         new(RoundType.BoltAction, Caliber, 54, 47, "54", "47", ActorType.Player),
         new(RoundType.SemiAutomaticNew, Armory.CaliberType.SA_ShortRange, 1200, 1450, "1200", "1450", ActorType.Opponent),
-        new(RoundType.TieBreaker, Caliber, 12.37f, 12.37f, "12.37cm", "12.37cm"),
+        new(RoundType.TieBreaker, Caliber, 12.37f, 12.37f, Centimetres, Centimetres),
     ];
+
+    static string Centimetres => TopPanel.ScoreToString(12.37f, Formatting.GetTieBreakerDistanceUnit(), 2, round: true);
 
     [Gallery("hud-duel")]
     static async Task Duel(Player player)
@@ -95,13 +99,13 @@ static class MatchDisplayGallery
     {
         var menu = StartDuel();
         Str[] sequels = [Str.HUD_NEXT_ROUND_MESSAGE, Str.HUD_NEXT_TIEBREAKER_MESSAGE, Str.HUD_MATCH_END_MESSAGE];
-        foreach (var (round, next) in s_rounds.Zip(sequels))
+        foreach (var (round, next) in SampleRounds.Zip(sequels))
         {
             menu.GotoEndRoundScreen(isEndMatch: false, next, round, round.Caliber, 5);
             await ShootAndClose(player, $"round-{round.Winner}", after: 1.8f);
         }
 
-        Open<GearComparePopup>(IM_GearCompare).Init(s_rounds);
+        Open<GearComparePopup>(IM_GearCompare).Init(SampleRounds);
         await ShootAndClose(player, "overview");
 
         await player.Tap("PauseButton");
@@ -232,7 +236,7 @@ static class MatchDisplayGallery
     {
         Strings.Init();
         PlayerProfile.Instance.SetName("Hawkeye");
-        foreach (var caliber in s_rounds.Select(round => round.Caliber))
+        foreach (var caliber in SampleRounds.Select(round => round.Caliber))
         {
             string rifle = Armory.Instance.GetWeapons(caliber).Keys.First();
             PlayerProfile.Instance.SetGameplayWeapon(caliber, rifle, new() { level = 1, attr_level = [4, 2, 3, 1] }, false);

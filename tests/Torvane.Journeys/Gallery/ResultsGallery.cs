@@ -3,6 +3,7 @@ using Torvane.Managers.Gameplay;
 using Torvane.Online;
 using Torvane.UI;
 using Torvane.UI.InGame;
+using Torvane.Utils;
 using Torvane.World;
 using static Torvane.UI.Layers.Popup;
 using MatchType = Torvane.Managers.Gameplay.MatchType;
@@ -14,12 +15,15 @@ static class ResultsGallery
 {
     const Armory.CaliberType Caliber = Armory.CaliberType.BA_ShortRange;
 
-    static readonly List<RoundScore> s_rounds =
+    /// <remarks>Built when shown, so that the tie-breaker's distances take the gallery's language.</remarks>
+    static List<RoundScore> SampleRounds =>
     [
         new(RoundType.BoltAction, Caliber, 54, 47, "54", "47", ActorType.Player),
         new(RoundType.BoltAction, Caliber, 38, 51, "38", "51", ActorType.Opponent),
-        new(RoundType.TieBreaker, Caliber, 4.1f, 12.37f, "4.10cm", "12.37cm", ActorType.Player),
+        new(RoundType.TieBreaker, Caliber, 4.1f, 12.37f, Centimetres(4.1f), Centimetres(12.37f), ActorType.Player),
     ];
+
+    static string Centimetres(float score) => TopPanel.ScoreToString(score, Formatting.GetTieBreakerDistanceUnit(), 2, round: true);
 
     [Gallery("tutorial-boxes")]
     static async Task Boxes(Player player)
@@ -61,7 +65,7 @@ static class ResultsGallery
         profile.EquipIngameCollectiblePerk(new() { Type = Perks.Type.WinPercentageSC });
 
         Launch(MatchType.Progression);
-        Open<ArenaEndScreenPopup>(IM_EndScreen).Init(isWin: true, s_rounds);
+        Open<ArenaEndScreenPopup>(IM_EndScreen).Init(isWin: true, SampleRounds);
         await player.Shot("trophies", after: 2.1f);
         await player.Sees("Continue");
         await player.Shot("win");
@@ -74,7 +78,7 @@ static class ResultsGallery
 
         // A name with markup in it must read as typed: this page checks that, and says so.
         Launch(MatchType.Progression, opponent: "<b>Longshot");
-        Open<ArenaEndScreenPopup>(IM_EndScreen).Init(isWin: false, s_rounds[1..2]);
+        Open<ArenaEndScreenPopup>(IM_EndScreen).Init(isWin: false, SampleRounds[1..2]);
         await player.Shot("loss-markup-name-shown-literally", after: 6);
     }
 
@@ -83,7 +87,7 @@ static class ResultsGallery
     {
         SetTheStage();
         Launch(MatchType.Tournament);
-        Open<TournamentEndScreenPopup>(IM_EndScreen).Init(isWin: true, s_rounds);
+        Open<TournamentEndScreenPopup>(IM_EndScreen).Init(isWin: true, SampleRounds);
         await player.Shot("tournament", after: 3.5f);
 
         Launch(MatchType.TLE_Blackjack);

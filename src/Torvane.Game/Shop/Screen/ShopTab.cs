@@ -5,6 +5,7 @@ using Torvane.Online;
 using Torvane.UI;
 using Torvane.UI.InGame;
 using Torvane.UI.MainMenu.TUI;
+using Torvane.Utils;
 using static Torvane.Shop.ShopDesignConfig;
 
 namespace Torvane.Shop;

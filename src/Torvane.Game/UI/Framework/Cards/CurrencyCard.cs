@@ -41,5 +41,8 @@ public sealed class CurrencyCard() : ItemCard(CardType.Currency)
 
     protected override string CountText(int value) => value == 0 ? "" : Formatting.GetCurrencyQuantityText(value);
 
+    /// <summary>The count under the card reads as the one on it, "x1,250", and not "x1250".</summary>
+    protected override string BottomCountText(int value) => CountText(value);
+
     protected override Widget Layout() => base.Layout().Containing(Kit.Icon(out m_icon, 60).Over(Anchor.BottomLeft, 26, 54));
 }

@@ -75,6 +75,7 @@ public sealed partial class BottomPanel
         {
             var shown = Shown(m_tooltipDescriptions[i]);
             m_tooltips[i].SetMessage(shown?.message ?? "", shown?.priority ?? int.MaxValue);
+            PlaceTooltip(i);
         }
 
         var (left0, left1) = Winner(m_tooltips[0].GetPriority(), m_tooltips[1].GetPriority());

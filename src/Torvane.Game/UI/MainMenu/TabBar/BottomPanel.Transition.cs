@@ -45,7 +45,10 @@ public sealed partial class BottomPanel
         }
     }
 
-    /// <summary>A bubble stands over the middle of its button, wherever the widths have put it.</summary>
+    /// <summary>
+    /// A bubble stands over the middle of its button, wherever the widths have put it, but never past the screen's
+    /// side: a long message over an outer tab moves inwards, its tail still on the button.
+    /// </summary>
     void PlaceTooltip(int position)
     {
         var button = m_buttons[position].Widget;
@@ -53,6 +56,12 @@ public sealed partial class BottomPanel
         float centre = (button.AnchorMin.X + button.AnchorMax.X) / 2;
         bubble.AnchorMin = new(centre, bubble.AnchorMin.Y);
         bubble.AnchorMax = new(centre, bubble.AnchorMax.Y);
+
+        float width = bubble.ParentWidget?.Size.X ?? 0;
+        float half = bubble.Size.X / 2;
+        float left = centre * width - half - Kit.Gap, right = width - centre * width - half - Kit.Gap;
+        float shift = left < 0 ? -left : right < 0 ? right : 0;
+        bubble.AnchoredPosition = bubble.AnchoredPosition with { X = width > 0 ? shift : 0 };
     }
 
     /// <summary>Stretches the widths when some tabs have no screen yet and their buttons are hidden, so the bar stays full.</summary>
