@@ -32,10 +32,13 @@ public static partial class Kit
     public static Widget Pill(params IEnumerable<Widget?> children) =>
         Image("kit/pill").Named("Pill").AsRow(children).Gap(TightGap).Pad(26, 0).Tall(72).Hug();
 
+    /// <summary>The name of a tooltip's tail, for a caller that moves the bubble but keeps the tail on its target.</summary>
+    public const string TooltipTail = "Tail";
+
     /// <summary>A light bubble with a tail that points down, or up. Use <see cref="TextStyle.Ink"/> in it.</summary>
     public static Widget Tooltip(Widget content, bool pointsUp = false)
     {
-        var tail = Image("kit/tooltip_tail").Scaled(1, pointsUp ? -1 : 1);
+        var tail = Image("kit/tooltip_tail").Named(TooltipTail).Scaled(1, pointsUp ? -1 : 1);
         tail.Over(pointsUp ? Anchor.Top : Anchor.Bottom, 0, pointsUp ? 13 : -13);
         return Image("kit/tooltip").Named("Tooltip").AsColumn([content, tail]).Pad(Margin, Gap).AtMost(width: 780).Hug();
     }

@@ -61,7 +61,10 @@ public sealed partial class BottomPanel
         float half = bubble.Size.X / 2;
         float left = centre * width - half - Kit.Gap, right = width - centre * width - half - Kit.Gap;
         float shift = left < 0 ? -left : right < 0 ? right : 0;
-        bubble.AnchoredPosition = bubble.AnchoredPosition with { X = width > 0 ? shift : 0 };
+        shift = width > 0 ? shift : 0;
+        bubble.AnchoredPosition = bubble.AnchoredPosition with { X = shift };
+        if (bubble.FindDeep(Kit.TooltipTail) is Widget tail)
+            tail.AnchoredPosition = tail.AnchoredPosition with { X = -shift };
     }
 
     /// <summary>Stretches the widths when some tabs have no screen yet and their buttons are hidden, so the bar stays full.</summary>
