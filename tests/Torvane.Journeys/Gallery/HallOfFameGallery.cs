@@ -33,6 +33,7 @@ static class HallOfFameGallery
                 displayName = s_names[i], displayPictureType = s_flags[i], score = 4800 - 330 * i,
             });
         }
+        await player.ScrollIntoView("HallOfFame");
         await player.Tap(Target.Of<Button>().Within("HallOfFame"));
         await player.Sees(Target.Of<HOFLeadearboardSelection>());
         await player.Shot("leaderboard", after: 3f);

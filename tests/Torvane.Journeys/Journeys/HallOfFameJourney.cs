@@ -37,6 +37,7 @@ static class HallOfFameJourney
         await player.Reaches(SceneNames.MainMenu);
         await player.GoHome();
 
+        await player.ScrollIntoView("HallOfFame");
         await player.Tap(Target.Of<Button>().Within("HallOfFame"));
         await player.Sees(Target.Of<HOFLeadearboardSelection>());
         await player.Until(() => Board()?.PlayerItems.Count > 0 && Board()!.IsAnimating == false, what: "the board to be filled");
@@ -88,6 +89,7 @@ static class HallOfFameJourney
         await player.Start();
         await player.Reaches(SceneNames.MainMenu);
         await player.GoHome();
+        await player.ScrollIntoView("HallOfFame");
         await player.Tap(Target.Of<Button>().Within("HallOfFame"));
         await player.Tap("GoThere", on: Target.Of<HOFLeadearboardSelection>());
         await OpenTheRoad(player);

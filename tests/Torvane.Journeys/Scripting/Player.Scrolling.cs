@@ -20,4 +20,22 @@ public sealed partial class Player
             await Wait(0.8f);
         }
     }
+
+    /// <summary>
+    /// Brings the first widget that the target finds into the view of the list that holds it, as a player scrolls a long
+    /// column to reach a button below its fold; one in no list stays where it is.
+    /// </summary>
+    public async Task ScrollIntoView(Target target)
+    {
+        await Sees(target);
+        var widget = target.Matches.First();
+        for (var outer = widget.ParentWidget; outer is not null; outer = outer.ParentWidget)
+        {
+            if (outer.Get<ScrollView>() is { } list)
+            {
+                await ScrollTo(() => widget, () => list.Widget.ScreenRect);
+                return;
+            }
+        }
+    }
 }
