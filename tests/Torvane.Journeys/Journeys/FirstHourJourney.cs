@@ -21,8 +21,11 @@ static partial class FirstHourJourney
     /// <summary>The profile leaves for the server within five seconds of a change; a match's result leaves at once.</summary>
     const float UnhurriedSaveSeconds = 6f, HurriedSaveSeconds = 1f;
 
-    /// <summary>More than the duels that the goals take, with a few lost on the way.</summary>
-    const int MostDuels = 16;
+    /// <summary>
+    /// More than the duels that the goals take, with a few lost on the way: the chests that bring the new weapon are drawn,
+    /// so an unlucky player needs a sitting or two more than most.
+    /// </summary>
+    const int MostDuels = 24;
 
     /// <summary>The duels that a player plays before putting the game down; each sitting also stays short on a busy machine.</summary>
     const int DuelsASitting = 4;
