@@ -31,21 +31,23 @@ public class TextTests : GameTest
     }
 
     [Theory]
-    [InlineData(Language.EN, "1,234,567", "2.5")]
-    [InlineData(Language.FR, "1\u202F234\u202F567", "2,5")]
-    [InlineData(Language.DE, "1.234.567", "2,5")]
-    [InlineData(Language.IT, "1.234.567", "2,5")]
-    [InlineData(Language.PT, "1.234.567", "2,5")]
-    [InlineData(Language.SP, "1.234.567", "2,5")]
-    [InlineData(Language.JP, "1,234,567", "2.5")]
-    [InlineData(Language.KO, "1,234,567", "2.5")]
-    [InlineData(Language.RU, "1\u00A0234\u00A0567", "2,5")]
-    [InlineData(Language.CN, "1,234,567", "2.5")]
-    public void NumbersAreWrittenAsTheLanguageWritesThem(Language language, string grouped, string decimals)
+    [InlineData(Language.EN, "1,234,567", "2.5", "+4% -2.5%")]
+    [InlineData(Language.FR, "1\u202F234\u202F567", "2,5", "+4\u00A0% -2,5\u00A0%")]
+    [InlineData(Language.DE, "1.234.567", "2,5", "+4\u00A0% -2,5\u00A0%")]
+    [InlineData(Language.IT, "1.234.567", "2,5", "+4% -2,5%")]
+    [InlineData(Language.PT, "1.234.567", "2,5", "+4% -2,5%")]
+    [InlineData(Language.SP, "1.234.567", "2,5", "+4\u00A0% -2,5\u00A0%")]
+    [InlineData(Language.JP, "1,234,567", "2.5", "+4% -2.5%")]
+    [InlineData(Language.KO, "1,234,567", "2.5", "+4% -2.5%")]
+    [InlineData(Language.RU, "1\u00A0234\u00A0567", "2,5", "+4\u00A0% -2,5\u00A0%")]
+    [InlineData(Language.CN, "1,234,567", "2.5", "+4% -2.5%")]
+    public void NumbersAreWrittenAsTheLanguageWritesThem(Language language, string grouped, string decimals, string percents)
     {
         Strings.LoadStrings(language);
         Assert.Equal(grouped, Formatting.GetStringWithDecimalSeparator(1_234_567));
         Assert.Equal(decimals, Formatting.GetStringWithDecimalSeparator(2.5f, 1));
+        Assert.Equal(percents, $"{Formatting.GetPercentText(4, signed: true)} {Formatting.GetPercentText(-2.5, "0.#")}");
+        Assert.Equal("0" + Formatting.GetPercentSuffix(), Formatting.GetPercentText(0, signed: true));
     }
 
     [Fact]

@@ -52,6 +52,28 @@ public static class Formatting
     /// <inheritdoc cref="GetDecimalText(double, string)"/>
     public static string GetDecimalText(float value, string format) => value.ToString(format, Strings.CurrentCulture());
 
+    /// <summary>
+    /// A percentage such as "+4%", or "+4 %" where the chosen language sets the sign apart (French, German, Spanish,
+    /// Russian), with a no-break space so that the sign never starts a line of its own.
+    /// </summary>
+    /// <param name="percent">Already in hundredths: 4 gives "4%".</param>
+    /// <param name="format">A .NET pattern for the figure, such as "0" or "0.#".</param>
+    /// <param name="signed">Whether a positive figure shows its "+", as a bonus does.</param>
+    public static string GetPercentText(double percent, string format = "0", bool signed = false)
+    {
+        var culture = Strings.CurrentCulture();
+        var sign = percent < 0 ? culture.NumberFormat.NegativeSign : signed && percent > 0 ? culture.NumberFormat.PositiveSign : "";
+        return sign + Math.Abs(percent).ToString(format, culture) + GetPercentSuffix();
+    }
+
+    /// <summary>What follows a figure, already written, to make it a percentage: "%", or a no-break space and "%".</summary>
+    /// <remarks>Every language of the game writes the sign after the figure.</remarks>
+    public static string GetPercentSuffix()
+    {
+        var numbers = Strings.CurrentCulture().NumberFormat;
+        return numbers.PercentPositivePattern == 0 ? "\u00A0" + numbers.PercentSymbol : numbers.PercentSymbol;
+    }
+
     /// <summary>A money price given in hundredths of the unit, in whole units: 600 gives "6元", 648 gives "6.48元".</summary>
     public static string GetPriceText(long hundredths) => GetDecimalText(hundredths / 100f, "G7") + MONEY_UNIT;
 

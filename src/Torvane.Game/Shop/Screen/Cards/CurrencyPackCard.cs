@@ -130,7 +130,7 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
             ?.Init(this, transaction);
     }
 
-    protected virtual string DiscountText(int discount) => string.Format("{0}{1}%", Strings.Get(Str.QL_Gift), discount);
+    protected virtual string DiscountText(int discount) => Strings.Get(Str.QL_Gift) + Formatting.GetPercentText(discount);
 
     protected override void OnCreated()
     {

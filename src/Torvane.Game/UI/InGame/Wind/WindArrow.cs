@@ -53,10 +53,10 @@ public sealed class WindArrow : WidgetBehaviour
     }
 
     static string Tag(float percent, bool isBonus) =>
-        percent == 0 ? "" : isBonus ? BonusTag(percent) : $"-{Maths.RoundToInt(percent)}%";
+        percent == 0 ? "" : isBonus ? BonusTag(percent) : Formatting.GetPercentText(-Maths.RoundToInt(percent));
 
     static string BonusTag(float percent) =>
-        $"<color=#37ff00>-{Formatting.GetDecimalText(percent, "F1")}%</color><size=25>({Strings.Get(Str.CUSTOMIZATION_BONUS)})";
+        $"<color=#37ff00>{Formatting.GetPercentText(-percent, "F1")}</color><size=25>({Strings.Get(Str.CUSTOMIZATION_BONUS)})";
 
     void Pose(float time)
     {

@@ -93,7 +93,7 @@ public sealed class LeagueChaptersList : WidgetBehaviour
             row.SetColor(Color.Lerp(tier.Color, Palette.Inset, 0.35f));
             bool extra = tier.ExtraCardsPercent >= 1;
             row.SetDescriptionText(Strings.Get(extra ? Str.LEAGUE_PERK_EXTRA : Str.LEAGUE_PERK_NONE));
-            row.SetBonusText(extra ? $"+{tier.ExtraCardsPercent}%" : null);
+            row.SetBonusText(extra ? Formatting.GetPercentText(tier.ExtraCardsPercent, signed: true) : null);
             m_items.Add(row);
 
             if (LeagueCollectible.Of(i) is var (kind, id) && !LeagueCollectible.IsOwned(kind, id))

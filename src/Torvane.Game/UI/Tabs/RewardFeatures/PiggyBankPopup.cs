@@ -267,7 +267,7 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
             return;
         int value = ValuePercent(price, Amount, ShopData.s_tokensList.Select(pack => (pack.new_price, pack.new_quantity)));
         m_badge.Active = true;
-        m_badgeMultiplierText.Text = value + "%";
+        m_badgeMultiplierText.Text = Formatting.GetPercentText(value);
         m_badgeValueText.Say(Str.BATTLEPASS_BADGE_VALUE);
         ResetMessage();
     }
