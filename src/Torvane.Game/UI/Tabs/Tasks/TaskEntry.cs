@@ -71,7 +71,7 @@ public sealed partial class TaskEntry : WidgetBehaviour
         {
             DailyTasksManager.StepValueType.Rarity => Strings.Get(Str.RARITY_COMMON + (int)task.targetValue),
             DailyTasksManager.StepValueType.League => Strings.Get(Tasks.GetLeagueStr((int)task.targetValue)),
-            _ => $"{task.targetValue}",
+            _ => Formatting.GetStringWithDecimalSeparator(task.targetValue),
         };
         return text.Replace("%v0", target, StringComparison.Ordinal);
     }
