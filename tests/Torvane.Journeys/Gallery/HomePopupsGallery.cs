@@ -41,7 +41,7 @@ static class HomePopupsGallery
             popup => popup.Init(3_500_000, () => { }));
         await player.Show<DlcErrorPopup>(Popup.DlcError, DlcErrorPopup.Path, popup => popup.Init(404, false));
         // The game announces only an offer of the catalogue, and the popup names it.
-        var limited = new ShopData.Offer { id = "limited_arena_pack", name = "Arena 4 Pack", hidden = false };
+        var limited = new ShopData.Offer { id = "limited_arena_pack", name = nameof(Str.SHOP_OFFER_ARENA_4_PACK), hidden = false };
         ShopData.s_onlineOfferList.Add(limited);
         await player.Show<WelcomeScreenPopup>(Popup.MM_WelcomeScreen, WelcomeScreenPopup.Path,
             popup => popup.Init("", limited.id, "", false));
