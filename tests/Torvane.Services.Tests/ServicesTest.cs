@@ -28,6 +28,8 @@ public abstract class ServicesTest : IDisposable
 
     protected string DataFolder => Path.Combine(m_folder, "data");
 
+    protected string Url => m_services.Url;
+
     public void Dispose()
     {
         m_http.Dispose();

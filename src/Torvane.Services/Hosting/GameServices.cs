@@ -28,6 +28,7 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
         var app = Build(options);
         try
         {
+            HandlingTime.Tell(app);
             MapEndpoints(app, options);
             await app.StartAsync();
             return new GameServices(app);
