@@ -40,6 +40,9 @@ sealed class Database : IDisposable
     readonly string m_address;
     readonly Sql m_writer;
     readonly ConcurrentBag<Sql> m_idleReaders = [];
+
+    /// <summary>Kept beside the pool: a bag counts its items only by stopping every thread that uses it.</summary>
+    int m_idleReaderCount;
     readonly BlockingCollection<PendingWrite> m_writes = [];
     readonly Thread m_committer;
     readonly BlockingCollection<List<PendingWrite>> m_committed = [];
@@ -65,21 +68,18 @@ sealed class Database : IDisposable
     }
 
     /// <summary>How many readers wait in the pool; never more than a few.</summary>
-    public int IdleReaders => m_idleReaders.Count;
+    public int IdleReaders => Volatile.Read(ref m_idleReaderCount);
 
     public List<T> Read<T>(FormattableString query, Func<SqliteDataReader, T> row)
     {
-        var reader = m_idleReaders.TryTake(out var idle) ? idle : new Sql(m_address);
+        var reader = TakeReader();
         try
         {
             return reader.Read(query, row);
         }
         finally
         {
-            if (m_idleReaders.Count < s_idleReadersKept)
-                m_idleReaders.Add(reader);
-            else
-                reader.Dispose();
+            GiveBack(reader);
         }
     }
 
@@ -106,7 +106,27 @@ sealed class Database : IDisposable
         m_log.Dispose();
         while (m_idleReaders.TryTake(out var reader))
             reader.Dispose();
+        m_idleReaderCount = 0;
         m_writer.Dispose();
+    }
+
+    Sql TakeReader()
+    {
+        if (!m_idleReaders.TryTake(out var idle))
+            return new Sql(m_address);
+        Interlocked.Decrement(ref m_idleReaderCount);
+        return idle;
+    }
+
+    void GiveBack(Sql reader)
+    {
+        if (Interlocked.Increment(ref m_idleReaderCount) <= s_idleReadersKept)
+        {
+            m_idleReaders.Add(reader);
+            return;
+        }
+        Interlocked.Decrement(ref m_idleReaderCount);
+        reader.Dispose();
     }
 
     void CommitGroups()
