@@ -60,10 +60,11 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
             server.Listen(options.Address, options.Port);
             server.Limits.MaxRequestBodySize = MaxBodyBytes;
 
-            // A body that waits for its turn (BodyGate) waits in its socket rather than here.
+            // A body that waits for its turn (BodyGate) waits in its socket rather than here. The socket transport has a
+            // buffer of its own, a megabyte by default, which a crowd of large uploads waiting their turn would fill, each.
             server.Limits.MaxRequestBufferSize = BodyGate.LargeBytes;
             server.AddServerHeader = false;
-        });
+        }).UseSockets(sockets => sockets.MaxReadBufferSize = BodyGate.LargeBytes);
         builder.Services
             .AddRoutingCore()
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3))
