@@ -32,6 +32,9 @@ public sealed partial class ServicesProcess : IDisposable
 
     public bool HasEnded => m_process.HasExited;
 
+    /// <summary>The process's id.</summary>
+    public int Id => m_process.Id;
+
     /// <summary>How long its threads have run, all together.</summary>
     public TimeSpan ProcessorTime
     {
