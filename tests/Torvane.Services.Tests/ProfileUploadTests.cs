@@ -38,7 +38,7 @@ public sealed class ProfileUploadTests : ServicesTest
         var alice = await LogIn("alice");
         Assert.Equal(0, (await Upload(alice, Profile("Alice"))).Code);
         string document = Profile("Alice stored as text");
-        Restart(database => database.Write($"UPDATE profiles SET document = {document} WHERE player = {long.Parse(alice.Id)}"));
+        Restart(database => database.WriteAsync($"UPDATE profiles SET document = {document} WHERE player = {long.Parse(alice.Id)}").Wait());
 
         Assert.Equal(document, await Download(await LogIn("alice")));
     }

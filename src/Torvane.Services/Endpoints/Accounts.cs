@@ -95,16 +95,16 @@ sealed class Accounts(Database database, TimeProvider clock, Allowance newAccoun
         });
     }
 
-    void ChangeName(Call call) =>
-        database.Write($"UPDATE players SET name = {call.Text("nickName", MaxNameLength)} WHERE id = {call.Player}");
+    Task ChangeName(Call call) =>
+        database.WriteAsync($"UPDATE players SET name = {call.Text("nickName", MaxNameLength)} WHERE id = {call.Player}");
 
-    void ChangePicture(Call call) =>
-        database.Write($"UPDATE players SET picture = {call.Text("headUrl")} WHERE id = {call.Player}");
+    Task ChangePicture(Call call) =>
+        database.WriteAsync($"UPDATE players SET picture = {call.Text("headUrl")} WHERE id = {call.Player}");
 
     /// <summary>The game has turned these shares into invited friends, so later logins must not report them again.</summary>
-    void TakeShares(Call call)
+    Task TakeShares(Call call)
     {
         var count = call.NumberArgument("shareNum") is >= 0 and var number ? number : throw Refusal.Malformed("shareNum");
-        database.Write($"UPDATE players SET shares = max(0, shares - {count}) WHERE id = {call.Player}");
+        return database.WriteAsync($"UPDATE players SET shares = max(0, shares - {count}) WHERE id = {call.Player}");
     }
 }

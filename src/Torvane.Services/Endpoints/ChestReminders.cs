@@ -11,14 +11,14 @@ sealed class ChestReminders(Database database, TimeProvider clock) : IEndpoints
 
     static long Box(Call call) => call.Number("boxId") is >= 0 and < 100 and var box ? box : throw Refusal.Malformed("boxId");
 
-    void Set(Call call)
+    Task Set(Call call)
     {
         var seconds = call.Number("sendTime") is >= 0 and <= int.MaxValue and var wait
             ? wait
             : throw Refusal.Malformed("sendTime");
         var dueAt = clock.NowMilliseconds + seconds * 1000;
-        database.Write($"INSERT OR REPLACE INTO chest_reminders VALUES ({call.Player}, {Box(call)}, {dueAt})");
+        return database.WriteAsync($"INSERT OR REPLACE INTO chest_reminders VALUES ({call.Player}, {Box(call)}, {dueAt})");
     }
 
-    void Cancel(Call call) => database.Write($"DELETE FROM chest_reminders WHERE player = {call.Player} AND box = {Box(call)}");
+    Task Cancel(Call call) => database.WriteAsync($"DELETE FROM chest_reminders WHERE player = {call.Player} AND box = {Box(call)}");
 }

@@ -7,7 +7,7 @@ sealed class GiftCodes(Database database, OperatorFiles files, TimeProvider cloc
 {
     public void Map(Routes routes) => routes.Get("/game_online/item/cdKey/{player}", Redeem);
 
-    object Redeem(Call call)
+    async Task<object?> Redeem(Call call)
     {
         var typed = call.Argument("CDKey").Trim();
         var gift = files.Read<List<Gift>>("gift-codes.json")
@@ -15,7 +15,7 @@ sealed class GiftCodes(Database database, OperatorFiles files, TimeProvider cloc
         if (gift is null || gift.Until <= clock.GetUtcNow())
             throw Refusal.NotAvailable("This code is not valid.");
 
-        return database.Record(call.Player, Receipt.GiftCodeUsed, gift.Code.ToUpperInvariant())
+        return await database.RecordAsync(call.Player, Receipt.GiftCodeUsed, gift.Code.ToUpperInvariant())
             ? gift.Reward
             : throw Refusal.NotAvailable("You have already used this code.");
     }

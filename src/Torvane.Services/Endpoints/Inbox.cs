@@ -56,12 +56,12 @@ sealed class Inbox(Database database, OperatorFiles files, TimeProvider clock) :
         });
     }
 
-    void ReadMail(Call call) => database.Record(call.Player, Receipt.MailRead, Find(MailFile, call, "mailId").Key);
+    Task ReadMail(Call call) => database.RecordAsync(call.Player, Receipt.MailRead, Find(MailFile, call, "mailId").Key);
 
-    void ClaimReward(Call call)
+    async Task ClaimReward(Call call)
     {
         var mail = Find(MailFile, call, "mailId");
-        if (mail.Reward is null || !database.Record(call.Player, Receipt.MailClaimed, mail.Key))
+        if (mail.Reward is null || !await database.RecordAsync(call.Player, Receipt.MailClaimed, mail.Key))
             throw Refusal.NotAvailable("There is no reward to claim.");
     }
 
@@ -79,7 +79,7 @@ sealed class Inbox(Database database, OperatorFiles files, TimeProvider clock) :
         });
     }
 
-    void ReadNotice(Call call) => database.Record(call.Player, Receipt.NoticeRead, Find(NoticeFile, call, "noticeId").Key);
+    Task ReadNotice(Call call) => database.RecordAsync(call.Player, Receipt.NoticeRead, Find(NoticeFile, call, "noticeId").Key);
 
     /// <param name="To">The ids of the players who get it; everybody when absent.</param>
     sealed record Message(

@@ -68,13 +68,13 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
     }
 
     /// <summary>The results screens report promotions on the tournament's path, whichever board their body names.</summary>
-    object? ListOrReport(Call call)
+    async Task<object?> ListOrReport(Call call)
     {
         if (call.Member("promoteInfo") is not { } report)
             return List(call);
 
         var (board, branch, start) = GroupOf(call, call.Text("rankName"));
-        database.Write($"""
+        await database.WriteAsync($"""
             UPDATE scores SET outcome = {OwnOutcome(call, report)}
             WHERE board = {board} AND branch = {branch} AND start_time = {start} AND player = {call.Player}
             """);

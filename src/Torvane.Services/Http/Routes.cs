@@ -22,6 +22,12 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
 
     public void Get(string path, Action<Call> handler) => Get(path, WithoutData(handler));
 
+    /// <summary>A handler that waits for the disk without holding a thread.</summary>
+    public void Get(string path, Func<Call, Task<object?>> handler) => app.MapGet(path, Answering(handler));
+
+    /// <inheritdoc cref="Get(string, Func{Call, Task{object?}})"/>
+    public void Get(string path, Func<Call, Task> handler) => Get(path, WithoutData(handler));
+
     public void Post(string path, Func<Call, object?> handler) => Post(path, Later(handler));
 
     public void Post(string path, Action<Call> handler) => Post(path, WithoutData(handler));
@@ -30,11 +36,7 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
     public void Post(string path, Func<Call, Task<object?>> handler) => app.MapPost(path, Answering(handler));
 
     /// <inheritdoc cref="Post(string, Func{Call, Task{object?}})"/>
-    public void Post(string path, Func<Call, Task> handler) => Post(path, async call =>
-    {
-        await handler(call);
-        return (object?)null;
-    });
+    public void Post(string path, Func<Call, Task> handler) => Post(path, WithoutData(handler));
 
     public void Page(string path, Func<string> html) => app.MapGet(path, context =>
     {
@@ -45,6 +47,12 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
     static Func<Call, object?> WithoutData(Action<Call> handler) => call =>
     {
         handler(call);
+        return null;
+    };
+
+    static Func<Call, Task<object?>> WithoutData(Func<Call, Task> handler) => async call =>
+    {
+        await handler(call);
         return null;
     };
 

@@ -94,9 +94,6 @@ sealed class Database : IDisposable
         return write.Done;
     }
 
-    /// <inheritdoc cref="WriteAsync"/>
-    public int Write(FormattableString statement) => WriteAsync(statement).GetAwaiter().GetResult();
-
     public void Dispose()
     {
         m_writes.CompleteAdding();

@@ -12,8 +12,8 @@ enum Receipt
 static class Receipts
 {
     /// <returns>False when the player has done it before.</returns>
-    public static bool Record(this Database database, long player, Receipt kind, string item) =>
-        database.Write($"INSERT OR IGNORE INTO receipts VALUES ({player}, {kind.ToString()}, {item})") == 1;
+    public static async Task<bool> RecordAsync(this Database database, long player, Receipt kind, string item) =>
+        await database.WriteAsync($"INSERT OR IGNORE INTO receipts VALUES ({player}, {kind.ToString()}, {item})") == 1;
 
     public static List<string> Recorded(this Database database, long player, Receipt kind) =>
         database.Read($"SELECT item FROM receipts WHERE player = {player} AND kind = {kind.ToString()}", row => row.GetString(0));
