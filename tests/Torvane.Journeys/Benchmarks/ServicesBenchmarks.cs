@@ -156,7 +156,11 @@ static class ServicesBenchmarks
     {
         Console.WriteLine($"       {what}: {played.Calls.Length} calls");
         Figures.AtMost(0, "  errors", played.Calls.Length - played.Succeeded, "");
-        Figures.AtMost(p99Budget ?? double.MaxValue, "  99th percentile", Percentile(played.Calls.Select(call => call.Milliseconds)), "ms");
+        double p99 = Percentile(played.Calls.Select(call => call.Milliseconds));
+        if (p99Budget is { } budget)
+            Figures.AtMost(budget, "  99th percentile", p99, "ms");
+        else
+            Figures.AtLeast(0, "  99th percentile", p99, "ms");
         Figures.AtLeast(0, "    of it, the services' own",
             Percentile(played.Calls.Select(call => call.ServerMilliseconds).Where(float.IsFinite)), "ms");
         Figures.AtLeast(0, "  processor time a call, the services'", played.ServicesProcessor.TotalMilliseconds / played.Calls.Length, "ms");
