@@ -21,7 +21,7 @@ static class LoginGallery
         await player.Shot("age-notice");
         await player.Tap("Close");
 
-        QuillarySDK.getInstance().pay("DEFAULT", 600, "60 tokens", "tokens_60", "order", "{}");
+        QuillarySDK.getInstance().pay("DEFAULT", 600, Strings.Get(Str.SHOP_TITLE_TOKENS), "tokens_60", "order", "{}");
         await player.Shot("payment");
     }
 }

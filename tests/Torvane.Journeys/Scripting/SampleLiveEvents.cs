@@ -103,7 +103,9 @@ public static class SampleLiveEvents
             Chest("Victory", 15, 25));
         long collectEnd = OnlineTime.Instance.GetTotalSeconds() + collectingSeconds;
         Events.ProcessMetaTle(Running(id), Template(
-            "title: {value: {en: 'Autumn Fair', zh: '秋日集市'}}, description: {value: {en: 'Fair'}}, event_info: {value: {en: 'Fair'}}, "
+            "title: {value: {en: 'Autumn Fair', fr: 'Foire d’automne', de: 'Herbstmarkt', it: 'Fiera d’autunno', pt: 'Feira de outono', "
+            + "es: 'Feria de otoño', ja: '秋の市', ko: '가을 장터', ru: 'Осенняя ярмарка', zh: '秋日集市'}}, "
+            + "description: {value: {en: 'Fair'}}, event_info: {value: {en: 'Fair'}}, "
             + "background_img: {value: [{_id: 'autumn_fair'}]}, button_img: {value: [{_id: 'autumn_fair_button'}]}, "
             + $"collectEndDate: {{value: {{timestamp: {collectEnd}}}}}, metaTleDefaultCurrencyAmount: {{value: 50}}, "
             + $"metaTleExclusiveItems: {{value: [{exclusive}]}}, metaTleRegularItems: {{value: [{regular}]}}, "
