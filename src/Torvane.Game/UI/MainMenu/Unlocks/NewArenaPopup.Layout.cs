@@ -2,8 +2,8 @@ namespace Torvane.UI.MainMenu;
 
 public sealed partial class NewArenaPopup
 {
-    /// <summary>Where the arena's picture rises to when calibers come with it.</summary>
-    const float ARENA_RAISED_Y = 370;
+    /// <summary>Where the arena's picture rises to when calibers come with it, so that its name clears their ribbon.</summary>
+    const float ARENA_RAISED_Y = 400;
 
     [Wired] Label m_arenaTitle;
     [Wired] Label m_gameModeTitle;
