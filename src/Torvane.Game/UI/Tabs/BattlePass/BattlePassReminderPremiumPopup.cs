@@ -172,6 +172,9 @@ public sealed class BattlePassReminderPremiumPopup() : PopupBehaviour(Layers.Pop
         CloseButton(false);
     }
 
+    /// <summary>The seal sits above the row's corner, clear of the last card's name.</summary>
+    const float SEAL_RISE = 50;
+
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Tone.Purple, "", () => CloseButton(true),
             SeasonHeader.Create(out m_seasonHeader),
@@ -191,7 +194,7 @@ public sealed class BattlePassReminderPremiumPopup() : PopupBehaviour(Layers.Pop
                     Kit.Image(Tone.Gold.Sprite("disc")).Sized(120).Containing(
                             Kit.Column(Kit.Label(out m_badgeMultiplierText, TextStyle.Heading.Sized(40).OutlinedFor(Tone.Gold)),
                                 Kit.Label(out m_badgeValueText, TextStyle.Tag.Sized(26).OutlinedFor(Tone.Gold))).Gap(-8).At(Anchor.Center, 0, 4))
-                        .Over(Anchor.TopRight, -10, -10))
+                        .Over(Anchor.TopRight, 0, SEAL_RISE))
                 .Named("Row").As(out m_horizontalScrollView).Hidden(),
             Kit.Button("", ButtonStyle.Premium, RedirectButton).Named("Redirect").As(out m_redirectText).As(out m_redirectButton).Hidden(),
             Kit.Stack(
