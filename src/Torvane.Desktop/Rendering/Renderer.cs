@@ -23,6 +23,9 @@ sealed class Renderer : IRenderDevice
     /// <summary>Counts the passes drawn into render targets, whose pictures the interface may show.</summary>
     int m_targetsDrawn;
 
+    /// <summary>Whether this frame draws every part, kept pictures or not.</summary>
+    bool m_drawsWhole;
+
     public Renderer(Gpu gpu)
     {
         Gpu = gpu;
@@ -32,7 +35,7 @@ sealed class Renderer : IRenderDevice
         m_scene = new ScenePainter(gpu, m_textures);
         m_canvas = new CanvasPainter(gpu, m_textures);
         m_post = new PostChain(gpu, m_surfaces);
-        m_still = new StillLayer(m_surfaces);
+        m_still = new StillLayer(gpu, m_surfaces);
         m_letterbox = new Letterbox(gpu, m_surfaces);
         m_stillScreen = new StillScreen(m_surfaces);
     }
@@ -42,10 +45,13 @@ sealed class Renderer : IRenderDevice
     GL Gl => Gpu.Gl;
 
     /// <summary>Draws the frame into the window's back buffer.</summary>
-    /// <param name="whole">Draws every part, even where the last frame's kept picture shows the same.</param>
+    /// <param name="whole">
+    /// Draws every part, even where the last frame's kept picture, or a camera's kept still items, show the same.
+    /// </param>
     public void DrawFrame(bool whole = false)
     {
         Gpu.DrawCalls = Gpu.Triangles = 0;
+        m_drawsWhole = whole;
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         Gl.ClearColor(0, 0, 0, 1);
         Gl.Clear(ClearBufferMask.ColorBufferBit);
@@ -156,7 +162,7 @@ sealed class Renderer : IRenderDevice
         foreach (var pass in passes)
         {
             bool isFirst = pass == passes[0];
-            bool keepsStill = isFirst && target is null && list == m_list && pass.Clear != CameraClear.Depth;
+            bool keepsStill = isFirst && target is null && list == m_list && pass.Clear != CameraClear.Depth && !m_drawsWhole;
             m_scene.Draw(pass, list.Shadows, PostChain.IfActive(volume?.DepthOfField), isFirst,
                 keepsStill ? (m_still, surface) : null);
 

@@ -1,3 +1,5 @@
+using Silk.NET.OpenGL;
+
 namespace Torvane.Desktop;
 
 /// <summary>
@@ -5,8 +7,9 @@ namespace Torvane.Desktop;
 /// only what moves over a copy of it. A view is kept only once it has held for a frame, so a moving camera never pays for the
 /// copy; the kept surface is freed once the view stops holding.
 /// </summary>
-sealed class StillLayer(SurfacePool surfaces)
+sealed class StillLayer(Gpu gpu, SurfacePool surfaces)
 {
+    readonly Shader m_restore = new(gpu, "still");
     int? m_lastView;
     int? m_keptView;
     Surface? m_kept;
@@ -22,7 +25,7 @@ sealed class StillLayer(SurfacePool surfaces)
         m_lastView = view;
         if (!held)
             return null;
-        var layer = surfaces.Get("still", scene.Width, scene.Height, scene.Samples, hasDepth: true);
+        var layer = surfaces.Get("still", scene.Width, scene.Height, scene.Samples, hasDepth: true, readsDepth: true);
         return (layer, layer == m_kept && view == m_keptView);
     }
 
@@ -33,9 +36,26 @@ sealed class StillLayer(SurfacePool surfaces)
         scene.Begin();
     }
 
+    /// <summary>
+    /// Puts the kept picture back into the scene and leaves the scene bound. Without samples a shader does it: a software
+    /// driver would copy the framebuffer on the one thread that also works out every corner of the frame.
+    /// </summary>
     public void Restore(Surface layer, Surface scene)
     {
-        layer.CopyTo(scene);
+        if (layer.DepthPicture == 0)
+        {
+            layer.CopyTo(scene);
+            scene.Begin();
+            return;
+        }
+
         scene.Begin();
+        gpu.SetState(testDepth: true, writeDepth: true, blend: false);
+        gpu.Gl.DepthFunc(DepthFunction.Always);
+        gpu.Bind(TextureSlot.Picture, layer.Picture);
+        gpu.Bind(TextureSlot.Kept, layer.DepthPicture);
+        m_restore.Use();
+        gpu.CoverViewport();
+        gpu.Gl.DepthFunc(DepthFunction.Gequal);
     }
 }

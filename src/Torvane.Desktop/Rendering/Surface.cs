@@ -5,6 +5,7 @@ namespace Torvane.Desktop;
 /// <summary>
 /// An off-screen picture to draw into. With depth it may be multisampled, and is then resolved before it is read.
 /// </summary>
+/// <param name="readsDepth">Whether a shader is to read its depth, which it then keeps in a texture: without samples only.</param>
 sealed class Surface : IDisposable
 {
     readonly Gpu m_gpu;
@@ -13,7 +14,7 @@ sealed class Surface : IDisposable
     readonly uint m_drawn;
     readonly List<uint> m_storage = [];
 
-    public Surface(Gpu gpu, int width, int height, int samples = 1, bool hasDepth = false)
+    public Surface(Gpu gpu, int width, int height, int samples = 1, bool hasDepth = false, bool readsDepth = false)
     {
         (m_gpu, m_gl, Width, Height, Samples) = (gpu, gpu.Gl, width, height, samples);
         Picture = gpu.NewTexture(width, height);
@@ -27,7 +28,9 @@ sealed class Surface : IDisposable
             Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
         }
 
-        if (hasDepth)
+        if (hasDepth && readsDepth && samples == 1)
+            DepthPicture = AttachDepthPicture();
+        else if (hasDepth)
             Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f);
     }
 
@@ -37,6 +40,9 @@ sealed class Surface : IDisposable
 
     /// <summary>The texture, bottom row first.</summary>
     public uint Picture { get; }
+
+    /// <summary>The depth as a texture, for a surface made to have it read; otherwise 0.</summary>
+    public uint DepthPicture { get; }
 
     public Vector2 Texel => Vector2.One / new Vector2(Width, Height);
 
@@ -85,6 +91,7 @@ sealed class Surface : IDisposable
     public void Dispose()
     {
         m_gl.DeleteTexture(Picture);
+        m_gl.DeleteTexture(DepthPicture);
         m_gl.DeleteFramebuffer(m_resolved);
         if (m_drawn != m_resolved)
             m_gl.DeleteFramebuffer(m_drawn);
@@ -96,6 +103,18 @@ sealed class Surface : IDisposable
         m_gl.BlitFramebuffer(0, 0, Width, Height, x, y, x + Width, y + Height, ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest);
         m_gpu.DrawCalls++;
+    }
+
+    unsafe uint AttachDepthPicture()
+    {
+        uint texture = m_gl.GenTexture();
+        m_gpu.Bind(TextureSlot.Picture, texture);
+        m_gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, (uint)Width, (uint)Height, 0,
+            PixelFormat.DepthComponent, PixelType.Float, null);
+        m_gpu.SetTexture(GLEnum.TextureMinFilter, GLEnum.Nearest);
+        m_gpu.SetTexture(GLEnum.TextureMagFilter, GLEnum.Nearest);
+        m_gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, texture, 0);
+        return texture;
     }
 
     void Attach(FramebufferAttachment place, InternalFormat format)

@@ -8,11 +8,12 @@ sealed class SurfacePool(Gpu gpu)
     readonly Dictionary<(string Use, int Width, int Height, int Samples), (Surface Surface, int Frame)> m_surfaces = [];
     int m_frame;
 
-    public Surface Get(string use, int width, int height, int samples = 1, bool hasDepth = false)
+    /// <param name="readsDepth">Whether a shader reads the depth: a use asks for it always or never.</param>
+    public Surface Get(string use, int width, int height, int samples = 1, bool hasDepth = false, bool readsDepth = false)
     {
         var key = (use, Width: Math.Max(width, 1), Height: Math.Max(height, 1), samples);
         var surface = m_surfaces.TryGetValue(key, out var kept)
-            ? kept.Surface : new Surface(gpu, key.Width, key.Height, samples, hasDepth);
+            ? kept.Surface : new Surface(gpu, key.Width, key.Height, samples, hasDepth, readsDepth);
         m_surfaces[key] = (surface, m_frame);
         return surface;
     }

@@ -9,4 +9,7 @@ enum TextureSlot
     Shadows,
     Glow,
     Blurred,
+
+    /// <summary>The depth of a kept picture, which a shader puts back.</summary>
+    Kept,
 }

@@ -30,6 +30,9 @@ static class FirstDuelJourney
         await player.Sees(Str.TUTORIAL_START_TITLE);
         await player.Shot("welcome", after: 3f);
         await player.Tap(Str.TUTORIAL_BA_LETS_GO);
+        await player.Sees(Str.HUD_PRESS_AND_HOLD);
+        await player.Wait(1f);
+        player.Expect(player.UnlikeDrawnWhole(), 0);
 
         await Lesson(player, marksman, "miss", s_wideOfTheBoard);
         await player.Sees(Str.TUTORIAL_BA_TRY_AGAIN);

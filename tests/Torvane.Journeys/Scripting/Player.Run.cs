@@ -82,6 +82,24 @@ public sealed partial class Player
         SavePicture(name);
     }
 
+    /// <summary>
+    /// In a window, over some frames, counts the bytes of the picture that differ between each frame as drawn from what the
+    /// renderer kept of the last and the same frame drawn whole; headless, none.
+    /// </summary>
+    public int UnlikeDrawnWhole(int frames = 30)
+    {
+        if (Window is not { } window)
+            return 0;
+        int unlike = 0;
+        for (int frame = 0; frame < frames; frame++)
+        {
+            Host.Step();
+            byte[] kept = window.Capture(), whole = window.Capture(whole: true);
+            unlike += kept.Zip(whole).Count(pair => pair.First != pair.Second);
+        }
+        return unlike;
+    }
+
     /// <summary>Shows a tree, takes its picture and removes it again. A widget gets a canvas to stand on.</summary>
     public async Task Shot(string name, Node subject, float after = 0.6f)
     {
