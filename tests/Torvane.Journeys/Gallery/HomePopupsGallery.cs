@@ -17,7 +17,7 @@ static class HomePopupsGallery
     {
         await player.StartInMenu();
         var profile = PlayerProfile.Instance;
-        profile.SetName("Kestrel");
+        profile.SetName(SampleNames.Player);
         await player.Show<DailyLoginPopup>(Popup.MM_DailyLogin, DailyLoginPopup.Path, popup => popup.Init());
         for (int i = 0; i < 3; i++)
             profile.IncDailyRewards();

@@ -98,8 +98,8 @@ static class ItemBuyGallery
         tokens.SetButtonPrice(Shop.ShopData.PaymentType.Money, 15800, Formatting.GetPriceText(15800), 12800, Formatting.GetPriceText(12800));
         await player.Show<BuyTokensPopup>(Popup.MM_ShopBuy, BuyTokensPopup.Path, popup => popup.Init(tokens));
         Shop.ShopCardTokens.Create(out var bundle).Spawn(tiles);
-        bundle.SetName("Starter bundle");
-        bundle.SetDescription("Tokens with a chest and parts to get going.");
+        // Named as the shop's own starter pack is, whose document gives the name's text and no description.
+        bundle.SetName(Strings.Get(Str.SHOP_OFFER_STARTER_PACK));
         bundle.SetIconType(2);
         bundle.SetQuantity(-1, 300, false);
         bundle.SetRewards(

@@ -235,7 +235,7 @@ static class MatchDisplayGallery
     static void SetTheStage()
     {
         Strings.Init();
-        PlayerProfile.Instance.SetName("Hawkeye");
+        PlayerProfile.Instance.SetName(SampleNames.Player);
         foreach (var caliber in SampleRounds.Select(round => round.Caliber))
         {
             string rifle = Armory.Instance.GetWeapons(caliber).Keys.First();

@@ -25,7 +25,7 @@ static class PlayTabGallery
         await player.Shot("launch-rounds", after: 1.6f);
         await player.Shot("launch-countdown", after: 3.5f);
         Layers.DestroyAllPopups();
-        profile.SetName("Kestrel");
+        profile.SetName(SampleNames.Player);
     }
 
     [Gallery("play-arenas")]
@@ -123,7 +123,7 @@ static class PlayTabGallery
     static PlayerProfile Seasoned()
     {
         var profile = PlayerProfile.Instance;
-        profile.SetName("Kestrel");
+        profile.SetName(SampleNames.Player);
         profile.AddSoftCurrency(5_000);
         profile.SetUnlockedArenas(5);
         for (int arena = 0; arena < 5; arena++)

@@ -56,7 +56,7 @@ static class PopupGallery
     static async Task Settings(Player player)
     {
         await player.StartInMenu();
-        PlayerProfile.Instance.SetName("Kestrel");
+        PlayerProfile.Instance.SetName(SampleNames.Player);
         PlayerProfile.Instance.SetWindTutorialDone(true);
         PlayerProfile.Instance.SetSemiAutoTutorialDone(true);
         ProfilePictureManager.Get().SetPlayerPictureType("CA");

@@ -150,7 +150,7 @@ static class ResultsGallery
     static void SetTheStage()
     {
         Strings.Init();
-        PlayerProfile.Instance.SetName("Hawkeye");
+        PlayerProfile.Instance.SetName(SampleNames.Player);
         ArenaScenery.Build(0).Spawn();
         new Node("Camera").With(new Camera()).Placed(0, 4, 3).Turned(4, 180, 0).Spawn();
         Layers.CreateCanvas(order: 20).Spawn();

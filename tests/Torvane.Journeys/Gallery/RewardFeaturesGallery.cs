@@ -20,7 +20,7 @@ static class RewardFeaturesGallery
             Profiles.PastTheTutorials(profile);
             profile.SetGachaUpgradesTutorialDone(true);
             profile.SetEquipWeaponTutorialDone(true);
-            profile.SetName("Kestrel");
+            profile.SetName(SampleNames.Player);
             profile.SetUnlockedArenas(4);
             profile.AddSoftCurrency(12_480);
             profile.AddHardCurrencyFree(260);

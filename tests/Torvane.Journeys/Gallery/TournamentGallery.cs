@@ -20,7 +20,7 @@ static class TournamentGallery
         await player.Start(profile =>
         {
             Profiles.PastTheTutorials(profile);
-            profile.SetName("Kestrel");
+            profile.SetName(SampleNames.Player);
             profile.SetUnlockedArenas(arenas);
             profile.SetTournamentTutorialPlayed();
             profile.SetNewTournamentEnrolledFirstTime();

@@ -19,7 +19,7 @@ public static class Profiles
         PastTheTutorials(profile);
         profile.SetGachaUpgradesTutorialDone(true);
         profile.SetEquipWeaponTutorialDone(true);
-        profile.SetName("Kestrel");
+        profile.SetName(SampleNames.Player);
         profile.SetUnlockedArenas(4);
     }
 
