@@ -73,9 +73,9 @@ public sealed class ShopCardChest : ShopCard
     {
         var made = card = new ShopCardChest();
         var face = Kit.Stack(
-                Kit.Image(Tone.Blue.Sprite("panel")).Named("Plate").Fill(new Insets(10, 26, 10, 0)),
-                Kit.Glow(Palette.Gold.WithAlpha(0.5f), size.X).Over(Anchor.Center, 0, 10),
-                Kit.Picture(out made.m_icon).Named("Chest").Sized(size.X * 0.7f).Over(Anchor.Center, 0, 8),
+                Kit.Image(Tone.Blue.Sprite("panel")).Named("Plate").Fill(),
+                Kit.Glow(Palette.Gold.WithAlpha(0.5f), size.X).Over(Anchor.Center, 0, 4),
+                Kit.Picture(out made.m_icon).Named("Chest").Sized(size.X * 0.78f).Over(Anchor.Center, 0, 4),
                 Kit.Badge(out made.m_quantityBadgeText).Hidden())
             .Sized(size).Clickable(made.BuyButton).As(out made.m_cardContainer);
         made.m_cardContainerSmall = new Widget("Small").Hidden();
