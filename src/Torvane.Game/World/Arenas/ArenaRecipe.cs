@@ -19,6 +19,9 @@ sealed record ArenaRecipe
     /// <summary>The low wall behind the targets, at the foot of their bank.</summary>
     public Backstop Backstop { get; init; } = Backstop.Planks;
 
+    /// <summary>What a still board stands on.</summary>
+    public Mount Mount { get; init; } = Mount.Easel;
+
     /// <summary>Things some ten units tall that line the field and cover the hills. Name one twice to have more of it.</summary>
     public required Prop[] Tall { get; init; }
 
@@ -50,6 +53,9 @@ sealed record ArenaRecipe
     /// fences and bunting.
     /// </summary>
     public Action<Site, float>? BesideTargets { get; init; }
+
+    /// <summary>Whether trees stand on the land behind a target's bank, where nothing else rises over it.</summary>
+    public bool TreesBehindTargets { get; init; } = true;
 }
 
 /// <summary>The white lines of a range marked out for practice.</summary>

@@ -28,6 +28,7 @@ static partial class ArenaRecipes
             FieldLength = TrainingRangeLength,
             Lanes = new(3.2f, 25),
             BesideTargets = Landmarks.TargetCarrier,
+            TreesBehindTargets = false,
         },
         new()
         {
@@ -42,6 +43,8 @@ static partial class ArenaRecipes
             Litter = [Pebble(0x6C6C64), Pebble(0x9C8C70), Tuft(0x94944C), Tuft(0x7C8444)],
             Deck = new(DeckFloor.Grating, DeckCover.Sandbags) { Surface = Color.Hex(0x5C6470) },
             Backstop = Backstop.Sandbags,
+            Mount = Mount.Trestle,
+            BesideTargets = Surroundings.Outpost,
             Landmark = Landmarks.Outpost,
             Weather = s_drift with { Rate = 6, Direction = Vector3.Left, Colors = [Color.Hex(0xC8B898)] },
         },
@@ -61,6 +64,8 @@ static partial class ArenaRecipes
             Litter = [Pebble(0xFFFFFF), Pebble(0xECDDE6), Tuft(0xC8CC8C), Tuft(0xB4C490, 0xFF9CC8)],
             Deck = new(DeckFloor.Flagstones, DeckCover.Cushions) { Surface = Color.Hex(0xECE6F2) },
             Backstop = Backstop.Stones,
+            Mount = Mount.CrystalPosts,
+            BesideTargets = Surroundings.SaltFlats,
             Landmark = Landmarks.Conservatory,
             Weather = s_drift with
             {

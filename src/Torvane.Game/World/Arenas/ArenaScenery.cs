@@ -51,6 +51,9 @@ public sealed class ArenaScenery : Behaviour
         return site.Finish(isStatic: true);
     }
 
+    /// <summary>What this arena's still boards stand on.</summary>
+    public Mesh Mount => Mounts.Of(m_recipe);
+
     /// <summary>
     /// The surroundings of a target, in this arena's style, to be put at the target's foot and shown with it. They leave
     /// <paramref name="width"/> free and end in a bank that hides, and shields, whatever stands farther down the range.

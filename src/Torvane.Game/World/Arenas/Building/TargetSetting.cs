@@ -74,13 +74,13 @@ static class TargetSetting
         Backstops.Build(site, edge, BankFoot + 0.65f);
     }
 
-    /// <summary>Grass along the bank's crest and, unless the arena dresses its targets itself, trees behind it.</summary>
+    /// <summary>Grass along the bank's crest and, where the arena has them, trees behind it.</summary>
     static void Backdrop(Site site, float edge)
     {
         float crest = BankFoot - 2 * BankHeight;
         for (float x = -edge - 2; x < edge + 2; x += 0.22f)
             site.Put(site.Recipe.Litter, new Vector3(x, BankHeight * 0.87f, crest + site.Between(-0.2f, 0.6f)), 1.3f);
-        if (site.Recipe.BesideTargets is not null)
+        if (!site.Recipe.TreesBehindTargets)
             return;
         foreach (int side in (int[])[-1, 1])
         {

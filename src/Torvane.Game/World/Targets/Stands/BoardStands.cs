@@ -9,20 +9,9 @@ static class BoardStands
     /// <summary>The height of a board's centre.</summary>
     public const float Height = 2.7f;
 
-    /// <summary>How far behind the board the frame stands, out of the way of its jolt.</summary>
-    const float Back = -0.38f;
+    const float Back = Mounts.Back;
 
     const float PendulumPivot = 6.4f;
-
-    static readonly Mesh s_easel = new MeshBuilder()
-        .Paint(DarkTimber, 0, Timber, 2.5f).MirrorX(half => half
-            .Beam(new(1.05f, 0, Back), new(0.42f, 3.5f, Back), 0.16f, 0.14f, 0.02f)
-            .Box(new(1.05f, 0.08f, Back), new(0.3f, 0.16f, 1.1f), 0.03f))
-        .Beam(new(0, 0, Back - 1.5f), new(0, 3.2f, Back - 0.1f), 0.14f, 0.14f, 0.02f)
-        .Box(new(0, 0.5f, Back + 0.1f), new(2.2f, 0.16f, 0.07f), 0.015f)
-        .Box(new(0, Height, Back + 0.12f), new(1.5f, 0.2f, 0.2f), 0.02f)
-        .Paint(Steel).MirrorX(half => half.Sphere(new(0.96f, 0.5f, Back + 0.14f), 0.035f, 8))
-        .Build();
 
     static readonly Mesh s_trolley = Trolley(Height);
     static readonly Mesh s_rails = Rails(4.4f);
@@ -72,8 +61,9 @@ static class BoardStands
         return mesh.Build();
     }
 
+    /// <summary>A still board, on the mount of the arena that it stands in.</summary>
     [Template("Level/Stand_Post")]
-    static Node Post() => Stand(s_easel, Hook(Height), null);
+    static Node Post() => Stand(Mounts.Easel, Hook(Height), null).With(new ArenaMount());
 
     [Template("Level/Stand_Slider")]
     static Node Slider()
