@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Torvane.Engine.Texture;
 
@@ -8,8 +9,16 @@ namespace Torvane.Desktop;
 sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : IDisposable
 {
     readonly int m_width = original.Width, m_height = original.Height;
+
+    /// <summary>
+    /// A picture written in blocks, such as a page of sprites that grows by one drawing at a time, brings each block's smaller
+    /// copies along with it: the page then costs the new drawing's texels, not the whole page's again.
+    /// </summary>
+    readonly bool m_shrinksBlocks = !original.KeepsPixels && original.Format == TextureFormat.Rgba;
+
     int m_version = -1;
     bool m_hasMipmaps;
+    bool m_hasLevels;
     bool m_repeats;
 
     public uint Id { get; } =
@@ -38,8 +47,14 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
     {
         if (!texture.KeepsPixels)
         {
+            if (m_shrinksBlocks && !m_hasLevels)
+                MakeLevels();
             foreach (var block in texture.TakeBlocks())
+            {
                 Write(block.X, block.Y, block.Width, block.Height, texture.Format, block.Texels);
+                if (m_shrinksBlocks)
+                    WriteSmaller(block);
+            }
         }
         else
         {
@@ -50,16 +65,79 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
         }
 
         MarkDrawn(texture);
+        if (m_shrinksBlocks)
+            UseMipmaps();
     }
 
-    void Write(int x, int y, int width, int height, TextureFormat format, byte[] texels) =>
-        gpu.Gl.TexSubImage2D<byte>(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height,
+    void Write(int x, int y, int width, int height, TextureFormat format, byte[] texels, int level = 0) =>
+        gpu.Gl.TexSubImage2D<byte>(TextureTarget.Texture2D, level, x, y, (uint)width, (uint)height,
             format == TextureFormat.Single ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, texels);
+
+    /// <summary>
+    /// Writes the block's part of every smaller level, each texel the mean of the four beneath it, as the driver would make
+    /// them. Where a block's edge falls inside a texel of a small level, that texel takes the block's own edge: the pages
+    /// leave a margin around each drawing, so only levels too small to show any drawing whole mix neighbours anyway.
+    /// </summary>
+    void WriteSmaller(TextureBlock block)
+    {
+        var (x, y, width, height, texels) = (block.X, block.Y, block.Width, block.Height, block.Texels);
+        for (int level = 1; Math.Max(m_width, m_height) >> (level - 1) > 1; level++)
+        {
+            int left = x >> 1, top = y >> 1;
+            int right = Math.Min((x + width - 1) >> 1, Math.Max(m_width >> level, 1) - 1);
+            int bottom = Math.Min((y + height - 1) >> 1, Math.Max(m_height >> level, 1) - 1);
+            var (smallWidth, smallHeight) = (right - left + 1, bottom - top + 1);
+            var smaller = new byte[4 * smallWidth * smallHeight];
+            for (int row = 0; row < smallHeight; row++)
+            {
+                int above = Math.Clamp(2 * (top + row) - y, 0, height - 1) * width;
+                int below = Math.Clamp(2 * (top + row) + 1 - y, 0, height - 1) * width;
+                for (int column = 0; column < smallWidth; column++)
+                {
+                    int near = Math.Clamp(2 * (left + column) - x, 0, width - 1);
+                    int far = Math.Clamp(2 * (left + column) + 1 - x, 0, width - 1);
+                    int to = 4 * (row * smallWidth + column);
+                    for (int channel = 0; channel < 4; channel++)
+                    {
+                        int sum = texels[4 * (above + near) + channel] + texels[4 * (above + far) + channel]
+                            + texels[4 * (below + near) + channel] + texels[4 * (below + far) + channel];
+                        smaller[to + channel] = (byte)((sum + 2) >> 2);
+                    }
+                }
+            }
+
+            Write(left, top, smallWidth, smallHeight, TextureFormat.Rgba, smaller, level);
+            (x, y, width, height, texels) = (left, top, smallWidth, smallHeight, smaller);
+        }
+    }
+
+    /// <summary>Gives the texture its smaller levels, transparent black until blocks are written into them.</summary>
+    unsafe void MakeLevels()
+    {
+        m_hasLevels = true;
+        nuint bytes = (nuint)(4 * Math.Max(m_width / 2, 1) * Math.Max(m_height / 2, 1));
+        void* zeros = NativeMemory.AllocZeroed(bytes);
+        try
+        {
+            for (int level = 1; Math.Max(m_width, m_height) >> (level - 1) > 1; level++)
+                gpu.Gl.TexImage2D(TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)Math.Max(m_width >> level, 1),
+                    (uint)Math.Max(m_height >> level, 1), 0, PixelFormat.Rgba, PixelType.UnsignedByte, zeros);
+        }
+        finally
+        {
+            NativeMemory.Free(zeros);
+        }
+    }
 
     void MakeMipmaps()
     {
-        m_hasMipmaps = true;
         gpu.Gl.GenerateMipmap(TextureTarget.Texture2D);
+        UseMipmaps();
+    }
+
+    void UseMipmaps()
+    {
+        m_hasMipmaps = true;
         gpu.SetTexture(GLEnum.TextureMinFilter, gpu.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear);
         if (gpu.MaxAnisotropy > 1)
             gpu.Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy,
