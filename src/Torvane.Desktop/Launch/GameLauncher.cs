@@ -9,9 +9,11 @@ namespace Torvane.Desktop;
 /// </summary>
 public sealed class GameLauncher : IDisposable
 {
-    public GameLauncher(LaunchOptions options)
+    /// <param name="services">The local services, if <see cref="StartServicesAhead"/> has started them already.</param>
+    public GameLauncher(LaunchOptions options, Task<GameServices>? services = null)
     {
-        var servicesUrl = options.Services?.AbsoluteUri ?? (Services = StartServices(options.DataFolder)).Url;
+        var servicesUrl = options.Services?.AbsoluteUri
+            ?? (Services = services?.GetAwaiter().GetResult() ?? StartServices(options.DataFolder)).Url;
         StartUp.Mark("services up");
         PartnerStandIn.Install(servicesUrl, Path.Combine(options.DataFolder, "logs"));
         if (options.Language is { } language)
@@ -34,6 +36,18 @@ public sealed class GameLauncher : IDisposable
         StartUp.Mark("runtime up");
         Stage.Start(host, [typeof(Game).Assembly, typeof(GameLauncher).Assembly, .. more]);
         StartUp.Mark("stage started");
+    }
+
+    /// <summary>
+    /// Starts the local services on another thread, so that the window can open meanwhile; none are started when the game
+    /// is to use shared ones. Call it once the stage has started, and give the task to the launcher.
+    /// </summary>
+    public static Task<GameServices>? StartServicesAhead(LaunchOptions options)
+    {
+        if (options.Services is not null)
+            return null;
+        var services = OptionsForServices(options.DataFolder);
+        return Task.Run(() => GameServices.StartAsync(services));
     }
 
     /// <summary>At the very first start, stores the language asked for, else the system's, else English.</summary>
@@ -77,10 +91,12 @@ public sealed class GameLauncher : IDisposable
         (Config.QUICKWELL_HOST, Config.QUICKWELL_PORT) = (host.Host, host.Port);
     }
 
-    static GameServices StartServices(string dataFolder) =>
-        GameServices.Start(ServicesCommand.OptionsFor(dataFolder, Platform.Host) with
+    static GameServices StartServices(string dataFolder) => GameServices.Start(OptionsForServices(dataFolder));
+
+    static ServicesOptions OptionsForServices(string dataFolder) =>
+        ServicesCommand.OptionsFor(dataFolder, Platform.Host) with
         {
             Clock = new HostClock(Platform.Host),
             LogError = Log.Error,
-        });
+        };
 }

@@ -109,6 +109,7 @@ static class PlayCommand
             Device = new DeviceInfo { Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName },
         };
         GameLauncher.StartStage(host);
+        var services = GameLauncher.StartServicesAhead(options);
 
         // The game rates its graphics quality by the card that draws, which is known once the window has opened.
         using var window = GameWindow.Open();
@@ -117,7 +118,7 @@ static class PlayCommand
         using var sound = SoundDevice.Open();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
-        using var game = new GameLauncher(options);
+        using var game = new GameLauncher(options, services);
         DescribeQualityOnceChosen(log);
         window.Run();
     }

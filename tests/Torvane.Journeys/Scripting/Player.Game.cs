@@ -14,11 +14,16 @@ public sealed partial class Player
     public string? ShotFolder => m_plan.ShotFolder;
 
     /// <summary>
-    /// Launches the game as <c>./play</c> does, with local services on this script's clock. The plan's language was chosen
-    /// at the first start, so that a language picked in the game lasts through restarts.
+    /// Launches the game as <c>./play</c> does, with local services on this script's clock, which start while the window
+    /// opens. The plan's language was chosen at the first start, so that a language picked in the game lasts through restarts.
     /// </summary>
-    public GameLauncher Launch(LaunchOptions? options = null) =>
-        m_launcher = new GameLauncher((options ?? new()) with { DataFolder = m_plan.DataFolder });
+    public GameLauncher Launch(LaunchOptions? options = null)
+    {
+        options = (options ?? new()) with { DataFolder = m_plan.DataFolder };
+        var services = GameLauncher.StartServicesAhead(options);
+        _ = Window;
+        return m_launcher = new GameLauncher(options, services);
+    }
 
     /// <summary>Launches the game and waits through login and start-up.</summary>
     public Task Start(LaunchOptions? options = null)

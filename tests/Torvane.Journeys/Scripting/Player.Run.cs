@@ -24,6 +24,7 @@ public sealed partial class Player
     readonly List<LogEntry> m_errors = [];
     readonly List<string> m_expectedErrors = [];
     int m_shots;
+    GameWindow? m_window;
 
     Player(RunPlan plan, IFileStore files)
     {
@@ -47,8 +48,8 @@ public sealed partial class Player
     /// <summary>For moving the date, changing the frame rate or making downloads fail.</summary>
     public HeadlessHost Host { get; }
 
-    /// <summary>None when playing headless.</summary>
-    public GameWindow? Window { get; private set; }
+    /// <summary>None when playing headless. It opens when the game is launched, or else when it is first drawn.</summary>
+    public GameWindow? Window => m_plan.InWindow ? m_window ??= GameWindow.Open(m_plan.Width, m_plan.Height) : null;
 
     /// <summary>Plays one run in this process.</summary>
     /// <returns>Whether it passed; if not, why has been printed.</returns>
@@ -121,7 +122,6 @@ public sealed partial class Player
         Log.Written += Record;
         GameLauncher.StartStage(Host, typeof(Player).Assembly);
         Screen.Fit(m_plan.Width, m_plan.Height);
-        using var window = Window = m_plan.InWindow ? GameWindow.Open(m_plan.Width, m_plan.Height) : null;
         Dice.Seed(1 + m_plan.Run);
         GameDebug.ForceErrors = true;
         GameLauncher.ChooseFirstLanguage(m_plan.Language);
@@ -129,6 +129,7 @@ public sealed partial class Player
         try
         {
             var script = m_script.Story.Runs[m_plan.Run].Play(this);
+            _ = Window;
             RunFrames(until: () => script.IsCompleted);
             script.GetAwaiter().GetResult();
             Stage.Quit();
@@ -145,6 +146,7 @@ public sealed partial class Player
         {
             EndCompany();
             m_launcher?.Dispose();
+            m_window?.Dispose();
         }
     }
 
