@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Torvane.World;
 
 /// <summary>
@@ -106,32 +103,11 @@ public static class ArenaPictures
     {
         string File => KeptFolder + Name;
 
-        /// <summary>
-        /// What the picture depends on: the arenas' recipes and the engine, the renderer, the quality level, the film and the
-        /// camera. The builds are deterministic, so an assembly's version id moves only when its code does.
-        /// </summary>
-        byte[] Key => SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('|',
-            typeof(ArenaScenery).Assembly.ManifestModule.ModuleVersionId,
-            typeof(Camera).Assembly.ManifestModule.ModuleVersionId,
-            Graphics.Device?.GetType().Assembly.ManifestModule.ModuleVersionId,
-            Graphics.Preset, Film.Width, Film.Height, FieldOfView, s_eye, s_lookAt)));
+        /// <summary>What the picture depends on besides the recipes and the renderer: the film and the camera.</summary>
+        byte[] Key => KeptPictures.Key(Film.Width, Film.Height, FieldOfView, s_eye, s_lookAt);
 
         /// <summary>Parks the film with the kept picture, if there is one with the same key.</summary>
-        public bool TryKept()
-        {
-            byte[] key = Key;
-            byte[]? kept;
-            try
-            {
-                kept = DataFolder.ReadBytes(File);
-            }
-            catch (IOException failure)
-            {
-                Log.Warning($"The arena picture {Name} could not be read, and is taken again: {failure.Message}");
-                return false;
-            }
-            return kept is not null && kept.AsSpan().StartsWith(key) && Film.ParkFile(kept[key.Length..]);
-        }
+        public bool TryKept() => KeptPictures.Read(File, Key) is { } kept && Film.ParkFile(kept);
 
         public void Photograph()
         {
@@ -159,14 +135,7 @@ public static class ArenaPictures
         {
             if (Film.KeptFile() is not { } file)
                 return false;
-            try
-            {
-                DataFolder.WriteBytes(File, [.. Key, .. file]);
-            }
-            catch (IOException failure)
-            {
-                Log.Warning($"The arena picture {Name} could not be kept, and will be taken again at the next start: {failure.Message}");
-            }
+            KeptPictures.Write(File, Key, file);
             return true;
         }
     }

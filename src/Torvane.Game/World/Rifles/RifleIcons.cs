@@ -2,11 +2,17 @@ using Torvane.UI;
 
 namespace Torvane.World;
 
-/// <summary>The catalogue's pictures of weapons, photographed from their models when they are first asked for.</summary>
+/// <summary>
+/// The catalogue's pictures of weapons, photographed from their models when they are first asked for, and kept in the data
+/// folder so that a later start only reads them.
+/// </summary>
 static class RifleIcons
 {
     const string FullSuffix = "_Full";
     const float Distance = 4;
+
+    /// <summary>In the data folder: each picture's key, then its packed pixels.</summary>
+    const string KeptFolder = "pictures/weapons/";
 
     static readonly Atmosphere s_studio = new()
     {
@@ -28,10 +34,16 @@ static class RifleIcons
         if (Graphics.Device == null)
             return film;
 
+        byte[] key = KeptPictures.Key(film.Width, film.Height, Distance, isFull);
+        var kept = new Texture(film.Width, film.Height, name);
+        if (KeptPictures.Read(KeptFolder + name, key) is { } packed && KeptPictures.TryUnpack(packed, kept))
+            return kept;
+
         var rifle = Rifles.Assemble(isFull ? name[..^FullSuffix.Length] : name);
         rifle.LocalRotation = Quaternion.FromEuler(0, 0, isFull ? 0 : -40) * Quaternion.FromEuler(0, isFull ? -82 : -68, 0);
         var picture = Photograph(rifle, film);
         Outline(picture, width: isFull ? 3 : 4);
+        KeptPictures.Write(KeptFolder + name, key, KeptPictures.Pack(picture));
         return picture;
     }
 
