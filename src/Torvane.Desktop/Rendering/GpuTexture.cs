@@ -11,15 +11,24 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
     readonly int m_width = original.Width, m_height = original.Height;
 
     /// <summary>
-    /// A picture written in blocks, such as a page of sprites that grows by one drawing at a time, brings each block's smaller
-    /// copies along with it: the page then costs the new drawing's texels, not the whole page's again.
+    /// Whatever the game writes, it writes with its smaller copies, made here: a page of sprites that grows by one drawing at
+    /// a time then costs the new drawing's texels, not the whole page's again, and no picture waits on the driver to make them.
+    /// Only what a camera draws has its smaller copies made by the driver.
     /// </summary>
-    readonly bool m_shrinksBlocks = !original.KeepsPixels && original.Format == TextureFormat.Rgba;
+    readonly bool m_makesLevels = original.Format == TextureFormat.Rgba;
+
+    readonly int m_texelSize = original.TexelSize;
 
     int m_version = -1;
     bool m_hasMipmaps;
     bool m_hasLevels;
     bool m_repeats;
+
+    /// <summary>The original's name, kept apart so that the copy does not keep the original alive.</summary>
+    public string Name { get; } = original.Name;
+
+    /// <summary>What the driver holds of it, with the smaller levels once it has them.</summary>
+    public long Bytes => (long)m_width * m_height * m_texelSize * (m_hasMipmaps || m_hasLevels ? 4 : 3) / 3;
 
     public uint Id { get; } =
         gpu.NewTexture(original.Width, original.Height, format: original.Format, blank: !original.KeepsPixels);
@@ -45,28 +54,34 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
 
     void Upload(Texture texture)
     {
+        if (m_makesLevels && !m_hasLevels)
+            MakeLevels();
         if (!texture.KeepsPixels)
         {
-            if (m_shrinksBlocks && !m_hasLevels)
-                MakeLevels();
             foreach (var block in texture.TakeBlocks())
-            {
-                Write(block.X, block.Y, block.Width, block.Height, texture.Format, block.Texels);
-                if (m_shrinksBlocks)
-                    WriteSmaller(block);
-            }
+                Write(block, texture.Format);
         }
         else
         {
-            // A target that nothing has drawn into is blank; asking for its pixels would keep a copy of that blank for good.
-            var pixels = texture is RenderTarget ? restored ?? new byte[4 * m_width * m_height] : texture.Pixels;
+            // A target that nothing has drawn into is blank, as its smaller levels are already; asking for its pixels would
+            // keep a copy of that blank for good.
+            if (texture is RenderTarget && restored is null)
+                Write(0, 0, m_width, m_height, texture.Format, new byte[4 * m_width * m_height]);
+            else
+                Write(new TextureBlock(0, 0, m_width, m_height, restored ?? texture.Pixels), texture.Format);
             restored = null;
-            Write(0, 0, m_width, m_height, texture.Format, pixels);
         }
 
         MarkDrawn(texture);
-        if (m_shrinksBlocks)
+        if (m_makesLevels)
             UseMipmaps();
+    }
+
+    void Write(TextureBlock block, TextureFormat format)
+    {
+        Write(block.X, block.Y, block.Width, block.Height, format, block.Texels);
+        if (m_makesLevels)
+            WriteSmaller(block);
     }
 
     void Write(int x, int y, int width, int height, TextureFormat format, byte[] texels, int level = 0) =>
