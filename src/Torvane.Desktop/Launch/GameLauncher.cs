@@ -23,7 +23,8 @@ public sealed class GameLauncher : IDisposable
         Game.s_cheatsByLaunchOption = options.Cheats;
         if (options.Duel != Game.MultiplayerBuildType.None)
             EnableDuels(options);
-        StartUp.IsUsable = () => Scenes.Active.Name is not (SceneNames.Init or SceneNames.Loader) && !Scenes.IsBusy;
+        StartUp.IsUsable = () =>
+            Scenes.Active.Name is not (SceneNames.Logo or SceneNames.Login or SceneNames.Init or SceneNames.Loader) && !Scenes.IsBusy;
         Scenes.Load(options.FirstScene);
         StartUp.Mark("game launched");
     }
@@ -35,6 +36,7 @@ public sealed class GameLauncher : IDisposable
     {
         StartUp.Mark("runtime up");
         Stage.Start(host, [typeof(Game).Assembly, typeof(GameLauncher).Assembly, .. more]);
+        ConfigAsset.ReadAhead();
         StartUp.Mark("stage started");
     }
 
