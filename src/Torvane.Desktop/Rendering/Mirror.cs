@@ -20,6 +20,9 @@ sealed class Mirror<TOriginal, TCopy>(Func<TOriginal, TCopy> make) where TOrigin
         return copy;
     }
 
+    /// <summary>The copies made and not yet freed.</summary>
+    public IEnumerable<TCopy> Copies => m_all.Select(entry => entry.Copy);
+
     public bool TryGet(TOriginal original, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out TCopy copy) =>
         m_copies.TryGetValue(original, out copy);
 

@@ -88,6 +88,12 @@ sealed class Renderer : IRenderDevice
         NativeHeap.Trim();
     }
 
+    /// <summary>The textures that the driver holds, the largest kinds first, as "Sprites 3 × 21 MB, Glyphs 2 × 4 MB".</summary>
+    public string DescribeTextures() => string.Join(", ", m_textures.Copies.GroupBy(texture => texture.Name)
+        .Select(kind => (kind.Key, Count: kind.Count(), Bytes: kind.Sum(texture => texture.Bytes)))
+        .OrderByDescending(kind => kind.Bytes).Take(6)
+        .Select(kind => $"{kind.Key} {kind.Count} × {kind.Bytes / kind.Count / 1e6:0.#} MB"));
+
     /// <summary>The back buffer's pixels, bottom row first.</summary>
     public byte[] ReadWindow(int width, int height)
     {

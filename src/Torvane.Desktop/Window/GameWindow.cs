@@ -56,6 +56,9 @@ public sealed class GameWindow : IDisposable
         GraphicsMemoryMegabytes = m_renderer.Gpu.MemoryMegabytes,
     };
 
+    /// <inheritdoc cref="Renderer.DescribeTextures"/>
+    public string DescribeTextures() => m_renderer.DescribeTextures();
+
     /// <summary>Of the frame drawn last.</summary>
     public int DrawCalls => m_renderer.Gpu.DrawCalls;
 

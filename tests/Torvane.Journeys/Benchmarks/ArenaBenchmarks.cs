@@ -39,7 +39,7 @@ static class ArenaBenchmarks
     [Benchmark("heaviest-arena", NeedsWindow = true)]
     static async Task Heaviest(Player player)
     {
-        Figures.MemoryBreakdown("with the window open, before the game starts");
+        Figures.MemoryBreakdown("with the window open, before the game starts", player.Window);
         var (arena, triangles) = HeaviestArena();
         Console.WriteLine($"       heaviest arena: {arena + 1}, {triangles:N0} triangles of scenery");
         await player.Start(MatchBenchmarks.Veteran);
@@ -62,7 +62,7 @@ static class ArenaBenchmarks
 
         GC.Collect();
         Console.WriteLine($"       managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0} MB");
-        Figures.MemoryBreakdown("in the arena");
+        Figures.MemoryBreakdown("in the arena", player.Window);
         Figures.AtMost(500, "working set", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
         await WithSound(player, "in the arena", ArenaMemory);
     }
@@ -83,7 +83,10 @@ static class ArenaBenchmarks
                 .Where(clip => clip.Length <= 6);
             var playing = Scenes.FindAll<SoundSource>().Where(source => source.IsPlaying).Select(source => source.Clip)
                 .OfType<SoundClip>();
-            foreach (var clip in effects.Concat(playing).Distinct())
+            SoundClip[] rendered = [.. effects.Concat(playing).Distinct()];
+            Console.WriteLine($"       sound {where}: {rendered.Length} clips, {rendered.Sum(clip => clip.Length):0} s in all, "
+                + $"the longest {string.Join(", ", rendered.OrderByDescending(clip => clip.Length).Take(3).Select(clip => $"{clip.Name} {clip.Length:0} s"))}");
+            foreach (var clip in rendered)
             {
                 var rendering = clip.Prepare();
                 await player.Until(() => rendering.IsCompleted, seconds: 60f);
@@ -93,7 +96,7 @@ static class ArenaBenchmarks
             // seconds of them; a script draws one frame in many, so it draws a player's few seconds first.
             await Frames(player, PlayedFrames);
             GC.Collect();
-            Figures.MemoryBreakdown($"{where}, with the sound rendered");
+            Figures.MemoryBreakdown($"{where}, with the sound rendered", player.Window);
             Figures.AtMost(
                 budget, $"working set {where}, with the sound rendered", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
         }

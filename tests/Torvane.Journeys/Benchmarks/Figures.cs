@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Torvane.Desktop;
 
 namespace Torvane.Journeys;
 
@@ -29,10 +30,11 @@ static class Figures
     }
 
     /// <summary>
-    /// Prints what the managed heap has committed, then the largest shares of resident memory by mapping: the graphics driver
-    /// keeps its textures and buffers in the C heap ("[heap]") and in anonymous pages, beside the managed heap.
+    /// Prints what the managed heap has committed and what of it is in use, then the largest shares of resident memory by
+    /// mapping: the graphics driver keeps its textures and buffers in the C heap ("[heap]") and in anonymous pages, beside the
+    /// managed heap. With a window, also the largest kinds of texture that the driver holds.
     /// </summary>
-    public static void MemoryBreakdown(string when)
+    public static void MemoryBreakdown(string when, GameWindow? window = null)
     {
         if (!File.Exists("/proc/self/smaps"))
             return;
@@ -48,9 +50,12 @@ static class Figures
         }
 
         var info = GC.GetGCMemoryInfo();
-        Console.WriteLine($"       resident {when}: {kilobytes.Values.Sum() / 1e3:0} MB; managed heap committed {info.TotalCommittedBytes / 1e6:0} MB, "
+        Console.WriteLine($"       resident {when}: {kilobytes.Values.Sum() / 1e3:0} MB; managed heap committed {info.TotalCommittedBytes / 1e6:0} MB "
+            + $"({info.HeapSizeBytes / 1e6:0} MB in use, {info.FragmentedBytes / 1e6:0} MB free in it), "
             + string.Join(", ", kilobytes.OrderByDescending(entry => entry.Value).Take(8)
                 .Select(entry => $"{entry.Key} {entry.Value / 1e3:0} MB")));
+        if (window is not null)
+            Console.WriteLine($"       textures {when}: {window.DescribeTextures()}");
     }
 
     static void Report(string what, double value, string unit, string budget, bool holds)

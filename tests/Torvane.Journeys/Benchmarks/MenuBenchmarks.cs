@@ -91,7 +91,7 @@ static class MenuBenchmarks
 
         await player.Wait(2f);
         Figures.AtMost(0, "pixels unlike the menu drawn whole", UnlikeDrawnWhole(player), "bytes");
-        Figures.MemoryBreakdown("at the menu");
+        Figures.MemoryBreakdown("at the menu", player.Window);
         ArenaBenchmarks.Compare(await ArenaBenchmarks.Alternate(player), 1.3, "main menu frame / empty lit scene");
         await ArenaBenchmarks.WithSound(player, "at the menu", MenuMemory);
     }
