@@ -46,6 +46,27 @@ public sealed class ArenaProgressTextsTests : PopupTest
         Assert.Equal(0, lockedBar.ParentWidget!.Opacity);
     }
 
+    /// <summary>
+    /// Trophies past the next arena's requirement, while the trophy road has still to hand the arena over, show the
+    /// requirement met rather than a count beyond its goal, and no lock.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 6000)]
+    [InlineData(8, 6000)]
+    [InlineData(3, 220)]
+    public void TrophiesPastTheNextArenaShowItsRequirementMet(int unlocked, int trophies)
+    {
+        Strings.Init();
+        Profile.SetUnlockedArenas(unlocked);
+        Profile.AddTrophiesNoCheck(0, trophies);
+        string goal = Formatting.GetStringWithDecimalSeparator(Armory.Instance.GetArenaInfo(unlocked)!.trophy_requirement);
+
+        var home = Spawn(MainSelection.Create(out _, () => { }, () => { }).Fill());
+
+        Assert.Contains(Texts(home), text => text == Strings.FormatNumbered(Str.TROPHIES_TO_NEXT_ARENA, goal, goal));
+        Assert.DoesNotContain(home.FindDeep("Stage")!.GetAllInChildren<Image>(), image => image.Sprite?.Name == "kit/lock");
+    }
+
     [Fact]
     public void AnArenaAtItsCapSaysSoInPlaceOfTheCount()
     {

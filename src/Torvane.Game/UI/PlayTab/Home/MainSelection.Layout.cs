@@ -164,10 +164,18 @@ public sealed partial class MainSelection
         m_arenaPicture.Sprite = Sprites.Get(ArenaPictures.Background(arena));
         m_arenaName.Text = Strings.Get(Str.ARENA_01 + arena);
         var next = Armory.Instance.GetArenaInfo(arena + 1);
-        m_nextArenaLock.Active = next is not null;
+        int trophies = Profile.GetTrophies();
+        m_nextArenaLock.Active = next is not null && trophies < next.trophy_requirement;
         m_arenaTrophies.Text = next is null
-            ? Formatting.GetStringWithDecimalSeparator(Profile.GetTrophies())
-            : Strings.FormatNumbered(Str.TROPHIES_TO_NEXT_ARENA, Formatting.GetStringWithDecimalSeparator(Profile.GetTrophies()),
-                Formatting.GetStringWithDecimalSeparator(next.trophy_requirement));
+            ? Formatting.GetStringWithDecimalSeparator(trophies)
+            : NextArenaProgress(trophies, next.trophy_requirement);
     }
+
+    /// <summary>
+    /// The trophies towards the next arena's requirement, held at the requirement once it is met: trophies past it bring the
+    /// arena no nearer while it waits to be handed over, and "6,000 / 1,880" would read as a count gone wrong.
+    /// </summary>
+    public static string NextArenaProgress(int trophies, int requirement) =>
+        Strings.FormatNumbered(Str.TROPHIES_TO_NEXT_ARENA, Formatting.GetStringWithDecimalSeparator(Math.Min(trophies, requirement)),
+            Formatting.GetStringWithDecimalSeparator(requirement));
 }
