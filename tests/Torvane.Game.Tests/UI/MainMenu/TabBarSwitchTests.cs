@@ -96,4 +96,25 @@ public sealed class TabBarSwitchTests : PopupTest
         Host.Step();
         Assert.True(bubble.IsShown);
     }
+
+    /// <summary>A popup, such as the full-slots warning, has the screen to itself: the bubbles wait until it closes.</summary>
+    [Fact]
+    public void TheTooltipsWaitWhileAPopupIsOpen()
+    {
+        Profile.SetUnlockedArenas(2);
+        var bar = Bar();
+        Host.Run(0.5f);
+        bar.AddTooltip(BottomButton.Type.Shop, "Sale", 1);
+        Host.Step();
+        var bubble = bar.Node.GetAllInChildren<BottomTooltip>(includeHidden: true).ElementAt(1).Widget;
+        Assert.True(bubble.IsShown);
+
+        Layers.CreatePopup(Layers.Popup.MM_ChestFullSlots, UI.PlayTab.ChestFullSlotsPopup.Path);
+        Host.Step();
+        Assert.False(bubble.IsShown);
+
+        Layers.DestroyPopup(Layers.Popup.MM_ChestFullSlots);
+        Host.Step();
+        Assert.True(bubble.IsShown);
+    }
 }

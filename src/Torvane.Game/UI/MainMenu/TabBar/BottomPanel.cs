@@ -219,9 +219,12 @@ public sealed partial class BottomPanel : WidgetBehaviour
     /// The bubbles speak of the home screen: on the Play tab once a second arena is open, and not while a mode or arena
     /// choice covers the home screen, where they would sit on its boosters or float over the back button.
     /// </summary>
-    /// <summary>Never while a back button stands in for the tabs, whose buttons the bubbles point at.</summary>
+    /// <summary>
+    /// Never while a back button stands in for the tabs, whose buttons the bubbles point at, nor while a popup is open: a
+    /// bubble would stand on it, or call the player away from what it asks.
+    /// </summary>
     bool AreTooltipsShown() => m_currentTab == BottomButton.Type.Play && Profile.GetUnlockedArenas() > 1
-        && MainMenu.Instance?.GetPlayTab()?.IsMainSelectionActive() != false && m_tabsObject.Active;
+        && MainMenu.Instance?.GetPlayTab()?.IsMainSelectionActive() != false && m_tabsObject.Active && !Layers.HasActivePopups();
 
     BottomButton? ButtonOf(BottomButton.Type tab)
     {
