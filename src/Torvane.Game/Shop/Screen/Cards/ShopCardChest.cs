@@ -49,12 +49,16 @@ public sealed class ShopCardChest : ShopCard
     {
         var made = card = new ShopCardChest();
         var big = Kit.Card(out made.m_frame, s_bigSize,
-                Kit.Label(out made.m_titleText, TextStyle.Name.Sized(44).Wrapping with { LineHeight = 1f }),
+                // Two lines are kept for every name, so that each chest of a row stands at one size and a long name
+                // never reaches its picture.
+                Kit.Label(out made.m_titleText, TextStyle.Name.Sized(44).Wrapping with { LineHeight = 1f }).Tall(2 * 44),
                 Kit.Label(out made.m_countText, TextStyle.Number.Sized(56)).Hidden(),
-                Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.4f), 300), Kit.Picture(out made.m_icon).Sized(220)).Grow(),
+                Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.4f), 300), Kit.Picture(out made.m_icon).Fill(new Insets(0, 6, 0, 0)))
+                    .Grow(),
                 Kit.Label(out made.m_arenaText, TextStyle.Tag.Sized(36).Colored(Palette.Muted)),
                 ShopCardButtons.Create(out made.m_shopCardButtons).Named("PriceButtons"),
-                BonusTag(out made.m_bonusText).Over(Anchor.TopLeft, 60, -10))
+                // On the card's top edge, above the name rather than over it.
+                BonusTag(out made.m_bonusText).Over(Anchor.TopLeft, 60, 14))
             .Clickable(made.BuyButton).As(out made.m_cardContainer);
         var small = Kit.Card(out made.m_frameSmall, UI.CardSize.Medium,
                 Kit.Label(out made.m_titleTextSmall, TextStyle.Tag.Sized(34).Wrapping with { LineHeight = 0.98f }),
@@ -62,7 +66,7 @@ public sealed class ShopCardChest : ShopCard
                 Kit.Label(out made.m_arenaTextSmall, TextStyle.Tag.Sized(32).Colored(Palette.Muted)),
                 Kit.Label(out made.m_countTextSmall, TextStyle.Number.Sized(44)).Hidden(),
                 Kit.Badge(out made.m_quantityBadgeText).Over(Anchor.TopRight).Hidden(),
-                BonusTag(out made.m_bonusTextSmall).Over(Anchor.TopLeft, 50, -10),
+                BonusTag(out made.m_bonusTextSmall).Over(Anchor.TopLeft, 50, 14),
                 Kit.Selection().Hidden().Set(w => made.m_premiumStroke = w))
             .Clickable(made.BuyButton).Hidden().As(out made.m_cardContainerSmall);
         return Kit.Stack(big, small).Named(nameof(ShopCardChest)).With(made);

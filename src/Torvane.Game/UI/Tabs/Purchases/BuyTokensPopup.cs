@@ -52,7 +52,8 @@ public sealed class BuyTokensPopup : CurrencyPackBuyPopup
             bool gift = reward.type is not (PlayerProfile.RewardCardType.TokensPurchased or PlayerProfile.RewardCardType.WildCard
                 or PlayerProfile.RewardCardType.RemoveAds);
             if (gift)
-                made.Tile.Containing(Kit.Tag(Str.GIFT, Tone.Green).Over(Anchor.TopLeft, 30, -20));
+                // On the card's top edge, above its name rather than over it.
+                made.Tile.Containing(Kit.Tag(Str.GIFT, Tone.Green).Over(Anchor.TopLeft, 30, 14));
             InfoPopups.ExplainOnTap(made.Card);
             made.Tile.Spawn(m_offerContent);
             m_list.Add(made);
