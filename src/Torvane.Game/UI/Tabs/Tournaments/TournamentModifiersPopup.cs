@@ -41,6 +41,8 @@ public sealed class TournamentModifiersPopup() : PopupBehaviour(Layers.Popup.MM_
     {
         m_closeButton.Active = false;
         m_continueButton.Interactable = m_overlayButton.Interactable = false;
+        // The way on waits out the roll but keeps its colour: greyed, it would read as a way that is shut.
+        m_continueButton.Widget.IsGreyed = false;
         foreach (var details in m_modifiers)
             details.Widget.Scaled(0, 0);
         // Written straight into the record, as a look and not a change: the next save stores it.
