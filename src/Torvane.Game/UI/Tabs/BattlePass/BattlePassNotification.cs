@@ -17,6 +17,9 @@ public sealed class BattlePassNotification : WidgetBehaviour
     const float HEIGHT = 176;
 
     [Wired] Widget m_background;
+
+    /// <summary>The banner itself, which slides: the popup's root is stretched over the whole screen like any popup's.</summary>
+    [Wired] Widget m_banner;
     [Wired] Label m_descriptionText;
     [Wired] Label m_currentText;
     [Wired] Label m_progressText;
@@ -41,23 +44,28 @@ public sealed class BattlePassNotification : WidgetBehaviour
     /// <summary>In a match the banner stays clear of the scores; in the menu, of the currency bar.</summary>
     static float ScreenHeight => MainMenu.MainMenu.Instance is null ? Screen.Height - OFFSET_Y_HUD : MENU_HEIGHT;
 
+    /// <summary>
+    /// The banner, centred on the screen, starts just above its top edge and comes to rest with its own top edge at the top of
+    /// the room that it slides within.
+    /// </summary>
     void Run()
     {
-        float b = HEIGHT, h = ScreenHeight;
-        Widget.AnchoredPosition = new Vector2(Widget.AnchoredPosition.X, b + h / 2);
+        float b = HEIGHT, hidden = Screen.Height / 2f + b / 2, shown = ScreenHeight - Screen.Height / 2f - b / 2;
+        m_banner.AnchoredPosition = new Vector2(m_banner.AnchoredPosition.X, hidden);
         long from = m_startingValue;
         Tweens.Sequence()
-            .Append(Widget.SlideYTo(h / 2 - b / 2, 0.3f).Eased(Ease.OutQuad))
+            .Append(m_banner.SlideYTo(shown, 0.3f).Eased(Ease.OutQuad))
             .Wait(0.4f)
             .Append(Tweens.To(() => 0f, t => ShowProgress(from + (long)MathF.Round(t * m_amount)), 1f, 0.3f))
             .Wait(1.0f)
-            .Append(Widget.SlideYTo(b + h / 2, 0.3f).Eased(Ease.OutQuad))
+            .Append(m_banner.SlideYTo(hidden, 0.3f).Eased(Ease.OutQuad))
             .Call(() => Layers.DestroyPopup(Layers.Popup.Notification))
             .For(this);
     }
 
     [Template(Path)]
-    Widget Layout() => new Widget(nameof(BattlePassNotification)).Sized(Kit.DialogWidth - 80, HEIGHT).At(Anchor.Center).Containing(
+    Widget Layout() => new Widget(nameof(BattlePassNotification)).With(this).Containing(
+        new Widget("Banner").Sized(Kit.DialogWidth - 80, HEIGHT).At(Anchor.Center).As(out m_banner).Containing(
             Kit.Image(Tone.Purple.Sprite("panel")).Fill().As(out m_background),
             Kit.Row(
                     Kit.Icon(PassIcons.Xp, 112),
@@ -66,6 +74,5 @@ public sealed class BattlePassNotification : WidgetBehaviour
                             Kit.Label(out m_currentText, TextStyle.Tag.Sized(34).Golden).Align(Anchor.Left))
                         .Gap(0).Grow(),
                     Kit.Pill(Kit.Label(out m_progressText, TextStyle.Number.Sized(44))))
-                .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 0, Kit.Gap, 10)).Fill())
-        .With(this);
+                .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 0, Kit.Gap, 10)).Fill()));
 }
