@@ -1,3 +1,5 @@
+using Torvane.UI.PlayTab;
+
 namespace Torvane.UI.Tabs;
 
 public sealed partial class TasksTab
@@ -18,12 +20,14 @@ public sealed partial class TasksTab
 
     [Template(Path)]
     Widget Layout() => Kit.Page(Str.DAILY_TASKS_TITLE, onBack: null,
+        // A locked page shows what the tasks are and what opens them, and leads to the play that does.
         Kit.Column(
-            Kit.Space(120),
-            Kit.Emblem("kit/lock", Tone.Grey),
-            Kit.Message(out m_lockedMessage),
-            // The way to the tasks is to play: the page leads there instead of ending on its message.
-            Kit.Button(Str.BUTTON_PLAY, ButtonStyle.Primary, OnBackAction).Named("Play").Wide(480))
+            Kit.Spring(),
+            Kit.Emblem(FeatureIcons.Tasks, Tone.Green),
+            Kit.Message(out _, Str.DAILY_TASKS_UNLOCKED_DESCRIPTION),
+            Kit.Pill(Kit.Icon("kit/lock", 48), Kit.Label(out m_lockedMessage, TextStyle.Tag.Sized(40))),
+            Kit.Button(Str.BUTTON_PLAY, ButtonStyle.Primary, OnBackAction).Named("Play").Wide(480),
+            Kit.Spring(1.5f))
             .Gap(Kit.Gap).Grow().As(out m_lockedContainer).Hidden(),
         Kit.Column(
             Kit.Row(ButtonTab.Create(out m_buttonDaily).Grow(), ButtonTab.Create(out m_buttonAchievements).Grow()).Gap(Kit.TightGap),
