@@ -37,6 +37,13 @@ public sealed class StageBadge : WidgetBehaviour
         }
     }
 
+    /// <summary>A badge that stands for a whole stage, as on the ladder of stage rewards, shows no wave box.</summary>
+    public bool WaveShown
+    {
+        get => m_waveContainer.Active;
+        set => m_waveContainer.Active = value;
+    }
+
     /// <summary>Setting it makes the whole badge pop in.</summary>
     public bool StageAnimated
     {

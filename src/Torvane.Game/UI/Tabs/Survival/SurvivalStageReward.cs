@@ -43,6 +43,7 @@ public sealed class SurvivalStageReward : WidgetBehaviour
         m_topRewardLabel.Say(Str.TOURNAMENT_TOP_REWARD);
         m_amountText.Text = Strings.FormatNumbered(Str.SURVIVAL_END_SCREEN_PERK_COUNT, amount);
         m_stageBadge.Stage = stage;
+        m_stageBadge.WaveShown = false;
     }
 
     protected override void OnShown()

@@ -112,6 +112,9 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
         m_lastRemainingEntryTime = 0;
         m_isEntryTimeEndedTextSet = false;
         m_stageBadge.Stage = Survival.GetCurrentStage();
+        // The badge's wave box would stand empty: it shows the wave that the next run starts from.
+        if (Survival.GetStagesCount() > 0)
+            m_stageBadge.Wave = Survival.GetCurrentWave();
 
         int power = Survival.GetDamage(), next = Survival.GetNextDamage();
         m_powerValueText.Text = Formatting.GetStringWithDecimalSeparator(power);

@@ -18,6 +18,9 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
     [Wired] Widget m_cards;
     [Wired] Widget m_noRewardsText;
 
+    /// <summary>The chest that the stage pays, beside the no-rewards text.</summary>
+    [Wired] Widget m_stageChest;
+
     static SurvivalTLEManager Survival => SurvivalTLEManager.Instance;
 
     static SurvivalTLEManager.SurvivalPlayerInfo Progress => PlayerProfile.Instance.GetSurvivalPlayerInfo();
@@ -56,6 +59,8 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
         m_noRewardsText.Active = !hasRewards;
         if (hasRewards)
             ShowRewards();
+        else
+            ShowStageChest();
         RecordRun();
     }
 
@@ -106,6 +111,18 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
         }
     }
 
+    /// <summary>A run that earned nothing shows what the stage holds for the player who clears it.</summary>
+    void ShowStageChest()
+    {
+        if (Survival.GetStagesCount() == 0)
+            return;
+        var (chestType, count) = Survival.GetStageChestReward(Survival.GetCurrentStage());
+        GenericCard.Create(out ChestCard card).Spawn(m_stageChest);
+        card.SetDefinition(chestType, Math.Max(PlayerProfile.Instance.GetUnlockedArenas() - 1, 0), ChestCard.DisplayType.GachaOverview);
+        card.SetCountText(count);
+        card.Explains();
+    }
+
     /// <summary>Each card tells more of its item when tapped, once it has dealt.</summary>
     void Deal(Widget card) => card.With(new Entrance(delay: 0.3f + 0.2f * m_cards.Children.Count)).Spawn(m_cards);
 
@@ -124,6 +141,9 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
                 Kit.Section(Str.REWARDS),
                 Kit.Row().As(out m_cards),
                 Kit.Button(Str.SURVIVAL_CHECK_USED_PERKS, ButtonStyle.Neutral.Small, CheckPerksButton)).As(out m_rewardsContainer),
-            Kit.Inset(Kit.Label(Str.SURVIVAL_NO_WAVES_COMPLETED, TextStyle.Body.Sized(46))).As(out m_noRewardsText)),
+            Kit.Inset(
+                Kit.Section(Str.TOP_REWARDS),
+                Kit.Row().As(out m_stageChest),
+                Kit.Label(Str.SURVIVAL_NO_WAVES_COMPLETED, TextStyle.Body.Sized(46))).As(out m_noRewardsText)),
     ]);
 }
