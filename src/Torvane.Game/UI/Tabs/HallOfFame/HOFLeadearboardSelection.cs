@@ -98,7 +98,7 @@ public sealed class HOFLeadearboardSelection : WidgetBehaviour
             Kit.Column(
                     Kit.Column(
                         Kit.Icon(Icons.HallOfFameTrophy, 150),
-                        Kit.Label(out m_headerText, TextStyle.Title)).Gap(0),
+                        Kit.Label(out m_headerText, TextStyle.PageTitle)).Gap(0),
                     Kit.Inset(HOFLeaderboard.Create(out m_leaderboard).Fill(6)).Grow(),
                     Kit.Column(
                             Kit.Label(out m_footerText, TextStyle.Muted.Wrapping),

@@ -21,7 +21,7 @@ public sealed partial class HOFRewardsSelection
             Kit.Column(
                     Kit.Column(
                         Kit.Icon(Icons.HallOfFameTrophy, 120),
-                        Kit.Label(Str.ARENA_HOF_NAME, TextStyle.Title)).Gap(0),
+                        Kit.Label(Str.ARENA_HOF_NAME, TextStyle.PageTitle)).Gap(0),
                     Kit.Scroll(Road(), m_scrollRect = new ScrollView()).Grow(),
                     Kit.Label(out m_infoText, TextStyle.Muted.Wrapping),
                     ButtonCore.Create(out m_buttonGoThere, Str.GO_THERE, ButtonStyle.Primary, GoThereButton).Named("GoThere"))
