@@ -87,7 +87,9 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
         m_titles.AnchoredPosition = new Vector2(0, INITIAL_TITLE_POSITION);
         m_unlockWeapon.AnchoredPosition = new Vector2(0, INITIAL_WEAPON_POSITION);
         m_unlockWeapon.LocalScale = new Vector3(CARD_SCALE_FIRST_LOOK);
-        m_continueButton.Active = m_rays.Active = m_particles.Active = false;
+        m_continueButton.Active = m_particles.Active = false;
+        // The rays already turn behind the card that waits to be built, so that it stands in light, not in a void.
+        m_rays.Active = true;
         m_weaponRenderImage.Node.LocalScale = Vector3.Zero;
     }
 

@@ -170,7 +170,10 @@ public sealed partial class ArenaCard
             .Named("Free")),
         Main(ButtonCore.Create(out m_buttonRepair, Str.REPAIR_BUTTON_LABEL, ButtonStyle.Danger.Large, RepairButton).Named("Repair")),
         Main(ButtonCurrency.Create(out m_buttonPlayLocked, ButtonStyle.Quiet.Large, Locked).Named("PlayLocked")),
-        Main(ButtonCore.Create(out m_buttonFreeLocked, Str.TOURNAMENT_NO_FEE, ButtonStyle.Quiet.Large, Locked).Named("FreeLocked")),
+        // The padlock says why the free match waits, so that the grey button does not read as one that is broken.
+        Main(ButtonCore.On(out m_buttonFreeLocked, Kit.Button(ButtonStyle.Quiet.Large, Locked,
+                Kit.Icon("kit/lock", 64), Kit.Label(Str.TOURNAMENT_NO_FEE, ButtonStyle.Quiet.Large.Lettering)))
+            .Named("FreeLocked")),
         Main(ButtonCore.Create(out m_buttonDownload, Str.DLC_UNPACKING, ButtonStyle.Neutral.Large, DownloadAction).Named("Download")),
         Side(Kit.Button(ButtonStyle.Neutral.Large, PlayButtonWatchAd, Kit.Icon(Icons.Video, SIDE_ICON)).Named("Practice"))
             .Wide(PRACTICE_WIDTH).As(out m_QL_ButtonWatchAD))
