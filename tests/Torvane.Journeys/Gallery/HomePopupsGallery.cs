@@ -77,7 +77,9 @@ static class HomePopupsGallery
     static async Task SideButtons(Player player)
     {
         await player.StartInMenu();
+        // On a backdrop of their own: drawn over the home screen they would stand on its play button and passes.
         var features = Kit.Layer(
+            Kit.Backdrop(),
             PlayButton.Create(out _, null).At(Anchor.Center, 0, 300),
             new Widget("Card").Sized(CardSize.Small).At(Anchor.Center, 0, -100).Containing(FeatureUnlockCard.Create(out var card)));
         card.SetFeatureUnlock(Feature.UnlockBoosters, 0);
