@@ -41,8 +41,8 @@ public sealed partial class CaliberSelection
     /// <summary>Room under the last row, so that it can be scrolled up to the top of the view; sized by <c>FitTail</c>.</summary>
     Widget Tail() => new Widget("Tail").Tall(0).As(out m_tail);
 
-    /// <summary>The label starts right of the booster's icon, which sits over the button's left end.</summary>
-    const float BOOSTER_ICON_ROOM = 18 + 96;
+    /// <summary>The label starts right of the booster's icon, which sits over the button's left end, with a gap between.</summary>
+    const float BOOSTER_ICON_ROOM = 18 + 96 + Kit.TightGap;
 
     Widget Footer() => Kit.Row(
         ButtonCore.Create(out m_boostersButton, Str.SHOP_TITLE_BOOSTERS, ButtonStyle.Neutral, BoostersButton)
