@@ -10,12 +10,19 @@ public sealed class ShopOfferChained : ShopOffer
     Image m_leftImage = null!;
     Image m_rightImage = null!;
 
+    /// <summary>How far a link's centre stands in from the tile's side: the whole disc stays on the tile.</summary>
+    const float LINK_INSET = 62;
+
+    /// <summary>A link of the chain: a disc, coloured by <see cref="SetBackground"/>, with the chain's glyph on it.</summary>
+    static Widget Link(out Image disc) =>
+        Kit.Icon(out disc, 88).Containing(Kit.Icon("glyphs/link", 52).At(Anchor.Center, 0, 2));
+
     public static Widget Create(out ShopOfferChained tile)
     {
         var made = tile = new ShopOfferChained();
         return made.TileLayout(Size, 3, TileCardSize).Containing(
-            Kit.Icon(out made.m_leftImage, 120).Named("Left").Over(Anchor.Left, 20, 0),
-            Kit.Icon(out made.m_rightImage, 120).Named("Right").Over(Anchor.Right, -20, 0));
+            Link(out made.m_leftImage).Named("Left").Over(Anchor.Left, LINK_INSET, 0),
+            Link(out made.m_rightImage).Named("Right").Over(Anchor.Right, -LINK_INSET, 0));
     }
 
     /// <summary>A step is sold as a chained offer, whose purchase the chain counts.</summary>

@@ -49,10 +49,9 @@ public sealed class ShopCardChest : ShopCard
     {
         var made = card = new ShopCardChest();
         var big = Kit.Card(out made.m_frame, s_bigSize,
-                // Two lines are kept for every name, so that each chest of a row stands at one size and a long name
-                // never reaches its picture.
-                Kit.Label(out made.m_titleText, TextStyle.Name.Sized(44).Wrapping with { LineHeight = 1f }).Tall(2 * 44),
+                Kit.Label(out made.m_titleText, TextStyle.Name.Sized(44).Wrapping with { LineHeight = 1f }),
                 Kit.Label(out made.m_countText, TextStyle.Number.Sized(56)).Hidden(),
+                // The chest takes the room that the name leaves it, so that a name on two lines never reaches the picture.
                 Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.4f), 300), Kit.Picture(out made.m_icon).Fill(new Insets(0, 6, 0, 0)))
                     .Grow(),
                 Kit.Label(out made.m_arenaText, TextStyle.Tag.Sized(36).Colored(Palette.Muted)),

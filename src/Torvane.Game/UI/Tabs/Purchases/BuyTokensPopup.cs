@@ -53,7 +53,7 @@ public sealed class BuyTokensPopup : CurrencyPackBuyPopup
                 or PlayerProfile.RewardCardType.RemoveAds);
             if (gift)
                 // On the card's top edge, above its name rather than over it.
-                made.Tile.Containing(Kit.Tag(Str.GIFT, Tone.Green).Over(Anchor.TopLeft, 30, 14));
+                made.Tile.Containing(Kit.Tag(Str.GIFT, Tone.Green).Over(Anchor.TopLeft, 30, 4));
             InfoPopups.ExplainOnTap(made.Card);
             made.Tile.Spawn(m_offerContent);
             m_list.Add(made);
