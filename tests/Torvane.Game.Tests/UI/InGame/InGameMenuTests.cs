@@ -98,6 +98,25 @@ public sealed class InGameMenuTests : GameTest
     }
 
     [Theory]
+    [InlineData(Language.EN, "12.37")]
+    [InlineData(Language.DE, "12,37")]
+    [InlineData(Language.FR, "12,37")]
+    public void ATieBreakerDistanceCountsUpInTheLanguagesDecimals(Language language, string number)
+    {
+        Strings.LoadStrings(language);
+        string unit = Formatting.GetTieBreakerDistanceUnit();
+        var label = Find("Player").FindDeep("Score")!.Require<Label>();
+
+        m_menu.SetPlayerScore(number + unit, withAnim: true);
+        Host.Run(0.5f);
+        float shown = float.Parse(label.Text.Split(unit)[0], Strings.CultureOf(language));
+        Assert.InRange(shown, 0.5f, 12f);
+
+        Host.Run(0.6f);
+        Assert.Equal(number + unit, label.Text);
+    }
+
+    [Theory]
     [InlineData(3f, 2, true, "3cm")]
     [InlineData(3.456f, 2, true, "3.46cm")]
     [InlineData(3.456f, 2, false, "3.45cm")]

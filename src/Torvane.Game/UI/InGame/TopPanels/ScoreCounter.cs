@@ -20,9 +20,11 @@ sealed class ScoreCounter(Label label, bool countsDistances) : WidgetBehaviour
 
         Value = text;
         Tweens.Kill(this);
-        bool isWhole = int.TryParse(text, CultureInfo.InvariantCulture, out int whole);
+        // A distance is shown in the language's own decimals ("12,37" in German), so it is read back the same way.
+        var culture = Strings.CurrentCulture();
+        bool isWhole = int.TryParse(text, NumberStyles.Integer, culture, out int whole);
         string unit = Formatting.GetTieBreakerDistanceUnit();
-        bool isDistance = float.TryParse(text.Split(unit)[0], CultureInfo.InvariantCulture, out float distance);
+        bool isDistance = float.TryParse(text.Split(unit)[0], NumberStyles.Float, culture, out float distance);
         if (withAnim && isWhole)
             Count(m_score, whole, score => $"{Maths.RoundToInt(score)}");
         else if (withAnim && countsDistances && isDistance)
