@@ -340,7 +340,7 @@ public sealed class ShopOfferTests : PopupTest
 
     [Theory]
     [InlineData(500, 500, "500")]
-    [InlineData(800, 1200, "800 - 1,200")]
+    [InlineData(800, 1200, "800-1,200")]
     public void AChestsRangeShowsOneNumberWhenBothEndsAreTheSame(long min, long max, string shown) =>
         Assert.Equal(shown, ChestInfoPopup.Range(min, max));
 

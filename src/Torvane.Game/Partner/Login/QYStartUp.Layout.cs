@@ -26,7 +26,7 @@ public sealed partial class QYStartUp
 
     Widget Consent()
     {
-        var terms = Kit.Label("", TextStyle.Muted).Align(Anchor.Left).Wide(660).Named("Terms").With(out QYHyperlinkText links);
+        var terms = Kit.Label("", TextStyle.Muted).Align(Anchor.Left).Wide(780).Named("Terms").With(out QYHyperlinkText links);
         links.Text = Strings.FormatNumbered(Str.LOGIN_CONSENT, LegalPages.License, LegalPages.Privacy);
         return Kit.Checkbox(out m_PrivacyPolicy, "", On_ClickPrivacyPolicy).Gap(Kit.TightGap).Named("Consent").Containing(terms);
     }

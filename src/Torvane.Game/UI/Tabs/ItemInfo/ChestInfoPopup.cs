@@ -77,9 +77,9 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
             ?.Init(m_chestType, m_arenaId);
     }
 
-    /// <summary>"1.2K - 3K", or one number when both ends are the same.</summary>
+    /// <summary>"1.2K-3K", or one number when both ends are the same.</summary>
     public static string Range(long min, long max) =>
-        min == max ? Formatting.GetCurrencyMultiplier(min) : $"{Formatting.GetCurrencyMultiplier(min)} - {Formatting.GetCurrencyMultiplier(max)}";
+        min == max ? Formatting.GetCurrencyMultiplier(min) : $"{Formatting.GetCurrencyMultiplier(min)}-{Formatting.GetCurrencyMultiplier(max)}";
 
     /// <summary>A rarity's name in its colour.</summary>
     public static string ColoredRarity(Armory.RarityType rarity, bool upperCase = false)
