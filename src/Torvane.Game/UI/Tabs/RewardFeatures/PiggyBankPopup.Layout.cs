@@ -8,10 +8,14 @@ public sealed partial class PiggyBankPopup
     const float PANEL_WIDTH = 732;
     const float PANEL_HEIGHT = 1120;
     const float BAR_WIDTH = 640;
+    const float ART_HEIGHT = 360;
+    /// <summary>The bank's picture gives up the margin around it when a note or a timer joins the message below.</summary>
+    const float CROWDED_ART_HEIGHT = 280;
 
     [Wired] Label m_title;
     [Wired] Widget m_buttonClose;
     Widget m_buttonBackground = null!;
+    Widget m_art = null!;
     [Wired] Widget m_collectPanel;
     [Wired] Widget m_piggyBankWheelPanel;
     [Wired] Widget m_rewardPanel;
@@ -93,7 +97,7 @@ public sealed partial class PiggyBankPopup
                     Kit.Label(out m_badgeValueText, TextStyle.Tag).Tall(36)).Gap(0).Fill()),
             Kit.Pill(Kit.Label(out m_milestonesMultiplierText, TextStyle.Number.Golden)).Containing(Flares()).As(out m_multiplierContainer)
                 .Over(Anchor.BottomRight, -170, 50).Hidden())
-            .Tall(360),
+            .Tall(ART_HEIGHT).As(out m_art),
         Bar(),
         Kit.Message(out m_message).As(out m_messageFrame),
         Kit.Column(Kit.Label(out m_messageJackpotSubtitle, TextStyle.Heading.Golden).Tall(64), Kit.Message(out m_messageJackpotDescription))

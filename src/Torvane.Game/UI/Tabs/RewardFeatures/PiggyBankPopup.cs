@@ -257,6 +257,12 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
         else
             m_expireFrame.Active = m_lastChanceFrame.Active = m_buttonMissOut.Widget.Active = false;
 
+        float artHeight = m_hasMultiplier || m_expireFrame.Active || m_lastChanceFrame.Active ? CROWDED_ART_HEIGHT : ART_HEIGHT;
+        if (m_art.Height != artHeight)
+        {
+            float scale = artHeight / ART_HEIGHT;
+            m_art.Tall(artHeight).Scaled(scale, scale);
+        }
         if (m_buttonClose.Active == m_missOutPopup)
             m_buttonClose.Active = !m_missOutPopup;
     }
