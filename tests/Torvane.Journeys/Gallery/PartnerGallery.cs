@@ -32,9 +32,12 @@ static class PartnerGallery
         DestroyPopup(Popup.MM_MonthlyOrLifeTimePopup);
         while (profile.PopOfflineTransaction() is not null) { }
 
-        await player.Show<NoticePopup>(Popup.MM_NoticePopup, NoticePopup.Path, popup => popup.Init(NoticePopup.State.MainMenuNotice,
-            "The range reopens after the storm. New targets stand in the dunes of the third arena, and the wind there is " +
-            "stronger than anywhere else.\n\nRead the <a href=https://example.com/notes>release notes</a>."));
+        // The partner writes its notices in the player's language; the sample is made of the game's own texts to stand for one,
+        // with a link as its notices carry.
+        string notice = $"{Strings.Get(Str.LEAGUES_UPDATE_DESCRIPTION)}\n\n"
+            + $"<a href=https://example.com/notes>{Strings.Get(Str.UPDATE_VERSION_BODY)}</a>";
+        await player.Show<NoticePopup>(Popup.MM_NoticePopup, NoticePopup.Path,
+            popup => popup.Init(NoticePopup.State.MainMenuNotice, notice));
         await player.Show<RedeemCodePopup>(Popup.MM_RedeemCodePopup, RedeemCodePopup.Path, popup => popup.Init());
 
         QYGameServerConfig.GetInstance().TrophyPass = TROPHY_PASS;
