@@ -10,18 +10,18 @@ public sealed partial class ArenaEndScreenPopup
 {
     public enum State
     {
-        None,
-        VictoryTitleZoom,
-        TrophiesWait,
-        TrophiesAnim,
-        Trophies,
-        RewardsWait,
-        RewardsAnim,
-        ShowInterstitial,
-        Rewards,
-        EnergyWait,
-        EnergyAnim,
-        Energy,
+        None = (int)DuelStep.None,
+        VictoryTitleZoom = (int)DuelStep.VictoryTitleZoom,
+        TrophiesWait = (int)DuelStep.SummaryWait,
+        TrophiesAnim = (int)DuelStep.SummaryAnim,
+        Trophies = (int)DuelStep.Summary,
+        RewardsWait = (int)DuelStep.RewardsWait,
+        RewardsAnim = (int)DuelStep.RewardsAnim,
+        ShowInterstitial = (int)DuelStep.ShowInterstitial,
+        Rewards = (int)DuelStep.Rewards,
+        EnergyWait = (int)DuelStep.EnergyWait,
+        EnergyAnim = (int)DuelStep.EnergyAnim,
+        Energy = (int)DuelStep.Energy,
     }
 
     const float MUSIC_FADE_SECONDS = 2;
@@ -57,56 +57,26 @@ public sealed partial class ArenaEndScreenPopup
         }
     }
 
-    protected override void Enter(State state)
+    protected override void AnimateSummary()
     {
-        switch (state)
+        if (Loadout.isExercise)
         {
-            case State.None:
-                ShowContinue(false);
-                break;
-            case State.VictoryTitleZoom:
-                CrownWinner(State.TrophiesWait);
-                break;
-            case State.TrophiesWait:
-                Pause(SHORT_PAUSE, State.TrophiesAnim);
-                break;
-            case State.TrophiesAnim when Loadout.isExercise:
-                // A practice match wins no trophies, so the table of rounds closes up under the shooters.
-                m_trophiesContainer.Active = false;
-                SetState(State.Trophies);
-                break;
-            case State.TrophiesAnim:
-                Play(TradeTrophies(), State.Trophies, SettleTrophies);
-                break;
-            case State.Trophies:
-                Turn(Page.Rounds, mayContinue: true);
-                break;
-            case State.RewardsWait:
-                Turn(Page.Rounds);
-                Pause(SHORT_PAUSE, State.RewardsAnim);
-                break;
-            case State.RewardsAnim:
-                RevealPrizes();
-                break;
-            case State.ShowInterstitial:
-                if (!IsHallOfFame && !m_wasTutorial)
-                    InGameMenu.ShowInterstitial(IsWin);
-                AfterInterstitial(OnInterstitialOver);
-                break;
-            case State.Rewards:
-                WaitAtPrizes();
-                break;
-            case State.EnergyWait:
-                PopWeapons(State.EnergyAnim);
-                break;
-            case State.EnergyAnim:
-                DrainWeapons(State.ShowInterstitial);
-                break;
-            case State.Energy:
-                WaitAtWeapons();
-                break;
+            // A practice match wins no trophies, so the table of rounds closes up under the shooters.
+            m_trophiesContainer.Active = false;
+            SetState(State.Trophies);
+        }
+        else
+        {
+            Play(TradeTrophies(), State.Trophies, SettleTrophies);
         }
     }
+
+    /// <summary>The hall of fame and the coach's duels end on no advertisement.</summary>
+    protected override bool OffersInterstitial => !IsHallOfFame && !m_wasTutorial;
+
+    protected override void RevealMore(Sequence reveal) => m_piggyBank?.AppendDeposit(reveal);
+
+    protected override void SettleMore() => m_piggyBank?.Settle();
 
     Sequence TradeTrophies() => Tweens.Sequence()
         .Append(m_trophiesContainer.ScaleTo(1, 0.25f).Eased(Ease.OutBounce)).Call(Sound("appear_1st"))
@@ -127,34 +97,12 @@ public sealed partial class ArenaEndScreenPopup
         m_right.SettleTrophies(m_result.HisTrophies.After);
     }
 
-    void RevealPrizes()
-    {
-        Turn(Page.Prizes);
-        var sequence = m_prizes.Reveal();
-        m_piggyBank?.AppendDeposit(sequence);
-        Play(sequence, HasEnergyPage ? State.Rewards : State.ShowInterstitial, () =>
-        {
-            m_prizes.Settle();
-            m_piggyBank?.Settle();
-        });
-    }
-
     void OnTrophiesContinue()
     {
         if (!m_prizes.IsEmpty)
             SetState(State.RewardsWait);
         else if (!OpenTutorialPopup())
             SetState(HasEnergyPage ? State.EnergyWait : State.ShowInterstitial);
-    }
-
-    void OnInterstitialOver()
-    {
-        if (HasEnergyPage)
-            SetState(State.Energy);
-        else if (!m_prizes.IsEmpty)
-            SetState(State.Rewards);
-        else
-            GoToMainMenu();
     }
 
     bool AnnouncePiggyBank()
@@ -187,7 +135,7 @@ public sealed partial class ArenaEndScreenPopup
             GoToMainMenu();
     }
 
-    void GoToMainMenu()
+    protected override void GoToMainMenu()
     {
         SetState(State.None);
         var audio = AudioManager.Instance;

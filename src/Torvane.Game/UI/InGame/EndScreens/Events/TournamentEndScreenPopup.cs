@@ -10,18 +10,18 @@ public sealed class TournamentEndScreenPopup : DuelEndScreen<TournamentEndScreen
 {
     public enum State
     {
-        None,
-        VictoryTitleZoom,
-        SummaryWait,
-        SummaryAnim,
-        Scores,
-        RewardsWait,
-        RewardsAnim,
-        ShowInterstitial,
-        Rewards,
-        EnergyWait,
-        EnergyAnim,
-        Energy,
+        None = (int)DuelStep.None,
+        VictoryTitleZoom = (int)DuelStep.VictoryTitleZoom,
+        SummaryWait = (int)DuelStep.SummaryWait,
+        SummaryAnim = (int)DuelStep.SummaryAnim,
+        Scores = (int)DuelStep.Summary,
+        RewardsWait = (int)DuelStep.RewardsWait,
+        RewardsAnim = (int)DuelStep.RewardsAnim,
+        ShowInterstitial = (int)DuelStep.ShowInterstitial,
+        Rewards = (int)DuelStep.Rewards,
+        EnergyWait = (int)DuelStep.EnergyWait,
+        EnergyAnim = (int)DuelStep.EnergyAnim,
+        Energy = (int)DuelStep.Energy,
     }
 
     const float COUNT_SECONDS = 0.5f;
@@ -66,53 +66,7 @@ public sealed class TournamentEndScreenPopup : DuelEndScreen<TournamentEndScreen
                 SetState(State.EnergyWait);
                 break;
             case State.Scores or State.Rewards or State.Energy:
-                GotoMainMenu();
-                break;
-        }
-    }
-
-    protected override void Enter(State state)
-    {
-        switch (state)
-        {
-            case State.None:
-                ShowContinue(false);
-                break;
-            case State.VictoryTitleZoom:
-                CrownWinner(State.SummaryWait);
-                break;
-            case State.SummaryWait:
-                Pause(SHORT_PAUSE, State.SummaryAnim);
-                break;
-            case State.SummaryAnim:
-                CountSummary();
-                break;
-            case State.Scores:
-                Turn(Page.Rounds, mayContinue: true);
-                break;
-            case State.RewardsWait:
-                Turn(Page.Rounds);
-                Pause(SHORT_PAUSE, State.RewardsAnim);
-                break;
-            case State.RewardsAnim:
-                Turn(Page.Prizes);
-                Play(m_prizes.Reveal(), HasEnergyPage ? State.Rewards : State.ShowInterstitial, m_prizes.Settle);
-                break;
-            case State.ShowInterstitial:
-                InGameMenu.ShowInterstitial(IsWin);
-                AfterInterstitial(() => SetState(HasEnergyPage ? State.Energy : State.Rewards));
-                break;
-            case State.Rewards:
-                WaitAtPrizes();
-                break;
-            case State.EnergyWait:
-                PopWeapons(State.EnergyAnim);
-                break;
-            case State.EnergyAnim:
-                DrainWeapons(State.ShowInterstitial);
-                break;
-            case State.Energy:
-                WaitAtWeapons();
+                GoToMainMenu();
                 break;
         }
     }
@@ -140,7 +94,7 @@ public sealed class TournamentEndScreenPopup : DuelEndScreen<TournamentEndScreen
         Profile.SaveJson();
     }
 
-    void CountSummary()
+    protected override void AnimateSummary()
     {
         if (m_currentBalance > 0)
             UiSound.Play("Sfx/sfx_ui_coins_earn");
@@ -154,7 +108,7 @@ public sealed class TournamentEndScreenPopup : DuelEndScreen<TournamentEndScreen
         m_balanceValue.Text = $"{(int)MathF.Round(m_currentBalance * part)}";
     }
 
-    void GotoMainMenu()
+    protected override void GoToMainMenu()
     {
         SetState(State.None);
         InGameMenu.ReturnToEventScreen(MatchTypeButton.MatchType.Tournament);

@@ -1,12 +1,17 @@
+using System.Runtime.CompilerServices;
 using Torvane.Gameplay.AI;
 using Torvane.Managers.Gameplay;
 
 namespace Torvane.UI.InGame;
 
-/// <summary>The result screen of a duel over several rounds: both shooters above one of three pages.</summary>
+/// <summary>
+/// The result screen of a duel over several rounds: both shooters above one of three pages. It plays the steps of
+/// <see cref="DuelStep"/>, whose values the screen's states take; the screen brings its first page's animation, its way
+/// back to the menu and its continue button.
+/// </summary>
 public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : struct, Enum
 {
-    protected enum Page { Rounds, Prizes, Energy }
+    enum Page { Rounds, Prizes, Energy }
 
     [Wired] private protected Contender m_left;
     [Wired] private protected Contender m_right;
@@ -32,7 +37,74 @@ public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : s
             m_energy.Fill(rounds);
     }
 
-    protected void Turn(Page page, bool mayContinue = false)
+    /// <summary>Plays the first page's animation, and goes on to <see cref="DuelStep.Summary"/>.</summary>
+    protected abstract void AnimateSummary();
+
+    /// <summary>Ends the screen and loads the menu.</summary>
+    protected abstract void GoToMainMenu();
+
+    /// <summary>Whether the match may end on an advertisement.</summary>
+    protected virtual bool OffersInterstitial => true;
+
+    /// <summary>What a screen shows with the prizes besides their rows, at the end of their reveal.</summary>
+    protected virtual void RevealMore(Sequence reveal)
+    {
+    }
+
+    /// <summary>Puts what <see cref="RevealMore"/> animates where its animation ends.</summary>
+    protected virtual void SettleMore()
+    {
+    }
+
+    static TState StateOf(DuelStep step) => Unsafe.BitCast<DuelStep, TState>(step);
+
+    protected sealed override void Enter(TState state)
+    {
+        switch (Unsafe.BitCast<TState, DuelStep>(state))
+        {
+            case DuelStep.None:
+                ShowContinue(false);
+                break;
+            case DuelStep.VictoryTitleZoom:
+                CrownWinner(StateOf(DuelStep.SummaryWait));
+                break;
+            case DuelStep.SummaryWait:
+                Pause(SHORT_PAUSE, StateOf(DuelStep.SummaryAnim));
+                break;
+            case DuelStep.SummaryAnim:
+                AnimateSummary();
+                break;
+            case DuelStep.Summary:
+                Turn(Page.Rounds, mayContinue: true);
+                break;
+            case DuelStep.RewardsWait:
+                Turn(Page.Rounds);
+                Pause(SHORT_PAUSE, StateOf(DuelStep.RewardsAnim));
+                break;
+            case DuelStep.RewardsAnim:
+                RevealPrizes();
+                break;
+            case DuelStep.ShowInterstitial:
+                if (OffersInterstitial)
+                    InGameMenu.ShowInterstitial(IsWin);
+                AfterInterstitial(OnInterstitialOver);
+                break;
+            case DuelStep.Rewards:
+                WaitAtPrizes();
+                break;
+            case DuelStep.EnergyWait:
+                PopWeapons();
+                break;
+            case DuelStep.EnergyAnim:
+                DrainWeapons();
+                break;
+            case DuelStep.Energy:
+                WaitAtWeapons();
+                break;
+        }
+    }
+
+    void Turn(Page page, bool mayContinue = false)
     {
         m_roundsPage.Active = page == Page.Rounds;
         m_prizes.Node.Active = page == Page.Prizes;
@@ -40,35 +112,57 @@ public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : s
         ShowContinue(mayContinue);
     }
 
-    protected void CrownWinner(TState next)
+    void CrownWinner(TState next)
     {
         var winner = IsWin ? m_left : m_right;
         Turn(Page.Rounds);
         Play(winner.Crown(), next, winner.SettleCrown);
     }
 
-    protected void WaitAtPrizes()
+    void RevealPrizes()
+    {
+        Turn(Page.Prizes);
+        var reveal = m_prizes.Reveal();
+        RevealMore(reveal);
+        Play(reveal, StateOf(HasEnergyPage ? DuelStep.Rewards : DuelStep.ShowInterstitial), () =>
+        {
+            m_prizes.Settle();
+            SettleMore();
+        });
+    }
+
+    void OnInterstitialOver()
+    {
+        if (HasEnergyPage)
+            SetState(StateOf(DuelStep.Energy));
+        else if (!m_prizes.IsEmpty)
+            SetState(StateOf(DuelStep.Rewards));
+        else
+            GoToMainMenu();
+    }
+
+    void WaitAtPrizes()
     {
         Turn(Page.Prizes, mayContinue: true);
         if (!HasEnergyPage)
             LabelContinue(Str.CONTINUE);
     }
 
-    protected void PopWeapons(TState next)
+    void PopWeapons()
     {
         Turn(Page.Energy);
-        Play(m_energy.PopCards(), next, m_energy.SettleCards);
+        Play(m_energy.PopCards(), StateOf(DuelStep.EnergyAnim), m_energy.SettleCards);
     }
 
     /// <summary>The cards time this state themselves, and end it as a click would.</summary>
-    protected void DrainWeapons(TState next)
+    void DrainWeapons()
     {
         var state = CurrentState;
-        Play(Tweens.Sequence().Wait(1).Looped(), next, m_energy.SettleEnergy);
+        Play(Tweens.Sequence().Wait(1).Looped(), StateOf(DuelStep.ShowInterstitial), m_energy.SettleEnergy);
         m_energy.Drain(() => state.Equals(CurrentState), SkipButton);
     }
 
-    protected void WaitAtWeapons()
+    void WaitAtWeapons()
     {
         Turn(Page.Energy, mayContinue: true);
         LabelContinue(Str.CONTINUE);
