@@ -6,35 +6,17 @@ using static Torvane.MP.Message;
 
 namespace Torvane.Tests;
 
-public sealed class ArenaFindingOpponentTests : GameTest
+public sealed class ArenaFindingOpponentTests : PreMatchTest
 {
     const int PAID_ARENA = 3;
 
-    /// <summary>Enough for the search, the prize, the rounds and the countdown, with time to spare.</summary>
-    const float WHOLE_LAUNCH = 12;
-
-    SilentDuelServer? m_server;
-
-    public ArenaFindingOpponentTests()
+    public ArenaFindingOpponentTests() : base(PAID_ARENA)
     {
-        Strings.Init();
-        Layers.CreateCanvas(order: 20).Spawn();
-        var profile = PlayerProfile.Instance;
-        profile.SetBoltActionTutorialDone(true);
-        profile.SetUnlockedArenas(PAID_ARENA + 1);
         for (int arena = 0; arena <= PAID_ARENA; arena++)
-            profile.IncWins(arena);
-        profile.AddTrophies(PAID_ARENA, 30);
-        profile.AddSoftCurrency(10_000);
+            Profile.IncWins(arena);
+        Profile.AddTrophies(PAID_ARENA, 30);
+        Profile.AddSoftCurrency(10_000);
     }
-
-    public override void Dispose()
-    {
-        m_server?.Dispose();
-        base.Dispose();
-    }
-
-    static PlayerProfile Profile => PlayerProfile.Instance;
 
     static Armory.ArenaInfo Info(int arena) => Armory.Instance.GetArenaInfo(arena)!;
 
@@ -141,8 +123,7 @@ public sealed class ArenaFindingOpponentTests : GameTest
     {
         ConnectToSilentServer();
         var screen = ArenaFindingOpponent.Open(PAID_ARENA, exercise: false)!;
-        string peer = ProfileTest.LateGame().ToString(Newtonsoft.Json.Formatting.None);
-        screen.OnMessageReceivedThreadSafe(0, Describe("<color=red>Bo</color>", LZMAtools.Compress(peer)));
+        screen.OnMessageReceivedThreadSafe(0, Describe("<color=red>Bo</color>", LateGamePeer));
         Host.Run(WHOLE_LAUNCH);
         Assert.Equal(ArenaFindingOpponent.State.PrepareToStart, screen.m_state);
         Assert.True(ClientManager.HasInstance);
@@ -159,7 +140,7 @@ public sealed class ArenaFindingOpponentTests : GameTest
     {
         ConnectToSilentServer();
         var screen = ArenaFindingOpponent.Open(PAID_ARENA, exercise: false)!;
-        screen.OnMessageReceivedThreadSafe(0, Describe("Bo", [0x5D, 0, 0, 1, 0, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x7F, 1]));
+        screen.OnMessageReceivedThreadSafe(0, Describe("Bo", UnreadableProfile));
         Host.Run(WHOLE_LAUNCH);
 
         Assert.False(ClientManager.HasInstance);
@@ -190,8 +171,5 @@ public sealed class ArenaFindingOpponentTests : GameTest
         Assert.Equal(6, long.PopCount(ArenaFindingOpponent.IgnoredPerksMask(DesignConfig.HALL_OF_FAME_ARENA_IDX)));
     }
 
-    void ConnectToSilentServer() => m_server = SilentDuelServer.Connect(MatchType.Progression);
-
-    static API_PlayerDescription Describe(string name, byte[] profile) =>
-        new() { name = name, arenaId = PAID_ARENA, trophies = 40, pictureType = "CA", lzmaPlayerProfile = profile };
+    void ConnectToSilentServer() => ConnectToSilentServer(MatchType.Progression);
 }

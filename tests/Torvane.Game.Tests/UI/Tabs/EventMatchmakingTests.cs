@@ -7,32 +7,16 @@ using static Torvane.MP.Message;
 namespace Torvane.Tests;
 
 /// <summary>The pre-match screens of the tournament and the card game, against a duel server that accepts and stays silent.</summary>
-public sealed class EventMatchmakingTests : GameTest
+public sealed class EventMatchmakingTests : PreMatchTest
 {
     const int ARENA = 3;
-    const float WHOLE_LAUNCH = 12;
 
-    SilentDuelServer? m_server;
-
-    public EventMatchmakingTests()
+    public EventMatchmakingTests() : base(ARENA)
     {
-        Strings.Init();
-        Layers.CreateCanvas(order: 20).Spawn();
-        var profile = PlayerProfile.Instance;
-        profile.SetBoltActionTutorialDone(true);
-        profile.SetUnlockedArenas(ARENA + 1);
         long now = Online.OnlineTime.Instance.GetTotalSeconds();
         BlackjackTLEManager.Instance.JoinEvent(now, now + 86400);
-        profile.GetTournamentPlayerInfo().entries = 3;
+        Profile.GetTournamentPlayerInfo().entries = 3;
     }
-
-    public override void Dispose()
-    {
-        m_server?.Dispose();
-        base.Dispose();
-    }
-
-    static PlayerProfile Profile => PlayerProfile.Instance;
 
     public static TheoryData<string> Screens => ["tournament", "card game"];
 
@@ -68,8 +52,7 @@ public sealed class EventMatchmakingTests : GameTest
     {
         ConnectToSilentServer();
         var screen = Open(kind);
-        string peer = ProfileTest.LateGame().ToString(Newtonsoft.Json.Formatting.None);
-        screen.OnMessageReceivedThreadSafe(0, Describe("<b>Bo</b>", LZMAtools.Compress(peer)));
+        screen.OnMessageReceivedThreadSafe(0, Describe("<b>Bo</b>", LateGamePeer));
         Host.Run(WHOLE_LAUNCH);
         Assert.False(Started(screen));
         Assert.True(ClientManager.HasInstance);
@@ -87,8 +70,7 @@ public sealed class EventMatchmakingTests : GameTest
     {
         ConnectToSilentServer();
         var screen = Open(kind);
-        // An LZMA header that declares far more than a profile could hold.
-        screen.OnMessageReceivedThreadSafe(0, Describe("Bo", [0x5D, 0, 0, 1, 0, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0x7F, 1]));
+        screen.OnMessageReceivedThreadSafe(0, Describe("Bo", UnreadableProfile));
         Host.Run(WHOLE_LAUNCH);
         Assert.False(ClientManager.HasInstance);
         Assert.True(Started(screen));
@@ -139,8 +121,5 @@ public sealed class EventMatchmakingTests : GameTest
         Assert.Equal(lives - 1, track.lives);
     }
 
-    void ConnectToSilentServer() => m_server = SilentDuelServer.Connect(Managers.Gameplay.MatchType.Tournament);
-
-    static API_PlayerDescription Describe(string name, byte[] profile) =>
-        new() { name = name, arenaId = ARENA, trophies = 40, pictureType = "CA", lzmaPlayerProfile = profile };
+    void ConnectToSilentServer() => ConnectToSilentServer(Managers.Gameplay.MatchType.Tournament);
 }
