@@ -16,7 +16,7 @@ public sealed class BattlePassPremiumTests : PopupTest
     [InlineData(100f, 100f, 0)]
     [InlineData(100f, 120f, 0)]
     public void ADiscountIsRoundedToEvenAndDownToAMultipleOfFive(float oldPrice, float newPrice, int percent) =>
-        Assert.Equal(percent, BattlePass.DiscountPercent(new ShopData.BattlePass { old_price = oldPrice, new_price = newPrice }));
+        Assert.Equal(percent, PremiumOffer.DiscountPercent(new ShopData.BattlePass { old_price = oldPrice, new_price = newPrice }));
 
     [Fact]
     public void TheLargerOfTheTwoDiscountsIsAdvertised()

@@ -1,4 +1,5 @@
 using Torvane.Shop;
+using Torvane.UI.Tabs;
 
 namespace Torvane.UI.PlayTab;
 
@@ -71,9 +72,7 @@ public sealed partial class ArenaCard
     Widget Layout(bool hallOfFame) => new Widget(nameof(ArenaCard)).Containing(
         Available(hallOfFame).Fill().As(out m_availableContainer),
         Foreshadow().Fill().Hidden().As(out m_foreshadowContainer),
-        new Widget("Purchases").Hidden().Containing(
-            new Widget("Premium").With(m_shopFakePremium = new ShopFakeElement()),
-            new Widget("PremiumPlus").With(m_shopFakePremiumPlus = new ShopFakeElement())))
+        PassLayout.Substitutes(out m_shopFakePremium, out m_shopFakePremiumPlus))
         .Sized(Size).With(this);
 
     Widget Available(bool hallOfFame) => Kit.Layer(

@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.Shop;
+using Torvane.UI.Tabs;
 
 namespace Torvane.UI.PlayTab;
 
@@ -124,8 +125,6 @@ public sealed partial class ChestSlotPopup
                 .Named("BattlepassLayout").As(out m_battlepassContainer),
             Kit.Buttons(Kit.Button(Str.CHEST_UNQUEUE, ButtonStyle.Neutral, QueueButton), PriceButton(out m_queuedOpenNowButton, OpenNowButton))
                 .Named("QueuedLayout").As(out m_queuedContainer)),
-        new Widget("Purchases").Hidden().Containing(
-            new Widget("Premium").With(m_shopFakePremium = new ShopFakeElement()),
-            new Widget("PremiumPlus").With(m_shopFakePremiumPlus = new ShopFakeElement())))
+        PassLayout.Substitutes(out m_shopFakePremium, out m_shopFakePremiumPlus))
         .With(this);
 }

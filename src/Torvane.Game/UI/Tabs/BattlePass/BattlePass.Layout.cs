@@ -55,9 +55,7 @@ public sealed partial class BattlePass
                                 .Named("ChallengesContainer").As(out m_challengesContainer).Hidden())
                         .Grow())
                 .Gap(Kit.Gap).Pad(new Insets(Kit.Margin, Kit.Margin, Kit.Margin, Kit.TightGap)).Fill(),
-            new Widget("Substitutes").Containing(
-                new Widget("Premium").With(m_shopFakePremium = new ShopFakeElement()),
-                new Widget("PremiumPlus").With(m_shopFakePremiumPlus = new ShopFakeElement())).Hidden(),
+            PassLayout.Substitutes(out m_shopFakePremium, out m_shopFakePremiumPlus),
             UnlockTierButton(),
             BonusBadge())
         .Named(nameof(BattlePass)).With(this);
@@ -71,17 +69,13 @@ public sealed partial class BattlePass
                     Kit.Row(Kit.Label(out m_seasonNumberText, TextStyle.Heading.Sized(48).Golden).Align(Anchor.Left),
                         Kit.Timer(out m_endsInText)).Gap(Kit.Gap))
                 .Gap(0).At(Anchor.BottomLeft, Kit.Gap, 18),
-            Kit.Button(ButtonStyle.Premium.Small, () => ButtonBuyPremium(),
-                    Kit.Icon(PassIcons.BattlePass, 64), Kit.Label(out m_buyPremiumText, TextStyle.Heading.Sized(40).OutlinedFor(Tone.Purple)))
-                .Named("BuyPremium").Containing(
-                    Kit.Tag("", Tone.Red).As(out m_buyPremiumRibbonText).Over(Anchor.TopRight, -10, -6).As(out m_buyPremiumRibbon).Hidden())
+            PassLayout.BuyPremiumButton(PassIcons.BattlePass, ButtonBuyPremium, out m_buyPremiumText, out m_buyPremiumRibbonText, out m_buyPremiumRibbon)
                 .At(Anchor.TopRight, -Kit.TightGap, -Kit.TightGap).As(out m_buyPremiumButton).Hidden())
         .Tall(330).Clipped(28).Named("Header");
 
     /// <summary>The tier that the player works on and the XP gathered in it.</summary>
     Widget Progress() => Kit.Row(
-            Kit.Image(Tone.Gold.Sprite("disc")).Sized(112).Named("NextTier").Containing(
-                Kit.Label(out m_nextTierText, TextStyle.Number.Sized(52).OutlinedFor(Tone.Gold)).At(Anchor.Center, 0, 2)),
+            PassLayout.TierDisc(out m_nextTierText),
             ProgressBar.Create(out m_progressSlider, Tone.Purple, Tone.Green, 60).Grow(),
             new Widget("FlyTarget").Sized(96).As(out m_flyTarget).Containing(Kit.Icon(PassIcons.Xp, 96).Named("XpIcon").As(out m_xpIcon)))
         .Gap(Kit.TightGap).Named("Progress");
@@ -112,6 +106,5 @@ public sealed partial class BattlePass
                 .Wide(BattlePassRewardTierUI.CENTRE_WIDTH - 12).At(Anchor.Bottom, 0, 12).Named("UnlockTierButton"))
         .Hidden();
 
-    Widget BonusBadge() => Kit.Tag("", Tone.Gold).As(out m_bonusTiersText).Named("BonusTiers").At(Anchor.Top, 0, -8)
-        .As(out m_bonusTiersBadge).Hidden();
+    Widget BonusBadge() => PassLayout.BonusBadge(out m_bonusTiersText).At(Anchor.Top, 0, -8).As(out m_bonusTiersBadge).Hidden();
 }

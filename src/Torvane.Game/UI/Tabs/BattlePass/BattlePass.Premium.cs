@@ -30,16 +30,27 @@ public sealed partial class BattlePass
     public static Sprite? m_headerSprite;
     public static string? m_headerSpriteName;
 
-    ShopData.BattlePass? m_shopBattlepass;
-    ShopData.BattlePass? m_shopBattlepassPlus;
-    bool m_isOnlineInited;
-    bool m_forceRefreshBuyPremium;
+    PremiumOffer<ShopData.BattlePass> m_offer = null!;
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     public ShopData.BattlePass? PremiumPack => m_shopBattlepass;
 
     public ShopData.BattlePass? PremiumPlusPack => m_shopBattlepassPlus;
+
+    ShopData.BattlePass? m_shopBattlepass => m_offer.Premium;
+
+    ShopData.BattlePass? m_shopBattlepassPlus => m_offer.PremiumPlus;
+
+    static readonly PremiumOffer<ShopData.BattlePass>.Sale s_sale = new(
+        plus => FindPack(plus ? BattlePassTypes.BattlePassPremiumPlus : BattlePassTypes.BattlePassPremium),
+        () => Profile.IsBattlePassPremiumUnlocked(), ShopElement.ElementType.BattlePassPremium,
+        Layers.Popup.MM_BattlePassBuyPremium, "battle pass");
+
+    /// <summary>Made with the screen, once its buy button and stand-ins are there.</summary>
+    void CreateOffer() => m_offer = new(s_sale,
+        new(m_buyPremiumButton, m_buyPremiumRibbon, m_buyPremiumRibbonText, m_shopFakePremium, m_shopFakePremiumPlus),
+        (premium, premiumPlus) => onIAPItemsRefresh?.Invoke(premium, premiumPlus));
 
     /// <summary>
     /// The one way to buy the premium track, from the screen's button, a premium challenge, a reward's lock or the reminder:
@@ -49,15 +60,15 @@ public sealed partial class BattlePass
     {
         if (Profile.IsBattlePassPremiumUnlocked())
             return;
-        UpdateForOnlineTransaction();
-        if (m_shopBattlepass is null || m_shopBattlepassPlus is null)
+        m_offer.UpdateForOnlineTransaction();
+        if (!m_offer.HasPacks)
             return;
         UiSound.Play(UiSound.Button);
         OpenBuyPremiumPopup();
     }
 
     /// <summary>The reminder sold the premium track itself.</summary>
-    public void BattlePassRemainBuySuccess() => HideBuyPremiumButton();
+    public void BattlePassRemainBuySuccess() => m_offer.HideBuyPremiumButton();
 
     /// <summary>One line for each pack of the catalogue, for the cheats popup.</summary>
     public static string GetPremiumOffersDebugStr() => string.Concat(ShopData.s_BattlePassList.Select((pack, i) =>
@@ -69,103 +80,12 @@ public sealed partial class BattlePass
         Layers.CreatePopup<BattlePassBuyPremiumPopup>(Layers.Popup.MM_BattlePassBuyPremium, BattlePassBuyPremiumPopup.Path)
             ?.Init(m_shopBattlepass, m_shopBattlepassPlus, BuyPremium, BuyPremiumPlus);
 
-    /// <summary>Once per showing, and after a catalogue refresh, finds the packs and readies their stand-ins.</summary>
-    void UpdateForOnlineTransaction()
-    {
-        // However the premium track was bought, the button that sells it goes.
-        if (Profile.IsBattlePassPremiumUnlocked() && m_buyPremiumButton.Active)
-            HideBuyPremiumButton();
-        if (m_isOnlineInited || Profile.IsBattlePassPremiumUnlocked() || !ShopData.s_hasOnlineItems)
-            return;
-        InitPremiumButton();
-        m_isOnlineInited = true;
-    }
-
-    void InitPremiumButton()
-    {
-        m_shopBattlepass = FindPack(BattlePassTypes.BattlePassPremium);
-        m_shopBattlepassPlus = FindPack(BattlePassTypes.BattlePassPremiumPlus);
-        if (m_shopBattlepass is null)
-        {
-            GameDebug.LogError("Could not find a valid battlepass_premium pack");
-            return;
-        }
-        if (m_shopBattlepassPlus is null)
-        {
-            GameDebug.LogError("Could not find a valid battlepass_premium_plus pack");
-            return;
-        }
-        SetUpSubstitutes();
-        ShowBuyPremiumButton();
-        RefreshBuyPremiumPromo();
-    }
-
-    /// <summary>
-    /// Both stand-ins are readied whole, also after a refresh that found a pack which was missing before: a stand-in
-    /// without its kind or purchase road would complete the purchase without taking the payment.
-    /// </summary>
-    void SetUpSubstitutes()
-    {
-        m_shopFakePremium.SetUp(m_shopBattlepass!, OnBuyPremiumSuccess, ShopElement.ElementType.BattlePassPremium);
-        m_shopFakePremiumPlus.SetUp(m_shopBattlepassPlus!, OnBuyPremiumPlusSuccess, ShopElement.ElementType.BattlePassPremium);
-    }
-
     /// <summary>The catalogue was read again: the packs are looked up on the next frame.</summary>
-    public void ForceRefreshBuyPremiumButton()
-    {
-        if (m_isOnlineInited && !Profile.IsBattlePassPremiumUnlocked())
-            m_forceRefreshBuyPremium = true;
-    }
+    public void ForceRefreshBuyPremiumButton() => m_offer.ForceRefreshBuyPremiumButton();
 
-    void UpdateRefreshBuyPremiumButton()
-    {
-        if (!m_forceRefreshBuyPremium)
-            return;
-        m_forceRefreshBuyPremium = false;
-        m_shopBattlepass = FindPack(BattlePassTypes.BattlePassPremium);
-        m_shopBattlepassPlus = FindPack(BattlePassTypes.BattlePassPremiumPlus);
-        if (m_shopBattlepass is not null && m_shopBattlepassPlus is not null)
-        {
-            SetUpSubstitutes();
-            ShowBuyPremiumButton();
-            RefreshBuyPremiumPromo();
-            onIAPItemsRefresh?.Invoke(m_shopBattlepass, m_shopBattlepassPlus);
-            return;
-        }
-        GameDebug.LogError(m_shopBattlepass is not null
-            ? "Could not find a valid battlepass_premium_plus pack"
-            : "Could not find a valid battlepass_premium pack");
-        HideBuyPremiumButton();
-        if (Layers.IsPopupActive(Layers.Popup.MM_BattlePassBuyPremium))
-            Layers.DestroyPopup(Layers.Popup.MM_BattlePassBuyPremium);
-    }
+    void BuyPremium() => m_offer.Buy(plus: false, CreateBuyPremiumTransaction());
 
-    void RefreshBuyPremiumPromo()
-    {
-        int percent = GetPremiumPromoDiscountPercent(m_shopBattlepass, m_shopBattlepassPlus);
-        m_buyPremiumRibbon.Active = percent >= 1;
-        if (percent >= 1)
-            m_buyPremiumRibbonText.Text = Strings.Format(Str.SHOP_PROMO_DISCOUNT, percent);
-    }
-
-    void ShowBuyPremiumButton() => m_buyPremiumButton.Active = true;
-
-    void HideBuyPremiumButton() => m_buyPremiumButton.Active = false;
-
-    void BuyPremium() => Buy(m_shopFakePremium, CreateBuyPremiumTransaction());
-
-    void BuyPremiumPlus() => Buy(m_shopFakePremiumPlus, CreateBuyPremiumPlusTransaction());
-
-    /// <summary>Only a readied stand-in may run the purchase, so that nothing is granted unpaid.</summary>
-    static void Buy(ShopFakeElement element, PendingTransaction transaction)
-    {
-        if (!element.IsSetUpFor(ShopElement.ElementType.BattlePassPremium))
-        {
-            GameDebug.LogError("The premium battle pass was bought before its pack was ready");
-            return;
-        }
-        element.BuyButton(transaction);
-    }
+    void BuyPremiumPlus() => m_offer.Buy(plus: true, CreateBuyPremiumPlusTransaction());
 
     public PendingTransaction CreateBuyPremiumTransaction() => PremiumTransaction(0);
 
@@ -183,10 +103,6 @@ public sealed partial class BattlePass
 
     internal ShopFakeElement PremiumPlusSubstitute => m_shopFakePremiumPlus;
 
-    void OnBuyPremiumSuccess() => HideBuyPremiumButton();
-
-    void OnBuyPremiumPlusSuccess() => HideBuyPremiumButton();
-
     /// <summary>
     /// Opens the purchase popup by itself, once per player, from the third arena on, when nothing else is on screen.
     /// </summary>
@@ -195,7 +111,7 @@ public sealed partial class BattlePass
         if (Layers.HasActivePopups() || !ChallengesManager.HasInstance || !ChallengesManager.Instance.IsBattlePassUnlocked()
             || Profile.IsBattlePassPremiumUnlocked() || Profile.GetBattlePassPremiumShownPopupOnStartup() || !CanBuyPremium()
             || MainMenu.MainMenu.Instance is not { } menu || menu.GetBlockInputLayer().Active
-            || m_shopBattlepass is null || m_shopBattlepassPlus is null || Profile.GetUnlockedArenas() < PREMIUM_POPUP_MIN_ARENAS)
+            || !m_offer.HasPacks || Profile.GetUnlockedArenas() < PREMIUM_POPUP_MIN_ARENAS)
             return;
         OpenBuyPremiumPopup();
         Profile.SetBattlePassPremiumShownPopupOnStartup(true);
@@ -284,18 +200,9 @@ public sealed partial class BattlePass
         Layers.DestroyPopup(Layers.Popup.MM_BattlePassBuyPremium);
     }
 
-    /// <summary>The larger of the two packs' cuts, each rounded to an even whole percent and then down to a multiple of 5.</summary>
+    /// <inheritdoc cref="PremiumOffer.PromoPercent"/>
     public static int GetPremiumPromoDiscountPercent(ShopData.BattlePass? shopBattlepass, ShopData.BattlePass? shopBattlepassPlus) =>
-        Math.Max(Math.Max(DiscountPercent(shopBattlepass), 0), DiscountPercent(shopBattlepassPlus));
-
-    /// <summary>0 for a pack that is missing or not reduced.</summary>
-    public static int DiscountPercent(ShopData.Item? pack)
-    {
-        if (pack is null || pack.new_price >= pack.old_price)
-            return 0;
-        float cut = 100f - pack.new_price * 100f / pack.old_price;
-        return (int)MathF.Round(cut, MidpointRounding.ToEven) / 5 * 5;
-    }
+        PremiumOffer.PromoPercent(shopBattlepass, shopBattlepassPlus);
 
     /// <summary>
     /// The card of a pass reward under <paramref name="parent"/>, or none for a kind that has no card. Coins are a share,

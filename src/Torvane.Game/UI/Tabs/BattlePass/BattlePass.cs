@@ -52,7 +52,7 @@ public sealed partial class BattlePass : WidgetBehaviour
         m_help3.Text = Strings.Get(Str.BATTLE_PASS_HELP_UNLOCK_REWARDS);
         m_bonusTiersText.Text = Strings.Get(Str.BONUS_TIERS);
         UpdateSeasonName();
-        HideBuyPremiumButton();
+        CreateOffer();
         InitRewardsUI();
         if (ChallengesManager.HasInstance)
             Pass.OnSeasonChanged += OnSeasonChanged;
@@ -86,8 +86,7 @@ public sealed partial class BattlePass : WidgetBehaviour
         }
         PlayerProfile.Instance.UpdateBattlePassLastUnclaimedXP();
         RefreshRewards(false);
-        HideBuyPremiumButton();
-        m_isOnlineInited = false;
+        m_offer.Reset();
         m_firstRun = true;
         Widget.SettleLayout();
         SelectTab(TabType.Rewards, true);
@@ -100,8 +99,8 @@ public sealed partial class BattlePass : WidgetBehaviour
     {
         UpdateHeaderSprite(false);
         UpdateDisplayTimers();
-        UpdateForOnlineTransaction();
-        UpdateRefreshBuyPremiumButton();
+        m_offer.UpdateForOnlineTransaction();
+        m_offer.UpdateRefreshBuyPremiumButton();
         CheckBattlePassPremiumShownPopupOnStartup();
     }
 

@@ -21,7 +21,7 @@ public sealed class BattlePassBuyPremium : PremiumPackSection
         m_badge.Active = reduced;
         if (reduced)
         {
-            m_badgePercentText.Text = Strings.Get(Str.SHOP_BADGE_PERCENT).Replace("%v", $"{BattlePass.DiscountPercent(pack)}");
+            m_badgePercentText.Text = Strings.Get(Str.SHOP_BADGE_PERCENT).Replace("%v", $"{PremiumOffer.DiscountPercent(pack)}");
             m_badgeDescriptionText.Text = Strings.Get(Str.SHOP_BADGE_OFF);
         }
     }

@@ -134,7 +134,7 @@ public sealed class BattlePassReminderPremiumPopup() : PopupBehaviour(Layers.Pop
         m_buyButton.SetLabel(null);
         m_buyButton.SetValue(pack.new_display_price);
         m_buyButton.SetOldValue(pack.old_price > 0 ? pack.old_display_price : null);
-        int percent = BattlePass.DiscountPercent(pack);
+        int percent = PremiumOffer.DiscountPercent(pack);
         m_badge.Active = percent > 0;
         m_badgePercentText.Text = Strings.Format(Str.SHOP_BADGE_PERCENT, percent);
         m_badgeDescriptionText.Text = Strings.Get(Str.SHOP_BADGE_OFF);

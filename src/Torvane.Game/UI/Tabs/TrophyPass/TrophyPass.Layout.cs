@@ -27,8 +27,7 @@ public sealed partial class TrophyPass
             Kit.Column(
                     Header(),
                     Kit.Row(
-                            Kit.Image(Tone.Gold.Sprite("disc")).Sized(112).Named("NextTier").Containing(
-                                Kit.Label(out m_nextTierText, TextStyle.Number.Sized(52).OutlinedFor(Tone.Gold)).At(Anchor.Center, 0, 2)),
+                            PassLayout.TierDisc(out m_nextTierText),
                             ProgressBar.Create(out m_progressSlider, Tone.Gold, Tone.Green, 60).Grow(),
                             Kit.Icon(Icons.Trophy, 96).Named("TrophyIcon").As(out m_xpIcon))
                         .Gap(Kit.TightGap).Named("Progress"),
@@ -39,10 +38,8 @@ public sealed partial class TrophyPass
                             m_rewardsScrollView = new ScrollView())
                         .Named("Rewards").As(out m_battlePassRewardsContainer))
                 .Gap(Kit.Gap).Pad(new Insets(Kit.Margin, Kit.Margin, Kit.Margin, Kit.TightGap)).Fill(),
-            new Widget("Substitutes").Containing(
-                new Widget("Premium").With(m_shopFakePremium = new ShopFakeElement()),
-                new Widget("PremiumPlus").With(m_shopFakePremiumPlus = new ShopFakeElement())).Hidden(),
-            Kit.Tag("", Tone.Gold).As(out m_bonusTiersText).Named("BonusTiers").As(out m_bonusTiersBadge).Hidden())
+            PassLayout.Substitutes(out m_shopFakePremium, out m_shopFakePremiumPlus),
+            PassLayout.BonusBadge(out m_bonusTiersText).As(out m_bonusTiersBadge).Hidden())
         .Named(nameof(TrophyPass)).With(this);
 
     /// <summary>The pass's emblem beside its name, and the premium purchase under the name.</summary>
@@ -54,12 +51,8 @@ public sealed partial class TrophyPass
                     Kit.Column(
                             Kit.Label(out m_seasonNameText, TextStyle.Title.Sized(80)).Align(Anchor.Left),
                             new Widget("Purchase").Tall(ButtonStyle.Premium.Small.Height).Containing(
-                                Kit.Button(ButtonStyle.Premium.Small, () => ButtonBuyPremium(),
-                                        Kit.Icon(PassIcons.TrophyPass, 64),
-                                        Kit.Label(out m_buyPremiumText, TextStyle.Heading.Sized(40).OutlinedFor(Tone.Purple)))
-                                    .Named("BuyPremium").Containing(
-                                        Kit.Tag("", Tone.Red).As(out m_buyPremiumRibbonText).Over(Anchor.TopRight, -10, -6)
-                                            .As(out m_buyPremiumRibbon).Hidden())
+                                PassLayout.BuyPremiumButton(PassIcons.TrophyPass, ButtonBuyPremium,
+                                        out m_buyPremiumText, out m_buyPremiumRibbonText, out m_buyPremiumRibbon)
                                     .At(Anchor.Left).As(out m_buyPremiumButton).Hidden()))
                         .Gap(Kit.TightGap).Grow())
                 .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 0, Kit.Gap, 16)).Fill())

@@ -41,7 +41,7 @@ public sealed partial class TrophyPass : WidgetBehaviour
         UpdateSeasonName();
         m_buyPremiumText.Text = Strings.Get(Str.BATTLE_PASS_BUY_PREMIUM);
         m_bonusTiersText.Text = Strings.Get(Str.BONUS_TIERS);
-        HideBuyPremiumButton();
+        CreateOffer();
         InitRewardsUI();
     }
 
@@ -51,8 +51,7 @@ public sealed partial class TrophyPass : WidgetBehaviour
         Pass.OnRefreshRewards += RefreshRewards;
         RefreshXP();
         RefreshRewards(false);
-        m_isOnlineInited = false;
-        HideBuyPremiumButton();
+        m_offer.Reset();
         Widget.SettleLayout();
         SelectTab(TabType.Rewards, false);
         ShopInterface.OnRefreshOnline += ForceRefreshBuyPremiumButton;
@@ -60,8 +59,8 @@ public sealed partial class TrophyPass : WidgetBehaviour
 
     protected override void OnUpdate()
     {
-        UpdateForOnlineTransaction();
-        UpdateRefreshBuyPremiumButton();
+        m_offer.UpdateForOnlineTransaction();
+        m_offer.UpdateRefreshBuyPremiumButton();
     }
 
     protected override void OnHidden()
