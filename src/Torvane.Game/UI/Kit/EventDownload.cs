@@ -4,13 +4,16 @@ using static Torvane.CustomSceneManager;
 namespace Torvane.UI;
 
 /// <summary>
-/// The content check before an event match, and the download that it may start: the screen shows its download button while
+/// The content check before a match, and the download that it may start: the screen shows its download button while
 /// <see cref="IsDownloading"/> and calls <see cref="Follow"/> every frame, which writes the progress on the button.
 /// </summary>
-public sealed class EventDownload
+/// <param name="owner">The screen; once it is gone, an answer that comes back changes nothing.</param>
+public sealed class EventDownload(Behaviour? owner = null)
 {
     IReadOnlyList<string>? m_assets;
     bool m_isWaiting;
+
+    bool IsGone => owner is { IsLive: false };
 
     public bool IsDownloading => m_assets is not null;
 
@@ -19,9 +22,12 @@ public sealed class EventDownload
     /// missing or reports the failure, and the match waits.
     /// </summary>
     /// <param name="onChanged">Runs when the download starts or ends, for the screen to swap its buttons.</param>
-    public async Task<bool> IsReady(IReadOnlyList<string> assets, Action onChanged)
+    /// <param name="askFirst">Whether the player confirms the download of missing content, or it starts at once.</param>
+    public async Task<bool> IsReady(IReadOnlyList<string> assets, Action onChanged, bool askFirst = true)
     {
         var (status, bytes) = await DLC_GetDownloadSize(assets);
+        if (IsGone)
+            return false;
         switch (status)
         {
             case DlcDownloadStatus.Downloading or DlcDownloadStatus.Unpacking:
@@ -30,6 +36,9 @@ public sealed class EventDownload
                 return false;
             case DlcDownloadStatus.Failed:
                 OpenError(bytes);
+                return false;
+            case not DlcDownloadStatus.Succeeded when bytes != 0 && !askFirst:
+                Start(assets, onChanged);
                 return false;
             case not DlcDownloadStatus.Succeeded when bytes != 0:
                 Layers.CreatePopup<DlcDownloadSectionPopup>(Layers.Popup.MM_DlcDownloadSection, DlcDownloadSectionPopup.Path)
@@ -56,6 +65,8 @@ public sealed class EventDownload
         m_isWaiting = true;
         var (status, bytes) = await DLC_GetDownloadSize(assets);
         m_isWaiting = false;
+        if (IsGone)
+            return;
         switch (status)
         {
             case DlcDownloadStatus.None or DlcDownloadStatus.Failed:

@@ -22,23 +22,9 @@ public sealed partial class ArenaCard
             GuideMask.Self?.Close();
         }
 
-        var assets = ArenaAssets();
-        var (status, size) = await DLC_GetDownloadSize(assets);
-        if (!IsLive)
+        // Missing content is fetched at once, with no question first.
+        if (!await m_download.IsReady(ArenaAssets(), RefreshLater, askFirst: false))
             return;
-        switch (status)
-        {
-            case DlcDownloadStatus.Downloading or DlcDownloadStatus.Unpacking:
-                m_downloadAssets = assets;
-                await Refresh();
-                return;
-            case DlcDownloadStatus.Failed:
-                OpenDownloadError(size);
-                return;
-            case not DlcDownloadStatus.Succeeded when size != 0:
-                DownloadAction();
-                return;
-        }
 
         if (IsShortOfFee())
             return;
@@ -88,42 +74,11 @@ public sealed partial class ArenaCard
     public void FindingOpponentAction() => ArenaFindingOpponent.Open(Id, mIsExercise);
 
     /// <summary>Starts fetching the arena's content; the card follows the download until it is there.</summary>
-    public void DownloadAction()
-    {
-        m_downloadAssets = ArenaAssets();
-        DLC_StartDownload(m_downloadAssets, DlcDownloadOpType.Manual);
-        Refresh().Forget();
-    }
+    public void DownloadAction() => m_download.Start(ArenaAssets(), RefreshLater);
 
-    async Task RefreshDownloadButton()
-    {
-        if (m_downloadAssets is not { } assets)
-            return;
+    Task RefreshDownloadButton() => m_download.Follow(m_buttonDownload, RefreshLater);
 
-        var (status, size) = await DLC_GetDownloadSize(assets);
-        switch (status)
-        {
-            case DlcDownloadStatus.None or DlcDownloadStatus.Failed:
-                m_downloadAssets = null;
-                await Refresh();
-                if (!Layers.IsPopupActive(Layers.Popup.DlcError))
-                    OpenDownloadError(status == DlcDownloadStatus.Failed ? size : -1);
-                break;
-            case DlcDownloadStatus.Downloading:
-                m_buttonDownload.SetLabel(Strings.Format(Str.DOWNLOADING, Formatting.GetBytesMultiplier(size)));
-                break;
-            case DlcDownloadStatus.Unpacking:
-                m_buttonDownload.SetLabel(Strings.Get(Str.DLC_UNPACKING));
-                break;
-            case DlcDownloadStatus.Succeeded:
-                m_downloadAssets = null;
-                await Refresh();
-                break;
-        }
-    }
-
-    static void OpenDownloadError(long code) =>
-        Layers.CreatePopup<DlcErrorPopup>(Layers.Popup.DlcError, "UI/MainMenu/DlcErrorPopup")?.Init(code, false);
+    void RefreshLater() => Refresh().Forget();
 
     /// <summary>A practice match, neither paid nor counted, for watching an advertisement.</summary>
     public void PlayButtonWatchAd()

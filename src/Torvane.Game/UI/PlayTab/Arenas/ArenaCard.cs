@@ -29,7 +29,9 @@ public sealed partial class ArenaCard : WidgetBehaviour
     const float PADDING = 10;
 
     readonly ProfileWatch m_profileWatch = new();
-    string[]? m_downloadAssets;
+
+    /// <summary>The arena's content while a download of it is followed.</summary>
+    readonly EventDownload m_download;
     ShopData.BattlePass? m_shopBattlepass;
     ShopData.BattlePass? m_shopBattlepassPlus;
     long m_lastRemainingEntryTime;
@@ -38,6 +40,8 @@ public sealed partial class ArenaCard : WidgetBehaviour
     bool mIsExercise;
     bool isWait;
     Routine? m_guide;
+
+    ArenaCard() => m_download = new(this);
 
     /// <summary>From 0; -10 is the hall of fame; -1 until <see cref="Init"/>.</summary>
     public int Id { get; set; } = -1;
@@ -157,7 +161,7 @@ public sealed partial class ArenaCard : WidgetBehaviour
         m_hallOfFameArrows?.Active = unlocked;
         m_qlUnlockContainer.Active = false;
 
-        if (m_downloadAssets is not null)
+        if (m_download.IsDownloading)
         {
             ShowOnlyDownload();
             await RefreshDownloadButton();
@@ -244,7 +248,7 @@ public sealed partial class ArenaCard : WidgetBehaviour
 
         if (m_profileWatch.HasChanged())
             Refresh().Forget();
-        else if (m_downloadAssets is not null)
+        else if (m_download.IsDownloading)
             FollowDownload().Forget();
 
         if (HOFManager.Instance.IsActive())

@@ -22,7 +22,10 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
 
     readonly DisplayedTime m_entryTime = new();
     ButtonsState m_buttonsState = ButtonsState.Length;
-    string[]? m_downloadAssets;
+
+    /// <summary>The event arena's content while a download of it runs.</summary>
+    readonly EventDownload m_download;
+
     bool m_restartFlag;
     bool m_isPremium;
     bool m_tabsVisible;
@@ -42,6 +45,8 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
         m_isPremium ? Manager.m_config.m_milestonesPremium : Manager.m_config.m_milestones;
 
     public ButtonsState State => m_buttonsState;
+
+    BlackjackTLEInterface() => m_download = new(this);
 
     /// <summary>The screen, for the events tab's host to hold.</summary>
     public static Widget Create(out BlackjackTLEInterface screen) => (screen = new BlackjackTLEInterface()).Layout();
@@ -209,7 +214,7 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
 
     void UpdateButtonsState()
     {
-        var state = ChooseState(m_downloadAssets is not null, Manager.IsEventEnded(false), Track.lives,
+        var state = ChooseState(m_download.IsDownloading, Manager.IsEventEnded(false), Track.lives,
             Manager.HasUnclaimedRewards(m_isPremium), Manager.AllRewardsClaimed(), m_isPremium, Track.paidJoinFee,
             Manager.CanPlayMatch(), m_blackjackPremiumShopData is not null);
         // Choosing the track and the refresh that follows both ask, on the same return from the arena: offer it once.
@@ -232,34 +237,7 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
             await RefreshDownloadButton();
     }
 
-    async Task RefreshDownloadButton()
-    {
-        if (m_downloadAssets is not { } assets)
-            return;
-        var (status, size) = await DLC_GetDownloadSize(assets);
-        if (!IsLive)
-            return;
-        switch (status)
-        {
-            case DlcDownloadStatus.None or DlcDownloadStatus.Failed:
-                m_downloadAssets = null;
-                UpdateButtonsState();
-                if (!Layers.IsPopupActive(Layers.Popup.DlcError))
-                    Layers.CreatePopup<DlcErrorPopup>(Layers.Popup.DlcError, "UI/MainMenu/DlcErrorPopup")
-                        ?.Init(status == DlcDownloadStatus.Failed ? size : -1, false);
-                break;
-            case DlcDownloadStatus.Downloading:
-                m_buttonDownload.SetLabel(Strings.Format(Str.DOWNLOADING, Formatting.GetBytesMultiplier(size)));
-                break;
-            case DlcDownloadStatus.Unpacking:
-                m_buttonDownload.SetLabel(Strings.Get(Str.DLC_UNPACKING));
-                break;
-            case DlcDownloadStatus.Succeeded:
-                m_downloadAssets = null;
-                UpdateButtonsState();
-                break;
-        }
-    }
+    Task RefreshDownloadButton() => m_download.Follow(m_buttonDownload, UpdateButtonsState);
 
     protected override void OnUpdate()
     {
@@ -272,7 +250,7 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
             UpdateForOnlineTransaction();
             UpdateDisplayTimers(false);
         }
-        if (m_downloadAssets is not null)
+        if (m_download.IsDownloading)
             FollowDownload().Forget();
     }
 
@@ -368,33 +346,12 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
     public async Task GoToArena()
     {
         int arena = Manager.GetCurrentArenaIndex();
-        var assets = ArenaAssets();
-        var (status, size) = await DLC_GetDownloadSize(assets);
-        if (!IsLive)
-            return;
-        switch (status)
-        {
-            case DlcDownloadStatus.Downloading or DlcDownloadStatus.Unpacking:
-                m_downloadAssets = assets;
-                Refresh();
-                return;
-            case DlcDownloadStatus.Failed:
-                Layers.CreatePopup<DlcErrorPopup>(Layers.Popup.DlcError, "UI/MainMenu/DlcErrorPopup")?.Init(size, false);
-                return;
-            case not DlcDownloadStatus.Succeeded when size != 0:
-                Layers.CreatePopup<DlcDownloadSectionPopup>(Layers.Popup.MM_DlcDownloadSection, DlcDownloadSectionPopup.Path)
-                    ?.Init(size, DownloadAction);
-                return;
-        }
-        BlackjackFindingOpponent.Open(arena);
+        // A download found under way shows with the whole screen refreshed.
+        if (await m_download.IsReady(ArenaAssets(), Refresh))
+            BlackjackFindingOpponent.Open(arena);
     }
 
-    public void DownloadAction()
-    {
-        m_downloadAssets = ArenaAssets();
-        DLC_StartDownload(m_downloadAssets, DlcDownloadOpType.Manual);
-        UpdateButtonsState();
-    }
+    public void DownloadAction() => m_download.Start(ArenaAssets(), UpdateButtonsState);
 
     /// <summary>A restart of the run, for tokens; never of an ended event.</summary>
     public void RestartButton()

@@ -27,7 +27,7 @@ public sealed partial class EventsInterface
     /// <summary>Shows the one button that the player's state calls for.</summary>
     async Task UpdatePlayButton()
     {
-        if (m_downloadAssets is not null)
+        if (m_download.IsDownloading)
         {
             m_shownButton = null;
             ShowButton(m_buttonDownload.Widget);
@@ -71,41 +71,11 @@ public sealed partial class EventsInterface
                     Formatting.GetDisplayTime(Math.Max(0, Manager.GetTournamentTimeUntilStart(m_tournamentId))));
     }
 
-    async Task RefreshDownloadButton()
-    {
-        if (m_downloadAssets is not { } assets)
-            return;
-        var (status, size) = await DLC_GetDownloadSize(assets);
-        switch (status)
-        {
-            case DlcDownloadStatus.None or DlcDownloadStatus.Failed:
-                m_downloadAssets = null;
-                await UpdatePlayButton();
-                if (!Layers.IsPopupActive(Layers.Popup.DlcError))
-                    OpenDownloadError(status == DlcDownloadStatus.Failed ? size : -1);
-                break;
-            case DlcDownloadStatus.Downloading:
-                m_buttonDownload.SetLabel(Strings.Format(Str.DOWNLOADING, Formatting.GetBytesMultiplier(size)));
-                break;
-            case DlcDownloadStatus.Unpacking:
-                m_buttonDownload.SetLabel(Strings.Get(Str.DLC_UNPACKING));
-                break;
-            default:
-                m_downloadAssets = null;
-                await UpdatePlayButton();
-                break;
-        }
-    }
+    Task RefreshDownloadButton() => m_download.Follow(m_buttonDownload, UpdatePlayButtonLater);
 
-    static void OpenDownloadError(long code) =>
-        Layers.CreatePopup<DlcErrorPopup>(Layers.Popup.DlcError, "UI/MainMenu/DlcErrorPopup")?.Init(code, false);
+    public void DownloadAction() => m_download.Start(ArenaAssets(), UpdatePlayButtonLater);
 
-    public void DownloadAction()
-    {
-        m_downloadAssets = ArenaAssets();
-        DLC_StartDownload(m_downloadAssets, DlcDownloadOpType.Manual);
-        UpdatePlayButton().Forget();
-    }
+    void UpdatePlayButtonLater() => UpdatePlayButton().Forget();
 
     public async Task PlayButton()
     {
@@ -118,26 +88,11 @@ public sealed partial class EventsInterface
             return;
         }
 
-        var assets = ArenaAssets();
-        var (status, size) = await DLC_GetDownloadSize(assets);
-        if (!IsLive)
-            return;
-        switch (status)
+        if (!await m_download.IsReady(ArenaAssets(), UpdatePlayButtonLater))
         {
-            case DlcDownloadStatus.Downloading or DlcDownloadStatus.Unpacking:
+            if (IsLive)
                 UiSound.Play(UiSound.Button);
-                m_downloadAssets = assets;
-                await UpdatePlayButton();
-                return;
-            case DlcDownloadStatus.Failed:
-                UiSound.Play(UiSound.Button);
-                OpenDownloadError(size);
-                return;
-            case not DlcDownloadStatus.Succeeded when size != 0:
-                UiSound.Play(UiSound.Button);
-                Layers.CreatePopup<DlcDownloadSectionPopup>(Layers.Popup.MM_DlcDownloadSection, DlcDownloadSectionPopup.Path)
-                    ?.Init(size, DownloadAction);
-                return;
+            return;
         }
 
         if (!CorvaleManager.corvaleGameConfig.AbTestChestsFullSlotsAfterMatch && m_canShowNoSlotsPopup && !Profile.HasFreeChestSlots())

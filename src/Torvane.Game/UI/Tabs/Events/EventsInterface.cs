@@ -24,7 +24,10 @@ public sealed partial class EventsInterface : WidgetBehaviour
     bool m_refreshLeaderboard;
     readonly DisplayedTime m_remainingEntryTime = new();
     bool m_canShowNoSlotsPopup = true;
-    string[]? m_downloadAssets;
+
+    /// <summary>The tournament arena's content while a download of it runs.</summary>
+    readonly EventDownload m_download;
+
     bool m_resetLeaderboardData = true;
     readonly ProfileWatch m_profileWatch = new();
 
@@ -35,6 +38,8 @@ public sealed partial class EventsInterface : WidgetBehaviour
     static Tournaments.TournamentPlayerInfo Player => Profile.GetTournamentPlayerInfo();
 
     static MainMenu.MainMenu? Menu => MainMenu.MainMenu.Instance;
+
+    EventsInterface() => m_download = new(this);
 
     /// <summary>The screen, for the events tab's host to hold.</summary>
     public static Widget Create(out EventsInterface screen) => (screen = new EventsInterface()).Layout();
