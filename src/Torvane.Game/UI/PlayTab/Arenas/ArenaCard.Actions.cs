@@ -141,33 +141,7 @@ public sealed partial class ArenaCard
         return Armory.CaliberType.Length;
     }
 
-    public void BattlepassButton()
-    {
-        if (!BattlePass.CanBuyPremium())
-        {
-            UiSound.Play(UiSound.Error);
-            return;
-        }
-        UiSound.Play(UiSound.Button);
-        InitBattlepass();
-        Layers.CreatePopup<BattlePassBuyPremiumPopup>(Layers.Popup.MM_BattlePassBuyPremium, BattlePassBuyPremiumPopup.Path)
-            ?.Init(m_shopBattlepass, m_shopBattlepassPlus, BuyPremium, BuyPremiumPlus);
-    }
-
-    // The catalogue may have been read again since the popup opened, and the popup shows the packs it now holds: the order
-    // goes for those too.
-    void BuyPremium()
-    {
-        InitBattlepass();
-        m_shopFakePremium.BuyBattlePass(PlayerProfile.PendingTransactionSource.BattlepassArenaCard, 0);
-    }
-
-    void BuyPremiumPlus()
-    {
-        InitBattlepass();
-        m_shopFakePremiumPlus.BuyBattlePass(
-            PlayerProfile.PendingTransactionSource.BattlepassArenaCard, m_shopFakePremiumPlus.GetQuantity());
-    }
+    public void BattlepassButton() => m_passSale.BattlepassButton();
 
     public void HOFRewardsButton()
     {

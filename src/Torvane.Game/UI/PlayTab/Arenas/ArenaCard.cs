@@ -32,8 +32,9 @@ public sealed partial class ArenaCard : WidgetBehaviour
 
     /// <summary>The arena's content while a download of it is followed.</summary>
     readonly EventDownload m_download;
-    ShopData.BattlePass? m_shopBattlepass;
-    ShopData.BattlePass? m_shopBattlepassPlus;
+
+    /// <summary>The premium pass that the card's pass button sells; made with the card's stand-ins.</summary>
+    PremiumPassSale m_passSale = null!;
     long m_lastRemainingEntryTime;
     bool m_isEntryTimeEndedTextSet;
     long m_latestHOFResetTime = -1;
@@ -74,6 +75,7 @@ public sealed partial class ArenaCard : WidgetBehaviour
         m_unlockTitle.Say(Str.UNLOCKS_AT);
         m_arenaLabel.Say(Str.NEW_ARENA);
         m_soonLabel.Say(Str.COMING_SOON);
+        m_passSale = new(m_shopFakePremium, m_shopFakePremiumPlus, PlayerProfile.PendingTransactionSource.BattlepassArenaCard);
         InitBattlepass();
     }
 
@@ -93,11 +95,7 @@ public sealed partial class ArenaCard : WidgetBehaviour
     /// Finds the premium passes that the card's pass button sells; again at each press, since the card may have been made
     /// before the online catalogue arrived.
     /// </summary>
-    void InitBattlepass()
-    {
-        m_shopBattlepass = m_shopFakePremium.InitBattlePass(BattlePassTypes.BattlePassPremium);
-        m_shopBattlepassPlus = m_shopFakePremiumPlus.InitBattlePass(BattlePassTypes.BattlePassPremiumPlus);
-    }
+    void InitBattlepass() => m_passSale.InitBattlepass();
 
     public void Init(int id)
     {

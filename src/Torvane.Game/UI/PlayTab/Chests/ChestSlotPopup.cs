@@ -22,8 +22,9 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
     Type m_type;
     Action? m_onVideoWatchedCallback;
     int m_profileChangesCount = -1;
-    ShopData.BattlePass? m_shopBattlepass;
-    ShopData.BattlePass? m_shopBattlepassPlus;
+
+    /// <summary>The premium pass that lets a chest wait its turn, sold here; made with the popup's stand-ins.</summary>
+    PremiumPassSale m_passSale = null!;
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -39,12 +40,10 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
 
     internal Type CurrentType => m_type;
 
-    protected override void OnCreated() => InitBattlepass();
-
-    void InitBattlepass()
+    protected override void OnCreated()
     {
-        m_shopBattlepass = m_shopFakePremium.InitBattlePass(BattlePassTypes.BattlePassPremium);
-        m_shopBattlepassPlus = m_shopFakePremiumPlus.InitBattlePass(BattlePassTypes.BattlePassPremiumPlus);
+        m_passSale = new(m_shopFakePremium, m_shopFakePremiumPlus, PlayerProfile.PendingTransactionSource.BattlepassChestSlot);
+        m_passSale.InitBattlepass();
     }
 
     public void Init(ChestSlot chestSlot, Action onVideoWatchedCallback)
@@ -269,33 +268,11 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
     }
 
     /// <summary>Sells the premium pass, which lets a chest wait its turn behind the unlocking one.</summary>
-    public void BattlepassButton()
-    {
-        if (!BattlePass.CanBuyPremium())
-        {
-            UiSound.Play(UiSound.Error);
-            return;
-        }
-        UiSound.Play(UiSound.Button);
-        InitBattlepass();
-        Layers.CreatePopup<BattlePassBuyPremiumPopup>(Layers.Popup.MM_BattlePassBuyPremium, BattlePassBuyPremiumPopup.Path)
-            ?.Init(m_shopBattlepass, m_shopBattlepassPlus, BuyPremium, BuyPremiumPlus);
-    }
+    public void BattlepassButton() => m_passSale.BattlepassButton();
 
-    // The catalogue may have been read again while the buy popup was open, and the popup shows the packs it now holds:
-    // the order goes for those too.
-    public void BuyPremium()
-    {
-        InitBattlepass();
-        m_shopFakePremium.BuyBattlePass(PlayerProfile.PendingTransactionSource.BattlepassChestSlot, 0);
-    }
+    public void BuyPremium() => m_passSale.BuyPremium();
 
-    public void BuyPremiumPlus()
-    {
-        InitBattlepass();
-        m_shopFakePremiumPlus.BuyBattlePass(
-            PlayerProfile.PendingTransactionSource.BattlepassChestSlot, m_shopFakePremiumPlus.GetQuantity());
-    }
+    public void BuyPremiumPlus() => m_passSale.BuyPremiumPlus();
 
     public void InfoButton()
     {
