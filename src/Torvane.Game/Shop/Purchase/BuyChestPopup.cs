@@ -82,14 +82,8 @@ public sealed partial class BuyChestPopup() : ChestInfoPopup(Layers.Popup.MM_Sho
                 break;
             case ShopData.PaymentType.Tokens:
                 int price = (int)chest.GetNewPrice();
-                int tokens = PlayerProfile.Instance.GetHardCurrency();
-                if (tokens < price)
-                {
-                    UiSound.Play(UiSound.Error);
-                    Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                        ?.Init(price - tokens, true);
+                if (NotEnoughTokensPopup.IsShortOf(price))
                     return;
-                }
                 UiSound.Play(UiSound.Buy);
                 Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
                 GenerateTransaction(false);

@@ -132,13 +132,8 @@ public abstract class EnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEne
 
     bool Pay(int price, int? refill)
     {
-        if (Profile.GetHardCurrency() < price)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(price - Profile.GetHardCurrency(), withSeeOffers: true);
+        if (NotEnoughTokensPopup.IsShortOf(price))
             return false;
-        }
         UiSound.Play(UiSound.Buy);
         Profile.RemHardCurrency(price);
         Report(price, refill);

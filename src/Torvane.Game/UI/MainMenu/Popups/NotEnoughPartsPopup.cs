@@ -165,13 +165,8 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
         if (missing < 1)
             return;
         int price = InstantPrice(m_rarityType, missing);
-        if (Profile.GetHardCurrency() < price)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(price - Profile.GetHardCurrency(), withSeeOffers: true);
+        if (NotEnoughTokensPopup.IsShortOf(price))
             return;
-        }
 
         UiSound.Play(UiSound.Buy);
         Profile.RemHardCurrency(price);

@@ -21,6 +21,21 @@ public sealed partial class NotEnoughTokensPopup : PackShortfallPopup
 
     public IReadOnlyList<ShopCardTokens> Cards => m_shopCardTokens;
 
+    /// <summary>
+    /// Whether the player holds too few tokens for a price; then the error sounds and this popup offers packs that cover
+    /// what is missing.
+    /// </summary>
+    /// <param name="slot">During a match the popup stands on the match's own layer.</param>
+    public static bool IsShortOf(int price, bool withSeeOffers = true, Popup slot = Popup.MM_NotEnoughResources)
+    {
+        int held = Economy.PlayerProfile.Instance.GetHardCurrency();
+        if (held >= price)
+            return false;
+        UiSound.Play(UiSound.Error);
+        CreatePopup<NotEnoughTokensPopup>(slot, Path)?.Init(price - held, withSeeOffers);
+        return true;
+    }
+
     public void Init(int amount, bool withSeeOffers)
     {
         ShowTexts(Str.YOU_NEED_MORE_TOKENS, amount, withSeeOffers);

@@ -67,14 +67,8 @@ public sealed class RepairWeaponPopup() : PopupBehaviour(Layers.Popup.MM_RepairW
     public void RepairButton()
     {
         int price = GetRepairPrice();
-        int tokens = Profile.GetHardCurrency();
-        if (tokens < price)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(price - tokens, true);
+        if (NotEnoughTokensPopup.IsShortOf(price))
             return;
-        }
 
         UiSound.Play("Sfx/sfx_ui_buy");
         Profile.RemHardCurrency(price);

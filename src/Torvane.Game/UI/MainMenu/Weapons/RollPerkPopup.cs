@@ -75,14 +75,8 @@ public sealed partial class RollPerkPopup() : PopupBehaviour(Layers.Popup.MM_Rol
     public void RollPerk()
     {
         int price = m_rerollShopItem is { } item ? (int)item.new_price : 1;
-        int tokens = Profile.GetHardCurrency();
-        if (tokens < price)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.IM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(price - tokens, true);
+        if (NotEnoughTokensPopup.IsShortOf(price, slot: Layers.Popup.IM_NotEnoughResources))
             return;
-        }
 
         if (m_perkTypes.Length == 0)
             return;

@@ -161,14 +161,8 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         }
         else
         {
-            int tokens = Profile.GetHardCurrency();
-            if (tokens < m_unlockPrice)
-            {
-                UiSound.Play(UiSound.Error);
-                Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                    ?.Init(m_unlockPrice - tokens, true);
+            if (NotEnoughTokensPopup.IsShortOf(m_unlockPrice))
                 return;
-            }
 
             UiSound.Play("Sfx/sfx_ui_buy");
             Profile.RemHardCurrency(m_unlockPrice);

@@ -125,14 +125,8 @@ public sealed partial class ChestFullSlotsAfterMatchPopup() : PopupBehaviour(Lay
         }
 
         int price = GetSkipCost();
-        int tokens = Profile.GetHardCurrency();
-        if (tokens < price)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(price - tokens, true);
+        if (NotEnoughTokensPopup.IsShortOf(price))
             return;
-        }
         UiSound.Play("Sfx/sfx_ui_buy");
         m_chestSlot.OpenChest();
         OnClose();

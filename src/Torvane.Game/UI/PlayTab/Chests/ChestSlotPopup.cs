@@ -229,14 +229,8 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
     void PayAndOpen(bool withReminder)
     {
         int price = Price;
-        int tokens = Profile.GetHardCurrency();
-        if (tokens < price)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(price - tokens, true);
+        if (NotEnoughTokensPopup.IsShortOf(price))
             return;
-        }
 
         UiSound.Play("Sfx/sfx_ui_buy");
         m_chestSlot.OpenChest();

@@ -211,16 +211,10 @@ public sealed partial class BattlePass
     public void UnlockTierCallback()
     {
         int price = GetUnlockTierPriceHC();
-        var profile = PlayerProfile.Instance;
-        if (profile.GetHardCurrency() < price)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(price - profile.GetHardCurrency(), true);
+        if (NotEnoughTokensPopup.IsShortOf(price))
             return;
-        }
         UiSound.Play(UiSound.Buy);
-        profile.RemHardCurrency(price);
+        PlayerProfile.Instance.RemHardCurrency(price);
         UnlockNextTiers(1);
     }
 

@@ -251,14 +251,8 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem> : WidgetBeh
         if (Selected is not { } entry)
             return;
         int price = (int)m_selectedNewPrice;
-        int balance = Profile.GetHardCurrency();
-        if (balance < price)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(price - balance, true);
+        if (NotEnoughTokensPopup.IsShortOf(price))
             return;
-        }
         UiSound.Play(UiSound.Buy);
         Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
         var transaction = new PlayerProfile.PendingTransaction
@@ -317,14 +311,8 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem> : WidgetBeh
         if (Selected is not { } entry || Kind.ChargesLeft(Profile, entry.key) != 0)
             return;
         int cost = entry.value.RechargeCost;
-        int balance = Profile.GetHardCurrency();
-        if (balance < cost)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(cost - balance, true);
+        if (NotEnoughTokensPopup.IsShortOf(cost))
             return;
-        }
         UiSound.Play(UiSound.Buy);
         int purchased = Profile.RemHardCurrency(cost);
         TrackingMap.Instance.CurrencySpent_RechargeCollectible(entry.key, purchased, cost - purchased);

@@ -56,14 +56,8 @@ public sealed class BuyCoinsPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
         {
             case ShopData.PaymentType.Tokens:
                 int price = (int)tile.GetNewPrice();
-                int tokens = PlayerProfile.Instance.GetHardCurrency();
-                if (tokens < price)
-                {
-                    UiSound.Play(UiSound.Error);
-                    Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                        ?.Init(price - tokens, true);
+                if (NotEnoughTokensPopup.IsShortOf(price))
                     return;
-                }
                 UiSound.Play(UiSound.Buy);
                 Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
                 Start(PlayerProfile.PendingTransactionType.ShopCurrency);

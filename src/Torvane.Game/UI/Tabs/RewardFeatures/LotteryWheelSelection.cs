@@ -354,13 +354,8 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
     public void BuyButton()
     {
         int price = Manager.GetHighPrice();
-        if (Profile.GetHardCurrency() < price)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(price - Profile.GetHardCurrency(), withSeeOffers: true);
+        if (NotEnoughTokensPopup.IsShortOf(price))
             return;
-        }
         UiSound.Play(UiSound.Buy);
         Profile.RemHardCurrency(price);
         AnalyticsMgr.getInstance().TrackEvent("assets_cost", AnalyticsDicMgr.getInstance().assets_cost("",

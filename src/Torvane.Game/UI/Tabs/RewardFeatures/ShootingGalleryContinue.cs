@@ -15,13 +15,8 @@ static class ShootingGalleryContinue
     /// <returns>Whether it was paid.</returns>
     public static bool Pay(int cost, Action? keepTrying)
     {
-        if (Profile.GetHardCurrency() < cost)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(cost - Profile.GetHardCurrency(), withSeeOffers: false);
+        if (NotEnoughTokensPopup.IsShortOf(cost, withSeeOffers: false))
             return false;
-        }
         UiSound.Play(UiSound.Button);
         keepTrying?.Invoke();
         Profile.RemHardCurrency(cost);

@@ -81,13 +81,8 @@ public sealed class ShootingGalleryEntryPopup() : PopupBehaviour(Layers.Popup.MM
     {
         if (Remaining < 1)
             return;
-        if (Profile.GetHardCurrency() < m_cost)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(m_cost - Profile.GetHardCurrency(), withSeeOffers: true);
+        if (NotEnoughTokensPopup.IsShortOf(m_cost))
             return;
-        }
         UiSound.Play(UiSound.Button);
         ShootingGallery.Instance.IsFreeEntry = false;
         Enter();

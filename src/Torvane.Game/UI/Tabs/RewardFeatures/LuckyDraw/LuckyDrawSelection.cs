@@ -296,13 +296,8 @@ public sealed partial class LuckyDrawSelection : WidgetBehaviour
         if (!free && step >= draw.prices.Count)
             return;
         int cost = free ? 0 : draw.prices[step];
-        if (Profile.GetHardCurrency() < cost)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(cost - Profile.GetHardCurrency(), true);
+        if (NotEnoughTokensPopup.IsShortOf(cost))
             return;
-        }
 
         UiSound.Play(UiSound.Buy);
         int index = m_lastChosenRewardIndex = RollReward();
