@@ -239,7 +239,7 @@ public sealed partial class ShootingGallerySelection : WidgetBehaviour
             m_levelObjects[m_level - 2].StopPulsating();
         m_selectedCard = null;
         m_blockInputsObject.Active = false;
-        m_levelText.Text = $"{Strings.Get(Str.RANK)} {m_level}";
+        m_levelText.Text = Strings.Format(Str.RANK, m_level);
         m_selectCardText.Say(IsSpecial(m_level) ? Str.SG_SPECIAL_PICK : Str.SG_PICK_CARD);
         m_levelPosDiff = ShootingGalleryLevel.HEIGHT;
         if (m_level >= 2)

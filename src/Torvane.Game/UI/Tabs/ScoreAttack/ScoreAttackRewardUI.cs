@@ -31,7 +31,7 @@ public sealed class ScoreAttackRewardUI : WidgetBehaviour
     public void SetRewardChest(Gacha.ChestType chestType, int amount, float scale)
     {
         m_chestType = chestType;
-        m_amountText.Text = $"{amount}x";
+        m_amountText.Text = Strings.Format(Str.MULTIPLIER, amount);
         m_rewardImage.Sprite = m_claimedRewardImage.Sprite = ChestAtlas.Instance.GetClosedChestSprite(chestType);
         m_rewardImage.Widget.LocalScale = m_claimedRewardImage.Widget.LocalScale = new Vector3(scale, scale, 1);
     }
