@@ -51,8 +51,8 @@ public sealed class LotteryWheelSlot : WidgetBehaviour
         Amount = type switch
         {
             RewardType.Coins or RewardType.Tokens => Formatting.GetCurrencyMultiplier(amount),
-            RewardType.Chest => amount + "x",
-            _ => Formatting.GetStringWithDecimalSeparator(amount) + "x",
+            RewardType.Chest => Strings.Format(Str.MULTIPLIER, amount),
+            _ => Strings.Format(Str.MULTIPLIER, Formatting.GetStringWithDecimalSeparator(amount)),
         };
         m_glow.Widget.Active = WheelRewardIcons.RarityGlow(type, id) is not null;
         if (WheelRewardIcons.RarityGlow(type, id) is { } color)

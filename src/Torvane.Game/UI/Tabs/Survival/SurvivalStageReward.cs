@@ -10,6 +10,9 @@ public sealed class SurvivalStageReward : WidgetBehaviour
     /// <summary>The badge is drawn at 0.6 of this for a stage, and at 0.7 for the current one.</summary>
     const float BADGE_SCALE = 1.2f;
 
+    /// <summary>The badge's centre from the left edge: far enough in that the current stage's larger badge stays on screen.</summary>
+    const float BADGE_X = 190;
+
     static readonly Color s_dimPicture = new(128 / 255f, 128 / 255f, 128 / 255f, 1);
     static readonly Color s_dimText = new(180 / 255f, 180 / 255f, 180 / 255f, 1);
 
@@ -77,8 +80,8 @@ public sealed class SurvivalStageReward : WidgetBehaviour
 
     Widget Layout() => new Widget(nameof(SurvivalStageReward)).Tall(HEIGHT).Containing(
         Kit.Box(Palette.Rim).Named("Separator").Sized(12, HEIGHT).At(Anchor.Bottom, -250, -HEIGHT / 2).As(out m_separator),
-        Kit.Glow(Palette.Gold.WithAlpha(0.5f), 360).Over(Anchor.Left, 150, 0).As(out m_glow),
-        StageBadge.Create(out m_stageBadge).Over(Anchor.Left, 150, 0),
+        Kit.Glow(Palette.Gold.WithAlpha(0.5f), 360).Over(Anchor.Left, BADGE_X, 0).As(out m_glow),
+        StageBadge.Create(out m_stageBadge).Over(Anchor.Left, BADGE_X, 0),
         Kit.Image(out m_arrow, "kit/chevron").Sized(60).Over(Anchor.Center, -60, 0),
         Kit.Panel(
             Kit.Row(
