@@ -2,7 +2,7 @@ namespace Torvane.Engine;
 
 /// <summary>
 /// Keeps time for the playing sources, blends between snapshots and, when there are speakers, feeds them. Effects stay
-/// rendered; music and ambience, at some 11 MB a minute, share a budget, and the one heard longest ago makes room.
+/// rendered; music and ambience, at some 2.7 MB a minute, share a budget, and the one heard longest ago makes room.
 /// </summary>
 public static class Mixer
 {
@@ -13,8 +13,11 @@ public static class Mixer
     static readonly HashSet<SoundClip> s_longClips = [];
     static bool s_effectsArePrepared;
 
+    /// <summary>Some three minutes of stereo.</summary>
+    internal const long DefaultLongClipBudget = 8 << 20;
+
     /// <summary>Bytes of samples that the clips longer than an effect may keep between them, besides those playing.</summary>
-    internal static long LongClipBudget { get; set; } = 32 << 20;
+    internal static long LongClipBudget { get; set; } = DefaultLongClipBudget;
 
     /// <summary>The snapshot last asked for.</summary>
     public static MixerSnapshot? Snapshot { get; private set; }
@@ -109,7 +112,7 @@ public static class Mixer
     }
 
     /// <summary>
-    /// Rendering the effects leaves some fifteen times their size in large arrays, which would keep the heap's pages
+    /// Rendering the effects leaves many times their coded size in large arrays, which would keep the heap's pages
     /// committed long after; collecting them at once, as a scene's loading does, costs one short pause, early in the menu.
     /// </summary>
     static void SettleAfterRendering() =>

@@ -9,7 +9,7 @@ public sealed class SoundClip
     readonly Action<Tape> m_recipe;
     readonly bool m_seamless;
     readonly Lock m_lock = new();
-    Pcm? m_samples;
+    ClipSamples? m_samples;
     Task? m_rendering;
 
     /// <param name="seamless">For a clip that will be looped; see <see cref="Tape"/>.</param>
@@ -26,7 +26,7 @@ public sealed class SoundClip
     public bool IsSeamless => m_seamless;
 
     /// <summary>None until rendering has finished.</summary>
-    internal Pcm? Samples => Volatile.Read(ref m_samples);
+    internal ClipSamples? Samples => Volatile.Read(ref m_samples);
 
     /// <summary>The mixer's time when a source last played the clip.</summary>
     internal double LastHeard { get; set; } = double.NegativeInfinity;
@@ -50,8 +50,8 @@ public sealed class SoundClip
         {
             if (m_samples is not null)
                 return;
-            var samples = new Pcm([], 1);
-            Log.Guard(() => samples = Render().ToPcm());
+            var samples = ClipSamples.Of([], [], channels: 1);
+            Log.Guard(() => samples = Render().ToSamples());
             Volatile.Write(ref m_samples, samples);
         }
     }

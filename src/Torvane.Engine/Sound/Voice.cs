@@ -1,13 +1,14 @@
 namespace Torvane.Engine;
 
 /// <summary>The audible side of a playing source, read on the sound device's thread.</summary>
-sealed class Voice(Pcm samples, double startSeconds, VoiceSettings settings)
+sealed class Voice(ClipSamples samples, double startSeconds, VoiceSettings settings)
 {
     /// <summary>Gains glide over about 3 ms, so that no change of volume clicks.</summary>
     const float GainGlide = 1 / (0.003f * Synth.Rate);
 
     const float GrainFrames = 0.05f * Synth.Rate;
 
+    readonly DecodedBlocks m_samples = new(samples);
     readonly int m_frames = samples.Frames;
     double m_frame = startSeconds * Synth.Rate;
     Vector2 m_gains = startSeconds > 0 ? Vector2.Zero : settings.Gains;
@@ -67,6 +68,6 @@ sealed class Voice(Pcm samples, double startSeconds, VoiceSettings settings)
                 return Vector2.Zero;
             index = (index % m_frames + m_frames) % m_frames;
         }
-        return samples[index];
+        return m_samples[index];
     }
 }

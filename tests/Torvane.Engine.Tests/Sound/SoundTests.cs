@@ -71,29 +71,68 @@ public sealed class SoundTests : StageTest
         Assert.True(Signal.PeakOf(output[4000..]) < 1e-4f);
     }
 
-    /// <summary>A centred sound keeps one channel, and a sound with sides keeps both: either way the speakers play the tape.</summary>
+    /// <summary>
+    /// A centred sound keeps one channel, and a sound with sides keeps both; either way the speakers play what was kept, from
+    /// the start or from a block in the middle, and on round the end of a loop.
+    /// </summary>
     [Theory]
-    [InlineData(0f, 1)]
-    [InlineData(0.5f, 2)]
-    public void ClipsKeepOnlyTheChannelsTheirTapeNeeds(float pan, int channels)
+    [InlineData(0f, 1, 0f)]
+    [InlineData(0.5f, 2, 0f)]
+    [InlineData(0.5f, 2, 1.25f)]
+    public void ClipsKeepOnlyTheChannelsTheirTapeNeedsAndPlayFromAnywhere(float pan, int channels, float from)
     {
         var speakers = Mixer.Speakers = new Speakers();
-        var clip = new SoundClip(0.5f, tape => tape.Add(Synth.Sine(330, 0.5f), gain: 0.5f, pan: pan));
+        var clip = new SoundClip(1.5f, tape => tape.Add(Synth.Sine(330, 1.5f), gain: 0.5f, pan: pan), seamless: true);
         clip.PrepareHere();
         Assert.Equal(channels, clip.Samples?.Channels);
-        Assert.Equal(clip.Samples?.Frames * channels, clip.Samples?.Samples.Length);
+        Assert.True(clip.Samples?.IsCoded);
 
-        m_source.Clip = clip;
+        (m_source.Clip, m_source.Loop, m_source.Position) = (clip, true, from);
         m_source.Play();
         Host.Step();
-        float[] output = new float[2 * Synth.Rate / 4];
+        float[] output = new float[2 * Synth.Rate / 2];
         speakers.Fill(output);
-        var tape = clip.Render();
-        for (int frame = 1000; frame < output.Length / 2; frame += 97)
+        var played = clip.Render().AsPlayed();
+        // A voice that starts inside its clip rises from silence over its first milliseconds.
+        for (int frame = 2000; frame < output.Length / 2; frame += 97)
         {
-            Assert.Equal(tape.Left[frame], output[2 * frame], 1e-3f);
-            Assert.Equal(tape.Right[frame], output[2 * frame + 1], 1e-3f);
+            int at = (frame + (int)(from * Synth.Rate)) % played.Left.Length;
+            Assert.Equal(played.Left[at], output[2 * frame], 1e-4f);
+            Assert.Equal(played.Right[at], output[2 * frame + 1], 1e-4f);
         }
+    }
+
+    /// <summary>
+    /// Coding to four bits a sample leaves an error far under the sound, and a sound that it would roughen keeps its 16 bits.
+    /// </summary>
+    [Theory]
+    [InlineData("tone", true, 35)]
+    [InlineData("chord", true, 30)]
+    [InlineData("thump", true, 30)]
+    [InlineData("hiss", false, 90)]
+    public void CodedSamplesStayCloseToTheTape(string sound, bool coded, float clarity)
+    {
+        Action<Tape> recipe = sound switch
+        {
+            "tone" => tape => tape.Add(Synth.Sine(440, 2).Fade(0.01f, 1.5f), gain: 0.5f),
+            "chord" => tape => tape.Play((hertz, seconds) => Synth.Saw(hertz, seconds).LowPass(2000).Fade(0.01f, 0.3f),
+                "C4+E4+G4 - F4+A4+C5 -", step: 0.4f).Reverb(0.6f, 0.2f),
+            "thump" => tape => tape.Add(Synth.Noise(0.5f).LowPass(120).Decay(), gain: 2).Add(Synth.Sine(55, 1).Decay(), at: 0.1f),
+            _ => tape => tape.Add(Synth.Noise(1.5f), gain: 0.7f),
+        };
+        var tape = new SoundClip(2, recipe).Render();
+        var samples = tape.ToSamples();
+        var played = tape.AsPlayed();
+
+        double power = 0, error = 0;
+        for (int i = 0; i < tape.Left.Length; i++)
+        {
+            power += tape.Left[i] * tape.Left[i];
+            error += (tape.Left[i] - played.Left[i]) * (tape.Left[i] - played.Left[i]);
+        }
+        Assert.Equal(coded, samples.IsCoded);
+        Assert.InRange(10 * Math.Log10(power / Math.Max(error, 1e-30)), clarity, double.MaxValue);
+        Assert.InRange(samples.Bytes, 0, samples.Channels * tape.Left.Length * (coded ? 0.51 : 2));
     }
 
     [Fact]
@@ -159,7 +198,7 @@ public sealed class SoundTests : StageTest
         }
         finally
         {
-            Mixer.LongClipBudget = 32 << 20;
+            Mixer.LongClipBudget = Mixer.DefaultLongClipBudget;
         }
     }
 

@@ -88,8 +88,8 @@ public sealed partial class Tape(float seconds, bool seamless = false)
         return stream.ToArray();
     }
 
-    /// <summary>The samples to play: a single channel when both sides come out the same.</summary>
-    internal Pcm ToPcm()
+    /// <summary>The samples to play, coded small: a single channel when both sides come out the same.</summary>
+    internal ClipSamples ToSamples()
     {
         int channels = 1;
         for (int frame = 0; frame < Left.Length && channels == 1; frame++)
@@ -97,14 +97,24 @@ public sealed partial class Tape(float seconds, bool seamless = false)
             if (Quantise(Left[frame]) != Quantise(Right[frame]))
                 channels = 2;
         }
-
-        short[] samples = new short[channels * Left.Length];
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] = Quantise((i % channels == 0 ? Left : Right)[i / channels]);
-        return new Pcm(samples, channels);
+        return ClipSamples.Of(Left, Right, channels);
     }
 
-    static short Quantise(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue);
+    /// <summary>A copy of the tape as the speakers play it: coded small and decoded again.</summary>
+    public Tape AsPlayed()
+    {
+        var coded = ToSamples();
+        short[] samples = coded.DecodeAll();
+        var played = new Tape(seconds, seamless);
+        for (int frame = 0; frame < coded.Frames; frame++)
+        {
+            played.Left[frame] = samples[frame * coded.Channels] / (float)short.MaxValue;
+            played.Right[frame] = samples[frame * coded.Channels + coded.Channels - 1] / (float)short.MaxValue;
+        }
+        return played;
+    }
+
+    internal static short Quantise(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue);
 
     /// <summary>Makes sure that the tape sits centred on zero, and neither clips nor ends on a click.</summary>
     internal void Finish()
