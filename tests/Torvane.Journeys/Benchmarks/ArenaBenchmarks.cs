@@ -58,7 +58,23 @@ static class ArenaBenchmarks
         await MatchBenchmarks.Measure(player, () => player.Wait(2f));
         Compare(await Alternate(player), 2, "frame from the deck / empty lit scene");
         await ScopeRises(player);
+    }
 
+    /// <summary>
+    /// What the process holds in the heaviest arena, against what it held at the menu just before, with and without the
+    /// sound rendered. Apart from the frames, so that a busy machine cannot run it out of time.
+    /// </summary>
+    [Benchmark("heaviest-arena-memory", NeedsWindow = true)]
+    static async Task HeaviestMemory(Player player)
+    {
+        int arena = HeaviestArena().Arena;
+        await player.Start(MatchBenchmarks.Veteran);
+        await Frames(player, PlayedFrames);
+        GC.Collect();
+        Figures.MemoryBreakdown("at the menu", player.Window);
+
+        await MatchBenchmarks.Enter(player, arena, CaliberType.BA_ShortRange);
+        await Frames(player, PlayedFrames);
         GC.Collect();
         Console.WriteLine($"       managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0} MB");
         Figures.MemoryBreakdown("in the arena", player.Window);
