@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Torvane.Economy;
+using Torvane.UI.InGame;
 
 namespace Torvane.Tests;
 
@@ -32,6 +33,31 @@ public class NumberFormsTests : GameTest
         // A card's badge keeps its plain digits in every language; the passes' coming reward groups them.
         Assert.Equal("x1250", Formatting.GetQuantityText(1250));
         Assert.Equal("x" + count, Formatting.GetQuantityText(1_234_567, grouped: true));
+    }
+
+    /// <summary>
+    /// A score or a count reads the same wherever it shows: in a match, on an end screen and in a text around it; a
+    /// tie-breaker's distance keeps its unit apart as the language does.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.EN, "1,620", "4.10\u00A0in")]
+    [InlineData(Language.IT, "1.620", "4,10\u00A0poll.")]
+    [InlineData(Language.PT, "1.620", "4,10\u00A0pol")]
+    [InlineData(Language.DE, "1.620", "4,10\u00A0Zoll")]
+    [InlineData(Language.FR, "1\u202F620", "4,10\u00A0po")]
+    [InlineData(Language.JP, "1,620", "4.10インチ")]
+    public void ScoresAndDistancesReadAlikeEverywhere(Language language, string count, string distance)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Save.Instance.SetUsingMetricSystem(false);
+        Strings.LoadStrings(language);
+
+        Assert.Equal(count, TopPanel.ScoreToString(1620, "", precision: 2, round: true));
+        Assert.Equal(count, Formatting.GetStringWithDecimalSeparator(1620));
+        Assert.Equal(Strings.Get(Str.TOURNAMENT_MATCH_FORMAT).Replace("%v", count), Strings.Format(Str.TOURNAMENT_MATCH_FORMAT, 1620));
+        Assert.Equal(Strings.Get(Str.TOURNAMENT_RULES_WIND).Replace("%v0", count).Replace("%v1", "7"),
+            Strings.FormatNumbered(Str.TOURNAMENT_RULES_WIND, 1620L, 7));
+        Assert.Equal(distance, TopPanel.ScoreToString(4.1f, Formatting.GetTieBreakerDistanceSuffix(), precision: 2, round: true));
     }
 
     /// <summary>

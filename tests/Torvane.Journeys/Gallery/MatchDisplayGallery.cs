@@ -28,7 +28,7 @@ static class MatchDisplayGallery
         new(RoundType.TieBreaker, Caliber, 12.37f, 12.37f, Centimetres, Centimetres),
     ];
 
-    static string Centimetres => TopPanel.ScoreToString(12.37f, Formatting.GetTieBreakerDistanceUnit(), 2, round: true);
+    static string Centimetres => TopPanel.ScoreToString(12.37f, Formatting.GetTieBreakerDistanceSuffix(), 2, round: true);
 
     [Gallery("hud-duel")]
     static async Task Duel(Player player)

@@ -95,11 +95,25 @@ public static class Formatting
     /// <summary>A distance of the world, in metres, in the unit that <see cref="GetDistanceUnit"/> names.</summary>
     public static float ShownDistance(float metres) => IsUsingMetricSystem() ? metres : metres * YardsPerMetre;
 
-    /// <summary>A distance of the world, rounded and followed by its unit, with <paramref name="gap"/> between them.</summary>
-    public static string GetDistanceText(float metres, string gap = "") =>
-        $"{Maths.RoundToInt(ShownDistance(metres))}{gap}{GetDistanceUnit()}";
+    /// <summary>
+    /// A distance of the world, rounded and followed by its unit, with <paramref name="gap"/> between them, or the
+    /// language's own gap (<see cref="GetUnitGap"/>) when none is given.
+    /// </summary>
+    public static string GetDistanceText(float metres, string? gap = null) =>
+        $"{Maths.RoundToInt(ShownDistance(metres))}{gap ?? GetUnitGap()}{GetDistanceUnit()}";
 
     public static string GetTieBreakerDistanceUnit() => Unit(Str.HUD_DISTANCE_UNIT_CENTIMETER, Str.HUD_DISTANCE_UNIT_INCH);
+
+    /// <summary>
+    /// A tie-breaker distance's unit as it follows the figure, gap included, as in "4.10 in", "4,10 poll." or "4.10厘米".
+    /// </summary>
+    public static string GetTieBreakerDistanceSuffix() => GetUnitGap() + GetTieBreakerDistanceUnit();
+
+    /// <summary>
+    /// What stands between a figure and the unit that follows it: a no-break space, so that the two never part at the end
+    /// of a line, or nothing in Chinese, Japanese and Korean, which write a unit straight after its figure.
+    /// </summary>
+    public static string GetUnitGap() => Strings.CurrentLanguage() is Language.CN or Language.JP or Language.KO ? "" : "\u00A0";
 
     public static string GetDistanceUnitKilometerPerHour() =>
         Unit(Str.HUD_DISTANCE_UNIT_KILOMETER_PER_HOUR, Str.HUD_DISTANCE_UNIT_MILES_PER_HOUR);

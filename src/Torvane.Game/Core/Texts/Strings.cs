@@ -52,7 +52,10 @@ public static class Strings
     }
 
     /// <summary>The text with "%v" replaced by <paramref name="value"/>.</summary>
-    /// <remarks>A number is written in the loaded language's form, as <see cref="Utils.Formatting"/> writes it.</remarks>
+    /// <remarks>
+    /// A number is written in the loaded language's form, as <see cref="Utils.Formatting"/> writes it: a count with the
+    /// language's grouping.
+    /// </remarks>
     public static string Format(Str id, object? value) => Get(id).Replace("%v", Shown(value));
 
     /// <summary>The text with "%v0", "%v1" and so on replaced by <paramref name="values"/>.</summary>
@@ -64,7 +67,13 @@ public static class Strings
         return text;
     }
 
-    static string Shown(object? value) => value is IFormattable number ? number.ToString(null, CurrentCulture()) : $"{value}";
+    /// <summary>A whole number is grouped as every shown count is ("1.620" in Italian); a fraction keeps its digits.</summary>
+    static string Shown(object? value) => value switch
+    {
+        int or long or short or uint or ushort => Utils.Formatting.GetStringWithDecimalSeparator(Convert.ToInt64(value, CultureInfo.InvariantCulture)),
+        IFormattable number => number.ToString(null, CurrentCulture()),
+        _ => $"{value}",
+    };
 
     /// <summary>The id of a member name, as tables give it; <see cref="Str.UNDEFINED_STRING"/> for an unknown name.</summary>
     public static Str Get(string? name)

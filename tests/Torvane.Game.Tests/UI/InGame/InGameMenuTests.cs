@@ -1,3 +1,4 @@
+using System.Globalization;
 using Torvane.Economy;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
@@ -83,11 +84,11 @@ public sealed class InGameMenuTests : GameTest
     [Fact]
     public void AScoreCountsOnFromWhatIsShown()
     {
-        int Score() => int.Parse(Find("Player").FindDeep("Score")!.Require<Label>().Text);
+        int Score() => int.Parse(Find("Player").FindDeep("Score")!.Require<Label>().Text, NumberStyles.AllowThousands, Strings.CurrentCulture());
 
-        m_menu.SetPlayerScore("1200", withAnim: true);
+        m_menu.SetPlayerScore("1,200", withAnim: true);
         Host.Run(0.5f);
-        m_menu.SetPlayerScore("1450", withAnim: true);
+        m_menu.SetPlayerScore("1,450", withAnim: true);
         Host.Run(1.1f);
         Assert.Equal(1450, Score());
 
@@ -101,10 +102,12 @@ public sealed class InGameMenuTests : GameTest
     [InlineData(Language.EN, "12.37")]
     [InlineData(Language.DE, "12,37")]
     [InlineData(Language.FR, "12,37")]
+    [InlineData(Language.IT, "12,37")]
+    [InlineData(Language.CN, "12.37")]
     public void ATieBreakerDistanceCountsUpInTheLanguagesDecimals(Language language, string number)
     {
         Strings.LoadStrings(language);
-        string unit = Formatting.GetTieBreakerDistanceUnit();
+        string unit = Formatting.GetTieBreakerDistanceSuffix();
         var label = Find("Player").FindDeep("Score")!.Require<Label>();
 
         m_menu.SetPlayerScore(number + unit, withAnim: true);

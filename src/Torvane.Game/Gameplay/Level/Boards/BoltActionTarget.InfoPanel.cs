@@ -35,7 +35,7 @@ public partial class BoltActionTarget
 
     protected void ShowInfo(int distance, string secondLine)
     {
-        targetInfo?.SetDistanceText(Formatting.GetDistanceText(distance, " "));
+        targetInfo?.SetDistanceText(Formatting.GetDistanceText(distance));
         targetInfo?.SetMultiplierText(secondLine);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillary;
 using Torvane.Economy;
 using Torvane.Gameplay.AI;
@@ -35,7 +34,7 @@ public sealed partial class GameManager
     public int scoreMultiplier { get; private set; } = 1;
 
     bool IsBeforeShot => state is GameState.FocusTarget or GameState.PostFocusTarget or GameState.PreTurn;
-    string ScoreUnit => IsRound(RoundType.TieBreaker) ? Formatting.GetTieBreakerDistanceUnit() : "";
+    string ScoreUnit => IsRound(RoundType.TieBreaker) ? Formatting.GetTieBreakerDistanceSuffix() : "";
 
     public float GetPlayerScore() => playerScore;
     public float GetOpponentScore() => opponentScore;
@@ -146,7 +145,7 @@ public sealed partial class GameManager
         if (score < 0 && !IsRound(RoundType.Blackjack))
             return Strings.Get(Str.HUD_MISSED_SHOT);
         if (float.IsInteger(score))
-            return ((long)score).ToString(CultureInfo.InvariantCulture) + suffix;
+            return Formatting.GetStringWithDecimalSeparator((long)score) + suffix;
         if (!round)
             score = CutToDecimals(score, precision) / MathF.Pow(10, precision);
         return Formatting.GetDecimalText(score, "0." + new string('0', Math.Max(precision, 2))) + suffix;

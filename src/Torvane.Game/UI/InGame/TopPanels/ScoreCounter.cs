@@ -20,13 +20,13 @@ sealed class ScoreCounter(Label label, bool countsDistances) : WidgetBehaviour
 
         Value = text;
         Tweens.Kill(this);
-        // A distance is shown in the language's own decimals ("12,37" in German), so it is read back the same way.
+        // A score is shown in the language's own grouping and decimals ("1.620", "12,37" in German), so it is read back the same way.
         var culture = Strings.CurrentCulture();
-        bool isWhole = int.TryParse(text, NumberStyles.Integer, culture, out int whole);
-        string unit = Formatting.GetTieBreakerDistanceUnit();
+        bool isWhole = int.TryParse(text, NumberStyles.Integer | NumberStyles.AllowThousands, culture, out int whole);
+        string unit = Formatting.GetTieBreakerDistanceSuffix();
         bool isDistance = float.TryParse(text.Split(unit)[0], NumberStyles.Float, culture, out float distance);
         if (withAnim && isWhole)
-            Count(m_score, whole, score => $"{Maths.RoundToInt(score)}");
+            Count(m_score, whole, score => Formatting.GetStringWithDecimalSeparator(Maths.RoundToInt(score)));
         else if (withAnim && countsDistances && isDistance)
             Count(0, distance, score => TopPanel.ScoreToString(score, unit, precision: 2, round: true));
         else

@@ -33,7 +33,7 @@ public sealed partial class TopPanel : WidgetBehaviour
     public static string ScoreToString(float score, string suffix, int precision, bool round)
     {
         if (score == MathF.Truncate(score))
-            return Formatting.GetDecimalText(score, "0") + suffix;
+            return Formatting.GetStringWithDecimalSeparator((long)score) + suffix;
 
         int decimals = Math.Max(precision, 2);
         float multiplier = MathF.Pow(10, decimals);

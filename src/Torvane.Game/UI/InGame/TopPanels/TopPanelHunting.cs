@@ -55,7 +55,7 @@ public sealed class TopPanelHunting : WidgetBehaviour
     protected override void OnCreated()
     {
         for (int i = 0; i < STARS; i++)
-            m_starsTexts[i].Text = $"{Threshold(i)}";
+            m_starsTexts[i].Text = Formatting.GetStringWithDecimalSeparator(Threshold(i));
     }
 
     static int Threshold(int star) => Hunt.GetMapLevelData(Hunt.currentLevel)?.m_scores.ElementAtOrDefault(star)?.Min ?? 0;

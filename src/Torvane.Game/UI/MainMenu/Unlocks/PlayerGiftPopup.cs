@@ -55,7 +55,7 @@ public sealed class PlayerGiftPopup() : PopupBehaviour(Layers.Popup.MM_PlayerGif
         m_prize = Prize(armory.GetArena(0).entry_fee, armory.GetArena(Math.Max(profile.GetUnlockedArenas() - 1, 0)).entry_fee);
         m_title.Say(Str.PLAYER_GIFT_TITLE);
         m_text1.Text = Strings.Format(Str.PLAYER_GIFT_TEXT1, profile.GetUnlockedArenas());
-        m_text2.Text = $"{m_prize}";
+        m_text2.Text = Formatting.GetStringWithDecimalSeparator(m_prize);
         m_buttonDisabled.Active = false;
     }
 

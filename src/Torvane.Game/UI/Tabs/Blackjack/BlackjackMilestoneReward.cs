@@ -49,7 +49,7 @@ public sealed class BlackjackMilestoneReward : WidgetBehaviour
     public void CreateReward(BlackjackTLEManager.BlackjackMilestone milestone, int milestoneIndex)
     {
         m_milestoneIndex = milestoneIndex;
-        m_scoreText.Text = $"{milestone.m_score}";
+        m_scoreText.Text = Formatting.GetStringWithDecimalSeparator(milestone.m_score);
         m_cardContainer.DestroyChildren();
         m_card = null;
         m_topRewardText.Active = m_size == RewardSize.Big;

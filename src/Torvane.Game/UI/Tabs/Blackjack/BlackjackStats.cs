@@ -56,7 +56,7 @@ public sealed class BlackjackStats : WidgetBehaviour
     public void Preview(int previewScore, int previewLives, bool isPremium)
     {
         Read(isPremium);
-        m_scoreText.Text = $"{m_score - previewScore}";
+        m_scoreText.Text = Formatting.GetStringWithDecimalSeparator(m_score - previewScore);
         for (int i = 0; i < m_livesBackgrounds.Count; i++)
             m_livesBackgrounds[i].Color = i < m_lostLives - previewLives ? m_livesBackgroundColor : Color.White;
     }
@@ -69,11 +69,11 @@ public sealed class BlackjackStats : WidgetBehaviour
             m_sequence?.Kill();
             var text = m_scoreText.Widget;
             text.LocalScale = Vector3.One;
-            m_scoreText.Text = $"{m_score - 1}";
+            m_scoreText.Text = Formatting.GetStringWithDecimalSeparator(m_score - 1);
             m_sequence = Tweens.Sequence().Wait(0.15f)
                 .Append(text.ScaleTo(1.3f, 0.15f).Eased(Ease.OutQuad))
                 .Wait(0.1f)
-                .Call(() => m_scoreText.Text = $"{m_score}")
+                .Call(() => m_scoreText.Text = Formatting.GetStringWithDecimalSeparator(m_score))
                 .Join(text.PunchScale(new Vector3(0.6f), 1, 5, 0.3f).Eased(Ease.InQuad))
                 .Append(text.ScaleTo(1, 0.3f).Eased(Ease.InQuad))
                 .For(this);
@@ -83,7 +83,7 @@ public sealed class BlackjackStats : WidgetBehaviour
             m_sequence?.Kill();
             m_sequence = null;
             m_scoreText.Widget.LocalScale = Vector3.One;
-            m_scoreText.Text = $"{m_score}";
+            m_scoreText.Text = Formatting.GetStringWithDecimalSeparator(m_score);
         }
         for (int i = 0; i < m_livesBackgrounds.Count; i++)
         {
@@ -112,12 +112,12 @@ public sealed class BlackjackStats : WidgetBehaviour
     /// <summary>After a retry: the score counts down to 0 and the lives come back, the last first.</summary>
     public void Reset()
     {
-        m_scoreText.Text = $"{m_score}";
+        m_scoreText.Text = Formatting.GetStringWithDecimalSeparator(m_score);
         int from = m_score;
         float seconds = Math.Min(from, SEGMENTS_CNT) * STEP_SECONDS;
         if (seconds > 0)
         {
-            Tweens.To(() => (float)from, value => m_scoreText.Text = $"{(int)MathF.Ceiling(value)}", 0, seconds)
+            Tweens.To(() => (float)from, value => m_scoreText.Text = Formatting.GetStringWithDecimalSeparator((int)MathF.Ceiling(value)), 0, seconds)
                 .Eased(Ease.Linear).For(this);
         }
         else

@@ -66,7 +66,7 @@ public sealed class LeagueScrollableCompetitor : LeagueScrollableItem
     }
 
     /// <summary>Below 1 hides the prize.</summary>
-    public void SetHardCurrency(int value) => Show(m_hardCurrencyGroup, m_hardCurrency, value, $"{value}");
+    public void SetHardCurrency(int value) => Show(m_hardCurrencyGroup, m_hardCurrency, value, Formatting.GetStringWithDecimalSeparator(value));
 
     /// <inheritdoc cref="SetHardCurrency"/>
     public void SetSoftCurrency(int value) => Show(m_softCurrencyGroup, m_softCurrency, value, Formatting.GetCurrencyMultiplier(value));

@@ -47,9 +47,9 @@ public sealed class TournamentClaimRewardsPopup() : TournamentRewardInfoPopup(La
         Init(difficulty, row);
 
         m_tierText.Text = manager.GetTierConfig(difficulty) is { } tier ? Strings.Get(tier.TierNameId) : "";
-        m_rankText.Text = $"{rank}";
-        m_scoreText.Text = $"{score}";
-        m_balanceText.Text = $"{balance}";
+        m_rankText.Text = Formatting.GetStringWithDecimalSeparator(rank);
+        m_scoreText.Text = Formatting.GetStringWithDecimalSeparator(score);
+        m_balanceText.Text = Formatting.GetStringWithDecimalSeparator(balance);
         m_continueButton.SetLabel(Strings.Get(Str.CLAIM));
         m_transaction.rewards.AddRange(TournamentRewards.Of(row));
     }

@@ -35,9 +35,9 @@ public sealed class TournamentPlayerInfoPopup() : PopupBehaviour(Layers.Popup.MM
     {
         m_rewardConfig = rewardConfig;
         m_nameText.Text = name;
-        m_rankText.Text = $"{rank}";
-        m_scoreText.Text = $"{score}";
-        m_balanceText.Text = $"{balance}";
+        m_rankText.Text = Formatting.GetStringWithDecimalSeparator(rank);
+        m_scoreText.Text = Formatting.GetStringWithDecimalSeparator(score);
+        m_balanceText.Text = Formatting.GetStringWithDecimalSeparator(balance);
         GenerateRewards();
     }
 

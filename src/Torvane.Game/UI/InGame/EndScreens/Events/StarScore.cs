@@ -31,7 +31,7 @@ sealed class StarScore : WidgetBehaviour
     public void Init(int score, int earned, IReadOnlyList<(int Min, int Max)> ranges)
     {
         (m_score, m_earned) = (score, earned);
-        m_scoreValue.Text = $"{Math.Min(score, 0)}";
+        m_scoreValue.Text = Formatting.GetStringWithDecimalSeparator(Math.Min(score, 0));
         foreach (var (index, (min, max)) in ranges.Index())
         {
             var pattern = index == ranges.Count - 1 ? Str.HUNTING_SCORE_PLUS : Str.TOURNAMENT_RULES_WIND;
@@ -49,7 +49,7 @@ sealed class StarScore : WidgetBehaviour
     /// <summary>A star that is still dropping lands by itself.</summary>
     public void Settle()
     {
-        m_scoreValue.Text = $"{m_score}";
+        m_scoreValue.Text = Formatting.GetStringWithDecimalSeparator(m_score);
         m_scoreValue.Node.ScaleTo(1, 0.2f);
         foreach (var (index, (_, star, _)) in m_stars.Index())
             star.Active = index < m_earned;
@@ -57,7 +57,7 @@ sealed class StarScore : WidgetBehaviour
 
     void ShowCount(int value)
     {
-        m_scoreValue.Text = $"{value}";
+        m_scoreValue.Text = Formatting.GetStringWithDecimalSeparator(value);
         foreach (var (threshold, star, sparks) in m_stars)
         {
             if (star.Active || value < threshold)

@@ -104,8 +104,8 @@ public sealed class TournamentEndScreenPopup : DuelEndScreen<TournamentEndScreen
 
     void ShowSummary(float part)
     {
-        m_scoreValue.Text = $"{(int)MathF.Round(m_currentScore * part)}";
-        m_balanceValue.Text = $"{(int)MathF.Round(m_currentBalance * part)}";
+        m_scoreValue.Text = Formatting.GetStringWithDecimalSeparator((int)MathF.Round(m_currentScore * part));
+        m_balanceValue.Text = Formatting.GetStringWithDecimalSeparator((int)MathF.Round(m_currentBalance * part));
     }
 
     protected override void GoToMainMenu()
