@@ -33,7 +33,7 @@ public sealed class PassCheckPremiumUnlockedPopup() : PopupBehaviour(Layers.Popu
         var rewards = PassManager.HasInstance ? PassManager.GetInstance().GetTrophyPassPlusRewards() : [];
         return rewards.Count == 0
             ? Strings.Get(Str.BATTLE_PASS_PREMIUM_PERK_UNLOCK_REWARDS)
-            : $"{Strings.Get(Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS)} {rewards[0].intKey}";
+            : Strings.Format(Str.BATTLE_PASS_PREMIUM_PERK_TOKENS, rewards[0].intKey);
     }
 
     public void Init(int premiumPlusPerkCount)

@@ -135,4 +135,21 @@ public sealed class PassScreensTests : ProgressionTest
         Assert.Contains(rewards, reward => reward.type == RewardCardType.TokensPurchased && reward.intKey == 300);
         Assert.Contains(rewards, reward => reward.type == RewardCardType.Collectible && reward.strKey == bullet);
     }
+
+    [Theory]
+    [InlineData(Language.EN, "1,300 bonus tokens")]
+    [InlineData(Language.IT, "1.300 gettoni extra")]
+    [InlineData(Language.RU, "Бонусные жетоны: 1\u00A0300")]
+    [InlineData(Language.CN, "额外1,300代币")]
+    public void PremiumPlusTellsItsExtraTokensInTheLanguagesOwnSentence(Language language, string perk)
+    {
+        ShopData.AddPassCheckPass(new ShopData.PassCheck
+        {
+            id = "tp", type = PassLevelTypes.PassCheckPremiumPlus, quantity = 3, items = [("tokens", 1300)],
+        });
+        PassManager.GetInstance().SetTrophyPassPlusRewards();
+        Strings.LoadStrings(language);
+
+        Assert.Equal(perk, PassCheckPremiumUnlockedPopup.PlusPerk());
+    }
 }
