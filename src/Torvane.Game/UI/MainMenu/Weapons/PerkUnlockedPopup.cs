@@ -111,7 +111,7 @@ public sealed class PerkUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_PerkUnl
             Kit.Layer(Kit.Rays(Palette.Gold, 1500).Over(Anchor.Center).With(new Spin(-6))).As(out m_rays).Hidden(),
             Kit.Column(
                 Kit.Label(out m_title, TextStyle.Hero.Golden).Wide(900),
-                Kit.Label(out m_rollText, TextStyle.Body)).Gap(0).At(Anchor.Top, 0, FINAL_TITLE_POSITION).As(out m_titles),
+                Kit.Label(out m_rollText, TextStyle.Body.Wrapping).Wide(900)).Gap(0).At(Anchor.Top, 0, FINAL_TITLE_POSITION).As(out m_titles),
             Kit.Column(
                 Kit.Column(
                     Kit.Stack(Kit.Glow(Palette.Gold, 760), Kit.Image(out m_weaponRenderImage, null, ImageMode.Cover).Fill())
