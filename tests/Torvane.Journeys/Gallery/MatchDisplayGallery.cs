@@ -20,13 +20,15 @@ static class MatchDisplayGallery
     /// <summary>Metres to the boards, as the duel's display says.</summary>
     const int BoardDistance = 120;
 
-    /// <remarks>Built when shown, so that the tie-breaker's distances take the gallery's language.</remarks>
+    /// <remarks>Built when shown, so that the scores and the tie-breaker's distances take the gallery's language.</remarks>
     static List<RoundScore> SampleRounds =>
     [
-        new(RoundType.BoltAction, Caliber, 54, 47, "54", "47", ActorType.Player),
-        new(RoundType.SemiAutomaticNew, Armory.CaliberType.SA_ShortRange, 1200, 1450, "1200", "1450", ActorType.Opponent),
+        new(RoundType.BoltAction, Caliber, 54, 47, Points(54), Points(47), ActorType.Player),
+        new(RoundType.SemiAutomaticNew, Armory.CaliberType.SA_ShortRange, 1200, 1450, Points(1200), Points(1450), ActorType.Opponent),
         new(RoundType.TieBreaker, Caliber, 12.37f, 12.37f, Centimetres, Centimetres),
     ];
+
+    static string Points(float score) => TopPanel.ScoreToString(score, "", 2, round: true);
 
     static string Centimetres => TopPanel.ScoreToString(12.37f, Formatting.GetTieBreakerDistanceSuffix(), 2, round: true);
 
