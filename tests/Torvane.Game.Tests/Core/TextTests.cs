@@ -54,7 +54,7 @@ public class TextTests : GameTest
     public void ACountdownChangesExactlyWhenItsTextDoes()
     {
         Save.Instance.SetGameLanguage(Language.EN);
-        Assert.Equal(["59s", "01m 00s", "1h 00m", "1d 01h"],
+        Assert.Equal(["59s", "01m\u00A000s", "1h\u00A000m", "1d\u00A001h"],
             new long[] { 59, 60, 3600, 90061 }.Select(Formatting.GetDisplayTime));
 
         for (long seconds = 0; seconds < 95_000; seconds++)

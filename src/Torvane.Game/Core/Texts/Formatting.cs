@@ -121,15 +121,16 @@ public static class Formatting
     public static float KilometersToMiles(float kilometers) => kilometers * 0.621371f;
 
     /// <summary>A duration by its two largest units, such as "1d 04h" or "09m 30s".</summary>
+    /// <remarks>A no-break space holds the two units together, so that a wrapping line never parts them.</remarks>
     public static string GetDisplayTime(long totalSeconds)
     {
         var (days, hours, minutes, seconds) = Split(totalSeconds);
         if (days >= 1)
-            return $"{days}{Strings.Get(Str.SHORTCODE_DAYS)} {hours:00}{Strings.Get(Str.TIME_HOURS_SHORT)}";
+            return $"{days}{Strings.Get(Str.SHORTCODE_DAYS)}\u00A0{hours:00}{Strings.Get(Str.TIME_HOURS_SHORT)}";
         if (hours >= 1)
-            return $"{hours}{Strings.Get(Str.TIME_HOURS_SHORT)} {minutes:00}{Strings.Get(Str.TIME_MINUTES_SHORT)}";
+            return $"{hours}{Strings.Get(Str.TIME_HOURS_SHORT)}\u00A0{minutes:00}{Strings.Get(Str.TIME_MINUTES_SHORT)}";
         if (minutes >= 1)
-            return $"{minutes:00}{Strings.Get(Str.TIME_MINUTES_SHORT)} {seconds:00}{Strings.Get(Str.TIME_SECONDS_SHORT)}";
+            return $"{minutes:00}{Strings.Get(Str.TIME_MINUTES_SHORT)}\u00A0{seconds:00}{Strings.Get(Str.TIME_SECONDS_SHORT)}";
         return $"{seconds}{Strings.Get(Str.TIME_SECONDS_SHORT)}";
     }
 

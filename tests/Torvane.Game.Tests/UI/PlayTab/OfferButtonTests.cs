@@ -108,7 +108,7 @@ public sealed class OfferButtonTests : CatalogueTest
 
     [Theory]
     [InlineData(0, "FREE", false)]
-    [InlineData(3600, "1h 00m", true)]
+    [InlineData(3600, "1h\u00A000m", true)]
     public void TheAdvertisementOfferShowsAClockOnlyWhileItsTimeRuns(long left, string shown, bool clock)
     {
         Save.Instance.SetGameLanguage(Language.EN);
