@@ -44,4 +44,28 @@ public sealed class DatabaseTests : IDisposable
 
         Assert.InRange(database.IdleReaders, 1, Math.Max(4, Environment.ProcessorCount));
     }
+
+    /// <summary>A steady flow of writes never lets the log be copied whole, which alone would let it start again.</summary>
+    [Fact]
+    public async Task TheLogStartsAgainWhileWritesKeepComingAndNothingIsLost()
+    {
+        const int Batches = 60, Batch = 50, Bytes = 8 << 10;
+        long logLength;
+        using (var database = new Database(m_folder, longLog: 256))
+        {
+            for (int batch = 0; batch < Batches; batch++)
+            {
+                await Task.WhenAll(Enumerable.Range(batch * Batch, Batch).Select(i => database.WriteAsync(
+                    $"INSERT INTO profiles VALUES ({i}, {new string((char)('a' + i % 26), Bytes)}, 0)")));
+            }
+            logLength = new FileInfo(Path.Combine(m_folder, "services.db-wal")).Length;
+        }
+
+        // The log is written over from its beginning when it starts again, so its length is the most it ever held. Without the
+        // restart it would hold every page written: more than all the writes together.
+        Assert.InRange(logLength, 1, Batches * Batch * Bytes / 3);
+        using var reopened = new Database(m_folder);
+        Assert.Equal([Batches * Batch, Batches * Batch * Bytes], reopened.Read(
+            $"SELECT count(*), sum(length(document)) FROM profiles", row => new[] { row.GetInt32(0), row.GetInt32(1) }).Single());
+    }
 }

@@ -9,6 +9,12 @@ namespace Torvane.Services;
 /// second thread flushes the log to the disk once for all the groups committed since its last flush. So a crowd of writers
 /// shares one wait for the disk, and the writer goes on with the next group meanwhile. A write is on disk when its task ends;
 /// one that throws is rolled back alone. A reader may see a group a moment before it is on disk.
+/// <para>
+/// A third thread copies the log into the database file (a checkpoint), beside the writer rather than within its commits,
+/// where each copy and its two waits for the disk would stop every write behind it. Only when the log has grown long does the
+/// checkpointer hold the writer back, for the little copied since its last pass, so that the log starts again from its
+/// beginning rather than grow for as long as writes keep coming.
+/// </para>
 /// </summary>
 sealed class Database : IDisposable
 {
@@ -37,6 +43,15 @@ sealed class Database : IDisposable
     /// <summary>Writes committed together at most; a larger crowd waits for the next group.</summary>
     const int MaxGroup = 512;
 
+    /// <summary>How often the checkpointer copies what has been committed, while writes come.</summary>
+    static readonly TimeSpan s_checkpointPeriod = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>Pages of the log, 4 KB each, beyond which the log is made to start again.</summary>
+    readonly int m_longLog;
+
+    /// <summary>How long a connection waits for a lock that another holds; only a checkpoint holds one for long.</summary>
+    public const int LockPatienceMilliseconds = 10_000;
+
     readonly string m_address;
     readonly Sql m_writer;
     readonly ConcurrentBag<Sql> m_idleReaders = [];
@@ -51,20 +66,31 @@ sealed class Database : IDisposable
     readonly FileStream m_log;
     readonly Thread m_flusher;
 
-    public Database(string folder)
+    readonly Thread m_checkpointer;
+
+    /// <summary>Set by each commit, and taken by the checkpointer; set too when the database closes.</summary>
+    readonly AutoResetEvent m_hasCommitted = new(false);
+    volatile bool m_isClosing;
+
+    /// <param name="longLog">Pages of the log beyond which it is made to start again: 64 MB of them by default.</param>
+    public Database(string folder, int longLog = 16_384)
     {
+        m_longLog = longLog;
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, "services.db");
         m_address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
         m_writer = new Sql(m_address);
 
-        // The writer does not wait for the disk at each commit: the flusher does, for every group committed since its last.
-        m_writer.RunScript(Schema + "PRAGMA synchronous = NORMAL;");
+        // The writer does not wait for the disk at each commit: the flusher does, for every group committed since its last. Nor
+        // does it copy the log into the database: the checkpointer does.
+        m_writer.RunScript(Schema + "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
         m_log = new FileStream(file + "-wal", FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         m_committer = new Thread(CommitGroups) { IsBackground = true, Name = "Database writer" };
         m_flusher = new Thread(FlushGroups) { IsBackground = true, Name = "Database flusher" };
+        m_checkpointer = new Thread(Checkpoint) { IsBackground = true, Name = "Database checkpointer" };
         m_committer.Start();
         m_flusher.Start();
+        m_checkpointer.Start();
     }
 
     /// <summary>How many readers wait in the pool; never more than a few.</summary>
@@ -100,6 +126,10 @@ sealed class Database : IDisposable
         m_committer.Join();
         m_committed.CompleteAdding();
         m_flusher.Join();
+        m_isClosing = true;
+        m_hasCommitted.Set();
+        m_checkpointer.Join();
+        m_hasCommitted.Dispose();
         m_log.Dispose();
         while (m_idleReaders.TryTake(out var reader))
             reader.Dispose();
@@ -135,7 +165,10 @@ sealed class Database : IDisposable
             while (group.Count < MaxGroup && m_writes.TryTake(out var next))
                 group.Add(next);
             if (Commit(group))
+            {
                 m_committed.Add(group);
+                m_hasCommitted.Set();
+            }
             group = new List<PendingWrite>(MaxGroup);
         }
     }
@@ -182,6 +215,35 @@ sealed class Database : IDisposable
                 groups.ForEach(group => group.ForEach(write => write.Fail(e)));
             }
             groups.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Copies the committed pages of the log into the database file, a pass at a time while writes come, without holding the
+    /// writer back. SQLite starts the log again only at a write that finds it copied whole, which a steady flow of writes never
+    /// lets happen: so once the log is long, one pass waits for the writer's group to end and holds the next back while it
+    /// copies the rest, which then starts the log again. A checkpoint waits for the disk itself, so a copied page is safe in
+    /// the database before the log's copy of it can be written over.
+    /// </summary>
+    void Checkpoint()
+    {
+        using var sql = new Sql(m_address);
+        while (true)
+        {
+            m_hasCommitted.WaitOne();
+            if (m_isClosing)
+                return;
+            try
+            {
+                var pages = sql.Read($"PRAGMA wal_checkpoint(PASSIVE)", row => row.GetInt64(1)).Single();
+                if (pages >= m_longLog)
+                    sql.Read($"PRAGMA wal_checkpoint(RESTART)", row => row.GetInt64(0));
+            }
+            catch (SqliteException)
+            {
+                // The next pass copies what this one could not; what is committed is in the log meanwhile.
+            }
+            Thread.Sleep(s_checkpointPeriod);
         }
     }
 

@@ -17,6 +17,9 @@ sealed class Sql : IDisposable
     {
         m_connection = new SqliteConnection(address);
         m_connection.Open();
+
+        // SQLite itself waits for a lock in steps of a few milliseconds; the driver, left to retry, sleeps far longer between tries.
+        RunScript($"PRAGMA busy_timeout = {Database.LockPatienceMilliseconds};");
     }
 
     public void RunScript(string script)
