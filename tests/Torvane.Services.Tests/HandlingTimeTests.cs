@@ -4,7 +4,10 @@ namespace Torvane.Services.Tests;
 
 public sealed class HandlingTimeTests : ServicesTest
 {
-    /// <summary>A load test tells the services' part of a slow call from the rest by it, for answers and refusals alike.</summary>
+    /// <summary>
+    /// A load test tells the services' part of a slow call from the rest by it, for answers and refusals alike. Each reply comes
+    /// whole, with its length, rather than in chunks.
+    /// </summary>
     [Theory]
     [InlineData("/game_online/normal/heart/@", true)]
     [InlineData("/game_online/normal/heart/@", false)]
@@ -20,5 +23,7 @@ public sealed class HandlingTimeTests : ServicesTest
         string timing = Assert.Single(response.Headers.GetValues("Server-Timing"));
         Assert.StartsWith("app;dur=", timing);
         Assert.InRange(double.Parse(timing["app;dur=".Length..], CultureInfo.InvariantCulture), 0, 10_000);
+        if (path.StartsWith("/game_online/normal/", StringComparison.Ordinal))
+            Assert.Equal((await response.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken)).Length, response.Content.Headers.ContentLength);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -12,10 +13,13 @@ interface IEndpoints
 
 /// <summary>
 /// Maps handlers to paths. What a handler returns becomes the "data" of the reply's envelope. A path that holds
-/// <c>{player}</c> is served only to the holder of that player's current token.
+/// <c>{player}</c> is served only to the holder of that player's current token. A reply is written whole, with its length,
+/// once its envelope is ready: a small one in a single write, with none of the work of writing it as it is made.
 /// </summary>
 sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string> logError)
 {
+    static readonly JsonSerializerOptions s_json = JsonSerializerOptions.Web;
+
     readonly BodyGate m_bodies = new(largeAtOnce: 2);
 
     public void Get(string path, Func<Call, object?> handler) => app.MapGet(path, Answering(Later(handler)));
@@ -58,8 +62,13 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
 
     static Func<Call, Task<object?>> Later(Func<Call, object?> handler) => call => Task.FromResult(handler(call));
 
-    RequestDelegate Answering(Func<Call, Task<object?>> handler) =>
-        async context => await context.Response.WriteAsJsonAsync(await Answer(context.Request, handler));
+    RequestDelegate Answering(Func<Call, Task<object?>> handler) => async context =>
+    {
+        var reply = JsonSerializer.SerializeToUtf8Bytes(await Answer(context.Request, handler), s_json);
+        context.Response.ContentType = "application/json; charset=utf-8";
+        context.Response.ContentLength = reply.Length;
+        await context.Response.Body.WriteAsync(reply);
+    };
 
     async Task<Envelope> Answer(HttpRequest request, Func<Call, Task<object?>> handler)
     {
