@@ -11,12 +11,27 @@ public static class ServicesCommand
     const int DefaultPort = 20940;
 
     /// <summary>
-    /// What the services' process needs in its environment. They answer many players at once, and the runtime's settings
-    /// that suit the game's frame loop (one heap, a small young generation) make every collection stop all of them: under
-    /// load the writer then waits more than it works. The server collector is chosen before any code runs, so whoever starts
-    /// the services sets it: <c>./play services</c> does, and so do the scripts that start them in a process of their own.
+    /// The collector's settings for the services' process, each with the name under which the collector reports it and the
+    /// value that it then reports. They answer many players at once, and the settings that suit the game's frame loop (one
+    /// heap, a young generation collected every 4 MB, memory compacted eagerly) would stop all of them several times a second.
+    /// A few heaps that no processor is reserved for: on a machine that the services share, a collector's thread that waits for
+    /// its own processor holds up the whole pause. The runtime reads numbers of its environment as hexadecimal.
     /// </summary>
-    public static readonly KeyValuePair<string, string>[] Environment = [new("DOTNET_gcServer", "1")];
+    static readonly (string Variable, string Value, string Setting, string Reported)[] s_collector =
+    [
+        ("DOTNET_gcServer", "1", "ServerGC", "True"),
+        ("DOTNET_GCHeapCount", "4", "HeapCount", $"{Math.Min(4, System.Environment.ProcessorCount)}"),
+        ("DOTNET_GCNoAffinitize", "1", "NoAffinitize", "True"),
+        ("DOTNET_GCGen0MaxBudget", "1000000", "GCGen0MaxBudget", $"{16 << 20}"),
+        ("DOTNET_GCConserveMemory", "0", "GCConserveMem", "0"),
+    ];
+
+    /// <summary>
+    /// What the services' process needs in its environment: the collector is set up before any code runs, so whoever starts
+    /// the services sets it. <c>./play services</c> does, and so do the scripts that start them in a process of their own.
+    /// </summary>
+    public static readonly KeyValuePair<string, string>[] Environment =
+        [.. s_collector.Select(setting => new KeyValuePair<string, string>(setting.Variable, setting.Value))];
 
     static readonly Option<string> s_address = NetworkOptions.Listen();
     static readonly Option<int> s_port = NetworkOptions.Port("--port", DefaultPort, "The HTTP port; 0 takes any free one.");
@@ -60,8 +75,14 @@ public static class ServicesCommand
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var services = GameServices.Start(options);
-        if (!System.Runtime.GCSettings.IsServerGC)
-            Console.Error.WriteLine("The services run with the game's collector; DOTNET_gcServer=1 serves many players better.");
+        var reported = GC.GetConfigurationVariables();
+        string[] missing =
+        [
+            .. s_collector.Where(setting => $"{reported.GetValueOrDefault(setting.Setting)}" != setting.Reported)
+                .Select(setting => $"{setting.Variable}={setting.Value}"),
+        ];
+        if (missing.Length > 0)
+            Console.Error.WriteLine($"The services run with the game's collector; {string.Join(' ', missing)} serve many players better.");
         Console.WriteLine($"Serving at {services.Url}. Join with: ./play --services {services.Url}");
         stop.Wait();
 
