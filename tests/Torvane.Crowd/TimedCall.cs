@@ -2,11 +2,14 @@ namespace Torvane.Crowd;
 
 /// <summary>
 /// One call as its client saw it: from the request's start to the reply's last byte, and the part that the services said
-/// they spent on it, NaN where they said nothing.
+/// they spent on it, NaN where they said nothing. Its kind is the call's place in its schedule (<see cref="Kinds"/>).
 /// </summary>
-public readonly record struct TimedCall(float Milliseconds, float ServerMilliseconds, bool Succeeded)
+public readonly record struct TimedCall(float Milliseconds, float ServerMilliseconds, bool Succeeded, byte Kind)
 {
-    const int Bytes = 2 * sizeof(float) + 1;
+    const int Bytes = 2 * sizeof(float) + 2;
+
+    /// <summary>What each kind of call is, by <see cref="Kind"/>.</summary>
+    public static readonly string[] Kinds = ["heartbeat", "upload", "download", "score"];
 
     /// <summary>Writes the calls where the process that started this one reads them.</summary>
     public static void Write(string path, IReadOnlyCollection<TimedCall> calls)
@@ -18,6 +21,7 @@ public readonly record struct TimedCall(float Milliseconds, float ServerMillisec
             file.Write(call.Milliseconds);
             file.Write(call.ServerMilliseconds);
             file.Write(call.Succeeded);
+            file.Write(call.Kind);
         }
     }
 
@@ -29,7 +33,7 @@ public readonly record struct TimedCall(float Milliseconds, float ServerMillisec
             throw new InvalidDataException($"{path} holds fewer calls than it says.");
         var calls = new TimedCall[count];
         for (int i = 0; i < count; i++)
-            calls[i] = new(file.ReadSingle(), file.ReadSingle(), file.ReadBoolean());
+            calls[i] = new(file.ReadSingle(), file.ReadSingle(), file.ReadBoolean(), file.ReadByte());
         return calls;
     }
 }

@@ -163,6 +163,8 @@ static class ServicesBenchmarks
             Figures.AtLeast(0, "  99th percentile", p99, "ms");
         Figures.AtLeast(0, "    of it, the services' own",
             Percentile(played.Calls.Select(call => call.ServerMilliseconds).Where(float.IsFinite)), "ms");
+        foreach (var kind in played.Calls.GroupBy(call => call.Kind).OrderBy(kind => kind.Key))
+            Figures.AtLeast(0, $"    {TimedCall.Kinds[kind.Key]}s'", Percentile(kind.Select(call => call.Milliseconds)), "ms");
         Figures.AtLeast(0, "  processor time a call, the services'", played.ServicesProcessor.TotalMilliseconds / played.Calls.Length, "ms");
         Figures.AtLeast(0, "    and the clients'", played.ClientsProcessor.TotalMilliseconds / played.Calls.Length, "ms");
         Figures.AtLeast(0, "  processors busy, services' and clients'", played.Processor / played.Elapsed, "");
