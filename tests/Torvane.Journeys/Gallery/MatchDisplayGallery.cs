@@ -174,7 +174,7 @@ static class MatchDisplayGallery
         Templates.Get<ScoreSA_HC>("UI/IGMenu/RewardSA_hardCurrency").Instantiate(new(-1, 1, -12), Quaternion.Identity)
             .SetText("5");
         var life = Templates.Get<DamageSA>("UI/IGMenu/SemiAutomaticDamage").Instantiate(new(1, 1, -12), Quaternion.Identity);
-        life.SetText("+1 Life");
+        life.SetText(Strings.Format(Str.SURVIVAL_EXTRA_LIFE, 1));
         life.SetColor(Palette.Bad);
         life.ShowScoreText(left: true);
     }

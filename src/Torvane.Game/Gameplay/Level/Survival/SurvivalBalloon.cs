@@ -14,7 +14,7 @@ public sealed class SurvivalBalloon : SemiAutomaticBalloon
         var message = CustomResources.Instantiate<DamageSA>("UI/IGMenu/SemiAutomaticDamage", Node.Position, Quaternion.Identity);
         message.SetRadiusScale(Node.LocalScale.X / 3);
         message.SetColor(ScoreColorPlayer);
-        message.SetText("+1 Life");
+        message.SetText(Strings.Format(Str.SURVIVAL_EXTRA_LIFE, 1));
         message.ShowScoreText(left: true);
     }
 }
