@@ -8,18 +8,19 @@ public sealed partial class MainMenu
     /// <summary>The guide mask lies over the popups too, since it may uncover a button of the chest's popup.</summary>
     const int GUIDE_MASK_ORDER = 1;
 
-    /// <summary>Builds each tab's root from its screen's template; a tab whose screen has none stays empty.</summary>
-    static Widget[] TabRoots() => [.. Enumerable.Range(0, (int)BottomButton.Type.Length).Select(tab =>
+    /// <summary>
+    /// Each tab's root. Only the tab that the menu opens on has its screen yet, so that the first frame waits for no other:
+    /// the bar builds the rest as the menu runs, or when one is asked for first.
+    /// </summary>
+    static Widget[] TabRoots()
     {
-        var type = (BottomButton.Type)tab;
         // Hidden until the bar switches to it, so that a tab is first shown as the tab chosen.
-        var root = Kit.Layer().Named(type.ToString()).Hidden();
-        if (Templates.Find(BottomPanel.TabPath(type)) is { } screen)
-            root.Containing(screen.Build());
-        else if (type == BottomButton.Type.Play)
-            root.Containing(PlayTab.PlayTab.Create(out _));
-        return root;
-    })];
+        Widget[] roots = [.. Enumerable.Range(0, (int)BottomButton.Type.Length)
+            .Select(tab => Kit.Layer().Named(((BottomButton.Type)tab).ToString()).Hidden())];
+        var first = BottomPanel.HasScreen(BottomPanel.GetTabAtStart()) ? BottomPanel.GetTabAtStart() : BottomButton.Type.Play;
+        roots[(int)first].Containing(BottomPanel.BuildScreen(first));
+        return roots;
+    }
 
     [Scene(SceneNames.MainMenu)]
     Node Layout()
@@ -34,7 +35,7 @@ public sealed partial class MainMenu
                     .As(out m_canvasRect),
                 Kit.Layer(
                     TopPanel.Create(out m_topPanel),
-                    BottomPanel.Create(out m_bottomPanel, tabs),
+                    BottomPanel.Create(out m_bottomPanel, tabs, buildsScreens: true),
                     Kit.Layer().Named("BlockInput").Solid().As(out m_blockInputLayer),
                     DebugInfoToggler.Create(out _, DebugInfoToggler.CheatsPopupType.MainMenu, TopPanel.HEIGHT, tabsLayer))),
             Canvas.Create(order: GUIDE_MASK_ORDER).Named("Guide").Containing(GuideMask.Create(out m_guideMask).Fill()))

@@ -76,6 +76,35 @@ public sealed class TabBarSwitchTests : PopupTest
             Assert.Equal(button.ScreenRect.Center.X, bubble.ScreenRect.Center.X, 1);
     }
 
+    /// <summary>
+    /// The menu builds only the tab that it opens on: the others count as tabs at once, are built one a frame after the
+    /// first, and one asked for sooner is built there and then.
+    /// </summary>
+    [Fact]
+    public void TheTabsNotShownAreBuiltAfterTheFirstFrameOrWhenAskedFor()
+    {
+        var tabs = Enumerable.Range(0, (int)BottomButton.Type.Length)
+            .Select(tab => (tab == (int)BottomButton.Type.Play ? Kit.Layer(new Widget("Screen")) : Kit.Layer()).Named($"{(BottomButton.Type)tab}"))
+            .ToArray();
+        BottomPanel.Create(out var bar, tabs, buildsScreens: true).Spawn(Root);
+        foreach (var tab in tabs)
+            tab.Spawn(Root);
+        var (shop, equipment) = (tabs[(int)BottomButton.Type.Shop], tabs[(int)BottomButton.Type.Equipment]);
+
+        Assert.True(bar.HasTab(BottomButton.Type.Shop));
+        Assert.Empty(shop.Children);
+        Assert.Same(shop, bar.GetTabRoot(BottomButton.Type.Shop));
+        Assert.NotEmpty(shop.Children);
+        bar.SwitchToMenu(BottomButton.Type.Equipment);
+        Assert.NotEmpty(equipment.Children);
+        bar.SwitchToMenu(BottomButton.Type.Play);
+
+        Host.Run(0.5f);
+        Assert.All(Enum.GetValues<BottomButton.Type>().SkipLast(1).Where(BottomPanel.HasScreen),
+            tab => Assert.NotEmpty(tabs[(int)tab].Children));
+        Assert.Equal(BottomButton.Type.Play, bar.GetCurrentMenu());
+    }
+
     /// <summary>A sub-screen's back button stands in for the tabs: the bubbles that point at them leave with them.</summary>
     [Fact]
     public void TheTooltipsLeaveWithTheTabsForABackButton()

@@ -14,11 +14,15 @@ public sealed partial class BottomPanel
     readonly BottomButton[] m_buttons = new BottomButton[BUTTONS_COUNT];
     readonly BottomTooltip[] m_tooltips = new BottomTooltip[BUTTONS_COUNT];
     Widget[] m_tabEntries = [];
+    bool m_buildsScreens;
 
     /// <param name="tabRoots">The roots of the six tabs' screens, by tab.</param>
-    public static Widget Create(out BottomPanel panel, Widget[] tabRoots)
+    /// <param name="buildsScreens">
+    /// Whether the bar puts its screen into each empty root that has one, else an empty root is a tab without a screen.
+    /// </param>
+    public static Widget Create(out BottomPanel panel, Widget[] tabRoots, bool buildsScreens = false)
     {
-        panel = new BottomPanel { m_tabEntries = tabRoots };
+        panel = new BottomPanel { m_tabEntries = tabRoots, m_buildsScreens = buildsScreens };
         return panel.Layout();
     }
 

@@ -44,6 +44,7 @@ public sealed partial class BottomPanel : WidgetBehaviour
     float m_time;
     int m_profileChangesCount = -1;
     int m_saveChangesCount = -1;
+    bool m_hasRunAFrame;
 
     public BottomButton.Type m_previousTab = BottomButton.Type.Play;
     public BottomButton.Type m_currentTab = BottomButton.Type.Play;
@@ -68,11 +69,46 @@ public sealed partial class BottomPanel : WidgetBehaviour
 
     public static BottomButton.Type GetTabAtStart() => s_selectedTabAtStart;
 
-    /// <summary>The root of a tab's screen; none for a tab that has no screen yet.</summary>
-    public Widget? GetTabRoot(BottomButton.Type tab) => m_tabEntries[(int)tab].Children.Count > 0 ? m_tabEntries[(int)tab] : null;
+    /// <summary>Whether a tab has a screen in this game, built or not.</summary>
+    public static bool HasScreen(BottomButton.Type tab) => tab == BottomButton.Type.Play || Templates.Find(TabPath(tab)) is not null;
+
+    /// <summary>A tab's screen, for its root; none for a tab that has no screen.</summary>
+    public static Node? BuildScreen(BottomButton.Type tab) =>
+        Templates.Find(TabPath(tab)) is { } screen ? screen.Build()
+        : tab == BottomButton.Type.Play ? PlayTab.PlayTab.Create(out _)
+        : null;
+
+    /// <summary>The root of a tab's screen, which is built if it is not yet; none for a tab that has no screen.</summary>
+    public Widget? GetTabRoot(BottomButton.Type tab)
+    {
+        var root = m_tabEntries[(int)tab];
+        if (IsToBeBuilt(tab) && BuildScreen(tab) is { } screen)
+            screen.Spawn(root);
+        return root.Children.Count > 0 ? root : null;
+    }
 
     /// <summary>Whether a tab has a screen, so that a button may lead to it.</summary>
-    public bool HasTab(BottomButton.Type tab) => GetTabRoot(tab) is not null;
+    public bool HasTab(BottomButton.Type tab) => m_tabEntries[(int)tab].Children.Count > 0 || IsToBeBuilt(tab);
+
+    bool IsToBeBuilt(BottomButton.Type tab) => m_buildsScreens && m_tabEntries[(int)tab].Children.Count == 0 && HasScreen(tab);
+
+    /// <summary>
+    /// Builds one of the screens that the menu did not open on, in a frame after the launch's first usable one (headless,
+    /// in any frame after the menu's first), so that they are ready before a player reaches for them.
+    /// </summary>
+    void BuildNextTab()
+    {
+        if (!m_buildsScreens || !m_hasRunAFrame || !StartUp.IsOver && Graphics.Device is not null)
+            return;
+        for (var tab = (BottomButton.Type)0; tab < BottomButton.Type.Length; tab++)
+        {
+            if (IsToBeBuilt(tab))
+            {
+                GetTabRoot(tab);
+                return;
+            }
+        }
+    }
 
     protected override void OnCreated()
     {
@@ -105,6 +141,8 @@ public sealed partial class BottomPanel : WidgetBehaviour
         if (!HasTab(newMenu))
             return;
 
+        // A tab asked for before the bar has built it is built now, so that it is never shown empty.
+        GetTabRoot(newMenu);
         m_tabEntries[(int)m_currentTab].Active = false;
         m_tabEntries[(int)newMenu].Active = true;
         m_previousTab = m_currentTab;
@@ -164,7 +202,7 @@ public sealed partial class BottomPanel : WidgetBehaviour
 
     public Widget GetHand() => m_Hand;
 
-    public TLEHubInterface? GetTLEHubInterface() => m_tabEntries[(int)BottomButton.Type.Clubs].GetInChildren<TLEHubInterface>(true);
+    public TLEHubInterface? GetTLEHubInterface() => GetTabRoot(BottomButton.Type.Clubs)?.GetInChildren<TLEHubInterface>(true);
 
     public static void RefreshNewOrUpgradableWeapons()
     {
@@ -213,6 +251,8 @@ public sealed partial class BottomPanel : WidgetBehaviour
         }
         if (!Layers.HasActivePopups() && Input.TakeBack())
             OnBackPressed();
+        BuildNextTab();
+        m_hasRunAFrame = true;
     }
 
     /// <summary>
