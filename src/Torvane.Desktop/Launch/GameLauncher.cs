@@ -37,6 +37,7 @@ public sealed class GameLauncher : IDisposable
         StartUp.Mark("runtime up");
         Stage.Start(host, [typeof(Game).Assembly, typeof(GameLauncher).Assembly, .. more]);
         ConfigAsset.ReadAhead();
+        Save.ReadAhead();
         StartUp.Mark("stage started");
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Torvane.Desktop;
+using Torvane.Economy;
 using Torvane.World;
 
 namespace Torvane.Journeys;
@@ -124,7 +125,10 @@ public sealed partial class Player
         Screen.Fit(m_plan.Width, m_plan.Height);
         Dice.Seed(1 + m_plan.Run);
         GameDebug.ForceErrors = true;
-        GameLauncher.ChooseFirstLanguage(m_plan.Language);
+        // A later run finds the language stored, and leaves the settings to be read while the window opens, as a player's
+        // launch does.
+        if (!Save.Exists())
+            GameLauncher.ChooseFirstLanguage(m_plan.Language);
 
         try
         {

@@ -99,12 +99,42 @@ public sealed partial class Save : ProcessSingleton<Save>
         SaveJson();
     }
 
+    /// <summary>The file's text as the launch found it, and its reading on another thread.</summary>
+    static (string Text, Task<SerializedJsonContainer?> Document)? s_readAhead;
+
+    /// <summary>
+    /// Starts reading the file on another thread, while the window opens: the reader's first document is slow. Call it
+    /// once the stage has started; the first load takes the document if the file is still as it was.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        if (DataFolder.ReadText(FILE_JSON_SAVE) is { } text)
+            s_readAhead = (text, Task.Run(() => TryParse(text)));
+    }
+
+    /// <summary>None for a document that cannot be read, which the load then reads again to say why.</summary>
+    static SerializedJsonContainer? TryParse(string text)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<SerializedJsonContainer>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     static SerializedJsonContainer? ReadDocument()
     {
         try
         {
             GameDebug.Log($"Loading save file: {FILE_JSON_SAVE} ...");
-            return JsonConvert.DeserializeObject<SerializedJsonContainer>(DataFolder.ReadText(FILE_JSON_SAVE) ?? "");
+            string text = DataFolder.ReadText(FILE_JSON_SAVE) ?? "";
+            var ahead = s_readAhead;
+            s_readAhead = null;
+            return (ahead is { } read && read.Text == text ? read.Document.GetAwaiter().GetResult() : null)
+                ?? JsonConvert.DeserializeObject<SerializedJsonContainer>(text);
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
