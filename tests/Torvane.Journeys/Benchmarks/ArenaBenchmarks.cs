@@ -18,15 +18,6 @@ static class ArenaBenchmarks
     /// <summary>How far from the bullseye an average player's shots land, in world units.</summary>
     const float AimingError = 0.35f;
 
-    /// <summary>The frames just after the scope has risen: a second and a half at the game's 60 frames a second.</summary>
-    const int ScopeRisingFrames = 90;
-
-    /// <summary>Frames between the scope's first seconds and its settled ones after the first turn, which measures its own.</summary>
-    const int ScopeSettlingFrames = 120;
-
-    /// <summary>Turns over which the scope's first seconds are compared with its settled frames.</summary>
-    const int ScopeTurns = 3;
-
     /// <summary>Frames drawn before the memory is measured: more than the renderer draws between two sweeps.</summary>
     const int PlayedFrames = 150;
 
@@ -57,7 +48,6 @@ static class ArenaBenchmarks
 
         await MatchBenchmarks.Measure(player, () => player.Wait(2f));
         Compare(await Alternate(player), 2, "frame from the deck / empty lit scene");
-        await ScopeRises(player);
     }
 
     /// <summary>
@@ -80,65 +70,6 @@ static class ArenaBenchmarks
         Figures.MemoryBreakdown("in the arena", player.Window);
         Figures.AtMost(500, "working set", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
         await WithSound(player, "in the arena", ArenaMemory);
-    }
-
-    /// <summary>
-    /// The scope's first seconds against its settled frames, over several turns: a single pair of stretches a few seconds
-    /// apart says more of what else the machine did meanwhile than of the scope. Every frame is drawn, the scope's rise
-    /// included, as in a player's window; the ratio is the median over the turns, and the processor time is printed beside it.
-    /// </summary>
-    static async Task ScopeRises(Player player)
-    {
-        var marksman = new Marksman(player);
-        List<(Stretch First, Stretch Settled)> turns = [];
-        while (turns.Count < ScopeTurns)
-        {
-            await Drawn(player, marksman.RaiseScope);
-            var first = await Frames(player, ScopeRisingFrames);
-            if (turns.Count == 0)
-                await MatchBenchmarks.Measure(player, () => player.Wait(2f));
-            else
-                await Frames(player, ScopeSettlingFrames);
-            turns.Add((first, await Frames(player, ScopeRisingFrames)));
-            if (turns.Count == ScopeTurns)
-                break;
-
-            await Drawn(player, async () =>
-            {
-                await player.Release();
-                await player.Until(() => Match.state != GameState.Turn, seconds: 30f);
-                await player.Until(() => Marksman.HasTheTurn || Layers.IsPopupActive(Layers.Popup.IM_EndScreen), seconds: 90f);
-            });
-            if (!Marksman.HasTheTurn)
-                break;
-        }
-
-        foreach (var (first, settled) in turns)
-            Console.WriteLine($"       the scope's first seconds {first.Frame:0.0} ms, {first.Triangles:N0} triangles, "
-                + $"processor {first.Work:0.0} ms; settled {settled.Frame:0.0} ms, {settled.Triangles:N0} triangles, "
-                + $"processor {settled.Work:0.0} ms");
-        Console.WriteLine($"       processor time, first seconds / settled: "
-            + $"{Median(turns.Select(turn => turn.First.Work / turn.Settled.Work)):0.00} over {turns.Count} turns");
-        Figures.AtMost(1, $"the scope's first seconds / settled, median of {turns.Count}",
-            Median(turns.Select(turn => turn.First.Frame / turn.Settled.Frame)), "times");
-        if (Match.GetPlayer().IsAimed())
-            Compare(await Alternate(player), 3, "frame in the scope / empty lit scene");
-    }
-
-    /// <summary>Plays something out with every frame drawn, as a player's window draws them, and measures none of them.</summary>
-    static async Task Drawn(Player player, Func<Task> play)
-    {
-        var window = player.Window!;
-        void Draw(TimeSpan logic, long bytes) => window.Draw();
-        player.FrameRan += Draw;
-        try
-        {
-            await play();
-        }
-        finally
-        {
-            player.FrameRan -= Draw;
-        }
     }
 
     /// <summary>
@@ -227,7 +158,7 @@ static class ArenaBenchmarks
     }
 
     /// <summary>A stretch of frames, logic and picture: the median frame, and the processor time of a frame on average.</summary>
-    static async Task<Stretch> Frames(Player player, int count = FramesPerStretch)
+    internal static async Task<Stretch> Frames(Player player, int count = FramesPerStretch)
     {
         var window = player.Window!;
         List<double> frames = [];
@@ -255,7 +186,7 @@ static class ArenaBenchmarks
         return new(Median(frames), (process.TotalProcessorTime - work).TotalMilliseconds / frames.Count, (int)Median(triangles));
     }
 
-    static double Median(IEnumerable<double> values)
+    internal static double Median(IEnumerable<double> values)
     {
         double[] sorted = [.. values.Order()];
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
@@ -291,7 +222,7 @@ static class ArenaBenchmarks
     }
 
     /// <summary>Counted on sceneries built for the purpose, which are let go at once.</summary>
-    static (int Arena, int Triangles) HeaviestArena()
+    internal static (int Arena, int Triangles) HeaviestArena()
     {
         var heaviest = Enumerable.Range(0, ArenaScenery.Count - 1)
             .Select(arena => (arena, ArenaScenery.Build(arena).GetAllInChildren<MeshView>()

@@ -17,6 +17,15 @@ static class MatchBenchmarks
     /// <summary>How far from the bullseye an average player's shots land, in world units.</summary>
     const float AimingError = 0.35f;
 
+    /// <summary>The frames just after the scope has risen: a second and a half at the game's 60 frames a second.</summary>
+    const int ScopeRisingFrames = 90;
+
+    /// <summary>Frames between the scope's first seconds and its settled ones after the first turn, which measures its own.</summary>
+    const int ScopeSettlingFrames = 120;
+
+    /// <summary>Turns over which the scope's first seconds are compared with its settled frames.</summary>
+    const int ScopeTurns = 3;
+
     static GameManager Match => GameManager.Current;
 
     [Benchmark("scoped-turn", NeedsWindow = true)]
@@ -25,6 +34,66 @@ static class MatchBenchmarks
         await StartRound(player, 0, CaliberType.BA_ShortRange);
         await new Marksman(player).RaiseScope();
         await Measure(player, () => player.Wait(4f));
+    }
+
+    /// <summary>
+    /// The scope's first seconds against its settled frames in the heaviest arena, over several turns: a single pair of
+    /// stretches a few seconds apart says more of what else the machine did meanwhile than of the scope. The scope's rise
+    /// and the measured stretches are drawn frame by frame, as in a player's window; the turns between them are played as a
+    /// script plays, one frame drawn in many, which draws all that a player sees and keeps the run short. The ratio is the
+    /// median over the turns, and the processor time is printed beside it.
+    /// </summary>
+    [Benchmark("scope-first-seconds", NeedsWindow = true)]
+    static async Task ScopeFirstSeconds(Player player)
+    {
+        await StartRound(player, ArenaBenchmarks.HeaviestArena().Arena, CaliberType.BA_ShortRange);
+        var marksman = new Marksman(player);
+        List<(ArenaBenchmarks.Stretch First, ArenaBenchmarks.Stretch Settled)> turns = [];
+        while (true)
+        {
+            await Drawn(player, marksman.RaiseScope);
+            var first = await ArenaBenchmarks.Frames(player, ScopeRisingFrames);
+            if (turns.Count == 0)
+                await Measure(player, () => player.Wait(2f));
+            else
+                await ArenaBenchmarks.Frames(player, ScopeSettlingFrames);
+            turns.Add((first, await ArenaBenchmarks.Frames(player, ScopeRisingFrames)));
+            if (turns.Count == ScopeTurns)
+                break;
+
+            await player.Release();
+            await player.Until(() => Match.state != GameState.Turn, seconds: 30f);
+            await player.Until(() => Marksman.HasTheTurn || Layers.IsPopupActive(Layers.Popup.IM_EndScreen), seconds: 90f);
+            if (!Marksman.HasTheTurn)
+                break;
+        }
+
+        foreach (var (first, settled) in turns)
+            Console.WriteLine($"       the scope's first seconds {first.Frame:0.0} ms, {first.Triangles:N0} triangles, "
+                + $"processor {first.Work:0.0} ms; settled {settled.Frame:0.0} ms, {settled.Triangles:N0} triangles, "
+                + $"processor {settled.Work:0.0} ms");
+        Console.WriteLine($"       processor time, first seconds / settled: "
+            + $"{ArenaBenchmarks.Median(turns.Select(turn => turn.First.Work / turn.Settled.Work)):0.00} over {turns.Count} turns");
+        Figures.AtMost(1, $"the scope's first seconds / settled, median of {turns.Count}",
+            ArenaBenchmarks.Median(turns.Select(turn => turn.First.Frame / turn.Settled.Frame)), "times");
+        if (Match.GetPlayer().IsAimed())
+            ArenaBenchmarks.Compare(await ArenaBenchmarks.Alternate(player), 3, "frame in the scope / empty lit scene");
+    }
+
+    /// <summary>Plays something out with every frame drawn, as a player's window draws them, and measures none of them.</summary>
+    static async Task Drawn(Player player, Func<Task> play)
+    {
+        var window = player.Window!;
+        void Draw(TimeSpan logic, long bytes) => window.Draw();
+        player.FrameRan += Draw;
+        try
+        {
+            await play();
+        }
+        finally
+        {
+            player.FrameRan -= Draw;
+        }
     }
 
     [Benchmark("semi-automatic-wave", NeedsWindow = true)]
