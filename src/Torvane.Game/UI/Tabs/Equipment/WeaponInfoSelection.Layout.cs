@@ -51,19 +51,28 @@ public sealed partial class WeaponInfoSelection
     void EnterInspectLayout()
     {
         m_details.Active = false;
+        m_Laurels.LocalScale = Vector3.One;
         m_leftButton.Active = m_rightButton.Active = false;
     }
 
     void LeaveInspectLayout()
     {
         m_details.Active = true;
+        m_Laurels.LocalScale = new Vector3(LaurelsBesideDetails);
         m_leftButton.Active = m_rightButton.Active = m_weaponList.Count > 1 && m_arenaData is null;
     }
+
+    /// <summary>
+    /// The share of its full size that the burst behind the weapon takes while the details are shown: the preview is then a
+    /// short strip, which would cut a full burst off in hard straight edges.
+    /// </summary>
+    const float LaurelsBesideDetails = 0.5f;
 
     Widget Preview() => Kit.Stack(
             Kit.Image(out m_weaponBackground, "kit/glow").Fill(-60).Faded(0.7f),
             Kit.Layer(Kit.Rays(Palette.Gold, 1100).Over(Anchor.Center).With(new Spin(6)),
-                Kit.Glow(Palette.Gold, 900).Over(Anchor.Center).As(out m_laurelGlow)).As(out m_Laurels).Faded(0.35f),
+                Kit.Glow(Palette.Gold, 900).Over(Anchor.Center).As(out m_laurelGlow)).As(out m_Laurels).Faded(0.35f)
+                .Set<Widget>(laurels => laurels.LocalScale = new Vector3(LaurelsBesideDetails)),
             Kit.Image(out m_weaponRenderImage, null, ImageMode.Cover).Fill(),
             Kit.Layer().Named("PreviewInspect").Clickable(InspectButton).As(out m_onWeaponInspectButton),
             Kit.Layer().Named("Effects").As(out m_vfxPosition),
