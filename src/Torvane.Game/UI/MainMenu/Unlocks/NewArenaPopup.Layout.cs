@@ -23,7 +23,7 @@ public sealed partial class NewArenaPopup
 
     [Template(Path)]
     Widget Layout() => Kit.Layer(
-        Kit.Backdrop(Tone.Navy).Faded(0.94f),
+        Kit.Backdrop(Tone.Navy),
         Kit.Rays(Palette.Gold.WithAlpha(0.35f), 1500).As(out m_rays).Over(Anchor.Center, 0, 200),
         Kit.Confetti().As(out m_particles),
         new Widget("Arena").Sized(900, 760).At(Anchor.Center, 0, 0).As(out m_arenaGroup).Containing(

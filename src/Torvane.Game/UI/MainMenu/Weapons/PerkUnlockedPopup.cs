@@ -105,7 +105,7 @@ public sealed class PerkUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_PerkUnl
     [Template(Path)]
     Widget Layout() => Kit.Layer(
             Kit.Dimmer(),
-            Kit.Backdrop(Tone.Navy).Faded(0.94f),
+            Kit.Backdrop(Tone.Navy),
             // Behind the rays, the rifle and the words, so that no piece lands on the perk's name.
             Kit.Confetti().As(out m_particles).Hidden(),
             Kit.Layer(Kit.Rays(Palette.Gold, 1500).Over(Anchor.Center).With(new Spin(-6))).As(out m_rays).Hidden(),
