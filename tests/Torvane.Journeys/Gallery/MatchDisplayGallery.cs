@@ -82,7 +82,8 @@ static class MatchDisplayGallery
         menu = Start(MatchType.TLE_HuntingIntro);
         menu.SetHuntingTargetsCount(6, 6);
         menu.SetHuntingRound(4);
-        menu.SetHuntingPoints(150);
+        // One star: past the first mark of the bar (25), short of the second (55).
+        menu.SetHuntingPoints(40);
         menu.SetHuntingStars(1);
         menu.SetLeftPerk(Perks.Type.NoSway, 1);
         menu.SetPlayerTimer(21, 30, showWarning: false, showSemiAutoTimer: false);
