@@ -98,6 +98,7 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
     void ShowPicture(Collectibles.PerkItem item, bool model)
     {
         var card = m_cards[(int)m_collectibleType];
+        card.FindDeep("RenderImageContainer")!.Require<Image>().Sprite = Kit.CardFrame((Armory.RarityType)(int)item.Rarity);
         // The flat picture stays under the model, so that a model still loading, or none, leaves no empty frame.
         var flat = card.FindDeep(RENDER_2D)!;
         flat.Active = true;
@@ -157,7 +158,7 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
     /// <summary>A model or a flat picture in the rarity's frame.</summary>
     static Widget Picture(Collectibles.Type type) => Kit.Stack(
             Kit.Glow(Palette.Gold.WithAlpha(0.35f), 460),
-            Kit.Image("kit/card_epic").Sized(UI.CardSize.Large).Named("RenderImageContainer").Containing(
+            Kit.Image(null).Sized(UI.CardSize.Large).Named("RenderImageContainer").Containing(
                 Kit.Image(null, ImageMode.Cover).Named(RENDER_3D).Fill(12),
                 Kit.Picture((string?)null).Named(RENDER_2D).Fill(24)))
         .Named($"{type}Picture").Hidden();
