@@ -1,3 +1,5 @@
+using Torvane.Economy;
+
 namespace Torvane.UI.Tabs;
 
 public sealed partial class UAMinigameInterface
@@ -9,9 +11,13 @@ public sealed partial class UAMinigameInterface
     [Wired] Label m_entryEndsTimer;
     [Wired] Widget m_playButton;
     [Wired] Widget m_disabledPlayButton;
-    readonly Widget[] m_rewardRows = new Widget[3];
-    readonly Label[] m_rewardInfos = new Label[3];
-    readonly Label[] m_pointInfos = new Label[3];
+
+    /// <summary>One row for each star level of the minigame's table, the best one included.</summary>
+    static int StarLevels => UAMinigameConfigManager.Instance.m_starConfigs.Count;
+
+    readonly Widget[] m_rewardRows = new Widget[StarLevels];
+    readonly Label[] m_rewardInfos = new Label[StarLevels];
+    readonly Label[] m_pointInfos = new Label[StarLevels];
 
     public static Widget Create(out UAMinigameInterface screen) => (screen = new UAMinigameInterface()).Layout();
 
@@ -22,7 +28,7 @@ public sealed partial class UAMinigameInterface
             Kit.Label(out m_description, TextStyle.Body.Wrapping).Named("Description"),
             Kit.Panel(
                 Kit.Row(
-                    Kit.Space(132),
+                    Kit.Space(StarsWidth),
                     Kit.Label(out m_pointsLabel, TextStyle.Tag.Colored(Palette.Muted)).Grow(),
                     Kit.Label(out m_coinsLabel, TextStyle.Tag.Colored(Palette.Muted)).Grow()).Named("Heads"),
                 Kit.Column(Enumerable.Range(0, m_rewardRows.Length).Select(RewardRow)).Gap(Kit.TightGap)).Named("Rewards"),
@@ -33,9 +39,14 @@ public sealed partial class UAMinigameInterface
             .Gap(Kit.Gap).Align(Anchor.Top).Pad(Kit.Margin).Fill())
         .Named(nameof(UAMinigameInterface)).With(this);
 
+    const float StarSize = 40;
+
+    float StarsWidth => m_rewardRows.Length * StarSize + 12;
+
     /// <summary>A row of the star table: the stars, the score they take and the coins they bring.</summary>
     Widget RewardRow(int stars) => Kit.ListRow(
-        Kit.Row(Enumerable.Range(0, 3).Select(i => Kit.Icon(i <= stars ? Icons.Star : Icons.EmptyStar, 40))).Gap(0).Wide(132),
+        Kit.Row(Enumerable.Range(0, m_rewardRows.Length).Select(i => Kit.Icon(i <= stars ? Icons.Star : Icons.EmptyStar, StarSize)))
+            .Gap(0).Wide(StarsWidth),
         Kit.Label(out m_pointInfos[stars], TextStyle.Number).Grow(),
         Kit.Amount(out m_rewardInfos[stars], Icons.Coin).Grow())
         .Named($"Stars{stars + 1}").As(out m_rewardRows[stars]);

@@ -80,7 +80,7 @@ public sealed partial class UAMinigameInterface : WidgetBehaviour
                 continue;
             int coins = CoinRewards.OfEntryFee(Profile.GetUnlockedArenas() - 1, stars[i].Coins);
             m_rewardInfos[i].Text = Formatting.GetStringWithDecimalSeparator(coins);
-            m_pointInfos[i].Text = i + 1 < stars.Count ? $"{stars[i].Score.Min}–{stars[i].Score.Max}" : $"{stars[i].Score.Min}+";
+            m_pointInfos[i].Text = i + 1 < stars.Count ? $"{stars[i].Score.Min}-{stars[i].Score.Max}" : $"{stars[i].Score.Min}+";
         }
     }
 
