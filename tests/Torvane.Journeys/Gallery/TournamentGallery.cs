@@ -58,8 +58,11 @@ static class TournamentGallery
         await player.Shot("tournament-tickets", after: 0.5f);
         canvas.DestroyNow();
 
-        await player.Show<TournamentPlayerInfoPopup>(Popup.MM_TournamentPlayerInfo, TournamentPlayerInfoPopup.Path, popup =>
-            popup.Init("", "<b>Ana</b> \"Wolf\"", 2, 1840, 12, Manager.m_config.GetRewardForRank(0, 2, 2)));
+        // A name that looks like markup is shown as typed, tags and quotes included.
+        CreatePopup<TournamentPlayerInfoPopup>(Popup.MM_TournamentPlayerInfo, TournamentPlayerInfoPopup.Path)!
+            .Init("", "<b>Ana</b> \"Wolf\"", 2, 1840, 12, Manager.m_config.GetRewardForRank(0, 2, 2));
+        await player.Shot("TournamentPlayerInfoPopup-name-shown-as-typed");
+        DestroyPopup(Popup.MM_TournamentPlayerInfo);
         await player.Show<TournamentClaimRewardsPopup>(Popup.MM_TournamentClaimRewards, TournamentClaimRewardsPopup.Path,
             popup => popup.Init(Manager.GetTournamentId(), 2, 3, 1620, 9));
         await player.Show<TournamentRewardInfoPopup>(Popup.MM_TournamentRewardsInfo, TournamentRewardInfoPopup.Path,
