@@ -32,7 +32,7 @@ public sealed partial class DailyLoginPopup
     /// <summary>A day's column: its label over its card, with the marks of a day gone by or of today.</summary>
     Widget Day(int d) => new Widget("Day" + (d + 1)).Sized(s_tileSize).Containing(
         Kit.Selection(SELECTION_COLOR).As(out m_selections[d]).Hidden(),
-        Kit.Label(out m_dayTexts[d], TextStyle.Heading).Tall(60).At(Anchor.Top, 0, -6).Wide(s_tileSize.X),
+        Kit.Label(out m_dayTexts[d], TextStyle.Heading).Tall(60).At(Anchor.Top, 0, -6).Wide(CardSize.Small.X),
         new Widget("Card").Sized(CardSize.Small).At(Anchor.Bottom, 0, 14).As(out m_cardSlots[d]),
         Kit.Box(Palette.Dimmer).Sized(CardSize.Small).At(Anchor.Bottom, 0, 14).As(out m_overlays[d]).Hidden(),
         Kit.Icon("kit/check", 120).Tinted(Palette.Good).At(Anchor.Bottom, 0, 70).As(out m_claimedIcons[d]).Hidden(),
