@@ -18,7 +18,12 @@ namespace Torvane.Services;
 /// </summary>
 sealed class Database : IDisposable
 {
+    /// <summary>
+    /// A new database has pages of 8 KB: a late-game player's stored profile, some 7 KB, then fits in one, which is all that an
+    /// upload writes to the log, where pages of 4 KB would take three. A database made before keeps the size of its own.
+    /// </summary>
     const string Schema = """
+        PRAGMA page_size = 8192;
         PRAGMA journal_mode = WAL;
         CREATE TABLE IF NOT EXISTS players (
             id INTEGER PRIMARY KEY, open_id TEXT NOT NULL UNIQUE, secret_hash BLOB NOT NULL, token_hash BLOB,
@@ -46,7 +51,7 @@ sealed class Database : IDisposable
     /// <summary>How often the checkpointer copies what has been committed, while writes come.</summary>
     static readonly TimeSpan s_checkpointPeriod = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>Pages of the log, 4 KB each, beyond which the log is made to start again.</summary>
+    /// <summary>Pages of the log, 8 KB each in a new database, beyond which the log is made to start again.</summary>
     readonly int m_longLog;
 
     /// <summary>How long a connection waits for a lock that another holds; only a checkpoint holds one for long.</summary>
@@ -73,7 +78,7 @@ sealed class Database : IDisposable
     volatile bool m_isClosing;
 
     /// <param name="longLog">Pages of the log beyond which it is made to start again: 64 MB of them by default.</param>
-    public Database(string folder, int longLog = 16_384)
+    public Database(string folder, int longLog = 8192)
     {
         m_longLog = longLog;
         Directory.CreateDirectory(folder);
@@ -82,8 +87,12 @@ sealed class Database : IDisposable
         m_writer = new Sql(m_address);
 
         // The writer does not wait for the disk at each commit: the flusher does, for every group committed since its last. Nor
-        // does it copy the log into the database: the checkpointer does.
-        m_writer.RunScript(Schema + "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;");
+        // does it copy the log into the database: the checkpointer does. Its cache holds the pages of a few thousand players,
+        // which it would otherwise read again from the log at each of their writes, and the undo record of each write's
+        // savepoint is kept in memory rather than in a file of its own.
+        m_writer.RunScript(Schema + """
+            PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -32768; PRAGMA temp_store = MEMORY;
+            """);
         m_log = new FileStream(file + "-wal", FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         m_committer = new Thread(CommitGroups) { IsBackground = true, Name = "Database writer" };
         m_flusher = new Thread(FlushGroups) { IsBackground = true, Name = "Database flusher" };
