@@ -11,9 +11,9 @@ namespace Torvane.Services;
 /// one that throws is rolled back alone. A reader may see a group a moment before it is on disk.
 /// <para>
 /// A third thread copies the log into the database file (a checkpoint), beside the writer rather than within its commits,
-/// where each copy and its two waits for the disk would stop every write behind it. Only when the log has grown long does the
-/// checkpointer hold the writer back, for the little copied since its last pass, so that the log starts again from its
-/// beginning rather than grow for as long as writes keep coming.
+/// where each copy and its two waits for the disk would stop every write behind it. Once the log has grown long, the
+/// checkpointer copies it until little is left, and the writer itself, between two groups, copies the rest and has the log
+/// start again from its beginning, rather than grow for as long as writes keep coming.
 /// </para>
 /// </summary>
 sealed class Database : IDisposable
@@ -54,6 +54,12 @@ sealed class Database : IDisposable
     /// <summary>Pages of the log, 8 KB each in a new database, beyond which the log is made to start again.</summary>
     readonly int m_longLog;
 
+    /// <summary>Pages of a long log left to copy, at most, when the writer is asked to copy them and restart it.</summary>
+    const int RestartRemainder = 256;
+
+    /// <summary>Passes that the checkpointer makes one after another, at most, to bring a long log's remainder down.</summary>
+    const int PassesBeforeRestart = 8;
+
     /// <summary>How long a connection waits for a lock that another holds; only a checkpoint holds one for long.</summary>
     public const int LockPatienceMilliseconds = 10_000;
 
@@ -76,6 +82,9 @@ sealed class Database : IDisposable
     /// <summary>Set by each commit, and taken by the checkpointer; set too when the database closes.</summary>
     readonly AutoResetEvent m_hasCommitted = new(false);
     volatile bool m_isClosing;
+
+    /// <summary>Set by the checkpointer once the log is long and nearly all copied, and cleared by the writer.</summary>
+    volatile bool m_isRestartDue;
 
     /// <param name="longLog">Pages of the log beyond which it is made to start again: 64 MB of them by default.</param>
     public Database(string folder, int longLog = 8192)
@@ -178,6 +187,8 @@ sealed class Database : IDisposable
                 m_committed.Add(group);
                 m_hasCommitted.Set();
             }
+            if (m_isRestartDue)
+                RestartLog();
             group = new List<PendingWrite>(MaxGroup);
         }
     }
@@ -230,9 +241,8 @@ sealed class Database : IDisposable
     /// <summary>
     /// Copies the committed pages of the log into the database file, a pass at a time while writes come, without holding the
     /// writer back. SQLite starts the log again only at a write that finds it copied whole, which a steady flow of writes never
-    /// lets happen: so once the log is long, one pass waits for the writer's group to end and holds the next back while it
-    /// copies the rest, which then starts the log again. A checkpoint waits for the disk itself, so a copied page is safe in
-    /// the database before the log's copy of it can be written over.
+    /// lets happen: so once the log is long, passes follow one another until little is left, and the writer is asked to copy
+    /// that between two of its groups (<see cref="RestartLog"/>). Meanwhile the checkpointer waits.
     /// </summary>
     void Checkpoint()
     {
@@ -244,9 +254,8 @@ sealed class Database : IDisposable
                 return;
             try
             {
-                var pages = sql.Read($"PRAGMA wal_checkpoint(PASSIVE)", row => row.GetInt64(1)).Single();
-                if (pages >= m_longLog)
-                    sql.Read($"PRAGMA wal_checkpoint(RESTART)", row => row.GetInt64(0));
+                if (!m_isRestartDue)
+                    m_isRestartDue = CopyLogIsLong(sql);
             }
             catch (SqliteException)
             {
@@ -254,6 +263,38 @@ sealed class Database : IDisposable
             }
             Thread.Sleep(s_checkpointPeriod);
         }
+    }
+
+    /// <summary>Copies the log a pass at a time: one pass, and more while it is long and much of it is left.</summary>
+    /// <returns>Whether the log is long.</returns>
+    bool CopyLogIsLong(Sql sql)
+    {
+        var (pages, copied) = CopyLog(sql);
+        for (int pass = 1; pages >= m_longLog && pages - copied > RestartRemainder && pass < PassesBeforeRestart; pass++)
+            (pages, copied) = CopyLog(sql);
+        return pages >= m_longLog;
+    }
+
+    /// <returns>The pages of the log, and how many of them are in the database file.</returns>
+    static (long Pages, long Copied) CopyLog(Sql sql) =>
+        sql.Read($"PRAGMA wal_checkpoint(PASSIVE)", row => (row.GetInt64(1), row.GetInt64(2))).Single();
+
+    /// <summary>
+    /// Copies what is left of a long log and makes it start again. Only the writer writes, so here no write waits for a lock:
+    /// only the readers that began before the last commit are waited for, and they take a moment. The checkpoint waits for
+    /// the disk before the log can be written over.
+    /// </summary>
+    void RestartLog()
+    {
+        try
+        {
+            m_writer.Read($"PRAGMA wal_checkpoint(RESTART)", row => row.GetInt64(0));
+        }
+        catch (SqliteException)
+        {
+            // The checkpointer asks again once its passes have brought the log down.
+        }
+        m_isRestartDue = false;
     }
 
     void RollBack()
