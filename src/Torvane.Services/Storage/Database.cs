@@ -227,7 +227,7 @@ sealed class Database : IDisposable
                 groups.Add(next);
             try
             {
-                m_log.Flush(flushToDisk: true);
+                DiskSync.Contents(m_log);
                 groups.ForEach(group => group.ForEach(write => write.Finish()));
             }
             catch (IOException e)
