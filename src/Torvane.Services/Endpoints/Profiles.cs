@@ -3,8 +3,11 @@ namespace Torvane.Services;
 /// <summary>Stores each player's document: Base64 of the gzip of a JSON object. The last one to arrive is kept.</summary>
 sealed class Profiles(Database database) : IEndpoints
 {
-    /// <summary>Documents unpacked at once. Each takes some 16 KB, and up to 2 MB for a document with a long text.</summary>
-    static readonly SemaphoreSlim s_unpacking = new(Math.Clamp(Environment.ProcessorCount / 2, 2, 8));
+    /// <summary>
+    /// Documents unpacked at once: one for each processor, since unpacking only computes. Each takes some 16 KB, and up to 2 MB
+    /// for a document with a long text.
+    /// </summary>
+    static readonly SemaphoreSlim s_unpacking = new(Math.Clamp(Environment.ProcessorCount, 2, 16));
 
     public void Map(Routes routes)
     {
