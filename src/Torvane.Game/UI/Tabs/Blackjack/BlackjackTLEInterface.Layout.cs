@@ -75,7 +75,8 @@ public sealed partial class BlackjackTLEInterface
                 : BlackjackMilestoneReward.RewardSize.Small).Hidden());
             m_rewards.Add(card);
         }
-        return Kit.Scroll(grid.Pad(Kit.TightGap));
+        // The claim tag stands half above its card: the top row keeps room for it inside the scroll's clip.
+        return Kit.Scroll(grid.Pad(new Insets(Kit.TightGap, Kit.Margin, Kit.TightGap, Kit.TightGap)));
     }
 
     Widget Buttons()
