@@ -23,7 +23,7 @@ public static class EventBanner
         emblem is null ? null : Kit.Icon(emblem, 170).Over(Anchor.Center, 0, -10).Named("Emblem"),
         Kit.Column(
             Kit.Image(tone.Sprite("ribbon")).Named("Ribbon").Tall(120).Containing(
-                Kit.Label(out title, TextStyle.Title.Sized(60).OutlinedFor(tone)).Fill(new Insets(96, 4, 96, 30))),
+                Kit.Label(out title, TextStyle.PageTitle.Sized(60).OutlinedFor(tone)).Fill(new Insets(96, 4, 96, 30))),
             Kit.Spring(),
             Kit.Timer(out timer)).Pad(new Insets(24, 18, 24, 24)).Fill(),
         corner?.At(Anchor.TopRight, -18, -18));

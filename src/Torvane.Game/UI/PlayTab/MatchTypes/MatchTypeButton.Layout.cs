@@ -62,7 +62,7 @@ public sealed partial class MatchTypeButton
             new Widget("Ribbon").Containing(
                 Kit.Image(out m_ribbonShadow, "kit/ribbon_gold").Fill().Tinted(Color.Black.WithAlpha(0.35f)),
                 Kit.Image(out m_ribbonBackground, "kit/ribbon_gold").Fill(),
-                Kit.Label(out m_ribbonText, TextStyle.Title.Sized(60).OutlinedFor(Tone.Gold) with { Capitals = true }).Fill(new Insets(48, 6))).Tall(120),
+                Kit.Label(out m_ribbonText, TextStyle.PageTitle.Sized(60).OutlinedFor(Tone.Gold)).Fill(new Insets(48, 6))).Tall(120),
             new Widget("Emblem").Containing(
                 Kit.Glow(Palette.Gold.WithAlpha(0.35f), 360).Over(Anchor.Center),
                 Kit.Icon(out m_emblem, Icons.Star, 200).Over(Anchor.Center),
