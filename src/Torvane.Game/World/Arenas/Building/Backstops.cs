@@ -11,19 +11,10 @@ static class Backstops
 {
     static readonly Color s_straw = Color.Hex(0xE4C26A);
     static readonly Color s_twine = Color.Hex(0x9C6A3C);
-    static readonly Color s_bark = Color.Hex(0x7A5434);
-    static readonly Color s_sacking = Color.Hex(0xD2BC8A);
     static readonly Color s_ice = Color.Hex(0xBCE4F8);
-    static readonly Color s_snow = Color.Hex(0xF4F8FF);
-    static readonly Color s_moss = Color.Hex(0x4C8C34);
     static readonly Color s_hoop = Color.Hex(0x4C4C54);
     static readonly Color s_brick = Color.Hex(0xA8543C);
     static readonly Color s_concrete = Color.Hex(0xB4B0B0);
-    static readonly Color s_basalt = Color.Hex(0x3C3640);
-    static readonly Color s_ember = Color.Hex(0xFF6A1E);
-    static readonly Color s_bamboo = Color.Hex(0xC8B45C);
-    static readonly Color s_steel = Color.Hex(0x8C98A8);
-    static readonly Color s_padding = Color.Hex(0x22407A);
 
     /// <summary>Builds the wall across the setting, its front face at <paramref name="front"/>.</summary>
     /// <param name="half">Half the wall's width.</param>
@@ -56,7 +47,7 @@ static class Backstops
                 for (int row = 0; row < 4; row++)
                 {
                     float y = 0.15f + 0.26f * row, end = half + (row % 2 == 0 ? 0.1f : -0.05f);
-                    mesh.Paint(s_bark.Shaded(site.Between(0.85f, 1.1f)))
+                    mesh.Paint(Materials.Bark.Shaded(site.Between(0.85f, 1.1f)))
                         .Cylinder(new(-end, y, front - 0.15f), new(end, y, front - 0.15f), 0.14f, sides: 8)
                         .Paint(recipe.Timber.Shaded(1.3f));
                     foreach (int side in (int[])[-1, 1])
@@ -79,7 +70,7 @@ static class Backstops
                         .Box(new(x, y, front - 0.3f), new(length - 0.06f, 0.35f, 0.6f), 0.04f);
                     if (site.Between(0, 1) < 0.5f)
                     {
-                        mesh.Paint(s_moss.Shaded(site.Between(0.85f, 1.1f)))
+                        mesh.Paint(Materials.Moss.Shaded(site.Between(0.85f, 1.1f)))
                             .Lump(new(x + site.Between(-0.3f, 0.3f), y + 0.17f, front - 0.2f), new(0.22f, 0.06f, 0.2f),
                                 (int)site.Between(0, 100));
                     }
@@ -101,14 +92,14 @@ static class Backstops
 
             case Backstop.IceBlocks:
                 Courses(half, rows: 2, length: 0.9f, height: 0.5f, (x, y, length) => mesh
-                    .Paint(s_ice.Shaded(site.Between(0.9f, 1.05f)), y - 0.25f, Color.Lerp(s_ice, s_snow, 0.6f), y + 0.25f)
+                    .Paint(s_ice.Shaded(site.Between(0.9f, 1.05f)), y - 0.25f, Color.Lerp(s_ice, Materials.Snow, 0.6f), y + 0.25f)
                     .Box(new(x, y, front - 0.3f), new(length - 0.05f, 0.47f, 0.6f), 0.06f));
                 break;
 
             case Backstop.Sandbags:
                 Courses(half, rows: 4, length: 0.5f, height: 0.26f, (x, y, length) =>
                 {
-                    var sack = s_sacking.Shaded(site.Between(0.84f, 1.04f));
+                    var sack = Materials.Sacking.Shaded(site.Between(0.84f, 1.04f));
                     mesh.Paint(sack.Shaded(0.8f), y - 0.13f, sack, y + 0.1f)
                         .Sphere(new(x, y, front - 0.25f), new Vector3(length / 2 + 0.02f, 0.15f, 0.26f), 8);
                 });
@@ -144,10 +135,10 @@ static class Backstops
                 {
                     float top = site.Between(0.6f, 1.25f);
                     var foot = new Vector3(x + site.Between(-0.04f, 0.04f), 0, front - 0.25f + site.Between(-0.08f, 0.08f));
-                    mesh.Paint(s_basalt.Shaded(0.8f), 0, s_basalt.Shaded(site.Between(0.95f, 1.25f)), top)
+                    mesh.Paint(Materials.Basalt.Shaded(0.8f), 0, Materials.Basalt.Shaded(site.Between(0.95f, 1.25f)), top)
                         .Cylinder(foot, foot + Vector3.UnitY * top, 0.17f, sides: 6, smooth: false);
                     if (site.Between(0, 1) < 0.2f)
-                        site.Lights.Paint(s_ember).Box(foot + new Vector3(0, 0.02f, 0.17f), new(0.05f, 0.04f, 0.02f));
+                        site.Lights.Paint(Materials.Ember).Box(foot + new Vector3(0, 0.02f, 0.17f), new(0.05f, 0.04f, 0.02f));
                 }
                 break;
 
@@ -155,7 +146,7 @@ static class Backstops
                 for (float x = -half; x < half; x += 0.11f)
                 {
                     float top = 1.05f + 0.1f * MathF.Sin(x * 9);
-                    mesh.Paint(s_bamboo.Shaded(0.75f), 0, s_bamboo.Shaded(site.Between(0.9f, 1.1f)), top)
+                    mesh.Paint(Materials.Bamboo.Shaded(0.75f), 0, Materials.Bamboo.Shaded(site.Between(0.9f, 1.1f)), top)
                         .Cylinder(new(x, 0, front - 0.1f), new(x, top, front - 0.1f), 0.05f, sides: 6);
                 }
                 mesh.Paint(s_twine);
@@ -167,7 +158,7 @@ static class Backstops
                 for (float x = -half; x < half - 0.1f; x += 1.2f)
                 {
                     float width = MathF.Min(1.2f, half - x);
-                    mesh.Paint(s_steel.Shaded(site.Between(0.85f, 1))).Box(new(x + width / 2, 0.55f, front - 0.08f),
+                    mesh.Paint(Materials.Steel.Shaded(site.Between(0.85f, 1))).Box(new(x + width / 2, 0.55f, front - 0.08f),
                         new(width - 0.03f, 1.1f, 0.12f), 0.01f)
                         .Paint(recipe.Accent).Box(new(x + width / 2, 0.93f, front + 0.002f), new(width - 0.03f, 0.1f, 0.02f))
                         .Paint(s_hoop);
@@ -182,7 +173,7 @@ static class Backstops
             case Backstop.Padding:
                 foreach (int row in (int[])[0, 1])
                 {
-                    mesh.Paint(s_padding.Shaded(1 + 0.12f * row))
+                    mesh.Paint(Materials.Padding.Shaded(1 + 0.12f * row))
                         .Box(new(0, 0.28f + 0.52f * row, front - 0.2f), new(2 * half, 0.5f, 0.4f), 0.1f)
                         .Paint(recipe.Accent).Box(new(0, 0.28f + 0.52f * row, front + 0.002f), new(2 * half - 0.2f, 0.06f, 0.02f));
                 }
@@ -192,7 +183,7 @@ static class Backstops
         if (recipe.Deck.IsSnowy)
         {
             for (float x = -half + 0.3f; x < half; x += 0.6f)
-                mesh.Paint(s_snow).Sphere(new(x, 1.05f, front - 0.3f), new Vector3(0.4f, 0.08f, 0.3f), 8);
+                mesh.Paint(Materials.Snow).Sphere(new(x, 1.05f, front - 0.3f), new Vector3(0.4f, 0.08f, 0.3f), 8);
         }
     }
 

@@ -16,8 +16,6 @@ static partial class FiringPoint
     const float HeaderDepth = 0.28f;
 
     static readonly Color s_roofing = Color.Hex(0x4C6484);
-    static readonly Color s_ink = Color.Hex(0x1B2A4A);
-    static readonly Color s_plate = Color.Hex(0xFAF6EA);
 
     /// <summary>Builds on the deck's top, y = 0.</summary>
     static void Shed(Site site, MeshBuilder mesh)
@@ -64,16 +62,16 @@ static partial class FiringPoint
         // The header carries the lane numbers on both faces: the shooters read them from the bays, the range officer from afar.
         var header = new Vector3(0, EaveHeight - 0.17f, EaveFront + HeaderDepth / 2);
         mesh.Paint(recipe.Accent).Box(header, new(width, 0.3f, HeaderDepth), 0.03f)
-            .Paint(s_plate).Box(header - new Vector3(0, 0.12f, 0), new(width + 0.01f, 0.04f, HeaderDepth + 0.01f));
+            .Paint(Materials.Paper).Box(header - new Vector3(0, 0.12f, 0), new(width + 0.01f, 0.04f, HeaderDepth + 0.01f));
         foreach (var stand in (Vector3[])[LeftStand, RightStand])
         {
             int lane = LaneAt(recipe, stand.X);
             foreach (float face in (float[])[-1, 1])
             {
                 var plate = header with { Y = header.Y + 0.03f, X = stand.X, Z = header.Z + face * (HeaderDepth / 2 + 0.01f) };
-                mesh.Paint(s_plate).Box(plate, new(0.5f, 0.44f, 0.02f), 0.01f);
+                mesh.Paint(Materials.Paper).Box(plate, new(0.5f, 0.44f, 0.02f), 0.01f);
                 using var turned = mesh.At(plate + new Vector3(0, 0, face * 0.012f), new Vector3(0, face > 0 ? 0 : 180, 0));
-                Numerals.Write(mesh.Paint(s_ink), lane, Vector3.Zero, 0.32f);
+                Numerals.Write(mesh.Paint(Materials.Ink), lane, Vector3.Zero, 0.32f);
             }
         }
     }

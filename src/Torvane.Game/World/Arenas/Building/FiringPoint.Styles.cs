@@ -6,12 +6,7 @@ static partial class FiringPoint
     /// <summary>The rest is as wide as four sandbags and as high as three rows of them.</summary>
     const float RestWidth = 1.9f;
 
-    static readonly Color s_sacking = Color.Hex(0xD2BC8A);
-    static readonly Color s_snow = Color.Hex(0xF4F8FF);
-    static readonly Color s_bark = Color.Hex(0x7A5434);
-    static readonly Color s_bamboo = Color.Hex(0xC8B45C);
     static readonly Color s_crateWood = Color.Hex(0xC08A52);
-    static readonly Color s_padding = Color.Hex(0x22407A);
 
     /// <summary>
     /// A plank's section, run along the deck: its top edges are cut back to catch the light, while those below, on the deck,
@@ -47,7 +42,7 @@ static partial class FiringPoint
 
             case DeckFloor.Concrete:
                 Tiles(site, mesh, surface, rows: 3, columns: 6, gap: 0.025f, height: 0.08f, bevel: 0.01f, staggered: false);
-                mesh.Paint(Color.Hex(0xFFC933)).Box(new(0, 0.003f, Front + 0.2f), new(2 * HalfWidth - 0.1f, 0.006f, 0.09f));
+                mesh.Paint(Materials.Gold).Box(new(0, 0.003f, Front + 0.2f), new(2 * HalfWidth - 0.1f, 0.006f, 0.09f));
                 break;
 
             case DeckFloor.Slats:
@@ -85,7 +80,7 @@ static partial class FiringPoint
     /// <summary>Snow along the deck's edges and against its rail.</summary>
     static void Snow(Site site, MeshBuilder mesh)
     {
-        mesh.Paint(s_snow.Shaded(0.9f), 0, s_snow, 0.12f);
+        mesh.Paint(Materials.Snow.Shaded(0.9f), 0, Materials.Snow, 0.12f);
         for (float x = -HalfWidth + 0.25f; x < HalfWidth; x += 0.5f)
         {
             mesh.Sphere(new(x, 0, Front + 0.12f), new Vector3(0.34f, site.Between(0.05f, 0.11f), 0.16f), 8);
@@ -111,7 +106,7 @@ static partial class FiringPoint
                     {
                         var place = new Vector3(0.47f * (bag - (3 - row) / 2f), 0.075f + 0.135f * row, 0);
                         using (mesh.At(place, new Vector3(0, site.Between(-8, 8), site.Between(-3, 3))))
-                            Sandbag(mesh, s_sacking.Shaded(site.Between(0.88f, 1.04f)));
+                            Sandbag(mesh, Materials.Sacking.Shaded(site.Between(0.88f, 1.04f)));
                     }
                 }
                 break;
@@ -134,7 +129,7 @@ static partial class FiringPoint
                     float y = 0.09f + 0.15f * row, half = RestWidth / 2 - 0.15f * row;
                     foreach (float z in row == 2 ? [0f] : (float[])[-0.09f, 0.09f])
                     {
-                        mesh.Paint(s_bark.Shaded(site.Between(0.85f, 1.1f)))
+                        mesh.Paint(Materials.Bark.Shaded(site.Between(0.85f, 1.1f)))
                             .Cylinder(new(-half, y, z), new(half, y, z), 0.09f, sides: 8)
                             .Paint(recipe.Timber.Shaded(1.25f)).Lathe(new(half, y, z), Vector3.UnitX, [new(0.085f, 0), new(0, 0.004f)], 8)
                             .Lathe(new(-half, y, z), -Vector3.UnitX, [new(0.085f, 0), new(0, 0.004f)], 8);
@@ -153,7 +148,7 @@ static partial class FiringPoint
                         .Box(new(0, 0.43f, 0), new(RestWidth / 2, 0.08f, 0.48f), 0.01f)
                         .Beam(new(-0.38f, 0.08f, 0.235f), new(0.38f, 0.4f, 0.235f), 0.08f, 0.02f);
                 }
-                mesh.Paint(s_sacking).Box(new(0, 0.5f, 0), new(RestWidth - 0.3f, 0.08f, 0.36f), 0.035f);
+                mesh.Paint(Materials.Sacking).Box(new(0, 0.5f, 0), new(RestWidth - 0.3f, 0.08f, 0.36f), 0.035f);
                 break;
 
             case DeckCover.Barrels:
@@ -178,7 +173,7 @@ static partial class FiringPoint
                     for (int cane = 0; cane < 7; cane++)
                     {
                         var at = new Vector3(0, y + 0.07f * MathF.Sin(cane * 2.4f), 0.09f * MathF.Cos(cane * 2.4f) * (cane % 3));
-                        mesh.Paint(s_bamboo.Shaded(site.Between(0.85f, 1.1f)))
+                        mesh.Paint(Materials.Bamboo.Shaded(site.Between(0.85f, 1.1f)))
                             .Cylinder(at with { X = -half }, at with { X = half }, 0.045f, sides: 6);
                     }
                     mesh.Paint(Color.Hex(0x8C5C34));
@@ -190,7 +185,7 @@ static partial class FiringPoint
             case DeckCover.Cushions:
                 foreach (int row in (int[])[0, 1])
                 {
-                    mesh.Paint(s_padding.Shaded(1 + 0.12f * row))
+                    mesh.Paint(Materials.Padding.Shaded(1 + 0.12f * row))
                         .Box(new(0, 0.12f + 0.23f * row, 0), new(RestWidth - 0.25f * row, 0.22f, 0.44f - 0.06f * row), 0.08f)
                         .Paint(recipe.Accent)
                         .Box(new(0, 0.12f + 0.23f * row, 0.222f - 0.03f * row), new(RestWidth - 0.3f - 0.25f * row, 0.05f, 0.01f));
@@ -200,7 +195,7 @@ static partial class FiringPoint
 
         if (recipe.Deck.IsSnowy)
         {
-            mesh.Paint(s_snow).Sphere(new(0, 0.44f, 0), new Vector3(0.55f, 0.07f, 0.18f), 10)
+            mesh.Paint(Materials.Snow).Sphere(new(0, 0.44f, 0), new Vector3(0.55f, 0.07f, 0.18f), 10)
                 .Sphere(new(-0.55f, 0.3f, 0.05f), new Vector3(0.3f, 0.06f, 0.16f), 8);
         }
     }

@@ -9,9 +9,6 @@ static class Furniture
     const float BackstopHeight = 6.5f;
 
     static readonly int[] s_boardDistances = [50, 100, 150, 200];
-    static readonly Color s_ink = Color.Hex(0x1B2A4A);
-    static readonly Color s_paper = Color.Hex(0xFAF6EA);
-    static readonly Color s_gold = Color.Hex(0xFFC933);
 
     public static void Build(Site site)
     {
@@ -38,7 +35,7 @@ static class Furniture
     {
         const float post = 1.15f;
         int count = Maths.CeilToInt(Vector3.Distance(from, to) / span);
-        var paint = Color.Lerp(site.Recipe.Timber, s_paper, 0.85f);
+        var paint = Color.Lerp(site.Recipe.Timber, Materials.Paper, 0.85f);
         for (int i = 0; i <= count; i++)
         {
             Vector3 foot = Vector3.Lerp(from, to, i / (float)count), next = Vector3.Lerp(from, to, (i + 1f) / count);
@@ -69,21 +66,21 @@ static class Furniture
     public static void FlagPole(Site site, Vector3 foot, float height, Node flag)
     {
         var top = foot + Vector3.Up * height;
-        site.Near(foot).Paint(s_paper).Tube([foot, top], 0.011f * height, 0.007f * height, sides: 6)
-            .Paint(s_gold).Sphere(top, 0.016f * height, 6);
+        site.Near(foot).Paint(Materials.Paper).Tube([foot, top], 0.011f * height, 0.007f * height, sides: 6)
+            .Paint(Materials.Gold).Sphere(top, 0.016f * height, 6);
         site.Root.Containing(flag.Placed(top - Vector3.Up * 0.3f * flag.LocalScale.Y));
     }
 
     /// <summary>A sagging string of pennants.</summary>
     public static void Bunting(Site site, Vector3 from, Vector3 to, float size)
     {
-        Color[] colors = [site.Recipe.Accent, s_paper, s_gold, Color.Hex(0x3FA9FF)];
+        Color[] colors = [site.Recipe.Accent, Materials.Paper, Materials.Gold, Color.Hex(0x3FA9FF)];
         float length = Vector3.Distance(from, to);
         int count = (int)(length / size / 1.15f);
         Vector3 At(float step) =>
             Vector3.Lerp(from, to, step / count) - Vector3.Up * 0.4f * length * step / count * (1 - step / count);
 
-        site.Cloth.Paint(s_paper).Tube([.. Enumerable.Range(0, count + 1).Select(i => At(i))], 0.03f * size, sides: 3);
+        site.Cloth.Paint(Materials.Paper).Tube([.. Enumerable.Range(0, count + 1).Select(i => At(i))], 0.03f * size, sides: 3);
         for (int i = 0; i < count; i++)
         {
             var tip = At(i + 0.5f) - Vector3.Up * 1.2f * size;
@@ -131,7 +128,7 @@ static class Furniture
         using var board = mesh.At(foot, scale: new Vector3(size));
         mesh.Paint(site.Recipe.Timber.Shaded(0.8f)).MirrorX(half => half.Box(new(0.55f, 0.7f, -0.07f), new(0.09f, 1.4f, 0.08f)))
             .Paint(site.Recipe.Accent).Box(new(0, 1.15f, 0), new(1.6f, 0.9f, 0.06f), 0.02f)
-            .Paint(s_paper).Panel(new(0, 1.15f, 0.034f), new(1.44f, 0.74f));
-        Numerals.Write(mesh.Paint(s_ink), distance, new Vector3(0, 1.15f, 0.04f), 0.48f);
+            .Paint(Materials.Paper).Panel(new(0, 1.15f, 0.034f), new(1.44f, 0.74f));
+        Numerals.Write(mesh.Paint(Materials.Ink), distance, new Vector3(0, 1.15f, 0.04f), 0.48f);
     }
 }

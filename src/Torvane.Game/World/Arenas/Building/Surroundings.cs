@@ -7,18 +7,10 @@ namespace Torvane.World;
 /// </summary>
 static class Surroundings
 {
-    static readonly Color s_paper = Color.Hex(0xFAF6EA);
-    static readonly Color s_ink = Color.Hex(0x1B2A4A);
     static readonly Color s_rope = Color.Hex(0xC8A470);
-    static readonly Color s_bark = Color.Hex(0x6E4C30);
-    static readonly Color s_snow = Color.Hex(0xF4F8FF);
-    static readonly Color s_sacking = Color.Hex(0xD2BC8A);
-    static readonly Color s_steel = Color.Hex(0x8C98A8);
+    static readonly Color s_darkBark = Color.Hex(0x6E4C30);
     static readonly Color s_darkSteel = Color.Hex(0x3E4859);
-    static readonly Color s_moss = Color.Hex(0x4C8C34);
     static readonly Color s_flame = Color.Hex(0xFFB040);
-    static readonly Color s_lava = Color.Hex(0xFF6A1E);
-    static readonly Color s_gold = Color.Hex(0xFFC933);
     static readonly Color s_olive = Color.Hex(0x5C6A3C);
 
     /// <summary>A log pile, a chopping block with its axe, and a lantern on a post.</summary>
@@ -30,7 +22,7 @@ static class Surroundings
             for (int log = 0; log < 4 - row; log++)
             {
                 var end = new Vector3(edge - 0.55f + 0.3f * log + 0.15f * row, 0.15f + 0.26f * row, -0.9f);
-                mesh.Paint(s_bark.Shaded(site.Between(0.85f, 1.1f)))
+                mesh.Paint(s_darkBark.Shaded(site.Between(0.85f, 1.1f)))
                     .Cylinder(end, end + new Vector3(0, 0, -1.1f), 0.14f, sides: 7)
                     .Paint(site.Recipe.Timber.Shaded(1.35f)).Cylinder(end, end + new Vector3(0, 0, 0.01f), 0.12f, sides: 7);
             }
@@ -38,10 +30,10 @@ static class Surroundings
 
         var block = new Vector3(-edge + 0.5f, 0, 1.4f);
         var top = block + Vector3.UnitY * 0.5f;
-        mesh.Paint(s_bark).Cylinder(block, top, 0.28f, sides: 9)
+        mesh.Paint(s_darkBark).Cylinder(block, top, 0.28f, sides: 9)
             .Paint(site.Recipe.Timber.Shaded(1.3f)).Cylinder(top, top + Vector3.UnitY * 0.01f, 0.25f, sides: 9)
             .Paint(site.Recipe.Timber).Beam(top + new Vector3(0.05f, 0, 0), top + new Vector3(0.4f, 0.45f, 0.1f), 0.05f, 0.04f)
-            .Paint(s_steel).Box(block + new Vector3(0.02f, 0.55f, 0), new(0.18f, 0.12f, 0.03f));
+            .Paint(Materials.Steel).Box(block + new Vector3(0.02f, 0.55f, 0), new(0.18f, 0.12f, 0.03f));
         Lantern(site, new Vector3(edge - 0.05f, 0, 0.6f), 2.6f, site.Recipe.Timber.Shaded(0.8f));
         Furniture.FlagPole(site, new Vector3(-edge + 0.05f, 0, -1.9f), 5.2f, WindFlag.Banner(site.Recipe.Accent).Scaled(1.1f));
     }
@@ -72,7 +64,7 @@ static class Surroundings
         mesh.Paint(wood.Shaded(0.8f)).Box(sign + new Vector3(0, 1.1f, 0), new(0.12f, 2.2f, 0.12f), 0.02f)
             .Paint(wood).Slab([new(-0.55f, -0.17f), new(0.35f, -0.17f), new(0.55f, 0), new(0.35f, 0.17f), new(-0.55f, 0.17f)],
                 sign + new Vector3(-0.35f, 1.85f, 0.08f), 0.06f, 0.01f)
-            .Paint(s_ink).Box(sign + new Vector3(-0.4f, 1.85f, 0.115f), new(0.6f, 0.05f, 0.01f));
+            .Paint(Materials.Ink).Box(sign + new Vector3(-0.4f, 1.85f, 0.115f), new(0.6f, 0.05f, 0.01f));
         Furniture.FlagPole(site, new Vector3(-edge + 0.1f, 0, -2.3f), 5.2f, WindFlag.Banner(site.Recipe.Accent).Scaled(1.1f));
     }
 
@@ -88,15 +80,15 @@ static class Surroundings
                 .Paint(s_rope).Torus(bollard + Vector3.UnitY * 0.3f, Vector3.UnitY, 0.23f, 0.05f, 12, 4)
                 .Torus(bollard + new Vector3(0, 0.04f, 0), Vector3.UnitY, 0.45f, 0.06f, 14, 4);
             var cone = new Vector3(side * (edge - 1.3f), 0, 2.4f);
-            mesh.Paint(Color.Hex(0xFF6A1E)).Cone(cone, cone + Vector3.UnitY * 0.6f, 0.17f, 10)
-                .Paint(s_paper).Cylinder(cone + Vector3.UnitY * 0.25f, cone + Vector3.UnitY * 0.34f, 0.115f, 0.1f, sides: 10)
+            mesh.Paint(Materials.Ember).Cone(cone, cone + Vector3.UnitY * 0.6f, 0.17f, 10)
+                .Paint(Materials.Paper).Cylinder(cone + Vector3.UnitY * 0.25f, cone + Vector3.UnitY * 0.34f, 0.115f, 0.1f, sides: 10)
                 .Paint(s_darkSteel).Box(cone + Vector3.UnitY * 0.02f, new(0.42f, 0.04f, 0.42f));
         }
 
         var post = new Vector3(-edge + 0.1f, 0, -1.2f);
-        mesh.Paint(s_steel).Box(post + Vector3.UnitY * 1.1f, new(0.12f, 2.2f, 0.12f))
+        mesh.Paint(Materials.Steel).Box(post + Vector3.UnitY * 1.1f, new(0.12f, 2.2f, 0.12f))
             .Paint(Color.Hex(0xFF5A3C)).Torus(post + new Vector3(0, 1.4f, 0.12f), Vector3.UnitZ, 0.34f, 0.14f, 16, 6)
-            .Paint(s_paper);
+            .Paint(Materials.Paper);
         for (int band = 0; band < 4; band++)
         {
             float angle = 45 + 90 * band;
@@ -119,7 +111,7 @@ static class Surroundings
         var mesh = site.Near(Vector3.Zero);
         for (float x = -edge - 2.5f; x < edge + 2.6f; x += 0.7f)
         {
-            mesh.Paint(s_snow.Shaded(site.Between(0.92f, 1)))
+            mesh.Paint(Materials.Snow.Shaded(site.Between(0.92f, 1)))
                 .Lump(new(x, 0.2f, -2.2f + site.Between(-0.2f, 0.2f)),
                     new Vector3(0.65f, 0.35f + 0.2f * MathF.Abs(x) / edge, 0.55f), (int)site.Between(0, 100));
         }
@@ -136,7 +128,7 @@ static class Surroundings
                     .Cylinder(new(0, 1.9f, 0.015f), new(0, 1.95f, 0.05f), 0.055f, sides: 6);
             }
         }
-        mesh.Paint(s_snow).Lump(skis + new Vector3(0, 0.1f, 0), new Vector3(0.4f, 0.22f, 0.35f), 3);
+        mesh.Paint(Materials.Snow).Lump(skis + new Vector3(0, 0.1f, 0), new Vector3(0.4f, 0.22f, 0.35f), 3);
         Furniture.FlagPole(site, new Vector3(edge - 0.1f, 0, -2.0f), 5.2f, WindFlag.Banner(site.Recipe.Accent).Scaled(1.15f));
     }
 
@@ -151,15 +143,15 @@ static class Surroundings
             float height = side > 0 ? 1.6f : 2.4f;
             mesh.Paint(stone.Shaded(0.75f), 0, stone, height)
                 .Cylinder(stump, stump + Vector3.UnitY * height, 0.36f, 0.33f, sides: 10)
-                .Paint(s_moss).Lump(stump + Vector3.UnitY * height, new Vector3(0.38f, 0.12f, 0.38f), side + 5);
+                .Paint(Materials.Moss).Lump(stump + Vector3.UnitY * height, new Vector3(0.38f, 0.12f, 0.38f), side + 5);
             Torch(site, new Vector3(side * (edge - 0.1f), 0, 0.9f), 1.7f);
             for (int drop = 0; drop < 3; drop++)
             {
                 var top = new Vector3(side * (edge - 0.6f - 0.55f * drop), 1.08f, -2.55f);
-                mesh.Paint(s_moss.Shaded(0.75f))
+                mesh.Paint(Materials.Moss.Shaded(0.75f))
                     .Tube([top, top + new Vector3(0.05f, -0.4f, 0.03f), top + new Vector3(-0.03f, -0.8f, 0.05f)], 0.025f,
                         sides: 4)
-                    .Paint(s_moss).Lump(top + new Vector3(0, -0.45f, 0.06f), new Vector3(0.14f, 0.1f, 0.05f), drop + side * 7);
+                    .Paint(Materials.Moss).Lump(top + new Vector3(0, -0.45f, 0.06f), new Vector3(0.14f, 0.1f, 0.05f), drop + side * 7);
             }
         }
 
@@ -170,7 +162,7 @@ static class Surroundings
                 .Paint(stone.Shaded(0.6f)).Box(new(0, 0.72f, 0.41f), new(0.6f, 0.12f, 0.04f))
                 .Box(new(0, 0.35f, 0.41f), new(0.42f, 0.1f, 0.04f))
                 .Paint(stone.Shaded(1.05f)).Box(new(0, 0.55f, 0.43f), new(0.14f, 0.26f, 0.08f))
-                .Paint(s_moss).Lump(new(0.2f, 1.1f, 0), new Vector3(0.4f, 0.1f, 0.35f), 8);
+                .Paint(Materials.Moss).Lump(new(0.2f, 1.1f, 0), new Vector3(0.4f, 0.1f, 0.35f), 8);
         }
         site.Put(site.Recipe.Low, new Vector3(edge - 0.2f, 0, 1.6f), 0.7f, keepsShape: true);
     }
@@ -196,12 +188,12 @@ static class Surroundings
 
         var tyre = new Vector3(edge - 1.0f, 0.13f, 2.3f);
         mesh.Paint(Color.Hex(0x2C2C30)).Torus(tyre, Vector3.UnitY, 0.34f, 0.26f, 14, 6)
-            .Paint(s_steel).Cylinder(tyre - Vector3.UnitY * 0.05f, tyre + Vector3.UnitY * 0.05f, 0.22f, sides: 10);
+            .Paint(Materials.Steel).Cylinder(tyre - Vector3.UnitY * 0.05f, tyre + Vector3.UnitY * 0.05f, 0.22f, sides: 10);
 
         var mast = new Vector3(edge - 0.1f, 0, -2.2f);
         for (int stripe = 0; stripe < 5; stripe++)
         {
-            mesh.Paint(stripe % 2 == 0 ? Color.Hex(0xFF6A1E) : s_paper)
+            mesh.Paint(stripe % 2 == 0 ? Materials.Ember : Materials.Paper)
                 .Cylinder(mast + Vector3.UnitY * stripe, mast + Vector3.UnitY * (stripe + 1), 0.07f, 0.06f, sides: 8);
         }
         site.Root.Containing(WindFlag.Sock().Scaled(1.2f).Placed(mast + Vector3.UnitY * 4.7f));
@@ -261,7 +253,7 @@ static class Surroundings
         }
 
         var vent = new Vector3(-edge + 0.2f, 0, -2.0f);
-        mesh.Paint(s_steel).Cylinder(vent, vent + Vector3.UnitY * 1.8f, 0.15f, sides: 10)
+        mesh.Paint(Materials.Steel).Cylinder(vent, vent + Vector3.UnitY * 1.8f, 0.15f, sides: 10)
             .Cylinder(vent + Vector3.UnitY * 1.8f, vent + new Vector3(0, 1.95f, 0), 0.26f, 0.1f, sides: 10);
 
         var post = new Vector3(edge + 0.4f, 0, -1.0f);
@@ -270,8 +262,8 @@ static class Surroundings
         var to = post + Vector3.UnitY * 3.15f;
         const int bulbs = 14;
         Vector3 At(float step) => Vector3.Lerp(from, to, step / bulbs) - Vector3.UnitY * 1.4f * step / bulbs * (1 - step / bulbs);
-        site.Cloth.Paint(s_ink).Tube([.. Enumerable.Range(0, bulbs + 1).Select(step => At(step))], 0.012f, sides: 3);
-        Color[] colors = [s_gold, site.Recipe.Accent, Color.Hex(0x8CE0FF)];
+        site.Cloth.Paint(Materials.Ink).Tube([.. Enumerable.Range(0, bulbs + 1).Select(step => At(step))], 0.012f, sides: 3);
+        Color[] colors = [Materials.Gold, site.Recipe.Accent, Color.Hex(0x8CE0FF)];
         for (int bulb = 0; bulb < bulbs; bulb++)
             site.Lights.Paint(colors[bulb % colors.Length]).Sphere(At(bulb + 0.5f) - Vector3.UnitY * 0.07f, 0.06f, 6);
     }
@@ -291,7 +283,7 @@ static class Surroundings
             }
         }
 
-        var glow = site.Lights.Paint(s_lava);
+        var glow = site.Lights.Paint(Materials.Ember);
         for (int crack = 0; crack < 7; crack++)
         {
             var start = new Vector3(site.Between(-edge - 1.5f, edge + 1.5f), 0.03f, site.Between(-0.5f, 2.5f));
@@ -302,14 +294,14 @@ static class Surroundings
         }
 
         var vent = new Vector3(edge - 0.6f, 0, 2.0f);
-        mesh.Paint(Color.Hex(0x3C3640)).Cylinder(vent, vent + Vector3.UnitY * 0.45f, 0.5f, 0.25f, sides: 8, smooth: false);
-        site.Lights.Paint(s_lava).Sphere(vent + Vector3.UnitY * 0.45f, new Vector3(0.22f, 0.03f, 0.22f), 8);
+        mesh.Paint(Materials.Basalt).Cylinder(vent, vent + Vector3.UnitY * 0.45f, 0.5f, 0.25f, sides: 8, smooth: false);
+        site.Lights.Paint(Materials.Ember).Sphere(vent + Vector3.UnitY * 0.45f, new Vector3(0.22f, 0.03f, 0.22f), 8);
 
         var sign = new Vector3(-edge + 0.2f, 0, -0.8f);
-        mesh.Paint(s_steel).Box(sign + Vector3.UnitY * 0.8f, new(0.08f, 1.6f, 0.08f))
-            .Paint(s_gold)
+        mesh.Paint(Materials.Steel).Box(sign + Vector3.UnitY * 0.8f, new(0.08f, 1.6f, 0.08f))
+            .Paint(Materials.Gold)
             .Slab([new(-0.42f, -0.36f), new(0.42f, -0.36f), new(0, 0.38f)], sign + new Vector3(0, 1.75f, 0.06f), 0.04f, 0.01f)
-            .Paint(s_ink).Box(sign + new Vector3(0, 1.78f, 0.09f), new(0.07f, 0.3f, 0.01f))
+            .Paint(Materials.Ink).Box(sign + new Vector3(0, 1.78f, 0.09f), new(0.07f, 0.3f, 0.01f))
             .Box(sign + new Vector3(0, 1.55f, 0.09f), new(0.07f, 0.07f, 0.01f));
     }
 
@@ -332,7 +324,7 @@ static class Surroundings
         }
 
         var pole = new Vector3(-edge + 0.2f, 0, -2.1f);
-        mesh.Paint(Color.Hex(0xC8B45C)).Cylinder(pole, pole + Vector3.UnitY * 4.9f, 0.06f, 0.045f, sides: 8);
+        mesh.Paint(Materials.Bamboo).Cylinder(pole, pole + Vector3.UnitY * 4.9f, 0.06f, 0.045f, sides: 8);
         site.Root.Containing(WindFlag.Banner(site.Recipe.Accent).Scaled(1.2f).Placed(pole + Vector3.UnitY * 4.5f));
     }
 
@@ -346,20 +338,20 @@ static class Surroundings
             mesh.Paint(site.Recipe.Accent).Cylinder(foot, foot + Vector3.UnitY * 0.9f, 0.28f, sides: 12)
                 .Paint(s_darkSteel).Torus(foot + Vector3.UnitY * 0.3f, Vector3.UnitY, 0.285f, 0.02f, 12, 3)
                 .Torus(foot + Vector3.UnitY * 0.6f, Vector3.UnitY, 0.285f, 0.02f, 12, 3)
-                .Paint(s_snow).Sphere(foot + Vector3.UnitY * 0.9f, new Vector3(0.26f, 0.05f, 0.26f), 10);
+                .Paint(Materials.Snow).Sphere(foot + Vector3.UnitY * 0.9f, new Vector3(0.26f, 0.05f, 0.26f), 10);
         }
 
         var mast = new Vector3(-edge + 0.1f, 0, -2.0f);
-        mesh.Paint(s_steel).Tube([mast, mast + Vector3.UnitY * 3.4f], 0.05f, sides: 6)
-            .Paint(s_paper).Lathe(mast + new Vector3(0.1f, 3.0f, 0.1f), new Vector3(0.4f, 0.3f, 0.6f),
+        mesh.Paint(Materials.Steel).Tube([mast, mast + Vector3.UnitY * 3.4f], 0.05f, sides: 6)
+            .Paint(Materials.Paper).Lathe(mast + new Vector3(0.1f, 3.0f, 0.1f), new Vector3(0.4f, 0.3f, 0.6f),
                 [new(0, 0.1f), new(0.3f, 0.05f), new(0.45f, 0)], 14)
             .Paint(s_darkSteel)
             .Tube([mast + new Vector3(0.1f, 3.0f, 0.1f), mast + new Vector3(0.3f, 3.15f, 0.4f)], 0.015f, sides: 3);
         mesh.Paint(Color.Hex(0xD84838)).Box(new(-edge + 0.3f, 0.3f, 1.4f), new(0.6f, 0.6f, 0.6f), 0.02f)
-            .Paint(s_snow).Sphere(new(-edge + 0.3f, 0.61f, 1.4f), new Vector3(0.29f, 0.05f, 0.29f), 8);
+            .Paint(Materials.Snow).Sphere(new(-edge + 0.3f, 0.61f, 1.4f), new Vector3(0.29f, 0.05f, 0.29f), 8);
         foreach (int side in (int[])[-1, 1])
         {
-            mesh.Paint(s_snow).Lump(new(side * (edge - 1.0f), 0.05f, 2.2f), new Vector3(0.9f, 0.25f, 0.6f), 20 + side);
+            mesh.Paint(Materials.Snow).Lump(new(side * (edge - 1.0f), 0.05f, 2.2f), new Vector3(0.9f, 0.25f, 0.6f), 20 + side);
         }
         Furniture.FlagPole(site, new Vector3(edge + 0.5f, 0, -2.4f), 5.2f, WindFlag.Sock().Scaled(1.1f));
     }
@@ -371,7 +363,7 @@ static class Surroundings
         foreach (int side in (int[])[-1, 1])
         {
             Vector3[] posts = [new(side * 0.9f, 0, 2.6f), new(side * (edge - 0.2f), 0, 2.1f), new(side * (edge + 0.3f), 0, 0.6f)];
-            mesh.Paint(s_gold);
+            mesh.Paint(Materials.Gold);
             foreach (var post in posts)
             {
                 mesh.Cylinder(post, post + Vector3.UnitY * 0.05f, 0.18f, sides: 12)
@@ -406,7 +398,7 @@ static class Surroundings
         {
             var at = new Vector3(-edge + 0.5f + 0.1f * box, 0.16f + 0.32f * (box / 2), 1.6f - 0.62f * (box % 2));
             mesh.Paint(s_olive.Shaded(0.9f + 0.08f * box)).Box(at, new(0.8f, 0.32f, 0.45f), 0.02f)
-                .Paint(s_gold).Box(at + new Vector3(-0.2f, 0.02f, 0.23f), new(0.22f, 0.08f, 0.01f))
+                .Paint(Materials.Gold).Box(at + new Vector3(-0.2f, 0.02f, 0.23f), new(0.22f, 0.08f, 0.01f))
                 .Paint(s_darkSteel).Box(at + new Vector3(0, 0.17f, 0), new(0.3f, 0.03f, 0.06f));
         }
 
@@ -452,14 +444,14 @@ static class Surroundings
             float width = length - 0.25f * row;
             for (float x = -width / 2 + 0.25f + 0.12f * (row % 2); x < width / 2 - 0.1f; x += 0.5f)
             {
-                var sack = s_sacking.Shaded(site.Between(0.82f, 1.04f));
+                var sack = Materials.Sacking.Shaded(site.Between(0.82f, 1.04f));
                 var center = foot + new Vector3(x, 0.13f + 0.24f * row, -0.05f * row);
                 mesh.Paint(sack.Shaded(0.8f), center.Y - 0.12f, sack, center.Y + 0.1f)
                     .Sphere(center, new Vector3(0.27f, 0.14f, 0.3f), 8);
             }
             if (snowy && row == rows - 1)
             {
-                mesh.Paint(s_snow)
+                mesh.Paint(Materials.Snow)
                     .Sphere(foot + new Vector3(0, 0.27f + 0.24f * row, -0.05f * row), new Vector3(width / 2, 0.07f, 0.3f), 10);
             }
         }
@@ -480,7 +472,7 @@ static class Surroundings
 
     static void Torch(Site site, Vector3 foot, float height)
     {
-        site.Near(foot).Paint(s_bark).Cylinder(foot, foot + Vector3.UnitY * height, 0.05f, 0.07f, sides: 6)
+        site.Near(foot).Paint(s_darkBark).Cylinder(foot, foot + Vector3.UnitY * height, 0.05f, 0.07f, sides: 6)
             .Paint(s_rope).Cylinder(foot + Vector3.UnitY * (height - 0.12f), foot + Vector3.UnitY * height, 0.09f, sides: 6);
         site.Lights.Paint(s_flame).Cone(foot + Vector3.UnitY * height, foot + Vector3.UnitY * (height + 0.32f), 0.1f, 6)
             .Paint(Color.Hex(0xFFE890)).Cone(foot + Vector3.UnitY * height, foot + Vector3.UnitY * (height + 0.18f), 0.06f, 6);
