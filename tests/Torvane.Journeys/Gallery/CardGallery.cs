@@ -30,7 +30,7 @@ static class CardGallery
         var cards = chests.Select(_ => ShopCardChest.Create(out ShopCardChest _)).ToList();
         var small = chests.Select(_ => ShopCardChest.Create(out ShopCardChest _)).ToList();
         var page = Kit.Page("SHOP", null, Kit.Grid(2, cards), Kit.Grid(2, small));
-        var root = Canvas.Create().Containing(page).Spawn();
+        var root = player.ShowAlone(Canvas.Create().Containing(page));
         foreach (var ((type, price), card) in chests.Zip(cards.Select(widget => widget.Require<ShopCardChest>())))
         {
             card.SetChest(type, 2, null, 1);
@@ -52,7 +52,7 @@ static class CardGallery
             Checkbox.Create(out _, Str.USE_METRIC_SYSTEM),
             ButtonDisable.Create(out var disabled, ButtonStyle.Confirm, null, Kit.Label(Str.BUY)),
             Card<MysteryCard>(_ => { }).Containing(CardAnimation.Create(out var highlight)).As(out Widget target));
-        var root = Canvas.Create().Containing(page, GuideMask.Create(out var mask)).Spawn();
+        var root = player.ShowAlone(Canvas.Create().Containing(page, GuideMask.Create(out var mask)));
         ribbon.text = Strings.Get(Str.TOURNAMENT_TOP_REWARD);
         disabled.SetDisabledTexts(Strings.Get(Str.UNLOCKS_AT), Strings.Format(Str.CARD_ARENA, 4));
         disabled.Enable(false);

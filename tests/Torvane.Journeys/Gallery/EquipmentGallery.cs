@@ -25,7 +25,7 @@ static class EquipmentGallery
         string broken = profile.GetEquippedWeapon(CaliberType.SA_LongRange);
         for (int wear = 0; wear < EnergyBar.GetMaxEnergy(Armory.Instance.GetWeaponRarity(CaliberType.SA_LongRange, broken)); wear++)
             profile.IncDamageForWeapon(CaliberType.SA_LongRange, broken);
-        var root = Canvas.Create().Containing(Kit.Backdrop(), Kit.Layer((Widget)Templates.Get(EquipmentTab.Path).Build()).Fill(s_tabArea)).Spawn();
+        var root = player.ShowAlone(Canvas.Create().Containing(Kit.Backdrop(), Kit.Layer((Widget)Templates.Get(EquipmentTab.Path).Build()).Fill(s_tabArea)));
         var tab = root.GetInChildren<EquipmentTab>()!;
         await player.Shot("calibers");
         tab.SwitchToWeaponSelection(CaliberType.BA_ShortRange);

@@ -93,8 +93,7 @@ static class HomePopupsGallery
         DailyTasksManager.Instance.HandleChallengeItem(new DailyChallengeItem(DailyTasksManager.DailyTaskType.LoginToday));
         DailyTasksManager.Instance.HandleChallengeItem(new DailyChallengeItem(DailyTasksManager.DailyTaskType.Play1v1Match));
         await player.Shot("tasks-tab-daily", Templates.Get<TasksTab>(TasksTab.Path).Build(), after: 1f);
-        var achievements = Canvas.Create().Containing(Templates.Get<TasksTab>(TasksTab.Path).Build());
-        achievements.Spawn();
+        var achievements = player.ShowAlone(Canvas.Create().Containing(Templates.Get<TasksTab>(TasksTab.Path).Build()));
         achievements.GetInChildren<TasksTab>()!.SelectTabButton(TasksTab.TabType.Achievements);
         await player.Shot("tasks-tab-achievements", after: 1f);
         achievements.DestroyNow();

@@ -68,8 +68,7 @@ static class OffersGallery
         await player.Show<ChestInfoPopup>(Popup.MM_CardInfo, ChestInfoPopup.Path, popup => popup.Init(Gacha.ChestType.Survival, 2, null, 1, 0));
 
         // The shop's own tiles, on the shop's backdrop, far enough apart for a tag that hangs over a tile's top.
-        var canvas = Canvas.Create().Containing(Kit.Backdrop(), Kit.Column().Named("Tiles").Gap(3 * Kit.Gap).At(Anchor.Center));
-        canvas.Spawn();
+        var canvas = player.ShowAlone(Canvas.Create().Containing(Kit.Backdrop(), Kit.Column().Named("Tiles").Gap(3 * Kit.Gap).At(Anchor.Center)));
         var column = canvas.Find("Tiles")!;
         var big = ShopData.GetOnlineOfferById("war_chamber_pack", Templates.Get<ShopOfferBig>(ShopOfferBig.Path),
             Templates.Get<ShopOfferSmall>(ShopOfferSmall.Path), column)!;
@@ -87,8 +86,7 @@ static class OffersGallery
     static async Task ShowSideTiles(Player player)
     {
         var grid = Kit.Grid(3).Gap(Kit.Gap);
-        var canvas = Canvas.Create().Containing(Kit.Backdrop(), grid.Scaled(1.4f, 1.4f).At(Anchor.Center));
-        canvas.Spawn();
+        var canvas = player.ShowAlone(Canvas.Create().Containing(Kit.Backdrop(), grid.Scaled(1.4f, 1.4f).At(Anchor.Center)));
         string[] pictures = ["arena_unlocked", "boosters_promo", "champion", "lost_match", "monthly_offer", "no_ads",
             "premium_weapons", "pro_champion", "starter_pack", "upgrader", "weekly_offer", "unknown"];
         for (int i = 0; i < pictures.Length; i++)

@@ -49,9 +49,8 @@ static class ShopGallery
         {
             var big = Kit.Row().Gap(Kit.Gap).Named("Big");
             var small = Kit.Row().Gap(Kit.Gap).Named("Small");
-            var canvas = Canvas.Create().Containing(Kit.Backdrop(),
-                Kit.Column(big, small).Gap(5 * Kit.Gap).At(Anchor.Center));
-            canvas.Spawn();
+            var canvas = player.ShowAlone(Canvas.Create().Containing(Kit.Backdrop(),
+                Kit.Column(big, small).Gap(5 * Kit.Gap).At(Anchor.Center)));
             foreach (var fill in cards)
             {
                 fill(ShopCard.CardSize.Big, big);

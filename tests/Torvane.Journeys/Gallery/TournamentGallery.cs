@@ -46,7 +46,7 @@ static class TournamentGallery
     static async Task Screen(Player player)
     {
         await Joined(player, tier: 4);
-        var canvas = InMenu(EventsInterface.Create(out var screen)).Spawn();
+        var canvas = player.ShowAlone(InMenu(EventsInterface.Create(out var screen)));
         await player.Shot("tournament-placement", after: 0.8f);
         for (int match = 0; match < 3; match++)
             Manager.CheatsPlayMatch(win: match != 1, submitScore: false, updateLeaderboard: true);
@@ -91,7 +91,7 @@ static class TournamentGallery
     static async Task Locked(Player player)
     {
         await player.StartInMenu();
-        var canvas = InMenu(EventsInterface.Create(out _)).Spawn();
+        var canvas = player.ShowAlone(InMenu(EventsInterface.Create(out _)));
         await player.Shot("tournament-locked", after: 0.8f);
         canvas.DestroyNow();
     }
@@ -159,7 +159,7 @@ static class TournamentGallery
     {
         await Joined(player, tier: 3);
         Profile.SetTournamentTierRewardCollected(0);
-        var canvas = InMenu(TournamentRewardsInterface.Create(out _)).Spawn();
+        var canvas = player.ShowAlone(InMenu(TournamentRewardsInterface.Create(out _)));
         await player.Shot("season-rewards", after: 1f);
         canvas.DestroyNow();
     }

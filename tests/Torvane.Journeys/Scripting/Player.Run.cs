@@ -74,6 +74,7 @@ public sealed partial class Player
     public async Task Shot(string name, float after = 0.6f)
     {
         await Wait(after);
+        ShowVersionUnlessStaged();
         await Clock.NextFrame();
         await Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
         if (m_plan.ChecksTexts)
@@ -105,10 +106,28 @@ public sealed partial class Player
     /// <summary>Shows a tree, takes its picture and removes it again. A widget gets a canvas to stand on.</summary>
     public async Task Shot(string name, Node subject, float after = 0.6f)
     {
-        var root = subject is Widget && subject.Get<Canvas>() is null ? Canvas.Create().Containing(subject) : subject;
-        root.Spawn();
+        var root = ShowAlone(subject is Widget && subject.Get<Canvas>() is null ? Canvas.Create().Containing(subject) : subject);
         await Shot(name, after);
         root.DestroyNow();
+    }
+
+    /// <summary>
+    /// Shows a screen or a popup alone, over the menu, until it is destroyed. While one stands the version in the corner is
+    /// put away: the game shows it only where the home screen keeps room for it, which a screen shown alone covers.
+    /// </summary>
+    public T ShowAlone<T>(T root) where T : Node
+    {
+        root.Spawn();
+        m_staged.Add(root);
+        return root;
+    }
+
+    readonly List<Node> m_staged = [];
+
+    void ShowVersionUnlessStaged()
+    {
+        m_staged.RemoveAll(root => !root.IsAlive());
+        Quillary.GameInfo.Current?.SetUI(m_staged.Count == 0);
     }
 
     /// <summary>Ends this run of a story as a power cut would.</summary>

@@ -24,6 +24,9 @@ public sealed partial class GameInfo : Behaviour
     /// <summary>The orders granted in this run. Add to it through <see cref="HandledOrders.TryAdd"/>.</summary>
     public IReadOnlyDictionary<string, bool> mIsHasOrder => HandledOrders.All;
 
+    /// <summary>The overlay once the partner layer has made it, without making one.</summary>
+    public static GameInfo? Current => s_instance.IsAlive() ? s_instance : null;
+
     public static GameInfo getInstance()
     {
         if (s_instance.IsAlive())
