@@ -19,12 +19,13 @@ public sealed class ShopFirstPurchaseBonus : ShopElement
         return Kit.Stack(
                 Kit.Image(Tone.Purple.Sprite("panel")).Fill(),
                 Kit.Rays(Palette.Gold.WithAlpha(0.25f), 700).Over(Anchor.Right, -230, 0),
-                Kit.Picture(out made.m_weaponImage).Sized(520, 260).Over(Anchor.Right, -250, 10),
+                // The rifle keeps to the right of the text, whose longest lines reach the middle of the tile at 486 wide.
+                Kit.Picture(out made.m_weaponImage).Sized(440, 220).Over(Anchor.Right, -232, 10),
                 Kit.Column(
                         Kit.Label(out made.m_titleText, TextStyle.Title.Sized(60).Golden.OutlinedFor(Tone.Purple)).Align(Anchor.Left),
                         Kit.Label(out made.m_descText, TextStyle.Body.Sized(36).Wrapping).Align(Anchor.Left),
                         Kit.Button(Str.SHOP_FIRST_PURCHASE_SEE, ButtonStyle.Premium, made.BuyButton).Named("MoreInfo"))
-                    .Gap(Kit.TightGap).Align(Anchor.Left).Wide(430).At(Anchor.Left, 40, 0),
+                    .Gap(Kit.TightGap).Align(Anchor.Left).Wide(400).At(Anchor.Left, 40, 0),
                 Kit.Shine())
             .Named(nameof(ShopFirstPurchaseBonus)).Sized(s_size).Clickable(made.BuyButton).With(made);
     }
