@@ -67,6 +67,30 @@ public sealed class MenuShellTests : PopupTest
             Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetTrophies()), CounterText(panel, "Trophies"));
     }
 
+    /// <summary>A long amount beside short ones sets them all at the size at which it fits, never below the least size.</summary>
+    [Theory]
+    [InlineData(5_500, 10, 120)]
+    [InlineData(9_999, 9_999, 9_999)]
+    [InlineData(0, 0, 0)]
+    [InlineData(12_480, 2_610, 520)]
+    public void TheBarsCountersShowTheirAmountsAtOneSize(int coins, int tokens, int trophies)
+    {
+        Profile.AddSoftCurrency(coins - Profile.GetSoftCurrency());
+        if (tokens > Profile.GetHardCurrency())
+            Profile.AddHardCurrencyFree(tokens - Profile.GetHardCurrency());
+        if (trophies > 0)
+            Profile.AddTrophiesNoCheck(0, trophies);
+        var bar = new Widget("Bar").Sized(972, TopPanel.HEIGHT).At(Anchor.Top).Spawn(Root);
+        TopPanel.Create(out var panel).Spawn(bar);
+        Host.Step(3);
+
+        var amounts = new[] { "Trophies", nameof(TopPanel.AddSoftCurrencyButton), nameof(TopPanel.AddHardCurrencyButton) }
+            .Select(counter => panel.Node.FindDeep(counter)!.GetAllInChildren<Label>().Single()).ToList();
+        Assert.Single(amounts.Select(amount => amount.ShownSize).Distinct());
+        Assert.All(amounts, amount => Assert.False(amount.Overflows));
+        Assert.InRange(amounts[0].ShownSize, TextStyle.Number.MinSize, 44);
+    }
+
     [Fact]
     public void ACounterRollsUpToAGainAfterAMomentButDropsToAPriceAtOnce()
     {

@@ -7,6 +7,14 @@ public sealed partial class TopPanel
 
     const float COUNTER_HEIGHT = 84;
 
+    const float COUNTER_WIDTH = 236;
+
+    /// <summary>How far the icon reaches out of the counter's left end, and the plus out of the pill's right end.</summary>
+    const float ICON_OVERHANG = 20, PLUS_OVERHANG = 8;
+
+    /// <summary>The size of a counter's amount while all of them fit at it.</summary>
+    const float AMOUNT_SIZE = 44;
+
     [Wired] Widget m_settingsButton;
     [Wired] Widget energyContainer;
     [Wired] Widget energyPlusIcon;
@@ -41,7 +49,7 @@ public sealed partial class TopPanel
     public static Widget Create(out TopPanel panel) => (panel = new TopPanel()).Layout();
 
     Widget Layout() => new Widget(nameof(TopPanel)).Tall(HEIGHT).Dock(Anchor.Top).With(this).Containing(
-        Kit.Image("kit/strip").Named("Bar").Fill().Solid(),
+        Kit.Image("kit/strip").Named("Bar").Fill().Solid().With(new OneSize(m_amounts)),
         Kit.Row(
             Counter("Trophies", Icons.Trophy, out m_trophiesText, null, out _).As(out trophiesContainer),
             Counter("Prestige", Icons.HallOfFameTrophy, out m_prestigeText, null, out _).As(out prestigeContainer),
@@ -61,22 +69,69 @@ public sealed partial class TopPanel
             Kit.IconButton("kit/gear", Tone.Blue, SettingsButton, 108).Named("Settings").As(out m_settingsButton))
             .Gap(Kit.TightGap).Fill(new Insets(Kit.Margin, 22, Kit.Margin, 30)));
 
-    static Widget Counter(string name, string icon, out Label amount, Action? onClick, out Widget plus) =>
+    Widget Counter(string name, string icon, out Label amount, Action? onClick, out Widget plus) =>
         Counter(name, icon, out amount, onClick, out plus, out _);
 
     /// <summary>A dark pill with an icon that overhangs its left end, the amount, and a plus where a shortcut leads on.</summary>
-    static Widget Counter(string name, string icon, out Label amount, Action? onClick, out Widget plus, out Widget iconWidget)
+    Widget Counter(string name, string icon, out Label amount, Action? onClick, out Widget plus, out Widget iconWidget)
     {
         plus = Kit.Image(Tone.Green.Sprite("disc")).Named("Plus").Sized(60)
-            .Containing(Kit.Icon("kit/plus", 40).At(Anchor.Center)).At(Anchor.Right, 14, 0);
-        var pill = Kit.Image("kit/pill").Named("Pill").Tall(COUNTER_HEIGHT - 12).AtLeast(width: 196).Hug().Containing(
-            Kit.Label(out amount, TextStyle.Number.Sized(44)).With(new AmountRoom(plus)),
+            .Containing(Kit.Icon("kit/plus", 40).At(Anchor.Center)).At(Anchor.Right, PLUS_OVERHANG, 0);
+        // The pill takes the counter's width but for the overhang of the plus, so that five figures have the room between
+        // the icon and the plus.
+        var pill = Kit.Image("kit/pill").Named("Pill").Fill(new Insets(0, 6, PLUS_OVERHANG, 6)).Containing(
+            Kit.Label(out amount, TextStyle.Number.Sized(AMOUNT_SIZE)).With(new AmountRoom(plus)),
             plus);
-        iconWidget = Kit.Icon(icon, COUNTER_HEIGHT).At(Anchor.Left, -20, 0);
-        var counter = Kit.Stack(pill, iconWidget).Named(name).Tall(COUNTER_HEIGHT).Wide(236);
+        m_amounts.Add(amount);
+        iconWidget = Kit.Icon(icon, COUNTER_HEIGHT).At(Anchor.Left, -ICON_OVERHANG, 0);
+        var counter = new Widget(name).Containing(pill, iconWidget).Tall(COUNTER_HEIGHT).Wide(COUNTER_WIDTH);
         if (onClick is null)
             plus.Active = false;
         return onClick is null ? counter : counter.Clickable(onClick);
+    }
+
+    /// <summary>Every counter's amount, in the bar's order.</summary>
+    readonly List<Label> m_amounts = [];
+
+    /// <summary>
+    /// Sets the shown counters' amounts at one size, the largest at which the longest of them fits, so that a count of five
+    /// figures beside one of two does not read as a lesser counter.
+    /// </summary>
+    sealed class OneSize(List<Label> amounts) : WidgetBehaviour
+    {
+        /// <summary>What the sizes were last worked out for: each amount's text and width, 0 for one not shown.</summary>
+        readonly List<(string Text, float Width)> m_fitted = [];
+
+        protected override void OnLateUpdate()
+        {
+            if (!Changed())
+                return;
+            float size = AMOUNT_SIZE;
+            foreach (var amount in amounts)
+            {
+                // The width of a line grows with its size, so the width at one size tells the size at which it fills its box.
+                float widthPerSize = amount.Widget.IsShown && amount.Text.Length > 0 ? amount.MeasureWidth() / amount.FontSize : 0;
+                if (widthPerSize > 0)
+                    size = Math.Min(size, amount.Widget.Size.X / widthPerSize);
+            }
+            size = MathF.Floor(Math.Max(size, TextStyle.Number.MinSize));
+            foreach (var amount in amounts)
+                amount.FontSize = size;
+        }
+
+        bool Changed()
+        {
+            bool changed = m_fitted.Count != amounts.Count;
+            for (int i = 0; i < amounts.Count; i++)
+            {
+                var now = amounts[i].Widget.IsShown ? (amounts[i].Text, amounts[i].Widget.Size.X) : ("", 0f);
+                if (i == m_fitted.Count)
+                    m_fitted.Add(now);
+                else if (m_fitted[i] != now)
+                    (m_fitted[i], changed) = (now, true);
+            }
+            return changed;
+        }
     }
 
     /// <summary>
@@ -96,7 +151,7 @@ public sealed partial class TopPanel
             if (m_besidePlus == plus.Active)
                 return;
             m_besidePlus = plus.Active;
-            Widget.Fill(new Insets(64, 0, plus.Active ? 60 : 24, 4));
+            Widget.Fill(new Insets(COUNTER_HEIGHT - ICON_OVERHANG + 4, 0, plus.Active ? 60 - PLUS_OVERHANG + 6 : 24, 4));
         }
     }
 }
