@@ -10,9 +10,6 @@ public sealed class SurvivalStageReward : WidgetBehaviour
     /// <summary>The badge is drawn at 0.6 of this for a stage, and at 0.7 for the current one.</summary>
     const float BADGE_SCALE = 1.2f;
 
-    /// <summary>The badge's centre from the left edge: far enough in that the current stage's larger badge stays on screen.</summary>
-    const float BADGE_X = 190;
-
     static readonly Color s_dimPicture = new(128 / 255f, 128 / 255f, 128 / 255f, 1);
     static readonly Color s_dimText = new(180 / 255f, 180 / 255f, 180 / 255f, 1);
 
@@ -78,16 +75,22 @@ public sealed class SurvivalStageReward : WidgetBehaviour
         InfoPopups.ShowChest(m_chestType, PlayerProfile.Instance.GetUnlockedArenas() - 1, 1);
     }
 
+    /// <summary>
+    /// Where the badges stand on the ladder's line, from the middle of a rung: the current stage's, drawn larger, keeps
+    /// inside the rung's left end at the narrowest width, and at any width the ladder stays one group with its chests.
+    /// </summary>
+    const float BADGE_X = -266, CHEST_X = 205;
+
     Widget Layout() => new Widget(nameof(SurvivalStageReward)).Tall(HEIGHT).Containing(
-        Kit.Box(Palette.Rim).Named("Separator").Sized(12, HEIGHT).At(Anchor.Bottom, -250, -HEIGHT / 2).As(out m_separator),
-        Kit.Glow(Palette.Gold.WithAlpha(0.5f), 360).Over(Anchor.Left, BADGE_X, 0).As(out m_glow),
-        StageBadge.Create(out m_stageBadge).Over(Anchor.Left, BADGE_X, 0),
+        Kit.Box(Palette.Rim).Named("Separator").Sized(12, HEIGHT).At(Anchor.Bottom, BADGE_X, -HEIGHT / 2).As(out m_separator),
+        Kit.Glow(Palette.Gold.WithAlpha(0.5f), 360).Over(Anchor.Center, BADGE_X, 0).As(out m_glow),
+        StageBadge.Create(out m_stageBadge).Over(Anchor.Center, BADGE_X, 0),
         Kit.Image(out m_arrow, "kit/chevron").Sized(60).Over(Anchor.Center, -60, 0),
         Kit.Panel(
             Kit.Row(
                 Kit.Picture(out m_chestImage).Sized(140),
                 Kit.Column(Kit.Label(out m_topRewardLabel, TextStyle.Tag), Kit.Label(out m_amountText, TextStyle.Number)).Grow()))
-            .Named("Chest").Sized(470, 220).Over(Anchor.Right, -245, 0).Clickable(ChestButon).As(out m_chestButton)
+            .Named("Chest").Sized(470, 220).Over(Anchor.Center, CHEST_X, 0).Clickable(ChestButon).As(out m_chestButton)
             .Containing(Kit.Icon("kit/check", 110).At(Anchor.TopRight, -6, -6).Hidden().As(out m_checked)))
         .With(this);
 }
