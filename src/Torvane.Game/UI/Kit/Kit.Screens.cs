@@ -4,6 +4,8 @@ public static partial class Kit
 {
     public const float DialogWidth = 1020;
 
+    public const float TitleBarHeight = 168;
+
     /// <summary>Covers its parent with a patterned gradient and a glow, and stops the pointer.</summary>
     public static Widget Backdrop(Tone tone = Tone.Navy)
     {
@@ -32,8 +34,8 @@ public static partial class Kit
 
     /// <param name="corner">Goes on the right, such as an <see cref="InfoButton"/>.</param>
     public static Widget TitleBar(Caption title, Action? onBack, Widget? corner = null) =>
-        Image("kit/strip").Named("TitleBar").Tall(168).Solid().Containing(
-            Label(title, TextStyle.PageTitle).Fill(new Insets(168, 0, 168, 12)),
+        Image("kit/strip").Named("TitleBar").Tall(TitleBarHeight).Solid().Containing(
+            Label(title, TextStyle.PageTitle).Fill(new Insets(TitleBarHeight, 0, TitleBarHeight, 12)),
             onBack is null ? null : BackButton(onBack).At(Anchor.Left, Gap, 4),
             corner?.At(Anchor.Right, -Gap, 4));
 

@@ -2,8 +2,8 @@ namespace Torvane.UI.PlayTab;
 
 public sealed partial class ArenaSelection
 {
-    const float TITLE_TOP = 40;
-    const float CAROUSEL_TOP = 140;
+    /// <summary>The cards start below the title bar, with a gap for the highlight of the centred card.</summary>
+    const float CAROUSEL_TOP = Kit.TitleBarHeight + Kit.Gap;
 
     [Wired] Widget m_content;
     [Wired] ScrollView m_scrollRect;
@@ -39,7 +39,6 @@ public sealed partial class ArenaSelection
 
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(),
-        Kit.Label(out m_selectArenaText, TextStyle.Title).Wide(900).At(Anchor.Top, 0, -TITLE_TOP),
         Kit.Layer(
             Kit.ScrollSideways(Kit.Row().Align(Anchor.Center).Named("Cards").As(out m_content), new CarouselView(this))
                 .As(out m_scrollRect).Fill(),
@@ -47,7 +46,9 @@ public sealed partial class ArenaSelection
             Arrow(flipped: false, () => Turn(1)).At(Anchor.Center).As(out m_rightArrow))
             .Fill(new Insets(0, CAROUSEL_TOP, 0, BOTTOM_WITH_MODIFIERS)).As(out m_scrollContentRect),
         BoosterSelector().Dock(Anchor.Bottom, 24, Kit.Margin).Hidden().As(out m_boosterLayout),
-        ArenaModifiers.Create(out m_arenaModifiers).Dock(Anchor.Bottom, 24, Kit.Margin).Hidden())
+        ArenaModifiers.Create(out m_arenaModifiers).Dock(Anchor.Bottom, 24, Kit.Margin).Hidden(),
+        // The way back to the home screen, which the tabs below give too: the carousel is a step on the way to a match.
+        Kit.TitleBar("", OnBackAction).As(out m_selectArenaText).Dock(Anchor.Top))
         .Named(nameof(ArenaSelection)).With(this);
 
     /// <summary>The chevron pulses inside a larger target, so that a thumb finds it.</summary>
