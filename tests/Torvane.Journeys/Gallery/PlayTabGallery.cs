@@ -15,10 +15,7 @@ static class PlayTabGallery
         await player.StartInMenu();
         var profile = Seasoned();
         profile.SetBoostersUnlockedPopupDisplayed();
-        profile.SetSemiAutoTutorialDone(true);
-        profile.SetHuntingTutorialDone(true);
-        foreach (var tutorial in Enum.GetValues<TutorialType>())
-            TutorialManager.MarkTutorialDoneInProfile(tutorial);
+        PastTheGuides(profile);
         ArenaFindingOpponent.Open(4, exercise: false);
         await player.Shot("launch-searching", after: 0.5f);
         await player.Shot("launch-opponent", after: 1.8f);
@@ -32,12 +29,17 @@ static class PlayTabGallery
     static async Task Arenas(Player player)
     {
         await player.StartInMenu();
-        Seasoned();
-        // Between the menu's bars, where the play tab shows it.
-        var canvas = Canvas.Create().Containing(Kit.Backdrop(), ArenaSelection.Create(out var selection).Fill(new Insets(0, 156, 0, 216)))
-            .Spawn();
-        selection.Init();
-        await player.Shot("arena-carousel", after: 0.3f);
+        PastTheGuides(Seasoned());
+        // As the player reaches it, from the play button through the modes, under the currency bar and over the tabs; the
+        // menu's own notices are answered first, as they would be.
+        await player.GoHome();
+        await player.Tap("Play", on: nameof(MainSelection));
+        await player.Sees("Arena", on: nameof(MatchTypeSelection));
+        await player.Shot("match-types", after: 0.5f);
+        await player.Tap("Arena", on: nameof(MatchTypeSelection));
+        await player.Sees(nameof(ArenaSelection));
+        var selection = UI.MainMenu.MainMenu.Instance!.GetPlayTab()!.GetArenaSelection();
+        await player.Shot("arena-carousel", after: 0.5f);
         selection.CenterViewport(5);
         await player.Shot("arena-locked", after: 0.3f);
         selection.CenterArenaId(DesignConfig.HALL_OF_FAME_ARENA_IDX);
@@ -46,9 +48,9 @@ static class PlayTabGallery
         PlayerProfile.Instance.SetCustomizationsUnlockedPopupDisplayed();
         selection.Refresh();
         await player.Shot("arena-modifiers", after: 0.3f);
-        canvas.DestroyNow();
+        await player.Tap("Back", on: nameof(ArenaSelection));
+        await player.Sees("Play", on: nameof(MainSelection));
         await CardShot(player, "arena-card", 3);
-        await player.Shot("match-types", MatchTypeSelection.Create(out _).Fill(), after: 0.3f);
 
         // With the premium pass on sale, every state of the card beside the pass's button.
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBattlepass);
@@ -56,11 +58,7 @@ static class PlayTabGallery
         await CardShot(player, "arena-card-pass-first-match", 5);
         await CardShot(player, "arena-card-pass-fee-practice", 3);
         await CardShot(player, "arena-card-pass-locked", 7);
-        // A worn rifle sends the player to the repair, except in a match that teaches something.
-        PlayerProfile.Instance.SetSemiAutoTutorialDone(true);
-        PlayerProfile.Instance.SetHuntingTutorialDone(true);
-        foreach (var tutorial in Enum.GetValues<TutorialType>())
-            TutorialManager.MarkTutorialDoneInProfile(tutorial);
+        // A worn rifle sends the player to the repair, except in a match that teaches something, which this player is past.
         Online.CorvaleManager.corvaleGameConfig.EnergySettings.IsActive = true;
         var worn = RoundsConfigManager.Get().GetAllCaliberTypes(3, Managers.Gameplay.MatchType.Progression)[0];
         string rifle = PlayerProfile.Instance.GetEquippedWeapon(worn);
@@ -87,11 +85,17 @@ static class PlayTabGallery
     static async Task TrophyRoad(Player player)
     {
         await player.StartInMenu();
-        Seasoned();
-        var canvas = Canvas.Create(order: 50).Containing(TrophiesUnlockSelection.Create(out _).Fill()).Spawn();
+        PastTheGuides(Seasoned());
+        // On its own tab, as the player opens it, once the menu's notices are answered.
+        await player.GoHome();
+        await player.Tap("TabFeaturesUnlock");
         await player.Shot("trophy-road-climb", after: 1.2f);
-        await player.Shot("trophy-road", after: 4f);
-        canvas.DestroyNow();
+        // The road climbs from the last visit's trophies a row at a second, and takes input again once it stands.
+        await player.SeesNo("BlockInput", on: nameof(TrophiesUnlockSelection), seconds: 60f);
+        // What the rows climbed past is handed over at once; the road stands behind it.
+        await player.Shot("trophy-road-rewards", after: 1f);
+        await player.DismissPopups();
+        await player.Shot("trophy-road", after: 1f);
     }
 
     [Gallery("play-popups")]
@@ -119,6 +123,19 @@ static class PlayTabGallery
             popup => popup.Init(new ArenaData(3), "", null, false));
     }
 
+    /// <summary>
+    /// Past every lesson of the menu and shown every feature that the trophy road unlocks, so that no guide or unlock
+    /// holds the screen while the pictures are taken.
+    /// </summary>
+    static void PastTheGuides(PlayerProfile profile)
+    {
+        Profiles.SeenTheUnlocks(profile);
+        profile.SetSemiAutoTutorialDone(true);
+        profile.SetHuntingTutorialDone(true);
+        foreach (var tutorial in Enum.GetValues<TutorialType>())
+            TutorialManager.MarkTutorialDoneInProfile(tutorial);
+    }
+
     /// <summary>A player four arenas in, with coins to spend and every caliber.</summary>
     static PlayerProfile Seasoned()
     {
@@ -126,8 +143,12 @@ static class PlayTabGallery
         profile.SetName(SampleNames.Player);
         profile.AddSoftCurrency(5_000);
         profile.SetUnlockedArenas(5);
+        // Two wins in each, so that the new player's guide, which follows a first match, stays away.
         for (int arena = 0; arena < 5; arena++)
+        {
             profile.IncWins(arena);
+            profile.IncWins(arena);
+        }
         profile.AddTrophies(3, 120);
         foreach (var caliber in Enum.GetValues<Armory.CaliberType>().Where(caliber => caliber != Armory.CaliberType.Length))
             profile.SetPlayedCaliberType(caliber);
