@@ -141,7 +141,7 @@ static class ArenaGallery
         protected override void OnStart()
         {
             var info = Node.Require<TargetStand>().TargetNode?.GetInChildren<TargetInfo>();
-            info?.SetDistanceText($"{distance} m");
+            info?.SetDistanceText(Formatting.GetDistanceText(distance));
             info?.SetMultiplierText(Strings.Format(Str.HUD_SCORE_MULTIPLIER, 2));
         }
     }

@@ -141,7 +141,7 @@ static class TargetGallery
         var hook = Put(range, "Level/Stand_" + stand, 0, 0, 0).Require<TargetStand>().TargetNode;
         var board = Templates.Get<BoltActionTarget>(path).Instantiate(hook);
         var info = board.Node.GetInChildren<UI.InGame.TargetInfo>();
-        info?.SetDistanceText($"{Distance} m");
+        info?.SetDistanceText(Formatting.GetDistanceText(Distance));
         info?.SetMultiplierText(Strings.Format(Str.HUD_SCORE_MULTIPLIER, 2));
         return board;
     }
