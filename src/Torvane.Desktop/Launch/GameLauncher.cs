@@ -1,3 +1,4 @@
+using Quillary;
 using System.Reflection;
 using Torvane.Economy;
 using Torvane.Services;
@@ -49,8 +50,31 @@ public sealed class GameLauncher : IDisposable
     {
         if (options.Services is not null)
             return null;
-        var services = OptionsForServices(options.DataFolder);
-        return Task.Run(() => GameServices.StartAsync(services));
+        var (services, network) = (OptionsForServices(options.DataFolder), Platform.Host.Network);
+        return Task.Run(async () =>
+        {
+            var started = await GameServices.StartAsync(services);
+            _ = AskTheTime(started.Url, network);
+            return started;
+        });
+    }
+
+    /// <summary>
+    /// Asks the services for the time while the window opens, as the game will first: their first answer builds their
+    /// routes and compiles the code that answers, a quarter of a second that the login would otherwise wait for. The
+    /// connection then waits in the pool for the game's first request.
+    /// </summary>
+    static async Task AskTheTime(string url, HttpMessageHandler network)
+    {
+        try
+        {
+            using var client = new HttpClient(network, disposeHandler: false);
+            using var reply = await client.GetAsync(url + QYConstanst.GameGetServerTime);
+        }
+        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)
+        {
+            // The game's own request will meet the same fault, and say so.
+        }
     }
 
     /// <summary>At the very first start, stores the language asked for, else the system's, else English.</summary>
