@@ -8,32 +8,28 @@ static class Recipes
     const BindingFlags Declared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<(Type Kind, string Path), MethodInfo> s_single = [];
-    static readonly List<Family> s_families = [];
     static Assembly[] s_assemblies = [];
+    static Task<Index> s_index = Task.FromResult(new Index([]));
 
+    /// <summary>
+    /// Looks through the assemblies on another thread, since reflection over every method of the game takes a while that
+    /// the window can spend opening: the first look-up waits for it.
+    /// </summary>
     public static void Use(Assembly[] assemblies)
     {
         if (assemblies.SequenceEqual(s_assemblies))
             return;
-
-        s_single.Clear();
-        s_families.Clear();
-        var methods = assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(type => type.GetMethods(Declared));
-        foreach (var method in methods.Where(method => method.IsDefined(typeof(RecipeAttribute), inherit: false)))
-        {
-            foreach (var mark in method.GetCustomAttributes<RecipeAttribute>(inherit: false))
-                Register(mark, method);
-        }
         s_assemblies = assemblies;
+        s_index = Task.Run(() => new Index(assemblies));
     }
 
     public static Func<object>? Find<TKind>(string path) where TKind : RecipeAttribute
     {
-        if (s_single.TryGetValue((typeof(TKind), path), out var method))
+        var index = Current;
+        if (index.Single.TryGetValue((typeof(TKind), path), out var method))
             return () => Run(method, []);
 
-        foreach (var family in s_families)
+        foreach (var family in index.Families)
         {
             if (family.Mark is TKind && family.MemberAt(path) is { } member)
                 return () => Run(family.Method, [member]);
@@ -41,18 +37,16 @@ static class Recipes
         return null;
     }
 
-    public static IEnumerable<string> Paths<TKind>() where TKind : RecipeAttribute =>
-        s_single.Keys.Where(key => key.Kind == typeof(TKind)).Select(key => key.Path)
-            .Concat(s_families.Where(family => family.Mark is TKind).SelectMany(family => family.Paths))
-            .Order(StringComparer.Ordinal);
-
-    static void Register(RecipeAttribute mark, MethodInfo method)
+    public static IEnumerable<string> Paths<TKind>() where TKind : RecipeAttribute
     {
-        if (mark.Path.Contains('*'))
-            s_families.Add(new Family(mark, method));
-        else if (!s_single.TryAdd((mark.GetType(), mark.Path), method))
-            throw new InvalidOperationException($"\"{mark.Path}\" is declared twice, once by {method.DeclaringType}.");
+        var index = Current;
+        return index.Single.Keys.Where(key => key.Kind == typeof(TKind)).Select(key => key.Path)
+            .Concat(index.Families.Where(family => family.Mark is TKind).SelectMany(family => family.Paths))
+            .Order(StringComparer.Ordinal);
     }
+
+    /// <summary>Throws here, on the thread that looks up, what the look-through met, such as a path declared twice.</summary>
+    static Index Current => s_index.GetAwaiter().GetResult();
 
     static object Run(MethodInfo method, object[] arguments)
     {
@@ -62,6 +56,32 @@ static class Recipes
         if (owner is Behaviour { IsAttached: false } behaviour && made is Node root)
             root.Add(behaviour);
         return made;
+    }
+
+    /// <summary>The marked methods of some assemblies: those of one path each, and the families of paths.</summary>
+    sealed class Index
+    {
+        public Index(Assembly[] assemblies)
+        {
+            var methods = assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(type => type.GetMethods(Declared));
+            foreach (var method in methods.Where(method => method.IsDefined(typeof(RecipeAttribute), inherit: false)))
+            {
+                foreach (var mark in method.GetCustomAttributes<RecipeAttribute>(inherit: false))
+                    Register(mark, method);
+            }
+        }
+
+        public Dictionary<(Type Kind, string Path), MethodInfo> Single { get; } = [];
+
+        public List<Family> Families { get; } = [];
+
+        void Register(RecipeAttribute mark, MethodInfo method)
+        {
+            if (mark.Path.Contains('*'))
+                Families.Add(new Family(mark, method));
+            else if (!Single.TryAdd((mark.GetType(), mark.Path), method))
+                throw new InvalidOperationException($"\"{mark.Path}\" is declared twice, once by {method.DeclaringType}.");
+        }
     }
 
     sealed record Family(RecipeAttribute Mark, MethodInfo Method)
