@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Torvane.Journeys;
 
 /// <summary>What one process is to play: one run of one script.</summary>
@@ -7,6 +10,11 @@ public sealed record RunPlan(int Script, int Run, string Folder)
 {
     /// <summary>The developer tool's command that plays one plan, given as JSON.</summary>
     public const string RunCommand = "play-run";
+
+    /// <summary>Read by code made at build time: a launch that is measured from its process's start reads it first.</summary>
+    public static RunPlan FromJson(string json) => JsonSerializer.Deserialize(json, RunPlanJson.Default.RunPlan)!;
+
+    public string ToJson() => JsonSerializer.Serialize(this, RunPlanJson.Default.RunPlan);
 
     /// <summary>What a script that runs beside another is told by it, such as the ports to use.</summary>
     public Dictionary<string, string> Given { get; init; } = [];
@@ -35,3 +43,6 @@ public sealed record RunPlan(int Script, int Run, string Folder)
     /// <summary>Written by a run that passed. An exit code would not do, since a run may end by being killed.</summary>
     public string ReceiptFile => Path.Combine(Folder, $"passed-{Run}");
 }
+
+[JsonSerializable(typeof(RunPlan))]
+sealed partial class RunPlanJson : JsonSerializerContext;

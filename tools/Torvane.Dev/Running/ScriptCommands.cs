@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Json;
 using Torvane.Journeys;
 
 namespace Torvane.Dev;
@@ -98,7 +97,7 @@ static class ScriptCommands
         var plan = new Argument<string>("PLAN");
         var command = new Command(RunPlan.RunCommand) { plan };
         command.Hidden = true;
-        command.SetAction(line => Player.Play(JsonSerializer.Deserialize<RunPlan>(line.GetRequiredValue(plan))!) ? 0 : 1);
+        command.SetAction(line => Player.Play(RunPlan.FromJson(line.GetRequiredValue(plan))) ? 0 : 1);
         return command;
     }
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Torvane.Journeys;
 
 namespace Torvane.Dev;
@@ -51,7 +50,7 @@ static class ScriptRunner
 
     static async Task<string> RunProcess(RunPlan plan)
     {
-        string[] arguments = [typeof(ScriptRunner).Assembly.Location, RunPlan.RunCommand, JsonSerializer.Serialize(plan)];
+        string[] arguments = [typeof(ScriptRunner).Assembly.Location, RunPlan.RunCommand, plan.ToJson()];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,
