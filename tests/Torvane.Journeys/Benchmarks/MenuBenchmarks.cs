@@ -88,6 +88,7 @@ static class MenuBenchmarks
         Figures.AtMost(2, "launch to a usable main menu, in a window", (DateTime.Now - began).TotalSeconds, "s");
         Console.WriteLine($"       the launch's steps: {StartUp.Describe()}");
         Figures.AtMost(0, "arena pictures photographed at a later start", ArenaPictures.Photographed, "pictures");
+        Console.WriteLine($"       drawings painted at a later start: {KeptDrawings.Painted}, read as kept: {KeptDrawings.Kept}");
 
         await player.Wait(2f);
         Figures.AtMost(0, "pixels unlike the menu drawn whole", UnlikeDrawnWhole(player), "bytes");

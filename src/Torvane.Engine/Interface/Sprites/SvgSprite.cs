@@ -51,14 +51,19 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
 
     TextureRegion Paint(int width, int height)
     {
-        byte[]? pixels = null;
-        try
+        var painter = Platform.Host.Svg;
+        byte[]? pixels = painter is null ? null : KeptDrawings.Read(painter, Path, svg, width, height);
+        if (painter is not null && pixels is null)
         {
-            pixels = Platform.Host.Svg?.Paint(svg, width, height);
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"The drawing \"{Path}\" cannot be painted: {exception.Message}");
+            try
+            {
+                pixels = painter.Paint(svg, width, height);
+                KeptDrawings.Keep(painter, Path, svg, width, height, pixels);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"The drawing \"{Path}\" cannot be painted: {exception.Message}");
+            }
         }
 
         return SpritePages.Store(Path, pixels ?? new byte[width * height * 4], width, height);

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -24,58 +23,20 @@ public static class KeptPictures
             .. settings,
         ])));
 
-    /// <summary>What is kept under the key; none when nothing is, or what is was made otherwise.</summary>
-    public static byte[]? Read(string file, byte[] key)
-    {
-        byte[]? kept;
-        try
-        {
-            kept = DataFolder.ReadBytes(file);
-        }
-        catch (IOException failure)
-        {
-            Log.Warning($"The picture {file} could not be read, and is taken again: {failure.Message}");
-            return null;
-        }
-        return kept is not null && kept.AsSpan().StartsWith(key) ? kept[key.Length..] : null;
-    }
+    /// <inheritdoc cref="KeptFiles.Read"/>
+    public static byte[]? Read(string file, byte[] key) => KeptFiles.Read(file, key);
 
-    /// <summary>Keeps the picture; one that cannot be written is taken again at the next start.</summary>
-    public static void Write(string file, byte[] key, ReadOnlySpan<byte> picture)
-    {
-        try
-        {
-            DataFolder.WriteBytes(file, [.. key, .. picture]);
-        }
-        catch (IOException failure)
-        {
-            Log.Warning($"The picture {file} could not be kept, and will be taken again at the next start: {failure.Message}");
-        }
-    }
+    /// <inheritdoc cref="KeptFiles.Write"/>
+    public static void Write(string file, byte[] key, ReadOnlySpan<byte> picture) => KeptFiles.Write(file, key, picture);
 
     /// <summary>A texture's pixels as kept: compressed, for pictures that are mostly clear around their subject.</summary>
-    public static byte[] Pack(Texture picture)
-    {
-        using var packed = new MemoryStream();
-        using (var deflate = new ZLibStream(packed, CompressionLevel.Fastest))
-            deflate.Write(picture.Pixels);
-        return packed.ToArray();
-    }
+    public static byte[] Pack(Texture picture) => KeptFiles.Pack(picture.Pixels);
 
     /// <summary>Fills a texture of the right size with pixels that <see cref="Pack"/> made; false if they don't fit it.</summary>
     public static bool TryUnpack(ReadOnlySpan<byte> packed, Texture picture)
     {
-        try
-        {
-            using var deflate = new ZLibStream(new MemoryStream(packed.ToArray()), CompressionMode.Decompress);
-            deflate.ReadExactly(picture.Pixels);
-            if (deflate.ReadByte() >= 0)
-                return false;
-        }
-        catch (Exception failure) when (failure is InvalidDataException or EndOfStreamException)
-        {
+        if (!KeptFiles.TryUnpack(packed.ToArray(), picture.Pixels))
             return false;
-        }
         picture.Touch();
         return true;
     }

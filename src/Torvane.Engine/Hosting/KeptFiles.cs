@@ -1,0 +1,63 @@
+using System.IO.Compression;
+
+namespace Torvane.Engine;
+
+/// <summary>
+/// What the game makes once and keeps in the data folder, so that a later start reads it instead of making it again. A kept
+/// file is a key of everything that made it, then what was made: a key that differs says it must be made anew.
+/// </summary>
+public static class KeptFiles
+{
+    /// <summary>What is kept under the key; none when nothing is, or what is was made otherwise.</summary>
+    public static byte[]? Read(string file, ReadOnlySpan<byte> key)
+    {
+        byte[]? kept;
+        try
+        {
+            kept = DataFolder.ReadBytes(file);
+        }
+        catch (IOException failure)
+        {
+            Log.Warning($"The kept file {file} could not be read, and is made again: {failure.Message}");
+            return null;
+        }
+        return kept is not null && kept.AsSpan().StartsWith(key) ? kept[key.Length..] : null;
+    }
+
+    /// <summary>Keeps what was made; what cannot be written is made again at the next start.</summary>
+    public static void Write(string file, ReadOnlySpan<byte> key, ReadOnlySpan<byte> made)
+    {
+        try
+        {
+            DataFolder.WriteBytes(file, [.. key, .. made]);
+        }
+        catch (IOException failure)
+        {
+            Log.Warning($"The file {file} could not be kept, and will be made again at the next start: {failure.Message}");
+        }
+    }
+
+    /// <summary>Pixels as kept: compressed, for pictures that are mostly clear around their subject.</summary>
+    public static byte[] Pack(ReadOnlySpan<byte> pixels)
+    {
+        using var packed = new MemoryStream();
+        using (var deflate = new ZLibStream(packed, CompressionLevel.Fastest))
+            deflate.Write(pixels);
+        return packed.ToArray();
+    }
+
+    /// <summary>Fills the pixels with what <see cref="Pack"/> made of as many; false if it made more or fewer.</summary>
+    public static bool TryUnpack(byte[] packed, Span<byte> pixels)
+    {
+        try
+        {
+            using var deflate = new ZLibStream(new MemoryStream(packed), CompressionMode.Decompress);
+            deflate.ReadExactly(pixels);
+            return deflate.ReadByte() < 0;
+        }
+        catch (Exception failure) when (failure is InvalidDataException or EndOfStreamException)
+        {
+            return false;
+        }
+    }
+}

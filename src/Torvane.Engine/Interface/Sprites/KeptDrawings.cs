@@ -1,0 +1,60 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Torvane.Engine;
+
+/// <summary>
+/// Drawings as painted at a size, kept in the data folder: painting them is most of what a screen's first frame costs, and a
+/// later start reads the pixels instead. The key is the drawing, the size and the painter, so that a changed drawing or
+/// painter is painted anew; a drawing keeps one file for each size it is shown at. The files are written on another
+/// thread, one at a time, so that keeping a drawing costs its frame nothing.
+/// </summary>
+public static class KeptDrawings
+{
+    const string Folder = "pictures/drawings/";
+
+    static readonly Lock s_gate = new();
+    static Task s_writing = Task.CompletedTask;
+
+    /// <summary>Drawings painted since the start, rather than read from the data folder.</summary>
+    public static int Painted { get; private set; }
+
+    /// <summary>Drawings read from the data folder since the start.</summary>
+    public static int Kept { get; private set; }
+
+    /// <summary>The files being written, in order: done once the last is.</summary>
+    internal static Task Writing
+    {
+        get
+        {
+            lock (s_gate)
+                return s_writing;
+        }
+    }
+
+    /// <summary>The pixels kept for the drawing at this size; none when there are none, or they were painted otherwise.</summary>
+    internal static byte[]? Read(ISvgPainter painter, string name, string svg, int width, int height)
+    {
+        if (KeptFiles.Read(FileOf(name, width, height), Key(painter, svg, width, height)) is not { } packed)
+            return null;
+        var pixels = new byte[width * height * 4];
+        if (!KeptFiles.TryUnpack(packed, pixels))
+            return null;
+        Kept++;
+        return pixels;
+    }
+
+    /// <summary>Keeps the pixels just painted, which nobody may change afterwards.</summary>
+    internal static void Keep(ISvgPainter painter, string name, string svg, int width, int height, byte[] pixels)
+    {
+        Painted++;
+        var (file, key) = (FileOf(name, width, height), Key(painter, svg, width, height));
+        lock (s_gate)
+            s_writing = s_writing.ContinueWith(_ => KeptFiles.Write(file, key, KeptFiles.Pack(pixels)), TaskScheduler.Default);
+    }
+
+    static string FileOf(string name, int width, int height) => $"{Folder}{name}@{width}x{height}";
+
+    static byte[] Key(ISvgPainter painter, string svg, int width, int height) => SHA256.HashData(Encoding.UTF8.GetBytes(
+        $"{painter.GetType().Assembly.ManifestModule.ModuleVersionId}|{width}x{height}|{svg}"));
+}

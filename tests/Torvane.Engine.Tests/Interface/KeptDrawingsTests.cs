@@ -1,0 +1,59 @@
+namespace Torvane.Engine.Tests;
+
+/// <summary>A drawing painted once is read at the next start, while a changed drawing or size is painted anew.</summary>
+public sealed class KeptDrawingsTests : IDisposable
+{
+    const string Dot = """<svg width="10" height="10"><circle r="5"/></svg>""";
+
+    readonly CountingPainter m_painter = new();
+
+    public KeptDrawingsTests() => Stage.Start(new HeadlessHost { Svg = m_painter }, [GetType().Assembly]);
+
+    public void Dispose() => Stage.Stop();
+
+    [Fact]
+    public void ADrawingIsPaintedOnceForEachSizeAndReadBackAsPainted()
+    {
+        ShowAt(Dot, 4);
+        ShowAt(Dot, 4);
+        Assert.Equal(1, m_painter.Count);
+        Assert.Equal(CountingPainter.PixelsOf(Dot, 40, 40), KeptDrawings.Read(m_painter, "icons/dot", Dot, 40, 40));
+
+        ShowAt(Dot, 8);
+        ShowAt(Dot.Replace("r=\"5\"", "r=\"4\""), 4);
+        Assert.Equal(3, m_painter.Count);
+    }
+
+    [Fact]
+    public void AKeptFileThatIsCutShortIsPaintedAgain()
+    {
+        ShowAt(Dot, 4);
+        byte[] kept = DataFolder.ReadBytes("pictures/drawings/icons/dot@40x40")!;
+        DataFolder.WriteBytes("pictures/drawings/icons/dot@40x40", kept.AsSpan(0, kept.Length - 8));
+
+        ShowAt(Dot, 4);
+        Assert.Equal(2, m_painter.Count);
+    }
+
+    /// <summary>As a fresh start would: a new sprite, shown at so many pixels a unit.</summary>
+    /// <remarks>The stage's thread goes on only when the host steps, so the test waits for the writing as it is.</remarks>
+    static void ShowAt(string svg, float density)
+    {
+        SvgSprite.Parse("icons/dot", svg).Region(density);
+        KeptDrawings.Writing.Wait();
+    }
+
+    sealed class CountingPainter : ISvgPainter
+    {
+        public int Count { get; private set; }
+
+        public static byte[] PixelsOf(string svg, int width, int height) =>
+            [.. Enumerable.Range(0, width * height * 4).Select(i => (byte)(i * 7 + svg.Length))];
+
+        public byte[] Paint(string svg, int width, int height)
+        {
+            Count++;
+            return PixelsOf(svg, width, height);
+        }
+    }
+}
