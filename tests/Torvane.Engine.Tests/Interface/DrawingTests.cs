@@ -16,6 +16,34 @@ public class DrawingTests : InterfaceTest
         Assert.Equal(cuts, DrawList.Overlay.Vertices.ToArray().Select(vertex => vertex.Position.X).Distinct().Order());
     }
 
+    /// <summary>
+    /// Between scenes a picture with a texture of its own lets it go and is painted again when next shown that large; one on a
+    /// shared page keeps its room, and a sprite shown small after large is painted on a page only once, however many scenes.
+    /// </summary>
+    [Fact]
+    public void ALargePaintingIsLetGoAndPaintedAgainWhenNextShown()
+    {
+        var large = (SvgSprite)Sprite.FromSvg("large", """<svg width="1600" height="1600"/>""");
+        var small = (SvgSprite)Sprite.FromSvg("small", """<svg width="40" height="40"/>""");
+        var (largeTexture, smallTexture) = (large.Region(1).Texture, small.Region(1).Texture);
+
+        large.ForgetLargePainting();
+        small.ForgetLargePainting();
+        Assert.Same(smallTexture, small.Region(1).Texture);
+        Assert.NotSame(largeTexture, large.Region(1).Texture);
+        Assert.Equal(1600, large.Region(1).Texture?.Width);
+
+        large.ForgetLargePainting();
+        var shownSmall = large.Region(0.125f);
+        Assert.NotEqual(1600, shownSmall.Texture?.Width);
+        for (int scene = 0; scene < 3; scene++)
+        {
+            Assert.Equal(1600, large.Region(1).Texture?.Width);
+            large.ForgetLargePainting();
+            Assert.Equal(shownSmall, large.Region(0.125f));
+        }
+    }
+
     [Fact]
     public void VariantsSwapTheirValuesInOnePass()
     {

@@ -28,7 +28,7 @@ static class SpritePages
     /// <param name="pixels">Taken: it must not change afterwards.</param>
     public static TextureRegion Store(string name, byte[] pixels, int width, int height)
     {
-        if (width * height > LargestShared || Math.Max(width, height) > TexturePacker.PageSize / 2)
+        if (HasItsOwnTexture(width, height))
         {
             var own = new Texture(width, height, name, keepsPixels: false);
             own.Write(0, 0, width, height, pixels);
@@ -51,6 +51,10 @@ static class SpritePages
         page.Write(x, y, width + 2 * Margin, height + 2 * Margin, framed);
         return new TextureRegion(page, x + Margin, y + Margin, width, height);
     }
+
+    /// <summary>Whether a picture of this size is too large to share a page, and gets a texture of its own.</summary>
+    public static bool HasItsOwnTexture(int width, int height) =>
+        width * height > LargestShared || Math.Max(width, height) > TexturePacker.PageSize / 2;
 
     public static void Reset() => s_packer = new TexturePacker("Sprites");
 }

@@ -41,6 +41,16 @@ public static class Sprites
         return sprite;
     }
 
+    /// <summary>
+    /// Lets go of the large paintings, which have textures of their own, so that those that no widget shows any more are
+    /// freed, some megabytes each: between two scenes, what the next one shows is painted again.
+    /// </summary>
+    public static void ForgetLargePaintings()
+    {
+        foreach (var sprite in s_drawn.Values)
+            (sprite as SvgSprite)?.ForgetLargePainting();
+    }
+
     /// <summary>Keeps what has been painted for as long as the content and the painter stay the same.</summary>
     internal static void Use(Host host)
     {

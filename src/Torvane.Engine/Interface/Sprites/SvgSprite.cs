@@ -11,8 +11,11 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     /// <summary>How far a picture may be enlarged before it is painted again.</summary>
     const float Tolerance = 1.15f;
 
-    TextureRegion m_region;
-    float m_density;
+    /// <summary>The finest painting on a shared page, kept for good, since the page is freed only with all of its pictures.</summary>
+    Painting m_shared;
+
+    /// <summary>The finest painting too large to share a page, with a texture of its own: let go of between scenes.</summary>
+    Painting m_own;
 
     public static SvgSprite Parse(string name, string svg)
     {
@@ -38,16 +41,29 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     {
         float finest = LongestSide / Math.Max(FullSize.X, FullSize.Y);
         float wanted = Math.Min(Math.Max(pixelsPerUnit, 0.125f), finest);
-        if (wanted > m_density * Tolerance)
-        {
-            // In steps of a half octave, so that a growing window does not fill the pages with near-copies.
-            m_density = Math.Min(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(wanted)) / 2), finest);
-            var pixels = Vector2.Max(Vector2.Round(FullSize * m_density), Vector2.One);
-            m_region = Paint((int)pixels.X, (int)pixels.Y);
-        }
+        if (wanted <= m_own.Density * Tolerance)
+            return m_own.Region;
+        if (wanted <= m_shared.Density * Tolerance)
+            return m_shared.Region;
 
-        return m_region;
+        // In steps of a half octave, so that a growing window does not fill the pages with near-copies.
+        float density = Math.Min(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(wanted)) / 2), finest);
+        var pixels = Vector2.Max(Vector2.Round(FullSize * density), Vector2.One);
+        var (width, height) = ((int)pixels.X, (int)pixels.Y);
+        var painting = new Painting(Paint(width, height), density);
+        if (SpritePages.HasItsOwnTexture(width, height))
+            m_own = painting;
+        else
+            m_shared = painting;
+        return painting.Region;
     }
+
+    /// <summary>
+    /// Lets go of the painting that has a texture of its own, which goes once no widget shows it; the sprite is painted again
+    /// when it is next shown that large. One on a shared page stays, so that showing the sprite smaller in the next scene
+    /// does not paint it onto a page again.
+    /// </summary>
+    internal void ForgetLargePainting() => m_own = default;
 
     TextureRegion Paint(int width, int height)
     {
@@ -68,6 +84,8 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
 
         return SpritePages.Store(Path, pixels ?? new byte[width * height * 4], width, height);
     }
+
+    readonly record struct Painting(TextureRegion Region, float Density);
 
     static Insets ToInsets(float[] numbers) => numbers switch
     {

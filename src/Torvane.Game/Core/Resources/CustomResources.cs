@@ -16,9 +16,13 @@ public static class CustomResources
     public static T Instantiate<T>(string path, Vector3 position, Quaternion rotation, Node? parent = null) where T : class =>
         Templates.Get<T>(path).Instantiate(position, rotation, parent);
 
-    /// <summary>Collects what the closed scenes left behind, while the loading screen hides the pause.</summary>
+    /// <summary>
+    /// Collects what the closed scenes left behind, while the loading screen hides the pause: their large pictures too, such as
+    /// the scope's in the arena, unless a widget still shows them.
+    /// </summary>
     public static Task UnloadUnusedAssets()
     {
+        Sprites.ForgetLargePaintings();
         GC.Collect();
         return Clock.NextFrame();
     }
