@@ -7,7 +7,7 @@ namespace Torvane.Engine;
 public static class Mixer
 {
     /// <summary>Clips up to this many seconds are rendered ahead, since an effect that starts late has lost its attack.</summary>
-    const float LongestEffect = 6;
+    internal const float LongestEffect = 6;
 
     static readonly List<SoundSource> s_sources = [];
     static readonly HashSet<SoundClip> s_longClips = [];
@@ -112,9 +112,10 @@ public static class Mixer
     }
 
     /// <summary>
-    /// Rendering the effects leaves many times their coded size in large arrays, which would keep the heap's pages
-    /// committed long after; collecting them at once, as a scene's loading does, costs one short pause, early in the menu.
+    /// Rendering leaves many times the coded size of the clips in large arrays, which would keep the heap's pages committed
+    /// long after; collecting them at once, as a scene's loading does, costs one short pause: early in the menu for the
+    /// effects, and as a track starts.
     /// </summary>
-    static void SettleAfterRendering() =>
+    internal static void SettleAfterRendering() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

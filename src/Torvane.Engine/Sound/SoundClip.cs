@@ -31,8 +31,16 @@ public sealed class SoundClip
     /// <summary>The mixer's time when a source last played the clip.</summary>
     internal double LastHeard { get; set; } = double.NegativeInfinity;
 
-    /// <summary>Starts rendering in the background, ahead of the first play.</summary>
-    public Task Prepare() => Mixer.Speakers is null ? Task.CompletedTask : m_rendering ??= Task.Run(PrepareHere);
+    /// <summary>
+    /// Starts rendering in the background, ahead of the first play. A track leaves tens of megabytes of large arrays behind,
+    /// which are compacted away at once; the effects' are, all together, once the mixer has rendered them.
+    /// </summary>
+    public Task Prepare() => Mixer.Speakers is null ? Task.CompletedTask : m_rendering ??= Task.Run(() =>
+    {
+        PrepareHere();
+        if (Length > Mixer.LongestEffect)
+            Mixer.SettleAfterRendering();
+    });
 
     /// <summary>Runs the recipe on this thread, uncached. The result is the same every time.</summary>
     public Tape Render()
