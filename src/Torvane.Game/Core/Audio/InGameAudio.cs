@@ -58,6 +58,8 @@ public sealed class InGameAudio : Behaviour
     {
         if (AudioManager.HasInstance)
             AudioManager.Instance.SetPreloadedAudioClipsMap(null);
+        if (s_instance == this)
+            s_instance = null;
     }
 
     async Task Preload(string name)

@@ -18,4 +18,10 @@ public sealed class LevelDesign : Behaviour
     public static LevelDesign? Get() => s_instance.IfAlive();
 
     protected override void OnCreated() => s_instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
 }

@@ -16,4 +16,10 @@ public sealed class WorldPhysicsManager : Behaviour
     public static WorldPhysicsManager? Get() => s_instance.IfAlive();
 
     protected override void OnCreated() => s_instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
 }

@@ -42,4 +42,10 @@ public sealed class DefaultLoadout : Behaviour
     public static DefaultLoadout? Get() => s_instance.IfAlive();
 
     protected override void OnCreated() => s_instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using static Torvane.Economy.Armory;
@@ -127,5 +128,29 @@ public sealed class WholeMatchTests : MatchTest
         Until(() => IsOver, 5);
 
         Assert.Equal([ActorType.Player, ActorType.Opponent, ActorType.Opponent], Results.Select(result => result.Winner));
+    }
+
+    /// <summary>The managers that outlast a level, and the level's own single instances, keep nothing of it once it closes.</summary>
+    [Fact]
+    public void AMatchThatHasClosedIsLetGoOf()
+    {
+        var match = PlayAndClose();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(match.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference PlayAndClose()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        var match = new WeakReference(Match);
+        Match.EndGameCheat(ActorType.Player);
+        Until(() => IsOver, 5);
+        foreach (var scene in Scenes.Open.ToArray())
+            Scenes.Unload(scene.Name);
+        Host.Run(1);
+        return match;
     }
 }

@@ -33,6 +33,14 @@ public sealed class AnimatedPostEffects(PostVolume? volume) : Behaviour
         m_postEffects = [m_bloom, m_motionBlur, m_colorLookup, m_chromaticAberration, m_depthOfField, m_vignette];
     }
 
+    protected override void OnDestroyed()
+    {
+        if (s_instance == this)
+            s_instance = null;
+        if (volume != null)
+            PostEffectsManager.Get().LetGoOf(volume);
+    }
+
     protected override void OnStart()
     {
         if (volume == null)

@@ -26,6 +26,13 @@ public sealed class PostEffectsManager : ProcessSingleton<PostEffectsManager>
 
     public void SetCurrentVolume(PostVolume? volume) => m_volume = volume;
 
+    /// <summary>Forgets a level's volume as the level closes, so that the manager, which outlasts it, does not keep it.</summary>
+    public void LetGoOf(PostVolume volume)
+    {
+        if (m_volume == volume)
+            m_volume = null;
+    }
+
     public bool IsPostEffectEnabledInSettings(PostEffectType effect) =>
         m_settings.TryGetValue(effect, out var flags) && flags[DeviceOptions.GetGraphicsQuality()];
 

@@ -41,6 +41,12 @@ public class FogSettings : Behaviour
 
     protected override void OnCreated() => s_instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
     protected override void OnStart() =>
         m_unzoomed = (Atmosphere.Current.FogDensity, Atmosphere.Current.FogStart, Atmosphere.Current.FogEnd);
 

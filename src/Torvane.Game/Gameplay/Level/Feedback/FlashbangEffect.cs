@@ -47,6 +47,8 @@ public sealed class FlashbangEffect : Behaviour
     {
         if (m_state != State.NONE)
             End();
+        if (s_instance == this)
+            s_instance = null;
     }
 
     protected override void OnUpdate()

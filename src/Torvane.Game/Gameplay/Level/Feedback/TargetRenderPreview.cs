@@ -40,4 +40,10 @@ public sealed class TargetRenderPreview : Behaviour
         SetTarget(null);
         SetRenderTexture(null);
     }
+
+    protected override void OnDestroyed()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
 }

@@ -189,7 +189,7 @@ public sealed partial class CameraManager : Behaviour
     {
         DestroyAnimations();
         if (s_instance == this)
-            s_randomSeed = 0;
+            (s_instance, s_randomSeed) = (null, 0);
     }
 
     static Transition PoseOf(Node node) => new() { Position = node.Position, Rotation = node.Rotation };

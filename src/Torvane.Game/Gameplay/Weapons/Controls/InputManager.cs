@@ -109,6 +109,12 @@ public sealed class InputManager : Behaviour
         ShowStick(false);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
     protected override void OnUpdate()
     {
         if (GameManager.Get() == null)

@@ -117,6 +117,12 @@ public sealed partial class TutorialManager : Behaviour
         m_tutorialDone = IsTutorialDone(TutorialToPlay);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
     TutorialType ChooseTutorial() => TLEManager.GetActiveTLE() switch
     {
         TLEManager.TLEType.None => ChooseArenaTutorial(),

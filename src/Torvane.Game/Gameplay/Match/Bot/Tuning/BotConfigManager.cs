@@ -32,5 +32,11 @@ public sealed class BotConfigManager : Behaviour
 
     protected override void OnCreated() => s_instance = this;
 
+    protected override void OnDestroyed()
+    {
+        if (s_instance == this)
+            s_instance = null;
+    }
+
     sealed record Repertoire(string GoodLuckUniqueId, BotConditionalReaction[] Reactions);
 }
