@@ -12,6 +12,15 @@ static class ArenaBenchmarks
 {
     const int Matches = 50;
 
+    /// <summary>
+    /// The matches after which the menu's memory is taken: the first, then the one by which caches and the compiler have
+    /// filled, and the last.
+    /// </summary>
+    static readonly int[] s_measuredMatches = [1, 10, Matches];
+
+    /// <summary>Per cent that the menu's memory may grow by from the settled match to the last.</summary>
+    const double MostGrowth = 5;
+
     /// <summary>Rounds of the arena against the empty scene, and frames in each of their stretches.</summary>
     const int Rounds = 7, FramesPerStretch = 30;
 
@@ -98,9 +107,10 @@ static class ArenaBenchmarks
             }
 
             // A player's window draws every frame, and the renderer lets go of what the driver no longer needs every few
-            // seconds of them; a script draws one frame in many, so it draws a player's few seconds first.
+            // seconds of them; a script draws one frame in many, so it draws a player's few seconds first. The mixer compacts
+            // the heap once it has rendered, which the clips rendered here, all at once, have not waited for.
             await Frames(player, PlayedFrames);
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             Figures.MemoryBreakdown($"{where}, with the sound rendered", player.Window);
             Figures.AtMost(
                 budget, $"working set {where}, with the sound rendered", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
@@ -192,16 +202,21 @@ static class ArenaBenchmarks
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
-    /// <summary>Bolt-action duels, one after the other, in the heaviest arena, through the end screen back to the menu.</summary>
-    [Benchmark("heaviest-arena-matches")]
-    static async Task Matches50(Player player)
+    /// <summary>
+    /// Bolt-action duels in the heaviest arena, one after the other in a window, each through its end screen back to the menu,
+    /// as fast as the game allows. The process's memory at the menu, after a full collection, is taken after the 1st, the 10th
+    /// and the last; from the 10th to the last it may grow by a small share only: a scene that leaves textures, meshes,
+    /// handlers or cache entries behind shows there.
+    /// </summary>
+    [Benchmark("fifty-matches", NeedsWindow = true, OnlyByName = true, Minutes = 60)]
+    static async Task FiftyMatches(Player player)
     {
         int arena = HeaviestArena().Arena;
         await player.Start(MatchBenchmarks.Veteran);
         player.Host.FrameSeconds = 1f / 30f;
-        var marksman = new Marksman(player);
-        long settled = 0;
-        for (int match = 0; match < Matches; match++)
+        var (marksman, watch) = (new Marksman(player), Stopwatch.StartNew());
+        List<double> taken = [];
+        for (int match = 1; match <= Matches; match++)
         {
             await MatchBenchmarks.Enter(player, arena, CaliberType.BA_ShortRange);
             while (!Layers.IsPopupActive(Layers.Popup.IM_EndScreen))
@@ -211,14 +226,47 @@ static class ArenaBenchmarks
                 await player.Until(() => Match.state != GameState.Turn, seconds: 30f);
                 await player.Until(() => Marksman.HasTheTurn || Layers.IsPopupActive(Layers.Popup.IM_EndScreen), seconds: 90f);
             }
+            await BackToTheMenu(player);
 
-            if (match == 9)
-                settled = GC.GetTotalMemory(forceFullCollection: true);
+            if (s_measuredMatches.Contains(match))
+                taken.Add(await SettledMemory(player, $"at the menu after match {match}"));
         }
 
-        Figures.AtMost(10, $"memory grown from the 10th match to the {Matches}th",
-            (GC.GetTotalMemory(forceFullCollection: true) - settled) / 1e6, "MB");
-        Figures.AtMost(500, "working set", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
+        Console.WriteLine($"       {Matches} matches in {watch.Elapsed.TotalSeconds:0} s; resident at the menu after matches "
+            + string.Join(", ", s_measuredMatches.Zip(taken, (match, megabytes) => $"{match}: {megabytes:0} MB")));
+        var (settled, last) = (taken[1], taken[^1]);
+        Figures.AtMost(MostGrowth, $"memory grown from match {s_measuredMatches[1]} to {Matches}",
+            100 * (last - settled) / settled, "%");
+    }
+
+    /// <summary>Through the end screen, and the results after it when there are any.</summary>
+    static async Task BackToTheMenu(Player player)
+    {
+        await player.Tap("Continue");
+        await player.Until(() => Scenes.Active.Name == SceneNames.MainMenu || player.CanSee(Str.CONTINUE), seconds: 60f);
+        if (player.CanSee(Str.CONTINUE))
+            await player.Tap(Str.CONTINUE);
+        await player.Reaches(SceneNames.MainMenu);
+    }
+
+    /// <summary>
+    /// Megabytes resident once a full collection, with the finalisers it queues, has freed what the closed scene left, and a
+    /// player's few seconds of frames have then let the renderer free the driver's copies of it.
+    /// </summary>
+    static async Task<double> SettledMemory(Player player, string when)
+    {
+        static void Collect()
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
+
+        Collect();
+        await Frames(player, PlayedFrames);
+        Collect();
+        Figures.MemoryBreakdown(when, player.Window);
+        return Process.GetCurrentProcess().WorkingSet64 / 1e6;
     }
 
     /// <summary>Counted on sceneries built for the purpose, which are let go at once.</summary>

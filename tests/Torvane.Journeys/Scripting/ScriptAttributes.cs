@@ -7,6 +7,9 @@ namespace Torvane.Journeys;
 public abstract class ScriptAttribute(string name) : Attribute
 {
     public string Name => name;
+
+    /// <summary>How long a run may take before it is stopped as hung.</summary>
+    public int Minutes { get; init; } = 6;
 }
 
 /// <summary>A test of the whole game, played through real input.</summary>
@@ -22,6 +25,9 @@ public sealed class ContentCheckAttribute(string name) : ScriptAttribute(name);
 public sealed class BenchmarkAttribute(string name) : ScriptAttribute(name)
 {
     public bool NeedsWindow { get; init; }
+
+    /// <summary>Runs only when asked for by its whole name, since it takes far longer than the others.</summary>
+    public bool OnlyByName { get; init; }
 }
 
 /// <summary>Plays the other side of a journey that needs more than one game, in a process that the journey starts.</summary>

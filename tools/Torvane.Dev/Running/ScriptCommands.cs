@@ -83,8 +83,10 @@ static class ScriptCommands
         command.SetAction(async (line, _) =>
         {
             using var screen = VirtualScreen.UnlessThereIsADisplay();
+            string filter = line.GetRequiredValue(s_filter);
             bool passed = await ScriptRunner.Play(
-                Script.Marked<BenchmarkAttribute>(line.GetRequiredValue(s_filter)),
+                Script.Marked<BenchmarkAttribute>(filter)
+                    .Where(script => script.Mark is BenchmarkAttribute { OnlyByName: false } || script.Name == filter),
                 plan => plan with { Width = 540, Height = 960, InWindow = Script.All[plan.Script].Mark is BenchmarkAttribute { NeedsWindow: true } },
                 atOnce: 1);
             return passed ? 0 : 1;

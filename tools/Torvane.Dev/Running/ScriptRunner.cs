@@ -6,8 +6,6 @@ namespace Torvane.Dev;
 /// <summary>Plays scripts side by side, each run in a process of its own, since the game's managers are process-wide.</summary>
 static class ScriptRunner
 {
-    static readonly TimeSpan s_runLimit = TimeSpan.FromMinutes(6);
-
     /// <param name="configure">Fills in how the scripts are to be played.</param>
     /// <returns>Whether all of them passed.</returns>
     public static async Task<bool> Play(IEnumerable<Script> scripts, Func<RunPlan, RunPlan> configure, int? atOnce = null)
@@ -36,7 +34,7 @@ static class ScriptRunner
             for (int run = 0; run < script.Story.Runs.Count; run++)
             {
                 var plan = configure(new RunPlan(Script.All.ToList().IndexOf(script), run, folder.FullName));
-                output += await RunProcess(plan);
+                output += await RunProcess(plan, TimeSpan.FromMinutes(script.Mark.Minutes));
                 if (!File.Exists(plan.ReceiptFile))
                     return (false, output);
             }
@@ -48,7 +46,7 @@ static class ScriptRunner
         }
     }
 
-    static async Task<string> RunProcess(RunPlan plan)
+    static async Task<string> RunProcess(RunPlan plan, TimeSpan limit)
     {
         string[] arguments = [typeof(ScriptRunner).Assembly.Location, RunPlan.RunCommand, plan.ToJson()];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
@@ -59,9 +57,9 @@ static class ScriptRunner
         var output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
 
         var exit = process.WaitForExitAsync();
-        bool hung = await Task.WhenAny(exit, Task.Delay(s_runLimit)) != exit;
+        bool hung = await Task.WhenAny(exit, Task.Delay(limit)) != exit;
         if (hung)
             process.Kill(entireProcessTree: true);
-        return string.Concat(await output) + (hung ? $"Stopped after {s_runLimit.TotalMinutes} minutes.\n" : "");
+        return string.Concat(await output) + (hung ? $"Stopped after {limit.TotalMinutes} minutes.\n" : "");
     }
 }
