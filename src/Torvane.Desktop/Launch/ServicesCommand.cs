@@ -11,27 +11,30 @@ public static class ServicesCommand
     const int DefaultPort = 20940;
 
     /// <summary>
-    /// The collector's settings for the services' process, each with the name under which the collector reports it and the
-    /// value that it then reports. They answer many players at once, and the settings that suit the game's frame loop (one
-    /// heap, a young generation collected every 4 MB, memory compacted eagerly) would stop all of them several times a second.
-    /// A few heaps that no processor is reserved for: on a machine that the services share, a collector's thread that waits for
-    /// its own processor holds up the whole pause. The runtime reads numbers of its environment as hexadecimal.
+    /// The runtime's settings for the services' process, each with the name under which the collector reports it, if it is
+    /// one of the collector's, and the value that it then reports. They answer many players at once, and the settings that suit
+    /// the game's frame loop (one heap, a young generation collected every 4 MB, memory compacted eagerly) would stop all of
+    /// them several times a second. A few heaps that no processor is reserved for: on a machine that the services share, a
+    /// collector's thread that waits for its own processor holds up the whole pause. A thread of the pool that runs out of work
+    /// sleeps at once rather than spin for more: at the game's pace the spinning took half of the services' processor time, and
+    /// under a crowd it takes processors from the players' calls. The runtime reads numbers of its environment as hexadecimal.
     /// </summary>
-    static readonly (string Variable, string Value, string Setting, string Reported)[] s_collector =
+    static readonly (string Variable, string Value, string? Setting, string Reported)[] s_runtime =
     [
         ("DOTNET_gcServer", "1", "ServerGC", "True"),
         ("DOTNET_GCHeapCount", "4", "HeapCount", $"{Math.Min(4, System.Environment.ProcessorCount)}"),
         ("DOTNET_GCNoAffinitize", "1", "NoAffinitize", "True"),
         ("DOTNET_GCGen0MaxBudget", "1000000", "GCGen0MaxBudget", $"{16 << 20}"),
         ("DOTNET_GCConserveMemory", "0", "GCConserveMem", "0"),
+        ("DOTNET_ThreadPool_UnfairSemaphoreSpinLimit", "0", null, "0"),
     ];
 
     /// <summary>
-    /// What the services' process needs in its environment: the collector is set up before any code runs, so whoever starts
+    /// What the services' process needs in its environment: the runtime is set up before any code runs, so whoever starts
     /// the services sets it. <c>./play services</c> does, and so do the scripts that start them in a process of their own.
     /// </summary>
     public static readonly KeyValuePair<string, string>[] Environment =
-        [.. s_collector.Select(setting => new KeyValuePair<string, string>(setting.Variable, setting.Value))];
+        [.. s_runtime.Select(setting => new KeyValuePair<string, string>(setting.Variable, setting.Value))];
 
     static readonly Option<string> s_address = NetworkOptions.Listen();
     static readonly Option<int> s_port = NetworkOptions.Port("--port", DefaultPort, "The HTTP port; 0 takes any free one.");
@@ -78,11 +81,16 @@ public static class ServicesCommand
         var reported = GC.GetConfigurationVariables();
         string[] missing =
         [
-            .. s_collector.Where(setting => $"{reported.GetValueOrDefault(setting.Setting)}" != setting.Reported)
+            .. s_runtime.Where(setting => setting.Reported != (setting.Setting is { } name
+                    ? $"{reported.GetValueOrDefault(name)}"
+                    : System.Environment.GetEnvironmentVariable(setting.Variable)))
                 .Select(setting => $"{setting.Variable}={setting.Value}"),
         ];
         if (missing.Length > 0)
-            Console.Error.WriteLine($"The services run with the game's collector; {string.Join(' ', missing)} serve many players better.");
+        {
+            Console.Error.WriteLine(
+                $"The services run with the game's runtime settings; {string.Join(' ', missing)} serve many players better.");
+        }
         Console.WriteLine($"Serving at {services.Url}. Join with: ./play --services {services.Url}");
         stop.Wait();
 
