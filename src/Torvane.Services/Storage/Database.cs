@@ -69,9 +69,9 @@ sealed class Database : IDisposable
 
     /// <summary>Kept beside the pool: a bag counts its items only by stopping every thread that uses it.</summary>
     int m_idleReaderCount;
-    readonly BlockingCollection<PendingWrite> m_writes = [];
+    readonly Handoff<PendingWrite> m_writes = new();
     readonly Thread m_committer;
-    readonly BlockingCollection<List<PendingWrite>> m_committed = [];
+    readonly Handoff<List<PendingWrite>> m_committed = new();
 
     /// <summary>The database's log, opened only to be flushed to the disk.</summary>
     readonly FileStream m_log;
@@ -176,12 +176,8 @@ sealed class Database : IDisposable
 
     void CommitGroups()
     {
-        var group = new List<PendingWrite>(MaxGroup);
-        foreach (var first in m_writes.GetConsumingEnumerable())
+        for (var group = new List<PendingWrite>(MaxGroup); m_writes.Take(group, MaxGroup); group = new(MaxGroup))
         {
-            group.Add(first);
-            while (group.Count < MaxGroup && m_writes.TryTake(out var next))
-                group.Add(next);
             if (Commit(group))
             {
                 m_committed.Add(group);
@@ -189,7 +185,6 @@ sealed class Database : IDisposable
             }
             if (m_isRestartDue)
                 RestartLog();
-            group = new List<PendingWrite>(MaxGroup);
         }
     }
 
@@ -219,12 +214,8 @@ sealed class Database : IDisposable
     /// </summary>
     void FlushGroups()
     {
-        var groups = new List<List<PendingWrite>>();
-        foreach (var first in m_committed.GetConsumingEnumerable())
+        for (var groups = new List<List<PendingWrite>>(); m_committed.Take(groups, int.MaxValue); groups.Clear())
         {
-            groups.Add(first);
-            while (m_committed.TryTake(out var next))
-                groups.Add(next);
             try
             {
                 DiskSync.Contents(m_log);
@@ -234,7 +225,6 @@ sealed class Database : IDisposable
             {
                 groups.ForEach(group => group.ForEach(write => write.Fail(e)));
             }
-            groups.Clear();
         }
     }
 
