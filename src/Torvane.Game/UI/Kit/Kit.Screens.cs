@@ -39,6 +39,17 @@ public static partial class Kit
             onBack is null ? null : BackButton(onBack).At(Anchor.Left, Gap, 4),
             corner?.At(Anchor.Right, -Gap, 4));
 
+    /// <summary>The height of a title bar that has a line or two under its title.</summary>
+    public const float SubtitledBarHeight = 236;
+
+    /// <summary>A tab's title bar, with a line under the title that says what the page is for.</summary>
+    public static Widget TitleBar(out Label title, out Label subtitle) =>
+        Image("kit/strip").Named("TitleBar").Tall(SubtitledBarHeight).Solid().Containing(
+            Column(
+                    Label(out title, TextStyle.PageTitle),
+                    Label(out subtitle, TextStyle.Muted.Sized(36).Wrapping).Wide(860))
+                .Gap(0).At(Anchor.Center, 0, 6));
+
     /// <summary>Darkens what lies behind and stops the pointer. It is a button, which the back key clicks too.</summary>
     public static Widget Dimmer(Action? onClick = null) =>
         Box(Palette.Dimmer).Named("Dimmer").Fill()

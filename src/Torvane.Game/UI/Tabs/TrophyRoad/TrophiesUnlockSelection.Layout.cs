@@ -22,15 +22,14 @@ public sealed partial class TrophiesUnlockSelection
     [Template(Path)]
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(),
-        Kit.Column(
-            Kit.Label(out m_headerText, TextStyle.Title),
-            Kit.Label(out m_descText, TextStyle.Muted.Sized(36).Wrapping).Wide(860)).Gap(0).At(Anchor.Top, 0, -24),
         Kit.Scroll(
             Kit.Column(Tooltip().Over(Anchor.Center).Hidden().As(out m_progressTooltip), Start().Over(Anchor.Bottom, 0, START_LIFT))
                 .Gap(0)
                 .Pad(new Insets(0, TOP_PADDING, 0, BOTTOM_PADDING)).Named("Road").As(out m_content))
-            .As(out m_scrollView).Fill(new Insets(0, 200, 0, 0)),
-        Indicator(up: true).At(Anchor.Top, 0, -210).Hidden().As(out m_topIndicator),
+            .As(out m_scrollView).Fill(new Insets(0, Kit.SubtitledBarHeight, 0, 0)),
+        // Over the road's top, so that the rows climb under it rather than end in a cut edge.
+        Kit.TitleBar(out m_headerText, out m_descText).Dock(Anchor.Top),
+        Indicator(up: true).At(Anchor.Top, 0, -Kit.SubtitledBarHeight - 10).Hidden().As(out m_topIndicator),
         Indicator(up: false).At(Anchor.Bottom, 0, 24).Hidden().As(out m_bottomIndicator),
         Kit.Layer().Solid().Hidden().Named("BlockInput").As(out m_blockInput))
         .Named(nameof(TrophiesUnlockSelection)).With(this);
