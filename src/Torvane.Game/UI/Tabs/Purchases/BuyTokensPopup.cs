@@ -52,8 +52,8 @@ public sealed class BuyTokensPopup : CurrencyPackBuyPopup
             bool gift = reward.type is not (PlayerProfile.RewardCardType.TokensPurchased or PlayerProfile.RewardCardType.WildCard
                 or PlayerProfile.RewardCardType.RemoveAds);
             if (gift)
-                // On the card's top edge, above its name rather than over it.
-                made.Tile.Containing(Kit.Tag(Str.GIFT, Tone.Green).Over(Anchor.TopLeft, 30, 4));
+                // Standing on the card's top edge, above its name rather than over it: a tag is 60 high.
+                made.Tile.Containing(Kit.Tag(Str.GIFT, Tone.Green).Over(Anchor.TopLeft, 30, 24));
             InfoPopups.ExplainOnTap(made.Card);
             made.Tile.Spawn(m_offerContent);
             m_list.Add(made);
