@@ -79,14 +79,17 @@ static class ScriptCommands
 
     public static Command Bench()
     {
-        var command = new Command("bench", "Measure the game against its budgets, one benchmark at a time.") { s_filter };
+        var window = new Option<bool>("--window") { Description = "Only the benchmarks that measure a real window." };
+        var command = new Command("bench", "Measure the game against its budgets, one benchmark at a time.") { s_filter, window };
         command.SetAction(async (line, _) =>
         {
             using var screen = VirtualScreen.UnlessThereIsADisplay();
             string filter = line.GetRequiredValue(s_filter);
+            bool windowOnly = line.GetValue(window);
             bool passed = await ScriptRunner.Play(
                 Script.Marked<BenchmarkAttribute>(filter)
-                    .Where(script => script.Mark is BenchmarkAttribute { OnlyByName: false } || script.Name == filter),
+                    .Where(script => script.Mark is BenchmarkAttribute { OnlyByName: false } || script.Name == filter)
+                    .Where(script => !windowOnly || script.Mark is BenchmarkAttribute { NeedsWindow: true }),
                 plan => plan with { Width = 540, Height = 960, InWindow = Script.All[plan.Script].Mark is BenchmarkAttribute { NeedsWindow: true } },
                 atOnce: 1);
             return passed ? 0 : 1;
