@@ -146,6 +146,11 @@ static class ModeJourneys
         {
             await player.Tap("Perk0");
             await player.Tap(Str.CONTINUE);
+            // The banner before the next wave and the line under the top panel count the same wave.
+            var waves = match.GetSurvivalWaveManager()!;
+            string wave = Strings.FormatNumbered(Str.SURVIVAL_WAVE_INDEX, waves.m_currentWave + 1);
+            await player.Sees(wave, on: nameof(UI.InGame.StageWavePopup));
+            await player.Sees(waves.GetWaveString());
             await player.Until(() => !Layers.HasActivePopups() && InputManager.Current.Node.Active, seconds: 30f);
             await new Marksman(player).RaiseScope();
             await player.Release();
