@@ -65,6 +65,37 @@ public sealed class TournamentScreenTests : CompetitionTest
         Assert.False(Layers.IsPopupActive(Layers.Popup.MM_FindingOpponent));
     }
 
+    /// <summary>
+    /// With no entry left, the tickets' shortfall opens only for a player who holds fewer than a match takes, and then shows
+    /// what is held beside what is needed.
+    /// </summary>
+    [Theory]
+    [InlineData(-2)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheTicketShortfallOpensOnlyWhenTheTicketsFallShort(int moreThanAMatch)
+    {
+        Schedule("week", startsIn: -60);
+        EventsInterface.CheckTournamentJoin();
+        Player.entries = 0;
+        int needed = Manager.m_config.m_genericConfig.TicketsPerMatch;
+        int held = Math.Max(needed + moreThanAMatch, 0);
+        Profile.SetTournamentTickets(held);
+        var screen = Screen();
+
+        screen.PlayButton().Forget();
+        Host.Run(0.5f);
+
+        var shortfall = Layers.GetPopup(Layers.Popup.MM_NotEnoughResources)?.Get<UI.MainMenu.NotEnoughTournamentTicketsPopup>();
+        Assert.Equal(held < needed, shortfall is not null);
+        if (shortfall is null)
+            return;
+        var texts = shortfall.Node.GetAllInChildren<Label>().Select(label => label.PlainText).ToList();
+        Assert.Contains(Strings.Get(Str.YOU_HAVE).Replace("%v", $"{held}"), texts);
+        Assert.Contains(Strings.Get(Str.YOU_NEED).Replace("%v", $"{needed}"), texts);
+    }
+
     [Fact]
     public void NoMatchStartsBeforeTheTournamentRuns()
     {
