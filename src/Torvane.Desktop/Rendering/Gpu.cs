@@ -15,11 +15,12 @@ sealed unsafe class Gpu
         Gl = GL.GetApi(FindFunctions());
         Name = Gl.GetStringS(StringName.Renderer);
         Vendor = Gl.GetStringS(StringName.Vendor);
-        MemoryMegabytes = FindMemory();
+        var extensions = Extensions();
+        MemoryMegabytes = FindMemory(extensions);
         IsSoftware = Name.Contains("llvmpipe") || Name.Contains("softpipe") || Name.Contains("Software");
-        HasClipControl = Gl.IsExtensionPresent("ARB_clip_control");
+        HasClipControl = extensions.Contains("GL_ARB_clip_control");
         MaxSamples = IsSoftware ? 1 : Gl.GetInteger((GetPName)GLEnum.MaxSamples);
-        MaxAnisotropy = Gl.IsExtensionPresent("EXT_texture_filter_anisotropic") && !IsSoftware
+        MaxAnisotropy = extensions.Contains("GL_EXT_texture_filter_anisotropic") && !IsSoftware
             ? Gl.GetFloat((GetPName)GLEnum.MaxTextureMaxAnisotropy)
             : 1;
         if (HasClipControl)
@@ -58,13 +59,20 @@ sealed unsafe class Gpu
     public int Triangles { get; set; }
 
     /// <summary>Asks the two extensions that drivers offer for it, in kilobytes.</summary>
-    int FindMemory()
+    /// <summary>The driver's extensions, read once: asking for one at a time reads them all each time.</summary>
+    HashSet<string> Extensions()
+    {
+        int count = Gl.GetInteger(GetPName.NumExtensions);
+        return [.. Enumerable.Range(0, count).Select(i => Gl.GetStringS(StringName.Extensions, (uint)i))];
+    }
+
+    int FindMemory(HashSet<string> extensions)
     {
         const GLEnum dedicatedMemory = (GLEnum)0x9047, freeTextureMemory = (GLEnum)0x87FC;
         Span<int> kilobytes = stackalloc int[4];
-        if (Gl.IsExtensionPresent("NVX_gpu_memory_info"))
+        if (extensions.Contains("GL_NVX_gpu_memory_info"))
             Gl.GetInteger(dedicatedMemory, kilobytes);
-        else if (Gl.IsExtensionPresent("ATI_meminfo"))
+        else if (extensions.Contains("GL_ATI_meminfo"))
             Gl.GetInteger(freeTextureMemory, kilobytes);
         return kilobytes[0] >> 10;
     }
