@@ -44,10 +44,6 @@ static class PlayTabGallery
         await player.Shot("arena-locked", after: 0.3f);
         selection.CenterArenaId(DesignConfig.HALL_OF_FAME_ARENA_IDX);
         await player.Shot("arena-hall-of-fame", after: 0.3f);
-        PlayerProfile.Instance.SetBoostersUnlockedPopupDisplayed();
-        PlayerProfile.Instance.SetCustomizationsUnlockedPopupDisplayed();
-        selection.Refresh();
-        await player.Shot("arena-modifiers", after: 0.3f);
         await player.Tap("Back", on: nameof(ArenaSelection));
         await player.Sees("Play", on: nameof(MainSelection));
         await CardShot(player, "arena-card", 3);
