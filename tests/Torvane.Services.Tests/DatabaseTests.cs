@@ -51,7 +51,7 @@ public sealed class DatabaseTests : IDisposable
     {
         const int Batches = 60, Batch = 50, Bytes = 8 << 10;
         long logLength;
-        using (var database = new Database(m_folder, longLog: 256))
+        using (var database = new Database(m_folder, longLog: 256, checkpointMilliseconds: 5))
         {
             for (int batch = 0; batch < Batches; batch++)
             {

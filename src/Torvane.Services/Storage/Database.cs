@@ -49,7 +49,7 @@ sealed class Database : IDisposable
     const int MaxGroup = 512;
 
     /// <summary>How often the checkpointer copies what has been committed, while writes come.</summary>
-    static readonly TimeSpan s_checkpointPeriod = TimeSpan.FromMilliseconds(100);
+    readonly TimeSpan m_checkpointPeriod;
 
     /// <summary>Pages of the log, 8 KB each in a new database, beyond which the log is made to start again.</summary>
     readonly int m_longLog;
@@ -87,9 +87,10 @@ sealed class Database : IDisposable
     volatile bool m_isRestartDue;
 
     /// <param name="longLog">Pages of the log beyond which it is made to start again: 64 MB of them by default.</param>
-    public Database(string folder, int longLog = 8192)
+    /// <param name="checkpointMilliseconds">How often the checkpointer copies the log while writes come.</param>
+    public Database(string folder, int longLog = 8192, int checkpointMilliseconds = 100)
     {
-        m_longLog = longLog;
+        (m_longLog, m_checkpointPeriod) = (longLog, TimeSpan.FromMilliseconds(checkpointMilliseconds));
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, "services.db");
         m_address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
@@ -251,7 +252,7 @@ sealed class Database : IDisposable
             {
                 // The next pass copies what this one could not; what is committed is in the log meanwhile.
             }
-            Thread.Sleep(s_checkpointPeriod);
+            Thread.Sleep(m_checkpointPeriod);
         }
     }
 
