@@ -104,8 +104,8 @@ sealed class Database : IDisposable
             PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -32768; PRAGMA temp_store = MEMORY;
             """);
         m_log = new FileStream(file + "-wal", FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        m_committer = new Thread(CommitGroups) { IsBackground = true, Name = "Database writer" };
-        m_flusher = new Thread(FlushGroups) { IsBackground = true, Name = "Database flusher" };
+        m_committer = Urgency.NewThread("Database writer", CommitGroups);
+        m_flusher = Urgency.NewThread("Database flusher", FlushGroups);
         m_checkpointer = new Thread(Checkpoint) { IsBackground = true, Name = "Database checkpointer" };
         m_committer.Start();
         m_flusher.Start();
