@@ -25,6 +25,7 @@ public sealed class BattlePassChallengeUI : WidgetBehaviour
     [Wired] Label m_rewardCaption;
     [Wired] Label m_rewardAmount;
     [Wired] Widget m_xpIcon;
+    [Wired] Widget m_details;
     [Wired] Widget m_locked;
     [Wired] Label m_lockedText;
 
@@ -94,6 +95,7 @@ public sealed class BattlePassChallengeUI : WidgetBehaviour
     {
         m_button.Interactable = false;
         m_locked.Active = false;
+        m_details.Active = true;
         Unread = 0;
         m_glint.Active = false;
 
@@ -110,7 +112,9 @@ public sealed class BattlePassChallengeUI : WidgetBehaviour
                 m_glint.Active = Widget.IsShown;
                 break;
             case ChallengeStatus.Locked:
+                // The lock's line takes the place of the challenge's own, rather than being written over them.
                 m_locked.Active = true;
+                m_details.Active = false;
                 m_button.Interactable = true;
                 break;
         }
@@ -150,7 +154,7 @@ public sealed class BattlePassChallengeUI : WidgetBehaviour
                             Kit.Row(Kit.Icon(PassIcons.Xp, 64).As(out m_xpIcon),
                                 Kit.Label(out m_rewardAmount, TextStyle.Number.Sized(44))).Gap(6))
                         .Gap(4).Wide(190))
-                .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 14, Kit.Gap, 14)).Fill(),
+                .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 14, Kit.Gap, 14)).Fill().As(out m_details),
             Kit.Stack(Kit.Rounded(Palette.Ink.WithAlpha(0.72f)).Fill(),
                     Kit.Row(Kit.Icon("kit/lock", 72), Kit.Label(out m_lockedText, TextStyle.Name.Sized(38).Wrapping).Grow())
                         .Gap(Kit.TightGap).Pad(new Insets(Kit.Margin, 0, Kit.Margin, 0)))

@@ -141,6 +141,9 @@ public abstract class SlotCollectibleSelection<TCard, TItem> : WidgetBehaviour
         RefreshPreview();
     }
 
+    /// <summary>Between rows of the list, room for the equipped tag that stands on a card's top edge.</summary>
+    const float TaggedRowSpacing = Kit.Margin + Kit.TightGap;
+
     protected Widget SelectionLayout(string name, int slotColumns)
     {
         m_equippedItems = new TCard[Slots];
@@ -150,7 +153,8 @@ public abstract class SlotCollectibleSelection<TCard, TItem> : WidgetBehaviour
         return Kit.Stack(
                 Kit.Column(
                         Kit.Panel(Kit.Label(Str.EQUIPPED, TextStyle.Heading.Sized(48)), Kit.Grid(slotColumns, slots)).Named("Slots"),
-                        Kit.Inset(Kit.Scroll(Kit.Grid(out m_contentRect, 0).Pad(new Insets(Kit.TightGap, 36, Kit.TightGap, Kit.TightGap)), m_scroll)).Pad(6).Grow())
+                        Kit.Inset(Kit.Scroll(Kit.Grid(out m_contentRect, 0).Set<GridLayout>(grid => grid.RowSpacing = TaggedRowSpacing)
+                            .Pad(new Insets(Kit.TightGap, 36, Kit.TightGap, Kit.TightGap)), m_scroll)).Pad(6).Grow())
                     .Gap(Kit.Gap).Fill().As(out m_container),
                 Kit.Spinner().As(out m_loadingAnimation))
             .Fill().Named(name).With(this);
