@@ -15,7 +15,9 @@ static class CardGallery
     {
         await player.StartInMenu();
         await player.Shot("items", Shelf([.. Items(), .. Collection()]));
-        await player.Shot("weapons", Shelf([.. Weapons(), .. BoosterLooks(), .. SurvivalPerks()]));
+        // Two shelves: on one, the thirteen cards would run off the page at both ends.
+        await player.Shot("weapons", Shelf([.. Weapons(), .. SurvivalPerks()]));
+        await player.Shot("boosters", Shelf(BoosterLooks()));
         await player.Shot("rewards", Kit.Page("REWARDS", null, Kit.Grid(2, TrackRewards())));
         await player.Shot("widgets", Widgets(), after: 1.6f);
         await ShopChests(player);
@@ -212,7 +214,7 @@ static class CardGallery
         score.SetRoundType(RoundType.TieBreaker);
         score.SetWinnerColor(ActorType.Player);
         line.SetText("%i0 500 + %i1 12");
-        redirect.SetDefinition(Strings.Get(Str.SHOP_TITLE_BOOSTERS), Strings.Get(Str.CUSTOMIZABLE_GET_FROM_SHOP));
+        redirect.SetDefinition(Strings.Get(Str.BUTTON_SHOP), Strings.Get(Str.SURVIVAL_SHOP_INFO));
         tooltip.SetText(Strings.Get(Str.ATTRIBUTE_DETAILS_RECOIL));
         return page;
     }

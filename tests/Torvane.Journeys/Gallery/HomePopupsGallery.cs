@@ -29,13 +29,9 @@ static class HomePopupsGallery
         await player.Show<FeatureUnlockInfoPopup>(Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path, popup => popup.Init(Feature.UnlockArena, 2));
         await player.Show<BoostersFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, BoostersFeatureUnlockPopup.Path);
         await player.Show<CollectiblesFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, CollectiblesFeatureUnlockPopup.Path);
-        Layers.CreatePopup<NewArenaPopup>(Popup.MM_NewArena, NewArenaPopup.Path)!.Init(1);
-        await player.Shot(nameof(NewArenaPopup), after: 2.5f);
-        Layers.DestroyPopup(Popup.MM_NewArena);
-        int withCalibers = Enumerable.Range(0, Armory.Instance.GetArenasCount()).First(arena => NewArenaPopup.NewCalibers(arena).Count > 0);
-        Layers.CreatePopup<NewArenaPopup>(Popup.MM_NewArena, NewArenaPopup.Path)!.Init(withCalibers);
-        await player.Shot("NewArenaPopup-calibers", after: 2.5f);
-        Layers.DestroyPopup(Popup.MM_NewArena);
+        var arenas = Enumerable.Range(1, Armory.Instance.GetArenasCount() - 1).ToList();
+        await NewArena(player, arenas.First(arena => NewArenaPopup.NewCalibers(arena).Count == 0), nameof(NewArenaPopup));
+        await NewArena(player, arenas.First(arena => NewArenaPopup.NewCalibers(arena).Count > 0), "NewArenaPopup-calibers");
         await player.Show<PlayerGiftPopup>(Popup.MM_PlayerGift, PlayerGiftPopup.Path);
         await player.Show<DlcDownloadSectionPopup>(Popup.MM_DlcDownloadSection, DlcDownloadSectionPopup.Path,
             popup => popup.Init(3_500_000, () => { }));
@@ -51,6 +47,18 @@ static class HomePopupsGallery
             popup.mTodayNeedPopIds.Add(nameof(LimitOfferPopup.TodayNeedPop.Other));
             popup.Init();
         });
+    }
+
+    /// <summary>The celebration of an arena just reached, which also unlocks the rifles that it brings.</summary>
+    static async Task NewArena(Player player, int arena, string shot)
+    {
+        var profile = PlayerProfile.Instance;
+        int unlocked = profile.GetUnlockedArenas();
+        profile.SetUnlockedArenas(arena + 1);
+        Layers.CreatePopup<NewArenaPopup>(Popup.MM_NewArena, NewArenaPopup.Path)!.Init(arena);
+        await player.Shot(shot, after: 2.5f);
+        Layers.DestroyPopup(Popup.MM_NewArena);
+        profile.SetUnlockedArenas(unlocked);
     }
 
     [Gallery("home-weapons")]

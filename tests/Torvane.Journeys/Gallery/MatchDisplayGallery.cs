@@ -75,8 +75,8 @@ static class MatchDisplayGallery
         menu.SetScoreAttackProgress(0.7f);
         menu.SetPlayerScore("176", withAnim: false);
         menu.ShowTurnNumberText(4, 10);
-        menu.SetPreTurnText(Strings.Get(Str.TIEBREAKER_ROUND_IS_NEXT), InGameMenu.TurnStartTextFlags.WaitTap,
-            displayBackground: true);
+        // A run has no opponent to tie with: the line that it does show is the one for a shot let run out.
+        menu.SetPreTurnText(Strings.Get(Str.SHOT_FORFEITED));
         await player.Shot("score-attack");
 
         menu = Start(MatchType.TLE_HuntingIntro);
