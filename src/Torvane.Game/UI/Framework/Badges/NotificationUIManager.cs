@@ -34,6 +34,12 @@ public sealed class NotificationUIManager : Behaviour
         Tween ??= Tweens.Sequence().Wait(BEAT_SECONDS).Looped().OnLoop(Beat).For(this);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (Current == this)
+            Current = null;
+    }
+
     void Sort() => m_list.Sort((a, b) => b.Node.Position.Y.CompareTo(a.Node.Position.Y));
 
     void Beat()

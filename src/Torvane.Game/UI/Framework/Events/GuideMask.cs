@@ -10,8 +10,8 @@ public sealed class GuideMask : Graphic
     [Wired] Widget m_targetArea;
     Rect m_hole;
 
-    /// <summary>The mask of the open main menu.</summary>
-    public static GuideMask? Self { get => field.IfAlive(); private set; }
+    /// <summary>The mask of the open main menu, found through it so that no static field keeps a closed menu.</summary>
+    public static GuideMask? Self => MainMenu.MainMenu.Instance?.GetGuideMask().IfAlive();
 
     public static Widget Create(out GuideMask mask)
     {
@@ -20,11 +20,7 @@ public sealed class GuideMask : Graphic
             .Named(nameof(GuideMask)).Solid().With(mask);
     }
 
-    public void Init()
-    {
-        Self = this;
-        Close();
-    }
+    public void Init() => Close();
 
     public void Close() => Node.Active = false;
 

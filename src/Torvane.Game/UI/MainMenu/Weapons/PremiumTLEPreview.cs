@@ -72,6 +72,12 @@ public sealed class PremiumTLEPreview : Behaviour
         Node.Active = false;
     }
 
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
     Node Part(string name, MeshBuilder mesh, Material? material = null, Node? parent = null) =>
         new Node(name).With(new MeshView(mesh.Build(), material) { CastsShadow = false }).Spawn(parent ?? Node);
 

@@ -256,6 +256,12 @@ public sealed partial class WeaponPreview : Behaviour
         SetWeapon(null);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
     protected override void OnUpdate()
     {
         float z = m_camera.Node.LocalPosition.Z;
