@@ -76,8 +76,7 @@ static class ArenaBenchmarks
         await Frames(player, PlayedFrames);
         GC.Collect();
         Console.WriteLine($"       managed heap {GC.GetTotalMemory(forceFullCollection: true) / 1e6:0} MB");
-        Figures.MemoryBreakdown("in the arena", player.Window);
-        Figures.AtMost(500, "working set", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
+        Figures.AtMost(500, "working set", Figures.MemoryBreakdown("in the arena", player.Window), "MB");
         await WithSound(player, "in the arena", ArenaMemory);
     }
 
@@ -111,9 +110,8 @@ static class ArenaBenchmarks
             // the heap once it has rendered, which the clips rendered here, all at once, have not waited for.
             await Frames(player, PlayedFrames);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            Figures.MemoryBreakdown($"{where}, with the sound rendered", player.Window);
-            Figures.AtMost(
-                budget, $"working set {where}, with the sound rendered", Process.GetCurrentProcess().WorkingSet64 / 1e6, "MB");
+            double resident = Figures.MemoryBreakdown($"{where}, with the sound rendered", player.Window);
+            Figures.AtMost(budget, $"working set {where}, with the sound rendered", resident, "MB");
         }
         finally
         {
@@ -265,8 +263,7 @@ static class ArenaBenchmarks
         Collect();
         await Frames(player, PlayedFrames);
         Collect();
-        Figures.MemoryBreakdown(when, player.Window);
-        return Process.GetCurrentProcess().WorkingSet64 / 1e6;
+        return Figures.MemoryBreakdown(when, player.Window);
     }
 
     /// <summary>Counted on sceneries built for the purpose, which are let go at once.</summary>

@@ -34,10 +34,14 @@ static class Figures
     /// mapping: the graphics driver keeps its textures and buffers in the C heap ("[heap]") and in anonymous pages, beside the
     /// managed heap. With a window, also the largest kinds of texture that the driver holds.
     /// </summary>
-    public static void MemoryBreakdown(string when, GameWindow? window = null)
+    /// <returns>
+    /// Megabytes resident as the call began: reading the mappings allocates a good deal, which would otherwise be counted.
+    /// </returns>
+    public static double MemoryBreakdown(string when, GameWindow? window = null)
     {
+        double resident = Process.GetCurrentProcess().WorkingSet64 / 1e6;
         if (!File.Exists("/proc/self/smaps"))
-            return;
+            return resident;
         Dictionary<string, long> kilobytes = [];
         string current = "";
         foreach (string line in File.ReadLines("/proc/self/smaps"))
@@ -56,6 +60,7 @@ static class Figures
                 .Select(entry => $"{entry.Key} {entry.Value / 1e3:0} MB")));
         if (window is not null)
             Console.WriteLine($"       textures {when}: {window.DescribeTextures()}");
+        return resident;
     }
 
     static void Report(string what, double value, string unit, string budget, bool holds)
