@@ -55,8 +55,8 @@ public sealed partial class GameInfo : Behaviour
 
     void PlaceVersion()
     {
-        m_Version.Alpha = s_bottomClearance is null ? 0 : VersionAlpha;
-        m_Version.Widget.AnchoredPosition = new(-VersionMargin.X, VersionMargin.Y + (s_bottomClearance ?? 0));
+        m_versionStrip.Opacity = s_bottomClearance is null ? 0 : 1;
+        m_versionStrip.AnchoredPosition = new(-VersionMargin.X, VersionMargin.Y + 4 + (s_bottomClearance ?? 0));
     }
 
     public static int GetAppVersionCode() => PartnerHost.Settings.VersionCode;
@@ -70,7 +70,7 @@ public sealed partial class GameInfo : Behaviour
 
     public void SetPlayId(string playid) => m_Version.Text = $"{playid}@{mVersion}";
 
-    public void SetUI(bool IsShow) => m_Version.Node.Active = IsShow;
+    public void SetUI(bool IsShow) => m_versionStrip.Active = IsShow;
 
     /// <summary>
     /// Fetches a picture into <see cref="mHeads"/>, and calls back only when it has arrived; <paramref name="failed"/> is told
