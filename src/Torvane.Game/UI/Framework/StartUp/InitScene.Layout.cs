@@ -2,8 +2,6 @@ namespace Torvane.UI;
 
 public sealed partial class InitScene
 {
-    const int DOTS = 3;
-
     [Wired] Widget m_connecting;
     [Wired] Label m_connectingServer;
     [Wired] Label m_playerAlias;
@@ -45,7 +43,9 @@ public sealed partial class InitScene
         // The line keeps the width of its whole text, so that it stands still while the dots come and go.
         string text = m_connectingServer.Text = Strings.Get(Str.INTERNET_CONNECTING_SERVER);
         m_connectingServer.Widget.Width = m_connectingServer.MeasureWidth() + 1;
-        for (int hidden = DOTS; ; hidden = (hidden + DOTS) % (DOTS + 1))
+        // Only the closing dots come and go: three full stops in most languages, two ellipses in Chinese.
+        int dots = text.Length - text.TrimEnd('.', '…').Length;
+        for (int hidden = dots; ; hidden = (hidden + dots) % (dots + 1))
         {
             m_connectingServer.Text = text[..^hidden];
             yield return Wait.Seconds(0.25f);
