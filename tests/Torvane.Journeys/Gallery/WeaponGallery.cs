@@ -34,8 +34,10 @@ static class WeaponGallery
     [Gallery("weapons-icons")]
     static async Task Pictures(Player player)
     {
+        // Icons asked for before the start's first scene is up come out blank; a player only sees them from the menu.
+        await player.Wait(1f);
         string[] ids = [.. Rifles.WeaponIds];
-        var cards = ids.Select(id => Kit.Icon("icons/weapons/" + id, 170));
+        var cards = ids.Select(id => Kit.Icon("icons/weapons/" + id, 150));
         await player.Shot("cards", Kit.Box(Palette.Info).Fill().Containing(Kit.Grid(6, cards).Fill()), after: 0.1f);
 
         var full = ids.Where((_, index) => index % 9 == 0).Select(id => Kit.Picture($"icons/weapons/{id}_Full").Sized(820, 280));
