@@ -88,14 +88,15 @@ static class ItemBuyGallery
         var coinsWidget = Shop.ShopCardCoins.Create(out var coins);
         var coinsTile = Tile(() => coinsWidget, coins, 120, 90);
         coinsTile.SetIconType(3);
-        coinsTile.SetQuantity(20_000, 30_000);
+        // One saving a pack: the coins sell for less, the tokens below come with more.
+        coinsTile.SetQuantity(30_000, 30_000);
         await player.Show<BuyCoinsPopup>(Popup.MM_ShopBuy, BuyCoinsPopup.Path, popup => popup.Init(coinsTile));
 
         Shop.ShopCardTokens.Create(out var tokens).Spawn(tiles);
         tokens.SetName(Strings.Get(Str.SHOP_TITLE_TOKENS));
         tokens.SetIconType(4);
         tokens.SetQuantity(1280, 1500, false);
-        tokens.SetButtonPrice(Shop.ShopData.PaymentType.Money, 15800, Formatting.GetPriceText(15800), 12800, Formatting.GetPriceText(12800));
+        tokens.SetButtonPrice(Shop.ShopData.PaymentType.Money, 12800, Formatting.GetPriceText(12800), 12800, Formatting.GetPriceText(12800));
         await player.Show<BuyTokensPopup>(Popup.MM_ShopBuy, BuyTokensPopup.Path, popup => popup.Init(tokens));
         Shop.ShopCardTokens.Create(out var bundle).Spawn(tiles);
         // Named as the shop's own starter pack is, whose document gives the name's text and no description.

@@ -38,7 +38,10 @@ static class LeagueGallery
         await player.Show<LeagueInfoPopup>(Popup.MM_LeagueInfo, LeagueInfoPopup.Path, popup => popup.Init());
         await player.Show<LeaguePromotionPopup>(Popup.MM_LeaguePromotion, LeaguePromotionPopup.Path, popup => popup.Init(true));
         await player.Show<LeaguePromotionPopup>(Popup.MM_LeaguePromotion, LeaguePromotionPopup.Path, popup => popup.Init(false));
-        await player.Show<NewLeaguePopup>(Popup.MM_LeaguePromotion, NewLeaguePopup.Path, popup => popup.Init());
+        // After the badge and the new league's card have sprung in, once the way on shows.
+        CreatePopup<NewLeaguePopup>(Popup.MM_LeaguePromotion, NewLeaguePopup.Path)!.Init();
+        await player.Shot(nameof(NewLeaguePopup), after: 2.5f);
+        DestroyPopup(Popup.MM_LeaguePromotion);
         await player.Show<LeagueResultsPopup>(Popup.MM_LeagueResults, LeagueResultsPopup.Path, popup => popup.Init());
     }
 }
