@@ -81,7 +81,8 @@ public sealed partial class AdCommonPopup() : PopupBehaviour(Layers.Popup.AdComm
         onRewardedVideoAdClosedEvent?.Invoke();
     }
 
-    void ShowTime() => m_Time.Text = $"{mCountDown}s";
+    /// <summary>The seconds left, with the chosen language's unit rather than an English "s".</summary>
+    void ShowTime() => m_Time.Text = Formatting.GetDisplayTime(mCountDown);
 
     [Template(Path)]
     Widget Layout() => Kit.Popup(null,
