@@ -42,11 +42,16 @@ static class PartnerGallery
 
         QYGameServerConfig.GetInstance().TrophyPass = TROPHY_PASS;
         PassManager.GetInstance().Init();
-        await player.Shot("TrophyPassButton-locked", TrophyPassButton.Create(out _, null).Wide(560).At(Anchor.Center));
+        await player.Shot("TrophyPassButton-locked", OnItsOwn(TrophyPassButton.Create(out _, null)));
         profile.AddTrophiesNoCheck(0, 25);
         profile.CheckMaxTrophies();
-        await player.Shot("TrophyPassButton", TrophyPassButton.Create(out _, null).Wide(560).At(Anchor.Center));
+        // The trophies open the season pass's own notice, which is pictured elsewhere.
+        DestroyAllPopups();
+        await player.Shot("TrophyPassButton", OnItsOwn(TrophyPassButton.Create(out _, null)));
     }
+
+    /// <summary>A home-screen button alone on the backdrop, rather than over the home screen's own copy of it.</summary>
+    static Widget OnItsOwn(Widget button) => Kit.Layer(Kit.Backdrop().Fill(), button.Wide(560).At(Anchor.Center)).Fill();
 
     [Gallery("battle-pass-premium")]
     static async Task Premium(Player player)
