@@ -14,9 +14,8 @@ public sealed partial class TaskEntry
     [Wired] Label m_amountText;
     [Wired] Image m_currencyImage;
     [Wired] Widget m_cardContainer;
-    [Wired] Label m_quantityText;
-    [Wired] Widget m_weaponQuantity;
-    [Wired] Label m_weaponQuantityText;
+    [Wired] Widget m_cardQuantity;
+    [Wired] Label m_cardQuantityText;
     [Wired] Label m_descriptionText;
     [Wired] ProgressBar m_progressBar;
     [Wired] ButtonCore m_goButton;
@@ -45,8 +44,7 @@ public sealed partial class TaskEntry
                 Kit.Column(Kit.Icon(out m_currencyImage, 72), Kit.Label(out m_amountText, TextStyle.Number.Sized(34)))
                     .As(out m_quantityContainer),
                 new Widget("Card").Sized(s_cardSize).As(out m_cardContainer).Hidden(),
-                Kit.Label(out m_quantityText, TextStyle.Tag.Wrapping with { LineHeight = 0.98f }).Dock(Anchor.Bottom, -6).Hidden(),
-                Kit.Pill(Kit.Label(out m_weaponQuantityText, TextStyle.Tag)).Over(Anchor.BottomRight, -8, 8).As(out m_weaponQuantity)
+                Kit.Pill(Kit.Label(out m_cardQuantityText, TextStyle.Tag)).Over(Anchor.BottomRight, -8, 8).As(out m_cardQuantity)
                     .Hidden())
                 .Sized(150, 150),
             Kit.Column(

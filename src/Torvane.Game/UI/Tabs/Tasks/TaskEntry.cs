@@ -197,24 +197,25 @@ public sealed partial class TaskEntry : WidgetBehaviour
         m_amountText.Text = Formatting.GetCurrencyMultiplier(amount);
         m_currencyImage.Sprite = Sprites.Get(icon);
         m_quantityContainer.Active = true;
-        m_cardContainer.Active = m_quantityText.Widget.Active = m_weaponQuantity.Active = false;
+        m_cardContainer.Active = m_cardQuantity.Active = false;
     }
 
     void ShowCard(DailyTaskReward reward)
     {
-        var (card, text) = RewardCard(reward);
+        var (card, quantity) = RewardCard(reward);
         card.Spawn(m_cardContainer);
-        bool weapon = reward.rewardType == RewardCardType.Weapon;
-        m_weaponQuantityText.Text = weapon ? text : "";
-        m_quantityText.Text = weapon ? "" : text;
+        m_cardQuantityText.Text = quantity;
         m_cardContainer.Active = true;
-        m_weaponQuantity.Active = weapon;
-        m_quantityText.Widget.Active = !weapon;
+        m_cardQuantity.Active = quantity != "";
         m_quantityContainer.Active = false;
     }
 
-    /// <summary>The small card of a reward and the text under it.</summary>
-    static (Widget Card, string Text) RewardCard(DailyTaskReward reward)
+    /// <summary>
+    /// The small card of a reward and the count on its corner badge, empty where there is no count to show. The card is
+    /// too small to carry a name under its picture: a single chest or a collectible shows its picture alone, and a tap on
+    /// a chest explains it.
+    /// </summary>
+    static (Widget Card, string Quantity) RewardCard(DailyTaskReward reward)
     {
         int arena = PlayerProfile.Instance.GetUnlockedArenas() - 1;
         switch (reward.rewardType)
@@ -226,11 +227,8 @@ public sealed partial class TaskEntry : WidgetBehaviour
                 return (weaponTile, Formatting.GetQuantityText(reward.rewardQuantity));
             case RewardCardType.Chest or RewardCardType.ShopChest_Deprecated:
                 var chestTile = GenericCard.Create(out ChestCard chest, s_cardSize);
-                var type = (Gacha.ChestType)reward.intId;
-                chest.SetDefinition(type, arena, ChestCard.DisplayType.GachaOverview);
-                return (chestTile, reward.rewardQuantity > 1
-                    ? Formatting.GetQuantityText(reward.rewardQuantity)
-                    : ItemCard.TitleCased(Gacha.GetChestText(type)));
+                chest.SetDefinition((Gacha.ChestType)reward.intId, arena, ChestCard.DisplayType.GachaOverview);
+                return (chestTile, reward.rewardQuantity > 1 ? Formatting.GetQuantityText(reward.rewardQuantity) : "");
             case RewardCardType.Booster:
                 var boosterTile = GenericCard.Create(out BoosterCard booster, s_cardSize);
                 booster.SetDefinition((Boosters.BoosterType)reward.intId, BoosterCard.DisplayType.GachaOverview);
@@ -241,8 +239,7 @@ public sealed partial class TaskEntry : WidgetBehaviour
                 return (partTile, Formatting.GetQuantityText(reward.rewardQuantity));
             default:
                 var item = Collectibles.Instance.GetItem((Collectibles.Type)reward.intId, reward.stringId);
-                var frame = Kit.Card(Armory.RarityType.Rare, s_cardSize, Kit.Picture(item?.Icon).Fill(14));
-                return (frame, item is null ? "" : Strings.Get(item.DisplayNameStr));
+                return (Kit.Card(Armory.RarityType.Rare, s_cardSize, Kit.Picture(item?.Icon).Fill(14)), "");
         }
     }
 
