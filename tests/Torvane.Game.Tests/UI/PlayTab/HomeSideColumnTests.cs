@@ -41,7 +41,7 @@ public sealed class HomeSideColumnTests : PopupTest
     [InlineData(972, 1100, true)]
     [InlineData(972, 400, false)]
     [InlineData(1620, 1100, false)]
-    public void AColumnTooTallForTheRoomBesideThePlayButtonShrinksAndEndsAboveIt(float width, float columnHeight, bool shrinks)
+    public void AColumnTooTallForTheRoomAboveThePlayButtonKeepsItsSizeAndScrollsWholeTiles(float width, float columnHeight, bool scrolls)
     {
         var area = Home(width);
         var column = (Widget)area.FindDeep(nameof(RightButtons))!;
@@ -51,9 +51,13 @@ public sealed class HomeSideColumnTests : PopupTest
         column.Height = columnHeight;
         Host.Step();
 
-        Assert.Equal(shrinks, side.LocalScale.X < 1);
-        if (shrinks)
-            Assert.True(side.RectIn(area).Y >= play.RectIn(area).YMax - 0.5f);
+        Assert.Equal(1, side.LocalScale.X);
+        Assert.Equal(scrolls, side.GetInChildren<ScrollView>()!.Interactable);
+        if (!scrolls)
+            return;
+        Assert.True(side.RectIn(area).Y >= play.RectIn(area).YMax - 0.5f);
+        float tiles = (side.Height - SideColumn.PADDING_TOP + SideColumn.SPACING) / (SideButton.FACE_HEIGHT + SideColumn.SPACING);
+        Assert.Equal(MathF.Round(tiles), tiles, 0.01f);
     }
 
     [Theory]

@@ -141,7 +141,7 @@ public sealed partial class MainSelection
     const float SIDES_FADE_SECONDS = 0.15f;
 
     /// <summary>The side columns start beside the arena's name, which lies between them.</summary>
-    const float SIDE_COLUMNS_TOP = 250;
+    const float SIDE_COLUMNS_TOP = 220;
 
     [Wired] LeftButtons m_leftColumn;
     [Wired] RightButtons m_rightColumn;

@@ -141,16 +141,13 @@ public sealed partial class MainSelection : WidgetBehaviour
         return y - SideColumn.SPACING + SideColumn.PADDING_BOTTOM;
     }
 
-    /// <summary>The least that a side column shrinks to, which keeps its captions readable.</summary>
-    const float SIDE_COLUMN_MIN_SCALE = 0.9f;
-
     /// <summary>The room that a side column keeps above the play button.</summary>
     const float SIDE_COLUMN_CLEARANCE = Kit.TightGap;
 
     /// <summary>
-    /// In a narrow window the play button reaches under the side columns: a column with many buttons shrinks a little, from
-    /// its top corner, to end above the button. Whatever the width, a side never reaches over the play button or the chest
-    /// slots: what does not fit above them scrolls.
+    /// In a narrow window the play button reaches under the side columns. Whatever the width, a side never reaches over the
+    /// play button or the chest slots, and its tiles keep the one size of the column: what does not fit above them scrolls,
+    /// in a window that ends under a whole tile, so that no tile shows cut in half at rest.
     /// </summary>
     void FitSide(Widget side, Widget stack, ScrollView scroll)
     {
@@ -158,20 +155,23 @@ public sealed partial class MainSelection : WidgetBehaviour
         var play = m_playButton.RectIn(space);
         var area = side.RectIn(space);
         float height = stack.Height;
-        // The side's unscaled extent, so that shrinking it never changes whether it has to shrink.
-        float left = side.Pivot.X > 0.5f ? area.XMax - side.Width : area.X;
         float top = area.YMax;
-        bool beside = left + side.Width <= play.X || left >= play.XMax;
-        float room = top - play.YMax - SIDE_COLUMN_CLEARANCE;
-        float scale = beside || height <= room || height <= 0 ? 1 : Math.Max(room / height, SIDE_COLUMN_MIN_SCALE);
-        if (side.LocalScale.X != scale)
-            side.Scaled(scale, scale);
-
+        bool beside = area.XMax <= play.X || area.X >= play.XMax;
         float below = beside ? m_shelf.RectIn(space).YMax : play.YMax;
-        float window = Math.Max(0, Math.Min(height, (top - below - SIDE_COLUMN_CLEARANCE) / scale));
+        float window = WholeTiles(Math.Max(0, Math.Min(height, top - below - SIDE_COLUMN_CLEARANCE)), height);
         if (side.Height != window)
             side.Height = window;
         scroll.Interactable = height > window;
+    }
+
+    /// <summary>The tallest window, no taller than <paramref name="room"/>, that ends under a whole tile of the column.</summary>
+    static float WholeTiles(float room, float height)
+    {
+        if (room >= height)
+            return room;
+        const float pitch = SideButton.FACE_HEIGHT + SideColumn.SPACING;
+        int tiles = (int)MathF.Floor((room - SideColumn.PADDING_TOP + SideColumn.SPACING) / pitch);
+        return tiles < 1 ? room : SideColumn.PADDING_TOP + tiles * pitch - SideColumn.SPACING;
     }
 
     /// <summary>A centred button has an anchored x of 0 too, so the layout is asked directly whether it has run.</summary>

@@ -46,21 +46,21 @@ public abstract class SideButton : WidgetBehaviour
 
     /// <summary>
     /// Sets a pill at the foot of a tile, inside it, so that it never reaches over the next tile, with its text at the caption's
-    /// size.
+    /// size. It is no wider than the tile, whose column cuts off what reaches past it: a longer text or countdown shrinks
+    /// to fit, and the pill keeps its round ends and its icon whole.
     /// </summary>
     public static Widget Foot(Widget pill)
     {
         foreach (var text in pill.GetAllInChildren<Label>(includeHidden: true))
             text.Lettering = text.Lettering.Sized(CAPTION_SIZE);
-        return pill.Scaled(PILL_SCALE, PILL_SCALE).At(Anchor.Bottom, 0, 0);
+        return pill.AtMost(width: FACE_WIDTH / PILL_SCALE).Scaled(PILL_SCALE, PILL_SCALE).At(Anchor.Bottom, 0, 0);
     }
 
-    /// <summary>Large enough to stay at the least size of type in a column shrunk as far as the home screen shrinks it.</summary>
+    /// <summary>At the pill's scale, the least size of type.</summary>
     const float CAPTION_SIZE = 45;
 
     /// <summary>The caption that every tile wears in its foot pill.</summary>
-    public static Widget FootCaption(out Label label) =>
-        Foot(Kit.Pill(Kit.Label(out label, TextStyle.Tag)).AtMost(width: FACE_WIDTH / PILL_SCALE));
+    public static Widget FootCaption(out Label label) => Foot(Kit.Pill(Kit.Label(out label, TextStyle.Tag)));
 
     protected Image? m_icon;
     protected Node? m_iconTransform;
