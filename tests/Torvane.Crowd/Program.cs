@@ -26,13 +26,13 @@ Console.WriteLine("ready");
 if (Console.ReadLine() is null)
     return 1;
 
-var (clock, processor, paused, scheduled) = (Stopwatch.StartNew(), Process.GetCurrentProcess().TotalProcessorTime,
+var (clock, processor, paused, threads) = (Stopwatch.StartNew(), Process.GetCurrentProcess().TotalProcessorTime,
     GC.GetTotalPauseDuration(), Scheduling.Of(Environment.ProcessId));
 await Task.WhenAll(clients.Select(play));
 var elapsed = clock.Elapsed;
 processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
 paused = GC.GetTotalPauseDuration() - paused;
-scheduled = Scheduling.Of(Environment.ProcessId) - scheduled;
+var scheduled = Scheduling.Since(Environment.ProcessId, threads);
 TimedCall.Write(results, calls);
 Console.WriteLine(FormattableString.Invariant(
     $"done {elapsed.TotalSeconds:0.###} {processor.TotalSeconds:0.###} {paused.TotalSeconds:0.###} {scheduled.Running.TotalSeconds:0.###} {scheduled.Waiting.TotalSeconds:0.###}"));

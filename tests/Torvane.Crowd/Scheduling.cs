@@ -8,25 +8,34 @@ namespace Torvane.Crowd;
 /// </summary>
 public readonly record struct Scheduling(TimeSpan Running, TimeSpan Waiting)
 {
-    public static Scheduling Of(int process)
+    /// <summary>Each thread's times so far, by its id.</summary>
+    public static Dictionary<string, Scheduling> Of(int process)
     {
-        long running = 0, waiting = 0;
+        Dictionary<string, Scheduling> threads = [];
         string tasks = $"/proc/{process}/task";
         foreach (string thread in Directory.Exists(tasks) ? Directory.GetDirectories(tasks) : [])
         {
             try
             {
                 string[] fields = File.ReadAllText(Path.Combine(thread, "schedstat")).Split(' ');
-                running += long.Parse(fields[0], CultureInfo.InvariantCulture);
-                waiting += long.Parse(fields[1], CultureInfo.InvariantCulture);
+                threads[Path.GetFileName(thread)] = new(
+                    TimeSpan.FromTicks(long.Parse(fields[0], CultureInfo.InvariantCulture) / 100),
+                    TimeSpan.FromTicks(long.Parse(fields[1], CultureInfo.InvariantCulture) / 100));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // The thread has ended.
             }
         }
-        return new(TimeSpan.FromTicks(running / 100), TimeSpan.FromTicks(waiting / 100));
+        return threads;
     }
+
+    /// <summary>
+    /// What the process's threads have run and waited since the times taken before. A thread that ended meanwhile is not
+    /// counted, rather than taken off the others.
+    /// </summary>
+    public static Scheduling Since(int process, Dictionary<string, Scheduling> before) =>
+        Of(process).Aggregate(new Scheduling(), (sum, thread) => sum + thread.Value - before.GetValueOrDefault(thread.Key));
 
     public static Scheduling operator -(Scheduling after, Scheduling before) =>
         new(after.Running - before.Running, after.Waiting - before.Waiting);

@@ -112,14 +112,15 @@ static class ServicesBenchmarks
                 var (processor, scheduled) = (services.ProcessorTime, Scheduling.Of(services.Id));
                 crowds.ForEach(crowd => crowd.Go());
                 var played = await Task.WhenAll(crowds.Select(crowd => crowd.Done(duration + s_patience)));
-                (processor, scheduled) = (services.ProcessorTime - processor, Scheduling.Of(services.Id) - scheduled);
+                var servicesScheduled = Scheduling.Since(services.Id, scheduled);
+                processor = services.ProcessorTime - processor;
                 return new Played(
                     [.. played.SelectMany(crowd => crowd.Calls)],
                     played.Max(crowd => crowd.Elapsed),
                     processor,
                     played.Aggregate(TimeSpan.Zero, (sum, crowd) => sum + crowd.Processor),
                     played.Aggregate(TimeSpan.Zero, (sum, crowd) => sum + crowd.Paused) / played.Length,
-                    scheduled,
+                    servicesScheduled,
                     played.Aggregate(new Scheduling(), (sum, crowd) => sum + crowd.Scheduled));
             }
             finally
