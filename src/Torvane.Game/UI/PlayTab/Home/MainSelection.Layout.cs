@@ -48,10 +48,7 @@ public sealed partial class MainSelection
             Kit.Column(
                 Kit.Spring(),
                 Passes(battlePass, trophyPass),
-                PlayButton.Framed(Kit.Button(ButtonStyle.Primary.Large, playButton,
-                            Kit.Icon("glyphs/play", 96), Kit.Label(Strings.Get(Str.BUTTON_PLAY), TextStyle.Hero.Sized(104).OutlinedFor(Tone.Gold)))
-                        .Named("Play").Containing(PlayAnimation.Create(out m_playButtonAnimation)), out _)
-                    .Wide(620).Tall(216).As(out m_playButton),
+                PlayButton.Create(out _, playButton, PlayAnimation.Create(out m_playButtonAnimation)).As(out m_playButton),
                 Kit.Stack(
                     Kit.Image("kit/inset").Named("Shelf").Fill(new Insets(-18, -18, -18, -SHELF_LIP)).As(out m_shelf),
                     Kit.Row(new Widget("Chest0").Sized(ChestSlot.SIZE).As(out m_Chest0), cards[1], cards[2], cards[3])

@@ -17,12 +17,15 @@ public sealed class PlayButton : WidgetBehaviour, IPressHandler
 
     public float CurrentScale => m_currentScale;
 
-    public static Widget Create(out PlayButton button, Action? onPress)
-    {
-        var made = Kit.Button(Str.BUTTON_PLAY, ButtonStyle.Confirm.Large, onPress).Named("PlayButton").Wide(560).Tall(200);
-        button = Hold(made, made);
-        return made;
-    }
+    /// <summary>
+    /// The home screen's play button: the play glyph and the word on gold, with <paramref name="overlay"/> over its face, in
+    /// a frame that swells while it is held.
+    /// </summary>
+    public static Widget Create(out PlayButton button, Action? onPress, Widget? overlay = null) =>
+        Framed(Kit.Button(ButtonStyle.Primary.Large, onPress, Kit.Icon("glyphs/play", 96),
+                    Kit.Label(Strings.Get(Str.BUTTON_PLAY), TextStyle.Hero.Sized(104).OutlinedFor(Tone.Gold)))
+                .Named("Play").Containing(overlay), out button)
+            .Wide(620).Tall(216);
 
     /// <summary>
     /// Puts a button in a frame that swells while the button is held, for a button that something else already scales.
