@@ -34,7 +34,9 @@ public sealed partial class Player
             await Wait(1f);
             if (await StaysClear())
                 return;
-            await Shot($"popup-{tries}", after: 0);
+            // A journey's shots show where it went; a gallery's pages show what their names say, and the popups that it
+            // answers on the way, which have pages of their own, only have their texts checked.
+            await Look($"popup-{tries}", after: 0, keepsPicture: m_script.Mark is not GalleryAttribute);
             // A popup that opens over another one hides the buttons below it, which wait for their turn.
             if (m_answers.FirstOrDefault(answer => CanTap(answer.Popup)).Answer is { } taken)
                 await taken();

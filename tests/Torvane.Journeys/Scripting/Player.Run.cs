@@ -71,7 +71,13 @@ public sealed partial class Player
     public void ExpectError(string text) => m_expectedErrors.Add(text);
 
     /// <summary>Lets animations settle and the arena pictures asked for be taken, then, in a window, saves a picture.</summary>
-    public async Task Shot(string name, float after = 0.6f)
+    public Task Shot(string name, float after = 0.6f) => Look(name, after, keepsPicture: true);
+
+    /// <summary>
+    /// Looks at the screen as a shot does, checking its texts when the plan asks; a picture is saved only where
+    /// <paramref name="keepsPicture"/> says so.
+    /// </summary>
+    async Task Look(string name, float after, bool keepsPicture)
     {
         await Wait(after);
         ShowVersionUnlessStaged();
@@ -82,7 +88,8 @@ public sealed partial class Player
             foreach (var label in Target.VisibleLabels.Where(label => label.Overflows))
                 Log.Error($"In the shot \"{name}\", \"{label.PlainText}\" overflows {label.Node.Path}.");
         }
-        SavePicture(name);
+        if (keepsPicture)
+            SavePicture(name);
     }
 
     /// <summary>
