@@ -10,8 +10,11 @@ public sealed class GuideMask : Graphic
     [Wired] Widget m_targetArea;
     Rect m_hole;
 
-    /// <summary>The mask of the open main menu, found through it so that no static field keeps a closed menu.</summary>
-    public static GuideMask? Self => MainMenu.MainMenu.Instance?.GetGuideMask().IfAlive();
+    /// <summary>Held weakly, so that a closed menu's mask never keeps that menu alive through a match.</summary>
+    static readonly WeakReference<GuideMask?> s_self = new(null);
+
+    /// <summary>The mask of the open main menu: the last one set up.</summary>
+    public static GuideMask? Self => s_self.TryGetTarget(out var mask) ? mask.IfAlive() : null;
 
     public static Widget Create(out GuideMask mask)
     {
@@ -20,7 +23,11 @@ public sealed class GuideMask : Graphic
             .Named(nameof(GuideMask)).Solid().With(mask);
     }
 
-    public void Init() => Close();
+    public void Init()
+    {
+        s_self.SetTarget(this);
+        Close();
+    }
 
     public void Close() => Node.Active = false;
 
