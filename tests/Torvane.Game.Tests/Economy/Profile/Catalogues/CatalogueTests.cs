@@ -41,8 +41,8 @@ public sealed class CatalogueTests : GameTest
     }
 
     [Theory]
-    [InlineData(2, "Semi-automatic shots deal 15% more damage.")]
-    [InlineData(9, "Semi-automatic shots deal 25% more damage.")]
+    [InlineData(2, "Semi-automatic shots hit 15% harder.")]
+    [InlineData(9, "Semi-automatic shots hit 25% harder.")]
     public void APerkShowsItsTiersValueAsARoundPercentage(int tier, string expected)
     {
         Save.Instance.SetGameLanguage(Language.EN);
