@@ -22,13 +22,8 @@ public sealed partial class NotEnoughMetaTokensPopup : PackShortfallPopup
     {
         ShowTexts(Str.NOT_ENOUGH_META_TOKENS, amount, true);
 
-        foreach (var card in m_shopCardMetaCurrency)
-            card.Widget.Active = false;
-        int count = Math.Min(CorvaleManager.corvaleGameConfig.NotEnoughMetaTokensPopupPacksCount, CARDS);
-        var packs = PackOffer.Covering(ShopData.s_metaTokensList, pack => pack.new_quantity, amount, count);
-        for (int i = 0; i < packs.Count; i++)
-            SetMetaTokenData(m_shopCardMetaCurrency[i], packs[i]);
-        ShowCards(ShopData.s_metaTokensList.Count > 0);
+        ShowPacks(m_shopCardMetaCurrency, ShopData.s_metaTokensList, pack => pack.new_quantity, amount,
+            CorvaleManager.corvaleGameConfig.NotEnoughMetaTokensPopupPacksCount, SetMetaTokenData);
     }
 
     static void SetMetaTokenData(ShopCardMetaTokens card, ShopData.MetaTokens pack)

@@ -40,13 +40,8 @@ public sealed partial class NotEnoughTokensPopup : PackShortfallPopup
     {
         ShowTexts(Str.YOU_NEED_MORE_TOKENS, amount, withSeeOffers);
 
-        foreach (var card in m_shopCardTokens)
-            card.Widget.Active = false;
-        int count = Math.Min(CorvaleManager.corvaleGameConfig.NotEnoughTokensPopupPacksCount, CARDS);
-        var packs = PackOffer.Covering(ShopData.s_tokensList, pack => pack.new_quantity, amount, count);
-        for (int i = 0; i < packs.Count; i++)
-            SetTokenData(m_shopCardTokens[i], packs[i]);
-        ShowCards(ShopData.s_tokensList.Count > 0);
+        ShowPacks(m_shopCardTokens, ShopData.s_tokensList, pack => pack.new_quantity, amount,
+            CorvaleManager.corvaleGameConfig.NotEnoughTokensPopupPacksCount, SetTokenData);
     }
 
     static void SetTokenData(ShopCardTokens card, ShopData.Tokens pack)

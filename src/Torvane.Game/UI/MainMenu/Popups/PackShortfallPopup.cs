@@ -1,3 +1,4 @@
+using Torvane.Shop;
 using static Torvane.UI.Layers;
 
 namespace Torvane.UI.MainMenu;
@@ -28,8 +29,20 @@ public abstract class PackShortfallPopup : WidgetBehaviour
         m_checkShopContainer.Active = withSeeOffers && ShopRedirect.IsAvailable;
     }
 
-    /// <summary>Without a pack on sale only the texts remain.</summary>
-    protected void ShowCards(bool anyOnSale) => m_cardsContainer.Active = anyOnSale;
+    /// <summary>
+    /// Fills the cards with the smallest packs on sale that cover the missing amount, at most <paramref name="wanted"/> of them;
+    /// the other cards stay hidden, and without a pack on sale only the texts remain.
+    /// </summary>
+    protected void ShowPacks<TCard, TPack>(TCard[] cards, List<TPack> onSale, Func<TPack, int> quantity, int amount, int wanted,
+        Action<TCard, TPack> fill) where TCard : ShopCard where TPack : ShopData.Item
+    {
+        foreach (var card in cards)
+            card.Widget.Active = false;
+        var packs = PackOffer.Covering(onSale, quantity, amount, Math.Min(wanted, CARDS));
+        for (int i = 0; i < packs.Count; i++)
+            fill(cards[i], packs[i]);
+        m_cardsContainer.Active = onSale.Count > 0;
+    }
 
     public void CloseButton()
     {
