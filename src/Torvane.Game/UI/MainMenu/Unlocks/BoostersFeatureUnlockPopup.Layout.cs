@@ -2,9 +2,6 @@ namespace Torvane.UI.MainMenu;
 
 public sealed partial class BoostersFeatureUnlockPopup
 {
-    /// <summary>Where the next and back buttons stand beside each other; alone, the next button moves to the middle.</summary>
-    const float SIDE_BUTTON_X = 210;
-
     [Wired] Label m_title;
     [Wired] Label m_bigText;
     [Wired] Label m_descriptionText;
@@ -36,12 +33,8 @@ public sealed partial class BoostersFeatureUnlockPopup
                 Kit.Label(Str.EQUIP, TextStyle.Heading)).As(out m_equipmentIconsContainer).Hidden(),
             GenericCard.Create(out m_boosterCard, CardSize.Medium).As(out m_boostersCardContainer))
             .Tall(440),
-        new Widget("Buttons").Tall(150).Containing(
-            Kit.Button(Str.BUTTON_BACK, ButtonStyle.Neutral, BackButton).Wide(340).As(out m_backButtonText)
-                .As(out m_backButton).At(Anchor.Center, -SIDE_BUTTON_X, 0),
-            Kit.Button(Str.NEXT, ButtonStyle.Primary, NextButton).Wide(340).As(out m_nextButtonText)
-                .As(out m_nextButtonTransf).At(Anchor.Center, SIDE_BUTTON_X, 0),
-            Kit.Button(Str.CLAIM, ButtonStyle.Confirm, ConfirmButton).Wide(400).As(out m_claimButtonText)
-                .As(out m_claimButton).At(Anchor.Center, 0, 0)))
+        FeatureUnlockButtons.Create(BackButton, NextButton, Str.CLAIM, ConfirmButton,
+            out m_backButton, out m_backButtonText, out m_nextButtonTransf, out m_nextButtonText,
+            out m_claimButton, out m_claimButtonText))
         .As(out m_title);
 }

@@ -38,12 +38,8 @@ public sealed partial class CollectiblesFeatureUnlockPopup
                 Kit.Label(out m_EquipmentText, TextStyle.Heading)).As(out m_equipmentIconsContainer),
             GenericCard.Create(out m_bulletCard, CardSize.Medium).As(out m_bulletCardContainer))
             .Tall(440),
-        new Widget("Buttons").Tall(150).Containing(
-            Kit.Button(Str.BUTTON_BACK, ButtonStyle.Neutral, BackButton).Wide(340).As(out m_backButtonText)
-                .As(out m_backButton).At(Anchor.Center, -210, 0),
-            Kit.Button(Str.NEXT, ButtonStyle.Primary, NextButton).Wide(340).As(out m_nextButtonText)
-                .As(out m_nextButtonTransf).At(Anchor.Center, 210, 0),
-            Kit.Button(Str.TUTORIAL_BA_LETS_GO, ButtonStyle.Confirm, ConfirmButton).Wide(400).As(out m_claimButtonText)
-                .As(out m_claimButton).At(Anchor.Center, 0, 0)))
+        FeatureUnlockButtons.Create(BackButton, NextButton, Str.TUTORIAL_BA_LETS_GO, ConfirmButton,
+            out m_backButton, out m_backButtonText, out m_nextButtonTransf, out m_nextButtonText,
+            out m_claimButton, out m_claimButtonText))
         .As(out m_title);
 }
