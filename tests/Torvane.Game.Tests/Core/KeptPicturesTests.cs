@@ -41,4 +41,20 @@ public sealed class KeptPicturesTests : GameTest
         Assert.False(KeptPictures.TryUnpack(packed.AsSpan(0, packed.Length / 2), new Texture(6, 4)));
         Assert.False(KeptPictures.TryUnpack([1, 2, 3, 4, 5], new Texture(6, 4)));
     }
+
+    [Fact]
+    public void A_kept_picture_of_nothing_is_refused_so_that_it_is_taken_again()
+    {
+        byte[] key = KeptPictures.Key(6, 4, "front");
+        var blank = new Texture(6, 4, "blank");
+        blank.Pixels.AsSpan().Fill(0x60);
+        for (int alpha = 3; alpha < blank.Pixels.Length; alpha += 4)
+            blank.Pixels[alpha] = 0;
+        KeptPictures.Write(File, key, KeptPictures.Pack(blank));
+        Assert.False(KeptPictures.TryUnpack(KeptPictures.Read(File, key)!, new Texture(6, 4)));
+
+        // One texel that shows is a picture.
+        blank.Pixels[^1] = 1;
+        Assert.True(KeptPictures.TryUnpack(KeptPictures.Pack(blank), new Texture(6, 4)));
+    }
 }

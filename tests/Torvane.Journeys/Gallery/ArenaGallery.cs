@@ -100,9 +100,6 @@ static class ArenaGallery
     [Gallery("arenas-cards")]
     static async Task CardPictures(Player player)
     {
-        // Pictures asked for in the very first moments of a start, before its first scene is up, come out blank; a player
-        // only asks for them from the menu.
-        await player.Wait(1f);
         var cards = Enumerable.Range(0, ArenaScenery.Count).Select(arena => Kit.Picture(ArenaPictures.Card(arena)).Sized(460, 259));
         await player.Shot("cards", Kit.Box(Palette.Panel).Fill().Containing(Kit.Grid(2, cards).Fill()), after: 0.1f);
 

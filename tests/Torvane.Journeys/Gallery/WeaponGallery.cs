@@ -34,8 +34,6 @@ static class WeaponGallery
     [Gallery("weapons-icons")]
     static async Task Pictures(Player player)
     {
-        // Icons asked for before the start's first scene is up come out blank; a player only sees them from the menu.
-        await player.Wait(1f);
         string[] ids = [.. Rifles.WeaponIds];
         var cards = ids.Select(id => Kit.Icon("icons/weapons/" + id, 150));
         await player.Shot("cards", Kit.Box(Palette.Info).Fill().Containing(Kit.Grid(6, cards).Fill()), after: 0.1f);

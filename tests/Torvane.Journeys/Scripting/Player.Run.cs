@@ -158,6 +158,10 @@ public sealed partial class Player
 
         try
         {
+            // A gallery page builds its screens from its first line, as the game's own screens are built only once its window
+            // is open: a picture that code makes on the graphics card would otherwise be made blank, and stay so.
+            if (m_script.Mark is GalleryAttribute)
+                _ = Window;
             var script = m_script.Story.Runs[m_plan.Run].Play(this);
             _ = Window;
             RunFrames(until: () => script.IsCompleted);

@@ -32,12 +32,27 @@ public static class KeptPictures
     /// <summary>A texture's pixels as kept: compressed, for pictures that are mostly clear around their subject.</summary>
     public static byte[] Pack(Texture picture) => KeptFiles.Pack(picture.Pixels);
 
-    /// <summary>Fills a texture of the right size with pixels that <see cref="Pack"/> made; false if they don't fit it.</summary>
+    /// <summary>
+    /// Fills a texture of the right size with pixels that <see cref="Pack"/> made; false if they don't fit it, or show nothing.
+    /// A photograph that came out empty, from a card that drew nothing, is taken again rather than shown at every start.
+    /// </summary>
     public static bool TryUnpack(ReadOnlySpan<byte> packed, Texture picture)
     {
-        if (!KeptFiles.TryUnpack(packed.ToArray(), picture.Pixels))
+        if (!KeptFiles.TryUnpack(packed.ToArray(), picture.Pixels) || IsBlank(picture))
             return false;
         picture.Touch();
+        return true;
+    }
+
+    /// <summary>Whether every texel is clear: a photograph of nothing.</summary>
+    public static bool IsBlank(Texture picture)
+    {
+        var pixels = picture.Pixels;
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            if (pixels[alpha] != 0)
+                return false;
+        }
         return true;
     }
 }

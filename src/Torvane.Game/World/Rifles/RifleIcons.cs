@@ -43,7 +43,10 @@ static class RifleIcons
         rifle.LocalRotation = Quaternion.FromEuler(0, 0, isFull ? 0 : -40) * Quaternion.FromEuler(0, isFull ? -82 : -68, 0);
         var picture = Photograph(rifle, film);
         Outline(picture, width: isFull ? 3 : 4);
-        KeptPictures.Write(KeptFolder + name, key, KeptPictures.Pack(picture));
+        if (KeptPictures.IsBlank(picture))
+            Log.Warning($"The picture of {name} came out empty, and is taken again at the next start.");
+        else
+            KeptPictures.Write(KeptFolder + name, key, KeptPictures.Pack(picture));
         return picture;
     }
 
