@@ -24,6 +24,8 @@ public class LabelTests : InterfaceTest
     [InlineData("の宝箱シーズンパス", 240, "の宝箱|シーズンパス")]
     [InlineData("ライ・ボルト", 160, "ライ・|ボルト")]
     [InlineData("あいう8点", 160, "あいう|8点")]
+    [InlineData("あい的がう", 120, "あい|的がう")]
+    [InlineData("あカードに", 160, "あ|カードに")]
     [InlineData("あい「う", 120, "あい|「う")]
     [InlineData("가 나다라", 120, "가 |나다라")]
     [InlineData("가나다라마바", 120, "가나다|라마바")]

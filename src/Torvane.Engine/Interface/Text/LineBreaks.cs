@@ -28,6 +28,12 @@ static class LineBreaks
     /// </summary>
     static bool IsKatakana(int codePoint) => codePoint is (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
 
+    static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;
+
+    static bool IsHan(int codePoint) =>
+        codePoint is 0x3005 or (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF)
+            or (>= 0x20000 and <= 0x3FFFF);
+
     /// <summary>Chinese characters, kana and full-width forms: a line may break between any two of them.</summary>
     static bool SetsWithoutSpaces(int codePoint) =>
         !IsHangul(codePoint) && codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF)
@@ -43,6 +49,9 @@ static class LineBreaks
             return false;
         // A number keeps its counter, as in 8点 or 3個.
         if (before is >= '0' and <= '9' && SetsWithoutSpaces(after))
+            return false;
+        // Kana written after a word belongs to it: the ending of 遅く, the particle of 的が or ゴールに.
+        if (IsHiragana(after) && (IsHan(before) || (IsKatakana(before) && before != '・')))
             return false;
         return SetsWithoutSpaces(before) || SetsWithoutSpaces(after)
             || (before == '-' && after <= char.MaxValue && char.IsLetter((char)after));
