@@ -38,6 +38,15 @@ public static partial class Kit
     public static Widget PlusButton(Action? onClick, float size = 72) =>
         RoundButton("kit/plus", Tone.Green, onClick, size).Named("Plus");
 
+    /// <summary>The width of a lone button that closes a full-screen celebration, whatever the window's width.</summary>
+    public const float WideButtonWidth = 720;
+
+    /// <summary>
+    /// The widest that a screen's row of foot buttons grows: as wide as the narrowest window allows, so that a wider one
+    /// does not stretch a single button from edge to edge.
+    /// </summary>
+    public const float ActionRowWidth = 1140;
+
     /// <summary>A row of equally wide buttons, for the foot of a dialog.</summary>
     public static Widget Buttons(params IEnumerable<Widget?> buttons) =>
         Row(buttons.Select(button => button?.AtLeast().Grow())).Named("Buttons");

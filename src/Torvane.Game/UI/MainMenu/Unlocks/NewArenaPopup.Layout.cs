@@ -40,7 +40,7 @@ public sealed partial class NewArenaPopup
                 Kit.Row(Caliber(0), Kit.Divider().Wide(4).Tall(480).As(out m_divider), Caliber(1)).Gap(Kit.Gap))
                 .Gap(Kit.Gap).Fill()),
         Kit.Button(Str.CONTINUE, ButtonStyle.Confirm.Large, ContinueButton).As(out m_continueText)
-            .As(out m_continueButton).Dock(Anchor.Bottom, 110, 2 * Kit.Margin));
+            .As(out m_continueButton).AtLeast(width: Kit.WideButtonWidth).At(Anchor.Bottom, 0, 110));
 
     Widget Caliber(int i) => Kit.Column(
         GenericCard.Create(out m_cards[i], CardSize.Medium),

@@ -52,7 +52,7 @@ public abstract partial class NewWeaponPopupBase
                 Action())
             .Gap(Kit.Gap).Wide(900).At(Anchor.Center, 0, INITIAL_WEAPON_POSITION).As(out m_unlockWeapon),
         Kit.Button(Str.CONTINUE, ButtonStyle.Confirm.Large, ContinueButton).As(out m_continueText)
-            .As(out m_continueButton).Dock(Anchor.Bottom, 60, 2 * Kit.Margin).Hidden());
+            .As(out m_continueButton).AtLeast(width: Kit.WideButtonWidth).At(Anchor.Bottom, 0, 60).Hidden());
 
     public abstract void ContinueButton();
 }

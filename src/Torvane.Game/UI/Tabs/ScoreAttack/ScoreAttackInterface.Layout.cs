@@ -57,7 +57,7 @@ public sealed partial class ScoreAttackInterface
             .As(out m_progress);
         var panel = new Widget("Rewards").Tall(PANEL_HEIGHT).Containing(
             [bar, .. Enumerable.Range(0, REWARD_SLOTS).Select(k => ScoreAttackRewardUI.Create(out m_rewardsUI[k]).Named($"Reward{k}"))])
-            .As(out m_rewardsPanel);
+            .AtMost(width: Kit.ActionRowWidth).As(out m_rewardsPanel);
         return Kit.Layer(
             Kit.Backdrop(Tone.Blue).As(out m_standardBackground),
             EventPremiumScenery.Create().Hidden().As(out m_premiumBackground),
@@ -71,7 +71,7 @@ public sealed partial class ScoreAttackInterface
                     Kit.Label(out m_rewardsDescription, TextStyle.Muted.Wrapping),
                     panel,
                     Kit.Spring(),
-                    Kit.Stack(Groups()).Named("Buttons")).Gap(Kit.TightGap).Grow().As(out m_unlockedContent))
+                    Kit.Stack(Groups()).Named("Buttons").AtMost(width: Kit.ActionRowWidth)).Gap(Kit.TightGap).Grow().As(out m_unlockedContent))
                 .Gap(Kit.Gap).Align(Anchor.Top).Pad(Kit.Margin).Fill(),
             Kit.Layer(m_shopFakeBuyButton.Select((element, k) => new Widget($"ShopElement{k}").With(element))).Hidden())
             .Named(nameof(ScoreAttackInterface)).With(this);
