@@ -305,9 +305,20 @@ public sealed partial class BattlePass
             m_lastPos = position;
             return;
         }
-        float y = Math.Clamp(m_helpContainer.AnchoredPosition.Y + (position - m_lastPos) / 3, 0, m_helpContainer.Height);
-        m_helpContainer.AnchoredPosition = new Vector2(m_helpContainer.AnchoredPosition.X, y);
+        PlaceHelpStrip(m_helpContainer.AnchoredPosition.Y + (position - m_lastPos) / 3, position);
         m_lastPos = position;
+    }
+
+    /// <summary>
+    /// Raises the help strip by <paramref name="rise"/>, but always far enough that the first row of rewards, which scrolls
+    /// at the list's full speed, never slides under it.
+    /// </summary>
+    void PlaceHelpStrip(float rise, float listOffset)
+    {
+        float height = m_helpContainer.Height;
+        float clear = m_tabIdx == TabType.Challenges ? 0 : listOffset - (HeaderHeight - height);
+        float y = Math.Clamp(MathF.Max(rise, clear), 0, height);
+        m_helpContainer.AnchoredPosition = new Vector2(m_helpContainer.AnchoredPosition.X, y);
     }
 
     public void RefreshButtonUnlockTierPrice()

@@ -181,9 +181,9 @@ public sealed partial class BattlePass : WidgetBehaviour
             CalculateTier();
             GoToBattlePassTier(m_bpCurrentTier, false);
         }
-        // The strip stands where it would had the player scrolled there from the top, so that it never covers a row.
+        // The strip stands where it would had the player scrolled there from the top.
         float offset = challenges ? m_challengesScrollView.Offset : m_rewardsScrollView.Offset;
-        m_helpContainer.AnchoredPosition = new Vector2(0, Math.Clamp(offset / 3, 0, m_helpContainer.Height));
+        PlaceHelpStrip(offset / 3, offset);
         m_lastPos = offset;
     }
 
