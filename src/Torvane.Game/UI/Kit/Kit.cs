@@ -46,6 +46,17 @@ public static partial class Kit
     public static Widget ScrollSideways(Widget content, ScrollView? view = null) =>
         (view ?? new ScrollView()).Around(content, Axis.Horizontal);
 
+    /// <summary>
+    /// A row of cards to be filled later, which scrolls sideways and is at most as wide as <paramref name="shown"/> whole cards,
+    /// so that the last card in sight is never cut by the edge. Four small cards fit across a dialog on the narrowest screen.
+    /// </summary>
+    public static Widget CardShelf(out Widget row, Vector2 card, int shown = 4, float gap = TightGap, float pad = 0,
+        ScrollView? view = null)
+    {
+        row = Row().Gap(gap).Pad(pad, pad);
+        return ScrollSideways(row, view).AtMost(width: shown * card.X + (shown - 1) * gap + 2 * pad);
+    }
+
     /// <summary>A scrolling column to be filled later.</summary>
     public static Widget List(out Widget items) => Scroll(items = Column().Gap(TightGap).Pad(TightGap));
 

@@ -189,7 +189,8 @@ public sealed class BattlePassReminderPremiumPopup() : PopupBehaviour(Layers.Pop
             Kit.Scroll(Kit.Grid(out m_gridContent, 4, CardSize.Small).Pad(Kit.TightGap), m_gridScroll = new ScrollView())
                 .Named("Grid").As(out m_gridScrollView).Hidden(),
             Kit.Stack(
-                    Kit.ScrollSideways(Kit.Row().Gap(Kit.Gap).Pad(Kit.TightGap).As(out m_horizontalContent), m_horizontalScroll = new ScrollView())
+                    Kit.CardShelf(out m_horizontalContent, CardSize.Small, gap: Kit.Gap, pad: Kit.TightGap,
+                            view: m_horizontalScroll = new ScrollView())
                         .Tall(CardSize.Small.Y + 2 * Kit.TightGap),
                     Kit.Image(Tone.Gold.Sprite("disc")).Sized(120).Containing(
                             Kit.Column(Kit.Label(out m_badgeMultiplierText, TextStyle.Heading.Sized(40).OutlinedFor(Tone.Gold)),

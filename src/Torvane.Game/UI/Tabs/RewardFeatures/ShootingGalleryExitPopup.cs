@@ -97,7 +97,7 @@ public sealed class ShootingGalleryExitPopup() : PopupBehaviour(Layers.Popup.MM_
             Kit.Pill(Kit.Label(out m_headerText, TextStyle.Name.Golden)).As(out m_headerFrame),
             Kit.Message(out m_descText),
             Kit.Label(out m_itemsText, TextStyle.Muted).Tall(52),
-            Kit.ScrollSideways(Kit.Row().Gap(Kit.TightGap).As(out m_content)).Tall(CardSize.Small.Y + 48).Named("PrizeList"))
+            Kit.CardShelf(out m_content, CardSize.Small).Tall(CardSize.Small.Y + 48).Named("PrizeList"))
             .Gap(Kit.TightGap).As(out m_contentLayout),
         Kit.Buttons(
             ButtonCore.Create(out m_collectButton, Str.COLLECT, ButtonStyle.Confirm, GiveUpButton).Named("Collect"),

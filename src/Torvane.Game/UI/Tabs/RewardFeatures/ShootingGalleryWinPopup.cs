@@ -43,7 +43,7 @@ public sealed class ShootingGalleryWinPopup() : PopupBehaviour(Layers.Popup.MM_S
         Kit.Confetti(),
         Kit.Label(out m_headerText, TextStyle.Heading.Golden).Tall(72),
         Kit.Label(out m_itemsText, TextStyle.Muted).Tall(52),
-        Kit.ScrollSideways(Kit.Row().Gap(Kit.TightGap).As(out m_content)).Tall(CardSize.Small.Y + 48).Named("PrizeList"),
+        Kit.CardShelf(out m_content, CardSize.Small).Tall(CardSize.Small.Y + 48).Named("PrizeList"),
         ButtonCore.Create(out m_collectButton, Str.CLAIM, ButtonStyle.Confirm.Large, CollectButton).Named("Claim"))
         .As(out m_titleText).With(this);
 }
