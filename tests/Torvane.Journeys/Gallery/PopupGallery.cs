@@ -16,6 +16,10 @@ static class PopupGallery
     {
         await player.Shot("logo", Still<BrannockScene>(SceneNames.Logo));
         player.Launch();
+        // The page is whole once its first step has written its lines: the circle stands in the layout from the start, before
+        // the line beside it says what it waits for.
+        await player.Sees(Str.COPYRIGHT, seconds: 60);
+        await player.Sees(Target.Containing(Strings.Get(Str.INTERNET_CONNECTING_SERVER).TrimEnd('.', '…')));
         await player.Sees(Target.Of<LoadingCircle>());
         await player.Shot("connecting", after: 0);
     }
