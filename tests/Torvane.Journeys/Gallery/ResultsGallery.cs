@@ -43,10 +43,14 @@ static class ResultsGallery
         await Show<TutorialSurvivalPopup>(player, IM_TutorialSurvivalPopup);
 
         var box = Open<TutorialBoxTextPopup>(IM_TutorialBoxText);
+        // The box that offers a booster says what the wind tutorial gives, as its gift popup does; the box writes plain text.
+        string booster = RichText.Strip(Strings.FormatNumbered(Str.TUTORIAL_WIND_PERFECT_AIM_BOOSTER_AFTER_MATCH, 2,
+            Boosters.Instance.GetBoosterText(Boosters.BoosterType.CyberEye)));
         foreach (var alignment in Enum.GetValues<TutorialTextAlignment>()[..^1])
         {
             bool offersBooster = alignment == TutorialTextAlignment.FullScreen;
-            box.ShowText(Strings.Get(Str.TUTORIAL_BA_DISTANCE_INDICATOR), alignment, offersBooster, offersBooster);
+            string text = offersBooster ? booster : Strings.Get(Str.TUTORIAL_BA_DISTANCE_INDICATOR);
+            box.ShowText(text, alignment, offersBooster, offersBooster);
             await player.Shot($"text-{alignment}", after: 3);
         }
     }
@@ -86,10 +90,6 @@ static class ResultsGallery
     static async Task Events(Player player)
     {
         SetTheStage();
-        Launch(MatchType.Tournament);
-        Open<TournamentEndScreenPopup>(IM_EndScreen).Init(isWin: true, SampleRounds);
-        await player.Shot("tournament", after: 3.5f);
-
         Launch(MatchType.TLE_Blackjack);
         Open<BlackjackEndScreenPopup>(IM_EndScreen).Init(isWin: true, [new(RoundType.Blackjack, Caliber, 21, 18, "21", "18")]);
         await player.Shot("blackjack", after: 3);

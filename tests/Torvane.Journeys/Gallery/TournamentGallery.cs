@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Managers.Gameplay;
 using Torvane.Online;
 using Torvane.UI;
 using Torvane.UI.MainMenu.TUI;
@@ -7,7 +8,9 @@ using static Torvane.UI.Layers;
 
 namespace Torvane.Journeys;
 
-/// <summary>The weekly tournament: its screen before and after a match, its pre-match screen, popups and season rewards.</summary>
+/// <summary>
+/// The weekly tournament: its screen before and after a match, a match from its search to its end, popups and season rewards.
+/// </summary>
 static class TournamentGallery
 {
     static PlayerProfile Profile => PlayerProfile.Instance;
@@ -151,7 +154,17 @@ static class TournamentGallery
         await player.Shot("tournament-searching", after: 0.5f);
         await player.Shot("tournament-opponent", after: 1.6f);
         await player.Shot("tournament-countdown", after: 3f);
-        DestroyAllPopups();
+
+        // The match that the countdown leads to, won round by round, so that its end screen counts what a win brings.
+        await player.Until(() => GameManager.Get()?.state == GameState.Turn, seconds: 90f, "the tournament's first turn");
+        while (!player.CanSee(Str.WINNER))
+        {
+            GameManager.Current.EndRoundCheat(ActorType.Player, sendMessage: false);
+            await player.Until(() => GameManager.Current.state != GameState.Turn);
+            await player.Until(() => GameManager.Current.state == GameState.Turn || player.CanSee(Str.WINNER), seconds: 60f,
+                "the next round or the match's end");
+        }
+        await player.Shot("tournament-won", after: 3.5f);
     }
 
     [Gallery("tournament-season")]
