@@ -33,6 +33,25 @@ public sealed class PassScreensTests : ProgressionTest
     }
 
     [Fact]
+    public void TheHelpStripNeverLiesOverARowOfRewards()
+    {
+        Profile.UpdateBattlePassXP(330);
+        var screen = ShowBattlePass();
+        var strip = (Widget)screen.Node.FindDeep("Help")!;
+        var view = strip.ParentWidget!.ScreenRect;
+        // From the current tier back to the first, a tier at a time as the list is scrolled up, then to one further on.
+        foreach (int tier in (int[])[3, 2, 1, 0, 6])
+        {
+            screen.GoToBattlePassTier(tier, animated: false);
+            Host.Step(2);
+            var shown = strip.ScreenRect.Intersection(view);
+            var covered = screen.Node.GetAllInChildren<BattlePassRewardTierUI>()
+                .Where(row => row.Widget.ScreenRect.Intersection(view) is { Height: > 0 } seen && seen.Overlaps(shown));
+            Assert.Empty(covered);
+        }
+    }
+
+    [Fact]
     public void AnUnlockedTierIsPaidForBeforeTheTierIsSavedAndShown()
     {
         Profile.UpdateBattlePassXP(10);
