@@ -66,7 +66,30 @@ static class RewardFeaturesGallery
             popup.Init(ShootingGalleryExitPopup.ExitPopupType.ExitCollect, () => { }, null);
             popup.SetHeaderText(3);
         });
-        await player.Show<ShootingGalleryWinPopup>(Layers.Popup.MM_SGWin, ShootingGalleryWinPopup.Path, popup => popup.Init(() => { }));
+
+        // The rest of the ladder, picked card by card at four times the speed in a run that the operator lets through
+        // without a jam, until the screen itself opens its win popup over the prizes of every wave.
+        var settings = CorvaleManager.corvaleGameConfig.ShootingGallerySettings;
+        (int streak, settings.FailChanceStreak) = (settings.FailChanceStreak, -100);
+        var screen = Target.Of<ShootingGallerySelection>().Matches.Single().Get<ShootingGallerySelection>()!;
+        Clock.TimeScale = 4;
+        while (!Layers.IsPopupActive(Layers.Popup.MM_SGWin))
+        {
+            await player.Until(() => screen.State == ShootingGallerySelection.ShootingGalleryState.ShakeCards
+                || Layers.IsPopupActive(Layers.Popup.MM_SGWin), seconds: 20, "the next wave's cards or the win");
+            if (!Layers.IsPopupActive(Layers.Popup.MM_SGWin))
+            {
+                await player.Wait(0.2f);
+                await player.Tap("Card3", on: Target.Of<ShootingGallerySelection>());
+                await player.Until(() => screen.State != ShootingGallerySelection.ShootingGalleryState.ShakeCards);
+            }
+        }
+        Clock.TimeScale = 1;
+        settings.FailChanceStreak = streak;
+        var run = Economy.ShootingGallery.Instance;
+        player.Expect(run.GetPendingPrizes().Count, run.GetWavesCount());
+        await player.Shot(nameof(ShootingGalleryWinPopup), after: 1.5f);
+        Layers.DestroyPopup(Layers.Popup.MM_SGWin);
         var info = Layers.CreatePopup<ShootingGalleryInfoPopup>(Layers.Popup.MM_SGInfo, ShootingGalleryInfoPopup.Path)!;
         info.Init();
         await player.Shot("gallery-info-1");
