@@ -7,7 +7,7 @@ using static Torvane.UI.Layers;
 
 namespace Torvane.Journeys;
 
-/// <summary>The league's screen and its popups, for a player in the second tier with a good week behind them.</summary>
+/// <summary>The league's screen and its popups, for a player whose first week ends with a climb, and the next with a drop.</summary>
 static class LeagueGallery
 {
     [Gallery("leagues")]
@@ -16,6 +16,7 @@ static class LeagueGallery
         await player.Start(profile =>
         {
             Profiles.PastTheTutorials(profile);
+            profile.SetName(SampleNames.Player);
             profile.SetGachaAndUpgradesTutorialStepId((int)GUTutorialStep.End);
             profile.SetGachaUpgradesTutorialDone(true);
             profile.SetEquipWeaponTutorialDone(true);
@@ -36,12 +37,36 @@ static class LeagueGallery
 
         await player.Show<LeaguesUnlockedPopup>(Popup.MM_LeaguesUnlocked, LeaguesUnlockedPopup.Path, popup => popup.Init());
         await player.Show<LeagueInfoPopup>(Popup.MM_LeagueInfo, LeagueInfoPopup.Path, popup => popup.Init());
+
+        // The week's end, in the order the home screen shows it: the climb, the new league and the standings.
+        EndAGoodWeek();
         await player.Show<LeaguePromotionPopup>(Popup.MM_LeaguePromotion, LeaguePromotionPopup.Path, popup => popup.Init(true));
-        await player.Show<LeaguePromotionPopup>(Popup.MM_LeaguePromotion, LeaguePromotionPopup.Path, popup => popup.Init(false));
         // After the badge and the new league's card have sprung in, once the way on shows.
         CreatePopup<NewLeaguePopup>(Popup.MM_LeaguePromotion, NewLeaguePopup.Path)!.Init();
         await player.Shot(nameof(NewLeaguePopup), after: 2.5f);
         DestroyPopup(Popup.MM_LeaguePromotion);
         await player.Show<LeagueResultsPopup>(Popup.MM_LeagueResults, LeagueResultsPopup.Path, popup => popup.Init());
+
+        // A week in the league above with no coins earned, which ends in its last place.
+        var profile = PlayerProfile.Instance;
+        profile.IncLeague();
+        profile.ResetLeague();
+        await player.Show<LeaguePromotionPopup>(Popup.MM_LeaguePromotion, LeaguePromotionPopup.Path, popup => popup.Init(false));
+    }
+
+    /// <summary>
+    /// Moves the league a week on: the competitors earn a week's coins at their tier's pace, the player earns enough for the
+    /// third place, and then the week is over, as the results find it.
+    /// </summary>
+    static void EndAGoodWeek()
+    {
+        var leagues = OnlineLeaguesManager.Instance;
+        var profile = PlayerProfile.Instance;
+        leagues.leaguesStartTime = leagues.leaguesStartTime.AddDays(-7);
+        leagues.GenerateCompetitorScore(profile.GetLeague());
+        leagues.BuildOfflineCompetitorList();
+        var best = leagues.GetCompetitors();
+        profile.AddSoftCurrency((best[1].scoreLong + best[2].scoreLong) / 2 - profile.GetLeagueScore());
+        leagues.leaguesEndTime = leagues.leaguesEndTime.AddSeconds(-(leagues.GetRemainingTime() + 60));
     }
 }
