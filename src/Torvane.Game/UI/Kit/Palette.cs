@@ -26,12 +26,16 @@ public static class Palette
     public static readonly Color Player = Color.Hex(0x35B6FF);
     public static readonly Color Opponent = Color.Hex(0xFF5147);
 
+    /// <summary>
+    /// A rarity's own colour, for frames, glows and tags. Mythical is a finer gold than legendary: the game's rarity tables
+    /// give it legendary's background and lettering, so its frame tells it apart by ornament rather than by another colour.
+    /// </summary>
     public static Color Of(Armory.RarityType rarity) => Color.Hex(rarity switch
     {
         Armory.RarityType.Rare => 0x3FA9FF,
         Armory.RarityType.Epic => 0xB45CFF,
         Armory.RarityType.Legendary => 0xFFB020,
-        Armory.RarityType.Mythical => 0xFF4D6D,
+        Armory.RarityType.Mythical => 0xFFCA4C,
         _ => 0x9FB2C8,
     });
 }

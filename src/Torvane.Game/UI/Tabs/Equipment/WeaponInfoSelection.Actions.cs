@@ -144,7 +144,7 @@ public sealed partial class WeaponInfoSelection
     void SpawnEffect(bool starUp)
     {
         m_vfxEffect?.Destroy();
-        var color = Palette.Of(Rarity == Armory.RarityType.Mythical ? Armory.RarityType.Legendary : Rarity);
+        var color = Palette.Of(Rarity);
         var effect = Kit.Layer(
             Kit.Glow(color, starUp ? 1000 : 700).Over(Anchor.Center).Faded(0.6f),
             starUp ? Kit.Rays(color, 1200).Over(Anchor.Center) : null,

@@ -167,8 +167,7 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
     {
         Armory.RarityType.Rare => Tone.Blue,
         Armory.RarityType.Epic => Tone.Purple,
-        Armory.RarityType.Legendary => Tone.Gold,
-        Armory.RarityType.Mythical => Tone.Red,
+        Armory.RarityType.Legendary or Armory.RarityType.Mythical => Tone.Gold,
         _ => Tone.Grey,
     };
 
