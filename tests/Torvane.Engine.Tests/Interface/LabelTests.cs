@@ -13,7 +13,10 @@ public class LabelTests : InterfaceTest
     }
 
     [Theory]
-    [InlineData("aaa bbb cc", 140, "aaa bbb |cc")]
+    [InlineData("aaa bbb cc", 140, "aaa |bbb cc")]
+    [InlineData("aaa bbb cc dd", 140, "aaa bbb |cc dd")]
+    [InlineData("aaa bbb\ncc", 140, "aaa bbb\n|cc")]
+    [InlineData("aaaaaa bbbbbbbb", 180, "aaaaaa |bbbbbbbb")]
     [InlineData("aaaaaaa", 100, "aaaaa|aa")]
     [InlineData("a\n\nb", 100, "a\n|\n|b")]
     [InlineData("一二三四五", 120, "一二三|四五")]
@@ -23,7 +26,7 @@ public class LabelTests : InterfaceTest
     [InlineData("あカード。", 160, "あ|カード。")]
     [InlineData("の宝箱シーズンパス", 240, "の宝箱|シーズンパス")]
     [InlineData("ライ・ボルト", 160, "ライ・|ボルト")]
-    [InlineData("あいう8点", 160, "あいう|8点")]
+    [InlineData("あいう8点", 160, "あい|う8点")]
     [InlineData("あい的がう", 120, "あい|的がう")]
     [InlineData("あカードに", 160, "あ|カードに")]
     [InlineData("あい「う", 120, "あい|「う")]

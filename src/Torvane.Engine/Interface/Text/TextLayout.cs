@@ -83,17 +83,55 @@ sealed class TextLayout
 
     static bool EndsWord(int codePoint) => codePoint == '\n' || codePoint == RichText.IconCodePoint || LineBreaks.IsSpace(codePoint);
 
+    /// <summary>
+    /// Fills each line as far as it goes. When that leaves one word alone on the last line, the lines are drawn in to the
+    /// narrowest width that still takes as many, so that the word has company and the lines read as one even block.
+    /// </summary>
     public void Wrap(float width)
+    {
+        if (!WrapAt(width) || m_lineWidths.Count < 2 || CutsWord)
+            return;
+
+        int lines = m_lineWidths.Count;
+        float fits = Size.X, tooNarrow = Size.X / lines;
+        for (int step = 0; step < BalanceSteps; step++)
+        {
+            float middle = (fits + tooNarrow) / 2;
+            WrapAt(middle);
+            (m_lineWidths.Count == lines && !CutsWord ? ref fits : ref tooNarrow) = middle;
+        }
+
+        WrapAt(fits);
+    }
+
+    /// <summary>How closely a balanced width is sought: to within a thousandth of the line.</summary>
+    const int BalanceSteps = 10;
+
+    /// <returns>Whether the last line is a single word that the filling left there.</returns>
+    bool WrapAt(float width)
     {
         m_lineWidths.Clear();
         Size = default;
         CutsWord = false;
+        int lastStart = 0;
         for (int start = 0; start < m_letters.Count;)
         {
             int end = EndOfLine(start, width + Slack);
             PlaceLine(Letters[start..end]);
-            start = end;
+            (lastStart, start) = (start, end);
         }
+
+        return lastStart > 0 && Letters[lastStart - 1].CodePoint != '\n' && IsOneWord(Letters[lastStart..]);
+    }
+
+    static bool IsOneWord(Span<Letter> line)
+    {
+        for (int i = 1; i < line.Length; i++)
+        {
+            if (LineBreaks.Allowed(line[i - 1].CodePoint, line[i].CodePoint))
+                return false;
+        }
+        return true;
     }
 
     public bool Fits(Vector2 box) => Size.X <= box.X + Slack && Size.Y - Leading <= box.Y + Slack;
