@@ -85,13 +85,14 @@ static class HomePopupsGallery
     static async Task SideButtons(Player player)
     {
         await player.StartInMenu();
-        // On a backdrop of their own: drawn over the home screen they would stand on its play button and passes.
-        var features = Kit.Layer(
-            Kit.Backdrop(),
-            PlayButton.Create(out _, null).At(Anchor.Center, 0, 300),
-            new Widget("Card").Sized(CardSize.Small).At(Anchor.Center, 0, -100).Containing(FeatureUnlockCard.Create(out var card)));
-        card.SetFeatureUnlock(Feature.UnlockBoosters, 0);
-        await player.Shot("play-button-and-feature-card", features, after: 2f);
+        // The play button swells while a finger rests on it, on the home screen as a player sees it; the finger slides off
+        // before it lifts, so that no match starts. The trophy road shows the feature cards where the game has them.
+        await player.Sees("PlayFrame");
+        var play = ((Target)"PlayFrame").Matches.First().ScreenRect.Center;
+        await player.Press(play);
+        await player.Shot("play-button-held", after: 0.4f);
+        await player.MoveTo(new Vector2(play.X, 40));
+        await player.Release();
         var tasks = Templates.Get<TasksTab>(TasksTab.Path).Build();
         await player.Shot("tasks-tab-locked", tasks, after: 1f);
 
