@@ -45,5 +45,5 @@ public sealed partial class NewArenaPopup
     Widget Caliber(int i) => Kit.Column(
         GenericCard.Create(out m_cards[i], CardSize.Medium),
         Kit.Label(out m_caliberTexts[i], TextStyle.Heading.Golden),
-        Kit.Label(out m_descriptionTexts[i], TextStyle.Small).Wide(400).Tall(132)).Gap(Kit.TightGap).Wide(420);
+        Kit.Label(out m_descriptionTexts[i], TextStyle.Muted).Wide(400).Tall(150)).Gap(Kit.TightGap).Wide(420);
 }
