@@ -93,6 +93,11 @@ static class HomePopupsGallery
         await player.Shot("play-button-held", after: 0.4f);
         await player.MoveTo(new Vector2(play.X, 40));
         await player.Release();
+
+        // The lucky wheel's tile, the first time the home screen shows it, says that the wheel is open.
+        PlayerProfile.Instance.SetUnlockedArenas(4);
+        await player.Sees(Target.Of<LotteryWheelButton>());
+        await player.Shot("lottery-wheel-unlocked-hint", after: 1f);
         var tasks = Templates.Get<TasksTab>(TasksTab.Path).Build();
         await player.Shot("tasks-tab-locked", tasks, after: 1f);
 

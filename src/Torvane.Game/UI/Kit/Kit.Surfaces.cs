@@ -43,6 +43,13 @@ public static partial class Kit
         return Image("kit/tooltip").Named("Tooltip").AsColumn([content, tail]).Pad(Margin, Gap).AtMost(width: 780).Hug();
     }
 
+    /// <summary>The same bubble with its tail on the left, pointing at what lies beside it.</summary>
+    public static Widget TooltipPointingLeft(Widget content)
+    {
+        var tail = Image("kit/tooltip_tail").Named(TooltipTail).Turned(-90).Over(Anchor.Left, -13, 0);
+        return Image("kit/tooltip").Named("Tooltip").AsColumn([content, tail]).Pad(Margin, Gap).AtMost(width: 780).Hug();
+    }
+
     /// <summary>A column in the frame of a rarity; see <see cref="CardSize"/>.</summary>
     public static Widget Card(Armory.RarityType rarity, Vector2 size, params IEnumerable<Widget?> children) =>
         Image(null).Set<Image>(frame => frame.Sprite = CardFrame(rarity)).Named("Card").AsColumn(children)

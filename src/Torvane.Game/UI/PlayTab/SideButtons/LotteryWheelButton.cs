@@ -35,11 +35,24 @@ public sealed class LotteryWheelButton : SideButton
         var button = new LotteryWheelButton();
         button.Face(FeatureIcons.LotteryWheel, out button.m_text, out button.m_notification,
             () => { button.ButtonClicked(); onPress?.Invoke(); }, Tone.Gold)
-            .Containing(Kit.Tooltip(Kit.Label(out button.m_unlockedText, TextStyle.Small)).At(Anchor.Right, 260, 40).Hidden());
+            .Containing(Kit.TooltipPointingLeft(
+                Kit.Label(out button.m_unlockedText, TextStyle.Ink.Sized(36)).AtMost(width: HINT_WIDTH)).At(Anchor.Center).Hidden());
         return button;
     }
 
+    /// <summary>The widest the hint's text is set, which the room between the home screen's columns holds.</summary>
+    const float HINT_WIDTH = 400;
+
+    /// <summary>From the tile's edge to the hint's, across the tail that points at the tile.</summary>
+    const float HINT_OFFSET = 36;
+
     Widget Hint => m_unlockedText.Widget.ParentWidget!;
+
+    /// <summary>
+    /// The screen that the hint is shown on: the column scrolls and cuts off what reaches past it, so the hint leaves it for
+    /// the home screen's own layer, and stays beside the tile there.
+    /// </summary>
+    Widget? m_hintHost;
 
     public void ButtonClicked()
     {
@@ -130,6 +143,8 @@ public sealed class LotteryWheelButton : SideButton
 
     void ShowHint()
     {
+        m_hintHost ??= Node.GetInParents<MainSelection>()?.Widget;
+        Hint.SetParent(m_hintHost ?? Widget);
         Hint.Active = true;
         m_lotteryWheelHintTextDisplayTimer = HINT_SECONDS;
     }
@@ -138,6 +153,11 @@ public sealed class LotteryWheelButton : SideButton
     {
         if (m_lotteryWheelHintTextDisplayTimer <= 0 || Layers.HasActivePopups())
             return;
+        if (m_hintHost is { } host)
+        {
+            var tile = Widget.RectIn(host);
+            Hint.AnchoredPosition = new Vector2(tile.XMax + HINT_OFFSET + Hint.Width / 2, tile.Center.Y) - host.Rect.Center;
+        }
         m_lotteryWheelHintTextDisplayTimer -= Clock.DeltaTime;
         if (m_lotteryWheelHintTextDisplayTimer > 0)
             return;
