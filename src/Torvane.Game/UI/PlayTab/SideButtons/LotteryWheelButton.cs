@@ -33,10 +33,10 @@ public sealed class LotteryWheelButton : SideButton
     public static LotteryWheelButton Create(Action? onPress)
     {
         var button = new LotteryWheelButton();
+        var hint = Kit.Label(out button.m_unlockedText, TextStyle.Ink.Sized(36)).AtMost(width: HINT_WIDTH);
         button.Face(FeatureIcons.LotteryWheel, out button.m_text, out button.m_notification,
             () => { button.ButtonClicked(); onPress?.Invoke(); }, Tone.Gold)
-            .Containing(Kit.TooltipPointingLeft(
-                Kit.Label(out button.m_unlockedText, TextStyle.Ink.Sized(36)).AtMost(width: HINT_WIDTH)).At(Anchor.Center).Hidden());
+            .Containing(Kit.TooltipPointingLeft(hint).At(Anchor.Center).Hidden());
         return button;
     }
 
