@@ -28,7 +28,8 @@ static class OffersGallery
         await player.Shot("home-offers", after: 2f);
 
         var bundles = Target.Of<BundleIAPButton>().Matches.Single().Get<BundleIAPButton>()!;
-        bundles.Tiles[0].SetLimitedOfferTimestamp(OnlineTime.Instance.GetTotalSeconds() + 3 * 3600 + 125);
+        // The longest countdown of a day, which in Chinese spends two wide unit signs.
+        bundles.Tiles[0].SetLimitedOfferTimestamp(OnlineTime.Instance.GetTotalSeconds() + 23 * 3600 + 59 * 60 + 30);
         await player.Shot("home-offers-countdown", after: 4f);
 
         // Late in the game the hall of fame's button joins the column's offers on the right.
@@ -83,6 +84,9 @@ static class OffersGallery
     /// Every picture of the bundle tiles, with and without a countdown, half as large again, on a backdrop of their own so that
     /// the home screen does not show between them; three columns of them fit the narrowest window.
     /// </summary>
+    /// <summary>Short and long countdowns: hours, the last minute of a day, and days.</summary>
+    static readonly long[] s_countdowns = [3 * 3600, 23 * 3600 + 59 * 60, 12 * 86400 + 5 * 3600];
+
     static async Task ShowSideTiles(Player player)
     {
         var grid = Kit.Grid(3).Gap(Kit.Gap);
@@ -96,8 +100,9 @@ static class OffersGallery
             ShopOfferMM.Create(out var offer).At(Anchor.Top).Spawn(cell);
             offer.SetMMImage(pictures[i]);
             bool running = i % 2 == 0;
-            offer.SetLimitedOfferTimestamp(running ? OnlineTime.Instance.GetTotalSeconds() + 3 * 3600 : 0);
-            offer.SetTimer(running ? Formatting.GetDisplayTime(3 * 3600) : null);
+            long seconds = s_countdowns[i / 2 % s_countdowns.Length];
+            offer.SetLimitedOfferTimestamp(running ? OnlineTime.Instance.GetTotalSeconds() + seconds : 0);
+            offer.SetTimer(running ? Formatting.GetDisplayTime(seconds) : null);
             offer.Resize();
         }
         await player.Shot("side-tiles", after: 1f);

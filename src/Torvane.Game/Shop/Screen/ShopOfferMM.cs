@@ -62,7 +62,7 @@ public sealed class ShopOfferMM : ShopOffer
                 Kit.Glow(Palette.Gold.WithAlpha(0.35f), 180).Named("Glow").Over(Anchor.Top, 0, -40).Set<Image>(x => made.m_glow = x),
                 Kit.Picture(out made.m_image).Named("Picture").Sized(PICTURE_SIZE).At(Anchor.Top, 0, -PictureTop(PICTURE_SIZE, SideColumn.HEIGHT_FULL, s_plateInsets))
                     .As(out made.m_imageRectTransform),
-                SideButton.Foot(Kit.Timer(out made.m_timerText, out made.m_clock).Named("Countdown"))
+                SideButton.FootTimer(out made.m_timerText, out made.m_clock).Named("Countdown")
                     .Set(w => made.m_timerContainer = w),
                 // The column is narrow: the badge gives the figure alone, and the offer's popup says what it is.
                 Kit.Pill(Kit.Label(out made.m_badgePercentText, TextStyle.Tag.Golden.Sized(36))).Tall(BADGE_HEIGHT)

@@ -42,7 +42,7 @@ public sealed class AdsIAPButton : SideButton
         button.m_parent = new Widget(nameof(AdsIAPButton)).Sized(FACE_WIDTH, SideColumn.HEIGHT_FULL).Containing(
                 ShopOfferSmall.CreateFace(out button.m_shopOfferSmall, PlateSize, s_rewardSize)
                     .At(Anchor.Top, 0, -PLATE_INSETS.Top).With(button.m_periodicJumpAnimation = SideOffers.JumpAnimation()),
-                Foot(Kit.Timer(out button.m_timerText, out button.m_clock)))
+                FootTimer(out button.m_timerText, out button.m_clock))
             .With(button);
         return button;
     }

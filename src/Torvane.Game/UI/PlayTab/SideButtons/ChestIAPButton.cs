@@ -41,7 +41,7 @@ public sealed class ChestIAPButton : SideButton
         var button = new ChestIAPButton();
         button.m_parent = new Widget(nameof(ChestIAPButton)).Sized(FACE_WIDTH, FACE_HEIGHT).Containing(
                 new Widget("Tile").Fill().As(out button.m_container),
-                Foot(Kit.Timer(out button.m_timerText, out button.m_clock)))
+                FootTimer(out button.m_timerText, out button.m_clock))
             .With(button);
         return button;
     }

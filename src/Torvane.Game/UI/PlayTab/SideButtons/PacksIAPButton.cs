@@ -30,7 +30,7 @@ public sealed class PacksIAPButton : SideButton
         var button = new PacksIAPButton();
         button.m_parent = new Widget(nameof(PacksIAPButton)).Sized(FACE_WIDTH, SideColumn.HEIGHT_FULL).Containing(
                 new Widget("Tile").Sized(PlateSize).At(Anchor.Top, 0, -PLATE_INSETS.Top).As(out button.m_container),
-                Foot(Kit.Timer(out button.m_timerText)))
+                FootTimer(out button.m_timerText))
             .With(button);
         return button;
     }

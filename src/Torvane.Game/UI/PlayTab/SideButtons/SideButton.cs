@@ -62,6 +62,24 @@ public abstract class SideButton : WidgetBehaviour
     /// <summary>The caption that every tile wears in its foot pill.</summary>
     public static Widget FootCaption(out Label label) => Foot(Kit.Pill(Kit.Label(out label, TextStyle.Tag)));
 
+    /// <summary>
+    /// A countdown in a tile's foot pill. Its stopwatch rises out of the pill's round end onto the plate's corner and leaves
+    /// the pill to the text, so that the longest countdown ("23h 59m", or a Chinese one with its wide unit signs) still
+    /// reads at the least size of type in a tile's width.
+    /// </summary>
+    public static Widget FootTimer(out Label time, out Widget clock)
+    {
+        var pill = Kit.Timer(out time, out clock).Pad(new Insets(FOOT_CLOCK_ROOM, 0, 20, 0));
+        clock.Over(Anchor.TopLeft, 26, 8);
+        return Foot(pill);
+    }
+
+    /// <inheritdoc cref="FootTimer(out Label, out Widget)"/>
+    public static Widget FootTimer(out Label time) => FootTimer(out time, out _);
+
+    /// <summary>At the pill's scale, what the text leaves at the pill's start for the stopwatch's lower edge.</summary>
+    const float FOOT_CLOCK_ROOM = 34;
+
     protected Image? m_icon;
     protected Node? m_iconTransform;
     Sequence? m_revealSequence;
