@@ -60,11 +60,35 @@ public class LayoutTests : InterfaceTest
     [Fact]
     public void AGridWrapsAndCentresItsLastRow()
     {
-        Widget[] cells = [.. Enumerable.Range(0, 4).Select(_ => new Widget())];
+        Widget[] cells = [.. Enumerable.Range(0, 5).Select(_ => new Widget())];
         var grid = Show(Laid(new GridLayout { CellSize = new(100, 50), Spacing = 10 }, cells).Wide(320).At(Anchor.BottomLeft));
 
         Assert.Equal(110, grid.Height);
         Assert.Equal(new Rect(220, 60, 100, 50), cells[2].ScreenRect);
+        Assert.Equal(new Rect(55, 0, 100, 50), cells[3].ScreenRect);
+        Assert.Equal(new Rect(165, 0, 100, 50), cells[4].ScreenRect);
+    }
+
+    [Theory]
+    [InlineData(4, 320, new[] { 2, 2 })]
+    [InlineData(6, 540, new[] { 3, 3 })]
+    [InlineData(7, 540, new[] { 4, 3 })]
+    [InlineData(3, 540, new[] { 3 })]
+    public void AGridOfAsManyAsFitSharesItsItemsEvenlyOverItsRows(int count, float width, int[] rows)
+    {
+        Widget[] cells = [.. Enumerable.Range(0, count).Select(_ => new Widget())];
+        Show(Laid(new GridLayout { CellSize = new(100, 50), Spacing = 10 }, cells).Wide(width).At(Anchor.BottomLeft));
+
+        Assert.Equal(rows, cells.GroupBy(cell => cell.ScreenRect.Y).OrderByDescending(row => row.Key).Select(row => row.Count()));
+        Assert.All(cells, cell => Assert.Equal(100, cell.ScreenRect.Width));
+    }
+
+    [Fact]
+    public void AGridOfFixedColumnsKeepsItsShortLastRow()
+    {
+        Widget[] cells = [.. Enumerable.Range(0, 4).Select(_ => new Widget())];
+        Show(Laid(new GridLayout { Columns = 3, CellSize = new(100, 50), Spacing = 10 }, cells).Wide(320).At(Anchor.BottomLeft));
+
         Assert.Equal(new Rect(110, 0, 100, 50), cells[3].ScreenRect);
     }
 }

@@ -3,7 +3,7 @@ namespace Torvane.Engine;
 /// <summary>Children in rows of equal cells, from the top left. A row that is not full follows the alignment.</summary>
 public sealed class GridLayout : Layout
 {
-    /// <summary>0: as many cells as fit.</summary>
+    /// <summary>0: as many cells as fit, spread evenly over the rows that they need.</summary>
     public int Columns { get; set => field = Reflowing(value); }
 
     /// <summary>Width 0: the columns share the grid's width. Height 0: each row is as high as its tallest child.</summary>
@@ -46,10 +46,21 @@ public sealed class GridLayout : Layout
 
     float NaturalCellWidth(List<Widget> items) => CellSize.X > 0 ? CellSize.X : Widest(items);
 
+    /// <summary>
+    /// With as many cells as fit, the rows that they need share the items evenly, so that a wide window does not leave one
+    /// item alone under a full row; the cells keep the width that the fitting count gives them.
+    /// </summary>
     (int Columns, float CellWidth) Divide(List<Widget> items, float width)
     {
-        int columns = Columns > 0 ? Columns : Math.Max(1, (int)((width + Spacing + 0.01f) / (NaturalCellWidth(items) + Spacing)));
-        float evenWidth = (width - Gaps(columns)) / columns;
+        int fit = Columns > 0 ? Columns : Math.Max(1, (int)((width + Spacing + 0.01f) / (NaturalCellWidth(items) + Spacing)));
+        int columns = fit;
+        if (Columns == 0 && items.Count > fit)
+        {
+            int rows = (items.Count + fit - 1) / fit;
+            columns = (items.Count + rows - 1) / rows;
+        }
+
+        float evenWidth = (width - Gaps(fit)) / fit;
         return (columns, CellSize.X > 0 ? Math.Min(CellSize.X, evenWidth) : evenWidth);
     }
 
