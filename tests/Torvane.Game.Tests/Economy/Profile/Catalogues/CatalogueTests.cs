@@ -51,7 +51,7 @@ public sealed class CatalogueTests : GameTest
     }
 
     [Theory]
-    [InlineData(Language.EN, "Wind resistance multiplied by 1.2.")]
+    [InlineData(Language.EN, "Wind resistance x1.2.")]
     [InlineData(Language.DE, "Deine Windresistenz wird mit 1,2 multipliziert.")]
     public void APerksFractionIsWrittenInThePlayersLanguage(Language language, string expected)
     {
