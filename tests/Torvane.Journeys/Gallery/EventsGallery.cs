@@ -100,7 +100,11 @@ static class EventsGallery
         var info = PlayerProfile.Instance.GetSurvivalPlayerInfo();
         info.hasPlayedFirstMatch = true;
         info.recommendedDamage = SurvivalTLEManager.Instance.GetDamageAt(3);
-        SurvivalTLEManager.Instance.AddCurrency(50_000);
+        // What a first run brings: the coins for one upgrade and a few over, and some of the power-ups its waves drop.
+        var survival = SurvivalTLEManager.Instance;
+        survival.AddCurrency(survival.GetUpgradeCost() + 35);
+        survival.AddPowerup(SurvivalPowerups.PowerupType.SlowMotion, 2);
+        survival.AddPowerup(SurvivalPowerups.PowerupType.OjectiveShield, 1);
         await Open(player, MatchTypeButton.MatchType.Survival, "survival-played");
         await player.Tap("UpgradeButton");
         await player.Shot("survival-upgraded", after: 0.8f);
