@@ -61,17 +61,22 @@ static class TournamentGallery
         await player.Shot("tournament-tickets", after: 0.5f);
         canvas.DestroyNow();
 
-        // A name that looks like markup is shown as typed, tags and quotes included.
+        // The popups of the board that the matches above left, in the player's own tier. A name that looks like markup is
+        // shown as typed, tags and quotes included, on the second place's figures.
+        int tier = Profile.GetTournamentPlayerInfo().difficulty;
+        var board = Manager.GetLeaderboard()!;
+        var second = board.entries[board.GetEntryIndexFromRank(2)];
+        var own = board.entries[board.playerPosition];
         CreatePopup<TournamentPlayerInfoPopup>(Popup.MM_TournamentPlayerInfo, TournamentPlayerInfoPopup.Path)!
-            .Init("", "<b>Ana</b> \"Wolf\"", 2, 1840, 12, Manager.m_config.GetRewardForRank(0, 2, 2));
+            .Init("", "<b>Ana</b> \"Wolf\"", 2, second.score, second.balance, Manager.m_config.GetRewardForRank(0, tier, 2));
         await player.Shot("TournamentPlayerInfoPopup-name-shown-as-typed");
         DestroyPopup(Popup.MM_TournamentPlayerInfo);
         await player.Show<TournamentClaimRewardsPopup>(Popup.MM_TournamentClaimRewards, TournamentClaimRewardsPopup.Path,
-            popup => popup.Init(Manager.GetTournamentId(), 2, 3, 1620, 9));
+            popup => popup.Init(Manager.GetTournamentId(), tier, own.rank, own.score, own.balance));
         await player.Show<TournamentRewardInfoPopup>(Popup.MM_TournamentRewardsInfo, TournamentRewardInfoPopup.Path,
-            popup => popup.Init(2, Manager.m_config.GetRewardForRank(0, 2, 1)));
+            popup => popup.Init(tier, Manager.m_config.GetRewardForRank(0, tier, 1)));
         await player.Show<TournamentResultsPopup>(Popup.MM_TournamentResults, TournamentResultsPopup.Path,
-            popup => popup.Init(Manager.GetTournamentId(), 2, TournamentStage.Final));
+            popup => popup.Init(Manager.GetTournamentId(), tier, TournamentStage.Final));
         await Tier(player, promoted: true);
         await Tier(player, promoted: false);
         await player.Show<TournamentStageEndedPopup>(Popup.MM_TournamentNotification, TournamentStageEndedPopup.Path,
