@@ -28,6 +28,8 @@ static class BattlePassGallery
         await player.DismissPopups();
         Profile.UpdateBattlePassXP(330);
         Profile.UpdateBattlePassLastUnclaimedXP();
+        // As the pass tells its button once a match's XP has been seen.
+        ChallengesManager.Instance.ForceRefreshXP(updateLastUnclaimedXP: false);
         await player.Shot("home-battle-pass-button", after: 1.5f);
 
         await player.Tap("BattlePassButton");
