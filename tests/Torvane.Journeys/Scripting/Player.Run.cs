@@ -154,7 +154,12 @@ public sealed partial class Player
         // A later run finds the language stored, and leaves the settings to be read while the window opens, as a player's
         // launch does.
         if (!Save.Exists())
+        {
             GameLauncher.ChooseFirstLanguage(m_plan.Language);
+            // A gallery page may never pass the start-up that picks the units, which measures in metres everywhere but the
+            // US; without this its pages would show yards, which no player of these languages sees.
+            Save.Instance.SetUsingMetricSystem(true);
+        }
 
         try
         {
