@@ -100,12 +100,17 @@ static class ArenaGallery
     [Gallery("arenas-cards")]
     static async Task CardPictures(Player player)
     {
-        var cards = Enumerable.Range(0, ArenaScenery.Count).Select(arena => Kit.Picture(ArenaPictures.Card(arena)).Sized(460, 259));
-        await player.Shot("cards", Kit.Box(Palette.Panel).Fill().Containing(Kit.Grid(2, cards).Fill()), after: 0.1f);
+        // Cells as wide as the pictures keep the two columns together in a wide window.
+        var card = new Vector2(460, 259);
+        var cards = Enumerable.Range(0, ArenaScenery.Count).Select(arena => Kit.Picture(ArenaPictures.Card(arena)).Sized(card));
+        await player.Shot("cards", Kit.Box(Palette.Panel).Fill().Containing(
+            Kit.Grid(2, cards).Set<GridLayout>(grid => grid.CellSize = card).Fill()), after: 0.1f);
 
+        var background = new Vector2(440, 660);
         var backgrounds = Enumerable.Range(0, ArenaScenery.Count).Where(arena => arena % 3 == 0)
-            .Select(arena => Kit.Picture(ArenaPictures.Background(arena)).Sized(440, 660));
-        await player.Shot("backgrounds", Kit.Box(Palette.Panel).Fill().Containing(Kit.Grid(2, backgrounds).Fill()), after: 0.1f);
+            .Select(arena => Kit.Picture(ArenaPictures.Background(arena)).Sized(background));
+        await player.Shot("backgrounds", Kit.Box(Palette.Panel).Fill().Containing(
+            Kit.Grid(2, backgrounds).Set<GridLayout>(grid => grid.CellSize = background).Fill()), after: 0.1f);
     }
 
     /// <summary>The arena dressed as a match dresses it, with the scope's thinner fog when zoomed in.</summary>

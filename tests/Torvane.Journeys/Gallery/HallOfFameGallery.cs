@@ -5,7 +5,10 @@ using Torvane.UI.Tabs;
 
 namespace Torvane.Journeys;
 
-/// <summary>The hall of fame's board, full and with the player below its top, and its milestone road as the bar runs.</summary>
+/// <summary>
+/// The hall of fame's board, full and with the player below its top: the player, not yet ranked by the service, comes after
+/// every ranked row, so that no rank is skipped. Then its milestone road as the bar runs.
+/// </summary>
 static class HallOfFameGallery
 {
     static readonly string[] s_names =
@@ -30,7 +33,7 @@ static class HallOfFameGallery
         {
             board.AddHOFDebugEntry(new HOFLeaderboardEntry
             {
-                displayName = s_names[i], displayPictureType = s_flags[i], score = 4800 - 330 * i,
+                displayName = s_names[i], displayPictureType = s_flags[i], score = 4800 - 250 * i,
             });
         }
         await player.ScrollIntoView("HallOfFame");
