@@ -13,7 +13,8 @@ public class ArenaSceneryTests : GameTest
 
     /// <summary>
     /// The scenery is cut into pieces that a camera on the firing point mostly leaves out or draws as stand-ins, yet never so
-    /// many that the calls to draw them would cost more than their triangles.
+    /// many that the calls to draw them would cost more than their triangles. What sways is drawn anew in every frame, so of
+    /// the near grass it draws only the patches before it.
     /// </summary>
     [Theory, MemberData(nameof(Places))]
     public void NothingStandsOnTheFieldAndTheSceneryStaysCheap(string place)
@@ -34,7 +35,8 @@ public class ArenaSceneryTests : GameTest
             field.Contains(point) || float.IsNaN(point.Length()));
         Assert.InRange(meshes.Count, 1, 120);
         Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 100_000);
-        Assert.InRange(drawn.Length, 1, 50);
+        Assert.InRange(drawn.Length, 1, 60);
+        Assert.InRange(drawn.Where(mesh => mesh.Sways).Sum(mesh => mesh.TriangleCount), 0, 2_700);
         Assert.InRange(drawn.Sum(mesh => mesh.TriangleCount), 1, 65_000);
     }
 

@@ -21,6 +21,12 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     /// </summary>
     const int NearStretch = 2, FarStretch = 3, BeyondStretch = 5;
 
+    /// <summary>Units across a patch of the near field's grass.</summary>
+    const float PatchWidth = 6;
+
+    /// <summary>Units down the range of the first stretch; each after it is twice as long as the one before.</summary>
+    const float StretchLength = 14;
+
     static readonly Material s_ground = new() { Grain = 0.34f };
     static readonly Material s_cloth = new() { IsTwoSided = true };
 
@@ -94,7 +100,7 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
         var prop = props[m_random.Range(0, props.Length)];
         // A setting's stretches run out from its middle both ways, so that its near part keeps its grass the longest.
         var along = LitterFrom is null ? point : point with { Z = -MathF.Abs(point.Z) };
-        var key = prop.IsThin ? StretchKey(along, s_cloth, casts: false) : NearKey(along);
+        var key = prop.IsThin ? LitterKey(along) : NearKey(along);
         var part = PartOf(key);
         float turn = prop.IsAligned ? 90 * m_random.Range(0, 4) : Between(0, 360);
         var (rotation, scale) = (new Vector3(0, turn, 0), new Vector3(size * Between(0.8f, 1.2f)));
@@ -175,17 +181,34 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     static Key StretchKey(Vector3 point, Material material, bool casts)
     {
         const int banded = 4;
-        int stretch = (int)MathF.Log2(1 + MathF.Max(-point.Z, 0) / 14);
+        int stretch = (int)MathF.Log2(1 + MathF.Max(-point.Z, 0) / StretchLength);
         float aside = MathF.Abs(point.X) - (RangeLayout.HalfWidth + 1);
         int band = stretch < banded ? 1 + (int)MathF.Log2(1 + aside / 10) : 1;
         return new(stretch, aside < 0 ? 0 : MathF.Sign(point.X) * band, material, casts);
+    }
+
+    /// <summary>
+    /// Grass sways, so it is drawn anew in every frame that shows it. On the field near the firing point it is cut into patches,
+    /// lanes down the range and each stretch's nearer and farther half, of which a camera there, looking along the range, sees
+    /// only those in the wedge before it.
+    /// </summary>
+    Key LitterKey(Vector3 point)
+    {
+        var key = StretchKey(point, s_cloth, casts: false);
+        if (LitterFrom is not null || key.Stretch >= NearStretch || key.Side != 0)
+            return key;
+        int lane = (int)MathF.Floor((point.X + RangeLayout.HalfWidth + 1) / PatchWidth);
+        float length = StretchLength * (1 << key.Stretch), start = length - StretchLength;
+        int half = -point.Z - start > length / 2 ? 1 : 0;
+        return key with { Patch = 1 + 2 * lane + half };
     }
 
     MeshBuilder Mesh(int stretch, int side, Material material, bool casts) => PartOf(new(stretch, side, material, casts)).Made;
 
     Part PartOf(Key key) => m_parts.TryGetValue(key, out var part) ? part : m_parts[key] = new Part();
 
-    readonly record struct Key(int Stretch, int Side, Material Material, bool Casts);
+    /// <summary>Patch 0 is the whole of its side; the near field's grass counts its patches from 1.</summary>
+    readonly record struct Key(int Stretch, int Side, Material Material, bool Casts, int Patch = 0);
 
     /// <summary>
     /// What a stretch holds: things modelled in place, and the props strewn over it and the things sketched in it, with their
