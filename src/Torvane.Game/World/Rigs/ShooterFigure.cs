@@ -65,8 +65,9 @@ static class ShooterFigure
         using var stance = mesh.At(s_spine, new Vector3(0, Blade, 0));
         using (mesh.At(default, scale: new Vector3(1, 1, 0.7f)))
         {
+            // The belt hides the jacket's hem, so it is left open.
             mesh.Paint(outfit.Jacket)
-                .Lathe([new(0, 0), new(0.185f, 0), new(0.175f, 0.12f), new(0.205f, 0.3f), new(0.208f, 0.335f)], 16)
+                .Lathe([new(0.185f, 0), new(0.175f, 0.12f), new(0.205f, 0.3f), new(0.208f, 0.335f)], 16)
                 .Paint(s_white).Lathe([new(0.208f, 0.335f), new(0.209f, 0.365f)], 16)
                 .Paint(outfit.Panel)
                 .Lathe([new(0.209f, 0.365f), new(0.205f, 0.42f), new(0.175f, 0.475f), new(0.09f, 0.515f), new(0, 0.52f)], 16)
@@ -74,16 +75,21 @@ static class ShooterFigure
         }
 
         mesh.Paint(outfit.Jacket).Torus(new(0, 0.515f, 0), Vector3.UnitY, 0.066f, 0.024f, 12, 6)
-            .Paint(outfit.Skin).Cylinder(new(0, 0.5f, 0), new(0.015f, 0.6f, 0.01f), 0.052f, sides: 10)
+            .Paint(outfit.Skin).Sleeve(new(0, 0.5f, 0), new(0.015f, 0.6f, 0.01f), 0.052f, 0.052f, sides: 10)
             .Paint(s_white).Beam(new(0, 0.04f, 0.127f), new(0, 0.34f, 0.145f), 0.014f, 0.01f)
             .Paint(outfit.Panel).MirrorX(half => half.Box(new(0.12f, 0, 0.105f), new(0.085f, 0.11f, 0.055f), 0.014f));
 
-        // A roundel on the back, which is the side that the player sees.
+        // A roundel on the back, which is the side that the player sees: a disc that stands off the curve of the back, and rings
+        // laid on it, each a little in front of the one below.
         using (mesh.At(new Vector3(0, 0.215f, -0.128f), new Vector3(-6.5f, 0, 0)))
         {
-            Color[] rings = [s_white, outfit.Panel, s_white, Color.Hex(0xFFB020)];
+            mesh.Paint(s_white).Lathe(new(0, 0, 0.02f), -Vector3.UnitZ, [new(0.082f, 0), new(0.082f, 0.028f), new(0, 0.028f)]);
+            Color[] rings = [outfit.Panel, s_white, Color.Hex(0xFFB020)];
             foreach (var (ring, color) in rings.Index())
-                mesh.Paint(color).Cylinder(new(0, 0, 0.02f), new(0, 0, -0.008f - 0.001f * ring), 0.082f - 0.018f * ring);
+            {
+                using (mesh.At(new Vector3(0, 0, -0.009f - 0.001f * ring), new Vector3(0, 180, 0)))
+                    mesh.Paint(color).Disc(default, 0.064f - 0.018f * ring, 16);
+            }
         }
 
         return mesh.Build();
@@ -95,7 +101,7 @@ static class ShooterFigure
             .Paint(outfit.Skin).Sphere(default, new Vector3(0.098f, 0.115f, 0.105f), 12)
             .Sphere(new(0, -0.058f, 0.028f), new Vector3(0.072f, 0.064f, 0.072f), 10)
             .Paint(outfit.Skin.Shaded(0.93f)).Sphere(new(0, -0.022f, 0.104f), new Vector3(0.016f, 0.024f, 0.02f), 6)
-            .Paint(Color.Hex(0x8E4A3C)).Capsule(new(-0.018f, -0.066f, 0.095f), new(0.018f, -0.064f, 0.095f), 0.004f, sides: 4)
+            .Paint(Color.Hex(0x8E4A3C)).Cylinder(new(-0.018f, -0.066f, 0.095f), new(0.018f, -0.064f, 0.095f), 0.004f, sides: 4)
             .Paint(outfit.Hair).Sphere(new(0, 0.004f, -0.022f), new Vector3(0.1f, 0.1f, 0.096f), 14);
 
         // A cap, shooting glasses and ear defenders.
@@ -111,7 +117,7 @@ static class ShooterFigure
             .Paint(s_leather).Tube([new(0, 0.026f, 0.107f), new(0.05f, 0.029f, 0.1f), new(0.085f, 0.024f, 0.066f),
                 new(0.1f, 0.018f, 0)], 0.005f, sides: 4)
             .Cylinder(new(0.088f, -0.01f, -0.004f), new(0.112f, -0.01f, -0.004f), 0.05f, sides: 12, bevel: 0.008f)
-            .Paint(s_white).Sphere(new(0.113f, -0.01f, -0.004f), new Vector3(0.026f, 0.046f, 0.043f), 12)).Build();
+            .Paint(s_white).Dome(new(0.112f, -0.01f, -0.004f), new Vector3(0.027f, 0.046f, 0.043f))).Build();
 
         static Vector3 Arch(float radians) => new(0.12f * MathF.Cos(radians), 0.02f + 0.118f * MathF.Sin(radians), -0.004f);
     }
@@ -119,11 +125,12 @@ static class ShooterFigure
     static ShooterPose.Arm Arm(Outfit outfit, int side)
     {
         var end = Vector3.UnitZ * ShooterPose.ArmBone;
-        var upper = new MeshBuilder().Paint(outfit.Panel).Sphere(default, 0.078f)
-            .Paint(outfit.Jacket).Capsule(default, end, 0.068f, 0.055f)
+        // A limb's ends lie within the balls of its joints.
+        var upper = new MeshBuilder().Paint(outfit.Panel).Sphere(default, 0.078f, sides: 14)
+            .Paint(outfit.Jacket).Sleeve(default, end, 0.068f, 0.055f, sides: 12)
             .Paint(s_white).Cylinder(end * 0.3f, end * 0.4f, 0.067f, 0.066f);
-        var lower = new MeshBuilder().Paint(outfit.Panel).Sphere(default, 0.059f)
-            .Paint(outfit.Jacket).Cylinder(default, end * 0.76f, 0.055f, 0.044f)
+        var lower = new MeshBuilder().Paint(outfit.Panel).Sphere(default, 0.059f, sides: 14)
+            .Paint(outfit.Jacket).Sleeve(default, end * 0.76f, 0.055f, 0.044f, sides: 16)
             .Paint(s_white).Cylinder(end * 0.72f, end * 0.8f, 0.047f, bevel: 0.005f)
             .Paint(s_leather).Capsule(end * 0.8f, end * 0.92f, 0.034f);
         var shoulder = s_spine + Quaternion.FromEuler(0, Blade, 0) * new Vector3(0.195f * side, 0.415f, 0);
@@ -132,6 +139,28 @@ static class ShooterFigure
             new Node("UpperArm").Showing(upper.Build()),
             new Node("Forearm").Showing(lower.Build()),
             new Node("Hand").Showing(side > 0 ? TriggerHand(outfit) : SupportingHand(outfit)));
+    }
+
+    /// <summary>A tapering tube with open ends, for where something else covers them.</summary>
+    static MeshBuilder Sleeve(this MeshBuilder mesh, Vector3 from, Vector3 to, float radius, float endRadius, int sides) =>
+        mesh.Lathe(from, to - from, [new(radius, 0), new(endRadius, Vector3.Distance(from, to))], sides);
+
+    /// <summary>
+    /// The outer half of a ball with a radius of its own on each axis, bulging out along +x from a base in the yz plane that
+    /// something else covers.
+    /// </summary>
+    static MeshBuilder Dome(this MeshBuilder mesh, Vector3 center, Vector3 radii, int sides = 12)
+    {
+        const int Steps = 3;
+        Span<Vector2> quarter = stackalloc Vector2[Steps + 1];
+        for (int step = 0; step <= Steps; step++)
+        {
+            var (sin, cos) = MathF.SinCos(step * MathF.PI / 2 / Steps);
+            quarter[step] = new Vector2(cos, sin);
+        }
+
+        using (mesh.At(center, scale: radii))
+            return mesh.Lathe(Vector3.Zero, Vector3.UnitX, quarter, sides);
     }
 
     static Mesh TriggerHand(Outfit outfit)
