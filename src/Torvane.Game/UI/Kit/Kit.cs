@@ -47,14 +47,13 @@ public static partial class Kit
         (view ?? new ScrollView()).Around(content, Axis.Horizontal);
 
     /// <summary>
-    /// A row of cards to be filled later, which scrolls sideways and is at most as wide as <paramref name="shown"/> whole cards,
-    /// so that the last card in sight is never cut by the edge. Four small cards fit across a dialog on the narrowest screen.
+    /// A row of cards to be filled later, which scrolls sideways and shows as many whole cards as there is room for, so that
+    /// the last card in sight is never cut by the edge. A padding wider than the gap would let the next card peep in.
     /// </summary>
-    public static Widget CardShelf(out Widget row, Vector2 card, int shown = 4, float gap = TightGap, float pad = 0,
-        ScrollView? view = null)
+    public static Widget CardShelf(out Widget row, Vector2 card, float gap = TightGap, float pad = 0, ScrollView? view = null)
     {
         row = Row().Gap(gap).Pad(pad, pad);
-        return ScrollSideways(row, view).AtMost(width: shown * card.X + (shown - 1) * gap + 2 * pad);
+        return ScrollSideways(row, view).With(new WholeCards(card.X, gap, pad));
     }
 
     /// <summary>A scrolling column to be filled later.</summary>

@@ -109,7 +109,7 @@ public sealed class ShootingGalleryEntryPopup() : PopupBehaviour(Layers.Popup.MM
             Kit.Icon(FeatureIcons.ShootingGallery, 200).With(new Entrance(0.1f))).Tall(220),
         Kit.Message(out m_descText),
         Kit.Section(Str.SG_TOP_REWARDS).As(out m_prizesText),
-        Kit.Inset(Kit.ScrollSideways(Kit.Row().Gap(Kit.TightGap).Pad(12, 24).As(out m_prizes)).Tall(CardSize.Small.Y + 60))
+        Kit.Inset(Kit.CardShelf(out m_prizes, CardSize.Small, gap: Kit.Gap, pad: Kit.Gap).Tall(CardSize.Small.Y + 2 * Kit.Gap))
             .Named("TopPrizes"),
         Kit.Label(out m_remainingText, TextStyle.Muted).Tall(52),
         Kit.Stack(
