@@ -9,12 +9,6 @@ public sealed class DailyTasksUnlockedPopup() : FeatureAnnouncementPopup(Layers.
 {
     public const string Path = "UI/MainMenu/DailyTasksUnlockedPopup";
 
-    protected override void OnUpdate()
-    {
-        if (TakeBack())
-            CloseButton();
-    }
-
     protected override void LeadOn()
     {
         Acknowledge();
@@ -22,15 +16,7 @@ public sealed class DailyTasksUnlockedPopup() : FeatureAnnouncementPopup(Layers.
         Close();
     }
 
-    /// <summary>The tasks are unlocked all the same; the player just stays where they are.</summary>
-    public void CloseButton()
-    {
-        UiSound.Play(UiSound.Button);
-        Acknowledge();
-        Close();
-    }
-
-    static void Acknowledge()
+    protected override void Acknowledge()
     {
         Save.Instance.SetDailyTasksRevealDisplayed(false);
         Save.Instance.SaveJson();
@@ -42,5 +28,5 @@ public sealed class DailyTasksUnlockedPopup() : FeatureAnnouncementPopup(Layers.
     }
 
     [Template(Path)]
-    Widget Layout() => Announcement(FeatureIcons.Tasks, Tone.Green, CloseButton);
+    Widget Layout() => Announcement(FeatureIcons.Tasks, Tone.Green);
 }

@@ -9,12 +9,17 @@ public sealed class EventsUnlockedPopup() : FeatureAnnouncementPopup(Layers.Popu
 {
     public const string Path = "UI/MainMenu/EventsUnlockedPopup";
 
-    protected override void LeadOn()
+    protected override void Acknowledge()
     {
         var profile = PlayerProfile.Instance;
         profile.SetTLEUnlockDisplayed(true);
         profile.SaveJson();
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockEvents);
+    }
+
+    protected override void LeadOn()
+    {
+        Acknowledge();
         MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Clubs);
         Close();
     }

@@ -9,14 +9,19 @@ public sealed class ShootingGalleryUnlockedPopup() : FeatureAnnouncementPopup(La
 {
     public const string Path = "UI/MainMenu/ShootingGalleryUnlockedPopup";
 
-    protected override void LeadOn()
+    protected override void Acknowledge()
     {
         var profile = PlayerProfile.Instance;
         profile.SetShootingGalleryUnlockedDisplayed(true);
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockShootingGallery, 0);
         profile.SaveJson();
-        Close();
         Save.Instance.SetShootingGalleryRevealDisplayed(false);
+    }
+
+    protected override void LeadOn()
+    {
+        Acknowledge();
+        Close();
         Layers.CreatePopup<ShootingGalleryEntryPopup>(Layers.Popup.MM_SGEntry, ShootingGalleryEntryPopup.Path)?.Init();
     }
 

@@ -1,0 +1,43 @@
+using Torvane.Economy;
+using Torvane.UI;
+using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
+
+namespace Torvane.Tests;
+
+/// <summary>The one-time announcements of the daily tasks, the events and the shooting gallery.</summary>
+public sealed class FeatureAnnouncementTests : PopupTest
+{
+    public static TheoryData<string> Announcements => [nameof(DailyTasksUnlockedPopup), nameof(EventsUnlockedPopup),
+        nameof(ShootingGalleryUnlockedPopup)];
+
+    [Theory]
+    [MemberData(nameof(Announcements))]
+    public void TheBackKeyClosesAnAnnouncementAndMarksItsFeatureSeen(string announcement)
+    {
+        var profile = PlayerProfile.Instance;
+        var (slot, seen) = Open(announcement, profile);
+        Host.Step();
+        Assert.False(seen());
+
+        PressBack();
+        Assert.True(seen());
+        Assert.False(Layers.IsPopupActive(slot));
+    }
+
+    static (Layers.Popup Slot, Func<bool> Seen) Open(string announcement, PlayerProfile profile)
+    {
+        switch (announcement)
+        {
+            case nameof(DailyTasksUnlockedPopup):
+                Open<DailyTasksUnlockedPopup>(Layers.Popup.MM_DailyTasksUnlocked, DailyTasksUnlockedPopup.Path).Init();
+                return (Layers.Popup.MM_DailyTasksUnlocked, profile.IsDailyTasksUnlockedDisplayed);
+            case nameof(EventsUnlockedPopup):
+                Open<EventsUnlockedPopup>(Layers.Popup.MM_EventsHubUnlocked, EventsUnlockedPopup.Path).Init();
+                return (Layers.Popup.MM_EventsHubUnlocked, profile.IsTLEUnlockDisplayed);
+            default:
+                Open<ShootingGalleryUnlockedPopup>(Layers.Popup.MM_SGUnlocked, ShootingGalleryUnlockedPopup.Path).Init();
+                return (Layers.Popup.MM_SGUnlocked, profile.GetShootingGalleryUnlockedDisplayed);
+        }
+    }
+}
