@@ -10,6 +10,8 @@ public sealed class OfferChainScreenTests : LiveEventTest
 {
     static PlayerProfile Profile => PlayerProfile.Instance;
 
+    static bool PriceIsGreyed(ShopOfferChained card) => card.Widget.GetInChildren<ShopCardButtons>()!.Widget.IsGreyed;
+
     static MovieMarathonTLE Marathon(string id, params (string item, int ads)[] steps)
     {
         string list = string.Join(", ", steps.Select(step =>
@@ -62,6 +64,7 @@ public sealed class OfferChainScreenTests : LiveEventTest
         Assert.Equal(ShopElement.BehaviourType.Buy, screen.Cards[0].GetBehaviourType());
         Assert.All(screen.Cards.Skip(1), card =>
             Assert.Equal((0f, ShopElement.BehaviourType.Custom), (card.GetOldPrice(), card.GetBehaviourType())));
+        Assert.Equal([false, true, true, true], screen.Cards.Take(4).Select(PriceIsGreyed));
 
         screen.Cards[2].BuyButton();
         Host.Run(0.6f);
@@ -91,6 +94,7 @@ public sealed class OfferChainScreenTests : LiveEventTest
         var blocker = (Widget)screen.Widget.FindDeep("InputBlocker")!;
         Assert.True(blocker.Active);
         Assert.Equal(ShopElement.BehaviourType.Buy, second.GetBehaviourType());
+        Assert.False(PriceIsGreyed(second));
 
         Host.Run(1);
         Assert.False(blocker.Active);

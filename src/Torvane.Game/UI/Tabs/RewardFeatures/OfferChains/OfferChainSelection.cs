@@ -184,9 +184,13 @@ public abstract class OfferChainSelection : WidgetBehaviour
         card.Widget.Name = p == 0 ? "Offer" : $"LockedOffer{p}";
     }
 
-    /// <summary>A padlock on the locked cards, and the step's number on a card whose offer has no name of its own.</summary>
+    /// <summary>
+    /// A padlock on the locked cards, and the step's number on a card whose offer has no name of its own. A locked card's
+    /// price stands greyed, though a tap on it still says why it is locked.
+    /// </summary>
     static void Decorate(ShopOfferChained card, int p, string? step)
     {
+        card.Widget.GetInChildren<ShopCardButtons>()?.Widget.IsGreyed = p > 0;
         if (card.Widget.FindDeep("ChainLock") is not Widget padlock)
         {
             padlock = Kit.Image(Tone.Navy.Sprite("disc")).Sized(104).Over(Anchor.TopLeft, 64, -64).Named("ChainLock")
