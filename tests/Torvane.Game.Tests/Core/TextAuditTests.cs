@@ -14,6 +14,7 @@ public class TextAuditTests
         LANGUAGE_TITLE_FR = Français
         EXPERT = Expert
         ARENA = Arena %v
+        RARE_PART =
         """;
 
     static readonly string[] s_glossary = ["| English | Translation | Note |\n|---|---|---|\n| expert | Expert | kept |\n| arena | Arena | the same word |\n"];

@@ -271,7 +271,7 @@ public sealed class ShopOfferTests : PopupTest
 
         var texts = VisibleTexts(popup).ToList();
         foreach (int rarity in best)
-            Assert.Contains(System.Text.RegularExpressions.Regex.Replace(ChestInfoPopup.ColoredRarity((Armory.RarityType)rarity), "<[^>]+>", ""), texts);
+            Assert.Contains(System.Text.RegularExpressions.Regex.Replace(ChestInfoPopup.ColoredRarity((Armory.RarityType)rarity, RarityNoun.Cards), "<[^>]+>", ""), texts);
         Assert.Contains("x2", texts);
         Assert.Contains(texts, text => text.StartsWith("+3 ", StringComparison.Ordinal));
         Assert.True(popup.Node.FindDeep("Banner")!.IsShown);

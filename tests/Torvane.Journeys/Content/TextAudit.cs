@@ -33,8 +33,13 @@ public static partial class TextAudit
         return texts;
     }
 
+    /// <summary>
+    /// The texts that a language lacks. A text that is empty in English is a form that only some languages need, such as a
+    /// rarity word that agrees with its noun; the code shows another text where it is left empty, so none has to write it.
+    /// </summary>
     public static IEnumerable<string> Missing(Dictionary<string, string> english, Dictionary<string, string> translation) =>
-        english.Keys.Where(name => !translation.ContainsKey(name)).Order(StringComparer.Ordinal);
+        english.Where(entry => entry.Value.Length > 0 && !translation.ContainsKey(entry.Key)).Select(entry => entry.Key)
+            .Order(StringComparer.Ordinal);
 
     /// <summary>
     /// The translations that are their English text, except names, texts without a word in them, and the terms that the

@@ -20,7 +20,7 @@ public sealed partial class BoosterCard
         m_displayType = displayType;
         if (m_boosterCfg.m_type != BoosterType.Length)
         {
-            SetRarity(m_boosterCfg.m_rarity);
+            SetRarity(m_boosterCfg.m_rarity, RarityNoun.Booster);
             (m_nameText.Text, m_image.Sprite) = (m_boosterCfg.GetText(), Icons.Boosters.Get(m_boosterCfg.m_icon));
         }
         ShowRarityText(displayType is DisplayType.Generic or DisplayType.GachaPreview or DisplayType.BoostersFeatureUnlock);

@@ -56,9 +56,9 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
 
     protected virtual string BottomCountText(int value) => Times(value);
 
-    protected void SetRarity(Armory.RarityType rarity)
+    protected void SetRarity(Armory.RarityType rarity, RarityNoun noun)
     {
-        m_rarity.SetRarity(rarity);
+        m_rarity.SetRarity(rarity, noun);
         m_background.Sprite = Kit.CardFrame(rarity);
     }
 

@@ -16,7 +16,7 @@ public sealed class PartCard() : ItemCard(CardType.Part, Str.WEAPON_PART)
     public void SetDefinition(AttributeType attributeType, RarityType rarityType, DisplayType displayType)
     {
         (m_attributeType, m_rarityType) = (attributeType, rarityType);
-        SetRarity(rarityType);
+        SetRarity(rarityType, RarityNoun.Part);
         m_typeIcon.Sprite = Icons.Classes.Get($"{GetAttributeClass(attributeType)}");
         m_image.Sprite = Icons.Parts.Get($"{attributeType}");
         m_nameText.Say(MenuUtils.STRINGS_ATTRIBUTES[(int)attributeType]);

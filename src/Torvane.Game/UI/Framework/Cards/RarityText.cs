@@ -5,9 +5,6 @@ namespace Torvane.UI;
 /// <summary>The name of a rarity, in its colour.</summary>
 public sealed class RarityText : WidgetBehaviour
 {
-    static readonly Str[] s_names =
-        [Str.RARITY_COMMON, Str.RARITY_RARE, Str.RARITY_EPIC, Str.RARITY_LEGENDARY, Str.RARITY_MYTHICAL];
-
     public string Prefix { get; set; } = "";
 
     /// <summary>The weapon rarity last shown.</summary>
@@ -16,14 +13,16 @@ public sealed class RarityText : WidgetBehaviour
     public static Widget Create(out RarityText text, float size = 36) =>
         Kit.Label("", TextStyle.Tag.Sized(size) with { OutlineColor = Color.White }).With(out text);
 
-    public void SetRarity(Armory.RarityType rarity) => Show((int)(Rarity = rarity));
+    /// <summary>Shows the rarity in the form that agrees with <paramref name="noun"/>, the item it stands on.</summary>
+    public void SetRarity(Armory.RarityType rarity, RarityNoun noun) => Show(Rarity = rarity, noun);
 
-    public void SetRarity(Collectibles.Rarity rarity) => Show((int)rarity);
+    public void SetRarity(Collectibles.Rarity rarity, Collectibles.Type type) =>
+        Show((Armory.RarityType)rarity, RarityWords.NounOf(type));
 
-    void Show(int rarity)
+    void Show(Armory.RarityType rarity, RarityNoun noun)
     {
         var label = Node.Require<Label>();
-        label.Color = MenuUtils.RARITY_RIBBON_TEXT_COLOR[rarity];
-        label.Text = (Prefix.Length > 0 ? Prefix + " " : "") + Strings.Get(s_names[rarity]).ToUpperInvariant();
+        label.Color = MenuUtils.RARITY_RIBBON_TEXT_COLOR[(int)rarity];
+        label.Text = (Prefix.Length > 0 ? Prefix + " " : "") + RarityWords.Get(rarity, noun).ToUpperInvariant();
     }
 }

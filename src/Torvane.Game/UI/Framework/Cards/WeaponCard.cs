@@ -33,7 +33,7 @@ public sealed partial class WeaponCard() : ItemCard(CardType.Weapon, Str.WEAPON_
         var owned = weaponData is { level: > 0 } ? weaponData : null;
         var weaponClass = GetWeaponClass(caliberType);
 
-        SetRarity(weapon.rarity);
+        SetRarity(weapon.rarity, RarityNoun.Weapon);
         m_typeImage.Sprite = Icons.Classes.Get($"{weaponClass}");
         m_image.Sprite = isLocked && displayType == DisplayType.Category
             ? MysterySprite(weaponClass)

@@ -13,7 +13,7 @@ public sealed class WildCard() : ItemCard(CardType.WildCard, Str.WILD_CARD_TITLE
 
     public void SetDefinition(Armory.RarityType rarityType, DisplayType displayType)
     {
-        SetRarity(m_rarityType = rarityType);
+        SetRarity(m_rarityType = rarityType, RarityNoun.WildCard);
         m_nameText.Say(Str.WILD_CARD_TITLE);
         m_image.Show(Icons.WildCard);
         m_bottomCountText.Node.Active = displayType is DisplayType.Offer or DisplayType.GachaPreview;

@@ -55,7 +55,7 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
         var weapon = Armory.Instance.GetWeapon(caliberType, equippedItemKey);
         m_weaponImage.Sprite = MenuUtils.GetWeaponFullSprite(weapon.iconFull);
         m_weaponNameText.Text = Strings.Get(weapon.name).ToUpperInvariant();
-        m_rarityText.SetRarity(weapon.rarity);
+        m_rarityText.SetRarity(weapon.rarity, RarityNoun.Weapon);
 
         m_titleText.Text = Strings.Get(Str.FIRST_PURCHASE_BONUS_TITLE);
         m_subtitleText?.Text = Strings.Get(Str.BEST_WEAPON_FOR_BEGGINERS);

@@ -41,7 +41,7 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         (m_caliberType, m_weaponKey, m_starUpAction, m_onCloseAction) = (caliberType, weaponKey, starUpAction, onCloseAction);
         m_weapon = Armory.Instance.GetWeapon(caliberType, weaponKey);
         m_titleText.Text = Strings.Get(m_weapon.name);
-        m_rarityText.SetRarity(m_weapon.rarity);
+        m_rarityText.SetRarity(m_weapon.rarity, RarityNoun.Weapon);
         m_preview.Borrow(m_weaponRenderImage, caliberType, weaponKey, hasRotationAnim: true, m_camDistanceFromTarget);
         m_redirectTitle.Text = Strings.Get(Str.FIND_MORE_BLUEPRINTS);
         m_redirectUp.SetDefinition(Strings.Get(Str.BLUEPRINTS_SPECIAL_OFFERS_TITLE), Strings.Get(Str.BLUEPRINTS_SPECIAL_OFFERS_SUBTITLE));

@@ -78,7 +78,7 @@ public sealed partial class ChestChancesPopup() : PopupBehaviour(Layers.Popup.MM
             var color = MenuUtils.RARITY_TEXT_COLOR_DARK_BACKGROUND[i];
             string line = Strings.Get(guaranteed[i] < 1 ? Str.CHEST_DESCRIPTION_CHANCE : Str.CHEST_DESCRIPTION_GUARANTY)
                 .Replace("%v4", $"{guaranteed[i]}")
-                .Replace("%v1", Strings.Get(Str.RARITY_COMMON + i))
+                .Replace("%v1", RarityWords.Get((Armory.RarityType)i, RarityNoun.Cards))
                 .Replace("%v2", Formatting.GetDecimalText(chances[i], "0.00"))
                 .Replace("%v3", Hex(color));
             text.Append("   •  ").Append(line).Append('\n');

@@ -180,7 +180,7 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem> : WidgetBeh
         string k = entry.key;
         m_redirectDescriptionText.Text = Collectibles.GetRedirectString(r.Redirect);
         m_ribbonText.Text = Strings.Get(r.DisplayNameStr);
-        m_rarity.SetRarity(r.Rarity);
+        m_rarity.SetRarity(r.Rarity, Kind.Type);
         m_rechargeButton.SetUnread(0);
 
         bool perk = PerkKind.HasPerk(r);

@@ -105,7 +105,7 @@ public sealed partial class WeaponInfoSelection : WidgetBehaviour
         m_weaponData = Profile.GetWeaponDataFromInventory(m_caliberType, m_weaponKey);
 
         m_titleText.Text = Strings.Get(m_weapon.name);
-        m_rarity.SetRarity(m_weapon.rarity);
+        m_rarity.SetRarity(m_weapon.rarity, RarityNoun.Weapon);
         m_weaponCard.SetDefinition(m_caliberType, m_weaponKey, m_weapon, m_weaponData, WeaponCard.DisplayType.WeaponDetails);
         m_weaponCard.SetProgress(m_weaponData, m_weapon.levelup_info);
 

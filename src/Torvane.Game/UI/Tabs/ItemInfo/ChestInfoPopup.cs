@@ -27,8 +27,6 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
         [Armory.RarityType.Legendary] = "#ffd600",
     };
 
-    static readonly Str[] s_rarityNames = [Str.RARITY_COMMON, Str.RARITY_RARE, Str.RARITY_EPIC, Str.RARITY_LEGENDARY, Str.RARITY_MYTHICAL];
-
     protected ChestType m_chestType = ChestType.Length;
     protected int m_arenaId;
     protected ChestBonus? m_chestBonus;
@@ -81,10 +79,10 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
     public static string Range(long min, long max) =>
         min == max ? Formatting.GetCurrencyMultiplier(min) : $"{Formatting.GetCurrencyMultiplier(min)}-{Formatting.GetCurrencyMultiplier(max)}";
 
-    /// <summary>A rarity's name in its colour.</summary>
-    public static string ColoredRarity(Armory.RarityType rarity, bool upperCase = false)
+    /// <summary>A rarity's name in its colour, in the form that agrees with <paramref name="noun"/>.</summary>
+    public static string ColoredRarity(Armory.RarityType rarity, RarityNoun noun, bool upperCase = false)
     {
-        string name = (int)rarity < s_rarityNames.Length ? Strings.Get(s_rarityNames[(int)rarity]) : "";
+        string name = RarityWords.Get(rarity, noun);
         if (upperCase)
             name = name.ToUpperInvariant();
         return $"<color={s_rarityColors.GetValueOrDefault(rarity, "#ffffff")}>{name}</color>";
@@ -127,24 +125,24 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
     {
         var card = Kit.CardFrame(rarity);
         var blueprint = Sprites.Get(Icons.Blueprint);
-        string colored = ColoredRarity(rarity);
+        string Colored(RarityNoun noun) => ColoredRarity(rarity, noun);
         return item switch
         {
             ChestPart { partType: Armory.AttributeType.Length } => (card, Pick(type, Str.GACHA_LIVEOPS_CHANCES_PARTS_GENERIC,
-                Str.GACHA_LIVEOPS_EXTRA_PARTS_GENERIC).Replace("%v1", colored)),
-            ChestPart part => (card, Pick(type, Str.GACHA_LIVEOPS_CHANCES_PARTS, Str.GACHA_LIVEOPS_EXTRA_PARTS).Replace("%v1", colored)
-                .Replace("%v2", Strings.Get(UI.MenuUtils.STRINGS_ATTRIBUTES[(int)part.partType]))),
+                Str.GACHA_LIVEOPS_EXTRA_PARTS_GENERIC).Replace("%v1", Colored(RarityNoun.Parts))),
+            ChestPart part => (card, Pick(type, Str.GACHA_LIVEOPS_CHANCES_PARTS, Str.GACHA_LIVEOPS_EXTRA_PARTS)
+                .Replace("%v1", Colored(RarityNoun.Parts)).Replace("%v2", Strings.Get(UI.MenuUtils.STRINGS_ATTRIBUTES[(int)part.partType]))),
             ChestWeapon { prefabName: not "" } weapon => (blueprint, Pick(type, Str.GACHA_LIVEOPS_CHANCES_BLUEPRINTS,
                 Str.GACHA_LIVEOPS_EXTRA_BLUEPRINTS).Replace("%v1", WeaponName(weapon))),
             ChestWeapon => (blueprint, Pick(type, Str.GACHA_LIVEOPS_CHANCES_BLUEPRINTS_GENERIC,
-                Str.GACHA_LIVEOPS_EXTRA_BLUEPRINTS_GENERIC).Replace("%v1", colored)),
+                Str.GACHA_LIVEOPS_EXTRA_BLUEPRINTS_GENERIC).Replace("%v1", Colored(RarityNoun.Blueprints))),
             ChestBooster booster => (card, Pick(type, Str.GACHA_LIVEOPS_CHANCES_BOOSTERS, Str.GACHA_LIVEOPS_EXTRA_BOOSTERS)
                 .Replace("%v1", Boosters.Instance.GetBoosterText(booster.boosterType))),
             ChestSurvivalPowerup powerup => (Kit.CardFrame(Armory.RarityType.Common), Pick(type,
                 Str.GACHA_LIVEOPS_CHANCES_POWERUPS, Str.GACHA_LIVEOPS_EXTRA_POWERUPS)
                 .Replace("%v1", SurvivalPowerups.Instance.GetPowerupText(powerup.powerupType))),
             ChestWildCard => (Sprites.Get(Icons.WildCard), Pick(type, Str.GACHA_LIVEOPS_CHANCES_WILDCARDS, Str.GACHA_LIVEOPS_EXTRA_WILDCARDS)
-                .Replace("%v1", colored)),
+                .Replace("%v1", Colored(RarityNoun.WildCards))),
             _ => (card, ""),
         };
 
@@ -192,7 +190,7 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
                 return;
             image.Sprite = Kit.CardFrame(card.rarity);
             value.Text = Formatting.GetQuantityText(card.count);
-            type.Text = ColoredRarity(card.rarity);
+            type.Text = ColoredRarity(card.rarity, RarityNoun.Cards);
         }
     }
 

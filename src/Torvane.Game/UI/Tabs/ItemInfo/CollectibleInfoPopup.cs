@@ -73,7 +73,7 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
             default:
                 if (PerkKind.Of(m_collectibleType) is not { } kind || kind.Find(m_collectibleKey) is not { } item)
                     return;
-                m_rarityText.SetRarity(item.Rarity);
+                m_rarityText.SetRarity(item.Rarity, m_collectibleType);
                 m_titleText.Text = Strings.Get(item.DisplayNameStr);
                 int charges = kind.ChargesLeft(PlayerProfile.Instance, m_collectibleKey);
                 bool model = kind.Content is { } content && await CustomSceneManager.IsDLCAvailable(content);
@@ -88,7 +88,7 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
 
     void ShowWithoutPerk(Collectibles.Item item, Str title)
     {
-        m_rarityText.SetRarity(item.Rarity);
+        m_rarityText.SetRarity(item.Rarity, m_collectibleType);
         m_titleText.Text = Strings.Get(title);
         m_cards[(int)m_collectibleType].Active = true;
         m_perkContainer.Active = m_chargesContainer.Active = false;

@@ -36,7 +36,7 @@ public partial class PartInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
         string attribute = Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)attributeType]);
         m_titleText.Text = attribute;
         m_usageText.Text = Strings.Get(Str.CAN_BE_USED_TO_UPGRADE);
-        m_rarity.SetRarity(rarityType);
+        m_rarity.SetRarity(rarityType, RarityNoun.Part);
         string weaponClass = Strings.Get(MenuUtils.STRINGS_WEAPON_CLASS_TITLE[(int)GetAttributeClass(attributeType)]);
         m_categoryText.Text = Strings.Get(Str.WEAPON_CLASS_WEAPON_TYPE)
             .Replace("%c", weaponClass.ToUpperInvariant()).Replace("%t", Strings.Get(Str.RIFLES));

@@ -20,7 +20,7 @@ public sealed class PartsInfoPopup() : ItemInfoPopup(Layers.Popup.MM_CardInfo)
         set
         {
             m_rarity = value;
-            m_rarityText.SetRarity(value);
+            m_rarityText.SetRarity(value, RarityNoun.Part);
             m_icon.Sprite = Kit.CardFrame(value);
         }
     }

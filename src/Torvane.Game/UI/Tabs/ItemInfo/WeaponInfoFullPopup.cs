@@ -73,7 +73,7 @@ public partial class WeaponInfoFullPopup(Layers.Popup slot) : ItemInfoPopup(slot
         m_weapon.HideLock();
         // The popup's own card: a tap on it would open this popup over itself.
         m_weapon.RegisterOnSelectAction(0, null);
-        m_rarity.SetRarity(weapon.rarity);
+        m_rarity.SetRarity(weapon.rarity, RarityNoun.Weapon);
         m_seeAtMaxText.Text = WeaponBars.SwitchText(m_seeMaxLevel);
 
         var owned = PlayerProfile.Instance.GetWeaponDataFromInventory(m_caliberType, m_weaponKey);

@@ -58,7 +58,7 @@ public partial class WeaponInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
         m_weapon.SetProgress(owned, weapon.levelup_info);
         // The card's own rarity line would run into its equipped tag: the popup names the rarity above the card instead.
         m_weapon.ShowRarityText(false);
-        m_rarity.SetRarity(weapon.rarity);
+        m_rarity.SetRarity(weapon.rarity, RarityNoun.Weapon);
         m_seeAtMaxText.Text = WeaponBars.SwitchText(m_seeMaxLevel);
 
         var stats = MenuUtils.GetWeaponPowerSummary(m_caliberType, m_weaponKey, owned);

@@ -69,7 +69,7 @@ public sealed partial class TaskEntry : WidgetBehaviour
             return text;
         string target = Tasks.GetTaskStepValueType(task.type) switch
         {
-            DailyTasksManager.StepValueType.Rarity => Strings.Get(Str.RARITY_COMMON + (int)task.targetValue),
+            DailyTasksManager.StepValueType.Rarity => RarityWords.Get((Armory.RarityType)task.targetValue, RarityNoun.Weapon),
             DailyTasksManager.StepValueType.League => Strings.Get(Tasks.GetLeagueStr((int)task.targetValue)),
             _ => Formatting.GetStringWithDecimalSeparator(task.targetValue),
         };
