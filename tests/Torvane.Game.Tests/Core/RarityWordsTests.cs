@@ -1,11 +1,13 @@
 using Torvane.Economy;
+using Torvane.UI;
 
 namespace Torvane.Tests;
 
-public class RarityWordsTests : GameTest
+public class RarityWordsTests : PopupTest
 {
     [Theory]
     [InlineData(RarityNoun.Weapon, "WEAPON")]
+    [InlineData(RarityNoun.Blueprint, "BLUEPRINT")]
     [InlineData(RarityNoun.Part, "PART")]
     [InlineData(RarityNoun.WildCard, "WILDCARD")]
     [InlineData(RarityNoun.Booster, "BOOSTER")]
@@ -27,6 +29,7 @@ public class RarityWordsTests : GameTest
 
     [Theory]
     [InlineData(Language.RU, Armory.RarityType.Rare, RarityNoun.Weapon, "Редкая")]
+    [InlineData(Language.RU, Armory.RarityType.Rare, RarityNoun.Blueprint, "Редкий")]
     [InlineData(Language.RU, Armory.RarityType.Epic, RarityNoun.WildCard, "Эпический")]
     [InlineData(Language.RU, Armory.RarityType.Legendary, RarityNoun.Emoji, "Легендарное")]
     [InlineData(Language.RU, Armory.RarityType.Mythical, RarityNoun.Cards, "Мифические")]
@@ -52,5 +55,25 @@ public class RarityWordsTests : GameTest
         Assert.Equal(["Редкая", "Редкая", "Редкий", "Редкое", "Редкая", "Редкая"],
             Enum.GetValues<Collectibles.Type>().Where(t => t != Collectibles.Type.Length)
                 .Select(type => RarityWords.Get(Collectibles.Rarity.Rare, type)));
+    }
+
+    [Fact]
+    public void ARifleCardUnderItsBlueprintTitleAgreesWithTheBlueprint()
+    {
+        const Armory.CaliberType Caliber = Armory.CaliberType.BA_ShortRange;
+        const string Wren = "BA_RifleBody_Wren";
+        Save.Instance.SetGameLanguage(Language.RU);
+        Strings.LoadStrings(Language.RU);
+        var weapon = Armory.Instance.GetWeapon(Caliber, Wren);
+        GenericCard.Create(out WeaponCard card).Spawn(Root);
+        card.SetDefinition(Caliber, Wren, weapon, null, WeaponCard.DisplayType.GachaPreview);
+        card.ShowRarityText(true);
+        List<string> Shown() => [.. card.Node.GetAllInChildren<Label>().Select(label => label.Text)];
+
+        card.ShowTitle(false);
+        Assert.Contains(RarityWords.Get(weapon.rarity, RarityNoun.Weapon).ToUpperInvariant(), Shown());
+        card.ShowTitle(true);
+        Assert.Contains(RarityWords.Get(weapon.rarity, RarityNoun.Blueprint).ToUpperInvariant(), Shown());
+        Assert.NotEqual(RarityWords.Get(weapon.rarity, RarityNoun.Weapon), RarityWords.Get(weapon.rarity, RarityNoun.Blueprint));
     }
 }

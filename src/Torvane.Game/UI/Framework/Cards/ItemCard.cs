@@ -17,6 +17,8 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
     [Wired] protected Label m_progressText;
     [Wired] Label m_indicatorText;
     [Wired] Widget m_overlay;
+    Armory.RarityType m_shownRarity = Armory.RarityType.Length;
+    RarityNoun m_rarityNoun;
 
     /// <summary>The line that says how many the player owns.</summary>
     protected virtual Str OwnedText => Str.YOU_HAVE;
@@ -28,9 +30,12 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
     public void SetBottomCountText(int value) => m_bottomCountText.Text = BottomCountText(value);
 
     /// <summary>The kind of card, above it. A kind that has no text, or only repeats the card's name, stays hidden.</summary>
-    public void ShowTitle(bool value) =>
+    public void ShowTitle(bool value)
+    {
         m_titleText.Node.Active = value && m_titleText.Text != ""
             && !string.Equals(m_titleText.Text, m_nameText.Text, StringComparison.CurrentCultureIgnoreCase);
+        ShowRarityWord();
+    }
 
     public void ShowRarityText(bool value) => m_rarity.Node.Active = value;
 
@@ -56,10 +61,20 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
 
     protected virtual string BottomCountText(int value) => Times(value);
 
+    /// <summary>The noun that the rarity word agrees with while the card's kind shows above it.</summary>
+    protected virtual RarityNoun? TitleNoun => null;
+
     protected void SetRarity(Armory.RarityType rarity, RarityNoun noun)
     {
-        m_rarity.SetRarity(rarity, noun);
+        (m_shownRarity, m_rarityNoun) = (rarity, noun);
+        ShowRarityWord();
         m_background.Sprite = Kit.CardFrame(rarity);
+    }
+
+    void ShowRarityWord()
+    {
+        if (m_shownRarity != Armory.RarityType.Length)
+            m_rarity.SetRarity(m_shownRarity, m_titleText.Node.Active && TitleNoun is { } titled ? titled : m_rarityNoun);
     }
 
     /// <summary>What a kind of card adds: pieces in the flow go below the picture, and floating ones over the card.</summary>

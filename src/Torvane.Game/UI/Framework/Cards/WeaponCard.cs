@@ -13,6 +13,9 @@ public sealed partial class WeaponCard() : ItemCard(CardType.Weapon, Str.WEAPON_
 
     static readonly string[] s_mysteryPictures = ["BA_Mystery", "SA_Mystery", "SG_Mystery"];
 
+    /// <summary>Under its title the card stands for the blueprint, not the rifle.</summary>
+    protected override RarityNoun? TitleNoun => RarityNoun.Blueprint;
+
     CaliberType m_caliberType = CaliberType.Length;
     string m_weaponKey = "";
     int m_damage;
