@@ -74,8 +74,12 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// <summary>Dims the card. It starts hidden.</summary>
     protected static Widget Shade(out Widget shade) => shade = Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Fill().Hidden();
 
+    /// <summary>
+    /// A padlock on the card's lower corner: names run the card's whole width at its top, and a rarer frame wears its
+    /// ornament on the upper corners. It starts hidden.
+    /// </summary>
     protected static Widget Padlock(out Widget padlock) =>
-        padlock = Kit.Icon("kit/lock", 72).Over(Anchor.TopLeft, 14, -14).Hidden();
+        padlock = Kit.Icon("kit/lock", 72).Over(Anchor.BottomRight, -14, 14).Hidden();
 
     protected abstract Widget Layout();
 

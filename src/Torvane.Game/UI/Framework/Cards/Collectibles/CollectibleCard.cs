@@ -54,8 +54,7 @@ public abstract class CollectibleCard<TItem>(GenericCard.CardType cardType, Coll
 
     protected override Widget Layout() => base.Layout()
         .Containing(Kit.Selection().Hidden().As(out m_selection),
-            // Names run the card's whole width: the padlock keeps to the picture's corner, clear of them.
-            Padlock(out m_lockImage).Over(Anchor.BottomRight, -14, 14), Kit.Badge().Hidden().As(out m_redDot))
+            Padlock(out m_lockImage), Kit.Badge().Hidden().As(out m_redDot))
         .Set(_ => m_countText.Node.Active = false);
 
     void ShowEquipped() => SetIndicatorText(m_isEquipped && !m_selection.Active ? Strings.Get(Str.EQUIPPED) : null);
