@@ -22,6 +22,7 @@ static class RewardFeaturesGallery
             profile.SetEquipWeaponTutorialDone(true);
             profile.SetName(SampleNames.Player);
             profile.SetUnlockedArenas(4);
+            Profiles.WithTheTrophiesOfTheirArenas(profile);
             profile.AddSoftCurrency(12_480);
             profile.AddHardCurrencyFree(260);
         });

@@ -23,6 +23,17 @@ public static class Profiles
         profile.SetUnlockedArenas(4);
     }
 
+    /// <summary>
+    /// Holds the trophies that opened the last of the player's arenas and a few won since, and has been shown what they
+    /// unlocked, so that the home screen's arena and buttons agree with the arenas open.
+    /// </summary>
+    public static void WithTheTrophiesOfTheirArenas(PlayerProfile profile)
+    {
+        profile.AddTrophiesNoCheck(0, Armory.Instance.GetArena(profile.GetUnlockedArenas() - 1).GetTrophyRequirement() + 45);
+        profile.CheckMaxTrophies();
+        SeenTheUnlocks(profile);
+    }
+
     /// <summary>Has already been shown every feature that the trophy road unlocks, so that no unlock popup waits.</summary>
     public static void SeenTheUnlocks(PlayerProfile profile)
     {
