@@ -33,15 +33,15 @@ public sealed class LotteryWheelButton : SideButton
     public static LotteryWheelButton Create(Action? onPress)
     {
         var button = new LotteryWheelButton();
-        var hint = Kit.Label(out button.m_unlockedText, TextStyle.Ink.Sized(36)).AtMost(width: HINT_WIDTH);
+        var hint = Kit.Label(out button.m_unlockedText, TextStyle.Ink.Sized(36)).AtMost(width: NARROWEST_HINT);
         button.Face(FeatureIcons.LotteryWheel, out button.m_text, out button.m_notification,
             () => { button.ButtonClicked(); onPress?.Invoke(); }, Tone.Gold)
             .Containing(Kit.TooltipPointingLeft(hint).At(Anchor.Center).Hidden());
         return button;
     }
 
-    /// <summary>The widest the hint's text is set, which the room between the home screen's columns holds.</summary>
-    const float HINT_WIDTH = 400;
+    /// <summary>How wide the hint's text is set: as the room between the home screen's columns allows, within these.</summary>
+    const float NARROWEST_HINT = 340, WIDEST_HINT = 640;
 
     /// <summary>From the tile's edge to the hint's, across the tail that points at the tile.</summary>
     const float HINT_OFFSET = 36;
@@ -156,6 +156,11 @@ public sealed class LotteryWheelButton : SideButton
         if (m_hintHost is { } host)
         {
             var tile = Widget.RectIn(host);
+            // The other column stands as far from the screen's other edge as this one does from its own.
+            float room = host.Rect.XMax - (tile.XMax - host.Rect.X) - tile.XMax;
+            float text = Math.Clamp(room - HINT_OFFSET - 3 * Kit.Margin, NARROWEST_HINT, WIDEST_HINT);
+            if (m_unlockedText.Widget.MaxSize.X != text)
+                m_unlockedText.Widget.AtMost(width: text);
             Hint.AnchoredPosition = new Vector2(tile.XMax + HINT_OFFSET + Hint.Width / 2, tile.Center.Y) - host.Rect.Center;
         }
         m_lotteryWheelHintTextDisplayTimer -= Clock.DeltaTime;
