@@ -17,14 +17,19 @@ static class TournamentGallery
 
     static Tournaments Manager => Tournaments.Instance;
 
-    /// <summary>A player in the menu for whom tournaments are open, joined to this week's.</summary>
-    public static async Task Joined(Player player, int arenas = 5, int tier = 2)
+    /// <summary>
+    /// A player in the menu for whom tournaments are open, joined to this week's; for a picture, with the trophies of the
+    /// arenas open, which the scripts leave out since the events that those trophies open would stand in their way.
+    /// </summary>
+    public static async Task Joined(Player player, int arenas = 5, int tier = 2, bool pictured = false)
     {
         await player.Start(profile =>
         {
             Profiles.PastTheTutorials(profile);
             profile.SetName(SampleNames.Player);
             profile.SetUnlockedArenas(arenas);
+            if (pictured)
+                Profiles.WithTheTrophiesOfTheirArenas(profile);
             profile.SetTournamentTutorialPlayed();
             profile.SetNewTournamentEnrolledFirstTime();
             profile.SetTournamentTier(tier);
@@ -48,7 +53,7 @@ static class TournamentGallery
     [Gallery("tournament")]
     static async Task Screen(Player player)
     {
-        await Joined(player, tier: 4);
+        await Joined(player, tier: 4, pictured: true);
         var canvas = player.ShowAlone(InMenu(EventsInterface.Create(out var screen)));
         await player.Shot("tournament-placement", after: 0.8f);
         for (int match = 0; match < 3; match++)
@@ -108,7 +113,7 @@ static class TournamentGallery
     [Gallery("tournament-chapters")]
     static async Task Chapters(Player player)
     {
-        await Joined(player);
+        await Joined(player, pictured: true);
         var column = Kit.Column().Gap(0).Wide(900);
         var icon = Sprites.Find(Manager.GetTierConfig(2)!.IconName);
         TournamentScrollableChapterGeneric.Create(out var above).Spawn(column);
@@ -132,7 +137,7 @@ static class TournamentGallery
     [Gallery("tournament-modifiers")]
     static async Task Modifiers(Player player)
     {
-        await Joined(player, tier: 4);
+        await Joined(player, tier: 4, pictured: true);
         TournamentModifiers.Instance.SetCurrentTournamentModifiers(
             [TournamentModifiers.Type.Storm, TournamentModifiers.Type.Haze, TournamentModifiers.Type.Earthquake]);
         CreatePopup(Popup.MM_TournamentModifiers, TournamentModifiersPopup.Path);
@@ -154,7 +159,7 @@ static class TournamentGallery
     [Gallery("tournament-launch")]
     static async Task Launch(Player player)
     {
-        await Joined(player, arenas: 6, tier: 3);
+        await Joined(player, arenas: 6, tier: 3, pictured: true);
         TournamentFindingOpponent.Open(Manager.GetCurrentArenaIndex(-1));
         await player.Shot("tournament-searching", after: 0.5f);
         await player.Shot("tournament-opponent", after: 1.6f);
@@ -169,13 +174,16 @@ static class TournamentGallery
             await player.Until(() => GameManager.Current.state == GameState.Turn || player.CanSee(Str.WINNER), seconds: 60f,
                 "the next round or the match's end");
         }
-        await player.Shot("tournament-won", after: 3.5f);
+        // Once the banners of the challenges that the match moved on have come and gone.
+        await player.Wait(1f);
+        await player.Until(() => !IsPopupActive(Popup.Notification), seconds: 30f, "the challenges' banners to go");
+        await player.Shot("tournament-won", after: 2.5f);
     }
 
     [Gallery("tournament-season")]
     static async Task Season(Player player)
     {
-        await Joined(player, tier: 3);
+        await Joined(player, tier: 3, pictured: true);
         Profile.SetTournamentTierRewardCollected(0);
         var canvas = player.ShowAlone(InMenu(TournamentRewardsInterface.Create(out _)));
         await player.Shot("season-rewards", after: 1f);

@@ -32,6 +32,7 @@ public static class Profiles
         profile.AddTrophiesNoCheck(0, Armory.Instance.GetArena(profile.GetUnlockedArenas() - 1).GetTrophyRequirement() + 45);
         profile.CheckMaxTrophies();
         SeenTheUnlocks(profile);
+        profile.SetLotteryUnlockedDisplayed();
     }
 
     /// <summary>Has already been shown every feature that the trophy road unlocks, so that no unlock popup waits.</summary>
