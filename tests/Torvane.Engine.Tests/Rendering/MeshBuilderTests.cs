@@ -33,6 +33,25 @@ public class MeshBuilderTests
         Assert.Equal(1, volume / s_solids[name].Volume, 0.005f);
     }
 
+    /// <summary>A stand-in's builder gives round solids half their sides: as closed and as large, with half the triangles.</summary>
+    [Theory]
+    [InlineData("slanted cylinder")]
+    [InlineData("faceted cone")]
+    [InlineData("ellipsoid")]
+    [InlineData("torus")]
+    public void ACoarserBuilderGivesRoundSolidsHalfTheirSides(string name)
+    {
+        var (whole, coarse) = (new MeshBuilder(), new MeshBuilder { Detail = 0.5f });
+        s_solids[name].Model(whole);
+        s_solids[name].Model(coarse);
+        var mesh = coarse.Build();
+
+        float volume = mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
+            .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
+        Assert.Equal(1, volume / s_solids[name].Volume, 0.01f);
+        Assert.InRange(mesh.TriangleCount, 0.2f * whole.Build().TriangleCount, 0.55f * whole.Build().TriangleCount);
+    }
+
     /// <summary>Ground cut into pieces has the whole's triangles, and its corners are lit alike where the pieces meet.</summary>
     [Theory]
     [InlineData(true)]

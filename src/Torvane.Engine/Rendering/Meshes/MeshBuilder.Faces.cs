@@ -40,6 +40,7 @@ public sealed partial class MeshBuilder
     /// <summary>A <see cref="Disc"/> with a hole in the middle.</summary>
     public MeshBuilder Ring(Vector3 center, float innerRadius, float outerRadius, int sides = 32)
     {
+        sides = Sides(sides);
         int first = m_vertices.Count;
         for (int i = 0; i < sides; i++)
         {

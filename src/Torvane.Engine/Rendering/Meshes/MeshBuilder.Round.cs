@@ -11,6 +11,7 @@ public sealed partial class MeshBuilder
     /// </summary>
     public MeshBuilder Lathe(ReadOnlySpan<Vector2> profile, int sides = 16, bool smooth = true)
     {
+        sides = Sides(sides);
         for (int i = 0; i + 1 < profile.Length; i++)
         {
             if (profile[i] == profile[i + 1])
@@ -82,6 +83,7 @@ public sealed partial class MeshBuilder
     /// <summary>A ball with a radius of its own on each axis.</summary>
     public MeshBuilder Sphere(Vector3 center, Vector3 radii, int sides = 16, bool smooth = true)
     {
+        sides = Sides(sides);
         int rings = Math.Max(sides / 2, 2), first = m_vertices.Count;
         Vector3 Direction(int ring, int side)
         {
@@ -114,6 +116,7 @@ public sealed partial class MeshBuilder
     /// <summary>A ring of round section about <paramref name="axis"/>.</summary>
     public MeshBuilder Torus(Vector3 center, Vector3 axis, float radius, float thickness, int sides = 24, int tubeSides = 10)
     {
+        tubeSides = Sides(tubeSides);
         Span<Vector2> profile = stackalloc Vector2[tubeSides + 1];
         for (int i = 0; i <= tubeSides; i++)
             profile[i] = new Vector2(radius, 0) - Around(i, tubeSides) * thickness / 2;
@@ -123,6 +126,7 @@ public sealed partial class MeshBuilder
     /// <summary>An open pipe along a path: a cable, a trigger guard, an antler.</summary>
     public MeshBuilder Tube(ReadOnlySpan<Vector3> path, float radius, float? endRadius = null, int sides = 8)
     {
+        sides = Sides(sides);
         int first = m_vertices.Count;
         var across = new Vector3(0.53f, 0.62f, 0.58f);
         for (int i = 0; i < path.Length; i++)

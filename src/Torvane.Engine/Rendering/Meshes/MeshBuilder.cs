@@ -19,6 +19,11 @@ public sealed partial class MeshBuilder
     Func<Vector3, Color>? m_painter;
     Func<Vector3, float>? m_sway;
 
+    /// <summary>
+    /// The share of the sides that round shapes are given: under 1 for a stand-in, which is seen too small for them to show.
+    /// </summary>
+    public float Detail { get; init; } = 1;
+
     public int VertexCount => m_vertices.Count;
     public bool IsEmpty => m_indices.Count == 0;
 
@@ -148,6 +153,9 @@ public sealed partial class MeshBuilder
     }
 
     Vector3 PlaceNormal(Vector3 normal) => Unit(Vector3.TransformNormal(normal, m_normalPlacement));
+
+    /// <summary>The sides that a round shape asked for with <paramref name="sides"/> gets at this builder's detail.</summary>
+    int Sides(int sides) => Detail >= 1 ? sides : Math.Max(3, (int)MathF.Round(sides * Detail));
 
     static Vector3 Unit(Vector3 vector) => vector.LengthSquared() > 1e-30f ? Vector3.Normalize(vector) : Vector3.UnitY;
 

@@ -3,16 +3,17 @@ using static Torvane.World.RifleDesign;
 namespace Torvane.World;
 
 /// <summary>Models the body of a rifle, or one of its attachments, as a mesh for each kind of surface.</summary>
-sealed partial class RifleModel(RifleDesign design)
+/// <param name="detail">The share of the sides that its round parts get: under 1 for a stand-in.</param>
+sealed partial class RifleModel(RifleDesign design, float detail = 1)
 {
     static readonly Color s_rubber = Color.Hex(0x23262E);
     static readonly Color s_shadow = Color.Hex(0x12141A);
     static readonly Color s_polished = Color.Hex(0xE4E8EE);
     static readonly Material s_metal = new() { Gloss = 0.75f, Sheen = 0.35f };
 
-    readonly MeshBuilder m_painted = new();
-    readonly MeshBuilder m_metal = new();
-    readonly MeshBuilder m_light = new();
+    readonly MeshBuilder m_painted = new() { Detail = detail };
+    readonly MeshBuilder m_metal = new() { Detail = detail };
+    readonly MeshBuilder m_light = new() { Detail = detail };
 
     MeshBuilder Steel => m_metal.Paint(design.Steel);
 

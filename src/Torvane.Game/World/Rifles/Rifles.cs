@@ -10,10 +10,20 @@ namespace Torvane.World;
 /// </summary>
 public static class Rifles
 {
+    /// <summary>
+    /// The picture's height, in world units, from which a rifle is drawn with half the sides on its round parts: a rifle in a
+    /// shooter's hands, seen from the deck behind him, is smaller than that; a camera close to a shooter sees it whole.
+    /// </summary>
+    const float CoarseFrom = 2.4f;
+
+    /// <summary>The share of the sides that the round parts of a rifle's stand-in get.</summary>
+    const float CoarseDetail = 0.5f;
+
     public static IEnumerable<string> WeaponIds => Calibers.SelectMany(caliber => Armory.Instance.GetWeapons(caliber).Keys);
 
     /// <summary>
-    /// A whole rifle for a showcase, in no scene yet: its middle is at the origin and its muzzle points along +z.
+    /// A whole rifle for a showcase, in no scene yet: its middle is at the origin and its muzzle points along +z. A showcase
+    /// frames the rifle alone, however small its picture, so it is drawn in full at any size.
     /// </summary>
     public static Node Assemble(string weaponId)
     {
@@ -24,6 +34,8 @@ public static class Rifles
             body.AttachPart(part);
         }
 
+        foreach (var view in body.Node.GetAllInChildren<MeshView>(includeHidden: true))
+            view.Far = null;
         return new Node(weaponId, body.Node.Placed(body.MainMenuOffset));
     }
 
@@ -56,12 +68,9 @@ public static class Rifles
             MainMenuOffset = new Vector3(0, -0.05f, (0.3f - design.BarrelEnd) / 2),
         };
 
-        var model = new RifleModel(design).Body();
-        if (HasBipod(design))
-            model.Magazine();
         var bolt = design.Class == WeaponClass.BoltAction ? new RifleBolt(design.Weapon.caliber) : null;
-        var boltNode = bolt is null ? new Node("Bolt") : new RifleModel(design).Bolt().ToNode("Bolt").With(bolt);
-        var rifle = model.ToNode(weaponId)
+        var boltNode = bolt is null ? new Node("Bolt") : Modelled(design, "Bolt", model => model.Bolt()).With(bolt);
+        var rifle = Modelled(design, weaponId, model => HasBipod(design) ? model.Body().Magazine() : model.Body())
             .Containing(muzzle, fittings, body.ForegripNode, boltNode.Placed(RifleBolt.Shut))
             .With(body, Mechanism(design, bolt));
         return bolt is null ? rifle : rifle.Containing(bolt.Port.Placed(RifleBolt.PortPosition));
@@ -73,7 +82,7 @@ public static class Rifles
     {
         var scope = new Scope
         {
-            ThirdPersonNode = new RifleModel(design).Scope().ToNode("Tube"),
+            ThirdPersonNode = Modelled(design, "Tube", model => model.Scope()),
             IronsightNode = new Node("Inside"),
             CameraNode = new Node("Eye").Placed(Eye),
         };
@@ -82,27 +91,33 @@ public static class Rifles
 
     static Node MuzzleDevice(RifleDesign design)
     {
-        var model = new RifleModel(design);
         if (design.Class == WeaponClass.Shotgun || design is { Rarity: RarityType.Common, Reach: 0 })
-            return OnMuzzle(new Muzzle(), model.Crown, 0.03f);
+            return OnMuzzle(design, new Muzzle(), (model, length) => model.Crown(length), 0.03f);
 
         return design.Rarity == RarityType.Common || design.Pick(2, 3) == 0
-            ? OnMuzzle(new MuzzleBreak(), model.Brake, 0.075f)
-            : OnMuzzle(new Suppressor(), model.Can, 0.14f);
+            ? OnMuzzle(design, new MuzzleBreak(), (model, length) => model.Brake(length), 0.075f)
+            : OnMuzzle(design, new Suppressor(), (model, length) => model.Can(length), 0.14f);
     }
 
-    static Node OnMuzzle(MuzzlePart part, Func<float, RifleModel> model, float length)
+    static Node OnMuzzle(RifleDesign design, MuzzlePart part, Func<RifleModel, float, RifleModel> model, float length)
     {
         part.BulletNode = new Node("Mouth").Placed(0, 0, length);
-        return model(length).ToNode("Muzzle").Containing(part.BulletNode).With(part);
+        return Modelled(design, "Muzzle", rifle => model(rifle, length)).Containing(part.BulletNode).With(part);
     }
 
-    static Node Fitting(RifleDesign design)
+    static Node Fitting(RifleDesign design) =>
+        design.Class == WeaponClass.Shotgun ? Modelled(design, "Bead", model => model.Bead()).With(new Barrel())
+        : HasBipod(design) ? Modelled(design, "Bipod", model => model.Bipod()).With(new Bipod())
+        : Modelled(design, "Magazine", model => model.Magazine()).With(new Magazine());
+
+    /// <summary>A piece modelled in full, with a coarser model of it as the stand-in where it is seen small.</summary>
+    static Node Modelled(RifleDesign design, string name, Func<RifleModel, RifleModel> model)
     {
-        var model = new RifleModel(design);
-        return design.Class == WeaponClass.Shotgun ? model.Bead().ToNode("Bead").With(new Barrel())
-            : HasBipod(design) ? model.Bipod().ToNode("Bipod").With(new Bipod())
-            : model.Magazine().ToNode("Magazine").With(new Magazine());
+        var node = model(new RifleModel(design)).ToNode(name);
+        var coarse = model(new RifleModel(design, CoarseDetail)).ToNode(name);
+        foreach (var (view, standIn) in node.Behaviours.OfType<MeshView>().Zip(coarse.Behaviours.OfType<MeshView>()))
+            view.Far = new StandIn(standIn.Mesh, CoarseFrom);
+        return node;
     }
 
     /// <summary>
