@@ -5,8 +5,14 @@ namespace Torvane.UI.Tabs;
 /// <summary>A modifier's icon. It can roll like a slot machine before it settles, and tells its modifier when tapped.</summary>
 public sealed class TournamentModifierButton : WidgetBehaviour
 {
-    /// <summary>How far above and below its rest an icon travels, in canvas units, as a fraction of the button's size.</summary>
-    const float POSY_SHARE = 272f / 216f;
+    /// <summary>
+    /// The share of an icon that stays in the disc at the far ends of its travel during a roll: one icon goes out at the
+    /// bottom as the next comes in at the top, and the disc never stands empty.
+    /// </summary>
+    const float SHOWN_AT_ENDS = 0.15f;
+
+    /// <summary>Canvas units between the disc's edge and its icon.</summary>
+    const float ICON_INSET = 12;
 
     /// <summary>Seconds of one icon's fall during a roll.</summary>
     const float DURATION = 0.15f;
@@ -39,11 +45,12 @@ public sealed class TournamentModifierButton : WidgetBehaviour
 
     Widget Layout(float size)
     {
-        m_posY = size * POSY_SHARE;
+        float icon = size - 2 * ICON_INSET;
+        m_posY = (size + icon) / 2 - SHOWN_AT_ENDS * icon;
         return Kit.Image(out m_background, Tone.Navy.Sprite("disc")).Sized(size).Containing(
             Kit.Layer(
                 Kit.Picture(out m_shadow).Tinted(Palette.Ink.WithAlpha(0.5f)).Fill(new Insets(14, 20, 10, 8)),
-                Kit.Picture(out m_icon).Fill(new Insets(12, 12, 12, 12))).Fill().As(out m_iconContainer))
+                Kit.Picture(out m_icon).Fill(ICON_INSET)).Fill().As(out m_iconContainer))
             .Clipped(size / 2).Clickable(ModifierButton).Named("Modifier").With(this);
     }
 
@@ -87,7 +94,7 @@ public sealed class TournamentModifierButton : WidgetBehaviour
                 type = s_types[m_random.Range(s_types.Length)];
             m_prevType = type;
             ShowIcon(type);
-            m_iconContainer.SlideYTo(-m_posY, DURATION).Eased(Ease.OutQuad).OnComplete(NextIcon);
+            m_iconContainer.SlideYTo(-m_posY, DURATION).Eased(Ease.Linear).OnComplete(NextIcon);
             OnAnimationStartAction?.Invoke(type);
         }
         m_cnt++;
