@@ -35,8 +35,9 @@ static class WeaponGallery
     static async Task Pictures(Player player)
     {
         string[] ids = [.. Rifles.WeaponIds];
-        var cards = ids.Select(id => Kit.Icon("icons/weapons/" + id, 150));
-        await player.Shot("cards", Kit.Box(Palette.Info).Fill().Containing(Kit.Grid(6, cards).Fill()), after: 0.1f);
+        int columns = FullestRows(ids.Length, 5, 7);
+        var cards = ids.Select(id => Kit.Icon("icons/weapons/" + id, columns > 6 ? 128 : 150));
+        await player.Shot("cards", Kit.Box(Palette.Info).Fill().Containing(Kit.Grid(columns, cards).Fill()), after: 0.1f);
 
         var full = ids.Where((_, index) => index % 9 == 0).Select(id => Kit.Picture($"icons/weapons/{id}_Full").Sized(820, 280));
         await player.Shot("full", Kit.Box(Palette.Panel).Fill().Containing(Kit.Column(full).Fill()), after: 0.1f);
@@ -46,6 +47,10 @@ static class WeaponGallery
             .Select(name => Kit.Picture("icons/weapons/" + name).Sized(620, 310));
         await player.Shot("unknown", Kit.Box(Palette.Panel).Fill().Containing(Kit.Column(unknown).Fill()), after: 0.1f);
     }
+
+    /// <summary>The count of columns, from fewest to most, whose last row is the fullest.</summary>
+    static int FullestRows(int count, int fewest, int most) =>
+        Enumerable.Range(fewest, most - fewest + 1).MaxBy(columns => ((count - 1) % columns + 1) / (float)columns);
 
     [Gallery("weapons-bullets")]
     static async Task Ammunition(Player player)
