@@ -79,7 +79,7 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// ornament on the upper corners. It starts hidden.
     /// </summary>
     protected static Widget Padlock(out Widget padlock) =>
-        padlock = Kit.Icon("kit/lock", 72).Over(Anchor.BottomRight, -14, 14).Hidden();
+        padlock = Kit.Icon("kit/lock", 72).Over(Anchor.BottomRight, -14, 14).Named("Padlock").Hidden();
 
     protected abstract Widget Layout();
 

@@ -48,7 +48,7 @@ public sealed partial class WeaponCard() : ItemCard(CardType.Weapon, Str.WEAPON_
             or DisplayType.WeaponDetailsPopup;
         SetIndicatorText(tellsEquipped && Profile.GetEquippedWeapon(caliberType) == weaponKey ? Strings.Get(Str.EQUIPPED) : null);
 
-        ShowCondition(isLocked ? null : owned, displayType);
+        ShowCondition(isLocked ? null : owned, displayType, ShowsPadlock(displayType, owned: !isLocked && owned is not null));
         ShowBadges(weapon, owned, displayType);
         m_bottomCountText.Node.Active = displayType is DisplayType.Offer or DisplayType.GachaPreview;
         m_progressBar.Node.Active = !isLocked && displayType is not (DisplayType.GachaOverview or DisplayType.StatsCompare);
@@ -118,10 +118,20 @@ public sealed partial class WeaponCard() : ItemCard(CardType.Weapon, Str.WEAPON_
             && Profile.GetSoftCurrency() >= weapon.levelup_info.GetAttrSoftCurrency(attribute.level)
             && Profile.GetPartCurrency(attribute.type, weapon.rarity) >= weapon.levelup_info.attr_parts[attribute.level]);
 
-    void ShowCondition(PlayerProfile.WeaponData? usable, DisplayType displayType)
+    /// <summary>
+    /// Whether the card wears its padlock, which tells a weapon that is not the player's yet. A prize never does: it is
+    /// won, given or opened there, and a prize still out of reach wears the lock of its row or track instead.
+    /// </summary>
+    public static bool ShowsPadlock(DisplayType place, bool owned) => !owned && !IsPrize(place);
+
+    /// <summary>The places where the card stands for something a reward, a chest or an unlock hands over.</summary>
+    static bool IsPrize(DisplayType place) =>
+        place is DisplayType.GachaOverview or DisplayType.GachaPreview or DisplayType.UnlockScreen;
+
+    void ShowCondition(PlayerProfile.WeaponData? usable, DisplayType displayType, bool padlock)
     {
-        m_lockedImage.Active = usable is null;
-        m_image.Color = usable is null ? Color.White.Shaded(0.55f) : Color.White;
+        m_lockedImage.Active = padlock;
+        m_image.Color = padlock ? Color.White.Shaded(0.55f) : Color.White;
         m_stars.Active = usable is not null;
         bool tellsEnergy = displayType
             is DisplayType.WeaponDetails or DisplayType.Category or DisplayType.Listed or DisplayType.WeaponDetailsPopup;
