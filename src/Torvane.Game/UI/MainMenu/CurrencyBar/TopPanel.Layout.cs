@@ -15,6 +15,7 @@ public sealed partial class TopPanel
     /// <summary>The size of a counter's amount while all of them fit at it.</summary>
     const float AMOUNT_SIZE = 44;
 
+    [Wired] Widget m_bar;
     [Wired] Widget m_settingsButton;
     [Wired] Widget energyContainer;
     [Wired] Widget energyPlusIcon;
@@ -49,7 +50,7 @@ public sealed partial class TopPanel
     public static Widget Create(out TopPanel panel) => (panel = new TopPanel()).Layout();
 
     Widget Layout() => new Widget(nameof(TopPanel)).Tall(HEIGHT).Dock(Anchor.Top).With(this).Containing(
-        Kit.Image("kit/strip").Named("Bar").Fill().Solid().With(new OneSize(m_amounts)),
+        Kit.Image("kit/strip").Named("Bar").Fill().Solid().With(new OneSize(m_amounts)).As(out m_bar),
         Kit.Row(
             Counter("Trophies", Icons.Trophy, out m_trophiesText, null, out _).As(out trophiesContainer),
             Counter("Prestige", Icons.HallOfFameTrophy, out m_prestigeText, null, out _).As(out prestigeContainer),

@@ -101,6 +101,8 @@ public sealed partial class TopPanel : WidgetBehaviour
             return;
 
         var shown = s_layouts[(int)config];
+        // A layout with no counters leaves no empty strip: the screen below reaches up into its room.
+        m_bar.Active = shown != Shown.None;
         energyContainer.Active = shown.HasFlag(Shown.Energy);
         upgradeKitsContainer.Active = shown.HasFlag(Shown.UpgradeKits);
         trophiesContainer.Active = shown.HasFlag(Shown.Trophies);

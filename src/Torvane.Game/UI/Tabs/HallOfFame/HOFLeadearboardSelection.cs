@@ -5,7 +5,8 @@ namespace Torvane.UI.Tabs;
 
 /// <summary>
 /// The hall of fame's leaderboard, a screen of the play tab. Opened from the home screen it offers a way to the hall of
-/// fame's arena; opened from that arena's card it does not, and its way back returns there.
+/// fame's arena; opened from that arena's card it does not, and its way back returns there. The currency bar shows
+/// nothing here, and the board reaches up into its room.
 /// </summary>
 public sealed class HOFLeadearboardSelection : WidgetBehaviour
 {
@@ -94,7 +95,7 @@ public sealed class HOFLeadearboardSelection : WidgetBehaviour
 
     [Template("UI/MainMenu/HOFLeadearboardSelection")]
     Widget Layout() => Kit.Layer(
-            Kit.Backdrop(),
+            Kit.Backdrop().Fill(new Insets(0, -TopPanel.HEIGHT, 0, 0)),
             Kit.Column(
                     Kit.Column(
                         Kit.Icon(Icons.HallOfFameTrophy, 150),
@@ -104,6 +105,6 @@ public sealed class HOFLeadearboardSelection : WidgetBehaviour
                             Kit.Label(out m_footerText, TextStyle.Muted.Wrapping),
                             ButtonCore.Create(out m_buttonGoThere, Str.GO_THERE, ButtonStyle.Primary, GoThereButton).Named("GoThere"))
                         .Gap(Kit.TightGap).Tall(BUTTON_ROW).As(out m_buttonRow))
-                .Gap(Kit.Gap).Fill(new Insets(Kit.Margin, Kit.Gap, Kit.Margin, Kit.Gap)))
+                .Gap(Kit.Gap).Fill(new Insets(Kit.Margin, Kit.Gap - TopPanel.HEIGHT, Kit.Margin, Kit.Gap)))
         .Named(nameof(HOFLeadearboardSelection)).With(this);
 }
