@@ -1,9 +1,11 @@
+using Quillary;
 using Torvane.Economy;
 using Torvane.Shop;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.PlayTab;
 using Torvane.UI.Tabs;
+using Torvane.Utils;
 using static Torvane.UI.Layers;
 using Feature = Torvane.Economy.TrophiesUnlockManager.RewardType;
 
@@ -41,12 +43,15 @@ static class HomePopupsGallery
         ShopData.s_onlineOfferList.Add(limited);
         await player.Show<WelcomeScreenPopup>(Popup.MM_WelcomeScreen, WelcomeScreenPopup.Path,
             popup => popup.Init("", limited.id, "", false));
-        ShopData.s_onlineOfferList.Remove(limited);
+        // The general page names the offers that wait in the shop.
+        PlayerProfile.Instance.SetTimeLimitOffers(limited.id,
+            new ShopTimeLimitOffer(limited.id, true, CTime.GetUtcSeconds() + 72 * 3600, 0, true));
         await player.Show<LimitOfferPopup>(Popup.MM_LimitOfferPopup, LimitOfferPopup.Path, popup =>
         {
             popup.mTodayNeedPopIds.Add(nameof(LimitOfferPopup.TodayNeedPop.Other));
             popup.Init();
         });
+        ShopData.s_onlineOfferList.Remove(limited);
     }
 
     /// <summary>The celebration of an arena just reached, which also unlocks the rifles that it brings.</summary>

@@ -97,10 +97,23 @@ public sealed class UnlockPopupTests : PopupTest
     public void TheLimitedOfferSkipsAnEmptyEntryAndTheGeneralPageMarksTheWaitingOffers()
     {
         Profile.SetTimeLimitOffers("timeLimitOffers_Arena1", new ShopTimeLimitOffer("timeLimitOffers_Arena1", true, long.MaxValue, 0, true));
+        Profile.SetTimeLimitOffers("bought", new ShopTimeLimitOffer("bought", false, long.MaxValue, 0, true));
+        ShopData.Offer[] listed =
+        [
+            new() { id = "timeLimitOffers_Arena1", name = nameof(Str.SHOP_OFFER_ARENA_4_PACK) },
+            new() { id = "bought", name = nameof(Str.SHOP_OFFER_FREE_SILVER_CHEST) },
+        ];
+        ShopData.s_onlineOfferList.AddRange(listed);
         var popup = Open<LimitOfferPopup>(Layers.Popup.MM_LimitOfferPopup, LimitOfferPopup.Path);
         popup.mTodayNeedPopIds.AddRange([nameof(LimitOfferPopup.TodayNeedPop.Length), nameof(LimitOfferPopup.TodayNeedPop.Other)]);
         popup.Init();
-        Assert.Contains(Strings.Get(Str.QL_Limited_Offer), TextsOf(popup));
+        var texts = TextsOf(popup).ToList();
+        ShopData.s_onlineOfferList.RemoveAll(listed.Contains);
+        // The page names the offer still to be bought, and its button says where it leads.
+        Assert.Contains(Strings.Get(Str.QL_Limited_Offer), texts);
+        Assert.Contains(Strings.Get(Str.SHOP_OFFER_ARENA_4_PACK), texts);
+        Assert.DoesNotContain(Strings.Get(Str.SHOP_OFFER_FREE_SILVER_CHEST), texts);
+        Assert.Contains(Strings.Get(Str.SEE_OFFERS), texts);
 
         popup.CloseButton();
         Assert.True(Host.RunUntil(() => !Layers.IsPopupActive(Layers.Popup.MM_LimitOfferPopup), seconds: 2));

@@ -22,7 +22,6 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
     /// <summary>The preference that holds the day stamp of the last page dismissed.</summary>
     public const string PREF_KEY = "TimeLimitOfferPop";
 
-    const string GO_TO_SHOP = "点击前往";
     const float FADE_SECONDS = 0.5f;
 
     static readonly (string Id, Str Title)[] s_arenaBundles =
@@ -73,9 +72,13 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
         m_offer = null;
         if (id == nameof(TodayNeedPop.Other))
         {
-            m_Label.Text = GO_TO_SHOP;
+            // The page leads to the shop, so it names what waits there rather than a bare "limited offer".
+            m_Label.Say(Str.SEE_OFFERS);
             m_Title.Say(Str.QL_Limited_Offer);
             m_Desc.Text = "";
+            string waiting = string.Join(", ", WaitingOfferNames());
+            m_QLTitle.Widget.Active = waiting.Length > 0;
+            m_QLTitle.Text = waiting;
             ShowImage(3);
             return;
         }
@@ -95,6 +98,18 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
             ShowImage(4);
         }
         m_Desc.Say(Str.QL_limited_Offer72);
+    }
+
+    /// <summary>The names of the catalogue's offers that the general page announces, as <see cref="MarkShown"/> marks them.</summary>
+    static IEnumerable<string> WaitingOfferNames()
+    {
+        var profile = PlayerProfile.Instance;
+        foreach (var (key, offer) in profile.GettimeLimitOffers())
+        {
+            if (profile.CanBuyTimeLimitOfferById(key) && offer.IsShowUI
+                && ShopData.s_onlineOfferList.FindLast(entry => entry.id == key) is { } listed)
+                yield return ServerText.Shown(listed.name);
+        }
     }
 
     void ShowImage(int index)
