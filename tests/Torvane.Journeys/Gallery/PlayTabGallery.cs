@@ -16,11 +16,14 @@ static class PlayTabGallery
         var profile = Seasoned();
         profile.SetBoostersUnlockedPopupDisplayed();
         PastTheGuides(profile);
-        ArenaFindingOpponent.Open(4, exercise: false);
+        var screen = ArenaFindingOpponent.Open(4, exercise: false)!;
         await player.Shot("launch-searching", after: 0.5f);
         await player.Shot("launch-opponent", after: 1.8f);
-        await player.Shot("launch-rounds", after: 1.6f);
-        await player.Shot("launch-countdown", after: 3.5f);
+        // The rounds are pictured once every slot has settled on its caliber, before the stats take their place.
+        await player.Until(() => screen.m_state == ArenaFindingOpponent.State.Rounds);
+        await player.Shot("launch-rounds", after: 2.4f);
+        await player.Until(() => screen.m_state == ArenaFindingOpponent.State.PrepareToStart);
+        await player.Shot("launch-countdown", after: 1.4f);
         Layers.DestroyAllPopups();
         profile.SetName(SampleNames.Player);
     }
