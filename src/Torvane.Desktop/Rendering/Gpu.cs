@@ -55,6 +55,12 @@ sealed unsafe class Gpu
     /// <summary>Shader programs linked so far.</summary>
     public int Links { get; set; }
 
+    /// <summary>The shaders made for this context.</summary>
+    public List<Shader> Shaders { get; } = [];
+
+    /// <summary>Counts the rounds after which unused programs are deleted; a program notes the last round it drew in.</summary>
+    public int Round { get; private set; }
+
     public int DrawCalls { get; set; }
     public int Triangles { get; set; }
 
@@ -94,6 +100,13 @@ sealed unsafe class Gpu
             m_compilerIsWarm = false;
         }
     }
+
+    /// <summary>Starts a round: what is drawn from now on is kept by <see cref="ForgetUnusedPrograms"/>.</summary>
+    public void BeginRound() => Round++;
+
+    /// <summary>Deletes the shader programs that nothing has drawn with since the round began.</summary>
+    /// <returns>How many were deleted.</returns>
+    public int ForgetUnusedPrograms() => Shaders.Sum(shader => shader.Forget(Round));
 
     public void Switch(EnableCap feature, bool on)
     {

@@ -20,6 +20,9 @@ sealed class Renderer : IRenderDevice
     readonly StillScreen m_stillScreen;
     int m_frame;
 
+    /// <summary>The frame that deletes the programs that no frame since <see cref="LetGo"/> has drawn with; or -1.</summary>
+    int m_lettingGoAt = -1;
+
     /// <summary>Counts the passes drawn into render targets, whose pictures the interface may show.</summary>
     int m_targetsDrawn;
 
@@ -80,12 +83,30 @@ sealed class Renderer : IRenderDevice
         }
 
         m_surfaces.EndFrame();
-        if (++m_frame % FramesBetweenSweeps != 0)
+        if (++m_frame == m_lettingGoAt)
+        {
+            m_lettingGoAt = -1;
+            Gpu.ForgetUnusedPrograms();
+        }
+        else if (m_frame % FramesBetweenSweeps != 0)
+        {
             return;
+        }
         m_textures.Sweep();
         m_scene.Sweep();
         Gpu.RestCompiler();
         NativeHeap.Trim();
+    }
+
+    /// <summary>
+    /// A sweep's worth of frames from now, deletes the shader programs that those frames have not drawn with, and lets go of
+    /// the copies whose originals are gone: a software driver holds each program's machine code for every state it was drawn
+    /// in, which the scenes that closed no longer need.
+    /// </summary>
+    public void LetGo()
+    {
+        Gpu.BeginRound();
+        m_lettingGoAt = m_frame + FramesBetweenSweeps;
     }
 
     /// <summary>The textures that the driver holds, the largest kinds first, as "Sprites 3 × 21 MB, Glyphs 2 × 4 MB".</summary>

@@ -2,20 +2,51 @@ using Silk.NET.OpenGL;
 
 namespace Torvane.Desktop;
 
-/// <summary>A file of content/shaders, compiled for each set of features when that set is first used.</summary>
-sealed class Shader(Gpu gpu, string name)
+/// <summary>
+/// A file of content/shaders, compiled for each set of features when that set is first used, and deleted when the driver is
+/// asked to let go of what has not been drawn with lately.
+/// </summary>
+sealed class Shader
 {
-    readonly GL m_gl = gpu.Gl;
-    readonly string m_source = ShaderSource.Body(name);
-    readonly Dictionary<ShaderFeatures, uint> m_programs = [];
+    readonly Gpu m_gpu;
+    readonly GL m_gl;
+    readonly string m_name;
+    readonly string m_source;
+    readonly Dictionary<ShaderFeatures, Program> m_programs = [];
     readonly Dictionary<(uint Program, string Name), int> m_locations = [];
     uint m_program;
 
+    public Shader(Gpu gpu, string name)
+    {
+        (m_gpu, m_gl, m_name, m_source) = (gpu, gpu.Gl, name, ShaderSource.Body(name));
+        gpu.Shaders.Add(this);
+    }
+
     public void Use(ShaderFeatures features = ShaderFeatures.None)
     {
-        if (!m_programs.TryGetValue(features, out m_program))
-            m_programs[features] = m_program = Link(features | ShaderFeatures.LogDepth.If(!gpu.HasClipControl));
+        if (!m_programs.TryGetValue(features, out var program))
+            m_programs[features] = program = new(Link(features | ShaderFeatures.LogDepth.If(!m_gpu.HasClipControl)));
+        program.Round = m_gpu.Round;
+        m_program = program.Id;
         m_gl.UseProgram(m_program);
+    }
+
+    /// <summary>Deletes the programs not used since the given round began; a software driver frees their machine code.</summary>
+    /// <returns>How many were deleted.</returns>
+    public int Forget(int round)
+    {
+        ShaderFeatures[] unused = [.. m_programs.Where(entry => entry.Value.Round < round).Select(entry => entry.Key)];
+        foreach (var features in unused)
+        {
+            uint id = m_programs[features].Id;
+            m_programs.Remove(features);
+            foreach (var key in m_locations.Keys.Where(key => key.Program == id).ToArray())
+                m_locations.Remove(key);
+            m_gl.DeleteProgram(id);
+        }
+        if (unused.Length > 0)
+            m_program = 0;
+        return unused.Length;
     }
 
     public void Set(string uniform, Vector4 value)
@@ -33,7 +64,7 @@ sealed class Shader(Gpu gpu, string name)
         Attach(program, ShaderType.VertexShader, ShaderSource.Compose(m_source, features, vertex: true));
         Attach(program, ShaderType.FragmentShader, ShaderSource.Compose(m_source, features, vertex: false));
         m_gl.LinkProgram(program);
-        gpu.Links++;
+        m_gpu.Links++;
         if (m_gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
             throw Refusal(m_gl.GetProgramInfoLog(program));
 
@@ -55,5 +86,12 @@ sealed class Shader(Gpu gpu, string name)
     }
 
     WindowException Refusal(string log) =>
-        new($"The graphics driver refused the shader \"{name}\": {log.ReplaceLineEndings(" ").Trim()}");
+        new($"The graphics driver refused the shader \"{m_name}\": {log.ReplaceLineEndings(" ").Trim()}");
+
+    /// <summary>A linked program, and the round of the driver's rests in which it was last used.</summary>
+    sealed class Program(uint id)
+    {
+        public uint Id { get; } = id;
+        public int Round { get; set; }
+    }
 }

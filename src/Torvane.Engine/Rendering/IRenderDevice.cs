@@ -27,4 +27,10 @@ public interface IRenderDevice
     /// </summary>
     /// <returns>False, and nothing kept, when the file is not a picture of the target's size.</returns>
     bool ParkFile(RenderTarget target, byte[] file);
+
+    /// <summary>
+    /// Frees, over the next few frames, what the card keeps for drawing that no longer happens, such as the programs of a
+    /// scene that has closed. A later frame that needs them again makes them anew.
+    /// </summary>
+    void LetGo();
 }

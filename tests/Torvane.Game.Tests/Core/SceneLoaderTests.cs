@@ -38,6 +38,15 @@ public class SceneLoaderTests : GameTest
         Assert.DoesNotContain(State.DLC_Downloading, m_states);
     }
 
+    [Theory]
+    [InlineData(new[] { "05" }, SceneNames.MainMenu, true)]
+    [InlineData(new[] { SceneNames.Minigame }, SceneNames.MainMenu, true)]
+    [InlineData(new[] { SceneNames.Logo, SceneNames.Init }, SceneNames.MainMenu, false)]
+    [InlineData(new[] { SceneNames.MainMenu }, SceneNames.MainMenu, false)]
+    [InlineData(new[] { SceneNames.MainMenu }, "05", false)]
+    public void OnlyTheMenuAfterPlaySettlesWhatPlayLeft(string[] leaving, string arriving, bool settles) =>
+        Assert.Equal(settles, IsBackFromPlay(leaving, arriving));
+
     [Fact]
     public void ASlowCatalogueDoesNotTurnASuccessIntoAnError()
     {

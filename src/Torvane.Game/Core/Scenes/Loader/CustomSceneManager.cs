@@ -122,6 +122,8 @@ public sealed partial class CustomSceneManager : Behaviour
         await Clock.NextFrame();
         CustomResources.SettleMemory();
         Reveal(arriving[^1]);
+        if (IsBackFromPlay(leaving.Select(scene => scene.Name), arriving[^1]))
+            SettleAfterPlay().Forget();
     }
 
     /// <summary>Null once the content is on the device, or else an error code.</summary>

@@ -1,0 +1,27 @@
+namespace Torvane;
+
+public sealed partial class CustomSceneManager
+{
+    /// <summary>
+    /// How long the menu has been open after a match before what it left is compacted: long enough for the menu to have put
+    /// back its pictures and built its tabs, which leave large garbage of their own.
+    /// </summary>
+    static readonly TimeSpan s_settlingTime = TimeSpan.FromSeconds(3);
+
+    /// <summary>Whether a change of scenes goes from a match, or any other scene that is played, back to the menu.</summary>
+    internal static bool IsBackFromPlay(IEnumerable<string> leaving, string arriving) =>
+        arriving == SceneNames.MainMenu && leaving.Any(scene =>
+            scene is not (SceneNames.Logo or SceneNames.Init or SceneNames.Login or SceneNames.MainMenu));
+
+    /// <summary>
+    /// Once, as the menu opens after a match: the graphics card lets go of the match's shader programs while the menu draws its
+    /// first frames, and a few seconds on the managed heap is compacted and handed back, unless the player has moved on by then.
+    /// </summary>
+    async Task SettleAfterPlay()
+    {
+        Graphics.Device?.LetGo();
+        await Clock.Delay(s_settlingTime);
+        if (CurrentState == State.Disabled && Scenes.Active.Name == SceneNames.MainMenu)
+            CustomResources.SettleMemory();
+    }
+}
