@@ -30,6 +30,9 @@ static class ArenaBenchmarks
     /// <summary>Frames drawn before the memory is measured: more than the renderer draws between two sweeps.</summary>
     const int PlayedFrames = 150;
 
+    /// <summary>Megabytes that the process may hold at the menu, after matches as before them.</summary>
+    const double MenuMemory = 400;
+
     /// <summary>Megabytes that the process may hold in the arena, with the sound rendered as a player's machine would.</summary>
     const double ArenaMemory = 450;
 
@@ -213,10 +216,13 @@ static class ArenaBenchmarks
         await player.Start(MatchBenchmarks.Veteran);
         player.Host.FrameSeconds = 1f / 30f;
         var (marksman, watch) = (new Marksman(player), Stopwatch.StartNew());
-        List<double> taken = [];
+        List<double> taken = [], entries = [];
+        await SettledMemory(player, "at the menu before any match");
         for (int match = 1; match <= Matches; match++)
         {
+            long entered = Stopwatch.GetTimestamp();
             await MatchBenchmarks.Enter(player, arena, CaliberType.BA_ShortRange);
+            entries.Add(Stopwatch.GetElapsedTime(entered).TotalSeconds);
             while (!Layers.IsPopupActive(Layers.Popup.IM_EndScreen))
             {
                 var error = (Dice.InCircle * AimingError).WithZ();
@@ -232,6 +238,10 @@ static class ArenaBenchmarks
 
         Console.WriteLine($"       {Matches} matches in {watch.Elapsed.TotalSeconds:0} s; resident at the menu after matches "
             + string.Join(", ", s_measuredMatches.Zip(taken, (match, megabytes) => $"{match}: {megabytes:0} MB")));
+        double[] later = [.. entries.Skip(1).Order()];
+        Console.WriteLine($"       from the menu to the first turn: match 1 {entries[0]:0.00} s, the later ones {later[0]:0.00} / "
+            + $"{Median(later):0.00} / {later[^1]:0.00} s (min / median / max)");
+        Figures.AtMost(MenuMemory, "working set at the menu after a match", taken.Max(), "MB");
         var (settled, last) = (taken[1], taken[^1]);
         Figures.AtMost(MostGrowth, $"memory grown from match {s_measuredMatches[1]} to {Matches}",
             100 * (last - settled) / settled, "%");
