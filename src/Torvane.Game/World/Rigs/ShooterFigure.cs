@@ -18,6 +18,12 @@ static class ShooterFigure
     const float Blade = 38;
     const float HipHeight = 0.95f;
 
+    /// <summary>
+    /// The picture's height, in world units, from which the hands are drawn with half the sides, as the rifle that they hold is:
+    /// the deck, behind the shooter, sees them that small; a camera close to him sees them whole.
+    /// </summary>
+    const float CoarseHandsFrom = 2.4f;
+
     static readonly Vector3 s_spine = new(-0.1f, 0, -0.03f);
     static readonly Color s_leather = Color.Hex(0x2A2D36);
     static readonly Color s_white = Color.Hex(0xF4F6FA);
@@ -138,7 +144,9 @@ static class ShooterFigure
             new Node("Shoulder").Placed(shoulder),
             new Node("UpperArm").Showing(upper.Build()),
             new Node("Forearm").Showing(lower.Build()),
-            new Node("Hand").Showing(side > 0 ? TriggerHand(outfit) : SupportingHand(outfit)));
+            new Node("Hand").With(new MeshView(Hand(1)) { Far = new StandIn(Hand(0.5f), CoarseHandsFrom) }));
+
+        Mesh Hand(float detail) => side > 0 ? TriggerHand(outfit, detail) : SupportingHand(outfit, detail);
     }
 
     /// <summary>A tapering tube with open ends, for where something else covers them.</summary>
@@ -163,9 +171,9 @@ static class ShooterFigure
             return mesh.Lathe(Vector3.Zero, Vector3.UnitX, quarter, sides);
     }
 
-    static Mesh TriggerHand(Outfit outfit)
+    static Mesh TriggerHand(Outfit outfit, float detail)
     {
-        var mesh = new MeshBuilder().Paint(s_leather).Sphere(new(0.008f, 0, -0.004f), new Vector3(0.034f, 0.046f, 0.046f), 10)
+        var mesh = new MeshBuilder { Detail = detail }.Paint(s_leather).Sphere(new(0.008f, 0, -0.004f), new Vector3(0.034f, 0.046f, 0.046f), 10)
             .Paint(outfit.Skin);
         for (int finger = 0; finger < 3; finger++)
             mesh.Capsule(new(0.022f, -0.02f * finger, 0.036f - 0.005f * finger),
@@ -173,9 +181,9 @@ static class ShooterFigure
         return mesh.Capsule(new(0.028f, 0.026f, 0.02f), new(0.004f, 0.026f, 0.078f), 0.01f, sides: 6).Build();
     }
 
-    static Mesh SupportingHand(Outfit outfit)
+    static Mesh SupportingHand(Outfit outfit, float detail)
     {
-        var mesh = new MeshBuilder().Paint(s_leather).Sphere(default, new Vector3(0.044f, 0.03f, 0.054f), 10).Paint(outfit.Skin);
+        var mesh = new MeshBuilder { Detail = detail }.Paint(s_leather).Sphere(default, new Vector3(0.044f, 0.03f, 0.054f), 10).Paint(outfit.Skin);
         for (int finger = 0; finger < 4; finger++)
             mesh.Capsule(
                 new(0.034f, 0, 0.021f * finger - 0.026f), new(0.035f, 0.044f, 0.021f * finger - 0.016f), 0.0105f, sides: 6);

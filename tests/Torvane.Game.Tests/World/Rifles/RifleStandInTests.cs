@@ -6,20 +6,20 @@ namespace Torvane.Tests;
 public sealed class RifleStandInTests : MatchTest
 {
     /// <summary>
-    /// The player's rifle, small in the picture from the deck behind him, is drawn with coarser stand-ins of its round parts;
-    /// a showcase, which frames a rifle alone, draws every piece whole.
+    /// The player's rifle and the hands on it, small in the picture from the deck behind him, are drawn with coarser stand-ins
+    /// of their round parts; a showcase, which frames a rifle alone, draws every piece whole.
     /// </summary>
     [Fact]
     public void TheDeckDrawsAHeldRifleCoarserAndAShowcaseWhole()
     {
         Launch(0, CaliberType.BA_ShortRange);
         UntilPlayersTurn();
-        var views = Match.GetPlayer().WeaponNode.GetAllInChildren<MeshView>().Where(view => view.Far is not null).ToList();
+        var views = Match.GetPlayer().Node.GetAllInChildren<MeshView>().Where(view => view.Far is not null).ToList();
         var list = new SceneList();
         list.Fill();
         var drawn = list.Passes.ToArray().SelectMany(pass => pass.Solid.ToArray()).Select(item => item.Mesh).ToHashSet();
 
-        Assert.NotEmpty(views);
+        Assert.Contains(views, view => view.Node.Name == "Hand");
         Assert.Contains(views, view => drawn.Contains(view.Far!.Value.Mesh));
         Assert.InRange(views.Sum(view => view.Far!.Value.Mesh!.TriangleCount),
             0, 0.7f * views.Sum(view => view.Mesh!.TriangleCount));
