@@ -109,11 +109,11 @@ public sealed class UnlockPopupTests : PopupTest
         popup.Init();
         var texts = TextsOf(popup).ToList();
         ShopData.s_onlineOfferList.RemoveAll(listed.Contains);
-        // The page names the offer still to be bought, and its button says where it leads.
+        // The page names the offer still to be bought, under the partner's own button.
         Assert.Contains(Strings.Get(Str.QL_Limited_Offer), texts);
         Assert.Contains(Strings.Get(Str.SHOP_OFFER_ARENA_4_PACK), texts);
         Assert.DoesNotContain(Strings.Get(Str.SHOP_OFFER_FREE_SILVER_CHEST), texts);
-        Assert.Contains(Strings.Get(Str.SEE_OFFERS), texts);
+        Assert.Contains("点击前往", texts);
 
         popup.CloseButton();
         Assert.True(Host.RunUntil(() => !Layers.IsPopupActive(Layers.Popup.MM_LimitOfferPopup), seconds: 2));
