@@ -59,6 +59,8 @@ static class CardGameGallery
         Host.Widget.GetInChildren<BlackjackTLEInterface>(true)!.StandardButton();
         Quiet();
 
+        // A run that goes on: two of its lives left, as a player who has lost one match meets the next opponent.
+        Manager.CheatAddLives(2, isPremium: false);
         BlackjackFindingOpponent.Open(Manager.GetCurrentArenaIndex());
         await player.Shot("card-game-searching", after: 0.5f);
         await player.Shot("card-game-opponent", after: 1.6f);

@@ -7,9 +7,9 @@ using Torvane.Online;
 namespace Torvane.UI.Tabs;
 
 /// <summary>
-/// The pre-match screen of a card-game match: the match's number out of the target, the two players, a countdown. It meets a
-/// second player through the duel server when the remote configuration allows event duels, and a bot otherwise. The life is
-/// spent when the arena starts to load.
+/// The pre-match screen of a card-game match: the match's number out of the target, the two players, the score and lives
+/// that the match plays for, a countdown. It meets a second player through the duel server when the remote configuration
+/// allows event duels, and a bot otherwise. The life is spent when the arena starts to load.
 /// </summary>
 public sealed class BlackjackFindingOpponent : EventFindingOpponent
 {
@@ -18,6 +18,9 @@ public sealed class BlackjackFindingOpponent : EventFindingOpponent
     public enum State { TryToConnect, FindingOpponent, ShowOpponent, PrepareToStart, Started }
 
     public State m_state { get; private set; }
+
+    /// <summary>What the match plays for: the track's score and the lives left to lose.</summary>
+    [Wired] BlackjackStats m_stats;
 
     static BlackjackTLEManager Manager => BlackjackTLEManager.Instance;
 
@@ -34,7 +37,11 @@ public sealed class BlackjackFindingOpponent : EventFindingOpponent
         Kit.Backdrop(Tone.Green),
         Kit.Label(out m_title, TextStyle.Hero.Sized(96).Golden).Wide(PANEL_WIDTH).At(Anchor.Top, 0, -168),
         Versus().At(Anchor.Top, 0, -340),
-        Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.35f), 760), Kit.Icon("icons/rounds/Blackjack", 380)).Over(Anchor.Center, 0, -40),
+        Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.35f), 760), Kit.Icon("icons/rounds/Blackjack", 380)).Over(Anchor.Center, 0, 80),
+        Kit.Panel(
+                BlackjackStats.Create(out m_stats),
+                Kit.Label(Str.BLACKJACK_REWARDS_INFO, TextStyle.Body.Wrapping).Wide(PANEL_WIDTH - 2 * Kit.Margin))
+            .Gap(Kit.TightGap).Wide(PANEL_WIDTH).Over(Anchor.Center, 0, -500).Named("Track"),
         Kit.Column(CancelRow()).Gap(0).Pad(new Insets(0, 0, 0, 48)).Dock(Anchor.Bottom, 0, 0).As(out m_bottomContainer),
         Countdown()).Named(nameof(BlackjackFindingOpponent)).With(this);
 
@@ -44,6 +51,7 @@ public sealed class BlackjackFindingOpponent : EventFindingOpponent
             return;
         var track = Profile.GetBlackjackPlayerInfo(Manager.IsPremium);
         m_title.Text = Strings.FormatNumbered(Str.TOURNAMENT_MATCH, track.score + 1, Manager.GetTargetScore());
+        m_stats.Refresh(false, false, Manager.IsPremium);
         Prepare(arenaId);
         SetState(State.TryToConnect);
     }
