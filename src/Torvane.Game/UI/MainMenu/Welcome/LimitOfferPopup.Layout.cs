@@ -31,7 +31,7 @@ public sealed partial class LimitOfferPopup
                     Kit.Stack(s_pages.Select((page, i) => Kit.Image(page.Tone.Sprite("disc")).Sized(320)
                         .Containing(Kit.Icon(page.Icon, 200).At(Anchor.Center, 0, 6)).As(out m_Arenas[i]).Hidden())),
                     Kit.Label(out m_QLTitle, TextStyle.Title.Golden).Dock(Anchor.Bottom).Hidden())
-                    .Tall(420),
+                    .Tall(470),
                 Kit.Label(out m_Desc, TextStyle.Body),
                 Kit.Button("", ButtonStyle.Premium.Large, ActionButton).Named("ActionButton").As(out m_Label))
                 .As(out m_Title))
