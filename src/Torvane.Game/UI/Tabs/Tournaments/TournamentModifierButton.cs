@@ -7,9 +7,10 @@ public sealed class TournamentModifierButton : WidgetBehaviour
 {
     /// <summary>
     /// The share of an icon that stays in the disc at the far ends of its travel during a roll: one icon goes out at the
-    /// bottom as the next comes in at the top, and the disc never stands empty.
+    /// bottom as the next comes in at the top, and the disc never stands empty. It is a third, since the round clip and the
+    /// icon's own clear margin hide much of a thinner slice.
     /// </summary>
-    const float SHOWN_AT_ENDS = 0.15f;
+    const float SHOWN_AT_ENDS = 0.35f;
 
     /// <summary>Canvas units between the disc's edge and its icon.</summary>
     const float ICON_INSET = 12;
