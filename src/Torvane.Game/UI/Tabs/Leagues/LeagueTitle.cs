@@ -81,7 +81,7 @@ public sealed class LeagueTitle : WidgetBehaviour
                 Kit.Column(
                     Kit.Label(out m_myLeague, TextStyle.Tag.Colored(Palette.Muted)).Align(Anchor.Left),
                     Kit.Label(out m_leagueName, TextStyle.Title).Align(Anchor.Left),
-                    Kit.Pill(Kit.Icon("kit/clock", 44), Kit.Label(out m_leagueTimer, TextStyle.Tag)).Hug())
+                    Kit.Timer(out m_leagueTimer).Hug())
                     .Gap(6).Grow(),
                 ButtonCore.Create(out m_seeAllButton, Str.SEE_ALL_LEAGUES, ButtonStyle.Neutral, SeeAllLeaguesButton)
                     .Named("SeeAllLeagues").Wide(300)).Gap(Kit.Gap).Pad(Kit.Gap))

@@ -156,7 +156,7 @@ public sealed class MetaTLEInfoPopup() : PopupBehaviour(Layers.Popup.MM_TLEInfo)
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Tone.Purple, "", CloseButton,
-            Kit.Pill(Kit.Icon("kit/clock", 52), Kit.Label(out m_endsInText, TextStyle.Tag.Sized(38))).Named("Time"),
+            Kit.Timer(out m_endsInText).Named("Time"),
             Kit.Stack(
                 Page(PageType.INFO, Picture(Kit.Icon(FeatureIcons.MetaEvent, 240))),
                 Page(PageType.FLOW, Picture(Kit.Icon(FeatureIcons.FreeChest, 170), Kit.Icon("kit/chevron", 64), Kit.Icon(Icons.MetaToken, 170))),
