@@ -29,6 +29,22 @@ public sealed class MenuShellTests : PopupTest
             Assert.False(((Widget)panel.Node.FindDeep(counter)!).Interactable);
     }
 
+    /// <summary>The hall of fame's board shows no counter: its bar leaves no empty strip, and the next layout brings it back.</summary>
+    [Fact]
+    public void ALayoutWithNoCountersLeavesNoEmptyStrip()
+    {
+        TopPanel.Create(out var panel).Spawn(Root);
+        Host.Step();
+        var strip = panel.Node.FindDeep("Bar")!;
+
+        panel.Config = TopPanel.TopBarConfig.HOFLeaderboard;
+        Assert.False(strip.Active);
+        Assert.False(panel.Node.FindDeep("Settings")!.Active);
+
+        panel.Config = TopPanel.TopBarConfig.Default;
+        Assert.True(strip.Active);
+    }
+
     [Fact]
     public void TheLessonsHandsOnTheTabBarGoWithTheTabsWhenABackButtonTakesTheirPlace()
     {
