@@ -96,6 +96,18 @@ public sealed class PurchasePopupTests : PopupTest
     }
 
     [Theory]
+    [InlineData(new int[0], false)]
+    [InlineData(new[] { 5, 50 }, true)]
+    public void TheTokenShortfallSaysPacksCostMoneyOnlyWhenItShowsPacks(int[] packs, bool noted)
+    {
+        ShopData.s_tokensList.Clear();
+        ShopData.s_tokensList.AddRange(packs.Select(quantity => new ShopData.Tokens { id = $"t{quantity}", new_quantity = quantity }));
+        var popup = Open<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path);
+        popup.Init(10, withSeeOffers: true);
+        Assert.Equal(noted, TextsOf(popup).Contains(Strings.Get(Str.COSTS_REAL_MONEY)));
+    }
+
+    [Theory]
     [InlineData(-2, 4, 2, 0)]
     [InlineData(3, 4, 4, 3)]
     public void AWildCardUpgradeUsesWildCardsOnlyForTheMissingPartsAndKeepsASurplus(int beyond, int wild, int wildAfter, int partsAfter)

@@ -42,6 +42,8 @@ public abstract class PackShortfallPopup : WidgetBehaviour
         for (int i = 0; i < packs.Count; i++)
             fill(cards[i], packs[i]);
         m_cardsContainer.Active = onSale.Count > 0;
+        // The note speaks of the packs, so it goes with them.
+        m_moneyText.Widget.Active = m_cardsContainer.Active;
     }
 
     public void CloseButton()
