@@ -23,6 +23,9 @@ sealed class TextLayout
     readonly List<float> m_lineWidths = [];
     float m_lineHeight;
 
+    /// <summary>True when a line breaks between two letters that may belong to one Chinese or Japanese word.</summary>
+    bool m_splitsWord;
+
     public Span<Letter> Letters => CollectionsMarshal.AsSpan(m_letters);
 
     public IReadOnlyList<float> LineWidths => m_lineWidths;
@@ -85,40 +88,55 @@ sealed class TextLayout
 
     /// <summary>
     /// Fills each line as far as it goes. When that leaves one word alone on the last line, the lines are drawn in to the
-    /// narrowest width that still takes as many, so that the word has company and the lines read as one even block.
+    /// narrowest width that still takes as many, so that the word has company and the lines read as one even block. Chinese
+    /// and Japanese may break between any two characters, so a filled line can end inside a word: there the lines are broken
+    /// only at spaces, at punctuation and after a word's kana, and drawn in the same way, as long as that takes no more lines;
+    /// otherwise they stay filled.
     /// </summary>
     public void Wrap(float width)
     {
-        if (!WrapAt(width) || m_lineWidths.Count < 2 || CutsWord)
+        bool leavesWordAlone = WrapAt(width, keepsWords: false);
+        if (m_lineWidths.Count < 2 || CutsWord || !(leavesWordAlone || m_splitsWord))
             return;
 
         int lines = m_lineWidths.Count;
+        WrapAt(width, keepsWords: true);
+        if (m_lineWidths.Count != lines || CutsWord)
+        {
+            WrapAt(width, keepsWords: false);
+            return;
+        }
+
         float fits = Size.X, tooNarrow = Size.X / lines;
         for (int step = 0; step < BalanceSteps; step++)
         {
             float middle = (fits + tooNarrow) / 2;
-            WrapAt(middle);
+            WrapAt(middle, keepsWords: true);
             (m_lineWidths.Count == lines && !CutsWord ? ref fits : ref tooNarrow) = middle;
         }
 
-        WrapAt(fits);
+        WrapAt(fits, keepsWords: true);
     }
 
     /// <summary>How closely a balanced width is sought: to within a thousandth of the line.</summary>
     const int BalanceSteps = 10;
 
+    /// <param name="keepsWords">Whether a line may end only where it splits no Chinese or Japanese word.</param>
     /// <returns>Whether the last line is a single word that the filling left there.</returns>
-    bool WrapAt(float width)
+    bool WrapAt(float width, bool keepsWords)
     {
         m_lineWidths.Clear();
         Size = default;
         CutsWord = false;
+        m_splitsWord = false;
         int lastStart = 0;
         for (int start = 0; start < m_letters.Count;)
         {
-            int end = EndOfLine(start, width + Slack);
+            int end = EndOfLine(start, width + Slack, keepsWords);
             PlaceLine(Letters[start..end]);
             (lastStart, start) = (start, end);
+            if (end < m_letters.Count && Letters[end - 1].CodePoint != '\n')
+                m_splitsWord |= LineBreaks.MaySplitWord(Letters[end - 1].CodePoint, Letters[end].CodePoint);
         }
 
         return lastStart > 0 && Letters[lastStart - 1].CodePoint != '\n' && IsOneWord(Letters[lastStart..]);
@@ -139,7 +157,7 @@ sealed class TextLayout
     /// <summary>The empty room above the first line and below the last, which a tight box may do without.</summary>
     float Leading => Math.Max(0, m_lineHeight - 1);
 
-    int EndOfLine(int start, float width)
+    int EndOfLine(int start, float width, bool keepsWords)
     {
         var letters = Letters;
         int lastBreak = start;
@@ -149,7 +167,8 @@ sealed class TextLayout
             int codePoint = letters[i].CodePoint;
             if (codePoint == '\n')
                 return i + 1;
-            if (i > start && LineBreaks.Allowed(letters[i - 1].CodePoint, codePoint))
+            if (i > start && LineBreaks.Allowed(letters[i - 1].CodePoint, codePoint)
+                && !(keepsWords && LineBreaks.MaySplitWord(letters[i - 1].CodePoint, codePoint)))
                 lastBreak = i;
 
             pen += letters[i].Advance;
