@@ -32,6 +32,7 @@ public class LabelTests : InterfaceTest
     [InlineData("一二三，四五六七", 200, "一二三，|四五六七")]
     [InlineData("一二三四五六七八", 200, "一二三四五|六七八")]
     [InlineData("一二三四，五六七八九十", 360, "一二三四，|五六七八九十")]
+    [InlineData("一二三、お楽しみに", 280, "一二三、|お楽しみに")]
     [InlineData("あい的がう", 120, "あい|的がう")]
     [InlineData("あカードに", 160, "あ|カードに")]
     [InlineData("あい「う", 120, "あい|「う")]

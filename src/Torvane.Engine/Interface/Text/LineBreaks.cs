@@ -59,10 +59,12 @@ static class LineBreaks
 
     /// <summary>
     /// Whether a break here may fall inside a word: between two Chinese characters, or between two hiragana, where only a
-    /// dictionary could tell. A break at a space, at punctuation, after a word's kana or where the script changes does not.
+    /// dictionary could tell, or after the polite お or ご of a word such as お楽しみ. A break at a space, at punctuation, after
+    /// a word's kana or where the script changes does not.
     /// </summary>
     public static bool MaySplitWord(int before, int after) =>
-        (IsHan(before) && IsHan(after)) || (IsHiragana(before) && IsHiragana(after));
+        (IsHan(before) && IsHan(after)) || (IsHiragana(before) && IsHiragana(after))
+        || (before is 'お' or 'ご' && (IsHan(after) || IsKatakana(after)));
 
     static bool IsAmong(string characters, int codePoint) => codePoint <= char.MaxValue && characters.Contains((char)codePoint);
 }
