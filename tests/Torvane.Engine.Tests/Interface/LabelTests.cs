@@ -39,11 +39,23 @@ public class LabelTests : InterfaceTest
     [InlineData("가 나다라", 120, "가 |나다라")]
     [InlineData("가나다라마바", 120, "가나다|라마바")]
     [InlineData("aa bb !", 100, "aa |bb !")]
+    [InlineData("aaaa\u00ADbbbb", 100, "aaaa\u00AD|bbbb")]
+    [InlineData("aa\u00ADbb cc", 140, "aa\u00ADbb cc")]
+    [InlineData("aaaa\u00ADbb\u00ADcc", 120, "aaaa\u00AD|bb\u00ADcc")]
     public void LinesBreakWhereTheScriptAllows(string text, float width, string lines)
     {
         var label = Show(Text(text).Wide(width)).Require<Label>();
         var byLine = Enumerable.Range(0, text.Length).GroupBy(i => label.CharacterBox(i).Y, i => text[i]);
         Assert.Equal(lines, string.Join('|', byLine.Select(line => string.Concat(line))));
+    }
+
+    [Fact]
+    public void ASoftHyphenShowsOnlyWhereTheLineBreaksAtIt()
+    {
+        var label = Show(Text("aaaa\u00ADbbbb").Wide(100)).Require<Label>();
+        Assert.Equal(100, label.TextBounds.Width, 0.1f);
+        label.Widget.Wide(400);
+        Assert.Equal(160, label.TextBounds.Width, 0.1f);
     }
 
     [Theory]

@@ -25,6 +25,11 @@ struct Letter
     /// <summary>In the label's ems.</summary>
     public float Advance;
 
+    /// <summary>For a soft hyphen, which takes no room: the hyphen that it shows when a line ends after it, and its advance.</summary>
+    public Glyph? Hyphen;
+
+    public float HyphenAdvance;
+
     /// <summary>On the baseline, in the label's ems from the start of its line and the top of the text.</summary>
     public Vector2 Pen;
 

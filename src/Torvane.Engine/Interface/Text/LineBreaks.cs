@@ -12,6 +12,9 @@ static class LineBreaks
     /// <summary>Opening marks, and signs that belong to the number after them, which never end a line.</summary>
     const string NeverLast = "（［｛【《〈「『〔〖〘〝｢“‘«‹([{¥￥$£€#+";
 
+    /// <summary>Marks where a long word may be broken, with a hyphen that shows only if the line ends there.</summary>
+    public const int SoftHyphen = 0xAD;
+
     public static bool IsSpace(int codePoint) => codePoint is ' ' or '\t' or 0x3000 or 0x200B;
 
     /// <summary>Chinese, Japanese and Korean characters, which are as wide as they are high.</summary>
@@ -43,7 +46,7 @@ static class LineBreaks
     {
         if (IsSpace(after) || IsAmong(NeverFirst, after))
             return false;
-        if (IsSpace(before))
+        if (IsSpace(before) || before == SoftHyphen)
             return true;
         if (IsAmong(NeverLast, before) || (IsKatakana(before) && IsKatakana(after) && before != '・'))
             return false;

@@ -47,14 +47,21 @@ sealed class TextLayout
             {
                 letter.Advance = (IconHeight * (letter.Icon?.Aspect ?? 1) + 2 * IconMargin) * letter.Scale;
             }
+            else if (letter.CodePoint == LineBreaks.SoftHyphen)
+            {
+                letter.Hyphen = Glyphs.Get(FaceOf(letter, lettering), '-');
+                letter.HyphenAdvance = (letter.Hyphen.Advance + lettering.Tracking) * letter.Scale;
+            }
             else if (letter.CodePoint != '\n')
             {
-                var face = letter.IsBold && lettering.Face == FontFace.Body ? FontFace.Bold : lettering.Face;
-                letter.Glyph = Glyphs.Get(face, letter.CodePoint);
+                letter.Glyph = Glyphs.Get(FaceOf(letter, lettering), letter.CodePoint);
                 letter.Advance = (letter.Glyph.Advance + lettering.Tracking) * letter.Scale;
             }
         }
     }
+
+    static FontFace FaceOf(in Letter letter, Lettering lettering) =>
+        letter.IsBold && lettering.Face == FontFace.Body ? FontFace.Bold : lettering.Face;
 
     /// <summary>Word by word, leaving a word that holds a digit as it is. A German sharp s becomes the two letters "SS".</summary>
     static void Capitalise(List<Letter> letters, TextInfo casing)
@@ -167,8 +174,10 @@ sealed class TextLayout
             int codePoint = letters[i].CodePoint;
             if (codePoint == '\n')
                 return i + 1;
+            // After a soft hyphen the line may end only if the hyphen that it then shows still fits.
             if (i > start && LineBreaks.Allowed(letters[i - 1].CodePoint, codePoint)
-                && !(keepsWords && LineBreaks.MaySplitWord(letters[i - 1].CodePoint, codePoint)))
+                && !(keepsWords && LineBreaks.MaySplitWord(letters[i - 1].CodePoint, codePoint))
+                && (letters[i - 1].Hyphen is null || pen + letters[i - 1].HyphenAdvance <= width))
                 lastBreak = i;
 
             pen += letters[i].Advance;
@@ -198,6 +207,14 @@ sealed class TextLayout
             pen += letter.Advance;
             if (letter.CodePoint != '\n' && !LineBreaks.IsSpace(letter.CodePoint))
                 width = pen;
+            letter.Glyph = letter.Hyphen is null ? letter.Glyph : null;
+        }
+
+        // A word broken at a soft hyphen shows the hyphen at the end of its line.
+        if (line.Length > 0 && line[^1].Hyphen is { } hyphen)
+        {
+            line[^1].Glyph = hyphen;
+            width += line[^1].HyphenAdvance;
         }
 
         m_lineWidths.Add(width);
