@@ -49,6 +49,26 @@ public class LabelTests : InterfaceTest
         Assert.Equal(lines, string.Join('|', byLine.Select(line => string.Concat(line))));
     }
 
+    [Theory]
+    [InlineData("aaaaaaa", 100, 0, true)]
+    [InlineData("aaa bbbbbbb", 100, 0, true)]
+    [InlineData("가나다라마바", 120, 0, true)]
+    [InlineData("aaaaaaaaaaaa", 100, 20, true)]
+    [InlineData("aaa bbb", 100, 0, false)]
+    [InlineData("aaa-bbb", 100, 0, false)]
+    [InlineData("aaaa\u00ADbbbb", 100, 0, false)]
+    [InlineData("aaaa\u00ADbbbb", 90, 0, true)]
+    [InlineData("aa\nbbb", 100, 0, false)]
+    [InlineData("가 나다라", 120, 0, false)]
+    [InlineData("一二三四五", 120, 0, false)]
+    [InlineData("aaaaaaa", 100, 20, false)]
+    public void AWordWiderThanItsLineIsReportedBrokenOnlyWhenShrinkingCannotKeepItWhole(
+        string text, float width, float minSize, bool breaks)
+    {
+        var label = Show(Text(text, new Lettering { MinSize = minSize }).Wide(width)).Require<Label>();
+        Assert.Equal(breaks, label.BreaksWord);
+    }
+
     [Fact]
     public void ASoftHyphenShowsOnlyWhereTheLineBreaksAtIt()
     {

@@ -85,12 +85,23 @@ public sealed partial class Player
         await Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
         if (m_plan.ChecksTexts)
         {
-            foreach (var label in Target.VisibleLabels.Where(label => label.Overflows))
-                Log.Error($"In the shot \"{name}\", \"{label.PlainText}\" overflows {label.Node.Path}.");
+            foreach (var label in Target.VisibleLabels)
+            {
+                if (label.Overflows)
+                    Log.Error($"In the shot \"{name}\", \"{label.PlainText}\" overflows {label.Node.Path}.");
+                else if (label.BreaksWord && !BreaksBetweenCharacters(m_plan.Language))
+                    Log.Error($"In the shot \"{name}\", \"{label.PlainText}\" breaks a word inside {label.Node.Path}.");
+            }
         }
         if (keepsPicture)
             SavePicture(name);
     }
+
+    /// <summary>
+    /// Chinese and Japanese lines may break between characters, and a long run of katakana may be cut where it has to be; the
+    /// other languages set spaces between words, and a word cut in two is a fault.
+    /// </summary>
+    static bool BreaksBetweenCharacters(string language) => language is "zh" or "ja";
 
     /// <summary>
     /// In a window, over some frames, counts the bytes of the picture that differ between each frame as drawn from what the

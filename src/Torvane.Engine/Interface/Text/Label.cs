@@ -65,6 +65,12 @@ public sealed partial class Label : Graphic, IMeasurable
     /// <summary>True when the text does not fit its box at a size that its lettering allows.</summary>
     public bool Overflows => Fitted(Widget.Size).m_overflows;
 
+    /// <summary>
+    /// True when a word is wider than its line even at the smallest size the label may take, so that it is broken between two
+    /// of its letters. A break between Chinese or Japanese characters is where those scripts break lines, and is none.
+    /// </summary>
+    public bool BreaksWord => Fitted(Widget.Size).m_layout.CutsWord;
+
     public int LineCount => Fitted(Widget.Size).m_layout.LineWidths.Count;
 
     /// <summary>The box of the text as it is shown, in the widget's space.</summary>
