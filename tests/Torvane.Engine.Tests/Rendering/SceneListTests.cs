@@ -52,18 +52,22 @@ public class SceneListTests : StageTest
             m_list.Passes.ToArray().Select(pass => (pass.Target, pass.Clear, pass.Solid.Length)));
     }
 
-    /// <summary>A cube's stand-in from 100 units of picture height: 87 units away for a 60 degree camera, 1143 for a 5 degree one.</summary>
+    /// <summary>
+    /// A cube's stand-in from 100 units of picture height, 87 units away for a 60 degree camera and 1143 for a 5 degree one; and
+    /// nothing from 200 units, 173 away for the wide camera and 2287 for the narrow one.
+    /// </summary>
     [Theory]
     [InlineData(60, 50, "fine")]
     [InlineData(60, 120, "stand-in")]
     [InlineData(5, 120, "fine")]
     [InlineData(5, 2000, "stand-in")]
-    [InlineData(60, 120, "nothing")]
+    [InlineData(60, 300, "nothing")]
+    [InlineData(5, 3000, "nothing")]
     public void AFarViewDrawsItsStandInUnlessTheCameraIsZoomedIn(float fieldOfView, float distance, string drawn)
     {
         new Node("Eye").With(new Camera { FieldOfView = fieldOfView, Far = 5000 }).Spawn();
         var standIn = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build();
-        Cube(0, distance).Require<MeshView>().Far = new StandIn(drawn == "nothing" ? null : standIn, From: 100);
+        Cube(0, distance).Require<MeshView>().Far = new StandIn(standIn, From: 100) { Beyond = new StandIn(null, From: 200) };
 
         m_list.Fill();
 

@@ -65,6 +65,9 @@ public sealed class Mesh
             (m_vertices, m_indices) = (null, null);
     }
 
+    /// <summary>The same triangles with no corner bending in the wind, for where the bending would be too small to see.</summary>
+    public Mesh Unswayed() => new(Array.ConvertAll(Vertices, vertex => vertex with { Sway = 0 }), Indices);
+
     /// <summary>The corners alone, as a collider wants them.</summary>
     public Vector3[] CopyPositions() => Array.ConvertAll(Vertices, vertex => vertex.Position);
 

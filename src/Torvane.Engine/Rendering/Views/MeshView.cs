@@ -73,9 +73,12 @@ public sealed class MeshView : View
 
     Mesh? MeshFor(CameraPass pass, in Bounds bounds)
     {
-        if (Far is not { } far)
+        if (Far is null)
             return Mesh;
-        float nearest = Vector3.Distance(bounds.ClosestPoint(pass.Position), pass.Position);
-        return pass.HeightAt(nearest) >= far.From ? far.Mesh : Mesh;
+        float height = pass.HeightAt(Vector3.Distance(bounds.ClosestPoint(pass.Position), pass.Position));
+        var shown = Mesh;
+        for (var far = Far; far is not null && height >= far.From; far = far.Beyond)
+            shown = far.Mesh;
+        return shown;
     }
 }

@@ -6,4 +6,8 @@ namespace Torvane.Engine;
 /// sees a smaller span at the same distance, and so keeps the detail much farther out.
 /// </summary>
 /// <param name="Mesh">None leaves the view out there, for things that are too small to see.</param>
-public readonly record struct StandIn(Mesh? Mesh, float From);
+public sealed record StandIn(Mesh? Mesh, float From)
+{
+    /// <summary>The stand-in that takes over from this one where the picture spans its own height or more.</summary>
+    public StandIn? Beyond { get; init; }
+}

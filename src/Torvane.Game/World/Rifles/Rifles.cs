@@ -11,10 +11,11 @@ namespace Torvane.World;
 public static class Rifles
 {
     /// <summary>
-    /// The picture's height, in world units, from which a rifle is drawn with half the sides on its round parts: a rifle in a
-    /// shooter's hands, seen from the deck behind him, is smaller than that; a camera close to a shooter sees it whole.
+    /// The picture's height, in world units, from which a rifle is drawn with half the sides on its round parts. The deck behind
+    /// a shooter sees every part of his rifle in a picture at least 2.25 units high, a margin above this, so that none of them
+    /// changes as he breathes; a camera close to a shooter sees it whole.
     /// </summary>
-    const float CoarseFrom = 2.4f;
+    internal const float CoarseFrom = 1.9f;
 
     /// <summary>The share of the sides that the round parts of a rifle's stand-in get.</summary>
     const float CoarseDetail = 0.5f;

@@ -19,10 +19,18 @@ static class ShooterFigure
     const float HipHeight = 0.95f;
 
     /// <summary>
-    /// The picture's height, in world units, from which the hands are drawn with half the sides, as the rifle that they hold is:
-    /// the deck, behind the shooter, sees them that small; a camera close to him sees them whole.
+    /// The picture's height, in world units, from which the forearms and the hands are drawn with fewer sides, as the rifle that
+    /// they hold is: the deck, behind the shooter, sees them that small, and redraws them in every frame as he breathes; a
+    /// camera close to him sees them whole. The head, the torso and the upper arms keep their sides, since the deck sees their
+    /// outlines large.
     /// </summary>
-    const float CoarseHandsFrom = 2.4f;
+    const float CoarseFrom = Rifles.CoarseFrom;
+
+    /// <summary>The share of their sides that the hands keep where they are drawn coarser.</summary>
+    const float CoarseHands = 0.5f;
+
+    /// <summary>The share that the forearms keep: they are larger in the picture than the hands.</summary>
+    const float CoarseForearms = 0.6f;
 
     static readonly Vector3 s_spine = new(-0.1f, 0, -0.03f);
     static readonly Color s_leather = Color.Hex(0x2A2D36);
@@ -101,6 +109,12 @@ static class ShooterFigure
         return mesh.Build();
     }
 
+    /// <summary>
+    /// A part modelled whole, drawn with a share of its sides where the picture is at least <see cref="CoarseFrom"/> high.
+    /// </summary>
+    static MeshView Coarsened(Func<float, Mesh> model, float detail, Material? material = null) =>
+        new(model(1), material) { Far = new StandIn(model(detail), CoarseFrom) };
+
     static Mesh Head(Outfit outfit)
     {
         var mesh = new MeshBuilder()
@@ -135,16 +149,17 @@ static class ShooterFigure
         var upper = new MeshBuilder().Paint(outfit.Panel).Sphere(default, 0.078f, sides: 14)
             .Paint(outfit.Jacket).Sleeve(default, end, 0.068f, 0.055f, sides: 12)
             .Paint(s_white).Cylinder(end * 0.3f, end * 0.4f, 0.067f, 0.066f);
-        var lower = new MeshBuilder().Paint(outfit.Panel).Sphere(default, 0.059f, sides: 14)
-            .Paint(outfit.Jacket).Sleeve(default, end * 0.76f, 0.055f, 0.044f, sides: 16)
-            .Paint(s_white).Cylinder(end * 0.72f, end * 0.8f, 0.047f, bevel: 0.005f)
-            .Paint(s_leather).Capsule(end * 0.8f, end * 0.92f, 0.034f);
         var shoulder = s_spine + Quaternion.FromEuler(0, Blade, 0) * new Vector3(0.195f * side, 0.415f, 0);
         return new ShooterPose.Arm(
             new Node("Shoulder").Placed(shoulder),
             new Node("UpperArm").Showing(upper.Build()),
-            new Node("Forearm").Showing(lower.Build()),
-            new Node("Hand").With(new MeshView(Hand(1)) { Far = new StandIn(Hand(0.5f), CoarseHandsFrom) }));
+            new Node("Forearm").With(Coarsened(Lower, CoarseForearms)),
+            new Node("Hand").With(Coarsened(Hand, CoarseHands)));
+
+        Mesh Lower(float detail) => new MeshBuilder { Detail = detail }.Paint(outfit.Panel).Sphere(default, 0.059f, sides: 14)
+            .Paint(outfit.Jacket).Sleeve(default, end * 0.76f, 0.055f, 0.044f, sides: 16)
+            .Paint(s_white).Cylinder(end * 0.72f, end * 0.8f, 0.047f, bevel: 0.005f)
+            .Paint(s_leather).Capsule(end * 0.8f, end * 0.92f, 0.034f).Build();
 
         Mesh Hand(float detail) => side > 0 ? TriggerHand(outfit, detail) : SupportingHand(outfit, detail);
     }

@@ -138,6 +138,29 @@ public class ArenaSceneryTests : GameTest
         Assert.True(drift.IsShown);
     }
 
+    /// <summary>
+    /// Grass is drawn anew in every frame that it sways. The firing point sees the grass before a target sixty units away stand
+    /// still, so that the deck's kept picture holds it; a scope, zoomed in on the target, sees the same grass sway.
+    /// </summary>
+    [Theory]
+    [InlineData(72, false)]
+    [InlineData(6, true)]
+    public void TheGrassBeforeAFarTargetSwaysOnlyInTheScope(float fieldOfView, bool sways)
+    {
+        var target = RangeLayout.LeftStand with { Y = 0, Z = -60 };
+        var setting = ArenaScenery.Build(0).Require<ArenaScenery>().TargetSetting(1.2f, 60).Placed(target).Spawn();
+        new Node("Eye").Placed(RangeLayout.LeftStand + new Vector3(0, 1.65f, 0.4f))
+            .With(new Camera { FieldOfView = fieldOfView, Far = 500 }).Spawn().LookAt(target + new Vector3(0, 1, 0));
+        var list = new SceneList();
+        list.Fill();
+
+        var strewn = setting.GetAllInChildren<MeshView>().Where(view => view.Material.IsTwoSided && view.Far is not null)
+            .SelectMany(view => new[] { view.Mesh, view.Far?.Mesh, view.Far?.Beyond?.Mesh }).OfType<Mesh>().ToHashSet();
+        Mesh[] grass = [.. list.Passes[0].Solid.ToArray().Select(item => item.Mesh).OfType<Mesh>().Where(strewn.Contains)];
+        Assert.NotEmpty(grass);
+        Assert.All(grass, mesh => Assert.Equal(sways, mesh.Sways));
+    }
+
     [Fact]
     public void FlagsFlyWithTheWindAndHangWithoutIt()
     {

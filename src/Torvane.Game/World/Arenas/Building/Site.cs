@@ -21,6 +21,13 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     /// </summary>
     const int NearStretch = 2, FarStretch = 3, BeyondStretch = 5;
 
+    /// <summary>
+    /// The picture's height, in world units, from which grass stands still: its blades' tips bend by a few hundredths of a unit
+    /// in the wind, which there is a pixel or two, and the naked eye on the firing point sees that from some seventeen units. A
+    /// scope sees the grass round a target sway at any distance.
+    /// </summary>
+    const float StillGrassFrom = 25;
+
     /// <summary>Units across a patch of the near field's grass.</summary>
     const float PatchWidth = 6;
 
@@ -227,11 +234,24 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
         {
             if (Made.IsEmpty && Props.IsEmpty)
                 return null;
+            if (Made.IsEmpty && Sketches is null)
+                return Litter(Props.Build(), litterFrom);
             StandIn? far = Props.IsEmpty ? null
                 : Sketches is { } sketches ? new StandIn(sketches.Append(Made).Build(), from)
-                : Made.IsEmpty ? new StandIn(null, litterFrom)
                 : new StandIn(Made.Build(), from);
             return (Made.Append(Props).Build(), far);
+        }
+
+        /// <summary>
+        /// Litter alone is left out from <paramref name="litterFrom"/>. Grass that sways stands still before that, where its
+        /// bending would be too small to see, so that a camera that holds still keeps its picture.
+        /// </summary>
+        static (Mesh Mesh, StandIn Far) Litter(Mesh litter, float litterFrom)
+        {
+            var gone = new StandIn(null, litterFrom);
+            return (litter, litter.Sways && StillGrassFrom < litterFrom
+                ? new StandIn(litter.Unswayed(), StillGrassFrom) { Beyond = gone }
+                : gone);
         }
     }
 }
