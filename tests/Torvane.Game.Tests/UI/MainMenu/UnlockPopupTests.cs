@@ -114,6 +114,8 @@ public sealed class UnlockPopupTests : PopupTest
         Assert.Contains(Strings.Get(Str.SHOP_OFFER_ARENA_4_PACK), texts);
         Assert.DoesNotContain(Strings.Get(Str.SHOP_OFFER_FREE_SILVER_CHEST), texts);
         Assert.Contains("点击前往", texts);
+        // Like every popup it dims the screen once, through the popup's own dimmer.
+        Assert.Single(popup.Node.GetAllInChildren<Image>(), image => image.Color == Palette.Dimmer);
 
         popup.CloseButton();
         Assert.True(Host.RunUntil(() => !Layers.IsPopupActive(Layers.Popup.MM_LimitOfferPopup), seconds: 2));

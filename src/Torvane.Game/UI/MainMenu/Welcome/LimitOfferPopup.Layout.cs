@@ -22,9 +22,9 @@ public sealed partial class LimitOfferPopup
     readonly Widget[] m_Arenas = new Widget[s_pages.Length];
 
     [Template(Path)]
-    Widget Layout() => Kit.Layer(
-        Kit.Box(Palette.Dimmer).Fill().Solid().As(out m_bg),
-        Kit.Popup(null,
+    Widget Layout()
+    {
+        var popup = Kit.Popup(null,
             Kit.Window(Tone.Gold, "", CloseButton,
                 Kit.Stack(
                     Kit.Rays(Palette.Gold.WithAlpha(0.3f), 760).With(new Spin(-6)),
@@ -35,6 +35,9 @@ public sealed partial class LimitOfferPopup
                 Kit.Label(out m_Desc, TextStyle.Body),
                 Kit.Button("", ButtonStyle.Premium.Large, ActionButton).Named("ActionButton").As(out m_Label))
                 .As(out m_Title))
-            .As(out m_PopupGenericBackground),
-        new Widget("QLShopOffer").With(new ShopOfferBig()).As(out m_QLShopOffer).Hidden());
+            .As(out m_PopupGenericBackground);
+        // The pages fade through the popup's own dimmer, so that the screen behind is dimmed once.
+        m_bg = popup.FindDeep("Dimmer")!.Require<Image>();
+        return Kit.Layer(popup, new Widget("QLShopOffer").With(new ShopOfferBig()).As(out m_QLShopOffer).Hidden());
+    }
 }
