@@ -21,7 +21,6 @@ public sealed partial class ScoreAttackInterface
     [Wired] StandardPremiumTabs m_standardPremiumTabs;
     [Wired] Widget m_standardBackground;
     [Wired] Widget m_premiumBackground;
-    [Wired] Widget m_premiumShade;
     [Wired] Label m_entryEndsTimer;
     [Wired] Label m_eventCompletedText;
     [Wired] Widget m_rewardsPanel;
@@ -56,12 +55,10 @@ public sealed partial class ScoreAttackInterface
             Kit.Rounded(Palette.Gold).Named("Fill").Dock(Anchor.Bottom).Tall(0).As(out m_progressFill),
             Kit.Pill(Kit.Label(out m_playerScoreText, TextStyle.Number.Sized(40))).Named("Score").Hidden().As(out m_playerScorePanel))
             .As(out m_progress);
-        // Over the premium scenery the chests stand on a shaded plate, so that the turning cup reads as the backdrop behind
-        // them rather than as one more thing in their column.
-        var shade = Kit.Rounded(Palette.Panel.WithAlpha(0.85f)).Fill(new Insets(-Kit.TightGap, -Kit.TightGap, -Kit.TightGap, -72))
-            .Named("PremiumShade").Hidden().As(out m_premiumShade);
+        // The chests stand straight on the premium scenery, with no plate of their own, so that the turning cup behind them shows
+        // whole.
         var panel = new Widget("Rewards").Tall(PANEL_HEIGHT).Containing(
-            [shade, bar, .. Enumerable.Range(0, REWARD_SLOTS).Select(k => ScoreAttackRewardUI.Create(out m_rewardsUI[k]).Named($"Reward{k}"))])
+            [bar, .. Enumerable.Range(0, REWARD_SLOTS).Select(k => ScoreAttackRewardUI.Create(out m_rewardsUI[k]).Named($"Reward{k}"))])
             .AtMost(width: Kit.ActionRowWidth).As(out m_rewardsPanel);
         return Kit.Layer(
             Kit.Backdrop(Tone.Blue).As(out m_standardBackground),

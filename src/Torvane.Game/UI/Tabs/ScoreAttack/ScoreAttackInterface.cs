@@ -180,7 +180,7 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
             m_standardPremiumTabs.ShowNewBadge(false);
         }
         m_standardBackground.Active = !premium;
-        m_premiumBackground.Active = m_premiumShade.Active = premium;
+        m_premiumBackground.Active = premium;
         InitRewards();
         Refresh();
     }
