@@ -14,7 +14,7 @@ public class ArenaSceneryTests : GameTest
     /// <summary>
     /// The scenery is cut into pieces that a camera on the firing point mostly leaves out or draws as stand-ins, yet never so
     /// many that the calls to draw them would cost more than their triangles. What sways is drawn anew in every frame, so of
-    /// the near grass it draws only the patches before it.
+    /// the near grass it draws only the patches before it, and sees those more than some seventeen units off stand still.
     /// </summary>
     [Theory, MemberData(nameof(Places))]
     public void NothingStandsOnTheFieldAndTheSceneryStaysCheap(string place)
@@ -36,7 +36,7 @@ public class ArenaSceneryTests : GameTest
         Assert.InRange(meshes.Count, 1, 120);
         Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, 100_000);
         Assert.InRange(drawn.Length, 1, 60);
-        Assert.InRange(drawn.Where(mesh => mesh.Sways).Sum(mesh => mesh.TriangleCount), 0, 2_700);
+        Assert.InRange(drawn.Where(mesh => mesh.Sways).Sum(mesh => mesh.TriangleCount), 0, 1_800);
         Assert.InRange(drawn.Sum(mesh => mesh.TriangleCount), 1, 65_000);
     }
 
