@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.MP;
 using Torvane.UI;
+using Torvane.UI.PlayTab;
 using Torvane.UI.Tabs;
 using static Torvane.MP.Message;
 
@@ -119,6 +120,22 @@ public sealed class EventMatchmakingTests : PreMatchTest
         BlackjackFindingOpponent.Open(ARENA);
         Host.Run(WHOLE_LAUNCH);
         Assert.Equal(lives - 1, track.lives);
+    }
+
+    /// <summary>During the countdown the stats take the room between the players and the start text, not just its top.</summary>
+    [Fact]
+    public void TheTournamentCountdownSpreadsTheStatsDownThePage()
+    {
+        var screen = (TournamentFindingOpponent)Open("tournament");
+        Assert.True(Host.RunUntil(() => screen.m_state == TournamentFindingOpponent.State.PrepareToStart, seconds: 10));
+        Host.Run(1.2f);
+
+        var stats = screen.Node.GetAllInChildren<StatsCompare>().Single().Widget.ParentWidget!.ScreenRect;
+        var players = screen.Node.GetAllInChildren<Avatar>().Select(avatar => avatar.Widget.ScreenRect).Aggregate((all, one) => all.Union(one));
+        var start = ((Widget)screen.Node.FindDeep("Countdown")!).ScreenRect;
+        float room = Math.Max(start.Min.Y - players.Max.Y, players.Min.Y - start.Max.Y);
+        Assert.False(stats.Overlaps(players) || stats.Overlaps(start));
+        Assert.InRange(stats.Height / room, 0.6f, 1f);
     }
 
     void ConnectToSilentServer() => ConnectToSilentServer(Managers.Gameplay.MatchType.Tournament);

@@ -24,6 +24,16 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
 
     const float PANELS_Y = 40;
     const float BOTTOM_DROP = 110;
+
+    /// <summary>
+    /// Where the stats stand during the countdown, in units from the top: from under the players, once their pictures have
+    /// shrunk, down to the booster cards, or to the start text when no card shows.
+    /// </summary>
+    const float STATS_TOP = 620, STATS_BOTTOM = 1960, STATS_BOTTOM_OVER_BOOSTERS = 1640;
+
+    /// <summary>How much taller a stat row grows, at most, where the page has room to spare.</summary>
+    const float STAT_ROW_GROWTH = 96;
+
     static readonly Vector2 s_boosterCard = new(224, 289);
 
     [Wired] Widget m_tierContainer;
@@ -188,14 +198,32 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
     void EnterPrepareToStart()
     {
         m_statsCompareContainer.DestroyChildren();
-        m_statsCompareContainer.Containing(Kit.Panel(StatsCompare.Create(out var stats)).Wide(PANEL_WIDTH).At(Anchor.Top));
-        stats.Init(Rounds.roundCaliberTypes, false);
+        m_statsCompareContainer.Containing(StatsPanel());
         var leaving = ShowsRounds ? m_roundsContainer : m_tierContainer;
         leaving.SlideXTo(OffRight(leaving), 0.3f).Eased(Ease.InQuad).Unscaled();
         m_statsCompareContainer.SlideXTo(m_position.X, 0.3f).Eased(Ease.OutQuad).Unscaled();
         m_bottomContainer.SlideYTo(m_bottomContainer.AnchoredPosition.Y - BOTTOM_DROP, 0.3f).Eased(Ease.OutQuad).Unscaled();
         UiSound.Play("Sfx/sfx_ui_rank_scroll");
         StartCountdown();
+    }
+
+    /// <summary>
+    /// The comparison, centred in the room between the players and the bottom of the page, its rows grown so that it takes as
+    /// much of that room as they comfortably can.
+    /// </summary>
+    Widget StatsPanel()
+    {
+        bool boosters = m_boosterPlayer.Widget.ParentWidget!.Active || m_boosterOpponent.Widget.Active;
+        float bottom = boosters ? STATS_BOTTOM_OVER_BOOSTERS : STATS_BOTTOM;
+        m_statsCompareContainer.Tall(bottom - STATS_TOP);
+        m_statsCompareContainer.AnchoredPosition = new(m_statsCompareContainer.AnchoredPosition.X,
+            Widget.Height / 2 - (STATS_TOP + bottom) / 2);
+
+        var panel = Kit.Panel(StatsCompare.Create(out var stats, spread: true)).Wide(PANEL_WIDTH);
+        stats.Init(Rounds.roundCaliberTypes, false);
+        float natural = panel.MeasureHeight(PANEL_WIDTH);
+        return panel.Tall(Math.Max(natural, Math.Min(bottom - STATS_TOP, natural + stats.RowCount * STAT_ROW_GROWTH)))
+            .Over(Anchor.Center);
     }
 
     protected override void OnUpdate()
