@@ -112,8 +112,8 @@ static class ShooterFigure
     /// <summary>
     /// A part modelled whole, drawn with a share of its sides where the picture is at least <see cref="CoarseFrom"/> high.
     /// </summary>
-    static MeshView Coarsened(Func<float, Mesh> model, float detail, Material? material = null) =>
-        new(model(1), material) { Far = new StandIn(model(detail), CoarseFrom) };
+    static MeshView Coarsened(Func<float, Mesh> model, float detail) =>
+        new(model(1)) { Far = new StandIn(model(detail), CoarseFrom) };
 
     static Mesh Head(Outfit outfit)
     {
