@@ -30,6 +30,7 @@ static class MenuEconomyJourney
         .Restart(QuitDuringAChestsReveal)
         .Restart(KeepsTheRevealedChest)
         .Restart(RepairAWornRifleForTokens)
+        .Restart(FindMorePartsInChests)
         .Restart(CancelASearch)
         .Restart(KeepsWhatTheSearchLeft)
         .Restart(BuyAndDieBeforeTheGrantIsSaved)
@@ -339,6 +340,27 @@ static class MenuEconomyJourney
             else
                 quiet++;
         }
+    }
+
+    /// <summary>
+    /// The parts popup's way to more parts leads to the chests: to the play tab where chests wait to be opened, else to the
+    /// shop's chests. Either way the popup closes.
+    /// </summary>
+    static async Task FindMorePartsInChests(Player player)
+    {
+        await player.Start(Profiles.PastTheTutorials);
+        var caliber = Armory.CaliberType.BA_ShortRange;
+        string weapon = Profile.GetEquippedWeapon(caliber);
+        var data = Armory.Instance.GetWeapon(caliber, weapon);
+        (Layers.CreatePopup<NotEnoughPartsPopup>(Layers.Popup.MM_NotEnoughParts, NotEnoughPartsPopup.Path)
+            ?? throw new StuckException("The parts popup did not open.")).Init(data.attr_type[0], data.rarity, caliber, weapon, 0, null);
+        bool waiting = Profile.HasPendingChests();
+
+        await player.Tap("RedirectChests");
+        await player.Wait(1f);
+        player.Expect(MainMenu.Instance!.GetBottomPanel().GetCurrentMenu(),
+            waiting ? UI.MainMenu.TUI.BottomButton.Type.Play : UI.MainMenu.TUI.BottomButton.Type.Shop);
+        player.Expect(Layers.IsPopupActive(Layers.Popup.MM_NotEnoughParts), false);
     }
 
     /// <summary>

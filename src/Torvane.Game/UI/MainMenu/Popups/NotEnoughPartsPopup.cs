@@ -216,21 +216,11 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
     public void RedirectButton(int idx)
     {
         UiSound.Play(UiSound.Close);
-        var menu = MainMenu.Instance?.GetBottomPanel();
-        if (idx == 1 && Profile.HasPendingChests())
-        {
-            MainSelection.RedirectToOpenChestPopup();
-            menu?.SwitchToMenu(BottomButton.Type.Play);
-        }
-        else if (ShopRedirect.IsAvailable)
-        {
-            ShopTab.SetSelectedGroupOnEnter(idx == 0 ? ShopDesignConfig.Groups.DailyDeals : ShopDesignConfig.Groups.Chests, null, false);
-            menu?.SwitchToMenu(BottomButton.Type.Shop);
-        }
+        // The daily deals are offered only where the menu has a shop.
+        if (idx == 0)
+            ShopRedirect.Show(ShopDesignConfig.Groups.DailyDeals);
         else
-        {
-            menu?.SwitchToMenu(BottomButton.Type.Play);
-        }
+            ShopRedirect.ToChests();
         Layers.DestroyPopup(Layers.Popup.MM_CardInfo);
         Layers.DestroyPopup(Layers.Popup.MM_NotEnoughParts);
     }

@@ -58,8 +58,7 @@ public sealed partial class NotEnoughTournamentTicketsPopup() : PopupBehaviour(L
         }
         else
         {
-            ShopTab.SetSelectedGroupOnEnter(ShopDesignConfig.Groups.Bundles, null, false);
-            menu?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Shop);
+            ShopRedirect.Show(ShopDesignConfig.Groups.Bundles);
         }
         Layers.DestroyPopup(Layers.Popup.MM_CardInfo);
         Layers.DestroyPopup(Layers.Popup.MM_NotEnoughResources);

@@ -1,5 +1,7 @@
+using Torvane.Economy;
 using Torvane.Shop;
 using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.PlayTab;
 
 namespace Torvane.UI.MainMenu;
 
@@ -13,10 +15,34 @@ public static class ShopRedirect
     public static void Open(ShopDesignConfig.Groups group, params Layers.Popup[] closing)
     {
         UiSound.Play(UiSound.Button);
-        ShopTab.SetSelectedGroupOnEnter(group, null, false);
-        MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Shop);
+        Show(group);
         foreach (var popup in closing)
             Layers.DestroyPopup(popup);
+    }
+
+    /// <summary>Switches the main menu to the shop, opened on the group.</summary>
+    public static void Show(ShopDesignConfig.Groups group)
+    {
+        ShopTab.SetSelectedGroupOnEnter(group, null, false);
+        MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Shop);
+    }
+
+    /// <summary>
+    /// Leads to chests: to the play tab, with the popup of a chest to open, when chests are waiting there; else to the shop's
+    /// chests, or to the play tab where the menu has no shop.
+    /// </summary>
+    public static void ToChests()
+    {
+        bool waiting = PlayerProfile.Instance.HasPendingChests();
+        if (!waiting && IsAvailable)
+        {
+            Show(ShopDesignConfig.Groups.Chests);
+            return;
+        }
+
+        if (waiting)
+            MainSelection.RedirectToOpenChestPopup();
+        MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Play);
     }
 
     /// <summary>"You need 300 more" with the currency's icon in place of "%i0".</summary>

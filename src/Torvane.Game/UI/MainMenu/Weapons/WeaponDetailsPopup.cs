@@ -198,22 +198,10 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
     {
         UiSound.Play(UiSound.Close);
         m_preview.Forget();
-        var tabBar = MainMenu.Instance?.m_bottomPanel;
         if (idx == 0)
-        {
-            ShopTab.SetSelectedGroupOnEnter(ShopDesignConfig.Groups.Offers, itemId: null, scrollToItemId: false);
-            tabBar?.SwitchToMenu(BottomButton.Type.Shop);
-        }
-        else if (idx == 1 && Profile.HasPendingChests())
-        {
-            MainSelection.RedirectToOpenChestPopup();
-            tabBar?.SwitchToMenu(BottomButton.Type.Play);
-        }
-        else if (idx == 1)
-        {
-            ShopTab.SetSelectedGroupOnEnter(ShopDesignConfig.Groups.Chests, itemId: null, scrollToItemId: false);
-            tabBar?.SwitchToMenu(BottomButton.Type.Shop);
-        }
+            ShopRedirect.Show(ShopDesignConfig.Groups.Offers);
+        else
+            ShopRedirect.ToChests();
 
         CloseAndReport();
     }
