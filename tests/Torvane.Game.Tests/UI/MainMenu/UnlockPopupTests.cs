@@ -31,6 +31,39 @@ public sealed class UnlockPopupTests : PopupTest
         Assert.False(Assert.IsType<Widget>(popup.Node.FindDeep(nameof(Str.BUTTON_BACK))).Active);
     }
 
+    /// <summary>
+    /// Each page of a feature's introduction shows only the buttons that lead on from it, named by their captions; the next
+    /// button stands in the middle when it is alone and beside the back button otherwise.
+    /// </summary>
+    [Fact]
+    public void TheFeaturePagesShowOnlyTheButtonsThatLeadOn()
+    {
+        string[] captions = [nameof(Str.BUTTON_BACK), nameof(Str.NEXT), nameof(Str.CLAIM), nameof(Str.TUTORIAL_BA_LETS_GO)];
+        string Shown(PopupBehaviour popup) =>
+            string.Join(" ", captions.Where(name => popup.Node.FindDeep(name) is Widget { Active: true }))
+            + (popup.Node.FindDeep(nameof(Str.NEXT)) is Widget { Active: true } next ? $" at {next.AnchoredPosition.X:0}" : "");
+
+        var boosters = Open<BoostersFeatureUnlockPopup>(Layers.Popup.MM_FeatureUnlocked, BoostersFeatureUnlockPopup.Path);
+        Host.Step();
+        List<string> pages = [Shown(boosters)];
+        boosters.NextButton();
+        pages.Add(Shown(boosters));
+        boosters.NextButton();
+        pages.Add(Shown(boosters));
+        boosters.BackButton();
+        pages.Add(Shown(boosters));
+        Assert.Equal(["NEXT at 0", "BUTTON_BACK NEXT at 210", "BUTTON_BACK CLAIM", "BUTTON_BACK NEXT at 210"], pages);
+        Layers.DestroyPopup(Layers.Popup.MM_FeatureUnlocked);
+        Host.Step();
+
+        var collectibles = Open<CollectiblesFeatureUnlockPopup>(Layers.Popup.MM_FeatureUnlocked, CollectiblesFeatureUnlockPopup.Path);
+        Host.Step();
+        pages = [Shown(collectibles)];
+        collectibles.NextButton();
+        pages.Add(Shown(collectibles));
+        Assert.Equal(["NEXT at 0", "TUTORIAL_BA_LETS_GO"], pages);
+    }
+
     [Fact]
     public void TheBoosterClaimQueuesTwoVisorsOnceAndShowsTheBoosters()
     {

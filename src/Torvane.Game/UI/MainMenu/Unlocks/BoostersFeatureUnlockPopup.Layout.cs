@@ -5,12 +5,7 @@ public sealed partial class BoostersFeatureUnlockPopup
     [Wired] Label m_title;
     [Wired] Label m_bigText;
     [Wired] Label m_descriptionText;
-    [Wired] Widget m_nextButtonTransf;
-    [Wired] Label m_nextButtonText;
-    [Wired] Widget m_backButton;
-    [Wired] Label m_backButtonText;
-    [Wired] Widget m_claimButton;
-    [Wired] Label m_claimButtonText;
+    [Wired] FeatureUnlockButtons m_buttons;
     [Wired] Widget m_highlightContainer;
     [Wired] Widget m_boostersIconsContainer;
     [Wired] Widget m_equipmentIconsContainer;
@@ -33,8 +28,6 @@ public sealed partial class BoostersFeatureUnlockPopup
                 Kit.Label(Str.EQUIP, TextStyle.Heading)).As(out m_equipmentIconsContainer).Hidden(),
             GenericCard.Create(out m_boosterCard, CardSize.Medium).As(out m_boostersCardContainer))
             .Tall(440),
-        FeatureUnlockButtons.Create(BackButton, NextButton, Str.CLAIM, ConfirmButton,
-            out m_backButton, out m_backButtonText, out m_nextButtonTransf, out m_nextButtonText,
-            out m_claimButton, out m_claimButtonText))
+        FeatureUnlockButtons.Create(BackButton, NextButton, Str.CLAIM, ConfirmButton, out m_buttons))
         .As(out m_title);
 }

@@ -14,7 +14,6 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
 
     public enum State { FirstStep, SecondStep, ThirdStep }
 
-    float m_nextButtonInitialXPos;
     float m_descTextInitialYPos;
     State m_currentState;
 
@@ -26,7 +25,7 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
         switch (m_currentState)
         {
             case State.FirstStep:
-                m_backButton.Active = true;
+                m_buttons.Back.Active = true;
                 m_boostersIconsContainer.Active = false;
                 SetState(State.SecondStep);
                 break;
@@ -43,8 +42,8 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
         switch (m_currentState)
         {
             case State.ThirdStep:
-                m_nextButtonTransf.Active = true;
-                m_claimButton.Active = m_boostersCardContainer.Active = false;
+                m_buttons.Next.Active = true;
+                m_buttons.Confirm.Active = m_boostersCardContainer.Active = false;
                 SetState(State.SecondStep);
                 break;
             case State.SecondStep:
@@ -74,11 +73,6 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
     protected override void OnCreated()
     {
         m_title.Say(Str.FEATURE_UNLOCKED);
-        m_nextButtonText.Say(Str.NEXT);
-        m_backButtonText.Say(Str.BUTTON_BACK);
-        m_claimButtonText.Say(Str.CLAIM);
-        m_claimButton.Active = false;
-        m_nextButtonInitialXPos = m_nextButtonTransf.AnchoredPosition.X;
         m_descTextInitialYPos = m_descriptionText.Widget.AnchoredPosition.Y;
         m_boostersCardContainer.Active = true;
         m_equipmentIconsContainer.Active = false;
@@ -100,26 +94,24 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
             case State.FirstStep:
                 m_bigText.Say(Str.BOOSTERS_FEATURE_UNLOCK);
                 m_descriptionText.Say(Str.BOOSTERS_FEATURE_UNLOCK_DESCRIPTION);
-                m_backButton.Active = false;
-                MoveNextButton(0);
+                m_buttons.Back.Active = false;
+                m_buttons.PlaceNext(besideBack: false);
                 m_highlightContainer.Active = m_boostersIconsContainer.Active = true;
                 break;
             case State.SecondStep:
                 m_bigText.Say(Str.BOOSTERS_FEATURE_UNLOCK_FIND);
                 m_descriptionText.Say(Str.BOOSTERS_FEATURE_UNLOCK_FIND_DESCRIPTION);
-                MoveNextButton(m_nextButtonInitialXPos);
+                m_buttons.PlaceNext(besideBack: true);
                 m_highlightContainer.Active = false;
                 m_equipmentIconsContainer.Active = true;
                 break;
             case State.ThirdStep:
                 m_bigText.Say(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT);
                 m_descriptionText.Text = Strings.Format(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT_DESCRPTION, DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
-                m_nextButtonTransf.Active = false;
-                m_claimButton.Active = m_highlightContainer.Active = m_boostersCardContainer.Active = true;
+                m_buttons.Next.Active = false;
+                m_buttons.Confirm.Active = m_highlightContainer.Active = m_boostersCardContainer.Active = true;
                 m_boosterCard.SetCountTextWithYouHave(DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
                 break;
         }
     }
-
-    void MoveNextButton(float x) => m_nextButtonTransf.AnchoredPosition = m_nextButtonTransf.AnchoredPosition with { X = x };
 }

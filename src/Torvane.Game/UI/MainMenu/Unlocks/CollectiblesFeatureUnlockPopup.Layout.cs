@@ -5,12 +5,7 @@ public sealed partial class CollectiblesFeatureUnlockPopup
     [Wired] Label m_title;
     [Wired] Label m_bigText;
     [Wired] Label m_descriptionText;
-    [Wired] Widget m_nextButtonTransf;
-    [Wired] Label m_nextButtonText;
-    [Wired] Widget m_backButton;
-    [Wired] Label m_backButtonText;
-    [Wired] Widget m_claimButton;
-    [Wired] Label m_claimButtonText;
+    [Wired] FeatureUnlockButtons m_buttons;
     [Wired] Widget m_collectiblesIconsContainer;
     [Wired] Widget m_equipmentIconsContainer;
     [Wired] Widget m_bulletCardContainer;
@@ -38,8 +33,6 @@ public sealed partial class CollectiblesFeatureUnlockPopup
                 Kit.Label(out m_EquipmentText, TextStyle.Heading)).As(out m_equipmentIconsContainer),
             GenericCard.Create(out m_bulletCard, CardSize.Medium).As(out m_bulletCardContainer))
             .Tall(440),
-        FeatureUnlockButtons.Create(BackButton, NextButton, Str.TUTORIAL_BA_LETS_GO, ConfirmButton,
-            out m_backButton, out m_backButtonText, out m_nextButtonTransf, out m_nextButtonText,
-            out m_claimButton, out m_claimButtonText))
+        FeatureUnlockButtons.Create(BackButton, NextButton, Str.TUTORIAL_BA_LETS_GO, ConfirmButton, out m_buttons))
         .As(out m_title);
 }

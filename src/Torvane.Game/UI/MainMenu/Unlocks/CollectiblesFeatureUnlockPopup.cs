@@ -14,7 +14,6 @@ public sealed partial class CollectiblesFeatureUnlockPopup() : PopupBehaviour(La
 
     public enum State { FirstStep, SecondStep, ThirdStep }
 
-    float m_nextButtonInitialXPos;
     string m_newBoosterStr = "";
     State m_currentState;
 
@@ -66,14 +65,9 @@ public sealed partial class CollectiblesFeatureUnlockPopup() : PopupBehaviour(La
     {
         UiSound.Play("Sfx/sfx_ui_feature_unlocked");
         m_title.Say(Str.FEATURE_UNLOCKED);
-        m_nextButtonText.Say(Str.NEXT);
-        m_backButtonText.Say(Str.BUTTON_BACK);
-        m_claimButtonText.Say(Str.TUTORIAL_BA_LETS_GO);
         m_EquipmentText.Say(Str.EQUIP);
         m_BoosterTitle.Say(Str.SHOP_TITLE_BOOSTERS);
         m_CollectiblesTitle.Say(Str.SHOP_TITLE_DAILY_COLLECTIBLES);
-        m_claimButton.Active = false;
-        m_nextButtonInitialXPos = m_nextButtonTransf.AnchoredPosition.X;
         m_equipmentIconsContainer.Active = false;
 
         var bullets = Collectibles.Instance.GetBullets();
@@ -103,12 +97,12 @@ public sealed partial class CollectiblesFeatureUnlockPopup() : PopupBehaviour(La
         m_descriptionText.Say(first ? Str.COLLECTIBLES_FEATURE_UNLOCK_DESCRIPTION : Str.COLLECTIBLES_FEATURE_UNLOCK_FIND_DESCRIPTION);
         m_collectiblesIconsContainer.Active = first;
         m_equipmentIconsContainer.Active = !first;
-        m_bulletCardContainer.Active = m_backButton.Active = false;
-        m_claimButton.Active = !first;
-        m_nextButtonTransf.Active = first;
+        m_bulletCardContainer.Active = m_buttons.Back.Active = false;
+        m_buttons.Confirm.Active = !first;
+        m_buttons.Next.Active = first;
         if (first)
-            m_nextButtonTransf.AnchoredPosition = m_nextButtonTransf.AnchoredPosition with { X = 0 };
+            m_buttons.PlaceNext(besideBack: false);
         else
-            m_claimButton.AnchoredPosition = new Vector2(0, m_nextButtonTransf.AnchoredPosition.Y);
+            m_buttons.Confirm.AnchoredPosition = new Vector2(0, m_buttons.Next.AnchoredPosition.Y);
     }
 }
