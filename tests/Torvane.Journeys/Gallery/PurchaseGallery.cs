@@ -34,8 +34,7 @@ static class PurchaseGallery
         await player.Show<PendingTransactionPopup>(Popup.PendingTransaction, PendingTransactionPopup.Path, popup => popup.Enabled = false);
         await player.Show<PendingAdPopup>(Popup.PendingTransaction, PendingAdPopup.Path);
 
-        ShopData.s_tokensList.Clear();
-        ShopData.s_tokensList.AddRange([Pack("t1", 1, 60, 60, 600), Pack("t2", 2, 300, 330, 3000), Pack("t3", 3, 980, 1280, 9800)]);
+        // The packs are the shop's own, from the services' catalogue.
         await player.Show<NotEnoughTokensPopup>(Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path, popup => popup.Init(45, true));
         await player.Show<NotEnoughCoinsPopup>(Popup.MM_NotEnoughResources, NotEnoughCoinsPopup.Path, popup => popup.Init(1250));
         // A real shortfall: one ticket held where a match takes two.
@@ -82,11 +81,4 @@ static class PurchaseGallery
         await player.Show<AdCommonPopup>(Popup.AdCommonPopup, AdCommonPopup.Path, popup => popup.Init(() => { }, () => { }, "no_reward"));
         await player.Show<LotteryWheelChangePopup>(Popup.MM_LotteryChangePopup, LotteryWheelChangePopup.Path, popup => popup.InitText(false));
     }
-
-    static ShopData.Tokens Pack(string id, int icon, int oldQuantity, int newQuantity, int cents) => new()
-    {
-        id = id, image_name = $"{icon}", old_quantity = oldQuantity, new_quantity = newQuantity, hidden = false,
-        payment_type = ShopData.PaymentType.Money, new_price = cents, new_display_price = Utils.Formatting.GetPriceText(cents), name = "Tokens",
-        ribbon_type = icon == 3 ? "bestvalue" : "",
-    };
 }

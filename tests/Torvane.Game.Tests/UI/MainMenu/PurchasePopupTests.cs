@@ -95,6 +95,20 @@ public sealed class PurchasePopupTests : PopupTest
         Assert.Equal([.. packs.Order(), 1000], ShopData.s_tokensList.Select(pack => pack.new_quantity));
     }
 
+    [Fact]
+    public void TheTokenShortfallShowsAPackAsTheShopsTokensGroupDoes()
+    {
+        ShopData.s_tokensList.Clear();
+        ShopData.s_tokensList.AddRange([
+            new ShopData.Tokens { id = "bonus", old_quantity = 300, new_quantity = 330, hidden = false },
+            new ShopData.Tokens { id = "plain", old_quantity = 0, new_quantity = 500, hidden = false },
+        ]);
+        var popup = Open<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path);
+        Profile.ClearThreeTimesTokens();
+        popup.Init(10, withSeeOffers: true);
+        Assert.Equal([900, 1500], popup.Cards.Where(card => card.Widget.Active).Select(card => card.GetNewQuantity()));
+    }
+
     [Theory]
     [InlineData(new int[0], false)]
     [InlineData(new[] { 5, 50 }, true)]

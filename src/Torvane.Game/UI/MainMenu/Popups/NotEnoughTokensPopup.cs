@@ -50,8 +50,8 @@ public sealed partial class NotEnoughTokensPopup : PackShortfallPopup
         card.Size = ShopCard.CardSize.Big;
         card.SetIconType(int.TryParse(pack.image_name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int icon) ? icon : 1);
         card.SetEntryId(pack.id);
-        bool tripled = pack.old_quantity > 0 && card.mIsThreeTimesRewards();
-        card.SetQuantity(0, tripled ? 3 * pack.old_quantity : pack.new_quantity, true);
+        // The same amount as the pack's card in the shop's tokens group.
+        card.SetQuantity(0, card.mIsThreeTimesRewards() ? ShopTab.FirstPurchaseQuantity(pack.old_quantity, pack.new_quantity) : pack.new_quantity, true);
         card.SetRibbonType(ShopCard.RibbonOf(pack.ribbon_type));
         card.SetSortIdx(pack.sort_idx);
         card.SetName(pack.name);
