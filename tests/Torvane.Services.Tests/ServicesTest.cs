@@ -76,7 +76,8 @@ public abstract class ServicesTest : IDisposable
     }
 
     /// <summary>A GET without a body, else a POST. "@" in the path stands for the player's id.</summary>
-    protected async Task<Reply> Send(Login? login, string path, object? body = null, string? grantedOrders = null)
+    protected async Task<Reply> Send(
+        Login? login, string path, object? body = null, string? grantedOrders = null, string? grantedRewards = null)
     {
         using var request = new HttpRequestMessage(body
             is null ? HttpMethod.Get : HttpMethod.Post, m_services.Url + path.Replace("@", login?.Id));
@@ -85,6 +86,7 @@ public abstract class ServicesTest : IDisposable
                 ?? JsonSerializer.Serialize(body), Encoding.UTF8, "application/json");
         request.Headers.TryAddWithoutValidation("Authorization", login?.Token ?? "");
         request.Headers.TryAddWithoutValidation("X-Granted-Orders", grantedOrders ?? "");
+        request.Headers.TryAddWithoutValidation("X-Granted-Rewards", grantedRewards ?? "");
 
         // A body that is refused unread must not be sent.
         request.Headers.ExpectContinue = body is string { Length: > 100_000 };
@@ -93,8 +95,9 @@ public abstract class ServicesTest : IDisposable
         return new((int?)envelope?["code"] ?? -1, envelope?["data"]);
     }
 
-    protected Task<Reply> Upload(Login login, string document, long time = 1, string? grantedOrders = null) =>
-        Send(login, $"/game_online/storage/push/@/{time}", document, grantedOrders);
+    protected Task<Reply> Upload(
+        Login login, string document, long time = 1, string? grantedOrders = null, string? grantedRewards = null) =>
+        Send(login, $"/game_online/storage/push/@/{time}", document, grantedOrders, grantedRewards);
 
     protected async Task<string?> Download(Login login) =>
         (string?)(await Send(login, "/game_online/storage/get/@")).Raw?["storageStr"];

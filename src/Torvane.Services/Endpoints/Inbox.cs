@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Torvane.Services;
 
 /// <summary>The mail and the notices of the operator's files, with what each player has read and claimed.</summary>
-sealed class Inbox(Database database, OperatorFiles files, TimeProvider clock) : IEndpoints
+sealed class Inbox(Database database, Deliveries deliveries, OperatorFiles files, TimeProvider clock) : IEndpoints
 {
     const string MailFile = "mail.json";
     const string NoticeFile = "notices.json";
@@ -58,11 +58,14 @@ sealed class Inbox(Database database, OperatorFiles files, TimeProvider clock) :
 
     Task ReadMail(Call call) => database.RecordAsync(call.Player, Receipt.MailRead, Find(MailFile, call, "mailId").Key);
 
-    async Task ClaimReward(Call call)
+    /// <summary>Hands out the mail's reward, and answers with the id of its delivery.</summary>
+    async Task<object?> ClaimReward(Call call)
     {
         var mail = Find(MailFile, call, "mailId");
-        if (mail.Reward is null || !await database.RecordAsync(call.Player, Receipt.MailClaimed, mail.Key))
-            throw Refusal.NotAvailable("There is no reward to claim.");
+        var id = mail.Reward is { } reward ? await deliveries.GiveAsync(call.Player, Receipt.MailClaimed, mail.Key, reward) : null;
+        return id is null
+            ? throw Refusal.NotAvailable("There is no reward to claim.")
+            : new Dictionary<string, string> { [Deliveries.IdMember] = id };
     }
 
     object ListNotices(Call call)

@@ -36,6 +36,7 @@ sealed class Profiles(Database database) : IEndpoints
         await database.TransactAsync(sql =>
         {
             Orders.MarkGranted(call, sql);
+            Deliveries.MarkGranted(call, sql);
             sql.Run($"UPDATE players SET name = {name} WHERE id = {call.Player} AND name <> {name}");
             sql.Run($"INSERT OR REPLACE INTO profiles VALUES ({call.Player}, zeroblob({call.Body.Length}), {time})");
             sql.WriteBlob("profiles", "document", call.Player, call.Body.Span);

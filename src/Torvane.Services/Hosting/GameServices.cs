@@ -81,18 +81,19 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
         var configuration = new ConfigDocument(files, options.Clock);
         var accounts = new Accounts(database, options.Clock, new Allowance(options.NewAccounts, options.Clock));
         var orders = new Orders(database, accounts, configuration, options.Clock, new Allowance(options.Orders, options.Clock));
-        var inbox = new Inbox(database, files, options.Clock);
+        var deliveries = new Deliveries(database, options.Clock);
+        var inbox = new Inbox(database, deliveries, files, options.Clock);
 
         IEndpoints[] features =
         [
             new StartUp(files, configuration, options.Clock),
             accounts,
-            new Heartbeat(inbox, orders, options.Clock),
+            new Heartbeat(inbox, orders, deliveries, options.Clock),
             new Profiles(database),
             new Rankings(database, options.Clock),
             orders,
             inbox,
-            new GiftCodes(database, files, options.Clock),
+            new GiftCodes(deliveries, files, options.Clock),
             new ChestReminders(database, options.Clock),
         ];
         var routes = new Routes(app, accounts, options.LogError);

@@ -38,6 +38,10 @@ sealed class Database : IDisposable
             cents INTEGER, paid_at INTEGER, is_granted INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS orders_of_player ON orders (player, is_granted);
         CREATE TABLE IF NOT EXISTS receipts (player INTEGER, kind TEXT, item TEXT, PRIMARY KEY (player, kind, item));
+        CREATE TABLE IF NOT EXISTS deliveries (
+            id TEXT PRIMARY KEY, player INTEGER NOT NULL, kind TEXT NOT NULL, item TEXT NOT NULL, reward TEXT NOT NULL,
+            given_at INTEGER NOT NULL, is_granted INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX IF NOT EXISTS deliveries_of_player ON deliveries (player, is_granted);
         CREATE TABLE IF NOT EXISTS chest_reminders (
             player INTEGER, box INTEGER, due_at INTEGER NOT NULL, PRIMARY KEY (player, box));
         """;
