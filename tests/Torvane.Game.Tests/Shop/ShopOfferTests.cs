@@ -339,6 +339,18 @@ public sealed class ShopOfferTests : PopupTest
     }
 
     [Theory]
+    [InlineData(3 * 86400L, true)]
+    [InlineData(74 * 365 * 86400L, false)]
+    [InlineData(0L, false)]
+    public void AnOfferPopupCountsDownOnlyToAnEndWithinTheYear(long left, bool counted)
+    {
+        long now = OnlineTime.Instance.GetTotalSeconds();
+        var popup = OfferPopup(ShopData.PaymentType.Money, 600, tile => tile.SetLimitedOfferTimestamp(left > 0 ? now + left : 0));
+        Host.Step();
+        Assert.Equal(counted, VisibleTexts(popup).Any(text => text.StartsWith(Strings.Get(Str.OFFER_ENDS_IN).Replace("%v", ""))));
+    }
+
+    [Theory]
     [InlineData(500, 500, "500")]
     [InlineData(800, 1200, "800-1,200")]
     public void AChestsRangeShowsOneNumberWhenBothEndsAreTheSame(long min, long max, string shown) =>

@@ -41,7 +41,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
     {
         m_shopOffer = shopCardOffer;
         m_offerEnds.Reset();
-        m_offerEndsText.Node.Parent!.Active = shopCardOffer.GetLimitedOfferTimestamp() > Now;
+        m_offerEndsText.Node.Parent!.Active = OfferClock.Left(shopCardOffer.GetLimitedOfferTimestamp(), Now) >= 1;
 
         int stock = shopCardOffer.GetStock();
         m_customTagText.Node.Parent!.Active = stock != -1;
@@ -360,7 +360,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
             Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
             return;
         }
-        if (m_offerEnds.Changes(left))
+        if (m_offerEnds.Changes(left) && OfferClock.Left(offer.GetLimitedOfferTimestamp(), Now) >= 1)
             m_offerEndsText.Text = Strings.Get(Str.OFFER_ENDS_IN).Replace("%v", Formatting.GetDisplayTime(left));
     }
 }

@@ -290,6 +290,6 @@ public abstract partial class ShopOffer : ShopElement
             m_timerText?.Widget.Active = false;
     }
 
-    /// <summary>Seconds left on the server's clock until the offer ends.</summary>
-    protected long SecondsLeft() => m_LimitedOfferTimestamp - OnlineTime.Instance.GetTotalSeconds();
+    /// <summary>Seconds left on the server's clock until the offer ends, as its countdown shows them.</summary>
+    protected long SecondsLeft() => OfferClock.Left(m_LimitedOfferTimestamp, OnlineTime.Instance.GetTotalSeconds());
 }

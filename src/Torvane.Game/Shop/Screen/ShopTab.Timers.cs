@@ -8,15 +8,12 @@ namespace Torvane.Shop;
 // The countdowns of offers and sections, set once a second.
 public sealed partial class ShopTab
 {
-    /// <summary>An offer open for longer than this, as one meant to stay until it is bought, shows no countdown.</summary>
-    const long COUNTDOWN_HORIZON = 365L * 86400;
-
     long m_timersShownAt = -1;
 
     static string EndsIn(long seconds) => Strings.Format(Str.ENDS_IN, Formatting.GetDisplayTime(seconds));
 
     /// <summary>The countdown of an offer with seconds left; none once it is over, or while its end is too far to count.</summary>
-    public static string? OfferCountdown(long left) => left is >= 1 and <= COUNTDOWN_HORIZON ? EndsIn(left) : null;
+    public static string? OfferCountdown(long left) => OfferClock.Left(left, 0) is >= 1 and var shown ? EndsIn(shown) : null;
 
     void UpdateOfferTimers()
     {
@@ -63,7 +60,7 @@ public sealed partial class ShopTab
             if (group is null)
                 continue;
             long soonest = SoonestEnd(group.GetList().Select(tile => tile.GetLimitedOfferTimestamp()), now);
-            soonest = soonest > COUNTDOWN_HORIZON ? 0 : soonest;
+            soonest = OfferClock.Left(soonest, 0);
             group.SetTimerLabel(EndsIn(soonest));
             group.SetTimerText(soonest >= 1 ? "" : null);
         }

@@ -118,14 +118,15 @@ public sealed class AdsIAPButton : SideButton
     /// <summary>A running offer shows its time and jumps; one without an end is free to take; one that ends leaves.</summary>
     void RefreshTimer()
     {
-        long end = m_shopOfferSmall.GetLimitedOfferTimestamp();
-        long remaining = end - OnlineTime.Instance.GetTotalSeconds();
+        long end = m_shopOfferSmall.GetLimitedOfferTimestamp(), now = OnlineTime.Instance.GetTotalSeconds();
+        long remaining = end - now;
         if (end > 0 && remaining < 1)
             s_forceOnlineRefresh = true;
         if (!m_countdown.Changes(remaining))
             return;
-        bool running = remaining >= 1;
-        m_timerText.Text = running ? Formatting.GetDisplayTime(remaining) : Strings.Get(Str.FREE);
+        long shown = OfferClock.Left(end, now);
+        bool running = shown >= 1;
+        m_timerText.Text = running ? Formatting.GetDisplayTime(shown) : Strings.Get(Str.FREE);
         m_clock.Active = running;
         m_periodicJumpAnimation.Enabled = running;
     }

@@ -203,7 +203,7 @@ public sealed class BundleIAPButton : SideButton
                 s_forceOnlineRefresh = true;
             if (!m_countdowns[tile].Changes(remaining))
                 continue;
-            tile.SetTimer(remaining >= 1 ? Formatting.GetDisplayTime(remaining) : null);
+            tile.SetTimer(OfferClock.Left(end, now) is >= 1 and var shown ? Formatting.GetDisplayTime(shown) : null);
             float height = tile.Widget.Height;
             tile.Resize();
             resized |= tile.Widget.Active && tile.Widget.Height != height;

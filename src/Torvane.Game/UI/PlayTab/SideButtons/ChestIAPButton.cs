@@ -122,7 +122,7 @@ public sealed class ChestIAPButton : SideButton
     /// <summary>A running offer shows its time and jumps; one without an end shows its bonus.</summary>
     void RefreshTimer()
     {
-        long remaining = m_shopCardChest!.GetLimitedOfferTimestamp() - OnlineTime.Instance.GetTotalSeconds();
+        long remaining = OfferClock.Left(m_shopCardChest!.GetLimitedOfferTimestamp(), OnlineTime.Instance.GetTotalSeconds());
         if (!m_countdown.Changes(remaining))
             return;
         bool running = remaining >= 1;

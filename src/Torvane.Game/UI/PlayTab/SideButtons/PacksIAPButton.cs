@@ -103,7 +103,7 @@ public sealed class PacksIAPButton : SideButton
     /// <summary>A running offer shows its time and jumps; one that has run out shrinks to its tile.</summary>
     void RefreshTimer()
     {
-        long remaining = m_shopCardTokens!.GetLimitedOfferTimestamp() - OnlineTime.Instance.GetTotalSeconds();
+        long remaining = OfferClock.Left(m_shopCardTokens!.GetLimitedOfferTimestamp(), OnlineTime.Instance.GetTotalSeconds());
         if (!m_countdown.Changes(remaining))
             return;
         bool running = remaining >= 1;

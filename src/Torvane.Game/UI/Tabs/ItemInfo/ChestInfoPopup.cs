@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.Online;
+using Torvane.Shop;
 using static Torvane.Economy.Gacha;
 using Torvane.Utils;
 
@@ -214,7 +215,7 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
             return;
         long remaining = MetaTLESelection.s_collectionTimeLeft;
         if (remaining < 1)
-            remaining = m_limitedOfferTimestamp - OnlineTime.Instance.GetTotalSeconds();
+            remaining = OfferClock.Left(m_limitedOfferTimestamp, OnlineTime.Instance.GetTotalSeconds());
         if (remaining < 1)
         {
             m_timerText.Node.Parent!.Active = false;
