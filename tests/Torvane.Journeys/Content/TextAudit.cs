@@ -87,13 +87,14 @@ public static partial class TextAudit
     [GeneratedRegex(@"^(?<name>[A-Za-z_][A-Za-z0-9_]*)\s*(@(?:[0-9]{1,5}|\+)\s*)?=(?<text>.*?)\r?$", RegexOptions.Multiline)]
     private static partial Regex TextLine();
 
-    [GeneratedRegex(@"%\{[A-Za-z_]+\}|%[a-z][0-9]*|\{[A-Za-z0-9_:]+\}")]
+    /// <summary>Placeholders and named inserts, and the forms of a counted word, which differ by language.</summary>
+    [GeneratedRegex(@"\{%v[0-9]*\|[^{}]*(?:\{[^{}]*\}[^{}]*)*\}|%\{[A-Za-z_]+\}|%[a-z][0-9]*|\{[A-Za-z0-9_:]+\}")]
     private static partial Regex Placeholder();
 
     [GeneratedRegex(@"^\|(?<term>[^|]+)\|(?<translation>[^|]+)\|", RegexOptions.Multiline)]
     private static partial Regex GlossaryRow();
 
-    /// <summary>Placeholders, tags, named inserts and escapes, which no language translates.</summary>
-    [GeneratedRegex(@"%\{[A-Za-z_]+\}|%[a-z][0-9]*|\{[A-Za-z0-9_:]+\}|<[^>]*>|\\[ns\\]")]
+    /// <summary>Placeholders, tags, named inserts, counted words' forms and escapes, which no language translates.</summary>
+    [GeneratedRegex(@"\{%v[0-9]*\|[^{}]*(?:\{[^{}]*\}[^{}]*)*\}|%\{[A-Za-z_]+\}|%[a-z][0-9]*|\{[A-Za-z0-9_:]+\}|<[^>]*>|\\[ns\\]")]
     private static partial Regex Noise();
 }

@@ -54,9 +54,10 @@ public sealed class TextGenerator : IIncrementalGenerator
             .SelectMany(file => TextFile.Read(file.Path, file.Source, Fail)), Fail);
 
         var english = Read(English);
+        CheckPlurals(english, English, Fail);
         var translations = s_languages
             .Where(language => language.Code != English)
-            .ToDictionary(language => language.Name, language => Translate(english, Read(language.Code), Fail));
+            .ToDictionary(language => language.Name, language => Translate(english, Read(language.Code), language.Code, Fail));
         var slots = TextIds.Assign(english, Fail);
         context.AddSource("Str.g.cs", WriteEnum(slots));
         context.AddSource("StringSheets.g.cs", WriteSheets(slots, translations));
@@ -75,8 +76,19 @@ public sealed class TextGenerator : IIncrementalGenerator
         return unique;
     }
 
-    static Dictionary<string, string> Translate(List<TextEntry> english, List<TextEntry> entries, Action<Location, string> fail)
+    static void CheckPlurals(List<TextEntry> entries, string language, Action<Location, string> fail)
     {
+        foreach (var entry in entries)
+        {
+            foreach (var fault in PluralBlocks.Faults(entry.Text, language))
+                fail(entry.Location, $"{entry.Name}: {fault}");
+        }
+    }
+
+    static Dictionary<string, string> Translate(
+        List<TextEntry> english, List<TextEntry> entries, string language, Action<Location, string> fail)
+    {
+        CheckPlurals(entries, language, fail);
         var originals = english.ToDictionary(entry => entry.Name);
         foreach (var entry in entries)
         {

@@ -54,18 +54,24 @@ public static class Strings
     /// <summary>The text with "%v" replaced by <paramref name="value"/>.</summary>
     /// <remarks>
     /// A number is written in the loaded language's form, as <see cref="Utils.Formatting"/> writes it: a count with the
-    /// language's grouping.
+    /// language's grouping. A counted word takes the form of the number, as <see cref="PluralForms"/> chooses it.
     /// </remarks>
-    public static string Format(Str id, object? value) => Get(id).Replace("%v", Shown(value));
+    public static string Format(Str id, object? value) => WithPlurals(Get(id).Replace("%v", Shown(value)));
 
-    /// <summary>The text with "%v0", "%v1" and so on replaced by <paramref name="values"/>.</summary>
+    /// <summary>The text with "%v0", "%v1" and so on replaced by <paramref name="values"/>, its counted words agreeing.</summary>
     public static string FormatNumbered(Str id, params ReadOnlySpan<object?> values)
     {
         var text = Get(id);
         for (var i = values.Length - 1; i >= 0; i--)
             text = text.Replace($"%v{i}", Shown(values[i]));
-        return text;
+        return WithPlurals(text);
     }
+
+    /// <summary>
+    /// A text whose numbers the caller has filled in, with each counted word in the form of its number: what a screen that
+    /// fills in a text itself shows.
+    /// </summary>
+    public static string WithPlurals(string text) => PluralForms.Resolve(text, s_language, CurrentCulture());
 
     /// <summary>A whole number is grouped as every shown count is ("1.620" in Italian); a fraction keeps its digits.</summary>
     static string Shown(object? value) => value switch

@@ -73,7 +73,7 @@ public sealed partial class TaskEntry : WidgetBehaviour
             DailyTasksManager.StepValueType.League => Strings.Get(Tasks.GetLeagueStr((int)task.targetValue)),
             _ => Formatting.GetStringWithDecimalSeparator(task.targetValue),
         };
-        return text.Replace("%v0", target, StringComparison.Ordinal);
+        return Strings.WithPlurals(text.Replace("%v0", target, StringComparison.Ordinal));
     }
 
     public void GoButton()
