@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.Shop;
+using static Torvane.Shop.ShopDesignConfig;
 using static Torvane.Shop.ShopGroup;
 
 namespace Torvane.Tests;
@@ -22,6 +23,34 @@ public sealed class ShopTabTests : CatalogueTest
 
         Assert.Equal(Placement.WithPrevious, Place(false, 5, Prev(false, 2), null));
         Assert.Equal(Placement.NewSmall, Place(false, 5, Prev(true, 2), null));
+    }
+
+    /// <summary>
+    /// Tiles and sections sort by exchanges: each place swaps with every later one of a smaller index, so of two tiles that
+    /// share an index the later may come first, as the tiles of a chest section do here.
+    /// </summary>
+    [Theory]
+    [InlineData(Groups.Chests, "b d c a", "0 1 2 3")]
+    [InlineData(Groups.WarChamber, "b d c a", "0 1 2 3")]
+    [InlineData(Groups.Offers, "a b c d", "2 1 2 1")]
+    public void TilesSortByExchangesAndTiesMayTradePlaces(Groups kind, string order, string indices)
+    {
+        var root = UI.Layers.CreateCanvas().Spawn();
+        var group = Templates.Get<ShopGroup>(ShopGroup.Path).Instantiate(root);
+        group.SetType(kind);
+        foreach (var (id, index) in new[] { ("a", 2), ("b", 1), ("c", 2), ("d", 1) })
+        {
+            var tile = new ShopFakeElement();
+            new Widget(id).With(tile).Spawn(group.Widget);
+            tile.SetEntryId(id);
+            tile.SetSortIdx(index);
+            group.GetList().Add(tile);
+        }
+
+        group.Sort();
+
+        Assert.Equal(order, string.Join(' ', group.GetList().Select(tile => tile.GetEntryId())));
+        Assert.Equal(indices, string.Join(' ', group.GetList().Select(tile => tile.SortIdx)));
     }
 
     [Theory]

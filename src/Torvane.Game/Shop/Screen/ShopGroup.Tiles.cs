@@ -1,4 +1,5 @@
 using Torvane.UI;
+using Torvane.Utils;
 using static Torvane.Shop.ShopDesignConfig;
 
 namespace Torvane.Shop;
@@ -158,14 +159,15 @@ public sealed partial class ShopGroup
         return (padding, spacing, scrolls);
     }
 
-    /// <summary>Item cards, and not offers, sort by their sort index and are renumbered in that order.</summary>
+    /// <summary>
+    /// Item cards, and the offers of the later offer sections, sort by their sort index by exchanges (tiles of one index may
+    /// trade places) and are renumbered in that order.
+    /// </summary>
     public void Sort()
     {
         if (m_groupType is >= Groups.Offers and <= Groups.MonthlyCardAndLifetimeCard)
             return;
-        var sorted = m_list.OrderBy(tile => tile.SortIdx).ToList();
-        m_list.Clear();
-        m_list.AddRange(sorted);
+        m_list.ExchangeSort(tile => tile.SortIdx);
         foreach (var (position, tile) in m_list.Index())
         {
             tile.SetSortIdx(position);

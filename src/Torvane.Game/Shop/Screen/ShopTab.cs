@@ -200,12 +200,10 @@ public sealed partial class ShopTab : WidgetBehaviour
         m_list.Clear();
     }
 
-    /// <summary>Sections by their sort index, in a stable order; each then sorts its own tiles.</summary>
+    /// <summary>Sections by their sort index, by exchanges, so sections of one index may trade places; each then sorts its tiles.</summary>
     void Sort()
     {
-        var sorted = m_list.OrderBy(group => group.SortIdx).ToList();
-        m_list.Clear();
-        m_list.AddRange(sorted);
+        m_list.ExchangeSort(group => group.SortIdx);
         foreach (var (k, group) in m_list.Index())
         {
             group.Sort();
