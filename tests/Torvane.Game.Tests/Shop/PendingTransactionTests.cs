@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Economy;
 using Torvane.Shop;
@@ -156,6 +157,35 @@ public sealed class PendingTransactionTests : PartnerTest
         Assert.True(Layers.IsPopupActive(Layers.Popup.GenericMessage));
         Assert.False(Layers.IsPopupActive(Layers.Popup.PendingTransaction));
         Assert.False(Profile.HasOnlineTransactions());
+    }
+
+    /// <summary>
+    /// An order tells the server the purchase-limit rule that the tile was listed with, and none (a null, not an empty text)
+    /// for a tile whose entry named none; a snapshot stored before either way still completes its order.
+    /// </summary>
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("", null)]
+    [InlineData("weekly_3", "weekly_3")]
+    public void AnOrderCarriesTheTilesLimitRuleOrNone(string? stored, string? sent)
+    {
+        var pack = TokenPack(600);
+        pack.SetPurchaseTag(new ShopData.Item { remaining = 3, limit_rules_id = sent });
+        Buy(pack, 120);
+        Host.Run(0.5f);
+
+        var body = JObject.Parse(RequestsTo(QYConstanst.GameGetOrderIdURL).Single().Body);
+        var snapshot = JObject.Parse((string)body["shopElement"]!);
+        Assert.Equal(sent is null ? JTokenType.Null : JTokenType.String, snapshot["m_limit_rule_id_simple"]!.Type);
+        Assert.Equal(sent, (string?)snapshot["m_limit_rule_id_simple"]);
+
+        snapshot["m_limit_rule_id_simple"] = stored;
+        if (Layers.IsPopupActive(Layers.Popup.PendingTransaction))
+            Layers.DestroyPopup(Layers.Popup.PendingTransaction);
+        var restored = Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
+        restored.IsPayInfoIsNull(snapshot.ToString(Newtonsoft.Json.Formatting.None), Order(pack, 120).Transaction);
+        restored.SetShopElement("order-9");
+        Assert.Equal((PackId, 120), Granted());
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public abstract partial class ShopElement : WidgetBehaviour
     /// <summary>Seconds on the server's clock.</summary>
     protected long m_LimitedOfferTimestamp;
 
-    protected string m_limit_rule_id = "";
+    /// <summary>None until a catalogue entry with a stock names one; an order's snapshot carries it as it is.</summary>
+    protected string? m_limit_rule_id;
     protected string m_itemId = "";
     protected string m_entryId = "";
     protected ShopData.OfferType m_offerType = ShopData.OfferType.Normal;
@@ -229,8 +230,8 @@ public abstract partial class ShopElement : WidgetBehaviour
     public void SetQLCustomTag(string tag) => ql_customTag = tag;
     public void SetLimitedOfferTimestamp(long timestamp) => m_LimitedOfferTimestamp = timestamp;
     public long GetLimitedOfferTimestamp() => m_LimitedOfferTimestamp;
-    public void SetLimitRuleId(string id) => m_limit_rule_id = id;
-    public string GetLimitRuleId() => m_limit_rule_id;
+    public void SetLimitRuleId(string? id) => m_limit_rule_id = id;
+    public string? GetLimitRuleId() => m_limit_rule_id;
     public void SetStock(int stock) => m_stock = stock;
     public int GetStock() => m_stock;
     public ShopData.PaymentType GetPaymentType() => m_paymentType;
