@@ -14,8 +14,6 @@ public sealed partial class GameInfo : Behaviour
     /// <summary>Downloaded pictures by address. Null marks a download that has begun or failed.</summary>
     public readonly Dictionary<string, Sprite?> mHeads = [];
 
-    public bool mIsFirstOpenShop = true;
-
     [Wired] Label m_Version;
 
     /// <summary>The version text, without the player id.</summary>
