@@ -53,6 +53,50 @@ public sealed class ShopTabTests : CatalogueTest
         Assert.Equal(indices, string.Join(' ', group.GetList().Select(tile => tile.SortIdx)));
     }
 
+    /// <summary>A tile is centred in the view, but never past the list's start, and a tall one shows its top first.</summary>
+    [Theory]
+    [InlineData(1500, 400, 1000, 30, 1200)]
+    [InlineData(200, 400, 1000, 30, 0)]
+    [InlineData(1500, 980, 1000, 30, 1470)]
+    [InlineData(1500, 900, 1000, 30, 1450)]
+    public void AScrolledToTileIsCentredByItsPlaceInTheList(float depth, float height, float viewport, float spacing, float offset) =>
+        Assert.Equal(offset, ShopTab.TileOffset(depth, height, viewport, spacing));
+
+    /// <summary>Only a tile in a row of offers that share a sort index is centred sideways as well.</summary>
+    [Fact]
+    public void OnlyATileInASharedIndexRowHasARowToScroll()
+    {
+        var group = Templates.Get<ShopGroup>(ShopGroup.Path).Instantiate(UI.Layers.CreateCanvas().Spawn());
+        group.SetType(Groups.WarChamber);
+        var offers = new[] { 3, 3, 5 }.Select(index =>
+        {
+            var offer = group.AddSmallOffer();
+            offer.SetSortIdx(index);
+            offer.SetSameIdx(index == 3);
+            return offer;
+        }).ToList();
+        group.GroupOffers();
+
+        Assert.Equal(Axis.Horizontal, ShopTab.RowAround(offers[0].Widget)?.Axis);
+        Assert.Same(ShopTab.RowAround(offers[0].Widget), ShopTab.RowAround(offers[1].Widget));
+        Assert.Null(ShopTab.RowAround(offers[2].Widget));
+    }
+
+    [Fact]
+    public void TheWelcomeOfferLeadsToItsSectionWithNoTileSingledOut()
+    {
+        string shop = "{ \"money\": { \"offer\": [" + Offer("welcome_pack") + "] } }";
+        Tabs(shop);
+        Check();
+        UI.Layers.CreateCanvas().Spawn();
+        var popup = UI.Layers.CreatePopup<UI.MainMenu.WelcomeScreenPopup>(UI.Layers.Popup.MM_WelcomeScreen, UI.MainMenu.WelcomeScreenPopup.Path)!;
+        popup.Init("", "welcome_pack", "", false);
+
+        popup.OkButton();
+
+        Assert.Equal((Groups.Offers, null, false), ShopTab.RequestOnEnter);
+    }
+
     [Theory]
     [InlineData(1000, 2, 300, 50, 40, false)]
     [InlineData(1000, 3, 300, 30, 20, false)]

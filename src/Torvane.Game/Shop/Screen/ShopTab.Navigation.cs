@@ -77,17 +77,35 @@ public sealed partial class ShopTab
             m_scrollView.SnapToCenterChild(group.Widget);
     }
 
+    /// <summary>
+    /// The list's offset that centres a tile of a height whose top lies a depth below the list's top, in a view of a height:
+    /// never above the list's start, and for a tile too tall for the view between two gaps, its top one gap below the view's.
+    /// </summary>
+    public static float TileOffset(float depth, float height, float viewport, float spacing) =>
+        Math.Min(depth - spacing, Math.Max(0, depth + height / 2 - viewport / 2));
+
     IEnumerable<Wait> ScrollToTile(ShopElement tile, ShopGroup group)
     {
         yield return Wait.For(Settle());
         if (!tile.IsAlive())
             yield break;
-        m_scrollView.Reveal(tile.Widget);
-        Tweens.Sequence().Wait(0.1f).Append(tile.Widget.ScaleTo(1.1f, 0.25f).Eased(Ease.OutQuad))
-            .Append(tile.Widget.ScaleTo(1f, 0.75f).Eased(Ease.OutElastic)).For(tile);
+        var rect = tile.Widget.RectIn(m_content);
+        float spacing = m_content.Get<Engine.Layout>()?.Spacing ?? 0;
+        m_scrollView.Offset = TileOffset(m_content.Rect.YMax - rect.YMax, rect.Height, m_scrollView.Widget.Height, spacing);
+        tile.Widget.PunchScale(new Vector3(0.1f), 1, vibrato: 2, elasticity: 0).Delayed(0.1f);
         yield return Wait.EndOfFrame;
-        if (tile.IsAlive() && tile.Widget.Parent?.Parent is Widget row && row.Get<ScrollView>() is { Axis: Axis.Horizontal } sideways
-            && group.IsAlive())
-            sideways.ScrollToCenter(tile.Widget, 0.3f);
+        if (!tile.IsAlive() || !group.IsAlive() || RowAround(tile.Widget) is not { } row)
+            yield break;
+        yield return Wait.EndOfFrame;
+        if (tile.IsAlive() && row.IsAlive())
+            row.ScrollToCenter(tile.Widget, 0.3f);
     }
+
+    /// <summary>
+    /// The sideways row around a tile of a row of offers that share a sort index: the tile's grandparent, the horizontal view
+    /// around the row's content; none for a tile in no such row. A view that kept a viewport between itself and its content
+    /// would be a third parent up; ours clips the content itself, so the row is found two up.
+    /// </summary>
+    internal static ScrollView? RowAround(Widget tile) =>
+        tile.Parent?.Parent is Widget row && row.Get<ScrollView>() is { Axis: Axis.Horizontal } view ? view : null;
 }

@@ -44,6 +44,10 @@ public sealed partial class ShopTab : WidgetBehaviour
     public static void SetSelectedGroupOnEnter(Groups group, string? itemId, bool scrollToItemId) =>
         (s_selectedGroupOnEnter, s_selectedItemIdOnEnter, s_scrollToItemId) = (group, itemId, scrollToItemId);
 
+    /// <summary>The request that the next showing will serve.</summary>
+    internal static (Groups Group, string? ItemId, bool ScrollToItemId) RequestOnEnter =>
+        (s_selectedGroupOnEnter, s_selectedItemIdOnEnter, s_scrollToItemId);
+
     /// <summary>Asks the shop to rebuild its groups on its next frame.</summary>
     public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
 

@@ -34,9 +34,10 @@ public sealed partial class WelcomeScreenPopup() : PopupBehaviour(Layers.Popup.M
     {
         UiSound.Play(UiSound.Button);
         ClearShowFlags();
+        // The shop opens on the offer's section, centred, with no tile singled out and no buy popup.
         if (ShopData.GetOnlineOfferById(m_redirectStr) is { } offer)
         {
-            ShopTab.SetSelectedGroupOnEnter(offer.group, offer.item_name_id, true);
+            ShopTab.SetSelectedGroupOnEnter(offer.group, null, false);
             Redirects.SwitchTab(TUI.BottomButton.Type.Shop);
         }
         Close();
