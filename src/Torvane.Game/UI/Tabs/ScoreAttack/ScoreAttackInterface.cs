@@ -107,6 +107,8 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
             m_isSubscribed = true;
         }
         TabBar?.SetBackButton(OnBackAction, Str.BUTTON_BACK);
+        if (OnlineManager.HasInstance)
+            OnlineManager.Instance.CorvaleManager.OnEnterScoreAttackInterface(true);
         if (!Profile.IsScoreAttackTutorialPlayed())
             Layers.CreatePopup<ScoreAttackInfoPopup>(Layers.Popup.MM_TLEInfo, ScoreAttackInfoPopup.Path)?.Init(null);
         m_initialized = true;
@@ -518,6 +520,8 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
 
     public void OnBackAction()
     {
+        if (OnlineManager.HasInstance)
+            OnlineManager.Instance.CorvaleManager.OnEnterScoreAttackInterface(false);
         UiSound.Play(UiSound.Back);
         TabBar?.GetTLEHubInterface()?.BackFromSelection();
         Profile.SaveJson();

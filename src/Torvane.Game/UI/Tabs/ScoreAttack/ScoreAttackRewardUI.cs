@@ -1,3 +1,4 @@
+using System.Globalization;
 using Torvane.Economy;
 
 namespace Torvane.UI.Tabs;
@@ -31,10 +32,13 @@ public sealed class ScoreAttackRewardUI : WidgetBehaviour
     public void SetRewardChest(Gacha.ChestType chestType, int amount, float scale)
     {
         m_chestType = chestType;
-        m_amountText.Text = Strings.Format(Str.MULTIPLIER, amount);
+        m_amountText.Text = AmountText(amount);
         m_rewardImage.Sprite = m_claimedRewardImage.Sprite = ChestAtlas.Instance.GetClosedChestSprite(chestType);
         m_rewardImage.Widget.LocalScale = m_claimedRewardImage.Widget.LocalScale = new Vector3(scale, scale, 1);
     }
+
+    /// <summary>How many chests: the number, then the sign ("3x").</summary>
+    public static string AmountText(int amount) => amount.ToString(CultureInfo.InvariantCulture) + "x";
 
     public void SetSelected(bool selected) => m_flare.Active = selected;
 
