@@ -40,6 +40,7 @@ public sealed class EventDownload(Behaviour? owner = null)
             case not DlcDownloadStatus.Succeeded when bytes != 0 && !askFirst:
                 Start(assets, onChanged);
                 return false;
+            // Downloads report nothing to analytics, so the confirmation is opened without telling anyone it was.
             case not DlcDownloadStatus.Succeeded when bytes != 0:
                 Layers.CreatePopup<DlcDownloadSectionPopup>(Layers.Popup.MM_DlcDownloadSection, DlcDownloadSectionPopup.Path)
                     ?.Init(bytes, () => Start(assets, onChanged));

@@ -9,6 +9,10 @@ namespace Torvane.UI;
 /// none of the player's perks, boosters or modifiers. The screen spends the entry in <c>book</c>, which runs only once the
 /// match is sure to load.
 /// </summary>
+/// <remarks>
+/// A launch clears no debug event and notes no loading start time: the game runs in no editor whose event override a match
+/// would have to forget, and nothing in the game shows how long a load took.
+/// </remarks>
 public static class EventLaunch
 {
     /// <summary>The absent opponent's league, which shows the event's own frame on the scoreboard.</summary>
