@@ -29,7 +29,7 @@ static class HomePopupsGallery
         await player.Show<FeatureUnlockInfoPopup>(Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path,
             popup => popup.Init(Feature.UnlockTournaments, 0));
         await player.Show<FeatureUnlockInfoPopup>(Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path, popup => popup.Init(Feature.UnlockArena, 2));
-        await player.Show<BoostersFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, BoostersFeatureUnlockPopup.Path);
+        await BoostersIntroduction(player);
         await player.Show<CollectiblesFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, CollectiblesFeatureUnlockPopup.Path);
         var arenas = Enumerable.Range(1, Armory.Instance.GetArenasCount() - 1).ToList();
         await NewArena(player, arenas.First(arena => NewArenaPopup.NewCalibers(arena).Count == 0), nameof(NewArenaPopup));
@@ -64,6 +64,26 @@ static class HomePopupsGallery
         await player.Shot(shot, after: 2.5f);
         Layers.DestroyPopup(Popup.MM_NewArena);
         profile.SetUnlockedArenas(unlocked);
+    }
+
+    /// <summary>The boosters' introduction page by page, as a player meets it, and the boosters popup its claim opens.</summary>
+    static async Task BoostersIntroduction(Player player)
+    {
+        Layers.CreatePopup<BoostersFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, BoostersFeatureUnlockPopup.Path);
+        await player.Shot(nameof(BoostersFeatureUnlockPopup));
+        await player.Tap(Str.NEXT);
+        await player.Shot(nameof(BoostersFeatureUnlockPopup) + "-find");
+        await player.Tap(Str.NEXT);
+        await player.Shot(nameof(BoostersFeatureUnlockPopup) + "-try");
+        await player.Tap(Str.CLAIM);
+        await player.Shot(nameof(YouGotPopup) + "-boosters", after: 1.5f);
+        await player.Tap(Str.OK);
+        await player.Shot(nameof(BoostersPopup) + "-tutorial");
+        await player.Tap(Str.EQUIP);
+        await player.Shot(nameof(BoostersPopup) + "-equip");
+        Layers.DestroyPopup(Popup.MM_ShopBuy);
+        Layers.DestroyPopup(Popup.MM_Boosters);
+        await player.DismissPopups();
     }
 
     [Gallery("home-weapons")]

@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
+using Torvane.UI.Tabs;
 
 namespace Torvane.Tests;
 
@@ -42,5 +43,27 @@ public sealed class AdPopupTests : PopupTest
         popup.Init(instant, showTutorialHand: false);
         Assert.Equal(listed, popup.Listed.Any(booster => Boosters.IsCyberEyeBooster(booster.m_type)));
         Assert.Contains(popup.Listed, booster => Boosters.IsDefaultBooster(booster.m_type));
+    }
+
+    [Fact]
+    public void TheIntroductionsBoosterTakesATapOnItsEquipButtonBelowTheCardWithTheHandOnIt()
+    {
+        PlayerProfile.Instance.AddBooster(DesignConfig.REWARDED_BOOSTERS_TYPE, DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
+        var popup = Open<BoostersPopup>(Layers.Popup.MM_Boosters, BoostersPopup.Path);
+        popup.Init(false, showTutorialHand: true);
+        Host.Step();
+        var cards = popup.Node.GetAllInChildren<BoosterCard>().ToList();
+        Assert.Equal(cards.Select(card => card.GetBoosterType() == DesignConfig.REWARDED_BOOSTERS_TYPE),
+            cards.Select(card => card.Node.FindDeep("EquipHand")!.IsShown));
+
+        var rewarded = cards.Single(card => card.GetBoosterType() == DesignConfig.REWARDED_BOOSTERS_TYPE);
+        Rect face = rewarded.Widget.ScreenRect, plate = ((Widget)rewarded.Node.FindDeep("EquipHand")!.Parent!).ScreenRect;
+        Assert.True(plate.Y < face.Y - 4, "the equip button hangs below the card");
+        InputFeed.Move(new Vector2(plate.Center.X, (plate.Y + face.Y) / 2));
+        InputFeed.Press();
+        Host.Step(2);
+        InputFeed.Release();
+        Host.Step(2);
+        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_ShopBuy));
     }
 }

@@ -41,7 +41,15 @@ public sealed class UnlockPopupTests : PopupTest
         string[] captions = [nameof(Str.BUTTON_BACK), nameof(Str.NEXT), nameof(Str.CLAIM), nameof(Str.TUTORIAL_BA_LETS_GO)];
         string Shown(PopupBehaviour popup) =>
             string.Join(" ", captions.Where(name => popup.Node.FindDeep(name) is Widget { Active: true }))
-            + (popup.Node.FindDeep(nameof(Str.NEXT)) is Widget { Active: true } next ? $" at {next.AnchoredPosition.X:0}" : "");
+            + (popup.Node.FindDeep(nameof(Str.NEXT)) is Widget { Active: true } next ? $" at {next.AnchoredPosition.X:0}" : "")
+            + (Overlapping(popup) ? " overlapping" : "");
+        bool Overlapping(PopupBehaviour popup)
+        {
+            Host.Step();
+            var rects = captions.Select(name => popup.Node.FindDeep(name)).OfType<Widget>().Where(button => button.IsShown)
+                .Select(button => button.ScreenRect).ToList();
+            return rects.SelectMany((rect, i) => rects.Skip(i + 1), (a, b) => a.Overlaps(b)).Any(overlaps => overlaps);
+        }
 
         var boosters = Open<BoostersFeatureUnlockPopup>(Layers.Popup.MM_FeatureUnlocked, BoostersFeatureUnlockPopup.Path);
         Host.Step();

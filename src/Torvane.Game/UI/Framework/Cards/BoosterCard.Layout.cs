@@ -1,3 +1,4 @@
+using Torvane.UI.Tabs;
 using static Torvane.Economy.Boosters;
 
 namespace Torvane.UI;
@@ -7,13 +8,15 @@ public sealed partial class BoosterCard
     [Wired] Image m_action;
     [Wired] Widget m_priceIcon;
     [Wired] Label m_actionText;
+    [Wired] Widget m_equipHand;
 
-    // The action is only a face: the whole card takes the tap.
+    // The action is a face of the card's own tap; it hangs below the card, so it takes the tap there too.
     protected override Widget Layout() => base.Layout().Containing(
-        Kit.Image(out m_action).Sized(NaturalSize.X - Kit.TightGap, 84).Over(Anchor.Bottom, 0, -14).Containing(
+        Kit.Image(out m_action).Sized(NaturalSize.X - Kit.TightGap, 84).Over(Anchor.Bottom, 0, -14).Clickable(OnClick).Containing(
             Kit.Row(Kit.Icon(Icons.Token, 52).As(out m_priceIcon),
                 Kit.Label(out m_actionText, TextStyle.Tag.Sized(40) with { MinSize = 24 }))
-                .Gap(6).Fill(new Insets(16, 4, 16, 16))));
+                .Gap(6).Fill(new Insets(16, 4, 16, 16)),
+            TutorialHand.Create("EquipHand").As(out m_equipHand)));
 
     void Refresh(DisplayType displayType)
     {
@@ -40,6 +43,7 @@ public sealed partial class BoosterCard
             DisplayType.Opponent => GetBoosterType() is not (BoosterType.None or BoosterType.Length),
             _ => true,
         };
+        m_action.Node.Require<Button>().Interactable = Button.Interactable;
         ShowAction();
     }
 
@@ -60,5 +64,6 @@ public sealed partial class BoosterCard
         m_action.Show(action.Tone.Sprite("button"));
         m_actionText.Text = action.Text;
         m_priceIcon.Active = m_displayType == DisplayType.InstantBuy;
+        m_equipHand.Active = m_boosterShowEquipTutorialHand && m_displayType is DisplayType.Equip or DisplayType.InstantEquip;
     }
 }

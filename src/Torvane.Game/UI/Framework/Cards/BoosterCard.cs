@@ -106,6 +106,7 @@ public sealed partial class BoosterCard() : ItemCard(CardType.Booster, Str.BOOST
 
     public int GetQuantity() => m_quantity;
 
+    /// <summary>Points the tutorial hand at the card's equip button, and passes it on to the booster's popup.</summary>
     public void DisplayTutorialHandOEquip(bool active) => m_boosterShowEquipTutorialHand = active;
 
     protected override void OnClick() => OnButton();

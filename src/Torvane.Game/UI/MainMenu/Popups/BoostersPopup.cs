@@ -19,11 +19,13 @@ public sealed partial class BoostersPopup() : PopupBehaviour(Layers.Popup.MM_Boo
     [Wired] Label m_title;
     [Wired] ScrollView m_scrollRect;
     [Wired] Widget m_boosterContainer;
-    [Wired] Widget m_boostersTutorialHand;
     int m_profileChangesCount = -1;
     readonly List<BoosterCard> m_boostersList = [];
     readonly List<BoosterDescription> m_boostersConfig = [];
     bool m_hasInstantActions;
+
+    /// <summary>Whether the rewarded booster's card points the tutorial hand at its equip button.</summary>
+    bool m_boostersTutorialHand;
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -35,7 +37,7 @@ public sealed partial class BoostersPopup() : PopupBehaviour(Layers.Popup.MM_Boo
     {
         m_title.Text = Strings.Get(Str.SHOP_TITLE_BOOSTERS);
         m_hasInstantActions = hasInstantActions;
-        m_boostersTutorialHand.Active = showTutorialHand && !HasRewardedBooster;
+        m_boostersTutorialHand = showTutorialHand && !HasRewardedBooster;
         Refresh();
     }
 
@@ -48,7 +50,7 @@ public sealed partial class BoostersPopup() : PopupBehaviour(Layers.Popup.MM_Boo
     void Refresh()
     {
         if (HasRewardedBooster)
-            m_boostersTutorialHand.Active = false;
+            m_boostersTutorialHand = false;
 
         m_boostersConfig.Clear();
         m_boostersConfig.AddRange(Boosters.Instance.GetBoosters().Where(IsListed));
@@ -68,7 +70,7 @@ public sealed partial class BoostersPopup() : PopupBehaviour(Layers.Popup.MM_Boo
         for (int i = 0; i < m_boostersConfig.Count; i++)
         {
             var booster = m_boostersConfig[i];
-            m_boostersList[i].DisplayTutorialHandOEquip(m_boostersTutorialHand.Active && booster.m_type == DesignConfig.REWARDED_BOOSTERS_TYPE);
+            m_boostersList[i].DisplayTutorialHandOEquip(m_boostersTutorialHand && booster.m_type == DesignConfig.REWARDED_BOOSTERS_TYPE);
             m_boostersList[i].SetDefinition(booster, m_hasInstantActions);
         }
         m_profileChangesCount = Profile.GetChangesCountSinceStart();
@@ -80,13 +82,12 @@ public sealed partial class BoostersPopup() : PopupBehaviour(Layers.Popup.MM_Boo
 
     public void CloseButton()
     {
-        m_boostersTutorialHand.Active = false;
+        m_boostersTutorialHand = false;
         Close(UiSound.Close);
     }
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
         Kit.Inset(Kit.Scroll(Kit.Grid(out m_boosterContainer, 3, CardSize.Medium).Gap(CardRowGap).Pad(new Insets(Kit.Gap, 60, Kit.Gap, 84)),
-            m_scrollRect = new ScrollView())).AtMost(height: 1280),
-        Kit.Icon(Icons.Hand, 120).At(Anchor.BottomRight, -40, 40).Hidden().As(out m_boostersTutorialHand));
+            m_scrollRect = new ScrollView())).AtMost(height: 1280));
 }

@@ -109,6 +109,7 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
                 m_bigText.Say(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT);
                 m_descriptionText.Text = Strings.Format(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT_DESCRPTION, DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
                 m_buttons.Next.Active = false;
+                m_buttons.PlaceConfirm(besideBack: true);
                 m_buttons.Confirm.Active = m_highlightContainer.Active = m_boostersCardContainer.Active = true;
                 m_boosterCard.SetCountTextWithYouHave(DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
                 break;

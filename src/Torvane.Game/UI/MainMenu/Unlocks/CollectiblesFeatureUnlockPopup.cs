@@ -103,6 +103,6 @@ public sealed partial class CollectiblesFeatureUnlockPopup() : PopupBehaviour(La
         if (first)
             m_buttons.PlaceNext(besideBack: false);
         else
-            m_buttons.Confirm.AnchoredPosition = new Vector2(0, m_buttons.Next.AnchoredPosition.Y);
+            m_buttons.PlaceConfirm(besideBack: false);
     }
 }

@@ -9,6 +9,9 @@ sealed record FeatureUnlockButtons(Widget Back, Widget Next, Widget Confirm)
     /// <summary>Where the next and back buttons stand beside each other; alone, the next button moves to the middle.</summary>
     const float SIDE_BUTTON_X = 210;
 
+    /// <summary>The confirm button alone is wider than the buttons that stand in pairs.</summary>
+    const float CONFIRM_WIDTH = 400;
+
     public static Widget Create(
         Action back, Action next, Caption confirmCaption, Action confirm, out FeatureUnlockButtons buttons)
     {
@@ -17,13 +20,22 @@ sealed record FeatureUnlockButtons(Widget Back, Widget Next, Widget Confirm)
                 .At(Anchor.Center, -SIDE_BUTTON_X, 0),
             Kit.Button(Str.NEXT, ButtonStyle.Primary, next).Wide(340).As(out Widget nextButton)
                 .At(Anchor.Center, SIDE_BUTTON_X, 0),
-            Kit.Button(confirmCaption, ButtonStyle.Confirm, confirm).Wide(400).As(out Widget confirmButton)
+            Kit.Button(confirmCaption, ButtonStyle.Confirm, confirm).Wide(CONFIRM_WIDTH).As(out Widget confirmButton)
                 .At(Anchor.Center, 0, 0).Hidden());
         buttons = new FeatureUnlockButtons(backButton, nextButton, confirmButton);
         return row;
     }
 
     /// <summary>Stands the next button beside the back button, or alone in the middle.</summary>
-    public void PlaceNext(bool besideBack) =>
-        Next.AnchoredPosition = Next.AnchoredPosition with { X = besideBack ? SIDE_BUTTON_X : 0 };
+    public void PlaceNext(bool besideBack) => Place(Next, besideBack);
+
+    /// <summary>Stands the confirm button where the next button stands beside the back button, or alone in the middle.</summary>
+    public void PlaceConfirm(bool besideBack)
+    {
+        Place(Confirm, besideBack);
+        Confirm.Width = besideBack ? Next.Width : CONFIRM_WIDTH;
+    }
+
+    static void Place(Widget button, bool besideBack) =>
+        button.AnchoredPosition = button.AnchoredPosition with { X = besideBack ? SIDE_BUTTON_X : 0 };
 }
