@@ -18,16 +18,24 @@ static class DuelServerCommand
     static readonly Option<int> s_port = NetworkOptions.Port("--port", Config.LOCAL_PORT, "The TCP port.");
     static readonly Option<int> s_udpPort =
         NetworkOptions.Port("--udp-port", Config.UdpPort, "The UDP port; 0 takes any free one.");
+    static readonly Option<bool> s_testers = new("--allow-testers-commands")
+    {
+        Description = "Pass on the testers' command that ends a round with chosen totals. Off, the server drops it.",
+    };
+
     static readonly Option<bool> s_owned = new("--owned") { Description = "Quit when the standard input ends.", Hidden = true };
 
     public static Command Create()
     {
-        var command =
-            new Command(Name, "Host duels between two players, one after another.") { s_address, s_port, s_udpPort, s_owned };
+        var command = new Command(Name, "Host duels between two players, one after another.")
+        {
+            s_address, s_port, s_udpPort, s_testers, s_owned,
+        };
         command.SetAction(line =>
         {
             Config.ListenAddress = IPAddress.Parse(line.GetRequiredValue(s_address));
             (Config.LOCAL_PORT, Config.UdpPort) = (line.GetValue(s_port), line.GetValue(s_udpPort));
+            ServerManager.AllowsTestersCommands = line.GetValue(s_testers);
             Serve(line.GetValue(s_owned));
         });
         return command;

@@ -70,6 +70,36 @@ public sealed class SessionTests : NetworkTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATestersEndOfRoundPassesOnlyThroughAServerStartedToAllowIt(bool allowed)
+    {
+        ServerManager.AllowsTestersCommands = allowed;
+        List<string> warnings = [];
+        Action<LogEntry> record = entry => warnings.AddRange(entry.Type == LogType.Warning ? [entry.Message] : []);
+        Log.Written += record;
+        try
+        {
+            StartServer();
+            var (ann, bo) = (Admit("Ann", arena: -10), Admit("Bo", arena: -10));
+            Until(() => Server.GetState() == ServerManager.State.Running && ann.Got<StartArena>() != null);
+
+            ann.Link.SendMessage(new OnEndRoundCheat { playerScore = 1000, opponentScore = 0 });
+            ann.Link.SendMessage(new OnEndRoundCheat { playerScore = 2000, opponentScore = 0 });
+            ann.Link.SendMessage(new Emoji { uniqueId = "Emoji_00" });
+            Until(() => bo.Got<Emoji>() != null);
+
+            Assert.Equal(allowed ? [1000, 2000] : [], bo.Inbox.OfType<OnEndRoundCheat>().Select(end => end.playerScore));
+            Assert.Equal(allowed, m_heard.Exists(heard => heard.Message is OnEndRoundCheat));
+            Assert.Equal(allowed ? 0 : 1, warnings.Count(warning => warning.Contains("testers' command")));
+        }
+        finally
+        {
+            Log.Written -= record;
+        }
+    }
+
     [Fact]
     public void ABadPeerIsDroppedAndARepeatedDescriptionIsNoSecondClient()
     {

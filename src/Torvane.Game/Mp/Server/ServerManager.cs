@@ -37,8 +37,22 @@ public sealed class ServerManager : DuelSession<ServerManager>
     /// <summary>By client id, less one: since when a link has held a place without saying who it is.</summary>
     readonly Liveness?[] m_undescribed = new Liveness?[Config.MAX_CLIENTS];
 
+    /// <summary>By client id, less one: where the client's link comes from.</summary>
+    readonly string[] m_endPoints = new string[Config.MAX_CLIENTS];
+
+    /// <summary>By client id, less one: whether the server has said that it drops this client's testers' commands.</summary>
+    readonly bool[] m_testersCommandLogged = new bool[Config.MAX_CLIENTS];
+
     readonly ServerInterface m_serverInterface;
     State m_state;
+
+    static ServerManager() => ProcessState.OnReset(() => AllowsTestersCommands = false);
+
+    /// <summary>
+    /// Whether a client's testers' command to end a round is passed on. Off, the server drops it, so that no player can end a
+    /// round with the totals of their choice.
+    /// </summary>
+    public static bool AllowsTestersCommands { get; set; }
 
     ServerManager()
     {
@@ -135,7 +149,8 @@ public sealed class ServerManager : DuelSession<ServerManager>
 
     void OnNewClient(int clientId, string endPoint)
     {
-        m_undescribed[clientId - 1] = new Liveness();
+        (m_undescribed[clientId - 1], m_endPoints[clientId - 1], m_testersCommandLogged[clientId - 1]) =
+            (new Liveness(), endPoint, false);
         Messages.OnMessageReceived(0, new Message.API_NewClient { clientId = clientId, endPoint = endPoint });
     }
 
@@ -165,8 +180,22 @@ public sealed class ServerManager : DuelSession<ServerManager>
     // Only the server may say that somebody has left: a client that could would win by saying so.
     void OnPayload(int clientId, byte[] payload)
     {
-        if (payload[0] != (byte)Message.MessageType.API_Disconnect)
-            Messages.OnPayloadReceived(clientId, payload);
+        if (payload[0] == (byte)Message.MessageType.API_Disconnect || IsDroppedTestersCommand(clientId, payload[0]))
+            return;
+        Messages.OnPayloadReceived(clientId, payload);
+    }
+
+    bool IsDroppedTestersCommand(int clientId, byte type)
+    {
+        if (type != (byte)Message.MessageType.OnEndRoundCheat || AllowsTestersCommands)
+            return false;
+        if (!m_testersCommandLogged[clientId - 1])
+        {
+            m_testersCommandLogged[clientId - 1] = true;
+            Log.Warning($"Client {clientId} at {m_endPoints[clientId - 1]} sent a testers' command to end the round, which this "
+                + "server does not allow. It is dropped, and so are any that follow.");
+        }
+        return true;
     }
 
     // Descriptions are not queued: by the time of the drain, the id might belong to somebody else.
