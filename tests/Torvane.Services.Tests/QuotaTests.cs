@@ -8,24 +8,33 @@ public sealed class QuotaTests : ServicesTest
     public QuotaTests() => Edit("config/shopData.json", """[{"maxTrophies":0,"shop":{"money":{"token":[{"id":"pack"}]}}}]""");
 
     [Fact]
-    public async Task AnAddressOpensOnlySoManyAccountsAMinuteAndADay()
+    public async Task AFloodOfNewAccountsFromOneAddressIsSlowedButNeverShutsItForTheDay()
     {
         var quota = new ServicesOptions("", "").NewAccounts;
-        for (int i = 0; i < quota.PerMinute; i++)
-            await LogIn($"player{i}");
+        var (minuteToken, dayToken) = (TimeSpan.FromMinutes(1) / quota.PerMinute, TimeSpan.FromDays(1) / quota.PerDay);
+        int opened = 0;
+        for (; opened < quota.PerMinute; opened++)
+            await LogIn($"player{opened}");
         Assert.Equal(TooFrequent, (await TryLogIn("one-too-many")).Code);
         Assert.Equal(0, (await TryLogIn("player0")).Code);
+        Clock.Now += minuteToken;
+        Assert.Equal(0, (await TryLogIn("one-too-many")).Code);
 
-        for (int opened = quota.PerMinute; opened < quota.PerDay;)
+        // Whoever floods the address at the minute's pace spends the day's quota, and is then held to the day's pace.
+        var start = Clock.Now;
+        for (int code = 0; code == 0; opened++)
         {
-            Clock.Now += TimeSpan.FromMinutes(1);
-            for (int i = 0; i < quota.PerMinute && opened < quota.PerDay; i++)
-                await LogIn($"player{opened++}");
+            Clock.Now += minuteToken;
+            code = (await TryLogIn($"player{opened}")).Code;
         }
-        Clock.Now += TimeSpan.FromMinutes(1);
-        Assert.Equal(TooFrequent, (await TryLogIn("the-next-day")).Code);
-        Clock.Now += TimeSpan.FromDays(1);
-        Assert.Equal(0, (await TryLogIn("the-next-day")).Code);
+        Assert.InRange(Clock.Now - start, TimeSpan.FromMinutes(30), TimeSpan.FromHours(1));
+        Assert.Equal(0, (await TryLogIn("player1")).Code);
+
+        Clock.Now += dayToken;
+        Assert.Equal(0, (await TryLogIn("a-neighbour")).Code);
+        Assert.Equal(TooFrequent, (await TryLogIn("another-neighbour")).Code);
+        Clock.Now += dayToken;
+        Assert.Equal(0, (await TryLogIn("another-neighbour")).Code);
     }
 
     [Fact]

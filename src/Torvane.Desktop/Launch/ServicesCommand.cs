@@ -45,11 +45,19 @@ public static class ServicesCommand
         NetworkOptions.Remote<string[]>(
             "--duel-server", "A running duel server; repeat it for more. With none, they are started as needed.");
 
+    static readonly Quota s_newAccounts = new ServicesOptions("", "").NewAccounts;
+
+    static readonly Option<int> s_newAccountsPerMinute = Limit("--new-accounts-per-minute", s_newAccounts.PerMinute,
+        "New accounts that one address may open at once; they come back over a minute. 0 lifts the limit.");
+
+    static readonly Option<int> s_newAccountsPerDay = Limit("--new-accounts-per-day", s_newAccounts.PerDay,
+        "New accounts that one address may open in a day, which come back evenly through it. 0 lifts the limit.");
+
     public static Command Create()
     {
         var command = new Command("services", "Run the services and the matchmaker alone, for several players to share.")
         {
-            s_address, s_port, s_matchmakerPort, s_duelServers,
+            s_address, s_port, s_matchmakerPort, s_duelServers, s_newAccountsPerMinute, s_newAccountsPerDay,
         };
         command.SetAction(line =>
         {
@@ -64,9 +72,21 @@ public static class ServicesCommand
                 StartDuelServer = listed.Length > 0 ? null : port => DuelServerCommand.StartProcess(address, port),
             });
             var options = OptionsFor(line.GetRequiredValue(PlayCommand.Data), new DesktopHost());
-            Serve(options with { Address = address, Port = line.GetValue(s_port) });
+            Serve(options with
+            {
+                Address = address,
+                Port = line.GetValue(s_port),
+                NewAccounts = new(line.GetValue(s_newAccountsPerMinute), line.GetValue(s_newAccountsPerDay)),
+            });
         });
         return command;
+    }
+
+    static Option<int> Limit(string name, int usual, string description)
+    {
+        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => usual, HelpName = "COUNT" };
+        option.Require(count => int.TryParse(count, out int number) && number >= 0, "0 or more");
+        return option;
     }
 
     public static ServicesOptions OptionsFor(string dataFolder, Host host) =>

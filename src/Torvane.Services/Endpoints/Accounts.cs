@@ -6,10 +6,10 @@ namespace Torvane.Services;
 
 /// <summary>
 /// Players and their logins. The first login of a partner account makes its secret the account's; each login gets a random
-/// token that ends the one before. Secrets and tokens are random and long, and only their hashes are stored. An address may
-/// open only so many accounts (<paramref name="newAccounts"/>).
+/// token that ends the one before. Secrets and tokens are random and long, and only their hashes are stored. An address opens
+/// new accounts at the pace of <paramref name="newAccounts"/>; an account that exists always logs in.
 /// </summary>
-sealed class Accounts(Database database, TimeProvider clock, Allowance newAccounts) : IEndpoints
+sealed class Accounts(Database database, TimeProvider clock, Pace newAccounts) : IEndpoints
 {
     public const int MaxNameLength = 64;
 

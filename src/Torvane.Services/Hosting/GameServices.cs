@@ -79,7 +79,7 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
         var database = app.Services.GetRequiredService<Database>();
         var files = new OperatorFiles(options.ContentFolder, options.LogError);
         var configuration = new ConfigDocument(files, options.Clock);
-        var accounts = new Accounts(database, options.Clock, new Allowance(options.NewAccounts, options.Clock));
+        var accounts = new Accounts(database, options.Clock, new Pace(options.NewAccounts, options.Clock));
         var orders = new Orders(database, accounts, configuration, options.Clock, new Allowance(options.Orders, options.Clock));
         var deliveries = new Deliveries(database, options.Clock);
         var inbox = new Inbox(database, deliveries, files, options.Clock);

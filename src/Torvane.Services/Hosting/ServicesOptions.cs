@@ -14,7 +14,10 @@ public sealed record ServicesOptions(string DataFolder, string ContentFolder)
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>New accounts that one address may open. Players behind one address share it.</summary>
+    /// <summary>
+    /// New accounts that one address may open: a minute's quota at once, then as fast as the quotas come back. Players behind
+    /// one address share it. A quota of 0 is no limit.
+    /// </summary>
     public Quota NewAccounts { get; init; } = new(PerMinute: 30, PerDay: 1000);
 
     /// <summary>Orders that one player may place.</summary>

@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 namespace Torvane.Services;
 
 /// <summary>How many of something one caller may make the server store, in a minute and in a day.</summary>
+/// <remarks>New accounts come at a pace (<see cref="Pace"/>); orders are counted in windows (<see cref="Allowance"/>).</remarks>
 public sealed record Quota(int PerMinute, int PerDay);
 
 /// <summary>
