@@ -8,19 +8,43 @@ public sealed class RemoteActionTests : MatchTest
 {
     static int Now => Time.Get().GetServerFrameTime();
 
-    [Fact]
-    public void ARemoteScoreCountsTwoSecondsAfterItsStampAndAMalformedOneNever()
+    /// <summary>What a peer may report for one shot of the first bolt-action round, whose greatest multiplier is 3.</summary>
+    public static TheoryData<float, float, bool, bool> PeerScores => new()
+    {
+        { 9, 3, false, true },
+        { 0, 1, true, true },
+        { float.NaN, 1, false, false },
+        { 1_000_000, 1, false, false },
+        { 9, 1_000, false, false },
+        { -50, 1, false, false },
+        { 0, -1, true, false },
+        { 1_000_000, 1, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PeerScores))]
+    public void APeersScoreCountsTwoSecondsAfterItsStampWhenOneShotOfTheRoundCouldScoreIt(
+        float score, float multiplier, bool miss, bool counts)
     {
         Launch(0, CaliberType.BA_ShortRange);
-        Match.OnMessageReceivedThreadSafe(0, new Message.AddScore { serverFrameTime = Now, score = float.NaN, multiplier = 1 });
-        Match.OnMessageReceivedThreadSafe(
-            0, new Message.AddScore { serverFrameTime = Now, score = 9, multiplier = 3, player = Turn.Player });
+        Assert.True(Match.IsPlayerTurn());
 
-        Host.Run(1.9f);
+        // The player is shooting: the opponent's peer has nothing to score.
+        Match.OnMessageReceivedThreadSafe(0, Score(Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY, 9, 1, miss: false));
+        Host.Run(0.1f);
         Assert.Equal(0, Match.opponentScore);
+
+        Until(() => (Match.state is GameState.FocusTarget or GameState.PreTurn) && !Match.IsPlayerTurn());
+        float before = Match.opponentScore;
+        Match.OnMessageReceivedThreadSafe(0, Score(Now, score, multiplier, miss));
+        Host.Run(1.9f);
+        Assert.Equal(before, Match.opponentScore);
         Host.Run(0.2f);
-        Assert.Equal((0, 27), (Match.playerScore, Match.opponentScore));
+        Assert.Equal(before + (counts ? score * multiplier : 0), Match.opponentScore);
     }
+
+    static Message.AddScore Score(int stamp, float score, float multiplier, bool miss) =>
+        new() { serverFrameTime = stamp, score = score, multiplier = multiplier, miss = miss, player = Turn.Player };
 
     [Fact]
     public void ARemoteAimGlidesFromOneMessageToTheNext()

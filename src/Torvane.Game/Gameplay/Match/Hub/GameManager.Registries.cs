@@ -22,7 +22,12 @@ public sealed partial class GameManager
     /// <summary>The animal that was hit last.</summary>
     public Target? lastHitTarget { get => field.IfAlive(); private set; }
 
-    public void AddLevelObjectToDictionary(LevelObject levelObject) => m_levelObjectsMap[levelObject.id] = levelObject;
+    public void AddLevelObjectToDictionary(LevelObject levelObject)
+    {
+        m_levelObjectsMap[levelObject.id] = levelObject;
+        NoteOffer(levelObject);
+    }
+
     public void RemoveLevelObjectFromDictionary(int id) => m_levelObjectsMap.Remove(id);
     public LevelObject? GetLevelObjectById(int id) => m_levelObjectsMap.GetValueOrDefault(id).IfAlive();
 

@@ -92,6 +92,9 @@ public sealed partial class GameManager
             case Message.OnTurnEnded:
                 SetGameState(GameState.MP_ClientTurnEnded).Forget();
                 break;
+            case Message.AddScore score when RefusalOf(score) is { } refusal:
+                GameDebug.MpLogWarning($"Refused a score of {score.score} × {score.multiplier} from client {senderId}: {refusal}.");
+                break;
             case Message.AddScore score:
                 AddScoreInternal(
                     FromWire(score.score), score.multiplier, score.player, score.miss, score.showAnim, applyScoreModifiers: true);

@@ -136,7 +136,12 @@ public sealed partial class GameManager
     }
 
     /// <summary>A multiplier for one side's next shot alone.</summary>
-    public void SetNextScoreMultiplier(float multiplier, ActorType side) => NextScoreMultiplier(side) = multiplier;
+    public void SetNextScoreMultiplier(float multiplier, ActorType side)
+    {
+        NextScoreMultiplier(side) = multiplier;
+        NoteNextShotMultiplier(multiplier);
+    }
+
     public float GetNextScoreMultiplier(ActorType side) => NextScoreMultiplier(side);
 
     /// <summary>With <paramref name="round"/> off, the decimals are cut.</summary>
