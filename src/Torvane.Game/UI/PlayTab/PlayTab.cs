@@ -113,12 +113,17 @@ public sealed partial class PlayTab : WidgetBehaviour
 
     public bool IsBattlePassActive() => ScreenOf(SelectionType.BattlePass)?.IsShown == true;
 
-    /// <summary>The leagues' screen, after checking that the league data is complete; the error popup otherwise.</summary>
+    /// <summary>
+    /// The leagues' screen, after checking that the league data is complete; otherwise the error popup, and the standings are
+    /// asked for again, so that they are there at the next try.
+    /// </summary>
     public void SwitchToLeagues()
     {
         var leagues = OnlineLeaguesManager.Instance;
         if (leagues.CompetitorInfoError() || leagues.LeagueInfoError())
         {
+            if (!leagues.LeagueInfoError())
+                leagues.GetLedBord();
             leagues.ShowLeaguesErrorPopup();
             return;
         }

@@ -101,6 +101,22 @@ public sealed class LeagueTests : CompetitionTest
         TakeErrors();
     }
 
+    /// <summary>The trophy road opens the league before the chest-and-upgrades tutorial is done, as debug trophies do.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void APlayerWhomTheRoadBringsToTheLeagueFindsItsStandings(bool reached, bool filled)
+    {
+        Open(tutorialDone: false);
+        RemoteConfig.FeaturesUnlockTrophiesABTest = true;
+        int threshold = TrophiesUnlockManager.Instance.GetUnlockTrophies(TrophiesUnlockManager.RewardType.UnlockLeagues);
+        Profile.AddTrophiesNoCheck(0, (reached ? threshold : threshold - 1) - Profile.GetTrophies());
+        Profile.CheckMaxTrophies();
+
+        Leagues.BuildOfflineCompetitorList();
+        Assert.Equal(filled, !Leagues.CompetitorInfoError());
+    }
+
     static void Restart()
     {
         OnlineLeaguesManager.DestroyInstance();
@@ -108,7 +124,7 @@ public sealed class LeagueTests : CompetitionTest
     }
 
     /// <summary>Weekly periods from now on, in a document that arrives after the manager was created.</summary>
-    static void Open(int lastsDays = 7)
+    static void Open(int lastsDays = 7, bool tutorialDone = true)
     {
         _ = Leagues;
         var periods =
@@ -117,6 +133,8 @@ public sealed class LeagueTests : CompetitionTest
             select $"{start:s},{start.AddDays(lastsDays):s}";
         QYGameServerConfig.GetInstance().LeaguesConfigData = JObject.FromObject(new { timePeriod = periods }).ToString();
         Leagues.Update();
+        if (!tutorialDone)
+            return;
         Profile.SetGachaUpgradesTutorialDone(true);
         Leagues.BuildOfflineCompetitorList();
         Assert.False(Leagues.IsLeagueEnded());

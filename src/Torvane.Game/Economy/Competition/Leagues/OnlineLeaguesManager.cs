@@ -84,7 +84,8 @@ public sealed partial class OnlineLeaguesManager : ProcessSingleton<OnlineLeague
         Connect().GetLeaderboardEntry(PeriodId, TOTAL_COMPETITORS_IN_LEAGUE);
     }
 
-    /// <summary>Asks for the standings now. A player without a league joins the current one.</summary>
+    /// <summary>Asks for the standings now, as the menu opens or when the league is opened without them. A player without a
+    /// league joins the current one.</summary>
     public void GetLedBord()
     {
         if (Profile.GetSavedLeagueId() == "")
@@ -157,9 +158,15 @@ public sealed partial class OnlineLeaguesManager : ProcessSingleton<OnlineLeague
             (m_updateLeagueId, m_LeagueUpdateAction) = (leaderboardId, action);
     }
 
+    /// <summary>
+    /// The league fills once the chest-and-upgrades tutorial is done, or once the trophy road opened the league before it:
+    /// a player who reaches the league by any road finds its standings.
+    /// </summary>
+    static bool IsLeagueReached => Profile.IsGachaUpgradesTutorialDone() || FeaturesUnlockManager.Instance.IsLeagueUnlocked();
+
     void BuildCompetitorList(List<Entry> realPlayers)
     {
-        if (!Profile.IsGachaUpgradesTutorialDone())
+        if (!IsLeagueReached)
             return;
 
         var simulated = m_simulation.Users

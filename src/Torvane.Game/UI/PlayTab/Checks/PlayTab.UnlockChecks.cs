@@ -64,6 +64,9 @@ public sealed partial class PlayTab
     {
         if (!Free || Menu is null || !InputFree || !Unlocks.IsLeagueUnlocked() || Profile.IsLeaguesUnlockDisplayed())
             return;
+        // The standings that the menu asked for at its start were not kept while the league was shut.
+        if (Leagues.CompetitorInfoError() && !Leagues.LeagueInfoError())
+            Leagues.GetLedBord();
         Open<LeaguesUnlockedPopup>(Layers.Popup.MM_LeaguesUnlocked, LeaguesUnlockedPopup.Path)?.Init();
     }
 
