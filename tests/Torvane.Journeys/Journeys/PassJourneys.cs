@@ -128,6 +128,7 @@ static class PassJourneys
         await player.Tap("TrophyPassButton");
         await player.Sees(Target.Of<TrophyPass>());
         await player.DismissPopups();
+        player.Expect(Quillary.GameInfo.Current?.IsVersionShown != true, "the version to keep clear of the trophy pass's tiers");
         await ScrollToTheTop(player);
         await player.Shot("trophy-pass-reached");
         await player.Tap("FreeReward", on: "Tier0");

@@ -70,6 +70,9 @@ public sealed partial class GameInfo : Behaviour
 
     public void SetUI(bool IsShow) => m_versionStrip.Active = IsShow;
 
+    /// <summary>Whether the version can be seen now.</summary>
+    public bool IsVersionShown => m_versionStrip.IsShown && m_versionStrip.Opacity > 0;
+
     /// <summary>
     /// Fetches a picture into <see cref="mHeads"/>, and calls back only when it has arrived; <paramref name="failed"/> is told
     /// when it can't be had (refused, too large, or no picture), and its entry stays empty.

@@ -107,6 +107,10 @@ public sealed partial class PlayTab : WidgetBehaviour
 
     public bool IsMainSelectionActive() => m_mainSelection.Widget.IsShown;
 
+    /// <summary>Whether the home screen shows with nothing over it: the trophy pass, for one, opens over it.</summary>
+    public bool IsHomeScreenUncovered() => IsMainSelectionActive()
+        && Screens.All(screen => screen.Selection == SelectionType.Main || !screen.Screen.IsShown);
+
     public void ActivateChestsFullPopupReminder() => m_chestsFullPopupReminder = true;
 
     public bool IsMatchTypeSelectionActive() => m_matchTypeSelection.Widget.IsShown;

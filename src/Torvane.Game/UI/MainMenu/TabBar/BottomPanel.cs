@@ -218,18 +218,19 @@ public sealed partial class BottomPanel : WidgetBehaviour
 
     public static int GetNewOrUpgradableWeapons() => s_allNewOrUpgradableWeapons;
 
-    protected override void OnHidden() => GameInfo.KeepClearOfBottom(0);
+    /// <summary>The menu's screens and the match that follows fill the whole screen, so the version stays out of sight.</summary>
+    protected override void OnHidden() => GameInfo.KeepClearOfBottom(null);
 
     /// <summary>
-    /// The version stands in the gap that the home screen leaves above the bar. Every other screen of the menu, and every
-    /// popup, fills the bottom of the screen, so there it stays out of sight.
+    /// The version stands in the gap that the home screen leaves above the bar. Every other screen of the menu, one that opens
+    /// over the home screen too, and every popup, fills the bottom of the screen, so there it stays out of sight.
     /// </summary>
     float? VersionClearance()
     {
-        if (Layers.HasActivePopups() || m_currentTab != BottomButton.Type.Play)
+        if (Layers.HasActivePopups() || m_currentTab != BottomButton.Type.Play || !m_tabsObject.Active)
             return null;
         m_playTab ??= GetTabRoot(BottomButton.Type.Play)?.GetInChildren<PlayTab.PlayTab>(includeHidden: true);
-        return m_playTab?.IsMainSelectionActive() == true ? HEIGHT : null;
+        return m_playTab?.IsHomeScreenUncovered() == true ? HEIGHT : null;
     }
 
     /// <summary>The tab whose home screen leaves the version its room; found once it is in the bar.</summary>
