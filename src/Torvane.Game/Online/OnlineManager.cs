@@ -149,11 +149,12 @@ public sealed partial class OnlineManager : Singleton<OnlineManager>
         catch (Exception e)
         {
             if (!cancellation.IsCancellationRequested)
-                SetStateWithTimer(State.waitLedrithProfile, RETRY_REQUEST_TIMER, e.Message);
+                SetStateWithTimer(State.waitLedrithProfile, RETRY_REQUEST_TIMER, e);
         }
     }
 
-    void SetStateWithTimer(State state, int retryTime, string errorMessage)
+    /// <summary>A reply may be cut short on its way, so a damaged document is asked for again before the player is told.</summary>
+    void SetStateWithTimer(State state, int retryTime, Exception error)
     {
         m_state = state;
         var failures = ++m_retryCountsDict[(int)state];
@@ -165,7 +166,10 @@ public sealed partial class OnlineManager : Singleton<OnlineManager>
 
         Array.Clear(m_retryCountsDict);
         m_state = State.totalError;
-        ProfileManager.ReportLoadFailure($"获取用户数据失败: {errorMessage}");
+        if (error is DamagedDocumentException)
+            ProfileManager.ReportUnreadableProfile($"获取用户数据失败: {error.Message}", Str.SAVED_PROGRESS_DAMAGED);
+        else
+            ProfileManager.ReportLoadFailure($"获取用户数据失败: {error.Message}");
     }
 
     void CancelSteps()

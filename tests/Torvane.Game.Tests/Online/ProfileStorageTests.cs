@@ -2,6 +2,7 @@ using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
+using Torvane.UI;
 
 namespace Torvane.Tests;
 
@@ -135,17 +136,57 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.Equal("avatar1", PlayerProfile.Instance.GetPlayerAvatar());
     }
 
-    [Fact]
-    public void AProfileFromALaterVersionIsNeverOverwritten()
+    /// <summary>
+    /// A document cut short once unpacked to what its gzip held so far, and the defaults of what it lacked went up over the
+    /// good copy. Whatever the damage, the player is told in their own language, and the document stays as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("cut to half")]
+    [InlineData("cut before its trailer")]
+    [InlineData("garbled")]
+    [InlineData("failing its check")]
+    [InlineData("ending before its object")]
+    [InlineData("holding no saved game")]
+    [InlineData("of a later version")]
+    public void AStoredProfileThatCannotBeReadIsToldAndNeverOverwritten(string damage)
     {
+        Save.Instance.SetGameLanguage(Language.FR);
+        Layers.CreateCanvas().Spawn();
         var save = JObject.Parse(PlayerProfile.Instance.Serialize(false));
-        save.Properties().First(member => member.Name.Contains("version", StringComparison.OrdinalIgnoreCase)).Value = 9999;
-        m_stored = StorageDocument.Pack(new() { [StorageDocument.GameSave] = save });
-        StartUp();
+        save["soft_currency"] = 777;
+        var json = new JObject { [StorageDocument.GameSave] = save }.ToString(Newtonsoft.Json.Formatting.None);
+        var packed = Convert.FromBase64String(StorageDocument.Pack(new() { [StorageDocument.GameSave] = save }));
+        m_stored = damage switch
+        {
+            "cut to half" => Convert.ToBase64String(packed[..(packed.Length / 2)]),
+            "cut before its trailer" => Convert.ToBase64String(packed[..^8]),
+            "garbled" => Convert.ToBase64String([.. packed[..20], .. Enumerable.Repeat((byte)0x55, 30), .. packed[50..]]),
+            "failing its check" => Convert.ToBase64String([.. packed[..^8], (byte)~packed[^8], .. packed[^7..]]),
+            "ending before its object" => Packed(json[..^1]),
+            "holding no saved game" => StorageDocument.Pack(new() { [StorageDocument.FriendInvites] = new JObject() }),
+            _ => Packed(json.Replace("\"save_version\":68", "\"save_version\":69")),
+        };
+        var damaged = m_stored;
+
+        OnlineManager.CreateInstance();
+        Host.Run(15);
         Change("avatar1");
-        Finish(Storage.BatchSetProfileAsync(false));
+        Host.Run(10);
         Finish(Storage.SaveBeforeExit());
+
+        var notice = damage == "of a later version" ? Str.SAVED_PROGRESS_NEWER : Str.SAVED_PROGRESS_DAMAGED;
+        var dialog = Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>().Any(label => label.Text == Strings.Get(notice));
+        Assert.Equal((false, true), (Storage.LedrithProfileDone, dialog));
         Assert.Empty(RequestsTo(Push));
+        Assert.Equal(damaged, m_stored);
+
+        static string Packed(string text)
+        {
+            var bytes = new MemoryStream();
+            using (var gzip = new System.IO.Compression.GZipStream(bytes, System.IO.Compression.CompressionLevel.Fastest))
+                gzip.Write(System.Text.Encoding.UTF8.GetBytes(text));
+            return Convert.ToBase64String(bytes.ToArray());
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Economy;
@@ -13,6 +14,16 @@ public sealed partial class ProfileManager
     {
         Log.Warning(logLine);
         OnlinePopups.ShowDialog("获取用户数据失败，请重新登录", () => QYSdkMgr.getInstance().ReLoginGame());
+    }
+
+    /// <summary>
+    /// Tells the player why the stored profile was not loaded, and offers to log in again. Nothing is uploaded over it, so a
+    /// later login, or a later version of the game, finds it as it was.
+    /// </summary>
+    public static void ReportUnreadableProfile(string logLine, Str notice)
+    {
+        Log.Warning(logLine);
+        OnlinePopups.ShowDialog(Strings.Get(notice), () => QYSdkMgr.getInstance().ReLoginGame());
     }
 
     /// <summary>Forgets the downloaded document, so that nothing goes on with it. An unsaved change stays pending.</summary>
@@ -59,7 +70,8 @@ public sealed partial class ProfileManager
     void AcceptDocument(JToken? data)
     {
         m_ledrithProfile = data is null ? [] : StorageDocument.Unpack(data.RequireText("storageStr"));
-        var save = data is null ? null : m_ledrithProfile.Require(StorageDocument.GameSave, JTokenType.Object);
+        var save = data is null ? null : m_ledrithProfile.Member(StorageDocument.GameSave) as JObject
+            ?? throw new DamagedDocumentException("The stored document holds no saved game.");
         FillRoleRecord(save);
 
         var sdk = QYSdkMgr.getInstance();
@@ -92,6 +104,7 @@ public sealed partial class ProfileManager
     {
         var profile = PlayerProfile.Instance;
         var save = Stored(StorageDocument.GameSave);
+        bool isApplied;
         try
         {
             // Whatever goes wrong below, this step must not repeat every frame.
@@ -101,15 +114,26 @@ public sealed partial class ProfileManager
                 : new();
             if (save is null)
                 profile.SetOnlineDataWasLoaded(true);
-            else
-                profile.DeSerialize(save, fromOnline: true);
+            isApplied = save is null || profile.DeSerialize(save, fromOnline: true);
             // The shop may have been read before the player's purchases were known; read it again to count them.
-            if (save is not null)
+            if (save is not null && isApplied)
                 ShopInterface.RefreshOnlineData("");
+        }
+        catch (JsonException e)
+        {
+            ReportUnreadableProfile($"获取用户数据失败: {e.Message}", Str.SAVED_PROGRESS_DAMAGED);
+            return;
         }
         catch (Exception e)
         {
             ReportLoadFailure($"获取用户数据失败: {e.Message}");
+            return;
+        }
+
+        // A later version's progress would be lost to a new player's tutorial; the game goes no further with it.
+        if (!isApplied)
+        {
+            ReportUnreadableProfile("获取用户数据失败: the stored profile is of a later version", Str.SAVED_PROGRESS_NEWER);
             return;
         }
 

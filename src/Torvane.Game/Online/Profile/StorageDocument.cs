@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Torvane.Online;
@@ -33,18 +35,54 @@ public static class StorageDocument
         return Convert.ToBase64String(packed.ToArray());
     }
 
-    /// <summary>Throws when the text is damaged or unpacks to more than any profile could need.</summary>
+    /// <summary>The object that the text holds, read whole.</summary>
+    /// <exception cref="DamagedDocumentException">
+    /// The text is not Base64, its gzip stops short or fails its check, it unpacks to more than any profile could need, or
+    /// what it unpacks to is not one whole JSON object.
+    /// </exception>
     public static JObject Unpack(string text)
     {
-        using var gzip = new GZipStream(new MemoryStream(Convert.FromBase64String(text)), CompressionMode.Decompress);
+        try
+        {
+            var packed = Convert.FromBase64String(text);
+            var json = Unzip(packed);
+
+            // The gzip trailer ends with the length unpacked; a stream cut short ends in the middle of its data instead, and
+            // the decompressor reads such a stream to where it stops without a word.
+            if (packed.Length < 4 || BinaryPrimitives.ReadUInt32LittleEndian(packed.AsSpan(^4)) != (uint)json.Length)
+                throw new DamagedDocumentException("The stored document stops short.");
+            return ReadWhole(Encoding.UTF8.GetString(json));
+        }
+        catch (Exception e) when (e is FormatException or InvalidDataException or JsonException)
+        {
+            throw new DamagedDocumentException($"The stored document is damaged: {e.Message}", e);
+        }
+    }
+
+    static byte[] Unzip(byte[] packed)
+    {
+        using var gzip = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress);
         var json = new MemoryStream();
         Span<byte> chunk = stackalloc byte[4096];
         while (gzip.Read(chunk) is > 0 and var count)
         {
             json.Write(chunk[..count]);
             if (json.Length > MaxUnpackedBytes)
-                throw new InvalidDataException("The stored document is too large.");
+                throw new DamagedDocumentException("The stored document is too large.");
         }
-        return RemoteJson.Read<JObject>(Encoding.UTF8.GetString(json.ToArray()));
+        return json.ToArray();
+    }
+
+    /// <summary>One object and nothing after it; a text that ends before its object does is refused.</summary>
+    static JObject ReadWhole(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        var document = JObject.Load(reader);
+        if (reader.Read())
+            throw new DamagedDocumentException("The stored document goes on after its object.");
+        return document;
     }
 }
+
+/// <summary>A stored document that cannot be read whole. It must never be replaced by what could be read of it.</summary>
+public sealed class DamagedDocumentException(string message, Exception? cause = null) : IOException(message, cause);
