@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Torvane.MP;
 
 namespace Torvane.Economy;
@@ -12,6 +13,12 @@ public sealed partial class Save : ProcessSingleton<Save>
     public const string FILE_JSON_SAVE = "Save.json";
     public const string NO_MEDIA_FILE = ".nomedia";
     public const int SAVE_FILE_VERSION = 28;
+
+    /// <summary>Added to the name of a damaged file's copy, which may still be mended by hand.</summary>
+    public const string DamagedSuffix = ".damaged";
+
+    /// <summary>The last document written whole, from which a damaged file is read again.</summary>
+    public const string CopyFile = "Save.copy.json";
 
     const int NEVER_WRITTEN = -1;
 
@@ -42,11 +49,14 @@ public sealed partial class Save : ProcessSingleton<Save>
 
     public int GetChangesCountSinceStart() => m_changesCount;
 
-    /// <summary>Reads the file; when it is missing, broken or too new, applies the first-run values and returns false.</summary>
+    /// <summary>
+    /// Reads the file; when it is missing, unreadable or too new, applies the first-run values and returns false. A file cut
+    /// short or garbled is put aside and read from its copy, or else keeps what can still be read of it.
+    /// </summary>
     public bool LoadJson()
     {
         CheckNoMediaFile();
-        if (IsMatchServer || ReadDocument() is not { } document)
+        if (IsMatchServer || ReadDocument(FirstRunDocument) is not var (document, isSalvaged))
         {
             FirstRun();
             return false;
@@ -65,8 +75,9 @@ public sealed partial class Save : ProcessSingleton<Save>
 
         Read(document);
         if (version < SAVE_FILE_VERSION)
-        {
             GameDebug.Log($"Loading save file: switched from [{version}] version to [{SAVE_FILE_VERSION}] version!");
+        if (version < SAVE_FILE_VERSION || isSalvaged)
+        {
             m_changesCount++;
             SaveJson();
         }
@@ -80,8 +91,10 @@ public sealed partial class Save : ProcessSingleton<Save>
             return false;
 
         GameDebug.Log($"Saving save file: {FILE_JSON_SAVE} ...");
-        if (!TryWrite(FILE_JSON_SAVE, JsonConvert.SerializeObject(ToDocument(), Newtonsoft.Json.Formatting.Indented)))
+        string text = JsonConvert.SerializeObject(ToDocument(), Newtonsoft.Json.Formatting.Indented);
+        if (!TryWrite(FILE_JSON_SAVE, text))
             return false;
+        TryWrite(CopyFile, text);
         m_prevChangesCount = m_changesCount;
         return true;
     }
@@ -125,22 +138,98 @@ public sealed partial class Save : ProcessSingleton<Save>
         }
     }
 
-    static SerializedJsonContainer? ReadDocument()
+    /// <summary>The document, or what could be read of it over <paramref name="firstRun"/>; none when nothing could.</summary>
+    static (SerializedJsonContainer Document, bool IsSalvaged)? ReadDocument(Func<JObject> firstRun)
     {
+        string text;
         try
         {
             GameDebug.Log($"Loading save file: {FILE_JSON_SAVE} ...");
-            string text = DataFolder.ReadText(FILE_JSON_SAVE) ?? "";
-            var ahead = s_readAhead;
-            s_readAhead = null;
-            return (ahead is { } read && read.Text == text ? read.Document.GetAwaiter().GetResult() : null)
-                ?? JsonConvert.DeserializeObject<SerializedJsonContainer>(text);
+            if (DataFolder.ReadText(FILE_JSON_SAVE) is not { } read)
+                return null;
+            text = read;
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            GameDebug.LogError("ERROR: " + failure.Message);
+            LogFailure(failure.Message);
             return null;
         }
+
+        try
+        {
+            var ahead = s_readAhead;
+            s_readAhead = null;
+            var document = (ahead is { } early && early.Text == text ? early.Document.GetAwaiter().GetResult() : null)
+                ?? JsonConvert.DeserializeObject<SerializedJsonContainer>(text);
+            return document is null ? null : (document, false);
+        }
+        catch (JsonException failure)
+        {
+            LogFailure(failure.Message);
+            TryWrite(FILE_JSON_SAVE + DamagedSuffix, text);
+            if (DataFolder.ReadText(CopyFile) is { } copied && TryParse(copied) is { } copy)
+            {
+                Log.Warning($"Loading save file: the damaged {FILE_JSON_SAVE} is put aside as {FILE_JSON_SAVE + DamagedSuffix}, "
+                    + $"and read from its copy");
+                return (copy, true);
+            }
+            return Salvage(text, firstRun()) is { } salvaged ? (salvaged, true) : null;
+        }
+    }
+
+    /// <summary>
+    /// The members that a damaged text holds whole, over the first-run values. A number at the very end of the text may have
+    /// lost its last digits, and is not trusted.
+    /// </summary>
+    static SerializedJsonContainer? Salvage(string text, JObject firstRun)
+    {
+        var salvaged = new JObject();
+        string? last = null;
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+                return null;
+            while (reader.Read() && reader is { TokenType: JsonToken.PropertyName, Value: string key } && reader.Read())
+                salvaged[last = key] = JToken.ReadFrom(reader);
+        }
+        catch (JsonException)
+        {
+            // What was read before the damage stays.
+        }
+
+        if (last != null && salvaged[last]?.Type is JTokenType.Integer or JTokenType.Float
+            && text.TrimEnd() is [.., var end] && (char.IsAsciiDigit(end) || end is '.' or '-' or '+' or 'e' or 'E'))
+            salvaged.Remove(last);
+
+        if (salvaged["save_version"]?.Type != JTokenType.Integer)
+            return null;
+        try
+        {
+            firstRun.Merge(salvaged, new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
+            var document = firstRun.ToObject<SerializedJsonContainer>();
+            Log.Warning($"Loading save file: kept {salvaged.Count} values of the damaged {FILE_JSON_SAVE}, "
+                + $"whose text is put aside as {FILE_JSON_SAVE + DamagedSuffix}");
+            return document;
+        }
+        catch (Exception failure) when (failure is JsonException or ArgumentException)
+        {
+            LogFailure(failure.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Written whatever the server's configuration says: the file is read before it arrives.</summary>
+    static void LogFailure(string message) => Log.Error("ERROR: " + message);
+
+    /// <summary>
+    /// The document of the first-run values, whose members stand in for those that a damaged file lost. Every load applies
+    /// these values before it reads.
+    /// </summary>
+    JObject FirstRunDocument()
+    {
+        ApplyFirstRunValues();
+        return JObject.FromObject(ToDocument());
     }
 
     /// <summary>The marker keeps media scanners out of the data folder.</summary>
@@ -159,7 +248,8 @@ public sealed partial class Save : ProcessSingleton<Save>
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            GameDebug.Log("ERROR: " + failure.Message);
+            // The values stay in memory, and the next change writes them again.
+            Log.Warning("ERROR: " + failure.Message);
             return false;
         }
     }

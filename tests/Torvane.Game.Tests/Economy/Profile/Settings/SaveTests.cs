@@ -26,6 +26,40 @@ public sealed class SaveTests : GameTest
         Assert.Equal(errors, TakeErrors().Count);
     }
 
+    /// <summary>The file is read before the server's configuration turns the game's own errors on.</summary>
+    [Fact]
+    public void AFileCutShortIsReadFromItsCopyOrElseKeepsWhatItHoldsWhole()
+    {
+        var before = new Save();
+        before.SetGameLanguage(Language.FR);
+        before.SetMusicVolume(0.25f);
+        before.SetHapticsEnabled(false);
+        before.SetLastHOFLeaderboardRank(7);
+        before.SaveJson();
+        string text = DataFolder.ReadText(Save.FILE_JSON_SAVE)!;
+        string damaged = text[..(text.IndexOf("\"game_language\"", StringComparison.Ordinal) + 18)];
+        GameDebug.ForceErrors = false;
+
+        var save = StartWith(damaged);
+        Assert.Equal((Language.FR, 0.25f, false, 7),
+            (save.GetGameLanguage(), save.GetMusicVolume(), save.GetHapticsEnabled(), save.GetLastHOFLeaderboardRank()));
+        Assert.Equal(damaged, DataFolder.ReadText(Save.FILE_JSON_SAVE + Save.DamagedSuffix));
+        Assert.Equal(text, DataFolder.ReadText(Save.FILE_JSON_SAVE));
+        Assert.Single(TakeErrors());
+
+        DataFolder.Delete(Save.CopyFile);
+        save = StartWith(damaged);
+        Assert.Equal((Language.NOT_SET, 0.25f, false, -1),
+            (save.GetGameLanguage(), save.GetMusicVolume(), save.GetHapticsEnabled(), save.GetLastHOFLeaderboardRank()));
+        Assert.Equal((50, 0.25), (Stored.Count, (double?)Stored["sounds_music"]));
+        Assert.Single(TakeErrors());
+
+        DataFolder.Delete(Save.CopyFile);
+        var cutLater = text[..(text.IndexOf("\"playerAlias\"", StringComparison.Ordinal) + 3)];
+        Assert.Equal(Language.FR, StartWith(cutLater).GetGameLanguage());
+        Assert.Single(TakeErrors());
+    }
+
     [Fact]
     public void EveryKeySurvivesARestart()
     {
