@@ -3,29 +3,49 @@ using System.Security.Cryptography;
 namespace Torvane.Desktop;
 
 /// <summary>
-/// The player's account with the stand-in: a random id and secret. Whoever has the file has the player's progress.
+/// The player's account with the stand-in: a random id and secret. Whoever has the file has the player's progress, and
+/// without it the progress cannot be reached, so a copy of it is kept beside it.
 /// </summary>
 sealed record PartnerAccount(string OpenId, string Secret)
 {
     const string FileName = "account.txt";
+    const string CopyName = "account.copy.txt";
+    const int OpenIdLength = 24;
+    const int SecretLength = 64;
 
     public static PartnerAccount LoadOrCreate()
     {
-        var stored = DataFolder.ReadText(FileName);
-        if (stored?.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-            is [var openId, var secret])
-            return new(openId, secret);
+        var (stored, copied) = (DataFolder.ReadText(FileName), DataFolder.ReadText(CopyName));
+        var (account, copy) = (Parse(stored), Parse(copied));
 
         // A damaged file may still be mended by hand, so it is put aside.
-        if (stored != null)
+        if (account is null && stored != null)
             DataFolder.WriteText(FileName + ".damaged", stored);
+        if (copy is null && copied != null)
+            DataFolder.WriteText(CopyName + ".damaged", copied);
 
-        var account = new PartnerAccount(RandomText(24), RandomText(64));
-        DataFolder.WriteText(FileName, $"{account.OpenId}\n{account.Secret}\n");
-        return account;
+        if (account is null && copy is not null)
+            Log.Warning($"The account file was {(stored is null ? "missing" : "damaged")}; it is restored from its copy.");
+        var kept = account ?? copy ?? new PartnerAccount(RandomText(OpenIdLength), RandomText(SecretLength));
+        if (kept != account)
+            DataFolder.WriteText(FileName, kept.Text);
+        if (kept != copy)
+            DataFolder.WriteText(CopyName, kept.Text);
+        return kept;
     }
 
     public override string ToString() => OpenId;
+
+    string Text => $"{OpenId}\n{Secret}\n";
+
+    /// <summary>None for a file that is not an id and a secret of the lengths and letters that this program writes.</summary>
+    static PartnerAccount? Parse(string? text) =>
+        text?.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries) is [var openId, var secret]
+        && IsHex(openId, OpenIdLength) && IsHex(secret, SecretLength)
+            ? new(openId, secret)
+            : null;
+
+    static bool IsHex(string text, int length) => text.Length == length && text.All(char.IsAsciiHexDigitLower);
 
     static string RandomText(int length) => RandomNumberGenerator.GetHexString(length, lowercase: true);
 }
