@@ -90,4 +90,24 @@ static class MainMenuGallery
         await player.Show<ChestFullSlotsAfterMatchPopup>(Popup.MM_ChestFullSlots, ChestFullSlotsAfterMatchPopup.Path,
             popup => popup.Init());
     }
+
+    /// <summary>A beginner's chest that unlocks at once: its slot says so, and its popup only starts the unlock.</summary>
+    [Gallery("home-instant-chest")]
+    static async Task InstantChest(Player player)
+    {
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetGachaUpgradesTutorialDone(true);
+            profile.SetEquipWeaponTutorialDone(true);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.CustomTreasure, 0, 0);
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Epic, 0, 1);
+        await player.Shot("home-instant-chest", after: 1.5f);
+        await player.Tap("ChestSlot0");
+        await player.Sees(Target.Of<ChestSlotPopup>());
+        await player.Shot("chest-slot-instant", after: 0.8f);
+        DestroyPopup(Popup.MM_ChestCard);
+    }
 }

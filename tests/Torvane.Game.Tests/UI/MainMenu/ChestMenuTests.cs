@@ -178,6 +178,24 @@ public sealed class ChestMenuTests : PopupTest
         Assert.Equal(layout, popup.CurrentType);
     }
 
+    /// <summary>A beginner's first chest unlocks at once; a slower one may also be opened now for tokens.</summary>
+    [Theory]
+    [InlineData(Gacha.ChestType.CustomTreasure, false)]
+    [InlineData(Gacha.ChestType.Epic, true)]
+    public void OnlyAChestThatTakesTimeIsSoldToOpenNow(Gacha.ChestType chest, bool sold)
+    {
+        Profile.SetUnlockedArenas(1);
+        Profile.AddChestOverFreeSlot(chest, 0, 0);
+        var slot = Slot(0);
+        var popup = Open<ChestSlotPopup>(Layers.Popup.MM_ChestCard, ChestSlotPopup.Path);
+        popup.Init(slot, slot.OnVideoWatchedCallback);
+        Host.Step();
+
+        Assert.Equal(ChestSlotPopup.Type.StartUnlock, popup.CurrentType);
+        Assert.Equal(!sold, slot.UnlocksAtOnce());
+        Assert.Equal(sold, popup.Node.FindDeep("StartUnlockLayout")!.FindDeep("OpenNow") is Widget { IsShown: true });
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(5, false)]

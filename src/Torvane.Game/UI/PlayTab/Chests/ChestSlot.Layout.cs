@@ -36,6 +36,8 @@ public sealed partial class ChestSlot
     [Wired] Widget m_lockedTapQueue;
     [Wired] Label m_lockedTapQueueText;
     [Wired] Label m_queuedTimeText;
+    [Wired] Widget m_lockedClock;
+    [Wired] Widget m_queuedClock;
     [Wired] Label m_queuedArenaText;
     [Wired] Label m_queuedTapText;
     [Wired] Label m_progressTimerText;
@@ -72,7 +74,7 @@ public sealed partial class ChestSlot
         Kit.Layer(
             Kit.Panel(Tone.Navy).Named("Frame").Fill(),
             Chest(out m_lockedImage, 30),
-            TimePill(out m_lockedTimeText),
+            TimePill(out m_lockedTimeText, out m_lockedClock),
             ArenaLabel(out m_lockedArenaText),
             Ribbon(out m_lockedTapUnlockText, Tone.Green).As(out m_lockedTapUnlock),
             Ribbon(out m_lockedTapQueueText, Tone.Purple).As(out m_lockedTapQueue))
@@ -96,7 +98,7 @@ public sealed partial class ChestSlot
         Kit.Layer(
             Kit.Panel(Tone.Purple).Named("Frame").Fill(),
             Chest(out m_queueImage, 30).Faded(0.75f),
-            TimePill(out m_queuedTimeText),
+            TimePill(out m_queuedTimeText, out m_queuedClock),
             ArenaLabel(out m_queuedArenaText),
             Ribbon(out m_queuedTapText, Tone.Purple))
             .Named("Queued").Clickable(LockedButton).As(out m_queueCard));
@@ -123,8 +125,10 @@ public sealed partial class ChestSlot
     static Lettering Legible(Lettering style, float size) => style.Sized(size) with { MinSize = LEAST_TEXT };
 
     /// <summary>How long the chest takes to unlock, on a pill along the card's top.</summary>
-    static Widget TimePill(out Label text) =>
-        Kit.Pill(Kit.Icon("kit/clock", 40), Kit.Label(out text, Legible(TextStyle.Tag, 34))).Tall(58).At(Anchor.Top, 0, -12);
+    /// <summary>The unlock time, within the card's width; an instant unlock needs no clock.</summary>
+    static Widget TimePill(out Label text, out Widget clock) =>
+        Kit.Pill(Kit.Icon("kit/clock", 40).As(out clock), Kit.Label(out text, Legible(TextStyle.Tag, 34)))
+            .Tall(58).AtMost(width: SIZE.X - 12).At(Anchor.Top, 0, -12);
 
     /// <summary>
     /// The price of opening at once, or the advertisement that cuts the wait. The call wraps onto two lines beside the price,

@@ -83,6 +83,11 @@ public sealed partial class ChestSlot : WidgetBehaviour
 
     public string GetTotalTimeStr() => UnlockTimeText(m_totalTime);
 
+    /// <summary>Whether the chest's unlock takes under a minute, which the slot calls instant.</summary>
+    public bool UnlocksAtOnce() => UnlocksAtOnce(m_totalTime);
+
+    static bool UnlocksAtOnce(long seconds) => seconds is > -60 and < 60;
+
     public int GetSkipCost() => SkipCost(m_type == Type.Unlocked_Progress ? GetTimer() : m_totalTime, m_currencyFactor, m_currencyExponent);
 
     public bool GetEmptyActice() => m_emptyCard.Active;
@@ -96,7 +101,7 @@ public sealed partial class ChestSlot : WidgetBehaviour
     {
         long minutes = seconds / 60 % 60, hours = seconds / 3600;
         string m = Strings.Get(Str.TIME_MINUTES_SHORT), h = Strings.Get(Str.TIME_HOURS_SHORT);
-        if (seconds is > -60 and < 60)
+        if (UnlocksAtOnce(seconds))
             return Strings.Get(Str.UNLOCKS_AT_ONCE);
         if (seconds is > -3600 and < 3600)
             return $"{minutes}{m}";
@@ -125,6 +130,7 @@ public sealed partial class ChestSlot : WidgetBehaviour
             (m_currencyFactor, m_currencyExponent) = (skip.SkipTimeFormula_CurrencyFactor, skip.SkipTimeFormula_CurrencyExponent);
             m_totalTime = (long)Gacha.Instance.GetChestTotalTime(slot.chest_type, slot.cycle_idx, slot.arena_id) * 60;
             m_lockedTimeText.Text = m_queuedTimeText.Text = GetTotalTimeStr();
+            m_lockedClock.Active = m_queuedClock.Active = !UnlocksAtOnce();
             m_lockedArenaText.Text = m_queuedArenaText.Text = Strings.Format(Str.CARD_ARENA, slot.arena_id + 1);
         }
 

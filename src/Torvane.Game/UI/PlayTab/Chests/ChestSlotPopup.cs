@@ -70,7 +70,8 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
         {
             case Type.StartUnlock:
                 m_detailsText.Text = unlockTakes;
-                m_openNowButtonStartUnlock.Widget.Active = !IsTutorialSlot;
+                // A chest that unlocks at once is not sold for a token to open it now.
+                m_openNowButtonStartUnlock.Widget.Active = !IsTutorialSlot && !chestSlot.UnlocksAtOnce();
                 ShowPrice(m_openNowButtonStartUnlock);
                 break;
             case Type.AnotherInUse or Type.AddToQueue or Type.Battlepass:
