@@ -8,6 +8,7 @@ public abstract class GameTest : StageTest
 {
     protected GameTest() : base(Assembly.Load("Torvane.Game"))
     {
+        StaticValues.Restore();
         ProcessState.Reset();
         GameDebug.ForceErrors = true;
     }
