@@ -12,9 +12,6 @@ static class DuelJourneys
     const string PortKey = "port", KindKey = "kind", RecordKey = "record";
     const string First = "Ann", Second = "Bo";
 
-    /// <summary>In milliseconds: a network's delay, and a frame or two of either game.</summary>
-    const int MostSkew = 600;
-
     [Journey("duel")]
     static async Task Duel(Player player)
     {
@@ -56,8 +53,8 @@ static class DuelJourneys
         player.Expect($"{mine.RoundsWon[0]}:{mine.RoundsWon[1]}", $"{theirs.RoundsWon[1]}:{theirs.RoundsWon[0]}");
 
         // Neither side runs ahead: a turn begins, and the match ends, at nearly the same moment for both.
-        var skews = mine.Moments.Zip(theirs.Moments, (own, other) => Math.Abs(own - other)).ToList();
-        player.Expect(skews.Count == mine.Moments.Count && skews.Max() < MostSkew, $"turns to keep time, but they were {string.Join(", ", skews)} ms apart");
+        string? fault = TimeKeeping.Fault(mine, theirs);
+        player.Expect(fault is null, $"turns to keep time, but {fault}");
         foreach (var side in new[] { mine, theirs })
         {
             player.Expect(side.AnglesHeard > 0 && (side.WasOnUdp || !requireUdp));

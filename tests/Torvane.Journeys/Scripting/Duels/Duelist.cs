@@ -12,29 +12,6 @@ using Torvane.UI.PlayTab;
 
 namespace Torvane.Journeys;
 
-/// <summary>What one side of a duel saw, for comparing with the other side's.</summary>
-public sealed record DuelRecord
-{
-    public string SeenOpponent { get; set; } = "";
-    public List<string> Rounds { get; set; } = [];
-
-    /// <summary>
-    /// Each turn: the round, whose it was, and where its first target stood. The shooters stand at either side of the
-    /// range, so the side is left out.
-    /// </summary>
-    public List<string> Turns { get; set; } = [];
-
-    /// <summary>Each round's scores: own, then the opponent's.</summary>
-    public List<float[]> Scores { get; set; } = [];
-    public int[] RoundsWon { get; set; } = [0, 0];
-
-    /// <summary>On the duel's shared clock, in milliseconds: when each turn began, and when the match ended.</summary>
-    public List<int> Moments { get; set; } = [];
-    public int AnglesHeard { get; set; }
-    public bool WasOnUdp { get; set; }
-    public string EmoteHeard { get; set; } = "";
-}
-
 /// <summary>Plays one side of a duel against another game, with the pointer, and keeps what it sees.</summary>
 sealed class Duelist
 {
@@ -43,14 +20,18 @@ sealed class Duelist
     readonly Player m_player;
     readonly Marksman m_marksman;
     readonly DuelRecord m_record = new();
+    readonly TimeKeeping.StallWatch m_stalls = new();
     bool m_hasSentEmote;
+    bool m_hasSeenTheEnd;
     int m_round = -1;
+    string m_lastTurn = "";
 
     public Duelist(Player player)
     {
         (m_player, m_marksman) = (player, new Marksman(player));
         player.Host.KeepsRealTime = true;
         MessageManager.MessageReceivedEventsThreadSafe += Listen;
+        player.FrameRan += Watch;
     }
 
     static GameManager Match => GameManager.Current;
@@ -133,10 +114,8 @@ sealed class Duelist
     /// <summary>Plays until the end screen.</summary>
     public async Task<DuelRecord> PlayOn()
     {
-        string lastTurn = "";
         while (!IsOver)
         {
-            NoteTurn(ref lastTurn);
             if (MayShoot)
                 await Shoot();
             else if (Match.state == GameState.Turn && !Match.IsPlayerTurn() && !m_hasSentEmote)
@@ -145,8 +124,10 @@ sealed class Duelist
                 await Clock.NextFrame();
         }
 
+        // The moment of the end is noted once the frame that showed it has run.
+        await Clock.NextFrame();
         MessageManager.MessageReceivedEventsThreadSafe -= Listen;
-        m_record.Moments.Add(Time.Get().GetServerTime());
+        m_player.FrameRan -= Watch;
         m_record.RoundsWon = [Match.playerRoundsWon, Match.opponentRoundsWon];
         var rounds = ScoreManager.Get().GetRoundScores();
         m_record.Scores = [.. rounds.Select(round => new[] { round.PlayerScore, round.OpponentScore })];
@@ -189,19 +170,47 @@ sealed class Duelist
         await m_player.ReachesFirstScene();
     }
 
-    void NoteTurn(ref string lastTurn)
+    /// <summary>
+    /// After each frame: notes a turn that it began or the end that it showed, and what the frame cost if the machine
+    /// stalled it, which the time-keeping excuses.
+    /// </summary>
+    void Watch(TimeSpan _, long __)
     {
-        if (GameManager.Get() is not { state: GameState.Turn } match)
+        m_stalls.Frame(Clock.UnscaledDeltaTime);
+        if (GameManager.Get() is not { } match || match.GetCurrentRoundType() == RoundType.None)
+            m_stalls.Forget();
+        else if (IsOver)
+            NoteTheEnd();
+        else
+            NoteTurn(match);
+    }
+
+    void NoteMoment()
+    {
+        m_record.Moments.Add(Time.Get().GetServerTime());
+        m_record.Stalls.Add(m_stalls.TakeForMoment());
+    }
+
+    void NoteTheEnd()
+    {
+        if (!m_hasSeenTheEnd)
+            NoteMoment();
+        m_hasSeenTheEnd = true;
+    }
+
+    void NoteTurn(GameManager match)
+    {
+        if (match.state != GameState.Turn)
             return;
         string whose = match.IsSemiAutomaticRound() ? "both" : match.IsPlayerTurn() ? "mine" : "theirs";
         string turn = $"{match.GetCurrentRoundNo()}.{match.GetCurrentRoundTurnIndex()} {whose}";
-        if (turn == lastTurn)
+        if (turn == m_lastTurn)
             return;
         if (match.GetCurrentRoundNo() != m_round)
             m_record.Rounds.Add($"{match.GetCurrentRoundType()}");
         m_round = match.GetCurrentRoundNo();
-        lastTurn = turn;
-        m_record.Moments.Add(Time.Get().GetServerTime());
+        m_lastTurn = turn;
+        NoteMoment();
         var first = match.GetCurrentRoundTurn()?.GetTargets(includeDead: true).FirstOrDefault()?.Node.Position ?? default;
         m_record.Turns.Add(string.Create(CultureInfo.InvariantCulture, $"{turn} {MathF.Abs(first.X):F2} {first.Y:F2} {first.Z:F2}"));
         m_record.WasOnUdp |= ClientManager.Get()?.IsConnectedOnUDP == true;

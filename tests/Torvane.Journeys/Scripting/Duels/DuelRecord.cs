@@ -1,0 +1,27 @@
+namespace Torvane.Journeys;
+
+/// <summary>What one side of a duel saw, for comparing with the other side's.</summary>
+public sealed record DuelRecord
+{
+    public string SeenOpponent { get; set; } = "";
+    public List<string> Rounds { get; set; } = [];
+
+    /// <summary>
+    /// Each turn: the round, whose it was, and where its first target stood. The shooters stand at either side of the
+    /// range, so the side is left out.
+    /// </summary>
+    public List<string> Turns { get; set; } = [];
+
+    /// <summary>Each round's scores: own, then the opponent's.</summary>
+    public List<float[]> Scores { get; set; } = [];
+    public int[] RoundsWon { get; set; } = [0, 0];
+
+    /// <summary>On the duel's shared clock, in milliseconds: when each turn began, and when the match ended.</summary>
+    public List<int> Moments { get; set; } = [];
+
+    /// <summary>For each moment, in milliseconds: how long this game stood in stalled frames since the moment before.</summary>
+    public List<int> Stalls { get; set; } = [];
+    public int AnglesHeard { get; set; }
+    public bool WasOnUdp { get; set; }
+    public string EmoteHeard { get; set; } = "";
+}
