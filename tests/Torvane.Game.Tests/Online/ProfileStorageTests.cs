@@ -224,18 +224,37 @@ public sealed class ProfileStorageTests : PartnerTest
     }
 
     [Fact]
-    public void AnUploadNamesAGrantedOrderUntilOneArrives()
+    public void AnUploadNamesGrantedOrdersAndRewardsUntilOneArrives()
     {
         StartUp();
         HandledOrders.TryAdd("order1");
+        GrantLedger.Rewards.TryAdd("reward1");
+        GrantLedger.Rewards.TryAdd("reward2");
+        GrantLedger.Rewards.SetAside("reward3");
         Server[Push] = _ => null;
         Finish(Storage.BatchSetProfileAsync(false));
         Server[Push] = Store;
         Finish(Storage.BatchSetProfileAsync(false));
         Finish(Storage.BatchSetProfileAsync(false));
-        Assert.Equal(["order1", "order1", null],
-            RequestsTo(Push).Select(push => push.Headers.GetValueOrDefault("X-Granted-Orders")));
+        Assert.Equal(["order1 reward1,reward2", "order1 reward1,reward2", " "], RequestsTo(Push).Select(push =>
+            $"{push.Headers.GetValueOrDefault("X-Granted-Orders")} {push.Headers.GetValueOrDefault("X-Granted-Rewards")}"));
         Assert.False(HandledOrders.TryAdd("order1"));
+        Assert.False(GrantLedger.Rewards.TryAdd("reward1"));
+    }
+
+    /// <summary>The stored profile lacks what was granted after it, so the server's listing must bring that again.</summary>
+    [Fact]
+    public void GrantsThatNoUploadCarriedAreForgottenWithTheProfileThatHeldThem()
+    {
+        StartUp();
+        GrantLedger.Rewards.TryAdd("stored");
+        Finish(Storage.BatchSetProfileAsync(false));
+        HandledOrders.TryAdd("order1");
+        GrantLedger.Rewards.TryAdd("unstored");
+
+        Finish(Storage.ResetPlayerProfile(TestContext.Current.CancellationToken));
+        Finish(Storage.CheckInitialPlayerProfile(TestContext.Current.CancellationToken));
+        Assert.Equal([false, true, true], new[] { "stored", "unstored" }.Select(GrantLedger.Rewards.TryAdd).Append(HandledOrders.TryAdd("order1")));
     }
 
     [Fact]

@@ -36,6 +36,31 @@ public sealed class GiftCodeTests : PartnerTest
         Assert.True(Layers.IsPopupActive(Layers.Popup.MM_Gacha));
     }
 
+    /// <summary>
+    /// The server lists an accepted code's reward until an upload names it, so an answer that comes after the listing was
+    /// granted grants nothing, and a reward that this game cannot read is left for the listing rather than named.
+    /// </summary>
+    [Theory]
+    [InlineData(false, """{"hard_currency":40,"rewardId":"r1"}""", 40)]
+    [InlineData(true, """{"hard_currency":40,"rewardId":"r1"}""", 0)]
+    [InlineData(false, """{"hard_currency":40,"qyChestRewardItem":[{"chestRewardType":0,"name":"no such rifle","count":1}],"rewardId":"r1"}""", 0)]
+    public void AnAcceptedCodeGrantsItsRewardOnceAndNamesItOnlyWhenGranted(bool isListingGranted, string reward, int granted)
+    {
+        if (isListingGranted)
+            GrantLedger.Rewards.TryAdd("r1");
+        Server[QYConstanst.GameRedeemCodeURL] = _ => $$"""{"code":0,"message":"","data":{{reward}}}""";
+        int tokens = PlayerProfile.Instance.GetHardCurrency();
+        Type("BULLSEYE");
+        m_popup.ActionButton();
+        Assert.True(Host.RunUntil(() => !Layers.IsPopupActive(Layers.Popup.MM_RedeemCodePopup)));
+
+        Assert.Equal(tokens + granted, PlayerProfile.Instance.GetHardCurrency());
+        Assert.Equal(granted > 0, Layers.IsPopupActive(Layers.Popup.MM_Gacha));
+        Assert.Equal(granted > 0 || isListingGranted, GrantLedger.Unsaved().Headers.Length == 1);
+        Assert.False(GrantLedger.Rewards.TryAdd("r1"));
+        Assert.Equal(reward.Contains("no such rifle"), TakeErrors().Count == 1);
+    }
+
     [Fact]
     public void ACodeAcceptedAfterThePopupWasClosedIsStillGranted()
     {

@@ -64,7 +64,7 @@ public sealed partial class ProfileManager
         m_profile = null;
         nextProfileSaveTimestamp = 0;
         m_InviteFriends = new();
-        HandledOrders.ForgetUnsaved();
+        GrantLedger.ForgetUnsaved();
     }
 
     void AcceptDocument(JToken? data)

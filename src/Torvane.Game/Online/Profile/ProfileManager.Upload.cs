@@ -204,15 +204,15 @@ public sealed partial class ProfileManager
         if (m_roleId != QYSdkMgr.getInstance().roleInfo.roleId || !QYHttpUtil.GetInstance().IsAuthorized)
             return UploadOutcome.LoginEnded;
 
-        var orders = HandledOrders.Unsaved();
+        var grants = GrantLedger.Unsaved();
         var stamp = (long)(QYTimeUtil.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
         var result = await QYHttpUtil.GetInstance().PostAsync(QYSdkMgr.PlayerUrl(QYConstanst.GamePushDataURL, $"/{stamp}"),
-            StorageDocument.Pack(document), extraHeaders: HandledOrders.Header(orders));
+            StorageDocument.Pack(document), extraHeaders: grants.Headers);
 
         switch (QYReply.TryRead(result)?.Code)
         {
             case QYReply.Success:
-                HandledOrders.MarkSaved(orders);
+                grants.MarkSaved();
                 return UploadOutcome.Stored;
             case QYReply.LoginEnded:
                 return UploadOutcome.LoginEnded;

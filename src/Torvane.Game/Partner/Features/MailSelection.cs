@@ -209,7 +209,10 @@ public sealed partial class MailSelection : Behaviour
             GetReward(mail);
     }
 
-    /// <summary>Grants the gift only when the server confirms the claim, which it does once for each mail.</summary>
+    /// <summary>
+    /// Grants the gift only when the server confirms the claim, which it does once for each mail. Should the answer be lost, the
+    /// heartbeat brings the gift.
+    /// </summary>
     public void GetReward(MailManager.Mail mail)
     {
         if (!m_claiming.Add(mail.Id))
@@ -221,9 +224,9 @@ public sealed partial class MailSelection : Behaviour
             if (result != QYCallbackResult.SUCCESS || mail.IsGetReward)
                 return;
             Log.Info("success：" + text);
-            if (QYReply.TryParse(text) is not { IsSuccess: true })
+            if (QYReply.TryParse(text) is not { IsSuccess: true } reply)
                 return;
-            QYFunc.Instance.IssueChestReward(mail.RewardInfo);
+            ServerRewards.Accept(reply.Data, mail.RewardInfo);
             mail.IsGetReward = true;
             Mails.RefreshMailInfo(mail.Id, mail);
             mRefreshMail = true;

@@ -39,7 +39,7 @@ public sealed partial class RedeemCodePopup() : PopupBehaviour(Layers.Popup.MM_R
 
     /// <summary>
     /// The server spends an accepted code at once, so its reward is granted even when the player closed the popup while
-    /// waiting; only the errors need the popup.
+    /// waiting; only the errors need the popup. Should the answer be lost, the heartbeat brings the reward.
     /// </summary>
     void OnReply(QYCallbackResult result, string text)
     {
@@ -58,7 +58,7 @@ public sealed partial class RedeemCodePopup() : PopupBehaviour(Layers.Popup.MM_R
         }
         if (IsLive)
             Close();
-        QYFunc.Instance.IssueChestReward(reply.Data?.ToString(Newtonsoft.Json.Formatting.None) ?? "");
+        ServerRewards.Accept(reply.Data, reply.Data?.ToString(Newtonsoft.Json.Formatting.None) ?? "");
     }
 
     void ShowError(string message)

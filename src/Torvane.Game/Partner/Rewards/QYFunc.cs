@@ -54,7 +54,11 @@ public sealed class QYFunc
     /// Grants the document and opens the chest popup. A document that cannot be read, or that names an item the game does
     /// not know, grants nothing at all, so that nothing of it can be had twice.
     /// </summary>
-    public void IssueChestReward(string rewardInfo)
+    public void IssueChestReward(string rewardInfo) => TryIssueChestReward(rewardInfo);
+
+    /// <inheritdoc cref="IssueChestReward(string)"/>
+    /// <returns>Whether it was granted.</returns>
+    internal bool TryIssueChestReward(string rewardInfo)
     {
         QYChestReward? reward;
         try
@@ -64,12 +68,15 @@ public sealed class QYFunc
         catch (JsonException e)
         {
             GameDebug.LogError($"QYFunc: a reward cannot be read: {e.Message}");
-            return;
+            return false;
         }
-        if (reward is null)
-            return;
-        if (Build(reward.hard_currency, reward.soft_currency, reward.qyChestRewardItem, withParts: true) is { } result)
-            Grant(result);
+        if (reward is null
+            || Build(reward.hard_currency, reward.soft_currency, reward.qyChestRewardItem, withParts: true) is not { } result)
+        {
+            return false;
+        }
+        Grant(result);
+        return true;
     }
 
     /// <summary>The same grant from values already read. It gives no parts.</summary>

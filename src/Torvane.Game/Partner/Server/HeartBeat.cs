@@ -5,7 +5,10 @@ using Torvane.Shop;
 
 namespace Quillary;
 
-/// <summary>Polls the game server while the login lasts: for the time, unread mail and notices, and paid orders.</summary>
+/// <summary>
+/// Polls the game server while the login lasts: for the time, unread mail and notices, and the paid orders and the rewards of
+/// gift codes and mail that no upload has stored yet.
+/// </summary>
 public sealed class HeartBeat : Behaviour
 {
     /// <summary>The heartbeat ends after the next reply.</summary>
@@ -72,5 +75,7 @@ public sealed class HeartBeat : Behaviour
         hasUnreadNotice = (bool?)reply.Data.Member("hasUnreadNotice") ?? hasUnreadNotice;
         foreach (var order in reply.Data.Member("orderSendList") as JArray ?? [])
             Log.Guard(Deliver, order);
+        foreach (var reward in reply.Data.Member("rewardSendList") as JArray ?? [])
+            Log.Guard(ServerRewards.Deliver, reward);
     }
 }
