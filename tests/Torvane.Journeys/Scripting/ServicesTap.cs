@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -7,6 +8,7 @@ namespace Torvane.Journeys;
 /// <summary>
 /// Stands between a game and its services on a port of its own, which outlives the services behind it, and sees which
 /// uploads have reached the services and are not answered yet. A link whose services die is closed, as a dead server's is.
+/// It can also hold uploads back from the services, and lose the answers to some requests on their way back to the game.
 /// </summary>
 public sealed class ServicesTap : IDisposable
 {
@@ -16,6 +18,8 @@ public sealed class ServicesTap : IDisposable
     readonly CancellationTokenSource m_stop = new();
     int m_unanswered;
     volatile Uri? m_services;
+    volatile string[] m_losing = [];
+    readonly ConcurrentDictionary<string, int> m_lostAnswers = [];
     Action? m_atNextUpload;
 
     public ServicesTap()
@@ -35,6 +39,15 @@ public sealed class ServicesTap : IDisposable
 
     /// <summary>Uploads that the services have received in part or whole and have not begun to answer.</summary>
     public int UnansweredUploads => Volatile.Read(ref m_unanswered);
+
+    /// <summary>Uploads that begin from now on never reach the services, and so are never answered.</summary>
+    public bool HoldsUploads { get; set; }
+
+    /// <summary>Answers to the GET requests of a path that the services gave and the game never got.</summary>
+    public int LostAnswersTo(string path) => m_lostAnswers.GetValueOrDefault(path);
+
+    /// <summary>From now on, the answers to the GET requests of these paths reach the tap and go no further.</summary>
+    public void LosesAnswersTo(params string[] paths) => m_losing = paths;
 
     /// <summary>Runs once, on the tap's thread, as soon as the next upload has begun to reach the services.</summary>
     public void AtNextUpload(Action action) => Volatile.Write(ref m_atNextUpload, action);
@@ -65,6 +78,10 @@ public sealed class ServicesTap : IDisposable
         using var _ = game;
         using var services = new TcpClient();
         bool isUploading = false;
+        bool isHeld = false;
+        // The path of the request whose answer is to be lost, and whether the services have answered it.
+        string? losing = null;
+        int isAnswered = 0;
         try
         {
             var target = m_services ?? throw new SocketException();
@@ -73,15 +90,21 @@ public sealed class ServicesTap : IDisposable
             var answers = Pump(toServices, fromGame, _ =>
             {
                 SetUploading(false);
+                if (Volatile.Read(ref losing) is { } path && Interlocked.Exchange(ref isAnswered, 1) == 0)
+                    m_lostAnswers.AddOrUpdate(path, 1, (_, count) => count + 1);
                 return null;
-            });
+            }, holds: () => Volatile.Read(ref losing) is not null);
             await Pump(fromGame, toServices, chunk =>
             {
+                // A game waits for each answer before it asks again on the same link, so a lost answer is the last of its link.
+                if (m_losing.FirstOrDefault(path => chunk.AsSpan().StartsWith(Encoding.ASCII.GetBytes($"GET {path}"))) is { } lost)
+                    Interlocked.CompareExchange(ref losing, lost, null);
                 if (!chunk.AsSpan().StartsWith(s_upload))
                     return null;
+                isHeld |= HoldsUploads;
                 SetUploading(true);
                 return Interlocked.Exchange(ref m_atNextUpload, null);
-            });
+            }, holds: () => isHeld);
             await answers;
         }
         catch (Exception exception) when (exception is IOException or SocketException or OperationCanceledException)
@@ -105,7 +128,8 @@ public sealed class ServicesTap : IDisposable
     }
 
     /// <param name="seen">Sees each chunk before it goes on, and may give what to do once it has.</param>
-    async Task Pump(NetworkStream from, NetworkStream to, Func<byte[], Action?> seen)
+    /// <param name="holds">Whether the chunk just seen, and all after it, stop here.</param>
+    async Task Pump(NetworkStream from, NetworkStream to, Func<byte[], Action?> seen, Func<bool> holds)
     {
         var buffer = new byte[64 << 10];
         try
@@ -113,7 +137,8 @@ public sealed class ServicesTap : IDisposable
             for (int read; (read = await from.ReadAsync(buffer, m_stop.Token)) > 0;)
             {
                 var then = seen(buffer[..read]);
-                await to.WriteAsync(buffer.AsMemory(0, read), m_stop.Token);
+                if (!holds())
+                    await to.WriteAsync(buffer.AsMemory(0, read), m_stop.Token);
                 then?.Invoke();
             }
         }
