@@ -71,6 +71,10 @@ public sealed partial class MailSelection : Behaviour
             mRefreshAnn = false;
         }
 
+        // The heartbeat may bring the open mail's gift, whose claim was answered in an earlier run or not at all.
+        if (m_openedMailId is { } opened && m_mailDic?.GetValueOrDefault(opened) is { } mail)
+            ShowReward(mail);
+
         // Without a heartbeat the badges follow what this screen knows alone.
         bool mailWaits = Mails.m_UnReadMailDic.Count > 0 && (!heartBeat.IsAlive() || heartBeat!.HasUnreadMail);
         bool noticeWaits = Notices.m_UnReadAnnDic.Count > 0 && (!heartBeat.IsAlive() || heartBeat!.hasUnreadNotice);
