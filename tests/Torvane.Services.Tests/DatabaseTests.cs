@@ -35,6 +35,29 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 2000).Where(i => i % 10 != 3), kept);
     }
 
+    /// <summary>The services must not start over a player's progress that they cannot read, nor write to it.</summary>
+    [Theory]
+    [InlineData("garbled")]
+    [InlineData("cut to half")]
+    public async Task ADamagedDatabaseIsRefusedAndLeftAsItWas(string damage)
+    {
+        using (var database = new Database(m_folder))
+        {
+            await Task.WhenAll(Enumerable.Range(0, 200).Select(i =>
+                database.WriteAsync($"INSERT INTO profiles VALUES ({i}, {new string('p', 4000)}, 0)")));
+        }
+        var file = Path.Combine(m_folder, "services.db");
+        var bytes = File.ReadAllBytes(file);
+        byte[] damaged = damage == "garbled"
+            ? [.. bytes.Select((value, i) => i % 3 == 0 ? (byte)(value ^ 0x5A) : value)]
+            : bytes[..(bytes.Length / 2)];
+        File.WriteAllBytes(file, damaged);
+
+        var refusal = Assert.Throws<DamagedDatabaseException>(() => new Database(m_folder));
+        Assert.Equal(file, refusal.File);
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+    }
+
     [Fact]
     public void ABurstOfReadersLeavesOnlyAFewOpen()
     {

@@ -13,14 +13,26 @@ public sealed class GameLauncher : IDisposable
     /// <param name="services">The local services, if <see cref="StartServicesAhead"/> has started them already.</param>
     public GameLauncher(LaunchOptions options, Task<GameServices>? services = null)
     {
-        var servicesUrl = options.Services?.AbsoluteUri
-            ?? (Services = services?.GetAwaiter().GetResult() ?? StartServices(options.DataFolder)).Url;
-        StartUp.Mark("services up");
-        PartnerStandIn.Install(servicesUrl, Path.Combine(options.DataFolder, "logs"));
         if (options.Language is { } language)
             SwitchLanguage(language);
         else
             ChooseFirstLanguage(null);
+        string servicesUrl;
+        try
+        {
+            servicesUrl = options.Services?.AbsoluteUri
+                ?? (Services = services?.GetAwaiter().GetResult() ?? StartServices(options.DataFolder)).Url;
+        }
+        catch (DamagedDatabaseException damaged)
+        {
+            // The window says what happened and where things are; the log has the rest.
+            Log.Error($"The services cannot start: {damaged.Message}");
+            string log = SessionLog.Current?.Path ?? Path.Combine(options.DataFolder, "logs", "torvane.log");
+            StartUpFailure.ShowDamagedProgress(Path.GetFullPath(damaged.File), Path.GetFullPath(log));
+            return;
+        }
+        StartUp.Mark("services up");
+        PartnerStandIn.Install(servicesUrl, Path.Combine(options.DataFolder, "logs"));
         Game.s_cheatsByLaunchOption = options.Cheats;
         if (options.Duel != Game.MultiplayerBuildType.None)
             EnableDuels(options);

@@ -99,6 +99,15 @@ sealed class Database : IDisposable
         var file = Path.Combine(folder, "services.db");
         m_address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
         m_writer = new Sql(m_address);
+        try
+        {
+            EnsureWhole(file);
+        }
+        catch
+        {
+            m_writer.Dispose();
+            throw;
+        }
 
         // The writer does not wait for the disk at each commit: the flusher does, for every group committed since its last. Nor
         // does it copy the log into the database: the checkpointer does. Its cache holds the pages of a few thousand players,
@@ -115,6 +124,32 @@ sealed class Database : IDisposable
         m_flusher.Start();
         m_checkpointer.Start();
     }
+
+    /// <summary>
+    /// Reads every page of a database made before, ahead of any write: a damaged one is left exactly as it is, for it may
+    /// still be mended, and the services do not start on it.
+    /// </summary>
+    /// <exception cref="DamagedDatabaseException">The file is not a database, or parts of it cannot be read.</exception>
+    void EnsureWhole(string file)
+    {
+        if (!File.Exists(file) || new FileInfo(file).Length == 0)
+            return;
+
+        List<string> faults;
+        try
+        {
+            faults = m_writer.Read($"PRAGMA quick_check(4)", row => row.GetString(0));
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            throw new DamagedDatabaseException(file, e.Message, e);
+        }
+        if (faults is not ["ok"])
+            throw new DamagedDatabaseException(file, string.Join("; ", faults));
+    }
+
+    const int SQLITE_CORRUPT = 11;
+    const int SQLITE_NOTADB = 26;
 
     /// <summary>How many readers wait in the pool; never more than a few.</summary>
     public int IdleReaders => Volatile.Read(ref m_idleReaderCount);
