@@ -1,0 +1,194 @@
+using Microsoft.Data.Sqlite;
+using Torvane.Economy;
+using Torvane.Online;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// A played data folder is damaged in each way that a disk, a crash or a hand can damage it, one at a time, and the game
+/// started on it: the progress comes back whole, or the player is told in their own language why it cannot, and the good copy
+/// is never replaced by a damaged one. Each run mends the damage of the one before.
+/// </summary>
+static class DamagedSavesJourney
+{
+    const string CoinsKey = "coins", AccountKey = "account", DamagedKey = "damaged";
+    const float MusicVolume = 0.4f;
+
+    /// <summary>Longer than a change waits before it is uploaded.</summary>
+    const float UploadSeconds = 12f;
+
+    [Journey("damaged-saves")]
+    static Story Play() => new Story(PlayAFewThings)
+        .Restart(player => StoredProfile(player, "cut-short", Str.SAVED_PROGRESS_DAMAGED, Packed(CutShort)))
+        .Restart(player => StoredProfile(player, "garbled", Str.SAVED_PROGRESS_DAMAGED, Packed(Garbled)))
+        .Restart(player => StoredProfile(player, "later-version", Str.SAVED_PROGRESS_NEWER, OfALaterVersion))
+        .Restart(player => Identity(player, emptied: true))
+        .Restart(player => Identity(player, emptied: false))
+        .Restart(SettingsCutShort)
+        .Restart(player => Database(player, "database-garbled", Garbled))
+        .Restart(player => Database(player, "database-cut-short", CutShort))
+        .Restart(AllIsThere);
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static async Task PlayAFewThings(Player player)
+    {
+        await player.Start(new Desktop.LaunchOptions { Language = "fr" }, Profiles.PastTheTutorials);
+        Profile.AddSoftCurrency(1234);
+        Profile.SaveJson();
+        Save.Instance.SetMusicVolume(MusicVolume);
+        Save.Instance.SaveJson();
+        await player.Until(() => !OnlineManager.Instance.ProfileManager.HasUnsavedChanges, what: "the upload to be stored");
+        player.Remember(CoinsKey, Profile.GetSoftCurrency());
+        player.Remember(AccountKey, File.ReadAllText(Path.Combine(player.DataFolder, "account.txt")));
+    }
+
+    /// <summary>The document on the server is damaged; the game says so and goes no further, and uploads nothing over it.</summary>
+    static async Task StoredProfile(Player player, string shot, Str notice, Func<byte[], byte[]> damage)
+    {
+        MendStoredProfile(player);
+        var good = StoredDocument(player);
+        File.WriteAllBytes(GoodCopy(player, "document"), good);
+        var damaged = damage(good);
+        StoreDocument(player, damaged);
+        player.Remember(DamagedKey, Convert.ToBase64String(damaged));
+
+        player.Launch();
+        await player.Sees(notice, seconds: 60f);
+        player.Expect(Save.Instance.GetGameLanguage(), Language.FR);
+        await player.Shot(shot);
+        await player.Wait(UploadSeconds);
+        player.Expect(Scenes.Active.Name is not (SceneNames.MainMenu or SceneNames.Loader), "the game to go no further");
+        player.Expect(StoredDocument(player).SequenceEqual(damaged), "the damaged document to stay as it was");
+        await player.Tap(Str.COMMON_DIALOG_CONFIRM);
+        await player.Reaches(SceneNames.Login);
+    }
+
+    /// <summary>The next run finds the damaged document still there, untouched by the quit, and puts the good one back.</summary>
+    static void MendStoredProfile(Player player)
+    {
+        if (!player.Remembers(DamagedKey) || player.Recall<string>(DamagedKey) == "")
+            return;
+        player.Expect(Convert.ToBase64String(StoredDocument(player)), player.Recall<string>(DamagedKey),
+            "the stored document at the next start");
+        StoreDocument(player, File.ReadAllBytes(GoodCopy(player, "document")));
+        player.Remember(DamagedKey, "");
+    }
+
+    static async Task Identity(Player player, bool emptied)
+    {
+        MendStoredProfile(player);
+        string file = Path.Combine(player.DataFolder, "account.txt");
+        if (emptied)
+            File.WriteAllText(file, "");
+        else
+            File.Delete(file);
+
+        await player.Start();
+        ExpectProgress(player);
+        player.Expect(File.ReadAllText(file), player.Recall<string>(AccountKey), "the account file, restored");
+    }
+
+    static async Task SettingsCutShort(Player player)
+    {
+        string file = Path.Combine(player.DataFolder, Save.FILE_JSON_SAVE);
+        string text = File.ReadAllText(file);
+        File.WriteAllText(file, text[..(text.Length / 2)]);
+        player.ExpectError("ERROR: ");
+
+        await player.Start();
+        ExpectProgress(player);
+        player.Expect(Save.Instance.GetMusicVolume(), MusicVolume);
+        player.Expect(File.ReadAllText(file + Save.DamagedSuffix), text[..(text.Length / 2)], "the damaged file, put aside");
+        player.Expect(File.ReadAllText(file), text, "the settings file, mended");
+    }
+
+    /// <summary>
+    /// The services cannot open their database, which fails before the game's own window has anything in it: the window says
+    /// so all the same, names the file and the log, and leaves the file as it was.
+    /// </summary>
+    static async Task Database(Player player, string shot, Func<byte[], byte[]> damage)
+    {
+        string file = Path.Combine(player.DataFolder, "services", "services.db");
+        string good = GoodCopy(player, "database");
+        if (File.Exists(good))
+            File.Copy(good, file, overwrite: true);
+        else
+            File.Copy(file, good);
+        player.Expect(!File.Exists(file + "-wal"), "the database to have been closed whole");
+        var damaged = damage(File.ReadAllBytes(file));
+        File.WriteAllBytes(file, damaged);
+        player.ExpectError("The services cannot start");
+
+        player.Launch();
+        await player.Sees(Str.SAVED_PROGRESS_UNREADABLE_TITLE);
+        await player.Sees(Target.Containing(Path.GetFullPath(file)));
+        await player.Sees(Target.Containing("torvane.log"));
+        await player.Shot(shot);
+        player.Expect(File.ReadAllBytes(file).SequenceEqual(damaged), "the damaged database to stay as it was");
+        await player.Tap(Str.QUIT);
+        await player.Until(() => Stage.HasQuit);
+    }
+
+    static async Task AllIsThere(Player player)
+    {
+        File.Copy(GoodCopy(player, "database"), Path.Combine(player.DataFolder, "services", "services.db"), overwrite: true);
+        await player.Start();
+        ExpectProgress(player);
+        await player.Shot("all-there");
+    }
+
+    static void ExpectProgress(Player player)
+    {
+        player.Expect(Scenes.Active.Name, SceneNames.MainMenu);
+        player.Expect(Profile.GetSoftCurrency(), player.Recall<long>(CoinsKey));
+        player.Expect(Save.Instance.GetGameLanguage(), Language.FR);
+    }
+
+    /// <summary>A damage done to the gzip that the stored Base64 text holds.</summary>
+    static Func<byte[], byte[]> Packed(Func<byte[], byte[]> damage) =>
+        stored => Base64(damage(Convert.FromBase64String(Text(stored))));
+
+    static byte[] CutShort(byte[] bytes) => bytes[..(bytes.Length / 2)];
+
+    /// <summary>Every seventh byte of the second half turned over.</summary>
+    static byte[] Garbled(byte[] bytes) =>
+        [.. bytes.Select((value, i) => i > bytes.Length / 2 && i % 7 == 0 ? (byte)~value : value)];
+
+    /// <summary>The same progress, as a later version would write it.</summary>
+    static byte[] OfALaterVersion(byte[] stored)
+    {
+        var document = StorageDocument.Unpack(Text(stored));
+        document[StorageDocument.GameSave]!["save_version"] = PlayerProfile.PLAYER_PROFILE_VERSION + 1;
+        return Base64(Convert.FromBase64String(StorageDocument.Pack(document)));
+    }
+
+    static string GoodCopy(Player player, string what) => Path.Combine(player.DataFolder, "..", $"good-{what}");
+
+    static string Text(byte[] utf8) => System.Text.Encoding.UTF8.GetString(utf8);
+
+    static byte[] Base64(byte[] bytes) => System.Text.Encoding.UTF8.GetBytes(Convert.ToBase64String(bytes));
+
+    static byte[] StoredDocument(Player player)
+    {
+        using var database = Open(player);
+        using var command = new SqliteCommand("SELECT document FROM profiles", database);
+        return (byte[])command.ExecuteScalar()!;
+    }
+
+    static void StoreDocument(Player player, byte[] document)
+    {
+        using var database = Open(player);
+        using var command = new SqliteCommand("UPDATE profiles SET document = $document", database);
+        command.Parameters.AddWithValue("$document", document);
+        player.Expect(command.ExecuteNonQuery(), 1, "the player's stored profiles");
+    }
+
+    static SqliteConnection Open(Player player)
+    {
+        var file = Path.Combine(player.DataFolder, "services", "services.db");
+        var database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        database.Open();
+        return database;
+    }
+}
