@@ -123,11 +123,17 @@ public sealed partial class ArenaCard
             .Sized(hallOfFame ? s_hallOfFamePicture : s_picture).Clipped(28);
     }
 
+    /// <summary>
+    /// The trophies won in this arena, towards the most that it holds, named as the result screen names them: the home
+    /// screen counts all of a player's trophies towards the next arena.
+    /// </summary>
     Widget Trophies() => Kit.Row(
         Kit.Icon(Icons.Trophy, 84),
-        ProgressBar.Create(out m_trophyProgress, Tone.Gold, height: 60).Grow()
-            .Containing(Kit.Label(out m_trophyText, TextStyle.Number.Sized(40)).Fill())).Gap(Kit.TightGap).Tall(96)
-        .As(out m_trophyRow);
+        Kit.Column(
+            Kit.Label(Str.END_SCREEN_ARENA_TROPHIES, TextStyle.Muted).Align(Anchor.Left),
+            ProgressBar.Create(out m_trophyProgress, Tone.Gold, height: 60)
+                .Containing(Kit.Label(out m_trophyText, TextStyle.Number.Sized(40)).Fill())).Gap(4).Grow())
+        .Gap(Kit.TightGap).Tall(108).As(out m_trophyRow);
 
     Widget Stakes(bool hallOfFame) => Kit.Inset(
         Kit.Row(
