@@ -127,6 +127,12 @@ static class CardGallery
         yield return Show(CaliberType.BA_ShortRange, 0, new() { level = 2, count = 900, damage = 1, attr_level = [1, 1, 1, 1] });
         yield return Show(CaliberType.BA_ShortRange, 5, null);
         yield return Show(CaliberType.SA_LongRange, 2, null);
+        // The rifle with the longest name in the player's language: it wraps onto the card's two lines.
+        var rifles = Armory.Instance.GetWeapons(CaliberType.BA_ShortRange).Values.ToList();
+        int longest = rifles.IndexOf(rifles.MaxBy(rifle => Strings.Get(rifle.name).Length)!);
+        yield return Show(CaliberType.BA_ShortRange, longest, new() { level = 1, count = 3, attr_level = [1, 1, 1, 1] });
+        // And as a small reward card, as the premium pass lists its rewards.
+        yield return Shop.RewardCard.Create(new(rifles[longest].id, 1, PlayerProfile.RewardCardType.Weapon), CardSize.Small)!.Tile;
 
         // The equipped rifle, worn out and in the workshop: its energy badge and the equipped tag both show.
         var profile = PlayerProfile.Instance;
