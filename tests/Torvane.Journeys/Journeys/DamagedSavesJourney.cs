@@ -146,17 +146,17 @@ static class DamagedSavesJourney
     }
 
     /// <summary>A damage done to the gzip that the stored Base64 text holds.</summary>
-    static Func<byte[], byte[]> Packed(Func<byte[], byte[]> damage) =>
+    internal static Func<byte[], byte[]> Packed(Func<byte[], byte[]> damage) =>
         stored => Base64(damage(Convert.FromBase64String(Text(stored))));
 
-    static byte[] CutShort(byte[] bytes) => bytes[..(bytes.Length / 2)];
+    internal static byte[] CutShort(byte[] bytes) => bytes[..(bytes.Length / 2)];
 
     /// <summary>Every seventh byte of the second half turned over.</summary>
     static byte[] Garbled(byte[] bytes) =>
         [.. bytes.Select((value, i) => i > bytes.Length / 2 && i % 7 == 0 ? (byte)~value : value)];
 
     /// <summary>The same progress, as a later version would write it.</summary>
-    static byte[] OfALaterVersion(byte[] stored)
+    internal static byte[] OfALaterVersion(byte[] stored)
     {
         var document = StorageDocument.Unpack(Text(stored));
         document[StorageDocument.GameSave]!["save_version"] = PlayerProfile.PLAYER_PROFILE_VERSION + 1;
@@ -169,14 +169,14 @@ static class DamagedSavesJourney
 
     static byte[] Base64(byte[] bytes) => System.Text.Encoding.UTF8.GetBytes(Convert.ToBase64String(bytes));
 
-    static byte[] StoredDocument(Player player)
+    internal static byte[] StoredDocument(Player player)
     {
         using var database = Open(player);
         using var command = new SqliteCommand("SELECT document FROM profiles", database);
         return (byte[])command.ExecuteScalar()!;
     }
 
-    static void StoreDocument(Player player, byte[] document)
+    internal static void StoreDocument(Player player, byte[] document)
     {
         using var database = Open(player);
         using var command = new SqliteCommand("UPDATE profiles SET document = $document", database);

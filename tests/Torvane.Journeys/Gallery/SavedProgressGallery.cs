@@ -1,0 +1,33 @@
+namespace Torvane.Journeys;
+
+/// <summary>What the player is told when the saved progress cannot be read.</summary>
+static class SavedProgressGallery
+{
+    [Gallery("saved-progress")]
+    static Story Show() => new Story(player => player.Start())
+        .Restart(player => StoredProfile(player, "damaged", DamagedSavesJourney.Packed(DamagedSavesJourney.CutShort),
+            Str.SAVED_PROGRESS_DAMAGED))
+        .Restart(player => StoredProfile(player, "newer", DamagedSavesJourney.OfALaterVersion, Str.SAVED_PROGRESS_NEWER))
+        .Restart(DatabaseOnThisComputer);
+
+    static async Task StoredProfile(Player player, string shot, Func<byte[], byte[]> damage, Str notice)
+    {
+        var stored = DamagedSavesJourney.StoredDocument(player);
+        DamagedSavesJourney.StoreDocument(player, damage(stored));
+        player.Launch();
+        await player.Sees(notice, seconds: 60f);
+        await player.Shot(shot);
+        DamagedSavesJourney.StoreDocument(player, stored);
+    }
+
+    static async Task DatabaseOnThisComputer(Player player)
+    {
+        string file = Path.Combine(player.DataFolder, "services", "services.db");
+        File.WriteAllBytes(file, DamagedSavesJourney.CutShort(File.ReadAllBytes(file)));
+        player.ExpectError("The services cannot start");
+
+        player.Launch();
+        await player.Sees(Str.SAVED_PROGRESS_UNREADABLE_TITLE);
+        await player.Shot("database");
+    }
+}
