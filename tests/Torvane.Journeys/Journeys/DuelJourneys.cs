@@ -55,6 +55,7 @@ static class DuelJourneys
         // Neither side runs ahead: a turn begins, and the match ends, at nearly the same moment for both.
         string? fault = TimeKeeping.Fault(mine, theirs);
         player.Expect(fault is null, $"turns to keep time, but {fault}");
+        Log.Info($"The turns kept time: {TimeKeeping.Summary(mine, theirs)}.");
         foreach (var side in new[] { mine, theirs })
         {
             player.Expect(side.AnglesHeard > 0 && (side.WasOnUdp || !requireUdp));

@@ -20,12 +20,17 @@ public static class TimeKeeping
         if (mine.Moments.Count != theirs.Moments.Count || mine.Stalls.Count != mine.Moments.Count || theirs.Stalls.Count != theirs.Moments.Count)
             return $"the sides saw {mine.Moments.Count} and {theirs.Moments.Count} moments";
 
-        var skews = mine.Moments.Zip(theirs.Moments, (own, other) => Math.Abs(own - other)).ToList();
-        var excused = mine.Stalls.Zip(theirs.Stalls, (own, other) => own + other).ToList();
-        if (skews.Zip(excused).All(moment => moment.First < MostSkew + moment.Second))
-            return null;
-        return $"they were {string.Join(", ", skews)} ms apart, with {string.Join(", ", excused)} ms stalled";
+        var (skews, excused) = (Skews(mine, theirs), Stalls(mine, theirs));
+        return skews.Zip(excused).All(moment => moment.First < MostSkew + moment.Second) ? null : $"they were {Summary(mine, theirs)}";
     }
+
+    /// <summary>How far apart each moment was, and what the sides had stalled before it.</summary>
+    public static string Summary(DuelRecord mine, DuelRecord theirs) =>
+        $"{string.Join(", ", Skews(mine, theirs))} ms apart, with {string.Join(", ", Stalls(mine, theirs))} ms stalled";
+
+    static List<int> Skews(DuelRecord mine, DuelRecord theirs) => [.. mine.Moments.Zip(theirs.Moments, (own, other) => Math.Abs(own - other))];
+
+    static List<int> Stalls(DuelRecord mine, DuelRecord theirs) => [.. mine.Stalls.Zip(theirs.Stalls, (own, other) => own + other)];
 
     /// <summary>Adds up the stalled frames of one game between its moments.</summary>
     public sealed class StallWatch
