@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Torvane.Journeys;
 
 namespace Torvane.Dev;
@@ -57,39 +56,10 @@ static class ScriptRunner
         })!;
         var output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
 
-        bool hung = !await EndsWithin(process.WaitForExitAsync(), limit);
+        var patience = new Patience(limit);
+        bool hung = !await patience.Awaits(process.WaitForExitAsync());
         if (hung)
             process.Kill(entireProcessTree: true);
         return string.Concat(await output) + (hung ? $"Stopped after {limit.TotalMinutes} minutes of a processor's time.\n" : "");
-    }
-
-    /// <summary>
-    /// Whether a run ends within its limit, counted in the time of a machine no busier than it has processors: on a busier
-    /// one, each second counts only for the share of a processor that the run could have had, down to a quarter. A load
-    /// from other work thus does not stop as hung a run that is only slowed.
-    /// </summary>
-    static async Task<bool> EndsWithin(Task exit, TimeSpan limit)
-    {
-        var tick = TimeSpan.FromSeconds(5);
-        for (var spent = TimeSpan.Zero; spent < limit; spent += tick * ShareOfAProcessor())
-        {
-            if (await Task.WhenAny(exit, Task.Delay(tick)) == exit)
-                return true;
-        }
-        return exit.IsCompleted;
-    }
-
-    /// <summary>At the machine's load of the last minute; 1 where the system does not tell its load.</summary>
-    static double ShareOfAProcessor()
-    {
-        try
-        {
-            double load = double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture);
-            return Math.Clamp(Environment.ProcessorCount / load, 0.25, 1);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or FormatException)
-        {
-            return 1;
-        }
     }
 }

@@ -90,7 +90,7 @@ sealed class WindowCheck(Process game, VirtualScreen screen)
 
     bool Until(Func<bool> condition, Action? attempt = null)
     {
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < s_patience && !game.HasExited; Thread.Sleep(500))
+        for (var patience = new Patience(s_patience); !patience.IsSpent && !game.HasExited; Thread.Sleep(500))
         {
             if (condition())
                 return true;
