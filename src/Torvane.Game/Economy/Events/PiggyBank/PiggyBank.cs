@@ -53,6 +53,12 @@ public sealed class PiggyBank : ProcessSingleton<PiggyBank>
     /// <summary>Where the milestone's mark sits on the bar, from 0 to 1.</summary>
     public float GetSeparatorOffsetPercentage() => (float)GetMilestoneValue() / Math.Max(GetCappingValue(), 1);
 
+    /// <summary>
+    /// How full the bank is, from 0 to 1, as its bars show it: from empty to the most it holds, with the milestone marked
+    /// along the way, so that savings short of the milestone fill the bar too.
+    /// </summary>
+    public float GetSavingsFraction() => IsFull() ? 1 : Math.Clamp((float)Amount / Math.Max(GetCappingValue(), 1), 0, 1);
+
     /// <summary>How far the bar is filled past the milestone; negative short of it.</summary>
     public float GetBarFillAmountPercentage() =>
         (float)(Amount - GetMilestoneValue()) / Math.Max(GetCappingValue() - GetMilestoneValue(), 1);

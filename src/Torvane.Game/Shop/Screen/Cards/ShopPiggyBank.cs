@@ -24,6 +24,8 @@ public sealed class ShopPiggyBank : ShopElement
     Widget m_milestonesContainer = null!;
     Label m_currentAmount = null!;
     Widget m_firstMilestone = null!;
+    Widget m_milestoneMark = null!;
+    Widget m_milestoneLabel = null!;
     Label m_firstMilestoneAmount = null!;
     Label m_secondMilestoneAmount = null!;
     Widget m_piggyBankIconHalf = null!;
@@ -47,13 +49,16 @@ public sealed class ShopPiggyBank : ShopElement
                                 new Widget("Milestones").Tall(64).As(out made.m_milestonesContainer).Containing(
                                     Kit.Pill(Kit.Amount(out made.m_currentAmount, Icons.Token, TextStyle.Number.Sized(40)))
                                         .Named("Amount").At(Anchor.Left)),
-                                ProgressBar.Create(out made.m_progressBar, Tone.Green, Tone.Gold, 54),
-                                Kit.Row(
+                                // From empty to the most the bank holds, with the milestone marked where the bank opens.
+                                ProgressBar.Create(out made.m_progressBar, Tone.Green, Tone.Gold, 54).Containing(
+                                    new Widget("MilestoneMark").Sized(0, 0).Over(Anchor.Left).As(out made.m_milestoneMark).Containing(
+                                        Kit.Box(Palette.Text.WithAlpha(0.85f)).Sized(6, 54).Over(Anchor.Center))),
+                                new Widget("Marks").Tall(44).Containing(
+                                    new Widget("MilestoneAt").Sized(0, 0).Over(Anchor.Left).As(out made.m_milestoneLabel).Containing(
                                         Kit.Row(Kit.Icon("kit/check", 40).Named("Milestone").As(out made.m_firstMilestone),
-                                            Kit.Label(out made.m_firstMilestoneAmount, TextStyle.Tag.Sized(36))).Gap(6),
-                                        Kit.Spring(),
-                                        Kit.Label(out made.m_secondMilestoneAmount, TextStyle.Tag.Sized(36)))
-                                    .Gap(Kit.TightGap),
+                                            Kit.Label(out made.m_firstMilestoneAmount, TextStyle.Tag.Sized(36))).Gap(6).Over(Anchor.Center)),
+                                    Kit.Label(out made.m_secondMilestoneAmount, TextStyle.Tag.Sized(36)).Sized(160, 44).At(Anchor.Right)
+                                        .Align(Anchor.Right)),
                                 Kit.Timer(out made.m_expireTimer))
                             .Gap(Kit.TightGap).Grow())
                     .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, Kit.Gap, Kit.Margin, Kit.Gap + 12)).Fill())
@@ -103,8 +108,10 @@ public sealed class ShopPiggyBank : ShopElement
         m_secondMilestoneAmount.Text = Formatting.GetStringWithDecimalSeparator(bank.GetCappingValue());
         m_title.Text = Title(profile.GetPiggyBankTier());
 
-        float fraction = m_fullPiggyBank ? 1 : bank.GetBarFillAmountPercentage();
+        float fraction = bank.GetSavingsFraction();
         m_progressBar.Progress = fraction;
+        var milestone = new Vector2(bank.GetSeparatorOffsetPercentage(), 0.5f);
+        m_milestoneMark.AnchorMin = m_milestoneMark.AnchorMax = m_milestoneLabel.AnchorMin = m_milestoneLabel.AnchorMax = milestone;
         // A bank that cannot be broken yet shows its pig faded rather than none, so that the tile never looks empty.
         m_piggyBankIconHalf.Active = !m_fullPiggyBank;
         m_piggyBankIconHalf.Opacity = m_canBuyPiggyBank ? 1 : 0.45f;

@@ -37,6 +37,7 @@ public sealed partial class PiggyBankPopup
     [Wired] Widget m_currentAmountFrame;
     [Wired] Label m_currentAmount;
     [Wired] Label m_firstMilestoneAmount;
+    [Wired] Widget m_firstMilestone;
     [Wired] Label m_secondMilestoneAmount;
     [Wired] Widget m_multiplierContainer;
     [Wired] Label m_milestonesMultiplierText;
@@ -107,8 +108,9 @@ public sealed partial class PiggyBankPopup
         Kit.Tag(Str.BLACKJACK_LAST_CHANCE_TITLE).As(out m_lastChanceLabel).As(out m_lastChanceFrame).Hidden(),
         Kit.Stack(
             ButtonCore.Create(out m_buttonFree, Str.COLLECT_FREE, ButtonStyle.Confirm.Large, BuyButton).Named("CollectFree"),
-            ButtonCore.Create(out m_buttonFreeDisabled, Str.COLLECT_FREE, ButtonStyle.Confirm.Large, null).Named("CollectFreeDisabled")
-                .Set<Button>(button => button.Interactable = false).Hidden(),
+            // Grey until the milestone: a tap on it points at the mark where the bank opens.
+            ButtonCore.Create(out m_buttonFreeDisabled, Str.COLLECT_FREE, new ButtonStyle(Tone.Grey).Large, NotYetButton)
+                .Named("CollectFreeDisabled").Hidden(),
             ButtonCurrency.Create(out m_buttonBuy, ButtonStyle.Confirm.Large, BuyButton, null).Named("BuyBank").Hidden(),
             ButtonCurrency.Create(out m_buttonBuyDisabled, ButtonStyle.Confirm.Large, null, null).Named("BuyBankDisabled")
                 .Set<Button>(button => button.Interactable = false).Hidden(),
@@ -117,11 +119,15 @@ public sealed partial class PiggyBankPopup
                 .Set<Button>(button => button.Interactable = false).Hidden()))
         .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(0, 24, 0, 24)));
 
-    /// <summary>From the amount at which the bank may be broken to the most it holds, with the savings riding on the fill.</summary>
+    /// <summary>
+    /// From empty to the most the bank holds, with a mark where it may be broken, and the savings riding on the fill.
+    /// </summary>
     Widget Bar() => new Widget("Savings").Sized(BAR_WIDTH, 150).Containing(
         ProgressBar.Create(out m_progressBar, Tone.Blue, Tone.Green, 54).Wide(BAR_WIDTH).Over(Anchor.Center),
-        Kit.Label(out m_firstMilestoneAmount, TextStyle.Small).Sized(200, 40).At(Anchor.BottomLeft),
-        Kit.Label(out m_secondMilestoneAmount, TextStyle.Small).Sized(200, 40).At(Anchor.BottomRight),
+        new Widget("Milestone").Sized(0, 0).Over(Anchor.Left).As(out m_firstMilestone).Containing(
+            Kit.Box(Palette.Text.WithAlpha(0.85f)).Sized(6, 54).Over(Anchor.Center),
+            Kit.Label(out m_firstMilestoneAmount, TextStyle.Small).Sized(200, 40).Over(Anchor.Center, 0, -52)),
+        Kit.Label(out m_secondMilestoneAmount, TextStyle.Small).Sized(200, 40).At(Anchor.BottomRight).Align(Anchor.Right),
         new Widget("Current").Sized(0, 0).Over(Anchor.Left, 0, 52).As(out m_currentAmountFrame).Containing(
             Kit.Pill(Kit.Amount(out m_currentAmount, Icons.Token, TextStyle.Name)).Over(Anchor.Center)));
 

@@ -211,8 +211,10 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
         m_currentAmount.Text = Formatting.GetStringWithDecimalSeparator(Amount);
         m_firstMilestoneAmount.Text = Formatting.GetStringWithDecimalSeparator(Bank.GetMilestoneValue());
         m_secondMilestoneAmount.Text = Formatting.GetStringWithDecimalSeparator(Bank.GetCappingValue());
-        float fill = m_fullPiggyBank ? 1 : Math.Clamp(Bank.GetBarFillAmountPercentage(), 0, 1);
+        float fill = Bank.GetSavingsFraction();
         m_progressBar.Progress = fill;
+        float milestone = Bank.GetSeparatorOffsetPercentage();
+        m_firstMilestone.AnchorMin = m_firstMilestone.AnchorMax = new Vector2(milestone, 0.5f);
         // The savings' pill rides on the fill, kept clear of the popup's edges.
         float along = Math.Clamp(fill, CURRENT_AMOUNT_EDGE, 1 - CURRENT_AMOUNT_EDGE);
         m_currentAmountFrame.AnchorMin = m_currentAmountFrame.AnchorMax = new Vector2(along, 0.5f);
@@ -315,6 +317,15 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
         Bank.BuyPiggyBank();
         if (m_hasMultiplier && Node.IsAlive())
             SetJackpot();
+    }
+
+    /// <summary>The free bank short of its milestone: the error sound, and the mark where it opens swells once.</summary>
+    public void NotYetButton()
+    {
+        UiSound.Play(UiSound.Error);
+        Tweens.Sequence()
+            .Append(m_firstMilestone.ScaleTo(1.4f, 0.15f).Eased(Ease.OutQuad))
+            .Append(m_firstMilestone.ScaleTo(1, 0.25f).Eased(Ease.InQuad)).For(this);
     }
 
     public void MissOutButton()
