@@ -44,6 +44,13 @@ static class BattlePassGallery
 
         await player.Tap("ChallengesTab");
         await player.Shot("battle-pass-challenges", after: 1f);
+        // A claimed challenge's XP on its way to the bar.
+        var pass = ChallengesManager.Instance;
+        var daily = pass.ChallengesOf(ChallengeTimePeriod.Daily)[0];
+        (daily.m_currentValue, daily.m_status) = (daily.m_targetValue, ChallengeStatus.Done);
+        pass.CollectChallenge(ChallengeTimePeriod.Daily, daily, 0, 0);
+        await player.Shot("battle-pass-xp-flight", after: 0.35f);
+        await player.Shot("battle-pass-xp-landing", after: 0.4f);
         await player.Tap("RewardsTab");
 
         await player.Tap("UnlockTierButton");

@@ -51,6 +51,38 @@ public sealed class PassScreensTests : ProgressionTest
         }
     }
 
+    /// <summary>
+    /// A claimed challenge's XP flies as seven gems, each its row's XP picture at that picture's size, in front of the lists
+    /// into the bar's icon, where they land with sparks and go back to the pool.
+    /// </summary>
+    [Fact]
+    public void ClaimedXpFliesFromItsChallengeIntoTheBarsIcon()
+    {
+        var screen = ShowBattlePass();
+        screen.SelectTabButton((int)BattlePass.TabType.Challenges);
+        Host.Step(2);
+        var daily = Season.ChallengesOf(ChallengeTimePeriod.Daily)[0];
+        (daily.m_currentValue, daily.m_status) = (daily.m_targetValue, ChallengeStatus.Done);
+        var start = screen.ChallengeRows[0]!.iconTransform;
+
+        Season.CollectChallenge(ChallengeTimePeriod.Daily, daily, 0, 0);
+        Host.Step();
+
+        var target = (Widget)screen.Node.FindDeep("FlyTarget")!;
+        var gems = target.Children.OfType<Widget>().Where(child => child.Name == "FlyingXp").ToList();
+        Assert.Equal(7, gems.Count(gem => gem.Active));
+        Assert.All(gems, gem => Assert.Equal((start.Get<Image>()!.Sprite, start.Size), (gem.Get<Image>()!.Sprite, gem.Size)));
+        Assert.Same(screen.Node, target.Parent);
+        Assert.Equal(target, screen.Node.Children[^1]);
+
+        Host.Run(0.75f);
+        Assert.True(target.GetInChildren<ParticleEmitter>()!.IsPlaying);
+        Host.Run(2);
+        Assert.All(gems, gem => Assert.False(gem.Active));
+        var icon = (Widget)screen.Node.FindDeep("XpIcon")!;
+        Assert.InRange(Vector2.Distance(icon.ScreenRect.Center, target.ScreenRect.Center), 0, 0.5f);
+    }
+
     [Fact]
     public void AnUnlockedTierIsPaidForBeforeTheTierIsSavedAndShown()
     {

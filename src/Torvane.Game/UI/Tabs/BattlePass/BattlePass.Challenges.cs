@@ -13,6 +13,18 @@ public sealed partial class BattlePass
 
     const int FLYING_XP = 7;
 
+    static readonly ParticleStyle s_landingSparks = new()
+    {
+        Material = ParticleLooks.Sparkle,
+        Colors = [Palette.Gold, Color.White, Tone.Purple.Bright],
+        Burst = 16,
+        IsFlat = true,
+        Speed = new(200, 520),
+        Drag = 3,
+        Lifetime = new(0.35f, 0.6f),
+        Size = new(26, 56),
+    };
+
     static readonly ChallengeTimePeriod[] s_periods = [ChallengeTimePeriod.Daily, ChallengeTimePeriod.Weekly, ChallengeTimePeriod.Seasonal];
 
     static readonly Str[] s_periodTitles = [Str.BATTLE_PASS_DAILY, Str.BATTLE_PASS_WEEKLY, Str.BATTLE_PASS_SEASONAL];
@@ -94,46 +106,61 @@ public sealed partial class BattlePass
         }
     }
 
-    /// <summary>Seven XP gems fly from a challenge to the pass's bar, one after another.</summary>
+    /// <summary>
+    /// Seven XP gems, each the start icon's picture at its size, rise from a claimed challenge, pass right of the bar's XP icon
+    /// and curl into it one after another; each lands with a burst of sparks and a shake of the icon.
+    /// </summary>
     void StartCurrencyAnimations(Widget start)
     {
         UiSound.Play(XP_FLY_SOUND);
-        var from = start.RectIn(m_flyTarget).Center;
+        m_flyTarget.LocalPosition += new Vector3(m_xpIcon.RectIn(m_flyTarget).Center, 0);
+        var from = new Vector3(start.RectIn(m_flyTarget).Center, 0);
+        var sprite = start.Get<Image>()?.Sprite;
         for (int i = 0; i < FLYING_XP; i++)
         {
-            var gem = TakeFlyingXp();
+            var gem = TakeFlyingXp(sprite, start.Size);
             gem.SetParent(m_flyTarget);
             gem.SiblingIndex = m_flyTarget.Children.Count - 1;
-            gem.AnchoredPosition = from;
+            gem.LocalPosition = from;
             gem.LocalScale = Vector3.One;
-            var mid = new Vector2(300, 100);
             Tweens.Sequence()
                 .Wait(0.5f * FLIGHT_UNIT * i)
-                .Append(Tweens.To(() => 0f, t => gem.AnchoredPosition = Bezier(from, mid, Vector2.Zero, t), 1f, 2 * FLIGHT_UNIT).Eased(Ease.InQuad))
-                .Join(gem.ScaleTo(1.2f, 0.25f * FLIGHT_UNIT))
-                .Append(gem.ScaleTo(0, 0.5f * FLIGHT_UNIT))
-                .Call(() =>
-                {
-                    gem.Active = false;
-                    m_xpIcon.ShakeScale(new Vector3(0.15f), 0.5f * FLIGHT_UNIT, 2, 45);
-                })
+                .Append(gem.MoveAlong(2 * FLIGHT_UNIT, FlightPath(from)).Eased(Ease.InQuad))
+                .Join(gem.ScaleTo(1.2f, 0.25f * FLIGHT_UNIT).Eased(Ease.OutQuad))
+                .Append(gem.ScaleTo(0, 0.5f * FLIGHT_UNIT).Eased(Ease.OutQuad))
+                .Call(() => Land(gem))
                 .For(this);
         }
     }
 
-    static Vector2 Bezier(Vector2 a, Vector2 b, Vector2 c, float t) =>
-        (1 - t) * (1 - t) * a + 2 * (1 - t) * t * b + t * t * c;
+    /// <summary>
+    /// The way from a start, in the target's space, to the target: out to a point right of and above it, leaving the start
+    /// straight and arriving level, then back left into it.
+    /// </summary>
+    public static Bend[] FlightPath(Vector3 start) =>
+        [new(End: new(300, 100, 0), StartControl: start with { Z = 0 }, EndControl: new(450, 100, 0)),
+            new(End: Vector3.Zero, StartControl: new(150, 100, 0), EndControl: Vector3.Zero)];
 
-    Widget TakeFlyingXp()
+    void Land(Widget gem)
+    {
+        if (!m_landingSparks.IsPlaying)
+            m_landingSparks.Play();
+        gem.Active = false;
+        m_xpIcon.ShakeScale(new Vector3(0.15f), 0.5f * FLIGHT_UNIT, 2, 45);
+    }
+
+    Widget TakeFlyingXp(Sprite? sprite, Vector2 size)
     {
         var gem = m_flyingPool.Find(widget => !widget.Active);
-        if (gem is not null)
+        if (gem is null)
         {
-            gem.Active = true;
-            return gem;
+            gem = Kit.Picture(null).Named("FlyingXp").At(Anchor.Center);
+            gem.IgnoresPointer = true;
+            m_flyingPool.Add(gem);
         }
-        gem = Kit.Icon(PassIcons.Xp, 72).Named("FlyingXp").At(Anchor.Center);
-        m_flyingPool.Add(gem);
+        gem.Active = true;
+        gem.Require<Image>().Sprite = sprite ?? Sprites.Get(PassIcons.Xp);
+        gem.Sized(size);
         return gem;
     }
 

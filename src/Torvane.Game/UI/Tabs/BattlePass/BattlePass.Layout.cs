@@ -18,6 +18,7 @@ public sealed partial class BattlePass
     [Wired] ProgressBar m_progressSlider;
     [Wired] Widget m_xpIcon;
     [Wired] Widget m_flyTarget;
+    [Wired] ParticleEmitter m_landingSparks;
     [Wired] Widget m_helpContainer;
     [Wired] Label m_help1;
     [Wired] Label m_help2;
@@ -47,8 +48,9 @@ public sealed partial class BattlePass
                     Kit.Row(ButtonTab.Create(out m_rewardsTab).Named("RewardsTab").Grow(),
                             ButtonTab.Create(out m_challengesTab).Named("ChallengesTab").Grow())
                         .Gap(Kit.TightGap),
+                    Progress(),
                     Kit.Stack(
-                            Kit.Column(Progress(), Kit.Stack(RewardsList(), Foreshadow()).Clipped().Grow()).Gap(Kit.TightGap)
+                            Kit.Stack(RewardsList(), Foreshadow()).Clipped()
                                 .Named("RewardsContainer").As(out m_rewardsContainer),
                             Kit.Scroll(Kit.Column().Gap(Kit.TightGap).Pad(new Insets(0, Kit.TightGap, 0, Kit.Gap))
                                     .Named("Challenges").As(out m_challengesList), m_challengesScrollView = new ScrollView())
@@ -57,7 +59,8 @@ public sealed partial class BattlePass
                 .Gap(Kit.Gap).Pad(new Insets(Kit.Margin, Kit.Margin, Kit.Margin, Kit.TightGap)).Fill(),
             PassLayout.Substitutes(out m_shopFakePremium, out m_shopFakePremiumPlus),
             UnlockTierButton(),
-            BonusBadge())
+            BonusBadge(),
+            FlyTarget())
         .Named(nameof(BattlePass)).With(this);
 
     /// <summary>The season's picture, its name, number and time left, and the premium purchase.</summary>
@@ -73,12 +76,22 @@ public sealed partial class BattlePass
                 .At(Anchor.TopRight, -Kit.TightGap, -Kit.TightGap).As(out m_buyPremiumButton).Hidden())
         .Tall(330).Clipped(28).Named("Header");
 
-    /// <summary>The tier that the player works on and the XP gathered in it.</summary>
+    /// <summary>
+    /// The tier that the player works on and the XP gathered in it, over both tabs. The XP icon leads the bar, so that XP
+    /// flying in from the challenges on the right sweeps over the bar and curls into it without leaving the screen.
+    /// </summary>
     Widget Progress() => Kit.Row(
             PassLayout.TierDisc(out m_nextTierText),
-            ProgressBar.Create(out m_progressSlider, Tone.Purple, Tone.Green, 60).Grow(),
-            new Widget("FlyTarget").Sized(96).As(out m_flyTarget).Containing(Kit.Icon(PassIcons.Xp, 96).Named("XpIcon").As(out m_xpIcon)))
+            Kit.Icon(PassIcons.Xp, 96).Named("XpIcon").As(out m_xpIcon),
+            ProgressBar.Create(out m_progressSlider, Tone.Purple, Tone.Green, 60).Grow())
         .Gap(Kit.TightGap).Named("Progress");
+
+    /// <summary>
+    /// Where claimed XP flies to: laid over the whole screen, so that the gems pass in front of the lists, and moved onto
+    /// the XP icon when a flight starts. The sparks of a landing burst from it.
+    /// </summary>
+    Widget FlyTarget() => new Widget("FlyTarget").Sized(0).At(Anchor.Center).As(out m_flyTarget).Set(widget => widget.IgnoresPointer = true)
+        .Containing(CanvasParticles.Create(s_landingSparks).Set<ParticleEmitter>(sparks => sparks.PlaysWhenShown = false).As(out m_landingSparks));
 
     Widget RewardsList() => Kit.Stack(
         Kit.Scroll(
