@@ -12,8 +12,7 @@ public sealed class ShootingGalleryLevel : WidgetBehaviour
     [Wired] Label m_labelText;
     [Wired] Widget m_premiumPattern;
     [Wired] Widget m_flaresParent;
-    readonly List<Widget> m_flares = [];
-    readonly List<Sequence> m_sequences = [];
+    [Wired] DriftingFlares m_flares;
     Sequence? m_pulsateSeq;
     float m_targetScale = 1.15f;
     float m_targetTime = 0.75f;
@@ -41,29 +40,18 @@ public sealed class ShootingGalleryLevel : WidgetBehaviour
 
     public void SetLine(bool visible) => m_line.Active = visible;
 
-    public void InitAnimation()
-    {
-        KillFlares();
-        foreach (var (i, flare) in m_flares.OrderBy(_ => Dice.Value).Index())
-        {
-            flare.LocalScale = Vector3.Zero;
-            float scale = Dice.Range(0.45f, 1f), angle = Dice.Range(90f, 180f);
-            var sequence = Tweens.Sequence().Wait(0.7f * i)
-                .Append(flare.FadeTo(1, 0.7f))
-                .Join(flare.SpinBy(new Vector3(0, 0, angle), 2).Eased(Ease.InQuad))
-                .Join(flare.ScaleTo(scale, 1).Eased(Ease.InQuad))
-                .Append(flare.ScaleTo(0, 1))
-                .Looped().For(this);
-            m_sequences.Add(sequence);
-        }
-    }
+    public void InitAnimation() => m_flares.InitAnimation();
 
-    public void StartAnimation() => m_flaresParent.Active = true;
+    public void StartAnimation()
+    {
+        m_flaresParent.Active = true;
+        m_flares.StartAnimation();
+    }
 
     public void StopAnimation()
     {
         m_flaresParent.Active = false;
-        KillFlares();
+        m_flares.StopAnimation();
     }
 
     /// <summary>The badge swells and settles, mirrored, for as long as its wave is played.</summary>
@@ -82,29 +70,20 @@ public sealed class ShootingGalleryLevel : WidgetBehaviour
 
     protected override void OnHidden()
     {
-        KillFlares();
+        m_flares.StopAnimation();
         m_pulsateSeq?.Kill();
         m_pulsateSeq = null;
     }
 
-    void KillFlares()
-    {
-        foreach (var sequence in m_sequences)
-            sequence.Kill();
-        m_sequences.Clear();
-    }
+    /// <summary>A flare's size at full scale; the flares bloom to a twentieth to a fifth of it.</summary>
+    const float FLARE_SIZE = 550;
 
     // The badge is drawn mirrored, so that its pulse can keep the mirror.
-    Widget Layout()
-    {
-        var flares = Enumerable.Range(0, 4).Select(i => Kit.Icon("kit/sparkle", 110).Tinted(Palette.Gold).Over(Anchor.Center, (i % 2 * 2 - 1) * 46, (i / 2 * 2 - 1) * 40))
-            .ToList();
-        m_flares.AddRange(flares);
-        return new Widget("Level").Sized(160, HEIGHT).With(this).Containing(
-            Kit.Box(Palette.Rim).Sized(10, HEIGHT).Over(Anchor.Bottom, 0, -HEIGHT / 2).As(out m_line),
-            Kit.Glow(Palette.Gold, 200).Over(Anchor.Center).As(out m_premiumPattern).Hidden(),
-            new Widget("Flares").Fill().Containing(flares).As(out m_flaresParent).Hidden(),
-            Kit.Image(out m_labelImage, "kit/disc_blue").Sized(112, 112).Over(Anchor.Center).Scaled(-1, 1),
-            Kit.Label(out m_labelText, TextStyle.Number.Sized(54)).Sized(100, 80).Over(Anchor.Center, 0, 4));
-    }
+    Widget Layout() => new Widget("Level").Sized(160, HEIGHT).With(this).Containing(
+        Kit.Box(Palette.Rim).Sized(10, HEIGHT).Over(Anchor.Bottom, 0, -HEIGHT / 2).As(out m_line),
+        Kit.Glow(Palette.Gold, 200).Over(Anchor.Center).As(out m_premiumPattern).Hidden(),
+        Kit.Layer(DriftingFlares.Create(out m_flares, (0.05f, 0.2f), FLARE_SIZE,
+            new(0.21f, 0.2f), new(0.79f, 0.2f), new(0.21f, 0.8f), new(0.79f, 0.8f))).Named("Flares").As(out m_flaresParent).Hidden(),
+        Kit.Image(out m_labelImage, "kit/disc_blue").Sized(112, 112).Over(Anchor.Center).Scaled(-1, 1),
+        Kit.Label(out m_labelText, TextStyle.Number.Sized(54)).Sized(100, 80).Over(Anchor.Center, 0, 4));
 }
