@@ -192,7 +192,11 @@ public sealed partial class YouGotPopup : WidgetBehaviour
         AnalyticsMgr.getInstance().TrackEvent("assets_get", properties);
     }
 
-    /// <summary>Three cards a row; past six rows of cards the list scrolls in a fixed height.</summary>
+    /// <summary>
+    /// Three cards a row; past six cards the list scrolls in a fixed height. Only the height is the view's own: its width is
+    /// the dialog's, as for every popup's content, since the kit sizes its dialogs to the window and a fixed width would
+    /// overrun a narrow one.
+    /// </summary>
     public void Resize()
     {
         var grid = m_content.Require<GridLayout>();

@@ -71,6 +71,10 @@ public sealed partial class TrophyPass : WidgetBehaviour
     }
 
     /// <summary>The pass's own name in every language.</summary>
+    /// <summary>
+    /// The title is a text of its own, not the season pass's name with its word for the season swapped for the word for
+    /// trophies: that swap finds its word only in the Chinese texts, and every language names the trophy pass its own way.
+    /// </summary>
     void UpdateSeasonName() => m_seasonNameText.Text = Strings.Get(Str.TROPHY_PASS);
 
     void InitRewardsUI()

@@ -86,6 +86,8 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
                 m_featureCard.SetFeatureUnlock((Feature)reward.IntId, reward.Amount);
             }
         }
+        // Any other card is drawn from the very reward that claiming the row grants, by the reward card of the you-got
+        // popup, so that the road shows and counts what the player will receive exactly as that popup then will.
         else if (TrophiesUnlockManager.AddTransactionReward(reward, Road.GetLastUnlockedArenaForReward(rewardIndex)) is { } pending
                  && RewardCard.Create(pending, CardSize.Small) is { } card)
         {
