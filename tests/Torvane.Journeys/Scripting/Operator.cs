@@ -11,13 +11,15 @@ sealed class Operator : IDisposable
     ServicesOptions m_options;
     GameServices? m_services;
 
-    public Operator(Player player)
+    /// <param name="newAccounts">The quotas of new accounts, if not those of <c>./play services</c>.</param>
+    public Operator(Player player, Quota? newAccounts = null)
     {
         m_options = new(Path.Combine(player.DataFolder, "services"), Path.Combine(player.DataFolder, "operator"))
         {
             Clock = new Desktop.HostClock(player.Host),
             LogError = Log.Warning,
         };
+        m_options = m_options with { NewAccounts = newAccounts ?? m_options.NewAccounts };
         foreach (string file in Assets.ListFiles("services"))
         {
             var copy = new FileInfo(Path.Combine(m_options.ContentFolder, Path.GetRelativePath("services", file)));

@@ -10,6 +10,12 @@ public sealed partial class QYSdkMgr
 {
     const int LoginGuardMilliseconds = 2000;
 
+    /// <summary>Seconds before each new try while the services turn the login away for now; the last one repeats.</summary>
+    static readonly int[] s_busyWaits = [5, 10, 15];
+
+    BusyServicesDialog? m_busyDialog;
+    int m_busyTries;
+
     /// <summary>Shown on the login scene before the next login.</summary>
     public string? ReLoginGameMsg;
 
@@ -97,8 +103,7 @@ public sealed partial class QYSdkMgr
             channelld = channel,
         });
         Analytics.TrackEvent("game_server_login_begin");
-        var url = QYConstanst.GAMEBASEURL + QYConstanst.GameLoginURL + Uri.EscapeDataString(openId);
-        QYHttpUtil.GetInstance().Post(url, body, (_, text) => FinishLogin(QYReply.TryParse(text)));
+        PostLogin(QYConstanst.GAMEBASEURL + QYConstanst.GameLoginURL + Uri.EscapeDataString(openId), body);
     }
 
     public override void logoutCb(string message)
@@ -137,9 +142,19 @@ public sealed partial class QYSdkMgr
         isLogining = false;
     }
 
-    void FinishLogin(QYReply? reply)
+    void PostLogin(string url, string body) =>
+        QYHttpUtil.GetInstance().Post(url, body, (_, text) => FinishLogin(QYReply.TryParse(text), url, body));
+
+    void FinishLogin(QYReply? reply, string url, string body)
     {
-        isLogining = false;
+        if (reply?.Code == QYReply.TooFrequent)
+        {
+            LogInAgainLater(url, body).Forget();
+            return;
+        }
+
+        m_busyDialog.IfAlive()?.Node.Destroy();
+        (m_busyDialog, m_busyTries, isLogining) = (null, 0, false);
         if (reply is { IsSuccess: true })
         {
             AcceptLogin(reply.Data);
@@ -156,6 +171,30 @@ public sealed partial class QYSdkMgr
             _ => reply.Message,
         };
         UpdateVersion(true, text, UpdateVersionPopup.State.Other);
+    }
+
+    /// <summary>
+    /// The services open only so many new accounts from one address at a time, and more as time passes: the player sees why
+    /// the game waits, and when it tries again. Leaving the login scene ends the tries.
+    /// </summary>
+    async Task LogInAgainLater(string url, string body)
+    {
+        Log.Info("The services turned the login away for now; trying again later.");
+        ShowLoginButton(false);
+        m_busyDialog =
+            m_busyDialog.IfAlive() ?? QYCustomUIManager.Show<BusyServicesDialog>(BusyServicesDialog.TemplatePath);
+        for (int left = s_busyWaits[Math.Min(m_busyTries++, s_busyWaits.Length - 1)]; left > 0; left--)
+        {
+            m_busyDialog.IfAlive()?.ShowNextTry(left);
+            await Clock.Delay(1000);
+        }
+        if (Scenes.Active.Name != SceneNames.Login)
+        {
+            (m_busyDialog, m_busyTries, isLogining) = (null, 0, false);
+            return;
+        }
+        m_busyDialog.IfAlive()?.ShowTrying();
+        PostLogin(url, body);
     }
 
     void AcceptLogin(JToken? login)

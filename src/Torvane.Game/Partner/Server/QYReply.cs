@@ -9,6 +9,9 @@ public sealed record QYReply(int Code, string Message, JToken? Data)
 {
     public const int Success = 0;
 
+    /// <summary>The server turns the request away for now; the same request may succeed later.</summary>
+    public const int TooFrequent = 10002;
+
     /// <summary>The server no longer accepts this login.</summary>
     public const int LoginEnded = 10005;
 

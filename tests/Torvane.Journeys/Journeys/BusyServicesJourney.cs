@@ -1,0 +1,38 @@
+using System.Text;
+using Quillary;
+using Torvane.Services;
+
+namespace Torvane.Journeys;
+
+/// <summary>A new player behind an address whose new accounts have just been taken by others.</summary>
+static class BusyServicesJourney
+{
+    /// <summary>One new account a minute, and the minute's just taken.</summary>
+    static readonly Quota s_newAccounts = new(PerMinute: 1, PerDay: 0);
+
+    [Journey("busy-services")]
+    static async Task FirstLoginWaitsItsTurn(Player player)
+    {
+        using var staff = new Operator(player, s_newAccounts);
+        for (int neighbour = 0; neighbour < s_newAccounts.PerMinute; neighbour++)
+            player.Expect((await OpenAccount(staff, $"neighbour-{neighbour}")).Contains("Authorization"));
+
+        player.Launch(new() { Services = staff.Address });
+        await player.Sees(Str.SERVICES_BUSY_TITLE);
+        await player.Sees(Str.SERVICES_BUSY_NEXT_TRY);
+        await player.Shot("busy");
+
+        // The first try again comes too soon: the game says so and waits longer, until the services let it in.
+        await player.Sees(Str.SERVICES_BUSY_TRYING, seconds: 30);
+        await player.Sees(Str.SERVICES_BUSY_NEXT_TRY, seconds: 30);
+        await player.Sees(Str.SERVICES_BUSY_TITLE);
+        await player.Reaches(SceneNames.Init, seconds: 90);
+        await player.ReachesFirstScene();
+        player.Expect(QYSdkMgr.getInstance().roleInfo.roleId is { Length: > 0 });
+        player.Expect((await OpenAccount(staff, "neighbour-0")).Contains("Authorization"));
+    }
+
+    static async Task<string> OpenAccount(Operator staff, string openId) => (await Web.Send(new WebCall(
+        $"{staff.Address}game_online/player/login/{openId}",
+        Encoding.UTF8.GetBytes("""{"tokenStr":"0123456789abcdef0123456789abcdef"}""")))).Text;
+}
