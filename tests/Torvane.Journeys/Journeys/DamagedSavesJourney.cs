@@ -22,8 +22,9 @@ static class DamagedSavesJourney
         .Restart(player => StoredProfile(player, "cut-short", Str.SAVED_PROGRESS_DAMAGED, Packed(CutShort)))
         .Restart(player => StoredProfile(player, "garbled", Str.SAVED_PROGRESS_DAMAGED, Packed(Garbled)))
         .Restart(player => StoredProfile(player, "later-version", Str.SAVED_PROGRESS_NEWER, OfALaterVersion))
-        .Restart(player => Identity(player, emptied: true))
-        .Restart(player => Identity(player, emptied: false))
+        .Restart(player => Identity(player, file => File.WriteAllText(file, "")))
+        .Restart(player => Identity(player, file => File.WriteAllBytes(file, Garbled(File.ReadAllBytes(file)))))
+        .Restart(player => Identity(player, File.Delete))
         .Restart(SettingsCutShort)
         .Restart(player => Database(player, "database-garbled", Garbled))
         .Restart(player => Database(player, "database-cut-short", CutShort))
@@ -75,14 +76,11 @@ static class DamagedSavesJourney
         player.Remember(DamagedKey, "");
     }
 
-    static async Task Identity(Player player, bool emptied)
+    static async Task Identity(Player player, Action<string> damage)
     {
         MendStoredProfile(player);
         string file = Path.Combine(player.DataFolder, "account.txt");
-        if (emptied)
-            File.WriteAllText(file, "");
-        else
-            File.Delete(file);
+        damage(file);
 
         await player.Start();
         ExpectProgress(player);
@@ -153,7 +151,7 @@ static class DamagedSavesJourney
 
     /// <summary>Every seventh byte of the second half turned over.</summary>
     static byte[] Garbled(byte[] bytes) =>
-        [.. bytes.Select((value, i) => i > bytes.Length / 2 && i % 7 == 0 ? (byte)~value : value)];
+        [.. bytes.Select((value, i) => i > bytes.Length / 2 && i % 7 == 0 ? (byte)(value ^ 0x21) : value)];
 
     /// <summary>The same progress, as a later version would write it.</summary>
     internal static byte[] OfALaterVersion(byte[] stored)
