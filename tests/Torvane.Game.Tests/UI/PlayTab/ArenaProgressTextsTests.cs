@@ -42,8 +42,12 @@ public sealed class ArenaProgressTextsTests : PopupTest
 
         var locked = Card(next);
         Assert.Contains(Texts(locked), text => text == goal);
+        // However the card nests its bar, a locked arena's bar is drawn at no opacity.
         var lockedBar = locked.GetAllInChildren<ProgressBar>(includeHidden: true).Single().Widget;
-        Assert.Equal(0, lockedBar.ParentWidget!.Opacity);
+        float drawn = 1;
+        for (var widget = lockedBar; widget is not null; widget = widget.ParentWidget)
+            drawn *= widget.Opacity;
+        Assert.Equal(0, drawn);
     }
 
     /// <summary>
