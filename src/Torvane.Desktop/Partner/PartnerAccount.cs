@@ -20,18 +20,36 @@ sealed record PartnerAccount(string OpenId, string Secret)
 
         // A damaged file may still be mended by hand, so it is put aside.
         if (account is null && stored != null)
-            DataFolder.WriteText(FileName + ".damaged", stored);
+            TryWrite(FileName + ".damaged", stored);
         if (copy is null && copied != null)
-            DataFolder.WriteText(CopyName + ".damaged", copied);
+            TryWrite(CopyName + ".damaged", copied);
 
         if (account is null && copy is not null)
             Log.Warning($"The account file was {(stored is null ? "missing" : "damaged")}; it is restored from its copy.");
-        var kept = account ?? copy ?? new PartnerAccount(RandomText(OpenIdLength), RandomText(SecretLength));
-        if (kept != account)
+        // A new account must be stored before it is used; one already stored is used even where its file cannot be mended.
+        var kept = account ?? copy;
+        if (kept is null)
+        {
+            kept = new(RandomText(OpenIdLength), RandomText(SecretLength));
             DataFolder.WriteText(FileName, kept.Text);
+        }
+        else if (kept != account)
+            TryWrite(FileName, kept.Text);
         if (kept != copy)
-            DataFolder.WriteText(CopyName, kept.Text);
+            TryWrite(CopyName, kept.Text);
         return kept;
+    }
+
+    static void TryWrite(string name, string text)
+    {
+        try
+        {
+            DataFolder.WriteText(name, text);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The account's {name} could not be written: {failure.Message}");
+        }
     }
 
     public override string ToString() => OpenId;
