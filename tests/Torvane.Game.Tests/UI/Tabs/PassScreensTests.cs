@@ -84,6 +84,23 @@ public sealed class PassScreensTests : ProgressionTest
     }
 
     [Fact]
+    public void TheHomeButtonsXpSparklesAsItLandsAndTheGemsGoBack()
+    {
+        BattlePassButton.Create(out var button, null).Spawn(m_root);
+        Host.Step(2);
+        var sparks = button.Node.GetInChildren<ParticleEmitter>(includeHidden: true)!;
+
+        button.StartCurrencyAnimations();
+        Assert.False(sparks.IsPlaying);
+        // Every gem has landed by 0.8 s, and no earlier than 0.5 s, and a burst lasts at least 0.35 s.
+        Host.Run(0.82f);
+
+        Assert.True(sparks.IsPlaying);
+        Host.Run(1);
+        Assert.DoesNotContain(button.Node.SelfAndDescendants(), node => node.Name == "FlyingXp" && node.Active);
+    }
+
+    [Fact]
     public void AnUnlockedTierIsPaidForBeforeTheTierIsSavedAndShown()
     {
         Profile.UpdateBattlePassXP(10);

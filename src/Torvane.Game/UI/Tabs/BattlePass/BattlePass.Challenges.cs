@@ -13,18 +13,6 @@ public sealed partial class BattlePass
 
     const int FLYING_XP = 7;
 
-    static readonly ParticleStyle s_landingSparks = new()
-    {
-        Material = ParticleLooks.Sparkle,
-        Colors = [Palette.Gold, Color.White, Tone.Purple.Bright],
-        Burst = 16,
-        IsFlat = true,
-        Speed = new(200, 520),
-        Drag = 3,
-        Lifetime = new(0.35f, 0.6f),
-        Size = new(26, 56),
-    };
-
     static readonly ChallengeTimePeriod[] s_periods = [ChallengeTimePeriod.Daily, ChallengeTimePeriod.Weekly, ChallengeTimePeriod.Seasonal];
 
     static readonly Str[] s_periodTitles = [Str.BATTLE_PASS_DAILY, Str.BATTLE_PASS_WEEKLY, Str.BATTLE_PASS_SEASONAL];
@@ -143,8 +131,7 @@ public sealed partial class BattlePass
 
     void Land(Widget gem)
     {
-        if (!m_landingSparks.IsPlaying)
-            m_landingSparks.Play();
+        PassLayout.Land(m_landingSparks);
         gem.Active = false;
         m_xpIcon.ShakeScale(new Vector3(0.15f), 0.5f * FLIGHT_UNIT, 2, 45);
     }

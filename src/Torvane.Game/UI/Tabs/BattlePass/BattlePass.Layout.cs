@@ -91,7 +91,7 @@ public sealed partial class BattlePass
     /// the XP icon when a flight starts. The sparks of a landing burst from it.
     /// </summary>
     Widget FlyTarget() => new Widget("FlyTarget").Sized(0).At(Anchor.Center).As(out m_flyTarget).Set(widget => widget.IgnoresPointer = true)
-        .Containing(CanvasParticles.Create(s_landingSparks).Set<ParticleEmitter>(sparks => sparks.PlaysWhenShown = false).As(out m_landingSparks));
+        .Containing(PassLayout.LandingSparks(out m_landingSparks));
 
     Widget RewardsList() => Kit.Stack(
         Kit.Scroll(

@@ -30,6 +30,7 @@ public sealed class BattlePassButton : WidgetBehaviour
     [Wired] Widget m_xpIcon;
     [Wired] Widget m_flyTarget;
     [Wired] Widget m_startMarker;
+    [Wired] ParticleEmitter m_landingSparks;
 
     bool m_isActive;
     int m_bpLastTier = -1, m_bpLastTierXP = -1, m_bpCurrentTier = -1, m_bpCurrentTierXP = -1;
@@ -199,7 +200,7 @@ public sealed class BattlePassButton : WidgetBehaviour
     static int Required(int tier) =>
         ChallengesManager.Instance.m_currentSeason?.m_battlePassTiers.ElementAtOrDefault(tier)?.m_requiredXp ?? 0;
 
-    /// <summary>Three XP gems burst from the button's start and fly into its icon.</summary>
+    /// <summary>Three XP gems burst from the button's start and fly into its icon, which sparkles as they land.</summary>
     public void StartCurrencyAnimations()
     {
         UiSound.Play(COINS_SOUND);
@@ -221,7 +222,11 @@ public sealed class BattlePassButton : WidgetBehaviour
                 .Wait(Dice.Range(0f, 0.1f))
                 .Append(coin.SlideTo(Vector2.Zero, 0.3f).Eased(Ease.OutQuad))
                 .Join(coin.SpinTo(new Vector3(1, 1, 1), 0.3f))
-                .Call(() => coin.Active = false)
+                .Call(() =>
+                {
+                    PassLayout.Land(m_landingSparks);
+                    coin.Active = false;
+                })
                 .For(this);
         }
         m_xpIcon.PunchScale(new Vector3(0.4f), 0.4f, 2, 1).Delayed(0.5f);
@@ -259,7 +264,8 @@ public sealed class BattlePassButton : WidgetBehaviour
                                     Kit.Label(out m_unlockedTitleText, TextStyle.Heading.Sized(46)).Align(Anchor.Left),
                                     Kit.Row(ProgressBar.Create(out m_progressSlider, Tone.Purple, Tone.Green, 50).Grow(),
                                             new Widget("FlyTarget").Sized(72).As(out m_flyTarget).Containing(
-                                                Kit.Icon(PassIcons.Xp, 72).Named("XpIcon").As(out m_xpIcon)))
+                                                Kit.Icon(PassIcons.Xp, 72).Named("XpIcon").As(out m_xpIcon),
+                                                PassLayout.LandingSparks(out m_landingSparks)))
                                         .Gap(Kit.TightGap))
                                 .Gap(4).Grow())
                         .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 0, Kit.Gap, 10)).Fill(),

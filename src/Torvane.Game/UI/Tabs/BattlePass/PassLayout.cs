@@ -5,6 +5,29 @@ namespace Torvane.UI.Tabs;
 /// <summary>The pieces that the battle pass's screen and the trophy pass's draw alike.</summary>
 public static class PassLayout
 {
+    static readonly ParticleStyle s_landingSparks = new()
+    {
+        Material = ParticleLooks.Sparkle,
+        Colors = [Palette.Gold, Color.White, Tone.Purple.Bright],
+        Burst = 16,
+        IsFlat = true,
+        Speed = new(200, 520),
+        Drag = 3,
+        Lifetime = new(0.35f, 0.6f),
+        Size = new(26, 56),
+    };
+
+    /// <summary>The burst of sparks with which flying XP lands in its icon; it bursts only when played.</summary>
+    public static Widget LandingSparks(out ParticleEmitter sparks) =>
+        CanvasParticles.Create(s_landingSparks).Set<ParticleEmitter>(emitter => emitter.PlaysWhenShown = false).As(out sparks);
+
+    /// <summary>Bursts the sparks, unless a burst is still going on.</summary>
+    public static void Land(ParticleEmitter sparks)
+    {
+        if (!sparks.IsPlaying)
+            sparks.Play();
+    }
+
     /// <summary>The disc with the number of the tier that the player works on.</summary>
     public static Widget TierDisc(out Label number) => Kit.Image(Tone.Gold.Sprite("disc")).Sized(112).Named("NextTier").Containing(
         Kit.Label(out number, TextStyle.Number.Sized(52).OutlinedFor(Tone.Gold)).At(Anchor.Center, 0, 2));
