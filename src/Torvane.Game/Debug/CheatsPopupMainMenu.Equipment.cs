@@ -142,8 +142,9 @@ public sealed partial class CheatsPopupMainMenu
         Line("Weapons/AddParts/AttributeText/Text").Text = m_addParts_attributeList[m_addParts_attributeIdx];
         Line("Weapons/AddParts/RarityText/Text").Text = m_addParts_rarityList[m_addParts_rarityIdx];
         Line("Weapons/AddParts/Title").Text = m_addParts_attributeIdx > 0 && m_addParts_rarityIdx > 0
-            ? $"添加零件 ({Number(Profile.GetPartCurrency((AttributeType)(m_addParts_attributeIdx - 1), (RarityType)(m_addParts_rarityIdx - 1)))})"
-            : "添加零件";
+            ? Strings.Format(Str.CHEAT_ADD_PARTS_HELD,
+                Number(Profile.GetPartCurrency((AttributeType)(m_addParts_attributeIdx - 1), (RarityType)(m_addParts_rarityIdx - 1))))
+            : Strings.Get(Str.CHEAT_ADD_PARTS);
     }
 
     public void AddParts_AttributeButtonLeft() => Then(() => m_addParts_attributeIdx = Step(m_addParts_attributeIdx, m_addParts_attributeList.Count, -1), AddParts_Refresh);

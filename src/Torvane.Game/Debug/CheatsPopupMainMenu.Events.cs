@@ -349,7 +349,7 @@ public sealed partial class CheatsPopupMainMenu
         Line("Events/Survival/TextWave").Text = "Wave: " + Number(info.wave + 1);
         Line("Events/Survival/TextEnergy").Text = "Energy: " + Number(info.energy);
         Line("Events/Survival/TextCurrency").Text = "Currency: " + Number(info.survivalCurrency);
-        Line("Events/Survival/TextUpgrade").Text = "升级枪械: " + Number(info.upgradeIndex);
+        Line("Events/Survival/TextUpgrade").Text = Strings.Format(Str.CHEAT_SURVIVAL_UPGRADE, Number(info.upgradeIndex));
         Line("Events/Survival/PowerupText/Text").Text = m_survivalPowerupsList[m_survivalPowerupsIndex];
         m_survivalRefresh = true;
     }

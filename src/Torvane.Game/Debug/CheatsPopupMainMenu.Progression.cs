@@ -55,8 +55,8 @@ public sealed partial class CheatsPopupMainMenu
 
     void HardCurrency_Refresh()
     {
-        m_hardCurrencyFreeText.Text = "免费获取代币:" + Number(Profile.GetHardCurrencyFree());
-        m_hardCurrencyPurchasedText.Text = "购买代币:" + Number(Profile.GetHardCurrencyPurchased());
+        m_hardCurrencyFreeText.Text = Strings.Format(Str.CHEAT_FREE_TOKENS, Number(Profile.GetHardCurrencyFree()));
+        m_hardCurrencyPurchasedText.Text = Strings.Format(Str.CHEAT_BOUGHT_TOKENS, Number(Profile.GetHardCurrencyPurchased()));
     }
 
     public void AddSoftCurrency(int value) => Then(() => Profile.AddSoftCurrency(value), SaveProfile);
@@ -103,8 +103,8 @@ public sealed partial class CheatsPopupMainMenu
     {
         Line("Currency/AddWildCards/RarityText/Text").Text = m_wildCards_rarityList[m_wildCards_rarityIdx];
         Line("Currency/AddWildCards/Title").Text = m_wildCards_rarityIdx == 0
-            ? "添加万能卡"
-            : $"添加万能卡 ({Number(Profile.GetWildCards((RarityType)(m_wildCards_rarityIdx - 1)))})";
+            ? Strings.Get(Str.CHEAT_ADD_WILD_CARDS)
+            : Strings.Format(Str.CHEAT_ADD_WILD_CARDS_HELD, Number(Profile.GetWildCards((RarityType)(m_wildCards_rarityIdx - 1))));
     }
 
     public void WildCards_RarityButtonLeft() => WildCards_Step(-1);
@@ -140,8 +140,8 @@ public sealed partial class CheatsPopupMainMenu
     {
         var arena = Catalogue.GetArenaInfo(m_addTrophies_arena);
         Line("Progression/AddTrophies/Title").Text =
-            $"添加奖杯 ({Number(Profile.GetTrophies(m_addTrophies_arena))}/{Number(arena?.trophy_capping ?? 0)})";
-        Line("Progression/AddTrophies/Arena/Text").Text = $"竞技场 {m_addTrophies_arena + 1}";
+            Strings.FormatNumbered(Str.CHEAT_ADD_TROPHIES, Number(Profile.GetTrophies(m_addTrophies_arena)), Number(arena?.trophy_capping ?? 0));
+        Line("Progression/AddTrophies/Arena/Text").Text = Strings.Format(Str.CHEAT_ARENA, m_addTrophies_arena + 1);
     }
 
     public void AddTrophies_ButtonLeft() => AddTrophies_Step(-1);

@@ -51,6 +51,22 @@ public class TextTests : GameTest
     }
 
     [Fact]
+    public void ANewPlayersNameFitsTheNameRuleInEveryLanguage()
+    {
+        foreach (var language in Enum.GetValues<Language>().Where(language => language != Language.NOT_SET))
+        {
+            Save.Instance.SetGameLanguage(language);
+            Strings.Init();
+            string name = PlayerProfile.DefaultName(42);
+            Assert.EndsWith("0042", name);
+            Assert.InRange(name.Length, UI.NamePopupBase.SHORTEST_NAME, UI.NamePopupBase.LONGEST_NAME);
+        }
+        Save.Instance.SetGameLanguage(Language.CN);
+        Strings.Init();
+        Assert.Equal("狙击手9999", PlayerProfile.DefaultName(9999));
+    }
+
+    [Fact]
     public void ACountdownChangesExactlyWhenItsTextDoes()
     {
         Save.Instance.SetGameLanguage(Language.EN);

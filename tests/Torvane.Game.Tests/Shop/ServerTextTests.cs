@@ -4,7 +4,10 @@ using Torvane.UI;
 
 namespace Torvane.Tests;
 
-/// <summary>The server's one-language texts, shown in the player's language where they name a text of the game.</summary>
+/// <summary>
+/// The server's one-language texts, shown in the player's language where they name a text of the game or one of the partner's
+/// products.
+/// </summary>
 public sealed class ServerTextTests : GameTest
 {
     [Theory]
@@ -12,7 +15,8 @@ public sealed class ServerTextTests : GameTest
     [InlineData("SHOP_OFFER_STARTER_PACK", Language.CN, "新手礼包")]
     [InlineData("SHOP_OFFER_STARTER_PACK", Language.DE, "Starterpaket")]
     [InlineData("SHOP_TAB_STARTER", Language.RU, "Новичок")]
-    [InlineData("月卡", Language.EN, "月卡")]
+    [InlineData("月卡", Language.EN, "Monthly Card")]
+    [InlineData("终身卡", Language.CN, "终身卡")]
     [InlineData("Piggy Bank", Language.CN, "Piggy Bank")]
     [InlineData("NO_SUCH_TEXT", Language.CN, "NO_SUCH_TEXT")]
     [InlineData("330", Language.EN, "330")]

@@ -9,7 +9,7 @@ static class LoginGallery
     {
         // With nobody to answer, the scene stays as it is.
         player.Launch(new() { Services = new Uri("http://127.0.0.1:1") });
-        await player.Sees(QYSdkMgr.InitFailedToast);
+        await player.Sees(Str.SDK_INIT_FAILED);
         await player.Shot("offline");
 
         foreach (var name in (string[])["LOGIN_BUTTON", "Consent", "AgeBtnClick"])

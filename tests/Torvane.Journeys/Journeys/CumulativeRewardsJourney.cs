@@ -79,7 +79,7 @@ static class CumulativeRewardsJourney
         await player.SeesNo("Claim", on: "Target1");
         long before = Profile.GetSoftCurrency();
         await player.Tap("Claim", on: "Target0");
-        await player.Sees("已领取", on: "Target0");
+        await player.Sees(Str.CLAIMED, on: "Target0");
         await player.SeesNo("Claim", on: "Target0");
         await Shopping.Claim(player);
         await player.Shot(shot);
@@ -131,7 +131,7 @@ static class CumulativeRewardsJourney
         {
             await player.SeesNo("Badge", on: button);
             await OpenLadder(player, button);
-            await player.Sees("已领取", on: "Target0");
+            await player.Sees(Str.CLAIMED, on: "Target0");
             await player.SeesNo("Claim", on: "Target0");
             await CloseLadder(player);
         }

@@ -39,7 +39,7 @@ static class PartnerCardsJourney
     {
         await player.Reaches(SceneNames.MainMenu);
         await TakePopupsUntil(player, Target.Of<MonthlyOrLifeTimePopup>());
-        await player.Sees("月卡每日奖励");
+        await player.Sees(Str.MONTHLY_CARD_REWARD_TITLE);
         await player.Sees($"x{CardTokens}", on: Target.Of<MonthlyOrLifeTimePopup>());
         await player.Shot("card-reward");
         int tokens = Profile.GetHardCurrency();

@@ -60,7 +60,7 @@ static class PartnerLaddersJourney
         await player.Shot("novice-reached");
         long coins = Profile.GetSoftCurrency();
         await player.Tap("Claim", on: "Milestone0");
-        await player.Sees("已领取", on: "Milestone0");
+        await player.Sees(Str.CLAIMED, on: "Milestone0");
         await player.SeesNo("Claim", on: "Milestone0");
         await player.Shot("novice-claimed");
         await player.DismissPopups();
@@ -73,7 +73,7 @@ static class PartnerLaddersJourney
     {
         using var staff = await Open(player, PublishLadder);
         await player.Tap("NoviceTaskButton");
-        await player.Sees("已领取", on: "Milestone0");
+        await player.Sees(Str.CLAIMED, on: "Milestone0");
         await player.SeesNo("Claim", on: "Milestone0");
         await player.Shot("novice-after-restart");
         await player.DismissPopups();

@@ -103,7 +103,7 @@ static class ProgressSurvivesJourney
         staff.BreakStorage();
         Earn(player);
         Game.RestartApplication();
-        await player.Sees(Target.Containing("获取用户数据失败"), seconds: 30);
+        await player.Sees(Target.Containing(Strings.Get(Str.PROFILE_FETCH_FAILED)), seconds: 30);
         await player.Shot("refused");
         await player.Tap(Str.COMMON_DIALOG_CONFIRM);
         await player.Reaches(SceneNames.Login);

@@ -55,7 +55,7 @@ static class SettingsJourneys
         player.Expect(Input.Selected is InputField { Text: "Peregri" }, "the name field to stop at seven letters");
         await player.Shot("name-too-long");
         await EnterName(player, "管.理,员");
-        await player.Sees("名字中含有敏感字符");
+        await player.Sees(Str.NAME_SENSITIVE);
         await EnterName(player, NewName);
         await player.SeesNo(Target.Of<PlayerChangeNameAvatarPopup>());
         await player.Sees(NewName, on: Target.Of<PlayerProfilePopup>());

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvane.Economy;
 
 public partial class PlayerProfile
@@ -5,7 +7,7 @@ public partial class PlayerProfile
     public const int DEFAULT_SOFT_CURRENCY = 500;
     public const int DEFAULT_HARD_CURRENCY = 10;
 
-    const string DefaultNamePrefix = "狙击手";
+    /// <summary>The numbers that follow a new player's word; four digits keep the name within the seven that a name holds.</summary>
     const int DefaultNameNumbers = 10_000;
 
     /// <summary>
@@ -32,11 +34,15 @@ public partial class PlayerProfile
     void StartIdentity()
     {
         m_appStartTime = Now;
-        m_name = $"{DefaultNamePrefix}{Dice.Range(0, DefaultNameNumbers):D5}";
+        m_name = DefaultName(Dice.Range(0, DefaultNameNumbers));
         m_hasSetName = false;
         m_age = 0;
         m_gender = Gender.None;
     }
+
+    /// <summary>A new player's name in the loaded language: its word for a marksman and the number in four digits.</summary>
+    public static string DefaultName(int number) =>
+        Strings.Get(Str.DEFAULT_PLAYER_NAME).Replace("%v", number.ToString("D4", CultureInfo.InvariantCulture));
 
     void StartCurrencies()
     {

@@ -13,7 +13,7 @@ public sealed partial class ProfileManager
     public static void ReportLoadFailure(string logLine)
     {
         Log.Warning(logLine);
-        OnlinePopups.ShowDialog("获取用户数据失败，请重新登录", () => QYSdkMgr.getInstance().ReLoginGame());
+        OnlinePopups.ShowDialog(Strings.Get(Str.PROFILE_FETCH_FAILED), () => QYSdkMgr.getInstance().ReLoginGame());
     }
 
     /// <summary>

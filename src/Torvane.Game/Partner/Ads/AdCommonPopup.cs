@@ -70,7 +70,7 @@ public sealed partial class AdCommonPopup() : PopupBehaviour(Layers.Popup.AdComm
             mCountDown--;
             ShowTime();
         }
-        m_Skip.Text = "关闭";
+        m_Skip.Say(Str.AD_CLOSE);
     }
 
     void Pay(string notes)

@@ -23,7 +23,7 @@ public sealed partial class LotteryWheelChangePopup() : PopupBehaviour(Layers.Po
 
     public static string OddsText(IReadOnlyList<RewardData> slots, bool highWheel)
     {
-        var text = new StringBuilder(highWheel ? "高级转盘概率展示:\n" : "普通转盘概率展示:\n");
+        var text = new StringBuilder(Strings.Get(highWheel ? Str.LOTTERY_ODDS_HEADING_HIGH : Str.LOTTERY_ODDS_HEADING_NORMAL)).Append('\n');
         float sum = slots.Sum(slot => (float)slot.weight);
         int running = 0, previous = 0;
         foreach (var slot in slots)
@@ -39,14 +39,15 @@ public sealed partial class LotteryWheelChangePopup() : PopupBehaviour(Layers.Po
 
     static string? LineName(RewardData slot) => slot.type switch
     {
-        RewardType.Coins => $"金币×{slot.amount}",
-        RewardType.Tokens => $"代币×{slot.amount}",
-        RewardType.Part => $"卡片({RarityText(slot.id)})×{slot.amount}",
-        RewardType.Chest => $"宝箱({Gacha.GetChestTitleText((Gacha.ChestType)slot.id)})×{slot.amount}",
-        RewardType.Weapon => $"武器({RarityText(slot.id)})×{slot.amount}",
-        RewardType.Booster =>
-            $"道具{Boosters.Instance.GetBoosterDescription((Boosters.BoosterType)slot.id)?.GetText()}×{slot.amount}",
-        RewardType.WildCard => $"道具卡({RarityText(slot.id)})×{slot.amount}",
+        RewardType.Coins => Strings.Format(Str.LOTTERY_ODDS_COINS, slot.amount),
+        RewardType.Tokens => Strings.Format(Str.LOTTERY_ODDS_TOKENS, slot.amount),
+        RewardType.Part => Strings.FormatNumbered(Str.LOTTERY_ODDS_PARTS, RarityText(slot.id), slot.amount),
+        RewardType.Chest =>
+            Strings.FormatNumbered(Str.LOTTERY_ODDS_CHEST, Gacha.GetChestTitleText((Gacha.ChestType)slot.id), slot.amount),
+        RewardType.Weapon => Strings.FormatNumbered(Str.LOTTERY_ODDS_WEAPON, RarityText(slot.id), slot.amount),
+        RewardType.Booster => Strings.FormatNumbered(Str.LOTTERY_ODDS_BOOSTER,
+            Boosters.Instance.GetBoosterDescription((Boosters.BoosterType)slot.id)?.GetText(), slot.amount),
+        RewardType.WildCard => Strings.FormatNumbered(Str.LOTTERY_ODDS_WILD_CARD, RarityText(slot.id), slot.amount),
         _ => null,
     };
 

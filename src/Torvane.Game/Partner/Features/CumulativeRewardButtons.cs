@@ -12,7 +12,7 @@ public abstract class CumulativeRewardButton : SideButton
 
     protected override Type Screen => typeof(CumulativeRewardPopup);
 
-    protected abstract string Caption { get; }
+    protected abstract Str Caption { get; }
 
     /// <summary>Whether a reached target of the activity waits for its claim.</summary>
     protected abstract bool Waits { get; }
@@ -23,7 +23,7 @@ public abstract class CumulativeRewardButton : SideButton
         return button;
     }
 
-    protected override void OnStart() => m_name.Text = Caption;
+    protected override void OnStart() => m_name.Say(Caption);
 
     protected override void OnUpdate()
     {
@@ -38,7 +38,7 @@ public sealed class CumulativeRechargeButton : CumulativeRewardButton
 {
     public override SideButtonType ButtonType => SideButtonType.CumulativeRecharge;
 
-    protected override string Caption => "累计充值";
+    protected override Str Caption => Str.CUMULATIVE_RECHARGE_BUTTON;
 
     protected override bool Waits => CumulativeRewardManager.Instance.mIsShowRedTip();
 
@@ -50,7 +50,7 @@ public sealed class CumulativeConsumptionButton : CumulativeRewardButton
 {
     public override SideButtonType ButtonType => SideButtonType.CumulativeConsumption;
 
-    protected override string Caption => "累计消费";
+    protected override Str Caption => Str.CUMULATIVE_SPENDING_BUTTON;
 
     protected override bool Waits => CumulativeRewardManager.Instance.mIsShowRedConsumptionTip();
 

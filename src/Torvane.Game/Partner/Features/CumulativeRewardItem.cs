@@ -1,3 +1,5 @@
+using Torvane;
+using Torvane.Utils;
 using Torvane.Shop;
 using Torvane.UI;
 
@@ -22,7 +24,9 @@ public sealed class CumulativeRewardItem : Behaviour
     public void Init(List<ShopOffer.Reward> rewards, int target, List<long> times, bool isRecharge)
     {
         (mRewards, mCumulativePrice, m_start, mIsRecharge) = (rewards, target, times[0], isRecharge);
-        m_row.SetLine(isRecharge ? $"累计充值{target}元可额外获得：" : $"累计消费{target}代币可额外获得：");
+        m_row.SetLine(isRecharge
+            ? Strings.Format(Str.CUMULATIVE_RECHARGE_LINE, Formatting.GetStringWithDecimalSeparator(target) + Formatting.MONEY_UNIT)
+            : Strings.Format(Str.CUMULATIVE_SPENDING_LINE, target));
         m_row.SetRewards(rewards);
         ShowState();
     }

@@ -28,7 +28,7 @@ public sealed class CumulativeRewardPopup() : PopupBehaviour(Layers.Popup.MM_Cum
     public void Init(bool isRecharge)
     {
         mIsReCharge = isRecharge;
-        m_Title.Text = isRecharge ? "累充奖励" : "累消奖励";
+        m_Title.Say(isRecharge ? Str.CUMULATIVE_RECHARGE_TITLE : Str.CUMULATIVE_SPENDING_TITLE);
         m_activity = CumulativeRewardManager.Instance.Of(isRecharge);
         LoadStage(0);
         Select(0);
@@ -110,14 +110,15 @@ public sealed class CumulativeRewardPopup() : PopupBehaviour(Layers.Popup.MM_Cum
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Tone.Gold, "", On_ClickCLose,
             Kit.Row(
-                StageTab(0, "第一轮", On_ClickFirst), StageTab(1, "第二轮", On_ClickSecond), StageTab(2, "第三轮", On_ClickThird),
+                StageTab(0, Str.CUMULATIVE_ROUND_1, On_ClickFirst), StageTab(1, Str.CUMULATIVE_ROUND_2, On_ClickSecond),
+                StageTab(2, Str.CUMULATIVE_ROUND_3, On_ClickThird),
                 Kit.InfoButton(On_ClickHelp).Named("Help")).Gap(Kit.TightGap),
             Kit.Inset(Kit.Scroll(Kit.Column().Gap(Kit.TightGap).Pad(Kit.TightGap).Align(Anchor.Top).As(out m_content)))
                 .Pad(6).AtLeast(height: 900).Grow())
         .As(out m_Title);
 
     /// <summary>A stage's tab; its dim cover marks the tab that is not chosen, and a padlock one whose stage has not begun.</summary>
-    Widget StageTab(int stage, string caption, Action onClick)
+    Widget StageTab(int stage, Str caption, Action onClick)
     {
         var cover = Kit.Box(Palette.Dimmer.WithAlpha(0.45f)).Fill().Named("NotChosen");
         var padlock = Kit.Icon("kit/lock", 56).Over(Anchor.TopLeft, 24, -14).Named("Locked").Hidden();

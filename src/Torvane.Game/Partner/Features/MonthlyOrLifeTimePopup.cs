@@ -15,16 +15,13 @@ public sealed partial class MonthlyOrLifeTimePopup() : PopupBehaviour(Layers.Pop
 {
     public const string Path = "Assets/UI/remote/MonthlyOrLifeTime/MonthlyOrLifeTimePopup.prefab";
 
-    const string MONTHLY_TITLE = "月卡每日奖励";
-    const string LIFETIME_TITLE = "终身卡每日奖励";
-
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     public void Init()
     {
         var cards = MonthlyAndLifeTimeManager.GetInstance();
         bool monthly = cards.GetMonthlyTodayReward();
-        m_title.Text = monthly ? MONTHLY_TITLE : LIFETIME_TITLE;
+        m_title.Say(monthly ? Str.MONTHLY_CARD_REWARD_TITLE : Str.LIFETIME_CARD_REWARD_TITLE);
         m_buttonText.Text = Strings.Get(Str.OK);
         if (monthly)
         {

@@ -11,8 +11,6 @@ public sealed class NoticePopup() : PopupBehaviour(Layers.Popup.MM_NoticePopup)
 {
     public const string Path = "UI/QL/NoticePopup";
 
-    const string NOTICE_TITLE = "公告";
-
     public enum State { None, MainMenuNotice }
 
     [Wired] Label m_title;
@@ -25,7 +23,7 @@ public sealed class NoticePopup() : PopupBehaviour(Layers.Popup.MM_NoticePopup)
         m_state = state;
         if (state != State.MainMenuNotice)
             return;
-        m_title.Text = NOTICE_TITLE;
+        m_title.Say(Str.NOTICE_TITLE);
         m_text.Text = notice;
         m_actionButton.SetLabel(Strings.Get(Str.OK));
     }

@@ -9,7 +9,6 @@ public sealed class NoviceTaskPopup() : PopupBehaviour(Layers.Popup.MM_NoviceTas
 {
     public const string Path = "Assets/UI/remote/NoviceTask/NoviceTaskPopup";
 
-    const string TITLE = "新手奖励";
 
     [Wired] Label m_Title;
     [Wired] Widget m_content;
@@ -17,7 +16,7 @@ public sealed class NoviceTaskPopup() : PopupBehaviour(Layers.Popup.MM_NoviceTas
     OrderedDictionary<int, List<ShopOffer.Reward>> mNoviceTaskRewards = [];
     List<int> mNoviceTaskTopics = [];
 
-    protected override void OnCreated() => m_Title.Text = TITLE;
+    protected override void OnCreated() => m_Title.Say(Str.NOVICE_TASKS_TITLE);
 
     public void Init()
     {

@@ -1,3 +1,4 @@
+using Torvane;
 using Torvane.Shop;
 using Torvane.UI;
 
@@ -20,7 +21,7 @@ public sealed class NoviceTaskRewardItem : Behaviour
     public void Init(List<ShopOffer.Reward> rewards, int target, int id)
     {
         (mRewards, mNoviceTaskTopics) = (rewards, target);
-        m_row.SetLine($"累计到达{target}杯可获得：");
+        m_row.SetLine(Strings.Format(Str.NOVICE_TASK_LINE, target));
         m_row.SetRewards(rewards);
         SetCumulativeRechargeInfo(target);
     }

@@ -6,13 +6,10 @@ namespace Quillary;
 
 /// <summary>
 /// A row of a partner ladder: what the target asks, its reward cards, and a claim button that greys out while the target is
-/// not reached and reads "已领取" once claimed.
+/// not reached and reads as claimed once claimed.
 /// </summary>
 public sealed class PartnerRewardRow : Behaviour
 {
-    const string CLAIM = "领取";
-    const string CLAIMED = "已领取";
-
     [Wired] Label m_Tip;
     [Wired] Widget m_content;
     [Wired] Widget m_GetBtn;
@@ -28,9 +25,9 @@ public sealed class PartnerRewardRow : Behaviour
                 Kit.Row(
                     Kit.Row().Gap(Kit.TightGap).Align(Anchor.Left).Grow().As(out row.m_content),
                     Kit.Stack(
-                        Kit.Button(ButtonStyle.Confirm.Small, onClaim, Kit.Label(out row.m_GetBtnText, CLAIM, ButtonStyle.Confirm.Small.Lettering))
+                        Kit.Button(ButtonStyle.Confirm.Small, onClaim, Kit.Label(out row.m_GetBtnText, Str.CLAIM, ButtonStyle.Confirm.Small.Lettering))
                             .Named("Claim").As(out row.m_GetBtn),
-                        Kit.Button(ButtonStyle.Quiet.Small, null, Kit.Label(out row.m_GrayBtnText, CLAIM, ButtonStyle.Quiet.Small.Lettering))
+                        Kit.Button(ButtonStyle.Quiet.Small, null, Kit.Label(out row.m_GrayBtnText, Str.CLAIM, ButtonStyle.Quiet.Small.Lettering))
                             .Named("Claimed").As(out row.m_GrayGet).Hidden())))
             .Gap(Kit.TightGap).Pad(Kit.Gap).With(row);
     }
@@ -54,7 +51,7 @@ public sealed class PartnerRewardRow : Behaviour
     {
         m_GetBtn.Active = claimable && !claimed;
         m_GrayGet.Active = !m_GetBtn.Active;
-        m_GetBtnText.Text = m_GrayBtnText.Text = claimed ? CLAIMED : CLAIM;
+        m_GetBtnText.Text = m_GrayBtnText.Text = Strings.Get(claimed ? Str.CLAIMED : Str.CLAIM);
         m_GrayGet.Get<Button>()?.Interactable = false;
     }
 }

@@ -11,15 +11,12 @@ public sealed partial class RedeemCodePopup() : PopupBehaviour(Layers.Popup.MM_R
 {
     public const string Path = "Assets/UI/remote/RedeemCode/RedeemCodePopup";
 
-    const string TITLE = "兑换码";
-    const string NETWORK_ERROR = "网络异常请重试";
-
     /// <summary>A request is under way.</summary>
     bool click;
 
     public void Init()
     {
-        m_title.Text = TITLE;
+        m_title.Say(Str.GIFT_CODE_TITLE);
         m_actionButton.SetLabel(Strings.Get(Str.OK));
     }
 
@@ -46,7 +43,7 @@ public sealed partial class RedeemCodePopup() : PopupBehaviour(Layers.Popup.MM_R
         click = false;
         if (result != QYCallbackResult.SUCCESS || QYReply.TryParse(text) is not { } reply)
         {
-            ShowError(NETWORK_ERROR);
+            ShowError(Strings.Get(Str.GIFT_CODE_NETWORK_ERROR));
             return;
         }
 

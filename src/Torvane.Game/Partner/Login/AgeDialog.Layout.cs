@@ -9,5 +9,5 @@ public sealed partial class AgeDialog
     Widget Layout() =>
         Kit.Dialog(Str.LOGIN_AGE_TITLE, onClose: CloseBtnClick,
             Kit.Inset(Kit.Scroll(Kit.Label(out m_Text, TextStyle.Body.Sized(36)).Align(Anchor.TopLeft)).Tall(1080)),
-            Kit.Button("确认", ButtonStyle.Confirm, CloseBtnClick));
+            Kit.Button(Str.CONFIRM, ButtonStyle.Confirm, CloseBtnClick));
 }

@@ -166,8 +166,8 @@ public sealed partial class QYSdkMgr
         ShowLoginButton(true);
         var text = reply switch
         {
-            null => "登陆请求失败",
-            { Message: "" } => "登陆失败",
+            null => Strings.Get(Str.LOGIN_REQUEST_FAILED),
+            { Message: "" } => Strings.Get(Str.LOGIN_FAILED),
             _ => reply.Message,
         };
         UpdateVersion(true, text, UpdateVersionPopup.State.Other);

@@ -1,3 +1,4 @@
+using Torvane;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Torvane.Online;
@@ -7,7 +8,6 @@ namespace Quillary;
 
 public sealed partial class QYSdkMgr
 {
-    public const string InitFailedToast = "网络异常，初始化失败，请退出重试...";
     public const string ConsentKey = "PrivacyPolicy";
 
     // Handed over by the login scene, and dead once it has gone.
@@ -36,7 +36,7 @@ public sealed partial class QYSdkMgr
             return;
         }
 
-        Sdk.showToast(InitFailedToast);
+        Sdk.showToast(Strings.Get(Str.SDK_INIT_FAILED));
         Log.Error("SDK初始化失败！！！");
     }
 
@@ -95,7 +95,7 @@ public sealed partial class QYSdkMgr
     {
         ShowLoginButton(false);
         Analytics.TrackEvent("server_list_failed", Events.server_list_failed(reason));
-        Sdk.showToast("网络异常，服务器获取失败，请退出重试...");
+        Sdk.showToast(Strings.Get(Str.SERVER_LIST_FAILED));
     }
 
     void FollowServerList(JToken? list)

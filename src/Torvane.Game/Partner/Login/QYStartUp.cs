@@ -1,3 +1,4 @@
+using Torvane;
 using Torvane.Online;
 
 namespace Quillary;
@@ -19,7 +20,7 @@ public sealed partial class QYStartUp : Behaviour
         if (!QYSdkMgr.ChannelNeedsConsent || QYSdkMgr.HasConsent)
             QYSdkMgr.getInstance().login();
         else
-            QYCustomUIManager.Instance.ShowCommonDialog("请先勾选用户协议和隐私政策");
+            QYCustomUIManager.Instance.ShowCommonDialog(Strings.Get(Str.LOGIN_ACCEPT_TERMS_FIRST));
     }
 
     public void On_ClickPrivacyPolicy(bool isOn) => Prefs.Set(QYSdkMgr.ConsentKey, isOn ? 1 : 0);
@@ -65,7 +66,7 @@ public sealed partial class QYStartUp : Behaviour
     {
         if (QYReply.TryParse(text) is not { } reply)
         {
-            QuillarySDK.getInstance().showToast(QYSdkMgr.InitFailedToast);
+            QuillarySDK.getInstance().showToast(Strings.Get(Str.SDK_INIT_FAILED));
             return;
         }
 

@@ -1,3 +1,4 @@
+using Torvane;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Torvane.Online;
@@ -16,7 +17,7 @@ public sealed partial class QYGameServerConfig
             return true;
 
         // With a message the login waits for the player; without one it would come straight back here.
-        QYSdkMgr.getInstance().ReLoginGame("配置信息获取失败");
+        QYSdkMgr.getInstance().ReLoginGame(Strings.Get(Str.CONFIG_FETCH_FAILED));
         return false;
     }
 

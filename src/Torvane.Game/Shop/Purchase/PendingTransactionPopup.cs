@@ -277,7 +277,7 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
         var reply = result == QYCallbackResult.SUCCESS ? QYReply.TryParse(text) : null;
         if (reply is null)
         {
-            RefuseOrder("请检查您的网络连接", "获取订单ID失败:请检查您的网络连接");
+            RefuseOrder(Strings.Get(Str.ORDER_NETWORK_ERROR), "获取订单ID失败:请检查您的网络连接");
             return;
         }
         if (!reply.IsSuccess)
@@ -287,7 +287,7 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
         }
         if (reply.Data.Member("orderId")?.ToString() is not { Length: > 0 } id || m_shopElement is not { } element)
         {
-            RefuseOrder("请检查您的网络连接", "获取订单ID失败:请检查您的网络连接");
+            RefuseOrder(Strings.Get(Str.ORDER_NETWORK_ERROR), "获取订单ID失败:请检查您的网络连接");
             return;
         }
         orderId = id;

@@ -164,8 +164,19 @@ public sealed class PurchasePopupTests : PopupTest
     {
         var slots = weights.Select(weight => new RewardData(RewardType.Coins, 0, 10, weight)).ToList();
         var lines = LotteryWheelChangePopup.OddsText(slots, highWheel: false).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal("普通转盘概率展示:", lines[0]);
         Assert.Equal(shown, string.Join(",", lines.Skip(1).Select(line => line.Split(": ")[1])));
+    }
+
+    [Theory]
+    [InlineData(Language.CN, "普通转盘概率展示:\n金币×25: 50%\n卡片(稀有)×3: 50%\n")]
+    [InlineData(Language.EN, "Lucky wheel odds:\nCoins ×25: 50%\nParts (Rare) ×3: 50%\n")]
+    [InlineData(Language.DE, "Chancen des Glücksrads:\nMünzen ×25: 50%\nTeile (Selten) ×3: 50%\n")]
+    public void WheelOddsAreComposedInThePlayersLanguage(Language language, string shown)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        RewardData[] slots = [new(RewardType.Coins, 0, 25, 1), new(RewardType.Part, 1, 3, 1)];
+        Assert.Equal(shown, LotteryWheelChangePopup.OddsText(slots, highWheel: false));
     }
 
     [Fact]
@@ -183,7 +194,7 @@ public sealed class PurchasePopupTests : PopupTest
         var full = Open<AdCommonPopup>(Layers.Popup.AdCommonPopup, AdCommonPopup.Path);
         full.Init(() => rewarded++, () => closed++, "no_reward");
         Host.Run(3.1f);
-        Assert.Contains("关闭", TextsOf(full));
+        Assert.Contains(Strings.Get(Str.AD_CLOSE), TextsOf(full));
         full.On_ClickSkipAd();
         Assert.Equal((1, 2), (rewarded, closed));
     }

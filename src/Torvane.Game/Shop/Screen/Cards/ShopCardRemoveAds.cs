@@ -5,24 +5,19 @@ namespace Torvane.Shop;
 
 /// <summary>
 /// The removal of advertisements, a reward of offers and token packs. In the buy popup of the partner's monthly or
-/// lifetime card, whose titles are "月卡" and "终身卡", it names that card's own removal and explains nothing more.
+/// lifetime card it names that card's own removal and explains nothing more.
 /// </summary>
 public sealed class ShopCardRemoveAds() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
 {
-    public const string MonthlyCard = "月卡";
-    public const string LifetimeCard = "终身卡";
-
     string mType = "";
 
     public static Widget Create(out ShopCardRemoveAds card) => (card = new ShopCardRemoveAds()).Layout();
 
     /// <summary>The card's name by the title of the offer it is shown for.</summary>
-    public static Str NameFor(string? offerTitle) => offerTitle switch
-    {
-        MonthlyCard => Str.QL_REMOVE_ADS_CARD_MONTHLY,
-        LifetimeCard => Str.QL_REMOVE_ADS_CARD_LIFE,
-        _ => Str.REMOVE_ADS_CARD_NAME,
-    };
+    public static Str NameFor(string? offerTitle) =>
+        offerTitle == Strings.Get(Str.MONTHLY_CARD_NAME) ? Str.QL_REMOVE_ADS_CARD_MONTHLY
+        : offerTitle == Strings.Get(Str.LIFETIME_CARD_NAME) ? Str.QL_REMOVE_ADS_CARD_LIFE
+        : Str.REMOVE_ADS_CARD_NAME;
 
     public void RefreshItem()
     {
@@ -53,7 +48,7 @@ public sealed class ShopCardRemoveAds() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMI
         m_customTagText?.Node.Parent?.Active = false;
         m_comingSoonText.Text = Strings.Get(Str.DAILY_DEALS_ITEM_COMING);
         var popup = Widget.Parent?.Parent?.Parent?.Get<BuyOfferPopup>();
-        mType = popup?.GetTitleName() is MonthlyCard or LifetimeCard ? popup.GetTitleName() : "";
+        mType = popup?.GetTitleName() is { } title && NameFor(title) != Str.REMOVE_ADS_CARD_NAME ? title : "";
         RefreshItem();
     }
 }

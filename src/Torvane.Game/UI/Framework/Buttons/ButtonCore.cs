@@ -3,11 +3,11 @@ namespace Torvane.UI;
 /// <summary>A button whose label and unread badge are set by code.</summary>
 public class ButtonCore : WidgetBehaviour
 {
-    /// <summary>The publisher's wording for the buttons of these names, in every language.</summary>
-    static readonly Dictionary<string, string> s_fixedLabels = new()
+    /// <summary>The publisher's wording for the buttons of these names.</summary>
+    static readonly Dictionary<string, Str> s_fixedLabels = new()
     {
-        ["RedeemCodeButton"] = "兑换码",
-        ["QL_ButtonWatchAD"] = "无奖惩练习",
+        ["RedeemCodeButton"] = Str.GIFT_CODE_TITLE,
+        ["QL_ButtonWatchAD"] = Str.PRACTICE_BUTTON,
     };
 
     Notification? m_notification;
@@ -34,7 +34,7 @@ public class ButtonCore : WidgetBehaviour
 
     protected override void OnStart()
     {
-        if (s_fixedLabels.TryGetValue(Node.Name, out string? text))
-            SetLabel(text);
+        if (s_fixedLabels.TryGetValue(Node.Name, out Str text))
+            SetLabel(Strings.Get(text));
     }
 }

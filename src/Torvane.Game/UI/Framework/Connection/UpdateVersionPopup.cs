@@ -28,7 +28,7 @@ public sealed class UpdateVersionPopup() : PopupBehaviour(Layers.Popup.UpdateVer
         {
             State.Maintainance => (Strings.Get(Str.FPS_MAINTENANCE_NOTICE_TITLE), text, Str.RETRY),
             State.MaintainanceNotice => (Strings.Get(Str.FPS_MAINTENANCE_NOTICE_TITLE), text, Str.OK),
-            State.Other => ("提示", text, Str.OK),
+            State.Other => (Strings.Get(Str.INFO_TITLE), text, Str.OK),
             State.MandatoryUpdate => Update(Str.FPS_MENU_FLASH_MANDATORYUPDATE),
             _ => Update(Str.UPDATE_VERSION_BODY),
         };

@@ -8,8 +8,6 @@ public sealed class ReviewPopup() : PopupBehaviour(Layers.Popup.MM_Review)
 {
     public const string Path = "UI/Generic/ReviewPopup";
 
-    const string INVITATION = "耽误您宝贵的时间，请您填写一下产品调研问卷\r\n在您填写后，我们将进行核实并赠送您一份游戏道具奖励";
-
     [Wired] Label m_bigText;
     [Wired] Label m_smallText;
     [Wired] Button m_backgroundButton;
@@ -49,7 +47,7 @@ public sealed class ReviewPopup() : PopupBehaviour(Layers.Popup.MM_Review)
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Str.GAME_NAME, CloseButton,
         Kit.Emblem("glyphs/chat", Tone.Gold),
-        Kit.Message(out m_bigText, INVITATION),
+        Kit.Message(out m_bigText, Str.SURVEY_INVITATION),
         Kit.Label(out m_smallText, Str.REVIEW_SMLT_MAIN, TextStyle.Muted),
         Kit.Buttons(
             Kit.Button(Str.NO, ButtonStyle.Neutral, DontRateGame),

@@ -53,7 +53,7 @@ public sealed class ScrollableTextPopup() : PopupBehaviour(Layers.Popup.Scrollab
 
     /// <summary>The version is the corner overlay's, so that About and the start-up screens name one version.</summary>
     static string Line(Str id) => id == Str.ABOUT_TEXT_01
-        ? $"版本:{GameInfo.getInstance().mVersion}\nBrannock 玩家 ID:{RoleId}\n\n"
+        ? Strings.FormatNumbered(Str.ABOUT_VERSION, GameInfo.getInstance().mVersion, RoleId)
         : Strings.Get(id) + "\n";
 
     static string ReplaceTags(string text) => text

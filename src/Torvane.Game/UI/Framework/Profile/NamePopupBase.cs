@@ -7,8 +7,8 @@ namespace Torvane.UI;
 /// <summary>A popup in which a name is typed, and checked with the publisher and for its length.</summary>
 public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNameSet)
 {
-    const int SHORTEST_NAME = 3;
-    const int LONGEST_NAME = 7;
+    public const int SHORTEST_NAME = 3;
+    public const int LONGEST_NAME = 7;
 
     /// <summary>The field takes no more than a name may hold, so that its counter and the length rule say the same.</summary>
     const int CHARACTER_LIMIT = LONGEST_NAME;
@@ -86,10 +86,10 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
 
     static string? Objection(string name, int verdict) => (verdict, name.Length) switch
     {
-        (VERDICT_SENSITIVE, _) => "名字中含有敏感字符",
-        (not VERDICT_CLEAN, _) => "当前网络不佳,请重新输入",
+        (VERDICT_SENSITIVE, _) => Strings.Get(Str.NAME_SENSITIVE),
+        (not VERDICT_CLEAN, _) => Strings.Get(Str.NAME_CHECK_FAILED),
         (_, < SHORTEST_NAME) => Strings.Format(Str.ERROR_SMALL_NAME, SHORTEST_NAME),
-        (_, > LONGEST_NAME) => "您的名字最长7个字符",
+        (_, > LONGEST_NAME) => Strings.Format(Str.NAME_TOO_LONG, LONGEST_NAME),
         _ => null,
     };
 

@@ -49,7 +49,7 @@ public sealed partial class NotEnoughTournamentTicketsPopup() : PopupBehaviour(L
             if (!ChallengesManager.HasInstance || !ChallengesManager.Instance.IsBattlePassUnlocked())
             {
                 Layers.CreatePopup<InGame.CommonDialogPopup>(Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")
-                    ?.Init("当前赛季未开始", null);
+                    ?.Init(Strings.Get(Str.SEASON_NOT_STARTED), null);
                 return;
             }
             BattlePass.s_startTab = 0;

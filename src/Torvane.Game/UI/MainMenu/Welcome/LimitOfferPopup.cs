@@ -22,7 +22,6 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
     /// <summary>The preference that holds the day stamp of the last page dismissed.</summary>
     public const string PREF_KEY = "TimeLimitOfferPop";
 
-    const string GO_TO_SHOP = "点击前往";
     const float FADE_SECONDS = 0.5f;
 
     static readonly (string Id, Str Title)[] s_arenaBundles =
@@ -73,8 +72,8 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
         m_offer = null;
         if (id == nameof(TodayNeedPop.Other))
         {
-            // The button is the partner's own, in Chinese in every language; the page names what waits in the shop.
-            m_Label.Text = GO_TO_SHOP;
+            // The button is the partner's own; the page names what waits in the shop.
+            m_Label.Say(Str.LIMITED_OFFER_GO);
             m_Title.Say(Str.QL_Limited_Offer);
             m_Desc.Text = "";
             string waiting = string.Join(", ", WaitingOfferNames());

@@ -120,7 +120,7 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
     void ShowStakes()
     {
         string title = IsHallOfFame ? Strings.Get(Str.ARENA_HOF_SUBNAME) : Strings.Get(Str.ARENA_01 + m_arenaId);
-        m_title.Text = mIsExerciseMode ? title + "(练习场)" : title;
+        m_title.Text = mIsExerciseMode ? Strings.Format(Str.PRACTICE_TITLE, title) : title;
 
         if (IsHallOfFame)
         {

@@ -5,8 +5,6 @@ namespace Torvane.UI.PlayTab;
 /// <summary>Leads to the mail and notices; its badge says that something is unread.</summary>
 public sealed class MailButton : SideButton
 {
-    const string TITLE = "公告&邮件";
-
     Label m_text = null!;
     Widget m_notification = null!;
     HeartBeat? heartBeat;
@@ -26,7 +24,7 @@ public sealed class MailButton : SideButton
 
     protected override void OnStart()
     {
-        m_text.Text = TITLE;
+        m_text.Say(Str.MAIL_BUTTON);
         heartBeat = Scenes.FindFirst<HeartBeat>(includeHidden: true);
     }
 
