@@ -14,7 +14,7 @@ public sealed class ExceptionMessagePopup() : PopupBehaviour(Layers.Popup.Except
     public void CloseButton() => Close();
 
     [Template(Path)]
-    Widget Layout() => Kit.Dialog(Tone.Red, "Exception", CloseButton,
+    Widget Layout() => Kit.Dialog(Tone.Red, Str.ERROR_REPORT_TITLE, CloseButton,
         Kit.Reader(out m_text, out _, TextStyle.Small.Colored(Palette.Text)),
-        Kit.Button("Copy", ButtonStyle.Neutral, CopyToClipboard));
+        Kit.Button(Str.ERROR_REPORT_COPY, ButtonStyle.Neutral, CopyToClipboard));
 }

@@ -88,10 +88,13 @@ public sealed partial class ArenaEndScreenPopup : DuelEndScreen<ArenaEndScreenPo
     {
         var (analytics, events) = (AnalyticsMgr.getInstance(), AnalyticsDicMgr.getInstance());
         analytics.TrackEvent("arena_end", events.arena_end("1", $"{Loadout.arenaId}", wentToTieBreak, IsWin));
-        foreach (var (type, name, amount) in new[] { ("Soft", "金币", m_result.Coins), ("Hard", "代币", m_result.Tokens) })
+        TrackGot("Soft", "金币", m_result.Coins);
+        TrackGot("Hard", "代币", m_result.Tokens);
+
+        void TrackGot(string type, string assetsName, int amount)
         {
             if (amount != 0)
-                analytics.TrackEvent("assets_get", events.assets_get("", type, name, "游戏获胜", amount));
+                analytics.TrackEvent("assets_get", events.assets_get("", type, assetsName, "游戏获胜", amount));
         }
     }
 
