@@ -46,8 +46,8 @@ sealed class Inbox(Database database, Deliveries deliveries, OperatorFiles files
         return Published(MailFile, call.Player).ConvertAll(mail => new
         {
             emailId = mail.Id,
-            title = mail.Title,
-            content = mail.Content,
+            title = mail.Title.In(call.Language),
+            content = mail.Content.In(call.Language),
             rewardDetails = mail.Reward is { } reward ? JsonSerializer.Serialize(reward) : "",
             type = mail.Reward is null ? 0 : 1,
             rewardStatus = claimed.Contains(mail.Key) ? 1 : 0,
@@ -74,8 +74,8 @@ sealed class Inbox(Database database, Deliveries deliveries, OperatorFiles files
         return Published(NoticeFile, call.Player).ConvertAll(notice => new
         {
             noticeId = notice.Id,
-            title = notice.Title,
-            content = notice.Content,
+            title = notice.Title.In(call.Language),
+            content = notice.Content.In(call.Language),
             hasRead = read.Contains(notice.Key),
             sendTime = notice.Sent.ToUnixTimeMilliseconds(),
             createTime = notice.Sent.ToUnixTimeMilliseconds(),
@@ -86,7 +86,7 @@ sealed class Inbox(Database database, Deliveries deliveries, OperatorFiles files
 
     /// <param name="To">The ids of the players who get it; everybody when absent.</param>
     sealed record Message(
-        int Id, string Title, string Content, DateTimeOffset Sent, DateTimeOffset? Until = null, long[]? To = null,
+        int Id, LocalText Title, LocalText Content, DateTimeOffset Sent, DateTimeOffset? Until = null, long[]? To = null,
         JsonElement? Reward = null)
     {
         public string Key => $"{Id}";

@@ -96,7 +96,7 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
             new GiftCodes(deliveries, files, options.Clock),
             new ChestReminders(database, options.Clock),
         ];
-        var routes = new Routes(app, accounts, options.LogError);
+        var routes = new Routes(app, accounts, new ReplyTexts(files), options.LogError);
         foreach (var feature in features)
             feature.Map(routes);
     }

@@ -25,6 +25,9 @@ sealed class Call(HttpRequest request, ReadOnlyMemory<byte> body, long playerId)
 
     public string Header(string name) => request.Headers[name].ToString();
 
+    /// <summary>The language in which the player reads, when the caller names one the game speaks.</summary>
+    public string? Language => PlayerLanguage.Of(request);
+
     /// <summary>A value of the path or of the query.</summary>
     public string Argument(string name) => request.RouteValues[name] as string ?? request.Query[name].ToString();
 

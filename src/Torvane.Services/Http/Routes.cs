@@ -16,7 +16,7 @@ interface IEndpoints
 /// <c>{player}</c> is served only to the holder of that player's current token. A reply is written whole, with its length,
 /// once its envelope is ready: a small one in a single write, with none of the work of writing it as it is made.
 /// </summary>
-sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string> logError)
+sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, ReplyTexts replies, Action<string> logError)
 {
     static readonly JsonSerializerOptions s_json = JsonSerializerOptions.Web;
 
@@ -84,19 +84,22 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, Action<string>
         }
         catch (Refusal refusal)
         {
-            return new(refusal.Code, refusal.Message);
+            return new(refusal.Code, Said(refusal.Message));
         }
         catch (Exception e) when (e is BadHttpRequestException || request.HttpContext.RequestAborted.IsCancellationRequested)
         {
             request.HttpContext.Response.StatusCode = (e as BadHttpRequestException)?.StatusCode
                 ?? StatusCodes.Status400BadRequest;
-            return new(ReplyCode.BadRequest, "The request's body is too large or incomplete.");
+            return new(ReplyCode.BadRequest, Said("The request's body is too large or incomplete."));
         }
         catch (Exception e)
         {
             logError($"{request.Path} failed: {e}");
-            return new(ReplyCode.ServerFault, "The server had a problem. Please try again.");
+            return new(ReplyCode.ServerFault, Said("The server had a problem. Please try again."));
         }
+
+        // A refusal's message is shown to the player, in the language that the request names.
+        string Said(string message) => replies.In(message, PlayerLanguage.Of(request));
     }
 
     sealed record Envelope(ReplyCode Code, string Message, object? Data = null);

@@ -1,4 +1,5 @@
 using System.Text;
+using Torvane;
 
 namespace Quillary;
 
@@ -59,7 +60,7 @@ public sealed class QYHttpUtil : Behaviour
 
     public Task<Result> PostAsync(string url, string jsonString, LoopArgs? loopArgs = null,
         IEnumerable<KeyValuePair<string, string>>? extraHeaders = null) =>
-        Loop(() => Call(url, jsonString) with { Headers = requestHeader.Concat(extraHeaders ?? []).ToDictionary() }, loopArgs);
+        Loop(() => Call(url, jsonString) with { Headers = Headers().Concat(extraHeaders ?? []).ToDictionary() }, loopArgs);
 
     static async Task<Result> Loop(Func<WebCall> request, LoopArgs? loopArgs)
     {
@@ -103,5 +104,17 @@ public sealed class QYHttpUtil : Behaviour
     }, reply.Body);
 
     WebCall Call(string url, string? body) =>
-        new(url, body is null ? null : Encoding.UTF8.GetBytes(body)) { Headers = requestHeader };
+        new(url, body is null ? null : Encoding.UTF8.GetBytes(body)) { Headers = Headers() };
+
+    /// <summary>
+    /// The headers of every request, with the language that the player reads, in which the server writes its notices, mail
+    /// and refusals.
+    /// </summary>
+    Dictionary<string, string> Headers()
+    {
+        var language = Strings.AreInitialized() ? Strings.CurrentLanguage() : Language.NOT_SET;
+        if (language == Language.NOT_SET)
+            return requestHeader;
+        return new(requestHeader) { ["Accept-Language"] = language == Language.CN ? "zh" : Strings.GameLangToAldLang(language) };
+    }
 }
