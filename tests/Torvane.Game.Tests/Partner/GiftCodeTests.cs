@@ -19,7 +19,7 @@ public sealed class GiftCodeTests : PartnerTest
     void Type(string code) => m_popup.Node.GetInChildren<InputField>()!.Text = code;
 
     string? Error => m_popup.Node.GetAllInChildren<Label>(includeHidden: false).Select(label => label.PlainText)
-        .FirstOrDefault(text => text is "网络异常请重试" or "Used <b>up</b>");
+        .FirstOrDefault(text => text == Strings.Get(Str.GIFT_CODE_NETWORK_ERROR) || text == "Used <b>up</b>");
 
     [Fact]
     public void AnAcceptedCodeIsGrantedOnceAndClosesThePopupEvenWhenPressedTwice()
@@ -84,7 +84,7 @@ public sealed class GiftCodeTests : PartnerTest
 
         Server.Clear();
         m_popup.ActionButton();
-        Assert.True(Host.RunUntil(() => Error == "网络异常请重试"));
+        Assert.True(Host.RunUntil(() => Error == Strings.Get(Str.GIFT_CODE_NETWORK_ERROR)));
         Assert.True(Layers.IsPopupActive(Layers.Popup.MM_RedeemCodePopup));
         Assert.False(Layers.IsPopupActive(Layers.Popup.MM_Gacha));
     }

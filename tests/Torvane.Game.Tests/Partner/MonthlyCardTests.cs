@@ -120,7 +120,7 @@ public sealed class MonthlyCardTests : PopupTest
 
         var monthly = Open<MonthlyOrLifeTimePopup>(Layers.Popup.MM_MonthlyOrLifeTimePopup, MonthlyOrLifeTimePopup.Path);
         monthly.Init();
-        Assert.Contains("月卡每日奖励", TextsOf(monthly));
+        Assert.Contains(Strings.Get(Str.MONTHLY_CARD_REWARD_TITLE), TextsOf(monthly));
         Assert.Contains("x100", TextsOf(monthly));
         Assert.Contains("x1", TextsOf(monthly));
         var booked = Profile.PopOfflineTransaction()!;
@@ -133,7 +133,7 @@ public sealed class MonthlyCardTests : PopupTest
         Assert.True(Cards.IsCanGetTodayReward());
         var lifetime = Open<MonthlyOrLifeTimePopup>(Layers.Popup.MM_MonthlyOrLifeTimePopup, MonthlyOrLifeTimePopup.Path);
         lifetime.Init();
-        Assert.Contains("终身卡每日奖励", TextsOf(lifetime));
+        Assert.Contains(Strings.Get(Str.LIFETIME_CARD_REWARD_TITLE), TextsOf(lifetime));
         Assert.Contains("x30", TextsOf(lifetime));
         Assert.False(lifetime.Node.FindDeep("ChestGift")!.IsShown);
         Assert.Equal(30, Profile.PopOfflineTransaction()!.rewards[0].intKey);

@@ -154,7 +154,7 @@ public sealed class UnlockPopupTests : PopupTest
         Assert.Contains(Strings.Get(Str.QL_Limited_Offer), texts);
         Assert.Contains(Strings.Get(Str.SHOP_OFFER_ARENA_4_PACK), texts);
         Assert.DoesNotContain(Strings.Get(Str.SHOP_OFFER_FREE_SILVER_CHEST), texts);
-        Assert.Contains("点击前往", texts);
+        Assert.Contains(Strings.Get(Str.LIMITED_OFFER_GO), texts);
         // Like every popup it dims the screen once, through the popup's own dimmer.
         Assert.Single(popup.Node.GetAllInChildren<Image>(), image => image.Color == Palette.Dimmer);
 
