@@ -40,7 +40,9 @@ public sealed partial class SettingsPopup
             Kit.MenuButton("kit/help", Str.INFO_HELP, InfoHelpButton),
             Kit.MenuButton("glyphs/chat", Str.CUSTOMER_CARE, CustomerCareButton),
             Kit.MenuButton("glyphs/link", Str.SOCIAL_NETWORK_STATUS_TITLE, SocialNetworkStatusButton),
-            Templates.Find(RedeemCodePopup.Path) is null ? null : Kit.MenuButton("glyphs/gift", Str.GIFT_CODE_TITLE, RedeemCodeButton),
+            Templates.Find(RedeemCodePopup.Path) is null
+                ? null
+                : Kit.MenuButton("glyphs/gift", Str.GIFT_CODE_TITLE, RedeemCodeButton).Named(nameof(RedeemCodeButton)),
             Kit.MenuButton("glyphs/exit", Str.LOG_OUT, LogOutButton, Tone.Red)).Gap(18),
         Kit.Button(Str.CONTINUE, ButtonStyle.Confirm, ContinueButton))
         .Containing(DebugTogglerCombo.Corners.Select(HiddenCorner));
