@@ -19,6 +19,26 @@ static class DailyDealsJourney
     [Journey("daily-deals")]
     static Story Play() => new Story(TakeTheDay).Restart(TheNextDay, after: TimeSpan.FromHours(25));
 
+    /// <summary>An upgrade short of parts leads to the daily deals: the shop opens on their tab, with them in view.</summary>
+    [Journey("parts-to-daily-deals")]
+    static async Task FromAnUpgradesShortfall(Player player)
+    {
+        await player.Start(ShopJourneys.Shopper);
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
+        player.Expect(ShopTab.clickTabIndex, 0);
+        var caliber = Armory.CaliberType.BA_ShortRange;
+        string weapon = Profile.GetEquippedWeapon(caliber);
+        var rifle = Armory.Instance.GetWeapon(caliber, weapon);
+        Layers.CreatePopup<NotEnoughPartsPopup>(Layers.Popup.MM_NotEnoughParts, NotEnoughPartsPopup.Path)!
+            .Init(rifle.attr_type[0], rifle.rarity, caliber, weapon, 0, null);
+        await player.Tap(Str.PARTS_DAILY_DEALS_TITLE);
+        await player.Until(() => ShopTab.clickTabIndex == 1 && Deals is { Widget.IsShown: true }, 20, "the shop on the daily deals' tab");
+        await player.Wait(1.5f);
+        player.Expect(player.CanSee(Str.SHOP_TITLE_DAILY_DEALS), "the daily deals' title in view");
+        await player.Shot("daily-deals-from-parts");
+    }
+
     static ShopGroup? Deals => ShopTab.Current?.Sections.FirstOrDefault(group => group.GetGroupType() == Groups.DailyDeals);
 
     static ShopCard? Slot(int p) => Deals?.GetList().ElementAtOrDefault(p) as ShopCard;

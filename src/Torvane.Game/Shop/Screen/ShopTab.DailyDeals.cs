@@ -23,6 +23,12 @@ public sealed partial class ShopTab
 
     static AdsSettings Ads => CorvaleManager.corvaleGameConfig.AdsSettings;
 
+    /// <summary>The shop tab that holds the daily deals.</summary>
+    public const int DAILY_DEALS_TAB = 1;
+
+    /// <summary>Whether the player's trophies have opened the tab of the daily deals, so that a way there leads to them.</summary>
+    public static bool AreDailyDealsOpen => Tabs.Count > DAILY_DEALS_TAB && Profile.GetMaxTrophies() >= TabTrophies(DAILY_DEALS_TAB);
+
     void AddDailyDealsGroup()
     {
         m_dailyDealsGroup = AddCardGroup(SortIndex(Groups.DailyDeals), Groups.DailyDeals);

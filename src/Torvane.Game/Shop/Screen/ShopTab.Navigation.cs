@@ -28,7 +28,7 @@ public sealed partial class ShopTab
         {
             found.ForceOpenForBuy(itemId);
         }
-        StartRoutine(CentreGroup(found));
+        StartRoutine(CentreGroup(group));
     }
 
     /// <summary>
@@ -70,11 +70,18 @@ public sealed partial class ShopTab
         }
     }
 
-    IEnumerable<Wait> CentreGroup(ShopGroup group)
+    /// <summary>
+    /// Centres the section of a kind once the list has settled, or shows its title at the top when it is taller than the
+    /// view. A change of tab rebuilds the list in the meantime, so the section is looked up again rather than kept.
+    /// </summary>
+    IEnumerable<Wait> CentreGroup(Groups kind)
     {
         yield return Wait.For(Settle());
-        if (group.IsAlive())
-            m_scrollView.SnapToCenterChild(group.Widget);
+        if (m_list.Find(candidate => candidate.GetGroupType() == kind) is not { } group || !group.IsAlive())
+            yield break;
+        var rect = group.Widget.RectIn(m_content);
+        float spacing = m_content.Get<Engine.Layout>()?.Spacing ?? 0;
+        m_scrollView.Offset = TileOffset(m_content.Rect.YMax - rect.YMax, rect.Height, m_scrollView.Widget.Height, spacing);
     }
 
     /// <summary>

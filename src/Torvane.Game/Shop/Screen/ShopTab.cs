@@ -67,7 +67,8 @@ public sealed partial class ShopTab : WidgetBehaviour
     {
         Current = this;
         if (Tabs.Count >= 2)
-            ShowTabStrip();
+            // Sent to the daily deals from elsewhere, the shop opens on their tab.
+            ShowTabStrip(s_selectedGroupOnEnter == Groups.DailyDeals && AreDailyDealsOpen ? DAILY_DEALS_TAB : clickTabIndex);
         OnlineRefresh();
         if (s_scrollToItemId)
             GotoItemId(s_selectedGroupOnEnter, s_selectedItemIdOnEnter);
@@ -101,7 +102,7 @@ public sealed partial class ShopTab : WidgetBehaviour
         UpdateGroupTimers();
     }
 
-    void ShowTabStrip()
+    void ShowTabStrip(int selected)
     {
         if (m_buttonTabs is null)
         {
@@ -120,10 +121,10 @@ public sealed partial class ShopTab : WidgetBehaviour
             bool locked = best < TabTrophies(i);
             button.SetButtonClickEnable(!locked);
             if (!locked)
-                button.SetUnread(TabNotification(i) || i == 1 && DailyDealsAreDue() ? 1 : 0);
+                button.SetUnread(TabNotification(i) || i == DAILY_DEALS_TAB && DailyDealsAreDue() ? 1 : 0);
             button.SetLabel(TabName(i));
         }
-        SelectShopTab(clickTabIndex);
+        SelectShopTab(selected);
     }
 
     static bool TabNotification(int idx) => QYGameConfig.GetInstance().shopTabShowNotification is var flags && idx < flags.Count && flags[idx];
@@ -172,7 +173,7 @@ public sealed partial class ShopTab : WidgetBehaviour
         m_timersShownAt = -1;
         CreateOnlineGroups();
         CreateOfflineGroups();
-        if (clickTabIndex == 1)
+        if (clickTabIndex == DAILY_DEALS_TAB)
             AddDailyDealsGroup();
         AddInformationGroup();
         foreach (var group in m_list)

@@ -60,7 +60,8 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
         m_redirectUp.RegisterOnSelectAction(0, RedirectButton);
         m_redirectDown.SetDefinition(Strings.Get(Str.PARTS_CHEST_TITLE), Strings.Get(Str.PARTS_CHEST_SUBTITLE).Replace("%v", attribute));
         m_redirectDown.RegisterOnSelectAction(1, RedirectButton);
-        m_redirectUp.Widget.Active = ShopRedirect.IsAvailable;
+        // The daily deals' tab opens with trophies; before, the way there would lead nowhere.
+        m_redirectUp.Widget.Active = ShopRedirect.IsAvailable && ShopTab.AreDailyDealsOpen;
 
         m_title.Text = Strings.Get(Str.NOT_ENOUGH_RESOURCES);
         m_descriptionText.Text = Strings.Get(MenuUtils.STRINGS_ATTRIBUTE_DETAILS[(int)attributeType]);
