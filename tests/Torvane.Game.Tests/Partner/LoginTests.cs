@@ -33,7 +33,7 @@ public sealed class LoginTests : PartnerTest
         List<string> lines = [];
         void Record(LogEntry entry) => lines.Add(entry.Message);
         Log.Written += Record;
-        Server["/login/"] = _ => Reply(code: 10002);
+        Server["/login/"] = _ => Reply(code: 10001);
 
         Sdk.login();
         Sdk.login();
