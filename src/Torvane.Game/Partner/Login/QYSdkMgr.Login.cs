@@ -147,14 +147,12 @@ public sealed partial class QYSdkMgr
 
     void FinishLogin(QYReply? reply, string url, string body)
     {
-        if (reply?.Code == QYReply.TooFrequent)
+        bool isTurnedAwayForNow = reply?.Code == QYReply.TooFrequent;
+        if (!isTurnedAwayForNow)
         {
-            LogInAgainLater(url, body).Forget();
-            return;
+            m_busyDialog.IfAlive()?.Node.Destroy();
+            (m_busyDialog, m_busyTries, isLogining) = (null, 0, false);
         }
-
-        m_busyDialog.IfAlive()?.Node.Destroy();
-        (m_busyDialog, m_busyTries, isLogining) = (null, 0, false);
         if (reply is { IsSuccess: true })
         {
             AcceptLogin(reply.Data);
@@ -163,6 +161,11 @@ public sealed partial class QYSdkMgr
         }
 
         Analytics.TrackEvent("game_server_login_failed", Events.server_login_msg("", $"{reply?.Code}"));
+        if (isTurnedAwayForNow)
+        {
+            LogInAgainLater(url, body).Forget();
+            return;
+        }
         ShowLoginButton(true);
         var text = reply switch
         {
