@@ -39,8 +39,8 @@ static class HomePopupsGallery
             popup => popup.Init(3_500_000, () => { }));
         await player.Show<DlcErrorPopup>(Popup.DlcError, DlcErrorPopup.Path, popup => popup.Init(404, false));
         // The game announces only an offer of the catalogue, and the popup names it.
-        var limited = new ShopData.Offer { id = "limited_arena_pack", name = nameof(Str.SHOP_OFFER_ARENA_4_PACK), hidden = false };
-        ShopData.s_onlineOfferList.Add(limited);
+        await player.Until(() => ShopData.s_hasOnlineItems, 30, "the catalogue");
+        var limited = ShopData.s_onlineOfferList.Find(offer => offer.id == nameof(LimitOfferPopup.TodayNeedPop.timeLimitOffers_Arena4))!;
         await player.Show<WelcomeScreenPopup>(Popup.MM_WelcomeScreen, WelcomeScreenPopup.Path,
             popup => popup.Init("", limited.id, "", false));
         // The general page names the offers that wait in the shop.
@@ -51,7 +51,12 @@ static class HomePopupsGallery
             popup.mTodayNeedPopIds.Add(nameof(LimitOfferPopup.TodayNeedPop.Other));
             popup.Init();
         });
-        ShopData.s_onlineOfferList.Remove(limited);
+        // A bundle's own page: what it holds, and its price on the button.
+        await player.Show<LimitOfferPopup>(Popup.MM_LimitOfferPopup, LimitOfferPopup.Path, popup =>
+        {
+            popup.mTodayNeedPopIds.Add(limited.id);
+            popup.Init();
+        });
     }
 
     /// <summary>The celebration of an arena just reached, which also unlocks the rifles that it brings.</summary>

@@ -165,6 +165,30 @@ public sealed class UnlockPopupTests : PopupTest
         Assert.Equal($"{LimitOfferPopup.DayStamp()}", Prefs.GetString(LimitOfferPopup.PREF_KEY));
     }
 
+    /// <summary>A bundle's page shows what the bundle holds above its price; the general page shows no cards.</summary>
+    [Fact]
+    public void ABundlesPageShowsItsContentsAndPrice()
+    {
+        var bundle = new ShopData.Offer
+        {
+            id = "timeLimitOffers_Arena4", new_display_price = "12元", items = [("tokens", 160), ("coins", 400)],
+        };
+        ShopData.s_onlineOfferList.Add(bundle);
+        var popup = Open<LimitOfferPopup>(Layers.Popup.MM_LimitOfferPopup, LimitOfferPopup.Path);
+        popup.mTodayNeedPopIds.AddRange([bundle.id, nameof(LimitOfferPopup.TodayNeedPop.Other)]);
+        popup.Init();
+        var rewards = popup.Node.FindDeep("Rewards")!;
+        var (cards, texts) = (rewards.GetAllInChildren<GenericCard>().Count(), TextsOf(popup).ToList());
+
+        popup.CloseButton();
+        Host.Run(1);
+        ShopData.s_onlineOfferList.Remove(bundle);
+        Assert.Equal(2, cards);
+        Assert.Contains("12元", texts);
+        Assert.Contains("x160", texts);
+        Assert.False(rewards.IsShown, "the general page shows no offer's cards");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

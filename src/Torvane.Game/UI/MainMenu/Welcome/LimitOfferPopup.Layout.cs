@@ -18,6 +18,7 @@ public sealed partial class LimitOfferPopup
     [Wired] Label m_QLTitle;
     [Wired] Widget m_PopupGenericBackground;
     [Wired] ShopOfferBig m_QLShopOffer;
+    [Wired] Widget m_rewards;
 
     readonly Widget[] m_Arenas = new Widget[s_pages.Length];
 
@@ -32,6 +33,8 @@ public sealed partial class LimitOfferPopup
                         .Containing(Kit.Icon(page.Icon, 200).At(Anchor.Center, 0, 6)).As(out m_Arenas[i]).Hidden())),
                     Kit.Label(out m_QLTitle, TextStyle.Title.Golden).Dock(Anchor.Bottom).Hidden())
                     .Tall(470),
+                // What the offer holds, as the shop shows it, above its price.
+                Kit.Row().Gap(Kit.TightGap).Named("Rewards").As(out m_rewards).Hidden(),
                 Kit.Label(out m_Desc, TextStyle.Body),
                 Kit.Button("", ButtonStyle.Premium.Large, ActionButton).Named("ActionButton").As(out m_Label))
                 .As(out m_Title))

@@ -70,6 +70,7 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
         m_PopupGenericBackground.Active = true;
         string id = mTodayNeedPopIds[0];
         m_offer = null;
+        ShowRewards(null);
         if (id == nameof(TodayNeedPop.Other))
         {
             // The button is the partner's own; the page names what waits in the shop.
@@ -84,6 +85,7 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
         }
         m_offer = ShopData.s_onlineOfferList.FindLast(offer => offer.id == id);
         m_Label.Text = m_offer?.new_display_price ?? "";
+        ShowRewards(m_offer);
         int bundle = Array.FindIndex(s_arenaBundles, bundle => bundle.Id == id);
         if (bundle >= 0)
         {
@@ -98,6 +100,24 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
             ShowImage(4);
         }
         m_Desc.Say(Str.QL_limited_Offer72);
+    }
+
+    /// <summary>A card for each of the offer's rewards that has one, in a row; none for a page without an offer.</summary>
+    void ShowRewards(ShopData.Offer? offer)
+    {
+        foreach (var child in m_rewards.Children.ToList())
+            child.DestroyNow();
+        int shown = 0;
+        foreach (var reward in offer is null ? [] : ShopData.GetRewardsFromOffer(offer, 0))
+        {
+            if (DynamicBundle.IsDisplayable(reward, checkCodes: false)
+                && RewardCard.Create(new PendingReward(reward.strKey, reward.intKey, reward.type), CardSize.Small) is { } card)
+            {
+                card.Tile.Spawn(m_rewards);
+                shown++;
+            }
+        }
+        m_rewards.Active = shown > 0;
     }
 
     /// <summary>The names of the catalogue's offers that the general page announces, as <see cref="MarkShown"/> marks them.</summary>
