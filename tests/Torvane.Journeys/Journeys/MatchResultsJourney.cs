@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
+using Torvane.UI.Tabs;
 
 namespace Torvane.Journeys;
 
@@ -46,7 +47,7 @@ static class MatchResultsJourney
             await Launch(player);
             await Decide(player, ActorType.Player, ActorType.Opponent, ActorType.Player);
             player.Expect(Layers.GetPopup(Layers.Popup.IM_EndScreen)!.GetAllInChildren<ScoreRow>().Count, 3);
-            await Leave(player, skips, won);
+            await Leave(player, skips, won, explains: !skips);
         }
 
         var consoled = Holdings.Now.Plus(trophies: -Rules.lose_trophies, losses: 1);
@@ -89,8 +90,10 @@ static class MatchResultsJourney
         await player.Sees(Str.WINNER, seconds: 30f);
     }
 
-    static async Task Leave(Player player, bool skips, Holdings expected)
+    /// <param name="explains">Whether a tap on the prizes' coins row is tried, and must open the coins' popup.</param>
+    static async Task Leave(Player player, bool skips, Holdings expected, bool explains = false)
     {
+        bool explained = false;
         while (Loadout.isValid)
         {
             await player.Until(
@@ -98,6 +101,15 @@ static class MatchResultsJourney
             if (player.CanSee("Continue"))
             {
                 await player.Shot("result");
+                // A prize's row tells more of it.
+                if (explains && !explained && player.CanTap(Str.COINS))
+                {
+                    await player.Tap(Str.COINS);
+                    await player.Sees(Target.Of<CoinsInfoPopup>());
+                    await player.Tap("Close", on: Target.Of<CoinsInfoPopup>());
+                    await player.Until(() => !player.CanSee(Target.Of<CoinsInfoPopup>()), what: "the coins' popup to close");
+                    explained = true;
+                }
                 await player.Tap("Continue");
             }
             else
@@ -106,5 +118,6 @@ static class MatchResultsJourney
 
         await player.Reaches(SceneNames.MainMenu);
         player.Expect(Holdings.Now, expected);
+        player.Expect(explained || !explains, "the coins' row to tell of them");
     }
 }

@@ -14,10 +14,16 @@ sealed class PrizePanel : WidgetBehaviour
     public static Widget Create(out PrizePanel panel) =>
         Kit.Panel(Kit.Section(Str.REWARDS)).Gap(18).With(panel = new PrizePanel()).Hidden();
 
-    public static Widget Row(Widget icon, Widget title, Widget? detail, Widget? amount = null) => Kit.ListRow(
-        icon,
-        Kit.Column(title.Align(Anchor.Left), detail).Gap(6).Grow(),
-        amount).Tall(180);
+    /// <param name="explain">What a tap on the row tells of its prize; without it the row takes no taps.</param>
+    public static Widget Row(Widget icon, Widget title, Widget? detail, Widget? amount = null, Action? explain = null)
+    {
+        var row = Kit.ListRow(icon, Kit.Column(title.Align(Anchor.Left), detail).Gap(6).Grow(), amount).Tall(180);
+        return explain is null ? row : row.Clickable(() =>
+        {
+            UiSound.Play(UiSound.Button);
+            explain();
+        });
+    }
 
     public void Add(Widget row) => m_rows.Add(row.Spawn(Node));
 
@@ -27,7 +33,8 @@ sealed class PrizePanel : WidgetBehaviour
         Add(Row(
             Kit.Icon(out var picture, IconSize),
             Kit.Label(ItemCard.TitleCased(Gacha.GetChestText(chest.Type)), TextStyle.Heading),
-            Kit.Label(ItemCard.TitleCased(Strings.Format(Str.CARD_ARENA, arenaNumber)), TextStyle.Muted).Align(Anchor.Left)));
+            Kit.Label(ItemCard.TitleCased(Strings.Format(Str.CARD_ARENA, arenaNumber)), TextStyle.Muted).Align(Anchor.Left),
+            explain: InfoPopups.Has<Tabs.ChestInfoPopup>() ? () => InfoPopups.ShowChest(chest.Type, chest.Arena) : null));
         picture.Sprite = ChestAtlas.Instance.GetClosedChestSprite(chest.Type);
     }
 
@@ -43,8 +50,17 @@ sealed class PrizePanel : WidgetBehaviour
             Kit.Icon(icon, IconSize).Scaled(0.8f, 0.8f),
             Kit.Label(name, TextStyle.Heading),
             bonus == 0 ? null : bonusLine.Align(Anchor.Left),
-            amount == 0 ? null : Kit.Label(Grouped(amount), TextStyle.Title.Golden)));
+            amount == 0 ? null : Kit.Label(Grouped(amount), TextStyle.Title.Golden),
+            ExplainerOf(icon)));
     }
+
+    /// <summary>The coins and the tokens each have a popup that tells of them.</summary>
+    static Action? ExplainerOf(string icon) => icon switch
+    {
+        Icons.Coin when InfoPopups.Has<Tabs.CoinsInfoPopup>() => InfoPopups.ShowCoins,
+        Icons.Token when InfoPopups.Has<Tabs.TokensInfoPopup>() => InfoPopups.ShowTokens,
+        _ => null,
+    };
 
     /// <summary>Bounces the panel open, and then fades its rows in one by one.</summary>
     public Sequence Reveal()
