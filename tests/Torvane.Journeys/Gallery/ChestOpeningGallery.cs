@@ -40,7 +40,10 @@ static class ChestOpeningGallery
 
         foreach (var type in s_chests)
         {
-            Open(Gacha.Instance.GetRandomContentFromChest(type, 2));
+            // Opened as the menu opens a chest that another feature gave: rolled and granted first, so that every card counts
+            // up to the balance after it.
+            Profile.AddPendingGacha(new PlayerProfile.PendingGacha { chestType = type, arenaId = 2 });
+            UI.MainMenu.MainMenu.Instance!.PopPendingGacha();
             await player.Shot($"{type}-shake", after: 1.1f);
             await player.Shot($"{type}-first-card", after: FIRST_CARD_SECONDS - 1.1f);
             await ToTheGrid(player, $"{type}-rewards");
