@@ -13,6 +13,6 @@ public sealed partial class RedeemCodePopup
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
         Kit.Inset(Kit.Input(out m_Input, Str.REDEEM_CODE_PLACEHOLDER)).Pad(Kit.Gap),
-        Kit.Label(out m_ErrorText, TextStyle.Body.Colored(Palette.Bad)).Hidden(),
+        Kit.Label(out m_ErrorText, TextStyle.Body.Colored(Palette.Bad)).Named("Error").Hidden(),
         ButtonCore.Create(out m_actionButton, Str.OK, ButtonStyle.Confirm, ActionButton));
 }
