@@ -23,7 +23,9 @@ static class PlayTabGallery
         await player.Until(() => screen.m_state == ArenaFindingOpponent.State.Rounds);
         await player.Shot("launch-rounds", after: 2.4f);
         await player.Until(() => screen.m_state == ArenaFindingOpponent.State.PrepareToStart);
-        await player.Shot("launch-countdown", after: 1.4f);
+        // Its first number, read as it starts to rise, and then where it stands.
+        await player.Shot("launch-countdown-first", after: 0.3f);
+        await player.Shot("launch-countdown", after: 1.1f);
         Layers.DestroyAllPopups();
         profile.SetName(SampleNames.Player);
     }

@@ -51,6 +51,12 @@ public sealed partial class ArenaFindingOpponent
     readonly List<Widget> m_coins = [];
     Boosters.BoosterType m_rightBoosterType;
 
+    /// <summary>
+    /// Where the countdown stands before it rises to its place: whole above the window's bottom edge, so that its first
+    /// number is read there too.
+    /// </summary>
+    public const float COUNTDOWN_START_Y = 20;
+
     [Template(Path)]
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(),
@@ -67,7 +73,7 @@ public sealed partial class ArenaFindingOpponent
         new Widget("Stats").Sized(PANEL_WIDTH, PANEL_HEIGHT).Over(Anchor.Center, 0, -60).As(out m_statsCompareContainer),
         Bottom().Dock(Anchor.Bottom, 0, 0).As(out m_bottomContainer),
         Kit.Column(Kit.Label(out m_startInText, TextStyle.Title.Golden)).Named("Countdown")
-            .At(Anchor.Bottom, 0, -40).Hidden().As(out m_countdownGroup)).Named(nameof(ArenaFindingOpponent)).With(this);
+            .At(Anchor.Bottom, 0, COUNTDOWN_START_Y).Hidden().As(out m_countdownGroup)).Named(nameof(ArenaFindingOpponent)).With(this);
 
     /// <summary>The arena of the match behind it all, dimmed towards the top and bottom where the panels and buttons lie.</summary>
     Widget Scenery() => Kit.Layer(

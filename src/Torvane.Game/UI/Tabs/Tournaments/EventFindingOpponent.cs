@@ -156,8 +156,9 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
     protected Widget CancelRow() =>
         Kit.Column(Kit.Button(Str.BUTTON_BACK, ButtonStyle.Neutral.Large, CancelButton).As(out m_cancelButton).Wide(520)).Tall(200);
 
+    /// <summary>The countdown starts and rises as the arena's does.</summary>
     protected Widget Countdown() => Kit.Column(Kit.Label(out m_startInText, TextStyle.Title.Golden)).Named("Countdown")
-        .At(Anchor.Bottom, 0, -40).Hidden().As(out m_countdownGroup);
+        .At(Anchor.Bottom, 0, ArenaFindingOpponent.COUNTDOWN_START_Y).Hidden().As(out m_countdownGroup);
 
     protected override void OnCreated()
     {
