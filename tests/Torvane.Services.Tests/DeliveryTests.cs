@@ -2,7 +2,8 @@ namespace Torvane.Services.Tests;
 
 /// <summary>
 /// A gift code's or a mail's reward is spent by the claim that hands it out, and then listed until an upload names it, so
-/// that neither a lost reply nor a game killed before its upload can lose it, and nothing can have it twice.
+/// that neither a lost reply nor a game killed before its upload can lose it, and nothing can have it twice: the game grants
+/// each reward's id once, and a claim after the upload is refused.
 /// </summary>
 public sealed class DeliveryTests : ServicesTest
 {
@@ -31,8 +32,9 @@ public sealed class DeliveryTests : ServicesTest
         if (mailId is null)
             Assert.Equal(35, (int?)handedOut["hard_currency"]);
 
-        // The reply is lost, or the game dies before its upload: the reward stays listed, also across a restart.
-        Assert.Equal(10006, (await Send(alice, claim)).Code);
+        // The reply is lost, or the game dies before its upload: the reward stays listed, also across a restart, and a claim
+        // made again is answered as the first was.
+        Assert.Equal(id, $"{(await Send(alice, claim)).Data["rewardId"]}");
         await Upload(alice, Profile("Alice"));
         await Upload(alice, "mangled", grantedRewards: id);
         await Upload(mallory, Profile("Mallory"), grantedRewards: id);

@@ -72,16 +72,20 @@ public sealed class OperatorFileTests : ServicesTest
         [
             (bob, "/emails/getRewardReceipt/@/7", 10006),
             (alice, "/emails/getRewardReceipt/@/7", 0),
-            (alice, "/emails/getRewardReceipt/@/7", 10006),
             (alice, "/emails/readReceipt/@/7", 0),
             (alice, "/notice/readNotice/@?noticeId=3", 0),
             (alice, "/item/cdKey/@?CDKey=a%26b&channelId=1", 0),
-            (alice, "/item/cdKey/@?CDKey=A%26B", 10006),
             (bob, "/item/cdKey/@?CDKey=A%26B", 0),
             (bob, "/item/cdKey/@?CDKey=OLD", 10006),
         ];
         foreach (var (player, path, code) in steps)
             Assert.Equal((path, code), (path, (await Send(player, "/game_online" + path)).Code));
+
+        // Once an upload has stored the rewards, they are refused.
+        var rewards = Items((await Beat(alice))["rewardSendList"]).Select(reward => $"{reward?["rewardId"]}");
+        await Upload(alice, Profile("Alice"), grantedRewards: string.Join(',', rewards));
+        foreach (var path in (string[])["/emails/getRewardReceipt/@/7", "/item/cdKey/@?CDKey=A%26B"])
+            Assert.Equal((path, 10006), (path, (await Send(alice, "/game_online" + path)).Code));
 
         Assert.Equal("false false", await Unread(alice));
         Assert.Equal("false true", await Unread(bob));

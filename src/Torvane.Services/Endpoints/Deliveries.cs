@@ -17,12 +17,19 @@ sealed class Deliveries(Database database, TimeProvider clock)
     /// <summary>The member of a reply that hands out a reward, and of a heartbeat's listing, that holds the delivery's id.</summary>
     public const string IdMember = "rewardId";
 
-    /// <summary>Spends the item and hands out its reward, in one transaction.</summary>
-    /// <returns>The delivery's id; none when the player has spent the item before.</returns>
+    /// <summary>
+    /// Spends the item and hands out its reward, in one transaction. A claim made again before an upload has named the reward
+    /// is answered as the first was, since that answer may have been lost; the game grants each id once.
+    /// </summary>
+    /// <returns>The delivery's id; none when the player has spent the item and stored its reward.</returns>
     public Task<string?> GiveAsync(long player, Receipt kind, string item, JsonElement reward) => database.TransactAsync(sql =>
     {
         if (sql.Run($"INSERT OR IGNORE INTO receipts VALUES ({player}, {kind.ToString()}, {item})") == 0)
-            return null;
+        {
+            return sql.Read($"""
+                SELECT id FROM deliveries WHERE player = {player} AND is_granted = 0 AND kind = {kind.ToString()} AND item = {item}
+                """, row => row.GetString(0)).SingleOrDefault();
+        }
         var id = RandomNumberGenerator.GetHexString(24, lowercase: true);
         sql.Run($"""
             INSERT INTO deliveries (id, player, kind, item, reward, given_at)

@@ -1,12 +1,13 @@
 using Quillary;
 using Torvane.Economy;
+using Torvane.Online;
 using Torvane.UI;
 
 namespace Torvane.Journeys;
 
 /// <summary>
-/// A mail sent to this player alone arrives, is read and pays its gift once: the server refuses a second claim, also after a
-/// restart. A notice's links open only when they are web pages.
+/// A mail sent to this player alone arrives, is read and pays its gift once: once the gift is stored the server refuses a
+/// second claim, also after a restart. A notice's links open only when they are web pages.
 /// </summary>
 static class MailJourney
 {
@@ -75,6 +76,9 @@ static class MailJourney
         await player.DismissPopups();
         await player.Sees("GiftClaimed");
         await player.SeesNo("ClaimGift");
+
+        // Until an upload has stored the gift, the server answers a second claim as the first, in case that answer was lost.
+        await player.Until(() => !OnlineManager.Instance.ProfileManager.HasUnsavedChanges, 30, "the gift to be stored");
         player.Expect(await ClaimAgain(2), 10006);
         player.Expect(Profile.GetHardCurrency(), tokens + GiftTokens);
         player.Remember("tokens", Profile.GetHardCurrency());
