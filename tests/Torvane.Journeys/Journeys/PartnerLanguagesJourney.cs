@@ -25,7 +25,7 @@ static class PartnerLanguagesJourney
     }
 
     /// <summary>A notice in the ten languages, as the operator writes one for everybody.</summary>
-    const string Notice = """
+    internal const string Notice = """
         [{ "id": 1, "sent": "2025-06-01T10:00:00+08:00",
            "title": { "en": "Range news", "zh": "靶场新闻", "de": "Neues vom Schießstand", "ja": "射撃場ニュース",
                       "ru": "Новости стрельбища", "fr": "Nouvelles du stand", "it": "Notizie dal poligono",
@@ -110,17 +110,26 @@ static class PartnerLanguagesJourney
         speech.Report();
     }
 
-    static Operator Publish(Operator staff)
+    /// <summary>A stage of a top-up or spending ladder: what each of its three targets pays.</summary>
+    const string Stage = """
+        [[{ "name": "coins", "num": 300 }], [{ "name": "tokens", "num": 30 }, { "name": "coins", "num": 500 }],
+         [{ "name": "chest_rare", "num": 1 }]]
+        """;
+
+    internal static Operator Publish(Operator staff)
     {
         staff.Edit("config/NoviceTaskInfoNew.json", """{ "Reward": [], "price": [] }""",
-            """{ "Reward": [[{ "name": "coins", "num": 100 }], [{ "name": "tokens", "num": 5 }]], "price": [5, 200] }""");
+            """
+            { "Reward": [[{ "name": "coins", "num": 100 }], [{ "name": "tokens", "num": 5 }, { "name": "coins", "num": 200 }],
+                         [{ "name": "chest_rare", "num": 1 }], [{ "name": "tokens", "num": 20 }]],
+              "price": [5, 30, 100, 200] }
+            """);
         const string file = "config/corvaleGameConfig.json", none = """{ "Reward": [], "config": [], "price": [] }""";
-        const string ladder = """
-            { "Reward": [[[{ "name": "coins", "num": 100 }]], [[{ "name": "coins", "num": 100 }]], [[{ "name": "coins", "num": 100 }]],
-                         [[{ "name": "coins", "num": 100 }]], [[{ "name": "coins", "num": 100 }]]],
+        const string ladder = $$"""
+            { "Reward": [{{Stage}}, {{Stage}}, {{Stage}}, {{Stage}}, {{Stage}}],
               "config": { "$schedule": { "first": "2024-01-01T00:00:00", "everyDays": 2, "lastsDays": 2 },
                           "entries": [{ "startTime": "{start}", "endTime": "{end}" }] },
-              "price": [30] }
+              "price": [6, 30, 98] }
             """;
         // The partner's buttons first, where the columns have room for them beside a new player's other features.
         const string columns = """
