@@ -65,6 +65,12 @@ public sealed class GameWindow : IDisposable
     /// <inheritdoc cref="DrawCalls"/>
     public int Triangles => m_renderer.Gpu.Triangles;
 
+    /// <summary>Frames shown since the window opened.</summary>
+    public long FramesShown { get; private set; }
+
+    /// <summary>The <see cref="Stopwatch"/> timestamp at which the last frame was shown.</summary>
+    public long LastShownAt { get; private set; }
+
     /// <summary>Opens at 9:16 and nine tenths of the monitor's height, in step with the display.</summary>
     public static GameWindow Open()
     {
@@ -124,6 +130,7 @@ public sealed class GameWindow : IDisposable
     {
         m_renderer.DrawFrame();
         Raylib.SwapScreenBuffer();
+        (FramesShown, LastShownAt) = (FramesShown + 1, Stopwatch.GetTimestamp());
         ShowIconOnceReady();
         StartUp.FrameShown();
     }

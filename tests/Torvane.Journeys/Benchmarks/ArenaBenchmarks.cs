@@ -34,7 +34,7 @@ static class ArenaBenchmarks
     const double MenuMemory = 400;
 
     /// <summary>Megabytes that the process may hold in the arena, with the sound rendered as a player's machine would.</summary>
-    const double ArenaMemory = 450;
+    const double ArenaMemory = 420;
 
     static GameManager Match => GameManager.Current;
 
@@ -52,10 +52,8 @@ static class ArenaBenchmarks
         var (arena, triangles) = HeaviestArena();
         Console.WriteLine($"       heaviest arena: {arena + 1}, {triangles:N0} triangles of scenery");
         await player.Start(MatchBenchmarks.Veteran);
-        var (watch, before) = (Stopwatch.StartNew(), GameManager.Get());
-        await PracticeDuel.Start(arena, only: CaliberType.BA_ShortRange);
-        await player.Until(() => GameManager.Get() is { } hub && hub != before && !Scenes.IsBusy, seconds: 30f);
-        Figures.AtMost(1, "load, from the menu to the arena's first frame", watch.Elapsed.TotalSeconds, "s");
+        await player.Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
+        Figures.AtMost(1, "from the countdown's end to the arena drawn", await Launches.IntoTheArena(player, arena), "s");
         await player.Until(() => Marksman.HasTheTurn, seconds: 90f);
 
         await MatchBenchmarks.Measure(player, () => player.Wait(2f));

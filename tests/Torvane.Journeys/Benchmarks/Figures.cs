@@ -4,9 +4,15 @@ using Torvane.Desktop;
 
 namespace Torvane.Journeys;
 
-/// <summary>Prints the rows of the benchmark table. A figure outside its budget fails the benchmark.</summary>
+/// <summary>
+/// Prints the rows of the benchmark table. A figure outside its budget fails the benchmark, once all of its runs have been
+/// measured, so that one missed budget hides no other figure.
+/// </summary>
 static class Figures
 {
+    /// <summary>Where the budgets missed by this benchmark's runs are noted; none outside a benchmark.</summary>
+    internal static string? MissedFile { get; set; }
+
     public static void AtMost(double limit, string what, double value, string unit) =>
         Report(what, value, unit, $"at most {limit}", value <= limit);
 
@@ -66,7 +72,11 @@ static class Figures
     static void Report(string what, double value, string unit, string budget, bool holds)
     {
         Console.WriteLine($"       {what,-44}{value,10:0.###} {unit,-8}{budget}{(holds ? "" : "  <- missed")}");
-        if (!holds)
+        if (holds)
+            return;
+        if (MissedFile is null)
             Log.Error($"\"{what}\" is outside its budget.");
+        else
+            File.AppendAllText(MissedFile, $"{what}\n");
     }
 }

@@ -10,8 +10,14 @@ namespace Torvane.Journeys;
 
 static class MenuBenchmarks
 {
-    /// <summary>Megabytes that the process may hold at the menu, with the sound rendered as a player's machine would.</summary>
-    const double MenuMemory = 400;
+    /// <summary>
+    /// Megabytes that the process may hold at home, with the sound rendered as a player's machine would: on a first start,
+    /// while the arena pictures are photographed and after; on a later start, which finds them kept.
+    /// </summary>
+    const double FirstStartMemory = 400, LaterStartMemory = 320;
+
+    /// <summary>Seconds from the process's start to a complete home screen that has answered a click, in a window.</summary>
+    const double FirstLaunch = 2.5, LaterLaunch = 1.5;
 
     [Benchmark("main-menu")]
     static async Task MainMenuFigures(Player player)
@@ -63,29 +69,30 @@ static class MenuBenchmarks
     }
 
     /// <summary>
-    /// The menu in a real window, as a player who has played before starts it: the first run leaves what a first start makes
-    /// in the data folder, and the second is measured from the moment its process began.
+    /// The menu in a real window, as a player starts it: the first start, on an empty data folder, photographs the arena
+    /// pictures that the menu shows; a later start finds them kept. Both are measured from the moment their process began.
     /// </summary>
     [Benchmark("main-menu-window", NeedsWindow = true)]
     static Story InAWindow() => new Story(FirstStart).Restart(MainMenuInAWindow);
 
     static async Task FirstStart(Player player)
     {
-        await player.Start(WithFullChestSlots);
-        await player.Reaches(SceneNames.MainMenu);
-        await player.Sees("ChestSlot0");
-        await player.Until(() => ArenaPictures.AreKept, seconds: 120f);
+        ReportLaunch(await Launches.ToAnsweringHome(player, WithFullChestSlots), "first start", FirstLaunch);
+
+        double most = 0;
+        await player.Until(() =>
+        {
+            most = Math.Max(most, Environment.WorkingSet / 1e6);
+            return ArenaPictures.AreKept;
+        }, seconds: 120f, "the arena pictures");
+        Console.WriteLine($"       arena pictures photographed at the first start: {ArenaPictures.Photographed}");
+        Figures.AtMost(FirstStartMemory, "working set at home while the pictures are taken", most, "MB");
+        await ArenaBenchmarks.WithSound(player, "at home after a first start", FirstStartMemory);
     }
 
     static async Task MainMenuInAWindow(Player player)
     {
-        var began = Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"       the script began {(DateTime.Now - began).TotalSeconds:0.00} s after its process");
-        await player.Start();
-        await player.Reaches(SceneNames.MainMenu);
-        await player.Sees("ChestSlot0");
-        player.Window!.Draw();
-        Figures.AtMost(2, "launch to a usable main menu, in a window", (DateTime.Now - began).TotalSeconds, "s");
+        ReportLaunch(await Launches.ToAnsweringHome(player), "later start", LaterLaunch);
         Console.WriteLine($"       the launch's steps: {StartUp.Describe()}");
         Figures.AtMost(0, "arena pictures photographed at a later start", ArenaPictures.Photographed, "pictures");
         Console.WriteLine($"       drawings painted at a later start: {KeptDrawings.Painted}, read as kept: {KeptDrawings.Kept}");
@@ -94,7 +101,14 @@ static class MenuBenchmarks
         Figures.AtMost(0, "pixels unlike the menu drawn whole", UnlikeDrawnWhole(player), "bytes");
         Figures.MemoryBreakdown("at the menu", player.Window);
         ArenaBenchmarks.Compare(await ArenaBenchmarks.Alternate(player), 1.3, "main menu frame / empty lit scene");
-        await ArenaBenchmarks.WithSound(player, "at the menu", MenuMemory);
+        await ArenaBenchmarks.WithSound(player, "at home after a later start", LaterStartMemory);
+    }
+
+    static void ReportLaunch(Launches.Launch launch, string start, double budget)
+    {
+        Console.WriteLine($"       the {start}: the home screen complete {launch.Complete:0.00} s after the process began; "
+            + $"the quality {DeviceOptions.GetGraphicsQuality()}, rated for {Platform.Device.GraphicsProcessor}");
+        Figures.AtMost(budget, $"launch to an answering home screen, {start}", launch.Answered, "s");
     }
 
     /// <summary>

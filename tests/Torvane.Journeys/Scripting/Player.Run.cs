@@ -8,14 +8,17 @@ namespace Torvane.Journeys;
 
 public sealed partial class Player
 {
-    /// <summary>A window shows one frame in so many: software rendering would otherwise set the pace.</summary>
+    /// <summary>
+    /// A window shows one frame in so many, unless the plan is to play as a player sees: software rendering would otherwise
+    /// set the pace.
+    /// </summary>
     const int FramesPerPicture = 30;
 
     const string DateKey = "date";
 
     /// <summary>
-    /// Rated at the top quality, whatever card draws the window, so that journeys, pictures and benchmarks always see the
-    /// richest picture and their figures compare from machine to machine.
+    /// Rated at the top quality, whatever card draws the window, so that journeys and pictures always see the richest picture,
+    /// unless the plan is to play as a player sees.
     /// </summary>
     const string TopGraphicsProcessor = "Adreno (TM) 740";
 
@@ -38,6 +41,7 @@ public sealed partial class Player
             Fonts = new SystemFonts(),
             Svg = plan.InWindow ? new SvgPainter() : null,
             Device = new DeviceInfo { GraphicsProcessor = TopGraphicsProcessor },
+            KeepsRealTime = plan.AsAPlayerSees,
         };
         if (m_memory.TryGetValue(DateKey, out string? ticks))
             Host.Epoch = new DateTime(long.Parse(ticks), DateTimeKind.Utc) + m_script.Story.Runs[plan.Run].Pause;
@@ -50,7 +54,15 @@ public sealed partial class Player
     public HeadlessHost Host { get; }
 
     /// <summary>None when playing headless. It opens when the game is launched, or else when it is first drawn.</summary>
-    public GameWindow? Window => m_plan.InWindow ? m_window ??= GameWindow.Open(m_plan.Width, m_plan.Height) : null;
+    public GameWindow? Window => m_plan.InWindow ? m_window ??= OpenWindow() : null;
+
+    GameWindow OpenWindow()
+    {
+        var window = GameWindow.Open(m_plan.Width, m_plan.Height);
+        if (m_plan.AsAPlayerSees)
+            Host.Device = window.Describe(Host.Device);
+        return window;
+    }
 
     /// <summary>Plays one run in this process.</summary>
     /// <returns>Whether it passed; if not, why has been printed.</returns>
@@ -158,6 +170,8 @@ public sealed partial class Player
     bool Play()
     {
         Log.Written += Record;
+        if (m_script.Mark is BenchmarkAttribute)
+            Figures.MissedFile = m_plan.MissedFile;
         GameLauncher.StartStage(Host, typeof(Player).Assembly);
         Screen.Fit(m_plan.Width, m_plan.Height);
         Dice.Seed(1 + m_plan.Run);
@@ -206,8 +220,10 @@ public sealed partial class Player
         {
             var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             Host.Step();
+            long shown = m_window?.FramesShown ?? 0;
             FrameRan?.Invoke(Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
-            if (Clock.Frame % FramesPerPicture == 0)
+            // A frame that a benchmark has drawn already is not drawn twice.
+            if ((m_window?.FramesShown ?? 0) == shown && (m_plan.AsAPlayerSees || Clock.Frame % FramesPerPicture == 0))
                 Window?.Draw();
 
             // A gallery page goes on, so that one missing sprite does not cost all its pictures.

@@ -21,6 +21,13 @@ public sealed record RunPlan(int Script, int Run, string Folder)
 
     public bool InWindow { get; init; }
 
+    /// <summary>
+    /// Plays in the window as a player's game does: on the real clock, with every frame drawn, at the quality that the card
+    /// drawing the window rates. Otherwise the clock runs as fast as the processor allows, a window shows one frame in many,
+    /// and the game is rated at the top quality, so that journeys and pictures always see the richest picture.
+    /// </summary>
+    public bool AsAPlayerSees { get; init; }
+
     /// <summary>Where shots go. Without a window none are taken.</summary>
     public string? ShotFolder { get; init; }
 
@@ -39,6 +46,9 @@ public sealed record RunPlan(int Script, int Run, string Folder)
     public string DataFolder => Path.Combine(Folder, "data");
 
     public string MemoryFile => Path.Combine(Folder, "memory.json");
+
+    /// <summary>The budgets that a benchmark's runs missed, one a line; it is failed once they have all been played.</summary>
+    public string MissedFile => Path.Combine(Folder, "missed-budgets");
 
     /// <summary>Written by a run that passed. An exit code would not do, since a run may end by being killed.</summary>
     public string ReceiptFile => Path.Combine(Folder, $"passed-{Run}");

@@ -90,7 +90,9 @@ static class ScriptCommands
                 Script.Marked<BenchmarkAttribute>(filter)
                     .Where(script => script.Mark is BenchmarkAttribute { OnlyByName: false } || script.Name == filter)
                     .Where(script => !windowOnly || script.Mark is BenchmarkAttribute { NeedsWindow: true }),
-                plan => plan with { Width = 540, Height = 960, InWindow = Script.All[plan.Script].Mark is BenchmarkAttribute { NeedsWindow: true } },
+                plan => Script.All[plan.Script].Mark is BenchmarkAttribute { NeedsWindow: true }
+                    ? plan with { Width = 540, Height = 960, InWindow = true, AsAPlayerSees = true }
+                    : plan with { Width = 540, Height = 960 },
                 atOnce: 1);
             return passed ? 0 : 1;
         });

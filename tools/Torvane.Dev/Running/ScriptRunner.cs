@@ -14,10 +14,10 @@ static class ScriptRunner
         var options = new ParallelOptions { MaxDegreeOfParallelism = atOnce ?? Math.Max(Environment.ProcessorCount / 2, 1) };
         await Parallel.ForEachAsync(scripts, options, async (script, _) =>
         {
-            var watch = Stopwatch.StartNew();
+            var (watch, load) = (Stopwatch.StartNew(), Load());
             var (success, output) = await Play(script, configure);
-            Console.WriteLine(
-                $"{(success ? "ok    " : "FAILED")} {script.Name} ({watch.Elapsed.TotalSeconds:F1} s)\n{output}".TrimEnd());
+            Console.WriteLine($"{(success ? "ok    " : "FAILED")} {script.Name} ({watch.Elapsed.TotalSeconds:F1} s, "
+                + $"the machine's load {load} at the start, {Load()} at the end)\n{output}".TrimEnd());
             Interlocked.Increment(ref success ? ref passed : ref failed);
         });
 
@@ -30,21 +30,28 @@ static class ScriptRunner
         var folder = Directory.CreateTempSubdirectory("torvane-");
         try
         {
-            string output = "";
+            string output = "", missed = "";
             for (int run = 0; run < script.Story.Runs.Count; run++)
             {
                 var plan = configure(new RunPlan(Script.All.ToList().IndexOf(script), run, folder.FullName));
                 output += await RunProcess(plan, TimeSpan.FromMinutes(script.Mark.Minutes));
+                missed = plan.MissedFile;
                 if (!File.Exists(plan.ReceiptFile))
                     return (false, output);
             }
-            return (true, output);
+            return File.Exists(missed)
+                ? (false, output + $"Missed the budgets of: {string.Join("; ", File.ReadAllLines(missed))}.\n")
+                : (true, output);
         }
         finally
         {
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>The machine's load over the last minute, where the system tells it.</summary>
+    static string Load() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 
     static async Task<string> RunProcess(RunPlan plan, TimeSpan limit)
     {

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Torvane.Desktop;
+using Torvane.UI;
+using Torvane.UI.MainMenu;
+using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.PlayTab;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// The moments of a launch and of a match's start as a player meets them in the window: each is the moment that the first
+/// frame showing it was drawn, in seconds since the process began.
+/// </summary>
+static class Launches
+{
+    /// <summary>A launch that shows the home screen whole, then answers a click on a chest slot.</summary>
+    internal readonly record struct Launch(double Complete, double Answered);
+
+    /// <summary>
+    /// Launches the game and waits for its home screen to be complete: both columns of side buttons shown, and every chest slot
+    /// with its labels written. Then clicks the first chest slot, as a player would at once, and waits for its popup to be
+    /// drawn; the popup is closed again.
+    /// </summary>
+    public static async Task<Launch> ToAnsweringHome(Player player, Action<Economy.PlayerProfile>? prepare = null)
+    {
+        var window = player.Window!;
+        if (prepare is null)
+            await player.Start();
+        else
+            await player.Start(prepare);
+        await player.Until(HomeIsComplete, seconds: 60f, "the home screen to be complete");
+        double complete = SinceProcessBegan(await NextShown(player, window));
+
+        await player.Tap("ChestSlot0");
+        await player.Until(() => Layers.IsPopupActive(Layers.Popup.MM_ChestCard), what: "the chest slot popup");
+        double answered = SinceProcessBegan(await NextShown(player, window));
+        Layers.DestroyPopup(Layers.Popup.MM_ChestCard);
+        await player.Until(() => !Layers.IsPopupActive(Layers.Popup.MM_ChestCard));
+        return new(complete, answered);
+    }
+
+    /// <summary>
+    /// From the last frame of the pre-match countdown that a player sees to the first frame of the arena drawn, in seconds.
+    /// </summary>
+    public static async Task<double> IntoTheArena(Player player, int arena)
+    {
+        var window = player.Window!;
+        var before = Managers.Gameplay.GameManager.Get();
+        var screen = ArenaFindingOpponent.Open(arena, exercise: true)!;
+        long lastCountdownFrame = 0;
+        await player.Until(() =>
+        {
+            lastCountdownFrame = window.LastShownAt;
+            return screen.m_state == ArenaFindingOpponent.State.Started;
+        }, seconds: 60f, "the countdown to end");
+        await player.Until(
+            () => Managers.Gameplay.GameManager.Get() is { } hub && hub != before && !Scenes.IsBusy, seconds: 60f, "the arena");
+        long arenaDrawn = await NextShown(player, window);
+        return Stopwatch.GetElapsedTime(lastCountdownFrame, arenaDrawn).TotalSeconds;
+    }
+
+    /// <summary>
+    /// The home screen as a player waits for it: the tab's side buttons shown, on both sides, and every chest slot shown with
+    /// all its labels written.
+    /// </summary>
+    public static bool HomeIsComplete()
+    {
+        if (Scenes.Active.Name != SceneNames.MainMenu || Scenes.IsBusy)
+            return false;
+        if (MainMenu.Instance?.GetTab<MainSelection>(BottomButton.Type.Play) is not { } home)
+            return false;
+        var shown = Target.VisibleWidgets.ToHashSet();
+        bool HasShownButton(SideColumn column) => column.Buttons.Any(button => shown.Contains(button.Widget));
+        bool IsWritten(ChestSlot slot) => shown.Contains(slot.Widget) && slot.Widget.SelfAndDescendants().OfType<Widget>()
+            .Where(shown.Contains).All(widget => widget.Graphic is not Label { Text: "" });
+        return home.GetChestSlots() is { Count: > 0 } slots && slots.All(IsWritten)
+            && Scenes.FindAll<SideColumn>().ToList() is { Count: > 0 } columns && columns.All(HasShownButton);
+    }
+
+    /// <summary>Waits for the frame that is being played to be drawn, and gives the moment it was shown.</summary>
+    static async Task<long> NextShown(Player player, GameWindow window)
+    {
+        long frames = window.FramesShown;
+        await player.Until(() => window.FramesShown > frames, what: "a frame to be drawn");
+        return window.LastShownAt;
+    }
+
+    static double SinceProcessBegan(long timestamp) => StartUp.Now - Stopwatch.GetElapsedTime(timestamp).TotalSeconds;
+}
