@@ -20,6 +20,29 @@ static class FirstDuelJourney
         ExpectThePrizes(player);
     }
 
+    /// <summary>
+    /// A lost first duel leads the player to the next match under the guide mask; the settings stay in reach, so that the sound
+    /// and the language can be changed before it.
+    /// </summary>
+    [Journey("first-duel-settings")]
+    static async Task LoseAndSetUp(Player player)
+    {
+        await player.Start();
+        await Learn(player, win: false);
+        await player.Sees(Str.OK, on: Target.Of<UI.PlayerNamePopup>());
+        await player.Tap(Str.OK);
+        await player.Sees(Target.Of<UI.GuideMask>());
+        await player.Shot("guided-play", after: 1f);
+        await player.Tap("Settings");
+        await player.Sees(Target.Of<UI.SettingsPopup>());
+        await player.Shot("settings-over-the-lesson", after: 1f);
+        await player.Tap(Str.CONTINUE, on: Target.Of<UI.SettingsPopup>());
+        await player.SeesNo(Target.Of<UI.SettingsPopup>());
+        // The lesson is where it was: only the play button and the settings take a touch.
+        await player.Sees(Target.Of<UI.GuideMask>());
+        player.Expect(!player.CanTap("TabShop"), "the tabs to wait for the lesson's match");
+    }
+
     /// <summary>From the poster through the lessons to the duel with the coach, won or lost, and on to the menu.</summary>
     internal static async Task Learn(Player player, bool win)
     {

@@ -13,6 +13,16 @@ public sealed class GuideMask : Graphic
     /// <summary>Held weakly, so that a closed menu's mask never keeps that menu alive through a match.</summary>
     static readonly WeakReference<GuideMask?> s_self = new(null);
 
+    /// <summary>Buttons that a lesson never keeps from the player, such as the settings, with their sound and language.</summary>
+    static readonly List<WeakReference<Widget>> s_reachable = [];
+
+    /// <summary>Lets touches through to the widget while the mask is up; it stays dimmed with the rest of the screen.</summary>
+    public static void KeepReachable(Widget widget)
+    {
+        s_reachable.RemoveAll(kept => !kept.TryGetTarget(out var alive) || !alive.IsAlive());
+        s_reachable.Add(new(widget));
+    }
+
     /// <summary>The mask of the open main menu: the last one set up.</summary>
     public static GuideMask? Self => s_self.TryGetTarget(out var mask) ? mask.IfAlive() : null;
 
@@ -47,7 +57,8 @@ public sealed class GuideMask : Graphic
         }
     }
 
-    public override bool Catches(Vector2 screenPoint) => !m_hole.Contains(Widget.FromScreen(screenPoint));
+    public override bool Catches(Vector2 screenPoint) => !m_hole.Contains(Widget.FromScreen(screenPoint))
+        && !s_reachable.Exists(kept => kept.TryGetTarget(out var widget) && widget.IsAlive() && widget.IsShown && widget.Contains(screenPoint));
 
     protected override void Build(WidgetMesh mesh, Rect rect)
     {

@@ -69,7 +69,11 @@ public sealed partial class TopPanel : WidgetBehaviour
 
     public Widget GetHCParticles() => m_hcParticles;
 
-    protected override void OnCreated() => Apply(TopBarConfig.Default);
+    protected override void OnCreated()
+    {
+        Apply(TopBarConfig.Default);
+        GuideMask.KeepReachable(m_settingsButton);
+    }
 
     protected override void OnStart() => Refresh();
 
