@@ -52,6 +52,10 @@ static class DebugCheatsJourney
         await player.Tap("Settings");
         await player.Sees("Corner");
         var corners = Target.VisibleWidgets.Where(widget => widget.Name == "Corner").ToList();
+        // The README sends testers to the window's corners.
+        Vector2[] window = [Vector2.Zero, new(Screen.Size.X, 0), Screen.Size, new(0, Screen.Size.Y)];
+        player.Expect(corners.Count == 4 && window.All(point => corners.Any(corner => corner.ScreenRect.Grown(2).Contains(point))),
+            "the gesture's four corners at the window's corners");
         foreach (var (left, top) in s_gesture)
         {
             var corner = corners.OrderBy(widget => (left ? 1 : -1) * widget.ScreenRect.Center.X + (top ? -1 : 1) * widget.ScreenRect.Center.Y).First();
