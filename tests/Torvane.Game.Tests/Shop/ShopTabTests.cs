@@ -124,6 +124,29 @@ public sealed class ShopTabTests : CatalogueTest
     public void AFirstTokenPurchaseTriplesTheOldQuantityOrElseTheQuantity(int oldQuantity, int newQuantity, int granted) =>
         Assert.Equal(granted, ShopTab.FirstPurchaseQuantity(oldQuantity, newQuantity));
 
+    /// <summary>Two sections of one name read as one: a player took the day's single pack for the five daily deals.</summary>
+    [Fact]
+    public void EverySectionOfTheShopHasATitleOfItsOwnInEveryLanguage()
+    {
+        var titles = Enum.GetValues<ShopDesignConfig.Groups>().Select(ShopGroup.Title).OfType<Str>().Distinct().ToList();
+        try
+        {
+            foreach (var language in Enum.GetValues<Language>().Where(language => language != Language.NOT_SET))
+            {
+                Save.Instance.SetGameLanguage(language);
+                Strings.Init();
+                var shown = titles.Select(title => Strings.Get(title).ToUpperInvariant()).ToList();
+                Assert.True(shown.Distinct().Count() == shown.Count,
+                    $"{language}: {string.Join(", ", shown.GroupBy(text => text).Where(group => group.Count() > 1).Select(group => group.Key))}");
+            }
+        }
+        finally
+        {
+            Save.Instance.SetGameLanguage(Language.EN);
+            Strings.Init();
+        }
+    }
+
     [Fact]
     public void ASectionCountsDownToItsSoonestEndStillAhead()
     {
