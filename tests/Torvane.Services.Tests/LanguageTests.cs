@@ -33,6 +33,17 @@ public sealed class LanguageTests : ServicesTest
         Assert.Equal((10006, refusal), ((int?)code["code"], (string?)code["message"]));
     }
 
+    [Theory]
+    [InlineData("zh-CN", "privacy", "隐私政策")]
+    [InlineData("de-DE", "privacy", "Datenschutzerklärung")]
+    [InlineData("ja-JP", "license", "利用規約")]
+    [InlineData("ru-RU", "privacy-children", "Конфиденциальность детей")]
+    public async Task EachLanguageHasItsOwnLegalPages(string locale, string page, string title)
+    {
+        string html = await s_http.GetStringAsync($"{Url}/legal/{locale}/{page}.html", TestContext.Current.CancellationToken);
+        Assert.Contains(title, html);
+    }
+
     async Task<JsonNode> Ask(Login player, string path, string language, string? body = null)
     {
         var method = body is null ? HttpMethod.Get : HttpMethod.Post;

@@ -14,16 +14,18 @@ sealed class DesktopHost : Host
         set => GameWindow.Clipboard = value;
     }
 
-    public override void OpenLink(Uri address)
+    public override bool OpenLink(Uri address)
     {
         string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
         {
             Process.Start(opener, [address.AbsoluteUri]).Dispose();
+            return true;
         }
         catch (Win32Exception exception)
         {
             Log.Warning($"No program could open {address}: {exception.Message}");
+            return false;
         }
     }
 

@@ -21,7 +21,11 @@ public class HeadlessHost : Host
 
     public override DateTime UtcNow => Epoch.AddSeconds(Clock.RealTime);
 
-    public override void OpenLink(Uri address) => OpenedLinks.Add(address);
+    public override bool OpenLink(Uri address)
+    {
+        OpenedLinks.Add(address);
+        return true;
+    }
 
     public override void PlayHaptic(HapticPattern pattern) => PlayedHaptics.Add(pattern);
 

@@ -32,8 +32,8 @@ public abstract class Host
 
     public virtual string Clipboard { get; set; } = "";
 
-    /// <summary>Shows a web page or starts a mail. The address has been checked.</summary>
-    public virtual void OpenLink(Uri address) { }
+    /// <summary>Shows a web page or starts a mail, and says whether a program took it. The address has been checked.</summary>
+    public virtual bool OpenLink(Uri address) => false;
 
     /// <summary>Offers a text to other programs.</summary>
     public virtual void Share(string prompt, string title, string text) { }

@@ -29,12 +29,9 @@ public static class Platform
     public static bool OpenWebPage(string? address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && OpenLink(address);
 
-    /// <summary>Opens an absolute http, https or mailto address, and refuses anything else.</summary>
-    public static bool OpenLink(string? address)
-    {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
-            return false;
-        Host.OpenLink(uri);
-        return true;
-    }
+    /// <summary>
+    /// Opens an absolute http, https or mailto address, and refuses anything else; false also when no program could open it.
+    /// </summary>
+    public static bool OpenLink(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto" && Host.OpenLink(uri);
 }

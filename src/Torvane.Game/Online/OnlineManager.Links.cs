@@ -8,11 +8,20 @@ public sealed partial class OnlineManager
 {
     bool m_isLoadingCustomerCare;
 
-    public void OpenEULALink() => Platform.OpenLink(LegalPages.License);
+    public void OpenEULALink() => OpenLegalPage(LegalPages.License);
 
-    public void OpenPrivacyLink() => Platform.OpenLink(LegalPages.Privacy);
+    public void OpenPrivacyLink() => OpenLegalPage(LegalPages.Privacy);
 
-    public void OpenCookieLink() => Platform.OpenLink(LegalPages.ChildrensPrivacy);
+    public void OpenCookieLink() => OpenLegalPage(LegalPages.ChildrensPrivacy);
+
+    /// <summary>A page that no program would open is named in the window, with its address copied for the player to paste.</summary>
+    static void OpenLegalPage(string address)
+    {
+        if (Platform.OpenLink(address))
+            return;
+        Platform.Clipboard = address;
+        OnlinePopups.ShowMessage(Strings.Get(Str.INFO_TITLE), Strings.Format(Str.LEGAL_PAGE_NOT_OPENED, address));
+    }
 
     public void OpenCustomerCareLink() => OpenCustomerCare().Forget();
 
