@@ -2,7 +2,10 @@ using Torvane.Online;
 
 namespace Torvane.UI;
 
-/// <summary>The page for linking an outside account. Of the account kinds, this edition answers only the Apple one.</summary>
+/// <summary>
+/// The page for linking an outside account. Only Android offers one, the Apple account, so on the desktop the page says where
+/// progress is kept and leads back.
+/// </summary>
 public sealed class SocialNetworkStatusPopup() : PopupBehaviour(Layers.Popup.SocialNetworkStatus)
 {
     public const string Path = "UI/Generic/OnlinePopups/SocialNetworkStatusPopup";
@@ -23,5 +26,5 @@ public sealed class SocialNetworkStatusPopup() : PopupBehaviour(Layers.Popup.Soc
     Widget Layout() => Kit.Dialog(Str.SOCIAL_NETWORK_STATUS_TITLE, CloseButton,
         Kit.Emblem("glyphs/link", Tone.Blue),
         Kit.Message(out _, Str.SOCIAL_NETWORKS_DESCRIPTION),
-        Kit.Button(Str.SOCIAL_NETWORK_PLATFORM_ACCOUNT, ButtonStyle.Neutral, AppleButton));
+        Kit.Button(Str.OK, ButtonStyle.Confirm, CloseButton));
 }
