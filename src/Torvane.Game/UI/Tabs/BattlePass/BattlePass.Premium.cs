@@ -208,9 +208,10 @@ public sealed partial class BattlePass
     /// The card of a pass reward under <paramref name="parent"/>, or none for a kind that has no card. Coins are a share,
     /// in percent, of the entry fee of the player's highest arena, and chests come from that arena.
     /// </summary>
-    public static GenericCard? CreateRewardCard(BattlePassReward bpReward, Widget parent)
+    /// <param name="size">Small, unless given.</param>
+    public static GenericCard? CreateRewardCard(BattlePassReward bpReward, Widget parent, Vector2? size = null)
     {
-        if (ToPendingReward(bpReward) is not { } reward || RewardCard.Create(reward, CardSize.Small) is not { } card)
+        if (ToPendingReward(bpReward) is not { } reward || RewardCard.Create(reward, size ?? CardSize.Small) is not { } card)
             return null;
         card.Tile.Spawn(parent);
         return card.Card;

@@ -80,7 +80,8 @@ public sealed class BattlePassReminderPremiumPopup() : PopupBehaviour(Layers.Pop
         m_gridScrollView.Active = layout == LayoutType.RewardsOnly;
         m_horizontalScrollView.Active = layout == LayoutType.PerksAndRewards;
         if (layout != LayoutType.PerksOnly)
-            AddCards(layout == LayoutType.RewardsOnly ? m_gridContent : m_horizontalContent);
+            AddCards(layout == LayoutType.RewardsOnly ? m_gridContent : m_horizontalContent,
+                layout == LayoutType.RewardsOnly ? GRID_CARD : CardSize.Small);
         m_gridScroll.Interactable = m_list.Count > GRID_SCROLLS_PAST;
         m_horizontalScroll.Interactable = m_list.Count > ROW_SCROLLS_PAST;
         ResetScroll();
@@ -93,15 +94,21 @@ public sealed class BattlePassReminderPremiumPopup() : PopupBehaviour(Layers.Pop
     }
 
     /// <summary>The premium rewards of the tiers already passed, the first tier's at least.</summary>
-    void AddCards(Widget content)
+    /// <summary>
+    /// The grid of rewards alone has the room for cards of the usual size, three to a row, whose names read at the least size
+    /// of type in every language; a small card shrinks a long name such as a rifle's below it.
+    /// </summary>
+    static readonly Vector2 GRID_CARD = CardSize.Medium;
+
+    void AddCards(Widget content, Vector2 size)
     {
         var pass = ChallengesManager.Instance;
         var tiers = pass.m_currentSeason?.m_battlePassTiers ?? [];
         int passed = Math.Max(pass.GetCurrentTier(), 1);
         for (int i = 0; i < passed && i < tiers.Count; i++)
         {
-            var cell = new Widget("Reward").Sized(CardSize.Small).Spawn(content);
-            if (BattlePass.CreateRewardCard(tiers[i].m_premiumReward, cell) is { } card)
+            var cell = new Widget("Reward").Sized(size).Spawn(content);
+            if (BattlePass.CreateRewardCard(tiers[i].m_premiumReward, cell, size) is { } card)
             {
                 card.Widget.At(Anchor.Center);
                 m_list.Add(card);
@@ -186,7 +193,7 @@ public sealed class BattlePassReminderPremiumPopup() : PopupBehaviour(Layers.Pop
                 .Gap(Kit.TightGap).Named("Perks").As(out m_perksContainer),
             Kit.Label("+", TextStyle.Title).Named("Plus").As(out m_plusText),
             PremiumPerks.Line(PassIcons.BattlePass, out m_unlockPremiumText).Named("UnlockPremium").As(out m_unlockPremiumContainer),
-            Kit.Scroll(Kit.Grid(out m_gridContent, 4, CardSize.Small).Pad(Kit.TightGap), m_gridScroll = new ScrollView())
+            Kit.Scroll(Kit.Grid(out m_gridContent, 3, GRID_CARD).Pad(Kit.TightGap), m_gridScroll = new ScrollView())
                 .Named("Grid").As(out m_gridScrollView).Hidden(),
             Kit.Stack(
                     Kit.CardShelf(out m_horizontalContent, CardSize.Small, gap: Kit.Gap, pad: Kit.TightGap,
