@@ -28,8 +28,17 @@ static class Launches
             await player.Start();
         else
             await player.Start(prepare);
-        await player.Until(HomeIsComplete, seconds: 60f, "the home screen to be complete");
+        double? slots = null, buttons = null;
+        await player.Until(() =>
+        {
+            var (written, shown) = HomeParts();
+            slots ??= written ? StartUp.Now : null;
+            buttons ??= shown ? StartUp.Now : null;
+            return written && shown;
+        }, seconds: 60f, "the home screen to be complete");
         double complete = SinceProcessBegan(await NextShown(player, window));
+        Console.WriteLine($"       the home screen's scene up {SceneUp():0.00} s, its chest slots written {slots:0.00} s, "
+            + $"its side buttons shown {buttons:0.00} s");
 
         await player.Tap("ChestSlot0");
         await player.Until(() => Layers.IsPopupActive(Layers.Popup.MM_ChestCard), what: "the chest slot popup");
@@ -63,19 +72,22 @@ static class Launches
     /// The home screen as a player waits for it: the tab's side buttons shown, on both sides, and every chest slot shown with
     /// all its labels written.
     /// </summary>
-    public static bool HomeIsComplete()
+    static (bool SlotsWritten, bool ButtonsShown) HomeParts()
     {
         if (Scenes.Active.Name != SceneNames.MainMenu || Scenes.IsBusy)
-            return false;
+            return default;
         if (MainMenu.Instance?.GetTab<MainSelection>(BottomButton.Type.Play) is not { } home)
-            return false;
+            return default;
         var shown = Target.VisibleWidgets.ToHashSet();
         bool HasShownButton(SideColumn column) => column.Buttons.Any(button => shown.Contains(button.Widget));
         bool IsWritten(ChestSlot slot) => shown.Contains(slot.Widget) && slot.Widget.SelfAndDescendants().OfType<Widget>()
             .Where(shown.Contains).All(widget => widget.Graphic is not Label { Text: "" });
-        return home.GetChestSlots() is { Count: > 0 } slots && slots.All(IsWritten)
-            && Scenes.FindAll<SideColumn>().ToList() is { Count: > 0 } columns && columns.All(HasShownButton);
+        return (home.GetChestSlots() is { Count: > 0 } slots && slots.All(IsWritten),
+            Scenes.FindAll<SideColumn>().ToList() is { Count: > 0 } columns && columns.All(HasShownButton));
     }
+
+    static double SceneUp() =>
+        StartUp.Steps.LastOrDefault(step => step.Step == $"scene {SceneNames.MainMenu}").Seconds;
 
     /// <summary>Waits for the frame that is being played to be drawn, and gives the moment it was shown.</summary>
     static async Task<long> NextShown(Player player, GameWindow window)
