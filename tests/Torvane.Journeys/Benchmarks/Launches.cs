@@ -13,13 +13,22 @@ namespace Torvane.Journeys;
 /// </summary>
 static class Launches
 {
-    /// <summary>A launch that shows the home screen whole, then answers a click on a chest slot.</summary>
+    /// <summary>
+    /// Seconds since the process began: the first frame of the home screen as it stays, and that moment with the time that a
+    /// click then takes to be answered on the screen.
+    /// </summary>
     internal readonly record struct Launch(double Complete, double Answered);
 
     /// <summary>
-    /// Launches the game and waits for its home screen to be complete: both columns of side buttons shown, and every chest slot
-    /// with its labels written. Then clicks the first chest slot, as a player would at once, and waits for its popup to be
-    /// drawn; the popup is closed again.
+    /// How long the home screen must stay as it is to be taken as complete: its side buttons fade in over a second, and the
+    /// last of them come with the services' answers.
+    /// </summary>
+    const double Settled = 1.5;
+
+    /// <summary>
+    /// Launches the game and waits for its home screen to be complete: every chest slot with its labels written, both columns
+    /// of side buttons shown, and nothing more appearing or going for a while. Then clicks the first chest slot and waits for
+    /// its popup to be drawn; the popup is closed again.
     /// </summary>
     public static async Task<Launch> ToAnsweringHome(Player player, Action<Economy.PlayerProfile>? prepare = null)
     {
@@ -28,25 +37,46 @@ static class Launches
             await player.Start();
         else
             await player.Start(prepare);
+
         double? slots = null, buttons = null;
+        HashSet<Widget> last = [];
+        string lastChange = "";
+        long changedFrame = 0, changedAt = 0;
         await player.Until(() =>
         {
+            if (window.FramesShown == changedFrame)
+                changedAt = window.LastShownAt;
             var (written, shown) = HomeParts();
             slots ??= written ? StartUp.Now : null;
             buttons ??= shown ? StartUp.Now : null;
-            return written && shown;
+            var now = written && shown ? ShownWithText() : [];
+            if (!now.SetEquals(last))
+            {
+                lastChange = string.Join(", ", now.Except(last).Select(widget => $"+{widget.Name} \"{(widget.Graphic as Label)?.PlainText}\"")
+                    .Concat(last.Except(now).Select(widget => $"-{widget.Name} \"{(widget.Graphic as Label)?.PlainText}\"")).Distinct().Take(6));
+                (last, changedFrame, changedAt) = (now, window.FramesShown + 1, 0);
+            }
+            return now.Count > 0 && changedAt != 0 && Stopwatch.GetElapsedTime(changedAt).TotalSeconds >= Settled;
         }, seconds: 60f, "the home screen to be complete");
-        double complete = SinceProcessBegan(await NextShown(player, window));
+        double complete = SinceProcessBegan(changedAt);
         Console.WriteLine($"       the home screen's scene up {SceneUp():0.00} s, its chest slots written {slots:0.00} s, "
-            + $"its side buttons shown {buttons:0.00} s");
+            + $"its side buttons first shown {buttons:0.00} s, all of it {complete:0.00} s, the last to change: {lastChange}");
 
+        long clicked = Stopwatch.GetTimestamp();
         await player.Tap("ChestSlot0");
         await player.Until(() => Layers.IsPopupActive(Layers.Popup.MM_ChestCard), what: "the chest slot popup");
-        double answered = SinceProcessBegan(await NextShown(player, window));
+        double answer = Stopwatch.GetElapsedTime(clicked, await NextShown(player, window)).TotalSeconds;
+        Console.WriteLine($"       a click on a chest slot answered on the screen in {answer:0.000} s");
         Layers.DestroyPopup(Layers.Popup.MM_ChestCard);
         await player.Until(() => !Layers.IsPopupActive(Layers.Popup.MM_ChestCard));
-        return new(complete, answered);
+        return new(complete, complete + answer);
     }
+
+    /// <summary>
+    /// The texts shown, by the widgets that show them: every caption of a side button and chest slot among them. Pictures are
+    /// left out, since the lights that play over the buttons come and go.
+    /// </summary>
+    static HashSet<Widget> ShownWithText() => [.. Target.VisibleLabels.Select(label => label.Widget)];
 
     /// <summary>
     /// From the last frame of the pre-match countdown that a player sees to the first frame of the arena drawn, in seconds.
