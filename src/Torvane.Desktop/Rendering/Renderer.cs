@@ -92,9 +92,14 @@ sealed class Renderer : IRenderDevice
         {
             return;
         }
+        Sweep();
+        Gpu.RestCompiler();
+    }
+
+    public void Sweep()
+    {
         m_textures.Sweep();
         m_scene.Sweep();
-        Gpu.RestCompiler();
         NativeHeap.Trim();
     }
 

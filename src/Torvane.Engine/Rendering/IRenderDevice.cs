@@ -29,6 +29,12 @@ public interface IRenderDevice
     bool ParkFile(RenderTarget target, byte[] file);
 
     /// <summary>
+    /// Lets go at once of the driver's copies whose originals have been collected, and of the C heap's free pages, rather than
+    /// at the next of the sweeps that the frames make every few seconds.
+    /// </summary>
+    void Sweep();
+
+    /// <summary>
     /// Frees, over the next few frames, what the card keeps for drawing that no longer happens, such as the programs of a
     /// scene that has closed. A later frame that needs them again makes them anew.
     /// </summary>

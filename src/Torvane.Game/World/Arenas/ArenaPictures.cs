@@ -82,7 +82,11 @@ public static class ArenaPictures
             TakeWaiting().Forget();
     }
 
-    /// <summary>Photographs the waiting pictures one a frame, then keeps each once its image file has been made.</summary>
+    /// <summary>
+    /// Photographs the waiting pictures one a frame, then keeps each once its image file has been made. The frame after a
+    /// photograph lets go of its scenery: left to the sweeps every few seconds, the driver would hold a dozen arenas' meshes
+    /// and textures at once, some 150 MB at a first start.
+    /// </summary>
     static async Task TakeWaiting()
     {
         await Clock.Delay(s_firstDelay);
@@ -92,6 +96,9 @@ public static class ArenaPictures
             {
                 sitting.Photograph();
                 s_developing.Add(sitting);
+                await Clock.NextFrame();
+                GC.Collect(1);
+                Graphics.Device?.Sweep();
             }
             s_developing.RemoveAll(developing => developing.TryStore());
             await Clock.NextFrame();
