@@ -75,13 +75,7 @@ public sealed partial class MetaTLESelection : WidgetBehaviour
                     BecameActive(meta);
                 s_eventTimeLeft = end - now;
                 s_collectionTimeLeft = Math.Max(0, collectingEnd - now);
-                if (profile.MetaTLE_GetData().id != meta.vekEventData.Id)
-                {
-                    profile.MetaTLE_CreateNewData(meta.vekEventData.Id, meta.defaultCurrencyAmount);
-                    profile.SaveJson();
-                    Save.Instance.SetMetaShowFirstPopup(true);
-                    Save.Instance.SaveJson();
-                }
+                profile.MetaTLE_Follow(meta.vekEventData.Id, meta.defaultCurrencyAmount);
                 return;
             }
         }

@@ -66,11 +66,7 @@ public sealed partial class LuckyDrawSelection : WidgetBehaviour
             if (draw.IsReady())
             {
                 var profile = Profile;
-                if (profile.LuckyDraw_GetId() != draw.vekEventData.Id)
-                {
-                    profile.LuckyDraw_CreateNewData(draw.vekEventData.Id, draw.rewards.Count);
-                    profile.SaveJson();
-                }
+                profile.LuckyDraw_Follow(draw.vekEventData.Id, draw.rewards.Count);
                 if (profile.LuckyDraw_GetRewardsCount() != draw.rewards.Count && !profile.LuckyDraw_HasConfirmedCollectedAllRewards())
                     profile.LuckyDraw_AdjustRewardsCount(draw.rewards.Count - profile.LuckyDraw_GetRewardsCount());
                 if (profile.LuckyDraw_HasConfirmedCollectedAllRewards())

@@ -61,11 +61,7 @@ public sealed partial class CurrencySpentSelection : WidgetBehaviour
             s_eventActive = true;
             if (spending.IsReady())
             {
-                if (profile.CurrencySpent_GetId() != spending.vekEventData.Id)
-                {
-                    profile.CurrencySpent_CreateNewData(spending.vekEventData.Id);
-                    profile.SaveJson();
-                }
+                profile.CurrencySpent_Follow(spending.vekEventData.Id);
                 if (profile.CurrencySpent_GetProgress() < spending.Stages.Count)
                     s_eventTimeLeft = left;
                 else

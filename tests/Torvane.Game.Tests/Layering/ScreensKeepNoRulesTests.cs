@@ -1,0 +1,108 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using Torvane.Economy;
+
+namespace Torvane.Tests.Layering;
+
+/// <summary>
+/// A screen shows the profile and asks its manager for a change; the manager decides and keeps the document. This reads the
+/// compiled game, so a save reached through a lambda, a local function or an async step is found as well.
+/// </summary>
+public sealed class ScreensKeepNoRulesTests
+{
+    static readonly string[] s_screenNamespaces = ["Torvane.UI", "Torvane.Shop", "Quillary"];
+
+    /// <summary>
+    /// Screens that still keep the profile themselves, after a change they ask of it. Each moves to its manager
+    /// with the rule it carries; the list only ever shrinks.
+    /// </summary>
+    static readonly HashSet<string> s_stillSaving =
+    [
+        "Quillary.MonthlyOrLifeTimePopup", "Torvane.Shop.BuyChestPopup", "Torvane.Shop.BuyOfferPopup",
+        "Torvane.Shop.PendingTransactionPopup", "Torvane.Shop.ShopCardChest", "Torvane.Shop.ShopCardVideo",
+        "Torvane.Shop.ShopTab", "Torvane.UI.AgeGatePopup", "Torvane.UI.BoosterCard", "Torvane.UI.EventInfoPopup",
+        "Torvane.UI.InGame.BlackjackEndScreenPopup", "Torvane.UI.InGame.CyberEyeAfterWindTutorialPopup",
+        "Torvane.UI.InGame.HuntingEndScreenPopup", "Torvane.UI.InGame.InGameMenu",
+        "Torvane.UI.InGame.PiggyBankFeatureUnlockPopup", "Torvane.UI.InGame.SurvivalChoicePopup",
+        "Torvane.UI.InGame.SurvivalEndScreenPopup", "Torvane.UI.InGame.SurvivalMultishotTutorial",
+        "Torvane.UI.InGame.TournamentEndScreenPopup", "Torvane.UI.InGame.TutorialEndPopup", "Torvane.UI.InGame.TutorialManager",
+        "Torvane.UI.InGame.UAMinigameEndScreenPopup", "Torvane.UI.MainMenu.AttributeDetailsPopup",
+        "Torvane.UI.MainMenu.BoostersFeatureUnlockPopup", "Torvane.UI.MainMenu.CollectibleComparePopup`2",
+        "Torvane.UI.MainMenu.CollectiblesFeatureUnlockPopup", "Torvane.UI.MainMenu.EquipWeaponTutorial",
+        "Torvane.UI.MainMenu.FirstPurchaseBonusPopup", "Torvane.UI.MainMenu.GachaAndUpgradesTutorial",
+        "Torvane.UI.MainMenu.GachaPopup", "Torvane.UI.MainMenu.MainMenu", "Torvane.UI.MainMenu.MainMenuTutorialManager",
+        "Torvane.UI.MainMenu.NewWeaponPopup", "Torvane.UI.MainMenu.NotEnoughPartsPopup",
+        "Torvane.UI.MainMenu.PerkUnlockedPopup", "Torvane.UI.MainMenu.PlayerGiftPopup", "Torvane.UI.MainMenu.RepairWeaponPopup",
+        "Torvane.UI.MainMenu.RollPerkPopup", "Torvane.UI.MainMenu.WeaponComparePopup", "Torvane.UI.MainMenu.WeaponDetailsPopup",
+        "Torvane.UI.MainMenu.YouGotPopup", "Torvane.UI.NamePopupBase", "Torvane.UI.PlayTab.ArenaFindingOpponent",
+        "Torvane.UI.PlayTab.ChestFullSlotsAfterMatchPopup", "Torvane.UI.PlayTab.ChestSlot",
+        "Torvane.UI.PlayTab.DailyLoginPopup", "Torvane.UI.PlayTab.DailyTasksUnlockedPopup",
+        "Torvane.UI.PlayTab.EventsUnlockedPopup", "Torvane.UI.PlayTab.FreeChestButton", "Torvane.UI.PlayTab.LotteryWheel",
+        "Torvane.UI.PlayTab.LotteryWheelButton", "Torvane.UI.PlayTab.NewUpdatePopup", "Torvane.UI.PlayTab.PiggyBankButton",
+        "Torvane.UI.PlayTab.PlayTab", "Torvane.UI.PlayTab.TournamentsUnlockedPopup", "Torvane.UI.Tabs.BattlePass",
+        "Torvane.UI.Tabs.BattlePassRewardUI", "Torvane.UI.Tabs.BattlePassUnlockedPopup",
+        "Torvane.UI.Tabs.BlackjackFindingOpponent", "Torvane.UI.Tabs.BlackjackTLEInterface",
+        "Torvane.UI.Tabs.BlackjackUnlockedPopup", "Torvane.UI.Tabs.BuyBoosterSetDefaultPopup",
+        "Torvane.UI.Tabs.BuyBoosterSetPopup", "Torvane.UI.Tabs.BuyCoinsPopup", "Torvane.UI.Tabs.CurrencySpentSelection",
+        "Torvane.UI.Tabs.EventsInterface", "Torvane.UI.Tabs.HOFRewardsSelection", "Torvane.UI.Tabs.HuntingInfoPopup",
+        "Torvane.UI.Tabs.HuntingRewardsSelection", "Torvane.UI.Tabs.HuntingTLEUnlockedPopup",
+        "Torvane.UI.Tabs.HuntingUnlockedPopup", "Torvane.UI.Tabs.LeaguesUnlockedPopup", "Torvane.UI.Tabs.LotteryWheelSelection",
+        "Torvane.UI.Tabs.LuckyDrawCompletePopup", "Torvane.UI.Tabs.LuckyDrawSelection",
+        "Torvane.UI.Tabs.PerkCollectibleSelection`2",
+        "Torvane.UI.Tabs.PiggyBankPopup", "Torvane.UI.Tabs.ScoreAttackInterface",
+        "Torvane.UI.Tabs.ShootingGalleryEntryPopup", "Torvane.UI.Tabs.ShootingGalleryUnlockedPopup",
+        "Torvane.UI.Tabs.SurvivalInfoPopup", "Torvane.UI.Tabs.SurvivalTLEInterface", "Torvane.UI.Tabs.SurvivalUnlockedPopup",
+        "Torvane.UI.Tabs.TournamentClaimRewardsPopup", "Torvane.UI.Tabs.TournamentFindingOpponent",
+        "Torvane.UI.Tabs.TournamentInfoPopup", "Torvane.UI.Tabs.TournamentResultsPopup", "Torvane.UI.Tabs.UAMinigameInterface",
+        "Torvane.UI.Tabs.WeaponInfoSelection", "Torvane.UI.Tabs.WeaponPerk",
+    ];
+
+    [Fact]
+    public void NoScreenSavesTheProfileItself()
+    {
+        var game = typeof(PlayerProfile).Assembly;
+        var save = typeof(PlayerProfile).GetMethod(nameof(PlayerProfile.SaveJson))!;
+        var saving = (
+            from type in game.GetTypes()
+            let screen = Outermost(type)
+            where IsScreen(screen) && Calls(type, save)
+            select screen.FullName!).ToHashSet();
+
+        var saved = saving.Except(s_stillSaving).Order().ToList();
+        Assert.True(saved.Count == 0, "These screens save the profile themselves: " + string.Join(", ", saved));
+        var moved = s_stillSaving.Except(saving).Order().ToList();
+        Assert.True(moved.Count == 0, "These screens no longer save the profile; strike them off the list: " + string.Join(", ", moved));
+    }
+
+    static Type Outermost(Type type)
+    {
+        while (type.DeclaringType is { } outer)
+            type = outer;
+        return type;
+    }
+
+    static bool IsScreen(Type type) =>
+        typeof(Behaviour).IsAssignableFrom(type) && s_screenNamespaces.Any(space =>
+            type.Namespace is { } name && (name == space || name.StartsWith(space + ".", StringComparison.Ordinal)));
+
+    /// <summary>Whether some method of <paramref name="type"/> calls <paramref name="target"/> (or an override of it).</summary>
+    static bool Calls(Type type, MethodInfo target)
+    {
+        const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
+            | BindingFlags.DeclaredOnly;
+        var bodies = type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all))
+            .Select(method => method.GetMethodBody()?.GetILAsByteArray()).OfType<byte[]>();
+        foreach (var il in bodies)
+        {
+            for (int i = 0; i + 4 < il.Length; i++)
+            {
+                if (il[i] != OpCodes.Call.Value && il[i] != OpCodes.Callvirt.Value)
+                    continue;
+                int token = BitConverter.ToInt32(il, i + 1);
+                if (token == target.MetadataToken && target.Module.ResolveMethod(token) == target)
+                    return true;
+            }
+        }
+        return false;
+    }
+}
