@@ -50,7 +50,9 @@ static class PlayCommand
         s_timeZone.Require(hours => int.TryParse(hours, out int zone) && zone is >= -12 and <= 14, "from -12 to 14");
 
         var command =
-            new RootCommand("Torvane, a sniper duel.") { Data, s_language, s_services, s_duel, s_duelHost, s_timeZone, s_cheats, s_scene };
+            new RootCommand($"Torvane {new DeviceInfo().AppVersion}, a sniper duel.") { Data, s_language, s_services, s_duel, s_duelHost, s_timeZone, s_cheats, s_scene };
+        // The name that a player starts, whichever file the runtime was given.
+        command.HelpName = "Torvane";
         command.Add(ServicesCommand.Create());
         command.Add(DuelServerCommand.Create());
         command.SetAction(line => Play(ReadOptions(line), TimeSpan.FromHours(line.GetValue(s_timeZone))));
@@ -114,7 +116,7 @@ static class PlayCommand
         // The game rates its graphics quality by the card that draws, which is known once the window has opened.
         using var window = GameWindow.Open();
         host.Device = window.Describe(host.Device);
-        log.DescribeGraphics(host.Device);
+        log.DescribeGraphics(host.Device, window);
         using var sound = SoundDevice.Open();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);

@@ -29,8 +29,12 @@ sealed class SessionLog : IDisposable
     public string Path => m_file.Path;
 
     /// <summary>Once the window is open, and the card that draws it known.</summary>
-    public void DescribeGraphics(DeviceInfo device) =>
+    public void DescribeGraphics(DeviceInfo device, GameWindow window)
+    {
         Write($"Graphics card: {device.GraphicsProcessor} ({device.GraphicsVendor}), rated {DeviceOptions.Rate(device.GraphicsProcessor)}");
+        Write($"OpenGL: {window.OpenGlVersion}");
+        Write($"Window: {window.Width}x{window.Height} pixels");
+    }
 
     /// <summary>Once the game has chosen its quality; the debug panel may change it later.</summary>
     public void DescribeQuality() => Write($"Quality level: {DeviceOptions.GetGraphicsQuality()}");

@@ -9,7 +9,7 @@ static class Stopping
     /// <summary>For failures on other threads, which would otherwise end the process with a stack on the terminal.</summary>
     public static void StopOnUnhandledExceptions() => AppDomain.CurrentDomain.UnhandledException += (_, thrown) =>
     {
-        Console.Error.WriteLine(Explain(thrown.ExceptionObject as Exception ?? new Exception($"{thrown.ExceptionObject}")));
+        Telling.Failed(Explain(thrown.ExceptionObject as Exception ?? new Exception($"{thrown.ExceptionObject}")));
         Environment.Exit(1);
     };
 

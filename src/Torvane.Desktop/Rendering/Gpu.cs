@@ -15,6 +15,7 @@ sealed unsafe class Gpu
         Gl = GL.GetApi(FindFunctions());
         Name = Gl.GetStringS(StringName.Renderer);
         Vendor = Gl.GetStringS(StringName.Vendor);
+        Version = Gl.GetStringS(StringName.Version);
         var extensions = Extensions();
         MemoryMegabytes = FindMemory(extensions);
         IsSoftware = Name.Contains("llvmpipe") || Name.Contains("softpipe") || Name.Contains("Software");
@@ -38,6 +39,9 @@ sealed unsafe class Gpu
     public GL Gl { get; }
     public string Name { get; }
     public string Vendor { get; }
+
+    /// <summary>The OpenGL version and the driver's own, as the driver says them.</summary>
+    public string Version { get; }
 
     /// <summary>The card's own memory, or with some drivers what of it is free at start; 0 when the driver doesn't say.</summary>
     public int MemoryMegabytes { get; }

@@ -8,7 +8,7 @@ namespace Torvane.Desktop;
 /// </summary>
 public sealed class SystemFonts : IFontSource
 {
-    readonly SKTypeface[] m_bundled = OpenBundled(Path.Combine(AppContext.BaseDirectory, "fonts"));
+    readonly SKTypeface[] m_bundled = OpenBundled(Host.FindShippedFolder("fonts"));
 
     /// <summary>Fonts are opened at this size, large enough that their metrics are not rounded.</summary>
     const float Em = 256;

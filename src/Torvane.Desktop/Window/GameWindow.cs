@@ -9,7 +9,7 @@ namespace Torvane.Desktop;
 /// <summary>The game's one window. Open it after the stage has started, and use it on the main thread only.</summary>
 public sealed class GameWindow : IDisposable
 {
-    const string Title = "Torvane";
+    static readonly string s_title = $"Torvane {new DeviceInfo().AppVersion}";
     const int SmallestWidth = 216;
     const int SmallestHeight = 384;
 
@@ -55,6 +55,9 @@ public sealed class GameWindow : IDisposable
         GraphicsVendor = m_renderer.Gpu.Vendor,
         GraphicsMemoryMegabytes = m_renderer.Gpu.MemoryMegabytes,
     };
+
+    /// <summary>For the session log: what the driver offers and how large the window opened.</summary>
+    public string OpenGlVersion => m_renderer.Gpu.Version;
 
     /// <inheritdoc cref="Renderer.DescribeTextures"/>
     public string DescribeTextures() => m_renderer.DescribeTextures();
@@ -200,7 +203,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogCallback(&StopIfHopeless);
         Raylib.SetConfigFlags(flags | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
             | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
-        Raylib.InitWindow(width, height, Title);
+        Raylib.InitWindow(width, height, s_title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
     }
@@ -239,7 +242,7 @@ public sealed class GameWindow : IDisposable
             : null;
         if (reason is null)
             return;
-        Console.Error.WriteLine(Stopping.Explain(reason));
+        Telling.Failed(Stopping.Explain(reason));
         Environment.Exit(1);
     }
 }

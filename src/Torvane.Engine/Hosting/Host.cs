@@ -45,14 +45,29 @@ public abstract class Host
 
     public virtual void StopHaptics() { }
 
-    /// <summary>The nearest folder "content" beside or above the executable.</summary>
+    /// <summary>Among a macOS bundle's resources, else the nearest folder "content" beside or above the executable.</summary>
     static string FindContentFolder()
     {
+        if (FindShippedFolder("content") is var shipped && Directory.Exists(shipped))
+            return shipped;
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
             if (Path.Combine(folder.FullName, "content") is var content && Directory.Exists(content))
                 return content;
         }
-        return Path.Combine(AppContext.BaseDirectory, "content");
+        return shipped;
+    }
+
+    /// <summary>
+    /// A folder that a release carries beside its program; in a macOS application bundle among its resources, where the
+    /// bundle keeps all that is not code.
+    /// </summary>
+    public static string FindShippedFolder(string name)
+    {
+        var program = new DirectoryInfo(AppContext.BaseDirectory);
+        return program.Parent is { Name: "Contents" } contents && Path.Combine(contents.FullName, "Resources", name) is var bundled
+            && Directory.Exists(bundled)
+            ? bundled
+            : Path.Combine(program.FullName, name);
     }
 }
