@@ -34,7 +34,9 @@ need_game_packages() {
 
 need_developer_packages() {
     need_game_packages
-    need_packages xvfb xauth xdotool xz-utils glslang-tools
+    need_packages xvfb xauth xdotool xz-utils glslang-tools desktop-file-utils
+    # The Windows program is started under Wine's 64-bit loader, where the system offers it.
+    need_packages wine64 || echo "Wine could not be installed, so the Windows program will not be started." >&2
 }
 
 # build PROJECT CONFIGURATION: builds quietly, and only when a source is newer than the last build.

@@ -9,6 +9,7 @@ var commands = new RootCommand("Torvane's developer commands.")
     WindowCheck.Create(),
     ScriptCommands.Bench(),
     PackageCommand.Create(),
+    ReleaseCheck.Create(),
     ScriptCommands.PlayRun(),
 };
 return await commands.Parse(args).InvokeAsync();

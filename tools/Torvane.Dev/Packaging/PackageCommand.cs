@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text.RegularExpressions;
 using Torvane.Desktop;
 
 namespace Torvane.Dev;
@@ -7,15 +9,19 @@ namespace Torvane.Dev;
 /// <summary>
 /// Makes the archives that a player downloads, one per system: the program with its own runtime, its content and its fonts.
 /// </summary>
-static class PackageCommand
+static partial class PackageCommand
 {
     public const string Name = "Torvane";
 
     static readonly string s_root = FindRoot();
-    static readonly string s_version = typeof(GameLauncher).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    /// <summary>The project's own, unless a release names another.</summary>
+    static readonly string s_projectVersion = typeof(GameLauncher).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
-    /// <summary>The debug symbols that some native libraries bring along, which no player needs.</summary>
-    static readonly string[] s_nativeSymbols = ["*.dbg", "*.dwarf", "*.debug"];
+    /// <summary>Debug symbols, which no player needs: a failure's stack in the log still names the methods.</summary>
+    static readonly string[] s_symbols = ["*.pdb", "*.dbg", "*.dwarf", "*.debug"];
+
+    /// <summary>Beside the archives, for a download to be checked with sha256sum -c.</summary>
+    public const string Sums = "SHA256SUMS";
 
     public static Command Create()
     {
@@ -29,26 +35,40 @@ static class PackageCommand
             DefaultValueFactory = _ => Path.Combine(s_root, "artifacts", "packages"),
         };
 
+        var version = new Option<string>("--version")
+        {
+            Description = "The version that the archives, the window's title, the log and --help show.",
+            HelpName = "X.Y.Z",
+            DefaultValueFactory = _ => s_projectVersion,
+        };
+        version.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && !Numbered().IsMatch(token.Value))
+                result.AddError($"--version must be three numbers, as 1.2.0, not '{token.Value}'.");
+        });
+
         var command = new Command("package", $"Make the archives that players download: {string.Join(", ", systems)}.")
         {
-            chosen, output,
+            chosen, output, version,
         };
         command.SetAction(line =>
         {
             string[] named = line.GetValue(chosen) ?? [];
             string folder = Path.GetFullPath(line.GetRequiredValue(output));
+            string release = line.GetRequiredValue(version);
             Directory.CreateDirectory(folder);
             foreach (var layout in ReleaseLayout.All.Where(layout => named is [] || named.Contains(layout.System)))
             {
-                string archive = Package(layout, folder);
+                string archive = Package(layout, folder, release);
                 Console.WriteLine($"{archive} ({new FileInfo(archive).Length / (1 << 20)} MB)");
             }
+            WriteSums(folder);
             return 0;
         });
         return command;
     }
 
-    static string Package(ReleaseLayout layout, string output)
+    static string Package(ReleaseLayout layout, string output, string version)
     {
         var stage = new DirectoryInfo(Path.Combine(s_root, "artifacts", "package", layout.System));
         if (stage.Exists)
@@ -60,33 +80,44 @@ static class PackageCommand
         string icons = Directory.CreateDirectory(Path.Combine(s_root, "artifacts", "icons")).FullName;
         IconFiles.WriteIco(Path.Combine(icons, $"{Name}.ico"));
 
-        Publish(layout.System, program);
-        foreach (string symbols in NativeSymbols(program))
+        Publish(layout.System, program, version);
+        foreach (string symbols in Symbols(program))
+            Directory.Delete(symbols, recursive: true);
+        foreach (string symbols in s_symbols.SelectMany(pattern => Directory.EnumerateFiles(program, pattern)).ToArray())
             File.Delete(symbols);
-        File.Move(Path.Combine(program, $"Torvane.Desktop{layout.ExecutableSuffix}"), Path.Combine(program, layout.Executable));
-        CopyFolder(Path.Combine(s_root, "content"), Path.Combine(program, "content"));
-        BundledFonts.CopyTo(Path.Combine(program, "fonts"));
-        layout.AddSystemFiles(top, s_version);
+        string resources = Path.Combine(top, layout.ResourceFolder);
+        CopyFolder(Path.Combine(s_root, "content"), Path.Combine(resources, "content"));
+        BundledFonts.CopyTo(Path.Combine(resources, "fonts"));
+        Notices.WriteLicence(Path.Combine(s_root, "content", "services", "legal", "license.html"), Path.Combine(top, layout.NoticeFolder, Notices.Licence));
+        Notices.WriteThirdParty(Path.Combine(program, $"{Name}.deps.json"), Path.Combine(top, layout.NoticeFolder, Notices.ThirdParty),
+            [("Fonts: Roboto and Noto Sans CJK", "Their licences are in the fonts folder beside the game's content, as LICENSE-*.txt.")]);
+        layout.AddSystemFiles(top, version);
 
-        string archive = Path.Combine(output, $"{Name}-{s_version}-{layout.System}{layout.ArchiveSuffix}");
+        string archive = Path.Combine(output, $"{Name}-{version}-{layout.System}{layout.ArchiveSuffix}");
         layout.Pack(top, archive);
         return archive;
     }
 
-    /// <summary>Our own program's symbols stay, so that a player's log names the lines of a failure.</summary>
-    static IEnumerable<string> NativeSymbols(string program) =>
-        s_nativeSymbols.SelectMany(pattern => Directory.EnumerateFiles(program, pattern))
-            .Concat(Directory.EnumerateFiles(program, "*.pdb").Where(file => !Path.GetFileName(file).StartsWith("Torvane.")))
-            .Concat(Directory.EnumerateDirectories(program, "*.dSYM"))
-            .ToArray();
+    static string[] Symbols(string program) => Directory.GetDirectories(program, "*.dSYM");
 
-    static void Publish(string system, string folder)
+    /// <summary>Of every archive in the folder, in the form that sha256sum reads.</summary>
+    static void WriteSums(string folder)
+    {
+        var archives = Directory.EnumerateFiles(folder, $"{Name}-*").Where(file => file.EndsWith(".zip") || file.EndsWith(".tar.gz"));
+        File.WriteAllLines(Path.Combine(folder, Sums), archives.Order(StringComparer.Ordinal).Select(archive =>
+        {
+            using var stream = File.OpenRead(archive);
+            return $"{Convert.ToHexStringLower(SHA256.HashData(stream))}  {Path.GetFileName(archive)}";
+        }));
+    }
+
+    static void Publish(string system, string folder, string version)
     {
         string project = Path.Combine(s_root, "src", "Torvane.Desktop", "Torvane.Desktop.csproj");
         Console.WriteLine($"Building for {system} ...");
         var publish = Process.Start(new ProcessStartInfo("dotnet",
             ["publish", project, "--configuration", "Release", "--runtime", system, "--self-contained", "--output", folder,
-                "--verbosity", "quiet", "--nologo"])
+                $"-p:Version={version}", "-p:NameForRelease=true", "--verbosity", "quiet", "--nologo"])
         {
             RedirectStandardOutput = true,
         })!;
@@ -95,6 +126,9 @@ static class PackageCommand
         if (publish.ExitCode != 0)
             throw new IOException($"The build for {system} failed:\n{log}");
     }
+
+    [GeneratedRegex(@"^\d+\.\d+\.\d+$")]
+    private static partial Regex Numbered();
 
     static void CopyFolder(string source, string destination)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Torvane.Dev;
 
 /// <summary>How a system expects a downloaded game to be laid out: where the program goes, and what else it needs.</summary>
@@ -12,14 +14,23 @@ abstract record ReleaseLayout(string System)
     /// <summary>Where the program and its files are, inside the top folder.</summary>
     public virtual string ProgramFolder => "";
 
-    /// <summary>What the build calls the executable that starts the program.</summary>
-    public virtual string ExecutableSuffix => "";
+    /// <summary>Where the content and the fonts go, inside the top folder.</summary>
+    public virtual string ResourceFolder => ProgramFolder;
+
+    /// <summary>Where the licence and the notices go, inside the top folder.</summary>
+    public virtual string NoticeFolder => "";
 
     public virtual string Executable => PackageCommand.Name;
 
     public virtual string ArchiveSuffix => ".zip";
 
     public virtual void AddSystemFiles(string top, string version) { }
+
+    /// <summary>The files of the system's own, inside the top folder.</summary>
+    public virtual string[] SystemFiles => [];
+
+    /// <summary>What the system's own files get wrong, for a release of this version.</summary>
+    public virtual IEnumerable<string> Failures(string top, string version) => [];
 
     public virtual void Pack(string top, string archive) => Archives.Zip(top, archive);
 }
@@ -44,22 +55,57 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
     const string Installer = """
         #!/bin/sh
         # Puts Torvane in the desktop's menu for this user, started from where this folder lies now. Run it again after moving
-        # the folder.
+        # the folder; --remove takes the entry and its icons away again.
         set -eu
         here=$(cd "$(dirname "$0")" && pwd)
         data=${XDG_DATA_HOME:-$HOME/.local/share}
+        entry=$data/applications/torvane.desktop
+
+        if [ "${1-}" = --remove ]; then
+            rm -f "$entry" "$data"/icons/hicolor/*/apps/torvane.png
+            echo "Torvane is no longer in the menu."
+            exit 0
+        fi
+        case $here in
+        *'
+        '*) echo "The menu cannot start a program from a folder whose name holds a line break: rename $here." >&2; exit 1 ;;
+        esac
+
         for icon in "$here"/icons/hicolor/*/apps/torvane.png; do
             size=$(basename "$(dirname "$(dirname "$icon")")")
             mkdir -p "$data/icons/hicolor/$size/apps"
             cp "$icon" "$data/icons/hicolor/$size/apps/torvane.png"
         done
+
+        # The program's path as the entry's Exec line takes it: quoted, with \ " ` $ escaped inside the quotes, % doubled as
+        # it is not a field code, and every backslash then escaped again, as in any of the entry's strings.
+        program=$(printf '%s' "$here/Torvane" | sed -e 's/[\\"`$]/\\&/g' -e 's/%/%%/g' -e 's/\\/\\\\/g')
         mkdir -p "$data/applications"
-        sed "s|^Exec=.*|Exec=\"$here/Torvane\"|" "$here/torvane.desktop" >"$data/applications/torvane.desktop"
-        echo "Torvane is in the menu now."
+        {
+            grep -v '^Exec=' "$here/torvane.desktop"
+            printf 'Exec="%s"\n' "$program"
+        } >"$entry.new"
+        mv "$entry.new" "$entry"
+        echo "Torvane is in the menu now; $0 --remove takes it away."
 
         """;
 
     public override string ArchiveSuffix => ".tar.gz";
+
+    public override string[] SystemFiles =>
+        ["torvane.desktop", "install-menu-entry.sh", Path.Combine("icons", "hicolor", "256x256", "apps", "torvane.png")];
+
+    public override IEnumerable<string> Failures(string top, string version)
+    {
+        foreach (string program in (string[])[Executable, "install-menu-entry.sh"])
+        {
+            if (!OperatingSystem.IsWindows() && File.Exists(Path.Combine(top, program))
+                && !File.GetUnixFileMode(Path.Combine(top, program)).HasFlag(UnixFileMode.UserExecute))
+            {
+                yield return $"{program} cannot be run";
+            }
+        }
+    }
 
     public override void AddSystemFiles(string top, string version)
     {
@@ -81,9 +127,45 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
 /// <summary>A folder to unpack anywhere; the program is a windowed one with the icon built in.</summary>
 sealed record WindowsLayout(string System) : ReleaseLayout(System)
 {
-    public override string ExecutableSuffix => ".exe";
-
     public override string Executable => $"{PackageCommand.Name}.exe";
+
+    /// <summary>
+    /// The compiler names the file that it wrote, the library beside the executable, in the version information that the
+    /// executable carries: the program that a player starts is the executable.
+    /// </summary>
+    public override void AddSystemFiles(string top, string version)
+    {
+        string program = Path.Combine(top, Executable);
+        byte[] image = File.ReadAllBytes(program);
+        byte[] written = Encoding.Unicode.GetBytes($"OriginalFilename\0{PackageCommand.Name}.dll\0");
+        int at = image.AsSpan().IndexOf(written);
+        if (at < 0)
+            throw new InvalidDataException($"{Executable} carries no original file name of {PackageCommand.Name}.dll.");
+        Encoding.Unicode.GetBytes($"OriginalFilename\0{Executable}\0").CopyTo(image, at);
+        File.WriteAllBytes(program, image);
+    }
+
+    public override IEnumerable<string> Failures(string top, string version)
+    {
+        string program = Path.Combine(top, Executable);
+        if (!File.Exists(program))
+            yield break;
+        byte[] image = File.ReadAllBytes(program);
+        (string Key, string Value)[] strings =
+        [
+            ("ProductName", PackageCommand.Name), ("FileDescription", PackageCommand.Name), ("OriginalFilename", Executable),
+            ("ProductVersion", version), ("FileVersion", $"{version}.0"),
+        ];
+        foreach (var (key, value) in strings.Where(entry => !ReleaseCheck.HasVersionString(image, entry.Key, entry.Value)))
+            yield return $"its version information has no {key} \"{value}\"";
+        string text = Encoding.UTF8.GetString(image);
+        // The manifest's declarations of Windows 10 and 11, and of sizing to each monitor's own scale.
+        foreach (string declaration in (string[])["{8e0f7a12-bfb3-4fe8-b9a5-48fd50a15a9a}", ">PerMonitorV2"])
+        {
+            if (!text.Contains(declaration))
+                yield return $"its manifest does not declare {declaration}";
+        }
+    }
 }
 
 /// <summary>An application bundle, to drag into Applications.</summary>
@@ -92,6 +174,27 @@ sealed record MacLayout(string System) : ReleaseLayout(System)
     public override string TopFolder => $"{PackageCommand.Name}.app";
 
     public override string ProgramFolder => Path.Combine("Contents", "MacOS");
+
+    /// <summary>Signing expects only code among the executables.</summary>
+    public override string ResourceFolder => Path.Combine("Contents", "Resources");
+
+    public override string NoticeFolder => ResourceFolder;
+
+    public override string[] SystemFiles =>
+        [Path.Combine("Contents", "Info.plist"), Path.Combine(ResourceFolder, $"{PackageCommand.Name}.icns")];
+
+    public override IEnumerable<string> Failures(string top, string version)
+    {
+        string code = Path.Combine(top, ProgramFolder);
+        foreach (string data in (string[])["content", "fonts", Notices.ThirdParty])
+        {
+            if (Path.Exists(Path.Combine(code, data)))
+                yield return $"{data} is among the code, in {ProgramFolder}";
+        }
+        string plist = Path.Combine(top, "Contents", "Info.plist");
+        if (File.Exists(plist) && !File.ReadAllText(plist).Contains($"<key>CFBundleShortVersionString</key><string>{version}</string>"))
+            yield return $"Info.plist does not give the version {version}";
+    }
 
     public override void AddSystemFiles(string top, string version)
     {

@@ -8,7 +8,7 @@ namespace Torvane.Dev;
 /// Starts the real executable and works it from outside, with the X server's own mouse. Journeys feed the engine directly, and
 /// so never pass through the command line, the real clock or the window's input.
 /// </summary>
-sealed class WindowCheck(Process game, VirtualScreen screen)
+sealed class WindowCheck(Process game, VirtualScreen screen, bool asksToQuit)
 {
     /// <summary>
     /// Where the welcome box has its button, as a share of the screen's height. A click there also turns the poster.
@@ -26,19 +26,31 @@ sealed class WindowCheck(Process game, VirtualScreen screen)
     {
         var release = new Option<string>("--program")
         {
-            Description = "The executable of an unpacked release, to check in place of this build.",
+            Description = "The executable of an unpacked release, to check in place of this build; a Windows one runs under Wine.",
             HelpName = "FILE",
         };
+        var version = new Option<string>("--version")
+        {
+            Description = "The version that the log must name first.",
+            HelpName = "X.Y.Z",
+            DefaultValueFactory = _ => new DeviceInfo().AppVersion,
+        };
         var command =
-            new Command("check-window", "Start the real game, and see that it draws and answers a real mouse.") { release };
+            new Command("check-window", "Start the real game, and see that it draws and answers a real mouse.") { release, version };
         command.SetAction(line =>
         {
+            string? program = line.GetValue(release);
             using var screen = new VirtualScreen(576, 1024);
             var data = Directory.CreateTempSubdirectory("torvane-");
-            using var game = Process.Start(StartInfo(line.GetValue(release), ["--data", data.FullName, "--language", "en"]))!;
-            string? failure = new WindowCheck(game, screen).FindFailure() ?? FindLogFailure(data.FullName);
+            using var wine = program is not null && Wine.Runs(program) ? Wine.Prepare() : null;
+            var start = wine is null
+                ? StartInfo(program, ["--data", data.FullName, "--language", "en"])
+                : wine.StartInfo(Path.GetFullPath(program!), ["--data", Wine.PathOf(data.FullName), "--language", "en"]);
+            using var game = Process.Start(start)!;
+            string? failure = new WindowCheck(game, screen, asksToQuit: wine is null).FindFailure()
+                ?? FindLogFailure(data.FullName, line.GetRequiredValue(version));
 
-            game.Kill();
+            game.Kill(entireProcessTree: true);
             game.WaitForExit();
             data.Delete(recursive: true);
             Console.WriteLine(failure is null ? "1 passed, 0 failed" : $"The game {failure}.\n0 passed, 1 failed");
@@ -63,11 +75,11 @@ sealed class WindowCheck(Process game, VirtualScreen screen)
     }
 
     /// <summary>The log that a player would send says what the game ran on.</summary>
-    static string? FindLogFailure(string data)
+    static string? FindLogFailure(string data, string version)
     {
         string path = Path.Combine(data, "logs", "torvane.log");
         string log = File.Exists(path) ? File.ReadAllText(path) : "";
-        string[] header = ["Torvane ", "System: ", "Data folder: ", "Graphics card: ", "Quality level: "];
+        string[] header = [$"Torvane {version}, ", "System: ", "Data folder: ", "Graphics card: ", "OpenGL: ", "Window: ", "Quality level: "];
         return header.FirstOrDefault(line => !log.Contains($"\n{line}") && !log.StartsWith(line)) is { } missing
             ? $"left no line \"{missing.Trim()}\" in its log"
             : null;
@@ -84,6 +96,9 @@ sealed class WindowCheck(Process game, VirtualScreen screen)
         if (!Until(() => DeckBrightness() < Shaded, () => Mouse("mouseup 1 sleep 0.3 mousedown 1 sleep 4")))
             return "did not raise the scope for a held button";
 
+        // A Windows program hears no signal of this system's, and Wine ends it at one.
+        if (!asksToQuit)
+            return null;
         Run("kill", $"{game.Id}");
         return game.WaitForExit(s_patience) && game.ExitCode == 0 ? null : "did not quit cleanly when asked to";
     }
