@@ -47,7 +47,9 @@ public sealed class Target
 
     static bool Fits(string shown, Str text)
     {
-        string pattern = Regex.Replace(Regex.Escape(RichText.Strip(Strings.Get(text))), @"%v\d?", ".*");
+        // A counted word's forms stand in a block after their number; any of them may be shown.
+        string written = Regex.Replace(RichText.Strip(Strings.Get(text)), @"\{%v\d?\|[^{}]*\}", "%v");
+        string pattern = Regex.Replace(Regex.Escape(written), @"%v\d?", ".*");
         return Regex.IsMatch(shown, $"^{pattern}$", RegexOptions.IgnoreCase | RegexOptions.Singleline);
     }
 
