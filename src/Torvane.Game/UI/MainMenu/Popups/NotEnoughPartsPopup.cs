@@ -116,7 +116,7 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
             m_wildCardButton.SetLabel(Strings.Get(Str.UPGRADE_TO_STAGE).Replace("%v", $"{level + 1}"));
             m_wildCardButton.SetCurrencyType(PlayerProfile.CurrencyType.SoftCurrency);
             m_wildCardButton.SetValue(costs.GetAttrSoftCurrency(level));
-            m_wildcardsUsedText.Text = Strings.Get(Str.WILDCARD_USED_UPGRADE).Replace("%v", $"{Math.Max(required - held, 0)}");
+            m_wildcardsUsedText.Text = Strings.Format(Str.WILDCARD_USED_UPGRADE, Math.Max(required - held, 0));
 
             if (held + wild < required)
             {
@@ -128,7 +128,7 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
                 }
                 else
                 {
-                    m_ownedText.Text = Strings.Get(Str.YOU_HAVE_PARTS_WILDCARDS).Replace("%v0", $"{held}").Replace("%v1", $"{wild}");
+                    m_ownedText.Text = Strings.FormatNumbered(Str.YOU_HAVE_PARTS_WILDCARDS, held, wild);
                 }
                 m_shopCardButtons.SetPaymentType(ShopData.PaymentType.Tokens);
                 m_shopCardButtons.SetLabel(Strings.Get(Str.INSTANT_UPGRADE));
@@ -141,7 +141,7 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
             else
             {
                 m_title.Text = Strings.Get(Str.WILDCARD_UPGRADE);
-                m_ownedText.Text = Strings.Get(Str.YOU_CAN_USE_WILDCARDS).Replace("%v0", $"{held}").Replace("%v1", $"{wild}");
+                m_ownedText.Text = Strings.FormatNumbered(Str.YOU_CAN_USE_WILDCARDS, held, wild);
                 m_shopCardButtons.Widget.Active = false;
                 m_wildCardButton.Widget.Active = m_wildcardsUsedText.Node.Active = true;
             }

@@ -76,7 +76,7 @@ public sealed class BattlePassChallengeUI : WidgetBehaviour
             description = description.Replace("%v1", $"{challengeData.m_minArena}");
         }
         m_nameText.Text = name;
-        m_descriptionText.Text = description;
+        m_descriptionText.Text = Strings.WithPlurals(description);
 
         m_progressBar.Label = $"{Formatting.GetCurrencyMultiplier(challengeData.m_currentValue)} / {Formatting.GetCurrencyMultiplier(challengeData.m_targetValue)}";
         float progress = challengeData.m_targetValue < 1 ? 0 : (float)challengeData.m_currentValue / challengeData.m_targetValue;

@@ -64,7 +64,8 @@ public sealed partial class EventsInterface
             return Strings.Format(Str.TOURNAMENT_UNLOCK_CONDITION_TROPHIES,
                 TrophiesUnlockManager.Instance.GetUnlockTrophies(TrophiesUnlockManager.RewardType.UnlockTournaments));
         var rule = FeaturesUnlockManager.Instance.GetTournaments();
-        return Strings.Get(Str.TOURNAMENT_UNLOCK_CONDITION).Replace("%v1", $"{rule.MatchIndex}").Replace("%v", $"{rule.ArenaId}");
+        return Strings.WithPlurals(
+            Strings.Get(Str.TOURNAMENT_UNLOCK_CONDITION).Replace("%v1", $"{rule.MatchIndex}").Replace("%v", $"{rule.ArenaId}"));
     }
 
     Widget TierRow() => Kit.Row(

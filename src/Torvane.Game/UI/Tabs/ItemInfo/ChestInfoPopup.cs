@@ -99,8 +99,8 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
             m_banner.Active = true;
             m_bannerBackground.Show(Tone.Purple.Sprite("row"));
             m_bannerIcon.Show(Icons.MetaToken);
-            m_bannerText.Text = Strings.Get(Str.GACHA_META_TOKENS)
-                .Replace("%v0", range.min == range.max ? $"{range.min}" : $"{range.min}-{range.max}");
+            m_bannerText.Text = Strings.WithPlurals(Strings.Get(Str.GACHA_META_TOKENS)
+                .Replace("%v0", range.min == range.max ? $"{range.min}" : $"{range.min}-{range.max}"));
             return;
         }
         ShowBonusBanner();
@@ -118,7 +118,7 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
         m_bannerBackground.Show(RarityTone(rarity).Sprite("row"));
         var (icon, text) = BonusText(item, bonus.type, rarity);
         m_bannerIcon.Sprite = icon;
-        m_bannerText.Text = text.Replace("%v0", $"{bonus.count}");
+        m_bannerText.Text = Strings.WithPlurals(text.Replace("%v0", $"{bonus.count}"));
     }
 
     /// <summary>The banner's picture and text for what the bonus adds, before its count is put in.</summary>

@@ -93,5 +93,5 @@ public sealed partial class Perks : ProcessSingleton<Perks>
 
     // Seven digits hide the rounding of the percentage: 0.15f × 100 is 15.000001.
     static string Fill(Str text, float value) =>
-        Strings.Get(text).Replace("%v", Formatting.GetDecimalText(value, "G7"));
+        Strings.WithPlurals(Strings.Get(text).Replace("%v", Formatting.GetDecimalText(value, "G7")));
 }

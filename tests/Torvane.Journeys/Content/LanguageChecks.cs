@@ -1,0 +1,25 @@
+namespace Torvane.Journeys;
+
+static partial class ContentChecks
+{
+    /// <summary>
+    /// A number meets the word it counts only through that word's forms: in English, and then in every language that has
+    /// forms.
+    /// </summary>
+    [ContentCheck("texts-counts")]
+    static Task CountedWords(Player player)
+    {
+        var english = LanguageTexts("en");
+        foreach (string name in CountAudit.Uncounted(english))
+            Log.Error($"{name} puts a number before a word with no forms for it: write {{%v|one:…|other:…}}.");
+        foreach (string code in TextAudit.Translations)
+        {
+            foreach (var (name, fault) in CountAudit.MissingForms(english, LanguageTexts(code), Strings.AldLangToGameLang(code)))
+                Log.Error($"{name} in {code} {fault}.");
+        }
+        return Task.CompletedTask;
+    }
+
+    static Dictionary<string, string> LanguageTexts(string code) =>
+        TextAudit.Read(Assets.ListFiles("texts", $"*.{code}.txt").Select(file => Assets.ReadText(file) ?? ""));
+}
