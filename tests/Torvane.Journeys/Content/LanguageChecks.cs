@@ -20,6 +20,19 @@ static partial class ContentChecks
         return Task.CompletedTask;
     }
 
+    /// <summary>One word for each thing: no text of a language calls a term by a word that its glossary rules out.</summary>
+    [ContentCheck("texts-terms")]
+    static Task OneWordForEachThing(Player player)
+    {
+        foreach (string code in TextAudit.Translations)
+        {
+            var rules = TermAudit.Rules(Assets.ReadText($"texts/glossary/{code}.md") ?? "");
+            foreach (var (name, term, other) in TermAudit.OtherWords(LanguageTexts(code), rules))
+                Log.Error($"{name} in {code} says \"{other}\" for {term}; the glossary's word is another.");
+        }
+        return Task.CompletedTask;
+    }
+
     static Dictionary<string, string> LanguageTexts(string code) =>
         TextAudit.Read(Assets.ListFiles("texts", $"*.{code}.txt").Select(file => Assets.ReadText(file) ?? ""));
 }
