@@ -10,6 +10,9 @@ public sealed partial class ChestSlot
     /// <summary>An unlocking chest is drawn smaller, so that the price of opening it at once sits below it, not over it.</summary>
     const float UNLOCKING_CHEST = 124;
 
+    /// <summary>The open-now pill holds two lines: the call, and below it the price.</summary>
+    const float PILL_HEIGHT = 86;
+
     /// <summary>
     /// The ribbon lies within the card, so that the guide mask's hole over the card shows it whole. It holds two lines, for
     /// a call that does not fit the card's width in one.
@@ -131,15 +134,18 @@ public sealed partial class ChestSlot
             .Tall(58).AtMost(width: SIZE.X - 12).At(Anchor.Top, 0, -12);
 
     /// <summary>
-    /// The price of opening at once, or the advertisement that cuts the wait. The call wraps onto two lines beside the price,
-    /// which leaves it whole at the card's width.
+    /// The call to open at once, over its price or the advertisement that cuts the wait: the call has the pill's whole width,
+    /// which keeps a long one whole ("JETZT ÖFFNEN", "ОТКРЫТЬ").
     /// </summary>
     Widget OpenNowPill() =>
         Kit.Pill(
-                Kit.Label(out m_progressOpenText, Legible(TextStyle.Tag, LEAST_TEXT).Wrapping with { LineHeight = 1 }).Grow(),
-                TextWithIcon.Create(out m_progressCostText, Legible(TextStyle.Number, 36), Icons.Token),
-                Kit.Icon(Icons.Video, 52).Named("Video").As(out m_progressAdsIcon))
-            .Gap(8).Pad(14, 0).Hug(false).Wide(SIZE.X - 6).Tall(68).At(Anchor.Bottom, 0, RIBBON_HEIGHT + 4);
+                Kit.Column(
+                        Kit.Label(out m_progressOpenText, Legible(TextStyle.Tag, LEAST_TEXT)),
+                        Kit.Row(
+                            TextWithIcon.Create(out m_progressCostText, Legible(TextStyle.Number, 36), Icons.Token),
+                            Kit.Icon(Icons.Video, 52).Named("Video").As(out m_progressAdsIcon)))
+                    .Gap(2).Grow())
+            .Pad(8, 0).Hug(false).Wide(SIZE.X - 6).Tall(PILL_HEIGHT).At(Anchor.Bottom, 0, RIBBON_HEIGHT + 4);
 
     /// <summary>The chest's arena, just above the ribbon that may lie across the card's foot.</summary>
     static Widget ArenaLabel(out Label text) =>
