@@ -207,7 +207,7 @@ public sealed class PassScreensTests : ProgressionTest
     [Theory]
     [InlineData(Language.EN, "1,300 bonus tokens")]
     [InlineData(Language.IT, "1.300 gettoni extra")]
-    [InlineData(Language.RU, "Бонусные жетоны: 1\u00A0300")]
+    [InlineData(Language.RU, "1\u00A0300 бонусных жетонов")]
     [InlineData(Language.CN, "额外1,300代币")]
     public void PremiumPlusTellsItsExtraTokensInTheLanguagesOwnSentence(Language language, string perk)
     {
