@@ -15,7 +15,7 @@ public sealed partial class ArenaCard
 
     /// <summary>The later arenas pay five figures, which need more room than the trophies beside them.</summary>
     const float PRIZE_SHARE = 1.4f;
-    const float PASS_WIDTH = 180;
+    const float PASS_WIDTH = 212;
     const float PRACTICE_WIDTH = 150;
     const float SIDE_ICON = 84;
     const float SIDE_PAD = 18;
