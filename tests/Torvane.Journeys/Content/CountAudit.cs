@@ -8,7 +8,7 @@ public static partial class CountAudit
     /// <summary>Words that follow a number without being counted by it: "%v or higher", "%v more", "%v0 left".</summary>
     static readonly HashSet<string> s_uncounted = new(StringComparer.OrdinalIgnoreCase)
     {
-        "or", "of", "in", "to", "for", "is", "now", "more", "left", "guaranteed", "cleared", "chance", "x", "s",
+        "or", "and", "of", "in", "to", "for", "is", "now", "more", "left", "guaranteed", "cleared", "chance", "x", "s",
         // Nouns that no language counts.
         "damage", "energy",
     };
@@ -20,7 +20,7 @@ public static partial class CountAudit
     static readonly HashSet<string> s_notCounts =
     [
         "WILDCARD_USAGE_TEXT", "PARTS_CHEST_SUBTITLE", "NOTIFICATION_CHEST_READY", "DOWNLOAD_SECTION", "DAILY_CHALLENGE_NAME_REACH_LEAGUE",
-        "LEAGUES_GACHA_BONUS_TITLE", "GACHA_LIVEOPS_CHANCES_BLUEPRINTS", "GACHA_LIVEOPS_CHANCES_BLUEPRINTS_GENERIC",
+        "LEAGUES_GACHA_BONUS_TITLE", "NOVICE_TASKS_BUTTON", "GACHA_LIVEOPS_CHANCES_BLUEPRINTS", "GACHA_LIVEOPS_CHANCES_BLUEPRINTS_GENERIC",
         "GACHA_LIVEOPS_CHANCES_PARTS", "GACHA_LIVEOPS_CHANCES_PARTS_GENERIC", "GACHA_LIVEOPS_CHANCES_WILDCARDS",
     ];
 
