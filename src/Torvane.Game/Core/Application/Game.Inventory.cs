@@ -1,6 +1,5 @@
 using Torvane.Economy;
 using Torvane.Online;
-using Torvane.UI;
 using static Torvane.Economy.Armory;
 
 namespace Torvane;
@@ -19,7 +18,7 @@ public sealed partial class Game
         .. from caliber in IsEnergySystemActive() ? calibers : []
            let key = Profile.GetEquippedWeapon(caliber)
            where Armory.Instance.WeaponExists(caliber, key)
-           let maxEnergy = EnergyBar.GetMaxEnergy(Armory.Instance.GetWeaponRarity(caliber, key))
+           let maxEnergy = CorvaleManager.corvaleGameConfig.EnergySettings.MaxEnergy(Armory.Instance.GetWeaponRarity(caliber, key))
            where Profile.GetWeaponDataFromInventory(caliber, key)?.damage >= maxEnergy
            select (caliber, key),
     ];

@@ -1,4 +1,3 @@
-using Torvane.UI.InGame;
 
 namespace Torvane;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Torvane;
 using Torvane.Economy;
 using Torvane.Shop;
 using Torvane.UI;

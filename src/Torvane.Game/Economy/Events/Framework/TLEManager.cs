@@ -1,5 +1,4 @@
 using Torvane.Online;
-using Torvane.UI;
 using RoadReward = Torvane.Economy.TrophiesUnlockManager.RewardType;
 
 namespace Torvane.Economy;

@@ -1,6 +1,5 @@
 using Torvane.Online;
 using Torvane.Shop;
-using Torvane.UI.InGame;
 
 namespace Torvane.Economy;
 

@@ -1,4 +1,4 @@
-using Torvane.UI;
+using Torvane.Online;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Economy;
@@ -15,7 +15,7 @@ public partial class PlayerProfile
             return false;
 
         var data = WeaponsOf(caliber)[id];
-        if (data.damage >= EnergyBar.GetMaxEnergy(Armory.Instance.GetWeaponRarity(caliber, id)))
+        if (data.damage >= CorvaleManager.corvaleGameConfig.EnergySettings.MaxEnergy(Armory.Instance.GetWeaponRarity(caliber, id)))
             return false;
 
         Increase(ref data.damage);

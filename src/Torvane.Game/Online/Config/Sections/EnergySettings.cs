@@ -1,3 +1,5 @@
+using Torvane.Economy;
+
 namespace Torvane.Online;
 
 /// <summary>Weapon wear: the energy that a weapon holds and the seconds its repair takes, by rarity.</summary>
@@ -14,4 +16,14 @@ public sealed class EnergySettings
     public int RepairTimeEpic { get; set; } = 14400;
     public int RepairTimeLegendary { get; set; } = 18000;
     public int RepairTimeMythical { get; set; } = 21600;
+
+    /// <summary>A weapon of <paramref name="rarity"/> needs repair once its damage reaches this.</summary>
+    public int MaxEnergy(Armory.RarityType rarity) => rarity switch
+    {
+        Armory.RarityType.Rare => MaxRare,
+        Armory.RarityType.Epic => MaxEpic,
+        Armory.RarityType.Legendary => MaxLegendary,
+        Armory.RarityType.Mythical => MaxMythical,
+        _ => MaxCommon,
+    };
 }

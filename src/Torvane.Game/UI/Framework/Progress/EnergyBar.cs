@@ -28,18 +28,7 @@ public sealed partial class EnergyBar : WidgetBehaviour
     public EnergyBarColors Colors { get; private set; } = EnergyBarColors.Default;
 
     /// <summary>A weapon needs repair once its damage reaches this.</summary>
-    public static int GetMaxEnergy(Armory.RarityType rarity)
-    {
-        var settings = CorvaleManager.corvaleGameConfig.EnergySettings;
-        return rarity switch
-        {
-            Armory.RarityType.Rare => settings.MaxRare,
-            Armory.RarityType.Epic => settings.MaxEpic,
-            Armory.RarityType.Legendary => settings.MaxLegendary,
-            Armory.RarityType.Mythical => settings.MaxMythical,
-            _ => settings.MaxCommon,
-        };
-    }
+    public static int GetMaxEnergy(Armory.RarityType rarity) => CorvaleManager.corvaleGameConfig.EnergySettings.MaxEnergy(rarity);
 
     public void SetVisible(bool value) => Node.Active = value;
 

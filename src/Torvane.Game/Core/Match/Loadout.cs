@@ -1,4 +1,4 @@
-namespace Torvane.UI;
+namespace Torvane;
 
 /// <summary>
 /// What a launch screen hands to the match and its end screen. Settling the match clears <see cref="isValid"/> and nothing else.

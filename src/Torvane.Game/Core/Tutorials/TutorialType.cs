@@ -1,4 +1,4 @@
-namespace Torvane.UI.InGame;
+namespace Torvane;
 
 /// <summary>The tutorials that play inside a match.</summary>
 public enum TutorialType
