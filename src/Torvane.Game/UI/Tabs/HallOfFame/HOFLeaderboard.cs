@@ -105,6 +105,7 @@ public sealed class HOFLeaderboard : WidgetBehaviour
     void StopAnimation()
     {
         m_animateCoroutine?.Cancel();
+        m_animateCoroutine?.Dispose();
         m_animateCoroutine = null;
         m_animatePlayer = false;
         m_scrollView.Interactable = true;
@@ -173,5 +174,9 @@ public sealed class HOFLeaderboard : WidgetBehaviour
             SPACING, CenterOnItem, () => (m_animatePlayer, m_animateCoroutine) = (false, null), cancellation);
     }
 
-    protected override void OnDestroyed() => m_animateCoroutine?.Cancel();
+    protected override void OnDestroyed()
+    {
+        m_animateCoroutine?.Cancel();
+        m_animateCoroutine?.Dispose();
+    }
 }

@@ -114,6 +114,7 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
     void StopAnimation()
     {
         m_animation?.Cancel();
+        m_animation?.Dispose();
         m_animation = null;
         m_animatePlayer = false;
         m_scrollView.Interactable = true;
@@ -224,5 +225,9 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
             ?.Init(faceType, name, rank, score, balance, reward);
     }
 
-    protected override void OnDestroyed() => m_animation?.Cancel();
+    protected override void OnDestroyed()
+    {
+        m_animation?.Cancel();
+        m_animation?.Dispose();
+    }
 }
