@@ -43,7 +43,7 @@ public sealed class ScreensKeepNoRulesTests
         "Torvane.UI.Tabs.BattlePassRewardUI", "Torvane.UI.Tabs.BattlePassUnlockedPopup",
         "Torvane.UI.Tabs.BlackjackFindingOpponent", "Torvane.UI.Tabs.BlackjackTLEInterface",
         "Torvane.UI.Tabs.BlackjackUnlockedPopup", "Torvane.UI.Tabs.BuyBoosterSetDefaultPopup",
-        "Torvane.UI.Tabs.BuyBoosterSetPopup", "Torvane.UI.Tabs.BuyCoinsPopup", "Torvane.UI.Tabs.CurrencySpentSelection",
+        "Torvane.UI.Tabs.BuyBoosterSetPopup", "Torvane.UI.Tabs.BuyCoinsPopup",
         "Torvane.UI.Tabs.EventsInterface", "Torvane.UI.Tabs.HOFRewardsSelection", "Torvane.UI.Tabs.HuntingInfoPopup",
         "Torvane.UI.Tabs.HuntingRewardsSelection", "Torvane.UI.Tabs.HuntingTLEUnlockedPopup",
         "Torvane.UI.Tabs.HuntingUnlockedPopup", "Torvane.UI.Tabs.LeaguesUnlockedPopup", "Torvane.UI.Tabs.LotteryWheelSelection",

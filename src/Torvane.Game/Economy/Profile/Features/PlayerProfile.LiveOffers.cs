@@ -113,6 +113,19 @@ public partial class PlayerProfile
             m_currencySpentData.currentAmount -= Math.Min(m_currencySpentData.currentAmount, amount);
     }
 
+    /// <summary>
+    /// Claims <paramref name="stages"/> reached stages at once: their <paramref name="rewards"/> wait as one transaction for the
+    /// menu to show and grant, the <paramref name="amount"/> they cost leaves the count, and the profile is kept.
+    /// </summary>
+    public void CurrencySpent_Claim(IEnumerable<PendingReward> rewards, int stages, int amount)
+    {
+        var transaction = new PendingTransaction { type = PendingTransactionType.CurrencySpentTLE };
+        transaction.rewards.AddRange(rewards);
+        AddOfflineTransaction(transaction);
+        CurrencySpent_IncProgress(stages, amount);
+        SaveJson();
+    }
+
     void Restart<T>(ref T record, T fresh, out long cheatTime)
     {
         cheatTime = 0;

@@ -210,12 +210,9 @@ public sealed partial class CurrencySpentSelection : WidgetBehaviour
         if (!ladder.HasClaimable)
             return;
         UiSound.Play(UiSound.Claim);
-        var transaction = new PendingTransaction { type = PendingTransactionType.CurrencySpentTLE };
-        for (int i = ladder.Claimed; i < ladder.Reached; i++)
-            transaction.rewards.AddRange(GetProcessedItems(spending.Stages[i].m_items).Select(item => item.Reward));
-        Profile.AddOfflineTransaction(transaction);
-        Profile.CurrencySpent_IncProgress(ladder.Reached - ladder.Claimed, ladder.ReachedAmount);
-        Profile.SaveJson();
+        var rewards = Enumerable.Range(ladder.Claimed, ladder.Reached - ladder.Claimed)
+            .SelectMany(i => GetProcessedItems(spending.Stages[i].m_items)).Select(item => item.Reward).ToList();
+        Profile.CurrencySpent_Claim(rewards, ladder.Reached - ladder.Claimed, ladder.ReachedAmount);
     }
 
     public void OnBackAction()
