@@ -47,7 +47,7 @@ public sealed class ScreensKeepNoRulesTests
         "Torvane.UI.Tabs.EventsInterface", "Torvane.UI.Tabs.HOFRewardsSelection", "Torvane.UI.Tabs.HuntingInfoPopup",
         "Torvane.UI.Tabs.HuntingRewardsSelection", "Torvane.UI.Tabs.HuntingTLEUnlockedPopup",
         "Torvane.UI.Tabs.HuntingUnlockedPopup", "Torvane.UI.Tabs.LeaguesUnlockedPopup", "Torvane.UI.Tabs.LotteryWheelSelection",
-        "Torvane.UI.Tabs.LuckyDrawCompletePopup", "Torvane.UI.Tabs.LuckyDrawSelection",
+        "Torvane.UI.Tabs.LuckyDrawCompletePopup",
         "Torvane.UI.Tabs.PerkCollectibleSelection`2",
         "Torvane.UI.Tabs.PiggyBankPopup", "Torvane.UI.Tabs.ScoreAttackInterface",
         "Torvane.UI.Tabs.ShootingGalleryEntryPopup", "Torvane.UI.Tabs.ShootingGalleryUnlockedPopup",

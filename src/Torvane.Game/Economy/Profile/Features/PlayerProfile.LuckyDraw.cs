@@ -15,6 +15,32 @@ public partial class PlayerProfile
         AddLuckyDrawRewards(rewardsCount);
     }
 
+    /// <summary>
+    /// Marks the prize at <paramref name="index"/> won and has it wait for the menu to grant; every shot after the free one
+    /// costs the step's price of <paramref name="prices"/>. The profile is kept.
+    /// </summary>
+    public void LuckyDraw_Claim(int index, IReadOnlyList<int> prices, PendingReward prize)
+    {
+        LuckyDraw_SetItemCollected(index);
+        if (LuckyDraw_HasTakenFreeShot())
+        {
+            int step = LuckyDraw_GetStepIndex();
+            if (step < prices.Count && prices[step] > 0)
+                RemHardCurrency(prices[step]);
+            LuckyDraw_IncStepIndex();
+        }
+        else
+        {
+            LuckyDraw_SetTakenFreeShot();
+        }
+        AddOfflineTransaction(new PendingTransaction
+        {
+            type = PendingTransactionType.LuckyDraw,
+            rewards = [prize],
+        });
+        SaveJson();
+    }
+
     public string LuckyDraw_GetId() => m_luckyDrawData.id;
     public long LuckyDraw_GetCheatTime() => m_luckyDrawCheatTime;
     public int LuckyDraw_GetRewardsCount() => m_luckyDrawData.collectedRewards.Count;

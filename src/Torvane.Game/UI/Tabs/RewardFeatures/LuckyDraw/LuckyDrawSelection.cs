@@ -338,25 +338,7 @@ public sealed partial class LuckyDrawSelection : WidgetBehaviour
         }
         if (index < 0 || index >= m_cards.Count || m_cards[index].GetReward() is not { } shown)
             return;
-        var profile = Profile;
-        profile.LuckyDraw_SetItemCollected(index);
-        if (profile.LuckyDraw_HasTakenFreeShot())
-        {
-            int step = profile.LuckyDraw_GetStepIndex();
-            if (step < draw.prices.Count && draw.prices[step] > 0)
-                profile.RemHardCurrency(draw.prices[step]);
-            profile.LuckyDraw_IncStepIndex();
-        }
-        else
-        {
-            profile.LuckyDraw_SetTakenFreeShot();
-        }
-        profile.AddOfflineTransaction(new PendingTransaction
-        {
-            type = PendingTransactionType.LuckyDraw,
-            rewards = [LuckyDrawRules.Grant(shown)],
-        });
-        profile.SaveJson();
+        Profile.LuckyDraw_Claim(index, draw.prices, LuckyDrawRules.Grant(shown));
     }
 
     /// <summary>The strip has shown the shot's prize: input comes back, and the prize shows as won.</summary>
