@@ -49,7 +49,7 @@ static class SettingsJourneys
         await player.Tap("EditProfileButton");
 
         await EnterName(player, "Al");
-        await player.Sees(Str.ERROR_SMALL_NAME);
+        await player.Sees(Strings.Format(Str.ERROR_SMALL_NAME, NamePopupBase.SHORTEST_NAME));
         // The field stops at the seven letters that a name may hold.
         await TypeName(player, "Peregrin");
         player.Expect(Input.Selected is InputField { Text: "Peregri" }, "the name field to stop at seven letters");
