@@ -23,9 +23,11 @@ public partial class ChestInfoPopup
     [Wired] protected Label m_cardsValueText;
     [Wired] protected Label m_containsAtLeastText;
     [Wired] protected Image m_leftCardImage;
+    [Wired] protected Image m_leftCardIcon;
     [Wired] protected Label m_leftCardValueText;
     [Wired] protected Label m_leftCardTypeText;
     [Wired] protected Image m_rightCardImage;
+    [Wired] protected Image m_rightCardIcon;
     [Wired] protected Label m_rightCardValueText;
     [Wired] protected Label m_rightCardTypeText;
     [Wired] protected Widget m_leagueBonusContainer;
@@ -62,8 +64,8 @@ public partial class ChestInfoPopup
                 Kit.ListRow(Kit.Icon(Icons.Blueprint, 64), Kit.Label(out m_cardsText, TextStyle.Name).Align(Anchor.Left).Grow(),
                     Kit.Label(out m_cardsValueText, TextStyle.Number)),
                 Kit.Label(out m_containsAtLeastText, TextStyle.Heading.Sized(44)),
-                Kit.Row(Guaranteed(out m_leftCardImage, out m_leftCardValueText, out m_leftCardTypeText),
-                    Guaranteed(out m_rightCardImage, out m_rightCardValueText, out m_rightCardTypeText)).Gap(Kit.Gap * 2),
+                Kit.Row(Guaranteed(out m_leftCardImage, out m_leftCardIcon, out m_leftCardValueText, out m_leftCardTypeText),
+                    Guaranteed(out m_rightCardImage, out m_rightCardIcon, out m_rightCardValueText, out m_rightCardTypeText)).Gap(Kit.Gap * 2),
                 Kit.Row(TextWithIcon.Create(out m_leagueName, TextStyle.Body.Sized(36), Icons.Trophy)).As(out m_leagueBonusContainer))
             .Gap(Kit.TightGap).Named("GenericRewards").As(out m_genericChestRewards),
         Kit.Column(
@@ -75,10 +77,15 @@ public partial class ChestInfoPopup
         Locks(),
     ];
 
-    /// <summary>A guaranteed card: its rarity's frame, how many, and the rarity's name.</summary>
-    static Widget Guaranteed(out Image image, out Label value, out Label type) => Kit.Column(
-            Kit.Image(out image).Sized(UI.CardSize.Small)
-                .Containing(Kit.Label(out value, TextStyle.Number.Sized(56).OutlinedFor(Tone.Navy)).Fill()),
+    /// <summary>A guaranteed card: its rarity's frame with the picture of what it holds, how many, and the rarity's name.</summary>
+    static Widget Guaranteed(out Image image, out Image icon, out Label value, out Label type) => Kit.Column(
+            Kit.Image(out image).Sized(UI.CardSize.Small).Containing(
+                Kit.Column(
+                        Kit.Icon(out icon, Icons.Blueprint, GUARANTEED_ICON),
+                        Kit.Label(out value, TextStyle.Number.Sized(52).OutlinedFor(Tone.Navy)).Tall(56))
+                    .Gap(0).Fill()),
             Kit.Label(out type, TextStyle.Tag))
         .Gap(Kit.TightGap).Named("GuaranteedCard");
+
+    const float GUARANTEED_ICON = 120;
 }

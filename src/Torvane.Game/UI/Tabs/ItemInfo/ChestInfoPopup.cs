@@ -173,27 +173,34 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
     /// <summary>The two best rarities that the chest guarantees, best on the left.</summary>
     void ShowGuaranteedCards(Chest chest)
     {
-        var found = new List<(Armory.RarityType rarity, int count)>();
+        var found = new List<(Armory.RarityType rarity, int count, bool weapons)>();
         for (int r = chest.weapons_at_least.Length - 1; r >= 0 && found.Count < 2; r--)
         {
             int n = chest.weapons_at_least[r] + chest.parts_at_least[r];
             if (n >= 1)
-                found.Add(((Armory.RarityType)r, n));
+                found.Add(((Armory.RarityType)r, n, chest.weapons_at_least[r] > 0));
         }
-        Fill(m_leftCardImage, m_leftCardValueText, m_leftCardTypeText, found.ElementAtOrDefault(0), found.Count >= 1);
-        Fill(m_rightCardImage, m_rightCardValueText, m_rightCardTypeText, found.ElementAtOrDefault(1), found.Count >= 2);
+        Fill(m_leftCardImage, m_leftCardIcon, m_leftCardValueText, m_leftCardTypeText, found.ElementAtOrDefault(0),
+            found.Count >= 1);
+        Fill(m_rightCardImage, m_rightCardIcon, m_rightCardValueText, m_rightCardTypeText, found.ElementAtOrDefault(1),
+            found.Count >= 2);
         m_containsAtLeastText.Widget.Active = found.Count > 0;
 
-        static void Fill(Image image, Label value, Label type, (Armory.RarityType rarity, int count) card, bool shown)
+        // A guaranteed rifle shows a rifle; parts alone show the cards' blueprint.
+        static void Fill(
+            Image image, Image icon, Label value, Label type, (Armory.RarityType rarity, int count, bool weapons) card, bool shown)
         {
             image.Node.Parent!.Active = shown;
             if (!shown)
                 return;
             image.Sprite = Kit.CardFrame(card.rarity);
+            icon.Sprite = Sprites.Get(card.weapons ? GuaranteedWeapon : GuaranteedPart);
             value.Text = Formatting.GetQuantityText(card.count);
             type.Text = ColoredRarity(card.rarity, RarityNoun.Cards);
         }
     }
+
+    const string GuaranteedWeapon = "icons/tabs/icon_equipment", GuaranteedPart = Icons.Blueprint;
 
     void ShowLeagueBonus(bool survival)
     {
