@@ -8,6 +8,10 @@ namespace Torvane.UI;
 /// </summary>
 public static class TextStyle
 {
+    /// <summary>No text is drawn smaller than this on the screen, whatever scales it; a text that would be wraps or is
+    /// given more room.</summary>
+    public const float LeastSize = 32;
+
     static readonly Lettering s_heavy = new()
     {
         Face = FontFace.Display,

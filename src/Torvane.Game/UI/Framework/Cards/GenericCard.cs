@@ -21,7 +21,7 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     protected virtual Vector2 NaturalSize => CardSize.Medium;
 
     /// <summary>The card's name, in canvas units as drawn at the natural size, and the least that it is drawn at.</summary>
-    const float NAME_SIZE = 34, SMALLEST_NAME = 32;
+    const float NAME_SIZE = 34, SMALLEST_NAME = TextStyle.LeastSize;
 
     /// <summary>A card shrunk below this, as a task's prize is, is a token that shows its picture and leaves the name to
     /// its caption.</summary>
@@ -57,19 +57,28 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// <summary>"x5", or nothing for 0.</summary>
     protected static string Times(long count) => count == 0 ? "" : Formatting.GetQuantityText(count);
 
-    /// <summary>A name on up to two lines. On a card drawn smaller than its natural size a name that fits is set larger,
-    /// so that it is still read at the least size of type; its place stays, so the picture and badges keep theirs.</summary>
+    /// <summary>A name on up to two lines. On a card drawn smaller than its natural size the name is set larger, so that
+    /// it is still read at the least size of type, and its place holds two lines at that size, so that a long name wraps
+    /// rather than shrinks; only a word too long for the card's width shrinks further. A token's face has no room for a
+    /// name that can be read, and leaves it to its caption.</summary>
     protected Widget NameLabel(out Label label, Caption caption = default)
     {
+        float least = Legible(SMALLEST_NAME);
         var lettering = TextStyle.Tag.Sized(Legible(NAME_SIZE)).Wrapping with { LineHeight = 1, MinSize = 24 };
-        return Kit.Label(out label, caption, lettering).Tall(64);
+        var name = Kit.Label(out label, caption, lettering).Tall(Math.Max(NAME_ROOM, 2 * least));
+        return IsToken ? name.Hidden() : name;
     }
+
+    /// <summary>The height of the name's place on a card drawn at its natural size.</summary>
+    const float NAME_ROOM = 64;
+
+    protected bool IsToken => FaceScale < TOKEN_SCALE;
 
     /// <summary>
     /// A size of type on the card's face that still reads at the least size of type once the face is drawn smaller; a token,
     /// drawn far smaller, keeps the size as it is.
     /// </summary>
-    protected float Legible(float size) => FaceScale < TOKEN_SCALE ? size : Math.Max(size, SMALLEST_NAME / FaceScale);
+    protected float Legible(float size) => IsToken ? size : Math.Max(size, SMALLEST_NAME / FaceScale);
 
     /// <summary>Dims the card. It starts hidden.</summary>
     protected static Widget Shade(out Widget shade) => shade = Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Fill().Hidden();

@@ -80,12 +80,16 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
     /// <summary>What a kind of card adds: pieces in the flow go below the picture, and floating ones over the card.</summary>
     protected virtual IEnumerable<Widget> Extras() => [];
 
+    /// <summary>The count's size at the card's natural size, and the height of its place there.</summary>
+    const float COUNT_SIZE = 44, COUNT_ROOM = 48;
+
     protected override Widget Layout() => Kit.Card(out m_background, NaturalSize,
     [
         NameLabel(out m_nameText),
         Kit.Picture(out m_image).Grow(),
         .. Extras(),
-        Kit.Label(out m_countText, TextStyle.Number.Sized(44) with { MinSize = 24 }).Tall(48),
+        Kit.Label(out m_countText, TextStyle.Number.Sized(Legible(COUNT_SIZE)) with { MinSize = 24 })
+            .Tall(Legible(COUNT_SIZE) * COUNT_ROOM / COUNT_SIZE),
         Kit.Bar(out m_progressBar, out m_progressText, Tone.Blue, 48).Hidden(),
         Shade(out m_overlay),
         Kit.Tag("", Tone.Green).As(out m_indicatorText).AtMost(width: NaturalSize.X).Over(Anchor.Top, 0, 10).Hidden(),
