@@ -77,10 +77,11 @@ static class EquipmentGallery
         root.Destroy();
     }
 
-    /// <summary>Three arenas in, with a few weapons, parts and coins, and one rifle broken.</summary>
+    /// <summary>Eight arenas in, with their trophies, a few weapons, parts and coins, and one rifle broken.</summary>
     static void Advance(PlayerProfile profile)
     {
         profile.SetUnlockedArenas(8);
+        Profiles.WithTheTrophiesOfTheirArenas(profile);
         profile.AddSoftCurrency(25_000);
         foreach (var caliber in Calibers)
         {

@@ -17,6 +17,7 @@ static class LiveEventsGallery
         await player.Start(profile =>
         {
             Profiles.Seasoned(profile);
+            Profiles.WithTheTrophiesOfTheirArenas(profile);
             profile.AddSoftCurrency(12_480);
             profile.AddHardCurrencyFree(260);
         });

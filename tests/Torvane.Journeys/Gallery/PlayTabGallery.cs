@@ -137,7 +137,7 @@ static class PlayTabGallery
             TutorialManager.MarkTutorialDoneInProfile(tutorial);
     }
 
-    /// <summary>A player four arenas in, with coins to spend and every caliber.</summary>
+    /// <summary>A player five arenas in, with the trophies that opened them, coins to spend and every caliber.</summary>
     static PlayerProfile Seasoned()
     {
         var profile = PlayerProfile.Instance;
@@ -150,7 +150,7 @@ static class PlayTabGallery
             profile.IncWins(arena);
             profile.IncWins(arena);
         }
-        profile.AddTrophies(3, 120);
+        Profiles.WithTheTrophiesOfTheirArenas(profile);
         foreach (var caliber in Enum.GetValues<Armory.CaliberType>().Where(caliber => caliber != Armory.CaliberType.Length))
             profile.SetPlayedCaliberType(caliber);
         return profile;

@@ -42,6 +42,7 @@ static class ShopGallery
             Profiles.PastTheTutorials(profile);
             Profiles.SeenTheUnlocks(profile);
             profile.SetUnlockedArenas(5);
+            Profiles.WithTheTrophiesOfTheirArenas(profile);
         });
         await player.Reaches(SceneNames.MainMenu);
         await player.GoHome();
