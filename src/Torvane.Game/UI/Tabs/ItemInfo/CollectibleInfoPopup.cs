@@ -170,7 +170,8 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
         m_cards[(int)Collectibles.Type.Effect] = Picture(Collectibles.Type.Effect);
         m_cards[(int)Collectibles.Type.Reticle] = Picture(Collectibles.Type.Reticle);
         m_cards[(int)Collectibles.Type.Emoji] = GenericCard.Create(out m_emojiCard, UI.CardSize.Large).Hidden();
-        m_cards[(int)Collectibles.Type.Text] = GenericCard.Create(out m_textCard, UI.CardSize.Large).Hidden();
+        // A phrase is a wide chip: drawn as large as the popup's width allows, it reads as it does in a match.
+        m_cards[(int)Collectibles.Type.Text] = GenericCard.Create(out m_textCard, TextChipSize).Hidden();
         return
         [
             RarityText.Create(out m_rarityText, 44),
@@ -185,6 +186,8 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
             Locks(),
         ];
     }
+
+    static readonly Vector2 TextChipSize = new(740, 300);
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton, Contents()).Named(nameof(CollectibleInfoPopup)).With(this);
