@@ -49,10 +49,13 @@ public sealed class BattlePassPremiumUnlockedPopup() : PopupBehaviour(Layers.Pop
 
     public void CloseButton(bool fromClaimButton) => Close(fromClaimButton ? UiSound.Claim : UiSound.Close);
 
+    /// <summary>The headline, on two lines where it must, so that it never shrinks below a title's size.</summary>
+    static readonly Lettering s_headline = TextStyle.Hero.Golden.Wrapping with { MinSize = 64, LineHeight = 1 };
+
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Tone.Purple, "", () => CloseButton(false),
             Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.3f), 700).With(new Spin(-6)),
-                    Kit.Label(out m_subTitleText, TextStyle.Hero.Golden))
+                    Kit.Label(out m_subTitleText, s_headline))
                 .Tall(200),
             SeasonHeader.Create(out m_seasonHeader),
             PremiumShowcase.Create(m_rewardParents, out m_badgeMultiplierText, out m_badgeValueText),
