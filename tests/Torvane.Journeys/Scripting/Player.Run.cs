@@ -16,6 +16,9 @@ public sealed partial class Player
 
     const string DateKey = "date";
 
+    /// <summary>No text on the screen is drawn smaller than this, in the screen's units, whatever scales it.</summary>
+    const float LeastTypeSize = 32;
+
     /// <summary>
     /// Rated at the top quality, whatever card draws the window, so that journeys and pictures always see the richest picture,
     /// unless the plan is to play as a player sees.
@@ -101,6 +104,12 @@ public sealed partial class Player
             {
                 if (label.Overflows)
                     Log.Error($"In the shot \"{name}\", \"{label.PlainText}\" overflows {label.Node.Path}.");
+                else if (m_plan.ChecksTypeSize && Target.DrawnSize(label) is var drawn
+                    && drawn is > 1 and < LeastTypeSize - 0.5f)
+                {
+                    Log.Error($"In the shot \"{name}\", \"{label.PlainText}\" is drawn at {drawn:0} units, under {LeastTypeSize}, " +
+                        $"in {label.Node.Path}.");
+                }
                 else if (label.BreaksWord && !BreaksBetweenCharacters(m_plan.Language))
                     Log.Error($"In the shot \"{name}\", \"{label.PlainText}\" breaks a word inside {label.Node.Path}.");
             }

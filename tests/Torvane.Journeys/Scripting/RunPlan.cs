@@ -40,6 +40,9 @@ public sealed record RunPlan(int Script, int Run, string Folder)
     /// <summary>Fails a shot that shows a text too long for its box.</summary>
     public bool ChecksTexts { get; init; }
 
+    /// <summary>With <see cref="ChecksTexts"/>, also reports each text drawn smaller than the least size of type.</summary>
+    public bool ChecksTypeSize { get; init; }
+
     /// <summary>Prints the whole log, not only what went wrong.</summary>
     public bool IsVerbose { get; init; }
 

@@ -20,6 +20,22 @@ public sealed class Target
     public static IEnumerable<Label> VisibleLabels =>
         VisibleWidgets.Select(widget => widget.Graphic).OfType<Label>().Where(label => label is { Alpha: > 0f, Text: not "" });
 
+    /// <summary>
+    /// The size of a label's type as the screen draws it at rest: after shrinking to fit, and through the scale of every
+    /// widget that holds it. The passing scale of a pulse or a pop, which a widget draws with, is left out.
+    /// </summary>
+    public static float DrawnSize(Label label)
+    {
+        var widget = label.Widget;
+        float scale = UprightScale(widget.WorldMatrix);
+        var root = widget;
+        while (root.ParentWidget is { } parent)
+            root = parent;
+        return label.ShownSize * scale / UprightScale(root.WorldMatrix);
+    }
+
+    static float UprightScale(in Matrix4x4 matrix) => new Vector3(matrix.M21, matrix.M22, matrix.M23).Length();
+
     public IEnumerable<Widget> Matches => VisibleWidgets.Where(m_matches);
 
     public static implicit operator Target(string nameOrText) =>

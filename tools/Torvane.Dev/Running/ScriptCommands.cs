@@ -56,10 +56,16 @@ static class ScriptCommands
         };
         layoutLanguage.AcceptOnlyFromAmong(languages);
 
+        var leastSize = new Option<bool>("--least-size")
+        {
+            Description = "Also report every text that a page draws smaller than the least size of type.",
+        };
+
         var command = new Command("check-content", "Load all content; look for missing pieces and texts that overflow.")
         {
             s_filter,
             layoutLanguage,
+            leastSize,
         };
         command.SetAction(async (line, _) =>
         {
@@ -70,7 +76,13 @@ static class ScriptCommands
                 Console.WriteLine($"The gallery in the narrowest window, in {language}:");
                 passed &= await ScriptRunner.Play(
                     Script.Marked<GalleryAttribute>(filter),
-                    plan => plan with { Width = NarrowestWidth, Language = language, ChecksTexts = true });
+                    plan => plan with
+                    {
+                        Width = NarrowestWidth,
+                        Language = language,
+                        ChecksTexts = true,
+                        ChecksTypeSize = line.GetValue(leastSize),
+                    });
             }
             return passed ? 0 : 1;
         });
