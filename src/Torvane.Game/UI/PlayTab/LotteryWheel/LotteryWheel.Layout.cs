@@ -4,6 +4,12 @@ public sealed partial class LotteryWheel
 {
     public const float Diameter = WheelFace.DIAMETER;
 
+    /// <summary>The screen draws the face larger than its own size, so that the wheel spans a narrow window's width.</summary>
+    const float SCALE = 1.2f;
+
+    /// <summary>Units across the wheel as the screen draws it, and down from the pointer's tip to the rim's foot.</summary>
+    public const float Width = Diameter * SCALE, Height = (Diameter + 40) * SCALE;
+
     /// <summary>A quick start, a long glide and a gentle stop; the second overshoots a little and settles back.</summary>
     internal static RotationCurves[] Curves() =>
     [
@@ -32,6 +38,6 @@ public sealed partial class LotteryWheel
         m_pointer.Show(high ? "wheel/pointer_high" : "wheel/pointer");
     }
 
-    Widget Layout() => WheelFace.Layout(nameof(LotteryWheel), 1, out m_wheelImage, out m_slicesRoot, out m_disc, out m_pointer)
+    Widget Layout() => WheelFace.Layout(nameof(LotteryWheel), SCALE, out m_wheelImage, out m_slicesRoot, out m_disc, out m_pointer)
         .With(this);
 }

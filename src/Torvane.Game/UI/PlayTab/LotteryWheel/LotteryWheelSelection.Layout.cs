@@ -44,8 +44,9 @@ public sealed partial class LotteryWheelSelection
                     Kit.InfoButton(InfoBtnClick).Named("Odds")).Wide(900),
                 Kit.Row(
                     ButtonTab.Create(out m_ButtonNormal, Str.LOTTERY_WHEEL_NORMAL_TAB).Named("NormalWheel"),
-                    ButtonTab.Create(out m_ButtonHigh, Str.LOTTERY_WHEEL_HIGH_TAB).Named("HighWheel")).Gap(Kit.TightGap).Wide(720),
-                new Widget("WheelArea").Sized(900, LotteryWheel.Diameter + 40).Containing(
+                    ButtonTab.Create(out m_ButtonHigh, Str.LOTTERY_WHEEL_HIGH_TAB).Named("HighWheel")).Gap(Kit.TightGap).Wide(840),
+                Kit.Spring(),
+                new Widget("WheelArea").Sized(900, LotteryWheel.Height).Containing(
                     LotteryWheel.Create(out m_lotteryWheel, m_WheelMilestones).Over(Anchor.Center),
                     Kit.Column(
                         ButtonCore.Create(out m_skipAdsButton, Str.SKIP_ADS_LABEL, ButtonStyle.Premium.Small, SkipAdsButton)
@@ -66,7 +67,8 @@ public sealed partial class LotteryWheelSelection
                     ButtonCurrency.Create(out m_moreAdsButton, ButtonStyle.Neutral.Large, null, "kit/clock").Named("MoreSpins").Fill().Hidden(),
                     ButtonCurrency.Create(out m_ButtonByToken, ButtonStyle.Premium.Large, BuyButton, Icons.Token)
                         .Named("PayHighSpin").Fill().Hidden()),
-                track.Named("Milestones"))
+                track.Named("Milestones"),
+                Kit.Spring())
                 .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(0, 36, 0, 24)),
             new Widget("ShopElement").With(m_shopFakeElement = new ShopFakeElement()).Hidden())
             .Named(nameof(LotteryWheelSelection)).With(this);
