@@ -52,5 +52,6 @@ public static class Log
         from frame in trace.GetFrames()
         let method = frame.GetMethod()
         where frame.GetFileName() is not null
-        select $"{method?.DeclaringType?.Name}.{method?.Name} (at {Path.GetFileName(frame.GetFileName())}:{frame.GetFileLineNumber()})");
+        let file = Path.GetFileName(frame.GetFileName())
+        select $"{method?.DeclaringType?.Name}.{method?.Name} (at {file}:{frame.GetFileLineNumber()})");
 }

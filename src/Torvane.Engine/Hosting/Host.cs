@@ -65,7 +65,8 @@ public abstract class Host
     public static string FindShippedFolder(string name)
     {
         var program = new DirectoryInfo(AppContext.BaseDirectory);
-        return program.Parent is { Name: "Contents" } contents && Path.Combine(contents.FullName, "Resources", name) is var bundled
+        return program.Parent is { Name: "Contents" } contents
+            && Path.Combine(contents.FullName, "Resources", name) is var bundled
             && Directory.Exists(bundled)
             ? bundled
             : Path.Combine(program.FullName, name);

@@ -33,5 +33,7 @@ public static class Platform
     /// Opens an absolute http, https or mailto address, and refuses anything else; false also when no program could open it.
     /// </summary>
     public static bool OpenLink(string? address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto" && Host.OpenLink(uri);
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && uri.Scheme is "http" or "https" or "mailto"
+        && Host.OpenLink(uri);
 }

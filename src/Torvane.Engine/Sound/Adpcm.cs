@@ -12,7 +12,9 @@ static class Adpcm
     /// <summary>Frames in a block: a block decodes in a few microseconds, and its header costs under one per cent.</summary>
     public const int BlockFrames = 1024;
 
-    /// <summary>Of one channel's block: its first sample (16 bits), its step (8 bits), a byte to spare, then the rest's codes.</summary>
+    /// <summary>
+    /// Of one channel's block: its first sample (16 bits), its step (8 bits), a byte to spare, then the rest's codes.
+    /// </summary>
     const int ChannelBytes = 4 + BlockFrames / 2;
 
     static readonly int[] s_steps =
@@ -62,7 +64,9 @@ static class Adpcm
             DecodeBlock(data.AsSpan((block * channels + channel) * ChannelBytes, ChannelBytes), into[channel..], channels, count);
     }
 
-    /// <param name="step">The step where the previous block of this channel left it, carried on so that no block starts cold.</param>
+    /// <param name="step">
+    /// The step where the previous block of this channel left it, carried on so that no block starts cold.
+    /// </param>
     static void EncodeBlock(ReadOnlySpan<float> samples, ref int step, Span<byte> into, ref double sound, ref double error)
     {
         short first = Tape.Quantise(samples[0]);
@@ -94,7 +98,9 @@ static class Adpcm
         }
     }
 
-    /// <summary>The code whose step comes nearest to a difference: a sign bit, then three bits of the step's half, quarter and eighth.</summary>
+    /// <summary>
+    /// The code whose step comes nearest to a difference: a sign bit, then three bits of the step's half, quarter and eighth.
+    /// </summary>
     static int CodeFor(int difference, int stepSize)
     {
         int code = difference < 0 ? 8 : 0;

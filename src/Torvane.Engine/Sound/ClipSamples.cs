@@ -54,7 +54,10 @@ sealed class ClipSamples
         if (m_coded is not null)
             Adpcm.Decode(m_coded, Channels, Frames, block, into);
         else
-            m_plain.AsSpan(block * BlockFrames * Channels, Math.Min(BlockFrames, Frames - block * BlockFrames) * Channels).CopyTo(into);
+        {
+            int frames = Math.Min(BlockFrames, Frames - block * BlockFrames);
+            m_plain.AsSpan(block * BlockFrames * Channels, frames * Channels).CopyTo(into);
+        }
     }
 
     /// <summary>The whole clip at 16 bits, interleaved when there are two channels.</summary>

@@ -11,7 +11,9 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     /// <summary>How far a picture may be enlarged before it is painted again.</summary>
     const float Tolerance = 1.15f;
 
-    /// <summary>The finest painting on a shared page, kept for good, since the page is freed only with all of its pictures.</summary>
+    /// <summary>
+    /// The finest painting on a shared page, kept for good, since the page is freed only with all of its pictures.
+    /// </summary>
     Painting m_shared;
 
     /// <summary>The finest painting too large to share a page, with a texture of its own: let go of between scenes.</summary>

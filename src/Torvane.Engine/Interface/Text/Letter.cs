@@ -25,7 +25,9 @@ struct Letter
     /// <summary>In the label's ems.</summary>
     public float Advance;
 
-    /// <summary>For a soft hyphen, which takes no room: the hyphen that it shows when a line ends after it, and its advance.</summary>
+    /// <summary>
+    /// For a soft hyphen, which takes no room: the hyphen that it shows when a line ends after it, and its advance.
+    /// </summary>
     public Glyph? Hyphen;
 
     public float HyphenAdvance;

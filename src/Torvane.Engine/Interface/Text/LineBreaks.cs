@@ -29,7 +29,8 @@ static class LineBreaks
     /// A run of katakana is mostly one loan word, such as シーズンパス: it stays whole on a line, as a Latin word does, and is
     /// cut only when it is longer than the line. A middle dot joins the words of a compound name, and a line may break after it.
     /// </summary>
-    static bool IsKatakana(int codePoint) => codePoint is (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
+    static bool IsKatakana(int codePoint) =>
+        codePoint is (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
 
     static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;
 

@@ -63,7 +63,9 @@ sealed class TextLayout
     static FontFace FaceOf(in Letter letter, Lettering lettering) =>
         letter.IsBold && lettering.Face == FontFace.Body ? FontFace.Bold : lettering.Face;
 
-    /// <summary>Word by word, leaving a word that holds a digit as it is. A German sharp s becomes the two letters "SS".</summary>
+    /// <summary>
+    /// Word by word, leaving a word that holds a digit as it is. A German sharp s becomes the two letters "SS".
+    /// </summary>
     static void Capitalise(List<Letter> letters, TextInfo casing)
     {
         for (int start = 0; start < letters.Count;)
@@ -91,7 +93,8 @@ sealed class TextLayout
         }
     }
 
-    static bool EndsWord(int codePoint) => codePoint == '\n' || codePoint == RichText.IconCodePoint || LineBreaks.IsSpace(codePoint);
+    static bool EndsWord(int codePoint) =>
+        codePoint == '\n' || codePoint == RichText.IconCodePoint || LineBreaks.IsSpace(codePoint);
 
     /// <summary>
     /// Fills each line as far as it goes. When that leaves one word alone on the last line, the lines are drawn in to the

@@ -16,7 +16,9 @@ public sealed class RenderTarget(int width, int height, string name = "") : Text
     /// <summary>Discards the picture and frees its memory at once. The target can still be drawn into again.</summary>
     public void Release() => Graphics.Device?.Release(this);
 
-    /// <summary>Makes the copy that <see cref="Park"/> keeps now, for a picture that will not change, so parking costs little.</summary>
+    /// <summary>
+    /// Makes the copy that <see cref="Park"/> keeps now, for a picture that will not change, so parking costs little.
+    /// </summary>
     public void KeepCopy() => Graphics.Device?.KeepCopy(this);
 
     /// <summary>

@@ -35,11 +35,15 @@ public sealed class Mesh
     /// <summary>A ball with a diameter of 1.</summary>
     public static Mesh Sphere { get; } = new MeshBuilder().Sphere(Vector3.Zero, 0.5f).Build();
 
-    /// <exception cref="InvalidOperationException">The mesh is drawn only, and the graphics card has taken its corners.</exception>
+    /// <exception cref="InvalidOperationException">
+    /// The mesh is drawn only, and the graphics card has taken its corners.
+    /// </exception>
     public Vertex[] Vertices => m_vertices ?? throw TakenByTheCard();
 
     /// <summary>Three corners for each triangle.</summary>
-    /// <exception cref="InvalidOperationException">The mesh is drawn only, and the graphics card has taken its triangles.</exception>
+    /// <exception cref="InvalidOperationException">
+    /// The mesh is drawn only, and the graphics card has taken its triangles.
+    /// </exception>
     public int[] Indices => m_indices ?? throw TakenByTheCard();
 
     public int IndexCount { get; }

@@ -23,7 +23,9 @@ public sealed class MeshView : View
     /// <summary>See-through materials cast none.</summary>
     public bool CastsShadow { get; set; } = true;
 
-    /// <summary>What to draw instead of <see cref="Mesh"/> where it would be small in the picture. Shadows keep the mesh.</summary>
+    /// <summary>
+    /// What to draw instead of <see cref="Mesh"/> where it would be small in the picture. Shadows keep the mesh.
+    /// </summary>
     public StandIn? Far { get; set; }
 
     /// <summary>Scenery that hardly ever moves. Its shadow is drawn once, and so can be seen at any distance.</summary>
