@@ -37,7 +37,8 @@ public sealed class GameLauncher : IDisposable
         if (options.Duel != Game.MultiplayerBuildType.None)
             EnableDuels(options);
         StartUp.IsUsable = () =>
-            Scenes.Active.Name is not (SceneNames.Logo or SceneNames.Login or SceneNames.Init or SceneNames.Loader) && !Scenes.IsBusy;
+            Scenes.Active.Name is not (SceneNames.Logo or SceneNames.Login or SceneNames.Init or SceneNames.Loader)
+            && !Scenes.IsBusy;
         Scenes.Load(options.FirstScene);
         StartUp.Mark("game launched");
     }

@@ -7,7 +7,8 @@ public sealed record LaunchOptions
 {
     public string DataFolder { get; init; } =
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Torvane");
 
     /// <summary>

@@ -49,8 +49,10 @@ static class PlayCommand
             url => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https", "an http address");
         s_timeZone.Require(hours => int.TryParse(hours, out int zone) && zone is >= -12 and <= 14, "from -12 to 14");
 
-        var command =
-            new RootCommand($"Torvane {new DeviceInfo().AppVersion}, a sniper duel.") { Data, s_language, s_services, s_duel, s_duelHost, s_timeZone, s_cheats, s_scene };
+        var command = new RootCommand($"Torvane {new DeviceInfo().AppVersion}, a sniper duel.")
+        {
+            Data, s_language, s_services, s_duel, s_duelHost, s_timeZone, s_cheats, s_scene,
+        };
         // The name that a player starts, whichever file the runtime was given.
         command.HelpName = "Torvane";
         command.Add(ServicesCommand.Create());

@@ -31,7 +31,8 @@ sealed class SessionLog : IDisposable
     /// <summary>Once the window is open, and the card that draws it known.</summary>
     public void DescribeGraphics(DeviceInfo device, GameWindow window)
     {
-        Write($"Graphics card: {device.GraphicsProcessor} ({device.GraphicsVendor}), rated {DeviceOptions.Rate(device.GraphicsProcessor)}");
+        var rating = DeviceOptions.Rate(device.GraphicsProcessor);
+        Write($"Graphics card: {device.GraphicsProcessor} ({device.GraphicsVendor}), rated {rating}");
         Write($"OpenGL: {window.OpenGlVersion}");
         Write($"Window: {window.Width}x{window.Height} pixels");
     }

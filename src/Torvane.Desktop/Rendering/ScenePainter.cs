@@ -68,7 +68,9 @@ sealed class ScenePainter
             | (isFirst || pass.Clear == CameraClear.Color ? ClearBufferMask.ColorBufferBit : 0));
     }
 
-    /// <summary>Puts the still items into the surface, drawn or copied from the layer, and returns the items left to draw.</summary>
+    /// <summary>
+    /// Puts the still items into the surface, drawn or copied from the layer, and returns the items left to draw.
+    /// </summary>
     ReadOnlySpan<DrawItem> DrawStill(
         CameraPass pass, ShadowPlan shadows, bool isFirst, int light, StillLayer layer, Surface scene)
     {

@@ -16,7 +16,9 @@ sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture>
     readonly int?[] m_drawn = new int?[2];
     int? m_stillDrawn;
 
-    /// <summary>The texels of the sharp map that moving casters were last drawn over; none while the map holds only still ones.</summary>
+    /// <summary>
+    /// The texels of the sharp map that moving casters were last drawn over; none while the map holds only still ones.
+    /// </summary>
     (int X, int Y, int Width, int Height)? m_movingArea;
     uint m_texture;
     uint m_stillTexture;
@@ -71,8 +73,10 @@ sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture>
         var (x, y, width, height) = Union(area, last);
         m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_stillFramebuffer);
         m_gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, m_framebuffer);
-        m_gl.BlitFramebuffer(x, y, x + width, y + height, Size + x, y, Size + x + width, y + height, ClearBufferMask.DepthBufferBit,
-            BlitFramebufferFilter.Nearest);
+        m_gl.BlitFramebuffer(
+            x, y, x + width, y + height,
+            Size + x, y, Size + x + width, y + height,
+            ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
         m_gl.BindFramebuffer(FramebufferTarget.Framebuffer, m_framebuffer);
         m_gl.Viewport(Size, 0, (uint)Size, (uint)Size);
         m_gl.Scissor(Size + x, y, (uint)width, (uint)height);
@@ -90,7 +94,8 @@ sealed class ShadowAtlas(Gpu gpu, ItemPainter items, Mirror<Texture, GpuTexture>
         return (x, y, Clamp(MathF.Ceiling(area.XMax * Size) + 1) - x, Clamp(MathF.Ceiling(area.YMax * Size) + 1) - y);
     }
 
-    static (int X, int Y, int Width, int Height) Union((int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b)
+    static (int X, int Y, int Width, int Height) Union(
+        (int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b)
     {
         if (a.Width <= 0 || a.Height <= 0)
             return b;

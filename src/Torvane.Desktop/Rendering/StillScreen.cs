@@ -57,7 +57,9 @@ sealed class StillScreen(SurfacePool surfaces)
 
     Surface Picture() => surfaces.Get("still screen", (int)Screen.WindowSize.X, (int)Screen.WindowSize.Y);
 
-    /// <summary>Where the list draws otherwise than the last: none when it is laid out otherwise, and must be drawn whole.</summary>
+    /// <summary>
+    /// Where the list draws otherwise than the last: none when it is laid out otherwise, and must be drawn whole.
+    /// </summary>
     Rect? Changed(DrawList list)
     {
         var vertices = list.Vertices;
@@ -91,7 +93,8 @@ sealed class StillScreen(SurfacePool surfaces)
     static Vector2 Flat(Vector3 position) => new(position.X, position.Y);
 
     static bool Same(in DrawVertex a, in DrawVertex b) =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<DrawVertex>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<DrawVertex>(in b)));
+        MemoryMarshal.AsBytes(new ReadOnlySpan<DrawVertex>(in a))
+            .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<DrawVertex>(in b)));
 
     bool SameBatches(ReadOnlySpan<DrawBatch> batches)
     {
@@ -115,7 +118,9 @@ sealed class StillScreen(SurfacePool surfaces)
             batches[i] = Batch.Of(list.Batches[i]);
     }
 
-    /// <summary>What of a batch shows besides its corners: its stretch of the list, its clip, and its textures as they are now.</summary>
+    /// <summary>
+    /// What of a batch shows besides its corners: its stretch of the list, its clip, and its textures as they are now.
+    /// </summary>
     readonly record struct Batch(
         int FirstIndex, int IndexCount, Texture? Picture, int PictureVersion, Texture? Glyphs, int GlyphsVersion, DrawClip Clip)
     {

@@ -5,7 +5,9 @@ namespace Torvane.Desktop;
 /// <summary>
 /// An off-screen picture to draw into. With depth it may be multisampled, and is then resolved before it is read.
 /// </summary>
-/// <param name="readsDepth">Whether a shader is to read its depth, which it then keeps in a texture: without samples only.</param>
+/// <param name="readsDepth">
+/// Whether a shader is to read its depth, which it then keeps in a texture: without samples only.
+/// </param>
 sealed class Surface : IDisposable
 {
     readonly Gpu m_gpu;
@@ -61,7 +63,9 @@ sealed class Surface : IDisposable
         Blit(0, 0);
     }
 
-    /// <summary>Copies the drawn colour and depth into a surface of the same size and samples, and leaves neither bound.</summary>
+    /// <summary>
+    /// Copies the drawn colour and depth into a surface of the same size and samples, and leaves neither bound.
+    /// </summary>
     public void CopyTo(Surface other)
     {
         m_gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, m_drawn);
