@@ -39,7 +39,8 @@ sealed class Accounts(Database database, TimeProvider clock, Pace newAccounts) :
         var hash = Hash(token);
         if (m_tokens.TryGetValue(id, out var known) && CryptographicOperations.FixedTimeEquals(known, hash))
             return id;
-        var stored = database.Read($"SELECT token_hash FROM players WHERE id = {id}", row => row.IsDBNull(0) ? [] : (byte[])row[0]);
+        var stored = database.Read(
+            $"SELECT token_hash FROM players WHERE id = {id}", row => row.IsDBNull(0) ? [] : (byte[])row[0]);
         if (stored is not [{ } latest] || !CryptographicOperations.FixedTimeEquals(latest, hash))
             throw new Refusal(ReplyCode.LoginEnded, "Your account has logged in somewhere else.");
         m_tokens[id] = latest;

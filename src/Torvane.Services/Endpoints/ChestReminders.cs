@@ -20,5 +20,6 @@ sealed class ChestReminders(Database database, TimeProvider clock) : IEndpoints
         return database.WriteAsync($"INSERT OR REPLACE INTO chest_reminders VALUES ({call.Player}, {Box(call)}, {dueAt})");
     }
 
-    Task Cancel(Call call) => database.WriteAsync($"DELETE FROM chest_reminders WHERE player = {call.Player} AND box = {Box(call)}");
+    Task Cancel(Call call) =>
+        database.WriteAsync($"DELETE FROM chest_reminders WHERE player = {call.Player} AND box = {Box(call)}");
 }

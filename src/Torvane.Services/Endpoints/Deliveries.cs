@@ -14,7 +14,9 @@ sealed class Deliveries(Database database, TimeProvider clock)
     /// <summary>The header in which an upload names the rewards that its profile has been granted.</summary>
     const string GrantedHeader = "X-Granted-Rewards";
 
-    /// <summary>The member of a reply that hands out a reward, and of a heartbeat's listing, that holds the delivery's id.</summary>
+    /// <summary>
+    /// The member of a reply that hands out a reward, and of a heartbeat's listing, that holds the delivery's id.
+    /// </summary>
     public const string IdMember = "rewardId";
 
     /// <summary>
@@ -27,7 +29,8 @@ sealed class Deliveries(Database database, TimeProvider clock)
         if (sql.Run($"INSERT OR IGNORE INTO receipts VALUES ({player}, {kind.ToString()}, {item})") == 0)
         {
             return sql.Read($"""
-                SELECT id FROM deliveries WHERE player = {player} AND is_granted = 0 AND kind = {kind.ToString()} AND item = {item}
+                SELECT id FROM deliveries
+                WHERE player = {player} AND is_granted = 0 AND kind = {kind.ToString()} AND item = {item}
                 """, row => row.GetString(0)).SingleOrDefault();
         }
         var id = RandomNumberGenerator.GetHexString(24, lowercase: true);
@@ -52,6 +55,8 @@ sealed class Deliveries(Database database, TimeProvider clock)
     {
         rewardId = row.GetString(0),
         rewardDetails = row.GetString(1),
-        emailId = row.GetString(2) == nameof(Receipt.MailClaimed) ? long.Parse(row.GetString(3), CultureInfo.InvariantCulture) : (long?)null,
+        emailId = row.GetString(2) == nameof(Receipt.MailClaimed)
+            ? long.Parse(row.GetString(3), CultureInfo.InvariantCulture)
+            : (long?)null,
     });
 }

@@ -62,7 +62,9 @@ sealed class Inbox(Database database, Deliveries deliveries, OperatorFiles files
     async Task<object?> ClaimReward(Call call)
     {
         var mail = Find(MailFile, call, "mailId");
-        var id = mail.Reward is { } reward ? await deliveries.GiveAsync(call.Player, Receipt.MailClaimed, mail.Key, reward) : null;
+        var id = mail.Reward is { } reward
+            ? await deliveries.GiveAsync(call.Player, Receipt.MailClaimed, mail.Key, reward)
+            : null;
         return id is null
             ? throw Refusal.NotAvailable("There is no reward to claim.")
             : new Dictionary<string, string> { [Deliveries.IdMember] = id };

@@ -16,7 +16,9 @@ sealed class Profiles(Database database) : IEndpoints
     }
 
     object? Download(Call call) => database
-        .Read($"SELECT document FROM profiles WHERE player = {call.Player}", row => new { storageStr = new Utf8Text(row.GetFieldValue<byte[]>(0)) })
+        .Read(
+            $"SELECT document FROM profiles WHERE player = {call.Player}",
+            row => new { storageStr = new Utf8Text(row.GetFieldValue<byte[]>(0)) })
         .SingleOrDefault();
 
     /// <summary>The time is the player's wall clock, which can go backwards, so it decides nothing.</summary>

@@ -151,7 +151,8 @@ static class SavedGame
             if (chars <= 0)
                 return 0;
             bool isLast = m_position + chars == text.Length;
-            var status = Base64.DecodeFromUtf8(text.Span.Slice(m_position, chars), destination, out int consumed, out int written, isLast);
+            var status = Base64.DecodeFromUtf8(
+                text.Span.Slice(m_position, chars), destination, out int consumed, out int written, isLast);
             if (status != OperationStatus.Done)
                 throw new FormatException();
             m_position += consumed;

@@ -63,7 +63,9 @@ sealed class Call(HttpRequest request, ReadOnlyMemory<byte> body, long playerId)
     {
         try
         {
-            return JsonElement.Parse(text.Span) is { ValueKind: JsonValueKind.Object } root ? root : throw Refusal.Malformed("body");
+            return JsonElement.Parse(text.Span) is { ValueKind: JsonValueKind.Object } root
+                ? root
+                : throw Refusal.Malformed("body");
         }
         catch (JsonException)
         {

@@ -98,7 +98,9 @@ sealed class DuelServers(MatchmakerOptions options) : IDisposable
         var address = options.Address.Equals(IPAddress.Any) ? IPAddress.Loopback : options.Address;
         var server = new Server(address.ToString(), port, options.StartDuelServer(port));
         m_servers.Add(server);
-        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < s_startTimeout; await Task.Delay(100, cancel))
+        for (long start = Stopwatch.GetTimestamp();
+            Stopwatch.GetElapsedTime(start) < s_startTimeout;
+            await Task.Delay(100, cancel))
         {
             if (await IsFree(server, cancel))
                 return server;

@@ -18,7 +18,8 @@ sealed class Sql : IDisposable
         m_connection = new SqliteConnection(address);
         m_connection.Open();
 
-        // SQLite itself waits for a lock in steps of a few milliseconds; the driver, left to retry, sleeps far longer between tries.
+        // SQLite itself waits for a lock in steps of a few milliseconds; the driver, left to retry, sleeps far longer between
+        // tries.
         RunScript($"PRAGMA busy_timeout = {Database.LockPatienceMilliseconds};");
     }
 
@@ -43,7 +44,9 @@ sealed class Sql : IDisposable
         return rows;
     }
 
-    /// <summary>Writes over a value that has been stored as a zero-filled blob of the same length, with no copy of the bytes.</summary>
+    /// <summary>
+    /// Writes over a value that has been stored as a zero-filled blob of the same length, with no copy of the bytes.
+    /// </summary>
     public void WriteBlob(string table, string column, long rowId, ReadOnlySpan<byte> bytes)
     {
         using var blob = new SqliteBlob(m_connection, table, column, rowId);
@@ -63,7 +66,8 @@ sealed class Sql : IDisposable
         if (!m_prepared.TryGetValue(statement.Format, out var command))
         {
             command = m_connection.CreateCommand();
-            var names = arguments.Select((_, index) => command.Parameters.Add(new SqliteParameter($"$p{index}", null)).ParameterName);
+            var names = arguments.Select(
+                (_, index) => command.Parameters.Add(new SqliteParameter($"$p{index}", null)).ParameterName);
             command.CommandText = string.Format(CultureInfo.InvariantCulture, statement.Format, names.ToArray());
             m_prepared[statement.Format] = command;
         }
