@@ -14,7 +14,9 @@ public sealed partial class OnlineManager
 
     public void OpenCookieLink() => OpenLegalPage(LegalPages.ChildrensPrivacy);
 
-    /// <summary>A page that no program would open is named in the window, with its address copied for the player to paste.</summary>
+    /// <summary>
+    /// A page that no program would open is named in the window, with its address copied for the player to paste.
+    /// </summary>
     static void OpenLegalPage(string address)
     {
         if (Platform.OpenLink(address))

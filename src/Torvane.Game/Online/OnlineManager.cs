@@ -153,7 +153,9 @@ public sealed partial class OnlineManager : Singleton<OnlineManager>
         }
     }
 
-    /// <summary>A reply may be cut short on its way, so a damaged document is asked for again before the player is told.</summary>
+    /// <summary>
+    /// A reply may be cut short on its way, so a damaged document is asked for again before the player is told.
+    /// </summary>
     void SetStateWithTimer(State state, int retryTime, Exception error)
     {
         m_state = state;

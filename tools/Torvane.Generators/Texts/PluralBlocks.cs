@@ -47,7 +47,9 @@ static class PluralBlocks
         }
     }
 
-    /// <summary>The number and forms of the block that opens at <paramref name="start"/>, or null where it is not closed.</summary>
+    /// <summary>
+    /// The number and forms of the block that opens at <paramref name="start"/>, or null where it is not closed.
+    /// </summary>
     static List<string>? Split(string text, int start)
     {
         var parts = new List<string>();

@@ -18,7 +18,8 @@ public sealed partial class Game
         .. from caliber in IsEnergySystemActive() ? calibers : []
            let key = Profile.GetEquippedWeapon(caliber)
            where Armory.Instance.WeaponExists(caliber, key)
-           let maxEnergy = CorvaleManager.corvaleGameConfig.EnergySettings.MaxEnergy(Armory.Instance.GetWeaponRarity(caliber, key))
+           let rarity = Armory.Instance.GetWeaponRarity(caliber, key)
+           let maxEnergy = CorvaleManager.corvaleGameConfig.EnergySettings.MaxEnergy(rarity)
            where Profile.GetWeaponDataFromInventory(caliber, key)?.damage >= maxEnergy
            select (caliber, key),
     ];

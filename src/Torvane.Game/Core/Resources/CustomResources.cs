@@ -31,5 +31,6 @@ public static class CustomResources
     /// Hands back to the system what the scenes were built with, before the loading screen lifts. Large arrays are compacted
     /// too: otherwise the meshes and pictures made on the way stay resident, as holes between them, for the whole scene.
     /// </summary>
-    public static void SettleMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    public static void SettleMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

@@ -43,7 +43,8 @@ public sealed class SceneConfigManager : ConfigManager<SceneConfigManager>
         var (set, index) = Select(seed);
         if (string.IsNullOrEmpty(set.m_FirstScene))
         {
-            GameDebug.LogAssertionFormat("Config {0} with seed {1} doesn't have a FirstScene set up, returning MainMenu", index, seed);
+            GameDebug.LogAssertionFormat(
+                "Config {0} with seed {1} doesn't have a FirstScene set up, returning MainMenu", index, seed);
             return SceneNames.MainMenu;
         }
 

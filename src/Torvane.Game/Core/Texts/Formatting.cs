@@ -62,7 +62,9 @@ public static class Formatting
     public static string GetPercentText(double percent, string format = "0", bool signed = false)
     {
         var culture = Strings.CurrentCulture();
-        var sign = percent < 0 ? culture.NumberFormat.NegativeSign : signed && percent > 0 ? culture.NumberFormat.PositiveSign : "";
+        var sign = percent < 0 ? culture.NumberFormat.NegativeSign
+            : signed && percent > 0 ? culture.NumberFormat.PositiveSign
+            : "";
         return sign + Math.Abs(percent).ToString(format, culture) + GetPercentSuffix();
     }
 

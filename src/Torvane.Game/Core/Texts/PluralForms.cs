@@ -21,7 +21,9 @@ public static class PluralForms
 {
     static readonly string[] s_keywords = ["one", "few", "many", "other"];
 
-    /// <summary>The categories a language tells apart; a language with no plural has only <see cref="PluralCategory.Other"/>.</summary>
+    /// <summary>
+    /// The categories a language tells apart; a language with no plural has only <see cref="PluralCategory.Other"/>.
+    /// </summary>
     public static PluralCategory[] CategoriesOf(Language language) => language switch
     {
         Language.RU => [PluralCategory.One, PluralCategory.Few, PluralCategory.Many, PluralCategory.Other],
@@ -118,7 +120,9 @@ public static class PluralForms
 
     static string Choose(List<string> parts, Language language, CultureInfo culture)
     {
-        var category = NumberIn(parts[0], culture) is var (number, digits) ? Select(language, number, digits) : PluralCategory.Other;
+        var category = NumberIn(parts[0], culture) is var (number, digits)
+            ? Select(language, number, digits)
+            : PluralCategory.Other;
         string? other = null;
         foreach (var form in parts.Skip(1).Select(part => FormOf(part)!.Value))
         {
@@ -164,7 +168,8 @@ public static class PluralForms
                 fractionDigits = 0;
             }
         }
-        return decimal.TryParse(digits.ToString().TrimStart('.'), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number)
+        var integral = digits.ToString().TrimStart('.');
+        return decimal.TryParse(integral, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number)
             ? (number, Math.Max(fractionDigits, 0))
             : null;
     }

@@ -76,7 +76,8 @@ public static class Strings
     /// <summary>A whole number is grouped as every shown count is ("1.620" in Italian); a fraction keeps its digits.</summary>
     static string Shown(object? value) => value switch
     {
-        int or long or short or uint or ushort => Utils.Formatting.GetStringWithDecimalSeparator(Convert.ToInt64(value, CultureInfo.InvariantCulture)),
+        int or long or short or uint or ushort =>
+            Utils.Formatting.GetStringWithDecimalSeparator(Convert.ToInt64(value, CultureInfo.InvariantCulture)),
         IFormattable number => number.ToString(null, CurrentCulture()),
         _ => $"{value}",
     };

@@ -7,7 +7,9 @@ public partial class PlayerProfile
     public const int DEFAULT_SOFT_CURRENCY = 500;
     public const int DEFAULT_HARD_CURRENCY = 10;
 
-    /// <summary>The numbers that follow a new player's word; four digits keep the name within the seven that a name holds.</summary>
+    /// <summary>
+    /// The numbers that follow a new player's word; four digits keep the name within the seven that a name holds.
+    /// </summary>
     const int DefaultNameNumbers = 10_000;
 
     /// <summary>

@@ -77,7 +77,9 @@ public sealed class MessageManager : IDisposable
         s_totalsAtLastDrain = (s_totalReceivedBytes, s_totalSentBytes);
     }
 
-    /// <summary>Tells how many faults a peer made, once its link has ended, and forgets them: its id may be given again.</summary>
+    /// <summary>
+    /// Tells how many faults a peer made, once its link has ended, and forgets them: its id may be given again.
+    /// </summary>
     public void ForgetPeer(int senderId)
     {
         if (m_faultsBySender.Remove(senderId, out int count) && count > 1)

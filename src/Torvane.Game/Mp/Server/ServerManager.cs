@@ -31,7 +31,9 @@ public sealed class ServerManager : DuelSession<ServerManager>
     /// <summary>By client id, less one.</summary>
     readonly Message.API_PlayerDescription?[] m_playerDescriptions = new Message.API_PlayerDescription?[Config.MAX_CLIENTS];
 
-    /// <summary>By client id, less one: what attaches a side channel to that client's link, until it has been used once.</summary>
+    /// <summary>
+    /// By client id, less one: what attaches a side channel to that client's link, until it has been used once.
+    /// </summary>
     readonly string?[] m_udpTokens = new string?[Config.MAX_CLIENTS];
 
     /// <summary>By client id, less one: since when a link has held a place without saying who it is.</summary>

@@ -118,10 +118,14 @@ public sealed partial class SocialManager
         meta.m_currencyInChests = MetaTleReader.ReadChestSettingsFromVek(Required(tuning.vekChestDropSettings));
     }
 
-    /// <summary>The text in the player's language, or else English; one that names a text of the game shows as that text.</summary>
+    /// <summary>
+    /// The text in the player's language, or else English; one that names a text of the game shows as that text.
+    /// </summary>
     static string? Translate(VekLocalizedText text) =>
-        (text.text.GetValueOrDefault(Strings.GameLangToAldLang(Save.Instance.GetGameLanguage())) ?? text.text.GetValueOrDefault("en"))
-            is { } shown ? Shop.ServerText.Shown(shown) : null;
+        (text.text.GetValueOrDefault(Strings.GameLangToAldLang(Save.Instance.GetGameLanguage()))
+            ?? text.text.GetValueOrDefault("en")) is { } shown
+            ? Shop.ServerText.Shown(shown)
+            : null;
 
     static List<MetaTle.ItemDetails> ReadShopItems(VekMetaTleItems list, int listIdx)
     {

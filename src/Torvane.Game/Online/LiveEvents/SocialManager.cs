@@ -8,7 +8,10 @@ using LiveEventDetails = Brannock.Aldermesh.SocialService.Model.EventDetails;
 
 namespace Torvane.Online;
 
-/// <summary>Keeps the live events. The server's list carries the tournaments and the hunting events; the other slots stay empty in this edition.</summary>
+/// <summary>
+/// Keeps the live events. The server's list carries the tournaments and the hunting events; the other slots stay empty in this
+/// edition.
+/// </summary>
 public sealed partial class SocialManager
 {
     public delegate void VekEventsRefreshedCallback();

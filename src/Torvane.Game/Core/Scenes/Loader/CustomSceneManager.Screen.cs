@@ -84,7 +84,10 @@ public sealed partial class CustomSceneManager
         if (status == DlcDownloadStatus.Unpacking)
             m_dlcText.Text = TextOr(Str.DLC_UNPACKING, "Unpacking...");
         else
-            ShowDownloading(Formatting.GetPercentText(m_downloadTotalSize == 0 ? 0 : (m_downloadTotalSize - bytesLeft) * 100 / m_downloadTotalSize));
+        {
+            var percent = m_downloadTotalSize == 0 ? 0 : (m_downloadTotalSize - bytesLeft) * 100 / m_downloadTotalSize;
+            ShowDownloading(Formatting.GetPercentText(percent));
+        }
     }
 
     void ShowDownloading(string value) => m_dlcText.Text = TextOr(Str.DOWNLOADING, "Downloading: %v").Replace("%v", value);

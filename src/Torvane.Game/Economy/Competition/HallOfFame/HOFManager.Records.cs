@@ -6,7 +6,8 @@ public sealed partial class HOFManager
     public static readonly RewardCodes Codes = RewardCodes.Of(
         ["Coins", "Tokens", "Weapon"], RewardCodes.Rarities("Part", Armory.RarityType.Legendary), ["Collectible"],
         RewardCodes.Boosters, RewardCodes.Chests("Common", "Rare", "Epic", "Legendary", "Champions"),
-        RewardCodes.Chests("ScoreAttackCommon", "ScoreAttackRare", "ScoreAttackEpic", "ScoreAttackLegendary", "ScoreAttackChampions"));
+        RewardCodes.Chests(
+            "ScoreAttackCommon", "ScoreAttackRare", "ScoreAttackEpic", "ScoreAttackLegendary", "ScoreAttackChampions"));
 
     /// <summary>What a milestone pays.</summary>
     public sealed class HOFReward

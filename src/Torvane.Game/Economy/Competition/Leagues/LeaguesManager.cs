@@ -36,7 +36,8 @@ public sealed class LeaguesManager : ProcessSingleton<LeaguesManager>
     }
 
     /// <summary>Seconds until the week that began at the profile's league start is over.</summary>
-    public long GetRemainingTime() => Profile.GetLeagueStartTime() + m_simulation.TotalTime - OnlineTime.Instance.GetTotalSeconds();
+    public long GetRemainingTime() =>
+        Profile.GetLeagueStartTime() + m_simulation.TotalTime - OnlineTime.Instance.GetTotalSeconds();
 
     public bool IsLeagueEnded() => GetRemainingTime() < 1;
 

@@ -66,7 +66,9 @@ public sealed partial class Tournaments : ProcessSingleton<Tournaments>
         }
     }
 
-    /// <summary>A damaged or older profile may name a tier that the tables lack: its record is then as good as not loaded.</summary>
+    /// <summary>
+    /// A damaged or older profile may name a tier that the tables lack: its record is then as good as not loaded.
+    /// </summary>
     void DropUnreadableRecord()
     {
         int tier = Player.difficulty;

@@ -5,7 +5,9 @@ using Categories = Torvane.Online.OfflineStore.Categories;
 
 namespace Torvane.Economy;
 
-/// <summary>What the live events' shops and ladders read of an item: the room a weapon has for cards, and collectibles by category.</summary>
+/// <summary>
+/// What the live events' shops and ladders read of an item: the room a weapon has for cards, and collectibles by category.
+/// </summary>
 public static class LiveEventItems
 {
     /// <summary>The most of a part, chest, booster or wild card that one item gives.</summary>

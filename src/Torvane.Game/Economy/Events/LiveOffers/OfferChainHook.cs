@@ -8,7 +8,10 @@ namespace Torvane.Economy;
 /// progress for a new event, offers with nothing to show at the head of the chain skipped, and the collectibles that the
 /// rest of the chain offers pointed to its screen.
 /// </summary>
-public sealed class OfferChainHook(Collectibles.RedirectType redirect, Func<TemplateTle?> findEvent, Func<TemplateTle, List<ShopData.Offer>> offersOf,
+public sealed class OfferChainHook(
+    Collectibles.RedirectType redirect,
+    Func<TemplateTle?> findEvent,
+    Func<TemplateTle, List<ShopData.Offer>> offersOf,
     OfferChainHook.Progress progress)
 {
     /// <summary>Where the player's place in the chain is kept.</summary>
@@ -49,7 +52,8 @@ public sealed class OfferChainHook(Collectibles.RedirectType redirect, Func<Temp
                     profile.SaveJson();
                 }
                 var offers = offersOf(tle);
-                while (progress.Get(profile) < offers.Count && ShopData.GetRewardsFromOffer(offers[progress.Get(profile)], 0).Count == 0)
+                while (progress.Get(profile) < offers.Count
+                    && ShopData.GetRewardsFromOffer(offers[progress.Get(profile)], 0).Count == 0)
                 {
                     progress.Skip(profile);
                     profile.SaveJson();

@@ -161,7 +161,8 @@ public sealed partial class LotteryWheelManager : ProcessSingleton<LotteryWheelM
 
     RewardData WithWeapon(RewardData slice)
     {
-        if (slice.stringId == "" && m_weaponBlueprints.GetValueOrDefault((Armory.RarityType)slice.id) is { Count: > 0 } candidates)
+        if (slice.stringId == ""
+            && m_weaponBlueprints.GetValueOrDefault((Armory.RarityType)slice.id) is { Count: > 0 } candidates)
             slice = slice with { stringId = Dice.Pick(candidates).Id };
         return slice.stringId != "" && WeaponDrops.CardsWanted(slice.stringId) > 0
             ? slice

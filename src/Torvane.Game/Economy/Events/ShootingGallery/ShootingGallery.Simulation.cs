@@ -19,7 +19,8 @@ public partial class ShootingGallery
             + Shares(wave.CountBy(card => card).OrderBy(tally => tally.Key, StringComparer.Ordinal), SIMULATED_RUNS, "0.00"));
         var overall = picks.SelectMany(wave => wave).CountBy(card => card).OrderByDescending(tally => tally.Value);
         DataFolder.WriteText(SIMULATION_FILE,
-            $"{string.Concat(waves)}\n\nOVERALL,{new string('#', 50)}\n{Shares(overall, GetWavesCount() * SIMULATED_RUNS, "0.000")}");
+            $"{string.Concat(waves)}\n\nOVERALL,{new string('#', 50)}\n"
+            + Shares(overall, GetWavesCount() * SIMULATED_RUNS, "0.000"));
         GameDebug.LogWarning($"Shooting Gallery simulation is ended! Path: {SIMULATION_FILE}");
     }
 

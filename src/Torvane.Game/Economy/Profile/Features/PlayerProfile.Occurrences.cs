@@ -18,7 +18,9 @@ public partial class PlayerProfile
         Save.Instance.SaveJson();
     }
 
-    /// <summary>Starts the lucky draw's record for occurrence <paramref name="id"/>; nothing when it already belongs to it.</summary>
+    /// <summary>
+    /// Starts the lucky draw's record for occurrence <paramref name="id"/>; nothing when it already belongs to it.
+    /// </summary>
     public void LuckyDraw_Follow(string id, int rewardsCount)
     {
         if (LuckyDraw_GetId() == id)
@@ -27,7 +29,9 @@ public partial class PlayerProfile
         SaveJson();
     }
 
-    /// <summary>Starts the spending spree's record for occurrence <paramref name="id"/>; nothing when it already belongs to it.</summary>
+    /// <summary>
+    /// Starts the spending spree's record for occurrence <paramref name="id"/>; nothing when it already belongs to it.
+    /// </summary>
     public void CurrencySpent_Follow(string id)
     {
         if (CurrencySpent_GetId() == id)

@@ -15,7 +15,8 @@ public partial class PlayerProfile
             return false;
 
         var data = WeaponsOf(caliber)[id];
-        if (data.damage >= CorvaleManager.corvaleGameConfig.EnergySettings.MaxEnergy(Armory.Instance.GetWeaponRarity(caliber, id)))
+        var rarity = Armory.Instance.GetWeaponRarity(caliber, id);
+        if (data.damage >= CorvaleManager.corvaleGameConfig.EnergySettings.MaxEnergy(rarity))
             return false;
 
         Increase(ref data.damage);

@@ -30,7 +30,9 @@ public readonly record struct TableReward(
         return Decode(code, id, row.IntOr(0));
     }
 
-    /// <summary>Reads the next cells of a row by a table's list of code names: a code, an id if the table has that column, and an amount.</summary>
+    /// <summary>
+    /// Reads the next cells of a row by a table's list of code names: a code, an id if the table has that column, and an amount.
+    /// </summary>
     public static TableReward Read(TableRow row, RewardCodes codes, bool hasId = true) => Read(row, codes, hasId, out _);
 
     /// <inheritdoc cref="Read(TableRow, RewardCodes, bool)"/>

@@ -36,7 +36,8 @@ public sealed partial class HuntingTarget
         int zone = GetZoneIndex(wanted, ActorType.Opponent) is >= 0 and var found ? found : lowest;
         var windBlown = zone == lowest && shootOnThisPoint ? PointDownwindOfBetterZone(zone) : null;
         if (zone == lowest && shootOnThisPoint && windBlown is null)
-            Log.Info($"{Node.Name} Couldn't find wantedPoint (zone index: {zone}, score: {wanted}), defaults to OpponentScoreZones");
+            Log.Info(
+                $"{Node.Name} Couldn't find wantedPoint (zone index: {zone}, score: {wanted}), defaults to OpponentScoreZones");
         return AimAt(windBlown ?? PointInSpheres(OpponentScoreZones[zone]), wanted);
     }
 

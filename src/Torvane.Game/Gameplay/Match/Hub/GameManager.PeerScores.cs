@@ -18,7 +18,9 @@ public sealed partial class GameManager
         Perks.Type.ExtraScoreForBullseyesInARowHunting,
     ];
 
-    /// <summary>The most that a target on the field this match has offered for a hit. Targets go; what they offered stays.</summary>
+    /// <summary>
+    /// The most that a target on the field this match has offered for a hit. Targets go; what they offered stays.
+    /// </summary>
     float m_bestTargetScore;
 
     /// <summary>The greatest multiplier that a bonus has offered for a side's next shot this match.</summary>

@@ -93,7 +93,8 @@ public sealed partial class GameManager
                 SetGameState(GameState.MP_ClientTurnEnded).Forget();
                 break;
             case Message.AddScore score when RefusalOf(score) is { } refusal:
-                GameDebug.MpLogWarning($"Refused a score of {score.score} × {score.multiplier} from client {senderId}: {refusal}.");
+                GameDebug.MpLogWarning(
+                    $"Refused a score of {score.score} × {score.multiplier} from client {senderId}: {refusal}.");
                 break;
             case Message.AddScore score:
                 AddScoreInternal(

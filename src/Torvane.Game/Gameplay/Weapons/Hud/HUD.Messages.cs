@@ -70,7 +70,8 @@ public sealed partial class HUD
         else if (!string.IsNullOrEmpty(prefix))
             m_hitScore.PlayScoreBlackjack(plain, prefix + multiplier);
         else if (string.IsNullOrEmpty(suffix) && multiplier > 1 && score > 0)
-            m_hitScore.PlayScoreWithMultiplier(plain, Formatting.GetQuantityText(multiplier), Formatting.GetDecimalText(multiplier * score, format));
+            m_hitScore.PlayScoreWithMultiplier(
+                plain, Formatting.GetQuantityText(multiplier), Formatting.GetDecimalText(multiplier * score, format));
         else
             m_hitScore.PlayScoreSimple(plain + suffix);
     }

@@ -120,7 +120,9 @@ public sealed partial class Comms
                 m_connections.Add(peer);
                 SendText(source, CommsInternalMessages.MSG_INTERNAL_SERVER_OK_CONNECT, peer.Uuid);
                 break;
-            case CommsInternalMessages.MSG_INTERNAL_PING or CommsInternalMessages.MSG_INTERNAL_PONG or CommsInternalMessages.MSG_APP_DATA:
+            case CommsInternalMessages.MSG_INTERNAL_PING
+                or CommsInternalMessages.MSG_INTERNAL_PONG
+                or CommsInternalMessages.MSG_APP_DATA:
                 Send(source, CommsInternalMessages.MSG_INTERNAL_SERVER_ASK_UUID, []);
                 break;
             case CommsInternalMessages.MSG_INTERNAL_CLIENT_SEND_UUID when ReadText(body) is { } uuid:

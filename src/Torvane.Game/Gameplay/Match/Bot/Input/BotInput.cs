@@ -5,8 +5,8 @@ using Torvane.Managers.Gameplay;
 namespace Torvane.Gameplay.AI;
 
 /// <summary>
-/// The bot's finger. It presses, drags and lets go of a control of its own, so the bot's shots take the same path as the player's.
-/// Angles are (yaw, pitch) in degrees, and angular tolerances shrink with the zoom.
+/// The bot's finger. It presses, drags and lets go of a control of its own, so the bot's shots take the same path as the
+/// player's. Angles are (yaw, pitch) in degrees, and angular tolerances shrink with the zoom.
 /// </summary>
 public sealed partial class BotInput : Behaviour
 {

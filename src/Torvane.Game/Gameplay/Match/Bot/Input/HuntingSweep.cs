@@ -1,8 +1,8 @@
 namespace Torvane.Gameplay.AI;
 
 /// <summary>
-/// Moves the bot's view for one hunting shot as a person's would: it sweeps along one axis, cuts across towards the animal, brakes,
-/// perhaps overshoots, and steadies. Speeds are in degrees a second.
+/// Moves the bot's view for one hunting shot as a person's would: it sweeps along one axis, cuts across towards the animal,
+/// brakes, perhaps overshoots, and steadies. Speeds are in degrees a second.
 /// </summary>
 sealed class HuntingSweep
 {

@@ -22,7 +22,8 @@ public sealed class BotLoadoutConfigManager : ConfigManager<BotLoadoutConfigMana
             return m_ArenaConfigs[arenaId];
 
         GameDebug.LogAssertionFormat(
-            "{0} doesn't have scene configs set up for arena {1}. Using Arena 1 config", nameof(BotLoadoutConfigManager), arenaId);
+            "{0} doesn't have scene configs set up for arena {1}. Using Arena 1 config",
+            nameof(BotLoadoutConfigManager), arenaId);
         return m_ArenaConfigs[0];
     }
 

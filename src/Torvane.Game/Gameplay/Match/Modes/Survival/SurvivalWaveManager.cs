@@ -84,7 +84,8 @@ public sealed partial class SurvivalWaveManager : Behaviour
     {
         (m_running, m_stageEnded) = (true, false);
         if (Event.GetStagesCount() != m_stages.Length)
-            GameDebug.LogError($"Different stage count in Survival.xls [{Event.GetStagesCount()}] vs SurvivalWaveManager Stages [{m_stages.Length}]");
+            GameDebug.LogError($"Different stage count in Survival.xls [{Event.GetStagesCount()}] "
+                + $"vs SurvivalWaveManager Stages [{m_stages.Length}]");
 
         PrepareLaunchers();
         SetGameState(SurvivalGameState.PreStage);

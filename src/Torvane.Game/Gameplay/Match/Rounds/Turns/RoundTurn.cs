@@ -69,9 +69,9 @@ public partial class RoundTurn : Behaviour
     }
 
     /// <summary>
-    /// Draws as <see cref="UpdateTargetDistance()"/>, then steps a rounding factor farther, wrapping round to the nearest distance,
-    /// until the place is none of <paramref name="skipValues"/> (negated distances, as <see cref="targetZ"/>). When every place
-    /// is taken, the farthest distance stands.
+    /// Draws as <see cref="UpdateTargetDistance()"/>, then steps a rounding factor farther, wrapping round to the nearest
+    /// distance, until the place is none of <paramref name="skipValues"/> (negated distances, as <see cref="targetZ"/>). When
+    /// every place is taken, the farthest distance stands.
     /// </summary>
     public int UpdateTargetDistance(IReadOnlyCollection<int> skipValues)
     {
