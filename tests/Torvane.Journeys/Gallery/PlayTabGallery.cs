@@ -86,7 +86,7 @@ static class PlayTabGallery
     static async Task TrophyRoad(Player player)
     {
         await player.StartInMenu();
-        PastTheGuides(Seasoned(trophiesOfTheirArenas: false));
+        PastTheGuides(Seasoned());
         // On its own tab, as the player opens it, once the menu's notices are answered.
         await player.GoHome();
         await player.Tap("TabFeaturesUnlock");
@@ -138,11 +138,7 @@ static class PlayTabGallery
     }
 
     /// <summary>A player five arenas in, with the trophies that opened them, coins to spend and every caliber.</summary>
-    /// <param name="trophiesOfTheirArenas">
-    /// False for the trophy road's page, which climbs from 120 trophies: past 445 the road hands over a rifle whose
-    /// new-weapon popup the page cannot answer yet.
-    /// </param>
-    static PlayerProfile Seasoned(bool trophiesOfTheirArenas = true)
+    static PlayerProfile Seasoned()
     {
         var profile = PlayerProfile.Instance;
         profile.SetName(SampleNames.Player);
@@ -154,10 +150,7 @@ static class PlayTabGallery
             profile.IncWins(arena);
             profile.IncWins(arena);
         }
-        if (trophiesOfTheirArenas)
-            Profiles.WithTheTrophiesOfTheirArenas(profile);
-        else
-            profile.AddTrophies(3, 120);
+        Profiles.WithTheTrophiesOfTheirArenas(profile);
         foreach (var caliber in Enum.GetValues<Armory.CaliberType>().Where(caliber => caliber != Armory.CaliberType.Length))
             profile.SetPlayedCaliberType(caliber);
         return profile;

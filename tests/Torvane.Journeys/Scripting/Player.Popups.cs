@@ -29,11 +29,17 @@ public sealed partial class Player
             Str.UNLOCK_WEAPON, "ClaimOnce", Str.TRY_NOW, Str.CONTINUE, "Continue", Str.CLAIM, Str.OK, Str.COOL, Str.BATTLE_PASS_SHOW,
             Str.ASK_ME_LATER, Str.NEXT, "Close", "SkipButton",
         ];
-        for (int tries = 0; tries < 20; tries++)
+        // A chest reveals its cards a tap each, and the trophy road pays several chests and rifles at once: what tells a popup
+        // that will not close is that answering it changes nothing, not how many answers it took.
+        string? before = null;
+        for (int tries = 0, still = 0; tries < 120 && still < StillAnswers; tries++)
         {
             await Wait(1f);
             if (await StaysClear())
                 return;
+            string now = WhatThePopupsShow();
+            still = now == before ? still + 1 : 0;
+            before = now;
             // A journey's shots show where it went; a gallery's pages show what their names say, and the popups that it
             // answers on the way, which have pages of their own, only have their texts checked.
             await Look($"popup-{tries}", after: 0, keepsPicture: m_script.Mark is not GalleryAttribute);
@@ -47,6 +53,13 @@ public sealed partial class Player
         }
         throw new StuckException("A popup that the menu opened by itself would not close.");
     }
+
+    /// <summary>Answers in a row that leave the popups as they were before a popup counts as stuck.</summary>
+    const int StillAnswers = 8;
+
+    static string WhatThePopupsShow() =>
+        string.Join(" | ", Enumerable.Range(0, (int)Layers.Popup.Length).Where(slot => Layers.IsPopupActive((Layers.Popup)slot))
+            .Select(slot => $"{(Layers.Popup)slot}").Concat(Target.VisibleLabels.Select(label => label.PlainText)));
 
     /// <summary>
     /// No popup opens for a while. The menu opens some notices only once a match's rewards have reached the profile or its
