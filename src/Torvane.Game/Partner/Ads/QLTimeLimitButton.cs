@@ -11,7 +11,7 @@ namespace Quillary;
 public sealed class QLTimeLimitButton : SideButton
 {
     [Wired] Label m_TimerText;
-    Widget m_badge = null!;
+    [Wired] Widget m_badge;
 
     public override SideButtonType ButtonType => SideButtonType.TimeLimit;
 

@@ -7,8 +7,8 @@ namespace Quillary;
 /// <summary>A side button of one cumulative activity: its label, and a badge while a reached target waits.</summary>
 public abstract class CumulativeRewardButton : SideButton
 {
-    Label m_name = null!;
-    Widget m_tip = null!;
+    [Wired] Label m_name;
+    [Wired] Widget m_tip;
 
     protected override Type Screen => typeof(CumulativeRewardPopup);
 

@@ -6,8 +6,8 @@ namespace Quillary;
 /// <summary>Leads to the novice tasks; its badge says that a reached milestone waits.</summary>
 public sealed class NoviceTaskButton : SideButton
 {
-    Label m_name = null!;
-    Widget m_Motification = null!;
+    [Wired] Label m_name;
+    [Wired] Widget m_Motification;
 
     public override SideButtonType ButtonType => SideButtonType.NoviceTask;
 
