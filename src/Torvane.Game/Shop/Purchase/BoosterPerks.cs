@@ -15,10 +15,10 @@ public sealed class BoosterPerks : WidgetBehaviour
     public const float PERKS_INFO_TEXT_TIMER = 3.0f;
 
     readonly PerkInfo[] m_perkInfos = new PerkInfo[MAX_PERKS];
-    Label m_perksTitleText = null!;
+    [Wired] Label m_perksTitleText;
 
     /// <summary>Its parent is the bubble.</summary>
-    Label m_perksInfoText = null!;
+    [Wired] Label m_perksInfoText;
 
     Boosters.BoosterType m_boosterType = Boosters.BoosterType.Length;
     float m_perksInfoTimer;

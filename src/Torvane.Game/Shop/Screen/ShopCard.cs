@@ -21,7 +21,7 @@ public abstract partial class ShopCard : ShopElement
     public static bool m_showParticles = true;
 
     protected TextTooltip? m_ribbonText;
-    protected Label m_quantityBadgeText = null!;
+    [Wired] protected Label m_quantityBadgeText;
     protected CardAnimation? m_cardAnimation;
     protected Widget? m_particles;
     protected Label? m_giftText;

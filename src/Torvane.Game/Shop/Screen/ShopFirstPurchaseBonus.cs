@@ -9,9 +9,9 @@ public sealed class ShopFirstPurchaseBonus : ShopElement
 {
     static readonly Vector2 s_size = new(ShopGroup.ROW_WIDTH, 420);
 
-    Label m_titleText = null!;
-    Label m_descText = null!;
-    Image m_weaponImage = null!;
+    [Wired] Label m_titleText;
+    [Wired] Label m_descText;
+    [Wired] Image m_weaponImage;
 
     public static Widget Create(out ShopFirstPurchaseBonus tile)
     {

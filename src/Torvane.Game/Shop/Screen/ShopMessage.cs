@@ -5,7 +5,7 @@ namespace Torvane.Shop;
 /// <summary>A tile that only says something, such as that a section is still loading.</summary>
 public sealed class ShopMessage : ShopElement
 {
-    Label m_message = null!;
+    [Wired] Label m_message;
 
     public static Widget Create(out ShopMessage tile)
     {

@@ -7,8 +7,8 @@ public sealed class ShopOfferChained : ShopOffer
 {
     public static readonly Vector2 Size = new(900, 560);
 
-    Image m_leftImage = null!;
-    Image m_rightImage = null!;
+    [Wired] Image m_leftImage;
+    [Wired] Image m_rightImage;
 
     /// <summary>How far a link's centre stands in from the tile's side: the whole disc stays on the tile.</summary>
     const float LINK_INSET = 62;

@@ -43,11 +43,11 @@ public sealed class ShopOfferMM : ShopOffer
     static readonly Insets s_plateInsets = SideButton.PLATE_INSETS;
     static readonly Insets s_plateInsetsCut = s_plateInsets;
 
-    Widget m_rectTransform = null!;
-    Widget m_imageRectTransform = null!;
-    Image m_plate = null!;
-    Widget m_clock = null!;
-    PeriodicJumpAnimation m_periodicJumpAnimation = null!;
+    [Wired] Widget m_rectTransform;
+    [Wired] Widget m_imageRectTransform;
+    [Wired] Image m_plate;
+    [Wired] Widget m_clock;
+    [Wired] PeriodicJumpAnimation m_periodicJumpAnimation;
 
     /// <summary>The picture's name that the tile shows; the catalogue's name when it is in the table.</summary>
     public string PictureName { get; private set; } = FALLBACK_PICTURE;

@@ -14,19 +14,19 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
 
     static readonly Vector2 s_bigSize = new(252, 440);
 
-    protected Widget m_cardContainer = null!;
-    protected Label m_discountText = null!;
-    protected Label m_oldQuantityText = null!;
-    protected Label m_newQuantityText = null!;
-    protected Image m_icon = null!;
-    protected Widget m_promo = null!;
-    protected Label m_promoPercentText = null!;
-    protected Label m_promoDescriptionText = null!;
-    protected Widget m_cardContainerSmall = null!;
-    protected Widget m_quantityContainer = null!;
-    protected Label m_newQuantityTextSmall = null!;
-    protected Image m_iconSmall = null!;
-    protected Widget m_premiumStroke = null!;
+    [Wired] protected Widget m_cardContainer;
+    [Wired] protected Label m_discountText;
+    [Wired] protected Label m_oldQuantityText;
+    [Wired] protected Label m_newQuantityText;
+    [Wired] protected Image m_icon;
+    [Wired] protected Widget m_promo;
+    [Wired] protected Label m_promoPercentText;
+    [Wired] protected Label m_promoDescriptionText;
+    [Wired] protected Widget m_cardContainerSmall;
+    [Wired] protected Widget m_quantityContainer;
+    [Wired] protected Label m_newQuantityTextSmall;
+    [Wired] protected Image m_iconSmall;
+    [Wired] protected Widget m_premiumStroke;
     protected int m_oldQuantity;
     protected int m_newQuantity;
 

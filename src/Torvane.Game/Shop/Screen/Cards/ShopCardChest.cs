@@ -15,14 +15,14 @@ public sealed class ShopCardChest : ShopCard
 {
     static readonly Vector2 s_bigSize = new(300, 470);
 
-    Widget m_cardContainer = null!;
+    [Wired] Widget m_cardContainer;
     Image? m_frame;
     Label? m_bonusText;
     Label? m_titleText;
     Label? m_arenaText;
     Label? m_countText;
-    Image m_icon = null!;
-    Widget m_cardContainerSmall = null!;
+    [Wired] Image m_icon;
+    [Wired] Widget m_cardContainerSmall;
     Image? m_frameSmall;
     Label? m_bonusTextSmall;
     Label? m_titleTextSmall;

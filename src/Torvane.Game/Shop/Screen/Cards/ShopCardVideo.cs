@@ -13,15 +13,15 @@ namespace Torvane.Shop;
 /// </summary>
 public sealed class ShopCardVideo : ShopCard
 {
-    Widget m_unlocked = null!;
-    Widget m_cardContainer = null!;
-    Label m_countText = null!;
-    ButtonCore m_watchAdButton = null!;
-    Widget m_redDot = null!;
-    Widget m_locked = null!;
-    Label m_comingSoonText = null!;
-    Label m_lockedText = null!;
-    Widget m_cardContainerSmall = null!;
+    [Wired] Widget m_unlocked;
+    [Wired] Widget m_cardContainer;
+    [Wired] Label m_countText;
+    [Wired] ButtonCore m_watchAdButton;
+    [Wired] Widget m_redDot;
+    [Wired] Widget m_locked;
+    [Wired] Label m_comingSoonText;
+    [Wired] Label m_lockedText;
+    [Wired] Widget m_cardContainerSmall;
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -46,7 +46,9 @@ public sealed class ShopCardVideo : ShopCard
         return Kit.Stack(
                 Kit.Stack(face.Clickable(made.BuyButton).As(out made.m_cardContainer)).Named("Available").As(out made.m_unlocked),
                 locked,
-                Kit.Card(RarityType.Epic, UI.CardSize.Small, Kit.Icon(Icons.Video, 120)).Named("Small").Hidden().As(out made.m_cardContainerSmall))
+                Kit.Card(RarityType.Epic, UI.CardSize.Small, Kit.Icon(Icons.Video, 120),
+                        Kit.Badge(out made.m_quantityBadgeText).Over(Anchor.TopRight).Hidden())
+                    .Named("Small").Hidden().As(out made.m_cardContainerSmall))
             .Named(nameof(ShopCardVideo)).With(made);
     }
 

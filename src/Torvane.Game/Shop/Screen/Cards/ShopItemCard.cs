@@ -14,16 +14,16 @@ public abstract class ShopItemCard : ShopCard
 
     static readonly Vector2 s_faceSize = UI.CardSize.Medium;
 
-    protected Widget m_unlocked = null!;
-    protected Widget m_cardContainer = null!;
-    protected Widget m_locked = null!;
-    protected Label m_comingSoonText = null!;
-    protected Widget m_buttonLocked = null!;
-    protected Label m_lockedText = null!;
-    protected Widget m_cardContainerSmall = null!;
-    protected Widget m_premiumStroke = null!;
-    Widget m_faceSlot = null!;
-    Widget m_faceSlotSmall = null!;
+    [Wired] protected Widget m_unlocked;
+    [Wired] protected Widget m_cardContainer;
+    [Wired] protected Widget m_locked;
+    [Wired] protected Label m_comingSoonText;
+    [Wired] protected Widget m_buttonLocked;
+    [Wired] protected Label m_lockedText;
+    [Wired] protected Widget m_cardContainerSmall;
+    [Wired] protected Widget m_premiumStroke;
+    [Wired] Widget m_faceSlot;
+    [Wired] Widget m_faceSlotSmall;
     GenericCard? m_face;
     readonly Str m_lockedHint;
 

@@ -18,18 +18,18 @@ public sealed class ShopPiggyBank : ShopElement
     /// <summary>Tiers past the last that has a title of its own keep that one.</summary>
     const int TITLED_TIERS = 11;
 
-    Label m_title = null!;
-    Label m_expireTimer = null!;
-    ProgressBar m_progressBar = null!;
-    Widget m_milestonesContainer = null!;
-    Label m_currentAmount = null!;
-    Widget m_firstMilestone = null!;
-    Widget m_milestoneMark = null!;
-    Widget m_milestoneLabel = null!;
-    Label m_firstMilestoneAmount = null!;
-    Label m_secondMilestoneAmount = null!;
-    Widget m_piggyBankIconHalf = null!;
-    Widget m_piggyBankIconFull = null!;
+    [Wired] Label m_title;
+    [Wired] Label m_expireTimer;
+    [Wired] ProgressBar m_progressBar;
+    [Wired] Widget m_milestonesContainer;
+    [Wired] Label m_currentAmount;
+    [Wired] Widget m_firstMilestone;
+    [Wired] Widget m_milestoneMark;
+    [Wired] Widget m_milestoneLabel;
+    [Wired] Label m_firstMilestoneAmount;
+    [Wired] Label m_secondMilestoneAmount;
+    [Wired] Widget m_piggyBankIconHalf;
+    [Wired] Widget m_piggyBankIconFull;
     bool m_canBuyPiggyBank;
     bool m_fullPiggyBank;
     bool m_refreshed;

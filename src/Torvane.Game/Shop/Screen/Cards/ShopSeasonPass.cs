@@ -19,17 +19,17 @@ public sealed class ShopSeasonPass : ShopElement
     /// <summary>Raised with both packs after each online refresh; an open purchase popup follows it.</summary>
     public static event RefreshBattlePassIAPItem? onIAPItemsRefresh;
 
-    Label m_titleText = null!;
-    Label m_subtitleText = null!;
-    Label m_timerText = null!;
-    Image m_headerImage = null!;
-    ShopFakeElement m_shopFakePremium = null!;
-    ShopFakeElement m_shopFakePremiumPlus = null!;
-    Label m_badgeMultiplierText = null!;
-    Label m_badgeValueText = null!;
-    Widget m_promo = null!;
-    Label m_promoPercent = null!;
-    Label m_promoOff = null!;
+    [Wired] Label m_titleText;
+    [Wired] Label m_subtitleText;
+    [Wired] Label m_timerText;
+    [Wired] Image m_headerImage;
+    [Wired] ShopFakeElement m_shopFakePremium;
+    [Wired] ShopFakeElement m_shopFakePremiumPlus;
+    [Wired] Label m_badgeMultiplierText;
+    [Wired] Label m_badgeValueText;
+    [Wired] Widget m_promo;
+    [Wired] Label m_promoPercent;
+    [Wired] Label m_promoOff;
     ShopData.BattlePass? m_shopBattlepass;
     ShopData.BattlePass? m_shopBattlepassPlus;
     long m_lastRemainingChallengeTime;

@@ -11,13 +11,13 @@ public abstract class ShopRow : ShopElement
 {
     public static readonly Vector2 Size = new(900, 260);
 
-    protected Image m_background = null!;
-    protected Widget m_rowButton = null!;
-    protected Label m_nameText = null!;
-    protected Label m_amountText = null!;
-    protected Label m_stockText = null!;
-    protected Widget m_overlay = null!;
-    Widget m_faceSlot = null!;
+    [Wired] protected Image m_background;
+    [Wired] protected Widget m_rowButton;
+    [Wired] protected Label m_nameText;
+    [Wired] protected Label m_amountText;
+    [Wired] protected Label m_stockText;
+    [Wired] protected Widget m_overlay;
+    [Wired] Widget m_faceSlot;
     bool m_isExclusive;
     int m_metaTLEUniqueID;
 
