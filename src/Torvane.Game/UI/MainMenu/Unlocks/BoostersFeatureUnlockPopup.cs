@@ -26,7 +26,7 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
         {
             case State.FirstStep:
                 m_buttons.Back.Active = true;
-                m_boostersIconsContainer.Active = false;
+                m_dialog.Icons.Active = false;
                 SetState(State.SecondStep);
                 break;
             case State.SecondStep:
@@ -72,8 +72,8 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
 
     protected override void OnCreated()
     {
-        m_title.Say(Str.FEATURE_UNLOCKED);
-        m_descTextInitialYPos = m_descriptionText.Widget.AnchoredPosition.Y;
+        m_dialog.Title.Say(Str.FEATURE_UNLOCKED);
+        m_descTextInitialYPos = m_dialog.Description.Widget.AnchoredPosition.Y;
         m_boostersCardContainer.Active = true;
         m_equipmentIconsContainer.Active = false;
     }
@@ -92,25 +92,25 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
         switch (state)
         {
             case State.FirstStep:
-                m_bigText.Say(Str.BOOSTERS_FEATURE_UNLOCK);
-                m_descriptionText.Say(Str.BOOSTERS_FEATURE_UNLOCK_DESCRIPTION);
+                m_dialog.BigText.Say(Str.BOOSTERS_FEATURE_UNLOCK);
+                m_dialog.Description.Say(Str.BOOSTERS_FEATURE_UNLOCK_DESCRIPTION);
                 m_buttons.Back.Active = false;
                 m_buttons.PlaceNext(besideBack: false);
-                m_highlightContainer.Active = m_boostersIconsContainer.Active = true;
+                m_dialog.Glow.Active = m_dialog.Icons.Active = true;
                 break;
             case State.SecondStep:
-                m_bigText.Say(Str.BOOSTERS_FEATURE_UNLOCK_FIND);
-                m_descriptionText.Say(Str.BOOSTERS_FEATURE_UNLOCK_FIND_DESCRIPTION);
+                m_dialog.BigText.Say(Str.BOOSTERS_FEATURE_UNLOCK_FIND);
+                m_dialog.Description.Say(Str.BOOSTERS_FEATURE_UNLOCK_FIND_DESCRIPTION);
                 m_buttons.PlaceNext(besideBack: true);
-                m_highlightContainer.Active = false;
+                m_dialog.Glow.Active = false;
                 m_equipmentIconsContainer.Active = true;
                 break;
             case State.ThirdStep:
-                m_bigText.Say(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT);
-                m_descriptionText.Text = Strings.Format(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT_DESCRPTION, DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
+                m_dialog.BigText.Say(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT);
+                m_dialog.Description.Text = Strings.Format(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT_DESCRPTION, DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
                 m_buttons.Next.Active = false;
                 m_buttons.PlaceConfirm(besideBack: true);
-                m_buttons.Confirm.Active = m_highlightContainer.Active = m_boostersCardContainer.Active = true;
+                m_buttons.Confirm.Active = m_dialog.Glow.Active = m_boostersCardContainer.Active = true;
                 m_boosterCard.SetCountTextWithYouHave(DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
                 break;
         }

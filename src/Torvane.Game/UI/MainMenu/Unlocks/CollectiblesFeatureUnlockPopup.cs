@@ -64,7 +64,7 @@ public sealed partial class CollectiblesFeatureUnlockPopup() : PopupBehaviour(La
     protected override void OnCreated()
     {
         UiSound.Play("Sfx/sfx_ui_feature_unlocked");
-        m_title.Say(Str.FEATURE_UNLOCKED);
+        m_dialog.Title.Say(Str.FEATURE_UNLOCKED);
         m_EquipmentText.Say(Str.EQUIP);
         m_BoosterTitle.Say(Str.SHOP_TITLE_BOOSTERS);
         m_CollectiblesTitle.Say(Str.SHOP_TITLE_DAILY_COLLECTIBLES);
@@ -93,9 +93,9 @@ public sealed partial class CollectiblesFeatureUnlockPopup() : PopupBehaviour(La
     {
         m_currentState = state;
         bool first = state == State.FirstStep;
-        m_bigText.Say(first ? Str.COLLECTIBLES_FEATURE_UNLOCK : Str.COLLECTIBLES_FEATURE_UNLOCK_FIND);
-        m_descriptionText.Say(first ? Str.COLLECTIBLES_FEATURE_UNLOCK_DESCRIPTION : Str.COLLECTIBLES_FEATURE_UNLOCK_FIND_DESCRIPTION);
-        m_collectiblesIconsContainer.Active = first;
+        m_dialog.BigText.Say(first ? Str.COLLECTIBLES_FEATURE_UNLOCK : Str.COLLECTIBLES_FEATURE_UNLOCK_FIND);
+        m_dialog.Description.Say(first ? Str.COLLECTIBLES_FEATURE_UNLOCK_DESCRIPTION : Str.COLLECTIBLES_FEATURE_UNLOCK_FIND_DESCRIPTION);
+        m_dialog.Icons.Active = first;
         m_equipmentIconsContainer.Active = !first;
         m_bulletCardContainer.Active = m_buttons.Back.Active = false;
         m_buttons.Confirm.Active = !first;
