@@ -58,6 +58,8 @@ public sealed partial class PiggyBankPopup
     [Wired] ShopFakeElement m_shopFakeElement;
     [Wired] PiggyBankWheel m_piggyBankWheel;
     [Wired] Label m_wheelText;
+    [Wired] Label m_wheelJackpotMultiplier;
+    [Wired] Label m_wheelJackpotAmount;
     [Wired] Widget m_rewardJackpotContainer;
     [Wired] Label m_rewardJackpotSubtitle;
     [Wired] Label m_rewardMultiplierText;
@@ -93,9 +95,9 @@ public sealed partial class PiggyBankPopup
             Kit.Icon(FeatureIcons.PiggyBank, 340).With(new Entrance(0.1f)).As(out m_piggyBankIconHalf),
             Kit.Icon(FeatureIcons.PiggyBankFull, 360).With(new Entrance(0.1f)).As(out m_piggyBankIconFull),
             Kit.Tag(Str.FREE, Tone.Green).As(out m_freeBadgeText).As(out m_freeBadge).Over(Anchor.TopRight, -150, -40),
-            Kit.Badge().Sized(160, 160).Over(Anchor.TopLeft, 150, -50).As(out m_badge).Containing(
-                Kit.Column(Kit.Label(out m_badgeMultiplierText, TextStyle.Number.Sized(44)).Tall(50),
-                    Kit.Label(out m_badgeValueText, TextStyle.Tag).Tall(36)).Gap(0).Fill()),
+            Kit.Image("kit/badge").Named("ValueBadge").Sized(180, 160).Over(Anchor.TopLeft, 150, -50).As(out m_badge).Containing(
+                Kit.Column(Kit.Label(out m_badgeMultiplierText, TextStyle.Number.Sized(48)).Tall(56),
+                    Kit.Label(out m_badgeValueText, TextStyle.Tag.Sized(44).OutlinedFor(Tone.Red)).Tall(50)).Gap(0).Pad(12, 0).Fill()),
             Kit.Pill(Kit.Label(out m_milestonesMultiplierText, TextStyle.Number.Golden)).Containing(Flares()).As(out m_multiplierContainer)
                 .Over(Anchor.BottomRight, -170, 50).Hidden())
             .Tall(ART_HEIGHT).As(out m_art),
@@ -141,10 +143,15 @@ public sealed partial class PiggyBankPopup
         }
     }
 
+    /// <summary>The wheel across the panel, and under it what the jackpot's slice pays.</summary>
     Widget WheelPanel() => new Widget("WheelPanel").As(out m_piggyBankWheelPanel).Containing(Kit.Column(
         Kit.Label(out m_wheelText, TextStyle.Title.Golden).Tall(96),
-        PiggyBankWheel.Create(out m_piggyBankWheel))
-        .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(0, 24, 0, 24)));
+        PiggyBankWheel.Create(out m_piggyBankWheel),
+        Kit.Pill(
+            Kit.Icon(FeatureIcons.PiggyBankFull, 88),
+            Kit.Label(out m_wheelJackpotMultiplier, TextStyle.Title.Golden),
+            Kit.Amount(out m_wheelJackpotAmount, Icons.Token, TextStyle.Title, 80)).Gap(Kit.Gap).Pad(36, 0).Tall(112).Named("Jackpot"))
+        .Gap(Kit.Gap).Align(Anchor.Center).Fill(new Insets(0, 24, 0, 24)));
 
     Widget RewardPanel() => new Widget("RewardPanel").As(out m_rewardPanel).Containing(
         Kit.Confetti().As(out m_particles).Hidden(),

@@ -190,7 +190,8 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
         }
         m_multiplier = Multiplier(Settings.BonusMultiplier);
         m_hasMultiplierReward = Dice.Range(0, 100) < Settings.BonusChance;
-        m_milestonesMultiplierText.Text = m_rewardMultiplierText.Text = m_multiplier + "x";
+        m_milestonesMultiplierText.Text = m_rewardMultiplierText.Text = m_wheelJackpotMultiplier.Text = m_multiplier + "x";
+        m_wheelJackpotAmount.Text = Formatting.GetCurrencyMultiplier(Bank.GetCappingValue() * m_multiplier);
         m_amountText.Text = Formatting.GetCurrencyMultiplier(Bank.GetCappingValue() * (m_hasMultiplierReward ? m_multiplier : 1));
         m_piggyBankWheel.SetRewards(Bank.GetCappingValue(), m_multiplier);
         StartFlaresAnimation();

@@ -10,7 +10,8 @@ public sealed class PiggyBankWheel : WidgetBehaviour
 {
     public enum WheelState { WheelDefaultPosition, WheelStartRotation, WheelRotating, WheelStopped, Length }
 
-    const float SCALE = 0.8f;
+    /// <summary>The face across the popup's panel, less its margins.</summary>
+    const float SCALE = 0.94f;
 
     readonly WheelSpin m_spin = new(LotteryWheel.Curves());
     readonly LotteryWheelSlot?[] m_wheelSlotUI = new LotteryWheelSlot?[WheelSpin.SLICES];
