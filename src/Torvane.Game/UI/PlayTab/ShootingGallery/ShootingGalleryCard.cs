@@ -8,7 +8,7 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed class ShootingGalleryCard : WidgetBehaviour
 {
-    public static readonly Vector2 Size = new(300, 394);
+    public static readonly Vector2 Size = new(280, 368);
     public const float ROTATION_TIME = 0.1f;
 
     [Wired] Widget m_cardBack;

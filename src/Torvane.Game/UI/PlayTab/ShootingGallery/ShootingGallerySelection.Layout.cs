@@ -4,8 +4,8 @@ public sealed partial class ShootingGallerySelection
 {
     const int HEADER_PRIZES = 3;
     const float TABLE_WIDTH = 640;
-    const float TABLE_HEIGHT = 830;
-    const float LADDER_ROWS = 7.5f;
+    const float TABLE_HEIGHT = 776;
+    const float LADDER_ROWS = 6.5f;
 
     /// <summary>Where the cards fly in from and where a won card flies to, from the middle of the table.</summary>
     static readonly Vector2 m_revealPos = new(0, 640);
@@ -47,8 +47,8 @@ public sealed partial class ShootingGallerySelection
                 Kit.Label(out m_headerText, TextStyle.Body).Tall(96)).Gap(0).Grow(),
             Kit.InfoButton(InfoButton)).Gap(Kit.Gap).Tall(172),
         Kit.Row(Enumerable.Range(0, HEADER_PRIZES).Select(i =>
-            new Widget("Prize" + (i + 1)).Sized(CardSize.Small * HEADER_CARD_SCALE + new Vector2(0, 36)).As(out m_headerContainers[i])))
-            .Gap(Kit.Gap).Tall(CardSize.Small.Y * HEADER_CARD_SCALE + 36))
+            new Widget("Prize" + (i + 1)).Sized(s_headerCard).As(out m_headerContainers[i])))
+            .Gap(Kit.Gap).Tall(s_headerCard.Y + 12))
         .Gap(Kit.TightGap).Pad(24).Named("Header");
 
     Widget Ladder() => Kit.Inset(
@@ -73,6 +73,6 @@ public sealed partial class ShootingGallerySelection
     Widget Prizes() => Kit.Panel(
         Kit.Row(Kit.Label(out m_currentRewardsText, TextStyle.Heading).Grow(), Kit.Label(out m_itemsText, TextStyle.Muted)).Tall(64),
         Kit.ScrollSideways(Kit.Row().Gap(Kit.TightGap).As(out m_rewardsContainer))
-            .Tall(CardSize.Small.Y * STACK_CARD_SCALE + 24).As(out m_scrollRect))
+            .Tall(s_stackBase.Y * STACK_CARD_SCALE + 24).As(out m_scrollRect))
         .Gap(Kit.TightGap).Pad(24).Named("Prizes");
 }

@@ -15,7 +15,13 @@ public sealed partial class ShootingGallerySelection : WidgetBehaviour
     public enum ShootingGalleryState { Play, PositionCards, ShakeCards, RevealSelected, Check, RevealCards, CollectReward, FadeCards, Length }
 
     const float SHAKE_INPUT_DELAY = 0.06f;
-    const float HEADER_CARD_SCALE = 0.57f;
+
+    /// <summary>
+    /// The grand prizes are small tokens, 0.57 of a small card, that show their pictures and leave their names to the
+    /// information a tap opens. The prizes won are drawn at 0.8 of their card, which is made large enough that its name
+    /// and count still read at the least size of type.
+    /// </summary>
+    static readonly Vector2 s_headerCard = CardSize.Small * 0.57f, s_stackBase = CardSize.Medium * 1.2f;
     const float STACK_CARD_SCALE = 0.8f;
 
     int m_level;
@@ -207,8 +213,10 @@ public sealed partial class ShootingGallerySelection : WidgetBehaviour
         var prizes = Gallery.GetSpecialRewards();
         for (int i = 0; i < m_headerContainers.Length && i < prizes.Count; i++)
         {
-            if (ShootingGalleryPrizes.Card(prizes[prizes.Count - 1 - i], CardSize.Small) is { } card)
-                card.Scaled(HEADER_CARD_SCALE, HEADER_CARD_SCALE).Spawn(m_headerContainers[i]);
+            if (ShootingGalleryPrizes.Card(prizes[prizes.Count - 1 - i], s_headerCard) is not { } card)
+                continue;
+            card.Get<GenericCard>()?.SetCountText(0);
+            card.Spawn(m_headerContainers[i]);
         }
     }
 
@@ -391,7 +399,7 @@ public sealed partial class ShootingGallerySelection : WidgetBehaviour
     /// <summary>The won prize joins the list, which scrolls to it a frame later.</summary>
     void AddToStack(ShootingGallery.Item? prize)
     {
-        if (prize is null || ShootingGalleryPrizes.Card(prize, CardSize.Small) is not { } card)
+        if (prize is null || ShootingGalleryPrizes.Card(prize, s_stackBase) is not { } card)
             return;
         card.Scaled(STACK_CARD_SCALE, STACK_CARD_SCALE).Spawn(m_rewardsContainer);
         Tweens.After(0, () => m_scrollRect.IfAlive()?.Reveal(card)).For(this);
