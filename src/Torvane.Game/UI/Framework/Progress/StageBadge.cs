@@ -85,11 +85,18 @@ public sealed class StageBadge : WidgetBehaviour
     static Widget Plate(out Image rim, Widget content) =>
         Kit.Image(out rim, "kit/rounded").Containing(Kit.Rounded(Palette.Ink).Fill(7), content.Fill(12));
 
-    Widget Layout() => new Widget(nameof(StageBadge)).Sized(420, 384).With(this).Containing(
-        Plate(out m_waveBackground, Kit.Label(out m_waveText, TextStyle.Heading)).Sized(340, 100).At(Anchor.Bottom)
+    /// <summary>
+    /// The words are set large for the badge, since screens show it small: at the smallest that a screen draws it, 0.4 of
+    /// this, they still read at the least size of type. The wave's plate runs nearly the badge's width so that the longest
+    /// wave name fits at that size.
+    /// </summary>
+    const float WORD_SIZE = 84;
+
+    Widget Layout() => new Widget(nameof(StageBadge)).Sized(460, 408).With(this).Containing(
+        Plate(out m_waveBackground, Kit.Label(out m_waveText, TextStyle.Heading.Sized(WORD_SIZE))).Sized(440, 124).At(Anchor.Bottom)
             .As(out m_waveContainer),
         Plate(out m_stageBackground, Kit.Column(
-                Kit.Label(out m_stageLabel, Str.SURVIVAL_STAGE_TITLE, TextStyle.Title),
-                Kit.Label(out m_stageText, TextStyle.Hero)).Gap(-18))
+                Kit.Label(out m_stageLabel, Str.SURVIVAL_STAGE_TITLE, TextStyle.Title.Sized(WORD_SIZE)),
+                Kit.Label(out m_stageText, TextStyle.Hero.Sized(132))).Gap(-24))
             .Tall(276).Dock(Anchor.Top));
 }

@@ -65,7 +65,7 @@ public sealed class SurvivalInfoPopup() : PagedInfoPopup(Layers.Popup.MM_TLEInfo
     [Template(Path)]
     Widget Template() => Layout(Tone.Red,
         Kit.Stack(Kit.Glow(Palette.Bad.WithAlpha(0.4f), 420), Kit.Icon("icons/features/survival", 260)),
-        Kit.Row(Enumerable.Range(0, 3).Select(i => new Widget("Badge").Sized(200, 180)
+        Kit.Row(Enumerable.Range(0, 3).Select(i => new Widget("Badge").Sized(210, 186)
             .Containing(StageBadge.Create(out m_stageBadges[i]).Over(Anchor.Center).Scaled(0.45f)))),
         Kit.Row(Enumerable.Range(0, 3).Select(i => GenericCard.Create(out m_perks[i], CardSize.Small))),
         Kit.Row(Enumerable.Range(0, 3).Select(i => GenericCard.Create(out m_powerUps[i], CardSize.Small))),

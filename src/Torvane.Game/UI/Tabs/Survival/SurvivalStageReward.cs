@@ -8,7 +8,7 @@ public sealed class SurvivalStageReward : WidgetBehaviour
     public const float HEIGHT = 300;
 
     /// <summary>The badge is drawn at 0.6 of this for a stage, and at 0.7 for the current one.</summary>
-    const float BADGE_SCALE = 1.2f;
+    const float BADGE_SCALE = 1.1f;
 
     static readonly Color s_dimPicture = new(128 / 255f, 128 / 255f, 128 / 255f, 1);
     static readonly Color s_dimText = new(180 / 255f, 180 / 255f, 180 / 255f, 1);

@@ -55,7 +55,7 @@ public sealed partial class SurvivalTLEInterface
     }
 
     Widget Stage() => Kit.Row(
-        new Widget("Badge").Sized(170, 155).Containing(StageBadge.Create(out m_stageBadge).Over(Anchor.Center).Scaled(0.4f)),
+        new Widget("Badge").Sized(190, 168).Containing(StageBadge.Create(out m_stageBadge).Over(Anchor.Center).Scaled(0.4f)),
         Kit.Column(
             Kit.Label(out m_topRewardsLabel, Str.TOP_REWARDS, TextStyle.Tag.Colored(Palette.Muted)).Align(Anchor.Left),
             Kit.Button(Str.SEE_ALL_REWARDS, ButtonStyle.Neutral.Small, RewardsButton).Named("RewardsButton")).Align(Anchor.Left)
