@@ -55,9 +55,10 @@ public sealed class HuntingMilestoneItem : WidgetBehaviour
 
     protected override void OnHidden() => m_expansion?.Kill(complete: true);
 
-    Widget Layout(out Label label) => new Widget(nameof(HuntingMilestoneItem)).Sized(300, 140).Containing(
+    /// <summary>Wide enough that the label's longest translation stays at the least size of type.</summary>
+    Widget Layout(out Label label) => new Widget(nameof(HuntingMilestoneItem)).Sized(400, 150).Containing(
         Kit.Panel(Tone.Blue,
-            Kit.Label(out label, TextStyle.Tag.Sized(30)),
+            Kit.Label(out label, TextStyle.Tag.Sized(36) with { MinSize = TextStyle.LeastSize }),
             Kit.Row(Kit.Icon(Icons.Star, 52), Kit.Label(out m_starsText, TextStyle.Number), Kit.Icon("kit/chevron", 44).As(out m_arrow))
                 .Gap(Kit.TightGap)).Gap(4).Pad(14).Fill(),
         Kit.Tooltip(new Widget("Card").Sized(HuntingRewardCard.Size).As(out m_container), pointsUp: false)
