@@ -25,10 +25,12 @@ public sealed partial class TaskEntry
     readonly Widget[] m_polys = new Widget[4];
 
     /// <summary>
-    /// A task's name; on the bright green of a task waiting to be claimed, and on the gold of the task that completes all
-    /// the others, it takes a dark outline to stand out.
+    /// A task's name, which takes a second line rather than shrinking below the least size of type; on the bright green
+    /// of a task waiting to be claimed, and on the gold of the task that completes all the others, it takes a dark outline
+    /// to stand out.
     /// </summary>
-    static readonly Lettering s_description = TextStyle.Name.Sized(32);
+    static readonly Lettering s_description =
+        TextStyle.Name.Sized(34).Wrapping with { MinSize = TextStyle.LeastSize, LineHeight = 1.1f };
     static readonly Lettering s_descriptionOnGreen = (s_description with { Outline = 0.08f }).OutlinedFor(Tone.Green);
     static readonly Lettering s_descriptionOnGold = (s_description with { Outline = 0.08f }).OutlinedFor(Tone.Gold);
 
@@ -48,9 +50,9 @@ public sealed partial class TaskEntry
                     .Hidden())
                 .Sized(150, 150),
             Kit.Column(
-                Kit.Label(out m_descriptionText, s_description).Align(Anchor.Left).Tall(56),
-                ProgressBar.Create(out m_progressBar, height: 46))
-                .Gap(Kit.TightGap).Grow(),
+                Kit.Label(out m_descriptionText, s_description).Align(Anchor.Left).Tall(76),
+                ProgressBar.Create(out m_progressBar, height: 48))
+                .Gap(4).Grow(),
             Kit.Stack(
                 ButtonCore.Create(out m_goButton, Str.TASK_GO, ButtonStyle.Primary.Small, GoButton).Wide(228),
                 ButtonCore.Create(out m_claimButton, Str.CLAIM, ButtonStyle.Confirm.Small, ClaimButton).Wide(228),
