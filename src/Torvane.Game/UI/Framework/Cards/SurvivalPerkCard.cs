@@ -90,7 +90,7 @@ public sealed class SurvivalPerkCard() : GenericCard(CardType.Undefined)
     const float NAME_LINE = 34;
 
     protected override Widget Layout() => Kit.Card(out m_background, NaturalSize,
-        Kit.Label(out m_levelText, TextStyle.Tag.Sized(Legible(36)).Golden).Tall(44),
+        Kit.Label(out m_levelText, TextStyle.Tag.Sized(Legible(36)).Golden).Tall(Legible(36) * 44 / 36),
         new Widget("Reel").Grow().Clipped().Containing(Kit.Picture(out m_icon).Fill()),
         // Two lines, so that a long name on a small card wraps rather than shrinks below the least size of type.
         NameLabel(out m_nameText).Tall(2 * Legible(NAME_LINE)),

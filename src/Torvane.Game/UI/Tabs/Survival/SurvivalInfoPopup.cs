@@ -67,7 +67,8 @@ public sealed class SurvivalInfoPopup() : PagedInfoPopup(Layers.Popup.MM_TLEInfo
         Kit.Stack(Kit.Glow(Palette.Bad.WithAlpha(0.4f), 420), Kit.Icon("icons/features/survival", 260)),
         Kit.Row(Enumerable.Range(0, 3).Select(i => new Widget("Badge").Sized(210, 186)
             .Containing(StageBadge.Create(out m_stageBadges[i]).Over(Anchor.Center).Scaled(0.45f)))),
-        Kit.Row(Enumerable.Range(0, 3).Select(i => GenericCard.Create(out m_perks[i], CardSize.Small))),
-        Kit.Row(Enumerable.Range(0, 3).Select(i => GenericCard.Create(out m_powerUps[i], CardSize.Small))),
+        // Three cards of medium size across, so that a perk's or a power-up's long name keeps the least size of type.
+        Kit.Row(Enumerable.Range(0, 3).Select(i => GenericCard.Create(out m_perks[i], CardSize.Medium))).Gap(Kit.TightGap),
+        Kit.Row(Enumerable.Range(0, 3).Select(i => GenericCard.Create(out m_powerUps[i], CardSize.Medium))).Gap(Kit.TightGap),
         Kit.Row(GenericCard.Create(out m_weaponCard, CardSize.Medium)));
 }
