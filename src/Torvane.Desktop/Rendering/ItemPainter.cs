@@ -9,6 +9,8 @@ sealed class ItemPainter(Gpu gpu)
     const uint FirstPlacementLocation = 5;
 
     readonly Mirror<Mesh, GpuMesh> m_meshes = new(mesh => new GpuMesh(gpu, mesh));
+
+    /// <summary>Lives as long as the window's renderer; its buffers go with the window's graphics context.</summary>
     readonly GpuMesh m_quads = new(gpu);
     readonly uint m_placementBuffer = gpu.Gl.GenBuffer();
     Matrix4x4[] m_placements = [];

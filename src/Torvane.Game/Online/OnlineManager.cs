@@ -42,6 +42,11 @@ public sealed partial class OnlineManager : Singleton<OnlineManager>
     public string debugErrorLogMessage = "";
 
     readonly int[] m_retryCountsDict = new int[(int)State.Count];
+
+    /// <summary>
+    /// Cancels the running steps. Each source that <see cref="CancelSteps"/> replaces is disposed there; the last lives as long
+    /// as this manager, the game's one, since steps may still hold its token.
+    /// </summary>
     CancellationTokenSource m_generalCancellationToken = new();
     State m_state = State.getLedrithProfile;
     long m_retryRequestTime;

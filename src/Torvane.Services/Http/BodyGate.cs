@@ -12,6 +12,10 @@ sealed class BodyGate(int largeAtOnce)
     /// <summary>Bytes. A profile of a late-game player is well below this, one with thousands of queued rewards above.</summary>
     public const int LargeBytes = 64 << 10;
 
+    /// <summary>
+    /// As long-lived as the routes that hold this gate. It is never disposed: a semaphore that nobody asks for its wait handle
+    /// holds nothing that disposing would free.
+    /// </summary>
     readonly SemaphoreSlim m_large = new(largeAtOnce);
 
     /// <returns>What to dispose once the request is answered.</returns>

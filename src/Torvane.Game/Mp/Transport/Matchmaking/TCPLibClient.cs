@@ -16,6 +16,11 @@ sealed class TCPLibClient(int bufferSize, Action onConnected, Action<string> onD
     const int SEND_TIMEOUT_MS = 1000;
 
     readonly byte[] m_sendBuffer = new byte[bufferSize];
+
+    /// <summary>
+    /// The link's one socket: a client connects once. <see cref="Disconnect"/> closes it, and every end of the link comes
+    /// there: a failure, the matchmaker's answer, or the player's leaving, so this needs no disposing of its own.
+    /// </summary>
     Socket? m_socket;
 
     public void StartConnecting(string host, int port) =>

@@ -30,6 +30,11 @@ public sealed partial class Comms(int keepAlivePeriod, int timeoutPeriod, bool k
     readonly Lock m_lock = new();
     readonly List<Connection> m_connections = [];
     readonly byte[] m_sendBuffer = new byte[MaxMsgSize];
+
+    /// <summary>
+    /// Open while listening or connected. <see cref="Shutdown"/> closes it, and the client's or the server's interface, which
+    /// holds this for a duel's whole life, calls that when the duel ends, so this needs no disposing of its own.
+    /// </summary>
     Socket? m_socket;
     Thread? m_receiveThread;
     Action<Connection, string>? m_onNewConnection;
