@@ -13,16 +13,7 @@ static class LeagueGallery
     [Gallery("leagues")]
     static async Task Leagues(Player player)
     {
-        await player.Start(profile =>
-        {
-            Profiles.PastTheTutorials(profile);
-            profile.SetName(SampleNames.Player);
-            profile.SetGachaAndUpgradesTutorialStepId((int)GUTutorialStep.End);
-            profile.SetGachaUpgradesTutorialDone(true);
-            profile.SetEquipWeaponTutorialDone(true);
-            profile.SetLeaguesUnlockDisplayed(true);
-            profile.AddTrophies(0, 28);
-        });
+        await player.Start(LeaguePlayer);
         await player.Reaches(SceneNames.MainMenu);
         await player.GoHome();
         await player.Tap(Target.Of<LeagueButton>(), seconds: 30);
@@ -52,6 +43,38 @@ static class LeagueGallery
         profile.IncLeague();
         profile.ResetLeague();
         await player.Show<LeaguePromotionPopup>(Popup.MM_LeaguePromotion, LeaguePromotionPopup.Path, popup => popup.Init(false));
+    }
+
+    /// <summary>The standings three days into a week, where the player has climbed to the fifth place.</summary>
+    [Gallery("league-standings")]
+    static async Task Standings(Player player)
+    {
+        await player.Start(LeaguePlayer);
+        await player.Reaches(SceneNames.MainMenu);
+        var leagues = OnlineLeaguesManager.Instance;
+        leagues.leaguesStartTime = leagues.leaguesStartTime.AddDays(-3);
+        leagues.leaguesEndTime = leagues.leaguesEndTime.AddDays(-3);
+        leagues.GenerateCompetitorScore(PlayerProfile.Instance.GetLeague());
+        leagues.BuildOfflineCompetitorList();
+        var competitors = leagues.GetCompetitors();
+        PlayerProfile.Instance.AddSoftCurrency((competitors[3].scoreLong + competitors[4].scoreLong) / 2);
+        await player.GoHome();
+        await player.Tap(Target.Of<LeagueButton>(), seconds: 30);
+        await player.DismissPopups();
+        await player.Sees(Target.Of<LeagueSelection>());
+        await player.Shot("league-standings", after: 2f);
+    }
+
+    /// <summary>Past the lessons, in the first arena with the trophies that open the league.</summary>
+    static void LeaguePlayer(PlayerProfile profile)
+    {
+        Profiles.PastTheTutorials(profile);
+        profile.SetName(SampleNames.Player);
+        profile.SetGachaAndUpgradesTutorialStepId((int)GUTutorialStep.End);
+        profile.SetGachaUpgradesTutorialDone(true);
+        profile.SetEquipWeaponTutorialDone(true);
+        profile.SetLeaguesUnlockDisplayed(true);
+        profile.AddTrophies(0, 28);
     }
 
     /// <summary>
