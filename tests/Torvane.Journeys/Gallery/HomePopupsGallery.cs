@@ -29,7 +29,6 @@ static class HomePopupsGallery
         await player.Show<FeatureUnlockInfoPopup>(Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path,
             popup => popup.Init(Feature.UnlockTournaments, 0));
         await player.Show<FeatureUnlockInfoPopup>(Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path, popup => popup.Init(Feature.UnlockArena, 2));
-        await BoostersIntroduction(player);
         await player.Show<CollectiblesFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, CollectiblesFeatureUnlockPopup.Path);
         var arenas = Enumerable.Range(1, Armory.Instance.GetArenasCount() - 1).ToList();
         await NewArena(player, arenas.First(arena => NewArenaPopup.NewCalibers(arena).Count == 0), nameof(NewArenaPopup));
@@ -71,9 +70,25 @@ static class HomePopupsGallery
         profile.SetUnlockedArenas(unlocked);
     }
 
-    /// <summary>The boosters' introduction page by page, as a player meets it, and the boosters popup its claim opens.</summary>
+    /// <summary>
+    /// The boosters' introduction page by page, as a player meets it at the trophies that unlock them, and the boosters popup
+    /// that its claim opens, whose hand leads to the rewarded booster until it is equipped.
+    /// </summary>
+    [Gallery("boosters-introduction")]
     static async Task BoostersIntroduction(Player player)
     {
+        await player.Start(profile =>
+        {
+            Profiles.Seasoned(profile);
+            int trophies = TrophiesUnlockManager.Instance.Rewards.First(reward => reward.IsFeature
+                && (Feature)reward.IntId == Feature.UnlockBoosters).Trophies;
+            profile.SetUnlockedArenas(Enumerable.Range(0, Armory.Instance.GetArenasCount())
+                .Count(arena => Armory.Instance.GetArena(arena).GetTrophyRequirement() <= trophies));
+            profile.AddTrophiesNoCheck(0, trophies);
+            Profiles.SeenTheUnlocks(profile);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        await player.GoHome();
         Layers.CreatePopup<BoostersFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, BoostersFeatureUnlockPopup.Path);
         await player.Shot(nameof(BoostersFeatureUnlockPopup));
         await player.Tap(Str.NEXT);
@@ -86,9 +101,11 @@ static class HomePopupsGallery
         await player.Shot(nameof(BoostersPopup) + "-tutorial");
         await player.Tap(Str.EQUIP);
         await player.Shot(nameof(BoostersPopup) + "-equip");
-        Layers.DestroyPopup(Popup.MM_ShopBuy);
-        Layers.DestroyPopup(Popup.MM_Boosters);
-        await player.DismissPopups();
+        await player.Tap(Str.EQUIP);
+        await player.Shot(nameof(BoostersPopup) + "-equipped", after: 1f);
+        // Back among the boosters, the rewarded one is worn and the hand has gone.
+        await player.Tap("Close", on: Target.Of<BuyBoosterSetPopup>());
+        await player.Shot(nameof(BoostersPopup) + "-worn", after: 1f);
     }
 
     [Gallery("home-weapons")]
