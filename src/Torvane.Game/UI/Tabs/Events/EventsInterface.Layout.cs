@@ -13,6 +13,7 @@ public sealed partial class EventsInterface
     [Wired] Widget m_unlockedContainer;
     [Wired] Label m_comingSoonText;
     [Wired] Label m_unlockConditionText;
+    [Wired] Widget m_lockedTiers;
     [Wired] TournamentHeader m_header;
     [Wired] TournamentStages m_stages;
     [Wired] Image m_tierImage;
@@ -49,13 +50,38 @@ public sealed partial class EventsInterface
             .Gap(Kit.Gap).Align(Anchor.Top).Pad(Kit.Margin, Kit.Gap).Fill().As(out m_unlockedContainer))
         .Named(nameof(EventsInterface)).With(this);
 
+    /// <summary>Until tournaments open, or between two of them: what opens the next, and how a tournament is played.</summary>
     Widget Locked() => Kit.Column(
-        Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.5f), 720), Kit.Icon(DefaultLogo, 420)).Tall(480),
+        Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.5f), 720), Kit.Icon(DefaultLogo, 400)).Tall(420),
         Kit.Label(Str.TOURNAMENTS, TextStyle.Hero.Sized(112).Golden),
         Kit.Panel(
-            Kit.Label(out m_comingSoonText, Str.TOURNAMENT_COMING_SOON, TextStyle.Heading),
-            Kit.Label(out m_unlockConditionText, UnlockCondition(), TextStyle.Body.Wrapping)).Wide(820))
-        .Gap(Kit.Gap).Named("Locked");
+            Kit.Label(out m_comingSoonText, Str.TOURNAMENT_COMING_SOON, TextStyle.Heading.Wrapping),
+            Kit.Label(out m_unlockConditionText, UnlockCondition(), TextStyle.Body.Wrapping)).AtMost(width: Kit.ActionRowWidth),
+        Kit.Panel(
+            Rule(Icons.Trophy, Str.TOURNAMENT_REWARDS_INFO_1, Str.TOURNAMENT_REWARDS_INFO_2),
+            Rule(Icons.Star, Str.TOURNAMENT_SCORES_INFO_1, Str.TOURNAMENT_SCORES_INFO_2),
+            Kit.Divider(),
+            Kit.Label(Str.TOURNAMENTS_LEVELS, TextStyle.Heading.Golden),
+            Kit.Row().Gap(Kit.TightGap).Named("Tiers").As(out m_lockedTiers)).Gap(Kit.Gap).AtMost(width: Kit.ActionRowWidth).Named("Rules"))
+        .Gap(Kit.Gap).Pad(Kit.Margin, Kit.Gap).Named("Locked");
+
+    static Widget Rule(string icon, Str title, Str text) => Kit.Row(
+        Kit.Icon(icon, 120),
+        Kit.Column(
+            Kit.Label(title, TextStyle.Heading.Sized(52)).Align(Anchor.Left),
+            Kit.Label(text, TextStyle.Body.Wrapping).Align(Anchor.Left)).Gap(4).Grow()).Gap(Kit.Gap);
+
+    /// <summary>The badges of the tiers that a player climbs, from the first to the top, once the tiers are known.</summary>
+    void ShowLockedTiers()
+    {
+        if (m_lockedTiers.Children.Count > 0)
+            return;
+        for (int tier = 0; tier < Manager.GetTiersCount(); tier++)
+        {
+            Kit.Icon(out var badge, TIER_BADGE).Spawn(m_lockedTiers);
+            SetDifficultyImage(badge, tier);
+        }
+    }
 
     /// <summary>What opens tournaments: trophies on the road, or matches won in an arena.</summary>
     static string UnlockCondition()

@@ -114,6 +114,7 @@ public sealed partial class EventsInterface : WidgetBehaviour
             bool enabled = Manager.AreTournamentsEnabled();
             m_comingSoonText.Widget.Active = enabled;
             m_unlockConditionText.Widget.Active = !enabled;
+            ShowLockedTiers();
             return;
         }
 
