@@ -108,7 +108,8 @@ public sealed partial class Player
                     && drawn is > 1 and < LeastTypeSize - 0.5f)
                 {
                     Log.Error($"In the shot \"{name}\", \"{label.PlainText}\" is drawn at {drawn:0} units, under {LeastTypeSize}, " +
-                        $"in {label.Node.Path}.");
+                        $"in {label.Node.Path} (set at {label.FontSize:0}, shown at {label.ShownSize:0}, " +
+                        $"scaled by {drawn / label.ShownSize:0.##}).");
                 }
                 else if (label.BreaksWord && !BreaksBetweenCharacters(m_plan.Language))
                     Log.Error($"In the shot \"{name}\", \"{label.PlainText}\" breaks a word inside {label.Node.Path}.");
