@@ -7,9 +7,10 @@ public static partial class Kit
         out FillBar bar, Tone tone = Tone.Green, float height = 54, params IEnumerable<Widget?> children) =>
         Track(out var fill, tone, height).Named("Bar").With(out bar, new FillBar(fill)).Containing(Stack(children).Fill());
 
-    /// <summary>A bar with a text on it, such as "3/10".</summary>
-    public static Widget Bar(out FillBar bar, out Label text, Tone tone = Tone.Green, float height = 54) =>
-        Bar(out bar, tone, height, Label(out text, TextStyle.Tag.Sized(height * 0.68f)));
+    /// <summary>A bar with a text on it, such as "3/10", which reads at the least size of type however thin the bar.</summary>
+    /// <param name="drawnAt">The scale that the bar is drawn through, as on a card drawn smaller.</param>
+    public static Widget Bar(out FillBar bar, out Label text, Tone tone = Tone.Green, float height = 54, float drawnAt = 1) =>
+        Bar(out bar, tone, height, Label(out text, TextStyle.Tag.Sized(height * 0.68f).Legible(drawnAt)));
 
     /// <summary>Runs from 0 to 1 unless told otherwise.</summary>
     public static Widget Slider(out Slider slider, Action<float>? onChange = null, Tone tone = Tone.Blue)

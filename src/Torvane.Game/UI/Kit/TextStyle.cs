@@ -80,6 +80,12 @@ public static class TextStyle
 
         public Lettering Sized(float size) => style with { Size = size, MinSize = Math.Min(style.MinSize, size * 0.8f) };
 
+        /// <summary>
+        /// Set at least as large as the least size of type once drawn through a scale of <paramref name="scale"/>. A text
+        /// that its box cannot hold at that size still shrinks, as a last resort, and the content check reports it.
+        /// </summary>
+        public Lettering Legible(float scale = 1) => style with { Size = Math.Max(style.Size, LeastSize / scale) };
+
         public Lettering Colored(Color color) => style with { Color = color };
 
         public Lettering OutlinedFor(Tone tone) => style with { OutlineColor = tone.Dark, ShadowColor = tone.Dark };

@@ -54,13 +54,9 @@ public sealed class ShopSeasonPass : ShopElement
                                 Kit.Label(Strings.Get(Str.BATTLE_PASS_BUY_PREMIUM), ButtonStyle.Premium.Lettering))
                             .Named("BuyPremium"))
                     .Gap(Kit.TightGap).Pad(new Insets(Kit.Margin, Kit.Gap, Kit.Margin, Kit.Margin)).Fill(),
-                Kit.Image(Tone.Gold.Sprite("disc")).Sized(132).Named("ValueBadge").Containing(
-                        Kit.Column(Kit.Label(out made.m_badgeMultiplierText, TextStyle.Heading.Sized(44).OutlinedFor(Tone.Gold)),
-                            Kit.Label(out made.m_badgeValueText, TextStyle.Tag.Sized(26).OutlinedFor(Tone.Gold))).Gap(-8).At(Anchor.Center, 0, 4))
+                Kit.Seal(out made.m_badgeMultiplierText, out made.m_badgeValueText).Named("ValueBadge")
                     .At(Anchor.TopRight, -Kit.Gap, -Kit.Gap),
-                Kit.Image(Tone.Red.Sprite("disc")).Sized(132).Named("Promo").As(out made.m_promo).Containing(
-                        Kit.Column(Kit.Label(out made.m_promoPercent, TextStyle.Heading.Sized(40)),
-                            Kit.Label(out made.m_promoOff, TextStyle.Tag.Sized(26))).Gap(-6).At(Anchor.Center, 0, 4))
+                Kit.Seal(out made.m_promoPercent, out made.m_promoOff, Tone.Red).Named("Promo").As(out made.m_promo)
                     .At(Anchor.BottomRight, -Kit.Gap, 150).Hidden(),
                 new Widget("Premium").With(made.m_shopFakePremium = new ShopFakeElement()).Hidden(),
                 new Widget("PremiumPlus").With(made.m_shopFakePremiumPlus = new ShopFakeElement()).Hidden())

@@ -80,6 +80,10 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// </summary>
     protected float Legible(float size) => IsToken ? size : Math.Max(size, SMALLEST_NAME / FaceScale);
 
+    /// <summary>The scale that the face's texts are read through, for the kit's pieces that grow to read at the least size
+    /// of type; a token keeps their sizes as they are.</summary>
+    protected float TextScale => IsToken ? 1 : FaceScale;
+
     /// <summary>Dims the card. It starts hidden.</summary>
     protected static Widget Shade(out Widget shade) => shade = Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Fill().Hidden();
 

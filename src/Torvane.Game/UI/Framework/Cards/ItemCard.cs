@@ -90,9 +90,9 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
         .. Extras(),
         Kit.Label(out m_countText, TextStyle.Number.Sized(Legible(COUNT_SIZE)) with { MinSize = 24 })
             .Tall(Legible(COUNT_SIZE) * COUNT_ROOM / COUNT_SIZE),
-        Kit.Bar(out m_progressBar, out m_progressText, Tone.Blue, 48).Hidden(),
+        Kit.Bar(out m_progressBar, out m_progressText, Tone.Blue, 48, drawnAt: TextScale).Hidden(),
         Shade(out m_overlay),
-        Kit.Tag("", Tone.Green).As(out m_indicatorText).AtMost(width: NaturalSize.X).Over(Anchor.Top, 0, 10).Hidden(),
+        Kit.Tag("", Tone.Green, TextScale).As(out m_indicatorText).AtMost(width: NaturalSize.X).Over(Anchor.Top, 0, 10).Hidden(),
         Kit.Column(
                 Kit.Label(out m_titleText, title == Str.UNDEFINED_STRING ? "" : title, TextStyle.Tag).Hidden(),
                 RarityText.Create(out m_rarity).Hidden())

@@ -22,8 +22,9 @@ public sealed partial class WeaponCard
     protected override Widget Layout() => base.Layout().Containing(
         // On the dimmed rifle rather than in the corner, where a long name would run under it.
         Padlock(out m_lockedImage).Over(Anchor.Center),
-        Kit.Tag("", Tone.Gold).As(out m_availableText).AtMost(width: NaturalSize.X).Over(Anchor.Bottom).Hidden(),
-        Kit.Tag(Str.NEW).Over(Anchor.TopRight, -36, 10).With(new Notification()).Hidden().As(out m_notificationNew),
+        Kit.Tag("", Tone.Gold, TextScale).As(out m_availableText).AtMost(width: NaturalSize.X).Over(Anchor.Bottom).Hidden(),
+        Kit.Tag(Str.NEW, drawnAt: TextScale).Over(Anchor.TopRight, -36, 10).With(new Notification()).Hidden()
+            .As(out m_notificationNew),
         Kit.Icon(Icons.Upgrade, 72).Over(Anchor.TopRight, -10, -10).With(new Notification()).Hidden()
             .As(out m_notificationUpgrade),
         EnergyBar.Create(out m_energyBar).Over(Anchor.Right).Hidden());

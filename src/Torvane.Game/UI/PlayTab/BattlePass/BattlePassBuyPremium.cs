@@ -35,9 +35,7 @@ public sealed class BattlePassBuyPremium : PremiumPackSection
                 .Gap(Kit.TightGap).Grow(),
             Kit.Timer(out m_timerText).As(out m_timer).Hidden(),
             ButtonCurrency.Create(out m_buyButton, ButtonStyle.Premium, BuyButton, icon: null).Named("BuyButton"),
-            Kit.Image(Tone.Red.Sprite("disc")).Sized(144).Containing(
-                    Kit.Column(Kit.Label(out m_badgePercentText, TextStyle.Heading.Sized(40)),
-                        Kit.Label(out m_badgeDescriptionText, TextStyle.Tag.Sized(26))).Gap(-6).At(Anchor.Center, 0, 4))
-                .Named("Badge").As(out m_badge).Over(Anchor.TopRight, -16, -16).Hidden())
+            Kit.Seal(out m_badgePercentText, out m_badgeDescriptionText, Tone.Red).Named("Badge").As(out m_badge)
+                .Over(Anchor.TopRight, -16, -16).Hidden())
         .Gap(Kit.Gap).With(this);
 }

@@ -199,19 +199,14 @@ public sealed class BattlePassReminderPremiumPopup() : PopupBehaviour(Layers.Pop
                     Kit.CardShelf(out m_horizontalContent, CardSize.Small, gap: Kit.Gap, pad: Kit.TightGap,
                             view: m_horizontalScroll = new ScrollView())
                         .Tall(CardSize.Small.Y + 2 * Kit.TightGap),
-                    Kit.Image(Tone.Gold.Sprite("disc")).Sized(120).Containing(
-                            Kit.Column(Kit.Label(out m_badgeMultiplierText, TextStyle.Heading.Sized(40).OutlinedFor(Tone.Gold)),
-                                Kit.Label(out m_badgeValueText, TextStyle.Tag.Sized(26).OutlinedFor(Tone.Gold))).Gap(-8).At(Anchor.Center, 0, 4))
-                        .Over(Anchor.TopRight, 0, SEAL_RISE))
+                    Kit.Seal(out m_badgeMultiplierText, out m_badgeValueText).Over(Anchor.TopRight, 0, SEAL_RISE))
                 .Named("Row").As(out m_horizontalScrollView).Hidden(),
             Kit.Button("", ButtonStyle.Premium, RedirectButton).Named("Redirect").As(out m_redirectText).As(out m_redirectButton).Hidden(),
             Kit.Stack(
                     ButtonCurrency.Create(out m_buyButton, ButtonStyle.Confirm, BuyButton, icon: null).Named("BuyButton")
                         .Set<ButtonCurrency>(button => button.IsMoneyButton = true),
-                    Kit.Image(Tone.Red.Sprite("disc")).Sized(120).Containing(
-                            Kit.Column(Kit.Label(out m_badgePercentText, TextStyle.Heading.Sized(36)),
-                                Kit.Label(out m_badgeDescriptionText, TextStyle.Tag.Sized(26))).Gap(-6).At(Anchor.Center, 0, 4))
-                        .Named("Badge").As(out m_badge).Over(Anchor.TopRight, 10, -10).Hidden())
+                    Kit.Seal(out m_badgePercentText, out m_badgeDescriptionText, Tone.Red).Named("Badge").As(out m_badge)
+                        .Over(Anchor.TopRight, 10, -10).Hidden())
                 .Named("Buy").As(out m_buyContainer),
             new Widget("Substitute").With(m_shopFakePremium = new ShopFakeElement()).Hidden())
         .As(out m_titleText);

@@ -14,10 +14,7 @@ public static class PremiumShowcase
             places[i] = new Widget($"Reward{i + 1}").Sized(CardSize.Small);
         return Kit.Inset(
                 Kit.Row(places).Gap(Kit.Gap).Pad(Kit.Margin, Kit.Margin + 12),
-                Kit.Image(Tone.Gold.Sprite("disc")).Sized(132).Containing(
-                        Kit.Column(Kit.Label(out multiplier, TextStyle.Heading.Sized(44).OutlinedFor(Tone.Gold)),
-                            Kit.Label(out value, TextStyle.Tag.Sized(26).OutlinedFor(Tone.Gold))).Gap(-8).At(Anchor.Center, 0, 4))
-                    .Named("ValueBadge").At(Anchor.TopRight, -10, -10))
+                Kit.Seal(out multiplier, out value).Named("ValueBadge").At(Anchor.TopRight, -10, -10))
             .Named("Showcase");
     }
 

@@ -54,7 +54,7 @@ public abstract class CollectibleCard<TItem>(GenericCard.CardType cardType, Coll
 
     protected override Widget Layout() => base.Layout()
         .Containing(Kit.Selection().Hidden().As(out m_selection),
-            Padlock(out m_lockImage), Kit.Badge().Hidden().As(out m_redDot))
+            Padlock(out m_lockImage), Kit.Badge(drawnAt: TextScale).Hidden().As(out m_redDot))
         .Set(_ => m_countText.Node.Active = false);
 
     void ShowEquipped() => SetIndicatorText(m_isEquipped && !m_selection.Active ? Strings.Get(Str.EQUIPPED) : null);
