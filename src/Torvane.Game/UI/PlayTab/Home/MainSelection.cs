@@ -71,7 +71,7 @@ public sealed partial class MainSelection : WidgetBehaviour
         m_profileChangesCount = Profile.GetChangesCountSinceStart();
         CheckTutorialHandPlayButton();
         m_hofButton.Active = m_hofButtonLeads && HOFManager.Instance.IsActive();
-        m_hofCaption.Text = Strings.Get(Str.ARENA_HOF_NAME).ToUpperInvariant();
+        m_hofCaption.Text = Strings.Get(Str.HALL_OF_FAME_TILE);
         ShowArena();
     }
 

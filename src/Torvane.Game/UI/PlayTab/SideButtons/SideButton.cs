@@ -52,15 +52,20 @@ public abstract class SideButton : WidgetBehaviour
     public static Widget Foot(Widget pill)
     {
         foreach (var text in pill.GetAllInChildren<Label>(includeHidden: true))
-            text.Lettering = text.Lettering.Sized(CAPTION_SIZE);
+            text.Lettering = text.Lettering.Sized(CAPTION_SIZE).Legible(PILL_SCALE);
         return pill.AtMost(width: FACE_WIDTH / PILL_SCALE).Scaled(PILL_SCALE, PILL_SCALE).At(Anchor.Bottom, 0, 0);
     }
 
     /// <summary>At the pill's scale, the least size of type.</summary>
     const float CAPTION_SIZE = 45;
 
-    /// <summary>The caption that every tile wears in its foot pill.</summary>
-    public static Widget FootCaption(out Label label) => Foot(Kit.Pill(Kit.Label(out label, TextStyle.Tag)));
+    /// <summary>The caption that every tile wears in its foot pill, in capitals as a button's is. It runs into the pill's
+    /// round ends, which leaves the room of nine capitals at the least size of type.</summary>
+    public static Widget FootCaption(out Label label) =>
+        Foot(Kit.Pill(Kit.Label(out label, TextStyle.TagText)).Pad(FOOT_CAPTION_ROOM, 0));
+
+    /// <summary>At the pill's scale, what a caption leaves at either end of the pill.</summary>
+    const float FOOT_CAPTION_ROOM = 14;
 
     /// <summary>
     /// A countdown in a tile's foot pill. Its stopwatch rises out of the pill's round end onto the plate's corner and leaves
