@@ -6,6 +6,8 @@ public sealed partial class BattlePass
 {
     const float HELP_HEIGHT = 96;
 
+    static readonly Lettering s_helpStep = TextStyle.Tag.Sized(TextStyle.LeastSize).Legible().Wrapping with { LineHeight = 1 };
+
     [Wired] Image m_headerImage;
     [Wired] Label m_seasonNameText;
     [Wired] Label m_seasonNumberText;
@@ -103,11 +105,12 @@ public sealed partial class BattlePass
             ,
         HelpStrip().Dock(Anchor.Top));
 
-    /// <summary>The three steps of the pass, which slip away as the list scrolls.</summary>
+    /// <summary>The three steps of the pass, which slip away as the list scrolls. A step too long for its third of the
+    /// strip takes two lines.</summary>
     Widget HelpStrip() => Kit.Pill(
-            Kit.Label(out m_help1, TextStyle.Tag.Sized(32)).Grow(), Kit.Icon("kit/chevron", 40),
-            Kit.Label(out m_help2, TextStyle.Tag.Sized(32)).Grow(), Kit.Icon("kit/chevron", 40),
-            Kit.Label(out m_help3, TextStyle.Tag.Sized(32)).Grow())
+            Kit.Label(out m_help1, s_helpStep).Grow(), Kit.Icon("kit/chevron", 40),
+            Kit.Label(out m_help2, s_helpStep).Grow(), Kit.Icon("kit/chevron", 40),
+            Kit.Label(out m_help3, s_helpStep).Grow())
         .Tall(HELP_HEIGHT - Kit.TightGap).Named("Help").As(out m_helpContainer);
 
     Widget Foreshadow() => BattlePassForeshadowReward.Create(out m_foreshadow).Dock(Anchor.Bottom).Hidden();

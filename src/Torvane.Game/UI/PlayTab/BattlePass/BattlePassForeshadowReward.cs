@@ -84,10 +84,13 @@ public sealed class BattlePassForeshadowReward : WidgetBehaviour
         m_tierText.Text = Strings.Format(Str.PERK_TIER, m_tier);
         if (m_bpTier?.m_premiumReward is not { } reward || reward.m_rewardType == RewardCardType.Kits_Deprecated)
             return;
-        if (BattlePass.ToPendingReward(reward) is not { } pending || RewardCard.Create(pending, CardSize.Small) is not { } card)
+        if (BattlePass.ToPendingReward(reward) is not { } pending
+            || RewardCard.Create(pending, CardSize.Small * CARD_SCALE) is not { } card)
             return;
-        card.Tile.Scaled(CARD_SCALE, CARD_SCALE).At(Anchor.Center).Spawn(m_rewardParent);
+        card.Tile.At(Anchor.Center).Spawn(m_rewardParent);
         card.Card.RegisterOnSelectAction(0, _ => ButtonGoToReward());
+        // The card is a token: how many it is stands beside it, at a size that can be read.
+        card.Card.SetCountText(0);
         m_quantityText.Text = reward.m_rewardType switch
         {
             RewardCardType.Chest or RewardCardType.ShopChest_Deprecated =>
