@@ -31,7 +31,8 @@ public sealed partial class LimitOfferPopup
                     Kit.Rays(Palette.Gold.WithAlpha(0.3f), 760).With(new Spin(-6)),
                     Kit.Stack(s_pages.Select((page, i) => Kit.Image(page.Tone.Sprite("disc")).Sized(320)
                         .Containing(Kit.Icon(page.Icon, 200).At(Anchor.Center, 0, 6)).As(out m_Arenas[i]).Hidden())),
-                    Kit.Label(out m_QLTitle, TextStyle.Title.Golden).Dock(Anchor.Bottom).Hidden())
+                    Kit.Label(out m_QLTitle, TextStyle.LongTitle.Golden).Tall(2 * TextStyle.Title.Size).Dock(Anchor.Bottom)
+                        .Hidden())
                     .Tall(470),
                 // What the offer holds, as the shop shows it, above its price.
                 Kit.Row().Gap(Kit.TightGap).Named("Rewards").As(out m_rewards).Hidden(),

@@ -77,7 +77,7 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
             m_Label.Say(Str.LIMITED_OFFER_GO);
             m_Title.Say(Str.QL_Limited_Offer);
             m_Desc.Text = "";
-            string waiting = string.Join(", ", WaitingOfferNames());
+            string waiting = Listed([.. WaitingOfferNames()]);
             m_QLTitle.Widget.Active = waiting.Length > 0;
             m_QLTitle.Text = waiting;
             ShowImage(3);
@@ -119,6 +119,13 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
         }
         m_rewards.Active = shown > 0;
     }
+
+    /// <summary>The first offers' names, and how many more wait, so that the headline keeps a title's size.</summary>
+    static string Listed(string[] names) => names.Length <= LISTED_NAMES
+        ? string.Join(", ", names)
+        : string.Join(", ", names[..LISTED_NAMES]) + " " + Strings.Format(Str.PLUS_VALUE_MORE, names.Length - LISTED_NAMES);
+
+    const int LISTED_NAMES = 2;
 
     /// <summary>The names of the catalogue's offers that the general page announces, as <see cref="MarkShown"/> marks them.</summary>
     static IEnumerable<string> WaitingOfferNames()

@@ -52,5 +52,8 @@ public sealed class BattlePassUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_B
             SeasonHeader.Create(out m_seasonHeader),
             Kit.Message(out m_descText),
             Kit.Button("", ButtonStyle.Confirm.Large, ShowButton).Named(nameof(Str.BATTLE_PASS_SHOW)).As(out m_buttonText))
-        .As(out m_titleText);
+        .As(out m_titleText).Set(_ => m_titleText.Lettering = s_title);
+
+    /// <summary>The header's title, which the announcement's length takes onto two lines in most languages.</summary>
+    static readonly Lettering s_title = (TextStyle.LongTitle with { Capitals = true }).OutlinedFor(Tone.Purple);
 }
