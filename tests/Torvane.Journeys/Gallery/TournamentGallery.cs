@@ -109,29 +109,56 @@ static class TournamentGallery
         canvas.DestroyNow();
     }
 
-    /// <summary>The tier ladder's items: a tier, the running tier with its time, a collectible reward, a round, a bar.</summary>
+    /// <summary>
+    /// The tiers as a chapter list, from the top tier down to the first: the tiers above the player's with what climbs there,
+    /// the collectible that the next tier gives, the running tier with its time, the tiers below, and the round under way.
+    /// </summary>
     [Gallery("tournament-chapters")]
     static async Task Chapters(Player player)
     {
-        await Joined(player, pictured: true);
-        var column = Kit.Column().Gap(0).Wide(900);
-        var icon = Sprites.Find(Manager.GetTierConfig(2)!.IconName);
-        TournamentScrollableChapterGeneric.Create(out var above).Spawn(column);
-        above.Init(Manager.GetTierConfig(3)!.TierNameId, Sprites.Find(Manager.GetTierConfig(3)!.IconName));
-        above.SetDescriptionText(Strings.Get(Str.TOURNAMENT_TIER_UNLOCK));
-        above.ShowUpLine(false);
-        TournamentScrollableReward.Create(out var reward).Spawn(column);
-        reward.Init(Collectibles.Instance.GetBullets().Keys.Last());
-        TournamentScrollableChapterCurrent.Create(out var current).Spawn(column);
-        current.Init(Manager.GetTierConfig(2)!.TierNameId, icon);
-        current.SetTimerText(Strings.Format(Str.ENDS_IN, Utils.Formatting.GetDisplayTime(3 * 86400 + 7200)));
-        current.SetColor(Color.Lerp(Color.White, Palette.Gold, 0.35f));
-        current.SetWidthPercent(0.1f);
-        TournamentRoundItem.Create(out var round).Spawn(column);
+        const int tier = 2;
+        await Joined(player, tier: tier, pictured: true);
+        var ladder = Kit.Column().Gap(0).Named("Chapters");
+        for (int k = Manager.GetTiersCount() - 1; k >= 0; k--)
+        {
+            var config = Manager.GetTierConfig(k)!;
+            var icon = Sprites.Find(config.IconName) ?? EventsInterface.TierIcons.Find(config.IconName);
+            TournamentScrollableChapterGeneric chapter;
+            if (k == tier)
+            {
+                TournamentScrollableChapterCurrent.Create(out var current).Spawn(ladder);
+                current.Init(config.TierNameId, icon);
+                current.SetTimerText(Strings.Format(Str.ENDS_IN, Utils.Formatting.GetDisplayTime(3 * 86400 + 7200)));
+                current.SetColor(Color.Lerp(Color.White, Palette.Gold, 0.35f));
+                chapter = current;
+            }
+            else
+            {
+                TournamentScrollableChapterGeneric.Create(out chapter).Spawn(ladder);
+                chapter.Init(config.TierNameId, icon);
+                if (k > tier)
+                    chapter.SetDescriptionText(Strings.Get(Str.TOURNAMENT_TIER_UNLOCK));
+                else
+                    chapter.SetColor(Color.White.WithAlpha(0.6f));
+            }
+            chapter.ShowUpLine(k < Manager.GetTiersCount() - 1);
+            chapter.ShowDownLine(k > 0);
+            if (k == tier + 1)
+            {
+                TournamentScrollableReward.Create(out var reward).Spawn(ladder);
+                reward.Init(Collectibles.Instance.GetBullets().Keys.Last());
+            }
+        }
+        TournamentRoundItem.Create(out var round);
         round.SetInfo(Strings.Get(Str.TOURNAMENT_STAGE_3), 5);
-        ThreeSliceImage.Create(out var bar, "kit/bar_gold", "kit/bar_gold", 60).Spawn(column);
-        bar.SetSize(640, 60);
-        await player.Shot("tournament-chapters", Kit.Layer(Kit.Backdrop(), column.Over(Anchor.Center)), after: 0.5f);
+        ThreeSliceImage.Create(out var bar, "kit/bar_gold", "kit/bar_gold", 60);
+        bar.SetSize(360, 60);
+        var page = Kit.Column(
+            Kit.Label(Str.TOURNAMENTS_LEVELS, TextStyle.Title.Golden).Tall(96),
+            ladder,
+            Kit.Row(round.Widget.Grow(), bar.Widget).Gap(Kit.Gap))
+            .Gap(Kit.TightGap).Align(Anchor.Top).Pad(Kit.Margin, Kit.TightGap).Fill();
+        await player.Shot("tournament-chapters", InMenu(page), after: 0.5f);
     }
 
     [Gallery("tournament-modifiers")]

@@ -29,7 +29,7 @@ public class TournamentScrollableChapterGeneric : TournamentScrollableItem
         Kit.Column(
             Kit.Label(out m_tierText, TextStyle.Heading.Sized(52)).Align(Anchor.Left),
             Kit.Label(out m_descriptionText, TextStyle.Small).Align(Anchor.Left),
-            Kit.Column().Gap(0).As(out m_extras)).Gap(4).Fill(new Insets(180, 24, 24, 24))).With(this);
+            Kit.Column().Gap(0).Align(Anchor.Left).As(out m_extras)).Gap(4).Fill(new Insets(180, 24, 24, 24))).With(this);
 
     public void Init(Str tierName, Sprite? icon)
     {

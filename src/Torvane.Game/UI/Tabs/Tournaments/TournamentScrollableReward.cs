@@ -18,12 +18,15 @@ public sealed class TournamentScrollableReward : TournamentScrollableItem
 
     public static Widget Create(out TournamentScrollableReward item) => (item = new TournamentScrollableReward()).Layout();
 
-    Widget Layout() => Kit.ListRow(Tone.Purple,
-        new Widget("Card").Sized(CardSize.Small).As(out m_cardContainer),
-        Kit.Column(
-            Kit.Label(out m_titleText, TextStyle.Tag.Golden).Align(Anchor.Left),
-            Kit.Label(out m_nameText, TextStyle.Heading.Sized(52)).Align(Anchor.Left)).Gap(4).Grow())
-        .Tall(HEIGHT).Pad(new Insets(180, 12, Kit.Gap, 18)).Named("ChapterReward").With(this);
+    /// <summary>The reward hangs on the line that joins the tiers, in line with the tiers' rows.</summary>
+    Widget Layout() => new Widget("ChapterReward").Tall(HEIGHT).Containing(
+        Kit.Box(Palette.Rim).Wide(8).Tall(HEIGHT).At(Anchor.TopLeft, 76, 0),
+        Kit.ListRow(Tone.Purple,
+            new Widget("Card").Sized(CardSize.Small).As(out m_cardContainer),
+            Kit.Column(
+                Kit.Label(out m_titleText, TextStyle.Tag.Golden).Align(Anchor.Left),
+                Kit.Label(out m_nameText, TextStyle.Heading.Sized(52)).Align(Anchor.Left)).Gap(4).Grow())
+            .Pad(new Insets(60, 12, Kit.Gap, 18)).Fill(new Insets(120, 12, 0, 12))).With(this);
 
     /// <summary>The first kind of collectible that holds the key decides; a key of none changes nothing more.</summary>
     public void Init(string collectibleUniqueId)
