@@ -10,10 +10,10 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed class HuntingRewardItem : WidgetBehaviour
 {
-    public const float HEIGHT = 380;
+    public const float HEIGHT = 300;
     public const float LARGE_HEIGHT = 800;
     const float LARGE_LINE = 600;
-    const float LINE_WIDTH = 16;
+    public const float LINE_WIDTH = 16;
 
     /// <summary>How far the small card stands from the ladder.</summary>
     public const float m_containerPos = 300;

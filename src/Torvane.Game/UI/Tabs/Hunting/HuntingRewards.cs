@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.UI.PlayTab;
 
 namespace Torvane.UI.Tabs;
 
@@ -168,11 +169,17 @@ public sealed class HuntingRewards : WidgetBehaviour
     /// <summary>How far down the content a rung begins: the rungs above it stand higher on the ladder.</summary>
     float DepthOf(int index) => m_rewards.Skip(index + 1).Sum(item => item.Widget.Height);
 
+    /// <summary>
+    /// The ladder stands framed over the hunt's own landscape, as the map does, and its line runs on below the first rung
+    /// into the free space at its foot, down to the hunt's emblem, where the climb begins.
+    /// </summary>
     Widget Layout() => Kit.Column(
         Kit.Label(out m_title, TextStyle.Title.Sized(60)),
         Kit.Label(out m_descrText, TextStyle.Muted.Wrapping),
-        new Widget("Ladder").Grow().Containing(
-            Kit.Scroll(Kit.Column(Kit.Column().Gap(0).Named("Rungs").As(out m_content), Kit.Space(BOTTOM_PADDING)).Gap(0),
+        new Widget("Ladder").Grow().Clipped(30).Containing(
+            Kit.Image(World.ArenaPictures.Background(HuntingIntroTLEManager.ARENA_INDEX), ImageMode.Cover).Fill().Faded(0.35f)
+                .Named("Background"),
+            Kit.Scroll(Kit.Column(Kit.Column().Gap(0).Named("Rungs").As(out m_content), Foot()).Gap(0),
                 m_scrollView = new ScrollView()).Fill(),
             Kit.Pill(Avatar.Create(out m_playerAvatar, 72), Kit.Icon(Icons.Star, 52), Kit.Label(out m_tooltipText, TextStyle.Number))
                 .Named("ProgressTooltip").Hug().As(out m_progressTooltip),
@@ -181,4 +188,12 @@ public sealed class HuntingRewards : WidgetBehaviour
             Kit.RoundButton("kit/chevron", Tone.Gold, CenterTooltip, 96).Turned(-90).Named("BottomIndicator")
                 .At(Anchor.Bottom, 0, 12).Hidden().As(out m_bottomIndicator)))
         .Gap(Kit.TightGap).Named(nameof(HuntingRewards)).With(this);
+
+    const float FOOT_LINE = 120, EMBLEM = 200;
+
+    static Widget Foot() => new Widget("Foot").Tall(BOTTOM_PADDING).Containing(
+        Kit.Box(Palette.Inset).Named("Line").Sized(HuntingRewardItem.LINE_WIDTH, FOOT_LINE).At(Anchor.Top),
+        Kit.Glow(Palette.Good.WithAlpha(0.45f), 2 * EMBLEM).Over(Anchor.Top, 0, -FOOT_LINE - EMBLEM / 2),
+        Kit.Circle(Palette.Inset, EMBLEM).Over(Anchor.Top, 0, -FOOT_LINE - EMBLEM / 2)
+            .Containing(Kit.Icon(FeatureIcons.Hunting, EMBLEM - 40).At(Anchor.Center)));
 }
