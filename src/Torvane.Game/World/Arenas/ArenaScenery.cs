@@ -12,7 +12,9 @@ public sealed class ArenaScenery : Behaviour
 
     public Atmosphere Atmosphere { get; }
 
-    /// <summary>Metres from the deck to the backstop. The field is clear up to it: a target can stand anywhere short of it.</summary>
+    /// <summary>
+    /// Metres from the deck to the backstop. The field is clear up to it: a target can stand anywhere short of it.
+    /// </summary>
     public float FieldLength => m_recipe.FieldLength;
 
     /// <summary>How the arena is dressed for each season; its things are in the scenery, hidden.</summary>

@@ -61,8 +61,11 @@ static class ShooterFigure
         return mesh.MirrorX(half =>
         {
             Vector3 hip = new(0.09f, 0.88f, 0), knee = new(0.175f, 0.51f, 0.045f), ankle = new(0.24f, 0.16f, 0);
-            half.Paint(outfit.Trousers).Capsule(hip, knee, 0.102f, 0.078f, sides: 10).Capsule(knee, ankle, 0.078f, 0.06f, sides: 10)
-                .Paint(outfit.Jacket).Capsule(hip + new Vector3(0.088f, 0, 0), knee + new Vector3(0.066f, 0.03f, 0), 0.02f, sides: 5)
+            half.Paint(outfit.Trousers)
+                .Capsule(hip, knee, 0.102f, 0.078f, sides: 10)
+                .Capsule(knee, ankle, 0.078f, 0.06f, sides: 10)
+                .Paint(outfit.Jacket)
+                .Capsule(hip + new Vector3(0.088f, 0, 0), knee + new Vector3(0.066f, 0.03f, 0), 0.02f, sides: 5)
                 .Paint(s_leather).Sphere(knee + new Vector3(0, 0, 0.045f), new Vector3(0.06f, 0.075f, 0.045f), 8);
             using (half.At(ankle with { Y = 0.03f }, new Vector3(0, 16, 0)))
             {
@@ -188,7 +191,8 @@ static class ShooterFigure
 
     static Mesh TriggerHand(Outfit outfit, float detail)
     {
-        var mesh = new MeshBuilder { Detail = detail }.Paint(s_leather).Sphere(new(0.008f, 0, -0.004f), new Vector3(0.034f, 0.046f, 0.046f), 10)
+        var mesh = new MeshBuilder { Detail = detail }
+            .Paint(s_leather).Sphere(new(0.008f, 0, -0.004f), new Vector3(0.034f, 0.046f, 0.046f), 10)
             .Paint(outfit.Skin);
         for (int finger = 0; finger < 3; finger++)
             mesh.Capsule(new(0.022f, -0.02f * finger, 0.036f - 0.005f * finger),
@@ -198,7 +202,9 @@ static class ShooterFigure
 
     static Mesh SupportingHand(Outfit outfit, float detail)
     {
-        var mesh = new MeshBuilder { Detail = detail }.Paint(s_leather).Sphere(default, new Vector3(0.044f, 0.03f, 0.054f), 10).Paint(outfit.Skin);
+        var mesh = new MeshBuilder { Detail = detail }
+            .Paint(s_leather).Sphere(default, new Vector3(0.044f, 0.03f, 0.054f), 10)
+            .Paint(outfit.Skin);
         for (int finger = 0; finger < 4; finger++)
             mesh.Capsule(
                 new(0.034f, 0, 0.021f * finger - 0.026f), new(0.035f, 0.044f, 0.021f * finger - 0.016f), 0.0105f, sides: 6);

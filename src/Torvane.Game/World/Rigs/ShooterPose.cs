@@ -15,7 +15,9 @@ sealed class ShooterPose : Behaviour
     /// <summary>Degrees through which the rifle is rolled while its bolt is worked, so that the bolt shows from behind.</summary>
     const float BoltCant = 22;
 
-    /// <summary>Where the hand holds the knob, about the knob in the rifle's axes: below and behind it, so the knob shows.</summary>
+    /// <summary>
+    /// Where the hand holds the knob, about the knob in the rifle's axes: below and behind it, so the knob shows.
+    /// </summary>
     static readonly Vector3 s_pinch = new(0.018f, -0.032f, -0.02f);
 
     /// <summary>Where the rifle is moved while its bolt is worked: out to the right and down, clear of the head.</summary>
@@ -66,7 +68,8 @@ sealed class ShooterPose : Behaviour
 
     /// <summary>Eases the rifle towards a height; while its bolt is worked, no lower than the shoulder.</summary>
     public void Settle(float raised) =>
-        Hold(Maths.MoveTowards(Raised, Bolt is { IsWorking: true } ? MathF.Max(raised, AtShoulder) : raised, 3 * Clock.DeltaTime));
+        Hold(Maths.MoveTowards(
+            Raised, Bolt is { IsWorking: true } ? MathF.Max(raised, AtShoulder) : raised, 3 * Clock.DeltaTime));
 
     /// <param name="progress">From 0 to 1: off the shoulder, the magazine to the pouch and back, and up again.</param>
     public void Reloading(float progress)

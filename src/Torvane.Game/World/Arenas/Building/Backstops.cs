@@ -1,7 +1,10 @@
 namespace Torvane.World;
 
 /// <summary>What the low wall at the foot of the bank, behind a target, is built of.</summary>
-enum Backstop { Planks, HayBales, Logs, Stones, Ruins, Crates, IceBlocks, Sandbags, Casks, Bricks, Basalt, Bamboo, Plates, Padding }
+enum Backstop
+{
+    Planks, HayBales, Logs, Stones, Ruins, Crates, IceBlocks, Sandbags, Casks, Bricks, Basalt, Bamboo, Plates, Padding,
+}
 
 /// <summary>
 /// The low walls that close a target's setting off at the foot of its bank, one make for each kind of place. Each is modelled in
@@ -175,7 +178,8 @@ static class Backstops
                 {
                     mesh.Paint(Materials.Padding.Shaded(1 + 0.12f * row))
                         .Box(new(0, 0.28f + 0.52f * row, front - 0.2f), new(2 * half, 0.5f, 0.4f), 0.1f)
-                        .Paint(recipe.Accent).Box(new(0, 0.28f + 0.52f * row, front + 0.002f), new(2 * half - 0.2f, 0.06f, 0.02f));
+                        .Paint(recipe.Accent)
+                        .Box(new(0, 0.28f + 0.52f * row, front + 0.002f), new(2 * half - 0.2f, 0.06f, 0.02f));
                 }
                 break;
         }

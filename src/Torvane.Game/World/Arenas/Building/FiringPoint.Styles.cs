@@ -1,6 +1,8 @@
 namespace Torvane.World;
 
-/// <summary>The floors and rifle rests that give each arena's firing point its own make. All stand on the deck's top, y = 0.</summary>
+/// <summary>
+/// The floors and rifle rests that give each arena's firing point its own make. All stand on the deck's top, y = 0.
+/// </summary>
 static partial class FiringPoint
 {
     /// <summary>The rest is as wide as four sandbags and as high as three rows of them.</summary>
@@ -116,7 +118,8 @@ static partial class FiringPoint
                 {
                     for (int stone = 0; stone < 4 - row; stone++)
                     {
-                        var place = new Vector3(0.46f * (stone - (3 - row) / 2f), 0.09f + 0.14f * row, site.Between(-0.03f, 0.03f));
+                        var place = new Vector3(
+                            0.46f * (stone - (3 - row) / 2f), 0.09f + 0.14f * row, site.Between(-0.03f, 0.03f));
                         mesh.Paint((recipe.Deck.Surface ?? recipe.Land.Rock).Shaded(site.Between(0.72f, 0.95f)))
                             .Lump(place, new Vector3(0.25f, 0.1f, 0.2f), (int)site.Between(0, 100), 0.18f);
                     }
@@ -131,7 +134,8 @@ static partial class FiringPoint
                     {
                         mesh.Paint(Materials.Bark.Shaded(site.Between(0.85f, 1.1f)))
                             .Cylinder(new(-half, y, z), new(half, y, z), 0.09f, sides: 8)
-                            .Paint(recipe.Timber.Shaded(1.25f)).Lathe(new(half, y, z), Vector3.UnitX, [new(0.085f, 0), new(0, 0.004f)], 8)
+                            .Paint(recipe.Timber.Shaded(1.25f))
+                            .Lathe(new(half, y, z), Vector3.UnitX, [new(0.085f, 0), new(0, 0.004f)], 8)
                             .Lathe(new(-half, y, z), -Vector3.UnitX, [new(0.085f, 0), new(0, 0.004f)], 8);
                     }
                 }
@@ -188,7 +192,9 @@ static partial class FiringPoint
                     mesh.Paint(Materials.Padding.Shaded(1 + 0.12f * row))
                         .Box(new(0, 0.12f + 0.23f * row, 0), new(RestWidth - 0.25f * row, 0.22f, 0.44f - 0.06f * row), 0.08f)
                         .Paint(recipe.Accent)
-                        .Box(new(0, 0.12f + 0.23f * row, 0.222f - 0.03f * row), new(RestWidth - 0.3f - 0.25f * row, 0.05f, 0.01f));
+                        .Box(
+                            new(0, 0.12f + 0.23f * row, 0.222f - 0.03f * row),
+                            new(RestWidth - 0.3f - 0.25f * row, 0.05f, 0.01f));
                 }
                 break;
         }

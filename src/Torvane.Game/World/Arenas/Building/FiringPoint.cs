@@ -81,7 +81,8 @@ static partial class FiringPoint
         {
             mesh.Cylinder(new(-HalfWidth, RailHeight / 2, Front), new(HalfWidth, RailHeight / 2, Front), 0.03f, sides: 8)
                 .Paint(recipe.Accent)
-                .Cylinder(new(-HalfWidth - 0.15f, RailHeight, Front), new(HalfWidth + 0.15f, RailHeight, Front), 0.05f, sides: 10);
+                .Cylinder(
+                    new(-HalfWidth - 0.15f, RailHeight, Front), new(HalfWidth + 0.15f, RailHeight, Front), 0.05f, sides: 10);
             return;
         }
 

@@ -7,7 +7,9 @@ namespace Torvane.World;
 /// </summary>
 static class RangeSight
 {
-    /// <summary>World units behind its plane that the whole room must lie before a face is left out, for corners that sway.</summary>
+    /// <summary>
+    /// World units behind its plane that the whole room must lie before a face is left out, for corners that sway.
+    /// </summary>
     const float Margin = 0.05f;
 
     /// <summary>The mesh without the faces that no camera can see; the mesh itself when it has none of them.</summary>
@@ -24,7 +26,9 @@ static class RangeSight
         return kept.Count == indices.Length ? mesh : Compacted(vertices, kept);
     }
 
-    /// <summary>Whether some corner of the room lies in front of the triangle's plane; if none does, no point of it does.</summary>
+    /// <summary>
+    /// Whether some corner of the room lies in front of the triangle's plane; if none does, no point of it does.
+    /// </summary>
     static bool CanBeSeen(Vector3 a, Vector3 b, Vector3 c)
     {
         var front = Vector3.Cross(b - a, c - a);

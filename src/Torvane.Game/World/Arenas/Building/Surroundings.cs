@@ -81,7 +81,8 @@ static class Surroundings
                 .Torus(bollard + new Vector3(0, 0.04f, 0), Vector3.UnitY, 0.45f, 0.06f, 14, 4);
             var cone = new Vector3(side * (edge - 1.3f), 0, 2.4f);
             mesh.Paint(Materials.Ember).Cone(cone, cone + Vector3.UnitY * 0.6f, 0.17f, 10)
-                .Paint(Materials.Paper).Cylinder(cone + Vector3.UnitY * 0.25f, cone + Vector3.UnitY * 0.34f, 0.115f, 0.1f, sides: 10)
+                .Paint(Materials.Paper)
+                .Cylinder(cone + Vector3.UnitY * 0.25f, cone + Vector3.UnitY * 0.34f, 0.115f, 0.1f, sides: 10)
                 .Paint(s_darkSteel).Box(cone + Vector3.UnitY * 0.02f, new(0.42f, 0.04f, 0.42f));
         }
 
@@ -151,7 +152,8 @@ static class Surroundings
                 mesh.Paint(Materials.Moss.Shaded(0.75f))
                     .Tube([top, top + new Vector3(0.05f, -0.4f, 0.03f), top + new Vector3(-0.03f, -0.8f, 0.05f)], 0.025f,
                         sides: 4)
-                    .Paint(Materials.Moss).Lump(top + new Vector3(0, -0.45f, 0.06f), new Vector3(0.14f, 0.1f, 0.05f), drop + side * 7);
+                    .Paint(Materials.Moss)
+                    .Lump(top + new Vector3(0, -0.45f, 0.06f), new Vector3(0.14f, 0.1f, 0.05f), drop + side * 7);
             }
         }
 

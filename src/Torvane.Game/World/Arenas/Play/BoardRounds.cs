@@ -63,7 +63,11 @@ static class BoardRounds
         {
             ScoresRange = new IntegerRangeValue(2, 11),
             DifficultyRounds = [.. courses.Select((course, level) =>
-                new BlackjackRoundSettings.BlackJackDifficultyRounds { Difficulty = (BlackjackDifficulty)level, Rounds = [course] })],
+                new BlackjackRoundSettings.BlackJackDifficultyRounds
+                {
+                    Difficulty = (BlackjackDifficulty)level,
+                    Rounds = [course],
+                })],
         };
         return RoundNodes.Manager(manager.InWindOf(arena, 0.5f), Tune(settings, manager.CaliberType), courses).WithLentWeapon();
     }

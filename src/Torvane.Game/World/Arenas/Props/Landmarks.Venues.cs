@@ -65,9 +65,9 @@ static partial class Landmarks
             .Select(i => site.OnLand(-78, -600) + Quaternion.FromEuler(0, 45 + 90 * i, 0) * new Vector3(0, -2, 78)).ToArray();
         for (int i = 0; i < 4; i++)
         {
-            glass.Face(Vector3.Cross(corners[(i + 1) % 4] - corners[i], apex - corners[i]), corners[i], corners[(i + 1) % 4], apex);
-            site.Distant.Paint(s_white).Tube([corners[i], apex], 0.7f, sides: 4).Tube([corners[i], corners[(i + 1) % 4]], 0.7f,
-                sides: 4);
+            var (corner, next) = (corners[i], corners[(i + 1) % 4]);
+            glass.Face(Vector3.Cross(next - corner, apex - corner), corner, next, apex);
+            site.Distant.Paint(s_white).Tube([corner, apex], 0.7f, sides: 4).Tube([corner, next], 0.7f, sides: 4);
         }
 
         site.Distant.Paint(Color.Hex(0xFFC933)).Cone(apex - new Vector3(0, 4, 0), apex + new Vector3(0, 3, 0), 4, 4);
@@ -116,7 +116,8 @@ static partial class Landmarks
         for (int rib = 0; rib < 10; rib++)
         {
             var turn = Quaternion.FromEuler(0, 36 * rib, 0);
-            frame.Paint(s_white).Tube([.. profile.Select(point => turn * new Vector3(point.X * 1.01f, point.Y, 0))], 0.09f, sides: 4);
+            Vector3[] arc = [.. profile.Select(point => turn * new Vector3(point.X * 1.01f, point.Y, 0))];
+            frame.Paint(s_white).Tube(arc, 0.09f, sides: 4);
         }
     }
 
@@ -125,7 +126,8 @@ static partial class Landmarks
     {
         for (float z = 0; z < 26; z += 2.6f)
         {
-            mesh.Paint(timber.Shaded(0.7f)).MirrorX(half => half.Cylinder(new(1.1f, -3, z), new(1.1f, 0.45f, z), 0.14f, sides: 6));
+            mesh.Paint(timber.Shaded(0.7f))
+                .MirrorX(half => half.Cylinder(new(1.1f, -3, z), new(1.1f, 0.45f, z), 0.14f, sides: 6));
             mesh.Paint(timber).Box(new(0, 0.5f, z + 1.3f), new(2.6f, 0.12f, 2.5f));
         }
     }

@@ -226,7 +226,8 @@ static class ArenaThemes
 
         for (int i = 0; i < 40; i++)
         {
-            using (dressing.At(site.OnLand(site.Between(-HalfWidth, HalfWidth), -site.Between(8, FieldReach)), site.Between(0, 180)))
+            var spot = site.OnLand(site.Between(-HalfWidth, HalfWidth), -site.Between(8, FieldReach));
+            using (dressing.At(spot, site.Between(0, 180)))
                 ThemeProps.Drift(dressing.Solid, site.Between(0.8f, 1.8f), i);
         }
 
@@ -301,7 +302,8 @@ static class ArenaThemes
         for (int i = 0; i < count; i++)
         {
             var at = Vector3.Lerp(from, to, (i + 0.5f) / count);
-            dressing.Solid.Paint(needles.Shaded(0.85f + 0.1f * (i % 3))).Lump(at, new Vector3(0.2f, 0.11f, 0.12f), i + seed, 0.3f);
+            dressing.Solid.Paint(needles.Shaded(0.85f + 0.1f * (i % 3)))
+                .Lump(at, new Vector3(0.2f, 0.11f, 0.12f), i + seed, 0.3f);
             dressing.Glow.Paint(s_bulbs[i % s_bulbs.Length]).Sphere(at + new Vector3(0, -0.06f, 0.1f), 0.04f, 5);
         }
     }
@@ -327,8 +329,11 @@ static class ArenaThemes
         public MeshBuilder Wet { get; } = new();
 
         /// <summary>Places what follows in all three meshes.</summary>
-        public IDisposable At(Vector3 point, float turn = 0) => new Placing(
-            Solid.At(point, new Vector3(0, turn, 0)), Glow.At(point, new Vector3(0, turn, 0)), Wet.At(point, new Vector3(0, turn, 0)));
+        public IDisposable At(Vector3 point, float turn = 0)
+        {
+            var turned = new Vector3(0, turn, 0);
+            return new Placing(Solid.At(point, turned), Glow.At(point, turned), Wet.At(point, turned));
+        }
 
         public Node Finish()
         {

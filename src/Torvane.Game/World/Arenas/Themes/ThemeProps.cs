@@ -45,7 +45,9 @@ static class ThemeProps
             .Cylinder(foot + new Vector3(0, 0.46f, 0), foot + new Vector3(0, 0.5f, 0), 0.1f, sides: 8)
             .Cylinder(foot, foot + new Vector3(0, 0.04f, 0), 0.1f, sides: 8)
             .Paint(s_pumpkin.Shaded(0.9f), foot.Y, s_pumpkin.Shaded(1.2f), foot.Y + 0.5f)
-            .Lathe(foot, Vector3.UnitY, [new(0.1f, 0.03f), new(0.2f, 0.15f), new(0.21f, 0.27f), new(0.18f, 0.4f), new(0.1f, 0.47f)], 10);
+            .Lathe(
+                foot, Vector3.UnitY,
+                [new(0.1f, 0.03f), new(0.2f, 0.15f), new(0.21f, 0.27f), new(0.18f, 0.4f), new(0.1f, 0.47f)], 10);
         glow.Paint(s_candle).Sphere(foot + new Vector3(0, 0.25f, 0.12f), new Vector3(0.08f, 0.1f, 0.08f), 6);
     }
 

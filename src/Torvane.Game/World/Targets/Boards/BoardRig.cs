@@ -14,7 +14,9 @@ static class BoardRig
     /// <summary>Makes the rings two metres across.</summary>
     public const float Scale = 2;
 
-    /// <summary>The picture's height, in world units, from which a board's paint is sketched: a twelfth of it is the board.</summary>
+    /// <summary>
+    /// The picture's height, in world units, from which a board's paint is sketched: a twelfth of it is the board.
+    /// </summary>
     const float SketchFrom = 24;
 
     public const float Thickness = 0.05f;

@@ -210,7 +210,9 @@ static class Animals
             return mesh.Build();
         }
 
-        /// <summary>The lowest stretch of a leg, whose outline runs hip, foot, foot, hip, up to a height above the ground.</summary>
+        /// <summary>
+        /// The lowest stretch of a leg, whose outline runs hip, foot, foot, hip, up to a height above the ground.
+        /// </summary>
         static Vector2[] Foot(Vector2[] leg, float height)
         {
             float up = height / (leg[0].Y - leg[1].Y);

@@ -50,7 +50,8 @@ sealed record Species(Color Coat, Color Belly, Vector2 Vitals, Vector2[] Body, V
             [Leg(-0.85f, 0.8f, -0.1f, 0.38f), Leg(0.6f, 0.62f, 0.15f, 0.35f),
                 Leg(-0.5f, 0.55f, 0.18f, 0.32f), Leg(0.25f, 0.5f, -0.1f, 0.3f),
                 Soft(-1.15f, 0.45f, -1.15f, 0.15f, -1.45f, 0.15f, -1.45f, 0.45f)],
-            mesh => Features(mesh.Paint(Color.Hex(0xB08456)).Extrude(Soft(1.6f, 0.44f, 1.6f, 0.1f, 1.9f, 0.16f, 1.9f, 0.4f), 0.096f),
+            mesh => Features(
+                    mesh.Paint(Color.Hex(0xB08456)).Extrude(Soft(1.6f, 0.44f, 1.6f, 0.1f, 1.9f, 0.16f, 1.9f, 0.4f), 0.096f),
                     eye: new(1.4f, 0.54f), nose: new(1.86f, 0.32f))
                 .Paint(Color.Hex(0x4A2914)).Slab(Polygon(14, 0.15f), new Vector3(1.03f, 0.82f, 0), 0.1f)
                 .Paint(Color.Hex(0x3A200F)).Slab(Polygon(14, 0.13f), new Vector3(0.86f, 0.8f, 0), 0.05f)),

@@ -12,7 +12,9 @@ sealed class ArenaMount : Behaviour
             Node.Require<MeshView>().Mesh = scenery.Mount;
     }
 
-    /// <summary>The scenery in the stand's tree: a match puts its rounds beside its scenery, a gallery its boards in it.</summary>
+    /// <summary>
+    /// The scenery in the stand's tree: a match puts its rounds beside its scenery, a gallery its boards in it.
+    /// </summary>
     ArenaScenery? Arena()
     {
         var root = Node;
