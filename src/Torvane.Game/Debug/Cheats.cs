@@ -40,7 +40,8 @@ public sealed record CheatButton(string Path, string Caption, Action<CheatsPopup
 }
 
 /// <summary>A line between a left and a right arrow; the line is the child "Text".</summary>
-public sealed record CheatPicker(string Path, Action<CheatsPopupMainMenu> Left, Action<CheatsPopupMainMenu> Right) : CheatControl(Path)
+public sealed record CheatPicker(string Path, Action<CheatsPopupMainMenu> Left, Action<CheatsPopupMainMenu> Right)
+    : CheatControl(Path)
 {
     public override Widget Build(CheatsPopupMainMenu popup) => Kit.Row(
             Kit.IconButton("kit/chevron", Tone.Blue, Guarded(popup, Left), 96).Turned(180).Named("ButtonLeft"),
@@ -76,7 +77,8 @@ public sealed record CheatPanel(string Path, Func<Widget> Make) : CheatControl(P
 /// <summary>Several controls written as one entry of a group, such as the buttons of a list of amounts.</summary>
 public sealed record CheatRun(CheatControl[] Cheats) : CheatControl("")
 {
-    public override Widget Build(CheatsPopupMainMenu popup) => throw new InvalidOperationException("A run is laid out by its members.");
+    public override Widget Build(CheatsPopupMainMenu popup) =>
+        throw new InvalidOperationException("A run is laid out by its members.");
 
     public static IEnumerable<CheatControl> Flatten(IEnumerable<CheatControl> cheats) =>
         cheats.SelectMany(cheat => cheat is CheatRun run ? Flatten(run.Cheats) : [cheat]);

@@ -48,7 +48,8 @@ public sealed partial class CheatsPopupIGMenu
     static Widget Group(string title, params IEnumerable<Widget?> rows) =>
         Kit.Panel(Kit.Column([Kit.Label(title, TextStyle.Name.Golden), .. rows]).Gap(Kit.TightGap).Pad(Kit.Gap)).Named(title);
 
-    static Widget Pair(params IEnumerable<Widget?> cells) => Kit.Grid(2, cells).Set<GridLayout>(grid => grid.Spacing = Kit.TightGap);
+    static Widget Pair(params IEnumerable<Widget?> cells) =>
+        Kit.Grid(2, cells).Set<GridLayout>(grid => grid.Spacing = Kit.TightGap);
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Tone.Red, "Match cheats", CloseButton,
@@ -99,7 +100,8 @@ public sealed partial class CheatsPopupIGMenu
                         Tick(out m_ShowUI, "Hide interface", ShowAllUI),
                         Tick(out m_ShowWeapon, "Head and rifle", ShowHeadAndWeapon),
                         Tick(out m_greenScreen, "Green screen", GreenScreen),
-                        Press("StopTimer", "Stop timer", On_ClickStopGame), Press("StartTimer", "Start timer", On_ClickStartGame)),
+                        Press("StopTimer", "Stop timer", On_ClickStopGame),
+                        Press("StartTimer", "Start timer", On_ClickStartGame)),
                     Kit.Label("Camera back", TextStyle.Small.Colored(Palette.Text)).Align(Anchor.Left),
                     Kit.Slider(out m_ChangeCameraPosition, SetCameraPosition).Named("CameraPosition")
                         .Set<Slider>(slider => (slider.Min, slider.Max) = (0, 0.2f)),

@@ -22,7 +22,8 @@ public sealed partial class CheatsPopupIGMenu : CheatsPopup
 
     static readonly (PostEffectType Type, string Name)[] s_postEffects =
     [
-        (PostEffectType.Bloom, "Bloom"), (PostEffectType.MotionBlur, "Motion blur"), (PostEffectType.ColorLookup, "Colour lookup"),
+        (PostEffectType.Bloom, "Bloom"), (PostEffectType.MotionBlur, "Motion blur"),
+        (PostEffectType.ColorLookup, "Colour lookup"),
         (PostEffectType.ChromaticAberration, "Chromatic aberration"), (PostEffectType.DepthOfField, "Depth of field"),
     ];
 
@@ -98,7 +99,8 @@ public sealed partial class CheatsPopupIGMenu : CheatsPopup
         SelectWeapenType(0);
     }
 
-    static void FillCollectibles<T>(Dropdown list, IReadOnlyDictionary<string, T> items, string equipped) where T : Collectibles.Item
+    static void FillCollectibles<T>(Dropdown list, IReadOnlyDictionary<string, T> items, string equipped)
+        where T : Collectibles.Item
     {
         list.Options = [.. items.Values.Select(item => Strings.Get(item.DisplayNameStr))];
         list.SetQuietly(items.Keys.ToList().IndexOf(equipped));
@@ -150,7 +152,8 @@ public sealed partial class CheatsPopupIGMenu : CheatsPopup
 
     public void GameplayLinearWind() => Match?.SetLinearWind(m_linearWindToggle.IsOn);
 
-    public void PostEffect(int index, bool isOn) => PostEffectsManager.Instance.SetPostEffectEnabled(s_postEffects[index].Type, isOn);
+    public void PostEffect(int index, bool isOn) =>
+        PostEffectsManager.Instance.SetPostEffectEnabled(s_postEffects[index].Type, isOn);
 
     public void FogDebugToggle(bool value) => m_debugInfoToggler?.EnableDebugFog(value);
 
@@ -182,9 +185,12 @@ public sealed partial class CheatsPopupIGMenu : CheatsPopup
 
     public void TargetShowDebugScorePoint(bool value) => Target.ShowDebugScorePoint = value;
 
-    public void SelectCollectibleBullet(int i) => Equip(Collectibles.Instance.GetBullets().Keys, i, Profile.EquipCollectibleBullet);
-    public void SelectCollectibleTargetFrame(int i) => Equip(Collectibles.Instance.GetTargets().Keys, i, Profile.EquipCollectibleTarget);
-    public void SelectCollectibleReticle(int i) => Equip(Collectibles.Instance.GetReticles().Keys, i, Profile.EquipCollectibleReticle);
+    public void SelectCollectibleBullet(int i) =>
+        Equip(Collectibles.Instance.GetBullets().Keys, i, Profile.EquipCollectibleBullet);
+    public void SelectCollectibleTargetFrame(int i) =>
+        Equip(Collectibles.Instance.GetTargets().Keys, i, Profile.EquipCollectibleTarget);
+    public void SelectCollectibleReticle(int i) =>
+        Equip(Collectibles.Instance.GetReticles().Keys, i, Profile.EquipCollectibleReticle);
 
     public void SelectCollectibleEffect(int i)
     {
@@ -239,7 +245,9 @@ public sealed partial class CheatsPopupIGMenu : CheatsPopup
 
     public void TogglePauseDebug() => Game.Instance.TogglePauseDebugInfo();
 
-    /// <summary>A whole number n of at least 0 makes every shot of the minigame n × 10 + 1 strong; anything else ends that.</summary>
+    /// <summary>
+    /// A whole number n of at least 0 makes every shot of the minigame n × 10 + 1 strong; anything else ends that.
+    /// </summary>
     public void UAMinigameScoreOverride(string input) => UAMinigameManager.OverrideBulletPower =
         int.TryParse(input, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n * 10 + 1 : -1;
 
@@ -291,7 +299,8 @@ public sealed partial class CheatsPopupIGMenu : CheatsPopup
     {
         QYConstanst.ChangeCamera = v;
         if (CameraManager.Get() is { } cameras)
-            cameras.GameCamera.FieldOfView = Math.Clamp(cameras.GetCameraTransform().LocalPosition.Z * v, MIN_FIELD_OF_VIEW, MAX_FIELD_OF_VIEW);
+            cameras.GameCamera.FieldOfView =
+                Math.Clamp(cameras.GetCameraTransform().LocalPosition.Z * v, MIN_FIELD_OF_VIEW, MAX_FIELD_OF_VIEW);
     }
 
     /// <summary>Puts the eye that share of the target's distance behind the firing line; the range runs towards −z.</summary>
@@ -310,7 +319,8 @@ public sealed partial class CheatsPopupIGMenu : CheatsPopup
     {
         m_addItems_categoryIdx = caliber;
         itemsSelect.Clear();
-        itemsSelect.AddRange(Armory.Instance.GetWeapons((CaliberType)caliber).Values.Where(weapon => weapon.source != SourceType.TLE_Hidden));
+        itemsSelect.AddRange(
+            Armory.Instance.GetWeapons((CaliberType)caliber).Values.Where(weapon => weapon.source != SourceType.TLE_Hidden));
         m_Weapon.Options = [.. itemsSelect.Select(weapon => Strings.Get(weapon.name))];
         m_Weapon.SetQuietly(0);
     }

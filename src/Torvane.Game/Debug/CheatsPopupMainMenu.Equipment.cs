@@ -142,15 +142,19 @@ public sealed partial class CheatsPopupMainMenu
         Line("Weapons/AddParts/AttributeText/Text").Text = m_addParts_attributeList[m_addParts_attributeIdx];
         Line("Weapons/AddParts/RarityText/Text").Text = m_addParts_rarityList[m_addParts_rarityIdx];
         Line("Weapons/AddParts/Title").Text = m_addParts_attributeIdx > 0 && m_addParts_rarityIdx > 0
-            ? Strings.Format(Str.CHEAT_ADD_PARTS_HELD,
-                Number(Profile.GetPartCurrency((AttributeType)(m_addParts_attributeIdx - 1), (RarityType)(m_addParts_rarityIdx - 1))))
+            ? Strings.Format(Str.CHEAT_ADD_PARTS_HELD, Number(Profile.GetPartCurrency(
+                (AttributeType)(m_addParts_attributeIdx - 1), (RarityType)(m_addParts_rarityIdx - 1))))
             : Strings.Get(Str.CHEAT_ADD_PARTS);
     }
 
-    public void AddParts_AttributeButtonLeft() => Then(() => m_addParts_attributeIdx = Step(m_addParts_attributeIdx, m_addParts_attributeList.Count, -1), AddParts_Refresh);
-    public void AddParts_AttributeButtonRight() => Then(() => m_addParts_attributeIdx = Step(m_addParts_attributeIdx, m_addParts_attributeList.Count, 1), AddParts_Refresh);
-    public void AddParts_RarityButtonLeft() => Then(() => m_addParts_rarityIdx = Step(m_addParts_rarityIdx, m_addParts_rarityList.Count, -1), AddParts_Refresh);
-    public void AddParts_RarityButtoRight() => Then(() => m_addParts_rarityIdx = Step(m_addParts_rarityIdx, m_addParts_rarityList.Count, 1), AddParts_Refresh);
+    public void AddParts_AttributeButtonLeft() =>
+        Then(() => m_addParts_attributeIdx = Step(m_addParts_attributeIdx, m_addParts_attributeList.Count, -1), AddParts_Refresh);
+    public void AddParts_AttributeButtonRight() =>
+        Then(() => m_addParts_attributeIdx = Step(m_addParts_attributeIdx, m_addParts_attributeList.Count, 1), AddParts_Refresh);
+    public void AddParts_RarityButtonLeft() =>
+        Then(() => m_addParts_rarityIdx = Step(m_addParts_rarityIdx, m_addParts_rarityList.Count, -1), AddParts_Refresh);
+    public void AddParts_RarityButtoRight() =>
+        Then(() => m_addParts_rarityIdx = Step(m_addParts_rarityIdx, m_addParts_rarityList.Count, 1), AddParts_Refresh);
 
     /// <summary>"All" adds to every attribute and every rarity, also those that the pickers do not list.</summary>
     public void AddParts_Add(int value)
@@ -173,8 +177,12 @@ public sealed partial class CheatsPopupMainMenu
     void WeaponUpgrades_Refresh() =>
         Line("Weapons/WeaponUpgrades/CategoryText/Text").Text = CaliberTitle((CaliberType)m_weaponUpgrades_caliberIdx);
 
-    public void WeaponUpgrades_CaliberButtonLeft() => Then(() => m_weaponUpgrades_caliberIdx = Step(m_weaponUpgrades_caliberIdx, (int)CaliberType.Length, -1), WeaponUpgrades_Refresh);
-    public void WeaponUpgrades_CaliberButtonRight() => Then(() => m_weaponUpgrades_caliberIdx = Step(m_weaponUpgrades_caliberIdx, (int)CaliberType.Length, 1), WeaponUpgrades_Refresh);
+    public void WeaponUpgrades_CaliberButtonLeft() => Then(
+        () => m_weaponUpgrades_caliberIdx = Step(m_weaponUpgrades_caliberIdx, (int)CaliberType.Length, -1),
+        WeaponUpgrades_Refresh);
+    public void WeaponUpgrades_CaliberButtonRight() => Then(
+        () => m_weaponUpgrades_caliberIdx = Step(m_weaponUpgrades_caliberIdx, (int)CaliberType.Length, 1),
+        WeaponUpgrades_Refresh);
     public void WeaponUpgrades_ResetAll() => Then(Profile.ResetWeaponsAttributeLevels, SaveProfile);
     public void WeaponUpgrades_LockAll() => Then(Profile.LockAllNotEquippedWeapons, SaveProfile);
 
@@ -216,8 +224,12 @@ public sealed partial class CheatsPopupMainMenu
             m_weaponPerks_perkIdx >= 0 ? perk.ToString() : ((Perks.Type)0).ToString();
     }
 
-    public void WeaponPerks_CaliberButtonLeft() => Then(() => m_weaponPerks_caliberIdx = Step(m_weaponPerks_caliberIdx, (int)CaliberType.Length, -1), WeaponPerks_CaliberRefresh);
-    public void WeaponPerks_CaliberButtonRight() => Then(() => m_weaponPerks_caliberIdx = Step(m_weaponPerks_caliberIdx, (int)CaliberType.Length, 1), WeaponPerks_CaliberRefresh);
+    public void WeaponPerks_CaliberButtonLeft() => Then(
+        () => m_weaponPerks_caliberIdx = Step(m_weaponPerks_caliberIdx, (int)CaliberType.Length, -1),
+        WeaponPerks_CaliberRefresh);
+    public void WeaponPerks_CaliberButtonRight() => Then(
+        () => m_weaponPerks_caliberIdx = Step(m_weaponPerks_caliberIdx, (int)CaliberType.Length, 1),
+        WeaponPerks_CaliberRefresh);
     public void WeaponPerks_PerkButtonLeft() => WeaponPerks_PerkStep(-1);
     public void WeaponPerks_PerkButtonRight() => WeaponPerks_PerkStep(1);
 
@@ -315,10 +327,18 @@ public sealed partial class CheatsPopupMainMenu
         _ => Profile.CollectibleTextExists(key) ? "True" : "False",
     };
 
-    public void Collectibles_CategoryButtonLeft() => Then(() => m_collectibles_categoryIdx = Step(m_collectibles_categoryIdx, m_collectibles_categoryList.Count, -1), Collectibles_CategoryReset);
-    public void Collectibles_CategoryButtonRight() => Then(() => m_collectibles_categoryIdx = Step(m_collectibles_categoryIdx, m_collectibles_categoryList.Count, 1), Collectibles_CategoryReset);
-    public void Collectibles_ItemButtonLeft() => Then(() => m_collectibles_itemIdx = Step(m_collectibles_itemIdx, m_collectibles_itemList.Count, -1), Collectibles_RefreshItem);
-    public void Collectibles_ItemButtonRight() => Then(() => m_collectibles_itemIdx = Step(m_collectibles_itemIdx, m_collectibles_itemList.Count, 1), Collectibles_RefreshItem);
+    public void Collectibles_CategoryButtonLeft() => Then(
+        () => m_collectibles_categoryIdx = Step(m_collectibles_categoryIdx, m_collectibles_categoryList.Count, -1),
+        Collectibles_CategoryReset);
+    public void Collectibles_CategoryButtonRight() => Then(
+        () => m_collectibles_categoryIdx = Step(m_collectibles_categoryIdx, m_collectibles_categoryList.Count, 1),
+        Collectibles_CategoryReset);
+    public void Collectibles_ItemButtonLeft() => Then(
+        () => m_collectibles_itemIdx = Step(m_collectibles_itemIdx, m_collectibles_itemList.Count, -1),
+        Collectibles_RefreshItem);
+    public void Collectibles_ItemButtonRight() => Then(
+        () => m_collectibles_itemIdx = Step(m_collectibles_itemIdx, m_collectibles_itemList.Count, 1),
+        Collectibles_RefreshItem);
 
     IEnumerable<(Collectibles.Type Kind, string Key)> ChosenCollectibles() => ChosenKind switch
     {

@@ -12,7 +12,8 @@ public sealed partial class CheatsPopupMainMenu
     const int MODIFIER_CHOICES = 6;
     const long WEEK_SECONDS = 604800;
 
-    static string[] ModifierNames => [.. Enumerable.Range(0, MODIFIER_CHOICES).Select(i => ((TournamentModifiers.Type)i).ToString())];
+    static string[] ModifierNames =>
+        [.. Enumerable.Range(0, MODIFIER_CHOICES).Select(i => ((TournamentModifiers.Type)i).ToString())];
 
     void OpenDebugMessage(string title, string text)
     {
@@ -73,7 +74,8 @@ public sealed partial class CheatsPopupMainMenu
     void Career_Init() => Career_Refresh();
 
     void Career_Refresh() =>
-        Line("Events/Career/TextXP").Text = $"Level: {CareerManager.Instance.GetCurrentRank()} XP: {Number(Profile.GetCareerXP())}";
+        Line("Events/Career/TextXP").Text =
+            $"Level: {CareerManager.Instance.GetCurrentRank()} XP: {Number(Profile.GetCareerXP())}";
 
     public void ResetCareer()
     {
@@ -253,7 +255,8 @@ public sealed partial class CheatsPopupMainMenu
         TournamentCheats_Refresh();
     }
 
-    public void TournamentSelectModifier(int select) => TournamentModifiers.Instance.SetDebugModifier((TournamentModifiers.Type)select);
+    public void TournamentSelectModifier(int select) =>
+        TournamentModifiers.Instance.SetDebugModifier((TournamentModifiers.Type)select);
 
     /// <summary>Makes the league manager treat the running league as ended, until it has paid its rewards.</summary>
     public void EndLeague() => cheatLeagueEnd = true;
@@ -277,8 +280,10 @@ public sealed partial class CheatsPopupMainMenu
         $"WatchAd ({Number(Profile.GetScoreAttackPlayerInfo(false).watchAdCount)})";
 
     public void AddScoreAttackPoints(int score) => ScoreAttack(() => ScoreAttackManager.Instance.CheatAddScore(score, false));
-    public void AddScoreAttackPointsPremium(int score) => ScoreAttack(() => ScoreAttackManager.Instance.CheatAddScore(score, true));
-    public void ResetScoreAttackPoints(bool isPremium) => ScoreAttack(() => ScoreAttackManager.Instance.CheatResetScore(isPremium));
+    public void AddScoreAttackPointsPremium(int score) =>
+        ScoreAttack(() => ScoreAttackManager.Instance.CheatAddScore(score, true));
+    public void ResetScoreAttackPoints(bool isPremium) =>
+        ScoreAttack(() => ScoreAttackManager.Instance.CheatResetScore(isPremium));
     public void ResetScoreAttack() => ScoreAttack(ScoreAttackManager.Instance.CheatResetEvent);
 
     void ScoreAttack(Action change)
@@ -434,7 +439,8 @@ public sealed partial class CheatsPopupMainMenu
     void HuntingTle_Refresh() => HuntingTLE_Init();
 
     public void ResetHuntingIntroTLE() => Then(HuntingIntroTLEManager.Instance.CheatResetEvent, HuntingIntro_Refresh);
-    public void AddHuntingIntroTLEScore(int score) => Then(() => HuntingIntroTLEManager.Instance.CheatAddStars(score), HuntingIntro_Refresh);
+    public void AddHuntingIntroTLEScore(int score) =>
+        Then(() => HuntingIntroTLEManager.Instance.CheatAddStars(score), HuntingIntro_Refresh);
 
     public void ResetHuntingIntroTLEScore() =>
         Then(HuntingIntroTLEManager.Instance.CheatResetScore, () => { SaveProfile(); HuntingIntro_Refresh(); });
@@ -534,7 +540,8 @@ public sealed partial class CheatsPopupMainMenu
 
     void MetaTLE_Refresh() => Line("Shop/MetaTLE/TextCurrency").Text = "Currency: " + Number(Profile.MetaTLE_GetCurrency());
 
-    public void MetaTLE_AddCurrency(int value) => Then(() => Profile.MetaTLE_AddCurrencyFree(value), () => { SaveProfile(); MetaTLE_Refresh(); });
+    public void MetaTLE_AddCurrency(int value) =>
+        Then(() => Profile.MetaTLE_AddCurrencyFree(value), () => { SaveProfile(); MetaTLE_Refresh(); });
     public void MetaTLE_Reset() => Then(Profile.MetaTLE_Reset, () => { SaveProfile(); MetaTLE_Refresh(); });
     public void ChainedIAP_Reset() => Then(Profile.ChainedIAP_Reset, SaveProfile);
     public void MovieMarathon_Reset() => Then(Profile.MovieMarathon_Reset, SaveProfile);
@@ -543,8 +550,8 @@ public sealed partial class CheatsPopupMainMenu
 
     void LotteryWheel_Init() => LotteryWheel_Refresh();
 
-    void LotteryWheel_Refresh() => Line("Other/LotteryWheel/Text").Text =
-        string.Format("Ads: {0}/{1}", Profile.GetLotteryWheelAdsCount(), CorvaleManager.corvaleGameConfig.AdsSettings.Lottery_capping);
+    void LotteryWheel_Refresh() => Line("Other/LotteryWheel/Text").Text = string.Format(
+        "Ads: {0}/{1}", Profile.GetLotteryWheelAdsCount(), CorvaleManager.corvaleGameConfig.AdsSettings.Lottery_capping);
 
     public void LotteryWheel_IncAds() => Then(LotteryWheelManager.Instance.CheatIncAds, LotteryWheel_Refresh);
     public void LotteryWheel_ResetAds() => Then(LotteryWheelManager.Instance.CheatResetAds, LotteryWheel_Refresh);

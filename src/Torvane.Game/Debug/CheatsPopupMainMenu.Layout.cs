@@ -55,7 +55,9 @@ public sealed partial class CheatsPopupMainMenu
     static Widget JumpButton(string section, Action onClick)
     {
         var style = ButtonStyle.Quiet.Small with { MinWidth = 0, Height = 96 };
-        return Kit.Button(style, onClick, Kit.Label(section, style.Lettering.Sized(36).OneLine)).Hug(false).Named($"Jump{section}");
+        return Kit.Button(style, onClick, Kit.Label(section, style.Lettering.Sized(36).OneLine))
+            .Hug(false)
+            .Named($"Jump{section}");
     }
 
     Widget BuildSection(CheatSection section) =>
@@ -81,7 +83,8 @@ public sealed partial class CheatsPopupMainMenu
         {
             if (run.Count == 0)
                 return;
-            column.Containing(Kit.Grid(Math.Min(BUTTON_COLUMNS, run.Count), run).Set<GridLayout>(grid => grid.Spacing = Kit.TightGap));
+            column.Containing(Kit.Grid(Math.Min(BUTTON_COLUMNS, run.Count), run)
+                .Set<GridLayout>(grid => grid.Spacing = Kit.TightGap));
             run = [];
         }
 

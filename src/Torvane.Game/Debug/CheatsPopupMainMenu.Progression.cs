@@ -104,7 +104,8 @@ public sealed partial class CheatsPopupMainMenu
         Line("Currency/AddWildCards/RarityText/Text").Text = m_wildCards_rarityList[m_wildCards_rarityIdx];
         Line("Currency/AddWildCards/Title").Text = m_wildCards_rarityIdx == 0
             ? Strings.Get(Str.CHEAT_ADD_WILD_CARDS)
-            : Strings.Format(Str.CHEAT_ADD_WILD_CARDS_HELD, Number(Profile.GetWildCards((RarityType)(m_wildCards_rarityIdx - 1))));
+            : Strings.Format(
+                Str.CHEAT_ADD_WILD_CARDS_HELD, Number(Profile.GetWildCards((RarityType)(m_wildCards_rarityIdx - 1))));
     }
 
     public void WildCards_RarityButtonLeft() => WildCards_Step(-1);
@@ -140,7 +141,8 @@ public sealed partial class CheatsPopupMainMenu
     {
         var arena = Catalogue.GetArenaInfo(m_addTrophies_arena);
         Line("Progression/AddTrophies/Title").Text =
-            Strings.FormatNumbered(Str.CHEAT_ADD_TROPHIES, Number(Profile.GetTrophies(m_addTrophies_arena)), Number(arena?.trophy_capping ?? 0));
+            Strings.FormatNumbered(
+                Str.CHEAT_ADD_TROPHIES, Number(Profile.GetTrophies(m_addTrophies_arena)), Number(arena?.trophy_capping ?? 0));
         Line("Progression/AddTrophies/Arena/Text").Text = Strings.Format(Str.CHEAT_ARENA, m_addTrophies_arena + 1);
     }
 
@@ -245,9 +247,13 @@ public sealed partial class CheatsPopupMainMenu
             var tasks = DailyTasksManager.Instance;
             tasks.HandleChallengeItem(new DailyChallengeItem(DailyTasksManager.DailyTaskType.Play1v1Match));
             tasks.HandleChallengeItem(new AchievementChallengeItem(DailyTasksManager.AchievementType.Win1v1Matches));
-            tasks.HandleChallengeItem(new AchievementChallengeItem(DailyTasksManager.AchievementType.HitBullseyes, Dice.Range(2, 4)));
+            tasks.HandleChallengeItem(
+                new AchievementChallengeItem(DailyTasksManager.AchievementType.HitBullseyes, Dice.Range(2, 4)));
             if (arenaId > 1)
-                tasks.HandleChallengeItem(new AchievementChallengeItem(DailyTasksManager.AchievementType.DestroyTargets, Dice.Range(10, 20)));
+            {
+                tasks.HandleChallengeItem(
+                    new AchievementChallengeItem(DailyTasksManager.AchievementType.DestroyTargets, Dice.Range(10, 20)));
+            }
         }
         CheckUnlocks();
         EndBookedMatch(arenaId);
@@ -322,6 +328,7 @@ public sealed partial class CheatsPopupMainMenu
     {
         if (m_gameDebugSeedText.IsAlive())
             m_gameDebugSeedText.Text =
-                $"AB SEED. Active: {Number(Save.Instance.GetScenesConfigSeed())}; Debug: {Number(Save.Instance.GetDebugABTestSeed())}";
+                $"AB SEED. Active: {Number(Save.Instance.GetScenesConfigSeed())}; "
+                + $"Debug: {Number(Save.Instance.GetDebugABTestSeed())}";
     }
 }

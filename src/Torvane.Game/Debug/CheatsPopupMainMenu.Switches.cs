@@ -64,11 +64,14 @@ public sealed partial class CheatsPopupMainMenu
     public void BoltActionMktRoundIndex_Increment() => Then(() => App.IncMarketingCheat_RoundNumber(true), ChooseRound_Refresh);
     public void BoltActionMktRoundIndex_Decrement() => Then(() => App.IncMarketingCheat_RoundNumber(false), ChooseRound_Refresh);
     public void SemiAutoRoundIndex_Increment() => Then(() => RoundManager.SemiAutomaticRoundIndex++, RoundIndexes_Refresh);
-    public void SemiAutoRoundIndex_Decrement() => Then(() => RoundManager.SemiAutomaticRoundIndex = Down(RoundManager.SemiAutomaticRoundIndex), RoundIndexes_Refresh);
+    public void SemiAutoRoundIndex_Decrement() =>
+        Then(() => RoundManager.SemiAutomaticRoundIndex = Down(RoundManager.SemiAutomaticRoundIndex), RoundIndexes_Refresh);
     public void BoltActionRoundIndex_Increment() => Then(() => RoundManager.BoltActionRoundIndex++, RoundIndexes_Refresh);
-    public void BoltActionRoundIndex_Decrement() => Then(() => RoundManager.BoltActionRoundIndex = Down(RoundManager.BoltActionRoundIndex), RoundIndexes_Refresh);
+    public void BoltActionRoundIndex_Decrement() =>
+        Then(() => RoundManager.BoltActionRoundIndex = Down(RoundManager.BoltActionRoundIndex), RoundIndexes_Refresh);
     public void HuntingRoundIndex_Increment() => Then(() => RoundManager.HuntingRoundIndex++, RoundIndexes_Refresh);
-    public void HuntingRoundIndex_Decrement() => Then(() => RoundManager.HuntingRoundIndex = Down(RoundManager.HuntingRoundIndex), RoundIndexes_Refresh);
+    public void HuntingRoundIndex_Decrement() =>
+        Then(() => RoundManager.HuntingRoundIndex = Down(RoundManager.HuntingRoundIndex), RoundIndexes_Refresh);
 
     static int Down(int index) => Math.Max(0, index - 1);
 
@@ -195,7 +198,8 @@ public sealed partial class CheatsPopupMainMenu
         Line("Marketing/DisableSlowmo/Button/Text").Text = "Disable SlowMo: " + OnOff(app.GetMarketingCheat_DisableSlowmo());
         Line("Marketing/ChooseTargetDistance/ChangePlayerMesh/Text").Text =
             "Player model: " + (app.IsMarketingCheatEnabled_ChangePlayerMesh() ? "Red" : "Blue");
-        Line("Marketing/GreenScreen/Button/Text").Text = "Green Screen: " + OnOff(app.IsMarketingCheat_ArenaGreenScreenManagerActive());
+        Line("Marketing/GreenScreen/Button/Text").Text =
+            "Green Screen: " + OnOff(app.IsMarketingCheat_ArenaGreenScreenManagerActive());
     }
 
     void Marketing(Action change)

@@ -75,7 +75,8 @@ public sealed partial class CheatsPopupMainMenu
         m_date_tournament_crt.Text = "Tournament crt: " + Date(Tournaments.GetCurrentTime());
         EventDates(m_date_score_attack_start, m_date_score_attack_crt, "ScoreAttack", ScoreAttackManager.Instance);
         EventDates(m_date_blackjack_start, m_date_blackjack_crt, "Blackjack", BlackjackTLEManager.Instance);
-        m_times_daily_tasks.Text = "Daily Tasks refresh: " + Duration(DailyTasksManager.Instance.GetRemainingDailyTasksTimeInSeconds());
+        m_times_daily_tasks.Text =
+            "Daily Tasks refresh: " + Duration(DailyTasksManager.Instance.GetRemainingDailyTasksTimeInSeconds());
     }
 
     /// <summary>An event's start and its own clock.</summary>
@@ -92,7 +93,8 @@ public sealed partial class CheatsPopupMainMenu
         switch (data.slot_type)
         {
             case PlayerProfile.ChestSlotType.Unlocked:
-                left = appStart + Gacha.Instance.GetChestTotalTime(data.chest_type, data.cycle_idx, data.arena_id) * 60L + data.start_time - Now;
+                long minutes = Gacha.Instance.GetChestTotalTime(data.chest_type, data.cycle_idx, data.arena_id);
+                left = appStart + minutes * 60L + data.start_time - Now;
                 break;
             case PlayerProfile.ChestSlotType.Queued:
                 left = data.start_time + appStart - Now;

@@ -35,7 +35,8 @@ public sealed class MatchesSimulator : Behaviour
                 Kit.Row(Kit.Label("Unlock minutes (-1: all)", TextStyle.Small.Colored(Palette.Text)).Grow(),
                     Kit.Input(out made.m_timeInputField, "-1").Wide(240).Named("TimeLimit")),
                 Kit.Column().Gap(Kit.TightGap).Named("Slots").As(out made.m_slotsContainer),
-                Kit.Button("Simulate", ButtonStyle.Confirm.Small, made.GenerateMatchesSimulation).Named("GenerateMatchesSimulation"))
+                Kit.Button("Simulate", ButtonStyle.Confirm.Small, made.GenerateMatchesSimulation)
+                    .Named("GenerateMatchesSimulation"))
             .Gap(Kit.TightGap).With(made);
     }
 
@@ -116,11 +117,14 @@ public sealed class MatchesSimulator : Behaviour
         return text.ToString();
     }
 
-    /// <summary>Every chest, or those that fit the unlock minutes in order; a limit that is not a number counts as none.</summary>
+    /// <summary>
+    /// Every chest, or those that fit the unlock minutes in order; a limit that is not a number counts as none.
+    /// </summary>
     (long Soft, long Hard) OpenChests()
     {
         var gacha = Gacha.Instance;
-        int limit = int.TryParse(m_timeInputField.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int minutes)
+        var typed = m_timeInputField.Text;
+        int limit = int.TryParse(typed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int minutes)
             ? minutes
             : -1;
         long soft = 0, hard = 0, total = 0;
@@ -187,7 +191,9 @@ public sealed class Simulator : Behaviour
     {
         var made = new Simulator();
         return Kit.Column(
-                Kit.Button("Simulate matches", ButtonStyle.Neutral.Small, made.SimulateMatches).Named("SimulateMatches").As(out made.m_button),
+                Kit.Button("Simulate matches", ButtonStyle.Neutral.Small, made.SimulateMatches)
+                    .Named("SimulateMatches")
+                    .As(out made.m_button),
                 MatchesSimulator.Create(out _).As(out made.m_panel))
             .Named("Simulator").With(made);
     }
