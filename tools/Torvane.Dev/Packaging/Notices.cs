@@ -40,7 +40,10 @@ static partial class Notices
             string[] idAndVersion = library.Name.Replace("runtimepack.", "").Split('/');
             string folder = Path.Combine(packages, idAndVersion[0].ToLowerInvariant(), idAndVersion[1]);
             if (!Directory.Exists(folder))
-                throw new DirectoryNotFoundException($"The package {library.Name} is not in {packages}, so its notice is unknown.");
+            {
+                throw new DirectoryNotFoundException(
+                    $"The package {library.Name} is not in {packages}, so its notice is unknown.");
+            }
             notices.Append($"\n{new string('=', 78)}\n{idAndVersion[0]} {idAndVersion[1]}\n");
             notices.Append(Describe(folder));
         }
@@ -55,14 +58,17 @@ static partial class Notices
         var text = new StringBuilder();
         if (Directory.EnumerateFiles(folder, "*.nuspec").FirstOrDefault() is { } nuspec)
         {
-            var metadata = XDocument.Load(nuspec).Root?.Elements().FirstOrDefault(element => element.Name.LocalName == "metadata");
+            var metadata = XDocument.Load(nuspec).Root?.Elements()
+                .FirstOrDefault(element => element.Name.LocalName == "metadata");
             foreach (string field in (string[])["copyright", "projectUrl", "license", "licenseUrl"])
             {
-                if (metadata?.Elements().FirstOrDefault(element => element.Name.LocalName == field)?.Value is { Length: > 0 } value)
+                var entry = metadata?.Elements().FirstOrDefault(element => element.Name.LocalName == field);
+                if (entry?.Value is { Length: > 0 } value)
                     text.Append($"{field}: {value.Trim()}\n");
             }
         }
-        foreach (string notice in s_noticeFiles.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)).Distinct().Order())
+        var notices = s_noticeFiles.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)).Distinct().Order();
+        foreach (string notice in notices)
             text.Append($"\n{File.ReadAllText(notice).Trim()}\n");
         return text.ToString();
     }

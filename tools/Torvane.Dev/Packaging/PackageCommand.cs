@@ -88,9 +88,14 @@ static partial class PackageCommand
         string resources = Path.Combine(top, layout.ResourceFolder);
         CopyFolder(Path.Combine(s_root, "content"), Path.Combine(resources, "content"));
         BundledFonts.CopyTo(Path.Combine(resources, "fonts"));
-        Notices.WriteLicence(Path.Combine(s_root, "content", "services", "legal", "license.html"), Path.Combine(top, layout.NoticeFolder, Notices.Licence));
-        Notices.WriteThirdParty(Path.Combine(program, $"{Name}.deps.json"), Path.Combine(top, layout.NoticeFolder, Notices.ThirdParty),
-            [("Fonts: Roboto and Noto Sans CJK", "Their licences are in the fonts folder beside the game's content, as LICENSE-*.txt.")]);
+        string notices = Path.Combine(top, layout.NoticeFolder);
+        Notices.WriteLicence(
+            Path.Combine(s_root, "content", "services", "legal", "license.html"), Path.Combine(notices, Notices.Licence));
+        Notices.WriteThirdParty(Path.Combine(program, $"{Name}.deps.json"), Path.Combine(notices, Notices.ThirdParty),
+        [
+            ("Fonts: Roboto and Noto Sans CJK",
+                "Their licences are in the fonts folder beside the game's content, as LICENSE-*.txt."),
+        ]);
         layout.AddSystemFiles(top, version);
 
         string archive = Path.Combine(output, $"{Name}-{version}-{layout.System}{layout.ArchiveSuffix}");
@@ -103,7 +108,8 @@ static partial class PackageCommand
     /// <summary>Of every archive in the folder, in the form that sha256sum reads.</summary>
     static void WriteSums(string folder)
     {
-        var archives = Directory.EnumerateFiles(folder, $"{Name}-*").Where(file => file.EndsWith(".zip") || file.EndsWith(".tar.gz"));
+        var archives = Directory.EnumerateFiles(folder, $"{Name}-*")
+            .Where(file => file.EndsWith(".zip") || file.EndsWith(".tar.gz"));
         File.WriteAllLines(Path.Combine(folder, Sums), archives.Order(StringComparer.Ordinal).Select(archive =>
         {
             using var stream = File.OpenRead(archive);

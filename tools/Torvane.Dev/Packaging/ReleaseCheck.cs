@@ -12,7 +12,11 @@ static class ReleaseCheck
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Holds a folder per system, each an archive unpacked." };
-        var version = new Option<string>("--version") { Description = "The version that the archives were made with.", Required = true };
+        var version = new Option<string>("--version")
+        {
+            Description = "The version that the archives were made with.",
+            Required = true,
+        };
         var command = new Command("check-release", "See that unpacked archives are laid out and named as their systems expect.")
         {
             folder, version,
@@ -62,7 +66,8 @@ static class ReleaseCheck
         if (File.Exists(Path.Combine(notices, Notices.ThirdParty)))
         {
             string named = File.ReadAllText(Path.Combine(notices, Notices.ThirdParty));
-            foreach (string library in (string[])["Microsoft.NETCore.App.Runtime", "Raylib-cs", "SkiaSharp", "Silk.NET.OpenGL", "Fonts"])
+            string[] libraries = ["Microsoft.NETCore.App.Runtime", "Raylib-cs", "SkiaSharp", "Silk.NET.OpenGL", "Fonts"];
+            foreach (string library in libraries)
             {
                 if (!named.Contains($"\n{library}"))
                     yield return $"the third-party notices do not name {library}";
@@ -77,5 +82,6 @@ static class ReleaseCheck
     /// bytes' boundary.
     /// </summary>
     public static bool HasVersionString(byte[] image, string key, string value) =>
-        ((string[])["", "\0"]).Any(padding => image.AsSpan().IndexOf(Encoding.Unicode.GetBytes($"{key}\0{padding}{value}\0")) >= 0);
+        ((string[])["", "\0"]).Any(padding =>
+            image.AsSpan().IndexOf(Encoding.Unicode.GetBytes($"{key}\0{padding}{value}\0")) >= 0);
 }

@@ -192,7 +192,8 @@ sealed record MacLayout(string System) : ReleaseLayout(System)
                 yield return $"{data} is among the code, in {ProgramFolder}";
         }
         string plist = Path.Combine(top, "Contents", "Info.plist");
-        if (File.Exists(plist) && !File.ReadAllText(plist).Contains($"<key>CFBundleShortVersionString</key><string>{version}</string>"))
+        string versionEntry = $"<key>CFBundleShortVersionString</key><string>{version}</string>";
+        if (File.Exists(plist) && !File.ReadAllText(plist).Contains(versionEntry))
             yield return $"Info.plist does not give the version {version}";
     }
 

@@ -13,7 +13,10 @@ sealed class VirtualScreen : IDisposable
     {
         (Width, Height) = (width, height);
         string[] arguments =
-            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", m_folder.FullName, "-nolisten", "tcp", "-noreset"];
+        [
+            "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", m_folder.FullName,
+            "-nolisten", "tcp", "-noreset",
+        ];
         m_server = Process.Start(
             new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         m_server.BeginErrorReadLine();

@@ -26,7 +26,8 @@ sealed class WindowCheck(Process game, VirtualScreen screen, bool asksToQuit)
     {
         var release = new Option<string>("--program")
         {
-            Description = "The executable of an unpacked release, to check in place of this build; a Windows one runs under Wine.",
+            Description =
+                "The executable of an unpacked release, to check in place of this build; a Windows one runs under Wine.",
             HelpName = "FILE",
         };
         var version = new Option<string>("--version")
@@ -35,8 +36,10 @@ sealed class WindowCheck(Process game, VirtualScreen screen, bool asksToQuit)
             HelpName = "X.Y.Z",
             DefaultValueFactory = _ => new DeviceInfo().AppVersion,
         };
-        var command =
-            new Command("check-window", "Start the real game, and see that it draws and answers a real mouse.") { release, version };
+        var command = new Command("check-window", "Start the real game, and see that it draws and answers a real mouse.")
+        {
+            release, version,
+        };
         command.SetAction(line =>
         {
             string? program = line.GetValue(release);
@@ -79,7 +82,8 @@ sealed class WindowCheck(Process game, VirtualScreen screen, bool asksToQuit)
     {
         string path = Path.Combine(data, "logs", "torvane.log");
         string log = File.Exists(path) ? File.ReadAllText(path) : "";
-        string[] header = [$"Torvane {version}, ", "System: ", "Data folder: ", "Graphics card: ", "OpenGL: ", "Window: ", "Quality level: "];
+        string[] header =
+            [$"Torvane {version}, ", "System: ", "Data folder: ", "Graphics card: ", "OpenGL: ", "Window: ", "Quality level: "];
         return header.FirstOrDefault(line => !log.Contains($"\n{line}") && !log.StartsWith(line)) is { } missing
             ? $"left no line \"{missing.Trim()}\" in its log"
             : null;
