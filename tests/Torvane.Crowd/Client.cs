@@ -61,7 +61,8 @@ public sealed class Client(HttpClient http, string id, string token) : IDisposab
         var connection = m_idle.TryDequeue(out var idle) ? idle : new Connection(http.BaseAddress!);
         try
         {
-            var (status, code, server) = await connection.Send(body is null ? HttpMethod.Get : HttpMethod.Post, path, token, body);
+            var method = body is null ? HttpMethod.Get : HttpMethod.Post;
+            var (status, code, server) = await connection.Send(method, path, token, body);
             return (status == 200 ? code : null, server);
         }
         finally
@@ -88,7 +89,8 @@ public sealed class Client(HttpClient http, string id, string token) : IDisposab
             {
                 string trimmed = parameter.Trim();
                 if (trimmed.StartsWith("dur=", StringComparison.Ordinal)
-                    && double.TryParse(trimmed.AsSpan(4), NumberStyles.Float, CultureInfo.InvariantCulture, out double milliseconds))
+                    && double.TryParse(
+                        trimmed.AsSpan(4), NumberStyles.Float, CultureInfo.InvariantCulture, out double milliseconds))
                     return milliseconds;
             }
         }

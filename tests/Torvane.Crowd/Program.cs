@@ -34,6 +34,10 @@ processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
 paused = GC.GetTotalPauseDuration() - paused;
 var scheduled = Scheduling.Since(Environment.ProcessId, threads);
 TimedCall.Write(results, calls);
-Console.WriteLine(FormattableString.Invariant(
-    $"done {elapsed.TotalSeconds:0.###} {processor.TotalSeconds:0.###} {paused.TotalSeconds:0.###} {scheduled.Running.TotalSeconds:0.###} {scheduled.Waiting.TotalSeconds:0.###}"));
+double[] seconds =
+[
+    elapsed.TotalSeconds, processor.TotalSeconds, paused.TotalSeconds,
+    scheduled.Running.TotalSeconds, scheduled.Waiting.TotalSeconds,
+];
+Console.WriteLine("done " + string.Join(' ', seconds.Select(value => value.ToString("0.###", CultureInfo.InvariantCulture))));
 return 0;

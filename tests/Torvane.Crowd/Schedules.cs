@@ -20,15 +20,20 @@ static class Schedules
     };
 
     /// <summary>A heartbeat every 3 seconds and an upload every 10, the clients' turns spread over each period.</summary>
-    static Task AtTheGamesPace(Client client, int index, int clients, string profile, TimeSpan duration, ConcurrentQueue<TimedCall> calls)
+    static Task AtTheGamesPace(
+        Client client, int index, int clients, string profile, TimeSpan duration, ConcurrentQueue<TimedCall> calls)
     {
         byte[] upload = Encoding.UTF8.GetBytes(profile);
         return Task.WhenAll(
-            Repeat(s_heartbeat, index, clients, duration, calls, Heartbeat, () => client.Code($"/game_online/normal/heart/{client.Id}")),
-            Repeat(s_upload, index, clients, duration, calls, Upload, () => client.Code($"/game_online/storage/push/{client.Id}/1", upload)));
+            Repeat(s_heartbeat, index, clients, duration, calls, Heartbeat,
+                () => client.Code($"/game_online/normal/heart/{client.Id}")),
+            Repeat(s_upload, index, clients, duration, calls, Upload,
+                () => client.Code($"/game_online/storage/push/{client.Id}/1", upload)));
     }
 
-    /// <summary>A round of five calls made one after another with no pause, again and again: what a crowd does to the writer.</summary>
+    /// <summary>
+    /// A round of five calls made one after another with no pause, again and again: what a crowd does to the writer.
+    /// </summary>
     static async Task InRounds(Client client, string profile, TimeSpan duration, ConcurrentQueue<TimedCall> calls)
     {
         var (upload, score) = (Encoding.UTF8.GetBytes(profile), """{"rankName":"hofTrophiesRank","score":7}"""u8.ToArray());

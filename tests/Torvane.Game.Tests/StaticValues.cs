@@ -9,7 +9,8 @@ namespace Torvane.Tests;
 /// </summary>
 static class StaticValues
 {
-    static readonly (FieldInfo Field, object? Value)[] s_initial = [.. PlainStaticFields().Select(field => (field, field.GetValue(null)))];
+    static readonly (FieldInfo Field, object? Value)[] s_initial =
+        [.. PlainStaticFields().Select(field => (field, field.GetValue(null)))];
 
     public static void Restore()
     {
@@ -20,7 +21,8 @@ static class StaticValues
     static IEnumerable<FieldInfo> PlainStaticFields() =>
         from type in Assembly.Load("Torvane.Game").GetTypes()
         where !type.ContainsGenericParameters
-        from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        from field in type.GetFields(
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
         where !field.IsLiteral && !field.IsInitOnly && field.GetCustomAttribute<ThreadStaticAttribute>() is null
             && (field.FieldType.IsValueType || field.FieldType == typeof(string))
         select field;

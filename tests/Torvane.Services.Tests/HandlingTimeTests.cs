@@ -24,6 +24,9 @@ public sealed class HandlingTimeTests : ServicesTest
         Assert.StartsWith("app;dur=", timing);
         Assert.InRange(double.Parse(timing["app;dur=".Length..], CultureInfo.InvariantCulture), 0, 10_000);
         if (path.StartsWith("/game_online/normal/", StringComparison.Ordinal))
-            Assert.Equal((await response.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken)).Length, response.Content.Headers.ContentLength);
+        {
+            var body = await response.Content.ReadAsByteArrayAsync(TestContext.Current.CancellationToken);
+            Assert.Equal(body.Length, response.Content.Headers.ContentLength);
+        }
     }
 }

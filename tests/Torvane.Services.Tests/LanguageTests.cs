@@ -20,7 +20,8 @@ public sealed class LanguageTests : ServicesTest
     {
         var player = await LogIn("polyglot");
         Edit("mail.json", """
-            [{"id":1,"sent":"2026-01-01T00:00:00Z","title":{"en":"Welcome","de":"Willkommen","ja":"ようこそ","zh":"欢迎"},"content":"-"}]
+            [{"id":1,"sent":"2026-01-01T00:00:00Z",
+              "title":{"en":"Welcome","de":"Willkommen","ja":"ようこそ","zh":"欢迎"},"content":"-"}]
             """);
         Edit("notices.json", """[{"id":2,"sent":"2026-01-01T00:00:00Z","title":"Plain","content":{"de":"Nur Deutsch"}}]""");
 
@@ -29,7 +30,8 @@ public sealed class LanguageTests : ServicesTest
         var code = await Ask(player, "/game_online/item/cdKey/@?CDKey=NONE", language);
 
         Assert.Equal(title, (string?)mail["data"]?[0]?["title"]);
-        Assert.Equal(("Plain", "Nur Deutsch"), ((string?)notices["data"]?[0]?["title"], (string?)notices["data"]?[0]?["content"]));
+        var notice = notices["data"]?[0];
+        Assert.Equal(("Plain", "Nur Deutsch"), ((string?)notice?["title"], (string?)notice?["content"]));
         Assert.Equal((10006, refusal), ((int?)code["code"], (string?)code["message"]));
     }
 

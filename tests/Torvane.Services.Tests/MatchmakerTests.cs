@@ -106,7 +106,8 @@ public sealed class MatchmakerTests
             if (batch % 2 == 0)
                 stream.AddRange(Enumerable.Range(0, 16).Select(_ => (byte)random.Next(256)));
 
-            using var link = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 20000 };
+            using var link =
+                new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 20000 };
             link.Connect(IPAddress.Loopback, matchmaker.Port);
             link.Send([.. stream]);
             link.Shutdown(SocketShutdown.Send);
@@ -120,7 +121,8 @@ public sealed class MatchmakerTests
     }
 
     static byte[] Request(int arena, int matchType) => Encoding.UTF8.GetBytes(
-        "\0" + $$$$$"""{"Players":[{"PlayerAttributes":{"ArenaId":{"N":{{{{{arena}}}}} },"MatchType":{"N":{{{{{matchType}}}}} }}}]}""");
+        "\0" + $$$$$"""{"Players":[{"PlayerAttributes":{"ArenaId":{"N":{{{{{arena}}}}} },"MatchType":"""
+        + $$$$$"""{"N":{{{{{matchType}}}}} }}}]}""");
 
     static Socket Ask(Matchmaker matchmaker, byte[] request)
     {

@@ -9,7 +9,9 @@ public sealed class PaceTests
         public override DateTimeOffset GetUtcNow() => Now;
     }
 
-    /// <summary>Of a hundred new accounts asked for at once from one address, how many each pair of quotas lets through.</summary>
+    /// <summary>
+    /// Of a hundred new accounts asked for at once from one address, how many each pair of quotas lets through.
+    /// </summary>
     [Theory]
     [InlineData(30, 1000, 30)]
     [InlineData(30, 10, 10)]

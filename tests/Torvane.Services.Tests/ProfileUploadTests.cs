@@ -11,7 +11,8 @@ public sealed class ProfileUploadTests : ServicesTest
         for (int i = 0; json.Length < bytes - 200; i++)
         {
             json.Append(i == 0 ? "" : ",").Append(
-                $$"""{"type":"Gift","source":"Mail","id":"{{i:x8}}","rewards":[{"kind":"Chest","code":{{i % 7 + 100}}},{"kind":"SoftCurrency","amount":{{i}}}]}""");
+                $$"""{"type":"Gift","source":"Mail","id":"{{i:x8}}","rewards":["""
+                + $$"""{"kind":"Chest","code":{{i % 7 + 100}}},{"kind":"SoftCurrency","amount":{{i}}}]}""");
         }
         return json.Append("]}}").ToString();
     }
@@ -31,14 +32,17 @@ public sealed class ProfileUploadTests : ServicesTest
         Assert.Equal(stored[^1], await Download(alice));
     }
 
-    /// <summary>Documents were once stored as text, and are now stored as the bytes that came; both come back as they were.</summary>
+    /// <summary>
+    /// Documents were once stored as text, and are now stored as the bytes that came; both come back as they were.
+    /// </summary>
     [Fact]
     public async Task ADocumentStoredAsTextComesBackAsItWas()
     {
         var alice = await LogIn("alice");
         Assert.Equal(0, (await Upload(alice, Profile("Alice"))).Code);
         string document = Profile("Alice stored as text");
-        Restart(database => database.WriteAsync($"UPDATE profiles SET document = {document} WHERE player = {long.Parse(alice.Id)}").Wait());
+        long player = long.Parse(alice.Id);
+        Restart(database => database.WriteAsync($"UPDATE profiles SET document = {document} WHERE player = {player}").Wait());
 
         Assert.Equal(document, await Download(await LogIn("alice")));
     }
@@ -97,7 +101,10 @@ public sealed class ProfileUploadTests : ServicesTest
             ("""{"game_save":{}}""", 10004, null),
         ];
         foreach (var (json, code, name) in cases)
-            Assert.Equal((json[..Math.Min(40, json.Length)], code), (json[..Math.Min(40, json.Length)], (await Upload(alice, Pack(json))).Code));
+        {
+            var start = json[..Math.Min(40, json.Length)];
+            Assert.Equal((start, code), (start, (await Upload(alice, Pack(json))).Code));
+        }
 
         var bob = await LogIn("bob");
         await Upload(bob, Pack("""{"_game_save":{"name":"Bob"}}"""));

@@ -112,7 +112,9 @@ public abstract class ServicesTest : IDisposable
         return Path.Combine(folder, "content", "services");
     }
 
-    /// <summary>The options of every start. The tests log in many players from one address, which the quotas would refuse.</summary>
+    /// <summary>
+    /// The options of every start. The tests log in many players from one address, which the quotas would refuse.
+    /// </summary>
     protected virtual ServicesOptions Adjust(ServicesOptions options) =>
         options with { NewAccounts = new(10_000, 10_000), Orders = new(10_000, 10_000) };
 

@@ -33,7 +33,9 @@ public class MeshBuilderTests
         Assert.Equal(1, volume / s_solids[name].Volume, 0.005f);
     }
 
-    /// <summary>A stand-in's builder gives round solids half their sides: as closed and as large, with half the triangles.</summary>
+    /// <summary>
+    /// A stand-in's builder gives round solids half their sides: as closed and as large, with half the triangles.
+    /// </summary>
     [Theory]
     [InlineData("slanted cylinder")]
     [InlineData("faceted cone")]
@@ -72,7 +74,10 @@ public class MeshBuilderTests
             Triangles(pieces.Build()).Select(vertex => (vertex.Position, vertex.Normal)));
     }
 
-    /// <summary>Only a drawn-only mesh gives its corners and triangles up to the card; what is known of its shape stays, and a late read fails.</summary>
+    /// <summary>
+    /// Only a drawn-only mesh gives its corners and triangles up to the card; what is known of its shape stays, and a late read
+    /// fails.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

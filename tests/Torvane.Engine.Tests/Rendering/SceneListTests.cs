@@ -75,7 +75,9 @@ public class SceneListTests : StageTest
             m_list.Passes[0].Solid.ToArray().Select(item => item.Mesh));
     }
 
-    /// <summary>A host may keep what the still items drew for as long as their signature holds, so it must follow their looks.</summary>
+    /// <summary>
+    /// A host may keep what the still items drew for as long as their signature holds, so it must follow their looks.
+    /// </summary>
     [Theory]
     [InlineData("the moving cube moves", false)]
     [InlineData("the still cube moves", true)]

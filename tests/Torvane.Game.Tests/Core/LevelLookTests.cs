@@ -85,7 +85,8 @@ public class LevelLookTests : GameTest
     public void PostEffectSettingsKeepOneEntryForEachEffectInTheirOrder(int entries)
     {
         var edited = Enumerable.Repeat("""{ "Effect": "Vignette", "Flags": { "Low": false } }""", entries);
-        var settings = JsonConvert.DeserializeObject<PostEffectSettings>($$"""{ "m_PostEffects": [{{string.Join(",", edited)}}] }""")!;
+        var settings =
+            JsonConvert.DeserializeObject<PostEffectSettings>($$"""{ "m_PostEffects": [{{string.Join(",", edited)}}] }""")!;
 
         Assert.Equal(Enumerable.Range(0, 6).Cast<PostEffectType>(), settings.m_PostEffects.Select(entry => entry.Effect));
         Assert.Equal(Math.Min(entries, 6), settings.m_PostEffects.Count(entry => !entry.Flags.Low));

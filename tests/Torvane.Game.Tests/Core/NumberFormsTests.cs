@@ -54,7 +54,8 @@ public class NumberFormsTests : GameTest
 
         Assert.Equal(count, TopPanel.ScoreToString(1620, "", precision: 2, round: true));
         Assert.Equal(count, Formatting.GetStringWithDecimalSeparator(1620));
-        Assert.Equal(Strings.Get(Str.TOURNAMENT_MATCH_FORMAT).Replace("%v", count), Strings.Format(Str.TOURNAMENT_MATCH_FORMAT, 1620));
+        Assert.Equal(
+            Strings.Get(Str.TOURNAMENT_MATCH_FORMAT).Replace("%v", count), Strings.Format(Str.TOURNAMENT_MATCH_FORMAT, 1620));
         Assert.Equal(Strings.Get(Str.TOURNAMENT_RULES_WIND).Replace("%v0", count).Replace("%v1", "7"),
             Strings.FormatNumbered(Str.TOURNAMENT_RULES_WIND, 1620L, 7));
         Assert.Equal(distance, TopPanel.ScoreToString(4.1f, Formatting.GetTieBreakerDistanceSuffix(), precision: 2, round: true));
@@ -65,7 +66,8 @@ public class NumberFormsTests : GameTest
     /// money sign. Each shown number goes through <see cref="Formatting"/> instead.
     /// </summary>
     static readonly Regex s_ownFormat = new(
-        """\$"x\{|"x" *\+(?! *Formatting\.)|ToString\("[nN]|:[nN]\d?\}|"元"|¥|ToString\("(0\.|#|[FfGg]\d)|\{[^{}"]+:(0\.|#|[Ff]\d)[^}]*\}""");
+        """\$"x\{|"x" *\+(?! *Formatting\.)|ToString\("[nN]|:[nN]\d?\}|"元"|¥|"""
+        + """ToString\("(0\.|#|[FfGg]\d)|\{[^{}"]+:(0\.|#|[Ff]\d)[^}]*\}""");
 
     /// <summary>Texts for developers only, which keep the invariant form.</summary>
     static readonly string[] s_developerTexts = ["/Debug/", ".Diagnostics.cs", "/Rendering/Themes/FogSettings.cs"];

@@ -7,9 +7,27 @@ public class PluralFormsTests : GameTest
     public static TheoryData<Language, string[]> Counts => new()
     {
         { Language.EN, ["Spend 0 coins", "Spend 1 coin", "Spend 2 coins", "Spend 5 coins", "Spend 11 coins", "Spend 21 coins"] },
-        { Language.FR, ["Dépense 0 pièce", "Dépense 1 pièce", "Dépense 2 pièces", "Dépense 5 pièces", "Dépense 11 pièces", "Dépense 21 pièces"] },
-        { Language.DE, ["Gib 0 Münzen aus", "Gib 1 Münze aus", "Gib 2 Münzen aus", "Gib 5 Münzen aus", "Gib 11 Münzen aus", "Gib 21 Münzen aus"] },
-        { Language.RU, ["Потратить 0 монет", "Потратить 1 монету", "Потратить 2 монеты", "Потратить 5 монет", "Потратить 11 монет", "Потратить 21 монету"] },
+        {
+            Language.FR,
+            [
+                "Dépense 0 pièce", "Dépense 1 pièce", "Dépense 2 pièces", "Dépense 5 pièces", "Dépense 11 pièces",
+                "Dépense 21 pièces",
+            ]
+        },
+        {
+            Language.DE,
+            [
+                "Gib 0 Münzen aus", "Gib 1 Münze aus", "Gib 2 Münzen aus", "Gib 5 Münzen aus", "Gib 11 Münzen aus",
+                "Gib 21 Münzen aus",
+            ]
+        },
+        {
+            Language.RU,
+            [
+                "Потратить 0 монет", "Потратить 1 монету", "Потратить 2 монеты", "Потратить 5 монет", "Потратить 11 монет",
+                "Потратить 21 монету",
+            ]
+        },
     };
 
     [Theory]
@@ -17,7 +35,8 @@ public class PluralFormsTests : GameTest
     public void ACountedWordTakesTheFormOfItsNumber(Language language, string[] expected)
     {
         Load(language);
-        Assert.Equal(expected, new[] { 0, 1, 2, 5, 11, 21 }.Select(n => Strings.FormatNumbered(Str.DAILY_CHALLENGE_NAME_SPEND_GOLD, n)));
+        Assert.Equal(
+            expected, new[] { 0, 1, 2, 5, 11, 21 }.Select(n => Strings.FormatNumbered(Str.DAILY_CHALLENGE_NAME_SPEND_GOLD, n)));
     }
 
     [Fact]

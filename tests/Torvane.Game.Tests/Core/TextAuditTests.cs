@@ -17,7 +17,10 @@ public class TextAuditTests
         RARE_PART =
         """;
 
-    static readonly string[] s_glossary = ["| English | Translation | Note |\n|---|---|---|\n| expert | Expert | kept |\n| arena | Arena | the same word |\n"];
+    static readonly string[] s_glossary =
+    [
+        "| English | Translation | Note |\n|---|---|---|\n| expert | Expert | kept |\n| arena | Arena | the same word |\n",
+    ];
 
     [Theory]
     [InlineData("CLAIM = Réclamer\nBONUS = Bonus", "ARENA COPYRIGHT EXPERT LANGUAGE_TITLE_FR PERCENT TIMES", "BONUS")]
@@ -52,7 +55,8 @@ public class TextAuditTests
     public void KnowsTheEnglishThatATranslationLeftOnTheScreen(string shown, bool isEnglish)
     {
         var english = TextAudit.Read([English + "\nCARDS = +%v0% cards"]);
-        var translation = TextAudit.Read(["CLAIM = Réclamer\nARENA = Arena %v\nEXPERT = Expert\nLANGUAGE_TITLE_FR = Français\nCARDS = +%v0% cartes"]);
+        var translation = TextAudit.Read(
+            ["CLAIM = Réclamer\nARENA = Arena %v\nEXPERT = Expert\nLANGUAGE_TITLE_FR = Français\nCARDS = +%v0% cartes"]);
         var patterns = TextAudit.EnglishTranslatedBy(english, translation, TextAudit.KeptTerms(s_glossary[0]));
         Assert.Equal(isEnglish, patterns.Any(pattern => pattern.IsMatch(shown)));
     }

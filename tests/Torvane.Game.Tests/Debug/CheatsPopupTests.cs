@@ -33,7 +33,9 @@ public sealed class CheatsPopupTests : PopupTest
         Profile.AddTrophies(0, 40);
         var cheats = OpenCheats();
 
-        Assert.StartsWith(Strings.Get(Str.CHEAT_ADD_TROPHIES).Replace("%v0", "40").Split("%v1")[0], LineOf(cheats, "Progression/AddTrophies/Title").Text);
+        Assert.StartsWith(
+            Strings.Get(Str.CHEAT_ADD_TROPHIES).Replace("%v0", "40").Split("%v1")[0],
+            LineOf(cheats, "Progression/AddTrophies/Title").Text);
         Assert.Equal("Marketing Cheat: OFF", LineOf(cheats, "Marketing/MarketingToggle/Button/Text").Text);
         Assert.StartsWith("User life time: ", LineOf(cheats, "Time/LifeTime").Text);
         Assert.Equal("1536x2048", LineOf(cheats, "Marketing/ChangeResolution/Resolution/Text").Text);

@@ -49,11 +49,14 @@ public sealed class FourHundredDaysTests : ProgressionTest
         }
 
         Assert.Equal(Enumerable.Range(seasons[0], 14), seasons.Distinct());
-        foreach (var (kind, pays) in new[] { ("ScoreAttack", 6), ("Blackjack", 3), ("Survival", 10), ("Tournament", 1), ("League", 1) })
+        (string Kind, int Pays)[] events =
+            [("ScoreAttack", 6), ("Blackjack", 3), ("Survival", 10), ("Tournament", 1), ("League", 1)];
+        foreach (var (kind, pays) in events)
         {
             var occurrences = m_paid.Where(entry => entry.Key.StartsWith(kind, StringComparison.Ordinal)).ToList();
             Assert.True(occurrences.Count >= 55, $"{kind} ran {occurrences.Count} times");
-            Assert.All(occurrences, occurrence => Assert.True(occurrence.Value == pays, $"{occurrence.Key} paid {occurrence.Value}"));
+            Assert.All(occurrences,
+                occurrence => Assert.True(occurrence.Value == pays, $"{occurrence.Key} paid {occurrence.Value}"));
         }
         Assert.InRange(documentSizes[^1], 0, documentSizes[60] * 1.01);
         Assert.InRange(documentSizes.Max(), 0, documentSizes[60] * 1.05);
@@ -81,7 +84,8 @@ public sealed class FourHundredDaysTests : ProgressionTest
         Server.LeaguesConfigData = JObject.FromObject(new { timePeriod = periods }).ToString();
         OpenPassAndTasks();
         SetTrophies(2000);
-        foreach (var feature in Enum.GetValues<TrophiesUnlockManager.RewardType>().Where(TrophiesUnlockManager.Instance.HasFeatureUnlock))
+        var features = Enum.GetValues<TrophiesUnlockManager.RewardType>().Where(TrophiesUnlockManager.Instance.HasFeatureUnlock);
+        foreach (var feature in features)
             TrophiesUnlockManager.Instance.FeatureUnlock(feature);
         Profile.SetGachaUpgradesTutorialDone(true);
         Profile.SetTournamentCheatTime(0);

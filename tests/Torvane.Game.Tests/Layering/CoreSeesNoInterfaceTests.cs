@@ -43,13 +43,16 @@ public sealed class CoreSeesNoInterfaceTests
         var reaching = (
             from folder in new[] { "Core", "Economy" }
             from file in Directory.EnumerateFiles(Path.Combine(game, folder), "*.cs", SearchOption.AllDirectories)
-            where File.ReadLines(file).Any(line => !line.TrimStart().StartsWith("//", StringComparison.Ordinal) && s_interface.IsMatch(line))
+            where File.ReadLines(file).Any(line =>
+                !line.TrimStart().StartsWith("//", StringComparison.Ordinal) && s_interface.IsMatch(line))
             select Path.GetRelativePath(game, file).Replace('\\', '/')).ToHashSet();
 
         var reached = reaching.Except(s_stillReaching).Order().ToList();
-        Assert.True(reached.Count == 0, "These files of the core or the economy use the interface: " + string.Join(", ", reached));
+        Assert.True(reached.Count == 0,
+            "These files of the core or the economy use the interface: " + string.Join(", ", reached));
         var freed = s_stillReaching.Except(reaching).Order().ToList();
-        Assert.True(freed.Count == 0, "These files no longer use the interface; strike them off the list: " + string.Join(", ", freed));
+        Assert.True(freed.Count == 0,
+            "These files no longer use the interface; strike them off the list: " + string.Join(", ", freed));
     }
 
     static string GameSources()

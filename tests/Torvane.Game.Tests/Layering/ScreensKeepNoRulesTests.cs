@@ -71,7 +71,8 @@ public sealed class ScreensKeepNoRulesTests
         var saved = saving.Except(s_stillSaving).Order().ToList();
         Assert.True(saved.Count == 0, "These screens save the profile themselves: " + string.Join(", ", saved));
         var moved = s_stillSaving.Except(saving).Order().ToList();
-        Assert.True(moved.Count == 0, "These screens no longer save the profile; strike them off the list: " + string.Join(", ", moved));
+        Assert.True(moved.Count == 0,
+            "These screens no longer save the profile; strike them off the list: " + string.Join(", ", moved));
     }
 
     static Type Outermost(Type type)

@@ -19,18 +19,29 @@ public sealed class TimeKeepingTests
         { "a stalled game falls behind by its stalls", s_loadedSkews, s_none, s_loadedStalls, true },
         { "the same moments with no stall", s_loadedSkews, s_none, s_none, false },
         { "a clock that runs ahead at every turn", [700, 700, 700, 700, 700, 700, 700, 700], s_none, s_none, false },
-        { "a clock ahead by more than the stalls", [1_400, 700, 700, 700, 700, 700, 700, 700], [300, 0, 0, 0, 0, 0, 0, 0], s_none, false },
-        { "a stall excuses only the moment that waited on it", [20, 19, 141, 22, 23, 23, 43, 918], [0, 0, 0, 0, 0, 0, 935, 0], s_none, false },
+        {
+            "a clock ahead by more than the stalls",
+            [1_400, 700, 700, 700, 700, 700, 700, 700], [300, 0, 0, 0, 0, 0, 0, 0], s_none, false
+        },
+        {
+            "a stall excuses only the moment that waited on it",
+            [20, 19, 141, 22, 23, 23, 43, 918], [0, 0, 0, 0, 0, 0, 935, 0], s_none, false
+        },
         { "either side's stall counts", [20, 19, 141, 22, 23, 23, 43, 918], s_none, s_loadedStalls, true },
         { "a network's delay on every turn", [590, 420, 510, 380, 599, 450, 300, 560], s_none, s_none, true },
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void TheSidesKeepTimeWhenTheirSkewsAreWithinTheNetworkAndTheirStalls(string run, int[] skews, int[] ownStalls, int[] otherStalls, bool keepsTime)
+    public void TheSidesKeepTimeWhenTheirSkewsAreWithinTheNetworkAndTheirStalls(
+        string run, int[] skews, int[] ownStalls, int[] otherStalls, bool keepsTime)
     {
         var mine = new DuelRecord { Moments = [.. s_moments], Stalls = [.. ownStalls] };
-        var theirs = new DuelRecord { Moments = [.. s_moments.Zip(skews, (moment, skew) => moment + skew)], Stalls = [.. otherStalls] };
+        var theirs = new DuelRecord
+        {
+            Moments = [.. s_moments.Zip(skews, (moment, skew) => moment + skew)],
+            Stalls = [.. otherStalls],
+        };
 
         Assert.True(keepsTime == TimeKeeping.Fault(mine, theirs) is null, run);
         Assert.True(keepsTime == TimeKeeping.Fault(theirs, mine) is null, run);

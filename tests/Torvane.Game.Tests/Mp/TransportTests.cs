@@ -88,9 +88,12 @@ public sealed class TransportTests : NetworkTest
     [InlineData(0, "\u0001a ticket", "MessageReceivedCallback: received data is null!")]
     public void TheMatchmakersAnswerIsReportedOnce(byte frameType, string answer, string outcome)
     {
+        // The request as the client writes it, one line of JSON, byte for byte.
+#pragma warning disable TOR0001
         const string Request = """
             {"Players":[{"PlayerId":"abc","PlayerAttributes":{"ArenaId":{"N":3},"MatchType":{"N":0},"Score":{"N":0},"ClientId":{"S":"xyz"}}}]}
             """;
+#pragma warning restore TOR0001
         var matchmaker = Own(new TcpListener(IPAddress.Loopback, 0));
         matchmaker.Start();
         Host.Step();

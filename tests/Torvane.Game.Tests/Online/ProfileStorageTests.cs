@@ -46,7 +46,9 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.False(Storage.HasUnsavedChanges);
     }
 
-    /// <summary>The first duel's last popup saves its lesson without haste, then asks for haste with nothing new to save.</summary>
+    /// <summary>
+    /// The first duel's last popup saves its lesson without haste, then asks for haste with nothing new to save.
+    /// </summary>
     [Fact]
     public void AHurriedSaveBringsForwardTheUnhurriedOneBeforeIt()
     {
@@ -175,7 +177,8 @@ public sealed class ProfileStorageTests : PartnerTest
         Finish(Storage.SaveBeforeExit());
 
         var notice = damage == "of a later version" ? Str.SAVED_PROGRESS_NEWER : Str.SAVED_PROGRESS_DAMAGED;
-        var dialog = Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>().Any(label => label.Text == Strings.Get(notice));
+        var dialog = Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>()
+            .Any(label => label.Text == Strings.Get(notice));
         Assert.Equal((false, true), (Storage.LedrithProfileDone, dialog));
         Assert.Empty(RequestsTo(Push));
         Assert.Equal(damaged, m_stored);
@@ -254,7 +257,8 @@ public sealed class ProfileStorageTests : PartnerTest
 
         Finish(Storage.ResetPlayerProfile(TestContext.Current.CancellationToken));
         Finish(Storage.CheckInitialPlayerProfile(TestContext.Current.CancellationToken));
-        Assert.Equal([false, true, true], new[] { "stored", "unstored" }.Select(GrantLedger.Rewards.TryAdd).Append(HandledOrders.TryAdd("order1")));
+        Assert.Equal([false, true, true],
+            new[] { "stored", "unstored" }.Select(GrantLedger.Rewards.TryAdd).Append(HandledOrders.TryAdd("order1")));
     }
 
     [Fact]

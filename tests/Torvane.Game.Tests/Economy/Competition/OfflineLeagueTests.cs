@@ -6,6 +6,9 @@ public sealed class OfflineLeagueTests : CompetitionTest
 {
     static LeaguesManager League => LeaguesManager.Instance;
 
+    static IEnumerable<(string, long, ulong)> Standings() =>
+        League.GetCompetitors().Select(competitor => (competitor.name, competitor.scoreLong, competitor.mask));
+
     [Fact]
     public void AStepRanksTheCompetitorsAndTheWeekEndsOnItsLastSecond()
     {
@@ -28,9 +31,9 @@ public sealed class OfflineLeagueTests : CompetitionTest
     {
         Pass(Day);
         League.GenerateCompetitorScore(0);
-        var before = League.GetCompetitors().Select(competitor => (competitor.name, competitor.scoreLong, competitor.mask)).ToList();
+        var before = Standings().ToList();
         LeaguesManager.DestroyInstance();
-        Assert.Equal(before, League.GetCompetitors().Select(competitor => (competitor.name, competitor.scoreLong, competitor.mask)));
+        Assert.Equal(before, Standings());
         Assert.NotEqual(OnlineLeaguesManager.SAVE_FILE, LeaguesManager.SAVE_FILE);
 
         foreach (byte[] bytes in Damaged(DataFolder.ReadBytes(LeaguesManager.SAVE_FILE) ?? []))

@@ -195,7 +195,8 @@ public sealed class TournamentTests : CompetitionTest
 
         Assert.Equal(49, opponents.m_opponents.Count);
         Assert.Equal(isKept, opponents.m_opponents.TrueForAll(opponent => opponent.displayName.StartsWith("Stored")));
-        Assert.All(opponents.m_opponents, opponent => Assert.InRange(opponent.botType, 0, TournamentConfig.BOT_CATEGORIES_COUNT - 1));
+        Assert.All(opponents.m_opponents,
+            opponent => Assert.InRange(opponent.botType, 0, TournamentConfig.BOT_CATEGORIES_COUNT - 1));
 
         // A field of another stage is simply not this one's; a value out of range is damage and is logged.
         Assert.Equal(fault.Contains("category") || fault == "matches left" ? 1 : 0, TakeErrors().Count);

@@ -163,7 +163,8 @@ public sealed class EventTests : ProgressionTest
                 Assert.Equal((Armory.RarityType)slice.id, Armory.Instance.GetWeaponRarity(weapon.Caliber, weapon.Id))));
         wheel.UpdateWeaponRewards();
         Assert.All(wheel.m_rewardData.Where(slice => slice.type == LotteryWheelManager.RewardType.Weapon),
-            slice => Assert.Contains(wheel.m_weaponBlueprints[(Armory.RarityType)slice.id], weapon => weapon.Id == slice.stringId));
+            slice => Assert.Contains(
+                wheel.m_weaponBlueprints[(Armory.RarityType)slice.id], weapon => weapon.Id == slice.stringId));
 
         wheel.ChangeLotteryWheelManager(Document("High"));
         Assert.Equal(20, wheel.GetHighPrice());

@@ -81,7 +81,9 @@ public sealed class TrophyRoadTests : ProgressionTest
         Assert.True(features.IsPiggyBankUnlocked());
     }
 
-    /// <summary>The locked tasks page names what opens the tasks: the road's threshold, or the matches when it has no say.</summary>
+    /// <summary>
+    /// The locked tasks page names what opens the tasks: the road's threshold, or the matches when it has no say.
+    /// </summary>
     [Fact]
     public void TheDailyTasksUnlockIsTheRoadsThresholdWhileTheRoadDecides()
     {

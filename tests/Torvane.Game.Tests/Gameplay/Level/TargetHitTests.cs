@@ -79,7 +79,9 @@ public sealed class TargetHitTests : GameTest
         Assert.Equal(zone, Array.FindIndex(deer.HighlightZones, flash => flash.Active));
     }
 
-    /// <summary>The bear is the widest animal; a hole at its rump or its snout must not put the other end off the screen.</summary>
+    /// <summary>
+    /// The bear is the widest animal; a hole at its rump or its snout must not put the other end off the screen.
+    /// </summary>
     [Theory]
     [InlineData(972, -1.3f)]
     [InlineData(972, 1.7f)]

@@ -39,7 +39,9 @@ public sealed class RoundChoiceTests : GameTest
     [Fact]
     public void ARandomPickPassesOverDestroyedTemplatesAndEndsWhenNoneIsLeft()
     {
-        var templates = Enumerable.Range(0, 3).Select(index => new Node($"Round{index}").With(new Round()).Get<Round>()!).ToArray();
+        var templates = Enumerable.Range(0, 3)
+            .Select(index => new Node($"Round{index}").With(new Round()).Get<Round>()!)
+            .ToArray();
         var manager = new RoundManager { Type = RoundType.TieBreaker, RoundTemplates = templates };
         templates[0].Node.Destroy();
         templates[2].Node.Destroy();

@@ -60,7 +60,10 @@ public sealed class SurvivalLaunchTests : GameTest
 
     static SurvivalLaunchEvent Launch() => new()
     {
-        Drones = [.. new[] { "Light", "Heavy", "Armoured" }.Select(kind => Templates.Get<SurvivalDrone>("Level/SurvivalDrone_" + kind))],
+        Drones =
+        [
+            .. new[] { "Light", "Heavy", "Armoured" }.Select(kind => Templates.Get<SurvivalDrone>("Level/SurvivalDrone_" + kind)),
+        ],
     };
 
     static List<TargetLauncher> Launchers(int count) =>

@@ -130,7 +130,9 @@ public sealed class WholeMatchTests : MatchTest
         Assert.Equal([ActorType.Player, ActorType.Opponent, ActorType.Opponent], Results.Select(result => result.Winner));
     }
 
-    /// <summary>The managers that outlast a level, and the level's own single instances, keep nothing of it once it closes.</summary>
+    /// <summary>
+    /// The managers that outlast a level, and the level's own single instances, keep nothing of it once it closes.
+    /// </summary>
     [Fact]
     public void AMatchThatHasClosedIsLetGoOf()
     {

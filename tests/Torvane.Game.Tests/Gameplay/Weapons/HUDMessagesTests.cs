@@ -37,7 +37,10 @@ public sealed class HUDMessagesTests : GameTest
         {
             Host.Run(0.05f);
             foreach (var rect in Flying.Select(label => label.Widget.ScreenRect))
-                Assert.True(rect.X >= Kit.Margin - 1 && rect.XMax <= Screen.Width - Kit.Margin + 1, $"{rect} on a screen {Screen.Width} wide");
+            {
+                Assert.True(rect.X >= Kit.Margin - 1 && rect.XMax <= Screen.Width - Kit.Margin + 1,
+                    $"{rect} on a screen {Screen.Width} wide");
+            }
         }
     }
 

@@ -39,6 +39,7 @@ public sealed class HUDReadoutTests : GameTest
         m_hud.SetTargetDistance(60f, showDistance: false);
 
         string unit = Strings.Get(metric ? Str.HUD_DISTANCE_UNIT_METER : Str.HUD_DISTANCE_UNIT_YARD);
-        Assert.Contains(m_hud.Node.GetAllInChildren<Label>(includeHidden: true), label => label.Text == $"{shown}<size=32>{unit}");
+        Assert.Contains(
+            m_hud.Node.GetAllInChildren<Label>(includeHidden: true), label => label.Text == $"{shown}<size=32>{unit}");
     }
 }
