@@ -90,6 +90,7 @@ public sealed partial class AdCommonPopup() : PopupBehaviour(Layers.Popup.AdComm
             Kit.Icon(Icons.Video, 192),
             Kit.Label(Str.AD_COMMON_PLAYING, TextStyle.Heading),
             Kit.Label(out m_Time, TextStyle.Hero).Named("Countdown"),
-            Kit.Button(ButtonStyle.Neutral, On_ClickSkipAd, Kit.Label(out m_Skip, Str.AD_COMMON_SKIP, ButtonStyle.Neutral.Lettering))
+            Kit.Button(ButtonStyle.Neutral, On_ClickSkipAd,
+                    Kit.Label(out m_Skip, Str.AD_COMMON_SKIP, ButtonStyle.Neutral.Lettering))
                 .Named("SkipAd")).Gap(Kit.Gap).Pad(Kit.Gap).Wide(816));
 }

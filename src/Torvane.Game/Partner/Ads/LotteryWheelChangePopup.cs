@@ -23,7 +23,8 @@ public sealed partial class LotteryWheelChangePopup() : PopupBehaviour(Layers.Po
 
     public static string OddsText(IReadOnlyList<RewardData> slots, bool highWheel)
     {
-        var text = new StringBuilder(Strings.Get(highWheel ? Str.LOTTERY_ODDS_HEADING_HIGH : Str.LOTTERY_ODDS_HEADING_NORMAL)).Append('\n');
+        var heading = Strings.Get(highWheel ? Str.LOTTERY_ODDS_HEADING_HIGH : Str.LOTTERY_ODDS_HEADING_NORMAL);
+        var text = new StringBuilder(heading).Append('\n');
         float sum = slots.Sum(slot => (float)slot.weight);
         int running = 0, previous = 0;
         foreach (var slot in slots)

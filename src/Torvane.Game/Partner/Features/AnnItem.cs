@@ -27,7 +27,8 @@ public sealed class AnnItem : Behaviour
     {
         (mSelfAnn, mAnnId) = (ann, ann.Id);
         m_Title.Text = RichText.Escape(ann.Title);
-        long milliseconds = long.TryParse(ann.Date, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var time) ? time : 0;
+        long milliseconds =
+            long.TryParse(ann.Date, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var time) ? time : 0;
         m_Content.Text = Formatting.GetDateTimeText(CTime.GetLocalDateFromSeconds(milliseconds / 1000));
     }
 

@@ -42,7 +42,8 @@ public sealed class CumulativeRechargeButton : CumulativeRewardButton
 
     protected override bool Waits => CumulativeRewardManager.Instance.mIsShowRedTip();
 
-    public static CumulativeRechargeButton Create(Action? onPress) => Made(new CumulativeRechargeButton(), FeatureIcons.Offer, onPress, Tone.Gold);
+    public static CumulativeRechargeButton Create(Action? onPress) =>
+        Made(new CumulativeRechargeButton(), FeatureIcons.Offer, onPress, Tone.Gold);
 }
 
 /// <summary>Leads to the cumulative spending rewards.</summary>

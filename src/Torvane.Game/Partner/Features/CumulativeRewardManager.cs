@@ -48,7 +48,9 @@ public sealed class CumulativeRewardManager : ProcessSingleton<CumulativeRewardM
     readonly Activity m_recharge = new();
     readonly Activity m_consumption = new();
 
-    /// <summary>Set when the manager is made: the first activity that meets a stage it has no record of clears old records.</summary>
+    /// <summary>
+    /// Set when the manager is made: the first activity that meets a stage it has no record of clears old records.
+    /// </summary>
     bool mIsReset = true;
 
     static PlayerProfile Profile => PlayerProfile.Instance;

@@ -117,7 +117,9 @@ public sealed class CumulativeRewardPopup() : PopupBehaviour(Layers.Popup.MM_Cum
                 .Pad(6).AtLeast(height: 900).Grow())
         .As(out m_Title);
 
-    /// <summary>A stage's tab; its dim cover marks the tab that is not chosen, and a padlock one whose stage has not begun.</summary>
+    /// <summary>
+    /// A stage's tab; its dim cover marks the tab that is not chosen, and a padlock one whose stage has not begun.
+    /// </summary>
     Widget StageTab(int stage, Str caption, Action onClick)
     {
         var cover = Kit.Box(Palette.Dimmer.WithAlpha(0.45f)).Fill().Named("NotChosen");

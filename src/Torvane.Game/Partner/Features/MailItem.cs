@@ -17,8 +17,8 @@ public sealed class MailItem : Behaviour
     public static Widget Create(out MailItem item)
     {
         item = new MailItem();
-        return MailRows.Row(item, Torvane.UI.PlayTab.FeatureIcons.Mail, out item.m_Title, out item.m_Content, out item.m_Notification,
-            out item.m_Gift, item.On_ClickItem);
+        return MailRows.Row(item, Torvane.UI.PlayTab.FeatureIcons.Mail,
+            out item.m_Title, out item.m_Content, out item.m_Notification, out item.m_Gift, item.On_ClickItem);
     }
 
     public void Init(MailManager.Mail mail)

@@ -31,9 +31,10 @@ public sealed class MailManager : ProcessSingleton<MailManager>
         public string Date = "";
 
         /// <summary>The mail's time, or the earliest time when its text cannot be read.</summary>
-        public DateTime When => DateTime.TryParseExact(Date, DATE_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.None, out var when)
-            ? when
-            : DateTime.MinValue;
+        public DateTime When =>
+            DateTime.TryParseExact(Date, DATE_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.None, out var when)
+                ? when
+                : DateTime.MinValue;
     }
 
     /// <summary>Every mail of the last fetch, in the order that the screen lists them.</summary>

@@ -69,7 +69,10 @@ public sealed partial class MailSelection
     static Widget Detail(string name, out Label title, out QYHyperlinkText text, out ScrollView view, Action onBack,
         Widget? below = null) =>
         Kit.Panel(
-                Kit.Row(Kit.BackButton(onBack).Named("DetailBack"), Kit.Label(out title, TextStyle.Heading).Grow(), Kit.Space(120)),
+                Kit.Row(
+                    Kit.BackButton(onBack).Named("DetailBack"),
+                    Kit.Label(out title, TextStyle.Heading).Grow(),
+                    Kit.Space(120)),
                 Kit.Inset(Kit.Scroll(Kit.Column(
                             Kit.Label("", TextStyle.Body).Align(Anchor.TopLeft).With(text = new QYHyperlinkText()).Named("Text"))
                         .Pad(30), view = new ScrollView()))

@@ -47,7 +47,8 @@ public sealed class MonthlyAndLifeTimeManager : ProcessSingleton<MonthlyAndLifeT
             ReadItems(cards, "Monthly", MonthlySustainableItems);
             ReadItems(cards, "LifeTime", LifeSustainableItems);
         }
-        catch (Exception e) when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
+        catch (Exception e)
+            when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
         {
             Log.Error($"月卡终身卡配置解析失败：{e.Message}");
             MonthlySustainableItems.Clear();
@@ -59,7 +60,8 @@ public sealed class MonthlyAndLifeTimeManager : ProcessSingleton<MonthlyAndLifeT
 
     static void ReadItems(JObject cards, string card, List<(string name, int num)> items)
     {
-        var stages = cards[card]?["sustainable_reward"] as JArray ?? throw new JsonException($"\"{card}\" has no \"sustainable_reward\".");
+        var stages = cards[card]?["sustainable_reward"] as JArray
+            ?? throw new JsonException($"\"{card}\" has no \"sustainable_reward\".");
         foreach (var stage in stages)
         {
             foreach (var item in stage["reward"] as JArray ?? throw new JsonException($"A reward of \"{card}\" has no list."))
@@ -86,9 +88,11 @@ public sealed class MonthlyAndLifeTimeManager : ProcessSingleton<MonthlyAndLifeT
 
     public List<ShopOffer.Reward> GetLifeSusRewards() => LifeSustainableRewards;
 
-    public bool GetMonthlyTodayReward() => Now - Profile.GetLastMonthlySendReward() >= DAY_MILLISECONDS && Profile.GetMonthlyCard();
+    public bool GetMonthlyTodayReward() =>
+        Now - Profile.GetLastMonthlySendReward() >= DAY_MILLISECONDS && Profile.GetMonthlyCard();
 
-    public bool GetLifeTimeTodayReward() => Now - Profile.GetLastLifeTimeReward() >= DAY_MILLISECONDS && Profile.GetLifeTimeBuyCard();
+    public bool GetLifeTimeTodayReward() =>
+        Now - Profile.GetLastLifeTimeReward() >= DAY_MILLISECONDS && Profile.GetLifeTimeBuyCard();
 
     /// <summary>
     /// Whether a card's daily reward is due. A monthly card past its deadline is ended here, and this call answers no even

@@ -20,7 +20,8 @@ public sealed class NoviceTaskButton : SideButton
         return button;
     }
 
-    protected override void OnStart() => m_name.Text = Strings.Format(Str.NOVICE_TASKS_BUTTON, Strings.Get(Str.COLLECTIBLE_TARGET_NAME_26));
+    protected override void OnStart() =>
+        m_name.Text = Strings.Format(Str.NOVICE_TASKS_BUTTON, Strings.Get(Str.COLLECTIBLE_TARGET_NAME_26));
 
     protected override void OnUpdate()
     {

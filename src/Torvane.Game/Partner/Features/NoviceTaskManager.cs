@@ -85,7 +85,8 @@ public sealed class NoviceTaskManager : ProcessSingleton<NoviceTaskManager>
     /// <summary>A milestone that was reached waits to be claimed.</summary>
     public bool mIsShowRedTip() => Profile.GetNoviceTaskTopics().Values.Any(record =>
         record.targetTropics.Select((target, i) => (target, i))
-            .Any(pair => Profile.GetMaxTrophies() >= pair.target && !(pair.i < record.isGetReward.Count && record.isGetReward[pair.i])));
+            .Any(pair => Profile.GetMaxTrophies() >= pair.target
+                && !(pair.i < record.isGetReward.Count && record.isGetReward[pair.i])));
 
     static NoviceTaskRewardInfo? Record => Profile.GetNoviceTaskTopics().GetValueOrDefault(RECORD_ID);
 

@@ -4,7 +4,9 @@ using Torvane.UI;
 
 namespace Quillary;
 
-/// <summary>The novice tasks' trophy milestones, one row each with its rewards and its claim, delivered with the remote content.</summary>
+/// <summary>
+/// The novice tasks' trophy milestones, one row each with its rewards and its claim, delivered with the remote content.
+/// </summary>
 public sealed class NoviceTaskPopup() : PopupBehaviour(Layers.Popup.MM_NoviceTaskRewardPop)
 {
     public const string Path = "Assets/UI/remote/NoviceTask/NoviceTaskPopup";

@@ -25,7 +25,8 @@ public static class PartnerRewardLadder
                 [.. array.Select(item => ((string?)item["name"] ?? "", (int?)item["num"] ?? 0))];
             return ShopData.GetRewardsFromItems(pairs, 0);
         }
-        catch (Exception e) when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
+        catch (Exception e)
+            when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
         {
             Log.Warning($"A partner reward cannot be read: {e.Message}");
             return null;
@@ -49,7 +50,8 @@ public static class PartnerRewardLadder
     public static void Book(IEnumerable<ShopOffer.Reward> rewards, PlayerProfile.PendingTransactionType type)
     {
         var transaction = new PlayerProfile.PendingTransaction { type = type };
-        transaction.rewards.AddRange(rewards.Select(reward => new PlayerProfile.PendingReward(reward.strKey, reward.intKey, reward.type)));
+        transaction.rewards.AddRange(
+            rewards.Select(reward => new PlayerProfile.PendingReward(reward.strKey, reward.intKey, reward.type)));
         if (transaction.rewards.Count > 0)
             PlayerProfile.Instance.AddOfflineTransaction(transaction);
     }

@@ -25,9 +25,11 @@ public sealed class PartnerRewardRow : Behaviour
                 Kit.Row(
                     Kit.Row().Gap(Kit.TightGap).Align(Anchor.Left).Grow().As(out row.m_content),
                     Kit.Stack(
-                        Kit.Button(ButtonStyle.Confirm.Small, onClaim, Kit.Label(out row.m_GetBtnText, Str.CLAIM, ButtonStyle.Confirm.Small.Lettering))
+                        Kit.Button(ButtonStyle.Confirm.Small, onClaim,
+                                Kit.Label(out row.m_GetBtnText, Str.CLAIM, ButtonStyle.Confirm.Small.Lettering))
                             .Named("Claim").As(out row.m_GetBtn),
-                        Kit.Button(ButtonStyle.Quiet.Small, null, Kit.Label(out row.m_GrayBtnText, Str.CLAIM, ButtonStyle.Quiet.Small.Lettering))
+                        Kit.Button(ButtonStyle.Quiet.Small, null,
+                                Kit.Label(out row.m_GrayBtnText, Str.CLAIM, ButtonStyle.Quiet.Small.Lettering))
                             .Named("Claimed").As(out row.m_GrayGet).Hidden())))
             .Gap(Kit.TightGap).Pad(Kit.Gap).With(row);
     }

@@ -9,7 +9,8 @@ namespace Quillary;
 public sealed class PassCheckConfig
 {
     /// <summary>The first reward code of each group that the table below lays out in a run.</summary>
-    const int CODE_WEAPON_OF_RARITY = 4, CODE_PART = 8, CODE_BOOSTER = 12, CODE_CHEST = 30, CODE_TICKETS = 41, CODE_WILD_CARD = 42;
+    const int CODE_WEAPON_OF_RARITY = 4, CODE_PART = 8, CODE_BOOSTER = 12, CODE_CHEST = 30, CODE_TICKETS = 41,
+        CODE_WILD_CARD = 42;
 
     /// <summary>Reward codes from 30 on, in order.</summary>
     static readonly Gacha.ChestType[] s_chests =
@@ -61,7 +62,8 @@ public sealed class PassCheckConfig
                 list.Add(tier);
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
+        catch (Exception e)
+            when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
         {
             Log.Error($"段位通行证配置解析失败：{e.Message}");
             list.Clear();

@@ -23,11 +23,14 @@ public sealed class PassCheckPremiumUnlockedPopup() : PopupBehaviour(Layers.Popu
     /// <summary>Opens it in its slot, once its content is at hand.</summary>
     public static async Task Show(int premiumPlusPerks)
     {
-        if (await Layers.CreatePopupExAsync<PassCheckPremiumUnlockedPopup>(Layers.Popup.MM_PassCheckPremiumUnlockedPopup, Path) is { } popup)
+        var slot = Layers.Popup.MM_PassCheckPremiumUnlockedPopup;
+        if (await Layers.CreatePopupExAsync<PassCheckPremiumUnlockedPopup>(slot, Path) is { } popup)
             popup.Init(premiumPlusPerks);
     }
 
-    /// <summary>The tokens that premium plus adds, as its perk says them; none while the catalogue lists no extra reward.</summary>
+    /// <summary>
+    /// The tokens that premium plus adds, as its perk says them; none while the catalogue lists no extra reward.
+    /// </summary>
     public static string PlusPerk()
     {
         var rewards = PassManager.HasInstance ? PassManager.GetInstance().GetTrophyPassPlusRewards() : [];
@@ -57,7 +60,8 @@ public sealed class PassCheckPremiumUnlockedPopup() : PopupBehaviour(Layers.Popu
                     Kit.Label(out m_subTitleText, TextStyle.Hero.Sized(96).Golden).At(Anchor.Bottom, 0, 0))
                 .Tall(320),
             Kit.ListRow(Kit.Icon("kit/check", 64).Tinted(Palette.Good),
-                Kit.Label(Strings.Get(Str.BATTLE_PASS_PREMIUM_PERK_UNLOCK_REWARDS), TextStyle.Name.Wrapping).Align(Anchor.Left).Grow()),
+                Kit.Label(Strings.Get(Str.BATTLE_PASS_PREMIUM_PERK_UNLOCK_REWARDS), TextStyle.Name.Wrapping)
+                    .Align(Anchor.Left).Grow()),
             Kit.ListRow(Kit.Icon(Icons.Token, 72), Kit.Label(out m_perk1Text, TextStyle.Name.Wrapping).Align(Anchor.Left).Grow())
                 .Named("Perks").As(out m_Perks),
             Kit.Button("", ButtonStyle.Confirm.Large, () => CloseButton(true)).Named("OK").As(out m_buttonText))

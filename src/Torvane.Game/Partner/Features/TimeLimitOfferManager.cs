@@ -180,7 +180,9 @@ public sealed class TimeLimitOfferManager : ProcessSingleton<TimeLimitOfferManag
         return position < 0 ? null : ShopData.GetRewardsFromOffer(ShopData.s_onlineOfferList[position], position);
     }
 
-    /// <summary>The player's price levels, from the total and from the last payment: one or two, or none for bad figures.</summary>
+    /// <summary>
+    /// The player's price levels, from the total and from the last payment: one or two, or none for bad figures.
+    /// </summary>
     public List<int> TriggerMoneyLevel()
     {
         var role = Role;
@@ -207,7 +209,9 @@ public sealed class TimeLimitOfferManager : ProcessSingleton<TimeLimitOfferManag
     public bool IsTriggerPayNo() =>
         Role.lastPayTime != 0 && QYSdkMgr.getInstance().mCurrentLoginTime - Role.lastPayTime > PAY_NO_TRIGGER;
 
-    /// <summary>Whether a festival window holds now. A window with a new start gives every festival offer its openings again.</summary>
+    /// <summary>
+    /// Whether a festival window holds now. A window with a new start gives every festival offer its openings again.
+    /// </summary>
     public bool IsTriggerFestivalLogin()
     {
         mFestivalLoginOfferArrea = ReadWindows("FestivalLoginOffer");

@@ -108,7 +108,8 @@ public sealed class TrophyPassButton : WidgetBehaviour
                 .Gap(Kit.TightGap).Named("Locked").As(out m_lockedObject),
             Kit.Row(
                     Kit.Image(Tone.Gold.Sprite("disc")).Sized(96).Containing(
-                            Kit.Label(out m_nextTierText, TextStyle.Number.Sized(40).OutlinedFor(Tone.Gold)).At(Anchor.Center, 0, 2))
+                            Kit.Label(out m_nextTierText, TextStyle.Number.Sized(40).OutlinedFor(Tone.Gold))
+                                .At(Anchor.Center, 0, 2))
                         .Named("NextTier").As(out m_nextTierContainer),
                     Kit.Column(
                             Kit.Label(out m_unlockedTitleText, TextStyle.Heading).Align(Anchor.Left),

@@ -77,7 +77,8 @@ public sealed partial class GameInfo : Behaviour
     /// Fetches a picture into <see cref="mHeads"/>, and calls back only when it has arrived; <paramref name="failed"/> is told
     /// when it can't be had (refused, too large, or no picture), and its entry stays empty.
     /// </summary>
-    public void DownLoadBackGround(string url, Action? callback, Action? failed = null) => DownloadImage(url, callback, failed).Forget();
+    public void DownLoadBackGround(string url, Action? callback, Action? failed = null) =>
+        DownloadImage(url, callback, failed).Forget();
 
     async Task DownloadImage(string url, Action? callback, Action? failed)
     {

@@ -107,7 +107,8 @@ public sealed class QYFunc
             switch (item.chestRewardType)
             {
                 case QYChestRewardItem.ChestRewardType.Part when withParts:
-                    result.items.Add(new ChestPart { count = item.count, rarity = item.rarityType, partType = item.attributeType });
+                    result.items.Add(
+                        new ChestPart { count = item.count, rarity = item.rarityType, partType = item.attributeType });
                     break;
                 case QYChestRewardItem.ChestRewardType.WildCard:
                     result.items.Add(new ChestWildCard { count = item.count, rarity = item.rarityType });
@@ -120,7 +121,10 @@ public sealed class QYFunc
                         return null;
                     }
                     var weapon = Armory.Instance.GetWeapon(caliber, item.name);
-                    result.items.Add(new ChestWeapon { caliberType = caliber, rarity = weapon.rarity, prefabName = item.name, count = item.count });
+                    result.items.Add(new ChestWeapon
+                    {
+                        caliberType = caliber, rarity = weapon.rarity, prefabName = item.name, count = item.count,
+                    });
                     break;
                 default:
                     Log.Warning($"QYFunc: a reward item of kind {item.chestRewardType} is not granted.");

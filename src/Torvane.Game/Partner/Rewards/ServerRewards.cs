@@ -44,7 +44,8 @@ public static class ServerRewards
 
         Granted.TryAdd(id);
         Issue(id, rewardInfo);
-        if ((long?)listed.Member("emailId") is { } mailId && MailManager.Instance.GetMailList().GetValueOrDefault(mailId) is { } mail)
+        if ((long?)listed.Member("emailId") is { } mailId
+            && MailManager.Instance.GetMailList().GetValueOrDefault(mailId) is { } mail)
             mail.IsGetReward = true;
     }
 

@@ -26,15 +26,21 @@ public sealed class GrantLedger
 
     public bool Contains(string id) => All.ContainsKey(id);
 
-    /// <summary>A grant that this run could not make: it is neither made again nor named, so that a later run may make it.</summary>
+    /// <summary>
+    /// A grant that this run could not make: it is neither made again nor named, so that a later run may make it.
+    /// </summary>
     public void SetAside(string id) => All[id] = true;
 
-    /// <summary>The grants that no upload has carried yet, as the headers that name them, and the step that marks them carried.</summary>
+    /// <summary>
+    /// The grants that no upload has carried yet, as the headers that name them, and the step that marks them carried.
+    /// </summary>
     public static (KeyValuePair<string, string>[] Headers, Action MarkSaved) Unsaved()
     {
-        var unsaved = Array.ConvertAll(s_all, ledger => (ledger, Ids: ledger.All.Where(grant => !grant.Value).Select(grant => grant.Key).ToList()));
+        var unsaved = Array.ConvertAll(s_all,
+            ledger => (ledger, Ids: ledger.All.Where(grant => !grant.Value).Select(grant => grant.Key).ToList()));
         var headers = unsaved.Where(each => each.Ids.Count > 0)
-            .Select(each => new KeyValuePair<string, string>(each.ledger.m_header, string.Join(',', each.Ids.Select(Uri.EscapeDataString))));
+            .Select(each => new KeyValuePair<string, string>(
+                each.ledger.m_header, string.Join(',', each.Ids.Select(Uri.EscapeDataString))));
         return ([.. headers], () => Array.ForEach(unsaved, each => each.Ids.ForEach(id => each.ledger.All[id] = true)));
     }
 

@@ -53,7 +53,8 @@ public sealed record QYReply(int Code, string Message, JToken? Data)
             {
                 items.Add(read(item));
             }
-            catch (Exception e) when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
+            catch (Exception e)
+                when (e is JsonException or InvalidCastException or ArgumentException or FormatException or OverflowException)
             {
                 Log.Warning($"A {what} cannot be read: {e.Message}");
             }
