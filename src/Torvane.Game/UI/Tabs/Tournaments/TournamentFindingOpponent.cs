@@ -23,6 +23,14 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
     public const float OFFSET = 300f;
 
     const float PANELS_Y = 40;
+
+    /// <summary>
+    /// The room of the tier's panel, then of the rounds' panel, in units from the top: from under the players down to the back
+    /// button, or to the booster cards when one shows.
+    /// </summary>
+    const float TIER_TOP = 660, TIER_BOTTOM = 1880, TIER_BOTTOM_OVER_BOOSTERS = 1560;
+
+    const float ARENA_HEIGHT = 220;
     const float BOTTOM_DROP = 110;
 
     /// <summary>
@@ -39,6 +47,8 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
     [Wired] Widget m_tierContainer;
     [Wired] Image m_tierImage;
     [Wired] Label m_tierText;
+    [Wired] Image m_arenaImage;
+    [Wired] Label m_arenaText;
     [Wired] Widget m_roundsContainer;
     [Wired] MatchRounds m_matchRounds;
     [Wired] Widget m_statsCompareContainer;
@@ -69,8 +79,9 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
         Versus().At(Anchor.Top, 0, -300),
         Kit.Panel(Tone.Purple,
             Kit.Label(Str.TOURNAMENTS, TextStyle.Heading),
-            Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.4f), 560), Kit.Icon(out m_tierImage, 280)).Tall(320),
-            Kit.Label(out m_tierText, TextStyle.Title.Golden)).Wide(PANEL_WIDTH).Over(Anchor.Center, 0, PANELS_Y)
+            Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.4f), 720), Kit.Icon(out m_tierImage, 360)).Tall(400),
+            Kit.Label(out m_tierText, TextStyle.Title.Golden),
+            Arena()).Wide(PANEL_WIDTH).Over(Anchor.Center, 0, PANELS_Y)
             .Named("Tier").As(out m_tierContainer),
         Kit.Panel(MatchRounds.Create(out m_matchRounds)).Sized(PANEL_WIDTH, 520).Over(Anchor.Center, 0, PANELS_Y).As(out m_roundsContainer),
         new Widget("Stats").Sized(PANEL_WIDTH, 780).Over(Anchor.Center, 0, -60).As(out m_statsCompareContainer),
@@ -82,6 +93,14 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
                 .Pad(Kit.Margin, 0).Tall(380),
             CancelRow()).Gap(0).Pad(new Insets(0, 0, 0, 48)).Dock(Anchor.Bottom, 0, 0).As(out m_bottomContainer),
         Countdown()).Named(nameof(TournamentFindingOpponent)).With(this);
+
+    /// <summary>The arena that the tier's matches are played in: its picture, framed as the arena cards are, and its name.</summary>
+    Widget Arena() => new Widget("Arena").Tall(ARENA_HEIGHT).Containing(
+        Kit.Rounded(Palette.Rim).Fill(),
+        Kit.Layer(
+            Kit.Image(out m_arenaImage, mode: ImageMode.Cover).Fill(),
+            Kit.Fade(Palette.Ink.WithAlpha(0.85f)).Fill().Turned(180)).Fill(8).Clipped(24),
+        Kit.Label(out m_arenaText, TextStyle.Heading).Fill(new Insets(Kit.Gap, 96, Kit.Gap, 12)));
 
     protected override void OnCreated()
     {
@@ -98,10 +117,14 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
 
         m_boosterOpponent.Widget.Active = false;
         RefreshBoosters();
+        float bottom = m_boosterPlayer.Widget.ParentWidget!.Active ? TIER_BOTTOM_OVER_BOOSTERS : TIER_BOTTOM;
+        m_position = m_position with { Y = Widget.Height / 2 - (TIER_TOP + bottom) / 2 };
         m_title.Text = "";
         Prepare(arenaId);
         EventsInterface.SetDifficultyImage(m_tierImage, Profile.GetTournamentTier());
         m_tierText.Text = Manager.GetTierConfig(Profile.GetTournamentTier()) is { } tier ? Strings.Get(tier.TierNameId) : "";
+        m_arenaImage.Show(FeatureUnlockTexts.ArenaImage(arenaId));
+        m_arenaText.Text = FeatureUnlockTexts.ArenaName(arenaId);
         m_matchRounds.Init(Rounds.roundCaliberTypes, true);
         if (MainMenu.MainMenu.Instance is { } menu)
             menu.GetTopPanel().Config = TopPanel.TopBarConfig.TournamentsFindingOpponent;
