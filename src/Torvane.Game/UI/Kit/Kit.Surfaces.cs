@@ -53,7 +53,10 @@ public static partial class Kit
     /// <summary>A column in the frame of a rarity; see <see cref="CardSize"/>.</summary>
     public static Widget Card(Armory.RarityType rarity, Vector2 size, params IEnumerable<Widget?> children) =>
         Image(null).Set<Image>(frame => frame.Sprite = CardFrame(rarity)).Named("Card").AsColumn(children)
-            .Gap(6).Pad(new Insets(22, 22, 22, 30)).Sized(size);
+            .Gap(6).Pad(CardPadding).Sized(size);
+
+    /// <summary>Between a card's frame and what it holds.</summary>
+    public static readonly Insets CardPadding = new(22, 22, 22, 30);
 
     /// <summary>A card whose frame is set later, with <see cref="CardFrame"/>.</summary>
     public static Widget Card(out Image frame, Vector2 size, params IEnumerable<Widget?> children) =>

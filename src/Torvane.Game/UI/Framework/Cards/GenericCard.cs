@@ -63,14 +63,22 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// name that can be read, and leaves it to its caption.</summary>
     protected Widget NameLabel(out Label label, Caption caption = default)
     {
-        float least = Legible(SMALLEST_NAME);
         var lettering = TextStyle.Tag.Sized(Legible(NAME_SIZE)).Wrapping with { LineHeight = 1, MinSize = 24 };
-        var name = Kit.Label(out label, caption, lettering).Tall(Math.Max(NAME_ROOM, 2 * least));
+        var name = Kit.Label(out label, caption, lettering).Tall(NameRoom).Wide(NaturalSize.X - 2 * NAME_INSET);
         return IsToken ? name.Hidden() : name;
     }
 
     /// <summary>The height of the name's place on a card drawn at its natural size.</summary>
     const float NAME_ROOM = 64;
+
+    /// <summary>The height of the name's place, which holds two lines at the least size of type.</summary>
+    protected float NameRoom => Math.Max(NAME_ROOM, 2 * Legible(SMALLEST_NAME));
+
+    /// <summary>
+    /// The name runs over the card's padding, to within this of its edges: on a small card a single long word, such as
+    /// "жаворонок" or "Чертополох", keeps the least size of type only with the frame's whole width.
+    /// </summary>
+    const float NAME_INSET = 4;
 
     protected bool IsToken => FaceScale < TOKEN_SCALE;
 

@@ -53,9 +53,14 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
         : text;
 
     /// <summary>The sign of a weapon class, on the picture's corner.</summary>
-    protected static Widget ClassIcon(out Image icon) =>
-        Kit.Image(Tone.Navy.Sprite("disc")).Sized(64).Over(Anchor.Left, 16, 56)
+    /// <summary>The class's badge, on the left edge just below the name's place, so that a name on two lines never runs
+    /// under it.</summary>
+    protected Widget ClassIcon(out Image icon) =>
+        Kit.Image(Tone.Navy.Sprite("disc")).Sized(CLASS_BADGE)
+            .Over(Anchor.Left, 16, NaturalSize.Y / 2 - (Kit.CardPadding.Top + NameRoom + CLASS_BADGE / 2))
             .Containing(Kit.Icon(out icon, 44).At(Anchor.Center, y: 2));
+
+    const float CLASS_BADGE = 64;
 
     protected virtual string CountText(int value) => Times(value);
 
