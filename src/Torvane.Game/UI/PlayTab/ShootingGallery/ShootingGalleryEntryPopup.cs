@@ -13,6 +13,8 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed class ShootingGalleryEntryPopup() : PopupBehaviour(Layers.Popup.MM_SGEntry)
 {
+    static readonly Vector2 s_card = ShootingGalleryPrizes.PopupCard;
+
     public const string Path = "UI/MainMenu/ShootingGalleryEntryPopup";
 
     [Wired] Label m_titleText;
@@ -42,7 +44,7 @@ public sealed class ShootingGalleryEntryPopup() : PopupBehaviour(Layers.Popup.MM
         m_prizesText.Say(Str.SG_TOP_REWARDS);
         m_prizes.DestroyChildren();
         foreach (var prize in Enumerable.Reverse(ShootingGallery.Instance.GetTopRewards()))
-            ShootingGalleryPrizes.Card(prize, CardSize.Small)?.Spawn(m_prizes);
+            ShootingGalleryPrizes.Card(prize, s_card)?.Spawn(m_prizes);
         Refresh();
     }
 
@@ -109,7 +111,7 @@ public sealed class ShootingGalleryEntryPopup() : PopupBehaviour(Layers.Popup.MM
             Kit.Icon(FeatureIcons.ShootingGallery, 200).With(new Entrance(0.1f))).Tall(220),
         Kit.Message(out m_descText),
         Kit.Section(Str.SG_TOP_REWARDS).As(out m_prizesText),
-        Kit.Inset(Kit.CardShelf(out m_prizes, CardSize.Small, gap: Kit.Gap, pad: Kit.Gap).Tall(CardSize.Small.Y + 2 * Kit.Gap))
+        Kit.Inset(Kit.CardShelf(out m_prizes, s_card, gap: Kit.Gap, pad: Kit.Gap).Tall(s_card.Y + 2 * Kit.Gap))
             .Named("TopPrizes"),
         Kit.Label(out m_remainingText, TextStyle.Muted).Tall(52),
         Kit.Stack(

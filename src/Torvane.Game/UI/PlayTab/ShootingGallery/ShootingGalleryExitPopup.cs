@@ -8,6 +8,8 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed class ShootingGalleryExitPopup() : PopupBehaviour(Layers.Popup.MM_SGExit)
 {
+    static readonly Vector2 s_card = ShootingGalleryPrizes.PopupCard;
+
     public const string Path = "UI/MainMenu/ShootingGalleryExitPopup";
 
     public enum ExitPopupType { ExitCollect, ExitFail, Length }
@@ -61,7 +63,7 @@ public sealed class ShootingGalleryExitPopup() : PopupBehaviour(Layers.Popup.MM_
             m_giveUpButton.Widget.Active = true;
             return;
         }
-        ShootingGalleryPrizes.List(m_content, prizes, CardSize.Small);
+        ShootingGalleryPrizes.List(m_content, prizes, s_card);
         m_list.AddRange(m_content.Children.OfType<Widget>());
     }
 
@@ -97,7 +99,7 @@ public sealed class ShootingGalleryExitPopup() : PopupBehaviour(Layers.Popup.MM_
             Kit.Pill(Kit.Label(out m_headerText, TextStyle.Name.Golden)).As(out m_headerFrame),
             Kit.Message(out m_descText),
             Kit.Label(out m_itemsText, TextStyle.Muted).Tall(52),
-            Kit.CardShelf(out m_content, CardSize.Small).Tall(CardSize.Small.Y + 48).Named("PrizeList"))
+            Kit.CardShelf(out m_content, s_card).Tall(s_card.Y + 48).Named("PrizeList"))
             .Gap(Kit.TightGap).As(out m_contentLayout),
         Kit.Buttons(
             ButtonCore.Create(out m_collectButton, Str.COLLECT, ButtonStyle.Confirm, GiveUpButton).Named("Collect"),

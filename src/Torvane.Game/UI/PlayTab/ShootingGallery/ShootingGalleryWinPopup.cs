@@ -5,6 +5,8 @@ namespace Torvane.UI.Tabs;
 /// <summary>Every wave of the run was won: the prizes, and the button that takes them.</summary>
 public sealed class ShootingGalleryWinPopup() : PopupBehaviour(Layers.Popup.MM_SGWin)
 {
+    static readonly Vector2 s_card = ShootingGalleryPrizes.PopupCard;
+
     public const string Path = "UI/MainMenu/ShootingGalleryWinPopup";
 
     [Wired] Label m_titleText;
@@ -23,7 +25,7 @@ public sealed class ShootingGalleryWinPopup() : PopupBehaviour(Layers.Popup.MM_S
         m_itemsText.Text = Strings.FormatNumbered(Str.SG_ITEMS_COLLECTED, prizes.Count);
         m_collectButton.SetLabel(Strings.Get(Str.CLAIM));
         m_collect = collect;
-        ShootingGalleryPrizes.List(m_content, prizes, CardSize.Small);
+        ShootingGalleryPrizes.List(m_content, prizes, s_card);
         m_list.AddRange(m_content.Children.OfType<Widget>());
         UiSound.Play("Sfx/sfx_amb_crowd_cheer_02");
     }
@@ -43,7 +45,7 @@ public sealed class ShootingGalleryWinPopup() : PopupBehaviour(Layers.Popup.MM_S
         Kit.Confetti(),
         Kit.Label(out m_headerText, TextStyle.Heading.Golden).Tall(72),
         Kit.Label(out m_itemsText, TextStyle.Muted).Tall(52),
-        Kit.CardShelf(out m_content, CardSize.Small).Tall(CardSize.Small.Y + 48).Named("PrizeList"),
+        Kit.CardShelf(out m_content, s_card).Tall(s_card.Y + 48).Named("PrizeList"),
         ButtonCore.Create(out m_collectButton, Str.CLAIM, ButtonStyle.Confirm.Large, CollectButton).Named("Claim"))
         .As(out m_titleText).With(this);
 }
