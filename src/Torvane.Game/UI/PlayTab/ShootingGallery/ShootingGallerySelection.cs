@@ -18,11 +18,11 @@ public sealed partial class ShootingGallerySelection : WidgetBehaviour
 
     /// <summary>
     /// The grand prizes are small tokens, 0.57 of a small card, that show their pictures and leave their names to the
-    /// information a tap opens. The prizes won are drawn at 0.8 of their card, which is made large enough that its name
-    /// and count still read at the least size of type.
+    /// information a tap opens. The prizes won are drawn at 0.8 of their card, which is made so much larger that it is drawn
+    /// at the medium size, whose name and count read at the least size of type.
     /// </summary>
-    static readonly Vector2 s_headerCard = CardSize.Small * 0.57f, s_stackBase = CardSize.Medium * 1.2f;
     const float STACK_CARD_SCALE = 0.8f;
+    static readonly Vector2 s_headerCard = CardSize.Small * 0.57f, s_stackBase = CardSize.Medium / STACK_CARD_SCALE;
 
     int m_level;
     ShootingGalleryState m_state;
