@@ -11,8 +11,8 @@ public sealed partial class PlayTab
     [Wired] ShootingGallerySelection m_shootingGallerySelection;
     [Wired] FriendsInviteSelection m_friendsInviteSelection;
     [Wired] LuckyDrawSelection m_luckyDrawSelection;
-    ChainedIAPSelection m_chainedIAP3Selection = null!;
-    ChainedIAPSelection m_chainedIAP6Selection = null!;
+    [Wired] ChainedIAPSelection m_chainedIAP3Selection;
+    [Wired] ChainedIAPSelection m_chainedIAP6Selection;
     [Wired] MovieMarathonSelection m_movieMarathonSelection;
     [Wired] CurrencySpentSelection m_currencySpentSelection;
     [Wired] MetaTLESelection m_metaTLESelection;

@@ -27,14 +27,14 @@ public sealed class ArenaModifiers : WidgetBehaviour
     {
         public Collectibles.Type Type => type;
         public Str Title => title;
-        public Image Background = null!;
-        public Widget Dotted = null!;
-        public Image Image = null!;
-        public Label TitleText = null!;
-        public Label Charges = null!;
-        public Widget ChargesContainer = null!;
-        public Notification Badge = null!;
-        public Widget Add = null!;
+        [Wired] public Image Background;
+        [Wired] public Widget Dotted;
+        [Wired] public Image Image;
+        [Wired] public Label TitleText;
+        [Wired] public Label Charges;
+        [Wired] public Widget ChargesContainer;
+        [Wired] public Notification Badge;
+        [Wired] public Widget Add;
 
         public void Refresh(Color active, Color zero)
         {

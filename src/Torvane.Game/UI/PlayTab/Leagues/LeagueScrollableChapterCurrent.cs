@@ -3,7 +3,7 @@ namespace Torvane.UI.Tabs;
 /// <summary>The player's tier in the list of every tier, with the time left in the week.</summary>
 public sealed class LeagueScrollableChapterCurrent : LeagueScrollableChapterGeneric
 {
-    Label m_timerText = null!;
+    [Wired] Label m_timerText;
 
     public static Widget Create(out LeagueScrollableChapterCurrent row)
     {

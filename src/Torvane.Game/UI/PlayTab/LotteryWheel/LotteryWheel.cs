@@ -36,7 +36,7 @@ public sealed partial class LotteryWheel : WidgetBehaviour
 
     public const float WEAPON_ICON_SCALE = 1.2f;
 
-    WheelSpin m_spin = null!;
+    [Wired] WheelSpin m_spin;
     readonly LotteryWheelSlot?[] m_wheelSlotUI = new LotteryWheelSlot?[WheelSpin.SLICES];
     int m_wonIdx = -1;
     int m_shuffledWonIdx = -1;
@@ -44,7 +44,7 @@ public sealed partial class LotteryWheel : WidgetBehaviour
     bool m_shouldGenerateMilestoneUI;
     bool mIsHighLottety;
     Action? m_spinningFinishedCallback;
-    Milestone m_lotteryMilestone = null!;
+    [Wired] Milestone m_lotteryMilestone;
 
     static LotteryWheelManager Manager => LotteryWheelManager.Instance;
 

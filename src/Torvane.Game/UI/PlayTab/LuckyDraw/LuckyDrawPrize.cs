@@ -9,8 +9,8 @@ public sealed class LuckyDrawPrize : WidgetBehaviour
 {
     public static readonly Vector2 Size = new(228, 300);
 
-    Widget m_prizeContainer = null!;
-    Widget m_collectedOverlay = null!;
+    [Wired] Widget m_prizeContainer;
+    [Wired] Widget m_collectedOverlay;
     RewardCard? m_card;
     ShopOffer.Reward? m_reward;
 

@@ -19,7 +19,7 @@ public sealed class LuckyDrawScrollingElement : WidgetBehaviour, IPressHandler, 
     const float SPACING = 24;
 
     readonly List<Widget> m_rewardContainers = [];
-    Widget m_scope = null!;
+    [Wired] Widget m_scope;
     readonly float m_mediumHighlightSpeed = 2500;
 
     int m_leftElement, m_rightElement;

@@ -30,8 +30,8 @@ public sealed class MetaTLEInfoPopup() : PopupBehaviour(Layers.Popup.MM_TLEInfo)
     [Wired] ButtonCore m_buttonNext;
     [Wired] ButtonCore m_buttonBack;
     [Wired] ButtonCore m_buttonContinue;
-    Widget m_buttonClose = null!;
-    Button m_buttonBackground = null!;
+    [Wired] Widget m_buttonClose;
+    [Wired] Button m_buttonBackground;
     readonly List<PageInfo> m_pages = [];
     int m_pageIndex = -1;
     MetaTle? m_metaTLEData;

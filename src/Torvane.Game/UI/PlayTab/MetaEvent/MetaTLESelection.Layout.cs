@@ -4,31 +4,31 @@ namespace Torvane.UI.Tabs;
 
 public sealed partial class MetaTLESelection
 {
-    Label m_titleText = null!;
-    Image m_picture = null!;
-    Label m_timerText = null!;
-    Label m_buyOnlyTimerText = null!;
-    Widget m_collectingContainer = null!;
-    Widget m_buyOnlyContainer = null!;
-    Label m_openChestText = null!;
-    Label m_getTokensText = null!;
-    Label m_buyItemsText = null!;
-    Label m_collectionEndedText = null!;
-    Label m_useTokensText = null!;
-    Label m_currencyLabel = null!;
-    Label m_currencyText = null!;
-    Label m_exclusiveTitle = null!;
-    Label m_regularTitle = null!;
-    Label m_getMoreTokensText = null!;
-    Label m_shopTitle = null!;
-    Label m_shopText = null!;
-    Label m_chestsTitle = null!;
-    Label m_chestsText = null!;
-    Widget m_chestsButton = null!;
-    Widget m_seeAllRewardsButton = null!;
+    [Wired] Label m_titleText;
+    [Wired] Image m_picture;
+    [Wired] Label m_timerText;
+    [Wired] Label m_buyOnlyTimerText;
+    [Wired] Widget m_collectingContainer;
+    [Wired] Widget m_buyOnlyContainer;
+    [Wired] Label m_openChestText;
+    [Wired] Label m_getTokensText;
+    [Wired] Label m_buyItemsText;
+    [Wired] Label m_collectionEndedText;
+    [Wired] Label m_useTokensText;
+    [Wired] Label m_currencyLabel;
+    [Wired] Label m_currencyText;
+    [Wired] Label m_exclusiveTitle;
+    [Wired] Label m_regularTitle;
+    [Wired] Label m_getMoreTokensText;
+    [Wired] Label m_shopTitle;
+    [Wired] Label m_shopText;
+    [Wired] Label m_chestsTitle;
+    [Wired] Label m_chestsText;
+    [Wired] Widget m_chestsButton;
+    [Wired] Widget m_seeAllRewardsButton;
     readonly ScrollView m_itemsScroll = new();
-    Widget m_exclusiveContent = null!;
-    Widget m_regularContent = null!;
+    [Wired] Widget m_exclusiveContent;
+    [Wired] Widget m_regularContent;
 
     public static Widget Create(out MetaTLESelection selection) => (selection = new MetaTLESelection()).Layout();
 

@@ -29,7 +29,7 @@ public sealed partial class ChainedIAPSelection : OfferChainSelection
     readonly PopupType m_popupType;
     readonly List<Vector2> m_positions = [];
     readonly List<Widget> m_arrows = [];
-    Widget m_container = null!;
+    [Wired] Widget m_container;
     float m_cardScale = 1;
 
     ChainedIAPSelection(PopupType popupType) => m_popupType = popupType;

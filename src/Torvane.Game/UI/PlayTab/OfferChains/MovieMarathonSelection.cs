@@ -26,10 +26,10 @@ public sealed partial class MovieMarathonSelection : OfferChainSelection
 
     public static bool s_collectibleRedirectsActive => s_hook.RedirectsActive;
 
-    Widget m_cardsContainer = null!;
-    ScrollView m_scrollRect = null!;
-    Widget m_scrollIndicator = null!;
-    Widget m_inputBlocker = null!;
+    [Wired] Widget m_cardsContainer;
+    [Wired] ScrollView m_scrollRect;
+    [Wired] Widget m_scrollIndicator;
+    [Wired] Widget m_inputBlocker;
     readonly float m_scrollThreshold = 0.075f;
     float m_indicatorStartPos;
 

@@ -12,11 +12,11 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public abstract class OfferChainSelection : WidgetBehaviour
 {
-    protected Label m_titleText = null!;
-    protected Label m_timerText = null!;
-    protected Label m_descriptionText = null!;
-    protected Widget m_messageGroup = null!;
-    protected Label m_messageText = null!;
+    [Wired] protected Label m_titleText;
+    [Wired] protected Label m_timerText;
+    [Wired] protected Label m_descriptionText;
+    [Wired] protected Widget m_messageGroup;
+    [Wired] protected Label m_messageText;
     protected readonly List<ShopOfferChained> m_cards = [];
     protected Sequence? m_cardsSequence;
     Sequence? m_messageSequence;

@@ -14,8 +14,8 @@ public sealed partial class PiggyBankPopup
 
     [Wired] Label m_title;
     [Wired] Widget m_buttonClose;
-    Widget m_buttonBackground = null!;
-    Widget m_art = null!;
+    [Wired] Widget m_buttonBackground;
+    [Wired] Widget m_art;
     [Wired] Widget m_collectPanel;
     [Wired] Widget m_piggyBankWheelPanel;
     [Wired] Widget m_rewardPanel;

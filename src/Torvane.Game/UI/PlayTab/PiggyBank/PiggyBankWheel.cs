@@ -15,8 +15,8 @@ public sealed class PiggyBankWheel : WidgetBehaviour
 
     readonly WheelSpin m_spin = new(LotteryWheel.Curves());
     readonly LotteryWheelSlot?[] m_wheelSlotUI = new LotteryWheelSlot?[WheelSpin.SLICES];
-    Widget m_wheelImage = null!;
-    Widget m_slicesRoot = null!;
+    [Wired] Widget m_wheelImage;
+    [Wired] Widget m_slicesRoot;
     Action? m_spinningFinishedCallback;
     int m_wonIdx = -1;
 

@@ -72,11 +72,10 @@ public sealed class ShootingGalleryInfoPopup() : PopupBehaviour(Layers.Popup.MM_
 
     Widget Page(int i)
     {
-        Label header = null!, text = null!;
         var page = Kit.Column(
             Kit.Image(s_pictures[i]).Sized(210, 276).With(new Entrance(0.05f)),
-            Kit.Label(out header, TextStyle.Heading.Golden).Tall(72),
-            Kit.Message(out text)).Gap(Kit.TightGap).Named("Page" + (i + 1)).Hidden();
+            Kit.Label(out Label header, TextStyle.Heading.Golden).Tall(72),
+            Kit.Message(out Label text)).Gap(Kit.TightGap).Named("Page" + (i + 1)).Hidden();
         m_pages.Add(new PageInfo((PageType)i, page, [header, text]));
         return page;
     }

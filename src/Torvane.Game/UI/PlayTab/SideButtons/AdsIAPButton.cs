@@ -16,11 +16,11 @@ public sealed class AdsIAPButton : SideButton
 
     static readonly Vector2 s_rewardSize = new(66, 84);
 
-    Widget m_parent = null!;
-    ShopOfferSmall m_shopOfferSmall = null!;
-    Label m_timerText = null!;
-    Widget m_clock = null!;
-    PeriodicJumpAnimation m_periodicJumpAnimation = null!;
+    [Wired] Widget m_parent;
+    [Wired] ShopOfferSmall m_shopOfferSmall;
+    [Wired] Label m_timerText;
+    [Wired] Widget m_clock;
+    [Wired] PeriodicJumpAnimation m_periodicJumpAnimation;
     bool m_hasOffer;
     readonly DisplayedTime m_countdown = new();
 

@@ -14,7 +14,7 @@ public sealed class BundleIAPButton : SideButton
     /// <summary>A rebuild from the catalogue is requested.</summary>
     public static bool s_forceOnlineRefresh;
 
-    Widget m_parent = null!;
+    [Wired] Widget m_parent;
     readonly List<Widget> m_onlineList = [];
     readonly List<Widget> m_offlineList = [];
     readonly List<ShopOfferMM> m_list = [];

@@ -17,10 +17,10 @@ public sealed class ChestIAPButton : SideButton
     /// <summary>The side column's lowest arena for a chest's contents, counted from 0.</summary>
     const int LOWEST_ARENA = 2;
 
-    Widget m_parent = null!;
-    Widget m_container = null!;
-    Label m_timerText = null!;
-    Widget m_clock = null!;
+    [Wired] Widget m_parent;
+    [Wired] Widget m_container;
+    [Wired] Label m_timerText;
+    [Wired] Widget m_clock;
     ShopCardChest? m_shopCardChest;
     readonly List<Widget> m_chestsList = [];
     PeriodicJumpAnimation? m_periodicJumpAnimation;

@@ -5,8 +5,8 @@ namespace Torvane.UI.PlayTab;
 /// <summary>Leads to the tasks; its badge says that a task or an achievement can be claimed.</summary>
 public sealed class DailyTasksButton : SideButton
 {
-    Label m_titleText = null!;
-    Widget m_notification = null!;
+    [Wired] Label m_titleText;
+    [Wired] Widget m_notification;
 
     public override SideButtonType ButtonType => SideButtonType.DailyTask;
 

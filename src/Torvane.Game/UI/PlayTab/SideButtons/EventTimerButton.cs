@@ -5,8 +5,8 @@ namespace Torvane.UI.PlayTab;
 /// <summary>A side button of a live event: it counts down the event's time left, and may carry a badge.</summary>
 public abstract class EventTimerButton : SideButton
 {
-    protected Label m_timerText = null!;
-    protected Widget m_notification = null!;
+    [Wired] protected Label m_timerText;
+    [Wired] protected Widget m_notification;
 
     /// <summary>The event's time left, in seconds, as its screen keeps it.</summary>
     protected abstract long TimeLeft { get; }

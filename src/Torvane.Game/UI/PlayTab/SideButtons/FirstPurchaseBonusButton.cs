@@ -5,7 +5,7 @@ namespace Torvane.UI.PlayTab;
 /// <summary>Leads to the first-purchase bonus, showing the weapon that it gives.</summary>
 public sealed class FirstPurchaseBonusButton : SideButton
 {
-    Label m_text = null!;
+    [Wired] Label m_text;
 
     public override SideButtonType ButtonType => SideButtonType.FirstPurchase;
 

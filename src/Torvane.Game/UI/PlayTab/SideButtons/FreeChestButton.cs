@@ -7,9 +7,9 @@ public sealed class FreeChestButton : WidgetBehaviour
 {
     public enum State { Disabled, Available, Unavailable }
 
-    Widget m_lockedObject = null!;
-    Widget m_unlockedObject = null!;
-    Label m_titleText = null!;
+    [Wired] Widget m_lockedObject;
+    [Wired] Widget m_unlockedObject;
+    [Wired] Label m_titleText;
     State m_state;
 
     public State CurrentState => m_state;

@@ -3,7 +3,7 @@ namespace Torvane.UI.PlayTab;
 /// <summary>Leads to the friends invite. No rule shows it yet, so its column keeps it hidden.</summary>
 public sealed class FriendsInviteButton : SideButton
 {
-    Label m_titleText = null!;
+    [Wired] Label m_titleText;
 
     public override SideButtonType ButtonType => SideButtonType.FriendsInvite;
 

@@ -5,8 +5,8 @@ namespace Torvane.UI.PlayTab;
 /// <summary>Leads to the hunting introduction: its time left, and a badge while the energy is full.</summary>
 public class HuntingButton : SideButton
 {
-    Label m_timerText = null!;
-    Widget m_notification = null!;
+    [Wired] Label m_timerText;
+    [Wired] Widget m_notification;
 
     public override SideButtonType ButtonType => SideButtonType.Hunting;
 

@@ -14,11 +14,11 @@ public sealed class LeagueButton : SideButton
 
     static bool s_canShowNotification;
 
-    Widget m_upArrow = null!;
-    Widget m_downArrow = null!;
-    Widget m_notification = null!;
-    Label m_leagueName = null!;
-    Image m_badge = null!;
+    [Wired] Widget m_upArrow;
+    [Wired] Widget m_downArrow;
+    [Wired] Widget m_notification;
+    [Wired] Label m_leagueName;
+    [Wired] Image m_badge;
     int m_previousLeague = -1;
     long cooldown;
     long m_lastLeagueScore = -1;

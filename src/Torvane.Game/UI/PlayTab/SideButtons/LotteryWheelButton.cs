@@ -13,9 +13,9 @@ public sealed class LotteryWheelButton : SideButton
     const float WEAPON_ICON_SCALE = 1.8f;
     const float HINT_SECONDS = 3.5f;
 
-    Label m_unlockedText = null!;
-    Label m_text = null!;
-    Widget m_notification = null!;
+    [Wired] Label m_unlockedText;
+    [Wired] Label m_text;
+    [Wired] Widget m_notification;
     Sprite? m_lotteryWheelSprite;
     float m_lotteryWheelHintTextDisplayTimer = -1;
     long m_lastRemainingTime = -1;

@@ -5,8 +5,8 @@ namespace Torvane.UI.PlayTab;
 /// <summary>Leads to the mail and notices; its badge says that something is unread.</summary>
 public sealed class MailButton : SideButton
 {
-    Label m_text = null!;
-    Widget m_notification = null!;
+    [Wired] Label m_text;
+    [Wired] Widget m_notification;
     HeartBeat? heartBeat;
 
     public override SideButtonType ButtonType => SideButtonType.Mail;

@@ -9,8 +9,8 @@ namespace Torvane.UI.PlayTab;
 /// </summary>
 public sealed class MetaTLEButton : SideButton
 {
-    Label m_timerText = null!;
-    Widget m_notification = null!;
+    [Wired] Label m_timerText;
+    [Wired] Widget m_notification;
     int m_profileChangesCount = -1;
     bool m_hasItemNotification;
 

@@ -11,9 +11,9 @@ public sealed class PacksIAPButton : SideButton
     /// <summary>A rebuild from the catalogue is requested.</summary>
     public static bool s_forceOnlineRefresh;
 
-    Widget m_parent = null!;
-    Widget m_container = null!;
-    Label m_timerText = null!;
+    [Wired] Widget m_parent;
+    [Wired] Widget m_container;
+    [Wired] Label m_timerText;
     ShopCardTokens? m_shopCardTokens;
     PeriodicJumpAnimation? m_periodicJumpAnimation;
     readonly DisplayedTime m_countdown = new();

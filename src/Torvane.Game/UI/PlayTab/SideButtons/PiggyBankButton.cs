@@ -24,10 +24,10 @@ public sealed class PiggyBankButton : SideButton
     /// <summary>The length of each step of a coin's flight, in seconds.</summary>
     const float ANIMATION_STEP_TIMER = 0.5f;
 
-    Widget m_piggyIcon = null!;
-    Widget m_piggyIconFull = null!;
-    Label m_text = null!;
-    Widget m_notification = null!;
+    [Wired] Widget m_piggyIcon;
+    [Wired] Widget m_piggyIconFull;
+    [Wired] Label m_text;
+    [Wired] Widget m_notification;
     Widget[] m_tokensAnimationTransform = [];
     Vector3 m_piggyBankEntryPosition = new(0, 30, 0);
     CoinAnimationData[] m_coinAnimationData = [];

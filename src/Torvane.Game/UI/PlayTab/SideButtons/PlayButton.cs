@@ -5,8 +5,8 @@ public sealed class PlayButton : WidgetBehaviour, IPressHandler
 {
     public enum State { Nothing, ZoomIn, ZoomOut }
 
-    Widget m_playRect = null!;
-    Label m_playText = null!;
+    [Wired] Widget m_playRect;
+    [Wired] Label m_playText;
     State m_state;
     float m_currentScale = 1;
 

@@ -6,8 +6,8 @@ namespace Torvane.UI.PlayTab;
 /// <summary>Leads to the shooting gallery: the time to the next free entry, and a badge once it is due.</summary>
 public sealed class ShootingGalleryButton : SideButton
 {
-    Label m_timerText = null!;
-    Widget m_notification = null!;
+    [Wired] Label m_timerText;
+    [Wired] Widget m_notification;
 
     public override SideButtonType ButtonType => SideButtonType.ShootingGallery;
 

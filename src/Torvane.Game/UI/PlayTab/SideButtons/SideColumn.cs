@@ -28,7 +28,7 @@ public abstract class SideColumn : WidgetBehaviour
     protected int m_profileChangesCount = -1;
     bool m_sortingDone;
     float m_prevHeight;
-    Widget m_container = null!;
+    [Wired] Widget m_container;
 
     protected static PlayerProfile Profile => PlayerProfile.Instance;
 

@@ -8,10 +8,10 @@ public sealed class CurrencySpentMilestone : WidgetBehaviour
     static readonly Color s_claimedColor = Color.FromBytes(18, 54, 140);
     static readonly Color s_openColor = Color.FromBytes(45, 167, 215);
 
-    Image m_divider = null!;
-    Label m_amountText = null!;
-    Widget m_lockedImage = null!;
-    Widget m_rewardsParent = null!;
+    [Wired] Image m_divider;
+    [Wired] Label m_amountText;
+    [Wired] Widget m_lockedImage;
+    [Wired] Widget m_rewardsParent;
     readonly List<CurrencySpentReward> m_rewards = [];
 
     public Widget RewardsParent => m_rewardsParent;

@@ -3,10 +3,10 @@ namespace Torvane.UI.Tabs;
 /// <summary>One reward of a spending stage: its card, a collect label while it can be claimed, and a tick once it has been.</summary>
 public sealed class CurrencySpentReward : WidgetBehaviour
 {
-    Widget m_container = null!;
-    Label m_collectText = null!;
-    Widget m_claimed = null!;
-    Widget m_claimButton = null!;
+    [Wired] Widget m_container;
+    [Wired] Label m_collectText;
+    [Wired] Widget m_claimed;
+    [Wired] Widget m_claimButton;
     GenericCard? m_shopCard;
     Action? m_claim;
     Tween? m_pulse;

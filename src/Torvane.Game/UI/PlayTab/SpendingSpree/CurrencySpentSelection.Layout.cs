@@ -4,19 +4,19 @@ namespace Torvane.UI.Tabs;
 
 public sealed partial class CurrencySpentSelection
 {
-    Label m_titleText = null!;
-    Label m_descriptionText = null!;
-    Label m_totalText = null!;
-    Label m_amountText = null!;
-    Label m_scoreText = null!;
-    Label m_milestoneText = null!;
-    Label timerText = null!;
-    Widget m_progressBackground = null!;
-    Widget m_progressFill = null!;
-    Widget m_marker = null!;
-    Widget m_track = null!;
-    Widget m_container = null!;
-    ScrollView m_scrollRect = null!;
+    [Wired] Label m_titleText;
+    [Wired] Label m_descriptionText;
+    [Wired] Label m_totalText;
+    [Wired] Label m_amountText;
+    [Wired] Label m_scoreText;
+    [Wired] Label m_milestoneText;
+    [Wired] Label timerText;
+    [Wired] Widget m_progressBackground;
+    [Wired] Widget m_progressFill;
+    [Wired] Widget m_marker;
+    [Wired] Widget m_track;
+    [Wired] Widget m_container;
+    [Wired] ScrollView m_scrollRect;
 
     public static Widget Create(out CurrencySpentSelection selection) => (selection = new CurrencySpentSelection()).Layout();
 

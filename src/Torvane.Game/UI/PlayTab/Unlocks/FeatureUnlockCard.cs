@@ -8,12 +8,12 @@ public sealed class FeatureUnlockCard : WidgetBehaviour
 {
     static readonly Vector2 s_size = CardSize.Small;
 
-    Image m_background = null!;
-    Image m_featureImage = null!;
-    Label m_featureNameText = null!;
-    Label m_arenaNumText = null!;
-    Widget m_cardButton = null!;
-    Widget m_infoButton = null!;
+    [Wired] Image m_background;
+    [Wired] Image m_featureImage;
+    [Wired] Label m_featureNameText;
+    [Wired] Label m_arenaNumText;
+    [Wired] Widget m_cardButton;
+    [Wired] Widget m_infoButton;
     Feature m_featureType;
     int m_intId;
 
