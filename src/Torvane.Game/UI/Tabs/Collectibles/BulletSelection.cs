@@ -8,7 +8,7 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed class BulletSelection : PerkCollectibleSelection<CollectibleBulletCard, Collectibles.Bullet>
 {
-    Widget m_bulletEquipTutorialHand = null!;
+    [Wired] Widget m_bulletEquipTutorialHand;
     string? m_tutorialAwardedBulletID;
 
     protected override PerkKind Kind => PerkKind.Bullet;

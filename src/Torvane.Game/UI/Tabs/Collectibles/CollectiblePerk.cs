@@ -5,10 +5,10 @@ namespace Torvane.UI.Tabs;
 /// <summary>A collectible's perk: its icon, name and effect, marked when another equipped item already gives it.</summary>
 public sealed class CollectiblePerk : WidgetBehaviour
 {
-    Image m_icon = null!;
-    Label m_title = null!;
-    Label m_info = null!;
-    Widget m_duplicatePerkIcon = null!;
+    [Wired] Image m_icon;
+    [Wired] Label m_title;
+    [Wired] Label m_info;
+    [Wired] Widget m_duplicatePerkIcon;
 
     public static Widget Create(out CollectiblePerk perk)
     {

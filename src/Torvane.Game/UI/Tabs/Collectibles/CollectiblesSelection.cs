@@ -18,12 +18,12 @@ public sealed class CollectiblesSelection : WidgetBehaviour
     EquipmentTab? m_equipmentTab;
     readonly ButtonTab[] m_collectibleTabButtons = new ButtonTab[s_kinds];
     readonly Widget[] m_selections = new Widget[s_kinds];
-    BulletSelection m_bullets = null!;
-    TargetSelection m_targets = null!;
-    EffectSelection m_effects = null!;
-    EmojiSelection m_emoji = null!;
-    TextSelection m_texts = null!;
-    ReticleSelection m_reticles = null!;
+    [Wired] BulletSelection m_bullets;
+    [Wired] TargetSelection m_targets;
+    [Wired] EffectSelection m_effects;
+    [Wired] EmojiSelection m_emoji;
+    [Wired] TextSelection m_texts;
+    [Wired] ReticleSelection m_reticles;
     int m_saveChangesCount = -1;
     bool m_isInitialized;
     int m_collectibleTabIdx;

@@ -7,28 +7,28 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem>
 {
     const float PICTURE = 360;
 
-    protected Widget m_container = null!;
-    protected Widget m_loadingAnimation = null!;
-    protected Image m_renderImage3D = null!;
-    protected Image m_renderImage2D = null!;
-    protected Label m_ribbonText = null!;
-    protected RarityText m_rarity = null!;
-    protected CollectiblePerk m_perk = null!;
+    [Wired] protected Widget m_container;
+    [Wired] protected Widget m_loadingAnimation;
+    [Wired] protected Image m_renderImage3D;
+    [Wired] protected Image m_renderImage2D;
+    [Wired] protected Label m_ribbonText;
+    [Wired] protected RarityText m_rarity;
+    [Wired] protected CollectiblePerk m_perk;
 
     /// <summary>The perk panel's parent, which also holds the charges.</summary>
-    protected Widget m_perkArea = null!;
-    protected Label m_charges = null!;
-    protected Widget m_redirectDescription = null!;
-    protected Label m_redirectDescriptionText = null!;
-    protected ButtonCore m_redirectButton = null!;
-    protected ShopCardButtons m_buyButton = null!;
-    protected Label m_noPerkDescriptionText = null!;
-    protected Widget m_equippedText = null!;
-    protected ButtonCore m_equipButton = null!;
-    protected ButtonCurrency m_rechargeButton = null!;
-    protected ButtonCurrency m_rechargeDisabledButton = null!;
-    Widget m_recharges = null!;
-    protected Widget m_contentRect = null!;
+    [Wired] protected Widget m_perkArea;
+    [Wired] protected Label m_charges;
+    [Wired] protected Widget m_redirectDescription;
+    [Wired] protected Label m_redirectDescriptionText;
+    [Wired] protected ButtonCore m_redirectButton;
+    [Wired] protected ShopCardButtons m_buyButton;
+    [Wired] protected Label m_noPerkDescriptionText;
+    [Wired] protected Widget m_equippedText;
+    [Wired] protected ButtonCore m_equipButton;
+    [Wired] protected ButtonCurrency m_rechargeButton;
+    [Wired] protected ButtonCurrency m_rechargeDisabledButton;
+    [Wired] Widget m_recharges;
+    [Wired] protected Widget m_contentRect;
     readonly ScrollView m_scroll = new();
 
     protected void ScrollToTop()

@@ -15,10 +15,10 @@ public abstract class SlotCollectibleSelection<TCard, TItem> : WidgetBehaviour
     /// <summary>One item of the catalogue as the list shows it.</summary>
     public sealed record SortedData(string key, TItem value, bool exists, bool isEquipped);
 
-    Widget m_container = null!;
-    Widget m_loadingAnimation = null!;
+    [Wired] Widget m_container;
+    [Wired] Widget m_loadingAnimation;
     TCard[] m_equippedItems = [];
-    Widget m_contentRect = null!;
+    [Wired] Widget m_contentRect;
     readonly ScrollView m_scroll = new();
     readonly List<TCard> m_items = [];
     readonly List<SortedData> m_data = [];

@@ -20,8 +20,8 @@ public sealed class AttributeCompareInfo : WidgetBehaviour
     sealed class Side
     {
         public FillBar[] max = [];
-        public FillBar next = null!;
-        public FillBar current = null!;
+        [Wired] public FillBar next;
+        [Wired] public FillBar current;
     }
 
     public static Widget Create(out AttributeCompareInfo row, int stageCaps) => (row = new AttributeCompareInfo()).Layout(stageCaps);

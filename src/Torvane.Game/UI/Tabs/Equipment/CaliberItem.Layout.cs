@@ -20,7 +20,7 @@ public sealed partial class CaliberItem
     [Wired] Widget m_energyWarningImage;
     [Wired] Widget m_needRepairImage;
     [Wired] Widget m_notification;
-    Widget m_caliberWeaponsParent = null!;
+    [Wired] Widget m_caliberWeaponsParent;
 
     Widget Picture() => Kit.Stack(
         Kit.Image(out m_weaponBackground, null).Fill(),

@@ -12,7 +12,7 @@ public sealed class HuntingMainSelection : WidgetBehaviour
     [Wired] Label m_goHuntText;
     [Wired] Label m_scoreText;
 
-    HuntingTLESelection m_huntingTLESelection = null!;
+    [Wired] HuntingTLESelection m_huntingTLESelection;
     HuntingIntroTLEManager? m_subscribed;
 
     static BottomPanel? TabBar => MainMenu.MainMenu.Instance?.GetBottomPanel();

@@ -27,7 +27,7 @@ public sealed class HuntingMapSelection : WidgetBehaviour
 
     readonly List<HuntingLevelPoint> m_levels = [];
     readonly List<Widget> m_groups = [];
-    HuntingTLESelection m_huntingTLESelection = null!;
+    [Wired] HuntingTLESelection m_huntingTLESelection;
     HuntingIntroTLEManager? m_subscribed;
     bool m_levelsInit;
 

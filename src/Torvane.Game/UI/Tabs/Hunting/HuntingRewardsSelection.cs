@@ -15,7 +15,7 @@ public sealed partial class HuntingRewardsSelection : WidgetBehaviour
     [Wired] Label m_scoreText;
     [Wired] HuntingRewards m_rewards;
 
-    HuntingTLESelection m_huntingTLESelection = null!;
+    [Wired] HuntingTLESelection m_huntingTLESelection;
     HuntingIntroTLEManager? m_subscribed;
     float m_timer;
 

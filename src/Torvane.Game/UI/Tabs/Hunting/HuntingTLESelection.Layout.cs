@@ -13,7 +13,7 @@ public sealed partial class HuntingTLESelection
     [Wired] Widget m_huntingLogoTransform;
     [Wired] WeaponCardFull m_topRewardWeapon;
     [Wired] HuntingRewardFull m_topReward;
-    Label m_titleText = null!;
+    [Wired] Label m_titleText;
 
     /// <param name="intro">The hunting introduction rather than the full hunt.</param>
     public static Widget Create(out HuntingTLESelection screen, bool intro) =>

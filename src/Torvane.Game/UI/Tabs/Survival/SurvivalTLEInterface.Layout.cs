@@ -33,7 +33,7 @@ public sealed partial class SurvivalTLEInterface
     readonly ButtonCore[] m_powerupButtons = new ButtonCore[3];
     readonly Image[] m_powerupIcons = new Image[3];
     readonly List<Widget> m_separatorsList = [];
-    Label m_titleText = null!;
+    [Wired] Label m_titleText;
 
     public static Widget Create(out SurvivalTLEInterface screen) => (screen = new SurvivalTLEInterface()).Layout();
 

@@ -29,8 +29,8 @@ public sealed class TournamentInfoPopup() : PopupBehaviour(Layers.Popup.MM_Tourn
     [Wired] Widget m_buttonContinue;
     readonly List<PageInfo> m_pages = [];
     readonly List<TournamentModifierDetails> m_modifiers = [];
-    Widget m_buttonClose = null!;
-    Button m_buttonBackground = null!;
+    [Wired] Widget m_buttonClose;
+    [Wired] Button m_buttonBackground;
     int m_pageIndex = -1;
 
     public int PageIndex => m_pageIndex;

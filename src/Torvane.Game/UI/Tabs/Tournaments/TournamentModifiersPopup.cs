@@ -10,9 +10,9 @@ public sealed class TournamentModifiersPopup() : PopupBehaviour(Layers.Popup.MM_
     public const string Path = "UI/MainMenu/TournamentModifiersPopup";
     const int SLOTS = 3;
 
-    Widget m_closeButton = null!;
+    [Wired] Widget m_closeButton;
     [Wired] Button m_continueButton;
-    Button m_overlayButton = null!;
+    [Wired] Button m_overlayButton;
     readonly List<TournamentModifierDetails> m_modifiers = [];
     int m_cnt;
     int m_total;

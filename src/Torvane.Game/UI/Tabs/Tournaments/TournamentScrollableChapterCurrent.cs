@@ -3,7 +3,7 @@ namespace Torvane.UI.Tabs;
 /// <summary>The running tier of the chapter list, with the time left.</summary>
 public sealed class TournamentScrollableChapterCurrent : TournamentScrollableChapterGeneric
 {
-    Label m_timerText = null!;
+    [Wired] Label m_timerText;
 
     public static Widget Create(out TournamentScrollableChapterCurrent item)
     {
