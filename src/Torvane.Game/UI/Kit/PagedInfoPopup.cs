@@ -15,7 +15,7 @@ public abstract class PagedInfoPopup(Layers.Popup slot) : PopupBehaviour(slot)
     [Wired] ButtonCore m_buttonBack;
     [Wired] ButtonCore m_buttonContinue;
     [Wired] Widget m_pagesHolder;
-    Widget m_buttonClose = null!;
+    [Wired] Widget m_buttonClose;
 
     protected readonly List<Page> m_pages = [];
     int m_pageIndex = -1;

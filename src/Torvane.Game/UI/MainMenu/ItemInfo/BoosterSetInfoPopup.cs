@@ -8,9 +8,9 @@ public sealed class BoosterSetInfoPopup : ItemInfoPopup
 {
     public const string Path = "UI/MainMenu/BoosterSetInfoPopup";
 
-    Label m_titleText = null!;
-    BoosterCard m_boosterCard = null!;
-    BoosterPerks m_perks = null!;
+    [Wired] Label m_titleText;
+    [Wired] BoosterCard m_boosterCard;
+    [Wired] BoosterPerks m_perks;
     Boosters.BoosterType m_boosterType = Boosters.BoosterType.Length;
 
     protected override bool FollowsProfile => true;

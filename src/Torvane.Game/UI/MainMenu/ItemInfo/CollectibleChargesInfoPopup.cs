@@ -5,8 +5,8 @@ public sealed class CollectibleChargesInfoPopup() : PopupBehaviour(Layers.Popup.
 {
     public const string Path = "UI/MainMenu/CollectibleChargesInfoPopup";
 
-    Label m_titleText = null!;
-    Label m_descriptionText = null!;
+    [Wired] Label m_titleText;
+    [Wired] Label m_descriptionText;
 
     public void Init()
     {

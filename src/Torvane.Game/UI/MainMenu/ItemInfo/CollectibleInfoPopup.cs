@@ -21,20 +21,20 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
 
     const string RENDER_3D = "RenderImage3D", RENDER_2D = "RenderImage2D";
 
-    protected Label m_titleText = null!;
-    RarityText m_rarityText = null!;
-    Widget m_perkContainer = null!;
-    Image m_perkImage = null!;
-    Label m_perkTitle = null!;
-    Label m_perkDescription = null!;
-    Widget m_chargesContainer = null!;
-    Label m_chargesText = null!;
+    [Wired] protected Label m_titleText;
+    [Wired] RarityText m_rarityText;
+    [Wired] Widget m_perkContainer;
+    [Wired] Image m_perkImage;
+    [Wired] Label m_perkTitle;
+    [Wired] Label m_perkDescription;
+    [Wired] Widget m_chargesContainer;
+    [Wired] Label m_chargesText;
 
     /// <summary>By <see cref="Collectibles.Type"/>: a picture for the perk kinds, the emoji's and the text's own cards.</summary>
     readonly Widget[] m_cards = new Widget[(int)Collectibles.Type.Length];
 
-    CollectibleEmojiCard m_emojiCard = null!;
-    CollectibleTextCard m_textCard = null!;
+    [Wired] CollectibleEmojiCard m_emojiCard;
+    [Wired] CollectibleTextCard m_textCard;
 
     protected Collectibles.Type m_collectibleType = Collectibles.Type.Length;
     protected string m_collectibleKey = "";

@@ -19,10 +19,10 @@ public abstract class CurrencyInfoPopup(Str title, Str name, Str usage, string i
         ["TournamentTickets"] = () => new TournamentTicketsInfoPopup(),
     };
 
-    Label m_titleText = null!;
-    Label m_currencyText = null!;
-    Label m_currencyValueText = null!;
-    Label m_usageText = null!;
+    [Wired] Label m_titleText;
+    [Wired] Label m_currencyText;
+    [Wired] Label m_currencyValueText;
+    [Wired] Label m_usageText;
 
     static IEnumerable<string> Kinds => s_kinds.Keys;
 

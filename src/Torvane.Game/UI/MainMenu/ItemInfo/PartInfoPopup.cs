@@ -16,13 +16,13 @@ public partial class PartInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
 
     public const string Path = "UI/MainMenu/PartInfoPopup";
 
-    protected Label m_titleText = null!;
-    protected PartCard m_part = null!;
-    Label m_usageText = null!;
-    RarityText m_rarity = null!;
-    Label m_categoryText = null!;
-    Label m_attributeText = null!;
-    Image m_attributeIcon = null!;
+    [Wired] protected Label m_titleText;
+    [Wired] protected PartCard m_part;
+    [Wired] Label m_usageText;
+    [Wired] RarityText m_rarity;
+    [Wired] Label m_categoryText;
+    [Wired] Label m_attributeText;
+    [Wired] Image m_attributeIcon;
 
     protected AttributeType m_attributeType = AttributeType.Length;
     protected RarityType m_rarityType = RarityType.Length;

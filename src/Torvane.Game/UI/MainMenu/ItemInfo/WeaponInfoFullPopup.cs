@@ -18,15 +18,15 @@ public partial class WeaponInfoFullPopup(Layers.Popup slot) : ItemInfoPopup(slot
 
     const string RISE_COLOUR = "#3ffb28";
 
-    protected Label m_titleText = null!;
-    WeaponCardFull m_weapon = null!;
-    RarityText m_rarity = null!;
-    Label m_levelText = null!;
-    Label m_descriptionText = null!;
-    Label m_seeAtMaxText = null!;
+    [Wired] protected Label m_titleText;
+    [Wired] WeaponCardFull m_weapon;
+    [Wired] RarityText m_rarity;
+    [Wired] Label m_levelText;
+    [Wired] Label m_descriptionText;
+    [Wired] Label m_seeAtMaxText;
     readonly AttributeInfo[] m_attributes = new AttributeInfo[WeaponBars.MAX_BARS];
-    Widget m_starsContainer = null!;
-    Widget m_starsArrow = null!;
+    [Wired] Widget m_starsContainer;
+    [Wired] Widget m_starsArrow;
     readonly Image[] m_starsLeft = new Image[3];
     readonly Image[] m_starsRight = new Image[3];
 

@@ -19,10 +19,10 @@ public partial class WeaponInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
     /// <summary>The stars that the card of the maximum view shows.</summary>
     const int MAX_LEVEL = 3;
 
-    protected Label m_titleText = null!;
-    protected WeaponCard m_weapon = null!;
-    Label m_seeAtMaxText = null!;
-    RarityText m_rarity = null!;
+    [Wired] protected Label m_titleText;
+    [Wired] protected WeaponCard m_weapon;
+    [Wired] Label m_seeAtMaxText;
+    [Wired] RarityText m_rarity;
     readonly AttributeInfo[] m_attributes = new AttributeInfo[WeaponBars.MAX_BARS];
 
     protected CaliberType m_caliberType = CaliberType.Length;

@@ -12,10 +12,10 @@ public partial class WildCardInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
 
     public const string Path = "UI/MainMenu/WildCardInfoPopup";
 
-    protected Label m_titleText = null!;
-    protected WildCard m_wildCard = null!;
-    Label m_usageText = null!;
-    Label m_categoryText = null!;
+    [Wired] protected Label m_titleText;
+    [Wired] protected WildCard m_wildCard;
+    [Wired] Label m_usageText;
+    [Wired] Label m_categoryText;
 
     protected Armory.RarityType m_rarityType = Armory.RarityType.Length;
     WildCard.DisplayType m_displayType;

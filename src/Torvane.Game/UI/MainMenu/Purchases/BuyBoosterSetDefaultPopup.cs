@@ -21,15 +21,15 @@ public sealed class BuyBoosterSetDefaultPopup() : PopupBehaviour(Layers.Popup.MM
         Layers.Popup.MM_ShopBuy, Layers.Popup.MM_Boosters, Layers.Popup.MM_TournamentRetry, Layers.Popup.MM_TournamentRetryConfirm,
     ];
 
-    Label m_titleText = null!;
-    BoosterCard m_boosterCard = null!;
-    ButtonCore m_equipButton = null!;
-    ButtonCore m_equipButtonDisabled = null!;
-    Label m_equippedText = null!;
-    BoosterPerks m_perks = null!;
-    Widget m_divider = null!;
-    Label m_descriptionText = null!;
-    ButtonCore m_shopButton = null!;
+    [Wired] Label m_titleText;
+    [Wired] BoosterCard m_boosterCard;
+    [Wired] ButtonCore m_equipButton;
+    [Wired] ButtonCore m_equipButtonDisabled;
+    [Wired] Label m_equippedText;
+    [Wired] BoosterPerks m_perks;
+    [Wired] Widget m_divider;
+    [Wired] Label m_descriptionText;
+    [Wired] ButtonCore m_shopButton;
     Boosters.BoosterType m_boosterType = Boosters.BoosterType.Length;
     int m_profileChangesCount = -1;
 

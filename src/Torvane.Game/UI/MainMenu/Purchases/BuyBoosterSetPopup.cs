@@ -17,14 +17,14 @@ public sealed class BuyBoosterSetPopup() : PopupBehaviour(Layers.Popup.MM_ShopBu
     /// <summary>The looks of the equip button.</summary>
     const int EQUIP = 0, NONE_OWNED = 1, EQUIPPED = 2;
 
-    Label m_titleText = null!;
-    BoosterCard m_boosterCard = null!;
-    ButtonGraphicSwitch m_buttonSwitch = null!;
-    Label m_equipText = null!;
-    BoosterPerks m_perks = null!;
+    [Wired] Label m_titleText;
+    [Wired] BoosterCard m_boosterCard;
+    [Wired] ButtonGraphicSwitch m_buttonSwitch;
+    [Wired] Label m_equipText;
+    [Wired] BoosterPerks m_perks;
     readonly ShopCardBooster[] m_boosters = new ShopCardBooster[MAX_BOOSTERS];
-    Label m_sectionTitle = null!;
-    Widget m_boosterEquipTutorialHand = null!;
+    [Wired] Label m_sectionTitle;
+    [Wired] Widget m_boosterEquipTutorialHand;
     Boosters.BoosterType m_boosterType = Boosters.BoosterType.Length;
     int m_profileChangesCount = -1;
 

@@ -14,10 +14,10 @@ public sealed class BuyCoinsPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
     public const string Path = "UI/MainMenu/BuyCoinsPopup";
 
     ShopCardCoins? m_shopCardCoins;
-    Label m_titleText = null!;
-    CurrencyPackPrice m_pack = null!;
-    Label m_adsDescriptionText = null!;
-    ShopCardButtons m_shopCardButtons = null!;
+    [Wired] Label m_titleText;
+    [Wired] CurrencyPackPrice m_pack;
+    [Wired] Label m_adsDescriptionText;
+    [Wired] ShopCardButtons m_shopCardButtons;
 
     public void Init(ShopCardCoins card)
     {

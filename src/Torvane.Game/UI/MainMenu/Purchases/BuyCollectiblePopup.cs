@@ -8,7 +8,7 @@ public sealed class BuyCollectiblePopup() : CollectibleInfoPopup(Layers.Popup.MM
 {
     public new const string Path = "UI/MainMenu/BuyCollectiblePopup";
 
-    ItemPrice m_price = null!;
+    [Wired] ItemPrice m_price;
     ShopElement? m_shopCollectible;
     PlayerProfile.CurrencyType m_currencyType = PlayerProfile.CurrencyType.HardCurrency;
 

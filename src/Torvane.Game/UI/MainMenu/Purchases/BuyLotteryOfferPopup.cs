@@ -18,12 +18,12 @@ public sealed class BuyLotteryOfferPopup() : PopupBehaviour(Layers.Popup.MM_Shop
     const int FLARES = 5;
 
     ShopFakeElement? m_shopFakeElement;
-    Label m_titleText = null!;
-    Label m_descriptionText = null!;
-    Widget m_badge = null!;
-    Label m_badgePercentText = null!;
-    Label m_badgeDescriptionText = null!;
-    ShopCardButtons m_shopCardButtons = null!;
+    [Wired] Label m_titleText;
+    [Wired] Label m_descriptionText;
+    [Wired] Widget m_badge;
+    [Wired] Label m_badgePercentText;
+    [Wired] Label m_badgeDescriptionText;
+    [Wired] ShopCardButtons m_shopCardButtons;
     readonly List<Image> m_flares = [];
     readonly List<Tween> m_sequences = [];
 

@@ -8,7 +8,7 @@ public sealed class BuyPartPopup() : PartInfoPopup(Layers.Popup.MM_ShopBuy)
 {
     public new const string Path = "UI/MainMenu/BuyPartPopup";
 
-    ItemPrice m_price = null!;
+    [Wired] ItemPrice m_price;
     ShopElement? m_shopPart;
     PlayerProfile.CurrencyType m_currencyType = PlayerProfile.CurrencyType.HardCurrency;
     int m_count;

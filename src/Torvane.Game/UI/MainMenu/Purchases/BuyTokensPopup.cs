@@ -12,8 +12,8 @@ public sealed class BuyTokensPopup : CurrencyPackBuyPopup
     public const string Path = "UI/MainMenu/BuyTokensPopup";
 
     ShopCardTokens? m_shopCardTokens;
-    Label m_subtitleText = null!;
-    Widget m_offerContent = null!;
+    [Wired] Label m_subtitleText;
+    [Wired] Widget m_offerContent;
     readonly List<RewardCard> m_list = [];
 
     protected override CurrencyPackCard? Pack => m_shopCardTokens;

@@ -12,10 +12,10 @@ public sealed class BuyVideoPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
 
     ShopCardVideo? m_shopCardVideo;
     Action? m_onVideoWatchedCallback;
-    Label m_titleText = null!;
-    Label m_descriptionText = null!;
-    ButtonCore m_button = null!;
-    ButtonCore m_buttonDisabled = null!;
+    [Wired] Label m_titleText;
+    [Wired] Label m_descriptionText;
+    [Wired] ButtonCore m_button;
+    [Wired] ButtonCore m_buttonDisabled;
 
     public void Init(ShopCardVideo card, Action onVideoWatched)
     {

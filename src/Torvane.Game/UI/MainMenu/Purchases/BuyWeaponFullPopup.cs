@@ -8,7 +8,7 @@ public sealed class BuyWeaponFullPopup() : WeaponInfoFullPopup(Layers.Popup.MM_S
 {
     public new const string Path = "UI/MainMenu/BuyWeaponFullPopup";
 
-    ItemPrice m_price = null!;
+    [Wired] ItemPrice m_price;
     ShopElement? m_shopWeapon;
     PlayerProfile.CurrencyType m_currencyType = PlayerProfile.CurrencyType.HardCurrency;
 

@@ -8,7 +8,7 @@ public sealed class BuyWeaponPopup() : WeaponInfoPopup(Layers.Popup.MM_ShopBuy)
 {
     public new const string Path = "UI/MainMenu/BuyWeaponPopup";
 
-    ItemPrice m_price = null!;
+    [Wired] ItemPrice m_price;
     ShopElement? m_shopWeapon;
     PlayerProfile.CurrencyType m_currencyType = PlayerProfile.CurrencyType.HardCurrency;
     int m_count;

@@ -8,7 +8,7 @@ public sealed class BuyWildCardPopup() : WildCardInfoPopup(Layers.Popup.MM_ShopB
 {
     public new const string Path = "UI/MainMenu/BuyWildCardPopup";
 
-    ItemPrice m_price = null!;
+    [Wired] ItemPrice m_price;
     ShopElement? m_shopWildCard;
     PlayerProfile.CurrencyType m_currencyType = PlayerProfile.CurrencyType.HardCurrency;
     int m_count;

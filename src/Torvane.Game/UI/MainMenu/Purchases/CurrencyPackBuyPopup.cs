@@ -9,9 +9,9 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public abstract class CurrencyPackBuyPopup() : PopupBehaviour(InfoPopups.IsInMainMenu ? Layers.Popup.MM_ShopBuy : Layers.Popup.IM_ShopBuy)
 {
-    protected Label m_titleText = null!;
-    protected CurrencyPackPrice m_pack = null!;
-    protected ButtonCurrency m_buttonCurrency = null!;
+    [Wired] protected Label m_titleText;
+    [Wired] protected CurrencyPackPrice m_pack;
+    [Wired] protected ButtonCurrency m_buttonCurrency;
 
     /// <summary>The pack on sale, once the popup is opened for one.</summary>
     protected abstract CurrencyPackCard? Pack { get; }

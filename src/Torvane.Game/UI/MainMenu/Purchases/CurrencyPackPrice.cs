@@ -9,15 +9,15 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed class CurrencyPackPrice : WidgetBehaviour
 {
-    Image m_icon = null!;
-    Label m_newQuantity = null!;
-    Label m_oldQuantity = null!;
-    Widget m_badge = null!;
-    Label m_badgePercentText = null!;
-    Label m_badgeDescriptionText = null!;
-    Widget m_promo = null!;
-    Label m_promoPercentText = null!;
-    Label m_promoDescriptionText = null!;
+    [Wired] Image m_icon;
+    [Wired] Label m_newQuantity;
+    [Wired] Label m_oldQuantity;
+    [Wired] Widget m_badge;
+    [Wired] Label m_badgePercentText;
+    [Wired] Label m_badgeDescriptionText;
+    [Wired] Widget m_promo;
+    [Wired] Label m_promoPercentText;
+    [Wired] Label m_promoDescriptionText;
 
     public static Widget Create(out CurrencyPackPrice pack, string currencyIcon)
     {

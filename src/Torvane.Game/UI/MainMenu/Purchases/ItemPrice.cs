@@ -10,10 +10,10 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed class ItemPrice : WidgetBehaviour
 {
-    Widget m_badge = null!;
-    Label m_badgePercentText = null!;
-    Label m_badgeDescriptionText = null!;
-    ButtonCurrency m_buttonCurrency = null!;
+    [Wired] Widget m_badge;
+    [Wired] Label m_badgePercentText;
+    [Wired] Label m_badgeDescriptionText;
+    [Wired] ButtonCurrency m_buttonCurrency;
 
     public bool ShowsBadge => m_badge.Active;
 

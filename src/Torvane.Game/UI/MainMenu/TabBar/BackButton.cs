@@ -9,7 +9,6 @@ public sealed class BackButton : WidgetBehaviour, IPressHandler
     public static Widget Create(out Label label, Action onClick)
     {
         var button = new BackButton();
-        label = null!;
         var widget = Kit.Image("kit/strip").Named("Back").AsBackRow(out button.m_icon, out button.m_label)
             .Clickable(onClick).With(button);
         label = button.m_label;

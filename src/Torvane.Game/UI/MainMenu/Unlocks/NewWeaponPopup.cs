@@ -7,8 +7,8 @@ public sealed class NewWeaponPopup : NewWeaponPopupBase
 {
     public const string Path = "UI/MainMenu/NewWeaponPopup";
 
-    Widget m_unlockButton = null!;
-    Label m_unlockText = null!;
+    [Wired] Widget m_unlockButton;
+    [Wired] Label m_unlockText;
 
     protected override float FinalWeaponPosition2D => 210;
     protected override float FinalWeaponPosition3D => 550;

@@ -11,8 +11,8 @@ public sealed class BattlePassRewardLocked : PassRewardLock
     /// <summary>The pass's screen opens on its rewards tab, the first.</summary>
     const int REWARDS_TAB = 0;
 
-    Widget m_moreXPSection = null!;
-    Label m_moreXPText = null!;
+    [Wired] Widget m_moreXPSection;
+    [Wired] Label m_moreXPText;
 
     protected override bool CanGoToPass => InfoPopups.Has<BattlePass>();
 

@@ -6,9 +6,9 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public abstract class PassRewardLock : WidgetBehaviour
 {
-    protected Widget m_premiumSection = null!;
-    protected Label m_premiumText = null!;
-    protected ButtonCore m_buyButton = null!;
+    [Wired] protected Widget m_premiumSection;
+    [Wired] protected Label m_premiumText;
+    [Wired] protected ButtonCore m_buyButton;
 
     public abstract void IsPremiumLocked(bool value);
 
