@@ -5,8 +5,8 @@ public sealed class HuntingEnergyInfoPopup : ItemInfoPopup
 {
     public const string Path = "UI/MainMenu/HuntingEnergyInfoPopup";
 
-    Label m_titleText = null!;
-    Label m_usageText = null!;
+    [Wired] Label m_titleText;
+    [Wired] Label m_usageText;
 
     protected override void OnCreated()
     {
@@ -17,6 +17,7 @@ public sealed class HuntingEnergyInfoPopup : ItemInfoPopup
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
             Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.4f), 400), Kit.Icon("icons/energy", 220)).Named("Picture").Tall(260),
-            Kit.Message(out m_usageText))
+            Kit.Message(out m_usageText),
+            Locks())
         .Named(nameof(HuntingEnergyInfoPopup)).With(this);
 }

@@ -13,8 +13,8 @@ public abstract class ItemInfoPopup(Layers.Popup slot) : PopupBehaviour(slot)
     {
     }
 
-    protected BattlePassRewardLocked m_battlePassRewardLocked = null!;
-    protected PassCheckRewardLocked m_passCheckRewardLocked = null!;
+    [Wired] protected BattlePassRewardLocked m_battlePassRewardLocked;
+    [Wired] protected PassCheckRewardLocked m_passCheckRewardLocked;
 
     /// <summary>The profile's change counter at the last refill; -1 refills on the next frame.</summary>
     protected int m_profileChangesCount = -1;

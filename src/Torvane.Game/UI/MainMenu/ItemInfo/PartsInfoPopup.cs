@@ -7,10 +7,10 @@ public sealed class PartsInfoPopup() : ItemInfoPopup(Layers.Popup.MM_CardInfo)
 {
     public const string Path = "UI/MainMenu/PartsInfoPopup";
 
-    Label m_titleText = null!;
-    RarityText m_rarityText = null!;
-    Image m_icon = null!;
-    Label m_usageText = null!;
+    [Wired] Label m_titleText;
+    [Wired] RarityText m_rarityText;
+    [Wired] Image m_icon;
+    [Wired] Label m_usageText;
     Armory.RarityType m_rarity = Armory.RarityType.Length;
 
     /// <summary>Set after opening: shows the rarity's card and name.</summary>
@@ -44,6 +44,7 @@ public sealed class PartsInfoPopup() : ItemInfoPopup(Layers.Popup.MM_CardInfo)
                     Kit.Image(out m_icon).Sized(UI.CardSize.Large).Containing(Kit.Icon(Icons.Mystery, 200).At(Anchor.Center)))
                 .Named("Cards"),
             RarityText.Create(out m_rarityText, 48),
-            Kit.Message(out m_usageText))
+            Kit.Message(out m_usageText),
+            Locks())
         .Named(nameof(PartsInfoPopup)).With(this);
 }

@@ -13,12 +13,12 @@ public sealed class SurvivalPowerupInfoPopup : ItemInfoPopup
 {
     public const string Path = "UI/MainMenu/SurvivalPowerupInfoPopup";
 
-    Label m_titleText = null!;
-    SurvivalPowerupCard m_powerup = null!;
-    Image m_icon = null!;
-    Label m_powerupTitleText = null!;
-    Label m_descriptionText = null!;
-    RedirectButton m_redirectButton = null!;
+    [Wired] Label m_titleText;
+    [Wired] SurvivalPowerupCard m_powerup;
+    [Wired] Image m_icon;
+    [Wired] Label m_powerupTitleText;
+    [Wired] Label m_descriptionText;
+    [Wired] RedirectButton m_redirectButton;
 
     PowerupType m_powerupType = PowerupType.Length;
     SurvivalPowerupCard.DisplayType m_displayType;
@@ -63,6 +63,7 @@ public sealed class SurvivalPowerupInfoPopup : ItemInfoPopup
                         Kit.Label(out m_powerupTitleText, TextStyle.Heading.Sized(52)),
                         Kit.Label(out m_descriptionText, TextStyle.Body.Sized(38)))
                     .Gap(Kit.TightGap).Grow()).Gap(Kit.Gap * 2),
-            RedirectButton.Create(out m_redirectButton).Hidden())
+            RedirectButton.Create(out m_redirectButton).Hidden(),
+            Locks())
         .Named(nameof(SurvivalPowerupInfoPopup)).With(this);
 }
