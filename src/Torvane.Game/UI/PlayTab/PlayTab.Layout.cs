@@ -50,8 +50,6 @@ public sealed partial class PlayTab
     ];
 
     /// <summary>The tab with its screens, for the main menu to hold.</summary>
-    public static Widget Create(out PlayTab playTab) => (playTab = new PlayTab()).Layout();
-
     [Template(Path)]
     Widget Layout() => Kit.Layer(
         MainSelection.Create(out m_mainSelection, PlayButton, HOFLeaderboardButton, BattlePassButton, TrophyPassButton).Fill(),

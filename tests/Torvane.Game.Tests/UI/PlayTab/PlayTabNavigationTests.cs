@@ -26,7 +26,7 @@ public sealed class PlayTabNavigationTests : PopupTest
     {
         Strings.Init();
         s_selectionAtStart = SelectionType.Main;
-        Create(out m_tab).Fill().Spawn(Root);
+        m_tab = ((Widget)Templates.Get(PlayTab.Path).Build()).Fill().Spawn(Root).Require<PlayTab>();
         Host.Step(2);
         TakeErrors();
     }

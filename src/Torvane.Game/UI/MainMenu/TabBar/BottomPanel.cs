@@ -70,13 +70,10 @@ public sealed partial class BottomPanel : WidgetBehaviour
     public static BottomButton.Type GetTabAtStart() => s_selectedTabAtStart;
 
     /// <summary>Whether a tab has a screen in this game, built or not.</summary>
-    public static bool HasScreen(BottomButton.Type tab) => tab == BottomButton.Type.Play || Templates.Find(TabPath(tab)) is not null;
+    public static bool HasScreen(BottomButton.Type tab) => Templates.Find(TabPath(tab)) is not null;
 
     /// <summary>A tab's screen, for its root; none for a tab that has no screen.</summary>
-    public static Node? BuildScreen(BottomButton.Type tab) =>
-        Templates.Find(TabPath(tab)) is { } screen ? screen.Build()
-        : tab == BottomButton.Type.Play ? PlayTab.PlayTab.Create(out _)
-        : null;
+    public static Node? BuildScreen(BottomButton.Type tab) => Templates.Find(TabPath(tab))?.Build();
 
     /// <summary>The root of a tab's screen, which is built if it is not yet; none for a tab that has no screen.</summary>
     public Widget? GetTabRoot(BottomButton.Type tab)

@@ -42,7 +42,6 @@ public sealed partial class BattlePass
     [Wired] ShopFakeElement m_shopFakePremium;
     [Wired] ShopFakeElement m_shopFakePremiumPlus;
 
-    [Template(Path)]
     Widget Layout() => Kit.Layer(
             Kit.Backdrop(Tone.Purple),
             Kit.Column(

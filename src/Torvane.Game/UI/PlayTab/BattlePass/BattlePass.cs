@@ -10,8 +10,6 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed partial class BattlePass : WidgetBehaviour
 {
-    public const string Path = "UI/MainMenu/BattlePass";
-
     public enum TabType
     {
         None = -1,

@@ -93,7 +93,6 @@ public sealed class HOFLeadearboardSelection : WidgetBehaviour
         m_refreshLeaderboard = false;
     }
 
-    [Template("UI/MainMenu/HOFLeadearboardSelection")]
     Widget Layout() => Kit.Layer(
             Kit.Backdrop().Fill(new Insets(0, -TopPanel.HEIGHT, 0, 0)),
             Kit.Column(

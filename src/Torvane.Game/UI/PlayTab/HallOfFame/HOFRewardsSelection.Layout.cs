@@ -15,7 +15,6 @@ public sealed partial class HOFRewardsSelection
     [Wired] Label m_infoText;
     [Wired] ButtonCore m_buttonGoThere;
 
-    [Template(Path)]
     Widget Layout() => Kit.Layer(
             Kit.Backdrop(),
             Kit.Column(

@@ -12,8 +12,6 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed partial class HOFRewardsSelection : WidgetBehaviour
 {
-    public const string Path = "UI/MainMenu/HOFRewardsSelection";
-
     public const float PADDING_TOP = 50;
     public const float PADDING_BOTTOM = 50;
     public const float ITEM_HEIGHT = 350;

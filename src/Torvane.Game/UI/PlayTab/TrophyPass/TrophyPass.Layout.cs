@@ -21,7 +21,6 @@ public sealed partial class TrophyPass
     [Wired] ShopFakeElement m_shopFakePremium;
     [Wired] ShopFakeElement m_shopFakePremiumPlus;
 
-    [Template(Path)]
     Widget Layout() => Kit.Layer(
             Kit.Backdrop(Tone.Blue),
             Kit.Column(

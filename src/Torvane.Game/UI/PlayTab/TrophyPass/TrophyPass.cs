@@ -12,8 +12,6 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed partial class TrophyPass : WidgetBehaviour
 {
-    public const string Path = "UI/MainMenu/TrophyPass";
-
     public enum TabType
     {
         None = -1,

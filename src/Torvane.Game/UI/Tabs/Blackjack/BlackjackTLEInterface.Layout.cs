@@ -28,7 +28,6 @@ public sealed partial class BlackjackTLEInterface
 
     public IReadOnlyList<BlackjackMilestoneReward> Rewards => m_rewards;
 
-    [Template(Path)]
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(Tone.Green),
         EventPremiumScenery.Create().Hidden().As(out m_premiumBackground),

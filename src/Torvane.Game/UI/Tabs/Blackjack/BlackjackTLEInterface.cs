@@ -16,8 +16,6 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed partial class BlackjackTLEInterface : WidgetBehaviour
 {
-    public const string Path = "UI/MainMenu/Tabs/Events/Blackjack";
-
     public enum ButtonsState { Join, Play, Downloading, Retry, Claim, EventCompleted, Length }
 
     readonly DisplayedTime m_entryTime = new();

@@ -52,7 +52,6 @@ public sealed partial class CaliberSelection
         ButtonCore.Create(out m_collectiblesButton, Str.SHOP_TITLE_DAILY_COLLECTIBLES, ButtonStyle.Neutral, CollectiblesButton)
             .Named("CollectiblesButton").Grow()).Gap(Kit.Gap);
 
-    [Template("UI/MainMenu/CaliberSelection")]
     Widget Layout()
     {
         var content = Kit.Column(

@@ -133,7 +133,6 @@ public sealed partial class WeaponInfoSelection
                 Kit.Label(out m_attributeButtonTexts[index], TextStyle.Heading.Golden).Hidden()).Sized(150, 120))
         .Gap(Kit.TightGap).As(out m_attributeRows[index]);
 
-    [Template("UI/MainMenu/WeaponInfoSelection")]
     Widget Layout()
     {
         var hand = TutorialHand.Create(EquipmentNames.AttributeHand, 0, -40).As(out m_upgradeTutHand);

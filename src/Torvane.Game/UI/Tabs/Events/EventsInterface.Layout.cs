@@ -35,7 +35,6 @@ public sealed partial class EventsInterface
     [Wired] ButtonCore m_buttonRepair;
     [Wired] ButtonCore m_buttonDownload;
 
-    [Template(Path)]
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(),
         Locked().Fill().Hidden().As(out m_lockedContainer),

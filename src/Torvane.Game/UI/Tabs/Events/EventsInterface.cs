@@ -12,8 +12,6 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed partial class EventsInterface : WidgetBehaviour
 {
-    public const string Path = "UI/MainMenu/Tabs/Events/Tournament";
-
     /// <summary>A tournament that starts within this many seconds already shows its screen.</summary>
     const long SOON_SECONDS = 86400;
 

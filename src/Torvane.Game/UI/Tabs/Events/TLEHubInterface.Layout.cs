@@ -14,8 +14,6 @@ public sealed partial class TLEHubInterface
     [Wired] HuntingTLESelection m_huntingSelection;
     [Wired] UAMinigameInterface m_uaMinigameSelection;
 
-    public static Widget Create(out TLEHubInterface host) => (host = new TLEHubInterface()).Layout();
-
     [Template(Path)]
     Widget Layout() => Kit.Layer(
         EventsHubSelection.Create(out m_eventsHubSelection).Hidden(),

@@ -19,12 +19,6 @@ public sealed partial class HuntingTLESelection
     public static Widget Create(out HuntingTLESelection screen, bool intro) =>
         (screen = new HuntingTLESelection { m_isIntroFeature = intro }).Layout();
 
-    [Template("UI/MainMenu/Tabs/Events/HuntingIntro")]
-    static Widget IntroTemplate() => Create(out _, intro: true);
-
-    [Template("UI/MainMenu/Tabs/Events/Hunting")]
-    static Widget HuntTemplate() => Create(out _, intro: false);
-
     Widget Layout()
     {
         var front = Kit.Row(

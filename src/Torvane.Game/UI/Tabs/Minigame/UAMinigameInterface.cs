@@ -11,11 +11,6 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed partial class UAMinigameInterface : WidgetBehaviour
 {
-    public const string Path = "UI/MainMenu/Tabs/Events/UAMinigame";
-
-    [Template(Path)]
-    static Widget Template() => Create(out _);
-
     /// <summary>Plays a day.</summary>
     public const int PLAYS_PER_DAY = 3;
 

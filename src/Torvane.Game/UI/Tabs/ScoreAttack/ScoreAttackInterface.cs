@@ -15,8 +15,6 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed partial class ScoreAttackInterface : WidgetBehaviour
 {
-    public const string Path = "UI/MainMenu/Tabs/Events/ScoreAttack";
-
     /// <summary>The score last shown on each track's bar, from which the next animation starts; for the run of the program.</summary>
     public static int m_lastScore, m_lastScorePremium;
 
@@ -61,9 +59,6 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
     public bool IsAnimating => m_scoreAnimation is { IsDone: false };
 
     public static void ResetLastScores() => m_lastScore = m_lastScorePremium = 0;
-
-    [Template(Path)]
-    static Widget Template() => Create(out _);
 
     protected override void OnCreated()
     {

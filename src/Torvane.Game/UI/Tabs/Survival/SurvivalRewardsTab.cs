@@ -7,8 +7,6 @@ namespace Torvane.UI.Tabs;
 /// <summary>Survival's ladder of stages, the last on top, each with the chest that ends it; it opens on the current stage.</summary>
 public sealed class SurvivalRewardsTab : WidgetBehaviour
 {
-    public const string Path = "UI/MainMenu/Tabs/Events/SurvivalRewards";
-
     [Wired] ScrollView m_scrollRect;
     [Wired] Widget m_rewardsContainer;
     [Wired] Label m_titleText;
@@ -20,9 +18,6 @@ public sealed class SurvivalRewardsTab : WidgetBehaviour
     public IReadOnlyList<SurvivalStageReward> Rungs => m_rewardsList;
 
     public static Widget Create(out SurvivalRewardsTab tab) => (tab = new SurvivalRewardsTab()).Layout();
-
-    [Template(Path)]
-    static Widget Template() => Create(out _);
 
     protected override void OnCreated()
     {

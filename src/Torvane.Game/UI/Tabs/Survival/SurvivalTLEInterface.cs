@@ -15,8 +15,6 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed partial class SurvivalTLEInterface : WidgetBehaviour
 {
-    public const string Path = "UI/MainMenu/Tabs/Events/Survival";
-
     public enum ButtonsState { Play, Downloading, Length }
 
     /// <summary>Seconds that an ended event stays on show before the hub takes its place.</summary>
@@ -40,9 +38,6 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
     static SurvivalTLEManager.SurvivalPlayerInfo Info => Profile.GetSurvivalPlayerInfo();
 
     public ButtonsState State => m_buttonsState;
-
-    [Template(Path)]
-    static Widget Template() => Create(out _);
 
     protected override void OnCreated()
     {

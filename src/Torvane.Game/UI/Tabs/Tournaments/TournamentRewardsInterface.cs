@@ -7,8 +7,6 @@ namespace Torvane.UI.Tabs;
 /// <summary>The season rewards of the tournament's tiers: one row a tier, from the top tier down, centred on the player's.</summary>
 public sealed partial class TournamentRewardsInterface : WidgetBehaviour
 {
-    public const string Path = "UI/MainMenu/Tabs/Events/TournamentRewards";
-
     [Wired] ScrollView m_scrollRect;
     [Wired] Widget m_rewardsContainer;
     readonly List<TournamentTierReward> m_rewardsList = [];
@@ -22,7 +20,6 @@ public sealed partial class TournamentRewardsInterface : WidgetBehaviour
     /// <summary>The screen, for the events tab's host to hold.</summary>
     public static Widget Create(out TournamentRewardsInterface screen) => (screen = new TournamentRewardsInterface()).Layout();
 
-    [Template(Path)]
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(Tone.Purple),
         Kit.Column(
