@@ -13,7 +13,9 @@ readonly struct CatalogueEntry
 {
     readonly JObject m_entry;
 
-    /// <summary>The offline tables want their numbers as numbers; the money catalogue also reads a number written as text.</summary>
+    /// <summary>
+    /// The offline tables want their numbers as numbers; the money catalogue also reads a number written as text.
+    /// </summary>
     readonly bool m_numbersOnly;
 
     public CatalogueEntry(JToken entry, bool numbersOnly = false)

@@ -26,7 +26,9 @@ public static partial class ShopData
     public static void RefreshOnlineTimeLimitCountLimitOfferBuyCountById(string offer_id, int buyCount, long mEndTime) =>
         ApplyBuyCount(offer => offer.id == offer_id && offer.endTime == mEndTime, buyCount);
 
-    /// <summary>Re-arms an offer: a non-zero end replaces its promotion end, a non-zero count shows it with that many left.</summary>
+    /// <summary>
+    /// Re-arms an offer: a non-zero end replaces its promotion end, a non-zero count shows it with that many left.
+    /// </summary>
     public static void ResetOnlineOfferById(string offer_id, long endPromotionData, int remain) =>
         Rearm(offer_id, endPromotionData, remain, showAgain: true);
 

@@ -9,9 +9,12 @@ public static partial class ShopData
 
     public static Offer? GetOnlineOfferStartWithId(string iapId) => s_onlineOfferList.Find(offer => StartsWith(offer, iapId));
 
-    public static List<Offer> GetOnlineOffersStartWithId(string iapId) => s_onlineOfferList.FindAll(offer => StartsWith(offer, iapId));
+    public static List<Offer> GetOnlineOffersStartWithId(string iapId) =>
+        s_onlineOfferList.FindAll(offer => StartsWith(offer, iapId));
 
-    /// <summary>The offers whose id starts with <paramref name="iapId"/> and whose price is one of <paramref name="prices"/>.</summary>
+    /// <summary>
+    /// The offers whose id starts with <paramref name="iapId"/> and whose price is one of <paramref name="prices"/>.
+    /// </summary>
     public static List<Offer> GetOnlineOfferStartWithIdAndMoney(string iapId, List<int> prices) =>
         s_onlineOfferList.FindAll(offer => StartsWith(offer, iapId) && prices.Exists(price => offer.new_price == price));
 
@@ -19,7 +22,9 @@ public static partial class ShopData
     public static Offer? GetOfflineOfferById(string offerID) =>
         s_offlineOfferList.Find(offer => string.Equals(offer.id, offerID, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>The chained offer's step; a hidden placeholder with step and price -1, in no list, when it isn't listed.</summary>
+    /// <summary>
+    /// The chained offer's step; a hidden placeholder with step and price -1, in no list, when it isn't listed.
+    /// </summary>
     public static ItemWithQuantity GetChainIapOfferByIdx(int value) =>
         s_chainIapOffers.Find(step => step.quantity == value) ?? new ItemWithQuantity { quantity = -1, new_price = -1 };
 
@@ -31,7 +36,9 @@ public static partial class ShopData
     /// <summary>Counts hidden entries too.</summary>
     public static bool HasBooster(Boosters.BoosterType type) => s_boostersList.Exists(booster => booster.type == type);
 
-    /// <summary>The deal for the <paramref name="buyIndex"/>th purchase; past the end of the list the last deal applies.</summary>
+    /// <summary>
+    /// The deal for the <paramref name="buyIndex"/>th purchase; past the end of the list the last deal applies.
+    /// </summary>
     public static DailyDeal? GetDailyDeal(Armory.RarityType rarity, int buyIndex)
     {
         if (s_dailyDealsList[(int)rarity] is not { Count: > 0 } deals)

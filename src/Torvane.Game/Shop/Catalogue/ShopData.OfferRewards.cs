@@ -59,7 +59,8 @@ public static partial class ShopData
         else
         {
             tile = smallOffer.Instantiate(parent);
-            tile.SetSameIdx(s_onlineOfferList.Exists(other => !other.big_offer && other.sort_idx == offer.sort_idx && other.id != offer.id));
+            tile.SetSameIdx(s_onlineOfferList.Exists(other =>
+                !other.big_offer && other.sort_idx == offer.sort_idx && other.id != offer.id));
         }
         tile.SetBehaviourType(ShopElement.BehaviourType.Buy);
         tile.Fill(offer, rewards);
@@ -103,7 +104,10 @@ public static partial class ShopData
             if (paysAlready && name == "disableAds")
                 continue;
             var parsed = PendingReward.Parse(name, amount);
-            var reward = new ShopOffer.Reward { type = parsed.type, strKey = parsed.strKey, intKey = parsed.intKey, intPrio = priority };
+            var reward = new ShopOffer.Reward
+            {
+                type = parsed.type, strKey = parsed.strKey, intKey = parsed.intKey, intPrio = priority,
+            };
             if (reward.type == RewardCardType.TournamentTickets && !Instance.WasNewTournamentEnrolledFirstTime())
             {
                 reward.type = RewardCardType.TokensPurchased;
@@ -121,7 +125,9 @@ public static partial class ShopData
         _ => Verdict.Keep,
     };
 
-    /// <summary>Trims a count of cards to what the weapon can still take; a levelled weapon must raise the player's copy.</summary>
+    /// <summary>
+    /// Trims a count of cards to what the weapon can still take; a levelled weapon must raise the player's copy.
+    /// </summary>
     static Verdict KeepWeapon(ShopOffer.Reward reward)
     {
         var armory = Armory.Instance;
@@ -137,7 +143,11 @@ public static partial class ShopData
 
         var copy = profile.GetWeaponDataFromInventory(caliber, reward.strKey);
         if (reward.intKey >= LEVELLED_WEAPON)
-            return copy == null || profile.HasAttributeSmallerThan(copy, reward.intKey % LEVELLED_WEAPON) ? Verdict.Keep : Verdict.Nothing;
+        {
+            return copy == null || profile.HasAttributeSmallerThan(copy, reward.intKey % LEVELLED_WEAPON)
+                ? Verdict.Keep
+                : Verdict.Nothing;
+        }
 
         int[] totals = armory.GetWeapon(caliber, reward.strKey).levelup_info.weapon_total_duplicates;
         int owned = copy is not { level: > 0 } ? 0 : totals[copy.level - 1] + copy.count;

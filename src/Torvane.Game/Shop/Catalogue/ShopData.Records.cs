@@ -38,7 +38,9 @@ public static partial class ShopData
         public string new_display_price = "";
         public long end_promotion_date;
 
-        /// <summary>When not empty, a purchase counts against <see cref="remaining"/>; none when the catalogue names no rule.</summary>
+        /// <summary>
+        /// When not empty, a purchase counts against <see cref="remaining"/>; none when the catalogue names no rule.
+        /// </summary>
         public string? limit_rules_id;
 
         /// <summary>Purchases still allowed; null for unlimited.</summary>

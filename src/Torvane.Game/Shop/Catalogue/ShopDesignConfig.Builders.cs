@@ -71,7 +71,9 @@ public static partial class ShopDesignConfig
         }
     }
 
-    /// <summary>Bundles paid with in-game currency or by watching advertisements, such as the home screen's advertisement offer.</summary>
+    /// <summary>
+    /// Bundles paid with in-game currency or by watching advertisements, such as the home screen's advertisement offer.
+    /// </summary>
     public static void CreateOfflineOffers()
     {
         foreach (var entry in TabArray("offers"))

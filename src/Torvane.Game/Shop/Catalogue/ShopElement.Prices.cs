@@ -4,7 +4,9 @@ namespace Torvane.Shop;
 
 public abstract partial class ShopElement
 {
-    /// <summary>Sets the payment type and prices, and draws the price buttons, the discount badge and the partner's tag.</summary>
+    /// <summary>
+    /// Sets the payment type and prices, and draws the price buttons, the discount badge and the partner's tag.
+    /// </summary>
     public void SetButtonPrice(
         ShopData.PaymentType paymentType, float oldPrice, string oldPriceStr, float newPrice, string newPriceStr)
     {
@@ -55,7 +57,9 @@ public abstract partial class ShopElement
     /// <summary>Never hides the badge: a tag without a sprite leaves it as it was.</summary>
     void ShowPartnerTag()
     {
-        if (m_qlCustomTagBadge == null || PartnerTagSpritePath(ql_customTag) is not { } path || Sprites.Find(path) is not { } sprite)
+        if (m_qlCustomTagBadge == null
+            || PartnerTagSpritePath(ql_customTag) is not { } path
+            || Sprites.Find(path) is not { } sprite)
             return;
         m_qlCustomTagBadge.Sprite = sprite;
         m_qlCustomTagBadge.Node.Active = true;

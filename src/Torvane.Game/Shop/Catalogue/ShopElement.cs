@@ -111,7 +111,10 @@ public abstract partial class ShopElement : WidgetBehaviour
         if (key.Contains("off"))
             SetCustomBadgeTexts(Strings.Get(Str.SHOP_BADGE_PERCENT).Replace("%v", Tail(key, 3)), Strings.Get(Str.SHOP_BADGE_OFF));
         else if (key.Contains("more"))
-            SetCustomBadgeTexts(Strings.Get(Str.SHOP_BADGE_PERCENT).Replace("%v", Tail(key, 4)), Strings.Get(Str.SHOP_BADGE_MORE));
+        {
+            SetCustomBadgeTexts(
+                Strings.Get(Str.SHOP_BADGE_PERCENT).Replace("%v", Tail(key, 4)), Strings.Get(Str.SHOP_BADGE_MORE));
+        }
         else if (key.Contains("value"))
             SetCustomBadgeTexts(Strings.Get(Str.MULTIPLIER).Replace("%v", Tail(key, 5)), Strings.Get(Str.BATTLEPASS_BADGE_VALUE));
 

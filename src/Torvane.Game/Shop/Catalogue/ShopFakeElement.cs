@@ -61,12 +61,13 @@ public sealed class ShopFakeElement : ShopElement
     }
 
     /// <summary>Orders the premium pass; plus passes carry their quantity as the reward's number.</summary>
-    public void BuyBattlePass(PlayerProfile.PendingTransactionSource source, int numberKey) => BuyButton(new PlayerProfile.PendingTransaction
-    {
-        type = PlayerProfile.PendingTransactionType.BattlePassPremiumUnlock,
-        source = source,
-        rewards = [new PlayerProfile.PendingReward("", numberKey, PlayerProfile.RewardCardType.PremiumBattlepass)],
-    });
+    public void BuyBattlePass(PlayerProfile.PendingTransactionSource source, int numberKey) =>
+        BuyButton(new PlayerProfile.PendingTransaction
+        {
+            type = PlayerProfile.PendingTransactionType.BattlePassPremiumUnlock,
+            source = source,
+            rewards = [new PlayerProfile.PendingReward("", numberKey, PlayerProfile.RewardCardType.PremiumBattlepass)],
+        });
 
     /// <summary>Restores the kind of a paid order.</summary>
     public void QL_SetElementType(ElementType elemType) => SetElementType(elemType);

@@ -254,7 +254,9 @@ public static partial class ShopInterface
         return offer;
     }
 
-    /// <summary>The picture and order of an offer on the home screen's offer column, its badge, and whether the shop lists it.</summary>
+    /// <summary>
+    /// The picture and order of an offer on the home screen's offer column, its badge, and whether the shop lists it.
+    /// </summary>
     internal static void ReadMainMenuShortcut(ShopData.Offer offer, CatalogueEntry entry)
     {
         if (entry.Has("mm_image"))

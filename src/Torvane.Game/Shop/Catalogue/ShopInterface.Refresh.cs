@@ -4,8 +4,8 @@ using Torvane.UI.PlayTab;
 namespace Torvane.Shop;
 
 /// <summary>
-/// Builds the catalogue. Any thread may ask for a rebuild; the main thread performs it in <see cref="MainThreadCheckForUpdates"/>,
-/// which the online manager calls each frame while there is a network.
+/// Builds the catalogue. Any thread may ask for a rebuild; the main thread performs it in <see
+/// cref="MainThreadCheckForUpdates"/>, which the online manager calls each frame while there is a network.
 /// </summary>
 public static partial class ShopInterface
 {

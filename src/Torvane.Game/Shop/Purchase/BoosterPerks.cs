@@ -45,7 +45,9 @@ public sealed class BoosterPerks : WidgetBehaviour
             .Gap(Kit.TightGap).Named(nameof(BoosterPerks)).With(made);
     }
 
-    /// <summary>Rows beyond the booster's perks are hidden; a booster without a description leaves the rows as they were.</summary>
+    /// <summary>
+    /// Rows beyond the booster's perks are hidden; a booster without a description leaves the rows as they were.
+    /// </summary>
     public void Init(Boosters.BoosterType boosterType)
     {
         m_boosterType = boosterType;

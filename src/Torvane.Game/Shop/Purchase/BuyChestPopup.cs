@@ -69,7 +69,9 @@ public sealed partial class BuyChestPopup() : ChestInfoPopup(Layers.Popup.MM_Sho
             m_shopCardButtons.SetValue(chest.GetNewPrice());
     }
 
-    /// <summary>Buys by the chest's payment; a token shortfall says what is missing instead, and coins buy nothing here.</summary>
+    /// <summary>
+    /// Buys by the chest's payment; a token shortfall says what is missing instead, and coins buy nothing here.
+    /// </summary>
     public void BuyButton()
     {
         var chest = m_shopCardChest!;
@@ -148,7 +150,9 @@ public sealed partial class BuyChestPopup() : ChestInfoPopup(Layers.Popup.MM_Sho
     Widget BuyLayout() => Kit.Dialog(out m_titleText, CloseButton,
             [
                 .. Contents(),
-                Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Title.Sized(56).Golden), Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
+                Kit.Pill(
+                        Kit.Label(out m_badgePercentText, TextStyle.Title.Sized(56).Golden),
+                        Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
                     .Named("ValueBadge").As(out m_badge),
                 Kit.Label(out m_adsText, TextStyle.Body.Golden).Named("AdsToWatch"),
                 ShopCardButtons.Create(out m_shopCardButtons, ButtonStyle.Confirm.Large).Named("BuyChest"),

@@ -23,7 +23,8 @@ public sealed partial class BuyOfferPopup
             Kit.Stack(
                     Kit.Image("kit/inset").Fill(),
                     Kit.Glow(Palette.Gold.WithAlpha(0.3f), 640),
-                    Kit.Grid(out m_content, columns: 3, UI.CardSize.Medium).Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 48, Kit.Gap, 72)),
+                    Kit.Grid(out m_content, columns: 3, UI.CardSize.Medium)
+                        .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 48, Kit.Gap, 72)),
                     Kit.Tag("", Tone.Green).Named("StockTag").At(Anchor.TopLeft, 24, 30).As(out m_customTagText),
                     Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Title.Sized(56).Golden),
                             Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))

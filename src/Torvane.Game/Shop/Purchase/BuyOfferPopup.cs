@@ -45,7 +45,9 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
 
         int stock = shopCardOffer.GetStock();
         m_customTagText.Node.Parent!.Active = stock != -1;
-        m_customTagText.Text = stock == 1 ? Strings.Get(Str.ONE_TIME_PURCHASE) : Strings.Get(Str.IN_STOCK_VALUE).Replace("%v", $"{stock}");
+        m_customTagText.Text = stock == 1
+            ? Strings.Get(Str.ONE_TIME_PURCHASE)
+            : Strings.Get(Str.IN_STOCK_VALUE).Replace("%v", $"{stock}");
 
         bool chained = shopCardOffer.GetElementType() == ShopElement.ElementType.ChainedOffer;
         var payment = shopCardOffer.GetPaymentType();
@@ -96,8 +98,8 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
 
     ShopOffer? HiddenTile(string offerId, string bigTemplate, string smallTemplate)
     {
-        var tile = ShopData.GetOnlineOfferById(offerId, Templates.Get<ShopOfferBig>(bigTemplate), Templates.Get<ShopOfferSmall>(smallTemplate),
-            m_content);
+        var tile = ShopData.GetOnlineOfferById(
+            offerId, Templates.Get<ShopOfferBig>(bigTemplate), Templates.Get<ShopOfferSmall>(smallTemplate), m_content);
         tile?.Widget.Active = false;
         return tile;
     }
@@ -113,8 +115,8 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
         bool ads = payment is ShopData.PaymentType.ShopAds or ShopData.PaymentType.MarathonAds;
         if (!ads && offer.HasPriceDiscount())
         {
-            ShowBadge(Strings.Get(Str.QL_SHOP_BADGE_PERCENT).Replace("%v", ShopElement.DiscountRatio(offer.GetOldPrice(), offer.GetNewPrice())),
-                Strings.Get(Str.REWARD));
+            var discount = ShopElement.DiscountRatio(offer.GetOldPrice(), offer.GetNewPrice());
+            ShowBadge(Strings.Get(Str.QL_SHOP_BADGE_PERCENT).Replace("%v", discount), Strings.Get(Str.REWARD));
             if (payment == ShopData.PaymentType.Money)
                 m_shopCardButtons.SetOldValue(offer.GetOldPriceStr());
             else
@@ -167,7 +169,8 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
         switch (payment)
         {
             case ShopData.PaymentType.Money:
-                transaction.type = offer.GetElementType() != ShopElement.ElementType.ChainedOffer ? PendingTransactionType.ShopBundle
+                transaction.type = offer.GetElementType() != ShopElement.ElementType.ChainedOffer
+                    ? PendingTransactionType.ShopBundle
                     : offer.GetNewPrice() <= 0 ? PendingTransactionType.ShopChainedBundleFree
                     : PendingTransactionType.ShopChainedBundlePaid;
                 GenerateTransaction(transaction);
@@ -185,7 +188,9 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
         }
     }
 
-    /// <summary>Whether the player has too few coins or tokens for the price; if so, the popup that says how many are missing opens.</summary>
+    /// <summary>
+    /// Whether the player has too few coins or tokens for the price; if so, the popup that says how many are missing opens.
+    /// </summary>
     static bool Shortfall(ShopData.PaymentType payment, int price)
     {
         switch (payment)
@@ -294,7 +299,8 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
     void GenerateTransaction(PendingTransaction transaction)
     {
         var offer = m_shopOffer!;
-        transaction.rewards = [.. offer.GetRewards().Select(reward => new PendingReward(reward.strKey, reward.intKey, reward.type))];
+        transaction.rewards =
+            [.. offer.GetRewards().Select(reward => new PendingReward(reward.strKey, reward.intKey, reward.type))];
         transaction.id = offer.GetEntryId();
         Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
             ?.Init(offer, transaction);

@@ -84,13 +84,15 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
         float price = element.GetNewPrice();
         bool byKind = element.GetElementType() switch
         {
-            ShopElement.ElementType.Tokens or ShopElement.ElementType.BattlePassPremium or ShopElement.ElementType.ScoreAttackEntry
-                or ShopElement.ElementType.BlackjackPremiumEntry or ShopElement.ElementType.MetaTokens
+            ShopElement.ElementType.Tokens or ShopElement.ElementType.BattlePassPremium
+                or ShopElement.ElementType.ScoreAttackEntry or ShopElement.ElementType.BlackjackPremiumEntry
+                or ShopElement.ElementType.MetaTokens
                 or ShopElement.ElementType.PassCheckPremium => true,
             ShopElement.ElementType.SkipAdsLotteryWheel or ShopElement.ElementType.SmallOffer
                 or ShopElement.ElementType.BigOffer => payment == ShopData.PaymentType.Money,
             ShopElement.ElementType.PiggyBank => price > 0,
-            ShopElement.ElementType.ChainedOffer => transaction.type != PlayerProfile.PendingTransactionType.AdsMarathon && price > 0,
+            ShopElement.ElementType.ChainedOffer =>
+                transaction.type != PlayerProfile.PendingTransactionType.AdsMarathon && price > 0,
             _ => false,
         };
         return byKind || payment == ShopData.PaymentType.Money && price > 0;
@@ -168,7 +170,8 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
             ?? throw new JsonException("An order has no element.");
         m_transaction = JsonConvert.DeserializeObject<PlayerProfile.PendingTransaction>(transactionJson)
             ?? throw new JsonException("An order has no transaction.");
-        m_shopElement = Substitute(snapshot) ?? throw new JsonException($"An order cannot be of the kind {snapshot.mShopElementTypeSimple}.");
+        m_shopElement = Substitute(snapshot)
+            ?? throw new JsonException($"An order cannot be of the kind {snapshot.mShopElementTypeSimple}.");
         m_isOnlineTransaction = m_isRestored = true;
         SuccessSend(mOrderId);
     }
@@ -300,7 +303,9 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
         Analytics.TrackEvent("pay_failed", Events.pay_failed(reason, null));
     }
 
-    /// <summary>The SDK's answer, which may come long after the popup has closed, or after the heartbeat completed the order.</summary>
+    /// <summary>
+    /// The SDK's answer, which may come long after the popup has closed, or after the heartbeat completed the order.
+    /// </summary>
     public void PayResult(bool paySuccess)
     {
         if (!paySuccess)
@@ -401,7 +406,10 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
     static IAPTransactionReport? FindReport(string entryId)
     {
         lock (s_reportLocker)
-            return s_reports.Find(report => entryId == report.entry_id || entryId.StartsWith(report.entry_id, StringComparison.Ordinal));
+        {
+            return s_reports.Find(report =>
+                entryId == report.entry_id || entryId.StartsWith(report.entry_id, StringComparison.Ordinal));
+        }
     }
 
     public static void OnStoreIapCompleted(IAPTransactionReport report)

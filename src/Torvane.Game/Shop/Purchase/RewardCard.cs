@@ -110,12 +110,18 @@ public sealed record RewardCard(Widget Tile, GenericCard Card, string AssetsName
         var catalogue = Collectibles.Instance;
         var made = type switch
         {
-            Collectibles.Type.Bullet => CollectibleTile<CollectibleBulletCard, Collectibles.Bullet>(catalogue.GetBullet(key), size),
-            Collectibles.Type.Target => CollectibleTile<CollectibleTargetCard, Collectibles.Target>(catalogue.GetTarget(key), size),
-            Collectibles.Type.Effect => CollectibleTile<CollectibleEffectCard, Collectibles.Effect>(catalogue.GetEffect(key), size),
-            Collectibles.Type.Emoji => CollectibleTile<CollectibleEmojiCard, Collectibles.Emoji>(catalogue.GetEmoji(key), size),
-            Collectibles.Type.Text => CollectibleTile<CollectibleTextCard, Collectibles.Text>(catalogue.GetText(key), size),
-            Collectibles.Type.Reticle => CollectibleTile<CollectibleReticleCard, Collectibles.Reticle>(catalogue.GetReticle(key), size),
+            Collectibles.Type.Bullet =>
+                CollectibleTile<CollectibleBulletCard, Collectibles.Bullet>(catalogue.GetBullet(key), size),
+            Collectibles.Type.Target =>
+                CollectibleTile<CollectibleTargetCard, Collectibles.Target>(catalogue.GetTarget(key), size),
+            Collectibles.Type.Effect =>
+                CollectibleTile<CollectibleEffectCard, Collectibles.Effect>(catalogue.GetEffect(key), size),
+            Collectibles.Type.Emoji =>
+                CollectibleTile<CollectibleEmojiCard, Collectibles.Emoji>(catalogue.GetEmoji(key), size),
+            Collectibles.Type.Text =>
+                CollectibleTile<CollectibleTextCard, Collectibles.Text>(catalogue.GetText(key), size),
+            Collectibles.Type.Reticle =>
+                CollectibleTile<CollectibleReticleCard, Collectibles.Reticle>(catalogue.GetReticle(key), size),
             _ => null,
         };
         if (made is null)

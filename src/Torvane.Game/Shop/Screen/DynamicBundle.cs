@@ -46,7 +46,8 @@ public sealed class DynamicBundle : WidgetBehaviour
     /// A row of <paramref name="slots"/> card slots of <paramref name="cardSize"/>, with the chest picture over the first
     /// when <paramref name="chestPicture"/> is set.
     /// </summary>
-    public static Widget Create(out DynamicBundle bundle, int slots, Vector2 cardSize, bool chestPicture = true, bool singleReward = false)
+    public static Widget Create(
+        out DynamicBundle bundle, int slots, Vector2 cardSize, bool chestPicture = true, bool singleReward = false)
     {
         var made = bundle = new DynamicBundle { SingleReward = singleReward, RewardsVisible = slots };
         made.m_cardSize = cardSize;
@@ -64,7 +65,8 @@ public sealed class DynamicBundle : WidgetBehaviour
                     ? Kit.Stack(
                             Kit.Glow(Palette.Gold.WithAlpha(0.4f), cardSize.Y * 1.2f),
                             Kit.Picture(out made.m_chestIcon).Sized(cardSize.Y).Clickable(made.OnChestPressed),
-                            Kit.Label(out made.m_chestQuantity, TextStyle.Number.Sized(Math.Clamp(cardSize.Y * 0.4f, 32, 48)).OutlinedFor(Tone.Navy))
+                            Kit.Label(out made.m_chestQuantity,
+                                    TextStyle.Number.Sized(Math.Clamp(cardSize.Y * 0.4f, 32, 48)).OutlinedFor(Tone.Navy))
                                 .At(Anchor.BottomRight, 0, 0))
                         .Named("ChestPicture").Sized(cardSize.Y)
                     : null)
@@ -92,7 +94,8 @@ public sealed class DynamicBundle : WidgetBehaviour
             RewardsCount++;
             if (used >= slots)
                 continue;
-            if (i == 0 && !SingleReward && m_chestIcon is not null && reward.type is RewardCardType.Chest or RewardCardType.ShopChest_Deprecated)
+            if (i == 0 && !SingleReward && m_chestIcon is not null
+                && reward.type is RewardCardType.Chest or RewardCardType.ShopChest_Deprecated)
             {
                 ShowChestPicture(reward);
                 used++;

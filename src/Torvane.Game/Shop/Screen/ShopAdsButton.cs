@@ -11,7 +11,8 @@ public sealed class ShopAdsButton : WidgetBehaviour
     public static Widget Create(out ShopAdsButton button)
     {
         var made = button = new ShopAdsButton();
-        return Kit.Button(ButtonStyle.Neutral, null, Kit.Icon(Icons.Video, 72), Kit.Label(out made.m_buttonText, ButtonStyle.Neutral.Lettering))
+        return Kit.Button(ButtonStyle.Neutral, null,
+                Kit.Icon(Icons.Video, 72), Kit.Label(out made.m_buttonText, ButtonStyle.Neutral.Lettering))
             .Named(nameof(ShopAdsButton)).With(made);
     }
 

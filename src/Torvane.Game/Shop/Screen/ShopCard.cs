@@ -125,7 +125,9 @@ public abstract partial class ShopCard : ShopElement
             label.Color = value ? MenuUtils.COLOR_YELLOW : Color.White;
     }
 
-    /// <summary>Truncates both prices and shows them grouped, with the currency icon placed by "%i0" where the card wants it.</summary>
+    /// <summary>
+    /// Truncates both prices and shows them grouped, with the currency icon placed by "%i0" where the card wants it.
+    /// </summary>
     public virtual void SetButtonPrice(ShopData.PaymentType paymentType, float oldPrice, float newPrice)
     {
         string oldText = Formatting.GetStringWithDecimalSeparator((long)oldPrice);

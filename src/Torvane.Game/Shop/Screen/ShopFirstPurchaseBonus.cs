@@ -4,7 +4,9 @@ using Torvane.UI.MainMenu;
 
 namespace Torvane.Shop;
 
-/// <summary>The first-purchase bonus at the top of the shop: the rifle that any first purchase brings, which a tap explains.</summary>
+/// <summary>
+/// The first-purchase bonus at the top of the shop: the rifle that any first purchase brings, which a tap explains.
+/// </summary>
 public sealed class ShopFirstPurchaseBonus : ShopElement
 {
     static readonly Vector2 s_size = new(ShopGroup.ROW_WIDTH, 420);
@@ -22,7 +24,8 @@ public sealed class ShopFirstPurchaseBonus : ShopElement
                 // The rifle keeps to the right of the text, whose longest lines reach the middle of the tile at 486 wide.
                 Kit.Picture(out made.m_weaponImage).Sized(440, 220).Over(Anchor.Right, -232, 10),
                 Kit.Column(
-                        Kit.Label(out made.m_titleText, TextStyle.Title.Sized(60).Golden.OutlinedFor(Tone.Purple)).Align(Anchor.Left),
+                        Kit.Label(out made.m_titleText, TextStyle.Title.Sized(60).Golden.OutlinedFor(Tone.Purple))
+                            .Align(Anchor.Left),
                         Kit.Label(out made.m_descText, TextStyle.Body.Sized(36).Wrapping).Align(Anchor.Left),
                         Kit.Button(Str.SHOP_FIRST_PURCHASE_SEE, ButtonStyle.Premium, made.BuyButton).Named("MoreInfo"))
                     .Gap(Kit.TightGap).Align(Anchor.Left).Wide(400).At(Anchor.Left, 40, 0),
@@ -36,7 +39,8 @@ public sealed class ShopFirstPurchaseBonus : ShopElement
     {
         UiSound.Play(UiSound.Button);
         Layers.CreatePopup<FirstPurchaseBonusPopup>(Layers.Popup.MM_FirstPurchaseInfo, FirstPurchaseBonusPopup.Path)
-            ?.Init(FirstPurchaseBonusPopup.PopupType.ShopInfo, DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE, DesignConfig.FIRST_PURCHASE_BONUS_WEAPON);
+            ?.Init(FirstPurchaseBonusPopup.PopupType.ShopInfo,
+                DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE, DesignConfig.FIRST_PURCHASE_BONUS_WEAPON);
     }
 
     public override void Buy() => UiSound.Play(UiSound.Button);

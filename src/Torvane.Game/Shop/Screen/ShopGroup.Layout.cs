@@ -39,11 +39,14 @@ public sealed partial class ShopGroup
     /// <summary>Room above an offer for the ribbon that hangs over its top.</summary>
     const float RIBBON_ROOM = 64;
 
-    static Widget BigOffersContainer() => Kit.Column().Gap(RIBBON_ROOM + Kit.Gap).Pad(new Insets(0, RIBBON_ROOM, 0, 0)).Named("BigOffers");
+    static Widget BigOffersContainer() =>
+        Kit.Column().Gap(RIBBON_ROOM + Kit.Gap).Pad(new Insets(0, RIBBON_ROOM, 0, 0)).Named("BigOffers");
 
     /// <summary>Small offers side by side, as many as fit.</summary>
     static Widget SmallOffersContainer() =>
-        Kit.Grid(0).Set<GridLayout>(x => (x.Spacing, x.RowSpacing) = (20, RIBBON_ROOM + Kit.Gap)).Pad(new Insets(0, RIBBON_ROOM, 0, 0))
+        Kit.Grid(0)
+            .Set<GridLayout>(x => (x.Spacing, x.RowSpacing) = (20, RIBBON_ROOM + Kit.Gap))
+            .Pad(new Insets(0, RIBBON_ROOM, 0, 0))
             .Named("SmallOffers");
 
     /// <summary>Small offers of one sort index, in a row that scrolls sideways when it is wider than the shop.</summary>

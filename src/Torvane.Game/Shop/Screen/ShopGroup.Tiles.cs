@@ -31,7 +31,8 @@ public sealed partial class ShopGroup
     public ShopCardWeapon AddWeaponCard(int idx) => AddCardAt(ShopCardWeapon.Create(out ShopCardWeapon card), card, idx);
 
     /// <summary>Made in the group itself, and placed by <see cref="GroupOffers"/>.</summary>
-    public ShopOfferBig AddBigOffer() => Add(ShopOfferBig.Create(out ShopOfferBig offer), offer, ShopElement.BehaviourType.Buy, null);
+    public ShopOfferBig AddBigOffer() =>
+        Add(ShopOfferBig.Create(out ShopOfferBig offer), offer, ShopElement.BehaviourType.Buy, null);
 
     public ShopOfferSmall AddSmallOffer() =>
         Add(ShopOfferSmall.Create(out ShopOfferSmall offer), offer, ShopElement.BehaviourType.Buy, null);
@@ -40,14 +41,16 @@ public sealed partial class ShopGroup
     public ShopOfferSmall AddSmallOfferSameIdx() => AddSmallOffer();
 
     public ShopPiggyBank AddPiggyBankCard() =>
-        Add(ShopPiggyBank.Create(out ShopPiggyBank tile), tile, ShopElement.BehaviourType.Buy, NewContainer(BigOffersContainer()));
+        Add(ShopPiggyBank.Create(out ShopPiggyBank tile), tile, ShopElement.BehaviourType.Buy,
+            NewContainer(BigOffersContainer()));
 
     public ShopFirstPurchaseBonus AddFirstPurchaseBonusCard() =>
         Add(ShopFirstPurchaseBonus.Create(out ShopFirstPurchaseBonus tile), tile, ShopElement.BehaviourType.Info,
             NewContainer(BigOffersContainer()));
 
     public ShopSeasonPass AddSeasonPassCard() =>
-        Add(ShopSeasonPass.Create(out ShopSeasonPass tile), tile, ShopElement.BehaviourType.Custom, NewContainer(BigOffersContainer()));
+        Add(ShopSeasonPass.Create(out ShopSeasonPass tile), tile, ShopElement.BehaviourType.Custom,
+            NewContainer(BigOffersContainer()));
 
     /// <summary>The daily deals' refresh button, right under the countdown.</summary>
     public ShopAdsButton AddAdsButton()
@@ -108,13 +111,15 @@ public sealed partial class ShopGroup
             var tile = offers[i];
             var previous = i > 0 ? offers[i - 1] : null;
             var next = i + 1 < offers.Count ? offers[i + 1] : null;
-            yield return Place(IsBig(tile), tile.SortIdx, previous is null ? null : (IsBig(previous), previous.SortIdx, previous.SameIdx),
+            yield return Place(IsBig(tile), tile.SortIdx,
+                previous is null ? null : (IsBig(previous), previous.SortIdx, previous.SameIdx),
                 next is null ? null : (IsBig(next), next.SortIdx));
         }
     }
 
     /// <summary>The placement rule for one offer, from the offers before and after it.</summary>
-    public static Placement Place(bool big, int sortIdx, (bool big, int sortIdx, bool sameIdx)? previous, (bool big, int sortIdx)? next)
+    public static Placement Place(
+        bool big, int sortIdx, (bool big, int sortIdx, bool sameIdx)? previous, (bool big, int sortIdx)? next)
     {
         if (big)
             return previous is { big: true } ? Placement.WithPrevious : Placement.NewBig;
@@ -175,7 +180,9 @@ public sealed partial class ShopGroup
         }
     }
 
-    /// <summary>The value badges of currency packs: each pack against the cheapest, unless any pack says more of itself.</summary>
+    /// <summary>
+    /// The value badges of currency packs: each pack against the cheapest, unless any pack says more of itself.
+    /// </summary>
     public void OnlineRefresh()
     {
         if (m_groupType is not (Groups.Coins or Groups.Tokens or Groups.MetaTokens))

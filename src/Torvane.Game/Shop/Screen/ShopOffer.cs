@@ -233,7 +233,9 @@ public abstract partial class ShopOffer : ShopElement
         m_glow?.Color = glow;
     }
 
-    /// <summary>The background and glow colours of a scheme; a name outside the table, in any other case too, is bronze.</summary>
+    /// <summary>
+    /// The background and glow colours of a scheme; a name outside the table, in any other case too, is bronze.
+    /// </summary>
     public static (Color background, Color glow) SchemeColors(string colorScheme)
     {
         var (background, glow) = s_colorSchemes.GetValueOrDefault(colorScheme, s_bronze);

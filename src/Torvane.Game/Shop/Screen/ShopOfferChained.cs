@@ -2,7 +2,9 @@ using Torvane.UI;
 
 namespace Torvane.Shop;
 
-/// <summary>One step of the chained offers: a tile whose side pictures are gold for the step to take and blue for the others.</summary>
+/// <summary>
+/// One step of the chained offers: a tile whose side pictures are gold for the step to take and blue for the others.
+/// </summary>
 public sealed class ShopOfferChained : ShopOffer
 {
     public static readonly Vector2 Size = new(900, 560);

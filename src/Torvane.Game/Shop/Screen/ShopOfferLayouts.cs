@@ -40,11 +40,15 @@ public abstract partial class ShopOffer
                     Kit.Row(Kit.Label(out m_moreText, TextStyle.Tag.Golden)).Named("More").Tall(48),
                     Kit.Timer(out m_timerText).Named("Countdown").Set(w => m_timerContainer = w),
                     ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons"))
-                .Gap(Kit.TightGap).Pad(new Insets(Kit.Gap, TileTop.Title, Kit.Gap, 30)).Fill().Set<Layout>(x => m_tileContent = x),
+                .Gap(Kit.TightGap).Pad(new Insets(Kit.Gap, TileTop.Title, Kit.Gap, 30)).Fill()
+                .Set<Layout>(x => m_tileContent = x),
             Kit.Ribbon("").Named("Ribbon").Scaled(0.7f, 0.7f).Over(Anchor.Top, 0, 0).Hidden().Set(w => m_ribbonContainer = w)
                 .Set<Label>(x => m_ribbonText = x),
-            Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Tag.Golden), Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
-                .Named("ValueBadge").At(Anchor.TopRight, -16, -TileTop.Tags).Set<Image>(x => m_badge = x).Set(w => m_valueBadge = w),
+            Kit.Pill(
+                    Kit.Label(out m_badgePercentText, TextStyle.Tag.Golden),
+                    Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
+                .Named("ValueBadge").At(Anchor.TopRight, -16, -TileTop.Tags)
+                .Set<Image>(x => m_badge = x).Set(w => m_valueBadge = w),
             Kit.Tag("", Tone.Green).Named("StockTag").At(Anchor.TopLeft, 16, -TileTop.Tags).Set<Label>(x => m_customTagText = x)
                 .Set(w => m_stockTag = w))
         .Named(GetType().Name).Sized(size).Clickable(BuyButton).Set(w => m_cardContainer = w).With(this);

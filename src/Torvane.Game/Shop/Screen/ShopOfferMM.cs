@@ -59,15 +59,20 @@ public sealed class ShopOfferMM : ShopOffer
         var made = tile = new ShopOfferMM();
         var content = new Widget("Content").Containing(
                 Kit.Image(Tone.Green.Sprite("panel")).Named("Plate").Fill(s_plateInsets).As(out made.m_plate),
-                Kit.Glow(Palette.Gold.WithAlpha(0.35f), 180).Named("Glow").Over(Anchor.Top, 0, -40).Set<Image>(x => made.m_glow = x),
-                Kit.Picture(out made.m_image).Named("Picture").Sized(PICTURE_SIZE).At(Anchor.Top, 0, -PictureTop(PICTURE_SIZE, SideColumn.HEIGHT_FULL, s_plateInsets))
+                Kit.Glow(Palette.Gold.WithAlpha(0.35f), 180).Named("Glow").Over(Anchor.Top, 0, -40)
+                    .Set<Image>(x => made.m_glow = x),
+                Kit.Picture(out made.m_image).Named("Picture").Sized(PICTURE_SIZE)
+                    .At(Anchor.Top, 0, -PictureTop(PICTURE_SIZE, SideColumn.HEIGHT_FULL, s_plateInsets))
                     .As(out made.m_imageRectTransform),
                 SideButton.FootTimer(out made.m_timerText, out made.m_clock).Named("Countdown")
                     .Set(w => made.m_timerContainer = w),
                 // The column is narrow: the badge gives the figure alone, and the offer's popup says what it is.
                 Kit.Pill(Kit.Label(out made.m_badgePercentText, TextStyle.Tag.Golden.Sized(36))).Tall(BADGE_HEIGHT)
-                    .Named("ValueBadge").Over(Anchor.TopRight, -BADGE_INSET, -BADGE_HEIGHT / 2 + 4).Set<Image>(x => made.m_badge = x))
-            .Fill().With(made.m_periodicJumpAnimation = new PeriodicJumpAnimation { AnimJumpHeight = 35, IdleWaitTime = 3, AnimTime = 0.7f });
+                    .Named("ValueBadge").Over(Anchor.TopRight, -BADGE_INSET, -BADGE_HEIGHT / 2 + 4)
+                    .Set<Image>(x => made.m_badge = x))
+            .Fill()
+            .With(made.m_periodicJumpAnimation =
+                new PeriodicJumpAnimation { AnimJumpHeight = 35, IdleWaitTime = 3, AnimTime = 0.7f });
         return new Widget(nameof(ShopOfferMM)).Sized(SideButton.FACE_WIDTH, SideColumn.HEIGHT_FULL).Containing(content)
             .Clickable(made.BuyButton).Set(w => made.m_cardContainer = w).As(out made.m_rectTransform).With(made);
     }

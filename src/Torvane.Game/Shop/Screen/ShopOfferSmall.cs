@@ -22,7 +22,8 @@ public sealed class ShopOfferSmall : ShopOffer
         var made = tile = new ShopOfferSmall();
         return Kit.Stack(
                 Kit.Image(Tone.Purple.Sprite("panel")).Named("Background").Fill().Set<Image>(x => made.m_background = x),
-                Kit.Glow(Palette.Gold.WithAlpha(0.45f), size.X).Named("Glow").Over(Anchor.Center, 0, 10).Set<Image>(x => made.m_glow = x),
+                Kit.Glow(Palette.Gold.WithAlpha(0.45f), size.X).Named("Glow").Over(Anchor.Center, 0, 10)
+                    .Set<Image>(x => made.m_glow = x),
                 DynamicBundle.Create(out made.m_dynamicBundle, 1, cardSize).At(Anchor.Top, 0, 0),
                 Kit.Icon(Icons.Video, 56).Named("Watch").Over(Anchor.TopLeft, 26, -22))
             .Named(nameof(ShopOfferSmall)).Sized(size).Clickable(made.BuyButton).Set(w => made.m_cardContainer = w).With(made);

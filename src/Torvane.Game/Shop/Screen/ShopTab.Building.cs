@@ -13,9 +13,9 @@ namespace Torvane.Shop;
 public sealed partial class ShopTab
 {
     ShopGroup? m_offersGroup, m_monthOffersGroup, m_weekOffersGroup, m_dailyOffersGroup, m_timeLimitOffersGroup,
-        m_MonthlyCardAndLifetimeCardGroup, m_WarChamberCardGroup, m_LimitCountChestByTokenCardGroup, m_LimitCountChestByCoinCardGroup,
-        m_LimitCountCollectiblesByCoinCardGroup, m_dailyValueOffersByCoinCardGroup, m_seasonPassGroup, m_coinsGroup, m_tokensGroup,
-        m_metaTokensGroup, m_boostersGroup, m_collectiblesGroup, m_chestsGroup;
+        m_MonthlyCardAndLifetimeCardGroup, m_WarChamberCardGroup, m_LimitCountChestByTokenCardGroup,
+        m_LimitCountChestByCoinCardGroup, m_LimitCountCollectiblesByCoinCardGroup, m_dailyValueOffersByCoinCardGroup,
+        m_seasonPassGroup, m_coinsGroup, m_tokensGroup, m_metaTokensGroup, m_boostersGroup, m_collectiblesGroup, m_chestsGroup;
 
     static ShopCategorySortIdx SortIndices => CorvaleManager.corvaleGameConfig.ShopCategorySortIdx;
 
@@ -59,7 +59,9 @@ public sealed partial class ShopTab
         _ => SortIndices.Bundles,
     };
 
-    /// <summary>The offer section of a kind; an offer of another kind joins the special offers, if that section is there.</summary>
+    /// <summary>
+    /// The offer section of a kind; an offer of another kind joins the special offers, if that section is there.
+    /// </summary>
     ShopGroup? OfferGroup(Groups kind) => kind switch
     {
         Groups.Offers => Group(ref m_offersGroup, kind),
@@ -118,7 +120,9 @@ public sealed partial class ShopTab
             case ShopData.OfferType.TimeLimitDate when !IsDateOfferOpen(offer, now):
                 return false;
         }
-        if (offer.timeLimitId.Length > 0 && ShopData.GetOnlineOfferById(offer.timeLimitId) is { } linked && IsRunning(linked, now, weekday))
+        if (offer.timeLimitId.Length > 0
+            && ShopData.GetOnlineOfferById(offer.timeLimitId) is { } linked
+            && IsRunning(linked, now, weekday))
             return false;
         if (offer.offer_type == ShopData.OfferType.LifetimeCard && Profile.GetLifeTimeBuyCard()
             || offer.id == QYConstanst.OneDayCardId && Profile.GetOneDayBuyCard())
@@ -163,7 +167,9 @@ public sealed partial class ShopTab
             Log.Info($"No Rewards to show for offer: {offer.id}!");
             return;
         }
-        var group = offer.group is >= Groups.Offers and <= Groups.LimitCountCollectiblesByCoin ? OfferGroup(offer.group) : m_offersGroup;
+        var group = offer.group is >= Groups.Offers and <= Groups.LimitCountCollectiblesByCoin
+            ? OfferGroup(offer.group)
+            : m_offersGroup;
         if (group is null)
             return;
         // The partner's tag goes first: the price reads it.
@@ -172,13 +178,15 @@ public sealed partial class ShopTab
         tile.SetQYChestType(offer.qYChestType);
         tile.SetLifeLimit(offer.isLifeLimit);
         tile.SetQLCustomTag(offer.ql_customTag);
-        tile.SetButtonPrice(offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price, offer.new_display_price);
+        tile.SetButtonPrice(
+            offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price, offer.new_display_price);
         tile.SetCustomBadge(offer.badge_type);
         tile.SetPurchaseTag(offer);
     }
 
     /// <summary>A big or small tile of the entry; small offers that share a sort index stand in a row.</summary>
-    static ShopOffer AddOfferTile(ShopGroup group, ShopData.Offer offer, List<ShopData.Offer> list, List<ShopOffer.Reward> rewards)
+    static ShopOffer AddOfferTile(
+        ShopGroup group, ShopData.Offer offer, List<ShopData.Offer> list, List<ShopOffer.Reward> rewards)
     {
         ShopOffer tile;
         if (offer.big_offer)
@@ -218,12 +226,16 @@ public sealed partial class ShopTab
             card.SetRibbonType(ShopCard.RibbonOf(pack.ribbon_type));
             card.ItemId = pack.id;
             card.SetEntryId(pack.id);
-            card.SetQuantity(0, card.mIsThreeTimesRewards() ? FirstPurchaseQuantity(pack.old_quantity, pack.new_quantity) : pack.new_quantity, true);
+            var quantity = card.mIsThreeTimesRewards()
+                ? FirstPurchaseQuantity(pack.old_quantity, pack.new_quantity)
+                : pack.new_quantity;
+            card.SetQuantity(0, quantity, true);
             card.SetSortIdx(pack.sort_idx);
             card.SetName(pack.name);
             card.SetDescription(pack.description);
             card.SetQLCustomTag(pack.ql_customTag);
-            card.SetButtonPrice(pack.payment_type, pack.old_price, pack.old_display_price, pack.new_price, pack.new_display_price);
+            card.SetButtonPrice(
+                pack.payment_type, pack.old_price, pack.old_display_price, pack.new_price, pack.new_display_price);
             card.SetLimitedOfferTimestamp(pack.end_promotion_date);
             if (pack.remaining is { } stock)
                 card.SetStock(stock);
@@ -237,7 +249,8 @@ public sealed partial class ShopTab
     /// What a token pack gives on its first purchase: three times its old quantity, or, for a pack that had none, three
     /// times its quantity, so that such a pack does not give nothing.
     /// </summary>
-    public static int FirstPurchaseQuantity(int oldQuantity, int newQuantity) => 3 * (oldQuantity >= 1 ? oldQuantity : newQuantity);
+    public static int FirstPurchaseQuantity(int oldQuantity, int newQuantity) =>
+        3 * (oldQuantity >= 1 ? oldQuantity : newQuantity);
 
     void AddMetaTokenPacks()
     {
@@ -251,7 +264,8 @@ public sealed partial class ShopTab
             card.SetSortIdx(pack.sort_idx);
             card.SetName(pack.name);
             card.SetDescription(pack.description);
-            card.SetButtonPrice(pack.payment_type, pack.old_price, pack.old_display_price, pack.new_price, pack.new_display_price);
+            card.SetButtonPrice(
+                pack.payment_type, pack.old_price, pack.old_display_price, pack.new_price, pack.new_display_price);
             card.SetLimitedOfferTimestamp(pack.end_promotion_date);
             if (pack.remaining is { } stock)
                 card.SetStock(stock);

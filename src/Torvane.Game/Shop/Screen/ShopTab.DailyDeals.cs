@@ -26,8 +26,11 @@ public sealed partial class ShopTab
     /// <summary>The shop tab that holds the daily deals.</summary>
     public const int DAILY_DEALS_TAB = 1;
 
-    /// <summary>Whether the player's trophies have opened the tab of the daily deals, so that a way there leads to them.</summary>
-    public static bool AreDailyDealsOpen => Tabs.Count > DAILY_DEALS_TAB && Profile.GetMaxTrophies() >= TabTrophies(DAILY_DEALS_TAB);
+    /// <summary>
+    /// Whether the player's trophies have opened the tab of the daily deals, so that a way there leads to them.
+    /// </summary>
+    public static bool AreDailyDealsOpen =>
+        Tabs.Count > DAILY_DEALS_TAB && Profile.GetMaxTrophies() >= TabTrophies(DAILY_DEALS_TAB);
 
     void AddDailyDealsGroup()
     {
@@ -83,7 +86,8 @@ public sealed partial class ShopTab
                     int count = deal.value_int / 10;
                     var rarity = (RarityType)(deal.value_int % 10);
                     card.SetWeapon(deal.value_str, count, false, true, false, false, null);
-                    card.SetButtonPrice(ShopData.PaymentType.Tokens, -1, count * DailyDeals.Price(DAILY_DEALS_WEAPON_PRICES[(int)rarity], deal.buys));
+                    card.SetButtonPrice(ShopData.PaymentType.Tokens, -1,
+                        count * DailyDeals.Price(DAILY_DEALS_WEAPON_PRICES[(int)rarity], deal.buys));
                 }
                 else
                 {
@@ -97,7 +101,8 @@ public sealed partial class ShopTab
                 var card = group.AddPartCard(p);
                 var (attribute, rarity, count) = ShopInterface.UncompressPartIntData(deal.value_int);
                 card.SetPart(attribute, rarity, count);
-                card.SetButtonPrice(ShopData.PaymentType.Tokens, -1, DailyDeals.Price(DAILY_DEALS_PART_PRICES[(int)rarity], deal.buys) * count);
+                card.SetButtonPrice(ShopData.PaymentType.Tokens, -1,
+                    DailyDeals.Price(DAILY_DEALS_PART_PRICES[(int)rarity], deal.buys) * count);
                 tile = card;
                 break;
             }
@@ -142,7 +147,8 @@ public sealed partial class ShopTab
     {
         UiSound.Play(UiSound.Button);
         var popup = Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path);
-        Quillary.AnalyticsMgr.getInstance().TrackEvent("ad_show_begin", Quillary.AnalyticsDicMgr.getInstance().ad_show_begin("refresh_daily_deals"));
+        Quillary.AnalyticsMgr.getInstance()
+            .TrackEvent("ad_show_begin", Quillary.AnalyticsDicMgr.getInstance().ad_show_begin("refresh_daily_deals"));
         popup?.Init(AdsManager.AdsReward.DAILY_DEAL_REFRESH, OnVideoWatchedCallback, AdsManager.AdPosId.refresh_daily_deals);
     }
 

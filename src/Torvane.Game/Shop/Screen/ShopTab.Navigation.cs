@@ -39,7 +39,9 @@ public sealed partial class ShopTab
     {
         if (!string.IsNullOrEmpty(itemId))
         {
-            var holding = m_list.Where(candidate => candidate.GetGroupType() == group && Selling(candidate, itemId) is not null).ToList();
+            var holding = m_list
+                .Where(candidate => candidate.GetGroupType() == group && Selling(candidate, itemId) is not null)
+                .ToList();
             if (holding.Count == 0 && m_list.FirstOrDefault(candidate => Selling(candidate, itemId) is not null) is { } elsewhere)
                 holding.Add(elsewhere);
             foreach (var candidate in holding)

@@ -18,7 +18,9 @@ public sealed partial class ShopTab
         AddCollectibles();
     }
 
-    /// <summary>The arena whose contents a chest holds, counted from 0 and never below the third; survival's by its stage.</summary>
+    /// <summary>
+    /// The arena whose contents a chest holds, counted from 0 and never below the third; survival's by its stage.
+    /// </summary>
     static int ChestArena(Gacha.ChestType kind) => kind == Gacha.ChestType.Survival
         ? Profile.GetSurvivalPlayerInfo().stage
         : Math.Max(Profile.GetUnlockedArenas() - 1, 2);

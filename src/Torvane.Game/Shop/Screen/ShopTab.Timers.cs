@@ -12,7 +12,9 @@ public sealed partial class ShopTab
 
     static string EndsIn(long seconds) => Strings.Format(Str.ENDS_IN, Formatting.GetDisplayTime(seconds));
 
-    /// <summary>The countdown of an offer with seconds left; none once it is over, or while its end is too far to count.</summary>
+    /// <summary>
+    /// The countdown of an offer with seconds left; none once it is over, or while its end is too far to count.
+    /// </summary>
     public static string? OfferCountdown(long left) => OfferClock.Left(left, 0) is >= 1 and var shown ? EndsIn(shown) : null;
 
     void UpdateOfferTimers()
@@ -35,7 +37,8 @@ public sealed partial class ShopTab
                 case Groups.MonthlyCardAndLifetimeCard:
                     long left = Profile.GetMonthlyEndTime() - OnlineTime.Instance.GetTotalMilliseconds();
                     foreach (var offer in group.GetList().OfType<ShopOffer>()
-                                 .Where(offer => offer.GetOfferType() == ShopData.OfferType.MonthlyPassCard && offer.GetEntryId() != "mOneDayCard"))
+                                 .Where(offer => offer.GetOfferType() == ShopData.OfferType.MonthlyPassCard
+                                    && offer.GetEntryId() != "mOneDayCard"))
                         offer.SetTimer(left < 1000 ? null : EndsIn(left / 1000));
                     break;
                 case >= Groups.MonthOffers and <= Groups.LimitCountCollectiblesByCoin:
@@ -48,7 +51,9 @@ public sealed partial class ShopTab
         }
     }
 
-    /// <summary>The sections of packs and chests count down to their first tile's end; the meta tokens last as their event.</summary>
+    /// <summary>
+    /// The sections of packs and chests count down to their first tile's end; the meta tokens last as their event.
+    /// </summary>
     void UpdateGroupTimers()
     {
         long now = Now;

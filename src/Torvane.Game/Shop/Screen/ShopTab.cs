@@ -127,7 +127,8 @@ public sealed partial class ShopTab : WidgetBehaviour
         SelectShopTab(selected);
     }
 
-    static bool TabNotification(int idx) => QYGameConfig.GetInstance().shopTabShowNotification is var flags && idx < flags.Count && flags[idx];
+    static bool TabNotification(int idx) =>
+        QYGameConfig.GetInstance().shopTabShowNotification is var flags && idx < flags.Count && flags[idx];
 
     /// <summary>The player knows the chests and upgrades, and today's deals were never drawn.</summary>
     static bool DailyDealsAreDue() => Profile.IsGachaUpgradesTutorialDone() && Profile.GetDailyDealsDay() != DailyDeals.Today();
@@ -142,7 +143,8 @@ public sealed partial class ShopTab : WidgetBehaviour
         if (Profile.GetMaxTrophies() < TabTrophies(idx))
         {
             Layers.CreatePopup<CommonDialogPopup>(Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")
-                ?.Init(Strings.Get(Str.SHOP_TAB_LOCKED).Replace("{0}", Formatting.GetStringWithDecimalSeparator(TabTrophies(idx))), null);
+                ?.Init(Strings.Get(Str.SHOP_TAB_LOCKED)
+                    .Replace("{0}", Formatting.GetStringWithDecimalSeparator(TabTrophies(idx))), null);
             return;
         }
         if (m_buttonTabs is { } buttons)
@@ -205,7 +207,9 @@ public sealed partial class ShopTab : WidgetBehaviour
         m_list.Clear();
     }
 
-    /// <summary>Sections by their sort index, by exchanges, so sections of one index may trade places; each then sorts its tiles.</summary>
+    /// <summary>
+    /// Sections by their sort index, by exchanges, so sections of one index may trade places; each then sorts its tiles.
+    /// </summary>
     void Sort()
     {
         m_list.ExchangeSort(group => group.SortIdx);

@@ -70,7 +70,8 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
         else if (HasQuantityDiscount())
         {
             m_promo.Active = m_oldQuantityText.Node.Active = true;
-            m_promoPercentText.Text = Strings.Get(Str.SHOP_BADGE_PERCENT).Replace("%v", $"{PromotionPercent(oldQuantity, newQuantity)}");
+            m_promoPercentText.Text =
+                Strings.Get(Str.SHOP_BADGE_PERCENT).Replace("%v", $"{PromotionPercent(oldQuantity, newQuantity)}");
             m_promoDescriptionText.Text = Strings.Get(Str.SHOP_BADGE_MORE);
         }
         else
@@ -113,7 +114,9 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
     /// A pack skips the buy popup: whatever popups led to it close, and the purchase starts with the pack and its extras.
     /// </summary>
     protected void BuyDirectly(
-        PlayerProfile.PendingTransactionType transactionType, PlayerProfile.RewardCardType rewardType, PlayerProfile.PendingReward[] extras)
+        PlayerProfile.PendingTransactionType transactionType,
+        PlayerProfile.RewardCardType rewardType,
+        PlayerProfile.PendingReward[] extras)
     {
         if (m_newQuantity <= 0)
             return;
@@ -148,7 +151,9 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
             Kit.Label(out m_oldQuantityText, TextStyle.Muted).Hidden(),
             Kit.Label(out m_newQuantityText, TextStyle.Number.Sized(64)),
             ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons"),
-            Kit.Pill(Kit.Label(out m_promoPercentText, TextStyle.Tag.Golden), Kit.Label(out m_promoDescriptionText, TextStyle.Tag))
+            Kit.Pill(
+                    Kit.Label(out m_promoPercentText, TextStyle.Tag.Golden),
+                    Kit.Label(out m_promoDescriptionText, TextStyle.Tag))
                 .AtMost(width: s_bigSize.X + 24).Over(Anchor.Top, 0, 0).Hidden().As(out m_promo),
             Kit.Tag(Str.GIFT, Tone.Green).As(out Label giftText).Over(Anchor.TopLeft, 30, -20).Hidden(),
             CardAnimation.Create(out CardAnimation animation))

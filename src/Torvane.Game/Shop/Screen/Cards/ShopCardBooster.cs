@@ -5,7 +5,9 @@ using Torvane.Utils;
 
 namespace Torvane.Shop;
 
-/// <summary>A number of one booster: sold for tokens, or a reward. A booster that the catalogue does not describe renders nothing.</summary>
+/// <summary>
+/// A number of one booster: sold for tokens, or a reward. A booster that the catalogue does not describe renders nothing.
+/// </summary>
 public sealed class ShopCardBooster() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
 {
     Boosters.BoosterType m_boosterType = Boosters.BoosterType.Length;
@@ -56,16 +58,21 @@ public sealed class ShopCardBooster() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING
         if (tokens < price)
         {
             UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)?.Init(price - tokens, true);
+            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
+                ?.Init(price - tokens, true);
             return;
         }
         UiSound.Play(UiSound.Buy);
         var transaction = new PlayerProfile.PendingTransaction
         {
             type = PlayerProfile.PendingTransactionType.Booster, source = m_source, id = m_entryId,
-            rewards = [new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster)],
+            rewards =
+            [
+                new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster),
+            ],
         };
-        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)?.Init(this, transaction);
+        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
+            ?.Init(this, transaction);
     }
 
     public override void RegisterBuy() => PayTokens("代币");

@@ -50,7 +50,8 @@ public sealed class ShopCardBoosterSet() : ShopItemCard(Str.DAILY_DEALS_ITEM_COM
             return;
         }
         m_count = PlayerProfile.Instance.GetOwnedBoosterCount(m_boosterType);
-        var face = ShowItem(new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster));
+        var face = ShowItem(
+            new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster));
         (face as ItemCard)?.SetCountTextWithYouHave(m_count);
         m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
         if (Size == CardSize.Small || m_badge is null)

@@ -42,7 +42,8 @@ public sealed class ShopCardChest : ShopCard
 
     protected override Widget? QuantityContainer => null;
     protected override Widget? PremiumStroke => m_premiumStroke;
-    protected override IEnumerable<Label> PremiumLabels => new[] { m_titleTextSmall, m_arenaTextSmall, m_countTextSmall }.OfType<Label>();
+    protected override IEnumerable<Label> PremiumLabels =>
+        new[] { m_titleTextSmall, m_arenaTextSmall, m_countTextSmall }.OfType<Label>();
 
     /// <summary>A chest on sale, with its price block, and the small card of a chest given away.</summary>
     public static Widget Create(out ShopCardChest card)
@@ -71,7 +72,9 @@ public sealed class ShopCardChest : ShopCard
         return Kit.Stack(big, small).Named(nameof(ShopCardChest)).With(made);
     }
 
-    /// <summary>The face of the home screen's chest offer: the chest on a glowing plate; its button says what the bonus is.</summary>
+    /// <summary>
+    /// The face of the home screen's chest offer: the chest on a glowing plate; its button says what the bonus is.
+    /// </summary>
     public static Widget CreateFace(out ShopCardChest card, Vector2 size)
     {
         var made = card = new ShopCardChest();

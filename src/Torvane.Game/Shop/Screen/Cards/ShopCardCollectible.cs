@@ -33,7 +33,8 @@ public sealed class ShopCardCollectible() : ShopItemCard(Str.DAILY_COLLECTIBLES_
         else
         {
             GameDebug.LogError($"ShopCardCollectible: collectible [{collectibleKey}] doesn't exists!");
-            (m_collectibleType, m_collectibleKey, m_collectibleRarity) = (Collectibles.Type.Length, "", Collectibles.Rarity.Length);
+            (m_collectibleType, m_collectibleKey, m_collectibleRarity) =
+                (Collectibles.Type.Length, "", Collectibles.Rarity.Length);
         }
         RefreshCollectible();
     }

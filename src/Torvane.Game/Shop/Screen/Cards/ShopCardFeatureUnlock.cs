@@ -24,7 +24,9 @@ public sealed class ShopCardFeatureUnlock() : ShopItemCard(Str.DAILY_DEALS_ITEM_
         ShowCard(size =>
         {
             var tile = GenericCard.Create(out PlainRewardCard card, size);
-            card.SetDefinition(Icons.Upgrade, string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}]", m_featureType),
+            card.SetDefinition(
+                Icons.Upgrade,
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}]", m_featureType),
                 Armory.RarityType.Rare);
             return new RewardCard(tile, card, $"{m_featureType}", 1);
         });

@@ -36,7 +36,8 @@ public sealed class ShopCardPart() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
             ShowNothing();
             return;
         }
-        ShowItem(new("", ShopInterface.CompressPartIntData(m_attributeType, m_rarityType, m_count), PlayerProfile.RewardCardType.Part));
+        ShowItem(new(
+            "", ShopInterface.CompressPartIntData(m_attributeType, m_rarityType, m_count), PlayerProfile.RewardCardType.Part));
         m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
     }
 

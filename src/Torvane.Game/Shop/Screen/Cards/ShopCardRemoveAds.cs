@@ -33,7 +33,10 @@ public sealed class ShopCardRemoveAds() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMI
     {
         UiSound.Play(UiSound.Button);
         if (mType.Length == 0)
-            GenericMessagePopup.Show(Strings.Get(Str.REMOVE_ADS_CARD_NAME), Strings.Get(Str.REMOVE_ADS_INFO_POPUP_DESCRIPTION), topBarCloseButton: true);
+        {
+            GenericMessagePopup.Show(Strings.Get(Str.REMOVE_ADS_CARD_NAME), Strings.Get(Str.REMOVE_ADS_INFO_POPUP_DESCRIPTION),
+                topBarCloseButton: true);
+        }
     }
 
     public override void Buy() { }

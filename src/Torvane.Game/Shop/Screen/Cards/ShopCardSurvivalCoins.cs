@@ -24,7 +24,8 @@ public sealed class ShopCardSurvivalCoins() : ShopItemCard(Str.DAILY_DEALS_ITEM_
         m_badge?.Node.Active = promoted;
         if (!promoted)
             return;
-        m_badgePercentText?.Text = Strings.Format(Str.SHOP_BADGE_PERCENT, CurrencyPackCard.PromotionPercent(oldQuantity, newQuantity));
+        m_badgePercentText?.Text =
+            Strings.Format(Str.SHOP_BADGE_PERCENT, CurrencyPackCard.PromotionPercent(oldQuantity, newQuantity));
         m_badgeDescriptionText?.Text = Strings.Get(Str.SHOP_BADGE_MORE);
     }
 

@@ -4,7 +4,9 @@ using Torvane.Utils;
 
 namespace Torvane.Shop;
 
-/// <summary>A number of one survival power-up, a reward card; a power-up that the event does not describe renders nothing.</summary>
+/// <summary>
+/// A number of one survival power-up, a reward card; a power-up that the event does not describe renders nothing.
+/// </summary>
 public sealed class ShopCardSurvivalPowerup() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
 {
     SurvivalPowerups.PowerupType m_powerupType = SurvivalPowerups.PowerupType.Length;
@@ -45,7 +47,10 @@ public sealed class ShopCardSurvivalPowerup() : ShopItemCard(Str.DAILY_DEALS_ITE
             ShowNothing();
             return;
         }
-        ShowItem(new("", ShopInterface.CompressSurvivalPowerupIntData(m_powerupType, m_count), PlayerProfile.RewardCardType.SurvivalPowerup));
+        ShowItem(new(
+            "",
+            ShopInterface.CompressSurvivalPowerupIntData(m_powerupType, m_count),
+            PlayerProfile.RewardCardType.SurvivalPowerup));
         m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
     }
 

@@ -70,7 +70,9 @@ public sealed class ShopCardTokens() : CurrencyPackCard(ElementType.Tokens, "Sho
             InfoPopups.ShowTokens();
     }
 
-    /// <summary>A pack with gifts, or one that asks for it, shows its buy popup first; a plain pack goes straight to the purchase.</summary>
+    /// <summary>
+    /// A pack with gifts, or one that asks for it, shows its buy popup first; a plain pack goes straight to the purchase.
+    /// </summary>
     public override void Buy()
     {
         if (ShowBuyTokensPopup || m_rewardsList.Count > 0)

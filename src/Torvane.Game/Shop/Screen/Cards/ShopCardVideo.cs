@@ -87,7 +87,9 @@ public sealed class ShopCardVideo : ShopCard
         Layers.CreatePopup<BuyVideoPopup>(Layers.Popup.MM_ShopBuy, BuyVideoPopup.Path)?.Init(this, OnVideoWatchedCallback);
     }
 
-    /// <summary>Once the advertisement was watched: a weapon deal or, mostly and whenever no weapon can be had, a part deal.</summary>
+    /// <summary>
+    /// Once the advertisement was watched: a weapon deal or, mostly and whenever no weapon can be had, a part deal.
+    /// </summary>
     public void OnVideoWatchedCallback()
     {
         int r = Dice.Range(0, VIDEO_CHANCE_PART + VIDEO_CHANCE_WEAPON);
@@ -98,7 +100,8 @@ public sealed class ShopCardVideo : ShopCard
         {
             type = PlayerProfile.PendingTransactionType.DailyDealAd, id = m_entryId, rewards = [reward],
         };
-        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)?.Init(this, transaction);
+        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
+            ?.Init(this, transaction);
     }
 
     /// <summary>A part of an unlocked attribute; none when every rarity weighs nothing.</summary>

@@ -37,7 +37,9 @@ public sealed class ShopCardWeapon() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
 
     public bool IsLevelledWeapon => m_count >= WeaponCardFull.LEVEL_CODE_BASE;
 
-    /// <param name="isNeedSelect">Keeps <paramref name="onSelect"/> for a choice between weapons, which it is told of by key.</param>
+    /// <param name="isNeedSelect">
+    /// Keeps <paramref name="onSelect"/> for a choice between weapons, which it is told of by key.
+    /// </param>
     public void SetWeapon(string? weaponKey, int count, bool canShowEnergyBar, bool checkOutOfCapacity, bool isFromProfile,
         bool isNeedSelect, Action<string>? onSelect)
     {
@@ -57,7 +59,9 @@ public sealed class ShopCardWeapon() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
         RefreshItem();
     }
 
-    /// <summary>The stars and attribute stage of a levelled code: the stage is capped, the level read from it or the profile.</summary>
+    /// <summary>
+    /// The stars and attribute stage of a levelled code: the stage is capped, the level read from it or the profile.
+    /// </summary>
     public static (int level, int stage) Levels(int code, int[] capping, PlayerProfile.WeaponData? owned, bool isFromProfile)
     {
         int stage = Math.Clamp(code % WeaponCardFull.LEVEL_CODE_BASE, 1, capping[^1]);
@@ -108,7 +112,8 @@ public sealed class ShopCardWeapon() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
         m_quantityBadgeText.Text = Strings.Format(Str.ATTRIBUTE_STAGE, m_attrLevel);
     }
 
-    protected override bool IsSoldHere => IsLevelledWeapon ? InfoPopups.Has<BuyWeaponFullPopup>() : InfoPopups.Has<BuyWeaponPopup>();
+    protected override bool IsSoldHere =>
+        IsLevelledWeapon ? InfoPopups.Has<BuyWeaponFullPopup>() : InfoPopups.Has<BuyWeaponPopup>();
 
     public override void LocalRefresh() => RefreshItem();
 

@@ -112,7 +112,9 @@ public abstract class ShopItemCard : ShopCard
         var big = Kit.Column(
                 new Widget("Face").Sized(s_faceSize).As(out m_faceSlot),
                 ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons").Hug(false).Wide(s_faceSize.X),
-                Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Tag.Golden), Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
+                Kit.Pill(
+                        Kit.Label(out m_badgePercentText, TextStyle.Tag.Golden),
+                        Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
                     .Named("ValueBadge").Over(Anchor.TopRight, -24, -6).Set<Image>(x => m_badge = x),
                 Kit.Tag("", Tone.Green).Named("StockTag").Over(Anchor.TopLeft, 60, -6).Set<Label>(x => m_customTagText = x))
             .Gap(Kit.Gap).Named("Big").Clickable(BuyButton).As(out m_cardContainer);

@@ -51,14 +51,18 @@ public sealed class ShopPiggyBank : ShopElement
                                         .Named("Amount").At(Anchor.Left)),
                                 // From empty to the most the bank holds, with the milestone marked where the bank opens.
                                 ProgressBar.Create(out made.m_progressBar, Tone.Green, Tone.Gold, 54).Containing(
-                                    new Widget("MilestoneMark").Sized(0, 0).Over(Anchor.Left).As(out made.m_milestoneMark).Containing(
-                                        Kit.Box(Palette.Text.WithAlpha(0.85f)).Sized(6, 54).Over(Anchor.Center))),
+                                    new Widget("MilestoneMark").Sized(0, 0).Over(Anchor.Left)
+                                        .As(out made.m_milestoneMark)
+                                        .Containing(Kit.Box(Palette.Text.WithAlpha(0.85f)).Sized(6, 54).Over(Anchor.Center))),
                                 new Widget("Marks").Tall(44).Containing(
-                                    new Widget("MilestoneAt").Sized(0, 0).Over(Anchor.Left).As(out made.m_milestoneLabel).Containing(
-                                        Kit.Row(Kit.Icon("kit/check", 40).Named("Milestone").As(out made.m_firstMilestone),
-                                            Kit.Label(out made.m_firstMilestoneAmount, TextStyle.Tag.Sized(36))).Gap(6).Over(Anchor.Center)),
-                                    Kit.Label(out made.m_secondMilestoneAmount, TextStyle.Tag.Sized(36)).Sized(160, 44).At(Anchor.Right)
-                                        .Align(Anchor.Right)),
+                                    new Widget("MilestoneAt").Sized(0, 0).Over(Anchor.Left)
+                                        .As(out made.m_milestoneLabel)
+                                        .Containing(Kit.Row(
+                                                Kit.Icon("kit/check", 40).Named("Milestone").As(out made.m_firstMilestone),
+                                                Kit.Label(out made.m_firstMilestoneAmount, TextStyle.Tag.Sized(36)))
+                                            .Gap(6).Over(Anchor.Center)),
+                                    Kit.Label(out made.m_secondMilestoneAmount, TextStyle.Tag.Sized(36))
+                                        .Sized(160, 44).At(Anchor.Right).Align(Anchor.Right)),
                                 Kit.Timer(out made.m_expireTimer))
                             .Gap(Kit.TightGap).Grow())
                     .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, Kit.Gap, Kit.Margin, Kit.Gap + 12)).Fill())
@@ -111,7 +115,8 @@ public sealed class ShopPiggyBank : ShopElement
         float fraction = bank.GetSavingsFraction();
         m_progressBar.Progress = fraction;
         var milestone = new Vector2(bank.GetSeparatorOffsetPercentage(), 0.5f);
-        m_milestoneMark.AnchorMin = m_milestoneMark.AnchorMax = m_milestoneLabel.AnchorMin = m_milestoneLabel.AnchorMax = milestone;
+        m_milestoneMark.AnchorMin = m_milestoneMark.AnchorMax = milestone;
+        m_milestoneLabel.AnchorMin = m_milestoneLabel.AnchorMax = milestone;
         // A bank that cannot be broken yet shows its pig faded rather than none, so that the tile never looks empty.
         m_piggyBankIconHalf.Active = !m_fullPiggyBank;
         m_piggyBankIconHalf.Opacity = m_canBuyPiggyBank ? 1 : 0.45f;
@@ -136,6 +141,9 @@ public sealed class ShopPiggyBank : ShopElement
         bool shown = m_fullPiggyBank && profile.GetPiggyBankTier() != 0 && expiry != 0;
         line.Active = shown;
         if (shown)
-            m_expireTimer.Text = Formatting.GetDisplayTime(profile.GetAppStartTime() + expiry - OnlineTime.Instance.GetTotalSeconds());
+        {
+            m_expireTimer.Text =
+                Formatting.GetDisplayTime(profile.GetAppStartTime() + expiry - OnlineTime.Instance.GetTotalSeconds());
+        }
     }
 }

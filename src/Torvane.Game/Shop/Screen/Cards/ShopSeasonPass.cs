@@ -84,7 +84,8 @@ public sealed class ShopSeasonPass : ShopElement
 
     protected override void OnShown()
     {
-        if (ChallengesManager.HasInstance && ChallengesManager.Instance.m_currentSeason is not null && BattlePass.m_headerSprite is not null)
+        if (ChallengesManager.HasInstance && ChallengesManager.Instance.m_currentSeason is not null
+            && BattlePass.m_headerSprite is not null)
             UpdateHeaderSprite();
     }
 
@@ -134,13 +135,16 @@ public sealed class ShopSeasonPass : ShopElement
         m_promoOff.Text = Strings.Get(Str.SHOP_BADGE_OFF);
     }
 
-    public void UpdateHeaderSprite() => m_headerImage.Sprite = BattlePass.m_headerSprite ?? Sprites.Get(BattlePass.DEFAULT_HEADER);
+    public void UpdateHeaderSprite() =>
+        m_headerImage.Sprite = BattlePass.m_headerSprite ?? Sprites.Get(BattlePass.DEFAULT_HEADER);
 
     /// <summary>The season's time left; redrawn only when the shown text would change, and once when it has ended.</summary>
     public void UpdateDisplayTimer()
     {
-        long remaining = PlayerProfile.Instance.GetChallengesEndTime(ChallengeTimePeriod.Seasonal) - ChallengesManager.GetCurrentTime();
-        if (remaining < 0 && m_lastRemainingChallengeTime < 0 || Formatting.AreDisplayTimesEqual(m_lastRemainingChallengeTime, remaining))
+        long remaining =
+            PlayerProfile.Instance.GetChallengesEndTime(ChallengeTimePeriod.Seasonal) - ChallengesManager.GetCurrentTime();
+        if (remaining < 0 && m_lastRemainingChallengeTime < 0
+            || Formatting.AreDisplayTimesEqual(m_lastRemainingChallengeTime, remaining))
             return;
         m_lastRemainingChallengeTime = remaining;
         m_timerText.Text = remaining < 0
@@ -163,7 +167,9 @@ public sealed class ShopSeasonPass : ShopElement
             onIAPItemsRefresh?.Invoke(m_shopBattlepass, m_shopBattlepassPlus);
     }
 
-    /// <summary>Opens the premium purchase; refuses with the error sound once premium is owned or while it is not on sale.</summary>
+    /// <summary>
+    /// Opens the premium purchase; refuses with the error sound once premium is owned or while it is not on sale.
+    /// </summary>
     public void ButtonBuyPremium()
     {
         if (PlayerProfile.Instance.IsBattlePassPremiumUnlocked() || !BattlePass.CanBuyPremium()
@@ -214,6 +220,7 @@ public sealed class ShopSeasonPass : ShopElement
     {
         UiSound.Play(UiSound.Button);
         Layers.CreatePopup<FirstPurchaseBonusPopup>(Layers.Popup.MM_FirstPurchaseInfo, FirstPurchaseBonusPopup.Path)
-            ?.Init(FirstPurchaseBonusPopup.PopupType.ShopInfo, DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE, DesignConfig.FIRST_PURCHASE_BONUS_WEAPON);
+            ?.Init(FirstPurchaseBonusPopup.PopupType.ShopInfo,
+                DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE, DesignConfig.FIRST_PURCHASE_BONUS_WEAPON);
     }
 }

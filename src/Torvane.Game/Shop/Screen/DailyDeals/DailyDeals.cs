@@ -186,7 +186,10 @@ public static class DailyDeals
                 {
                     var (weapon, count) = kept[draw(0, kept.Count)];
                     used.Add(weapon.id);
-                    return new PlayerProfile.DailyDeal { type = ShopElement.ElementType.Weapon, value_str = weapon.id, value_int = current + count * 10 };
+                    return new PlayerProfile.DailyDeal
+                    {
+                        type = ShopElement.ElementType.Weapon, value_str = weapon.id, value_int = current + count * 10,
+                    };
                 }
             }
             order.Remove(current);

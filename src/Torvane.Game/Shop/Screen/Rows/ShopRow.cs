@@ -75,7 +75,8 @@ public abstract class ShopRow : ShopElement
         if (balance < price)
         {
             UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<UI.MainMenu.NotEnoughMetaTokensPopup>(Layers.Popup.MM_NotEnoughResources, UI.MainMenu.NotEnoughMetaTokensPopup.Path)
+            Layers.CreatePopup<UI.MainMenu.NotEnoughMetaTokensPopup>(
+                    Layers.Popup.MM_NotEnoughResources, UI.MainMenu.NotEnoughMetaTokensPopup.Path)
                 ?.Init(price - balance);
             return;
         }
@@ -83,7 +84,8 @@ public abstract class ShopRow : ShopElement
         {
             type = PlayerProfile.PendingTransactionType.MetaTLE, source = m_source, id = m_entryId, rewards = [reward],
         };
-        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)?.Init(this, transaction);
+        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
+            ?.Init(this, transaction);
     }
 
     /// <summary>The meta currency, then one more purchase of the event item; nothing is spent for a price below 1.</summary>

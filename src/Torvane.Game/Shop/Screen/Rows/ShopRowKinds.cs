@@ -25,7 +25,8 @@ public sealed class ShopRowBooster : ShopRow
 
     public override void LocalRefresh()
     {
-        if (m_boosterType == Boosters.BoosterType.Length || Boosters.Instance.GetBoosterDescription(m_boosterType) is not { } description)
+        if (m_boosterType == Boosters.BoosterType.Length
+            || Boosters.Instance.GetBoosterDescription(m_boosterType) is not { } description)
             return;
         ShowItem(new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster),
             description.GetText(), Formatting.GetQuantityText(m_count));
@@ -121,7 +122,8 @@ public sealed class ShopRowPart : ShopRow
     {
         if (m_attributeType == AttributeType.Length)
             return;
-        ShowItem(new("", ShopInterface.CompressPartIntData(m_attributeType, m_rarityType, m_count), PlayerProfile.RewardCardType.Part),
+        ShowItem(
+            new("", ShopInterface.CompressPartIntData(m_attributeType, m_rarityType, m_count), PlayerProfile.RewardCardType.Part),
             Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)m_attributeType]), Formatting.GetQuantityText(m_count));
     }
 
@@ -177,7 +179,8 @@ public sealed class ShopRowWeapon : ShopRow
         if (m_weaponKey.Length == 0)
             return;
         var weapon = Armory.Instance.GetWeapon(m_caliberType, m_weaponKey);
-        ShowItem(new(m_weaponKey, m_count, PlayerProfile.RewardCardType.Weapon), Strings.Get(weapon.name), Formatting.GetQuantityText(m_count));
+        ShowItem(new(m_weaponKey, m_count, PlayerProfile.RewardCardType.Weapon),
+            Strings.Get(weapon.name), Formatting.GetQuantityText(m_count));
     }
 
     protected override PlayerProfile.PendingReward? Item => m_weaponKey.Length == 0 ? null
@@ -188,7 +191,8 @@ public sealed class ShopRowWeapon : ShopRow
         if (m_caliberType == CaliberType.Length || m_weaponKey.Length == 0)
             return;
         UiSound.Play(UiSound.Button);
-        InfoPopups.Open<WeaponInfoPopup>(Layers.Popup.MM_CardInfo)?.Init(m_caliberType, m_weaponKey, WeaponCard.DisplayType.Info, isNovice: false);
+        InfoPopups.Open<WeaponInfoPopup>(Layers.Popup.MM_CardInfo)
+            ?.Init(m_caliberType, m_weaponKey, WeaponCard.DisplayType.Info, isNovice: false);
     }
 
     protected override void OnCreated()
