@@ -6,7 +6,9 @@ using Torvane.Utils;
 
 namespace Torvane.Tests;
 
-/// <summary>The monthly and lifetime cards: when their daily reward falls due, what it books, and the end of a monthly card.</summary>
+/// <summary>
+/// The monthly and lifetime cards: when their daily reward falls due, what it books, and the end of a monthly card.
+/// </summary>
 public sealed class MonthlyCardTests : PopupTest
 {
     const long Day = 86_400_000;

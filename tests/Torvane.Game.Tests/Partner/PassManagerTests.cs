@@ -5,7 +5,9 @@ using static Torvane.Economy.PlayerProfile;
 
 namespace Torvane.Tests;
 
-/// <summary>The trophy pass: its tiers from the server's document, the tier a trophy count stands in, and its reward flags.</summary>
+/// <summary>
+/// The trophy pass: its tiers from the server's document, the tier a trophy count stands in, and its reward flags.
+/// </summary>
 public sealed class PassManagerTests : GameTest
 {
     static PlayerProfile Profile => PlayerProfile.Instance;

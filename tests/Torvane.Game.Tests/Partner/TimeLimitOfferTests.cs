@@ -6,7 +6,9 @@ using Torvane.Utils;
 
 namespace Torvane.Tests;
 
-/// <summary>When the partner's time-limited offers open for a player, until when, at which price, and which is announced.</summary>
+/// <summary>
+/// When the partner's time-limited offers open for a player, until when, at which price, and which is announced.
+/// </summary>
 public sealed class TimeLimitOfferTests : GameTest
 {
     const string Role = "7";

@@ -4,7 +4,9 @@ using static Torvane.Economy.Armory;
 
 namespace Torvane.Tests;
 
-/// <summary>The daily deals: their day, their draw from a seed, their prices, and the weights that the player's best weapon sets.</summary>
+/// <summary>
+/// The daily deals: their day, their draw from a seed, their prices, and the weights that the player's best weapon sets.
+/// </summary>
 public sealed class DailyDealsTests : ProfileTest
 {
     [Theory]

@@ -64,7 +64,8 @@ public sealed class OfflineCatalogueTests : CatalogueTest
         Check(online: true, offline: true);
         ShopInterface.PostProcessOfflineItems();
 
-        static Collectibles.RedirectType? Redirect(Collectibles.Type type, string id) => Collectibles.Instance.GetItem(type, id)?.Redirect;
+        static Collectibles.RedirectType? Redirect(Collectibles.Type type, string id) =>
+            Collectibles.Instance.GetItem(type, id)?.Redirect;
         Assert.Equal(Collectibles.RedirectType.ShopOnlineOffers, Redirect(Collectibles.Type.Reticle, "Reticle_08"));
         Assert.Equal(Collectibles.RedirectType.ShopCollectible, Redirect(Collectibles.Type.Target, "Target_09"));
         Assert.Equal(Collectibles.RedirectType.Undefined, Redirect(Collectibles.Type.Bullet, "Bullet_09"));

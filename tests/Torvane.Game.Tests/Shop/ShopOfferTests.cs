@@ -76,7 +76,9 @@ public sealed class ShopOfferTests : PopupTest
         Assert.Same(root.FindDeep("Slot1"), bundle.Cards[0].Tile.Parent);
     }
 
-    /// <summary>On the narrowest window the reward cards of both tiles keep their names and counts at the least size of type.</summary>
+    /// <summary>
+    /// On the narrowest window the reward cards of both tiles keep their names and counts at the least size of type.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
