@@ -23,7 +23,8 @@ foreach (var (id, text) in new[]
     ("event_supplies", "EVENT_SUPPLIES"), ("daily_value_pack", "DAILY_VALUE_PACK"), ("weekend_pack", "WEEKEND_PACK"),
     ("month_pack", "MONTH_PACK"), ("war_chamber_pack", "WAR_CHAMBER_PACK"), ("mOneDayCard", "ONE_DAY_CARD"),
     ("chest_deal_tokens", "CHEST_DEAL"), ("chest_deal_coins", "CHEST_DEAL"), ("daily_value_coins", "DAILY_TOKENS"),
-    ("collectible_deal_coins", "COLLECTIBLE_DEAL"), ("NoPayMoney_welcome", "WELCOME_GIFT"), ("NoUpgradeBaAtt_parts", "BOLT_ACTION_PARTS"),
+    ("collectible_deal_coins", "COLLECTIBLE_DEAL"), ("NoPayMoney_welcome", "WELCOME_GIFT"),
+    ("NoUpgradeBaAtt_parts", "BOLT_ACTION_PARTS"),
     ("NoUpgradeSaAtt_parts", "SEMI_AUTO_PARTS"), ("NoUpgradeBaWea_cards", "BOLT_ACTION_BLUEPRINTS"),
     ("NoUpgradeSaWea_cards", "SEMI_AUTO_BLUEPRINTS"),
 })
@@ -71,8 +72,10 @@ const long Always = 0, Forever = 4102444800;
 const int ThreeDays = 259200, TwoDays = 172800;
 
 var shop = new JsonArray([.. tabs.Select((tab, index) => Tab(index, tab.Trophies, tab.CoinsPerToken))]);
-Write("shopData", "One entry for each tab of the shop, by the best trophy count at which it opens. Written by tools/tables/shop.cs.", shop);
-Write("activityMoney", "The items paid with in-game currencies whose prices are set here. Written by tools/tables/shop.cs.", Store());
+Write("shopData",
+    "One entry for each tab of the shop, by the best trophy count at which it opens. Written by tools/tables/shop.cs.", shop);
+Write("activityMoney",
+    "The items paid with in-game currencies whose prices are set here. Written by tools/tables/shop.cs.", Store());
 
 JsonObject Tab(int index, int trophies, int coinsPerToken) => new()
 {
@@ -85,7 +88,8 @@ JsonObject Tab(int index, int trophies, int coinsPerToken) => new()
             ("id", $"shop_{chest.Kind}"), ("sort_idx", i), ("new_price", chest.Price), ("image_type", chest.Kind)),
             chest.Ribbon == "popular" ? "hot" : ""), chest.Kind))]),
         // Bundles paid with in-game currency or by watching advertisements.
-        ["offers"] = new JsonArray(Entry(("id", "ads_rare_chest"), ("pay_type", 4), ("new_price", 3), ("name", "SHOP_OFFER_FREE_SILVER_CHEST"),
+        ["offers"] = new JsonArray(Entry(
+            ("id", "ads_rare_chest"), ("pay_type", 4), ("new_price", 3), ("name", "SHOP_OFFER_FREE_SILVER_CHEST"),
             ("description", "SHOP_OFFER_FREE_SILVER_CHEST_DESCR"), ("reward", Rewards(("chest_rare", 1))))),
         ["coins"] = new JsonArray([.. coinPacks.Select((pack, i) => Entry(
             ("id", $"coins_{i + 1}"), ("sort_idx", i), ("name_str", pack.Text), ("new_price", pack.Tokens),
@@ -93,7 +97,8 @@ JsonObject Tab(int index, int trophies, int coinsPerToken) => new()
         ["boosters"] = new JsonArray([.. boosters.Select((booster, i) => Entry(
             ("id", $"booster_{booster.Type}_{booster.Quantity}"), ("sort_idx", i), ("new_price", booster.Price),
             ("type", booster.Type), ("quantity", booster.Quantity)))]),
-        ["collectible"] = new JsonArray([.. collectibles.Select(item => Entry(("type", item.Type), ("id", item.Id), ("new_price", item.Price)))]),
+        ["collectible"] = new JsonArray(
+            [.. collectibles.Select(item => Entry(("type", item.Type), ("id", item.Id), ("new_price", item.Price)))]),
     },
 };
 
@@ -103,7 +108,8 @@ JsonObject Money(int tab, int coinsPerToken)
     {
         ["battlepass"] = new JsonArray(
             Entry(("type", 0), ("new_quantity", 0), ("new_price", 3000), ("id", "battlepass_premium"), ("name", "Premium Pass")),
-            Entry(("type", 1), ("new_quantity", 10), ("new_price", 6800), ("id", "battlepass_premium_plus"), ("name", "Premium Pass Plus"))),
+            Entry(("type", 1), ("new_quantity", 10), ("new_price", 6800), ("id", "battlepass_premium_plus"),
+                ("name", "Premium Pass Plus"))),
         ["trophypass"] = new JsonArray(
             Entry(("type", 0), ("new_quantity", 0), ("new_price", 3000), ("id", "passcheck_premium"), ("name", "Trophy Pass")),
             Entry(("type", 1), ("new_quantity", 0), ("reward", Rewards(("tokens", 300))), ("new_price", 6800),
@@ -115,8 +121,9 @@ JsonObject Money(int tab, int coinsPerToken)
         ["chainIap"] = new JsonArray([.. chainSteps.Select((price, i) => Entry(
             ("id", $"chain_step_{i + 1}"), ("quantity", i + 1), ("new_price", price)))]),
         ["token"] = new JsonArray([.. tokenPacks.Select(pack => WithTag(Entry(
-            ("id", $"tokens_{pack.Granted}"), ("new_quantity", pack.Granted), ("old_quantity", pack.Base), ("popular", pack.Ribbon),
-            ("new_price", pack.Price), ("name", $"{pack.Granted} Tokens")), pack.Ribbon == "popular" ? "hot" : ""))]),
+            ("id", $"tokens_{pack.Granted}"), ("new_quantity", pack.Granted), ("old_quantity", pack.Base),
+            ("popular", pack.Ribbon), ("new_price", pack.Price), ("name", $"{pack.Granted} Tokens")),
+            pack.Ribbon == "popular" ? "hot" : ""))]),
         ["offer"] = new JsonArray([.. Offers(tab, coinsPerToken)]),
     };
     return money;
@@ -126,13 +133,18 @@ IEnumerable<JsonObject> Offers(int tab, int coinsPerToken)
 {
     int coins(int tokens) => tokens * coinsPerToken;
 
-    yield return WithTag(Offer("starter_pack", "TimeLimitDate", "Offers", 600, big: true, old: 1800, remaining: 1, lifeLimit: true,
+    yield return WithTag(Offer("starter_pack", "TimeLimitDate", "Offers", 600,
+        big: true, old: 1800, remaining: 1, lifeLimit: true,
         window: (Always, Forever), ribbon: "fp", rewards: [("tokens", 120), ("coins", coins(100)), ("chest_rare", 1)]), "new");
-    yield return Offer("seasonReset_pack", "Normal", "Offers", 1200, remaining: 1, shortcut: ("monthly_offer", 0), rewards: [("tokens", 150), ("chest_epic", 1)]);
-    yield return Offer("rifle_bundle", "Normal", "Offers", 3000, big: true, old: 6000, ribbon: "2x", shortcut: ("premium_weapons", 2),
+    yield return Offer("seasonReset_pack", "Normal", "Offers", 1200, remaining: 1, shortcut: ("monthly_offer", 0),
+        rewards: [("tokens", 150), ("chest_epic", 1)]);
+    yield return Offer("rifle_bundle", "Normal", "Offers", 3000,
+        big: true, old: 6000, ribbon: "2x", shortcut: ("premium_weapons", 2),
         rewards: [("BA_RifleBody_Thistle", 20), ("SA_RifleBody_Hornet", 20), ("coins", coins(200))]);
-    yield return Offer("event_supplies", "Normal", "Offers", 1800, rewards: [("Tournament_Ticket", 3), ("Hunting_Energy_TLE", 5), ("coins", coins(60))]);
-    yield return Offer("daily_value_pack", "DailyLimit", "DailyOffers", 100, remaining: 1, rewards: [("tokens", 15), ("coins", coins(20))]);
+    yield return Offer("event_supplies", "Normal", "Offers", 1800,
+        rewards: [("Tournament_Ticket", 3), ("Hunting_Energy_TLE", 5), ("coins", coins(60))]);
+    yield return Offer("daily_value_pack", "DailyLimit", "DailyOffers", 100, remaining: 1,
+        rewards: [("tokens", 15), ("coins", coins(20))]);
     yield return Offer("weekend_pack", "TimeLimitWeek", "WeekOffers", 3000, remaining: 2, week: (5, 6), old: 4500,
         rewards: [("tokens", 300), ("chest_epic", 1)]);
     yield return Offer("month_pack", "TimeLimitDate", "MonthOffers", 6800, remaining: 1, window: (Always, Forever), big: true,
@@ -142,23 +154,26 @@ IEnumerable<JsonObject> Offers(int tab, int coinsPerToken)
     yield return Offer("mOneDayCard", "Normal", "MonthlyCardAndLifetimeCard", 600, remaining: 1, rewards: [("tokens", 80)]);
     yield return Offer("month_card", "MonthlyPassCard", "MonthlyCardAndLifetimeCard", 3000, rewards: [("tokens", 300)]);
     yield return Offer("lifetime_card", "LifetimeCard", "MonthlyCardAndLifetimeCard", 19800, rewards: [("tokens", 2000)]);
-    yield return Offer("chest_deal_tokens", "DailyLimit", "LimitCountChestByToken", 150, pay: 2, remaining: 3, rewards: [("chest_epic", 1)]);
-    yield return Offer("chest_deal_coins", "DailyLimit", "LimitCountChestByCoin", coins(50), pay: 1, remaining: 3, rewards: [("chest_rare", 1)]);
-    yield return Offer("daily_value_coins", "DailyLimit", "DailyValueOffersByCoin", coins(15), pay: 1, remaining: 1, rewards: [("tokens", 10)]);
+    yield return Offer("chest_deal_tokens", "DailyLimit", "LimitCountChestByToken", 150, pay: 2, remaining: 3,
+        rewards: [("chest_epic", 1)]);
+    yield return Offer("chest_deal_coins", "DailyLimit", "LimitCountChestByCoin", coins(50), pay: 1, remaining: 3,
+        rewards: [("chest_rare", 1)]);
+    yield return Offer("daily_value_coins", "DailyLimit", "DailyValueOffersByCoin", coins(15), pay: 1, remaining: 1,
+        rewards: [("tokens", 10)]);
     yield return Offer("collectible_deal_coins", "DailyLimit", "LimitCountCollectiblesByCoin", coins(40), pay: 1, remaining: 1,
         rewards: [("Customizations_Bullets_Bullet_07", 1)]);
 
     // Offers for players who have not paid or not upgraded yet, open as long as that lasts.
-    yield return Offer("NoPayMoney_welcome", "TimeLimitDate", "TimeLimitOffers", 100, remaining: 1, window: (Always, Forever), lifeLimit: true,
-        rewards: [("tokens", 60), ("coins", coins(50))]);
-    yield return Offer("NoUpgradeBaAtt_parts", "TimeLimitDate", "TimeLimitOffers", 600, remaining: 1, window: (Always, Forever), lifeLimit: true,
-        rewards: [("PBA_Zoom_Rare", 4), ("PBA_stability_Rare", 4)]);
-    yield return Offer("NoUpgradeSaAtt_parts", "TimeLimitDate", "TimeLimitOffers", 600, remaining: 1, window: (Always, Forever), lifeLimit: true,
-        rewards: [("PSA_power_Rare", 4), ("PSA_recoil_Rare", 4)]);
-    yield return Offer("NoUpgradeBaWea_cards", "TimeLimitDate", "TimeLimitOffers", 600, remaining: 1, window: (Always, Forever), lifeLimit: true,
-        rewards: [("BA_RifleBody_Wren", 10), ("coins", coins(30))]);
-    yield return Offer("NoUpgradeSaWea_cards", "TimeLimitDate", "TimeLimitOffers", 600, remaining: 1, window: (Always, Forever), lifeLimit: true,
-        rewards: [("SA_RifleBody_Cricket", 10), ("coins", coins(30))]);
+    yield return Offer("NoPayMoney_welcome", "TimeLimitDate", "TimeLimitOffers", 100,
+        remaining: 1, window: (Always, Forever), lifeLimit: true, rewards: [("tokens", 60), ("coins", coins(50))]);
+    yield return Offer("NoUpgradeBaAtt_parts", "TimeLimitDate", "TimeLimitOffers", 600,
+        remaining: 1, window: (Always, Forever), lifeLimit: true, rewards: [("PBA_Zoom_Rare", 4), ("PBA_stability_Rare", 4)]);
+    yield return Offer("NoUpgradeSaAtt_parts", "TimeLimitDate", "TimeLimitOffers", 600,
+        remaining: 1, window: (Always, Forever), lifeLimit: true, rewards: [("PSA_power_Rare", 4), ("PSA_recoil_Rare", 4)]);
+    yield return Offer("NoUpgradeBaWea_cards", "TimeLimitDate", "TimeLimitOffers", 600,
+        remaining: 1, window: (Always, Forever), lifeLimit: true, rewards: [("BA_RifleBody_Wren", 10), ("coins", coins(30))]);
+    yield return Offer("NoUpgradeSaWea_cards", "TimeLimitDate", "TimeLimitOffers", 600,
+        remaining: 1, window: (Always, Forever), lifeLimit: true, rewards: [("SA_RifleBody_Cricket", 10), ("coins", coins(30))]);
 
     // Opened for a while by what happens in a player's history.
     (string Id, int Price, (string, int)[] Rewards)[] arenaOffers =
@@ -175,7 +190,8 @@ IEnumerable<JsonObject> Offers(int tab, int coinsPerToken)
 
     foreach (var (prefix, title, rewardOf) in new (string, string, Func<int, (string, int)[]>)[]
     {
-        ("UpgradeWeapon_", "SHOP_OFFER_UPGRADE_KIT", level => [("coins", coins(level / 10)), ("WildCard_Rare", Math.Max(2, level / 400))]),
+        ("UpgradeWeapon_", "SHOP_OFFER_UPGRADE_KIT",
+            level => [("coins", coins(level / 10)), ("WildCard_Rare", Math.Max(2, level / 400))]),
         ("ContinuousPlay_", "SHOP_OFFER_MARATHON_PACK", level => [("tokens", level / 8), ("chest_rare", 1 + level / 8000)]),
         ("PayNo_", "SHOP_OFFER_COMEBACK_DEAL", level => [("tokens", level / 7), ("coins", coins(level / 20))]),
         ("FestivalLogin_", "SHOP_OFFER_FESTIVAL_PACK", level => [("tokens", level / 8), ("chest_epic", 1 + level / 16000)]),
@@ -184,13 +200,15 @@ IEnumerable<JsonObject> Offers(int tab, int coinsPerToken)
         foreach (int level in priceLevels)
         {
             titles[$"{prefix}{level}"] = title;
-            yield return Offer($"{prefix}{level}", "TimeLimitArena", "TimeLimitOffers", level, period: TwoDays, rewards: rewardOf(level));
+            yield return Offer($"{prefix}{level}", "TimeLimitArena", "TimeLimitOffers", level,
+                period: TwoDays, rewards: rewardOf(level));
         }
     }
 }
 
 JsonObject Offer(
-    string id, string type, string group, int price, (string, int)[] rewards, bool big = false, int old = 0, int? remaining = null,
+    string id, string type, string group, int price, (string, int)[] rewards,
+    bool big = false, int old = 0, int? remaining = null,
     bool lifeLimit = false, (long Start, long End)? window = null, (int Start, int End)? week = null, int? period = null,
     string ribbon = "", int pay = 0, (string Image, int Order)? shortcut = null)
 {
@@ -232,7 +250,10 @@ JsonObject Store()
         StoreItem("weapon_BA_RifleBody_Thistle", "weapon", "BA_RifleBody_Thistle", 2, 250),
     ];
     string[] kinds = ["target", "effect", "bullet", "emoji", "text", "reticle"];
-    string[] ids = ["Targets_Target_05", "Effects_Effect_04", "Bullets_Bullet_06", "Emojis_Emoji_09", "Texts_Text_06", "Reticles_Reticle_07"];
+    string[] ids =
+    [
+        "Targets_Target_05", "Effects_Effect_04", "Bullets_Bullet_06", "Emojis_Emoji_09", "Texts_Text_06", "Reticles_Reticle_07",
+    ];
     for (int i = 0; i < kinds.Length; i++)
         items.Add(StoreItem($"Customizations_{ids[i]}", $"custom_{kinds[i]}_item", $"Customizations_{ids[i]}", 2, 180));
 
@@ -296,10 +317,15 @@ static JsonObject Entry(params (string Key, object Value)[] members)
 }
 
 static string Title(string id) =>
-    string.Join(' ', id.Split('_', StringSplitOptions.RemoveEmptyEntries).Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
+    string.Join(' ', id.Split('_', StringSplitOptions.RemoveEmptyEntries)
+        .Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
 
 static void Write(string name, string comment, JsonNode document)
 {
-    var options = new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    var options = new JsonSerializerOptions
+    {
+        WriteIndented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
     File.WriteAllText($"content/services/config/{name}.json", $"// {comment}\n{document.ToJsonString(options)}\n");
 }
