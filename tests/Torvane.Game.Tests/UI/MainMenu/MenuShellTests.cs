@@ -29,7 +29,9 @@ public sealed class MenuShellTests : PopupTest
             Assert.False(((Widget)panel.Node.FindDeep(counter)!).Interactable);
     }
 
-    /// <summary>The hall of fame's board shows no counter: its bar leaves no empty strip, and the next layout brings it back.</summary>
+    /// <summary>
+    /// The hall of fame's board shows no counter: its bar leaves no empty strip, and the next layout brings it back.
+    /// </summary>
     [Fact]
     public void ALayoutWithNoCountersLeavesNoEmptyStrip()
     {

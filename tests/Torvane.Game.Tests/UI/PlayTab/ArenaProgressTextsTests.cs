@@ -98,5 +98,6 @@ public sealed class ArenaProgressTextsTests : PopupTest
         return area;
     }
 
-    static IEnumerable<string> Texts(Widget root) => root.GetAllInChildren<Label>(includeHidden: true).Select(label => label.Text);
+    static IEnumerable<string> Texts(Widget root) =>
+        root.GetAllInChildren<Label>(includeHidden: true).Select(label => label.Text);
 }

@@ -123,7 +123,9 @@ public sealed class HallOfFameScreenTests : PopupTest
         Assert.Equal((int)Math.Ceiling(fee * 0.01 * 150), card!.Value.Reward.intKey);
     }
 
-    /// <summary>A full board with the player outside its top: a separator above the player's row, the last; names as written.</summary>
+    /// <summary>
+    /// A full board with the player outside its top: a separator above the player's row, the last; names as written.
+    /// </summary>
     [Fact]
     public void APlayerBelowAFullBoardStandsLastUnderTheSeparator()
     {

@@ -4,7 +4,9 @@ using static Torvane.UI.PlayTab.PlayTab;
 
 namespace Torvane.Tests;
 
-/// <summary>Which of the play tab's screens its buttons, links and start screen show, and that none of them ends nowhere.</summary>
+/// <summary>
+/// Which of the play tab's screens its buttons, links and start screen show, and that none of them ends nowhere.
+/// </summary>
 public sealed class PlayTabNavigationTests : PopupTest
 {
     static readonly Dictionary<string, Action<PlayTab>> s_waysToUnbuiltScreens = new()

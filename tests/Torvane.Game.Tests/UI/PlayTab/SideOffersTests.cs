@@ -7,7 +7,8 @@ namespace Torvane.Tests;
 
 public sealed class SideOffersTests
 {
-    static Tokens Pack(string id, float oldPrice, float newPrice) => new() { id = id, hidden = false, old_price = oldPrice, new_price = newPrice };
+    static Tokens Pack(string id, float oldPrice, float newPrice) =>
+        new() { id = id, hidden = false, old_price = oldPrice, new_price = newPrice };
 
     [Fact]
     public void TheAdvertisementOfferIsTheFirstVisibleOnePaidByWatching()
@@ -58,11 +59,13 @@ public sealed class SideOffersTests
     [InlineData("CHEST_XMAS", Gacha.ChestType.Xmas)]
     [InlineData("chest_custom_epic", Gacha.ChestType.CustomEpic)]
     [InlineData("chest_unknown", Gacha.ChestType.Common)]
-    public void AChestPictureNamesItsType(string image, Gacha.ChestType type) => Assert.Equal(type, SideOffers.ChestTypeOf(image));
+    public void AChestPictureNamesItsType(string image, Gacha.ChestType type) =>
+        Assert.Equal(type, SideOffers.ChestTypeOf(image));
 
     [Theory]
     [InlineData(4, 3, 2)]
     [InlineData(0, 3, 3)]
     [InlineData(6, 3, 0)]
-    public void BundlesFillTheSlotsThatAreLeft(int used, int bundles, int fitting) => Assert.Equal(fitting, SideOffers.FittingBundles(used, bundles));
+    public void BundlesFillTheSlotsThatAreLeft(int used, int bundles, int fitting) =>
+        Assert.Equal(fitting, SideOffers.FittingBundles(used, bundles));
 }

@@ -17,7 +17,8 @@ public sealed class AttributeBarTests : PopupTest
     public void TheFirstValueIsWrittenAtOnceAndALaterOneCountsUpToIt()
     {
         AttributeInfo.Create(out var bar).Spawn(Root);
-        Label Value() => bar.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == "Label" && label.PlainText.StartsWith('4'));
+        Label Value() =>
+            bar.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == "Label" && label.PlainText.StartsWith('4'));
         bar.SetType(Armory.AttributeType.BA_Zoom);
         bar.SetValue(4, 0.5f, Armory.AttributeType.BA_Zoom, AttributeInfo.ColorType.Green);
         var value = Value();

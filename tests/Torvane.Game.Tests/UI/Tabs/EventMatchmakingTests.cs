@@ -7,7 +7,9 @@ using static Torvane.MP.Message;
 
 namespace Torvane.Tests;
 
-/// <summary>The pre-match screens of the tournament and the card game, against a duel server that accepts and stays silent.</summary>
+/// <summary>
+/// The pre-match screens of the tournament and the card game, against a duel server that accepts and stays silent.
+/// </summary>
 public sealed class EventMatchmakingTests : PreMatchTest
 {
     const int ARENA = 3;
@@ -46,7 +48,9 @@ public sealed class EventMatchmakingTests : PreMatchTest
         Assert.True(Loadout.isValid);
     }
 
-    /// <summary>A peer whose match start never comes leaves the back key dead no longer: its shown opponent plays as a bot.</summary>
+    /// <summary>
+    /// A peer whose match start never comes leaves the back key dead no longer: its shown opponent plays as a bot.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
     public void AnOpponentWithoutAStartPlaysAsABotAndKeepsItsNameAsWritten(string kind)

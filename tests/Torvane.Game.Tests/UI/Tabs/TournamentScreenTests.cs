@@ -42,7 +42,9 @@ public sealed class TournamentScreenTests : CompetitionTest
         return screen;
     }
 
-    /// <summary>The warning's confirm goes on through the entry's checks, so a match with neither entries nor tickets is not free.</summary>
+    /// <summary>
+    /// The warning's confirm goes on through the entry's checks, so a match with neither entries nor tickets is not free.
+    /// </summary>
     [Fact]
     public void TheFullChestSlotsWarningLeadsToTheTicketCheck()
     {

@@ -33,7 +33,8 @@ public sealed class ScoreAttackRulesTests
     [InlineData(20, 50)]
     [InlineData(480, 600)]
     [InlineData(900, 600)]
-    public void AHeightReadsBackAsItsScore(float height, int score) => Assert.Equal(score, s_fiveRewards.GetScoreForProgressHeight(height));
+    public void AHeightReadsBackAsItsScore(float height, int score) =>
+        Assert.Equal(score, s_fiveRewards.GetScoreForProgressHeight(height));
 
     static TrackOffer Offer(bool ended = false, int free = 0, int tickets = 0, bool unclaimed = false) => new(
         Downloading: false, Unclaimed: unclaimed, Ended: ended, FreeEntries: free, Tickets: tickets, AllClaimed: false,
