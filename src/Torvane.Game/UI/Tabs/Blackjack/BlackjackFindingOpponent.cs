@@ -37,11 +37,12 @@ public sealed class BlackjackFindingOpponent : EventFindingOpponent
         Kit.Backdrop(Tone.Green),
         Kit.Label(out m_title, TextStyle.Hero.Sized(96).Golden).Wide(PANEL_WIDTH).At(Anchor.Top, 0, -168),
         Versus().At(Anchor.Top, 0, -340),
-        Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.35f), 760), Kit.Icon("icons/rounds/Blackjack", 380)).Over(Anchor.Center, 0, 80),
+        Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.35f), 860), Kit.Icon("icons/rounds/Blackjack", 440)).Over(Anchor.Center, 0, 130),
         Kit.Panel(
                 BlackjackStats.Create(out m_stats),
-                Kit.Label(Str.BLACKJACK_REWARDS_INFO, TextStyle.Body.Wrapping).Wide(PANEL_WIDTH - 2 * Kit.Margin))
-            .Gap(Kit.TightGap).Wide(PANEL_WIDTH).Over(Anchor.Center, 0, -500).Named("Track"),
+                Kit.Label(Str.BLACKJACK_REWARDS_INFO, TextStyle.Body.Wrapping).Wide(PANEL_WIDTH - 2 * Kit.Margin),
+                Arena())
+            .Gap(Kit.TightGap).Wide(PANEL_WIDTH).Over(Anchor.Center, 0, -460).Named("Track"),
         Kit.Column(CancelRow()).Gap(0).Pad(new Insets(0, 0, 0, 48)).Dock(Anchor.Bottom, 0, 0).As(out m_bottomContainer),
         Countdown()).Named(nameof(BlackjackFindingOpponent)).With(this);
 

@@ -28,6 +28,7 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
     protected const int COUNTDOWN_FROM = 5;
     protected const float AVATAR = 240;
     protected const float PANEL_WIDTH = 900;
+    const float ARENA_HEIGHT = 220;
 
     [Wired] protected Label m_title;
     [Wired] protected Label m_leftName;
@@ -41,6 +42,8 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
     [Wired] protected Widget m_countdownGroup;
     [Wired] protected Label m_startInText;
     [Wired] protected Button m_cancelButton;
+    [Wired] protected Image m_arenaImage;
+    [Wired] protected Label m_arenaText;
 
     protected int m_arenaId = -1;
     protected readonly ClientManager.PlayerDescription m_opponentDescription = new();
@@ -153,6 +156,14 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
         Kit.Icon("icons/scope_search", 150).Over(Anchor.Center),
         Kit.Circle(Palette.Gold, 36).Over(Anchor.Center, SEARCHING_RADIUS, 0).As(out m_searchingObject)).Named("Searching");
 
+    /// <summary>The arena that the match is played in: its picture, framed as the arena cards are, and its name.</summary>
+    protected Widget Arena() => new Widget("Arena").Tall(ARENA_HEIGHT).Containing(
+        Kit.Rounded(Palette.Rim).Fill(),
+        Kit.Layer(
+            Kit.Image(out m_arenaImage, mode: ImageMode.Cover).Fill(),
+            Kit.Fade(Palette.Ink.WithAlpha(0.85f)).Fill().Turned(180)).Fill(8).Clipped(24),
+        Kit.Label(out m_arenaText, TextStyle.Heading).Fill(new Insets(Kit.Gap, 96, Kit.Gap, 12)));
+
     protected Widget CancelRow() =>
         Kit.Column(Kit.Button(Str.BUTTON_BACK, ButtonStyle.Neutral.Large, CancelButton).As(out m_cancelButton).Wide(520)).Tall(200);
 
@@ -174,6 +185,8 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
         m_leftAvatar.ShowPlayer();
         m_leftAvatar.SetTrophies(Profile.GetTrophies());
         m_rightName.Say(Str.SEARCHING_OPPONENT);
+        m_arenaImage.Show(FeatureUnlockTexts.ArenaImage(arenaId));
+        m_arenaText.Text = FeatureUnlockTexts.ArenaName(arenaId);
         m_startInText.Text = Strings.Format(Str.GAME_STARTS_IN,
             (int)MathF.Round(TIME_PREPARE_TO_START + TIME_SHOW_OPPONENT, MidpointRounding.ToEven));
         DrawSeeds();

@@ -29,8 +29,6 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
     /// button, or to the booster cards when one shows.
     /// </summary>
     const float TIER_TOP = 660, TIER_BOTTOM = 1880, TIER_BOTTOM_OVER_BOOSTERS = 1560;
-
-    const float ARENA_HEIGHT = 220;
     const float BOTTOM_DROP = 110;
 
     /// <summary>
@@ -47,8 +45,6 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
     [Wired] Widget m_tierContainer;
     [Wired] Image m_tierImage;
     [Wired] Label m_tierText;
-    [Wired] Image m_arenaImage;
-    [Wired] Label m_arenaText;
     [Wired] Widget m_roundsContainer;
     [Wired] MatchRounds m_matchRounds;
     [Wired] Widget m_statsCompareContainer;
@@ -94,14 +90,6 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
             CancelRow()).Gap(0).Pad(new Insets(0, 0, 0, 48)).Dock(Anchor.Bottom, 0, 0).As(out m_bottomContainer),
         Countdown()).Named(nameof(TournamentFindingOpponent)).With(this);
 
-    /// <summary>The arena that the tier's matches are played in: its picture, framed as the arena cards are, and its name.</summary>
-    Widget Arena() => new Widget("Arena").Tall(ARENA_HEIGHT).Containing(
-        Kit.Rounded(Palette.Rim).Fill(),
-        Kit.Layer(
-            Kit.Image(out m_arenaImage, mode: ImageMode.Cover).Fill(),
-            Kit.Fade(Palette.Ink.WithAlpha(0.85f)).Fill().Turned(180)).Fill(8).Clipped(24),
-        Kit.Label(out m_arenaText, TextStyle.Heading).Fill(new Insets(Kit.Gap, 96, Kit.Gap, 12)));
-
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -123,8 +111,6 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
         Prepare(arenaId);
         EventsInterface.SetDifficultyImage(m_tierImage, Profile.GetTournamentTier());
         m_tierText.Text = Manager.GetTierConfig(Profile.GetTournamentTier()) is { } tier ? Strings.Get(tier.TierNameId) : "";
-        m_arenaImage.Show(FeatureUnlockTexts.ArenaImage(arenaId));
-        m_arenaText.Text = FeatureUnlockTexts.ArenaName(arenaId);
         m_matchRounds.Init(Rounds.roundCaliberTypes, true);
         if (MainMenu.MainMenu.Instance is { } menu)
             menu.GetTopPanel().Config = TopPanel.TopBarConfig.TournamentsFindingOpponent;
