@@ -60,6 +60,9 @@ public sealed partial class ChainedIAPSelection : OfferChainSelection
     /// <summary>The six cells' cards stay large enough for their rewards' counts to read.</summary>
     const float SIX_CELLS_SCALE = 0.78f;
 
+    /// <summary>Kept free on each side of the two columns, so that the scroll bar never covers the right one's edge.</summary>
+    const float SCROLLBAR_ROOM = 16;
+
     protected override float OldPrice(int card, ShopData.Offer offer) => offer.old_price;
 
     protected override void OnCreated()
@@ -79,7 +82,7 @@ public sealed partial class ChainedIAPSelection : OfferChainSelection
         m_cardScale = ThreeCells ? 0.94f : SIX_CELLS_SCALE;
         if (!ThreeCells)
         {
-            size.X = Math.Min(size.X, (width - 40) / 2 / m_cardScale);
+            size.X = Math.Min(size.X, (width - 40 - 2 * SCROLLBAR_ROOM) / 2 / m_cardScale);
             foreach (var card in m_cards)
                 card.Widget.Wide(size.X);
         }
