@@ -11,6 +11,14 @@ public sealed class TrophyRoadScreenTests : GameTest
 
     static TrophiesUnlockManager Road => TrophiesUnlockManager.Instance;
 
+    /// <summary>The road's screen, built from its path as the tab bar builds it.</summary>
+    static TrophiesUnlockSelection ShowRoad()
+    {
+        var screen = (Widget)Templates.Get(TrophiesUnlockSelection.Path).Build();
+        Canvas.Create().Containing(screen.Fill()).Spawn();
+        return screen.Require<TrophiesUnlockSelection>();
+    }
+
     [Fact]
     public void AVisitClimbsFromTheLastVisitsTrophiesAndThenGrantsWhatWasReached()
     {
@@ -18,7 +26,7 @@ public sealed class TrophyRoadScreenTests : GameTest
         int trophies = Road.GetVisibleReward(1)!.Trophies;
         Road.UpdateOldTrophies(0);
         PlayerProfile.Instance.AddTrophies(0, trophies);
-        Canvas.Create().Containing(TrophiesUnlockSelection.Create(out var road).Fill()).Spawn();
+        var road = ShowRoad();
 
         Host.Run(0.5f);
         Assert.False(Road.IsRewardClaimed(Road.Rewards.IndexOf(first)));
@@ -33,7 +41,7 @@ public sealed class TrophyRoadScreenTests : GameTest
     {
         PlayerProfile.Instance.AddTrophies(0, Road.GetVisibleReward(1)!.Trophies);
         TrophiesUnlockSelection.SetRewardIndexAtStart(3);
-        Canvas.Create().Containing(TrophiesUnlockSelection.Create(out _).Fill()).Spawn();
+        ShowRoad();
         Host.Run(3);
 
         Assert.False(Road.IsRewardClaimed(0));
@@ -45,7 +53,7 @@ public sealed class TrophyRoadScreenTests : GameTest
     {
         PlayerProfile.Instance.AddTrophies(0, Road.GetVisibleReward(1)!.Trophies);
         TrophiesUnlockSelection.SetRewardIndexAtStart(2);
-        Canvas.Create().Containing(TrophiesUnlockSelection.Create(out var road).Fill()).Spawn();
+        var road = ShowRoad();
         Host.Run(0.5f);
         var content = (Widget)road.Node.FindDeep("Road")!;
         var tooltip = (Widget)road.Node.FindDeep("Tooltip")!;

@@ -17,8 +17,6 @@ public sealed partial class TrophiesUnlockSelection
 
     Widget m_rows => m_content;
 
-    public static Widget Create(out TrophiesUnlockSelection selection) => (selection = new TrophiesUnlockSelection()).Layout();
-
     [Template(Path)]
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(),
