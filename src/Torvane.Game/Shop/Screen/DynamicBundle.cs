@@ -39,6 +39,10 @@ public sealed class DynamicBundle : WidgetBehaviour
 
     public int RewardsVisible { get; set; } = 3;
 
+    /// <summary>The scale that the screen draws the bundle at, for its cards to read at the least size of type; set before
+    /// the rewards.</summary>
+    public float DrawnAt { get; set; } = 1;
+
     /// <summary>The cards of the last fill, in slot order.</summary>
     public IReadOnlyList<RewardCard> Cards => m_list;
 
@@ -102,7 +106,7 @@ public sealed class DynamicBundle : WidgetBehaviour
                 continue;
             }
             var container = SingleReward ? m_singleRewardContainer! : m_cardContainers[used];
-            if (RewardCard.Create(new PendingReward(reward.strKey, reward.intKey, reward.type), m_cardSize) is { } card)
+            if (RewardCard.Create(new PendingReward(reward.strKey, reward.intKey, reward.type), m_cardSize, DrawnAt) is { } card)
             {
                 card.Tile.Spawn(container);
                 if (OnClickCallback is { } action)

@@ -97,6 +97,13 @@ public abstract partial class ShopOffer : ShopElement
         }
     }
 
+    /// <summary>The scale that the screen draws the offer at, for its cards to read at the least size of type; set before
+    /// the rewards.</summary>
+    public float RewardsDrawnAt
+    {
+        set => m_dynamicBundle?.DrawnAt = value;
+    }
+
     public override void SetName(string name)
     {
         base.SetName(name);

@@ -31,12 +31,15 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     protected float FaceScale { get; private set; } = 1;
 
     /// <summary>A card of any kind, scaled to a size. Its title and its bottom count hang outside that size.</summary>
-    public static Widget Create<T>(out T card, Vector2? size = null) where T : GenericCard, new()
+    /// <param name="drawnAt">The scale that the screen draws the card at once it settles, besides its size, as a grid of
+    /// cards drawn smaller than they are dealt: its texts are set to read at the least size of type there.</param>
+    public static Widget Create<T>(out T card, Vector2? size = null, float drawnAt = 1) where T : GenericCard, new()
     {
         GenericCard made = card = new T();
         var box = size ?? made.NaturalSize;
         var scales = box / made.NaturalSize;
         made.FaceScale = Math.Min(scales.X, scales.Y);
+        made.m_readScale = made.FaceScale * drawnAt;
         var face = made.Layout().Sized(made.NaturalSize).At(Anchor.Center).Scaled(made.FaceScale);
         return new Widget().Sized(box).Containing(face).Clickable(made.OnClick).Named(typeof(T).Name).With(made);
     }
@@ -86,11 +89,14 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// A size of type on the card's face that still reads at the least size of type once the face is drawn smaller; a token,
     /// drawn far smaller, keeps the size as it is.
     /// </summary>
-    protected float Legible(float size) => IsToken ? size : Math.Max(size, SMALLEST_NAME / FaceScale);
+    protected float Legible(float size) => IsToken ? size : Math.Max(size, SMALLEST_NAME / m_readScale);
 
     /// <summary>The scale that the face's texts are read through, for the kit's pieces that grow to read at the least size
     /// of type; a token keeps their sizes as they are.</summary>
-    protected float TextScale => IsToken ? 1 : FaceScale;
+    protected float TextScale => IsToken ? 1 : m_readScale;
+
+    /// <summary>The face's scale, times the scale that the screen draws the card at.</summary>
+    float m_readScale = 1;
 
     /// <summary>Dims the card. It starts hidden.</summary>
     protected static Widget Shade(out Widget shade) => shade = Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Fill().Hidden();

@@ -99,8 +99,8 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
         Shade(out m_overlay),
         Kit.Tag("", Tone.Green, TextScale).As(out m_indicatorText).AtMost(width: NaturalSize.X).Over(Anchor.Top, 0, 10).Hidden(),
         Kit.Column(
-                Kit.Label(out m_titleText, title == Str.UNDEFINED_STRING ? "" : title, TextStyle.Tag).Hidden(),
-                RarityText.Create(out m_rarity).Hidden())
+                Kit.Label(out m_titleText, title == Str.UNDEFINED_STRING ? "" : title, TextStyle.Tag.Legible(TextScale)).Hidden(),
+                RarityText.Create(out m_rarity, TextStyle.Tag.Legible(TextScale).Size).Hidden())
             .Gap(0).Wide(NaturalSize.X + 60).At(Anchor.Bottom, 0, NaturalSize.Y + 6),
         Kit.Label(out m_bottomCountText, TextStyle.Number).Wide(NaturalSize.X).Over(Anchor.Bottom, 0, -30).Hidden(),
     ]).Gap(2);

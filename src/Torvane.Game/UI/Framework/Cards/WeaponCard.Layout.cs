@@ -27,5 +27,5 @@ public sealed partial class WeaponCard
             .As(out m_notificationNew),
         Kit.Icon(Icons.Upgrade, 72).Over(Anchor.TopRight, -10, -10).With(new Notification()).Hidden()
             .As(out m_notificationUpgrade),
-        EnergyBar.Create(out m_energyBar).Over(Anchor.Right).Hidden());
+        EnergyBar.Create(out m_energyBar, drawnAt: TextScale).Over(Anchor.Right).Hidden());
 }

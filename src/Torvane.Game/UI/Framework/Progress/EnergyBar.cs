@@ -22,8 +22,11 @@ public sealed partial class EnergyBar : WidgetBehaviour
     Armory.RarityType m_rarity;
 
     /// <param name="colors">The screen's own colours; the defaults where it sets none.</param>
-    public static Widget Create(out EnergyBar bar, EnergyBarColors? colors = null) =>
-        (bar = new EnergyBar { Colors = colors ?? EnergyBarColors.Default }).Layout();
+    /// <param name="drawnAt">The scale that the bar is drawn through, as on a card drawn smaller: the bar grows by as much as
+    /// its number needs to read at the least size of type.</param>
+    public static Widget Create(out EnergyBar bar, EnergyBarColors? colors = null, float drawnAt = 1) =>
+        (bar = new EnergyBar { Colors = colors ?? EnergyBarColors.Default }).Layout()
+            .Scaled(Math.Max(1, TextStyle.LeastSize / (TextStyle.Tag.Size * drawnAt)));
 
     public EnergyBarColors Colors { get; private set; } = EnergyBarColors.Default;
 

@@ -21,7 +21,7 @@ public sealed partial class GachaPopup
 
     T NewCard<T>() where T : GenericCard, new()
     {
-        GenericCard.Create(out T card, s_cardSize).At(Anchor.Center).Hidden().Spawn(m_cardsContainer);
+        GenericCard.Create(out T card, s_cardSize, ALL_MOVE_SCALE).At(Anchor.Center).Hidden().Spawn(m_cardsContainer);
         card.Widget.LocalScale = Vector3.One;
         return card;
     }

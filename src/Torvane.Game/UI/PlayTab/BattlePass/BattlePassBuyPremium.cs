@@ -30,8 +30,7 @@ public sealed class BattlePassBuyPremium : PremiumPackSection
             Kit.Label(out m_titleText, TextStyle.Heading.OutlinedFor(tone)),
             Kit.Column(
                     Perk(Kit.Icon("kit/check", 56).Tinted(Palette.Good), out m_perk1Text).As(out m_perk1),
-                    Perk(Kit.Stack(Kit.Image(Tone.Gold.Sprite("disc")).Sized(72), Kit.Label(out m_perk2IconText, TextStyle.Tag.Sized(30))),
-                        out m_perk2Text).As(out m_perk2))
+                    Perk(PremiumPerks.CountDisc(out m_perk2IconText), out m_perk2Text).As(out m_perk2))
                 .Gap(Kit.TightGap).Grow(),
             Kit.Timer(out m_timerText).As(out m_timer).Hidden(),
             ButtonCurrency.Create(out m_buyButton, ButtonStyle.Premium, BuyButton, icon: null).Named("BuyButton"),

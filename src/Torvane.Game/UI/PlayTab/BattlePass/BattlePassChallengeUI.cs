@@ -150,7 +150,7 @@ public sealed class BattlePassChallengeUI : WidgetBehaviour
                             ProgressBar.Create(out m_progressBar, Tone.Blue, Tone.Green, 46))
                         .Gap(6).Grow(),
                     Kit.Column(
-                            Kit.Label(out m_rewardCaption, TextStyle.Tag.Sized(30)),
+                            Kit.Label(out m_rewardCaption, TextStyle.Tag.Sized(TextStyle.LeastSize)),
                             Kit.Row(Kit.Icon(PassIcons.Xp, 64).As(out m_xpIcon),
                                 Kit.Label(out m_rewardAmount, TextStyle.Number.Sized(44))).Gap(6))
                         .Gap(4).Wide(190))

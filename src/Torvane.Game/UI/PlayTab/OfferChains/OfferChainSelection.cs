@@ -137,7 +137,7 @@ public abstract class OfferChainSelection : WidgetBehaviour
             if (rewards.Count == 0 || offer is null)
                 continue;
             Fill(card, p, offer, rewards);
-            Decorate(card, p, offer.name.Length > 0 ? null : Strings.Format(Str.CHAINED_IAP_STEP, o));
+            Decorate(card, p, offer.name.Length > 0 ? null : Strings.Format(Str.CHAINED_IAP_STEP, o), CardScale);
         }
     }
 
@@ -146,6 +146,7 @@ public abstract class OfferChainSelection : WidgetBehaviour
         card.Widget.LocalScale = new Vector3(CardScale);
         card.SetBackground(p);
         card.RewardsVisible = RewardsVisible;
+        card.RewardsDrawnAt = CardScale;
         if (p == 0)
         {
             card.SetBehaviourType(ShopElement.BehaviourType.Buy);
@@ -188,14 +189,14 @@ public abstract class OfferChainSelection : WidgetBehaviour
     /// A padlock on the locked cards, and the step's number on a card whose offer has no name of its own. A locked card's
     /// price stands greyed, though a tap on it still says why it is locked.
     /// </summary>
-    static void Decorate(ShopOfferChained card, int p, string? step)
+    static void Decorate(ShopOfferChained card, int p, string? step, float scale)
     {
         card.Widget.GetInChildren<ShopCardButtons>()?.Widget.IsGreyed = p > 0;
         if (card.Widget.FindDeep("ChainLock") is not Widget padlock)
         {
             padlock = Kit.Image(Tone.Navy.Sprite("disc")).Sized(104).Over(Anchor.TopLeft, 64, -64).Named("ChainLock")
                 .Containing(Kit.Icon("kit/lock", 64).At(Anchor.Center, 0, 2)).Spawn(card.Widget);
-            Kit.Tag("", Tone.Gold).Named("ChainStep").Over(Anchor.Top, 0, -72).Spawn(card.Widget);
+            Kit.Tag("", Tone.Gold, scale).Named("ChainStep").Over(Anchor.Top, 0, -72).Spawn(card.Widget);
         }
         padlock.Active = p > 0;
         var tag = (Widget)card.Widget.FindDeep("ChainStep")!;

@@ -8,6 +8,9 @@ public sealed class FeatureUnlockCard : WidgetBehaviour
 {
     static readonly Vector2 s_size = CardSize.Small;
 
+    /// <summary>The feature's name, in the narrow type of a card's name, on up to two lines at the least size of type.</summary>
+    static readonly Lettering s_name = TextStyle.Tag.Sized(TextStyle.LeastSize).Wrapping with { LineHeight = 1 };
+
     [Wired] Image m_background;
     [Wired] Image m_featureImage;
     [Wired] Label m_featureNameText;
@@ -23,7 +26,7 @@ public sealed class FeatureUnlockCard : WidgetBehaviour
         return Kit.Card(out made.m_background, s_size,
                 Kit.Picture(out made.m_featureImage).Sized(s_size.X - 40, s_size.Y - 96).At(Anchor.Top, 0, -24),
                 Kit.Label(out made.m_arenaNumText, TextStyle.Tag).Wide(s_size.X - 24).At(Anchor.Top, 0, -8),
-                Kit.Label(out made.m_featureNameText, TextStyle.Name.Sized(30).Wrapping).Wide(s_size.X - 20).Tall(72).At(Anchor.Bottom, 0, 12),
+                Kit.Label(out made.m_featureNameText, s_name).Wide(s_size.X - 12).Tall(72).At(Anchor.Bottom, 0, 12),
                 Kit.InfoButton(made.ButtonInfo, 64).As(out made.m_infoButton).Over(Anchor.TopRight, -14, -14))
             .Named(nameof(FeatureUnlockCard)).Clickable(made.ButtonInfo).As(out made.m_cardButton).With(made);
     }
