@@ -41,7 +41,11 @@ sealed class SessionLog : IDisposable
     public void DescribeQuality() => Write($"Quality level: {DeviceOptions.GetGraphicsQuality()}");
 
     /// <summary>Where the time to the first usable frame went.</summary>
-    void DescribeLaunch() => Write($"Launch: {StartUp.Describe()}");
+    void DescribeLaunch()
+    {
+        Write($"Launch: {StartUp.Describe()}");
+        Write($"Compiled as it ran: {StartUp.DescribeCompiling()}");
+    }
 
     /// <summary>What ended the session, with all that the player is not shown.</summary>
     public void Stopped(string reason) => Write($"{DateTime.UtcNow:HH:mm:ss} Stopped: {reason}");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Torvane.Engine;
 
@@ -10,6 +11,7 @@ public static class StartUp
 {
     static readonly DateTime s_processBegan = Process.GetCurrentProcess().StartTime.ToUniversalTime();
     static readonly List<(string Step, double Seconds)> s_steps = [];
+    static readonly List<(long Methods, double Seconds)> s_compiled = [];
 
     /// <summary>Raised once, on the main thread, when the first usable frame has been shown.</summary>
     public static event Action? Over;
@@ -34,13 +36,26 @@ public static class StartUp
     /// <summary>The launch so far, as "step 0.12 s, step 0.40 s".</summary>
     public static string Describe() => string.Join(", ", Steps.Select(step => $"{step.Step} {step.Seconds:0.00} s"));
 
+    /// <summary>
+    /// What the just-in-time compiler did by each step of the launch, on all threads: as "step 1,200 methods 0.31 s".
+    /// </summary>
+    public static string DescribeCompiling()
+    {
+        lock (s_steps)
+            return string.Join(", ", s_steps.Zip(s_compiled, (step, compiled) =>
+                $"{step.Step} {compiled.Methods:N0} methods {compiled.Seconds:0.00} s"));
+    }
+
     /// <summary>Notes that a step of the launch has ended. Once the launch is over, does nothing.</summary>
     public static void Mark(string step)
     {
         if (IsOver)
             return;
         lock (s_steps)
+        {
             s_steps.Add((step, Now));
+            s_compiled.Add((JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime().TotalSeconds));
+        }
     }
 
     /// <summary>Called by the window after it has shown a frame: the first one that can be used ends the launch.</summary>

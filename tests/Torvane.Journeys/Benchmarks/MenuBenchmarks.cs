@@ -93,7 +93,6 @@ static class MenuBenchmarks
     static async Task MainMenuInAWindow(Player player)
     {
         ReportLaunch(await Launches.ToAnsweringHome(player), "later start", LaterLaunch);
-        Console.WriteLine($"       the launch's steps: {StartUp.Describe()}");
         Figures.AtMost(0, "arena pictures photographed at a later start", ArenaPictures.Photographed, "pictures");
         Console.WriteLine($"       drawings painted at a later start: {KeptDrawings.Painted}, read as kept: {KeptDrawings.Kept}");
 
@@ -108,6 +107,8 @@ static class MenuBenchmarks
     {
         Console.WriteLine($"       the {start}: the home screen complete {launch.Complete:0.00} s after the process began; "
             + $"the quality {DeviceOptions.GetGraphicsQuality()}, rated for {Platform.Device.GraphicsProcessor}");
+        Console.WriteLine($"       the launch's steps: {StartUp.Describe()}");
+        Console.WriteLine($"       compiled as it ran, by each step: {StartUp.DescribeCompiling()}");
         Figures.AtMost(budget, $"launch to an answering home screen, {start}", launch.Answered, "s");
     }
 
