@@ -146,10 +146,15 @@ static class MatchBenchmarks
             20, "memory grown since the 24th", (GC.GetTotalMemory(forceFullCollection: true) - earlyMemory) / 1e6, "MB");
     }
 
-    /// <summary>Has played everywhere, so that no match is one of the free first wins.</summary>
+    /// <summary>
+    /// Has played everywhere, so that no match is one of the free first wins, and has answered the popup that asks a new
+    /// player's name after the first matches: left open, it stood over the countdown that a script opens, which no player
+    /// can reach past it.
+    /// </summary>
     internal static void Veteran(PlayerProfile profile)
     {
         Profiles.PastTheTutorials(profile);
+        profile.SetName(SampleNames.Player);
         for (int arena = 0; arena < Armory.Instance.GetArenasCount(); arena++)
             profile.IncWins(arena);
     }
