@@ -12,7 +12,10 @@ public sealed class CumulativeRewardTests : PartnerTest
     {
         var stages = string.Join(",", starts.Select(_ => """[[{"name":"coins","num":50}],[{"name":"tokens","num":5}]]"""));
         var windows = string.Join(",", starts.Select((start, i) =>
-            $$$"""{"startTime":"{{{start}}}","endTime":"{{{(i + 1 < starts.Length ? starts[i + 1] : "2030-01-01 00:00:00")}}}"}"""));
+        {
+            var end = i + 1 < starts.Length ? starts[i + 1] : "2030-01-01 00:00:00";
+            return $$$"""{"startTime":"{{{start}}}","endTime":"{{{end}}}"}""";
+        }));
         return $$$"""{"CumulativeRechargeReward":{"Reward":[{{{stages}}}],"config":[{{{windows}}}],"price":[6,30]}}""";
     }
 
@@ -46,7 +49,8 @@ public sealed class CumulativeRewardTests : PartnerTest
         Read(Document("2020-01-01 00:00:00", "2020-01-03 00:00:00", "2020-01-05 00:00:00"));
         var manager = Read(Document("2021-01-01 00:00:00", "2021-01-03 00:00:00", "2021-01-05 00:00:00"));
 
-        Assert.Equal(manager.GetCumulativeRechargeTimes().Values.Select(times => times[0]), Profile.GetCumulativeRechargePrice().Keys);
+        Assert.Equal(
+            manager.GetCumulativeRechargeTimes().Values.Select(times => times[0]), Profile.GetCumulativeRechargePrice().Keys);
     }
 
     [Fact]
@@ -73,7 +77,8 @@ public sealed class CumulativeRewardTests : PartnerTest
     {
         var manager = Read(Document("2020-01-01 00:00:00", "2020-01-03 00:00:00", "2020-01-05 00:00:00"));
         var root = UI.Layers.CreateCanvas().Spawn();
-        var popup = UI.Layers.CreatePopup<CumulativeRewardPopup>(UI.Layers.Popup.MM_CumulativeRewardPop, CumulativeRewardPopup.Path)!;
+        var popup =
+            UI.Layers.CreatePopup<CumulativeRewardPopup>(UI.Layers.Popup.MM_CumulativeRewardPop, CumulativeRewardPopup.Path)!;
         popup.Init(isRecharge: true);
         popup.On_ClickSecond();
         Host.Step(30);

@@ -24,7 +24,8 @@ public sealed class GiftCodeTests : PartnerTest
     [Fact]
     public void AnAcceptedCodeIsGrantedOnceAndClosesThePopupEvenWhenPressedTwice()
     {
-        Server[QYConstanst.GameRedeemCodeURL] = _ => Reply(new { hard_currency = 40, soft_currency = 0, qyChestRewardItem = Array.Empty<object>() });
+        Server[QYConstanst.GameRedeemCodeURL] =
+            _ => Reply(new { hard_currency = 40, soft_currency = 0, qyChestRewardItem = Array.Empty<object>() });
         int tokens = PlayerProfile.Instance.GetHardCurrency();
         Type("BULLSEYE");
         m_popup.ActionButton();
@@ -43,7 +44,9 @@ public sealed class GiftCodeTests : PartnerTest
     [Theory]
     [InlineData(false, """{"hard_currency":40,"rewardId":"r1"}""", 40)]
     [InlineData(true, """{"hard_currency":40,"rewardId":"r1"}""", 0)]
-    [InlineData(false, """{"hard_currency":40,"qyChestRewardItem":[{"chestRewardType":0,"name":"no such rifle","count":1}],"rewardId":"r1"}""", 0)]
+    [InlineData(false, """
+        {"hard_currency":40,"qyChestRewardItem":[{"chestRewardType":0,"name":"no such rifle","count":1}],"rewardId":"r1"}
+        """, 0)]
     public void AnAcceptedCodeGrantsItsRewardOnceAndNamesItOnlyWhenGranted(bool isListingGranted, string reward, int granted)
     {
         if (isListingGranted)
@@ -64,7 +67,8 @@ public sealed class GiftCodeTests : PartnerTest
     [Fact]
     public void ACodeAcceptedAfterThePopupWasClosedIsStillGranted()
     {
-        Server[QYConstanst.GameRedeemCodeURL] = _ => Reply(new { hard_currency = 25, soft_currency = 0, qyChestRewardItem = Array.Empty<object>() });
+        Server[QYConstanst.GameRedeemCodeURL] =
+            _ => Reply(new { hard_currency = 25, soft_currency = 0, qyChestRewardItem = Array.Empty<object>() });
         int tokens = PlayerProfile.Instance.GetHardCurrency();
         Type("LATE");
         m_popup.ActionButton();

@@ -53,7 +53,8 @@ public sealed class MailTests : PartnerTest
     [Fact]
     public void AClaimActsOnTheOpenMailOnlyAndOnceWhateverTheTabsDidMeanwhile()
     {
-        ServeMail(Mail(1, "2026-05-01 09:00:00", read: false, gift: true), Mail(2, "2026-05-02 09:00:00", read: false, gift: true));
+        ServeMail(
+            Mail(1, "2026-05-01 09:00:00", read: false, gift: true), Mail(2, "2026-05-02 09:00:00", read: false, gift: true));
         Server[QYConstanst.GameReadMailURL] = _ => Reply();
         Server[QYConstanst.GameGetMailRewardURL] = _ => Reply();
         Finish(Mails.SetMailDictionaryAsync());
@@ -70,7 +71,8 @@ public sealed class MailTests : PartnerTest
         mail.RewardButton();
         Host.Step(20);
 
-        Assert.Equal(["/game_online/emails/getRewardReceipt/7/2"], RequestsTo(QYConstanst.GameGetMailRewardURL).Select(r => r.Path));
+        Assert.Equal(["/game_online/emails/getRewardReceipt/7/2"],
+            RequestsTo(QYConstanst.GameGetMailRewardURL).Select(r => r.Path));
         Assert.True(Mails.GetMailList()[2].IsGetReward);
         Assert.False(Mails.GetMailList()[1].IsGetReward);
     }

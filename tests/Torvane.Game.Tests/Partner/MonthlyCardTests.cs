@@ -15,7 +15,8 @@ public sealed class MonthlyCardTests : PopupTest
 
     const string Document = """
         {"Monthly": {"sustainable_reward": [{"reward": [{"name": "tokens", "num": 100}, {"name": "chest_rare", "num": 1}]}]},
-         "LifeTime": {"sustainable_reward": [{"reward": [{"name": "tokens", "num": 30}]}, {"reward": [{"name": "disableAds", "num": 1}]}]}}
+         "LifeTime": {"sustainable_reward": [{"reward": [{"name": "tokens", "num": 30}]},
+                                             {"reward": [{"name": "disableAds", "num": 1}]}]}}
         """;
 
     static PlayerProfile Profile => PlayerProfile.Instance;

@@ -113,7 +113,12 @@ public sealed class TimeLimitOfferTests : GameTest
         for (int i = 0; i < matches; i++)
             Profile.IncWins(arena);
         Offers.AddTimeLimitOffer();
-        string id = arena switch { 0 => QYConstanst.TimeLimitOffers_Arena1, 3 => QYConstanst.TimeLimitOffers_Arena4, _ => QYConstanst.TimeLimitOffers_Arena5 };
+        string id = arena switch
+        {
+            0 => QYConstanst.TimeLimitOffers_Arena1,
+            3 => QYConstanst.TimeLimitOffers_Arena4,
+            _ => QYConstanst.TimeLimitOffers_Arena5,
+        };
         Assert.Equal(opens, Offers.GetTimeLimitOfferById(id) is { canBuy: true });
         if (opens)
         {

@@ -137,7 +137,8 @@ public sealed class CatalogueLimitTests : ProfileTest
     public void DailyDealsClampToTheLastPriceAndAnEmptyRarityIsAnError()
     {
         ShopDesignConfig.CreateDailyDeals();
-        Assert.Equal(("DailyDeal_11", 1450f), (GetDailyDeal(Armory.RarityType.Epic, 9)?.id, GetDailyDeal(Armory.RarityType.Epic, 9)?.new_price));
+        var deal = GetDailyDeal(Armory.RarityType.Epic, 9);
+        Assert.Equal(("DailyDeal_11", 1450f), (deal?.id, deal?.new_price));
         Assert.Equal(1600, GetDailyDeal(Armory.RarityType.Epic, 40)?.new_price);
         Assert.Equal("DailyDeal_07", GetDailyDeal(Armory.RarityType.Common, 5)?.id);
         Assert.Null(GetDailyDeal(Armory.RarityType.Legendary, 0));

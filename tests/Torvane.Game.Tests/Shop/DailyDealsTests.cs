@@ -25,10 +25,13 @@ public sealed class DailyDealsTests : ProfileTest
         var again = DailyDeals.Generate(new CRandom(1234), parts, weapons);
 
         Assert.Equal(PlayerProfile.DAILY_DEALS_SLOTS_COUNT, first.Length);
-        Assert.Equal(first.Select(deal => (deal.type, deal.value_str, deal.value_int)), again.Select(deal => (deal.type, deal.value_str, deal.value_int)));
+        Assert.Equal(
+            first.Select(deal => (deal.type, deal.value_str, deal.value_int)),
+            again.Select(deal => (deal.type, deal.value_str, deal.value_int)));
         Assert.Equal(ShopElement.ElementType.Part, first[0].type);
         Assert.Equal(AttributeType.BA_Zoom, ShopInterface.UncompressPartIntData(first[0].value_int).attribute);
-        var partsDealt = first.Where(deal => deal.type == ShopElement.ElementType.Part).Select(deal => ShopInterface.UncompressPartIntData(deal.value_int))
+        var partsDealt = first.Where(deal => deal.type == ShopElement.ElementType.Part)
+            .Select(deal => ShopInterface.UncompressPartIntData(deal.value_int))
             .Select(part => (part.attribute, part.rarity)).ToList();
         Assert.Equal(partsDealt.Count, partsDealt.Distinct().Count());
         var weaponsDealt = first.Where(deal => deal.value_str.Length > 0).Select(deal => deal.value_str).ToList();

@@ -62,10 +62,16 @@ public sealed class OfferPictureTests : PartnerTest
         long now = Online.OnlineTime.Instance.GetTotalSeconds();
         var events = Online.OnlineManager.Instance.SocialManager;
         events.ProcessMetaTle(
-            new() { Id = "fair", StartDate = Utils.CTime.GetUtcDateFromSeconds(now - 60), EndDate = Utils.CTime.GetUtcDateFromSeconds(now + 86400) },
+            new()
+            {
+                Id = "fair",
+                StartDate = Utils.CTime.GetUtcDateFromSeconds(now - 60),
+                EndDate = Utils.CTime.GetUtcDateFromSeconds(now + 86400),
+            },
             Online.RemoteJson.Read<Online.GenericVekTemplate>(
                 "{event_tuning: {title: {value: {en: 'Fair'}}, description: {}, event_info: {}, "
-                + $"background_img: {{value: [{{_id: 'http://cdn.test{background}'}}]}}, button_img: {{value: [{{_id: 'http://cdn.test/button.png'}}]}}, "
+                + $"background_img: {{value: [{{_id: 'http://cdn.test{background}'}}]}}, "
+                + "button_img: {value: [{_id: 'http://cdn.test/button.png'}]}, "
                 + $"collectEndDate: {{value: {{timestamp: {now + 3600}}}}}, metaTleDefaultCurrencyAmount: {{value: 5}}, "
                 + "metaTleExclusiveItems: {value: []}, metaTleRegularItems: {value: []}, metaTleChestSettings: {value: []}}}"));
         Assert.True(Host.RunUntil(() => events.MetaTleEvent!.isReady()));

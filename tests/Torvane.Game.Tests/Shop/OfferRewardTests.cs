@@ -40,7 +40,8 @@ public sealed class OfferRewardTests : ProfileTest
     [Fact]
     public void AnOfferThatTheWeaponsMakeUselessShowsNothing()
     {
-        var locked = Enum.GetValues<Armory.CaliberType>().First(caliber => caliber != Armory.CaliberType.Length && Profile.IsCaliberLocked(caliber));
+        var locked = Enum.GetValues<Armory.CaliberType>()
+            .First(caliber => caliber != Armory.CaliberType.Length && Profile.IsCaliberLocked(caliber));
         Assert.Empty(Rewards(("coins", 5), (FirstWeapon(locked), 2)));
 
         string id = FirstWeapon(ShortRange);
@@ -66,7 +67,8 @@ public sealed class OfferRewardTests : ProfileTest
         Profile.AddCollectibleReticle("Reticle_10");
         Profile.AddCollectibleEmoji("Emoji_12");
         Assert.Equal(["Reticle_11", "Emoji_13", "Nothing_01"], Rewards(
-            ("Customizations_Reticles_Reticle_10", 1), ("Customizations_Reticles_Reticle_11", 1), ("Customizations_Emojis_Emoji_12", 1),
+            ("Customizations_Reticles_Reticle_10", 1), ("Customizations_Reticles_Reticle_11", 1),
+            ("Customizations_Emojis_Emoji_12", 1),
             ("Customizations_Emojis_Emoji_13", 1), ("Customizations_Nothing_01", 1)).Select(reward => reward.Item2));
     }
 

@@ -116,7 +116,10 @@ public sealed class OfferStockTests : PartnerTest
 
     static ShopData.Offer List(ShopData.OfferType type)
     {
-        var offer = new ShopData.Offer { id = OfferId, offer_type = type, remaining = 1, hidden = false, end_promotion_date = 4_102_444_800 };
+        var offer = new ShopData.Offer
+        {
+            id = OfferId, offer_type = type, remaining = 1, hidden = false, end_promotion_date = 4_102_444_800,
+        };
         ShopData.AddOnlineOffer(offer);
         return offer;
     }

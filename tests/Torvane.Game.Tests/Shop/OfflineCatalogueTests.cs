@@ -11,22 +11,33 @@ public sealed class OfflineCatalogueTests : CatalogueTest
         "chests": [{ "id": "rare", "sort_idx": 1, "new_price": 120, "image_type": "chest_rare", "customTag": "hot" }]
         """;
 
+    /// <summary>A pack of boosters as a tab lists it inside a string, its quotes escaped.</summary>
+    static string Booster(string id, int sortIdx, int price, int quantity) =>
+        $$"""{ \"id\": \"{{id}}\", \"sort_idx\": {{sortIdx}}, \"new_price\": {{price}}, """
+        + $$"""\"type\": \"SmartEye\", \"quantity\": {{quantity}} }""";
+
     [Fact]
     public void AnotherTabBringsItsOwnGoodsAndTheBuiltInTablesStay()
     {
         Tabs($$"""
             { {{Chests}},
-              "coins": [{ "id": 12, "sort_idx": 0, "name_str": "SHOP_TITLE_BOOSTERS", "new_price": 50, "image_name": "2", "new_quantity": 1000 }],
-              "boosters": "[{ \"id\": \"b1\", \"sort_idx\": 3, \"new_price\": 40, \"type\": \"SmartEye\", \"quantity\": 3 }, { \"id\": \"b2\", \"sort_idx\": 4, \"new_price\": 100, \"type\": \"SmartEye\", \"quantity\": 10 }]",
+              "coins": [{ "id": 12, "sort_idx": 0, "name_str": "SHOP_TITLE_BOOSTERS", "new_price": 50, "image_name": "2",
+                          "new_quantity": 1000 }],
+            """ + $$"""
+              "boosters": "[{{Booster("b1", 3, 40, 3)}}, {{Booster("b2", 4, 100, 10)}}]",
               "collectible": [{ "type": "Bullet", "id": null, "new_price": 30 }] }
             """, """{ "chests": [{ "id": "epic", "sort_idx": 1, "new_price": 300, "image_type": "chest_epic" }] }""");
         Check(online: false, offline: true);
 
-        Assert.Equal(("rare", PaymentType.Tokens, "hot", false), (s_chestList.Single().id, s_chestList[0].payment_type, s_chestList[0].ql_customTag, s_chestList[0].hidden));
-        Assert.Equal(("12", Str.SHOP_TITLE_BOOSTERS, 1000), (s_coinsList.Single().id, s_coinsList[0].name_str, s_coinsList[0].new_quantity));
+        var chest = s_chestList.Single();
+        Assert.Equal(("rare", PaymentType.Tokens, "hot", false),
+            (chest.id, chest.payment_type, chest.ql_customTag, chest.hidden));
+        var coins = s_coinsList.Single();
+        Assert.Equal(("12", Str.SHOP_TITLE_BOOSTERS, 1000), (coins.id, coins.name_str, coins.new_quantity));
         Assert.Equal(("", Collectibles.Type.Bullet), (s_collectiblesList.Single().id, s_collectiblesList[0].ctype));
         Assert.Equal([("b1", 0, 3), ("b2", 0, 10)],
-            Boosters.Instance.GetShopBoosters(Boosters.BoosterType.SmartEye)!.Select(pack => (pack.id, pack.sortIdx, pack.quantity)));
+            Boosters.Instance.GetShopBoosters(Boosters.BoosterType.SmartEye)!
+                .Select(pack => (pack.id, pack.sortIdx, pack.quantity)));
         Assert.Equal([10, 10, 11, 0, 0], s_dailyDealsList.Select(deals => deals?.Count ?? 0));
 
         ShopTab.clickTabIndex = 1;
@@ -38,7 +49,10 @@ public sealed class OfflineCatalogueTests : CatalogueTest
     }
 
     [Theory]
-    [InlineData("""{ "coins": [{ "id": 1, "sort_idx": 0, "name_str": "NO_SUCH_TEXT", "new_price": 1, "image_name": "1", "new_quantity": 1 }] }""")]
+    [InlineData("""
+        { "coins": [{ "id": 1, "sort_idx": 0, "name_str": "NO_SUCH_TEXT", "new_price": 1, "image_name": "1",
+                      "new_quantity": 1 }] }
+        """)]
     [InlineData("""{ "boosters": [{ "id": "b", "sort_idx": 0, "new_price": 1, "type": "Telescope", "quantity": 1 }] }""")]
     [InlineData("""{ "collectible": [{ "type": "Hat", "new_price": 1 }] }""")]
     [InlineData("""{ "chests": [{ "sort_idx": 0, "new_price": 1, "image_type": "chest_rare" }] }""")]
@@ -75,7 +89,10 @@ public sealed class OfflineCatalogueTests : CatalogueTest
     [Fact]
     public void ATokenPackWithAGiftCarriesTheGiftsRewards()
     {
-        Tabs("""{ "money": { "token": [{ "id": "t", "new_quantity": 500, "old_quantity": 0, "new_price": 600 }, { "id": "u", "new_quantity": 1, "old_quantity": 0, "new_price": 1 }] } }""");
+        Tabs("""
+            { "money": { "token": [{ "id": "t", "new_quantity": 500, "old_quantity": 0, "new_price": 600 },
+                                   { "id": "u", "new_quantity": 1, "old_quantity": 0, "new_price": 1 }] } }
+            """);
         Check(online: true);
         AddOfflineOffer(new Offer { id = "welcome_gift", items = [("coins", 1000), ("chest_rare", 1)] });
         s_tokensList[0].giftId = "WELCOME_GIFT";

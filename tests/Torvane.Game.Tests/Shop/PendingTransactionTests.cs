@@ -95,7 +95,8 @@ public sealed class PendingTransactionTests : PartnerTest
         Sdk.roleInfo.payMoney = 12;
         foreach (string order in new[] { "order-7", "order-8" })
         {
-            var popup = Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
+            var popup =
+                Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
             popup.IsPayInfoIsNull(JsonConvert.SerializeObject(PendingTransactionPopup.Snapshot(TokenPack(1200, order))),
                 JsonConvert.SerializeObject(new PendingTransaction { type = PendingTransactionType.ShopCurrency, id = order }));
             popup.SetShopElement(order);
@@ -182,7 +183,8 @@ public sealed class PendingTransactionTests : PartnerTest
         snapshot["m_limit_rule_id_simple"] = stored;
         if (Layers.IsPopupActive(Layers.Popup.PendingTransaction))
             Layers.DestroyPopup(Layers.Popup.PendingTransaction);
-        var restored = Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
+        var restored =
+            Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
         restored.IsPayInfoIsNull(snapshot.ToString(Newtonsoft.Json.Formatting.None), Order(pack, 120).Transaction);
         restored.SetShopElement("order-9");
         Assert.Equal((PackId, 120), Granted());
@@ -217,15 +219,17 @@ public sealed class PendingTransactionTests : PartnerTest
 
     [Fact]
     public void AMarathonChainedOfferIsOfflineWhateverItsPrice() =>
-        Assert.False(PendingTransactionPopup.IsOnline(Fake(ShopElement.ElementType.ChainedOffer, ShopData.PaymentType.MarathonAds, 3),
+        Assert.False(PendingTransactionPopup.IsOnline(
+            Fake(ShopElement.ElementType.ChainedOffer, ShopData.PaymentType.MarathonAds, 3),
             new PendingTransaction { type = PendingTransactionType.AdsMarathon }));
 
     static (string Element, string Transaction) Order(ShopElement element, int tokens) =>
-        (JsonConvert.SerializeObject(PendingTransactionPopup.Snapshot(element)), JsonConvert.SerializeObject(new PendingTransaction
-        {
-            type = PendingTransactionType.ShopCurrency, id = element.GetEntryId(),
-            rewards = [new("", tokens, RewardCardType.TokensPurchased)],
-        }));
+        (JsonConvert.SerializeObject(PendingTransactionPopup.Snapshot(element)),
+            JsonConvert.SerializeObject(new PendingTransaction
+            {
+                type = PendingTransactionType.ShopCurrency, id = element.GetEntryId(),
+                rewards = [new("", tokens, RewardCardType.TokensPurchased)],
+            }));
 
     static (string?, int?) Granted() => Profile.PopOnlineTransaction() is { } granted
         ? (granted.id, granted.rewards.Single().intKey)

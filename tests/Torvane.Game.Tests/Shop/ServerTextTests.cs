@@ -44,7 +44,9 @@ public sealed class ServerTextTests : GameTest
             ["starter_pack"] = new() { Description = new() { ["en"] = "For a good start" } },
         };
         ShopOfferBig.Create(out var tile).Spawn(Layers.CreateCanvas().Spawn());
-        tile.Fill(new ShopData.Offer { id = "starter_pack", name = "SHOP_OFFER_STARTER_PACK", description = "SHOP_OFFER_WEEKEND_PACK" }, []);
+        tile.Fill(
+            new ShopData.Offer { id = "starter_pack", name = "SHOP_OFFER_STARTER_PACK", description = "SHOP_OFFER_WEEKEND_PACK" },
+            []);
 
         Assert.Equal(("新手礼包", "For a good start"), (tile.GetName(), tile.GetDescription()));
     }

@@ -12,7 +12,8 @@ public sealed class ShopCardTests : PopupTest
     public void ThePriceBlockShowsOneButtonAndComesBackToItsPaymentOnlyWhenReEnabled()
     {
         ShopCardButtons.Create(out var buttons).Spawn(Root);
-        var (price, watch, disabled) = (Part(buttons, "PriceButton"), Part(buttons, "WatchButton"), Part(buttons, "DisabledButton"));
+        var (price, watch, disabled) =
+            (Part(buttons, "PriceButton"), Part(buttons, "WatchButton"), Part(buttons, "DisabledButton"));
 
         buttons.SetPaymentType(ShopData.PaymentType.ShopAds);
         buttons.SetValue("ignored");
@@ -87,7 +88,8 @@ public sealed class ShopCardTests : PopupTest
     [InlineData(5, 20, 4, 20, 16)]
     [InlineData(5, 70, 4, 20, 10)]
     [InlineData(5, 2.5f, 3, 15, 14.625f)]
-    public void TheRestOfTheEnergyIsDiscountedByAtMostHalf(float unit, float discount, int missing, float oldPrice, float newPrice)
+    public void TheRestOfTheEnergyIsDiscountedByAtMostHalf(
+        float unit, float discount, int missing, float oldPrice, float newPrice)
     {
         EnergyPopup.BuyMultiplePrice(unit, discount, missing, out float before, out float after);
         Assert.Equal((oldPrice, newPrice), (before, after));

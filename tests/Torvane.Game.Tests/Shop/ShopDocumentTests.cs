@@ -21,7 +21,8 @@ public sealed class ShopDocumentTests : CatalogueTest
     }
 
     static JToken Document(string name) =>
-        JToken.Parse(Assets.ReadText($"services/config/{name}.json")!, new JsonLoadSettings { CommentHandling = CommentHandling.Ignore });
+        JToken.Parse(
+            Assets.ReadText($"services/config/{name}.json")!, new JsonLoadSettings { CommentHandling = CommentHandling.Ignore });
 
     public static TheoryData<int> TabIndices() => [0, 1, 2];
 
@@ -53,8 +54,10 @@ public sealed class ShopDocumentTests : CatalogueTest
         ShopTab.clickTabIndex = tab;
         Check(online: true, offline: true);
 
-        Assert.Equal([BattlePassTypes.BattlePassPremium, BattlePassTypes.BattlePassPremiumPlus], s_BattlePassList.Select(pass => pass.type));
-        Assert.Equal([PassLevelTypes.PassCheckPremium, PassLevelTypes.PassCheckPremiumPlus], s_PassCheckList.Select(pass => pass.type));
+        Assert.Equal([BattlePassTypes.BattlePassPremium, BattlePassTypes.BattlePassPremiumPlus],
+            s_BattlePassList.Select(pass => pass.type));
+        Assert.Equal([PassLevelTypes.PassCheckPremium, PassLevelTypes.PassCheckPremiumPlus],
+            s_PassCheckList.Select(pass => pass.type));
         Assert.Equal(PiggyBank.Instance.GetMaxTier(), GetMaxPiggyTier());
         Assert.Equal(6, s_tokensList.Count);
         Assert.NotEmpty(s_coinsList);
@@ -67,7 +70,9 @@ public sealed class ShopDocumentTests : CatalogueTest
             Assert.Equal(s_priceLevels.Length, GetOnlineOfferStartWithIdAndMoney(prefix, [.. s_priceLevels]).Count);
         foreach (string id in new[] { "timeLimitOffers_Arena1", "timeLimitOffers_Arena4", "timeLimitOffers_Arena5" })
             Assert.Equal(OfferType.TimeLimitArena, GetOnlineOfferById(id)?.offer_type);
-        foreach (string prefix in new[] { "seasonReset_", "NoPayMoney", "NoUpgradeBaAtt", "NoUpgradeSaAtt", "NoUpgradeBaWea", "NoUpgradeSaWea", "mOneDayCard" })
+        string[] prefixes =
+            ["seasonReset_", "NoPayMoney", "NoUpgradeBaAtt", "NoUpgradeSaAtt", "NoUpgradeBaWea", "NoUpgradeSaWea", "mOneDayCard"];
+        foreach (string prefix in prefixes)
             Assert.NotNull(GetOnlineOfferStartWithId(prefix));
         Assert.Contains(s_onlineOfferList, offer => offer.offer_type == OfferType.LifetimeCard);
 
@@ -77,8 +82,9 @@ public sealed class ShopDocumentTests : CatalogueTest
             item => Assert.NotNull(Sprites.Find(ShopElement.PartnerTagSpritePath(item.ql_customTag))));
 
         var groups = s_onlineOfferList.Select(offer => offer.group).ToHashSet();
-        Assert.All(Enum.GetValues<ShopDesignConfig.Groups>().Where(group => group is > ShopDesignConfig.Groups.FirstPurchaseBonus and < ShopDesignConfig.Groups.DailyDeals),
-            group => Assert.Contains(group, groups));
+        var offerGroups = Enum.GetValues<ShopDesignConfig.Groups>()
+            .Where(group => group is > ShopDesignConfig.Groups.FirstPurchaseBonus and < ShopDesignConfig.Groups.DailyDeals);
+        Assert.All(offerGroups, group => Assert.Contains(group, groups));
     }
 
     [Fact]

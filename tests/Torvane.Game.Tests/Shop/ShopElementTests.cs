@@ -19,7 +19,8 @@ public sealed class ShopElementTests : ProfileTest
             if (withParts)
             {
                 root.Containing(
-                    Kit.Image(out tile.m_badge, "kit/lock").Containing(Kit.Label(out tile.m_badgePercentText), Kit.Label(out tile.m_badgeDescriptionText)),
+                    Kit.Image(out tile.m_badge, "kit/lock")
+                        .Containing(Kit.Label(out tile.m_badgePercentText), Kit.Label(out tile.m_badgeDescriptionText)),
                     ShopCardButtons.Create(out tile.m_shopCardButtons),
                     Kit.Row(Kit.Label(out tile.m_customTagText)).Named("Tag"),
                     Kit.Image(out tile.m_qlCustomTagBadge).Hidden(),

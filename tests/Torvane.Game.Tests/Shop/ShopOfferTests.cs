@@ -47,7 +47,8 @@ public sealed class ShopOfferTests : PopupTest
         ShopOfferSmall.Create(out var tile).Spawn(Root);
         List<ShopOffer.Reward> rewards =
         [
-            Reward(RewardCardType.Coins, 100, 1), Reward(RewardCardType.TokensPurchased, 10, 5), Reward(RewardCardType.Coins, 300, 5),
+            Reward(RewardCardType.Coins, 100, 1), Reward(RewardCardType.TokensPurchased, 10, 5),
+            Reward(RewardCardType.Coins, 300, 5),
             Reward(RewardCardType.TokensFree, 7, 9), Reward(RewardCardType.Coins, 400, 0),
         ];
         tile.RewardsVisible = 2;
@@ -173,7 +174,8 @@ public sealed class ShopOfferTests : PopupTest
         Assert.Same(Kit.CardFrame(Armory.RarityType.Legendary), Frame());
         card.SetChest(Gacha.ChestType.Legendary, 0, null, 1);
         Assert.NotNull(Frame());
-        Assert.DoesNotContain(Frame(), Enum.GetValues<Armory.RarityType>().Where(rarity => rarity != Armory.RarityType.Length).Select(Kit.CardFrame));
+        Assert.DoesNotContain(Frame(),
+            Enum.GetValues<Armory.RarityType>().Where(rarity => rarity != Armory.RarityType.Length).Select(Kit.CardFrame));
         card.SetChest(Gacha.ChestType.Rare, 0, null, 1);
         Assert.Same(Kit.CardFrame(Armory.RarityType.Rare), Frame());
     }
@@ -267,13 +269,16 @@ public sealed class ShopOfferTests : PopupTest
         var chest = Gacha.Instance.GetChestDescription(Gacha.ChestType.Legendary, 3);
         var best = Enumerable.Range(0, chest.weapons_at_least.Length).Reverse()
             .Where(r => chest.weapons_at_least[r] + chest.parts_at_least[r] >= 1).Take(2).ToList();
-        popup.Init(Gacha.ChestType.Legendary, 3, new Gacha.ChestBonus { type = Gacha.ChestBonusType.Extra, item = "part_Epic", count = 3 },
-            2, Now + 60);
+        popup.Init(Gacha.ChestType.Legendary, 3,
+            new Gacha.ChestBonus { type = Gacha.ChestBonusType.Extra, item = "part_Epic", count = 3 }, 2, Now + 60);
         Host.Step();
 
         var texts = VisibleTexts(popup).ToList();
         foreach (int rarity in best)
-            Assert.Contains(System.Text.RegularExpressions.Regex.Replace(ChestInfoPopup.ColoredRarity((Armory.RarityType)rarity, RarityNoun.Cards), "<[^>]+>", ""), texts);
+        {
+            var colored = ChestInfoPopup.ColoredRarity((Armory.RarityType)rarity, RarityNoun.Cards);
+            Assert.Contains(System.Text.RegularExpressions.Regex.Replace(colored, "<[^>]+>", ""), texts);
+        }
         Assert.Contains("x2", texts);
         Assert.Contains(texts, text => text.StartsWith("+3 ", StringComparison.Ordinal));
         Assert.True(popup.Node.FindDeep("Banner")!.IsShown);
@@ -331,7 +336,10 @@ public sealed class ShopOfferTests : PopupTest
     public void ATapOnAnOfferPopupsCardTellsMoreOfItsItem()
     {
         var popup = OfferPopup(ShopData.PaymentType.Money, 600,
-            tile => tile.SetRewards([new() { type = RewardCardType.Chest, intKey = ShopInterface.CompressChestIntData(Gacha.ChestType.Epic, 2, 1) }]));
+            tile => tile.SetRewards([new()
+            {
+                type = RewardCardType.Chest, intKey = ShopInterface.CompressChestIntData(Gacha.ChestType.Epic, 2, 1),
+            }]));
         popup.Cards.Single().Card.OnSelectButton();
 
         var info = Layers.GetPopup(InfoPopups.CardInfoSlot)?.Get<ChestInfoPopup>();

@@ -14,12 +14,17 @@ public sealed class ShopTabTests : CatalogueTest
     public void OffersGoIntoContainersByKindAndSortIndex()
     {
         // Two big offers of index 1, one small of 2, two small of 3 marked as sharing it, one small of 4.
-        (bool big, int idx, bool same)[] offers = [(true, 1, false), (true, 1, false), (false, 2, false), (false, 3, true), (false, 3, true), (false, 4, false)];
+        (bool big, int idx, bool same)[] offers =
+            [(true, 1, false), (true, 1, false), (false, 2, false), (false, 3, true), (false, 3, true), (false, 4, false)];
         var placed = offers.Select((offer, i) => Place(offer.big, offer.idx,
             i > 0 ? Prev(offers[i - 1].big, offers[i - 1].idx, offers[i - 1].same) : null,
             i + 1 < offers.Length ? (offers[i + 1].big, offers[i + 1].idx) : null));
-        Assert.Equal([Placement.NewBig, Placement.WithPrevious, Placement.NewSmall, Placement.NewSameIdxRow, Placement.WithPrevious,
-            Placement.NewSmall], placed);
+        Assert.Equal(
+            [
+                Placement.NewBig, Placement.WithPrevious, Placement.NewSmall, Placement.NewSameIdxRow, Placement.WithPrevious,
+                Placement.NewSmall,
+            ],
+            placed);
 
         Assert.Equal(Placement.WithPrevious, Place(false, 5, Prev(false, 2), null));
         Assert.Equal(Placement.NewSmall, Place(false, 5, Prev(true, 2), null));
@@ -59,7 +64,8 @@ public sealed class ShopTabTests : CatalogueTest
     [InlineData(200, 400, 1000, 30, 0)]
     [InlineData(1500, 980, 1000, 30, 1470)]
     [InlineData(1500, 900, 1000, 30, 1450)]
-    public void AScrolledToTileIsCentredByItsPlaceInTheList(float depth, float height, float viewport, float spacing, float offset) =>
+    public void AScrolledToTileIsCentredByItsPlaceInTheList(
+        float depth, float height, float viewport, float spacing, float offset) =>
         Assert.Equal(offset, ShopTab.TileOffset(depth, height, viewport, spacing));
 
     /// <summary>Only a tile in a row of offers that share a sort index is centred sideways as well.</summary>
@@ -89,7 +95,8 @@ public sealed class ShopTabTests : CatalogueTest
         Tabs(shop);
         Check();
         UI.Layers.CreateCanvas().Spawn();
-        var popup = UI.Layers.CreatePopup<UI.MainMenu.WelcomeScreenPopup>(UI.Layers.Popup.MM_WelcomeScreen, UI.MainMenu.WelcomeScreenPopup.Path)!;
+        var popup = UI.Layers.CreatePopup<UI.MainMenu.WelcomeScreenPopup>(
+            UI.Layers.Popup.MM_WelcomeScreen, UI.MainMenu.WelcomeScreenPopup.Path)!;
         popup.Init("", "welcome_pack", "", false);
 
         popup.OkButton();
@@ -137,7 +144,8 @@ public sealed class ShopTabTests : CatalogueTest
                 Strings.Init();
                 var shown = titles.Select(title => Strings.Get(title).ToUpperInvariant()).ToList();
                 Assert.True(shown.Distinct().Count() == shown.Count,
-                    $"{language}: {string.Join(", ", shown.GroupBy(text => text).Where(group => group.Count() > 1).Select(group => group.Key))}");
+                    $"{language}: {string.Join(", ", shown.GroupBy(text => text).Where(group => group.Count() > 1)
+                        .Select(group => group.Key))}");
             }
         }
         finally
@@ -167,7 +175,8 @@ public sealed class ShopTabTests : CatalogueTest
     [Fact]
     public void CollectiblesSortByRarityAndThenPrice()
     {
-        Assert.True(ShopTab.CollectibleSortIndex(Collectibles.Rarity.Rare, 300) > ShopTab.CollectibleSortIndex(Collectibles.Rarity.Common, 9_999_999));
+        Assert.True(ShopTab.CollectibleSortIndex(Collectibles.Rarity.Rare, 300)
+            > ShopTab.CollectibleSortIndex(Collectibles.Rarity.Common, 9_999_999));
         Assert.Equal(10_000_300, ShopTab.CollectibleSortIndex(Collectibles.Rarity.Rare, 300.7f));
     }
 
@@ -176,8 +185,11 @@ public sealed class ShopTabTests : CatalogueTest
     [InlineData("extra", 1, true)]
     [InlineData("Chance", 2, false)]
     [InlineData("extra", 0, false)]
-    public void AChestHasABonusOnlyByItsExactWordAndACount(string word, int count, bool hasBonus) =>
-        Assert.Equal(hasBonus, ShopTab.ChestBonus(new ShopData.Chest { bonus_type = word, bonus_count = count, bonus_item = "part_Epic" }) is not null);
+    public void AChestHasABonusOnlyByItsExactWordAndACount(string word, int count, bool hasBonus)
+    {
+        var chest = new ShopData.Chest { bonus_type = word, bonus_count = count, bonus_item = "part_Epic" };
+        Assert.Equal(hasBonus, ShopTab.ChestBonus(chest) is not null);
+    }
 
     [Fact]
     public void ABoosterSetShowsItsDeepestPackDiscount()
