@@ -67,22 +67,32 @@ public sealed class GameLauncher : IDisposable
         return Task.Run(async () =>
         {
             var started = await GameServices.StartAsync(services);
-            _ = AskTheTime(started.Url, network);
+            _ = AskAhead(started.Url, network);
             return started;
         });
     }
 
     /// <summary>
-    /// Asks the services for the time while the window opens, as the game will first: their first answer builds their
-    /// routes and compiles the code that answers, a quarter of a second that the login would otherwise wait for. The
-    /// connection then waits in the pool for the game's first request.
+    /// What the game asks the services first, before the login, and anybody may ask: the time, the server list and the
+    /// configuration.
     /// </summary>
-    static async Task AskTheTime(string url, HttpMessageHandler network)
+    static readonly string[] s_askedFirst =
+        [QYConstanst.GameGetServerTime, QYConstanst.GameServerlistURL, QYConstanst.GameCustomInfoURL];
+
+    /// <summary>
+    /// Asks the services the game's first questions while the window opens: their first answers build the routes and compile
+    /// the code that answers, the configuration's above all (a tenth of a second on a busy machine), which the launch would
+    /// otherwise wait for. The connection then waits in the pool for the game's own requests.
+    /// </summary>
+    static async Task AskAhead(string url, HttpMessageHandler network)
     {
         try
         {
             using var client = new HttpClient(network, disposeHandler: false);
-            using var reply = await client.GetAsync(url + QYConstanst.GameGetServerTime);
+            foreach (string question in s_askedFirst)
+            {
+                using var reply = await client.GetAsync(url + question);
+            }
         }
         catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)
         {
