@@ -5,10 +5,10 @@ namespace Torvane.UI.Tabs;
 public sealed partial class ScoreAttackInterface
 {
     /// <summary>The height of the panel along which the chests stand.</summary>
-    public const float PANEL_HEIGHT = 760;
+    public const float PANEL_HEIGHT = 840;
 
-    /// <summary>Where the chests stand, beside the bar.</summary>
-    const float REWARD_X = 120;
+    /// <summary>Where the chests' rows begin, beside the bar; they reach across to the panel's right edge.</summary>
+    const float REWARD_LEFT = 168;
 
     const int REWARD_SLOTS = 8;
 

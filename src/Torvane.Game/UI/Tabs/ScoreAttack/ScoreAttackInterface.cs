@@ -214,10 +214,12 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
             card.Widget.Active = k < rewards.Count;
             if (k >= rewards.Count)
                 continue;
-            card.Widget.Over(Anchor.Center, REWARD_X, bar.CardY(k));
+            float y = bar.CardY(k), half = ScoreAttackRewardUI.HEIGHT / 2, panel = m_rewardsPanel.Height / 2;
+            card.Widget.Fill(new Insets(REWARD_LEFT, panel - y - half, 0, panel + y - half));
             float scale = m_rewardsUI.Length >= 2 ? 0.85f + 0.15f * Math.Min(1, k / (m_rewardsUI.Length - 1)) : 1;
             card.SetRewardChest(rewards[k].ChestType, rewards[k].Amount, scale);
             card.SetScoreText(rewards[k].Score);
+            card.ShowRung(!m_isPremium);
         }
     }
 

@@ -15,6 +15,7 @@ public sealed class ScoreAttackRewardUI : WidgetBehaviour
     [Wired] Widget m_flare;
     [Wired] Widget m_claimed;
     [Wired] Image m_claimedRewardImage;
+    [Wired] Widget m_rung;
 
     Gacha.ChestType m_chestType;
     float m_flareAngle;
@@ -42,6 +43,9 @@ public sealed class ScoreAttackRewardUI : WidgetBehaviour
 
     public void SetSelected(bool selected) => m_flare.Active = selected;
 
+    /// <summary>The line to the threshold, left out where the row stands over the premium track's scenery.</summary>
+    public void ShowRung(bool shown) => m_rung.Opacity = shown ? 1 : 0;
+
     public void SetClaimed(bool claimed)
     {
         m_claimed.Active = claimed;
@@ -64,14 +68,19 @@ public sealed class ScoreAttackRewardUI : WidgetBehaviour
         InfoPopups.ShowChest(m_chestType, PlayerProfile.Instance.GetUnlockedArenas() - 1, 1);
     }
 
+    /// <summary>The height of a chest's row, which reaches from the bar to the panel's edge.</summary>
+    public const float HEIGHT = 186;
+
+    /// <summary>The chest by the bar, and its threshold at the far end of a rung that runs across the panel.</summary>
     Widget Layout() => Kit.Row(
-            new Widget("Chest").Sized(170).Containing(
+            new Widget("Chest").Sized(HEIGHT).Containing(
                 Kit.Image("kit/rays").Tinted(Palette.Gold.WithAlpha(0.7f)).Set<Image>(image => image.IsAdditive = true).Sized(300)
                     .Over(Anchor.Center).Named("Flare").Hidden().As(out m_flare),
                 Kit.Picture(out m_rewardImage).Fill(),
                 Kit.Layer(Kit.Picture(out m_claimedRewardImage).Fill().Tinted(Color.White.WithAlpha(0.45f)),
                     Kit.Icon("kit/check", 100).At(Anchor.Center)).Named("Claimed").Hidden().As(out m_claimed),
                 Kit.Label(out m_amountText, TextStyle.Number).At(Anchor.BottomRight, 0, 0).Wide(90)),
-            Kit.Pill(Kit.Label(out m_milestoneText, TextStyle.Tag.Sized(34))).Named("Threshold"))
+            Kit.Rounded(Palette.Rim.WithAlpha(0.55f)).Tall(8).Grow().Named("Rung").As(out m_rung),
+            Kit.Pill(Kit.Label(out m_milestoneText, TextStyle.Tag.Sized(40))).Tall(84).Named("Threshold"))
         .Gap(Kit.TightGap).Named(nameof(ScoreAttackRewardUI)).Clickable(ButtonInfo).With(this);
 }
