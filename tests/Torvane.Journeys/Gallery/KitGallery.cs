@@ -85,7 +85,7 @@ static class KitGallery
         Kit.Label("<s>1,200</s> <color=#74E85C>900</color> <sprite=kit/clock> <size=60%>small</size> <alpha=#60>faint",
             TextStyle.Heading),
         Kit.Label("<b>Bold</b>, <i>italic</i>, <u>underlined</u> and " + RichText.Escape("<color=red>literal")),
-        Kit.Row(Shrunk(420), Shrunk(280), Shrunk(150)),
+        Kit.Row(Shrunk(420), Shrunk(300), Shrunk(210)),
         Kit.Section("IMAGES"),
         Kit.Row(
             Filled(ImageFill.Clockwise),

@@ -97,11 +97,15 @@ public abstract partial class ShopOffer : ShopElement
         }
     }
 
-    /// <summary>The scale that the screen draws the offer at, for its cards to read at the least size of type; set before
-    /// the rewards.</summary>
+    /// <summary>The scale that the screen draws the offer at, for its cards and its count of more rewards to read at the
+    /// least size of type; set before the rewards.</summary>
     public float RewardsDrawnAt
     {
-        set => m_dynamicBundle?.DrawnAt = value;
+        set
+        {
+            m_dynamicBundle?.DrawnAt = value;
+            m_moreText?.Lettering = TextStyle.Tag.Golden.Legible(value);
+        }
     }
 
     public override void SetName(string name)

@@ -62,8 +62,9 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
 
     /// <summary>A name on up to two lines. On a card drawn smaller than its natural size the name is set larger, so that
     /// it is still read at the least size of type, and its place holds two lines at that size, so that a long name wraps
-    /// rather than shrinks; only a word too long for the card's width shrinks further. A token's face has no room for a
-    /// name that can be read, and leaves it to its caption.</summary>
+    /// rather than shrinks; a long word breaks at the soft hyphen or the middle dot that its text marks, and only a word that
+    /// marks none shrinks further. A token's face has no room for a name that can be read, and leaves it to its caption.
+    /// </summary>
     protected Widget NameLabel(out Label label, Caption caption = default)
     {
         var lettering = TextStyle.Tag.Sized(Legible(NAME_SIZE)).Wrapping with { LineHeight = 1, MinSize = 24 };

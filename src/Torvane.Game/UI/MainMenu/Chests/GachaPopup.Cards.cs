@@ -14,6 +14,12 @@ public sealed partial class GachaPopup
     static readonly Vector2 s_cardSize = new(300, 386);
 
     /// <summary>
+    /// The scale of a card in the final grid at its smallest, four rows under the league's bonus, as a chest of every kind
+    /// of reward deals: the cards set their texts to read at the least size of type there.
+    /// </summary>
+    static readonly float s_smallestInGrid = ALL_MOVE_SCALE * GridFit(rows: 4, GRID_TOP_UNDER_BONUS).Scale;
+
+    /// <summary>
     /// The room that the final grid may fill, as heights from the middle of the screen: below the title, or below the
     /// league's bonus when that shows under it, and above the claim buttons.
     /// </summary>
@@ -21,7 +27,7 @@ public sealed partial class GachaPopup
 
     T NewCard<T>() where T : GenericCard, new()
     {
-        GenericCard.Create(out T card, s_cardSize, ALL_MOVE_SCALE).At(Anchor.Center).Hidden().Spawn(m_cardsContainer);
+        GenericCard.Create(out T card, s_cardSize, s_smallestInGrid).At(Anchor.Center).Hidden().Spawn(m_cardsContainer);
         card.Widget.LocalScale = Vector3.One;
         return card;
     }

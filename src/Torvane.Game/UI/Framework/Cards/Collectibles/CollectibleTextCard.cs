@@ -17,7 +17,7 @@ public sealed class CollectibleTextCard() : CollectibleCard<Collectibles.Text>(C
     {
         m_image.Node.Active = false;
         m_nameText.Widget.Grow();
-        m_nameText.FontSize = 42;
+        m_nameText.FontSize = Legible(42);
         m_nameText.Say(data.DisplayNameStr);
     }
 
