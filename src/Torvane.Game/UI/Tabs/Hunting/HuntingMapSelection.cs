@@ -56,7 +56,11 @@ public sealed class HuntingMapSelection : WidgetBehaviour
             m_levelsInit = true;
         }
         Refresh();
-        StartRoutine(Routine.Steps(Wait.Until(() => m_scrollRect.Widget.Height > 0), ScrollToLevelOfInterest));
+        StartRoutine(Routine.Steps(Wait.Until(() => m_scrollRect.Widget.Height > 0), () =>
+        {
+            FillView();
+            ScrollToLevelOfInterest();
+        }));
         m_milestoneItem.SetExpandState(false, 0);
     }
 
@@ -131,6 +135,9 @@ public sealed class HuntingMapSelection : WidgetBehaviour
             m_milestoneItem.Widget.Active = false;
     }
 
+    /// <summary>A short map is drawn as tall as its view, so that its landscape runs down to the frame's foot.</summary>
+    void FillView() => m_levelsContainer.AtLeast(height: Math.Max(MIN_HEIGHT, m_scrollRect.Widget.Height));
+
     /// <summary>The next level to play, or the one just played unless it was won outright and the next one waits.</summary>
     void ScrollToLevelOfInterest()
     {
@@ -176,11 +183,13 @@ public sealed class HuntingMapSelection : WidgetBehaviour
         }
     }
 
+    const float MIN_HEIGHT = 1200;
+
     Widget Layout() => Kit.Layer(
         Kit.Scroll(Kit.Column(
             Kit.Image(World.ArenaPictures.Background(HuntingIntroTLEManager.ARENA_INDEX)).Fill().Faded(0.35f).Named("Background"),
             Kit.Space(TOP_PADDING),
-            Kit.Space(BOTTOM_PADDING)).Gap(0).AtLeast(height: 1200).As(out m_levelsContainer), m_scrollRect = new ScrollView()).Fill(),
+            Kit.Space(BOTTOM_PADDING)).Gap(0).AtLeast(height: MIN_HEIGHT).As(out m_levelsContainer), m_scrollRect = new ScrollView()).Fill(),
         Kit.Pill(Kit.Label(out m_newEnergyText, TextStyle.Tag.Sized(36))).Named("Energy").At(Anchor.Top, 0, -Kit.Gap),
         HuntingMilestoneItem.Create(out m_milestoneItem, out m_nextMilestoneText).At(Anchor.BottomRight, -Kit.Gap, Kit.Gap))
         .Clipped(30).Named(nameof(HuntingMapSelection)).With(this);
