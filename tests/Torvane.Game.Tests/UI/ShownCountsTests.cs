@@ -17,8 +17,8 @@ public sealed class ShownCountsTests : PopupTest
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     /// <summary>
-    /// At every level of the hunting introduction's map, a score just short of a star's figure and one that meets it: the result lights
-    /// exactly the stars whose figures the score reaches, and each star is captioned with its own figure.
+    /// At every level of the hunting introduction's map, a score just short of a star's figure and one that meets it: the result
+    /// lights exactly the stars whose figures the score reaches, and each star is captioned with its own figure.
     /// </summary>
     [Fact]
     public void AHuntingResultLightsTheStarsWhoseFiguresTheScoreReaches()
@@ -43,8 +43,8 @@ public sealed class ShownCountsTests : PopupTest
                 var captions = popup.Node.GetAllInChildren<Label>().Select(label => label.PlainText).ToList();
                 string where = $"level {level + 1}, score {score}, stars lit {string.Join(", ", lit)}";
                 Assert.True(ranges.Select(range => score >= range.Min).SequenceEqual(lit), where);
-                Assert.All(ranges, range => Assert.Contains(captions,
-                    caption => caption.StartsWith(Formatting.GetStringWithDecimalSeparator(range.Min), StringComparison.Ordinal)));
+                Assert.All(ranges, range => Assert.Contains(captions, caption =>
+                    caption.StartsWith(Formatting.GetStringWithDecimalSeparator(range.Min), StringComparison.Ordinal)));
                 Layers.DestroyPopup(Layers.Popup.IM_EndScreen);
                 Host.Step();
             }

@@ -17,9 +17,15 @@ public sealed class ButtonCurrencyTests : PopupTest
     {
         Economy.Save.Instance.SetGameLanguage(language);
         Strings.Init();
-        var style = size switch { "small" => ButtonStyle.Premium.Small, "large" => ButtonStyle.Premium.Large, _ => ButtonStyle.Premium };
+        var style = size switch
+        {
+            "small" => ButtonStyle.Premium.Small,
+            "large" => ButtonStyle.Premium.Large,
+            _ => ButtonStyle.Premium,
+        };
+        var openNow = Strings.Get(Str.OPEN_NOW);
         foreach (var (caption, oldPrice, price) in new[]
-            { (Strings.Get(Str.OPEN_NOW), 0, 250), (null, 1_500, 250), (Strings.Get(Str.OPEN_NOW), 0, 9_999), (null, 12_000, 9_999) })
+            { (openNow, 0, 250), (null, 1_500, 250), (openNow, 0, 9_999), (null, 12_000, 9_999) })
         {
             var widget = ButtonCurrency.Create(out var button, style, null, Icons.Token).Wide(style.MinWidth).Spawn(Root);
             button.SetLabel(caption);
@@ -32,7 +38,10 @@ public sealed class ButtonCurrencyTests : PopupTest
             foreach (var label in labels)
             {
                 Assert.False(label.Overflows, label.PlainText);
-                Assert.True(label.ShownSize >= ButtonCurrency.LeastTextSize - 0.1f, $"\"{label.PlainText}\" is drawn at {label.ShownSize}");
+            {
+                Assert.True(label.ShownSize >= ButtonCurrency.LeastTextSize - 0.1f,
+                    $"\"{label.PlainText}\" is drawn at {label.ShownSize}");
+            }
             }
             widget.Destroy();
         }

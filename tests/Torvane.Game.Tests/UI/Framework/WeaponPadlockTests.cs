@@ -39,7 +39,8 @@ public sealed class WeaponPadlockTests : PopupTest
 
         string key = owned ? Owned : NotOwned;
         GenericCard.Create(out WeaponCard card).Spawn(Root);
-        card.SetDefinition(Caliber, key, Armory.Instance.GetWeapon(Caliber, key), Profile.GetWeaponDataFromInventory(Caliber, key), place);
+        card.SetDefinition(
+            Caliber, key, Armory.Instance.GetWeapon(Caliber, key), Profile.GetWeaponDataFromInventory(Caliber, key), place);
         Assert.Equal(padlock, card.Widget.FindDeep("Padlock")!.Active);
     }
 

@@ -84,7 +84,8 @@ public sealed class InGameMenuTests : GameTest
     [Fact]
     public void AScoreCountsOnFromWhatIsShown()
     {
-        int Score() => int.Parse(Find("Player").FindDeep("Score")!.Require<Label>().Text, NumberStyles.AllowThousands, Strings.CurrentCulture());
+        int Score() => int.Parse(
+            Find("Player").FindDeep("Score")!.Require<Label>().Text, NumberStyles.AllowThousands, Strings.CurrentCulture());
 
         m_menu.SetPlayerScore("1,200", withAnim: true);
         Host.Run(0.5f);

@@ -78,7 +78,10 @@ public sealed class ChestMenuTests : PopupTest
             for (int i = 0; i < labels.Count; i++)
             {
                 for (int j = i + 1; j < labels.Count; j++)
-                    Assert.False(labels[i].Box.Overlaps(labels[j].Box), $"\"{labels[i].PlainText}\" lies on \"{labels[j].PlainText}\"");
+                {
+                    Assert.False(labels[i].Box.Overlaps(labels[j].Box),
+                        $"\"{labels[i].PlainText}\" lies on \"{labels[j].PlainText}\"");
+                }
             }
         }
     }
@@ -233,8 +236,12 @@ public sealed class ChestMenuTests : PopupTest
         Host.Step();
         TakeErrors();
 
-        Shop.ShopData.AddBattlePass(new() { id = "bp", type = BattlePassTypes.BattlePassPremium, new_price = 600, quantity = 1, hidden = false });
-        Shop.ShopData.AddBattlePass(new() { id = "bp_plus", type = BattlePassTypes.BattlePassPremiumPlus, new_price = 1999, quantity = 5, hidden = false });
+        Shop.ShopData.AddBattlePass(
+            new() { id = "bp", type = BattlePassTypes.BattlePassPremium, new_price = 600, quantity = 1, hidden = false });
+        Shop.ShopData.AddBattlePass(new()
+        {
+            id = "bp_plus", type = BattlePassTypes.BattlePassPremiumPlus, new_price = 1999, quantity = 5, hidden = false,
+        });
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBattlepass);
         Quillary.QYTimeUtil.localTime = new DateTimeOffset(2026, 5, 10, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
         Host.Step();

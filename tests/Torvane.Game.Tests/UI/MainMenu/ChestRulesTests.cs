@@ -111,7 +111,8 @@ public sealed class ChestRulesTests : GameTest
         MainMenu.GiveTutorialParts(result);
 
         var part = Assert.IsType<Gacha.ChestPart>(result.items[^1]);
-        Assert.Equal((Armory.AttributeType.BA_Zoom, Armory.RarityType.Common, zoomParts), (part.partType, part.rarity, part.count));
+        Assert.Equal((Armory.AttributeType.BA_Zoom, Armory.RarityType.Common, zoomParts),
+            (part.partType, part.rarity, part.count));
         Assert.Single(result.items.OfType<Gacha.ChestPart>());
     }
 

@@ -79,8 +79,10 @@ public sealed class MenuShellTests : PopupTest
         // A gain rolls up on the counter once the coins that fly to it have landed.
         Host.Step((int)((RollingAmount.DELAY + RollingAmount.SECONDS) * 60) + 2);
 
-        Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetSoftCurrency()), CounterText(panel, nameof(TopPanel.AddSoftCurrencyButton)));
-        Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetHardCurrency()), CounterText(panel, nameof(TopPanel.AddHardCurrencyButton)));
+        Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetSoftCurrency()),
+            CounterText(panel, nameof(TopPanel.AddSoftCurrencyButton)));
+        Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetHardCurrency()),
+            CounterText(panel, nameof(TopPanel.AddHardCurrencyButton)));
         if (panel.Node.FindDeep("Trophies")!.Active)
             Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetTrophies()), CounterText(panel, "Trophies"));
     }

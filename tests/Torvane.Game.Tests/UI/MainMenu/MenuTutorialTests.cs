@@ -21,7 +21,8 @@ public sealed class MenuTutorialTests : PopupTest
         var manager = MainMenuTutorialManager.Get();
         manager.StartTutorials();
 
-        var active = Enum.GetValues<MenuTutorialType>().Where(type => type != MenuTutorialType.Length && manager.IsTutorialActive(type));
+        var active = Enum.GetValues<MenuTutorialType>()
+            .Where(type => type != MenuTutorialType.Length && manager.IsTutorialActive(type));
         Assert.Equal(started == MenuTutorialType.Length ? [] : [started], active);
     }
 

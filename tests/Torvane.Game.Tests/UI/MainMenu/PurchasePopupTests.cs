@@ -43,7 +43,8 @@ public sealed class PurchasePopupTests : PopupTest
     public void ATransactionWithNothingToShowIsGrantedAndClosesAtOnce()
     {
         long coins = Profile.GetSoftCurrency();
-        Profile.AddOfflineTransaction(new PendingTransaction { type = PendingTransactionType.League, rewards = [new("", 70, RewardCardType.Coins)] });
+        Profile.AddOfflineTransaction(
+            new PendingTransaction { type = PendingTransactionType.League, rewards = [new("", 70, RewardCardType.Coins)] });
         Open<YouGotPopup>(Layers.Popup.MM_ShopYouGot, YouGotPopup.Path).Init(Str.SHOP_YOU_GOT);
         Host.Step();
 
@@ -83,7 +84,10 @@ public sealed class PurchasePopupTests : PopupTest
     public void TheTokenShortfallOffersTheSmallestPacksThatCoverIt(int missing, int[] packs, int[] shown)
     {
         ShopData.s_tokensList.Clear();
-        ShopData.s_tokensList.AddRange(packs.Select(quantity => new ShopData.Tokens { id = $"t{quantity}", old_quantity = quantity, new_quantity = quantity, hidden = false }));
+        ShopData.s_tokensList.AddRange(packs.Select(quantity => new ShopData.Tokens
+        {
+            id = $"t{quantity}", old_quantity = quantity, new_quantity = quantity, hidden = false,
+        }));
         ShopData.s_tokensList.Add(new ShopData.Tokens { id = "hidden", new_quantity = 1000, hidden = true });
         var popup = Open<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path);
         popup.Init(missing, withSeeOffers: true);
@@ -115,7 +119,8 @@ public sealed class PurchasePopupTests : PopupTest
     public void TheTokenShortfallSaysPacksCostMoneyOnlyWhenItShowsPacks(int[] packs, bool noted)
     {
         ShopData.s_tokensList.Clear();
-        ShopData.s_tokensList.AddRange(packs.Select(quantity => new ShopData.Tokens { id = $"t{quantity}", new_quantity = quantity }));
+        ShopData.s_tokensList.AddRange(
+            packs.Select(quantity => new ShopData.Tokens { id = $"t{quantity}", new_quantity = quantity }));
         var popup = Open<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path);
         popup.Init(10, withSeeOffers: true);
         Assert.Equal(noted, TextsOf(popup).Contains(Strings.Get(Str.COSTS_REAL_MONEY)));
@@ -124,7 +129,8 @@ public sealed class PurchasePopupTests : PopupTest
     [Theory]
     [InlineData(-2, 4, 2, 0)]
     [InlineData(3, 4, 4, 3)]
-    public void AWildCardUpgradeUsesWildCardsOnlyForTheMissingPartsAndKeepsASurplus(int beyond, int wild, int wildAfter, int partsAfter)
+    public void AWildCardUpgradeUsesWildCardsOnlyForTheMissingPartsAndKeepsASurplus(
+        int beyond, int wild, int wildAfter, int partsAfter)
     {
         var caliber = Armory.CaliberType.BA_ShortRange;
         string key = Profile.GetEquippedWeapon(caliber);

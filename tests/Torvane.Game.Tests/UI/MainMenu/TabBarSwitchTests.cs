@@ -84,7 +84,8 @@ public sealed class TabBarSwitchTests : PopupTest
     public void TheTabsNotShownAreBuiltAfterTheFirstFrameOrWhenAskedFor()
     {
         var tabs = Enumerable.Range(0, (int)BottomButton.Type.Length)
-            .Select(tab => (tab == (int)BottomButton.Type.Play ? Kit.Layer(new Widget("Screen")) : Kit.Layer()).Named($"{(BottomButton.Type)tab}"))
+            .Select(tab => (tab == (int)BottomButton.Type.Play ? Kit.Layer(new Widget("Screen")) : Kit.Layer())
+                .Named($"{(BottomButton.Type)tab}"))
             .ToArray();
         BottomPanel.Create(out var bar, tabs, buildsScreens: true).Spawn(Root);
         foreach (var tab in tabs)

@@ -20,13 +20,20 @@ public sealed class UnlockPopupTests : PopupTest
         var popup = Open<BoostersFeatureUnlockPopup>(Layers.Popup.MM_FeatureUnlocked, BoostersFeatureUnlockPopup.Path);
         Host.Step();
         List<State> pages = [popup.CurrentState];
-        foreach (var press in new Action[] { popup.NextButton, popup.NextButton, popup.NextButton, popup.BackButton, popup.BackButton, popup.BackButton })
+        Action[] presses =
+            [popup.NextButton, popup.NextButton, popup.NextButton, popup.BackButton, popup.BackButton, popup.BackButton];
+        foreach (var press in presses)
         {
             press();
             pages.Add(popup.CurrentState);
         }
 
-        Assert.Equal([State.FirstStep, State.SecondStep, State.ThirdStep, State.ThirdStep, State.SecondStep, State.FirstStep, State.FirstStep], pages);
+        Assert.Equal(
+            [
+                State.FirstStep, State.SecondStep, State.ThirdStep, State.ThirdStep, State.SecondStep, State.FirstStep,
+                State.FirstStep,
+            ],
+            pages);
         Assert.Contains(Strings.Get(Str.BOOSTERS_FEATURE_UNLOCK), TextsOf(popup));
         Assert.False(Assert.IsType<Widget>(popup.Node.FindDeep(nameof(Str.BUTTON_BACK))).Active);
     }
@@ -64,7 +71,8 @@ public sealed class UnlockPopupTests : PopupTest
         Layers.DestroyPopup(Layers.Popup.MM_FeatureUnlocked);
         Host.Step();
 
-        var collectibles = Open<CollectiblesFeatureUnlockPopup>(Layers.Popup.MM_FeatureUnlocked, CollectiblesFeatureUnlockPopup.Path);
+        var collectibles =
+            Open<CollectiblesFeatureUnlockPopup>(Layers.Popup.MM_FeatureUnlocked, CollectiblesFeatureUnlockPopup.Path);
         Host.Step();
         pages = [Shown(collectibles)];
         collectibles.NextButton();
@@ -137,7 +145,8 @@ public sealed class UnlockPopupTests : PopupTest
     [Fact]
     public void TheLimitedOfferSkipsAnEmptyEntryAndTheGeneralPageMarksTheWaitingOffers()
     {
-        Profile.SetTimeLimitOffers("timeLimitOffers_Arena1", new ShopTimeLimitOffer("timeLimitOffers_Arena1", true, long.MaxValue, 0, true));
+        Profile.SetTimeLimitOffers("timeLimitOffers_Arena1",
+            new ShopTimeLimitOffer("timeLimitOffers_Arena1", true, long.MaxValue, 0, true));
         Profile.SetTimeLimitOffers("bought", new ShopTimeLimitOffer("bought", false, long.MaxValue, 0, true));
         ShopData.Offer[] listed =
         [
@@ -146,7 +155,8 @@ public sealed class UnlockPopupTests : PopupTest
         ];
         ShopData.s_onlineOfferList.AddRange(listed);
         var popup = Open<LimitOfferPopup>(Layers.Popup.MM_LimitOfferPopup, LimitOfferPopup.Path);
-        popup.mTodayNeedPopIds.AddRange([nameof(LimitOfferPopup.TodayNeedPop.Length), nameof(LimitOfferPopup.TodayNeedPop.Other)]);
+        popup.mTodayNeedPopIds.AddRange(
+            [nameof(LimitOfferPopup.TodayNeedPop.Length), nameof(LimitOfferPopup.TodayNeedPop.Other)]);
         popup.Init();
         var texts = TextsOf(popup).ToList();
         ShopData.s_onlineOfferList.RemoveAll(listed.Contains);

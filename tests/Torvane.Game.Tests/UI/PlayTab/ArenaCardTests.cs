@@ -85,8 +85,12 @@ public sealed class ArenaCardTests : GameTest
         Host.Step(2);
         TakeErrors();
 
-        Shop.ShopData.AddBattlePass(new() { id = "bp", type = BattlePassTypes.BattlePassPremium, new_price = 600, quantity = 1, hidden = false });
-        Shop.ShopData.AddBattlePass(new() { id = "bp_plus", type = BattlePassTypes.BattlePassPremiumPlus, new_price = 1999, quantity = 5, hidden = false });
+        Shop.ShopData.AddBattlePass(
+            new() { id = "bp", type = BattlePassTypes.BattlePassPremium, new_price = 600, quantity = 1, hidden = false });
+        Shop.ShopData.AddBattlePass(new()
+        {
+            id = "bp_plus", type = BattlePassTypes.BattlePassPremiumPlus, new_price = 1999, quantity = 5, hidden = false,
+        });
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBattlepass);
         Quillary.QYTimeUtil.localTime = new DateTimeOffset(2026, 5, 10, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
         Host.Step();
@@ -110,7 +114,9 @@ public sealed class ArenaCardTests : GameTest
         string shown)
     {
         var look = ArenaCard.ButtonsFor(unlocked, broken, paid, hallOfFame, canBuyPass);
-        var flags = typeof(ArenaCard.ButtonLook).GetProperties().Where(flag => (bool)flag.GetValue(look)!).Select(flag => flag.Name);
+        var flags = typeof(ArenaCard.ButtonLook).GetProperties()
+            .Where(flag => (bool)flag.GetValue(look)!)
+            .Select(flag => flag.Name);
         Assert.Equal(shown, string.Join(" ", flags));
     }
 
@@ -142,7 +148,8 @@ public sealed class ArenaCardTests : GameTest
     [InlineData("Repair")]
     public void ThePassThePlayAndThePracticeButtonsFitOnTheCardTogether(string main)
     {
-        foreach (var name in (string[])["BattlePass", "Play", "Free", "Repair", "PlayLocked", "FreeLocked", "Download", "Practice"])
+        string[] buttons = ["BattlePass", "Play", "Free", "Repair", "PlayLocked", "FreeLocked", "Download", "Practice"];
+        foreach (var name in buttons)
             m_card.Node.FindDeep(name)!.Active = name is "BattlePass" or "Practice" || name == main;
         Host.Step();
 
@@ -150,7 +157,8 @@ public sealed class ArenaCardTests : GameTest
         foreach (var name in (string[])["BattlePass", main, "Practice"])
         {
             var button = ((Widget)m_card.Node.FindDeep(name)!).ScreenRect;
-            Assert.True(button.X >= card.X && button.XMax <= card.XMax, $"{name} spans {button.X} to {button.XMax} on {card.X} to {card.XMax}");
+            Assert.True(button.X >= card.X && button.XMax <= card.XMax,
+                $"{name} spans {button.X} to {button.XMax} on {card.X} to {card.XMax}");
         }
     }
 }

@@ -36,8 +36,9 @@ public sealed class ArenaProgressTextsTests : PopupTest
 
         var open = Card(current);
         int own = Profile.GetTrophies(current);
+        string capping = Formatting.GetStringWithDecimalSeparator(arenaInfo.trophy_capping);
         Assert.Contains(Texts(open), text => text == (own < arenaInfo.trophy_capping
-            ? $"{Formatting.GetStringWithDecimalSeparator(own)}/{Formatting.GetStringWithDecimalSeparator(arenaInfo.trophy_capping)}"
+            ? $"{Formatting.GetStringWithDecimalSeparator(own)}/{capping}"
             : Strings.Get(Str.MAX_LEVEL)));
 
         var locked = Card(next);

@@ -16,7 +16,8 @@ public sealed class BattlePassPremiumTests : PopupTest
     [InlineData(100f, 100f, 0)]
     [InlineData(100f, 120f, 0)]
     public void ADiscountIsRoundedToEvenAndDownToAMultipleOfFive(float oldPrice, float newPrice, int percent) =>
-        Assert.Equal(percent, PremiumOffer.DiscountPercent(new ShopData.BattlePass { old_price = oldPrice, new_price = newPrice }));
+        Assert.Equal(percent,
+            PremiumOffer.DiscountPercent(new ShopData.BattlePass { old_price = oldPrice, new_price = newPrice }));
 
     [Fact]
     public void TheLargerOfTheTwoDiscountsIsAdvertised()
@@ -48,8 +49,15 @@ public sealed class BattlePassPremiumTests : PopupTest
         Assert.Contains("30元", texts);
         Assert.Contains(Strings.Format(Str.BATTLE_PASS_PREMIUM_PERK_PLUS, 10), texts);
 
-        ShopData.AddBattlePass(new ShopData.BattlePass { id = "p", type = BattlePassTypes.BattlePassPremium, hidden = false, new_display_price = "25元", new_price = 2500, old_price = 3000 });
-        ShopData.AddBattlePass(new ShopData.BattlePass { id = "pp", type = BattlePassTypes.BattlePassPremiumPlus, hidden = false, new_display_price = "68元" });
+        ShopData.AddBattlePass(new ShopData.BattlePass
+        {
+            id = "p", type = BattlePassTypes.BattlePassPremium, hidden = false,
+            new_display_price = "25元", new_price = 2500, old_price = 3000,
+        });
+        ShopData.AddBattlePass(new ShopData.BattlePass
+        {
+            id = "pp", type = BattlePassTypes.BattlePassPremiumPlus, hidden = false, new_display_price = "68元",
+        });
         BattlePass.RefreshPremiumPacks();
         Assert.Contains("25元", TextsOf(popup));
 
@@ -79,7 +87,8 @@ public sealed class BattlePassPremiumTests : PopupTest
         var popup = Layers.GetPopup(Layers.Popup.MM_BattlePassPremiumUnlocked)!.Require<BattlePassPremiumUnlockedPopup>();
         var texts = TextsOf(popup).ToList();
         Assert.Contains(Strings.Get(plus ? Str.BATTLE_PASS_PREMIUM_PLUS : Str.BATTLE_PASS_PREMIUM), texts);
-        Assert.Equal(plus, popup.Node.GetAllInChildren<Label>().Any(label => label.PlainText == Strings.Format(Str.BATTLE_PASS_PREMIUM_PERK_PLUS, 3)));
+        var plusPerk = Strings.Format(Str.BATTLE_PASS_PREMIUM_PERK_PLUS, 3);
+        Assert.Equal(plus, popup.Node.GetAllInChildren<Label>().Any(label => label.PlainText == plusPerk));
     }
 
     [Fact]
@@ -88,6 +97,9 @@ public sealed class BattlePassPremiumTests : PopupTest
         int fee = Armory.Instance.GetArenaInfo(0)!.entry_fee;
         var reward = new BattlePassReward(isPremium: true) { m_rewardType = PlayerProfile.RewardCardType.Coins, m_amount = 150 };
         Assert.Equal((int)MathF.Ceiling(fee * 1.5f), BattlePass.ToPendingReward(reward)!.intKey);
-        Assert.Null(BattlePass.ToPendingReward(new BattlePassReward(isPremium: true) { m_rewardType = PlayerProfile.RewardCardType.Weapon, m_stringId = "" }));
+        Assert.Null(BattlePass.ToPendingReward(new BattlePassReward(isPremium: true)
+        {
+            m_rewardType = PlayerProfile.RewardCardType.Weapon, m_stringId = "",
+        }));
     }
 }

@@ -63,7 +63,8 @@ public sealed class DailyLoginPopupTests : PopupTest
     [Fact]
     public void ACoinDayPaysItsPercentOfTheCurrentFee()
     {
-        var coins = Enumerable.Range(0, 7).Select(DailyLoginDay.Of).First(day => day.Reward.type == DailyLogin.RewardType.SoftCurrency);
+        var coins = Enumerable.Range(0, 7).Select(DailyLoginDay.Of)
+            .First(day => day.Reward.type == DailyLogin.RewardType.SoftCurrency);
         Assert.Equal(CoinRewards.OfEntryFee(Profile.GetUnlockedArenas() - 1, coins.Reward.valueInt), coins.Amount);
     }
 }

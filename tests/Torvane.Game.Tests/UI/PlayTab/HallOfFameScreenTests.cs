@@ -38,7 +38,8 @@ public sealed class HallOfFameScreenTests : PopupTest
     [InlineData(250, 525)]
     [InlineData(500, 0)]
     public void AValueStandsBetweenItsMilestonesInProportion(int value, float belowTop) =>
-        Assert.Equal(belowTop, HOFRewardsSelection.ProgressPositionY(s_milestones, 3 * HOFRewardsSelection.ITEM_HEIGHT, value), 3);
+        Assert.Equal(belowTop,
+            HOFRewardsSelection.ProgressPositionY(s_milestones, 3 * HOFRewardsSelection.ITEM_HEIGHT, value), 3);
 
     HOFRewardsSelection ShowRoad(int previous, int now, int best)
     {

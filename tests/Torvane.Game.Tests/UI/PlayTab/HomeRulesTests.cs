@@ -56,7 +56,10 @@ public sealed class HomeRulesTests
     [InlineData(AchievementChallengeStatus.Completed, 1)]
     public void AnAchievementInStepsCountsItsStepOnly(AchievementChallengeStatus status, long current)
     {
-        var state = TaskEntryState.Of(new AchievementChallenge { status = status, hasDiscreteSteps = true, currentValue = 40, targetValue = 50 });
+        var state = TaskEntryState.Of(new AchievementChallenge
+        {
+            status = status, hasDiscreteSteps = true, currentValue = 40, targetValue = 50,
+        });
         Assert.Equal((current, 1L), (state.Current, state.Target));
     }
 }

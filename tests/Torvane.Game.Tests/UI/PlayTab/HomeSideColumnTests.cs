@@ -41,7 +41,8 @@ public sealed class HomeSideColumnTests : PopupTest
     [InlineData(972, 1100, true)]
     [InlineData(972, 400, false)]
     [InlineData(1620, 1100, false)]
-    public void AColumnTooTallForTheRoomAboveThePlayButtonKeepsItsSizeAndScrollsWholeTiles(float width, float columnHeight, bool scrolls)
+    public void AColumnTooTallForTheRoomAboveThePlayButtonKeepsItsSizeAndScrollsWholeTiles(
+        float width, float columnHeight, bool scrolls)
     {
         var area = Home(width);
         var column = (Widget)area.FindDeep(nameof(RightButtons))!;

@@ -54,9 +54,11 @@ public sealed class LeagueScreenTests : PopupTest
     [Fact]
     public void TheReportsNumbersAreNumbersAndTheRoleIdIsOneSegment()
     {
-        var body = JObject.Parse(LeagueResultsPopup.Report(3, 1_767_000_000, [new JObject { ["promote"] = 1, ["playerId"] = "a" }], "android"));
+        var body = JObject.Parse(
+            LeagueResultsPopup.Report(3, 1_767_000_000, [new JObject { ["promote"] = 1, ["playerId"] = "a" }], "android"));
 
-        Assert.Equal(["branch", "startTime", "rankName", "promoteInfo", "platform"], body.Properties().Select(property => property.Name));
+        Assert.Equal(["branch", "startTime", "rankName", "promoteInfo", "platform"],
+            body.Properties().Select(property => property.Name));
         Assert.Equal((JTokenType.Integer, JTokenType.Integer), (body["branch"]!.Type, body["startTime"]!.Type));
         Assert.EndsWith("/gameRank/7%2F..%2Fx%3Fy/mTournamentPlayerInfo", LeagueResultsPopup.ReportUrl());
     }
@@ -101,11 +103,14 @@ public sealed class LeagueScreenTests : PopupTest
 
         var tiers = Leagues.GetConfig().Leagues;
         var chapters = list.Items.OfType<LeagueScrollableChapterGeneric>().ToList();
-        Assert.Equal(Enumerable.Range(0, tiers.Length).Reverse().Select(i => $"Chapter_{i}"), chapters.Select(row => row.Widget.Name));
+        Assert.Equal(Enumerable.Range(0, tiers.Length).Reverse().Select(i => $"Chapter_{i}"),
+            chapters.Select(row => row.Widget.Name));
         Assert.Equal("Chapter_2", list.CurrentChapter!.Widget.Name);
-        int rewards = Enumerable.Range(0, tiers.Length).Count(i => LeagueCollectible.Of(i) is var (kind, id) && !LeagueCollectible.IsOwned(kind, id));
+        int rewards = Enumerable.Range(0, tiers.Length)
+            .Count(i => LeagueCollectible.Of(i) is var (kind, id) && !LeagueCollectible.IsOwned(kind, id));
         Assert.Equal(rewards, list.Items.OfType<LeagueScrollableReward>().Count());
-        Assert.All(list.Items.OfType<LeagueScrollableReward>(), row => Assert.NotEqual(Collectibles.Type.Length, row.CollectibleType));
+        Assert.All(list.Items.OfType<LeagueScrollableReward>(),
+            row => Assert.NotEqual(Collectibles.Type.Length, row.CollectibleType));
         Assert.False(chapters[0].Node.FindDeep("Box")!.Active);
         Assert.Equal(LeagueChaptersList.LevelUpState.None, list.State);
         Assert.Equal(list.CurrentChapter.Widget.AnchoredPosition + list.CurrentChapter.GetDotDelta(), list.MarkerPosition);
@@ -136,7 +141,9 @@ public sealed class LeagueScreenTests : PopupTest
         popup.ContinueButton();
         Host.Step();
         Assert.False(Layers.IsPopupActive(Layers.Popup.MM_LeagueResults));
-        var queued = Enumerable.Range(0, 20).Select(_ => Profile.PopOfflineTransaction()).OfType<PlayerProfile.PendingTransaction>();
+        var queued = Enumerable.Range(0, 20)
+            .Select(_ => Profile.PopOfflineTransaction())
+            .OfType<PlayerProfile.PendingTransaction>();
         Assert.Single(queued, transaction => transaction.type == PlayerProfile.PendingTransactionType.League);
     }
 }

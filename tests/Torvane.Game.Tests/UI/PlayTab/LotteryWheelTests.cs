@@ -36,7 +36,8 @@ public sealed class LotteryWheelTests : PopupTest
         LotteryWheelManager.Instance.m_weaponBlueprints = new() { [Armory.RarityType.Rare] = blueprints };
 
         var drawn = Enumerable.Range(0, 200)
-            .Select(_ => LotteryWheel.GetPendingRewards(new WheelReward(LotteryWheelManager.RewardType.Weapon, 1, 1, 1))[0].strKey)
+            .Select(_ =>
+                LotteryWheel.GetPendingRewards(new WheelReward(LotteryWheelManager.RewardType.Weapon, 1, 1, 1))[0].strKey)
             .ToHashSet();
 
         Assert.Equal(blueprints.Select(weapon => weapon.Id).ToHashSet(), drawn);

@@ -15,7 +15,9 @@ public sealed class OfferButtonTests : CatalogueTest
     public void TheCatalogueCarriesTheMainMenuPicturesTheChestBonusAndTheOfflineOffers()
     {
         Tabs($$"""
-            { "money": { "offer": [{{Offer("pack", """, "mm_image": "no_ads", "mm_sort_idx": 2, "shop_hidden": true, "badge_type": "off30" """)}}] },
+            { "money": { "offer": [{{Offer("pack", """
+                , "mm_image": "no_ads", "mm_sort_idx": 2, "shop_hidden": true, "badge_type": "off30"
+                """)}}] },
               "chests": [{ "id": "legendary", "sort_idx": 0, "new_price": 480, "image_type": "chest_legendary", {{Bonus}} }],
               "offers": [{ "id": "ads_chest", "pay_type": 4, "new_price": 3, "reward": [{ "name": "chest_rare", "num": 1 }] }] }
             """);
@@ -112,7 +114,9 @@ public sealed class OfferButtonTests : CatalogueTest
     public void TheAdvertisementOfferShowsAClockOnlyWhileItsTimeRuns(long left, string shown, bool clock)
     {
         Save.Instance.SetGameLanguage(Language.EN);
-        Tabs("""{ "offers": [{ "id": "ads_chest", "pay_type": 4, "new_price": 3, "reward": [{ "name": "chest_rare", "num": 1 }] }] }""");
+        Tabs("""
+            { "offers": [{ "id": "ads_chest", "pay_type": 4, "new_price": 3, "reward": [{ "name": "chest_rare", "num": 1 }] }] }
+            """);
         Check(online: false, offline: true);
         if (left > 0)
             s_offlineOfferList.Single().end_promotion_date = Online.OnlineTime.Instance.GetTotalSeconds() + left;
@@ -128,12 +132,15 @@ public sealed class OfferButtonTests : CatalogueTest
     [Fact]
     public void ABundleLeadsToItsOfferInTheShopUnlessTheShopDoesNotListIt()
     {
-        Tabs($$"""{ "money": { "offer": [{{Offer("seen", """, "mm_image": "champion" """)}}, {{Offer("unlisted", """, "mm_image": "upgrader", "shop_hidden": true """)}}] } }""");
+        string seen = Offer("seen", """, "mm_image": "champion" """);
+        string unlisted = Offer("unlisted", """, "mm_image": "upgrader", "shop_hidden": true """);
+        Tabs($$"""{ "money": { "offer": [{{seen}}, {{unlisted}}] } }""");
         Check();
         var root = Layers.CreateCanvas().Spawn();
         BundleIAPButton.Create().Widget.Spawn(root);
         var tiles = root.GetInChildren<BundleIAPButton>()!.Tiles;
-        Assert.Equal([ShopElement.BehaviourType.Custom, ShopElement.BehaviourType.Buy], tiles.Select(tile => tile.GetBehaviourType()));
+        Assert.Equal([ShopElement.BehaviourType.Custom, ShopElement.BehaviourType.Buy],
+            tiles.Select(tile => tile.GetBehaviourType()));
         Assert.Equal(ShopElement.BehaviourType.Buy, SideOffers.TileBehaviour("bundle", canOpenShop: false));
     }
 }

@@ -136,7 +136,8 @@ public sealed class PassScreensTests : ProgressionTest
     public void APackFoundOnlyByARefreshIsSoldForMoneyThroughAReadiedStandIn()
     {
         ShopData.SetHasOnlineItems(true);
-        ShopData.AddBattlePass(new ShopData.BattlePass { id = "p", type = BattlePassTypes.BattlePassPremium, hidden = false, new_price = 3000 });
+        ShopData.AddBattlePass(
+            new ShopData.BattlePass { id = "p", type = BattlePassTypes.BattlePassPremium, hidden = false, new_price = 3000 });
         var screen = ShowBattlePass();
         Assert.Single(TakeErrors());
         Assert.False(screen.PremiumPlusSubstitute.IsSetUpFor(ShopElement.ElementType.BattlePassPremium));
@@ -148,7 +149,8 @@ public sealed class PassScreensTests : ProgressionTest
 
         var plus = screen.PremiumPlusSubstitute;
         Assert.True(plus.IsSetUpFor(ShopElement.ElementType.BattlePassPremium));
-        Assert.Equal(("pp", 10, ShopData.PaymentType.Money, 6800f), (plus.GetEntryId(), plus.GetQuantity(), plus.GetPaymentType(), plus.GetNewPrice()));
+        Assert.Equal(("pp", 10, ShopData.PaymentType.Money, 6800f),
+            (plus.GetEntryId(), plus.GetQuantity(), plus.GetPaymentType(), plus.GetNewPrice()));
         Assert.Equal(10, screen.CreateBuyPremiumPlusTransaction().rewards.Single().intKey);
     }
 

@@ -101,7 +101,8 @@ public sealed class SideColumnTests : PopupTest
     [Fact]
     public void TheConfiguredOrderSortsOnceAndSkipsNamesOfOtherColumns()
     {
-        var buttons = new[] { new Probe(Type.LotteryWheel), new Probe(Type.League), new Probe(Type.DailyTask), new Probe(Type.Mail) };
+        var buttons =
+            new[] { new Probe(Type.LotteryWheel), new Probe(Type.League), new Probe(Type.DailyTask), new Probe(Type.Mail) };
         var column = Column.Of(Root, buttons);
         column.Configure("Mail", "Bundles", "NoSuchButton", "League");
 

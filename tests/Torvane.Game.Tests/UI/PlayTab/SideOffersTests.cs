@@ -47,10 +47,14 @@ public sealed class SideOffersTests
     {
         Chest[] chests =
         [
-            new() { id = "cheap", hidden = false, new_price = 4.99f, bonus_type = "chance", bonus_count = 1, image_type = "chest_rare" },
-            new() { id = "dear", hidden = false, new_price = 9.99f, bonus_type = "extra", bonus_count = 2, image_type = "chest_epic" },
-            new() { id = "plain", hidden = false, new_price = 19.99f, bonus_type = "", bonus_count = 0, image_type = "chest_epic" },
-            new() { id = "survival", hidden = false, new_price = 14.99f, bonus_type = "chance", bonus_count = 1, image_type = "Chest_Survival" },
+            new() { id = "cheap", hidden = false, new_price = 4.99f, bonus_type = "chance", bonus_count = 1,
+                image_type = "chest_rare" },
+            new() { id = "dear", hidden = false, new_price = 9.99f, bonus_type = "extra", bonus_count = 2,
+                image_type = "chest_epic" },
+            new() { id = "plain", hidden = false, new_price = 19.99f, bonus_type = "", bonus_count = 0,
+                image_type = "chest_epic" },
+            new() { id = "survival", hidden = false, new_price = 14.99f, bonus_type = "chance", bonus_count = 1,
+                image_type = "Chest_Survival" },
         ];
         Assert.Equal(shown, SideOffers.ChestOffer(chests, survivalJoined)?.id);
     }

@@ -67,7 +67,8 @@ public sealed class TrophyRoadScreenTests : GameTest
             {
                 road.SetTooltipPosition(index, progress);
                 var box = tooltip.RectIn(content).Union(avatar.RectIn(content));
-                Assert.All(circles, circle => Assert.False(circle.RectIn(content).Overlaps(box), $"{circle.Name} near row {index} at {progress}"));
+                Assert.All(circles, circle => Assert.False(circle.RectIn(content).Overlaps(box),
+                    $"{circle.Name} near row {index} at {progress}"));
             }
         }
     }

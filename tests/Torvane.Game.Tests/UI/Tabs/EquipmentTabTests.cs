@@ -39,7 +39,8 @@ public sealed class EquipmentTabTests : PopupTest
     [Fact]
     public void ACollectiblesRequestIsClearedAndOpensTheList()
     {
-        EquipmentTab.SetScreenOnEnter(EquipmentTab.ScreenType.Collectibles, CaliberType.Length, null, AttributeType.Length, null, "");
+        EquipmentTab.SetScreenOnEnter(
+            EquipmentTab.ScreenType.Collectibles, CaliberType.Length, null, AttributeType.Length, null, "");
         var tab = ShowTab();
         Assert.True(tab.IsCaliberSelectionActive());
         Assert.Equal(EquipmentTab.ScreenType.Length, EquipmentTab.PendingScreen);
@@ -204,13 +205,16 @@ public sealed class EquipmentTabTests : PopupTest
     };
 
     [Theory, MemberData(nameof(Tooltips))]
-    public void TheHintTellsWhatTheNextStarWaitsFor(int level, int extraCards, int stage, WeaponInfoSelection.TooltipKind expected)
+    public void TheHintTellsWhatTheNextStarWaitsFor(
+        int level, int extraCards, int stage, WeaponInfoSelection.TooltipKind expected)
     {
         var weapon = Armory.Instance.GetWeapon(Caliber, Rifle);
         int[] needed = weapon.levelup_info.weapon_duplicates;
         var data = new PlayerProfile.WeaponData
         {
-            level = level, count = level < needed.Length ? needed[level] + extraCards : 0, attr_level = [.. weapon.attr_type.Select(_ => stage)],
+            level = level,
+            count = level < needed.Length ? needed[level] + extraCards : 0,
+            attr_level = [.. weapon.attr_type.Select(_ => stage)],
         };
 
         var (kind, text) = WeaponInfoSelection.ChooseTooltip(weapon, data, Armory.Instance.GetConfig().WeaponAttributesCapping);
@@ -224,7 +228,8 @@ public sealed class EquipmentTabTests : PopupTest
     public void AWeaponScreenFromAnArenaCannotStepToTheCalibersOtherWeapons()
     {
         Profile.ForceSetWeaponLevel(Caliber, Armory.Instance.GetWeapons(Caliber).Keys.First(key => key != Rifle), 1, 0);
-        EquipmentTab.SetScreenOnEnter(EquipmentTab.ScreenType.WeaponInfo, Caliber, Rifle, AttributeType.Length, new ArenaData(0), "");
+        EquipmentTab.SetScreenOnEnter(
+            EquipmentTab.ScreenType.WeaponInfo, Caliber, Rifle, AttributeType.Length, new ArenaData(0), "");
         var tab = ShowTab();
         Node Next() => Find(tab.Node, EquipmentNames.NextWeapon)!;
         Assert.False(Next().Active);

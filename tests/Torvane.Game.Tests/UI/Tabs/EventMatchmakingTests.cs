@@ -135,7 +135,9 @@ public sealed class EventMatchmakingTests : PreMatchTest
         Host.Run(1.2f);
 
         var stats = screen.Node.GetAllInChildren<StatsCompare>().Single().Widget.ParentWidget!.ScreenRect;
-        var players = screen.Node.GetAllInChildren<Avatar>().Select(avatar => avatar.Widget.ScreenRect).Aggregate((all, one) => all.Union(one));
+        var players = screen.Node.GetAllInChildren<Avatar>()
+            .Select(avatar => avatar.Widget.ScreenRect)
+            .Aggregate((all, one) => all.Union(one));
         var start = ((Widget)screen.Node.FindDeep("Countdown")!).ScreenRect;
         float room = Math.Max(start.Min.Y - players.Max.Y, players.Min.Y - start.Max.Y);
         Assert.False(stats.Overlaps(players) || stats.Overlaps(start));

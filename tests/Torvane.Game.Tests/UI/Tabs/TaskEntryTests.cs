@@ -14,7 +14,8 @@ public sealed class TaskEntryTests : ProfileTest
     {
         var entry = Templates.Get<TaskEntry>(TaskEntry.Path).Instantiate(Canvas.Create().Spawn());
         var reward = new DailyTaskReward { rewardType = PlayerProfile.RewardCardType.Coins, rewardQuantity = 50 };
-        entry.Init(new AchievementChallenge { status = status, currentValue = current, targetValue = 5, reward = reward }, () => { });
+        entry.Init(
+            new AchievementChallenge { status = status, currentValue = current, targetValue = 5, reward = reward }, () => { });
 
         var bar = entry.Node.GetAllInChildren<ProgressBar>(includeHidden: true).Single();
         Assert.Same(Sprites.Get($"kit/{fill}"), bar.FillSprite);

@@ -187,8 +187,10 @@ public sealed class TournamentScreenTests : CompetitionTest
         Strings.Init();
         try
         {
-            string dates = UI.Tabs.EventsTab.TournamentStages.FormatDates(new DateTime(2027, 1, 6), new DateTime(2027, 1, 13), language);
-            Assert.Equal(Strings.Get(Str.TOURNAMENT_DATES_FORMAT1).Replace("%v2", month).Replace("%v0", "6").Replace("%v1", "13"), dates);
+            string dates =
+                UI.Tabs.EventsTab.TournamentStages.FormatDates(new DateTime(2027, 1, 6), new DateTime(2027, 1, 13), language);
+            Assert.Equal(
+                Strings.Get(Str.TOURNAMENT_DATES_FORMAT1).Replace("%v2", month).Replace("%v0", "6").Replace("%v1", "13"), dates);
         }
         finally
         {
@@ -209,7 +211,8 @@ public sealed class TournamentScreenTests : CompetitionTest
         try
         {
             Assert.Equal(expected,
-                UI.Tabs.EventsTab.TournamentStages.FormatDates(new DateTime(2027, month, 2), new DateTime(2027, month, 9), language));
+                UI.Tabs.EventsTab.TournamentStages.FormatDates(
+                    new DateTime(2027, month, 2), new DateTime(2027, month, 9), language));
         }
         finally
         {

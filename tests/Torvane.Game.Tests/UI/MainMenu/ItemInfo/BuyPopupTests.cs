@@ -105,7 +105,8 @@ public sealed class BuyPopupTests : PopupTest
         tile.SetGroupType(ShopDesignConfig.Groups.DailyDeals);
 
         bool started = ItemPrice.Buy(tile, PlayerProfile.CurrencyType.HardCurrency,
-            new("", ShopInterface.CompressPartIntData(Armory.AttributeType.BA_Zoom, Armory.RarityType.Rare, 3), PlayerProfile.RewardCardType.Part));
+            new("", ShopInterface.CompressPartIntData(Armory.AttributeType.BA_Zoom, Armory.RarityType.Rare, 3),
+                PlayerProfile.RewardCardType.Part));
 
         Assert.Equal(buys, started);
         Assert.Equal(buys, Layers.GetPopup(Layers.Popup.PendingTransaction) is not null);

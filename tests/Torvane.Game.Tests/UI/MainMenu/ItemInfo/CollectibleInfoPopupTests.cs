@@ -29,7 +29,8 @@ public sealed class CollectibleInfoPopupTests : PopupTest
     [Fact]
     public void APerkItemNotOwnedShowsTheChargesOfOnePurchaseAndOwnedTheChargesLeft()
     {
-        var bullet = Collectibles.Instance.GetBullets().Values.First(item => PerkKind.HasPerk(item) && item.UniqueId != PlayerProfile.Instance.GetEquippedCollectibleBullet());
+        var equipped = PlayerProfile.Instance.GetEquippedCollectibleBullet();
+        var bullet = Collectibles.Instance.GetBullets().Values.First(item => PerkKind.HasPerk(item) && item.UniqueId != equipped);
         var popup = Show(Collectibles.Type.Bullet, bullet.UniqueId);
         Assert.Contains(Strings.Format(Str.COLLECTIBLES_CHARGES_AMOUNT, bullet.Charges), TextsOf(popup));
 

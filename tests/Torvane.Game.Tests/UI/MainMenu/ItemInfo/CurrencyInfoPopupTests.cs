@@ -37,7 +37,8 @@ public sealed class CurrencyInfoPopupTests : PopupTest
     [InlineData(false, false, false, true)]
     [InlineData(true, true, false, true)]
     [InlineData(true, false, false, true)]
-    public void ABattlePassRewardWaitsForPremiumOnlyWhileItIsNotBought(bool bought, bool premium, bool premiumShown, bool moreShown)
+    public void ABattlePassRewardWaitsForPremiumOnlyWhileItIsNotBought(
+        bool bought, bool premium, bool premiumShown, bool moreShown)
     {
         PlayerProfile.Instance.SetBattlePassPremiumUnlocked(bought);
         var popup = Open<TokensInfoPopup>(Layers.Popup.MM_CardInfo, TokensInfoPopup.Path);

@@ -96,7 +96,9 @@ public sealed class WeaponPopupTests : PopupTest
         int[] needed = Catalogued.levelup_info.weapon_duplicates;
         var data = new PlayerProfile.WeaponData
         {
-            level = level, count = level < needed.Length ? needed[level] + extraCards : 0, attr_level = [.. Catalogued.attr_type.Select(_ => stage)],
+            level = level,
+            count = level < needed.Length ? needed[level] + extraCards : 0,
+            attr_level = [.. Catalogued.attr_type.Select(_ => stage)],
         };
 
         var plan = WeaponDetailsPopup.Choose(Catalogued, data, Capping, unlockPrice: -1);
@@ -133,7 +135,8 @@ public sealed class WeaponPopupTests : PopupTest
 
         popup.UpgradeButton();
 
-        Assert.Equal((2, 0L, 0, 1), (Owned.attr_level[0], Profile.GetSoftCurrency(), Profile.GetPartCurrency(type, Catalogued.rarity), levelUps));
+        Assert.Equal((2, 0L, 0, 1),
+            (Owned.attr_level[0], Profile.GetSoftCurrency(), Profile.GetPartCurrency(type, Catalogued.rarity), levelUps));
     }
 
     [Fact]
@@ -187,7 +190,8 @@ public sealed class WeaponPopupTests : PopupTest
 
         popup.RepairButton();
 
-        Assert.Equal((0, false, tokens - price, 1), (Owned.damage, Profile.RepairShop_HasWeapon(Rifle), Profile.GetHardCurrency(), closed));
+        Assert.Equal((0, false, tokens - price, 1),
+            (Owned.damage, Profile.RepairShop_HasWeapon(Rifle), Profile.GetHardCurrency(), closed));
     }
 
     [Fact]
@@ -295,7 +299,10 @@ public sealed class WeaponPopupTests : PopupTest
                 Assert.True(weak.Count == rows.Count, $"arena {arena}, {mode}: {rows.Count} rows for {weak.Count} weak calibers");
                 var view = popup.Node.GetAllInChildren<ScrollView>().Single().Widget;
                 float used = rows.Sum(row => row.Widget.Height) + Kit.TightGap * Math.Max(rows.Count - 1, 0);
-                Assert.True(rows.Count > 3 || Math.Abs(view.Height - used) < 1, $"arena {arena}, {mode}: {view.Height} high for {used}");
+            {
+                Assert.True(rows.Count > 3 || Math.Abs(view.Height - used) < 1,
+                    $"arena {arena}, {mode}: {view.Height} high for {used}");
+            }
                 Assert.All(TextsOf(popup), text => Assert.DoesNotContain("<error>", text));
                 Layers.DestroyPopup(Layers.Popup.MM_Recommended);
                 Host.Step();

@@ -17,7 +17,8 @@ public sealed class LuckyDrawScreenTests : LiveEventTest
             $"{{sub: {{reward: {{value: [{{id: '{prize.reward}', value: 2}}]}}, weight: {{value: {prize.weight}}}"
             + (prize.backup is null ? "" : $", backup_rewards: {{value: [{{id: '{prize.backup}', value: 3}}]}}") + "}}"));
         string prices = string.Join(", ", prizes.Select((_, i) => $"{{value: {(i + 1) * 10}}}"));
-        Events.ProcessLuckyDraw(Running("draw"), Template($"luckyDrawList: {{value: [{list}]}}, luckyDrawStepPrices: {{value: [{prices}]}}"));
+        Events.ProcessLuckyDraw(Running("draw"),
+            Template($"luckyDrawList: {{value: [{list}]}}, luckyDrawStepPrices: {{value: [{prices}]}}"));
         Events.LuckyDrawEvent!.Update();
         return Events.LuckyDrawEvent;
     }
@@ -98,8 +99,14 @@ public sealed class LuckyDrawScreenTests : LiveEventTest
     public static TheoryData<RewardCardType, string, int, bool> PrizeCards => new()
     {
         { RewardCardType.Kits_Deprecated, "", 40, true },
-        { RewardCardType.Part, "", ShopInterface.CompressPartIntData(Armory.AttributeType.Length, Armory.RarityType.Rare, 2), false },
-        { RewardCardType.Part, "", ShopInterface.CompressPartIntData(Armory.AttributeType.BA_Zoom, Armory.RarityType.Length, 2), false },
+        {
+            RewardCardType.Part, "", ShopInterface.CompressPartIntData(Armory.AttributeType.Length, Armory.RarityType.Rare, 2),
+            false
+        },
+        {
+            RewardCardType.Part, "", ShopInterface.CompressPartIntData(Armory.AttributeType.BA_Zoom, Armory.RarityType.Length, 2),
+            false
+        },
         { RewardCardType.WildCard, "", ShopInterface.CompressWildCardIntData(Armory.RarityType.Length, 3), false },
         { RewardCardType.Weapon, "", 2, false },
         { RewardCardType.WildCard, "", ShopInterface.CompressWildCardIntData(Armory.RarityType.Epic, 3), true },
@@ -107,7 +114,8 @@ public sealed class LuckyDrawScreenTests : LiveEventTest
 
     [Theory]
     [MemberData(nameof(PrizeCards))]
-    public void APrizeViewShowsACardOnlyForARealItemAndRetiredKitsAsTokens(RewardCardType type, string key, int code, bool hasCard)
+    public void APrizeViewShowsACardOnlyForARealItemAndRetiredKitsAsTokens(
+        RewardCardType type, string key, int code, bool hasCard)
     {
         LuckyDrawPrize.Create(out var prize).Spawn(Root);
 
@@ -138,9 +146,11 @@ public sealed class LuckyDrawScreenTests : LiveEventTest
         var screen = Screen();
         Assert.Equal(RewardCardType.Coins, screen.Cards[0].GetReward()?.type);
 
-        draw.VekTemplate = Template("luckyDrawList: {value: [{sub: {reward: {value: [{id: 'WildCard_Epic', value: 4}]}, weight: {value: 5}}}, "
-            + "{sub: {reward: {value: [{id: 'tokens', value: 9}]}, weight: {value: 5}}}, {sub: {reward: {value: [{id: 'coins', value: 8}]}, "
-            + "weight: {value: 5}}}]}, luckyDrawStepPrices: {value: [{value: 0}, {value: 5}, {value: 9}]}");
+        draw.VekTemplate = Template("luckyDrawList: {value: ["
+            + "{sub: {reward: {value: [{id: 'WildCard_Epic', value: 4}]}, weight: {value: 5}}}, "
+            + "{sub: {reward: {value: [{id: 'tokens', value: 9}]}, weight: {value: 5}}}, "
+            + "{sub: {reward: {value: [{id: 'coins', value: 8}]}, weight: {value: 5}}}]}, "
+            + "luckyDrawStepPrices: {value: [{value: 0}, {value: 5}, {value: 9}]}");
         draw.RegenerateOffers = true;
         draw.Update();
         LuckyDrawSelection.StaticUpdate();

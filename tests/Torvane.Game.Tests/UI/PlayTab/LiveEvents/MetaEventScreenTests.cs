@@ -18,7 +18,8 @@ public sealed class MetaEventScreenTests : LiveEventTest
         long end = OnlineTime.Instance.GetTotalSeconds() + collectingSeconds;
         Events.ProcessMetaTle(Running(id), Template(
             "title: {value: {en: 'Fair'}}, description: {}, event_info: {}, background_img: {value: [{_id: 'back'}]}, "
-            + $"button_img: {{value: []}}, collectEndDate: {{value: {{timestamp: {end}}}}}, metaTleDefaultCurrencyAmount: {{value: {gift}}}, "
+            + $"button_img: {{value: []}}, collectEndDate: {{value: {{timestamp: {end}}}}}, "
+            + $"metaTleDefaultCurrencyAmount: {{value: {gift}}}, "
             + $"metaTleExclusiveItems: {{value: [{string.Join(", ", exclusive)}]}}, metaTleRegularItems: {{value: []}}, "
             + "metaTleChestSettings: {value: []}"));
         return Events.MetaTleEvent!;
@@ -41,7 +42,8 @@ public sealed class MetaEventScreenTests : LiveEventTest
     [Fact]
     public void SoldOutItemsGoLastAndAChestIsNeverSold()
     {
-        var meta = Meta("fair", 3600, 500, Item("booster", "booster_Boom", 2, 30, 4), Item("gacha_chests", "chest_epic", 1, 10, 5),
+        var meta = Meta("fair", 3600, 500,
+            Item("booster", "booster_Boom", 2, 30, 4), Item("gacha_chests", "chest_epic", 1, 10, 5),
             Item("wildcard", "WildCard_Rare", 3, 20, 2));
         MetaTLESelection.StaticUpdate();
         for (int i = 0; i < 4; i++)
@@ -64,7 +66,8 @@ public sealed class MetaEventScreenTests : LiveEventTest
     [InlineData(3600, true, new[] { 0, 1, 2, 3 })]
     [InlineData(-60, true, new[] { 0, 2, 3 })]
     [InlineData(-60, false, new[] { 0, 2 })]
-    public void TheHelpSkipsTheHowToOnceCollectingIsOverAndShowsTheGiftOnlyToANewcomer(long collecting, bool newcomer, int[] pages)
+    public void TheHelpSkipsTheHowToOnceCollectingIsOverAndShowsTheGiftOnlyToANewcomer(
+        long collecting, bool newcomer, int[] pages)
     {
         Meta("fair", collecting, 50);
         MetaTLESelection.StaticUpdate();

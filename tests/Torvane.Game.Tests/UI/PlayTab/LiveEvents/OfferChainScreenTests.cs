@@ -115,7 +115,8 @@ public sealed class OfferChainScreenTests : LiveEventTest
             new_display_price = "6元",
         });
         Events.ProcessChaineIap(Running("chain"), Template(
-            $"chainedIapList: {{value: [{{sub: {{content: {Items(("coins", 50))}}}}}, {{sub: {{content: {Items(("tokens", 5))}}}}}]}}, "
+            $"chainedIapList: {{value: [{{sub: {{content: {Items(("coins", 50))}}}}}, "
+            + $"{{sub: {{content: {Items(("tokens", 5))}}}}}]}}, "
             + "layoutWith3Tiles: {value: 1}"));
         Events.ChainIapEvent!.Update();
         ChainedIAPSelection.StaticUpdate();

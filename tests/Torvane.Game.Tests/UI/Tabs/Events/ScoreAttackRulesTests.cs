@@ -38,7 +38,8 @@ public sealed class ScoreAttackRulesTests
 
     static TrackOffer Offer(bool ended = false, int free = 0, int tickets = 0, bool unclaimed = false) => new(
         Downloading: false, Unclaimed: unclaimed, Ended: ended, FreeEntries: free, Tickets: tickets, AllClaimed: false,
-        AdsEntry: true, HasAds: true, HasAdsForever: false, AdStepsLeft: true, HasIAP: true, SingleItem: true, MultipleItem: false);
+        AdsEntry: true, HasAds: true, HasAdsForever: false, AdStepsLeft: true, HasIAP: true, SingleItem: true,
+        MultipleItem: false);
 
     [Fact]
     public void AnEndedEventOffersNoEntryButStillItsRewards()
