@@ -43,8 +43,9 @@ public sealed class TournamentModifiersPopup() : PopupBehaviour(Layers.Popup.MM_
         m_continueButton.Interactable = m_overlayButton.Interactable = false;
         // The way on waits out the roll but keeps its colour: greyed, it would read as a way that is shut.
         m_continueButton.Widget.IsGreyed = false;
+        // The cards spring in as drawn, not as laid out, so that their texts measure at their own size meanwhile.
         foreach (var details in m_modifiers)
-            details.Widget.Scaled(0, 0);
+            details.Widget.DrawScale = 0;
         // Written straight into the record, as a look and not a change: the next save stores it.
         PlayerProfile.Instance.GetTournamentPlayerInfo().modifierRollDisplayed = true;
     }
@@ -62,7 +63,8 @@ public sealed class TournamentModifiersPopup() : PopupBehaviour(Layers.Popup.MM_
             details.Widget.Active = i < m_total;
             if (i >= m_total)
                 continue;
-            details.Widget.ScaleTo(1, 0.5f).Eased(Ease.OutQuad).Delayed(0.2f * i);
+            var card = details.Widget;
+            Tweens.Between(0, 1, 0.5f, scale => card.DrawScale = scale).Eased(Ease.OutQuad).Delayed(0.2f * i).For(card);
             details.SetModifierType(modifiers[i]);
             details.StartAnimation(OnRerollAnimationComplete);
         }
