@@ -3,9 +3,9 @@ using Torvane.UI.MainMenu;
 namespace Torvane.UI;
 
 /// <summary>
-/// The premium track's backdrop on the event screens: the menu's 3D premium scenery, drawn into the events texture while
-/// the backdrop shows, over a purple backdrop for the moment before the first picture and for a menu without the stage, and under a veil that
-/// keeps the screen's texts readable.
+/// The premium track's backdrop on the event screens: the menu's 3D premium scenery, drawn into the events texture while the
+/// backdrop shows, over a purple backdrop for the moment before the first picture and for a menu without the stage, and under a
+/// veil that keeps the screen's texts readable.
 /// </summary>
 public sealed class EventPremiumScenery : WidgetBehaviour
 {

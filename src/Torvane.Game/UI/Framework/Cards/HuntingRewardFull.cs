@@ -68,15 +68,18 @@ public sealed class HuntingRewardFull() : TrackRewardCard(CardType.Undefined)
     void ShowChest(int code)
     {
         var (type, arenaId, count) = ShopInterface.UncompressChestIntData(code);
-        Show(ChestAtlas.Instance.GetClosedChestSprite(type), ItemCard.TitleCased(Gacha.GetChestText(type)), Formatting.GetQuantityText(count),
-            () => InfoPopups.ShowChest(type, arenaId, count));
+        Show(ChestAtlas.Instance.GetClosedChestSprite(type), ItemCard.TitleCased(Gacha.GetChestText(type)),
+            Formatting.GetQuantityText(count), () => InfoPopups.ShowChest(type, arenaId, count));
     }
 
     void ShowBooster(int code)
     {
         var (type, count) = ShopInterface.UncompressBoosterIntData(code);
         if (Boosters.Instance.GetBoosterDescription(type) is { } booster)
-            Show(Icons.Boosters.Get(booster.m_icon), booster.GetText(), Formatting.GetQuantityText(count), () => InfoPopups.ShowBooster(type));
+        {
+            Show(Icons.Boosters.Get(booster.m_icon), booster.GetText(), Formatting.GetQuantityText(count),
+                () => InfoPopups.ShowBooster(type));
+        }
     }
 
     void ShowPart(int code)
@@ -85,7 +88,8 @@ public sealed class HuntingRewardFull() : TrackRewardCard(CardType.Undefined)
         if (attribute == Armory.AttributeType.Length || rarity == Armory.RarityType.Length)
             return;
 
-        Show(Icons.Parts.Get($"{attribute}"), "", Formatting.GetQuantityText(count), () => InfoPopups.ShowPart(attribute, rarity));
+        Show(Icons.Parts.Get($"{attribute}"), "", Formatting.GetQuantityText(count),
+            () => InfoPopups.ShowPart(attribute, rarity));
         m_quantityIcon.Sprite = Icons.Classes.Get($"{Armory.GetAttributeClass(attribute)}");
         m_quantityIcon.Node.Active = true;
     }

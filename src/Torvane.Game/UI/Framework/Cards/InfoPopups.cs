@@ -47,7 +47,9 @@ public static class InfoPopups
     public static void ShowWeaponAtLevel(CaliberType caliber, string key, int levelCode, bool isFromProfile = false) =>
         Open<WeaponInfoFullPopup>()?.Init(caliber, key, levelCode, isFromProfile);
 
-    /// <summary>A card tells more of its item when tapped, where the game has a popup for it; otherwise it takes no taps.</summary>
+    /// <summary>
+    /// A card tells more of its item when tapped, where the game has a popup for it; otherwise it takes no taps.
+    /// </summary>
     public static void ExplainOnTap(GenericCard card)
     {
         var explain = ExplainerOf(card);
@@ -58,13 +60,16 @@ public static class InfoPopups
         });
     }
 
-    /// <summary>What a tap on a reward's card opens; none for an item without a popup, or whose popup the game lacks yet.</summary>
+    /// <summary>
+    /// What a tap on a reward's card opens; none for an item without a popup, or whose popup the game lacks yet.
+    /// </summary>
     public static Action? ExplainerOf(GenericCard card) => card switch
     {
         WeaponCard weapon when Has<WeaponInfoPopup>() => () => ShowWeapon(weapon.GetCaliberType(), weapon.GetWeaponKey()),
         PartCard part when Has<PartInfoPopup>() => () => ShowPart(part.GetAttributeType(), part.GetRarityType()),
         CurrencyCard coins when coins.GetCurrencyType() == CurrencyCard.CurrencyType.Soft && Has<CoinsInfoPopup>() => ShowCoins,
-        CurrencyCard tokens when tokens.GetCurrencyType() == CurrencyCard.CurrencyType.Hard && Has<TokensInfoPopup>() => ShowTokens,
+        CurrencyCard tokens when tokens.GetCurrencyType() == CurrencyCard.CurrencyType.Hard && Has<TokensInfoPopup>() =>
+            ShowTokens,
         CurrencyCard meta when meta.GetCurrencyType() == CurrencyCard.CurrencyType.Meta => ShowMetaTokens,
         CurrencyCard survival when survival.GetCurrencyType() == CurrencyCard.CurrencyType.SurvivalCoins => ShowSurvivalCoins,
         WildCard wild when Has<WildCardInfoPopup>() => () => ShowWildCard(wild.GetRarityType()),

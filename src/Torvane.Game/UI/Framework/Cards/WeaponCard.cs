@@ -65,7 +65,9 @@ public sealed partial class WeaponCard() : ItemCard(CardType.Weapon, Str.WEAPON_
         bool isEnough = duplicates >= needed;
         m_progressBar.Value = duplicates < needed ? (float)duplicates / needed.Value : 1;
         m_progressBar.Fill.Require<Image>().Show((isEnough ? Tone.Green : Tone.Blue).Sprite("bar"));
-        m_progressText.Text = needed is null ? Strings.Get(Str.MAX_LEVEL) : Formatting.GetProgressText(duplicates, needed.Value, spaced: true);
+        m_progressText.Text = needed is null
+            ? Strings.Get(Str.MAX_LEVEL)
+            : Formatting.GetProgressText(duplicates, needed.Value, spaced: true);
         return isEnough;
     }
 

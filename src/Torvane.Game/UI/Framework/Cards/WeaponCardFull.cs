@@ -25,7 +25,9 @@ public sealed class WeaponCardFull() : TrackRewardCard(CardType.Weapon)
         m_titleText.Say(weapon.name);
 
         int level = Math.Clamp(count % LEVEL_CODE_BASE, 1, armory.GetConfig().WeaponAttributesCapping[^1]);
-        m_quantityText.Text = count < LEVEL_CODE_BASE ? Formatting.GetQuantityText(count) : Strings.Format(Str.ATTRIBUTE_STAGE, level);
+        m_quantityText.Text = count < LEVEL_CODE_BASE
+            ? Formatting.GetQuantityText(count)
+            : Strings.Format(Str.ATTRIBUTE_STAGE, level);
         m_quantityIcon.Show(Icons.Blueprint);
         m_quantityIcon.Node.Active = count < LEVEL_CODE_BASE;
         SetDarkOverlay(false);

@@ -58,7 +58,8 @@ public sealed class GuideMask : Graphic
     }
 
     public override bool Catches(Vector2 screenPoint) => !m_hole.Contains(Widget.FromScreen(screenPoint))
-        && !s_reachable.Exists(kept => kept.TryGetTarget(out var widget) && widget.IsAlive() && widget.IsShown && widget.Contains(screenPoint));
+        && !s_reachable.Exists(kept =>
+            kept.TryGetTarget(out var widget) && widget.IsAlive() && widget.IsShown && widget.Contains(screenPoint));
 
     protected override void Build(WidgetMesh mesh, Rect rect)
     {

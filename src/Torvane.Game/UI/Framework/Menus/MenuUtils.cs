@@ -20,7 +20,9 @@ public static partial class MenuUtils
     /// <summary>The unit that follows the attribute's value.</summary>
     public static string GetAttributeString(AttributeType attributeType) => attributeType
         is AttributeType.BA_WindResistance or AttributeType.BA_Stability or AttributeType.SA_Recoil
-        or AttributeType.SG_Impact or AttributeType.SG_Stability or AttributeType.SG_WindResistance ? Formatting.GetPercentSuffix() : "";
+        or AttributeType.SG_Impact or AttributeType.SG_Stability or AttributeType.SG_WindResistance
+            ? Formatting.GetPercentSuffix()
+            : "";
 
     public static Sprite? GetReticleSprite(string spriteName) => ReticlesResourcesManager.GetReticleSprite(spriteName);
 

@@ -25,7 +25,9 @@ public sealed class SelectAvatarPopup() : PopupBehaviour(Layers.Popup.MM_ChangeA
             m_scrollRect.ScrollTo(m_scrollRect.OffsetOf(m_currentFlag.Widget), SCROLL_SECONDS);
     }
 
-    /// <summary>"Flag_FR(1)" and "Flag_FR" both name the face FR: the suffix of a copied picture never reaches the code.</summary>
+    /// <summary>
+    /// "Flag_FR(1)" and "Flag_FR" both name the face FR: the suffix of a copied picture never reaches the code.
+    /// </summary>
     internal static string FaceTypeOf(string pictureName)
     {
         int bracket = pictureName.IndexOf('(', StringComparison.Ordinal);

@@ -93,8 +93,8 @@ public sealed class StageBadge : WidgetBehaviour
     const float WORD_SIZE = 84;
 
     Widget Layout() => new Widget(nameof(StageBadge)).Sized(460, 408).With(this).Containing(
-        Plate(out m_waveBackground, Kit.Label(out m_waveText, TextStyle.Heading.Sized(WORD_SIZE))).Sized(440, 124).At(Anchor.Bottom)
-            .As(out m_waveContainer),
+        Plate(out m_waveBackground, Kit.Label(out m_waveText, TextStyle.Heading.Sized(WORD_SIZE)))
+            .Sized(440, 124).At(Anchor.Bottom).As(out m_waveContainer),
         Plate(out m_stageBackground, Kit.Column(
                 Kit.Label(out m_stageLabel, Str.SURVIVAL_STAGE_TITLE, TextStyle.Title.Sized(WORD_SIZE)),
                 Kit.Label(out m_stageText, TextStyle.Hero.Sized(132))).Gap(-24))

@@ -8,7 +8,8 @@ public sealed class CustomerCarePopup() : PopupBehaviour(Layers.Popup.MM_Custome
     [Wired] Label m_title;
     [Wired] Label m_textContent;
 
-    public void Init() => (m_title.Text, m_textContent.Text) = (Strings.Get(Str.CUSTOMER_CARE_TITLE), Strings.Get(Str.CUSTOMER_CARE_NOTICE));
+    public void Init() =>
+        (m_title.Text, m_textContent.Text) = (Strings.Get(Str.CUSTOMER_CARE_TITLE), Strings.Get(Str.CUSTOMER_CARE_NOTICE));
 
     public void CloseButton() => Close(UiSound.Close);
 

@@ -33,8 +33,12 @@ public sealed class ScoreRow : WidgetBehaviour
     public void SetWinnerColor(ActorType winner)
     {
         (m_leftMark.Enabled, m_rightMark.Enabled) = (winner == ActorType.Player, winner == ActorType.Opponent);
-        m_leftText.Color = winner == ActorType.Player ? Palette.Player : winner == ActorType.Opponent ? Palette.Muted : Color.White;
-        m_rightText.Color = winner == ActorType.Opponent ? Palette.Opponent : winner == ActorType.Player ? Palette.Muted : Color.White;
+        m_leftText.Color = winner == ActorType.Player ? Palette.Player
+            : winner == ActorType.Opponent ? Palette.Muted
+            : Color.White;
+        m_rightText.Color = winner == ActorType.Opponent ? Palette.Opponent
+            : winner == ActorType.Player ? Palette.Muted
+            : Color.White;
     }
 
     public void ShowSeparator(bool show) => m_separator.Active = show;

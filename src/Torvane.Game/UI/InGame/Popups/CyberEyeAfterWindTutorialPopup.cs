@@ -36,7 +36,8 @@ public sealed class CyberEyeAfterWindTutorialPopup() : PopupBehaviour(Layers.Pop
             Kit.Inset(
                 Kit.Rays(Palette.Gold, 900),
                 Kit.Icon(null, 336).Set<Image>(image => image.Sprite = icon).Hug()
-                    .Containing(Kit.Label(Formatting.GetQuantityText(AMOUNT), TextStyle.Hero.Sized(96)).At(Anchor.BottomRight, 60)),
+                    .Containing(Kit.Label(Formatting.GetQuantityText(AMOUNT), TextStyle.Hero.Sized(96))
+                        .At(Anchor.BottomRight, 60)),
                 Kit.Label(name, TextStyle.Title.Golden)).Pad(Kit.Margin).Clipped(24),
             Kit.Label(Strings.FormatNumbered(Str.TUTORIAL_WIND_PERFECT_AIM_BOOSTER_AFTER_MATCH, AMOUNT, name),
                 TextStyle.Body.Sized(44)),

@@ -32,6 +32,6 @@ sealed class BoosterBadge : WidgetBehaviour
     Widget Layout() => new Widget().Sized(168, PerkBadge.SIZE).With(this).Clickable(ExplainBooster).Hidden().Containing(
         Kit.Image(out m_frame, "kit/rounded").Sized(PerkBadge.SIZE).At(Anchor.Center)
             .Containing(Kit.Rounded(Palette.Inset).Fill(5), Kit.Icon(out m_icon, 92).At(Anchor.Center)),
-        Kit.Label(out m_name, TextStyle.Tag.Sized(TextStyle.LeastSize).Wrapping with { LineHeight = 1 }).Align(Anchor.Top).Sized(204, 76)
-            .At(Anchor.Top, 0, -PerkBadge.SIZE));
+        Kit.Label(out m_name, TextStyle.Tag.Sized(TextStyle.LeastSize).Wrapping with { LineHeight = 1 })
+            .Align(Anchor.Top).Sized(204, 76).At(Anchor.Top, 0, -PerkBadge.SIZE));
 }

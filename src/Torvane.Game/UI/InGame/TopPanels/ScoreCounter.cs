@@ -20,7 +20,8 @@ sealed class ScoreCounter(Label label, bool countsDistances) : WidgetBehaviour
 
         Value = text;
         Tweens.Kill(this);
-        // A score is shown in the language's own grouping and decimals ("1.620", "12,37" in German), so it is read back the same way.
+        // A score is shown in the language's own grouping and decimals ("1.620", "12,37" in German), so it is read back the same
+        // way.
         var culture = Strings.CurrentCulture();
         bool isWhole = int.TryParse(text, NumberStyles.Integer | NumberStyles.AllowThousands, culture, out int whole);
         string unit = Formatting.GetTieBreakerDistanceSuffix();

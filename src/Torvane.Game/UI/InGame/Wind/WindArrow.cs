@@ -55,7 +55,9 @@ public sealed class WindArrow : WidgetBehaviour
     static string Tag(float percent, bool isBonus) =>
         percent == 0 ? "" : isBonus ? BonusTag(percent) : Formatting.GetPercentText(-Maths.RoundToInt(percent));
 
-    /// <summary>The word after a perk's share of the wind: smaller than the figure, but not below the least size of type.</summary>
+    /// <summary>
+    /// The word after a perk's share of the wind: smaller than the figure, but not below the least size of type.
+    /// </summary>
     const int BONUS_WORD_SIZE = 32;
 
     static string BonusTag(float percent) =>

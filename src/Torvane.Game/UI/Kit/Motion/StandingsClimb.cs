@@ -20,9 +20,12 @@ public static class StandingsClimb
     /// Plays the climb once the list is laid out, with the list's scrolling off meanwhile. A cancelled climb leaves the
     /// list to the rebuild that cancelled it; any other end gives the scrolling back and says so.
     /// </summary>
-    /// <param name="rows">The rows, the old place's row and the player's row, read once the list is laid out; none to skip.</param>
+    /// <param name="rows">
+    /// The rows, the old place's row and the player's row, read once the list is laid out; none to skip.
+    /// </param>
     /// <param name="ended">Told when the climb ended or was skipped, but not when it was cancelled.</param>
-    public static async Task Play(ScrollView view, Widget content, Func<(IReadOnlyList<Widget> Items, Widget OldRow, Widget Player)?> rows,
+    public static async Task Play(
+        ScrollView view, Widget content, Func<(IReadOnlyList<Widget> Items, Widget OldRow, Widget Player)?> rows,
         float spacing, Action<Widget> centre, Action ended, CancellationToken cancellation)
     {
         view.Interactable = false;
@@ -53,7 +56,8 @@ public static class StandingsClimb
     /// <param name="spacing">The gap between two rows.</param>
     /// <param name="centre">Scrolls the list so that a row is in view.</param>
     public static async Task Run(
-        IReadOnlyList<Widget> items, Widget oldRow, Widget player, float spacing, Action<Widget> centre, CancellationToken cancellation)
+        IReadOnlyList<Widget> items, Widget oldRow, Widget player, float spacing, Action<Widget> centre,
+        CancellationToken cancellation)
     {
         int from = IndexOf(items, oldRow), to = IndexOf(items, player);
         if (from < 0 || to < 0)

@@ -11,7 +11,8 @@ public interface ICollectibleCard
 }
 
 /// <summary>The card of a collectible, with marks for equipped, new and locked.</summary>
-public abstract class CollectibleCard<TItem>(GenericCard.CardType cardType, Collectibles.Type kind) : ItemCard(cardType), ICollectibleCard
+public abstract class CollectibleCard<TItem>(GenericCard.CardType cardType, Collectibles.Type kind)
+    : ItemCard(cardType), ICollectibleCard
     where TItem : Collectibles.Item
 {
     [Wired] Widget m_redDot;

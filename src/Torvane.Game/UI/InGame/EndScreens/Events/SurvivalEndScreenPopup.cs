@@ -118,7 +118,8 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
             return;
         var (chestType, count) = Survival.GetStageChestReward(Survival.GetCurrentStage());
         GenericCard.Create(out ChestCard card).Spawn(m_stageChest);
-        card.SetDefinition(chestType, Math.Max(PlayerProfile.Instance.GetUnlockedArenas() - 1, 0), ChestCard.DisplayType.GachaOverview);
+        card.SetDefinition(
+            chestType, Math.Max(PlayerProfile.Instance.GetUnlockedArenas() - 1, 0), ChestCard.DisplayType.GachaOverview);
         card.SetCountText(count);
         card.Explains();
     }
@@ -140,7 +141,8 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
             Kit.Inset(
                 Kit.Section(Str.REWARDS),
                 Kit.Row().As(out m_cards),
-                Kit.Button(Str.SURVIVAL_CHECK_USED_PERKS, ButtonStyle.Neutral.Small, CheckPerksButton)).As(out m_rewardsContainer),
+                Kit.Button(Str.SURVIVAL_CHECK_USED_PERKS, ButtonStyle.Neutral.Small, CheckPerksButton))
+                .As(out m_rewardsContainer),
             Kit.Inset(
                 Kit.Section(Str.TOP_REWARDS),
                 Kit.Row().As(out m_stageChest),

@@ -16,7 +16,9 @@ static class Coach
                 Kit.Icon(Bust, 480).At(Anchor.Bottom, 0, -48)),
             Kit.Window(tone, title, null, children));
 
-    /// <summary>A <see cref="Dialog"/> with confetti falling behind him and the window, where it hides none of his words.</summary>
+    /// <summary>
+    /// A <see cref="Dialog"/> with confetti falling behind him and the window, where it hides none of his words.
+    /// </summary>
     public static Widget Cheering(Tone tone, Caption title, params IEnumerable<Widget?> children)
     {
         var confetti = Kit.Confetti();
