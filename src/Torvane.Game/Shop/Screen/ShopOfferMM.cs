@@ -92,7 +92,7 @@ public sealed class ShopOfferMM : ShopOffer
     public override void SetTimer(string? value)
     {
         m_timerText!.Text = value ?? Strings.Get(Str.SIDE_OFFER_TAG);
-        m_clock.Active = value is not null;
+        SideButton.ShowFootClock(m_clock, value is not null);
         m_timerContainer!.Active = true;
         m_periodicJumpAnimation.Enabled = value is not null;
     }

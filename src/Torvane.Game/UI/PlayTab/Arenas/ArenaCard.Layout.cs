@@ -55,6 +55,9 @@ public sealed partial class ArenaCard
     [Wired] Widget m_premiumPass;
     [Wired] Widget m_cardOverlay;
     [Wired] Widget m_footerOverlay;
+
+    /// <summary>Everything that the card says and offers, over its picture.</summary>
+    [Wired] Widget m_content;
     [Wired] Widget m_unlockContainer;
     [Wired] Label m_unlockTitle;
     [Wired] Label m_unlockValue;
@@ -93,7 +96,7 @@ public sealed partial class ArenaCard
             Buttons(hallOfFame),
             Kit.Row(Kit.Icon(Icons.Star, 48), Kit.Label(Str.BATTLE_PASS_PREMIUM_PASS, TextStyle.Small.Golden))
                 .Gap(Kit.TightGap).Tall(52).Hidden().As(out m_premiumPass))
-            .Gap(Kit.TightGap).Align(Anchor.Top).Pad(new Insets(28, 28, 28, 36)).Fill(),
+            .Gap(Kit.TightGap).Align(Anchor.Top).Pad(new Insets(28, 28, 28, 36)).Fill().As(out m_content),
         Kit.Box(Palette.Ink.WithAlpha(0.45f)).Dock(Anchor.Bottom, 0, 0).Tall(200).Hidden().As(out m_footerOverlay),
         Kit.Icon(Icons.Hand, 160).Over(Anchor.Bottom, 190, 40).With(new Pulse()).Hidden()
             .Set(hand => hand.IgnoresPointer = true).As(out m_tutorialHand));
@@ -138,17 +141,20 @@ public sealed partial class ArenaCard
     Widget Stakes(bool hallOfFame) => Kit.Inset(
         Kit.Row(
             hallOfFame ? null : Kit.Column(
-                Kit.Label(out m_prizeTitle, TextStyle.Tag.Colored(Palette.Muted)),
+                Kit.Label(out m_prizeTitle, s_stakeTitle),
                 Kit.Amount(out m_prizeValue, Icons.Coin, TextStyle.Number.Golden)).Gap(0).Grow(PRIZE_SHARE),
             Kit.Column(
-                Kit.Label(out m_winLabel, TextStyle.Tag.Colored(Palette.Muted)),
+                Kit.Label(out m_winLabel, s_stakeTitle),
                 Kit.Amount(out m_winValue, hallOfFame ? Icons.HallOfFameTrophy : Icons.Trophy, TextStyle.Number.Colored(Palette.Good)))
                 .Gap(0).Grow(),
             Kit.Column(
-                Kit.Label(out m_loseLabel, TextStyle.Tag.Colored(Palette.Muted)),
+                Kit.Label(out m_loseLabel, s_stakeTitle),
                 Kit.Amount(out m_loseValue, hallOfFame ? Icons.HallOfFameTrophy : Icons.Trophy, TextStyle.Number.Colored(Palette.Bad)))
                 .Gap(0).Grow(),
-            hallOfFame ? null : Kit.Icon(out m_qlChestImg, 104)).Gap(Kit.TightGap)).Tall(170);
+            hallOfFame ? null : Kit.Icon(out m_qlChestImg, 92)).Gap(Kit.TightGap)).Tall(170);
+
+    /// <summary>What each stake is, such as "Defeat", at the least size of type so that the three fit side by side.</summary>
+    static readonly Lettering s_stakeTitle = TextStyle.Tag.Sized(TextStyle.LeastSize).Colored(Palette.Muted);
 
     Widget Status() => Kit.ListRow(
         Kit.Circle(Color.White, 36).As(out m_statusIcon),

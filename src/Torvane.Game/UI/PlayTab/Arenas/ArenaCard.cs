@@ -25,6 +25,13 @@ public sealed partial class ArenaCard : WidgetBehaviour
     /// <summary>The first match in this arena skips the recommendation, so that a new player is not warned off it.</summary>
     const int FIRST_RECOMMENDATION_FREE_ARENA = 2;
 
+    /// <summary>How much of the card's texts and buttons shows over its picture; the carousel fades them on its flattened
+    /// neighbours, whose buttons, unseen, take no press.</summary>
+    public float ContentOpacity
+    {
+        set => (m_content.Opacity, m_content.Active) = (value, value > 0);
+    }
+
     const float PADDING_WITH_PASS = 25;
     const float PADDING = 10;
 

@@ -219,7 +219,11 @@ public sealed partial class ArenaSelection : WidgetBehaviour
         // On a short window the whole card shrinks to the carousel's height, so that neither its header nor its button is cut.
         float height = m_scrollRect.Widget.Size.Y, fit = height > 0 ? Math.Min(1, height / ArenaCard.Size.Y) : 1;
         for (int i = 0; i < m_arenaCards.Count; i++)
-            m_arenaCards[i].Widget.LocalScale = new Vector3(fit, fit * CardHeightScale(GetScrollPivot(), i), 1);
+        {
+            float flattened = CardHeightScale(GetScrollPivot(), i);
+            m_arenaCards[i].Widget.LocalScale = new Vector3(fit, fit * flattened, 1);
+            m_arenaCards[i].ContentOpacity = ContentOpacity(flattened);
+        }
 
         pivot = GetScrollPivot();
         if (pivot < 0.5f)
@@ -235,6 +239,12 @@ public sealed partial class ArenaSelection : WidgetBehaviour
             m_leftArrow.Active = m_rightArrow.Active = true;
         }
     }
+
+    /// <summary>
+    /// A card's texts and buttons fade as it flattens towards the sides, where they would be squeezed too small to read, and
+    /// come back as it nears the centre: its neighbours show the arena's picture and frame alone.
+    /// </summary>
+    internal static float ContentOpacity(float flattened) => Math.Clamp((flattened - 0.8f) / 0.15f, 0, 1);
 
     /// <summary>Full height within a quarter of a card of the centre, ever flatter beyond.</summary>
     internal static float CardHeightScale(float pivot, int card) => 1 / (Math.Max(Math.Abs((pivot - card) * 0.5f) - 0.25f, 0) + 1);

@@ -127,7 +127,7 @@ public sealed class AdsIAPButton : SideButton
         long shown = OfferClock.Left(end, now);
         bool running = shown >= 1;
         m_timerText.Text = running ? Formatting.GetDisplayTime(shown) : Strings.Get(Str.FREE);
-        m_clock.Active = running;
+        ShowFootClock(m_clock, running);
         m_periodicJumpAnimation.Enabled = running;
     }
 }

@@ -128,7 +128,7 @@ public sealed class ChestIAPButton : SideButton
         bool running = remaining >= 1;
         // In capitals, like the captions of the column's other tiles.
         m_timerText.Text = running ? Formatting.GetDisplayTime(remaining) : Strings.Get(Str.BONUS).ToUpperInvariant();
-        m_clock.Active = running;
+        ShowFootClock(m_clock, running);
         m_periodicJumpAnimation?.Enabled = running;
     }
 }

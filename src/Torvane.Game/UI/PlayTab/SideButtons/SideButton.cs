@@ -65,7 +65,7 @@ public abstract class SideButton : WidgetBehaviour
         Foot(Kit.Pill(Kit.Label(out label, TextStyle.TagText)).Pad(FOOT_CAPTION_ROOM, 0));
 
     /// <summary>At the pill's scale, what a caption leaves at either end of the pill.</summary>
-    const float FOOT_CAPTION_ROOM = 14;
+    const float FOOT_CAPTION_ROOM = 10;
 
     /// <summary>
     /// A countdown in a tile's foot pill. Its stopwatch rises out of the pill's round end onto the plate's corner and leaves
@@ -74,7 +74,7 @@ public abstract class SideButton : WidgetBehaviour
     /// </summary>
     public static Widget FootTimer(out Label time, out Widget clock)
     {
-        var pill = Kit.Timer(out time, out clock).Pad(new Insets(FOOT_CLOCK_ROOM, 0, 20, 0));
+        var pill = Kit.Timer(out time, out clock).Pad(s_footClockPadding);
         clock.Over(Anchor.TopLeft, 26, 8);
         return Foot(pill);
     }
@@ -84,6 +84,15 @@ public abstract class SideButton : WidgetBehaviour
 
     /// <summary>At the pill's scale, what the text leaves at the pill's start for the stopwatch's lower edge.</summary>
     const float FOOT_CLOCK_ROOM = 34;
+
+    static readonly Insets s_footClockPadding = new(FOOT_CLOCK_ROOM, 0, 20, 0);
+
+    /// <summary>Shows or hides a foot timer's stopwatch; without it, the pill gives its word the room of a caption.</summary>
+    public static void ShowFootClock(Widget clock, bool shown)
+    {
+        clock.Active = shown;
+        clock.ParentWidget?.Pad(shown ? s_footClockPadding : new Insets(FOOT_CAPTION_ROOM, 0));
+    }
 
     protected Image? m_icon;
     protected Node? m_iconTransform;
