@@ -141,20 +141,24 @@ public sealed partial class ArenaCard
     Widget Stakes(bool hallOfFame) => Kit.Inset(
         Kit.Row(
             hallOfFame ? null : Kit.Column(
-                Kit.Label(out m_prizeTitle, s_stakeTitle),
+                Kit.Label(out m_prizeTitle, s_stakeTitle).Tall(2 * s_stakeTitle.Size),
                 Kit.Amount(out m_prizeValue, Icons.Coin, TextStyle.Number.Golden)).Gap(0).Grow(PRIZE_SHARE),
             Kit.Column(
-                Kit.Label(out m_winLabel, s_stakeTitle),
+                Kit.Label(out m_winLabel, s_stakeTitle).Tall(2 * s_stakeTitle.Size),
                 Kit.Amount(out m_winValue, hallOfFame ? Icons.HallOfFameTrophy : Icons.Trophy, TextStyle.Number.Colored(Palette.Good)))
                 .Gap(0).Grow(),
             Kit.Column(
-                Kit.Label(out m_loseLabel, s_stakeTitle),
+                Kit.Label(out m_loseLabel, s_stakeTitle).Tall(2 * s_stakeTitle.Size),
                 Kit.Amount(out m_loseValue, hallOfFame ? Icons.HallOfFameTrophy : Icons.Trophy, TextStyle.Number.Colored(Palette.Bad)))
                 .Gap(0).Grow(),
-            hallOfFame ? null : Kit.Icon(out m_qlChestImg, 92)).Gap(Kit.TightGap)).Tall(170);
+            hallOfFame ? null : Kit.Icon(out m_qlChestImg, 92)).Gap(Kit.TightGap)).Tall(192);
 
-    /// <summary>What each stake is, such as "Defeat", at the least size of type so that the three fit side by side.</summary>
-    static readonly Lettering s_stakeTitle = TextStyle.Tag.Sized(TextStyle.LeastSize).Colored(Palette.Muted);
+    /// <summary>
+    /// What each stake is, such as "Defeat", so that the three fit side by side: set a little over the least size of type, which
+    /// it keeps when a short window draws the card smaller, and on two lines where a word marks where it may break.
+    /// </summary>
+    static readonly Lettering s_stakeTitle =
+        TextStyle.Tag.Sized(TextStyle.LeastSize + 2).Wrapping.Colored(Palette.Muted) with { LineHeight = 1 };
 
     Widget Status() => Kit.ListRow(
         Kit.Circle(Color.White, 36).As(out m_statusIcon),
@@ -169,7 +173,7 @@ public sealed partial class ArenaCard
             row.Containing(Kit.Icon(out var icon, 84));
             m_modifiers.Add(icon);
         }
-        return Kit.Row(row, Kit.Label(out m_modifiersRefreshText, TextStyle.Small).Align(Anchor.Left).Grow())
+        return Kit.Row(row, Kit.Label(out m_modifiersRefreshText, TextStyle.Small.Sized(TextStyle.LeastSize + 2)).Align(Anchor.Left).Grow())
             .Gap(Kit.Gap).Tall(96);
     }
 
