@@ -4,6 +4,7 @@ using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.PlayTab;
 using Torvane.UI.Tabs;
+using Torvane.Utils;
 
 namespace Torvane.Journeys;
 
@@ -154,6 +155,11 @@ static class EventsJourneys
         await player.Until(() => manager.IsEventJoined(), seconds: 5f, "the hunt joined");
         await TapCard(player, card);
         await player.DismissPopups();
+        // The front names its top reward with its amount, as the ladder does.
+        var top = manager.GetTopReward();
+        if (top?.RewardType is PlayerProfile.RewardCardType.TokensFree or PlayerProfile.RewardCardType.TokensPurchased
+            or PlayerProfile.RewardCardType.Coins)
+            await player.Sees(Formatting.GetStringWithDecimalSeparator(top.IntId), on: "TopReward");
         await player.Tap("MapButton");
         await player.DismissPopups();
         var map = UI.MainMenu.MainMenu.Instance!.Node.GetInChildren<HuntingMapSelection>()!;

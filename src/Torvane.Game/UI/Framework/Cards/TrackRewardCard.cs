@@ -23,9 +23,10 @@ public abstract class TrackRewardCard(GenericCard.CardType cardType) : GenericCa
     /// <summary>For a reward shown on its own, outside its track.</summary>
     public void HideLock() => m_lockedIcon.Active = false;
 
+    /// <summary>Marks the card as the track's top reward; its amount stays, as on every other reward card.</summary>
     public void SetTopReward()
     {
-        m_darkOverlay.Active = m_lockedIcon.Active = m_quantityContainer.Active = false;
+        m_darkOverlay.Active = m_lockedIcon.Active = false;
         m_topRewardText.Active = true;
     }
 

@@ -57,6 +57,7 @@ public sealed partial class HuntingTLESelection : WidgetBehaviour
             case RewardCardType.Weapon:
                 m_topRewardWeapon.SetWeapon(top.StringId, top.IntId);
                 m_topRewardWeapon.Widget.Active = true;
+                m_topRewardWeapon.ShowQuantity(true);
                 m_topRewardWeapon.SetTopReward();
                 break;
             default:
