@@ -214,7 +214,8 @@ public sealed partial class HUD
     {
         float arrived = m_congratsState == CongratsState.FadeIn ? m_congratsTimer / CONGRATS_FADE_IN_TIME : 1;
         float gone = m_congratsState == CongratsState.FadeOut ? m_congratsTimer / CONGRATS_FADE_OUT_TIME : 0;
-        m_congratsCanvas.LocalScale = new Vector3(arrived + gone);
+        // Drawn larger, not laid out larger: the swell passes, and the size that the text is read at is the one it rests at.
+        m_congratsCanvas.DrawScale = arrived + gone;
         m_congratsCanvas.Opacity = 1 - gone;
         m_congratsText.Widget.AnchoredPosition =
             new Vector2(0, CongratsRestY - (1 - arrived) * CONGRATS_FADE_IN_POSY + gone * CONGRATS_FADE_OUT_POSY);
