@@ -173,6 +173,26 @@ public sealed class PassScreensTests : ProgressionTest
         Assert.False(cell.IsClaimable);
     }
 
+    /// <summary>The season's line is written from the first frame, and an ended season's pass says so.</summary>
+    [Theory]
+    [InlineData(false, "ENDS IN")]
+    [InlineData(true, "Ended")]
+    public void TheSeasonsLineOpensWritten(bool ended, string expected)
+    {
+        if (ended)
+        {
+            Restart();
+            TravelTo(new DateTime(2027, 2, 20));
+            Season.InitChallenges();
+        }
+        Assert.Equal(ended, Season.IsSeasonEnded());
+
+        var shown = ShowBattlePass().Node.GetAllInChildren<Label>(includeHidden: false).Select(label => label.PlainText).ToList();
+
+        Assert.DoesNotContain(shown, text => text.Contains('%'));
+        Assert.Contains(shown, text => text.StartsWith(expected, StringComparison.OrdinalIgnoreCase));
+    }
+
     [Fact]
     public void TheSeasonsHeaderPictureIsLoaded()
     {

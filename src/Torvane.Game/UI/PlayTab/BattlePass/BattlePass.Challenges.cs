@@ -167,7 +167,9 @@ public sealed partial class BattlePass
         {
             changed = UpdateDisplayTimer(ChallengeTimePeriod.Seasonal);
         }
-        if (!changed)
+        // The season's line is written on the first frame even when its time reads as before, so that the screen never
+        // opens on an empty line, nor on an ended season's "ends in".
+        if (!changed && m_endsInText.Text.Length > 0)
             return;
         m_endsInText.Text = Pass.IsSeasonEnded()
             ? Strings.Get(Str.TOURNAMENT_ENDED)

@@ -40,7 +40,6 @@ public sealed partial class BattlePass : WidgetBehaviour
 
     protected override void OnCreated()
     {
-        m_endsInText.Text = Strings.Get(Str.ENDS_IN);
         m_rewardsTab.SetLabel(Strings.Get(Str.REWARDS));
         m_challengesTab.SetLabel(Strings.Get(Str.BATTLE_PASS_CHALLENGES));
         m_buyPremiumText.Text = Strings.Get(Str.BATTLE_PASS_BUY_PREMIUM);
