@@ -105,14 +105,18 @@ public sealed class ShopTabTests : CatalogueTest
     }
 
     [Theory]
-    [InlineData(1000, 2, 300, 50, 40, false)]
-    [InlineData(1000, 3, 300, 30, 20, false)]
-    [InlineData(1000, 4, 300, 50, 20, true)]
-    [InlineData(1548, 3, 440, 94, 20, false)]
-    [InlineData(972, 1, 440, 36, 40, false)]
-    public void ARowOfOffersIsCentredAndScrollsOnlyWhenWiderThanTheShop(
-        float group, int children, float width, int padding, float spacing, bool scrolls) =>
-        Assert.Equal((padding, spacing, scrolls), RowLayout(group, children, width));
+    [InlineData(1000, 2, 300, 50, 40, false, 1000)]
+    [InlineData(1000, 3, 300, 30, 20, false, 1000)]
+    [InlineData(1548, 3, 440, 94, 20, false, 1548)]
+    [InlineData(972, 1, 440, 36, 40, false, 972)]
+    // Wider than the group: seen through as many whole offers as fit, three in a wide window and two in a narrow one.
+    [InlineData(1000, 4, 300, 0, 20, true, 940)]
+    [InlineData(1548, 4, 440, 0, 20, true, 1360)]
+    [InlineData(932, 4, 440, 0, 20, true, 900)]
+    [InlineData(400, 4, 440, 0, 20, true, 400)]
+    public void ARowOfOffersIsCentredAndScrollsBehindWholeOffersOnlyWhenWiderThanTheShop(
+        float group, int children, float width, int padding, float spacing, bool scrolls, float view) =>
+        Assert.Equal((padding, spacing, scrolls, view), RowLayout(group, children, width));
 
     [Fact]
     public void CurrencyPacksTellHowMuchMoreTheyGiveThanTheCheapest()

@@ -136,32 +136,40 @@ public sealed partial class ShopGroup
 
     /// <summary>
     /// Centres a row of offers in the group and lets it scroll only when it is wider than the shop's rows, once the layout
-    /// has given both a width.
+    /// has given both a width. A row that scrolls is shown through a window of whole offers, so that none is cut at its edge.
     /// </summary>
     IEnumerable<Wait> UpdateLayoutGroup(Widget row)
     {
         var content = row.Require<ScrollView>().Content;
         while (Widget.Width <= 0 || content.Width <= 0)
             yield return Wait.NextFrame;
-        var (padding, spacing, scrolls) = RowLayout(Widget.Width, content.Children.Count,
+        var (padding, spacing, scrolls, view) = RowLayout(Widget.Width, content.Children.Count,
             content.Children.Count > 0 ? ((Widget)content.Children[0]).Width : 0);
         var layout = content.Require<Engine.RowLayout>();
         layout.Spacing = spacing;
         content.Pad(new Insets(padding, RIBBON_ROOM, padding, 0));
+        row.MaxSize = row.MaxSize with { X = view };
         row.Require<ScrollView>().Interactable = scrolls;
     }
 
     /// <summary>
-    /// A row's side padding, spacing, and whether it scrolls, for a group of a width and tiles of a width. A row wider than
-    /// the shop's rows starts where they start and scrolls; one that a wide window holds whole is centred and stays.
+    /// A row's side padding, spacing, whether it scrolls, and the width it is seen through, for a group of a width and tiles
+    /// of a width. One that a window holds whole is centred and stays; one wider than the group scrolls behind a window as
+    /// wide as the offers that fit whole, centred in the group.
     /// </summary>
-    public static (int padding, float spacing, bool scrolls) RowLayout(float groupWidth, int children, float childWidth)
+    public static (int padding, float spacing, bool scrolls, float view) RowLayout(
+        float groupWidth, int children, float childWidth)
     {
         float spacing = children < 3 ? 40 : 20;
         float content = childWidth * children + spacing * (children - 1);
         bool scrolls = content > ROW_WIDTH && content > groupWidth;
-        int padding = (int)(groupWidth - (scrolls || content <= ROW_WIDTH ? ROW_WIDTH : content)) / 2;
-        return (padding, spacing, scrolls);
+        if (scrolls)
+        {
+            int whole = Math.Max(1, (int)((groupWidth + spacing) / (childWidth + spacing)));
+            return (0, spacing, true, Math.Min(groupWidth, whole * childWidth + (whole - 1) * spacing));
+        }
+        int padding = (int)(groupWidth - (content <= ROW_WIDTH ? ROW_WIDTH : content)) / 2;
+        return (padding, spacing, false, groupWidth);
     }
 
     /// <summary>
