@@ -60,6 +60,12 @@ public sealed partial class ChainedIAPSelection : OfferChainSelection
     /// <summary>The six cells' cards stay large enough for their rewards' counts to read.</summary>
     const float SIX_CELLS_SCALE = 0.78f;
 
+    /// <summary>
+    /// The widest a six-cell card grows to, about its two rewards between the links; a wide window draws the cards larger
+    /// rather than wider.
+    /// </summary>
+    const float SIX_CELLS_WIDTH = 600;
+
     /// <summary>Kept free on each side of the two columns, so that the scroll bar never covers the right one's edge.</summary>
     const float SCROLLBAR_ROOM = 16;
 
@@ -82,7 +88,9 @@ public sealed partial class ChainedIAPSelection : OfferChainSelection
         m_cardScale = ThreeCells ? 0.94f : SIX_CELLS_SCALE;
         if (!ThreeCells)
         {
-            size.X = Math.Min(size.X, (width - 40 - 2 * SCROLLBAR_ROOM) / 2 / m_cardScale);
+            float column = (width - 40 - 2 * SCROLLBAR_ROOM) / 2;
+            m_cardScale = Math.Clamp(column / SIX_CELLS_WIDTH, SIX_CELLS_SCALE, 1);
+            size.X = Math.Min(SIX_CELLS_WIDTH, column / m_cardScale);
             foreach (var card in m_cards)
                 card.Widget.Wide(size.X);
         }
