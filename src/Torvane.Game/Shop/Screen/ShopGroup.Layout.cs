@@ -35,10 +35,10 @@ public sealed partial class ShopGroup
                 .Hidden().As(out m_cardsContent))
         .Gap(Kit.Gap).Pad(new Insets(0, Kit.Gap, 0, 2 * Kit.Gap)).Named(nameof(ShopGroup)).With(this);
 
-    /// <summary>Big offers one above the other.</summary>
     /// <summary>Room above an offer for the ribbon that hangs over its top.</summary>
     const float RIBBON_ROOM = 64;
 
+    /// <summary>Big offers one above the other.</summary>
     static Widget BigOffersContainer() =>
         Kit.Column().Gap(RIBBON_ROOM + Kit.Gap).Pad(new Insets(0, RIBBON_ROOM, 0, 0)).Named("BigOffers");
 
