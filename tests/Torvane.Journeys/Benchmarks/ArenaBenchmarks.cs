@@ -7,7 +7,9 @@ using static Torvane.Economy.Armory;
 
 namespace Torvane.Journeys;
 
-/// <summary>The arena with the most to draw: how long it takes to load, what a frame costs there, and what it holds in memory.</summary>
+/// <summary>
+/// The arena with the most to draw: how long it takes to load, what a frame costs there, and what it holds in memory.
+/// </summary>
 static class ArenaBenchmarks
 {
     const int Matches = 50;
@@ -38,7 +40,9 @@ static class ArenaBenchmarks
 
     static GameManager Match => GameManager.Current;
 
-    /// <summary>Milliseconds: the median frame, and the processor time of a frame; and the triangles of the median frame.</summary>
+    /// <summary>
+    /// Milliseconds: the median frame, and the processor time of a frame; and the triangles of the median frame.
+    /// </summary>
     internal readonly record struct Stretch(double Frame, double Work, int Triangles);
 
     /// <summary>
@@ -99,7 +103,9 @@ static class ArenaBenchmarks
                 .OfType<SoundClip>();
             SoundClip[] rendered = [.. effects.Concat(playing).Distinct()];
             Console.WriteLine($"       sound {where}: {rendered.Length} clips, {rendered.Sum(clip => clip.Length):0} s in all, "
-                + $"the longest {string.Join(", ", rendered.OrderByDescending(clip => clip.Length).Take(3).Select(clip => $"{clip.Name} {clip.Length:0} s"))}");
+                + "the longest "
+                + string.Join(", ", rendered.OrderByDescending(clip => clip.Length).Take(3)
+                    .Select(clip => $"{clip.Name} {clip.Length:0} s")));
             foreach (var clip in rendered)
             {
                 var rendering = clip.Prepare();
@@ -140,10 +146,11 @@ static class ArenaBenchmarks
     {
         double[] ratios = [.. rounds.Select(round => round.Scene.Frame / round.Empty.Frame).Order()];
         double work = Median(rounds.Select(round => round.Scene.Work / round.Empty.Work));
-        Console.WriteLine($"       {Rounds} rounds of {FramesPerStretch} frames: scene {Median(rounds.Select(round => round.Scene.Frame)):0.0} ms"
-            + $" / empty {Median(rounds.Select(round => round.Empty.Frame)):0.0} ms = {ratios[0]:0.00} to {ratios[^1]:0.00}; "
-            + $"processor time {Median(rounds.Select(round => round.Scene.Work)):0.0} / {Median(rounds.Select(round => round.Empty.Work)):0.0} ms = {work:0.00}; "
-            + $"triangles {Median(rounds.Select(round => (double)round.Scene.Triangles)):N0} / {Median(rounds.Select(round => (double)round.Empty.Triangles)):N0}");
+        double Of(Func<(Stretch Scene, Stretch Empty), double> figure) => Median(rounds.Select(figure));
+        Console.WriteLine($"       {Rounds} rounds of {FramesPerStretch} frames: scene {Of(round => round.Scene.Frame):0.0} ms"
+            + $" / empty {Of(round => round.Empty.Frame):0.0} ms = {ratios[0]:0.00} to {ratios[^1]:0.00}; "
+            + $"processor time {Of(round => round.Scene.Work):0.0} / {Of(round => round.Empty.Work):0.0} ms = {work:0.00}; "
+            + $"triangles {Of(round => round.Scene.Triangles):N0} / {Of(round => round.Empty.Triangles):N0}");
         Figures.AtMost(limit, what, Median(ratios), "times");
     }
 
@@ -198,7 +205,9 @@ static class ArenaBenchmarks
     internal static double Median(IEnumerable<double> values)
     {
         double[] sorted = [.. values.Order()];
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+        return sorted.Length % 2 == 1
+            ? sorted[sorted.Length / 2]
+            : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
     /// <summary>
@@ -237,8 +246,8 @@ static class ArenaBenchmarks
         Console.WriteLine($"       {Matches} matches in {watch.Elapsed.TotalSeconds:0} s; resident at the menu after matches "
             + string.Join(", ", s_measuredMatches.Zip(taken, (match, megabytes) => $"{match}: {megabytes:0} MB")));
         double[] later = [.. entries.Skip(1).Order()];
-        Console.WriteLine($"       from the menu to the first turn: match 1 {entries[0]:0.00} s, the later ones {later[0]:0.00} / "
-            + $"{Median(later):0.00} / {later[^1]:0.00} s (min / median / max)");
+        Console.WriteLine($"       from the menu to the first turn: match 1 {entries[0]:0.00} s, "
+            + $"the later ones {later[0]:0.00} / {Median(later):0.00} / {later[^1]:0.00} s (min / median / max)");
         Figures.AtMost(MenuMemory, "working set at the menu after a match", taken.Max(), "MB");
         var (settled, last) = (taken[1], taken[^1]);
         Figures.AtMost(MostGrowth, $"memory grown from match {s_measuredMatches[1]} to {Matches}",

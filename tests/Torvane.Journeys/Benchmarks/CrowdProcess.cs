@@ -18,7 +18,8 @@ sealed class CrowdProcess : IDisposable
 
     /// <param name="schedule"><c>pace</c> or <c>rounds</c>.</param>
     /// <param name="first">The first of its players, <c>bench</c>first, whose accounts are open.</param>
-    public CrowdProcess(Uri services, string schedule, int first, int count, TimeSpan duration, string profileFile, string results)
+    public CrowdProcess(Uri services, string schedule, int first, int count, TimeSpan duration, string profileFile,
+        string results)
     {
         m_results = results;
         string[] arguments =
@@ -64,7 +65,8 @@ sealed class CrowdProcess : IDisposable
             if (m_process.HasExited || clock.Elapsed > patience)
             {
                 lock (m_log)
-                    throw new StuckException($"A crowd of the bench's clients did not {what}:\n{string.Join('\n', m_log.TakeLast(30))}");
+                    throw new StuckException(
+                        $"A crowd of the bench's clients did not {what}:\n{string.Join('\n', m_log.TakeLast(30))}");
             }
         }
     }

@@ -39,7 +39,9 @@ static class DifficultyBenchmarks
         Recommended,
         Short,
 
-        /// <summary>Short of the recommendation, and upgraded to it before every few duels, as the upgrade screen does it.</summary>
+        /// <summary>
+        /// Short of the recommendation, and upgraded to it before every few duels, as the upgrade screen does it.
+        /// </summary>
         Upgraded,
     }
 

@@ -60,7 +60,8 @@ static class Figures
         }
 
         var info = GC.GetGCMemoryInfo();
-        Console.WriteLine($"       resident {when}: {kilobytes.Values.Sum() / 1e3:0} MB; managed heap committed {info.TotalCommittedBytes / 1e6:0} MB "
+        Console.WriteLine($"       resident {when}: {kilobytes.Values.Sum() / 1e3:0} MB; "
+            + $"managed heap committed {info.TotalCommittedBytes / 1e6:0} MB "
             + $"({info.HeapSizeBytes / 1e6:0} MB in use, {info.FragmentedBytes / 1e6:0} MB free in it), "
             + string.Join(", ", kilobytes.OrderByDescending(entry => entry.Value).Take(8)
                 .Select(entry => $"{entry.Key} {entry.Value / 1e3:0} MB")));

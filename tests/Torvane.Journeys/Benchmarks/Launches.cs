@@ -52,8 +52,8 @@ static class Launches
             var now = written && shown ? ShownWithText() : [];
             if (!now.SetEquals(last))
             {
-                lastChange = string.Join(", ", now.Except(last).Select(widget => $"+{widget.Name} \"{(widget.Graphic as Label)?.PlainText}\"")
-                    .Concat(last.Except(now).Select(widget => $"-{widget.Name} \"{(widget.Graphic as Label)?.PlainText}\"")).Distinct().Take(6));
+                lastChange = string.Join(", ", now.Except(last).Select(widget => $"+{widget.Name} \"{Text(widget)}\"")
+                    .Concat(last.Except(now).Select(widget => $"-{widget.Name} \"{Text(widget)}\"")).Distinct().Take(6));
                 (last, changedFrame, changedAt) = (now, window.FramesShown + 1, 0);
             }
             return now.Count > 0 && changedAt != 0 && Stopwatch.GetElapsedTime(changedAt).TotalSeconds >= Settled;
@@ -71,6 +71,8 @@ static class Launches
         await player.Until(() => !Layers.IsPopupActive(Layers.Popup.MM_ChestCard));
         return new(complete, complete + answer);
     }
+
+    static string? Text(Widget widget) => (widget.Graphic as Label)?.PlainText;
 
     /// <summary>
     /// The texts shown, by the widgets that show them: every caption of a side button and chest slot among them. Pictures are

@@ -20,7 +20,9 @@ static class MatchBenchmarks
     /// <summary>The frames just after the scope has risen: a second and a half at the game's 60 frames a second.</summary>
     const int ScopeRisingFrames = 90;
 
-    /// <summary>Frames between the scope's first seconds and its settled ones after the first turn, which measures its own.</summary>
+    /// <summary>
+    /// Frames between the scope's first seconds and its settled ones after the first turn, which measures its own.
+    /// </summary>
     const int ScopeSettlingFrames = 120;
 
     /// <summary>Turns over which the scope's first seconds are compared with its settled frames.</summary>
@@ -73,7 +75,8 @@ static class MatchBenchmarks
                 + $"processor {first.Work:0.0} ms; settled {settled.Frame:0.0} ms, {settled.Triangles:N0} triangles, "
                 + $"processor {settled.Work:0.0} ms");
         Console.WriteLine($"       processor time, first seconds / settled: "
-            + $"{ArenaBenchmarks.Median(turns.Select(turn => turn.First.Work / turn.Settled.Work)):0.00} over {turns.Count} turns");
+            + $"{ArenaBenchmarks.Median(turns.Select(turn => turn.First.Work / turn.Settled.Work)):0.00} "
+            + $"over {turns.Count} turns");
         Figures.AtMost(1, $"the scope's first seconds / settled, median of {turns.Count}",
             ArenaBenchmarks.Median(turns.Select(turn => turn.First.Frame / turn.Settled.Frame)), "times");
         if (Match.GetPlayer().IsAimed())

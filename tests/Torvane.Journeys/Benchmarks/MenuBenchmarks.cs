@@ -50,7 +50,8 @@ static class MenuBenchmarks
         var slot = home.GetChestSlots()[0];
         var (popup, _) = Figures.Cost(() =>
         {
-            Layers.CreatePopup<ChestSlotPopup>(Layers.Popup.MM_ChestCard, ChestSlotPopup.Path)!.Init(slot, slot.OnVideoWatchedCallback);
+            Layers.CreatePopup<ChestSlotPopup>(Layers.Popup.MM_ChestCard, ChestSlotPopup.Path)!.Init(slot,
+                slot.OnVideoWatchedCallback);
             host.Step();
             Layers.DestroyPopup(Layers.Popup.MM_ChestCard);
             host.Step();

@@ -62,7 +62,8 @@ static class ServicesBenchmarks
             using var services = new ServicesProcess(folder);
             var url = await services.Started(s_patience);
             string document = LargestUpload();
-            Console.WriteLine($"       an upload of {document.Length / 1e6:0.00} MB that unpacks to the cap, {Uploads} of them, {AtOnce} at once");
+            Console.WriteLine($"       an upload of {document.Length / 1e6:0.00} MB that unpacks to the cap, "
+                + $"{Uploads} of them, {AtOnce} at once");
             var clients = await Client.LogIn(url, 0, Players);
             var before = services.Memory();
 
@@ -104,7 +105,8 @@ static class ServicesBenchmarks
             var crowds = Enumerable.Range(0, CrowdProcesses).Select(i =>
             {
                 var (first, next) = (clients * i / CrowdProcesses, clients * (i + 1) / CrowdProcesses);
-                return new CrowdProcess(url, schedule, first, next - first, duration, profileFile, Path.Combine(folder, $"calls-{i}"));
+                return new CrowdProcess(url, schedule, first, next - first, duration, profileFile,
+                    Path.Combine(folder, $"calls-{i}"));
             }).ToList();
             try
             {
@@ -166,7 +168,8 @@ static class ServicesBenchmarks
             Percentile(played.Calls.Select(call => call.ServerMilliseconds).Where(float.IsFinite)), "ms");
         foreach (var kind in played.Calls.GroupBy(call => call.Kind).OrderBy(kind => kind.Key))
             Figures.AtLeast(0, $"    {TimedCall.Kinds[kind.Key]}s'", Percentile(kind.Select(call => call.Milliseconds)), "ms");
-        Figures.AtLeast(0, "  processor time a call, the services'", played.ServicesProcessor.TotalMilliseconds / played.Calls.Length, "ms");
+        Figures.AtLeast(0, "  processor time a call, the services'",
+            played.ServicesProcessor.TotalMilliseconds / played.Calls.Length, "ms");
         Figures.AtLeast(0, "    and the clients'", played.ClientsProcessor.TotalMilliseconds / played.Calls.Length, "ms");
         Figures.AtLeast(0, "  processors busy, services' and clients'", played.Processor / played.Elapsed, "");
         Figures.AtLeast(0, "  clients' time paused for collections / time", played.Paused / played.Elapsed, "");

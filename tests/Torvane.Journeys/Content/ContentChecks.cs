@@ -68,7 +68,8 @@ static partial class ContentChecks
                 bool exists = provided.Any(known => known == path || known.StartsWith($"{path}/")
                     || known == $"Sounds/{path}.wav" || known == $"Sounds/{path}_01.wav");
                 // A declaration that is not built yet may name the path that it is to provide.
-                bool declared = unbuilt.Contains(Path.GetFileName(path)) || unbuilt.Contains(Path.GetFileNameWithoutExtension(file));
+                bool declared = unbuilt.Contains(Path.GetFileName(path))
+                    || unbuilt.Contains(Path.GetFileNameWithoutExtension(file));
                 if (!exists && !declared)
                     Log.Error($"{Path.GetFileName(file)} names \"{path}\", which nothing provides.");
             }

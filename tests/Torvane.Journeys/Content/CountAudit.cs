@@ -19,8 +19,9 @@ public static partial class CountAudit
     /// </summary>
     static readonly HashSet<string> s_notCounts =
     [
-        "WILDCARD_USAGE_TEXT", "PARTS_CHEST_SUBTITLE", "NOTIFICATION_CHEST_READY", "DOWNLOAD_SECTION", "DAILY_CHALLENGE_NAME_REACH_LEAGUE",
-        "LEAGUES_GACHA_BONUS_TITLE", "NOVICE_TASKS_BUTTON", "GACHA_LIVEOPS_CHANCES_BLUEPRINTS", "GACHA_LIVEOPS_CHANCES_BLUEPRINTS_GENERIC",
+        "WILDCARD_USAGE_TEXT", "PARTS_CHEST_SUBTITLE", "NOTIFICATION_CHEST_READY", "DOWNLOAD_SECTION",
+        "DAILY_CHALLENGE_NAME_REACH_LEAGUE", "LEAGUES_GACHA_BONUS_TITLE", "NOVICE_TASKS_BUTTON",
+        "GACHA_LIVEOPS_CHANCES_BLUEPRINTS", "GACHA_LIVEOPS_CHANCES_BLUEPRINTS_GENERIC",
         "GACHA_LIVEOPS_CHANCES_PARTS", "GACHA_LIVEOPS_CHANCES_PARTS_GENERIC", "GACHA_LIVEOPS_CHANCES_WILDCARDS",
     ];
 
@@ -59,7 +60,8 @@ public static partial class CountAudit
                 // "Сыграй дуэли: %v0" counts nothing: only a number that meets its word needs the word's forms.
                 if (!blocks.Contains(head) && meetsWord.Contains(head))
                     yield return (name, $"counts {head} with no forms");
-                else if (blocks[head].Select(have => needed.Except(have).ToArray()).FirstOrDefault(gap => gap.Length > 0) is { } gap)
+                else if (blocks[head].Select(have => needed.Except(have).ToArray())
+                    .FirstOrDefault(gap => gap.Length > 0) is { } gap)
                     yield return (name, $"has no {string.Join(", ", gap)} form for {head}");
             }
         }
@@ -80,7 +82,9 @@ public static partial class CountAudit
 
     static IEnumerable<string> Heads(string text) => Blocks(text).Select(block => block.Head);
 
-    /// <summary>The number placeholders of a text that a word follows, skipping placeholders between ("+%v0 %v1 parts").</summary>
+    /// <summary>
+    /// The number placeholders of a text that a word follows, skipping placeholders between ("+%v0 %v1 parts").
+    /// </summary>
     static IEnumerable<string> CountedNumbers(string text) =>
         NumberThenWord().Matches(text)
             .Where(match => !s_uncounted.Contains(match.Groups["word"].Value))

@@ -21,7 +21,9 @@ static partial class HardCodedTextChecks
     /// </summary>
     static readonly string[] s_beforeAnyLanguage = ["UI/Framework/StartUp/"];
 
-    /// <summary>The debug panel, whose own labels are the developer's; the values it shows a player still come from the tables.</summary>
+    /// <summary>
+    /// The debug panel, whose own labels are the developer's; the values it shows a player still come from the tables.
+    /// </summary>
     static readonly string[] s_developersOwn = ["Debug/", "Partner/Analytics/"];
 
     /// <summary>Brand names, which no language translates.</summary>
@@ -73,7 +75,8 @@ static partial class HardCodedTextChecks
             if (node is LiteralExpressionSyntax literal && literal.IsKind(SyntaxKind.StringLiteralExpression))
                 yield return (node, literal.Token.ValueText);
             else if (node is InterpolatedStringExpressionSyntax interpolated)
-                yield return (node, string.Concat(interpolated.Contents.OfType<InterpolatedStringTextSyntax>().Select(part => part.TextToken.ValueText)));
+                yield return (node, string.Concat(interpolated.Contents.OfType<InterpolatedStringTextSyntax>()
+                    .Select(part => part.TextToken.ValueText)));
         }
     }
 
@@ -95,22 +98,27 @@ static partial class HardCodedTextChecks
             switch (ancestor)
             {
                 case InvocationExpressionSyntax call when QuietCall().IsMatch(call.Expression.ToString()):
-                case ObjectCreationExpressionSyntax creation when creation.Type.ToString().EndsWith("Exception", StringComparison.Ordinal)
+                case ObjectCreationExpressionSyntax creation
+                    when creation.Type.ToString().EndsWith("Exception", StringComparison.Ordinal)
                     || QuietCall().IsMatch(creation.Type.ToString()):
                 case ThrowExpressionSyntax or ThrowStatementSyntax:
-                case ArgumentSyntax argument when sources.ParameterName(argument) is { } parameter && QuietName().IsMatch(parameter):
+                case ArgumentSyntax argument
+                    when sources.ParameterName(argument) is { } parameter && QuietName().IsMatch(parameter):
                     return true;
             }
         }
         return false;
     }
 
-    /// <summary>A text that data is matched against, not one that is shown: a dictionary's key, a pattern, a comparison.</summary>
+    /// <summary>
+    /// A text that data is matched against, not one that is shown: a dictionary's key, a pattern, a comparison.
+    /// </summary>
     static bool IsComparand(SyntaxNode node) => node.Parent switch
     {
         ArgumentSyntax { Parent: BracketedArgumentListSyntax } => true,
         ConstantPatternSyntax or CaseSwitchLabelSyntax => true,
-        BinaryExpressionSyntax binary => binary.IsKind(SyntaxKind.EqualsExpression) || binary.IsKind(SyntaxKind.NotEqualsExpression),
+        BinaryExpressionSyntax binary => binary.IsKind(SyntaxKind.EqualsExpression)
+            || binary.IsKind(SyntaxKind.NotEqualsExpression),
         _ => false,
     };
 
@@ -137,7 +145,8 @@ static partial class HardCodedTextChecks
                     return (method.Identifier.Text, TypeUnlessPublic(method));
                 case PropertyDeclarationSyntax property:
                     return (property.Identifier.Text, TypeUnlessPublic(property));
-                case ArgumentSyntax { Parent.Parent: InvocationExpressionSyntax call } when Wrapper().IsMatch(call.Expression.ToString()):
+                case ArgumentSyntax { Parent.Parent: InvocationExpressionSyntax call }
+                    when Wrapper().IsMatch(call.Expression.ToString()):
                     continue;
                 case AssignmentExpressionSyntax { Left: MemberAccessExpressionSyntax member }:
                     return (member.Name.Identifier.Text, null);
@@ -175,7 +184,9 @@ static partial class HardCodedTextChecks
                 _ => ("", null),
             })
             .Where(method => method.Item2 is not null)
-            .ToLookup(method => method.Item1, method => method.Item2!.Parameters.Select(parameter => parameter.Identifier.Text).ToArray());
+            .ToLookup(
+                method => method.Item1,
+                method => method.Item2!.Parameters.Select(parameter => parameter.Identifier.Text).ToArray());
 
         readonly ILookup<string, IdentifierNameSyntax> m_uses = roots.SelectMany(root => root.DescendantNodes())
             .OfType<IdentifierNameSyntax>().ToLookup(name => name.Identifier.Text);
@@ -208,10 +219,13 @@ static partial class HardCodedTextChecks
             _ => type.ToString(),
         };
 
-        /// <summary>The type that a <c>new(…)</c> makes: that of the field or local it sets, or what its method returns.</summary>
+        /// <summary>
+        /// The type that a <c>new(…)</c> makes: that of the field or local it sets, or what its method returns.
+        /// </summary>
         static string? CreatedType(SyntaxNode creation) => creation.Ancestors().Select(ancestor => ancestor switch
         {
-            VariableDeclarationSyntax variable when variable.Type is not IdentifierNameSyntax { IsVar: true } => LastName(variable.Type),
+            VariableDeclarationSyntax variable when variable.Type is not IdentifierNameSyntax { IsVar: true }
+                => LastName(variable.Type),
             MethodDeclarationSyntax method => LastName(method.ReturnType),
             _ => null,
         }).FirstOrDefault(name => name is not null);
@@ -237,7 +251,8 @@ static partial class HardCodedTextChecks
         {
             AssignmentExpressionSyntax assignment =>
                 assignment.Left is MemberAccessExpressionSyntax { Name.Identifier.Text: "Text" },
-            ArgumentSyntax { Parent.Parent: InvocationExpressionSyntax call } => ShowingCall().IsMatch(call.Expression.ToString()),
+            ArgumentSyntax { Parent.Parent: InvocationExpressionSyntax call }
+                => ShowingCall().IsMatch(call.Expression.ToString()),
             _ => false,
         };
     }
@@ -249,11 +264,15 @@ static partial class HardCodedTextChecks
     [GeneratedRegex(@"^(FormattableString\.Invariant|string\.(Concat|Format|Join))$")]
     private static partial Regex Wrapper();
 
-    /// <summary>What the publisher's analytics name: an event's source, stage, step, reason or notes, a currency's name.</summary>
-    [GeneratedRegex(@"(?i)^(\w*_)?(reason|notes?|source|stage|detail|track|game_?mode|assets_?(name|type)|currency_?name|clicked_?button|party_?name|\w+_id|analytics\w*)$|(Detail|Stage|Reason|Source|Notes|Track)$")]
+    /// <summary>
+    /// What the publisher's analytics name: an event's source, stage, step, reason or notes, a currency's name.
+    /// </summary>
+    [GeneratedRegex(@"(?i)^(\w*_)?(reason|notes?|source|stage|detail|track|game_?mode|assets_?(name|type)|currency_?name"
+        + @"|clicked_?button|party_?name|\w+_id|analytics\w*)$|(Detail|Stage|Reason|Source|Notes|Track)$")]
     private static partial Regex QuietName();
 
-    [GeneratedRegex(@"(^|\.)(Label|Button|Tab|MenuButton|Section|Message|Dialog|Pill|SetLabel|SetLine|ShowDialog|ShowCommonDialog|showToast|Toast)$")]
+    [GeneratedRegex(@"(^|\.)(Label|Button|Tab|MenuButton|Section|Message|Dialog|Pill|SetLabel|SetLine|ShowDialog"
+        + @"|ShowCommonDialog|showToast|Toast)$")]
     private static partial Regex ShowingCall();
 
     [GeneratedRegex("<[^>]*>")]

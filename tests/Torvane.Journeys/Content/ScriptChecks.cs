@@ -67,7 +67,8 @@ public static partial class ScriptChecks
     {
         foreach (string language in Languages)
         {
-            var texts = TextAudit.Read(Assets.ListFiles("texts", $"*.{language}.txt").Select(file => Assets.ReadText(file) ?? ""));
+            var texts = TextAudit.Read(Assets.ListFiles("texts", $"*.{language}.txt")
+                .Select(file => Assets.ReadText(file) ?? ""));
             foreach (var (name, text) in texts.OrderBy(entry => entry.Key, StringComparer.Ordinal))
             {
                 if (!TextAudit.IsName(name) && Foreign(language, text) is { Length: > 0 } foreign)

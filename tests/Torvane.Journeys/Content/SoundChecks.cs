@@ -158,7 +158,8 @@ static class SoundChecks
             if ((Name.StartsWith("amb_") || Name.StartsWith("m_bgm_") || Name.EndsWith("_loop")) && !IsSeamless)
                 yield return "is looped by the game, but not made to loop";
 
-            foreach (var ((part, lowest, highest, least), level) in s_parts.Zip(m_parts).Where(pair => pair.Second < pair.First.Least))
+            foreach (var ((part, lowest, highest, least), level) in s_parts.Zip(m_parts)
+                .Where(pair => pair.Second < pair.First.Least))
                 yield return $"has hardly any {part}: {lowest} to {highest} Hz are {level:0.0} dB against the whole";
 
             var (kind, _, quietest, loudest) = s_levels.First(level => level.Fits(this));

@@ -34,7 +34,8 @@ public static partial class TermAudit
     public static IEnumerable<(string Name, string Term, string Other)> OtherWords(
         Dictionary<string, string> texts, IEnumerable<Rule> rules)
     {
-        var compiled = rules.Select(rule => (rule, Used: rule.Used.Select(Word).ToArray(), Others: rule.Others.Select(Word).ToArray()))
+        var compiled = rules
+            .Select(rule => (rule, Used: rule.Used.Select(Word).ToArray(), Others: rule.Others.Select(Word).ToArray()))
             .ToArray();
         foreach (var (name, written) in texts.OrderBy(entry => entry.Key, StringComparer.Ordinal))
         {

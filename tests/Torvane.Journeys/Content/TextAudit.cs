@@ -68,7 +68,9 @@ public static partial class TextAudit
     /// <summary>A text as it shows: with its line breaks and blanks.</summary>
     public static string Unescape(string text) => text.Replace(@"\n", "\n").Replace(@"\s", " ").Replace(@"\\", @"\");
 
-    /// <summary>The terms of a glossary whose translation is the English term itself, as <see cref="Term"/> writes them.</summary>
+    /// <summary>
+    /// The terms of a glossary whose translation is the English term itself, as <see cref="Term"/> writes them.
+    /// </summary>
     public static HashSet<string> KeptTerms(string glossary) =>
         [.. GlossaryRow().Matches(glossary)
             .Select(row => (Term: row.Groups["term"].Value.Trim(), Translation: row.Groups["translation"].Value.Trim()))
@@ -95,6 +97,7 @@ public static partial class TextAudit
     private static partial Regex GlossaryRow();
 
     /// <summary>Placeholders, tags, named inserts, counted words' forms and escapes, which no language translates.</summary>
-    [GeneratedRegex(@"\{%v[0-9]*\|[^{}]*(?:\{[^{}]*\}[^{}]*)*\}|%\{[A-Za-z_]+\}|%[a-z][0-9]*|\{[A-Za-z0-9_:]+\}|<[^>]*>|\\[ns\\]")]
+    [GeneratedRegex(@"\{%v[0-9]*\|[^{}]*(?:\{[^{}]*\}[^{}]*)*\}|%\{[A-Za-z_]+\}|%[a-z][0-9]*|\{[A-Za-z0-9_:]+\}"
+        + @"|<[^>]*>|\\[ns\\]")]
     private static partial Regex Noise();
 }

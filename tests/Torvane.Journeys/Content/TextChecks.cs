@@ -28,7 +28,8 @@ static partial class ContentChecks
                 foreach (string name in missing)
                     Log.Error($"{name} has no {language} text.");
                 foreach (string name in copied)
-                    Log.Error($"{name} is the English text copied into {language}; translate it, or keep the term in its glossary.");
+                    Log.Error(
+                        $"{name} is the English text copied into {language}; translate it, or keep the term in its glossary.");
                 continue;
             }
 

@@ -20,7 +20,8 @@ static class ArenaGallery
     /// <summary>The arenas by their number, then the places off the trophy road by their name.</summary>
     static IEnumerable<(string Name, Func<Node> Build)> Places =>
     [
-        .. Enumerable.Range(0, ArenaScenery.Count).Select(arena => ($"{arena + 1:00}", (Func<Node>)(() => ArenaScenery.Build(arena)))),
+        .. Enumerable.Range(0, ArenaScenery.Count)
+            .Select(arena => ($"{arena + 1:00}", (Func<Node>)(() => ArenaScenery.Build(arena)))),
         .. Enum.GetValues<Venue>().Select(venue => (venue.ToString(), (Func<Node>)(() => ArenaScenery.Build(venue)))),
     ];
 

@@ -57,7 +57,8 @@ static class BattlePassGallery
         await player.Shot(nameof(BattlePassUnlockTierConfirmPopup), after: 1f);
         DestroyPopup(Popup.MM_BattlePassUnlockTier);
 
-        await player.Show<BattlePassUnlockedPopup>(Popup.MM_BattlePassUnlocked, BattlePassUnlockedPopup.Path, popup => popup.Init());
+        await player.Show<BattlePassUnlockedPopup>(Popup.MM_BattlePassUnlocked, BattlePassUnlockedPopup.Path,
+            popup => popup.Init());
         foreach (var layout in Enum.GetValues<BattlePassReminderPremiumPopup.LayoutType>())
         {
             Online.CorvaleManager.corvaleGameConfig.AbTestBattlePassPopup = (int)layout;
@@ -66,14 +67,17 @@ static class BattlePassGallery
             DestroyPopup(Popup.MM_BattlePassReminder);
         }
         Online.CorvaleManager.corvaleGameConfig.AbTestBattlePassShowPrice = false;
-        await player.Show<BattlePassReminderPremiumPopup>(Popup.MM_BattlePassReminder, BattlePassReminderPremiumPopup.Path, popup => popup.Init());
+        await player.Show<BattlePassReminderPremiumPopup>(Popup.MM_BattlePassReminder, BattlePassReminderPremiumPopup.Path,
+            popup => popup.Init());
 
-        CreatePopup<BattlePassNotification>(Popup.Notification, BattlePassNotification.Path)!.Init(2, 1, 5, Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS);
+        CreatePopup<BattlePassNotification>(Popup.Notification, BattlePassNotification.Path)!.Init(2, 1, 5,
+            Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS);
         await player.Shot(nameof(BattlePassNotification), after: 1f);
 
         // The shop's two tiles, on the shop's backdrop.
         await player.Shot("shop-season-pass-and-piggy-bank", Kit.Layer(Kit.Backdrop().Fill(),
-            Kit.Column(Shop.ShopSeasonPass.Create(out _), Shop.ShopPiggyBank.Create(out _)).Pad(Kit.Margin).Fill()).Fill(), after: 1f);
+            Kit.Column(Shop.ShopSeasonPass.Create(out _), Shop.ShopPiggyBank.Create(out _)).Pad(Kit.Margin)
+                .Fill()).Fill(), after: 1f);
         TrophiesUnlockManager.Instance.FeatureUnlock(Feature.UnlockPiggyBank);
         Profile.SetPiggyBankTier(2);
         for (int i = 0; i < 200 && !PiggyBank.Instance.IsFull(); i++)

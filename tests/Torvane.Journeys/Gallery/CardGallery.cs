@@ -28,7 +28,8 @@ static class CardGallery
     static async Task ShopChests(Player player)
     {
         (Gacha.ChestType Type, int Price)[] chests =
-            [(Gacha.ChestType.Common, 60), (Gacha.ChestType.Rare, 180), (Gacha.ChestType.Epic, 450), (Gacha.ChestType.Legendary, 1_200)];
+            [(Gacha.ChestType.Common, 60), (Gacha.ChestType.Rare, 180), (Gacha.ChestType.Epic, 450),
+                (Gacha.ChestType.Legendary, 1_200)];
         var cards = chests.Select(_ => ShopCardChest.Create(out ShopCardChest _)).ToList();
         var small = chests.Select(_ => ShopCardChest.Create(out ShopCardChest _)).ToList();
         var page = Kit.Page("SHOP", null, Kit.Grid(2, cards), Kit.Grid(2, small));
@@ -132,7 +133,8 @@ static class CardGallery
         int longest = rifles.IndexOf(rifles.MaxBy(rifle => Strings.Get(rifle.name).Length)!);
         yield return Show(CaliberType.BA_ShortRange, longest, new() { level = 1, count = 3, attr_level = [1, 1, 1, 1] });
         // And as a small reward card, as the premium pass lists its rewards.
-        yield return Shop.RewardCard.Create(new(rifles[longest].id, 1, PlayerProfile.RewardCardType.Weapon), CardSize.Small)!.Tile;
+        yield return Shop.RewardCard.Create(new(rifles[longest].id, 1, PlayerProfile.RewardCardType.Weapon),
+            CardSize.Small)!.Tile;
 
         // The equipped rifle, worn out and in the workshop: its energy badge and the equipped tag both show.
         var profile = PlayerProfile.Instance;
@@ -187,7 +189,8 @@ static class CardGallery
                 ButtonCurrency.Create(out var price, ButtonStyle.Confirm, null).Containing(PlayAnimation.Create(out var sweep)),
                 ButtonProgress.Create(out var progress, Str.WATCH, ButtonStyle.Premium, null)),
             Kit.Row(ButtonCurrency.Create(out var smallPrice, ButtonStyle.Premium.Small, null, Icons.Token)
-                .Wide(ButtonStyle.Premium.Small.MinWidth), ButtonCurrency.Create(out var captioned, ButtonStyle.Confirm.Small, null)
+                .Wide(ButtonStyle.Premium.Small.MinWidth),
+                ButtonCurrency.Create(out var captioned, ButtonStyle.Confirm.Small, null)
                 .Wide(ButtonStyle.Confirm.Small.MinWidth)),
             Milestone.Create(out var track),
             Kit.Row(Segment.Create(out var full), Segment.Create(out var half), Segment.Create(out _)).Gap(6),

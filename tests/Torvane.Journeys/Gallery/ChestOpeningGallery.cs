@@ -67,7 +67,8 @@ static class ChestOpeningGallery
 
     static void Open(ChestResult result)
     {
-        var popup = CreatePopup<GachaPopup>(Popup.MM_Gacha, GachaPopup.Path) ?? throw new StuckException("The chest did not open.");
+        var popup = CreatePopup<GachaPopup>(Popup.MM_Gacha, GachaPopup.Path)
+            ?? throw new StuckException("The chest did not open.");
         popup.Init(result, withMysteryReward: true);
     }
 

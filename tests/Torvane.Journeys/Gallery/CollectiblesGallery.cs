@@ -26,8 +26,8 @@ static class CollectiblesGallery
         await player.Shot("bullets", after: 1.5f);
         await player.Tap(CollectibleNames.Card(1));
         await player.Shot("bullet-to-recharge", after: 1);
-        foreach (var kind in new[] { Collectibles.Type.Target, Collectibles.Type.Effect, Collectibles.Type.Emoji, Collectibles.Type.Text,
-                     Collectibles.Type.Reticle })
+        foreach (var kind in new[] { Collectibles.Type.Target, Collectibles.Type.Effect, Collectibles.Type.Emoji,
+                     Collectibles.Type.Text, Collectibles.Type.Reticle })
         {
             await player.Tap(CollectibleNames.Tab(kind));
             await player.Shot(kind.ToString().ToLowerInvariant(), after: 1.5f);

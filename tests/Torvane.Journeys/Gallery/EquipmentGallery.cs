@@ -23,9 +23,11 @@ static class EquipmentGallery
 
         Online.CorvaleManager.corvaleGameConfig.EnergySettings.IsActive = true;
         string broken = profile.GetEquippedWeapon(CaliberType.SA_LongRange);
-        for (int wear = 0; wear < EnergyBar.GetMaxEnergy(Armory.Instance.GetWeaponRarity(CaliberType.SA_LongRange, broken)); wear++)
+        int wears = EnergyBar.GetMaxEnergy(Armory.Instance.GetWeaponRarity(CaliberType.SA_LongRange, broken));
+        for (int wear = 0; wear < wears; wear++)
             profile.IncDamageForWeapon(CaliberType.SA_LongRange, broken);
-        var root = player.ShowAlone(Canvas.Create().Containing(Kit.Backdrop(), Kit.Layer((Widget)Templates.Get(EquipmentTab.Path).Build()).Fill(s_tabArea)));
+        var root = player.ShowAlone(Canvas.Create()
+            .Containing(Kit.Backdrop(), Kit.Layer((Widget)Templates.Get(EquipmentTab.Path).Build()).Fill(s_tabArea)));
         var tab = root.GetInChildren<EquipmentTab>()!;
         await player.Shot("calibers");
         tab.SwitchToWeaponSelection(CaliberType.BA_ShortRange);
@@ -71,7 +73,8 @@ static class EquipmentGallery
         {
             // The last waves' targets take more than the event rifle hits for.
             profile.GetSurvivalPlayerInfo().recommendedDamage = SurvivalTLEManager.Instance.GetDamage() * 3;
-            await player.Show<SurvivalUnderpowerPopup>(Popup.MM_Recommended, SurvivalUnderpowerPopup.Path, popup => popup.Init(null));
+            await player.Show<SurvivalUnderpowerPopup>(Popup.MM_Recommended, SurvivalUnderpowerPopup.Path,
+                popup => popup.Init(null));
         }
 
         root.Destroy();

@@ -136,18 +136,23 @@ static class EventsGallery
     static async Task Unlocked(Player player)
     {
         await Enter(player);
-        await player.Show<SurvivalUnlockedPopup>(Layers.Popup.MM_SurvivalUnlocked, SurvivalUnlockedPopup.Path, popup => popup.Init());
-        await player.Show<BlackjackUnlockedPopup>(Layers.Popup.MM_BlackjackUnlocked, BlackjackUnlockedPopup.Path, popup => popup.Init());
+        await player.Show<SurvivalUnlockedPopup>(Layers.Popup.MM_SurvivalUnlocked, SurvivalUnlockedPopup.Path,
+            popup => popup.Init());
+        await player.Show<BlackjackUnlockedPopup>(Layers.Popup.MM_BlackjackUnlocked, BlackjackUnlockedPopup.Path,
+            popup => popup.Init());
         await player.Show<HuntingTLEUnlockedPopup>(Layers.Popup.MM_HuntingTLEUnlocked, HuntingTLEUnlockedPopup.Path,
             popup => popup.Init());
-        await player.Show<HuntingUnlockedPopup>(Layers.Popup.MM_HuntingUnlocked, HuntingUnlockedPopup.Path, popup => popup.Init());
+        await player.Show<HuntingUnlockedPopup>(Layers.Popup.MM_HuntingUnlocked, HuntingUnlockedPopup.Path,
+            popup => popup.Init());
         await player.Show<BlackjackInfoPopup>(Layers.Popup.MM_TLEInfo, BlackjackInfoPopup.Path, popup => popup.Init(null));
         await player.Show<BlackjackLastChancePopup>(Layers.Popup.MM_BlackjackLastChance, BlackjackLastChancePopup.Path,
             popup => popup.Init(() => false, isPremium: false));
         await player.Show<TLEAdsEntryPopup>(Layers.Popup.MM_ScoreAttackWatchAdConfirm, TLEAdsEntryPopup.Path,
-            popup => popup.Init(Strings.Get(Str.SCORE_ATTACK_TITLE), Strings.Get(Str.SCORE_ATTACK_WATCH_AD_DESCRIPTION), () => { }));
+            popup => popup.Init(Strings.Get(Str.SCORE_ATTACK_TITLE), Strings.Get(Str.SCORE_ATTACK_WATCH_AD_DESCRIPTION),
+                () => { }));
         await player.Show<ScoreAttackMessagePopup>(Layers.Popup.MM_ScoreAttackMessage, ScoreAttackMessagePopup.Path,
             popup => popup.Init(Strings.Get(Str.SCORE_ATTACK_TITLE), Strings.Get(Str.SCORE_ATTACK_RESULT_NO_PRIZE), () => { }));
-        await player.Show<SurvivalCompletedPopup>(Layers.Popup.MM_SurvivalUnlocked, SurvivalCompletedPopup.Path, popup => popup.Init());
+        await player.Show<SurvivalCompletedPopup>(Layers.Popup.MM_SurvivalUnlocked, SurvivalCompletedPopup.Path,
+            popup => popup.Init());
     }
 }

@@ -24,11 +24,13 @@ static class HomePopupsGallery
         for (int i = 0; i < 3; i++)
             profile.IncDailyRewards();
         await player.Show<DailyLoginPopup>(Popup.MM_DailyLogin, DailyLoginPopup.Path, popup => popup.Init());
-        await player.Show<DailyTasksUnlockedPopup>(Popup.MM_DailyTasksUnlocked, DailyTasksUnlockedPopup.Path, popup => popup.Init());
+        await player.Show<DailyTasksUnlockedPopup>(Popup.MM_DailyTasksUnlocked, DailyTasksUnlockedPopup.Path,
+            popup => popup.Init());
         await player.Show<EventsUnlockedPopup>(Popup.MM_EventsHubUnlocked, EventsUnlockedPopup.Path, popup => popup.Init());
         await player.Show<FeatureUnlockInfoPopup>(Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path,
             popup => popup.Init(Feature.UnlockTournaments, 0));
-        await player.Show<FeatureUnlockInfoPopup>(Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path, popup => popup.Init(Feature.UnlockArena, 2));
+        await player.Show<FeatureUnlockInfoPopup>(Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path,
+            popup => popup.Init(Feature.UnlockArena, 2));
         await player.Show<CollectiblesFeatureUnlockPopup>(Popup.MM_FeatureUnlocked, CollectiblesFeatureUnlockPopup.Path);
         var arenas = Enumerable.Range(1, Armory.Instance.GetArenasCount() - 1).ToList();
         await NewArena(player, arenas.First(arena => NewArenaPopup.NewCalibers(arena).Count == 0), nameof(NewArenaPopup));
@@ -39,7 +41,8 @@ static class HomePopupsGallery
         await player.Show<DlcErrorPopup>(Popup.DlcError, DlcErrorPopup.Path, popup => popup.Init(404, false));
         // The game announces only an offer of the catalogue, and the popup names it.
         await player.Until(() => ShopData.s_hasOnlineItems, 30, "the catalogue");
-        var limited = ShopData.s_onlineOfferList.Find(offer => offer.id == nameof(LimitOfferPopup.TodayNeedPop.timeLimitOffers_Arena4))!;
+        var limited = ShopData.s_onlineOfferList
+            .Find(offer => offer.id == nameof(LimitOfferPopup.TodayNeedPop.timeLimitOffers_Arena4))!;
         await player.Show<WelcomeScreenPopup>(Popup.MM_WelcomeScreen, WelcomeScreenPopup.Path,
             popup => popup.Init("", limited.id, "", false));
         // The general page names the offers that wait in the shop.
@@ -123,7 +126,8 @@ static class HomePopupsGallery
         // The shotgun arrives with the hunt, which unlocks its caliber.
         PlayerProfile.Instance.SetHuntingModeUnlocked(true);
         var full = Layers.CreatePopup<NewWeaponFullPopup>(Popup.MM_NewWeapon, NewWeaponFullPopup.Path)!;
-        await full.Init(Armory.CaliberType.SG_ShortRange, PlayerProfile.Instance.GetEquippedWeapon(Armory.CaliberType.SG_ShortRange));
+        await full.Init(Armory.CaliberType.SG_ShortRange,
+            PlayerProfile.Instance.GetEquippedWeapon(Armory.CaliberType.SG_ShortRange));
         await player.Shot("NewWeaponFullPopup", after: 2.5f);
         Layers.DestroyPopup(Popup.MM_NewWeapon);
     }

@@ -7,7 +7,8 @@ static class IconGallery
     const int Columns = 7;
     const int Rows = 11;
 
-    static readonly string[] s_folders = ["icons/", "inline/", "UI/Generic/ChestAtlas/", "UI/Generic/EmojiAtlas/", "UI/QL/Sprite/"];
+    static readonly string[] s_folders = ["icons/", "inline/", "UI/Generic/ChestAtlas/", "UI/Generic/EmojiAtlas/",
+        "UI/QL/Sprite/"];
 
     [Gallery("icons")]
     static async Task Show(Player player)

@@ -55,7 +55,8 @@ static class ItemInfoGallery
             popup => popup.Init(Boosters.BoosterType.None));
         await player.Show<SurvivalPowerupInfoPopup>(Popup.MM_CardInfo, SurvivalPowerupInfoPopup.Path,
             popup => popup.Init(SurvivalPowerups.PowerupType.SlowMotion, SurvivalPowerupCard.DisplayType.Info, true));
-        Layers.CreatePopup<CollectibleInfoPopup>(Popup.MM_CardInfo, CollectibleInfoPopup.Path)!.Init(Collectibles.Type.Bullet, bullet);
+        Layers.CreatePopup<CollectibleInfoPopup>(Popup.MM_CardInfo, CollectibleInfoPopup.Path)!.Init(Collectibles.Type.Bullet,
+            bullet);
         await player.Shot(nameof(CollectibleInfoPopup), after: 2.5f);
         Layers.DestroyPopup(Popup.MM_CardInfo);
         await player.Show<CollectibleInfoPopup>(Popup.MM_CardInfo, CollectibleInfoPopup.Path,
@@ -64,7 +65,8 @@ static class ItemInfoGallery
             popup => popup.Init(Collectibles.Type.Emoji, Collectibles.Instance.GetEmoji().Keys.First()));
         await player.Show<CollectibleInfoPopup>(Popup.MM_CardInfo, CollectibleInfoPopup.Path,
             popup => popup.Init(Collectibles.Type.Text, Collectibles.Instance.GetTexts().Keys.First()));
-        await player.Show<CollectibleChargesInfoPopup>(Popup.MM_ChargesInfo, CollectibleChargesInfoPopup.Path, popup => popup.Init());
+        await player.Show<CollectibleChargesInfoPopup>(Popup.MM_ChargesInfo, CollectibleChargesInfoPopup.Path,
+            popup => popup.Init());
     }
 }
 
@@ -96,7 +98,8 @@ static class ItemBuyGallery
         tokens.SetName(Strings.Get(Str.SHOP_TITLE_TOKENS));
         tokens.SetIconType(4);
         tokens.SetQuantity(1280, 1500, false);
-        tokens.SetButtonPrice(Shop.ShopData.PaymentType.Money, 12800, Formatting.GetPriceText(12800), 12800, Formatting.GetPriceText(12800));
+        tokens.SetButtonPrice(Shop.ShopData.PaymentType.Money, 12800, Formatting.GetPriceText(12800), 12800,
+            Formatting.GetPriceText(12800));
         await player.Show<BuyTokensPopup>(Popup.MM_ShopBuy, BuyTokensPopup.Path, popup => popup.Init(tokens));
         Shop.ShopCardTokens.Create(out var bundle).Spawn(tiles);
         // Named as the shop's own starter pack is, whose document gives the name's text and no description.
@@ -106,8 +109,10 @@ static class ItemBuyGallery
         bundle.SetRewards(
         [
             new() { type = PlayerProfile.RewardCardType.TokensPurchased, intKey = 300 },
-            new() { type = PlayerProfile.RewardCardType.Chest, intKey = Shop.ShopInterface.CompressChestIntData(Gacha.ChestType.Epic, 0, 1) },
-            new() { type = PlayerProfile.RewardCardType.WildCard, intKey = Shop.ShopInterface.CompressWildCardIntData(Armory.RarityType.Rare, 5) },
+            new() { type = PlayerProfile.RewardCardType.Chest,
+                intKey = Shop.ShopInterface.CompressChestIntData(Gacha.ChestType.Epic, 0, 1) },
+            new() { type = PlayerProfile.RewardCardType.WildCard,
+                intKey = Shop.ShopInterface.CompressWildCardIntData(Armory.RarityType.Rare, 5) },
         ]);
         bundle.SetButtonPrice(Shop.ShopData.PaymentType.Money, 0, "", 3000, Formatting.GetPriceText(3000));
         await player.Show<BuyTokensPopup>(Popup.MM_ShopBuy, BuyTokensPopup.Path, popup => popup.Init(bundle));
@@ -123,7 +128,8 @@ static class ItemBuyGallery
         Tile(() => weaponWidget, weaponTile, 200, 150).SetWeapon(weapon, 12, false, false, false, false, null);
         await player.Show<BuyWeaponPopup>(Popup.MM_ShopBuy, BuyWeaponPopup.Path, popup => popup.Init(weaponTile));
         var fullWidget = Shop.ShopCardWeapon.Create(out var fullTile);
-        Tile(() => fullWidget, fullTile, 0, 900).SetWeapon(weapon, WeaponCardFull.LEVEL_CODE_BASE + 8, false, false, false, false, null);
+        Tile(() => fullWidget, fullTile, 0, 900)
+            .SetWeapon(weapon, WeaponCardFull.LEVEL_CODE_BASE + 8, false, false, false, false, null);
         await player.Show<BuyWeaponFullPopup>(Popup.MM_ShopBuy, BuyWeaponFullPopup.Path, popup => popup.Init(fullTile));
 
         var attribute = Armory.Instance.GetWeapon(caliber, weapon).attr_type[1];

@@ -7,7 +7,9 @@ using static Torvane.UI.Layers;
 
 namespace Torvane.Journeys;
 
-/// <summary>The league's screen and its popups, for a player whose first week ends with a climb, and the next with a drop.</summary>
+/// <summary>
+/// The league's screen and its popups, for a player whose first week ends with a climb, and the next with a drop.
+/// </summary>
 static class LeagueGallery
 {
     [Gallery("leagues")]

@@ -5,7 +5,10 @@ using Torvane.UI.Tabs;
 
 namespace Torvane.Journeys;
 
-/// <summary>The play tab's live events, built through their builders: the lucky draw, the offer chains, the spending ladder and the meta event.</summary>
+/// <summary>
+/// The play tab's live events, built through their builders: the lucky draw, the offer chains, the spending ladder and the meta
+/// event.
+/// </summary>
 static class LiveEventsGallery
 {
     static PlayerProfile Profile => PlayerProfile.Instance;

@@ -24,7 +24,8 @@ static class MatchDisplayGallery
     static List<RoundScore> SampleRounds =>
     [
         new(RoundType.BoltAction, Caliber, 54, 47, Points(54), Points(47), ActorType.Player),
-        new(RoundType.SemiAutomaticNew, Armory.CaliberType.SA_ShortRange, 1200, 1450, Points(1200), Points(1450), ActorType.Opponent),
+        new(RoundType.SemiAutomaticNew, Armory.CaliberType.SA_ShortRange, 1200, 1450, Points(1200), Points(1450),
+            ActorType.Opponent),
         new(RoundType.TieBreaker, Caliber, 12.37f, 12.37f, Centimetres, Centimetres),
     ];
 

@@ -66,10 +66,12 @@ static class OffersGallery
         await player.Show<ChestInfoPopup>(Popup.MM_CardInfo, ChestInfoPopup.Path, popup => popup.Init(Gacha.ChestType.Epic, 4,
             new Gacha.ChestBonus { type = Gacha.ChestBonusType.Chance, item = "WildCard_Legendary", count = 2 }, 3,
             OnlineTime.Instance.GetTotalSeconds() + 5 * 3600));
-        await player.Show<ChestInfoPopup>(Popup.MM_CardInfo, ChestInfoPopup.Path, popup => popup.Init(Gacha.ChestType.Survival, 2, null, 1, 0));
+        await player.Show<ChestInfoPopup>(Popup.MM_CardInfo, ChestInfoPopup.Path,
+            popup => popup.Init(Gacha.ChestType.Survival, 2, null, 1, 0));
 
         // The shop's own tiles, on the shop's backdrop, far enough apart for a tag that hangs over a tile's top.
-        var canvas = player.ShowAlone(Canvas.Create().Containing(Kit.Backdrop(), Kit.Column().Named("Tiles").Gap(3 * Kit.Gap).At(Anchor.Center)));
+        var canvas = player.ShowAlone(Canvas.Create()
+            .Containing(Kit.Backdrop(), Kit.Column().Named("Tiles").Gap(3 * Kit.Gap).At(Anchor.Center)));
         var column = canvas.Find("Tiles")!;
         var big = ShopData.GetOnlineOfferById("war_chamber_pack", Templates.Get<ShopOfferBig>(ShopOfferBig.Path),
             Templates.Get<ShopOfferSmall>(ShopOfferSmall.Path), column)!;

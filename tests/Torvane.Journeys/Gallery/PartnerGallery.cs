@@ -12,8 +12,10 @@ namespace Torvane.Journeys;
 static class PartnerGallery
 {
     const string TROPHY_PASS = """
-        [{"_id": 1, "_requiredXp": 20, "_normalReward": {"rewardType": 0, "stringId": "", "amount": 50}, "_preReward": {"rewardType": 1, "stringId": "", "amount": 10}},
-         {"_id": 2, "_requiredXp": 30, "_normalReward": {"rewardType": 30, "stringId": "", "amount": 1}, "_preReward": {"rewardType": 31, "stringId": "", "amount": 1}}]
+        [{"_id": 1, "_requiredXp": 20, "_normalReward": {"rewardType": 0, "stringId": "", "amount": 50},
+            "_preReward": {"rewardType": 1, "stringId": "", "amount": 10}},
+         {"_id": 2, "_requiredXp": 30, "_normalReward": {"rewardType": 30, "stringId": "", "amount": 1},
+             "_preReward": {"rewardType": 31, "stringId": "", "amount": 1}}]
         """;
 
     [Gallery("partner-popups")]
@@ -23,7 +25,8 @@ static class PartnerGallery
         var profile = PlayerProfile.Instance;
         profile.SetMonthlyCard(true, CTime.GetTodayStartTime(), null);
         profile.SetLastMonthlySendRewardTime(0);
-        await player.Show<MonthlyOrLifeTimePopup>(Popup.MM_MonthlyOrLifeTimePopup, MonthlyOrLifeTimePopup.Path, popup => popup.Init());
+        await player.Show<MonthlyOrLifeTimePopup>(Popup.MM_MonthlyOrLifeTimePopup, MonthlyOrLifeTimePopup.Path,
+            popup => popup.Init());
         profile.SetLifeTimeBuyCard(true);
         profile.SetLastLifeTimeSendRewardTime(0);
         var lifetime = CreatePopup<MonthlyOrLifeTimePopup>(Popup.MM_MonthlyOrLifeTimePopup, MonthlyOrLifeTimePopup.Path)!;
@@ -78,7 +81,8 @@ static class PartnerGallery
         }
         await player.Show<BattlePassPremiumUnlockedPopup>(Popup.MM_BattlePassPremiumUnlocked, BattlePassPremiumUnlockedPopup.Path,
             popup => popup.Init(0));
-        var plus = CreatePopup<BattlePassPremiumUnlockedPopup>(Popup.MM_BattlePassPremiumUnlocked, BattlePassPremiumUnlockedPopup.Path)!;
+        var plus = CreatePopup<BattlePassPremiumUnlockedPopup>(Popup.MM_BattlePassPremiumUnlocked,
+            BattlePassPremiumUnlockedPopup.Path)!;
         plus.Init(premiumPlus?.quantity ?? 10);
         await player.Shot("BattlePassPremiumUnlockedPopup-plus", after: 1.5f);
         DestroyPopup(Popup.MM_BattlePassPremiumUnlocked);
@@ -87,6 +91,7 @@ static class PartnerGallery
         var card = UI.PlayTab.ArenaCard.Create(out var arena, hallOfFame: false);
         arena.Init(0);
         // On the carousel's backdrop, as the play tab shows it, not over the home screen.
-        await player.Shot("arena-card-premium-on-sale", Kit.Layer(Kit.Backdrop().Fill(), card.At(Anchor.Center)).Fill(), after: 0.3f);
+        await player.Shot("arena-card-premium-on-sale", Kit.Layer(Kit.Backdrop().Fill(), card.At(Anchor.Center)).Fill(),
+            after: 0.3f);
     }
 }

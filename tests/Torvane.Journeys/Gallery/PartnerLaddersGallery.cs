@@ -14,7 +14,8 @@ static class PartnerLaddersGallery
         await player.Show<NoviceTaskPopup>(Popup.MM_NoviceTaskRewardPop, NoviceTaskPopup.Path, popup => popup.Init());
         await player.Show<CumulativeRewardHelpPopup>(Popup.MM_CumulativeRewardHelpPop, CumulativeRewardHelpPopup.Path,
             popup => popup.InitNovice());
-        await player.Show<CumulativeRewardPopup>(Popup.MM_CumulativeRewardPop, CumulativeRewardPopup.Path, popup => popup.Init(true));
+        await player.Show<CumulativeRewardPopup>(Popup.MM_CumulativeRewardPop, CumulativeRewardPopup.Path,
+            popup => popup.Init(true));
         await player.Show<CumulativeRewardHelpPopup>(Popup.MM_CumulativeRewardHelpPop, CumulativeRewardHelpPopup.Path,
             popup => popup.Init(true));
         var spending = CreatePopup<CumulativeRewardPopup>(Popup.MM_CumulativeRewardPop, CumulativeRewardPopup.Path)!;

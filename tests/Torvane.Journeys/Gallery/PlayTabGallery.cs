@@ -120,7 +120,8 @@ static class PlayTabGallery
         rows.DestroyNow();
         // The menu's own announcements keep coming meanwhile; the warning is pictured alone.
         Layers.DestroyAllPopups();
-        await player.Show<UI.MainMenu.RecommendedUnderpowerPopup>(Layers.Popup.MM_Recommended, UI.MainMenu.RecommendedUnderpowerPopup.Path,
+        await player.Show<UI.MainMenu.RecommendedUnderpowerPopup>(Layers.Popup.MM_Recommended,
+            UI.MainMenu.RecommendedUnderpowerPopup.Path,
             popup => popup.Init(new ArenaData(3), "", null, false));
     }
 

@@ -31,11 +31,13 @@ static class PurchaseGallery
         received.Init(Str.SHOP_YOU_GOT);
         await player.Shot(nameof(YouGotPopup));
         received.CloseButton(true);
-        await player.Show<PendingTransactionPopup>(Popup.PendingTransaction, PendingTransactionPopup.Path, popup => popup.Enabled = false);
+        await player.Show<PendingTransactionPopup>(Popup.PendingTransaction, PendingTransactionPopup.Path,
+            popup => popup.Enabled = false);
         await player.Show<PendingAdPopup>(Popup.PendingTransaction, PendingAdPopup.Path);
 
         // The packs are the shop's own, from the services' catalogue.
-        await player.Show<NotEnoughTokensPopup>(Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path, popup => popup.Init(45, true));
+        await player.Show<NotEnoughTokensPopup>(Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path,
+            popup => popup.Init(45, true));
         await player.Show<NotEnoughCoinsPopup>(Popup.MM_NotEnoughResources, NotEnoughCoinsPopup.Path, popup => popup.Init(1250));
         // A real shortfall: one ticket held where a match takes two.
         profile.SetTournamentTickets(1);
@@ -63,7 +65,8 @@ static class PurchaseGallery
         await player.Show<NotEnoughMetaTokensPopup>(Popup.MM_NotEnoughResources, NotEnoughMetaTokensPopup.Path,
             popup => popup.Init(30));
         if (SurvivalTLEManager.HasInstance)
-            await player.Show<BuySurvivalEnergyPopup>(Popup.MM_SurvivalEnergy, BuySurvivalEnergyPopup.Path, popup => popup.Init(null));
+            await player.Show<BuySurvivalEnergyPopup>(Popup.MM_SurvivalEnergy, BuySurvivalEnergyPopup.Path,
+                popup => popup.Init(null));
         await player.Show<BuyHuntingEnergyPopup>(Popup.MM_SurvivalEnergy, BuyHuntingEnergyPopup.Path,
             popup => popup.Init(HuntingIntroTLEManager.Instance, null));
         if (!ShopData.s_chestList.Exists(chest => !chest.hidden && chest.image_type == "chest_survival"))
@@ -76,9 +79,12 @@ static class PurchaseGallery
         }
         await player.Show<NotEnoughSurvivalCoinsPopup>(Popup.MM_NotEnoughResources, NotEnoughSurvivalCoinsPopup.Path,
             popup => popup.Init(350));
-        await player.Show<PendingInterstitialPopup>(Popup.PendingTransaction, PendingInterstitialPopup.Path, popup => popup.Enabled = false);
+        await player.Show<PendingInterstitialPopup>(Popup.PendingTransaction, PendingInterstitialPopup.Path,
+            popup => popup.Enabled = false);
         QYConstanst.advertiseLocalTime = 30;
-        await player.Show<AdCommonPopup>(Popup.AdCommonPopup, AdCommonPopup.Path, popup => popup.Init(() => { }, () => { }, "no_reward"));
-        await player.Show<LotteryWheelChangePopup>(Popup.MM_LotteryChangePopup, LotteryWheelChangePopup.Path, popup => popup.InitText(false));
+        await player.Show<AdCommonPopup>(Popup.AdCommonPopup, AdCommonPopup.Path,
+            popup => popup.Init(() => { }, () => { }, "no_reward"));
+        await player.Show<LotteryWheelChangePopup>(Popup.MM_LotteryChangePopup, LotteryWheelChangePopup.Path,
+            popup => popup.InitText(false));
     }
 }

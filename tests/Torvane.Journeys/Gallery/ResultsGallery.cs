@@ -23,7 +23,8 @@ static class ResultsGallery
         new(RoundType.TieBreaker, Caliber, 4.1f, 12.37f, Centimetres(4.1f), Centimetres(12.37f), ActorType.Player),
     ];
 
-    static string Centimetres(float score) => TopPanel.ScoreToString(score, Formatting.GetTieBreakerDistanceSuffix(), 2, round: true);
+    static string Centimetres(float score) => TopPanel.ScoreToString(score, Formatting.GetTieBreakerDistanceSuffix(), 2,
+        round: true);
 
     [Gallery("tutorial-boxes")]
     static async Task Boxes(Player player)

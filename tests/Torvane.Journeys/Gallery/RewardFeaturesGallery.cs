@@ -6,7 +6,9 @@ using Torvane.UI.Tabs;
 
 namespace Torvane.Journeys;
 
-/// <summary>The play tab's reward features: the lottery wheels, the shooting gallery and the piggy bank, with their popups.</summary>
+/// <summary>
+/// The play tab's reward features: the lottery wheels, the shooting gallery and the piggy bank, with their popups.
+/// </summary>
 static class RewardFeaturesGallery
 {
     static PlayerProfile Profile => PlayerProfile.Instance;
@@ -44,7 +46,8 @@ static class RewardFeaturesGallery
         await player.Tap("HighWheel");
         await player.Shot("lottery-wheel-high", after: 1f);
         await player.Tap("NormalWheel");
-        for (int spin = Profile.GetLotteryWheelAdsCount(); spin < CorvaleManager.corvaleGameConfig.AdsSettings.Lottery_capping; spin++)
+        int capping = CorvaleManager.corvaleGameConfig.AdsSettings.Lottery_capping;
+        for (int spin = Profile.GetLotteryWheelAdsCount(); spin < capping; spin++)
             Profile.IncLotteryWheelAdsCount();
         await player.Shot("lottery-wheel-spent", after: 1f);
     }
@@ -53,7 +56,8 @@ static class RewardFeaturesGallery
     static async Task ShootingGallery(Player player)
     {
         await StartSeasoned(player);
-        await player.Show<ShootingGalleryUnlockedPopup>(Layers.Popup.MM_SGUnlocked, ShootingGalleryUnlockedPopup.Path, popup => popup.Init());
+        await player.Show<ShootingGalleryUnlockedPopup>(Layers.Popup.MM_SGUnlocked, ShootingGalleryUnlockedPopup.Path,
+            popup => popup.Init());
         PlayTab.ShootingGalleryButton();
         await player.Shot("gallery-entry-free", after: 1f);
         await player.Tap("FreeEntry");
@@ -61,7 +65,8 @@ static class RewardFeaturesGallery
         await player.Tap("Card2");
         await player.Shot("gallery-reveal", after: 1f);
         await player.Shot("gallery-collected", after: 2f);
-        await player.Show<ShootingGalleryFailPopup>(Layers.Popup.MM_SGFail, ShootingGalleryFailPopup.Path, popup => popup.Init(() => { }, () => { }));
+        await player.Show<ShootingGalleryFailPopup>(Layers.Popup.MM_SGFail, ShootingGalleryFailPopup.Path,
+            popup => popup.Init(() => { }, () => { }));
         await player.Show<ShootingGalleryExitPopup>(Layers.Popup.MM_SGExit, ShootingGalleryExitPopup.Path, popup =>
         {
             popup.Init(ShootingGalleryExitPopup.ExitPopupType.ExitCollect, () => { }, null);

@@ -124,7 +124,8 @@ static class ShopGallery
                 card.SetCollectible(Collectibles.Type.Reticle, "Reticle_06");
                 card.SetButtonPrice(ShopData.PaymentType.Tokens, 0, 250);
             }),
-            Make(() => ShopCardBoosterSet.Create(out _), Of<ShopCardBoosterSet>, card => card.SetBooster(Boosters.BoosterType.SmartEye)),
+            Make(() => ShopCardBoosterSet.Create(out _), Of<ShopCardBoosterSet>,
+                card => card.SetBooster(Boosters.BoosterType.SmartEye)),
         ]);
         yield return ("rewards", [
             Make(() => ShopCardBooster.Create(out _), Of<ShopCardBooster>, card =>
@@ -133,18 +134,21 @@ static class ShopGallery
                 card.SetButtonPrice(ShopData.PaymentType.Tokens, 0, 80);
             }),
             Make(() => ShopCardWild.Create(out _), Of<ShopCardWild>, card => card.SetWildCard(Armory.RarityType.Epic, 5)),
-            Make(() => ShopCardRandomPart.Create(out _), Of<ShopCardRandomPart>, card => card.SetPart(6, Armory.RarityType.Legendary)),
+            Make(() => ShopCardRandomPart.Create(out _), Of<ShopCardRandomPart>,
+                card => card.SetPart(6, Armory.RarityType.Legendary)),
         ]);
         yield return ("events", [
             Make(() => ShopCardSurvivalPowerup.Create(out _), Of<ShopCardSurvivalPowerup>,
                 card => card.SetPowerup(SurvivalPowerups.PowerupType.Multishot, 2)),
             Make(() => ShopCardEnergy.Create(out _), Of<ShopCardEnergy>, card => card.SetEnergy(5)),
-            Make(() => ShopCardTournamentTickets.Create(out _), Of<ShopCardTournamentTickets>, card => card.SetTournamentTickets(3)),
+            Make(() => ShopCardTournamentTickets.Create(out _), Of<ShopCardTournamentTickets>,
+                card => card.SetTournamentTickets(3)),
         ]);
         yield return ("others", [
             Make(() => ShopCardRemoveAds.Create(out _), Of<ShopCardRemoveAds>, card => card.RefreshItem()),
             Make(() => ShopCardVideo.Create(out _), Of<ShopCardVideo>, card => card.RefreshItem()),
-            Make(() => ShopCardPart.Create(out _), Of<ShopCardPart>, card => card.SetPart(Armory.AttributeType.Length, Armory.RarityType.Length, 0)),
+            Make(() => ShopCardPart.Create(out _), Of<ShopCardPart>,
+                card => card.SetPart(Armory.AttributeType.Length, Armory.RarityType.Length, 0)),
         ]);
     }
 

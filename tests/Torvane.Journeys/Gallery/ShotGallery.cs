@@ -4,7 +4,9 @@ using static Torvane.Economy.Armory;
 
 namespace Torvane.Journeys;
 
-/// <summary>A bolt-action round held at every moment of a shot that a player watches, from the deck to the round's result.</summary>
+/// <summary>
+/// A bolt-action round held at every moment of a shot that a player watches, from the deck to the round's result.
+/// </summary>
 static class ShotGallery
 {
     /// <summary>Wide of the middle, in metres at the board: a hit in the outer rings.</summary>

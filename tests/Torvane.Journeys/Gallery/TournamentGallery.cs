@@ -89,7 +89,8 @@ static class TournamentGallery
         await player.Show<TournamentStageEndedPopup>(Popup.MM_TournamentNotification, TournamentStageEndedPopup.StartedPath,
             popup => popup.Init(Manager.GetTiersCount(), Strings.Get(Str.TOURNAMENT_JOIN_POPUP_TITLE).ToUpper(),
                 Strings.Get(Str.TOURNAMENT_JOIN_POPUP_DESC), true));
-        await player.Show<TournamentChangedInfoPopup>(Popup.MM_FeatureInfo, TournamentChangedInfoPopup.Path, popup => popup.Init());
+        await player.Show<TournamentChangedInfoPopup>(Popup.MM_FeatureInfo, TournamentChangedInfoPopup.Path,
+            popup => popup.Init());
         await player.Show<TournamentDifficultyPopup>(Popup.MM_TournamentDifficulty, TournamentDifficultyPopup.Path);
     }
 

@@ -182,7 +182,9 @@ static class WeaponGallery
         new Node("Eye").Placed(0, 0, 2.8f * height).Turned(0, 180, 0)
             .With(new Camera { FieldOfView = 20, Clear = CameraClear.Color, Background = Palette.Panel }, new Framing(height)));
 
-    /// <summary>Backs the camera off until the studio's subjects fit the picture's width too, with a margin, at any window.</summary>
+    /// <summary>
+    /// Backs the camera off until the studio's subjects fit the picture's width too, with a margin, at any window.
+    /// </summary>
     sealed class Framing(float height) : Behaviour
     {
         const float Margin = 1.1f;

@@ -22,7 +22,8 @@ static class BuyCoinsJourney
         await player.Start(ShopJourneys.Shopper);
         await player.Reaches(SceneNames.MainMenu);
         await ShopJourneys.OpenShop(player);
-        var pack = ShopTab.Current!.Sections.First(group => group.GetGroupType() == Groups.Coins).GetList().OfType<ShopCardCoins>()
+        var pack = ShopTab.Current!.Sections.First(group => group.GetGroupType() == Groups.Coins).GetList()
+            .OfType<ShopCardCoins>()
             .First(card => card.GetPaymentType() == ShopData.PaymentType.Tokens);
         int price = (int)pack.GetNewPrice();
         Profile.RemHardCurrency(Profile.GetHardCurrency() - (price - 1));

@@ -6,7 +6,9 @@ using MatchType = Torvane.Managers.Gameplay.MatchType;
 
 namespace Torvane.Journeys;
 
-/// <summary>The card game from the events tab: a win adds a point, a loss costs a life, and the last life lost is offered back.</summary>
+/// <summary>
+/// The card game from the events tab: a win adds a point, a loss costs a life, and the last life lost is offered back.
+/// </summary>
 static class CardGameJourneys
 {
     static PlayerProfile Profile => PlayerProfile.Instance;
@@ -84,7 +86,8 @@ static class CardGameJourneys
         await player.Tap("Play", on: Screen);
         var search = Target.Of<BlackjackFindingOpponent>();
         await player.Sees(Str.SEARCHING_OPPONENT, on: search);
-        await player.Until(() => Loadout.isValid && Loadout.matchType == MatchType.TLE_Blackjack, seconds: 15, "the match to be booked");
+        await player.Until(() => Loadout.isValid && Loadout.matchType == MatchType.TLE_Blackjack, seconds: 15,
+            "the match to be booked");
         await player.Until(() => GameManager.Get()?.state >= GameState.FocusTarget, seconds: 60, "the arena to load");
         await player.Shot("card-game-arena", after: 1f);
         GameManager.Current.EndRoundCheat(winner, sendMessage: false);
@@ -136,7 +139,8 @@ static class CardGameDuelJourneys
         await player.Shot("card-game-opponent-found");
         await player.Until(() => GameManager.Get() is { } match && match.GetCurrentRoundType() != RoundType.None, seconds: 90f,
             "the duel to begin");
-        player.Expect(Loadout.matchType == MatchType.TLE_Blackjack && Loadout.hisName == opponent, "a card-game duel with the other game");
+        player.Expect(Loadout.matchType == MatchType.TLE_Blackjack && Loadout.hisName == opponent,
+            "a card-game duel with the other game");
         await player.Shot("card-game-duel-begins", after: 1f);
     }
 }

@@ -86,8 +86,10 @@ static class CollectiblesJourney
             await player.Tap(CollectibleNames.Equip, on: tab);
             await player.Until(() => PerkKind.Of(kind)!.Equipped(Profile) == Owned(kind), what: $"the {kind} to be worn");
         }
-        await Slot<EmojiComparePopup, CollectibleEmojiCard>(player, Collectibles.Type.Emoji, () => Profile.GetEquippedCollectibleEmoji());
-        await Slot<TextComparePopup, CollectibleTextCard>(player, Collectibles.Type.Text, () => Profile.GetEquippedCollectibleTexts());
+        await Slot<EmojiComparePopup, CollectibleEmojiCard>(player, Collectibles.Type.Emoji,
+            () => Profile.GetEquippedCollectibleEmoji());
+        await Slot<TextComparePopup, CollectibleTextCard>(player, Collectibles.Type.Text,
+            () => Profile.GetEquippedCollectibleTexts());
         await player.Shot("texts-chosen");
         await player.Wait(8);
     }
@@ -104,7 +106,8 @@ static class CollectiblesJourney
         await player.DismissPopups();
         await player.Tap("Play", on: "MainSelection");
         await player.Tap("Arena", on: "MatchTypeSelection");
-        await player.Until(() => player.CanTap(((Target)"Play").Within("ArenaCard0")) || player.CanTap(((Target)"Free").Within("ArenaCard0")),
+        await player.Until(() => player.CanTap(((Target)"Play").Within("ArenaCard0"))
+            || player.CanTap(((Target)"Free").Within("ArenaCard0")),
             what: "the arena's play button");
         await player.Tap(player.CanTap(((Target)"Free").Within("ArenaCard0")) ? "Free" : "Play", on: "ArenaCard0");
         await player.Until(() => Loadout.isValid, seconds: 30, "the match to be booked");

@@ -22,7 +22,9 @@ static class CumulativeRewardsJourney
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
-    /// <summary>Five windows of two days round today, each with a first step of 1 (yuan or token) and one far out of reach.</summary>
+    /// <summary>
+    /// Five windows of two days round today, each with a first step of 1 (yuan or token) and one far out of reach.
+    /// </summary>
     static string Ladder(int coins)
     {
         string stage = $$"""[[{ "name": "coins", "num": {{coins}} }], [{ "name": "tokens", "num": 500 }]]""";
@@ -42,7 +44,8 @@ static class CumulativeRewardsJourney
         var staff = new Operator(player);
         const string file = "config/corvaleGameConfig.json", none = """{ "Reward": [], "config": [], "price": [] }""";
         staff.Edit(file, $"\"CumulativeRechargeReward\": {none}", $"\"CumulativeRechargeReward\": {Ladder(RechargeCoins)}");
-        staff.Edit(file, $"\"CumulativeConsumptionReward\": {none}", $"\"CumulativeConsumptionReward\": {Ladder(ConsumptionCoins)}");
+        staff.Edit(file, $"\"CumulativeConsumptionReward\": {none}",
+            $"\"CumulativeConsumptionReward\": {Ladder(ConsumptionCoins)}");
         // Before the chests' lesson the column shows no offers of the shop, which would leave no room for the ladders.
         await player.Start(new Desktop.LaunchOptions { Services = staff.Address }, profile =>
         {
@@ -111,7 +114,8 @@ static class CumulativeRewardsJourney
 
         // Coins bought with tokens.
         await ShopJourneys.OpenShop(player);
-        var pack = ShopTab.Current!.Sections.First(group => group.GetGroupType() == Groups.Coins).GetList().OfType<ShopCardCoins>()
+        var pack = ShopTab.Current!.Sections.First(group => group.GetGroupType() == Groups.Coins).GetList()
+            .OfType<ShopCardCoins>()
             .First(card => card.GetPaymentType() == ShopData.PaymentType.Tokens);
         await Shopping.TapTile(player, pack.GetEntryId());
         await player.Tap("PriceButton", on: "BuyCoins");

@@ -33,7 +33,8 @@ static class DailyDealsJourney
         Layers.CreatePopup<NotEnoughPartsPopup>(Layers.Popup.MM_NotEnoughParts, NotEnoughPartsPopup.Path)!
             .Init(rifle.attr_type[0], rifle.rarity, caliber, weapon, 0, null);
         await player.Tap(Str.PARTS_DAILY_DEALS_TITLE);
-        await player.Until(() => ShopTab.clickTabIndex == 1 && Deals is { Widget.IsShown: true }, 20, "the shop on the daily deals' tab");
+        await player.Until(() => ShopTab.clickTabIndex == 1 && Deals is { Widget.IsShown: true }, 20,
+            "the shop on the daily deals' tab");
         await player.Wait(1.5f);
         player.Expect(player.CanSee(Str.SHOP_TITLE_DAILY_DEALS), "the daily deals' title in view");
         await player.Shot("daily-deals-from-parts");
@@ -48,7 +49,8 @@ static class DailyDealsJourney
         await ShopJourneys.OpenShop(player);
         if (ShopTab.clickTabIndex != 1)
             await player.Tap(Str.SHOP_TAB_PRO);
-        await player.Until(() => Deals is { } group && group.GetList().Skip(1).All(tile => tile is ShopCardPart or ShopCardWeapon),
+        await player.Until(() => Deals is { } group && group.GetList().Skip(1)
+            .All(tile => tile is ShopCardPart or ShopCardWeapon),
             20, "the daily deals");
     }
 
@@ -63,7 +65,8 @@ static class DailyDealsJourney
         var tiles = Deals!.GetList();
         player.Expect(tiles.Count, 1 + PlayerProfile.DAILY_DEALS_SLOTS_COUNT);
         player.Expect(tiles[0] is ShopCardVideo, "the video tile leads the deals");
-        player.Expect(Slot(1) is ShopCardPart { } zoom && zoom.GetAttributeType() == Armory.AttributeType.BA_Zoom, "the first deal is a zoom part");
+        player.Expect(Slot(1) is ShopCardPart { } zoom && zoom.GetAttributeType() == Armory.AttributeType.BA_Zoom,
+            "the first deal is a zoom part");
 
         // Buying a deal raises its price to the next of its list.
         var part = (ShopCardPart)Slot(1)!;
@@ -128,6 +131,7 @@ static class DailyDealsJourney
         await Shopping.ScrollTo(player, Deals!.Widget);
         await player.Shot("next-day");
         player.Expect(Slot(0) is ShopCardVideo, "the video tile is there");
-        player.Expect(!player.CanSee(Str.DAILY_DEALS_ITEM_COMING, on: Target.Of<ShopCardVideo>()), "the video tile is open again");
+        player.Expect(!player.CanSee(Str.DAILY_DEALS_ITEM_COMING, on: Target.Of<ShopCardVideo>()),
+            "the video tile is open again");
     }
 }

@@ -14,7 +14,9 @@ static class DailyLoginJourney
         .Restart(NothingMoreToday)
         .Restart(ClaimTheSecondDay, after: TimeSpan.FromDays(1));
 
-    /// <summary>The once-a-visit checks run in the first frame of the tab: one popup there holds the others to the next visit.</summary>
+    /// <summary>
+    /// The once-a-visit checks run in the first frame of the tab: one popup there holds the others to the next visit.
+    /// </summary>
     [Journey("daily-login-before-name")]
     static Story LoginBeforeName() => new Story(ClaimBeforeNaming).Restart(NameOnTheNextVisit);
 

@@ -44,7 +44,9 @@ static class DamagedSavesJourney
         player.Remember(AccountKey, File.ReadAllText(Path.Combine(player.DataFolder, "account.txt")));
     }
 
-    /// <summary>The document on the server is damaged; the game says so and goes no further, and uploads nothing over it.</summary>
+    /// <summary>
+    /// The document on the server is damaged; the game says so and goes no further, and uploads nothing over it.
+    /// </summary>
     static async Task StoredProfile(Player player, string shot, Str notice, Func<byte[], byte[]> damage)
     {
         MendStoredProfile(player);

@@ -54,11 +54,13 @@ static class DebugCheatsJourney
         var corners = Target.VisibleWidgets.Where(widget => widget.Name == "Corner").ToList();
         // The README sends testers to the window's corners.
         Vector2[] window = [Vector2.Zero, new(Screen.Size.X, 0), Screen.Size, new(0, Screen.Size.Y)];
-        player.Expect(corners.Count == 4 && window.All(point => corners.Any(corner => corner.ScreenRect.Grown(2).Contains(point))),
+        player.Expect(corners.Count == 4
+            && window.All(point => corners.Any(corner => corner.ScreenRect.Grown(2).Contains(point))),
             "the gesture's four corners at the window's corners");
         foreach (var (left, top) in s_gesture)
         {
-            var corner = corners.OrderBy(widget => (left ? 1 : -1) * widget.ScreenRect.Center.X + (top ? -1 : 1) * widget.ScreenRect.Center.Y).First();
+            var corner = corners.OrderBy(widget => (left ? 1 : -1) * widget.ScreenRect.Center.X
+                + (top ? -1 : 1) * widget.ScreenRect.Center.Y).First();
             await player.TapAt(corner.ScreenRect.Center);
         }
         await player.Hit(Key.Escape);
@@ -72,7 +74,8 @@ static class DebugCheatsJourney
             return null;
         if (cheats.FindDeep(nameOrText) is Widget { IsShown: true } named)
             return named;
-        return cheats.GetAllInChildren<Label>().FirstOrDefault(label => label.Widget.IsShown && label.PlainText == nameOrText)?.Widget;
+        return cheats.GetAllInChildren<Label>()
+            .FirstOrDefault(label => label.Widget.IsShown && label.PlainText == nameOrText)?.Widget;
     }
 
     /// <summary>Drags the cheats' list until the control stands in its middle, as a tester scrolls to it.</summary>

@@ -7,7 +7,9 @@ using static Torvane.Game;
 
 namespace Torvane.Journeys;
 
-/// <summary>Duels that go wrong: a player who vanishes, a poor network, no server at all, and a meeting through the matchmaker.</summary>
+/// <summary>
+/// Duels that go wrong: a player who vanishes, a poor network, no server at all, and a meeting through the matchmaker.
+/// </summary>
 static class DuelFaultJourneys
 {
     const int Arena = 2;
@@ -16,7 +18,8 @@ static class DuelFaultJourneys
     static readonly TimeSpan s_lag = TimeSpan.FromMilliseconds(150);
 
     [Journey("duel-faults")]
-    static Story Play() => new Story(OutlastAndPlayThroughARelay).Restart(MeetTheBotWithNoServer).Restart(MeetThroughTheMatchmaker);
+    static Story Play() => new Story(OutlastAndPlayThroughARelay).Restart(MeetTheBotWithNoServer)
+        .Restart(MeetThroughTheMatchmaker);
 
     static async Task OutlastAndPlayThroughARelay(Player player)
     {

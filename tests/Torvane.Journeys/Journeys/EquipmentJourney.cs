@@ -19,7 +19,10 @@ static class EquipmentJourney
     static Story Play() => new Story(UpgradeEquipAndRepair)
         .Restart(Mended, after: TimeSpan.FromHours(6));
 
-    /// <summary>Right after the first chest, the hands lead from the tab bar to a stat of the first rifle, and its upgrade ends the lesson.</summary>
+    /// <summary>
+    /// Right after the first chest, the hands lead from the tab bar to a stat of the first rifle, and its upgrade ends the
+    /// lesson.
+    /// </summary>
     [Journey("guided-upgrade")]
     static async Task GuidedUpgrade(Player player)
     {

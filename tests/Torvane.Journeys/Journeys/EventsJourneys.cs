@@ -16,7 +16,8 @@ static class EventsJourneys
 {
     static PlayerProfile Profile => PlayerProfile.Instance;
 
-    static EventsHubSelection Hub => UI.MainMenu.MainMenu.Instance!.GetBottomPanel().GetTLEHubInterface()!.GetEventsHubSelection();
+    static EventsHubSelection Hub => UI.MainMenu.MainMenu.Instance!.GetBottomPanel()
+        .GetTLEHubInterface()!.GetEventsHubSelection();
 
     /// <param name="before">Runs in the menu before the tab opens, as the server's list of events arriving.</param>
     static async Task Arrive(Player player, bool fresh, Action? before = null)
@@ -114,7 +115,8 @@ static class EventsJourneys
         await player.Tap(Str.BUTTON_BACK);
         player.Remember("score-attack", track.claimedRewardsMask * 1000L + track.score);
         player.Expect(DailyTasksManager.Instance.GetDailyChallenges(false)
-            .Any(task => task.type == DailyTasksManager.DailyTaskType.PlayEventMatch && task.currentValue >= 1), "the event task done");
+            .Any(task => task.type == DailyTasksManager.DailyTaskType.PlayEventMatch
+                && task.currentValue >= 1), "the event task done");
     }).Restart(async player =>
     {
         await Arrive(player, fresh: false);

@@ -192,7 +192,8 @@ static class EveryArenaJourney
         var weapon = Match.GetPlayer().GetWeapon();
         var point = PointOf(target);
         var error = point - weapon.PredictImpact(weapon.GetIronsightNode().Position.Z - point.Z);
-        return $"{error.XY} from {point}" + (target is DamageableTarget breakable ? $", with {breakable.GetHealth()} health" : "");
+        return $"{error.XY} from {point}"
+            + (target is DamageableTarget breakable ? $", with {breakable.GetHealth()} health" : "");
     }
 
     /// <summary>The middle of a board or a breakable target, and the best zone of an animal.</summary>

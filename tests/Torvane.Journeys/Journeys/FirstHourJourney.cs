@@ -27,7 +27,9 @@ static partial class FirstHourJourney
     /// </summary>
     const int MostDuels = 24;
 
-    /// <summary>The duels that a player plays before putting the game down; each sitting also stays short on a busy machine.</summary>
+    /// <summary>
+    /// The duels that a player plays before putting the game down; each sitting also stays short on a busy machine.
+    /// </summary>
     const int DuelsASitting = 4;
 
     /// <summary>Long enough for the chests of a sitting to unlock meanwhile, not for the day to end.</summary>
@@ -41,7 +43,9 @@ static partial class FirstHourJourney
     /// <param name="EndsSession">The player puts the game down after it.</param>
     sealed record Step(string Name, Func<Player, Task> Play, bool EndsSession = false)
     {
-        /// <summary>Played again until this holds, at most <see cref="Rounds"/> times. It is asked before the game starts.</summary>
+        /// <summary>
+        /// Played again until this holds, at most <see cref="Rounds"/> times. It is asked before the game starts.
+        /// </summary>
         public Func<Player, bool>? Until { get; init; }
 
         public int Rounds { get; init; } = 1;
@@ -78,7 +82,8 @@ static partial class FirstHourJourney
             Lingers = HurriedSaveSeconds,
         };
         Step name = new("name", TakeTheName);
-        Step[] guidedChest = [new("guided-unlock", UnlockTheGuidedChest), new("guided-open", OpenTheGuidedChest, EndsSession: true)];
+        Step[] guidedChest = [new("guided-unlock", UnlockTheGuidedChest),
+            new("guided-open", OpenTheGuidedChest, EndsSession: true)];
         Step[] guidedMatch =
         [
             new("guided-match", player => PlayTheGuidedMatch(player, win: !loseSecond), EndsSession: true)
@@ -169,7 +174,8 @@ static partial class FirstHourJourney
         $"chests {string.Join(",", Enumerable.Range(0, PlayerProfile.CHEST_SLOTS_COUNT).Select(ChestIn))}",
         $"weapons {string.Join(",", Armory.Calibers.SelectMany(WeaponsOf))}",
         $"equipped {string.Join(",", Armory.Calibers.Select(Profile.GetEquippedWeapon))}",
-        $"lessons {Profile.IsBoltActionTutorialDone()} {Profile.IsGachaUpgradesTutorialDone()} {Profile.IsEquipWeaponTutorialDone()}",
+        $"lessons {Profile.IsBoltActionTutorialDone()} {Profile.IsGachaUpgradesTutorialDone()} "
+            + $"{Profile.IsEquipWeaponTutorialDone()}",
     ]);
 
     static string ChestIn(int slot) => Profile.GetChestSlotData(slot) is { slot_type: var type, chest_type: var chest }
@@ -256,7 +262,8 @@ static partial class FirstHourJourney
     static async Task ClaimTheDailyLogin(Player player)
     {
         await player.Reaches(SceneNames.MainMenu);
-        await player.Until(() => player.CanSee(Target.Of<DailyLoginPopup>()) || player.CanSee(Target.Of<BattlePassUnlockedPopup>()),
+        await player.Until(() => player.CanSee(Target.Of<DailyLoginPopup>())
+            || player.CanSee(Target.Of<BattlePassUnlockedPopup>()),
             what: "the daily login, or the season pass's announcement");
         if (player.CanSee(Target.Of<BattlePassUnlockedPopup>()))
             await LookAtTheSeasonPass(player);
@@ -382,7 +389,8 @@ static partial class FirstHourJourney
 
     /// <summary>The carousel offers the last arena that the player can pay for, which may lie beyond the second.</summary>
     static bool HasPlayedPastTheTrainingGround() =>
-        Enumerable.Range(1, Armory.Instance.GetArenasCount() - 1).Any(arena => Profile.GetWins(arena) + Profile.GetFails(arena) > 0);
+        Enumerable.Range(1, Armory.Instance.GetArenasCount() - 1)
+            .Any(arena => Profile.GetWins(arena) + Profile.GetFails(arena) > 0);
 
     static async Task ExpectTheGoals(Player player, bool hoards)
     {

@@ -27,7 +27,8 @@ static partial class FirstHourJourney
             new("name", TakeTheName),
             new("guided-unlock", UnlockTheGuidedChest),
             new("guided-open", OpenTheGuidedChest, EndsSession: true),
-            new("guided-match", player => PlayTheGuidedMatch(player, win: true), EndsSession: true) { Lingers = HurriedSaveSeconds },
+            new("guided-match", player => PlayTheGuidedMatch(player, win: true),
+                EndsSession: true) { Lingers = HurriedSaveSeconds },
             new("answer-the-menu", AnswerTheMenu),
             new("timed-unlock", UnlockTheTimedChest),
             new("timed-open", OpenTheTimedChest, EndsSession: true),
@@ -54,7 +55,9 @@ static partial class FirstHourJourney
         await player.GoHome();
     }
 
-    /// <summary>The home screen's buttons, then each tab's: each pressed once from where it stands, and the way back taken.</summary>
+    /// <summary>
+    /// The home screen's buttons, then each tab's: each pressed once from where it stands, and the way back taken.
+    /// </summary>
     static async Task PressEverything(Player player)
     {
         await player.Reaches(SceneNames.MainMenu);
@@ -78,7 +81,8 @@ static partial class FirstHourJourney
         player.Expect(deadEnds.Count == 0, $"every button to do something a player can see, not {string.Join(", ", deadEnds)}");
     }
 
-    static List<string> TabNames() => [.. Controls().Select(Path).Where(path => path.Split('/')[^1].StartsWith("Tab", StringComparison.Ordinal))
+    static List<string> TabNames() => [.. Controls().Select(Path)
+        .Where(path => path.Split('/')[^1].StartsWith("Tab", StringComparison.Ordinal))
         .Select(path => path.Split('/')[^1]).Distinct()];
 
     /// <param name="back">Brings the screen back to where the presses start.</param>
@@ -124,7 +128,8 @@ static partial class FirstHourJourney
             {
                 if (control is { IsUsable: true, Node: Widget widget } && IsSeen(widget)
                     && widget.ScreenRect.Overlaps(new Rect(Vector2.Zero, Screen.Size))
-                    && Canvas.WidgetAt(widget.ScreenRect.Center) is { } front && (front.IsWithin(widget) || widget.IsWithin(front)))
+                    && Canvas.WidgetAt(widget.ScreenRect.Center) is { } front
+                    && (front.IsWithin(widget) || widget.IsWithin(front)))
                     yield return widget;
             }
         }

@@ -58,7 +58,8 @@ static class HallOfFameJourney
 
         await player.Sees(Target.Of<YouGotPopup>(), seconds: 15);
         var popup = Target.Of<YouGotPopup>().Matches.First().Get<YouGotPopup>()!;
-        await player.Until(() => popup.Cards.Count(card => card.Widget.Active) == 2, seconds: 10, what: "one popup with both rewards");
+        await player.Until(() => popup.Cards.Count(card => card.Widget.Active) == 2, seconds: 10,
+            what: "one popup with both rewards");
         await player.Shot("rewards");
         long coins = Profile.GetSoftCurrency();
         await player.DismissPopups();

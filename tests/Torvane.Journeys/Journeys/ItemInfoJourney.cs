@@ -43,7 +43,8 @@ static class ItemInfoJourney
                 type = PendingTransactionType.ShopBundle, id = "bundle",
                 rewards =
                 [
-                    new("", 500, RewardCardType.Coins), new("", 20, RewardCardType.TokensFree), new(Rifle, 1, RewardCardType.Weapon),
+                    new("", 500, RewardCardType.Coins), new("", 20, RewardCardType.TokensFree), 
+                    new(Rifle, 1, RewardCardType.Weapon),
                     new("", ShopInterface.CompressPartIntData(attribute, Armory.RarityType.Rare, 4), RewardCardType.Part),
                     new("", ShopInterface.CompressWildCardIntData(Armory.RarityType.Epic, 2), RewardCardType.WildCard),
                     new("", ShopInterface.CompressBoosterIntData(Boosters.BoosterType.SmartEye, 3), RewardCardType.Booster),
@@ -58,17 +59,21 @@ static class ItemInfoJourney
         await player.Shot("received", after: 1.5f);
 
         await Explains<CurrencyCard, CoinsInfoPopup>(player, received, "coins",
-            Strings.Format(Str.YOU_HAVE, Formatting.GetStringWithDecimalSeparator(Profile.GetSoftCurrency())), card => card.GetCurrencyType() == CurrencyCard.CurrencyType.Soft);
+            Strings.Format(Str.YOU_HAVE, Formatting.GetStringWithDecimalSeparator(Profile.GetSoftCurrency())),
+            card => card.GetCurrencyType() == CurrencyCard.CurrencyType.Soft);
         await Explains<CurrencyCard, TokensInfoPopup>(player, received, "tokens",
-            Strings.Format(Str.YOU_HAVE, Formatting.GetStringWithDecimalSeparator(Profile.GetHardCurrency())), card => card.GetCurrencyType() == CurrencyCard.CurrencyType.Hard);
+            Strings.Format(Str.YOU_HAVE, Formatting.GetStringWithDecimalSeparator(Profile.GetHardCurrency())),
+            card => card.GetCurrencyType() == CurrencyCard.CurrencyType.Hard);
         await Explains<WeaponCard, WeaponInfoPopup>(player, received, "weapon",
             Strings.Get(Armory.Instance.GetWeapon(Caliber, Rifle).name));
         await Explains<PartCard, PartInfoPopup>(player, received, "part",
             Strings.Format(Str.AVAILABLE_PARTS, Profile.GetPartCurrency(attribute, Armory.RarityType.Rare)));
         await Explains<WildCard, WildCardInfoPopup>(player, received, "wild-card",
             Strings.Format(Str.YOU_HAVE, Profile.GetWildCards(Armory.RarityType.Epic)));
-        await Explains<BoosterCard, BoosterSetInfoPopup>(player, received, "booster", Boosters.Instance.GetBoosterText(Boosters.BoosterType.SmartEye));
-        await Explains<CollectibleBulletCard, CollectibleInfoPopup>(player, received, "bullet", Strings.Get(bullet.DisplayNameStr));
+        await Explains<BoosterCard, BoosterSetInfoPopup>(player, received, "booster",
+            Boosters.Instance.GetBoosterText(Boosters.BoosterType.SmartEye));
+        await Explains<CollectibleBulletCard, CollectibleInfoPopup>(player, received, "bullet",
+            Strings.Get(bullet.DisplayNameStr));
         await Explains<ChestCard, ChestInfoPopup>(player, received, "chest", Gacha.GetChestTitleText(Gacha.ChestType.Rare));
 
         await player.Tap("OK", on: received);
@@ -100,7 +105,8 @@ static class ItemInfoJourney
     static async Task ExplainsAnOffersCard(Player player)
     {
         await ShopJourneys.OpenShop(player);
-        var tile = ShopTab.Current!.Sections.SelectMany(group => group.GetList()).OfType<ShopOffer>().First(offer => offer.GetRewards()
+        var tile = ShopTab.Current!.Sections.SelectMany(group => group.GetList()).OfType<ShopOffer>()
+            .First(offer => offer.GetRewards()
             .Any(reward => reward.type is RewardCardType.Coins or RewardCardType.TokensPurchased or RewardCardType.TokensFree));
         await Shopping.TapTile(player, tile.GetEntryId());
         var offer = Target.Of<BuyOfferPopup>();
@@ -180,7 +186,8 @@ static class ItemInfoJourney
             Strings.Get(Armory.Instance.GetWeapon(weapon.GetCaliberType(), weapon.GetWeaponKey()).name)),
         ChestCard chest => (Target.Of<ChestInfoPopup>(), Gacha.GetChestTitleText(chest.GetChestType())),
         BoosterCard booster => (Target.Of<BoosterSetInfoPopup>(), Boosters.Instance.GetBoosterText(booster.GetBoosterType())),
-        WildCard wild => (Target.Of<WildCardInfoPopup>(), Strings.Format(Str.YOU_HAVE, Profile.GetWildCards(wild.GetRarityType()))),
+        WildCard wild => (Target.Of<WildCardInfoPopup>(),
+            Strings.Format(Str.YOU_HAVE, Profile.GetWildCards(wild.GetRarityType()))),
         _ => throw new StuckException($"The journey knows no popup of a {card.GetType().Name}."),
     };
 
@@ -191,10 +198,12 @@ static class ItemInfoJourney
     static string Holds(long amount) => Strings.Format(Str.YOU_HAVE, Formatting.GetStringWithDecimalSeparator(amount));
 
     /// <summary>Taps the card, sees its popup name the item or the holding, and closes it back to the screen.</summary>
-    static async Task Explains<TCard, TPopup>(Player player, Target screen, string name, string shown, Func<TCard, bool>? which = null)
+    static async Task Explains<TCard, TPopup>(
+        Player player, Target screen, string name, string shown, Func<TCard, bool>? which = null)
         where TCard : GenericCard where TPopup : class
     {
-        var card = Target.Of<TCard>().Within(screen).Matches.Select(widget => widget.Get<TCard>()!).First(card => which?.Invoke(card) ?? true);
+        var card = Target.Of<TCard>().Within(screen).Matches.Select(widget => widget.Get<TCard>()!)
+            .First(card => which?.Invoke(card) ?? true);
         await Explains(player, screen, name, card, Target.Of<TPopup>(), shown);
     }
 

@@ -45,7 +45,8 @@ static class LanguagesJourney
         var english = EnglishIn(language);
         await Looks(player, $"{language}-home", english);
         string[] tabs = [.. Target.VisibleWidgets.Select(widget => widget.Name)
-            .Where(name => name.StartsWith("Tab", StringComparison.Ordinal) && name is not ("Tabs" or "TabPlay") && player.CanTap(name))
+            .Where(name => name.StartsWith("Tab", StringComparison.Ordinal) && name is not ("Tabs" or "TabPlay")
+                && player.CanTap(name))
             .Distinct()];
         foreach (string tab in tabs)
         {

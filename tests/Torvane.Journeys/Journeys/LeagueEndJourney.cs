@@ -41,7 +41,8 @@ static class LeagueEndJourney
         await player.Tap(Target.Of<LeagueButton>(), seconds: 30);
         await player.DismissPopups();
         await player.Sees(Target.Of<LeagueSelection>());
-        await player.Until(() => Standings()?.Items.OfType<LeagueScrollableCompetitor>().Count() == OnlineLeaguesManager.TOTAL_COMPETITORS_IN_LEAGUE,
+        await player.Until(() => Standings()?.Items.OfType<LeagueScrollableCompetitor>().Count()
+                == OnlineLeaguesManager.TOTAL_COMPETITORS_IN_LEAGUE,
             what: "the standings to list the 49 competitors and the player");
         await player.Sees(Profile.GetName(), on: Target.Of<LeagueSelection>());
         await player.Shot("standings");
@@ -69,7 +70,8 @@ static class LeagueEndJourney
         player.Expect(chapters.NextChapter is not null, "the flag to set off for the tier above");
         await player.Shot("promoted-travelling", after: 1.2f);
         await player.Until(() => chapters.State == LeagueChaptersList.LevelUpState.None, seconds: 5, what: "the flag to arrive");
-        player.Expect(chapters.MarkerPosition, chapters.NextChapter!.Widget.AnchoredPosition + chapters.NextChapter.GetDotDelta());
+        player.Expect(chapters.MarkerPosition, chapters.NextChapter!.Widget.AnchoredPosition
+            + chapters.NextChapter.GetDotDelta());
         await player.Shot("promoted", after: 0.5f);
         await player.Tap("Continue", on: Target.Of<LeaguePromotionPopup>());
         await player.Sees(Target.Of<NewLeaguePopup>());

@@ -9,8 +9,8 @@ namespace Torvane.Journeys;
 
 /// <summary>
 /// The play tab's live offers, each built through its builder as the server's list would bring it: the lucky draw from its
-/// free shot to its completion popup, a free chained offer that unlocks the next, whose price the shop's catalogue gives and which, paid for, arrives once, and the movie marathon and the spending
-/// ladder, each of whose steps pays once.
+/// free shot to its completion popup, a free chained offer that unlocks the next, whose price the shop's catalogue gives and
+/// which, paid for, arrives once, and the movie marathon and the spending ladder, each of whose steps pays once.
 /// </summary>
 static class LiveOffersJourney
 {
@@ -64,7 +64,9 @@ static class LiveOffersJourney
         player.Expect(Profile.LuckyDraw_HasConfirmedCollectedAllRewards(), "the draw is over for the player");
     }
 
-    /// <summary>The free first step of the chain is taken; the next step becomes the one to buy, and the free one never comes back.</summary>
+    /// <summary>
+    /// The free first step of the chain is taken; the next step becomes the one to buy, and the free one never comes back.
+    /// </summary>
     static async Task TakeTheFreeChainedOffer(Player player)
     {
         await player.Start();
@@ -138,7 +140,9 @@ static class LiveOffersJourney
         player.Expect(Profile.MovieMarathon_GetProgress(), 2);
     }
 
-    /// <summary>Tokens spent pass two stages of the ladder; one claim takes both, and a claimed stage takes no second claim.</summary>
+    /// <summary>
+    /// Tokens spent pass two stages of the ladder; one claim takes both, and a claimed stage takes no second claim.
+    /// </summary>
     static async Task ClimbTheSpendingLadder(Player player)
     {
         await player.Start();
@@ -182,8 +186,8 @@ static class LiveOffersJourney
     {
         Target[] ways =
         [
-            Str.UNLOCK_WEAPON, "ClaimOnce", Str.TRY_NOW, Str.CLAIM, Str.OK, Str.CONTINUE, "Continue", "SkipButton", Str.COOL, Str.NEXT,
-            Str.ASK_ME_LATER, "Close",
+            Str.UNLOCK_WEAPON, "ClaimOnce", Str.TRY_NOW, Str.CLAIM, Str.OK, Str.CONTINUE, "Continue", "SkipButton", Str.COOL,
+            Str.NEXT, Str.ASK_ME_LATER, "Close",
         ];
         await player.Until(() => Layers.HasActivePopups(), 10, "the prize to show");
         for (int tries = 0; Layers.HasActivePopups() && !player.CanSee(Target.Of<LuckyDrawCompletePopup>()); tries++)

@@ -6,7 +6,9 @@ using Torvane.UI.Tabs;
 
 namespace Torvane.Journeys;
 
-/// <summary>The lottery wheel: the day's free spin, the high wheel's doubling price, and a paid spin that a quit cannot take away.</summary>
+/// <summary>
+/// The lottery wheel: the day's free spin, the high wheel's doubling price, and a paid spin that a quit cannot take away.
+/// </summary>
 static class LotteryWheelJourney
 {
     static PlayerProfile Profile => PlayerProfile.Instance;
@@ -46,7 +48,8 @@ static class LotteryWheelJourney
         var tasks = DailyTasksManager.Instance;
         player.Expect(tasks.GetDailyChallenges(true).Where(task => task.type == DailyTasksManager.DailyTaskType.SpinTheWheel)
             .All(task => task.currentValue == Math.Min(1, task.targetValue)), "the wheel task counted the spin");
-        player.Expect(tasks.GetAchievementChallenges(true).Single(task => task.type == DailyTasksManager.AchievementType.SpinWheel)
+        player.Expect(tasks.GetAchievementChallenges(true)
+            .Single(task => task.type == DailyTasksManager.AchievementType.SpinWheel)
             .currentValue >= 1, "the wheel achievement counted the spin");
 
         await player.Tap("HighWheel", on: Wheel);

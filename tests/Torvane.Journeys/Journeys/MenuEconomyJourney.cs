@@ -134,7 +134,9 @@ static class MenuEconomyJourney
         player.Crash();
     }
 
-    /// <summary>What the chest held is the player's, or the chest is still there to open: it is never lost nor had twice.</summary>
+    /// <summary>
+    /// What the chest held is the player's, or the chest is still there to open: it is never lost nor had twice.
+    /// </summary>
     static async Task KeepsTheRevealedChest(Player player)
     {
         await player.Start();
@@ -144,7 +146,9 @@ static class MenuEconomyJourney
         await Claim(player);
     }
 
-    /// <summary>A worn rifle goes to the workshop, and tokens bring it back at once, for the price that the popup asked.</summary>
+    /// <summary>
+    /// A worn rifle goes to the workshop, and tokens bring it back at once, for the price that the popup asked.
+    /// </summary>
     static async Task RepairAWornRifleForTokens(Player player)
     {
         const Armory.CaliberType caliber = Armory.CaliberType.BA_ShortRange;
@@ -321,11 +325,14 @@ static class MenuEconomyJourney
     {
         profile.SetHardCurrencyPurchased(0);
         profile.SetHardCurrencyFree(Tokens);
-        var weapon = Armory.Instance.GetWeapon(Armory.CaliberType.BA_ShortRange, profile.GetEquippedWeapon(Armory.CaliberType.BA_ShortRange));
+        var weapon = Armory.Instance.GetWeapon(Armory.CaliberType.BA_ShortRange,
+            profile.GetEquippedWeapon(Armory.CaliberType.BA_ShortRange));
         profile.ResetPartCurrency(weapon.attr_type[0], weapon.rarity);
     }
 
-    /// <summary>Takes what the menu hands out, the received items and the first-purchase bonus, and closes the shortfall.</summary>
+    /// <summary>
+    /// Takes what the menu hands out, the received items and the first-purchase bonus, and closes the shortfall.
+    /// </summary>
     static async Task Claim(Player player)
     {
         for (int quiet = 0; quiet < 3;)
@@ -353,7 +360,8 @@ static class MenuEconomyJourney
         string weapon = Profile.GetEquippedWeapon(caliber);
         var data = Armory.Instance.GetWeapon(caliber, weapon);
         (Layers.CreatePopup<NotEnoughPartsPopup>(Layers.Popup.MM_NotEnoughParts, NotEnoughPartsPopup.Path)
-            ?? throw new StuckException("The parts popup did not open.")).Init(data.attr_type[0], data.rarity, caliber, weapon, 0, null);
+            ?? throw new StuckException("The parts popup did not open."))
+            .Init(data.attr_type[0], data.rarity, caliber, weapon, 0, null);
         bool waiting = Profile.HasPendingChests();
 
         await player.Tap("RedirectChests");

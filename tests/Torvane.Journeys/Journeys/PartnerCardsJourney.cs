@@ -111,7 +111,9 @@ static class PartnerCardsJourney
         profile.SetGachaUpgradesTutorialDone(true);
     }
 
-    /// <summary>Answers what the menu opens by itself until the popup awaited shows, or, without one, until none is open.</summary>
+    /// <summary>
+    /// Answers what the menu opens by itself until the popup awaited shows, or, without one, until none is open.
+    /// </summary>
     static async Task TakePopupsUntil(Player player, Target? awaited)
     {
         Target[] ways = [Str.CLAIM, Str.OK, Str.CONTINUE, "Continue", Str.COOL, "Close"];

@@ -16,7 +16,8 @@ static class PartnerLaddersJourney
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     static readonly string Ladder = $$"""
-        { "Reward": [[{ "name": "coins", "num": {{MilestoneCoins}} }], [{ "name": "tokens", "num": 5 }]], "price": [{{FirstMilestone}}, 200] }
+        { "Reward": [[{ "name": "coins", "num": {{MilestoneCoins}} }], [{ "name": "tokens", "num": 5 }]],
+            "price": [{{FirstMilestone}}, 200] }
         """;
 
     [Journey("novice-tasks")]
@@ -39,7 +40,8 @@ static class PartnerLaddersJourney
         return staff;
     }
 
-    static void PublishLadder(Operator staff) => staff.Edit("config/NoviceTaskInfoNew.json", """{ "Reward": [], "price": [] }""", Ladder);
+    static void PublishLadder(Operator staff) =>
+        staff.Edit("config/NoviceTaskInfoNew.json", """{ "Reward": [], "price": [] }""", Ladder);
 
     static async Task ClaimTheFirstMilestone(Player player)
     {

@@ -32,7 +32,8 @@ static class PartnerLanguagesJourney
                       "pt": "Notícias do estande", "es": "Noticias del campo", "ko": "사격장 소식" },
            "content": { "en": "New targets are up.", "zh": "新靶子已就位。", "de": "Neue Ziele stehen bereit.",
                         "ja": "新しい的を設置しました。", "ru": "Новые мишени уже на месте.", "fr": "De nouvelles cibles sont là.",
-                        "it": "Ci sono nuovi bersagli.", "pt": "Há alvos novos.", "es": "Hay dianas nuevas.", "ko": "새 과녁이 준비됐습니다." } }]
+                        "it": "Ci sono nuovi bersagli.", "pt": "Há alvos novos.", "es": "Hay dianas nuevas.",
+                        "ko": "새 과녁이 준비됐습니다." } }]
         """;
 
     static async Task Visit(Player player, string language)
@@ -69,7 +70,8 @@ static class PartnerLanguagesJourney
 
         await Open(player, speech, "NoviceTaskButton", Target.Of<NoviceTaskPopup>(), "Milestone0", "novice tasks");
         await Open(player, speech, "CumulativeRechargeButton", Target.Of<CumulativeRewardPopup>(), "Target0", "top-up ladder");
-        await Open(player, speech, "CumulativeConsumptionButton", Target.Of<CumulativeRewardPopup>(), "Target0", "spending ladder");
+        await Open(player, speech, "CumulativeConsumptionButton", Target.Of<CumulativeRewardPopup>(), "Target0",
+            "spending ladder");
 
         await player.ScrollIntoView(Target.Of<LotteryWheelButton>());
         await player.Tap(Target.Of<LotteryWheelButton>());

@@ -81,7 +81,8 @@ static class PassJourneys
         await player.Tap("ChallengesTab");
         await player.Sees(Strings.Get(Str.BATTLE_PASS_DAILY));
         var progress = Pass.m_dailyChallenges.First(challenge => challenge.m_status == ChallengeStatus.Doing);
-        await player.Sees($"{Formatting.GetCurrencyMultiplier(progress.m_currentValue)} / {Formatting.GetCurrencyMultiplier(progress.m_targetValue)}");
+        await player.Sees($"{Formatting.GetCurrencyMultiplier(progress.m_currentValue)} / "
+            + $"{Formatting.GetCurrencyMultiplier(progress.m_targetValue)}");
         await player.Shot("challenges");
         await player.Wait(8);
     }
@@ -156,10 +157,12 @@ static class PassJourneys
 
     static Operator Staff(Player player)
     {
-        const string PlusPack = "\"num\": 300\n              }\n            ],\n            \"new_price\": 6800,\n            \"id\": \"passcheck_premium_plus\"";
+        const string PlusPack = "\"num\": 300\n              }\n            ],\n"
+            + "            \"new_price\": 6800,\n            \"id\": \"passcheck_premium_plus\"";
         var staff = new Operator(player);
         staff.Edit("config/shopData.json", PlusPack, PlusPack.Replace("}\n            ],",
-            "},\n              {\n                \"name\": \"Customizations_Bullets_" + PlusBullet + "\",\n                \"num\": 1\n              }\n            ],"));
+            "},\n              {\n                \"name\": \"Customizations_Bullets_" + PlusBullet
+                + "\",\n                \"num\": 1\n              }\n            ],"));
         return staff;
     }
 

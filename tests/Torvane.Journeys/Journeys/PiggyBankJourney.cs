@@ -42,7 +42,8 @@ static class PiggyBankJourney
         await player.DismissPopups();
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockPiggyBank);
         WinMatches(20);
-        await player.Until(() => ShopData.s_hasOnlineItems && ShopData.s_piggyBankList.Count > 0, 30, "the shop to list its banks");
+        await player.Until(() => ShopData.s_hasOnlineItems && ShopData.s_piggyBankList.Count > 0, 30,
+            "the shop to list its banks");
 
         int tokens = Profile.GetHardCurrency(), saved = Profile.GetPiggyBankCurrencyAmount();
         player.Expect(saved, PiggyBank.Instance.GetCappingValue());

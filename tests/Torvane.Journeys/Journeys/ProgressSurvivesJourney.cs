@@ -39,7 +39,8 @@ static class ProgressSurvivesJourney
     {
         await CountCoins(player);
         int inFlight = player.Remembers(CrashesInFlightKey) ? player.Recall<int>(CrashesInFlightKey) : 0;
-        Console.WriteLine($"       {inFlight} of {Crashes} crashes of the game with its services came while an upload was unanswered");
+        Console.WriteLine(
+            $"       {inFlight} of {Crashes} crashes of the game with its services came while an upload was unanswered");
         player.Expect(inFlight > 0, "a crash to come while an upload was in flight");
     }
 
@@ -203,8 +204,10 @@ static class ProgressSurvivesJourney
     [Peer(ServicesPeer)]
     static async Task HostServices(Player player)
     {
-        var clock = new GoingOn(DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(player.Given(NowKey), CultureInfo.InvariantCulture)));
-        var options = new ServicesOptions(Path.Combine(player.Given(DataKey), "services"), Path.Combine(player.Host.ContentFolder, "services"))
+        var clock = new GoingOn(DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(player.Given(NowKey),
+            CultureInfo.InvariantCulture)));
+        var options = new ServicesOptions(Path.Combine(player.Given(DataKey), "services"),
+            Path.Combine(player.Host.ContentFolder, "services"))
         {
             Port = player.GivenNumber(PortKey),
             Clock = clock,

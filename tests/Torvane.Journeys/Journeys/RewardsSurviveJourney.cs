@@ -15,7 +15,8 @@ static class RewardsSurviveJourney
     const string Tokens = "tokens";
 
     /// <summary>What each claim gives, in tokens; no two sums of them are alike.</summary>
-    static readonly (string Code, int CodeTokens, long Mail, int MailTokens)[] s_rounds = [("RANGE", 35, 41, 20), ("WIND", 45, 42, 110)];
+    static readonly (string Code, int CodeTokens, long Mail, int MailTokens)[] s_rounds = [("RANGE", 35, 41, 20),
+        ("WIND", 45, 42, 110)];
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -68,7 +69,9 @@ static class RewardsSurviveJourney
         player.Crash();
     }
 
-    /// <summary>The listed rewards come one at a time as chests, once the menu stands idle, and are stored by the next upload.</summary>
+    /// <summary>
+    /// The listed rewards come one at a time as chests, once the menu stands idle, and are stored by the next upload.
+    /// </summary>
     static async Task FindOnce(Player player, int round)
     {
         await Open(player);
@@ -106,12 +109,14 @@ static class RewardsSurviveJourney
     {
         var staff = player.Keep(new Operator(player));
         staff.Edit("gift-codes.json", "\n[\n", "\n[\n" + string.Concat(s_rounds.Select(round => $$"""
-              { "code": "{{round.Code}}", "reward": { "hard_currency": {{round.CodeTokens}}, "soft_currency": 0, "qyChestRewardItem": [] } },
+              { "code": "{{round.Code}}",
+                  "reward": { "hard_currency": {{round.CodeTokens}}, "soft_currency": 0, "qyChestRewardItem": [] } },
 
             """)));
         staff.Edit("mail.json", "\n[\n", "\n[\n" + string.Concat(s_rounds.Select(round => $$"""
               {
-                "id": {{round.Mail}}, "sent": "2025-06-01T10:00:00+08:00", "title": "Gift {{round.Mail}}", "content": "For the range.",
+                "id": {{round.Mail}}, "sent": "2025-06-01T10:00:00+08:00", "title": "Gift {{round.Mail}}",
+                "content": "For the range.",
                 "reward": { "hard_currency": {{round.MailTokens}}, "soft_currency": 0, "qyChestRewardItem": [] }
               },
 

@@ -18,7 +18,8 @@ static class ShootingGalleryJourney
 
     static ShootingGallerySettings Settings => CorvaleManager.corvaleGameConfig.ShootingGallerySettings;
 
-    static ShootingGallerySelection Screen => Target.Of<ShootingGallerySelection>().Matches.Single().Get<ShootingGallerySelection>()!;
+    static ShootingGallerySelection Screen => Target.Of<ShootingGallerySelection>().Matches.Single()
+        .Get<ShootingGallerySelection>()!;
 
     [Journey("shooting-gallery")]
     static async Task Play(Player player)

@@ -56,7 +56,8 @@ static class ShopJourneys
 
         // The sections stand in the order that the remote configuration gives them.
         var kinds = Shop.Sections.Select(group => group.GetGroupType()).ToList();
-        player.Expect(kinds.Select(ShopTab.SortIndex).Zip(kinds.Select(ShopTab.SortIndex).Skip(1)).All(pair => pair.First <= pair.Second),
+        player.Expect(kinds.Select(ShopTab.SortIndex).Zip(kinds.Select(ShopTab.SortIndex).Skip(1))
+            .All(pair => pair.First <= pair.Second),
             "the sections follow their sort indices");
         foreach (var kind in new[] { Groups.MonthlyCardAndLifetimeCard, Groups.Offers, Groups.Tokens, Groups.Chests, Groups.Coins,
                      Groups.Boosters, Groups.Collectibles })
@@ -66,7 +67,8 @@ static class ShopJourneys
         // A tab that the trophies have not opened says from how many it opens, and the shop stays where it was.
         await player.Tap(Str.SHOP_TAB_ELITE);
         await player.Sees(Target.Of<CommonDialogPopup>());
-        await player.Sees(Strings.Get(Str.SHOP_TAB_LOCKED).Replace("{0}", Formatting.GetStringWithDecimalSeparator(ShopTab.TabTrophies(2))));
+        await player.Sees(Strings.Get(Str.SHOP_TAB_LOCKED)
+            .Replace("{0}", Formatting.GetStringWithDecimalSeparator(ShopTab.TabTrophies(2))));
         await player.Shot("locked-tab");
         await player.Tap(Str.OK);
         player.Expect(ShopTab.clickTabIndex, 0);
@@ -129,7 +131,8 @@ static class ShopJourneys
             await player.Sees(item, on: Target.Of<YouGotPopup>());
         await player.Shot($"received-{id}");
         await Shopping.Claim(player);
-        int paidTokens = rewards.Where(reward => reward.type == PlayerProfile.RewardCardType.TokensPurchased).Sum(reward => reward.intKey);
+        int paidTokens = rewards.Where(reward => reward.type == PlayerProfile.RewardCardType.TokensPurchased)
+            .Sum(reward => reward.intKey);
         int paidCoins = rewards.Where(reward => reward.type == PlayerProfile.RewardCardType.Coins).Sum(reward => reward.intKey);
         player.Expect(Profile.GetHardCurrency() >= tokens + paidTokens, "the offer's tokens arrived");
         player.Expect(Profile.GetSoftCurrency() >= coins + paidCoins, "the offer's coins arrived");
@@ -138,7 +141,8 @@ static class ShopJourneys
             await OpenShop(player);
             var listed = ShopData.GetOnlineOfferById(id);
             player.Expect(Shopping.Tile(id) is null,
-                $"the sold-out offer left the shop (listed with {listed?.remaining} left, hidden {listed?.hidden}, week {Profile.GetWeekLimitOffersBuyCount(id)})");
+                $"the sold-out offer left the shop (listed with {listed?.remaining} left, hidden {listed?.hidden}, "
+                + $"week {Profile.GetWeekLimitOffersBuyCount(id)})");
         }
     }
 
@@ -186,7 +190,8 @@ static class ShopJourneys
         // The shop opens again on the tab that it last showed.
         if (ShopTab.clickTabIndex != 1)
             await player.Tap(Str.SHOP_TAB_PRO);
-        await player.Until(() => Deals().Any(deal => deal.GetType() == kind && deal.GetNewPrice() > 0), 20, $"a {kind.Name} deal");
+        await player.Until(() => Deals().Any(deal => deal.GetType() == kind && deal.GetNewPrice() > 0), 20,
+            $"a {kind.Name} deal");
         var card = Deals().First(deal => deal.GetType() == kind && deal.GetNewPrice() > 0);
         var (cards, before) = (DealCards(card), Holding(card));
         await BuyFor(player, card, () => player.Tap("BuyItem"));
@@ -218,7 +223,8 @@ static class ShopJourneys
         const string Supplies = "\"id\": \"event_supplies\",\n            \"big_offer\": false,\n            \"reward\": [";
         var staff = new Operator(player);
         staff.Edit("config/shopData.json", Supplies, Supplies
-            + "\n              {\n                \"name\": \"survival_powerup_multishot\",\n                \"num\": 2\n              },"
+            + "\n              {\n                \"name\": \"survival_powerup_multishot\","
+            + "\n                \"num\": 2\n              },"
             + "\n              {\n                \"name\": \"survival_coins\",\n                \"num\": 150\n              },");
         return staff;
     }
@@ -244,10 +250,12 @@ static class ShopJourneys
         player.Expect(survival.GetCurrency(), coins + 150);
     }
 
-    static IEnumerable<ShopCard> Deals() => ShopTab.Current?.Sections.FirstOrDefault(group => group.GetGroupType() == Groups.DailyDeals)
+    static IEnumerable<ShopCard> Deals() => ShopTab.Current?.Sections
+        .FirstOrDefault(group => group.GetGroupType() == Groups.DailyDeals)
         ?.GetList().OfType<ShopCard>().Where(card => card is ShopCardPart or ShopCardWeapon) ?? [];
 
-    static IEnumerable<T> Cards<T>(Groups kind) => Shop.Sections.First(group => group.GetGroupType() == kind).GetList().OfType<T>();
+    static IEnumerable<T> Cards<T>(Groups kind) => Shop.Sections.First(group => group.GetGroupType() == kind).GetList()
+        .OfType<T>();
 
     /// <summary>Opens a card's buy popup, buys with the given press, and sees its tokens go once.</summary>
     static async Task BuyFor(Player player, ShopCard card, Func<Task> buy)
@@ -283,5 +291,6 @@ static class ShopJourneys
 
     /// <summary>Whether some of a widget lies on the screen, between the tab bar and the currency bar.</summary>
     static bool Visible(Widget widget) =>
-        widget.IsShown && widget.ScreenRect.YMax > UI.MainMenu.TUI.BottomPanel.HEIGHT && widget.ScreenRect.Y < Screen.Height - 360;
+        widget.IsShown && widget.ScreenRect.YMax > UI.MainMenu.TUI.BottomPanel.HEIGHT
+            && widget.ScreenRect.Y < Screen.Height - 360;
 }

@@ -8,8 +8,8 @@ namespace Torvane.Journeys;
 
 /// <summary>
 /// A bundle on the home screen's offer column is bought for money through the partner's payment sheet: it arrives once, its
-/// tile leaves the column as it is sold out, and a restart brings nothing more. The column's advertisement offer gives its chest for three advertisements, and its bonus
-/// chest is paid in tokens.
+/// tile leaves the column as it is sold out, and a restart brings nothing more. The column's advertisement offer gives its
+/// chest for three advertisements, and its bonus chest is paid in tokens.
 /// </summary>
 static class SideOfferJourney
 {
@@ -39,7 +39,8 @@ static class SideOfferJourney
         var bundles = Target.Of<BundleIAPButton>().Matches.Single().Get<BundleIAPButton>()!;
         var tile = bundles.Tiles[0];
         string offer = tile.GetEntryId();
-        int tokens = tile.GetRewards().Where(reward => reward.type == PlayerProfile.RewardCardType.TokensPurchased).Sum(reward => reward.intKey);
+        int tokens = tile.GetRewards().Where(reward => reward.type == PlayerProfile.RewardCardType.TokensPurchased)
+            .Sum(reward => reward.intKey);
         player.Expect(tokens > 0, "the first bundle holds tokens");
         player.Expect(tile.GetStock() == 1, "the first bundle is sold once");
         int before = Profile.GetHardCurrency();
@@ -61,7 +62,8 @@ static class SideOfferJourney
         player.Expect(Orders(offer), 0);
         player.Expect(Shopping.Tile(offer) is null, "the sold-out bundle left the shop");
         await player.Tap("TabPlay");
-        await player.Until(() => bundles.Tiles.All(left => left.GetEntryId() != offer), 5, "the sold-out bundle to leave the column");
+        await player.Until(() => bundles.Tiles.All(left => left.GetEntryId() != offer), 5,
+            "the sold-out bundle to leave the column");
         await player.Shot("after");
         await player.Wait(SettleSeconds);
         player.Remember("tokens", Profile.GetHardCurrency());
@@ -92,7 +94,9 @@ static class SideOfferJourney
         player.Expect(Profile.GetHardCurrency(), player.Recall<int>("tokens"));
     }
 
-    /// <summary>The advertisement offer asks for three advertisements, keeps count between them, and gives its chest after the third.</summary>
+    /// <summary>
+    /// The advertisement offer asks for three advertisements, keeps count between them, and gives its chest after the third.
+    /// </summary>
     static async Task WatchForTheAdvertisementOffer(Player player)
     {
         await player.Start();

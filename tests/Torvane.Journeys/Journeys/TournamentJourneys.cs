@@ -52,7 +52,8 @@ static class TournamentJourneys
         await player.Shot("tournament-opponent");
         await player.Sees(Strings.Format(Str.GAME_STARTS_IN, 4), on: search, seconds: 10);
         float counted = Clock.UnscaledNow;
-        await player.Until(() => Loadout.isValid && Loadout.matchType == MatchType.Tournament, seconds: 15, "the match to be booked");
+        await player.Until(() => Loadout.isValid && Loadout.matchType == MatchType.Tournament, seconds: 15,
+            "the match to be booked");
         float countdown = Clock.UnscaledNow - counted;
         player.Expect(countdown is > 3.5f and < 5.5f, $"the countdown to run its five seconds, not {countdown + 1:0.0} s");
         player.Expect(Info.entries, entries - 1);
@@ -94,7 +95,8 @@ static class TournamentJourneys
         int tier = Profile.GetTournamentTier();
         PastTheEnd();
         Manager.GetLeaderboard()!.Update();
-        player.Expect(Manager.GetTournamentLdbResult() == Tournaments.TournamentLdbResult.Promoted, "a place in the promotion zone");
+        player.Expect(Manager.GetTournamentLdbResult() == Tournaments.TournamentLdbResult.Promoted,
+            "a place in the promotion zone");
 
 
         // The home screen tells that the week is over, and leads to the tournament.
@@ -115,7 +117,8 @@ static class TournamentJourneys
         var claim = Target.Of<TournamentClaimRewardsPopup>();
         await player.Sees(claim);
         await player.Shot("tournament-claim");
-        var rewards = Layers.GetPopup(Layers.Popup.MM_TournamentClaimRewards)!.Require<TournamentClaimRewardsPopup>().Transaction.rewards;
+        var rewards = Layers.GetPopup(Layers.Popup.MM_TournamentClaimRewards)!.Require<TournamentClaimRewardsPopup>()
+            .Transaction.rewards;
         await player.Tap(Str.CLAIM, on: claim);
         var got = Target.Of<UI.MainMenu.YouGotPopup>();
         await player.Sees(got);

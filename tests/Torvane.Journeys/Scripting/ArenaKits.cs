@@ -42,7 +42,9 @@ static class ArenaKits
     public static int MainAttribute(Armory.Weapon weapon) => Array.FindIndex(weapon.attr_type,
         type => type is AttributeType.BA_Zoom or AttributeType.SA_Damage or AttributeType.SG_Gain);
 
-    /// <summary>Builds the weapon at the least weapon level that allows the attribute level, and upgrades every attribute to it.</summary>
+    /// <summary>
+    /// Builds the weapon at the least weapon level that allows the attribute level, and upgrades every attribute to it.
+    /// </summary>
     public static void Raise(CaliberType caliber, Armory.Weapon weapon, int attributeLevel)
     {
         var profile = PlayerProfile.Instance;

@@ -27,8 +27,9 @@ public static class LateGame
     /// <summary>Every unlock notice and the explanations of each event, as after a first visit.</summary>
     public static void SeenNotices(PlayerProfile profile)
     {
-        foreach (var notice in typeof(PlayerProfile).GetMethods().Where(method => method.Name.StartsWith("Set", StringComparison.Ordinal)
-            && method.Name.EndsWith("Displayed", StringComparison.Ordinal)))
+        foreach (var notice in typeof(PlayerProfile).GetMethods()
+            .Where(method => method.Name.StartsWith("Set", StringComparison.Ordinal)
+                && method.Name.EndsWith("Displayed", StringComparison.Ordinal)))
         {
             object?[]? arguments = notice.GetParameters() switch
             {

@@ -40,8 +40,10 @@ public static class Matches
     public static async Task Launch(Player player, bool isPractice = false)
     {
         var rules = Armory.Instance.GetArena(Arena);
-        (Loadout.isValid, Loadout.isExercise, Loadout.arenaId, Loadout.matchType) = (true, isPractice, Arena, MatchType.Progression);
-        (Loadout.hisName, Loadout.myOriginalTrophies, Loadout.myFailTrophies) = ("Longshot", Profile.GetTrophies(), rules.lose_trophies);
+        (Loadout.isValid, Loadout.isExercise, Loadout.arenaId, Loadout.matchType) = (true, isPractice, Arena,
+            MatchType.Progression);
+        (Loadout.hisName, Loadout.myOriginalTrophies, Loadout.myFailTrophies) = ("Longshot", Profile.GetTrophies(),
+            rules.lose_trophies);
         if (!isPractice)
         {
             Profile.AddSoftCurrency(-rules.entry_fee);

@@ -23,7 +23,8 @@ public sealed partial class Player
         var address = new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
         using var database = new SqliteConnection(address.ToString());
         database.Open();
-        using var command = new SqliteCommand("SELECT count(*) FROM orders WHERE paid_at IS NOT NULL AND is_granted = 0", database);
+        using var command = new SqliteCommand("SELECT count(*) FROM orders WHERE paid_at IS NOT NULL AND is_granted = 0",
+            database);
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
     }
 }

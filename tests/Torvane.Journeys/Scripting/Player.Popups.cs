@@ -26,8 +26,8 @@ public sealed partial class Player
         // A chest's cards are taken once, not doubled by an advertisement, and a long reveal is tapped through.
         Target[] ways =
         [
-            Str.UNLOCK_WEAPON, "ClaimOnce", Str.TRY_NOW, Str.CONTINUE, "Continue", Str.CLAIM, Str.OK, Str.COOL, Str.BATTLE_PASS_SHOW,
-            Str.ASK_ME_LATER, Str.NEXT, "Close", "SkipButton",
+            Str.UNLOCK_WEAPON, "ClaimOnce", Str.TRY_NOW, Str.CONTINUE, "Continue", Str.CLAIM, Str.OK, Str.COOL,
+            Str.BATTLE_PASS_SHOW, Str.ASK_ME_LATER, Str.NEXT, "Close", "SkipButton",
         ];
         // A chest reveals its cards a tap each, and the trophy road pays several chests and rifles at once: what tells a popup
         // that will not close is that answering it changes nothing, not how many answers it took.

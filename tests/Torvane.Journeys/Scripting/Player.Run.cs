@@ -107,7 +107,8 @@ public sealed partial class Player
                 else if (m_plan.ChecksTypeSize && Target.DrawnSize(label) is var drawn
                     && drawn is > 1 and < LeastTypeSize - 0.5f)
                 {
-                    Log.Error($"In the shot \"{name}\", \"{label.PlainText}\" is drawn at {drawn:0} units, under {LeastTypeSize}, " +
+                    Log.Error($"In the shot \"{name}\", \"{label.PlainText}\" " +
+                        $"is drawn at {drawn:0} units, under {LeastTypeSize}, " +
                         $"in {label.Node.Path} (set at {label.FontSize:0}, shown at {label.ShownSize:0}, " +
                         $"scaled by {drawn / label.ShownSize:0.##}).");
                 }

@@ -10,7 +10,9 @@ using MatchType = Torvane.Managers.Gameplay.MatchType;
 
 namespace Torvane.Journeys;
 
-/// <summary>Starts a duel against the bot in any arena, which neither costs nor earns anything, for the tests of arenas.</summary>
+/// <summary>
+/// Starts a duel against the bot in any arena, which neither costs nor earns anything, for the tests of arenas.
+/// </summary>
 static class PracticeDuel
 {
     /// <param name="only">Makes it a match of one round, of that caliber.</param>

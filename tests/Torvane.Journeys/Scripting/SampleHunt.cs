@@ -4,7 +4,9 @@ using Torvane.Online;
 
 namespace Torvane.Journeys;
 
-/// <summary>A hunting event built from its template through the live events' builder, as the server's list would bring it.</summary>
+/// <summary>
+/// A hunting event built from its template through the live events' builder, as the server's list would bring it.
+/// </summary>
 public static class SampleHunt
 {
     public const string Id = "hunt-sample";
@@ -31,7 +33,8 @@ public static class SampleHunt
         };
         string stages = string.Join(", ", Enumerable.Repeat(Stage, levels));
         string rewards = string.Join(", ", s_rewards.Select(reward =>
-            $"{{sub: {{_stars: {{value: {reward.Stars}}}, _reward: {{value: [{{id: '{reward.Id}', value: {reward.Value}}}]}}}}}}"));
+            $"{{sub: {{_stars: {{value: {reward.Stars}}}, "
+            + $"_reward: {{value: [{{id: '{reward.Id}', value: {reward.Value}}}]}}}}}}"));
         var template = RemoteJson.Read<GenericVekTemplate>(
             $"{{event_tuning: {{huntingTLEStages: {{value: [{stages}]}}, huntingTLERewards: {{value: [{rewards}]}}, "
             + "huntingInitialEnergy: {value: 5}, huntingEnergyCapping: {value: 5}, huntingEnergyRegenTimer: {value: 1}}}");

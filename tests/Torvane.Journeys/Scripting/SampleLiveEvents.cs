@@ -27,7 +27,8 @@ public static class SampleLiveEvents
             $"{{sub: {{reward: {Items((prize.Id, prize.Value))}, weight: {{value: {prize.Weight}}}, "
             + $"backup_rewards: {Items(("coins", 1500))}}}}}"));
         string prices = string.Join(", ", s_prizes.Select((_, i) => $"{{value: {20 * (i + 1)}}}"));
-        Events.ProcessLuckyDraw(Running(id), Template($"luckyDrawList: {{value: [{prizes}]}}, luckyDrawStepPrices: {{value: [{prices}]}}"));
+        Events.ProcessLuckyDraw(Running(id),
+            Template($"luckyDrawList: {{value: [{prizes}]}}, luckyDrawStepPrices: {{value: [{prices}]}}"));
         var draw = Events.LuckyDrawEvent!;
         draw.Update();
         return draw;
@@ -42,10 +43,12 @@ public static class SampleLiveEvents
         (string Id, int Value)[][] steps =
         [
             [("coins", 1500), ("WildCard_Rare", 4)], [("tokens", 120), ("coins", 5000), ("chest_epic", 1)],
-            [("WildCard_Epic", 3), ("booster_Boom", 4)], [("tokens", 300), ("chest_legendary", 1)], [("coins", 25000), ("WildCard_Epic", 6)],
+            [("WildCard_Epic", 3), ("booster_Boom", 4)], [("tokens", 300), ("chest_legendary", 1)], 
+            [("coins", 25000), ("WildCard_Epic", 6)],
         ];
         string list = string.Join(", ", steps.Select(step => $"{{sub: {{content: {Items(step)}}}}}"));
-        Events.ProcessChaineIap(Running(id), Template($"chainedIapList: {{value: [{list}]}}, layoutWith3Tiles: {{value: {(threeCells ? 1 : 0)}}}"));
+        Events.ProcessChaineIap(Running(id),
+            Template($"chainedIapList: {{value: [{list}]}}, layoutWith3Tiles: {{value: {(threeCells ? 1 : 0)}}}"));
         var chain = Events.ChainIapEvent!;
         chain.Update();
         return chain;
@@ -56,9 +59,11 @@ public static class SampleLiveEvents
     {
         (string Id, int Value)[][] steps =
         [
-            [("coins", 1200)], [("tokens", 40), ("WildCard_Rare", 3)], [("coins", 3000), ("chest_epic", 1)], [("WildCard_Epic", 4), ("tokens", 90)],
+            [("coins", 1200)], [("tokens", 40), ("WildCard_Rare", 3)], 
+            [("coins", 3000), ("chest_epic", 1)], [("WildCard_Epic", 4), ("tokens", 90)],
         ];
-        string list = string.Join(", ", steps.Select((step, i) => $"{{sub: {{content: {Items(step)}, ads_count: {{value: {i + 1}}}}}}}"));
+        string list = string.Join(", ",
+            steps.Select((step, i) => $"{{sub: {{content: {Items(step)}, ads_count: {{value: {i + 1}}}}}}}"));
         Events.ProcessMovieMarathon(Running(id), Template($"movieMarathonList: {{value: [{list}]}}"));
         var marathon = Events.MovieMarathonEvent!;
         marathon.Update();
@@ -75,8 +80,10 @@ public static class SampleLiveEvents
             (300, [("gacha_chests", "chest_epic", 1), ("soft_currency", "soft_currency", 6000)]),
             (600, [("wildcard", "WildCard_Epic", 5), ("gacha_chests", "chest_legendary", 1)]),
         ];
-        string list = string.Join(", ", stages.Select(stage => $"{{sub: {{milestone: {{value: {stage.Amount}}}, content: {{value: ["
-            + string.Join(", ", stage.Items.Select(item => $"{{id: '{item.Id}', category: '{item.Category}', value: {item.Value}}}")) + "]}}}"));
+        string list = string.Join(", ",
+            stages.Select(stage => $"{{sub: {{milestone: {{value: {stage.Amount}}}, content: {{value: ["
+            + string.Join(", ", stage.Items.Select(item =>
+                $"{{id: '{item.Id}', category: '{item.Category}', value: {item.Value}}}")) + "]}}}"));
         Events.ProcessCurrencySpent(Running(id), Template($"currencySpentList: {{value: [{list}]}}"));
         var spree = Events.CurrencySpentEvent!;
         spree.Update();
@@ -90,20 +97,25 @@ public static class SampleLiveEvents
     public static MetaTle StartMetaEvent(string id = "meta-sample", long collectingSeconds = WeekSchedule.SECONDS_PER_DAY)
     {
         static string Item(string category, string itemId, int value, int price, int limit) =>
-            $"{{sub: {{item: {{value: {{a: {{id: '{itemId}', category: '{category}', value: {value}}}}}}}, price: {{value: {price}}}, "
+            $"{{sub: {{item: {{value: {{a: {{id: '{itemId}', category: '{category}', value: {value}}}}}}}, "
+            + $"price: {{value: {price}}}, "
             + $"purchase_limit: {{value: {limit}}}}}}}";
         static string Chest(string type, int min, int max) =>
             $"{{sub: {{chestType: {{value: {{a: {{_id: '{type}'}}}}}}, _min: {{value: {min}}}, _max: {{value: {max}}}}}}}";
 
-        string exclusive = string.Join(", ", Item("wildcard", "WildCard_Legendary", 2, 400, 2), Item("booster", "booster_Boom", 5, 60, 3),
+        string exclusive = string.Join(", ", Item("wildcard", "WildCard_Legendary", 2, 400, 2),
+            Item("booster", "booster_Boom", 5, 60, 3),
             Item("wildcard", "WildCard_Epic", 4, 150, 1));
-        string regular = string.Join(", ", Item("wildcard", "WildCard_Rare", 6, 40, 10), Item("booster", "booster_Boom", 1, 15, 20),
+        string regular = string.Join(", ", Item("wildcard", "WildCard_Rare", 6, 40, 10),
+            Item("booster", "booster_Boom", 1, 15, 20),
             Item("wildcard", "WildCard_Common", 20, 20, 10));
-        string chests = string.Join(", ", Chest("Common", 5, 10), Chest("Rare", 10, 20), Chest("Epic", 25, 40), Chest("Legendary", 60, 90),
+        string chests = string.Join(", ", Chest("Common", 5, 10), Chest("Rare", 10, 20), Chest("Epic", 25, 40),
+            Chest("Legendary", 60, 90),
             Chest("Victory", 15, 25));
         long collectEnd = OnlineTime.Instance.GetTotalSeconds() + collectingSeconds;
         Events.ProcessMetaTle(Running(id), Template(
-            "title: {value: {en: 'Autumn Fair', fr: 'Foire d’automne', de: 'Herbstmarkt', it: 'Fiera d’autunno', pt: 'Feira de outono', "
+            "title: {value: {en: 'Autumn Fair', fr: 'Foire d’automne', de: 'Herbstmarkt', it: 'Fiera d’autunno', "
+            + "pt: 'Feira de outono', "
             + "es: 'Feria de otoño', ja: '秋の市', ko: '가을 장터', ru: 'Осенняя ярмарка', zh: '秋日集市'}}, "
             + "description: {value: {en: 'Fair'}}, event_info: {value: {en: 'Fair'}}, "
             + "background_img: {value: [{_id: 'autumn_fair'}]}, button_img: {value: [{_id: 'autumn_fair_button'}]}, "

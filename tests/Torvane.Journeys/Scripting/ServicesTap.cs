@@ -66,7 +66,8 @@ public sealed class ServicesTap : IDisposable
             {
                 _ = Serve(await m_listener.AcceptTcpClientAsync(m_stop.Token));
             }
-            catch (Exception exception) when (exception is SocketException or OperationCanceledException or ObjectDisposedException)
+            catch (Exception exception)
+                when (exception is SocketException or OperationCanceledException or ObjectDisposedException)
             {
                 await Task.Delay(10);
             }
@@ -97,7 +98,8 @@ public sealed class ServicesTap : IDisposable
             await Pump(fromGame, toServices, chunk =>
             {
                 // A game waits for each answer before it asks again on the same link, so a lost answer is the last of its link.
-                if (m_losing.FirstOrDefault(path => chunk.AsSpan().StartsWith(Encoding.ASCII.GetBytes($"GET {path}"))) is { } lost)
+                if (m_losing.FirstOrDefault(path => chunk.AsSpan().StartsWith(Encoding.ASCII.GetBytes($"GET {path}")))
+                    is { } lost)
                     Interlocked.CompareExchange(ref losing, lost, null);
                 if (!chunk.AsSpan().StartsWith(s_upload))
                     return null;

@@ -7,7 +7,9 @@ namespace Torvane.Journeys;
 /// <summary>Steps in the shop: its tiles by their catalogue entry, and the way to one from the tab bar.</summary>
 public static class Shopping
 {
-    /// <summary>The shop's tile of a catalogue entry, in any section; none while the shop is not shown or has no such tile.</summary>
+    /// <summary>
+    /// The shop's tile of a catalogue entry, in any section; none while the shop is not shown or has no such tile.
+    /// </summary>
     public static ShopElement? Tile(string entryId) => ShopTab.Current?.Sections
         .SelectMany(group => group.GetList()).FirstOrDefault(tile => tile.GetEntryId() == entryId && tile.IsAlive());
 

@@ -212,7 +212,8 @@ sealed class Duelist
         m_lastTurn = turn;
         NoteMoment();
         var first = match.GetCurrentRoundTurn()?.GetTargets(includeDead: true).FirstOrDefault()?.Node.Position ?? default;
-        m_record.Turns.Add(string.Create(CultureInfo.InvariantCulture, $"{turn} {MathF.Abs(first.X):F2} {first.Y:F2} {first.Z:F2}"));
+        m_record.Turns.Add(string.Create(CultureInfo.InvariantCulture,
+            $"{turn} {MathF.Abs(first.X):F2} {first.Y:F2} {first.Z:F2}"));
         m_record.WasOnUdp |= ClientManager.Get()?.IsConnectedOnUDP == true;
     }
 

@@ -62,7 +62,8 @@ public sealed class Relay : IDisposable
                 _ = Pass(client, server, rewrite: false);
                 _ = Pass(server, client, rewrite: true);
             }
-            catch (Exception exception) when (exception is SocketException or OperationCanceledException or ObjectDisposedException)
+            catch (Exception exception)
+                when (exception is SocketException or OperationCanceledException or ObjectDisposedException)
             {
                 return;
             }
@@ -140,7 +141,8 @@ public sealed class Relay : IDisposable
                 });
                 Later(datagram.Buffer, back, new IPEndPoint(IPAddress.Loopback, Volatile.Read(ref m_serverUdpPort)));
             }
-            catch (Exception exception) when (exception is SocketException or OperationCanceledException or ObjectDisposedException)
+            catch (Exception exception)
+                when (exception is SocketException or OperationCanceledException or ObjectDisposedException)
             {
                 if (m_stop.IsCancellationRequested)
                     return;
@@ -157,7 +159,8 @@ public sealed class Relay : IDisposable
                 var datagram = await back.ReceiveAsync(m_stop.Token);
                 Later(datagram.Buffer, m_front, client);
             }
-            catch (Exception exception) when (exception is SocketException or OperationCanceledException or ObjectDisposedException)
+            catch (Exception exception)
+                when (exception is SocketException or OperationCanceledException or ObjectDisposedException)
             {
                 if (m_stop.IsCancellationRequested)
                     return;

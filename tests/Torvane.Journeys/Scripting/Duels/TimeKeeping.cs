@@ -17,20 +17,25 @@ public static class TimeKeeping
     /// <returns>Why the sides did not keep time; none when they did.</returns>
     public static string? Fault(DuelRecord mine, DuelRecord theirs)
     {
-        if (mine.Moments.Count != theirs.Moments.Count || mine.Stalls.Count != mine.Moments.Count || theirs.Stalls.Count != theirs.Moments.Count)
+        if (mine.Moments.Count != theirs.Moments.Count || mine.Stalls.Count != mine.Moments.Count
+            || theirs.Stalls.Count != theirs.Moments.Count)
             return $"the sides saw {mine.Moments.Count} and {theirs.Moments.Count} moments";
 
         var (skews, excused) = (Skews(mine, theirs), Stalls(mine, theirs));
-        return skews.Zip(excused).All(moment => moment.First < MostSkew + moment.Second) ? null : $"they were {Summary(mine, theirs)}";
+        return skews.Zip(excused).All(moment => moment.First < MostSkew + moment.Second)
+            ? null
+            : $"they were {Summary(mine, theirs)}";
     }
 
     /// <summary>How far apart each moment was, and what the sides had stalled before it.</summary>
     public static string Summary(DuelRecord mine, DuelRecord theirs) =>
         $"{string.Join(", ", Skews(mine, theirs))} ms apart, with {string.Join(", ", Stalls(mine, theirs))} ms stalled";
 
-    static List<int> Skews(DuelRecord mine, DuelRecord theirs) => [.. mine.Moments.Zip(theirs.Moments, (own, other) => Math.Abs(own - other))];
+    static List<int> Skews(DuelRecord mine, DuelRecord theirs) =>
+        [.. mine.Moments.Zip(theirs.Moments, (own, other) => Math.Abs(own - other))];
 
-    static List<int> Stalls(DuelRecord mine, DuelRecord theirs) => [.. mine.Stalls.Zip(theirs.Stalls, (own, other) => own + other)];
+    static List<int> Stalls(DuelRecord mine, DuelRecord theirs) =>
+        [.. mine.Stalls.Zip(theirs.Stalls, (own, other) => own + other)];
 
     /// <summary>Adds up the stalled frames of one game between its moments.</summary>
     public sealed class StallWatch
