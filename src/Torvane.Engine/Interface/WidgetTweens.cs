@@ -16,6 +16,11 @@ public static class WidgetTweens
 
         public ValueTween<float> SlideYTo(float y, float seconds) => Slide(widget, Axis.Vertical, y, seconds);
 
+        /// <summary>Swells or shrinks the drawing, as a pop does, leaving the layout and the size that a text is read at
+        /// alone.</summary>
+        public ValueTween<float> PopTo(float scale, float seconds) =>
+            Tweens.To(() => widget.DrawScale, value => widget.DrawScale = value, scale, seconds).For(widget);
+
         public ValueTween<Vector2> ResizeTo(Vector2 size, float seconds) =>
             Tweens.To(() => widget.Size, value => widget.Size = value, size, seconds).For(widget);
     }

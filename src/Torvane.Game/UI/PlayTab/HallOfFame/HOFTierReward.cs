@@ -94,6 +94,7 @@ public sealed class HOFTierReward : WidgetBehaviour
         m_flaresContainer.Active = !m_isClaimed;
         foreach (var part in (Widget[])[m_milestoneContainer, m_completedContainer, m_darkOverlay])
             part.LocalScale = Vector3.One;
+        m_milestoneContainer.DrawScale = m_completedContainer.DrawScale = 1;
         if (!m_isClaimed)
             StartFlaresAnimation();
 
@@ -191,10 +192,9 @@ public sealed class HOFTierReward : WidgetBehaviour
         m_milestoneContainer.Active = m_completedContainer.Active = true;
         ColourPointer(completed);
         var (grow, shrink) = completed ? (m_completedContainer, m_milestoneContainer) : (m_milestoneContainer, m_completedContainer);
-        grow.LocalScale = new Vector3(0, 0, 1);
-        shrink.LocalScale = Vector3.One;
-        grow.ScaleTo(1, 0.5f).For(this);
-        shrink.ScaleTo(0, 0.5f).For(this);
+        (grow.DrawScale, shrink.DrawScale) = (0, 1);
+        grow.PopTo(1, 0.5f).For(this);
+        shrink.PopTo(0, 0.5f).For(this);
         if (completed)
             UiSound.Play(UiSound.Milestone);
     }

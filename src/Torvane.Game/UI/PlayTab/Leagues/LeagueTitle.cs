@@ -77,13 +77,14 @@ public sealed class LeagueTitle : WidgetBehaviour
     Widget Layout() => Kit.Stack(
             Kit.Rounded(Color.White).Fill().As(out m_backgroundImage),
             Kit.Row(
-                Kit.Icon(out m_badge, 200),
+                // The badge and the button leave the middle the room of the time left at the least size of type.
+                Kit.Icon(out m_badge, 160),
                 Kit.Column(
                     Kit.Label(out m_myLeague, TextStyle.Tag.Colored(Palette.Muted)).Align(Anchor.Left),
                     Kit.Label(out m_leagueName, TextStyle.Title).Align(Anchor.Left),
                     Kit.Timer(out m_leagueTimer).Hug())
                     .Gap(6).Grow(),
                 ButtonCore.Create(out m_seeAllButton, Str.SEE_ALL_LEAGUES, ButtonStyle.Neutral, SeeAllLeaguesButton)
-                    .Named("SeeAllLeagues").Wide(300)).Gap(Kit.Gap).Pad(Kit.Gap))
+                    .Named("SeeAllLeagues").Wide(260)).Gap(Kit.Gap).Pad(Kit.Gap))
         .Tall(260).Named(nameof(LeagueTitle)).With(this);
 }
