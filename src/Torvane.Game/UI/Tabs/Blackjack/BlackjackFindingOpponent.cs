@@ -37,7 +37,8 @@ public sealed class BlackjackFindingOpponent : EventFindingOpponent
         Kit.Backdrop(Tone.Green),
         Kit.Label(out m_title, TextStyle.Hero.Sized(96).Golden).Wide(PANEL_WIDTH).At(Anchor.Top, 0, -168),
         Versus().At(Anchor.Top, 0, -340),
-        Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.35f), 860), Kit.Icon("icons/rounds/Blackjack", 440)).Over(Anchor.Center, 0, 130),
+        Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.35f), 860), Kit.Icon("icons/rounds/Blackjack", 440))
+            .Over(Anchor.Center, 0, 130),
         Kit.Panel(
                 BlackjackStats.Create(out m_stats),
                 Kit.Label(Str.BLACKJACK_REWARDS_INFO, TextStyle.Body.Wrapping).Wide(PANEL_WIDTH - 2 * Kit.Margin),
@@ -102,7 +103,9 @@ public sealed class BlackjackFindingOpponent : EventFindingOpponent
 
     protected override void ShowOpponent() => SetState(State.ShowOpponent);
 
-    /// <summary>Spends the life of the track on show, clears what a match of the card game does not carry, and loads it.</summary>
+    /// <summary>
+    /// Spends the life of the track on show, clears what a match of the card game does not carry, and loads it.
+    /// </summary>
     protected override void Launch()
     {
         m_state = State.Started;

@@ -68,6 +68,7 @@ public sealed class BlackjackLastChancePopup() : PopupBehaviour(Layers.Popup.MM_
             Kit.Message(out m_descriptionText),
             Kit.Buttons(
                 Kit.Button(Str.MISS_OUT, ButtonStyle.Quiet, MissOutButton).Named("MissOutButton"),
-                ButtonCurrency.Create(out m_buttonAddLife, ButtonStyle.Confirm, ContinueButton, Icons.Token).Named("ContinueButton")))
+                ButtonCurrency.Create(out m_buttonAddLife, ButtonStyle.Confirm, ContinueButton, Icons.Token)
+                    .Named("ContinueButton")))
         .As(out m_titleText).With(this);
 }

@@ -42,7 +42,8 @@ public sealed class BlackjackMilestoneReward : WidgetBehaviour
             Kit.Rounded(Palette.Ink.WithAlpha(0.55f)).Fill().Hidden().As(out m_overlay),
             Kit.Icon("kit/check", 110).Hidden().As(out m_checkedMark),
             Kit.Tag(Str.TOURNAMENT_TOP_REWARD, Tone.Gold).Over(Anchor.Bottom, 0, 0).Hidden().As(out m_topRewardText),
-            Kit.Tag(Str.COLLECT, Tone.Green).Over(Anchor.Top, 0, 0).Hidden().As(out m_ribbon)).Sized(CardBox + new Vector2(0, 24)),
+            Kit.Tag(Str.COLLECT, Tone.Green).Over(Anchor.Top, 0, 0).Hidden()
+                .As(out m_ribbon)).Sized(CardBox + new Vector2(0, 24)),
         Kit.Pill(Kit.Icon("icons/rounds/Blackjack", 44), Kit.Label(out m_scoreText, TextStyle.Number.Sized(40))))
         .Gap(Kit.TightGap).Clickable(CollectButton).As(out m_collectButton).Named("Milestone").With(this);
 

@@ -38,7 +38,8 @@ public sealed class BlackjackStats : WidgetBehaviour
     {
         for (int i = m_livesBackgrounds.Count; i < Manager.m_config.m_initialLives; i++)
         {
-            Kit.Circle(Color.White, 96).Named($"Life{i}").Containing(Kit.Icon("icons/heart", 64).At(Anchor.Center)).Spawn(m_livesRow);
+            Kit.Circle(Color.White, 96).Named($"Life{i}")
+                .Containing(Kit.Icon("icons/heart", 64).At(Anchor.Center)).Spawn(m_livesRow);
             var slot = (Widget)m_livesRow.Children[^1];
             m_livesBackgrounds.Add(slot.Get<Image>()!);
             m_livesIcons.Add(((Widget)slot.Children[0]).Get<Image>()!);
@@ -117,7 +118,8 @@ public sealed class BlackjackStats : WidgetBehaviour
         float seconds = Math.Min(from, SEGMENTS_CNT) * STEP_SECONDS;
         if (seconds > 0)
         {
-            Tweens.To(() => (float)from, value => m_scoreText.Text = Formatting.GetStringWithDecimalSeparator((int)MathF.Ceiling(value)), 0, seconds)
+            Tweens.To(() => (float)from,
+                value => m_scoreText.Text = Formatting.GetStringWithDecimalSeparator((int)MathF.Ceiling(value)), 0, seconds)
                 .Eased(Ease.Linear).For(this);
         }
         else

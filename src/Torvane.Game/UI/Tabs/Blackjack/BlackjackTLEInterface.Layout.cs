@@ -83,7 +83,8 @@ public sealed partial class BlackjackTLEInterface
         var play = ButtonStyle.Primary.Large;
         var join = Kit.Row(
             ButtonCurrency.Create(out var money, ButtonStyle.Premium.Large, BuyPremiumEntryButton, null).Named("JoinMoney"),
-            ButtonCurrency.Create(out var tokens, ButtonStyle.Premium.Large, BuyPremiumEntryButton, Icons.Token).Named("JoinTokens"));
+            ButtonCurrency.Create(out var tokens, ButtonStyle.Premium.Large, BuyPremiumEntryButton,
+                Icons.Token).Named("JoinTokens"));
         money.IsMoneyButton = true;
         m_joinPremiumButtons.AddRange([money, tokens]);
         m_buttonStates =

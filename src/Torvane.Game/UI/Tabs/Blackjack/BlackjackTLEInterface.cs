@@ -273,7 +273,8 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
             m_entryTime.Reset();
         if (!m_entryTime.Changes(remaining))
             return;
-        m_entryEndsTimer.Text = remaining < 1 ? Strings.Get(Str.TOURNAMENT_ENDED) : Strings.Format(Str.ENDS_IN, Formatting.GetDisplayTime(remaining));
+        m_entryEndsTimer.Text = remaining < 1 ? Strings.Get(Str.TOURNAMENT_ENDED)
+            : Strings.Format(Str.ENDS_IN, Formatting.GetDisplayTime(remaining));
     }
 
     /// <summary>The premium entry's prices, once a catalogue: an in-game price when the catalogue has one, else money.</summary>
@@ -300,11 +301,13 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
                     button.SetValue(entry.new_price);
                 bool discounted = entry.old_price > 0 && (!money || entry.old_price > entry.new_price);
                 if (discounted)
-                    button.SetOldValue(money ? entry.old_display_price : Formatting.GetStringWithDecimalSeparator((long)entry.old_price));
+                    button.SetOldValue(
+                        money ? entry.old_display_price : Formatting.GetStringWithDecimalSeparator((long)entry.old_price));
                 else
                     button.SetLabel(Strings.Get(Str.BLACKJACK_JOIN_PREMIUM));
             }
-            m_shopFakeBuyButton.Init(null, money ? ShopElement.ElementType.BlackjackPremiumEntry : ShopElement.ElementType.BlackjackPremiumEntryOffline);
+            m_shopFakeBuyButton.Init(null,
+                money ? ShopElement.ElementType.BlackjackPremiumEntry : ShopElement.ElementType.BlackjackPremiumEntryOffline);
             m_shopFakeBuyButton.SetBehaviourType(ShopElement.BehaviourType.Buy);
             m_shopFakeBuyButton.SetEntryId(entry.id);
             m_shopFakeBuyButton.SetName(entry.name);
@@ -414,7 +417,8 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
     }
 
     static void OpenShortfall(int missing) =>
-        Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)?.Init(missing, true);
+        Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources,
+            NotEnoughTokensPopup.Path)?.Init(missing, true);
 
     static void TrackCost(int fee, string source) => AnalyticsMgr.getInstance().TrackEvent("assets_cost",
         AnalyticsDicMgr.getInstance().assets_cost("", "HardCurrency", "代币", fee, source));

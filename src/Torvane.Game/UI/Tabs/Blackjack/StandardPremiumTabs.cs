@@ -79,7 +79,8 @@ public sealed class StandardPremiumTabs : WidgetBehaviour
                 Face("kit/tab_normal", Tone.Navy, "Premium", false).As(out m_premiumNormal),
                 Face(Tone.Purple.Sprite("button"), Tone.Purple, "Premium", true).Hidden().As(out m_premiumSelected),
                 Kit.Layer(DriftingFlares.Create(out m_flares, (0.05f, 0.2f), FLARE_SIZE,
-                    new(0.1f, 0.8f), new(0.35f, 0.2f), new(0.65f, 0.85f), new(0.9f, 0.3f))).Named("Flares").As(out m_flaresParent),
+                    new(0.1f, 0.8f), new(0.35f, 0.2f), new(0.65f, 0.85f), new(0.9f, 0.3f)))
+                    .Named("Flares").As(out m_flaresParent),
                 // Held by its right edge, so a longer word than "New" grows inwards and never past the screen's side.
                 Kit.Tag("", Tone.Red).As(out m_newText).At(Anchor.TopRight, 0, 18).Hidden().As(out m_newBadge))
                 .Clickable(onPremium))

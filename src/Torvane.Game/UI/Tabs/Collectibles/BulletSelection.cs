@@ -13,7 +13,8 @@ public sealed class BulletSelection : PerkCollectibleSelection<CollectibleBullet
 
     protected override PerkKind Kind => PerkKind.Bullet;
 
-    public static Widget Create(out BulletSelection selection) => (selection = new BulletSelection()).SelectionLayout(nameof(BulletSelection));
+    public static Widget Create(out BulletSelection selection) =>
+        (selection = new BulletSelection()).SelectionLayout(nameof(BulletSelection));
 
     public void EnableCollectiblesTutorialSequence(string awardedBullet)
     {

@@ -15,7 +15,8 @@ public sealed class CollectiblePerk : WidgetBehaviour
         var made = perk = new CollectiblePerk();
         return Kit.ListRow(
                 Kit.Image(Tone.Navy.Sprite("disc")).Sized(120).Containing(Kit.Icon(out made.m_icon, 88).At(Anchor.Center),
-                    Kit.Icon("kit/refresh", 52).Over(Anchor.BottomRight, 8, -8).Named("Duplicate").As(out made.m_duplicatePerkIcon)),
+                    Kit.Icon("kit/refresh", 52).Over(Anchor.BottomRight, 8, -8).Named("Duplicate")
+                        .As(out made.m_duplicatePerkIcon)),
                 Kit.Column(Kit.Label(out made.m_title, TextStyle.Name).Align(Anchor.Left),
                     Kit.Label(out made.m_info, TextStyle.Muted).Align(Anchor.Left)).Gap(0).Grow())
             .Named(nameof(CollectiblePerk)).With(made);

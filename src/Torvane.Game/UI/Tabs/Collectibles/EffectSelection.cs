@@ -7,5 +7,6 @@ public sealed class EffectSelection : PerkCollectibleSelection<CollectibleEffect
 {
     protected override PerkKind Kind => PerkKind.Effect;
 
-    public static Widget Create(out EffectSelection selection) => (selection = new EffectSelection()).SelectionLayout(nameof(EffectSelection));
+    public static Widget Create(out EffectSelection selection) =>
+        (selection = new EffectSelection()).SelectionLayout(nameof(EffectSelection));
 }

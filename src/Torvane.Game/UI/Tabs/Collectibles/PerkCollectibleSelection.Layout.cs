@@ -62,16 +62,19 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem>
     Widget Actions() => Kit.Stack(
             ShopCardButtons.Create(out m_buyButton, ButtonStyle.Confirm).Named(CollectibleNames.Buy).Wide(460),
             Kit.Row(Kit.Label(out m_redirectDescriptionText, TextStyle.Body.Sized(38)).Align(Anchor.Left).Grow(),
-                    ButtonCore.Create(out m_redirectButton, Str.GO_BUTTON, ButtonStyle.Neutral.Small, RedirectButton).Named(CollectibleNames.Go))
+                    ButtonCore.Create(out m_redirectButton, Str.GO_BUTTON, ButtonStyle.Neutral.Small, RedirectButton)
+                        .Named(CollectibleNames.Go))
                 .Named("Redirect").As(out m_redirectDescription),
             Kit.Pill(Kit.Icon("kit/check", 52).Tinted(Palette.Good), Kit.Label(Str.EQUIPPED, TextStyle.Heading.Sized(48)))
                 .Tall(120).Named("Equipped").As(out m_equippedText),
-            ButtonCore.Create(out m_equipButton, Str.EQUIP, ButtonStyle.Confirm, EquipButton).Named(CollectibleNames.Equip).Wide(400)
+            ButtonCore.Create(out m_equipButton, Str.EQUIP, ButtonStyle.Confirm, EquipButton)
+                .Named(CollectibleNames.Equip).Wide(400)
                 .Containing(EquipOverlay()))
         .Tall(132).Named("Actions");
 
     Widget Recharge() => Kit.Stack(
-            ButtonCurrency.Create(out m_rechargeButton, ButtonStyle.Primary, RechargeButton, Icons.Token).Named(CollectibleNames.Recharge),
+            ButtonCurrency.Create(out m_rechargeButton, ButtonStyle.Primary, RechargeButton, Icons.Token)
+                .Named(CollectibleNames.Recharge),
             ButtonCurrency.Create(out m_rechargeDisabledButton, ButtonStyle.Quiet, null, Icons.Token).Named("RechargeDisabled")
                 .Set<Button>(button => button.Interactable = false))
         .Named("Recharges").As(out m_recharges);
@@ -83,7 +86,8 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem>
                         Kit.Row(Actions().Grow(), Recharge()).Gap(Kit.Gap))
                     .Gap(Kit.Gap).Named("Detail").As(out m_container),
                 Kit.Spinner().As(out m_loadingAnimation)).AtLeast(height: 560),
-            Kit.Inset(Kit.Scroll(Kit.Grid(out m_contentRect, 0, UI.CardSize.Small).Pad(new Insets(Kit.TightGap, 36, Kit.TightGap, Kit.TightGap)), m_scroll)).Pad(6).Grow())
+            Kit.Inset(Kit.Scroll(Kit.Grid(out m_contentRect, 0, UI.CardSize.Small)
+                .Pad(new Insets(Kit.TightGap, 36, Kit.TightGap, Kit.TightGap)), m_scroll)).Pad(6).Grow())
         .Gap(Kit.Gap).Fill().Named(name).With(this).Set(_ => Labels());
 
     void Labels()

@@ -66,7 +66,8 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem> : WidgetBeh
         }
         while (m_items.Count < items.Count)
         {
-            GenericCard.Create(out TCard card, UI.CardSize.Small).Named(CollectibleNames.Card(m_items.Count)).Spawn(m_contentRect);
+            GenericCard.Create(out TCard card, UI.CardSize.Small)
+                .Named(CollectibleNames.Card(m_items.Count)).Spawn(m_contentRect);
             card.SetSelected(false);
             m_items.Add(card);
         }
@@ -78,7 +79,9 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem> : WidgetBeh
             int count = Kind.ChargesLeft(Profile, item.UniqueId);
             m_data.Add(new SortedData(item.UniqueId, item, count, Order(item, count, equipped)));
         }
-        m_data.Sort((a, b) => a.sortOrder != b.sortOrder ? a.sortOrder.CompareTo(b.sortOrder) : a.value.SortId.CompareTo(b.value.SortId));
+        m_data.Sort((a, b) => a.sortOrder != b.sortOrder
+            ? a.sortOrder.CompareTo(b.sortOrder)
+            : a.value.SortId.CompareTo(b.value.SortId));
 
         var save = Save.Instance;
         for (int i = 0; i < m_data.Count; i++)
@@ -147,7 +150,8 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem> : WidgetBeh
 
     protected override void OnUpdate()
     {
-        if (isWait || m_profileChangesCount == Profile.GetChangesCountSinceStart() && m_saveChangesCount == Save.Instance.GetChangesCountSinceStart())
+        if (isWait || m_profileChangesCount == Profile.GetChangesCountSinceStart()
+            && m_saveChangesCount == Save.Instance.GetChangesCountSinceStart())
             return;
         RefreshList();
         if (Kind.Content is null)

@@ -29,24 +29,29 @@ public sealed record PerkKind(
 
     static Collectibles Catalogue => Collectibles.Instance;
 
-    public static readonly PerkKind Bullet = new(Collectibles.Type.Bullet, () => Catalogue.GetBullets().Values, Catalogue.GetBullet,
+    public static readonly PerkKind Bullet = new(Collectibles.Type.Bullet,
+        () => Catalogue.GetBullets().Values, Catalogue.GetBullet,
         (p, id) => p.GetCollectibleBulletData(id), p => p.GetEquippedCollectibleBullet(), (p, id) => p.EquipCollectibleBullet(id),
         (p, id) => p.AddCollectibleBullet(id), BULLETS_CONTENT, Str.COLLECTIBLE_BULLET_DESCRIPTION_00,
         OfflineStore.Categories.custom_bullet_item, "商店");
 
-    public static readonly PerkKind Target = new(Collectibles.Type.Target, () => Catalogue.GetTargets().Values, Catalogue.GetTarget,
+    public static readonly PerkKind Target = new(Collectibles.Type.Target,
+        () => Catalogue.GetTargets().Values, Catalogue.GetTarget,
         (p, id) => p.GetCollectibleTargetData(id), p => p.GetEquippedCollectibleTarget(), (p, id) => p.EquipCollectibleTarget(id),
         (p, id) => p.AddCollectibleTarget(id), TARGETS_CONTENT, Str.COLLECTIBLE_TARGET_DESCRIPTION_00,
         OfflineStore.Categories.custom_target_item, "充能");
 
-    public static readonly PerkKind Effect = new(Collectibles.Type.Effect, () => Catalogue.GetEffects().Values, Catalogue.GetEffect,
+    public static readonly PerkKind Effect = new(Collectibles.Type.Effect,
+        () => Catalogue.GetEffects().Values, Catalogue.GetEffect,
         (p, id) => p.GetCollectibleEffectData(id), p => p.GetEquippedCollectibleEffect(), (p, id) => p.EquipCollectibleEffect(id),
         (p, id) => p.AddCollectibleEffect(id), TARGETS_CONTENT, Str.COLLECTIBLE_EFFECT_DESCRIPTION_00,
         OfflineStore.Categories.custom_effect_item, "商店");
 
     /// <summary>Reticles are drawn flat and have no model to download.</summary>
-    public static readonly PerkKind Reticle = new(Collectibles.Type.Reticle, () => Catalogue.GetReticles().Values, Catalogue.GetReticle,
-        (p, id) => p.GetCollectibleReticleData(id), p => p.GetEquippedCollectibleReticle(), (p, id) => p.EquipCollectibleReticle(id),
+    public static readonly PerkKind Reticle = new(Collectibles.Type.Reticle,
+        () => Catalogue.GetReticles().Values, Catalogue.GetReticle,
+        (p, id) => p.GetCollectibleReticleData(id), p => p.GetEquippedCollectibleReticle(),
+        (p, id) => p.EquipCollectibleReticle(id),
         (p, id) => p.AddCollectibleReticle(id), null, Str.STANDARD_RETICLE_DESCRIPTION,
         OfflineStore.Categories.custom_reticle_item, "商店");
 

@@ -67,7 +67,8 @@ public abstract class SlotCollectibleSelection<TCard, TItem> : WidgetBehaviour
 
         var equipped = Equipped(Profile);
         m_data.Clear();
-        m_data.AddRange(items.Select(item => new SortedData(item.UniqueId, item, Owns(Profile, item.UniqueId), equipped.Contains(item.UniqueId))));
+        m_data.AddRange(items.Select(item => new SortedData(item.UniqueId, item, Owns(Profile, item.UniqueId),
+            equipped.Contains(item.UniqueId))));
         m_data.Sort((a, b) => Group(a) != Group(b) ? Group(a).CompareTo(Group(b)) : a.value.SortId.CompareTo(b.value.SortId));
         for (int i = 0; i < m_data.Count; i++)
         {
@@ -135,7 +136,8 @@ public abstract class SlotCollectibleSelection<TCard, TItem> : WidgetBehaviour
 
     protected override void OnUpdate()
     {
-        if (m_profileChangesCount == Profile.GetChangesCountSinceStart() && m_saveChangesCount == Save.Instance.GetChangesCountSinceStart())
+        if (m_profileChangesCount == Profile.GetChangesCountSinceStart()
+            && m_saveChangesCount == Save.Instance.GetChangesCountSinceStart())
             return;
         RefreshList();
         RefreshPreview();
@@ -152,8 +154,10 @@ public abstract class SlotCollectibleSelection<TCard, TItem> : WidgetBehaviour
             slots[i] = GenericCard.Create(out m_equippedItems[i]).Named(CollectibleNames.Slot(i));
         return Kit.Stack(
                 Kit.Column(
-                        Kit.Panel(Kit.Label(Str.EQUIPPED, TextStyle.Heading.Sized(48)), Kit.Grid(slotColumns, slots)).Named("Slots"),
-                        Kit.Inset(Kit.Scroll(Kit.Grid(out m_contentRect, 0).Set<GridLayout>(grid => grid.RowSpacing = TaggedRowSpacing)
+                        Kit.Panel(Kit.Label(Str.EQUIPPED, TextStyle.Heading.Sized(48)),
+                            Kit.Grid(slotColumns, slots)).Named("Slots"),
+                        Kit.Inset(Kit.Scroll(Kit.Grid(out m_contentRect, 0)
+                            .Set<GridLayout>(grid => grid.RowSpacing = TaggedRowSpacing)
                             .Pad(new Insets(Kit.TightGap, 36, Kit.TightGap, Kit.TightGap)), m_scroll)).Pad(6).Grow())
                     .Gap(Kit.Gap).Fill().As(out m_container),
                 Kit.Spinner().As(out m_loadingAnimation))
@@ -175,7 +179,8 @@ public sealed class EmojiSelection : SlotCollectibleSelection<CollectibleEmojiCa
     protected override void Compare(string uniqueId) =>
         Layers.CreatePopup<EmojiComparePopup>(Layers.Popup.MM_CardInfo, EmojiComparePopup.Path)?.Init(uniqueId);
 
-    public static Widget Create(out EmojiSelection selection) => (selection = new EmojiSelection()).SelectionLayout(nameof(EmojiSelection), 4);
+    public static Widget Create(out EmojiSelection selection) =>
+        (selection = new EmojiSelection()).SelectionLayout(nameof(EmojiSelection), 4);
 }
 
 /// <summary>The collectibles screen's tab of chat texts, six of which are equipped.</summary>
@@ -192,5 +197,6 @@ public sealed class TextSelection : SlotCollectibleSelection<CollectibleTextCard
     protected override void Compare(string uniqueId) =>
         Layers.CreatePopup<TextComparePopup>(Layers.Popup.MM_CardInfo, TextComparePopup.Path)?.Init(uniqueId);
 
-    public static Widget Create(out TextSelection selection) => (selection = new TextSelection()).SelectionLayout(nameof(TextSelection), 2);
+    public static Widget Create(out TextSelection selection) =>
+        (selection = new TextSelection()).SelectionLayout(nameof(TextSelection), 2);
 }

@@ -7,5 +7,6 @@ public sealed class TargetSelection : PerkCollectibleSelection<CollectibleTarget
 {
     protected override PerkKind Kind => PerkKind.Target;
 
-    public static Widget Create(out TargetSelection selection) => (selection = new TargetSelection()).SelectionLayout(nameof(TargetSelection));
+    public static Widget Create(out TargetSelection selection) =>
+        (selection = new TargetSelection()).SelectionLayout(nameof(TargetSelection));
 }

@@ -24,7 +24,8 @@ public sealed class AttributeCompareInfo : WidgetBehaviour
         [Wired] public FillBar current;
     }
 
-    public static Widget Create(out AttributeCompareInfo row, int stageCaps) => (row = new AttributeCompareInfo()).Layout(stageCaps);
+    public static Widget Create(out AttributeCompareInfo row, int stageCaps) =>
+        (row = new AttributeCompareInfo()).Layout(stageCaps);
 
     public void SetName(string name) => m_name.Text = name;
 
@@ -71,7 +72,8 @@ public sealed class AttributeCompareInfo : WidgetBehaviour
     {
         side.max = new FillBar[stageCaps];
         var fills = Enumerable.Range(0, stageCaps)
-            .Select(index => AttributeInfo.Fill(out side.max[index], Tone.Navy.Sprite("bar"), out _).Faded(0.5f + 0.5f * index / stageCaps))
+            .Select(index => AttributeInfo.Fill(out side.max[index], Tone.Navy.Sprite("bar"), out _)
+                .Faded(0.5f + 0.5f * index / stageCaps))
             .Append(AttributeInfo.Fill(out side.next, Tone.Green.Sprite("bar"), out _))
             .Append(AttributeInfo.Fill(out side.current, Tone.Blue.Sprite("bar"), out _));
         var track = Kit.Image("kit/track").Tall(36).Containing(Kit.Layer(fills).Fill(new Insets(5, 5, 5, 7)));

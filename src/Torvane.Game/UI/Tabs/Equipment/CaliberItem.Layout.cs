@@ -42,12 +42,14 @@ public sealed partial class CaliberItem
         Kit.Row(
             Kit.Icon(Icons.Repair, 56).Tinted(Palette.Bad).As(out m_energyWarningImage).Hidden(),
             Kit.Spring(),
-            Kit.Pill(Kit.Label(out m_buttonToggleLabel, TextStyle.Tag.Sized(36)), Kit.Icon(out m_buttonToggleIcon, "kit/chevron", 44))
+            Kit.Pill(Kit.Label(out m_buttonToggleLabel, TextStyle.Tag.Sized(36)),
+                Kit.Icon(out m_buttonToggleIcon, "kit/chevron", 44))
                 .Tall(84).As(out m_buttonToggle))).Gap(6).Grow();
 
     Widget Layout()
     {
-        var header = Kit.Row(Picture(), Texts()).Gap(Kit.Gap).Pad(new Insets(30, 30, 30, 30)).Tall(CaliberSelection.CALIBER_HEIGHT)
+        var header = Kit.Row(Picture(), Texts()).Gap(Kit.Gap).Pad(new Insets(30, 30, 30, 30))
+            .Tall(CaliberSelection.CALIBER_HEIGHT)
             .Containing(
                 Kit.Image(out m_background, Tone.Blue.Sprite("row")).Fill(),
                 Kit.Image(out m_polygons, "kit/rounded").Wide(14).Dock(Anchor.Left, 0, 24),

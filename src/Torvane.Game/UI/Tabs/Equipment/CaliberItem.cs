@@ -65,7 +65,8 @@ public sealed partial class CaliberItem : WidgetBehaviour
 
         var weaponClass = Armory.GetWeaponClass(caliberType);
         m_weaponKey = Profile.GetEquippedWeapon(caliberType);
-        var weapon = Armory.Instance.WeaponExists(caliberType, m_weaponKey) ? Armory.Instance.GetWeapon(caliberType, m_weaponKey) : null;
+        var weapon = Armory.Instance.WeaponExists(caliberType, m_weaponKey)
+            ? Armory.Instance.GetWeapon(caliberType, m_weaponKey) : null;
         m_polygons.Color = MenuUtils.WEAPONCLASS_POLYGON_COLOR[(int)weaponClass];
         m_background.Show(weaponClass == Armory.WeaponClass.SemiAuto ? Tone.Green.Sprite("row") : Tone.Blue.Sprite("row"));
         var rarity = weapon?.rarity ?? Armory.RarityType.Common;

@@ -41,13 +41,16 @@ public sealed partial class CaliberSelection
     /// <summary>Room under the last row, so that it can be scrolled up to the top of the view; sized by <c>FitTail</c>.</summary>
     Widget Tail() => new Widget("Tail").Tall(0).As(out m_tail);
 
-    /// <summary>The label starts right of the booster's icon, which sits over the button's left end, with a gap between.</summary>
+    /// <summary>
+    /// The label starts right of the booster's icon, which sits over the button's left end, with a gap between.
+    /// </summary>
     const float BOOSTER_ICON_ROOM = 18 + 96 + Kit.TightGap;
 
     Widget Footer() => Kit.Row(
         ButtonCore.Create(out m_boostersButton, Str.SHOP_TITLE_BOOSTERS, ButtonStyle.Neutral, BoostersButton)
             .Containing(Kit.Stack(Kit.Icon(out m_boosterImage, 84),
-                Kit.Pill(Kit.Label(out m_boosterCount, TextStyle.Tag)).Over(Anchor.BottomRight, 0, 0)).Sized(96).At(Anchor.Left, 18))
+                Kit.Pill(Kit.Label(out m_boosterCount, TextStyle.Tag))
+                    .Over(Anchor.BottomRight, 0, 0)).Sized(96).At(Anchor.Left, 18))
             .Pad(new Insets(BOOSTER_ICON_ROOM, 6, Kit.TightGap, 18)).Named("BoostersButton").Grow(),
         ButtonCore.Create(out m_collectiblesButton, Str.SHOP_TITLE_DAILY_COLLECTIBLES, ButtonStyle.Neutral, CollectiblesButton)
             .Named("CollectiblesButton").Grow()).Gap(Kit.Gap);

@@ -412,7 +412,8 @@ public sealed partial class CaliberSelection : WidgetBehaviour
             {
                 int caliber = (int)row.GetCaliberType();
                 int count = Profile.GetInventoryWeaponsCount(row.GetCaliberType());
-                if (m_inventoryWeaponsCount[caliber] != -1 && m_inventoryWeaponsCount[caliber] != count && !m_upgradeTutHand.Active)
+                if (m_inventoryWeaponsCount[caliber] != -1 && m_inventoryWeaponsCount[caliber] != count
+                    && !m_upgradeTutHand.Active)
                 {
                     CollapseCaliber(row, false, true);
                     m_selectedCaliber = Armory.CaliberType.Length;

@@ -63,7 +63,8 @@ public sealed partial class CaliberWeapons : WidgetBehaviour
     /// <param name="weaponKey">None points at the first card.</param>
     public void ShowTutorialUpgradeHand(bool isActive, string? weaponKey)
     {
-        int found = weaponKey is null ? 0 : Array.FindIndex(m_cards, card => card.Widget.Active && card.GetWeaponKey() == weaponKey);
+        int found = weaponKey is null ? 0
+            : Array.FindIndex(m_cards, card => card.Widget.Active && card.GetWeaponKey() == weaponKey);
         if (found >= 0)
             m_upgradeTutHand.SetParent(m_cells[found]);
         m_upgradeTutHand.Active = isActive && found >= 0;

@@ -1,6 +1,8 @@
 namespace Torvane.UI.Tabs;
 
-/// <summary>The pointing hand that the menu tutorials show over a control of the equipment screens; it lets taps through.</summary>
+/// <summary>
+/// The pointing hand that the menu tutorials show over a control of the equipment screens; it lets taps through.
+/// </summary>
 public static class TutorialHand
 {
     public static Widget Create(string name, float x = 60, float y = -50) =>

@@ -102,7 +102,8 @@ public sealed partial class WeaponInfoSelection
     }
 
     Widget Actions() => Kit.Column(
-        Kit.Row(new Widget("Space").AtLeast(36, 0).AtMost(36, 0), CardTooltip(out m_blueTooltip), CardTooltip(out m_greenTooltip), Kit.Spring()).Gap(0),
+        Kit.Row(new Widget("Space").AtLeast(36, 0).AtMost(36, 0), CardTooltip(out m_blueTooltip),
+            CardTooltip(out m_greenTooltip), Kit.Spring()).Gap(0),
         Kit.Row(Kit.Icon(Icons.Repair, 64).Tinted(Palette.Bad),
             Kit.Label(Str.EQUIPMENT_BROKEN_WEAPON, TextStyle.Name.Colored(Palette.Bad)).Hug()).Gap(12)
             .As(out m_energyWarningImage).Hidden(),
@@ -110,10 +111,13 @@ public sealed partial class WeaponInfoSelection
             Kit.Pill(Kit.Icon("kit/check", 52).Tinted(Palette.Good), Kit.Label(Str.EQUIPPED, TextStyle.Heading.Sized(48)))
                 .Tall(120).As(out m_equippedText).Hidden(),
             ButtonGraphicSwitch.Create(out m_equipButton, ButtonStyle.Confirm, EquipButton,
-                    new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Confirm.Sprite, Kit.Label(Str.EQUIP, ButtonStyle.Confirm.Lettering)),
-                    new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Neutral.Sprite, Kit.Label(Str.EQUIP, ButtonStyle.Neutral.Lettering),
+                    new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Confirm.Sprite,
+                        Kit.Label(Str.EQUIP, ButtonStyle.Confirm.Lettering)),
+                    new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Neutral.Sprite,
+                        Kit.Label(Str.EQUIP, ButtonStyle.Neutral.Lettering),
                         Interactable: false))
-                .Named(EquipmentNames.EquipButton).Wide(400).Containing(TutorialHand.Create(EquipmentNames.EquipHand).As(out m_equipTutHand)).Hidden(),
+                .Named(EquipmentNames.EquipButton).Wide(400)
+                    .Containing(TutorialHand.Create(EquipmentNames.EquipHand).As(out m_equipTutHand)).Hidden(),
             ButtonCurrency.Create(out m_repairButtonStart, ButtonStyle.Danger, RepairButton, "kit/clock")
                 .Named(EquipmentNames.RepairButton).Wide(400).Hidden(),
             ButtonCurrency.Create(out m_repairButtonSkip, ButtonStyle.Premium, RepairButton, "kit/clock")
@@ -128,7 +132,8 @@ public sealed partial class WeaponInfoSelection
     Widget AttributeRow(int index) => Kit.Row(
             AttributeInfo.Create(out m_attributes[index], 640).Grow(),
             Kit.Stack(
-                ButtonCore.Create(out m_attributeButtons[index], default, ButtonStyle.Confirm.Small, () => OnSelectAttributeAction(index))
+                ButtonCore.Create(out m_attributeButtons[index], default, ButtonStyle.Confirm.Small,
+                    () => OnSelectAttributeAction(index))
                     .Containing(Kit.Icon(Icons.Upgrade, 76)).Named(EquipmentNames.AttributeUpgrade(index)).Sized(150, 120),
                 Kit.Label(out m_attributeButtonTexts[index], TextStyle.Heading.Golden).Hidden()).Sized(150, 120))
         .Gap(Kit.TightGap).As(out m_attributeRows[index]);

@@ -60,7 +60,8 @@ public sealed partial class WeaponInfoSelection : WidgetBehaviour
         var preview = WeaponPreview.Ensure();
         m_weaponRenderImage.Sprite = RenderTextures.s_equipmentMainRT is { } texture ? Sprite.FromTexture(texture) : null;
         preview.SetWeapon(m_previewShown = new WeaponPreview.RenderDescription(RenderTextures.s_equipmentMainRT, caliberType,
-            weaponKey, hasRotationAnim: true, cameraFOV: m_weaponCamDefaultFOV, distanceFromTarget: m_inspectCamDistanceFromTarget));
+            weaponKey, hasRotationAnim: true, cameraFOV: m_weaponCamDefaultFOV,
+            distanceFromTarget: m_inspectCamDistanceFromTarget));
         ResetInspect();
 
         m_repairButtonStart.SetValue(Formatting.GetDisplayTime(Profile.RepairShop_GetWeaponMaxTime(m_weapon.rarity)));
@@ -233,7 +234,8 @@ public sealed partial class WeaponInfoSelection : WidgetBehaviour
             return;
 
         float recommended = info.GetRecommendedLevel(m_caliberType);
-        int j = Array.FindIndex(m_weapon!.attr_type, type => type is Armory.AttributeType.BA_Zoom or Armory.AttributeType.SA_Damage);
+        int j = Array.FindIndex(m_weapon!.attr_type,
+            type => type is Armory.AttributeType.BA_Zoom or Armory.AttributeType.SA_Damage);
         if (j < 0 || j >= m_attributes.Length)
             return;
 
@@ -301,7 +303,8 @@ public sealed partial class WeaponInfoSelection : WidgetBehaviour
         if (isWait || m_weapon is null)
             return;
 
-        if ((Profile.GetChangesCountSinceStart() != m_profileChangesCount || Save.Instance.GetChangesCountSinceStart() != m_saveChangesCount)
+        if ((Profile.GetChangesCountSinceStart() != m_profileChangesCount
+            || Save.Instance.GetChangesCountSinceStart() != m_saveChangesCount)
             && !Layers.IsPopupActive(Layers.Popup.MM_RollPerk))
             Refresh();
         RefreshRepair();

@@ -40,7 +40,8 @@ public sealed partial class EventsHubSelection : WidgetBehaviour
     /// <summary>The cards in the order shown.</summary>
     public IReadOnlyList<MatchTypeButton> Cards => m_list;
 
-    public MatchTypeButton CardOf(MatchTypeButton.MatchType type) => m_list.First(card => card.EventHubIndex == Array.IndexOf(s_hubOrder, type));
+    public MatchTypeButton CardOf(MatchTypeButton.MatchType type) =>
+        m_list.First(card => card.EventHubIndex == Array.IndexOf(s_hubOrder, type));
 
     protected override void OnCreated()
     {
@@ -103,7 +104,8 @@ public sealed partial class EventsHubSelection : WidgetBehaviour
 
     /// <summary>The action of every card.</summary>
     public void OnSelectAction(MatchTypeButton.MatchType matchType) =>
-        MainMenu.MainMenu.Instance?.GetBottomPanel().GetTLEHubInterface()?.GoToSelection(matchType, MatchTypeButton.ReturnType.TLE);
+        MainMenu.MainMenu.Instance?.GetBottomPanel()
+            .GetTLEHubInterface()?.GoToSelection(matchType, MatchTypeButton.ReturnType.TLE);
 
     static bool IsUnderWay(MatchTypeButton card) =>
         card.ButtonSortIndex is MatchTypeButton.SortingIndex.ACTIVE or MatchTypeButton.SortingIndex.UNCLAIMED;

@@ -28,7 +28,8 @@ public sealed partial class EventsInterface
     /// <summary>The logo that every tournament wears, since none downloads a banner of its own.</summary>
     public const string DefaultLogo = "icons/tournaments/logo";
 
-    public static void OnGameReset() => s_showTournamentHasMatchesRedDot = s_tournamentNewStagePopup = s_tournamentJoinPopup = true;
+    public static void OnGameReset() =>
+        s_showTournamentHasMatchesRedDot = s_tournamentNewStagePopup = s_tournamentJoinPopup = true;
 
     /// <summary>No tournament downloads a logo: the check has nothing to load.</summary>
     public static void UpdateLogoSprite() { }
@@ -117,7 +118,8 @@ public sealed partial class EventsInterface
     static void CheckTournamentChanged()
     {
         string saved = Player.tournamentId;
-        if (Layers.HasActivePopups() || !Profile.WasOldTournamentEnrolledFirstTime() || Profile.WasTournamentChangedPopupDisplayed()
+        if (Layers.HasActivePopups() || !Profile.WasOldTournamentEnrolledFirstTime()
+            || Profile.WasTournamentChangedPopupDisplayed()
             || Manager.CanClaimRewards(saved) || Manager.RewardsClaimed(saved) || !Manager.IsTournamentActive())
             return;
         Layers.CreatePopup<TournamentChangedInfoPopup>(Layers.Popup.MM_FeatureInfo, TournamentChangedInfoPopup.Path)?.Init();
@@ -149,7 +151,8 @@ public sealed partial class EventsInterface
             if (s_tournamentJoinPopup && current != Save.Instance.GetLastTournamentId() && Manager.IsTournamentActive(current)
                 && Manager.CanJoinTournament(current) && HasLogoSprite(current, 1000))
             {
-                Layers.CreatePopup<TournamentStageEndedPopup>(Layers.Popup.MM_TournamentNotification, TournamentStageEndedPopup.StartedPath)
+                Layers.CreatePopup<TournamentStageEndedPopup>(Layers.Popup.MM_TournamentNotification,
+                    TournamentStageEndedPopup.StartedPath)
                     ?.Init(Manager.GetTiersCount(), Strings.Get(Str.TOURNAMENT_JOIN_POPUP_TITLE).ToUpper(),
                         Strings.Get(Str.TOURNAMENT_JOIN_POPUP_DESC), isStarted: true);
                 s_tournamentJoinPopup = false;
@@ -161,8 +164,10 @@ public sealed partial class EventsInterface
         {
             if (Player.DoShowLeaderboard())
             {
-                Layers.CreatePopup<TournamentStageEndedPopup>(Layers.Popup.MM_TournamentNotification, TournamentStageEndedPopup.Path)
-                    ?.Init(Profile.GetTournamentTier(), "", Strings.Get(Str.TOURNAMENT_FINAL_ROUND_ENDED_POPUP_DESC), isStarted: false);
+                Layers.CreatePopup<TournamentStageEndedPopup>(Layers.Popup.MM_TournamentNotification,
+                    TournamentStageEndedPopup.Path)
+                    ?.Init(Profile.GetTournamentTier(), "",
+                        Strings.Get(Str.TOURNAMENT_FINAL_ROUND_ENDED_POPUP_DESC), isStarted: false);
             }
             s_tournamentNewStagePopup = false;
         }

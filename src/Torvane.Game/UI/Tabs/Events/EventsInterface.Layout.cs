@@ -61,7 +61,8 @@ public sealed partial class EventsInterface
             Rule(Icons.Star, Str.TOURNAMENT_SCORES_INFO_1, Str.TOURNAMENT_SCORES_INFO_2),
             Kit.Divider(),
             Kit.Label(Str.TOURNAMENTS_LEVELS, TextStyle.Heading.Golden),
-            Kit.Row().Gap(Kit.TightGap).Named("Tiers").As(out m_lockedTiers)).Gap(Kit.Gap).AtMost(width: Kit.ActionRowWidth).Named("Rules"))
+            Kit.Row().Gap(Kit.TightGap).Named("Tiers")
+                .As(out m_lockedTiers)).Gap(Kit.Gap).AtMost(width: Kit.ActionRowWidth).Named("Rules"))
         .Gap(Kit.Gap).Pad(Kit.Margin, Kit.Gap).Named("Locked");
 
     static Widget Rule(string icon, Str title, Str text) => Kit.Row(
@@ -128,9 +129,11 @@ public sealed partial class EventsInterface
             Kit.Label(out m_startsLaterText, TextStyle.Heading.Sized(48)).Tall(ButtonStyle.Primary.Large.Height).Hidden(),
             ButtonCore.Create(out m_buttonFreePlay, Str.BUTTON_PLAY, ButtonStyle.Primary.Large, () => PlayButton().Forget())
                 .Named("Play").Hug(false),
-            ButtonCurrency.Create(out m_buttonPlay, ButtonStyle.Primary.Large, () => PlayButton().Forget(), Shop.RewardCard.TicketIcon)
+            ButtonCurrency.Create(out m_buttonPlay, ButtonStyle.Primary.Large, () => PlayButton().Forget(),
+                Shop.RewardCard.TicketIcon)
                 .Named("PlayTickets").Hug(false).Hidden(),
-            ButtonCore.Create(out m_buttonRepair, Str.REPAIR_BUTTON_LABEL, ButtonStyle.Danger.Large, RepairButton).Hug(false).Hidden(),
+            ButtonCore.Create(out m_buttonRepair, Str.REPAIR_BUTTON_LABEL, ButtonStyle.Danger.Large,
+                RepairButton).Hug(false).Hidden(),
             ButtonCore.Create(out m_buttonDownload, Str.DOWNLOADING, ButtonStyle.Neutral.Large, null).Named("Download").Hug(false)
                 .Hidden())
             .Gap(Kit.TightGap).Grow()).Gap(Kit.Gap).Align(Anchor.Bottom).Named("Foot");

@@ -19,7 +19,9 @@ public sealed partial class EventsInterface
     internal bool CanPlay => Manager.IsTournamentJoined(m_tournamentId) && Manager.IsTournamentActive(m_tournamentId)
         && !Manager.IsStageFinished(m_tournamentId, Player.stage);
 
-    /// <summary>What the main button last showed: the entries left, whether a match may start, a worn weapon, the minutes to the start.</summary>
+    /// <summary>
+    /// What the main button last showed: the entries left, whether a match may start, a worn weapon, the minutes to the start.
+    /// </summary>
     (int, bool, bool, long)? m_shownButton;
 
     string[] ArenaAssets() => ComputeDownloadableSceneAssets([Manager.GetSceneName()], ArenaIndex, MatchType.Tournament);
@@ -61,7 +63,8 @@ public sealed partial class EventsInterface
 
     void ShowButton(Widget? shown)
     {
-        foreach (var button in (Widget[])[m_buttonFreePlay.Widget, m_buttonPlay.Widget, m_buttonRepair.Widget, m_buttonDownload.Widget])
+        foreach (var button in (Widget[])[m_buttonFreePlay.Widget, m_buttonPlay.Widget, m_buttonRepair.Widget,
+            m_buttonDownload.Widget])
             button.Active = button == shown;
         m_startsLaterText.Widget.Active = shown is null;
         if (shown is null)
@@ -95,7 +98,8 @@ public sealed partial class EventsInterface
             return;
         }
 
-        if (!CorvaleManager.corvaleGameConfig.AbTestChestsFullSlotsAfterMatch && m_canShowNoSlotsPopup && !Profile.HasFreeChestSlots())
+        if (!CorvaleManager.corvaleGameConfig.AbTestChestsFullSlotsAfterMatch && m_canShowNoSlotsPopup
+            && !Profile.HasFreeChestSlots())
         {
             UiSound.Play(UiSound.Button);
             // Its confirm goes on through the entry checks, which a direct start would skip: a match with neither entries
@@ -117,7 +121,8 @@ public sealed partial class EventsInterface
             return;
         if (Player.entries < 1 && Profile.GetTournamentTickets() < TicketsPerMatch)
         {
-            Layers.CreatePopup<NotEnoughTournamentTicketsPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTournamentTicketsPopup.Path)
+            Layers.CreatePopup<NotEnoughTournamentTicketsPopup>(Layers.Popup.MM_NotEnoughResources,
+                NotEnoughTournamentTicketsPopup.Path)
                 ?.Init(TicketsPerMatch);
             return;
         }
@@ -131,12 +136,16 @@ public sealed partial class EventsInterface
         GoToFindingOpponent();
     }
 
-    /// <summary>Opens the pre-match screen on the arena of the player's tier; it spends the entry when the match starts.</summary>
+    /// <summary>
+    /// Opens the pre-match screen on the arena of the player's tier; it spends the entry when the match starts.
+    /// </summary>
     public void GoToFindingOpponent() => TournamentFindingOpponent.Open(ArenaIndex);
 
-    static List<Armory.CaliberType> ArenaCalibers(int arena) => RoundsConfigManager.Get().GetAllCaliberTypes(arena, MatchType.Tournament);
+    static List<Armory.CaliberType> ArenaCalibers(int arena) =>
+        RoundsConfigManager.Get().GetAllCaliberTypes(arena, MatchType.Tournament);
 
-    public bool HasBrokenWeapon() => Game.Instance.IsEnergySystemActive() && Game.Instance.HasBrokenWeapon(ArenaCalibers(ArenaIndex));
+    public bool HasBrokenWeapon() =>
+        Game.Instance.IsEnergySystemActive() && Game.Instance.HasBrokenWeapon(ArenaCalibers(ArenaIndex));
 
     /// <summary>Leads to the worn weapon, or to the list of calibers when several are worn; back from there leads here.</summary>
     public void RepairButton()

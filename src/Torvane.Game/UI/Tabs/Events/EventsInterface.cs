@@ -164,14 +164,17 @@ public sealed partial class EventsInterface : WidgetBehaviour
         var top = Manager.m_config.GetTopRewardWeapon(rewardsIndex, m_selectedDifficulty);
         string weapon = top?.GetTopRewardName() ?? "";
         var caliber = Armory.Instance.GetCaliberTypeByWeaponId(weapon);
-        var rarity = caliber == Armory.CaliberType.Length ? Armory.RarityType.Common : Armory.Instance.GetWeaponRarity(caliber, weapon);
+        var rarity = caliber == Armory.CaliberType.Length ? Armory.RarityType.Common
+            : Armory.Instance.GetWeaponRarity(caliber, weapon);
         m_header.SetWeapon(caliber == Armory.CaliberType.Length ? "" : weapon, rarity);
         m_header.SetModifiers(TournamentModifiers.Instance.GetCurrentTournamentModifiers());
         var (week, weeks) = Manager.GetSeasonWeekInfo() ?? (0, 0);
         m_header.SetProgress(week, weeks);
     }
 
-    /// <summary>Rebuilds the standings with the player's tier's rewards; the rank animation plays while the board is shown.</summary>
+    /// <summary>
+    /// Rebuilds the standings with the player's tier's rewards; the rank animation plays while the board is shown.
+    /// </summary>
     public void InitLeaderboard() => m_leaderboard.Init(m_tournamentId, m_playerStage,
         Manager.GetTournament(m_tournamentId)?.rewardsIndex ?? 0, m_selectedDifficulty, IsLeaderboardShown);
 
@@ -259,13 +262,15 @@ public sealed partial class EventsInterface : WidgetBehaviour
         long remaining = Manager.GetRemainingTime(m_tournamentId, ref stage);
         if (!m_remainingEntryTime.Changes(remaining))
             return;
-        m_timerText.Text = remaining < 1 ? Strings.Get(Str.TOURNAMENT_ENDED) : Strings.Format(Str.ENDS_IN, Formatting.GetDisplayTime(remaining));
+        m_timerText.Text = remaining < 1 ? Strings.Get(Str.TOURNAMENT_ENDED)
+            : Strings.Format(Str.ENDS_IN, Formatting.GetDisplayTime(remaining));
     }
 
     /// <summary>Sets an image to a tier's badge; a tier that does not exist leaves it as it is.</summary>
     public static void SetDifficultyImage(Image image, int difficulty)
     {
-        if (Manager.GetTierConfig(difficulty) is { } tier && (Sprites.Find(tier.IconName) ?? TierIcons.Find(tier.IconName)) is { } sprite)
+        if (Manager.GetTierConfig(difficulty) is { } tier
+            && (Sprites.Find(tier.IconName) ?? TierIcons.Find(tier.IconName)) is { } sprite)
             image.Sprite = sprite;
     }
 

@@ -63,9 +63,10 @@ public sealed partial class TLEHubInterface : WidgetBehaviour
 
     protected override void OnCreated() => m_selectionsList =
     [
-        m_eventsHubSelection.Widget, m_tournamentSelection.Widget, m_tournamentRewardsSelection.Widget, m_scoreAttackSelection.Widget,
-        m_blackjackSelection.Widget, m_survivalSelection.Widget, m_survivalRewardsSelection.Widget, m_huntingIntroSelection.Widget,
-        m_huntingSelection.Widget, m_uaMinigameSelection.Widget,
+        m_eventsHubSelection.Widget, m_tournamentSelection.Widget, m_tournamentRewardsSelection.Widget,
+        m_scoreAttackSelection.Widget, m_blackjackSelection.Widget, m_survivalSelection.Widget,
+        m_survivalRewardsSelection.Widget, m_huntingIntroSelection.Widget, m_huntingSelection.Widget,
+        m_uaMinigameSelection.Widget,
     ];
 
     protected override void OnShown() => GoToSelection(s_matchTypeAtStart, MatchTypeButton.ReturnType.TLE);

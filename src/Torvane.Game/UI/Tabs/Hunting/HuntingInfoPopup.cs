@@ -3,7 +3,9 @@ using Torvane.UI.PlayTab;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>The hunting events' explanation in three pages: how a hunt is played, what its stars are, and its top reward.</summary>
+/// <summary>
+/// The hunting events' explanation in three pages: how a hunt is played, what its stars are, and its top reward.
+/// </summary>
 public sealed class HuntingInfoPopup() : PagedInfoPopup(Layers.Popup.MM_HuntingInfo)
 {
     public const string Path = "UI/MainMenu/HuntingInfoPopup";

@@ -48,7 +48,8 @@ public sealed class HuntingMainSelection : WidgetBehaviour
     protected override void OnUpdate()
     {
         if (m_huntingTLESelection.IsIntroFeature)
-            m_title.Text = Strings.FormatNumbered(Str.HUNTING_UNLOCKS_IN, Formatting.GetDisplayTime(Math.Max(0, Manager.GetRemainingTime())));
+            m_title.Text = Strings.FormatNumbered(Str.HUNTING_UNLOCKS_IN,
+                Formatting.GetDisplayTime(Math.Max(0, Manager.GetRemainingTime())));
     }
 
     public void Refresh() => m_scoreText.Text = Strings.Format(Str.YOU_HAVE, Manager.GetTotalStars());
@@ -65,9 +66,11 @@ public sealed class HuntingMainSelection : WidgetBehaviour
         front.Grow(),
         Kit.Pill(Kit.Icon(Icons.Star, 56), Kit.Label(out m_scoreText, TextStyle.Number)).Named("Stars"),
         Kit.Buttons(
-            Kit.Button(ButtonStyle.Neutral, m_huntingTLESelection.RewardsButton, Kit.Label(out m_seeRewardsText, ButtonStyle.Neutral.Lettering))
+            Kit.Button(ButtonStyle.Neutral, m_huntingTLESelection.RewardsButton,
+                Kit.Label(out m_seeRewardsText, ButtonStyle.Neutral.Lettering))
                 .Named("RewardsButton"),
-            Kit.Button(ButtonStyle.Primary, m_huntingTLESelection.MapButton, Kit.Label(out m_goHuntText, ButtonStyle.Primary.Lettering))
+            Kit.Button(ButtonStyle.Primary, m_huntingTLESelection.MapButton,
+                Kit.Label(out m_goHuntText, ButtonStyle.Primary.Lettering))
                 .Named("MapButton")))
         .Gap(Kit.Gap).Align(Anchor.Top).Named(nameof(HuntingMainSelection)).With(this);
 }

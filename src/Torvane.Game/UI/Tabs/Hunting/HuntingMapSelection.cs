@@ -15,7 +15,8 @@ public sealed class HuntingMapSelection : WidgetBehaviour
     const int LEVELS_PER_GROUP = 6;
 
     /// <summary>Where the six levels of a stretch stand, from its bottom centre; the path winds between them.</summary>
-    static readonly Vector2[] s_slots = [new(0, 130), new(200, 330), new(250, 560), new(60, 770), new(-180, 960), new(-240, 1180)];
+    static readonly Vector2[] s_slots = [new(0, 130), new(200, 330), new(250, 560), new(60, 770),
+        new(-180, 960), new(-240, 1180)];
 
     public const float GROUP_HEIGHT = 1380;
 
@@ -145,7 +146,8 @@ public sealed class HuntingMapSelection : WidgetBehaviour
         int count = manager.GetMapLevelCount();
         if (count == 0)
             return;
-        int level = Enumerable.Range(0, count).FirstOrDefault(i => manager.GetMapLevelData(i)?.m_newlyUnlocked == true, count - 1);
+        int level = Enumerable.Range(0, count)
+            .FirstOrDefault(i => manager.GetMapLevelData(i)?.m_newlyUnlocked == true, count - 1);
         if (manager.PlayedMatch)
         {
             int played = manager.currentLevel;
@@ -189,7 +191,8 @@ public sealed class HuntingMapSelection : WidgetBehaviour
         Kit.Scroll(Kit.Column(
             Kit.Image(World.ArenaPictures.Background(HuntingIntroTLEManager.ARENA_INDEX)).Fill().Faded(0.35f).Named("Background"),
             Kit.Space(TOP_PADDING),
-            Kit.Space(BOTTOM_PADDING)).Gap(0).AtLeast(height: MIN_HEIGHT).As(out m_levelsContainer), m_scrollRect = new ScrollView()).Fill(),
+            Kit.Space(BOTTOM_PADDING)).Gap(0).AtLeast(height: MIN_HEIGHT).As(out m_levelsContainer),
+            m_scrollRect = new ScrollView()).Fill(),
         Kit.Pill(Kit.Label(out m_newEnergyText, TextStyle.Tag.Sized(36))).Named("Energy").At(Anchor.Top, 0, -Kit.Gap),
         HuntingMilestoneItem.Create(out m_milestoneItem, out m_nextMilestoneText).At(Anchor.BottomRight, -Kit.Gap, Kit.Gap))
         .Clipped(30).Named(nameof(HuntingMapSelection)).With(this);

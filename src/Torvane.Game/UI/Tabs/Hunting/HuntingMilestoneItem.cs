@@ -19,7 +19,8 @@ public sealed class HuntingMilestoneItem : WidgetBehaviour
 
     public bool IsExpanded { get; private set; }
 
-    public static Widget Create(out HuntingMilestoneItem item, out Label label) => (item = new HuntingMilestoneItem()).Layout(out label);
+    public static Widget Create(out HuntingMilestoneItem item, out Label label) =>
+        (item = new HuntingMilestoneItem()).Layout(out label);
 
     /// <summary>Shows the reward's card in place of the last; hides itself for a kind it cannot show.</summary>
     public Widget? SetReward(HuntingIntroTLEManager.HuntingReward reward, int stars)
@@ -59,7 +60,8 @@ public sealed class HuntingMilestoneItem : WidgetBehaviour
     Widget Layout(out Label label) => new Widget(nameof(HuntingMilestoneItem)).Sized(400, 150).Containing(
         Kit.Panel(Tone.Blue,
             Kit.Label(out label, TextStyle.Tag.Sized(36) with { MinSize = TextStyle.LeastSize }),
-            Kit.Row(Kit.Icon(Icons.Star, 52), Kit.Label(out m_starsText, TextStyle.Number), Kit.Icon("kit/chevron", 44).As(out m_arrow))
+            Kit.Row(Kit.Icon(Icons.Star, 52), Kit.Label(out m_starsText, TextStyle.Number),
+                Kit.Icon("kit/chevron", 44).As(out m_arrow))
                 .Gap(Kit.TightGap)).Gap(4).Pad(14).Fill(),
         Kit.Tooltip(new Widget("Card").Sized(HuntingRewardCard.Size).As(out m_container), pointsUp: false)
             .Over(Anchor.Top, 0, HuntingRewardCard.Size.Y / 2 + 60).Scaled(0).As(out m_tooltip))

@@ -40,7 +40,8 @@ public sealed class HuntingRewardCard : WidgetBehaviour
                 return Reward(reward with { RewardType = RewardCardType.Chest }, size);
             case RewardCardType.Part:
                 var (attribute, rarity, _) = Shop.ShopInterface.UncompressPartIntData(reward.IntId);
-                return attribute == Armory.AttributeType.Length || rarity == Armory.RarityType.Length ? null : Reward(reward, size);
+                return attribute == Armory.AttributeType.Length || rarity == Armory.RarityType.Length
+                    ? null : Reward(reward, size);
             case RewardCardType.Weapon when withWeapons && reward.StringId != "":
                 var weaponTile = GenericCard.Create(out WeaponCardFull weapon, size);
                 weapon.SetWeapon(reward.StringId, reward.IntId);

@@ -175,7 +175,8 @@ public sealed class HuntingRewardItem : WidgetBehaviour
             Kit.Rounded(Palette.Ink.WithAlpha(0.55f)).Fill(6).Set(widget => widget.IgnoresPointer = true).Hidden()
                 .As(out m_darkOverlay),
             Kit.Icon("kit/check", 110).At(Anchor.Center).Hidden().As(out m_checkIcon),
-            DriftingFlares.Create(out m_flares, (0.1f, 0.3f), 420, new(0.15f, 0.8f), new(0.85f, 0.3f), new(0.5f, 1), new(0.2f, 0.2f)));
+            DriftingFlares.Create(out m_flares, (0.1f, 0.3f), 420, new(0.15f, 0.8f), new(0.85f, 0.3f),
+                new(0.5f, 1), new(0.2f, 0.2f)));
         return new Widget(nameof(HuntingRewardItem)).Tall(HEIGHT).Containing(
             Kit.Box(Palette.Inset).Named("LineDown").Sized(LINE_WIDTH, HEIGHT).At(Anchor.Top, 0, -HEIGHT / 2).As(out m_lineDown)
                 .Containing(Kit.Box(Palette.Gold).Named("Progress").Dock(Anchor.Bottom).Tall(0).As(out m_progressSlider)),

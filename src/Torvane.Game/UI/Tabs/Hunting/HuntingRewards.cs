@@ -76,7 +76,9 @@ public sealed class HuntingRewards : WidgetBehaviour
         m_profileChangesCount = changes;
     }
 
-    /// <summary>Rebuilds the rungs only when the number of rewards changed; every refresh sets each rung's reward again.</summary>
+    /// <summary>
+    /// Rebuilds the rungs only when the number of rewards changed; every refresh sets each rung's reward again.
+    /// </summary>
     public void Refresh()
     {
         var manager = Manager;
@@ -129,7 +131,8 @@ public sealed class HuntingRewards : WidgetBehaviour
     /// ladder leaves out its first reward, so its rungs count from the second. The rung is found first and kept on the
     /// ladder after, so that with nothing reached the bubble stands on the first rung.
     /// </summary>
-    public static int NextRungIndex(int reached, bool intro, int count) => Math.Clamp(reached + (intro ? 0 : 1), 0, Math.Max(0, count - 1));
+    public static int NextRungIndex(int reached, bool intro, int count) =>
+        Math.Clamp(reached + (intro ? 0 : 1), 0, Math.Max(0, count - 1));
 
     /// <summary>Shows the arrow of the end beyond which the bubble lies, if it is out of view.</summary>
     public void OnScrollUpdate()
@@ -181,7 +184,8 @@ public sealed class HuntingRewards : WidgetBehaviour
                 .Named("Background"),
             Kit.Scroll(Kit.Column(Kit.Column().Gap(0).Named("Rungs").As(out m_content), Foot()).Gap(0),
                 m_scrollView = new ScrollView()).Fill(),
-            Kit.Pill(Avatar.Create(out m_playerAvatar, 72), Kit.Icon(Icons.Star, 52), Kit.Label(out m_tooltipText, TextStyle.Number))
+            Kit.Pill(Avatar.Create(out m_playerAvatar, 72), Kit.Icon(Icons.Star, 52),
+                Kit.Label(out m_tooltipText, TextStyle.Number))
                 .Named("ProgressTooltip").Hug().As(out m_progressTooltip),
             Kit.RoundButton("kit/chevron", Tone.Gold, CenterTooltip, 96).Turned(90).Named("TopIndicator").At(Anchor.Top, 0, -12)
                 .Hidden().As(out m_topIndicator),

@@ -24,11 +24,13 @@ public sealed partial class HuntingRewardsSelection
 
         var transaction = new PlayerProfile.PendingTransaction
         {
-            type = intro ? PlayerProfile.PendingTransactionType.HuntingIntroMilestone : PlayerProfile.PendingTransactionType.HuntingMilestone,
+            type = intro ? PlayerProfile.PendingTransactionType.HuntingIntroMilestone
+                : PlayerProfile.PendingTransactionType.HuntingMilestone,
         };
         for (int i = 0; i <= reached; i++)
         {
-            if (manager.GetReward(i) is not { } reward || intro && IsLevelledWeapon(reward) || (info.claimedRewardsMask & 1 << i) != 0)
+            if (manager.GetReward(i) is not { } reward || intro && IsLevelledWeapon(reward)
+                || (info.claimedRewardsMask & 1 << i) != 0)
                 continue;
             transaction.rewards.Add(HuntingRewardItem.AddTransactionReward(reward));
             info.claimedRewardsMask |= 1 << i;
@@ -63,9 +65,13 @@ public sealed partial class HuntingRewardsSelection
         if (order.Count == 0)
             return false;
 
-        var transaction = new PlayerProfile.PendingTransaction { type = PlayerProfile.PendingTransactionType.HuntingIntroWeaponReward };
+        var transaction = new PlayerProfile.PendingTransaction
+        {
+            type = PlayerProfile.PendingTransactionType.HuntingIntroWeaponReward,
+        };
         foreach (string key in order)
-            transaction.rewards.Add(new PlayerProfile.PendingReward { type = RewardCardType.Weapon, strKey = key, intKey = best[key] });
+            transaction.rewards.Add(new PlayerProfile.PendingReward { type = RewardCardType.Weapon,
+                strKey = key, intKey = best[key] });
         Profile.AddOfflineTransaction(transaction);
         manager.OnClaimWeapons();
         Profile.SaveJson(false, false);

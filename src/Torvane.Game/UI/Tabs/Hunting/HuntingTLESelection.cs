@@ -29,7 +29,8 @@ public sealed partial class HuntingTLESelection : WidgetBehaviour
 
     public static void SetSectionAtStart(SectionType section) => s_sectionAtStart = section;
 
-    public HuntingIntroTLEManager GetHuntingTManager() => m_isIntroFeature ? HuntingIntroTLEManager.Instance : HuntingTLEManager.Instance;
+    public HuntingIntroTLEManager GetHuntingTManager() =>
+        m_isIntroFeature ? HuntingIntroTLEManager.Instance : HuntingTLEManager.Instance;
 
     public HuntingRewardsSelection GetRewardsSelection() => m_rewardsSelection;
 
@@ -77,7 +78,8 @@ public sealed partial class HuntingTLESelection : WidgetBehaviour
         if (manager.IsEventEnded(false))
             s_sectionAtStart = SectionType.Rewards;
         if (!PlayerProfile.Instance.IsHuntingInfoShown())
-            Layers.CreatePopup<HuntingInfoPopup>(Layers.Popup.MM_HuntingInfo, HuntingInfoPopup.Path)?.Init(m_isIntroFeature, false);
+            Layers.CreatePopup<HuntingInfoPopup>(Layers.Popup.MM_HuntingInfo,
+                HuntingInfoPopup.Path)?.Init(m_isIntroFeature, false);
         m_currentSection = SectionType.Length;
         SetActiveSection(s_sectionAtStart);
         UpdateRemainingTime(force: true);
@@ -139,12 +141,15 @@ public sealed partial class HuntingTLESelection : WidgetBehaviour
         Layers.CreatePopup<HuntingInfoPopup>(Layers.Popup.MM_HuntingInfo, HuntingInfoPopup.Path)?.Init(m_isIntroFeature, true);
     }
 
-    /// <summary>Once the event is over, an open level closes and only the ladder is left, to collect what the stars earned.</summary>
+    /// <summary>
+    /// Once the event is over, an open level closes and only the ladder is left, to collect what the stars earned.
+    /// </summary>
     public void UpdateRemainingTime(bool force)
     {
         var manager = GetHuntingTManager();
         long remaining = manager.GetRemainingTime();
-        if (force || !(m_lastRemainingTime < 0 && remaining < 0) && !Formatting.AreDisplayTimesEqual(m_lastRemainingTime, remaining)
+        if (force || !(m_lastRemainingTime < 0 && remaining < 0)
+            && !Formatting.AreDisplayTimesEqual(m_lastRemainingTime, remaining)
             || !m_hasTime)
         {
             if (remaining < 0 && m_hasTime && m_lastRemainingTime >= 0)

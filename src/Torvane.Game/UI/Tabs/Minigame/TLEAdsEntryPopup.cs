@@ -55,7 +55,8 @@ public sealed class TLEAdsEntryPopup() : PopupBehaviour(Layers.Popup.MM_ScoreAtt
     Widget Layout() => Kit.Dialog(Tone.Purple, "", CloseButton,
             Kit.Emblem(Icons.Video, Tone.Purple),
             Kit.Message(out m_infoText),
-            ButtonProgress.Create(out m_watchAdButton, Str.SCORE_ATTACK_ENTRY, ButtonStyle.Premium.Large, WatchAdButton).Named("WatchAd"),
+            ButtonProgress.Create(out m_watchAdButton, Str.SCORE_ATTACK_ENTRY, ButtonStyle.Premium.Large,
+                WatchAdButton).Named("WatchAd"),
             ButtonProgress.Create(out m_watchAdButtonDisabled, Str.SCORE_ATTACK_ENTRY, ButtonStyle.Quiet.Large, null)
                 .Named("WatchAdDisabled").Hidden())
         .As(out m_titleText).With(this);

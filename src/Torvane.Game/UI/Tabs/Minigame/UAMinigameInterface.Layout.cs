@@ -45,7 +45,8 @@ public sealed partial class UAMinigameInterface
 
     /// <summary>A row of the star table: the stars, the score they take and the coins they bring.</summary>
     Widget RewardRow(int stars) => Kit.ListRow(
-        Kit.Row(Enumerable.Range(0, m_rewardRows.Length).Select(i => Kit.Icon(i <= stars ? Icons.Star : Icons.EmptyStar, StarSize)))
+        Kit.Row(Enumerable.Range(0, m_rewardRows.Length)
+            .Select(i => Kit.Icon(i <= stars ? Icons.Star : Icons.EmptyStar, StarSize)))
             .Gap(0).Wide(StarsWidth),
         Kit.Label(out m_pointInfos[stars], TextStyle.Number).Grow(),
         Kit.Amount(out m_rewardInfos[stars], Icons.Coin).Grow())

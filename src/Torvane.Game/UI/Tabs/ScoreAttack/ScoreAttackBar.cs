@@ -24,7 +24,8 @@ public readonly record struct ScoreAttackBar(IReadOnlyList<int> Thresholds, floa
             yield break;
         yield return (0, Thresholds[0], 0, FIRST_REWARD_OFFSET_Y);
         for (int k = 1; k < Thresholds.Count; k++)
-            yield return (Thresholds[k - 1], Thresholds[k], FIRST_REWARD_OFFSET_Y + (k - 1) * Step, FIRST_REWARD_OFFSET_Y + k * Step);
+            yield return (Thresholds[k - 1], Thresholds[k],
+                FIRST_REWARD_OFFSET_Y + (k - 1) * Step, FIRST_REWARD_OFFSET_Y + k * Step);
         yield return (Thresholds[^1], Top, FIRST_REWARD_OFFSET_Y + (Thresholds.Count - 1) * Step, Height);
     }
 
@@ -35,7 +36,8 @@ public readonly record struct ScoreAttackBar(IReadOnlyList<int> Thresholds, floa
         foreach (var (fromScore, toScore, fromHeight, toHeight) in Pieces())
         {
             if (score <= toScore)
-                return toScore == fromScore ? toHeight : fromHeight + (score - fromScore) * (toHeight - fromHeight) / (toScore - fromScore);
+                return toScore == fromScore ? toHeight
+                    : fromHeight + (score - fromScore) * (toHeight - fromHeight) / (toScore - fromScore);
         }
         return Height;
     }
@@ -45,7 +47,8 @@ public readonly record struct ScoreAttackBar(IReadOnlyList<int> Thresholds, floa
         foreach (var (fromScore, toScore, fromHeight, toHeight) in Pieces())
         {
             if (height <= toHeight)
-                return toHeight <= fromHeight ? toScore : fromScore + (int)((height - fromHeight) * (toScore - fromScore) / (toHeight - fromHeight));
+                return toHeight <= fromHeight ? toScore
+                    : fromScore + (int)((height - fromHeight) * (toScore - fromScore) / (toHeight - fromHeight));
         }
         return Top;
     }

@@ -4,7 +4,8 @@ public sealed partial class ScoreAttackInterface
 {
     public enum ButtonsState
     {
-        Free, WatchAd, WatchAdAndBuy, WatchAdDisabled, Buy1Button, Buy2Buttons, Play, Collect, Downloading, EventCompleted, Length,
+        Free, WatchAd, WatchAdAndBuy, WatchAdDisabled, Buy1Button, Buy2Buttons, Play, Collect, Downloading, EventCompleted,
+        Length,
     }
 
     /// <summary>What a track offers, as the button group is chosen from it.</summary>
@@ -25,7 +26,9 @@ public sealed partial class ScoreAttackInterface
         { Tickets: > 0 } => ButtonsState.Play,
         { AllClaimed: true } => ButtonsState.EventCompleted,
         { AdsEntry: true, HasAds: true } when offer.HasAdsForever || offer.AdStepsLeft => ButtonsState.WatchAd,
-        { HasIAP: true } => offer.SingleItem ? offer.MultipleItem ? ButtonsState.Buy2Buttons : ButtonsState.Buy1Button : ButtonsState.Length,
+        { HasIAP: true } => offer.SingleItem
+            ? offer.MultipleItem ? ButtonsState.Buy2Buttons : ButtonsState.Buy1Button
+            : ButtonsState.Length,
         { AdsEntry: false, HasAds: true } => ButtonsState.WatchAdDisabled,
         _ => ButtonsState.Length,
     };

@@ -53,12 +53,14 @@ public sealed partial class ScoreAttackInterface
         var bar = new Widget("Bar").Wide(64).Dock(Anchor.Left, offset: 80).Containing(
             Kit.Rounded(Palette.Inset).Fill().Named("Track"),
             Kit.Rounded(Palette.Gold).Named("Fill").Dock(Anchor.Bottom).Tall(0).As(out m_progressFill),
-            Kit.Pill(Kit.Label(out m_playerScoreText, TextStyle.Number.Sized(40))).Named("Score").Hidden().As(out m_playerScorePanel))
+            Kit.Pill(Kit.Label(out m_playerScoreText, TextStyle.Number.Sized(40))).Named("Score").Hidden()
+                .As(out m_playerScorePanel))
             .As(out m_progress);
         // The chests stand straight on the premium scenery, with no plate of their own, so that the turning cup behind them shows
         // whole.
         var panel = new Widget("Rewards").Tall(PANEL_HEIGHT).Containing(
-            [bar, .. Enumerable.Range(0, REWARD_SLOTS).Select(k => ScoreAttackRewardUI.Create(out m_rewardsUI[k]).Named($"Reward{k}"))])
+            [bar, .. Enumerable.Range(0, REWARD_SLOTS)
+                .Select(k => ScoreAttackRewardUI.Create(out m_rewardsUI[k]).Named($"Reward{k}"))])
             .AtMost(width: Kit.ActionRowWidth).As(out m_rewardsPanel);
         return Kit.Layer(
             Kit.Backdrop(Tone.Blue).As(out m_standardBackground),
@@ -73,7 +75,8 @@ public sealed partial class ScoreAttackInterface
                     Kit.Label(out m_rewardsDescription, TextStyle.Muted.Wrapping),
                     panel,
                     Kit.Spring(),
-                    Kit.Stack(Groups()).Named("Buttons").AtMost(width: Kit.ActionRowWidth)).Gap(Kit.TightGap).Grow().As(out m_unlockedContent))
+                    Kit.Stack(Groups()).Named("Buttons")
+                        .AtMost(width: Kit.ActionRowWidth)).Gap(Kit.TightGap).Grow().As(out m_unlockedContent))
                 .Gap(Kit.Gap).Align(Anchor.Top).Pad(Kit.Margin).Fill(),
             Kit.Layer(m_shopFakeBuyButton.Select((element, k) => new Widget($"ShopElement{k}").With(element))).Hidden())
             .Named(nameof(ScoreAttackInterface)).With(this);
@@ -87,7 +90,8 @@ public sealed partial class ScoreAttackInterface
 
         Widget WatchAd(bool enabled)
         {
-            var widget = ButtonProgress.Create(out var button, Str.SCORE_ATTACK_ENTRY, ButtonStyle.Premium, enabled ? WatchAdButton : null)
+            var widget = ButtonProgress.Create(out var button, Str.SCORE_ATTACK_ENTRY, ButtonStyle.Premium,
+                enabled ? WatchAdButton : null)
                 .Named(enabled ? "WatchAd" : "WatchAdDisabled");
             widget.Containing(Kit.Icon(Icons.Video, 64).At(Anchor.Left, 18, 0));
             if (!enabled)
@@ -104,20 +108,24 @@ public sealed partial class ScoreAttackInterface
             return widget;
         }
 
-        yield return Group(ButtonsState.Free, ButtonCore.Create(out m_freeButton, Str.TOURNAMENT_NO_FEE, large, () => FreePlayButton().Forget())
+        yield return Group(ButtonsState.Free,
+            ButtonCore.Create(out m_freeButton, Str.TOURNAMENT_NO_FEE, large, () => FreePlayButton().Forget())
             .Named("Free"));
         yield return Group(ButtonsState.WatchAd, WatchAd(true));
         yield return Group(ButtonsState.WatchAdAndBuy, WatchAd(true), Buy(false, false), Buy(false, true));
         yield return Group(ButtonsState.WatchAdDisabled, WatchAd(false));
         yield return Group(ButtonsState.Buy1Button, Buy(false, false), Buy(false, true));
         yield return Group(ButtonsState.Buy2Buttons, Buy(false, false), Buy(false, true), Buy(true, false), Buy(true, true));
-        yield return Group(ButtonsState.Play, ButtonCore.Create(out m_playButton, Str.BUTTON_PLAY, large, () => PlayButton().Forget())
+        yield return Group(ButtonsState.Play,
+            ButtonCore.Create(out m_playButton, Str.BUTTON_PLAY, large, () => PlayButton().Forget())
             .Named("Play").Containing(Kit.Tag("", Tone.Red).As(out m_playButtonRibbon).Over(Anchor.Top, 0, 6)));
         yield return Group(ButtonsState.Collect,
-            ButtonCore.Create(out m_claimButton, Str.SCORE_ATTACK_COLLECT_REWARD, ButtonStyle.Confirm.Large, ClaimButton).Named("Collect"));
+            ButtonCore.Create(out m_claimButton, Str.SCORE_ATTACK_COLLECT_REWARD, ButtonStyle.Confirm.Large,
+                ClaimButton).Named("Collect"));
         yield return Group(ButtonsState.Downloading,
             ButtonCore.Create(out m_buttonDownload, "", ButtonStyle.Neutral.Large, null).Named("Download"));
         yield return Group(ButtonsState.EventCompleted,
-            Kit.Pill(Kit.Icon("kit/check", 56), Kit.Label(out m_eventCompletedText, TextStyle.Heading.Sized(48))).Named("Completed"));
+            Kit.Pill(Kit.Icon("kit/check", 56),
+                Kit.Label(out m_eventCompletedText, TextStyle.Heading.Sized(48))).Named("Completed"));
     }
 }

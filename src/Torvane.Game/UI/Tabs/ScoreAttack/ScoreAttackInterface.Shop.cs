@@ -83,7 +83,8 @@ public sealed partial class ScoreAttackInterface
             type = PlayerProfile.PendingTransactionType.ScoreAttackEntry,
             source = PlayerProfile.PendingTransactionSource.ScoreAttack,
         };
-        transaction.rewards.Add(new PlayerProfile.PendingReward("", item.quantity, PlayerProfile.RewardCardType.ScoreAttackEntry));
+        transaction.rewards.Add(new PlayerProfile.PendingReward("", item.quantity,
+            PlayerProfile.RewardCardType.ScoreAttackEntry));
         m_shopFakeBuyButton[k].BuyButton(transaction);
     }
 }

@@ -15,7 +15,9 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed partial class ScoreAttackInterface : WidgetBehaviour
 {
-    /// <summary>The score last shown on each track's bar, from which the next animation starts; for the run of the program.</summary>
+    /// <summary>
+    /// The score last shown on each track's bar, from which the next animation starts; for the run of the program.
+    /// </summary>
     public static int m_lastScore, m_lastScorePremium;
 
     /// <summary>The free and play buttons carry a badge until the player first enters in this run of the program.</summary>
@@ -441,7 +443,8 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
         UiSound.Play(UiSound.Button);
         bool premium = m_isPremium;
         Layers.CreatePopup<TLEAdsEntryPopup>(Layers.Popup.MM_ScoreAttackWatchAdConfirm, TLEAdsEntryPopup.Path)?.Init(
-            Strings.Get(Str.SCORE_ATTACK_TITLE), Strings.Get(Str.SCORE_ATTACK_WATCH_AD_DESCRIPTION), () => OnVideoWatchedCallback(premium));
+            Strings.Get(Str.SCORE_ATTACK_TITLE), Strings.Get(Str.SCORE_ATTACK_WATCH_AD_DESCRIPTION), () =>
+                OnVideoWatchedCallback(premium));
     }
 
     public void OnVideoWatchedCallback(bool isPremium) => Manager.IncWatchAd(isPremium);
@@ -455,7 +458,8 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
         }
         UiSound.Play(UiSound.Button);
         s_showPlayButtonHint = false;
-        AnalyticsMgr.getInstance().TrackEvent("activity_score_attack_begin", new Dictionary<string, object> { ["game_mode"] = "标准模式" });
+        AnalyticsMgr.getInstance()
+            .TrackEvent("activity_score_attack_begin", new Dictionary<string, object> { ["game_mode"] = "标准模式" });
         await GoToArena(freeEntry: true);
     }
 
@@ -469,7 +473,8 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
         UiSound.Play(UiSound.Button);
         if (!m_isPremium)
             s_showPlayButtonHint = false;
-        AnalyticsMgr.getInstance().TrackEvent("activity_score_attack_begin", new Dictionary<string, object> { ["game_mode"] = "高级模式" });
+        AnalyticsMgr.getInstance()
+            .TrackEvent("activity_score_attack_begin", new Dictionary<string, object> { ["game_mode"] = "高级模式" });
         await GoToArena(freeEntry: false);
     }
 

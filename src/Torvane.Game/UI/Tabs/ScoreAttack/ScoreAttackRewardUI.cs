@@ -3,7 +3,9 @@ using Torvane.Economy;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>One chest along the score-attack bar: its threshold, how many, a turning flare while it waits to be collected.</summary>
+/// <summary>
+/// One chest along the score-attack bar: its threshold, how many, a turning flare while it waits to be collected.
+/// </summary>
 public sealed class ScoreAttackRewardUI : WidgetBehaviour
 {
     /// <summary>Degrees a second.</summary>

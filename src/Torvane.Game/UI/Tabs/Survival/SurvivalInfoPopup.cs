@@ -19,7 +19,8 @@ public sealed class SurvivalInfoPopup() : PagedInfoPopup(Layers.Popup.MM_TLEInfo
         (Str.EVENT_WEAPON_TITLE, Str.SURVIVAL_INFO_WEAPON_DESC),
     ];
 
-    static readonly Perks.Type[] s_perks = [Perks.Type.ReduceReloadTimeSurvival, Perks.Type.ExtraLifeSurvival, Perks.Type.ChainSurvival];
+    static readonly Perks.Type[] s_perks = [Perks.Type.ReduceReloadTimeSurvival, Perks.Type.ExtraLifeSurvival,
+        Perks.Type.ChainSurvival];
     static readonly PowerupType[] s_powerups = [PowerupType.Multishot, PowerupType.SlowMotion, PowerupType.OjectiveShield];
 
     readonly StageBadge[] m_stageBadges = new StageBadge[3];

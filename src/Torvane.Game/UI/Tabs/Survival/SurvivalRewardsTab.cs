@@ -4,7 +4,9 @@ using Torvane.UI.PlayTab;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>Survival's ladder of stages, the last on top, each with the chest that ends it; it opens on the current stage.</summary>
+/// <summary>
+/// Survival's ladder of stages, the last on top, each with the chest that ends it; it opens on the current stage.
+/// </summary>
 public sealed class SurvivalRewardsTab : WidgetBehaviour
 {
     [Wired] ScrollView m_scrollRect;
@@ -41,7 +43,8 @@ public sealed class SurvivalRewardsTab : WidgetBehaviour
         {
             int current = SurvivalTLEManager.Instance.GetCurrentStage();
             if (m_rewardsList.Count > 0)
-                m_scrollRect.ScrollToCenter(m_rewardsList[Math.Clamp(m_rewardsList.Count - 1 - current, 0, m_rewardsList.Count - 1)].Widget, 0);
+                m_scrollRect.ScrollToCenter(m_rewardsList[Math.Clamp(m_rewardsList.Count - 1 - current, 0,
+                    m_rewardsList.Count - 1)].Widget, 0);
         }));
     }
 

@@ -39,7 +39,8 @@ public sealed partial class SurvivalTLEInterface
 
     Widget Layout()
     {
-        var banner = EventBanner.Create(World.ArenaPictures.Card(9), "icons/rounds/SemiAuto", out m_titleText, out m_entryEndsTimer,
+        var banner = EventBanner.Create(World.ArenaPictures.Card(9), "icons/rounds/SemiAuto",
+            out m_titleText, out m_entryEndsTimer,
             Kit.InfoButton(InfoButton), Tone.Red);
         m_titleText.Say(Str.ENTRYPOINT_SURVIVAL);
         return Kit.Layer(
@@ -72,7 +73,8 @@ public sealed partial class SurvivalTLEInterface
                 Kit.Row(
                     Kit.Label(out m_powerLabel, Str.POWER_TITLE, TextStyle.Name).Align(Anchor.Left),
                     Kit.Label(out m_powerValueText, TextStyle.Number),
-                    Kit.Label(out m_powerUpgradeText, TextStyle.Number.Colored(Palette.Good))).Gap(Kit.TightGap).Align(Anchor.Left),
+                    Kit.Label(out m_powerUpgradeText,
+                        TextStyle.Number.Colored(Palette.Good))).Gap(Kit.TightGap).Align(Anchor.Left),
                 new Widget("PowerBar").Tall(54).Containing(
                     Kit.Bar(out m_nextSlider, Tone.Green, 54).Named("Next").Fill().Faded(0.45f),
                     Kit.Bar(out m_currentSlider, Tone.Gold, 54).Named("Current").Fill(),
@@ -84,7 +86,8 @@ public sealed partial class SurvivalTLEInterface
                 Kit.Space(64))
                 .Gap(Kit.TightGap).Align(Anchor.Left).Grow()),
         Kit.Row(Kit.Spring(),
-            ButtonCurrency.Create(out m_upgradeButton, ButtonStyle.Confirm, UpgradeButton, Icons.SurvivalCoin).Named("UpgradeButton")
+            ButtonCurrency.Create(out m_upgradeButton, ButtonStyle.Confirm, UpgradeButton,
+                Icons.SurvivalCoin).Named("UpgradeButton")
                 .Containing(PlayAnimation.Create(out m_buttonAnimation))))
         .Named("Weapon");
 
@@ -97,7 +100,8 @@ public sealed partial class SurvivalTLEInterface
         .Gap(Kit.TightGap).Named("Powerups");
 
     Widget Powerup(int index, string name, Action onClick) => ButtonCore.On(out m_powerupButtons[index],
-        Kit.Button(ButtonStyle.Quiet, onClick, Kit.Icon(out m_powerupIcons[index], 72), Kit.Label("", ButtonStyle.Quiet.Lettering))
+        Kit.Button(ButtonStyle.Quiet, onClick, Kit.Icon(out m_powerupIcons[index], 72),
+            Kit.Label("", ButtonStyle.Quiet.Lettering))
             .Named(name).AtLeast(width: 0).Hug(false).Grow());
 
     Widget Foot() => Kit.Column(

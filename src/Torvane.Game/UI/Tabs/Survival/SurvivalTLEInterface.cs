@@ -163,10 +163,13 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
             m_separatorsList.Add(Kit.Box(Palette.Ink.WithAlpha(0.8f)).Named("Separator").Spawn(m_separatorsContainer));
         float width = m_progressBar.Width;
         for (int i = 0; i < m_separatorsList.Count; i++)
-            m_separatorsList[i].Sized(13, 0).Set(widget => widget.Height = m_progressBar.Height).At(Anchor.Left, width / segments * (i + 1) - 6.5f, 0);
+            m_separatorsList[i].Sized(13, 0).Set(widget => widget.Height = m_progressBar.Height)
+                .At(Anchor.Left, width / segments * (i + 1) - 6.5f, 0);
     }
 
-    /// <summary>The arrow points at the end of the first level whose power reaches the recommendation; the box stays on the bar.</summary>
+    /// <summary>
+    /// The arrow points at the end of the first level whose power reaches the recommendation; the box stays on the bar.
+    /// </summary>
     void PlaceRecommendedArrow()
     {
         float box = m_recommendedBox.Width, bar = m_progressBar.Width;
@@ -251,7 +254,8 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
     {
         var powerups = s_powerups.Select(type => new Dictionary<string, object>
         {
-            ["name"] = SurvivalPowerups.Instance.GetPowerupDescription(type) is { } description ? Strings.Get(description.m_text) : "",
+            ["name"] = SurvivalPowerups.Instance.GetPowerupDescription(type) is { } description
+                ? Strings.Get(description.m_text) : "",
             ["num"] = $"{Survival.GetPowerupQuantity(type)}",
         }).ToList();
         AnalyticsMgr.getInstance().TrackEvent("activity_goalkeeper_begin", new Dictionary<string, object>

@@ -9,7 +9,9 @@ using Torvane.Utils;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>One task's row: its description, progress, reward, and a button to go, to claim, or that says it is unfinished.</summary>
+/// <summary>
+/// One task's row: its description, progress, reward, and a button to go, to claim, or that says it is unfinished.
+/// </summary>
 public sealed partial class TaskEntry : WidgetBehaviour
 {
     public const string Path = "UI/MainMenu/TaskEntry";
@@ -29,7 +31,8 @@ public sealed partial class TaskEntry : WidgetBehaviour
 
     public TaskEntryState State { get; private set; }
 
-    public bool IsCompleteAll => m_taskCategory == DailyTasksManager.TaskCategory.Daily && m_dailyTaskType == TaskType.CompleteAllDailyTasks;
+    public bool IsCompleteAll =>
+        m_taskCategory == DailyTasksManager.TaskCategory.Daily && m_dailyTaskType == TaskType.CompleteAllDailyTasks;
 
     public void Init(DailyChallenge task, Action claimCallback)
     {
@@ -56,7 +59,8 @@ public sealed partial class TaskEntry : WidgetBehaviour
 
     public void Init(AchievementChallenge task, Action claimCallback)
     {
-        Fill(DailyTasksManager.TaskCategory.Achievement, default, task.type, claimCallback, task.descriptionId, TaskEntryState.Of(task),
+        Fill(DailyTasksManager.TaskCategory.Achievement, default, task.type, claimCallback,
+            task.descriptionId, TaskEntryState.Of(task),
             task.reward);
         m_descriptionText.Text = AchievementText(task);
     }
@@ -142,7 +146,8 @@ public sealed partial class TaskEntry : WidgetBehaviour
     void Fill(DailyTasksManager.TaskCategory category, TaskType dailyType, DailyTasksManager.AchievementType achievementType,
         Action claimCallback, Str description, TaskEntryState state, DailyTaskReward reward)
     {
-        (m_taskCategory, m_dailyTaskType, m_achievementTaskType, m_claimCallback) = (category, dailyType, achievementType, claimCallback);
+        (m_taskCategory, m_dailyTaskType, m_achievementTaskType, m_claimCallback) = (category, dailyType,
+            achievementType, claimCallback);
         State = state;
         m_descriptionText.Say(description);
         m_progressBar.Progress = state.Fill;
@@ -159,7 +164,8 @@ public sealed partial class TaskEntry : WidgetBehaviour
         // A full bar is green, which would melt into a green row and take its count with it: one waiting to be claimed is gold.
         if (state.ShowsClaim)
             m_progressBar.FillSprite = Sprites.Get(Tone.Gold.Sprite("bar"));
-        m_descriptionText.Lettering = state.ShowsClaim ? s_descriptionOnGreen : IsCompleteAll ? s_descriptionOnGold : s_description;
+        m_descriptionText.Lettering = state.ShowsClaim ? s_descriptionOnGreen : IsCompleteAll
+            ? s_descriptionOnGold : s_description;
         m_background.Show(tone.Sprite("row"));
         m_secondBackground.Show(tone.Sprite("row"));
         m_rewardBackground.Color = tone.Bright.WithAlpha(0.35f);
@@ -179,7 +185,8 @@ public sealed partial class TaskEntry : WidgetBehaviour
         switch (reward.rewardType)
         {
             case RewardCardType.Coins:
-                ShowCurrency(CoinRewards.OfEntryFee(PlayerProfile.Instance.GetUnlockedArenas() - 1, reward.rewardQuantity), Icons.Coin);
+                ShowCurrency(CoinRewards.OfEntryFee(PlayerProfile.Instance.GetUnlockedArenas() - 1,
+                    reward.rewardQuantity), Icons.Coin);
                 break;
             case RewardCardType.TokensFree or RewardCardType.Kits_Deprecated:
                 ShowCurrency(reward.rewardQuantity, Icons.Token);
@@ -220,10 +227,12 @@ public sealed partial class TaskEntry : WidgetBehaviour
         int arena = PlayerProfile.Instance.GetUnlockedArenas() - 1;
         switch (reward.rewardType)
         {
-            case RewardCardType.Weapon when reward.stringId is { } key && Armory.Instance.GetCaliberTypeByWeaponId(key) is var caliber
+            case RewardCardType.Weapon when reward.stringId is { } key
+                && Armory.Instance.GetCaliberTypeByWeaponId(key) is var caliber
                 && caliber != Armory.CaliberType.Length:
                 var weaponTile = GenericCard.Create(out WeaponCard weapon, s_cardSize);
-                weapon.SetDefinition(caliber, key, Armory.Instance.GetWeapon(caliber, key), null, WeaponCard.DisplayType.GachaOverview);
+                weapon.SetDefinition(caliber, key, Armory.Instance.GetWeapon(caliber, key), null,
+                    WeaponCard.DisplayType.GachaOverview);
                 return (weaponTile, Formatting.GetQuantityText(reward.rewardQuantity));
             case RewardCardType.Chest or RewardCardType.ShopChest_Deprecated:
                 var chestTile = GenericCard.Create(out ChestCard chest, s_cardSize);
@@ -244,6 +253,7 @@ public sealed partial class TaskEntry : WidgetBehaviour
     }
 
     /// <summary>Coins or tokens fly from the reward to the currency bar.</summary>
-    void FlyCurrency(bool coins) => CurrencyFlight.Fly(m_currencyImage.Widget.ScreenRect.Center, coins, m_currencyImage.Widget.Width);
+    void FlyCurrency(bool coins) =>
+        CurrencyFlight.Fly(m_currencyImage.Widget.ScreenRect.Center, coins, m_currencyImage.Widget.Width);
 }
 

@@ -30,7 +30,8 @@ public readonly record struct TaskEntryState(long Current, long Target, bool Cla
     public static TaskEntryState Of(DailyChallenge task) =>
         new(task.currentValue, task.targetValue, task.isClaimed, HasGoButton(task.type));
 
-    public static TaskEntryState Of(CompleteDailyTasksChallenge task) => new(task.currentValue, task.targetValue, task.isClaimed, false);
+    public static TaskEntryState Of(CompleteDailyTasksChallenge task) =>
+        new(task.currentValue, task.targetValue, task.isClaimed, false);
 
     /// <summary>An achievement in discrete steps counts 0 or 1: whether its step is done.</summary>
     public static TaskEntryState Of(AchievementChallenge task)

@@ -41,7 +41,8 @@ public sealed partial class TasksTab
             Kit.Spring())
             .Gap(Kit.Gap).Grow().As(out m_lockedContainer).Hidden(),
         Kit.Column(
-            Kit.Row(ButtonTab.Create(out m_buttonDaily).Grow(), ButtonTab.Create(out m_buttonAchievements).Grow()).Gap(Kit.TightGap),
+            Kit.Row(ButtonTab.Create(out m_buttonDaily).Grow(),
+                ButtonTab.Create(out m_buttonAchievements).Grow()).Gap(Kit.TightGap),
             Kit.Pill(Kit.Icon("kit/clock", 48), Kit.Label(out m_timerText, TextStyle.Tag)).As(out m_timer),
             Kit.Divider().As(out m_divider).Hidden(),
             Kit.Column(
@@ -54,7 +55,8 @@ public sealed partial class TasksTab
     /// <summary>A task as its row will show it, dimmed and locked.</summary>
     static Widget PreviewRow((Str Task, string Reward) preview) => Kit.ListRow(
         Kit.Stack(Kit.Rounded(Palette.Inset).Fill(), Kit.Icon(preview.Reward, 80)).Sized(112),
-        Kit.Label(preview.Task, TextStyle.Name.Sized(40).Wrapping with { MinSize = TextStyle.LeastSize }).Align(Anchor.Left).Grow(),
+        Kit.Label(preview.Task, TextStyle.Name.Sized(40).Wrapping with { MinSize = TextStyle.LeastSize })
+            .Align(Anchor.Left).Grow(),
         Kit.Icon("kit/lock", 64))
         .Gap(Kit.Gap).Faded(0.75f).Named("PreviewTask");
 }

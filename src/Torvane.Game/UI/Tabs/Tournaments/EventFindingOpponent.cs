@@ -165,7 +165,8 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
         Kit.Label(out m_arenaText, TextStyle.Heading).Fill(new Insets(Kit.Gap, 96, Kit.Gap, 12)));
 
     protected Widget CancelRow() =>
-        Kit.Column(Kit.Button(Str.BUTTON_BACK, ButtonStyle.Neutral.Large, CancelButton).As(out m_cancelButton).Wide(520)).Tall(200);
+        Kit.Column(Kit.Button(Str.BUTTON_BACK, ButtonStyle.Neutral.Large, CancelButton)
+            .As(out m_cancelButton).Wide(520)).Tall(200);
 
     /// <summary>The countdown starts and rises as the arena's does.</summary>
     protected Widget Countdown() => Kit.Column(Kit.Label(out m_startInText, TextStyle.Title.Golden)).Named("Countdown")
@@ -274,7 +275,8 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
         m_opponentDescription.arenaId = m_arenaId;
         m_opponentDescription.name = GeneratedNames.Instance.GetNewName();
         m_opponentDescription.pictureType = ProfilePictureManager.GetRandomFaceTypeFromName(m_opponentDescription.name);
-        var (low, high) = ArenaFindingOpponent.BotTrophyRange(Profile.GetTrophies(), arena.trophy_requirement, arena.trophy_capping);
+        var (low, high) = ArenaFindingOpponent.BotTrophyRange(Profile.GetTrophies(),
+            arena.trophy_requirement, arena.trophy_capping);
         m_opponentDescription.trophies = low < high ? Dice.Range(low, high) : low;
         m_rightAvatar.SetTrophies(m_opponentDescription.trophies);
         m_opponentDescription.leagueType = ArenaFindingOpponent.BotLeague(Profile.GetLeague(),
@@ -367,7 +369,9 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
         PlanMatch();
     }
 
-    /// <summary>The duel client raises this from its own step, on the main thread, once for each message in arrival order.</summary>
+    /// <summary>
+    /// The duel client raises this from its own step, on the main thread, once for each message in arrival order.
+    /// </summary>
     public void OnMessageReceivedThreadSafe(int senderId, Message message)
     {
         switch (message)
@@ -432,7 +436,8 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
     protected void LoadArena(string scene, bool windHints)
     {
         AudioManager.Instance.OnLoadingScene();
-        var hints = windHints && Dice.Range(0, 2) == 1 ? CustomSceneManager.HintsType.Wind : CustomSceneManager.HintsType.Distance;
+        var hints = windHints && Dice.Range(0, 2) == 1 ? CustomSceneManager.HintsType.Wind
+            : CustomSceneManager.HintsType.Distance;
         CustomSceneManager.Get()?.LoadScenes([scene], hints, m_arenaId);
     }
 }

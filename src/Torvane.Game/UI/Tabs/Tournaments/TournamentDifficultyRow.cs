@@ -25,7 +25,8 @@ public sealed class TournamentDifficultyRow : WidgetBehaviour
                 Kit.Icon(out m_icon, 140)).Sized(160, 160),
             Kit.Column(
                 Kit.Label(out m_tierText, TextStyle.Heading.Sized(52)).Align(Anchor.Left),
-                Kit.Label(Str.TOURNAMENT_TIER_UNLOCK, TextStyle.Small.Wrapping).Align(Anchor.Left).As(out m_unlockText)).Gap(4).Grow())
+                Kit.Label(Str.TOURNAMENT_TIER_UNLOCK, TextStyle.Small.Wrapping).Align(Anchor.Left)
+                    .As(out m_unlockText)).Gap(4).Grow())
             .Gap(Kit.Gap).Tall(176),
         Kit.Divider().As(out m_separator)).Gap(Kit.TightGap).Named("Tier").With(this);
 

@@ -79,7 +79,8 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
             Kit.Label(out m_tierText, TextStyle.Title.Golden),
             Arena()).Wide(PANEL_WIDTH).Over(Anchor.Center, 0, PANELS_Y)
             .Named("Tier").As(out m_tierContainer),
-        Kit.Panel(MatchRounds.Create(out m_matchRounds)).Sized(PANEL_WIDTH, 520).Over(Anchor.Center, 0, PANELS_Y).As(out m_roundsContainer),
+        Kit.Panel(MatchRounds.Create(out m_matchRounds)).Sized(PANEL_WIDTH, 520).Over(Anchor.Center, 0, PANELS_Y)
+            .As(out m_roundsContainer),
         new Widget("Stats").Sized(PANEL_WIDTH, 780).Over(Anchor.Center, 0, -60).As(out m_statsCompareContainer),
         Kit.Column(
             Kit.Row(
@@ -256,7 +257,8 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
     void ShowOpponentBooster()
     {
         m_rightBoosterType = OpponentProfile.Instance.GetIngameEquippedBooster();
-        if (m_rightBoosterType == Boosters.BoosterType.None || Boosters.Instance.GetBoosterDescription(m_rightBoosterType) is null)
+        if (m_rightBoosterType == Boosters.BoosterType.None
+            || Boosters.Instance.GetBoosterDescription(m_rightBoosterType) is null)
             return;
         m_boosterOpponent.SetDefinition(m_rightBoosterType, BoosterCard.DisplayType.Opponent);
         m_boosterOpponent.Widget.Active = true;
@@ -280,7 +282,8 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
     protected override void KillTweens()
     {
         base.KillTweens();
-        foreach (object target in (object[])[m_tierContainer, m_roundsContainer, m_statsCompareContainer, m_boosterOpponent.Widget])
+        foreach (object target in (object[])[m_tierContainer, m_roundsContainer, m_statsCompareContainer,
+            m_boosterOpponent.Widget])
             Tweens.Kill(target);
     }
 

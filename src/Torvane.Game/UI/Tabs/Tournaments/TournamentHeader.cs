@@ -28,7 +28,8 @@ public sealed class TournamentHeader : WidgetBehaviour
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
-    public static Widget Create(out TournamentHeader header, Action onRewards) => (header = new TournamentHeader()).Layout(onRewards);
+    public static Widget Create(out TournamentHeader header, Action onRewards) =>
+        (header = new TournamentHeader()).Layout(onRewards);
 
     Widget Layout(Action onRewards)
     {
@@ -52,7 +53,8 @@ public sealed class TournamentHeader : WidgetBehaviour
                     .Gap(Kit.TightGap).Grow(),
                 Kit.Column(
                     modifiers,
-                    Kit.Row(Kit.Icon("kit/clock", 44), Kit.Label(out m_progressText, TextStyle.Number.Sized(40))).Gap(8).Named("Weeks"),
+                    Kit.Row(Kit.Icon("kit/clock", 44),
+                        Kit.Label(out m_progressText, TextStyle.Number.Sized(40))).Gap(8).Named("Weeks"),
                     ButtonCore.Create(out m_rewardsButton, Str.TOURNAMENT_SEASON_REWARDS, ButtonStyle.Confirm.Small, onRewards)
                         .Named("SeasonRewards"))
                     .Gap(Kit.TightGap).Wide(300)).Gap(Kit.Gap),
@@ -67,7 +69,8 @@ public sealed class TournamentHeader : WidgetBehaviour
         m_weaponButton.Active = m_caliber != Armory.CaliberType.Length;
         if (!m_weaponButton.Active)
             return;
-        m_weaponImage.Sprite = MenuUtils.GetWeaponFullSprite(Armory.Instance.GetWeaponIconFull(m_caliber, weaponKey), Icons.Weapons);
+        m_weaponImage.Sprite = MenuUtils.GetWeaponFullSprite(Armory.Instance.GetWeaponIconFull(m_caliber,
+            weaponKey), Icons.Weapons);
         var colour = Palette.Of(rarity);
         m_topRewardBackground.Color = Color.Lerp(colour, Palette.Inset, 0.35f);
         m_arrowIcon.Color = colour;
@@ -95,7 +98,8 @@ public sealed class TournamentHeader : WidgetBehaviour
     public void WeaponButton()
     {
         UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<FirstPurchaseBonusPopup>(Layers.Popup.MM_FirstPurchaseInfo, FirstPurchaseBonusPopup.TournamentRewardPath)
+        Layers.CreatePopup<FirstPurchaseBonusPopup>(Layers.Popup.MM_FirstPurchaseInfo,
+            FirstPurchaseBonusPopup.TournamentRewardPath)
             ?.Init(FirstPurchaseBonusPopup.PopupType.InfoTournamentReward, m_caliber, m_weaponKey);
     }
 

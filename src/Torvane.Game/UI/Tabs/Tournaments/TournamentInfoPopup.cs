@@ -4,7 +4,9 @@ using Torvane.UI.PlayTab;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>How tournaments work, a page at a time: rewards, scoring, and the modifiers of the tournament when it has some.</summary>
+/// <summary>
+/// How tournaments work, a page at a time: rewards, scoring, and the modifiers of the tournament when it has some.
+/// </summary>
 public sealed class TournamentInfoPopup() : PopupBehaviour(Layers.Popup.MM_TournamentInfo)
 {
     public const string Path = "UI/MainMenu/TournamentInfoPopup";

@@ -2,7 +2,9 @@ namespace Torvane.UI.Tabs;
 
 public sealed partial class TournamentLeaderboard
 {
-    /// <summary>The rows already show the new standings: the player's row goes back to its old place and climbs from there.</summary>
+    /// <summary>
+    /// The rows already show the new standings: the player's row goes back to its old place and climbs from there.
+    /// </summary>
     Task AnimatePlayerItem(int oldIndex, int newIndex, CancellationToken cancellation)
     {
         m_animatePlayer = true;

@@ -137,7 +137,8 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
             m_items.Add(m_playerItems[i]);
             m_playerItems[i].Widget.LocalScale = Vector3.One;
         }
-        InsertBanners(m_items, m_promotionItem!, m_demotionItem!, count, leaderboard.promotionPosition, leaderboard.demotionPosition);
+        InsertBanners(m_items, m_promotionItem!, m_demotionItem!, count, leaderboard.promotionPosition,
+            leaderboard.demotionPosition);
         Layout(m_items);
     }
 
@@ -145,7 +146,8 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
     /// The promotion banner goes after the promoted rows, the demotion banner before the demoted ones. In the top tier,
     /// which promotes nobody, the demoted rows are the last D, so the banner stands at N - D.
     /// </summary>
-    internal static void InsertBanners<T>(List<T> items, T promotion, T demotion, int count, int promotionPosition, int demotionPosition)
+    internal static void InsertBanners<T>(List<T> items, T promotion, T demotion, int count,
+        int promotionPosition, int demotionPosition)
         where T : TournamentGenericItem
     {
         bool promotes = promotionPosition >= 1;
@@ -165,7 +167,8 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
         row.SetName(entry.displayName);
         if (entry.IsPlayer())
         {
-            row.SetLeaderboardItemStatus(TournamentPlayerItem.LeaderboardItemStatus.Player, TournamentPlayerItem.LeaderboardItemStatus.Player);
+            row.SetLeaderboardItemStatus(TournamentPlayerItem.LeaderboardItemStatus.Player,
+                TournamentPlayerItem.LeaderboardItemStatus.Player);
             row.SetId(Quillary.QYSdkMgr.getInstance().roleInfo.roleId ?? "");
         }
         else
@@ -179,7 +182,8 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
         row.SetRewards(Manager.m_config.GetRewardForRank(m_rewardsIndex, m_difficulty, entry.rank));
     }
 
-    internal static TournamentPlayerItem.LeaderboardItemStatus StatusOf(int index, int count, int promotionPosition, int demotionPosition) =>
+    internal static TournamentPlayerItem.LeaderboardItemStatus StatusOf(int index, int count,
+        int promotionPosition, int demotionPosition) =>
         index < promotionPosition ? TournamentPlayerItem.LeaderboardItemStatus.Promotion
         : demotionPosition >= 1 && index > count - 1 - demotionPosition ? TournamentPlayerItem.LeaderboardItemStatus.Demotion
         : TournamentPlayerItem.LeaderboardItemStatus.SameTier;
@@ -216,7 +220,8 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
     }
 
     /// <summary>Ignored while the player's row moves, and for a rank that nobody holds.</summary>
-    public void OnEntryClicked(string faceType, string name, int rank, int score, int balance, TournamentConfig.RewardsConfig? reward)
+    public void OnEntryClicked(string faceType, string name, int rank, int score, int balance,
+        TournamentConfig.RewardsConfig? reward)
     {
         if (m_animatePlayer || Manager.GetLeaderboard() is not { } leaderboard || leaderboard.GetEntryIndexFromRank(rank) < 0)
             return;

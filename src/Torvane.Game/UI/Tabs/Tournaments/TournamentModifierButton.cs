@@ -42,7 +42,8 @@ public sealed class TournamentModifierButton : WidgetBehaviour
 
     public TournamentModifiers.Type Type => m_type;
 
-    public static Widget Create(out TournamentModifierButton button, float size) => (button = new TournamentModifierButton()).Layout(size);
+    public static Widget Create(out TournamentModifierButton button, float size) =>
+        (button = new TournamentModifierButton()).Layout(size);
 
     Widget Layout(float size)
     {
@@ -86,7 +87,8 @@ public sealed class TournamentModifierButton : WidgetBehaviour
         {
             OnAnimationStartAction?.Invoke(m_type);
             ShowIcon(m_type);
-            m_iconContainer.SlideYTo(m_anchoredPos.Y, 0.5f).Eased(Ease.OutBack).OnComplete(() => OnAnimationCompleteAction?.Invoke());
+            m_iconContainer.SlideYTo(m_anchoredPos.Y, 0.5f).Eased(Ease.OutBack)
+                .OnComplete(() => OnAnimationCompleteAction?.Invoke());
         }
         else
         {

@@ -51,7 +51,8 @@ public sealed class TournamentPlayerItem : TournamentGenericItem
         Kit.Icon(out m_avatarImage, 80).Clipped(12),
         Kit.Label(out m_nameText, TextStyle.Name).Align(Anchor.Left).Grow(),
         Kit.Row(Kit.Icon(Icons.Star, 52), Kit.Label(out m_scoreText, TextStyle.Number.Sized(44))).Gap(6).Hug(),
-        Kit.Row(Kit.Icon(out m_chestIcon, 84), Kit.Label(out m_chestText, TextStyle.Tag)).Gap(0).Wide(150).As(out m_chestContainer))
+        Kit.Row(Kit.Icon(out m_chestIcon, 84), Kit.Label(out m_chestText, TextStyle.Tag)).Gap(0).Wide(150)
+            .As(out m_chestContainer))
         .Gap(Kit.TightGap).Pad(new Insets(12, 8, Kit.Gap, 14)).Tall(HEIGHT).As(out m_background).Named("Entry")
         .Clickable(OnPointerClick).With(this);
 
@@ -67,7 +68,8 @@ public sealed class TournamentPlayerItem : TournamentGenericItem
 
     public LeaderboardItemStatus GetStatus() => mStatus;
 
-    public void SetOnClickAction(Action<string, string, int, int, int, TournamentConfig.RewardsConfig?> action) => m_onClickAction = action;
+    public void SetOnClickAction(Action<string, string, int, int, int, TournamentConfig.RewardsConfig?> action) =>
+        m_onClickAction = action;
 
     public void SetName(string name) => m_nameText.Text = m_name = name;
 

@@ -33,7 +33,8 @@ public sealed class TournamentResultsPopup() : PopupBehaviour(Layers.Popup.MM_To
         isFinalStage = stage == Stage.Final;
         if (isFinalStage)
             m_titleText.Text = Strings.Get(Str.TOURNAMENT_RESULTS);
-        int rewardsIndex = Tournaments.Instance.GetTournament(tournamentId)?.rewardsIndex ?? Profile.GetTournamentPlayerInfo().rewardsIndex;
+        int rewardsIndex = Tournaments.Instance.GetTournament(tournamentId)?.rewardsIndex
+            ?? Profile.GetTournamentPlayerInfo().rewardsIndex;
         m_leaderboard.Init(null, Stage.Final, rewardsIndex, difficulty, false);
         TrackingMap.Instance.TournamentEndResults(tournamentId);
     }

@@ -22,7 +22,8 @@ public static class TournamentRewards
                  && booster != Boosters.BoosterType.Length)
             rewards.Add(new PendingReward
             {
-                type = RewardCardType.Booster, strKey = name, intKey = ShopInterface.CompressBoosterIntData(booster, row.topRewardCount),
+                type = RewardCardType.Booster, strKey = name,
+                intKey = ShopInterface.CompressBoosterIntData(booster, row.topRewardCount),
             });
         if (HasChest(row))
             rewards.Add(new PendingReward

@@ -4,7 +4,9 @@ using Torvane.UI.PlayTab;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>The season rewards of the tournament's tiers: one row a tier, from the top tier down, centred on the player's.</summary>
+/// <summary>
+/// The season rewards of the tournament's tiers: one row a tier, from the top tier down, centred on the player's.
+/// </summary>
 public sealed partial class TournamentRewardsInterface : WidgetBehaviour
 {
     [Wired] ScrollView m_scrollRect;
@@ -63,7 +65,8 @@ public sealed partial class TournamentRewardsInterface : WidgetBehaviour
         if (!IsLive || row < 0 || row >= m_rewardsList.Count)
             return;
         var item = m_rewardsList[row].Widget;
-        m_scrollRect.Offset = Math.Clamp(m_scrollRect.OffsetOf(item) - (m_scrollRect.Widget.Height - item.Height) / 2, 0, m_scrollRect.Range);
+        var centred = m_scrollRect.OffsetOf(item) - (m_scrollRect.Widget.Height - item.Height) / 2;
+        m_scrollRect.Offset = Math.Clamp(centred, 0, m_scrollRect.Range);
     }
 
     protected override void OnHidden()
@@ -78,13 +81,15 @@ public sealed partial class TournamentRewardsInterface : WidgetBehaviour
     public void OnBackAction()
     {
         UiSound.Play(UiSound.Back);
-        Menu?.GetBottomPanel().GetTLEHubInterface()?.GoToSelection(MatchTypeButton.MatchType.Tournament, MatchTypeButton.ReturnType.TLE);
+        Menu?.GetBottomPanel()
+            .GetTLEHubInterface()?.GoToSelection(MatchTypeButton.MatchType.Tournament, MatchTypeButton.ReturnType.TLE);
     }
 
     public void InfoButton()
     {
         UiSound.Play(UiSound.Button);
         Layers.CreatePopup<GenericMessagePopup>(Layers.Popup.GenericMessage, GenericMessagePopup.Path)?.Init(
-            Strings.Get(Str.TOURNAMENT_REWARDS_INFO_POPUP_TITLE), Strings.Get(Str.TOURNAMENT_REWARDS_INFO_POPUP_MESSAGE), false, 40);
+            Strings.Get(Str.TOURNAMENT_REWARDS_INFO_POPUP_TITLE), Strings.Get(Str.TOURNAMENT_REWARDS_INFO_POPUP_MESSAGE),
+            false, 40);
     }
 }

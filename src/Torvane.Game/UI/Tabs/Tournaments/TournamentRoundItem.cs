@@ -14,7 +14,8 @@ public sealed class TournamentRoundItem : TournamentGenericItem
         Kit.Label(out m_nameText, TextStyle.Name).Align(Anchor.Left).Grow(),
         Kit.Label(out m_countText, TextStyle.Number)).Tall(HEIGHT).With(this);
 
-    public void SetInfo(string name, int count) => (m_nameText.Text, m_countText.Text) = (name, Formatting.GetStringWithDecimalSeparator(count));
+    public void SetInfo(string name, int count) =>
+        (m_nameText.Text, m_countText.Text) = (name, Formatting.GetStringWithDecimalSeparator(count));
 
     protected override void Init() { }
 

@@ -1,6 +1,8 @@
 namespace Torvane.UI.Tabs;
 
-/// <summary>An item of a chapter-style list of the tiers: a tier, the running tier, or a collectible reward between them.</summary>
+/// <summary>
+/// An item of a chapter-style list of the tiers: a tier, the running tier, or a collectible reward between them.
+/// </summary>
 public abstract class TournamentScrollableItem : WidgetBehaviour
 {
     public enum Type

@@ -3,7 +3,9 @@ using Torvane.Shop;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>A collectible that a tier of the chapter list gives, with its kind and name; locked until the player owns it.</summary>
+/// <summary>
+/// A collectible that a tier of the chapter list gives, with its kind and name; locked until the player owns it.
+/// </summary>
 public sealed class TournamentScrollableReward : TournamentScrollableItem
 {
     const float HEIGHT = 300;

@@ -40,7 +40,8 @@ public sealed class TournamentStage : WidgetBehaviour
             m_backgroundImage.Color = background;
             var text = value ? COLOR_BLUEDARK : Color.White;
             m_labelText.Color = m_dateText.Color = text;
-            m_labelText.Lettering = m_dateText.Lettering = m_labelText.Lettering with { OutlineColor = value ? Palette.Gold : Palette.Ink };
+            m_labelText.Lettering = m_dateText.Lettering =
+                m_labelText.Lettering with { OutlineColor = value ? Palette.Gold : Palette.Ink };
         }
     }
 }

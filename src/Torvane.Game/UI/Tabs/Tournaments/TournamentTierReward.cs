@@ -97,7 +97,8 @@ public sealed class TournamentTierReward : WidgetBehaviour
         m_cardContainer.DestroyChildren();
         m_shopCard = null;
         var rewards = Tournaments.Instance.m_config.m_seasonRewards;
-        if (tier >= 0 && tier < rewards.Count && Reward(rewards[tier]) is { } reward && RewardCard.Create(reward, CardSize.Medium) is { } made)
+        if (tier >= 0 && tier < rewards.Count && Reward(rewards[tier]) is { } reward
+            && RewardCard.Create(reward, CardSize.Medium) is { } made)
         {
             m_transaction.rewards.Add(reward);
             made.Tile.Spawn(m_cardContainer);
@@ -118,7 +119,8 @@ public sealed class TournamentTierReward : WidgetBehaviour
         {
             case RewardCardType.Coins:
                 double coins = Math.Ceiling((Armory.Instance.GetArenaInfo(lastArena)?.entry_fee ?? 0) * 0.01 * row.m_amount);
-                return new PendingReward { type = RewardCardType.Coins, intKey = double.IsFinite(coins) ? (int)coins : int.MinValue };
+                return new PendingReward { type = RewardCardType.Coins,
+                    intKey = double.IsFinite(coins) ? (int)coins : int.MinValue };
             case RewardCardType.TokensFree or RewardCardType.TokensPurchased:
                 return new PendingReward { type = RewardCardType.TokensFree, intKey = row.m_amount };
             case RewardCardType.Chest or RewardCardType.ShopChest_Deprecated:

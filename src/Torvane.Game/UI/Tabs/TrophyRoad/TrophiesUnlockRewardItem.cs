@@ -88,7 +88,8 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
         }
         // Any other card is drawn from the very reward that claiming the row grants, by the reward card of the you-got
         // popup, so that the road shows and counts what the player will receive exactly as that popup then will.
-        else if (TrophiesUnlockManager.AddTransactionReward(reward, Road.GetLastUnlockedArenaForReward(rewardIndex)) is { } pending
+        else if (TrophiesUnlockManager.AddTransactionReward(reward,
+            Road.GetLastUnlockedArenaForReward(rewardIndex)) is { } pending
                  && RewardCard.Create(pending, CardSize.Small) is { } card)
         {
             m_rewardCard = card.Tile.Spawn(m_prizeContainer);
@@ -118,7 +119,8 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
     /// <summary>The trophies that reach this row and the one below it; -1 below the first.</summary>
     (int Here, int Below) Thresholds()
     {
-        int below = m_rewardUiIndex == 0 ? -1 : Road.GetReward(Road.GetRewardIndexForVisibleIndex(m_rewardUiIndex - 1))?.Trophies ?? -1;
+        int below = m_rewardUiIndex == 0 ? -1
+            : Road.GetReward(Road.GetRewardIndexForVisibleIndex(m_rewardUiIndex - 1))?.Trophies ?? -1;
         return (RewardConfig!.Trophies, below);
     }
 
@@ -348,7 +350,8 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
             Kit.Layer(
                 Kit.Circle(Palette.Inset, CIRCLE).Over(Anchor.Center),
                 Kit.Column(Kit.Icon(Icons.Trophy, 64), Kit.Label(out m_trophiesText, TextStyle.Number.Sized(36))).Gap(0)
-                    .Over(Anchor.Center).As(out m_trophyFace)).Sized(CIRCLE, CIRCLE).Over(Anchor.Top, 0, -CIRCLE / 2).Named("TrophyCircle").As(out m_trophyCircle),
+                    .Over(Anchor.Center).As(out m_trophyFace))
+                .Sized(CIRCLE, CIRCLE).Over(Anchor.Top, 0, -CIRCLE / 2).Named("TrophyCircle").As(out m_trophyCircle),
             Kit.Layer(
                 Kit.Circle(Palette.Good, CIRCLE).Over(Anchor.Center),
                 Kit.Icon("kit/check", 96).Over(Anchor.Center)).Sized(CIRCLE, CIRCLE).Over(Anchor.Top, 0, -CIRCLE / 2)

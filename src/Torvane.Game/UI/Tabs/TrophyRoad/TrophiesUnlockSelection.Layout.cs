@@ -21,7 +21,8 @@ public sealed partial class TrophiesUnlockSelection
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(),
         Kit.Scroll(
-            Kit.Column(Tooltip().Over(Anchor.Center).Hidden().As(out m_progressTooltip), Start().Over(Anchor.Bottom, 0, START_LIFT))
+            Kit.Column(Tooltip().Over(Anchor.Center).Hidden().As(out m_progressTooltip),
+                Start().Over(Anchor.Bottom, 0, START_LIFT))
                 .Gap(0)
                 .Pad(new Insets(0, TOP_PADDING, 0, BOTTOM_PADDING)).Named("Road").As(out m_content))
             .As(out m_scrollView).Fill(new Insets(0, Kit.SubtitledBarHeight, 0, 0)),

@@ -58,7 +58,9 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
             case Feature.UnlockBattlepass: PlayTab.PlayTab.CheckBattlePassUnlocked(); break;
             case Feature.UnlockDailyTasks: PlayTab.PlayTab.CheckDailyTasksUnlocked(); break;
             case Feature.UnlockShootingGallery: PlayTab.PlayTab.CheckShootingGalleryUnlocked(); break;
-            case Feature.UnlockHuntingIntroEvent or Feature.UnlockHuntingBeforeSemiAuto: PlayTab.PlayTab.CheckHuntingIntroUnlock(); break;
+            case Feature.UnlockHuntingIntroEvent or Feature.UnlockHuntingBeforeSemiAuto:
+                PlayTab.PlayTab.CheckHuntingIntroUnlock();
+                break;
             case Feature.UnlockPiggyBank: PlayTab.PlayTab.CheckPiggyBankUnlock(); break;
         }
     }
@@ -94,9 +96,11 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
     /// <summary>Builds the rows afresh, unless the visible rewards are still the rows on screen.</summary>
     void Refresh()
     {
-        var visible = Enumerable.Range(0, Road.GetVisibleRewardCount()).Select(Road.GetVisibleReward).OfType<TrophiesUnlockManager.TrophiesReward>()
+        var visible = Enumerable.Range(0, Road.GetVisibleRewardCount()).Select(Road.GetVisibleReward)
+            .OfType<TrophiesUnlockManager.TrophiesReward>()
             .ToList();
-        bool same = visible.Count == m_rewards.Count && visible.Select((reward, i) => m_rewards[i].RewardConfig == reward).All(x => x);
+        bool same = visible.Count == m_rewards.Count
+            && visible.Select((reward, i) => m_rewards[i].RewardConfig == reward).All(x => x);
         if (!same)
         {
             foreach (var row in m_rewards)
