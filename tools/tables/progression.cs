@@ -11,8 +11,6 @@ using Achievement = Torvane.Economy.DailyTasksManager.AchievementType;
 using Career = Torvane.Economy.CareerManager.TaskType;
 using Daily = Torvane.Economy.DailyTasksManager.DailyTaskType;
 using Gate = Torvane.Economy.DailyTasksManager.RequiredFeature;
-using Pass = Torvane.Economy.BattlepassConfig.BattlePassRewardType;
-using Pay = Torvane.Economy.DailyTasksManager.RewardType;
 using Road = Torvane.Economy.TrophiesUnlockManager.RewardType;
 using StepValue = Torvane.Economy.DailyTasksManager.StepValueType;
 
@@ -71,29 +69,29 @@ static IEnumerable<string> SeasonTiers(int season)
     // A season keeps its length in later years, so February gets 29 days: in a leap year there would be a gap otherwise.
     DateTime end = start.Month == 2 ? start.AddDays(29) : start.AddMonths(1);
     yield return "!Season";
-    yield return Row($"{start:s}", $"{end:s}", season, $"BATTLE_PASS_SEASON{season + 1}", season + 1, "");
+    yield return Row($"{start:s}", $"{end:s}", season, $"BATTLE_PASS_SEASON{season + 1}", season + 1, $"{season + 1:00}");
 
-    Pass festive = start.Month switch { 12 => Pass.Chest_Xmas, 4 => Pass.Chest_Easter, _ => Pass.Chest_BattlePassLegendary };
+    Code festive = Pass(start.Month switch { 12 => "Chest_Xmas", 4 => "Chest_Easter", _ => "Chest_BattlePassLegendary" });
     string cosmetic = $"{(season % 2 == 0 ? "Target" : "Effect")}_{6 + season / 2:00}";
     (string Free, string Premium)[] rotation =
     [
-        (Prize(Pass.Coins, 150), Prize(Pass.Chest_BattlePassRare, 1)),
-        (Prize(Pass.Part_Common, 15), Prize(Pass.Tokens, 25)),
-        (Prize(Pass.Tokens, 5), Prize(Pass.Part_Rare, 20)),
-        (Prize(Pass.Chest_BattlePassCommon, 1), Prize(Pass.Coins, 600)),
-        (Prize(Pass.Part_Rare, 5), Prize(Pass.WildCard_Rare, 10)),
-        (Prize(Pass.Booster_SmartEye, 1), Prize(Pass.Booster_eVisor, 3)),
-        (Prize(Pass.Tournament_Tickets, 1), Prize(Pass.Part_Epic, 6)),
+        (Prize(Pass("Coins"), 150), Prize(Pass("Chest_BattlePassRare"), 1)),
+        (Prize(Pass("Part_Common"), 15), Prize(Pass("Tokens"), 25)),
+        (Prize(Pass("Tokens"), 5), Prize(Pass("Part_Rare"), 20)),
+        (Prize(Pass("Chest_BattlePassCommon"), 1), Prize(Pass("Coins"), 600)),
+        (Prize(Pass("Part_Rare"), 5), Prize(Pass("WildCard_Rare"), 10)),
+        (Prize(Pass("Booster_SmartEye"), 1), Prize(Pass("Booster_eVisor"), 3)),
+        (Prize(Pass("Tournament_Tickets"), 1), Prize(Pass("Part_Epic"), 6)),
     ];
     var milestones = new Dictionary<int, (string Free, string Premium, int TopIndex)>
     {
-        [0] = (Prize(Pass.Coins, 100), Prize(Pass.Collectible, 1, cosmetic), 1),
-        [5] = (Prize(Pass.Chest_BattlePassRare, 1), Prize(Pass.Chest_BattlePassEpic, 1), 0),
-        [10] = (Prize(Pass.Weapon_Rare, 2), Prize(Pass.Weapon_Epic, 3), 0),
-        [15] = (Prize(Pass.Chest_BattlePassRare, 1), Prize(festive, 1), 0),
-        [20] = (Prize(Pass.Chest_BattlePassEpic, 1), Prize(Pass.Weapon_Legendary, 1), 2),
-        [25] = (Prize(Pass.Weapon_Epic, 1), Prize(Pass.WildCard_Legendary, 3), 0),
-        [30] = (Prize(Pass.Chest_BattlePassLegendary, 1), Prize(Pass.Chest_BattlePassChampions, 1), 3),
+        [0] = (Prize(Pass("Coins"), 100), Prize(Pass("Collectible"), 1, cosmetic), 1),
+        [5] = (Prize(Pass("Chest_BattlePassRare"), 1), Prize(Pass("Chest_BattlePassEpic"), 1), 0),
+        [10] = (Prize(Pass("Weapon_Rare"), 2), Prize(Pass("Weapon_Epic"), 3), 0),
+        [15] = (Prize(Pass("Chest_BattlePassRare"), 1), Prize(festive, 1), 0),
+        [20] = (Prize(Pass("Chest_BattlePassEpic"), 1), Prize(Pass("Weapon_Legendary"), 1), 2),
+        [25] = (Prize(Pass("Weapon_Epic"), 1), Prize(Pass("WildCard_Legendary"), 3), 0),
+        [30] = (Prize(Pass("Chest_BattlePassLegendary"), 1), Prize(Pass("Chest_BattlePassChampions"), 1), 3),
     };
 
     for (int tier = 0; tier <= 30; tier++)
@@ -105,9 +103,10 @@ static IEnumerable<string> SeasonTiers(int season)
             ? Row(tier, xp, milestoneFlag, xp / 4, milestone.Free, milestone.Premium, milestone.TopIndex)
             : Row(tier, xp, "", xp / 4, free, premium, "");
     }
-    yield return Row(31, 250, BattlePassTierFlags.Bonus, 60, Prize(Pass.Coins, 150), Prize(Pass.Chest_BattlePassRare, 1), "");
+    yield return Row(
+        31, 250, BattlePassTierFlags.Bonus, 60, Prize(Pass("Coins"), 150), Prize(Pass("Chest_BattlePassRare"), 1), "");
 
-    static string Prize(Pass code, int amount, string id = "") => Row(code, id, amount);
+    static string Prize(Code code, int amount, string id = "") => Row(code, id, amount);
 }
 
 // Each group takes one task from each pool, the last being the premium one. Pools of unlike lengths keep the days varied.
@@ -152,12 +151,12 @@ static IEnumerable<string> SeasonTasks(int season)
 
 static IEnumerable<string> DailyTasks() =>
 [
-    Row(Daily.LoginToday, 1, Pay.Coins, 50),
-    Row(Daily.Play1v1Match, 3, Pay.Coins, 100),
-    Row(Daily.PlayEventMatch, 1, Pay.Tokens, 2),
-    Row(Daily.GetDailyDealsItem, 1, Pay.Coins, 50),
-    Row(Daily.OpenOneChest, 1, Pay.Tokens, 1),
-    Row(Daily.SpinTheWheel, 1, Pay.Coins, 50),
+    Row(Daily.LoginToday, 1, Pay("Coins"), 50),
+    Row(Daily.Play1v1Match, 3, Pay("Coins"), 100),
+    Row(Daily.PlayEventMatch, 1, Pay("Tokens"), 2),
+    Row(Daily.GetDailyDealsItem, 1, Pay("Coins"), 50),
+    Row(Daily.OpenOneChest, 1, Pay("Tokens"), 1),
+    Row(Daily.SpinTheWheel, 1, Pay("Coins"), 50),
 ];
 
 static IEnumerable<string> Achievements()
@@ -204,7 +203,7 @@ static IEnumerable<string> Achievements()
         new(Achievement.HitHuntingTargets, many, Needs: Gate.Hunting),
         new(Achievement.WinHuntingRounds, few, Needs: Gate.Hunting),
     ];
-    (Pay Code, int Amount)[] ladder = [(Pay.Coins, 150), (Pay.Tokens, 10), (Pay.Chest_Gold, 1), (Pay.Tokens, 20)];
+    (Code Code, int Amount)[] ladder = [(Pay("Coins"), 150), (Pay("Tokens"), 10), (Pay("Chest_Gold"), 1), (Pay("Tokens"), 20)];
 
     return
         from chain in chains
@@ -214,7 +213,7 @@ static IEnumerable<string> Achievements()
             chain.Arenas, chain.Needs, chain.Ends || chain.Levels, chain.Levels);
 }
 
-static string CareerRank(int rank) => Row(CareerTaskXp(rank) * 4, CareerManager.RewardType.Tokens, "", 10 + 2 * rank);
+static string CareerRank(int rank) => Row(CareerTaskXp(rank) * 4, new Code(CareerManager.Codes, "Tokens"), "", 10 + 2 * rank);
 
 static int CareerTaskXp(int rank) => 25 + 5 * rank;
 
@@ -230,9 +229,26 @@ static IEnumerable<string> CareerTasks(int rank)
 }
 
 static string Row(params object[] cells) =>
-    string.Join(',', cells.Select(cell => cell is Enum or bool ? Convert.ToInt32(cell) : cell));
+    string.Join(',', cells.Select(cell => cell switch
+    {
+        Code code => code.Number,
+        Enum or bool => Convert.ToInt32(cell),
+        _ => cell,
+    }));
+
+static Code Pass(string name) => new(BattlepassConfig.Codes, name);
+
+static Code Pay(string name) => new(DailyTasksManager.Codes, name);
 
 static void Write(string table, IEnumerable<string> lines) => File.WriteAllLines($"content/tables/Armory/{table}.csv", lines);
+
+/// <summary>A reward's code in a table, by the name that the table gives it.</summary>
+readonly record struct Code(RewardCodes Codes, string Name)
+{
+    public int Number => Codes.CodeOf(Name) is var number and >= 0
+        ? number
+        : throw new ArgumentException($"No reward code is named {Name}.");
+}
 
 /// <param name="Arenas">With fewer unlocked arenas the player gets a backup task.</param>
 record Goal(ChallengeType Type, int Value, int Arenas = 1);
