@@ -1,6 +1,10 @@
 using Torvane.Economy;
 using Torvane.UI;
+using Torvane.UI.MainMenu;
+using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.PlayTab;
+using Torvane.UI.Tabs;
+using Torvane.Utils;
 
 namespace Torvane.Journeys;
 
@@ -63,6 +67,12 @@ static class DailyLoginJourney
         await player.Tap(Str.CLAIM, on: Target.Of<DailyLoginPopup>());
         await player.SeesNo(Target.Of<DailyLoginPopup>());
         player.Expect(Profile.GetDailyRewardsPreviousIdx(), 0);
+        await player.Tap(Target.Of<CurrencyCard>(), on: Target.Of<YouGotPopup>());
+        await player.Sees(Target.Of<CoinsInfoPopup>());
+        // The bar beside the coins' own popup tells the same amount, before the reward popup is even closed.
+        await player.Sees(Formatting.GetCurrencyMultiplier(Profile.GetSoftCurrency()), on: Target.Of<TopPanel>(), seconds: 5);
+        await player.Shot("coins-info");
+        await TheBarCountsTheCoins(player);
     }
 
     static async Task NothingMoreToday(Player player)
@@ -83,5 +93,15 @@ static class DailyLoginJourney
         await player.Tap(Str.CLAIM, on: Target.Of<DailyLoginPopup>());
         await player.SeesNo(Target.Of<DailyLoginPopup>());
         player.Expect(Profile.GetDailyRewardsPreviousIdx(), 1);
+        await TheBarCountsTheCoins(player);
+    }
+
+    /// <summary>Whatever the day gave, once its reward is taken, the home screen's bar shows what the player owns.</summary>
+    static async Task TheBarCountsTheCoins(Player player)
+    {
+        await player.DismissPopups();
+        string owned = Formatting.GetCurrencyMultiplier(Profile.GetSoftCurrency());
+        await player.Sees(owned, on: Target.Of<TopPanel>(), seconds: 5);
+        await player.Shot("second-day-claimed");
     }
 }

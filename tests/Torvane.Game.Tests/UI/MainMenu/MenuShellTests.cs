@@ -3,6 +3,7 @@ using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.PlayTab;
+using static Torvane.Economy.PlayerProfile;
 
 namespace Torvane.Tests;
 
@@ -76,7 +77,7 @@ public sealed class MenuShellTests : PopupTest
 
         Profile.AddSoftCurrency(12_345);
         Profile.AddHardCurrencyFree(67);
-        // A gain rolls up on the counter once the coins that fly to it have landed.
+        // A gain rolls up on the counter within a moment.
         Host.Step((int)((RollingAmount.DELAY + RollingAmount.SECONDS) * 60) + 2);
 
         Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetSoftCurrency()),
@@ -85,6 +86,31 @@ public sealed class MenuShellTests : PopupTest
             CounterText(panel, nameof(TopPanel.AddHardCurrencyButton)));
         if (panel.Node.FindDeep("Trophies")!.Active)
             Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetTrophies()), CounterText(panel, "Trophies"));
+    }
+
+    /// <summary>
+    /// The day's login coins are granted as their reward popup opens; the bar shows them while that popup, and the coins'
+    /// own popup opened from its card, still cover the menu, so that the two never tell different amounts.
+    /// </summary>
+    [Fact]
+    public void TheBarShowsTheDaysLoginCoinsWhileTheirPopupsAreStillOpen()
+    {
+        TopPanel.Create(out var panel).Spawn(Root);
+        Host.Step();
+        long before = Profile.GetSoftCurrency();
+        Assert.Equal(RewardCardType.Coins, DailyLoginDay.Of(DailyLogin.Instance.GetCurrentDay()).Kind);
+
+        var login = Open<DailyLoginPopup>(Layers.Popup.MM_DailyLogin, DailyLoginPopup.Path);
+        login.Init();
+        login.ClaimButton();
+        Open<YouGotPopup>(Layers.Popup.MM_ShopYouGot, YouGotPopup.Path).Init(Str.SHOP_YOU_GOT);
+        InfoPopups.ShowCoins();
+        Host.Step((int)((RollingAmount.DELAY + RollingAmount.SECONDS) * 60) + 2);
+
+        Assert.True(Profile.GetSoftCurrency() > before);
+        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_ShopYouGot));
+        Assert.Equal(Formatting.GetCurrencyMultiplier(Profile.GetSoftCurrency()),
+            CounterText(panel, nameof(TopPanel.AddSoftCurrencyButton)));
     }
 
     /// <summary>A long amount beside short ones sets them all at the size at which it fits, never below the least size.</summary>

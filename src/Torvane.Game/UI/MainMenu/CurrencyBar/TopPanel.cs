@@ -44,7 +44,7 @@ public sealed partial class TopPanel : WidgetBehaviour
     int m_profileChangesCount = -1;
     TopBarConfig m_config;
 
-    /// <summary>Coins and tokens roll up to what the player gains, as the flying icons land.</summary>
+    /// <summary>Coins and tokens roll up to what the player gains, a moment after it is granted.</summary>
     readonly RollingAmount m_softShown = new();
     readonly RollingAmount m_hardShown = new();
 
@@ -79,12 +79,10 @@ public sealed partial class TopPanel : WidgetBehaviour
 
     protected override void OnUpdate()
     {
+        // The roll goes on under a popup: a reward's coins are the player's as soon as they are granted, and the coins' own
+        // popup, opened from the reward's card, already counts them, so the bar may never lag behind until the popups are gone.
         if (Profile.GetChangesCountSinceStart() != m_profileChangesCount)
             Refresh();
-        // A chest or a reward grants its coins while its popup shows them: the counter rolls once the popup has gone and
-        // they fly to it.
-        if (Layers.HasActivePopups())
-            return;
         if (m_softShown.Advance(Clock.UnscaledDeltaTime))
             m_softCurrencyText.Text = Formatting.GetCurrencyMultiplier(m_softShown.Shown);
         if (m_hardShown.Advance(Clock.UnscaledDeltaTime))
