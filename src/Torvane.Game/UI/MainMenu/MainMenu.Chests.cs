@@ -15,7 +15,8 @@ public sealed partial class MainMenu
     public static void OpenChest(ChestType chestType, int chestSlotIdx, int arenaId, int cycleIdx)
     {
         var result = Gacha.Instance.GetRandomContentFromChest(chestType, arenaId);
-        if (chestType is ChestType.Rare or ChestType.Epic or ChestType.Legendary && MainMenuTutorialManager.ShouldGetTutorialRewards())
+        if (chestType is ChestType.Rare or ChestType.Epic or ChestType.Legendary
+            && MainMenuTutorialManager.ShouldGetTutorialRewards())
             GiveTutorialParts(result);
 
         GrantChestResult(result);

@@ -58,7 +58,8 @@ public sealed partial class MainMenu
 
         m_checkDiskSpace = false;
         if (!Layers.IsPopupActive(Layers.Popup.NotEnoughDiskSpace) && !Game.HasEnoughFreeDiskSpace(0))
-            Layers.CreatePopup<NotEnoughDiskSpacePopup>(Layers.Popup.NotEnoughDiskSpace, NotEnoughDiskSpacePopup.Path)?.Init(0, false);
+            Layers.CreatePopup<NotEnoughDiskSpacePopup>(Layers.Popup.NotEnoughDiskSpace, NotEnoughDiskSpacePopup.Path)
+                ?.Init(0, false);
     }
 
     /// <summary>Opens the first pending reward that is due, unless a reward popup is open already.</summary>

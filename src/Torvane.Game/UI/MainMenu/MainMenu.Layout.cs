@@ -31,7 +31,8 @@ public sealed partial class MainMenu
             Layers.CreateCanvas(
                 Kit.Layer(
                     Kit.Backdrop().As(out backgroundPicture),
-                    Kit.Layer(tabs).Named("Tabs").Fill(new Insets(0, TopPanel.HEIGHT, 0, BottomPanel.HEIGHT)).As(out var tabsLayer))
+                    Kit.Layer(tabs).Named("Tabs").Fill(new Insets(0, TopPanel.HEIGHT, 0, BottomPanel.HEIGHT))
+                    .As(out var tabsLayer))
                     .As(out m_canvasRect),
                 Kit.Layer(
                     TopPanel.Create(out m_topPanel),

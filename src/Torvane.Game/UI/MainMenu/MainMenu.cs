@@ -52,7 +52,8 @@ public sealed partial class MainMenu : Behaviour
     public PlayTab.PlayTab? GetPlayTab() => m_playTab;
 
     /// <summary>The behaviour of a tab's screen, once that screen is in the menu.</summary>
-    public T? GetTab<T>(BottomButton.Type tab) where T : class => m_bottomPanel.GetTabRoot(tab)?.GetInChildren<T>(includeHidden: true);
+    public T? GetTab<T>(BottomButton.Type tab) where T : class =>
+        m_bottomPanel.GetTabRoot(tab)?.GetInChildren<T>(includeHidden: true);
 
     protected override void OnCreated()
     {

@@ -2,7 +2,9 @@ using Torvane.Economy;
 
 namespace Torvane.UI.MainMenu;
 
-/// <summary>Covers the screen while an interstitial is shown, and closes once the advertisement manager has none queued.</summary>
+/// <summary>
+/// Covers the screen while an interstitial is shown, and closes once the advertisement manager has none queued.
+/// </summary>
 public sealed partial class PendingInterstitialPopup() : PopupBehaviour(Layers.Popup.PendingTransaction)
 {
     public const string Path = "UI/MainMenu/PendingInterstitialPopup";

@@ -139,7 +139,8 @@ public sealed partial class GachaPopup
     {
         for (int i = 0; i < m_elements.Count; i++)
         {
-            if (m_elements[i].card is not BoosterCard && InfoPopupOf(m_elements[i].card) is { } popup && Templates.Find(popup) is not null)
+            if (m_elements[i].card is not BoosterCard && InfoPopupOf(m_elements[i].card) is { } popup
+                && Templates.Find(popup) is not null)
                 m_elements[i].card.RegisterOnSelectAction(i, OnSelectItemAction);
         }
     }
@@ -148,8 +149,10 @@ public sealed partial class GachaPopup
     {
         WeaponCard => InfoPath(nameof(Tabs.WeaponInfoPopup)),
         PartCard => InfoPath(nameof(Tabs.PartInfoPopup)),
-        CurrencyCard { } coins when coins.GetCurrencyType() == CurrencyCard.CurrencyType.Soft => InfoPath(nameof(Tabs.CoinsInfoPopup)),
-        CurrencyCard { } tokens when tokens.GetCurrencyType() == CurrencyCard.CurrencyType.Hard => InfoPath(nameof(Tabs.TokensInfoPopup)),
+        CurrencyCard { } coins when coins.GetCurrencyType() == CurrencyCard.CurrencyType.Soft =>
+            InfoPath(nameof(Tabs.CoinsInfoPopup)),
+        CurrencyCard { } tokens when tokens.GetCurrencyType() == CurrencyCard.CurrencyType.Hard =>
+            InfoPath(nameof(Tabs.TokensInfoPopup)),
         SurvivalPowerupCard => InfoPath(nameof(Tabs.SurvivalPowerupInfoPopup)),
         WildCard => InfoPath(nameof(Tabs.WildCardInfoPopup)),
         _ => null,
@@ -216,7 +219,8 @@ public sealed partial class GachaPopup
                 booster.SetCountTextWithYouHave(Between(Profile.GetOwnedBoosterCount(booster.GetBoosterType())));
                 break;
             case SurvivalPowerupCard powerup:
-                powerup.SetCountTextWithYouHave(Between(SurvivalTLEManager.Instance.GetPowerupQuantity(powerup.GetPowerupType())));
+                powerup.SetCountTextWithYouHave(
+                    Between(SurvivalTLEManager.Instance.GetPowerupQuantity(powerup.GetPowerupType())));
                 break;
             case WeaponCard weapon:
                 LerpWeapon(weapon, Between);
@@ -267,7 +271,9 @@ public sealed partial class GachaPopup
         _ => 0,
     };
 
-    /// <summary>The profile changed under the popup: the weapon cards show their new owned state, from before the chest.</summary>
+    /// <summary>
+    /// The profile changed under the popup: the weapon cards show their new owned state, from before the chest.
+    /// </summary>
     public void ForceRefreshCards()
     {
         foreach (var element in m_elements)

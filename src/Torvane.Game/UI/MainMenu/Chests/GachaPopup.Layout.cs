@@ -44,7 +44,8 @@ public sealed partial class GachaPopup
                 .Containing(Kit.Label(out m_cardsNoText, TextStyle.Number.Sized(56)).Fill(new Insets(0, 0, 0, 6)))
                 .As(out m_cardsNo)),
         new Widget("Cards").Sized(0, 0).At(Anchor.Center).As(out m_cardsContainer),
-        Kit.Layer(Kit.Label(Strings.Get(Str.TAP_TO_SKIP_REVEAL), TextStyle.Name.Colored(Palette.Muted)).At(Anchor.Bottom, 0, 40).Wide(800))
+        Kit.Layer(Kit.Label(Strings.Get(Str.TAP_TO_SKIP_REVEAL), TextStyle.Name.Colored(Palette.Muted)).At(Anchor.Bottom, 0, 40)
+            .Wide(800))
             .Named("Skip").Clickable(SkipButton).As(out m_skipButton),
         Kit.Button(ButtonStyle.Neutral, UpgradesButton, Kit.Icon(Icons.Upgrade, 64),
                 Kit.Label(out m_upgradeText, ButtonStyle.Neutral.Lettering))

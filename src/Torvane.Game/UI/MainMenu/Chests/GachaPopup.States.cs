@@ -62,7 +62,8 @@ public sealed partial class GachaPopup
     void ChestGoesDown()
     {
         float t = SkipTo(CHEST_GOES_DOWN_TIME);
-        Place(m_chestObject, Vector3.Lerp(m_startChestAnimPos, m_midChestAnimPos, Math.Min(t, CHEST_GOES_DOWN_TIME) / CHEST_GOES_DOWN_TIME));
+        Place(m_chestObject,
+            Vector3.Lerp(m_startChestAnimPos, m_midChestAnimPos, Math.Min(t, CHEST_GOES_DOWN_TIME) / CHEST_GOES_DOWN_TIME));
         Timed(CHEST_GOES_DOWN_TIME, () => ChangeState(State.ChestGoesUp));
     }
 
@@ -172,7 +173,8 @@ public sealed partial class GachaPopup
         if (IsShiningRarity)
         {
             m_rarityImage.Color = MenuUtils.GACHA_RARITY_ACCENT_COLOR[(int)m_cardRarity];
-            m_rarityImage.Widget.Opacity = ((int)(Math.Min(t, CARD_MOVE_TIME_CHEST_WOBBLE) * 255 / CARD_MOVE_TIME_CHEST_WOBBLE) & 0xFF) / 255f;
+            m_rarityImage.Widget.Opacity =
+                ((int)(Math.Min(t, CARD_MOVE_TIME_CHEST_WOBBLE) * 255 / CARD_MOVE_TIME_CHEST_WOBBLE) & 0xFF) / 255f;
         }
 
         Timed(CARD_MOVE_TIME, () =>

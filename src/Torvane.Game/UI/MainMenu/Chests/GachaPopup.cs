@@ -149,7 +149,8 @@ public sealed partial class GachaPopup() : PopupBehaviour(Layers.Popup.MM_Gacha)
             AddCurrencyCard(CurrencyCard.CurrencyType.Meta, result.meta_currency);
         if (result.soft_currency > 0)
         {
-            var kind = m_chestType == ChestType.Survival ? CurrencyCard.CurrencyType.SurvivalCoins : CurrencyCard.CurrencyType.Soft;
+            var kind = m_chestType == ChestType.Survival
+                ? CurrencyCard.CurrencyType.SurvivalCoins : CurrencyCard.CurrencyType.Soft;
             AddCurrencyCard(kind, result.soft_currency);
         }
         if (result.hard_currency > 0)
@@ -192,7 +193,8 @@ public sealed partial class GachaPopup() : PopupBehaviour(Layers.Popup.MM_Gacha)
                 var weaponCard = NewCard<WeaponCard>();
                 weaponCard.SetDefinition(weapon.caliberType, weapon.prefabName,
                     Armory.Instance.GetWeapon(weapon.caliberType, weapon.prefabName),
-                    Profile.GetWeaponDataFromInventory(weapon.caliberType, weapon.prefabName), WeaponCard.DisplayType.GachaPreview);
+                    Profile.GetWeaponDataFromInventory(weapon.caliberType, weapon.prefabName),
+                    WeaponCard.DisplayType.GachaPreview);
                 Preview(weaponCard, weapon.count, weapon.count + weapon.excedentCount, rarity: true, weapon.excedentCount);
                 if (weapon.count == 0)
                     m_hasExcedentAnim = true;
@@ -281,7 +283,8 @@ public sealed partial class GachaPopup() : PopupBehaviour(Layers.Popup.MM_Gacha)
             ChallengesManager.Instance.HandleChallengeItem(new ChallengeItem(ChallengeType.OpenGacha));
         if (DailyTasksManager.HasInstance)
         {
-            DailyTasksManager.Instance.HandleChallengeItem(new AchievementChallengeItem(DailyTasksManager.AchievementType.OpenChest));
+            DailyTasksManager.Instance.HandleChallengeItem(
+                new AchievementChallengeItem(DailyTasksManager.AchievementType.OpenChest));
             DailyTasksManager.Instance.HandleChallengeItem(new DailyChallengeItem(DailyTasksManager.DailyTaskType.OpenOneChest));
         }
     }

@@ -111,7 +111,8 @@ public sealed partial class TopPanel
             foreach (var amount in amounts)
             {
                 // The width of a line grows with its size, so the width at one size tells the size at which it fills its box.
-                float widthPerSize = amount.Widget.IsShown && amount.Text.Length > 0 ? amount.MeasureWidth() / amount.FontSize : 0;
+                float widthPerSize = amount.Widget.IsShown && amount.Text.Length > 0
+                    ? amount.MeasureWidth() / amount.FontSize : 0;
                 if (widthPerSize > 0)
                     size = Math.Min(size, amount.Widget.Size.X / widthPerSize);
             }

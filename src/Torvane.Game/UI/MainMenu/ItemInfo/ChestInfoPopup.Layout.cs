@@ -65,19 +65,25 @@ public partial class ChestInfoPopup
                     Kit.Label(out m_cardsValueText, TextStyle.Number)),
                 Kit.Label(out m_containsAtLeastText, TextStyle.Heading.Sized(44)),
                 Kit.Row(Guaranteed(out m_leftCardImage, out m_leftCardIcon, out m_leftCardValueText, out m_leftCardTypeText),
-                    Guaranteed(out m_rightCardImage, out m_rightCardIcon, out m_rightCardValueText, out m_rightCardTypeText)).Gap(Kit.Gap * 2),
-                Kit.Row(TextWithIcon.Create(out m_leagueName, TextStyle.Body.Sized(36), Icons.Trophy)).As(out m_leagueBonusContainer))
+                    Guaranteed(out m_rightCardImage, out m_rightCardIcon, out m_rightCardValueText, out m_rightCardTypeText))
+                        .Gap(Kit.Gap * 2),
+                Kit.Row(TextWithIcon.Create(out m_leagueName, TextStyle.Body.Sized(36), Icons.Trophy))
+                    .As(out m_leagueBonusContainer))
             .Gap(Kit.TightGap).Named("GenericRewards").As(out m_genericChestRewards),
         Kit.Column(
-                Kit.ListRow(Kit.Icon(Icons.SurvivalCoin, 64), Kit.Label(out m_survivalCoinsText, TextStyle.Name).Align(Anchor.Left).Grow(),
+                Kit.ListRow(Kit.Icon(Icons.SurvivalCoin, 64),
+                    Kit.Label(out m_survivalCoinsText, TextStyle.Name).Align(Anchor.Left).Grow(),
                     Kit.Label(out m_survivalCoinsValue, TextStyle.Number)),
-                Kit.ListRow(Kit.Icon(Icons.Upgrade, 64), Kit.Label(out m_survivalPowerupsText, TextStyle.Name).Align(Anchor.Left).Grow(),
+                Kit.ListRow(Kit.Icon(Icons.Upgrade, 64),
+                    Kit.Label(out m_survivalPowerupsText, TextStyle.Name).Align(Anchor.Left).Grow(),
                     Kit.Label(out m_survivalPowerupsValue, TextStyle.Number)))
             .Gap(Kit.TightGap).Named("SurvivalRewards").As(out m_survivalChestRewards),
         Locks(),
     ];
 
-    /// <summary>A guaranteed card: its rarity's frame with the picture of what it holds, how many, and the rarity's name.</summary>
+    /// <summary>
+    /// A guaranteed card: its rarity's frame with the picture of what it holds, how many, and the rarity's name.
+    /// </summary>
     static Widget Guaranteed(out Image image, out Image icon, out Label value, out Label type) => Kit.Column(
             Kit.Image(out image).Sized(UI.CardSize.Small).Containing(
                 Kit.Column(

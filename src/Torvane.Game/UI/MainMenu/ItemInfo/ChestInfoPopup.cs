@@ -78,7 +78,9 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
 
     /// <summary>"1.2K-3K", or one number when both ends are the same.</summary>
     public static string Range(long min, long max) =>
-        min == max ? Formatting.GetCurrencyMultiplier(min) : $"{Formatting.GetCurrencyMultiplier(min)}-{Formatting.GetCurrencyMultiplier(max)}";
+        min == max
+            ? Formatting.GetCurrencyMultiplier(min)
+            : $"{Formatting.GetCurrencyMultiplier(min)}-{Formatting.GetCurrencyMultiplier(max)}";
 
     /// <summary>A rarity's name in its colour, in the form that agrees with <paramref name="noun"/>.</summary>
     public static string ColoredRarity(Armory.RarityType rarity, RarityNoun noun, bool upperCase = false)
@@ -132,7 +134,8 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
             ChestPart { partType: Armory.AttributeType.Length } => (card, Pick(type, Str.GACHA_LIVEOPS_CHANCES_PARTS_GENERIC,
                 Str.GACHA_LIVEOPS_EXTRA_PARTS_GENERIC).Replace("%v1", Colored(RarityNoun.Parts))),
             ChestPart part => (card, Pick(type, Str.GACHA_LIVEOPS_CHANCES_PARTS, Str.GACHA_LIVEOPS_EXTRA_PARTS)
-                .Replace("%v1", Colored(RarityNoun.Parts)).Replace("%v2", Strings.Get(UI.MenuUtils.STRINGS_ATTRIBUTES[(int)part.partType]))),
+                .Replace("%v1", Colored(RarityNoun.Parts))
+                .Replace("%v2", Strings.Get(UI.MenuUtils.STRINGS_ATTRIBUTES[(int)part.partType]))),
             ChestWeapon { prefabName: not "" } weapon => (blueprint, Pick(type, Str.GACHA_LIVEOPS_CHANCES_BLUEPRINTS,
                 Str.GACHA_LIVEOPS_EXTRA_BLUEPRINTS).Replace("%v1", WeaponName(weapon))),
             ChestWeapon => (blueprint, Pick(type, Str.GACHA_LIVEOPS_CHANCES_BLUEPRINTS_GENERIC,
@@ -142,8 +145,9 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
             ChestSurvivalPowerup powerup => (Kit.CardFrame(Armory.RarityType.Common), Pick(type,
                 Str.GACHA_LIVEOPS_CHANCES_POWERUPS, Str.GACHA_LIVEOPS_EXTRA_POWERUPS)
                 .Replace("%v1", SurvivalPowerups.Instance.GetPowerupText(powerup.powerupType))),
-            ChestWildCard => (Sprites.Get(Icons.WildCard), Pick(type, Str.GACHA_LIVEOPS_CHANCES_WILDCARDS, Str.GACHA_LIVEOPS_EXTRA_WILDCARDS)
-                .Replace("%v1", Colored(RarityNoun.WildCards))),
+            ChestWildCard => (Sprites.Get(Icons.WildCard),
+                Pick(type, Str.GACHA_LIVEOPS_CHANCES_WILDCARDS, Str.GACHA_LIVEOPS_EXTRA_WILDCARDS)
+                    .Replace("%v1", Colored(RarityNoun.WildCards))),
             _ => (card, ""),
         };
 
@@ -158,8 +162,10 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
     static string WeaponName(ChestWeapon weapon)
     {
         var armory = Armory.Instance;
-        var caliber = weapon.caliberType != Armory.CaliberType.Length ? weapon.caliberType : armory.GetCaliberTypeByWeaponId(weapon.prefabName);
-        return caliber == Armory.CaliberType.Length ? weapon.prefabName : armory.GetWeapon(caliber, weapon.prefabName).name.ToString();
+        var caliber = weapon.caliberType != Armory.CaliberType.Length
+            ? weapon.caliberType : armory.GetCaliberTypeByWeaponId(weapon.prefabName);
+        return caliber == Armory.CaliberType.Length
+            ? weapon.prefabName : armory.GetWeapon(caliber, weapon.prefabName).name.ToString();
     }
 
     static Tone RarityTone(Armory.RarityType rarity) => rarity switch
@@ -188,7 +194,8 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
 
         // A guaranteed rifle shows a rifle; parts alone show the cards' blueprint.
         static void Fill(
-            Image image, Image icon, Label value, Label type, (Armory.RarityType rarity, int count, bool weapons) card, bool shown)
+            Image image, Image icon, Label value, Label type, (Armory.RarityType rarity, int count, bool weapons) card,
+            bool shown)
         {
             image.Node.Parent!.Active = shown;
             if (!shown)

@@ -67,7 +67,8 @@ public sealed class CoinsInfoPopup()
 
 /// <summary>Explains tokens, the currency bought in the shop.</summary>
 public sealed class TokensInfoPopup()
-    : CurrencyInfoPopup(Str.TOKENS, Str.TOKENS, Str.TOKENS_DESCRIPTION, Icons.Token, () => PlayerProfile.Instance.GetHardCurrency())
+    : CurrencyInfoPopup(Str.TOKENS, Str.TOKENS, Str.TOKENS_DESCRIPTION, Icons.Token,
+        () => PlayerProfile.Instance.GetHardCurrency())
 {
     public const string Path = "UI/MainMenu/TokensInfoPopup";
 }

@@ -21,12 +21,14 @@ public static class WeaponBars
             rows[i] = AttributeInfo.Create(out bars[i], 860).Named($"Attribute{i}");
         return Kit.Column(
                 Kit.Inset(Kit.Column(rows).Gap(Kit.TightGap).Pad(Kit.TightGap)).Named("Attributes"),
-                Kit.Button(ButtonStyle.Neutral.Small, onSeeAtMax, Kit.Label(out seeAtMaxText, ButtonStyle.Neutral.Small.Lettering))
+                Kit.Button(ButtonStyle.Neutral.Small, onSeeAtMax,
+                        Kit.Label(out seeAtMaxText, ButtonStyle.Neutral.Small.Lettering))
                     .Named("SeeAtMax"))
             .Gap(Kit.TightGap);
     }
 
-    public static string Title(Armory.CaliberType caliber) => Strings.Get(MenuUtils.STRINGS_CALIBER_RANGE_TITLE_FULL[(int)caliber]);
+    public static string Title(Armory.CaliberType caliber) =>
+        Strings.Get(MenuUtils.STRINGS_CALIBER_RANGE_TITLE_FULL[(int)caliber]);
 
     public static string SwitchText(bool seeMaxLevel) =>
         Strings.Get(seeMaxLevel ? Str.SEE_ATTRIBUTES_AT_CURRENT : Str.SEE_ATTRIBUTES_AT_MAX);

@@ -100,7 +100,8 @@ public partial class WeaponInfoFullPopup(Layers.Popup slot) : ItemInfoPopup(slot
     }
 
     /// <summary>From the player's level of the attribute to the offered one, in green where it rises.</summary>
-    static void ShowRise(AttributeInfo bar, MenuUtils.AttributeSummary stat, MenuUtils.AttributeSummary offer, int ownedLevel, int offeredLevel)
+    static void ShowRise(AttributeInfo bar, MenuUtils.AttributeSummary stat, MenuUtils.AttributeSummary offer, int ownedLevel,
+        int offeredLevel)
     {
         const AttributeInfo.ColorType green = AttributeInfo.ColorType.Green, none = AttributeInfo.ColorType.None;
         if (ownedLevel > 0 && ownedLevel < offeredLevel)

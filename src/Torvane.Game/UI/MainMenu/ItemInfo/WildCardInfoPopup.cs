@@ -27,7 +27,8 @@ public partial class WildCardInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
         (m_rarityType, m_displayType) = (rarityType, displayType);
         m_titleText.Text = Strings.Get(Str.WILD_CARD_TITLE);
         m_usageText.Text = Strings.Get(Str.CAN_BE_USED_TO_UPGRADE);
-        m_categoryText.Text = Strings.Get(Str.WILDCARD_USAGE_TEXT).Replace("%v", ChestInfoPopup.ColoredRarity(rarityType, RarityNoun.Part, upperCase: true));
+        m_categoryText.Text = Strings.Get(Str.WILDCARD_USAGE_TEXT)
+            .Replace("%v", ChestInfoPopup.ColoredRarity(rarityType, RarityNoun.Part, upperCase: true));
         RefreshHolding();
     }
 

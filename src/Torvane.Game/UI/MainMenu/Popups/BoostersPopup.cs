@@ -70,14 +70,16 @@ public sealed partial class BoostersPopup() : PopupBehaviour(Layers.Popup.MM_Boo
         for (int i = 0; i < m_boostersConfig.Count; i++)
         {
             var booster = m_boostersConfig[i];
-            m_boostersList[i].DisplayTutorialHandOEquip(m_boostersTutorialHand && booster.m_type == DesignConfig.REWARDED_BOOSTERS_TYPE);
+            m_boostersList[i]
+                .DisplayTutorialHandOEquip(m_boostersTutorialHand && booster.m_type == DesignConfig.REWARDED_BOOSTERS_TYPE);
             m_boostersList[i].SetDefinition(booster, m_hasInstantActions);
         }
         m_profileChangesCount = Profile.GetChangesCountSinceStart();
     }
 
     bool IsListed(BoosterDescription booster) =>
-        ShopData.HasBooster(booster.m_type) || Profile.GetOwnedBoosterCount(booster.m_type) > 0 || IsDefaultBooster(booster.m_type)
+        ShopData.HasBooster(booster.m_type) || Profile.GetOwnedBoosterCount(booster.m_type) > 0
+        || IsDefaultBooster(booster.m_type)
         || !m_hasInstantActions && IsCyberEyeBooster(booster.m_type);
 
     public void CloseButton()
@@ -88,6 +90,8 @@ public sealed partial class BoostersPopup() : PopupBehaviour(Layers.Popup.MM_Boo
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
-        Kit.Inset(Kit.Scroll(Kit.Grid(out m_boosterContainer, 3, CardSize.Medium).Gap(CardRowGap).Pad(new Insets(Kit.Gap, 60, Kit.Gap, 84)),
+        Kit.Inset(
+            Kit.Scroll(Kit.Grid(out m_boosterContainer, 3, CardSize.Medium).Gap(CardRowGap)
+                    .Pad(new Insets(Kit.Gap, 60, Kit.Gap, 84)),
             m_scrollRect = new ScrollView())).AtMost(height: 1280));
 }

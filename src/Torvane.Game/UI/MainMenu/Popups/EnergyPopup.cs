@@ -59,7 +59,8 @@ public abstract class EnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEne
 
     /// <summary>The price of all that is missing: p1 × missing, less the discount, which never exceeds half.</summary>
     public void GetBuyMultiplePrice(out float oldPrice, out float newPrice) =>
-        BuyMultiplePrice(shopItemBuyOne?.new_price ?? 0, shopItemBuyMultiple?.new_price ?? 0, Cap - Energy, out oldPrice, out newPrice);
+        BuyMultiplePrice(shopItemBuyOne?.new_price ?? 0, shopItemBuyMultiple?.new_price ?? 0, Cap - Energy, out oldPrice,
+            out newPrice);
 
     public static void BuyMultiplePrice(float unitPrice, float discount, int missing, out float oldPrice, out float newPrice)
     {
@@ -81,7 +82,8 @@ public abstract class EnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEne
             return;
         }
         long remaining = RemainingTime;
-        if (!force && (remaining < 0 && m_lastRemainingTime < 0 || Formatting.AreDisplayTimesEqual(remaining, m_lastRemainingTime)))
+        if (!force
+            && (remaining < 0 && m_lastRemainingTime < 0 || Formatting.AreDisplayTimesEqual(remaining, m_lastRemainingTime)))
             return;
         m_lastRemainingTime = remaining;
         m_getEnergyText.Node.Active = true;

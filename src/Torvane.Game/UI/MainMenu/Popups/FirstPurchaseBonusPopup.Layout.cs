@@ -35,7 +35,8 @@ public sealed partial class FirstPurchaseBonusPopup
     ]).Pad(Kit.Gap);
 
     Widget MainButton() =>
-        Kit.Button(ButtonStyle.Primary, ShopButton, Kit.Label(out m_buttonText, Str.OK, ButtonStyle.Primary.Lettering)).Named("MainButton")
+        Kit.Button(ButtonStyle.Primary, ShopButton, Kit.Label(out m_buttonText, Str.OK, ButtonStyle.Primary.Lettering))
+            .Named("MainButton")
             .As(out m_mainButton);
 
     Widget AttributeRows()

@@ -116,7 +116,8 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
                 row.SetStage(Strings.Get(Str.ATTRIBUTE_STAGE).Replace("%v", $"{stage}"));
                 row.SetCurrentAmount(a.currentValue / a.maxInterval);
                 row.SetNextAmount(a.nextValue / a.maxInterval, AttributeInfo.ColorType.None);
-                row.SetValue(a.currentDisplayValue, a.nextDisplayValue - a.currentDisplayValue, a.type, AttributeInfo.ColorType.None);
+                row.SetValue(a.currentDisplayValue, a.nextDisplayValue - a.currentDisplayValue, a.type,
+                    AttributeInfo.ColorType.None);
             }
             foreach (float max in a.maxValues)
                 row.SetMaxAmount(max / a.maxInterval);

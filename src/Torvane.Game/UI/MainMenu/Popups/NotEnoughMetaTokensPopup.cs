@@ -30,7 +30,8 @@ public sealed partial class NotEnoughMetaTokensPopup : PackShortfallPopup
     {
         card.Widget.Active = true;
         card.Size = ShopCard.CardSize.Big;
-        card.SetIconType(int.TryParse(pack.image_name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int icon) ? icon : 1);
+        card.SetIconType(int.TryParse(pack.image_name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int icon)
+            ? icon : 1);
         card.SetEntryId(pack.id);
         card.SetQuantity(pack.old_quantity, pack.new_quantity);
         var ribbon = ShopCard.RibbonOf(pack.ribbon_type);
@@ -47,5 +48,6 @@ public sealed partial class NotEnoughMetaTokensPopup : PackShortfallPopup
 
     [Template(Path)]
     Widget Template() => Layout(Icons.MetaToken,
-        ShopCardMetaTokens.Create(out m_shopCardMetaCurrency[0]), ShopCardMetaTokens.Create(out m_shopCardMetaCurrency[1]), ShopCardMetaTokens.Create(out m_shopCardMetaCurrency[2]));
+        ShopCardMetaTokens.Create(out m_shopCardMetaCurrency[0]), ShopCardMetaTokens.Create(out m_shopCardMetaCurrency[1]),
+        ShopCardMetaTokens.Create(out m_shopCardMetaCurrency[2]));
 }

@@ -8,10 +8,13 @@ public sealed partial class NotEnoughPartsPopup
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
         Kit.Label(out m_descriptionText, TextStyle.Muted),
         Kit.Space(36),
-        Kit.Row(GenericCard.Create(out m_partCard), Kit.Label("+", TextStyle.Title).Wide(60).As(out m_plus), GenericCard.Create(out m_wildCard))
+        Kit.Row(GenericCard.Create(out m_partCard), Kit.Label("+", TextStyle.Title).Wide(60).As(out m_plus),
+                GenericCard.Create(out m_wildCard))
             .Gap(Kit.TightGap),
-        Kit.Column(Kit.Label(out m_ownedText, TextStyle.Body), Kit.Label(out m_requiredText, TextStyle.Heading)).Gap(0).As(out m_pair),
-        Kit.Column(Kit.Label(out m_ownedTextSingle, TextStyle.Body), Kit.Label(out m_requiredTextSingle, TextStyle.Heading)).Gap(0)
+        Kit.Column(Kit.Label(out m_ownedText, TextStyle.Body), Kit.Label(out m_requiredText, TextStyle.Heading)).Gap(0)
+            .As(out m_pair),
+        Kit.Column(Kit.Label(out m_ownedTextSingle, TextStyle.Body), Kit.Label(out m_requiredTextSingle, TextStyle.Heading))
+            .Gap(0)
             .As(out m_singlePair).Hidden(),
         Kit.Label(out m_wildcardsUsedText, TextStyle.Muted),
         ButtonCurrency.Create(out m_wildCardButton, ButtonStyle.Confirm, WildCardButton).Named("WildCardUpgrade"),

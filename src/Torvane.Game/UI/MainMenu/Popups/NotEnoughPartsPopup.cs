@@ -48,8 +48,8 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
-    public void Init(AttributeType attributeType, RarityType rarityType, CaliberType caliberType, string weaponKey, int attributeIdx,
-        Action? levelUpAction)
+    public void Init(AttributeType attributeType, RarityType rarityType, CaliberType caliberType, string weaponKey,
+        int attributeIdx, Action? levelUpAction)
     {
         (m_attributeType, m_rarityType, m_caliberType, m_weaponKey, m_attributeIdx, m_levelUpAction) =
             (attributeType, rarityType, caliberType, weaponKey, attributeIdx, levelUpAction);
@@ -58,7 +58,8 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
         m_redirectTitle.Text = Strings.Get(Str.FIND_MORE_PARTS);
         m_redirectUp.SetDefinition(Strings.Get(Str.PARTS_DAILY_DEALS_TITLE), Strings.Get(Str.PARTS_DAILY_DEALS_SUBTITLE));
         m_redirectUp.RegisterOnSelectAction(0, RedirectButton);
-        m_redirectDown.SetDefinition(Strings.Get(Str.PARTS_CHEST_TITLE), Strings.Get(Str.PARTS_CHEST_SUBTITLE).Replace("%v", attribute));
+        m_redirectDown.SetDefinition(Strings.Get(Str.PARTS_CHEST_TITLE),
+            Strings.Get(Str.PARTS_CHEST_SUBTITLE).Replace("%v", attribute));
         m_redirectDown.RegisterOnSelectAction(1, RedirectButton);
         // The daily deals' tab opens with trophies; before, the way there would lead nowhere.
         m_redirectUp.Widget.Active = ShopRedirect.IsAvailable && ShopTab.AreDailyDealsOpen;

@@ -50,7 +50,8 @@ public sealed partial class NotEnoughSurvivalCoinsPopup() : PopupBehaviour(Popup
         m_element.SetDescription(chest.description);
         m_element.SetLimitedOfferTimestamp(chest.end_promotion_date);
         m_element.SetSource(PlayerProfile.PendingTransactionSource.NotEnoughResources);
-        m_element.SetButtonPrice(chest.payment_type, chest.old_price, chest.old_display_price, chest.new_price, chest.new_display_price);
+        m_element.SetButtonPrice(chest.payment_type, chest.old_price, chest.old_display_price, chest.new_price,
+            chest.new_display_price);
         m_price.Text = chest.payment_type == ShopData.PaymentType.Money
             ? chest.new_display_price
             : Formatting.GetStringWithDecimalSeparator((long)chest.new_price);
@@ -59,8 +60,11 @@ public sealed partial class NotEnoughSurvivalCoinsPopup() : PopupBehaviour(Popup
             m_priceIcon.Show(icon);
         m_transaction = new PlayerProfile.PendingTransaction
         {
-            type = PlayerProfile.PendingTransactionType.ShopGeneric, source = PlayerProfile.PendingTransactionSource.NotEnoughResources,
-            rewards = [new("", ShopInterface.CompressChestIntData(Gacha.ChestType.Survival, stage, 1), PlayerProfile.RewardCardType.Chest)],
+            type = PlayerProfile.PendingTransactionType.ShopGeneric,
+            source = PlayerProfile.PendingTransactionSource.NotEnoughResources,
+            rewards = [
+                new("", ShopInterface.CompressChestIntData(Gacha.ChestType.Survival, stage, 1),
+                PlayerProfile.RewardCardType.Chest)],
         };
     }
 
@@ -88,7 +92,8 @@ public sealed partial class NotEnoughSurvivalCoinsPopup() : PopupBehaviour(Popup
         TextWithIcon.Create(out m_text, TextStyle.Heading, Icons.SurvivalCoin),
         Kit.Label(out m_moreText, TextStyle.Muted),
         GenericCard.Create(out m_card),
-        ButtonCore.On(out m_buyButton, Kit.Button(ButtonStyle.Confirm, BuyButton, Kit.Label(Str.BUY, ButtonStyle.Confirm.Lettering),
+        ButtonCore.On(out m_buyButton,
+            Kit.Button(ButtonStyle.Confirm, BuyButton, Kit.Label(Str.BUY, ButtonStyle.Confirm.Lettering),
             Kit.Icon(out m_priceIcon, 64), Kit.Label(out m_price, ButtonStyle.Confirm.Lettering)).Named("Buy")),
         Kit.Button(Str.SEE_OFFERS, ButtonStyle.Neutral, SeeOffersButton).As(out m_seeOffers),
         new Widget(nameof(ShopFakeElement)).With(m_element = new ShopFakeElement()).Hidden());

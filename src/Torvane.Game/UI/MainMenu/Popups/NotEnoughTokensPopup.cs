@@ -12,9 +12,11 @@ public sealed partial class NotEnoughTokensPopup : PackShortfallPopup
 
     static readonly Popup[] s_closedBySeeOffers =
     [
-        Popup.MM_Gacha, Popup.MM_Recommended, Popup.MM_WeaponDetails, Popup.MM_CardInfo, Popup.MM_ChestCard, Popup.MM_RepairWeapon,
+        Popup.MM_Gacha, Popup.MM_Recommended, Popup.MM_WeaponDetails, Popup.MM_CardInfo, Popup.MM_ChestCard,
+        Popup.MM_RepairWeapon,
         Popup.MM_ShopBuy, Popup.MM_Boosters, Popup.MM_TournamentRetry, Popup.MM_TournamentRetryConfirm, Popup.MM_HuntingLevel,
-        Popup.MM_SurvivalEnergy, Popup.MM_NotEnoughParts, Popup.MM_NotEnoughResources, Popup.IM_NotEnoughResources, Popup.MM_SGEntry,
+        Popup.MM_SurvivalEnergy, Popup.MM_NotEnoughParts, Popup.MM_NotEnoughResources, Popup.IM_NotEnoughResources,
+        Popup.MM_SGEntry,
     ];
 
     readonly ShopCardTokens[] m_shopCardTokens = new ShopCardTokens[CARDS];
@@ -48,10 +50,13 @@ public sealed partial class NotEnoughTokensPopup : PackShortfallPopup
     {
         card.Widget.Active = true;
         card.Size = ShopCard.CardSize.Big;
-        card.SetIconType(int.TryParse(pack.image_name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int icon) ? icon : 1);
+        card.SetIconType(int.TryParse(pack.image_name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int icon)
+            ? icon : 1);
         card.SetEntryId(pack.id);
         // The same amount as the pack's card in the shop's tokens group.
-        card.SetQuantity(0, card.mIsThreeTimesRewards() ? ShopTab.FirstPurchaseQuantity(pack.old_quantity, pack.new_quantity) : pack.new_quantity, true);
+        card.SetQuantity(0,
+            card.mIsThreeTimesRewards()
+            ? ShopTab.FirstPurchaseQuantity(pack.old_quantity, pack.new_quantity) : pack.new_quantity, true);
         card.SetRibbonType(ShopCard.RibbonOf(pack.ribbon_type));
         card.SetSortIdx(pack.sort_idx);
         card.SetName(pack.name);
@@ -77,5 +82,6 @@ public sealed partial class NotEnoughTokensPopup : PackShortfallPopup
 
     [Template(Path)]
     Widget Template() => Layout(Icons.Token,
-        ShopCardTokens.Create(out m_shopCardTokens[0]), ShopCardTokens.Create(out m_shopCardTokens[1]), ShopCardTokens.Create(out m_shopCardTokens[2]));
+        ShopCardTokens.Create(out m_shopCardTokens[0]), ShopCardTokens.Create(out m_shopCardTokens[1]),
+        ShopCardTokens.Create(out m_shopCardTokens[2]));
 }

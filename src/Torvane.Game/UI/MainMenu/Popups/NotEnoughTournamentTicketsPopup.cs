@@ -27,9 +27,11 @@ public sealed partial class NotEnoughTournamentTicketsPopup() : PopupBehaviour(L
         m_title.Text = Strings.Get(Str.TOURNAMENT_TICKETS_TITLE);
         m_descriptionText.Text = Strings.Get(Str.TOURNAMENT_TICKETS_DETAILS);
         m_redirectTitle.Text = Strings.Get(Str.FIND_MORE_TOURNAMENT_TICKETS);
-        m_redirectUp.SetDefinition(Strings.Get(Str.TOURNAMENT_TICKETS_BATTLEPASS_TITLE), Strings.Get(Str.TOURNAMENT_TICKETS_BATTLEPASS_SUBTITLE));
+        m_redirectUp.SetDefinition(Strings.Get(Str.TOURNAMENT_TICKETS_BATTLEPASS_TITLE),
+            Strings.Get(Str.TOURNAMENT_TICKETS_BATTLEPASS_SUBTITLE));
         m_redirectUp.RegisterOnSelectAction(0, RedirectButton);
-        m_redirectDown.SetDefinition(Strings.Get(Str.TOURNAMENT_TICKETS_BUNDLES_TITLE), Strings.Get(Str.TOURNAMENT_TICKETS_BUNDLES_SUBTITLE));
+        m_redirectDown.SetDefinition(Strings.Get(Str.TOURNAMENT_TICKETS_BUNDLES_TITLE),
+            Strings.Get(Str.TOURNAMENT_TICKETS_BUNDLES_SUBTITLE));
         m_redirectDown.RegisterOnSelectAction(1, RedirectButton);
         m_redirectDown.Widget.Active = ShopRedirect.IsAvailable;
 

@@ -94,7 +94,8 @@ public sealed partial class YouGotPopup : WidgetBehaviour
         }
 
         if (Profile.HasShootingGalleryRewards())
-            return (new PendingTransaction { type = PendingTransactionType.ShootingGallery, rewards = Profile.PopShootingGalleryRewards() }, false);
+            return (new PendingTransaction { type = PendingTransactionType.ShootingGallery,
+                rewards = Profile.PopShootingGalleryRewards() }, false);
 
         return null;
     }
@@ -185,7 +186,8 @@ public sealed partial class YouGotPopup : WidgetBehaviour
         UiSound.Play(transaction.type == PendingTransactionType.LuckyDraw ? "Sfx/sfx_reward" : "Sfx/sfx_amb_crowd_cheer_02");
     }
 
-    public void GachaTrankEvent(string assets_id, string assets_type, string assets_name, string assets_source, long assets_get_num)
+    public void GachaTrankEvent(string assets_id, string assets_type, string assets_name, string assets_source,
+        long assets_get_num)
     {
         var properties = AnalyticsDicMgr.getInstance()
             .assets_get(m_transaction?.id ?? assets_id, assets_type, assets_name, assets_source, assets_get_num);
@@ -231,7 +233,8 @@ public sealed partial class YouGotPopup : WidgetBehaviour
 
         foreach (var reward in transaction.rewards)
         {
-            if (reward.type == RewardCardType.Weapon && Armory.Instance.GetCaliberTypeByWeaponId(reward.strKey) == Armory.CaliberType.Length)
+            if (reward.type == RewardCardType.Weapon
+                && Armory.Instance.GetCaliberTypeByWeaponId(reward.strKey) == Armory.CaliberType.Length)
                 GameDebug.LogError($"YouGotPopup: weapon [{reward.strKey}] doesn't exists!");
             else if (reward.type == RewardCardType.Weapon && transaction.type == PendingTransactionType.HuntingIntroWeaponReward
                 && OnlineManager.HasInstance)

@@ -18,7 +18,8 @@ public sealed class BuyBoosterSetDefaultPopup() : PopupBehaviour(Layers.Popup.MM
     static readonly Layers.Popup[] s_closedByShop =
     [
         Layers.Popup.MM_Gacha, Layers.Popup.MM_Recommended, Layers.Popup.MM_CardInfo, Layers.Popup.MM_ChestCard,
-        Layers.Popup.MM_ShopBuy, Layers.Popup.MM_Boosters, Layers.Popup.MM_TournamentRetry, Layers.Popup.MM_TournamentRetryConfirm,
+        Layers.Popup.MM_ShopBuy, Layers.Popup.MM_Boosters, Layers.Popup.MM_TournamentRetry,
+        Layers.Popup.MM_TournamentRetryConfirm,
     ];
 
     [Wired] Label m_titleText;
@@ -96,6 +97,7 @@ public sealed class BuyBoosterSetDefaultPopup() : PopupBehaviour(Layers.Popup.MM
             ButtonCore.Create(out m_shopButton, Str.BUTTON_SHOP, ButtonStyle.Neutral, ShopButton),
             Kit.Label(out m_equippedText, Str.EQUIPPED, TextStyle.Heading.Golden).Tall(132),
             ButtonCore.Create(out m_equipButton, Str.EQUIP, ButtonStyle.Confirm, EquipButton),
-            ButtonCore.Create(out m_equipButtonDisabled, Str.EQUIP, ButtonStyle.Confirm, null).Set<Button>(b => b.Interactable = false))
+            ButtonCore.Create(out m_equipButtonDisabled, Str.EQUIP, ButtonStyle.Confirm, null)
+                .Set<Button>(b => b.Interactable = false))
         .Named(nameof(BuyBoosterSetDefaultPopup)).With(this);
 }

@@ -106,12 +106,16 @@ public sealed class BuyBoosterSetPopup() : PopupBehaviour(Layers.Popup.MM_ShopBu
             Kit.Row(
                 Kit.Column(Kit.Space(48), GenericCard.Create(out m_boosterCard, UI.CardSize.Large)).Gap(0),
                 ButtonGraphicSwitch.Create(out m_buttonSwitch, ButtonStyle.Confirm, EquipButton,
-                        new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Confirm.Sprite, Kit.Label(out m_equipText, ButtonStyle.Confirm.Lettering)),
-                        new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Neutral.Sprite, Kit.Label(Str.EQUIP, ButtonStyle.Neutral.Lettering),
+                        new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Confirm.Sprite,
+                            Kit.Label(out m_equipText, ButtonStyle.Confirm.Lettering)),
+                        new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Neutral.Sprite,
+                            Kit.Label(Str.EQUIP, ButtonStyle.Neutral.Lettering),
                             Interactable: false),
-                        new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Quiet.Sprite, Kit.Label(Str.EQUIPPED, ButtonStyle.Quiet.Lettering),
+                        new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Quiet.Sprite,
+                            Kit.Label(Str.EQUIPPED, ButtonStyle.Quiet.Lettering),
                             Interactable: false))
-                    .Named("EquipBooster").Containing(TutorialHand.Create("BoosterEquipHand").Hidden().As(out m_boosterEquipTutorialHand)))
+                    .Named("EquipBooster")
+                    .Containing(TutorialHand.Create("BoosterEquipHand").Hidden().As(out m_boosterEquipTutorialHand)))
                 .Gap(Kit.Gap * 2),
             BoosterPerks.Create(out m_perks),
             Kit.Section(Str.BOOSTER_GET_MORE).Set<Label>(label => m_sectionTitle = label),

@@ -97,7 +97,8 @@ public sealed class BuyCoinsPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
         {
             type = type, id = tile.GetEntryId(), rewards = [new("", tile.GetNewQuantity(), PlayerProfile.RewardCardType.Coins)],
         };
-        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)?.Init(tile, transaction);
+        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
+            ?.Init(tile, transaction);
     }
 
     [Template(Path)]

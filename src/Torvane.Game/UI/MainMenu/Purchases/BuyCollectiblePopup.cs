@@ -22,7 +22,8 @@ public sealed class BuyCollectiblePopup() : CollectibleInfoPopup(Layers.Popup.MM
     public void SetButtonPrice() => m_price.SetButtonPrice(m_shopCollectible!, m_currencyType);
 
     public void BuyButton() =>
-        ItemPrice.Buy(m_shopCollectible!, m_currencyType, new(m_collectibleKey, (int)m_collectibleType, PlayerProfile.RewardCardType.Collectible));
+        ItemPrice.Buy(m_shopCollectible!, m_currencyType,
+            new(m_collectibleKey, (int)m_collectibleType, PlayerProfile.RewardCardType.Collectible));
 
     public override void CloseButton()
     {

@@ -31,7 +31,8 @@ public sealed class BuyLotteryOfferPopup() : PopupBehaviour(Layers.Popup.MM_Shop
     {
         m_shopFakeElement = element;
         m_titleText.Text = element.GetName();
-        m_descriptionText.Text = Strings.Format(Str.SKIP_ADS_POPUP_DESCRIPTION, CorvaleManager.corvaleGameConfig.LotteryWheelSkipAdsNumOfDays);
+        m_descriptionText.Text =
+            Strings.Format(Str.SKIP_ADS_POPUP_DESCRIPTION, CorvaleManager.corvaleGameConfig.LotteryWheelSkipAdsNumOfDays);
         m_shopCardButtons.OnClickCallback = BuyButton;
         SetButtonPrice();
     }
@@ -124,7 +125,8 @@ public sealed class BuyLotteryOfferPopup() : PopupBehaviour(Layers.Popup.MM_Shop
             flare.Opacity = 0;
             float size = Dice.Range(0.05f, 0.2f), turn = Dice.Range(180f, 360f);
             m_sequences.Add(Tweens.Sequence().Wait(i * 0.5f).Append(flare.FadeTo(1, 0.5f).Eased(Ease.OutQuad))
-                .Append(flare.ScaleTo(1 + size, 1f).Eased(Ease.InQuad)).Join(flare.SpinBy(new Vector3(0, 0, turn), 2f).Eased(Ease.InQuad))
+                .Append(flare.ScaleTo(1 + size, 1f).Eased(Ease.InQuad))
+                .Join(flare.SpinBy(new Vector3(0, 0, turn), 2f).Eased(Ease.InQuad))
                 .Append(flare.ScaleTo(1, 1f).Eased(Ease.InQuad)).Looped().For(flare));
         }
     }
@@ -154,7 +156,8 @@ public sealed class BuyLotteryOfferPopup() : PopupBehaviour(Layers.Popup.MM_Shop
             Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.45f), 520), Kit.Icon("icons/features/lottery_wheel", 300),
                 Kit.Icon(Icons.Video, 120).Over(Anchor.BottomRight, -40, 20).Tinted(Palette.Bad), Flares()).Tall(360),
             Kit.Message(out m_descriptionText),
-            Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Title.Sized(56).Golden), Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
+            Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Title.Sized(56).Golden),
+                    Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
                 .Named("ValueBadge").As(out m_badge),
             ShopCardButtons.Create(out m_shopCardButtons, ButtonStyle.Confirm.Large).Named("BuySkipAds"))
         .Named(nameof(BuyLotteryOfferPopup)).With(this);

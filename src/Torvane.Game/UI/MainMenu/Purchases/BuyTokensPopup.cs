@@ -67,11 +67,13 @@ public sealed class BuyTokensPopup : CurrencyPackBuyPopup
         bool gifts = HasGifts(tile);
         return new()
         {
-            type = gifts ? PlayerProfile.PendingTransactionType.ShopCurrencyBonus : PlayerProfile.PendingTransactionType.ShopCurrency,
+            type = gifts
+                ? PlayerProfile.PendingTransactionType.ShopCurrencyBonus : PlayerProfile.PendingTransactionType.ShopCurrency,
             source = tile.GetSource(),
             id = tile.GetEntryId(),
             rewards = gifts
-                ? [.. tile.GetRewards().Select(reward => new PlayerProfile.PendingReward(reward.strKey, reward.intKey, reward.type))]
+                ? [.. tile.GetRewards()
+                    .Select(reward => new PlayerProfile.PendingReward(reward.strKey, reward.intKey, reward.type))]
                 : [new("", tile.GetNewQuantity(), PlayerProfile.RewardCardType.TokensPurchased)],
         };
     }

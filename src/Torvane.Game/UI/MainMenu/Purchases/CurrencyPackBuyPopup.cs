@@ -7,7 +7,8 @@ namespace Torvane.UI.Tabs;
 /// What the popups that sell a pack of tokens or of the meta event's tokens for money share: the pack's price on its button,
 /// the money order, and closing from the main menu or from a match.
 /// </summary>
-public abstract class CurrencyPackBuyPopup() : PopupBehaviour(InfoPopups.IsInMainMenu ? Layers.Popup.MM_ShopBuy : Layers.Popup.IM_ShopBuy)
+public abstract class CurrencyPackBuyPopup() : PopupBehaviour(InfoPopups.IsInMainMenu
+    ? Layers.Popup.MM_ShopBuy : Layers.Popup.IM_ShopBuy)
 {
     [Wired] protected Label m_titleText;
     [Wired] protected CurrencyPackPrice m_pack;
@@ -36,7 +37,8 @@ public abstract class CurrencyPackBuyPopup() : PopupBehaviour(InfoPopups.IsInMai
         var tile = Pack!;
         UiSound.Play(UiSound.Buy);
         Close();
-        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)?.Init(tile, Order(tile));
+        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
+            ?.Init(tile, Order(tile));
     }
 
     public void CloseButton()

@@ -59,7 +59,8 @@ public sealed class ItemPrice : WidgetBehaviour
                 UiSound.Play(UiSound.Error);
                 if (MetaTLESelection.s_eventTimeLeft > 0)
                 {
-                    Layers.CreatePopup<NotEnoughMetaTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughMetaTokensPopup.Path)
+                    Layers.CreatePopup<NotEnoughMetaTokensPopup>(Layers.Popup.MM_NotEnoughResources,
+                            NotEnoughMetaTokensPopup.Path)
                         ?.Init(price - profile.MetaTLE_GetCurrency());
                 }
                 else
@@ -84,7 +85,8 @@ public sealed class ItemPrice : WidgetBehaviour
         var transaction = new PlayerProfile.PendingTransaction
         {
             type = currency == PlayerProfile.CurrencyType.MetaCurrency ? PlayerProfile.PendingTransactionType.MetaTLE
-                : element.GetGroupType() == ShopDesignConfig.Groups.DailyDeals ? PlayerProfile.PendingTransactionType.ShopDailyDeals
+                : element.GetGroupType() == ShopDesignConfig.Groups.DailyDeals
+                    ? PlayerProfile.PendingTransactionType.ShopDailyDeals
                 : PlayerProfile.PendingTransactionType.ShopGeneric,
             rewards = [reward],
         };

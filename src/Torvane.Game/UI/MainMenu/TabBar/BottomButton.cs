@@ -10,7 +10,8 @@ public sealed partial class BottomButton : WidgetBehaviour
     public enum Hint { AnimatedRedDot, AnimatedGreenDot, Video, MagentaText, GreenText, Length }
 
     static readonly Str[] s_labels =
-        [Str.EVENTS_HUB_TITLE, Str.BUTTON_SHOP, Str.BUTTON_PLAY, Str.BUTTON_EQUIPMENT, Str.BUTTON_TASKS, Str.BUTTON_TROPHY_TIMELINE];
+        [Str.EVENTS_HUB_TITLE, Str.BUTTON_SHOP, Str.BUTTON_PLAY, Str.BUTTON_EQUIPMENT, Str.BUTTON_TASKS,
+            Str.BUTTON_TROPHY_TIMELINE];
 
     static readonly string[] s_icons =
         ["icon_events", "icon_shop", "icon_play", "icon_equipment", "icon_tasks", "icon_trophy_timeline"];

@@ -130,7 +130,8 @@ public sealed partial class BottomPanel
         if (!seenToday && tutorialDone && s_showDailyDealsTooltip && ShopData.s_hasOnlineItems)
         {
             if (ShopData.s_hasOnlinePromo && Dice.Range(0, 2) == 0)
-                AddTooltip(shop, Strings.Get(Dice.Range(0, 2) == 0 ? Str.TOOLTIP_AMAZING_SALE : Str.TOOLTIP_DISCOUNTS_AVAILABLE), 2);
+                AddTooltip(shop, Strings.Get(Dice.Range(0, 2) == 0 ? Str.TOOLTIP_AMAZING_SALE : Str.TOOLTIP_DISCOUNTS_AVAILABLE),
+                    2);
             else
                 AddTooltip(shop, Strings.Get(Str.TOOLTIP_NEW_FREE_GIFT), 1);
             s_showDailyDealsTooltip = false;

@@ -67,7 +67,9 @@ public sealed partial class BottomPanel
             tail.AnchoredPosition = tail.AnchoredPosition with { X = -shift };
     }
 
-    /// <summary>Stretches the widths when some tabs have no screen yet and their buttons are hidden, so the bar stays full.</summary>
+    /// <summary>
+    /// Stretches the widths when some tabs have no screen yet and their buttons are hidden, so the bar stays full.
+    /// </summary>
     float WidthScale
     {
         get

@@ -35,7 +35,8 @@ public sealed partial class BottomPanel : WidgetBehaviour
     static int s_allNewOrUpgradableWeapons;
 
     readonly BottomButton.Type[] m_buttonTypes =
-        [BottomButton.Type.Clubs, BottomButton.Type.Shop, BottomButton.Type.Play, BottomButton.Type.Equipment, BottomButton.Type.Tasks];
+        [BottomButton.Type.Clubs, BottomButton.Type.Shop, BottomButton.Type.Play, BottomButton.Type.Equipment,
+            BottomButton.Type.Tasks];
 
     readonly List<Tooltip>[] m_tooltipDescriptions = [[], [], [], [], []];
     bool m_refreshTooltips;

@@ -47,7 +47,9 @@ public sealed class GachaAndUpgradesTutorial : TutorialBase
         HideEquipmentHands();
     }
 
-    /// <summary>Resumes where it was, but restarts a step whose screen is gone: the chest's popup, or the equipment tab.</summary>
+    /// <summary>
+    /// Resumes where it was, but restarts a step whose screen is gone: the chest's popup, or the equipment tab.
+    /// </summary>
     void ResetState()
     {
         m_savedState = (GUTutorialStep)Profile.GetGachaAndUpgradesTutorialStepId();

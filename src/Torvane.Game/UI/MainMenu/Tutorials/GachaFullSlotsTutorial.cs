@@ -41,7 +41,8 @@ public sealed class GachaFullSlotsTutorial : TutorialBase
 
     public override void StartTutorial()
     {
-        AnalyticsMgr.getInstance().TrackEvent("new_player_guild", AnalyticsDicMgr.getInstance().new_player_guild("宝箱格新手引导", "暂无", -1));
+        AnalyticsMgr.getInstance()
+            .TrackEvent("new_player_guild", AnalyticsDicMgr.getInstance().new_player_guild("宝箱格新手引导", "暂无", -1));
         m_step = GFSTutorialStep.GachaPickChest;
     }
 

@@ -4,7 +4,9 @@ using Torvane.UI.Tabs;
 
 namespace Torvane.UI.MainMenu;
 
-/// <summary>What the menu's tutorials watch and point at: the tab bar, the home screen, the equipment tab and the popups.</summary>
+/// <summary>
+/// What the menu's tutorials watch and point at: the tab bar, the home screen, the equipment tab and the popups.
+/// </summary>
 static class MenuTutorialScreens
 {
     public static BottomPanel? TabBar => MainMenu.Instance?.m_bottomPanel;

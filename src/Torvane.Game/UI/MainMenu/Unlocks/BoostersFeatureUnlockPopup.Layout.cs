@@ -12,7 +12,8 @@ public sealed partial class BoostersFeatureUnlockPopup
     Widget Layout() => FeatureIntroduction.Create(out m_dialog, Tone.Gold, Palette.Gold.WithAlpha(0.4f),
         ["icons/boosters/Booster_SmartEye", "icons/boosters/Booster_eVisor", "icons/boosters/Booster_ARVision"],
         equip: Kit.Column(
-            Kit.Image(Tone.Blue.Sprite("disc")).Sized(210).Containing(Kit.Icon("icons/classes/BoltAction", 130).At(Anchor.Center)),
+            Kit.Image(Tone.Blue.Sprite("disc")).Sized(210)
+                .Containing(Kit.Icon("icons/classes/BoltAction", 130).At(Anchor.Center)),
             Kit.Icon("kit/chevron", 90).Turned(-90).With(new Pulse(0.1f, 0.7f)),
             Kit.Label(Str.EQUIP, TextStyle.Heading)).As(out m_equipmentIconsContainer).Hidden(),
         card: GenericCard.Create(out m_boosterCard, CardSize.Medium).As(out m_boostersCardContainer),

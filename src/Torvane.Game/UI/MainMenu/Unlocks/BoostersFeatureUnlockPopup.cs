@@ -57,7 +57,8 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
     {
         UiSound.Play("Sfx/sfx_ui_booster_unlocked");
         var profile = PlayerProfile.Instance;
-        int code = ShopInterface.CompressBoosterIntData(DesignConfig.REWARDED_BOOSTERS_TYPE, DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
+        int code =
+            ShopInterface.CompressBoosterIntData(DesignConfig.REWARDED_BOOSTERS_TYPE, DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
         profile.AddOfflineTransaction(new PendingTransaction
         {
             type = PendingTransactionType.FeatureUnlockBoosters,
@@ -107,7 +108,8 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
                 break;
             case State.ThirdStep:
                 m_dialog.BigText.Say(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT);
-                m_dialog.Description.Text = Strings.Format(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT_DESCRPTION, DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
+                m_dialog.Description.Text =
+                    Strings.Format(Str.BOOSTERS_FEATURE_UNLOCK_TRY_OUT_DESCRPTION, DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
                 m_buttons.Next.Active = false;
                 m_buttons.PlaceConfirm(besideBack: true);
                 m_buttons.Confirm.Active = m_dialog.Glow.Active = m_boostersCardContainer.Active = true;

@@ -16,7 +16,8 @@ public sealed partial class CollectiblesFeatureUnlockPopup
         ["icons/collectibles/Bullet_03", "icons/collectibles/Target_01", "icons/collectibles/Bullet_01"],
         equip: Kit.Column(
             Kit.Row(
-                Kit.Column(Kit.Icon("icons/boosters/Booster_eVisor", 130), Kit.Label(out m_BoosterTitle, TextStyle.Tag)).Wide(260),
+                Kit.Column(Kit.Icon("icons/boosters/Booster_eVisor", 130), Kit.Label(out m_BoosterTitle, TextStyle.Tag))
+                    .Wide(260),
                 Kit.Column(Kit.Icon("icons/collectibles/Target_01", 130), Kit.Label(out m_CollectiblesTitle, TextStyle.Tag))
                     .Wide(260)).Gap(Kit.Gap),
             Kit.Icon("kit/chevron", 90).Turned(-90).With(new Pulse(0.1f, 0.7f)),

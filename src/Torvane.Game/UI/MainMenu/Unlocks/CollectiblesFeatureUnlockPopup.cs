@@ -19,7 +19,9 @@ public sealed partial class CollectiblesFeatureUnlockPopup() : PopupBehaviour(La
 
     public State CurrentState => m_currentState;
 
-    /// <summary>The first kind, in this order, of which the player owns something beyond the defaults; else the bullets.</summary>
+    /// <summary>
+    /// The first kind, in this order, of which the player owns something beyond the defaults; else the bullets.
+    /// </summary>
     public static Collectibles.Type KindToShow()
     {
         var profile = PlayerProfile.Instance;
@@ -94,7 +96,8 @@ public sealed partial class CollectiblesFeatureUnlockPopup() : PopupBehaviour(La
         m_currentState = state;
         bool first = state == State.FirstStep;
         m_dialog.BigText.Say(first ? Str.COLLECTIBLES_FEATURE_UNLOCK : Str.COLLECTIBLES_FEATURE_UNLOCK_FIND);
-        m_dialog.Description.Say(first ? Str.COLLECTIBLES_FEATURE_UNLOCK_DESCRIPTION : Str.COLLECTIBLES_FEATURE_UNLOCK_FIND_DESCRIPTION);
+        m_dialog.Description.Say(first
+            ? Str.COLLECTIBLES_FEATURE_UNLOCK_DESCRIPTION : Str.COLLECTIBLES_FEATURE_UNLOCK_FIND_DESCRIPTION);
         m_dialog.Icons.Active = first;
         m_equipmentIconsContainer.Active = !first;
         m_bulletCardContainer.Active = m_buttons.Back.Active = false;

@@ -4,7 +4,9 @@ using Torvane.World;
 
 namespace Torvane.UI.MainMenu;
 
-/// <summary>Announces an arena, or the hall of fame, that the player's trophies have reached, and the calibers it brings.</summary>
+/// <summary>
+/// Announces an arena, or the hall of fame, that the player's trophies have reached, and the calibers it brings.
+/// </summary>
 public sealed partial class NewArenaPopup() : PopupBehaviour(Layers.Popup.MM_NewArena)
 {
     public const string Path = "UI/MainMenu/NewArenaPopup";
@@ -23,7 +25,8 @@ public sealed partial class NewArenaPopup() : PopupBehaviour(Layers.Popup.MM_New
     public static List<Armory.CaliberType> NewCalibers(int arenaId)
     {
         var rounds = RoundsConfigManager.Get();
-        return [.. Enum.GetValues<Armory.CaliberType>().Where(c => c != Armory.CaliberType.Length && rounds.GetCaliberUnlockArena(c) == arenaId + 1)];
+        return [.. Enum.GetValues<Armory.CaliberType>()
+            .Where(c => c != Armory.CaliberType.Length && rounds.GetCaliberUnlockArena(c) == arenaId + 1)];
     }
 
     /// <param name="arenaId">-10 for the hall of fame.</param>
@@ -33,7 +36,8 @@ public sealed partial class NewArenaPopup() : PopupBehaviour(Layers.Popup.MM_New
         bool hallOfFame = arenaId == DesignConfig.HALL_OF_FAME_ARENA_IDX;
         m_arenaTitle.Say(Str.SELECT_NEW_ARENA);
         m_arenaText.Text = Strings.Get(hallOfFame ? Str.ARENA_HOF_SUBNAME : Str.ARENA_01 + arenaId);
-        m_image.Sprite = Sprites.Find(hallOfFame ? ArenaPictures.Card(ArenaScenery.Count - 1) : FeatureUnlockTexts.ArenaImage(arenaId));
+        m_image.Sprite =
+            Sprites.Find(hallOfFame ? ArenaPictures.Card(ArenaScenery.Count - 1) : FeatureUnlockTexts.ArenaImage(arenaId));
         m_gameModeTitle.Say(Str.NEW_GAME_MODE);
         m_continueText.Say(Str.CONTINUE);
 

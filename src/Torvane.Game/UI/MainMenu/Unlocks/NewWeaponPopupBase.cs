@@ -24,7 +24,8 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
     const float HALF_SCREEN = 1080;
 
     /// <summary>The shotgun's own colours of background, rays and laurels.</summary>
-    static readonly Color s_backgroundColor = Color.Hex(0x3A1F12), s_raysColor = Color.Hex(0xFFB45A, 0.4f), s_laurelsColor = Color.Hex(0xFFB45A);
+    static readonly Color s_backgroundColor = Color.Hex(0x3A1F12), s_raysColor = Color.Hex(0xFFB45A, 0.4f),
+        s_laurelsColor = Color.Hex(0xFFB45A);
 
     public Armory.CaliberType m_caliberType = Armory.CaliberType.Length;
     public string m_weaponKey = "";
@@ -52,7 +53,8 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
         if (string.IsNullOrEmpty(address))
             return false;
         var (status, bytes) = await CustomSceneManager.DLC_GetDownloadSize([address]);
-        return status is CustomSceneManager.DlcDownloadStatus.None or CustomSceneManager.DlcDownloadStatus.Succeeded && bytes == 0;
+        return status is CustomSceneManager.DlcDownloadStatus.None or CustomSceneManager.DlcDownloadStatus.Succeeded
+            && bytes == 0;
     }
 
     protected async Task Fill(Armory.CaliberType caliberType, string weaponKey)
@@ -113,7 +115,8 @@ public abstract partial class NewWeaponPopupBase() : PopupBehaviour(Layers.Popup
     }
 
     static Tween MoveY(Widget widget, float y, float seconds) =>
-        Tweens.To(() => widget.AnchoredPosition.Y, value => widget.AnchoredPosition = widget.AnchoredPosition with { Y = value }, y, seconds)
+        Tweens.To(() => widget.AnchoredPosition.Y, value => widget.AnchoredPosition = widget.AnchoredPosition with { Y = value },
+                y, seconds)
             .Eased(Ease.OutQuad).For(widget);
 
     protected override void OnHidden()

@@ -28,7 +28,8 @@ public sealed class PlayerGiftPopup() : PopupBehaviour(Layers.Popup.MM_PlayerGif
     {
         UiSound.Play(UiSound.Button);
         var ad = Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path);
-        AnalyticsMgr.getInstance().TrackEvent("ad_show_begin", new Dictionary<string, object> { ["entrance"] = "arena_lack_money" });
+        AnalyticsMgr.getInstance()
+            .TrackEvent("ad_show_begin", new Dictionary<string, object> { ["entrance"] = "arena_lack_money" });
         ad?.Init(AdsManager.AdsReward.FREE_COINS, OnVideoWatchedCallback, AdsManager.AdPosId.arena_lack_money);
     }
 

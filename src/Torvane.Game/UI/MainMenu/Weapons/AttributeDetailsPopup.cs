@@ -151,7 +151,8 @@ public sealed partial class AttributeDetailsPopup() : PopupBehaviour(Layers.Popu
         if (ChallengesManager.HasInstance)
             ChallengesManager.Instance.HandleChallengeUpgrade(m_caliberType);
         if (CareerManager.HasInstance && CareerTask(data) is { } task)
-            CareerManager.Instance.HandleTaskItem(new CareerManager.TaskItem(task), [Armory.Instance.GetWeaponTag(m_caliberType, m_weaponKey)]);
+            CareerManager.Instance.HandleTaskItem(new CareerManager.TaskItem(task),
+                [Armory.Instance.GetWeaponTag(m_caliberType, m_weaponKey)]);
         Profile.SaveJson();
         m_levelUpAction?.Invoke();
         Close();

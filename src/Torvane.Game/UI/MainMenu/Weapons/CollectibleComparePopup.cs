@@ -124,7 +124,9 @@ public sealed class TextComparePopup : CollectibleComparePopup<CollectibleTextCa
     protected override string SlotSound => UiSound.Button;
     protected override int SlotCount => 6;
 
-    /// <summary>Two a row at a phrase's own size, where three a row shrank the words under the least size a player reads.</summary>
+    /// <summary>
+    /// Two a row at a phrase's own size, where three a row shrank the words under the least size a player reads.
+    /// </summary>
     protected override (int Columns, Vector2 Size) SlotGrid => (2, new Vector2(384, 156));
     protected override List<string> Equipped => Profile.GetEquippedCollectibleTexts();
     protected override Collectibles.Text? Find(string uniqueId) => Collectibles.Instance.GetText(uniqueId);

@@ -42,8 +42,9 @@ public sealed class CollectiblesPreview : Behaviour
     public static CollectiblesPreview Ensure(Node? parent = null)
     {
         RenderTextures.TryInit();
-        return Instance ?? new Node(nameof(CollectiblesPreview)).Placed(s_stagePosition).With(new CollectiblesPreview()).Spawn(parent)
-            .Require<CollectiblesPreview>();
+        return Instance
+            ?? new Node(nameof(CollectiblesPreview)).Placed(s_stagePosition).With(new CollectiblesPreview()).Spawn(parent)
+                .Require<CollectiblesPreview>();
     }
 
     public void SetRenderTexture(RenderTarget? rt)
@@ -125,7 +126,8 @@ public sealed class CollectiblesPreview : Behaviour
     protected override void OnCreated()
     {
         Instance = this;
-        m_camera = new Camera { Clear = CameraClear.Color, Layers = LayerMask.Of(WeaponPreview.STAGE_LAYER + 1), FieldOfView = 20 };
+        m_camera =
+            new Camera { Clear = CameraClear.Color, Layers = LayerMask.Of(WeaponPreview.STAGE_LAYER + 1), FieldOfView = 20 };
         new Node("Camera").Placed(0, 0, 6).Turned(0, 180, 0).With(m_camera).Spawn(Node);
         m_targetParent = new Node("TargetParent").Spawn(Node);
         for (int i = 0; i < m_collectibleNodes.Length; i++)
@@ -160,7 +162,8 @@ public sealed class CollectiblesPreview : Behaviour
                 m_targetParent.Active = false;
                 break;
             case State.Ready when m_currentCollectibleType == Collectibles.Type.Bullet && m_collectible is { } bullet:
-                bullet.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, BULLET_ROTATION_SPEED * Maths.DegToRad * Clock.DeltaTime);
+                bullet.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ,
+                    BULLET_ROTATION_SPEED * Maths.DegToRad * Clock.DeltaTime);
                 break;
         }
     }

@@ -88,7 +88,8 @@ public sealed class PerkUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_PerkUnl
         m_textGroup.ScaleTo(1, 1).Delayed(0.2f).Eased(Ease.OutBounce);
         m_weaponGroup.ScaleTo(1, 0.3f).Eased(Ease.OutQuad);
         m_weaponRenderImage.Widget.LocalScale = Vector3.Zero;
-        m_weaponRenderImage.Widget.ScaleTo(1, 1).Delayed(0.2f).Eased(Ease.OutBounce).OnComplete(() => m_continueButton.Active = true);
+        m_weaponRenderImage.Widget.ScaleTo(1, 1).Delayed(0.2f).Eased(Ease.OutBounce)
+            .OnComplete(() => m_continueButton.Active = true);
         m_rays.Active = m_particles.Active = true;
     }
 
@@ -111,7 +112,8 @@ public sealed class PerkUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_PerkUnl
             Kit.Layer(Kit.Rays(Palette.Gold, 1500).Over(Anchor.Center).With(new Spin(-6))).As(out m_rays).Hidden(),
             Kit.Column(
                 Kit.Label(out m_title, TextStyle.Hero.Golden).Wide(900),
-                Kit.Label(out m_rollText, TextStyle.Body.Wrapping).Wide(900)).Gap(0).At(Anchor.Top, 0, FINAL_TITLE_POSITION).As(out m_titles),
+                Kit.Label(out m_rollText, TextStyle.Body.Wrapping).Wide(900)).Gap(0).At(Anchor.Top, 0, FINAL_TITLE_POSITION)
+                    .As(out m_titles),
             Kit.Column(
                 Kit.Column(
                     Kit.Stack(Kit.Glow(Palette.Gold, 760), Kit.Image(out m_weaponRenderImage, null, ImageMode.Cover).Fill())
@@ -119,7 +121,8 @@ public sealed class PerkUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_PerkUnl
                     Kit.Label(out m_weaponName, TextStyle.Title),
                     Kit.Label(out m_weaponCaliberName, TextStyle.Tag)).Gap(0).As(out m_weaponGroup),
                 Kit.Panel(Tone.Purple, InfoWeaponPerk.Create(out m_perk)).Pad(Kit.Gap).Wide(840).As(out m_textGroup).Hidden(),
-            Kit.Button(Str.CONTINUE, ButtonStyle.Confirm.Large, ContinueButton).Named("PerkContinue").As(out m_continueButton).Hidden())
+            Kit.Button(Str.CONTINUE, ButtonStyle.Confirm.Large, ContinueButton).Named("PerkContinue").As(out m_continueButton)
+                .Hidden())
                 .Gap(Kit.Gap).At(Anchor.Center, 0, -120))
         .Named(nameof(PerkUnlockedPopup)).Solid().With(this);
 }

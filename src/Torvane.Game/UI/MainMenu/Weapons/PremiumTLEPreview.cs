@@ -90,7 +90,8 @@ public sealed class PremiumTLEPreview : Behaviour
         for (int i = 0; i < m_floaters.Count; i++)
         {
             var (floater, home) = m_floaters[i];
-            floater.LocalPosition = home + new Vector3(0, BOB_HEIGHT * MathF.Sin(MathF.Tau * BOB_RATE * Clock.UnscaledNow + i), 0);
+            floater.LocalPosition =
+                home + new Vector3(0, BOB_HEIGHT * MathF.Sin(MathF.Tau * BOB_RATE * Clock.UnscaledNow + i), 0);
         }
     }
 

@@ -60,5 +60,6 @@ public sealed class PreviewLoan
 
     /// <summary>Whether the stage still shows a loan's weapon; turning it on or off is no change of weapon.</summary>
     static bool Shows(WeaponPreview.RenderDescription? current, WeaponPreview.RenderDescription? lent) =>
-        current is not null && lent is not null && current with { hasRotationAnim = false } == lent with { hasRotationAnim = false };
+        current is not null && lent is not null
+            && current with { hasRotationAnim = false } == lent with { hasRotationAnim = false };
 }

@@ -34,7 +34,9 @@ public class RecommendedStatusPopup() : PopupBehaviour(Layers.Popup.MM_Recommend
         BuildList(arenaData, tournamentID, showOkAttributes);
     }
 
-    /// <summary>The calibers of the match in caliber order, each with whether its equipped weapon is below the recommendation.</summary>
+    /// <summary>
+    /// The calibers of the match in caliber order, each with whether its equipped weapon is below the recommendation.
+    /// </summary>
     public static List<(Armory.CaliberType Caliber, float Recommended, bool UnderPower)> Rows(ArenaData arenaData)
     {
         var info = Armory.Instance.GetArenaInfo(arenaData.ArenaId);
@@ -42,7 +44,8 @@ public class RecommendedStatusPopup() : PopupBehaviour(Layers.Popup.MM_Recommend
         [
             .. RoundsConfigManager.Get().GetAllCaliberTypes(arenaData.ArenaId, arenaData.MatchType).Distinct().Order()
                 .Select(caliber => (caliber, recommended: info?.GetRecommendedLevel(caliber) ?? 0))
-                .Select(row => (row.caliber, row.recommended, Profile.GetEquippedRecommendedAttribute(row.caliber) < row.recommended)),
+                .Select(row =>
+                    (row.caliber, row.recommended, Profile.GetEquippedRecommendedAttribute(row.caliber) < row.recommended)),
         ];
     }
 

@@ -55,7 +55,8 @@ public sealed class RecommendedUnderpowerPopup : RecommendedStatusPopup
 
     protected override IEnumerable<Widget?> Footer() =>
     [
-        Kit.Row(Checkbox.Create(out m_checkboxReminder, ""), Kit.Label(out m_checkboxReminderText, TextStyle.Body).Align(Anchor.Left).Grow())
+        Kit.Row(Checkbox.Create(out m_checkboxReminder, ""),
+                Kit.Label(out m_checkboxReminderText, TextStyle.Body).Align(Anchor.Left).Grow())
             .Gap(Kit.TightGap).As(out m_checkboxContainer),
         ButtonCore.Create(out m_playAnywayButton, Str.PLAY_ANYWAY, ButtonStyle.Primary, PlayAnywayButton),
     ];

@@ -48,7 +48,8 @@ public sealed partial class RollPerkPopup() : PopupBehaviour(Layers.Popup.MM_Rol
         m_rerollShopItem = ShopData.GetWeaponRerollItem();
         m_rerollButton.SetLabel(Strings.Get(Str.REROLL_PERK_SHORT));
         m_rerollButton.SetCurrencyType(PlayerProfile.CurrencyType.HardCurrency);
-        m_rerollButton.SetValue(m_rerollShopItem is { } item ? $"{(int)MathF.Round(item.new_price, MidpointRounding.ToEven)}" : "1");
+        m_rerollButton.SetValue(m_rerollShopItem is { } item
+            ? $"{(int)MathF.Round(item.new_price, MidpointRounding.ToEven)}" : "1");
         m_weaponPerk.SetPerk(m_perkType, m_perkTier, caliberType, true);
         ShowFace(m_perkType);
     }

@@ -25,7 +25,8 @@ public sealed class SurvivalUnderpowerPopup() : PopupBehaviour(Layers.Popup.MM_R
         var survival = SurvivalTLEManager.Instance;
         int cost = survival.GetUpgradeCost();
         bool goesToShop = survival.GetCurrency() < cost;
-        m_recommendedAttribute.SetDefinition(Armory.CaliberType.SA_ShortRange, survival.GetWeaponName(), Armory.AttributeType.SA_Damage,
+        m_recommendedAttribute.SetDefinition(Armory.CaliberType.SA_ShortRange, survival.GetWeaponName(),
+            Armory.AttributeType.SA_Damage,
             survival.GetDamage(), survival.GetRecommendedDamage(), Strings.Get(goesToShop ? Str.GOTO_SHOP : Str.UPGRADE),
             goesToShop ? (_, _) => GoToShop() : (_, _) => GoToUpgrades());
         m_recommendedAttribute.SetWeaponCardInteractable(false);

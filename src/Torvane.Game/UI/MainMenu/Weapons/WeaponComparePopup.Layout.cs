@@ -23,10 +23,12 @@ public sealed partial class WeaponComparePopup
                 .Gap(Kit.Gap).Pad(new Insets(0, 36, 0, 0)),
             Kit.Inset(Enumerable.Range(0, Armory.ATTRIBUTES_PER_WEAPON)
                 .Select(index => AttributeCompareInfo.Create(out m_attributes[index], StageCaps))).Gap(Kit.Gap).Pad(Kit.Gap),
-            Kit.Button(ButtonStyle.Neutral.Small, SeeAtMaxButton, Kit.Label(out m_seeAtMaxText, ButtonStyle.Neutral.Small.Lettering))
+            Kit.Button(ButtonStyle.Neutral.Small, SeeAtMaxButton,
+                    Kit.Label(out m_seeAtMaxText, ButtonStyle.Neutral.Small.Lettering))
                 .Named("SeeAtMax"),
             ButtonGraphicSwitch.Create(out m_equipButton, ButtonStyle.Confirm.Large, EquipButton,
-                    new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Confirm.Sprite, Kit.Label(Str.EQUIP, ButtonStyle.Confirm.Lettering)),
+                    new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Confirm.Sprite,
+                        Kit.Label(Str.EQUIP, ButtonStyle.Confirm.Lettering)),
                     new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Neutral.Sprite,
                         Kit.Label(Str.EQUIP, ButtonStyle.Neutral.Lettering), Interactable: false))
                 .Named(EquipmentNames.CompareEquipButton).Wide(480)

@@ -26,7 +26,8 @@ public sealed partial class WeaponComparePopup() : PopupBehaviour(Layers.Popup.M
     /// <param name="equipAction">Runs before the weapon is equipped; may be none.</param>
     public void Init(Armory.CaliberType caliberType, string equippedItemKey, string selectedItemKey, Action? equipAction)
     {
-        (m_caliberType, m_equippedKey, m_selectedKey, m_equipAction) = (caliberType, equippedItemKey, selectedItemKey, equipAction);
+        (m_caliberType, m_equippedKey, m_selectedKey, m_equipAction) =
+            (caliberType, equippedItemKey, selectedItemKey, equipAction);
         // A caliber that has nothing equipped yet is compared with the weapon itself.
         if (!Armory.Instance.WeaponExists(caliberType, equippedItemKey))
             m_equippedKey = selectedItemKey;
@@ -81,7 +82,8 @@ public sealed partial class WeaponComparePopup() : PopupBehaviour(Layers.Popup.M
     static int Stage(PlayerProfile.WeaponData? data, int index) =>
         data is null || index >= data.attr_level.Count || data.attr_level[index] < 2 ? 1 : data.attr_level[index];
 
-    void ShowRow(AttributeCompareInfo row, MenuUtils.AttributeSummary l, MenuUtils.AttributeSummary r, int leftStage, int rightStage)
+    void ShowRow(AttributeCompareInfo row, MenuUtils.AttributeSummary l, MenuUtils.AttributeSummary r, int leftStage,
+        int rightStage)
     {
         row.SetName(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)l.type]).ToUpperInvariant());
         for (int j = 0; j < l.maxValues.Length; j++)

@@ -60,6 +60,7 @@ public sealed partial class WeaponDetailsPopup
             ButtonCore.Create(out m_compareButton, Str.COMPARE_BUTTON, ButtonStyle.Neutral.Small, CompareButton)
                 .Named("DetailsCompare").Hidden(),
             Kit.Section(Str.FIND_MORE_BLUEPRINTS).As(out m_redirectTitle),
-            Kit.Row(UI.RedirectButton.Create(out m_redirectUp).Grow(), UI.RedirectButton.Create(out m_redirectDown).Grow()).Gap(Kit.Gap))
+            Kit.Row(UI.RedirectButton.Create(out m_redirectUp).Grow(), UI.RedirectButton.Create(out m_redirectDown).Grow())
+                .Gap(Kit.Gap))
         .With(this);
 }

@@ -44,7 +44,8 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         m_rarityText.SetRarity(m_weapon.rarity, RarityNoun.Weapon);
         m_preview.Borrow(m_weaponRenderImage, caliberType, weaponKey, hasRotationAnim: true, m_camDistanceFromTarget);
         m_redirectTitle.Text = Strings.Get(Str.FIND_MORE_BLUEPRINTS);
-        m_redirectUp.SetDefinition(Strings.Get(Str.BLUEPRINTS_SPECIAL_OFFERS_TITLE), Strings.Get(Str.BLUEPRINTS_SPECIAL_OFFERS_SUBTITLE));
+        m_redirectUp.SetDefinition(Strings.Get(Str.BLUEPRINTS_SPECIAL_OFFERS_TITLE),
+            Strings.Get(Str.BLUEPRINTS_SPECIAL_OFFERS_SUBTITLE));
         m_redirectUp.RegisterOnSelectAction(0, RedirectButton);
         m_redirectDown.SetDefinition(Strings.Get(Str.BLUEPRINTS_CHEST_TITLE), Strings.Get(Str.BLUEPRINTS_CHEST_SUBTITLE));
         m_redirectDown.RegisterOnSelectAction(1, RedirectButton);
@@ -61,7 +62,8 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         int[] needed = weapon.levelup_info.weapon_duplicates;
         bool capped = level < 1 || data!.attr_level.All(stage => stage >= capping[level - 1]);
         if (level < 1 && cards < needed[0])
-            return unlockPrice < 1 ? new Plan(null, needed[0] - cards, 0, true, false) : new Plan(Aspect.Unlock, 0, 0, false, false);
+            return unlockPrice < 1
+                ? new Plan(null, needed[0] - cards, 0, true, false) : new Plan(Aspect.Unlock, 0, 0, false, false);
         if (level >= needed.Length)
             return new Plan(Aspect.FullyStarred, 0, 0, false, false);
         if (capped && cards >= needed[level])
@@ -87,14 +89,17 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         if (plan.Button is { } aspect)
             m_upgradeButton.SetDisplayType((int)aspect);
         int price = level < weapon.levelup_info.weapon_duplicates.Length ? weapon.levelup_info.GetSoftCurrency(level) : 0;
-        m_softCurrencyText.Text = Strings.Get(Str.COST_VALUE).Replace("%v", level == 0 ? "0" : Formatting.GetStringWithDecimalSeparator(price));
-        m_hardCurrencyText.Text = Strings.Get(Str.COST_VALUE).Replace("%v", Formatting.GetStringWithDecimalSeparator(Math.Max(m_unlockPrice, 0)));
+        m_softCurrencyText.Text = Strings.Get(Str.COST_VALUE)
+            .Replace("%v", level == 0 ? "0" : Formatting.GetStringWithDecimalSeparator(price));
+        m_hardCurrencyText.Text = Strings.Get(Str.COST_VALUE)
+            .Replace("%v", Formatting.GetStringWithDecimalSeparator(Math.Max(m_unlockPrice, 0)));
 
         // The information lines stand in a column that centres what is shown beside the card.
         m_moreBlueprintsText.Node.Active = plan.ShowsCards;
         if (plan.ShowsCards)
         {
-            m_moreBlueprintsText.Text = Strings.Format(level < 1 ? Str.NEEDS_MORE_CARDS_TO_UNLOCK : Str.NEEDS_MORE_CARDS_TO_STAR_UP,
+            m_moreBlueprintsText.Text =
+                Strings.Format(level < 1 ? Str.NEEDS_MORE_CARDS_TO_UNLOCK : Str.NEEDS_MORE_CARDS_TO_STAR_UP,
                 plan.MissingCards);
         }
 
@@ -118,7 +123,8 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         m_twoStarsHint.Active = level == 1;
         m_threeStarsHint.Active = level == 2;
         m_starUpHintText.Node.Active = level is 1 or 2;
-        m_starUpHintText.Text = level == 2 ? Strings.Get(Str.STAR_UP_DESCRIPTION_THREE) : Strings.Get(Str.STAR_UP_DESCRIPTION_TWO);
+        m_starUpHintText.Text = level == 2
+            ? Strings.Get(Str.STAR_UP_DESCRIPTION_THREE) : Strings.Get(Str.STAR_UP_DESCRIPTION_TWO);
     }
 
     /// <summary>The store's token price of the weapon, once the upgrade tutorial is behind the player; -1 without one.</summary>

@@ -268,7 +268,8 @@ public sealed partial class WeaponPreview : Behaviour
         if (z != m_cameraDistance)
         {
             float step = 1 - MathF.Exp(-GLIDE_RATE * Clock.UnscaledDeltaTime);
-            z = Math.Abs(m_cameraDistance - z) < 1e-4f * m_cameraDistance ? m_cameraDistance : Maths.Lerp(z, m_cameraDistance, step);
+            z = Math.Abs(m_cameraDistance - z) < 1e-4f * m_cameraDistance
+                ? m_cameraDistance : Maths.Lerp(z, m_cameraDistance, step);
             m_camera.Node.LocalPosition = m_camera.Node.LocalPosition with { Z = z };
         }
 

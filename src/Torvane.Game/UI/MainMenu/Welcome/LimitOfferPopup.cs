@@ -127,7 +127,9 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
 
     const int LISTED_NAMES = 2;
 
-    /// <summary>The names of the catalogue's offers that the general page announces, as <see cref="MarkShown"/> marks them.</summary>
+    /// <summary>
+    /// The names of the catalogue's offers that the general page announces, as <see cref="MarkShown"/> marks them.
+    /// </summary>
     static IEnumerable<string> WaitingOfferNames()
     {
         var profile = PlayerProfile.Instance;
@@ -192,7 +194,8 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
             }
             return;
         }
-        if (Array.Exists(s_arenaBundles, bundle => bundle.Id == id) && TimeLimitOfferManager.Instance.GetTimeLimitOfferById(id) is { } record)
+        if (Array.Exists(s_arenaBundles, bundle => bundle.Id == id)
+            && TimeLimitOfferManager.Instance.GetTimeLimitOfferById(id) is { } record)
         {
             (record.IsShowUI, record.ShowUITime) = (false, stamp);
             profile.SetTimeLimitOffers(id, record);

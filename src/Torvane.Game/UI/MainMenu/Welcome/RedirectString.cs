@@ -12,7 +12,9 @@ public readonly record struct RedirectString(bool IsLink, string Text, string? I
     public const string c_shopBoostersKey = "shop_boosters:";
     public const string c_equipmentTabKey = "equipment:";
 
-    /// <summary>A link carries its address in <see cref="Text"/>; a navigation its target, and its item when it has one.</summary>
+    /// <summary>
+    /// A link carries its address in <see cref="Text"/>; a navigation its target, and its item when it has one.
+    /// </summary>
     public static RedirectString Parse(string redirect)
     {
         int survey = redirect.IndexOf(c_surveyKey, StringComparison.Ordinal);

@@ -55,11 +55,21 @@ public static class Redirects
             case "playTab": SwitchTab(BottomButton.Type.Play); break;
             case "equipment": GoToEquipment(item); break;
             case "tournaments": GoToTournaments(); break;
-            case "scoreattack": GoToEvent(ScoreAttackManager.HasInstance ? ScoreAttackManager.Instance : null, ModeType.ScoreAttack, false); break;
-            case "scoreattack_premium": GoToEvent(ScoreAttackManager.HasInstance ? ScoreAttackManager.Instance : null, ModeType.ScoreAttack, true); break;
-            case "blackjack": GoToEvent(BlackjackTLEManager.HasInstance ? BlackjackTLEManager.Instance : null, ModeType.Blackjack, false); break;
-            case "blackjack_premium": GoToEvent(BlackjackTLEManager.HasInstance ? BlackjackTLEManager.Instance : null, ModeType.Blackjack, true); break;
-            case "goalkeeper": GoToEvent(SurvivalTLEManager.HasInstance ? SurvivalTLEManager.Instance : null, ModeType.Survival, false); break;
+            case "scoreattack":
+                GoToEvent(ScoreAttackManager.HasInstance ? ScoreAttackManager.Instance : null, ModeType.ScoreAttack, false);
+                break;
+            case "scoreattack_premium":
+                GoToEvent(ScoreAttackManager.HasInstance ? ScoreAttackManager.Instance : null, ModeType.ScoreAttack, true);
+                break;
+            case "blackjack":
+                GoToEvent(BlackjackTLEManager.HasInstance ? BlackjackTLEManager.Instance : null, ModeType.Blackjack, false);
+                break;
+            case "blackjack_premium":
+                GoToEvent(BlackjackTLEManager.HasInstance ? BlackjackTLEManager.Instance : null, ModeType.Blackjack, true);
+                break;
+            case "goalkeeper":
+                GoToEvent(SurvivalTLEManager.HasInstance ? SurvivalTLEManager.Instance : null, ModeType.Survival, false);
+                break;
             case "hunting_tle": GoToHuntingIntro(); break;
             case "seasonpass": GoToBattlePass(false); break;
             case "seasonpass_premium": GoToBattlePass(true); break;
@@ -67,9 +77,13 @@ public static class Redirects
             case "loterywheel_skip_ads": OnPlayTab(play => play.LotteryWheelButton(true)); break;
             case "lucky_shot": OnPlayTab(play => play.LuckyDrawButton(), LuckyDrawSelection.s_eventTimeLeft > 0); break;
             case "metaTle": OnPlayTab(play => play.MetaTLEButton(), MetaTLESelection.s_eventTimeLeft > 0); break;
-            case "movie_marathon": OnPlayTab(play => play.MovieMarathonButton(), MovieMarathonSelection.s_eventTimeLeft > 0); break;
+            case "movie_marathon":
+                OnPlayTab(play => play.MovieMarathonButton(), MovieMarathonSelection.s_eventTimeLeft > 0);
+                break;
             case "chain_iap": OnPlayTab(play => play.ChainedIAPButton(), ChainedIAPSelection.s_eventTimeLeft > 0); break;
-            case "spending_spree": OnPlayTab(play => play.CurrencySpentButton(), CurrencySpentSelection.s_eventTimeLeft > 0); break;
+            case "spending_spree":
+                OnPlayTab(play => play.CurrencySpentButton(), CurrencySpentSelection.s_eventTimeLeft > 0);
+                break;
             case "shooting_gallery":
                 OnPlayTab(play => play.ShootingGalleryButton(),
                     FeaturesUnlockManager.Instance.IsShootingGalleryUnlocked() && ShootingGallery.Instance.IsAvailable());
@@ -131,13 +145,15 @@ public static class Redirects
     static void GoToHuntingIntro()
     {
         var profile = PlayerProfile.Instance;
-        if (profile.IsHuntingIntroTLEUnlockDisplayed() && !profile.IsHuntingModeUnlocked() && !HuntingIntroTLEManager.Instance.IsEventCompleted())
+        if (profile.IsHuntingIntroTLEUnlockDisplayed() && !profile.IsHuntingModeUnlocked()
+            && !HuntingIntroTLEManager.Instance.IsEventCompleted())
             GoToEventScreen(ModeType.HuntingIntro, ReturnType.TLE);
     }
 
     static void GoToBattlePass(bool buyPremium)
     {
-        if (!ChallengesManager.HasInstance || !ChallengesManager.Instance.IsBattlePassUnlocked() || !SwitchTab(BottomButton.Type.Play))
+        if (!ChallengesManager.HasInstance || !ChallengesManager.Instance.IsBattlePassUnlocked()
+            || !SwitchTab(BottomButton.Type.Play))
             return;
         BattlePass.s_startTab = 0;
         Play?.SwitchToBattlePass();
@@ -151,7 +167,9 @@ public static class Redirects
             open(play);
     }
 
-    /// <summary>A bundle hidden from the shop is offered on its own, when the card templates are given; else the shop shows it.</summary>
+    /// <summary>
+    /// A bundle hidden from the shop is offered on its own, when the card templates are given; else the shop shows it.
+    /// </summary>
     static void GoToBundle(string? item, string? bigPrefab, string? smallPrefab)
     {
         var offer = item is null ? null : ShopData.s_onlineOfferList.Find(offer => offer.item_name_id == item);

@@ -6,7 +6,8 @@ public sealed partial class WelcomeScreenPopup
     Widget Layout() => Kit.Dialog(Tone.Gold, Str.QL_Limited_Offer, CloseButton,
         Kit.Stack(
             Kit.Rays(Palette.Gold.WithAlpha(0.3f), 760).With(new Spin(-6)),
-            Kit.Image(Tone.Gold.Sprite("disc")).Sized(300).Containing(Kit.Icon(PlayTab.FeatureIcons.Offer, 190).At(Anchor.Center, 0, 6)))
+            Kit.Image(Tone.Gold.Sprite("disc")).Sized(300)
+                .Containing(Kit.Icon(PlayTab.FeatureIcons.Offer, 190).At(Anchor.Center, 0, 6)))
             .Tall(360),
         Kit.Ribbon(Str.QL_limited_Offer72),
         new Widget("Offer").Tall(0).As(out m_container),

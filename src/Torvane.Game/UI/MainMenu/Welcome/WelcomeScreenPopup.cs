@@ -67,7 +67,8 @@ public sealed partial class WelcomeScreenPopup() : PopupBehaviour(Layers.Popup.M
     /// Turns a redirect string into navigation: opens a web link, or goes to a tab, an event, a shop group or an offer.
     /// </summary>
     /// <param name="shopOfferBigPrefab">With the small one, lets a bundle hidden from the shop be offered directly.</param>
-    public static void ProcessRedirectString(string? redirectStr, string? shopOfferBigPrefab = null, string? shopOfferSmallPrefab = null)
+    public static void ProcessRedirectString(string? redirectStr, string? shopOfferBigPrefab = null,
+        string? shopOfferSmallPrefab = null)
     {
         if (redirectStr is null)
             return;
