@@ -45,7 +45,8 @@ public sealed partial class PlayTab : WidgetBehaviour
     /// </summary>
     public void Init()
     {
-        var start = s_selectionAtStart == SelectionType.Story || HasScreen(s_selectionAtStart) ? s_selectionAtStart : SelectionType.Main;
+        var start = s_selectionAtStart == SelectionType.Story || HasScreen(s_selectionAtStart)
+            ? s_selectionAtStart : SelectionType.Main;
         var shown = start == SelectionType.League ? null : ScreenOf(start);
         foreach (var (_, screen) in Screens)
             screen.Active = screen == shown;
@@ -206,7 +207,8 @@ public sealed partial class PlayTab : WidgetBehaviour
 
     public MatchTypeSelection GetMatchTypeSelection() => m_matchTypeSelection;
 
-    public void ToggleChestSlotTutorialArrow(int idx, bool isActive) => m_mainSelection.ToggleTutorialArrowOnChestSlot(idx, isActive);
+    public void ToggleChestSlotTutorialArrow(int idx, bool isActive) =>
+        m_mainSelection.ToggleTutorialArrowOnChestSlot(idx, isActive);
 
     public void MainSelectionStartChestFallAnimation(int slotIndex)
     {
@@ -267,7 +269,8 @@ public sealed partial class PlayTab : WidgetBehaviour
     {
         UiSound.Play(UiSound.Button);
         BottomPanel?.SwitchToMenu(BottomButton.Type.Clubs);
-        MainMenu.MainMenu.Instance?.GetBottomPanel().GetTLEHubInterface()?.GoToSelection(type, MatchTypeButton.ReturnType.MainMenu);
+        MainMenu.MainMenu.Instance?.GetBottomPanel().GetTLEHubInterface()
+            ?.GoToSelection(type, MatchTypeButton.ReturnType.MainMenu);
     }
 
     public void BattlePassButton()

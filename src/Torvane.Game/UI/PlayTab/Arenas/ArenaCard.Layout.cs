@@ -120,7 +120,8 @@ public sealed partial class ArenaCard
                     Kit.Icon("kit/lock", 120),
                     Kit.Column(
                         Kit.Label(out m_unlockTitle, TextStyle.Heading),
-                        Kit.Row(Kit.Icon(Icons.Trophy, 72), Kit.Label(out m_unlockValue, TextStyle.Number.Golden)).Gap(Kit.TightGap))
+                        Kit.Row(Kit.Icon(Icons.Trophy, 72), Kit.Label(out m_unlockValue, TextStyle.Number.Golden))
+                            .Gap(Kit.TightGap))
                     .Gap(0).As(out m_unlockContainer)).Gap(Kit.Gap)).Fill().Hidden().As(out m_cardOverlay),
             new Widget("NextUnlock").Hidden().As(out m_qlUnlockContainer))
             .Sized(hallOfFame ? s_hallOfFamePicture : s_picture).Clipped(28);
@@ -145,11 +146,13 @@ public sealed partial class ArenaCard
                 Kit.Amount(out m_prizeValue, Icons.Coin, TextStyle.Number.Golden)).Gap(0).Grow(PRIZE_SHARE),
             Kit.Column(
                 Kit.Label(out m_winLabel, s_stakeTitle).Tall(2 * s_stakeTitle.Size),
-                Kit.Amount(out m_winValue, hallOfFame ? Icons.HallOfFameTrophy : Icons.Trophy, TextStyle.Number.Colored(Palette.Good)))
+                Kit.Amount(out m_winValue, hallOfFame ? Icons.HallOfFameTrophy : Icons.Trophy,
+                    TextStyle.Number.Colored(Palette.Good)))
                 .Gap(0).Grow(),
             Kit.Column(
                 Kit.Label(out m_loseLabel, s_stakeTitle).Tall(2 * s_stakeTitle.Size),
-                Kit.Amount(out m_loseValue, hallOfFame ? Icons.HallOfFameTrophy : Icons.Trophy, TextStyle.Number.Colored(Palette.Bad)))
+                Kit.Amount(out m_loseValue, hallOfFame ? Icons.HallOfFameTrophy : Icons.Trophy,
+                    TextStyle.Number.Colored(Palette.Bad)))
                 .Gap(0).Grow(),
             hallOfFame ? null : Kit.Icon(out m_qlChestImg, 92)).Gap(Kit.TightGap)).Tall(192);
 
@@ -173,7 +176,8 @@ public sealed partial class ArenaCard
             row.Containing(Kit.Icon(out var icon, 84));
             m_modifiers.Add(icon);
         }
-        return Kit.Row(row, Kit.Label(out m_modifiersRefreshText, TextStyle.Small.Sized(TextStyle.LeastSize + 2)).Align(Anchor.Left).Grow())
+        return Kit.Row(row,
+                Kit.Label(out m_modifiersRefreshText, TextStyle.Small.Sized(TextStyle.LeastSize + 2)).Align(Anchor.Left).Grow())
             .Gap(Kit.Gap).Tall(96);
     }
 
@@ -183,13 +187,15 @@ public sealed partial class ArenaCard
         Main(ButtonCurrency.Create(out m_buttonPlay, ButtonStyle.Primary.Large, () => PlayButton().Forget()).Named("Play")),
         Main(ButtonCore.Create(out m_buttonFree, Str.TOURNAMENT_NO_FEE, ButtonStyle.Confirm.Large, () => PlayButton().Forget())
             .Named("Free")),
-        Main(ButtonCore.Create(out m_buttonRepair, Str.REPAIR_BUTTON_LABEL, ButtonStyle.Danger.Large, RepairButton).Named("Repair")),
+        Main(ButtonCore.Create(out m_buttonRepair, Str.REPAIR_BUTTON_LABEL, ButtonStyle.Danger.Large, RepairButton)
+            .Named("Repair")),
         Main(ButtonCurrency.Create(out m_buttonPlayLocked, ButtonStyle.Quiet.Large, Locked).Named("PlayLocked")),
         // The padlock says why the free match waits, so that the grey button does not read as one that is broken.
         Main(ButtonCore.On(out m_buttonFreeLocked, Kit.Button(ButtonStyle.Quiet.Large, Locked,
                 Kit.Icon("kit/lock", 64), Kit.Label(Str.TOURNAMENT_NO_FEE, ButtonStyle.Quiet.Large.Lettering)))
             .Named("FreeLocked")),
-        Main(ButtonCore.Create(out m_buttonDownload, Str.DLC_UNPACKING, ButtonStyle.Neutral.Large, DownloadAction).Named("Download")),
+        Main(ButtonCore.Create(out m_buttonDownload, Str.DLC_UNPACKING, ButtonStyle.Neutral.Large, DownloadAction)
+            .Named("Download")),
         Side(Kit.Button(ButtonStyle.Neutral.Large, PlayButtonWatchAd, Kit.Icon(Icons.Video, SIDE_ICON)).Named("Practice"))
             .Wide(PRACTICE_WIDTH).As(out m_QL_ButtonWatchAD))
         .Gap(Kit.TightGap).Tall(BUTTON_HEIGHT).As(out m_layoutGroup);
@@ -211,8 +217,9 @@ public sealed partial class ArenaCard
                 Kit.Icon(hallOfFame ? Icons.HallOfFameTrophy : FeatureIcons.BattlePass, SIDE_ICON),
                 Kit.Label(Str.FREE, style.Lettering.Sized(PASS_LETTERING)))
             .Gap(0);
-        return Side(ButtonCore.On(out m_battlepassButton, Kit.Button(style, hallOfFame ? HOFRewardsButton : BattlepassButton, face))
-            .Named("BattlePass")).Wide(PASS_WIDTH);
+        return Side(
+            ButtonCore.On(out m_battlepassButton, Kit.Button(style, hallOfFame ? HOFRewardsButton : BattlepassButton, face))
+                .Named("BattlePass")).Wide(PASS_WIDTH);
     }
 
     /// <summary>A locked arena's buttons show its price, and refuse.</summary>

@@ -13,7 +13,9 @@ namespace Torvane.UI.PlayTab;
 /// </summary>
 public sealed partial class ArenaCard : WidgetBehaviour
 {
-    /// <summary>One arena's look: sprite names of the tall background and the picture, and the name of the arena's text.</summary>
+    /// <summary>
+    /// One arena's look: sprite names of the tall background and the picture, and the name of the arena's text.
+    /// </summary>
     public sealed record CardDesign(string BigBackground, string Image, string ArenaName)
     {
         public Str ArenaNameStrId { get; } = Enum.TryParse<Str>(ArenaName, out var id) ? id : Str.UNDEFINED_STRING;
@@ -64,7 +66,9 @@ public sealed partial class ArenaCard : WidgetBehaviour
 
     bool IsUnlocked => IsHallOfFame ? Profile.IsHallOfFameArenaUnlocked() : Id >= 0 && Id < Profile.GetUnlockedArenas();
 
-    /// <summary>A new player between the first match and the second, whom the guide leads to the first arena's play button.</summary>
+    /// <summary>
+    /// A new player between the first match and the second, whom the guide leads to the first arena's play button.
+    /// </summary>
     static bool IsFirstMatchPlayer => Profile.GetWins(0) + Profile.GetFails(0) == 1;
 
     static RoundsConfigManager Rounds => RoundsConfigManager.Get();
@@ -132,8 +136,10 @@ public sealed partial class ArenaCard : WidgetBehaviour
             m_arenaIndex.Text = Strings.Format(Str.ARENA_INDEX, id + 1);
             m_prizeValue.Text = Formatting.GetStringWithDecimalSeparator(arena.prize);
         }
-        m_winValue.Text = Strings.Format(Str.BATTLE_PASS_CHALLENGE_PROGRESS, Formatting.GetStringWithDecimalSeparator(arena.win_trophies));
-        m_loseValue.Text = Strings.Format(Str.BATTLE_PASS_CHALLENGE_RESET, Formatting.GetStringWithDecimalSeparator(arena.lose_trophies));
+        m_winValue.Text =
+            Strings.Format(Str.BATTLE_PASS_CHALLENGE_PROGRESS, Formatting.GetStringWithDecimalSeparator(arena.win_trophies));
+        m_loseValue.Text =
+            Strings.Format(Str.BATTLE_PASS_CHALLENGE_RESET, Formatting.GetStringWithDecimalSeparator(arena.lose_trophies));
         m_buttonPlay.SetValue(arena.entry_fee);
         m_buttonPlayLocked.SetValue(arena.entry_fee);
         Refresh().Forget();
@@ -203,7 +209,8 @@ public sealed partial class ArenaCard : WidgetBehaviour
         bool unlocked = IsUnlocked;
         bool broken = HasBrokenWeapon() && !(Id >= 0 && Rounds.IsTutorialMatch(Id));
 
-        var look = ButtonsFor(unlocked, broken, paid, IsHallOfFame, BattlePass.CanBuyPremium() && !Profile.IsBattlePassPremiumUnlocked());
+        var look = ButtonsFor(unlocked, broken, paid, IsHallOfFame,
+            BattlePass.CanBuyPremium() && !Profile.IsBattlePassPremiumUnlocked());
         // The hall of fame's rewards button stays away until the play tab can show the rewards.
         m_battlepassButton.Widget.Active = look.BattlePass
             && (!IsHallOfFame || MainMenu.MainMenu.Instance?.GetPlayTab()?.HasScreen(PlayTab.SelectionType.HOFRewards) == true);
@@ -216,7 +223,8 @@ public sealed partial class ArenaCard : WidgetBehaviour
         if (m_QL_ButtonWatchAD.Active || s_practiceArenas.Contains(Id))
             m_QL_ButtonWatchAD.Active = !IsHallOfFame && s_practiceArenas.Contains(Id) && look.Practice;
 
-        float left = unlocked && m_battlepassButton.Widget.Active && m_battlepassButton.Button.Interactable ? PADDING_WITH_PASS : PADDING;
+        float left = unlocked && m_battlepassButton.Widget.Active && m_battlepassButton.Button.Interactable
+            ? PADDING_WITH_PASS : PADDING;
         m_layoutGroup.Set<Layout>(layout => layout.Padding = layout.Padding with { Left = left });
         m_premiumPass.Active = pass;
     }

@@ -10,7 +10,8 @@ public static class ArenaCardsConfig
     public static IReadOnlyList<ArenaCard.CardDesign> Cards => [.. Enumerable.Range(0, ArenaCount).Select(Design)];
 
     public static ArenaCard.CardDesign HallOfFame =>
-        new(ArenaPictures.Background(ArenaScenery.Count - 1), ArenaPictures.Card(ArenaScenery.Count - 1), nameof(Str.ARENA_HOF_NAME));
+        new(ArenaPictures.Background(ArenaScenery.Count - 1), ArenaPictures.Card(ArenaScenery.Count - 1),
+            nameof(Str.ARENA_HOF_NAME));
 
     /// <summary>The catalogue's arenas that have scenery to photograph; the last scenery is the hall of fame's.</summary>
     static int ArenaCount => Math.Min(Armory.Instance.GetArenasCount(), ArenaScenery.Count - 1);

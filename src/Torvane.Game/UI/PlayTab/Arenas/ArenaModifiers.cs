@@ -62,7 +62,8 @@ public sealed class ArenaModifiers : WidgetBehaviour
             int left = chargesLeft(profile, id);
             Background.Color = left == 0 ? zero : active;
             Badge.Show(left == 0 ? 1 : 0);
-            Charges.Text = left >= 0 ? Strings.Get(Str.HUD_REMAINING_SHOTS_SHORT).Replace("%v0", $"{left}").Replace("%v1", $"{item!.Charges}")
+            Charges.Text = left >= 0
+                ? Strings.Get(Str.HUD_REMAINING_SHOTS_SHORT).Replace("%v0", $"{left}").Replace("%v1", $"{item!.Charges}")
                 : countsShots ? Strings.Format(Str.COLLECTIBLES_CHARGES_AMOUNT, item!.Charges)
                 : $"{item!.Charges}";
         }
@@ -85,13 +86,17 @@ public sealed class ArenaModifiers : WidgetBehaviour
 
     readonly CollectibleSlot[] m_slots =
     [
-        new(Collectibles.Type.Effect, Str.TITLE_EFFECT, id => Collectibles.Instance.GetEffect(id), p => p.GetEquippedCollectibleEffect(),
+        new(Collectibles.Type.Effect, Str.TITLE_EFFECT, id => Collectibles.Instance.GetEffect(id),
+            p => p.GetEquippedCollectibleEffect(),
             (p, id) => p.GetCollectibleEffectData(id), countsShots: true),
-        new(Collectibles.Type.Target, Str.TITLE_TARGET, id => Collectibles.Instance.GetTarget(id), p => p.GetEquippedCollectibleTarget(),
+        new(Collectibles.Type.Target, Str.TITLE_TARGET, id => Collectibles.Instance.GetTarget(id),
+            p => p.GetEquippedCollectibleTarget(),
             (p, id) => p.GetCollectibleTargetData(id), countsShots: true),
-        new(Collectibles.Type.Bullet, Str.TITLE_BULLET, id => Collectibles.Instance.GetBullet(id), p => p.GetEquippedCollectibleBullet(),
+        new(Collectibles.Type.Bullet, Str.TITLE_BULLET, id => Collectibles.Instance.GetBullet(id),
+            p => p.GetEquippedCollectibleBullet(),
             (p, id) => p.GetCollectibleBulletData(id), countsShots: false),
-        new(Collectibles.Type.Reticle, Str.TITLE_RETICLE, id => Collectibles.Instance.GetReticle(id), p => p.GetEquippedCollectibleReticle(),
+        new(Collectibles.Type.Reticle, Str.TITLE_RETICLE, id => Collectibles.Instance.GetReticle(id),
+            p => p.GetEquippedCollectibleReticle(),
             (p, id) => p.GetCollectibleReticleData(id), countsShots: false),
     ];
 

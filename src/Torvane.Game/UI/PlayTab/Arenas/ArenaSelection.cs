@@ -45,7 +45,9 @@ public sealed partial class ArenaSelection : WidgetBehaviour
 
     public IReadOnlyList<ArenaCard> Cards => m_arenaCards;
 
-    /// <summary>Builds the cards on first use and lays the carousel out; the play tab calls it each time it shows the screen.</summary>
+    /// <summary>
+    /// Builds the cards on first use and lays the carousel out; the play tab calls it each time it shows the screen.
+    /// </summary>
     public void Init()
     {
         CreateArenas();
@@ -119,7 +121,9 @@ public sealed partial class ArenaSelection : WidgetBehaviour
 
     float CanvasWidth => MainMenu.MainMenu.Instance?.GetCanvasSize().X ?? Screen.Width;
 
-    /// <summary>The last card that the player can play now: an unlocked arena that is free or affordable, or the hall of fame.</summary>
+    /// <summary>
+    /// The last card that the player can play now: an unlocked arena that is free or affordable, or the hall of fame.
+    /// </summary>
     int DefaultCard()
     {
         int chosen = 0;
@@ -247,7 +251,8 @@ public sealed partial class ArenaSelection : WidgetBehaviour
     internal static float ContentOpacity(float flattened) => Math.Clamp((flattened - 0.8f) / 0.15f, 0, 1);
 
     /// <summary>Full height within a quarter of a card of the centre, ever flatter beyond.</summary>
-    internal static float CardHeightScale(float pivot, int card) => 1 / (Math.Max(Math.Abs((pivot - card) * 0.5f) - 0.25f, 0) + 1);
+    internal static float CardHeightScale(float pivot, int card) =>
+        1 / (Math.Max(Math.Abs((pivot - card) * 0.5f) - 0.25f, 0) + 1);
 
     void Glide(float pivot, float delta)
     {

@@ -13,7 +13,8 @@ public sealed partial class BattlePass
 
     const int FLYING_XP = 7;
 
-    static readonly ChallengeTimePeriod[] s_periods = [ChallengeTimePeriod.Daily, ChallengeTimePeriod.Weekly, ChallengeTimePeriod.Seasonal];
+    static readonly ChallengeTimePeriod[] s_periods =
+        [ChallengeTimePeriod.Daily, ChallengeTimePeriod.Weekly, ChallengeTimePeriod.Seasonal];
 
     static readonly Str[] s_periodTitles = [Str.BATTLE_PASS_DAILY, Str.BATTLE_PASS_WEEKLY, Str.BATTLE_PASS_SEASONAL];
 
@@ -173,7 +174,8 @@ public sealed partial class BattlePass
             return;
         m_endsInText.Text = Pass.IsSeasonEnded()
             ? Strings.Get(Str.TOURNAMENT_ENDED)
-            : Strings.Format(Str.ENDS_IN_UPPERCASE, Formatting.GetDisplayTime(m_lastRemainingChallengeTime[(int)ChallengeTimePeriod.Seasonal]));
+            : Strings.Format(Str.ENDS_IN_UPPERCASE,
+                Formatting.GetDisplayTime(m_lastRemainingChallengeTime[(int)ChallengeTimePeriod.Seasonal]));
     }
 
     /// <summary>Whether the time shown for a period changed.</summary>

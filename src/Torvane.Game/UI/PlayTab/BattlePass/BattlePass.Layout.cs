@@ -73,7 +73,8 @@ public sealed partial class BattlePass
                     Kit.Row(Kit.Label(out m_seasonNumberText, TextStyle.Heading.Sized(48).Golden).Align(Anchor.Left),
                         Kit.Timer(out m_endsInText)).Gap(Kit.Gap))
                 .Gap(0).At(Anchor.BottomLeft, Kit.Gap, 18),
-            PassLayout.BuyPremiumButton(PassIcons.BattlePass, ButtonBuyPremium, out m_buyPremiumText, out m_buyPremiumRibbonText, out m_buyPremiumRibbon)
+            PassLayout.BuyPremiumButton(PassIcons.BattlePass, ButtonBuyPremium, out m_buyPremiumText, out m_buyPremiumRibbonText,
+                    out m_buyPremiumRibbon)
                 .At(Anchor.TopRight, -Kit.TightGap, -Kit.TightGap).As(out m_buyPremiumButton).Hidden())
         .Tall(330).Clipped(28).Named("Header");
 
@@ -91,8 +92,9 @@ public sealed partial class BattlePass
     /// Where claimed XP flies to: laid over the whole screen, so that the gems pass in front of the lists, and moved onto
     /// the XP icon when a flight starts. The sparks of a landing burst from it.
     /// </summary>
-    Widget FlyTarget() => new Widget("FlyTarget").Sized(0).At(Anchor.Center).As(out m_flyTarget).Set(widget => widget.IgnoresPointer = true)
-        .Containing(PassLayout.LandingSparks(out m_landingSparks));
+    Widget FlyTarget() =>
+        new Widget("FlyTarget").Sized(0).At(Anchor.Center).As(out m_flyTarget).Set(widget => widget.IgnoresPointer = true)
+            .Containing(PassLayout.LandingSparks(out m_landingSparks));
 
     Widget RewardsList() => Kit.Stack(
         Kit.Scroll(
@@ -116,8 +118,10 @@ public sealed partial class BattlePass
 
     /// <summary>Lives in the current tier's row, under its number.</summary>
     Widget UnlockTierButton() => new Widget("UnlockTier").Containing(
-            Kit.Image("kit/selection").Tinted(Palette.Gold).Sized(150).At(Anchor.Center, 0, BattlePassRewardTierUI.DISC_RISE).Named("TierDone").As(out m_tierDoneSeparator),
-            ButtonCore.Create(out m_unlockTierButton, Str.BATTLE_PASS_UNLOCK_TIER, ButtonStyle.Confirm.Small with { MinWidth = 200, FontSize = 34 }, ButtonUnlockTier)
+            Kit.Image("kit/selection").Tinted(Palette.Gold).Sized(150).At(Anchor.Center, 0, BattlePassRewardTierUI.DISC_RISE)
+                .Named("TierDone").As(out m_tierDoneSeparator),
+            ButtonCore.Create(out m_unlockTierButton, Str.BATTLE_PASS_UNLOCK_TIER,
+                    ButtonStyle.Confirm.Small with { MinWidth = 200, FontSize = 34 }, ButtonUnlockTier)
                 .Wide(BattlePassRewardTierUI.CENTRE_WIDTH - 12).At(Anchor.Bottom, 0, 12).Named("UnlockTierButton"))
         .Hidden();
 

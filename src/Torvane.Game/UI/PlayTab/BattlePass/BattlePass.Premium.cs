@@ -176,7 +176,8 @@ public sealed partial class BattlePass
             return false;
         var pass = ChallengesManager.Instance;
         return pass.IsBattlePassUnlocked() && pass.m_currentSeason is not null && !pass.IsSeasonEnded()
-            && FindPack(BattlePassTypes.BattlePassPremium) is not null && FindPack(BattlePassTypes.BattlePassPremiumPlus) is not null;
+            && FindPack(BattlePassTypes.BattlePassPremium) is not null
+            && FindPack(BattlePassTypes.BattlePassPremiumPlus) is not null;
     }
 
     /// <summary>The first pack of a kind that the catalogue lists and does not hide.</summary>
@@ -196,12 +197,14 @@ public sealed partial class BattlePass
             onIAPItemsRefresh?.Invoke(premium, premiumPlus);
             return;
         }
-        GameDebug.LogError(premium is null ? "Could not find a valid battlepass_premium pack" : "Could not find a valid battlepass_premium_plus pack");
+        GameDebug.LogError(premium is null
+            ? "Could not find a valid battlepass_premium pack" : "Could not find a valid battlepass_premium_plus pack");
         Layers.DestroyPopup(Layers.Popup.MM_BattlePassBuyPremium);
     }
 
     /// <inheritdoc cref="PremiumOffer.PromoPercent"/>
-    public static int GetPremiumPromoDiscountPercent(ShopData.BattlePass? shopBattlepass, ShopData.BattlePass? shopBattlepassPlus) =>
+    public static int GetPremiumPromoDiscountPercent(ShopData.BattlePass? shopBattlepass,
+        ShopData.BattlePass? shopBattlepassPlus) =>
         PremiumOffer.PromoPercent(shopBattlepass, shopBattlepassPlus);
 
     /// <summary>
@@ -225,16 +228,20 @@ public sealed partial class BattlePass
         {
             RewardCardType.Coins => new("", (int)MathF.Ceiling(EntryFee(arena) * 0.01f * amount), RewardCardType.Coins),
             RewardCardType.TokensFree or RewardCardType.Kits_Deprecated => new("", amount, RewardCardType.TokensFree),
-            RewardCardType.Weapon when !string.IsNullOrEmpty(reward.m_stringId) => new(reward.m_stringId, amount, RewardCardType.Weapon),
+            RewardCardType.Weapon when !string.IsNullOrEmpty(reward.m_stringId) =>
+                new(reward.m_stringId, amount, RewardCardType.Weapon),
             RewardCardType.Chest or RewardCardType.ShopChest_Deprecated =>
                 new("", ShopInterface.CompressChestIntData((Gacha.ChestType)reward.m_intId, arena, amount), RewardCardType.Chest),
             RewardCardType.Booster =>
-                new(reward.m_stringId ?? "", ShopInterface.CompressBoosterIntData((Boosters.BoosterType)reward.m_intId, amount), RewardCardType.Booster),
+                new(reward.m_stringId ?? "", ShopInterface.CompressBoosterIntData((Boosters.BoosterType)reward.m_intId, amount),
+                    RewardCardType.Booster),
             RewardCardType.Collectible => new(reward.m_stringId ?? "", reward.m_intId, RewardCardType.Collectible),
             RewardCardType.Part => new("",
-                ShopInterface.CompressPartIntData((Armory.AttributeType)reward.m_intId, reward.m_rarity, amount), RewardCardType.Part),
+                ShopInterface.CompressPartIntData((Armory.AttributeType)reward.m_intId, reward.m_rarity, amount),
+                RewardCardType.Part),
             RewardCardType.TournamentTickets => new("", amount, RewardCardType.TournamentTickets),
-            RewardCardType.WildCard => new("", ShopInterface.CompressWildCardIntData(reward.m_rarity, amount), RewardCardType.WildCard),
+            RewardCardType.WildCard =>
+                new("", ShopInterface.CompressWildCardIntData(reward.m_rarity, amount), RewardCardType.WildCard),
             _ => null,
         };
 

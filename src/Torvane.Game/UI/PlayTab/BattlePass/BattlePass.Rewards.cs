@@ -192,7 +192,8 @@ public sealed partial class BattlePass
     {
         UiSound.Play(UiSound.Button);
         CalculateTier();
-        Layers.CreatePopup<BattlePassUnlockTierConfirmPopup>(Layers.Popup.MM_BattlePassUnlockTier, BattlePassUnlockTierConfirmPopup.Path)
+        Layers.CreatePopup<BattlePassUnlockTierConfirmPopup>(Layers.Popup.MM_BattlePassUnlockTier,
+                BattlePassUnlockTierConfirmPopup.Path)
             ?.Init(GetUnlockTierPriceHC(), m_bpCurrentTier, UnlockTierCallback);
     }
 
@@ -207,7 +208,9 @@ public sealed partial class BattlePass
         return required < 1 ? 0 : (int)((1f - m_bpCurrentTierXP / required) * tier.m_unlockPriceHC);
     }
 
-    /// <summary>Takes the tokens, then completes the tier and saves, so that a save never holds the tier without the price.</summary>
+    /// <summary>
+    /// Takes the tokens, then completes the tier and saves, so that a save never holds the tier without the price.
+    /// </summary>
     public void UnlockTierCallback()
     {
         int price = GetUnlockTierPriceHC();
@@ -268,7 +271,9 @@ public sealed partial class BattlePass
         return -1;
     }
 
-    /// <summary>Shows the banner of the next foreshadowed reward below the middle of the view, and hides it once passed.</summary>
+    /// <summary>
+    /// Shows the banner of the next foreshadowed reward below the middle of the view, and hides it once passed.
+    /// </summary>
     public void UpdateForshadowRewardNotification()
     {
         int tier = GetNextForeshadowRewardTier();

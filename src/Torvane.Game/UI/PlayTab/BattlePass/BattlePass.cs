@@ -205,7 +205,9 @@ public sealed partial class BattlePass : WidgetBehaviour
         RefreshXP();
     }
 
-    /// <summary>An ended season may be left only once everything is reached and claimed, or when the player accepts losing it.</summary>
+    /// <summary>
+    /// An ended season may be left only once everything is reached and claimed, or when the player accepts losing it.
+    /// </summary>
     public void OnBackAction()
     {
         UiSound.Play(UiSound.Button);
@@ -214,8 +216,10 @@ public sealed partial class BattlePass : WidgetBehaviour
         {
             if (!Pass.CanLeaveEndedSeason())
             {
-                var popup = Layers.CreatePopup<GenericMessageYesNoPopup>(Layers.Popup.GenericMessageYesNo, GenericMessageYesNoPopup.Path);
-                popup?.Init(Strings.Get(Str.SEASON_PASS_ENDED_TITLE), Strings.Get(Str.SEASON_PASS_ENDED_DESC), topBarCloseButton: true);
+                var popup =
+                    Layers.CreatePopup<GenericMessageYesNoPopup>(Layers.Popup.GenericMessageYesNo, GenericMessageYesNoPopup.Path);
+                popup?.Init(Strings.Get(Str.SEASON_PASS_ENDED_TITLE), Strings.Get(Str.SEASON_PASS_ENDED_DESC),
+                    topBarCloseButton: true);
                 popup?.SetAcceptCallback(() =>
                 {
                     Pass.OnLeaveEndedSeason();

@@ -37,7 +37,8 @@ public sealed class BattlePassButton : WidgetBehaviour
     bool m_shouldRefreshXP;
     readonly List<Widget> m_coinPool = [];
 
-    public static Widget Create(out BattlePassButton button, Action? onPress) => (button = new BattlePassButton()).Layout(onPress);
+    public static Widget Create(out BattlePassButton button, Action? onPress) =>
+        (button = new BattlePassButton()).Layout(onPress);
 
     public bool IsUnlocked => m_isActive;
 
@@ -95,7 +96,8 @@ public sealed class BattlePassButton : WidgetBehaviour
             SetFace();
             if (available)
             {
-                m_unlockedTitleText.Text = Strings.Format(Str.BATTLE_PASS_SEASON, ChallengesManager.Instance.m_currentSeason?.m_seasonIndex ?? 0);
+                m_unlockedTitleText.Text =
+                    Strings.Format(Str.BATTLE_PASS_SEASON, ChallengesManager.Instance.m_currentSeason?.m_seasonIndex ?? 0);
                 RefreshXP();
                 BattlePass.RequestHeaderSprite();
                 ChallengesManager.Instance.UpdateCollectiblesRedirect();
@@ -249,7 +251,8 @@ public sealed class BattlePassButton : WidgetBehaviour
             Kit.Row(Kit.Icon(PassIcons.BattlePass, 110).With(new Pulse(0.03f, 2.4f)),
                     Kit.Column(
                             Kit.Label(out m_lockedTitleText, TextStyle.Heading.Sized(48)).Align(Anchor.Left),
-                            Kit.Row(Kit.Icon("kit/lock", 48), Kit.Label(out m_lockedText, TextStyle.Muted).Align(Anchor.Left).Grow())
+                            Kit.Row(Kit.Icon("kit/lock", 48),
+                                    Kit.Label(out m_lockedText, TextStyle.Muted).Align(Anchor.Left).Grow())
                                 .Gap(Kit.TightGap))
                         .Gap(4).Grow())
                 .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 0, Kit.Gap, 10)).Fill().Named("Locked").As(out m_lockedObject),
@@ -258,8 +261,9 @@ public sealed class BattlePassButton : WidgetBehaviour
                             Kit.Fade(Tone.Purple.Dark.WithAlpha(0.9f)).Fill())
                         .Fill(new Insets(10, 8, 10, 18)).Clipped(22),
                     Kit.Row(
-                            Kit.Image(Tone.Gold.Sprite("disc")).Sized(116).Named("NextTier").As(out m_nextTierContainer).Containing(
-                                Kit.Label(out m_nextTierText, TextStyle.Number.Sized(52).OutlinedFor(Tone.Gold)).At(Anchor.Center, 0, 2)),
+                            Kit.Image(Tone.Gold.Sprite("disc")).Sized(116).Named("NextTier").As(out m_nextTierContainer)
+                                .Containing(Kit.Label(out m_nextTierText, TextStyle.Number.Sized(52).OutlinedFor(Tone.Gold))
+                                    .At(Anchor.Center, 0, 2)),
                             Kit.Column(
                                     Kit.Label(out m_unlockedTitleText, TextStyle.Heading.Sized(46)).Align(Anchor.Left),
                                     Kit.Row(ProgressBar.Create(out m_progressSlider, Tone.Purple, Tone.Green, 50).Grow(),

@@ -14,7 +14,8 @@ public sealed partial class BattlePassBuyPremiumPopup() : PremiumPurchasePopup(L
 
     protected override PremiumPackSection PremiumPlusSection => m_premiumPlusSection;
 
-    public void Init(ShopData.BattlePass? battlePassItem, ShopData.BattlePass? battlePassPlusItem, Action buyPremium, Action buyPremiumPlus)
+    public void Init(ShopData.BattlePass? battlePassItem, ShopData.BattlePass? battlePassPlusItem, Action buyPremium,
+        Action buyPremiumPlus)
     {
         m_titleText.Text = Strings.Get(Str.BATTLE_PASS_BUY_PREMIUM);
         m_seasonHeader.Init();

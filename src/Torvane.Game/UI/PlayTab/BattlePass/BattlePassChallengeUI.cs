@@ -57,7 +57,8 @@ public sealed class BattlePassChallengeUI : WidgetBehaviour
 
     public void Init(Challenge challengeData, ChallengeTimePeriod challengeTimePeriod, int challIndex, int uiIndex)
     {
-        (m_challengeData, m_challengeTimePeriod, m_challIndex, m_uiIndex) = (challengeData, challengeTimePeriod, challIndex, uiIndex);
+        (m_challengeData, m_challengeTimePeriod, m_challIndex, m_uiIndex) =
+            (challengeData, challengeTimePeriod, challIndex, uiIndex);
 
         int i = challengeData.GetChallengeTextIndex();
         if (Text(ChallengesManager.s_challengeNames, i) == 0 || Text(ChallengesManager.s_challengeDescriptions, i) == 0)
@@ -78,12 +79,14 @@ public sealed class BattlePassChallengeUI : WidgetBehaviour
         m_nameText.Text = name;
         m_descriptionText.Text = Strings.WithPlurals(description);
 
-        m_progressBar.Label = $"{Formatting.GetCurrencyMultiplier(challengeData.m_currentValue)} / {Formatting.GetCurrencyMultiplier(challengeData.m_targetValue)}";
+        m_progressBar.Label = $"{Formatting.GetCurrencyMultiplier(challengeData.m_currentValue)} / "
+            + $"{Formatting.GetCurrencyMultiplier(challengeData.m_targetValue)}";
         float progress = challengeData.m_targetValue < 1 ? 0 : (float)challengeData.m_currentValue / challengeData.m_targetValue;
         m_progressBar.Progress = progress;
         completed = challengeData.m_targetValue >= 1 && progress >= 1;
 
-        m_background.Show(completed ? Tone.Green.Sprite("row") : challengeData.m_isPremium ? Tone.Purple.Sprite("row") : Tone.Navy.Sprite("row"));
+        m_background.Show(completed ? Tone.Green.Sprite("row")
+            : challengeData.m_isPremium ? Tone.Purple.Sprite("row") : Tone.Navy.Sprite("row"));
         m_rewardCaption.Text = Strings.Get(Str.REWARD);
         m_rewardAmount.Text = Formatting.GetStringWithDecimalSeparator(challengeData.m_rewardedXP);
         m_lockedText.Text = Strings.Get(Str.BATTLE_PASS_PREMIUM_CHALLENGE);
@@ -140,7 +143,8 @@ public sealed class BattlePassChallengeUI : WidgetBehaviour
 
     static Str Text(Str[] texts, int i) => i >= 0 && i < texts.Length ? texts[i] : 0;
 
-    Widget Layout() => new Widget(nameof(BattlePassChallengeUI)).Tall(HEIGHT).Clickable(CollectButton).As(out m_button).Containing(
+    Widget Layout() =>
+        new Widget(nameof(BattlePassChallengeUI)).Tall(HEIGHT).Clickable(CollectButton).As(out m_button).Containing(
             Kit.Image(out m_background, Tone.Navy.Sprite("row")).Fill(),
             Kit.Shine().Fill(4).As(out m_glint).Hidden(),
             Kit.Row(

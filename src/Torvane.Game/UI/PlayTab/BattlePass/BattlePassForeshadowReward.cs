@@ -50,7 +50,8 @@ public sealed class BattlePassForeshadowReward : WidgetBehaviour
     public void Hide()
     {
         if (m_hideSequence is null)
-            m_hideSequence = Tweens.Sequence().Append(Widget.SlideYTo(-2 * m_background.Height, 0.5f).Eased(Ease.OutQuad)).Kept().For(this);
+            m_hideSequence = Tweens.Sequence().Append(Widget.SlideYTo(-2 * m_background.Height, 0.5f).Eased(Ease.OutQuad)).Kept()
+                .For(this);
         else
             m_hideSequence.Restart();
     }

@@ -1,6 +1,8 @@
 namespace Torvane.UI.Tabs;
 
-/// <summary>Celebrates the premium battle pass once it has been granted, with the first tiers that premium plus unlocked.</summary>
+/// <summary>
+/// Celebrates the premium battle pass once it has been granted, with the first tiers that premium plus unlocked.
+/// </summary>
 public sealed class BattlePassPremiumUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_BattlePassPremiumUnlocked)
 {
     public const string Path = "UI/MainMenu/BattlePassPremiumUnlockedPopup";
@@ -24,7 +26,8 @@ public sealed class BattlePassPremiumUnlockedPopup() : PopupBehaviour(Layers.Pop
 
     /// <summary>Opens it in its slot.</summary>
     public static void Show(int premiumPlusPerks) =>
-        Layers.CreatePopup<BattlePassPremiumUnlockedPopup>(Layers.Popup.MM_BattlePassPremiumUnlocked, Path)?.Init(premiumPlusPerks);
+        Layers.CreatePopup<BattlePassPremiumUnlockedPopup>(Layers.Popup.MM_BattlePassPremiumUnlocked, Path)
+            ?.Init(premiumPlusPerks);
 
     /// <param name="premiumPlusPerkCount">The tiers that premium plus unlocked at once; 0 for plain premium.</param>
     public void Init(int premiumPlusPerkCount)

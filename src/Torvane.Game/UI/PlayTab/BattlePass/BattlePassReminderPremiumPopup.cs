@@ -192,7 +192,8 @@ public sealed class BattlePassReminderPremiumPopup() : PopupBehaviour(Layers.Pop
                     PremiumPerks.Line(Icons.Coin, out m_perk3Text))
                 .Gap(Kit.TightGap).Named("Perks").As(out m_perksContainer),
             Kit.Label("+", TextStyle.Title).Named("Plus").As(out m_plusText),
-            PremiumPerks.Line(PassIcons.BattlePass, out m_unlockPremiumText).Named("UnlockPremium").As(out m_unlockPremiumContainer),
+            PremiumPerks.Line(PassIcons.BattlePass, out m_unlockPremiumText).Named("UnlockPremium")
+                .As(out m_unlockPremiumContainer),
             Kit.Scroll(Kit.Grid(out m_gridContent, 3, GRID_CARD).Pad(Kit.TightGap), m_gridScroll = new ScrollView())
                 .Named("Grid").As(out m_gridScrollView).Hidden(),
             Kit.Stack(
@@ -201,7 +202,8 @@ public sealed class BattlePassReminderPremiumPopup() : PopupBehaviour(Layers.Pop
                         .Tall(CardSize.Small.Y + 2 * Kit.TightGap),
                     Kit.Seal(out m_badgeMultiplierText, out m_badgeValueText).Over(Anchor.TopRight, 0, SEAL_RISE))
                 .Named("Row").As(out m_horizontalScrollView).Hidden(),
-            Kit.Button("", ButtonStyle.Premium, RedirectButton).Named("Redirect").As(out m_redirectText).As(out m_redirectButton).Hidden(),
+            Kit.Button("", ButtonStyle.Premium, RedirectButton).Named("Redirect").As(out m_redirectText).As(out m_redirectButton)
+                .Hidden(),
             Kit.Stack(
                     ButtonCurrency.Create(out m_buyButton, ButtonStyle.Confirm, BuyButton, icon: null).Named("BuyButton")
                         .Set<ButtonCurrency>(button => button.IsMoneyButton = true),

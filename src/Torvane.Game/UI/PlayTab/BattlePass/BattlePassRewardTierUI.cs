@@ -85,7 +85,8 @@ public sealed class BattlePassRewardTierUI : WidgetBehaviour
     public BattlePassTier Tier => m_bpTier;
 
     /// <summary>The player's progress on the row's pass: battle-pass XP, or the most trophies ever held.</summary>
-    int Progress => mPassType == PassCheckType.TrophyPass ? PlayerProfile.Instance.GetMaxTrophies() : PlayerProfile.Instance.GetBattlePassXP();
+    int Progress => mPassType == PassCheckType.TrophyPass
+        ? PlayerProfile.Instance.GetMaxTrophies() : PlayerProfile.Instance.GetBattlePassXP();
 
     bool IsReached() => Progress >= m_bpTier.m_totalRequiredXp;
 

@@ -81,7 +81,9 @@ public sealed class BattlePassRewardUI : WidgetBehaviour
     /// <summary>Binds another reward without drawing it; the owner's refresh follows.</summary>
     public void UpdateBonusTierReward(BattlePassReward bpReward, int tier) => (m_bpReward, m_tierNo) = (bpReward, tier);
 
-    /// <summary>Queues the reward for the menu to grant and records the claim; anything not claimable only sounds an error.</summary>
+    /// <summary>
+    /// Queues the reward for the menu to grant and records the claim; anything not claimable only sounds an error.
+    /// </summary>
     public void ButtonClaim()
     {
         if (m_bpReward is not { } reward || !m_isDone || reward.IsLocked || reward.IsClaimed
@@ -142,13 +144,16 @@ public sealed class BattlePassRewardUI : WidgetBehaviour
     }
 
     /// <summary>The whole cell answers as its card does, so that its badge and lock take the tap too.</summary>
-    Widget Layout() => new Widget(nameof(BattlePassRewardUI)).Sized(SIZE).Clickable(() => m_shopCard?.OnSelectButton()).Containing(
-            new Widget("Card").Sized(CardSize.Small).At(Anchor.Top, 0, -6).As(out m_content).With(m_claimPulse = new Pulse(0.035f, 1.2f)),
+    Widget Layout() =>
+        new Widget(nameof(BattlePassRewardUI)).Sized(SIZE).Clickable(() => m_shopCard?.OnSelectButton()).Containing(
+            new Widget("Card").Sized(CardSize.Small).At(Anchor.Top, 0, -6).As(out m_content)
+                .With(m_claimPulse = new Pulse(0.035f, 1.2f)),
             Kit.Stack(Kit.Rounded(Palette.Ink.WithAlpha(0.55f)).Fill(), Kit.Icon("kit/lock", 88))
                 .Sized(CardSize.Small).At(Anchor.Top, 0, -6).Named("Lock").As(out m_lock).Hidden(),
             Kit.Stack(Kit.Rounded(Palette.Ink.WithAlpha(0.5f)).Fill(),
                     Kit.Image(Tone.Green.Sprite("disc")).Sized(104).Containing(Kit.Icon("kit/check", 64).At(Anchor.Center)))
                 .Sized(CardSize.Small).At(Anchor.Top, 0, -6).Named("Claimed").As(out m_claimed).Hidden(),
-            Kit.Tag("", Tone.Green).As(out m_collectText).At(Anchor.Bottom, 0, 0).Named("Collect").As(out m_collectBadge).Hidden())
+            Kit.Tag("", Tone.Green).As(out m_collectText).At(Anchor.Bottom, 0, 0).Named("Collect").As(out m_collectBadge)
+                .Hidden())
         .With(this);
 }

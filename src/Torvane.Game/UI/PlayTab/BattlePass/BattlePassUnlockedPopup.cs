@@ -46,7 +46,8 @@ public sealed class BattlePassUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_B
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Tone.Purple, "", null,
-            Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.3f), 700).With(new Spin(-6)), Kit.Icon(PassIcons.BattlePass, 240).With(new Pulse(0.04f, 1.6f)))
+            Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.3f), 700).With(new Spin(-6)),
+                    Kit.Icon(PassIcons.BattlePass, 240).With(new Pulse(0.04f, 1.6f)))
                 .Tall(300),
             Kit.Label(out m_seasonNameText, TextStyle.Title.Golden),
             SeasonHeader.Create(out m_seasonHeader),

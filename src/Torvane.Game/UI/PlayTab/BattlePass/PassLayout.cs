@@ -29,8 +29,9 @@ public static class PassLayout
     }
 
     /// <summary>The disc with the number of the tier that the player works on.</summary>
-    public static Widget TierDisc(out Label number) => Kit.Image(Tone.Gold.Sprite("disc")).Sized(112).Named("NextTier").Containing(
-        Kit.Label(out number, TextStyle.Number.Sized(52).OutlinedFor(Tone.Gold)).At(Anchor.Center, 0, 2));
+    public static Widget TierDisc(out Label number) =>
+        Kit.Image(Tone.Gold.Sprite("disc")).Sized(112).Named("NextTier").Containing(
+            Kit.Label(out number, TextStyle.Number.Sized(52).OutlinedFor(Tone.Gold)).At(Anchor.Center, 0, 2));
 
     /// <summary>The premium purchase, with its discount ribbon; both hidden until the packs are found.</summary>
     public static Widget BuyPremiumButton(string icon, Action onClick, out Label text, out Label ribbonText, out Widget ribbon) =>

@@ -6,7 +6,9 @@ namespace Torvane.UI.Tabs;
 /// <summary>The cuts that a pass's premium packs advertise.</summary>
 public static class PremiumOffer
 {
-    /// <summary>The larger of the two packs' cuts, each rounded to an even whole percent and then down to a multiple of 5.</summary>
+    /// <summary>
+    /// The larger of the two packs' cuts, each rounded to an even whole percent and then down to a multiple of 5.
+    /// </summary>
     public static int PromoPercent(ShopData.Item? premium, ShopData.Item? premiumPlus) =>
         Math.Max(Math.Max(DiscountPercent(premium), 0), DiscountPercent(premiumPlus));
 

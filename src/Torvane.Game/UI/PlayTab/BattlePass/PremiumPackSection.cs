@@ -26,7 +26,8 @@ public abstract class PremiumPackSection : WidgetBehaviour
     public ShopData.Item? Item => m_battlePassItem;
 
     /// <param name="perk2IconText">Shown on the second perk's icon; without it the second perk stays hidden.</param>
-    public void Init(string title, string? perk1, string? perk2, string? perk2IconText, ShopData.Item? battlePassItem, Action callback)
+    public void Init(string title, string? perk1, string? perk2, string? perk2IconText, ShopData.Item? battlePassItem,
+        Action callback)
     {
         m_battlePassItem = battlePassItem;
         m_titleText.Text = title;

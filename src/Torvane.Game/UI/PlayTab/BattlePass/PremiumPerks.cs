@@ -4,7 +4,8 @@ namespace Torvane.UI.Tabs;
 public static class PremiumPerks
 {
     public static Widget Create(out Label perk1, out Label perk3, params IEnumerable<Widget?> more) =>
-        Kit.Column([Line("icons/features/free_chest", out perk1), Line(Icons.Coin, out perk3), .. more]).Gap(Kit.TightGap).Named("Perks");
+        Kit.Column([Line("icons/features/free_chest", out perk1), Line(Icons.Coin, out perk3), .. more]).Gap(Kit.TightGap)
+            .Named("Perks");
 
     public static Widget Line(string icon, out Label text) => Line(Kit.Icon(icon, 72), out text);
 

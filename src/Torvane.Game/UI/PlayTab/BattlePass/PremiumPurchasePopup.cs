@@ -17,12 +17,13 @@ public abstract class PremiumPurchasePopup(Layers.Popup slot) : PopupBehaviour(s
     protected abstract PremiumPackSection PremiumPlusSection { get; }
 
     /// <summary>Both packs, each with the premium track's unlock as its first perk; the plus pack adds its own.</summary>
-    protected void OfferPacks(ShopData.Item? premium, ShopData.Item? premiumPlus, string plusPerk, string plusIcon, Action buyPremium,
-        Action buyPremiumPlus)
+    protected void OfferPacks(ShopData.Item? premium, ShopData.Item? premiumPlus, string plusPerk, string plusIcon,
+        Action buyPremium, Action buyPremiumPlus)
     {
         string unlocks = Strings.Get(Str.BATTLE_PASS_PREMIUM_PERK_UNLOCK_REWARDS);
         PremiumSection.Init(Strings.Get(Str.BATTLE_PASS_PREMIUM), unlocks, null, null, premium, BuyButton);
-        PremiumPlusSection.Init(Strings.Get(Str.BATTLE_PASS_PREMIUM_PLUS), unlocks, plusPerk, plusIcon, premiumPlus, BuyPlusButton);
+        PremiumPlusSection.Init(Strings.Get(Str.BATTLE_PASS_PREMIUM_PLUS), unlocks, plusPerk, plusIcon, premiumPlus,
+            BuyPlusButton);
         (m_callback, m_callbackPlus) = (buyPremium, buyPremiumPlus);
     }
 

@@ -2,7 +2,9 @@ using Torvane.Economy;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>The season's number and the time left of it, on the premium popups; redrawn only when the shown time changes.</summary>
+/// <summary>
+/// The season's number and the time left of it, on the premium popups; redrawn only when the shown time changes.
+/// </summary>
 public sealed class SeasonHeader : WidgetBehaviour
 {
     [Wired] Label m_seasonIndexText;
@@ -23,7 +25,8 @@ public sealed class SeasonHeader : WidgetBehaviour
     protected override void OnUpdate()
     {
         long remaining = Remaining();
-        if ((m_lastRemainingChallengeTime < 0 && remaining < 0) || Formatting.AreDisplayTimesEqual(m_lastRemainingChallengeTime, remaining))
+        if ((m_lastRemainingChallengeTime < 0 && remaining < 0)
+            || Formatting.AreDisplayTimesEqual(m_lastRemainingChallengeTime, remaining))
             return;
         m_lastRemainingChallengeTime = remaining;
         Draw(remaining);

@@ -65,7 +65,8 @@ public sealed partial class PlayTab
             string id = league.CollectibleUniqueId;
             if (string.IsNullOrEmpty(id))
                 continue;
-            Collectibles.Type[] kinds = [Collectibles.Type.Bullet, Collectibles.Type.Target, Collectibles.Type.Effect, Collectibles.Type.Emoji];
+            Collectibles.Type[] kinds =
+                [Collectibles.Type.Bullet, Collectibles.Type.Target, Collectibles.Type.Effect, Collectibles.Type.Emoji];
             var kind = kinds.FirstOrDefault(kind => collectibles.GetItem(kind, id) is not null, Collectibles.Type.Length);
             bool owned = kind switch
             {

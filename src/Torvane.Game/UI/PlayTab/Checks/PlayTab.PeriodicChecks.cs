@@ -20,7 +20,8 @@ public sealed partial class PlayTab
         long profileSeconds = OnlineTime.Instance.GetTotalSeconds() - Profile.GetAppStartTime();
         if (Profile.GetChestSlotsFullReminderTimer() >= profileSeconds)
             return;
-        Layers.CreatePopup<ChestFullSlotsAfterMatchPopup>(Layers.Popup.MM_ChestFullSlots, ChestFullSlotsAfterMatchPopup.Path)?.Init();
+        Layers.CreatePopup<ChestFullSlotsAfterMatchPopup>(Layers.Popup.MM_ChestFullSlots, ChestFullSlotsAfterMatchPopup.Path)
+            ?.Init();
         m_chestsFullPopupReminder = false;
     }
 
@@ -31,7 +32,8 @@ public sealed partial class PlayTab
             return;
         Profile.SetCurrentPostponeWeek();
         string role = QYSdkMgr.getInstance().roleInfo.roleId ?? "";
-        foreach (var offer in ShopData.GetOnlineOffersStartWithId("UpgradeWeapon_").Concat(ShopData.GetOnlineOffersStartWithId("ContinuousPlay_")))
+        foreach (var offer in ShopData.GetOnlineOffersStartWithId("UpgradeWeapon_")
+            .Concat(ShopData.GetOnlineOffersStartWithId("ContinuousPlay_")))
             Prefs.Set(role + offer.id, "2");
         foreach (var offer in ShopData.GetOnlineOffersStartWithId("PayNo_"))
         {
@@ -60,14 +62,16 @@ public sealed partial class PlayTab
     static void CheckBattlePassReminderPremiumPopup()
     {
         var pass = ChallengesManager.Instance;
-        if (!Free || !pass.IsBattlePassUnlocked() || Profile.IsBattlePassPremiumUnlocked() || !Profile.GetBattlePassUnlockedPopupDisplayed()
+        if (!Free || !pass.IsBattlePassUnlocked() || Profile.IsBattlePassPremiumUnlocked()
+            || !Profile.GetBattlePassUnlockedPopupDisplayed()
             || pass.GetCurrentTier() < DesignConfig.BATTLE_PASS_PREMIUM_REMINDER_MIN_TIER || !BattlePass.CanBuyPremium()
             || Menu is null || !InputFree || !TutorialQuiet)
             return;
         long now = ChallengesManager.GetCurrentTime();
         if (now - Profile.GetLastBattlePassPremiumReminderTime() <= SECONDS_PER_DAY)
             return;
-        if (Open<BattlePassReminderPremiumPopup>(Layers.Popup.MM_BattlePassReminder, BattlePassReminderPremiumPopup.Path) is not { } popup)
+        if (Open<BattlePassReminderPremiumPopup>(Layers.Popup.MM_BattlePassReminder,
+            BattlePassReminderPremiumPopup.Path) is not { } popup)
             return;
         popup.Init();
         Profile.SetLastBattlePassPremiumReminderTime(now);
@@ -82,7 +86,8 @@ public sealed partial class PlayTab
 
     static void CheckNewMetaTLE()
     {
-        if (Free && MetaTLESelection.s_eventTimeLeft > 0 && Save.Instance.MetaShowFirstPopup() && !ChallengesManager.Instance.IsSeasonEnded())
+        if (Free && MetaTLESelection.s_eventTimeLeft > 0 && Save.Instance.MetaShowFirstPopup()
+            && !ChallengesManager.Instance.IsSeasonEnded())
             Open<MetaTLEInfoPopup>(Layers.Popup.MM_TLEInfo, MetaTLEInfoPopup.Path)?.Init(false);
     }
 }

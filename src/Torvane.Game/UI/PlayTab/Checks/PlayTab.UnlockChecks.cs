@@ -10,7 +10,9 @@ namespace Torvane.UI.PlayTab;
 // without it, the chain does.
 public sealed partial class PlayTab
 {
-    /// <summary>Whether the menu shows one of the tabs. Asked by several checks a frame, so its list lives on the stack.</summary>
+    /// <summary>
+    /// Whether the menu shows one of the tabs. Asked by several checks a frame, so its list lives on the stack.
+    /// </summary>
     static bool TabIs(params ReadOnlySpan<BottomButton.Type> tabs)
     {
         if (Tab is not { } tab)
@@ -153,7 +155,8 @@ public sealed partial class PlayTab
 
     public static void CheckBattlePassUnlocked()
     {
-        if (!Free || Menu is null || !ChallengesManager.Instance.IsBattlePassUnlocked() || Profile.GetBattlePassUnlockedPopupDisplayed()
+        if (!Free || Menu is null || !ChallengesManager.Instance.IsBattlePassUnlocked()
+            || Profile.GetBattlePassUnlockedPopupDisplayed()
             || !TabIs(BottomButton.Type.Play, BottomButton.Type.FeaturesUnlock))
             return;
         Open<BattlePassUnlockedPopup>(Layers.Popup.MM_BattlePassUnlocked, BattlePassUnlockedPopup.Path)?.Init();

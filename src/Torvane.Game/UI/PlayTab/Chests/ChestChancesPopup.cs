@@ -69,7 +69,8 @@ public sealed partial class ChestChancesPopup() : PopupBehaviour(Layers.Popup.MM
     public void PopulateText()
     {
         var (chances, guaranteed, rest) = Chances(Gacha.Instance.GetChestDescription(m_chestType, m_arenaId));
-        var text = new StringBuilder("<size=60>").Append(Strings.Format(Str.CHEST_DESCRIPTION_DROP_CHANCES, rest)).Append("</size>\n");
+        var text = new StringBuilder("<size=60>").Append(Strings.Format(Str.CHEST_DESCRIPTION_DROP_CHANCES, rest))
+            .Append("</size>\n");
         for (int i = 0; i < RARITIES; i++)
         {
             if (chances[i] <= 0)

@@ -90,7 +90,9 @@ public sealed partial class ChestFullSlotsAfterMatchPopup() : PopupBehaviour(Lay
         Close();
     }
 
-    /// <summary>Moves the held chest into a free slot, if there is one; without one it is lost. Either way the extra slot empties.</summary>
+    /// <summary>
+    /// Moves the held chest into a free slot, if there is one; without one it is lost. Either way the extra slot empties.
+    /// </summary>
     public static void UpdateExtraChestSlot()
     {
         var held = Profile.GetExtraChestSlotData();

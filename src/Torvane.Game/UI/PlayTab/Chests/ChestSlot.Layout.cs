@@ -7,7 +7,9 @@ public sealed partial class ChestSlot
 
     const float CHEST = 150;
 
-    /// <summary>An unlocking chest is drawn smaller, so that the price of opening it at once sits below it, not over it.</summary>
+    /// <summary>
+    /// An unlocking chest is drawn smaller, so that the price of opening it at once sits below it, not over it.
+    /// </summary>
     const float UNLOCKING_CHEST = 124;
 
     /// <summary>The open-now pill holds two lines: the call, and below it the price.</summary>
@@ -19,7 +21,9 @@ public sealed partial class ChestSlot
     /// </summary>
     const float RIBBON_HEIGHT = 76;
 
-    /// <summary>The smallest type on the card: a narrow window shows four cards side by side, and none may be hard to read.</summary>
+    /// <summary>
+    /// The smallest type on the card: a narrow window shows four cards side by side, and none may be hard to read.
+    /// </summary>
     const float LEAST_TEXT = 32;
 
     [Wired] Widget m_emptyCard;
@@ -149,7 +153,8 @@ public sealed partial class ChestSlot
 
     /// <summary>The chest's arena, just above the ribbon that may lie across the card's foot.</summary>
     static Widget ArenaLabel(out Label text) =>
-        Kit.Label(out text, Legible(TextStyle.Tag, LEAST_TEXT).Colored(Palette.Muted)).At(Anchor.Bottom, 0, RIBBON_HEIGHT).Wide(196);
+        Kit.Label(out text, Legible(TextStyle.Tag, LEAST_TEXT).Colored(Palette.Muted)).At(Anchor.Bottom, 0, RIBBON_HEIGHT)
+            .Wide(196);
 
     /// <summary>A band across the card's foot that says what a tap does, on two lines where one is too narrow.</summary>
     static Widget Ribbon(out Label text, Tone tone) =>

@@ -88,13 +88,15 @@ public sealed partial class ChestSlot : WidgetBehaviour
 
     static bool UnlocksAtOnce(long seconds) => seconds is > -60 and < 60;
 
-    public int GetSkipCost() => SkipCost(m_type == Type.Unlocked_Progress ? GetTimer() : m_totalTime, m_currencyFactor, m_currencyExponent);
+    public int GetSkipCost() =>
+        SkipCost(m_type == Type.Unlocked_Progress ? GetTimer() : m_totalTime, m_currencyFactor, m_currencyExponent);
 
     public bool GetEmptyActice() => m_emptyCard.Active;
 
     /// <summary>Whether an advertisement may cut the unlock time: once the first chest has been opened under guidance.</summary>
     public static bool CanUseAds() =>
-        CorvaleManager.corvaleGameConfig.SkipChestTimeByAds && MainMenuTutorialManager.IsGachaAndUpgradesTutorialPassTheGachaOpenStage();
+        CorvaleManager.corvaleGameConfig.SkipChestTimeByAds
+            && MainMenuTutorialManager.IsGachaAndUpgradesTutorialPassTheGachaOpenStage();
 
     /// <summary>"Instant" under a minute, then minutes, then hours and minutes.</summary>
     internal static string UnlockTimeText(long seconds)

@@ -78,9 +78,11 @@ public sealed partial class ChestSlotPopup
             Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.45f), 420), Kit.Picture(out m_chestImage).Sized(300)).Sized(300),
             Kit.Column(
                     Kit.Label(out m_arenaText, TextStyle.Heading.Colored(Palette.Muted)).Align(Anchor.Left),
-                    Kit.ListRow(Kit.Icon(Icons.Blueprint, 64), Kit.Label(out m_cardsText, TextStyle.Name).Align(Anchor.Left).Grow()),
+                    Kit.ListRow(Kit.Icon(Icons.Blueprint, 64),
+                        Kit.Label(out m_cardsText, TextStyle.Name).Align(Anchor.Left).Grow()),
                     Kit.ListRow(Kit.Icon(Icons.Coin, 64), Kit.Label(out m_coinsText, TextStyle.Number).Align(Anchor.Left).Grow()),
-                    Kit.ListRow(Kit.Icon(Icons.Token, 64), Kit.Label(out m_tokensText, TextStyle.Number).Align(Anchor.Left).Grow())
+                    Kit.ListRow(Kit.Icon(Icons.Token, 64),
+                            Kit.Label(out m_tokensText, TextStyle.Number).Align(Anchor.Left).Grow())
                         .As(out m_tokensRow))
                 .Gap(Kit.TightGap).Grow(),
             Kit.Column(Kit.InfoButton(InfoButton), Kit.Spring())),
@@ -115,7 +117,8 @@ public sealed partial class ChestSlotPopup
             Kit.Column(
                 Kit.Label(out m_addToQueueInfoText, Str.QUEUE_CHEST_MESSAGE, TextStyle.Muted),
                 Kit.Label(out m_addToQueueOpenText, Str.ANOTHER_CHEST_OPENED, TextStyle.Muted),
-                Kit.Buttons(Kit.Button(Str.CHEST_QUEUE, ButtonStyle.Premium, QueueButton), PriceButton(out m_addToQueueOpenNowButton, OpenNowButton)))
+                Kit.Buttons(Kit.Button(Str.CHEST_QUEUE, ButtonStyle.Premium, QueueButton),
+                    PriceButton(out m_addToQueueOpenNowButton, OpenNowButton)))
                 .Named("AddToQueueLayout").As(out m_addToQueueContainer),
             Kit.Column(
                 Kit.Label(out m_battlepassInfoText, Str.BATTLEPASS_QUEUE_CHESTS_MESSAGE, TextStyle.Muted),
@@ -123,7 +126,8 @@ public sealed partial class ChestSlotPopup
                 Kit.Buttons(Kit.Button(Str.CHEST_QUEUE, ButtonStyle.Premium, BattlepassButton),
                     PriceButton(out m_battlepassOpenNowButton, AnotherInUseButton)))
                 .Named("BattlepassLayout").As(out m_battlepassContainer),
-            Kit.Buttons(Kit.Button(Str.CHEST_UNQUEUE, ButtonStyle.Neutral, QueueButton), PriceButton(out m_queuedOpenNowButton, OpenNowButton))
+            Kit.Buttons(Kit.Button(Str.CHEST_UNQUEUE, ButtonStyle.Neutral, QueueButton),
+                    PriceButton(out m_queuedOpenNowButton, OpenNowButton))
                 .Named("QueuedLayout").As(out m_queuedContainer)),
         PassLayout.Substitutes(out m_shopFakePremium, out m_shopFakePremiumPlus))
         .With(this);

@@ -100,7 +100,8 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
     }
 
     Widget[] Containers =>
-        [m_startUnlockContainer, m_anotherInUseContainer, m_openNowContainer, m_addToQueueContainer, m_battlepassContainer, m_queuedContainer];
+        [m_startUnlockContainer, m_anotherInUseContainer, m_openNowContainer, m_addToQueueContainer, m_battlepassContainer,
+            m_queuedContainer];
 
     ButtonCurrency LayoutPriceButton => m_type switch
     {
@@ -142,7 +143,8 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
                     Layers.DestroyPopup(Layers.Popup.MM_ChestCard);
                 break;
             case Type.Queued:
-                m_detailsText.Text = Strings.Format(Str.UNLOCK_IN, Utils.Formatting.GetDisplayTime(Math.Max(m_chestSlot.GetTimer(), 0)));
+                m_detailsText.Text =
+                    Strings.Format(Str.UNLOCK_IN, Utils.Formatting.GetDisplayTime(Math.Max(m_chestSlot.GetTimer(), 0)));
                 ShowPrice(m_queuedOpenNowButton);
                 if (m_chestSlot.GetSlotType() != ChestSlot.Type.Queued)
                     Layers.DestroyPopup(Layers.Popup.MM_ChestCard);
@@ -187,7 +189,8 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
         string cut = Strings.Format(Str.WATCH_TO_SKIP, hours);
         if (MonthlyAndLifeTimeManager.GetInstance().IsHaveMonthlyOrLifeTimeCard())
         {
-            m_speedUpText.Text = Strings.Get(Profile.GetLifeTimeBuyCard() ? Str.Lifetime_Card_Benefits : Str.Monthly_Card_Benefits);
+            m_speedUpText.Text =
+                Strings.Get(Profile.GetLifeTimeBuyCard() ? Str.Lifetime_Card_Benefits : Str.Monthly_Card_Benefits);
             m_speedUpDisabledText.Text = cut;
         }
         else if (hours * 3600L < left)

@@ -8,7 +8,8 @@ namespace Torvane.UI.PlayTab;
 /// What one day of the daily login's week gives: the card it shows and the reward it books. Both come from here, so that the
 /// card shown is the reward granted.
 /// </summary>
-public sealed record DailyLoginDay(DailyLogin.Reward Reward, RewardCardType Kind, string Key, int Amount, Armory.AttributeType Attribute)
+public sealed record DailyLoginDay(DailyLogin.Reward Reward, RewardCardType Kind, string Key, int Amount,
+    Armory.AttributeType Attribute)
 {
     /// <summary>The weapon can take no more cards, and the day pays its surplus currency instead.</summary>
     public bool IsSurplus => Reward.type == DailyLogin.RewardType.Weapon && Kind != RewardCardType.Weapon;
@@ -27,7 +28,8 @@ public sealed record DailyLoginDay(DailyLogin.Reward Reward, RewardCardType Kind
                 new(reward, RewardCardType.Coins, "", CoinRewards.OfEntryFee(arena, reward.valueInt), default),
             DailyLogin.RewardType.HardCurrency => new(reward, RewardCardType.TokensFree, "", reward.valueInt, default),
             DailyLogin.RewardType.Chest => new(reward, RewardCardType.Chest, "", 1, default),
-            DailyLogin.RewardType.Part => new(reward, RewardCardType.Part, "", reward.valueInt / 10, PartAttribute(day, login.GetCurrentWeek())),
+            DailyLogin.RewardType.Part =>
+                new(reward, RewardCardType.Part, "", reward.valueInt / 10, PartAttribute(day, login.GetCurrentWeek())),
             _ => OfWeapon(reward),
         };
     }
@@ -61,7 +63,8 @@ public sealed record DailyLoginDay(DailyLogin.Reward Reward, RewardCardType Kind
             return new(reward, RewardCardType.Weapon, id, reward.valueInt, default) { ShownAmount = cards };
 
         var gacha = Gacha.Instance;
-        var kind = gacha.GetExcedentType(weapon.rarity) == Gacha.ExcedentType.HardCurrency ? RewardCardType.TokensFree : RewardCardType.Coins;
+        var kind = gacha.GetExcedentType(weapon.rarity) == Gacha.ExcedentType.HardCurrency
+            ? RewardCardType.TokensFree : RewardCardType.Coins;
         return new(reward, kind, "", gacha.GetExcedentAmount(weapon.rarity) * reward.valueInt, default);
     }
 

@@ -33,7 +33,8 @@ public sealed partial class DailyLoginPopup() : PopupBehaviour(Layers.Popup.MM_D
             if (d == today)
                 m_today = day;
             bool isToday = d == today;
-            m_dayTexts[d].Text = isToday ? Strings.Get(Str.DAILY_TODAY) : Strings.Format(Str.DAILY_DAY, week * DailyLogin.DAYS_PER_WEEK + d + 1);
+            m_dayTexts[d].Text = isToday
+                ? Strings.Get(Str.DAILY_TODAY) : Strings.Format(Str.DAILY_DAY, week * DailyLogin.DAYS_PER_WEEK + d + 1);
             m_dayTexts[d].Color = isToday ? SELECTION_COLOR : Palette.Text;
             m_dayTexts[d].Widget.AnchoredPosition = new Vector2(0, isToday ? TODAY_RAISE : 0);
             m_selections[d].Active = isToday;
@@ -75,7 +76,8 @@ public sealed partial class DailyLoginPopup() : PopupBehaviour(Layers.Popup.MM_D
         {
             case RewardCardType.Coins or RewardCardType.TokensFree:
                 tile = GenericCard.Create(out CurrencyCard currency, CardSize.Small);
-                currency.SetDefinition(day.Kind == RewardCardType.Coins ? CurrencyCard.CurrencyType.Soft : CurrencyCard.CurrencyType.Hard,
+                currency.SetDefinition(day.Kind == RewardCardType.Coins
+                    ? CurrencyCard.CurrencyType.Soft : CurrencyCard.CurrencyType.Hard,
                     CurrencyCard.DisplayType.GachaOverview);
                 currency.SetCountText(day.ShownAmount);
                 break;
@@ -86,7 +88,8 @@ public sealed partial class DailyLoginPopup() : PopupBehaviour(Layers.Popup.MM_D
                 break;
             case RewardCardType.Part:
                 tile = GenericCard.Create(out PartCard part, CardSize.Small);
-                part.SetDefinition(day.Attribute, (Armory.RarityType)(day.Reward.valueInt % 10), PartCard.DisplayType.GachaOverview);
+                part.SetDefinition(day.Attribute, (Armory.RarityType)(day.Reward.valueInt % 10),
+                    PartCard.DisplayType.GachaOverview);
                 part.SetCountText(day.ShownAmount);
                 break;
             default:

@@ -40,7 +40,8 @@ public sealed partial class FriendsInviteSelection : WidgetBehaviour
         m_friendJoins.Say(Str.FRIEND_JOINS);
         m_fillBar.Say(Str.BAR_REWARDS);
         m_popupTitle.Say(Str.FRIENDS_INFO_TITLE);
-        foreach (var (text, id) in m_popupTexts.Zip([Str.FRIENDS_INFO_DESCR_01, Str.FRIENDS_INFO_DESCR_02, Str.FRIENDS_INFO_DESCR_03]))
+        foreach (var (text, id) in m_popupTexts.Zip(
+            [Str.FRIENDS_INFO_DESCR_01, Str.FRIENDS_INFO_DESCR_02, Str.FRIENDS_INFO_DESCR_03]))
             text.Say(id);
         m_inviteButton.SetLabel(Strings.Get(Str.BUTTON_INVITE));
         m_infoPanel.Active = false;
@@ -89,7 +90,8 @@ public sealed partial class FriendsInviteSelection : WidgetBehaviour
                 m_progressAudioId = id;
                 AudioManager.Instance.SFX_SetLoop(id, true);
             }
-            m_progressTween = m_progressSlider.FillTo(Math.Min(fraction, 1), FILL_SECONDS).OnComplete(StopProgressSound).For(this);
+            m_progressTween = m_progressSlider.FillTo(Math.Min(fraction, 1), FILL_SECONDS).OnComplete(StopProgressSound)
+                .For(this);
         }
     }
 
@@ -144,7 +146,8 @@ public sealed partial class FriendsInviteSelection : WidgetBehaviour
         m_profileChangesCount = PlayerProfile.Instance.GetChangesCountSinceStart();
     }
 
-    void WriteProgress() => m_progressText.Text = Strings.FormatNumbered(Str.HUD_REMAINING_SHOTS_SHORT, m_currentAmount, m_tierCap);
+    void WriteProgress() =>
+        m_progressText.Text = Strings.FormatNumbered(Str.HUD_REMAINING_SHOTS_SHORT, m_currentAmount, m_tierCap);
 
     void StopProgressSound()
     {

@@ -102,7 +102,8 @@ public sealed class HOFLeadearboardSelection : WidgetBehaviour
                     Kit.Inset(HOFLeaderboard.Create(out m_leaderboard).Fill(6)).Grow(),
                     Kit.Column(
                             Kit.Label(out m_footerText, TextStyle.Muted.Wrapping),
-                            ButtonCore.Create(out m_buttonGoThere, Str.GO_THERE, ButtonStyle.Primary, GoThereButton).Named("GoThere"))
+                            ButtonCore.Create(out m_buttonGoThere, Str.GO_THERE, ButtonStyle.Primary, GoThereButton)
+                                .Named("GoThere"))
                         .Gap(Kit.TightGap).Tall(BUTTON_ROW).As(out m_buttonRow))
                 .Gap(Kit.Gap).Fill(new Insets(Kit.Margin, Kit.Gap - TopPanel.HEIGHT, Kit.Margin, Kit.Gap)))
         .Named(nameof(HOFLeadearboardSelection)).With(this);

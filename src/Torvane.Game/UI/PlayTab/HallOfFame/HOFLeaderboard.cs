@@ -163,7 +163,9 @@ public sealed class HOFLeaderboard : WidgetBehaviour
         m_scrollView.Offset = target < 0 ? 0 : Math.Min(target, m_content.Height - m_scrollView.Widget.Height);
     }
 
-    /// <summary>The board already shows the new standings: the player's row goes back to its old rank and climbs from there.</summary>
+    /// <summary>
+    /// The board already shows the new standings: the player's row goes back to its old rank and climbs from there.
+    /// </summary>
     Task AnimatePlayerItem(int oldIndex, int newIndex, CancellationToken cancellation)
     {
         m_animatePlayer = true;

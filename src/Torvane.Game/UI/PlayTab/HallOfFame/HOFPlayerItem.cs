@@ -9,8 +9,10 @@ public sealed class HOFPlayerItem : WidgetBehaviour
     public const float HEIGHT = 90;
 
     /// <summary>The rows of the others and the player's own, each a row, a gradient over it and a text colour.</summary>
-    static readonly (Tone Row, Color Gradient, Color Text) s_otherPlayers = (Tone.Navy, Palette.Gold.WithAlpha(0.12f), Color.White);
-    static readonly (Tone Row, Color Gradient, Color Text) s_currentPlayer = (Tone.Blue, Color.White.WithAlpha(0.16f), Color.White);
+    static readonly (Tone Row, Color Gradient, Color Text) s_otherPlayers =
+        (Tone.Navy, Palette.Gold.WithAlpha(0.12f), Color.White);
+    static readonly (Tone Row, Color Gradient, Color Text) s_currentPlayer =
+        (Tone.Blue, Color.White.WithAlpha(0.16f), Color.White);
 
     [Wired] Image m_bgImage;
     [Wired] Image m_gradientImage;
@@ -45,7 +47,8 @@ public sealed class HOFPlayerItem : WidgetBehaviour
             Kit.Image(out m_bgImage, Tone.Navy.Sprite("row")).Fill(),
             Kit.Fade(Color.White).Fill(6).As(out m_gradientImage),
             Kit.Row(
-                    Kit.Stack(Kit.Circle(Color.White, 72).As(out m_positionImage), Kit.Label(out m_rankText, TextStyle.Number.Sized(34)))
+                    Kit.Stack(Kit.Circle(Color.White, 72).As(out m_positionImage),
+                            Kit.Label(out m_rankText, TextStyle.Number.Sized(34)))
                         .Sized(84, 78),
                     Kit.Icon(out m_avatar, 64).Clipped(10),
                     Kit.Label(out m_nameText, TextStyle.Name.Sized(40)).Align(Anchor.Left).Grow(),

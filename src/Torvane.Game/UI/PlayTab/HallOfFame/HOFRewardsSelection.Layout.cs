@@ -43,7 +43,9 @@ public sealed partial class HOFRewardsSelection
             Fill(Palette.Gold).Named("Now").As(out m_crtProgress));
 
     static Widget Fill(Color color) => Kit.Rounded(color)
-        .Set(fill => (fill.AnchorMin, fill.AnchorMax, fill.OffsetMin, fill.OffsetMax) = (Vector2.Zero, new(1, 0), Vector2.Zero, Vector2.Zero));
+        .Set(fill =>
+            (fill.AnchorMin, fill.AnchorMax, fill.OffsetMin, fill.OffsetMax) =
+            (Vector2.Zero, new(1, 0), Vector2.Zero, Vector2.Zero));
 
     /// <summary>The player's picture and trophies, riding the top of the bar's fill.</summary>
     Widget Tooltip() => Kit.Pill(

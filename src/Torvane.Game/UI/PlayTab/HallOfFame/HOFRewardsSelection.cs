@@ -173,7 +173,9 @@ public sealed partial class HOFRewardsSelection : WidgetBehaviour
         m_scrollRect.Offset = target < 0 ? 0 : Math.Min(target, ContainerHeight - m_scrollRect.Widget.Height);
     }
 
-    /// <summary>How far below the bar's top a value stands: milestones sit a row apart, values between them in proportion.</summary>
+    /// <summary>
+    /// How far below the bar's top a value stands: milestones sit a row apart, values between them in proportion.
+    /// </summary>
     public float GetProgressPositionY(int value) => ProgressPositionY(m_milestones, BarHeight, value);
 
     internal static float ProgressPositionY(IReadOnlyList<int> milestones, float barHeight, int value)

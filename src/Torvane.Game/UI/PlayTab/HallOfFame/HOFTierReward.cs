@@ -132,9 +132,11 @@ public sealed class HOFTierReward : WidgetBehaviour
             RewardCardType.Weapon when reward.m_stringId != "" =>
                 new PendingReward(reward.m_stringId, reward.m_amount, RewardCardType.Weapon),
             RewardCardType.Chest or RewardCardType.ShopChest_Deprecated => new PendingReward("",
-                ShopInterface.CompressChestIntData((Gacha.ChestType)reward.m_intId, arena, reward.m_amount), RewardCardType.Chest),
+                ShopInterface.CompressChestIntData((Gacha.ChestType)reward.m_intId, arena, reward.m_amount),
+                RewardCardType.Chest),
             RewardCardType.Booster => new PendingReward(reward.m_stringId,
-                ShopInterface.CompressBoosterIntData((Boosters.BoosterType)reward.m_intId, reward.m_amount), RewardCardType.Booster),
+                ShopInterface.CompressBoosterIntData((Boosters.BoosterType)reward.m_intId, reward.m_amount),
+                RewardCardType.Booster),
             RewardCardType.Collectible => new PendingReward(reward.m_stringId, reward.m_intId, RewardCardType.Collectible),
             RewardCardType.Part => new PendingReward("", ShopInterface.CompressPartIntData(
                 Dice.Pick(profile.GetUnlockedAttributes()), reward.m_rarity, reward.m_amount), RewardCardType.Part),
@@ -191,7 +193,8 @@ public sealed class HOFTierReward : WidgetBehaviour
     {
         m_milestoneContainer.Active = m_completedContainer.Active = true;
         ColourPointer(completed);
-        var (grow, shrink) = completed ? (m_completedContainer, m_milestoneContainer) : (m_milestoneContainer, m_completedContainer);
+        var (grow, shrink) = completed
+            ? (m_completedContainer, m_milestoneContainer) : (m_milestoneContainer, m_completedContainer);
         (grow.DrawScale, shrink.DrawScale) = (0, 1);
         grow.PopTo(1, 0.5f).For(this);
         shrink.PopTo(0, 0.5f).For(this);
@@ -235,12 +238,15 @@ public sealed class HOFTierReward : WidgetBehaviour
                     Kit.Rounded(Color.White).Fill(new Insets(0, 4)).As(out m_pointerLine),
                     Kit.Circle(Color.White, HOFRewardsSelection.CIRCLE_BIG_HEIGHT).Over(Anchor.Left).As(out m_pointerCircle))
                 .As(out m_pointer),
-            Centred(Kit.Layer(DriftingFlares.Create(out m_flares, (0.1f, 0.15f), new DriftingFlares.Motion((180f, 360f), 3, 2), 1600,
-                new(0.5f, 0.5f), new(0.3f, 0.65f), new(0.7f, 0.35f))).Sized(s_cardSize + new Vector2(120, 120))).As(out m_flaresContainer),
+            Centred(Kit.Layer(
+                    DriftingFlares.Create(out m_flares, (0.1f, 0.15f), new DriftingFlares.Motion((180f, 360f), 3, 2), 1600,
+                        new(0.5f, 0.5f), new(0.3f, 0.65f), new(0.7f, 0.35f)))
+                .Sized(s_cardSize + new Vector2(120, 120))).As(out m_flaresContainer),
             Centred(new Widget("Card").Sized(s_cardSize)).As(out m_cardContainer),
             Centred(Kit.Stack(
                     Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Fill(),
-                    Kit.Icon("kit/check", 96)).Sized(s_cardSize)).Set(overlay => overlay.IgnoresPointer = true).As(out m_darkOverlay),
+                    Kit.Icon("kit/check", 96)).Sized(s_cardSize)).Set(overlay => overlay.IgnoresPointer = true)
+                        .As(out m_darkOverlay),
             Centred(Kit.Spinner(96)).As(out m_loadingAnimation),
             Centred(Kit.Stack(
                 Kit.Circle(Palette.Inset, HOFRewardsSelection.CIRCLE_SMALL_HEIGHT + 24),

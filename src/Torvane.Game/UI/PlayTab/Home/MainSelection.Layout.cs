@@ -21,7 +21,8 @@ public sealed partial class MainSelection
     /// <param name="battlePassButton">What the battle pass's button does; without it the button stays hidden.</param>
     /// <param name="trophyPassButton">The same for the trophy pass, which shows only once the game has its screen.</param>
     public static Widget Create(
-        out MainSelection home, Action? playButton, Action? hofButton, Action? battlePassButton = null, Action? trophyPassButton = null) =>
+        out MainSelection home, Action? playButton, Action? hofButton, Action? battlePassButton = null,
+        Action? trophyPassButton = null) =>
         (home = new MainSelection()).Layout(playButton, hofButton, battlePassButton, trophyPassButton);
 
     /// <summary>The two passes, one above the other, between the side columns over the play button.</summary>
@@ -173,6 +174,7 @@ public sealed partial class MainSelection
     /// arena no nearer while it waits to be handed over, and "6,000 / 1,880" would read as a count gone wrong.
     /// </summary>
     public static string NextArenaProgress(int trophies, int requirement) =>
-        Strings.FormatNumbered(Str.TROPHIES_TO_NEXT_ARENA, Formatting.GetStringWithDecimalSeparator(Math.Min(trophies, requirement)),
+        Strings.FormatNumbered(Str.TROPHIES_TO_NEXT_ARENA,
+            Formatting.GetStringWithDecimalSeparator(Math.Min(trophies, requirement)),
             Formatting.GetStringWithDecimalSeparator(requirement));
 }

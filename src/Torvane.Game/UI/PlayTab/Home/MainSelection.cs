@@ -194,7 +194,8 @@ public sealed partial class MainSelection : WidgetBehaviour
         bool seasonGoes = !ChallengesManager.Instance.IsSeasonEnded();
         Widget? target = null;
         bool arrow = false;
-        if (chestSlot is { } first && first.GetChestType() == Gacha.ChestType.CustomTreasure && !first.GetEmptyActice() && seasonGoes)
+        if (chestSlot is { } first && first.GetChestType() == Gacha.ChestType.CustomTreasure && !first.GetEmptyActice()
+            && seasonGoes)
             (target, arrow) = (m_Chest0, true);
         else if (IsFirstMatchPlayer && seasonGoes && m_playButton.Active)
             target = m_playButton;

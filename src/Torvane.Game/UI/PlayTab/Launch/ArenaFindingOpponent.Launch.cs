@@ -147,7 +147,8 @@ public sealed partial class ArenaFindingOpponent
     {
         var catalogue = Collectibles.Instance;
         var booster = Profile.GetEquippedBooster();
-        string boosterName = Boosters.Instance.GetBoosterDescription(booster)?.m_displayNameString ?? nameof(Str.UNDEFINED_STRING);
+        string boosterName = Boosters.Instance.GetBoosterDescription(booster)?.m_displayNameString
+            ?? nameof(Str.UNDEFINED_STRING);
         var bullet = catalogue.GetBullet(Profile.GetEquippedCollectibleBullet());
         var effect = catalogue.GetEffect(Profile.GetEquippedCollectibleEffect());
         var target = catalogue.GetTarget(Profile.GetEquippedCollectibleTarget());

@@ -73,9 +73,12 @@ public sealed partial class ArenaFindingOpponent
         new Widget("Stats").Sized(PANEL_WIDTH, PANEL_HEIGHT).Over(Anchor.Center, 0, -60).As(out m_statsCompareContainer),
         Bottom().Dock(Anchor.Bottom, 0, 0).As(out m_bottomContainer),
         Kit.Column(Kit.Label(out m_startInText, TextStyle.Title.Golden)).Named("Countdown")
-            .At(Anchor.Bottom, 0, COUNTDOWN_START_Y).Hidden().As(out m_countdownGroup)).Named(nameof(ArenaFindingOpponent)).With(this);
+            .At(Anchor.Bottom, 0, COUNTDOWN_START_Y).Hidden().As(out m_countdownGroup)).Named(nameof(ArenaFindingOpponent))
+            .With(this);
 
-    /// <summary>The arena of the match behind it all, dimmed towards the top and bottom where the panels and buttons lie.</summary>
+    /// <summary>
+    /// The arena of the match behind it all, dimmed towards the top and bottom where the panels and buttons lie.
+    /// </summary>
     Widget Scenery() => Kit.Layer(
             Kit.Picture(out m_arenaPicture).Set<Image>(image => image.Mode = ImageMode.Cover).Fill().Faded(0.75f),
             Kit.Fade(Palette.Backdrop.WithAlpha(0.92f)).Dock(Anchor.Top).Tall(900),

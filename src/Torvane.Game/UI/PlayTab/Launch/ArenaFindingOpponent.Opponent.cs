@@ -87,12 +87,16 @@ public sealed partial class ArenaFindingOpponent
         return (low, high);
     }
 
-    static int DrawBotTrophies((int Low, int High) range) => range.Low < range.High ? Dice.Range(range.Low, range.High) : range.Low;
+    static int DrawBotTrophies((int Low, int High) range) => range.Low < range.High
+        ? Dice.Range(range.Low, range.High) : range.Low;
 
     /// <summary>Two tiers around the player's league either way, inside the leagues there are.</summary>
-    internal static int BotLeague(int playerLeague, int tiers, int offset) => Math.Clamp(playerLeague + offset, 0, Math.Max(tiers - 1, 0));
+    internal static int BotLeague(int playerLeague, int tiers, int offset) =>
+        Math.Clamp(playerLeague + offset, 0, Math.Max(tiers - 1, 0));
 
-    /// <summary>The duel client raises this from its own step, on the main thread, once for each message in arrival order.</summary>
+    /// <summary>
+    /// The duel client raises this from its own step, on the main thread, once for each message in arrival order.
+    /// </summary>
     public void OnMessageReceivedThreadSafe(int senderId, Message message)
     {
         switch (message)

@@ -92,7 +92,8 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
         mIsExerciseMode = exercise;
         EventCenter.Broadcast(EventType.FindingOpponentShowEvent);
         m_arenaId = arenaId;
-        m_arenaPicture.Sprite = Sprites.Find((IsHallOfFame ? ArenaCardsConfig.HallOfFame : ArenaCardsConfig.Design(arenaId)).BigBackground);
+        m_arenaPicture.Sprite =
+            Sprites.Find((IsHallOfFame ? ArenaCardsConfig.HallOfFame : ArenaCardsConfig.Design(arenaId)).BigBackground);
         m_arenaSeed = Save.Instance.GetScenesConfigSeed();
         m_isTutorialMode = Rounds.IsTutorialMatch(arenaId);
         RefreshBoosters();
@@ -179,7 +180,9 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
         return unchecked((ulong)((high << 32) + low));
     }
 
-    /// <summary>Whether the rounds are worth revealing: enough calibers, far enough along, and more than one round's kind.</summary>
+    /// <summary>
+    /// Whether the rounds are worth revealing: enough calibers, far enough along, and more than one round's kind.
+    /// </summary>
     bool ShowsRounds
     {
         get

@@ -148,7 +148,8 @@ public sealed class MatchRounds : WidgetBehaviour
     {
         m_caliberType[i] = caliber;
         var (name, icon) = m_items[i];
-        name.Text = caliber == Armory.CaliberType.Length ? "" : Strings.Get(MenuUtils.STRINGS_CALIBER_RANGE_TITLE_FULL[(int)caliber]);
+        name.Text = caliber == Armory.CaliberType.Length
+            ? "" : Strings.Get(MenuUtils.STRINGS_CALIBER_RANGE_TITLE_FULL[(int)caliber]);
         icon.Sprite = GetCaliberTypeSprite(caliber);
     }
 

@@ -170,7 +170,8 @@ public sealed class LeagueChaptersList : WidgetBehaviour
     {
         for (int i = from; i >= 0 && i < m_items.Count; i += step)
         {
-            if (m_items[i] is LeagueScrollableChapterGeneric chapter && chapter.GetItemType() == LeagueScrollableItem.Type.ChapterGeneric)
+            if (m_items[i] is LeagueScrollableChapterGeneric chapter
+                && chapter.GetItemType() == LeagueScrollableItem.Type.ChapterGeneric)
                 return chapter;
         }
         return null;

@@ -7,7 +7,9 @@ public static class LeagueCollectible
 {
     static PlayerProfile Profile => PlayerProfile.Instance;
 
-    /// <summary>The tier's collectible, tried as a bullet, target, effect, emoji and reticle in turn; none for an unknown id.</summary>
+    /// <summary>
+    /// The tier's collectible, tried as a bullet, target, effect, emoji and reticle in turn; none for an unknown id.
+    /// </summary>
     public static (Collectibles.Type Kind, string Id)? Of(int league) =>
         OnlineLeaguesManager.Instance.GetConfig().Leagues.ElementAtOrDefault(league)?.CollectibleUniqueId is { Length: > 0 } id
         && KindOf(id) is var kind && kind != Collectibles.Type.Length

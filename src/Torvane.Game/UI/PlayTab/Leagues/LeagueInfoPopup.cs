@@ -1,6 +1,8 @@
 namespace Torvane.UI.Tabs;
 
-/// <summary>Tells the player how far they have climbed in their league: the standings, with the player's row moving to its place.</summary>
+/// <summary>
+/// Tells the player how far they have climbed in their league: the standings, with the player's row moving to its place.
+/// </summary>
 public sealed class LeagueInfoPopup() : PopupBehaviour(Layers.Popup.MM_LeagueInfo)
 {
     public const string Path = "UI/MainMenu/LeagueInfoPopup";
@@ -28,5 +30,6 @@ public sealed class LeagueInfoPopup() : PopupBehaviour(Layers.Popup.MM_LeagueInf
     }
 
     [Template(Path)]
-    Widget Layout() => Kit.Dialog(out m_titleText, CloseButton, LeaguePlayersList.Create(out m_leaguePlayerList).Tall(1200)).With(this);
+    Widget Layout() =>
+        Kit.Dialog(out m_titleText, CloseButton, LeaguePlayersList.Create(out m_leaguePlayerList).Tall(1200)).With(this);
 }

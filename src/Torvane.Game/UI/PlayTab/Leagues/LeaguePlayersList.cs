@@ -38,7 +38,9 @@ public sealed class LeaguePlayersList : WidgetBehaviour
 
     static OnlineLeaguesManager Leagues => OnlineLeaguesManager.Instance;
 
-    /// <summary>The rows in the order shown, separators included; the results popup reads the competitors' ids and ranks.</summary>
+    /// <summary>
+    /// The rows in the order shown, separators included; the results popup reads the competitors' ids and ranks.
+    /// </summary>
     public IReadOnlyList<LeagueScrollableItem> Items => m_items;
 
     public bool IsAnimating => m_animatePlayer;
@@ -159,7 +161,8 @@ public sealed class LeaguePlayersList : WidgetBehaviour
             else
                 row.SetChest(Gacha.ChestType.Common, -1);
             row.SetSoftCurrency(paysTokens || paysChest ? -1 : Leagues.GetSoftCurrencyReward(league));
-            row.SetColorSet(i >= promotionIndex ? LeagueScrollableCompetitor.ColorSet.NonQualified : LeagueScrollableCompetitor.ColorSet.Qualified);
+            row.SetColorSet(i >= promotionIndex
+                ? LeagueScrollableCompetitor.ColorSet.NonQualified : LeagueScrollableCompetitor.ColorSet.Qualified);
         }
     }
 

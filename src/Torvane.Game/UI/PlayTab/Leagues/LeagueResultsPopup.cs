@@ -37,7 +37,8 @@ public sealed class LeagueResultsPopup() : PopupBehaviour(Layers.Popup.MM_League
         m_continueButton.SetLabel(Strings.Get(Str.CONTINUE));
         m_continueButton.Widget.Active = false;
         m_leaguePlayerList.Init();
-        MarkPromotions(Profile.GetLeague(), m_leaguePlayerList.Items.OfType<LeagueScrollableCompetitor>(), Leagues.m_RealCompetitors);
+        MarkPromotions(Profile.GetLeague(), m_leaguePlayerList.Items.OfType<LeagueScrollableCompetitor>(),
+            Leagues.m_RealCompetitors);
         SendReport();
     }
 
@@ -78,7 +79,8 @@ public sealed class LeagueResultsPopup() : PopupBehaviour(Layers.Popup.MM_League
         m_retryGroup.Active = false;
         m_statusText.Node.Active = true;
         m_statusText.Say(Str.LEAGUE_SENDING_RESULTS);
-        string body = Report(Profile.GetLeague(), Leagues.GetStartTime(), Leagues.m_RealCompetitors, QYSdkMgr.getInstance().platform);
+        string body =
+            Report(Profile.GetLeague(), Leagues.GetStartTime(), Leagues.m_RealCompetitors, QYSdkMgr.getInstance().platform);
         QYHttpUtil.GetInstance().Post(ReportUrl(), body, OnReply);
     }
 
@@ -102,7 +104,8 @@ public sealed class LeagueResultsPopup() : PopupBehaviour(Layers.Popup.MM_League
     {
         try
         {
-            return JToken.Parse(reply) is JObject { } answer && answer["code"] is { Type: JTokenType.Integer } code && (long)code == 0;
+            return JToken.Parse(reply) is JObject { } answer && answer["code"] is { Type: JTokenType.Integer } code
+                && (long)code == 0;
         }
         catch (JsonException)
         {

@@ -30,7 +30,8 @@ public class LeagueScrollableChapterGeneric : LeagueScrollableItem
 
     protected Widget Layout() => new Widget("Chapter").Tall(HEIGHT).Containing(
             new Widget("Size").Fill().As(out m_sizeDefinition),
-            Kit.Rounded(Palette.Panel).Fill(new Insets(LINE_X + 84, 12, 0, 12)).As(out m_backgroundImage).As(out m_backgroundRect),
+            Kit.Rounded(Palette.Panel).Fill(new Insets(LINE_X + 84, 12, 0, 12)).As(out m_backgroundImage)
+                .As(out m_backgroundRect),
             Kit.Box(Palette.Rim).Wide(10).Tall(HEIGHT / 2).At(Anchor.TopLeft, LINE_X - 5, 0).As(out m_upLine),
             Kit.Box(Palette.Rim).Wide(10).Tall(HEIGHT / 2).At(Anchor.BottomLeft, LINE_X - 5, 0).As(out m_downLine),
             Kit.Circle(Palette.Gold, 30).Over(Anchor.Left, LINE_X, 0).As(out m_dotRect),

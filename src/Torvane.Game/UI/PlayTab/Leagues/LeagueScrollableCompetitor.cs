@@ -66,10 +66,12 @@ public sealed class LeagueScrollableCompetitor : LeagueScrollableItem
     }
 
     /// <summary>Below 1 hides the prize.</summary>
-    public void SetHardCurrency(int value) => Show(m_hardCurrencyGroup, m_hardCurrency, value, Formatting.GetStringWithDecimalSeparator(value));
+    public void SetHardCurrency(int value) =>
+        Show(m_hardCurrencyGroup, m_hardCurrency, value, Formatting.GetStringWithDecimalSeparator(value));
 
     /// <inheritdoc cref="SetHardCurrency"/>
-    public void SetSoftCurrency(int value) => Show(m_softCurrencyGroup, m_softCurrency, value, Formatting.GetCurrencyMultiplier(value));
+    public void SetSoftCurrency(int value) =>
+        Show(m_softCurrencyGroup, m_softCurrency, value, Formatting.GetCurrencyMultiplier(value));
 
     public void SetChest(Gacha.ChestType type, int amount)
     {
@@ -80,11 +82,14 @@ public sealed class LeagueScrollableCompetitor : LeagueScrollableItem
         m_chestValue.Text = Formatting.GetQuantityText(amount);
     }
 
-    /// <summary>The player's own row stands out; the places that keep or lose the tier are darker than those that climb.</summary>
+    /// <summary>
+    /// The player's own row stands out; the places that keep or lose the tier are darker than those that climb.
+    /// </summary>
     public void SetColorSet(ColorSet set)
     {
         bool isPlayer = m_type == Type.LeaguePlayer;
-        m_backgroundImage.Sprite = Sprites.Get((isPlayer ? Tone.Blue : set == ColorSet.NonQualified ? Tone.Navy : Tone.Green).Sprite("row"));
+        m_backgroundImage.Sprite =
+            Sprites.Get((isPlayer ? Tone.Blue : set == ColorSet.NonQualified ? Tone.Navy : Tone.Green).Sprite("row"));
         var text = set == ColorSet.NonQualified || isPlayer ? s_whiteTextColor : s_blueTextColor;
         m_softCurrency.Color = m_hardCurrency.Color = m_chestValue.Color = m_name.Color = m_score.Color = text;
     }
@@ -111,7 +116,8 @@ public sealed class LeagueScrollableCompetitor : LeagueScrollableItem
             Avatar.Create(out m_avatar, 88),
             Kit.Column(
                 Kit.Label(out m_name, TextStyle.Name.Sized(40)).Align(Anchor.Left),
-                Kit.Row(Kit.Icon(Icons.Coin, 40), Kit.Label(out m_score, TextStyle.Number.Sized(36))).Gap(4).Hug().Align(Anchor.Left))
+                Kit.Row(Kit.Icon(Icons.Coin, 40), Kit.Label(out m_score, TextStyle.Number.Sized(36))).Gap(4).Hug()
+                    .Align(Anchor.Left))
                 .Gap(0).Grow(),
             Kit.Column(
                 Prize(out m_hardCurrencyGroup, out m_hardCurrency, Icons.Token),

@@ -24,7 +24,8 @@ public sealed class LeagueScrollableReward : LeagueScrollableItem
 
     Widget Layout() => new Widget("Reward").Tall(HEIGHT).Containing(
             new Widget("Size").Fill().As(out m_sizeDefinition),
-            Kit.Box(Palette.Rim).Wide(10).Fill(new Insets(91, 0, 0, 0)).Set(line => line.AnchorMax = line.AnchorMax with { X = 0 })
+            Kit.Box(Palette.Rim).Wide(10).Fill(new Insets(91, 0, 0, 0))
+                .Set(line => line.AnchorMax = line.AnchorMax with { X = 0 })
                 .Set(line => line.SizeDelta = line.SizeDelta with { X = 10 }),
             Kit.Image(out m_collectibleBackground, Tone.Purple.Sprite("row")).Fill(new Insets(180, 12, 0, 12)),
             Kit.Row(

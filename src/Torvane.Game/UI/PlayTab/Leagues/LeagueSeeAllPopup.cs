@@ -26,5 +26,6 @@ public sealed class LeagueSeeAllPopup() : PopupBehaviour(Layers.Popup.MM_CardInf
     }
 
     [Template(Path)]
-    Widget Layout() => Kit.Dialog(out m_titleText, CloseButton, LeagueChaptersList.Create(out m_leagueChapterList).Tall(1300)).With(this);
+    Widget Layout() =>
+        Kit.Dialog(out m_titleText, CloseButton, LeagueChaptersList.Create(out m_leagueChapterList).Tall(1300)).With(this);
 }

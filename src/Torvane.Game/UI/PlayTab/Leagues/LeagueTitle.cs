@@ -22,7 +22,8 @@ public sealed class LeagueTitle : WidgetBehaviour
 
     /// <summary>The tier's badge, drawn from the league's configuration.</summary>
     public static string BadgeOf(int league) =>
-        Leagues.GetConfig().Leagues.ElementAtOrDefault(league)?.BadgePrefab is { Length: > 0 } badge ? badge : PlayTab.FeatureIcons.League;
+        Leagues.GetConfig().Leagues.ElementAtOrDefault(league)?.BadgePrefab is { Length: > 0 } badge
+            ? badge : PlayTab.FeatureIcons.League;
 
     /// <param name="withSeeAllLeagues">Opens the list of every tier at once.</param>
     public void Init(bool withSeeAllLeagues)

@@ -2,7 +2,9 @@ using Torvane.Economy;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>The tier that a promotion leads to: its badge springs in, and then its collectible when the player lacks it.</summary>
+/// <summary>
+/// The tier that a promotion leads to: its badge springs in, and then its collectible when the player lacks it.
+/// </summary>
 public sealed class NewLeaguePopup() : PopupBehaviour(Layers.Popup.MM_LeaguePromotion)
 {
     public const string Path = "UI/MainMenu/NewLeaguePopup";

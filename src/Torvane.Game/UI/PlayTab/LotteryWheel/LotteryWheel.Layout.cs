@@ -38,6 +38,7 @@ public sealed partial class LotteryWheel
         m_pointer.Show(high ? "wheel/pointer_high" : "wheel/pointer");
     }
 
-    Widget Layout() => WheelFace.Layout(nameof(LotteryWheel), SCALE, out m_wheelImage, out m_slicesRoot, out m_disc, out m_pointer)
-        .With(this);
+    Widget Layout() =>
+        WheelFace.Layout(nameof(LotteryWheel), SCALE, out m_wheelImage, out m_slicesRoot, out m_disc, out m_pointer)
+            .With(this);
 }

@@ -158,7 +158,8 @@ public sealed partial class LotteryWheel : WidgetBehaviour
     /// <summary>The milestones reached today and not yet claimed, by their place in the manager's list.</summary>
     IEnumerable<(int Index, List<WheelReward> Alternatives)> ReachedUnclaimed() =>
         Manager.m_milestoneRewardsData.Index()
-            .Where(entry => entry.Item.Key <= Profile.GetLotteryWheelAdsCount() && entry.Index < Profile.GetNumberOfMilestoneRewards()
+            .Where(entry => entry.Item.Key <= Profile.GetLotteryWheelAdsCount()
+                && entry.Index < Profile.GetNumberOfMilestoneRewards()
                 && !Profile.IsMilestoneRewardClaimed(entry.Index))
             .Select(entry => (entry.Index, entry.Item.Value));
 
@@ -173,7 +174,9 @@ public sealed partial class LotteryWheel : WidgetBehaviour
         m_shuffledWonIdx = Array.IndexOf(Manager.m_shuffledIndices, m_wonIdx);
     }
 
-    /// <summary>Queued and saved with the spin's count, so that quitting during the spin cannot lose what it was paid for.</summary>
+    /// <summary>
+    /// Queued and saved with the spin's count, so that quitting during the spin cannot lose what it was paid for.
+    /// </summary>
     void BookReward(bool skipped)
     {
         Profile.AddOfflineTransaction(new PendingTransaction
@@ -208,7 +211,9 @@ public sealed partial class LotteryWheel : WidgetBehaviour
         Profile.SetLotteryWheelMilestoneCooldown(index, minutes * 60L);
     }
 
-    /// <summary>The rewards that a slice or milestone pays; weapon cards beyond the weapon's last level become currency.</summary>
+    /// <summary>
+    /// The rewards that a slice or milestone pays; weapon cards beyond the weapon's last level become currency.
+    /// </summary>
     public static List<PendingReward> GetPendingRewards(WheelReward reward) => (RewardType)reward.type switch
     {
         RewardType.Coins => [new("", reward.amount, RewardCardType.Coins)],
@@ -289,8 +294,10 @@ public sealed partial class LotteryWheel : WidgetBehaviour
                 break;
             var reward = milestone.Value[Profile.GetRandomMilestoneRewardIdx(index)];
             var type = (RewardType)reward.type;
-            var data = new Milestone.MilestoneUIData(type, reward.id, reward.amount, WheelRewardIcons.MilestoneIcon(type, reward.id));
-            m_lotteryMilestone.AddMilestoneSlot(data, ClaimMilestoneRewardCallback, milestone.Key, Profile.IsMilestoneRewardClaimed(index));
+            var data =
+                new Milestone.MilestoneUIData(type, reward.id, reward.amount, WheelRewardIcons.MilestoneIcon(type, reward.id));
+            m_lotteryMilestone.AddMilestoneSlot(data, ClaimMilestoneRewardCallback, milestone.Key,
+                Profile.IsMilestoneRewardClaimed(index));
         }
     }
 

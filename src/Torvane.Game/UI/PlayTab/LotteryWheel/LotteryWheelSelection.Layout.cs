@@ -44,13 +44,15 @@ public sealed partial class LotteryWheelSelection
                     Kit.InfoButton(InfoBtnClick).Named("Odds")).Wide(900),
                 Kit.Row(
                     ButtonTab.Create(out m_ButtonNormal, Str.LOTTERY_WHEEL_NORMAL_TAB).Named("NormalWheel"),
-                    ButtonTab.Create(out m_ButtonHigh, Str.LOTTERY_WHEEL_HIGH_TAB).Named("HighWheel")).Gap(Kit.TightGap).Wide(840),
+                    ButtonTab.Create(out m_ButtonHigh, Str.LOTTERY_WHEEL_HIGH_TAB).Named("HighWheel")).Gap(Kit.TightGap)
+                        .Wide(840),
                 Kit.Spring(),
                 new Widget("WheelArea").Sized(900, LotteryWheel.Height).Containing(
                     LotteryWheel.Create(out m_lotteryWheel, m_WheelMilestones).Over(Anchor.Center),
                     Kit.Column(
                         ButtonCore.Create(out m_skipAdsButton, Str.SKIP_ADS_LABEL, ButtonStyle.Premium.Small, SkipAdsButton)
-                            .Containing(Kit.Icon("icons/no_ads", 72).Over(Anchor.Left, 0, 0), PlayAnimation.Create(out m_playAnimation)),
+                            .Containing(Kit.Icon("icons/no_ads", 72).Over(Anchor.Left, 0, 0),
+                                PlayAnimation.Create(out m_playAnimation)),
                         Kit.Label(out m_skipAdsText, TextStyle.Small).Wide(240))
                         .Gap(Kit.TightGap).At(Anchor.TopRight, 0, 0).Named("SkipAds").Hidden()),
                 Kit.Label(out m_remainingText, TextStyle.Heading).Tall(64),
@@ -64,7 +66,8 @@ public sealed partial class LotteryWheelSelection
                         .Named("Spinning").Fill().Hidden(),
                     ButtonCore.Create(out m_claimButton, Str.COLLECT_NOW, ButtonStyle.Confirm.Large, ClaimMilestoneRewardsButton)
                         .Named("ClaimMilestones").Fill().Hidden(),
-                    ButtonCurrency.Create(out m_moreAdsButton, ButtonStyle.Neutral.Large, null, "kit/clock").Named("MoreSpins").Fill().Hidden(),
+                    ButtonCurrency.Create(out m_moreAdsButton, ButtonStyle.Neutral.Large, null, "kit/clock").Named("MoreSpins")
+                        .Fill().Hidden(),
                     ButtonCurrency.Create(out m_ButtonByToken, ButtonStyle.Premium.Large, BuyButton, Icons.Token)
                         .Named("PayHighSpin").Fill().Hidden()),
                 track.Named("Milestones"),

@@ -79,7 +79,8 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
     {
         MainMenu.MainMenu.Instance?.GetBottomPanel().SetBackButton(OnBackAction, Str.BUTTON_BACK);
         (m_videoWatched, m_hasFocus, m_skipAdsRevealed) = (false, true, false);
-        m_skipAdsAbTestActive = CorvaleManager.corvaleGameConfig.AbTestLotteryWheelSkipAdsIap && InfoPopups.Has<BuyLotteryOfferPopup>();
+        m_skipAdsAbTestActive = CorvaleManager.corvaleGameConfig.AbTestLotteryWheelSkipAdsIap
+            && InfoPopups.Has<BuyLotteryOfferPopup>();
         if (!IsAdFree)
             RevealSkipAds();
         m_skipAdsButton.Widget.Active = !IsAdFree && m_skipAdsAbTestActive;
@@ -227,7 +228,8 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
         UiSound.Play(UiSound.Button);
         if (Profile.GetIsGetFreeLotteryWheelReward())
         {
-            AnalyticsMgr.getInstance().TrackEvent("ad_show_begin", AnalyticsDicMgr.getInstance().ad_show_begin(SKIP_ADS_ENTRANCE));
+            AnalyticsMgr.getInstance()
+                .TrackEvent("ad_show_begin", AnalyticsDicMgr.getInstance().ad_show_begin(SKIP_ADS_ENTRANCE));
             Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path)
                 ?.Init(AdsManager.AdsReward.SPIN_THE_WHEEL, OnVideoWatchedCallback, AdsManager.AdPosId.lottery_wheel_ticket);
         }
@@ -376,7 +378,8 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
         mIsLoadSuccess = true;
         try
         {
-            if (await Layers.CreatePopupExAsync<LotteryWheelChangePopup>(Layers.Popup.MM_LotteryChangePopup, ODDS_POPUP) is { } popup)
+            if (await Layers.CreatePopupExAsync<LotteryWheelChangePopup>(Layers.Popup.MM_LotteryChangePopup,
+                ODDS_POPUP) is { } popup)
                 popup.InitText(mIsHighType);
         }
         finally

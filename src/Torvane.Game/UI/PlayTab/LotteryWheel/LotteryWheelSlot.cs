@@ -4,7 +4,9 @@ using static Torvane.UI.PlayTab.LotteryWheel;
 
 namespace Torvane.UI.PlayTab;
 
-/// <summary>One slice of a wheel: its prize's picture and amount at the rim, a light for the blinking, and a tap that explains the prize.</summary>
+/// <summary>
+/// One slice of a wheel: its prize's picture and amount at the rim, a light for the blinking, and a tap that explains the prize.
+/// </summary>
 public sealed class LotteryWheelSlot : WidgetBehaviour
 {
     const float ICON_SIZE = 110;
@@ -47,7 +49,8 @@ public sealed class LotteryWheelSlot : WidgetBehaviour
     {
         (RewardType, RewardId, RewardStringId) = (type, id, weaponId);
         IconSprite = WheelRewardIcons.SliceIcon(type, id, weaponId);
-        SetIconScale(type == RewardType.Weapon && weaponId is not null ? new Vector3(WEAPON_ICON_SCALE, WEAPON_ICON_SCALE, 1) : Vector3.One);
+        SetIconScale(type == RewardType.Weapon && weaponId is not null
+            ? new Vector3(WEAPON_ICON_SCALE, WEAPON_ICON_SCALE, 1) : Vector3.One);
         Amount = type switch
         {
             RewardType.Coins or RewardType.Tokens => Formatting.GetCurrencyMultiplier(amount),

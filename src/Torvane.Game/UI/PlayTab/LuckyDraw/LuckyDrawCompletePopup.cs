@@ -29,6 +29,7 @@ public sealed class LuckyDrawCompletePopup() : PopupBehaviour(Layers.Popup.MM_TL
         Kit.Confetti(),
         Kit.Emblem(UI.PlayTab.FeatureIcons.LuckyDraw, Tone.Gold),
         Kit.Message(out m_descriptionText),
-        ButtonCore.Create(out m_confirmButton, Str.COLLECTIBLE_TEXT_THANKS, ButtonStyle.Confirm.Large, ConfirmButton).Named("Thanks"))
+        ButtonCore.Create(out m_confirmButton, Str.COLLECTIBLE_TEXT_THANKS, ButtonStyle.Confirm.Large, ConfirmButton)
+            .Named("Thanks"))
         .With(this);
 }

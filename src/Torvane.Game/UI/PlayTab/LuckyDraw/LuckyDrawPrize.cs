@@ -23,7 +23,8 @@ public sealed class LuckyDrawPrize : WidgetBehaviour
                 new Widget("Card").Sized(CardSize.Small).At(Anchor.Center, 0, -4)),
             Kit.Layer(
                 Kit.Rounded(Palette.Ink.WithAlpha(0.62f)).Fill(new Insets(10, 10)),
-                Kit.Image(Tone.Green.Sprite("disc")).Sized(120).At(Anchor.Center).Containing(Kit.Icon("kit/check", 84).At(Anchor.Center, 0, 4)),
+                Kit.Image(Tone.Green.Sprite("disc")).Sized(120).At(Anchor.Center)
+                    .Containing(Kit.Icon("kit/check", 84).At(Anchor.Center, 0, 4)),
                 Kit.Tag(Str.LUCKY_DRAW_WON, Tone.Green).Over(Anchor.Bottom, 0, 34))
                 .Named("Won").As(out made.m_collectedOverlay).Hidden())
             .With(made);
@@ -31,7 +32,9 @@ public sealed class LuckyDrawPrize : WidgetBehaviour
 
     Widget CardSlot => (Widget)m_prizeContainer.FindDeep("Card")!;
 
-    /// <summary>Shows the reward's card, and the overlay when it has been won. A reward that has no card leaves the frame empty.</summary>
+    /// <summary>
+    /// Shows the reward's card, and the overlay when it has been won. A reward that has no card leaves the frame empty.
+    /// </summary>
     public void SetReward(ShopOffer.Reward reward, bool isCollected)
     {
         m_card?.Tile.Destroy();
@@ -63,7 +66,8 @@ public sealed class LuckyDrawPrize : WidgetBehaviour
             case RewardCardType.Part when ShopInterface.UncompressPartIntData(reward.intKey) is var (attribute, rarity, _)
                 && (attribute is < 0 or >= Armory.AttributeType.Length || rarity is < 0 or >= Armory.RarityType.Length):
                 return null;
-            case RewardCardType.WildCard when ShopInterface.UncompressWildCardIntData(reward.intKey).rarity is < 0 or >= Armory.RarityType.Length:
+            case RewardCardType.WildCard when ShopInterface.UncompressWildCardIntData(reward.intKey)
+                .rarity is < 0 or >= Armory.RarityType.Length:
                 return null;
             default:
                 return RewardCard.Create(new PendingReward(reward.strKey, reward.intKey, reward.type), CardSize.Small);

@@ -21,7 +21,8 @@ public sealed partial class LuckyDrawSelection
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(Tone.Purple),
         Kit.Column(
-            Kit.Row(Kit.Space(84), Kit.Label(out m_titleText, TextStyle.Title.Golden).Grow(), Kit.InfoButton(OpenInfo).Named("DrawInfo")).Wide(900),
+            Kit.Row(Kit.Space(84), Kit.Label(out m_titleText, TextStyle.Title.Golden).Grow(),
+                Kit.InfoButton(OpenInfo).Named("DrawInfo")).Wide(900),
             Kit.Timer(out m_timerText),
             // The emblem takes the room that a tall window leaves, so that the strip and its button stay together below it.
             Kit.Stack(

@@ -33,7 +33,9 @@ public sealed partial class LuckyDrawSelection : WidgetBehaviour
     readonly List<Widget> m_prizeObjects = [];
     int m_profileChangesCount = -1;
 
-    /// <summary>The event's change counter at this screen's last refresh; its own, so that the hook cannot hide a rebuild.</summary>
+    /// <summary>
+    /// The event's change counter at this screen's last refresh; its own, so that the hook cannot hide a rebuild.
+    /// </summary>
     int m_eventChangesCount = -1;
 
     int m_lastChosenRewardIndex = -1;
@@ -67,7 +69,8 @@ public sealed partial class LuckyDrawSelection : WidgetBehaviour
             {
                 var profile = Profile;
                 profile.LuckyDraw_Follow(draw.vekEventData.Id, draw.rewards.Count);
-                if (profile.LuckyDraw_GetRewardsCount() != draw.rewards.Count && !profile.LuckyDraw_HasConfirmedCollectedAllRewards())
+                if (profile.LuckyDraw_GetRewardsCount() != draw.rewards.Count
+                    && !profile.LuckyDraw_HasConfirmedCollectedAllRewards())
                     profile.LuckyDraw_AdjustRewardsCount(draw.rewards.Count - profile.LuckyDraw_GetRewardsCount());
                 if (profile.LuckyDraw_HasConfirmedCollectedAllRewards())
                     s_eventActive = false;
@@ -254,7 +257,9 @@ public sealed partial class LuckyDrawSelection : WidgetBehaviour
         return ShopData.GetRewardsFromOffer(prize.BackupRewards[backup], i);
     }
 
-    /// <summary>The strip container of prize <paramref name="index"/>: the prizes are shared out in runs, the first runs longest.</summary>
+    /// <summary>
+    /// The strip container of prize <paramref name="index"/>: the prizes are shared out in runs, the first runs longest.
+    /// </summary>
     public int GetContainerIndex(int index, int itemCount)
     {
         int containers = m_scrollingElement.GetRewardContainers().Count;
@@ -323,7 +328,9 @@ public sealed partial class LuckyDrawSelection : WidgetBehaviour
 
     bool CanWin(int i) => !Profile.LuckyDraw_IsItemCollected(i) && i < m_cards.Count && m_cards[i].GetReward() is not null;
 
-    /// <summary>The position in the event's list of the very prize found at <paramref name="sortedIndex"/> of a sorted copy.</summary>
+    /// <summary>
+    /// The position in the event's list of the very prize found at <paramref name="sortedIndex"/> of a sorted copy.
+    /// </summary>
     public static int GetIndexForSortedReward(
         List<LuckyDrawTLE.LuckyDrawReward> sorted, List<LuckyDrawTLE.LuckyDrawReward> rewards, int sortedIndex) =>
         sortedIndex >= 0 && sortedIndex < sorted.Count ? rewards.IndexOf(sorted[sortedIndex]) : -1;

@@ -27,7 +27,8 @@ public sealed partial class MatchTypeButton
             {
                 var scoreAttack = ScoreAttackManager.Instance;
                 return s_showScoreAttackHint && !scoreAttack.IsEventEnded(true)
-                    && (scoreAttack.HasFreeEntries() || scoreAttack.HasUnclaimedRewards(false) || scoreAttack.HasUnclaimedRewards(true));
+                    && (scoreAttack.HasFreeEntries() || scoreAttack.HasUnclaimedRewards(false)
+                        || scoreAttack.HasUnclaimedRewards(true));
             }
             case MatchType.Survival:
             {
@@ -76,7 +77,8 @@ public sealed partial class MatchTypeButton
         manager.AreEventsEnabled() && manager.IsEventJoined() && eventIndex != lastOpened;
 
     /// <summary>The modes of the events tab. The badges are asked every frame of the menu, so they allocate nothing.</summary>
-    static readonly MatchType[] s_eventModes = [MatchType.Tournament, MatchType.Blackjack, MatchType.ScoreAttack, MatchType.Survival];
+    static readonly MatchType[] s_eventModes =
+        [MatchType.Tournament, MatchType.Blackjack, MatchType.ScoreAttack, MatchType.Survival];
 
     public static bool HasEventsNotifications()
     {

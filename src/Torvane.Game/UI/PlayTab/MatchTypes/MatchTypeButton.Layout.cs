@@ -16,14 +16,17 @@ public sealed partial class MatchTypeButton
             MatchType.Tournament => new(Str.ENTRYPOINT_TOURNAMENT, Str.DESCR_TOURNAMENT_BUTTON, null, true,
                 "icons/tournaments/Tier_Champion"),
             MatchType.TLE => new(Str.BUTTON_EVENTS, null, GenericBackground, false, Icons.Star),
-            MatchType.Blackjack => new(Str.BLACKJACK_UPPERCASE, Str.DESCR_BLACKJACK_BUTTON, "arenas/cards/07", false, "icons/rounds/Blackjack"),
+            MatchType.Blackjack =>
+                new(Str.BLACKJACK_UPPERCASE, Str.DESCR_BLACKJACK_BUTTON, "arenas/cards/07", false, "icons/rounds/Blackjack"),
             MatchType.ScoreAttack => new(Str.ENTRYPOINT_SCOREATTACK, Str.DESCR_SCORE_ATTACK_BUTTON, "arenas/cards/03", null,
                 "icons/rounds/BoltAction"),
-            MatchType.Survival => new(Str.ENTRYPOINT_SURVIVAL, Str.DESCR_SURVIVAL_BUTTON, "arenas/cards/10", false, "icons/rounds/SemiAuto"),
+            MatchType.Survival =>
+                new(Str.ENTRYPOINT_SURVIVAL, Str.DESCR_SURVIVAL_BUTTON, "arenas/cards/10", false, "icons/rounds/SemiAuto"),
             MatchType.HuntingIntro => new(Str.HUNTING_INTRO_TLE_TITLE, Str.DESCR_HUNTING_INTRO_TLE_BUTTON, null, null,
                 "icons/rounds/Shotgun"),
             MatchType.Hunting => new(Str.HUNTING_TLE_TITLE, Str.DESCR_HUNTING_TLE_BUTTON, null, null, "icons/rounds/Shotgun"),
-            MatchType.UAMinigame => new(Str.UA_MINIGAME_TITLE, Str.UA_MINIGAME_DESCRIPTION, null, null, "icons/rounds/TieBreaker"),
+            MatchType.UAMinigame =>
+                new(Str.UA_MINIGAME_TITLE, Str.UA_MINIGAME_DESCRIPTION, null, null, "icons/rounds/TieBreaker"),
             _ => new(Str.COMING_SOON, null, null, null, Icons.Star),
         };
     }
@@ -62,12 +65,14 @@ public sealed partial class MatchTypeButton
             new Widget("Ribbon").Containing(
                 Kit.Image(out m_ribbonShadow, "kit/ribbon_gold").Fill().Tinted(Color.Black.WithAlpha(0.35f)),
                 Kit.Image(out m_ribbonBackground, "kit/ribbon_gold").Fill(),
-                Kit.Label(out m_ribbonText, TextStyle.PageTitle.Sized(60).OutlinedFor(Tone.Gold)).Fill(new Insets(48, 6))).Tall(120),
+                Kit.Label(out m_ribbonText, TextStyle.PageTitle.Sized(60).OutlinedFor(Tone.Gold)).Fill(new Insets(48, 6)))
+                    .Tall(120),
             new Widget("Emblem").Containing(
                 Kit.Glow(Palette.Gold.WithAlpha(0.35f), 360).Over(Anchor.Center),
                 Kit.Icon(out m_emblem, Icons.Star, 200).Over(Anchor.Center),
                 Kit.Icon(out m_logoImage, 200).Over(Anchor.Center).Hidden(),
-                Kit.Icon("icons/rounds/Blackjack", 96).Over(Anchor.TopRight, -24, -12).Hidden().As(out m_blackjackLogo)).Tall(250),
+                Kit.Icon("icons/rounds/Blackjack", 96).Over(Anchor.TopRight, -24, -12).Hidden().As(out m_blackjackLogo))
+                    .Tall(250),
             Kit.Label(out m_progressValue, TextStyle.Number.Golden).Tall(64).Hidden(),
             withDescription ? Kit.Column(Kit.Label(out m_buttonDescription, TextStyle.Body.Sized(36).Wrapping)).Tall(120) : null,
             Kit.Spring(),
@@ -79,7 +84,8 @@ public sealed partial class MatchTypeButton
                 .As(out m_notQualifiedContainer)).Gap(Kit.TightGap).Align(Anchor.Top).Pad(new Insets(24, 24, 24, 36)).Fill(),
         Kit.Layer(
             Kit.Rounded(Palette.Ink.WithAlpha(0.55f)).Fill(10),
-            Kit.Icon("kit/lock", 120).Over(Anchor.Center, 0, 60)).Fill().Hidden().Set(lockGroup => lockGroup.IgnoresPointer = true)
+            Kit.Icon("kit/lock", 120).Over(Anchor.Center, 0, 60)).Fill().Hidden()
+                .Set(lockGroup => lockGroup.IgnoresPointer = true)
             .As(out m_lockGroup),
         Notification.Create(out m_notification).Over(Anchor.TopRight, -18, -18))
         .Sized(size).Clickable(OnClickButton).With(this);

@@ -61,7 +61,8 @@ public sealed partial class MatchTypeButton
             if (!IsUnchangedTime(InfoTextType.TIMER_UNTIL_NEXT, soon))
             {
                 LastRemainingEntryTime = soon;
-                m_commingSoonText.Text = Strings.Get(Str.TOURNAMENT_STATUS_STARTS_IN).Replace("%v0", Formatting.GetDisplayTime(soon));
+                m_commingSoonText.Text = Strings.Get(Str.TOURNAMENT_STATUS_STARTS_IN)
+                    .Replace("%v0", Formatting.GetDisplayTime(soon));
                 Enter(InfoTextType.TIMER_UNTIL_NEXT, SortingIndex.UPCOMING, Shape.Notice);
             }
         }
@@ -118,7 +119,9 @@ public sealed partial class MatchTypeButton
             int trophies = road.GetUnlockTrophies(TrophiesUnlockManager.RewardType.UnlockTournaments, 0);
             if (Profile.GetMaxTrophies() < trophies)
             {
-                ShowLock(InfoTextType.ARENA_LOCKED, Strings.Format(Str.UNLOCKS_AT_TROPHIES, Formatting.GetStringWithDecimalSeparator(trophies)), SortingIndex.ARENA_LOCKED);
+                ShowLock(InfoTextType.ARENA_LOCKED,
+                    Strings.Format(Str.UNLOCKS_AT_TROPHIES, Formatting.GetStringWithDecimalSeparator(trophies)),
+                    SortingIndex.ARENA_LOCKED);
                 return;
             }
         }
@@ -224,7 +227,8 @@ public sealed partial class MatchTypeButton
             else if (next < 0 && enabled && over)
                 ShowComingSoon();
             else
-                ShowLock(InfoTextType.PROGRESS_REQUIRED, PlayMore(manager.GetUnlockedMatches(), arena), SortingIndex.ARENA_LOCKED);
+                ShowLock(InfoTextType.PROGRESS_REQUIRED, PlayMore(manager.GetUnlockedMatches(), arena),
+                    SortingIndex.ARENA_LOCKED);
         }
         else
         {
@@ -262,7 +266,9 @@ public sealed partial class MatchTypeButton
     void ShowTrophyLockOrComingSoon(int trophies)
     {
         if (Profile.GetMaxTrophies() < trophies)
-            ShowLock(InfoTextType.ARENA_LOCKED, Strings.Format(Str.UNLOCKS_AT_TROPHIES, Formatting.GetStringWithDecimalSeparator(trophies)), SortingIndex.ARENA_LOCKED);
+            ShowLock(InfoTextType.ARENA_LOCKED,
+                Strings.Format(Str.UNLOCKS_AT_TROPHIES, Formatting.GetStringWithDecimalSeparator(trophies)),
+                SortingIndex.ARENA_LOCKED);
         else
             ShowComingSoon();
     }

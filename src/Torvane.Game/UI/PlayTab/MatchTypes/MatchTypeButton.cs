@@ -22,7 +22,8 @@ public sealed partial class MatchTypeButton : WidgetBehaviour, IComparable<Match
 
     public enum InfoTextType
     {
-        NONE, COMING_SOON, ARENA_LOCKED, PROGRESS_REQUIRED, TIMER, TIMER_UNTIL_NEXT, TIME_ENDED, UNCLAIMED, NOT_QUALIFIED, COMPLETED,
+        NONE, COMING_SOON, ARENA_LOCKED, PROGRESS_REQUIRED, TIMER, TIMER_UNTIL_NEXT, TIME_ENDED, UNCLAIMED, NOT_QUALIFIED,
+        COMPLETED,
     }
 
     /// <summary>Order in the events hub, lowest first.</summary>
@@ -188,11 +189,13 @@ public sealed partial class MatchTypeButton : WidgetBehaviour, IComparable<Match
     /// <summary>The trophy-road feature that opens the mode, and whether the mode is really still closed.</summary>
     (TrophiesUnlockManager.RewardType Feature, bool Closed)? LockingFeature() => m_type switch
     {
-        MatchType.Tournament => (TrophiesUnlockManager.RewardType.UnlockTournaments, !Tournaments.Instance.AreTournamentsEnabled()),
+        MatchType.Tournament =>
+            (TrophiesUnlockManager.RewardType.UnlockTournaments, !Tournaments.Instance.AreTournamentsEnabled()),
         MatchType.TLE => (TrophiesUnlockManager.RewardType.UnlockEvents, !TLEManager.Instance.AreEventsEnabled()),
         MatchType.Blackjack => (TrophiesUnlockManager.RewardType.UnlockEvents, !BlackjackTLEManager.Instance.AreEventsEnabled()),
         MatchType.ScoreAttack => (TrophiesUnlockManager.RewardType.UnlockEvents, !ScoreAttackManager.Instance.AreEventsEnabled()),
-        MatchType.Survival => (TrophiesUnlockManager.RewardType.UnlockGoalkeeper, !SurvivalTLEManager.Instance.AreEventsEnabled()),
+        MatchType.Survival =>
+            (TrophiesUnlockManager.RewardType.UnlockGoalkeeper, !SurvivalTLEManager.Instance.AreEventsEnabled()),
         MatchType.HuntingIntro => (TrophiesUnlockManager.Instance.GetHuntingIntroEventRewardType(),
             !HuntingIntroTLEManager.Instance.AreEventsEnabled()),
         _ => null,

@@ -95,7 +95,8 @@ public sealed partial class MatchTypeSelection : WidgetBehaviour
                 break;
             default:
                 bar?.SwitchToMenu(BottomButton.Type.Clubs);
-                MainMenu.MainMenu.Instance?.GetBottomPanel().GetTLEHubInterface()?.GoToSelection(type, MatchTypeButton.ReturnType.PlayTab);
+                MainMenu.MainMenu.Instance?.GetBottomPanel().GetTLEHubInterface()
+                    ?.GoToSelection(type, MatchTypeButton.ReturnType.PlayTab);
                 break;
         }
     }
@@ -119,7 +120,9 @@ public sealed partial class MatchTypeSelection : WidgetBehaviour
         return joined;
     }
 
-    /// <summary>Makes as many slide cards and bullets as there are joined events, or one events card when there are none.</summary>
+    /// <summary>
+    /// Makes as many slide cards and bullets as there are joined events, or one events card when there are none.
+    /// </summary>
     public void RefreshList()
     {
         var joined = JoinedEvents();

@@ -21,8 +21,10 @@ public sealed class MetaTLEInfoPopup() : PopupBehaviour(Layers.Popup.MM_TLEInfo)
     /// <summary>The how-to page, which says nothing once chests no longer give tokens.</summary>
     public const int SKIPPED_PAGE_ON_COLLECTING = 1;
 
-    static readonly Str[] m_infoTitleIndex = [Str.MTLE_INFO_TITLE, Str.MTLE_HOWTO_TITLE, Str.MTLE_END_TITLE, Str.MTLE_END_FIRST_TIME_OFFER_TITLE];
-    static readonly Str[] m_infoTextIndex = [Str.MTLE_INFO_DESC, Str.MTLE_HOWTO_DESC, Str.MTLE_END_DESC, Str.MTLE_END_FIRST_TIME_OFFER_DESC];
+    static readonly Str[] m_infoTitleIndex =
+        [Str.MTLE_INFO_TITLE, Str.MTLE_HOWTO_TITLE, Str.MTLE_END_TITLE, Str.MTLE_END_FIRST_TIME_OFFER_TITLE];
+    static readonly Str[] m_infoTextIndex =
+        [Str.MTLE_INFO_DESC, Str.MTLE_HOWTO_DESC, Str.MTLE_END_DESC, Str.MTLE_END_FIRST_TIME_OFFER_DESC];
 
     [Wired] Label m_popupTitleText;
     [Wired] Label m_endsInText;
@@ -69,7 +71,9 @@ public sealed class MetaTLEInfoPopup() : PopupBehaviour(Layers.Popup.MM_TLEInfo)
         WriteTime();
     }
 
-    /// <summary>Moves by <paramref name="step"/> pages; the gift page shows only to a player who has just met the event.</summary>
+    /// <summary>
+    /// Moves by <paramref name="step"/> pages; the gift page shows only to a player who has just met the event.
+    /// </summary>
     void SetupNextPage(int step)
     {
         int last = GiftShows ? m_pages.Count - 1 : m_pages.Count - 2;
@@ -124,7 +128,8 @@ public sealed class MetaTLEInfoPopup() : PopupBehaviour(Layers.Popup.MM_TLEInfo)
         if (MetaTLESelection.s_eventTimeLeft <= 0)
             return;
         m_endsInText.Text = MetaTLESelection.s_collectionTimeLeft >= 1
-            ? Strings.FormatNumbered(Str.META_TLE_EVENTS_ENDS_IN, Formatting.GetDisplayTime(MetaTLESelection.s_collectionTimeLeft))
+            ? Strings.FormatNumbered(Str.META_TLE_EVENTS_ENDS_IN,
+                Formatting.GetDisplayTime(MetaTLESelection.s_collectionTimeLeft))
             : Strings.FormatNumbered(Str.META_TLE_TIME_LEFT, Formatting.GetDisplayTime(MetaTLESelection.s_eventTimeLeft));
     }
 
@@ -159,10 +164,13 @@ public sealed class MetaTLEInfoPopup() : PopupBehaviour(Layers.Popup.MM_TLEInfo)
             Kit.Timer(out m_endsInText).Named("Time"),
             Kit.Stack(
                 Page(PageType.INFO, Picture(Kit.Icon(FeatureIcons.MetaEvent, 240))),
-                Page(PageType.FLOW, Picture(Kit.Icon(FeatureIcons.FreeChest, 170), Kit.Icon("kit/chevron", 64), Kit.Icon(Icons.MetaToken, 170))),
-                Page(PageType.SHOP, Picture(Kit.Icon(Icons.MetaToken, 150), Kit.Icon("kit/chevron", 64), Kit.Icon(FeatureIcons.Offer, 170))),
+                Page(PageType.FLOW,
+                    Picture(Kit.Icon(FeatureIcons.FreeChest, 170), Kit.Icon("kit/chevron", 64), Kit.Icon(Icons.MetaToken, 170))),
+                Page(PageType.SHOP,
+                    Picture(Kit.Icon(Icons.MetaToken, 150), Kit.Icon("kit/chevron", 64), Kit.Icon(FeatureIcons.Offer, 170))),
                 Page(PageType.GIFT, Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.3f), 460),
-                    Kit.Column(Kit.Icon(Icons.MetaToken, 200), Kit.Label(out m_amountText, TextStyle.Number.Golden.Sized(72))).Gap(6)).Tall(300)))
+                    Kit.Column(Kit.Icon(Icons.MetaToken, 200), Kit.Label(out m_amountText, TextStyle.Number.Golden.Sized(72)))
+                        .Gap(6)).Tall(300)))
                 .Named("Pages"),
             Kit.Buttons(
                 ButtonCore.Create(out m_buttonBack, Str.BUTTON_BACK, ButtonStyle.Quiet, BackButton).Named("PageBack"),

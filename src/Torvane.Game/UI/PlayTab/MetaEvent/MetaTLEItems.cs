@@ -7,8 +7,11 @@ namespace Torvane.UI.Tabs;
 
 public sealed partial class MetaTLESelection
 {
-    /// <summary>An item of the event's shop as the player sees it: what one purchase gives, and how many purchases are left.</summary>
-    public sealed record ProcessedItem(MetaTle.ItemDetails details, int internalType, Armory.RarityType rarity, int inStock, int possibleQuantity);
+    /// <summary>
+    /// An item of the event's shop as the player sees it: what one purchase gives, and how many purchases are left.
+    /// </summary>
+    public sealed record ProcessedItem(MetaTle.ItemDetails details, int internalType, Armory.RarityType rarity, int inStock,
+        int possibleQuantity);
 
     /// <summary>
     /// The items that the shop can sell this player, with their stock: weapons the player can use and take cards of, parts of
@@ -60,7 +63,10 @@ public sealed partial class MetaTLESelection
         }
     }
 
-    /// <summary>The purchases that <paramref name="units"/> take at <paramref name="perPurchase"/> each, rounded up; a purchase of none counts as one.</summary>
+    /// <summary>
+    /// The purchases that <paramref name="units"/> take at <paramref name="perPurchase"/> each, rounded up; a purchase of none
+    /// counts as one.
+    /// </summary>
     static int PurchasesFor(int units, int perPurchase) =>
         units <= 0 ? 0 : perPurchase <= 0 ? 1 : (int)Math.Min(int.MaxValue, ((long)units + perPurchase - 1) / perPurchase);
 
@@ -69,7 +75,8 @@ public sealed partial class MetaTLESelection
         foreach (var item in items)
         {
             if (LiveEventItems.CollectibleType(item.details.category) is not null)
-                Collectibles.Instance.SetRedirectType((Collectibles.Type)item.internalType, item.details.idx, Collectibles.RedirectType.MetaTLE, 0);
+                Collectibles.Instance.SetRedirectType((Collectibles.Type)item.internalType, item.details.idx,
+                    Collectibles.RedirectType.MetaTLE, 0);
         }
     }
 

@@ -57,7 +57,8 @@ public sealed partial class MetaTLESelection
                     Kit.InfoButton(InfoButton).Named("MetaInfo")).Gap(Kit.Gap)).Wide(900).Tall(130),
             Kit.Stack(
                 Kit.Column(
-                    Kit.Row(Step(FeatureIcons.FreeChest, out m_openChestText), Arrow(), Step(Icons.MetaToken, out m_getTokensText), Arrow(),
+                    Kit.Row(Step(FeatureIcons.FreeChest, out m_openChestText), Arrow(),
+                        Step(Icons.MetaToken, out m_getTokensText), Arrow(),
                         Step(FeatureIcons.Offer, out m_buyItemsText)).Gap(Kit.TightGap).Wide(900),
                     Kit.Timer(out m_timerText)).Gap(Kit.TightGap).Named("Collecting").As(out m_collectingContainer),
                 Kit.Column(
@@ -65,7 +66,8 @@ public sealed partial class MetaTLESelection
                     Kit.Label(out m_useTokensText, TextStyle.Body),
                     Kit.Timer(out m_buyOnlyTimerText)).Gap(Kit.TightGap).Named("BuyOnly").As(out m_buyOnlyContainer).Hidden()),
             Kit.Row(
-                Kit.Pill(Kit.Icon(Icons.MetaToken, 60), Kit.Label(out m_currencyText, TextStyle.Number.Golden)).Named("MetaTokens"),
+                Kit.Pill(Kit.Icon(Icons.MetaToken, 60), Kit.Label(out m_currencyText, TextStyle.Number.Golden))
+                    .Named("MetaTokens"),
                 Kit.Label(out m_currencyLabel, TextStyle.Muted).Align(Anchor.Left).Grow(),
                 Kit.Button(Str.SEE_ALL_REWARDS, ButtonStyle.Neutral.Small, SeeAllRewardsButton).Named("SeeAllRewards")
                     .As(out m_seeAllRewardsButton).Hidden()).Gap(Kit.Gap).Wide(900).Tall(ButtonStyle.Neutral.Small.Height),
@@ -75,9 +77,11 @@ public sealed partial class MetaTLESelection
                 Link(Tone.Blue, FeatureIcons.FreeChest, out m_chestsTitle, out m_chestsText, ChestsButton).Named("MetaChests")
                     .As(out m_chestsButton)).Gap(Kit.Gap).Wide(900),
             Kit.Scroll(Kit.Column(
-                Kit.Column(Kit.Section("").As(out m_exclusiveTitle), Kit.Column().Gap(Kit.TightGap).Named("Exclusive").As(out m_exclusiveContent))
+                Kit.Column(Kit.Section("").As(out m_exclusiveTitle),
+                        Kit.Column().Gap(Kit.TightGap).Named("Exclusive").As(out m_exclusiveContent))
                     .Gap(Kit.TightGap),
-                Kit.Column(Kit.Section("").As(out m_regularTitle), Kit.Column().Gap(Kit.TightGap).Named("Regular").As(out m_regularContent))
+                Kit.Column(Kit.Section("").As(out m_regularTitle),
+                        Kit.Column().Gap(Kit.TightGap).Named("Regular").As(out m_regularContent))
                     .Gap(Kit.TightGap)).Gap(Kit.Gap).Pad(0, Kit.TightGap), m_itemsScroll).Wide(920))
             .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(36, 24, 36, 0)))
         .Named(nameof(MetaTLESelection)).With(this);

@@ -57,7 +57,9 @@ public sealed partial class MetaTLESelection : WidgetBehaviour
 
     public IReadOnlyList<ShopRow> RegularRows => m_regularList;
 
-    /// <summary>Follows the event every frame of the menu, first of the live events, whether or not its screen is shown.</summary>
+    /// <summary>
+    /// Follows the event every frame of the menu, first of the live events, whether or not its screen is shown.
+    /// </summary>
     public static void StaticUpdate()
     {
         if (!OnlineManager.HasInstance)
@@ -147,9 +149,11 @@ public sealed partial class MetaTLESelection : WidgetBehaviour
         // The lists are all on this screen: the button shows only while some of them lie below the view.
         m_seeAllRewardsButton.Active = m_itemsScroll.Range > 0 && m_itemsScroll.Offset < FirstUnseenList() - 1;
         if (m_timeState == TimeState.Collecting)
-            m_timerText.Text = Strings.FormatNumbered(Str.META_TLE_EVENTS_ENDS_IN, Formatting.GetDisplayTime(s_collectionTimeLeft));
+            m_timerText.Text =
+                Strings.FormatNumbered(Str.META_TLE_EVENTS_ENDS_IN, Formatting.GetDisplayTime(s_collectionTimeLeft));
         else if (m_timeState == TimeState.BuyOnly)
-            m_buyOnlyTimerText.Text = Strings.FormatNumbered(Str.META_TLE_REWARDS_TIME_LEFT, Formatting.GetDisplayTime(s_eventTimeLeft));
+            m_buyOnlyTimerText.Text =
+                Strings.FormatNumbered(Str.META_TLE_REWARDS_TIME_LEFT, Formatting.GetDisplayTime(s_eventTimeLeft));
         if (m_forceRefreshLists || Profile.GetChangesCountSinceStart() != m_profileChangesCount)
         {
             RefreshLists();
@@ -178,7 +182,8 @@ public sealed partial class MetaTLESelection : WidgetBehaviour
             Layers.CreatePopup<MetaTLEInfoPopup>(Layers.Popup.MM_TLEInfo, MetaTLEInfoPopup.Path)?.Init(true);
     }
 
-    void FollowTime() => GoTo(s_eventTimeLeft < 1 ? TimeState.Inactive : s_collectionTimeLeft >= 1 ? TimeState.Collecting : TimeState.BuyOnly);
+    void FollowTime() =>
+        GoTo(s_eventTimeLeft < 1 ? TimeState.Inactive : s_collectionTimeLeft >= 1 ? TimeState.Collecting : TimeState.BuyOnly);
 
     void GoTo(TimeState state)
     {
@@ -213,7 +218,9 @@ public sealed partial class MetaTLESelection : WidgetBehaviour
         }
     }
 
-    /// <summary>Rebuilds both lists from the event's items; exclusive items that the player can afford light the side button.</summary>
+    /// <summary>
+    /// Rebuilds both lists from the event's items; exclusive items that the player can afford light the side button.
+    /// </summary>
     void RefreshLists()
     {
         if (Event is not { } meta)

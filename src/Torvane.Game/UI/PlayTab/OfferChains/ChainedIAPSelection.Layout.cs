@@ -32,7 +32,8 @@ public sealed partial class ChainedIAPSelection
             Kit.Column(
                 Kit.Row(
                     Kit.Icon(FeatureIcons.Chained, 110),
-                    Kit.Column(Kit.Label(out m_titleText, TextStyle.Title.Golden).Align(Anchor.Left), Kit.Timer(out m_timerText).Align(Anchor.Left))
+                    Kit.Column(Kit.Label(out m_titleText, TextStyle.Title.Golden).Align(Anchor.Left),
+                            Kit.Timer(out m_timerText).Align(Anchor.Left))
                         .Gap(Kit.TightGap).Grow()).Gap(Kit.Gap).Wide(900),
                 Kit.Label(out m_descriptionText, TextStyle.Body).Wide(900),
                 Kit.Scroll(Kit.Column(m_container)))

@@ -131,7 +131,9 @@ public sealed partial class ChainedIAPSelection : OfferChainSelection
         Stack();
     }
 
-    /// <summary>The cards that overlap lie under the ones before them, so that the offer to take is whole; arrows and the message on top.</summary>
+    /// <summary>
+    /// The cards that overlap lie under the ones before them, so that the offer to take is whole; arrows and the message on top.
+    /// </summary>
     void Stack()
     {
         for (int i = m_cards.Count - 1; i >= 0; i--)

@@ -16,14 +16,18 @@ public sealed partial class MovieMarathonSelection
             Kit.Column(
                 Kit.Row(
                     Kit.Icon(FeatureIcons.Movie, 110),
-                    Kit.Column(Kit.Label(out m_titleText, TextStyle.Title.Golden).Align(Anchor.Left), Kit.Timer(out m_timerText).Align(Anchor.Left))
+                    Kit.Column(Kit.Label(out m_titleText, TextStyle.Title.Golden).Align(Anchor.Left),
+                            Kit.Timer(out m_timerText).Align(Anchor.Left))
                         .Gap(Kit.TightGap).Grow()).Gap(Kit.Gap).Wide(900),
                 Kit.Label(out m_descriptionText, TextStyle.Body).Wide(900),
                 Kit.Stack(
-                    Kit.Scroll(Kit.Column(first).Gap(Kit.Gap).Pad(0, Kit.TightGap).As(out m_cardsContainer).Named("Column"), m_scrollRect = new ScrollView()),
-                    Kit.Layer(Kit.Tooltip(Kit.Label(out m_messageText, TextStyle.Ink)).Over(Anchor.Center).As(out m_messageGroup).Named("LockMessage"))
+                    Kit.Scroll(Kit.Column(first).Gap(Kit.Gap).Pad(0, Kit.TightGap).As(out m_cardsContainer).Named("Column"),
+                        m_scrollRect = new ScrollView()),
+                    Kit.Layer(Kit.Tooltip(Kit.Label(out m_messageText, TextStyle.Ink)).Over(Anchor.Center).As(out m_messageGroup)
+                        .Named("LockMessage"))
                         .Set(layer => layer.IgnoresPointer = true),
-                    Kit.Image(Tone.Gold.Sprite("disc")).Sized(96).Over(Anchor.BottomRight, -64, 70).Containing(Kit.Icon("kit/chevron", 64).Turned(-90).At(Anchor.Center, 0, -2))
+                    Kit.Image(Tone.Gold.Sprite("disc")).Sized(96).Over(Anchor.BottomRight, -64, 70)
+                        .Containing(Kit.Icon("kit/chevron", 64).Turned(-90).At(Anchor.Center, 0, -2))
                         .Named("ScrollHint").As(out m_scrollIndicator).Set(hint => hint.IgnoresPointer = true))
                     .Grow())
                 .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(36, 36, 36, 0)),

@@ -89,7 +89,8 @@ public sealed partial class PiggyBankPopup
         Kit.Stack(
             Kit.Rays(Palette.Gold.WithAlpha(0.35f), 560).With(new Spin(-8)).As(out m_polygons),
             Kit.Glow(Palette.Gold, 460).As(out m_glow),
-            Kit.Row(Kit.Icon("kit/sparkle", 90).Tinted(Palette.Gold), Kit.Space(300), Kit.Icon("kit/sparkle", 90).Tinted(Palette.Gold))
+            Kit.Row(Kit.Icon("kit/sparkle", 90).Tinted(Palette.Gold), Kit.Space(300),
+                    Kit.Icon("kit/sparkle", 90).Tinted(Palette.Gold))
                 .As(out m_laurels),
             Kit.Icon(FeatureIcons.PiggyBank, 340).Faded(0.55f).As(out m_piggyBankIconEmpty),
             Kit.Icon(FeatureIcons.PiggyBank, 340).With(new Entrance(0.1f)).As(out m_piggyBankIconHalf),
@@ -97,13 +98,16 @@ public sealed partial class PiggyBankPopup
             Kit.Tag(Str.FREE, Tone.Green).As(out m_freeBadgeText).As(out m_freeBadge).Over(Anchor.TopRight, -150, -40),
             Kit.Image("kit/badge").Named("ValueBadge").Sized(180, 160).Over(Anchor.TopLeft, 150, -50).As(out m_badge).Containing(
                 Kit.Column(Kit.Label(out m_badgeMultiplierText, TextStyle.Number.Sized(48)).Tall(56),
-                    Kit.Label(out m_badgeValueText, TextStyle.Tag.Sized(44).OutlinedFor(Tone.Red)).Tall(50)).Gap(0).Pad(12, 0).Fill()),
-            Kit.Pill(Kit.Label(out m_milestonesMultiplierText, TextStyle.Number.Golden)).Containing(Flares()).As(out m_multiplierContainer)
+                    Kit.Label(out m_badgeValueText, TextStyle.Tag.Sized(44).OutlinedFor(Tone.Red)).Tall(50)).Gap(0).Pad(12, 0)
+                        .Fill()),
+            Kit.Pill(Kit.Label(out m_milestonesMultiplierText, TextStyle.Number.Golden)).Containing(Flares())
+                .As(out m_multiplierContainer)
                 .Over(Anchor.BottomRight, -170, 50).Hidden())
             .Tall(ART_HEIGHT).As(out m_art),
         Bar(),
         Kit.Message(out m_message).As(out m_messageFrame),
-        Kit.Column(Kit.Label(out m_messageJackpotSubtitle, TextStyle.Heading.Golden).Tall(64), Kit.Message(out m_messageJackpotDescription))
+        Kit.Column(Kit.Label(out m_messageJackpotSubtitle, TextStyle.Heading.Golden).Tall(64),
+                Kit.Message(out m_messageJackpotDescription))
             .Gap(Kit.TightGap).As(out m_messageJackpotContainer).Hidden(),
         Kit.Row(Kit.Label(out m_expireLabel, TextStyle.Muted).Hug(), Kit.Timer(out m_expireTimer)).Gap(Kit.TightGap).Tall(60)
             .As(out m_expireFrame).Hidden(),
@@ -116,8 +120,10 @@ public sealed partial class PiggyBankPopup
             ButtonCurrency.Create(out m_buttonBuy, ButtonStyle.Confirm.Large, BuyButton, null).Named("BuyBank").Hidden(),
             ButtonCurrency.Create(out m_buttonBuyDisabled, ButtonStyle.Confirm.Large, null, null).Named("BuyBankDisabled")
                 .Set<Button>(button => button.Interactable = false).Hidden(),
-            ButtonCore.Create(out m_buttonMissOut, Str.MISS_OUT, ButtonStyle.Danger.Large, MissOutButton).Named("MissOut").Hidden(),
-            ButtonCore.Create(out m_buttonLoading, Str.PIGGY_BANK_LOADING_ONLINE, ButtonStyle.Neutral.Large, null).Named("Loading")
+            ButtonCore.Create(out m_buttonMissOut, Str.MISS_OUT, ButtonStyle.Danger.Large, MissOutButton).Named("MissOut")
+                .Hidden(),
+            ButtonCore.Create(out m_buttonLoading, Str.PIGGY_BANK_LOADING_ONLINE, ButtonStyle.Neutral.Large, null)
+                .Named("Loading")
                 .Set<Button>(button => button.Interactable = false).Hidden()))
         .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(0, 24, 0, 24)));
 
@@ -137,7 +143,8 @@ public sealed partial class PiggyBankPopup
     {
         for (int i = 0; i < 4; i++)
         {
-            var flare = Kit.Icon("kit/sparkle", 80).Tinted(Palette.Gold).Over(Anchor.Center, (i % 2 * 2 - 1) * 60, (i / 2 * 2 - 1) * 30);
+            var flare = Kit.Icon("kit/sparkle", 80).Tinted(Palette.Gold)
+                .Over(Anchor.Center, (i % 2 * 2 - 1) * 60, (i / 2 * 2 - 1) * 30);
             m_flares.Add(flare);
             yield return flare;
         }
@@ -150,19 +157,23 @@ public sealed partial class PiggyBankPopup
         Kit.Pill(
             Kit.Icon(FeatureIcons.PiggyBankFull, 88),
             Kit.Label(out m_wheelJackpotMultiplier, TextStyle.Title.Golden),
-            Kit.Amount(out m_wheelJackpotAmount, Icons.Token, TextStyle.Title, 80)).Gap(Kit.Gap).Pad(36, 0).Tall(112).Named("Jackpot"))
+            Kit.Amount(out m_wheelJackpotAmount, Icons.Token, TextStyle.Title, 80)).Gap(Kit.Gap).Pad(36, 0).Tall(112)
+                .Named("Jackpot"))
         .Gap(Kit.Gap).Align(Anchor.Center).Fill(new Insets(0, 24, 0, 24)));
 
     Widget RewardPanel() => new Widget("RewardPanel").As(out m_rewardPanel).Containing(
         Kit.Confetti().As(out m_particles).Hidden(),
         Kit.Column(
             Kit.Column(Kit.Label(out m_rewardJackpotSubtitle, TextStyle.Hero.Golden).Tall(160),
-                Kit.Label(out m_rewardMultiplierText, TextStyle.Title.Golden).Tall(90)).Gap(0).As(out m_rewardJackpotContainer).Hidden(),
-            Kit.Column(Kit.Label(out m_rewardStandardSubtitle, TextStyle.Heading).Tall(72), Kit.Message(out m_rewardStandardDescription))
+                Kit.Label(out m_rewardMultiplierText, TextStyle.Title.Golden).Tall(90)).Gap(0).As(out m_rewardJackpotContainer)
+                    .Hidden(),
+            Kit.Column(Kit.Label(out m_rewardStandardSubtitle, TextStyle.Heading).Tall(72),
+                    Kit.Message(out m_rewardStandardDescription))
                 .Gap(Kit.TightGap).As(out m_rewardStandardContainer),
             Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.3f), 520).With(new Spin(-6)), Kit.Icon(Icons.Token, 220)).Tall(300),
             Kit.Label(out m_youGotText, TextStyle.Heading).Tall(64),
             Kit.Amount(out m_amountText, Icons.Token, TextStyle.Hero.Sized(110)),
-            ButtonCore.Create(out m_buttonContinue, Str.THANKS_BUTTON_LABEL, ButtonStyle.Confirm.Large, ContinueButton).Named("Continue"))
+            ButtonCore.Create(out m_buttonContinue, Str.THANKS_BUTTON_LABEL, ButtonStyle.Confirm.Large, ContinueButton)
+                .Named("Continue"))
             .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(0, 24, 0, 24)));
 }

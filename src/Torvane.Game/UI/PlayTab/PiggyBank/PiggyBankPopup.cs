@@ -64,7 +64,8 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
     /// <summary>How much more a bank's tokens are worth than the dearest pack's, in whole tens of percent.</summary>
     public static int ValuePercent(float price, int amount, IEnumerable<(float Price, int Quantity)> packs)
     {
-        double best = packs.Where(pack => pack.Quantity > 0).Select(pack => (double)pack.Price / pack.Quantity).DefaultIfEmpty(0).Max();
+        double best = packs.Where(pack => pack.Quantity > 0).Select(pack => (double)pack.Price / pack.Quantity).DefaultIfEmpty(0)
+            .Max();
         if (price <= 0 || amount <= 0)
             return 0;
         int value = (int)(best / (price / amount) * 100);
@@ -219,7 +220,8 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
         // The savings' pill rides on the fill, kept clear of the popup's edges.
         float along = Math.Clamp(fill, CURRENT_AMOUNT_EDGE, 1 - CURRENT_AMOUNT_EDGE);
         m_currentAmountFrame.AnchorMin = m_currentAmountFrame.AnchorMax = new Vector2(along, 0.5f);
-        m_progressBar.FillColor = m_canBuyPiggyBank ? ProgressBar.ProgreesBarColor.Completed : ProgressBar.ProgreesBarColor.Normal;
+        m_progressBar.FillColor = m_canBuyPiggyBank
+            ? ProgressBar.ProgreesBarColor.Completed : ProgressBar.ProgreesBarColor.Normal;
     }
 
     void ResetMessage()
@@ -239,7 +241,9 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
             m_message.Say(Str.PIGGY_BANK_COLLECT_MESSAGE_DEFAULT);
     }
 
-    /// <summary>A full paid bank counts down to its expiry, after which only the miss-out button or a purchase closes it.</summary>
+    /// <summary>
+    /// A full paid bank counts down to its expiry, after which only the miss-out button or a purchase closes it.
+    /// </summary>
     void ResetTimer()
     {
         m_missOutPopup = false;

@@ -34,7 +34,9 @@ public sealed class PiggyBankWheel : WidgetBehaviour
         return face.With(wheel);
     }
 
-    /// <summary>Slice 0 is the jackpot's, the stored amount times the multiplier; the seven others hold the stored amount.</summary>
+    /// <summary>
+    /// Slice 0 is the jackpot's, the stored amount times the multiplier; the seven others hold the stored amount.
+    /// </summary>
     public void SetRewards(int amount, int multiplier)
     {
         m_slicesRoot.DestroyChildren();

@@ -11,7 +11,9 @@ static class ShootingGalleryContinue
     /// <summary>Counted from the jams of the run so far, when the popup opens.</summary>
     public static int Cost() => ShootingGallery.Instance.GetContinueCost();
 
-    /// <summary>Runs the screen's continue and then takes the tokens; short of them, the shortfall popup and nothing else.</summary>
+    /// <summary>
+    /// Runs the screen's continue and then takes the tokens; short of them, the shortfall popup and nothing else.
+    /// </summary>
     /// <returns>Whether it was paid.</returns>
     public static bool Pay(int cost, Action? keepTrying)
     {

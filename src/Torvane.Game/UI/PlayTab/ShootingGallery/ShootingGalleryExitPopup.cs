@@ -105,6 +105,7 @@ public sealed class ShootingGalleryExitPopup() : PopupBehaviour(Layers.Popup.MM_
             ButtonCore.Create(out m_collectButton, Str.COLLECT, ButtonStyle.Confirm, GiveUpButton).Named("Collect"),
             ButtonCore.Create(out m_giveUpButton, Str.SG_GIVE_UP, ButtonStyle.Danger, GiveUpButton).Named("GiveUp"),
             ButtonCore.Create(out m_continueButton, Str.SG_PLAY_ON, ButtonStyle.Neutral, KeepTryingButton).Named("PlayOn"),
-            ButtonCurrency.Create(out m_keepTryingButton, ButtonStyle.Confirm, KeepTryingButton, Icons.Token).Named("KeepTrying")))
+            ButtonCurrency.Create(out m_keepTryingButton, ButtonStyle.Confirm, KeepTryingButton, Icons.Token)
+                .Named("KeepTrying")))
         .With(this);
 }

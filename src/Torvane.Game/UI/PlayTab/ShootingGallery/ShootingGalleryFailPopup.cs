@@ -50,6 +50,7 @@ public sealed class ShootingGalleryFailPopup() : PopupBehaviour(Layers.Popup.MM_
         Kit.Message(out m_failText),
         Kit.Buttons(
             ButtonCore.Create(out m_giveUpButton, Str.SG_GIVE_UP, ButtonStyle.Danger, GiveUpButton).Named("GiveUp"),
-            ButtonCurrency.Create(out m_keepTryingButton, ButtonStyle.Confirm, KeepTryingButton, Icons.Token).Named("KeepTrying")))
+            ButtonCurrency.Create(out m_keepTryingButton, ButtonStyle.Confirm, KeepTryingButton, Icons.Token)
+                .Named("KeepTrying")))
         .With(this);
 }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>One wave on the gallery's ladder: its number on a badge, blue for a normal wave and gold with flares for a golden one.</summary>
+/// <summary>
+/// One wave on the gallery's ladder: its number on a badge, blue for a normal wave and gold with flares for a golden one.
+/// </summary>
 public sealed class ShootingGalleryLevel : WidgetBehaviour
 {
     public const float HEIGHT = 132;
@@ -83,7 +85,8 @@ public sealed class ShootingGalleryLevel : WidgetBehaviour
         Kit.Box(Palette.Rim).Sized(10, HEIGHT).Over(Anchor.Bottom, 0, -HEIGHT / 2).As(out m_line),
         Kit.Glow(Palette.Gold, 200).Over(Anchor.Center).As(out m_premiumPattern).Hidden(),
         Kit.Layer(DriftingFlares.Create(out m_flares, (0.05f, 0.2f), FLARE_SIZE,
-            new(0.21f, 0.2f), new(0.79f, 0.2f), new(0.21f, 0.8f), new(0.79f, 0.8f))).Named("Flares").As(out m_flaresParent).Hidden(),
+            new(0.21f, 0.2f), new(0.79f, 0.2f), new(0.21f, 0.8f), new(0.79f, 0.8f))).Named("Flares").As(out m_flaresParent)
+                .Hidden(),
         Kit.Image(out m_labelImage, "kit/disc_blue").Sized(112, 112).Over(Anchor.Center).Scaled(-1, 1),
         Kit.Label(out m_labelText, TextStyle.Number.Sized(54)).Sized(100, 80).Over(Anchor.Center, 0, 4));
 }

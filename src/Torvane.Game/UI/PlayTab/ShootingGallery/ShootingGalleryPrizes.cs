@@ -11,7 +11,8 @@ public static class ShootingGalleryPrizes
     public static readonly Vector2 PopupCard = CardSize.Medium;
 
     /// <summary>None, and a warning logged, for a prize of no known kind.</summary>
-    /// <param name="explains">Whether a tap opens the prize's information, as it does where the prize is shown, not played.</param>
+    /// <param name="explains">Whether a tap opens the prize's information, as it does where the prize is shown, not
+    /// played.</param>
     public static Widget? Card(ShootingGallery.Item item, Vector2 size, bool explains = true)
     {
         if (item.type >= ShootingGallery.ItemType.Length || RewardCard.Create(item.ToReward(), size) is not { } card)

@@ -71,7 +71,8 @@ public sealed partial class ShootingGallerySelection
             .Over(Anchor.Center, column * (ShootingGalleryCard.Size.X / 2 + 12), row * (ShootingGalleryCard.Size.Y / 2 + 12));
 
     Widget Prizes() => Kit.Panel(
-        Kit.Row(Kit.Label(out m_currentRewardsText, TextStyle.Heading).Grow(), Kit.Label(out m_itemsText, TextStyle.Muted)).Tall(64),
+        Kit.Row(Kit.Label(out m_currentRewardsText, TextStyle.Heading).Grow(), Kit.Label(out m_itemsText, TextStyle.Muted))
+            .Tall(64),
         Kit.ScrollSideways(Kit.Row().Gap(Kit.TightGap).As(out m_rewardsContainer))
             .Tall(s_stackBase.Y * STACK_CARD_SCALE + 24).As(out m_scrollRect))
         .Gap(Kit.TightGap).Pad(24).Named("Prizes");

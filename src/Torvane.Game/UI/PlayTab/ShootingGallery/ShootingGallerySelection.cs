@@ -12,7 +12,8 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed partial class ShootingGallerySelection : WidgetBehaviour
 {
-    public enum ShootingGalleryState { Play, PositionCards, ShakeCards, RevealSelected, Check, RevealCards, CollectReward, FadeCards, Length }
+    public enum ShootingGalleryState { Play, PositionCards, ShakeCards, RevealSelected, Check, RevealCards, CollectReward,
+        FadeCards, Length }
 
     const float SHAKE_INPUT_DELAY = 0.06f;
 
@@ -239,7 +240,8 @@ public sealed partial class ShootingGallerySelection : WidgetBehaviour
         m_level++;
         if (m_level > Gallery.GetWavesCount())
         {
-            Layers.CreatePopup<ShootingGalleryWinPopup>(Layers.Popup.MM_SGWin, ShootingGalleryWinPopup.Path)?.Init(RetrieveWinRewards);
+            Layers.CreatePopup<ShootingGalleryWinPopup>(Layers.Popup.MM_SGWin, ShootingGalleryWinPopup.Path)
+                ?.Init(RetrieveWinRewards);
             return;
         }
         m_levelObjects.ElementAtOrDefault(m_level - 1)?.StartPulsating();

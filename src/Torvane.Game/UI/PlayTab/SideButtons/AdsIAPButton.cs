@@ -104,7 +104,8 @@ public sealed class AdsIAPButton : SideButton
         tile.SetHorizontalIdx(offer.horizontal_idx);
         tile.SetName(offer.name);
         tile.SetDescription(offer.description);
-        tile.SetButtonPrice(offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price, offer.new_display_price);
+        tile.SetButtonPrice(offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price,
+            offer.new_display_price);
         tile.SetLimitedOfferTimestamp(offer.end_promotion_date);
         if (offer.remaining is { } stock)
             tile.SetStock(stock);

@@ -156,7 +156,8 @@ public sealed class BundleIAPButton : SideButton
         tile.SetMMSortIdx(offer.mm_sort_idx);
         tile.SetName(offer.name);
         tile.SetDescription(offer.description);
-        tile.SetButtonPrice(offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price, offer.new_display_price);
+        tile.SetButtonPrice(offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price,
+            offer.new_display_price);
         tile.SetLimitedOfferTimestamp(offer.end_promotion_date);
         tile.SetOfferType(offer.offer_type);
         tile.SetLifeLimit(offer.isLifeLimit);

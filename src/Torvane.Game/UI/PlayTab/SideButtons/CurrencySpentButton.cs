@@ -16,7 +16,8 @@ public sealed class CurrencySpentButton : EventTimerButton
 
     protected override long TimeLeft => CurrencySpentSelection.s_eventTimeLeft;
 
-    public static CurrencySpentButton Create(Action? onPress) => Dress(new CurrencySpentButton(), FeatureIcons.CurrencySpent, onPress);
+    public static CurrencySpentButton Create(Action? onPress) =>
+        Dress(new CurrencySpentButton(), FeatureIcons.CurrencySpent, onPress);
 
     protected override void OnUpdate()
     {
@@ -29,7 +30,8 @@ public sealed class CurrencySpentButton : EventTimerButton
             m_hasNotification = OnlineManager.HasInstance
                 && OnlineManager.Instance.SocialManager.CurrencySpentEvent is { } spending
                 && profile.CurrencySpent_GetProgress() < spending.Stages.Count
-                && profile.CurrencySpent_GetCurrentAmount() >= spending.Stages[profile.CurrencySpent_GetProgress()].m_currencyAmount;
+                && profile.CurrencySpent_GetCurrentAmount() >= spending.Stages[profile.CurrencySpent_GetProgress()]
+                    .m_currencyAmount;
             m_profileChangesCount = profile.GetChangesCountSinceStart();
         }
         m_notification.Active = m_hasNotification;

@@ -7,7 +7,9 @@ public sealed class DisplayedTime
     bool m_running;
     long m_shown;
 
-    /// <summary>Whether the time left, in seconds, shows differently from the last time; an ended countdown is one state.</summary>
+    /// <summary>
+    /// Whether the time left, in seconds, shows differently from the last time; an ended countdown is one state.
+    /// </summary>
     public bool Changes(long remaining)
     {
         bool running = remaining >= 1;

@@ -38,8 +38,10 @@ public sealed class LeagueButton : SideButton
             () => { button.ButtonClicked(); onPress?.Invoke(); }, Tone.Gold);
         button.m_badge = button.m_icon!;
         face.Containing(
-            Kit.Icon("kit/chevron", 56).Turned(90).Tinted(Palette.Good).As(out button.m_upArrow).Over(Anchor.TopLeft, 36, -30).Hidden(),
-            Kit.Icon("kit/chevron", 56).Turned(-90).Tinted(Palette.Bad).As(out button.m_downArrow).Over(Anchor.TopLeft, 36, -30).Hidden());
+            Kit.Icon("kit/chevron", 56).Turned(90).Tinted(Palette.Good).As(out button.m_upArrow).Over(Anchor.TopLeft, 36, -30)
+                .Hidden(),
+            Kit.Icon("kit/chevron", 56).Turned(-90).Tinted(Palette.Bad).As(out button.m_downArrow).Over(Anchor.TopLeft, 36, -30)
+                .Hidden());
         return button;
     }
 
@@ -63,7 +65,8 @@ public sealed class LeagueButton : SideButton
     {
         if (s_customPlayerIndex >= 0)
             Refresh(s_customPlayerIndex);
-        else if (OnlineTime.Instance.GetTotalSeconds() - cooldown >= REFRESH_SECONDS || Profile.GetLeagueScore() != m_lastLeagueScore)
+        else if (OnlineTime.Instance.GetTotalSeconds() - cooldown >= REFRESH_SECONDS
+            || Profile.GetLeagueScore() != m_lastLeagueScore)
         {
             Leagues.GenerateCompetitorScore(Profile.GetLeague());
             Leagues.UpdateCompetitorScore();

@@ -48,10 +48,12 @@ public sealed class PiggyBankButton : SideButton
         var face = button.Face(FeatureIcons.PiggyBank, out button.m_text, out button.m_notification, onPress, Tone.Purple);
         button.m_piggyIcon = button.m_icon!.Widget;
         var disc = button.m_piggyIcon.ParentWidget!;
-        disc.Containing(Kit.Icon(FeatureIcons.PiggyBankFull, 104).As(out button.m_piggyIconFull).At(Anchor.Center, 0, 4).Hidden());
+        disc.Containing(Kit.Icon(FeatureIcons.PiggyBankFull, 104).As(out button.m_piggyIconFull).At(Anchor.Center, 0, 4)
+            .Hidden());
         button.m_tokensAnimationTransform =
         [
-            .. new[] { -70f, 0f, 70f }.Select((x, i) => Kit.Icon(Icons.Coin, 52).Named("Coin" + i).At(Anchor.Center, x, 110).Hidden()),
+            .. new[] { -70f, 0f,
+                70f }.Select((x, i) => Kit.Icon(Icons.Coin, 52).Named("Coin" + i).At(Anchor.Center, x, 110).Hidden()),
         ];
         disc.Containing(button.m_tokensAnimationTransform);
         return button;
@@ -143,12 +145,14 @@ public sealed class PiggyBankButton : SideButton
                     UiSound.Play("Sfx/sfx_ui_chips_fly");
                     break;
                 case AnimationState.FirstStep when data.stateTimer > ANIMATION_STEP_TIMER:
-                    data.animationState = Bank.m_shouldPlayFullPiggyBankAnimation ? AnimationState.SecondStep : AnimationState.Done;
+                    data.animationState = Bank.m_shouldPlayFullPiggyBankAnimation
+                        ? AnimationState.SecondStep : AnimationState.Done;
                     data.stateTimer = 0;
                     break;
                 case AnimationState.FirstStep:
                     float t = Mathfx.Coserp(0, 1, 1 - 2 * data.stateTimer);
-                    coin.LocalPosition = m_piggyBankEntryPosition + (data.initialAnimationPosition - m_piggyBankEntryPosition) * t;
+                    coin.LocalPosition =
+                        m_piggyBankEntryPosition + (data.initialAnimationPosition - m_piggyBankEntryPosition) * t;
                     if (t < 0.25f && !Bank.m_shouldPlayFullPiggyBankAnimation)
                         coin.LocalScale = new Vector3(4 * t, 4 * t, 0);
                     break;

@@ -94,7 +94,8 @@ public sealed class RightButtons : SideColumn
         var cumulative = CumulativeRewardManager.Instance;
         changed |= SetVisible(Button<CumulativeRechargeButton>(), cumulative.mIsShowCumulativeRechargeButton());
         changed |= SetVisible(Button<CumulativeConsumptionButton>(), cumulative.mIsShowCumulativeConsumptionButton());
-        changed |= SetVisible(Button<QLTimeLimitButton>(), ShopRedirect.IsAvailable && TimeLimitOfferManager.Instance.IsHaveCanBuyOffer());
+        changed |= SetVisible(Button<QLTimeLimitButton>(),
+            ShopRedirect.IsAvailable && TimeLimitOfferManager.Instance.IsHaveCanBuyOffer());
 
         if (s_forceOnlineRefresh || s_forceOnlineRefreshOffers)
             RefreshFromRemoteData(changed);

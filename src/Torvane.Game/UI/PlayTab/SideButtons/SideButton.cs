@@ -35,7 +35,9 @@ public abstract class SideButton : WidgetBehaviour
     /// <summary>The height of a tile's disc or plate, which ends just under the top of its pill.</summary>
     public const float BODY_HEIGHT = FACE_HEIGHT - PILL_HEIGHT + PILL_OVERLAP;
 
-    /// <summary>Where a tile's plate lies in it: the column's one shape, above the foot pill that overlaps its lower edge.</summary>
+    /// <summary>
+    /// Where a tile's plate lies in it: the column's one shape, above the foot pill that overlaps its lower edge.
+    /// </summary>
     public static readonly Insets PLATE_INSETS = new(12, 10, 12, FACE_HEIGHT - BODY_HEIGHT);
 
     public static Vector2 PlateSize => new(FACE_WIDTH - PLATE_INSETS.Left - PLATE_INSETS.Right, BODY_HEIGHT - PLATE_INSETS.Top);
@@ -126,7 +128,8 @@ public abstract class SideButton : WidgetBehaviour
 
     bool? m_leadsSomewhere;
 
-    protected static bool IsBuilt(System.Reflection.MemberInfo member) => !member.IsDefined(typeof(NotBuiltAttribute), inherit: false);
+    protected static bool IsBuilt(System.Reflection.MemberInfo member) =>
+        !member.IsDefined(typeof(NotBuiltAttribute), inherit: false);
 
     /// <summary>Dips, then spins twice while it swells, and settles: 1.9 s in all.</summary>
     public void RevealAnimation()

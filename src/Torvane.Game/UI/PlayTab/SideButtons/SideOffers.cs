@@ -23,9 +23,12 @@ public static class SideOffers
         ["chest_xmas"] = Gacha.ChestType.Xmas,
     };
 
-    /// <summary>Whether the remote configuration lets this button's tiles buy at once: "ads", "bundle" or "chest", in any case.</summary>
+    /// <summary>
+    /// Whether the remote configuration lets this button's tiles buy at once: "ads", "bundle" or "chest", in any case.
+    /// </summary>
     public static bool IsOverridden(string word) =>
-        CorvaleManager.corvaleGameConfig.MainMenuColumsOrder.OpenBundleOverride.Exists(entry => entry.Contains(word, StringComparison.OrdinalIgnoreCase));
+        CorvaleManager.corvaleGameConfig.MainMenuColumsOrder.OpenBundleOverride.Exists(entry =>
+            entry.Contains(word, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>
     /// How a tile of the home screen answers a press: it leads to its item in the shop, unless the remote configuration
@@ -43,11 +46,13 @@ public static class SideOffers
     /// Whether an offer with an end has reached it (<paramref name="now"/> in server seconds). Its buy popup would close as
     /// it opens, so the column shows it no more.
     /// </summary>
-    public static bool HasEnded(ShopData.Offer offer, long now) => offer.end_promotion_date > 0 && offer.end_promotion_date - now < 1;
+    public static bool HasEnded(ShopData.Offer offer, long now) => offer.end_promotion_date > 0
+        && offer.end_promotion_date - now < 1;
 
     /// <summary>The advertisement offer: the first offline offer, not hidden nor ended, that is paid by watching.</summary>
     public static ShopData.Offer? AdsOffer(IEnumerable<ShopData.Offer> offline, long now) =>
-        offline.FirstOrDefault(offer => !offer.hidden && !HasEnded(offer, now) && offer.payment_type == ShopData.PaymentType.ShopAds);
+        offline.FirstOrDefault(offer => !offer.hidden && !HasEnded(offer, now)
+            && offer.payment_type == ShopData.PaymentType.ShopAds);
 
     /// <summary>
     /// The bundles with a main-menu picture that have not ended, by their main-menu order; online ones must not be hidden,

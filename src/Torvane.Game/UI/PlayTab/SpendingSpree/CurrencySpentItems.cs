@@ -9,19 +9,23 @@ namespace Torvane.UI.Tabs;
 public sealed partial class CurrencySpentSelection
 {
     /// <summary>One reward of a stage as it is shown and granted.</summary>
-    public sealed record ProcessedItem(CurrencySpentTLE.ItemDetails details, int internalType, Armory.RarityType rarity, int possibleQuantity)
+    public sealed record ProcessedItem(CurrencySpentTLE.ItemDetails details, int internalType, Armory.RarityType rarity,
+        int possibleQuantity)
     {
         /// <summary>The reward that the claim grants, in the profile's own codes.</summary>
         public PendingReward Reward => details.category switch
         {
             Categories.weapon => new(details.idx, possibleQuantity, RewardCardType.Weapon),
             Categories.weapon_part =>
-                new("", ShopInterface.CompressPartIntData((Armory.AttributeType)internalType, rarity, possibleQuantity), RewardCardType.Part),
+                new("", ShopInterface.CompressPartIntData((Armory.AttributeType)internalType, rarity, possibleQuantity),
+                    RewardCardType.Part),
             Categories.gacha_chests or Categories.shop_chests => Chest(),
-            Categories.booster => new("", ShopInterface.CompressBoosterIntData((Boosters.BoosterType)internalType, possibleQuantity),
+            Categories.booster =>
+                new("", ShopInterface.CompressBoosterIntData((Boosters.BoosterType)internalType, possibleQuantity),
                 RewardCardType.Booster),
             Categories.soft_currency => new("", possibleQuantity, RewardCardType.Coins),
-            Categories.wildcard => new("", ShopInterface.CompressWildCardIntData(rarity, possibleQuantity), RewardCardType.WildCard),
+            Categories.wildcard =>
+                new("", ShopInterface.CompressWildCardIntData(rarity, possibleQuantity), RewardCardType.WildCard),
             _ => new(details.idx, internalType, RewardCardType.Collectible),
         };
 
@@ -49,7 +53,8 @@ public sealed partial class CurrencySpentSelection
         if (kept.Count > 0)
             return kept;
         int fee = Armory.Instance.GetArenaInfo(PlayerProfile.Instance.GetUnlockedArenas() - 1)?.entry_fee ?? 0;
-        return [new(new() { category = Categories.soft_currency, idx = "soft_currency", quantity = fee }, 0, Armory.RarityType.Length, fee)];
+        return [new(new() { category = Categories.soft_currency, idx = "soft_currency", quantity = fee }, 0,
+            Armory.RarityType.Length, fee)];
     }
 
     /// <summary>The reward an item gives this player; none for one that is unknown, locked or out of reach.</summary>
@@ -61,7 +66,8 @@ public sealed partial class CurrencySpentSelection
             case Categories.weapon:
                 if (LiveEventItems.UnlockedWeapon(item.idx) is not var (caliber, weapon))
                     return null;
-                return new(item, 0, weapon.rarity, Math.Max(0, Math.Min(item.quantity, LiveEventItems.CardsRoom(caliber, item.idx))));
+                return new(item, 0, weapon.rarity,
+                    Math.Max(0, Math.Min(item.quantity, LiveEventItems.CardsRoom(caliber, item.idx))));
             case Categories.weapon_part:
                 return LiveEventItems.UsablePart(item.idx, checkShotgun: false) is var (attribute, rarity)
                     ? new(item, (int)attribute, rarity, Math.Min(item.quantity, cap)) : null;

@@ -1,6 +1,8 @@
 namespace Torvane.UI.Tabs;
 
-/// <summary>One stage of the spending ladder: the total to reach, a divider, the stage's rewards and a padlock while it is out of reach.</summary>
+/// <summary>
+/// One stage of the spending ladder: the total to reach, a divider, the stage's rewards and a padlock while it is out of reach.
+/// </summary>
 public sealed class CurrencySpentMilestone : WidgetBehaviour
 {
     public const float Height = 300;

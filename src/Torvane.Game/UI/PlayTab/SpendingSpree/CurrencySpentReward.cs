@@ -1,6 +1,8 @@
 namespace Torvane.UI.Tabs;
 
-/// <summary>One reward of a spending stage: its card, a collect label while it can be claimed, and a tick once it has been.</summary>
+/// <summary>
+/// One reward of a spending stage: its card, a collect label while it can be claimed, and a tick once it has been.
+/// </summary>
 public sealed class CurrencySpentReward : WidgetBehaviour
 {
     [Wired] Widget m_container;
@@ -24,7 +26,8 @@ public sealed class CurrencySpentReward : WidgetBehaviour
                 new Widget("Card").Sized(CardSize.Small).As(out made.m_container).Containing(
                     Kit.Layer(
                         Kit.Rounded(Palette.Ink.WithAlpha(0.55f)).Fill(new Insets(8, 8)),
-                        Kit.Image(Tone.Green.Sprite("disc")).Sized(96).At(Anchor.Center).Containing(Kit.Icon("kit/check", 64).At(Anchor.Center, 0, 3)))
+                        Kit.Image(Tone.Green.Sprite("disc")).Sized(96).At(Anchor.Center)
+                            .Containing(Kit.Icon("kit/check", 64).At(Anchor.Center, 0, 3)))
                         .Named("Claimed").As(out made.m_claimed).Hidden(),
                     Kit.Layer().Clickable(made.Claim).Named("Claim").As(out made.m_claimButton).Hidden()),
                 Kit.Label(out made.m_collectText, Str.COLLECT, TextStyle.Tag.Golden).Tall(44))

@@ -36,7 +36,8 @@ public sealed partial class CurrencySpentSelection
             Kit.Column(
                 Kit.Row(
                     Kit.Icon(FeatureIcons.CurrencySpent, 110),
-                    Kit.Column(Kit.Label(out m_titleText, TextStyle.Title.Golden).Align(Anchor.Left), Kit.Timer(out timerText).Align(Anchor.Left))
+                    Kit.Column(Kit.Label(out m_titleText, TextStyle.Title.Golden).Align(Anchor.Left),
+                            Kit.Timer(out timerText).Align(Anchor.Left))
                         .Gap(Kit.TightGap).Grow()).Gap(Kit.Gap).Wide(900),
                 Kit.Label(out m_descriptionText, TextStyle.Body).Wide(900),
                 Kit.Panel(

@@ -46,7 +46,8 @@ public sealed partial class CurrencySpentSelection : WidgetBehaviour
     public IReadOnlyList<CurrencySpentMilestone> Stages => m_stages;
 
     public static SpendingLadder Ladder(CurrencySpentTLE spending) => SpendingLadder.Walk(
-        spending.Stages.ConvertAll(stage => stage.m_currencyAmount), Profile.CurrencySpent_GetProgress(), Profile.CurrencySpent_GetCurrentAmount());
+        spending.Stages.ConvertAll(stage => stage.m_currencyAmount), Profile.CurrencySpent_GetProgress(),
+        Profile.CurrencySpent_GetCurrentAmount());
 
     /// <summary>Follows the event every frame of the menu, whether or not its screen is shown.</summary>
     public static void StaticUpdate()
@@ -169,7 +170,8 @@ public sealed partial class CurrencySpentSelection : WidgetBehaviour
 
         m_milestoneText.Text = ladder.IsComplete(n)
             ? Strings.Get(Str.SPENDING_SPREE_COMPLETED)
-            : Strings.FormatNumbered(Str.SPENDING_SPREE_MILESTONE, spending.Stages[ladder.Reached].m_currencyAmount - ladder.TowardNext)
+            : Strings.FormatNumbered(Str.SPENDING_SPREE_MILESTONE,
+                    spending.Stages[ladder.Reached].m_currencyAmount - ladder.TowardNext)
                 .Replace("%i0", RichText.Icon(Icons.Token));
         m_amountText.Text = m_scoreText.Text = Formatting.GetCurrencyMultiplier(ladder.TotalSpent);
     }
@@ -192,7 +194,8 @@ public sealed partial class CurrencySpentSelection : WidgetBehaviour
         float h = CurrencySpentMilestone.Height;
         float fill = ladder.IsComplete(n)
             ? h * n - 2 * PROGRESS_PADDING
-            : h * (ladder.Reached + (float)ladder.TowardNext / Math.Max(1, spending.Stages[ladder.Reached].m_currencyAmount)) - PROGRESS_PADDING;
+            : h * (ladder.Reached + (float)ladder.TowardNext / Math.Max(1,
+                spending.Stages[ladder.Reached].m_currencyAmount)) - PROGRESS_PADDING;
         m_progressBackground.Tall(h * n);
         m_progressFill.Tall(Math.Max(0, fill));
         m_track.Tall(h * n + LIST_PADDING_TOP + LIST_PADDING_BOTTOM);

@@ -54,7 +54,8 @@ public sealed partial class RecommendedAttribute : WidgetBehaviour
         m_weaponCard.SetDefinition(caliberType, weaponName, weapon, Profile.GetWeaponDataFromInventory(caliberType, weaponName),
             WeaponCard.DisplayType.StatsCompare);
         int slot = Math.Max(Array.IndexOf(weapon.attr_type, attributeType), 0);
-        Show(caliberType, weapon.attr_type.ElementAtOrDefault(slot), currentValue, recommendedValue, Str.RECOMMENDED_ATTR_RECOMMENDED);
+        Show(caliberType, weapon.attr_type.ElementAtOrDefault(slot), currentValue, recommendedValue,
+            Str.RECOMMENDED_ATTR_RECOMMENDED);
         m_attributeType = Armory.AttributeType.Length;
     }
 

@@ -19,7 +19,8 @@ public sealed class PassCheckBuyPremiumPopup() : PremiumPurchasePopup(Layers.Pop
 
     protected override PremiumPackSection PremiumPlusSection => m_premiumPlusSection;
 
-    public void Init(ShopData.PassCheck? battlePassItem, ShopData.PassCheck? battlePassPlusItem, Action callback, Action callbackPlus)
+    public void Init(ShopData.PassCheck? battlePassItem, ShopData.PassCheck? battlePassPlusItem, Action callback,
+        Action callbackPlus)
     {
         m_titleText.Text = Strings.Get(Str.BATTLE_PASS_BUY_PREMIUM);
         string plusPerk = PassCheckPremiumUnlockedPopup.PlusPerk();
@@ -29,7 +30,8 @@ public sealed class PassCheckBuyPremiumPopup() : PremiumPurchasePopup(Layers.Pop
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Tone.Blue, "", () => CloseButton(true),
-            Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.25f), 600).With(new Spin(-6)), Kit.Icon(PassIcons.TrophyPass, 220)).Tall(240),
+            Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.25f), 600).With(new Spin(-6)), Kit.Icon(PassIcons.TrophyPass, 220))
+                .Tall(240),
             Kit.Row(
                     PassCheckBuyPremium.Create(out m_premiumSection, Tone.Purple, "Premium").Grow(),
                     PassCheckBuyPremium.Create(out m_premiumPlusSection, Tone.Gold, "PremiumPlus").Grow())

@@ -30,12 +30,15 @@ public sealed partial class TrophyPass
     public static bool CanBuyPremium() =>
         FindPack(PassLevelTypes.PassCheckPremium) is not null && FindPack(PassLevelTypes.PassCheckPremiumPlus) is not null;
 
-    public static ShopData.PassCheck? FindPack(PassLevelTypes type) => ShopData.s_PassCheckList.Find(pack => !pack.hidden && pack.type == type);
+    public static ShopData.PassCheck? FindPack(PassLevelTypes type) =>
+        ShopData.s_PassCheckList.Find(pack => !pack.hidden && pack.type == type);
 
     public static int GetPremiumPromoDiscountPercent(ShopData.PassCheck? shopPassCheck, ShopData.PassCheck? shopPassCheckPlus) =>
         PremiumOffer.PromoPercent(shopPassCheck, shopPassCheckPlus);
 
-    /// <summary>Offers both packs in the trophy pass's popup; nothing once premium is bought or while a pack is missing.</summary>
+    /// <summary>
+    /// Offers both packs in the trophy pass's popup; nothing once premium is bought or while a pack is missing.
+    /// </summary>
     public void ButtonBuyPremium() => OpenBuyPremiumPopup().Forget();
 
     async Task OpenBuyPremiumPopup()
@@ -46,7 +49,8 @@ public sealed partial class TrophyPass
         if (!m_offer.HasPacks)
             return;
         UiSound.Play(UiSound.Button);
-        var popup = await Layers.CreatePopupExAsync<PassCheckBuyPremiumPopup>(Layers.Popup.PassCheckBuyPremiumPopup, PassCheckBuyPremiumPopup.Path);
+        var popup = await Layers.CreatePopupExAsync<PassCheckBuyPremiumPopup>(Layers.Popup.PassCheckBuyPremiumPopup,
+            PassCheckBuyPremiumPopup.Path);
         popup?.Init(m_shopPassCheck, m_shopPassCheckPlus, BuyPremium, BuyPremiumPlus);
     }
 
@@ -56,7 +60,8 @@ public sealed partial class TrophyPass
     /// The card of a trophy-pass reward, drawn as the battle pass draws its own; its lock is the trophy pass's. None for a
     /// kind that has no card.
     /// </summary>
-    public static GenericCard? CreateRewardCard(BattlePassReward bpReward, Widget parent) => BattlePass.CreateRewardCard(bpReward, parent);
+    public static GenericCard? CreateRewardCard(BattlePassReward bpReward, Widget parent) =>
+        BattlePass.CreateRewardCard(bpReward, parent);
 
     /// <summary>Made with the screen, once its buy button and stand-ins are there.</summary>
     void CreateOffer() => m_offer = new(s_sale,

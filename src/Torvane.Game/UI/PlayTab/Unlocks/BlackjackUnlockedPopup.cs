@@ -3,7 +3,9 @@ using Torvane.UI.PlayTab;
 
 namespace Torvane.UI.Tabs;
 
-/// <summary>Announces the card game, once, with the time its event has left; its button leads to the card game's screen.</summary>
+/// <summary>
+/// Announces the card game, once, with the time its event has left; its button leads to the card game's screen.
+/// </summary>
 public sealed class BlackjackUnlockedPopup() : EventUnlockedPopup(Layers.Popup.MM_BlackjackUnlocked)
 {
     public const string Path = "UI/MainMenu/BlackjackUnlockedPopup";

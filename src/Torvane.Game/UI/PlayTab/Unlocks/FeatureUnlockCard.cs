@@ -50,7 +50,8 @@ public sealed class FeatureUnlockCard : WidgetBehaviour
     public void ButtonInfo()
     {
         UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<FeatureUnlockInfoPopup>(Layers.Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path)?.Init(m_featureType, m_intId);
+        Layers.CreatePopup<FeatureUnlockInfoPopup>(Layers.Popup.MM_FeatureInfo, FeatureUnlockInfoPopup.Path)
+            ?.Init(m_featureType, m_intId);
     }
 
     public void LocalRefresh()
