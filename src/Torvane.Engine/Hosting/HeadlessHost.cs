@@ -15,6 +15,12 @@ public class HeadlessHost : Host
 
     long m_lastRealFrame;
 
+    /// <summary>
+    /// What the stage's frames took in the last <see cref="Step"/>, leaving out the waits for real time to catch up and for
+    /// web requests: a quick frame that waits for the next is no dearer for it.
+    /// </summary>
+    public TimeSpan LastStepWork { get; private set; }
+
     public List<Uri> OpenedLinks { get; } = [];
 
     public List<HapticPattern> PlayedHaptics { get; } = [];
@@ -34,12 +40,13 @@ public class HeadlessHost : Host
     /// </summary>
     public void Step(int frames = 1)
     {
+        long work = 0;
         for (int i = 0; i < frames; i++)
         {
             if (!KeepsRealTime)
             {
                 Web.WaitUntilIdle(TimeSpan.FromSeconds(FrameSeconds));
-                Stage.Frame(FrameSeconds);
+                work += Timed(FrameSeconds);
                 continue;
             }
 
@@ -50,8 +57,17 @@ public class HeadlessHost : Host
             long now = Stopwatch.GetTimestamp();
             float seconds = (float)Stopwatch.GetElapsedTime(m_lastRealFrame, now).TotalSeconds;
             m_lastRealFrame = now;
-            Stage.Frame(seconds);
+            work += Timed(seconds);
         }
+        LastStepWork = Stopwatch.GetElapsedTime(0, work);
+    }
+
+    /// <returns>The frame's length in <see cref="Stopwatch"/> ticks.</returns>
+    static long Timed(float seconds)
+    {
+        long start = Stopwatch.GetTimestamp();
+        Stage.Frame(seconds);
+        return Stopwatch.GetTimestamp() - start;
     }
 
     public void Run(float seconds) => Step(Maths.RoundToInt(seconds / FrameSeconds));

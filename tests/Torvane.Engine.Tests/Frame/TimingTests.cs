@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Torvane.Engine.Tests;
 
 public sealed class TimingTests : StageTest
@@ -90,10 +92,38 @@ public sealed class TimingTests : StageTest
         Assert.Equal(quitSeconds, Clock.RealTime, tolerance: 0.1);
     }
 
+    /// <summary>
+    /// A frame held to real time waits for its turn; what it reports as its own is its logic, whether quick or slow, and never
+    /// that wait, or a quick frame would read as dear as the frame rate is slow.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void AFrameHeldToRealTimeReportsItsWorkWithoutTheWait(int busyMilliseconds)
+    {
+        (Host.KeepsRealTime, Host.FrameSeconds) = (true, 0.1f);
+        m_owner.Busy = TimeSpan.FromMilliseconds(busyMilliseconds);
+        Host.Step();
+        long start = Stopwatch.GetTimestamp();
+        Host.Step();
+
+        Assert.True(Stopwatch.GetElapsedTime(start).TotalMilliseconds >= 90, "The frame did not wait.");
+        Assert.InRange(Host.LastStepWork.TotalMilliseconds, busyMilliseconds, busyMilliseconds + 30);
+    }
+
     sealed class Stepper : Behaviour
     {
         public int Steps { get; private set; }
 
+        /// <summary>What each frame's update takes.</summary>
+        public TimeSpan Busy { get; set; }
+
         protected override void OnFixedStep() => Steps++;
+
+        protected override void OnUpdate()
+        {
+            if (Busy > TimeSpan.Zero)
+                Thread.Sleep(Busy);
+        }
     }
 }

@@ -50,7 +50,10 @@ public sealed partial class Player
             Host.Epoch = new DateTime(long.Parse(ticks), DateTimeKind.Utc) + m_script.Story.Runs[plan.Run].Pause;
     }
 
-    /// <summary>Raised after each frame, with the time that it took and the bytes that it allocated.</summary>
+    /// <summary>
+    /// Raised after each frame, with the time that its logic took (not the wait that holds it to real time) and the bytes that
+    /// it allocated.
+    /// </summary>
     public event Action<TimeSpan, long>? FrameRan;
 
     /// <summary>For moving the date, changing the frame rate or making downloads fail.</summary>
@@ -229,10 +232,10 @@ public sealed partial class Player
     {
         while (!until())
         {
-            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             Host.Step();
             long shown = m_window?.FramesShown ?? 0;
-            FrameRan?.Invoke(Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
+            FrameRan?.Invoke(Host.LastStepWork, GC.GetAllocatedBytesForCurrentThread() - allocated);
             // A frame that a benchmark has drawn already is not drawn twice.
             if ((m_window?.FramesShown ?? 0) == shown && (m_plan.AsAPlayerSees || Clock.Frame % FramesPerPicture == 0))
                 Window?.Draw();
