@@ -18,9 +18,7 @@ public sealed class ScreensKeepNoRulesTests
     /// </summary>
     static readonly HashSet<string> s_stillSaving =
     [
-        "Quillary.MonthlyOrLifeTimePopup", "Torvane.Shop.BuyChestPopup", "Torvane.Shop.BuyOfferPopup",
-        "Torvane.Shop.PendingTransactionPopup", "Torvane.Shop.ShopCardChest", "Torvane.Shop.ShopCardVideo",
-        "Torvane.Shop.ShopTab", "Torvane.UI.AgeGatePopup", "Torvane.UI.BoosterCard", "Torvane.UI.EventInfoPopup",
+        "Torvane.UI.AgeGatePopup", "Torvane.UI.BoosterCard", "Torvane.UI.EventInfoPopup",
         "Torvane.UI.InGame.BlackjackEndScreenPopup", "Torvane.UI.InGame.CyberEyeAfterWindTutorialPopup",
         "Torvane.UI.InGame.HuntingEndScreenPopup", "Torvane.UI.InGame.InGameMenu",
         "Torvane.UI.InGame.PiggyBankFeatureUnlockPopup", "Torvane.UI.InGame.SurvivalChoicePopup",

@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.Shop;
+using Torvane.Utils;
 
 namespace Quillary;
 
@@ -113,4 +114,32 @@ public sealed class MonthlyAndLifeTimeManager : ProcessSingleton<MonthlyAndLifeT
     }
 
     public bool IsHaveMonthlyOrLifeTimeCard() => Profile.GetMonthlyCard() || Profile.GetLifeTimeBuyCard();
+
+    /// <summary>
+    /// Books today's reward of one card, the monthly one first when both are due: its rewards wait as one transaction for the
+    /// menu to grant, the day is marked, and the profile is kept. Returns the rewards booked, none when neither is due.
+    /// </summary>
+    public IReadOnlyList<ShopOffer.Reward> BookTodayReward()
+    {
+        List<ShopOffer.Reward> rewards;
+        if (GetMonthlyTodayReward())
+        {
+            rewards = GetMonthlySusRewards();
+            Profile.SetLastMonthlySendRewardTime(CTime.GetTodayStartOneTime());
+        }
+        else if (GetLifeTimeTodayReward())
+        {
+            rewards = GetLifeSusRewards();
+            Profile.SetLastLifeTimeSendRewardTime(CTime.GetTodayStartOneTime());
+        }
+        else
+        {
+            return [];
+        }
+        var transaction = new PlayerProfile.PendingTransaction();
+        transaction.rewards.AddRange(rewards.Select(reward => new PlayerProfile.PendingReward(reward.strKey, reward.intKey,
+            reward.type)));
+        Profile.QueueReward(transaction);
+        return rewards;
+    }
 }

@@ -15,37 +15,23 @@ public sealed partial class MonthlyOrLifeTimePopup() : PopupBehaviour(Layers.Pop
 {
     public const string Path = "Assets/UI/remote/MonthlyOrLifeTime/MonthlyOrLifeTimePopup.prefab";
 
-    static PlayerProfile Profile => PlayerProfile.Instance;
-
     public void Init()
     {
         var cards = MonthlyAndLifeTimeManager.GetInstance();
         bool monthly = cards.GetMonthlyTodayReward();
         m_title.Say(monthly ? Str.MONTHLY_CARD_REWARD_TITLE : Str.LIFETIME_CARD_REWARD_TITLE);
         m_buttonText.Text = Strings.Get(Str.OK);
-        if (monthly)
-        {
-            Book(cards.GetMonthlySusRewards());
-            Profile.SetLastMonthlySendRewardTime(CTime.GetTodayStartOneTime());
-        }
-        else if (cards.GetLifeTimeTodayReward())
-        {
-            Book(cards.GetLifeSusRewards());
-            Profile.SetLastLifeTimeSendRewardTime(CTime.GetTodayStartOneTime());
-        }
-        Profile.SaveJson();
+        Show(cards.BookTodayReward());
     }
 
     /// <summary>
-    /// Queues the rewards for the menu to grant, and shows the tokens and the chests among them; anything else is granted
-    /// and shown by the received-items popup that follows.
+    /// Shows the tokens and the chests among the booked rewards; anything else is granted and shown by the received-items
+    /// popup that follows.
     /// </summary>
-    void Book(List<ShopOffer.Reward> rewards)
+    void Show(IReadOnlyList<ShopOffer.Reward> rewards)
     {
-        var transaction = new PlayerProfile.PendingTransaction();
         foreach (var reward in rewards)
         {
-            transaction.rewards.Add(new PlayerProfile.PendingReward(reward.strKey, reward.intKey, reward.type));
             if (reward.type == PlayerProfile.RewardCardType.TokensPurchased)
             {
                 m_tokens.Active = true;
@@ -60,7 +46,6 @@ public sealed partial class MonthlyOrLifeTimePopup() : PopupBehaviour(Layers.Pop
                 m_amount2.Text = Times(count);
             }
         }
-        Profile.AddOfflineTransaction(transaction);
     }
 
     static string Times(int count) => Formatting.GetQuantityText(count);

@@ -127,14 +127,11 @@ public sealed partial class BuyChestPopup() : ChestInfoPopup(Layers.Popup.MM_Sho
     public void OnVideoWatchedCallback()
     {
         var chest = m_shopCardChest!;
-        var profile = PlayerProfile.Instance;
-        profile.ShopAds_IncItemCount(chest.GetUniqueId());
-        if (profile.ShopAds_GetItemCount(chest.GetUniqueId()) >= Needed(chest))
+        if (PlayerProfile.Instance.ShopAds_Watched(chest.GetUniqueId(), Needed(chest)))
         {
             GenerateTransaction(true);
             return;
         }
-        profile.SaveJson();
         ShopTab.ForceOnlineRefresh();
     }
 

@@ -310,8 +310,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
     {
         var offer = m_shopOffer!;
         string key = offer.GetUniqueId();
-        Profile.ShopAds_IncItemCount(key);
-        if (Profile.ShopAds_GetItemCount(key) < Needed(offer))
+        if (!Profile.ShopAds_Watched(key, Needed(offer)))
         {
             KeepWatching();
             return;
@@ -326,8 +325,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
         if (!Node.IsAlive())
             return;
         var offer = m_shopOffer!;
-        Profile.MovieMarathon_IncAdsCount();
-        if (Profile.MovieMarathon_GetAdsCount() < Needed(offer))
+        if (!Profile.MovieMarathon_Watched(Needed(offer)))
         {
             KeepWatching();
             return;
@@ -336,11 +334,10 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
         Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
     }
 
-    /// <summary>Another advertisement is still to watch: the popup shows the progress, which is kept.</summary>
+    /// <summary>Another advertisement is still to watch: the popup shows the progress.</summary>
     void KeepWatching()
     {
         SetButtonPrice();
-        Profile.SaveJson();
         ShopTab.ForceOnlineRefresh();
     }
 

@@ -329,36 +329,12 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
     {
         var element = m_shopElement!;
         var transaction = m_transaction!;
-        string entry = element.GetEntryId();
         element.RegisterBuy();
-
-        if (m_isOnlineTransaction)
-        {
-            Profile.AddOnlineTransaction(transaction);
-            if (element.GetElementType() == ShopElement.ElementType.Tokens && !Profile.GetThreeTimesTokensBuyId(entry))
-                Profile.AddThreeTimesTokens(entry);
-            if (IsOffer(element))
-                PurchaseLimits.CountOnlineOffer(element);
-            if (!string.IsNullOrEmpty(element.GetLimitRuleId()))
-                PurchaseLimits.DecreaseOnline(element.GetElementType(), entry);
-        }
-        else
-        {
-            if (!string.IsNullOrEmpty(element.GetLimitRuleId()))
-                PurchaseLimits.DecreaseOffline(element.GetElementType(), entry);
-            else if (element.GetElementType() is ShopElement.ElementType.SmallOffer or ShopElement.ElementType.BigOffer)
-                PurchaseLimits.CountOfflineOffer(element);
-            Profile.AddOfflineTransaction(transaction);
-        }
-
-        Profile.SaveJson();
+        PurchaseLimits.Complete(element, transaction, m_isOnlineTransaction);
         PurchaseLimits.RefreshOfferScreens();
         (m_shopElement, m_transaction) = (null, null);
         ClosePopup();
     }
-
-    static bool IsOffer(ShopElement element) => element.GetElementType()
-        is ShopElement.ElementType.SmallOffer or ShopElement.ElementType.BigOffer or ShopElement.ElementType.ChainedOffer;
 
     void OnFail(IAPTransactionReport? report)
     {
@@ -429,13 +405,12 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
     {
         if (!CorvaleManager.corvaleGameConfig.FPBonus.Enabled)
             return;
-        Profile.AddOfflineTransaction(new PlayerProfile.PendingTransaction
+        Profile.QueueReward(new PlayerProfile.PendingTransaction
         {
             type = PlayerProfile.PendingTransactionType.FirstPurchaseBonus,
             rewards = [new(DesignConfig.FIRST_PURCHASE_BONUS_WEAPON, DesignConfig.FIRST_PURCHASE_BONUS_ITEM_COUNT,
                 PlayerProfile.RewardCardType.Weapon)],
         });
-        Profile.SaveJson();
     }
 
     /// <summary>The offer that stands for a restored order's; it only carries the order's data.</summary>

@@ -11,6 +11,37 @@ static class PurchaseLimits
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
+    /// <summary>
+    /// A purchase has succeeded: its <paramref name="transaction"/> waits in its queue for the menu to grant, the limits
+    /// count it, and the profile is kept with both, so that a purchase paid for is never lost.
+    /// </summary>
+    public static void Complete(ShopElement element, PlayerProfile.PendingTransaction transaction, bool online)
+    {
+        string entry = element.GetEntryId();
+        if (online)
+        {
+            Profile.AddOnlineTransaction(transaction);
+            if (element.GetElementType() == ShopElement.ElementType.Tokens && !Profile.GetThreeTimesTokensBuyId(entry))
+                Profile.AddThreeTimesTokens(entry);
+            if (IsOffer(element))
+                CountOnlineOffer(element);
+            if (!string.IsNullOrEmpty(element.GetLimitRuleId()))
+                DecreaseOnline(element.GetElementType(), entry);
+        }
+        else
+        {
+            if (!string.IsNullOrEmpty(element.GetLimitRuleId()))
+                DecreaseOffline(element.GetElementType(), entry);
+            else if (element.GetElementType() is ShopElement.ElementType.SmallOffer or ShopElement.ElementType.BigOffer)
+                CountOfflineOffer(element);
+            Profile.AddOfflineTransaction(transaction);
+        }
+        Profile.SaveJson();
+    }
+
+    static bool IsOffer(ShopElement element) => element.GetElementType()
+        is ShopElement.ElementType.SmallOffer or ShopElement.ElementType.BigOffer or ShopElement.ElementType.ChainedOffer;
+
     /// <summary>A paid offer: first what its kind of limit records, then its count where the catalogue keeps one.</summary>
     public static void CountOnlineOffer(ShopElement offer)
     {

@@ -136,10 +136,7 @@ public sealed partial class ShopTab
     public static void GenerateDailyDealsCards(long seed, int currentDay, bool isForced)
     {
         var deals = DailyDeals.Generate(new CRandom((ulong)seed), sDailyDealsChancePartRarities, sDailyDealsChanceWeaponRarities);
-        Profile.SetDailyDeals(currentDay, deals);
-        if (!isForced)
-            Profile.ResetDailyDealsAdsCount();
-        Profile.SaveJson(false, false);
+        Profile.DailyDeals_Keep(currentDay, deals, redraw: isForced);
     }
 
     /// <summary>An advertisement, and then the day's deals drawn again.</summary>
@@ -154,8 +151,7 @@ public sealed partial class ShopTab
 
     public void OnVideoWatchedCallback()
     {
-        Profile.IncRefreshDealsCount();
+        Profile.DailyDeals_CountRedraw();
         RefreshDailyDealsTime(isForced: true);
-        Profile.SaveJson(false, false);
     }
 }

@@ -50,6 +50,32 @@ public partial class PlayerProfile
         Store(ref m_dailyDealsDay, day);
     }
 
+    /// <summary>
+    /// Keeps the day's drawn <paramref name="deals"/>; a draw for a new day, unlike a redraw, gives the day's advertisement
+    /// deal and redraws back.
+    /// </summary>
+    public void DailyDeals_Keep(int day, DailyDeal[] deals, bool redraw)
+    {
+        SetDailyDeals(day, deals);
+        if (!redraw)
+            ResetDailyDealsAdsCount();
+        SaveJson();
+    }
+
+    /// <summary>One more redraw of today's deals, paid by an advertisement; the profile is kept.</summary>
+    public void DailyDeals_CountRedraw()
+    {
+        IncRefreshDealsCount();
+        SaveJson();
+    }
+
+    /// <summary>One more advertisement deal taken today, which also counts for the day's task; the profile is kept.</summary>
+    public void DailyDeals_CountAdDeal()
+    {
+        IncDailyDealsAdsCount();
+        SaveJson();
+    }
+
     /// <summary>Also forgets the day's refreshes.</summary>
     public void ResetDailyDealsAdsCount()
     {
@@ -62,6 +88,20 @@ public partial class PlayerProfile
 
     public int GetPlayerGiftCount() => CountOfToday(m_playerGiftLastDay, m_playerGiftCount);
     public void IncPlayerGiftCount() => CountOneToday(ref m_playerGiftLastDay, ref m_playerGiftCount);
+
+    /// <summary>
+    /// One more of today's gifts of <paramref name="coins"/>, paid by an advertisement: they wait for the menu to grant, and
+    /// the profile is kept with them.
+    /// </summary>
+    public void ClaimPlayerGift(int coins)
+    {
+        IncPlayerGiftCount();
+        QueueReward(new PendingTransaction
+        {
+            type = PendingTransactionType.PlayerGift,
+            rewards = [new PendingReward("", coins, RewardCardType.Coins)],
+        });
+    }
 
     void RecordLoginClaim(int index)
     {

@@ -65,6 +65,23 @@ public partial class PlayerProfile
             MarkChanged();
     }
 
+    /// <summary>
+    /// Counts one more advertisement watched for the shop's item <paramref name="key"/>: true once the
+    /// <paramref name="needed"/> ones are, when the item is due; until then the progress is kept.
+    /// </summary>
+    public bool ShopAds_Watched(string key, int needed)
+    {
+        ShopAds_IncItemCount(key);
+        return KeptUntil(ShopAds_GetItemCount(key) >= needed);
+    }
+
+    /// <summary>The item's cool-down is over: its round starts again, and the profile is kept.</summary>
+    public void ShopAds_EndRound(string key)
+    {
+        ShopAds_ResetItem(key);
+        SaveJson();
+    }
+
     public void ShopAds_Reset()
     {
         m_shopAdsData.Clear();
@@ -87,6 +104,21 @@ public partial class PlayerProfile
     public int MovieMarathon_GetAdsCount() => m_movieMarathonData.adsCount;
     public long MovieMarathon_GetCheatTime() => m_movieMarathonCheatTime;
     public void MovieMarathon_IncAdsCount() => Increase(ref m_movieMarathonData.adsCount);
+
+    /// <summary>As <see cref="ShopAds_Watched"/>, for the movie marathon's current step.</summary>
+    public bool MovieMarathon_Watched(int needed)
+    {
+        MovieMarathon_IncAdsCount();
+        return KeptUntil(MovieMarathon_GetAdsCount() >= needed);
+    }
+
+    /// <summary>Keeps the profile while <paramref name="due"/> is false; a due reward is kept with its transaction.</summary>
+    bool KeptUntil(bool due)
+    {
+        if (!due)
+            SaveJson();
+        return due;
+    }
 
     public void MovieMarathon_CreateNewData(string id) =>
         Restart(ref m_movieMarathonData, new() { id = id }, out m_movieMarathonCheatTime);

@@ -22,6 +22,16 @@ public partial class PlayerProfile
     public bool HasOfflineTransactions() => m_offlineTransactions.Count > 0;
     public void AddOfflineTransaction(PendingTransaction transaction) => Append(m_offlineTransactions, transaction);
     public PendingTransaction? PopOfflineTransaction() => Pop(m_offlineTransactions);
+
+    /// <summary>
+    /// Queues a reward for the menu to show and grant, and keeps the profile with it, so that a reward given is never lost
+    /// however soon the game ends.
+    /// </summary>
+    public void QueueReward(PendingTransaction transaction)
+    {
+        AddOfflineTransaction(transaction);
+        SaveJson();
+    }
     public PendingTransactionType GetTopOfflineTransactionType() => TopType(m_offlineTransactions);
 
     public bool HasGiftCCTransactions() => m_giftCCTransactions.Count > 0;

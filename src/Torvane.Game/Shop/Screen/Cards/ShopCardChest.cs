@@ -225,8 +225,7 @@ public sealed class ShopCardChest : ShopCard
             m_adsTimer = refresh - elapsed;
             return;
         }
-        profile.ShopAds_ResetItem(m_uniqueId);
-        profile.SaveJson(false, false);
+        profile.ShopAds_EndRound(m_uniqueId);
         if (forceOnlineRefresh)
             ShopTab.ForceOnlineRefresh();
         m_adsTimer = 0;
