@@ -18,7 +18,6 @@ public sealed class ScreensKeepNoRulesTests
     /// </summary>
     static readonly HashSet<string> s_stillSaving =
     [
-        "Torvane.UI.AgeGatePopup", "Torvane.UI.BoosterCard", "Torvane.UI.EventInfoPopup",
         "Torvane.UI.InGame.BlackjackEndScreenPopup", "Torvane.UI.InGame.CyberEyeAfterWindTutorialPopup",
         "Torvane.UI.InGame.HuntingEndScreenPopup", "Torvane.UI.InGame.InGameMenu",
         "Torvane.UI.InGame.PiggyBankFeatureUnlockPopup", "Torvane.UI.InGame.SurvivalChoicePopup",
@@ -32,7 +31,7 @@ public sealed class ScreensKeepNoRulesTests
         "Torvane.UI.MainMenu.NewWeaponPopup", "Torvane.UI.MainMenu.NotEnoughPartsPopup",
         "Torvane.UI.MainMenu.PerkUnlockedPopup", "Torvane.UI.MainMenu.PlayerGiftPopup", "Torvane.UI.MainMenu.RepairWeaponPopup",
         "Torvane.UI.MainMenu.RollPerkPopup", "Torvane.UI.MainMenu.WeaponComparePopup", "Torvane.UI.MainMenu.WeaponDetailsPopup",
-        "Torvane.UI.MainMenu.YouGotPopup", "Torvane.UI.NamePopupBase", "Torvane.UI.PlayTab.ArenaFindingOpponent",
+        "Torvane.UI.MainMenu.YouGotPopup", "Torvane.UI.PlayTab.ArenaFindingOpponent",
         "Torvane.UI.PlayTab.ChestFullSlotsAfterMatchPopup", "Torvane.UI.PlayTab.ChestSlot",
         "Torvane.UI.PlayTab.DailyLoginPopup", "Torvane.UI.PlayTab.DailyTasksUnlockedPopup",
         "Torvane.UI.PlayTab.EventsUnlockedPopup", "Torvane.UI.PlayTab.FreeChestButton", "Torvane.UI.PlayTab.LotteryWheel",

@@ -43,6 +43,13 @@ public partial class PlayerProfile
         Store(ref m_name, newName);
     }
 
+    /// <summary>Takes the name that the profile service accepted, and keeps the profile.</summary>
+    public void ChangeName(string newName)
+    {
+        SetName(newName);
+        SaveJson();
+    }
+
     /// <summary>Gives back a name, and whether the player had chosen it, that something else stood in for.</summary>
     public void RestoreName(string name, bool chosen)
     {
@@ -66,6 +73,14 @@ public partial class PlayerProfile
 
     public Gender GetGender() => m_gender;
     public void SetGender(Gender gender) => Store(ref m_gender, gender);
+
+    /// <summary>The age and gender that the player gave at the age gate; the profile is kept.</summary>
+    public void SetDemographics(int age, Gender gender)
+    {
+        SetAge(age);
+        SetGender(gender);
+        SaveJson();
+    }
 
     public string GetPlayerAvatar() => m_playerAvatar;
     public void SetPlayerAvatar(string avatar) => Change(ref m_playerAvatar, avatar);

@@ -19,7 +19,7 @@ public abstract class EventInfoPopup() : PopupBehaviour(Layers.Popup.MM_TLEInfo)
     /// <summary>The profile's flag that the explanation was read.</summary>
     protected abstract bool IsRead { get; }
 
-    /// <summary>Sets the profile's flag that the explanation was read.</summary>
+    /// <summary>Sets the profile's flag that the explanation was read, through the profile's operation that keeps it.</summary>
     protected abstract void MarkRead();
 
     /// <summary>Whether OK runs its callback before the popup closes, or after.</summary>
@@ -70,10 +70,7 @@ public abstract class EventInfoPopup() : PopupBehaviour(Layers.Popup.MM_TLEInfo)
     public void CloseButton(bool playSound)
     {
         if (!IsRead)
-        {
             MarkRead();
-            PlayerProfile.Instance.SaveJson();
-        }
         Close(playSound ? UiSound.Close : null);
     }
 

@@ -29,6 +29,13 @@ public partial class PlayerProfile
     public bool IsScoreAttackTutorialPlayed() => m_scoreAttackTutorialPlayed;
     public void SetScoreAttackTutorialPlayed() => Change(ref m_scoreAttackTutorialPlayed, true);
 
+    /// <summary>The score attack's rules were read; the profile is kept.</summary>
+    public void MarkScoreAttackInfoRead()
+    {
+        SetScoreAttackTutorialPlayed();
+        SaveJson();
+    }
+
     public bool IsScoreAttackPremium() => m_scoreAttackIsPremium;
     public void SetScoreAttackPremium(bool value) => Change(ref m_scoreAttackIsPremium, value);
 
@@ -40,6 +47,13 @@ public partial class PlayerProfile
 
     public bool IsBlackjackInfoShown() => m_blackjackInfoShown;
     public void SetBlackjackInfoShown() => Change(ref m_blackjackInfoShown, true);
+
+    /// <summary>The card game's rules were read; the profile is kept.</summary>
+    public void MarkBlackjackInfoRead()
+    {
+        SetBlackjackInfoShown();
+        SaveJson();
+    }
 
     public bool IsBlackjackUnlockDisplayed() => m_blackjackUnlockedDisplayed;
     public void SetBlackjackUnlockDisplayed(bool value) => Change(ref m_blackjackUnlockedDisplayed, value);

@@ -42,6 +42,20 @@ public partial class PlayerProfile
     public BoosterType GetEquippedBooster() => m_equippedBooster;
     public void SetEquippedBooster(BoosterType type) => Change(ref m_equippedBooster, type);
 
+    /// <summary>A gift of <paramref name="amount"/> boosters, equipped at once; the profile is kept.</summary>
+    public void GiftBooster(BoosterType type, int amount)
+    {
+        AddBooster(type, amount);
+        EquipBooster(type);
+    }
+
+    /// <summary>The player's choice of booster for the next match; the profile is kept.</summary>
+    public void EquipBooster(BoosterType type)
+    {
+        SetEquippedBooster(type);
+        SaveJson();
+    }
+
     /// <summary>Takes off a booster of which none is left.</summary>
     public void UpdateEquippedBooster()
     {

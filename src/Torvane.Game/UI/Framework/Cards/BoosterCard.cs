@@ -136,8 +136,7 @@ public sealed partial class BoosterCard() : ItemCard(CardType.Booster, Str.BOOST
 
     void Equip(string sound)
     {
-        Profile.SetEquippedBooster(GetBoosterType());
-        Profile.SaveJson();
+        Profile.EquipBooster(GetBoosterType());
         UiSound.Play(sound);
     }
 }

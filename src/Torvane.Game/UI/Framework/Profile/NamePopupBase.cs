@@ -36,8 +36,7 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
         }
         else
         {
-            PlayerProfile.Instance.SetName(newName);
-            PlayerProfile.Instance.SaveJson();
+            PlayerProfile.Instance.ChangeName(newName);
             OnNameStored();
             Close();
         }

@@ -42,10 +42,7 @@ public sealed partial class AgeGatePopup() : PopupBehaviour(Layers.Popup.MM_AgeG
             return;
         }
 
-        var profile = PlayerProfile.Instance;
-        profile.SetAge(m_age);
-        profile.SetGender(m_gender);
-        profile.SaveJson();
+        PlayerProfile.Instance.SetDemographics(m_age, m_gender);
         if (OnlineManager.HasInstance)
             OnlineManager.Instance.SendUserDemographicsTracking = true;
         Close();

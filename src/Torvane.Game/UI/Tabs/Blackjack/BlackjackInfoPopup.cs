@@ -13,7 +13,7 @@ public sealed class BlackjackInfoPopup : EventInfoPopup
 
     protected override bool IsRead => PlayerProfile.Instance.IsBlackjackInfoShown();
 
-    protected override void MarkRead() => PlayerProfile.Instance.SetBlackjackInfoShown();
+    protected override void MarkRead() => PlayerProfile.Instance.MarkBlackjackInfoRead();
 
     public void Init(Action? callback)
     {

@@ -14,7 +14,7 @@ public sealed class ScoreAttackInfoPopup : EventInfoPopup
 
     protected override bool IsRead => PlayerProfile.Instance.IsScoreAttackTutorialPlayed();
 
-    protected override void MarkRead() => PlayerProfile.Instance.SetScoreAttackTutorialPlayed();
+    protected override void MarkRead() => PlayerProfile.Instance.MarkScoreAttackInfoRead();
 
     protected override bool CallbackBeforeClosing => false;
 
