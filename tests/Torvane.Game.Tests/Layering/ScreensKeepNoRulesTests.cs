@@ -18,18 +18,13 @@ public sealed class ScreensKeepNoRulesTests
     /// </summary>
     static readonly HashSet<string> s_stillSaving =
     [
-        "Torvane.UI.InGame.BlackjackEndScreenPopup", "Torvane.UI.InGame.CyberEyeAfterWindTutorialPopup",
-        "Torvane.UI.InGame.HuntingEndScreenPopup", "Torvane.UI.InGame.InGameMenu",
-        "Torvane.UI.InGame.PiggyBankFeatureUnlockPopup", "Torvane.UI.InGame.SurvivalChoicePopup",
-        "Torvane.UI.InGame.SurvivalEndScreenPopup", "Torvane.UI.InGame.SurvivalMultishotTutorial",
-        "Torvane.UI.InGame.TournamentEndScreenPopup", "Torvane.UI.InGame.TutorialEndPopup", "Torvane.UI.InGame.TutorialManager",
-        "Torvane.UI.InGame.UAMinigameEndScreenPopup", "Torvane.UI.MainMenu.AttributeDetailsPopup",
-        "Torvane.UI.MainMenu.BoostersFeatureUnlockPopup", "Torvane.UI.MainMenu.CollectibleComparePopup`2",
-        "Torvane.UI.MainMenu.CollectiblesFeatureUnlockPopup", "Torvane.UI.MainMenu.EquipWeaponTutorial",
+        "Torvane.UI.MainMenu.AttributeDetailsPopup",
+        "Torvane.UI.MainMenu.CollectibleComparePopup`2",
+        "Torvane.UI.MainMenu.EquipWeaponTutorial",
         "Torvane.UI.MainMenu.FirstPurchaseBonusPopup", "Torvane.UI.MainMenu.GachaAndUpgradesTutorial",
         "Torvane.UI.MainMenu.GachaPopup", "Torvane.UI.MainMenu.MainMenu", "Torvane.UI.MainMenu.MainMenuTutorialManager",
-        "Torvane.UI.MainMenu.NewWeaponPopup", "Torvane.UI.MainMenu.NotEnoughPartsPopup",
-        "Torvane.UI.MainMenu.PerkUnlockedPopup", "Torvane.UI.MainMenu.PlayerGiftPopup", "Torvane.UI.MainMenu.RepairWeaponPopup",
+        "Torvane.UI.MainMenu.NotEnoughPartsPopup",
+        "Torvane.UI.MainMenu.PerkUnlockedPopup", "Torvane.UI.MainMenu.RepairWeaponPopup",
         "Torvane.UI.MainMenu.RollPerkPopup", "Torvane.UI.MainMenu.WeaponComparePopup", "Torvane.UI.MainMenu.WeaponDetailsPopup",
         "Torvane.UI.MainMenu.YouGotPopup", "Torvane.UI.PlayTab.ArenaFindingOpponent",
         "Torvane.UI.PlayTab.ChestFullSlotsAfterMatchPopup", "Torvane.UI.PlayTab.ChestSlot",

@@ -41,6 +41,33 @@ public partial class PlayerProfile
 
     public bool IsWindTutorialDone() => m_windTutorialDone;
     public void SetWindTutorialDone(bool done) => Change(ref m_windTutorialDone, done);
+
+    /// <summary>
+    /// Marks a match's tutorial done, and keeps the profile; the card game's also opens the tournaments on this device.
+    /// </summary>
+    /// <param name="forceOnlineSave">Upload at once, as after the first duel, whose end the next start must not replay.</param>
+    public void MarkTutorialDone(TutorialType type, bool forceOnlineSave = false)
+    {
+        Action<bool>? setDone = type switch
+        {
+            TutorialType.BoltAction => SetBoltActionTutorialDone,
+            TutorialType.Wind => SetWindTutorialDone,
+            TutorialType.SemiAutomatic => SetSemiAutoTutorialDone,
+            TutorialType.Blackjack => SetBlackjackTutorialDone,
+            TutorialType.Hunting => SetHuntingTutorialDone,
+            TutorialType.HuntingTle => SetHuntingTleTutorialDone,
+            TutorialType.SurvivalMultishot => SetSurvivalMultishotTutorialDone,
+            TutorialType.UAMinigame => SetUAMinigameTutorialDone,
+            _ => null,
+        };
+        setDone?.Invoke(true);
+        if (type == TutorialType.Blackjack)
+        {
+            Save.Instance.SetTournamentsUnlock(true);
+            Save.Instance.SaveJson();
+        }
+        SaveJson(forceOnlineSave);
+    }
     public int GetWindTutorialArenaIndex() => WindTutorialArena;
 
     public bool IsGachaUpgradesTutorialDone() => m_gachaUpgradesTutorialDone;
@@ -83,6 +110,13 @@ public partial class PlayerProfile
 
     public bool GetCustomizationsUnlockedPopupDisplayed() => m_customizationsUnlockedPopupDisplayed;
     public void SetCustomizationsUnlockedPopupDisplayed() => Store(ref m_customizationsUnlockedPopupDisplayed, true);
+
+    /// <summary>The collectibles' introduction was confirmed; the profile is kept.</summary>
+    public void MarkCustomizationsUnlockedPopupSeen()
+    {
+        SetCustomizationsUnlockedPopupDisplayed();
+        SaveJson();
+    }
 
     public bool GetBoostersUnlockedPopupDisplayed() => m_boostersUnlockedPopupDisplayed;
     public void SetBoostersUnlockedPopupDisplayed() => Store(ref m_boostersUnlockedPopupDisplayed, true);

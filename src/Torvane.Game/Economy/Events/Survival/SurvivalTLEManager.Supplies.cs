@@ -66,6 +66,14 @@ public partial class SurvivalTLEManager
 
     public int GetPowerupQuantity(PowerupType type) => GetOwnedPowerup(type)?.m_quantity ?? 0;
 
+    /// <summary>One of each of <paramref name="gifts"/>, and the profile kept with them.</summary>
+    public void GiftPowerups(IEnumerable<PowerupType> gifts)
+    {
+        foreach (var gift in gifts)
+            AddPowerup(gift, 1);
+        Profile.SaveJson();
+    }
+
     public void AddPowerup(PowerupType type, int amount)
     {
         if (GetOwnedPowerup(type) is not { } stack)

@@ -95,6 +95,13 @@ public partial class PlayerProfile
         return fromPurchased;
     }
 
+    /// <summary>Pays tokens for something that takes effect at once, and keeps the profile, so it is never paid twice.</summary>
+    public void PayHardCurrency(int amount)
+    {
+        RemHardCurrency(amount);
+        SaveJson();
+    }
+
     public int GetPartCurrency(Armory.AttributeType attributeType, Armory.RarityType rarityType) =>
         m_partCurrencies[(int)rarityType][(int)attributeType];
 

@@ -67,6 +67,18 @@ public partial class PlayerProfile
         return true;
     }
 
+    /// <summary>
+    /// Unlocks a weapon whose cards are enough, at its first level, and keeps the profile; the device marks it new until its
+    /// card is seen.
+    /// </summary>
+    public void UnlockWeapon(CaliberType caliber, string id)
+    {
+        DoLevelUpForWeapon(caliber, id, false);
+        SaveJson();
+        Save.Instance.AddNewWeapon(caliber, id);
+        Save.Instance.SaveJson();
+    }
+
     /// <summary>Spends cards on the weapon's next level, which also mends it.</summary>
     public bool DoLevelUpForWeapon(CaliberType caliber, string id, bool addToAchievement)
     {

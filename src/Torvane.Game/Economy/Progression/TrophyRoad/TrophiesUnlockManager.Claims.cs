@@ -38,6 +38,35 @@ public sealed partial class TrophiesUnlockManager
         Profile.SaveJson();
     }
 
+    /// <summary>
+    /// The piggy bank's introduction was seen: the feature is recorded as unlocked and its popup as shown, and the menu's
+    /// reveal of the bank is reset so that it plays; all of it is kept.
+    /// </summary>
+    public void PresentPiggyBank()
+    {
+        FeatureUnlock(RewardType.UnlockPiggyBank);
+        Save.Instance.SetPiggyBankRevealDisplayed(false);
+        Save.Instance.SaveJson();
+        Profile.SetPiggyBankUnlockDisplayed(true);
+        Profile.SaveJson();
+    }
+
+    /// <summary>
+    /// The boosters' introduction was confirmed: its gift of <paramref name="amount"/> boosters of <paramref name="type"/>
+    /// waits for the menu to grant, the feature is recorded as unlocked and its popup as shown, and all of it is kept.
+    /// </summary>
+    public void PresentBoosters(Boosters.BoosterType type, int amount)
+    {
+        Profile.AddOfflineTransaction(new PlayerProfile.PendingTransaction
+        {
+            type = PlayerProfile.PendingTransactionType.FeatureUnlockBoosters,
+            rewards = [new("", Shop.ShopInterface.CompressBoosterIntData(type, amount), PlayerProfile.RewardCardType.Booster)],
+        });
+        FeatureUnlock(RewardType.UnlockBoosters);
+        Profile.SetBoostersUnlockedPopupDisplayed();
+        Profile.SaveJson();
+    }
+
     /// <summary>Queues the reached rewards as one transaction.</summary>
     /// <param name="allRewards">
     /// When false, stops short of the next feature unlock, so that a screen can present it first.

@@ -78,15 +78,12 @@ public sealed partial class InGameMenu
 
         if (Loadout.isValid && Loadout.matchType == MatchType.Progression && ChallengesManager.HasInstance)
             ChallengesManager.Instance.ResetChallengeItem(new ChallengeItem(ChallengeType.WinsInARow));
-        if (MatchKind != MatchType.Tournament)
-            if (MatchKind == MatchType.TLE_ScoreAttack)
-                StoreScoreAttackScore();
 
         ClientManager.DestroyInstance();
         if (EventScreenOf(MatchKind) is { } screen)
         {
             ReturnToEventScreen(screen);
-            PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+            EventSettlement.AbandonEvent(MatchKind, PlayerScore);
         }
         else
         {
@@ -155,14 +152,7 @@ public sealed partial class InGameMenu
     static void EndScoreAttack(bool isWin)
     {
         ClientManager.DestroyInstance();
-        MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayScoreAttack, ChallengeType.PlayMatch);
-        if (isWin)
-            MatchProgress.Report(ChallengeType.WinTLEMatch, ChallengeType.Wins);
-        MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
-        MatchProgress.Report(DailyTasksManager.AchievementType.PlayScoreAttack);
-
-        StoreScoreAttackScore();
-        PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+        EventSettlement.SettleScoreAttack(isWin, PlayerScore);
         Loadout.isValid = false;
 
         string track = ScoreAttackManager.Instance.IsPremium ? "高级" : "标准";
@@ -172,17 +162,6 @@ public sealed partial class InGameMenu
         ShowInterstitial(isWin);
         ReturnToEventScreen(MatchTypeButton.MatchType.ScoreAttack);
         LoadMainMenu();
-    }
-
-    static void StoreScoreAttackScore()
-    {
-        var manager = ScoreAttackManager.Instance;
-        PlayerProfile.Instance.GetScoreAttackPlayerInfo(manager.IsPremium).score = PlayerScore;
-        PlayerProfile.Instance.UpdateScoreAttackPlayerInfo();
-        if (manager.IsPremium)
-            manager.m_updateMessagePremium = true;
-        else
-            manager.m_updateMessage = true;
     }
 
     void OpenEndScreenOfMode(bool isWin)

@@ -13,13 +13,7 @@ public sealed class CyberEyeAfterWindTutorialPopup() : PopupBehaviour(Layers.Pop
 
     public void Init(Action? callback) => m_closeCallback = callback;
 
-    protected override void OnCreated()
-    {
-        var profile = PlayerProfile.Instance;
-        profile.AddBooster(GIFT, AMOUNT);
-        profile.SetEquippedBooster(GIFT);
-        profile.SaveJson();
-    }
+    protected override void OnCreated() => PlayerProfile.Instance.GiftBooster(GIFT, AMOUNT);
 
     void ButtonPress()
     {

@@ -16,11 +16,7 @@ public sealed class PiggyBankFeatureUnlockPopup() : PopupBehaviour(Layers.Popup.
     void ButtonPress()
     {
         UiSound.Play(UiSound.Button);
-        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockPiggyBank);
-        Save.Instance.SetPiggyBankRevealDisplayed(false);
-        Save.Instance.SaveJson();
-        PlayerProfile.Instance.SetPiggyBankUnlockDisplayed(true);
-        PlayerProfile.Instance.SaveJson();
+        TrophiesUnlockManager.Instance.PresentPiggyBank();
         m_closeCallback?.Invoke();
         Close();
     }

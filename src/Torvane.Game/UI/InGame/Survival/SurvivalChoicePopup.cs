@@ -18,11 +18,7 @@ public abstract class SurvivalChoicePopup(Layers.Popup slot) : PopupBehaviour(sl
 
     protected static bool CanPay(int cost) => PlayerProfile.Instance.GetHardCurrency() >= cost;
 
-    protected static void Pay(int cost)
-    {
-        PlayerProfile.Instance.RemHardCurrency(cost);
-        PlayerProfile.Instance.SaveJson();
-    }
+    protected static void Pay(int cost) => PlayerProfile.Instance.PayHardCurrency(cost);
 
     protected static void ShowShortfall(int cost)
     {

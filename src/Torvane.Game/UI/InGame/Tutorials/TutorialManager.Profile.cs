@@ -24,27 +24,6 @@ public sealed partial class TutorialManager
         _ => false,
     };
 
-    public static void MarkTutorialDoneInProfile(TutorialType type)
-    {
-        Action<bool>? setDone = type switch
-        {
-            TutorialType.BoltAction => Profile.SetBoltActionTutorialDone,
-            TutorialType.Wind => Profile.SetWindTutorialDone,
-            TutorialType.SemiAutomatic => Profile.SetSemiAutoTutorialDone,
-            TutorialType.Blackjack => Profile.SetBlackjackTutorialDone,
-            TutorialType.Hunting => Profile.SetHuntingTutorialDone,
-            TutorialType.HuntingTle => Profile.SetHuntingTleTutorialDone,
-            TutorialType.SurvivalMultishot => Profile.SetSurvivalMultishotTutorialDone,
-            TutorialType.UAMinigame => Profile.SetUAMinigameTutorialDone,
-            _ => null,
-        };
-        setDone?.Invoke(true);
-        if (type == TutorialType.Blackjack)
-        {
-            Save.Instance.SetTournamentsUnlock(true);
-            Save.Instance.SaveJson();
-        }
-
-        Profile.SaveJson();
-    }
+    public static void MarkTutorialDoneInProfile(TutorialType type, bool forceOnlineSave = false) =>
+        Profile.MarkTutorialDone(type, forceOnlineSave);
 }

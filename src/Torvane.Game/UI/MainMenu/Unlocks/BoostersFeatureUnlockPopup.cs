@@ -56,17 +56,8 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
     public void ConfirmButton()
     {
         UiSound.Play("Sfx/sfx_ui_booster_unlocked");
-        var profile = PlayerProfile.Instance;
-        int code =
-            ShopInterface.CompressBoosterIntData(DesignConfig.REWARDED_BOOSTERS_TYPE, DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
-        profile.AddOfflineTransaction(new PendingTransaction
-        {
-            type = PendingTransactionType.FeatureUnlockBoosters,
-            rewards = [new PendingReward("", code, RewardCardType.Booster)],
-        });
-        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBoosters);
-        profile.SetBoostersUnlockedPopupDisplayed();
-        profile.SaveJson();
+        TrophiesUnlockManager.Instance.PresentBoosters(DesignConfig.REWARDED_BOOSTERS_TYPE,
+            DesignConfig.AMOUNT_OF_REWARDED_BOOSTERS);
         Close();
         Layers.CreatePopup<BoostersPopup>(Layers.Popup.MM_Boosters, BoostersPopup.Path)?.Init(false, true);
     }

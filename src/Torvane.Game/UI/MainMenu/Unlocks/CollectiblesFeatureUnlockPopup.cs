@@ -55,9 +55,7 @@ public sealed partial class CollectiblesFeatureUnlockPopup() : PopupBehaviour(La
     public void ConfirmButton()
     {
         UiSound.Play(UiSound.Claim);
-        var profile = PlayerProfile.Instance;
-        profile.SetCustomizationsUnlockedPopupDisplayed();
-        profile.SaveJson();
+        PlayerProfile.Instance.MarkCustomizationsUnlockedPopupSeen();
         Close();
         MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Equipment);
         EquipmentTab.Current?.SwitchToCollectiblesSelection(KindToShow());

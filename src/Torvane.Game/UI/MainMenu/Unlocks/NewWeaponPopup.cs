@@ -31,10 +31,7 @@ public sealed class NewWeaponPopup : NewWeaponPopupBase
     public void UnlockButton()
     {
         var profile = PlayerProfile.Instance;
-        profile.DoLevelUpForWeapon(m_caliberType, m_weaponKey, false);
-        profile.SaveJson();
-        Save.Instance.AddNewWeapon(m_caliberType, m_weaponKey);
-        Save.Instance.SaveJson();
+        profile.UnlockWeapon(m_caliberType, m_weaponKey);
         m_weaponData = profile.GetWeaponDataFromInventory(m_caliberType, m_weaponKey);
         m_unlockCard.SetDefinition(m_caliberType, m_weaponKey, m_weapon, m_weaponData, WeaponCard.DisplayType.UnlockScreen);
         m_unlockCard.SetProgress(m_weaponData, m_weapon.levelup_info);

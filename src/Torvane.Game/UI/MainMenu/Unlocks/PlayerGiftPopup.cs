@@ -36,14 +36,7 @@ public sealed class PlayerGiftPopup() : PopupBehaviour(Layers.Popup.MM_PlayerGif
     /// <summary>The coins are granted only when the advertisement rewards.</summary>
     public void OnVideoWatchedCallback()
     {
-        var profile = PlayerProfile.Instance;
-        profile.IncPlayerGiftCount();
-        profile.AddOfflineTransaction(new PendingTransaction
-        {
-            type = PendingTransactionType.PlayerGift,
-            rewards = [new PendingReward("", m_prize, RewardCardType.Coins)],
-        });
-        profile.SaveJson();
+        PlayerProfile.Instance.ClaimPlayerGift(m_prize);
         Close();
     }
 

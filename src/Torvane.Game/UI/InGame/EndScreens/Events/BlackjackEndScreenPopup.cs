@@ -38,7 +38,7 @@ public sealed class BlackjackEndScreenPopup : EndScreen<BlackjackEndScreenPopup.
         if (Loadout.isValid)
         {
             m_right.ShowOpponent();
-            Settle(track);
+            EventSettlement.SettleBlackjack(track, isWin, MatchFeats.Current.Tokens);
         }
 
         if (!GameManager.IsDuel)
@@ -83,22 +83,6 @@ public sealed class BlackjackEndScreenPopup : EndScreen<BlackjackEndScreenPopup.
                 AfterInterstitial(() => SetState(State.Stats));
                 break;
         }
-    }
-
-    void Settle(BlackjackTLEManager.BlackjackPlayerInfo track)
-    {
-        MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayBlackjack, ChallengeType.PlayMatch);
-        MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
-        MatchProgress.Report(DailyTasksManager.AchievementType.PlayBlackjack);
-        track.EndMatch(m_isWin);
-        if (m_isWin)
-        {
-            Profile.UpdateBlackjackPlayerInfo();
-            MatchProgress.Report(ChallengeType.WinTLEMatch, ChallengeType.Wins);
-            Profile.AddHardCurrencyFree(MatchFeats.Current.Tokens);
-        }
-
-        Profile.SaveJson(forceOnlineSave: true);
     }
 
     void CrownWinners()

@@ -25,10 +25,7 @@ public sealed class HuntingEndScreenPopup : EndScreen<HuntingEndScreenPopup.Stat
         m_stageText.Text = Strings.FormatNumbered(Str.SURVIVAL_STAGE_COUNT, stage + 1);
         if (Loadout.isValid)
         {
-            MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayMatch);
-            MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
-            Hunt.OnMatchEnd(score);
-            PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+            EventSettlement.SettleHunting(Hunt, score);
         }
 
         AnalyticsMgr.getInstance().TrackEvent(

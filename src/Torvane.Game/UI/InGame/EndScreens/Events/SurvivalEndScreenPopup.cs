@@ -31,8 +31,7 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
         m_titleText.Say(Str.SURVIVAL_STAGE_COMPLETED_TITLE);
         (m_stageBadge.Stage, m_stageBadge.Wave) = (Progress.stage - 1, Progress.wave - 1);
         ResultsLayout.Celebrate(Widget);
-        MatchProgress.Report(ChallengeType.WinTLEMatch, ChallengeType.Wins);
-        PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+        EventSettlement.SettleSurvivalStage();
     }
 
     public void CheckPerksButton() =>
@@ -73,10 +72,7 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
 
     void RecordRun()
     {
-        MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayGoalkeeper, ChallengeType.PlayMatch);
-        MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
-        MatchProgress.Report(DailyTasksManager.AchievementType.PlayGoalkeeper);
-        PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+        EventSettlement.SettleSurvivalRun();
         AnalyticsMgr.getInstance().TrackEvent(
             "activity_goalkeeper_end", AnalyticsDicMgr.getInstance().activity_goalkeeper_end(
                 Progress.stage, $"{m_stageBadge.Wave}/10", ""));

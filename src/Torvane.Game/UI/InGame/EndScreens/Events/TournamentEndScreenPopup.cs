@@ -75,23 +75,11 @@ public sealed class TournamentEndScreenPopup : DuelEndScreen<TournamentEndScreen
     {
         m_currentScore = GameManager.Get()?.GetTournamentScore() ?? 0;
         m_currentBalance = GameManager.Get()?.GetTournamentBalance() ?? 0;
-        MatchProgress.Report(ChallengeType.PlayTournamentMatch, ChallengeType.PlayTLEMatch, ChallengeType.PlayMatch);
-        MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
-        MatchProgress.Report(DailyTasksManager.AchievementType.PlayTournament);
-
-        var tournaments = Tournaments.Instance;
-        if (tournaments.IsTournamentActive(Profile.GetTournamentPlayerInfo().tournamentId))
-            tournaments.EndMatch(m_currentScore, m_currentBalance, true);
+        var chest = EventSettlement.SettleTournament(isWin, m_currentScore, m_currentBalance, MatchFeats.Current.Tokens);
+        if (chest is { } paid)
+            m_prizes.AddChest(paid);
         if (isWin)
-        {
-            MatchProgress.Report(ChallengeType.WinTournamentMatch, ChallengeType.WinTLEMatch, ChallengeType.Wins);
-            if (MatchChest.Grant(tournaments.GetMatchChestType(), Loadout.arenaId, advancesCycle: false) is { } chest)
-                m_prizes.AddChest(chest);
-            Profile.AddHardCurrencyFree(MatchFeats.Current.Tokens);
             m_prizes.AddCurrency(Icons.Token, Str.TOKENS, MatchFeats.Current.Tokens);
-        }
-
-        Profile.SaveJson();
     }
 
     protected override void AnimateSummary()

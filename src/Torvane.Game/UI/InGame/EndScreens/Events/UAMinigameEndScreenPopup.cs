@@ -23,9 +23,11 @@ public sealed class UAMinigameEndScreenPopup : EndScreen<UAMinigameEndScreenPopu
         m_score.Init(Loadout.isValid ? score : 0, Loadout.isValid ? ranges.Count(range => range.Min <= score) : 0, ranges);
         if (Loadout.isValid)
         {
-            if (!IsTutorial && config.GetStarConfigForScore(score) is { } reached)
-                AddRewards(CoinRewards.OfEntryFee(Profile.GetUnlockedArenas() - 1, reached.Coins));
-            Profile.SaveJson();
+            int? coins = !IsTutorial && config.GetStarConfigForScore(score) is { } reached
+                ? CoinRewards.OfEntryFee(Profile.GetUnlockedArenas() - 1, reached.Coins) : null;
+            EventSettlement.SettleMinigame(coins);
+            if (coins is { } paid)
+                m_prizes.AddCurrency(Icons.Coin, Str.COINS, paid);
         }
 
         SetState(State.Score);
@@ -57,12 +59,6 @@ public sealed class UAMinigameEndScreenPopup : EndScreen<UAMinigameEndScreenPopu
                 Play(m_prizes.Reveal(), State.Wait, m_prizes.Settle);
                 break;
         }
-    }
-
-    void AddRewards(int coins)
-    {
-        Profile.AddSoftCurrency(coins);
-        m_prizes.AddCurrency(Icons.Coin, Str.COINS, coins);
     }
 
     [Template("UI/IGMenu/UAMinigameEndScreenPopup")]

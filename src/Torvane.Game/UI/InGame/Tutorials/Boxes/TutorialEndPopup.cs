@@ -14,8 +14,7 @@ public sealed class TutorialEndPopup() : PopupBehaviour(Layers.Popup.IM_Tutorial
     {
         TutorialFunnel.Track("弹出提示“太棒了”，玩家点击“枪法娴熟“");
         UiSound.Play(UiSound.Button);
-        TutorialManager.MarkTutorialDoneInProfile(TutorialType.BoltAction);
-        PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+        TutorialManager.MarkTutorialDoneInProfile(TutorialType.BoltAction, forceOnlineSave: true);
         m_closeCallback?.Invoke();
         Close();
     }

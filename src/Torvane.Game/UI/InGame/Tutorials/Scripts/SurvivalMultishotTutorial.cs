@@ -87,9 +87,7 @@ public sealed class SurvivalMultishotTutorial : MatchTutorial
 
     static void StartRealMatch()
     {
-        foreach (var gift in Gifts)
-            SurvivalTLEManager.Instance.AddPowerup(gift, 1);
-        PlayerProfile.Instance.SaveJson();
+        SurvivalTLEManager.Instance.GiftPowerups(Gifts);
         Match.SetGameState(GameState.PreTurn).Forget();
     }
 

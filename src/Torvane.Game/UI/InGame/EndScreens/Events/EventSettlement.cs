@@ -1,0 +1,120 @@
+using Torvane.Economy;
+
+namespace Torvane.UI.InGame;
+
+/// <summary>
+/// Books an event's match in the profile: what it counts for the challenges and tasks, what the event keeps of it, what it
+/// pays, and the profile kept with all of it. The end screens only show the result, so a match is booked once, whichever
+/// screen follows.
+/// </summary>
+public static class EventSettlement
+{
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    public static void SettleBlackjack(BlackjackTLEManager.BlackjackPlayerInfo track, bool isWin, int tokens)
+    {
+        MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayBlackjack, ChallengeType.PlayMatch);
+        MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
+        MatchProgress.Report(DailyTasksManager.AchievementType.PlayBlackjack);
+        track.EndMatch(isWin);
+        if (isWin)
+        {
+            Profile.UpdateBlackjackPlayerInfo();
+            MatchProgress.Report(ChallengeType.WinTLEMatch, ChallengeType.Wins);
+            Profile.AddHardCurrencyFree(tokens);
+        }
+        Profile.SaveJson(forceOnlineSave: true);
+    }
+
+    /// <summary>A level of either hunting event, which keeps the level's best stars.</summary>
+    public static void SettleHunting(HuntingIntroTLEManager hunt, int score)
+    {
+        MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayMatch);
+        MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
+        hunt.OnMatchEnd(score);
+        Profile.SaveJson(forceOnlineSave: true);
+    }
+
+    /// <summary>A survival stage finished: it counts as a win. Its progress was kept by the match.</summary>
+    public static void SettleSurvivalStage()
+    {
+        MatchProgress.Report(ChallengeType.WinTLEMatch, ChallengeType.Wins);
+        Profile.SaveJson(forceOnlineSave: true);
+    }
+
+    /// <summary>A survival run ended, finished or not.</summary>
+    public static void SettleSurvivalRun()
+    {
+        MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayGoalkeeper, ChallengeType.PlayMatch);
+        MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
+        MatchProgress.Report(DailyTasksManager.AchievementType.PlayGoalkeeper);
+        Profile.SaveJson(forceOnlineSave: true);
+    }
+
+    /// <summary>
+    /// A tournament's match, with its <paramref name="score"/> and <paramref name="balance"/>; a win pays a chest, when one is
+    /// due and there is room for it, which this returns, and <paramref name="tokens"/>.
+    /// </summary>
+    public static MatchChest? SettleTournament(bool isWin, int score, int balance, int tokens)
+    {
+        MatchProgress.Report(ChallengeType.PlayTournamentMatch, ChallengeType.PlayTLEMatch, ChallengeType.PlayMatch);
+        MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
+        MatchProgress.Report(DailyTasksManager.AchievementType.PlayTournament);
+
+        var tournaments = Tournaments.Instance;
+        if (tournaments.IsTournamentActive(Profile.GetTournamentPlayerInfo().tournamentId))
+            tournaments.EndMatch(score, balance, true);
+        MatchChest? chest = null;
+        if (isWin)
+        {
+            MatchProgress.Report(ChallengeType.WinTournamentMatch, ChallengeType.WinTLEMatch, ChallengeType.Wins);
+            chest = MatchChest.Grant(tournaments.GetMatchChestType(), Loadout.arenaId, advancesCycle: false);
+            Profile.AddHardCurrencyFree(tokens);
+        }
+        Profile.SaveJson();
+        return chest;
+    }
+
+    /// <summary>Score attack has no end screen: its match is booked as it ends, with the <paramref name="score"/> made.</summary>
+    public static void SettleScoreAttack(bool isWin, int score)
+    {
+        MatchProgress.Report(ChallengeType.PlayTLEMatch, ChallengeType.PlayScoreAttack, ChallengeType.PlayMatch);
+        if (isWin)
+            MatchProgress.Report(ChallengeType.WinTLEMatch, ChallengeType.Wins);
+        MatchProgress.Report(DailyTasksManager.DailyTaskType.PlayEventMatch);
+        MatchProgress.Report(DailyTasksManager.AchievementType.PlayScoreAttack);
+        StoreScoreAttackScore(score);
+        Profile.SaveJson(forceOnlineSave: true);
+    }
+
+    /// <summary>
+    /// An event's match abandoned: nothing is paid, as its loss was booked at the launch, but score attack keeps the
+    /// <paramref name="score"/> reached; the profile is kept.
+    /// </summary>
+    public static void AbandonEvent(MatchType kind, int score)
+    {
+        if (kind == MatchType.TLE_ScoreAttack)
+            StoreScoreAttackScore(score);
+        Profile.SaveJson(forceOnlineSave: true);
+    }
+
+    /// <summary>The track's score, which its event screen tells at once.</summary>
+    static void StoreScoreAttackScore(int score)
+    {
+        var manager = ScoreAttackManager.Instance;
+        Profile.GetScoreAttackPlayerInfo(manager.IsPremium).score = score;
+        Profile.UpdateScoreAttackPlayerInfo();
+        if (manager.IsPremium)
+            manager.m_updateMessagePremium = true;
+        else
+            manager.m_updateMessage = true;
+    }
+
+    /// <summary>The glass minigame pays the <paramref name="coins"/> of the highest star reached, if any.</summary>
+    public static void SettleMinigame(int? coins)
+    {
+        if (coins is { } paid)
+            Profile.AddSoftCurrency(paid);
+        Profile.SaveJson();
+    }
+}
