@@ -28,6 +28,22 @@ public sealed class LoginTests : PartnerTest
     }
 
     [Fact]
+    public void TheLoginScenesStartUpDocumentGivesTheServerListWithoutAskingAgain()
+    {
+        Server["/getTime"] = _ => Reply(new { time = 5 });
+        var list = new { age = 16, serverUrl = "http://other.test", serverId = "1", env = "test", updateDown = false };
+        Server["/game/url"] = _ => Reply(list);
+        OpenLoginScene();
+        Assert.Contains("setListener", SdkCalls);
+        Sdk.initCb(Accepted);
+        Host.Run(0.5f);
+
+        Assert.Single(RequestsTo("/game/url"));
+        Assert.Equal((5, "http://other.test"), (Sdk.mAnalyticsServerTime, QYConstanst.GAMEBASEURL));
+        Assert.Contains("SDK_Login", SdkCalls);
+    }
+
+    [Fact]
     public void ARefusedLoginLogsNoSecretAndCanBeTriedAgain()
     {
         List<string> lines = [];

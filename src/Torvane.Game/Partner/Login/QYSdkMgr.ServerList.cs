@@ -24,15 +24,20 @@ public sealed partial class QYSdkMgr
 
     public static bool HasConsent => Prefs.GetInt(ConsentKey) == 1;
 
+    /// <summary>The start-up document that the login scene has just read, until the SDK answers its start.</summary>
+    string? m_startUpDocument;
+
     public override void initCb(string message)
     {
+        var document = m_startUpDocument;
+        m_startUpDocument = null;
         isInitialized = Read(nameof(initCb), message).IsSuccess;
         Analytics.Init();
         GameInfo.getInstance();
         Analytics.TrackEvent("sdk_init", Events.sdk_init(isInitialized ? "成功" : "SDK初始化失败"));
         if (isInitialized)
         {
-            GetServerList();
+            FetchServerList(document).Forget();
             return;
         }
 
@@ -41,7 +46,7 @@ public sealed partial class QYSdkMgr
     }
 
     /// <summary>Asks where the game server is and whether it takes logins, and logs in if it does.</summary>
-    public void GetServerList() => FetchServerList().Forget();
+    public void GetServerList() => FetchServerList(null).Forget();
 
     static void StoreServerList(JToken? list)
     {
@@ -63,19 +68,27 @@ public sealed partial class QYSdkMgr
 
     static void TrackServerList(string type) => Analytics.TrackEvent("server_list_success", Events.server_list_success(type));
 
-    async Task FetchServerList()
+    /// <param name="fetched">The start-up document, which holds the list, if it has just been fetched.</param>
+    async Task FetchServerList(string? fetched)
     {
         Analytics.TrackEvent("server_list_begin");
-        var result = await QYHttpUtil.GetInstance().GetAsync(InitDocumentUrl, QYHttpUtil.LoopArgs.StartUp);
-        if (result.IsTransportFailure)
+        string text;
+        if (fetched is not null)
+            text = fetched;
+        else
         {
-            FailServerList(result.result.ToString());
-            return;
+            var result = await QYHttpUtil.GetInstance().GetAsync(InitDocumentUrl, QYHttpUtil.LoopArgs.StartUp);
+            if (result.IsTransportFailure)
+            {
+                FailServerList(result.result.ToString());
+                return;
+            }
+            text = result.GetText();
         }
 
         try
         {
-            var reply = QYReply.Parse(result.GetText());
+            var reply = QYReply.Parse(text);
             if (reply.IsSuccess)
             {
                 StoreServerList(reply.Data);

@@ -37,10 +37,32 @@ public sealed partial class QYStartUp : Behaviour
         sdk.LoginButton = LoginButton;
         sdk.mPrivacyPolicy = m_PrivacyPolicy;
         Log.Info($"QYStartUp - Start():NeedReLogin={sdk.NeedReLogin}");
-        QYHttpUtil.GetInstance().Get(PartnerHost.Settings.StartUpHost + QYConstanst.GameGetServerTime, OnServerTime);
+        AskFirst(sdk).Forget();
     }
 
-    void OnServerTime(QYCallbackResult result, string text)
+    /// <summary>
+    /// Asks for the server's time and, on a plain start, for the start-up document at once: neither answer depends on the
+    /// other, and waiting for one before asking the other would hold the login up by a frame.
+    /// </summary>
+    async Task AskFirst(QYSdkMgr sdk)
+    {
+        bool isPlainStart = !sdk.NeedReLogin && !sdk.mIsChangeAccount;
+        var time = Ask(PartnerHost.Settings.StartUpHost + QYConstanst.GameGetServerTime);
+        var document = isPlainStart ? Ask(QYSdkMgr.InitDocumentUrl) : null;
+        OnServerTime(await time);
+        if (document is not null && Node.IsAlive())
+            OnInitDocument(await document);
+    }
+
+    /// <summary>The answer's text, empty when none came.</summary>
+    static Task<string> Ask(string url)
+    {
+        var answer = new TaskCompletionSource<string>();
+        QYHttpUtil.GetInstance().Get(url, (_, text) => answer.SetResult(text));
+        return answer.Task;
+    }
+
+    void OnServerTime(string text)
     {
         var sdk = QYSdkMgr.getInstance();
         if (QYReply.TryParse(text) is { IsSuccess: true } reply
@@ -48,10 +70,8 @@ public sealed partial class QYStartUp : Behaviour
             sdk.mAnalyticsServerTime = time;
 
         if (!sdk.NeedReLogin && !sdk.mIsChangeAccount)
-        {
-            QYHttpUtil.GetInstance().Get(QYSdkMgr.InitDocumentUrl, OnInitDocument);
-        }
-        else if (!sdk.mIsChangeAccount && sdk.ReLoginGameMsg is { Length: > 0 } message)
+            return;
+        if (!sdk.mIsChangeAccount && sdk.ReLoginGameMsg is { Length: > 0 } message)
         {
             sdk.ReLoginGameMsg = null;
             QYCustomUIManager.Instance.ShowCommonDialog(message, sdk.GetServerList);
@@ -62,7 +82,7 @@ public sealed partial class QYStartUp : Behaviour
         }
     }
 
-    void OnInitDocument(QYCallbackResult result, string text)
+    void OnInitDocument(string text)
     {
         if (QYReply.TryParse(text) is not { } reply)
         {
@@ -76,7 +96,7 @@ public sealed partial class QYStartUp : Behaviour
             m_Age.Show(BadgeFor(age));
         }
         m_Age.Node.Active = true;
-        QYSdkMgr.getInstance().init();
+        QYSdkMgr.getInstance().init(text);
     }
 
     static string BadgeFor(int age) => $"login/age_{(age is 16 or 18 ? age : DefaultAge)}";

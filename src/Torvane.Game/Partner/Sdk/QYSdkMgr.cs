@@ -62,8 +62,13 @@ public sealed partial class QYSdkMgr : QuillarySDKListener
     public static string PlayerUrl(string path, string rest = "") =>
         QYConstanst.GAMEBASEURL + path + Uri.EscapeDataString(getInstance().roleInfo.roleId ?? "") + rest;
 
-    public void init()
+    /// <param name="startUpDocument">
+    /// The start-up document as just fetched, which also holds the server list: the login reads it from there rather than
+    /// asking for it again.
+    /// </param>
+    public void init(string? startUpDocument = null)
     {
+        m_startUpDocument = startUpDocument;
         Sdk.setListener(this);
         QYSdkServerList.Instance.Init();
     }
