@@ -4,7 +4,11 @@ using Torvane.Online;
 
 namespace Torvane.UI;
 
-/// <summary>Brings the game up after a login or a soft restart, one step a frame, and then loads the first real scene.</summary>
+/// <summary>
+/// Brings the game up after a login or a soft restart, and then loads the first real scene. Each frame takes the steps up to
+/// the next one that has to wait, for an answer or a popup: a frame drawn between two steps that need none would only hold the
+/// start-up back.
+/// </summary>
 public sealed partial class InitScene : Behaviour
 {
     enum Step { Reset, FetchConfiguration, StartClock, StartOnline, AwaitProfile, StartDownloads, LoadFirstScene, Done }
@@ -28,7 +32,7 @@ public sealed partial class InitScene : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!m_isWait && HasDiskSpace() && RunStep())
+        while (!m_isWait && HasDiskSpace() && RunStep())
             m_state++;
     }
 
