@@ -52,6 +52,8 @@ public sealed class GameLauncher : IDisposable
         Stage.Start(host, [typeof(Game).Assembly, typeof(GameLauncher).Assembly, .. more]);
         ConfigAsset.ReadAhead();
         Save.ReadAhead();
+        Sprites.ListAhead();
+        Strings.NameAhead();
         StartUp.Mark("stage started");
     }
 

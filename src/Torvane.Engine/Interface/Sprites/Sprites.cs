@@ -11,12 +11,19 @@ public static class Sprites
     static readonly Dictionary<string, Sprite> s_drawn = [];
     static readonly Dictionary<string, Sprite> s_wrapped = [];
     static Dictionary<string, Func<string>>? s_drawings;
+    static Task<Dictionary<string, Func<string>>>? s_listing;
     static (string? Content, ISvgPainter? Painter) s_source;
 
     /// <summary>The paths of all drawings.</summary>
     public static IEnumerable<string> Paths => Drawings.Keys.Order(StringComparer.Ordinal);
 
-    static Dictionary<string, Func<string>> Drawings => s_drawings ??= ListDrawings();
+    static Dictionary<string, Func<string>> Drawings => s_drawings ??= s_listing?.Result ?? ListDrawings();
+
+    /// <summary>
+    /// Lists the drawings on a worker thread, so that the first screen's sprites do not wait for a look through the whole
+    /// content. Call it once the stage has started.
+    /// </summary>
+    public static void ListAhead() => s_listing ??= Task.Run(ListDrawings);
 
     /// <summary>None when there is no such sprite.</summary>
     public static Sprite? Find(string? path)
@@ -59,7 +66,7 @@ public static class Sprites
             return;
 
         s_source = (host.ContentFolder, host.Svg);
-        s_drawings = null;
+        (s_drawings, s_listing) = (null, null);
         s_drawn.Clear();
         SpritePages.Reset();
     }

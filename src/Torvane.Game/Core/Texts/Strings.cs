@@ -18,6 +18,7 @@ public static class Strings
     static Language s_language = Language.NOT_SET;
     static List<string> s_strings = [];
     static Dictionary<string, Str>? s_dictionary;
+    static Task<Dictionary<string, Str>>? s_namesAhead;
     static bool s_isInitialized;
 
     static Strings() => ProcessState.OnReset(() => (s_language, s_strings, s_isInitialized) = (Language.NOT_SET, [], false));
@@ -95,8 +96,13 @@ public static class Strings
         LoadStrings(language == Language.NOT_SET ? Language.CN : language);
     }
 
-    public static void CreateDictionary() =>
-        s_dictionary ??= Enum.GetValues<Str>().Where(id => id != Str.Length).ToDictionary(id => id.ToString());
+    public static void CreateDictionary() => s_dictionary ??= s_namesAhead?.Result ?? IdsByName();
+
+    /// <summary>Makes the table of ids by name on a worker thread, so that the first screen does not wait for it.</summary>
+    public static void NameAhead() => s_namesAhead ??= Task.Run(IdsByName);
+
+    static Dictionary<string, Str> IdsByName() =>
+        Enum.GetValues<Str>().Where(id => id != Str.Length).ToDictionary(id => id.ToString());
 
     public static void LoadStrings(Language language)
     {
