@@ -41,9 +41,10 @@ static class ArenaBenchmarks
     static GameManager Match => GameManager.Current;
 
     /// <summary>
-    /// Milliseconds: the median frame, and the processor time of a frame; and the triangles of the median frame.
+    /// Milliseconds: the median frame, its logic's median share, and the processor time of a frame; the triangles of the median
+    /// frame; and how many frames there were.
     /// </summary>
-    internal readonly record struct Stretch(double Frame, double Work, int Triangles);
+    internal readonly record struct Stretch(double Frame, double Logic, double Work, int Triangles, int Count);
 
     /// <summary>
     /// Against an empty lit scene in the same window: a ground, the sun and the sky, drawn by one camera from the deck. The
@@ -174,16 +175,30 @@ static class ArenaBenchmarks
     }
 
     /// <summary>A stretch of frames, logic and picture: the median frame, and the processor time of a frame on average.</summary>
-    internal static async Task<Stretch> Frames(Player player, int count = FramesPerStretch)
+    internal static Task<Stretch> Frames(Player player, int count = FramesPerStretch) =>
+        Frames(player, frames => frames >= count);
+
+    /// <summary>
+    /// The frames of so many seconds on the game's clock, which keeps real time here, however few of them a busy machine draws.
+    /// </summary>
+    internal static Task<Stretch> FramesFor(Player player, double seconds)
+    {
+        double end = Clock.RealTime + seconds;
+        return Frames(player, _ => Clock.RealTime >= end);
+    }
+
+    /// <inheritdoc cref="Frames(Player, int)"/>
+    /// <param name="enough">Given the frames measured so far.</param>
+    static async Task<Stretch> Frames(Player player, Func<int, bool> enough)
     {
         var window = player.Window!;
-        List<double> frames = [];
-        List<double> triangles = [];
+        List<double> frames = [], logics = [], triangles = [];
         void Draw(TimeSpan logic, long bytes)
         {
             long start = Stopwatch.GetTimestamp();
             window.Draw();
             frames.Add(logic.TotalMilliseconds + Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            logics.Add(logic.TotalMilliseconds);
             triangles.Add(window.Triangles);
         }
 
@@ -192,14 +207,15 @@ static class ArenaBenchmarks
         player.FrameRan += Draw;
         try
         {
-            await player.Until(() => frames.Count >= count);
+            await player.Until(() => frames.Count > 0 && enough(frames.Count));
         }
         finally
         {
             player.FrameRan -= Draw;
         }
         process.Refresh();
-        return new(Median(frames), (process.TotalProcessorTime - work).TotalMilliseconds / frames.Count, (int)Median(triangles));
+        return new(Median(frames), Median(logics), (process.TotalProcessorTime - work).TotalMilliseconds / frames.Count,
+            (int)Median(triangles), frames.Count);
     }
 
     internal static double Median(IEnumerable<double> values)

@@ -22,6 +22,13 @@ static class Figures
     public static void Between(double low, double high, string what, double value, string unit) =>
         Report(what, value, unit, $"{low} to {high}", value >= low && value <= high);
 
+    /// <summary>
+    /// A figure that the measure can only tell to within its noise, which the same benchmark has measured: it misses the
+    /// budget when it is over by more than that.
+    /// </summary>
+    public static void AtMostWithinNoise(double limit, double noise, string what, double value, string unit) =>
+        Report(what, value, unit, $"at most {limit}, give or take its noise {noise:0.###}", value <= limit + noise);
+
     /// <summary>The mean cost of an action, once the just-in-time compiler has had its time with it.</summary>
     public static (double Milliseconds, double Bytes) Cost(Action action, int repeats)
     {

@@ -17,13 +17,15 @@ static class MatchBenchmarks
     /// <summary>How far from the bullseye an average player's shots land, in world units.</summary>
     const float AimingError = 0.35f;
 
-    /// <summary>The frames just after the scope has risen: a second and a half at the game's 60 frames a second.</summary>
-    const int ScopeRisingFrames = 90;
+    /// <summary>Seconds just after the scope has risen, which are its first.</summary>
+    const double ScopeRisingSeconds = 1.5;
 
     /// <summary>
-    /// Frames between the scope's first seconds and its settled ones after the first turn, which measures its own.
+    /// Seconds between the scope's first seconds and its settled ones (the first turn measures the frames' logic meanwhile
+    /// instead), and between those and the settled ones measured again. Measured in time rather than in frames, so that a
+    /// busy machine's slow frames still fit in a turn.
     /// </summary>
-    const int ScopeSettlingFrames = 120;
+    const double ScopeSettlingSeconds = 1;
 
     /// <summary>Turns over which the scope's first seconds are compared with its settled frames.</summary>
     const int ScopeTurns = 3;
@@ -43,23 +45,30 @@ static class MatchBenchmarks
     /// stretches a few seconds apart says more of what else the machine did meanwhile than of the scope. The scope's rise
     /// and the measured stretches are drawn frame by frame, as in a player's window; the turns between them are played as a
     /// script plays, one frame drawn in many, which draws all that a player sees and keeps the run short. The ratio is the
-    /// median over the turns, and the processor time is printed beside it.
+    /// median over the turns, both of the frames' time, which a player waits for, and of the processor time behind them,
+    /// which other programs on the machine change far less.
     /// </summary>
+    /// <remarks>
+    /// Each turn also measures a second settled stretch a second after the first: the two differ in nothing but the machine,
+    /// so their ratio is the measure's own noise. The first seconds are dearer only by more than that.
+    /// </remarks>
     [Benchmark("scope-first-seconds", NeedsWindow = true)]
     static async Task ScopeFirstSeconds(Player player)
     {
         await StartRound(player, ArenaBenchmarks.HeaviestArena().Arena, CaliberType.BA_ShortRange);
         var marksman = new Marksman(player);
-        List<(ArenaBenchmarks.Stretch First, ArenaBenchmarks.Stretch Settled)> turns = [];
+        List<ScopeTurn> turns = [];
         while (true)
         {
             await Drawn(player, marksman.RaiseScope);
-            var first = await ArenaBenchmarks.Frames(player, ScopeRisingFrames);
+            var first = await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds);
             if (turns.Count == 0)
                 await Measure(player, () => player.Wait(2f));
             else
-                await ArenaBenchmarks.Frames(player, ScopeSettlingFrames);
-            turns.Add((first, await ArenaBenchmarks.Frames(player, ScopeRisingFrames)));
+                await ArenaBenchmarks.FramesFor(player, ScopeSettlingSeconds);
+            var settled = await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds);
+            await ArenaBenchmarks.FramesFor(player, ScopeSettlingSeconds);
+            turns.Add(new(first, settled, await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds), Match.turnTimer));
             if (turns.Count == ScopeTurns)
                 break;
 
@@ -70,18 +79,39 @@ static class MatchBenchmarks
                 break;
         }
 
-        foreach (var (first, settled) in turns)
-            Console.WriteLine($"       the scope's first seconds {first.Frame:0.0} ms, {first.Triangles:N0} triangles, "
-                + $"processor {first.Work:0.0} ms; settled {settled.Frame:0.0} ms, {settled.Triangles:N0} triangles, "
-                + $"processor {settled.Work:0.0} ms");
-        Console.WriteLine($"       processor time, first seconds / settled: "
-            + $"{ArenaBenchmarks.Median(turns.Select(turn => turn.First.Work / turn.Settled.Work)):0.00} "
-            + $"over {turns.Count} turns");
-        Figures.AtMost(1, $"the scope's first seconds / settled, median of {turns.Count}",
-            ArenaBenchmarks.Median(turns.Select(turn => turn.First.Frame / turn.Settled.Frame)), "times");
+        foreach (var turn in turns)
+            Console.WriteLine($"       the scope's first seconds {Describe(turn.First)}; settled {Describe(turn.Settled)}; "
+                + $"settled again {turn.Again.Frame:0.0} ms, processor {turn.Again.Work:0.0} ms; "
+                + $"{turn.SecondsLeft:0} s of the turn left");
+        JudgeWithinNoise(turns, stretch => stretch.Frame, "the scope's first seconds / settled");
+        JudgeWithinNoise(turns, stretch => stretch.Work, "the same in processor time");
         if (Match.GetPlayer().IsAimed())
             ArenaBenchmarks.Compare(await ArenaBenchmarks.Alternate(player), 3, "frame in the scope / empty lit scene");
     }
+
+    /// <summary>
+    /// One turn's stretches of the scope: its first seconds, settled, and settled again as long after; and the seconds that
+    /// were left of the turn.
+    /// </summary>
+    readonly record struct ScopeTurn(
+        ArenaBenchmarks.Stretch First, ArenaBenchmarks.Stretch Settled, ArenaBenchmarks.Stretch Again, float SecondsLeft);
+
+    /// <summary>
+    /// The median over the turns of the first seconds against the settled frames, which may be no dearer than the measure's
+    /// noise: the most that the settled frames measured again differed from the settled ones in any turn.
+    /// </summary>
+    static void JudgeWithinNoise(List<ScopeTurn> turns, Func<ArenaBenchmarks.Stretch, double> cost, string what)
+    {
+        double[] noise = [.. turns.Select(turn => cost(turn.Again) / cost(turn.Settled))];
+        Console.WriteLine($"       {what}, settled again / settled: "
+            + string.Join(", ", noise.Select(ratio => $"{ratio:0.000}")));
+        Figures.AtMostWithinNoise(1, noise.Max(ratio => Math.Abs(ratio - 1)), $"{what}, median of {turns.Count}",
+            ArenaBenchmarks.Median(turns.Select(turn => cost(turn.First) / cost(turn.Settled))), "times");
+    }
+
+    static string Describe(ArenaBenchmarks.Stretch stretch) =>
+        $"{stretch.Frame:0.0} ms (logic {stretch.Logic:0.00}) over {stretch.Count} frames, {stretch.Triangles:N0} triangles, "
+        + $"processor {stretch.Work:0.0} ms";
 
     /// <summary>Plays something out with every frame drawn, as a player's window draws them, and measures none of them.</summary>
     static async Task Drawn(Player player, Func<Task> play)
