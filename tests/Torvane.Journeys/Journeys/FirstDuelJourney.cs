@@ -41,6 +41,13 @@ static class FirstDuelJourney
         // The lesson is where it was: only the play button and the settings take a touch.
         await player.Sees(Target.Of<UI.GuideMask>());
         player.Expect(!player.CanTap("TabShop"), "the tabs to wait for the lesson's match");
+        // A touch on a waiting tab is answered: the frame round the play button jumps, and the shop stays shut.
+        var mask = UI.GuideMask.Self!;
+        int refused = mask.RefusedTouches;
+        await player.TapAt(((Target)"TabShop").Matches.First().ScreenRect.Center);
+        await player.Shot("tab-refused", after: 0.15f);
+        player.Expect(mask.RefusedTouches, refused + 1);
+        player.Expect(UI.MainMenu.MainMenu.Instance!.GetBottomPanel().GetCurrentMenu(), UI.MainMenu.TUI.BottomButton.Type.Play);
     }
 
     /// <summary>From the poster through the lessons to the duel with the coach, won or lost, and on to the menu.</summary>

@@ -1,8 +1,14 @@
 namespace Torvane.UI;
 
-/// <summary>Darkens and blocks the whole screen but for a hole over the one widget that a new player is to press.</summary>
+/// <summary>
+/// Darkens and blocks the whole screen but for a hole over the one widget that a new player is to press. A touch anywhere else
+/// is refused as a locked card refuses one, and the frame round the hole jumps, so that the player sees where to press.
+/// </summary>
 public sealed class GuideMask : Graphic
 {
+    /// <summary>How far the frame round the hole swells when a touch is refused, and for how long (seconds).</summary>
+    const float NUDGE_SCALE = 0.18f, NUDGE_SECONDS = 0.45f;
+
     /// <summary>Over the screen's corners (0, 3, 5, 7) and the hole's (1, 2, 4, 6): the four bands around the hole.</summary>
     static readonly (int, int, int)[] s_triangles =
         [(0, 1, 2), (2, 3, 0), (3, 2, 4), (4, 5, 3), (6, 7, 5), (5, 4, 6), (7, 6, 1), (1, 0, 7)];
@@ -30,7 +36,19 @@ public sealed class GuideMask : Graphic
     {
         mask = new GuideMask { Color = Palette.Dimmer };
         return Kit.Layer(new Widget("TargetArea").Containing(Kit.Selection()).As(out mask.m_targetArea))
-            .Named(nameof(GuideMask)).Solid().With(mask);
+            .Named(nameof(GuideMask)).Solid().With(mask, new PointerListener(onPress: mask.Refuse));
+    }
+
+    /// <summary>How many touches the mask has refused since it was set up.</summary>
+    public int RefusedTouches { get; private set; }
+
+    /// <summary>A touch outside the hole: the refusal's sound, and the frame round the hole jumps where to press.</summary>
+    void Refuse()
+    {
+        RefusedTouches++;
+        UiSound.Play(UiSound.Error);
+        m_targetArea.KillTweens(complete: true);
+        m_targetArea.PunchScale(new Vector3(NUDGE_SCALE, NUDGE_SCALE, 0), NUDGE_SECONDS, vibrato: 4).Unscaled();
     }
 
     public void Init()
