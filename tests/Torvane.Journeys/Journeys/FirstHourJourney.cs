@@ -237,6 +237,19 @@ static partial class FirstHourJourney
             await player.Tap("OpenNow", on: Target.Of<ChestSlotPopup>());
         await ClaimTheChest(player, "guided");
         player.Expect(Profile.GetChestSlotData(id).slot_type, PlayerProfile.ChestSlotType.Empty);
+        await player.Wait(1f);
+        ExpectTheArrowOverAChest(player);
+    }
+
+    /// <summary>The lessons' arrow points at a chest that is there to press, or it is not shown.</summary>
+    static void ExpectTheArrowOverAChest(Player player)
+    {
+        if (((Target)"ChestArrow").Matches.FirstOrDefault() is not { } arrow)
+            return;
+        float x = arrow.ScreenRect.Center.X;
+        int under = Enumerable.Range(0, PlayerProfile.CHEST_SLOTS_COUNT).FirstOrDefault(
+            slot => ((Target)$"ChestSlot{slot}").Matches.Any(card => card.ScreenRect.X <= x && x <= card.ScreenRect.XMax), -1);
+        player.Expect(under >= 0 && IsFull(under), $"the lesson's arrow over a chest, but it points at slot {under}");
     }
 
     static int GuidedChestSlot() => Enumerable.Range(0, PlayerProfile.CHEST_SLOTS_COUNT).First(IsFull);
@@ -247,6 +260,7 @@ static partial class FirstHourJourney
         await player.Reaches(SceneNames.MainMenu);
         await player.Sees(Target.Of<GuideMask>());
         await player.Shot("guided-play", after: 1f);
+        ExpectTheArrowOverAChest(player);
         int matches = Profile.GetWins(0) + Profile.GetFails(0);
         long coins = Profile.GetSoftCurrency();
         await player.Tap("Play");

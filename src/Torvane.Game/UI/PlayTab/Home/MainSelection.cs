@@ -109,6 +109,7 @@ public sealed partial class MainSelection : WidgetBehaviour
         }
 
         KeepGuideMask();
+        KeepArrowOverAChest();
         if (IsLaidOut)
         {
             StackSides();
@@ -223,7 +224,13 @@ public sealed partial class MainSelection : WidgetBehaviour
         best?.SelectChestFromOutside();
     }
 
-    /// <summary>Shows the arrow over a card, or hides it. It always moves to the card it is shown for.</summary>
+    /// <summary>The card that the lessons' arrow points at, or -1 while it is hidden.</summary>
+    int m_arrowSlot = -1;
+
+    /// <summary>
+    /// Shows the arrow over a card, or hides it. It always moves to the card it is shown for, and it waits, unseen, while that
+    /// card shows an empty slot: an arrow over nothing would ask the player to press nothing.
+    /// </summary>
     public void ToggleTutorialArrowOnChestSlot(int idx, bool isActive)
     {
         bool show = isActive && idx >= 0;
@@ -232,8 +239,12 @@ public sealed partial class MainSelection : WidgetBehaviour
             var card = m_chestSlots[idx].Widget;
             m_gachaChestSlotTutorialDummy.Position = card.Position + new Vector3(0, ChestSlot.SIZE.Y * 0.5f + 70, 0);
         }
-        m_gachaChestSlotTutorialDummy.Active = show;
+        m_arrowSlot = show ? idx : -1;
+        KeepArrowOverAChest();
     }
+
+    void KeepArrowOverAChest() =>
+        m_gachaChestSlotTutorialDummy.Active = m_arrowSlot >= 0 && !m_chestSlots[m_arrowSlot].GetEmptyActice();
 
     public void CheckTutorialHandPlayButton()
     {
