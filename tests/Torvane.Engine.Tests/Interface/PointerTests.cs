@@ -98,5 +98,46 @@ public class PointerTests : InterfaceTest
         Assert.Equal([false, false], [field.IsEditing, Input.TakeBack()]);
     }
 
+    [Fact]
+    public void AFieldSelectsItsTextOnTheFirstPressAndTheNextKeyReplacesIt()
+    {
+        var caret = new Widget().At(Anchor.Left);
+        var line = Text("").At(Anchor.Left).Containing(caret);
+        var field = new InputField(line.Require<Label>(), caret) { CharacterLimit = 7, Text = "Ace1234" };
+        field.Validator = (_, _, typed) => typed == '!' ? '\0' : typed;
+        var box = Show(Box(400, 100).Containing(line).With(field));
+
+        Click(box);
+        InputFeed.Type("!");
+        Host.Step();
+        Assert.Equal(("Ace1234", true), (field.Text, field.IsAllSelected));
+        InputFeed.Type("Bo");
+        Host.Step();
+        Assert.Equal(("Bo", false), (field.Text, field.IsAllSelected));
+
+        // A second press only moves the caret; Ctrl+A selects again, and Backspace clears it all.
+        Click(box);
+        Assert.False(field.IsAllSelected);
+        SelectAll();
+        Tap(Key.Backspace);
+        Assert.Equal("", field.Text);
+
+        // An arrow gives the selection up and keeps the text.
+        field.Text = "Ace12";
+        SelectAll();
+        Tap(Key.Left);
+        InputFeed.Type("x");
+        Host.Step();
+        Assert.Equal("xAce12", field.Text);
+    }
+
+    void SelectAll()
+    {
+        InputFeed.KeyDown(Key.Control);
+        Tap(Key.A);
+        InputFeed.KeyUp(Key.Control);
+        Host.Step();
+    }
+
     Widget Clickable() => Box(200, 200).With(new Button(() => m_clicks++));
 }

@@ -201,6 +201,10 @@ static partial class FirstHourJourney
         await player.Sees(Target.Of<PlayerNamePopup>());
         player.Expect(!player.CanSee(Target.Of<GuideMask>()));
         await player.Shot("name");
+        // The suggested name is taken whole at the first touch, so that one keystroke starts the player's own.
+        await player.Tap("Input", on: Target.Of<PlayerNamePopup>());
+        player.Expect(Input.Selected is InputField { IsAllSelected: true }, "the suggested name to be selected");
+        await player.Shot("name-selected", after: 0.3f);
         await player.Tap(Str.OK);
         await player.SeesNo(Target.Of<PlayerNamePopup>());
     }

@@ -4,10 +4,14 @@ using System.Text;
 
 namespace Torvane.Engine;
 
-/// <summary>One line of text that the player edits. What is typed is never read as tags.</summary>
+/// <summary>
+/// One line of text that the player edits. What is typed is never read as tags. The first press, and Ctrl+A, select the whole
+/// text, which the next key replaces, so that a suggested text is changed at a stroke.
+/// </summary>
 /// <param name="label">Floats at the left of a widget that clips it, and slides to keep the caret in sight.</param>
 /// <param name="caret">A child of the label, anchored to its left.</param>
-public class InputField(Label label, Widget caret, Label? placeholder = null) : Control
+/// <param name="selection">A child of the label, anchored to its left, that covers the text while it is selected.</param>
+public class InputField(Label label, Widget caret, Label? placeholder = null, Widget? selection = null) : Control
 {
     const float BlinkSeconds = 1;
 
@@ -39,10 +43,19 @@ public class InputField(Label label, Widget caret, Label? placeholder = null) : 
 
     public bool IsEditing { get; private set; }
 
+    /// <summary>The whole text is selected: what is typed next replaces it, and Backspace or Delete clears it.</summary>
+    public bool IsAllSelected { get; private set; }
+
     public void BeginEditing()
     {
         Input.Selected = this;
         IsEditing = true;
+        MoveCaret(Text.Length);
+    }
+
+    public void SelectAll()
+    {
+        IsAllSelected = Text.Length > 0;
         MoveCaret(Text.Length);
     }
 
@@ -51,14 +64,15 @@ public class InputField(Label label, Widget caret, Label? placeholder = null) : 
         if (!IsEditing)
             return;
 
-        IsEditing = false;
+        (IsEditing, IsAllSelected) = (false, false);
         EditEnded?.Invoke(Text);
     }
 
     internal void Insert(string typed)
     {
-        string text = Text;
-        int caretIndex = m_caret;
+        bool replaces = IsAllSelected;
+        string text = replaces ? "" : Text;
+        int caretIndex = replaces ? 0 : m_caret;
         foreach (var rune in typed.EnumerateRunes().Where(rune => !Rune.IsControl(rune)))
         {
             string accepted = string.Concat(rune.ToString().Select(unit => Validator?.Invoke(text, caretIndex, unit) ?? unit));
@@ -69,13 +83,25 @@ public class InputField(Label label, Widget caret, Label? placeholder = null) : 
             caretIndex += accepted.Length;
         }
 
-        Replace(text, caretIndex);
+        // Nothing that may be entered leaves the selected text as it was.
+        if (!replaces || text.Length > 0)
+            Replace(text, caretIndex);
     }
 
     internal void OnKey(Key key)
     {
         int before = StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < m_caret);
         int after = m_caret + StringInfo.GetNextTextElementLength(Text, m_caret);
+        if (IsAllSelected && key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Home or Key.End)
+        {
+            IsAllSelected = false;
+            if (key is Key.Backspace or Key.Delete)
+                Replace("", 0);
+            else
+                MoveCaret(key is Key.Left or Key.Home ? 0 : Text.Length);
+            return;
+        }
+
         switch (key)
         {
             case Key.Backspace:
@@ -89,6 +115,9 @@ public class InputField(Label label, Widget caret, Label? placeholder = null) : 
                 break;
             case Key.Home or Key.End:
                 MoveCaret(key == Key.Home ? 0 : Text.Length);
+                break;
+            case Key.A when Input.IsHeld(Key.Control):
+                SelectAll();
                 break;
             case Key.V when Input.IsHeld(Key.Control):
                 Insert(Platform.Clipboard);
@@ -109,7 +138,15 @@ public class InputField(Label label, Widget caret, Label? placeholder = null) : 
 
     protected override void OnPressed(PointerEvent pointer)
     {
+        bool focuses = !IsEditing;
         BeginEditing();
+        if (focuses)
+        {
+            SelectAll();
+            return;
+        }
+
+        IsAllSelected = false;
         float x = label.Widget.FromScreen(pointer.Position).X;
         MoveCaret(StringInfo.ParseCombiningCharacters(Text).FirstOrDefault(i => label.CharacterBox(i).Center.X > x, Text.Length));
     }
@@ -123,16 +160,24 @@ public class InputField(Label label, Widget caret, Label? placeholder = null) : 
         float shift = Maths.Clamp(-line.AnchoredPosition.X, caretX - room, Math.Min(caretX, line.Width - room));
         line.AnchoredPosition = line.AnchoredPosition with { X = -Math.Max(shift, 0) };
         caret.AnchoredPosition = caret.AnchoredPosition with { X = caretX };
+        if (selection is not null)
+        {
+            selection.Active = IsEditing && IsAllSelected;
+            if (selection.Active)
+                selection.Width = label.CharacterBox(Text.Length).X - line.Rect.X;
+        }
     }
 
     protected override void OnHidden()
     {
         base.OnHidden();
         IsEditing = false;
+        IsAllSelected = false;
     }
 
     void Replace(string text, int caretIndex)
     {
+        IsAllSelected = false;
         bool changes = text != Text;
         label.Text = text;
         placeholder?.Node.Active = text.Length == 0;

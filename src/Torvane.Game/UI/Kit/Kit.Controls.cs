@@ -57,9 +57,12 @@ public static partial class Kit
     {
         var style = TextStyle.Name.Sized(48);
         var caret = Box(Palette.Gold).Named("Caret").Sized(4, 60).At(Anchor.Left);
-        var line = Label(out var text, style).Align(Anchor.Left).At(Anchor.Left).Containing(caret);
+        // Under the caret, so that the caret stays in sight at the selection's end.
+        var selection = Box(Palette.Info.WithAlpha(0.45f)).Named("Selection").Sized(0, 64).At(Anchor.Left)
+            .Hidden();
+        var line = Label(out var text, style).Align(Anchor.Left).At(Anchor.Left).Containing(selection, caret);
         var prompt = Label(out var hint, placeholder, TextStyle.Muted.OneLine.Sized(44)).Align(Anchor.Left).Faded(0.6f);
-        field = new InputField(text, caret, hint) { CharacterLimit = characterLimit };
+        field = new InputField(text, caret, hint, selection) { CharacterLimit = characterLimit };
         return Image("kit/input").Named("Input").Tall(120).AtLeast(width: 360).With(field)
             .Containing(Layer(prompt.Fill(new Insets(8, 0)), line).Fill(new Insets(30, 6)).Clipped());
     }
