@@ -66,6 +66,27 @@ public class TextTests : GameTest
         Assert.Equal("狙击手9999", PlayerProfile.DefaultName(9999));
     }
 
+    /// <summary>
+    /// The new player's three offers go by one name in the shop and in the welcome popup that presents them, and speak of the
+    /// player, not of an arena: the first one's chest holds a later arena's contents.
+    /// </summary>
+    [Fact]
+    public void TheWelcomeOffersAreNamedAsTheirPopupNamesThem()
+    {
+        (Str Shop, Str Welcome)[] offers =
+        [
+            (Str.SHOP_OFFER_ARENA_1_PACK, Str.QL_NewUser_Offerbundle01),
+            (Str.SHOP_OFFER_ARENA_4_PACK, Str.QL_NewUser_Offerbundle02),
+            (Str.SHOP_OFFER_ARENA_5_PACK, Str.QL_NewUser_Offerbundle03),
+        ];
+        foreach (var language in Enum.GetValues<Language>().Where(language => language != Language.NOT_SET))
+        {
+            Strings.LoadStrings(language);
+            foreach (var (shop, welcome) in offers)
+                Assert.Equal(Strings.Get(welcome), Strings.Get(shop).ToUpper(Strings.CurrentCulture()));
+        }
+    }
+
     [Fact]
     public void ACountdownChangesExactlyWhenItsTextDoes()
     {
