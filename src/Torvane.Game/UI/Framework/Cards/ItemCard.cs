@@ -42,6 +42,9 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
     /// <summary>Null hides the ribbon.</summary>
     public void SetIndicatorText(string? text) => m_indicatorText.ShowOnPlate(text);
 
+    /// <summary>The plate of the indicator text, such as the equipped tag over the card's top edge.</summary>
+    protected Widget IndicatorPlate => m_indicatorText.Widget.ParentWidget!;
+
     public void ShowOverlay(bool value) => m_overlay.Active = value;
 
     /// <summary>
