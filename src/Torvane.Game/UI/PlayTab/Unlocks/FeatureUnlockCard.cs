@@ -6,8 +6,6 @@ namespace Torvane.UI.PlayTab;
 /// <summary>The trophy road's card of a feature that unlocks; its information button explains the feature.</summary>
 public sealed class FeatureUnlockCard : WidgetBehaviour
 {
-    static readonly Vector2 s_size = CardSize.Small;
-
     /// <summary>The feature's name, in the narrow type of a card's name, on up to two lines at the least size of type.</summary>
     static readonly Lettering s_name = TextStyle.Tag.Sized(TextStyle.LeastSize).Wrapping with { LineHeight = 1 };
 
@@ -20,13 +18,15 @@ public sealed class FeatureUnlockCard : WidgetBehaviour
     Feature m_featureType;
     int m_intId;
 
-    public static Widget Create(out FeatureUnlockCard card)
+    /// <param name="size">A small card's when none is given.</param>
+    public static Widget Create(out FeatureUnlockCard card, Vector2? size = null)
     {
         var made = card = new FeatureUnlockCard();
-        return Kit.Card(out made.m_background, s_size,
-                Kit.Picture(out made.m_featureImage).Sized(s_size.X - 40, s_size.Y - 96).At(Anchor.Top, 0, -24),
-                Kit.Label(out made.m_arenaNumText, TextStyle.Tag).Wide(s_size.X - 24).At(Anchor.Top, 0, -8),
-                Kit.Label(out made.m_featureNameText, s_name).Wide(s_size.X - 12).Tall(72).At(Anchor.Bottom, 0, 12),
+        var box = size ?? CardSize.Small;
+        return Kit.Card(out made.m_background, box,
+                Kit.Picture(out made.m_featureImage).Sized(box.X - 40, box.Y - 96).At(Anchor.Top, 0, -24),
+                Kit.Label(out made.m_arenaNumText, TextStyle.Tag).Wide(box.X - 24).At(Anchor.Top, 0, -8),
+                Kit.Label(out made.m_featureNameText, s_name).Wide(box.X - 12).Tall(72).At(Anchor.Bottom, 0, 12),
                 Kit.InfoButton(made.ButtonInfo, 64).As(out made.m_infoButton).Over(Anchor.TopRight, -14, -14))
             .Named(nameof(FeatureUnlockCard)).Clickable(made.ButtonInfo).As(out made.m_cardButton).With(made);
     }

@@ -12,7 +12,11 @@ namespace Torvane.UI.Tabs;
 public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
 {
     /// <summary>How far the card sits from the road, to the left or the right.</summary>
-    public const float m_containerPos = 300;
+    public const float m_containerPos = 318;
+
+    /// <summary>A road card is a little larger than a small card, so that a feature's name of two long words, such as
+    /// "PASE DE TEMPORADA", takes its two lines at the least size of type.</summary>
+    public static readonly Vector2 CARD_SIZE = new(216, 276);
 
     /// <summary>How far the tooltip rides beside the road.</summary>
     public const float m_tooltipPos = 100;
@@ -82,7 +86,7 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
         {
             if (reward.IntId is >= 0 and <= (int)Feature.UnlockPiggyBank)
             {
-                m_rewardCard = FeatureUnlockCard.Create(out m_featureCard).Spawn(m_prizeContainer);
+                m_rewardCard = FeatureUnlockCard.Create(out m_featureCard, CARD_SIZE).Spawn(m_prizeContainer);
                 m_featureCard.SetFeatureUnlock((Feature)reward.IntId, reward.Amount);
             }
         }
@@ -90,7 +94,7 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
         // popup, so that the road shows and counts what the player will receive exactly as that popup then will.
         else if (TrophiesUnlockManager.AddTransactionReward(reward,
             Road.GetLastUnlockedArenaForReward(rewardIndex)) is { } pending
-                 && RewardCard.Create(pending, CardSize.Small) is { } card)
+                 && RewardCard.Create(pending, CARD_SIZE) is { } card)
         {
             m_rewardCard = card.Tile.Spawn(m_prizeContainer);
             m_shopCard = card.Card;
@@ -331,10 +335,11 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
 
     Widget Layout()
     {
-        var flares = new Widget("Flares").Sized(CardSize.Small * 1.4f);
+        var flares = new Widget("Flares").Sized(CARD_SIZE * 1.4f);
         for (int i = 0; i < 4; i++)
         {
-            var flare = Kit.Sparkle(FLARE_SIZE).Over(Anchor.Center, (i % 2 * 2 - 1) * 90, (i / 2 * 2 - 1) * 110);
+            var corner = new Vector2(i % 2 * 2 - 1, i / 2 * 2 - 1) * CARD_SIZE / 2;
+            var flare = Kit.Sparkle(FLARE_SIZE).Over(Anchor.Center, corner.X, corner.Y);
             m_flares.Add(flare);
             flares.Containing(flare);
         }
@@ -343,8 +348,8 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
             Line().As(out m_lineDown),
             Connector().As(out m_sideSlider),
             flares.Over(Anchor.Center).As(out m_flaresParent),
-            new Widget("Prize").Sized(CardSize.Small).Over(Anchor.Center).As(out m_prizeContainer),
-            Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Sized(CardSize.Small).Over(Anchor.Center)
+            new Widget("Prize").Sized(CARD_SIZE).Over(Anchor.Center).As(out m_prizeContainer),
+            Kit.Rounded(Palette.Ink.WithAlpha(0.6f)).Sized(CARD_SIZE).Over(Anchor.Center)
                 .Set(overlay => overlay.IgnoresPointer = true).As(out m_darkOverlay),
             Kit.Circle(Palette.Rim, 56).Over(Anchor.Bottom, 0, 0).Hidden().As(out m_bottomDot),
             Kit.Layer(
@@ -369,6 +374,6 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
     Widget Connector() => Kit.Layer(
         Kit.Rounded(Palette.Ink).Fill(),
         Kit.Rounded(Palette.Gold).Dock(Anchor.Left).Wide(0).As(out m_sideFill))
-        .Named("Connector").Sized(m_containerPos - CardSize.Small.X / 2, 16).Over(Anchor.Center, 0, 0)
+        .Named("Connector").Sized(m_containerPos - CARD_SIZE.X / 2, 16).Over(Anchor.Center, 0, 0)
         .Set(connector => connector.Pivot = new Vector2(0, 0.5f));
 }

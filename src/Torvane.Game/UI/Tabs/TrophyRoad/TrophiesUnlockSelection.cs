@@ -218,8 +218,9 @@ public sealed partial class TrophiesUnlockSelection : WidgetBehaviour
         float y = low < high ? float.Lerp(low, high, progress) : (rect.Y + circle) / 2;
         m_progressTooltip.Active = true;
         // Beside the road, but never onto a card on the right: a wide count slides the tooltip over the road instead.
+        float cardEdge = TrophiesUnlockRewardItem.m_containerPos - TrophiesUnlockRewardItem.CARD_SIZE.X / 2;
         float beside = Math.Min(TrophiesUnlockRewardItem.m_tooltipPos,
-            TrophiesUnlockRewardItem.m_containerPos - CardSize.Small.X / 2 - TOOLTIP_CLEARANCE - m_progressTooltip.Width / 2);
+            cardEdge - TOOLTIP_CLEARANCE - m_progressTooltip.Width / 2);
         m_progressTooltip.AnchoredPosition = new Vector2(rect.Center.X + beside, y) - m_content.Rect.Center;
         OnScrollUpdate();
     }
