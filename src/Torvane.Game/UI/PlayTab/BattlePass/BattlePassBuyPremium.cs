@@ -10,8 +10,10 @@ public sealed class BattlePassBuyPremium : PremiumPackSection
     [Wired] Label m_badgePercentText;
     [Wired] Label m_badgeDescriptionText;
 
-    public static Widget Create(out BattlePassBuyPremium section, Tone tone, string name) =>
-        (section = new BattlePassBuyPremium()).Layout(tone).Named(name);
+    /// <param name="badgeCorner">The top corner that the discount badge sits over: the one away from the pack beside, which
+    /// would otherwise be drawn over the badge's outer half.</param>
+    public static Widget Create(out BattlePassBuyPremium section, Tone tone, string name, Vector2 badgeCorner) =>
+        (section = new BattlePassBuyPremium()).Layout(tone, badgeCorner).Named(name);
 
     protected override void ShowPerk2Icon(string text) => m_perk2IconText.Text = text;
 
@@ -26,7 +28,7 @@ public sealed class BattlePassBuyPremium : PremiumPackSection
         }
     }
 
-    Widget Layout(Tone tone) => Kit.Panel(tone,
+    Widget Layout(Tone tone, Vector2 badgeCorner) => Kit.Panel(tone,
             Kit.Label(out m_titleText, TextStyle.Heading.OutlinedFor(tone)),
             Kit.Column(
                     Perk(Kit.Icon("kit/check", 56).Tinted(Palette.Good), out m_perk1Text).As(out m_perk1),
@@ -35,6 +37,6 @@ public sealed class BattlePassBuyPremium : PremiumPackSection
             Kit.Timer(out m_timerText).As(out m_timer).Hidden(),
             ButtonCurrency.Create(out m_buyButton, ButtonStyle.Premium, BuyButton, icon: null).Named("BuyButton"),
             Kit.Seal(out m_badgePercentText, out m_badgeDescriptionText, Tone.Red).Named("Badge").As(out m_badge)
-                .Over(Anchor.TopRight, -16, -16).Hidden())
+                .Over(badgeCorner, badgeCorner == Anchor.TopLeft ? 16 : -16, -16).Hidden())
         .Gap(Kit.Gap).With(this);
 }

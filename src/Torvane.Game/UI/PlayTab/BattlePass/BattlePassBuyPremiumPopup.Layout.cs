@@ -21,8 +21,8 @@ public sealed partial class BattlePassBuyPremiumPopup
             Kit.Label(out m_subTitleText, TextStyle.Body),
             PremiumPerks.Create(out m_perk1Text, out m_perk3Text),
             Kit.Row(
-                    BattlePassBuyPremium.Create(out m_premiumSection, Tone.Purple, "Premium").Grow(),
-                    BattlePassBuyPremium.Create(out m_premiumPlusSection, Tone.Gold, "PremiumPlus").Grow())
+                    BattlePassBuyPremium.Create(out m_premiumSection, Tone.Purple, "Premium", Anchor.TopLeft).Grow(),
+                    BattlePassBuyPremium.Create(out m_premiumPlusSection, Tone.Gold, "PremiumPlus", Anchor.TopRight).Grow())
                 .Gap(Kit.Gap).Align(Anchor.Top))
         .As(out m_titleText);
 }
