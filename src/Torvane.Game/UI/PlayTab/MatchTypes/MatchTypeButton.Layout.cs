@@ -33,6 +33,11 @@ public sealed partial class MatchTypeButton
 
     const string GenericBackground = "arenas/cards/05";
 
+    /// <summary>A mode's name on its ribbon; a long one, such as "CORRIDA DE PONTOS", takes two lines rather than
+    /// shrink.</summary>
+    static readonly Lettering s_ribbonTitle =
+        TextStyle.PageTitle.Sized(60).Wrapping.OutlinedFor(Tone.Gold) with { LineHeight = 0.9f };
+
     [Wired] Image m_background;
     [Wired] Image m_ribbonBackground;
     [Wired] Image m_ribbonShadow;
@@ -65,7 +70,7 @@ public sealed partial class MatchTypeButton
             new Widget("Ribbon").Containing(
                 Kit.Image(out m_ribbonShadow, "kit/ribbon_gold").Fill().Tinted(Color.Black.WithAlpha(0.35f)),
                 Kit.Image(out m_ribbonBackground, "kit/ribbon_gold").Fill(),
-                Kit.Label(out m_ribbonText, TextStyle.PageTitle.Sized(60).OutlinedFor(Tone.Gold)).Fill(new Insets(48, 6)))
+                Kit.Label(out m_ribbonText, s_ribbonTitle).Fill(new Insets(48, 6)))
                     .Tall(120),
             new Widget("Emblem").Containing(
                 Kit.Glow(Palette.Gold.WithAlpha(0.35f), 360).Over(Anchor.Center),
