@@ -70,31 +70,27 @@ public abstract class SideButton : WidgetBehaviour
     const float FOOT_CAPTION_ROOM = 10;
 
     /// <summary>
-    /// A countdown in a tile's foot pill. Its stopwatch rises out of the pill's round end onto the plate's corner and leaves
-    /// the pill to the text, so that the longest countdown ("23h 59m", or a Chinese one with its wide unit signs) still
-    /// reads at the least size of type in a tile's width.
+    /// A countdown in a tile's foot pill. Its stopwatch sits on the plate's corner, over the pill's round end, where it dips
+    /// into the pill no lower than the text's top; the text has the whole pill, as a caption has, so that the longest
+    /// countdown ("23h 59m", or a Japanese or Korean one with its wide unit signs, "23時間 59分") still reads at the least
+    /// size of type in a tile's width.
     /// </summary>
     public static Widget FootTimer(out Label time, out Widget clock)
     {
         var pill = Kit.Timer(out time, out clock).Pad(s_footClockPadding);
-        clock.Over(Anchor.TopLeft, 26, 8);
+        clock.Over(Anchor.TopLeft, 24, 20);
         return Foot(pill);
     }
 
     /// <inheritdoc cref="FootTimer(out Label, out Widget)"/>
     public static Widget FootTimer(out Label time) => FootTimer(out time, out _);
 
-    /// <summary>At the pill's scale, what the text leaves at the pill's start for the stopwatch's lower edge.</summary>
-    const float FOOT_CLOCK_ROOM = 34;
+    /// <summary>At the pill's scale, what a countdown leaves at either end of the pill, as a caption does: its stopwatch
+    /// rides above.</summary>
+    static readonly Insets s_footClockPadding = new(FOOT_CAPTION_ROOM, 0);
 
-    static readonly Insets s_footClockPadding = new(FOOT_CLOCK_ROOM, 0, 20, 0);
-
-    /// <summary>Shows or hides a foot timer's stopwatch; without it, the pill gives its word the room of a caption.</summary>
-    public static void ShowFootClock(Widget clock, bool shown)
-    {
-        clock.Active = shown;
-        clock.ParentWidget?.Pad(shown ? s_footClockPadding : new Insets(FOOT_CAPTION_ROOM, 0));
-    }
+    /// <summary>Shows or hides a foot timer's stopwatch, for a pill that says a word once no time is left.</summary>
+    public static void ShowFootClock(Widget clock, bool shown) => clock.Active = shown;
 
     protected Image? m_icon;
     protected Node? m_iconTransform;
