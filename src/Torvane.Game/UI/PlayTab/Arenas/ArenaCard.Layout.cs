@@ -15,7 +15,9 @@ public sealed partial class ArenaCard
 
     /// <summary>The later arenas pay five figures, which need more room than the trophies beside them.</summary>
     const float PRIZE_SHARE = 1.4f;
-    const float PASS_WIDTH = 212;
+    /// <summary>Room for the pass's "free" of nine capitals, as "БЕСПЛАТНО", at the least size of type on a short
+    /// window.</summary>
+    const float PASS_WIDTH = 228;
     const float PRACTICE_WIDTH = 150;
     const float SIDE_ICON = 84;
     const float SIDE_PAD = 18;

@@ -12,8 +12,10 @@ namespace Torvane.UI.PlayTab;
 /// </summary>
 public sealed class ArenaModifiers : WidgetBehaviour
 {
-    /// <summary>A slot is a little taller than wide, so that its picture sits above its caption rather than on it.</summary>
-    const float SLOT = 138;
+    /// <summary>A slot is a little taller than wide, so that its picture sits above its caption rather than on it, and as wide
+    /// as the longest caption, such as "Bersaglio" or "ブースト", needs at the least size of type; five fit across the
+    /// narrowest screen.</summary>
+    const float SLOT = 150;
     const float SLOT_HEIGHT = 160;
 
     /// <summary>One collectible's slot, and how to read the profile for it.</summary>
