@@ -108,8 +108,8 @@ public sealed class ShopCardWeapon() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
         var shown = new PlayerProfile.WeaponData { level = m_itemLevel, damage = owned?.damage ?? 0, attr_level = [m_attrLevel] };
         face.SetDefinition(m_caliberType, m_weaponKey, weapon, shown, WeaponCard.DisplayType.GachaOverview);
         face.SetIndicatorText(Size == CardSize.Big && owned is not { level: > 0 } ? Strings.Get(Str.TITLE_NEW) : null);
-        face.SetAvailableText(Strings.Format(Str.ATTRIBUTE_STAGE, m_attrLevel));
-        m_quantityBadgeText.Text = Strings.Format(Str.ATTRIBUTE_STAGE, m_attrLevel);
+        face.SetAvailableText(Strings.Format(Str.WEAPON_CARD_LEVEL, m_attrLevel));
+        m_quantityBadgeText.Text = Strings.Format(Str.WEAPON_CARD_LEVEL, m_attrLevel);
     }
 
     protected override bool IsSoldHere =>

@@ -130,6 +130,8 @@ public abstract class ShopItemCard : ShopCard
                 Kit.Spring(),
                 Kit.Button(ButtonStyle.Neutral, null, Kit.Label(out m_lockedText, ButtonStyle.Neutral.Lettering))
                     .Named("LockedButton").Set(w => w.IsGreyed = true).As(out m_buttonLocked))
+            // The button takes the frame's width, with no more than its rim beside it: "BLOQUEADO" needs it all.
+            .Pad(Kit.CardPadding with { Left = 12, Right = 12 })
             .Named("Locked").Hidden().As(out m_locked);
         return Kit.Stack(Kit.Stack(big, small).Named("Unlocked").As(out m_unlocked), locked).Named(GetType().Name).With(this);
     }

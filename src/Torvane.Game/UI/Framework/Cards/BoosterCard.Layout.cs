@@ -14,8 +14,8 @@ public sealed partial class BoosterCard
     protected override Widget Layout() => base.Layout().Containing(
         Kit.Image(out m_action).Sized(NaturalSize.X - Kit.TightGap, 84).Over(Anchor.Bottom, 0, -14).Clickable(OnClick).Containing(
             Kit.Row(Kit.Icon(Icons.Token, 52).As(out m_priceIcon),
-                Kit.Label(out m_actionText, TextStyle.Tag.Sized(40) with { MinSize = 24 }))
-                .Gap(6).Fill(new Insets(16, 4, 16, 16)),
+                Kit.Label(out m_actionText, TextStyle.Tag.Sized(Legible(40)) with { MinSize = 24 }))
+                .Gap(6).Fill(new Insets(8, 4, 8, 16)),
             TutorialHand.Create("EquipHand").As(out m_equipHand)));
 
     void Refresh(DisplayType displayType)

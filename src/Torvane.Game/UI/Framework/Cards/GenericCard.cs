@@ -82,7 +82,7 @@ public abstract class GenericCard(GenericCard.CardType cardType) : WidgetBehavio
     /// The name runs over the card's padding, to within this of its edges: on a small card a single long word, such as
     /// "жаворонок" or "Чертополох", keeps the least size of type only with the frame's whole width.
     /// </summary>
-    const float NAME_INSET = 4;
+    protected const float NAME_INSET = 4;
 
     protected bool IsToken => FaceScale < TOKEN_SCALE;
 

@@ -96,13 +96,16 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
         NameLabel(out m_nameText),
         Kit.Picture(out m_image).Grow(),
         .. Extras(),
+        // As the name, the count runs over the padding: "Você tem: 0" needs the frame's whole width on a small card.
         Kit.Label(out m_countText, TextStyle.Number.Sized(Legible(COUNT_SIZE)) with { MinSize = 24 })
-            .Tall(Legible(COUNT_SIZE) * COUNT_ROOM / COUNT_SIZE),
+            .Tall(Legible(COUNT_SIZE) * COUNT_ROOM / COUNT_SIZE).Wide(NaturalSize.X - 2 * NAME_INSET),
         Kit.Bar(out m_progressBar, out m_progressText, Tone.Blue, 48, drawnAt: TextScale).Hidden(),
         Shade(out m_overlay),
         Kit.Tag("", Tone.Green, TextScale).As(out m_indicatorText).AtMost(width: NaturalSize.X).Over(Anchor.Top, 0, 10).Hidden(),
         Kit.Column(
-                Kit.Label(out m_titleText, title == Str.UNDEFINED_STRING ? "" : title, TextStyle.Tag.Legible(TextScale)).Hidden(),
+                // A long kind, such as "Forziere sopravvivenza", takes a second line above the first rather than shrinking.
+                Kit.Label(out m_titleText, title == Str.UNDEFINED_STRING ? "" : title,
+                    TextStyle.Tag.Legible(TextScale).Wrapping with { LineHeight = 1 }).Hidden(),
                 RarityText.Create(out m_rarity, TextStyle.Tag.Legible(TextScale).Size).Hidden())
             .Gap(0).Wide(NaturalSize.X + 60).At(Anchor.Bottom, 0, NaturalSize.Y + 6),
         Kit.Label(out m_bottomCountText, TextStyle.Number).Wide(NaturalSize.X).Over(Anchor.Bottom, 0, -30).Hidden(),

@@ -22,7 +22,8 @@ public sealed class MysteryCard() : GenericCard(CardType.Mystery)
             Kit.Shine(),
             NameLabel(out _, Str.BONUS),
             Kit.Picture(Icons.Mystery).Grow(),
-            Kit.Button(style, OnSelectButton, Kit.Icon(Icons.Video, 48), Kit.Label(Str.WATCH, style.Lettering)).Hug(false)
-                .As(out m_watchButton));
+            // The button runs over the card's padding, so that "GUARDA" beside the icon keeps its size.
+            Kit.Button(style, OnSelectButton, Kit.Icon(Icons.Video, 44), Kit.Label(Str.WATCH, style.Lettering))
+                .Wide(NaturalSize.X - 2 * NAME_INSET - 8).As(out m_watchButton));
     }
 }
