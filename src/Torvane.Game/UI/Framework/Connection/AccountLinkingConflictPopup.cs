@@ -48,8 +48,10 @@ public sealed class AccountLinkingConflictPopup() : PopupBehaviour(Layers.Popup.
 
     static Widget Side(Str header, out Widget rows, Str button, Action onClick) => Kit.Panel(
         Kit.Label(header, TextStyle.Heading.Sized(44)),
-        rows = Kit.Inset().Pad(18),
-        Kit.Button(button, ButtonStyle.Confirm.Small, onClick).Hug(false)).Pad(new Insets(Kit.Gap, Kit.Gap, Kit.Gap, 32)).Grow();
+        // The amounts take the panel's width, with little beside them: "128.500 monedas" needs it at the narrowest.
+        rows = Kit.Inset().Pad(new Insets(10, 18, 10, 18)),
+        Kit.Button(button, ButtonStyle.Confirm.Small, onClick).Hug(false))
+        .Pad(new Insets(Kit.TightGap, Kit.Gap, Kit.TightGap, 32)).Grow();
 
     void Choose(bool isLocal)
     {

@@ -128,7 +128,8 @@ public partial class ChestInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
     {
         var card = Kit.CardFrame(rarity);
         var blueprint = Sprites.Get(Icons.Blueprint);
-        string Colored(RarityNoun noun) => ColoredRarity(rarity, noun);
+        // The band wears the rarity's colour already, and a word in that colour would vanish on it: the word is set in bold.
+        string Colored(RarityNoun noun) => $"<b>{RarityWords.Get(rarity, noun)}</b>";
         return item switch
         {
             ChestPart { partType: Armory.AttributeType.Length } => (card, Pick(type, Str.GACHA_LIVEOPS_CHANCES_PARTS_GENERIC,

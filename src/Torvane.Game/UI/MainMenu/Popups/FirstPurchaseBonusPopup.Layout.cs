@@ -39,12 +39,15 @@ public sealed partial class FirstPurchaseBonusPopup
             .Named("MainButton")
             .As(out m_mainButton);
 
+    const float ROW_WIDTH = 760;
+
     Widget AttributeRows()
     {
         m_attributes = new AttributeInfo[ATTRIBUTE_ROWS];
         var rows = new Widget[ATTRIBUTE_ROWS];
+        // The rows take the showcase's width, which a long name such as "RESISTENCIA AL VIENTO" needs beside its level.
         for (int i = 0; i < ATTRIBUTE_ROWS; i++)
-            rows[i] = AttributeInfo.Create(out m_attributes[i]);
+            rows[i] = AttributeInfo.Create(out m_attributes[i], ROW_WIDTH);
         return Kit.Column(rows).Gap(Kit.TightGap);
     }
 }
