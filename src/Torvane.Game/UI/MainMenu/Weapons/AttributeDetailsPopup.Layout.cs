@@ -24,7 +24,7 @@ public sealed partial class AttributeDetailsPopup
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
             Kit.Row(
-                GenericCard.Create(out m_card),
+                GenericCard.Create(out m_card, CardSize.Large),
                 Kit.Column(
                     Kit.Label(out m_descriptionText, TextStyle.Body).Align(Anchor.Left),
                     Kit.Pill(Kit.Label(out m_ownedText, TextStyle.Name.Sized(40))).Hug(),
