@@ -45,8 +45,9 @@ public sealed partial class HUD
         .. Enumerable.Range(0, 4).Select(DistanceMark),
         Piece("aim_line", 1000, 14).As(out m_horizontalAim).Hidden(),
         Piece("aim_line", 1000, 14).Turned(90).As(out m_verticalAim).Hidden(),
+        // The lesson's pointer stands on the right, away from the second mark's label on the left, which the lesson lights up.
         Piece("perfect", 72, 72).As(out m_perfectAim).Hidden().Containing(
-            Kit.Image(Art + "pointer").Sized(84).Over(Anchor.Left, -56).Tinted(Palette.Good).With(new Pulse())
+            Kit.Image(Art + "pointer").Sized(84).Over(Anchor.Right, 56).Tinted(Palette.Good).With(new Pulse())
                 .As(out m_perfectAimArrow).Hidden()),
         Piece("spread", 1, 1).As(out m_spreadIndicator).Hidden(),
         Spot(0, 0).As(out m_reticleSA).Hidden()
