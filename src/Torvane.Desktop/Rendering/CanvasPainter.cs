@@ -1,14 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
 using Silk.NET.OpenGL;
 using Texture = Torvane.Engine.Texture;
 
 namespace Torvane.Desktop;
 
 /// <summary>Plays the interface's draw lists.</summary>
+[SuppressMessage("Design", "CA1001",
+    Justification = "It lives as long as the window's renderer: its buffers go with the graphics context.")]
 sealed class CanvasPainter(Gpu gpu, Mirror<Texture, GpuTexture> textures)
 {
     readonly Shader m_shader = new(gpu, "canvas");
 
-    /// <summary>Lives as long as the window's renderer; its buffers go with the window's graphics context.</summary>
     readonly GpuMesh m_mesh = new(gpu);
 
     /// <summary>Draws the labels and canvases that a camera sees, into the surface that its pass has just drawn.</summary>

@@ -1,16 +1,18 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Torvane.Desktop;
 
 /// <summary>Sends draw items to the card, each run of equal items as one instanced call.</summary>
+[SuppressMessage("Design", "CA1001",
+    Justification = "It lives as long as the window's renderer: its buffers go with the graphics context.")]
 sealed class ItemPainter(Gpu gpu)
 {
     const uint FirstPlacementLocation = 5;
 
     readonly Mirror<Mesh, GpuMesh> m_meshes = new(mesh => new GpuMesh(gpu, mesh));
 
-    /// <summary>Lives as long as the window's renderer; its buffers go with the window's graphics context.</summary>
     readonly GpuMesh m_quads = new(gpu);
     readonly uint m_placementBuffer = gpu.Gl.GenBuffer();
     Matrix4x4[] m_placements = [];

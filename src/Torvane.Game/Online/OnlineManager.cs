@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quillary;
 using Torvane.Economy;
 using Torvane.Shop;
@@ -5,6 +6,8 @@ using Torvane.Shop;
 namespace Torvane.Online;
 
 /// <summary>The hub of the online services: it owns them, steps them while the device is online, and loads the profile.</summary>
+[SuppressMessage("Design", "CA1001",
+    Justification = "A behaviour ends in OnDestroyed, which cancels and disposes its steps' source.")]
 public sealed partial class OnlineManager : Singleton<OnlineManager>
 {
     /// <summary>The steps of the start-up flow, which compares them by order. It rests in waitLegalRestrictions.</summary>
@@ -43,10 +46,7 @@ public sealed partial class OnlineManager : Singleton<OnlineManager>
 
     readonly int[] m_retryCountsDict = new int[(int)State.Count];
 
-    /// <summary>
-    /// Cancels the running steps. Each source that <see cref="CancelSteps"/> replaces is disposed there; the last lives as long
-    /// as this manager, the game's one, since steps may still hold its token.
-    /// </summary>
+    /// <summary>Cancels the running steps. <see cref="CancelSteps"/> replaces it.</summary>
     CancellationTokenSource m_generalCancellationToken = new();
     State m_state = State.getLedrithProfile;
     long m_retryRequestTime;
@@ -100,7 +100,12 @@ public sealed partial class OnlineManager : Singleton<OnlineManager>
         Init();
     }
 
-    protected override void OnDestroyed() => Stage.Quitting -= ProfileManager.SaveBeforeExit;
+    protected override void OnDestroyed()
+    {
+        Stage.Quitting -= ProfileManager.SaveBeforeExit;
+        m_generalCancellationToken.Cancel();
+        m_generalCancellationToken.Dispose();
+    }
 
     protected override void OnUpdate()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Net.Http.Headers;
 
@@ -7,15 +8,13 @@ namespace Torvane.Services;
 /// Lets only a few large bodies be read and handled at once, so that a crowd of large uploads waits its turn instead of taking
 /// the memory; small bodies pass at once. A waiting body stays in its socket, since the server buffers little of each request.
 /// </summary>
+[SuppressMessage("Design", "CA1001", Justification = "It lives as long as the routes that hold it, and a semaphore whose wait "
+    + "handle nobody asks for holds nothing that disposing would free.")]
 sealed class BodyGate(int largeAtOnce)
 {
     /// <summary>Bytes. A profile of a late-game player is well below this, one with thousands of queued rewards above.</summary>
     public const int LargeBytes = 64 << 10;
 
-    /// <summary>
-    /// As long-lived as the routes that hold this gate. It is never disposed: a semaphore that nobody asks for its wait handle
-    /// holds nothing that disposing would free.
-    /// </summary>
     readonly SemaphoreSlim m_large = new(largeAtOnce);
 
     /// <returns>What to dispose once the request is answered.</returns>

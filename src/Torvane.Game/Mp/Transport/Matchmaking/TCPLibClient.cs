@@ -1,9 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
 using Torvane.MP.CommsTCP;
 
 namespace Torvane.MP;
 
 /// <summary>The link to the matchmaker: a duel's frames, with type codes of its own. Callbacks come on the main thread.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "The socket is one link's, and every end of the link, a failure, the "
+    + "matchmaker's answer or the player's leaving, comes to Disconnect, which disposes it.")]
 sealed class TCPLibClient(int bufferSize, Action onConnected, Action<string> onDisconnected, Action<byte[]> onMessage)
 {
     enum MessageType : byte
@@ -17,10 +20,7 @@ sealed class TCPLibClient(int bufferSize, Action onConnected, Action<string> onD
 
     readonly byte[] m_sendBuffer = new byte[bufferSize];
 
-    /// <summary>
-    /// The link's one socket: a client connects once. <see cref="Disconnect"/> closes it, and every end of the link comes
-    /// there: a failure, the matchmaker's answer, or the player's leaving, so this needs no disposing of its own.
-    /// </summary>
+    /// <summary>The link's one socket: a client connects once.</summary>
     Socket? m_socket;
 
     public void StartConnecting(string host, int port) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 using static Torvane.MP.CommsUDP.Connection;
@@ -8,6 +9,8 @@ namespace Torvane.MP.CommsUDP;
 /// The side channel for what is sent often and may be lost. A datagram is a control byte and its body. The periods are in
 /// seconds. Every call and every callback is on the main thread.
 /// </summary>
+[SuppressMessage("Design", "CA1001", Justification = "Shutdown disposes the socket, and the client's or the server's interface, "
+    + "which holds this for a duel's whole life, calls it when the duel ends.")]
 public sealed partial class Comms(int keepAlivePeriod, int timeoutPeriod, bool keepUDPLogs)
 {
     public const int MaxMsgSize = 1500;
@@ -31,10 +34,7 @@ public sealed partial class Comms(int keepAlivePeriod, int timeoutPeriod, bool k
     readonly List<Connection> m_connections = [];
     readonly byte[] m_sendBuffer = new byte[MaxMsgSize];
 
-    /// <summary>
-    /// Open while listening or connected. <see cref="Shutdown"/> closes it, and the client's or the server's interface, which
-    /// holds this for a duel's whole life, calls that when the duel ends, so this needs no disposing of its own.
-    /// </summary>
+    /// <summary>Open while listening or connected.</summary>
     Socket? m_socket;
     Thread? m_receiveThread;
     Action<Connection, string>? m_onNewConnection;
