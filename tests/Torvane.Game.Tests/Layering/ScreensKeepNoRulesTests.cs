@@ -18,15 +18,7 @@ public sealed class ScreensKeepNoRulesTests
     /// </summary>
     static readonly HashSet<string> s_stillSaving =
     [
-        "Torvane.UI.MainMenu.AttributeDetailsPopup",
-        "Torvane.UI.MainMenu.CollectibleComparePopup`2",
-        "Torvane.UI.MainMenu.EquipWeaponTutorial",
-        "Torvane.UI.MainMenu.FirstPurchaseBonusPopup", "Torvane.UI.MainMenu.GachaAndUpgradesTutorial",
-        "Torvane.UI.MainMenu.GachaPopup", "Torvane.UI.MainMenu.MainMenu", "Torvane.UI.MainMenu.MainMenuTutorialManager",
-        "Torvane.UI.MainMenu.NotEnoughPartsPopup",
-        "Torvane.UI.MainMenu.PerkUnlockedPopup", "Torvane.UI.MainMenu.RepairWeaponPopup",
-        "Torvane.UI.MainMenu.RollPerkPopup", "Torvane.UI.MainMenu.WeaponComparePopup", "Torvane.UI.MainMenu.WeaponDetailsPopup",
-        "Torvane.UI.MainMenu.YouGotPopup", "Torvane.UI.PlayTab.ArenaFindingOpponent",
+        "Torvane.UI.PlayTab.ArenaFindingOpponent",
         "Torvane.UI.PlayTab.ChestFullSlotsAfterMatchPopup", "Torvane.UI.PlayTab.ChestSlot",
         "Torvane.UI.PlayTab.DailyLoginPopup", "Torvane.UI.PlayTab.DailyTasksUnlockedPopup",
         "Torvane.UI.PlayTab.EventsUnlockedPopup", "Torvane.UI.PlayTab.FreeChestButton", "Torvane.UI.PlayTab.LotteryWheel",

@@ -84,11 +84,37 @@ public partial class PlayerProfile
     public int GetGachaAndUpgradesTutorialStepId() => m_gachaUpgradesTutorialStateId;
     public void SetGachaAndUpgradesTutorialStepId(int stateId) => Store(ref m_gachaUpgradesTutorialStateId, stateId);
 
+    /// <summary>The furthest step that the chest and upgrade lesson reached, kept so that a new start resumes there.</summary>
+    public void KeepGachaAndUpgradesTutorialStep(int stateId)
+    {
+        SetGachaAndUpgradesTutorialStepId(stateId);
+        SaveJson();
+    }
+
     public bool IsEquipWeaponTutorialDone() => m_equipWeaponTutorialDone;
     public void SetEquipWeaponTutorialDone(bool done) => Change(ref m_equipWeaponTutorialDone, done);
 
     public int GetEquipWeaponTutorialStateId() => m_equipWeaponTutorialStateId;
     public void SetEquipWeaponTutorialStateId(int stateId) => Store(ref m_equipWeaponTutorialStateId, stateId);
+
+    /// <summary>The furthest step that the lesson on equipping a weapon reached, kept for a new start to resume.</summary>
+    public void KeepEquipWeaponTutorialStep(int stateId)
+    {
+        SetEquipWeaponTutorialStateId(stateId);
+        SaveJson();
+    }
+
+    /// <summary>Marks a lesson of the main menu done, and keeps the profile.</summary>
+    public void MarkMenuTutorialDone(MenuTutorialType type)
+    {
+        switch (type)
+        {
+            case MenuTutorialType.GachaFullSlots: SetGachaFullSlotsTutorialDone(true); break;
+            case MenuTutorialType.EquipWeapon: SetEquipWeaponTutorialDone(true); break;
+            case MenuTutorialType.GachaUpgrades: SetGachaUpgradesTutorialDone(true); break;
+        }
+        SaveJson();
+    }
 
     public bool IsGachaFullSlotsTutorialDone() => m_gachaFullSlotsTutorialDone;
     public void SetGachaFullSlotsTutorialDone(bool done) => Change(ref m_gachaFullSlotsTutorialDone, done);

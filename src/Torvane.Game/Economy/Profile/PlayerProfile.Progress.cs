@@ -76,6 +76,38 @@ public partial class PlayerProfile
     public int GetUnlockedArenas() => m_unlockedArenas;
     public void SetUnlockedArenas(int value) => Store(ref m_unlockedArenas, value);
 
+    /// <summary>
+    /// Unlocks the arenas that the trophies reach, or else the hall of fame once they reach it, and keeps the profile.
+    /// Returns the arena to announce, the highest one unlocked; none when nothing new was reached.
+    /// </summary>
+    public int? UnlockReachedArenas()
+    {
+        var armory = Armory.Instance;
+        int trophies = GetTrophies();
+        int reached = 0;
+        for (int arena = 0; arena < armory.GetArenasCount(); arena++)
+        {
+            if (armory.GetArenaInfo(arena)!.trophy_requirement <= trophies)
+                reached++;
+        }
+        int unlocked = GetUnlockedArenas();
+        if (unlocked < reached)
+        {
+            SetUnlockedArenas(reached);
+            SaveJson();
+            for (int arena = unlocked; arena < reached; arena++)
+                TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockArena, arena);
+            return reached - 1;
+        }
+        if (!IsHallOfFameArenaUnlocked() && trophies >= armory.GetArenaInfo(HOFManager.ArenaId)!.trophy_requirement)
+        {
+            SetHallOfFameArenaUnlocked();
+            SaveJson();
+            return HOFManager.ArenaId;
+        }
+        return null;
+    }
+
     public bool IsHallOfFameArenaUnlocked() => m_hofUnlocked;
 
     public void SetHallOfFameArenaUnlocked()

@@ -136,7 +136,7 @@ public sealed class QYFunc
 
     static void Grant(ChestResult result)
     {
-        MainMenu.GrantChestResult(result);
+        ChestGrant.GrantChestResult(result);
         PlayerProfile.Instance.SaveJson(false, false);
         MainMenu.ShowChest(result, withMysteryReward: false);
     }

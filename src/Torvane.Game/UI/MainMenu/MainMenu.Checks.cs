@@ -18,37 +18,10 @@ public sealed partial class MainMenu
         if (Layers.IsPopupActive(Layers.Popup.MM_Gacha))
             return;
 
-        var armory = Armory.Instance;
-        int trophies = Profile.GetTrophies();
-        int reached = 0;
-        for (int arena = 0; arena < armory.GetArenasCount(); arena++)
-        {
-            if (armory.GetArenaInfo(arena)!.trophy_requirement <= trophies)
-                reached++;
-        }
-        int unlocked = Profile.GetUnlockedArenas();
-        int announced;
-        if (unlocked < reached)
-        {
-            Layers.DestroyPopup(Layers.Popup.MM_NewArena);
-            Profile.SetUnlockedArenas(reached);
-            Profile.SaveJson();
-            for (int arena = unlocked; arena < reached; arena++)
-                TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockArena, arena);
-            announced = reached - 1;
-        }
-        else if (!Profile.IsHallOfFameArenaUnlocked() && trophies >= armory.GetArenaInfo(HOFManager.ArenaId)!.trophy_requirement)
-        {
-            Layers.DestroyPopup(Layers.Popup.MM_NewArena);
-            Profile.SetHallOfFameArenaUnlocked();
-            Profile.SaveJson();
-            announced = HOFManager.ArenaId;
-        }
-        else
-        {
+        if (Profile.UnlockReachedArenas() is not { } announced)
             return;
-        }
 
+        Layers.DestroyPopup(Layers.Popup.MM_NewArena);
         Layers.CreatePopup<NewArenaPopup>(Layers.Popup.MM_NewArena, NewArenaPopup.Path)?.Init(announced);
         if (ChallengesManager.HasInstance)
             ChallengesManager.Instance.ForceRefreshRewards(false);

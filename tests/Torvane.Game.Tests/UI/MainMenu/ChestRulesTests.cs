@@ -108,7 +108,7 @@ public sealed class ChestRulesTests : GameTest
         foreach (int count in parts)
             result.items.Add(new Gacha.ChestPart { partType = Armory.AttributeType.BA_Stability, count = count });
 
-        MainMenu.GiveTutorialParts(result);
+        ChestGrant.GiveTutorialParts(result);
 
         var part = Assert.IsType<Gacha.ChestPart>(result.items[^1]);
         Assert.Equal((Armory.AttributeType.BA_Zoom, Armory.RarityType.Common, zoomParts),

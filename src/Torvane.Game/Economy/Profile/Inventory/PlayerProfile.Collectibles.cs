@@ -58,6 +58,26 @@ public partial class PlayerProfile
     public bool IsCollectibleEmojiEquipped(string uniqueId) => m_collectibleEquippedEmoji.Contains(uniqueId);
     public void EquipCollectibleEmoji(int slot, string uniqueId) => Change(ref Entry(m_collectibleEquippedEmoji, slot), uniqueId);
 
+    /// <summary>
+    /// Puts an emoji in <paramref name="slot"/>; the one there moves to <paramref name="displacedTo"/>, the slot the emoji
+    /// left, or off when it came from none (-1). The profile is kept.
+    /// </summary>
+    public void PlaceCollectibleEmoji(int slot, string uniqueId, int displacedTo) =>
+        PlaceCollectible(m_collectibleEquippedEmoji, EquipCollectibleEmoji, slot, uniqueId, displacedTo);
+
+    /// <summary>As <see cref="PlaceCollectibleEmoji"/>, for a text.</summary>
+    public void PlaceCollectibleText(int slot, string uniqueId, int displacedTo) =>
+        PlaceCollectible(m_collectibleEquippedTexts, EquipCollectibleText, slot, uniqueId, displacedTo);
+
+    void PlaceCollectible(List<string> slots, Action<int, string> equip, int slot, string uniqueId, int displacedTo)
+    {
+        string displaced = slot < slots.Count ? slots[slot] : "";
+        equip(slot, uniqueId);
+        if (displacedTo >= 0)
+            equip(displacedTo, displaced);
+        SaveJson();
+    }
+
     public void AddCollectibleEmoji(string uniqueId)
     {
         if (Collectibles.Instance.EmojiExists(uniqueId) && m_collectibleEmojiMap.Add(uniqueId))

@@ -30,6 +30,14 @@ public partial class PlayerProfile
         return GetWeaponDataFromInventory(caliber, id) is { } data && Change(ref data.damage, 0);
     }
 
+    /// <summary>Pays <paramref name="tokens"/> to mend the weapon at once, and keeps the profile.</summary>
+    public void RepairWeaponNow(CaliberType caliber, string id, int tokens)
+    {
+        RemHardCurrency(tokens);
+        ResetDamageForWeapon(caliber, id);
+        SaveJson();
+    }
+
     public bool RepairShop_HasWeapon(string id) => m_repairShop.ContainsKey(id);
 
     public void RepairShop_AddWeapon(string id, RarityType rarity)

@@ -112,6 +112,104 @@ public partial class PlayerProfile
         return true;
     }
 
+    /// <summary>
+    /// Buys the next stage of a built weapon's attribute for <paramref name="coins"/> and <paramref name="parts"/> of its
+    /// rarity; the bot goes easy for <paramref name="easyMatches"/> won matches after it, the challenges and the career count
+    /// it, and the profile is kept.
+    /// </summary>
+    public void UpgradeAttribute(CaliberType caliber, string id, AttributeType type, int coins, int parts, int easyMatches)
+    {
+        var rarity = Armory.Instance.GetWeapon(caliber, id).rarity;
+        AddSoftCurrency(-coins);
+        AddPartCurrency(type, rarity, -parts);
+        DoLevelUpForAttribute(caliber, id, type);
+        SetWinMatchesAfterUpgrade(id, easyMatches);
+        SetUpgradeWeaponCoinsOrTokens(coins, -1);
+        if (ChallengesManager.HasInstance)
+            ChallengesManager.Instance.HandleChallengeUpgrade(caliber);
+        if (CareerManager.HasInstance && CareerTaskOfUpgrade(WeaponsOf(caliber)[id]) is { } task)
+            CareerManager.Instance.HandleTaskItem(new CareerManager.TaskItem(task), [Armory.Instance.GetWeaponTag(caliber, id)]);
+        SaveJson();
+    }
+
+    /// <summary>
+    /// Buys the parts missing for an attribute's next stage with <paramref name="tokens"/>: every part held goes into it,
+    /// and the profile is kept. Returns the parts spent.
+    /// </summary>
+    public int UpgradeAttributeWithTokens(CaliberType caliber, string id, AttributeType type, RarityType rarity, int tokens)
+    {
+        RemHardCurrency(tokens);
+        int spent = GetPartCurrency(type, rarity);
+        ResetPartCurrency(type, rarity);
+        DoLevelUpForAttribute(caliber, id, type);
+        SetUpgradeWeaponCoinsOrTokens(-1, tokens);
+        SaveJson();
+        return spent;
+    }
+
+    /// <summary>
+    /// Buys an attribute's next stage for <paramref name="coins"/>, wild cards of the rarity making up the parts short of
+    /// <paramref name="required"/>; a surplus of parts stays. The profile is kept. Returns the parts spent.
+    /// </summary>
+    public int UpgradeAttributeWithWildCards(CaliberType caliber, string id, AttributeType type, RarityType rarity, int coins,
+        int required)
+    {
+        int parts = Math.Min(GetPartCurrency(type, rarity), required);
+        AddSoftCurrency(-coins);
+        AddWildCards(rarity, parts - required);
+        AddPartCurrency(type, rarity, -parts);
+        DoLevelUpForAttribute(caliber, id, type);
+        SetUpgradeWeaponCoinsOrTokens(coins, -1);
+        SaveJson();
+        return parts;
+    }
+
+    /// <summary>
+    /// Gives a built weapon its next star for <paramref name="coins"/>; the challenges and the career count it, and the profile
+    /// is kept. False, and nothing paid, when the weapon lacks the cards.
+    /// </summary>
+    public bool StarUpWeapon(CaliberType caliber, string id, int coins)
+    {
+        if (!DoLevelUpForWeapon(caliber, id, true))
+            return false;
+        AddSoftCurrency(-coins);
+        KeepWeaponUpgrade(caliber, id);
+        return true;
+    }
+
+    /// <summary>
+    /// Buys a weapon not yet built, with the <paramref name="cards"/> it lacks, for <paramref name="tokens"/>; counted and kept
+    /// as <see cref="StarUpWeapon"/>.
+    /// </summary>
+    public void BuyWeaponCards(CaliberType caliber, string id, int cards, int tokens)
+    {
+        RemHardCurrency(tokens);
+        AddNewWeaponInInventory(caliber, id, cards);
+        KeepWeaponUpgrade(caliber, id);
+    }
+
+    void KeepWeaponUpgrade(CaliberType caliber, string id)
+    {
+        if (ChallengesManager.HasInstance)
+            ChallengesManager.Instance.HandleChallengeUpgrade(caliber);
+        if (CareerManager.HasInstance)
+        {
+            CareerManager.Instance.HandleTaskItem(new CareerManager.TaskItem(CareerManager.TaskType.UpgadeWeapon),
+                [Armory.Instance.GetWeaponTag(caliber, id)]);
+        }
+        SaveJson();
+    }
+
+    /// <summary>The career counts upgrades of weapons with two and three stars, and a weapon brought all the way up.</summary>
+    internal static CareerManager.TaskType? CareerTaskOfUpgrade(WeaponData data) => data.level switch
+    {
+        2 => CareerManager.TaskType.UpgradeWeapon2Stars,
+        3 when data.attr_level.All(stage => stage >= Armory.Instance.GetConfig().WeaponAttributesCapping[^1]) =>
+            CareerManager.TaskType.UpgradeWeaponMax,
+        3 => CareerManager.TaskType.UpgradeWeapon3Stars,
+        _ => null,
+    };
+
     public bool HasAttributeSmallerThan(WeaponData weaponData, int attributeLevel) =>
         weaponData.attr_level.Exists(level => level < attributeLevel);
 

@@ -28,6 +28,21 @@ public partial class PlayerProfile
         }
     }
 
+    /// <summary>Pays <paramref name="tokens"/> for the weapon's new perk, drawn by the caller, and keeps the profile.</summary>
+    public void RerollWeaponPerk(string id, Perks.Type perk, int tier, int tokens)
+    {
+        RemHardCurrency(tokens);
+        SetWeaponPerk(id, perk, tier);
+        SaveJson();
+    }
+
+    /// <summary>The notice of the weapon's perks was shown, which draws its first perk; the profile is kept.</summary>
+    public void MarkWeaponPerksUnlockedSeen(Armory.CaliberType caliber, string id)
+    {
+        SetWeaponPerksUnlockedDisplayed(caliber, id, true);
+        SaveJson();
+    }
+
     public void ResetWeaponPerk(string id) => m_weaponPerkMap.Remove(id);
     public void ClearWeaponPerks() => m_weaponPerkMap.Clear();
 

@@ -26,6 +26,13 @@ public partial class PlayerProfile
     /// <summary>The caliber must have an owned weapon equipped.</summary>
     public WeaponData GetEquippedWeaponData(CaliberType caliber) => WeaponsOf(caliber)[GetEquippedWeapon(caliber)];
 
+    /// <summary>The player's choice of weapon for the caliber; the profile is kept.</summary>
+    public void ChooseWeapon(CaliberType caliber, string id)
+    {
+        EquipWeapon(caliber, id);
+        SaveJson();
+    }
+
     /// <summary>Equips a weapon that is owned and built; refuses any other.</summary>
     public bool EquipWeapon(CaliberType caliber, string id)
     {

@@ -34,6 +34,82 @@ public partial class PlayerProfile
     }
     public PendingTransactionType GetTopOfflineTransactionType() => TopType(m_offlineTransactions);
 
+    /// <summary>
+    /// Grants the first purchase's bonus, at the head of the queue: its weapon is built at once, any cards collected towards
+    /// it staying. The bonus leaves its queue in the same step as it is granted and kept.
+    /// </summary>
+    public void GrantFirstPurchaseBonus()
+    {
+        if (PopOfflineTransaction() is not { } transaction)
+            return;
+        foreach (var reward in transaction.rewards.Where(reward => reward.type == RewardCardType.Weapon))
+        {
+            if (Armory.Instance.GetCaliberTypeByWeaponId(reward.strKey) == Armory.CaliberType.Length)
+            {
+                GameDebug.LogError($"YouGotPopup: weapon [{reward.strKey}] doesn't exists!");
+                continue;
+            }
+            var caliber = DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE;
+            var key = DesignConfig.FIRST_PURCHASE_BONUS_WEAPON;
+            var owned = GetWeaponDataFromInventory(caliber, key);
+            if (owned is not { level: > 0 })
+                ForceSetWeaponLevel(caliber, key, 1, owned?.count ?? 0);
+        }
+        Save.Instance.SaveJson();
+        SaveJson();
+    }
+
+    public static bool IsChestReward(PendingReward reward) =>
+        reward.type is RewardCardType.Chest or RewardCardType.ShopChest_Deprecated;
+
+    /// <summary>
+    /// Grants those of a shown transaction's rewards that <paramref name="grantsNow"/> picks, but none of its chests: they go
+    /// back to the head of the transaction's queue as a transaction of their own, kept until the player has seen them open.
+    /// Both change the profile in one step, and it is kept. Returns the chests held back, or null when there were none.
+    /// </summary>
+    public PendingTransaction? GrantAllButChests(PendingTransaction transaction, bool online, Func<PendingReward, bool> grantsNow)
+    {
+        PendingTransaction? held = null;
+        var chests = transaction.rewards.FindAll(IsChestReward);
+        if (chests.Count > 0)
+        {
+            held = new PendingTransaction
+            {
+                type = transaction.type,
+                source = transaction.source,
+                trackingInfo = transaction.trackingInfo,
+                rewards = chests,
+                giftCCDisplayMessage = transaction.giftCCDisplayMessage,
+                giftCCId = transaction.giftCCId,
+                id = transaction.id,
+                qYChestType = transaction.qYChestType,
+            };
+            PutBackTransaction(held, online);
+        }
+
+        foreach (var reward in transaction.rewards)
+        {
+            if (!IsChestReward(reward) && grantsNow(reward))
+                AddReward(reward, transaction.type, transaction.qYChestType);
+        }
+        SaveJson();
+        return held;
+    }
+
+    /// <summary>
+    /// The player has seen a transaction through: the chests held back from it (<paramref name="heldChests"/>) are granted
+    /// now, a daily deal counts for its challenge, and the profile is kept.
+    /// </summary>
+    public void FinishTransaction(PendingTransaction transaction, PendingTransaction? heldChests)
+    {
+        if (heldChests is { } held && TakeBackTransaction(held))
+            held.rewards.ForEach(chest => AddReward(chest, transaction.type, transaction.qYChestType));
+        if (transaction.type is PendingTransactionType.ShopDailyDeals or PendingTransactionType.DailyDealAd
+            && ChallengesManager.HasInstance)
+            ChallengesManager.Instance.HandleChallengeItem(new ChallengeItem(ChallengeType.DailyDeals, 1, 0));
+        SaveJson();
+    }
+
     public bool HasGiftCCTransactions() => m_giftCCTransactions.Count > 0;
     public void AddGiftCCTransaction(PendingTransaction transaction) => m_giftCCTransactions.Enqueue(transaction);
     public PendingTransaction? PopGiftCCTransaction() => m_giftCCTransactions.TryDequeue(out var first) ? first : null;

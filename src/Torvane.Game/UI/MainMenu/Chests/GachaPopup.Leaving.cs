@@ -45,21 +45,19 @@ public sealed partial class GachaPopup
         UiSound.Play(UiSound.CardFlip);
     }
 
+    /// <summary>Grants the chest again, and reports each thing given to the analytics.</summary>
     void GrantAgain()
     {
+        ChestGrant.GrantAgain(m_Result);
         string source = m_chestType.ToString();
         foreach (var item in m_Result.items)
         {
             switch (item)
             {
                 case ChestPart part:
-                    ChallengesManager.DelayCollectPartNotifications(part.partType, true);
-                    Profile.AddPartCurrency(part.partType, part.rarity, part.count);
                     GachaTrankEvent("Part", AttributeName(part.partType), source, part.count);
                     break;
                 case ChestWeapon weapon when weapon.count > 0:
-                    ChallengesManager.DelayCollectWeaponNotifications(weapon.caliberType, true);
-                    Game.Instance.AddNewWeaponInInventory(weapon.caliberType, weapon.prefabName, weapon.count);
                     GachaTrankEvent($"{weapon.caliberType}", weapon.prefabName, source, weapon.count);
                     break;
                 case ChestWeapon weapon:
@@ -68,21 +66,16 @@ public sealed partial class GachaPopup
                         Gacha.Instance.GetExcedentAmount(weapon.rarity) * weapon.excedentCount);
                     break;
                 case ChestBooster booster:
-                    Profile.AddBooster(booster.boosterType, booster.count);
                     GachaTrankEvent($"{booster.boosterType}", Strings.Get(Str.BOOSTER_TITLE), source, booster.count);
                     break;
                 case ChestSurvivalPowerup powerup:
-                    SurvivalTLEManager.Instance.AddPowerup(powerup.powerupType, powerup.count);
                     GachaTrankEvent($"{powerup.powerupType}", PowerupName(powerup.powerupType), source, powerup.count);
                     break;
                 default:
-                    Profile.AddWildCards(item.rarity, item.count);
                     GachaTrankEvent("WildCard", Strings.Get(Str.WILD_CARD_TITLE), source, item.count);
                     break;
             }
         }
-        Save.Instance.SaveJson();
-        MainMenu.GrantChestResult(m_Result, items: false);
 
         var result = m_Result;
         if (m_chestType == ChestType.Survival)
@@ -91,7 +84,6 @@ public sealed partial class GachaPopup
             GachaTrankEvent("Soft", "金币", source, result.soft_currency + result.extra_soft_currency);
         GachaTrankEvent("Hard", "代币", source, result.hard_currency + result.extra_hard_currency);
         GachaTrankEvent("Meta", "meta", source, result.meta_currency);
-        Profile.SaveJson();
     }
 
     void ShowDoubled()
@@ -126,11 +118,8 @@ public sealed partial class GachaPopup
         AudioManager.Instance.SetMainMenuSnapshot();
         UiSound.Play(UiSound.Button);
         if (m_chestType == ChestType.Common)
-        {
-            Profile.ResetFreeChestStartTime(false);
             AdsManager.Instance.ShowInterstitial("EXIT_FREE_CHEST");
-        }
-        Profile.SaveJson();
+        ChestGrant.Leave(m_chestType);
         CurrencyFlight.FlyFrom(m_elements.Select(element => element.card));
         Close();
         IngameNotifications.Instance.ClearDelayNotifications();

@@ -298,6 +298,4 @@ public sealed partial class GachaPopup() : PopupBehaviour(Layers.Popup.MM_Gacha)
     static string PowerupName(SurvivalPowerups.PowerupType type) => SurvivalPowerups.Instance.GetPowerupText(type);
 
     void ChangeState(State state) => (m_state, m_stateTimer) = (state, 0);
-
-    protected override void OnHidden() => Profile.SaveJson();
 }

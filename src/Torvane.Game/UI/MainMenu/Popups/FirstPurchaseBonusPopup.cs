@@ -144,33 +144,10 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
     public void CloseButton(bool fromShopButton)
     {
         if (m_popupType == PopupType.YouGot)
-            GrantBonus();
+            Profile.GrantFirstPurchaseBonus();
         UiSound.Play(m_popupType == PopupType.YouGot ? UiSound.Claim : fromShopButton ? UiSound.Button : UiSound.Close);
         Layers.DestroyPopup(Layers.Popup.MM_FirstPurchaseBonus);
         Layers.DestroyPopup(Layers.Popup.MM_FirstPurchaseInfo);
-    }
-
-    /// <summary>The bonus leaves its queue in the same step as it is granted and saved.</summary>
-    static void GrantBonus()
-    {
-        if (Profile.PopOfflineTransaction() is not { } transaction)
-            return;
-        foreach (var reward in transaction.rewards.Where(reward => reward.type == PlayerProfile.RewardCardType.Weapon))
-        {
-            if (Armory.Instance.GetCaliberTypeByWeaponId(reward.strKey) == CaliberType.Length)
-            {
-                GameDebug.LogError($"YouGotPopup: weapon [{reward.strKey}] doesn't exists!");
-                continue;
-            }
-            var caliber = DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE;
-            var key = DesignConfig.FIRST_PURCHASE_BONUS_WEAPON;
-            // Cards collected towards a weapon that is not unlocked yet count towards its next level.
-            var owned = Profile.GetWeaponDataFromInventory(caliber, key);
-            if (owned is not { level: > 0 })
-                Profile.ForceSetWeaponLevel(caliber, key, 1, owned?.count ?? 0);
-        }
-        Save.Instance.SaveJson();
-        Profile.SaveJson();
     }
 
     public CaliberType GetWeaponCaliberType() => m_caliberType;

@@ -171,12 +171,7 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
             return;
 
         UiSound.Play(UiSound.Buy);
-        Profile.RemHardCurrency(price);
-        int spent = Profile.GetPartCurrency(m_attributeType, m_rarityType);
-        Profile.ResetPartCurrency(m_attributeType, m_rarityType);
-        Profile.DoLevelUpForAttribute(m_caliberType, m_weaponKey, m_attributeType);
-        Profile.SaveJson();
-        Profile.SetUpgradeWeaponCoinsOrTokens(-1, price);
+        int spent = Profile.UpgradeAttributeWithTokens(m_caliberType, m_weaponKey, m_attributeType, m_rarityType, price);
         ReportCost("Tokens", "代币", price);
         ReportCost(m_attributeType.ToString(), AttributeDetails, spent);
         m_levelUpAction?.Invoke();
@@ -200,13 +195,8 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
             UiSound.Play(UiSound.Buy);
             // Parts gained while the popup was open may already cover the stage: the surplus stays, and becomes no wild cards.
             int required = costs.attr_parts[level];
-            int parts = Math.Min(Profile.GetPartCurrency(m_attributeType, m_rarityType), required);
-            Profile.AddSoftCurrency(-cost);
-            Profile.AddWildCards(m_rarityType, parts - required);
-            Profile.AddPartCurrency(m_attributeType, m_rarityType, -parts);
-            Profile.DoLevelUpForAttribute(m_caliberType, m_weaponKey, m_attributeType);
-            Profile.SaveJson();
-            Profile.SetUpgradeWeaponCoinsOrTokens(cost, -1);
+            int parts = Profile.UpgradeAttributeWithWildCards(m_caliberType, m_weaponKey, m_attributeType, m_rarityType, cost,
+                required);
             ReportCost("", "道具卡", required - parts);
             ReportCost(m_attributeType.ToString(), AttributeDetails, parts);
             ReportCost("Coins", "金币", cost);

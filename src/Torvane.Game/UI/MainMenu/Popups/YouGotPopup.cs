@@ -64,7 +64,8 @@ public sealed partial class YouGotPopup : WidgetBehaviour
         m_visibleRewards = transaction.rewards.Count;
         m_inMatch = GameManager.HasInstance;
 
-        HoldChests(transaction, online);
+        m_heldChests = Profile.GrantAllButChests(transaction, online,
+            reward => m_inMatch || !m_addedOnClaim && IsGrantedNow(reward));
         foreach (var reward in transaction.rewards)
             await Show(reward);
         Finish();
@@ -100,38 +101,8 @@ public sealed partial class YouGotPopup : WidgetBehaviour
         return null;
     }
 
-    /// <summary>The grant of everything else and the saved promise of the chests change the profile in one step.</summary>
-    void HoldChests(PendingTransaction transaction, bool online)
-    {
-        var chests = transaction.rewards.FindAll(IsChest);
-        if (chests.Count > 0)
-        {
-            m_heldChests = new PendingTransaction
-            {
-                type = transaction.type,
-                source = transaction.source,
-                trackingInfo = transaction.trackingInfo,
-                rewards = chests,
-                giftCCDisplayMessage = transaction.giftCCDisplayMessage,
-                giftCCId = transaction.giftCCId,
-                id = transaction.id,
-                qYChestType = transaction.qYChestType,
-            };
-            Profile.PutBackTransaction(m_heldChests, online);
-        }
-
-        foreach (var reward in transaction.rewards)
-        {
-            if (!IsChest(reward) && (m_inMatch || !m_addedOnClaim && IsGrantedNow(reward)))
-                Profile.AddReward(reward, transaction.type, transaction.qYChestType);
-        }
-        Profile.SaveJson();
-    }
-
     static bool IsGrantedNow(PendingReward reward) =>
         reward.type is not (RewardCardType.MetaTokensFree or RewardCardType.MetaTokensPurchased) || MetaEventRuns;
-
-    static bool IsChest(PendingReward reward) => reward.type is RewardCardType.Chest or RewardCardType.ShopChest_Deprecated;
 
     async Task Show(PendingReward reward)
     {
@@ -213,7 +184,6 @@ public sealed partial class YouGotPopup : WidgetBehaviour
     {
         AddRewardsAndTracking();
         Save.Instance.SaveJson();
-        Profile.SaveJson();
         if (fromClaimButton)
             UiSound.Play(UiSound.Claim);
         CurrencyFlight.FlyFrom(m_list);
@@ -224,13 +194,8 @@ public sealed partial class YouGotPopup : WidgetBehaviour
     {
         if (m_transaction is not { } transaction)
             return;
-        if (m_heldChests is { } held)
-        {
-            m_heldChests = null;
-            if (Profile.TakeBackTransaction(held))
-                held.rewards.ForEach(chest => Profile.AddReward(chest, transaction.type, transaction.qYChestType));
-        }
-
+        var held = m_heldChests;
+        m_heldChests = null;
         foreach (var reward in transaction.rewards)
         {
             if (reward.type == RewardCardType.Weapon
@@ -243,9 +208,7 @@ public sealed partial class YouGotPopup : WidgetBehaviour
                 GameDebug.LogError($"YouGotPopup: collectible [{reward.strKey}] doesn't exists!");
         }
 
-        if (transaction.type is PendingTransactionType.ShopDailyDeals or PendingTransactionType.DailyDealAd
-            && ChallengesManager.HasInstance)
-            ChallengesManager.Instance.HandleChallengeItem(new ChallengeItem(ChallengeType.DailyDeals, 1, 0));
+        Profile.FinishTransaction(transaction, held);
     }
 
     protected override void OnHidden() => ShopCard.SetShowParticles(true);

@@ -55,8 +55,7 @@ public sealed class EquipWeaponTutorial : TutorialBase
         if (step > m_savedState)
         {
             m_savedState = step;
-            Profile.SetEquipWeaponTutorialStateId((int)step);
-            Profile.SaveJson(false, false);
+            Profile.KeepEquipWeaponTutorialStep((int)step);
         }
         if (step == EWTutorialStep.EndTutorial)
             MainMenuTutorialManager.Get().MarkTutorialDoneInProfile(MenuTutorialType.EquipWeapon);

@@ -67,8 +67,7 @@ public sealed class GachaAndUpgradesTutorial : TutorialBase
         if (step > m_savedState)
         {
             m_savedState = step;
-            Profile.SetGachaAndUpgradesTutorialStepId((int)step);
-            Profile.SaveJson(false, false);
+            Profile.KeepGachaAndUpgradesTutorialStep((int)step);
         }
         if (step == GUTutorialStep.End)
             MainMenuTutorialManager.Get().MarkTutorialDoneInProfile(MenuTutorialType.GachaUpgrades);

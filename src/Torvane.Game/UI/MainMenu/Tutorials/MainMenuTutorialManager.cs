@@ -3,9 +3,6 @@ using Torvane.UI.InGame;
 
 namespace Torvane.UI.MainMenu;
 
-/// <summary>The tutorials of the main menu.</summary>
-public enum MenuTutorialType { GachaUpgrades, EquipWeapon, GachaFullSlots, Length }
-
 /// <summary>
 /// Decides which main-menu tutorials exist, starts them, records them as done, and answers the menu screens' questions
 /// about them. The chest-and-upgrade lesson comes first, then the equip-weapon lesson; the full-slots lesson is started on
@@ -51,13 +48,7 @@ public sealed class MainMenuTutorialManager : Behaviour
 
     public void MarkTutorialDoneInProfile(MenuTutorialType type)
     {
-        switch (type)
-        {
-            case MenuTutorialType.GachaFullSlots: Profile.SetGachaFullSlotsTutorialDone(true); break;
-            case MenuTutorialType.EquipWeapon: Profile.SetEquipWeaponTutorialDone(true); break;
-            case MenuTutorialType.GachaUpgrades: Profile.SetGachaUpgradesTutorialDone(true); break;
-        }
-        Profile.SaveJson(false, false);
+        Profile.MarkMenuTutorialDone(type);
         if (m_tutorials.Remove(type, out var done))
             done.Destroy();
         GenerateTutorials();

@@ -138,35 +138,16 @@ public sealed partial class AttributeDetailsPopup() : PopupBehaviour(Layers.Popu
         }
 
         UiSound.Play("Sfx/sfx_ui_weapon_upgrade");
-        Profile.AddSoftCurrency(-price);
-        Profile.AddPartCurrency(Type, weapon.rarity, -Parts[stage]);
-        Profile.DoLevelUpForAttribute(m_caliberType, m_weaponKey, Type);
-        Profile.SetWinMatchesAfterUpgrade(m_weaponKey, GlobalBotConfigManager.Get().NumberMatchesAfterUpgrade);
-        Profile.SetUpgradeWeaponCoinsOrTokens(price, -1);
+        Profile.UpgradeAttribute(m_caliberType, m_weaponKey, Type, price, Parts[stage],
+            GlobalBotConfigManager.Get().NumberMatchesAfterUpgrade);
         var analytics = AnalyticsDicMgr.getInstance();
         AnalyticsMgr.getInstance().TrackEvent("assets_cost",
             analytics.assets_cost("", nameof(Shop.ShopData.PaymentType.Coins), "金币", price, "枪械升级"));
         AnalyticsMgr.getInstance().TrackEvent("assets_cost", analytics.assets_cost("", Type.ToString(),
             Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)Type]).ToUpperInvariant(), Parts[stage], "枪械升级"));
-        if (ChallengesManager.HasInstance)
-            ChallengesManager.Instance.HandleChallengeUpgrade(m_caliberType);
-        if (CareerManager.HasInstance && CareerTask(data) is { } task)
-            CareerManager.Instance.HandleTaskItem(new CareerManager.TaskItem(task),
-                [Armory.Instance.GetWeaponTag(m_caliberType, m_weaponKey)]);
-        Profile.SaveJson();
         m_levelUpAction?.Invoke();
         Close();
     }
-
-    /// <summary>The career counts upgrades of weapons with two and three stars, and a weapon brought all the way up.</summary>
-    internal static CareerManager.TaskType? CareerTask(PlayerProfile.WeaponData data) => data.level switch
-    {
-        2 => CareerManager.TaskType.UpgradeWeapon2Stars,
-        3 when data.attr_level.All(stage => stage >= Armory.Instance.GetConfig().WeaponAttributesCapping[^1]) =>
-            CareerManager.TaskType.UpgradeWeaponMax,
-        3 => CareerManager.TaskType.UpgradeWeapon3Stars,
-        _ => null,
-    };
 
     public void BlueprintsButton()
     {

@@ -29,7 +29,8 @@ public abstract class CollectibleComparePopup<TCard, TItem>() : PopupBehaviour(L
     protected virtual (int Columns, Vector2 Size) SlotGrid => (3, new Vector2(252, 170));
     protected abstract List<string> Equipped { get; }
     protected abstract TItem? Find(string uniqueId);
-    protected abstract void Equip(int slot, string uniqueId);
+    /// <summary>Asks the profile to put the item in the slot, and the one it displaces in the item's old slot, if any.</summary>
+    protected abstract void Place(int slot, string uniqueId, int displacedTo);
     protected abstract void RemoveNewMarker(string uniqueId);
     protected abstract void SetSmallBackground(TCard card, bool backgroundActive);
 
@@ -73,12 +74,7 @@ public abstract class CollectibleComparePopup<TCard, TItem>() : PopupBehaviour(L
     public void OnSelectEquippedItemAction(int id)
     {
         UiSound.Play(SlotSound);
-        var equipped = Equipped;
-        string displaced = id < equipped.Count ? equipped[id] : "";
-        Equip(id, m_uniqueId);
-        if (m_equippedIdx >= 0)
-            Equip(m_equippedIdx, displaced);
-        Profile.SaveJson();
+        Place(id, m_uniqueId, m_equippedIdx);
         Close();
     }
 
@@ -97,7 +93,6 @@ public abstract class CollectibleComparePopup<TCard, TItem>() : PopupBehaviour(L
 
         RemoveNewMarker(m_uniqueId);
         Save.Instance.SaveJson();
-        Profile.SaveJson();
     }
 
     Widget Slot(int index)
@@ -130,7 +125,8 @@ public sealed class TextComparePopup : CollectibleComparePopup<CollectibleTextCa
     protected override (int Columns, Vector2 Size) SlotGrid => (2, new Vector2(384, 156));
     protected override List<string> Equipped => Profile.GetEquippedCollectibleTexts();
     protected override Collectibles.Text? Find(string uniqueId) => Collectibles.Instance.GetText(uniqueId);
-    protected override void Equip(int slot, string uniqueId) => Profile.EquipCollectibleText(slot, uniqueId);
+    protected override void Place(int slot, string uniqueId, int displacedTo) =>
+        Profile.PlaceCollectibleText(slot, uniqueId, displacedTo);
     protected override void RemoveNewMarker(string uniqueId) => Save.Instance.RemNewCollectibleText(uniqueId);
 
     protected override void SetSmallBackground(CollectibleTextCard card, bool backgroundActive)
@@ -157,7 +153,8 @@ public sealed class EmojiComparePopup : CollectibleComparePopup<CollectibleEmoji
     protected override (int Columns, Vector2 Size) SlotGrid => (4, new Vector2(200, 170));
     protected override List<string> Equipped => Profile.GetEquippedCollectibleEmoji();
     protected override Collectibles.Emoji? Find(string uniqueId) => Collectibles.Instance.GetEmoji(uniqueId);
-    protected override void Equip(int slot, string uniqueId) => Profile.EquipCollectibleEmoji(slot, uniqueId);
+    protected override void Place(int slot, string uniqueId, int displacedTo) =>
+        Profile.PlaceCollectibleEmoji(slot, uniqueId, displacedTo);
     protected override void RemoveNewMarker(string uniqueId) => Save.Instance.RemNewCollectibleEmoji(uniqueId);
 
     protected override void SetSmallBackground(CollectibleEmojiCard card, bool backgroundActive)

@@ -49,8 +49,7 @@ public sealed class PerkUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_PerkUnl
         m_weaponName.Text = Strings.Get(weapon.name);
         m_weaponCaliberName.Text = Strings.Get(MenuUtils.STRINGS_CALIBER_RANGE_TITLE_FULL[(int)caliberType]);
         // Marking it draws the weapon's first perk when it has none yet.
-        Profile.SetWeaponPerksUnlockedDisplayed(caliberType, weaponKey, true);
-        Profile.SaveJson();
+        Profile.MarkWeaponPerksUnlockedSeen(caliberType, weaponKey);
         var (perk, tier) = Profile.GetWeaponPerk(weaponKey, false);
         m_perk.SetPerk(perk, tier);
         m_perk.SetTopDivider(false);

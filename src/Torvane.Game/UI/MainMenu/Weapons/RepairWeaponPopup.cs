@@ -71,9 +71,7 @@ public sealed class RepairWeaponPopup() : PopupBehaviour(Layers.Popup.MM_RepairW
             return;
 
         UiSound.Play("Sfx/sfx_ui_buy");
-        Profile.RemHardCurrency(price);
-        Profile.ResetDamageForWeapon(m_caliberType, m_weaponKey);
-        Profile.SaveJson();
+        Profile.RepairWeaponNow(m_caliberType, m_weaponKey, price);
         AnalyticsMgr.getInstance().TrackEvent("assets_cost",
             AnalyticsDicMgr.getInstance().assets_cost("", "HardCurrency", "代币", price, "修复武器"));
         CloseAndReport();

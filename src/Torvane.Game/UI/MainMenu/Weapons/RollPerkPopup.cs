@@ -83,11 +83,9 @@ public sealed partial class RollPerkPopup() : PopupBehaviour(Layers.Popup.MM_Rol
             return;
 
         UiSound.Play("Sfx/sfx_ui_buy");
-        Profile.RemHardCurrency(price);
         var drawn = DrawDifferent(m_perkTypes, m_perkType, Dice.Range(0, m_perkTypes.Length));
         (m_perkType, m_perkTier) = (drawn.Perk, drawn.Tier);
-        Profile.SetWeaponPerk(m_weaponKey, m_perkType, m_perkTier);
-        Profile.SaveJson();
+        Profile.RerollWeaponPerk(m_weaponKey, m_perkType, m_perkTier, price);
         Layers.CreatePopup(Layers.Popup.MM_Fake, FakePopup.Path);
         m_weaponPerk.HideTooltip(true);
         Center();

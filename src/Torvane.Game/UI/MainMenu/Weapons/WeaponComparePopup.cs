@@ -126,8 +126,7 @@ public sealed partial class WeaponComparePopup() : PopupBehaviour(Layers.Popup.M
     {
         UiSound.Play("Sfx/sfx_ui_equip");
         m_equipAction?.Invoke();
-        Profile.EquipWeapon(m_caliberType, m_selectedKey);
-        Profile.SaveJson();
+        Profile.ChooseWeapon(m_caliberType, m_selectedKey);
         Close();
     }
 

@@ -160,10 +160,9 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
                 return;
             }
 
-            if (!Profile.DoLevelUpForWeapon(m_caliberType, m_weaponKey, true))
+            if (!Profile.StarUpWeapon(m_caliberType, m_weaponKey, price))
                 return;
             UiSound.Play("Sfx/sfx_ui_buy");
-            Profile.AddSoftCurrency(-price);
         }
         else
         {
@@ -171,20 +170,10 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
                 return;
 
             UiSound.Play("Sfx/sfx_ui_buy");
-            Profile.RemHardCurrency(m_unlockPrice);
-            Profile.AddNewWeaponInInventory(m_caliberType, m_weaponKey, needed[0] - cards);
+            Profile.BuyWeaponCards(m_caliberType, m_weaponKey, needed[0] - cards, m_unlockPrice);
         }
 
-        Profile.SaveJson();
         m_starUpAction?.Invoke();
-        if (ChallengesManager.HasInstance)
-            ChallengesManager.Instance.HandleChallengeUpgrade(m_caliberType);
-        if (CareerManager.HasInstance)
-        {
-            CareerManager.Instance.HandleTaskItem(new CareerManager.TaskItem(CareerManager.TaskType.UpgadeWeapon),
-                [Armory.Instance.GetWeaponTag(m_caliberType, m_weaponKey)]);
-        }
-
         CloseAndReport();
     }
 

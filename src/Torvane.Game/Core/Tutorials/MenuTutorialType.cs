@@ -1,0 +1,4 @@
+namespace Torvane;
+
+/// <summary>The tutorials of the main menu.</summary>
+public enum MenuTutorialType { GachaUpgrades, EquipWeapon, GachaFullSlots, Length }
