@@ -1,0 +1,65 @@
+using Torvane.Economy;
+using static Torvane.Economy.PlayerProfile;
+
+namespace Torvane.Tests;
+
+/// <summary>
+/// What a screen asks of the profile is kept in the same step as it is made, so that a game killed just after loses none of
+/// it: nothing is left for a later save.
+/// </summary>
+public sealed class ProfileKeepsTests : ProfileTest
+{
+    static string Equipped => Profile.GetEquippedWeapon(ShortRange);
+
+    static readonly Dictionary<string, (Action Before, Action Ask)> s_asks = new()
+    {
+        ["a queued reward"] = (() => { }, () => Profile.QueueReward(new PendingTransaction
+        {
+            type = PendingTransactionType.PlayerGift,
+            rewards = [new PendingReward("", 40, RewardCardType.Coins)],
+        })),
+        ["a player's gift"] = (() => { }, () => Profile.ClaimPlayerGift(60)),
+        ["a gift of boosters"] = (() => { }, () => Profile.GiftBooster(Boosters.BoosterType.CyberEye, 2)),
+        ["tokens paid in a match"] = (() => Profile.AddHardCurrencyFree(10), () => Profile.PayHardCurrency(4)),
+        ["a match's tutorial"] = (() => { }, () => Profile.MarkTutorialDone(TutorialType.Wind)),
+        ["a menu's lesson"] = (() => { }, () => Profile.MarkMenuTutorialDone(MenuTutorialType.EquipWeapon)),
+        ["a redraw of the deals"] = (() => { }, () => Profile.DailyDeals_CountRedraw()),
+        ["the age gate"] = (() => { }, () => Profile.SetDemographics(21, Gender.Female)),
+        ["the arenas reached"] = (() => Profile.AddTrophies(0, 5000), () => Profile.UnlockReachedArenas()),
+        ["a repair paid for"] = (() => Profile.AddHardCurrencyFree(50), () => Profile.RepairWeaponNow(ShortRange, Equipped, 5)),
+        ["an upgrade paid in tokens"] = (() => Profile.AddHardCurrencyFree(50), () =>
+        {
+            var weapon = Armory.Instance.GetWeapon(ShortRange, Equipped);
+            Profile.UpgradeAttributeWithTokens(ShortRange, Equipped, weapon.attr_type[0], weapon.rarity, 5);
+        }),
+    };
+
+    public static TheoryData<string> Asks => [.. s_asks.Keys];
+
+    [Theory]
+    [MemberData(nameof(Asks))]
+    public void WhatIsAskedIsKeptAtOnce(string ask)
+    {
+        var (before, act) = s_asks[ask];
+        before();
+        Profile.SaveJson();
+        int changes = Profile.GetChangesCountSinceStart();
+
+        act();
+
+        Assert.True(Profile.GetChangesCountSinceStart() > changes, $"{ask} changed nothing");
+        Assert.False(Profile.SaveJson(), $"{ask} left its change for a later save");
+    }
+
+    [Fact]
+    public void AnAdvertisementShortOfTheRoundIsKeptAndTheLastWaitsForItsReward()
+    {
+        Profile.SaveJson();
+
+        Assert.False(Profile.ShopAds_Watched("offer", needed: 2));
+        Assert.False(Profile.SaveJson());
+        Assert.True(Profile.ShopAds_Watched("offer", needed: 2));
+        Assert.Equal(2, Profile.ShopAds_GetItemCount("offer"));
+        Assert.True(Profile.SaveJson(), "the due round is kept with the transaction that pays it");
+    }
+}
