@@ -16,6 +16,9 @@ static class Figures
     public static void AtMost(double limit, string what, double value, string unit) =>
         Report(what, value, unit, $"at most {limit}", value <= limit);
 
+    public static void Under(double limit, string what, double value, string unit) =>
+        Report(what, value, unit, $"under {limit}", value < limit);
+
     public static void AtLeast(double limit, string what, double value, string unit) =>
         Report(what, value, unit, $"at least {limit}", value >= limit);
 

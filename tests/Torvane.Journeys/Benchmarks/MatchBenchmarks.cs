@@ -234,10 +234,10 @@ static class MatchBenchmarks
         }
 
         Figures.AtMost(1, "logic, mean", frames.Average(frame => frame.Logic), "ms");
-        Figures.AtMost(
+        Figures.Under(
             4, "logic, 99th percentile", frames.Select(frame => frame.Logic).Order().ElementAt(frames.Count * 99 / 100), "ms");
         Figures.AtMost(1024, "allocated a frame", frames.Average(frame => frame.Bytes), "bytes");
-        Figures.AtMost(150, "draw calls", frames.Max(frame => frame.Calls), "calls");
+        Figures.Under(150, "draw calls", frames.Max(frame => frame.Calls), "calls");
         double frame = frames.Average(frame => frame.Logic + frame.Picture);
         Figures.AtLeast(30, "frame rate at 540 x 960", 1000 / frame, "fps");
         return frame;
