@@ -206,19 +206,27 @@ static class MatchBenchmarks
     }
 
     /// <summary>Plays a stretch twice, the first time only to get the code compiled and the textures uploaded.</summary>
+    /// <remarks>
+    /// Beside the logic's time, which a player waits for, the processor time that its thread had is printed: on a busy machine
+    /// the difference is the other programs'.
+    /// </remarks>
     /// <returns>The mean time of a frame, logic and picture, in milliseconds.</returns>
     internal static async Task<double> Measure(Player player, Func<Task> play)
     {
         var window = player.Window!;
-        List<(double Logic, long Bytes, double Picture, int Calls)> frames = [];
+        List<(double Logic, double Processor, long Bytes, double Picture, int Calls)> frames = [];
 
         // The heartbeat's web requests make a headless frame wait.
         Scenes.FindFirst<HeartBeat>()?.StopHeartBeat = true;
+        long drawn = ThreadClock.Now;
         void Draw(TimeSpan logic, long bytes)
         {
-            long start = Stopwatch.GetTimestamp();
+            // Between two pictures, the thread ran the frame's logic and little else.
+            long ran = ThreadClock.Now, start = Stopwatch.GetTimestamp();
             window.Draw();
-            frames.Add((logic.TotalMilliseconds, bytes, Stopwatch.GetElapsedTime(start).TotalMilliseconds, window.DrawCalls));
+            frames.Add((logic.TotalMilliseconds, (ran - drawn) / 1e6, bytes, Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+                window.DrawCalls));
+            drawn = ThreadClock.Now;
         }
 
         player.FrameRan += Draw;
@@ -233,9 +241,16 @@ static class MatchBenchmarks
             player.FrameRan -= Draw;
         }
 
+        double PerCent99(Func<(double Logic, double Processor, long, double, int), double> figure) =>
+            frames.Select(figure).Order().ElementAt(frames.Count * 99 / 100);
         Figures.AtMost(1, "logic, mean", frames.Average(frame => frame.Logic), "ms");
-        Figures.Under(
-            4, "logic, 99th percentile", frames.Select(frame => frame.Logic).Order().ElementAt(frames.Count * 99 / 100), "ms");
+        Figures.Under(4, "logic, 99th percentile", PerCent99(frame => frame.Logic), "ms");
+        if (ThreadClock.IsKnown)
+        {
+            Console.WriteLine($"       the logic's thread on the processor: "
+                + $"mean {frames.Average(frame => frame.Processor):0.000} ms, "
+                + $"99th percentile {PerCent99(frame => frame.Processor):0.000} ms");
+        }
         Figures.AtMost(1024, "allocated a frame", frames.Average(frame => frame.Bytes), "bytes");
         Figures.Under(150, "draw calls", frames.Max(frame => frame.Calls), "calls");
         double frame = frames.Average(frame => frame.Logic + frame.Picture);

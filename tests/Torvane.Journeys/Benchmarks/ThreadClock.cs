@@ -1,0 +1,28 @@
+using System.Runtime.InteropServices;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// The processor time that the calling thread has had, which its waits and the other programs that the machine runs meanwhile
+/// leave out. Only Linux tells it here.
+/// </summary>
+static class ThreadClock
+{
+    const int ThreadProcessorTime = 3;
+
+    public static bool IsKnown => OperatingSystem.IsLinux();
+
+    /// <summary>Nanoseconds since the thread began; none where they are not known.</summary>
+    public static long Now => IsKnown && clock_gettime(ThreadProcessorTime, out var time) == 0
+        ? time.Seconds * 1_000_000_000 + time.Nanoseconds
+        : 0;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds, Nanoseconds;
+    }
+
+    [DllImport("libc")]
+    static extern int clock_gettime(int clock, out TimeSpec time);
+}
