@@ -78,6 +78,19 @@ public class LabelTests : InterfaceTest
         Assert.Equal(160, label.TextBounds.Width, 0.1f);
     }
 
+    [Fact]
+    public void AnUnderlineStopsAtTheLastWordOfEachLine()
+    {
+        var label = Show(Text("<u>aaa bbb</u>").Wide(120)).Require<Label>();
+        Host.Step();
+
+        float middle = label.Widget.ScreenRect.Center.Y;
+        var lines = DrawList.Overlay.Vertices.ToArray().GroupBy(vertex => vertex.Position.Y < middle)
+            .Select(line => line.Max(vertex => vertex.Position.X) - line.Min(vertex => vertex.Position.X)).ToArray();
+        Assert.Equal(2, lines.Length);
+        Assert.Equal(lines[0], lines[1], 0.1f);
+    }
+
     [Theory]
     [InlineData(200, 40, false)]
     [InlineData(150, 30, false)]

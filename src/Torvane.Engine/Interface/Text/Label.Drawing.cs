@@ -66,7 +66,9 @@ public sealed partial class Label
             mesh.AddQuad((icon.Outset * scale).Expand(body), Color.White.WithAlpha(Alpha * letter.Alpha));
         }
 
-        if (letter.IsStruck || letter.IsUnderlined)
+        // A space that a wrapped line ends on stands outside the line, and its rule would stick out past the last word.
+        bool endsLine = LineBreaks.IsSpace(letter.CodePoint) && letter.Pen.X >= m_layout.LineWidths[letter.Line];
+        if ((letter.IsStruck || letter.IsUnderlined) && !endsLine)
         {
             float height = letter.IsStruck ? TextLayout.Midline - RuleThickness : -2 * RuleThickness;
             mesh.Use(null);
