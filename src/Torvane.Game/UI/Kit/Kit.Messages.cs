@@ -16,11 +16,12 @@ public static partial class Kit
         Stack(Glow(tone.Bright.WithAlpha(0.45f), 460), Image(tone.Sprite("disc")).Sized(216)
             .Containing(Icon(glyph, 132).At(Anchor.Center, 0, 8))).Named("Emblem").Tall(228);
 
-    /// <summary>A wide button of a menu: a glyph and a caption.</summary>
+    /// <summary>A wide button of a menu: a glyph and a caption, which takes two lines where one would set it too small.</summary>
     public static Widget MenuButton(string glyph, Caption caption, Action? onClick, Tone tone = Tone.Blue)
     {
         var style = new ButtonStyle(tone, 120, 0, 44);
-        return Button(style, onClick, Icon(glyph, 60), Label(caption.Text, style.Lettering).Grow()).Hug(false)
+        var lettering = style.Lettering.Wrapping with { LineHeight = 0.95f };
+        return Button(style, onClick, Icon(glyph, 60), Label(caption.Text, lettering).Grow()).Hug(false)
             .Named(caption.Name ?? NameOf(onClick) ?? "Button");
     }
 

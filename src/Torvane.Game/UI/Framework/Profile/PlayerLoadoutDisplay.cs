@@ -39,7 +39,7 @@ public sealed class PlayerLoadoutDisplay : WidgetBehaviour
         {
             return Kit.Card(RarityType.Common, s_cardSize,
                 Kit.Picture(out var picture).Grow().Set(_ => picture.Sprite = WeaponCard.MysterySprite(weaponClass)),
-                Kit.Label(MenuUtils.STRINGS_WEAPON_CLASS_TITLE[(int)weaponClass], TextStyle.Tag)).Faded(0.6f);
+                Kit.Label(MenuUtils.STRINGS_WEAPON_CLASS_TITLE[(int)weaponClass], TextStyle.Tag.Wrapping)).Faded(0.6f);
         }
 
         var caliber = Armory.Instance.GetCaliberTypeByWeaponId(key);

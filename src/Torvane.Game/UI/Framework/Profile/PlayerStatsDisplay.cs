@@ -30,5 +30,5 @@ public sealed class PlayerStatsDisplay : WidgetBehaviour
     }
 
     static Widget Cell(Str title, string value) => Kit.ListRow(
-        Kit.Column(Kit.Label(title, TextStyle.Small.OneLine), Kit.Label(value, TextStyle.Number)).Gap(0).Grow());
+        Kit.Column(Kit.Label(title, TextStyle.Small), Kit.Label(value, TextStyle.Number)).Gap(0).Grow());
 }

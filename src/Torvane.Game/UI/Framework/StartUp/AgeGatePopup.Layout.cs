@@ -9,7 +9,7 @@ public sealed partial class AgeGatePopup
     [Wired] ButtonToggle m_femaleToggleButton;
 
     static Widget Link(Str caption, Action<OnlineManager> open) =>
-        Kit.Label($"<u>{Strings.Get(caption)}</u>", TextStyle.Small.Colored(Palette.Player).OneLine).Tall(60)
+        Kit.Label($"<u>{Strings.Get(caption)}</u>", TextStyle.Small.Colored(Palette.Player)).AtLeast(height: 60)
             .Clickable(() => open(OnlineManager.Instance)).Named($"{caption}");
 
     [Template(Path)]
