@@ -20,7 +20,7 @@ public sealed class RedirectButton : WidgetBehaviour
 
     Widget Layout() => Kit.ListRow(Tone.Blue,
         Kit.Column(
-            Kit.Label(out m_bigTitle, TextStyle.Heading.Sized(48)).Align(Anchor.Left),
+            Kit.Label(out m_bigTitle, TextStyle.Heading.Sized(48).Wrapping with { LineHeight = 0.95f }).Align(Anchor.Left),
             Kit.Label(out m_smallTitle, TextStyle.Body.Sized(34)).Align(Anchor.Left)).Gap(0).Grow(),
         Kit.Icon("kit/chevron", 56)).Clickable(OnSelectButton).Named(nameof(RedirectButton)).With(this);
 }

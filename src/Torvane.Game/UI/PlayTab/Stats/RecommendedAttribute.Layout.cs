@@ -38,11 +38,13 @@ public sealed partial class RecommendedAttribute
                             Kit.Label(out m_attributeName, TextStyle.Tag.Sized(34)).Align(Anchor.Left).Grow()).Gap(Kit.TightGap),
                         Kit.Row(
                             Figure(out m_currentTitle, out m_currentValue, TextStyle.Number),
-                            Figure(out m_recommendedTitle, out m_recommendedValue, TextStyle.Number.Golden))).Gap(6).Grow(),
+                            Figure(out m_recommendedTitle, out m_recommendedValue, TextStyle.Number.Golden))
+                            .Gap(Kit.Gap).Align(Anchor.Left)).Gap(6).Grow(),
                     ButtonCore.Create(out m_button, Str.GOTO_UPGRADE, ButtonStyle.Confirm.Small, OnSelectButton)
                         .Named("GoToUpgrade").Hidden()).Gap(Kit.TightGap).Grow()).Gap(6).Grow())
             .Gap(Kit.TightGap).Pad(Kit.TightGap, Kit.TightGap).Fill()).Tall(240).With(this);
 
+    /// <summary>As wide as its title, so that a long title keeps its size beside a short one.</summary>
     static Widget Figure(out Label title, out Label value, Lettering valueStyle) =>
-        Kit.Column(Kit.Label(out title, TextStyle.Small.OneLine), Kit.Label(out value, valueStyle)).Gap(0).Grow();
+        Kit.Column(Kit.Label(out title, TextStyle.Small.OneLine), Kit.Label(out value, valueStyle)).Gap(0);
 }
