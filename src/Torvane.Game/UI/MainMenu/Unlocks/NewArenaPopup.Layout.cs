@@ -42,8 +42,9 @@ public sealed partial class NewArenaPopup
         Kit.Button(Str.CONTINUE, ButtonStyle.Confirm.Large, ContinueButton).As(out m_continueText)
             .As(out m_continueButton).AtLeast(width: Kit.WideButtonWidth).At(Anchor.Bottom, 0, 110));
 
+    /// <summary>A caliber alone takes the whole width; two share it, and their names may take two lines.</summary>
     Widget Caliber(int i) => Kit.Column(
         GenericCard.Create(out m_cards[i], CardSize.Medium),
-        Kit.Label(out m_caliberTexts[i], TextStyle.Heading.Golden),
-        Kit.Label(out m_descriptionTexts[i], TextStyle.Muted).Wide(400).Tall(150)).Gap(Kit.TightGap).Wide(420);
+        Kit.Label(out m_caliberTexts[i], TextStyle.Heading.Golden.Wrapping with { LineHeight = 0.95f }),
+        Kit.Label(out m_descriptionTexts[i], TextStyle.Muted).AtMost(width: 780)).Gap(Kit.TightGap).Grow();
 }
