@@ -50,7 +50,7 @@ public sealed class MatchRounds : WidgetBehaviour
     {
         var frame = Kit.Inset(
             Kit.Icon(out var icon, 168).Over(Anchor.Center)).Sized(ITEM, ITEM).Clipped(24);
-        var item = Kit.Column(frame, Kit.Label(out var name, TextStyle.Tag.Sized(36)).Wide(ITEM + 48).Tall(96))
+        var item = Kit.Column(frame, Kit.Label(out var name, TextStyle.Tag.Sized(36).Wrapping).Wide(ITEM + 48).Tall(96))
             .Named("Round").Gap(Kit.TightGap);
         m_items.Add(new CaliberItem(name, icon));
         m_frames.Add(item);

@@ -71,7 +71,7 @@ public sealed class StatsCompare : WidgetBehaviour
             Figure(ours, ours >= theirs),
             Arrow(Palette.Player, ours > theirs).Scaled(-1, 1),
             Kit.Row(Icon(Icons.Parts.Get($"{type}")),
-                    Kit.Label(MenuUtils.STRINGS_ATTRIBUTES[(int)type], TextStyle.Muted.Sized(m_spread ? 42 : 36).OneLine))
+                    Kit.Label(MenuUtils.STRINGS_ATTRIBUTES[(int)type], TextStyle.Muted.Sized(m_spread ? 42 : 36)))
                 .Gap(Kit.TightGap).Grow(),
             Arrow(Palette.Opponent, theirs > ours),
             Figure(theirs, theirs >= ours)).Named("Stat").Gap(0).AtLeast(height: ROW_HEIGHT).Grow(m_spread ? 1 : 0);
