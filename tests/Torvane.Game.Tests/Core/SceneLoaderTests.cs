@@ -47,6 +47,15 @@ public class SceneLoaderTests : GameTest
     public void OnlyTheMenuAfterPlaySettlesWhatPlayLeft(string[] leaving, string arriving, bool settles) =>
         Assert.Equal(settles, IsBackFromPlay(leaving, arriving));
 
+    [Theory]
+    [InlineData(new[] { SceneNames.Logo }, SceneNames.Init, true)]
+    [InlineData(new[] { SceneNames.Init }, SceneNames.MainMenu, true)]
+    [InlineData(new[] { SceneNames.Init }, SceneNames.Minigame, false)]
+    [InlineData(new[] { SceneNames.MainMenu }, SceneNames.Init, false)]
+    [InlineData(new[] { "05" }, SceneNames.MainMenu, false)]
+    public void OnlyTheStartUpLeavesItsCompactingUntilTheMenuIsUp(string[] leaving, string arriving, bool waits) =>
+        Assert.Equal(waits, IsStartingUp(leaving, arriving));
+
     [Fact]
     public void ASlowCatalogueDoesNotTurnASuccessIntoAnError()
     {

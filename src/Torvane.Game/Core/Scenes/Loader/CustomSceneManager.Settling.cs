@@ -14,6 +14,25 @@ public sealed partial class CustomSceneManager
             scene is not (SceneNames.Logo or SceneNames.Init or SceneNames.Login or SceneNames.MainMenu));
 
     /// <summary>
+    /// Whether a change of scenes is one of the start-up's, from the logo or the start-up scene to the start-up scene or the
+    /// menu: what they built is compacted once the menu is up, not while the player waits for it.
+    /// </summary>
+    internal static bool IsStartingUp(IEnumerable<string> leaving, string arriving) =>
+        arriving is SceneNames.Init or SceneNames.MainMenu
+        && leaving.All(scene => scene is SceneNames.Logo or SceneNames.Init or SceneNames.Login);
+
+    /// <summary>
+    /// Once the menu that the start-up opened has drawn its first frames and built its tabs, compacts what the start-up left,
+    /// unless the player has moved on by then.
+    /// </summary>
+    async Task SettleAfterStartUp()
+    {
+        await Clock.Delay(s_settlingTime);
+        if (CurrentState == State.Disabled && Scenes.Active.Name == SceneNames.MainMenu)
+            CustomResources.SettleMemory();
+    }
+
+    /// <summary>
     /// Once, as the menu opens after a match: the graphics card lets go of the match's shader programs while the menu draws its
     /// first frames, and a few seconds on the managed heap is compacted and handed back, unless the player has moved on by then.
     /// </summary>

@@ -120,10 +120,15 @@ public sealed partial class CustomSceneManager : Behaviour
 
         CurrentState = State.WaitAwaile;
         await Clock.NextFrame();
-        CustomResources.SettleMemory();
+        var left = leaving.Select(scene => scene.Name).ToArray();
+        bool isStartingUp = IsStartingUp(left, arriving[^1]);
+        if (!isStartingUp)
+            CustomResources.SettleMemory();
         Reveal(arriving[^1]);
-        if (IsBackFromPlay(leaving.Select(scene => scene.Name), arriving[^1]))
+        if (IsBackFromPlay(left, arriving[^1]))
             SettleAfterPlay().Forget();
+        else if (isStartingUp && arriving[^1] == SceneNames.MainMenu)
+            SettleAfterStartUp().Forget();
     }
 
     /// <summary>Null once the content is on the device, or else an error code.</summary>
