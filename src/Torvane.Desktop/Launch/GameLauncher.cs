@@ -1,5 +1,6 @@
 using Quillary;
 using System.Reflection;
+using System.Runtime;
 using Torvane.Economy;
 using Torvane.Services;
 
@@ -49,12 +50,32 @@ public sealed class GameLauncher : IDisposable
     public static void StartStage(Host host, params Assembly[] more)
     {
         StartUp.Mark("runtime up");
+        CompileAhead(host);
         Stage.Start(host, [typeof(Game).Assembly, typeof(GameLauncher).Assembly, .. more]);
         ConfigAsset.ReadAhead();
         Save.ReadAhead();
         Sprites.ListAhead();
         Strings.NameAhead();
         StartUp.Mark("stage started");
+    }
+
+    /// <summary>
+    /// In the data folder, the methods that a launch compiled as it ran, up to its first usable frame: the generic collections
+    /// and queries over the game's own types, which no precompiled image holds.
+    /// </summary>
+    const string CompiledAtLaunch = "launch.jitprofile";
+
+    /// <summary>
+    /// Compiles what the last launch had to compile as it ran, on a worker thread from the start, so that the main thread
+    /// finds most of it ready; and records this launch's for the next one.
+    /// </summary>
+    static void CompileAhead(Host host)
+    {
+        if (host.Files is not DiskFileStore disk)
+            return;
+        ProfileOptimization.SetProfileRoot(disk.Folder);
+        ProfileOptimization.StartProfile(CompiledAtLaunch);
+        StartUp.Over += () => ProfileOptimization.StartProfile(null);
     }
 
     /// <summary>
