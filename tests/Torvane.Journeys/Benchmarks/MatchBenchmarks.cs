@@ -42,11 +42,10 @@ static class MatchBenchmarks
 
     /// <summary>
     /// The scope's first seconds against its settled frames in the heaviest arena, over several turns: a single pair of
-    /// stretches a few seconds apart says more of what else the machine did meanwhile than of the scope. The scope's rise
-    /// and the measured stretches are drawn frame by frame, as in a player's window; the turns between them are played as a
-    /// script plays, one frame drawn in many, which draws all that a player sees and keeps the run short. The ratio is the
-    /// median over the turns, both of the frames' time, which a player waits for, and of the processor time behind them,
-    /// which other programs on the machine change far less.
+    /// stretches a few seconds apart says more of what else the machine did meanwhile than of the scope. Every frame is
+    /// drawn, the turns between the measures too, as in a player's window. The ratio is the median over the turns, both of
+    /// the frames' time, which a player waits for, and of the processor time behind them, which other programs on the
+    /// machine change far less.
     /// </summary>
     /// <remarks>
     /// Each turn also measures a second settled stretch a second after the first: the two differ in nothing but the machine,
@@ -60,7 +59,7 @@ static class MatchBenchmarks
         List<ScopeTurn> turns = [];
         while (true)
         {
-            await Drawn(player, marksman.RaiseScope);
+            await marksman.RaiseScope();
             var first = await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds);
             if (turns.Count == 0)
                 await Measure(player, () => player.Wait(2f));
@@ -112,22 +111,6 @@ static class MatchBenchmarks
     static string Describe(ArenaBenchmarks.Stretch stretch) =>
         $"{stretch.Frame:0.0} ms (logic {stretch.Logic:0.00}) over {stretch.Count} frames, {stretch.Triangles:N0} triangles, "
         + $"processor {stretch.Work:0.0} ms";
-
-    /// <summary>Plays something out with every frame drawn, as a player's window draws them, and measures none of them.</summary>
-    static async Task Drawn(Player player, Func<Task> play)
-    {
-        var window = player.Window!;
-        void Draw(TimeSpan logic, long bytes) => window.Draw();
-        player.FrameRan += Draw;
-        try
-        {
-            await play();
-        }
-        finally
-        {
-            player.FrameRan -= Draw;
-        }
-    }
 
     [Benchmark("semi-automatic-wave", NeedsWindow = true)]
     static async Task SemiAutomaticWave(Player player)
