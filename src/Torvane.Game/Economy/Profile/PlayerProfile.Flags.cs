@@ -159,6 +159,14 @@ public partial class PlayerProfile
     public bool HasNewUpdateGift() => m_hasNewUpdateGift;
     public void SetNewUpdateGift() => Change(ref m_hasNewUpdateGift, true);
 
+    /// <summary>The gift of <paramref name="tokens"/> for installing a new version, once; the profile is kept.</summary>
+    public void ClaimNewUpdateGift(int tokens)
+    {
+        AddHardCurrencyFree(tokens);
+        SetNewUpdateGift();
+        SaveJson();
+    }
+
     public bool NeedShowShop() => m_showShop;
     public void SetWasInShop() => Change(ref m_showShop, false);
 

@@ -6,8 +6,9 @@ using Torvane.Shop;
 namespace Torvane.Economy;
 
 /// <summary>
-/// The one record of a player's whole progression. Operations raise the change counter and never save: the caller asks for
-/// <see cref="SaveJson"/> once its action is complete. Each topic keeps its fields and operations in a partial file of its own.
+/// The one record of a player's whole progression. Its setters raise the change counter and never save; an operation that
+/// completes what a player did (a claim, an entry, an announcement seen) keeps the document itself with <see cref="SaveJson"/>,
+/// so that a screen only asks for it. Each topic keeps its fields and operations in a partial file of its own.
 /// </summary>
 public partial class PlayerProfile
 {

@@ -35,10 +35,9 @@ public sealed class LotteryWheelTests : PopupTest
         Assert.True(blueprints.Count >= 2);
         LotteryWheelManager.Instance.m_weaponBlueprints = new() { [Armory.RarityType.Rare] = blueprints };
 
+        var slice = new WheelReward(LotteryWheelManager.RewardType.Weapon, 1, 1, 1);
         var drawn = Enumerable.Range(0, 200)
-            .Select(_ =>
-                LotteryWheel.GetPendingRewards(new WheelReward(LotteryWheelManager.RewardType.Weapon, 1, 1, 1))[0].strKey)
-            .ToHashSet();
+            .Select(_ => LotteryWheelManager.Instance.GetPendingRewards(slice)[0].strKey).ToHashSet();
 
         Assert.Equal(blueprints.Select(weapon => weapon.Id).ToHashSet(), drawn);
     }
@@ -51,7 +50,7 @@ public sealed class LotteryWheelTests : PopupTest
         var slice = new WheelReward(LotteryWheelManager.RewardType.Weapon, 1, wanted + 3, 1, weapon.Id);
         int rate = Gacha.Instance.GetExcedentAmount(Armory.RarityType.Rare);
 
-        var rewards = LotteryWheel.GetPendingRewards(slice);
+        var rewards = LotteryWheelManager.Instance.GetPendingRewards(slice);
 
         Assert.Equal((weapon.Id, wanted, RewardCardType.Weapon), (rewards[0].strKey, rewards[0].intKey, rewards[0].type));
         Assert.Equal(3 * rate, rewards[1].intKey);

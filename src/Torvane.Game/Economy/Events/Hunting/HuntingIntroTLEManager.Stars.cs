@@ -67,7 +67,7 @@ public partial class HuntingIntroTLEManager
         Info.isValid && (Reached == GetRewardCount() || GetRemainingTime() <= 0)
         && Info.claimedRewardsMask == GetAllNonWeaponRewardsMask(Reached);
 
-    /// <summary>The caller has queued the weapons, and saves.</summary>
+    /// <summary>Marks the weapons claimed, once the caller has queued them.</summary>
     public void OnClaimWeapons()
     {
         Info.claimedRewardsMask = GetAllRewardsMask(Reached);

@@ -4,7 +4,7 @@ using Torvane.Online;
 namespace Torvane.Economy;
 
 /// <summary>
-/// The slices, milestones and price of the lottery wheel for the player's arena. Spinning it is the screen's work.
+/// The slices, milestones and price of the lottery wheel for the player's arena, and what its spins and milestones pay.
 /// </summary>
 public sealed partial class LotteryWheelManager : ProcessSingleton<LotteryWheelManager>
 {

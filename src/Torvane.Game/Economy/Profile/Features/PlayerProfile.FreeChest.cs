@@ -44,5 +44,23 @@ public partial class PlayerProfile
     public bool IsFreeChestAvailableTracking() => m_freeChestAvailableTracking;
     public void SetFreeChestAvailableTracking(bool value) => Store(ref m_freeChestAvailableTracking, value);
 
+    /// <summary>The side button follows the chest: it opens for good once the trophy road unlocks it. Kept at once.</summary>
+    public void FreeChest_FollowUnlock(bool unlocked)
+    {
+        if (!unlocked || m_freeChestUnlocked)
+            return;
+        SetFreeChestUnlocked();
+        SaveJson();
+    }
+
+    /// <summary>Whether the chest waits to be opened, as last shown; kept at once when it changes.</summary>
+    public void FreeChest_FollowAvailable(bool available)
+    {
+        if (m_freeChestAvailableTracking == available)
+            return;
+        SetFreeChestAvailableTracking(available);
+        SaveJson();
+    }
+
     int WithinFreeChestWaits(int index) => Math.Min(index, FreeChestWaits.Count - 1);
 }

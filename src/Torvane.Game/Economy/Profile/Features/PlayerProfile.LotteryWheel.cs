@@ -52,6 +52,13 @@ public partial class PlayerProfile
     public long GetLotteryWheelEndMilestoneCooldown() => m_lotteryWheelEndMilestoneCooldown;
     public void ResetLotteryWheelMilestoneCooldown() => Change(ref m_lotteryWheelEndMilestoneCooldown, 0);
 
+    /// <summary>The milestones' cooldown has run out: the wheel's advertisements count again. Kept at once.</summary>
+    public void LotteryWheel_EndMilestoneCooldown()
+    {
+        ResetLotteryWheelMilestoneCooldown();
+        SaveJson();
+    }
+
     public void SetLotteryWheelMilestoneCooldown(int milestone, long seconds)
     {
         m_lotteryMilestoneData[milestone].hadCooldown = true;

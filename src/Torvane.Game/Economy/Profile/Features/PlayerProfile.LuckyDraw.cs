@@ -57,6 +57,13 @@ public partial class PlayerProfile
     /// <summary>Written with the next change.</summary>
     public void LuckyDraw_SetConfirmedCollectedAllRewards() => m_luckyDrawData.confirmedCollectedAllRewards = true;
 
+    /// <summary>The player has seen that every prize is won, which ends the draw for them; the profile is kept.</summary>
+    public void LuckyDraw_ConfirmComplete()
+    {
+        LuckyDraw_SetConfirmedCollectedAllRewards();
+        SaveJson();
+    }
+
     public bool LuckyDraw_IsItemCollected(int idx) => m_luckyDrawData.collectedRewards.ElementAtOrDefault(idx);
 
     public void LuckyDraw_SetItemCollected(int idx)

@@ -99,6 +99,25 @@ public partial class PlayerProfile
         return due >= 0 && Change(ref m_piggyBankExpireReminderMask, m_piggyBankExpireReminderMask | 1 << due);
     }
 
+    /// <summary>
+    /// Whether a full bank should show itself now: a reminder before it expires is due, which is recorded and kept at once,
+    /// or it has expired.
+    /// </summary>
+    public bool PiggyBank_TakeReminder()
+    {
+        if (GetPiggyBankTier() <= 0 || !CheckAndUpdatePiggyBankExpireReminder() && !CheckPiggyBankExpireTime())
+            return false;
+        SaveJson();
+        return true;
+    }
+
+    /// <summary>The player lets the full bank go: it starts again, empty. Kept at once.</summary>
+    public void PiggyBank_MissOut()
+    {
+        ResetPiggyBankCurrencyAmount();
+        SaveJson();
+    }
+
     void SetPiggyBankExpiry(long time, int[]? durations)
     {
         m_piggyBankExpireTime = time;

@@ -39,6 +39,25 @@ public partial class PlayerProfile
     public int GetShootingGalleryRuns() => m_shootingGalleryRuns;
     public void IncShootingGalleryRuns() => Increase(ref m_shootingGalleryRuns);
 
+    /// <summary>
+    /// A run begins, and is kept at once: the free entry starts the wait for the next one anew, and a paid entry costs
+    /// <paramref name="price"/> tokens and raises the next one's price.
+    /// </summary>
+    public void ShootingGallery_Enter(bool free, int price)
+    {
+        if (free)
+        {
+            ResetShootingGalleryTime();
+        }
+        else
+        {
+            IncShootingGalleryRetries();
+            RemHardCurrency(price);
+        }
+        IncShootingGalleryRuns();
+        SaveJson();
+    }
+
     public bool GetShootingGalleryUnlockedDisplayed() => m_shootingGalleryUnlockedDisplayed;
 
     /// <summary>Written with the next change.</summary>

@@ -56,8 +56,22 @@ public sealed class DailyLogin : ProcessSingleton<DailyLogin>
     /// <summary>The reward of a day of the current week.</summary>
     public Reward GetReward(int day) => m_rewardCycle[(GetCurrentWeek() * DAYS_PER_WEEK + day) % m_rewardCycle.Count];
 
-    /// <summary>Records today's claim. The caller grants the reward and saves.</summary>
-    public void Claim() => PlayerProfile.Instance.IncDailyRewards();
+    /// <summary>
+    /// Records today's claim, with its <paramref name="reward"/> waiting for the menu to show and grant, and keeps the
+    /// profile. Past the cycle's last claim a day is claimed with no reward, so that it still counts.
+    /// </summary>
+    public void Claim(PlayerProfile.PendingReward? reward = null)
+    {
+        var profile = PlayerProfile.Instance;
+        if (reward is not null)
+            profile.AddOfflineTransaction(new PlayerProfile.PendingTransaction
+            {
+                type = PlayerProfile.PendingTransactionType.DailyLogin,
+                rewards = [reward],
+            });
+        profile.IncDailyRewards();
+        profile.SaveJson();
+    }
 
     static Reward ReadReward(TableRow row)
     {

@@ -1,6 +1,5 @@
 using Torvane.Economy;
 using Torvane.UI.MainMenu.TUI;
-using Feature = Torvane.Economy.TrophiesUnlockManager.RewardType;
 
 namespace Torvane.UI.Tabs;
 
@@ -32,9 +31,7 @@ public sealed class BattlePassUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_B
     public void ShowButton()
     {
         UiSound.Play(UiSound.Button);
-        TrophiesUnlockManager.Instance.FeatureUnlock(Feature.UnlockBattlepass);
-        PlayerProfile.Instance.SetBattlePassUnlockedPopupDisplayed(true);
-        PlayerProfile.Instance.SaveJson();
+        PlayerProfile.Instance.BattlePass_Announced();
         Layers.DestroyPopup(Layers.Popup.MM_BattlePassUnlocked);
         BattlePass.SetTabAtStart(BattlePass.TabType.Rewards);
         if (MainMenu.MainMenu.Instance is not { } menu)

@@ -20,7 +20,6 @@ public sealed partial class PlayTab
         }
         // After the last of the cycle's claims a new day is claimed silently, so that the day still counts.
         DailyLogin.Instance.Claim();
-        Profile.SaveJson();
     }
 
     void CheckSetName()

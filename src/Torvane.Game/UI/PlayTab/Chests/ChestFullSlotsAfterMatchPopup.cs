@@ -95,23 +95,8 @@ public sealed partial class ChestFullSlotsAfterMatchPopup() : PopupBehaviour(Lay
     /// </summary>
     public static void UpdateExtraChestSlot()
     {
-        var held = Profile.GetExtraChestSlotData();
-        if (held.slot_type == PlayerProfile.ChestSlotType.Empty)
-            return;
-
-        if (Profile.HasFreeChestSlots())
-        {
-            int slot = Profile.AddChestOverFreeSlot(held.chest_type, held.arena_id, Profile.GetGameplayChests());
+        if (Profile.ChestSlot_PlaceHeldChest(s_checkboxReminderValue) is >= 0 and var slot)
             MainMenu.MainMenu.Instance?.m_playTab?.MainSelectionStartChestFallAnimation(slot);
-        }
-        if (!Gacha.IsTournamentChest(held.chest_type))
-            Profile.IncGameplayChests();
-        Profile.ResetExtraChest();
-        if (s_checkboxReminderValue)
-            Profile.SetChestSlotsFullReminderTimer();
-        else
-            Profile.ResetChestSlotsFullReminderTimer();
-        Profile.SaveJson();
     }
 
     public void OpenButton()

@@ -260,25 +260,24 @@ public sealed partial class ChestSlot : WidgetBehaviour
     public void UnlockChest()
     {
         if (m_type == Type.Locked)
-            Act(() => Profile.UnlockChest(m_id));
+            Act(Profile.ChestSlot_Unlock);
     }
 
     public void QueueChest()
     {
         if (m_type == Type.Locked)
-            Act(() => Profile.QueueChest(m_id));
+            Act(Profile.ChestSlot_Queue);
     }
 
     public void UnqueueChest()
     {
         if (m_type == Type.Queued)
-            Act(() => Profile.UnqueueChest(m_id, false));
+            Act(Profile.ChestSlot_Unqueue);
     }
 
-    void Act(Action change)
+    void Act(Action<int> change)
     {
-        change();
-        Profile.SaveJson();
+        change(m_id);
         RefreshCardType();
     }
 
@@ -286,16 +285,16 @@ public sealed partial class ChestSlot : WidgetBehaviour
     public void OnVideoWatchedCallback()
     {
         int skips = Profile.GetSkipChestCount();
-        if (skips > 0)
+        if (skips <= 0)
         {
-            var durations = CorvaleManager.corvaleGameConfig.AdsSettings.Skip_chest_duration;
-            int hours = durations[Math.Clamp(6 - skips, 0, durations.Count - 1)];
-            long cut = MonthlyAndLifeTimeManager.GetInstance().IsHaveMonthlyOrLifeTimeCard() ? 86400 : hours * 3600L;
-            Profile.ReduceChestTime(m_id, cut);
-            SendReminder(hours * 3600L);
+            Profile.ChestSlot_SpeedUp(m_id, 0);
+            return;
         }
-        Profile.DecSkipChestCount();
-        Profile.SaveJson();
+        var durations = CorvaleManager.corvaleGameConfig.AdsSettings.Skip_chest_duration;
+        int hours = durations[Math.Clamp(6 - skips, 0, durations.Count - 1)];
+        long cut = MonthlyAndLifeTimeManager.GetInstance().IsHaveMonthlyOrLifeTimeCard() ? 86400 : hours * 3600L;
+        Profile.ChestSlot_SpeedUp(m_id, cut);
+        SendReminder(hours * 3600L);
     }
 
     /// <summary>Tells the partner's server when to remind the player of the chest, or that there is nothing to remind.</summary>

@@ -54,16 +54,9 @@ public sealed partial class DailyLoginPopup() : PopupBehaviour(Layers.Popup.MM_D
         if (m_today is null)
             return;
         UiSound.Play(UiSound.Claim);
-        var profile = PlayerProfile.Instance;
-        profile.AddOfflineTransaction(new PendingTransaction
-        {
-            type = PendingTransactionType.DailyLogin,
-            rewards = [m_today.ToPendingReward()],
-        });
-        Login.Claim();
-        profile.SaveJson();
+        Login.Claim(m_today.ToPendingReward());
         AnalyticsMgr.getInstance().TrackEvent("daily_login",
-            new Dictionary<string, object> { ["day"] = profile.GetDailyRewardsPreviousIdx() + 1 });
+            new Dictionary<string, object> { ["day"] = PlayerProfile.Instance.GetDailyRewardsPreviousIdx() + 1 });
         m_today = null;
         Close();
     }

@@ -117,19 +117,8 @@ public sealed partial class ArenaFindingOpponent
     }
 
     /// <summary>A loss is booked before the match, so that quitting it costs what losing it would; a win gives it back.</summary>
-    void BookMatch(bool passMatch)
-    {
-        Loadout.myFailTrophies = -Profile.AddTrophies(m_arenaId, -Loadout.myFailTrophies);
-        Profile.IncFails(m_arenaId, 1);
-        Profile.SetLastPlayedArena(m_arenaId);
-        if (passMatch)
-            Profile.UsePremiumBattlePassFreeArena();
-        foreach (var caliber in Rounds.roundCaliberTypes)
-            Profile.SetPlayedCaliberType(caliber);
-        if (!m_isTutorialMode)
-            Game.Instance.IncWeaponsDamageOnStartMatch();
-        Profile.SaveJson(false, false);
-    }
+    void BookMatch(bool passMatch) =>
+        Loadout.myFailTrophies = Profile.BookArenaMatch(m_arenaId, Loadout.myFailTrophies, passMatch, m_isTutorialMode);
 
     void TrackOpenGameEvent()
     {

@@ -26,11 +26,7 @@ public sealed class LeaguesUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_Leag
         AnalyticsMgr.getInstance().TrackEvent("new_player_guild",
             AnalyticsDicMgr.getInstance().new_player_guild("解锁联赛,玩家点击太棒了", "暂无", -1));
         UiSound.Play(UiSound.Button);
-        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockLeagues, 0);
-        Save.Instance.SetLeaguesRevealDisplayed(false);
-        Save.Instance.SaveJson();
-        PlayerProfile.Instance.SetLeaguesUnlockDisplayed(true);
-        PlayerProfile.Instance.SaveJson();
+        PlayerProfile.Instance.Leagues_Announced();
         Layers.DestroyPopup(Layers.Popup.MM_LeaguesUnlocked);
     }
 

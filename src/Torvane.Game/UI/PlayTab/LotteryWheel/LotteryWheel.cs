@@ -65,7 +65,7 @@ public sealed partial class LotteryWheel : WidgetBehaviour
             return;
         m_spinningFinishedCallback = spinningFinishedCallback;
         CreateWonItemData();
-        BookReward(skipAnimation);
+        Manager.BookSpin(m_wonIdx, mIsHighLottety, skipAnimation);
         if (skipAnimation)
         {
             m_spin.Skip(m_shuffledWonIdx);
@@ -81,20 +81,6 @@ public sealed partial class LotteryWheel : WidgetBehaviour
         m_spin.Angle = 0;
         ShowAngle();
         m_shouldGenerateUISlices = true;
-    }
-
-    public bool HaveMilestoneClaimableRewards() => ReachedUnclaimed().Any();
-
-    /// <summary>Books every reached milestone not yet claimed, in one transaction. The caller resets the day and saves.</summary>
-    public void ClaimMilestoneRewards()
-    {
-        var transaction = new PendingTransaction { type = PendingTransactionType.LotteryWheelMilestone };
-        foreach (var (index, alternatives) in ReachedUnclaimed().ToList())
-        {
-            transaction.rewards.AddRange(GetPendingRewards(alternatives[Profile.GetRandomMilestoneRewardIdx(index)]));
-            Profile.ClaimLotteryMilestoneReward(index);
-        }
-        Profile.AddOfflineTransaction(transaction);
     }
 
     public void RefreshWheelMilestone() => GenerateMilestoneRandomRewards();
@@ -155,39 +141,11 @@ public sealed partial class LotteryWheel : WidgetBehaviour
         }
     }
 
-    /// <summary>The milestones reached today and not yet claimed, by their place in the manager's list.</summary>
-    IEnumerable<(int Index, List<WheelReward> Alternatives)> ReachedUnclaimed() =>
-        Manager.m_milestoneRewardsData.Index()
-            .Where(entry => entry.Item.Key <= Profile.GetLotteryWheelAdsCount()
-                && entry.Index < Profile.GetNumberOfMilestoneRewards()
-                && !Profile.IsMilestoneRewardClaimed(entry.Index))
-            .Select(entry => (entry.Index, entry.Item.Value));
-
-    /// <summary>Weighted over the slices in the table's order, so that the result never depends on the spin.</summary>
     void CreateWonItemData()
     {
-        var picker = new WeightedRandomGenerator<int>();
-        foreach (var (index, slice) in Manager.m_rewardData.Index())
-            picker.AddEntry(index, slice.weight);
-        m_wonIdx = picker.GetRandom();
+        m_wonIdx = Manager.DrawSlice();
         GameDebug.Log("WON ID" + m_wonIdx);
         m_shuffledWonIdx = Array.IndexOf(Manager.m_shuffledIndices, m_wonIdx);
-    }
-
-    /// <summary>
-    /// Queued and saved with the spin's count, so that quitting during the spin cannot lose what it was paid for.
-    /// </summary>
-    void BookReward(bool skipped)
-    {
-        Profile.AddOfflineTransaction(new PendingTransaction
-        {
-            type = mIsHighLottety ? PendingTransactionType.HighLotteryWheel
-                : skipped ? PendingTransactionType.LotteryWheelNoAds
-                : PendingTransactionType.LotteryWheel,
-            source = PendingTransactionSource.LotteryWheel,
-            rewards = GetPendingRewards(Manager.m_rewardData[m_wonIdx]),
-        });
-        Profile.SaveJson();
     }
 
     void ClaimRewardInternal()
@@ -196,69 +154,7 @@ public sealed partial class LotteryWheel : WidgetBehaviour
         m_spin.Rest(ShowLight);
         m_lotteryMilestone.SetMilestoneStep(Profile.GetLotteryWheelAdsCount(), playSound: true);
         m_spinningFinishedCallback?.Invoke();
-        StartMilestoneCooldown();
-        Profile.SaveJson();
-    }
-
-    /// <summary>A spin that brings the day's count exactly onto a milestone pauses the wheel, once per milestone.</summary>
-    static void StartMilestoneCooldown()
-    {
-        int count = Profile.GetLotteryWheelAdsCount();
-        int index = Manager.m_milestoneRewardsData.Keys.ToList().IndexOf(count);
-        if (index < 0 || index >= Profile.GetNumberOfMilestoneRewards() || Profile.HadMilestoneRewardCooldown(index))
-            return;
-        int minutes = CorvaleManager.corvaleGameConfig.AdsSettings.LotteryWheel_CooldownAfterMilestone;
-        Profile.SetLotteryWheelMilestoneCooldown(index, minutes * 60L);
-    }
-
-    /// <summary>
-    /// The rewards that a slice or milestone pays; weapon cards beyond the weapon's last level become currency.
-    /// </summary>
-    public static List<PendingReward> GetPendingRewards(WheelReward reward) => (RewardType)reward.type switch
-    {
-        RewardType.Coins => [new("", reward.amount, RewardCardType.Coins)],
-        RewardType.Tokens => [new("", reward.amount, RewardCardType.TokensFree)],
-        RewardType.Part => [new("", ShopInterface.CompressPartIntData(Dice.Pick(Profile.GetUnlockedAttributes()),
-            (Armory.RarityType)reward.id, reward.amount), RewardCardType.Part)],
-        RewardType.Chest => [new("", ShopInterface.CompressChestIntData((Gacha.ChestType)reward.id,
-            Profile.GetUnlockedArenas() - 1, reward.amount), RewardCardType.Chest)],
-        RewardType.Booster => [new("", ShopInterface.CompressBoosterIntData((Boosters.BoosterType)reward.id, reward.amount),
-            RewardCardType.Booster)],
-        RewardType.WildCard => [new("", ShopInterface.CompressWildCardIntData((Armory.RarityType)reward.id, reward.amount),
-            RewardCardType.WildCard)],
-        RewardType.Weapon => WeaponRewards((Armory.RarityType)reward.id, reward.amount, reward.stringId),
-        _ => [],
-    };
-
-    static List<PendingReward> WeaponRewards(Armory.RarityType rarity, int amount, string weaponId)
-    {
-        string? weapon = IsWeapon(weaponId) ? weaponId : DrawBlueprint(rarity);
-        int surplus = weapon is null ? amount : Math.Clamp(amount - WeaponDrops.CardsWanted(weapon), 0, amount);
-        List<PendingReward> rewards = [];
-        if (surplus < amount)
-            rewards.Add(new(weapon!, amount - surplus, RewardCardType.Weapon));
-        if (surplus > 0)
-        {
-            var currency = Gacha.Instance.GetExcedentType(rarity) == Gacha.ExcedentType.HardCurrency
-                ? RewardCardType.TokensFree
-                : RewardCardType.Coins;
-            rewards.Add(new("", surplus * Gacha.Instance.GetExcedentAmount(rarity), currency));
-        }
-        return rewards;
-    }
-
-    static bool IsWeapon(string id) =>
-        !string.IsNullOrEmpty(id) && Armory.Instance.GetCaliberTypeByWeaponId(id) != Armory.CaliberType.Length;
-
-    /// <summary>Any of the rarity's blueprints, the last one included.</summary>
-    static string? DrawBlueprint(Armory.RarityType rarity)
-    {
-        if (!Manager.m_weaponBlueprints.TryGetValue(rarity, out var blueprints))
-        {
-            GameDebug.AssertFormat(false, "Lottery: m_weaponBlueprints should contain {0} key!", rarity);
-            return null;
-        }
-        return blueprints.Count == 0 ? null : blueprints[Dice.Range(0, blueprints.Count)].Id;
+        Manager.EndSpin();
     }
 
     void GenerateUISlices()
@@ -271,7 +167,8 @@ public sealed partial class LotteryWheel : WidgetBehaviour
             {
                 LotteryWheelSlot.Create(out var slot, Diameter).Turned(WheelSpin.SliceRotation(j)).Spawn(m_slicesRoot);
                 var reward = Manager.m_rewardData[Manager.m_shuffledIndices[j]];
-                slot.Fill((RewardType)reward.type, reward.id, reward.amount, IsWeapon(reward.stringId) ? reward.stringId : null);
+                string? weapon = LotteryWheelManager.IsWeapon(reward.stringId) ? reward.stringId : null;
+                slot.Fill((RewardType)reward.type, reward.id, reward.amount, weapon);
                 m_wheelSlotUI[j] = slot;
             }
         }
@@ -301,20 +198,5 @@ public sealed partial class LotteryWheel : WidgetBehaviour
         }
     }
 
-    void ClaimMilestoneRewardCallback(int key)
-    {
-        int index = Manager.m_milestoneRewardsData.Keys.ToList().IndexOf(key);
-        if (index < 0)
-            return;
-        var reward = Manager.m_milestoneRewardsData.GetAt(index).Value[Profile.GetRandomMilestoneRewardIdx(index)];
-        var transaction = new PendingTransaction
-        {
-            type = PendingTransactionType.LotteryWheelMilestone,
-            source = PendingTransactionSource.LotteryWheel,
-            rewards = GetPendingRewards(reward),
-        };
-        Profile.ClaimLotteryMilestoneReward(index);
-        Profile.AddOfflineTransaction(transaction);
-        Profile.SaveJson();
-    }
+    void ClaimMilestoneRewardCallback(int key) => Manager.ClaimMilestone(key);
 }

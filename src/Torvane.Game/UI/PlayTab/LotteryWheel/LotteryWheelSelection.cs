@@ -125,7 +125,7 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
         int remaining;
         if (Profile.ShouldResetLotteryMilestone())
         {
-            bool claimable = m_lotteryWheel.HaveMilestoneClaimableRewards();
+            bool claimable = Manager.HasClaimableMilestones();
             if (!claimable)
                 ResetMilestone();
             ShowSpinButtons(!claimable, adFree);
@@ -174,9 +174,8 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
 
     void ResetMilestone()
     {
-        Profile.ResetLotteryDelayed();
+        Manager.ResetMilestones();
         m_lotteryWheel.RefreshWheelMilestone();
-        Profile.SaveJson();
     }
 
     void SetUpSkipAdsElement(ShopData.Item offer)
@@ -208,10 +207,7 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
                 if (left > 0)
                     m_moreAdsButton.SetValue(Formatting.GetDisplayTime(left));
                 else
-                {
-                    Profile.ResetLotteryWheelMilestoneCooldown();
-                    Profile.SaveJson();
-                }
+                    Profile.LotteryWheel_EndMilestoneCooldown();
             }
         }
         if (!IsAdFree)
@@ -260,17 +256,13 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
 
     void PrepareSpinning()
     {
-        if (!mIsHighType)
-            Profile.IncLotteryWheelAdsCount();
-        if (ChallengesManager.HasInstance)
-            ChallengesManager.Instance.HandleChallengeItem(new ChallengeItem(ChallengeType.SpinTheWheel));
+        Manager.CountSpin(mIsHighType);
         if (!mIsHighType)
         {
             ShowSpinButtons(false, false);
             m_claimButton.Widget.Active = m_moreAdsButton.Widget.Active = false;
             m_playAddButtonDisabled.Widget.Active = true;
         }
-        Profile.SaveJson();
         StartSpinningButton();
     }
 
@@ -297,8 +289,8 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
     public void ClaimMilestoneRewardsButton()
     {
         UiSound.Play(UiSound.Claim);
-        m_lotteryWheel.ClaimMilestoneRewards();
-        ResetMilestone();
+        Manager.ClaimReachedMilestones();
+        m_lotteryWheel.RefreshWheelMilestone();
         bool adFree = IsAdFree;
         if (!adFree)
             WriteRemaining(Capping);
@@ -359,13 +351,11 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
         if (NotEnoughTokensPopup.IsShortOf(price))
             return;
         UiSound.Play(UiSound.Buy);
-        Profile.RemHardCurrency(price);
+        Manager.PayHighSpin(price);
         AnalyticsMgr.getInstance().TrackEvent("assets_cost", AnalyticsDicMgr.getInstance().assets_cost("",
             nameof(PlayerProfile.CurrencyType.HardCurrency), "代币", price, "高级大转盘"));
-        Profile.SaveJson();
         m_videoWatched = true;
         PostSpinTasks();
-        Profile.SetTodayExtractTimes(1);
     }
 
     public void InfoBtnClick() => OpenOdds().Forget();

@@ -19,8 +19,7 @@ public sealed class LuckyDrawCompletePopup() : PopupBehaviour(Layers.Popup.MM_TL
     public void ConfirmButton()
     {
         UiSound.Play(UiSound.Button);
-        PlayerProfile.Instance.LuckyDraw_SetConfirmedCollectedAllRewards();
-        PlayerProfile.Instance.SaveJson();
+        PlayerProfile.Instance.LuckyDraw_ConfirmComplete();
         Close();
     }
 

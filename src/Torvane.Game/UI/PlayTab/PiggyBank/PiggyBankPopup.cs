@@ -335,8 +335,7 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
 
     public void MissOutButton()
     {
-        Profile.ResetPiggyBankCurrencyAmount();
-        Profile.SaveJson();
+        Profile.PiggyBank_MissOut();
         Close(UiSound.Close);
     }
 

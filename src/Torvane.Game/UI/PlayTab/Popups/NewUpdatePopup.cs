@@ -25,10 +25,7 @@ public sealed class NewUpdatePopup() : PopupBehaviour(Layers.Popup.MM_ShopYouGot
     public void ClaimButton()
     {
         UiSound.Play(UiSound.Claim);
-        var profile = PlayerProfile.Instance;
-        profile.AddHardCurrencyFree(DesignConfig.NEW_UPDATE_HC_GIFT);
-        profile.SetNewUpdateGift();
-        profile.SaveJson();
+        PlayerProfile.Instance.ClaimNewUpdateGift(DesignConfig.NEW_UPDATE_HC_GIFT);
         Close();
     }
 

@@ -71,11 +71,7 @@ public sealed class ShootingGalleryEntryPopup() : PopupBehaviour(Layers.Popup.MM
         UiSound.Play(UiSound.Button);
         if (Remaining >= 1)
             return;
-        Profile.ResetShootingGalleryTime();
-        ShootingGallery.Instance.IsFreeEntry = true;
-        Enter();
-        Profile.IncShootingGalleryRuns();
-        Profile.SaveJson();
+        Enter(free: true);
         Close();
     }
 
@@ -86,20 +82,17 @@ public sealed class ShootingGalleryEntryPopup() : PopupBehaviour(Layers.Popup.MM
         if (NotEnoughTokensPopup.IsShortOf(m_cost))
             return;
         UiSound.Play(UiSound.Button);
-        ShootingGallery.Instance.IsFreeEntry = false;
-        Enter();
-        Profile.IncShootingGalleryRetries();
-        Profile.IncShootingGalleryRuns();
-        Profile.RemHardCurrency(m_cost);
-        Profile.SaveJson();
+        Enter(free: false);
         Close();
     }
 
     public void CloseButton() => Close(UiSound.Button);
 
-    /// <summary>The play tab opens again, on the gallery, which starts a run.</summary>
-    static void Enter()
+    /// <summary>The run is booked, and the play tab opens again on the gallery, which starts it.</summary>
+    void Enter(bool free)
     {
+        Profile.ShootingGallery_Enter(free, m_cost);
+        ShootingGallery.Instance.IsFreeEntry = free;
         PlayTab.PlayTab.s_selectionAtStart = PlayTab.PlayTab.SelectionType.ShootingGallery;
         MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Play);
     }

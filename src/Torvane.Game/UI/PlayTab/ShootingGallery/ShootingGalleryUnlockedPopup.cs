@@ -9,14 +9,7 @@ public sealed class ShootingGalleryUnlockedPopup() : FeatureAnnouncementPopup(La
 {
     public const string Path = "UI/MainMenu/ShootingGalleryUnlockedPopup";
 
-    protected override void Acknowledge()
-    {
-        var profile = PlayerProfile.Instance;
-        profile.SetShootingGalleryUnlockedDisplayed(true);
-        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockShootingGallery, 0);
-        profile.SaveJson();
-        Save.Instance.SetShootingGalleryRevealDisplayed(false);
-    }
+    protected override void Acknowledge() => PlayerProfile.Instance.ShootingGallery_Announced();
 
     protected override void LeadOn()
     {

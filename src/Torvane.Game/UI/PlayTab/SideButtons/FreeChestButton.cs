@@ -43,11 +43,7 @@ public sealed class FreeChestButton : WidgetBehaviour
     protected override void OnUpdate()
     {
         bool unlocked = FeaturesUnlockManager.Instance.IsFreeChestUnlocked();
-        if (unlocked && !Profile.IsFreeChestUnlocked())
-        {
-            Profile.SetFreeChestUnlocked();
-            Profile.SaveJson();
-        }
+        Profile.FreeChest_FollowUnlock(unlocked);
         switch (m_state)
         {
             case State.Disabled when unlocked:
@@ -91,10 +87,7 @@ public sealed class FreeChestButton : WidgetBehaviour
             m_titleText.Say(Str.COMING_SOON);
         else if (state == State.Available)
             m_titleText.Say(Str.FREE_CHEST_TITLE);
-        if (state != State.Disabled && Profile.IsFreeChestAvailableTracking() != (state == State.Available))
-        {
-            Profile.SetFreeChestAvailableTracking(state == State.Available);
-            Profile.SaveJson();
-        }
+        if (state != State.Disabled)
+            Profile.FreeChest_FollowAvailable(state == State.Available);
     }
 }

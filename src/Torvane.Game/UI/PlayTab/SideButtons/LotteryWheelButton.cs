@@ -131,8 +131,7 @@ public sealed class LotteryWheelButton : SideButton
             seconds = cooldown + start - now;
         else
         {
-            Profile.ResetLotteryWheelMilestoneCooldown();
-            Profile.SaveJson();
+            Profile.LotteryWheel_EndMilestoneCooldown();
             seconds = 0;
         }
         if (seconds == m_lastRemainingTime)

@@ -90,13 +90,8 @@ public sealed class PiggyBankButton : SideButton
             FlyCoins();
             return;
         }
-        if (!Layers.HasActivePopups() && Profile.GetPiggyBankTier() > 0
-            && (Profile.CheckAndUpdatePiggyBankExpireReminder() || Profile.CheckPiggyBankExpireTime()))
-        {
-            Profile.SaveJson();
-            if (Templates.Find(PiggyBankPopup.Path) is not null)
-                Layers.CreatePopup(Layers.Popup.MM_PiggyBank, PiggyBankPopup.Path);
-        }
+        if (!Layers.HasActivePopups() && Profile.PiggyBank_TakeReminder() && Templates.Find(PiggyBankPopup.Path) is not null)
+            Layers.CreatePopup(Layers.Popup.MM_PiggyBank, PiggyBankPopup.Path);
         if (Profile.GetPiggyBankExpireTime() > 0)
             WriteFullText();
     }

@@ -34,11 +34,7 @@ public sealed class BlackjackUnlockedPopup() : EventUnlockedPopup(Layers.Popup.M
         Close(UiSound.Close);
     }
 
-    static void Acknowledge()
-    {
-        Profile.SetBlackjackUnlockDisplayed(true);
-        Profile.SaveJson();
-    }
+    static void Acknowledge() => Profile.Blackjack_Announced();
 
     [Template(Path)]
     Widget Template() => Layout("icons/rounds/Blackjack", Tone.Green, closable: true);

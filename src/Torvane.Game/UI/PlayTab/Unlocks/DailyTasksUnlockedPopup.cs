@@ -16,16 +16,7 @@ public sealed class DailyTasksUnlockedPopup() : FeatureAnnouncementPopup(Layers.
         Close();
     }
 
-    protected override void Acknowledge()
-    {
-        Save.Instance.SetDailyTasksRevealDisplayed(false);
-        Save.Instance.SaveJson();
-        var profile = PlayerProfile.Instance;
-        profile.SetDailyTasksUnlockedDisplayed(true);
-        DailyTasksManager.Instance.ResetDailyTasksAndAchievements();
-        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockDailyTasks);
-        profile.SaveJson();
-    }
+    protected override void Acknowledge() => PlayerProfile.Instance.DailyTasks_Announced();
 
     [Template(Path)]
     Widget Layout() => Announcement(FeatureIcons.Tasks, Tone.Green);

@@ -9,13 +9,7 @@ public sealed class EventsUnlockedPopup() : FeatureAnnouncementPopup(Layers.Popu
 {
     public const string Path = "UI/MainMenu/EventsUnlockedPopup";
 
-    protected override void Acknowledge()
-    {
-        var profile = PlayerProfile.Instance;
-        profile.SetTLEUnlockDisplayed(true);
-        profile.SaveJson();
-        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockEvents);
-    }
+    protected override void Acknowledge() => PlayerProfile.Instance.Events_Announced();
 
     protected override void LeadOn()
     {

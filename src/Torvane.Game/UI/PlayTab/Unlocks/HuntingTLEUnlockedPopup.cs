@@ -19,12 +19,7 @@ public sealed class HuntingTLEUnlockedPopup() : EventUnlockedPopup(Layers.Popup.
     public override void ShowButton()
     {
         UiSound.Play(UiSound.Button);
-        Save.Instance.SetHuntingRevealDisplayed(false);
-        Save.Instance.SaveJson();
-        Profile.SetHuntingIntroTLEUnlockDisplayed(true);
-        Profile.SaveJson(false, false);
-        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockHuntingIntroEvent, 0);
-        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockHuntingBeforeSemiAuto, 0);
+        Profile.HuntingIntro_Announced();
         GoToEvent(MatchTypeButton.MatchType.HuntingIntro);
         Close();
     }

@@ -23,12 +23,7 @@ public sealed class HuntingUnlockedPopup() : EventUnlockedPopup(Layers.Popup.MM_
     public override void ShowButton()
     {
         UiSound.Play(UiSound.Button);
-        HuntingRewardsSelection.ClaimWeaponRewards();
-        Save.Instance.SetHuntingRevealDisplayed(false);
-        Save.Instance.SaveJson();
-        Profile.SetHuntingModeUnlocked(true);
-        Profile.SetHuntingModeUnlockDisplayed(true);
-        Profile.SaveJson(false, true);
+        Profile.Hunting_Announced();
         Close();
     }
 

@@ -63,12 +63,7 @@ public sealed class SurvivalUnlockedPopup() : EventUnlockedPopup(Layers.Popup.MM
         Close(UiSound.Close);
     }
 
-    static void Acknowledge()
-    {
-        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockGoalkeeper, 0);
-        Profile.SetSurvivalUnlockDisplayed(true);
-        Profile.SaveJson(false, false);
-    }
+    static void Acknowledge() => Profile.Survival_Announced();
 
     [Template(Path)]
     Widget Template() => Layout(FeatureIcons.Survival, Tone.Red, closable: true);

@@ -24,10 +24,7 @@ public sealed class TournamentsUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_
     public void ShowButton()
     {
         UiSound.Play(UiSound.Button);
-        var profile = PlayerProfile.Instance;
-        profile.SetTournamentTutorialPlayed();
-        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockTournaments, 0);
-        profile.SaveJson();
+        PlayerProfile.Instance.Tournaments_Announced();
         var bar = MainMenu.MainMenu.Instance?.GetBottomPanel();
         bar?.SwitchToMenu(BottomButton.Type.Clubs);
         bar?.GetTLEHubInterface()?.GoToSelection(MatchTypeButton.MatchType.Tournament, MatchTypeButton.ReturnType.PlayTab);

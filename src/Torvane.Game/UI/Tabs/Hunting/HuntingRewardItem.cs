@@ -1,5 +1,4 @@
 using Torvane.Economy;
-using Torvane.Shop;
 using RewardCardType = Torvane.Economy.PlayerProfile.RewardCardType;
 
 namespace Torvane.UI.Tabs;
@@ -41,8 +40,6 @@ public sealed class HuntingRewardItem : WidgetBehaviour
     int m_rewardNum = -1;
     float m_progress;
 
-    static PlayerProfile Profile => PlayerProfile.Instance;
-
     public bool IsLocked { get; private set; }
 
     public Widget LineDown => m_lineDown;
@@ -56,25 +53,13 @@ public sealed class HuntingRewardItem : WidgetBehaviour
         or RewardCardType.TokensPurchased or RewardCardType.Weapon or RewardCardType.Chest or RewardCardType.Booster
         or RewardCardType.Collectible or RewardCardType.Part;
 
-    /// <summary>A reward as the profile grants it; a chest is for the player's highest arena, whatever the table says.</summary>
-    public static PlayerProfile.PendingReward AddTransactionReward(HuntingIntroTLEManager.HuntingReward reward)
-    {
-        int code = reward.IntId;
-        if (reward.RewardType == RewardCardType.Chest)
-        {
-            var (chest, _, count) = ShopInterface.UncompressChestIntData(code);
-            code = ShopInterface.CompressChestIntData(chest, Profile.GetUnlockedArenas() - 1, count);
-        }
-        return new PlayerProfile.PendingReward { type = reward.RewardType, strKey = reward.StringId, intKey = code };
-    }
-
     /// <summary>Shows a reward of the ladder; returns its small card, or none when it shows on a large one.</summary>
     public Widget? SetReward(HuntingIntroTLEManager manager, HuntingIntroTLEManager.HuntingReward reward, int rewardNum,
         bool lastReward)
     {
         (m_huntingTleManager, m_rewardConfig, m_rewardNum) = (manager, reward, rewardNum);
         SetState(lastReward);
-        if (HuntingRewardsSelection.IsLevelledWeapon(reward) || lastReward && LastRewardSupported(reward.RewardType))
+        if (HuntingIntroTLEManager.IsLevelledWeapon(reward) || lastReward && LastRewardSupported(reward.RewardType))
         {
             ShowLarge(reward);
             return null;

@@ -56,7 +56,7 @@ public sealed partial class HuntingRewardsSelection : WidgetBehaviour
             m_huntingTLESelection.SetActiveSection(section);
     }, Str.BUTTON_BACK);
 
-    public bool ClaimNonWeaponRewards() => ClaimNonWeaponRewards(Manager, m_huntingTLESelection.IsIntroFeature);
+    public bool ClaimNonWeaponRewards() => Manager.ClaimReachedRewards(m_huntingTLESelection.IsIntroFeature);
 
     protected override void OnLateUpdate()
     {

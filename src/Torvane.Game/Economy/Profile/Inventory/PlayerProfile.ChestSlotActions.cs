@@ -1,0 +1,59 @@
+namespace Torvane.Economy;
+
+// What the player does with the chest slots, each kept at once so that a quit in the next moment loses none of it.
+public partial class PlayerProfile
+{
+    /// <summary>Starts the slot's chest unlocking.</summary>
+    public void ChestSlot_Unlock(int id)
+    {
+        UnlockChest(id);
+        SaveJson();
+    }
+
+    /// <summary>Has the slot's chest unlock after the one in progress.</summary>
+    public void ChestSlot_Queue(int id)
+    {
+        QueueChest(id);
+        SaveJson();
+    }
+
+    public void ChestSlot_Unqueue(int id)
+    {
+        UnqueueChest(id, false);
+        SaveJson();
+    }
+
+    /// <summary>
+    /// The reward of the speed-up advertisement: <paramref name="seconds"/> off the slot's time, and one skip of the
+    /// allowance used.
+    /// </summary>
+    public void ChestSlot_SpeedUp(int id, long seconds)
+    {
+        ReduceChestTime(id, seconds);
+        DecSkipChestCount();
+        SaveJson();
+    }
+
+    /// <summary>
+    /// Moves the chest held over a match with every slot taken into a free slot, if there is one; without one it is lost.
+    /// Either way the extra slot empties, and the full-slots reminder waits a day when <paramref name="remindLater"/>.
+    /// Returns the slot that took the chest, or -1; nothing when no chest was held.
+    /// </summary>
+    public int ChestSlot_PlaceHeldChest(bool remindLater)
+    {
+        var held = m_extraChestSlot;
+        if (held.slot_type == ChestSlotType.Empty)
+            return -1;
+
+        int slot = HasFreeChestSlots() ? AddChestOverFreeSlot(held.chest_type, held.arena_id, GetGameplayChests()) : -1;
+        if (!Gacha.IsTournamentChest(held.chest_type))
+            IncGameplayChests();
+        ResetExtraChest();
+        if (remindLater)
+            SetChestSlotsFullReminderTimer();
+        else
+            ResetChestSlotsFullReminderTimer();
+        SaveJson();
+        return slot;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Torvane.Economy;
+
+// A match of the arenas is booked in the profile as it starts, and kept at once: a loss is taken beforehand, so that
+// quitting the match costs what losing it would, and a win gives it back.
+public partial class PlayerProfile
+{
+    /// <summary>
+    /// Books the start of a match in <paramref name="arenaId"/> at the stake of <paramref name="trophies"/>, one of the
+    /// season pass's free matches when <paramref name="passMatch"/>; a lesson's match wears no weapon. Returns the trophies
+    /// taken, which the player may have had fewer of than the stake.
+    /// </summary>
+    public int BookArenaMatch(int arenaId, int trophies, bool passMatch, bool lesson)
+    {
+        int taken = -AddTrophies(arenaId, -trophies);
+        IncFails(arenaId, 1);
+        SetLastPlayedArena(arenaId);
+        if (passMatch)
+            UsePremiumBattlePassFreeArena();
+        foreach (var caliber in RoundsConfigManager.Get().roundCaliberTypes)
+            SetPlayedCaliberType(caliber);
+        if (!lesson)
+            Game.Instance.IncWeaponsDamageOnStartMatch();
+        SaveJson(false, false);
+        return taken;
+    }
+}
