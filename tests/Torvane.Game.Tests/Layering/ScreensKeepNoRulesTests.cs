@@ -18,18 +18,6 @@ public sealed class ScreensKeepNoRulesTests
     /// </summary>
     static readonly HashSet<string> s_stillSaving =
     [
-        "Torvane.UI.PlayTab.PlayTab", "Torvane.UI.Tabs.BattlePass",
-        "Torvane.UI.Tabs.BattlePassRewardUI",
-        "Torvane.UI.Tabs.BlackjackFindingOpponent", "Torvane.UI.Tabs.BlackjackTLEInterface",
-        "Torvane.UI.Tabs.BuyBoosterSetDefaultPopup",
-        "Torvane.UI.Tabs.BuyBoosterSetPopup", "Torvane.UI.Tabs.BuyCoinsPopup",
-        "Torvane.UI.Tabs.EventsInterface", "Torvane.UI.Tabs.HOFRewardsSelection", "Torvane.UI.Tabs.HuntingInfoPopup",
-        "Torvane.UI.Tabs.PerkCollectibleSelection`2",
-        "Torvane.UI.Tabs.ScoreAttackInterface",
-        "Torvane.UI.Tabs.SurvivalInfoPopup", "Torvane.UI.Tabs.SurvivalTLEInterface",
-        "Torvane.UI.Tabs.TournamentClaimRewardsPopup", "Torvane.UI.Tabs.TournamentFindingOpponent",
-        "Torvane.UI.Tabs.TournamentInfoPopup", "Torvane.UI.Tabs.TournamentResultsPopup", "Torvane.UI.Tabs.UAMinigameInterface",
-        "Torvane.UI.Tabs.WeaponInfoSelection", "Torvane.UI.Tabs.WeaponPerk",
     ];
 
     [Fact]

@@ -110,9 +110,9 @@ public sealed class EventMatchmakingTests : PreMatchTest
         var player = Profile.GetTournamentPlayerInfo();
         Profile.AddTournamentTickets(5);
         player.entries = 1;
-        TournamentFindingOpponent.SpendEntry(player, 2);
+        Tournaments.SpendEntry(player, 2);
         Assert.Equal((0, 5), (player.entries, Profile.GetTournamentTickets()));
-        TournamentFindingOpponent.SpendEntry(player, 2);
+        Tournaments.SpendEntry(player, 2);
         Assert.Equal((0, 3), (player.entries, Profile.GetTournamentTickets()));
     }
 

@@ -30,6 +30,18 @@ public sealed partial class OnlineLeaguesManager
 
     public bool SaveCompetitors() => !IsDuelServer && s_file.Write(m_simulation.Write);
 
+    /// <summary>A league that ended while the leagues are locked starts again quietly, with new competitors.</summary>
+    public void RestartLockedLeague()
+    {
+        ResetCompetitors();
+        SaveCompetitors();
+        int position = GetLastPosition();
+        Profile.ResetLeague();
+        Profile.SaveJson();
+        Save.Instance.SetLastLeagueIndex(position);
+        Save.Instance.SaveJson();
+    }
+
     /// <summary>Changes nothing unless the whole file is sound.</summary>
     public bool LoadCompetitors() => !IsDuelServer && s_file.Read(m_simulation.Read);
 

@@ -71,6 +71,29 @@ public sealed partial class Tournaments
         Profile.UpdateTournamentPlayerInfo();
     }
 
+    /// <summary>
+    /// A match begins and is kept at once: its calibers count as played, the weapons wear, an entry is spent, or the tickets
+    /// of one once none is left, and the match is booked.
+    /// </summary>
+    public void BookMatch()
+    {
+        foreach (var caliber in RoundsConfigManager.Get().roundCaliberTypes)
+            Profile.SetPlayedCaliberType(caliber);
+        Game.Instance.IncWeaponsDamageOnStartMatch();
+        SpendEntry(Player, m_config.m_genericConfig.TicketsPerMatch);
+        StartMatch();
+        Profile.SaveJson(false, false);
+    }
+
+    /// <summary>Spends an entry of <paramref name="player"/> while any is left, and the tickets of one after that.</summary>
+    public static void SpendEntry(TournamentPlayerInfo player, int ticketsPerMatch)
+    {
+        if (player.entries < 1)
+            Profile.RemTournamentTickets(ticketsPerMatch);
+        player.entries = Math.Max(0, player.entries - 1);
+        Profile.UpdateTournamentPlayerInfo();
+    }
+
     /// <summary>Settles the match that <see cref="StartMatch"/> booked.</summary>
     public void EndMatch(int score, int balance, bool submitPlayerScore)
     {
@@ -115,10 +138,24 @@ public sealed partial class Tournaments
         IsPlayerJoined(id) && IsTournamentStarted(id) && IsTournamentEnded(id) && !RewardsClaimed(id);
 
     /// <summary>Only records the claim: the screen grants the reward.</summary>
-    public void ClaimRewards() => Raise(TournamentPlayerInfoFlags.RewardsClaimed);
+    /// <summary>
+    /// Records the rewards claimed, with <paramref name="rewards"/> waiting for the menu to grant, and keeps the profile.
+    /// </summary>
+    public void ClaimRewards(PlayerProfile.PendingTransaction? rewards = null)
+    {
+        if (rewards is not null)
+            Profile.AddOfflineTransaction(rewards);
+        Raise(TournamentPlayerInfoFlags.RewardsClaimed);
+        Profile.SaveJson();
+    }
 
     public bool TournamentResultsShown() => Player.flags.HasFlag(TournamentPlayerInfoFlags.TournamentResultsShown);
-    public void ShowTournamentResults() => Raise(TournamentPlayerInfoFlags.TournamentResultsShown);
+    /// <summary>Records the stage's results seen, and keeps the profile.</summary>
+    public void ShowTournamentResults()
+    {
+        Raise(TournamentPlayerInfoFlags.TournamentResultsShown);
+        Profile.SaveJson();
+    }
 
     public void ResetPlayerInfo()
     {

@@ -112,6 +112,37 @@ public sealed partial class BlackjackTLEManager : TLEManagerBase<BlackjackTLEMan
         Refresh();
     }
 
+    /// <summary>Starts the ladder again for <paramref name="fee"/> tokens, and keeps the profile.</summary>
+    public void BuyRestart(int fee)
+    {
+        Profile.RemHardCurrency(fee);
+        Restart();
+        Profile.SaveJson(false, false);
+    }
+
+    /// <summary>One more life for <paramref name="fee"/> tokens, and keeps the profile.</summary>
+    public void BuyLife(int fee)
+    {
+        Profile.RemHardCurrency(fee);
+        AddLife();
+        Profile.SaveJson(false, false);
+    }
+
+    /// <summary>
+    /// A match of the track on show begins: it spends one of its lives, and a duel wears both players' perks. Kept at once.
+    /// </summary>
+    public void StartMatch(bool duel)
+    {
+        Profile.GetBlackjackPlayerInfo(IsPremium).StartMatch();
+        if (duel)
+        {
+            Profile.EquipPerksOnMatchStart();
+            OpponentProfile.Instance.EquipPerksOnMatchStart();
+        }
+        Profile.UpdateBlackjackPlayerInfo();
+        Profile.SaveJson(false, false);
+    }
+
     public void OnBlackjackPremiumEntry()
     {
         Track(true).paidJoinFee = true;
@@ -140,7 +171,7 @@ public sealed partial class BlackjackTLEManager : TLEManagerBase<BlackjackTLEMan
 
     public bool RewardIsClaimed(int index) => IsClaimed(Current.claimedRewardsMask, index);
 
-    /// <summary>Queues one reached milestone of the selected track, or all of them for -1. The caller saves.</summary>
+    /// <summary>Queues one reached milestone of the selected track, or all of them for -1, and keeps the profile.</summary>
     public void ClaimRewards(int index)
     {
         var transaction = new PlayerProfile.PendingTransaction
@@ -158,6 +189,7 @@ public sealed partial class BlackjackTLEManager : TLEManagerBase<BlackjackTLEMan
         if (transaction.rewards.Count > 0)
             Profile.AddOfflineTransaction(transaction);
         Refresh();
+        Profile.SaveJson();
     }
 
     public void CheatResetEvent()

@@ -85,6 +85,9 @@ public abstract class TLEManagerBase
         return true;
     }
 
+    /// <summary>The player leaves the event's screen: what they chose there, as the track on show, is kept.</summary>
+    public void OnScreenLeft() => Profile.SaveJson();
+
     protected static bool IsClaimed(int mask, int reward) => (mask & (1 << reward)) != 0;
 
     /// <summary>Keeps the one manager of a kind, which cannot derive from the singleton base as well.</summary>

@@ -31,6 +31,17 @@ public sealed class UAMinigameConfigManager : ProcessSingleton<UAMinigameConfigM
 
     public StarConfig? GetStarConfigForScore(int score) => m_starConfigs.FindLast(grade => grade.Score.Min <= score);
 
+    /// <summary>A play begins: it counts against the day's limit. It is kept with the match that it loads.</summary>
+    public static void CountPlay()
+    {
+        PlayerProfile profile = PlayerProfile.Instance;
+        profile.SetUAMinigameLastTimePlayed(GetCurrentTime());
+        profile.SetUAMinigamePlayTimes();
+    }
+
+    /// <summary>The player leaves the minigame's screen: the day's count is kept.</summary>
+    public static void OnScreenLeft() => PlayerProfile.Instance.SaveJson();
+
     /// <summary>Whether a play is left today. The first question of a new day restarts the count.</summary>
     public bool CanPlay()
     {

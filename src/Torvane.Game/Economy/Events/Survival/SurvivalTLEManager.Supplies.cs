@@ -54,12 +54,16 @@ public partial class SurvivalTLEManager
     /// <summary>-1 at the last level.</summary>
     public int GetUpgradeCost() => m_config.m_upgrades.ElementAtOrDefault(Info.upgradeIndex + 1)?.m_upgradeCost ?? -1;
 
-    /// <summary>The caller has checked that there is a further level and that the currency covers it.</summary>
+    /// <summary>
+    /// Raises the weapon a level for its cost, and keeps the profile. The caller has checked that there is a further level and
+    /// that the currency covers it.
+    /// </summary>
     public void DoUpgrade()
     {
         int cost = GetUpgradeCost();
         Info.upgradeIndex++;
         AddCurrency(-cost);
+        Profile.SaveJson(false, false);
     }
 
     public SurvivalPowerup? GetOwnedPowerup(PowerupType type) => Info.powerups.Find(stack => stack.m_type == type);

@@ -4,6 +4,7 @@ namespace Torvane.Economy;
 
 // Each feature announces itself once. Seeing the announcement, by its button or by closing it, records it seen, counts the
 // feature as unlocked on the trophy road where it has a step there, and keeps the profile, so that it never comes again.
+// The explanations that show once are kept read the same way.
 public partial class PlayerProfile
 {
     static TrophiesUnlockManager TrophyRoad => TrophiesUnlockManager.Instance;
@@ -90,6 +91,40 @@ public partial class PlayerProfile
     {
         SetTournamentTutorialPlayed();
         TrophyRoad.FeatureUnlock(Feature.UnlockTournaments, 0);
+        SaveJson();
+    }
+
+    /// <summary>True the first time, when the explanation is marked read.</summary>
+    public bool TournamentTutorial_Read()
+    {
+        if (IsTournamentTutorialPlayed())
+            return false;
+        SetTournamentTutorialPlayed();
+        SaveJson();
+        return true;
+    }
+
+    public void HuntingInfo_Read()
+    {
+        if (IsHuntingInfoShown())
+            return;
+        SetHuntingInfoShown(true);
+        SaveJson(false, false);
+    }
+
+    public void SurvivalInfo_Read()
+    {
+        if (IsSurvivalInfoShown())
+            return;
+        SetSurvivalInfoShown(true);
+        SaveJson(false, false);
+    }
+
+    public void PerkTooltip_Read()
+    {
+        if (IsPerkTooltipSeen())
+            return;
+        SetPerkTooltipSeen(true);
         SaveJson();
     }
 }

@@ -36,6 +36,24 @@ public partial class PlayerProfile
             Store(ref Entry(m_hofRewardsStatus, index), true);
     }
 
+    /// <summary>
+    /// Collects the milestones of <paramref name="rewards"/>, by their index, in one transaction for the menu to grant, and
+    /// keeps the profile; nothing when there are none.
+    /// </summary>
+    public void HallOfFame_Claim(IReadOnlyList<(int Index, PendingReward Reward)> rewards)
+    {
+        if (rewards.Count == 0)
+            return;
+        var transaction = new PendingTransaction { type = PendingTransactionType.HallOfFame };
+        foreach (var (index, reward) in rewards)
+        {
+            transaction.rewards.Add(reward);
+            SetHOFRewardCollected(index);
+        }
+        AddOfflineTransaction(transaction);
+        SaveJson();
+    }
+
     public void ResetHOFRewardsStatus() => Store(ref m_hofRewardsStatus, Padded<bool>([], m_hofRewardsStatus.Count));
 
     /// <summary>The last collected reward, counted from 1; 0 when none is.</summary>

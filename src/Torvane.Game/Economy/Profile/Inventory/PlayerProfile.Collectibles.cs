@@ -53,6 +53,38 @@ public partial class PlayerProfile
     public void AddCollectibleReticle(string uniqueId) =>
         Recharge(m_collectibleReticlesMap, uniqueId, Collectibles.Instance.GetReticle(uniqueId)?.Charges);
 
+    /// <summary>Wears the bullet, target, effect or reticle <paramref name="uniqueId"/>, and keeps the profile.</summary>
+    public void Collectibles_Wear(Collectibles.Type type, string uniqueId)
+    {
+        switch (type)
+        {
+            case Collectibles.Type.Bullet: EquipCollectibleBullet(uniqueId); break;
+            case Collectibles.Type.Target: EquipCollectibleTarget(uniqueId); break;
+            case Collectibles.Type.Effect: EquipCollectibleEffect(uniqueId); break;
+            case Collectibles.Type.Reticle: EquipCollectibleReticle(uniqueId); break;
+            default: return;
+        }
+        SaveJson();
+    }
+
+    /// <summary>
+    /// Refills the charges of the bullet, target, effect or reticle <paramref name="uniqueId"/> for <paramref name="cost"/>
+    /// tokens, and keeps the profile. Returns the share of the cost paid in purchased tokens.
+    /// </summary>
+    public int Collectibles_Recharge(Collectibles.Type type, string uniqueId, int cost)
+    {
+        int purchased = RemHardCurrency(cost);
+        switch (type)
+        {
+            case Collectibles.Type.Bullet: AddCollectibleBullet(uniqueId); break;
+            case Collectibles.Type.Target: AddCollectibleTarget(uniqueId); break;
+            case Collectibles.Type.Effect: AddCollectibleEffect(uniqueId); break;
+            case Collectibles.Type.Reticle: AddCollectibleReticle(uniqueId); break;
+        }
+        SaveJson();
+        return purchased;
+    }
+
     public bool CollectibleEmojiExists(string uniqueId) => m_collectibleEmojiMap.Contains(uniqueId);
     public List<string> GetEquippedCollectibleEmoji() => m_collectibleEquippedEmoji;
     public bool IsCollectibleEmojiEquipped(string uniqueId) => m_collectibleEquippedEmoji.Contains(uniqueId);

@@ -46,6 +46,13 @@ public partial class PlayerProfile
             Put(m_repairShop, id, ProfileSeconds + RepairShop_GetWeaponMaxTime(rarity));
     }
 
+    /// <summary>Sends the weapon to the repair shop, unless it is there already, and keeps the profile.</summary>
+    public void RepairShop_StartRepair(string id, RarityType rarity)
+    {
+        RepairShop_AddWeapon(id, rarity);
+        SaveJson();
+    }
+
     public bool RepairShop_RemWeapon(string id)
     {
         if (!m_repairShop.Remove(id))

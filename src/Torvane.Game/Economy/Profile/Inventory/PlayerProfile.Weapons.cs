@@ -43,6 +43,13 @@ public partial class PlayerProfile
         return true;
     }
 
+    /// <summary>Equips a weapon that is owned and built, refusing any other, and keeps the profile.</summary>
+    public void Weapon_Equip(CaliberType caliber, string id)
+    {
+        EquipWeapon(caliber, id);
+        SaveJson();
+    }
+
     public bool IsCaliberLocked(CaliberType caliber) => caliber switch
     {
         CaliberType.BA_ShortRange => false,

@@ -56,8 +56,7 @@ public sealed class BuyBoosterSetDefaultPopup() : PopupBehaviour(Layers.Popup.MM
     public void EquipButton()
     {
         UiSound.Play(UiSound.Equip);
-        PlayerProfile.Instance.SetEquippedBooster(m_boosterType);
-        PlayerProfile.Instance.SaveJson();
+        PlayerProfile.Instance.EquipBooster(m_boosterType);
         if (m_perks.Widget.Active)
             m_perks.CancelPerkInfo();
     }

@@ -43,8 +43,7 @@ public sealed class BuyBoosterSetPopup() : PopupBehaviour(Layers.Popup.MM_ShopBu
     public void EquipButton()
     {
         UiSound.Play(UiSound.Equip);
-        PlayerProfile.Instance.SetEquippedBooster(m_boosterType);
-        PlayerProfile.Instance.SaveJson();
+        PlayerProfile.Instance.EquipBooster(m_boosterType);
         m_perks.CancelPerkInfo();
         m_boosterEquipTutorialHand.Active = false;
     }

@@ -76,8 +76,7 @@ public sealed class BuyCoinsPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
     /// <summary>The advertisement was watched: the coins come through an offline transaction of their own kind.</summary>
     public void OnVideoWatchedCallback()
     {
-        PlayerProfile.Instance.ResetCoinsByAdsLastTime();
-        PlayerProfile.Instance.SaveJson();
+        PlayerProfile.Instance.CoinsByAds_Watched();
         ShopTab.ForceOnlineRefresh();
         Start(PlayerProfile.PendingTransactionType.ShopCurrencyAds);
     }

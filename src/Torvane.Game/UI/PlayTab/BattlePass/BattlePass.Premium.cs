@@ -114,8 +114,7 @@ public sealed partial class BattlePass
             || !m_offer.HasPacks || Profile.GetUnlockedArenas() < PREMIUM_POPUP_MIN_ARENAS)
             return;
         OpenBuyPremiumPopup();
-        Profile.SetBattlePassPremiumShownPopupOnStartup(true);
-        Profile.SaveJson();
+        Profile.BattlePass_OfferedPremiumOnStartup();
     }
 
     /// <summary>The one-time premium popup waits for the player's third arena.</summary>

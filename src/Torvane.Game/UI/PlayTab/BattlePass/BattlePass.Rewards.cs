@@ -208,29 +208,14 @@ public sealed partial class BattlePass
         return required < 1 ? 0 : (int)((1f - m_bpCurrentTierXP / required) * tier.m_unlockPriceHC);
     }
 
-    /// <summary>
-    /// Takes the tokens, then completes the tier and saves, so that a save never holds the tier without the price.
-    /// </summary>
+    /// <summary>Buys the rest of the current tier, which the profile completes and keeps with its price.</summary>
     public void UnlockTierCallback()
     {
         int price = GetUnlockTierPriceHC();
         if (NotEnoughTokensPopup.IsShortOf(price))
             return;
         UiSound.Play(UiSound.Buy);
-        PlayerProfile.Instance.RemHardCurrency(price);
-        UnlockNextTiers(1);
-    }
-
-    void UnlockNextTiers(int count)
-    {
-        var profile = PlayerProfile.Instance;
-        for (int i = 0; i < count; i++)
-        {
-            CalculateTier();
-            profile.UpdateBattlePassXP(RequiredXp(m_bpCurrentTier) - m_bpCurrentTierXP);
-        }
-        profile.UpdateBattlePassLastUnclaimedXP();
-        profile.SaveJson(false, false);
+        PlayerProfile.Instance.BattlePass_BuyTier(price);
         Pass.ForceRefreshXP(true);
         RefreshRewards(true);
     }

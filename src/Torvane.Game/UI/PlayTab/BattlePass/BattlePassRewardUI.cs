@@ -94,15 +94,7 @@ public sealed class BattlePassRewardUI : WidgetBehaviour
         }
 
         UiSound.Play(UiSound.Claim);
-        Profile.AddOfflineTransaction(transaction);
-        if (mPassType == PassCheckType.TrophyPass)
-            Profile.ClaimTrophyPassReward(m_tierNo, reward.IsPremium);
-        else
-            Profile.ClaimBattlePassReward(m_tierNo, reward.IsPremium);
-        reward.SetFlag(BattlePassReward.REWARD_FLAG_CLAIMED, true);
-        if (ChallengesManager.HasInstance)
-            ChallengesManager.Instance.ClaimReward();
-        Profile.SaveJson();
+        Profile.Pass_Claim(transaction, reward, m_tierNo, trophyPass: mPassType == PassCheckType.TrophyPass);
         UpdateReward(true);
     }
 

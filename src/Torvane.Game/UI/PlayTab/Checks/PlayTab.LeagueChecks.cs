@@ -50,7 +50,7 @@ public sealed partial class PlayTab
         if (unlocked)
             ShowLeagueEnd();
         else
-            ResetLockedLeague();
+            Leagues.RestartLockedLeague();
     }
 
     /// <summary>Points every league gift that the player lacks at the leagues.</summary>
@@ -96,17 +96,5 @@ public sealed partial class PlayTab
             Open<LeaguePromotionPopup>(Layers.Popup.MM_LeaguePromotion, LeaguePromotionPopup.Path)?.Init(false);
         else
             Open<LeagueResultsPopup>(Layers.Popup.MM_LeagueResults, LeagueResultsPopup.Path)?.Init();
-    }
-
-    /// <summary>A league that ends while the leagues are locked starts again quietly.</summary>
-    static void ResetLockedLeague()
-    {
-        Leagues.ResetCompetitors();
-        Leagues.SaveCompetitors();
-        int position = Leagues.GetLastPosition();
-        Profile.ResetLeague();
-        Profile.SaveJson();
-        Save.Instance.SetLastLeagueIndex(position);
-        Save.Instance.SaveJson();
     }
 }

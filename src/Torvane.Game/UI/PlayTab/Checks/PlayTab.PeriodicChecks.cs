@@ -74,8 +74,7 @@ public sealed partial class PlayTab
             BattlePassReminderPremiumPopup.Path) is not { } popup)
             return;
         popup.Init();
-        Profile.SetLastBattlePassPremiumReminderTime(now);
-        Profile.SaveJson();
+        Profile.BattlePass_RemindedOfPremium(now);
     }
 
     static void CheckTournamentNotification()

@@ -167,7 +167,6 @@ public sealed partial class PlayTab
     {
         if (Profile.GetMaxTrophies() <= 14 || Profile.GetBattlePassUnlockedPopupDisplayed())
             return;
-        Profile.SetBattlePassUnlockedPopupDisplayed(true);
-        Profile.SaveJson();
+        Profile.BattlePass_SkipAnnouncement();
     }
 }

@@ -151,19 +151,13 @@ public sealed partial class HOFRewardsSelection
     {
         CloseInputBlock();
         int last = GetPrevMilestoneIndex(m_maxTrophies);
-        var transaction = new PendingTransaction { type = PendingTransactionType.HallOfFame };
-        for (int i = 0; i <= last && i < m_rewardsList.Count; i++)
+        var reached = Enumerable.Range(0, Math.Clamp(last + 1, 0, m_rewardsList.Count))
+            .Where(i => !Profile.IsHOFRewardCollected(i)).Select(i => (i, m_rewardsList[i].GetProfileReward())).ToList();
+        Profile.HallOfFame_Claim(reached);
+        foreach (var (i, _) in reached)
         {
-            if (Profile.IsHOFRewardCollected(i))
-                continue;
-            transaction.rewards.Add(m_rewardsList[i].GetProfileReward());
-            Profile.SetHOFRewardCollected(i);
             if (!m_rewardsList[i].ShowsCollected)
                 m_rewardsList[i].StartRewardAnimation();
         }
-        if (transaction.rewards.Count == 0)
-            return;
-        Profile.AddOfflineTransaction(transaction);
-        Profile.SaveJson();
     }
 }

@@ -111,15 +111,8 @@ public sealed class BlackjackFindingOpponent : EventFindingOpponent
         m_state = State.Started;
         FillLoadout(MatchType.TLE_Blackjack, hisTrophies: 0, hisLeagueType: 2);
 
-        Profile.GetBlackjackPlayerInfo(Manager.IsPremium).StartMatch();
         ClearMatchState();
-        if (HasDuelClient)
-        {
-            Profile.EquipPerksOnMatchStart();
-            OpponentProfile.Instance.EquipPerksOnMatchStart();
-        }
-        Profile.UpdateBlackjackPlayerInfo();
-        Profile.SaveJson(false, false);
+        Manager.StartMatch(HasDuelClient);
         RoundsConfigManager.Get().OnMatchStart();
         LoadArena(Manager.GetCurrentSceneName(), windHints: true);
     }

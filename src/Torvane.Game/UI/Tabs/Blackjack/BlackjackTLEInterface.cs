@@ -379,10 +379,8 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
         m_restartFlag = true;
         if (Profile.GetHardCurrency() < restartFee)
             return;
-        Profile.RemHardCurrency(restartFee);
+        Manager.BuyRestart(restartFee);
         TrackCost(restartFee, "21点重新开始");
-        Manager.Restart();
-        Profile.SaveJson(false, false);
     }
 
     /// <summary>One more life, for tokens; true when it was bought. An ended event sells none.</summary>
@@ -411,9 +409,7 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
     {
         if (Profile.GetHardCurrency() < addLifeFee)
             return;
-        Profile.RemHardCurrency(addLifeFee);
-        Manager.AddLife();
-        Profile.SaveJson(false, false);
+        Manager.BuyLife(addLifeFee);
     }
 
     static void OpenShortfall(int missing) =>
@@ -432,7 +428,6 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
         }
         UiSound.Play(UiSound.Claim);
         Manager.ClaimRewards(-1);
-        Profile.SaveJson();
     }
 
     public void InfoButton()
@@ -453,6 +448,6 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
             OnlineManager.Instance.CorvaleManager.OnEnterBlackJackInterface(false);
         UiSound.Play(UiSound.Back);
         Menu?.GetBottomPanel().GetTLEHubInterface()?.BackFromSelection();
-        Profile.SaveJson();
+        Manager.OnScreenLeft();
     }
 }

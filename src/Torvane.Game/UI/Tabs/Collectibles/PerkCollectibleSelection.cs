@@ -302,8 +302,7 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem> : WidgetBeh
         if (Selected is not { } entry)
             return;
         UiSound.Play(UiSound.Equip);
-        Kind.Equip(Profile, entry.key);
-        Profile.SaveJson();
+        Profile.Collectibles_Wear(Kind.Type, entry.key);
         RefreshList();
         ScrollToTop();
         ChangeSelectedItem(0);
@@ -318,10 +317,8 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem> : WidgetBeh
         if (NotEnoughTokensPopup.IsShortOf(cost))
             return;
         UiSound.Play(UiSound.Buy);
-        int purchased = Profile.RemHardCurrency(cost);
+        int purchased = Profile.Collectibles_Recharge(Kind.Type, entry.key, cost);
         TrackingMap.Instance.CurrencySpent_RechargeCollectible(entry.key, purchased, cost - purchased);
-        Kind.Refill(Profile, entry.key);
-        Profile.SaveJson();
     }
 
     public void ChargesInfoButton()

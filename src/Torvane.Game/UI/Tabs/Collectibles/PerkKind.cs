@@ -5,8 +5,7 @@ namespace Torvane.UI.Tabs;
 
 /// <summary>
 /// What differs between the four collectible kinds that carry a perk for a number of charges: where their records and the
-/// player's charges are, how they are equipped and refilled, which downloaded content their models are in, and under which
-/// store category they are sold.
+/// player's charges are, which downloaded content their models are in, and under which store category they are sold.
 /// </summary>
 public sealed record PerkKind(
     Collectibles.Type Type,
@@ -14,8 +13,6 @@ public sealed record PerkKind(
     Func<string, Collectibles.PerkItem?> Find,
     Func<PlayerProfile, string, int> ChargesLeft,
     Func<PlayerProfile, string> Equipped,
-    Action<PlayerProfile, string> Equip,
-    Action<PlayerProfile, string> Refill,
     string? Content,
     Str NoPerkText,
     OfflineStore.Categories Category,
@@ -31,29 +28,24 @@ public sealed record PerkKind(
 
     public static readonly PerkKind Bullet = new(Collectibles.Type.Bullet,
         () => Catalogue.GetBullets().Values, Catalogue.GetBullet,
-        (p, id) => p.GetCollectibleBulletData(id), p => p.GetEquippedCollectibleBullet(), (p, id) => p.EquipCollectibleBullet(id),
-        (p, id) => p.AddCollectibleBullet(id), BULLETS_CONTENT, Str.COLLECTIBLE_BULLET_DESCRIPTION_00,
-        OfflineStore.Categories.custom_bullet_item, "商店");
+        (p, id) => p.GetCollectibleBulletData(id), p => p.GetEquippedCollectibleBullet(),
+        BULLETS_CONTENT, Str.COLLECTIBLE_BULLET_DESCRIPTION_00, OfflineStore.Categories.custom_bullet_item, "商店");
 
     public static readonly PerkKind Target = new(Collectibles.Type.Target,
         () => Catalogue.GetTargets().Values, Catalogue.GetTarget,
-        (p, id) => p.GetCollectibleTargetData(id), p => p.GetEquippedCollectibleTarget(), (p, id) => p.EquipCollectibleTarget(id),
-        (p, id) => p.AddCollectibleTarget(id), TARGETS_CONTENT, Str.COLLECTIBLE_TARGET_DESCRIPTION_00,
-        OfflineStore.Categories.custom_target_item, "充能");
+        (p, id) => p.GetCollectibleTargetData(id), p => p.GetEquippedCollectibleTarget(),
+        TARGETS_CONTENT, Str.COLLECTIBLE_TARGET_DESCRIPTION_00, OfflineStore.Categories.custom_target_item, "充能");
 
     public static readonly PerkKind Effect = new(Collectibles.Type.Effect,
         () => Catalogue.GetEffects().Values, Catalogue.GetEffect,
-        (p, id) => p.GetCollectibleEffectData(id), p => p.GetEquippedCollectibleEffect(), (p, id) => p.EquipCollectibleEffect(id),
-        (p, id) => p.AddCollectibleEffect(id), TARGETS_CONTENT, Str.COLLECTIBLE_EFFECT_DESCRIPTION_00,
-        OfflineStore.Categories.custom_effect_item, "商店");
+        (p, id) => p.GetCollectibleEffectData(id), p => p.GetEquippedCollectibleEffect(),
+        TARGETS_CONTENT, Str.COLLECTIBLE_EFFECT_DESCRIPTION_00, OfflineStore.Categories.custom_effect_item, "商店");
 
     /// <summary>Reticles are drawn flat and have no model to download.</summary>
     public static readonly PerkKind Reticle = new(Collectibles.Type.Reticle,
         () => Catalogue.GetReticles().Values, Catalogue.GetReticle,
         (p, id) => p.GetCollectibleReticleData(id), p => p.GetEquippedCollectibleReticle(),
-        (p, id) => p.EquipCollectibleReticle(id),
-        (p, id) => p.AddCollectibleReticle(id), null, Str.STANDARD_RETICLE_DESCRIPTION,
-        OfflineStore.Categories.custom_reticle_item, "商店");
+        null, Str.STANDARD_RETICLE_DESCRIPTION, OfflineStore.Categories.custom_reticle_item, "商店");
 
     /// <summary>The kind's entry, or none for emojis and texts.</summary>
     public static PerkKind? Of(Collectibles.Type type) => type switch

@@ -56,8 +56,7 @@ public sealed partial class WeaponInfoSelection
             return;
         }
 
-        Profile.RepairShop_AddWeapon(m_weaponKey, Rarity);
-        Profile.SaveJson();
+        Profile.RepairShop_StartRepair(m_weaponKey, Rarity);
     }
 
     public void CompareButton()
@@ -71,8 +70,7 @@ public sealed partial class WeaponInfoSelection
     {
         UiSound.Play("Sfx/sfx_ui_equip");
         WeaponPreview.Instance?.PlayWeaponChangedAnimation(m_caliberType);
-        Profile.EquipWeapon(m_caliberType, m_weaponKey);
-        Profile.SaveJson();
+        Profile.Weapon_Equip(m_caliberType, m_weaponKey);
         ShowTutorialEquipHand(false);
     }
 

@@ -101,15 +101,11 @@ public sealed partial class EventsInterface
         if (Manager.TournamentResultsShown())
         {
             if (Manager.CanClaimRewards(Player.tournamentId))
-            {
                 Manager.ClaimRewards();
-                Profile.SaveJson();
-            }
         }
         else if (Manager.GetCurrentStageResult() == Tournaments.StageResult.Finished)
         {
             Manager.ShowTournamentResults();
-            Profile.SaveJson();
             s_tournamentNewStagePopup = true;
         }
     }

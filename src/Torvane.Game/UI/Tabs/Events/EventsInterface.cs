@@ -230,7 +230,6 @@ public sealed partial class EventsInterface : WidgetBehaviour
                 else
                 {
                     Manager.ClaimRewards();
-                    Profile.SaveJson();
                 }
             }
         }
@@ -246,7 +245,6 @@ public sealed partial class EventsInterface : WidgetBehaviour
             else
             {
                 Manager.ShowTournamentResults();
-                Profile.SaveJson();
             }
             s_tournamentNewStagePopup = true;
         }

@@ -55,14 +55,7 @@ public sealed class HuntingInfoPopup() : PagedInfoPopup(Layers.Popup.MM_HuntingI
             m_topRewardCard.SetReward(top, false);
     }
 
-    protected override void MarkRead()
-    {
-        var profile = PlayerProfile.Instance;
-        if (profile.IsHuntingInfoShown())
-            return;
-        profile.SetHuntingInfoShown(true);
-        profile.SaveJson(false, false);
-    }
+    protected override void MarkRead() => PlayerProfile.Instance.HuntingInfo_Read();
 
     [Template(Path)]
     Widget Template() => Layout(Tone.Green,

@@ -46,7 +46,7 @@ public sealed partial class UAMinigameInterface : WidgetBehaviour
     {
         UiSound.Play(UiSound.Back);
         MainMenu.MainMenu.Instance?.GetBottomPanel().GetTLEHubInterface()?.BackFromSelection();
-        Profile.SaveJson();
+        UAMinigameConfigManager.OnScreenLeft();
     }
 
     public void PlayButton()
@@ -57,8 +57,7 @@ public sealed partial class UAMinigameInterface : WidgetBehaviour
             return;
         }
         UiSound.Play(UiSound.Button);
-        Profile.SetUAMinigameLastTimePlayed(UAMinigameConfigManager.GetCurrentTime());
-        Profile.SetUAMinigamePlayTimes();
+        UAMinigameConfigManager.CountPlay();
         GoToArena();
     }
 

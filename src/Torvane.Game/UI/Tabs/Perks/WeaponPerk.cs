@@ -71,11 +71,8 @@ public sealed class WeaponPerk : WidgetBehaviour
     /// <summary>Without force, the first hide records the hint as seen.</summary>
     public void HideTooltip(bool forceHide)
     {
-        if (!Profile.IsPerkTooltipSeen() && !forceHide)
-        {
-            Profile.SetPerkTooltipSeen(true);
-            Profile.SaveJson();
-        }
+        if (!forceHide)
+            Profile.PerkTooltip_Read();
 
         m_tooltipVisible = false;
         m_tooltipTween?.Kill();

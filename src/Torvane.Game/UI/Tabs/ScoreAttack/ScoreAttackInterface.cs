@@ -526,7 +526,7 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
             OnlineManager.Instance.CorvaleManager.OnEnterScoreAttackInterface(false);
         UiSound.Play(UiSound.Back);
         TabBar?.GetTLEHubInterface()?.BackFromSelection();
-        Profile.SaveJson();
+        Manager.OnScreenLeft();
     }
 
     /// <summary>One line per score-attack entry of the catalogue, for the cheats.</summary>

@@ -54,14 +54,7 @@ public sealed class SurvivalInfoPopup() : PagedInfoPopup(Layers.Popup.MM_TLEInfo
         Setup(Str.SURVIVAL_EVENT_TITLE, canBeClosed);
     }
 
-    protected override void MarkRead()
-    {
-        var profile = PlayerProfile.Instance;
-        if (profile.IsSurvivalInfoShown())
-            return;
-        profile.SetSurvivalInfoShown(true);
-        profile.SaveJson(false, false);
-    }
+    protected override void MarkRead() => PlayerProfile.Instance.SurvivalInfo_Read();
 
     [Template(Path)]
     Widget Template() => Layout(Tone.Red,

@@ -300,7 +300,6 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
         }
         UiSound.Play(UiSound.Buy);
         Survival.DoUpgrade();
-        Profile.SaveJson(false, false);
         m_weaponCard.Widget.PunchScale(new Vector3(0.15f), 0.5f).For(this);
     }
 

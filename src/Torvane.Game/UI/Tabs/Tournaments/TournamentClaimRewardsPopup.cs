@@ -59,9 +59,7 @@ public sealed class TournamentClaimRewardsPopup() : TournamentRewardInfoPopup(La
     public void ClaimButton()
     {
         UiSound.Play(UiSound.Claim);
-        Profile.AddOfflineTransaction(m_transaction);
-        Tournaments.Instance.ClaimRewards();
-        Profile.SaveJson();
+        Tournaments.Instance.ClaimRewards(m_transaction);
         Close();
     }
 }

@@ -308,25 +308,12 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
         Profile.ClearIngameSurvivalPerks();
         TournamentModifiers.Instance.ClearEquippedModifierInGame();
         TournamentModifiers.Instance.EquipCurrentTournamentModifiersInGame();
-        foreach (var caliber in Rounds.roundCaliberTypes)
-            Profile.SetPlayedCaliberType(caliber);
-        Game.Instance.IncWeaponsDamageOnStartMatch();
-        SpendEntry(Profile.GetTournamentPlayerInfo(), Manager.m_config.m_genericConfig.TicketsPerMatch);
-        Manager.StartMatch();
-        Profile.SaveJson(false, false);
+        Manager.BookMatch();
         Rounds.OnMatchStart();
         LoadArena(Manager.GetSceneName(), m_arenaId >= Profile.GetWindTutorialArenaIndex());
     }
 
     /// <summary>An entry while any is left; past the last, the tickets of a match.</summary>
-    internal static void SpendEntry(Tournaments.TournamentPlayerInfo player, int ticketsPerMatch)
-    {
-        if (player.entries < 1)
-            Profile.RemTournamentTickets(ticketsPerMatch);
-        player.entries = Math.Max(0, player.entries - 1);
-        Profile.UpdateTournamentPlayerInfo();
-    }
-
     /// <summary>Coins are no prize of a tournament; the first arenas leave the wind to the player too.</summary>
     internal static long IgnoredPerksMask(int arenaId)
     {

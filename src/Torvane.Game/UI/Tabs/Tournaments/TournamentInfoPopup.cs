@@ -124,11 +124,8 @@ public sealed class TournamentInfoPopup() : PopupBehaviour(Layers.Popup.MM_Tourn
             SetupNextPage();
             return;
         }
-        var profile = PlayerProfile.Instance;
-        if (!profile.IsTournamentTutorialPlayed())
+        if (PlayerProfile.Instance.TournamentTutorial_Read())
         {
-            profile.SetTournamentTutorialPlayed();
-            profile.SaveJson();
             BottomPanel.SelectTabAtStart(BottomButton.Type.Clubs);
             MainMenu.MainMenu.Instance?.GetBottomPanel().GetTLEHubInterface()
                 ?.GoToSelection(MatchTypeButton.MatchType.Tournament, MatchTypeButton.ReturnType.PlayTab);

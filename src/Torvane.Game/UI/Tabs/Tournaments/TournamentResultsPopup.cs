@@ -54,7 +54,6 @@ public sealed class TournamentResultsPopup() : PopupBehaviour(Layers.Popup.MM_To
         MarkZones(m_leaderboard.GetContent().GetAllInChildren<TournamentPlayerItem>(), Tournaments.Instance.m_RealCompetitors);
         QYHttpUtil.GetInstance().Post(QYSdkMgr.PlayerUrl(QYConstanst.GamehotTrophiesRankURL, "/" + RankName),
             Report(result).ToString(Newtonsoft.Json.Formatting.None), OnReportAnswered);
-        Profile.SaveJson();
         Close();
     }
 
