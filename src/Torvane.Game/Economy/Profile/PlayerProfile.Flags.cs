@@ -122,6 +122,16 @@ public partial class PlayerProfile
     public bool IsTournamentTutorialPlayed() => m_tournamentTutorialPlayed;
     public void SetTournamentTutorialPlayed() => Change(ref m_tournamentTutorialPlayed, true);
 
+    /// <summary>The tournaments' rules were read; true the first time, when they are marked so and the profile kept.</summary>
+    public bool MarkTournamentTutorialRead()
+    {
+        if (IsTournamentTutorialPlayed())
+            return false;
+        SetTournamentTutorialPlayed();
+        SaveJson();
+        return true;
+    }
+
     public bool CanShowLeaguesUpdatePopup() => m_canShowLeagueUpdatePopup;
     public void LeaguesUpdatePopupWasShown() => Store(ref m_canShowLeagueUpdatePopup, false);
 

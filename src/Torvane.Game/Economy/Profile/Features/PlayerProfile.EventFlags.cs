@@ -48,6 +48,24 @@ public partial class PlayerProfile
     public bool IsBlackjackInfoShown() => m_blackjackInfoShown;
     public void SetBlackjackInfoShown() => Change(ref m_blackjackInfoShown, true);
 
+    /// <summary>Hunting's rules were read, the first time they closed; the profile is kept.</summary>
+    public void MarkHuntingInfoRead()
+    {
+        if (IsHuntingInfoShown())
+            return;
+        SetHuntingInfoShown(true);
+        SaveJson(false, false);
+    }
+
+    /// <summary>Survival's rules were read, the first time they closed; the profile is kept.</summary>
+    public void MarkSurvivalInfoRead()
+    {
+        if (IsSurvivalInfoShown())
+            return;
+        SetSurvivalInfoShown(true);
+        SaveJson(false, false);
+    }
+
     /// <summary>The card game's rules were read; the profile is kept.</summary>
     public void MarkBlackjackInfoRead()
     {

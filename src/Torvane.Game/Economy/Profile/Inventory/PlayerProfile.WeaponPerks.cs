@@ -70,6 +70,15 @@ public partial class PlayerProfile
     public bool IsPerkTooltipSeen() => m_weaponPerksTooltipSeen;
     public void SetPerkTooltipSeen(bool value) => Change(ref m_weaponPerksTooltipSeen, value);
 
+    /// <summary>The perks' hint was seen, the first time it closed; the profile is kept.</summary>
+    public void MarkPerkTooltipSeen()
+    {
+        if (IsPerkTooltipSeen())
+            return;
+        SetPerkTooltipSeen(true);
+        SaveJson();
+    }
+
     public virtual Perks.Type GetDebugWeaponPerk(Armory.CaliberType caliberType) =>
         GetWeaponPerk(GetEquippedWeapon(caliberType), inGame: false).Perk;
 

@@ -31,7 +31,7 @@ public sealed class BattlePassUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_B
     public void ShowButton()
     {
         UiSound.Play(UiSound.Button);
-        PlayerProfile.Instance.BattlePass_Announced();
+        TrophiesUnlockManager.Instance.PresentBattlePass();
         Layers.DestroyPopup(Layers.Popup.MM_BattlePassUnlocked);
         BattlePass.SetTabAtStart(BattlePass.TabType.Rewards);
         if (MainMenu.MainMenu.Instance is not { } menu)

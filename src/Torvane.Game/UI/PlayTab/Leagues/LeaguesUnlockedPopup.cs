@@ -26,7 +26,7 @@ public sealed class LeaguesUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_Leag
         AnalyticsMgr.getInstance().TrackEvent("new_player_guild",
             AnalyticsDicMgr.getInstance().new_player_guild("解锁联赛,玩家点击太棒了", "暂无", -1));
         UiSound.Play(UiSound.Button);
-        PlayerProfile.Instance.Leagues_Announced();
+        TrophiesUnlockManager.Instance.PresentLeagues();
         Layers.DestroyPopup(Layers.Popup.MM_LeaguesUnlocked);
     }
 

@@ -9,7 +9,7 @@ public sealed class ShootingGalleryUnlockedPopup() : FeatureAnnouncementPopup(La
 {
     public const string Path = "UI/MainMenu/ShootingGalleryUnlockedPopup";
 
-    protected override void Acknowledge() => PlayerProfile.Instance.ShootingGallery_Announced();
+    protected override void Acknowledge() => TrophiesUnlockManager.Instance.PresentShootingGallery();
 
     protected override void LeadOn()
     {

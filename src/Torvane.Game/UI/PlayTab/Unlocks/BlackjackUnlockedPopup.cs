@@ -34,7 +34,7 @@ public sealed class BlackjackUnlockedPopup() : EventUnlockedPopup(Layers.Popup.M
         Close(UiSound.Close);
     }
 
-    static void Acknowledge() => Profile.Blackjack_Announced();
+    static void Acknowledge() => TrophiesUnlockManager.Instance.PresentBlackjack();
 
     [Template(Path)]
     Widget Template() => Layout("icons/rounds/Blackjack", Tone.Green, closable: true);

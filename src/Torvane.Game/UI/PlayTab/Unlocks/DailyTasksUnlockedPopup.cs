@@ -16,7 +16,7 @@ public sealed class DailyTasksUnlockedPopup() : FeatureAnnouncementPopup(Layers.
         Close();
     }
 
-    protected override void Acknowledge() => PlayerProfile.Instance.DailyTasks_Announced();
+    protected override void Acknowledge() => TrophiesUnlockManager.Instance.PresentDailyTasks();
 
     [Template(Path)]
     Widget Layout() => Announcement(FeatureIcons.Tasks, Tone.Green);

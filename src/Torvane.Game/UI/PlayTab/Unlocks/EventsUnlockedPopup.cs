@@ -9,7 +9,7 @@ public sealed class EventsUnlockedPopup() : FeatureAnnouncementPopup(Layers.Popu
 {
     public const string Path = "UI/MainMenu/EventsUnlockedPopup";
 
-    protected override void Acknowledge() => PlayerProfile.Instance.Events_Announced();
+    protected override void Acknowledge() => TrophiesUnlockManager.Instance.PresentEvents();
 
     protected override void LeadOn()
     {

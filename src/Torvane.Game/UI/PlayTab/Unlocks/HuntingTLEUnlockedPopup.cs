@@ -19,7 +19,7 @@ public sealed class HuntingTLEUnlockedPopup() : EventUnlockedPopup(Layers.Popup.
     public override void ShowButton()
     {
         UiSound.Play(UiSound.Button);
-        Profile.HuntingIntro_Announced();
+        TrophiesUnlockManager.Instance.PresentHuntingIntro();
         GoToEvent(MatchTypeButton.MatchType.HuntingIntro);
         Close();
     }

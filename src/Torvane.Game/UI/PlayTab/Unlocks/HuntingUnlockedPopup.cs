@@ -23,7 +23,7 @@ public sealed class HuntingUnlockedPopup() : EventUnlockedPopup(Layers.Popup.MM_
     public override void ShowButton()
     {
         UiSound.Play(UiSound.Button);
-        Profile.Hunting_Announced();
+        TrophiesUnlockManager.Instance.PresentHunting();
         Close();
     }
 

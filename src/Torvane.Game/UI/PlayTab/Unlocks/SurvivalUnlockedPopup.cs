@@ -63,7 +63,7 @@ public sealed class SurvivalUnlockedPopup() : EventUnlockedPopup(Layers.Popup.MM
         Close(UiSound.Close);
     }
 
-    static void Acknowledge() => Profile.Survival_Announced();
+    static void Acknowledge() => TrophiesUnlockManager.Instance.PresentSurvival();
 
     [Template(Path)]
     Widget Template() => Layout(FeatureIcons.Survival, Tone.Red, closable: true);

@@ -24,7 +24,7 @@ public sealed class TournamentsUnlockedPopup() : PopupBehaviour(Layers.Popup.MM_
     public void ShowButton()
     {
         UiSound.Play(UiSound.Button);
-        PlayerProfile.Instance.Tournaments_Announced();
+        TrophiesUnlockManager.Instance.PresentTournaments();
         var bar = MainMenu.MainMenu.Instance?.GetBottomPanel();
         bar?.SwitchToMenu(BottomButton.Type.Clubs);
         bar?.GetTLEHubInterface()?.GoToSelection(MatchTypeButton.MatchType.Tournament, MatchTypeButton.ReturnType.PlayTab);

@@ -55,7 +55,7 @@ public sealed class HuntingInfoPopup() : PagedInfoPopup(Layers.Popup.MM_HuntingI
             m_topRewardCard.SetReward(top, false);
     }
 
-    protected override void MarkRead() => PlayerProfile.Instance.HuntingInfo_Read();
+    protected override void MarkRead() => PlayerProfile.Instance.MarkHuntingInfoRead();
 
     [Template(Path)]
     Widget Template() => Layout(Tone.Green,

@@ -72,7 +72,7 @@ public sealed class WeaponPerk : WidgetBehaviour
     public void HideTooltip(bool forceHide)
     {
         if (!forceHide)
-            Profile.PerkTooltip_Read();
+            Profile.MarkPerkTooltipSeen();
 
         m_tooltipVisible = false;
         m_tooltipTween?.Kill();

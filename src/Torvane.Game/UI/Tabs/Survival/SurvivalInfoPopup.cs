@@ -54,7 +54,7 @@ public sealed class SurvivalInfoPopup() : PagedInfoPopup(Layers.Popup.MM_TLEInfo
         Setup(Str.SURVIVAL_EVENT_TITLE, canBeClosed);
     }
 
-    protected override void MarkRead() => PlayerProfile.Instance.SurvivalInfo_Read();
+    protected override void MarkRead() => PlayerProfile.Instance.MarkSurvivalInfoRead();
 
     [Template(Path)]
     Widget Template() => Layout(Tone.Red,

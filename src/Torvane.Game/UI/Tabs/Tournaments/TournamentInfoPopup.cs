@@ -124,7 +124,7 @@ public sealed class TournamentInfoPopup() : PopupBehaviour(Layers.Popup.MM_Tourn
             SetupNextPage();
             return;
         }
-        if (PlayerProfile.Instance.TournamentTutorial_Read())
+        if (PlayerProfile.Instance.MarkTournamentTutorialRead())
         {
             BottomPanel.SelectTabAtStart(BottomButton.Type.Clubs);
             MainMenu.MainMenu.Instance?.GetBottomPanel().GetTLEHubInterface()
