@@ -66,6 +66,12 @@ public sealed partial class ChainedIAPSelection : OfferChainSelection
     /// </summary>
     const float SIX_CELLS_WIDTH = 600;
 
+    /// <summary>
+    /// How far above a six-cell card's middle its links stand, beside its rewards' upper half: clear of the arrow between two
+    /// cards side by side, which sits at their middle, and of the lock in the card's corner.
+    /// </summary>
+    const float SIX_CELLS_LINK_RISE = 100;
+
     /// <summary>Kept free on each side of the two columns, so that the scroll bar never covers the right one's edge.</summary>
     const float SCROLLBAR_ROOM = 16;
 
@@ -92,7 +98,10 @@ public sealed partial class ChainedIAPSelection : OfferChainSelection
             m_cardScale = Math.Clamp(column / SIX_CELLS_WIDTH, SIX_CELLS_SCALE, 1);
             size.X = Math.Min(SIX_CELLS_WIDTH, column / m_cardScale);
             foreach (var card in m_cards)
+            {
                 card.Widget.Wide(size.X);
+                card.FitLinks(size.X, RewardsVisible, SIX_CELLS_LINK_RISE);
+            }
         }
         float h = size.Y * m_cardScale, w = size.X * m_cardScale;
         m_positions.Clear();
