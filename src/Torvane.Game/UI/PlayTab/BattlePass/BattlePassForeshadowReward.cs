@@ -111,6 +111,7 @@ public sealed class BattlePassForeshadowReward : WidgetBehaviour
                         .Gap(2).Grow(),
                     Kit.IconButton("kit/chevron", Tone.Gold, ButtonGoToReward, 96).Turned(-90).Named("GoToReward"))
                 .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, Kit.TightGap, Kit.Gap, Kit.TightGap)).Fill(),
-            Kit.CloseButton(ButtonClose).Scaled(0.7f, 0.7f).Over(Anchor.TopRight, -46, -40))
+            // On the strip's corner, clear of the way to the reward below it.
+            Kit.CloseButton(ButtonClose).Scaled(0.7f, 0.7f).Over(Anchor.TopRight, -22, -10))
         .With(this);
 }
