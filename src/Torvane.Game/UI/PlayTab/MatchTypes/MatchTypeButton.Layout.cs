@@ -48,6 +48,7 @@ public sealed partial class MatchTypeButton
     [Wired] Image m_emblem;
     [Wired] Label m_progressValue;
     [Wired] Widget m_blackjackLogo;
+    [Wired] Widget m_emblemArea;
     [Wired] Widget m_timerContainer;
     [Wired] Label m_timerText;
     [Wired] Widget m_notQualifiedContainer;
@@ -58,7 +59,22 @@ public sealed partial class MatchTypeButton
     /// <param name="background">The template's picture, which the modes that bring none keep.</param>
     /// <param name="size">Defaults to <see cref="CardSize"/>.</param>
     public static Widget Create(out MatchTypeButton button, string background = GenericBackground, Vector2? size = null,
-        bool withDescription = true) => (button = new MatchTypeButton()).Layout(background, size ?? CardSize, withDescription);
+        bool withDescription = true)
+    {
+        var box = size ?? CardSize;
+        button = new MatchTypeButton { m_ribbonRoom = box.X - 2 * PAD - 2 * RIBBON_INSET };
+        return button.Layout(background, box, withDescription);
+    }
+
+    /// <summary>How far a card's content and its ribbon's text keep in from the card's sides and the ribbon's ends.</summary>
+    const float PAD = 24, RIBBON_INSET = 48;
+
+    /// <summary>The room of the mode's emblem; a card that counts progress under it gives up the height of that count, so
+    /// that its countdown stays on the card.</summary>
+    const float EMBLEM_HEIGHT = 250, PROGRESS_HEIGHT = 64;
+
+    /// <summary>The width of the ribbon's text.</summary>
+    float m_ribbonRoom;
 
     Widget Layout(string background, Vector2 size, bool withDescription) => new Widget(nameof(MatchTypeButton)).Containing(
         Kit.Rounded(Palette.Rim).Fill(),
@@ -70,15 +86,15 @@ public sealed partial class MatchTypeButton
             new Widget("Ribbon").Containing(
                 Kit.Image(out m_ribbonShadow, "kit/ribbon_gold").Fill().Tinted(Color.Black.WithAlpha(0.35f)),
                 Kit.Image(out m_ribbonBackground, "kit/ribbon_gold").Fill(),
-                Kit.Label(out m_ribbonText, s_ribbonTitle).Fill(new Insets(48, 6)))
+                Kit.Label(out m_ribbonText, s_ribbonTitle).Fill(new Insets(RIBBON_INSET, 6)))
                     .Tall(120),
             new Widget("Emblem").Containing(
                 Kit.Glow(Palette.Gold.WithAlpha(0.35f), 360).Over(Anchor.Center),
                 Kit.Icon(out m_emblem, Icons.Star, 200).Over(Anchor.Center),
                 Kit.Icon(out m_logoImage, 200).Over(Anchor.Center).Hidden(),
                 Kit.Icon("icons/rounds/Blackjack", 96).Over(Anchor.TopRight, -24, -12).Hidden().As(out m_blackjackLogo))
-                    .Tall(250),
-            Kit.Label(out m_progressValue, TextStyle.Number.Golden).Tall(64).Hidden(),
+                    .Tall(EMBLEM_HEIGHT).As(out m_emblemArea),
+            Kit.Label(out m_progressValue, TextStyle.Number.Golden).Tall(PROGRESS_HEIGHT).Hidden(),
             withDescription ? Kit.Column(Kit.Label(out m_buttonDescription, TextStyle.Body.Sized(36).Wrapping)).Tall(120) : null,
             Kit.Spring(),
             // A smaller clock and closer padding leave the longest "ends in" its room at the least size of type.
@@ -86,7 +102,7 @@ public sealed partial class MatchTypeButton
                 .As(out m_timerContainer),
             Kit.Label(out m_commingSoonText, TextStyle.Tag.Sized(36).Colored(Palette.Muted)).Tall(96).Hidden(),
             Kit.Pill(Kit.Label(out m_notQualifiedText, TextStyle.Tag.Sized(34).Colored(Palette.Bad))).Hidden()
-                .As(out m_notQualifiedContainer)).Gap(Kit.TightGap).Align(Anchor.Top).Pad(new Insets(24, 24, 24, 36)).Fill(),
+                .As(out m_notQualifiedContainer)).Gap(Kit.TightGap).Align(Anchor.Top).Pad(new Insets(PAD, PAD, PAD, 36)).Fill(),
         Kit.Layer(
             Kit.Rounded(Palette.Ink.WithAlpha(0.55f)).Fill(10),
             Kit.Icon("kit/lock", 120).Over(Anchor.Center, 0, 60)).Fill().Hidden()

@@ -103,11 +103,12 @@ public sealed partial class MatchTypeButton : WidgetBehaviour, IComparable<Match
         if (look.Background is { } background)
             m_background.Sprite = Sprites.Get(background);
         string title = Strings.Get(look.Title);
-        m_ribbonText.Text = type == MatchType.TLE ? title.ToUpperInvariant() : title;
+        SetRibbonTitle(type == MatchType.TLE ? title.ToUpperInvariant() : title);
         if (look.ShowsLogo is { } logo)
             m_logoImage.Widget.Active = logo;
         m_blackjackLogo.Active = type == MatchType.Blackjack;
         m_progressValue.Widget.Active = type == MatchType.Tournament;
+        m_emblemArea.Tall(type == MatchType.Tournament ? EMBLEM_HEIGHT - PROGRESS_HEIGHT : EMBLEM_HEIGHT);
         m_progressValue.Text = "";
         if (m_buttonDescription is not null && look.Description is { } description)
             m_buttonDescription.Say(description);
@@ -120,6 +121,17 @@ public sealed partial class MatchTypeButton : WidgetBehaviour, IComparable<Match
         UpdateComingSoonText();
         UpdateLogo();
         UpdateNotifications();
+    }
+
+    /// <summary>
+    /// A mode's name stays on one line while it reads there at three quarters of the ribbon's size; a longer one, such as
+    /// "CORRIDA DE PONTOS", takes two lines rather than shrink, and a short one is never cut in two at its soft hyphen.
+    /// </summary>
+    void SetRibbonTitle(string title)
+    {
+        m_ribbonText.Wraps = false;
+        m_ribbonText.Text = title;
+        m_ribbonText.Wraps = m_ribbonText.MeasureWidth() * 0.75f > m_ribbonRoom;
     }
 
     protected override void OnCreated()
