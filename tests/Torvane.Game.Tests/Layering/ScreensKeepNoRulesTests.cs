@@ -12,14 +12,6 @@ public sealed class ScreensKeepNoRulesTests
 {
     static readonly string[] s_screenNamespaces = ["Torvane.UI", "Torvane.Shop", "Quillary"];
 
-    /// <summary>
-    /// Screens that still keep the profile themselves, after a change they ask of it. Each moves to its manager
-    /// with the rule it carries; the list only ever shrinks.
-    /// </summary>
-    static readonly HashSet<string> s_stillSaving =
-    [
-    ];
-
     [Fact]
     public void NoScreenSavesTheProfileItself()
     {
@@ -31,11 +23,7 @@ public sealed class ScreensKeepNoRulesTests
             where IsScreen(screen) && Calls(type, save)
             select screen.FullName!).ToHashSet();
 
-        var saved = saving.Except(s_stillSaving).Order().ToList();
-        Assert.True(saved.Count == 0, "These screens save the profile themselves: " + string.Join(", ", saved));
-        var moved = s_stillSaving.Except(saving).Order().ToList();
-        Assert.True(moved.Count == 0,
-            "These screens no longer save the profile; strike them off the list: " + string.Join(", ", moved));
+        Assert.True(saving.Count == 0, "These screens save the profile themselves: " + string.Join(", ", saving.Order()));
     }
 
     static Type Outermost(Type type)

@@ -32,6 +32,26 @@ public sealed class ProfileKeepsTests : ProfileTest
             var weapon = Armory.Instance.GetWeapon(ShortRange, Equipped);
             Profile.UpgradeAttributeWithTokens(ShortRange, Equipped, weapon.attr_type[0], weapon.rarity, 5);
         }),
+        ["a chest set unlocking"] = (() => Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 0),
+            () => Profile.ChestSlot_Unlock(0)),
+        ["the day's login"] = (() => { }, () => DailyLogin.Instance.Claim(new PendingReward("", 40, RewardCardType.Coins))),
+        ["an arena's match begun"] = (() => { }, () => Profile.BookArenaMatch(0, 0, passMatch: false, lesson: true)),
+        ["a paid run of the gallery"] = (() => Profile.AddHardCurrencyFree(50), () => Profile.ShootingGallery_Enter(false, 10)),
+        ["a spin of the high wheel"] = (() => Profile.AddHardCurrencyFree(50),
+            () => LotteryWheelManager.Instance.PayHighSpin(10)),
+        ["a tier of the pass bought"] = (() => Profile.AddHardCurrencyFree(50), () => Profile.BattlePass_BuyTier(10)),
+        ["a milestone of the hall of fame"] = (() => { },
+            () => Profile.HallOfFame_Claim([(0, new PendingReward("", 5, RewardCardType.TokensFree))])),
+        ["a tournament's rewards"] = (() => { }, () => Tournaments.Instance.ClaimRewards(new PendingTransaction
+        {
+            type = PendingTransactionType.TournamentReward,
+            rewards = [new PendingReward("", 40, RewardCardType.Coins)],
+        })),
+        ["a restart of the card game"] = (() => Profile.AddHardCurrencyFree(50),
+            () => BlackjackTLEManager.Instance.BuyRestart(5)),
+        ["the update's gift"] = (() => { }, () => Profile.ClaimNewUpdateGift(20)),
+        ["a feature's announcement"] = (() => { }, () => TrophiesUnlockManager.Instance.PresentSurvival()),
+        ["the perks' hint"] = (() => { }, () => Profile.MarkPerkTooltipSeen()),
     };
 
     public static TheoryData<string> Asks => [.. s_asks.Keys];
