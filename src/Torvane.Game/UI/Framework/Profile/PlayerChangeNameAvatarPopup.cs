@@ -35,7 +35,7 @@ public sealed class PlayerChangeNameAvatarPopup : NamePopupBase
     Widget Layout() => Kit.Dialog(Str.PLAYER_PROFILE_HEADER, CloseButton,
         Kit.Inset(Kit.Row(
             Avatar.Create(out m_playerAvatar, 240, Tone.Gold),
-            Kit.MenuButton("glyphs/pencil", Str.EDIT_PHOTO_TITLE, ChangeAvatarButton).Wide(432)).Gap(Kit.Margin)),
+            Kit.MenuButton("glyphs/pencil", Str.EDIT_PHOTO_TITLE, ChangeAvatarButton).Grow()).Gap(Kit.Margin)),
         NameEntry(),
         Kit.Button(Str.OK, ButtonStyle.Confirm, SetPlayerName));
 }
