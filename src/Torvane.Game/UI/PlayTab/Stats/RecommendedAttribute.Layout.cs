@@ -39,12 +39,19 @@ public sealed partial class RecommendedAttribute
                         Kit.Row(
                             Figure(out m_currentTitle, out m_currentValue, TextStyle.Number),
                             Figure(out m_recommendedTitle, out m_recommendedValue, TextStyle.Number.Golden))
-                            .Gap(Kit.Gap).Align(Anchor.Left)).Gap(6).Grow(),
+                            .Gap(Kit.TightGap)).Gap(6).Grow(),
                     ButtonCore.Create(out m_button, Str.GOTO_UPGRADE, ButtonStyle.Confirm.Small, OnSelectButton)
                         .Named("GoToUpgrade").Hidden()).Gap(Kit.TightGap).Grow()).Gap(6).Grow())
             .Gap(Kit.TightGap).Pad(Kit.TightGap, Kit.TightGap).Fill()).Tall(240).With(this);
 
-    /// <summary>As wide as its title, so that a long title keeps its size beside a short one.</summary>
+    /// <summary>The two figures share the row; <see cref="Titled"/> keeps each at least as wide as its title.</summary>
     static Widget Figure(out Label title, out Label value, Lettering valueStyle) =>
-        Kit.Column(Kit.Label(out title, TextStyle.Small.OneLine), Kit.Label(out value, valueStyle)).Gap(0);
+        Kit.Column(Kit.Label(out title, TextStyle.Small.OneLine), Kit.Label(out value, valueStyle)).Gap(0).Grow();
+
+    /// <summary>Names a figure, which then takes no less room than its title needs, so that a long one keeps its size.</summary>
+    static void Titled(Label title, Str caption)
+    {
+        title.Say(caption);
+        title.Widget.ParentWidget!.AtLeast(width: title.MeasureWidth());
+    }
 }

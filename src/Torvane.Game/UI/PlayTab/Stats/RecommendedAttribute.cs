@@ -85,9 +85,9 @@ public sealed partial class RecommendedAttribute : WidgetBehaviour
         m_icon.Sprite = Icons.Parts.Get($"{attribute}");
         m_attributeName.Text = Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)attribute]).ToUpperInvariant();
         m_background.Show((isShort ? Tone.Red : Tone.Green).Sprite("row"));
-        m_currentTitle.Say(Str.RECOMMENDED_ATTR_CURRENT);
+        Titled(m_currentTitle, Str.RECOMMENDED_ATTR_CURRENT);
         m_currentValue.Text = isShort ? $"<color=#{RISKY_COLOUR}>{Number(current)}{unit}</color>" : Number(current) + unit;
-        m_recommendedTitle.Say(recommendedTitle);
+        Titled(m_recommendedTitle, recommendedTitle);
         m_recommendedValue.Text = Number(recommended) + unit;
         m_statusText.Text = Strings.Format(Str.RECOMMENDED_STATUS, isShort
             ? $"<color=#{RISKY_COLOUR}>" + Strings.Get(Str.RECOMMENDED_RISKY) + "</color>"
