@@ -39,6 +39,9 @@ public static partial class Kit
     /// <summary>Takes up the spare room of a row or column, pushing its neighbours apart.</summary>
     public static Widget Spring(float share = 1) => new Widget("Spring").Grow(share);
 
+    /// <summary>What a list's rows leave clear at its right edge, so that the scroll thumb never lies over them.</summary>
+    public const float ScrollThumbRoom = 18;
+
     /// <summary>Makes content scrollable. It takes the spare room of its column, and gives way when room is short.</summary>
     public static Widget Scroll(Widget content, ScrollView? view = null) =>
         (view ??= new ScrollView()).Around(content).Grow().Containing(ScrollIndicator.For(view));

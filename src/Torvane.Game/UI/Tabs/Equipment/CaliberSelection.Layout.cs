@@ -61,7 +61,7 @@ public sealed partial class CaliberSelection
             Title(), Row(Armory.CaliberType.BA_ShortRange), Row(Armory.CaliberType.BA_LongRange),
             Row(Armory.CaliberType.BA_ExtraLongRange), Title(), Row(Armory.CaliberType.SA_ShortRange),
             Row(Armory.CaliberType.SA_LongRange), Title(), Row(Armory.CaliberType.SG_ShortRange), Tail())
-            .Gap(SPACING).Pad(new Insets(0, SPACING, 0, 0)).Align(Anchor.Top);
+            .Gap(SPACING).Pad(new Insets(0, SPACING, Kit.ScrollThumbRoom, 0)).Align(Anchor.Top);
         // The rows are as wide as the view rather than of one fixed width: the screen is 972 to 1620 units wide, and rows
         // of a fixed width would leave a wide window's list a strip with bare sides.
         var scroll = Kit.Scroll(content).As(out m_scroll);
