@@ -46,7 +46,9 @@ static class Launches
         {
             if (window.FramesShown == changedFrame)
                 changedAt = window.LastShownAt;
-            var (written, shown) = HomeParts();
+            // Once both have been seen, a part that goes again changes the texts shown, which starts the wait anew: the frames
+            // that the launch is measured by do not pay for looking again.
+            var (written, shown) = slots is null || buttons is null ? HomeParts() : (true, true);
             slots ??= written ? StartUp.Now : null;
             buttons ??= shown ? StartUp.Now : null;
             var now = written && shown ? ShownWithText() : [];
