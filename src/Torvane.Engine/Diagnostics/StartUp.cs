@@ -13,6 +13,11 @@ public static class StartUp
     static readonly List<(string Step, double Seconds)> s_steps = [];
     static readonly List<(long Methods, double Seconds)> s_compiled = [];
 
+    /// <summary>Seconds from the launch's end until <see cref="HasSettled"/> holds.</summary>
+    const double SettlingSeconds = 1;
+
+    static double s_overAt;
+
     /// <summary>Raised once, on the main thread, when the first usable frame has been shown.</summary>
     public static event Action? Over;
 
@@ -20,6 +25,12 @@ public static class StartUp
     public static Func<bool>? IsUsable { get; set; }
 
     public static bool IsOver { get; private set; }
+
+    /// <summary>
+    /// Whether the launch has been over for a while: what its first screen does not show waits for this, rather than hold
+    /// up the screen's first frames, in which the rest of it comes in. Always, where no window draws.
+    /// </summary>
+    public static bool HasSettled => Graphics.Device is null || IsOver && Now - s_overAt >= SettlingSeconds;
 
     /// <summary>Seconds since the process began.</summary>
     public static double Now => (DateTime.UtcNow - s_processBegan).TotalSeconds;
@@ -64,7 +75,7 @@ public static class StartUp
         if (IsOver || IsUsable?.Invoke() != true)
             return;
         Mark("first usable frame");
-        IsOver = true;
+        (IsOver, s_overAt) = (true, Now);
         Log.Guard(Over);
     }
 }

@@ -91,12 +91,12 @@ public sealed partial class BottomPanel : WidgetBehaviour
     bool IsToBeBuilt(BottomButton.Type tab) => m_buildsScreens && m_tabEntries[(int)tab].Children.Count == 0 && HasScreen(tab);
 
     /// <summary>
-    /// Builds one of the screens that the menu did not open on, in a frame after the launch's first usable one (headless,
-    /// in any frame after the menu's first), so that they are ready before a player reaches for them.
+    /// Builds one of the screens that the menu did not open on, once the launch has settled (headless, in any frame after
+    /// the menu's first), so that they are ready before a player reaches for them.
     /// </summary>
     void BuildNextTab()
     {
-        if (!m_buildsScreens || !m_hasRunAFrame || !StartUp.IsOver && Graphics.Device is not null)
+        if (!m_buildsScreens || !m_hasRunAFrame || !StartUp.HasSettled)
             return;
         for (var tab = (BottomButton.Type)0; tab < BottomButton.Type.Length; tab++)
         {
