@@ -304,7 +304,7 @@ public sealed partial class CheatsPopupMainMenu
         save.GenerateABTestSeed();
         save.SetLastLeagueIndex(leagues.GetLastPosition());
         save.SaveJson();
-        LeagueButton.s_customPlayerIndex = leagues.GetLastPosition();
+        OnlineLeaguesManager.s_placeToShow = leagues.GetLastPosition();
         leagues.ResetCompetitors();
         leagues.GenerateCompetitorScore(0);
         leagues.SaveCompetitors();

@@ -23,8 +23,6 @@ public sealed class CoreSeesNoInterfaceTests
         "Core/Rounds/RoundsConfigManager.cs",
         "Core/Scenes/Loader/CustomSceneManager.Layout.cs",
         "Core/Scenes/Loader/CustomSceneManager.cs",
-        "Economy/Competition/Leagues/OnlineLeaguesManager.Rewards.cs",
-        "Economy/Competition/Leagues/OnlineLeaguesManager.cs",
         "Economy/Profile/Catalogues/Collectibles/Collectibles.Redirects.cs",
         "Economy/Profile/Inventory/PlayerProfile.MatchPerks.cs",
         "Economy/Profile/Opponent/OpponentProfile.Loadout.cs",
@@ -32,7 +30,6 @@ public sealed class CoreSeesNoInterfaceTests
         "Economy/Progression/Ads/AdsManager.cs",
         "Economy/Progression/Challenges/ChallengesManager.Progress.cs",
         "Economy/Progression/Challenges/FirstTutorial.cs",
-        "Economy/Progression/Chests/Gacha.Draw.cs",
         "Economy/Progression/Unlocks/FeaturesUnlockManager.cs",
     ];
 

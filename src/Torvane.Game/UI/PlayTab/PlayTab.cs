@@ -129,7 +129,8 @@ public sealed partial class PlayTab : WidgetBehaviour
         {
             if (!leagues.LeagueInfoError())
                 leagues.GetLedBord();
-            leagues.ShowLeaguesErrorPopup();
+            GenericMessagePopup.Show(Strings.Get(Str.LEAGUES_TEMPORARY_UNAVAILABLE_TITLE),
+                Strings.Get(Str.LEAGUES_TEMPORARY_UNAVAILABLE_DESCRIPTION));
             return;
         }
         if (ShowInPlaceOfHome(SelectionType.League))

@@ -1,6 +1,5 @@
 using Torvane.Debugging;
 using Torvane.Shop;
-using Torvane.UI.PlayTab;
 using static Torvane.Economy.PlayerProfile;
 
 namespace Torvane.Economy;
@@ -104,6 +103,6 @@ public sealed partial class OnlineLeaguesManager
 
         Save.Instance.SetLastLeagueIndex(lastPosition);
         Save.Instance.SaveJson();
-        LeagueButton.s_customPlayerIndex = lastPosition;
+        s_placeToShow = lastPosition;
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
 using Torvane.Online;
-using Torvane.UI;
 
 namespace Torvane.Economy;
 
@@ -44,6 +43,9 @@ public sealed partial class OnlineLeaguesManager : ProcessSingleton<OnlineLeague
     /// <summary>Everybody but the player, highest score first. Empty until the service has answered or failed.</summary>
     public List<OnlineLeagueCompetitor> GetCompetitors() => m_competitors;
     public void SetCompetitors(List<OnlineLeagueCompetitor> competitors) => m_competitors = competitors;
+
+    /// <summary>A place for the league's side button to show instead of the one it works out; -1 for none.</summary>
+    public static int s_placeToShow = -1;
 
     public int GetLastPosition() => lastPosition;
     public void SetLastPosition(int position) => lastPosition = position;
@@ -109,15 +111,12 @@ public sealed partial class OnlineLeaguesManager : ProcessSingleton<OnlineLeague
     public static bool EqualCompetitor(Entry? a, Entry? b) =>
         a != null && b != null && (a.DisplayName, a.Id, a.Score) == (b.DisplayName, b.Id, b.Score);
 
-    public void ShowLeaguesUpdatePopup()
+    /// <summary>The notice of the leagues' update was shown, which it is once; the profile is kept.</summary>
+    public void LeaguesUpdateShown()
     {
-        GenericMessagePopup.Show(Strings.Get(Str.LEAGUES_UPDATE_TITLE), Strings.Get(Str.LEAGUES_UPDATE_DESCRIPTION));
         Profile.LeaguesUpdatePopupWasShown();
         Profile.SaveJson();
     }
-
-    public void ShowLeaguesErrorPopup() => GenericMessagePopup.Show(
-        Strings.Get(Str.LEAGUES_TEMPORARY_UNAVAILABLE_TITLE), Strings.Get(Str.LEAGUES_TEMPORARY_UNAVAILABLE_DESCRIPTION));
 
     protected override void OnInstanceCreated()
     {

@@ -1,6 +1,5 @@
 using Torvane.Online;
 using Torvane.Shop;
-using Torvane.UI.Tabs;
 
 namespace Torvane.Economy;
 
@@ -88,7 +87,7 @@ public sealed partial class Gacha
 
     static int DrawMetaCurrency(ChestType chestType)
     {
-        if (!OnlineManager.HasInstance || MetaTLESelection.s_collectionTimeLeft <= 0)
+        if (!OnlineManager.HasInstance || MetaTleClock.CollectionTimeLeft <= 0)
             return 0;
         return OnlineManager.Instance.SocialManager.MetaTleEvent is { } meta
             && meta.m_currencyInChests.TryGetValue(chestType, out var range)

@@ -112,7 +112,7 @@ public sealed class LeaguePlayersList : WidgetBehaviour
         int position = Leagues.GetPlayerPosition(score, m_competitors);
         Save.Instance.SetLastLeagueIndex(position);
         Leagues.SetLastPosition(position);
-        LeagueButton.s_customPlayerIndex = position;
+        OnlineLeaguesManager.s_placeToShow = position;
         Save.Instance.SaveJson();
 
         for (int k = 0; k < m_scrollableCompetitors.Count; k++)

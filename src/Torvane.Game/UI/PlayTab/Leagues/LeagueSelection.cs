@@ -38,7 +38,10 @@ public sealed class LeagueSelection : WidgetBehaviour
     {
         TabBar?.SetBackButton(OnBackAction, Str.BUTTON_BACK);
         if (PlayerProfile.Instance.CanShowLeaguesUpdatePopup())
-            OnlineLeaguesManager.Instance.ShowLeaguesUpdatePopup();
+        {
+            GenericMessagePopup.Show(Strings.Get(Str.LEAGUES_UPDATE_TITLE), Strings.Get(Str.LEAGUES_UPDATE_DESCRIPTION));
+            OnlineLeaguesManager.Instance.LeaguesUpdateShown();
+        }
     }
 
     protected override void OnHidden() => TabBar?.SetBackButton(null, Str.BUTTON_BACK);

@@ -17,20 +17,15 @@ public sealed partial class MetaTLESelection : WidgetBehaviour
     public enum TimeState { Unknown, Inactive, Collecting, BuyOnly }
 
     /// <summary>Seconds left of the meta event; below 1 while none runs.</summary>
-    public static long s_eventTimeLeft;
+    public static long s_eventTimeLeft => MetaTleClock.EventTimeLeft;
 
     /// <summary>Seconds left for chests to give the event's tokens.</summary>
-    public static long s_collectionTimeLeft;
+    public static long s_collectionTimeLeft => MetaTleClock.CollectionTimeLeft;
 
     /// <summary>Whether the side button's badge should look for affordable exclusive items.</summary>
     public static bool s_checkItemNotification = true;
 
-    static MetaTLESelection() => ProcessState.OnReset(() =>
-    {
-        s_eventTimeLeft = 0;
-        s_collectionTimeLeft = 0;
-        s_checkItemNotification = true;
-    });
+    static MetaTLESelection() => ProcessState.OnReset(() => s_checkItemNotification = true);
 
     TimeState m_timeState = TimeState.Unknown;
     int m_eventChangesCount = -1;
@@ -75,15 +70,14 @@ public sealed partial class MetaTLESelection : WidgetBehaviour
                 long collectingEnd = Math.Clamp(meta.collectingEndTime, start, end);
                 if (s_eventTimeLeft < 1)
                     BecameActive(meta);
-                s_eventTimeLeft = end - now;
-                s_collectionTimeLeft = Math.Max(0, collectingEnd - now);
+                MetaTleClock.Follow(end - now, Math.Max(0, collectingEnd - now));
                 profile.MetaTLE_Follow(meta.vekEventData.Id, meta.defaultCurrencyAmount);
                 return;
             }
         }
         if (s_eventTimeLeft > 0)
             Collectibles.Instance.ResetRedirectType(Collectibles.RedirectType.MetaTLE);
-        s_eventTimeLeft = s_collectionTimeLeft = 0;
+        MetaTleClock.Stop();
     }
 
     /// <summary>The home screen's buttons make room for the event, and its collectibles point to it.</summary>

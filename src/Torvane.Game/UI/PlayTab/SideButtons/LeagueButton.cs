@@ -9,9 +9,6 @@ public sealed class LeagueButton : SideButton
     /// <summary>Once this long has passed since the button started, the place is worked out every frame.</summary>
     const long REFRESH_SECONDS = 1200;
 
-    /// <summary>A place to show instead of the computed one; -1 for none.</summary>
-    public static int s_customPlayerIndex = -1;
-
     static bool s_canShowNotification;
 
     [Wired] Widget m_upArrow;
@@ -45,7 +42,7 @@ public sealed class LeagueButton : SideButton
         return button;
     }
 
-    public static void SetCustomPlayerIndex(int playerIndex) => s_customPlayerIndex = playerIndex;
+    public static void SetCustomPlayerIndex(int playerIndex) => OnlineLeaguesManager.s_placeToShow = playerIndex;
 
     public static void OnResetGame() => s_canShowNotification = true;
 
@@ -63,15 +60,15 @@ public sealed class LeagueButton : SideButton
 
     protected override void OnUpdate()
     {
-        if (s_customPlayerIndex >= 0)
-            Refresh(s_customPlayerIndex);
+        if (OnlineLeaguesManager.s_placeToShow >= 0)
+            Refresh(OnlineLeaguesManager.s_placeToShow);
         else if (OnlineTime.Instance.GetTotalSeconds() - cooldown >= REFRESH_SECONDS
             || Profile.GetLeagueScore() != m_lastLeagueScore)
         {
             Leagues.GenerateCompetitorScore(Profile.GetLeague());
             Leagues.UpdateCompetitorScore();
             Refresh(Leagues.GetPlayerPosition(Profile.GetLeagueScore(), Leagues.GetCompetitors()));
-            s_customPlayerIndex = -1;
+            OnlineLeaguesManager.s_placeToShow = -1;
         }
         RevealOnce(Save.Instance.IsLeaguesRevealDisplayed, () => Save.Instance.SetLeaguesRevealDisplayed(true));
     }
@@ -88,7 +85,7 @@ public sealed class LeagueButton : SideButton
             m_downArrow.Active = shown && position > last;
             m_notification.Active = s_canShowNotification;
         }
-        s_customPlayerIndex = -1;
+        OnlineLeaguesManager.s_placeToShow = -1;
         m_lastLeagueScore = Profile.GetLeagueScore();
         SetLeagueName();
         RefreshBadge();
