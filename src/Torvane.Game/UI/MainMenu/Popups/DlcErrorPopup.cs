@@ -19,6 +19,7 @@ public sealed class DlcErrorPopup() : PopupBehaviour(Layers.Popup.DlcError)
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Text(Str.INFO_TITLE, "INFO"), CloseButton,
-        Kit.Label(out m_bodyText, TextStyle.Body),
+        Kit.Emblem("glyphs/storage", Tone.Red),
+        Kit.Message(out m_bodyText),
         Kit.Button(Text(Str.RETRY, "Retry"), ButtonStyle.Primary, CloseButton));
 }
