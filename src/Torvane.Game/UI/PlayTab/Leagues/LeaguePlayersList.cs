@@ -259,12 +259,15 @@ public sealed class LeaguePlayersList : WidgetBehaviour
             Refresh();
     }
 
+    const float SCROLL_BAR_ROOM = 20;
+
     static Widget Header(Str caption) => Kit.Label(caption, TextStyle.Tag.Colored(Palette.Muted));
 
     Widget Layout() => Kit.Column(
             Kit.Row(Header(Str.LEAGUE_RANK), Header(Str.LEAGUE_PLAYER).Grow(), Header(Str.LEAGUE_PRIZE)).Gap(Kit.Gap)
                 .Pad(new Insets(Kit.Gap, 0, Kit.Gap, 0)),
-            Kit.Scroll(Kit.Column().Gap(6).Pad(new Insets(0, 10, 0, 30)).Named("Standings").As(out m_content))
+            // The right-hand gutter keeps the scroll bar off the prizes at the rows' end.
+            Kit.Scroll(Kit.Column().Gap(6).Pad(new Insets(0, 10, SCROLL_BAR_ROOM, 30)).Named("Standings").As(out m_content))
                 .As(out m_scrollRect).Grow())
         .Gap(Kit.TightGap).Named(nameof(LeaguePlayersList)).With(this);
 }
