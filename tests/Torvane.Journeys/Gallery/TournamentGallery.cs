@@ -21,7 +21,7 @@ static class TournamentGallery
     /// A player in the menu for whom tournaments are open, joined to this week's; for a picture, with the trophies of the
     /// arenas open, which the scripts leave out since the events that those trophies open would stand in their way.
     /// </summary>
-    public static async Task Joined(Player player, int arenas = 5, int tier = 2, bool pictured = false)
+    public static async Task Joined(Player player, int arenas = 5, int tier = 0, bool pictured = false)
     {
         await player.Start(profile =>
         {
@@ -41,8 +41,13 @@ static class TournamentGallery
         await player.Reaches(SceneNames.MainMenu);
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockTournaments);
         Manager.Touch(null);
+        // Already in this season, whose start would otherwise drop the player's tier as it drops a returning player's, with
+        // none of its tiers' rewards collected yet.
+        Profile.SetLastTournamentSeasonIdentifier(Manager.GetCurrentTournamentSeasonIdentifier());
+        Profile.ResetTournamentTierRewardsCollected(Manager.GetTiersCount());
         EventsInterface.CheckTournamentJoin();
         player.Expect(Manager.IsTournamentJoined(Manager.GetTournamentId()), "to be joined to this week's tournament");
+        player.Expect(Profile.GetTournamentPlayerInfo().difficulty == tier, $"to play this week in tier {tier}");
         Profile.GetTournamentPlayerInfo().modifierRollDisplayed = true;
     }
 
@@ -53,7 +58,7 @@ static class TournamentGallery
     [Gallery("tournament")]
     static async Task Screen(Player player)
     {
-        await Joined(player, tier: 4, pictured: true);
+        await Joined(player, tier: 1, pictured: true);
         var canvas = player.ShowAlone(InMenu(EventsInterface.Create(out var screen)));
         await player.Shot("tournament-placement", after: 0.8f);
         for (int match = 0; match < 3; match++)
@@ -85,7 +90,7 @@ static class TournamentGallery
         await Tier(player, promoted: true);
         await Tier(player, promoted: false);
         await player.Show<TournamentStageEndedPopup>(Popup.MM_TournamentNotification, TournamentStageEndedPopup.Path,
-            popup => popup.Init(3, "", Strings.Get(Str.TOURNAMENT_FINAL_ROUND_ENDED_POPUP_DESC), false));
+            popup => popup.Init(tier, "", Strings.Get(Str.TOURNAMENT_FINAL_ROUND_ENDED_POPUP_DESC), false));
         await player.Show<TournamentStageEndedPopup>(Popup.MM_TournamentNotification, TournamentStageEndedPopup.StartedPath,
             popup => popup.Init(Manager.GetTiersCount(), Strings.Get(Str.TOURNAMENT_JOIN_POPUP_TITLE).ToUpper(),
                 Strings.Get(Str.TOURNAMENT_JOIN_POPUP_DESC), true));
@@ -165,7 +170,7 @@ static class TournamentGallery
     [Gallery("tournament-modifiers")]
     static async Task Modifiers(Player player)
     {
-        await Joined(player, tier: 4, pictured: true);
+        await Joined(player, tier: 1, pictured: true);
         TournamentModifiers.Instance.SetCurrentTournamentModifiers(
             [TournamentModifiers.Type.Storm, TournamentModifiers.Type.Haze, TournamentModifiers.Type.Earthquake]);
         CreatePopup(Popup.MM_TournamentModifiers, TournamentModifiersPopup.Path);
@@ -187,7 +192,7 @@ static class TournamentGallery
     [Gallery("tournament-launch")]
     static async Task Launch(Player player)
     {
-        await Joined(player, arenas: 6, tier: 3, pictured: true);
+        await Joined(player, arenas: 6, tier: 0, pictured: true);
         TournamentFindingOpponent.Open(Manager.GetCurrentArenaIndex(-1));
         await player.Shot("tournament-searching", after: 0.5f);
         await player.Shot("tournament-opponent", after: 1.6f);
@@ -211,7 +216,7 @@ static class TournamentGallery
     [Gallery("tournament-season")]
     static async Task Season(Player player)
     {
-        await Joined(player, tier: 3, pictured: true);
+        await Joined(player, tier: 0, pictured: true);
         Profile.SetTournamentTierRewardCollected(0);
         var canvas = player.ShowAlone(InMenu(TournamentRewardsInterface.Create(out _)));
         await player.Shot("season-rewards", after: 1f);
