@@ -13,7 +13,7 @@ public static class StartUp
     static readonly List<(string Step, double Seconds)> s_steps = [];
     static readonly List<(long Methods, double Seconds)> s_compiled = [];
 
-    /// <summary>Seconds from the launch's end until <see cref="HasSettled"/> holds.</summary>
+    /// <summary>Seconds of the game's clock from the launch's end until <see cref="HasSettled"/> holds.</summary>
     const double SettlingSeconds = 1;
 
     static double s_overAt;
@@ -30,7 +30,7 @@ public static class StartUp
     /// Whether the launch has been over for a while: what its first screen does not show waits for this, rather than hold
     /// up the screen's first frames, in which the rest of it comes in. Always, where no window draws.
     /// </summary>
-    public static bool HasSettled => Graphics.Device is null || IsOver && Now - s_overAt >= SettlingSeconds;
+    public static bool HasSettled => Graphics.Device is null || IsOver && Clock.RealTime - s_overAt >= SettlingSeconds;
 
     /// <summary>Seconds since the process began.</summary>
     public static double Now => (DateTime.UtcNow - s_processBegan).TotalSeconds;
@@ -75,7 +75,7 @@ public static class StartUp
         if (IsOver || IsUsable?.Invoke() != true)
             return;
         Mark("first usable frame");
-        (IsOver, s_overAt) = (true, Now);
+        (IsOver, s_overAt) = (true, Clock.RealTime);
         Log.Guard(Over);
     }
 }

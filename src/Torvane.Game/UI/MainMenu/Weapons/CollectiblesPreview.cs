@@ -139,7 +139,7 @@ public sealed class CollectiblesPreview : Behaviour
     {
         switch (m_state)
         {
-            case State.CreateTarget when StartUp.HasSettled:
+            case State.CreateTarget:
                 m_targetHandle = Templates.Find(PRACTICE_TARGET) is { } local
                     ? Task.FromResult<Template?>(local)
                     : ContentCatalog.Load<Template>(PRACTICE_TARGET);
