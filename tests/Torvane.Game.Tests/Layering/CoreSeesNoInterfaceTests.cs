@@ -19,18 +19,12 @@ public sealed class CoreSeesNoInterfaceTests
     static readonly HashSet<string> s_stillReaching =
     [
         "Core/Application/Game.Exceptions.cs",
-        "Core/Rounds/RoundsConfigManager.Choice.cs",
-        "Core/Rounds/RoundsConfigManager.cs",
         "Core/Scenes/Loader/CustomSceneManager.Layout.cs",
         "Core/Scenes/Loader/CustomSceneManager.cs",
         "Economy/Profile/Catalogues/Collectibles/Collectibles.Redirects.cs",
-        "Economy/Profile/Inventory/PlayerProfile.MatchPerks.cs",
-        "Economy/Profile/Opponent/OpponentProfile.Loadout.cs",
         "Economy/Progression/Ads/AdsManager.Interstitials.cs",
         "Economy/Progression/Ads/AdsManager.cs",
         "Economy/Progression/Challenges/ChallengesManager.Progress.cs",
-        "Economy/Progression/Challenges/FirstTutorial.cs",
-        "Economy/Progression/Unlocks/FeaturesUnlockManager.cs",
     ];
 
     [Fact]

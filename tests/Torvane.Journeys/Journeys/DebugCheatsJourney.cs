@@ -35,7 +35,7 @@ static class DebugCheatsJourney
         await player.Start(new Desktop.LaunchOptions { Services = staff.Address }, profile =>
         {
             Profiles.PastTheTutorials(profile);
-            profile.SetGachaAndUpgradesTutorialStepId((int)UI.MainMenu.GUTutorialStep.End);
+            profile.SetGachaAndUpgradesTutorialStepId((int)GUTutorialStep.End);
             profile.SetGachaUpgradesTutorialDone(true);
             profile.SetEquipWeaponTutorialDone(true);
             // Past the guided second match.

@@ -29,7 +29,7 @@ static class EquipmentJourney
         await player.Start(profile =>
         {
             Profiles.PastTheTutorials(profile);
-            profile.SetGachaAndUpgradesTutorialStepId((int)UI.MainMenu.GUTutorialStep.GoToGearScreen);
+            profile.SetGachaAndUpgradesTutorialStepId((int)GUTutorialStep.GoToGearScreen);
             foreach (var attribute in Enum.GetValues<AttributeType>()[..^1])
                 profile.AddPartCurrency(attribute, RarityType.Common, 40);
             profile.AddSoftCurrency(5_000);

@@ -316,7 +316,7 @@ static class MenuEconomyJourney
     /// <summary>The menu's lessons would lead the chests and the upgrades.</summary>
     static void PastTheMenuLessons(PlayerProfile profile)
     {
-        profile.SetGachaAndUpgradesTutorialStepId((int)UI.MainMenu.GUTutorialStep.End);
+        profile.SetGachaAndUpgradesTutorialStepId((int)GUTutorialStep.End);
         profile.SetGachaUpgradesTutorialDone(true);
     }
 

@@ -1,6 +1,4 @@
 using Torvane.MP;
-using Torvane.UI;
-using Torvane.UI.InGame;
 using static Torvane.Economy.Armory;
 
 namespace Torvane;
@@ -119,7 +117,7 @@ public sealed partial class RoundsConfigManager
     CaliberType? TutorialCaliber(Match match)
     {
         var arena = match.Arena;
-        if (arena.Tutorial is TutorialType.BoltAction or TutorialType.Wind && !TutorialManager.IsTutorialDone(arena.Tutorial))
+        if (arena.Tutorial is TutorialType.BoltAction or TutorialType.Wind && !Tutorials.IsTutorialDone(arena.Tutorial))
             return CaliberType.BA_ShortRange;
 
         var semiAutoDue = cheatForceRoundType == CheatForceRoundType.SemiAuto || !Profile.IsSemiAutoTutorialDone();

@@ -1,8 +1,6 @@
 using Torvane.Economy;
 using Torvane.MP;
 using Torvane.Online;
-using Torvane.UI;
-using Torvane.UI.InGame;
 using static Torvane.Economy.Armory;
 
 namespace Torvane;
@@ -96,7 +94,7 @@ public sealed partial class RoundsConfigManager : ConfigManager<RoundsConfigMana
             return false;
 
         var arena = GetArena(arenaId);
-        return (arena.Tutorial != TutorialType.Invalid && !TutorialManager.IsTutorialDone(arena.Tutorial))
+        return (arena.Tutorial != TutorialType.Invalid && !Tutorials.IsTutorialDone(arena.Tutorial))
             || (!Profile.IsSemiAutoTutorialDone() && arena.CanDrawSecond(CaliberType.SA_ShortRange))
             || (IsHuntingAvailable && !Profile.IsHuntingTutorialDone() && HasRoundOfWeaponClass(WeaponClass.Shotgun));
     }

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Torvane.UI.InGame;
 
 namespace Torvane.Economy;
 
@@ -45,7 +44,7 @@ public partial class PlayerProfile
     /// <summary>Only survival perks stack. No perk is in force during a tutorial.</summary>
     public int GetIngameEquippedPerkCount(Perks.Type type, string? weaponKey = null)
     {
-        if (TutorialManager.instance?.IsTutorialPlaying() == true)
+        if (Tutorials.Driver?.IsTutorialPlaying() == true)
             return 0;
 
         int stacked = 0;

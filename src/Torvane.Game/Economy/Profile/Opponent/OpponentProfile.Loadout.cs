@@ -1,6 +1,5 @@
 using Torvane.Gameplay.AI;
 using Torvane.Online;
-using Torvane.UI.InGame;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Economy;
@@ -42,7 +41,7 @@ public sealed partial class OpponentProfile
     ];
 
     static bool IsSetByTutorial(CaliberType caliber, string[] candidates) =>
-        TutorialManager.instance is { } tutorial && tutorial.IsTutorialPlaying()
+        Tutorials.Driver is { } tutorial && tutorial.IsTutorialPlaying()
         && tutorial.LoadoutNew.Any(weapon => weapon.caliberType == caliber && candidates.Contains(weapon.WeaponName));
 
     static bool MayWearCollectibles(int arena) =>

@@ -1,5 +1,4 @@
 using Torvane.Online;
-using Torvane.UI.MainMenu;
 using Feature = Torvane.Economy.TrophiesUnlockManager.RewardType;
 
 namespace Torvane.Economy;
@@ -45,7 +44,7 @@ public sealed class FeaturesUnlockManager : ProcessSingleton<FeaturesUnlockManag
 
     public bool IsFreeChestUnlocked() => HasPlayed(Points.FreeChest)
         && (!Points.FreeChestWeaponUpgradeCondition
-            || MainMenuTutorialManager.IsGachaAndUpgradesTutorialPassTheGoToEquipmentStage());
+            || Tutorials.IsGachaAndUpgradesTutorialPassTheGoToEquipmentStage());
 
     public bool CanSetPlayerName() => HasPlayed(Points.PlayerName);
 

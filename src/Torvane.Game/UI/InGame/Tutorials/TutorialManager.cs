@@ -5,7 +5,7 @@ using Torvane.MP;
 namespace Torvane.UI.InGame;
 
 /// <summary>Decides which tutorial a match plays, runs it as a script or a film, and hands the match back afterwards.</summary>
-public sealed partial class TutorialManager : Behaviour
+public sealed partial class TutorialManager : Behaviour, IMatchTutorial
 {
     const int HIDDEN = -1;
 
@@ -36,6 +36,10 @@ public sealed partial class TutorialManager : Behaviour
     static bool IsServer => ServerManager.HasInstance;
 
     public static TutorialManager? Get() => instance;
+
+    TutorialType IMatchTutorial.TutorialToPlay => TutorialToPlay;
+
+    IReadOnlyList<TutorialLoadoutWeapon> IMatchTutorial.LoadoutNew => LoadoutNew;
 
     public bool IsTutorialPlaying() => !IsServer && m_tutorialPlaying;
 

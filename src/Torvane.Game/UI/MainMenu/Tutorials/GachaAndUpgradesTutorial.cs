@@ -6,14 +6,6 @@ using static Torvane.UI.MainMenu.MenuTutorialScreens;
 
 namespace Torvane.UI.MainMenu;
 
-/// <summary>The states of the chest-and-upgrade lesson. The profile keeps the furthest one reached.</summary>
-public enum GUTutorialStep
-{
-    GachaNoChest, GachaGetChest, GachaWaitForPopup, GachaUnlockChest, GachaOpenNowChest, GachaTapToOpen, GachaWaitForReward,
-    GoToGearScreen, WaitToOpenEquipmentScreen, GearScreenOpen, WaitToGoToWeaponSelection, GoToWeaponSelection,
-    WaitToGoToWeaponInfo, GoToWeaponInfo, AttributeUpgrade, WaitForUpgrade, End,
-}
-
 /// <summary>
 /// A new player's first lesson in the menu: arrows lead to the first chest, its unlock and its opening; then hands lead from
 /// the tab bar to the equipment tab, the first caliber, a weapon and an attribute, until one has been upgraded.

@@ -12,9 +12,8 @@ public sealed class MainMenuTutorialManager : Behaviour
 {
     public const string NodeName = "MainMenu Tutorial Mgr";
 
-    /// <summary>The chest-and-upgrade lesson's states that the rest of the menu asks about.</summary>
+    /// <summary>The chest-and-upgrade lesson's state that the rest of the menu asks about.</summary>
     const int GachaWaitForReward = (int)GUTutorialStep.GachaWaitForReward;
-    const int GearScreenOpen = (int)GUTutorialStep.GearScreenOpen;
 
     static MainMenuTutorialManager? s_instance;
 
@@ -78,8 +77,9 @@ public sealed class MainMenuTutorialManager : Behaviour
     public static bool IsGachaAndUpgradesTutorialPassTheGachaOpenStage() =>
         Profile.GetGachaAndUpgradesTutorialStepId() > GachaWaitForReward;
 
+    /// <inheritdoc cref="Tutorials.IsGachaAndUpgradesTutorialPassTheGoToEquipmentStage"/>
     public static bool IsGachaAndUpgradesTutorialPassTheGoToEquipmentStage() =>
-        Profile.GetGachaAndUpgradesTutorialStepId() > GearScreenOpen;
+        Tutorials.IsGachaAndUpgradesTutorialPassTheGoToEquipmentStage();
 
     public static bool IsGachaFullSlotsTutorialForChestSlot(int chestSlot) => FullSlots?.GetCrtChestSlot() == chestSlot;
 

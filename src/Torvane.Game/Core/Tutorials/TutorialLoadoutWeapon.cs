@@ -1,6 +1,6 @@
 using Torvane.Economy;
 
-namespace Torvane.UI.InGame;
+namespace Torvane;
 
 /// <summary>The weapon that a tutorial match is played with in one caliber.</summary>
 public sealed class TutorialLoadoutWeapon
