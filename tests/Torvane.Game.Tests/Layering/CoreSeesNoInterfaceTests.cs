@@ -18,12 +18,8 @@ public sealed class CoreSeesNoInterfaceTests
     /// </summary>
     static readonly HashSet<string> s_stillReaching =
     [
-        "Core/Application/Game.Exceptions.cs",
         "Core/Scenes/Loader/CustomSceneManager.Layout.cs",
-        "Core/Scenes/Loader/CustomSceneManager.cs",
         "Economy/Profile/Catalogues/Collectibles/Collectibles.Redirects.cs",
-        "Economy/Progression/Ads/AdsManager.Interstitials.cs",
-        "Economy/Progression/Ads/AdsManager.cs",
         "Economy/Progression/Challenges/ChallengesManager.Progress.cs",
     ];
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Torvane.UI;
 
 namespace Torvane;
 
@@ -57,10 +56,7 @@ public sealed partial class Game
             return;
 
         s_exceptionString = null;
-        if (!IsDebugInfoEnabled() || Layers.IsPopupActive(Layers.Popup.ExceptionMessage))
-            return;
-
-        Layers.CreatePopup(Layers.Popup.ExceptionMessage, "UI/Generic/ExceptionMessagePopup")?.Get<ExceptionMessagePopup>()
-            ?.Init(text[..Math.Min(text.Length, MAX_SHOWN_SIZE)].Replace('\n', ' '));
+        if (IsDebugInfoEnabled())
+            PopupRequests.Interface?.ShowExceptionMessage(text[..Math.Min(text.Length, MAX_SHOWN_SIZE)].Replace('\n', ' '));
     }
 }

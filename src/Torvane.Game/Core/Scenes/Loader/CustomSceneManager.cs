@@ -1,6 +1,4 @@
 using Quillary;
-using Torvane.UI;
-using Torvane.UI.MainMenu;
 
 namespace Torvane;
 
@@ -179,22 +177,18 @@ public sealed partial class CustomSceneManager : Behaviour
 
     async Task WaitForDiskSpace(long bytes)
     {
-        var popup = Layers.CreatePopup(Layers.Popup.NotEnoughDiskSpace, "UI/Generic/NotEnoughDiskSpacePopup");
-        popup?.Get<NotEnoughDiskSpacePopup>()?.Init(bytes, withEventSystem: true);
+        var popup = PopupRequests.Interface?.ShowNotEnoughDiskSpace(bytes);
         CurrentState = State.NotEnoughSpace;
         ShowDownloadSize();
-        await Until(() => popup == null
-            ? Game.HasEnoughFreeDiskSpace(bytes)
-            : !Layers.IsPopupActive(Layers.Popup.NotEnoughDiskSpace));
+        await Until(() => popup == null ? Game.HasEnoughFreeDiskSpace(bytes) : !popup.IsAlive());
     }
 
     async Task ReportDownloadError(long errorCode)
     {
-        var popup = Layers.CreatePopup(Layers.Popup.DlcError, "UI/MainMenu/DlcErrorPopup");
-        popup?.Get<DlcErrorPopup>()?.Init(errorCode, withEventSystem: true);
+        var popup = PopupRequests.Interface?.ShowDlcError(errorCode);
         CurrentState = State.DLC_Error;
         ShowDownloadSize();
-        await (popup == null ? Clock.Delay(RETRY_WITHOUT_POPUP_MS) : Until(() => !Layers.IsPopupActive(Layers.Popup.DlcError)));
+        await (popup == null ? Clock.Delay(RETRY_WITHOUT_POPUP_MS) : Until(() => !popup.IsAlive()));
     }
 
     async Task Load(string sceneName, int number, int count)

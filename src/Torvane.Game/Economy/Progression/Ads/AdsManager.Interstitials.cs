@@ -1,7 +1,5 @@
 using Torvane.Audio;
 using Torvane.Online;
-using Torvane.UI;
-using Torvane.UI.MainMenu;
 
 namespace Torvane.Economy;
 
@@ -109,9 +107,8 @@ public sealed partial class AdsManager
     }
 
     bool WaitsForPopups() =>
-        m_interstitialPlacement == HOME && Layers.HasActivePopups() && !Layers.IsPopupActive(Layers.Popup.PendingTransaction);
+        m_interstitialPlacement == HOME && PopupRequests.Interface is { } popups && popups.HasActivePopups()
+        && !popups.IsPendingTransactionOpen();
 
-    static void OpenWaitingPopup() =>
-        Layers.CreatePopup(Layers.Popup.PendingTransaction, "UI/MainMenu/PendingInterstitialPopup")
-            ?.Get<PendingInterstitialPopup>()?.Init();
+    static void OpenWaitingPopup() => PopupRequests.Interface?.ShowPendingInterstitial();
 }

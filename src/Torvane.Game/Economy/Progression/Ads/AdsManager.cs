@@ -1,7 +1,6 @@
 using Quillary;
 using Torvane.Audio;
 using Torvane.Online;
-using Torvane.UI;
 
 namespace Torvane.Economy;
 
@@ -125,7 +124,7 @@ public sealed partial class AdsManager : ProcessSingleton<AdsManager>
     async Task ShowLocalAd()
     {
         m_isLocalAdLoading = true;
-        Node? popup = await Layers.CreatePopupExAsync(Layers.Popup.AdCommonPopup, LOCAL_AD_POPUP);
+        Node? popup = PopupRequests.Interface is { } popups ? await popups.ShowLocalAd(LOCAL_AD_POPUP) : null;
         m_isLocalAdLoading = false;
 
         if (popup?.Get<AdCommonPopup>() is { } ad)

@@ -13,5 +13,9 @@ static class InterfaceRegistration
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "The game is one assembly, and its rules need their answers from the "
         + "moment it loads, in the game, on the duel server and in the tests alike.")]
-    internal static void Register() => Tutorials.FindDriverWith(() => TutorialManager.instance);
+    internal static void Register()
+    {
+        Tutorials.FindDriverWith(() => TutorialManager.instance);
+        PopupRequests.AnswerWith(new RulePopups());
+    }
 }

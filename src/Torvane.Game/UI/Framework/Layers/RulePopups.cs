@@ -1,0 +1,39 @@
+using Torvane.UI.MainMenu;
+
+namespace Torvane.UI;
+
+/// <summary>Opens the popups that the rules ask for, each in its own slot.</summary>
+sealed class RulePopups : IPopupRequests
+{
+    public bool HasActivePopups() => Layers.HasActivePopups();
+
+    public bool IsPendingTransactionOpen() => Layers.IsPopupActive(Layers.Popup.PendingTransaction);
+
+    public void ShowExceptionMessage(string text)
+    {
+        if (!Layers.IsPopupActive(Layers.Popup.ExceptionMessage))
+        {
+            Layers.CreatePopup(Layers.Popup.ExceptionMessage, ExceptionMessagePopup.Path)?.Get<ExceptionMessagePopup>()
+                ?.Init(text);
+        }
+    }
+
+    public Node? ShowNotEnoughDiskSpace(long bytes)
+    {
+        var popup = Layers.CreatePopup(Layers.Popup.NotEnoughDiskSpace, NotEnoughDiskSpacePopup.Path);
+        popup?.Get<NotEnoughDiskSpacePopup>()?.Init(bytes, withEventSystem: true);
+        return popup;
+    }
+
+    public Node? ShowDlcError(long errorCode)
+    {
+        var popup = Layers.CreatePopup(Layers.Popup.DlcError, DlcErrorPopup.Path);
+        popup?.Get<DlcErrorPopup>()?.Init(errorCode, withEventSystem: true);
+        return popup;
+    }
+
+    public void ShowPendingInterstitial() => Layers.CreatePopup(Layers.Popup.PendingTransaction, PendingInterstitialPopup.Path)
+        ?.Get<PendingInterstitialPopup>()?.Init();
+
+    public Task<Node?> ShowLocalAd(string templatePath) => Layers.CreatePopupExAsync(Layers.Popup.AdCommonPopup, templatePath);
+}
