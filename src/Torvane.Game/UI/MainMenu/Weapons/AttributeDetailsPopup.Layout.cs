@@ -21,6 +21,9 @@ public sealed partial class AttributeDetailsPopup
     static Widget StarsHint(int stars) => Kit.Row(Enumerable.Range(0, 3)
         .Select(star => Kit.Icon(star < stars ? Icons.Star : Icons.EmptyStar, 72))).Gap(0);
 
+    /// <summary>Above the card, where its rarity's word stands clear of the dialog's header.</summary>
+    const float RARITY_ROOM = 48;
+
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
             Kit.Row(
@@ -29,7 +32,7 @@ public sealed partial class AttributeDetailsPopup
                     Kit.Label(out m_descriptionText, TextStyle.Body).Align(Anchor.Left),
                     Kit.Pill(Kit.Label(out m_ownedText, TextStyle.Name.Sized(40))).Hug(),
                     Kit.Pill(Kit.Label(out m_requiredText, TextStyle.Name.Sized(40))).Hug()).Gap(Kit.TightGap).Grow())
-                .Gap(Kit.Gap),
+                .Gap(Kit.Gap).Pad(new Insets(0, RARITY_ROOM, 0, 0)),
             ButtonCurrency.Create(out m_upgradeButton, ButtonStyle.Confirm.Large, UpgradeButton)
                 .Named(EquipmentNames.UpgradeAttribute)
                 .Containing(TutorialHand.Create(EquipmentNames.UpgradeAttributeHand, x: 250, y: -60).As(out m_upgradeTutHand))
