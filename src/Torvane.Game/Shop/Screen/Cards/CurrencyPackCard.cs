@@ -154,7 +154,8 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
             Kit.Pill(
                     Kit.Label(out m_promoPercentText, TextStyle.Tag.Golden),
                     Kit.Label(out m_promoDescriptionText, TextStyle.Tag))
-                .AtMost(width: s_bigSize.X + 24).Over(Anchor.Top, 0, 0).Hidden().As(out m_promo),
+                // Tighter than a pill's usual room, so that "1-й платёж 3x!" stays clear of the next card's pill.
+                .Gap(6).Pad(16, 0).AtMost(width: s_bigSize.X + 8).Over(Anchor.Top, 0, 0).Hidden().As(out m_promo),
             Kit.Tag(Str.GIFT, Tone.Green).As(out Label giftText).Over(Anchor.TopLeft, 30, -20).Hidden(),
             CardAnimation.Create(out CardAnimation animation))
             .Clickable(BuyButton).As(out m_cardContainer);
