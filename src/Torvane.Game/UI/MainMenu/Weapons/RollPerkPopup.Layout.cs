@@ -42,7 +42,9 @@ public sealed partial class RollPerkPopup
             Kit.Column(
                 Kit.Label(out m_perkName, TextStyle.Heading.Sized(48)),
                 Kit.Label(out m_perkDescription, TextStyle.Body)).Gap(0).As(out m_newPerkContainer),
-            WeaponPerk.Create(out m_weaponPerk),
+            // The perk's name and words stand under the reel, from the start and after each reroll; the weapon's own perk
+            // row would only say them again.
+            WeaponPerk.Create(out m_weaponPerk).Hidden(),
             Kit.Buttons(
                 ButtonCurrency.Create(out m_rerollButton, ButtonStyle.Premium, RollPerk, Icons.Token).Named("RerollPerk"),
                 Kit.Button(Str.CONTINUE, ButtonStyle.Confirm, ContinueButton)));

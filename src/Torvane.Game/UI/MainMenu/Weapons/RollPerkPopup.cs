@@ -36,7 +36,6 @@ public sealed partial class RollPerkPopup() : PopupBehaviour(Layers.Popup.MM_Rol
         m_title.Text = Strings.Get(Str.REROLL_PERK);
         m_description.Text = Strings.Get(Str.PERK_UNLOCKED_DESC);
         (m_anchoredPosIcon, m_anchoredPosName) = (m_icon.Widget.AnchoredPosition, m_nameText.Widget.AnchoredPosition);
-        m_newPerkContainer.LocalScale = Vector3.Zero;
     }
 
     public void Init(Armory.CaliberType caliberType, string weaponKey)
