@@ -35,8 +35,9 @@ public static class SampleLiveEvents
     }
 
     /// <summary>
-    /// Five steps: a free one, then bundles for money. The shop's catalogue prices each step by its number; wait for it to
-    /// load first.
+    /// A free step, then bundles for money: five of them for the three-tile layout, which shows the chain a few steps at a
+    /// time, and six for the six-tile one, which shows the whole chain. The shop's catalogue prices each step by its number;
+    /// wait for it to load first.
     /// </summary>
     public static ChainIapTLE StartChainedOffer(bool threeCells = true, string id = "chain-sample")
     {
@@ -46,6 +47,8 @@ public static class SampleLiveEvents
             [("WildCard_Epic", 3), ("booster_Boom", 4)], [("tokens", 300), ("chest_legendary", 1)], 
             [("coins", 25000), ("WildCard_Epic", 6)],
         ];
+        if (!threeCells)
+            steps = [.. steps, [("tokens", 800), ("chest_legendary", 2)]];
         string list = string.Join(", ", steps.Select(step => $"{{sub: {{content: {Items(step)}}}}}"));
         Events.ProcessChaineIap(Running(id),
             Template($"chainedIapList: {{value: [{list}]}}, layoutWith3Tiles: {{value: {(threeCells ? 1 : 0)}}}"));
