@@ -107,10 +107,16 @@ public sealed partial class CustomSceneManager : Behaviour
             await Scenes.Unload(scene.Name).Task;
         }
 
+        // The start-up's scenes leave little behind, and what they do is collected once the menu is up.
+        string[] left = [.. leaving.Select(scene => scene.Name)];
+        bool isStartingUp = IsStartingUp(left, arriving[^1]);
         EnterTracked(State.UnloadingAssets);
         ChestAtlas.Instance.Clear();
         EmojiAtlas.Instance.Clear();
-        await CustomResources.UnloadUnusedAssets();
+        if (isStartingUp)
+            Sprites.ForgetLargePaintings();
+        else
+            await CustomResources.UnloadUnusedAssets();
 
         EnterTracked(State.Loading);
         for (var i = 0; i < arriving.Length; i++)
@@ -118,8 +124,6 @@ public sealed partial class CustomSceneManager : Behaviour
 
         CurrentState = State.WaitAwaile;
         await Clock.NextFrame();
-        var left = leaving.Select(scene => scene.Name).ToArray();
-        bool isStartingUp = IsStartingUp(left, arriving[^1]);
         if (!isStartingUp)
             CustomResources.SettleMemory();
         Reveal(arriving[^1]);
