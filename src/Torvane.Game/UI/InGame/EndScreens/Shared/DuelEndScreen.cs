@@ -13,6 +13,9 @@ public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : s
 {
     enum Page { Rounds, Prizes, Energy }
 
+    /// <summary>The height of the tallest page.</summary>
+    const float PAGE_ROOM = 936;
+
     [Wired] private protected Contender m_left;
     [Wired] private protected Contender m_right;
     [Wired] private protected PrizePanel m_prizes;
@@ -170,11 +173,15 @@ public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : s
     }
 
     /// <param name="aboveRounds">What the first page has besides the table of rounds.</param>
+    /// <remarks>
+    /// The pages share one room as tall as the tallest of them, so the shooters above stay put as the pages turn; a shorter page
+    /// sits in the middle of it rather than leaving the bottom of the screen empty.
+    /// </remarks>
     protected Widget DuelFrame(Widget title, Widget aboveRounds) => Frame(
         title,
         Contender.Versus(out m_left, out m_right),
         Kit.Column(
             Kit.Column(aboveRounds, RoundsSummary.Create(out m_rounds)).As(out m_roundsPage),
             PrizePanel.Create(out m_prizes),
-            EnergyPage.Create(out m_energy)).Align(Anchor.Top).Tall(936));
+            EnergyPage.Create(out m_energy)).Align(Anchor.Center).Tall(PAGE_ROOM));
 }
