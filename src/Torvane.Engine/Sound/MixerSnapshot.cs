@@ -16,8 +16,15 @@ public sealed class MixerSnapshot(string name)
 
     internal void Apply(MixerSnapshot? previous, float seconds)
     {
-        foreach (MixerGroup group in previous?.m_settings.Keys.Except(m_settings.Keys) ?? [])
-            group.BlendTo(0, MixerGroup.Open, seconds);
+        // Asked for at every shot: the loops walk the dictionaries without a query's sets and iterators.
+        if (previous is not null)
+        {
+            foreach (var group in previous.m_settings.Keys)
+            {
+                if (!m_settings.ContainsKey(group))
+                    group.BlendTo(0, MixerGroup.Open, seconds);
+            }
+        }
         foreach ((MixerGroup group, (float decibels, float cutoff)) in m_settings)
             group.BlendTo(decibels, cutoff, seconds);
     }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Torvane.Engine;
 
 /// <summary>Throws out particles of one style. Hiding it clears them.</summary>
@@ -60,7 +62,7 @@ public sealed partial class ParticleEmitter : View
     {
         count = Math.Min(count, Style.Limit - Count);
         if (Count + count > m_particles.Length)
-            Array.Resize(ref m_particles, Math.Max(Count + count, 2 * m_particles.Length));
+            Grow(Math.Max(Count + count, 2 * m_particles.Length));
         for (int i = 0; i < count; i++)
             m_particles[Count++] = NewParticle();
     }
@@ -76,6 +78,13 @@ public sealed partial class ParticleEmitter : View
     {
         base.OnHidden();
         Stop(clear: true);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Count = 0;
+        GiveBack();
     }
 
     protected override void OnLateUpdate()
@@ -131,6 +140,25 @@ public sealed partial class ParticleEmitter : View
             if (particle.Age >= particle.Lifetime)
                 particle = m_particles[--Count];
         }
+    }
+
+    /// <summary>
+    /// The particles' room is borrowed from a pool and given back when the emitter goes: a shot's flash, smoke and splinters
+    /// are new emitters every time.
+    /// </summary>
+    void Grow(int length)
+    {
+        var larger = ArrayPool<Particle>.Shared.Rent(length);
+        m_particles.AsSpan(0, Count).CopyTo(larger);
+        GiveBack();
+        m_particles = larger;
+    }
+
+    void GiveBack()
+    {
+        if (m_particles.Length > 0)
+            ArrayPool<Particle>.Shared.Return(m_particles);
+        m_particles = [];
     }
 
     Particle NewParticle()

@@ -16,6 +16,9 @@ public sealed partial class AudioManager
     // Follows the effects' volume, but no snapshot: a dialog's buttons stay clear while the match is muffled.
     readonly MixerGroup m_dialogGroup;
 
+    // Built once for each snapshot: a shot asks for two of them.
+    readonly Dictionary<Snapshot, MixerSnapshot> m_levels = [];
+
     bool m_isPauseHeld;
 
     AudioManager()
@@ -72,11 +75,14 @@ public sealed partial class AudioManager
 
     void BlendTo(Snapshot snapshot, float duration)
     {
-        var mix = m_mixerConfig.Snapshots[snapshot];
-        var levels = new MixerSnapshot(snapshot.ToString())
-            .With(m_musicGroup, mix.Music.Decibels, mix.Music.Cutoff)
-            .With(m_ambienceGroup, mix.Ambience.Decibels, mix.Ambience.Cutoff)
-            .With(m_sfxGroup, mix.Sfx.Decibels, mix.Sfx.Cutoff);
+        if (!m_levels.TryGetValue(snapshot, out var levels))
+        {
+            var mix = m_mixerConfig.Snapshots[snapshot];
+            m_levels[snapshot] = levels = new MixerSnapshot(snapshot.ToString())
+                .With(m_musicGroup, mix.Music.Decibels, mix.Music.Cutoff)
+                .With(m_ambienceGroup, mix.Ambience.Decibels, mix.Ambience.Cutoff)
+                .With(m_sfxGroup, mix.Sfx.Decibels, mix.Sfx.Cutoff);
+        }
         Mixer.BlendTo(levels, duration >= 0 ? duration : m_mixerConfig.GetTransitionDuration(CurrentSnapshot, snapshot));
         CurrentSnapshot = snapshot;
     }

@@ -43,6 +43,13 @@ public sealed class MixerConfig
     public Dictionary<Snapshot, Mix> Snapshots = [];
     public SnapshotTransition[] Transitions = [];
 
-    public float GetTransitionDuration(Snapshot? from, Snapshot to) =>
-        Transitions.FirstOrDefault(entry => entry.From == from && entry.To == to)?.Duration ?? DefaultTransitionDuration;
+    public float GetTransitionDuration(Snapshot? from, Snapshot to)
+    {
+        foreach (var entry in Transitions)
+        {
+            if (entry.From == from && entry.To == to)
+                return entry.Duration;
+        }
+        return DefaultTransitionDuration;
+    }
 }

@@ -226,7 +226,9 @@ public sealed class SFX(MixerGroup group) : Behaviour
     SoundSource? TakeIdleSource(string clipName)
     {
         m_audioPoolReset = false;
-        var index = m_audioPool.FindLastIndex(idle => idle.Clip.Name == clipName);
+        int index = m_audioPool.Count - 1;
+        while (index >= 0 && m_audioPool[index].Clip.Name != clipName)
+            index--;
         if (index < 0)
             return null;
 

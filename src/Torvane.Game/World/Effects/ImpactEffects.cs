@@ -22,9 +22,16 @@ static class ImpactEffects
             .With(new Shockwave { Duration = seconds, SpeedScale = radius, DestroyAfterPlayingOnce = playsOnce });
 
     /// <summary>A plate of these colours, one unit across, bursts.</summary>
-    public static Template Shatter(params Color[] colors) => new("Shatter", () => Once("Shatter",
-        Debris with { Burst = 26, Radius = (0.1f, 0.4f), Spread = 130, Size = (0.12f, 0.3f), Colors = colors },
-        Puff with { Size = (0.4f, 0.7f), Spread = 180 }, Flash with { Size = 1.5f }));
+    public static Template Shatter(params Color[] colors)
+    {
+        // Mixed once for the template: a plate bursts at every kill of a wave.
+        ParticleStyle[] styles =
+        [
+            Debris with { Burst = 26, Radius = (0.1f, 0.4f), Spread = 130, Size = (0.12f, 0.3f), Colors = colors },
+            Puff with { Size = (0.4f, 0.7f), Spread = 180 }, Flash with { Size = 1.5f },
+        ];
+        return new("Shatter", () => Once("Shatter", styles));
+    }
 
     /// <summary>
     /// A raider's disc bursts: more and larger pieces than a plate's, with sparks, smoke and a flash that still read through a
@@ -58,8 +65,10 @@ static class ImpactEffects
             m_meshZOffsetHunting = 0.025f,
         });
 
+    static readonly ParticleStyle s_splinters = Debris with { Colors = [Paper, Timber, Color.Hex(0xE6C48E)] };
+
     [Template("Effects/Splinters")]
-    static Node Splinters() => Once("Splinters", Debris with { Colors = [Paper, Timber, Color.Hex(0xE6C48E)] }, Puff, Flash);
+    static Node Splinters() => Once("Splinters", s_splinters, Puff, Flash);
 
     [Template("Effects/Sparks")]
     static Node Ricochet() => Once("Sparks", Sparks, Flash, Puff with { Burst = 3 });

@@ -12,7 +12,8 @@ sealed class NakedEyeOnly : Behaviour
     protected override void OnLateUpdate()
     {
         bool isShown = Camera.Main is not { } camera || camera.FieldOfView >= NarrowestNakedView;
-        foreach (var child in Node.Children)
-            child.Active = isShown;
+        var children = Node.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Active = isShown;
     }
 }

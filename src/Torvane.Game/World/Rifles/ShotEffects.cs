@@ -11,6 +11,45 @@ static class ShotEffects
 
     static readonly ParticleStyle s_blast = new() { Duration = 0.05f, Direction = Vector3.UnitZ };
 
+    // A muzzle flash is made at every shot; its styles are the same every time.
+    static readonly ParticleStyle s_smoke = s_blast with
+    {
+        Burst = 14,
+        Spread = 38,
+        Speed = (0.3f, 1.9f),
+        Drag = 3.5f,
+        Gravity = new(0, 0.25f, 0),
+        Lifetime = (0.7f, 1.3f),
+        Size = (0.05f, 0.1f),
+        Growth = 4,
+        Spin = (-60, 60),
+        FadeIn = 0.14f,
+        FadeOut = 0.75f,
+        Colors = [Color.Hex(0xF4F1EA, 0.42f), Color.Hex(0xC9C9CE, 0.36f)],
+        Material = ParticleLooks.Smoke,
+    };
+    static readonly ParticleStyle s_flashGlow = s_blast with
+    {
+        Burst = 1,
+        Speed = 0.4f,
+        Spread = 0,
+        Lifetime = 0.22f,
+        Size = 0.26f,
+        Growth = 1.6f,
+        Colors = [s_flame]
+    };
+    static readonly ParticleStyle s_embers = s_blast with
+    {
+        Burst = 22,
+        Spread = 42,
+        Speed = (1, 4),
+        Drag = 2.5f,
+        Lifetime = (0.2f, 0.5f),
+        Size = (0.008f, 0.016f),
+        Stretch = 0.025f,
+        Colors = [s_core, s_flame],
+    };
+
     /// <summary>Tongues of flame: a long one down the line of fire and a crown of short ones.</summary>
     static readonly Mesh s_flash = BuildFlash();
 
@@ -41,46 +80,8 @@ static class ShotEffects
             .Tint(color => view.Tint = color, (0.12f, Color.White), (0.24f, s_core.WithAlpha(0)))
             .Show(flash, (0, true), (0.25f, false)));
 
-        var smoke = s_blast with
-        {
-            Burst = 14,
-            Spread = 38,
-            Speed = (0.3f, 1.9f),
-            Drag = 3.5f,
-            Gravity = new(0, 0.25f, 0),
-            Lifetime = (0.7f, 1.3f),
-            Size = (0.05f, 0.1f),
-            Growth = 4,
-            Spin = (-60, 60),
-            FadeIn = 0.14f,
-            FadeOut = 0.75f,
-            Colors = [Color.Hex(0xF4F1EA, 0.42f), Color.Hex(0xC9C9CE, 0.36f)],
-            Material = ParticleLooks.Smoke,
-        };
-        var glow = s_blast with
-        {
-            Burst = 1,
-            Speed = 0.4f,
-            Spread = 0,
-            Lifetime = 0.22f,
-            Size = 0.26f,
-            Growth = 1.6f,
-            Colors = [s_flame]
-        };
-        var embers = s_blast with
-        {
-            Burst = 22,
-            Spread = 42,
-            Speed = (1, 4),
-            Drag = 2.5f,
-            Lifetime = (0.2f, 0.5f),
-            Size = (0.008f, 0.016f),
-            Stretch = 0.025f,
-            Colors = [s_core, s_flame],
-        };
-
-        var root = new Node("MuzzleFlash", flash, Emitting(glow), Emitting(embers))
-            .With(animator, new ParticleEmitter(smoke) { DestroysWhenDone = true });
+        var root = new Node("MuzzleFlash", flash, Emitting(s_flashGlow), Emitting(s_embers))
+            .With(animator, new ParticleEmitter(s_smoke) { DestroysWhenDone = true });
         root.SetLayerDeep(CameraManager.ShooterLayer);
         return root;
     }

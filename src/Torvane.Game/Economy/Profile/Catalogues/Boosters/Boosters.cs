@@ -17,8 +17,16 @@ public sealed partial class Boosters : ProcessSingleton<Boosters>
 
     public BoosterDescription[] GetBoosters() => m_boosters;
 
-    public BoosterDescription? GetBoosterDescription(BoosterType type) =>
-        Array.Find(m_boosters, booster => booster.m_type == type);
+    /// <remarks>Asked every frame while a shooter aims, so it walks the array without a closure.</remarks>
+    public BoosterDescription? GetBoosterDescription(BoosterType type)
+    {
+        foreach (var booster in m_boosters)
+        {
+            if (booster.m_type == type)
+                return booster;
+        }
+        return null;
+    }
 
     public string GetBoosterText(BoosterType type) => GetBoosterDescription(type)?.GetText() ?? Strings.Get(Str.UNDEFINED_STRING);
 
