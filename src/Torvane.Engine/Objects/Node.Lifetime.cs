@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Torvane.Engine;
 
 public partial class Node
@@ -49,13 +51,33 @@ public partial class Node
         m_isDying = true;
         RefreshShown();
 
-        foreach (var behaviour in m_behaviours.ToArray())
+        // A hook may add or remove while the tree goes, so each list is walked as it stood, on borrowed room: a shot's
+        // effects are a few trees that go every second.
+        var behaviours = Borrow(m_behaviours);
+        foreach (var behaviour in behaviours)
             behaviour.End();
-        foreach (var child in m_children.ToArray())
+        GiveBack(behaviours);
+        var children = Borrow(m_children);
+        foreach (var child in children)
             child.DestroyNow();
+        GiveBack(children);
 
         Unlink();
         IsDestroyed = true;
+    }
+
+    static ArraySegment<T> Borrow<T>(List<T> list)
+    {
+        var room = ArrayPool<T>.Shared.Rent(list.Count);
+        list.CopyTo(room);
+        return new(room, 0, list.Count);
+    }
+
+    static void GiveBack<T>(ArraySegment<T> borrowed)
+    {
+        borrowed.AsSpan().Clear();
+        if (borrowed.Array is { Length: > 0 } room)
+            ArrayPool<T>.Shared.Return(room);
     }
 
     internal void Detach(Behaviour behaviour)

@@ -5,7 +5,15 @@ public static class SoundNames
 {
     public static string Address(string name) => $"Sounds/{name}.wav";
 
-    public static string ClipName(string name) => Path.GetFileName(name);
+    // Asked at every play of a sound, which must not cut a new string each time.
+    static readonly Dictionary<string, string> s_clipNames = [];
+
+    public static string ClipName(string name)
+    {
+        if (!s_clipNames.TryGetValue(name, out var clip))
+            s_clipNames[name] = clip = Path.GetFileName(name);
+        return clip;
+    }
 
     /// <summary>Null, with an error logged, when there is no such sound.</summary>
     public static async Task<SoundClip?> Load(string name)

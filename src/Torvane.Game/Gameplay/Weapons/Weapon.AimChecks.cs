@@ -13,6 +13,9 @@ public sealed partial class Weapon
     static readonly Vector3[] s_bulletOutline =
         [Vector3.Zero, new(0, 0.05f, 0), new(0, -0.05f, 0), new(-0.05f, 0, 0), new(0.05f, 0, 0)];
 
+    // The standing targets, looked over every frame of a semi-automatic aim.
+    readonly List<DamageableTarget> m_aimedTargets = [];
+
     public bool CheckObstacleCollision(Target target, Vector3 targetPoint)
     {
         const float ShortOfTarget = 0.2f;
@@ -67,11 +70,15 @@ public sealed partial class Weapon
     /// <summary>Warns the player off whichever of the opponent's targets is under the crosshair.</summary>
     public void CheckWeaponPointsToSemiAutoOpponentTarget()
     {
-        foreach (var target in Match.GetCurrentRoundTurn()?.GetSemiAutomaticDamageableObjects(false) ?? [])
+        if (Match.GetCurrentRoundTurn() is not { } turn)
+            return;
+        turn.FindInto(m_aimedTargets, includeDead: false);
+        foreach (var target in m_aimedTargets)
         {
             if (target.Node.IsShown && target.Owner == ActorType.Opponent)
                 target.ShowHint(IsUnderCrosshair(target, out _));
         }
+        m_aimedTargets.Clear();
     }
 
     /// <summary>Makes the nearest animal that a shot would hit the turn's target.</summary>

@@ -89,11 +89,11 @@ public abstract class MatchTest : GameTest
         while (Match.IsSemiAutomaticRound() && Match.state == GameState.Turn && !Layers.HasActivePopups());
     }
 
-    static Target? NearestTarget() => Match.GetCurrentRoundTurn()?.GetTargets(includeDead: false)
+    protected static Target? NearestTarget() => Match.GetCurrentRoundTurn()?.GetTargets(includeDead: false)
         .Where(target => target.Node.IsShown && target is not SemiAutomaticNewTarget { Owner: ActorType.Opponent })
         .MaxBy(target => target.Node.Position.Z);
 
-    static void AimAt(Target? target)
+    protected static void AimAt(Target? target)
     {
         var control = InputManager.Current.GetPlayerControl();
         var spot = target is HuntingTarget ? target.ScoreZones[0].Node.Position - target.Node.Position : Vector3.Zero;

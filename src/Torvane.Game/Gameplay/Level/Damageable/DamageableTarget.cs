@@ -38,7 +38,16 @@ public partial class DamageableTarget : Target
     public virtual float GetHealth() => m_currentHealth;
 
     /// <summary>The first enabled damage zone that contains a point, or -1.</summary>
-    public virtual int GetDamageZone(Vector3 point) => Array.FindIndex(DamageZones, zone => zone.Enabled && zone.Contains(point));
+    /// <remarks>Asked every frame of a semi-automatic aim, so it walks the zones without a closure.</remarks>
+    public virtual int GetDamageZone(Vector3 point)
+    {
+        for (int i = 0; i < DamageZones.Length; i++)
+        {
+            if (DamageZones[i].Enabled && DamageZones[i].Contains(point))
+                return i;
+        }
+        return -1;
+    }
 
     /// <summary>What the target is worth, for the bot's choice.</summary>
     public virtual float GetScoreCriteria() => ScoreZones.Length > 0 ? Scores[0] : InvalidScore;

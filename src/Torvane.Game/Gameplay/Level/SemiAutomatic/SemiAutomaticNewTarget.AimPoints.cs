@@ -6,26 +6,35 @@ public sealed partial class SemiAutomaticNewTarget
     /// <summary>For each damage zone, a sphere whose rim lies in it.</summary>
     public SphereShape[] OpponentScoreZones = [];
 
+    // Asked every frame of the bot's aim: the offset kept is answered without a delegate.
     public override Vector3 GetRandomOffsetForScoreSemiAutomaticNew(float wantedDamageMultiplier, bool recalculate) =>
-        AimInZone(wantedDamageMultiplier, recalculate, zone => GetDirectionFromCenter() * zone switch
-        {
-            < 0 => Reach(ScoreZones[^1]) * Dice.Range(1.25f, 1.35f),
-            0 => Dice.Range(0, 0.75f * Reach(DamageZones[0])),
-            _ => Dice.Range(1.125f * Reach(DamageZones[zone - 1]), Reach(DamageZones[zone])),
-        });
+        KeepsOffset(recalculate)
+            ? offsetForScore
+            : AimAt(PointInRingZone(GetDamageZoneIndex(wantedDamageMultiplier)), wantedDamageMultiplier);
 
     public override Vector3 GetRandomOffsetForScoreSemiAutomaticSquared(float wantedDamageMultiplier, bool recalculate) =>
-        AimInZone(wantedDamageMultiplier, recalculate, zone => TurnedInPlane(PointInSquareZone(zone), 90 * Dice.Range(0, 3)));
+        KeepsOffset(recalculate)
+            ? offsetForScore
+            : AimAt(TurnedInPlane(PointInSquareZone(GetDamageZoneIndex(wantedDamageMultiplier)), 90 * Dice.Range(0, 3)),
+                wantedDamageMultiplier);
 
     public override Vector3 GetRandomOffsetForScoresOnSphereSurface(float wantedDamageMultiplier, bool recalculate) =>
-        AimInZone(wantedDamageMultiplier, recalculate, zone =>
-            GetDirectionFromCenter() * (zone < 0 ? OpponentScoreZones[^1] : OpponentScoreZones[zone]).Radius);
+        KeepsOffset(recalculate)
+            ? offsetForScore
+            : AimAt(PointOnZoneSphere(GetDamageZoneIndex(wantedDamageMultiplier)), wantedDamageMultiplier);
 
     /// <summary>From a zone's middle to its side, in the target's space.</summary>
     static float Reach(CollisionShape zone) => zone is BoxShape box ? box.Size.X / 2 : ((SphereShape)zone).Radius;
 
-    Vector3 AimInZone(float damageMultiplier, bool recalculate, Func<int, Vector3> pointIn) =>
-        KeepsOffset(recalculate) ? offsetForScore : AimAt(pointIn(GetDamageZoneIndex(damageMultiplier)), damageMultiplier);
+    Vector3 PointInRingZone(int zone) => GetDirectionFromCenter() * zone switch
+    {
+        < 0 => Reach(ScoreZones[^1]) * Dice.Range(1.25f, 1.35f),
+        0 => Dice.Range(0, 0.75f * Reach(DamageZones[0])),
+        _ => Dice.Range(1.125f * Reach(DamageZones[zone - 1]), Reach(DamageZones[zone])),
+    };
+
+    Vector3 PointOnZoneSphere(int zone) =>
+        GetDirectionFromCenter() * (zone < 0 ? OpponentScoreZones[^1] : OpponentScoreZones[zone]).Radius;
 
     Vector3 PointInSquareZone(int zone)
     {

@@ -74,6 +74,7 @@ public sealed partial class HUD
     /// <param name="impact">Where it lands in the wind.</param>
     /// <param name="calmImpact">Where it would land without wind.</param>
     /// <param name="unitWindVert">Zero when there are no vertical wind marks.</param>
+    /// <remarks>Called every frame of an aim: the flags are tested without the boxing that <c>HasFlag</c> may cost.</remarks>
     public void ShowScopeInterface(
         ScopeElements elements, List<Vector3> markPoints,
         Vector3 impact, Vector3 calmImpact, Vector3 unitWindHoriz, Vector3 unitWindVert)
@@ -81,7 +82,7 @@ public sealed partial class HUD
         if (m_hudHidden)
             elements = ScopeElements.None;
         ToggleScopeInterfaceElements(elements);
-        if (!elements.HasFlag(ScopeElements.Scope))
+        if (!Shows(elements, ScopeElements.Scope))
             return;
 
         // The first mark is the scope's zero, and stays on the crosshair.
@@ -91,8 +92,8 @@ public sealed partial class HUD
         var landing = FromCenter(impact);
         m_verticalAim.AnchoredPosition = landing with { Y = 0 };
         m_horizontalAim.AnchoredPosition = landing with { X = 0 };
-        m_perfectAim.AnchoredPosition = elements.HasFlag(ScopeElements.PerfectAim) ? landing : landing with { X = 0 };
-        if (elements.HasFlag(ScopeElements.WindIndicator))
+        m_perfectAim.AnchoredPosition = Shows(elements, ScopeElements.PerfectAim) ? landing : landing with { X = 0 };
+        if (Shows(elements, ScopeElements.WindIndicator))
         {
             m_windIndicator.SetWindOffsetForOneUnitHoriz(FromCenter(unitWindHoriz).WithZ());
             m_windIndicator.SetWindOffsetForOneUnitVert(
@@ -101,11 +102,11 @@ public sealed partial class HUD
 
         var calm = FromCenter(calmImpact) with { X = 0 };
         m_redDot.Widget.AnchoredPosition = GameManager.Current.IsSemiAutomaticRound() ? Vector2.Zero : calm;
-        if (elements.HasFlag(ScopeElements.Spread) && !GameManager.Current.IsSemiAutomaticRound())
+        if (Shows(elements, ScopeElements.Spread) && !GameManager.Current.IsSemiAutomaticRound())
         {
             m_minimumSpreadIndicatorScale = 2 * MathF.Abs(calm.Y);
             m_spreadIndicator.Size = new Vector2(m_minimumSpreadIndicatorScale);
-            m_spreadIndicator.AnchoredPosition = elements.HasFlag(ScopeElements.SemiAutomaticSpread) ? calm : Vector2.Zero;
+            m_spreadIndicator.AnchoredPosition = Shows(elements, ScopeElements.SemiAutomaticSpread) ? calm : Vector2.Zero;
         }
     }
 
@@ -168,4 +169,6 @@ public sealed partial class HUD
 
     /// <summary>A tick below the crosshair with the distance at which the bullet has dropped that far.</summary>
     sealed record SightMark(Widget Widget, Image Tick, Label Label);
+
+    static bool Shows(ScopeElements elements, ScopeElements element) => (elements & element) == element;
 }

@@ -62,8 +62,23 @@ public partial class RoundTurn
     static bool Matches(LevelObject item, bool includeDead, LevelObjectType? type) =>
         (type == null || item.GetObjectType() == type) && (includeDead || !item.IsDyingOrDead());
 
-    List<T> Find<T>(bool includeDead, LevelObjectType? type = null) where T : LevelObject =>
-        [.. m_levelObjects.OfType<T>().Where(item => Matches(item, includeDead, type))];
+    List<T> Find<T>(bool includeDead, LevelObjectType? type = null) where T : LevelObject
+    {
+        List<T> found = [];
+        FindInto(found, includeDead, type);
+        return found;
+    }
+
+    /// <summary>Fills a list that the caller keeps, for a look every frame.</summary>
+    public void FindInto<T>(List<T> found, bool includeDead, LevelObjectType? type = null) where T : LevelObject
+    {
+        found.Clear();
+        foreach (var item in m_levelObjects)
+        {
+            if (item is T match && Matches(item, includeDead, type))
+                found.Add(match);
+        }
+    }
 
     int Count<T>(bool includeDead, LevelObjectType? type = null) where T : LevelObject
     {
