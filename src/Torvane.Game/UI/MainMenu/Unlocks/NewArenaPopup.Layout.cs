@@ -5,6 +5,9 @@ public sealed partial class NewArenaPopup
     /// <summary>Where the arena's picture rises to when calibers come with it, so that its name clears their ribbon.</summary>
     const float ARENA_RAISED_Y = 400;
 
+    /// <summary>Where the arena's picture sits when it comes alone: lower, so that it leaves no hole above the button.</summary>
+    const float ARENA_ALONE_Y = -150;
+
     [Wired] Label m_arenaTitle;
     [Wired] Label m_gameModeTitle;
     [Wired] Label m_arenaText;

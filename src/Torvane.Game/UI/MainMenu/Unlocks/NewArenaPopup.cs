@@ -48,7 +48,7 @@ public sealed partial class NewArenaPopup() : PopupBehaviour(Layers.Popup.MM_New
 
         m_newModeGroup.Active = m_continueButton.Active = false;
         m_arenaGroup.LocalScale = Vector3.Zero;
-        m_arenaGroup.AnchoredPosition = Vector2.Zero;
+        m_arenaGroup.AnchoredPosition = new Vector2(0, m_newCalibers.Count > 0 ? 0 : ARENA_ALONE_Y);
         m_newModeGroup.LocalScale = Vector3.Zero;
         Animate();
         UiSound.Play("Sfx/sfx_ui_arena_unlocked");
