@@ -83,6 +83,24 @@ public class LayoutTests : InterfaceTest
         Assert.All(cells, cell => Assert.Equal(100, cell.ScreenRect.Width));
     }
 
+    [Theory]
+    [InlineData(6, 540, 3, 520f / 3)] // five fit, two rows of three: the three share the width
+    [InlineData(4, 430, 4, 100)] // four fit and fill the row: they keep their size
+    [InlineData(4, 300, 2, 100)] // two fit: the least size holds, and the rows take more room
+    public void AGrowingGridDrawsItsCellsLargerWhereItsRowsLeaveRoom(int count, float width, int columns, float cell)
+    {
+        Widget[] cells = [.. Enumerable.Range(0, count).Select(_ => new Widget().Sized(100, 50))];
+        var grid = Show(Laid(new GridLayout { CellSize = new(100, 50), Spacing = 10, Grows = true }, cells)
+            .Wide(width).At(Anchor.BottomLeft));
+
+        int rows = (count + columns - 1) / columns;
+        Assert.Equal(rows * cell / 2 + (rows - 1) * 10, grid.Height, 3);
+        Assert.All(cells, item => Assert.Equal(new Vector2(cell, cell / 2), item.ScreenRect.Size));
+        Assert.Equal((width - columns * cell - (columns - 1) * 10) / 2, cells[0].ScreenRect.X, 3);
+        Assert.Equal(grid.Height - cell / 2, cells[0].ScreenRect.Y, 3);
+        Assert.Equal(columns, cells.Count(item => Math.Abs(item.ScreenRect.Y - cells[0].ScreenRect.Y) < 0.01f));
+    }
+
     [Fact]
     public void AGridOfFixedColumnsKeepsItsShortLastRow()
     {

@@ -12,7 +12,17 @@ public sealed class GridLayout : Layout
     /// <summary>Room between rows; none set: the same as between columns.</summary>
     public float? RowSpacing { get; set => field = Reflowing(value); }
 
+    /// <summary>
+    /// With a cell width and as many cells as fit: where evening out the rows leaves room beside them, the columns share the
+    /// whole width and each child is drawn larger, keeping its shape, to fill its cell. A child is never drawn smaller than
+    /// it is, so the cell width is also the least that it is drawn at.
+    /// </summary>
+    public bool Grows { get; set => field = Reflowing(value); }
+
     float RowGap => RowSpacing ?? Spacing;
+
+    /// <summary>The height of the view that a growing grid was last laid out in.</summary>
+    float m_measuredFor = -1;
 
     protected override float WidthOf(List<Widget> items)
     {
@@ -23,25 +33,73 @@ public sealed class GridLayout : Layout
     protected override float HeightOf(List<Widget> items, float width)
     {
         var (columns, cellWidth) = Divide(items, width);
-        float height = 0;
+        float scale = ScaleOf(items, columns, cellWidth), height = 0;
         for (int first = 0; first < items.Count; first += columns)
-            height += RowHeight(items, first, columns, cellWidth) + (first > 0 ? RowGap : 0);
+            height += RowHeight(items, first, columns, cellWidth / scale) * scale + (first > 0 ? RowGap : 0);
         return height;
     }
 
     protected override void Place(List<Widget> items, Rect area)
     {
+        // The view that a growing grid fits into may settle after the grid was measured: measure again for its new height.
+        if (Grows && Node.Parent is Widget view && Math.Abs(view.Rect.Height - m_measuredFor) > 0.5f)
+        {
+            m_measuredFor = view.Rect.Height;
+            Widget.InvalidateLayout();
+        }
+
         var (columns, cellWidth) = Divide(items, area.Width);
+        float scale = ScaleOf(items, columns, cellWidth);
         float y = area.Max.Y - (area.Height - HeightOf(items, area.Width)) * (1 - Alignment.Y);
         for (int first = 0; first < items.Count; first += columns)
         {
             int count = Math.Min(columns, items.Count - first);
-            float height = RowHeight(items, first, columns, cellWidth);
+            float height = RowHeight(items, first, columns, cellWidth / scale) * scale;
             float x = area.X + (area.Width - count * cellWidth - Gaps(count)) * Alignment.X;
             for (int i = first; i < first + count; i++, x += cellWidth + Spacing)
-                PlaceInCell(items[i], new Rect(x, y - height, cellWidth, height), Anchor.Center);
+            {
+                var cell = new Rect(x, y - height, cellWidth, height);
+                if (Grows)
+                    PlaceGrown(items[i], cell, scale);
+                else
+                    PlaceInCell(items[i], cell, Anchor.Center);
+            }
             y -= height + RowGap;
         }
+    }
+
+    /// <summary>
+    /// How much larger than its natural cell each child is drawn: 1 unless the grid grows its cells. In a scrolling view a
+    /// grid that the view can show whole grows no taller than the view, so that growing never hides a row; one that needs
+    /// the scroll anyway keeps its least size.
+    /// </summary>
+    float ScaleOf(List<Widget> items, int columns, float cellWidth)
+    {
+        if (!Grows || items.Count == 0)
+            return 1;
+
+        float natural = NaturalCellWidth(items), scale = Math.Max(1, cellWidth / natural);
+        if (scale == 1 || Node.Parent is not Widget view || view.Rect.Height <= 0)
+            return scale;
+
+        float rows = 0;
+        int gaps = -1;
+        for (int first = 0; first < items.Count; first += columns, gaps++)
+            rows += RowHeight(items, first, columns, natural);
+        // A gap to spare below the last row, for what hangs over a child's lower edge.
+        float room = view.Rect.Height - Padding.Vertical - gaps * RowGap - Spacing;
+        return rows > 0 ? Math.Clamp(room / rows, 1, scale) : scale;
+    }
+
+    /// <summary>Lays the child out at its own size in the cell shrunk by the scale, then draws it that much larger about its
+    /// pivot, so that it covers the cell as it would have covered the shrunk one.</summary>
+    static void PlaceGrown(Widget item, Rect cell, float scale)
+    {
+        var pivot = cell.Min + cell.Size * item.Pivot;
+        var shrunk = new Rect(pivot.X - cell.Width / scale * item.Pivot.X, pivot.Y - cell.Height / scale * item.Pivot.Y,
+            cell.Width / scale, cell.Height / scale);
+        PlaceInCell(item, shrunk, Anchor.Center);
+        item.LocalScale = new Vector3(scale, scale, 1);
     }
 
     float NaturalCellWidth(List<Widget> items) => CellSize.X > 0 ? CellSize.X : Widest(items);
@@ -59,6 +117,9 @@ public sealed class GridLayout : Layout
             int rows = (items.Count + fit - 1) / fit;
             columns = (items.Count + rows - 1) / rows;
         }
+
+        if (Grows && Columns == 0 && CellSize.X > 0 && columns < fit)
+            return (columns, (width - Gaps(columns)) / columns);
 
         float evenWidth = (width - Gaps(fit)) / fit;
         return (columns, CellSize.X > 0 ? Math.Min(CellSize.X, evenWidth) : evenWidth);

@@ -86,7 +86,8 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem>
                         Kit.Row(Actions().Grow(), Recharge()).Gap(Kit.Gap))
                     .Gap(Kit.Gap).Named("Detail").As(out m_container),
                 Kit.Spinner().As(out m_loadingAnimation)).AtLeast(height: 560),
-            Kit.Inset(Kit.Scroll(Kit.Grid(out m_contentRect, 0, UI.CardSize.Small)
+            // The cards keep their least size on a narrow window; on a wider one they grow to share the width.
+            Kit.Inset(Kit.Scroll(Kit.Grid(out m_contentRect, 0, UI.CardSize.Small).Set<GridLayout>(grid => grid.Grows = true)
                 .Pad(new Insets(Kit.TightGap, 36, Kit.TightGap, Kit.TightGap)), m_scroll)).Pad(6).Grow())
         .Gap(Kit.Gap).Fill().Named(name).With(this).Set(_ => Labels());
 
