@@ -6,11 +6,15 @@ public partial class PlayerProfile
 {
     /// <summary>
     /// Books the start of a match in <paramref name="arenaId"/> at the stake of <paramref name="trophies"/>, one of the
-    /// season pass's free matches when <paramref name="passMatch"/>; a lesson's match wears no weapon. Returns the trophies
-    /// taken, which the player may have had fewer of than the stake.
+    /// season pass's free matches when <paramref name="passMatch"/>; a lesson's match wears no weapon. The equipped booster
+    /// and the worn collectibles that the arena allows come into force and use their charges. Returns the trophies taken,
+    /// which the player may have had fewer of than the stake.
     /// </summary>
-    public int BookArenaMatch(int arenaId, int trophies, bool passMatch, bool lesson)
+    /// <param name="ignoredPerksMask">One bit for each perk type that the arena does not allow.</param>
+    public int BookArenaMatch(int arenaId, int trophies, bool passMatch, bool lesson, long ignoredPerksMask)
     {
+        EquipPerksOnMatchStart();
+        EquipIngamePerksAndDecCollectiblesOnMatchStart(ignoredPerksMask);
         int taken = -AddTrophies(arenaId, -trophies);
         IncFails(arenaId, 1);
         SetLastPlayedArena(arenaId);

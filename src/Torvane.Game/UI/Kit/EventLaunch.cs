@@ -6,8 +6,8 @@ namespace Torvane.UI;
 
 /// <summary>
 /// The start of an event match that needs no opponent: it hands the match to its scene with no one on the other side, and
-/// none of the player's perks, boosters or modifiers. The screen spends the entry in <c>book</c>, which runs only once the
-/// match is sure to load.
+/// none of the player's perks, boosters or modifiers. The screen's <c>book</c> asks the event's manager to spend the entry;
+/// it runs only once the match is sure to load.
 /// </summary>
 /// <remarks>
 /// A launch clears no debug event and notes no loading start time: the game runs in no editor whose event override a match

@@ -35,7 +35,14 @@ public sealed class ProfileKeepsTests : ProfileTest
         ["a chest set unlocking"] = (() => Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 0),
             () => Profile.ChestSlot_Unlock(0)),
         ["the day's login"] = (() => { }, () => DailyLogin.Instance.Claim(new PendingReward("", 40, RewardCardType.Coins))),
-        ["an arena's match begun"] = (() => { }, () => Profile.BookArenaMatch(0, 0, passMatch: false, lesson: true)),
+        ["an arena's match begun"] = (() => Profile.GiftBooster(Boosters.BoosterType.CyberEye, 1),
+            () => Profile.BookArenaMatch(0, 0, passMatch: false, lesson: true, ignoredPerksMask: 0)),
+        ["a tournament's match begun"] = (() =>
+        {
+            Profile.GiftBooster(Boosters.BoosterType.CyberEye, 1);
+            Profile.GetTournamentPlayerInfo().entries = 1;
+        },
+            () => Tournaments.Instance.BookMatch(ignoredPerksMask: 0)),
         ["a paid run of the gallery"] = (() => Profile.AddHardCurrencyFree(50), () => Profile.ShootingGallery_Enter(false, 10)),
         ["a spin of the high wheel"] = (() => Profile.AddHardCurrencyFree(50),
             () => LotteryWheelManager.Instance.PayHighSpin(10)),
@@ -52,6 +59,21 @@ public sealed class ProfileKeepsTests : ProfileTest
         ["the update's gift"] = (() => { }, () => Profile.ClaimNewUpdateGift(20)),
         ["a feature's announcement"] = (() => { }, () => TrophiesUnlockManager.Instance.PresentSurvival()),
         ["the perks' hint"] = (() => { }, () => Profile.MarkPerkTooltipSeen()),
+        ["a track of the score attack chosen"] = (() => { }, () => ScoreAttackManager.Instance.SelectTrack(true)),
+        ["a run of the score attack begun"] = (() => ScoreAttackManager.Instance.AddScoreAttackTickets(1, false),
+            () => ScoreAttackManager.Instance.StartRun(premium: false, freeEntry: false)),
+        ["a track of the card game chosen"] = (() => { }, () => BlackjackTLEManager.Instance.SelectTrack(true)),
+        ["the wheel's free spin"] = (() => { }, () => LotteryWheelManager.Instance.TakeFreeSpin()),
+        ["a chest opened before its time"] = (() =>
+        {
+            Profile.AddHardCurrencyFree(50);
+            Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 0);
+            Profile.ChestSlot_Unlock(0);
+        }, () => UI.MainMenu.ChestGrant.Open(Gacha.ChestType.Rare, 0, 0, skipPrice: 10, skippedSeconds: 60)),
+        ["an offer of the chain shown"] = (() => { },
+            () => Profile.CountOfferShown(PendingTransactionType.ShopChainedBundlePaid)),
+        ["an offer of the movie marathon shown"] = (() => { },
+            () => Profile.CountOfferShown(PendingTransactionType.AdsMarathon)),
     };
 
     public static TheoryData<string> Asks => [.. s_asks.Keys];
@@ -69,6 +91,19 @@ public sealed class ProfileKeepsTests : ProfileTest
 
         Assert.True(Profile.GetChangesCountSinceStart() > changes, $"{ask} changed nothing");
         Assert.False(Profile.SaveJson(), $"{ask} left its change for a later save");
+    }
+
+    [Fact]
+    public void TheWheelsNewDayOffersTheFreeSpinAgainAndIsKept()
+    {
+        LotteryWheelManager.Instance.TakeFreeSpin();
+        Assert.False(LotteryWheelManager.Instance.StartNewDay());
+
+        Pass(24 * 3600);
+
+        Assert.True(LotteryWheelManager.Instance.StartNewDay());
+        Assert.False(Profile.GetIsGetFreeLotteryWheelReward());
+        Assert.False(Profile.SaveJson(), "the new day was left for a later save");
     }
 
     [Fact]

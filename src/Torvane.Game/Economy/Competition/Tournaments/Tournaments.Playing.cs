@@ -72,11 +72,15 @@ public sealed partial class Tournaments
     }
 
     /// <summary>
-    /// A match begins and is kept at once: its calibers count as played, the weapons wear, an entry is spent, or the tickets
+    /// A match begins and is kept at once: the equipped booster and the worn collectibles that the tier's arena allows come
+    /// into force and use their charges, its calibers count as played, the weapons wear, an entry is spent, or the tickets
     /// of one once none is left, and the match is booked.
     /// </summary>
-    public void BookMatch()
+    /// <param name="ignoredPerksMask">One bit for each perk type that the arena does not allow.</param>
+    public void BookMatch(long ignoredPerksMask)
     {
+        Profile.EquipPerksOnMatchStart();
+        Profile.EquipIngamePerksAndDecCollectiblesOnMatchStart(ignoredPerksMask);
         foreach (var caliber in RoundsConfigManager.Get().roundCaliberTypes)
             Profile.SetPlayedCaliberType(caliber);
         Game.Instance.IncWeaponsDamageOnStartMatch();

@@ -112,6 +112,19 @@ public sealed partial class BlackjackTLEManager : TLEManagerBase<BlackjackTLEMan
         Refresh();
     }
 
+    /// <summary>
+    /// The player shows <paramref name="premium"/>'s track, which the profile remembers; opening the premium track spends its
+    /// notice. Kept at once.
+    /// </summary>
+    public void SelectTrack(bool premium)
+    {
+        IsPremium = premium;
+        Profile.SetBlackjackPremium(premium);
+        if (premium)
+            Profile.SetBlackjackPremiumNotification(false);
+        Profile.SaveJson();
+    }
+
     /// <summary>Starts the ladder again for <paramref name="fee"/> tokens, and keeps the profile.</summary>
     public void BuyRestart(int fee)
     {

@@ -17,6 +17,26 @@ public partial class LotteryWheelManager
         return picker.GetRandom();
     }
 
+    /// <summary>
+    /// Tells whether a new day of the player's has begun since the last look; if so, the day's free spin is offered again.
+    /// Kept at once.
+    /// </summary>
+    public bool StartNewDay()
+    {
+        if (!Profile.ResetLotteryWheel())
+            return false;
+        Profile.SetIsGetFreeLotteryWheelReward(false);
+        Profile.SaveJson();
+        return true;
+    }
+
+    /// <summary>The day's free spin is taken, in place of an advertisement. Kept at once.</summary>
+    public void TakeFreeSpin()
+    {
+        Profile.SetIsGetFreeLotteryWheelReward(true);
+        Profile.SaveJson();
+    }
+
     /// <summary>A spin is due: the normal wheel counts it towards the day's capping and milestones, the pass both.</summary>
     public void CountSpin(bool high)
     {

@@ -147,6 +147,36 @@ public sealed partial class ScoreAttackManager : TLEManagerBase<ScoreAttackManag
         Save();
     }
 
+    /// <summary>
+    /// The player shows <paramref name="premium"/>'s track, which the profile remembers; opening the premium track spends its
+    /// notice. Kept at once.
+    /// </summary>
+    public void SelectTrack(bool premium)
+    {
+        IsPremium = premium;
+        Profile.SetScoreAttackPremium(premium);
+        if (premium)
+            Profile.SetScoreAttackPremiumNotification(false);
+        Profile.SaveJson();
+    }
+
+    /// <summary>
+    /// A run of the track begins: its score starts from nothing, and a free entry is spent, or else one of the track's
+    /// tickets. Kept at once.
+    /// </summary>
+    public void StartRun(bool premium, bool freeEntry)
+    {
+        ScoreAttackPlayerInfo track = Track(premium);
+        track.score = 0;
+        if (freeEntry)
+            track.freeEntryCount = Math.Max(0, track.freeEntryCount - 1);
+        else if (premium)
+            Profile.AddScoreAttackTicketsPremium(-1);
+        else
+            Profile.AddScoreAttackTickets(-1);
+        Save();
+    }
+
     public bool HasFreeEntries() =>
         AreEventsEnabled() && (Track(IsPremium).freeEntryCount > 0
             || (IsPremium ? Profile.GetScoreAttackTicketsPremium() : Profile.GetScoreAttackTickets()) > 0);

@@ -129,6 +129,21 @@ public partial class PlayerProfile
             m_movieMarathonData.adsCount = 0;
     }
 
+    /// <summary>
+    /// A transaction has been shown to the player: a chained offer's advances its chain by one, a movie marathon's the
+    /// marathon. Kept at once.
+    /// </summary>
+    public void CountOfferShown(PendingTransactionType type)
+    {
+        if (type is PendingTransactionType.ShopChainedBundleFree or PendingTransactionType.ShopChainedBundlePaid)
+            ChainedIAP_IncProgress(1);
+        else if (type == PendingTransactionType.AdsMarathon)
+            MovieMarathon_IncProgress(1);
+        else
+            return;
+        SaveJson();
+    }
+
     public void CurrencySpent_Reset() => CurrencySpent_CreateNewData("");
     public string CurrencySpent_GetId() => m_currencySpentData.id;
     public int CurrencySpent_GetProgress() => m_currencySpentData.progress;

@@ -14,10 +14,17 @@ public static class ChestGrant
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
-    /// <summary>Rolls the chest, grants its content and frees its slot.</summary>
+    /// <summary>Rolls the chest, grants its content and frees its slot; a chest opened before its time is paid first.</summary>
     /// <param name="chestSlotIdx">-1 for the free chest.</param>
-    public static ChestResult Open(ChestType chestType, int chestSlotIdx, int arenaId)
+    /// <param name="skipPrice">The tokens that opening it now costs; 0 when it is ready or free.</param>
+    /// <param name="skippedSeconds">The unlocking time left, which the chests queued behind it gain.</param>
+    public static ChestResult Open(ChestType chestType, int chestSlotIdx, int arenaId, int skipPrice = 0,
+        long skippedSeconds = 0)
     {
+        if (skipPrice > 0)
+            Profile.RemHardCurrency(skipPrice);
+        if (skippedSeconds != 0)
+            Profile.ReduceChestTime(chestSlotIdx, skippedSeconds);
         var result = Gacha.Instance.GetRandomContentFromChest(chestType, arenaId);
         if (chestType is ChestType.Rare or ChestType.Epic or ChestType.Legendary
             && MainMenuTutorialManager.ShouldGetTutorialRewards())

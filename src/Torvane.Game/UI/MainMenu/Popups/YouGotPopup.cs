@@ -132,10 +132,7 @@ public sealed partial class YouGotPopup : WidgetBehaviour
     void Finish()
     {
         var transaction = m_transaction!;
-        if (transaction.type is PendingTransactionType.ShopChainedBundleFree or PendingTransactionType.ShopChainedBundlePaid)
-            Profile.ChainedIAP_IncProgress(1);
-        else if (transaction.type == PendingTransactionType.AdsMarathon)
-            Profile.MovieMarathon_IncProgress(1);
+        Profile.CountOfferShown(transaction.type);
 
         bool closesAtOnce = transaction.type
                 is PendingTransactionType.League or PendingTransactionType.PlayerGift or PendingTransactionType.PiggyBankWithBonus

@@ -245,15 +245,11 @@ public sealed partial class ChestSlot : WidgetBehaviour
         if (m_type == Type.Empty)
             return;
 
-        if (m_type != Type.Unlocked_Ready)
-        {
-            if (!MainMenuTutorialManager.IsGachaFullSlotsTutorialForChestSlot(m_id))
-                Profile.RemHardCurrency(GetSkipCost());
-            if (m_type == Type.Unlocked_Progress)
-                Profile.ReduceChestTime(m_id, GetTimer());
-        }
+        bool paid = m_type != Type.Unlocked_Ready && !MainMenuTutorialManager.IsGachaFullSlotsTutorialForChestSlot(m_id);
+        int price = paid ? GetSkipCost() : 0;
+        long seconds = m_type == Type.Unlocked_Progress ? GetTimer() : 0;
         var slot = m_profileChestData;
-        MainMenu.MainMenu.OpenChest(slot.chest_type, m_id, slot.arena_id, slot.cycle_idx);
+        MainMenu.MainMenu.OpenChest(slot.chest_type, m_id, slot.arena_id, slot.cycle_idx, price, seconds);
         RefreshCardType();
     }
 

@@ -50,11 +50,6 @@ public sealed partial class ArenaFindingOpponent
         {
             GlobalBotConfigManager.Get().OnMatchStart();
         }
-        if (!mIsExerciseMode)
-        {
-            Profile.EquipPerksOnMatchStart();
-            Profile.EquipIngamePerksAndDecCollectiblesOnMatchStart(mask);
-        }
 
         Profile.ClearIngameSurvivalPerks();
         TournamentModifiers.Instance.ClearEquippedModifierInGame();
@@ -63,7 +58,7 @@ public sealed partial class ArenaFindingOpponent
             TournamentModifiers.Instance.EquipCurrentHOFModifiersInGame();
 
         if (!mIsExerciseMode)
-            BookMatch(passMatch);
+            BookMatch(passMatch, mask);
 
         Rounds.OnMatchStart();
         m_time = Now;
@@ -117,8 +112,8 @@ public sealed partial class ArenaFindingOpponent
     }
 
     /// <summary>A loss is booked before the match, so that quitting it costs what losing it would; a win gives it back.</summary>
-    void BookMatch(bool passMatch) =>
-        Loadout.myFailTrophies = Profile.BookArenaMatch(m_arenaId, Loadout.myFailTrophies, passMatch, m_isTutorialMode);
+    void BookMatch(bool passMatch, long ignoredPerksMask) => Loadout.myFailTrophies =
+        Profile.BookArenaMatch(m_arenaId, Loadout.myFailTrophies, passMatch, m_isTutorialMode, ignoredPerksMask);
 
     void TrackOpenGameEvent()
     {

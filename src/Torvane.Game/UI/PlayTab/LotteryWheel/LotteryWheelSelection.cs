@@ -231,7 +231,7 @@ public sealed partial class LotteryWheelSelection : WidgetBehaviour
         }
         else
         {
-            Profile.SetIsGetFreeLotteryWheelReward(true);
+            Manager.TakeFreeSpin();
             m_videoWatched = true;
         }
         PostSpinTasks();

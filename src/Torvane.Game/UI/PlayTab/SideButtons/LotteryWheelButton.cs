@@ -80,9 +80,8 @@ public sealed class LotteryWheelButton : SideButton
 
     protected override void OnUpdate()
     {
-        if (Profile.ResetLotteryWheel())
+        if (LotteryWheelManager.Instance.StartNewDay())
         {
-            Profile.SetIsGetFreeLotteryWheelReward(false);
             m_canShowNotification = true;
             m_profileChangesCount = -1;
         }

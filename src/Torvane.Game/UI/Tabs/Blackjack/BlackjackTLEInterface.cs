@@ -116,10 +116,7 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
         m_standardPremiumTabs.IsPremium = premium;
         if (!premium)
             m_standardPremiumTabs.ShowNewBadge(Profile.HasBlackjackPremiumNotification());
-        Manager.IsPremium = premium;
-        Profile.SetBlackjackPremium(premium);
-        if (premium)
-            Profile.SetBlackjackPremiumNotification(false);
+        Manager.SelectTrack(premium);
         m_premiumBackground.Active = premium;
         m_restartButton.Widget.Active = !premium;
         m_restartPremiumButton.Widget.Active = premium;

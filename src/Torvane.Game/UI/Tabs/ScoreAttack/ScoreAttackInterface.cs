@@ -171,13 +171,9 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
         m_standardPremiumTabs.IsPremium = premium;
         if (!premium)
             m_standardPremiumTabs.ShowNewBadge(Profile.HasScoreAttackPremiumNotification());
-        Manager.IsPremium = premium;
-        Profile.SetScoreAttackPremium(premium);
+        Manager.SelectTrack(premium);
         if (premium)
-        {
-            Profile.SetScoreAttackPremiumNotification(false);
             m_standardPremiumTabs.ShowNewBadge(false);
-        }
         m_standardBackground.Active = !premium;
         m_premiumBackground.Active = premium;
         InitRewards();
@@ -489,18 +485,8 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
             return;
 
         bool premium = m_isPremium;
-        EventLaunch.Start(MatchType.TLE_ScoreAttack, arena, Manager.GetCurrentSceneName(), () =>
-        {
-            var track = Profile.GetScoreAttackPlayerInfo(premium);
-            track.score = 0;
-            if (freeEntry)
-                track.freeEntryCount = Math.Max(0, track.freeEntryCount - 1);
-            else if (premium)
-                Profile.AddScoreAttackTicketsPremium(-1);
-            else
-                Profile.AddScoreAttackTickets(-1);
-            Profile.UpdateScoreAttackPlayerInfo();
-        });
+        EventLaunch.Start(MatchType.TLE_ScoreAttack, arena, Manager.GetCurrentSceneName(),
+            () => Manager.StartRun(premium, freeEntry));
     }
 
     public void ClaimButton()

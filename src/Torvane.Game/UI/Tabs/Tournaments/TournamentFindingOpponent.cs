@@ -303,12 +303,10 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
         {
             GlobalBotConfigManager.Get().OnMatchStart();
         }
-        Profile.EquipPerksOnMatchStart();
-        Profile.EquipIngamePerksAndDecCollectiblesOnMatchStart(mask);
         Profile.ClearIngameSurvivalPerks();
         TournamentModifiers.Instance.ClearEquippedModifierInGame();
         TournamentModifiers.Instance.EquipCurrentTournamentModifiersInGame();
-        Manager.BookMatch();
+        Manager.BookMatch(mask);
         Rounds.OnMatchStart();
         LoadArena(Manager.GetSceneName(), m_arenaId >= Profile.GetWindTutorialArenaIndex());
     }
