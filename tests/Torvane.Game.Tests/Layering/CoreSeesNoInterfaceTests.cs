@@ -19,8 +19,6 @@ public sealed class CoreSeesNoInterfaceTests
     static readonly HashSet<string> s_stillReaching =
     [
         "Core/Scenes/Loader/CustomSceneManager.Layout.cs",
-        "Economy/Profile/Catalogues/Collectibles/Collectibles.Redirects.cs",
-        "Economy/Progression/Challenges/ChallengesManager.Progress.cs",
     ];
 
     [Fact]

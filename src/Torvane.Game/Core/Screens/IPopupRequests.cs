@@ -25,6 +25,19 @@ public interface IPopupRequests
     /// <summary>Holds the menu while an advertisement that is due waits for the open popups to close.</summary>
     void ShowPendingInterstitial();
 
+    /// <summary>Whether the challenges' progress has a toast to show it in.</summary>
+    bool HasChallengeToast { get; }
+
+    /// <summary>
+    /// A toast of a challenge's progress: <paramref name="amount"/> more, from <paramref name="startingValue"/> toward
+    /// <paramref name="targetValue"/>. While one with the same id is queued, a merged one adds its amount to it, and
+    /// another is dropped.
+    /// </summary>
+    void ShowChallengeToast(int id, long amount, long startingValue, long targetValue, Str name, bool merged);
+
+    /// <summary>Holds back, or releases, the toasts with this id.</summary>
+    void DelayToasts(int id, bool delay);
+
     /// <summary>Opens the local advertisement's popup, whose template may have to be downloaded first.</summary>
     /// <returns>Its root; the task fails when the template cannot be had.</returns>
     Task<Node?> ShowLocalAd(string templatePath);

@@ -1,15 +1,7 @@
-using Torvane.UI;
-using Torvane.UI.Tabs;
-
 namespace Torvane.Economy;
 
 public sealed partial class ChallengesManager
 {
-    const string NOTIFICATION_PATH = "UI/MainMenu/BattlePassNotification";
-
-    /// <summary>Progress counts whether or not there is a banner yet to show it.</summary>
-    static readonly bool s_hasBanner = !typeof(BattlePassNotification).IsDefined(typeof(NotBuiltAttribute), inherit: false);
-
     static readonly ChallengeType[] s_collectChallenges =
         [ChallengeType.CollectParts, ChallengeType.CollectPartsBA, ChallengeType.CollectPartsSA];
 
@@ -19,22 +11,20 @@ public sealed partial class ChallengesManager
         if (Game.Instance.IsMarketingCheatEnabled() || FirstTutorial.IsPlaying || !TakesProgress())
             return;
 
-        var stacking = IngameNotifications.NotifStacking.Merge;
+        // Progress counts whether or not there is a toast yet to show it.
+        var toasts = PopupRequests.Interface is { HasChallengeToast: true } popups ? popups : null;
+        bool merged = true;
         foreach (var (period, index, challenge) in RunningChallenges(item.m_type))
         {
             long before = challenge.m_currentValue;
             SetProgress(period, index, before + item.m_amount);
-            if (!s_hasBanner)
+            if (toasts == null)
                 continue;
 
             Str name = s_challengeNames[2 * (int)challenge.m_type];
-            IngameNotifications.Instance.AddNotification(
-                NOTIFICATION_PATH,
-                item.m_id,
-                challenge.m_currentValue - before,
-                (toast, amount) => InitNotification(toast, amount, before, challenge.m_targetValue, name),
-                stacking);
-            stacking = IngameNotifications.NotifStacking.Ignore;
+            long target = challenge.m_targetValue;
+            toasts.ShowChallengeToast(item.m_id, challenge.m_currentValue - before, before, target, name, merged);
+            merged = false;
         }
         Profile.SaveJson();
     }
@@ -112,9 +102,6 @@ public sealed partial class ChallengesManager
     public static void DelayCollectPartNotifications(Armory.AttributeType attribute, bool delay) =>
         DelayCollectNotifications(Armory.GetAttributeClass(attribute), delay);
 
-    static void InitNotification(Node toast, long amount, long startingValue, long targetValue, Str textId) =>
-        toast.Get<BattlePassNotification>()?.Init(amount, startingValue, targetValue, textId);
-
     bool TakesProgress() => IsSeasonRunning && Profile.GetBattlePassUnlockedPopupDisplayed() && IsBattlePassUnlocked();
 
     /// <summary>In each period, the running challenges of a type up to the first that asks for a higher arena.</summary>
@@ -175,6 +162,6 @@ public sealed partial class ChallengesManager
     static void DelayCollectNotifications(Armory.WeaponClass weaponClass, bool delay)
     {
         foreach (ChallengeType type in s_collectChallenges)
-            IngameNotifications.Instance.DelayNotification(CollectToastId(type, weaponClass), delay);
+            PopupRequests.Interface?.DelayToasts(CollectToastId(type, weaponClass), delay);
     }
 }

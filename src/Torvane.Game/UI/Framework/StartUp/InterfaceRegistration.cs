@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Torvane.Economy;
 using Torvane.UI.InGame;
 
 namespace Torvane.UI;
@@ -17,5 +18,6 @@ static class InterfaceRegistration
     {
         Tutorials.FindDriverWith(() => TutorialManager.instance);
         PopupRequests.AnswerWith(new RulePopups());
+        Collectibles.RedirectWith(MainMenu.MainMenu.Redirect);
     }
 }
