@@ -4,22 +4,11 @@ namespace Torvane.Tests.Layering;
 
 /// <summary>
 /// The core and the economy stand below the interface: they keep the rules and the data, and the screens show them. A file
-/// of theirs that names the interface's namespace, by a using or in full, is found here.
+/// of theirs that names the interface's namespace, by a using, in full or from within the game's own namespace, is found here.
 /// </summary>
 public sealed class CoreSeesNoInterfaceTests
 {
-    static readonly Regex s_interface = new(@"\bTorvane\.UI\b");
-
-    /// <summary>
-    /// Files that still reach the interface. They open a popup themselves (the exception and download notices, the pending
-    /// interstitial, the league's refusal), ask the match's tutorial driver or the menu's tutorial whether one is playing,
-    /// raise the in-match notifications, read a screen's countdown, or steer the menu's tabs. Each leaves the list once the
-    /// interface listens instead; the list only ever shrinks.
-    /// </summary>
-    static readonly HashSet<string> s_stillReaching =
-    [
-        "Core/Scenes/Loader/CustomSceneManager.Layout.cs",
-    ];
+    static readonly Regex s_interface = new(@"\bTorvane\.UI\b|(?<![\w.])UI\.[A-Z]");
 
     [Fact]
     public void CoreAndEconomyUseNoInterfaceType()
@@ -32,12 +21,8 @@ public sealed class CoreSeesNoInterfaceTests
                 !line.TrimStart().StartsWith("//", StringComparison.Ordinal) && s_interface.IsMatch(line))
             select Path.GetRelativePath(game, file).Replace('\\', '/')).ToHashSet();
 
-        var reached = reaching.Except(s_stillReaching).Order().ToList();
-        Assert.True(reached.Count == 0,
-            "These files of the core or the economy use the interface: " + string.Join(", ", reached));
-        var freed = s_stillReaching.Except(reaching).Order().ToList();
-        Assert.True(freed.Count == 0,
-            "These files no longer use the interface; strike them off the list: " + string.Join(", ", freed));
+        Assert.True(reaching.Count == 0,
+            "These files of the core or the economy use the interface: " + string.Join(", ", reaching.Order()));
     }
 
     static string GameSources()

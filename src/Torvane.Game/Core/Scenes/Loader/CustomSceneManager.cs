@@ -6,7 +6,8 @@ namespace Torvane;
 /// Performs every change of scene behind the loading screen: it fetches missing content, closes the open scenes, loads the new
 /// ones and only then reveals them. It lives in a scene of its own, which is never unloaded.
 /// </summary>
-public sealed partial class CustomSceneManager : Behaviour
+/// <param name="screen">What it shows while it works.</param>
+public sealed partial class CustomSceneManager(ILoadingScreen screen) : Behaviour
 {
     /// <summary>The steps of a change; <see cref="Disabled"/> between changes.</summary>
     public enum State
@@ -100,7 +101,7 @@ public sealed partial class CustomSceneManager : Behaviour
             await ReportDownloadError(errorCode);
 
         CurrentState = State.UnloadingScenes;
-        ShowLoading(showBar);
+        screen.ShowLoading(showBar);
         foreach (var scene in leaving)
         {
             m_isFirstGameLoad |= scene.Name is SceneNames.Logo or SceneNames.Init;
@@ -139,7 +140,7 @@ public sealed partial class CustomSceneManager : Behaviour
         CurrentState = State.Init;
         if (Game.HasInstance)
             Game.Instance.SetTargetFPS(Game.TargetFps.Unlimited);
-        HideProgress();
+        screen.HideProgress();
 
         var (status, bytes) = await DLC_GetDownloadSize(assets);
         m_downloadTotalSize = status == DlcDownloadStatus.Failed ? 0 : bytes;

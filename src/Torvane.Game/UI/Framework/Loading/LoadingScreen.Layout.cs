@@ -1,8 +1,6 @@
-using Torvane.UI;
+namespace Torvane.UI;
 
-namespace Torvane;
-
-public sealed partial class CustomSceneManager
+public sealed partial class LoadingScreen
 {
     [Scene(SceneNames.Loader)]
     Widget Layout() => Layers.CreateCanvas(Kit.Layer(
@@ -17,5 +15,6 @@ public sealed partial class CustomSceneManager
             .Dock(Anchor.Bottom, 260, margin: 120),
         Kit.Column(Kit.Spinner(96), Kit.Label(out m_dlcText, TextStyle.Heading))
             .Named("Download").As(out m_dlcScreen).Dock(Anchor.Bottom, 220, Kit.Margin),
-        Kit.Label(out m_copyright, TextStyle.Small).Dock(Anchor.Bottom, 60, Kit.Margin))).Named("LoadingScreen");
+        Kit.Label(out m_copyright, TextStyle.Small).Dock(Anchor.Bottom, 60, Kit.Margin)))
+        .Named("LoadingScreen").With(new CustomSceneManager(this));
 }
