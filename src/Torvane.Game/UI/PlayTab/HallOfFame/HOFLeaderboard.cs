@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Torvane.Economy;
 
 namespace Torvane.UI.Tabs;
@@ -7,6 +8,8 @@ namespace Torvane.UI.Tabs;
 /// the player is outside the listed top. When the player's rank changed since the board was last filled, the player's row
 /// climbs or drops from the old rank to the new one; otherwise the board is centred on it.
 /// </summary>
+[SuppressMessage("Design", "CA1001", Justification = "The climb's source is disposed when the climb ends or is stopped, and a "
+    + "behaviour ends in OnDestroyed, which disposes the one that is running.")]
 public sealed class HOFLeaderboard : WidgetBehaviour
 {
     public const float SPACING = 20;
@@ -173,7 +176,13 @@ public sealed class HOFLeaderboard : WidgetBehaviour
             () => newIndex < 0 || newIndex >= m_playerItems.Count
                 ? null
                 : (m_items, m_playerItems[oldIndex].Widget, m_playerItems[newIndex].Widget),
-            SPACING, CenterOnItem, () => (m_animatePlayer, m_animateCoroutine) = (false, null), cancellation);
+            SPACING, CenterOnItem, EndAnimation, cancellation);
+    }
+
+    void EndAnimation()
+    {
+        m_animateCoroutine?.Dispose();
+        (m_animatePlayer, m_animateCoroutine) = (false, null);
     }
 
     protected override void OnDestroyed()

@@ -12,6 +12,12 @@ public sealed partial class TournamentLeaderboard
             () => newIndex < 0 || newIndex >= m_playerItems.Count
                 ? null
                 : (m_items.ConvertAll(item => item.Widget), m_playerItems[oldIndex].Widget, m_playerItems[newIndex].Widget),
-            SPACING, CenterOn, () => (m_animatePlayer, m_animation) = (false, null), cancellation);
+            SPACING, CenterOn, EndAnimation, cancellation);
+    }
+
+    void EndAnimation()
+    {
+        m_animation?.Dispose();
+        (m_animatePlayer, m_animation) = (false, null);
     }
 }

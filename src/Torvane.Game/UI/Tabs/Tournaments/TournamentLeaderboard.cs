@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Torvane.Economy;
 using Stage = Torvane.Economy.TournamentStage;
 
@@ -8,6 +9,8 @@ namespace Torvane.UI.Tabs;
 /// Rows are kept from one rebuild to the next and placed by arithmetic from one row's height. When the player's rank has
 /// changed since it was last seen, the player's row climbs or falls from its old place to its new one.
 /// </summary>
+[SuppressMessage("Design", "CA1001", Justification = "The climb's source is disposed when the climb ends or is stopped, and a "
+    + "behaviour ends in OnDestroyed, which disposes the one that is running.")]
 public sealed partial class TournamentLeaderboard : WidgetBehaviour
 {
     public const float SPACING = 20;
