@@ -37,7 +37,8 @@ public sealed partial class EventsHubSelection
                     MatchTypeButton.Create(out m_uaMinigameButton, "arenas/cards/08").Named("UAMinigame")),
                 ClubsInterface.Create(out _).Wide(2 * MatchTypeButton.CardSize.X + Kit.Gap),
                 Kit.Space(96)).Gap(Kit.Gap).Align(Anchor.Top), m_scrollRect = new ScrollView())),
-        Kit.Icon("kit/chevron", 72).Turned(-90).Named("MoreBelow").At(Anchor.Bottom, 0, 24).With(new Pulse(0.08f, 1.2f))
+        Kit.Icon("kit/chevron", 72).Turned(-90).Named("MoreBelow").At(Anchor.Bottom, 0, INDICATOR_REST)
+            .With(new Pulse(0.08f, 1.2f))
             .Set(widget => widget.IgnoresPointer = true).As(out m_scrollIndicator))
         .Named(nameof(EventsHubSelection)).With(this);
 }

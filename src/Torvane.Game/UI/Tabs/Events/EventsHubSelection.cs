@@ -30,6 +30,9 @@ public sealed partial class EventsHubSelection : WidgetBehaviour
 
     const float INDICATOR_DROP = 200;
 
+    /// <summary>How high the arrow rests above the list's foot, clear of the tab bar's raised rim.</summary>
+    const float INDICATOR_REST = 96;
+
     MatchTypeButton[] m_list = [];
     int m_profileChangesCount = -1;
     float m_indicatorStartPos;
@@ -72,7 +75,7 @@ public sealed partial class EventsHubSelection : WidgetBehaviour
             Refresh();
         m_scrollRect.NormalizedPosition = 1;
         m_indicatorTween?.Kill();
-        m_indicatorStartPos = 0;
+        m_indicatorStartPos = INDICATOR_REST;
         m_indicatorDown = false;
         m_scrollIndicator.AnchoredPosition = new Vector2(m_scrollIndicator.AnchoredPosition.X, m_indicatorStartPos);
     }

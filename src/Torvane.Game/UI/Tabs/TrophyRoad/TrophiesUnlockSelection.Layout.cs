@@ -29,7 +29,7 @@ public sealed partial class TrophiesUnlockSelection
         // Over the road's top, so that the rows climb under it rather than end in a cut edge.
         Kit.TitleBar(out m_headerText, out m_descText).Dock(Anchor.Top),
         Indicator(up: true).At(Anchor.Top, 0, -Kit.SubtitledBarHeight - 10).Hidden().As(out m_topIndicator),
-        Indicator(up: false).At(Anchor.Bottom, 0, 24).Hidden().As(out m_bottomIndicator),
+        Indicator(up: false).At(Anchor.Bottom, 0, 120).Hidden().As(out m_bottomIndicator),
         Kit.Layer().Solid().Hidden().Named("BlockInput").As(out m_blockInput))
         .Named(nameof(TrophiesUnlockSelection)).With(this);
 
