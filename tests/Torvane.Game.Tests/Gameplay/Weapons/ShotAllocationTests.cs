@@ -12,9 +12,14 @@ public sealed class ShotAllocationTests : MatchTest
     /// <summary>
     /// Bytes for a whole shot, from the press to the hit's effects played out, with the second of frames it takes and the
     /// bot's fire meanwhile. Most of it is the effects' and the bullet's nodes, which are built anew for every shot; a
-    /// look-up or a list made every frame of the aim would add some tens of kilobytes.
+    /// look-up or a list made every frame of the aim would add some tens of kilobytes. A debug build keeps the enumerators,
+    /// closures and copies that the optimiser takes out, about half as much again.
     /// </summary>
+#if DEBUG
+    const long ShotBudget = 96_000;
+#else
     const long ShotBudget = 64_000;
+#endif
 
     [Fact]
     public void AShotInTheWaveStaysWithinItsAllocation()
