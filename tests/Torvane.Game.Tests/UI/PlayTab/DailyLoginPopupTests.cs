@@ -26,6 +26,34 @@ public sealed class DailyLoginPopupTests : PopupTest
         Assert.DoesNotContain(Strings.Format(Str.DAILY_DAY, 1), texts);
     }
 
+    /// <summary>Today's label rises over the other days' but stays inside today's frame, whole and at the least size.</summary>
+    [Theory]
+    [InlineData(972, Language.EN, 0)]
+    [InlineData(972, Language.FR, 3)]
+    [InlineData(972, Language.RU, 6)]
+    [InlineData(1620, Language.FR, 3)]
+    [InlineData(1620, Language.CN, 5)]
+    public void TodaysLabelStandsInsideItsFrame(int width, Language language, int today)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        Screen.Fit(width, 2160);
+        for (int i = 0; i < today; i++)
+            Profile.IncDailyRewards();
+        var popup = OpenLogin();
+        Host.Step(2);
+
+        var day = (Widget)popup.Node.FindDeep("Day" + (today + 1))!;
+        var label = day.GetAllInChildren<Label>().First(label => label.PlainText == Strings.Get(Str.DAILY_TODAY));
+        var frame = day.Children.OfType<Widget>().First(child => child.IsShown && child.Get<Image>() is not null).ScreenRect;
+        var box = label.Widget.ScreenRect;
+        Assert.True(box.X >= frame.X && box.XMax <= frame.XMax && box.Y >= frame.Y && box.YMax <= frame.YMax,
+            $"\"{label.PlainText}\" at {box} leaves its frame at {frame}");
+        var other = (Widget)popup.Node.FindDeep("Day" + (today == 0 ? 2 : 1))!;
+        Assert.True(label.Widget.RectIn(day).YMax > other.GetInChildren<Label>()!.Widget.RectIn(other).YMax);
+        Assert.True(label.ShownSize >= 31.9f, $"\"{label.PlainText}\" is drawn at {label.ShownSize}");
+    }
+
     [Fact]
     public void TheSecondWeekCountsOnFromEight()
     {
