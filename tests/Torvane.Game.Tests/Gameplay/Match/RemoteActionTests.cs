@@ -47,6 +47,34 @@ public sealed class RemoteActionTests : MatchTest
         new() { serverFrameTime = stamp, score = score, multiplier = multiplier, miss = miss, player = Turn.Player };
 
     [Fact]
+    public void APeerScoresOneShotInABoltActionTurnAndNoMore()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        Until(() => (Match.state is GameState.FocusTarget or GameState.PreTurn) && !Match.IsPlayerTurn());
+        float before = Match.opponentScore;
+
+        for (int shot = 0; shot < 3; shot++)
+            Match.OnMessageReceivedThreadSafe(0, Score(Now, 9, 3, miss: false));
+        Host.Run(2.1f);
+
+        Assert.Equal(before + 27, Match.opponentScore);
+    }
+
+    [Fact]
+    public void APeersTurnEndInThePlayersTurnIsDropped()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        Until(() => Match.state == GameState.Turn && Match.IsPlayerTurn());
+
+        var end = new Message.OnTurnEnded { serverFrameTime = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY };
+        Match.OnMessageReceivedThreadSafe(0, end);
+        Host.Run(3);
+
+        Assert.Equal(GameState.Turn, Match.state);
+        Assert.True(Match.IsPlayerTurn());
+    }
+
+    [Fact]
     public void ARemoteAimGlidesFromOneMessageToTheNext()
     {
         Launch(0, CaliberType.BA_ShortRange);

@@ -44,6 +44,12 @@ public sealed partial class GameManager
     /// <summary>An action that comes due after its round was settled is dropped. One that fails holds up no other.</summary>
     public void ProcessMPMessage(int senderId, Message message)
     {
+        if (IsOutOfTurn(senderId, message))
+        {
+            GameDebug.MpLogWarning($"Dropped a {message.GetMessageType()} from {senderId}, who is not playing this turn.");
+            return;
+        }
+
         try
         {
             if (currentRoundContainer?.round != null && !IsRoundSettled)
@@ -97,11 +103,32 @@ public sealed partial class GameManager
                     $"Refused a score of {score.score} × {score.multiplier} from client {senderId}: {refusal}.");
                 break;
             case Message.AddScore score:
+                CountPeerScore(score);
                 AddScoreInternal(
                     FromWire(score.score), score.multiplier, score.player, score.miss, score.showAnim, applyScoreModifiers: true);
                 break;
         }
     }
+
+    /// <summary>
+    /// A turn's end counts only from the peer that speaks for the turn: another's would take the turn from its player.
+    /// </summary>
+    bool IsOutOfTurn(int senderId, Message message) => message is Message.OnTurnEnded && !IsTurnSpeaker(senderId);
+
+    /// <summary>Whether the sender is the shooter's peer or, when both shoot at once, the first client's.</summary>
+    bool IsTurnSpeaker(int senderId)
+    {
+        if (!IsSemiAutomaticRound())
+            return SideOfSender(senderId) == turn;
+        if (ServerManager.HasInstance)
+            return senderId == FIRST_CLIENT;
+        return SideOfSender(senderId) == Turn.Player == (ClientManager.Get()?.m_id == FIRST_CLIENT);
+    }
+
+    /// <summary>On the server, the client's side; in a client, its own for what it scheduled, else the opponent's.</summary>
+    static Turn SideOfSender(int senderId) => ServerManager.HasInstance
+        ? SideOfClient(senderId)
+        : senderId != 0 && senderId == ClientManager.Get()?.m_id ? Turn.Player : Turn.Opponent;
 
     Actor? RemoteActor(int senderId) =>
         ServerManager.HasInstance && (IsSemiAutomaticRound() ? senderId == FIRST_CLIENT : IsPlayerTurn()) ? m_player : m_opponent;
