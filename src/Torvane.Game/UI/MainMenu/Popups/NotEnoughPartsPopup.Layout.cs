@@ -19,8 +19,5 @@ public sealed partial class NotEnoughPartsPopup
         Kit.Label(out m_wildcardsUsedText, TextStyle.Muted),
         ButtonCurrency.Create(out m_wildCardButton, ButtonStyle.Confirm, WildCardButton).Named("WildCardUpgrade"),
         ShopCardButtons.Create(out m_shopCardButtons, ButtonStyle.Premium.Large).Named("InstantUpgrade"),
-        Kit.Divider(),
-        Kit.Label(out m_redirectTitle, TextStyle.Heading),
-        UI.RedirectButton.Create(out m_redirectUp).Named("RedirectDailyDeals"),
-        UI.RedirectButton.Create(out m_redirectDown).Named("RedirectChests"));
+        RedirectPair.Create(out m_redirects, RedirectPair.Arrangement.Stacked, "RedirectDailyDeals", "RedirectChests"));
 }

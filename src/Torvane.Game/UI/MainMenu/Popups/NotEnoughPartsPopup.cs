@@ -24,9 +24,7 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
     [Wired] Label m_ownedText;
     [Wired] Label m_requiredTextSingle;
     [Wired] Label m_ownedTextSingle;
-    [Wired] Label m_redirectTitle;
-    [Wired] UI.RedirectButton m_redirectUp;
-    [Wired] UI.RedirectButton m_redirectDown;
+    [Wired] RedirectPair m_redirects;
     [Wired] Label m_descriptionText;
     [Wired] ShopCardButtons m_shopCardButtons;
     [Wired] ButtonCurrency m_wildCardButton;
@@ -55,14 +53,11 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
             (attributeType, rarityType, caliberType, weaponKey, attributeIdx, levelUpAction);
         string attribute = Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)attributeType]);
 
-        m_redirectTitle.Text = Strings.Get(Str.FIND_MORE_PARTS);
-        m_redirectUp.SetDefinition(Strings.Get(Str.PARTS_DAILY_DEALS_TITLE), Strings.Get(Str.PARTS_DAILY_DEALS_SUBTITLE));
-        m_redirectUp.RegisterOnSelectAction(0, RedirectButton);
-        m_redirectDown.SetDefinition(Strings.Get(Str.PARTS_CHEST_TITLE),
-            Strings.Get(Str.PARTS_CHEST_SUBTITLE).Replace("%v", attribute));
-        m_redirectDown.RegisterOnSelectAction(1, RedirectButton);
+        m_redirects.Init(Str.FIND_MORE_PARTS, RedirectPair.Way.Of(Str.PARTS_DAILY_DEALS_TITLE, Str.PARTS_DAILY_DEALS_SUBTITLE),
+            new(Strings.Get(Str.PARTS_CHEST_TITLE), Strings.Get(Str.PARTS_CHEST_SUBTITLE).Replace("%v", attribute)),
+            RedirectButton);
         // The daily deals' tab opens with trophies; before, the way there would lead nowhere.
-        m_redirectUp.Widget.Active = ShopRedirect.IsAvailable && ShopTab.AreDailyDealsOpen;
+        m_redirects.Open(up: ShopRedirect.IsAvailable && ShopTab.AreDailyDealsOpen, down: true);
 
         m_title.Text = Strings.Get(Str.NOT_ENOUGH_RESOURCES);
         m_descriptionText.Text = Strings.Get(MenuUtils.STRINGS_ATTRIBUTE_DETAILS[(int)attributeType]);

@@ -14,9 +14,7 @@ public sealed partial class NotEnoughTournamentTicketsPopup() : PopupBehaviour(L
     [Wired] PlainRewardCard m_card;
     [Wired] Label m_ownedText;
     [Wired] Label m_requiredText;
-    [Wired] Label m_redirectTitle;
-    [Wired] UI.RedirectButton m_redirectUp;
-    [Wired] UI.RedirectButton m_redirectDown;
+    [Wired] RedirectPair m_redirects;
     [Wired] Label m_descriptionText;
 
     static PlayerProfile Profile => PlayerProfile.Instance;
@@ -26,14 +24,10 @@ public sealed partial class NotEnoughTournamentTicketsPopup() : PopupBehaviour(L
         int tickets = Profile.GetTournamentTickets();
         m_title.Text = Strings.Get(Str.TOURNAMENT_TICKETS_TITLE);
         m_descriptionText.Text = Strings.Get(Str.TOURNAMENT_TICKETS_DETAILS);
-        m_redirectTitle.Text = Strings.Get(Str.FIND_MORE_TOURNAMENT_TICKETS);
-        m_redirectUp.SetDefinition(Strings.Get(Str.TOURNAMENT_TICKETS_BATTLEPASS_TITLE),
-            Strings.Get(Str.TOURNAMENT_TICKETS_BATTLEPASS_SUBTITLE));
-        m_redirectUp.RegisterOnSelectAction(0, RedirectButton);
-        m_redirectDown.SetDefinition(Strings.Get(Str.TOURNAMENT_TICKETS_BUNDLES_TITLE),
-            Strings.Get(Str.TOURNAMENT_TICKETS_BUNDLES_SUBTITLE));
-        m_redirectDown.RegisterOnSelectAction(1, RedirectButton);
-        m_redirectDown.Widget.Active = ShopRedirect.IsAvailable;
+        m_redirects.Init(Str.FIND_MORE_TOURNAMENT_TICKETS,
+            RedirectPair.Way.Of(Str.TOURNAMENT_TICKETS_BATTLEPASS_TITLE, Str.TOURNAMENT_TICKETS_BATTLEPASS_SUBTITLE),
+            RedirectPair.Way.Of(Str.TOURNAMENT_TICKETS_BUNDLES_TITLE, Str.TOURNAMENT_TICKETS_BUNDLES_SUBTITLE), RedirectButton);
+        m_redirects.Open(up: true, down: ShopRedirect.IsAvailable);
 
         m_card.SetDefinition(RewardCard.TicketIcon, Strings.Get(Str.TOURNAMENT_TICKETS_TITLE), Armory.RarityType.Rare);
         m_card.SetCountText(tickets);
@@ -74,8 +68,5 @@ public sealed partial class NotEnoughTournamentTicketsPopup() : PopupBehaviour(L
         GenericCard.Create(out m_card),
         Kit.Label(out m_ownedText, TextStyle.Heading),
         Kit.Label(out m_requiredText, TextStyle.Body),
-        Kit.Divider(),
-        Kit.Label(out m_redirectTitle, TextStyle.Heading),
-        UI.RedirectButton.Create(out m_redirectUp).Named("RedirectBattlePass"),
-        UI.RedirectButton.Create(out m_redirectDown).Named("RedirectBundles"));
+        RedirectPair.Create(out m_redirects, RedirectPair.Arrangement.Stacked, "RedirectBattlePass", "RedirectBundles"));
 }

@@ -14,9 +14,7 @@ public sealed partial class WeaponDetailsPopup
     [Wired] Label m_upgradeStatsText;
     [Wired] Label m_upgradeCostText;
     [Wired] RarityText m_rarityText;
-    [Wired] Label m_redirectTitle;
-    [Wired] UI.RedirectButton m_redirectUp;
-    [Wired] UI.RedirectButton m_redirectDown;
+    [Wired] RedirectPair m_redirects;
     [Wired] ButtonCore m_compareButton;
     [Wired] Widget m_twoStarsHint;
     [Wired] Widget m_threeStarsHint;
@@ -59,8 +57,6 @@ public sealed partial class WeaponDetailsPopup
             PriceButton(),
             ButtonCore.Create(out m_compareButton, Str.COMPARE_BUTTON, ButtonStyle.Neutral.Small, CompareButton)
                 .Named("DetailsCompare").Hidden(),
-            Kit.Section(Str.FIND_MORE_BLUEPRINTS).As(out m_redirectTitle),
-            Kit.Row(UI.RedirectButton.Create(out m_redirectUp).Grow(), UI.RedirectButton.Create(out m_redirectDown).Grow())
-                .Gap(Kit.Gap))
+            RedirectPair.Create(out m_redirects, RedirectPair.Arrangement.SideBySide, "RedirectOffers", "RedirectChests"))
         .With(this);
 }

@@ -43,12 +43,9 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
         m_titleText.Text = Strings.Get(m_weapon.name);
         m_rarityText.SetRarity(m_weapon.rarity, RarityNoun.Weapon);
         m_preview.Borrow(m_weaponRenderImage, caliberType, weaponKey, hasRotationAnim: true, m_camDistanceFromTarget);
-        m_redirectTitle.Text = Strings.Get(Str.FIND_MORE_BLUEPRINTS);
-        m_redirectUp.SetDefinition(Strings.Get(Str.BLUEPRINTS_SPECIAL_OFFERS_TITLE),
-            Strings.Get(Str.BLUEPRINTS_SPECIAL_OFFERS_SUBTITLE));
-        m_redirectUp.RegisterOnSelectAction(0, RedirectButton);
-        m_redirectDown.SetDefinition(Strings.Get(Str.BLUEPRINTS_CHEST_TITLE), Strings.Get(Str.BLUEPRINTS_CHEST_SUBTITLE));
-        m_redirectDown.RegisterOnSelectAction(1, RedirectButton);
+        m_redirects.Init(Str.FIND_MORE_BLUEPRINTS,
+            RedirectPair.Way.Of(Str.BLUEPRINTS_SPECIAL_OFFERS_TITLE, Str.BLUEPRINTS_SPECIAL_OFFERS_SUBTITLE),
+            RedirectPair.Way.Of(Str.BLUEPRINTS_CHEST_TITLE, Str.BLUEPRINTS_CHEST_SUBTITLE), RedirectButton);
         Refresh();
     }
 
@@ -182,10 +179,7 @@ public sealed partial class WeaponDetailsPopup() : PopupBehaviour(Layers.Popup.M
     void ShowRedirects(bool dropsFromChests)
     {
         bool hasShop = InfoPopups.Has<ShopTab>();
-        m_redirectUp.Widget.Active = hasShop;
-        m_redirectDown.Widget.Active = dropsFromChests && (hasShop || Profile.HasPendingChests());
-        m_redirectTitle.Node.Active = m_redirectUp.Widget.Active || m_redirectDown.Widget.Active;
-        m_redirectUp.Widget.Parent!.Active = m_redirectTitle.Node.Active;
+        m_redirects.Open(up: hasShop, down: dropsFromChests && (hasShop || Profile.HasPendingChests()));
     }
 
     /// <param name="idx">0 for the special offers, 1 for the chests.</param>

@@ -58,6 +58,7 @@ public sealed class WeaponPopupTests : PopupTest
         bool hasShop = InfoPopups.Has<Shop.ShopTab>();
         Assert.Equal(hasShop, shown.Contains(Strings.Get(Str.BLUEPRINTS_SPECIAL_OFFERS_TITLE)));
         Assert.Equal(hasShop || hasChest, shown.Contains(Strings.Get(Str.BLUEPRINTS_CHEST_TITLE)));
+        Assert.Equal(hasShop || hasChest, shown.Contains(Strings.Get(Str.FIND_MORE_BLUEPRINTS)));
     }
 
     [Fact]
