@@ -141,6 +141,13 @@ public partial class PlayerProfile
     public bool WasTournamentChangedPopupDisplayed() => m_tournamentChangedPopupDisplayed;
     public void SetTournamentChangedPopupDisplayed() => Store(ref m_tournamentChangedPopupDisplayed, true);
 
+    /// <summary>The news of the tournament's change has been read; the profile is kept.</summary>
+    public void MarkTournamentChangedPopupSeen()
+    {
+        SetTournamentChangedPopupDisplayed();
+        SaveJson();
+    }
+
     public bool IsPiggyBankUnlockDisplayed() => m_piggyBankUnlockedDisplayed;
     public void SetPiggyBankUnlockDisplayed(bool value) => Change(ref m_piggyBankUnlockedDisplayed, value);
 

@@ -170,6 +170,34 @@ public sealed class TimeLimitOfferManager : ProcessSingleton<TimeLimitOfferManag
         return false;
     }
 
+    /// <summary>
+    /// The welcome's page of offer <paramref name="id"/> has been shown at <paramref name="stamp"/>: it is not announced
+    /// again that day, and the profile is kept. Nothing for an offer that never opened.
+    /// </summary>
+    public void MarkAnnounced(string id, long stamp)
+    {
+        if (GetTimeLimitOfferById(id) is not { } record)
+            return;
+        (record.IsShowUI, record.ShowUITime) = (false, stamp);
+        Profile.SetTimeLimitOffers(id, record);
+        Profile.SaveJson();
+    }
+
+    /// <summary>
+    /// The welcome's general page has announced, at <paramref name="stamp"/>, every buyable offer still due; the profile is kept.
+    /// </summary>
+    public void MarkOthersAnnounced(long stamp)
+    {
+        foreach (var (key, offer) in Profile.GettimeLimitOffers().ToList())
+        {
+            if (!Profile.CanBuyTimeLimitOfferById(key) || !offer.IsShowUI)
+                continue;
+            (offer.IsShowUI, offer.ShowUITime) = (false, stamp);
+            Profile.SetTimeLimitOffers(key, offer);
+        }
+        Profile.SaveJson();
+    }
+
     /// <summary>The player's record of an offer, if it ever opened.</summary>
     public ShopTimeLimitOffer? GetTimeLimitOfferById(string id) => Profile.GettimeLimitOffers().GetValueOrDefault(id);
 

@@ -329,7 +329,6 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
     {
         var element = m_shopElement!;
         var transaction = m_transaction!;
-        element.RegisterBuy();
         PurchaseLimits.Complete(element, transaction, m_isOnlineTransaction);
         PurchaseLimits.RefreshOfferScreens();
         (m_shopElement, m_transaction) = (null, null);

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Economy;
 using Torvane.UI.PlayTab;
@@ -12,11 +13,13 @@ static class PurchaseLimits
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     /// <summary>
-    /// A purchase has succeeded: its <paramref name="transaction"/> waits in its queue for the menu to grant, the limits
-    /// count it, and the profile is kept with both, so that a purchase paid for is never lost.
+    /// A purchase has succeeded: the element takes its price in the game's own currencies, its
+    /// <paramref name="transaction"/> waits in its queue for the menu to grant, the limits count it, and the profile is kept
+    /// with all of them in one step, so that a purchase paid for is never lost nor granted without its price.
     /// </summary>
     public static void Complete(ShopElement element, PlayerProfile.PendingTransaction transaction, bool online)
     {
+        element.RegisterBuy();
         string entry = element.GetEntryId();
         if (online)
         {
@@ -37,6 +40,33 @@ static class PurchaseLimits
             Profile.AddOfflineTransaction(transaction);
         }
         Profile.SaveJson();
+    }
+
+    /// <summary>
+    /// Whether token pack <paramref name="entry"/> still gives its triple amount. A reset time of the server later than the
+    /// last one seen opens the triple again for every pack, and the profile is kept with it.
+    /// </summary>
+    public static bool IsTripleOffered(string entry)
+    {
+        if (TripleResetTime() is { } reset && Profile.GetPayThreeTimesTokensTime() < reset)
+        {
+            Profile.ClearThreeTimesTokens();
+            Profile.SetPayThreeTimesTokensTime(reset);
+            Profile.SaveJson();
+        }
+        return !Profile.GetThreeTimesTokensBuyId(entry);
+    }
+
+    static long? TripleResetTime()
+    {
+        try
+        {
+            return JObject.Parse(QYGameServerConfig.GetInstance().ResetThreeTimesTokensRewards).Value<long?>("UpdateTime");
+        }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException)
+        {
+            return null;
+        }
     }
 
     static bool IsOffer(ShopElement element) => element.GetElementType()

@@ -150,15 +150,7 @@ public abstract partial class ShopCard : ShopElement
 
     protected virtual string PriceIconSuffix => "";
 
-    protected void PayTokens(string assetsType)
-    {
-        int amount = (int)GetNewPrice();
-        if (amount < 1)
-            return;
-        PlayerProfile.Instance.RemHardCurrency(amount);
-        AnalyticsMgr.getInstance().TrackEvent("assets_cost",
-            AnalyticsDicMgr.getInstance().assets_cost("", assetsType, "代币", amount, "商店"));
-    }
+    protected void PayTokens(string assetsType) => ShopPayment.PayTokens(GetNewPrice(), assetsType);
 
     /// <summary>Keeps the anchored x, and lowers the object by the room that its scale takes.</summary>
     protected static void RepositionQuantity(Widget quantity, float scale) =>

@@ -273,25 +273,11 @@ public abstract partial class ShopOffer : ShopElement
     /// <summary>Charges an in-game price once the purchase has succeeded; money and advertisements charge nothing here.</summary>
     public override void RegisterBuy()
     {
-        int price = (int)m_newPrice;
-        if (price < 1)
-            return;
-        var profile = PlayerProfile.Instance;
-        switch (m_paymentType)
-        {
-            case ShopData.PaymentType.Coins:
-                ReportCost("金币", price);
-                profile.SetSoftCurrency(profile.GetSoftCurrency() - price);
-                break;
-            case ShopData.PaymentType.Tokens:
-                profile.RemHardCurrency(price);
-                ReportCost("代币", price);
-                break;
-        }
+        if (m_paymentType == ShopData.PaymentType.Coins)
+            ShopPayment.PayCoins(m_newPrice, m_paymentType.ToString());
+        else if (m_paymentType == ShopData.PaymentType.Tokens)
+            ShopPayment.PayTokens(m_newPrice, m_paymentType.ToString());
     }
-
-    void ReportCost(string currencyName, int price) => AnalyticsMgr.getInstance().TrackEvent("assets_cost",
-        AnalyticsDicMgr.getInstance().assets_cost("", m_paymentType.ToString(), currencyName, price, "商店"));
 
     /// <summary>The countdown starts hidden; its owner shows it through <see cref="SetTimer"/>.</summary>
     protected override void OnCreated()

@@ -74,7 +74,36 @@ public sealed class ProfileKeepsTests : ProfileTest
             () => Profile.CountOfferShown(PendingTransactionType.ShopChainedBundlePaid)),
         ["an offer of the movie marathon shown"] = (() => { },
             () => Profile.CountOfferShown(PendingTransactionType.AdsMarathon)),
+        ["a booster bought on the spot"] = (() => Profile.AddHardCurrencyFree(50),
+            () => Profile.BuyBoosterNow(Boosters.BoosterType.CyberEye, 10, 2)),
+        ["a tier's reward of the tournament"] = (ReachTier(1), () => Tournaments.Instance.ClaimTierReward(1, CoinsGift())),
+        ["the free piggy bank broken"] = (() => { }, () => PiggyBank.Instance.ClaimFreeBank("piggy_bank_1")),
+        ["a new lucky draw followed"] = (() => { }, () => Profile.LuckyDraw_Follow("draw", 4)),
+        ["the lucky draw's prizes changed"] = (() => Profile.LuckyDraw_Follow("draw", 4),
+            () => Profile.LuckyDraw_Follow("draw", 6)),
+        ["a prize's backup drawn"] = (() => Profile.LuckyDraw_Follow("draw", 4),
+            () => Profile.LuckyDraw_ChooseBackupReward(1, 3)),
+        ["the tournament's news read"] = (() => { }, () => Profile.MarkTournamentChangedPopupSeen()),
+        ["an offer's page of the welcome shown"] = (AnnouncedOffer,
+            () => Quillary.TimeLimitOfferManager.Instance.MarkAnnounced("bundle", 100)),
+        ["the welcome's general page shown"] = (AnnouncedOffer,
+            () => Quillary.TimeLimitOfferManager.Instance.MarkOthersAnnounced(100)),
     };
+
+    static Action ReachTier(int tier) => () =>
+    {
+        Profile.ResetTournamentTierRewardsCollected(3);
+        Profile.SetTournamentSeasonMaxTierReached(tier);
+    };
+
+    static PendingTransaction CoinsGift() => new()
+    {
+        type = PendingTransactionType.TournamentReward,
+        rewards = [new PendingReward("", 40, RewardCardType.Coins)],
+    };
+
+    static void AnnouncedOffer() =>
+        Profile.SetTimeLimitOffers("bundle", new Quillary.ShopTimeLimitOffer("bundle", true, long.MaxValue, 0, true));
 
     public static TheoryData<string> Asks => [.. s_asks.Keys];
 
@@ -91,6 +120,53 @@ public sealed class ProfileKeepsTests : ProfileTest
 
         Assert.True(Profile.GetChangesCountSinceStart() > changes, $"{ask} changed nothing");
         Assert.False(Profile.SaveJson(), $"{ask} left its change for a later save");
+    }
+
+    [Fact]
+    public void ATiersRewardIsCollectedOnceAndOnlyOnceReached()
+    {
+        ReachTier(1)();
+
+        Assert.False(Tournaments.Instance.ClaimTierReward(2, CoinsGift()));
+        Assert.False(Tournaments.Instance.ClaimTierReward(0, new PendingTransaction()));
+        Assert.True(Tournaments.Instance.ClaimTierReward(1, CoinsGift()));
+        Assert.False(Tournaments.Instance.ClaimTierReward(1, CoinsGift()));
+
+        Assert.Equal(40, Profile.PopOfflineTransaction()?.rewards.Single().intKey);
+        Assert.False(Profile.HasOfflineTransactions());
+        Assert.False(Profile.WasTournamentTierRewardCollected(0));
+    }
+
+    [Fact]
+    public void TheFreeBankQueuesItsTokensAndMovesOnToTheNextTier()
+    {
+        Profile.SetPiggyBankTier(0);
+        int saved = Profile.GetPiggyBankCurrencyAmount();
+
+        PiggyBank.Instance.ClaimFreeBank("piggy_bank_1");
+
+        var grant = Profile.PopOfflineTransaction();
+        Assert.Equal((PendingTransactionType.PiggyBankFree, "piggy_bank_1"), (grant?.type, grant?.id));
+        Assert.Equal((saved, RewardCardType.TokensFree), (grant!.rewards.Single().intKey, grant.rewards.Single().type));
+        Assert.NotEqual(0, Profile.GetPiggyBankTier());
+    }
+
+    [Fact]
+    public void TheLuckyDrawFollowsItsPrizesUntilAllAreConfirmedAndAChosenBackupStays()
+    {
+        Profile.LuckyDraw_Follow("draw", 4);
+        int backup = Profile.LuckyDraw_ChooseBackupReward(2, 3);
+
+        Profile.LuckyDraw_Follow("draw", 6);
+        Profile.LuckyDraw_SetConfirmedCollectedAllRewards();
+        Profile.LuckyDraw_Follow("draw", 8);
+
+        Assert.Equal(6, Profile.LuckyDraw_GetRewardsCount());
+        Assert.Equal(backup, Profile.LuckyDraw_GetBackupRewardIndex(2));
+        Assert.InRange(backup, 0, 2);
+
+        Profile.LuckyDraw_Follow("next", 3);
+        Assert.Equal((3, false), (Profile.LuckyDraw_GetRewardsCount(), Profile.LuckyDraw_HasConfirmedCollectedAllRewards()));
     }
 
     [Fact]

@@ -18,6 +18,21 @@ public sealed partial class Tournaments
     public int GetTiersCount() => m_config.m_tournamentTiers.Count;
     public TournamentConfig.TournamentTierInfo? GetTierConfig(int tier) => m_config.m_tournamentTiers.ElementAtOrDefault(tier);
 
+    /// <summary>
+    /// Collects the reward of a tier reached this season: it waits to be granted, the tier counts as collected, and the
+    /// profile is kept with both. False, with nothing given, for an empty reward, a tier not reached or one collected already.
+    /// </summary>
+    public bool ClaimTierReward(int tier, PlayerProfile.PendingTransaction reward)
+    {
+        if (reward.rewards.Count == 0 || tier > Profile.GetTournamentSeasonMaxTierReached()
+            || Profile.WasTournamentTierRewardCollected(tier))
+            return false;
+        Profile.AddOfflineTransaction(reward);
+        Profile.SetTournamentTierRewardCollected(tier);
+        Profile.SaveJson();
+        return true;
+    }
+
     /// <summary>Places a newcomer by the arena reached, one tier lower when the weapons are too weak for it.</summary>
     public void SetTournamentTierAccordingToArena()
     {

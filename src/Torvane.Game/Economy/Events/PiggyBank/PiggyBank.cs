@@ -78,10 +78,25 @@ public sealed class PiggyBank : ProcessSingleton<PiggyBank>
         };
     }
 
-    public void BuyPiggyBank()
+    /// <summary>
+    /// A bought bank moves on to the next tier. It is the bank's part of its purchase, which keeps it with the tokens it
+    /// grants in one step: kept on its own, a game that ended before the grant was booked would hold the emptied bank and
+    /// never the tokens.
+    /// </summary>
+    public void BuyPiggyBank() => PlayerProfile.Instance.IncreasePiggyBankTier();
+
+    /// <summary>
+    /// The first bank, which is free, broken: its tokens wait to be granted, the bank moves on to the next tier, and the
+    /// profile is kept with both. <paramref name="entryId"/> is the shop's entry of the bank.
+    /// </summary>
+    public void ClaimFreeBank(string entryId)
     {
-        PlayerProfile.Instance.IncreasePiggyBankTier();
-        PlayerProfile.Instance.SaveJson();
+        var profile = PlayerProfile.Instance;
+        var transaction = CreatePiggyBankTransaction(Amount, PlayerProfile.PendingTransactionType.PiggyBankFree);
+        transaction.id = entryId;
+        profile.AddOfflineTransaction(transaction);
+        profile.IncreasePiggyBankTier();
+        profile.SaveJson();
     }
 
     TierData Row(int tier) => m_tierData.ElementAtOrDefault(tier) ?? m_tierData.FirstOrDefault() ?? new(0, 0, 1, 1);

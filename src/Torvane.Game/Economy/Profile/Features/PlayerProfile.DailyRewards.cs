@@ -69,13 +69,6 @@ public partial class PlayerProfile
         SaveJson();
     }
 
-    /// <summary>One more advertisement deal taken today, which also counts for the day's task; the profile is kept.</summary>
-    public void DailyDeals_CountAdDeal()
-    {
-        IncDailyDealsAdsCount();
-        SaveJson();
-    }
-
     /// <summary>Also forgets the day's refreshes.</summary>
     public void ResetDailyDealsAdsCount()
     {

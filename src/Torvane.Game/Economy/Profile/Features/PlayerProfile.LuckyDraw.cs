@@ -81,6 +81,18 @@ public partial class PlayerProfile
             Store(ref Entry(m_luckyDrawData.backupRewardsIndices, rewardIdx), backupRewardIdx);
     }
 
+    /// <summary>
+    /// The backup that prize <paramref name="rewardIdx"/> shows in place of a reward the player cannot get, drawn once among
+    /// its <paramref name="backupsCount"/> backups and kept, so that the prize shows the same one after a restart.
+    /// </summary>
+    public int LuckyDraw_ChooseBackupReward(int rewardIdx, int backupsCount)
+    {
+        int backup = Dice.Range(0, backupsCount);
+        LuckyDraw_SetBackupRewardIndex(rewardIdx, backup);
+        SaveJson();
+        return backup;
+    }
+
     /// <summary>Follows a change in the live draw's number of rewards. A finished draw gets no new ones.</summary>
     public void LuckyDraw_AdjustRewardsCount(int amount)
     {

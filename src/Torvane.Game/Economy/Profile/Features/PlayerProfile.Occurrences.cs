@@ -19,13 +19,18 @@ public partial class PlayerProfile
     }
 
     /// <summary>
-    /// Starts the lucky draw's record for occurrence <paramref name="id"/>; nothing when it already belongs to it.
+    /// Follows the live lucky draw: occurrence <paramref name="id"/>, when new, starts its record afresh, and a change in its
+    /// number of prizes, <paramref name="rewardsCount"/>, is followed until the player has confirmed winning them all. The
+    /// profile is kept with either.
     /// </summary>
     public void LuckyDraw_Follow(string id, int rewardsCount)
     {
-        if (LuckyDraw_GetId() == id)
+        if (LuckyDraw_GetId() != id)
+            LuckyDraw_CreateNewData(id, rewardsCount);
+        else if (LuckyDraw_GetRewardsCount() != rewardsCount && !LuckyDraw_HasConfirmedCollectedAllRewards())
+            LuckyDraw_AdjustRewardsCount(rewardsCount - LuckyDraw_GetRewardsCount());
+        else
             return;
-        LuckyDraw_CreateNewData(id, rewardsCount);
         SaveJson();
     }
 

@@ -49,6 +49,17 @@ public partial class PlayerProfile
         EquipBooster(type);
     }
 
+    /// <summary>
+    /// A pack of <paramref name="quantity"/> boosters bought on the spot for <paramref name="tokens"/>, and equipped; the
+    /// profile is kept with the price and the pack together.
+    /// </summary>
+    public void BuyBoosterNow(BoosterType type, int tokens, int quantity)
+    {
+        RemHardCurrency(tokens);
+        AddBooster(type, quantity);
+        EquipBooster(type);
+    }
+
     /// <summary>The player's choice of booster for the next match; the profile is kept.</summary>
     public void EquipBooster(BoosterType type)
     {

@@ -106,6 +106,18 @@ public sealed partial class Save
     public bool MetaRevealDisplayed() => m_metaRevealDisplayed;
     public void SetMetaRevealDisplayed(bool value) => Set(ref m_metaRevealDisplayed, value);
 
+    /// <summary>
+    /// The meta event's explanation has been read: it is no longer due, and its side button may reveal itself again; kept.
+    /// </summary>
+    public void MarkMetaInfoRead()
+    {
+        if (!m_metaShowFirstPopup && !m_metaRevealDisplayed)
+            return;
+        SetMetaRevealDisplayed(false);
+        SetMetaShowFirstPopup(false);
+        SaveJson();
+    }
+
     public bool IsPiggyBankRevealDisplayed() => m_piggyBankRevealDisplayed;
     public void SetPiggyBankRevealDisplayed(bool value) => Set(ref m_piggyBankRevealDisplayed, value);
 

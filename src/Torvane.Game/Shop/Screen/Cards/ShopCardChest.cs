@@ -257,9 +257,7 @@ public sealed class ShopCardChest : ShopCard
         int amount = (int)m_newPrice;
         if (amount < 1)
             return;
-        int purchased = PlayerProfile.Instance.RemHardCurrency(amount);
-        Quillary.AnalyticsMgr.getInstance().TrackEvent("assets_cost",
-            Quillary.AnalyticsDicMgr.getInstance().assets_cost("", "Tokens", "代币", amount, "商店"));
+        int purchased = ShopPayment.PayTokens(amount, "Tokens");
         TrackingMap.Instance.CurrencySpent_ShopChest(m_chestType, purchased, amount - purchased);
     }
 

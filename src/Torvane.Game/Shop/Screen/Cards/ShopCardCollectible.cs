@@ -89,16 +89,8 @@ public sealed class ShopCardCollectible() : ShopItemCard(Str.DAILY_COLLECTIBLES_
         Layers.CreatePopup<BuyCollectiblePopup>(Layers.Popup.MM_ShopBuy, BuyCollectiblePopup.Path)?.Init(this);
     }
 
-    /// <summary>The report goes first, then the tokens, whatever the payment type.</summary>
-    public override void RegisterBuy()
-    {
-        int amount = (int)GetNewPrice();
-        if (amount < 1)
-            return;
-        Quillary.AnalyticsMgr.getInstance().TrackEvent("assets_cost",
-            Quillary.AnalyticsDicMgr.getInstance().assets_cost("", m_paymentType.ToString(), "代币", amount, "商店"));
-        PlayerProfile.Instance.RemHardCurrency(amount);
-    }
+    /// <summary>Tokens, whatever the payment type.</summary>
+    public override void RegisterBuy() => PayTokens(m_paymentType.ToString());
 
     public override void SetButtonPrice(ShopData.PaymentType paymentType, float oldPrice, float newPrice) =>
         SetPriceWithIcon(paymentType, oldPrice, newPrice, "%i0");

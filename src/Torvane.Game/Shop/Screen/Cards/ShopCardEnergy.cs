@@ -43,15 +43,8 @@ public sealed class ShopCardEnergy() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
         InfoPopups.Open<UI.Tabs.HuntingEnergyInfoPopup>(Layers.Popup.MM_CardInfo);
     }
 
-    public override void RegisterBuy()
-    {
-        int amount = (int)GetNewPrice();
-        if (amount < 1)
-            return;
-        PlayerProfile.Instance.RemHardCurrency(amount);
-        Quillary.AnalyticsMgr.getInstance().TrackEvent("assets_cost",
-            Quillary.AnalyticsDicMgr.getInstance().assets_cost("", m_paymentType.ToString(), "代币", amount, "购买狩猎体力"));
-    }
+    /// <summary>Tokens, whatever the payment type, reported as the hunt's energy bought.</summary>
+    public override void RegisterBuy() => ShopPayment.PayTokens(GetNewPrice(), m_paymentType.ToString(), "购买狩猎体力");
 
     public override void SetButtonPrice(ShopData.PaymentType paymentType, float oldPrice, float newPrice) =>
         SetPriceWithIcon(paymentType, oldPrice, newPrice, "%i0");

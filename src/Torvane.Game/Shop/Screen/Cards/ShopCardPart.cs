@@ -69,7 +69,7 @@ public sealed class ShopCardPart() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
         if ((int)GetNewPrice() < 1)
             return;
         PayTokens(m_paymentType.ToString());
-        DailyDeals.CountPurchase(SortIdx);
+        ShopPayment.CountDailyDeal(SortIdx);
     }
 
     public override void SetButtonPrice(ShopData.PaymentType paymentType, float oldPrice, float newPrice) =>

@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Economy;
 using Torvane.UI;
@@ -39,28 +38,7 @@ public sealed class ShopCardTokens() : CurrencyPackCard(ElementType.Tokens, "Sho
     /// <summary>
     /// Whether the pack still gives its triple amount. Raising the server's reset time opens the triple again for every pack.
     /// </summary>
-    public bool mIsThreeTimesRewards()
-    {
-        var profile = PlayerProfile.Instance;
-        if (ResetTime() is { } reset && profile.GetPayThreeTimesTokensTime() < reset)
-        {
-            profile.ClearThreeTimesTokens();
-            profile.SetPayThreeTimesTokensTime(reset);
-        }
-        return !profile.GetThreeTimesTokensBuyId(m_entryId);
-    }
-
-    static long? ResetTime()
-    {
-        try
-        {
-            return JObject.Parse(QYGameServerConfig.GetInstance().ResetThreeTimesTokensRewards).Value<long?>("UpdateTime");
-        }
-        catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException)
-        {
-            return null;
-        }
-    }
+    public bool mIsThreeTimesRewards() => PurchaseLimits.IsTripleOffered(m_entryId);
 
     public void QL_SetElementType() => SetElementType(ElementType.Tokens);
 

@@ -128,7 +128,7 @@ public sealed class ShopCardVideo : ShopCard
     }
 
     /// <summary>One more advertisement deal today, which also counts for the day's task.</summary>
-    public override void RegisterBuy() => Profile.DailyDeals_CountAdDeal();
+    public override void RegisterBuy() => ShopPayment.CountAdDeal();
 
     public override void HideQuantity() => m_hideQuantity = true;
 

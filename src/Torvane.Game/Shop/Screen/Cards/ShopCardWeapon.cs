@@ -154,7 +154,7 @@ public sealed class ShopCardWeapon() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
         if ((int)GetNewPrice() < 1)
             return;
         PayTokens("代币");
-        DailyDeals.CountPurchase(SortIdx);
+        ShopPayment.CountDailyDeal(SortIdx);
     }
 
     public override void SetButtonPrice(ShopData.PaymentType paymentType, float oldPrice, float newPrice) =>

@@ -66,7 +66,7 @@ public sealed class ShopCardWild() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
             return;
         PayTokens(m_paymentType.ToString());
         if (m_groupType == ShopDesignConfig.Groups.DailyDeals)
-            DailyDeals.CountPurchase(SortIdx);
+            ShopPayment.CountDailyDeal(SortIdx);
     }
 
     public override void SetButtonPrice(ShopData.PaymentType paymentType, float oldPrice, float newPrice) =>

@@ -89,14 +89,7 @@ public abstract class ShopRow : ShopElement
     }
 
     /// <summary>The meta currency, then one more purchase of the event item; nothing is spent for a price below 1.</summary>
-    public override void RegisterBuy()
-    {
-        int price = (int)GetNewPrice();
-        if (price <= 0)
-            return;
-        PlayerProfile.Instance.MetaTLE_RemCurrency(price);
-        PlayerProfile.Instance.MetaTLE_PurchaseItem(m_metaTLEUniqueID);
-    }
+    public override void RegisterBuy() => ShopPayment.PayMetaCurrency(GetNewPrice(), m_metaTLEUniqueID);
 
     /// <summary>Shows the item's card; none clears the row.</summary>
     protected void ShowItem(PlayerProfile.PendingReward? reward, string name, string amount)

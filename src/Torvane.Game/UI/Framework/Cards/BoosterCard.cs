@@ -77,9 +77,8 @@ public sealed partial class BoosterCard() : ItemCard(CardType.Booster, Str.BOOST
                 Equip(UiSound.Confirm);
                 break;
             case DisplayType.InstantConfirm when IsAffordable:
-                Profile.RemHardCurrency(Price);
-                Profile.AddBooster(GetBoosterType(), FirstPack?.quantity ?? 0);
-                Equip(UiSound.Claim);
+                Profile.BuyBoosterNow(GetBoosterType(), Price, FirstPack?.quantity ?? 0);
+                UiSound.Play(UiSound.Claim);
                 break;
             case DisplayType.BoostersFeatureUnlock or DisplayType.GachaOverview:
                 InfoPopups.ShowBooster(GetBoosterType());

@@ -182,24 +182,10 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
     /// <summary>The general page marks every offer still to be announced; a bundle's page marks its own.</summary>
     static void MarkShown(string id, long stamp)
     {
-        var profile = PlayerProfile.Instance;
         if (id == nameof(TodayNeedPop.Other))
-        {
-            foreach (var (key, offer) in profile.GettimeLimitOffers().ToList())
-            {
-                if (!profile.CanBuyTimeLimitOfferById(key) || !offer.IsShowUI)
-                    continue;
-                (offer.IsShowUI, offer.ShowUITime) = (false, stamp);
-                profile.SetTimeLimitOffers(key, offer);
-            }
-            return;
-        }
-        if (Array.Exists(s_arenaBundles, bundle => bundle.Id == id)
-            && TimeLimitOfferManager.Instance.GetTimeLimitOfferById(id) is { } record)
-        {
-            (record.IsShowUI, record.ShowUITime) = (false, stamp);
-            profile.SetTimeLimitOffers(id, record);
-        }
+            TimeLimitOfferManager.Instance.MarkOthersAnnounced(stamp);
+        else if (Array.Exists(s_arenaBundles, bundle => bundle.Id == id))
+            TimeLimitOfferManager.Instance.MarkAnnounced(id, stamp);
     }
 
     /// <summary>Runs the purchase through the hidden big-offer element, as the shop would.</summary>

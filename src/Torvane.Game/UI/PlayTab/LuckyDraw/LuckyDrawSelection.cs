@@ -67,12 +67,8 @@ public sealed partial class LuckyDrawSelection : WidgetBehaviour
             s_eventActive = true;
             if (draw.IsReady())
             {
-                var profile = Profile;
-                profile.LuckyDraw_Follow(draw.vekEventData.Id, draw.rewards.Count);
-                if (profile.LuckyDraw_GetRewardsCount() != draw.rewards.Count
-                    && !profile.LuckyDraw_HasConfirmedCollectedAllRewards())
-                    profile.LuckyDraw_AdjustRewardsCount(draw.rewards.Count - profile.LuckyDraw_GetRewardsCount());
-                if (profile.LuckyDraw_HasConfirmedCollectedAllRewards())
+                Profile.LuckyDraw_Follow(draw.vekEventData.Id, draw.rewards.Count);
+                if (Profile.LuckyDraw_HasConfirmedCollectedAllRewards())
                     s_eventActive = false;
                 else
                     s_eventTimeLeft = left;
@@ -250,10 +246,7 @@ public sealed partial class LuckyDrawSelection : WidgetBehaviour
             return rewards;
         }
         if (!hasBackup)
-        {
-            backup = Dice.Range(0, prize.BackupRewards.Count);
-            Profile.LuckyDraw_SetBackupRewardIndex(i, backup);
-        }
+            backup = Profile.LuckyDraw_ChooseBackupReward(i, prize.BackupRewards.Count);
         return ShopData.GetRewardsFromOffer(prize.BackupRewards[backup], i);
     }
 

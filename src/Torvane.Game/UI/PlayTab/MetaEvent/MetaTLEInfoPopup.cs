@@ -136,14 +136,7 @@ public sealed class MetaTLEInfoPopup() : PopupBehaviour(Layers.Popup.MM_TLEInfo)
     /// <summary>Going away, it has been read: the side button may reveal itself again, and the popup is no longer due.</summary>
     protected override void OnDestroyed() => MarkRead();
 
-    static void MarkRead()
-    {
-        if (!Save.Instance.MetaShowFirstPopup() && !Save.Instance.MetaRevealDisplayed())
-            return;
-        Save.Instance.SetMetaRevealDisplayed(false);
-        Save.Instance.SetMetaShowFirstPopup(false);
-        Save.Instance.SaveJson();
-    }
+    static void MarkRead() => Save.Instance.MarkMetaInfoRead();
 
     static Widget Picture(params Widget[] icons) => Kit.Stack(
         Kit.Rays(Palette.Gold.WithAlpha(0.22f), 420),

@@ -292,10 +292,7 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
         if (Tier == 0)
         {
             UiSound.Play(UiSound.Button);
-            var transaction = Bank.CreatePiggyBankTransaction(Amount, PendingTransactionType.PiggyBankFree);
-            transaction.id = m_shopFakeElement.GetEntryId();
-            Profile.AddOfflineTransaction(transaction);
-            Bank.BuyPiggyBank();
+            Bank.ClaimFreeBank(m_shopFakeElement.GetEntryId());
         }
         else
         {

@@ -45,7 +45,7 @@ public sealed class TournamentChangedInfoPopup() : PopupBehaviour(Layers.Popup.M
     public void CloseButton()
     {
         UiSound.Play(UiSound.Close);
-        PlayerProfile.Instance.SetTournamentChangedPopupDisplayed();
+        PlayerProfile.Instance.MarkTournamentChangedPopupSeen();
         Close();
     }
 }

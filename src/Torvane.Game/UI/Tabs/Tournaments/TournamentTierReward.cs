@@ -148,15 +148,12 @@ public sealed class TournamentTierReward : WidgetBehaviour
 
     public void ButtonClaim()
     {
-        if (m_transaction is not { rewards.Count: > 0 } transaction || m_tier > Profile.GetTournamentSeasonMaxTierReached()
-            || Profile.WasTournamentTierRewardCollected(m_tier))
+        if (m_transaction is null || !Tournaments.Instance.ClaimTierReward(m_tier, m_transaction))
         {
             UiSound.Play(UiSound.Error);
             return;
         }
         UiSound.Play(UiSound.Claim);
-        Profile.AddOfflineTransaction(transaction);
-        Profile.SetTournamentTierRewardCollected(m_tier);
         m_isClaimed = true;
         if (m_shopCard is not null)
         {
