@@ -21,7 +21,10 @@ public sealed class ScoreRow : WidgetBehaviour
 
     public void SetRightText(string text) => m_rightText.Text = text;
 
-    public void SetRoundType(RoundType type) => m_icon.Sprite = Icons.Rounds.Get(type switch
+    public void SetRoundType(RoundType type) => m_icon.Sprite = RoundIcon(type);
+
+    /// <summary>The icon of a kind of round.</summary>
+    public static Sprite? RoundIcon(RoundType type) => Icons.Rounds.Get(type switch
     {
         RoundType.TieBreaker => "TieBreaker",
         RoundType.Blackjack => "Blackjack",

@@ -93,18 +93,12 @@ public sealed class BlackjackEndScreenPopup : EndScreen<BlackjackEndScreenPopup.
         Play(zoom, State.StatsWait, () => winners.ForEach(winner => winner.SettleCrown()));
     }
 
-    static Widget Hand(out Label total, Tone tone) =>
-        Kit.Panel(tone, Kit.Label(out total, TextStyle.Hero.OutlinedFor(tone))).Sized(288, 240);
-
     [Template("UI/IGMenu/BlackjackEndScreenPopup")]
     Widget Layout() => Frame(
         ResultsLayout.Title("").As(out m_title),
         Contender.Versus(out m_left, out m_right),
         Kit.Panel(
             Kit.Section(Str.TOURNAMENT_SCORE),
-            Kit.Row(
-                Hand(out m_playerScoreValue, Tone.Blue),
-                Kit.Icon("icons/rounds/Blackjack", 156),
-                Hand(out m_opponentScoreValue, Tone.Red))),
+            ScoreTiles.Create(out m_playerScoreValue, out m_opponentScoreValue, out _, "icons/rounds/Blackjack")),
         BlackjackStats.Create(out m_stats));
 }
