@@ -73,6 +73,14 @@ public sealed partial class BoostersFeatureUnlockPopup() : PopupBehaviour(Layers
     protected override void OnStart()
     {
         m_boosterCard.SetDefinition(DesignConfig.REWARDED_BOOSTERS_TYPE, BoosterCard.DisplayType.BoostersFeatureUnlock);
+        foreach (var (card, type) in m_showcaseCards.Zip(s_showcase))
+        {
+            card.SetDefinition(type, BoosterCard.DisplayType.BoostersFeatureUnlock);
+            card.SetCountTextWithYouHave(-1);
+        }
+        int arena = Math.Max(0, Torvane.Economy.PlayerProfile.Instance.GetUnlockedArenas() - 1);
+        m_arenaPicture.Show(World.ArenaPictures.Card(arena));
+        m_arenaName.Say(Str.ARENA_01 + arena);
         m_boostersCardContainer.Active = false;
         SetState(State.FirstStep);
         UiSound.Play("Sfx/sfx_ui_feature_unlocked");

@@ -13,7 +13,8 @@ public sealed partial class CollectiblesFeatureUnlockPopup
 
     [Template(Path)]
     Widget Layout() => FeatureIntroduction.Create(out m_dialog, Tone.Purple, Palette.Info.WithAlpha(0.35f),
-        ["icons/collectibles/Bullet_03", "icons/collectibles/Target_01", "icons/collectibles/Bullet_01"],
+        FeatureIntroduction.IconRow(
+            ["icons/collectibles/Bullet_03", "icons/collectibles/Target_01", "icons/collectibles/Bullet_01"]),
         equip: Kit.Column(
             Kit.Row(
                 Kit.Column(Kit.Icon("icons/boosters/Booster_eVisor", 130), Kit.Label(out m_BoosterTitle, TextStyle.Tag))
