@@ -80,6 +80,40 @@ public sealed class UnlockPopupTests : PopupTest
         Assert.Equal(["NEXT at 0", "TUTORIAL_BA_LETS_GO"], pages);
     }
 
+    /// <summary>
+    /// Each booster page's stage (the three boosters, the two places to equip them, the card given) spans most of its dialog,
+    /// inside it, and touches neither the description above nor the buttons below, in the narrowest and the widest window.
+    /// </summary>
+    [Theory]
+    [InlineData(972)]
+    [InlineData(1620)]
+    public void EachBoosterPageFillsItsStageClearOfTheTextAndButtons(int width)
+    {
+        Screen.Fit(width, 2160);
+        var popup = Open<BoostersFeatureUnlockPopup>(Layers.Popup.MM_FeatureUnlocked, BoostersFeatureUnlockPopup.Path);
+        Host.Step();
+        var frame = Shown("Window");
+        var description = popup.Node.GetAllInChildren<Label>()
+            .Single(label => label.Text == Strings.Get(Str.BOOSTERS_FEATURE_UNLOCK_DESCRIPTION)).Widget.ScreenRect;
+        foreach (var (stage, share) in new[] { ("Showcase", 0.7f), ("Places", 0.7f), (nameof(BoosterCard), 0.2f) })
+        {
+            Host.Step();
+            var shown = Shown(stage);
+            Assert.True(shown.X >= frame.X && shown.XMax <= frame.XMax && shown.Width >= share * frame.Width,
+                $"{stage} {shown} spans {share:P0} of {frame}");
+            Assert.False(shown.Overlaps(description), $"{stage} {shown} overlaps the description {description}");
+            foreach (string button in (string[])[nameof(Str.BUTTON_BACK), nameof(Str.NEXT), nameof(Str.CLAIM)])
+            {
+                if (popup.Node.FindDeep(button) is Widget { IsShown: true } shownButton)
+                    Assert.False(shown.Overlaps(shownButton.ScreenRect), $"{stage} {shown} overlaps {button}");
+            }
+            popup.NextButton();
+        }
+
+        Rect Shown(string name) =>
+            popup.Node.SelfAndDescendants().OfType<Widget>().Single(widget => widget.Name == name && widget.IsShown).ScreenRect;
+    }
+
     [Fact]
     public void TheBoosterClaimQueuesTwoVisorsOnceAndShowsTheBoosters()
     {

@@ -59,6 +59,7 @@ sealed class RoundsSummary : WidgetBehaviour
         Kit.Section(Str.ROUNDS_SUMMARY),
         Kit.Inset([.. Enumerable.Range(0, MAX_ROWS).Select(index => ScoreRow.Create(out m_rows[index]))])
             .Gap(0).Pad(Kit.Gap, Kit.TightGap).As(out m_table),
-        ScoreTiles.Create(out m_playerScore, out m_opponentScore, out m_roundIcon).Named("Tiles").Hidden().As(out m_tiles),
+        ScoreTiles.Create(out m_playerScore, out m_opponentScore, out m_roundIcon).Pad(0, Kit.Gap).Named("Tiles").Hidden()
+            .As(out m_tiles),
         Kit.Button(Str.LOADOUT_CHECK, ButtonStyle.Neutral.Small, ComparePopupButton)).With(this);
 }
