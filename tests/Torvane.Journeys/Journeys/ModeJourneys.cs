@@ -232,7 +232,7 @@ static class ModeJourneys
                 break;
             case MatchType.TLE_HuntingIntro:
                 HuntingIntroTLEManager.Instance.JoinEvent(now, end);
-                HuntingIntroTLEManager.Instance.OnMatchStart(level: 0);
+                HuntingIntroTLEManager.Instance.StartMatch(level: 0);
                 break;
             case MatchType.Tournament:
                 Tournaments.Instance.Touch(null);

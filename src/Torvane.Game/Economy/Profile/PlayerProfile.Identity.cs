@@ -64,6 +64,19 @@ public partial class PlayerProfile
             OnlineManager.Instance.ProfileManager.SetDisplayName(newName, onResponseReceived);
     }
 
+    /// <summary>
+    /// The profile service has judged the player's name: a refused one gives way to <paramref name="replacement"/>, and either
+    /// way the name is not asked about again. Kept at once.
+    /// </summary>
+    /// <param name="replacement">Null when the name was accepted.</param>
+    public void SettleNameCheck(string? replacement)
+    {
+        if (replacement is not null)
+            SetName(replacement);
+        SetPlayerNameClean(true);
+        SaveJson();
+    }
+
     public bool GetPlayerNameClean() => m_isPlayerNameClean;
     public void SetPlayerNameClean(bool value) => Change(ref m_isPlayerNameClean, value);
 

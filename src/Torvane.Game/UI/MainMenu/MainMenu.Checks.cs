@@ -81,9 +81,7 @@ public sealed partial class MainMenu
         if (wasError)
             return;
 
-        if (!isValid)
-            Profile.SetName(DefaultName(Dice.Range(0, 10000)));
-        Profile.SetPlayerNameClean(true);
+        Profile.SettleNameCheck(isValid ? null : DefaultName(Dice.Range(0, 10000)));
     }
 
     internal static string DefaultName(int draw) => DEFAULT_NAME + draw.ToString("D5", CultureInfo.InvariantCulture);

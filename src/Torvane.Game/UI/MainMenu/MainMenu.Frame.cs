@@ -48,7 +48,7 @@ public sealed partial class MainMenu
         UpdateBackgroundParallaxEffect();
         IOSHelper.UpdateIDFAPermissionStatusTracking();
         Profile.RepairShop_CheckAllWeapons();
-        ResetDayStart();
+        Profile.StartPaidSpinsDay(CTime.GetTodayStartTime());
     }
 
     void CheckDiskSpace()
@@ -116,16 +116,5 @@ public sealed partial class MainMenu
             Layers.CreatePopup<InternetConnectionMMPopup>(Layers.Popup.MM_InternetConnection, InternetConnectionMMPopup.Path)
                 ?.Init();
         }
-    }
-
-    /// <summary>At the first frame of a new day, today's draws of the lottery wheel start again from none.</summary>
-    static void ResetDayStart()
-    {
-        long today = CTime.GetTodayStartTime();
-        if (Profile.GetLastDayStartTimeZero() == today)
-            return;
-
-        Profile.SetLastDayStartTimeZero(today);
-        Profile.SetTodayExtractTimes(0);
     }
 }

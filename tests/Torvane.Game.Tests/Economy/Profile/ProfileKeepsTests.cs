@@ -9,6 +9,8 @@ namespace Torvane.Tests;
 /// </summary>
 public sealed class ProfileKeepsTests : ProfileTest
 {
+    const int HallOfFame = DesignConfig.HALL_OF_FAME_ARENA_IDX;
+
     static string Equipped => Profile.GetEquippedWeapon(ShortRange);
 
     static readonly Dictionary<string, (Action Before, Action Ask)> s_asks = new()
@@ -36,7 +38,11 @@ public sealed class ProfileKeepsTests : ProfileTest
             () => Profile.ChestSlot_Unlock(0)),
         ["the day's login"] = (() => { }, () => DailyLogin.Instance.Claim(new PendingReward("", 40, RewardCardType.Coins))),
         ["an arena's match begun"] = (() => Profile.GiftBooster(Boosters.BoosterType.CyberEye, 1),
-            () => Profile.BookArenaMatch(0, 0, passMatch: false, lesson: true, ignoredPerksMask: 0)),
+            () => Profile.BookArenaMatch(0, 0, passMatch: false, lesson: true, ignoredPerksMask: 0, entryFee: 0)),
+        ["an arena's entry paid"] = (() => Profile.AddSoftCurrency(50),
+            () => Profile.BookArenaMatch(3, 0, passMatch: false, lesson: false, ignoredPerksMask: 0, entryFee: 10)),
+        ["a practice of the hall of fame paid"] = (() => Profile.AddHardCurrencyFree(50),
+            () => Profile.PayPracticeEntry(HallOfFame, 10)),
         ["a tournament's match begun"] = (() =>
         {
             Profile.GiftBooster(Boosters.BoosterType.CyberEye, 1);
@@ -88,6 +94,21 @@ public sealed class ProfileKeepsTests : ProfileTest
             () => Quillary.TimeLimitOfferManager.Instance.MarkAnnounced("bundle", 100)),
         ["the welcome's general page shown"] = (AnnouncedOffer,
             () => Quillary.TimeLimitOfferManager.Instance.MarkOthersAnnounced(100)),
+        ["the wheel's button first shown"] = (() => { }, () => LotteryWheelManager.Instance.PresentWheel()),
+        ["a new day of the wheel's paid spins"] = (() => Profile.SetTodayExtractTimes(2),
+            () => Profile.StartPaidSpinsDay(Profile.GetLastDayStartTimeZero() + 86_400_000)),
+        ["a name refused by the service"] = (() => { }, () => Profile.SettleNameCheck("Champion00042")),
+        ["a name accepted by the service"] = (() => { }, () => Profile.SettleNameCheck(null)),
+        ["a login on a new day"] = (() => { }, () => Profile.RecordLogin(new DateTime(2026, 12, 25))),
+        ["a rewarded league forgotten"] = (() =>
+        {
+            Profile.SetSavedLeagueId("league-1");
+            Profile.TryAddLeagueRewarded("league-1");
+        }, () => Profile.ForgetRewardedLeague()),
+        ["a new week of the weekly offers"] = (() => { }, () => Profile.StartOffersWeek()),
+        ["a new week of the offers' triggers"] = (() => { }, () => Profile.StartPostponeWeek()),
+        ["a match of the hunting begun"] = (() => { }, () => HuntingIntroTLEManager.Instance.StartMatch(0)),
+        ["a match of the survival begun"] = (() => { }, () => SurvivalTLEManager.Instance.StartMatch()),
     };
 
     static Action ReachTier(int tier) => () =>
@@ -120,6 +141,36 @@ public sealed class ProfileKeepsTests : ProfileTest
 
         Assert.True(Profile.GetChangesCountSinceStart() > changes, $"{ask} changed nothing");
         Assert.False(Profile.SaveJson(), $"{ask} left its change for a later save");
+    }
+
+    [Theory]
+    [InlineData(false, 3, 10, 40, 50)]
+    [InlineData(false, 3, 0, 50, 50)]
+    [InlineData(false, HallOfFame, 10, 50, 40)]
+    [InlineData(true, 3, 10, 50, 50)]
+    [InlineData(true, HallOfFame, 10, 50, 40)]
+    public void AnArenasEntryIsPaidFromItsPurse(bool practice, int arena, int fee, int coins, int tokens)
+    {
+        Profile.AddSoftCurrency(50 - Profile.GetSoftCurrency());
+        Profile.AddHardCurrencyFree(50 - Profile.GetHardCurrency());
+
+        if (practice)
+            Profile.PayPracticeEntry(arena, fee);
+        else
+            Profile.BookArenaMatch(arena, 0, passMatch: false, lesson: true, ignoredPerksMask: 0, entryFee: fee);
+
+        Assert.Equal((coins, tokens), ((int)Profile.GetSoftCurrency(), Profile.GetHardCurrency()));
+    }
+
+    [Fact]
+    public void AChestSetUnlockingCountsOneMoreUnlocked()
+    {
+        Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 0);
+        int unlocked = Profile.GetUnlockedChests();
+
+        Profile.ChestSlot_Unlock(0);
+
+        Assert.Equal(unlocked + 1, Profile.GetUnlockedChests());
     }
 
     [Fact]

@@ -105,11 +105,21 @@ public partial class HuntingIntroTLEManager : TLEManagerBase<HuntingIntroTLEMana
         Profile.UpdateHuntingPlayerInfo();
     }
 
-    public void OnMatchStart(int level)
+    /// <summary>
+    /// A match of <paramref name="level"/> begins: its energy is spent and, when the player's own weapons are used, its
+    /// calibers count as played. Kept at once.
+    /// </summary>
+    public void StartMatch(int level)
     {
         currentLevel = level;
         PlayedMatch = true;
         AddEnergy(-GetPlayEnergyCost(), hasCapping: false);
+        if (!TLEManager.HasCustomWeapon())
+        {
+            foreach (var caliber in RoundsConfigManager.Get().GetRoundCaliberTypes())
+                Profile.SetPlayedCaliberType(caliber);
+        }
+        Profile.SaveJson();
     }
 
     public virtual void CheatResetEvent()

@@ -30,6 +30,13 @@ public partial class LotteryWheelManager
         return true;
     }
 
+    /// <summary>The wheel's button has shown itself to the player for the first time, never to again. Kept at once.</summary>
+    public void PresentWheel()
+    {
+        Profile.SetLotteryUnlockedDisplayed();
+        Profile.SaveJson();
+    }
+
     /// <summary>The day's free spin is taken, in place of an advertisement. Kept at once.</summary>
     public void TakeFreeSpin()
     {

@@ -32,12 +32,13 @@ public partial class SurvivalTLEManager
 
     public PendingReward? GetCurrentReward(SurvivalRewardType type) => m_currentRewards.GetValueOrDefault(type);
 
-    /// <summary>Spends the energy of a match, which begins at the first wave of the current stage.</summary>
+    /// <summary>Spends the energy of a match, which begins at the first wave of the current stage. Kept at once.</summary>
     public void StartMatch()
     {
         Info.wave = Info.recommendedDamage = 0;
         Info.hasPlayedFirstMatch = true;
         AddEnergy(-GetPlayEnergyCost());
+        SaveProgress();
     }
 
     public void EndWave()

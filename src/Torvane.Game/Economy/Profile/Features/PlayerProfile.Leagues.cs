@@ -56,6 +56,20 @@ public partial class PlayerProfile
 
     public bool IsLeagueRewarded(string id) => m_rewardedLeagues.Contains(id);
 
+    /// <summary>
+    /// Forgets the saved league once its rewards have been paid, and keeps the profile; tells whether it had been paid, so
+    /// that its end is not shown.
+    /// </summary>
+    public bool ForgetRewardedLeague()
+    {
+        if (!IsLeagueRewarded(m_leagueId))
+            return false;
+
+        SetSavedLeagueId("");
+        SaveJson();
+        return true;
+    }
+
     public bool TryAddLeagueRewarded(string id)
     {
         if (IsLeagueRewarded(id))

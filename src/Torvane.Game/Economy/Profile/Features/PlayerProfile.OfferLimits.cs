@@ -77,8 +77,38 @@ public partial class PlayerProfile
     public string GetLoginDate() => m_loginDate;
     public void SetLoginDate(string loginDate) => Store(ref m_loginDate, loginDate);
 
+    /// <summary>
+    /// The player logs in at <paramref name="now"/>: on another day than the last login, the daily offers may be bought as
+    /// often again as on any new day. Kept at once.
+    /// </summary>
+    public void RecordLogin(DateTime now)
+    {
+        string today = $"{now.Year}{now.Month}{now.Day}";
+        if (today == m_loginDate)
+            return;
+
+        SetLoginDate(today);
+        foreach (var offer in m_dailyLimitOffers.Values)
+            offer.buyCount = 0;
+        SaveJson();
+    }
+
     public long GetCurrentStartWeek() => m_CurrentStartWeek;
     public void SetCurrentStartWeek(long time) => Store(ref m_CurrentStartWeek, time);
+
+    /// <summary>
+    /// On the first look of a new week, the weekly offers may be bought as often again as in any new week. Kept at once.
+    /// </summary>
+    public void StartOffersWeek()
+    {
+        long weekStart = GetCurrentWeekStartTime();
+        if (m_CurrentStartWeek == weekStart)
+            return;
+
+        RefreshWeekLimitOffersBuyCount();
+        SetCurrentStartWeek(weekStart);
+        SaveJson();
+    }
 
     public long GetCurrentSeasonEndTime() => m_currentSeasonEndTime;
     public void SetCurrentSeasonEndTime(long endTime) => Store(ref m_currentSeasonEndTime, endTime);
@@ -89,6 +119,19 @@ public partial class PlayerProfile
     /// <summary>The period that <see cref="SetCurrentPostponeWeek"/> last recorded.</summary>
     public int GetCurrentPostponeWeekInt() => m_currentPostponeWeek;
     public void SetCurrentPostponeWeek() => Store(ref m_currentPostponeWeek, GetCurrentPostponeWeek());
+
+    /// <summary>
+    /// Records a new period of seven days when one has begun since the last, and keeps the profile; tells whether it had.
+    /// </summary>
+    public bool StartPostponeWeek()
+    {
+        if (GetCurrentPostponeWeek() == m_currentPostponeWeek)
+            return false;
+
+        SetCurrentPostponeWeek();
+        SaveJson();
+        return true;
+    }
 
     static int Purchases(OfferCounts offers, string id) =>
         offers.GetValueOrDefault(id)?.buyCount ?? 0;

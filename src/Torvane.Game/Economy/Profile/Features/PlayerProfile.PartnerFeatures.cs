@@ -153,6 +153,20 @@ public partial class PlayerProfile
     /// <summary>0 starts the count again; any other number is added.</summary>
     public void SetTodayExtractTimes(int times) => Store(ref m_todayExtractTimes, times == 0 ? 0 : m_todayExtractTimes + times);
 
+    /// <summary>
+    /// On the first look of a new day, which starts at <paramref name="todayStart"/> (milliseconds), today's paid spins of the
+    /// lottery wheel start again from none. Kept at once.
+    /// </summary>
+    public void StartPaidSpinsDay(long todayStart)
+    {
+        if (m_LastDayStartTimeZero == todayStart)
+            return;
+
+        SetLastDayStartTimeZero(todayStart);
+        SetTodayExtractTimes(0);
+        SaveJson();
+    }
+
     public bool GetGetReward_3700() => m_getReward_3700;
     public void SetGetReward_3700(bool isGet) => Store(ref m_getReward_3700, isGet);
 

@@ -3,9 +3,10 @@ namespace Torvane.Economy;
 // What the player does with the chest slots, each kept at once so that a quit in the next moment loses none of it.
 public partial class PlayerProfile
 {
-    /// <summary>Starts the slot's chest unlocking.</summary>
+    /// <summary>Starts the slot's chest unlocking, and counts one more chest unlocked.</summary>
     public void ChestSlot_Unlock(int id)
     {
+        IncUnlockedChests();
         UnlockChest(id);
         SaveJson();
     }

@@ -36,18 +36,6 @@ public sealed partial class InitScene : Behaviour
             m_state++;
     }
 
-    static void ResetDailyOffersOnNewDay()
-    {
-        var (profile, now) = (PlayerProfile.Instance, QYTimeUtil.Now);
-        string today = $"{now.Year}{now.Month}{now.Day}";
-        if (today == profile.GetLoginDate())
-            return;
-
-        profile.SetLoginDate(today);
-        foreach (var offer in profile.GetDailyLimitOffer().Values)
-            offer.buyCount = 0;
-    }
-
     static void StoreFirstLanguageAndUnits()
     {
         var settings = Save.Instance;
@@ -153,7 +141,7 @@ public sealed partial class InitScene : Behaviour
     {
         PartnerObjects.Ensure<HeartBeat>();
         StoreFirstLanguageAndUnits();
-        ResetDailyOffersOnNewDay();
+        PlayerProfile.Instance.RecordLogin(QYTimeUtil.Now);
         PlayerAlias.ShowOnce(m_playerAlias, PlayerAlias.Online);
         PlayerAlias.ShowOnce(m_playerAlias, RichText.Escape(Save.Instance.GetSavedPlayerAlias()));
         CheckInternetConnection();

@@ -63,7 +63,7 @@ public sealed partial class PlayTab
             CheckTrophiesUnlock();
         CheckChestsFullSlots();
         CheckIsPostponeSevenDay();
-        CheckIsStartWeek();
+        Profile.StartOffersWeek();
         if (m_doCheckAfterEnabling)
         {
             CheckDailyLogin();

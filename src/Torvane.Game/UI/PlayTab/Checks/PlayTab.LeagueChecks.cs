@@ -83,11 +83,8 @@ public sealed partial class PlayTab
 
     static void ShowLeagueEnd()
     {
-        if (Profile.IsLeagueRewarded(Profile.GetSavedLeagueId()))
-        {
-            Profile.SetSavedLeagueId("");
+        if (Profile.ForgetRewardedLeague())
             return;
-        }
         int league = Profile.GetLeague(), position = PlayerLeaguePosition();
         var description = Leagues.GetConfig().Leagues[league];
         if (league + 1 < OnlineLeaguesManager.NR_OF_LEAGUE_TIERS && position < description.PromotionPosition)

@@ -6,7 +6,7 @@ using Torvane.UI.Tabs;
 
 namespace Torvane.UI.PlayTab;
 
-// The checks that come round with time: weekly offer limits, the battle pass's season and reminder, tournaments, the meta
+// The checks that come round with time: the week's offer triggers, the battle pass's season and reminder, tournaments, the meta
 // event, and the full chest slots after a match.
 public sealed partial class PlayTab
 {
@@ -28,9 +28,8 @@ public sealed partial class PlayTab
     /// <summary>Each new week gives the upgrade and continuous-play offers two more triggers, and the pause offers one.</summary>
     static void CheckIsPostponeSevenDay()
     {
-        if (Profile.GetCurrentPostponeWeek() == Profile.GetCurrentPostponeWeekInt())
+        if (!Profile.StartPostponeWeek())
             return;
-        Profile.SetCurrentPostponeWeek();
         string role = QYSdkMgr.getInstance().roleInfo.roleId ?? "";
         foreach (var offer in ShopData.GetOnlineOffersStartWithId("UpgradeWeapon_")
             .Concat(ShopData.GetOnlineOffersStartWithId("ContinuousPlay_")))
@@ -41,15 +40,6 @@ public sealed partial class PlayTab
                 break;
             Prefs.Set(role + offer.id, "1");
         }
-    }
-
-    static void CheckIsStartWeek()
-    {
-        long weekStart = Profile.GetCurrentWeekStartTime();
-        if (Profile.GetCurrentStartWeek() == weekStart)
-            return;
-        Profile.RefreshWeekLimitOffersBuyCount();
-        Profile.SetCurrentStartWeek(weekStart);
     }
 
     /// <summary>A season that has ended takes the player to the battle pass, whenever it is hidden.</summary>

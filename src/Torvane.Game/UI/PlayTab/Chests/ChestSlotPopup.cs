@@ -216,7 +216,6 @@ public sealed partial class ChestSlotPopup() : PopupBehaviour(Layers.Popup.MM_Ch
 
     public void StartUnlockButton()
     {
-        Profile.IncUnlockedChests();
         UiSound.Play(UiSound.Claim);
         m_chestSlot.UnlockChest();
         OfferPushNotifications();

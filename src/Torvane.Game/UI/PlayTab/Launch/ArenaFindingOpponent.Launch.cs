@@ -37,8 +37,9 @@ public sealed partial class ArenaFindingOpponent
 
         bool free = Profile.IsFreeMatch(m_arenaId);
         bool passMatch = !free && ChallengesManager.Instance.CanPlayFreeArenaMatch();
-        if (!free && !passMatch)
-            PayEntryFee();
+        int fee = free || passMatch ? 0 : Arena.entry_fee;
+        if (mIsExerciseMode)
+            Profile.PayPracticeEntry(m_arenaId, fee);
 
         long mask = IgnoredPerksMask(m_arenaId);
         if (duel)
@@ -58,7 +59,7 @@ public sealed partial class ArenaFindingOpponent
             TournamentModifiers.Instance.EquipCurrentHOFModifiersInGame();
 
         if (!mIsExerciseMode)
-            BookMatch(passMatch, mask);
+            BookMatch(passMatch, mask, fee);
 
         Rounds.OnMatchStart();
         m_time = Now;
@@ -91,14 +92,6 @@ public sealed partial class ArenaFindingOpponent
         Loadout.isExercise = mIsExerciseMode;
     }
 
-    void PayEntryFee()
-    {
-        if (IsHallOfFame)
-            Profile.RemHardCurrency(Arena.entry_fee);
-        else if (!mIsExerciseMode)
-            Profile.AddSoftCurrency(-Arena.entry_fee);
-    }
-
     /// <summary>One bit for each perk that the arena leaves out.</summary>
     internal static long IgnoredPerksMask(int arenaId)
     {
@@ -111,9 +104,12 @@ public sealed partial class ArenaFindingOpponent
         return ignored.Aggregate(0L, (mask, perk) => mask | 1L << (int)perk);
     }
 
-    /// <summary>A loss is booked before the match, so that quitting it costs what losing it would; a win gives it back.</summary>
-    void BookMatch(bool passMatch, long ignoredPerksMask) => Loadout.myFailTrophies =
-        Profile.BookArenaMatch(m_arenaId, Loadout.myFailTrophies, passMatch, m_isTutorialMode, ignoredPerksMask);
+    /// <summary>
+    /// The fee and a loss are booked before the match, in one step, so that quitting it costs what losing it would; a win
+    /// gives the trophies back.
+    /// </summary>
+    void BookMatch(bool passMatch, long ignoredPerksMask, int fee) => Loadout.myFailTrophies =
+        Profile.BookArenaMatch(m_arenaId, Loadout.myFailTrophies, passMatch, m_isTutorialMode, ignoredPerksMask, fee);
 
     void TrackOpenGameEvent()
     {

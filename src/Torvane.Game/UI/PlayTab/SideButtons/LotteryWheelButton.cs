@@ -96,7 +96,7 @@ public sealed class LotteryWheelButton : SideButton
         if (!Layers.HasActivePopups() && !Profile.GetLotteryUnlockedDisplayed())
         {
             ShowHint();
-            Profile.SetLotteryUnlockedDisplayed();
+            LotteryWheelManager.Instance.PresentWheel();
             RevealAnimation();
         }
 

@@ -114,16 +114,7 @@ public sealed class HuntingLevelPopup() : PopupBehaviour(Layers.Popup.MM_Hunting
             return;
 
         int arena = manager.GetArenaForCurrentLevel();
-        EventLaunch.Start(MatchKind, arena, manager.GetCurrentSceneName(), () =>
-        {
-            manager.OnMatchStart(m_levelIndex);
-            Profile.UpdateHuntingPlayerInfo();
-            if (!TLEManager.HasCustomWeapon())
-            {
-                foreach (var caliber in RoundsConfigManager.Get().GetRoundCaliberTypes())
-                    Profile.SetPlayedCaliberType(caliber);
-            }
-        });
+        EventLaunch.Start(MatchKind, arena, manager.GetCurrentSceneName(), () => manager.StartMatch(m_levelIndex));
     }
 
     public void CloseButton() => Close(UiSound.Close);

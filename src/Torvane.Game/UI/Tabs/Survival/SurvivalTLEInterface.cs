@@ -276,11 +276,7 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
             return;
 
         RoundsConfigManager.Get().SetSurvivalTLERoundCalibers();
-        EventLaunch.Start(MatchType.TLE_Survival, 0, Survival.GetCurrentSceneName(), () =>
-        {
-            Survival.StartMatch();
-            Profile.UpdateSurvivalPlayerInfo();
-        }, sceneArena: -1);
+        EventLaunch.Start(MatchType.TLE_Survival, 0, Survival.GetCurrentSceneName(), Survival.StartMatch, sceneArena: -1);
     }
 
     public void UpgradeButton()
