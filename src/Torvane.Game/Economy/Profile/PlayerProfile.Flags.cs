@@ -187,6 +187,15 @@ public partial class PlayerProfile
     public bool NeedShowShop() => m_showShop;
     public void SetWasInShop() => Change(ref m_showShop, false);
 
+    /// <summary>The player has been taken to the shop once, which is then no longer pointed out; kept.</summary>
+    public void MarkWasInShop()
+    {
+        if (!m_showShop)
+            return;
+        SetWasInShop();
+        SaveJson();
+    }
+
     public bool HasReviewed() => m_hasReviewed;
 
     /// <summary>Not worth an upload of its own: it is written with the next change.</summary>

@@ -198,6 +198,20 @@ public sealed class TimeLimitOfferManager : ProcessSingleton<TimeLimitOfferManag
         Profile.SaveJson();
     }
 
+    /// <summary>The welcome has closed: every offer waiting to be announced counts as announced; the profile is kept.</summary>
+    public void MarkPendingAnnounced()
+    {
+        var ids = Profile.GetNeedPopOfferId();
+        for (int i = ids.Count - 1; i >= 0; i--)
+        {
+            if (GetTimeLimitOfferById(ids[i]) is not { IsShowUI: true } offer)
+                continue;
+            offer.IsShowUI = false;
+            Profile.SetTimeLimitOffers(ids[i], offer);
+        }
+        Profile.SaveJson();
+    }
+
     /// <summary>The player's record of an offer, if it ever opened.</summary>
     public ShopTimeLimitOffer? GetTimeLimitOfferById(string id) => Profile.GettimeLimitOffers().GetValueOrDefault(id);
 

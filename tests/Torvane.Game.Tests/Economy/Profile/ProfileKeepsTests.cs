@@ -109,6 +109,17 @@ public sealed class ProfileKeepsTests : ProfileTest
         ["a new week of the offers' triggers"] = (() => { }, () => Profile.StartPostponeWeek()),
         ["a match of the hunting begun"] = (() => { }, () => HuntingIntroTLEManager.Instance.StartMatch(0)),
         ["a match of the survival begun"] = (() => { }, () => SurvivalTLEManager.Instance.StartMatch()),
+        ["the welcome closed"] = (() =>
+        {
+            AnnouncedOffer();
+            Profile.SetNeedPopOfferId("bundle");
+        }, () => Quillary.TimeLimitOfferManager.Instance.MarkPendingAnnounced()),
+        ["the underpowered weapons' warning silenced"] = (() => { }, () => Profile.ChooseUnderpoweredReminder(silenced: true)),
+        ["the way to the shop taken"] = (() => { }, () => Profile.MarkWasInShop()),
+        ["energy of the survival bought"] = (() => Profile.AddHardCurrencyFree(50),
+            () => SurvivalTLEManager.Instance.BuyEnergy(10, 1)),
+        ["energy of the hunt bought"] = (() => Profile.AddHardCurrencyFree(50),
+            () => HuntingIntroTLEManager.Instance.BuyEnergy(10, 1)),
     };
 
     static Action ReachTier(int tier) => () =>

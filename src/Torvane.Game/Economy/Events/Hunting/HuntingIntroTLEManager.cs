@@ -95,6 +95,17 @@ public partial class HuntingIntroTLEManager : TLEManagerBase<HuntingIntroTLEMana
     public long GetRemainingEnergyTimer() => Info.energyRegenStartingTimer + EnergyConfig.m_regenTimer - EnergyClock;
 
     /// <summary>A regeneration period starts when the energy drops below the cap. Granted and bought energy has no cap.</summary>
+    /// <summary>
+    /// Energy bought for <paramref name="tokens"/>, past the capping if need be; the profile is kept with the price and the
+    /// energy together.
+    /// </summary>
+    public void BuyEnergy(int tokens, int amount)
+    {
+        Profile.RemHardCurrency(tokens);
+        AddEnergy(amount, hasCapping: false);
+        Profile.SaveJson();
+    }
+
     public void AddEnergy(int amount, bool hasCapping)
     {
         bool wasFull = IsEnergyFull();

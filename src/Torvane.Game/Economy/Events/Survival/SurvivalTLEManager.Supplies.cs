@@ -15,6 +15,14 @@ public partial class SurvivalTLEManager
     public bool IsEnergyFull() => Info.energy >= GetEnergyCapping();
     public long GetRemainingEnergyTimer() => Info.energyRegenStartingTimer + m_config.m_energy.m_regenTimer - EnergyClock;
 
+    /// <summary>Energy bought for <paramref name="tokens"/>; the profile is kept with the price and the energy.</summary>
+    public void BuyEnergy(int tokens, int amount)
+    {
+        Profile.RemHardCurrency(tokens);
+        AddEnergy(amount);
+        Profile.SaveJson();
+    }
+
     /// <summary>The regeneration period stands still while the energy is full.</summary>
     public void AddEnergy(int amount)
     {

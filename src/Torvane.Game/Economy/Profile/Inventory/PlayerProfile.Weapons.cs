@@ -107,6 +107,18 @@ public partial class PlayerProfile
 
     public void ResetUnderpoweredPopupReminderTimer() => Change(ref m_underpoweredPopupReminderTimer, 0);
 
+    /// <summary>
+    /// The player's answer to the underpowered weapons' warning: silenced for a day, or shown again from now on; kept.
+    /// </summary>
+    public void ChooseUnderpoweredReminder(bool silenced)
+    {
+        if (silenced)
+            SetUnderpoweredPopupReminderTimer();
+        else
+            ResetUnderpoweredPopupReminderTimer();
+        SaveJson();
+    }
+
     OrderedDictionary<string, WeaponData> WeaponsOf(CaliberType caliber) => m_weaponsMap[(int)caliber];
 
     WeaponData? FindEquippedWeaponData(CaliberType caliber) => GetWeaponDataFromInventory(caliber, GetEquippedWeapon(caliber));

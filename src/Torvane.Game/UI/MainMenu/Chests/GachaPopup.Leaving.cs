@@ -100,7 +100,7 @@ public sealed partial class GachaPopup
     {
         if (m_mustGoToShop && MainMenu.Instance is { } menu && menu.m_bottomPanel.HasTab(BottomButton.Type.Shop))
         {
-            Profile.SetWasInShop();
+            Profile.MarkWasInShop();
             menu.m_bottomPanel.SwitchToMenu(BottomButton.Type.Shop);
         }
         OnLeave();

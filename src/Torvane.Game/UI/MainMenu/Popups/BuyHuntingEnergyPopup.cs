@@ -30,7 +30,7 @@ public sealed partial class BuyHuntingEnergyPopup : EnergyPopup
     /// <summary>The hunting introduction and hunting keep their energy apart; the manager knows which is its own.</summary>
     public HuntingIntroTLEManager.HuntingPlayerInfo GetPlayerInfo() => Manager.GetPlayerInfo();
 
-    protected override void Add(int amount) => Manager.AddEnergy(amount, false);
+    protected override void Buy(int tokens, int amount) => Manager.BuyEnergy(tokens, amount);
 
     [Template(Path)]
     Widget Template() => Layout(Path);

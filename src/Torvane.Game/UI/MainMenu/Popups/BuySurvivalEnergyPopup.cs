@@ -22,7 +22,7 @@ public sealed partial class BuySurvivalEnergyPopup : EnergyPopup
 
     public void Init(Action? callback) => Open(callback);
 
-    protected override void Add(int amount) => Survival.AddEnergy(amount);
+    protected override void Buy(int tokens, int amount) => Survival.BuyEnergy(tokens, amount);
 
     protected override void Report(int price, int? refill) => AnalyticsMgr.getInstance().TrackEvent("assets_cost",
         AnalyticsDicMgr.getInstance().assets_cost("", "HardCurrency", "代币", price,

@@ -39,7 +39,8 @@ public abstract class EnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEne
     protected abstract ShopData.Energy? SinglePack { get; }
     protected abstract ShopData.Energy? DiscountPack { get; }
 
-    protected abstract void Add(int amount);
+    /// <summary>Asks the event's manager for <paramref name="amount"/> energy, paid with <paramref name="tokens"/>.</summary>
+    protected abstract void Buy(int tokens, int amount);
 
     /// <summary>What a purchase reports, if anything.</summary>
     /// <param name="refill">The energy bought with the discount offer; none for the single one.</param>
@@ -116,9 +117,8 @@ public abstract class EnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEne
 
     public void BuyButtonOne()
     {
-        if (!Pay((int)(shopItemBuyOne?.new_price ?? 0), refill: null))
+        if (!Pay((int)(shopItemBuyOne?.new_price ?? 0), 1, refill: null))
             return;
-        Add(1);
         CheckPlayCallback();
     }
 
@@ -126,18 +126,17 @@ public abstract class EnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEne
     {
         int missing = Cap - Energy;
         GetBuyMultiplePrice(out _, out float newPrice);
-        if (missing < 1 || !Pay((int)newPrice, missing))
+        if (missing < 1 || !Pay((int)newPrice, missing, missing))
             return;
-        Add(missing);
         CheckPlayCallback();
     }
 
-    bool Pay(int price, int? refill)
+    bool Pay(int price, int amount, int? refill)
     {
         if (NotEnoughTokensPopup.IsShortOf(price))
             return false;
         UiSound.Play(UiSound.Buy);
-        Profile.RemHardCurrency(price);
+        Buy(price, amount);
         Report(price, refill);
         return true;
     }

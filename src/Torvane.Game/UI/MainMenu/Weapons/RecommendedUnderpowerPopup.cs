@@ -44,13 +44,8 @@ public sealed class RecommendedUnderpowerPopup : RecommendedStatusPopup
     /// <summary>With the box shown, a tick silences the tournaments' warning for a day and no tick lifts the silence.</summary>
     public void SetReminderTimer()
     {
-        if (!m_displayDoNotShowCheck)
-            return;
-
-        if (m_checkboxReminder.Value)
-            Economy.PlayerProfile.Instance.SetUnderpoweredPopupReminderTimer();
-        else
-            Economy.PlayerProfile.Instance.ResetUnderpoweredPopupReminderTimer();
+        if (m_displayDoNotShowCheck)
+            Economy.PlayerProfile.Instance.ChooseUnderpoweredReminder(silenced: m_checkboxReminder.Value);
     }
 
     protected override IEnumerable<Widget?> Footer() =>

@@ -50,18 +50,7 @@ public sealed partial class WelcomeScreenPopup() : PopupBehaviour(Layers.Popup.M
     }
 
     /// <summary>The pending time-limited offers count as announced, whichever button closed the popup.</summary>
-    static void ClearShowFlags()
-    {
-        var profile = PlayerProfile.Instance;
-        var ids = profile.GetNeedPopOfferId();
-        for (int i = ids.Count - 1; i >= 0; i--)
-        {
-            if (TimeLimitOfferManager.Instance.GetTimeLimitOfferById(ids[i]) is not { IsShowUI: true } offer)
-                continue;
-            offer.IsShowUI = false;
-            profile.SetTimeLimitOffers(ids[i], offer);
-        }
-    }
+    static void ClearShowFlags() => TimeLimitOfferManager.Instance.MarkPendingAnnounced();
 
     /// <summary>
     /// Turns a redirect string into navigation: opens a web link, or goes to a tab, an event, a shop group or an offer.
