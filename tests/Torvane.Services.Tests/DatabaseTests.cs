@@ -58,6 +58,17 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(file));
     }
 
+    /// <summary>A folder where the database should be cannot be opened, and is refused as a damaged file is.</summary>
+    [Fact]
+    public void AFolderInThePlaceOfTheDatabaseIsRefused()
+    {
+        var file = Path.Combine(m_folder, "services.db");
+        Directory.CreateDirectory(file);
+
+        Assert.Equal(file, Assert.Throws<DamagedDatabaseException>(() => new Database(m_folder)).File);
+        Assert.True(Directory.Exists(file));
+    }
+
     [Fact]
     public void ABurstOfReadersLeavesOnlyAFewOpen()
     {

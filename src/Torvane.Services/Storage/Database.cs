@@ -98,7 +98,15 @@ sealed class Database : IDisposable
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, "services.db");
         m_address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
-        m_writer = new Sql(m_address);
+        try
+        {
+            m_writer = new Sql(m_address);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SQLITE_CANTOPEN && Path.Exists(file))
+        {
+            // Something stands where the database is kept, and cannot be opened as one: a folder, or a file not ours to read.
+            throw new DamagedDatabaseException(file, e.Message, e);
+        }
         try
         {
             EnsureWhole(file);
@@ -149,6 +157,7 @@ sealed class Database : IDisposable
     }
 
     const int SQLITE_CORRUPT = 11;
+    const int SQLITE_CANTOPEN = 14;
     const int SQLITE_NOTADB = 26;
 
     /// <summary>How many readers wait in the pool; never more than a few.</summary>

@@ -25,9 +25,11 @@ static class DamagedSavesJourney
         .Restart(player => Identity(player, file => File.WriteAllText(file, "")))
         .Restart(player => Identity(player, file => File.WriteAllBytes(file, Garbled(File.ReadAllBytes(file)))))
         .Restart(player => Identity(player, File.Delete))
-        .Restart(SettingsCutShort)
+        .Restart(player => Settings(player, text => text[..(text.Length / 2)], putAside: true))
+        .Restart(player => Settings(player, _ => "", putAside: false))
         .Restart(player => Database(player, "database-garbled", Garbled))
         .Restart(player => Database(player, "database-cut-short", CutShort))
+        .Restart(player => Database(player, "database-a-folder", damage: null))
         .Restart(AllIsThere);
 
     static PlayerProfile Profile => PlayerProfile.Instance;
@@ -89,17 +91,19 @@ static class DamagedSavesJourney
         player.Expect(File.ReadAllText(file), player.Recall<string>(AccountKey), "the account file, restored");
     }
 
-    static async Task SettingsCutShort(Player player)
+    /// <summary>The settings are read from their copy, and the file is written again from it.</summary>
+    static async Task Settings(Player player, Func<string, string> damage, bool putAside)
     {
         string file = Path.Combine(player.DataFolder, Save.FILE_JSON_SAVE);
         string text = File.ReadAllText(file);
-        File.WriteAllText(file, text[..(text.Length / 2)]);
+        File.WriteAllText(file, damage(text));
         player.ExpectError("ERROR: ");
 
         await player.Start();
         ExpectProgress(player);
         player.Expect(Save.Instance.GetMusicVolume(), MusicVolume);
-        player.Expect(File.ReadAllText(file + Save.DamagedSuffix), text[..(text.Length / 2)], "the damaged file, put aside");
+        if (putAside)
+            player.Expect(File.ReadAllText(file + Save.DamagedSuffix), damage(text), "the damaged file, put aside");
         player.Expect(File.ReadAllText(file), text, "the settings file, mended");
     }
 
@@ -107,7 +111,8 @@ static class DamagedSavesJourney
     /// The services cannot open their database, which fails before the game's own window has anything in it: the window says
     /// so all the same, names the file and the log, and leaves the file as it was.
     /// </summary>
-    static async Task Database(Player player, string shot, Func<byte[], byte[]> damage)
+    /// <param name="damage">None puts a folder in the database's place.</param>
+    static async Task Database(Player player, string shot, Func<byte[], byte[]>? damage)
     {
         string file = Path.Combine(player.DataFolder, "services", "services.db");
         string good = GoodCopy(player, "database");
@@ -116,8 +121,14 @@ static class DamagedSavesJourney
         else
             File.Copy(file, good);
         player.Expect(!File.Exists(file + "-wal"), "the database to have been closed whole");
-        var damaged = damage(File.ReadAllBytes(file));
-        File.WriteAllBytes(file, damaged);
+        var damaged = damage?.Invoke(File.ReadAllBytes(file));
+        if (damaged is null)
+        {
+            File.Delete(file);
+            Directory.CreateDirectory(file);
+        }
+        else
+            File.WriteAllBytes(file, damaged);
         player.ExpectError("The services cannot start");
 
         player.Launch();
@@ -125,14 +136,18 @@ static class DamagedSavesJourney
         await player.Sees(Target.Containing(Path.GetFullPath(file)));
         await player.Sees(Target.Containing("torvane.log"));
         await player.Shot(shot);
-        player.Expect(File.ReadAllBytes(file).SequenceEqual(damaged), "the damaged database to stay as it was");
+        player.Expect(damaged is null ? Directory.Exists(file) : File.ReadAllBytes(file).SequenceEqual(damaged),
+            "the damaged database to stay as it was");
         await player.Tap(Str.QUIT);
         await player.Until(() => Stage.HasQuit);
     }
 
     static async Task AllIsThere(Player player)
     {
-        File.Copy(GoodCopy(player, "database"), Path.Combine(player.DataFolder, "services", "services.db"), overwrite: true);
+        string file = Path.Combine(player.DataFolder, "services", "services.db");
+        if (Directory.Exists(file))
+            Directory.Delete(file);
+        File.Copy(GoodCopy(player, "database"), file, overwrite: true);
         await player.Start();
         ExpectProgress(player);
         await player.Shot("all-there");

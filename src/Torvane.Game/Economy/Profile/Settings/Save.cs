@@ -50,8 +50,9 @@ public sealed partial class Save : ProcessSingleton<Save>
     public int GetChangesCountSinceStart() => m_changesCount;
 
     /// <summary>
-    /// Reads the file; when it is missing, unreadable or too new, applies the first-run values and returns false. A file cut
-    /// short or garbled is put aside and read from its copy, or else keeps what can still be read of it.
+    /// Reads the file, or its copy when the file is missing, empty or unreadable; when neither can be read, or the document is
+    /// too new, applies the first-run values and returns false. A file cut short or garbled is put aside and read from its
+    /// copy, or else keeps what can still be read of it.
     /// </summary>
     public bool LoadJson()
     {
@@ -146,13 +147,13 @@ public sealed partial class Save : ProcessSingleton<Save>
         {
             GameDebug.Log($"Loading save file: {FILE_JSON_SAVE} ...");
             if (DataFolder.ReadText(FILE_JSON_SAVE) is not { } read)
-                return null;
+                return FromCopy("missing");
             text = read;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             LogFailure(failure.Message);
-            return null;
+            return FromCopy("unreadable");
         }
 
         try
@@ -161,20 +162,37 @@ public sealed partial class Save : ProcessSingleton<Save>
             s_readAhead = null;
             var document = (ahead is { } early && early.Text == text ? early.Document.GetAwaiter().GetResult() : null)
                 ?? JsonConvert.DeserializeObject<SerializedJsonContainer>(text);
-            return document is null ? null : (document, false);
+            return document is null ? FromCopy("empty") : (document, false);
         }
         catch (JsonException failure)
         {
             LogFailure(failure.Message);
             TryWrite(FILE_JSON_SAVE + DamagedSuffix, text);
-            if (DataFolder.ReadText(CopyFile) is { } copied && TryParse(copied) is { } copy)
-            {
-                Log.Warning($"Loading save file: the damaged {FILE_JSON_SAVE} is put aside as {FILE_JSON_SAVE + DamagedSuffix}, "
-                    + $"and read from its copy");
-                return (copy, true);
-            }
-            return Salvage(text, firstRun()) is { } salvaged ? (salvaged, true) : null;
+            return FromCopy($"damaged, put aside as {FILE_JSON_SAVE + DamagedSuffix},")
+                ?? (Salvage(text, firstRun()) is { } salvaged ? (salvaged, true) : null);
         }
+    }
+
+    /// <summary>
+    /// The copy, in place of a file that is damaged, missing, unreadable or empty: the game never leaves it so, since the
+    /// copy is written after it, so the disk or a hand did. None when there is no copy either, as at the first run.
+    /// </summary>
+    static (SerializedJsonContainer Document, bool IsSalvaged)? FromCopy(string state)
+    {
+        string? copied;
+        try
+        {
+            copied = DataFolder.ReadText(CopyFile);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            LogFailure(failure.Message);
+            return null;
+        }
+        if (copied is null || TryParse(copied) is not { } copy)
+            return null;
+        Log.Warning($"Loading save file: {FILE_JSON_SAVE} is {state} and read from its copy");
+        return (copy, true);
     }
 
     /// <summary>

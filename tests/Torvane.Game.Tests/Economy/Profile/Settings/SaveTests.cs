@@ -26,6 +26,29 @@ public sealed class SaveTests : GameTest
         Assert.Equal(errors, TakeErrors().Count);
     }
 
+    /// <summary>A disk or a hand may empty or remove the file; the copy, written after it, still holds every value.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    public void AnEmptyOrMissingFileIsReadFromItsCopy(string? document)
+    {
+        var before = new Save();
+        before.SetGameLanguage(Language.FR);
+        before.SetMusicVolume(0.25f);
+        before.SaveJson();
+        string copy = DataFolder.ReadText(Save.CopyFile)!;
+        if (document is null)
+            DataFolder.Delete(Save.FILE_JSON_SAVE);
+        else
+            DataFolder.WriteText(Save.FILE_JSON_SAVE, document);
+
+        var save = new Save();
+
+        Assert.Equal((Language.FR, 0.25f), (save.GetGameLanguage(), save.GetMusicVolume()));
+        Assert.Equal(copy, DataFolder.ReadText(Save.CopyFile));
+        Assert.Equal(copy, DataFolder.ReadText(Save.FILE_JSON_SAVE));
+    }
+
     /// <summary>The file is read before the server's configuration turns the game's own errors on.</summary>
     [Fact]
     public void AFileCutShortIsReadFromItsCopyOrElseKeepsWhatItHoldsWhole()
