@@ -101,6 +101,24 @@ public class LayoutTests : InterfaceTest
         Assert.Equal(columns, cells.Count(item => Math.Abs(item.ScreenRect.Y - cells[0].ScreenRect.Y) < 0.01f));
     }
 
+    [Theory]
+    [InlineData(6, 540, 3)] // five fit, two rows of three
+    [InlineData(8, 540, 4)] // five fit, two rows of four
+    [InlineData(4, 430, 4)] // four fit and fill the row
+    [InlineData(4, 300, 2)] // two fit
+    public void ASpreadingGridSharesItsWidthBetweenItsColumnsAndKeepsItsChildrensSize(int count, float width, int columns)
+    {
+        Widget[] cells = [.. Enumerable.Range(0, count).Select(_ => new Widget().Sized(100, 50))];
+        Show(Laid(new GridLayout { CellSize = new(100, 50), Spacing = 10, Spreads = true }, cells)
+            .Wide(width).At(Anchor.BottomLeft));
+
+        float cell = (width - (columns - 1) * 10) / columns;
+        Assert.All(cells, item => Assert.Equal(new Vector2(100, 50), item.ScreenRect.Size));
+        for (int i = 0; i < columns; i++)
+            Assert.Equal(i * (cell + 10) + cell / 2, cells[i].ScreenRect.Center.X, 3);
+        Assert.Equal(columns, cells.Count(item => Math.Abs(item.ScreenRect.Y - cells[0].ScreenRect.Y) < 0.01f));
+    }
+
     [Fact]
     public void AGridOfFixedColumnsKeepsItsShortLastRow()
     {

@@ -19,6 +19,12 @@ public sealed class GridLayout : Layout
     /// </summary>
     public bool Grows { get; set => field = Reflowing(value); }
 
+    /// <summary>
+    /// With as many cells as fit, the columns always share the whole width, so that a few items spread over a wide grid
+    /// rather than bunch in its middle; each child keeps its own size in its cell.
+    /// </summary>
+    public bool Spreads { get; set => field = Reflowing(value); }
+
     float RowGap => RowSpacing ?? Spacing;
 
     /// <summary>The height of the view that a growing grid was last laid out in.</summary>
@@ -118,7 +124,7 @@ public sealed class GridLayout : Layout
             columns = (items.Count + rows - 1) / rows;
         }
 
-        if (Grows && Columns == 0 && CellSize.X > 0 && columns < fit)
+        if (Columns == 0 && (Spreads || Grows && CellSize.X > 0 && columns < fit))
             return (columns, (width - Gaps(columns)) / columns);
 
         float evenWidth = (width - Gaps(fit)) / fit;

@@ -125,4 +125,54 @@ public sealed class BlackjackScreenTests : GameTest
         Host.Run(0.5f);
         Assert.NotEqual(State.Claim, screen.State);
     }
+
+    /// <summary>
+    /// Between the menu's bars, the milestones stand whole in their list, pills and all, wherever their rows fit: the standard
+    /// track's two rows at every width and in every language's longest line, the premium track's where four columns fit.
+    /// Where they do not, the list scrolls.
+    /// </summary>
+    [Theory]
+    [InlineData(972, Language.EN, false, true)]
+    [InlineData(972, Language.FR, false, true)]
+    [InlineData(972, Language.DE, false, true)]
+    [InlineData(972, Language.IT, false, true)]
+    [InlineData(972, Language.PT, false, true)]
+    [InlineData(972, Language.SP, false, true)]
+    [InlineData(972, Language.JP, false, true)]
+    [InlineData(972, Language.KO, false, true)]
+    [InlineData(972, Language.RU, false, true)]
+    [InlineData(972, Language.CN, true, false)]
+    [InlineData(1216, Language.EN, true, true)]
+    [InlineData(1620, Language.EN, false, true)]
+    [InlineData(1620, Language.FR, true, true)]
+    public void TheMilestonesStandWholeInTheirListWhereTheirRowsFit(int width, Language language, bool premium, bool whole)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        Engine.Screen.Fit(width, 2160);
+        var area = new Widget("Area").Sized(width, 2160 - UI.MainMenu.TUI.TopPanel.HEIGHT - UI.MainMenu.TUI.BottomPanel.HEIGHT)
+            .At(Anchor.Center).Spawn(Root);
+        BlackjackTLEInterface.Create(out var screen).Fill().Spawn(area);
+        Host.Run(0.5f);
+        if (premium)
+            screen.PremiumButton();
+        Host.Run(0.5f);
+
+        var list = ((Widget)screen.Node.FindDeep("Milestones")!).ParentWidget!.Require<ScrollView>();
+        var view = list.Widget.ScreenRect;
+        var shown = screen.Rewards.Where(reward => reward.Widget.Active).ToList();
+        Assert.True(shown.Count >= 6);
+        Assert.True(!whole == list.Range > 0, $"view {view.Height}, range {list.Range}");
+        if (!whole)
+            return;
+        foreach (var reward in shown)
+        {
+            var box = reward.Widget.ScreenRect;
+            Assert.True(box.Y >= view.Y - 0.5f && box.YMax <= view.YMax + 0.5f,
+                $"milestone {reward.MilestoneIndex} at {box} leaves the list at {view}");
+            // The tags on a card's top edge reach over the milestone, and never into the row above.
+            var tags = new Rect(box.X, box.Y, box.Width, box.Height + BlackjackMilestoneReward.TAG_ROOM - 0.5f);
+            Assert.DoesNotContain(shown, other => other != reward && other.Widget.ScreenRect.Overlaps(tags));
+        }
+    }
 }

@@ -34,6 +34,21 @@ public sealed class BlackjackMilestoneReward : WidgetBehaviour
 
     Vector2 CardBox => CardSize.Medium;
 
+    /// <summary>The frame's room above and below the card.</summary>
+    const float FRAME_ROOM = 12;
+
+    /// <summary>How far the score pill rises over the card's lower edge: no further than the card's own bottom margin, so
+    /// that it never covers the amount.</summary>
+    const float PILL_OVERLAP = 28;
+
+    const float PILL_HEIGHT = 52;
+
+    /// <summary>How far the tags on the frame's top edge reach above the milestone, into the room between rows.</summary>
+    public const float TAG_ROOM = 24;
+
+    /// <summary>The tags stand that far under the frame's top edge, so that they clear the row above.</summary>
+    const float TAG_DROP = 6;
+
     Widget Layout() => Kit.Column(
         Kit.Stack(
             Kit.Selection(Palette.Rim).Fill(-6).As(out m_stroke),
@@ -41,11 +56,12 @@ public sealed class BlackjackMilestoneReward : WidgetBehaviour
             new Widget("Card").Sized(CardBox).As(out m_cardContainer),
             Kit.Rounded(Palette.Ink.WithAlpha(0.55f)).Fill().Hidden().As(out m_overlay),
             Kit.Icon("kit/check", 110).Hidden().As(out m_checkedMark),
-            Kit.Tag(Str.TOURNAMENT_TOP_REWARD, Tone.Gold).Over(Anchor.Bottom, 0, 0).Hidden().As(out m_topRewardText),
-            Kit.Tag(Str.COLLECT, Tone.Green).Over(Anchor.Top, 0, 0).Hidden()
-                .As(out m_ribbon)).Sized(CardBox + new Vector2(0, 24)),
-        Kit.Pill(Kit.Icon("icons/rounds/Blackjack", 44), Kit.Label(out m_scoreText, TextStyle.Number.Sized(40))))
-        .Gap(Kit.TightGap).Clickable(CollectButton).As(out m_collectButton).Named("Milestone").With(this);
+            Kit.Tag(Str.TOURNAMENT_TOP_REWARD, Tone.Gold).Over(Anchor.Top, 0, -TAG_DROP).Hidden().As(out m_topRewardText),
+            Kit.Tag(Str.COLLECT, Tone.Green).Over(Anchor.Top, 0, -TAG_DROP).Hidden()
+                .As(out m_ribbon)).Sized(CardBox + new Vector2(0, 2 * FRAME_ROOM)),
+        Kit.Pill(Kit.Icon("icons/rounds/Blackjack", 44), Kit.Label(out m_scoreText, TextStyle.Number.Sized(40)))
+            .Tall(PILL_HEIGHT))
+        .Gap(-FRAME_ROOM - PILL_OVERLAP).Clickable(CollectButton).As(out m_collectButton).Named("Milestone").With(this);
 
     public void CreateReward(BlackjackTLEManager.BlackjackMilestone milestone, int milestoneIndex)
     {
@@ -53,7 +69,6 @@ public sealed class BlackjackMilestoneReward : WidgetBehaviour
         m_scoreText.Text = Formatting.GetStringWithDecimalSeparator(milestone.m_score);
         m_cardContainer.DestroyChildren();
         m_card = null;
-        m_topRewardText.Active = m_size == RewardSize.Big;
         if (milestone.m_reward.ToPendingReward(PlayerProfile.Instance.GetUnlockedArenas() - 1) is not { } reward
             || RewardCard.Create(reward, CardBox) is not { } made)
             return;
@@ -74,6 +89,8 @@ public sealed class BlackjackMilestoneReward : WidgetBehaviour
         if (m_card is not null)
             m_card.Widget.IgnoresPointer = claimable || claimed;
         m_checkedMark.Active = m_overlay.Active = claimed;
+        // Both tags stand on the card's top edge: the collect tag takes the top reward's place while it shows.
+        m_topRewardText.Active = m_size == RewardSize.Big && !claimable;
         m_topRewardText.SiblingIndex = m_topRewardText.ParentWidget!.Children.Count - 1;
     }
 

@@ -41,8 +41,9 @@ public sealed partial class BlackjackTLEInterface
             Kit.Panel(
                 BlackjackStats.Create(out m_stats),
                 Segments()).Gap(Kit.TightGap),
-            Kit.Label(Str.BLACKJACK_REWARDS_INFO, TextStyle.Muted.Wrapping),
-            MilestoneCards().Grow(),
+            // The rewards line is the milestones' caption, and stands close over them.
+            Kit.Column(Kit.Label(Str.BLACKJACK_REWARDS_INFO, TextStyle.Muted.Wrapping), MilestoneCards().Grow())
+                .Gap(Kit.TightGap).Grow(),
             Buttons()).Gap(Kit.Gap).Align(Anchor.Top).Pad(Kit.Margin, Kit.Gap).Fill().As(out m_unlockedContent),
         new Widget("Purchase").Hidden().With(m_shopFakeBuyButton = new ShopFakeElement()))
         .Named(nameof(BlackjackTLEInterface)).With(this);
@@ -65,8 +66,15 @@ public sealed partial class BlackjackTLEInterface
 
     Widget MilestoneCards()
     {
-        var grid = Kit.Grid(3).Named("Milestones");
-        grid.Set<GridLayout>(layout => layout.Spacing = Kit.TightGap);
+        // As many columns as fit, the rows sharing the cards evenly and spread over the list's width.
+        var grid = Kit.Grid(0).Named("Milestones");
+        grid.Set<GridLayout>(layout =>
+        {
+            // The row gap leaves room for the tags that stand on a card's top edge.
+            (layout.Spacing, layout.RowSpacing) = (Kit.TightGap, BlackjackMilestoneReward.TAG_ROOM);
+            layout.CellSize = new Vector2(CardSize.Medium.X, 0);
+            layout.Spreads = true;
+        });
         for (int i = 0; i < MILESTONE_CARDS; i++)
         {
             grid.Containing(BlackjackMilestoneReward.Create(out var card, i == MILESTONE_CARDS - 1
@@ -74,8 +82,8 @@ public sealed partial class BlackjackTLEInterface
                 : BlackjackMilestoneReward.RewardSize.Small).Hidden());
             m_rewards.Add(card);
         }
-        // The claim tag stands half above its card: the top row keeps room for it inside the scroll's clip.
-        return Kit.Scroll(grid.Pad(new Insets(Kit.TightGap, Kit.Margin, Kit.TightGap, Kit.TightGap)));
+        // The top row keeps room for its tags inside the scroll's clip.
+        return Kit.Scroll(grid.Pad(new Insets(Kit.TightGap, BlackjackMilestoneReward.TAG_ROOM, Kit.TightGap, 6)));
     }
 
     Widget Buttons()
