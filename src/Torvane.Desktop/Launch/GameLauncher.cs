@@ -1,6 +1,7 @@
 using Quillary;
 using System.Reflection;
 using System.Runtime;
+using System.Runtime.ExceptionServices;
 using Torvane.Economy;
 using Torvane.Services;
 
@@ -11,18 +12,34 @@ namespace Torvane.Desktop;
 /// </summary>
 public sealed class GameLauncher : IDisposable
 {
-    /// <param name="services">The local services, if <see cref="StartServicesAhead"/> has started them already.</param>
+    /// <param name="services">
+    /// The local services, if <see cref="StartServicesAhead"/> has started them already: the window draws its first frames
+    /// while they come up, and the game is put on the stage once they are.
+    /// </param>
     public GameLauncher(LaunchOptions options, Task<GameServices>? services = null)
     {
         if (options.Language is { } language)
             SwitchLanguage(language);
         else
             ChooseFirstLanguage(null);
-        string servicesUrl;
+        if (options.Services is { } shared)
+            Launch(options, shared.AbsoluteUri);
+        else
+            LaunchOnceUp(options, m_starting = services ?? StartServicesAhead(options)!).Forget();
+    }
+
+    readonly Task<GameServices>? m_starting;
+    ExceptionDispatchInfo? m_failure;
+    bool m_isDisposed;
+
+    /// <summary>The services that this game hosts for itself; none when it uses shared ones, or until they are up.</summary>
+    public GameServices? Services { get; private set; }
+
+    async Task LaunchOnceUp(LaunchOptions options, Task<GameServices> starting)
+    {
         try
         {
-            servicesUrl = options.Services?.AbsoluteUri
-                ?? (Services = services?.GetAwaiter().GetResult() ?? StartServices(options.DataFolder)).Url;
+            Services = await Web.Await(starting);
         }
         catch (DamagedDatabaseException damaged)
         {
@@ -32,6 +49,22 @@ public sealed class GameLauncher : IDisposable
             StartUpFailure.ShowDamagedProgress(Path.GetFullPath(damaged.File), Path.GetFullPath(log));
             return;
         }
+        catch (Exception failure)
+        {
+            // Nothing can be played without them: the window closes, and the launch fails as if they had started in it.
+            m_failure = ExceptionDispatchInfo.Capture(failure);
+            Stage.Quit();
+            return;
+        }
+        if (!m_isDisposed)
+            Launch(options, Services.Url);
+    }
+
+    /// <summary>Once the window has closed, throws what kept the local services from starting, if anything did.</summary>
+    public void ThrowIfFailed() => m_failure?.Throw();
+
+    void Launch(LaunchOptions options, string servicesUrl)
+    {
         StartUp.Mark("services up");
         PartnerStandIn.Install(servicesUrl, Path.Combine(options.DataFolder, "logs"));
         Game.s_cheatsByLaunchOption = options.Cheats;
@@ -43,9 +76,6 @@ public sealed class GameLauncher : IDisposable
         Scenes.Load(options.FirstScene);
         StartUp.Mark("game launched");
     }
-
-    /// <summary>The services that this game hosts for itself; none when it uses shared ones.</summary>
-    public GameServices? Services { get; }
 
     public static void StartStage(Host host, params Assembly[] more)
     {
@@ -75,7 +105,8 @@ public sealed class GameLauncher : IDisposable
             return;
         ProfileOptimization.SetProfileRoot(disk.Folder);
         ProfileOptimization.StartProfile(CompiledAtLaunch);
-        StartUp.Over += () => ProfileOptimization.StartProfile(null);
+        // Writing the profile takes a busy machine a tenth of a second, which the menu's first frames would wait for.
+        StartUp.Over += () => Task.Run(() => ProfileOptimization.StartProfile(null));
     }
 
     /// <summary>
@@ -151,7 +182,14 @@ public sealed class GameLauncher : IDisposable
     public static Language LanguageOf(string? code) => code == "zh" ? Language.CN : Strings.AldLangToGameLang(code);
 
     /// <summary>Call this last: the game uploads its profile while it quits.</summary>
-    public void Dispose() => Services?.Dispose();
+    public void Dispose()
+    {
+        m_isDisposed = true;
+        // Services that are still starting are stopped once up; a failure to start them has been told already.
+        if (m_starting is { } starting && ((IAsyncResult)starting).AsyncWaitHandle.WaitOne()
+            && starting.IsCompletedSuccessfully)
+            starting.Result.Dispose();
+    }
 
     /// <summary>The matchmaker is looked for beside the shared services.</summary>
     static void EnableDuels(LaunchOptions options)
@@ -163,8 +201,6 @@ public sealed class GameLauncher : IDisposable
         (Config.LOCAL_SERVER_IP, Config.LOCAL_PORT) = (host.Host, host.Port);
         (Config.QUICKWELL_HOST, Config.QUICKWELL_PORT) = (host.Host, host.Port);
     }
-
-    static GameServices StartServices(string dataFolder) => GameServices.Start(OptionsForServices(dataFolder));
 
     static ServicesOptions OptionsForServices(string dataFolder) =>
         ServicesCommand.OptionsFor(dataFolder, Platform.Host) with

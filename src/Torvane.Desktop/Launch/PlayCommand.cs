@@ -125,6 +125,7 @@ static class PlayCommand
         using var game = new GameLauncher(options, services);
         DescribeQualityOnceChosen(log);
         window.Run();
+        game.ThrowIfFailed();
     }
 
     /// <summary>The game chooses its quality when it comes up, a few frames after the launch.</summary>

@@ -24,6 +24,24 @@ public static class Web
         return reply.Task;
     }
 
+    /// <summary>
+    /// Waits on the main thread for other work outside the stage, such as servers that this process starts for itself: the
+    /// headless clock keeps real time meanwhile, as it does while a request is under way.
+    /// </summary>
+    public static async Task<T> Await<T>(Task<T> work)
+    {
+        MainThread.Adopt();
+        Count(+1);
+        try
+        {
+            return await work;
+        }
+        finally
+        {
+            Count(-1);
+        }
+    }
+
     internal static void WaitUntilIdle(TimeSpan limit)
     {
         lock (s_gate)

@@ -139,7 +139,8 @@ public sealed class CollectiblesPreview : Behaviour
     {
         switch (m_state)
         {
-            case State.CreateTarget:
+            // Nothing on the home screen shows the board, so it is built once the launch has settled, not in its first frames.
+            case State.CreateTarget when StartUp.HasSettled:
                 m_targetHandle = Templates.Find(PRACTICE_TARGET) is { } local
                     ? Task.FromResult<Template?>(local)
                     : ContentCatalog.Load<Template>(PRACTICE_TARGET);
