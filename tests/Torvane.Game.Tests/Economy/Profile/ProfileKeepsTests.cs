@@ -120,6 +120,7 @@ public sealed class ProfileKeepsTests : ProfileTest
             () => SurvivalTLEManager.Instance.BuyEnergy(10, 1)),
         ["energy of the hunt bought"] = (() => Profile.AddHardCurrencyFree(50),
             () => HuntingIntroTLEManager.Instance.BuyEnergy(10, 1)),
+        ["a season's new tier taken"] = (() => { }, () => Tournaments.Instance.TakeNewTier()),
     };
 
     static Action ReachTier(int tier) => () =>
@@ -182,6 +183,30 @@ public sealed class ProfileKeepsTests : ProfileTest
         Profile.ChestSlot_Unlock(0);
 
         Assert.Equal(unlocked + 1, Profile.GetUnlockedChests());
+    }
+
+    /// <summary>What the device's settings note for the screens, a rank seen or an answer given, is written at once.</summary>
+    [Theory]
+    [InlineData("the meta event's explanation read")]
+    [InlineData("the tournament's rank seen")]
+    [InlineData("notifications accepted")]
+    [InlineData("notifications declined")]
+    public void WhatTheSettingsNoteIsKeptAtOnce(string note)
+    {
+        var settings = Save.Instance;
+        settings.SetMetaShowFirstPopup(true);
+        settings.SaveJson();
+
+        Action act = note switch
+        {
+            "the meta event's explanation read" => settings.MarkMetaInfoRead,
+            "the tournament's rank seen" => () => settings.KeepLastLeaderboardRank(7),
+            "notifications accepted" => settings.PushNotificationsAccepted,
+            _ => settings.PushNotificationsDeclined,
+        };
+        act();
+
+        Assert.False(settings.SaveJson(), $"{note} was left for a later save");
     }
 
     [Fact]

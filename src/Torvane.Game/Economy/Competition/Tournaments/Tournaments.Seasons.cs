@@ -91,6 +91,15 @@ public sealed partial class Tournaments
             : TournamentLdbResult.Unchanged;
     }
 
+    /// <summary>
+    /// The season's new tier has been shown: the player moves to it, the results count as shown, and the profile is kept.
+    /// </summary>
+    public void TakeNewTier()
+    {
+        UpdatePlayerTournamentTier();
+        ShowTournamentResults();
+    }
+
     public void UpdatePlayerTournamentTier()
     {
         var result = GetTournamentLdbResult();

@@ -19,15 +19,21 @@ public sealed partial class Save
 
     public PNState GetPushNotificationsState() => m_pnState;
 
-    public void PushNotificationsAccepted() => Store(ref m_pnState, PNState.Accepted);
+    /// <summary>The player's yes to notifications; kept.</summary>
+    public void PushNotificationsAccepted()
+    {
+        Store(ref m_pnState, PNState.Accepted);
+        SaveJson();
+    }
 
-    /// <summary>The first refusal means "later", the second is final.</summary>
+    /// <summary>The first refusal means "later", the second is final; kept.</summary>
     public void PushNotificationsDeclined()
     {
         bool isFirstRefusal = m_pnState == PNState.None;
         if (isFirstRefusal)
             m_pnLastTime = ProfileAge;
         Store(ref m_pnState, isFirstRefusal ? PNState.AskLater : PNState.Declined);
+        SaveJson();
     }
 
     public bool CanShowPushNotifications() => m_pnState switch

@@ -82,6 +82,13 @@ public sealed partial class Save
     public int GetLastLeaderboardRank() => m_lastLeaderboardRank;
     public void SetLastLeaderboardRank(int value) => Set(ref m_lastLeaderboardRank, value);
 
+    /// <summary>The tournament's rank that the player has seen last, from which the next showing climbs; kept.</summary>
+    public void KeepLastLeaderboardRank(int rank)
+    {
+        SetLastLeaderboardRank(rank);
+        SaveJson();
+    }
+
     public bool IsTournamentsUnlock() => m_tournamentsUnlock;
     public void SetTournamentsUnlock(bool value) => Set(ref m_tournamentsUnlock, value);
 

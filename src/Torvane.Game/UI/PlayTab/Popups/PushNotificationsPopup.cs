@@ -52,7 +52,6 @@ public sealed class PushNotificationsPopup() : PopupBehaviour(Layers.Popup.MM_Pu
     {
         UiSound.Play(UiSound.Button);
         Save.Instance.PushNotificationsAccepted();
-        Save.Instance.SaveJson();
         Close();
     }
 
@@ -60,7 +59,6 @@ public sealed class PushNotificationsPopup() : PopupBehaviour(Layers.Popup.MM_Pu
     {
         UiSound.Play(UiSound.Close);
         Save.Instance.PushNotificationsDeclined();
-        Save.Instance.SaveJson();
         Close();
     }
 

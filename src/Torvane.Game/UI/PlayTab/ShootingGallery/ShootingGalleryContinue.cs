@@ -21,8 +21,7 @@ static class ShootingGalleryContinue
             return false;
         UiSound.Play(UiSound.Button);
         keepTrying?.Invoke();
-        Profile.RemHardCurrency(cost);
-        Profile.SaveJson();
+        Profile.PayHardCurrency(cost);
         return true;
     }
 }

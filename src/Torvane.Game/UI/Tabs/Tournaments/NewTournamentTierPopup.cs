@@ -67,8 +67,7 @@ public sealed class NewTournamentTierPopup() : PopupBehaviour(Layers.Popup.MM_To
     public void ContinueButton()
     {
         UiSound.Play(UiSound.Button);
-        Tournaments.Instance.UpdatePlayerTournamentTier();
-        Tournaments.Instance.ShowTournamentResults();
+        Tournaments.Instance.TakeNewTier();
         Close();
     }
 }

@@ -129,8 +129,7 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
         if (m_playerItems.Count == 0 || m_animatePlayer || Manager.GetLeaderboard() is not { } leaderboard)
             return;
         leaderboard.Update();
-        Save.Instance.SetLastLeaderboardRank(PlayerProfile.Instance.GetTournamentPlayerInfo().rank);
-        Save.Instance.SaveJson();
+        Save.Instance.KeepLastLeaderboardRank(PlayerProfile.Instance.GetTournamentPlayerInfo().rank);
 
         m_items.Clear();
         int count = leaderboard.entries.Count;
