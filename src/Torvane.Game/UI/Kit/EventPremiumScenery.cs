@@ -12,9 +12,33 @@ public sealed class EventPremiumScenery : WidgetBehaviour
     /// <summary>How many of these show; the stage draws while any does.</summary>
     static int s_shown;
 
+    /// <summary>How much of its room the cup takes, leaving its handles a margin.</summary>
+    const float ROOM_SHARE = 0.9f;
+
     [Wired] Image m_premiumBackground3D;
 
-    public static Widget Create() => new EventPremiumScenery().Layout();
+    /// <summary>Where on the screen the screen wants the cup to stand, or none for the middle of the picture.</summary>
+    Func<Rect?>? m_stage;
+
+    /// <param name="stage">The room that the screen leaves for the cup, asked each frame, for it to stand there whole.</param>
+    public static Widget Create(Func<Rect?>? stage = null) => new EventPremiumScenery { m_stage = stage }.Layout();
+
+    /// <summary>
+    /// Where the stage's picture is drawn on the screen: it covers the backdrop as a cover image does, scaled to reach both
+    /// edges, centred, and cut where it spills over.
+    /// </summary>
+    public Rect Picture
+    {
+        get
+        {
+            var backdrop = m_premiumBackground3D.Widget.ScreenRect;
+            float aspect = RenderTextures.s_tleRT is { } texture ? texture.Width / (float)Math.Max(1, texture.Height) : 1;
+            var size = backdrop.Width / backdrop.Height > aspect
+                ? new Vector2(backdrop.Width, backdrop.Width / aspect)
+                : new Vector2(backdrop.Height * aspect, backdrop.Height);
+            return new Rect(backdrop.Center - size / 2, size);
+        }
+    }
 
     Widget Layout() => Kit.Layer(
             Kit.Backdrop(Tone.Purple),
@@ -31,6 +55,23 @@ public sealed class EventPremiumScenery : WidgetBehaviour
             return;
         m_premiumBackground3D.Sprite = Sprite.FromTexture(RenderTextures.s_tleRT!);
         PremiumTLEPreview.Instance!.SetRenderTexture(RenderTextures.s_tleRT);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (PremiumTLEPreview.Instance is not { } preview || !m_premiumBackground3D.Widget.IsShown)
+            return;
+        if (m_stage?.Invoke() is not { IsEmpty: false } stage)
+        {
+            preview.Frame(null, 0);
+            return;
+        }
+
+        var picture = Picture;
+        // The cup is about as wide as it is high and its podium twice as wide, so the room's width sets its height, but for a
+        // tall room, where it takes about half, leaving the podium room to spread.
+        float height = ROOM_SHARE * Math.Min(stage.Width, stage.Height * 0.55f);
+        preview.Frame((stage.Center - picture.Min) / picture.Size, height / picture.Height);
     }
 
     protected override void OnHidden()

@@ -30,6 +30,15 @@ public sealed class PremiumTLEPreview : Behaviour
         ShadowStrength = 0,
     };
 
+    /// <summary>Where the camera stands when a screen frames nothing, the cup in the middle of the picture.</summary>
+    static readonly Vector3 s_eye = new(0, 2.1f, 15);
+
+    /// <summary>The middle of the cup, from its foot to the jewel on its lid, and that height, in the stage's units.</summary>
+    static readonly Vector3 s_cupMiddle = new(0, 1.45f, 0);
+
+    /// <summary>From the cup's axis to the outer edge of a handle, in the stage's units.</summary>
+    const float CUP_HEIGHT = 2.8f, CUP_REACH = 1.4f;
+
     Camera m_camera = null!;
     Node m_cup = null!;
     Node m_ring = null!;
@@ -45,6 +54,42 @@ public sealed class PremiumTLEPreview : Behaviour
         m_camera.Target = rt;
     }
 
+    /// <summary>
+    /// Stands the cup with its middle at a point of the picture (0 to 1, from the bottom left) and its height a share of the
+    /// picture's, the camera sliding sideways and back to get it there; none goes back to the cup in the middle.
+    /// </summary>
+    public void Frame(Vector2? middle, float height)
+    {
+        var eye = m_camera.Node;
+        if (middle is not { } at || height <= 0)
+        {
+            eye.LocalPosition = s_eye;
+            return;
+        }
+
+        var spread = m_camera.Spread;
+        float distance = CUP_HEIGHT / (2 * height * spread.Y);
+        var rotation = eye.LocalRotation;
+        // Straight before the cup at that distance, then moved against the way that the cup should move in the picture.
+        var shift = (at - new Vector2(0.5f)) * 2 * spread * distance;
+        eye.LocalPosition = s_cupMiddle - Vector3.Transform(Vector3.UnitZ, rotation) * distance
+            - Vector3.Transform(new Vector3(shift, 0), rotation);
+    }
+
+    /// <summary>The part of the picture that the cup covers as it turns, from 0 to 1 from the bottom left.</summary>
+    public Rect CupInPicture()
+    {
+        var foot = m_cup.Position;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var side = new Vector3((corner & 1) * 2 - 1, (corner >> 1) & 1, ((corner >> 2) & 1) * 2 - 1);
+            var seen = m_camera.WorldToViewport(foot + side * new Vector3(CUP_REACH, CUP_HEIGHT, CUP_REACH)).AsVector2();
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+        return Rect.FromCorners(min, max);
+    }
+
     protected override void OnCreated()
     {
         Instance = this;
@@ -53,7 +98,7 @@ public sealed class PremiumTLEPreview : Behaviour
             Clear = CameraClear.Color, Background = s_background, Layers = LayerMask.Of(STAGE_LAYER), Atmosphere = s_stage,
             FieldOfView = 34, Near = 0.1f, Far = 60,
         };
-        new Node("Camera").Placed(0, 2.1f, 15).Turned(0, 180, 0).With(m_camera).Spawn(Node);
+        new Node("Camera").Placed(s_eye.X, s_eye.Y, s_eye.Z).Turned(0, 180, 0).With(m_camera).Spawn(Node);
 
         m_fan = Part("Fan", Fan(), Material.Glow).Placed(0, 1.9f, -5);
         Part("Podium", Podium());

@@ -10,6 +10,9 @@ public sealed partial class ScoreAttackInterface
     /// <summary>Where the chests' rows begin, beside the bar; they reach across to the panel's right edge.</summary>
     const float REWARD_LEFT = 168;
 
+    /// <summary>Where the bar stands, from the panel's left edge.</summary>
+    const float BAR_LEFT = 80;
+
     const int REWARD_SLOTS = 8;
 
     [Wired] Label m_title;
@@ -21,6 +24,7 @@ public sealed partial class ScoreAttackInterface
     [Wired] StandardPremiumTabs m_standardPremiumTabs;
     [Wired] Widget m_standardBackground;
     [Wired] Widget m_premiumBackground;
+    [Wired] Widget m_shelf;
     [Wired] Label m_entryEndsTimer;
     [Wired] Label m_eventCompletedText;
     [Wired] Widget m_rewardsPanel;
@@ -50,21 +54,24 @@ public sealed partial class ScoreAttackInterface
     {
         var banner = EventBanner.Create(World.ArenaPictures.Card(2), null, out m_title, out m_entryEndsTimer,
             Kit.InfoButton(InfoButton), Tone.Blue);
-        var bar = new Widget("Bar").Wide(64).Dock(Anchor.Left, offset: 80).Containing(
+        var bar = new Widget("Bar").Wide(64).Dock(Anchor.Left, offset: BAR_LEFT).Containing(
             Kit.Rounded(Palette.Inset).Fill().Named("Track"),
             Kit.Rounded(Palette.Gold).Named("Fill").Dock(Anchor.Bottom).Tall(0).As(out m_progressFill),
             Kit.Pill(Kit.Label(out m_playerScoreText, TextStyle.Number.Sized(40))).Named("Score").Hidden()
                 .As(out m_playerScorePanel))
             .As(out m_progress);
-        // The chests stand straight on the premium scenery, with no plate of their own, so that the turning cup behind them shows
-        // whole.
+        // Over the premium scenery the bar and its chests stand on a shelf of their own, clear of the cup that turns between the
+        // chests and their thresholds.
+        var shelf = Kit.Image(Tone.Purple.Sprite("panel")).Named("Shelf")
+            .Dock(Anchor.Left, offset: BAR_LEFT - Kit.TightGap, margin: -Kit.Margin)
+            .Wide(REWARD_LEFT + ScoreAttackRewardUI.HEIGHT - BAR_LEFT + 2 * Kit.TightGap).Hidden().As(out m_shelf);
         var panel = new Widget("Rewards").Tall(PANEL_HEIGHT).Containing(
-            [bar, .. Enumerable.Range(0, REWARD_SLOTS)
+            [shelf, bar, .. Enumerable.Range(0, REWARD_SLOTS)
                 .Select(k => ScoreAttackRewardUI.Create(out m_rewardsUI[k]).Named($"Reward{k}"))])
             .AtMost(width: Kit.ActionRowWidth).As(out m_rewardsPanel);
         return Kit.Layer(
             Kit.Backdrop(Tone.Blue).As(out m_standardBackground),
-            EventPremiumScenery.Create().Hidden().As(out m_premiumBackground),
+            EventPremiumScenery.Create(Stage).Hidden().As(out m_premiumBackground),
             Kit.Column(
                 banner,
                 StandardPremiumTabs.Create(out m_standardPremiumTabs, StandardButton, PremiumButton),
@@ -80,6 +87,26 @@ public sealed partial class ScoreAttackInterface
                 .Gap(Kit.Gap).Align(Anchor.Top).Pad(Kit.Margin).Fill(),
             Kit.Layer(m_shopFakeBuyButton.Select((element, k) => new Widget($"ShopElement{k}").With(element))).Hidden())
             .Named(nameof(ScoreAttackInterface)).With(this);
+    }
+
+    /// <summary>
+    /// The open middle of the ladder, between the widest chest and the nearest threshold, where the premium scenery stands its
+    /// cup, so that neither hides the other.
+    /// </summary>
+    Rect? Stage()
+    {
+        float left = float.MinValue, right = float.MaxValue;
+        foreach (var card in m_rewardsUI)
+        {
+            if (!card.Widget.IsShown)
+                continue;
+            left = Math.Max(left, card.Chest.ScreenRect.XMax);
+            right = Math.Min(right, card.Threshold.ScreenRect.X);
+        }
+        if (left >= right)
+            return null;
+        var panel = m_rewardsPanel.ScreenRect;
+        return new Rect(left + Kit.TightGap, panel.Y, right - left - 2 * Kit.TightGap, panel.Height);
     }
 
     IEnumerable<Widget> Groups()

@@ -175,7 +175,7 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
         if (premium)
             m_standardPremiumTabs.ShowNewBadge(false);
         m_standardBackground.Active = !premium;
-        m_premiumBackground.Active = premium;
+        m_premiumBackground.Active = m_shelf.Active = premium;
         InitRewards();
         Refresh();
     }
