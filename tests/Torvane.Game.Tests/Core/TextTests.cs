@@ -87,6 +87,30 @@ public class TextTests : GameTest
         }
     }
 
+    /// <summary>
+    /// Texts that stand for different things where a player meets them together differ in every language: a chest slot's
+    /// two calls, and the rounds of a match, which name the caliber that each is shot with.
+    /// </summary>
+    [Fact]
+    public void WhatThePlayerMustTellApartIsWrittenApart()
+    {
+        Str[][] apart =
+        [
+            [Str.TAP_TO_UNLOCK, Str.TAP_TO_OPEN],
+            [Str.OPEN_TITLE, Str.TAP_TO_OPEN],
+            [.. UI.MenuUtils.STRINGS_CALIBER_RANGE_TITLE_FULL],
+        ];
+        foreach (var language in Enum.GetValues<Language>().Where(language => language != Language.NOT_SET))
+        {
+            Strings.LoadStrings(language);
+            foreach (var texts in apart)
+            {
+                var written = texts.Select(Strings.Get).ToList();
+                Assert.True(written.Distinct().Count() == texts.Length, $"{language} writes {string.Join(" | ", written)}");
+            }
+        }
+    }
+
     [Fact]
     public void ACountdownChangesExactlyWhenItsTextDoes()
     {
