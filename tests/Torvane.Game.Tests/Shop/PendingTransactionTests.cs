@@ -204,6 +204,35 @@ public sealed class PendingTransactionTests : PartnerTest
         Assert.Empty(RequestsTo(QYConstanst.GameGetOrderIdURL));
     }
 
+    /// <summary>
+    /// A screen's purchase in the game's own currencies takes its price with its grant: while it waits to complete, a game
+    /// that ends keeps the price and owes nothing; once complete, both are in the profile and kept.
+    /// </summary>
+    [Theory]
+    [InlineData(ShopData.PaymentType.Tokens)]
+    [InlineData(ShopData.PaymentType.Coins)]
+    public void AScreensPurchaseTakesItsPriceOnlyWithItsGrant(ShopData.PaymentType payment)
+    {
+        Profile.AddHardCurrencyFree(100);
+        Profile.AddSoftCurrency(100);
+        long Balance() => payment == ShopData.PaymentType.Tokens ? Profile.GetHardCurrency() : Profile.GetSoftCurrency();
+        long before = Balance();
+        var element = Fake(ShopElement.ElementType.Chest, payment, 60);
+        element.SetBehaviourType(ShopElement.BehaviourType.Buy);
+
+        element.BuyButton(new PendingTransaction
+        {
+            type = PendingTransactionType.ShopGeneric, rewards = [new("", 10, RewardCardType.Coins)],
+        });
+        Host.Step();
+        Assert.Equal((before, false), (Balance(), Profile.HasOfflineTransactions()));
+
+        Host.Run(2.1f);
+        Assert.Equal(before - 60, Balance());
+        Assert.True(Profile.HasOfflineTransactions());
+        Assert.False(Profile.SaveJson(), "the price or the grant was left for a later save");
+    }
+
     [Theory]
     [InlineData(ShopElement.ElementType.SkipAdsLotteryWheel, ShopData.PaymentType.Tokens, 50, false)]
     [InlineData(ShopElement.ElementType.SkipAdsLotteryWheel, ShopData.PaymentType.Money, 600, true)]

@@ -5,8 +5,9 @@ using Torvane.UI.MainMenu;
 namespace Torvane.Shop;
 
 /// <summary>
-/// Runs a purchase for a screen outside the shop, which has no tile of its own. Unlike a tile, it charges in-game
-/// currency before the transaction starts, and <see cref="RegisterBuy"/> only reports the success.
+/// Runs a purchase for a screen outside the shop, which has no tile of its own. <see cref="Buy"/> checks the in-game
+/// price before the transaction starts; the price is taken when the purchase completes, in the same step as its grant,
+/// and <see cref="RegisterBuy"/> then reports the success.
 /// </summary>
 public sealed class ShopFakeElement : ShopElement
 {
@@ -18,6 +19,12 @@ public sealed class ShopFakeElement : ShopElement
     Action? m_successCallback;
     PlayerProfile.PendingTransaction? m_transaction;
     int m_quantity;
+
+    /// <summary>
+    /// The in-game price that <see cref="Buy"/> found the player able to pay, due when the purchase completes. Taken at
+    /// once, a game that ended while the purchase waited to complete would keep the price and never the grant.
+    /// </summary>
+    (ShopData.PaymentType Payment, int Price)? m_due;
 
     public void Init(Action? callback, ElementType elemType)
     {
@@ -91,25 +98,31 @@ public sealed class ShopFakeElement : ShopElement
                 Layers.CreatePopup<NotEnoughCoinsPopup>(Layers.Popup.MM_NotEnoughResources, NOT_ENOUGH_COINS_POPUP)
                     ?.Init(price - profile.GetSoftCurrency());
                 return;
-            case ShopData.PaymentType.Coins:
-                profile.AddSoftCurrency(-price);
-                break;
             case ShopData.PaymentType.Tokens when m_newPrice > profile.GetHardCurrency():
                 UiSound.Play(UiSound.Error);
                 Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NOT_ENOUGH_TOKENS_POPUP)
                     ?.Init(price - profile.GetHardCurrency(), withSeeOffers: true);
                 return;
-            case ShopData.PaymentType.Tokens:
-                profile.RemHardCurrency(price);
-                break;
         }
 
         UiSound.Play(BUY_SOUND);
         var transaction = m_transaction ?? new PlayerProfile.PendingTransaction();
         transaction.id = m_entryId;
-        Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PENDING_TRANSACTION_POPUP)
-            ?.Init(this, transaction);
+        if (Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PENDING_TRANSACTION_POPUP) is not
+            { } popup)
+            return;
+        m_due = m_paymentType is ShopData.PaymentType.Coins or ShopData.PaymentType.Tokens ? (m_paymentType, price) : null;
+        popup.Init(this, transaction);
     }
 
-    public override void RegisterBuy() => m_successCallback?.Invoke();
+    /// <summary>The purchase has succeeded: the price that <see cref="Buy"/> checked goes, and the screen hears of it.</summary>
+    public override void RegisterBuy()
+    {
+        if (m_due is { } due)
+        {
+            m_due = null;
+            ShopPayment.PayUnreported(due.Payment, due.Price);
+        }
+        m_successCallback?.Invoke();
+    }
 }

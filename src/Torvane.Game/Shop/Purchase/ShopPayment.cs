@@ -51,6 +51,17 @@ public static class ShopPayment
         Profile.MetaTLE_PurchaseItem(itemId);
     }
 
+    /// <summary>
+    /// The coins or tokens of a purchase that a screen outside the shop runs, which reports its cost itself if at all.
+    /// </summary>
+    public static void PayUnreported(ShopData.PaymentType payment, int price)
+    {
+        if (payment == ShopData.PaymentType.Coins)
+            Profile.AddSoftCurrency(-price);
+        else if (payment == ShopData.PaymentType.Tokens)
+            Profile.RemHardCurrency(price);
+    }
+
     /// <summary>One more purchase of the daily deal at a position of the group, which counts from the video tile's 0.</summary>
     public static void CountDailyDeal(int sortIdx) => DailyDeals.CountPurchase(sortIdx);
 
