@@ -119,6 +119,25 @@ public class LayoutTests : InterfaceTest
         Assert.Equal(columns, cells.Count(item => Math.Abs(item.ScreenRect.Y - cells[0].ScreenRect.Y) < 0.01f));
     }
 
+    /// <summary>In a scrolling view that shows every row, the rows share the spare height evenly and the view does not scroll;
+    /// a view too short for them scrolls as before.</summary>
+    [Theory]
+    [InlineData(400, true)]
+    [InlineData(100, false)]
+    public void ASpreadingGridSharesItsScrollingViewsHeightBetweenItsRows(float viewHeight, bool spreads)
+    {
+        Widget[] cells = [.. Enumerable.Range(0, 4).Select(_ => new Widget().Sized(100, 50))];
+        var scroll = new ScrollView();
+        var grid = Laid(new GridLayout { CellSize = new(100, 50), Spacing = 10, Spreads = true }, cells);
+        var view = Show(scroll.Around(grid).Sized(210, viewHeight).At(Anchor.BottomLeft));
+        Host.Step(3);
+
+        float top = view.ScreenRect.YMax, gap = spreads ? (viewHeight - 10 - 110) / 3 : 0;
+        Assert.Equal(top - gap - 50, cells[0].ScreenRect.Y, 3);
+        Assert.Equal(top - 2 * gap - 110, cells[2].ScreenRect.Y, 3);
+        Assert.Equal(!spreads, scroll.Range > 0);
+    }
+
     [Fact]
     public void AGridOfFixedColumnsKeepsItsShortLastRow()
     {

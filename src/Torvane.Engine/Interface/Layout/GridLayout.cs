@@ -21,7 +21,8 @@ public sealed class GridLayout : Layout
 
     /// <summary>
     /// With as many cells as fit, the columns always share the whole width, so that a few items spread over a wide grid
-    /// rather than bunch in its middle; each child keeps its own size in its cell.
+    /// rather than bunch in its middle; each child keeps its own size in its cell unless the grid grows. In a scrolling view
+    /// that shows every row with height to spare, the rows share that height too, above, between and below them.
     /// </summary>
     public bool Spreads { get; set => field = Reflowing(value); }
 
@@ -38,17 +39,36 @@ public sealed class GridLayout : Layout
 
     protected override float HeightOf(List<Widget> items, float width)
     {
+        var (height, rows) = RowsOf(items, width);
+        return height + SpareRowRoom(height, rows) * (rows + 1);
+    }
+
+    /// <summary>The height of the rows and their gaps, and how many rows there are.</summary>
+    (float Height, int Rows) RowsOf(List<Widget> items, float width)
+    {
         var (columns, cellWidth) = Divide(items, width);
         float scale = ScaleOf(items, columns, cellWidth), height = 0;
-        for (int first = 0; first < items.Count; first += columns)
+        int rows = 0;
+        for (int first = 0; first < items.Count; first += columns, rows++)
             height += RowHeight(items, first, columns, cellWidth / scale) * scale + (first > 0 ? RowGap : 0);
-        return height;
+        return (height, rows);
+    }
+
+    /// <summary>
+    /// The room that a spreading grid adds above, between and below its rows where its scrolling view shows them all with
+    /// height to spare, keeping a gap below for what hangs over a child's lower edge.
+    /// </summary>
+    float SpareRowRoom(float height, int rows)
+    {
+        if (!Spreads || rows == 0 || Node.Parent is not Widget view || view.Get<ScrollView>() is null)
+            return 0;
+        return Math.Max(0, view.Rect.Height - Padding.Vertical - Spacing - height) / (rows + 1);
     }
 
     protected override void Place(List<Widget> items, Rect area)
     {
         // The view that a growing grid fits into may settle after the grid was measured: measure again for its new height.
-        if (Grows && Node.Parent is Widget view && Math.Abs(view.Rect.Height - m_measuredFor) > 0.5f)
+        if ((Grows || Spreads) && Node.Parent is Widget view && Math.Abs(view.Rect.Height - m_measuredFor) > 0.5f)
         {
             m_measuredFor = view.Rect.Height;
             Widget.InvalidateLayout();
@@ -56,7 +76,10 @@ public sealed class GridLayout : Layout
 
         var (columns, cellWidth) = Divide(items, area.Width);
         float scale = ScaleOf(items, columns, cellWidth);
-        float y = area.Max.Y - (area.Height - HeightOf(items, area.Width)) * (1 - Alignment.Y);
+        var (natural, rows) = RowsOf(items, area.Width);
+        float spread = SpareRowRoom(natural, rows);
+        // Spread rows fill the view from its top, however tall the grid was last measured.
+        float y = spread > 0 ? area.Max.Y - spread : area.Max.Y - (area.Height - natural) * (1 - Alignment.Y);
         for (int first = 0; first < items.Count; first += columns)
         {
             int count = Math.Min(columns, items.Count - first);
@@ -70,7 +93,7 @@ public sealed class GridLayout : Layout
                 else
                     PlaceInCell(items[i], cell, Anchor.Center);
             }
-            y -= height + RowGap;
+            y -= height + RowGap + spread;
         }
     }
 

@@ -86,8 +86,10 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem>
                         Kit.Row(Actions().Grow(), Recharge()).Gap(Kit.Gap))
                     .Gap(Kit.Gap).Named("Detail").As(out m_container),
                 Kit.Spinner().As(out m_loadingAnimation)).AtLeast(height: 560),
-            // The cards keep their least size on a narrow window; on a wider one they grow to share the width.
-            Kit.Inset(Kit.Scroll(Kit.Grid(out m_contentRect, 0, UI.CardSize.Small).Set<GridLayout>(grid => grid.Grows = true)
+            // The cards keep their least size on a narrow window; on a wider one they grow to share the width, and rows that
+            // leave the panel room to spare share its height.
+            Kit.Inset(Kit.Scroll(Kit.Grid(out m_contentRect, 0, UI.CardSize.Small)
+                .Set<GridLayout>(grid => grid.Grows = grid.Spreads = true)
                 .Pad(new Insets(Kit.TightGap, 36, Kit.TightGap, Kit.TightGap)), m_scroll)).Pad(6).Grow())
         .Gap(Kit.Gap).Fill().Named(name).With(this).Set(_ => Labels());
 
