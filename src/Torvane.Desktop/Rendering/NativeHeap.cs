@@ -29,12 +29,14 @@ static partial class NativeHeap
     /// </remarks>
     public static void Configure() => OnGlibc(() =>
     {
-        mallopt(MostArenas, 2);
-        mallopt(OwnPagesFrom, LargeBlock);
+        // A setting that the C library refuses leaves its default in place, which costs memory but works as well.
+        _ = mallopt(MostArenas, 2);
+        _ = mallopt(OwnPagesFrom, LargeBlock);
     });
 
     /// <summary>Returns the heap's free pages to the system: about two milliseconds, every couple of seconds.</summary>
-    public static void Trim() => OnGlibc(() => malloc_trim(0));
+    /// <remarks>Whether any page went back changes nothing for the caller, which trims again at the next sweep.</remarks>
+    public static void Trim() => OnGlibc(() => _ = malloc_trim(0));
 
     static void OnGlibc(Action call)
     {
