@@ -8,9 +8,15 @@ static class SpritePages
     /// <summary>Each picture's edge is repeated this far around it, so that filtering never reaches a neighbour.</summary>
     const int Margin = 4;
 
-    const int LargestShared = TexturePacker.PageSize * TexturePacker.PageSize / 16;
+    /// <summary>
+    /// Texels: a page as wide as the largest, and half as high. The menu's drawings fill a third of it, so it costs half the
+    /// memory of a square page, and the screens that add more share a second.
+    /// </summary>
+    const int PageWidth = TexturePacker.PageSize, PageHeight = TexturePacker.PageSize / 2;
 
-    static TexturePacker s_packer = new("Sprites");
+    const int LargestShared = PageWidth * PageHeight / 8;
+
+    static TexturePacker s_packer = NewPacker();
     static TextureRegion s_white;
 
     /// <summary>A white texel on the newest page, for shapes of plain colour.</summary>
@@ -54,7 +60,9 @@ static class SpritePages
 
     /// <summary>Whether a picture of this size is too large to share a page, and gets a texture of its own.</summary>
     public static bool HasItsOwnTexture(int width, int height) =>
-        width * height > LargestShared || Math.Max(width, height) > TexturePacker.PageSize / 2;
+        width * height > LargestShared || width > PageWidth / 2 || height > PageHeight / 2;
 
-    public static void Reset() => s_packer = new TexturePacker("Sprites");
+    public static void Reset() => s_packer = NewPacker();
+
+    static TexturePacker NewPacker() => new("Sprites", pageWidth: PageWidth, pageHeight: PageHeight);
 }
