@@ -19,6 +19,12 @@ public static class ArenaPictures
     /// <summary>How long the first picture waits, so that the screen which asked for it is drawn and answering first.</summary>
     static readonly TimeSpan s_firstDelay = TimeSpan.FromSeconds(0.5);
 
+    /// <summary>
+    /// How long after the last picture the heaps are compacted: long enough for the driver to have let go of the programs
+    /// that only the sceneries drew with.
+    /// </summary>
+    static readonly TimeSpan s_settlingTime = TimeSpan.FromSeconds(3);
+
     /// <summary>High behind the deck, as a visitor who has just climbed the steps sees the range.</summary>
     static readonly Vector3 s_eye = new(-5.5f, 9.5f, 13);
 
@@ -85,7 +91,8 @@ public static class ArenaPictures
     /// <summary>
     /// Photographs the waiting pictures one a frame, then keeps each once its image file has been made. The frame after a
     /// photograph lets go of its scenery: left to the sweeps every few seconds, the driver would hold a dozen arenas' meshes
-    /// and textures at once, some 150 MB at a first start.
+    /// and textures at once, some 150 MB at a first start. Once all are kept, the driver lets go of the programs that only
+    /// the sceneries drew with, and what they left on the heaps is handed back.
     /// </summary>
     static async Task TakeWaiting()
     {
@@ -97,12 +104,19 @@ public static class ArenaPictures
                 sitting.Photograph();
                 s_developing.Add(sitting);
                 await Clock.NextFrame();
-                GC.Collect(1);
+                // A scenery's vertices and pictures are large arrays, which only a full collection frees: a young one would
+                // leave every arena's on the heap until the next full one, some 40 MB by the last picture.
+                GC.Collect();
                 Graphics.Device?.Sweep();
             }
             s_developing.RemoveAll(developing => developing.TryStore());
             await Clock.NextFrame();
         }
+
+        Graphics.Device?.LetGo();
+        await Clock.Delay(s_settlingTime);
+        if (s_waiting.Count == 0 && Scenes.Find(SceneNames.MainMenu) != null)
+            CustomResources.SettleMemory();
     }
 
     /// <summary>One picture: which arena, on which film, and the key that its kept copy carries.</summary>
