@@ -24,7 +24,7 @@ public sealed partial class BoostersFeatureUnlockPopup
         Kit.Row(s_showcase.Select((_, k) => GenericCard.Create(out m_showcaseCards[k], CardSize.Medium)))
             .Gap(Kit.TightGap).Named("Showcase"),
         equip: Kit.Row(
-            Place(Kit.Panel(Tone.Blue, Kit.Icon("icons/tabs/icon_equipment", 170)).Fill(),
+            Place(Kit.Panel(Tone.Blue, Kit.Icon("icons/tabs/icon_equipment", 210)).Fill(),
                 Kit.Label(Str.BUTTON_EQUIPMENT, TextStyle.Heading)),
             Place(Kit.Layer(
                     Kit.Rounded(Palette.Rim).Fill(),
