@@ -1,3 +1,4 @@
+using Torvane.Gameplay.Level;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
 using static Torvane.Economy.Armory;
@@ -60,18 +61,27 @@ public sealed class RemoteActionTests : MatchTest
         Assert.Equal(before + 27, Match.opponentScore);
     }
 
-    [Fact]
-    public void APeersTurnEndInThePlayersTurnIsDropped()
+    /// <summary>A turn's start draws how its targets move, and its end moves play on: only its shooter's peer says so.</summary>
+    public static TheoryData<string> TurnsEdges => [nameof(Message.OnTurnStarted), nameof(Message.OnTurnEnded)];
+
+    [Theory]
+    [MemberData(nameof(TurnsEdges))]
+    public void APeersStartOrEndOfATurnInThePlayersTurnIsDropped(string edge)
     {
         Launch(0, CaliberType.BA_ShortRange);
         Until(() => Match.state == GameState.Turn && Match.IsPlayerTurn());
+        var targetsMoves = Target.random;
+        int stamp = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY;
+        Message.Timed message = edge == nameof(Message.OnTurnStarted)
+            ? new Message.OnTurnStarted { serverFrameTime = stamp, targetRandomSeed = 12345 }
+            : new Message.OnTurnEnded { serverFrameTime = stamp };
 
-        var end = new Message.OnTurnEnded { serverFrameTime = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY };
-        Match.OnMessageReceivedThreadSafe(0, end);
+        Match.OnMessageReceivedThreadSafe(0, message);
         Host.Run(3);
 
         Assert.Equal(GameState.Turn, Match.state);
         Assert.True(Match.IsPlayerTurn());
+        Assert.Same(targetsMoves, Target.random);
     }
 
     [Fact]

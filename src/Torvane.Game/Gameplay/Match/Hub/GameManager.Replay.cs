@@ -111,9 +111,11 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// A turn's end counts only from the peer that speaks for the turn: another's would take the turn from its player.
+    /// A turn's start and end count only from the peer that speaks for the turn: another's could move the targets under its
+    /// player's aim, or take the turn from them.
     /// </summary>
-    bool IsOutOfTurn(int senderId, Message message) => message is Message.OnTurnEnded && !IsTurnSpeaker(senderId);
+    bool IsOutOfTurn(int senderId, Message message) =>
+        message is Message.OnTurnStarted or Message.OnTurnEnded && !IsTurnSpeaker(senderId);
 
     /// <summary>Whether the sender is the shooter's peer or, when both shoot at once, the first client's.</summary>
     bool IsTurnSpeaker(int senderId)
