@@ -43,10 +43,7 @@ public sealed class GameLauncher : IDisposable
         }
         catch (DamagedDatabaseException damaged)
         {
-            // The window says what happened and where things are; the log has the rest.
-            Log.Error($"The services cannot start: {damaged.Message}");
-            string log = SessionLog.Current?.Path ?? Path.Combine(options.DataFolder, "logs", "torvane.log");
-            StartUpFailure.ShowDamagedProgress(Path.GetFullPath(damaged.File), Path.GetFullPath(log));
+            ShowDamaged(options, $"The services cannot start: {damaged.Message}", damaged.File);
             return;
         }
         catch (Exception failure)
@@ -66,7 +63,16 @@ public sealed class GameLauncher : IDisposable
     void Launch(LaunchOptions options, string servicesUrl)
     {
         StartUp.Mark("services up");
-        PartnerStandIn.Install(servicesUrl, Path.Combine(options.DataFolder, "logs"));
+        try
+        {
+            PartnerStandIn.Install(servicesUrl, Path.Combine(options.DataFolder, "logs"));
+        }
+        catch (DamagedAccountException damaged)
+        {
+            string file = Path.Combine(options.DataFolder, damaged.File);
+            ShowDamaged(options, $"The account cannot be read: {damaged.Message}", file);
+            return;
+        }
         Game.s_cheatsByLaunchOption = options.Cheats;
         if (options.Duel != Game.MultiplayerBuildType.None)
             EnableDuels(options);
@@ -75,6 +81,14 @@ public sealed class GameLauncher : IDisposable
             && !Scenes.IsBusy;
         Scenes.Load(options.FirstScene);
         StartUp.Mark("game launched");
+    }
+
+    /// <summary>The window says what happened and where things are; the log has the rest.</summary>
+    static void ShowDamaged(LaunchOptions options, string fault, string file)
+    {
+        Log.Error(fault);
+        string log = SessionLog.Current?.Path ?? Path.Combine(options.DataFolder, "logs", "torvane.log");
+        StartUpFailure.ShowDamagedProgress(Path.GetFullPath(file), Path.GetFullPath(log));
     }
 
     public static void StartStage(Host host, params Assembly[] more)

@@ -13,6 +13,7 @@ sealed record PartnerAccount(string OpenId, string Secret)
     const int OpenIdLength = 24;
     const int SecretLength = 64;
 
+    /// <exception cref="DamagedAccountException">Both files are damaged, or one is and the other is missing.</exception>
     public static PartnerAccount LoadOrCreate()
     {
         var (stored, copied) = (DataFolder.ReadText(FileName), DataFolder.ReadText(CopyName));
@@ -30,6 +31,8 @@ sealed record PartnerAccount(string OpenId, string Secret)
         var kept = account ?? copy;
         if (kept is null)
         {
+            if (stored != null || copied != null)
+                throw new DamagedAccountException(FileName);
             kept = new(RandomText(OpenIdLength), RandomText(SecretLength));
             DataFolder.WriteText(FileName, kept.Text);
         }

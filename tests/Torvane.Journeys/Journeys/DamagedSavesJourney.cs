@@ -25,6 +25,7 @@ static class DamagedSavesJourney
         .Restart(player => Identity(player, file => File.WriteAllText(file, "")))
         .Restart(player => Identity(player, file => File.WriteAllBytes(file, Garbled(File.ReadAllBytes(file)))))
         .Restart(player => Identity(player, File.Delete))
+        .Restart(BothIdentities)
         .Restart(player => Settings(player, text => text[..(text.Length / 2)], putAside: true))
         .Restart(player => Settings(player, _ => "", putAside: false))
         .Restart(player => Database(player, "database-garbled", Garbled))
@@ -89,6 +90,29 @@ static class DamagedSavesJourney
         await player.Start();
         ExpectProgress(player);
         player.Expect(File.ReadAllText(file), player.Recall<string>(AccountKey), "the account file, restored");
+    }
+
+    /// <summary>
+    /// With the account file and its copy both damaged the progress cannot be reached, and no new account takes its place:
+    /// the window says so, and names the file, which is left as it was to be mended.
+    /// </summary>
+    static async Task BothIdentities(Player player)
+    {
+        string file = Path.Combine(player.DataFolder, "account.txt"), copy = Path.Combine(player.DataFolder, "account.copy.txt");
+        var damaged = Garbled(File.ReadAllBytes(file));
+        File.WriteAllBytes(file, damaged);
+        File.WriteAllText(copy, "");
+        player.ExpectError("The account cannot be read");
+
+        player.Launch();
+        await player.Sees(Str.SAVED_PROGRESS_UNREADABLE_TITLE);
+        await player.Sees(Target.Containing(Path.GetFullPath(file)));
+        await player.Shot("accounts-damaged");
+        player.Expect(File.ReadAllBytes(file).SequenceEqual(damaged), "the damaged account file to stay as it was");
+        await player.Tap(Str.QUIT);
+        await player.Until(() => Stage.HasQuit);
+        File.WriteAllText(file, player.Recall<string>(AccountKey));
+        File.WriteAllText(copy, player.Recall<string>(AccountKey));
     }
 
     /// <summary>The settings are read from their copy, and the file is written again from it.</summary>
