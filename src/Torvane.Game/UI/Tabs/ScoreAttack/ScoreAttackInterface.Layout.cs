@@ -63,7 +63,7 @@ public sealed partial class ScoreAttackInterface
         // Over the premium scenery the bar and its chests stand on a shelf of their own, clear of the cup that turns between the
         // chests and their thresholds.
         var shelf = Kit.Image(Tone.Purple.Sprite("panel")).Named("Shelf")
-            .Dock(Anchor.Left, offset: BAR_LEFT - Kit.TightGap, margin: -Kit.Margin)
+            .Dock(Anchor.Left, offset: BAR_LEFT - Kit.TightGap, margin: -Kit.TightGap / 2)
             .Wide(REWARD_LEFT + ScoreAttackRewardUI.HEIGHT - BAR_LEFT + 2 * Kit.TightGap).Hidden().As(out m_shelf);
         var panel = new Widget("Rewards").Tall(PANEL_HEIGHT).Containing(
             [shelf, bar, .. Enumerable.Range(0, REWARD_SLOTS)
