@@ -180,6 +180,24 @@ public sealed class CumulativeRewardManager : ProcessSingleton<CumulativeRewardM
             Profile.SetCumulativeConsumptionPrice(record);
     }
 
+    /// <summary>A payment of <paramref name="money"/> counts towards the running period of the recharge. Kept at once.</summary>
+    public void CountRecharge(int money)
+    {
+        if (!mIsShowCumulativeRechargeButton())
+            return;
+
+        long now = Now;
+        foreach (var period in Profile.GetCumulativeRechargePrice().Values)
+        {
+            if (period.startTime > now || now >= period.endTime)
+                continue;
+            period.price += money;
+            Profile.SetCumulativeRechargePrice(period);
+            Profile.SaveJson();
+            break;
+        }
+    }
+
     public bool mIsShowCumulativeRechargeButton() => IsShown(true);
     public bool mIsShowCumulativeConsumptionButton() => IsShown(false);
     public bool mIsShowRedTip() => HasWaitingTarget(true);

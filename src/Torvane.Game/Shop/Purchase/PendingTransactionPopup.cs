@@ -242,23 +242,12 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
 
     void RecordPayment(int money)
     {
-        long now = CTime.GetUtcSeconds();
         var role = Sdk.roleInfo;
         bool isFirstPayment = money > 0 && (m_isRestored ? role.payMoney - money : role.payMoney) <= 0;
         role.payMoney += money;
         role.lastPayMoney = money;
         role.lastPayTime = CTime.GetUtcSeconds();
-        if (CumulativeRewardManager.Instance.mIsShowCumulativeRechargeButton())
-        {
-            foreach (var period in Profile.GetCumulativeRechargePrice().Values)
-            {
-                if (period.startTime > now || now >= period.endTime)
-                    continue;
-                period.price += money;
-                Profile.SetCumulativeRechargePrice(period);
-                break;
-            }
-        }
+        CumulativeRewardManager.Instance.CountRecharge(money);
         if (isFirstPayment)
         {
             OnFirstIAPTransactionCompleted();

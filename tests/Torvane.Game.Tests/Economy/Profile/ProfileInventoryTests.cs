@@ -101,6 +101,7 @@ public sealed class ProfileInventoryTests : ProfileTest
         Pass(1);
 
         Assert.True(Profile.RepairShop_CheckAllWeapons());
+        Assert.False(Profile.SaveJson(), "the weapons handed back were left for a later save");
         Assert.Equal(0, Profile.GetEquippedWeaponData(ShortRange).damage);
         AssertWritten("repair_shop_name: []");
     }

@@ -11,6 +11,8 @@ public sealed class ProfileKeepsTests : ProfileTest
 {
     const int HallOfFame = DesignConfig.HALL_OF_FAME_ARENA_IDX;
 
+    static Gacha.ChestType s_cheatChestType;
+
     static string Equipped => Profile.GetEquippedWeapon(ShortRange);
 
     static readonly Dictionary<string, (Action Before, Action Ask)> s_asks = new()
@@ -121,6 +123,13 @@ public sealed class ProfileKeepsTests : ProfileTest
         ["energy of the hunt bought"] = (() => Profile.AddHardCurrencyFree(50),
             () => HuntingIntroTLEManager.Instance.BuyEnergy(10, 1)),
         ["a season's new tier taken"] = (() => { }, () => Tournaments.Instance.TakeNewTier()),
+        ["a match's end counted"] = (() => { }, () => Profile.CountMatchEnded()),
+        ["a queued chest's turn"] = (() =>
+        {
+            Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 0);
+            Profile.QueueChest(0);
+        }, () => Assert.True(Profile.CheckQueuedChestReady(0))),
+        ["the debug's chests"] = (() => { }, () => Profile.Cheat_FillChestSlots(ref s_cheatChestType)),
     };
 
     static Action ReachTier(int tier) => () =>
@@ -172,6 +181,16 @@ public sealed class ProfileKeepsTests : ProfileTest
             Profile.BookArenaMatch(arena, 0, passMatch: false, lesson: true, ignoredPerksMask: 0, entryFee: fee);
 
         Assert.Equal((coins, tokens), ((int)Profile.GetSoftCurrency(), Profile.GetHardCurrency()));
+    }
+
+    [Fact]
+    public void AskingAboutAMilestoneOfTheHallOfFameChangesNothing()
+    {
+        Profile.SaveJson();
+        int changes = Profile.GetChangesCountSinceStart();
+
+        Assert.False(Profile.IsHOFRewardCollected(40));
+        Assert.Equal(changes, Profile.GetChangesCountSinceStart());
     }
 
     [Fact]

@@ -17,7 +17,16 @@ public sealed class OfferChainHook(
     /// <summary>Where the player's place in the chain is kept.</summary>
     public sealed record Progress(
         Func<PlayerProfile, string> GetId, Func<PlayerProfile, int> Get, Action<PlayerProfile, string> Create,
-        Action<PlayerProfile> Skip, Func<PlayerProfile, long> CheatTime);
+        Action<PlayerProfile> Skip, Func<PlayerProfile, long> CheatTime)
+    {
+        public static Progress ChainedOffers { get; } = new(profile => profile.ChainedIAP_GetId(),
+            profile => profile.ChainedIAP_GetProgress(), (profile, id) => profile.ChainedIAP_CreateNewData(id),
+            profile => profile.ChainedIAP_IncProgress(1), profile => profile.ChainedIAP_GetCheatTime());
+
+        public static Progress MovieMarathon { get; } = new(profile => profile.MovieMarathon_GetId(),
+            profile => profile.MovieMarathon_GetProgress(), (profile, id) => profile.MovieMarathon_CreateNewData(id),
+            profile => profile.MovieMarathon_IncProgress(1), profile => profile.MovieMarathon_GetCheatTime());
+    }
 
     readonly LiveEventRedirects m_redirects = new(redirect);
     int m_eventChangesCount = -1;

@@ -28,7 +28,13 @@ public partial class PlayerProfile
             Store(ref m_hofRewardsStatus, Padded(m_hofRewardsStatus, size));
     }
 
-    public bool IsHOFRewardCollected(int index) => !ReachHOFReward(index) || m_hofRewardsStatus[index];
+    /// <summary>A milestone beyond the recorded ones is not collected yet; asking changes nothing.</summary>
+    public bool IsHOFRewardCollected(int index)
+    {
+        if (index < 0)
+            GameDebug.LogError($"HOF Reward index {index} outside available range 0 - {m_hofRewardsStatus.Count - 1}");
+        return index < 0 || index < m_hofRewardsStatus.Count && m_hofRewardsStatus[index];
+    }
 
     public void SetHOFRewardCollected(int index)
     {

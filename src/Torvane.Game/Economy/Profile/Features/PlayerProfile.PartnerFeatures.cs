@@ -140,6 +140,13 @@ public partial class PlayerProfile
     /// <summary>0 starts the count again; any other number counts one match.</summary>
     public void SetTotalGameNum(int num) => Store(ref m_totalGameNum, num == 0 ? 0 : m_totalGameNum + 1);
 
+    /// <summary>A match has reached its end screen, and counts towards the offers that follow matches. Kept at once.</summary>
+    public void CountMatchEnded()
+    {
+        SetTotalGameNum(1);
+        SaveJson();
+    }
+
     public int GetUAMinigamePlayTimes() => m_UAMinigamePlayTimes;
     public void SetUAMinigamePlayTimes() => Increase(ref m_UAMinigamePlayTimes);
     public void RefreshUAMinigamePlayTimes() => Store(ref m_UAMinigamePlayTimes, 0);

@@ -36,6 +36,28 @@ public partial class PlayerProfile
     }
 
     /// <summary>
+    /// Debug: fills the free slots with one chest of each type in turn, from the one after <paramref name="lastType"/>, which
+    /// follows along. Returns the last slot filled, or null when none was free.
+    /// </summary>
+    public int? Cheat_FillChestSlots(ref Gacha.ChestType lastType)
+    {
+        int? filled = null;
+        for (int i = 0; i < CHEST_SLOTS_COUNT && HasFreeChestSlots(); i++)
+        {
+            do
+            {
+                lastType = lastType >= Gacha.ChestType.CustomTreasure ? 0 : lastType + 1;
+            }
+            while (lastType is Gacha.ChestType.Common or Gacha.ChestType.Champions or Gacha.ChestType.Victory);
+
+            filled = AddChestOverFreeSlot(lastType, GetUnlockedArenas() - 1, GetGameplayChests());
+            IncGameplayChests();
+        }
+        SaveJson();
+        return filled;
+    }
+
+    /// <summary>
     /// Moves the chest held over a match with every slot taken into a free slot, if there is one; without one it is lost.
     /// Either way the extra slot empties, and the full-slots reminder waits a day when <paramref name="remindLater"/>.
     /// Returns the slot that took the chest, or -1; nothing when no chest was held.

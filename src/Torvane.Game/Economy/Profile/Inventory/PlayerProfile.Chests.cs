@@ -145,6 +145,7 @@ public partial class PlayerProfile
 
         m_chestsQueue.RemoveAt(0);
         Store(ref slot.slot_type, ChestSlotType.Unlocked);
+        SaveJson();
         return true;
     }
 

@@ -75,7 +75,7 @@ public partial class PlayerProfile
         _ => RemoteConfig.EnergySettings.RepairTimeCommon,
     };
 
-    /// <summary>Hands back every weapon whose repair has ended; tells whether there was one.</summary>
+    /// <summary>Hands back every weapon whose repair has ended, and keeps the profile; tells whether there was one.</summary>
     public bool RepairShop_CheckAllWeapons()
     {
         int underRepair = m_repairShop.Count;
@@ -92,6 +92,10 @@ public partial class PlayerProfile
             else
                 ResetDamageForWeapon(caliber, id);
         }
-        return m_repairShop.Count < underRepair;
+        if (m_repairShop.Count == underRepair)
+            return false;
+
+        SaveJson();
+        return true;
     }
 }

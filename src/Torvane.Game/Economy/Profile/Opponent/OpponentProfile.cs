@@ -26,6 +26,17 @@ public sealed partial class OpponentProfile : PlayerProfile
     public override void SetDebugWeaponPerk(Armory.CaliberType caliberType, Perks.Type perk) =>
         m_debugPerks[(int)caliberType] = perk;
 
+    /// <summary>
+    /// A duel with a remote player begins: the booster and the worn collectibles that the arena allows come into force, as
+    /// they do for the local player.
+    /// </summary>
+    /// <param name="ignoredPerksMask">One bit for each perk type that the arena does not allow.</param>
+    public void StartDuel(long ignoredPerksMask)
+    {
+        EquipPerksOnMatchStart();
+        EquipIngamePerksAndDecCollectiblesOnMatchStart(ignoredPerksMask);
+    }
+
     /// <summary>Takes off everything worn, with its perks.</summary>
     public void ResetCollectibles()
     {

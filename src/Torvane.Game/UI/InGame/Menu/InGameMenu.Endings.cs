@@ -60,7 +60,7 @@ public sealed partial class InGameMenu
         CameraManager.Get()?.SetCameraModeUIRender();
         GameManager.Get()?.HUD.Node.Active = false;
         m_ingameMenuContainer.Active = false;
-        PlayerProfile.Instance.SetTotalGameNum(-1);
+        PlayerProfile.Instance.CountMatchEnded();
         Save.Instance.SaveJson();
 
         OpenEndScreenOfMode(isWin);

@@ -271,17 +271,7 @@ public sealed partial class MainSelection : WidgetBehaviour
     /// <summary>Debug: fills the free slots with one chest of each type in turn.</summary>
     public static void CheatsGiveOneChestOfEachType()
     {
-        for (int i = 0; i < PlayerProfile.CHEST_SLOTS_COUNT && Profile.HasFreeChestSlots(); i++)
-        {
-            do
-            {
-                s_cheatChestType = s_cheatChestType >= Gacha.ChestType.CustomTreasure ? 0 : s_cheatChestType + 1;
-            }
-            while (s_cheatChestType is Gacha.ChestType.Common or Gacha.ChestType.Champions or Gacha.ChestType.Victory);
-
-            s_newChestSlotIndex =
-                Profile.AddChestOverFreeSlot(s_cheatChestType, Profile.GetUnlockedArenas() - 1, Profile.GetGameplayChests());
-            Profile.IncGameplayChests();
-        }
+        if (Profile.Cheat_FillChestSlots(ref s_cheatChestType) is { } slot)
+            s_newChestSlotIndex = slot;
     }
 }

@@ -44,8 +44,7 @@ public sealed partial class ArenaFindingOpponent
         long mask = IgnoredPerksMask(m_arenaId);
         if (duel)
         {
-            OpponentProfile.Instance.EquipPerksOnMatchStart();
-            OpponentProfile.Instance.EquipIngamePerksAndDecCollectiblesOnMatchStart(mask);
+            OpponentProfile.Instance.StartDuel(mask);
         }
         else
         {

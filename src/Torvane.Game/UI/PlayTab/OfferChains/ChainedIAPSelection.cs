@@ -15,9 +15,7 @@ public sealed partial class ChainedIAPSelection : OfferChainSelection
 
     static readonly OfferChainHook s_hook = new(Collectibles.RedirectType.ChainedIAP,
         () => LiveEventWindow.Events?.ChainIapEvent, tle => ((ChainIapTLE)tle).chainOffers,
-        new(profile => profile.ChainedIAP_GetId(), profile => profile.ChainedIAP_GetProgress(),
-            (profile, id) => profile.ChainedIAP_CreateNewData(id), profile => profile.ChainedIAP_IncProgress(1),
-            profile => profile.ChainedIAP_GetCheatTime()));
+        OfferChainHook.Progress.ChainedOffers);
 
     /// <summary>Seconds until the event ends; 0 while it does not run for the player.</summary>
     public static long s_eventTimeLeft => s_hook.TimeLeft;

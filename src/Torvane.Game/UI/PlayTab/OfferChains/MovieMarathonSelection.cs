@@ -15,9 +15,7 @@ public sealed partial class MovieMarathonSelection : OfferChainSelection
 
     static readonly OfferChainHook s_hook = new(Collectibles.RedirectType.MovieMarathon,
         () => LiveEventWindow.Events?.MovieMarathonEvent, tle => ((MovieMarathonTLE)tle).chainOffers,
-        new(profile => profile.MovieMarathon_GetId(), profile => profile.MovieMarathon_GetProgress(),
-            (profile, id) => profile.MovieMarathon_CreateNewData(id), profile => profile.MovieMarathon_IncProgress(1),
-            profile => profile.MovieMarathon_GetCheatTime()));
+        OfferChainHook.Progress.MovieMarathon);
 
     /// <summary>Seconds until the event ends; 0 while it does not run for the player.</summary>
     public static long s_eventTimeLeft => s_hook.TimeLeft;

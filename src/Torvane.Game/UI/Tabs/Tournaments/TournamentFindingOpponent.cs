@@ -296,8 +296,7 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
         long mask = IgnoredPerksMask(m_arenaId);
         if (HasDuelClient || ServerManager.HasInstance)
         {
-            OpponentProfile.Instance.EquipPerksOnMatchStart();
-            OpponentProfile.Instance.EquipIngamePerksAndDecCollectiblesOnMatchStart(mask);
+            OpponentProfile.Instance.StartDuel(mask);
         }
         else
         {
