@@ -91,6 +91,32 @@ public sealed class ArenaFindingOpponentTests : PreMatchTest
         }
     }
 
+    /// <summary>
+    /// From its first number to its last, the countdown keeps a screen's margin above the window's bottom edge, in the
+    /// narrowest, a middling and the widest window.
+    /// </summary>
+    [Theory]
+    [InlineData(972)]
+    [InlineData(1216)]
+    [InlineData(1620)]
+    public void TheCountdownKeepsTheMarginAboveTheWindowsEdge(int width)
+    {
+        Save.Instance.SetGameLanguage(Language.FR);
+        Strings.Init();
+        Screen.Fit(width, 2160);
+        var screen = ArenaFindingOpponent.Open(PAID_ARENA, exercise: false)!;
+        Host.RunUntil(() => screen.m_state == ArenaFindingOpponent.State.PrepareToStart, seconds: WHOLE_LAUNCH);
+
+        var countdown = screen.Node.FindDeep("Countdown")!.GetInChildren<Label>()!;
+        float bottom = screen.Widget.ScreenRect.Min.Y;
+        foreach (float wait in new[] { 0.05f, 1.5f, 4f })
+        {
+            Host.Run(wait);
+            float clear = countdown.Widget.ScreenRect.Min.Y - bottom;
+            Assert.True(countdown.Widget.IsShown && clear >= Kit.Margin - 0.5f, $"the countdown is {clear} above the edge");
+        }
+    }
+
     [Fact]
     public void CancellingTheSearchLeavesNoTrace()
     {

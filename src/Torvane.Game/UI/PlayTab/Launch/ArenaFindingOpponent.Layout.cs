@@ -5,7 +5,8 @@ namespace Torvane.UI.PlayTab;
 public sealed partial class ArenaFindingOpponent
 {
     const float PANEL_WIDTH = 900;
-    const float PANEL_HEIGHT = 780;
+    /// <summary>The box that the stats hang from: its top lifts them clear of the boosters' tags below.</summary>
+    const float STATS_HEIGHT = 812;
     const float PANELS_Y = 40;
     const float AVATAR = 240;
     /// <summary>A booster card, large enough for its name and tag at the least size of type.</summary>
@@ -52,10 +53,13 @@ public sealed partial class ArenaFindingOpponent
     Boosters.BoosterType m_rightBoosterType;
 
     /// <summary>
-    /// Where the countdown stands before it rises to its place: whole above the window's bottom edge, so that its first
-    /// number is read there too.
+    /// Where the countdown stands before it rises to its place: a screen's margin above the window's bottom edge, where every
+    /// screen keeps its foot, so that its first number is read whole on the shortest window too.
     /// </summary>
-    public const float COUNTDOWN_START_Y = 20;
+    public const float COUNTDOWN_START_Y = Kit.Margin;
+
+    /// <summary>Where the countdown comes to rest, a short rise above where it starts.</summary>
+    public const float COUNTDOWN_Y = COUNTDOWN_START_Y + 30;
 
     [Template(Path)]
     Widget Layout() => Kit.Layer(
@@ -70,7 +74,7 @@ public sealed partial class ArenaFindingOpponent
         PrizePanel().Over(Anchor.Center, 0, PANELS_Y).As(out m_prizeContainer),
         Kit.Panel(MatchRounds.Create(out m_matchRounds)).Sized(PANEL_WIDTH, 520)
             .Over(Anchor.Center, 0, PANELS_Y).As(out m_roundsContainer),
-        new Widget("Stats").Sized(PANEL_WIDTH, PANEL_HEIGHT).Over(Anchor.Center, 0, -60).As(out m_statsCompareContainer),
+        new Widget("Stats").Sized(PANEL_WIDTH, STATS_HEIGHT).Over(Anchor.Center, 0, -60).As(out m_statsCompareContainer),
         Bottom().Dock(Anchor.Bottom, 0, 0).As(out m_bottomContainer),
         Kit.Column(Kit.Label(out m_startInText, TextStyle.Title.Golden)).Named("Countdown")
             .At(Anchor.Bottom, 0, COUNTDOWN_START_Y).Hidden().As(out m_countdownGroup)).Named(nameof(ArenaFindingOpponent))

@@ -28,10 +28,10 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
     public const float TIME_PREPARE_TO_START = 5f;
 
     /// <summary>
-    /// How far the boosters sink into the back button's place for the countdown, which rises below them; far enough that
-    /// their tags stay clear of the stats above.
+    /// How far the boosters sink into the back button's place for the countdown, which rises below them: far enough that
+    /// their tags stay clear of the stats above, and no further than the countdown's place leaves them.
     /// </summary>
-    const float BOTTOM_DROP = 110;
+    const float BOTTOM_DROP = 94;
     public const float SEARCHING_CIRCLE_TIME = 0.7f;
     public const float SEARCHING_RADIUS = 50f;
 
@@ -354,7 +354,7 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
         leaving.SlideXTo(OffRight(leaving), 0.3f).Eased(Ease.InQuad).Unscaled();
         m_statsCompareContainer.SlideXTo(m_position.X, 0.3f).Eased(Ease.OutQuad).Unscaled();
         m_bottomContainer.SlideYTo(m_bottomContainer.AnchoredPosition.Y - BOTTOM_DROP, 0.3f).Eased(Ease.OutQuad).Unscaled();
-        m_countdownGroup.SlideYTo(50, 1).Eased(Ease.InQuad).Unscaled();
+        m_countdownGroup.SlideYTo(COUNTDOWN_Y, 1).Eased(Ease.InQuad).Unscaled();
         UiSound.Play("Sfx/sfx_ui_rank_scroll");
 
         int left = COUNTDOWN_FROM;

@@ -301,7 +301,7 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
     {
         m_time = Now;
         ShowSearching(searching: false, countdown: true);
-        m_countdownGroup.SlideYTo(50, 1).Eased(Ease.InQuad).Unscaled();
+        m_countdownGroup.SlideYTo(ArenaFindingOpponent.COUNTDOWN_Y, 1).Eased(Ease.InQuad).Unscaled();
         int left = COUNTDOWN_FROM;
         var countdown = Tweens.Sequence();
         for (int step = 0; step < COUNTDOWN_FROM; step++)
