@@ -156,9 +156,10 @@ public sealed class ShopElementTests : ProfileTest
     }
 
     [Fact]
-    public void ASubstituteChargesCoinsBeforeTheTransactionAndReportsSuccessLater()
+    public void ASubstituteChecksCoinsBeforeTheTransactionAndChargesThemOnceWithItsSuccess()
     {
         Tile.Make();
+        Layers.CreateCanvas().Spawn();
         var fake = (ShopFakeElement)new Widget("Fake").With(new ShopFakeElement()).Spawn().Get<ShopFakeElement>()!;
         int succeeded = 0;
         fake.Init(() => succeeded++, ShopElement.ElementType.ScoreAttackEntryOffline);
@@ -173,9 +174,11 @@ public sealed class ShopElementTests : ProfileTest
 
         Profile.SetSoftCurrency(800);
         fake.BuyButton(transaction);
-        Assert.Equal((300L, "sa_entry", 0), (Profile.GetSoftCurrency(), transaction.id, succeeded));
+        Assert.Equal((800L, "sa_entry", 0), (Profile.GetSoftCurrency(), transaction.id, succeeded));
         fake.RegisterBuy();
-        Assert.Equal(1, succeeded);
+        Assert.Equal((300L, 1), (Profile.GetSoftCurrency(), succeeded));
+        fake.RegisterBuy();
+        Assert.Equal((300L, 2), (Profile.GetSoftCurrency(), succeeded));
         TakeErrors();
     }
 }
