@@ -6,6 +6,12 @@ namespace Torvane.Tests;
 /// <summary>Where the premium track's turning cup stands on an event screen.</summary>
 public sealed class PremiumSceneryTests : GameTest
 {
+    public override void Dispose()
+    {
+        RenderTextures.Destroy();
+        base.Dispose();
+    }
+
     /// <summary>
     /// Given the room that a screen leaves it (the middle of the score attack's ladder, narrow or wide), the cup stands whole
     /// inside it and takes most of it, at the narrowest, the usual and the widest window; given none, it stands in the middle
