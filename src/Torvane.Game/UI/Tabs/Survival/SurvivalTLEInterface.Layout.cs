@@ -35,6 +35,9 @@ public sealed partial class SurvivalTLEInterface
     readonly List<Widget> m_separatorsList = [];
     [Wired] Label m_titleText;
 
+    /// <summary>The power-ups are tiles that a thumb finds easily, taller than a row's button.</summary>
+    const float POWERUP_HEIGHT = 168;
+
     public static Widget Create(out SurvivalTLEInterface screen) => (screen = new SurvivalTLEInterface()).Layout();
 
     Widget Layout()
@@ -64,9 +67,11 @@ public sealed partial class SurvivalTLEInterface
         Kit.IconButton("icons/tabs/icon_shop", Tone.Gold, ShopButton, 110).Named("ShopButton").As(out m_shopButton))
         .Named("Stage");
 
+    /// <summary>The event weapon at full size, its power and its upgrade beside it, so that the panel keeps one height whether
+    /// or not an upgrade is offered.</summary>
     Widget Weapon() => Kit.Panel(
         Kit.Row(
-            GenericCard.Create(out m_weaponCard, CardSize.Medium),
+            GenericCard.Create(out m_weaponCard, CardSize.Large),
             Kit.Column(
                 Kit.Label(out m_weaponLabel, Str.EVENT_WEAPON_TITLE, TextStyle.Heading.Sized(44)).Align(Anchor.Left),
                 Kit.Label(out m_weaponLevel, TextStyle.Name.Colored(Palette.Gold)).Align(Anchor.Left),
@@ -83,12 +88,13 @@ public sealed partial class SurvivalTLEInterface
                         .Named("Recommended").Over(Anchor.Bottom, 0, -54).Hidden().As(out m_recommendedBox)
                         .Containing(Kit.Icon("kit/tooltip_tail", 1).Named("Arrow").Over(Anchor.Top).As(out m_recommendedArrow)))
                     .As(out m_progressBar),
-                Kit.Space(64))
-                .Gap(Kit.TightGap).Align(Anchor.Left).Grow()),
-        Kit.Row(Kit.Spring(),
-            ButtonCurrency.Create(out m_upgradeButton, ButtonStyle.Confirm, UpgradeButton,
-                Icons.SurvivalCoin).Named("UpgradeButton")
-                .Containing(PlayAnimation.Create(out m_buttonAnimation))))
+                Kit.Space(64),
+                Kit.Spring(),
+                Kit.Row(Kit.Spring(),
+                    ButtonCurrency.Create(out m_upgradeButton, ButtonStyle.Confirm, UpgradeButton,
+                        Icons.SurvivalCoin).Named("UpgradeButton")
+                        .Containing(PlayAnimation.Create(out m_buttonAnimation))))
+                .Gap(Kit.TightGap).Align(Anchor.TopLeft).Grow()))
         .Named("Weapon");
 
     Widget Powerups() => Kit.Column(
@@ -100,7 +106,7 @@ public sealed partial class SurvivalTLEInterface
         .Gap(Kit.TightGap).Named("Powerups");
 
     Widget Powerup(int index, string name, Action onClick) => ButtonCore.On(out m_powerupButtons[index],
-        Kit.Button(ButtonStyle.Quiet, onClick, Kit.Icon(out m_powerupIcons[index], 72),
+        Kit.Button(ButtonStyle.Quiet with { Height = POWERUP_HEIGHT }, onClick, Kit.Icon(out m_powerupIcons[index], 96),
             Kit.Label("", ButtonStyle.Quiet.Lettering))
             .Named(name).AtLeast(width: 0).Hug(false).Grow());
 
