@@ -37,11 +37,8 @@ public sealed class GridLayout : Layout
         return columns * NaturalCellWidth(items) + Gaps(columns);
     }
 
-    protected override float HeightOf(List<Widget> items, float width)
-    {
-        var (height, rows) = RowsOf(items, width);
-        return height + SpareRowRoom(height, rows) * (rows + 1);
-    }
+    /// <summary>The rows' own height: the room that spread rows share is the view's, and never makes it scroll.</summary>
+    protected override float HeightOf(List<Widget> items, float width) => RowsOf(items, width).Height;
 
     /// <summary>The height of the rows and their gaps, and how many rows there are.</summary>
     (float Height, int Rows) RowsOf(List<Widget> items, float width)
@@ -68,7 +65,7 @@ public sealed class GridLayout : Layout
     protected override void Place(List<Widget> items, Rect area)
     {
         // The view that a growing grid fits into may settle after the grid was measured: measure again for its new height.
-        if ((Grows || Spreads) && Node.Parent is Widget view && Math.Abs(view.Rect.Height - m_measuredFor) > 0.5f)
+        if (Grows && Node.Parent is Widget view && Math.Abs(view.Rect.Height - m_measuredFor) > 0.5f)
         {
             m_measuredFor = view.Rect.Height;
             Widget.InvalidateLayout();
@@ -78,7 +75,7 @@ public sealed class GridLayout : Layout
         float scale = ScaleOf(items, columns, cellWidth);
         var (natural, rows) = RowsOf(items, area.Width);
         float spread = SpareRowRoom(natural, rows);
-        // Spread rows fill the view from its top, however tall the grid was last measured.
+        // Spread rows fill the view from its top, reaching below the grid's own rows into the view's spare height.
         float y = spread > 0 ? area.Max.Y - spread : area.Max.Y - (area.Height - natural) * (1 - Alignment.Y);
         for (int first = 0; first < items.Count; first += columns)
         {
