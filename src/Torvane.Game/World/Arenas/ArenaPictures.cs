@@ -104,8 +104,8 @@ public static class ArenaPictures
                 sitting.Photograph();
                 s_developing.Add(sitting);
                 await Clock.NextFrame();
-                // A scenery's vertices and pictures are large arrays, which only a full collection frees: a young one would
-                // leave every arena's on the heap until the next full one, some 40 MB by the last picture.
+                // The last frame drew the scenery, and held its meshes until this one; only a full collection finds them gone,
+                // for the sweep to free the driver's copies.
                 GC.Collect();
                 Graphics.Device?.Sweep();
             }
@@ -146,6 +146,9 @@ public static class ArenaPictures
             var set = new Node("CardSet", scenery, eye).Spawn();
             camera.RenderNow(scenery);
             set.DestroyNow();
+            // Building a scenery leaves some ten times its meshes' size of large arrays behind. Compacted at once, their pages
+            // go back to the system before the next scenery is built, rather than staying committed for the rest of the start.
+            CustomResources.SettleMemory();
             Film.KeepCopy();
             Photographed++;
         }
