@@ -78,14 +78,17 @@ static class MenuBenchmarks
 
     static async Task FirstStart(Player player)
     {
-        ReportLaunch(await Launches.ToAnsweringHome(player, WithFullChestSlots), "first start", FirstLaunch);
-
+        // The pictures are taken from soon after the menu is first drawn, while the launch is still being measured.
         double most = 0;
-        await player.Until(() =>
+        void WhilePhotographing(TimeSpan logic, long bytes)
         {
-            most = Math.Max(most, Environment.WorkingSet / 1e6);
-            return ArenaPictures.AreKept;
-        }, seconds: 120f, "the arena pictures");
+            if (ArenaPictures.Photographed > 0)
+                most = Math.Max(most, Environment.WorkingSet / 1e6);
+        }
+        player.FrameRan += WhilePhotographing;
+        ReportLaunch(await Launches.ToAnsweringHome(player, WithFullChestSlots), "first start", FirstLaunch);
+        await player.Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
+        player.FrameRan -= WhilePhotographing;
         Console.WriteLine($"       arena pictures photographed at the first start: {ArenaPictures.Photographed}");
         Figures.AtMost(FirstStartMemory, "working set at home while the pictures are taken", most, "MB");
         await ArenaBenchmarks.WithSound(player, "at home after a first start", FirstStartMemory);
