@@ -61,26 +61,33 @@ public sealed class RemoteActionTests : MatchTest
         Assert.Equal(before + 27, Match.opponentScore);
     }
 
-    /// <summary>A turn's start draws how its targets move, and its end moves play on: only its shooter's peer says so.</summary>
-    public static TheoryData<string> TurnsEdges => [nameof(Message.OnTurnStarted), nameof(Message.OnTurnEnded)];
+    /// <summary>
+    /// What a peer may not do in the player's bolt-action turn: start or end it (the start draws how its targets move), or
+    /// fire as both do at once in a semi-automatic round, which would strike the player's target and end the turn.
+    /// </summary>
+    public static TheoryData<string> OutOfPlace =>
+        [nameof(Message.OnTurnStarted), nameof(Message.OnTurnEnded), nameof(Message.OnShootSA)];
 
     [Theory]
-    [MemberData(nameof(TurnsEdges))]
-    public void APeersStartOrEndOfATurnInThePlayersTurnIsDropped(string edge)
+    [MemberData(nameof(OutOfPlace))]
+    public void APeersActOutOfItsPlaceInThePlayersTurnIsDropped(string act)
     {
         Launch(0, CaliberType.BA_ShortRange);
         Until(() => Match.state == GameState.Turn && Match.IsPlayerTurn());
         var targetsMoves = Target.random;
+        var target = NearestTarget()!.Node.Position;
         int stamp = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY;
-        Message.Timed message = edge == nameof(Message.OnTurnStarted)
-            ? new Message.OnTurnStarted { serverFrameTime = stamp, targetRandomSeed = 12345 }
-            : new Message.OnTurnEnded { serverFrameTime = stamp };
+        Message message = act switch
+        {
+            nameof(Message.OnTurnStarted) => new Message.OnTurnStarted { serverFrameTime = stamp, targetRandomSeed = 12345 },
+            nameof(Message.OnTurnEnded) => new Message.OnTurnEnded { serverFrameTime = stamp },
+            _ => new Message.OnShootSA { position = target + 5 * Vector3.UnitZ, direction = -Vector3.UnitZ },
+        };
 
         Match.OnMessageReceivedThreadSafe(0, message);
         Host.Run(3);
 
-        Assert.Equal(GameState.Turn, Match.state);
-        Assert.True(Match.IsPlayerTurn());
+        Assert.Equal((GameState.Turn, true, 0f), (Match.state, Match.IsPlayerTurn(), Match.opponentScore));
         Assert.Same(targetsMoves, Target.random);
     }
 

@@ -46,7 +46,7 @@ public sealed partial class GameManager
     {
         if (IsOutOfTurn(senderId, message))
         {
-            GameDebug.MpLogWarning($"Dropped a {message.GetMessageType()} from {senderId}, who is not playing this turn.");
+            GameDebug.MpLogWarning($"Dropped a {message.GetMessageType()} from {senderId}, which is not theirs to send now.");
             return;
         }
 
@@ -112,10 +112,15 @@ public sealed partial class GameManager
 
     /// <summary>
     /// A turn's start and end count only from the peer that speaks for the turn: another's could move the targets under its
-    /// player's aim, or take the turn from them.
+    /// player's aim, or take the turn from them. Fire that is played on arrival belongs to a round in which both shoot at
+    /// once; in a turn of one shooter, it would strike that shooter's target and end their turn.
     /// </summary>
-    bool IsOutOfTurn(int senderId, Message message) =>
-        message is Message.OnTurnStarted or Message.OnTurnEnded && !IsTurnSpeaker(senderId);
+    bool IsOutOfTurn(int senderId, Message message) => message switch
+    {
+        Message.OnTurnStarted or Message.OnTurnEnded => !IsTurnSpeaker(senderId),
+        Message.OnShootSA or Message.OnBulletHit => !IsSemiAutomaticRound(),
+        _ => false,
+    };
 
     /// <summary>Whether the sender is the shooter's peer or, when both shoot at once, the first client's.</summary>
     bool IsTurnSpeaker(int senderId)
