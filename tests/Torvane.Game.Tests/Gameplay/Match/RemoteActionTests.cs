@@ -63,10 +63,11 @@ public sealed class RemoteActionTests : MatchTest
 
     /// <summary>
     /// What a peer may not do in the player's bolt-action turn: start or end it (the start draws how its targets move), or
-    /// fire as both do at once in a semi-automatic round, which would strike the player's target and end the turn.
+    /// fire, by aiming and letting go or as both do at once in a semi-automatic round, which strikes the player's target and
+    /// ends the turn.
     /// </summary>
     public static TheoryData<string> OutOfPlace =>
-        [nameof(Message.OnTurnStarted), nameof(Message.OnTurnEnded), nameof(Message.OnShootSA)];
+        [nameof(Message.OnTurnStarted), nameof(Message.OnTurnEnded), nameof(Message.OnEndAim), nameof(Message.OnShootSA)];
 
     [Theory]
     [MemberData(nameof(OutOfPlace))]
@@ -77,15 +78,18 @@ public sealed class RemoteActionTests : MatchTest
         var targetsMoves = Target.random;
         var target = NearestTarget()!.Node.Position;
         int stamp = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY;
-        Message message = act switch
+        Message[] messages = act switch
         {
-            nameof(Message.OnTurnStarted) => new Message.OnTurnStarted { serverFrameTime = stamp, targetRandomSeed = 12345 },
-            nameof(Message.OnTurnEnded) => new Message.OnTurnEnded { serverFrameTime = stamp },
-            _ => new Message.OnShootSA { position = target + 5 * Vector3.UnitZ, direction = -Vector3.UnitZ },
+            nameof(Message.OnTurnStarted) => [new Message.OnTurnStarted { serverFrameTime = stamp, targetRandomSeed = 12345 }],
+            nameof(Message.OnTurnEnded) => [new Message.OnTurnEnded { serverFrameTime = stamp }],
+            nameof(Message.OnEndAim) =>
+                [new Message.OnStartAim { serverFrameTime = stamp }, new Message.OnEndAim { serverFrameTime = stamp + 1000 }],
+            _ => [new Message.OnShootSA { position = target + 5 * Vector3.UnitZ, direction = -Vector3.UnitZ }],
         };
 
-        Match.OnMessageReceivedThreadSafe(0, message);
-        Host.Run(3);
+        foreach (var message in messages)
+            Match.OnMessageReceivedThreadSafe(0, message);
+        Host.Run(4);
 
         Assert.Equal((GameState.Turn, true, 0f), (Match.state, Match.IsPlayerTurn(), Match.opponentScore));
         Assert.Same(targetsMoves, Target.random);

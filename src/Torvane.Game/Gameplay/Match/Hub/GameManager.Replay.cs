@@ -112,12 +112,14 @@ public sealed partial class GameManager
 
     /// <summary>
     /// A turn's start and end count only from the peer that speaks for the turn: another's could move the targets under its
-    /// player's aim, or take the turn from them. Fire that is played on arrival belongs to a round in which both shoot at
-    /// once; in a turn of one shooter, it would strike that shooter's target and end their turn.
+    /// player's aim, or take the turn from them. In a turn of one shooter only that shooter's peer aims and fires, and fire
+    /// that is played on arrival belongs to a round in which both shoot at once: any other shot would strike the shooter's
+    /// target and end their turn.
     /// </summary>
     bool IsOutOfTurn(int senderId, Message message) => message switch
     {
         Message.OnTurnStarted or Message.OnTurnEnded => !IsTurnSpeaker(senderId),
+        Message.OnStartAim or Message.OnEndAim or Message.OnShoot => !IsSemiAutomaticRound() && SideOfSender(senderId) != turn,
         Message.OnShootSA or Message.OnBulletHit => !IsSemiAutomaticRound(),
         _ => false,
     };
