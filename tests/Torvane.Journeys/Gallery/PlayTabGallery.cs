@@ -97,6 +97,27 @@ static class PlayTabGallery
         await player.Shot("trophy-road-rewards", after: 1f);
         await player.DismissPopups();
         await player.Shot("trophy-road", after: 1f);
+
+        // Climbed above the player, the road points back down to them, on its spine and clear of the tab bar; gone below
+        // them, back up, clear of the title.
+        await RoadPointsBack(player, "TooltipBelow", up: true);
+        await player.Shot("trophy-road-more-below", after: 0.5f);
+        await RoadPointsBack(player, "TooltipAbove", up: false);
+        await player.Shot("trophy-road-more-above", after: 0.5f);
+    }
+
+    /// <summary>Drags the road, as a finger does, up it or down it, until it shows the arrow back to the player.</summary>
+    static async Task RoadPointsBack(Player player, string arrow, bool up)
+    {
+        var view = Target.Of<ScrollView>().Within(nameof(TrophiesUnlockSelection)).Matches.First().ScreenRect;
+        var from = view.Center with { X = view.X + view.Width * 0.9f };
+        var step = new Vector2(0, view.Height * (up ? -0.4f : 0.4f));
+        for (int drags = 0; drags < 8 && !player.CanSee(arrow); drags++)
+        {
+            await player.Drag(from, from + step, frames: 20);
+            await player.Wait(0.8f);
+        }
+        await player.Sees(arrow, on: nameof(TrophiesUnlockSelection));
     }
 
     [Gallery("play-popups")]

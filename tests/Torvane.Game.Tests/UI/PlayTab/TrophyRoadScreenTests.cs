@@ -72,4 +72,26 @@ public sealed class TrophyRoadScreenTests : GameTest
             }
         }
     }
+
+    /// <summary>
+    /// The arrows back to the player, turned about their centres, stand on the road's spine and within its view: the one
+    /// above under the title, the one below over the foot of the page that the tab bar's rim reaches into.
+    /// </summary>
+    [Fact]
+    public void TheArrowsBackToThePlayerStandOnTheRoadWithinItsView()
+    {
+        var road = ShowRoad();
+        Host.Run(0.5f);
+        var view = road.Node.GetInChildren<ScrollView>()!.Widget.ScreenRect;
+        var spine = (Widget)road.Rewards[0].Node.FindDeep("TrophyCircle")!;
+        foreach (string name in (string[])["TooltipAbove", "TooltipBelow"])
+        {
+            var arrow = (Widget)road.Node.FindDeep(name)!;
+            arrow.Active = true;
+            Host.Step();
+            var box = arrow.ScreenRect;
+            Assert.Equal(spine.ScreenRect.Center.X, box.Center.X, 0.5f);
+            Assert.True(box.Y >= view.Y + 48 && box.YMax <= view.YMax, $"{name} stands at {box}, the view at {view}");
+        }
+    }
 }

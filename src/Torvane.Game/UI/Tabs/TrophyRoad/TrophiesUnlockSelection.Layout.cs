@@ -28,8 +28,9 @@ public sealed partial class TrophiesUnlockSelection
             .As(out m_scrollView).Fill(new Insets(0, Kit.SubtitledBarHeight, 0, 0)),
         // Over the road's top, so that the rows climb under it rather than end in a cut edge.
         Kit.TitleBar(out m_headerText, out m_descText).Dock(Anchor.Top),
-        Indicator(up: true).At(Anchor.Top, 0, -Kit.SubtitledBarHeight - 10).Hidden().As(out m_topIndicator),
-        Indicator(up: false).At(Anchor.Bottom, 0, 120).Hidden().As(out m_bottomIndicator),
+        // Placed by their centres, which they turn about, so that both stand on the road's spine.
+        Indicator(up: true).Over(Anchor.Top, 0, -Kit.SubtitledBarHeight - 10 - INDICATOR / 2).Hidden().As(out m_topIndicator),
+        Indicator(up: false).Over(Anchor.Bottom, 0, 120).Hidden().As(out m_bottomIndicator),
         Kit.Layer().Solid().Hidden().Named("BlockInput").As(out m_blockInput))
         .Named(nameof(TrophiesUnlockSelection)).With(this);
 
@@ -48,6 +49,9 @@ public sealed partial class TrophiesUnlockSelection
         Avatar.Create(out m_playerAvatar, 96, Tone.Blue),
         Kit.Amount(out m_trophiesText, Icons.Trophy, TextStyle.Number)).Named("Tooltip");
 
-    Widget Indicator(bool up) => Kit.IconButton("kit/chevron", Tone.Gold, CenterTooltip, 96).Turned(up ? 90 : -90)
+    /// <summary>A button's least height, for an arrow that is pressed to go back to the player.</summary>
+    const float INDICATOR = 110;
+
+    Widget Indicator(bool up) => Kit.IconButton("kit/chevron", Tone.Gold, CenterTooltip, INDICATOR).Turned(up ? 90 : -90)
         .Named(up ? "TooltipAbove" : "TooltipBelow");
 }
