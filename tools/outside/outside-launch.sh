@@ -1,0 +1,52 @@
+#!/usr/bin/env bash
+# The outside measure: the released program started as a player starts it, under a virtual screen of its own, watched from
+# outside its process (the window every 100 ms, resident memory from /proc). Prints the load beside every figure.
+#   outside-launch.sh PROFILE [TREE] [OUT]
+#     PROFILE  a data folder whose launch lands on the home screen (past the tutorials, with its chest slots full and no
+#              season's end to be shown), without kept pictures; it is copied afresh for every run
+#     TREE     the checkout to build (default: this one); OUT where to work (default: outside, in the temporary folder)
+#   PROGRAM=.../Torvane outside-launch.sh ...   measures an unpacked release instead of building one
+# The launch is measured as the window's bench measures it: to the first click that the home screen answers. A player's
+# click on the first chest slot is given every 100 ms from the moment the home screen shows until its popup opens. What
+# the home screen looks like is taken first, from a first start left to settle, so that the reference always matches the
+# program measured.
+# For the match, the two large changes after the last click are the countdown giving way to the loading screen and the arena
+# drawn: their difference is what the bench calls "from the countdown's end to the arena drawn".
+set -euo pipefail
+here=$(cd "$(dirname "$0")" && pwd)
+profile=${1:?a data folder whose launch lands on the home screen}
+tree=${2:-$(cd "$here/../.." && pwd)}
+out=${3:-${TMPDIR:-/tmp}/outside}
+rm -rf "$out" && mkdir -p "$out"
+if [[ -z ${PROGRAM-} ]]; then
+    dotnet publish "$tree/src/Torvane.Desktop/Torvane.Desktop.csproj" -c Release -r linux-x64 --self-contained -o "$out/program" \
+        -p:NameForRelease=true --verbosity quiet --nologo
+    ln -sfn "$tree/content" "$out/program/content"
+    PROGRAM=$out/program/Torvane
+fi
+measure() { python3 "$here/outside.py" "$PROGRAM" "$@"; }
+# The first chest slot, in the window's pixels.
+slot=115,790
+
+echo "== the reference: the home screen of a first start, settled"
+cp -a "$profile" "$out/data"
+measure "$out/data" "$out/reference" --seconds 12 --keep "$out" | grep '^load'
+rm -rf "$out/data"
+
+answering=(--answer "$slot" --home "$out/settled.rgb")
+echo "== first start (no kept pictures or drawings)"
+cp -a "$profile" "$out/data"
+measure "$out/data" "$out/first" --seconds 40 "${answering[@]}" | grep -v '^shots'
+cp -a "$out/data" "$out/kept"
+for run in 1 2 3; do
+    echo "== later start $run"
+    rm -rf "$out/data" && cp -a "$out/kept" "$out/data"
+    measure "$out/data" "$out/later$run" --seconds 8 "${answering[@]}" | grep -v '^shots'
+done
+for run in 1 2 3; do
+    echo "== into a match $run: play, arenas, the first arena"
+    rm -rf "$out/data" && cp -a "$out/kept" "$out/data"
+    measure "$out/data" "$out/match$run" --seconds 30 --click 300,670@6 --click 300,375@8 --click 300,775@11 | grep '^load'
+    awk 'NR > 1 && $1 > 11 && $3 > 0.5 { printf "   %s s: %.0f %% of the screen changed (resident %s MB)\n", $1, 100 * $3, $2 }' \
+        "$out/match$run/timeline.tsv" | head -3
+done

@@ -1,0 +1,208 @@
+#!/usr/bin/env python3
+"""Measures a game's launch from outside its process, as a player meets it: the window's picture every 100 ms and the
+process's resident memory from /proc, on a virtual screen of its own, with clicks given through the window system.
+
+outside.py PROGRAM DATA OUT [--seconds S] [--like REF] [--click X,Y@T ...] [--answer X,Y --home REF] [--keep DIR] [-- ARGS]
+  PROGRAM  the executable (a release's Torvane); DATA its data folder (empty for a first start)
+  OUT      a folder for the shots (shot-NNNN.rgb) and timeline.tsv
+  --like   a shot (.rgb, as this script keeps them) of the screen awaited: prints the first shot within 3 % of it
+  --click  a click at X,Y (screen pixels) T seconds after the launch, or X,Y@settled once the screen has settled
+  --answer X,Y: once a shot is within 10 % of --home, a click at X,Y after every shot until the screen answers one with a
+           popup, whose dimmed backdrop darkens the top bar; the popup is left open. This is the moment that
+           the bench calls "launch to an answering home screen", as a player who clicks the home screen as soon as it shows
+           meets it.
+  --keep   a folder to keep the last shot in, as settled.rgb: a reference for later runs
+Prints: the load, the moment the screen last changed by more than 0.5 % (before any click), and each click's answer.
+"""
+import os, subprocess, sys, time, shutil, tempfile
+
+W, H = 600, 1067
+args = sys.argv[1:]
+extra = []
+if '--' in args:
+    i = args.index('--'); extra = args[i + 1:]; args = args[:i]
+program, data, out = args[0], args[1], args[2]
+seconds, clicks, like, keep = 12.0, [], None, None
+answer_at, home_like = None, None
+i = 3
+while i < len(args):
+    name, value = args[i], args[i + 1] if i + 1 < len(args) else None
+    if name == '--seconds':
+        seconds = float(value)
+    elif name == '--like':
+        like = value
+    elif name == '--keep':
+        keep = value
+    elif name == '--click':
+        xy, at = value.split('@'); x, y = map(int, xy.split(','))
+        clicks.append((x, y, at))
+    elif name == '--answer':
+        answer_at = tuple(map(int, value.split(',')))
+    elif name == '--home':
+        home_like = value
+    else:
+        sys.exit(f'unknown {name}')
+    i += 2
+if answer_at and not home_like:
+    sys.exit('--answer needs --home')
+os.makedirs(out, exist_ok=True)
+fb = tempfile.mkdtemp(prefix='outside-fb-')
+xvfb = subprocess.Popen(['Xvfb', '-displayfd', '1', '-screen', '0', f'{W}x{H}x24', '-fbdir', fb, '-nolisten', 'tcp',
+                         '-noreset'], stdout=subprocess.PIPE, stderr=subprocess.DEVNULL)
+display = ':' + xvfb.stdout.readline().decode().strip()
+env = dict(os.environ, DISPLAY=display)
+screen = os.path.join(fb, 'Xvfb_screen0')
+
+
+def grab():
+    with open(screen, 'rb') as f:
+        raw = f.read()
+    return raw[len(raw) - 4 * W * H:]
+
+
+def sample(raw):
+    # every 4th pixel of every 4th row: its blue, green and red bytes as three strings
+    rows = [raw[4 * W * y:4 * W * (y + 1)] for y in range(0, H, 4)]
+    return tuple(b''.join(row[c::16] for row in rows) for c in range(3))
+
+
+def light(raw):
+    # every 8th pixel of every 8th row, for the decisions taken while the game runs
+    rows = [raw[4 * W * y:4 * W * (y + 1)] for y in range(0, H, 8)]
+    return tuple(b''.join(row[c::32] for row in rows) for c in range(3))
+
+
+def top(raw):
+    # the brightness of the top bar, which the dimmed backdrop of a popup darkens to a third
+    strip = raw[:4 * W * 110]
+    return sum(strip[0::28]) + sum(strip[1::28]) + sum(strip[2::28])
+
+
+def differs(a, b):
+    n = len(a[0])
+    d = sum(1 for x, y, z, u, v, w in zip(*a, *b) if abs(x - u) + abs(y - v) + abs(z - w) > 24)
+    return d / n
+
+
+def read_sample(path):
+    with open(path, 'rb') as f:
+        return sample(f.read())
+
+
+def resident(pid):
+    try:
+        with open(f'/proc/{pid}/status') as f:
+            for line in f:
+                if line.startswith('VmRSS:'):
+                    return int(line.split()[1]) / 1024
+    except OSError:
+        pass
+    return 0.0
+
+
+def xdotool(*words):
+    # The window system's own clicks, in the order given; xdotool returns once they are sent.
+    subprocess.run(['xdotool', *words], env=env)
+
+
+home_raw = open(home_like, 'rb').read() if home_like else b''
+home, home_top = light(home_raw), top(home_raw)
+# the pointer waits in a corner, off the window, as a player's hand does while the game starts
+xdotool('mousemove', '0', '0')
+load = open('/proc/loadavg').read().split()[0]
+began = time.monotonic()
+game = subprocess.Popen([program, '--data', data, *extra], env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+shots = []  # (seconds, resident MB, raw)
+samples = []
+lights = []
+pending = list(clicks)
+clicked = []
+answering = []  # (seconds, shot index) of the clicks given until the screen answered
+answered = None  # (shot index, seconds)
+tick = 0
+while time.monotonic() - began < seconds:
+    tick += 1
+    now = time.monotonic() - began
+    shots.append((now, resident(game.pid), grab()))
+    samples.append(sample(shots[-1][2]))
+    lights.append(light(shots[-1][2]))
+    for c in list(pending):
+        x, y, at = c
+        ready = (at != 'settled' and now >= float(at))
+        if at == 'settled' and len(shots) > 30:
+            # settled: the last 15 shots (1.5 s) all within 0.5 % of each other, after the first second
+            tail = samples[-15:]
+            ready = all(differs(tail[0], t) < 0.005 for t in tail[1:])
+        if ready:
+            xdotool('mousemove', str(x), str(y), 'click', '1')
+            clicked.append((time.monotonic() - began, len(shots)))
+            pending.remove(c)
+    if answer_at and answered is None and (answering or differs(lights[-1], home) < 0.1):
+        if answering and top(shots[-1][2]) < 0.85 * home_top:
+            answered = (len(shots) - 1, now)
+            xdotool('mousemove', '0', '0')
+        else:
+            # A tap that begins and ends between two of the game's frames is noticed by the point that it moved, so no two
+            # clicks in a row fall on the same pixel.
+            x, y = answer_at
+            step = len(answering) % 4
+            answering.append((time.monotonic() - began, len(shots)))
+            xdotool('mousemove', str(x + 2 * (step % 2)), str(y + 2 * (step // 2)), 'click', '1')
+    delay = began + tick * 0.1 - time.monotonic()
+    if delay > 0:
+        time.sleep(delay)
+end_load = open('/proc/loadavg').read().split()[0]
+game.terminate()
+try:
+    game.wait(10)
+except subprocess.TimeoutExpired:
+    game.kill()
+xvfb.terminate()
+xvfb.wait()
+shutil.rmtree(fb, ignore_errors=True)
+
+last = samples[-1]
+lines = ['seconds\tresident_MB\tfrom_previous\tfrom_last']
+changed = 0.0
+first_click = min([c[1] for c in clicked] + [len(shots)])
+for k, (t, rss, raw) in enumerate(shots):
+    prev = differs(samples[k - 1], samples[k]) if k else 1.0
+    lines.append(f'{t:.2f}\t{rss:.0f}\t{prev:.4f}\t{differs(samples[k], last):.4f}')
+    if prev > 0.005 and k < first_click and not answering:
+        changed = t
+with open(os.path.join(out, 'timeline.tsv'), 'w') as f:
+    f.write('\n'.join(lines) + '\n')
+for k, (t, rss, raw) in enumerate(shots):
+    with open(os.path.join(out, f'shot-{k:04d}.rgb'), 'wb') as f:
+        f.write(raw)
+if keep:
+    os.makedirs(keep, exist_ok=True)
+    with open(os.path.join(keep, 'settled.rgb'), 'wb') as f:
+        f.write(shots[-1][2])
+print(f'load {load} at the start, {end_load} at the end; {len(shots)} shots; the most resident {max(s[1] for s in shots):.0f} MB')
+if not answering:
+    print(f'the screen last changed by more than 0.5 % (before any click) at {changed:.2f} s')
+if like:
+    reference = read_sample(like)
+    near = [k for k in range(len(shots)) if differs(samples[k], reference) < 0.03]
+    if near:
+        k = near[0]
+        print(f'first shot within 3 % of {os.path.basename(like)}: {shots[k][0]:.2f} s (shot {k}; the one before it at '
+              f'{shots[k - 1][0]:.2f} s differs by {differs(samples[k - 1], reference):.1%}); resident then {shots[k][1]:.0f} MB')
+    else:
+        print(f'no shot within 3 % of {os.path.basename(like)}')
+if answer_at:
+    if answered:
+        k, t = answered
+        at = [c[0] for c in answering if c[1] <= k][-1]
+        stayed = top(shots[-1][2]) < 0.6 * home_top
+        print(f'the home screen shown (within 10 %) at {shots[answering[0][1] - 1][0]:.2f} s, then clicked every 100 ms; '
+              f'the first shot that answers a click at {t:.2f} s (shot {k}), the last click sent before it at {at:.2f} s'
+              + ('' if stayed else '; the popup closed again, as a click sent before it showed fell beside it'))
+    else:
+        print(f'clicked {len(answering)} times; the screen never answered')
+for at, index in clicked:
+    answer = next((shots[k][0] for k in range(index, len(shots)) if differs(samples[index - 1], samples[k]) > 0.005), None)
+    print(f'clicked at {at:.2f} s; the screen answered at {answer if answer is None else round(answer, 2)} s'
+          + ('' if answer is None else f', {answer - at:.2f} s later'))
+print(f'shots: convert -size {W}x{H} -depth 8 bgra:{out}/shot-NNNN.rgb png:x.png')
