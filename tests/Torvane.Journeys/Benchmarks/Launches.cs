@@ -28,11 +28,26 @@ static class Launches
     /// <summary>
     /// Launches the game and waits for its home screen to be complete: every chest slot with its labels written, both columns
     /// of side buttons shown, and nothing more appearing or going for a while. Then clicks the first chest slot and waits for
-    /// its popup to be drawn; the popup is closed again.
+    /// its popup to be drawn; the popup is closed again. The frames keep the pace that the game sets its window, as in a
+    /// player's window: the loading's, and the menu's own once it is up.
     /// </summary>
     public static async Task<Launch> ToAnsweringHome(Player player, Action<Economy.PlayerProfile>? prepare = null)
     {
         var window = player.Window!;
+        float frame = player.Host.FrameSeconds;
+        player.PacesAsTheGame = true;
+        try
+        {
+            return await ToAnsweringHome(player, window, prepare);
+        }
+        finally
+        {
+            (player.PacesAsTheGame, player.Host.FrameSeconds) = (false, frame);
+        }
+    }
+
+    static async Task<Launch> ToAnsweringHome(Player player, GameWindow window, Action<Economy.PlayerProfile>? prepare)
+    {
         if (prepare is null)
             await player.Start();
         else

@@ -228,11 +228,23 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>
+    /// Whether each frame lasts as long as the game asks of its window, as the window's own loop paces a player's game: faster
+    /// while scenes load, slower at the menu on a modest card. Otherwise every frame lasts the host's.
+    /// </summary>
+    public bool PacesAsTheGame { get; set; }
+
+    /// <summary>Seconds: the least that a frame is let last, where the game sets its window no limit.</summary>
+    const float UnlimitedFrame = 0.001f;
+
     void RunFrames(Func<bool> until)
     {
         while (!until())
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
+            // Without a limit, the window's loop runs the next frame at once.
+            if (PacesAsTheGame)
+                Host.FrameSeconds = Stage.FrameRateLimit > 0 ? 1f / Stage.FrameRateLimit : UnlimitedFrame;
             Host.Step();
             long shown = m_window?.FramesShown ?? 0;
             FrameRan?.Invoke(Host.LastStepWork, GC.GetAllocatedBytesForCurrentThread() - allocated);
