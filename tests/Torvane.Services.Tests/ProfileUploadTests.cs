@@ -32,6 +32,26 @@ public sealed class ProfileUploadTests : ServicesTest
         Assert.Equal(stored[^1], await Download(alice));
     }
 
+    /// <summary>A length that the server would never read is refused as announced, before any room is made for it.</summary>
+    [Fact]
+    public async Task ABodyAnnouncedAsLargerThanAnyIsRefusedUnread()
+    {
+        var url = new Uri(Url);
+        using var client = new System.Net.Sockets.TcpClient();
+        var cancel = TestContext.Current.CancellationToken;
+        await client.ConnectAsync(url.Host, url.Port, cancel);
+        using var stream = client.GetStream();
+        long allocated = GC.GetTotalAllocatedBytes(precise: true);
+
+        string head = $"POST /game_online/player/login/alice HTTP/1.1\r\nHost: {url.Authority}\r\nContent-Length: 2000000000\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head + "\r\n{"), cancel);
+        var reply = new byte[512];
+        int read = await stream.ReadAsync(reply, cancel);
+
+        Assert.StartsWith("HTTP/1.1 413", Encoding.ASCII.GetString(reply, 0, read));
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, 64 << 20);
+    }
+
     /// <summary>
     /// Documents were once stored as text, and are now stored as the bytes that came; both come back as they were.
     /// </summary>

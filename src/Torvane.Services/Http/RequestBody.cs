@@ -33,6 +33,9 @@ sealed class RequestBody : IDisposable
             await request.Body.CopyToAsync(whole, aborted);
             return new RequestBody(whole.GetBuffer(), (int)whole.Length, pool: null);
         }
+        // The server reads no more than its limit: a larger length is refused as announced, before room is made for it.
+        if (length > GameServices.MaxBodyBytes)
+            throw new BadHttpRequestException("The request's body is too large.", StatusCodes.Status413PayloadTooLarge);
         var pool = length > BodyGate.LargeBytes ? s_large : ArrayPool<byte>.Shared;
         var buffer = pool.Rent((int)length);
         try
