@@ -58,6 +58,28 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(file));
     }
 
+    /// <summary>
+    /// The database's first page is written before it keeps a log, so an empty file beside a log that holds writes, as a
+    /// killed server leaves one, was emptied: it is no new database, and both are left as they were.
+    /// </summary>
+    [Fact]
+    public async Task AnEmptiedDatabaseWhoseLogHoldsWritesIsRefused()
+    {
+        var (file, log) = (Path.Combine(m_folder, "services.db"), Path.Combine(m_folder, "services.db-wal"));
+        byte[] written;
+        using (var database = new Database(m_folder))
+        {
+            await database.WriteAsync($"INSERT INTO profiles VALUES (1, {new string('p', 4000)}, 0)");
+            written = File.ReadAllBytes(log);
+        }
+        File.WriteAllBytes(file, []);
+        File.WriteAllBytes(log, written);
+
+        Assert.Equal(file, Assert.Throws<DamagedDatabaseException>(() => new Database(m_folder)).File);
+        Assert.Equal(0, new FileInfo(file).Length);
+        Assert.Equal(written, File.ReadAllBytes(log));
+    }
+
     /// <summary>A folder where the database should be cannot be opened, and is refused as a damaged file is.</summary>
     [Fact]
     public void AFolderInThePlaceOfTheDatabaseIsRefused()

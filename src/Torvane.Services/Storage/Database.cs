@@ -140,8 +140,15 @@ sealed class Database : IDisposable
     /// <exception cref="DamagedDatabaseException">The file is not a database, or parts of it cannot be read.</exception>
     void EnsureWhole(string file)
     {
-        if (!File.Exists(file) || new FileInfo(file).Length == 0)
+        if (!File.Exists(file))
             return;
+        if (new FileInfo(file).Length == 0)
+        {
+            // The first page is written before a log is kept, so an empty file beside a log that holds writes was emptied.
+            if (new FileInfo(file + "-wal") is { Exists: true, Length: > 0 })
+                throw new DamagedDatabaseException(file, "The database is empty, though its log holds writes.");
+            return;
+        }
 
         List<string> faults;
         try
