@@ -37,7 +37,7 @@ static class RifleIcons
         byte[] key = KeptPictures.Key(film.Width, film.Height, Distance, isFull);
         var kept = new Texture(film.Width, film.Height, name);
         if (KeptPictures.Read(KeptFolder + name, key) is { } packed && KeptPictures.TryUnpack(packed, kept))
-            return kept;
+            return DrawnOnly(kept);
 
         var rifle = Rifles.Assemble(isFull ? name[..^FullSuffix.Length] : name);
         rifle.LocalRotation = Quaternion.FromEuler(0, 0, isFull ? 0 : -40) * Quaternion.FromEuler(0, isFull ? -82 : -68, 0);
@@ -47,7 +47,18 @@ static class RifleIcons
             Log.Warning($"The picture of {name} came out empty, and is taken again at the next start.");
         else
             KeptPictures.Write(KeptFolder + name, key, KeptPictures.Pack(picture));
-        return picture;
+        return DrawnOnly(picture);
+    }
+
+    /// <summary>
+    /// The picture as a texture that hands its pixels to the graphics card and keeps no copy of them: nothing reads an icon's
+    /// pixels once it is made, and a full picture's copy would hold 1.4 MB for as long as its weapon is shown.
+    /// </summary>
+    static Texture DrawnOnly(Texture picture)
+    {
+        var drawn = new Texture(picture.Width, picture.Height, picture.Name, keepsPixels: false);
+        drawn.Write(0, 0, picture.Width, picture.Height, picture.Pixels);
+        return drawn;
     }
 
     static Texture Photograph(Node subject, RenderTarget film)
