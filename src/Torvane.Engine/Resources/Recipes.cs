@@ -26,8 +26,8 @@ static class Recipes
     public static Func<object>? Find<TKind>(string path) where TKind : RecipeAttribute
     {
         var index = Current;
-        if (index.Single.TryGetValue((typeof(TKind), path), out var method))
-            return () => Run(method, []);
+        if (index.Single.TryGetValue((typeof(TKind), path), out var single))
+            return () => Run((MethodInfo)MethodBase.GetMethodFromHandle(single.Method, single.Owner)!, []);
 
         foreach (var family in index.Families)
         {
@@ -71,7 +71,11 @@ static class Recipes
             }
         }
 
-        public Dictionary<(Type Kind, string Path), MethodInfo> Single { get; } = [];
+        /// <summary>
+        /// By handle: a method's reflected form would keep the reflection cache of its type, every method's, for as long as the
+        /// game runs, some 3 MB over all the recipes' types.
+        /// </summary>
+        public Dictionary<(Type Kind, string Path), (RuntimeMethodHandle Method, RuntimeTypeHandle Owner)> Single { get; } = [];
 
         public List<Family> Families { get; } = [];
 
@@ -79,7 +83,7 @@ static class Recipes
         {
             if (mark.Path.Contains('*'))
                 Families.Add(new Family(mark, method));
-            else if (!Single.TryAdd((mark.GetType(), mark.Path), method))
+            else if (!Single.TryAdd((mark.GetType(), mark.Path), (method.MethodHandle, method.DeclaringType!.TypeHandle)))
                 throw new InvalidOperationException($"\"{mark.Path}\" is declared twice, once by {method.DeclaringType}.");
         }
     }
