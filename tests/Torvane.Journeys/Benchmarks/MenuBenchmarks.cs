@@ -103,8 +103,10 @@ static class MenuBenchmarks
         await player.Wait(2f);
         Figures.AtMost(0, "pixels unlike the menu drawn whole", UnlikeDrawnWhole(player), "bytes");
         Figures.MemoryBreakdown("at the menu", player.Window);
-        ArenaBenchmarks.Compare(await ArenaBenchmarks.Alternate(player), 1.3, "main menu frame / empty lit scene");
+        // Before the empty lit scene that the frames are weighed against, which no player's menu draws: its programs and
+        // shadows would stay with the driver until the menu next closes.
         await ArenaBenchmarks.WithSound(player, "at home after a later start", LaterStartMemory);
+        ArenaBenchmarks.Compare(await ArenaBenchmarks.Alternate(player), 1.3, "main menu frame / empty lit scene");
     }
 
     static void ReportLaunch(Launches.Launch launch, string start, double budget)
