@@ -233,6 +233,27 @@ public sealed class PendingTransactionTests : PartnerTest
         Assert.False(Profile.SaveJson(), "the price or the grant was left for a later save");
     }
 
+    /// <summary>An item paid for by advertisements starts its round again only with its grant, and both are kept.</summary>
+    [Fact]
+    public void AnItemOfAdvertisementsStartsItsRoundAgainWithItsGrant()
+    {
+        var element = Fake(ShopElement.ElementType.SmallOffer, ShopData.PaymentType.ShopAds, 0);
+        element.SetUniqueId("offer");
+        Profile.ShopAds_Watched("offer", needed: 1);
+
+        var popup = Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
+        popup.Init(element, new PendingTransaction
+        {
+            type = PendingTransactionType.AdsItemBundle, rewards = [new("", 10, RewardCardType.Coins)],
+        });
+        Host.Step();
+        Assert.Equal((1, false), (Profile.ShopAds_GetItemCount("offer"), Profile.HasOfflineTransactions()));
+
+        Host.Run(2.1f);
+        Assert.Equal((0, true), (Profile.ShopAds_GetItemCount("offer"), Profile.HasOfflineTransactions()));
+        Assert.False(Profile.SaveJson(), "the round or the grant was left for a later save");
+    }
+
     [Theory]
     [InlineData(ShopElement.ElementType.SkipAdsLotteryWheel, ShopData.PaymentType.Tokens, 50, false)]
     [InlineData(ShopElement.ElementType.SkipAdsLotteryWheel, ShopData.PaymentType.Money, 600, true)]

@@ -180,7 +180,10 @@ public sealed class CumulativeRewardManager : ProcessSingleton<CumulativeRewardM
             Profile.SetCumulativeConsumptionPrice(record);
     }
 
-    /// <summary>A payment of <paramref name="money"/> counts towards the running period of the recharge. Kept at once.</summary>
+    /// <summary>
+    /// An order paid with <paramref name="money"/> counts towards the running period of the recharge. The order's completion,
+    /// which follows at once, keeps the count with the grant, so that an order delivered again after a quit counts once.
+    /// </summary>
     public void CountRecharge(int money)
     {
         if (!mIsShowCumulativeRechargeButton())
@@ -193,7 +196,6 @@ public sealed class CumulativeRewardManager : ProcessSingleton<CumulativeRewardM
                 continue;
             period.price += money;
             Profile.SetCumulativeRechargePrice(period);
-            Profile.SaveJson();
             break;
         }
     }

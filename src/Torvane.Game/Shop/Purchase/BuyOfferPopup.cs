@@ -315,7 +315,6 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
             KeepWatching();
             return;
         }
-        Profile.ShopAds_ResetItem(key);
         GenerateTransaction(new PendingTransaction { type = PendingTransactionType.AdsItemBundle, source = offer.GetSource() });
         Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
     }

@@ -15,11 +15,14 @@ static class PurchaseLimits
     /// <summary>
     /// A purchase has succeeded: the element takes its price in the game's own currencies, its
     /// <paramref name="transaction"/> waits in its queue for the menu to grant, the limits count it, and the profile is kept
-    /// with all of them in one step, so that a purchase paid for is never lost nor granted without its price.
+    /// with all of them in one step, so that a purchase paid for is never lost nor granted without its price. An item paid for
+    /// by advertisements starts its round again.
     /// </summary>
     public static void Complete(ShopElement element, PlayerProfile.PendingTransaction transaction, bool online)
     {
         element.RegisterBuy();
+        if (transaction.type == PlayerProfile.PendingTransactionType.AdsItemBundle)
+            Profile.ShopAds_ResetItem(element.GetUniqueId());
         string entry = element.GetEntryId();
         if (online)
         {

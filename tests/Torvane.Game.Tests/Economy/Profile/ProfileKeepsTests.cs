@@ -124,6 +124,10 @@ public sealed class ProfileKeepsTests : ProfileTest
             () => HuntingIntroTLEManager.Instance.BuyEnergy(10, 1)),
         ["a season's new tier taken"] = (() => { }, () => Tournaments.Instance.TakeNewTier()),
         ["a match's end counted"] = (() => { }, () => Profile.CountMatchEnded()),
+        ["a transaction shown"] = (() => Profile.QueueReward(new PendingTransaction
+        {
+            type = PendingTransactionType.PlayerGift, rewards = [new PendingReward("", 40, RewardCardType.Coins)],
+        }), () => Profile.GrantNextTransaction((_, _) => true)),
         ["a queued chest's turn"] = (() =>
         {
             Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 0);
@@ -181,6 +185,20 @@ public sealed class ProfileKeepsTests : ProfileTest
             Profile.BookArenaMatch(arena, 0, passMatch: false, lesson: true, ignoredPerksMask: 0, entryFee: fee);
 
         Assert.Equal((coins, tokens), ((int)Profile.GetSoftCurrency(), Profile.GetHardCurrency()));
+    }
+
+    [Fact]
+    public void TheMenuShowsPurchasesFirstThenGiftsThenTheGallerysPrizes()
+    {
+        Profile.SetShootingGalleryRewards([new PendingReward("", 5, RewardCardType.Coins)]);
+        Profile.AddOfflineTransaction(new PendingTransaction { type = PendingTransactionType.PlayerGift });
+        Profile.AddOnlineTransaction(new PendingTransaction { type = PendingTransactionType.ShopCurrency });
+
+        var shown = new List<TransactionQueue>();
+        while (Profile.GrantNextTransaction((_, _) => true) is var (_, from, _))
+            shown.Add(from);
+
+        Assert.Equal([TransactionQueue.Online, TransactionQueue.Offline, TransactionQueue.ShootingGallery], shown);
     }
 
     [Fact]

@@ -62,12 +62,40 @@ public partial class PlayerProfile
     public static bool IsChestReward(PendingReward reward) =>
         reward.type is RewardCardType.Chest or RewardCardType.ShopChest_Deprecated;
 
+    /// <summary>Where a transaction that the menu shows comes from.</summary>
+    public enum TransactionQueue { Online, Offline, GiftCC, ShootingGallery }
+
+    /// <summary>
+    /// Takes the next transaction for the menu to show, a purchase first, then a gift or prize, then a gift code, then the
+    /// shooting gallery's prizes, and grants it as <see cref="GrantAllButChests"/> does, in the same step. Null when none
+    /// waits.
+    /// </summary>
+    /// <param name="grantsNow">Whether a reward of the transaction is granted now.</param>
+    public (PendingTransaction Transaction, TransactionQueue From, PendingTransaction? HeldChests)? GrantNextTransaction(
+        Func<PendingTransaction, PendingReward, bool> grantsNow)
+    {
+        var next = PopOnlineTransaction() is { } bought ? (bought, TransactionQueue.Online)
+            : PopOfflineTransaction() is { } offline ? (offline, TransactionQueue.Offline)
+            : PopGiftCCTransaction() is { } gift ? (gift, TransactionQueue.GiftCC)
+            : HasShootingGalleryRewards()
+                ? (new PendingTransaction
+                {
+                    type = PendingTransactionType.ShootingGallery, rewards = PopShootingGalleryRewards(),
+                }, TransactionQueue.ShootingGallery)
+                : ((PendingTransaction, TransactionQueue)?)null;
+        if (next is not var (transaction, from))
+            return null;
+
+        var held = GrantAllButChests(transaction, from == TransactionQueue.Online, reward => grantsNow(transaction, reward));
+        return (transaction, from, held);
+    }
+
     /// <summary>
     /// Grants those of a shown transaction's rewards that <paramref name="grantsNow"/> picks, but none of its chests: they go
     /// back to the head of the transaction's queue as a transaction of their own, kept until the player has seen them open.
     /// Both change the profile in one step, and it is kept. Returns the chests held back, or null when there were none.
     /// </summary>
-    public PendingTransaction? GrantAllButChests(PendingTransaction transaction, bool online, Func<PendingReward, bool> grantsNow)
+    PendingTransaction? GrantAllButChests(PendingTransaction transaction, bool online, Func<PendingReward, bool> grantsNow)
     {
         PendingTransaction? held = null;
         var chests = transaction.rewards.FindAll(IsChestReward);

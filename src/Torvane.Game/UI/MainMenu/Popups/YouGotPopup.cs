@@ -34,8 +34,6 @@ public sealed partial class YouGotPopup : WidgetBehaviour
     /// <summary>The chests of the transaction, back in its queue until they are added.</summary>
     PendingTransaction? m_heldChests;
 
-    bool m_addedOnClaim;
-    bool m_inMatch;
     int m_visibleRewards;
 
     static PlayerProfile Profile => PlayerProfile.Instance;
@@ -54,51 +52,38 @@ public sealed partial class YouGotPopup : WidgetBehaviour
         m_button.SetLabel(Strings.Get(Str.OK));
         m_messageBox.Active = false;
 
-        if (Choose() is not var (transaction, online))
+        bool inMatch = GameManager.HasInstance;
+        if (Profile.GrantNextTransaction((transaction, reward) =>
+                inMatch || transaction.type != PendingTransactionType.GiftCC && IsGrantedNow(reward))
+            is not var (transaction, from, held))
         {
             DestroySlots();
             return;
         }
+        Describe(transaction, from);
         m_transaction = transaction;
-        m_addedOnClaim = transaction.type == PendingTransactionType.GiftCC;
         m_visibleRewards = transaction.rewards.Count;
-        m_inMatch = GameManager.HasInstance;
-
-        m_heldChests = Profile.GrantAllButChests(transaction, online,
-            reward => m_inMatch || !m_addedOnClaim && IsGrantedNow(reward));
+        m_heldChests = held;
         foreach (var reward in transaction.rewards)
             await Show(reward);
         Finish();
     }
 
-    (PendingTransaction, bool online)? Choose()
+    /// <summary>A gift with a message, and a gift code, say who sends them.</summary>
+    void Describe(PendingTransaction transaction, TransactionQueue from)
     {
-        if (Profile.PopOnlineTransaction() is { } bought)
-            return (bought, true);
-
-        if (Profile.PopOfflineTransaction() is { } offline)
+        if (from == TransactionQueue.Offline
+            && transaction.type is PendingTransactionType.GiftCRM or PendingTransactionType.FriendInviteReward
+            && transaction.giftCCDisplayMessage.Length > 0)
         {
-            if (offline.type is PendingTransactionType.GiftCRM or PendingTransactionType.FriendInviteReward
-                && offline.giftCCDisplayMessage.Length > 0)
-            {
-                ShowMessage(offline.giftCCDisplayMessage);
-                m_titleText.Text = Strings.Get(Str.TOOLTIP_NEW_FREE_GIFT);
-            }
-            return (offline, false);
+            ShowMessage(transaction.giftCCDisplayMessage);
+            m_titleText.Text = Strings.Get(Str.TOOLTIP_NEW_FREE_GIFT);
         }
-
-        if (Profile.PopGiftCCTransaction() is { } gift)
+        else if (from == TransactionQueue.GiftCC)
         {
-            ShowMessage(gift.giftCCDisplayMessage);
+            ShowMessage(transaction.giftCCDisplayMessage);
             m_titleText.Text = Strings.Get(Str.CUSTOMER_CARE);
-            return (gift, false);
         }
-
-        if (Profile.HasShootingGalleryRewards())
-            return (new PendingTransaction { type = PendingTransactionType.ShootingGallery,
-                rewards = Profile.PopShootingGalleryRewards() }, false);
-
-        return null;
     }
 
     static bool IsGrantedNow(PendingReward reward) =>

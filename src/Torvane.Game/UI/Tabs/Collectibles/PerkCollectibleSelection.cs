@@ -281,13 +281,7 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem> : WidgetBeh
     {
         if (m_fakeElement is null)
             return;
-        int amount = (int)m_fakeElement.GetNewPrice();
-        if (amount > 0)
-        {
-            Profile.RemHardCurrency(amount);
-            AnalyticsMgr.getInstance().TrackEvent("assets_cost", AnalyticsDicMgr.getInstance()
-                .assets_cost("", m_fakeElement.GetPaymentType().ToString(), "代币", amount, Kind.CostSource));
-        }
+        ShopPayment.PayTokens(m_fakeElement.GetNewPrice(), m_fakeElement.GetPaymentType().ToString(), Kind.CostSource);
         string bought = m_fakeElement.GetUniqueId();
         m_justBoughtList.Add(bought);
         RefreshList();
