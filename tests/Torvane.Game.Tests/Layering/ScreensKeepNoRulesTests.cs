@@ -1,29 +1,145 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 using Torvane.Economy;
 
 namespace Torvane.Tests.Layering;
 
 /// <summary>
 /// A screen shows the profile and asks its manager for a change; the manager decides and keeps the document. This reads the
-/// compiled game, so a save reached through a lambda, a local function or an async step is found as well.
+/// compiled game, so a call made from a lambda, a local function or an async step is found as well.
 /// </summary>
+/// <remarks>
+/// What a screen changes through a manager that leaves the save to later, or by writing into a record that a getter hands
+/// out, is not seen here: only the profile's own methods are followed.
+/// </remarks>
 public sealed class ScreensKeepNoRulesTests
 {
     static readonly string[] s_screenNamespaces = ["Torvane.UI", "Torvane.Shop", "Quillary"];
 
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
+
+    static readonly Dictionary<short, OpCode> s_opCodes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
+
+    static readonly MethodInfo s_save = typeof(PlayerProfile).GetMethod(nameof(PlayerProfile.SaveJson))!;
+
+    static readonly FieldInfo s_changes = typeof(PlayerProfile).GetField("m_changesCount", Declared)!;
+
     [Fact]
     public void NoScreenSavesTheProfileItself()
     {
-        var game = typeof(PlayerProfile).Assembly;
-        var save = typeof(PlayerProfile).GetMethod(nameof(PlayerProfile.SaveJson))!;
         var saving = (
-            from type in game.GetTypes()
+            from type in typeof(PlayerProfile).Assembly.GetTypes()
             let screen = Outermost(type)
-            where IsScreen(screen) && Calls(type, save)
+            where IsScreen(screen) && Bodies(type).Any(method => References(method).Any(used => used.Method == s_save))
             select screen.FullName!).ToHashSet();
 
         Assert.True(saving.Count == 0, "These screens save the profile themselves: " + string.Join(", ", saving.Order()));
+    }
+
+    /// <summary>
+    /// A method of the profile that counts a change and never saves is one step of an operation; a screen that calls it
+    /// leaves the change for whatever saves next. The opponent's profile shares those methods, and gets operations of its own.
+    /// </summary>
+    [Fact]
+    public void NoScreenLeavesAChangeOfTheProfileForALaterSave()
+    {
+        var (marks, saves) = (new Dictionary<MethodBase, bool>(), new Dictionary<MethodBase, bool>());
+        var changing = (
+            from type in typeof(PlayerProfile).Assembly.GetTypes()
+            let screen = Outermost(type)
+            where IsScreen(screen)
+            from method in Bodies(type)
+            from used in References(method)
+            where used.Method is MethodInfo { IsStatic: false } called && called.DeclaringType == typeof(PlayerProfile)
+                && Reaches(called, UsesField(s_changes), marks) && !Reaches(called, UsesMethod(s_save), saves)
+            select $"{screen.Name} calls {used.Method!.Name}").ToHashSet();
+
+        Assert.True(changing.Count == 0,
+            "These screens change the profile and leave it for a later save: " + string.Join(", ", changing.Order()));
+    }
+
+    /// <summary>
+    /// Whether the profile's method, or one of the profile's that it calls, does what <paramref name="direct"/> looks for.
+    /// </summary>
+    static bool Reaches(MethodBase method, Func<MethodBase, bool> direct, Dictionary<MethodBase, bool> known)
+    {
+        if (known.TryGetValue(method, out bool result))
+            return result;
+        known[method] = false;
+        result = direct(method) || Within(method).SelectMany(References).Any(used =>
+            used.Method is { DeclaringType: { } type } callee && Outermost(type) == typeof(PlayerProfile)
+            && Reaches(callee, direct, known));
+        return known[method] = result;
+    }
+
+    static Func<MethodBase, bool> UsesField(FieldInfo field) =>
+        method => Within(method).SelectMany(References).Any(used => used.Field == field);
+
+    static Func<MethodBase, bool> UsesMethod(MethodInfo target) =>
+        method => Within(method).SelectMany(References).Any(used => used.Method == target);
+
+    /// <summary>The method's own body and that of the state machine which runs an async or iterator method.</summary>
+    static IEnumerable<MethodBase> Within(MethodBase method) =>
+        method.GetCustomAttribute<StateMachineAttribute>() is { } machine
+            ? [method, machine.StateMachineType.GetMethod("MoveNext", Declared)!]
+            : [method];
+
+    static IEnumerable<MethodBase> Bodies(Type type) =>
+        type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared));
+
+    /// <summary>
+    /// The methods that the body calls, creates a delegate of or constructs with, and the fields that it stores to; a generic
+    /// method is named by its definition.
+    /// </summary>
+    static IEnumerable<(MethodBase? Method, FieldInfo? Field)> References(MethodBase method)
+    {
+        if (method.GetMethodBody()?.GetILAsByteArray() is not { } il)
+            yield break;
+        var module = method.Module;
+        var typeArguments = method.DeclaringType is { IsGenericType: true } generic ? generic.GetGenericArguments() : null;
+        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (int i = 0; i < il.Length;)
+        {
+            bool twoBytes = il[i] == 0xFE;
+            var code = s_opCodes[twoBytes ? (short)(0xFE00 | il[i + 1]) : il[i]];
+            i += twoBytes ? 2 : 1;
+            int token = code.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineSwitch
+                ? BitConverter.ToInt32(il, i)
+                : 0;
+            if (code.OperandType == OperandType.InlineMethod
+                && Resolve(() => module.ResolveMethod(token, typeArguments, methodArguments)) is { } called)
+            {
+                yield return (called is MethodInfo { IsGenericMethod: true } open ? open.GetGenericMethodDefinition() : called,
+                    null);
+            }
+            else if (code == OpCodes.Stfld || code == OpCodes.Stsfld)
+                yield return (null, Resolve(() => module.ResolveField(token, typeArguments, methodArguments)));
+            i += code.OperandType switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => 4 + 4 * token,
+                _ => 4,
+            };
+        }
+    }
+
+    /// <summary>A member that the generic context cannot name is none of the profile's.</summary>
+    static T? Resolve<T>(Func<T?> resolve) where T : class
+    {
+        try
+        {
+            return resolve();
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     static Type Outermost(Type type)
@@ -36,25 +152,4 @@ public sealed class ScreensKeepNoRulesTests
     static bool IsScreen(Type type) =>
         typeof(Behaviour).IsAssignableFrom(type) && s_screenNamespaces.Any(space =>
             type.Namespace is { } name && (name == space || name.StartsWith(space + ".", StringComparison.Ordinal)));
-
-    /// <summary>Whether some method of <paramref name="type"/> calls <paramref name="target"/> (or an override of it).</summary>
-    static bool Calls(Type type, MethodInfo target)
-    {
-        const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
-            | BindingFlags.DeclaredOnly;
-        var bodies = type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all))
-            .Select(method => method.GetMethodBody()?.GetILAsByteArray()).OfType<byte[]>();
-        foreach (var il in bodies)
-        {
-            for (int i = 0; i + 4 < il.Length; i++)
-            {
-                if (il[i] != OpCodes.Call.Value && il[i] != OpCodes.Callvirt.Value)
-                    continue;
-                int token = BitConverter.ToInt32(il, i + 1);
-                if (token == target.MetadataToken && target.Module.ResolveMethod(token) == target)
-                    return true;
-            }
-        }
-        return false;
-    }
 }
