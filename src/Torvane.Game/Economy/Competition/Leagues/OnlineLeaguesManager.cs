@@ -50,6 +50,18 @@ public sealed partial class OnlineLeaguesManager : ProcessSingleton<OnlineLeague
     public int GetLastPosition() => lastPosition;
     public void SetLastPosition(int position) => lastPosition = position;
 
+    /// <summary>
+    /// The standings have shown the player at <paramref name="position"/>: the side button shows that place, and the next
+    /// showing climbs from it; kept on this device.
+    /// </summary>
+    public void KeepShownPosition(int position)
+    {
+        lastPosition = position;
+        s_placeToShow = position;
+        Save.Instance.SetLastLeagueIndex(position);
+        Save.Instance.SaveJson();
+    }
+
     public bool LeagueInfoError() => m_leagueTiers.Count < NR_OF_LEAGUE_TIERS;
     public bool CompetitorInfoError() => m_competitors.Count < MAX_FAKE_COMPETITORS_IN_LEAGUE;
 

@@ -120,8 +120,7 @@ public sealed class HOFLeaderboard : WidgetBehaviour
         if (m_playerItems.Count == 0 || m_animatePlayer || Board is not { } board)
             return;
         board.UpdatePlayer();
-        Save.Instance.SetLastHOFLeaderboardRank(board.GetLatestPlayerLeaderboardIndex());
-        Save.Instance.SaveJson();
+        Save.Instance.KeepLastHOFLeaderboardRank(board.GetLatestPlayerLeaderboardIndex());
 
         m_items.Clear();
         var entries = Shown(board).ToList();

@@ -107,8 +107,7 @@ public sealed partial class HOFRewardsSelection
     void KeepTrophies()
     {
         m_prevTrophies = m_crtTrophies;
-        Save.Instance.SetPrevHOFTrophies(m_crtTrophies);
-        Save.Instance.SaveJson();
+        Save.Instance.KeepPrevHOFTrophies(m_crtTrophies);
     }
 
     /// <summary>Loops once its play id arrives, unless the counter has stopped by then.</summary>

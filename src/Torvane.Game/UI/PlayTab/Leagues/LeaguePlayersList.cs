@@ -110,10 +110,7 @@ public sealed class LeaguePlayersList : WidgetBehaviour
 
         long score = Profile.GetLeagueScore();
         int position = Leagues.GetPlayerPosition(score, m_competitors);
-        Save.Instance.SetLastLeagueIndex(position);
-        Leagues.SetLastPosition(position);
-        OnlineLeaguesManager.s_placeToShow = position;
-        Save.Instance.SaveJson();
+        Leagues.KeepShownPosition(position);
 
         for (int k = 0; k < m_scrollableCompetitors.Count; k++)
         {

@@ -131,8 +131,7 @@ public sealed partial class MetaTLESelection : WidgetBehaviour
             menu.GetBottomPanel().SetBackButton(null, Str.BUTTON_BACK);
             menu.GetTopPanel().Config = TopPanel.TopBarConfig.Default;
         }
-        Save.Instance.MetaSetLastAccessedDay(Profile.GetCurrentDay());
-        Save.Instance.SaveJson();
+        Save.Instance.KeepMetaVisitDay(Profile.GetCurrentDay());
         s_checkItemNotification = !m_hasItemNotifications;
     }
 

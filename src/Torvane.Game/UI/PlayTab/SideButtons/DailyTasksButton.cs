@@ -25,6 +25,6 @@ public sealed class DailyTasksButton : SideButton
     {
         var tasks = DailyTasksManager.Instance;
         m_notification.Active = tasks.AreClaimableAchievements() || tasks.AreClaimableDailyTasks();
-        RevealOnce(Save.Instance.IsDailyTasksRevealDisplayed, () => Save.Instance.SetDailyTasksRevealDisplayed(true));
+        RevealOnce(Save.Reveal.DailyTasks);
     }
 }

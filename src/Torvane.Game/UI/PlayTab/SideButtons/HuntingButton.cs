@@ -32,6 +32,6 @@ public class HuntingButton : SideButton
         m_timerText.Text = remaining >= 1 ? Formatting.GetDisplayTime(remaining) : Strings.Get(Title);
         m_notification.Active = Manager.IsEnergyFull();
         // Both hunting buttons share one flag: the first of them to be seen plays the reveal.
-        RevealOnce(Save.Instance.IsHuntingRevealDisplayed, () => Save.Instance.SetHuntingRevealDisplayed(true));
+        RevealOnce(Save.Reveal.Hunting);
     }
 }

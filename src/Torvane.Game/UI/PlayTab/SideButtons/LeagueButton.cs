@@ -70,7 +70,7 @@ public sealed class LeagueButton : SideButton
             Refresh(Leagues.GetPlayerPosition(Profile.GetLeagueScore(), Leagues.GetCompetitors()));
             OnlineLeaguesManager.s_placeToShow = -1;
         }
-        RevealOnce(Save.Instance.IsLeaguesRevealDisplayed, () => Save.Instance.SetLeaguesRevealDisplayed(true));
+        RevealOnce(Save.Reveal.Leagues);
     }
 
     void Refresh(int position)

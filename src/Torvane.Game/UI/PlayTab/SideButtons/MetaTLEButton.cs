@@ -42,7 +42,7 @@ public sealed class MetaTLEButton : SideButton
             m_profileChangesCount = profile.GetChangesCountSinceStart();
         }
         m_notification.Active = Save.Instance.MetaGetLastAccessedDay() != profile.GetCurrentDay() || m_hasItemNotification;
-        RevealOnce(Save.Instance.MetaRevealDisplayed, () => Save.Instance.SetMetaRevealDisplayed(true));
+        RevealOnce(Save.Reveal.Meta);
 
         long collection = MetaTLESelection.s_collectionTimeLeft;
         m_timerText.Text = collection < 1 ? Strings.Get(Str.MTLE_LAST_CHANCE) : Formatting.GetDisplayTime(collection);

@@ -83,7 +83,7 @@ public sealed class PiggyBankButton : SideButton
             Refresh();
             m_profileChangesCount = Profile.GetChangesCountSinceStart();
         }
-        RevealOnce(Save.Instance.IsPiggyBankRevealDisplayed, () => Save.Instance.SetPiggyBankRevealDisplayed(true));
+        RevealOnce(Save.Reveal.PiggyBank);
 
         if (m_hasAnimationStarted || (Bank.m_shouldPlayAnimation && !Layers.HasActivePopups()))
         {

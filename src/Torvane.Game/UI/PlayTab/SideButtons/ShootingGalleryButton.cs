@@ -33,6 +33,6 @@ public sealed class ShootingGalleryButton : SideButton
         long remaining = RemainingSeconds();
         m_timerText.Text = remaining < 1 ? Strings.Get(Str.SG_FREE_ENTRY_BUTTON) : Formatting.GetDisplayTime(remaining);
         m_notification.Active = remaining < 1;
-        RevealOnce(Save.Instance.IsShootingGalleryRevealDisplayed, () => Save.Instance.SetShootingGalleryRevealDisplayed(true));
+        RevealOnce(Save.Reveal.ShootingGallery);
     }
 }

@@ -161,12 +161,12 @@ public abstract class SideButton : WidgetBehaviour
     protected override void OnHidden() => m_revealSequence?.Complete();
 
     /// <summary>Plays the reveal once per device, the first time the button is seen with no popup over it.</summary>
-    protected void RevealOnce(Func<bool> displayed, Action markDisplayed)
+    protected void RevealOnce(Economy.Save.Reveal reveal)
     {
-        if (displayed() || Layers.HasActivePopups())
+        var settings = Economy.Save.Instance;
+        if (settings.IsRevealDisplayed(reveal) || Layers.HasActivePopups())
             return;
-        markDisplayed();
-        Economy.Save.Instance.SaveJson();
+        settings.KeepRevealDisplayed(reveal);
         RevealAnimation();
     }
 }

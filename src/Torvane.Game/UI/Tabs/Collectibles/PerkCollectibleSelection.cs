@@ -89,11 +89,8 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem> : WidgetBeh
             var (key, value, count, order) = m_data[i];
             var card = m_items[i];
             card.SetLockedGraphic(count < 0);
-            if (order == SortOrder.JustBought && save.IsNewCollectible(Kind.Type, key))
-            {
-                save.RemNewCollectible(Kind.Type, key);
-                save.SaveJson();
-            }
+            if (order == SortOrder.JustBought)
+                save.KeepCollectibleSeen(Kind.Type, key);
             card.RegisterOnSelectAction(i, OnSelectItemAction);
             Define(card, key, value);
             card.SetProgress(count, value.Charges);
@@ -129,11 +126,8 @@ public abstract partial class PerkCollectibleSelection<TCard, TItem> : WidgetBeh
         m_selectedItem = newSelectedItem;
         if (newSelectedItem >= 0 && newSelectedItem < m_items.Count)
             m_items[newSelectedItem].SetSelected(true);
-        if (Selected is { } selected && Save.Instance.IsNewCollectible(Kind.Type, selected.key))
-        {
-            Save.Instance.RemNewCollectible(Kind.Type, selected.key);
-            Save.Instance.SaveJson();
-        }
+        if (Selected is { } selected)
+            Save.Instance.KeepCollectibleSeen(Kind.Type, selected.key);
         AfterSelection();
         m_profileChangesCount = -1;
     }

@@ -74,8 +74,7 @@ public sealed partial class WeaponInfoSelection : WidgetBehaviour
             OnSelectAttributeAction(idx);
 
         m_perkUnlockedDelay = 0;
-        Save.Instance.RemNewWeapon(caliberType, weaponKey);
-        Save.Instance.SaveJson();
+        Save.Instance.KeepWeaponSeen(caliberType, weaponKey);
         ShowRenderTexture();
     }
 

@@ -132,7 +132,6 @@ public sealed partial class EventsInterface : WidgetBehaviour
         m_placementContainer.Active = !showsBoard;
 
         int stageIndex = Manager.GetTournamentStageIndex(Player.tournamentId);
-        Save.Instance.SetLastTournamentStage(stageIndex);
         if (showsBoard && (m_leaderboard.PlayerItems.Count == 0 || m_resetLeaderboardData))
         {
             InitLeaderboard();
@@ -140,8 +139,7 @@ public sealed partial class EventsInterface : WidgetBehaviour
         }
 
         UpdatePlayButton().Forget();
-        Save.Instance.SetLastTournamentId(m_tournamentId);
-        Save.Instance.SaveJson();
+        Save.Instance.KeepTournamentSeen(m_tournamentId, stageIndex);
         if (s_showTournamentHasMatchesRedDot && stageIndex == (int)m_playerStage && Manager.HasEntries())
             s_showTournamentHasMatchesRedDot = false;
     }

@@ -160,4 +160,32 @@ public sealed class SaveTests : GameTest
         save = StartWith("""{ "save_version": 28, "arenaMusicIndices": [0, 1], "arenaMusicCrtIdx": 9 }""");
         Assert.InRange(save.UpdateArenaMusicIndices(2), 0, 1);
     }
+
+    /// <summary>A side button's reveal, once played, is written to its own key alone, and plays no more after a restart.</summary>
+    [Theory]
+    [InlineData(Save.Reveal.Meta, "m_meta_tle_reveal")]
+    [InlineData(Save.Reveal.PiggyBank, "piggy_bank_reveal_displayed")]
+    [InlineData(Save.Reveal.Leagues, "leagues_reveal_displayed")]
+    [InlineData(Save.Reveal.DailyTasks, "daily_tasks_reveal_displayed")]
+    [InlineData(Save.Reveal.Hunting, "hunting_reveal_displayed")]
+    [InlineData(Save.Reveal.ShootingGallery, "shooting_gallery_reveal_displayed")]
+    public void AKeptRevealIsWrittenToItsOwnKey(Save.Reveal reveal, string key)
+    {
+        var save = new Save();
+        save.SetMetaRevealDisplayed(false);
+        save.SetPiggyBankRevealDisplayed(false);
+        save.SetLeaguesRevealDisplayed(false);
+        save.SetDailyTasksRevealDisplayed(false);
+        save.SetHuntingRevealDisplayed(false);
+        save.SetShootingGalleryRevealDisplayed(false);
+        save.SaveJson();
+        var before = Stored;
+
+        save.KeepRevealDisplayed(reveal);
+
+        before[key] = true;
+        Assert.Equal(before.ToString(), Stored.ToString());
+        Assert.True(new Save().IsRevealDisplayed(reveal));
+        Assert.Equal(1, Enum.GetValues<Save.Reveal>().Count(new Save().IsRevealDisplayed));
+    }
 }
