@@ -161,7 +161,7 @@ public sealed class SaveTests : GameTest
         Assert.InRange(save.UpdateArenaMusicIndices(2), 0, 1);
     }
 
-    /// <summary>A side button's reveal, once played, is written to its own key alone, and plays no more after a restart.</summary>
+    /// <summary>A side button's reveal, once played, is written to its own key alone, and stays played after a restart.</summary>
     [Theory]
     [InlineData(Save.Reveal.Meta, "m_meta_tle_reveal")]
     [InlineData(Save.Reveal.PiggyBank, "piggy_bank_reveal_displayed")]
