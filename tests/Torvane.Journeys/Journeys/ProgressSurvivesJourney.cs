@@ -32,12 +32,17 @@ static class ProgressSurvivesJourney
             .Restart(OutlastAnOutage).Restart(OutlastRefusals).Restart(RestartWhileRefused).Restart(OutliveKilledServices);
         for (int i = 0; i < Crashes; i++)
             story.Restart(CrashDuringAnUpload);
-        return story.Restart(CountTheLastCoins);
+        return story.Restart(CrashWhileTheSettingsAreWritten).Restart(CountTheLastCoins);
     }
 
     static async Task CountTheLastCoins(Player player)
     {
         await CountCoins(player);
+        float volume = Save.Instance.GetMusicVolume();
+        player.Expect(volume is >= 0.25f and < 0.75f, $"a music volume that the killed run wrote, not {volume}");
+        Console.WriteLine($"       the game killed while writing its settings left them whole, with the music at {volume}");
+        player.Expect(!File.Exists(Path.Combine(player.DataFolder, Save.FILE_JSON_SAVE + Save.DamagedSuffix)),
+            "the settings file to have been left whole");
         int inFlight = player.Remembers(CrashesInFlightKey) ? player.Recall<int>(CrashesInFlightKey) : 0;
         Console.WriteLine(
             $"       {inFlight} of {Crashes} crashes of the game with its services came while an upload was unanswered");
@@ -249,6 +254,29 @@ static class ProgressSurvivesJourney
         int inFlight = player.Remembers(CrashesInFlightKey) ? player.Recall<int>(CrashesInFlightKey) : 0;
         player.Remember(CrashesInFlightKey, inFlight + (OnlineManager.Instance.ProfileManager.HasUnsavedChanges ? 1 : 0));
         player.Crash();
+    }
+
+    /// <summary>
+    /// The game dies at a chance moment while it writes its settings again and again: whatever the moment, the next start
+    /// reads one of the volumes that it wrote, from a whole file.
+    /// </summary>
+    static async Task CrashWhileTheSettingsAreWritten(Player player)
+    {
+        await CountCoins(player);
+        Save.Instance.SetMusicVolume(0.25f);
+        Save.Instance.SaveJson();
+        var killer = new Thread(() =>
+        {
+            Thread.Sleep(TimeSpan.FromMilliseconds(20 + 60 * Random.Shared.NextDouble()));
+            player.Crash();
+        })
+        { IsBackground = true };
+        killer.Start();
+        for (int write = 0; ; write++)
+        {
+            Save.Instance.SetMusicVolume(0.25f + write % 50 / 100f);
+            Save.Instance.SaveJson();
+        }
     }
 
     static void Earn(Player player, bool save = true)
