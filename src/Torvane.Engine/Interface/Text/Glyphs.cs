@@ -7,8 +7,11 @@ static class Glyphs
 
     public static IFontSource Source { get; private set; } = FixedFontSource.Instance;
 
-    /// <summary>Distance fields take one byte a texel.</summary>
-    public static TexturePacker Packer { get; private set; } = new("Glyphs", TextureFormat.Single);
+    /// <summary>
+    /// Distance fields take one byte a texel. A page half as high as it is wide holds the home screen's letters five times
+    /// over, and the Chinese characters of several screens.
+    /// </summary>
+    public static TexturePacker Packer { get; private set; } = NewPacker();
 
     /// <summary>The forms of the Chinese, Japanese and Korean characters that labels are read with from now on.</summary>
     public static HanForms Forms { get; set; }
@@ -28,7 +31,9 @@ static class Glyphs
             return;
 
         Source = source;
-        Packer = new TexturePacker("Glyphs", TextureFormat.Single);
+        Packer = NewPacker();
         s_known.Clear();
     }
+
+    static TexturePacker NewPacker() => new("Glyphs", TextureFormat.Single, pageHeight: TexturePacker.PageSize / 2);
 }
