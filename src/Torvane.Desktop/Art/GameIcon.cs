@@ -13,6 +13,25 @@ public static class GameIcon
         return new StreamReader(stream).ReadToEnd();
     });
 
+    /// <summary>The side of the picture that the window shows.</summary>
+    public const int WindowSide = 128;
+
+    /// <summary>
+    /// The window's picture as <see cref="Pixels"/> paints it, read from the copy that the program carries: painting it at each
+    /// start would load the drawings' reader, which a later start otherwise never needs, and some 4 MB of code with it.
+    /// </summary>
+    public static byte[] WindowPixels()
+    {
+        using var stream = typeof(GameIcon).Assembly.GetManifestResourceStream("Icon.png")
+            ?? throw new InvalidDataException("The window's icon is missing from its program.");
+        using var codec = SKCodec.Create(stream) ?? throw new InvalidDataException("The window's icon is not an image.");
+        var info = new SKImageInfo(WindowSide, WindowSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[info.BytesSize];
+        return codec.GetPixels(info, pixels) == SKCodecResult.Success
+            ? pixels
+            : throw new InvalidDataException($"The window's icon is not {WindowSide} texels square.");
+    }
+
     /// <summary>A square picture of the given side, as PNG.</summary>
     public static byte[] Png(int size)
     {

@@ -19,7 +19,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>What the window library says when the API, its version or a pixel format is unavailable.</summary>
     static readonly string[] s_noOpenGl = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
 
-    const int IconSize = 128;
+    const int IconSize = GameIcon.WindowSide;
 
     readonly WindowInput m_input = new();
     readonly Renderer m_renderer;
@@ -198,7 +198,7 @@ public sealed class GameWindow : IDisposable
 
         NativeHeap.Configure();
         if (!OperatingSystem.IsMacOS())
-            s_icon = Task.Run(() => GameIcon.Pixels(IconSize));
+            s_icon = Task.Run(GameIcon.WindowPixels);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&StopIfHopeless);
         Raylib.SetConfigFlags(flags | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
