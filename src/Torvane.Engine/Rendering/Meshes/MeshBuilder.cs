@@ -104,7 +104,7 @@ public sealed partial class MeshBuilder
         int second = m_placement.GetDeterminant() < 0 ? 2 : 1;
         var indices = mesh.Indices;
         for (int i = 0; i < indices.Length; i += 3)
-            m_indices.AddRange([first + indices[i], first + indices[i + second], first + indices[i + 3 - second]]);
+            Triangle(first + indices[i], first + indices[i + second], first + indices[i + 3 - second]);
         return this;
     }
 
@@ -134,7 +134,7 @@ public sealed partial class MeshBuilder
         if (facing == Vector3.Zero)
             return;
         bool agrees = Vector3.Dot(facing, first.Normal + second.Normal + third.Normal) >= 0;
-        m_indices.AddRange([a, agrees ? b : c, agrees ? c : b]);
+        Triangle(a, agrees ? b : c, agrees ? c : b);
     }
 
     /// <summary>Joins four corners given in order round the edge.</summary>
@@ -145,6 +145,14 @@ public sealed partial class MeshBuilder
     }
 
     public Mesh Build() => new([.. m_vertices], [.. m_indices]);
+
+    /// <summary>One by one: a range of three would be a new array for every triangle, tens of thousands to a scenery.</summary>
+    void Triangle(int a, int b, int c)
+    {
+        m_indices.Add(a);
+        m_indices.Add(b);
+        m_indices.Add(c);
+    }
 
     void Place(Matrix4x4 placement)
     {
