@@ -2,12 +2,16 @@ using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using Torvane.Economy;
+using Torvane.UI;
 
 namespace Torvane.Tests.Layering;
 
 /// <summary>
-/// A screen shows the profile and asks its manager for a change; the manager decides and keeps the document. This reads the
-/// compiled game, so a call made from a lambda, a local function or an async step is found as well.
+/// A screen shows the profile and the device's settings and asks their owner for a change; the owner decides and keeps the
+/// document. A screen here is any class of the interface's namespace, a helper as much as a behaviour, since a helper would
+/// carry a screen's rule out of sight, and a behaviour of the shop or the partner. A settlement is the interface's named
+/// operation for one thing the player did, and keeps the documents itself. This reads the compiled game, so a call made
+/// from a lambda, a local function or an async step is found as well.
 /// </summary>
 /// <remarks>
 /// What a screen changes through a manager that leaves the save to later, or by writing into a record that a getter hands
@@ -16,6 +20,9 @@ namespace Torvane.Tests.Layering;
 public sealed class ScreensKeepNoRulesTests
 {
     static readonly string[] s_screenNamespaces = ["Torvane.UI", "Torvane.Shop", "Quillary"];
+
+    /// <summary>The interface's folder; the shop's and the partner's namespaces also hold their rules.</summary>
+    const string InterfaceNamespace = "Torvane.UI";
 
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
         | BindingFlags.DeclaredOnly;
@@ -27,16 +34,39 @@ public sealed class ScreensKeepNoRulesTests
 
     static readonly FieldInfo s_changes = typeof(PlayerProfile).GetField("m_changesCount", Declared)!;
 
-    [Fact]
-    public void NoScreenSavesTheProfileItself()
+    public static TheoryData<string> Documents => [nameof(PlayerProfile), nameof(Save)];
+
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void NoScreenSavesADocumentItself(string document)
     {
+        var save = document == nameof(Save) ? typeof(Save).GetMethod(nameof(Save.SaveJson))! : s_save;
         var saving = (
             from type in typeof(PlayerProfile).Assembly.GetTypes()
             let screen = Outermost(type)
-            where IsScreen(screen) && Bodies(type).Any(method => References(method).Any(used => used.Method == s_save))
+            where IsScreen(screen) && Bodies(type).Any(method => References(method).Any(used => used.Method == save))
             select screen.FullName!).ToHashSet();
 
-        Assert.True(saving.Count == 0, "These screens save the profile themselves: " + string.Join(", ", saving.Order()));
+        Assert.True(saving.Count == 0, $"These screens save the {document} themselves: " + string.Join(", ", saving.Order()));
+    }
+
+    /// <summary>A settlement books and keeps; the screen that called it shows the result, so it shows nothing.</summary>
+    [Fact]
+    public void ASettlementOpensNoPopupAndHoldsNoWidget()
+    {
+        var settlements = typeof(PlayerProfile).Assembly.GetTypes()
+            .Where(type => type.IsDefined(typeof(SettlementAttribute), inherit: false)).ToList();
+        var showing = (
+            from settlement in settlements
+            from type in typeof(PlayerProfile).Assembly.GetTypes()
+            where Outermost(type) == settlement
+            where typeof(Behaviour).IsAssignableFrom(type)
+                || type.GetFields(Declared).Any(field => typeof(Node).IsAssignableFrom(field.FieldType))
+                || Bodies(type).SelectMany(References).Any(used => used.Method?.DeclaringType == typeof(Layers))
+            select settlement.Name).ToHashSet();
+
+        Assert.NotEmpty(settlements);
+        Assert.True(showing.Count == 0, "These settlements show something: " + string.Join(", ", showing.Order()));
     }
 
     /// <summary>
@@ -150,6 +180,10 @@ public sealed class ScreensKeepNoRulesTests
     }
 
     static bool IsScreen(Type type) =>
-        typeof(Behaviour).IsAssignableFrom(type) && s_screenNamespaces.Any(space =>
-            type.Namespace is { } name && (name == space || name.StartsWith(space + ".", StringComparison.Ordinal)));
+        !type.IsDefined(typeof(SettlementAttribute), inherit: false)
+        && (type.IsClass && IsIn(type, InterfaceNamespace)
+            || typeof(Behaviour).IsAssignableFrom(type) && s_screenNamespaces.Any(space => IsIn(type, space)));
+
+    static bool IsIn(Type type, string space) =>
+        type.Namespace is { } name && (name == space || name.StartsWith(space + ".", StringComparison.Ordinal));
 }

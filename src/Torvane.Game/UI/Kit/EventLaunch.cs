@@ -13,6 +13,7 @@ namespace Torvane.UI;
 /// A launch clears no debug event and notes no loading start time: the game runs in no editor whose event override a match
 /// would have to forget, and nothing in the game shows how long a load took.
 /// </remarks>
+[Settlement]
 public static class EventLaunch
 {
     /// <summary>The absent opponent's league, which shows the event's own frame on the scoreboard.</summary>

@@ -44,8 +44,7 @@ public sealed partial class MainMenu
             }
             else if (caliber == Armory.CaliberType.Length)
             {
-                save.RemNewLeveledUpWeapon(leveledUp);
-                save.SaveJson();
+                save.KeepLevelUpNoticeShown(leveledUp);
                 m_newWeaponSaveChangesCount = save.GetChangesCountSinceStart();
             }
             else if (Layers.CreatePopup<NewWeaponFullPopup>(Layers.Popup.MM_NewWeapon, NewWeaponFullPopup.Path) is { } full)

@@ -140,11 +140,15 @@ public partial class PlayerProfile
     /// <summary>0 starts the count again; any other number counts one match.</summary>
     public void SetTotalGameNum(int num) => Store(ref m_totalGameNum, num == 0 ? 0 : m_totalGameNum + 1);
 
-    /// <summary>A match has reached its end screen, and counts towards the offers that follow matches. Kept at once.</summary>
+    /// <summary>
+    /// A match has reached its end screen, and counts towards the offers that follow matches. Kept at once, with what the
+    /// match's menus changed on this device.
+    /// </summary>
     public void CountMatchEnded()
     {
         SetTotalGameNum(1);
         SaveJson();
+        Save.Instance.SaveJson();
     }
 
     public int GetUAMinigamePlayTimes() => m_UAMinigamePlayTimes;

@@ -80,7 +80,8 @@ public partial class PlayerProfile
             : HasShootingGalleryRewards()
                 ? (new PendingTransaction
                 {
-                    type = PendingTransactionType.ShootingGallery, rewards = PopShootingGalleryRewards(),
+                    type = PendingTransactionType.ShootingGallery,
+                    rewards = PopShootingGalleryRewards(),
                 }, TransactionQueue.ShootingGallery)
                 : ((PendingTransaction, TransactionQueue)?)null;
         if (next is not var (transaction, from))
@@ -126,7 +127,7 @@ public partial class PlayerProfile
 
     /// <summary>
     /// The player has seen a transaction through: the chests held back from it (<paramref name="heldChests"/>) are granted
-    /// now, a daily deal counts for its challenge, and the profile is kept.
+    /// now, a daily deal counts for its challenge, and the profile is kept, with the "new" badges of what it granted.
     /// </summary>
     public void FinishTransaction(PendingTransaction transaction, PendingTransaction? heldChests)
     {
@@ -136,6 +137,7 @@ public partial class PlayerProfile
             && ChallengesManager.HasInstance)
             ChallengesManager.Instance.HandleChallengeItem(new ChallengeItem(ChallengeType.DailyDeals, 1, 0));
         SaveJson();
+        Save.Instance.SaveJson();
     }
 
     public bool HasGiftCCTransactions() => m_giftCCTransactions.Count > 0;

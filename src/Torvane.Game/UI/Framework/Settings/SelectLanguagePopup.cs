@@ -37,8 +37,7 @@ public sealed class SelectLanguagePopup() : PopupBehaviour(Layers.Popup.MM_Selec
         bool restarts = NeedsRestart;
         if (m_selectedLanguage != Stored && OnlineManager.HasInstance)
             OnlineManager.Instance.OnChangeLanguage();
-        Save.Instance.SetGameLanguage(m_selectedLanguage);
-        Save.Instance.SaveJson();
+        Save.Instance.KeepGameLanguage(m_selectedLanguage);
 
         if (restarts)
             Game.RestartApplication();

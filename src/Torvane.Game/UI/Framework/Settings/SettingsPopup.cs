@@ -94,15 +94,8 @@ public sealed partial class SettingsPopup() : PopupBehaviour(Layers.Popup.MM_Set
 
     public void LogOutButton() => QYSdkMgr.getInstance().Logout();
 
-    public void SaveSettings()
-    {
-        var settings = Save.Instance;
-        settings.SetUsingMetricSystem(m_metricSystemToggler.Toggled);
-        settings.SetMasterVolume(m_masterSlider.Value);
-        settings.SetMusicVolume(m_musicSlider.Value);
-        settings.SetSfxVolume(m_sfxSlider.Value);
-        settings.SaveJson();
-    }
+    public void SaveSettings() => Save.Instance.KeepSettingsPage(
+        m_metricSystemToggler.Toggled, m_masterSlider.Value, m_musicSlider.Value, m_sfxSlider.Value);
 
     protected override void OnUpdate()
     {

@@ -13,7 +13,6 @@ public sealed partial class InitScene : Behaviour
 {
     enum Step { Reset, FetchConfiguration, StartClock, StartOnline, AwaitProfile, StartDownloads, LoadFirstScene, Done }
 
-    const string UNITS_CHOSEN_KEY = "UnitsChosen";
 
     Step m_state;
     bool m_isWait;
@@ -36,18 +35,8 @@ public sealed partial class InitScene : Behaviour
             m_state++;
     }
 
-    static void StoreFirstLanguageAndUnits()
-    {
-        var settings = Save.Instance;
-        if (settings.GetGameLanguage() == Language.NOT_SET)
-            settings.SetGameLanguage(Strings.CurrentLanguage());
-        if (Prefs.GetInt(UNITS_CHOSEN_KEY) == 0)
-        {
-            settings.SetUsingMetricSystem(OnlineManager.Instance.ProfileManager.GetFirstCountryID() != "US");
-            Prefs.Set(UNITS_CHOSEN_KEY, 1);
-        }
-        settings.SaveJson();
-    }
+    static void StoreFirstLanguageAndUnits() => Save.Instance.KeepFirstLanguageAndUnits(Strings.CurrentLanguage(),
+        () => OnlineManager.Instance.ProfileManager.GetFirstCountryID() != "US");
 
     static void CheckInternetConnection()
     {

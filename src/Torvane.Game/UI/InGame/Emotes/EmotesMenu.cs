@@ -37,11 +37,9 @@ public sealed class EmotesMenu : WidgetBehaviour
 
     protected override void OnShown() => Refresh();
 
-    protected override void OnHidden() => Save.Instance.SaveJson();
-
     void ToggleButton()
     {
-        Save.Instance.SetIsEmotesChatEnabled(!m_toggleButton.Toggled);
+        Save.Instance.KeepEmotesChatEnabled(!m_toggleButton.Toggled);
         Refresh();
         m_onChatSwitchedAction?.Invoke();
     }

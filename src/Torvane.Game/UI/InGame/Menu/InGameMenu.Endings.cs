@@ -61,7 +61,6 @@ public sealed partial class InGameMenu
         GameManager.Get()?.HUD.Node.Active = false;
         m_ingameMenuContainer.Active = false;
         PlayerProfile.Instance.CountMatchEnded();
-        Save.Instance.SaveJson();
 
         OpenEndScreenOfMode(isWin);
         AudioManager.Instance.SetEndRoundSnapshot();

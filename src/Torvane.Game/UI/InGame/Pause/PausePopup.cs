@@ -75,14 +75,7 @@ public sealed partial class PausePopup() : PopupBehaviour(Layers.Popup.IM_Pause)
         Close();
     }
 
-    void SaveSounds()
-    {
-        var settings = Save.Instance;
-        settings.SetMasterVolume(m_masterSlider.Value);
-        settings.SetMusicVolume(m_musicSlider.Value);
-        settings.SetSfxVolume(m_sfxSlider.Value);
-        settings.SaveJson();
-    }
+    void SaveSounds() => Save.Instance.KeepVolumes(m_masterSlider.Value, m_musicSlider.Value, m_sfxSlider.Value);
 
     void SoundSliderValueChanged(float _)
     {

@@ -7,6 +7,7 @@ namespace Torvane.UI.MainMenu;
 /// Grants a chest opened in the menu: it is rolled, its content goes to the player, its slot or the free chest's timer moves
 /// on, and the profile is kept, all before the chest's popup shows it being opened, so that quitting then loses nothing.
 /// </summary>
+[Settlement]
 public static class ChestGrant
 {
     /// <summary>The fewest zoom parts that the guided first chest gives.</summary>

@@ -165,7 +165,6 @@ public sealed partial class YouGotPopup : WidgetBehaviour
     public void CloseButton(bool fromClaimButton)
     {
         AddRewardsAndTracking();
-        Save.Instance.SaveJson();
         if (fromClaimButton)
             UiSound.Play(UiSound.Claim);
         CurrencyFlight.FlyFrom(m_list);

@@ -66,8 +66,7 @@ public sealed class EquipWeaponTutorial : TutorialBase
     void Remember(Armory.CaliberType caliber, string key)
     {
         (m_newWeaponCaliberType, m_newWeaponKey) = (caliber, key);
-        Save.Instance.SetEquipWeaponTutorialNewWeapon(caliber, key);
-        Save.Instance.SaveJson();
+        Save.Instance.KeepEquipWeaponTutorialNewWeapon(caliber, key);
     }
 
     void HideHands()
@@ -80,9 +79,8 @@ public sealed class EquipWeaponTutorial : TutorialBase
 
     void OnEquipWeapon()
     {
-        Save.Instance.SetEquipWeaponTutorialNewWeapon(Armory.CaliberType.Length, null);
+        Save.Instance.KeepEquipWeaponTutorialNewWeapon(Armory.CaliberType.Length, null);
         HideHands();
-        Save.Instance.SaveJson();
         ChangeState(EWTutorialStep.EndTutorial);
     }
 

@@ -65,13 +65,12 @@ public sealed partial class NewArenaPopup() : PopupBehaviour(Layers.Popup.MM_New
     void ShowCalibers()
     {
         var profile = PlayerProfile.Instance;
-        var save = Save.Instance;
-        for (int i = 0; i < Math.Min(m_newCalibers.Count, SHOWN_CALIBERS); i++)
+        var shown = m_newCalibers.Take(SHOWN_CALIBERS).Select(caliber => (caliber, profile.GetEquippedWeapon(caliber))).ToList();
+        if (shown.Count > 0)
+            Save.Instance.KeepNewWeapons(shown);
+        foreach (var (i, (caliber, key)) in shown.Index())
         {
-            var caliber = m_newCalibers[i];
-            string key = profile.GetEquippedWeapon(caliber);
             var weapon = Armory.Instance.GetWeapon(caliber, key);
-            save.AddNewWeapon(caliber, key);
             var owned = profile.GetWeaponDataFromInventory(caliber, key);
             m_cards[i].SetDefinition(caliber, key, weapon, owned, WeaponCard.DisplayType.UnlockScreen);
             m_cards[i].SetProgress(owned, weapon.levelup_info);
@@ -82,8 +81,6 @@ public sealed partial class NewArenaPopup() : PopupBehaviour(Layers.Popup.MM_New
         bool two = m_newCalibers.Count >= SHOWN_CALIBERS;
         m_cards[1].Widget.Active = m_divider.Active = two;
         m_caliberTexts[1].Widget.ParentWidget!.Active = two;
-        if (m_newCalibers.Count > 0)
-            save.SaveJson();
     }
 
     void Animate()

@@ -26,10 +26,7 @@ public sealed class NewWeaponFullPopup : NewWeaponPopupBase
     public override void ContinueButton()
     {
         UiSound.Play(UiSound.Button);
-        var save = Save.Instance;
-        save.RemNewLeveledUpWeapon(m_weaponKey);
-        save.AddNewWeapon(m_caliberType, m_weaponKey);
-        save.SaveJson();
+        Save.Instance.KeepLevelUpNoticeShown(m_weaponKey, m_caliberType);
         Close();
     }
 

@@ -31,7 +31,8 @@ public abstract class CollectibleComparePopup<TCard, TItem>() : PopupBehaviour(L
     protected abstract TItem? Find(string uniqueId);
     /// <summary>Asks the profile to put the item in the slot, and the one it displaces in the item's old slot, if any.</summary>
     protected abstract void Place(int slot, string uniqueId, int displacedTo);
-    protected abstract void RemoveNewMarker(string uniqueId);
+    /// <summary>The kind of the collectibles compared, whose "new" badge the popup takes off.</summary>
+    protected abstract Collectibles.Type Kind { get; }
     protected abstract void SetSmallBackground(TCard card, bool backgroundActive);
 
     public void Init(string uniqueId)
@@ -91,8 +92,7 @@ public abstract class CollectibleComparePopup<TCard, TItem>() : PopupBehaviour(L
         if (m_uniqueId.Length == 0)
             return;
 
-        RemoveNewMarker(m_uniqueId);
-        Save.Instance.SaveJson();
+        Save.Instance.KeepCollectibleSeen(Kind, m_uniqueId);
     }
 
     Widget Slot(int index)
@@ -127,7 +127,7 @@ public sealed class TextComparePopup : CollectibleComparePopup<CollectibleTextCa
     protected override Collectibles.Text? Find(string uniqueId) => Collectibles.Instance.GetText(uniqueId);
     protected override void Place(int slot, string uniqueId, int displacedTo) =>
         Profile.PlaceCollectibleText(slot, uniqueId, displacedTo);
-    protected override void RemoveNewMarker(string uniqueId) => Save.Instance.RemNewCollectibleText(uniqueId);
+    protected override Collectibles.Type Kind => Collectibles.Type.Text;
 
     protected override void SetSmallBackground(CollectibleTextCard card, bool backgroundActive)
     {
@@ -155,7 +155,7 @@ public sealed class EmojiComparePopup : CollectibleComparePopup<CollectibleEmoji
     protected override Collectibles.Emoji? Find(string uniqueId) => Collectibles.Instance.GetEmoji(uniqueId);
     protected override void Place(int slot, string uniqueId, int displacedTo) =>
         Profile.PlaceCollectibleEmoji(slot, uniqueId, displacedTo);
-    protected override void RemoveNewMarker(string uniqueId) => Save.Instance.RemNewCollectibleEmoji(uniqueId);
+    protected override Collectibles.Type Kind => Collectibles.Type.Emoji;
 
     protected override void SetSmallBackground(CollectibleEmojiCard card, bool backgroundActive)
     {

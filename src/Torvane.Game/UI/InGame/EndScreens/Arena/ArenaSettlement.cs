@@ -8,6 +8,7 @@ namespace Torvane.UI.InGame;
 /// Books an arena match in the profile. Its launch has already taken the fee and counted it as lost, so a loss changes little
 /// and a win starts by undoing that.
 /// </summary>
+[Settlement]
 public sealed class ArenaSettlement(IReadOnlyList<RoundScore> rounds, MatchFeats feats)
 {
     const int FIRST_DUEL_CHESTS = 2;

@@ -7,6 +7,7 @@ namespace Torvane.UI.InGame;
 /// pays, and the profile kept with all of it. The end screens only show the result, so a match is booked once, whichever
 /// screen follows.
 /// </summary>
+[Settlement]
 public static class EventSettlement
 {
     static PlayerProfile Profile => PlayerProfile.Instance;

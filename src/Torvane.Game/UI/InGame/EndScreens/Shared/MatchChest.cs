@@ -4,7 +4,8 @@ using Torvane.UI.PlayTab;
 
 namespace Torvane.UI.InGame;
 
-/// <summary>A chest that a match has paid out.</summary>
+/// <summary>A chest that a match has paid out. Only the settlements grant one, and keep the profile after it.</summary>
+[Settlement]
 public sealed record MatchChest(Gacha.ChestType Type, int Arena)
 {
     /// <summary>
