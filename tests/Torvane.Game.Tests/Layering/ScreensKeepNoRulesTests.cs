@@ -30,17 +30,16 @@ public sealed class ScreensKeepNoRulesTests
     static readonly Dictionary<short, OpCode> s_opCodes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
 
-    static readonly MethodInfo s_save = typeof(PlayerProfile).GetMethod(nameof(PlayerProfile.SaveJson))!;
-
-    static readonly FieldInfo s_changes = typeof(PlayerProfile).GetField("m_changesCount", Declared)!;
-
+    /// <summary>The player's profile, and this device's settings.</summary>
     public static TheoryData<string> Documents => [nameof(PlayerProfile), nameof(Save)];
+
+    static Type Owner(string document) => document == nameof(Save) ? typeof(Save) : typeof(PlayerProfile);
 
     [Theory]
     [MemberData(nameof(Documents))]
     public void NoScreenSavesADocumentItself(string document)
     {
-        var save = document == nameof(Save) ? typeof(Save).GetMethod(nameof(Save.SaveJson))! : s_save;
+        var save = Owner(document).GetMethod(nameof(Save.SaveJson))!;
         var saving = (
             from type in typeof(PlayerProfile).Assembly.GetTypes()
             let screen = Outermost(type)
@@ -70,12 +69,17 @@ public sealed class ScreensKeepNoRulesTests
     }
 
     /// <summary>
-    /// A method of the profile that counts a change and never saves is one step of an operation; a screen that calls it
-    /// leaves the change for whatever saves next. The opponent's profile shares those methods, and gets operations of its own.
+    /// A method of the document that counts a change and never saves is one step of an operation; a screen that calls it
+    /// leaves the change for whatever saves next. The opponent's profile shares the profile's methods, and gets operations of
+    /// its own.
     /// </summary>
-    [Fact]
-    public void NoScreenLeavesAChangeOfTheProfileForALaterSave()
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void NoScreenLeavesAChangeForALaterSave(string document)
     {
+        var owner = Owner(document);
+        var changes = owner.GetField("m_changesCount", Declared)!;
+        var save = owner.GetMethod(nameof(Save.SaveJson))!;
         var (marks, saves) = (new Dictionary<MethodBase, bool>(), new Dictionary<MethodBase, bool>());
         var changing = (
             from type in typeof(PlayerProfile).Assembly.GetTypes()
@@ -83,25 +87,25 @@ public sealed class ScreensKeepNoRulesTests
             where IsScreen(screen)
             from method in Bodies(type)
             from used in References(method)
-            where used.Method is MethodInfo { IsStatic: false } called && called.DeclaringType == typeof(PlayerProfile)
-                && Reaches(called, UsesField(s_changes), marks) && !Reaches(called, UsesMethod(s_save), saves)
+            where used.Method is MethodInfo { IsStatic: false } called && called.DeclaringType == owner
+                && Reaches(called, owner, UsesField(changes), marks) && !Reaches(called, owner, UsesMethod(save), saves)
             select $"{screen.Name} calls {used.Method!.Name}").ToHashSet();
 
         Assert.True(changing.Count == 0,
-            "These screens change the profile and leave it for a later save: " + string.Join(", ", changing.Order()));
+            $"These screens change the {document} and leave it for a later save: " + string.Join(", ", changing.Order()));
     }
 
     /// <summary>
-    /// Whether the profile's method, or one of the profile's that it calls, does what <paramref name="direct"/> looks for.
+    /// Whether the document's method, or one of the document's that it calls, does what <paramref name="direct"/> looks for.
     /// </summary>
-    static bool Reaches(MethodBase method, Func<MethodBase, bool> direct, Dictionary<MethodBase, bool> known)
+    static bool Reaches(MethodBase method, Type owner, Func<MethodBase, bool> direct, Dictionary<MethodBase, bool> known)
     {
         if (known.TryGetValue(method, out bool result))
             return result;
         known[method] = false;
         result = direct(method) || Within(method).SelectMany(References).Any(used =>
-            used.Method is { DeclaringType: { } type } callee && Outermost(type) == typeof(PlayerProfile)
-            && Reaches(callee, direct, known));
+            used.Method is { DeclaringType: { } type } callee && Outermost(type) == owner
+            && Reaches(callee, owner, direct, known));
         return known[method] = result;
     }
 

@@ -22,6 +22,12 @@ public sealed partial class Save
         KeepVolumes(master, music, sfx);
     }
 
+    public void KeepHapticsEnabled(bool enabled)
+    {
+        SetHapticsEnabled(enabled);
+        SaveJson();
+    }
+
     public void KeepEmotesChatEnabled(bool enabled)
     {
         SetIsEmotesChatEnabled(enabled);

@@ -48,6 +48,28 @@ public sealed partial class Save
         SaveJson();
     }
 
+    /// <summary>
+    /// The event, by its index, whose mode button the player has pressed: its "new" badge shows again only for a later
+    /// event; kept. Likewise for the other two events.
+    /// </summary>
+    public void KeepLastBlackjackEvent(int index)
+    {
+        SetLastBlackjackEvent(index);
+        SaveJson();
+    }
+
+    public void KeepLastScoreAttackEvent(int index)
+    {
+        SetLastScoreAttackEvent(index);
+        SaveJson();
+    }
+
+    public void KeepLastSurvivalEvent(int index)
+    {
+        SetLastSurvivalEvent(index);
+        SaveJson();
+    }
+
     /// <summary>The weapon has been looked at: its "new" badge goes; kept.</summary>
     public void KeepWeaponSeen(Armory.CaliberType caliberType, string weaponKey)
     {

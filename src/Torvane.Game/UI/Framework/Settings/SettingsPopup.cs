@@ -63,7 +63,7 @@ public sealed partial class SettingsPopup() : PopupBehaviour(Layers.Popup.MM_Set
 
         bool enabled = m_hapticsToggle.Toggled ^= true;
         HapticsManager.Instance.EnableHaptics(enabled);
-        Save.Instance.SetHapticsEnabled(enabled);
+        Save.Instance.KeepHapticsEnabled(enabled);
     }
 
     public void SocialNetworkStatusButton() =>

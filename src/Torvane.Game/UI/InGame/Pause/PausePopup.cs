@@ -95,7 +95,7 @@ public sealed partial class PausePopup() : PopupBehaviour(Layers.Popup.IM_Pause)
     {
         bool isOn = m_hapticsToggle.Toggled = !m_hapticsToggle.Toggled;
         HapticsManager.Instance.EnableHaptics(isOn);
-        Save.Instance.SetHapticsEnabled(isOn);
+        Save.Instance.KeepHapticsEnabled(isOn);
     }
 
     [Template("UI/IGMenu/PausePopup")]

@@ -224,17 +224,17 @@ public sealed partial class MatchTypeButton : WidgetBehaviour, IComparable<Match
             case MatchType.Blackjack:
                 if (badge)
                     s_showBlackjackHint = false;
-                Save.Instance.SetLastBlackjackEvent(Profile.GetBlackjackEventIndex());
+                Save.Instance.KeepLastBlackjackEvent(Profile.GetBlackjackEventIndex());
                 break;
             case MatchType.ScoreAttack:
                 if (badge)
                     s_showScoreAttackHint = false;
-                Save.Instance.SetLastScoreAttackEvent(Profile.GetScoreAttackEventIndex());
+                Save.Instance.KeepLastScoreAttackEvent(Profile.GetScoreAttackEventIndex());
                 break;
             case MatchType.Survival:
                 if (badge)
                     s_showSurvivalHint = false;
-                Save.Instance.SetLastSurvivalEvent(Profile.GetSurvivalPlayerInfo().eventIndex);
+                Save.Instance.KeepLastSurvivalEvent(Profile.GetSurvivalPlayerInfo().eventIndex);
                 break;
         }
     }
