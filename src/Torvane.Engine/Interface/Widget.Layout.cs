@@ -2,7 +2,13 @@ namespace Torvane.Engine;
 
 public sealed partial class Widget
 {
-    static readonly List<Widget> s_unsettledRoots = [];
+    /// <summary>
+    /// Passes that one settling may take. A layout that reads its parent's size may ask for one more after the parent
+    /// settles; more than a few means that two layouts chase each other, and the rest waits for the next frame.
+    /// </summary>
+    const int MostPasses = 4;
+
+    static List<Widget> s_unsettledRoots = [], s_settlingRoots = [];
     static bool s_isSettling;
 
     /// <summary>Not a number on an axis that follows the content.</summary>
@@ -99,8 +105,12 @@ public sealed partial class Widget
         s_isSettling = true;
         try
         {
-            root.FitToContent();
-            root.Arrange();
+            // A pass clears each widget's request before arranging it, so that one raised while it is arranged is kept.
+            for (int pass = 0; pass < MostPasses && root.m_needsArranging; pass++)
+            {
+                root.FitToContent();
+                root.Arrange();
+            }
         }
         finally
         {
@@ -123,14 +133,16 @@ public sealed partial class Widget
 
     internal static void SettleAll()
     {
-        foreach (var root in s_unsettledRoots)
+        // A tree that asks again while it settles, or that is still unsettled after its passes, queues for the next call.
+        (s_settlingRoots, s_unsettledRoots) = (s_unsettledRoots, s_settlingRoots);
+        foreach (var root in s_settlingRoots)
         {
             root.m_isQueued = false;
             if (root.IsAlive())
                 root.SettleLayout();
         }
 
-        s_unsettledRoots.Clear();
+        s_settlingRoots.Clear();
     }
 
     internal static void ForgetUnsettled() => s_unsettledRoots.Clear();
@@ -150,6 +162,7 @@ public sealed partial class Widget
         if (!m_needsArranging)
             return;
 
+        m_needsArranging = false;
         var layout = m_layout is { Enabled: true } ? m_layout : null;
         layout?.Arrange(CurrentRect);
         for (int i = 0; i < Children.Count; i++)
@@ -160,8 +173,6 @@ public sealed partial class Widget
                 child.FitToContent();
             child.Arrange();
         }
-
-        m_needsArranging = false;
     }
 
     /// <summary>Sizes a widget that no layout places, on the axes where its anchors do not.</summary>

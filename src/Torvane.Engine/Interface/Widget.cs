@@ -232,9 +232,17 @@ public sealed partial class Widget(string name = "Widget") : Node(name)
         if (CurrentRect == m_followedRect)
             return;
 
+        bool resized = m_followedRect.Size != m_size;
         m_followedRect = CurrentRect;
         m_needsArranging = true;
         for (int i = 0; i < Children.Count; i++)
-            (Children[i] as Widget)?.FollowAnchors();
+        {
+            if (Children[i] is not Widget child)
+                continue;
+            child.FollowAnchors();
+            // Its own rectangle may not have moved, but what it measured against has.
+            if (resized && child.m_layout is { ReadsParentSize: true })
+                child.InvalidateLayout();
+        }
     }
 }

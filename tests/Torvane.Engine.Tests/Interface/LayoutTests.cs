@@ -138,6 +138,78 @@ public class LayoutTests : InterfaceTest
         Assert.Equal(!spreads, scroll.Range > 0);
     }
 
+    /// <summary>A growing grid is capped by the height of the view around it: when that height changes, by its own or by a
+    /// neighbour's, the grid is measured afresh, so that a scrolling view neither scrolls into empty space nor leaves the
+    /// cells short of their room.</summary>
+    [Theory]
+    [InlineData(400, 150, false, true)]
+    [InlineData(150, 400, false, true)]
+    [InlineData(400, 150, true, true)]
+    [InlineData(150, 400, true, true)]
+    [InlineData(150, 400, true, false)]
+    public void AGrowingGridIsMeasuredAfreshWhenItsViewChangesHeight(float before, float after, bool byNeighbour, bool scrolls)
+    {
+        Widget[] cells = [.. Enumerable.Range(0, 6).Select(_ => new Widget().Sized(100, 50))];
+        var scroll = new ScrollView();
+        var grid = Laid(new GridLayout { CellSize = new(100, 50), Spacing = 10, Grows = true }, cells);
+        var view = scrolls ? scroll.Around(grid) : new Widget().Containing(grid.Dock(Anchor.Top));
+        var header = Box(540, 500 - before);
+        if (byNeighbour)
+            Show(Laid(new ColumnLayout(), header, view.Grow()).Sized(540, 500).At(Anchor.BottomLeft));
+        else
+            Show(view.Sized(540, before).At(Anchor.BottomLeft));
+        Host.Step(3);
+
+        if (byNeighbour)
+            header.Height = 500 - after;
+        else
+            view.Height = after;
+        Host.Step(3);
+
+        // Five fit, two rows of three: the cells grow to 520 / 3 wide, unless the view's height caps them first.
+        float scale = Math.Clamp((after - 20) / 100, 1, 520f / 300);
+        Assert.Equal(after, view.Height, 3);
+        Assert.Equal(new Vector2(100, 50) * scale, cells[0].ScreenRect.Size);
+        Assert.Equal(100 * scale + 10, grid.Height, 3);
+        Assert.Equal(0, scrolls ? scroll.Range : 0);
+    }
+
+    /// <summary>A view as tall as the growing grid in it caps the grid, which changes the view: the two settle within a few
+    /// frames on a view that holds the grid exactly, with no band below it and nothing to scroll.</summary>
+    [Fact]
+    public void AGrowingGridSettlesWithAViewThatHugsIt()
+    {
+        Widget[] cells = [.. Enumerable.Range(0, 6).Select(_ => new Widget().Sized(100, 50))];
+        var scroll = new ScrollView();
+        var grid = Laid(new GridLayout { CellSize = new(100, 50), Spacing = 10, Grows = true }, cells);
+        var view = scroll.Around(grid);
+        Show(Laid(new ColumnLayout { Alignment = Anchor.Top }, Box(540, 100), view).Sized(540, 500).At(Anchor.BottomLeft));
+        Host.Step(5);
+
+        Assert.Equal(grid.Height, view.Height, 3);
+        Assert.Equal(grid.Height - 10, cells[0].ScreenRect.Height * 2, 3);
+        Assert.Equal(0, scroll.Range);
+    }
+
+    /// <summary>Spread rows follow their view as it shrinks or grows after they were first laid out.</summary>
+    [Theory]
+    [InlineData(400, 250)]
+    [InlineData(250, 400)]
+    public void ASpreadingGridFollowsItsScrollingViewsNewHeight(float before, float after)
+    {
+        Widget[] cells = [.. Enumerable.Range(0, 4).Select(_ => new Widget().Sized(100, 50))];
+        var grid = Laid(new GridLayout { CellSize = new(100, 50), Spacing = 10, Spreads = true }, cells);
+        var view = Show(new ScrollView().Around(grid).Sized(210, before).At(Anchor.BottomLeft));
+        Host.Step(3);
+
+        view.Height = after;
+        Host.Step(3);
+
+        float gap = (after - 10 - 110) / 3;
+        Assert.Equal(after - gap - 50, cells[0].ScreenRect.Y, 3);
+        Assert.Equal(after - 2 * gap - 110, cells[2].ScreenRect.Y, 3);
+    }
+
     [Fact]
     public void AGridOfFixedColumnsKeepsItsShortLastRow()
     {

@@ -28,8 +28,8 @@ public sealed class GridLayout : Layout
 
     float RowGap => RowSpacing ?? Spacing;
 
-    /// <summary>The height of the view that a growing grid was last laid out in.</summary>
-    float m_measuredFor = -1;
+    /// <summary>A growing grid's scale is capped by its view's height, and spread rows share that height.</summary>
+    internal override bool ReadsParentSize => Grows || Spreads;
 
     protected override float WidthOf(List<Widget> items)
     {
@@ -64,13 +64,6 @@ public sealed class GridLayout : Layout
 
     protected override void Place(List<Widget> items, Rect area)
     {
-        // The view that a growing grid fits into may settle after the grid was measured: measure again for its new height.
-        if (Grows && Node.Parent is Widget view && Math.Abs(view.Rect.Height - m_measuredFor) > 0.5f)
-        {
-            m_measuredFor = view.Rect.Height;
-            Widget.InvalidateLayout();
-        }
-
         var (columns, cellWidth) = Divide(items, area.Width);
         float scale = ScaleOf(items, columns, cellWidth);
         var (natural, rows) = RowsOf(items, area.Width);

@@ -12,6 +12,9 @@ public abstract class Layout : WidgetBehaviour, IMeasurable
     /// <summary>Where the children sit when they don't fill the widget.</summary>
     public Vector2 Alignment { get; set => field = Reflowing(value); } = Anchor.Center;
 
+    /// <summary>True while what it measures or places depends on the size of its widget's parent, not on its own alone.</summary>
+    internal virtual bool ReadsParentSize => false;
+
     public float MeasureWidth() => WidthOf(Items()) + Padding.Horizontal;
 
     public float MeasureHeight(float width) => HeightOf(Items(), width - Padding.Horizontal) + Padding.Vertical;
