@@ -89,9 +89,9 @@ public static class ArenaPictures
     }
 
     /// <summary>
-    /// Photographs the waiting pictures one a frame, then keeps each once its image file has been made. The frame after a
-    /// photograph lets go of its scenery: left to the sweeps every few seconds, the driver would hold a dozen arenas' meshes
-    /// and textures at once, some 150 MB at a first start. Once all are kept, the driver lets go of the programs that only
+    /// Photographs the waiting pictures one every other frame, then keeps each once its image file has been made. A photograph
+    /// lets go of its scenery in its own frame: left to the sweeps every few seconds, the driver would hold a dozen arenas'
+    /// meshes and textures at once, some 150 MB at a first start. Once all are kept, the driver lets go of the programs that only
     /// the sceneries drew with, and what they left on the heaps is handed back.
     /// </summary>
     static async Task TakeWaiting()
@@ -104,10 +104,6 @@ public static class ArenaPictures
                 sitting.Photograph();
                 s_developing.Add(sitting);
                 await Clock.NextFrame();
-                // The last frame drew the scenery, and held its meshes until this one; only a full collection finds them gone,
-                // for the sweep to free the driver's copies.
-                GC.Collect();
-                Graphics.Device?.Sweep();
             }
             s_developing.RemoveAll(developing => developing.TryStore());
             await Clock.NextFrame();
@@ -147,8 +143,10 @@ public static class ArenaPictures
             camera.RenderNow(scenery);
             set.DestroyNow();
             // Building a scenery leaves some ten times its meshes' size of large arrays behind. Compacted at once, their pages
-            // go back to the system before the next scenery is built, rather than staying committed for the rest of the start.
+            // go back to the system before the next scenery is built, rather than staying committed for the rest of the start;
+            // the sweep then frees the driver's copies of the meshes that the collection found gone.
             CustomResources.SettleMemory();
+            Graphics.Device?.Sweep();
             Film.KeepCopy();
             Photographed++;
         }
