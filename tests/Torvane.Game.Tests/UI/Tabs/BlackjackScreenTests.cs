@@ -99,6 +99,20 @@ public sealed class BlackjackScreenTests : GameTest
         Assert.Equal(State.Play, screen.State);
     }
 
+    /// <summary>A lost life's heart fades in its dark slot: a run without lives shows no heart that looks whole.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void OnlyTheLivesLeftShowWholeHearts(int lives)
+    {
+        Track.lives = lives;
+        var screen = Screen();
+        int whole = Enumerable.Range(0, Manager.m_config.m_initialLives).Count(i =>
+            ((Widget)((Widget)screen.Node.FindDeep($"Life{i}")!).Children[0]).Get<Image>()!.Color.A >= 1);
+        Assert.Equal(lives, whole);
+    }
+
     /// <summary>A milestone's card collects that milestone alone; the claim button collects every one reached, at once.</summary>
     [Fact]
     public void ACardCollectsItsMilestoneAndTheClaimButtonAllReached()

@@ -4,7 +4,8 @@ namespace Torvane.UI.Tabs;
 
 /// <summary>
 /// The card game's score and lives. The end of a match first shows the state before it, then animates the point won or
-/// the life lost; a retry counts the score down and gives the lives back, the last first.
+/// the life lost; a retry counts the score down and gives the lives back, the last first. A lost life keeps its slot, dark,
+/// with its heart faded, so that a track without lives shows no heart that still looks whole.
 /// </summary>
 public sealed class BlackjackStats : WidgetBehaviour
 {
@@ -14,6 +15,9 @@ public sealed class BlackjackStats : WidgetBehaviour
     const float STEP_SECONDS = 0.3f;
 
     static readonly Color m_livesBackgroundColor = Color.Hex(0x3A1424);
+
+    /// <summary>The tint of a lost life's heart.</summary>
+    static readonly Color LostHeart = Color.White.WithAlpha(0.3f);
 
     [Wired] Label m_scoreText;
     [Wired] Widget m_livesRow;
@@ -59,7 +63,13 @@ public sealed class BlackjackStats : WidgetBehaviour
         Read(isPremium);
         m_scoreText.Text = Formatting.GetStringWithDecimalSeparator(m_score - previewScore);
         for (int i = 0; i < m_livesBackgrounds.Count; i++)
-            m_livesBackgrounds[i].Color = i < m_lostLives - previewLives ? m_livesBackgroundColor : Color.White;
+            ShowLife(i, i < m_lostLives - previewLives);
+    }
+
+    void ShowLife(int index, bool lost)
+    {
+        m_livesBackgrounds[index].Color = lost ? m_livesBackgroundColor : Color.White;
+        m_livesIcons[index].Color = lost ? LostHeart : Color.White;
     }
 
     public void Refresh(bool animateScore, bool animateLives, bool isPremium)
@@ -91,11 +101,11 @@ public sealed class BlackjackStats : WidgetBehaviour
             if (animateLives && i == m_lostLives - 1)
                 AnimateLife(m_livesBackgrounds[i], m_livesIcons[i]);
             else
-                m_livesBackgrounds[i].Color = i < m_lostLives ? m_livesBackgroundColor : Color.White;
+                ShowLife(i, i < m_lostLives);
         }
     }
 
-    /// <summary>The life just lost flashes, and its heart drops back into its slot.</summary>
+    /// <summary>The life just lost flashes, and its heart drops back into its slot, faded.</summary>
     public void AnimateLife(Image background, Image icon)
     {
         background.Color = Color.White;
@@ -106,7 +116,7 @@ public sealed class BlackjackStats : WidgetBehaviour
             .Append(background.TintTo(Color.White, 0.1f).Eased(Ease.InQuad))
             .Append(background.TintTo(m_livesBackgroundColor, 0.1f).Eased(Ease.OutQuad))
             .Append(icon.Widget.ScaleTo(1, 0.25f).Eased(Ease.OutQuad))
-            .Join(icon.TintTo(Color.White, 0.25f).Eased(Ease.OutQuad))
+            .Join(icon.TintTo(LostHeart, 0.25f).Eased(Ease.OutQuad))
             .For(this);
     }
 
@@ -132,6 +142,7 @@ public sealed class BlackjackStats : WidgetBehaviour
 
     public void ResetLife(Image background, int index) => Tweens.Sequence()
         .Wait(STEP_SECONDS * (m_livesBackgrounds.Count - 1 - index))
+        .Call(() => m_livesIcons[index].Color = Color.White)
         .Append(background.TintTo(Color.White, 0.1f).Eased(Ease.OutQuad))
         .Append(background.TintTo(m_livesBackgroundColor, 0.1f).Eased(Ease.InQuad))
         .Append(background.TintTo(Color.White, 0.1f).Eased(Ease.OutQuad))
