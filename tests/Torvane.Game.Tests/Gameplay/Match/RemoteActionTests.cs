@@ -1,6 +1,7 @@
 using Torvane.Gameplay.Level;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
+using Torvane.UI;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Tests;
@@ -59,6 +60,50 @@ public sealed class RemoteActionTests : MatchTest
         Host.Run(2.1f);
 
         Assert.Equal(before + 27, Match.opponentScore);
+    }
+
+    /// <summary>
+    /// A card-game turn is one shot: a second card or a second miss from the same peer would let it steer its total to 21.
+    /// </summary>
+    public static TheoryData<float[], bool[], float> CardGameTurns => new()
+    {
+        { [9, 9], [false, false], 9 },
+        { [9, -5, 9], [false, true, false], 4 },
+        { [-5, -5], [true, true], -5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CardGameTurns))]
+    public void APeerScoresOneCardOrOneMissInACardGameTurn(float[] scores, bool[] misses, float counted)
+    {
+        Launch(MatchType.TLE_Blackjack, null, 1, CaliberType.BA_ShortRange);
+        Until(() => (Match.state is GameState.FocusTarget or GameState.PreTurn) && !Match.IsPlayerTurn());
+        float before = Match.opponentScore;
+
+        for (int shot = 0; shot < scores.Length; shot++)
+            Match.OnMessageReceivedThreadSafe(0, Score(Now, scores[shot], 1, misses[shot]));
+        Host.Run(2.1f);
+
+        Assert.Equal(before + counted, Match.opponentScore);
+    }
+
+    [Fact]
+    public void APeerScoresNoMoreInASemiAutomaticRoundThanItsRifleFiresInTheRoundsTime()
+    {
+        Launch(0, CaliberType.SA_ShortRange);
+        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew));
+        const float Points = 5;
+
+        // A brisk honest round counts whole; a pile that no finger could fire in the round's time is cut off.
+        const int Honest = 60;
+        for (int shot = 0; shot < Honest; shot++)
+            Match.OnMessageReceivedThreadSafe(0, Score(Now, Points, 1, miss: false));
+        Assert.Equal(Honest * Points, Match.opponentScore);
+
+        const int pile = 20_000;
+        for (int shot = 0; shot < pile; shot++)
+            Match.OnMessageReceivedThreadSafe(0, Score(Now, Points, 1, miss: false));
+        Assert.InRange(Match.opponentScore, Honest * Points, pile * Points / 10);
     }
 
     /// <summary>

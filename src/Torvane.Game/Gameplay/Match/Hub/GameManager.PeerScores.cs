@@ -1,12 +1,15 @@
 using Torvane.Economy;
 using Torvane.Gameplay.Level;
+using Torvane.Gameplay.Weapons;
 using Torvane.MP;
 
 namespace Torvane.Managers.Gameplay;
 
 // A peer reports its own scores, so a score is taken only from the side that is shooting, and only as much as one shot of the
 // round can give: the best that a target on the field has offered, what the shooter's perks add, and the greatest multiplier.
-// A bolt-action turn is one shot, so all that the peer scores in one is held to that shot and its perks' bonus.
+// What the peer scores in all in a turn is held to what its rifle could score in it: a bolt-action or card-game turn is one
+// shot and its perks' bonus; a semi-automatic turn is as many shots as the fastest finger fires in the turn's time, each with
+// what the shot and the perks could add. A card-game miss costs points, so a turn may also lose no more than one miss.
 public sealed partial class GameManager
 {
     /// <summary>A bolt-action shot may earn one more point than its ring, by luck.</summary>
@@ -27,8 +30,14 @@ public sealed partial class GameManager
     /// <summary>The greatest multiplier that a bonus has offered for a side's next shot this match.</summary>
     float m_bestNextShotMultiplier = 1;
 
-    /// <summary>What a peer has scored in one bolt-action turn, which is one shot and its perks' bonus.</summary>
-    (Round? Round, int Turn, Turn Side, float Points) m_peerTurnScore;
+    /// <summary>
+    /// A semi-automatic rifle fires once for every release of the finger, so no honest shooter fires faster than this, in
+    /// shots a second.
+    /// </summary>
+    const float FASTEST_SEMI_AUTOMATIC_FIRE = 20;
+
+    /// <summary>What each side's peer has gained and lost in its current turn: the player's first, then the opponent's.</summary>
+    readonly (Round? Round, int Turn, float Gained, float Lost)[] m_peerTurnScores = new (Round?, int, float, float)[2];
 
     /// <returns>Why a peer's score cannot be one shot's of this round, or null when it can.</returns>
     string? RefusalOf(Message.AddScore score)
@@ -43,21 +52,61 @@ public sealed partial class GameManager
         if (points < ScoreFloor(score.miss) || points > MathF.Max(ShotCeiling(side), PerkBonusCeiling(side)))
             return $"no shot of the round scores {points}";
 
-        float turnTotal = PeerTurnScore(score.player) + points * score.multiplier;
-        if (IsRound(RoundType.BoltAction) && turnTotal > ShotCeiling(side) * MultiplierCeiling() + PerkBonusCeiling(side))
-            return $"one shot and its bonus cannot score {turnTotal} in all";
+        var (gained, lost) = PeerTurnScore(score.player);
+        float added = points * score.multiplier;
+        if (added > 0 && gained + added > TurnCeiling(side))
+            return $"its rifle cannot score {gained + added} in one turn";
+        if (added < 0 && lost + added < ScoreFloor(miss: true) * MultiplierCeiling())
+            return $"one shot cannot lose {-(lost + added)} in a turn";
         return null;
     }
 
-    /// <summary>Adds a score that was taken to what its side has scored in this turn.</summary>
-    void CountPeerScore(Message.AddScore score) =>
-        m_peerTurnScore = (Round, Round.currentTurn, score.player,
-            PeerTurnScore(score.player) + FromWire(score.score) * score.multiplier);
+    /// <summary>The most that a side's rifle scores in one turn of the round, or no bound where the round has none.</summary>
+    float TurnCeiling(Side side)
+    {
+        float shot = ShotCeiling(side) * MultiplierCeiling() + PerkBonusCeiling(side);
+        if (IsRound(RoundType.BoltAction) || IsRound(RoundType.Blackjack))
+            return shot;
+        if (!IsRound(RoundType.SemiAutomaticNew) || Round.turnDuration <= 0)
+            return float.PositiveInfinity;
 
-    float PeerTurnScore(Turn side) =>
-        m_peerTurnScore is var (round, index, scorer, points) && round == Round && index == Round.currentTurn && scorer == side
-            ? points
-            : 0;
+        // Scores still in flight when the timer runs out are the shooter's, from shots fired before it did.
+        float seconds = Round.turnDuration + MP_SCHEDULED_MESSAGE_DELAY / 1000f;
+        return SemiAutomaticShotsIn(side, seconds) * shot;
+    }
+
+    /// <summary>
+    /// The most shots that a side's semi-automatic rifle fires in so many seconds: each magazine at the fastest finger's pace,
+    /// the next one only after the reload.
+    /// </summary>
+    static float SemiAutomaticShotsIn(Side side, float seconds)
+    {
+        float atPace = MathF.Floor(seconds * FASTEST_SEMI_AUTOMATIC_FIRE) + 1;
+        int magazine = (int)side.Attribute(WeaponPartAttributeType.MagazineSize);
+        float reload = side.Attribute(WeaponPartAttributeType.ReloadTime);
+
+        // A rifle that reloads at once, or is handed bullets back for its hits, never waits for its magazine.
+        if (magazine < 1 || reload <= 0 || side.HasPerk(Perks.Type.EconomicalSurvival))
+            return atPace;
+        float magazineAndReload = (magazine - 1) / FASTEST_SEMI_AUTOMATIC_FIRE + reload;
+        return MathF.Min(atPace, magazine * (MathF.Floor(seconds / magazineAndReload) + 1));
+    }
+
+    /// <summary>Adds a score that was taken to what its side has gained or lost in this turn.</summary>
+    void CountPeerScore(Message.AddScore score)
+    {
+        var (gained, lost) = PeerTurnScore(score.player);
+        float added = FromWire(score.score) * score.multiplier;
+        m_peerTurnScores[TurnScoreIndex(score.player)] =
+            (Round, Round.currentTurn, gained + MathF.Max(added, 0), lost + MathF.Min(added, 0));
+    }
+
+    (float Gained, float Lost) PeerTurnScore(Turn side) =>
+        m_peerTurnScores[TurnScoreIndex(side)] is var (round, index, gained, lost) && round == Round && index == Round.currentTurn
+            ? (gained, lost)
+            : (0, 0);
+
+    static int TurnScoreIndex(Turn side) => side == Turn.Player ? 0 : 1;
 
     void NoteOffer(LevelObject levelObject)
     {
