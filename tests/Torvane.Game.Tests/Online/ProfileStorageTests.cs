@@ -262,20 +262,36 @@ public sealed class ProfileStorageTests : PartnerTest
     }
 
     /// <summary>
-    /// The game is killed after a change was sent and before any answer came: the next start sends it, with the grants it
-    /// named, before it uses the stored copy, which it then holds.
+    /// The game is killed before the services answered a change, or before a hurried one (a match's result) could even be
+    /// sent: the next start sends it, with the grants it named, before it uses the stored copy, which it then holds.
     /// </summary>
     [Theory]
     [InlineData("never reached the services")]
     [InlineData("was stored, its answer lost")]
-    public void AnUploadCutShortByAKillIsSentAtTheNextStart(string fate)
+    [InlineData("was hurried, and never sent")]
+    public void AChangeCutShortByAKillIsSentAtTheNextStart(string fate)
     {
         StartUp();
         GrantLedger.Rewards.TryAdd("reward1");
-        Server[Push] = fate == "never reached the services" ? _ => null : body => { Store(body); return null; };
-        Change("avatar1");
-        Host.Run(6);
-        Assert.NotEmpty(RequestsTo(Push));
+        if (fate == "was hurried, and never sent")
+        {
+            PlayerProfile.Instance.SetPlayerAvatar("avatar1");
+            PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+            Assert.Empty(RequestsTo(Push));
+            var left = JObject.Parse(System.Text.Encoding.UTF8.GetString(Files.Read(ProfileManager.UploadJournalFile)!));
+            Assert.Contains("\"avatar1\"", StorageDocument.Unpack((string)left["document"]!).ToString());
+
+            // The upload that follows goes nowhere, as it would when the game dies in the frame after the result.
+            Server[Push] = _ => null;
+            Host.Step(3);
+        }
+        else
+        {
+            Server[Push] = fate == "never reached the services" ? _ => null : body => { Store(body); return null; };
+            Change("avatar1");
+            Host.Run(6);
+            Assert.NotEmpty(RequestsTo(Push));
+        }
         Assert.True(Files.Exists(ProfileManager.UploadJournalFile));
 
         Kill();
@@ -284,7 +300,7 @@ public sealed class ProfileStorageTests : PartnerTest
         StartUp();
         Assert.Equal(("avatar1", "avatar1"), (PlayerProfile.Instance.GetPlayerAvatar(), StoredAvatar));
         var sent = RequestsTo(Push).Select(push => push.Headers.GetValueOrDefault("X-Granted-Rewards")).ToList();
-        Assert.Equal(fate == "never reached the services" ? ["reward1"] : [], sent);
+        Assert.Equal(fate == "was stored, its answer lost" ? [] : ["reward1"], sent);
         Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
     }
 
