@@ -107,6 +107,32 @@ public sealed class RemoteActionTests : MatchTest
     }
 
     /// <summary>
+    /// The duel server keeps both sides' tallies in a semi-automatic round, where both shoot at once: one side's scores do not
+    /// make room for the other's pile.
+    /// </summary>
+    [Fact]
+    public void TheDuelServerHoldsEachClientsPileInASemiAutomaticRound()
+    {
+        Launch(0, CaliberType.SA_ShortRange);
+        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew));
+        Assert.True(ServerManager.CreateInstance());
+        const float Points = 5;
+        const int pile = 20_000;
+
+        for (int shot = 0; shot < pile; shot++)
+        {
+            Match.OnMessageReceivedThreadSafe(1, Score(Now, Points, 1, miss: false));
+            Match.OnMessageReceivedThreadSafe(2, Score(Now, Points, 1, miss: false));
+        }
+
+        Assert.InRange(Match.playerScore, Points, pile * Points / 10);
+        Assert.InRange(Match.opponentScore, Points, pile * Points / 10);
+
+        // No client is connected, so what the server passes on has nowhere to go.
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
+    /// <summary>
     /// What a peer may not do in the player's bolt-action turn: start or end it (the start draws how its targets move), or
     /// fire, by aiming and letting go or as both do at once in a semi-automatic round, which strikes the player's target and
     /// ends the turn.
