@@ -188,4 +188,21 @@ public sealed class SaveTests : GameTest
         Assert.True(new Save().IsRevealDisplayed(reveal));
         Assert.Equal(1, Enum.GetValues<Save.Reveal>().Count(new Save().IsRevealDisplayed));
     }
+
+    /// <summary>The first start picks the language and the units once; a later start keeps what the player chose.</summary>
+    [Fact]
+    public void TheFirstStartsChoicesAreMadeOnce()
+    {
+        var save = new Save();
+        save.KeepFirstLanguageAndUnits(Language.DE, () => false);
+        Assert.Equal((Language.DE, false), (save.GetGameLanguage(), save.IsUsingMetricSystem()));
+
+        save.KeepSettingsPage(metric: true, 1, 0.5f, 1);
+        save.KeepGameLanguage(Language.FR);
+        var later = new Save();
+        later.KeepFirstLanguageAndUnits(Language.DE, () => false);
+
+        Assert.Equal((Language.FR, true, 0.5f), (later.GetGameLanguage(), later.IsUsingMetricSystem(), later.GetMusicVolume()));
+        Assert.Equal((Language.FR, true), (new Save().GetGameLanguage(), new Save().IsUsingMetricSystem()));
+    }
 }
