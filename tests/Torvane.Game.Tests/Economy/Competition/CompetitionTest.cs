@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Online;
@@ -17,7 +18,7 @@ public abstract class CompetitionTest : ProfileTest
         {
             string url = $"{request.RequestUri}";
             if (url.Contains(QYConstanst.GamePostRankScore))
-                Posts.Add(JObject.Parse(body));
+                Posts.Enqueue(JObject.Parse(body));
             return Rows != null && url.Contains("/ranking/") ? $"{JObject.FromObject(new { code = 0, data = Rows })}" : null;
         };
     }
@@ -25,7 +26,8 @@ public abstract class CompetitionTest : ProfileTest
     protected static long Now => OnlineTime.Instance.GetTotalSeconds();
 
     protected object[]? Rows { get; set; }
-    protected List<JObject> Posts { get; } = [];
+    /// <summary>The scores posted so far. The fake server fills it from the request threads.</summary>
+    protected ConcurrentQueue<JObject> Posts { get; } = [];
 
     protected static object Row(string name, int score) => new { playerId = name, name, score };
 

@@ -114,11 +114,11 @@ public sealed class TournamentTests : CompetitionTest
         Manager.EndMatch(2, 0, submitPlayerScore: true);
         var board = Assert.IsType<Leaderboard>(Manager.GetLeaderboard());
         Assert.True(Host.RunUntil(board.HasOnlineData));
-        Host.Run(1);
 
         Assert.Equal(["Bo", Profile.GetName(), "Ann"], board.entries.Take(3).Select(entry => entry.displayName));
         Assert.Equal((50, 2), (board.entries.Count, Player.rank));
-        Assert.Contains(Posts, post => $"{post["rankName"]} {post["score"]}" == "mTournamentPlayerInfo 2");
+        // The score goes out apart from the board's request, so its answer may come first.
+        Assert.True(Host.RunUntil(() => Posts.Any(post => $"{post["rankName"]} {post["score"]}" == "mTournamentPlayerInfo 2")));
     }
 
     [Fact]
