@@ -18,6 +18,8 @@ public sealed class ScoreAttackRewardUI : WidgetBehaviour
     [Wired] Widget m_claimed;
     [Wired] Image m_claimedRewardImage;
     [Wired] Widget m_rung;
+    [Wired] Widget m_chest;
+    [Wired] Widget m_threshold;
 
     Gacha.ChestType m_chestType;
     float m_flareAngle;
@@ -29,10 +31,10 @@ public sealed class ScoreAttackRewardUI : WidgetBehaviour
     public Widget Flare => m_flare;
 
     /// <summary>The chest, at the row's near end.</summary>
-    public Widget Chest { get; private set; } = null!;
+    public Widget Chest => m_chest;
 
     /// <summary>The threshold, at the row's far end.</summary>
-    public Widget Threshold { get; private set; } = null!;
+    public Widget Threshold => m_threshold;
 
     public static Widget Create(out ScoreAttackRewardUI card) => (card = new ScoreAttackRewardUI()).Layout();
 
@@ -82,15 +84,16 @@ public sealed class ScoreAttackRewardUI : WidgetBehaviour
     /// <summary>The chest by the bar, and its threshold at the far end of a rung that runs across the panel.</summary>
     Widget Layout()
     {
-        Chest = new Widget("Chest").Sized(HEIGHT).Containing(
+        var chest = new Widget("Chest").Sized(HEIGHT).Containing(
             Kit.Image("kit/rays").Tinted(Palette.Gold.WithAlpha(0.7f)).Set<Image>(image => image.IsAdditive = true).Sized(300)
                 .Over(Anchor.Center).Named("Flare").Hidden().As(out m_flare),
             Kit.Picture(out m_rewardImage).Fill(),
             Kit.Layer(Kit.Picture(out m_claimedRewardImage).Fill().Tinted(Color.White.WithAlpha(0.45f)),
                 Kit.Icon("kit/check", 100).At(Anchor.Center)).Named("Claimed").Hidden().As(out m_claimed),
-            Kit.Label(out m_amountText, TextStyle.Number).At(Anchor.BottomRight, 0, 0).Wide(90));
-        Threshold = Kit.Pill(Kit.Label(out m_milestoneText, TextStyle.Tag.Sized(40))).Tall(84).Named("Threshold");
-        return Kit.Row(Chest, Kit.Rounded(Palette.Rim.WithAlpha(0.55f)).Tall(8).Grow().Named("Rung").As(out m_rung), Threshold)
+            Kit.Label(out m_amountText, TextStyle.Number).At(Anchor.BottomRight, 0, 0).Wide(90)).As(out m_chest);
+        var threshold = Kit.Pill(Kit.Label(out m_milestoneText, TextStyle.Tag.Sized(40))).Tall(84).Named("Threshold")
+            .As(out m_threshold);
+        return Kit.Row(chest, Kit.Rounded(Palette.Rim.WithAlpha(0.55f)).Tall(8).Grow().Named("Rung").As(out m_rung), threshold)
             .Gap(Kit.TightGap).Named(nameof(ScoreAttackRewardUI)).Clickable(ButtonInfo).With(this);
     }
 }
