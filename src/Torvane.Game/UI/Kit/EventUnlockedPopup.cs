@@ -76,13 +76,9 @@ public abstract class EventUnlockedPopup(Layers.Popup slot) : PopupBehaviour(slo
     /// <param name="closable">Whether it has a close button beside its main one.</param>
     protected Widget Layout(string emblem, Tone tone, bool closable) =>
         Kit.Dialog(out m_titleText, closable ? CloseButton : null,
-            Kit.Stack(
-                Kit.Rays(tone.Bright.WithAlpha(0.35f), 620).With(new Spin(-6)),
-                Kit.Image(tone.Sprite("disc")).Sized(260).Containing(Kit.Icon(emblem, 170).At(Anchor.Center, 0, 6))
-                    .With(new Entrance(0.15f, 0.4f)))
-                .Tall(300),
+            FeatureAnnouncement.Emblem(emblem, tone),
             Kit.Timer(out m_endsInText).As(out m_endsIn),
             Kit.Message(out m_descText),
-            Kit.Button("", ButtonStyle.Confirm.Large, ShowButton).Named("ShowButton").As(out m_buttonText))
+            FeatureAnnouncement.Button(out m_buttonText, ShowButton))
         .With(this);
 }

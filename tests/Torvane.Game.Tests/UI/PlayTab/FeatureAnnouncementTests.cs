@@ -5,11 +5,11 @@ using Torvane.UI.Tabs;
 
 namespace Torvane.Tests;
 
-/// <summary>The one-time announcements of the daily tasks, the events and the shooting gallery.</summary>
+/// <summary>The one-time announcements of the features that open as the player goes on.</summary>
 public sealed class FeatureAnnouncementTests : PopupTest
 {
     public static TheoryData<string> Announcements => [nameof(DailyTasksUnlockedPopup), nameof(EventsUnlockedPopup),
-        nameof(ShootingGalleryUnlockedPopup)];
+        nameof(ShootingGalleryUnlockedPopup), nameof(LeaguesUnlockedPopup), nameof(TournamentsUnlockedPopup)];
 
     [Theory]
     [MemberData(nameof(Announcements))]
@@ -35,6 +35,12 @@ public sealed class FeatureAnnouncementTests : PopupTest
             case nameof(EventsUnlockedPopup):
                 Open<EventsUnlockedPopup>(Layers.Popup.MM_EventsHubUnlocked, EventsUnlockedPopup.Path).Init();
                 return (Layers.Popup.MM_EventsHubUnlocked, profile.IsTLEUnlockDisplayed);
+            case nameof(LeaguesUnlockedPopup):
+                Open<LeaguesUnlockedPopup>(Layers.Popup.MM_LeaguesUnlocked, LeaguesUnlockedPopup.Path).Init();
+                return (Layers.Popup.MM_LeaguesUnlocked, profile.IsLeaguesUnlockDisplayed);
+            case nameof(TournamentsUnlockedPopup):
+                Open<TournamentsUnlockedPopup>(Layers.Popup.MM_TournamentsUnlocked, TournamentsUnlockedPopup.Path).Init();
+                return (Layers.Popup.MM_TournamentsUnlocked, profile.IsTournamentTutorialPlayed);
             default:
                 Open<ShootingGalleryUnlockedPopup>(Layers.Popup.MM_SGUnlocked, ShootingGalleryUnlockedPopup.Path).Init();
                 return (Layers.Popup.MM_SGUnlocked, profile.GetShootingGalleryUnlockedDisplayed);

@@ -19,5 +19,5 @@ public sealed class ShootingGalleryUnlockedPopup() : FeatureAnnouncementPopup(La
     }
 
     [Template(Path)]
-    Widget Layout() => Announcement(PlayTab.FeatureIcons.ShootingGallery, Tone.Gold).With(this);
+    Widget Layout() => Announcement(PlayTab.FeatureIcons.ShootingGallery, Tone.Gold);
 }

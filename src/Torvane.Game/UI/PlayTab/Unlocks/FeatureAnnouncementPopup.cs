@@ -30,9 +30,8 @@ public abstract class FeatureAnnouncementPopup(Layers.Popup slot, Str title, Str
     /// <summary>The feature is open all the same; the player just stays where they are.</summary>
     public void CloseButton()
     {
-        UiSound.Play(UiSound.Button);
         Acknowledge();
-        Close();
+        Close(UiSound.Close);
     }
 
     protected override void OnUpdate()
