@@ -12,8 +12,9 @@ public sealed class EventPremiumScenery : WidgetBehaviour
     /// <summary>How many of these show; the stage draws while any does.</summary>
     static int s_shown;
 
-    /// <summary>How much of its room the cup takes, leaving its handles a margin.</summary>
-    const float ROOM_SHARE = 0.9f;
+    /// <summary>How much of its room the cup takes, leaving a margin to its handles and to the podium's near rim, which the
+    /// camera, looking down, sees wider.</summary>
+    const float ROOM_SHARE = 0.85f;
 
     [Wired] Image m_premiumBackground3D;
 
@@ -68,9 +69,9 @@ public sealed class EventPremiumScenery : WidgetBehaviour
         }
 
         var picture = Picture;
-        // The cup is about as wide as it is high and its podium twice as wide, so the room's width sets its height, but for a
-        // tall room, where it takes about half, leaving the podium room to spread.
-        float height = ROOM_SHARE * Math.Min(stage.Width, stage.Height * 0.55f);
+        // The cup is about as wide as it is high and its podium a little wider, so the room's width sets its height, but for a
+        // tall room, where it takes about half.
+        float height = ROOM_SHARE * Math.Min(stage.Width / PremiumTLEPreview.PODIUM_BREADTH, stage.Height * 0.55f);
         preview.Frame((stage.Center - picture.Min) / picture.Size, height / picture.Height);
     }
 

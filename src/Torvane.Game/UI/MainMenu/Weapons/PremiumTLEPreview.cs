@@ -39,6 +39,17 @@ public sealed class PremiumTLEPreview : Behaviour
     /// <summary>From the cup's axis to the outer edge of a handle, in the stage's units.</summary>
     const float CUP_HEIGHT = 2.8f, CUP_REACH = 1.4f;
 
+    /// <summary>The radii of the podium's lower and upper tiers, then the heights where they begin, meet and end.</summary>
+    const float PODIUM_REACH = 1.55f, UPPER_TIER_REACH = 1.15f;
+
+    const float PODIUM_BOTTOM = -0.9f, TIERS_MEET = -0.35f, PODIUM_TOP = 0.05f;
+
+    /// <summary>The thickness of the golden lip round the podium's lower tier.</summary>
+    const float PODIUM_LIP = 0.07f;
+
+    /// <summary>How wide the podium stands, with its golden lip, for the cup's height.</summary>
+    public const float PODIUM_BREADTH = 2 * (PODIUM_REACH + PODIUM_LIP) / CUP_HEIGHT;
+
     Camera m_camera = null!;
     Node m_cup = null!;
     Node m_ring = null!;
@@ -77,14 +88,20 @@ public sealed class PremiumTLEPreview : Behaviour
     }
 
     /// <summary>The part of the picture that the cup covers as it turns, from 0 to 1 from the bottom left.</summary>
-    public Rect CupInPicture()
+    public Rect CupInPicture() => InPicture(m_cup.Position, CUP_REACH, 0, CUP_HEIGHT);
+
+    /// <summary>The part of the picture that the podium covers, from 0 to 1 from the bottom left.</summary>
+    public Rect PodiumInPicture() => InPicture(Node.Position, PODIUM_REACH + PODIUM_LIP, PODIUM_BOTTOM, PODIUM_TOP);
+
+    /// <summary>Where a box about the upright axis through a point falls in the picture.</summary>
+    Rect InPicture(Vector3 foot, float reach, float bottom, float top)
     {
-        var foot = m_cup.Position;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         for (int corner = 0; corner < 8; corner++)
         {
-            var side = new Vector3((corner & 1) * 2 - 1, (corner >> 1) & 1, ((corner >> 2) & 1) * 2 - 1);
-            var seen = m_camera.WorldToViewport(foot + side * new Vector3(CUP_REACH, CUP_HEIGHT, CUP_REACH)).AsVector2();
+            var side = new Vector3((corner & 1) * 2 - 1, 0, ((corner >> 2) & 1) * 2 - 1) * reach;
+            side.Y = ((corner >> 1) & 1) == 0 ? bottom : top;
+            var seen = m_camera.WorldToViewport(foot + side).AsVector2();
             (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
         }
         return Rect.FromCorners(min, max);
@@ -142,10 +159,10 @@ public sealed class PremiumTLEPreview : Behaviour
 
     /// <summary>A round stage in two tiers with a golden lip on each.</summary>
     static MeshBuilder Podium() => new MeshBuilder()
-        .Paint(Color.Hex(0x3A1A78)).Cylinder(new(0, -0.9f, 0), new(0, -0.35f, 0), 2.5f, sides: 40)
-        .Paint(s_purple).Cylinder(new(0, -0.35f, 0), new(0, 0.05f, 0), 1.7f, sides: 40)
-        .Paint(s_gold).Torus(new(0, -0.35f, 0), Vector3.UnitY, 2.5f, 0.07f, 48, 8)
-        .Paint(s_gold).Torus(new(0, 0.05f, 0), Vector3.UnitY, 1.7f, 0.06f, 48, 8);
+        .Paint(Color.Hex(0x3A1A78)).Cylinder(new(0, PODIUM_BOTTOM, 0), new(0, TIERS_MEET, 0), PODIUM_REACH, sides: 40)
+        .Paint(s_purple).Cylinder(new(0, TIERS_MEET, 0), new(0, PODIUM_TOP, 0), UPPER_TIER_REACH, sides: 40)
+        .Paint(s_gold).Torus(new(0, TIERS_MEET, 0), Vector3.UnitY, PODIUM_REACH, PODIUM_LIP, 48, 8)
+        .Paint(s_gold).Torus(new(0, PODIUM_TOP, 0), Vector3.UnitY, UPPER_TIER_REACH, 0.06f, 48, 8);
 
     /// <summary>A cup on a stem and a stepped foot, with two handles.</summary>
     static MeshBuilder Cup()

@@ -4,8 +4,14 @@ namespace Torvane.UI.Tabs;
 
 public sealed partial class ScoreAttackInterface
 {
-    /// <summary>The height of the panel along which the chests stand.</summary>
+    /// <summary>The height of the panel along which the chests stand, their rows whole.</summary>
     public const float PANEL_HEIGHT = 840;
+
+    /// <summary>
+    /// How far the first and last chests' rows reach past the ends of the bar, which the panel keeps inside it, clear of the
+    /// texts above and the buttons below.
+    /// </summary>
+    const float ROW_OVERHANG = ScoreAttackRewardUI.HEIGHT / 2 - ScoreAttackBar.FIRST_REWARD_OFFSET_Y;
 
     /// <summary>Where the chests' rows begin, beside the bar; they reach across to the panel's right edge.</summary>
     const float REWARD_LEFT = 168;
@@ -54,7 +60,7 @@ public sealed partial class ScoreAttackInterface
     {
         var banner = EventBanner.Create(World.ArenaPictures.Card(2), null, out m_title, out m_entryEndsTimer,
             Kit.InfoButton(InfoButton), Tone.Blue);
-        var bar = new Widget("Bar").Wide(64).Dock(Anchor.Left, offset: BAR_LEFT).Containing(
+        var bar = new Widget("Bar").Wide(64).Dock(Anchor.Left, offset: BAR_LEFT, margin: ROW_OVERHANG).Containing(
             Kit.Rounded(Palette.Inset).Fill().Named("Track"),
             Kit.Rounded(Palette.Gold).Named("Fill").Dock(Anchor.Bottom).Tall(0).As(out m_progressFill),
             Kit.Pill(Kit.Label(out m_playerScoreText, TextStyle.Number.Sized(40))).Named("Score").Hidden()

@@ -52,7 +52,7 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
 
     ScoreAttackManager.OtherSettings Settings => m_isPremium ? Manager.GenericSettingsPremium : Manager.GenericSettings;
 
-    ScoreAttackBar Bar => new([.. Manager.GetRewards().Select(reward => reward.Score)], m_rewardsPanel.Height);
+    ScoreAttackBar Bar => new([.. Manager.GetRewards().Select(reward => reward.Score)], m_progress.Height);
 
     public ButtonsState State => m_buttonsState;
 

@@ -14,8 +14,9 @@ public sealed class PremiumSceneryTests : GameTest
 
     /// <summary>
     /// Given the room that a screen leaves it (the middle of the score attack's ladder, narrow or wide), the cup stands whole
-    /// inside it and takes most of it, at the narrowest, the usual and the widest window; given none, it stands in the middle
-    /// of the picture, as on the card game's screen. Room: left, bottom, width, height, as shares of the screen.
+    /// inside it, its podium across it, and takes most of it, at the narrowest, the usual and the widest window; given none,
+    /// it stands in the middle of the picture, as on the card game's screen. Room: left, bottom, width, height, as shares of
+    /// the screen.
     /// </summary>
     [Theory]
     [InlineData(972, 0.38f, 0.22f, 0.3f, 0.39f)]
@@ -48,5 +49,8 @@ public sealed class PremiumSceneryTests : GameTest
         Assert.True(cup.X >= room.X && cup.XMax <= room.XMax && cup.Y >= room.Y && cup.YMax <= room.YMax,
             $"the cup {cup} stands in {room}, from {inPicture} of {picture}");
         Assert.True(cup.Width >= 0.6f * Math.Min(room.Width, room.Height * 0.55f), $"the cup {cup} takes most of {room}");
+        var inView = preview.PodiumInPicture();
+        var podium = new Rect(picture.Min + inView.Min * picture.Size, inView.Size * picture.Size);
+        Assert.True(podium.X >= room.X && podium.XMax <= room.XMax, $"the podium {podium} stands across {room}");
     }
 }
