@@ -8,17 +8,18 @@ namespace Torvane.Tests;
 public class NumberFormsTests : GameTest
 {
     [Theory]
-    [InlineData(Language.EN, "1,234,567", "3.4", "6.48元", "3/4/2026 3:05\u202FPM")]
-    [InlineData(Language.FR, "1\u202F234\u202F567", "3,4", "6,48元", "04/03/2026 15:05")]
-    [InlineData(Language.DE, "1.234.567", "3,4", "6,48元", "04.03.2026 15:05")]
-    [InlineData(Language.IT, "1.234.567", "3,4", "6,48元", "04/03/2026 15:05")]
-    [InlineData(Language.PT, "1.234.567", "3,4", "6,48元", "04/03/2026 15:05")]
-    [InlineData(Language.SP, "1.234.567", "3,4", "6,48元", "4/3/2026 15:05")]
-    [InlineData(Language.JP, "1,234,567", "3.4", "6.48元", "2026/03/04 15:05")]
-    [InlineData(Language.KO, "1,234,567", "3.4", "6.48元", "2026. 3. 4. 오후 3:05")]
-    [InlineData(Language.RU, "1\u00A0234\u00A0567", "3,4", "6,48元", "04.03.2026 15:05")]
-    [InlineData(Language.CN, "1,234,567", "3.4", "6.48元", "2026/3/4 15:05")]
-    public void EachKindOfNumberHasOneFormPerLanguage(Language language, string count, string decimals, string price, string date)
+    [InlineData(Language.EN, "1,234,567", "3.4", "CN¥6.48", "CN¥1,200", "3/4/2026 3:05\u202FPM")]
+    [InlineData(Language.FR, "1\u202F234\u202F567", "3,4", "6,48\u00A0CN¥", "1\u202F200\u00A0CN¥", "04/03/2026 15:05")]
+    [InlineData(Language.DE, "1.234.567", "3,4", "6,48\u00A0CN¥", "1.200\u00A0CN¥", "04.03.2026 15:05")]
+    [InlineData(Language.IT, "1.234.567", "3,4", "6,48\u00A0CN¥", "1.200\u00A0CN¥", "04/03/2026 15:05")]
+    [InlineData(Language.PT, "1.234.567", "3,4", "CN¥\u00A06,48", "CN¥\u00A01.200", "04/03/2026 15:05")]
+    [InlineData(Language.SP, "1.234.567", "3,4", "6,48\u00A0CN¥", "1.200\u00A0CN¥", "4/3/2026 15:05")]
+    [InlineData(Language.JP, "1,234,567", "3.4", "6.48元", "1,200元", "2026/03/04 15:05")]
+    [InlineData(Language.KO, "1,234,567", "3.4", "6.48위안", "1,200위안", "2026. 3. 4. 오후 3:05")]
+    [InlineData(Language.RU, "1\u00A0234\u00A0567", "3,4", "6,48\u00A0CN¥", "1\u00A0200\u00A0CN¥", "04.03.2026 15:05")]
+    [InlineData(Language.CN, "1,234,567", "3.4", "6.48元", "1,200元", "2026/3/4 15:05")]
+    public void EachKindOfNumberHasOneFormPerLanguage(Language language, string count, string decimals, string price,
+        string sum, string date)
     {
         Save.Instance.SetGameLanguage(language);
         Strings.LoadStrings(language);
@@ -28,7 +29,7 @@ public class NumberFormsTests : GameTest
         Assert.Equal(decimals, Formatting.GetDecimalText(3.4f, "0.#"));
         Assert.Equal(Strings.Get(Str.CARD_ARENA).Replace("%v", decimals), Strings.Format(Str.CARD_ARENA, 3.4f));
         Assert.Equal(price, Formatting.GetPriceText(648));
-        Assert.Equal("6元", Formatting.GetPriceText(600));
+        Assert.Equal(sum, Formatting.GetMoneyText(1200));
         Assert.Equal(date, Formatting.GetDateTimeText(new DateTime(2026, 3, 4, 15, 5, 0)));
         // A card's badge keeps its plain digits in every language; the passes' coming reward groups them.
         Assert.Equal("x1250", Formatting.GetQuantityText(1250));

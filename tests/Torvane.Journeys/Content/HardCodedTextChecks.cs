@@ -50,7 +50,7 @@ static partial class HardCodedTextChecks
                 string text = literal.Text;
                 if (text.TrimStart().StartsWith('{') && text.Contains("\"code\"", StringComparison.Ordinal))
                     continue; // a reply of the partner's wire format
-                bool foreign = ScriptChecks.HasNonLatinLetters(ScriptChecks.WithoutSigns(text));
+                bool foreign = ScriptChecks.HasNonLatinLetters(text);
                 bool developers = s_developersOwn.Any(path.Contains);
                 if (foreign && !developers && !IsQuiet(literal.Node, all))
                     Report(path, literal.Node, text, "is written in the code in a language's own script");

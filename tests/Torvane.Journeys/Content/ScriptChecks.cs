@@ -5,8 +5,8 @@ namespace Torvane.Journeys;
 
 /// <summary>
 /// The writing systems that each language's texts may use. A letter of another script in a language's text is a piece of
-/// another language left behind, such as a Chinese word in a German text; names, unit symbols and the currency sign are the
-/// only exceptions.
+/// another language left behind, such as a Chinese word in a German text; names and unit symbols are the only
+/// exceptions; the partner's prices, which stay in yuan, are written with each language's own sign.
 /// </summary>
 public static partial class ScriptChecks
 {
@@ -22,12 +22,6 @@ public static partial class ScriptChecks
         ["ru"] = [Script.Cyrillic],
         ["zh"] = [Script.Han],
     };
-
-    /// <summary>
-    /// What any language may show in another script: the currency sign of the partner's prices, which stay in yuan, and the
-    /// names of the languages in their own scripts on the language picker.
-    /// </summary>
-    static readonly string[] s_signs = ["元"];
 
     /// <summary>The script of a letter, or null for a sign, a digit or a letter of none of the scripts above.</summary>
     public static Script? Of(char letter) => letter switch
@@ -49,13 +43,10 @@ public static partial class ScriptChecks
     public static string Foreign(string language, string text)
     {
         var allowed = s_scripts[language];
-        string shown = s_signs.Aggregate(Noise().Replace(text, ""), (rest, sign) => rest.Replace(sign, ""));
+        string shown = Noise().Replace(text, "");
         return string.Concat(shown.Where(letter =>
             Of(letter) is { } script && script != Script.Latin && !allowed.Contains(script)));
     }
-
-    /// <summary>A text without the signs that every language may show.</summary>
-    public static string WithoutSigns(string text) => s_signs.Aggregate(text, (rest, sign) => rest.Replace(sign, ""));
 
     /// <summary>Whether a text holds letters of a script other than Latin, such as Chinese or Russian.</summary>
     public static bool HasNonLatinLetters(string text) => text.Any(letter => Of(letter) is { } script && script != Script.Latin);

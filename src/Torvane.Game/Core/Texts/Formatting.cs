@@ -10,9 +10,6 @@ namespace Torvane.Utils;
 /// </summary>
 public static class Formatting
 {
-    /// <summary>The money unit that follows every price.</summary>
-    public const string MONEY_UNIT = "元";
-
     const long KILOBYTE = 1024;
     const long MEGABYTE = 1024 * 1024;
 
@@ -76,8 +73,16 @@ public static class Formatting
         return numbers.PercentPositivePattern == 0 ? "\u00A0" + numbers.PercentSymbol : numbers.PercentSymbol;
     }
 
-    /// <summary>A money price given in hundredths of the unit, in whole units: 600 gives "6元", 648 gives "6.48元".</summary>
-    public static string GetPriceText(long hundredths) => GetDecimalText(hundredths / 100f, "G7") + MONEY_UNIT;
+    /// <summary>
+    /// A money price given in hundredths of a yuan, in whole yuan with the sign that the chosen language reads: 600 gives
+    /// "6元" in Chinese and "CN¥6" in English, 648 gives "6,48 CN¥" in German.
+    /// </summary>
+    public static string GetPriceText(long hundredths) => Money(GetDecimalText(hundredths / 100f, "G7"));
+
+    /// <summary>A sum of whole yuan, such as a top-up target, grouped as every other count.</summary>
+    public static string GetMoneyText(long yuan) => Money(Grouped(yuan));
+
+    static string Money(string figure) => Strings.Get(Str.MONEY_PRICE).Replace("%v", figure);
 
     /// <summary>A moment such as a mail's arrival, by the chosen language's short date and time.</summary>
     public static string GetDateTimeText(DateTime when) => when.ToString("g", Strings.CurrentCulture());

@@ -25,8 +25,7 @@ public sealed class CumulativeRewardItem : Behaviour
     {
         (mRewards, mCumulativePrice, m_start, mIsRecharge) = (rewards, target, times[0], isRecharge);
         m_row.SetLine(isRecharge
-            ? Strings.Format(
-                Str.CUMULATIVE_RECHARGE_LINE, Formatting.GetStringWithDecimalSeparator(target) + Formatting.MONEY_UNIT)
+            ? Strings.Format(Str.CUMULATIVE_RECHARGE_LINE, Formatting.GetMoneyText(target))
             : Strings.Format(Str.CUMULATIVE_SPENDING_LINE, target));
         m_row.SetRewards(rewards);
         ShowState();
