@@ -1,7 +1,6 @@
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.Shop;
-using Torvane.UI.MainMenu.TUI;
 
 namespace Torvane.UI.PlayTab;
 
@@ -9,12 +8,8 @@ namespace Torvane.UI.PlayTab;
 /// The home screen's bundles: one tile for each catalogue offer that has a main-menu picture, online ones first, as many as
 /// the column has slots left. A tile leads to its offer in the shop, or buys it at once.
 /// </summary>
-public sealed class BundleIAPButton : SideButton
+public sealed class BundleIAPButton : SideOfferButton<BundleIAPButton>
 {
-    /// <summary>A rebuild from the catalogue is requested.</summary>
-    public static bool s_forceOnlineRefresh;
-
-    [Wired] Widget m_parent;
     readonly List<Widget> m_onlineList = [];
     readonly List<Widget> m_offlineList = [];
     readonly List<ShopOfferMM> m_list = [];
@@ -30,9 +25,6 @@ public sealed class BundleIAPButton : SideButton
     /// <summary>All bundle tiles, online ones first.</summary>
     public IReadOnlyList<ShopOfferMM> Tiles => m_list;
 
-    /// <summary>Rebuilds the offers from the catalogue on the next frame.</summary>
-    public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
-
     public static BundleIAPButton Create()
     {
         var button = new BundleIAPButton();
@@ -41,11 +33,7 @@ public sealed class BundleIAPButton : SideButton
     }
 
     /// <summary>A tile's press: the shop's offers, with the pressed one selected.</summary>
-    public void OffersButton(ShopElement shopElement)
-    {
-        ShopTab.SetSelectedGroupOnEnter(ShopDesignConfig.Groups.Offers, shopElement.ItemId, true);
-        MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Shop);
-    }
+    public void OffersButton(ShopElement shopElement) => OpenShop(ShopDesignConfig.Groups.Offers, shopElement.ItemId);
 
     /// <summary>Shows the tiles that fit after the slots already used, and takes as many slots as it shows.</summary>
     public override void SetVisibleButtons(int value)
@@ -79,25 +67,10 @@ public sealed class BundleIAPButton : SideButton
         OnResizeCallback?.Invoke();
     }
 
-    protected override void OnShown()
-    {
-        base.OnShown();
-        Rebuild();
-    }
+    protected override bool HasTile => m_list.Count > 0;
 
-    protected override void OnUpdate()
+    protected override bool Refill()
     {
-        if (s_forceOnlineRefresh)
-            Rebuild();
-        if (m_list.Count > 0)
-            RefreshTimers();
-    }
-
-    void Rebuild()
-    {
-        if (OnlineManager.HasInstance && OnlineManager.Instance.SocialManager.IsEventsFlowReady())
-            s_forceOnlineRefresh = false;
-
         m_list.Clear();
         m_countdowns.Clear();
         if (ShopData.s_hasOnlineItems)
@@ -112,8 +85,7 @@ public sealed class BundleIAPButton : SideButton
         foreach (var tile in m_list)
             m_countdowns[tile] = new DisplayedTime();
         SetVisibleButtons(m_visibleButtons);
-        if (m_list.Count == 0)
-            OnVisibilityCallback?.Invoke(m_parent, false);
+        return true;
     }
 
     /// <summary>A catalogue that has not come yet leaves its tiles as they were.</summary>
@@ -145,24 +117,13 @@ public sealed class BundleIAPButton : SideButton
     ShopOfferMM BuildTile(ShopData.Offer offer, List<ShopOffer.Reward> rewards, int k, bool online)
     {
         ShopOfferMM.Create(out var tile).At(Anchor.Top, 0, 0).Spawn(m_parent);
-        tile.SetRewards(rewards);
+        FillOffer(tile, offer, rewards);
         if (!online)
             tile.SetUniqueId(offer.unique_id);
-        tile.ItemId = offer.item_name_id;
-        tile.SetEntryId(offer.id);
-        tile.SetSortIdx(offer.sort_idx);
-        tile.SetHorizontalIdx(offer.horizontal_idx);
         tile.SetMMImage(offer.mm_image);
         tile.SetMMSortIdx(offer.mm_sort_idx);
-        tile.SetName(offer.name);
-        tile.SetDescription(offer.description);
-        tile.SetButtonPrice(offer.payment_type, offer.old_price, offer.old_display_price, offer.new_price,
-            offer.new_display_price);
-        tile.SetLimitedOfferTimestamp(offer.end_promotion_date);
         tile.SetOfferType(offer.offer_type);
         tile.SetLifeLimit(offer.isLifeLimit);
-        if (offer.remaining is { } stock)
-            tile.SetStock(stock);
         tile.MMButton = true;
         tile.MMSlotIdx = k + 1;
         if (online)
@@ -192,7 +153,7 @@ public sealed class BundleIAPButton : SideButton
     /// Each tile shows its time left while its offer runs, at full height; one whose offer ends leaves at the next rebuild.
     /// A tile that changes height restacks the column.
     /// </summary>
-    void RefreshTimers()
+    protected override void RefreshTimer()
     {
         long now = OnlineTime.Instance.GetTotalSeconds();
         bool resized = false;

@@ -1,7 +1,6 @@
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.Shop;
-using Torvane.UI.MainMenu.TUI;
 
 namespace Torvane.UI.PlayTab;
 
@@ -9,22 +8,16 @@ namespace Torvane.UI.PlayTab;
 /// The home screen's chest offer: the dearest chest of the catalogue that comes with a bonus. Its press leads to the chest
 /// in the shop, or opens the chest's buy popup.
 /// </summary>
-public sealed class ChestIAPButton : SideButton
+public sealed class ChestIAPButton : SideOfferButton<ChestIAPButton>
 {
-    /// <summary>A rebuild from the catalogue is requested.</summary>
-    public static bool s_forceOnlineRefresh;
-
     /// <summary>The side column's lowest arena for a chest's contents, counted from 0.</summary>
     const int LOWEST_ARENA = 2;
 
-    [Wired] Widget m_parent;
     [Wired] Widget m_container;
     [Wired] Label m_timerText;
     [Wired] Widget m_clock;
     ShopCardChest? m_shopCardChest;
     readonly List<Widget> m_chestsList = [];
-    PeriodicJumpAnimation? m_periodicJumpAnimation;
-    readonly DisplayedTime m_countdown = new();
 
     public override SideButtonType ButtonType => SideButtonType.Chests;
 
@@ -32,9 +25,6 @@ public sealed class ChestIAPButton : SideButton
 
     /// <summary>The chest tile now shown, if any.</summary>
     public ShopCardChest? Tile => m_shopCardChest;
-
-    /// <summary>Rebuilds the offer from the catalogue on the next frame.</summary>
-    public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
 
     public static ChestIAPButton Create()
     {
@@ -47,37 +37,15 @@ public sealed class ChestIAPButton : SideButton
     }
 
     /// <summary>The tile's press: the shop's chests, with this one selected.</summary>
-    public void ChestsButton()
-    {
-        ShopTab.SetSelectedGroupOnEnter(ShopDesignConfig.Groups.Chests, m_shopCardChest?.GetEntryId(), true);
-        MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Shop);
-    }
+    public void ChestsButton() => OpenShop(ShopDesignConfig.Groups.Chests, m_shopCardChest?.GetEntryId());
 
-    protected override void OnShown()
-    {
-        base.OnShown();
-        Rebuild();
-    }
+    protected override bool HasTile => m_shopCardChest is not null;
 
-    protected override void OnUpdate()
+    protected override bool Refill()
     {
-        if (s_forceOnlineRefresh)
-            Rebuild();
-        if (m_shopCardChest is not null)
-            RefreshTimer();
-    }
-
-    void Rebuild()
-    {
-        if (OnlineManager.HasInstance && OnlineManager.Instance.SocialManager.IsEventsFlowReady())
-            s_forceOnlineRefresh = false;
         if (ShopData.s_hasOfflineItems)
             SetUpTile();
-
-        m_periodicJumpAnimation?.Reset();
-        m_countdown.Reset();
-        if (m_shopCardChest is null)
-            OnVisibilityCallback?.Invoke(m_parent, false);
+        return true;
     }
 
     void SetUpTile()
@@ -120,15 +88,13 @@ public sealed class ChestIAPButton : SideButton
     }
 
     /// <summary>A running offer shows its time and jumps; one without an end shows its bonus.</summary>
-    void RefreshTimer()
+    protected override void RefreshTimer()
     {
         long remaining = OfferClock.Left(m_shopCardChest!.GetLimitedOfferTimestamp(), OnlineTime.Instance.GetTotalSeconds());
-        if (!m_countdown.Changes(remaining))
-            return;
-        bool running = remaining >= 1;
-        // In capitals, like the captions of the column's other tiles.
-        m_timerText.Text = running ? Formatting.GetDisplayTime(remaining) : Strings.Get(Str.BONUS).ToUpperInvariant();
-        ShowFootClock(m_clock, running);
-        m_periodicJumpAnimation?.Enabled = running;
+        if (m_countdown.Changes(remaining))
+        {
+            // In capitals, like the captions of the column's other tiles.
+            WriteFoot(m_timerText, m_clock, remaining, Strings.Get(Str.BONUS).ToUpperInvariant());
+        }
     }
 }

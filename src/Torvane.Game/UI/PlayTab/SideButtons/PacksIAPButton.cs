@@ -1,29 +1,19 @@
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.Shop;
-using Torvane.UI.MainMenu.TUI;
 
 namespace Torvane.UI.PlayTab;
 
 /// <summary>The home screen's token pack: the catalogue's best-discounted pack, leading to the shop's tokens.</summary>
-public sealed class PacksIAPButton : SideButton
+public sealed class PacksIAPButton : SideOfferButton<PacksIAPButton>
 {
-    /// <summary>A rebuild from the catalogue is requested.</summary>
-    public static bool s_forceOnlineRefresh;
-
-    [Wired] Widget m_parent;
     [Wired] Widget m_container;
     [Wired] Label m_timerText;
     ShopCardTokens? m_shopCardTokens;
-    PeriodicJumpAnimation? m_periodicJumpAnimation;
-    readonly DisplayedTime m_countdown = new();
 
     public override SideButtonType ButtonType => SideButtonType.Packs;
 
     protected override Type Screen => typeof(ShopTab);
-
-    /// <summary>Rebuilds the offer from the catalogue on the next frame.</summary>
-    public static void ForceOnlineRefresh() => s_forceOnlineRefresh = true;
 
     public static PacksIAPButton Create()
     {
@@ -36,42 +26,19 @@ public sealed class PacksIAPButton : SideButton
     }
 
     /// <summary>The tile's press: the shop's tokens, with this pack selected.</summary>
-    public void TokensButton()
-    {
-        ShopTab.SetSelectedGroupOnEnter(ShopDesignConfig.Groups.Tokens, m_shopCardTokens?.ItemId, true);
-        MainMenu.MainMenu.Instance?.GetBottomPanel().SwitchToMenu(BottomButton.Type.Shop);
-    }
+    public void TokensButton() => OpenShop(ShopDesignConfig.Groups.Tokens, m_shopCardTokens?.ItemId);
 
-    protected override void OnShown()
-    {
-        base.OnShown();
-        Rebuild();
-    }
+    protected override bool HasTile => m_shopCardTokens is not null;
 
-    protected override void OnUpdate()
+    protected override bool Refill()
     {
-        if (s_forceOnlineRefresh)
-            Rebuild();
-        if (m_shopCardTokens is not null)
-            RefreshTimer();
-    }
-
-    void Rebuild()
-    {
-        if (OnlineManager.HasInstance && OnlineManager.Instance.SocialManager.IsEventsFlowReady())
-            s_forceOnlineRefresh = false;
         if (!ShopData.s_hasOnlineItems)
-            return;
-
+            return false;
         m_container.DestroyChildren();
         m_shopCardTokens = null;
         if (SideOffers.PackOffer(ShopData.s_tokensList) is { } pack)
             m_shopCardTokens = BuildTile(pack);
-
-        m_periodicJumpAnimation?.Reset();
-        m_countdown.Reset();
-        if (m_shopCardTokens is null)
-            OnVisibilityCallback?.Invoke(m_parent, false);
+        return true;
     }
 
     ShopCardTokens BuildTile(ShopData.Tokens pack)
@@ -95,13 +62,13 @@ public sealed class PacksIAPButton : SideButton
         tile.SetBehaviourType(ShopElement.BehaviourType.Custom);
         tile.SetCustomCallback(TokensButton);
         tile.SetSource(PlayerProfile.PendingTransactionSource.MMShortcut);
-        m_periodicJumpAnimation = new PeriodicJumpAnimation { AnimJumpHeight = 35, IdleWaitTime = 3, AnimTime = 0.7f };
+        m_periodicJumpAnimation = SideOffers.JumpAnimation();
         tile.Widget.With(m_periodicJumpAnimation);
         return tile;
     }
 
     /// <summary>A running offer shows its time and jumps; one that has run out shrinks to its tile.</summary>
-    void RefreshTimer()
+    protected override void RefreshTimer()
     {
         long remaining = OfferClock.Left(m_shopCardTokens!.GetLimitedOfferTimestamp(), OnlineTime.Instance.GetTotalSeconds());
         if (!m_countdown.Changes(remaining))
