@@ -80,6 +80,46 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(written, File.ReadAllBytes(log));
     }
 
+    /// <summary>
+    /// Where the folder made for the database stands and an account of this computer has progress in it, a database emptied or
+    /// gone after a clean close lost that progress: it is left as it was rather than started afresh. A new folder, or one
+    /// with no account kept, starts a new database.
+    /// </summary>
+    [Theory]
+    [InlineData("emptied", true, true)]
+    [InlineData("gone", true, true)]
+    [InlineData("emptied", false, false)]
+    [InlineData("folder gone", true, false)]
+    public void ADatabaseLostBesideAKeptAccountIsRefused(string loss, bool holdsPlayers, bool isRefused)
+    {
+        var file = Path.Combine(m_folder, "services.db");
+        new Database(m_folder).Dispose();
+        switch (loss)
+        {
+            case "emptied":
+                File.WriteAllBytes(file, []);
+                break;
+            case "gone":
+                File.Delete(file);
+                break;
+            case "folder gone":
+                Directory.Delete(m_folder, recursive: true);
+                break;
+        }
+
+        if (isRefused)
+        {
+            Assert.Equal(file, Assert.Throws<DamagedDatabaseException>(() => new Database(m_folder, holdsPlayers: true)).File);
+            Assert.Equal(loss == "emptied", File.Exists(file));
+            Assert.True(!File.Exists(file) || new FileInfo(file).Length == 0);
+        }
+        else
+        {
+            using var started = new Database(m_folder, holdsPlayers: holdsPlayers);
+            Assert.Equal(0, started.Read($"SELECT count(*) FROM players", row => row.GetInt32(0)).Single());
+        }
+    }
+
     /// <summary>A folder where the database should be cannot be opened, and is refused as a damaged file is.</summary>
     [Fact]
     public void AFolderInThePlaceOfTheDatabaseIsRefused()

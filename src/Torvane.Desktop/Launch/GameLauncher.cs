@@ -221,5 +221,6 @@ public sealed class GameLauncher : IDisposable
         {
             Clock = new HostClock(Platform.Host),
             LogError = Log.Error,
+            HoldsPlayers = PartnerAccount.IsKept,
         };
 }

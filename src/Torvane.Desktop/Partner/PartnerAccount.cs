@@ -43,6 +43,13 @@ sealed record PartnerAccount(string OpenId, string Secret)
         return kept;
     }
 
+    /// <summary>
+    /// Whether the account file or its copy holds an account: one that this computer's local services keep progress for,
+    /// unless the player has played only on shared ones.
+    /// </summary>
+    public static bool IsKept =>
+        Parse(DataFolder.ReadText(FileName)) is not null || Parse(DataFolder.ReadText(CopyName)) is not null;
+
     static void TryWrite(string name, string text)
     {
         try

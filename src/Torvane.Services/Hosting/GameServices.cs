@@ -70,7 +70,7 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3))
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .AddSingleton(options)
-            .AddSingleton(_ => new Database(options.DataFolder));
+            .AddSingleton(_ => new Database(options.DataFolder, holdsPlayers: options.HoldsPlayers));
         return builder.Build();
     }
 

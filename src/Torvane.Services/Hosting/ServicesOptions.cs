@@ -23,6 +23,13 @@ public sealed record ServicesOptions(string DataFolder, string ContentFolder)
     /// <summary>Orders that one player may place.</summary>
     public Quota Orders { get; init; } = new(PerMinute: 20, PerDay: 500);
 
+    /// <summary>
+    /// Whether a player of this computer keeps progress in the database, as the game knows from its account file: a database
+    /// then found missing or empty, where one has been kept before, has lost that progress, and the services do not start on
+    /// it as on a new one.
+    /// </summary>
+    public bool HoldsPlayers { get; init; }
+
     /// <summary>Receives what the operator should know. It is called from any thread.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }

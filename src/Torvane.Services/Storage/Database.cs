@@ -92,11 +92,15 @@ sealed class Database : IDisposable
 
     /// <param name="longLog">Pages of the log beyond which it is made to start again: 64 MB of them by default.</param>
     /// <param name="checkpointMilliseconds">How often the checkpointer copies the log while writes come.</param>
-    public Database(string folder, int longLog = 8192, int checkpointMilliseconds = 100)
+    /// <param name="holdsPlayers">See <see cref="ServicesOptions.HoldsPlayers"/>.</param>
+    /// <exception cref="DamagedDatabaseException">The database cannot be read, or has lost the players it held.</exception>
+    public Database(string folder, int longLog = 8192, int checkpointMilliseconds = 100, bool holdsPlayers = false)
     {
         (m_longLog, m_checkpointPeriod) = (longLog, TimeSpan.FromMilliseconds(checkpointMilliseconds));
-        Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, "services.db");
+        if (holdsPlayers)
+            EnsureNotLost(folder, file);
+        Directory.CreateDirectory(folder);
         m_address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
         try
         {
@@ -131,6 +135,23 @@ sealed class Database : IDisposable
         m_committer.Start();
         m_flusher.Start();
         m_checkpointer.Start();
+    }
+
+    /// <summary>
+    /// A folder made for the database holds one from the first start on, for the services make the database before the game
+    /// makes its account. So where the folder is there, a database missing or empty beside a kept account was lost, and is
+    /// left so, rather than started afresh with nobody in it; a folder that was never made belongs to a player who has played
+    /// only on shared services.
+    /// </summary>
+    static void EnsureNotLost(string folder, string file)
+    {
+        if (!Directory.Exists(folder))
+            return;
+        const string Kept = "though an account on this computer has progress in it";
+        if (!Path.Exists(file))
+            throw new DamagedDatabaseException(file, $"The database is missing, {Kept}.");
+        if (File.Exists(file) && new FileInfo(file).Length == 0)
+            throw new DamagedDatabaseException(file, $"The database is empty, {Kept}.");
     }
 
     /// <summary>

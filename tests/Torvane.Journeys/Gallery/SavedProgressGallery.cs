@@ -8,6 +8,7 @@ static class SavedProgressGallery
         .Restart(player => StoredProfile(player, "damaged", DamagedSavesJourney.Packed(DamagedSavesJourney.CutShort),
             Str.SAVED_PROGRESS_DAMAGED))
         .Restart(player => StoredProfile(player, "newer", DamagedSavesJourney.OfALaterVersion, Str.SAVED_PROGRESS_NEWER))
+        .Restart(EmptiedDatabase)
         .Restart(DatabaseOnThisComputer);
 
     static async Task StoredProfile(Player player, string shot, Func<byte[], byte[]> damage, Str notice)
@@ -18,6 +19,22 @@ static class SavedProgressGallery
         await player.Sees(notice, seconds: 60f);
         await player.Shot(shot);
         DamagedSavesJourney.StoreDocument(player, stored);
+    }
+
+    /// <summary>The database was emptied after a quit, beside an account that has progress in it.</summary>
+    static async Task EmptiedDatabase(Player player)
+    {
+        string file = Path.Combine(player.DataFolder, "services", "services.db");
+        var kept = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, []);
+        player.ExpectError("The services cannot start");
+
+        player.Launch();
+        await player.Sees(Str.SAVED_PROGRESS_UNREADABLE_TITLE);
+        await player.Shot("database-emptied");
+        await player.Tap(Str.QUIT);
+        await player.Until(() => Stage.HasQuit);
+        File.WriteAllBytes(file, kept);
     }
 
     static async Task DatabaseOnThisComputer(Player player)

@@ -28,9 +28,11 @@ static class DamagedSavesJourney
         .Restart(BothIdentities)
         .Restart(player => Settings(player, text => text[..(text.Length / 2)], putAside: true))
         .Restart(player => Settings(player, _ => "", putAside: false))
-        .Restart(player => Database(player, "database-garbled", Garbled))
-        .Restart(player => Database(player, "database-cut-short", CutShort))
-        .Restart(player => Database(player, "database-a-folder", damage: null))
+        .Restart(player => Database(player, "database-garbled", Bytes(Garbled)))
+        .Restart(player => Database(player, "database-cut-short", Bytes(CutShort)))
+        .Restart(player => Database(player, "database-a-folder", AFolder))
+        .Restart(player => Database(player, "database-emptied", Bytes(_ => [])))
+        .Restart(player => Database(player, "database-missing", File.Delete))
         .Restart(AllIsThere);
 
     static PlayerProfile Profile => PlayerProfile.Instance;
@@ -132,27 +134,23 @@ static class DamagedSavesJourney
     }
 
     /// <summary>
-    /// The services cannot open their database, which fails before the game's own window has anything in it: the window says
-    /// so all the same, names the file and the log, and leaves the file as it was.
+    /// The services cannot open their database, or find it emptied or gone beside an account that has progress in it, which
+    /// fails before the game's own window has anything in it: the window says so all the same, names the file and the log,
+    /// leaves the file as it was, and no new player takes the place of the one whose progress it held.
     /// </summary>
-    /// <param name="damage">None puts a folder in the database's place.</param>
-    static async Task Database(Player player, string shot, Func<byte[], byte[]>? damage)
+    static async Task Database(Player player, string shot, Action<string> damage)
     {
         string file = Path.Combine(player.DataFolder, "services", "services.db");
         string good = GoodCopy(player, "database");
+        if (Directory.Exists(file))
+            Directory.Delete(file);
         if (File.Exists(good))
             File.Copy(good, file, overwrite: true);
         else
             File.Copy(file, good);
         player.Expect(!File.Exists(file + "-wal"), "the database to have been closed whole");
-        var damaged = damage?.Invoke(File.ReadAllBytes(file));
-        if (damaged is null)
-        {
-            File.Delete(file);
-            Directory.CreateDirectory(file);
-        }
-        else
-            File.WriteAllBytes(file, damaged);
+        damage(file);
+        var damaged = StateOf(file);
         player.ExpectError("The services cannot start");
 
         player.Launch();
@@ -160,11 +158,24 @@ static class DamagedSavesJourney
         await player.Sees(Target.Containing(Path.GetFullPath(file)));
         await player.Sees(Target.Containing("torvane.log"));
         await player.Shot(shot);
-        player.Expect(damaged is null ? Directory.Exists(file) : File.ReadAllBytes(file).SequenceEqual(damaged),
-            "the damaged database to stay as it was");
+        player.Expect(StateOf(file), damaged, "the damaged database to stay as it was");
+        player.Expect(File.ReadAllText(Path.Combine(player.DataFolder, "account.txt")), player.Recall<string>(AccountKey),
+            "the account file, kept");
         await player.Tap(Str.QUIT);
         await player.Until(() => Stage.HasQuit);
     }
+
+    static Action<string> Bytes(Func<byte[], byte[]> damage) => file => File.WriteAllBytes(file, damage(File.ReadAllBytes(file)));
+
+    static void AFolder(string file)
+    {
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+    }
+
+    /// <summary>What stands where a file is kept: its bytes, a folder or nothing.</summary>
+    static string StateOf(string file) =>
+        Directory.Exists(file) ? "a folder" : File.Exists(file) ? Convert.ToBase64String(File.ReadAllBytes(file)) : "nothing";
 
     static async Task AllIsThere(Player player)
     {
