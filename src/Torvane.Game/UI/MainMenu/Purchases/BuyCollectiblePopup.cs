@@ -25,12 +25,6 @@ public sealed class BuyCollectiblePopup() : CollectibleInfoPopup(Layers.Popup.MM
         ItemPrice.Buy(m_shopCollectible!, m_currencyType,
             new(m_collectibleKey, (int)m_collectibleType, PlayerProfile.RewardCardType.Collectible));
 
-    public override void CloseButton()
-    {
-        UiSound.Play(UiSound.Close);
-        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
-    }
-
     [Template(Path)]
     Widget BuyLayout() => Kit.Dialog(out m_titleText, CloseButton, [.. Contents(), ItemPrice.Create(out m_price, BuyButton)])
         .Named(nameof(BuyCollectiblePopup)).With(this);

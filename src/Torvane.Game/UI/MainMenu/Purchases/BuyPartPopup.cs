@@ -26,12 +26,6 @@ public sealed class BuyPartPopup() : PartInfoPopup(Layers.Popup.MM_ShopBuy)
     public void BuyButton() => ItemPrice.Buy(m_shopPart!, m_currencyType,
         new("", ShopInterface.CompressPartIntData(m_attributeType, m_rarityType, m_count), PlayerProfile.RewardCardType.Part));
 
-    public override void CloseButton()
-    {
-        UiSound.Play(UiSound.Close);
-        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
-    }
-
     [Template(Path)]
     Widget BuyLayout() => Kit.Dialog(out m_titleText, CloseButton, [.. Contents(), ItemPrice.Create(out m_price, BuyButton)])
         .Named(nameof(BuyPartPopup)).With(this);

@@ -24,11 +24,8 @@ public sealed class BuyWeaponFullPopup() : WeaponInfoFullPopup(Layers.Popup.MM_S
     public void BuyButton() =>
         ItemPrice.Buy(m_shopWeapon!, m_currencyType, new(m_weaponKey, m_count, PlayerProfile.RewardCardType.Weapon));
 
-    public override void CloseButton()
-    {
-        UiSound.Play(UiSound.Close);
-        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
-    }
+    /// <summary>Closes the shop's slot that it sells in, not the slot that its popup of information closes.</summary>
+    public override void CloseButton() => Close(UiSound.Close);
 
     [Template(Path)]
     Widget BuyLayout() => Kit.Dialog(out m_titleText, CloseButton, [.. Contents(), ItemPrice.Create(out m_price, BuyButton)])

@@ -26,12 +26,6 @@ public sealed class BuyWeaponPopup() : WeaponInfoPopup(Layers.Popup.MM_ShopBuy)
     public void BuyButton() =>
         ItemPrice.Buy(m_shopWeapon!, m_currencyType, new(m_weaponKey, m_count, PlayerProfile.RewardCardType.Weapon));
 
-    public override void CloseButton()
-    {
-        UiSound.Play(UiSound.Close);
-        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
-    }
-
     [Template(Path)]
     Widget BuyLayout() => Kit.Dialog(out m_titleText, CloseButton, [.. Contents(), ItemPrice.Create(out m_price, BuyButton)])
         .Named(nameof(BuyWeaponPopup)).With(this);

@@ -26,12 +26,6 @@ public sealed class BuyWildCardPopup() : WildCardInfoPopup(Layers.Popup.MM_ShopB
     public void BuyButton() => ItemPrice.Buy(m_shopWildCard!, m_currencyType,
         new("", ShopInterface.CompressWildCardIntData(m_rarityType, m_count), PlayerProfile.RewardCardType.WildCard));
 
-    public override void CloseButton()
-    {
-        UiSound.Play(UiSound.Close);
-        Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
-    }
-
     [Template(Path)]
     Widget BuyLayout() => Kit.Dialog(out m_titleText, CloseButton, [.. Contents(), ItemPrice.Create(out m_price, BuyButton)])
         .Named(nameof(BuyWildCardPopup)).With(this);

@@ -131,4 +131,23 @@ public sealed class BuyPopupTests : PopupTest
         if (shown)
             Assert.Contains(percent + "%", TextsOf(price));
     }
+
+    /// <summary>Each buy popup closes the shop's slot that it opened in, whatever its popup of information closes.</summary>
+    [Theory]
+    [InlineData(12, false)]
+    [InlineData(WeaponCardFull.LEVEL_CODE_BASE + 8, true)]
+    public void TheBackKeyClosesAWeaponsBuyPopup(int count, bool levelled)
+    {
+        ShopCardWeapon.Create(out var tile).Spawn(Root);
+        tile.SetWeapon(DesignConfig.FIRST_PURCHASE_BONUS_WEAPON, count, false, false, false, false, null);
+        tile.SetButtonPrice(ShopData.PaymentType.Tokens, 0, 150);
+        if (levelled)
+            Open<BuyWeaponFullPopup>(Layers.Popup.MM_ShopBuy, BuyWeaponFullPopup.Path).Init(tile);
+        else
+            Open<BuyWeaponPopup>(Layers.Popup.MM_ShopBuy, BuyWeaponPopup.Path).Init(tile);
+        Host.Step();
+
+        PressBack();
+        Assert.False(Layers.IsPopupActive(Layers.Popup.MM_ShopBuy));
+    }
 }
