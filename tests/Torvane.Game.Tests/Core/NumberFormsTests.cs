@@ -64,14 +64,16 @@ public class NumberFormsTests : GameTest
 
     /// <summary>
     /// Ways a screen might write a number itself: a hand-made "x" badge, grouping or a decimal pattern of its own, a
-    /// money sign. Each shown number goes through <see cref="Formatting"/> instead.
+    /// money sign, a percent sign put straight after a figure. Each shown number goes through <see cref="Formatting"/>
+    /// instead.
     /// </summary>
     static readonly Regex s_ownFormat = new(
-        """\$"x\{|"x" *\+(?! *Formatting\.)|ToString\("[nN]|:[nN]\d?\}|"元"|¥|"""
+        """\$"x\{|"x" *\+(?! *Formatting\.)|ToString\("[nN]|:[nN]\d?\}|"元"|¥|\}%|"""
         + """ToString\("(0\.|#|[FfGg]\d)|\{[^{}"]+:(0\.|#|[Ff]\d)[^}]*\}""");
 
     /// <summary>Texts for developers only, which keep the invariant form.</summary>
-    static readonly string[] s_developerTexts = ["/Debug/", ".Diagnostics.cs", "/Rendering/Themes/FogSettings.cs"];
+    static readonly string[] s_developerTexts =
+        ["/Debug/", ".Diagnostics.cs", ".Simulation.cs", "/Rendering/Themes/FogSettings.cs"];
 
     [Fact]
     public void NoScreenFormatsANumberItsOwnWay()

@@ -7,8 +7,9 @@ using static Torvane.Economy.LotteryWheelManager;
 namespace Quillary;
 
 /// <summary>
-/// Shows the odds of the current lottery wheel's slots as whole percentages. Each is the difference of two cut running
-/// totals, so the shown values add up to 100 and no slot's cut-off fraction is lost.
+/// Shows the odds of the current lottery wheel's slots as whole percentages, written as every other percentage of the
+/// chosen language. Each is the difference of two cut running totals, so the shown values add up to 100 and no slot's
+/// cut-off fraction is lost. A chest goes by its name, as the lines around it do, rather than by its capitalised title.
 /// </summary>
 public sealed partial class LotteryWheelChangePopup() : PopupBehaviour(Layers.Popup.MM_LotteryChangePopup)
 {
@@ -32,7 +33,7 @@ public sealed partial class LotteryWheelChangePopup() : PopupBehaviour(Layers.Po
             running += slot.weight;
             int cut = sum > 0 ? (int)(running / sum * 100) : 0;
             if (LineName(slot) is { } name)
-                text.Append($"{name}: {cut - previous}%\n");
+                text.Append($"{name}: {Formatting.GetPercentText(cut - previous)}\n");
             previous = cut;
         }
         return text.ToString();
@@ -44,7 +45,7 @@ public sealed partial class LotteryWheelChangePopup() : PopupBehaviour(Layers.Po
         RewardType.Tokens => Strings.Format(Str.LOTTERY_ODDS_TOKENS, slot.amount),
         RewardType.Part => Strings.FormatNumbered(Str.LOTTERY_ODDS_PARTS, RarityText(slot.id), slot.amount),
         RewardType.Chest =>
-            Strings.FormatNumbered(Str.LOTTERY_ODDS_CHEST, Gacha.GetChestTitleText((Gacha.ChestType)slot.id), slot.amount),
+            Strings.FormatNumbered(Str.LOTTERY_ODDS_CHEST, Gacha.GetChestText((Gacha.ChestType)slot.id), slot.amount),
         RewardType.Weapon => Strings.FormatNumbered(Str.LOTTERY_ODDS_WEAPON, RarityText(slot.id), slot.amount),
         RewardType.Booster => Strings.FormatNumbered(Str.LOTTERY_ODDS_BOOSTER,
             Boosters.Instance.GetBoosterDescription((Boosters.BoosterType)slot.id)?.GetText(), slot.amount),

@@ -174,14 +174,19 @@ public sealed class PurchasePopupTests : PopupTest
     }
 
     [Theory]
-    [InlineData(Language.CN, "普通转盘概率展示:\n金币×25: 50%\n卡片(稀有)×3: 50%\n")]
-    [InlineData(Language.EN, "Lucky wheel odds:\nCoins ×25: 50%\nParts (Rare) ×3: 50%\n")]
-    [InlineData(Language.DE, "Chancen des Glücksrads:\nMünzen ×25: 50%\nTeile (Selten) ×3: 50%\n")]
+    [InlineData(Language.CN, "普通转盘概率展示:\n金币×25: 25%\n卡片(稀有)×3: 25%\n宝箱(白银宝箱)×1: 50%\n")]
+    [InlineData(Language.EN, "Lucky wheel odds:\nCoins ×25: 25%\nParts (Rare) ×3: 25%\nSilver Chest ×1: 50%\n")]
+    [InlineData(Language.DE,
+        "Chancen des Glücksrads:\nMünzen ×25: 25\u00A0%\nTeile (Selten) ×3: 25\u00A0%\nSilbertruhe ×1: 50\u00A0%\n")]
     public void WheelOddsAreComposedInThePlayersLanguage(Language language, string shown)
     {
         Save.Instance.SetGameLanguage(language);
         Strings.Init();
-        RewardData[] slots = [new(RewardType.Coins, 0, 25, 1), new(RewardType.Part, 1, 3, 1)];
+        RewardData[] slots =
+        [
+            new(RewardType.Coins, 0, 25, 1), new(RewardType.Part, 1, 3, 1),
+            new(RewardType.Chest, (int)Gacha.ChestType.Rare, 1, 2),
+        ];
         Assert.Equal(shown, LotteryWheelChangePopup.OddsText(slots, highWheel: false));
     }
 
