@@ -1,4 +1,3 @@
-using System.Globalization;
 using Torvane.Online;
 using Torvane.Shop;
 using static Torvane.UI.Layers;
@@ -28,20 +27,10 @@ public sealed partial class NotEnoughMetaTokensPopup : PackShortfallPopup
 
     static void SetMetaTokenData(ShopCardMetaTokens card, ShopData.MetaTokens pack)
     {
-        card.Widget.Active = true;
-        card.Size = ShopCard.CardSize.Big;
-        card.SetIconType(int.TryParse(pack.image_name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int icon)
-            ? icon : 1);
-        card.SetEntryId(pack.id);
+        ShowPack(card, pack, pack.image_name);
         card.SetQuantity(pack.old_quantity, pack.new_quantity);
         var ribbon = ShopCard.RibbonOf(pack.ribbon_type);
         card.SetRibbonType(ribbon == ShopCard.RibbonType.FPBonus ? ShopCard.RibbonType.Undefined : ribbon);
-        card.SetSortIdx(pack.sort_idx);
-        card.SetName(pack.name);
-        card.SetDescription(pack.description);
-        card.SetButtonPrice(pack.payment_type, pack.old_price, pack.old_display_price, pack.new_price, pack.new_display_price);
-        card.SetBehaviourType(ShopElement.BehaviourType.Buy);
-        card.SetSource(Economy.PlayerProfile.PendingTransactionSource.NotEnoughResources);
     }
 
     public override void SeeOffersButton() => ShopRedirect.Open(ShopDesignConfig.Groups.MetaTokens, s_closedBySeeOffers);

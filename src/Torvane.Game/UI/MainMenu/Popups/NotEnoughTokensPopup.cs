@@ -1,4 +1,3 @@
-using System.Globalization;
 using Torvane.Online;
 using Torvane.Shop;
 using static Torvane.UI.Layers;
@@ -48,34 +47,16 @@ public sealed partial class NotEnoughTokensPopup : PackShortfallPopup
 
     static void SetTokenData(ShopCardTokens card, ShopData.Tokens pack)
     {
-        card.Widget.Active = true;
-        card.Size = ShopCard.CardSize.Big;
-        card.SetIconType(int.TryParse(pack.image_name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int icon)
-            ? icon : 1);
-        card.SetEntryId(pack.id);
+        ShowPack(card, pack, pack.image_name);
         // The same amount as the pack's card in the shop's tokens group.
         card.SetQuantity(0,
             card.mIsThreeTimesRewards()
             ? ShopTab.FirstPurchaseQuantity(pack.old_quantity, pack.new_quantity) : pack.new_quantity, true);
         card.SetRibbonType(ShopCard.RibbonOf(pack.ribbon_type));
-        card.SetSortIdx(pack.sort_idx);
-        card.SetName(pack.name);
-        card.SetDescription(pack.description);
-        card.SetButtonPrice(pack.payment_type, pack.old_price, pack.old_display_price, pack.new_price, pack.new_display_price);
-        card.SetBehaviourType(ShopElement.BehaviourType.Buy);
-        card.SetSource(Economy.PlayerProfile.PendingTransactionSource.NotEnoughResources);
         card.SetRewards(ShopData.GetRewardsFromItems(pack.items, 0));
-        card.SetCustomTag(pack.remaining switch
-        {
-            null => "",
-            1 => Strings.Get(Str.ONE_TIME_PURCHASE),
-            var left => Strings.Get(Str.IN_STOCK_VALUE).Replace("%v", $"{left}"),
-        });
+        card.SetPurchaseTag(pack);
         if (pack.remaining is { } stock)
-        {
             card.SetStock(stock);
-            card.SetLimitRuleId(pack.limit_rules_id);
-        }
     }
 
     public override void SeeOffersButton() => ShopRedirect.Open(ShopDesignConfig.Groups.Tokens, s_closedBySeeOffers);

@@ -46,6 +46,24 @@ public abstract class PackShortfallPopup : WidgetBehaviour
         m_moneyText.Widget.Active = m_cardsContainer.Active;
     }
 
+    /// <summary>
+    /// A pack on one of the cards, big, bought from here at once and booked to the shortfall: its picture, entry, order,
+    /// texts and price. Its amount and ribbon are the caller's, as each kind of pack counts them in its own way.
+    /// </summary>
+    protected static void ShowPack(CurrencyPackCard card, ShopData.Item pack, string imageName)
+    {
+        card.Widget.Active = true;
+        card.Size = ShopCard.CardSize.Big;
+        card.SetIconType(ShopTab.IconNumber(imageName));
+        card.SetEntryId(pack.id);
+        card.SetSortIdx(pack.sort_idx);
+        card.SetName(pack.name);
+        card.SetDescription(pack.description);
+        card.SetButtonPrice(pack.payment_type, pack.old_price, pack.old_display_price, pack.new_price, pack.new_display_price);
+        card.SetBehaviourType(ShopElement.BehaviourType.Buy);
+        card.SetSource(Economy.PlayerProfile.PendingTransactionSource.NotEnoughResources);
+    }
+
     public void CloseButton()
     {
         UiSound.Play(UiSound.Close);

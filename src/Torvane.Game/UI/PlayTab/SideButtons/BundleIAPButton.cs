@@ -129,9 +129,7 @@ public sealed class BundleIAPButton : SideOfferButton<BundleIAPButton>
         if (online)
         {
             tile.SetCustomBadge(offer.badge_type);
-            tile.SetCustomTag(StockTag(offer));
-            if (offer.remaining is not null)
-                tile.SetLimitRuleId(offer.limit_rules_id);
+            tile.SetPurchaseTag(offer);
         }
         tile.SetBehaviourType(SideOffers.TileBehaviour("bundle", canOpenShop: !offer.hidden && !offer.shop_hidden));
         tile.SetCustomShopElementCallback(OffersButton);
@@ -140,14 +138,6 @@ public sealed class BundleIAPButton : SideOfferButton<BundleIAPButton>
         tile.Resize();
         return tile;
     }
-
-    /// <summary>"One-time purchase" for a stock of one, else how many are left; nothing without a stock.</summary>
-    public static string StockTag(ShopData.Offer offer) => offer.remaining switch
-    {
-        null => "",
-        1 => Strings.Get(Str.ONE_TIME_PURCHASE),
-        { } left => Strings.Get(Str.IN_STOCK_VALUE).Replace("%v", $"{left}"),
-    };
 
     /// <summary>
     /// Each tile shows its time left while its offer runs, at full height; one whose offer ends leaves at the next rebuild.
