@@ -41,12 +41,22 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? Folder);
-        using (var stream = new FileStream(draft, options))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(draft, options))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
         }
-        File.Move(draft, path, overwrite: true);
+        catch
+        {
+            // A draft that a full disk cut short, or that cannot take the place of what stands there, is no use to anybody.
+            if (File.Exists(draft))
+                File.Delete(draft);
+            throw;
+        }
     }
 
     public void Delete(string name)

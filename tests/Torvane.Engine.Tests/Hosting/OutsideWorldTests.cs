@@ -48,6 +48,11 @@ public sealed class OutsideWorldTests : StageTest
             store.Write("save", [4]);
             Assert.Contains("Another game", Assert.Throws<IOException>(() => new DiskFileStore(folder)).Message);
             Assert.Throws<IOException>(() => store.Write("../escaped", [1]));
+
+            // A file that cannot take the place of what stands there leaves no draft beside it, at this start or the next.
+            Directory.CreateDirectory(Path.Combine(folder, "in the way"));
+            Assert.ThrowsAny<IOException>(() => store.Write("in the way", [1]));
+            Assert.False(File.Exists(Path.Combine(folder, "in the way.new")));
         }
 
         using (var store = new DiskFileStore(folder))
