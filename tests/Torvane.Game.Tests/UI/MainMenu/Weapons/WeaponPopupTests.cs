@@ -61,6 +61,45 @@ public sealed class WeaponPopupTests : PopupTest
         Assert.Equal(hasShop || hasChest, shown.Contains(Strings.Get(Str.FIND_MORE_BLUEPRINTS)));
     }
 
+    /// <summary>
+    /// Side by side in the narrowest window, each way to more blueprints names itself on one line at a readable size, so
+    /// that neither stands taller than its neighbour.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.EN)]
+    [InlineData(Language.FR)]
+    [InlineData(Language.DE)]
+    [InlineData(Language.IT)]
+    [InlineData(Language.PT)]
+    [InlineData(Language.SP)]
+    [InlineData(Language.JP)]
+    [InlineData(Language.KO)]
+    [InlineData(Language.RU)]
+    [InlineData(Language.CN)]
+    public void TheWaysToMoreBlueprintsNameThemselvesOnOneLine(Language language)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        Engine.Screen.Fit(972, 2160);
+        Rifled(1, Capping[0], cards: 0);
+        var popup = Open<WeaponDetailsPopup>(Layers.Popup.MM_WeaponDetails, WeaponDetailsPopup.Path);
+        popup.Init(Caliber, Rifle, null, null);
+        foreach (string way in (string[])["RedirectOffers", "RedirectChests"])
+        {
+            var button = (Widget)popup.Node.FindDeep(way)!;
+            button.Active = true;
+            button.ParentWidget!.ParentWidget!.Active = true;
+        }
+        Host.Step(2);
+
+        foreach (string way in (string[])["RedirectOffers", "RedirectChests"])
+        {
+            var title = ((Widget)popup.Node.FindDeep(way)!).GetAllInChildren<Label>().First();
+            Assert.True(title.LineCount == 1 && title.ShownSize >= TextStyle.LeastSize,
+                $"\"{title.PlainText}\" takes {title.LineCount} lines at {title.ShownSize}");
+        }
+    }
+
     [Fact]
     public void AStarUpSpendsItsCoinsAndBlueprintsOnce()
     {
