@@ -16,7 +16,6 @@ public static class StartUp
     /// <summary>Seconds of the game's clock from the launch's end until <see cref="HasSettled"/> holds.</summary>
     const double SettlingSeconds = 1;
 
-    static double s_overAt;
 
     /// <summary>Raised once, on the main thread, when the first usable frame has been shown.</summary>
     public static event Action? Over;
@@ -26,11 +25,14 @@ public static class StartUp
 
     public static bool IsOver { get; private set; }
 
+    /// <summary>The game's real time (<see cref="Clock.RealTime"/>) at which the launch ended.</summary>
+    public static double OverAt { get; private set; }
+
     /// <summary>
     /// Whether the launch has been over for a while: what its first screen does not show waits for this, rather than hold
     /// up the screen's first frames, in which the rest of it comes in. Always, where no window draws.
     /// </summary>
-    public static bool HasSettled => Graphics.Device is null || IsOver && Clock.RealTime - s_overAt >= SettlingSeconds;
+    public static bool HasSettled => Graphics.Device is null || IsOver && Clock.RealTime - OverAt >= SettlingSeconds;
 
     /// <summary>Seconds since the process began.</summary>
     public static double Now => (DateTime.UtcNow - s_processBegan).TotalSeconds;
@@ -75,7 +77,7 @@ public static class StartUp
         if (IsOver || IsUsable?.Invoke() != true)
             return;
         Mark("first usable frame");
-        (IsOver, s_overAt) = (true, Clock.RealTime);
+        (IsOver, OverAt) = (true, Clock.RealTime);
         Log.Guard(Over);
     }
 }

@@ -4,6 +4,7 @@ using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
 using Torvane.UI.PlayTab;
+using Torvane.World;
 
 namespace Torvane.Journeys;
 
@@ -27,9 +28,9 @@ static class Launches
 
     /// <summary>
     /// Launches the game and waits for its home screen to be complete: every chest slot with its labels written, both columns
-    /// of side buttons shown, and nothing more appearing or going for a while. Then clicks the first chest slot and waits for
-    /// its popup to be drawn; the popup is closed again. The frames keep the pace that the game sets its window, as in a
-    /// player's window: the loading's, and the menu's own once it is up.
+    /// of side buttons shown, every arena picture on it photographed, and nothing more appearing or going for a while. Then
+    /// clicks the first chest slot and waits for its popup to be drawn; the popup is closed again. The frames keep the pace
+    /// that the game sets its window, as in a player's window: the loading's, and the menu's own once it is up.
     /// </summary>
     public static async Task<Launch> ToAnsweringHome(Player player, Action<Economy.PlayerProfile>? prepare = null)
     {
@@ -66,14 +67,15 @@ static class Launches
             var (written, shown) = slots is null || buttons is null ? HomeParts() : (true, true);
             slots ??= written ? StartUp.Now : null;
             buttons ??= shown ? StartUp.Now : null;
-            var now = written && shown ? ShownWithText() : [];
+            var now = written && shown ? ShownComplete() : [];
             if (!now.SetEquals(last))
             {
                 lastChange = string.Join(", ", now.Except(last).Select(widget => $"+{widget.Name} \"{Text(widget)}\"")
                     .Concat(last.Except(now).Select(widget => $"-{widget.Name} \"{Text(widget)}\"")).Distinct().Take(6));
                 (last, changedFrame, changedAt) = (now, window.FramesShown + 1, 0);
             }
-            return now.Count > 0 && changedAt != 0 && Stopwatch.GetElapsedTime(changedAt).TotalSeconds >= Settled;
+            return now.Count > 0 && !Target.VisibleWidgets.Any(ShowsAnEmptyFilm) && changedAt != 0
+                && Stopwatch.GetElapsedTime(changedAt).TotalSeconds >= Settled;
         }, seconds: 60f, "the home screen to be complete");
         double complete = SinceProcessBegan(changedAt);
         Console.WriteLine($"       the home screen's scene up {SceneUp():0.00} s, its chest slots written {slots:0.00} s, "
@@ -92,10 +94,21 @@ static class Launches
     static string? Text(Widget widget) => (widget.Graphic as Label)?.PlainText;
 
     /// <summary>
-    /// The texts shown, by the widgets that show them: every caption of a side button and chest slot among them. Pictures are
-    /// left out, since the lights that play over the buttons come and go.
+    /// The texts shown, by the widgets that show them: every caption of a side button and chest slot among them; and the
+    /// arena pictures once they have been photographed, which a first start takes after the screen is first drawn. Other
+    /// pictures are left out, since the lights that play over the buttons come and go.
     /// </summary>
-    static HashSet<Widget> ShownWithText() => [.. Target.VisibleLabels.Select(label => label.Widget)];
+    static HashSet<Widget> ShownComplete() =>
+    [
+        .. Target.VisibleLabels.Select(label => label.Widget),
+        .. Target.VisibleWidgets.Where(widget => IsArenaPicture(widget) && !ShowsAnEmptyFilm(widget)),
+    ];
+
+    static bool IsArenaPicture(Widget widget) =>
+        widget.Graphic is Image { Sprite: { } sprite } && ArenaPictures.IsPicture(sprite);
+
+    static bool ShowsAnEmptyFilm(Widget widget) =>
+        widget.Graphic is Image { Sprite: { } sprite } && ArenaPictures.IsWaiting(sprite);
 
     /// <summary>
     /// From the last frame of the pre-match countdown that a player sees to the first frame of the arena drawn, in seconds.

@@ -4,8 +4,9 @@ namespace Torvane.World;
 /// The pictures on the arena cards, photographed from each arena's own scenery. An arena is named as its scene is ("01" to
 /// "12", "HallOfFame"); "_Big" is the tall picture behind the whole card. A photograph is kept in the data folder under a
 /// key of everything that makes it, so that a start only reads it, and a changed arena, renderer or quality level takes it
-/// anew. Pictures not kept yet are taken one a frame once the menu has been drawn, never on the way to it. While the menu is
-/// closed nothing shows them, so they leave the graphics card then and come back as they are next drawn.
+/// anew. Pictures not kept yet are taken once the screen that asked for them has been drawn, never on the way to it: first
+/// those that the screen shows, then, once the launch has settled and a player's first clicks have been answered, the rest.
+/// While the menu is closed nothing shows them, so they leave the graphics card then and come back as they are next drawn.
 /// </summary>
 public static class ArenaPictures
 {
@@ -16,8 +17,14 @@ public static class ArenaPictures
     /// <summary>In the data folder: each picture's key, then the picture as an image file.</summary>
     const string KeptFolder = "pictures/arenas/";
 
-    /// <summary>How long the first picture waits, so that the screen which asked for it is drawn and answering first.</summary>
-    static readonly TimeSpan s_firstDelay = TimeSpan.FromSeconds(0.5);
+    /// <summary>
+    /// Seconds that the pictures no screen shows wait after the launch has settled: each is a scenery built and drawn in one
+    /// frame, which a click on the home screen that has just come up would wait for.
+    /// </summary>
+    const double UnseenDelay = 3;
+
+    /// <summary>Where no launch is under way, as on a page of pictures, seconds that they wait after being asked for.</summary>
+    const double UnseenDelayWithoutLaunch = 0.5;
 
     /// <summary>
     /// How long after the last picture the heaps are compacted: long enough for the driver to have let go of the programs
@@ -30,9 +37,11 @@ public static class ArenaPictures
 
     static readonly Vector3 s_lookAt = new(0, 3.5f, -150);
 
-    static readonly List<RenderTarget> s_taken = [];
-    static readonly Queue<Sitting> s_waiting = [];
+    static readonly List<Sitting> s_sittings = [];
+    static readonly List<Sitting> s_waiting = [];
     static readonly List<Sitting> s_developing = [];
+    static HashSet<Sprite> s_shownBefore = [];
+    static double s_askedAt;
 
     static IEnumerable<string> Names => Enumerable.Range(0, ArenaScenery.Count)
         .Select(NameOf).SelectMany(name => (string[])[name, name + BigSuffix]);
@@ -42,6 +51,12 @@ public static class ArenaPictures
 
     /// <summary>Whether every picture asked for so far has been taken and kept in the data folder.</summary>
     public static bool AreKept => s_waiting.Count == 0 && s_developing.Count == 0;
+
+    /// <summary>Whether a sprite is one of the arena pictures asked for so far.</summary>
+    public static bool IsPicture(Sprite sprite) => s_sittings.Any(sitting => sitting.Shows(sprite));
+
+    /// <summary>Whether a sprite is an arena picture that has not been taken yet: until it is, it shows an empty film.</summary>
+    public static bool IsWaiting(Sprite sprite) => s_waiting.Any(sitting => sitting.Shows(sprite));
 
     /// <summary>The card picture of an arena counted from 0; the last is the hall of fame.</summary>
     public static string Card(int arena) => Folder + NameOf(arena);
@@ -63,10 +78,10 @@ public static class ArenaPictures
         if (Graphics.Device == null)
             return film;
 
-        if (s_taken.Count == 0)
+        if (s_sittings.Count == 0)
             Scenes.Loaded += ParkOutsideTheMenu;
-        s_taken.Add(film);
         var sitting = new Sitting(name, ArenaOf(name), film, FieldOfView: isBig ? 62 : 44);
+        s_sittings.Add(sitting);
         if (!sitting.TryKept())
             Queue(sitting);
         return film;
@@ -77,30 +92,33 @@ public static class ArenaPictures
     {
         if (Scenes.Find(SceneNames.MainMenu) != null)
             return;
-        foreach (var film in s_taken)
-            film.Park();
+        foreach (var sitting in s_sittings)
+            sitting.Film.Park();
     }
 
     static void Queue(Sitting sitting)
     {
-        s_waiting.Enqueue(sitting);
+        s_waiting.Add(sitting);
         if (s_waiting.Count == 1 && s_developing.Count == 0)
+        {
+            s_askedAt = Clock.RealTime;
             TakeWaiting().Forget();
+        }
     }
 
     /// <summary>
-    /// Photographs the waiting pictures one every other frame, then keeps each once its image file has been made. A photograph
-    /// lets go of its scenery in its own frame: left to the sweeps every few seconds, the driver would hold a dozen arenas'
-    /// meshes and textures at once, some 150 MB at a first start. Once all are kept, the driver lets go of the programs that only
-    /// the sceneries drew with, and what they left on the heaps is handed back.
+    /// Photographs the waiting pictures one every other frame, those on the screen first, then keeps each once its image file
+    /// has been made. A photograph lets go of its scenery in its own frame: left to the sweeps every few seconds, the driver
+    /// would hold a dozen arenas' meshes and textures at once, some 150 MB at a first start. Once all are kept, the driver lets
+    /// go of the programs that only the sceneries drew with, and what they left on the heaps is handed back.
     /// </summary>
     static async Task TakeWaiting()
     {
-        await Clock.Delay(s_firstDelay);
         while (s_waiting.Count > 0 || s_developing.Count > 0)
         {
-            if (s_waiting.TryDequeue(out var sitting))
+            if (NextToTake() is { } sitting)
             {
+                s_waiting.Remove(sitting);
                 sitting.Photograph();
                 s_developing.Add(sitting);
                 await Clock.NextFrame();
@@ -109,16 +127,50 @@ public static class ArenaPictures
             await Clock.NextFrame();
         }
 
+        s_shownBefore = [];
         Graphics.Device?.LetGo();
         await Clock.Delay(s_settlingTime);
         if (s_waiting.Count == 0 && Scenes.Find(SceneNames.MainMenu) != null)
             CustomResources.SettleMemory();
     }
 
+    /// <summary>
+    /// A picture that the screen shows, once the screen has been drawn without it; any other once the launch has settled and
+    /// a while more has passed. None while they wait.
+    /// </summary>
+    static Sitting? NextToTake()
+    {
+        var (shown, before) = (ShownSprites(), s_shownBefore);
+        s_shownBefore = shown;
+        bool IsOnScreen(Sitting sitting) => sitting.Sprite is { } sprite && shown.Contains(sprite) && before.Contains(sprite);
+        if (s_waiting.FirstOrDefault(IsOnScreen) is { } onScreen)
+            return onScreen;
+        return MayTakeUnseen() ? s_waiting.FirstOrDefault() : null;
+    }
+
+    static bool MayTakeUnseen() => StartUp.IsOver
+        ? Clock.RealTime - StartUp.OverAt >= UnseenDelay
+        : StartUp.IsUsable is null && Clock.RealTime - s_askedAt >= UnseenDelayWithoutLaunch;
+
+    /// <summary>What the widgets on the screen show, leaving out canvases in the world, where no card is.</summary>
+    static HashSet<Sprite> ShownSprites()
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        return [.. Canvas.Shown.Where(canvas => !canvas.IsInWorld)
+            .SelectMany(canvas => canvas.Node.SelfAndDescendants()).OfType<Widget>()
+            .Where(widget => widget.IsShown && widget.Graphic is Image && widget.ScreenRect.Overlaps(screen))
+            .Select(widget => ((Image)widget.Graphic!).Sprite).OfType<Sprite>()];
+    }
+
     /// <summary>One picture: which arena, on which film, and the key that its kept copy carries.</summary>
     sealed record Sitting(string Name, int Arena, RenderTarget Film, float FieldOfView)
     {
         string File => KeptFolder + Name;
+
+        /// <summary>The sprite that widgets show the film by.</summary>
+        public Sprite? Sprite => Sprites.Find(Folder + Name);
+
+        public bool Shows(Sprite sprite) => ReferenceEquals(Sprite, sprite);
 
         /// <summary>What the picture depends on besides the recipes and the renderer: the film and the camera.</summary>
         byte[] Key => KeptPictures.Key(Film.Width, Film.Height, FieldOfView, s_eye, s_lookAt);
