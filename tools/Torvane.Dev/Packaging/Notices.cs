@@ -17,13 +17,21 @@ static partial class Notices
     /// <summary>The files in a package that hold its licence or the notices of what it includes.</summary>
     static readonly string[] s_noticeFiles = ["LICENSE*", "THIRD-PARTY-NOTICES*", "NOTICE*"];
 
-    /// <summary>The game's user agreement, which the services show, as plain text.</summary>
-    public static void WriteLicence(string agreement, string file)
+    /// <summary>
+    /// The game's copyright, as its loading screens state it in English, then the user agreement that the services show, as
+    /// plain text.
+    /// </summary>
+    public static void WriteLicence(string texts, string agreement, string file)
     {
+        string copyright = File.ReadLines(texts).Select(line => Copyright().Match(line)).FirstOrDefault(match => match.Success)
+            ?.Groups[1].Value.Trim() ?? throw new InvalidDataException($"{texts} states no copyright.");
         string text = WebUtility.HtmlDecode(Tags().Replace(File.ReadAllText(agreement), "\n"));
         var lines = text.Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0).Distinct();
-        File.WriteAllText(file, string.Join("\n\n", lines) + "\n");
+        File.WriteAllText(file, string.Join("\n\n", lines.Prepend(copyright).Prepend(PackageCommand.Name)) + "\n");
     }
+
+    [GeneratedRegex(@"^COPYRIGHT\b[^=]*=(.*)$")]
+    private static partial Regex Copyright();
 
     /// <summary>Every package that the published program's dependency list names, the runtime's own included.</summary>
     public static void WriteThirdParty(string dependencies, string file, IEnumerable<(string Name, string Text)> others)
@@ -32,6 +40,7 @@ static partial class Notices
         packages = Environment.GetEnvironmentVariable("NUGET_PACKAGES") ?? packages;
         using var document = JsonDocument.Parse(File.ReadAllText(dependencies));
         var notices = new StringBuilder("Torvane carries the following software, under the terms that follow each.\n");
+        var named = new HashSet<string>();
         foreach (var library in document.RootElement.GetProperty("libraries").EnumerateObject())
         {
             string type = library.Value.GetProperty("type").GetString() ?? "";
@@ -45,15 +54,47 @@ static partial class Notices
                     $"The package {library.Name} is not in {packages}, so its notice is unknown.");
             }
             notices.Append($"\n{new string('=', 78)}\n{idAndVersion[0]} {idAndVersion[1]}\n");
-            notices.Append(Describe(folder));
+            notices.Append(Describe(folder, library.Name, named));
         }
         foreach (var (name, text) in others)
             notices.Append($"\n{new string('=', 78)}\n{name}\n\n{text}\n");
+        notices.Append($"\n{new string('=', 78)}\nThe licences that the packages above name by their identifiers, in full\n");
+        foreach (string licence in named.Order(StringComparer.Ordinal))
+            notices.Append($"\n{new string('-', 78)}\n{licence}\n\n{LicenceText(licence)}");
         File.WriteAllText(file, notices.ToString());
     }
 
-    /// <summary>What the package says of itself, and its licence files whole.</summary>
-    static string Describe(string folder)
+    /// <summary>
+    /// The licences that a package may name by identifier and still ship: those that let the game be given away in this
+    /// form, with their notices. A package under any other is refused, until someone has read its terms and added them here.
+    /// </summary>
+    public static readonly string[] Allowed = ["Apache-2.0", "MIT", "MS-PL", "Zlib"];
+
+    static string LicenceText(string licence)
+    {
+        using var stream = typeof(Notices).Assembly.GetManifestResourceStream($"Licences/{licence}.txt")
+            ?? throw new InvalidDataException($"The text of the licence {licence} is not in the tool.");
+        return new StreamReader(stream).ReadToEnd().Trim('\n') + "\n";
+    }
+
+    /// <summary>The identifiers of an expression such as "MIT OR Apache-2.0".</summary>
+    public static IEnumerable<string> Identifiers(string expression) =>
+        expression.Split([' ', '(', ')'], StringSplitOptions.RemoveEmptyEntries)
+            .Where(word => word is not ("OR" or "AND" or "WITH"));
+
+    /// <summary>The identifiers of a package's licence expression, each of which must be allowed.</summary>
+    static IEnumerable<string> Identifiers(string package, string expression)
+    {
+        foreach (string identifier in Identifiers(expression))
+        {
+            yield return Allowed.Contains(identifier) ? identifier
+                : throw new InvalidDataException(
+                    $"{package} is under {identifier}, which is not among the licences that a release may carry.");
+        }
+    }
+
+    /// <summary>What the package says of itself, and its licence files whole; the licences that it names join the set.</summary>
+    static string Describe(string folder, string package, HashSet<string> named)
     {
         var text = new StringBuilder();
         if (Directory.EnumerateFiles(folder, "*.nuspec").FirstOrDefault() is { } nuspec)
@@ -63,8 +104,13 @@ static partial class Notices
             foreach (string field in (string[])["copyright", "projectUrl", "license", "licenseUrl"])
             {
                 var entry = metadata?.Elements().FirstOrDefault(element => element.Name.LocalName == field);
-                if (entry?.Value is { Length: > 0 } value)
-                    text.Append($"{field}: {value.Trim()}\n");
+                if (entry?.Value is not { Length: > 0 } value)
+                    continue;
+                // A licence is named by an expression of identifiers, or given as a file of the package, quoted below.
+                bool isFile = field == "license" && entry.Attribute("type")?.Value == "file";
+                text.Append($"{(isFile ? "license file" : field)}: {value.Trim()}\n");
+                if (field == "license" && !isFile)
+                    named.UnionWith(Identifiers(package, value));
             }
         }
         var notices = s_noticeFiles.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)).Distinct().Order();

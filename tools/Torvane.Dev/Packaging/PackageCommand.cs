@@ -14,11 +14,14 @@ static partial class PackageCommand
     public const string Name = "Torvane";
 
     static readonly string s_root = FindRoot();
+
+    /// <summary>The project's folder on this machine, which no file of a release may name.</summary>
+    public static string Root => s_root;
     /// <summary>The project's own, unless a release names another.</summary>
     static readonly string s_projectVersion = typeof(GameLauncher).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
     /// <summary>Debug symbols, which no player needs: a failure's stack in the log still names the methods.</summary>
-    static readonly string[] s_symbols = ["*.pdb", "*.dbg", "*.dwarf", "*.debug"];
+    public static readonly string[] SymbolFiles = ["*.pdb", "*.dbg", "*.dwarf", "*.debug"];
 
     /// <summary>Beside the archives, for a download to be checked with sha256sum -c.</summary>
     public const string Sums = "SHA256SUMS";
@@ -62,7 +65,7 @@ static partial class PackageCommand
                 string archive = Package(layout, folder, release);
                 Console.WriteLine($"{archive} ({new FileInfo(archive).Length / (1 << 20)} MB)");
             }
-            WriteSums(folder);
+            WriteSums(folder, release);
             return 0;
         });
         return command;
@@ -83,13 +86,13 @@ static partial class PackageCommand
         Publish(layout.System, program, version);
         foreach (string symbols in Symbols(program))
             Directory.Delete(symbols, recursive: true);
-        foreach (string symbols in s_symbols.SelectMany(pattern => Directory.EnumerateFiles(program, pattern)).ToArray())
+        foreach (string symbols in SymbolFiles.SelectMany(pattern => Directory.EnumerateFiles(program, pattern)).ToArray())
             File.Delete(symbols);
         string resources = Path.Combine(top, layout.ResourceFolder);
         CopyFolder(Path.Combine(s_root, "content"), Path.Combine(resources, "content"));
         BundledFonts.CopyTo(Path.Combine(resources, "fonts"));
         string notices = Path.Combine(top, layout.NoticeFolder);
-        Notices.WriteLicence(
+        Notices.WriteLicence(Path.Combine(s_root, "content", "texts", "core.en.txt"),
             Path.Combine(s_root, "content", "services", "legal", "license.html"), Path.Combine(notices, Notices.Licence));
         Notices.WriteThirdParty(Path.Combine(program, $"{Name}.deps.json"), Path.Combine(notices, Notices.ThirdParty),
         [
@@ -99,16 +102,16 @@ static partial class PackageCommand
         layout.AddSystemFiles(top, version);
 
         string archive = Path.Combine(output, $"{Name}-{version}-{layout.System}{layout.ArchiveSuffix}");
-        layout.Pack(top, archive);
+        layout.Pack(top, archive, Archives.SourceDate(s_root));
         return archive;
     }
 
     static string[] Symbols(string program) => Directory.GetDirectories(program, "*.dSYM");
 
-    /// <summary>Of every archive in the folder, in the form that sha256sum reads.</summary>
-    static void WriteSums(string folder)
+    /// <summary>Of every archive of this version in the folder, in the form that sha256sum reads.</summary>
+    static void WriteSums(string folder, string version)
     {
-        var archives = Directory.EnumerateFiles(folder, $"{Name}-*")
+        var archives = Directory.EnumerateFiles(folder, $"{Name}-{version}-*")
             .Where(file => file.EndsWith(".zip") || file.EndsWith(".tar.gz"));
         File.WriteAllLines(Path.Combine(folder, Sums), archives.Order(StringComparer.Ordinal).Select(archive =>
         {
@@ -123,7 +126,7 @@ static partial class PackageCommand
         Console.WriteLine($"Building for {system} ...");
         var publish = Process.Start(new ProcessStartInfo("dotnet",
             ["publish", project, "--configuration", "Release", "--runtime", system, "--self-contained", "--output", folder,
-                $"-p:Version={version}", "-p:NameForRelease=true", "--verbosity", "quiet", "--nologo"])
+                $"-p:Version={version}", "-p:NameForRelease=true", PathMap, "--verbosity", "quiet", "--nologo"])
         {
             RedirectStandardOutput = true,
         })!;
@@ -132,6 +135,12 @@ static partial class PackageCommand
         if (publish.ExitCode != 0)
             throw new IOException($"The build for {system} failed:\n{log}");
     }
+
+    /// <summary>
+    /// The compiler writes where it put each assembly's symbols into the assembly: under a neutral name, this machine's
+    /// folders stay out of the release, and the same commit builds the same assemblies wherever it is checked out.
+    /// </summary>
+    static string PathMap => $"-p:PathMap={s_root.TrimEnd(Path.DirectorySeparatorChar)}{Path.DirectorySeparatorChar}=/_/";
 
     [GeneratedRegex(@"^\d+\.\d+\.\d+$")]
     private static partial Regex Numbered();

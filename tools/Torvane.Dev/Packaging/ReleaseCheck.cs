@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.IO.Enumeration;
 using System.Text;
 
 namespace Torvane.Dev;
@@ -11,7 +12,11 @@ static class ReleaseCheck
 {
     public static Command Create()
     {
-        var folder = new Argument<string>("DIR") { Description = "Holds a folder per system, each an archive unpacked." };
+        var folder = new Argument<string>("DIR")
+        {
+            Description = "Holds a folder per system, each an archive unpacked, and the archives beside them if they are to be "
+                + "checked too.",
+        };
         var version = new Option<string>("--version")
         {
             Description = "The version that the archives were made with.",
@@ -25,8 +30,10 @@ static class ReleaseCheck
         {
             string root = line.GetRequiredValue(folder);
             var systems = ReleaseLayout.All.Where(layout => Directory.Exists(Path.Combine(root, layout.System))).ToArray();
+            string release = line.GetRequiredValue(version);
             var failures = systems
-                .SelectMany(layout => Failures(layout, Path.Combine(root, layout.System), line.GetRequiredValue(version))
+                .SelectMany(layout => Failures(layout, Path.Combine(root, layout.System), release)
+                    .Concat(ArchiveCheck.Failures(layout, root, release))
                     .Select(failure => $"{layout.System}: {failure}"))
                 .ToArray();
             foreach (string failure in failures)
@@ -60,21 +67,102 @@ static class ReleaseCheck
         ];
         foreach (string missing in required.Where(path => !File.Exists(path) && !Directory.Exists(path)))
             yield return $"{Path.GetRelativePath(unpacked, missing)} is missing";
-        foreach (string symbols in Directory.EnumerateFiles(top, "*.pdb", SearchOption.AllDirectories))
-            yield return $"{Path.GetRelativePath(unpacked, symbols)} is a debug symbol file";
+        if (!Directory.Exists(top))
+            yield break;
 
-        if (File.Exists(Path.Combine(notices, Notices.ThirdParty)))
-        {
-            string named = File.ReadAllText(Path.Combine(notices, Notices.ThirdParty));
-            string[] libraries = ["Microsoft.NETCore.App.Runtime", "Raylib-cs", "SkiaSharp", "Silk.NET.OpenGL", "Fonts"];
-            foreach (string library in libraries)
-            {
-                if (!named.Contains($"\n{library}"))
-                    yield return $"the third-party notices do not name {library}";
-            }
-        }
+        foreach (string failure in Leftovers(unpacked, top).Concat(Permissions(layout, unpacked, top)))
+            yield return failure;
+        var noticeFailures = NoticeFailures(Path.Combine(notices, Notices.Licence), Path.Combine(notices, Notices.ThirdParty));
+        foreach (string failure in noticeFailures)
+            yield return failure;
         foreach (string failure in layout.Failures(top, version))
             yield return failure;
+    }
+
+    /// <summary>The files of a player's data folder, which a developer's build may leave beside the program.</summary>
+    static readonly string[] s_dataFiles =
+        ["account.txt", "account.copy.txt", "Save.json", "Save.copy.json", "Preferences.json", "services.db", "*.log",
+            "*.jitprofile"];
+
+    /// <summary>What a build leaves that no player needs: symbols, tests, hidden or empty entries, the build's paths.</summary>
+    static IEnumerable<string> Leftovers(string unpacked, string top)
+    {
+        string Named(string path) => Path.GetRelativePath(unpacked, path);
+        string[] symbols = [.. PackageCommand.SymbolFiles.Select(pattern => pattern.TrimStart('*'))];
+        foreach (string file in Directory.EnumerateFiles(top, "*", SearchOption.AllDirectories))
+        {
+            string name = Path.GetFileName(file);
+            if (symbols.Any(name.EndsWith))
+                yield return $"{Named(file)} is a debug symbol file";
+            else if (name.Contains("Tests") || name.StartsWith("Torvane.Journeys") || name.StartsWith("xunit"))
+                yield return $"{Named(file)} belongs to the tests";
+            else if (s_dataFiles.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, name)))
+                yield return $"{Named(file)} belongs to a player's data folder";
+            else if (NamesThisMachine(file))
+                yield return $"{Named(file)} names the folder that it was built in, {PackageCommand.Root}";
+        }
+        foreach (string entry in Directory.EnumerateFileSystemEntries(top, ".*", SearchOption.AllDirectories))
+            yield return $"{Named(entry)} is hidden";
+        foreach (string folder in Directory.EnumerateDirectories(top, "*", SearchOption.AllDirectories))
+        {
+            if (!Directory.EnumerateFileSystemEntries(folder).Any())
+                yield return $"{Named(folder)} is an empty folder";
+        }
+    }
+
+    static bool NamesThisMachine(string file)
+    {
+        string root = PackageCommand.Root.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+        byte[] content = File.ReadAllBytes(file);
+        return content.AsSpan().IndexOf(Encoding.UTF8.GetBytes(root)) >= 0
+            || content.AsSpan().IndexOf(Encoding.Unicode.GetBytes(root)) >= 0;
+    }
+
+    /// <summary>The programs run for anyone; no other file does, and nothing is writable but by its owner.</summary>
+    static IEnumerable<string> Permissions(ReleaseLayout layout, string unpacked, string top)
+    {
+        if (OperatingSystem.IsWindows())
+            yield break;
+        const UnixFileMode anyoneRuns = UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+        const UnixFileMode othersWrite = UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+        var marked = new List<string>();
+        foreach (string entry in Directory.EnumerateFileSystemEntries(top, "*", SearchOption.AllDirectories).Prepend(top))
+        {
+            var mode = File.GetUnixFileMode(entry);
+            string name = Path.GetRelativePath(unpacked, entry).Replace('\\', '/');
+            if ((mode & othersWrite) != 0)
+                yield return $"{name} may be written by others than its owner";
+            if (Directory.Exists(entry))
+                continue;
+            if (layout.IsProgram(name) && (mode & anyoneRuns) != anyoneRuns)
+                yield return $"{name} cannot be run by everyone";
+            else if (!layout.IsProgram(name) && (mode & anyoneRuns) != 0)
+                marked.Add(name);
+        }
+        if (marked is [var first, ..])
+            yield return $"{marked.Count} files of data are marked as programs, {first} among them";
+    }
+
+    /// <summary>The game's copyright, and the full text of every licence that the notices name by its identifier.</summary>
+    static IEnumerable<string> NoticeFailures(string licence, string thirdParty)
+    {
+        if (File.Exists(licence) && !File.ReadAllText(licence).Contains("©"))
+            yield return $"{Notices.Licence} states no copyright";
+        if (!File.Exists(thirdParty))
+            yield break;
+        string named = File.ReadAllText(thirdParty);
+        string[] libraries = ["Microsoft.NETCore.App.Runtime", "Raylib-cs", "SkiaSharp", "Silk.NET.OpenGL", "Fonts"];
+        foreach (string library in libraries.Where(library => !named.Contains($"\n{library}")))
+            yield return $"the third-party notices do not name {library}";
+        var identifiers = named.Split('\n').Where(line => line.StartsWith("license: "))
+            .SelectMany(line => Notices.Identifiers(line["license: ".Length..])).Distinct();
+        foreach (string identifier in identifiers)
+        {
+            if (!Notices.Allowed.Contains(identifier))
+                yield return $"the third-party notices name the licence {identifier}, which a release may not carry";
+            else if (!named.Contains($"\n{new string('-', 78)}\n{identifier}\n"))
+                yield return $"the third-party notices name the licence {identifier} without its text";
+        }
     }
 
     /// <summary>

@@ -22,6 +22,16 @@ abstract record ReleaseLayout(string System)
 
     public virtual string Executable => PackageCommand.Name;
 
+    /// <summary>
+    /// The files, inside the top folder, that are run: every other file is data, and no file is writable but by its owner.
+    /// </summary>
+    public virtual IEnumerable<string> Programs =>
+        [Path.Combine(ProgramFolder, Executable), Path.Combine(ProgramFolder, "createdump" + Path.GetExtension(Executable))];
+
+    /// <summary>Whether a path in the archive, top folder first and with forward slashes, is one of the programs.</summary>
+    public bool IsProgram(string name) =>
+        Programs.Any(program => $"{TopFolder}/{program.Replace('\\', '/')}" == name);
+
     public virtual string ArchiveSuffix => ".zip";
 
     public virtual void AddSystemFiles(string top, string version) { }
@@ -32,7 +42,7 @@ abstract record ReleaseLayout(string System)
     /// <summary>What the system's own files get wrong, for a release of this version.</summary>
     public virtual IEnumerable<string> Failures(string top, string version) => [];
 
-    public virtual void Pack(string top, string archive) => Archives.Zip(top, archive);
+    public virtual void Pack(string top, string archive, DateTimeOffset time) => Archives.Zip(top, archive, time, IsProgram);
 }
 
 /// <summary>A folder to unpack anywhere, with a menu entry and icons that a script installs for the user.</summary>
@@ -92,28 +102,16 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
 
     public override string ArchiveSuffix => ".tar.gz";
 
+    public override IEnumerable<string> Programs => [.. base.Programs, "install-menu-entry.sh"];
+
     public override string[] SystemFiles =>
         ["torvane.desktop", "install-menu-entry.sh", Path.Combine("icons", "hicolor", "256x256", "apps", "torvane.png")];
-
-    public override IEnumerable<string> Failures(string top, string version)
-    {
-        foreach (string program in (string[])[Executable, "install-menu-entry.sh"])
-        {
-            if (!OperatingSystem.IsWindows() && File.Exists(Path.Combine(top, program))
-                && !File.GetUnixFileMode(Path.Combine(top, program)).HasFlag(UnixFileMode.UserExecute))
-            {
-                yield return $"{program} cannot be run";
-            }
-        }
-    }
 
     public override void AddSystemFiles(string top, string version)
     {
         File.WriteAllText(Path.Combine(top, "torvane.desktop"), Entry);
         string installer = Path.Combine(top, "install-menu-entry.sh");
         File.WriteAllText(installer, Installer);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(installer, File.GetUnixFileMode(Path.Combine(top, Executable)));
         foreach (int size in IconFiles.FreedesktopSizes)
         {
             string folder = Directory.CreateDirectory(Path.Combine(top, "icons", "hicolor", $"{size}x{size}", "apps")).FullName;
@@ -121,7 +119,7 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
         }
     }
 
-    public override void Pack(string top, string archive) => Archives.TarGz(top, archive);
+    public override void Pack(string top, string archive, DateTimeOffset time) => Archives.TarGz(top, archive, time, IsProgram);
 }
 
 /// <summary>A folder to unpack anywhere; the program is a windowed one with the icon built in.</summary>
