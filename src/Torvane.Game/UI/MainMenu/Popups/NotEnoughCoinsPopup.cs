@@ -16,6 +16,19 @@ public sealed partial class NotEnoughCoinsPopup() : PopupBehaviour(Popup.MM_NotE
     [Wired] TextWithIcon m_text;
     [Wired] ButtonCore m_button;
 
+    /// <summary>
+    /// Whether the player holds too few coins for a price; then the error sounds and this popup tells what is missing.
+    /// </summary>
+    public static bool IsShortOf(int price)
+    {
+        long held = Economy.PlayerProfile.Instance.GetSoftCurrency();
+        if (held >= price)
+            return false;
+        UiSound.Play(UiSound.Error);
+        CreatePopup<NotEnoughCoinsPopup>(Popup.MM_NotEnoughResources, Path)?.Init(price - held);
+        return true;
+    }
+
     public void Init(long amount)
     {
         m_title.Text = Strings.Get(Str.NOT_ENOUGH_RESOURCES);

@@ -66,21 +66,12 @@ public sealed class BuyLotteryOfferPopup() : PopupBehaviour(Layers.Popup.MM_Shop
     public void BuyButton()
     {
         var element = m_shopFakeElement!;
-        var profile = PlayerProfile.Instance;
         var payment = element.GetPaymentType();
         int price = (int)element.GetNewPrice();
-        switch (payment)
+        if (payment == ShopData.PaymentType.Coins && NotEnoughCoinsPopup.IsShortOf(price)
+            || payment == ShopData.PaymentType.Tokens && NotEnoughTokensPopup.IsShortOf(price))
         {
-            case ShopData.PaymentType.Coins when profile.GetSoftCurrency() < price:
-                UiSound.Play(UiSound.Error);
-                Layers.CreatePopup<NotEnoughCoinsPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughCoinsPopup.Path)
-                    ?.Init(price - profile.GetSoftCurrency());
-                return;
-            case ShopData.PaymentType.Tokens when profile.GetHardCurrency() < price:
-                UiSound.Play(UiSound.Error);
-                Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                    ?.Init(price - profile.GetHardCurrency(), true);
-                return;
+            return;
         }
 
         UiSound.Play(UiSound.Buy);

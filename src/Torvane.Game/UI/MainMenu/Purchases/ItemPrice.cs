@@ -69,12 +69,11 @@ public sealed class ItemPrice : WidgetBehaviour
                         Strings.Get(Str.NOT_ENOUGH_RESOURCES), Strings.Get(Str.NOT_ENOUGH_FINAL_META_TOKENS), true, 40);
                 }
                 return false;
-            case PlayerProfile.CurrencyType.HardCurrency when profile.GetHardCurrency() < price:
-                UiSound.Play(UiSound.Error);
-                Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                    ?.Init(price - profile.GetHardCurrency(), true);
-                return false;
-            case PlayerProfile.CurrencyType.MetaCurrency or PlayerProfile.CurrencyType.HardCurrency:
+            case PlayerProfile.CurrencyType.HardCurrency:
+                if (NotEnoughTokensPopup.IsShortOf(price))
+                    return false;
+                break;
+            case PlayerProfile.CurrencyType.MetaCurrency:
                 break;
             default:
                 return false;
