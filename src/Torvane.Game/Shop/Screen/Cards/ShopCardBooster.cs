@@ -1,7 +1,6 @@
 using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
-using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -33,8 +32,8 @@ public sealed class ShopCardBooster() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING
             ShowNothing();
             return;
         }
-        ShowItem(new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster));
-        m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
+        ShowItem(new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster),
+            m_count);
     }
 
     public override void LocalRefresh() => Refresh();
@@ -53,15 +52,8 @@ public sealed class ShopCardBooster() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING
         if (m_boosterType == Boosters.BoosterType.Length)
             return;
         UiSound.Play(UiSound.Button);
-        int price = (int)GetNewPrice();
-        int tokens = PlayerProfile.Instance.GetHardCurrency();
-        if (tokens < price)
-        {
-            UiSound.Play(UiSound.Error);
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
-                ?.Init(price - tokens, true);
+        if (NotEnoughTokensPopup.IsShortOf((int)GetNewPrice()))
             return;
-        }
         UiSound.Play(UiSound.Buy);
         var transaction = new PlayerProfile.PendingTransaction
         {

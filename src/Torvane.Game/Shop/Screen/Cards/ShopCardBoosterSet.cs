@@ -76,12 +76,8 @@ public sealed class ShopCardBoosterSet() : ShopItemCard(Str.DAILY_DEALS_ITEM_COM
 
     public override void Buy()
     {
-        if (m_boosterType == Boosters.BoosterType.Length)
-            return;
-        if (!IsSoldHere)
-            return;
-        UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<BuyBoosterSetPopup>(Layers.Popup.MM_ShopBuy, BuyBoosterSetPopup.Path)?.Init(m_boosterType, false);
+        if (m_boosterType != Boosters.BoosterType.Length)
+            OpenBuyPopup<BuyBoosterSetPopup>(BuyBoosterSetPopup.Path, popup => popup.Init(m_boosterType, false));
     }
 
     public override void RegisterBuy() => GameDebug.LogError("ShopCardBoosterSet - RegisterBuy is not allowed!");

@@ -81,12 +81,8 @@ public sealed class ShopCardCollectible() : ShopItemCard(Str.DAILY_COLLECTIBLES_
 
     public override void Buy()
     {
-        if (m_collectibleType == Collectibles.Type.Length)
-            return;
-        if (!IsSoldHere)
-            return;
-        UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<BuyCollectiblePopup>(Layers.Popup.MM_ShopBuy, BuyCollectiblePopup.Path)?.Init(this);
+        if (m_collectibleType != Collectibles.Type.Length)
+            OpenBuyPopup<BuyCollectiblePopup>(BuyCollectiblePopup.Path, popup => popup.Init(this));
     }
 
     /// <summary>Tokens, whatever the payment type.</summary>

@@ -2,7 +2,6 @@ using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.Tabs;
 using static Torvane.Economy.Armory;
-using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -37,8 +36,8 @@ public sealed class ShopCardPart() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
             return;
         }
         ShowItem(new(
-            "", ShopInterface.CompressPartIntData(m_attributeType, m_rarityType, m_count), PlayerProfile.RewardCardType.Part));
-        m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
+            "", ShopInterface.CompressPartIntData(m_attributeType, m_rarityType, m_count), PlayerProfile.RewardCardType.Part),
+            m_count);
     }
 
     protected override bool IsSoldHere => InfoPopups.Has<BuyPartPopup>();
@@ -55,12 +54,8 @@ public sealed class ShopCardPart() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
 
     public override void Buy()
     {
-        if (m_attributeType == AttributeType.Length)
-            return;
-        if (!IsSoldHere)
-            return;
-        UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<BuyPartPopup>(Layers.Popup.MM_ShopBuy, BuyPartPopup.Path)?.Init(this);
+        if (m_attributeType != AttributeType.Length)
+            OpenBuyPopup<BuyPartPopup>(BuyPartPopup.Path, popup => popup.Init(this));
     }
 
     /// <summary>Tokens are paid whatever the payment type, and the day's deal in this slot counts one more purchase.</summary>

@@ -139,13 +139,10 @@ public sealed class ShopCardWeapon() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
     {
         if (m_weaponKey.Length == 0 || m_caliberType == CaliberType.Length)
             return;
-        if (!IsSoldHere)
-            return;
-        UiSound.Play(UiSound.Button);
         if (IsLevelledWeapon)
-            Layers.CreatePopup<BuyWeaponFullPopup>(Layers.Popup.MM_ShopBuy, BuyWeaponFullPopup.Path)?.Init(this);
+            OpenBuyPopup<BuyWeaponFullPopup>(BuyWeaponFullPopup.Path, popup => popup.Init(this));
         else
-            Layers.CreatePopup<BuyWeaponPopup>(Layers.Popup.MM_ShopBuy, BuyWeaponPopup.Path)?.Init(this);
+            OpenBuyPopup<BuyWeaponPopup>(BuyWeaponPopup.Path, popup => popup.Init(this));
     }
 
     /// <summary>Tokens are paid whatever the payment type, and the day's deal in this slot counts one more purchase.</summary>

@@ -2,7 +2,6 @@ using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.Tabs;
 using static Torvane.Economy.Armory;
-using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -30,8 +29,8 @@ public sealed class ShopCardWild() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
             ShowNothing();
             return;
         }
-        ShowItem(new("", ShopInterface.CompressWildCardIntData(m_rarityType, m_count), PlayerProfile.RewardCardType.WildCard));
-        m_quantityBadgeText.Text = Formatting.GetQuantityText(m_count);
+        ShowItem(new("", ShopInterface.CompressWildCardIntData(m_rarityType, m_count), PlayerProfile.RewardCardType.WildCard),
+            m_count);
     }
 
     protected override bool IsSoldHere => InfoPopups.Has<BuyWildCardPopup>();
@@ -48,12 +47,8 @@ public sealed class ShopCardWild() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
 
     public override void Buy()
     {
-        if (m_rarityType == RarityType.Length)
-            return;
-        if (!IsSoldHere)
-            return;
-        UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<BuyWildCardPopup>(Layers.Popup.MM_ShopBuy, BuyWildCardPopup.Path)?.Init(this);
+        if (m_rarityType != RarityType.Length)
+            OpenBuyPopup<BuyWildCardPopup>(BuyWildCardPopup.Path, popup => popup.Init(this));
     }
 
     /// <summary>

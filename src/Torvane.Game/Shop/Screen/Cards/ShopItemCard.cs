@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.UI;
+using Torvane.Utils;
 
 namespace Torvane.Shop;
 
@@ -77,6 +78,26 @@ public abstract class ShopItemCard : ShopCard
 
     /// <summary>Shows the item as the game's card of that reward draws it; none when the item is unknown.</summary>
     protected GenericCard? ShowItem(PlayerProfile.PendingReward reward) => ShowCard(size => RewardCard.Create(reward, size));
+
+    /// <summary>Shows the item, and how many of it the card holds on its quantity badge.</summary>
+    protected void ShowItem(PlayerProfile.PendingReward reward, int count)
+    {
+        ShowItem(reward);
+        m_quantityBadgeText.Text = Formatting.GetQuantityText(count);
+    }
+
+    /// <summary>
+    /// Opens the shop's buy popup that sells the card's item, when this game has it; the caller has checked that the card
+    /// holds an item.
+    /// </summary>
+    protected void OpenBuyPopup<T>(string path, Action<T> init) where T : class
+    {
+        if (!IsSoldHere)
+            return;
+        UiSound.Play(UiSound.Button);
+        if (Layers.CreatePopup<T>(Layers.Popup.MM_ShopBuy, path) is { } popup)
+            init(popup);
+    }
 
     /// <summary>Shows the card that <paramref name="make"/> draws at the size of the active layout.</summary>
     protected GenericCard? ShowCard(Func<Vector2, RewardCard?> make)
