@@ -170,11 +170,15 @@ static class PartnerLanguagesJourney
         await player.Sees(awaited);
     }
 
-    /// <summary>The play tab asks a player who has played twice for a name at the start after the one with its notices.</summary>
+    /// <summary>
+    /// The play tab asks a player who has played twice and has chosen no name for one. The start with the notices took the
+    /// offered name on its way home, and that is kept, so this start finds the name not chosen yet, as a new player's.
+    /// </summary>
     static async Task NameTheNewPlayer(Player player, string language)
     {
         using var staff = Publish(new Operator(player));
-        await player.Start(new Desktop.LaunchOptions { Services = staff.Address });
+        await player.Start(new Desktop.LaunchOptions { Services = staff.Address },
+            profile => profile.RestoreName(profile.GetName(), chosen: false));
         await player.Reaches(SceneNames.MainMenu);
         var speech = new Speech(player, language);
         await player.Sees(Target.Of<PlayerNamePopup>());
