@@ -261,6 +261,93 @@ public sealed class ProfileStorageTests : PartnerTest
             new[] { "stored", "unstored" }.Select(GrantLedger.Rewards.TryAdd).Append(HandledOrders.TryAdd("order1")));
     }
 
+    /// <summary>
+    /// The game is killed before the services answered a change, or before a hurried one (a match's result) could even be
+    /// sent: the next start sends it, with the grants it named, before it uses the stored copy, which it then holds.
+    /// </summary>
+    [Theory]
+    [InlineData("never reached the services")]
+    [InlineData("was stored, its answer lost")]
+    [InlineData("was hurried, and never sent")]
+    public void AChangeCutShortByAKillIsSentAtTheNextStart(string fate)
+    {
+        StartUp();
+        GrantLedger.Rewards.TryAdd("reward1");
+        if (fate == "was hurried, and never sent")
+        {
+            PlayerProfile.Instance.SetPlayerAvatar("avatar1");
+            PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+            Assert.Empty(RequestsTo(Push));
+            var left = JObject.Parse(System.Text.Encoding.UTF8.GetString(Files.Read(ProfileManager.UploadJournalFile)!));
+            Assert.Contains("\"avatar1\"", StorageDocument.Unpack((string)left["document"]!).ToString());
+
+            // The upload that follows goes nowhere, as it would when the game dies in the frame after the result.
+            Server[Push] = _ => null;
+            Host.Step(3);
+        }
+        else
+        {
+            Server[Push] = fate == "never reached the services" ? _ => null : body => { Store(body); return null; };
+            Change("avatar1");
+            Host.Run(6);
+            Assert.NotEmpty(RequestsTo(Push));
+        }
+        Assert.True(Files.Exists(ProfileManager.UploadJournalFile));
+
+        Kill();
+        Requests.Clear();
+        Server[Push] = Store;
+        StartUp();
+        Assert.Equal(("avatar1", "avatar1"), (PlayerProfile.Instance.GetPlayerAvatar(), StoredAvatar));
+        var sent = RequestsTo(Push).Select(push => push.Headers.GetValueOrDefault("X-Granted-Rewards")).ToList();
+        Assert.Equal(fate == "was stored, its answer lost" ? [] : ["reward1"], sent);
+        Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
+    }
+
+    /// <summary>The stored copy is the truth unless the document left behind was built on it, and was left whole.</summary>
+    [Theory]
+    [InlineData("played on elsewhere")]
+    [InlineData("another account's")]
+    [InlineData("cut short")]
+    [InlineData("holding a damaged document")]
+    public void ADocumentLeftBehindGoesNoFurtherThanTheCopyItWasBuiltOn(string case_)
+    {
+        StartUp();
+        Server[Push] = _ => null;
+        Change("avatar1");
+        Host.Run(6);
+        Kill();
+
+        var left = Files.Read(ProfileManager.UploadJournalFile)!;
+        var journal = JObject.Parse(System.Text.Encoding.UTF8.GetString(left));
+        switch (case_)
+        {
+            case "played on elsewhere":
+                m_stored = StorageDocument.Pack(new()
+                {
+                    [StorageDocument.GameSave] = JObject.Parse(PlayerProfile.Instance.Serialize(false)),
+                });
+                break;
+            case "another account's":
+                Sdk.roleInfo.roleId = "8";
+                break;
+            case "cut short":
+                Files.Write(ProfileManager.UploadJournalFile, left[..(left.Length / 2)]);
+                break;
+            default:
+                journal["document"] = ((string)journal["document"]!)[..^8];
+                Files.Write(ProfileManager.UploadJournalFile, System.Text.Encoding.UTF8.GetBytes(journal.ToString()));
+                break;
+        }
+
+        Server[Push] = Store;
+        StartUp();
+        Assert.NotEqual("avatar1", PlayerProfile.Instance.GetPlayerAvatar());
+        Assert.NotEqual("avatar1", StoredAvatar);
+        Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
+        Assert.True(Files.Exists(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
+    }
+
     [Fact]
     public void EnoughArenaMatchesAskForTheConfigurationAgainButNotDuringTheRest()
     {
@@ -294,6 +381,16 @@ public sealed class ProfileStorageTests : PartnerTest
     {
         m_stored = document;
         return Reply();
+    }
+
+    /// <summary>As a kill would: nothing in memory survives, and nothing is sent on the way out.</summary>
+    void Kill()
+    {
+        OnlineManager.Instance.Destroy();
+        PlayerProfile.DestroyInstance();
+        GrantLedger.ForgetUnsaved();
+        Host.Step(1);
+        OnlineManager.CreateInstance();
     }
 
     void StartUp()

@@ -21,7 +21,7 @@ static class ProgressSurvivesJourney
 
     const int ServicesKills = 8;
     const string ServicesPeer = "services-apart", PortKey = "port", DataKey = "data", NowKey = "now";
-    const string CrashesInFlightKey = "crashes in flight";
+    const string CrashesInFlightKey = "crashes in flight", WonKey = "won";
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -32,7 +32,7 @@ static class ProgressSurvivesJourney
             .Restart(OutlastAnOutage).Restart(OutlastRefusals).Restart(RestartWhileRefused).Restart(OutliveKilledServices);
         for (int i = 0; i < Crashes; i++)
             story.Restart(CrashDuringAnUpload);
-        return story.Restart(CrashWhileTheSettingsAreWritten).Restart(CountTheLastCoins);
+        return story.Restart(CrashRightAfterAWonDuel).Restart(CrashWhileTheSettingsAreWritten).Restart(CountTheLastCoins);
     }
 
     static async Task CountTheLastCoins(Player player)
@@ -257,6 +257,34 @@ static class ProgressSurvivesJourney
     }
 
     /// <summary>
+    /// A won duel's result goes up at once, and the game dies before the services have it: the next start finds the win, its
+    /// trophies and its coins, not the loss that its start booked.
+    /// </summary>
+    static async Task CrashRightAfterAWonDuel(Player player)
+    {
+        using var staff = new Operator(player);
+        var tap = player.Keep(new ServicesTap { Services = staff.Address });
+        await CountCoins(player, tap.Address);
+        var storage = OnlineManager.Instance.ProfileManager;
+        await player.Until(() => !storage.HasUnsavedChanges, seconds: 30f, "the start's upload to be stored");
+        await player.GoHome();
+        int wins = Profile.GetTotalWins();
+
+        tap.HoldsUploads = true;
+        await Matches.Win(player);
+        await player.Wait(1f);
+        player.Expect(storage.HasUnsavedChanges, "the result's upload to wait for its answer");
+        player.Expect(Profile.GetTotalWins(), wins + 1);
+        player.Remember("least", Profile.GetSoftCurrency());
+        player.Remember("most", Profile.GetSoftCurrency());
+        player.Remember(WonKey, Won());
+        player.Crash();
+    }
+
+    /// <summary>What a won duel changes, which the next start must find as it was.</summary>
+    static string Won() => $"{Profile.GetTotalWins()} wins, {Profile.GetTrophies()} trophies";
+
+    /// <summary>
     /// The game dies at a chance moment while it writes its settings again and again: whatever the moment, the next start
     /// reads one of the volumes that it wrote, from a whole file.
     /// </summary>
@@ -293,5 +321,7 @@ static class ProgressSurvivesJourney
         await player.Start(new Desktop.LaunchOptions { Services = services });
         var (coins, least, most) = (Profile.GetSoftCurrency(), player.Recall<long>("least"), player.Recall<long>("most"));
         player.Expect(least <= coins && coins <= most, $"from {least} to {most} coins, but there are {coins}");
+        if (player.Remembers(WonKey))
+            player.Expect(Won(), player.Recall<string>(WonKey));
     }
 }

@@ -47,7 +47,12 @@ public sealed partial class ProfileManager
         if (result.IsTransportFailure)
             ReportLoadFailure("1获取用户数据失败" + result.GetText());
         else if (QYReply.Parse(result.GetText()) is { IsSuccess: true } reply)
-            AcceptDocument(reply.Data);
+        {
+            // A run killed before its upload was answered left the document behind; it goes up before this one is used.
+            var data = await SendJournalLeftBehind(reply.Data);
+            cancellation.ThrowIfCancellationRequested();
+            AcceptDocument(data);
+        }
         else
             ReportLoadFailure("获取用户数据失败");
         return true;
@@ -69,7 +74,10 @@ public sealed partial class ProfileManager
 
     void AcceptDocument(JToken? data)
     {
-        m_ledrithProfile = data is null ? [] : StorageDocument.Unpack(data.RequireText("storageStr"));
+        var stored = data is null ? "" : data.RequireText("storageStr");
+        m_ledrithProfile = data is null ? [] : StorageDocument.Unpack(stored);
+        m_storedDigests.Clear();
+        m_storedDigests.Add(Digest(stored));
         var save = data is null ? null : m_ledrithProfile.Member(StorageDocument.GameSave) as JObject
             ?? throw new DamagedDocumentException("The stored document holds no saved game.");
         FillRoleRecord(save);

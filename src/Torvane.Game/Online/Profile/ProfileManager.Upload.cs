@@ -55,8 +55,10 @@ public sealed partial class ProfileManager
     /// <summary>Brings a pending upload forward to the next frame.</summary>
     public void ForceSaveProfile()
     {
-        if (nextProfileSaveTimestamp != 0)
-            nextProfileSaveTimestamp = AsSoonAsPossible;
+        if (nextProfileSaveTimestamp == 0)
+            return;
+        nextProfileSaveTimestamp = AsSoonAsPossible;
+        Log.Guard(KeepAhead);
     }
 
     /// <summary>Uploads the profile now, after any upload that is under way.</summary>
@@ -81,9 +83,13 @@ public sealed partial class ProfileManager
     {
         Restart();
 
-        // The player may play on elsewhere, and a later change to this copy must not overwrite that.
+        // The player may play on elsewhere, and a later change to this copy must not overwrite that, nor must the document
+        // that the ended login refused.
         if (await UploadPending() != UploadOutcome.Failed)
+        {
             m_profile = null;
+            ForgetJournal();
+        }
     }
 
     /// <summary>Keeps trying until the profile is stored. The stage limits how long a quit waits for it.</summary>
@@ -100,6 +106,7 @@ public sealed partial class ProfileManager
     public async Task<bool> ResetPlayerProfile(CancellationToken cancellation)
     {
         m_profile = null;
+        ForgetJournal();
         await Clock.Delay(1, cancellation);
         return true;
     }
@@ -205,14 +212,25 @@ public sealed partial class ProfileManager
             return UploadOutcome.LoginEnded;
 
         var grants = GrantLedger.Unsaved();
+        var packed = StorageDocument.Pack(document);
+        KeepUntilStored(packed, grants.Headers);
+        var outcome = await Post(packed, grants.Headers);
+        if (outcome == UploadOutcome.Stored)
+            grants.MarkSaved();
+        return outcome;
+    }
+
+    /// <summary>Sends a packed document, naming the grants that it carries.</summary>
+    async Task<UploadOutcome> Post(string packed, KeyValuePair<string, string>[] grants)
+    {
         var stamp = (long)(QYTimeUtil.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
         var result = await QYHttpUtil.GetInstance().PostAsync(QYSdkMgr.PlayerUrl(QYConstanst.GamePushDataURL, $"/{stamp}"),
-            StorageDocument.Pack(document), extraHeaders: grants.Headers);
+            packed, extraHeaders: grants);
 
         switch (QYReply.TryRead(result)?.Code)
         {
             case QYReply.Success:
-                grants.MarkSaved();
+                RememberStored(packed);
                 return UploadOutcome.Stored;
             case QYReply.LoginEnded:
                 return UploadOutcome.LoginEnded;
