@@ -2,7 +2,9 @@ using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
+using Torvane.Managers.Gameplay;
 using Torvane.UI;
+using Torvane.UI.InGame;
 
 namespace Torvane.Tests;
 
@@ -304,9 +306,8 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
     }
 
-    /// <summary>The stored copy is the truth unless the document left behind was built on it, and was left whole.</summary>
+    /// <summary>A document left behind goes only to its own account, and only when it was left whole.</summary>
     [Theory]
-    [InlineData("played on elsewhere")]
     [InlineData("another account's")]
     [InlineData("cut short")]
     [InlineData("holding a damaged document")]
@@ -322,12 +323,6 @@ public sealed class ProfileStorageTests : PartnerTest
         var journal = JObject.Parse(System.Text.Encoding.UTF8.GetString(left));
         switch (case_)
         {
-            case "played on elsewhere":
-                m_stored = StorageDocument.Pack(new()
-                {
-                    [StorageDocument.GameSave] = JObject.Parse(PlayerProfile.Instance.Serialize(false)),
-                });
-                break;
             case "another account's":
                 Sdk.roleInfo.roleId = "8";
                 break;
@@ -346,6 +341,83 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.NotEqual("avatar1", StoredAvatar);
         Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
         Assert.True(Files.Exists(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
+    }
+
+    /// <summary>
+    /// A duel's start is booked as a loss and stored; the game dies once its result is known and before the services have
+    /// answered the result's upload. The next start finds the duel won, not the loss that its start booked.
+    /// </summary>
+    [Theory]
+    [InlineData("the game died before it left")]
+    [InlineData("never reached the services")]
+    [InlineData("was stored, its answer lost")]
+    public void ADuelWonJustBeforeAKillIsWonAfterTheRestart(string fate)
+    {
+        StartUp();
+        var arena = Armory.Instance.GetArena(0);
+        var profile = PlayerProfile.Instance;
+        profile.AddTrophies(0, 20);
+        (Loadout.isValid, Loadout.arenaId, Loadout.myOriginalTrophies) = (true, 0, profile.GetTrophies());
+        Loadout.myFailTrophies = profile.BookArenaMatch(0, arena.lose_trophies, passMatch: false, lesson: true,
+            ignoredPerksMask: 0, entryFee: 0);
+        Host.Run(6);
+        var save = Stored[StorageDocument.GameSave]!;
+        Assert.Empty(save["wins_list"]!);
+        Assert.Equal([1], save["fails_list"]!.Values<int>());
+        var booked = m_stored;
+        long coins = profile.GetSoftCurrency();
+
+        Server[Push] = fate == "was stored, its answer lost" ? body => { Store(body); return null; } : _ => null;
+        new ArenaSettlement([new(RoundType.BoltAction, Armory.CaliberType.BA_ShortRange)], default).Settle(isWin: true);
+        Host.Step(fate == "the game died before it left" ? 0 : 3);
+        Assert.Equal(fate == "was stored, its answer lost", m_stored != booked);
+
+        Kill();
+        Server[Push] = Store;
+        StartUp();
+        profile = PlayerProfile.Instance;
+        Assert.Equal((1, 0, 20 + arena.win_trophies, coins + arena.prize),
+            (profile.GetWins(0), profile.GetFails(0), profile.GetTrophies(), profile.GetSoftCurrency()));
+        Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
+    }
+
+    /// <summary>
+    /// Whatever an earlier start left, the copy that the player stored after it elsewhere is the truth: a document left behind
+    /// was built on an older one, so neither the next start nor any upload after it goes over that copy.
+    /// </summary>
+    [Theory]
+    [InlineData("acknowledged")]
+    [InlineData("hurried, then acknowledged")]
+    [InlineData("unanswered, its services gone")]
+    public void WhatAnEarlierStartLeftNeverGoesOverACopyStoredAfterIt(string earlier)
+    {
+        StartUp();
+        bool isUnanswered = earlier == "unanswered, its services gone";
+        if (isUnanswered)
+            Server[Push] = _ => null;
+        PlayerProfile.Instance.SetPlayerAvatar("avatar1");
+        PlayerProfile.Instance.SaveJson(forceOnlineSave: earlier.StartsWith("hurried", StringComparison.Ordinal));
+        Host.Run(6);
+        Assert.Equal(isUnanswered, Files.Exists(ProfileManager.UploadJournalFile));
+        Kill();
+
+        var elsewhere = JObject.Parse(PlayerProfile.Instance.Serialize(false));
+        elsewhere["player_avatar"] = "avatar2";
+        m_stored = StorageDocument.Pack(new() { [StorageDocument.GameSave] = elsewhere });
+        Requests.Clear();
+        Server[Push] = Store;
+        for (int start = 0; start < 2; start++)
+        {
+            StartUp();
+            Assert.Equal("avatar2", PlayerProfile.Instance.GetPlayerAvatar());
+            PlayerProfile.Instance.AddSoftCurrency(1);
+            PlayerProfile.Instance.SaveJson();
+            Host.Run(6);
+            Kill();
+        }
+        Assert.Equal("avatar2", StoredAvatar);
+        Assert.DoesNotContain(RequestsTo(Push), push => $"{StorageDocument.Unpack(push.Body)}".Contains("avatar1"));
+        Assert.Equal(isUnanswered, Files.Exists(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
     }
 
     [Fact]
