@@ -28,6 +28,7 @@ static class DamagedSavesJourney
         .Restart(BothIdentities)
         .Restart(player => Settings(player, text => text[..(text.Length / 2)], putAside: true))
         .Restart(player => Settings(player, _ => "", putAside: false))
+        .Restart(player => Settings(player, _ => """{ "sounds_music": 1 }""", putAside: true))
         .Restart(player => Database(player, "database-garbled", Bytes(Garbled)))
         .Restart(player => Database(player, "database-cut-short", Bytes(CutShort)))
         .Restart(player => Database(player, "database-a-folder", AFolder))

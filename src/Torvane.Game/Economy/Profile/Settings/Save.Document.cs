@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Torvane.Economy;
 
 public sealed partial class Save
@@ -5,6 +7,8 @@ public sealed partial class Save
     /// <summary>The file's keys, in the order in which they are written.</summary>
     public sealed class SerializedJsonContainer
     {
+        /// <summary>Every version writes it: a document without it is no settings of this game, and is read as damaged.</summary>
+        [JsonProperty(Required = Required.Always)]
         public int save_version;
         public float sounds_master;
         public float sounds_music;

@@ -49,6 +49,29 @@ public sealed class SaveTests : GameTest
         Assert.Equal(copy, DataFolder.ReadText(Save.FILE_JSON_SAVE));
     }
 
+    /// <summary>
+    /// Every version of the file begins with its version: an object without one, which a hand or a stray write can leave, is
+    /// no settings of this game, and would be read as the oldest file, with every value lost.
+    /// </summary>
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{ "sounds_music": 1 }""")]
+    [InlineData("""{ "save_version": null }""")]
+    public void AnObjectWithoutAVersionIsPutAsideAndReadFromItsCopy(string document)
+    {
+        var before = new Save();
+        before.SetGameLanguage(Language.FR);
+        before.SetMusicVolume(0.25f);
+        before.SaveJson();
+        GameDebug.ForceErrors = false;
+
+        var save = StartWith(document);
+
+        Assert.Equal((Language.FR, 0.25f), (save.GetGameLanguage(), save.GetMusicVolume()));
+        Assert.Equal(document, DataFolder.ReadText(Save.FILE_JSON_SAVE + Save.DamagedSuffix));
+        Assert.Single(TakeErrors());
+    }
+
     /// <summary>The file is read before the server's configuration turns the game's own errors on.</summary>
     [Fact]
     public void AFileCutShortIsReadFromItsCopyOrElseKeepsWhatItHoldsWhole()
