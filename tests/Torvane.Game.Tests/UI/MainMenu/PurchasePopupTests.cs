@@ -163,6 +163,32 @@ public sealed class PurchasePopupTests : PopupTest
     public void AnInstantUpgradeCostsMoreForEachFurtherMissingPart(Armory.RarityType rarity, int missing, int price) =>
         Assert.Equal(price, NotEnoughPartsPopup.InstantPrice(rarity, missing));
 
+    /// <summary>The shortfalls' common title keeps a title's size in the narrowest window, beside the close button.</summary>
+    [Theory]
+    [InlineData(Language.EN)]
+    [InlineData(Language.FR)]
+    [InlineData(Language.DE)]
+    [InlineData(Language.IT)]
+    [InlineData(Language.PT)]
+    [InlineData(Language.SP)]
+    [InlineData(Language.JP)]
+    [InlineData(Language.KO)]
+    [InlineData(Language.RU)]
+    [InlineData(Language.CN)]
+    public void TheShortfallsTitleKeepsItsSizeInTheNarrowestWindow(Language language)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        Engine.Screen.Fit(972, 2160);
+        var popup = Open<NotEnoughCoinsPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughCoinsPopup.Path);
+        popup.Init(1250);
+        Host.Step(2);
+
+        var title = popup.Node.GetAllInChildren<Label>().First(label => label.PlainText == Strings.Get(Str.NOT_ENOUGH_RESOURCES));
+        Assert.True(title.ShownSize >= title.FontSize * 0.9f,
+            $"\"{title.PlainText}\" shrinks to {title.ShownSize} of {title.FontSize}");
+    }
+
     [Theory]
     [InlineData(new[] { 1, 1, 1 }, "33%,33%,34%")]
     [InlineData(new[] { 50, 30, 20 }, "50%,30%,20%")]
