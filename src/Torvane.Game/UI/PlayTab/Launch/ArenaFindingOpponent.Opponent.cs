@@ -87,12 +87,26 @@ public sealed partial class ArenaFindingOpponent
         return (low, high);
     }
 
-    static int DrawBotTrophies((int Low, int High) range) => range.Low < range.High
+    internal static int DrawBotTrophies((int Low, int High) range) => range.Low < range.High
         ? Dice.Range(range.Low, range.High) : range.Low;
 
     /// <summary>Two tiers around the player's league either way, inside the leagues there are.</summary>
     internal static int BotLeague(int playerLeague, int tiers, int offset) =>
         Math.Clamp(playerLeague + offset, 0, Math.Max(tiers - 1, 0));
+
+    /// <summary>
+    /// Takes the opponent that the duel server describes into <paramref name="opponent"/>, and gives back the profile that
+    /// it carries, still packed.
+    /// </summary>
+    internal static byte[] Describe(ClientManager.PlayerDescription opponent, Message.API_PlayerDescription description)
+    {
+        opponent.arenaId = description.arenaId;
+        opponent.name = description.name;
+        opponent.trophies = description.trophies;
+        opponent.leagueType = description.leagueType;
+        opponent.pictureType = description.pictureType;
+        return description.lzmaPlayerProfile;
+    }
 
     /// <summary>
     /// The duel client raises this from its own step, on the main thread, once for each message in arrival order.
@@ -116,12 +130,7 @@ public sealed partial class ArenaFindingOpponent
                 }
                 break;
             case Message.API_PlayerDescription description:
-                m_opponentDescription.arenaId = description.arenaId;
-                m_opponentDescription.name = description.name;
-                m_opponentDescription.trophies = description.trophies;
-                m_opponentDescription.leagueType = description.leagueType;
-                m_opponentDescription.pictureType = description.pictureType;
-                m_lzmaOpponentProfile = description.lzmaPlayerProfile;
+                m_lzmaOpponentProfile = Describe(m_opponentDescription, description);
                 break;
         }
     }

@@ -357,6 +357,15 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
         m_countdownGroup.SlideYTo(COUNTDOWN_Y, 1).Eased(Ease.InQuad).Unscaled();
         UiSound.Play("Sfx/sfx_ui_rank_scroll");
 
+        CountDown(m_startInText);
+    }
+
+    /// <summary>
+    /// The seconds to the match, counted down aloud on <paramref name="startIn"/> in real time, from the number that it
+    /// shows first. The sequence stops with the label.
+    /// </summary>
+    public static void CountDown(Label startIn)
+    {
         int left = COUNTDOWN_FROM;
         var countdown = Tweens.Sequence();
         for (int step = 0; step < COUNTDOWN_FROM; step++)
@@ -365,10 +374,10 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
             {
                 left--;
                 UiSound.Play("Sfx/sfx_game_countdown");
-                m_startInText.Text = Strings.Format(Str.GAME_STARTS_IN, left);
+                startIn.Text = Strings.Format(Str.GAME_STARTS_IN, left);
             });
         }
-        countdown.Unscaled().For(m_startInText);
+        countdown.Unscaled().For(startIn);
     }
 
     protected override void OnCreated()

@@ -25,7 +25,6 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
     public const float TIME_PREPARE_TO_START = 5f;
     public const float SEARCHING_CIRCLE_TIME = 1f;
     public const float SEARCHING_RADIUS = 50f;
-    protected const int COUNTDOWN_FROM = 5;
     protected const float AVATAR = 240;
     protected const float PANEL_WIDTH = 900;
     const float ARENA_HEIGHT = 220;
@@ -275,9 +274,8 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
         m_opponentDescription.arenaId = m_arenaId;
         m_opponentDescription.name = GeneratedNames.Instance.GetNewName();
         m_opponentDescription.pictureType = ProfilePictureManager.GetRandomFaceTypeFromName(m_opponentDescription.name);
-        var (low, high) = ArenaFindingOpponent.BotTrophyRange(Profile.GetTrophies(),
-            arena.trophy_requirement, arena.trophy_capping);
-        m_opponentDescription.trophies = low < high ? Dice.Range(low, high) : low;
+        m_opponentDescription.trophies = ArenaFindingOpponent.DrawBotTrophies(
+            ArenaFindingOpponent.BotTrophyRange(Profile.GetTrophies(), arena.trophy_requirement, arena.trophy_capping));
         m_rightAvatar.SetTrophies(m_opponentDescription.trophies);
         m_opponentDescription.leagueType = ArenaFindingOpponent.BotLeague(Profile.GetLeague(),
             OnlineLeaguesManager.Instance.m_leagueTiers.Count, Dice.Range(-2, 3));
@@ -302,18 +300,7 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
         m_time = Now;
         ShowSearching(searching: false, countdown: true);
         m_countdownGroup.SlideYTo(ArenaFindingOpponent.COUNTDOWN_Y, 1).Eased(Ease.InQuad).Unscaled();
-        int left = COUNTDOWN_FROM;
-        var countdown = Tweens.Sequence();
-        for (int step = 0; step < COUNTDOWN_FROM; step++)
-        {
-            countdown.Wait(1).Call(() =>
-            {
-                left--;
-                UiSound.Play("Sfx/sfx_game_countdown");
-                m_startInText.Text = Strings.Format(Str.GAME_STARTS_IN, left);
-            });
-        }
-        countdown.Unscaled().For(m_startInText);
+        ArenaFindingOpponent.CountDown(m_startInText);
     }
 
     protected override void OnShown() => MessageManager.MessageReceivedEventsThreadSafe += OnMessageReceivedThreadSafe;
@@ -393,12 +380,7 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
                 }
                 break;
             case Message.API_PlayerDescription description:
-                m_opponentDescription.arenaId = description.arenaId;
-                m_opponentDescription.name = description.name;
-                m_opponentDescription.trophies = description.trophies;
-                m_opponentDescription.leagueType = description.leagueType;
-                m_opponentDescription.pictureType = description.pictureType;
-                m_lzmaOpponentProfile = description.lzmaPlayerProfile;
+                m_lzmaOpponentProfile = ArenaFindingOpponent.Describe(m_opponentDescription, description);
                 break;
         }
     }
