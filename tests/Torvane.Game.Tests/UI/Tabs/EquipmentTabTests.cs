@@ -21,6 +21,29 @@ public sealed class EquipmentTabTests : PopupTest
         return tab;
     }
 
+    /// <summary>
+    /// Each class's tab names it at a size near its neighbours', on two lines where a long name may break, not shrunk to a
+    /// whisper beside them: narrow windows in the longest languages, and a wide one.
+    /// </summary>
+    [Theory]
+    [InlineData(972, Language.DE)]
+    [InlineData(972, Language.RU)]
+    [InlineData(972, Language.IT)]
+    [InlineData(1620, Language.FR)]
+    public void EveryClassTabNamesItsClassAtALegibleSize(int width, Language language)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        Screen.Fit(width, 2160);
+        ShowTab();
+        Host.Step(2);
+
+        var labels = Root.GetAllInChildren<ButtonTab>().Select(tab => tab.Widget.GetInChildren<Label>()!).ToList();
+        Assert.Equal(3, labels.Count);
+        Assert.All(labels, label => Assert.True(label.ShownSize >= 37.9f && !label.Overflows,
+            $"\"{label.PlainText}\" is drawn at {label.ShownSize}{(label.Overflows ? ", overflowing" : "")}"));
+    }
+
     [Fact]
     public void ARequestServesOneShowingAndTheNextOpensOnTheList()
     {

@@ -17,9 +17,15 @@ public sealed partial class CaliberSelection
     readonly List<WeaponClassTitle> m_weaponClassTitles = [];
     readonly List<CaliberItem> m_caliberItems = [];
 
+    /// <summary>
+    /// A class's name that would shrink well below its neighbours' on a narrow window, as "Fucile da caccia", takes two
+    /// lines where it may break instead.
+    /// </summary>
+    static readonly Lettering s_tabText = TextStyle.TabText.Wrapping with { MinSize = 38, LineHeight = 0.9f };
+
     Widget Tab()
     {
-        var tab = ButtonTab.Create(out var button);
+        var tab = ButtonTab.Create(out var button).Set<Label>(label => label.Lettering = s_tabText);
         m_buttonTabs.Add(button);
         return tab.Grow();
     }
