@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Torvane.Dev;
@@ -106,6 +108,42 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
 
     public override string[] SystemFiles =>
         ["torvane.desktop", "install-menu-entry.sh", Path.Combine("icons", "hicolor", "256x256", "apps", "torvane.png")];
+
+    /// <summary>
+    /// On a system that runs it, the program says its version and its options without a display, as a packager's scripts
+    /// and a player's terminal ask it.
+    /// </summary>
+    public override IEnumerable<string> Failures(string top, string version)
+    {
+        string program = Path.Combine(top, Executable);
+        if (!OperatingSystem.IsLinux() || RuntimeInformation.OSArchitecture != Architecture.X64 || !File.Exists(program))
+            yield break;
+        if (Said(program, "--version") is var (code, said) && (code != 0 || said.Trim() != version))
+            yield return $"{Executable} --version says \"{said.Trim()}\" with exit code {code}, not {version}";
+        if (Said(program, "--help") is var (helpCode, help) && (helpCode != 0 || !help.Contains($"Torvane {version}, ")))
+            yield return $"{Executable} --help does not name the version {version}, or fails with exit code {helpCode}";
+    }
+
+    static (int Code, string Output) Said(string program, string option)
+    {
+        var start = new ProcessStartInfo(program, [option])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        foreach (string display in (string[])["DISPLAY", "WAYLAND_DISPLAY"])
+            start.Environment.Remove(display);
+        using var run = Process.Start(start)!;
+        var output = run.StandardOutput.ReadToEndAsync();
+        var errors = run.StandardError.ReadToEndAsync();
+        if (!run.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            run.Kill();
+            return (-1, "nothing within a minute");
+        }
+        return (run.ExitCode, output.Result + errors.Result);
+    }
 
     public override void AddSystemFiles(string top, string version)
     {
