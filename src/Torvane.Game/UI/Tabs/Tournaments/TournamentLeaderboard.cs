@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Torvane.Economy;
 using Stage = Torvane.Economy.TournamentStage;
 
@@ -9,43 +8,24 @@ namespace Torvane.UI.Tabs;
 /// Rows are kept from one rebuild to the next and placed by arithmetic from one row's height. When the player's rank has
 /// changed since it was last seen, the player's row climbs or falls from its old place to its new one.
 /// </summary>
-[SuppressMessage("Design", "CA1001", Justification = "The climb's source is disposed when the climb ends or is stopped, and a "
-    + "behaviour ends in OnDestroyed, which disposes the one that is running.")]
-public sealed partial class TournamentLeaderboard : WidgetBehaviour
+public sealed class TournamentLeaderboard : StandingsBoard
 {
-    public const float SPACING = 20;
-    public const float MARGIN_TOP = 20;
-    public const float MARGIN_BOTTOM = 20;
-
-    /// <summary>A window this low has not been laid out yet.</summary>
-    const float SETTLED_HEIGHT = 100;
-
-    /// <summary>The rows' inset from the window's sides.</summary>
-    const float SIDE = 12;
-
-    [Wired] ScrollView m_scrollView;
-    [Wired] Widget m_content;
     TournamentPromotionItem? m_promotionItem;
     TournamentPromotionItem? m_demotionItem;
     List<TournamentPlayerItem> m_playerItems = [];
     readonly List<TournamentGenericItem> m_items = [];
     int m_difficulty;
     int m_rewardsIndex;
-    bool m_animatePlayer;
-    CancellationTokenSource? m_animation;
 
     public List<TournamentPlayerItem> PlayerItems { get => m_playerItems; set => m_playerItems = value; }
 
     public IReadOnlyList<TournamentGenericItem> Items => m_items;
 
-    public bool IsAnimating => m_animatePlayer;
-
     static Tournaments Manager => Tournaments.Instance;
 
     public static Widget Create(out TournamentLeaderboard leaderboard) => (leaderboard = new TournamentLeaderboard()).Layout();
 
-    Widget Layout() => Kit.Scroll(new Widget("Content").As(out m_content), m_scrollView = new ScrollView())
-        .Named(nameof(TournamentLeaderboard)).With(this);
+    Widget Layout() => Standings(nameof(TournamentLeaderboard));
 
     public Widget GetContent() => m_content;
 
@@ -53,7 +33,7 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
     public void Init(string? tournamentId, Stage stage, int rewardsIndex, int difficulty, bool animatePlayerPos)
     {
         (m_difficulty, m_rewardsIndex) = (difficulty, rewardsIndex);
-        if (m_animation is not null && m_animatePlayer)
+        if (IsClimbing)
             StopAnimation();
 
         if (Manager.GetLeaderboard() is not { } leaderboard)
@@ -65,14 +45,9 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
         Refresh();
         int rank = PlayerProfile.Instance.GetTournamentPlayerInfo().rank;
         if (animatePlayerPos && lastRank >= 1 && lastRank != rank && lastRank - 1 < count)
-        {
-            m_animation = new CancellationTokenSource();
-            AnimatePlayerItem(lastRank - 1, rank - 1, m_animation.Token).Forget();
-        }
+            AnimatePlayerItem(lastRank - 1, rank - 1);
         else
-        {
-            CenterItem(leaderboard.playerPosition).Forget();
-        }
+            CenterWhenSettled(() => Row(leaderboard.playerPosition)).Forget();
     }
 
     /// <summary>Makes or removes rows for the difference alone; the banners are made once.</summary>
@@ -102,25 +77,6 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
         Place(TournamentPromotionItem.Create(out var banner), TournamentPromotionItem.HEIGHT).Spawn(m_content);
         banner.SetItemType(TournamentGenericItem.Type.Promotion);
         return banner;
-    }
-
-    /// <summary>Across the content's width, centred on its anchored height.</summary>
-    static Widget Place(Widget row, float height)
-    {
-        row.AnchorMin = new(0, 1);
-        row.AnchorMax = new(1, 1);
-        row.Pivot = new(0.5f, 0.5f);
-        row.SizeDelta = new(-2 * SIDE, height);
-        return row;
-    }
-
-    void StopAnimation()
-    {
-        m_animation?.Cancel();
-        m_animation?.Dispose();
-        m_animation = null;
-        m_animatePlayer = false;
-        m_scrollView.Interactable = true;
     }
 
     /// <summary>Ranks everyone anew and fills every row, then inserts the zone banners and lays the rows out.</summary>
@@ -203,23 +159,14 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
         m_content.Tall(Math.Max(0, bottom - SPACING) + MARGIN_BOTTOM);
     }
 
-    /// <summary>Centres the view on an entry row once the window has its size.</summary>
-    async Task CenterItem(int itemIndex)
-    {
-        while (IsLive && m_scrollView.Widget.Height <= SETTLED_HEIGHT)
-            await Clock.NextFrame();
-        if (IsLive && itemIndex >= 0 && itemIndex < m_playerItems.Count)
-            CenterOnItem(m_playerItems[itemIndex]);
-    }
+    /// <summary>An entry's row; none past the rows there are.</summary>
+    Widget? Row(int index) => index >= 0 && index < m_playerItems.Count ? m_playerItems[index].Widget : null;
 
-    void CenterOnItem(TournamentGenericItem item) => CenterOn(item.Widget);
-
-    void CenterOn(Widget row)
-    {
-        float target = MathF.Abs(row.AnchoredPosition.Y) - m_scrollView.Widget.Height / 2;
-        float highest = m_content.Height - m_scrollView.Widget.Height;
-        m_scrollView.Offset = target < 0 ? 0 : Math.Min(target, highest);
-    }
+    /// <summary>
+    /// The rows already show the new standings: the player's row goes back to its old place and climbs from there.
+    /// </summary>
+    void AnimatePlayerItem(int oldIndex, int newIndex) => Climb(() =>
+        Row(newIndex) is { } player ? (m_items.ConvertAll(item => item.Widget), m_playerItems[oldIndex].Widget, player) : null);
 
     /// <summary>Ignored while the player's row moves, and for a rank that nobody holds.</summary>
     public void OnEntryClicked(string faceType, string name, int rank, int score, int balance,
@@ -230,11 +177,5 @@ public sealed partial class TournamentLeaderboard : WidgetBehaviour
         UiSound.Play(UiSound.Button);
         Layers.CreatePopup<TournamentPlayerInfoPopup>(Layers.Popup.MM_TournamentPlayerInfo, TournamentPlayerInfoPopup.Path)
             ?.Init(faceType, name, rank, score, balance, reward);
-    }
-
-    protected override void OnDestroyed()
-    {
-        m_animation?.Cancel();
-        m_animation?.Dispose();
     }
 }
