@@ -36,6 +36,25 @@ public class MeshBuilderTests
     /// <summary>
     /// A stand-in's builder gives round solids half their sides: as closed and as large, with half the triangles.
     /// </summary>
+    /// <summary>Large enough to fill several of a builder's blocks of corners.</summary>
+    [Fact]
+    public void TwoBuildersMergedAreOneBuilderOfBoth()
+    {
+        static void First(MeshBuilder mesh) => mesh.Torus(default, Vector3.UnitX, 2, 1, 96, 64);
+        static void Second(MeshBuilder mesh) => mesh.Paint(Color.Red).Sphere(new(0, 3, 0), 1, 48);
+        var (first, second, both) = (new MeshBuilder(), new MeshBuilder(), new MeshBuilder());
+        First(first);
+        Second(second);
+        First(both);
+        Second(both);
+
+        var (merged, whole) = (first.BuildWith(second), both.Build());
+        Assert.InRange(merged.Vertices.Length, 6000, int.MaxValue);
+        Assert.Equal(whole.Vertices, merged.Vertices);
+        Assert.Equal(whole.Indices, merged.Indices);
+        Assert.Equal(first.VertexCount, first.Build().Vertices.Length);
+    }
+
     [Theory]
     [InlineData("slanted cylinder")]
     [InlineData("faceted cone")]

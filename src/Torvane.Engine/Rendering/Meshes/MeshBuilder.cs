@@ -11,8 +11,8 @@ namespace Torvane.Engine;
 /// </summary>
 public sealed partial class MeshBuilder
 {
-    readonly List<Vertex> m_vertices = [];
-    readonly List<int> m_indices = [];
+    readonly BlockList<Vertex> m_vertices = new();
+    readonly BlockList<int> m_indices = new();
     Matrix4x4 m_placement = Matrix4x4.Identity;
     Matrix4x4 m_normalPlacement = Matrix4x4.Identity;
     Color m_paint = Color.White;
@@ -108,16 +108,6 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    /// <summary>Adds all that another builder holds, where it stands, whatever the scope here.</summary>
-    public MeshBuilder Append(MeshBuilder other)
-    {
-        int first = m_vertices.Count;
-        m_vertices.AddRange(other.m_vertices);
-        foreach (int index in other.m_indices)
-            m_indices.Add(first + index);
-        return this;
-    }
-
     /// <summary>Adds one corner and returns its index, for shapes that the builder doesn't know.</summary>
     public int Corner(Vector3 position, Vector3 normal, Vector2 uv = default, Color? color = null)
     {
@@ -129,7 +119,9 @@ public sealed partial class MeshBuilder
     /// <summary>Joins three corners, in any order: the triangle faces the way their normals do.</summary>
     public void Join(int a, int b, int c)
     {
-        Vertex first = m_vertices[a], second = m_vertices[b], third = m_vertices[c];
+        ref readonly var first = ref m_vertices[a];
+        ref readonly var second = ref m_vertices[b];
+        ref readonly var third = ref m_vertices[c];
         var facing = Vector3.Cross(second.Position - first.Position, third.Position - first.Position);
         if (facing == Vector3.Zero)
             return;
@@ -144,9 +136,33 @@ public sealed partial class MeshBuilder
         Join(a, c, d);
     }
 
-    public Mesh Build() => new([.. m_vertices], [.. m_indices]);
+    public Mesh Build()
+    {
+        var (vertices, indices) = (new Vertex[m_vertices.Count], new int[m_indices.Count]);
+        m_vertices.CopyTo(vertices);
+        m_indices.CopyTo(indices);
+        return new Mesh(vertices, indices);
+    }
 
-    /// <summary>One by one: a range of three would be a new array for every triangle, tens of thousands to a scenery.</summary>
+    /// <summary>
+    /// One mesh of what this builder holds and then of what <paramref name="then"/> holds, each where it stands, as if the
+    /// other's shapes had been added here; neither builder changes. The arrays are made once, at their size.
+    /// </summary>
+    public Mesh BuildWith(MeshBuilder then)
+    {
+        int count = m_vertices.Count;
+        var vertices = new Vertex[count + then.m_vertices.Count];
+        var indices = new int[m_indices.Count + then.m_indices.Count];
+        m_vertices.CopyTo(vertices);
+        then.m_vertices.CopyTo(vertices.AsSpan(count));
+        m_indices.CopyTo(indices);
+        var added = indices.AsSpan(m_indices.Count);
+        then.m_indices.CopyTo(added);
+        foreach (ref int index in added)
+            index += count;
+        return new Mesh(vertices, indices);
+    }
+
     void Triangle(int a, int b, int c)
     {
         m_indices.Add(a);

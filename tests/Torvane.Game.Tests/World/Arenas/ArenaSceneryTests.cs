@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Torvane.World;
 
 namespace Torvane.Tests;
@@ -38,6 +39,25 @@ public class ArenaSceneryTests : GameTest
         Assert.InRange(drawn.Length, 1, 60);
         Assert.InRange(drawn.Where(mesh => mesh.Sways).Sum(mesh => mesh.TriangleCount), 0, 1_800);
         Assert.InRange(drawn.Sum(mesh => mesh.TriangleCount), 1, 65_000);
+    }
+
+    /// <summary>
+    /// A scenery is built while the player waits, for the arena cards and behind every match's loading screen: what building it
+    /// leaves behind is held until a full collection, on top of the scenes on either side. Its corners are each allocated some
+    /// three times (modelled, merged, and once more where the faces no camera sees are left out), and little else.
+    /// </summary>
+    [Theory, MemberData(nameof(Places))]
+    public void BuildingASceneryAllocatesLittleBesidesItsMeshes(string place)
+    {
+        Scenery(place);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var scenery = Scenery(place);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var meshes = scenery.SelfAndDescendants().SelectMany(node => node.Behaviours.OfType<MeshView>())
+            .SelectMany(view => new[] { view.Mesh, view.Far?.Mesh, view.Far?.Beyond?.Mesh }).OfType<Mesh>().Distinct();
+        long kept = meshes.Sum(mesh => (long)mesh.Vertices.Length * Unsafe.SizeOf<Vertex>() + mesh.Indices.Length * sizeof(int));
+        Assert.InRange(allocated, kept, 4.5 * kept);
     }
 
     [Theory, MemberData(nameof(Places))]

@@ -16,14 +16,17 @@ static class RangeSight
     public static Mesh Seen(Mesh mesh)
     {
         var (vertices, indices) = (mesh.Vertices, mesh.Indices);
-        var kept = new List<int>(indices.Length);
+        int[] kept = new int[indices.Length];
+        int count = 0;
         for (int i = 0; i < indices.Length; i += 3)
         {
-            if (CanBeSeen(vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position))
-                kept.AddRange(indices.AsSpan(i, 3));
+            if (!CanBeSeen(vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position))
+                continue;
+            indices.AsSpan(i, 3).CopyTo(kept.AsSpan(count));
+            count += 3;
         }
 
-        return kept.Count == indices.Length ? mesh : Compacted(vertices, kept);
+        return count == indices.Length ? mesh : Compacted(vertices, kept.AsSpan(0, count));
     }
 
     /// <summary>
@@ -41,22 +44,27 @@ static class RangeSight
         return Vector3.Dot(front, farthest - a) > -Margin;
     }
 
-    /// <summary>A mesh of the kept triangles and only the corners that they use.</summary>
-    static Mesh Compacted(Vertex[] vertices, List<int> indices)
+    /// <summary>A mesh of the kept triangles and only the corners that they use, in the order first used.</summary>
+    static Mesh Compacted(Vertex[] vertices, ReadOnlySpan<int> indices)
     {
-        var renumbered = new Dictionary<int, int>();
-        var used = new List<Vertex>();
-        int[] kept = new int[indices.Count];
+        // Each corner's new index, plus one: none is 0.
+        int[] renumbered = new int[vertices.Length];
+        int used = 0;
+        int[] kept = new int[indices.Length];
         for (int i = 0; i < kept.Length; i++)
         {
-            if (!renumbered.TryGetValue(indices[i], out int index))
-            {
-                renumbered[indices[i]] = index = used.Count;
-                used.Add(vertices[indices[i]]);
-            }
-            kept[i] = index;
+            ref int index = ref renumbered[indices[i]];
+            if (index == 0)
+                index = ++used;
+            kept[i] = index - 1;
         }
 
-        return new Mesh([.. used], kept);
+        var corners = new Vertex[used];
+        for (int corner = 0; corner < vertices.Length; corner++)
+        {
+            if (renumbered[corner] > 0)
+                corners[renumbered[corner] - 1] = vertices[corner];
+        }
+        return new Mesh(corners, kept);
     }
 }

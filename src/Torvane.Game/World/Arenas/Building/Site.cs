@@ -229,7 +229,7 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
         /// <summary>None while only litter is strewn here.</summary>
         public MeshBuilder? Sketches { get; set; }
 
-        /// <summary>The stretch's mesh and its stand-in; none if it holds nothing. It leaves the builders spent.</summary>
+        /// <summary>The stretch's mesh and its stand-in; none if it holds nothing.</summary>
         public (Mesh Mesh, StandIn? Far)? Build(float from, float litterFrom)
         {
             if (Made.IsEmpty && Props.IsEmpty)
@@ -237,9 +237,9 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
             if (Made.IsEmpty && Sketches is null)
                 return Litter(Props.Build(), litterFrom);
             StandIn? far = Props.IsEmpty ? null
-                : Sketches is { } sketches ? new StandIn(sketches.Append(Made).Build(), from)
+                : Sketches is { } sketches ? new StandIn(sketches.BuildWith(Made), from)
                 : new StandIn(Made.Build(), from);
-            return (Made.Append(Props).Build(), far);
+            return (Made.BuildWith(Props), far);
         }
 
         /// <summary>
