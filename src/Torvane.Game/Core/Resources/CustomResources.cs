@@ -18,12 +18,15 @@ public static class CustomResources
 
     /// <summary>
     /// Collects what the closed scenes left behind, while the loading screen hides the pause: their large pictures too, such as
-    /// the scope's in the arena, unless a widget still shows them.
+    /// the scope's in the arena, unless a widget still shows them. The graphics card lets go of its copies of what was collected
+    /// now, before the next scenes are built and drawn: left to the next sweep, the menu's textures would stay in the driver
+    /// beside the arena's first frames.
     /// </summary>
     public static Task UnloadUnusedAssets()
     {
         Sprites.ForgetLargePaintings();
         GC.Collect();
+        Graphics.Device?.Sweep();
         return Clock.NextFrame();
     }
 
