@@ -48,7 +48,8 @@ static class ArenaBenchmarks
 
     /// <summary>
     /// Against an empty lit scene in the same window: a ground, the sun and the sky, drawn by one camera from the deck. The
-    /// ratios are medians over alternating rounds, and their spread is printed beside them.
+    /// ratios are medians over alternating rounds, and their spread is printed beside them. On the way in, the most that the
+    /// process holds, from the screen that finds the opponent to the arena's first frame: the menu and the arena meet there.
     /// </summary>
     [Benchmark("heaviest-arena", NeedsWindow = true)]
     static async Task Heaviest(Player player)
@@ -58,7 +59,11 @@ static class ArenaBenchmarks
         Console.WriteLine($"       heaviest arena: {arena + 1}, {triangles:N0} triangles of scenery");
         await player.Start(MatchBenchmarks.Veteran);
         await player.Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
-        Figures.AtMost(1, "from the countdown's end to the arena drawn", await Launches.IntoTheArena(player, arena), "s");
+        using (var peak = PeakMemory.Watch())
+        {
+            Figures.AtMost(1, "from the countdown's end to the arena drawn", await Launches.IntoTheArena(player, arena), "s");
+            Figures.AtMost(ArenaMemory, "peak working set, match start to arena drawn", peak.Megabytes, "MB");
+        }
         await player.Until(() => Marksman.HasTheTurn, seconds: 90f);
 
         await MatchBenchmarks.Measure(player, () => player.Wait(2f));
