@@ -203,7 +203,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogCallback(&StopIfHopeless);
         Raylib.SetConfigFlags(flags | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
             | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
-        Raylib.InitWindow(width, height, s_title);
+        // X11 gives the window the class of the title that it opens with: the menu entry knows the game's window by it.
+        Raylib.InitWindow(width, height, "Torvane");
+        Raylib.SetWindowTitle(s_title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
     }

@@ -23,15 +23,19 @@ static partial class Notices
     /// </summary>
     public static void WriteLicence(string texts, string agreement, string file)
     {
-        string copyright = File.ReadLines(texts).Select(line => Copyright().Match(line)).FirstOrDefault(match => match.Success)
-            ?.Groups[1].Value.Trim() ?? throw new InvalidDataException($"{texts} states no copyright.");
+        string copyright = CopyrightIn(texts);
         string text = WebUtility.HtmlDecode(Tags().Replace(File.ReadAllText(agreement), "\n"));
         var lines = text.Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0).Distinct();
         File.WriteAllText(file, string.Join("\n\n", lines.Prepend(copyright).Prepend(PackageCommand.Name)) + "\n");
     }
 
+    /// <summary>The game's copyright, from the English texts.</summary>
+    public static string CopyrightIn(string texts) =>
+        File.ReadLines(texts).Select(line => CopyrightLine().Match(line)).FirstOrDefault(match => match.Success)
+            ?.Groups[1].Value.Trim() ?? throw new InvalidDataException($"{texts} states no copyright.");
+
     [GeneratedRegex(@"^COPYRIGHT\b[^=]*=(.*)$")]
-    private static partial Regex Copyright();
+    private static partial Regex CopyrightLine();
 
     /// <summary>Every package that the published program's dependency list names, the runtime's own included.</summary>
     public static void WriteThirdParty(string dependencies, string file, IEnumerable<(string Name, string Text)> others)

@@ -184,12 +184,14 @@ sealed record WindowsLayout(string System) : ReleaseLayout(System)
     public override IEnumerable<string> Failures(string top, string version)
     {
         string program = Path.Combine(top, Executable);
-        if (!File.Exists(program))
+        string texts = Path.Combine(top, ResourceFolder, "content", "texts", "core.en.txt");
+        if (!File.Exists(program) || !File.Exists(texts))
             yield break;
         byte[] image = File.ReadAllBytes(program);
         (string Key, string Value)[] strings =
         [
             ("ProductName", PackageCommand.Name), ("FileDescription", PackageCommand.Name), ("OriginalFilename", Executable),
+            ("LegalCopyright", Notices.CopyrightIn(texts)),
             ("ProductVersion", version), ("FileVersion", $"{version}.0"),
         ];
         foreach (var (key, value) in strings.Where(entry => !ReleaseCheck.HasVersionString(image, entry.Key, entry.Value)))

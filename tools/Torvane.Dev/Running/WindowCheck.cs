@@ -91,6 +91,17 @@ sealed class WindowCheck(Process game, VirtualScreen screen, bool asksToQuit)
 
     static void Run(string program, string arguments) => Process.Start(program, arguments).WaitForExit();
 
+    /// <summary>The menu entry's StartupWMClass.</summary>
+    const string WindowClass = "Torvane";
+
+    static bool Succeeds(string program, string arguments)
+    {
+        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        run.StandardOutput.ReadToEnd();
+        run.WaitForExit();
+        return run.ExitCode == 0;
+    }
+
     string? FindFailure()
     {
         if (!Until(() => screen.Capture().Distinct().Count() > 2000))
@@ -100,9 +111,11 @@ sealed class WindowCheck(Process game, VirtualScreen screen, bool asksToQuit)
         if (!Until(() => DeckBrightness() < Shaded, () => Mouse("mouseup 1 sleep 0.3 mousedown 1 sleep 4")))
             return "did not raise the scope for a held button";
 
-        // A Windows program hears no signal of this system's, and Wine ends it at one.
+        // A Windows program hears no signal of this system's, and Wine ends it at one; nor is it known by a menu entry's class.
         if (!asksToQuit)
             return null;
+        if (!Succeeds("xdotool", $"search --class ^{WindowClass}$"))
+            return $"opened no window of the class {WindowClass}, by which the menu entry knows it";
         Run("kill", $"{game.Id}");
         return game.WaitForExit(s_patience) && game.ExitCode == 0 ? null : "did not quit cleanly when asked to";
     }
