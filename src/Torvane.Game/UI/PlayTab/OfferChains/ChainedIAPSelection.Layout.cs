@@ -30,12 +30,7 @@ public sealed partial class ChainedIAPSelection
         return Kit.Layer(
             Kit.Backdrop(Tone.Gold),
             Kit.Column(
-                Kit.Row(
-                    Kit.Icon(FeatureIcons.Chained, 110),
-                    Kit.Column(Kit.Label(out m_titleText, TextStyle.Title.Golden).Align(Anchor.Left),
-                            Kit.Timer(out m_timerText).Align(Anchor.Left))
-                        .Gap(Kit.TightGap).Grow()).Gap(Kit.Gap).Wide(900),
-                Kit.Label(out m_descriptionText, TextStyle.Body).Wide(900),
+                OfferHead.Create(FeatureIcons.Chained, out m_titleText, out m_timerText, out m_descriptionText),
                 Kit.Scroll(Kit.Column(m_container)))
                 .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(36, 36, 36, 0)))
             .Named(ThreeCells ? "ChainedIAPSelection3" : "ChainedIAPSelection6").With(this);

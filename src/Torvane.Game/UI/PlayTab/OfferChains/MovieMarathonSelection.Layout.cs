@@ -14,12 +14,7 @@ public sealed partial class MovieMarathonSelection
         return Kit.Layer(
             Kit.Backdrop(Tone.Purple),
             Kit.Column(
-                Kit.Row(
-                    Kit.Icon(FeatureIcons.Movie, 110),
-                    Kit.Column(Kit.Label(out m_titleText, TextStyle.Title.Golden).Align(Anchor.Left),
-                            Kit.Timer(out m_timerText).Align(Anchor.Left))
-                        .Gap(Kit.TightGap).Grow()).Gap(Kit.Gap).Wide(900),
-                Kit.Label(out m_descriptionText, TextStyle.Body).Wide(900),
+                OfferHead.Create(FeatureIcons.Movie, out m_titleText, out m_timerText, out m_descriptionText),
                 Kit.Stack(
                     Kit.Scroll(Kit.Column(first).Gap(Kit.Gap).Pad(0, Kit.TightGap).As(out m_cardsContainer).Named("Column"),
                         m_scrollRect = new ScrollView()),

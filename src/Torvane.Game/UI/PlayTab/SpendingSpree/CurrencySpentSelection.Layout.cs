@@ -34,12 +34,7 @@ public sealed partial class CurrencySpentSelection
         return Kit.Layer(
             Kit.Backdrop(Tone.Green),
             Kit.Column(
-                Kit.Row(
-                    Kit.Icon(FeatureIcons.CurrencySpent, 110),
-                    Kit.Column(Kit.Label(out m_titleText, TextStyle.Title.Golden).Align(Anchor.Left),
-                            Kit.Timer(out timerText).Align(Anchor.Left))
-                        .Gap(Kit.TightGap).Grow()).Gap(Kit.Gap).Wide(900),
-                Kit.Label(out m_descriptionText, TextStyle.Body).Wide(900),
+                OfferHead.Create(FeatureIcons.CurrencySpent, out m_titleText, out timerText, out m_descriptionText),
                 Kit.Panel(
                     Kit.Row(
                         Kit.Label(out m_totalText, TextStyle.Heading.Sized(48)).Align(Anchor.Left).Grow(),
