@@ -306,18 +306,31 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
     }
 
-    /// <summary>A document left behind goes only to its own account, and only when it was left whole.</summary>
+    /// <summary>
+    /// A document left behind goes only to its own account, only when it was left whole, and no further than the services
+    /// accept it: one that they refuse (too large, malformed) would otherwise fail every login after it.
+    /// </summary>
     [Theory]
     [InlineData("another account's")]
     [InlineData("cut short")]
     [InlineData("holding a damaged document")]
+    [InlineData("refused by the services")]
+    [InlineData("refused at a logout, then at the login")]
     public void ADocumentLeftBehindGoesNoFurtherThanTheCopyItWasBuiltOn(string case_)
     {
         StartUp();
         Server[Push] = _ => null;
         Change("avatar1");
         Host.Run(6);
-        Kill();
+        bool isRefused = case_.StartsWith("refused", StringComparison.Ordinal);
+        if (case_ == "refused at a logout, then at the login")
+        {
+            Server[Push] = _ => Reply(code: 10004);
+            Finish(Storage.OnSNSSwitchProgress());
+            PlayerProfile.DestroyInstance();
+        }
+        else
+            Kill();
 
         var left = Files.Read(ProfileManager.UploadJournalFile)!;
         var journal = JObject.Parse(System.Text.Encoding.UTF8.GetString(left));
@@ -329,18 +342,53 @@ public sealed class ProfileStorageTests : PartnerTest
             case "cut short":
                 Files.Write(ProfileManager.UploadJournalFile, left[..(left.Length / 2)]);
                 break;
-            default:
+            case "holding a damaged document":
                 journal["document"] = ((string)journal["document"]!)[..^8];
                 Files.Write(ProfileManager.UploadJournalFile, System.Text.Encoding.UTF8.GetBytes(journal.ToString()));
                 break;
         }
 
-        Server[Push] = Store;
+        Server[Push] = isRefused ? _ => Reply(code: 10004) : Store;
         StartUp();
         Assert.NotEqual("avatar1", PlayerProfile.Instance.GetPlayerAvatar());
         Assert.NotEqual("avatar1", StoredAvatar);
         Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
         Assert.True(Files.Exists(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
+    }
+
+    /// <summary>
+    /// While the services cannot take the document left behind, the login fails and the document waits for the next one,
+    /// which sends it.
+    /// </summary>
+    [Theory]
+    [InlineData("unreachable")]
+    [InlineData("at fault")]
+    [InlineData("too busy")]
+    public void ADocumentLeftBehindWaitsWhileTheServicesCannotTakeIt(string services)
+    {
+        StartUp();
+        Server[Push] = _ => null;
+        Change("avatar1");
+        Host.Run(6);
+        Kill();
+
+        Server[Push] = services switch
+        {
+            "unreachable" => _ => null,
+            "at fault" => _ => Reply(code: 10001),
+            _ => _ => Reply(code: QYReply.TooFrequent),
+        };
+        OnlineManager.Instance.Init();
+        Host.Run(15);
+        Assert.False(Storage.LedrithProfileDone);
+        Assert.NotEmpty(RequestsTo(Push));
+        Assert.True(Files.Exists(ProfileManager.UploadJournalFile));
+        Assert.False(Files.Exists(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
+
+        Server[Push] = Store;
+        StartUp();
+        Assert.Equal(("avatar1", "avatar1"), (PlayerProfile.Instance.GetPlayerAvatar(), StoredAvatar));
+        Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
     }
 
     /// <summary>

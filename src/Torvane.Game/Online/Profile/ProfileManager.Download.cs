@@ -58,10 +58,14 @@ public sealed partial class ProfileManager
         return true;
     }
 
-    /// <summary>A save left from before a restart or a logout must arrive first, or the download would undo it.</summary>
+    /// <summary>
+    /// A save left from before a restart or a logout must arrive first, or the download would undo it. One that the services
+    /// refuse never will, and its document is put aside with the download.
+    /// </summary>
     async Task SettlePreviousProfile(CancellationToken cancellation)
     {
-        var isSaved = m_roleId != QYSdkMgr.getInstance().roleInfo.roleId || await UploadPending() == UploadOutcome.Stored;
+        var isSaved = m_roleId != QYSdkMgr.getInstance().roleInfo.roleId
+            || await UploadPending() is UploadOutcome.Stored or UploadOutcome.Refused;
         cancellation.ThrowIfCancellationRequested();
         if (!isSaved)
             throw new IOException("The unsaved profile could not be uploaded.");

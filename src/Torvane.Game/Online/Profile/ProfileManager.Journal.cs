@@ -81,7 +81,9 @@ public sealed partial class ProfileManager
     /// What the services hold once a document left by a run that died before its answer has been sent: the downloaded
     /// <paramref name="data"/>, or the left document when it was built on that and is now stored.
     /// </summary>
-    /// <exception cref="IOException">The left document could not be sent; it waits for the next attempt.</exception>
+    /// <exception cref="IOException">
+    /// The left document could not be sent; it waits for the next attempt. One that the services refuse is put aside.
+    /// </exception>
     async Task<JToken?> SendJournalLeftBehind(JToken? data)
     {
         if (ReadJournal() is not { } journal)
@@ -98,8 +100,14 @@ public sealed partial class ProfileManager
         if (!journal.BuiltOn.Contains(stored))
             return PutJournalAside("the stored profile is not the one it was built on", data);
 
-        if (await Post(journal.Document, journal.Headers) != UploadOutcome.Stored)
-            throw new IOException("The profile left unsent by the last run could not be uploaded.");
+        switch (await Post(journal.Document, journal.Headers))
+        {
+            // It would be refused at every login after this one, and the stored copy is whole.
+            case UploadOutcome.Refused:
+                return PutJournalAside("the services refused it", data);
+            case not UploadOutcome.Stored:
+                throw new IOException("The profile left unsent by the last run could not be uploaded.");
+        }
         ForgetJournal();
         Log.Info("The profile left unsent by the last run has been uploaded.");
         return new JObject { ["storageStr"] = journal.Document };

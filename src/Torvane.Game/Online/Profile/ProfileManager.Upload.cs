@@ -10,8 +10,14 @@ public sealed partial class ProfileManager
     enum UploadOutcome
     {
         Stored,
+
+        /// <summary>No answer came, or one that asks to try again: the document may yet be stored.</summary>
         Failed,
+
         LoginEnded,
+
+        /// <summary>The services answered that they will not store this document (too large, malformed).</summary>
+        Refused,
     }
 
     const int ProfileSaveInterval = 5;
@@ -85,7 +91,7 @@ public sealed partial class ProfileManager
 
         // The player may play on elsewhere, and a later change to this copy must not overwrite that, nor must the document
         // that the ended login refused.
-        if (await UploadPending() != UploadOutcome.Failed)
+        if (await UploadPending() is UploadOutcome.Stored or UploadOutcome.LoginEnded)
         {
             m_profile = null;
             ForgetJournal();
@@ -98,7 +104,7 @@ public sealed partial class ProfileManager
         if (IsKeepingCurrentProfile)
             m_profile.SaveJson();
 
-        while (await UploadPending() == UploadOutcome.Failed)
+        while (await UploadPending() is UploadOutcome.Failed or UploadOutcome.Refused)
             await Clock.Delay(ExitRetryMilliseconds);
     }
 
@@ -234,8 +240,10 @@ public sealed partial class ProfileManager
                 return UploadOutcome.Stored;
             case QYReply.LoginEnded:
                 return UploadOutcome.LoginEnded;
-            default:
+            case null or QYReply.ServerFault or QYReply.TooFrequent or QYReply.NotAuthenticated:
                 return UploadOutcome.Failed;
+            default:
+                return UploadOutcome.Refused;
         }
     }
 

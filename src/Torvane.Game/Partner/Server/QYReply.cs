@@ -9,8 +9,14 @@ public sealed record QYReply(int Code, string Message, JToken? Data)
 {
     public const int Success = 0;
 
+    /// <summary>The server failed to handle the request; the same request may succeed later.</summary>
+    public const int ServerFault = 10001;
+
     /// <summary>The server turns the request away for now; the same request may succeed later.</summary>
     public const int TooFrequent = 10002;
+
+    /// <summary>The request carries no login that the server accepts.</summary>
+    public const int NotAuthenticated = 10003;
 
     /// <summary>The server no longer accepts this login.</summary>
     public const int LoginEnded = 10005;
