@@ -46,6 +46,30 @@ public sealed class InGameMenuTests : GameTest
         Assert.False(Sees(Str.HUD_OPPONENT_TURN));
     }
 
+    /// <summary>
+    /// A round's introduction, as long as the card game's in Russian or German, begins below the distance's plate and
+    /// grows down, in the narrowest window and the widest.
+    /// </summary>
+    [Theory]
+    [InlineData(972, Language.RU)]
+    [InlineData(972, Language.DE)]
+    [InlineData(1620, Language.RU)]
+    public void ARoundsIntroductionStandsBelowTheDistance(int width, Language language)
+    {
+        Save.Instance.SetGameLanguage(language);
+        Strings.Init();
+        Screen.Fit(width, 2160);
+        m_menu.SetDistance(60);
+        m_menu.SetPreTurnText($"<size=100>{Strings.Get(Str.TAB_BLACKJACK).ToUpperInvariant()}\n" +
+            $"{Strings.Get(Str.CALIBER_RANGE_TITLE_FULL_BA_SHORT)}\n<size=50>\n{Strings.Get(Str.CALIBER_DESCRIPTION_BA_SHORT)}");
+        Host.Step(2);
+
+        var text = Scenes.FindAll<Label>().Single(label => label.Text.StartsWith("<size=100>", StringComparison.Ordinal));
+        var (box, plate) = (text.Widget.ScreenRect, ((Widget)Find("Distance")).ScreenRect);
+        Assert.True(box.YMax <= plate.Y, $"the introduction {box} reaches up under the distance {plate}");
+        Assert.False(text.Overflows, $"\"{text.PlainText}\" overflows");
+    }
+
     [Fact]
     public void TheOpponentsBannerStaysBetweenTheCornerButtonsBelowTheScope()
     {

@@ -13,6 +13,14 @@ public sealed partial class InGameMenu
     /// <summary>Below the badges, in the corners that the scope's lens leaves free.</summary>
     const float READOUTS_Y = -384;
 
+    /// <summary>
+    /// Where the text before a turn begins, its panel's padding reaching just below the plates, so that a long round's
+    /// introduction grows down over the board and never under the distance.
+    /// </summary>
+    const float PRE_TURN_TOP = READOUTS_Y - Readout.HEIGHT - Kit.TightGap + PRE_TURN_PAD;
+
+    const float PRE_TURN_PAD = 50;
+
     /// <summary>The testers' panel keeps to the left corner, below the wind's arrow.</summary>
     const float DEBUG_PANEL_TOP = 600;
 
@@ -78,7 +86,7 @@ public sealed partial class InGameMenu
             Kit.Label(out m_turnStartTimerText, TextStyle.Title.Wrapping),
             Kit.Pill(Kit.Label(Str.TAP_TO_CONTINUE, TextStyle.Heading.Sized(44).Golden)).With(new Pulse())
                 .Over(Anchor.Bottom, 0, -66).As(out m_tapToContinueText))
-            .Pad(50).AtLeast(width: 600).AtMost(width: 900).At(Anchor.Center, 0, 350))
+            .Pad(PRE_TURN_PAD).AtLeast(width: 600).AtMost(width: 900).At(Anchor.Top, 0, PRE_TURN_TOP))
         .Named("PreTurn").With(out m_preTurnButton, new Button(OnPreTurnTextButton)).Hidden().As(out m_preTurnPanel);
 
     Widget BottomLayout() => Kit.Layer(
