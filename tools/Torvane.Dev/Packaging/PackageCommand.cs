@@ -89,7 +89,7 @@ static partial class PackageCommand
         foreach (string symbols in SymbolFiles.SelectMany(pattern => Directory.EnumerateFiles(program, pattern)).ToArray())
             File.Delete(symbols);
         string resources = Path.Combine(top, layout.ResourceFolder);
-        CopyFolder(Path.Combine(s_root, "content"), Path.Combine(resources, "content"));
+        CopyFolder(Path.Combine(s_root, "content"), Path.Combine(resources, "content"), file => !IsForTranslators(file));
         BundledFonts.CopyTo(Path.Combine(resources, "fonts"));
         string notices = Path.Combine(top, layout.NoticeFolder);
         Notices.WriteLicence(Path.Combine(s_root, "content", "texts", "core.en.txt"),
@@ -145,9 +145,14 @@ static partial class PackageCommand
     [GeneratedRegex(@"^\d+\.\d+\.\d+$")]
     private static partial Regex Numbered();
 
-    static void CopyFolder(string source, string destination)
+    /// <summary>The notes and glossaries beside the texts, which the content check reads and the game does not.</summary>
+    public static bool IsForTranslators(string file) =>
+        file.EndsWith(".md", StringComparison.Ordinal)
+        && file.Replace('\\', '/').Contains("/content/texts/", StringComparison.Ordinal);
+
+    static void CopyFolder(string source, string destination, Func<string, bool> isShipped)
     {
-        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories).Where(isShipped))
         {
             string copy = Path.Combine(destination, Path.GetRelativePath(source, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);

@@ -96,6 +96,8 @@ static class ReleaseCheck
                 yield return $"{Named(file)} is a debug symbol file";
             else if (name.Contains("Tests") || name.StartsWith("Torvane.Journeys") || name.StartsWith("xunit"))
                 yield return $"{Named(file)} belongs to the tests";
+            else if (PackageCommand.IsForTranslators(file))
+                yield return $"{Named(file)} is for the translators";
             else if (s_dataFiles.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, name)))
                 yield return $"{Named(file)} belongs to a player's data folder";
             else if (NamesThisMachine(file))
