@@ -1,4 +1,3 @@
-using Quillary;
 using Torvane.Economy;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
@@ -93,10 +92,7 @@ public sealed partial class BuyChestPopup() : ChestInfoPopup(Layers.Popup.MM_Sho
             case ShopData.PaymentType.ShopAds:
                 UiSound.Play(UiSound.Buy);
                 Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
-                var pending = Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path);
-                AnalyticsMgr.getInstance().TrackEvent("ad_show_begin",
-                    AnalyticsDicMgr.getInstance().ad_show_begin(nameof(AdsManager.AdPosId.no_reward)));
-                pending?.Init(AdsManager.AdsReward.SHOP_BUY_CHEST, OnVideoWatchedCallback, AdsManager.AdPosId.no_reward);
+                PendingAdPopup.OpenForPurchase(AdsManager.AdsReward.SHOP_BUY_CHEST, OnVideoWatchedCallback);
                 break;
         }
     }

@@ -1,4 +1,3 @@
-using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.UI;
@@ -180,10 +179,10 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
                 GenerateTransaction(transaction);
                 break;
             case ShopData.PaymentType.ShopAds:
-                WatchAdvertisement(AdsManager.AdsReward.SHOP_BUY_OFFER, OnShopVideoWatchedCallback);
+                PendingAdPopup.OpenForPurchase(AdsManager.AdsReward.SHOP_BUY_OFFER, OnShopVideoWatchedCallback);
                 break;
             case ShopData.PaymentType.MarathonAds:
-                WatchAdvertisement(AdsManager.AdsReward.MOVIE_MARATHON, OnMarathonVideoWatchedCallback);
+                PendingAdPopup.OpenForPurchase(AdsManager.AdsReward.MOVIE_MARATHON, OnMarathonVideoWatchedCallback);
                 break;
         }
     }
@@ -243,14 +242,6 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
     {
         UiSound.Play(UiSound.Error);
         return Layers.CreatePopup<T>(Layers.Popup.MM_NotEnoughResources, path);
-    }
-
-    void WatchAdvertisement(AdsManager.AdsReward reward, Action callback)
-    {
-        var pending = Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path);
-        AnalyticsMgr.getInstance().TrackEvent("ad_show_begin",
-            AnalyticsDicMgr.getInstance().ad_show_begin(nameof(AdsManager.AdPosId.no_reward)));
-        pending?.Init(reward, callback, AdsManager.AdPosId.no_reward);
     }
 
     /// <summary>A card for each reward that has one, in reward order; a tap on a card tells more of its item.</summary>

@@ -1,3 +1,4 @@
+using Quillary;
 using Torvane.Audio;
 using Torvane.Economy;
 
@@ -21,6 +22,17 @@ public sealed partial class PendingAdPopup() : PopupBehaviour(Layers.Popup.Pendi
     bool m_isWaiting;
 
     static AdsManager Ads => AdsManager.GetInstance();
+
+    /// <summary>
+    /// Opens the wait for an advertisement that pays for a purchase of the shop, and tells the analytics that one begins.
+    /// </summary>
+    public static void OpenForPurchase(AdsManager.AdsReward reward, Action onWatched)
+    {
+        var pending = Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, Path);
+        AnalyticsMgr.getInstance().TrackEvent("ad_show_begin",
+            AnalyticsDicMgr.getInstance().ad_show_begin(nameof(AdsManager.AdPosId.no_reward)));
+        pending?.Init(reward, onWatched, AdsManager.AdPosId.no_reward);
+    }
 
     /// <summary>Until this is called the popup only covers the screen.</summary>
     public void Init(AdsManager.AdsReward adsRewardType, Action rewardFct, AdsManager.AdPosId adPosId)

@@ -1,4 +1,3 @@
-using Quillary;
 using Torvane.Economy;
 using Torvane.Shop;
 using Torvane.UI.MainMenu;
@@ -65,10 +64,7 @@ public sealed class BuyCoinsPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
             case ShopData.PaymentType.CoinsAds:
                 UiSound.Play(UiSound.Buy);
                 Layers.DestroyPopup(Layers.Popup.MM_ShopBuy);
-                var pending = Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path);
-                AnalyticsMgr.getInstance().TrackEvent("ad_show_begin",
-                    AnalyticsDicMgr.getInstance().ad_show_begin(nameof(AdsManager.AdPosId.no_reward)));
-                pending?.Init(AdsManager.AdsReward.SHOP_BUY_COINS, OnVideoWatchedCallback, AdsManager.AdPosId.no_reward);
+                PendingAdPopup.OpenForPurchase(AdsManager.AdsReward.SHOP_BUY_COINS, OnVideoWatchedCallback);
                 break;
         }
     }
