@@ -172,15 +172,8 @@ public abstract class OfferChainSelection : WidgetBehaviour
         card.SetInteractableButton(p > 0 || !unpriced);
         card.SetLimitedOfferTimestamp(offer.end_promotion_date);
         if (offer.remaining is { } stock)
-        {
             card.SetStock(stock);
-            card.SetCustomTag(stock == 1 ? Strings.Get(Str.ONE_TIME_PURCHASE) : Strings.Format(Str.IN_STOCK_VALUE, stock));
-            card.SetLimitRuleId(offer.limit_rules_id);
-        }
-        else
-        {
-            card.SetCustomTag("");
-        }
+        card.SetPurchaseTag(offer);
         card.SetSource(Source);
         card.Widget.Name = p == 0 ? "Offer" : $"LockedOffer{p}";
     }
