@@ -39,7 +39,16 @@ public abstract class EventUnlockedPopup(Layers.Popup slot) : PopupBehaviour(slo
     public abstract void ShowButton();
 
     /// <summary>Marks the notice seen and stays where the player is.</summary>
-    public virtual void CloseButton() => Close(UiSound.Close);
+    public virtual void CloseButton()
+    {
+        Acknowledge();
+        Close(UiSound.Close);
+    }
+
+    /// <summary>Marks the notice seen, so that it does not come again.</summary>
+    protected virtual void Acknowledge()
+    {
+    }
 
     protected override void OnUpdate()
     {

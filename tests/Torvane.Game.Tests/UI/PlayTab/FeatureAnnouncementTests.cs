@@ -9,7 +9,8 @@ namespace Torvane.Tests;
 public sealed class FeatureAnnouncementTests : PopupTest
 {
     public static TheoryData<string> Announcements => [nameof(DailyTasksUnlockedPopup), nameof(EventsUnlockedPopup),
-        nameof(ShootingGalleryUnlockedPopup), nameof(LeaguesUnlockedPopup), nameof(TournamentsUnlockedPopup)];
+        nameof(ShootingGalleryUnlockedPopup), nameof(LeaguesUnlockedPopup), nameof(TournamentsUnlockedPopup),
+        nameof(BlackjackUnlockedPopup), nameof(SurvivalUnlockedPopup)];
 
     [Theory]
     [MemberData(nameof(Announcements))]
@@ -41,6 +42,12 @@ public sealed class FeatureAnnouncementTests : PopupTest
             case nameof(TournamentsUnlockedPopup):
                 Open<TournamentsUnlockedPopup>(Layers.Popup.MM_TournamentsUnlocked, TournamentsUnlockedPopup.Path).Init();
                 return (Layers.Popup.MM_TournamentsUnlocked, profile.IsTournamentTutorialPlayed);
+            case nameof(BlackjackUnlockedPopup):
+                Open<BlackjackUnlockedPopup>(Layers.Popup.MM_BlackjackUnlocked, BlackjackUnlockedPopup.Path).Init();
+                return (Layers.Popup.MM_BlackjackUnlocked, profile.IsBlackjackUnlockDisplayed);
+            case nameof(SurvivalUnlockedPopup):
+                Open<SurvivalUnlockedPopup>(Layers.Popup.MM_SurvivalUnlocked, SurvivalUnlockedPopup.Path).Init();
+                return (Layers.Popup.MM_SurvivalUnlocked, profile.IsSurvivalUnlockDisplayed);
             default:
                 Open<ShootingGalleryUnlockedPopup>(Layers.Popup.MM_SGUnlocked, ShootingGalleryUnlockedPopup.Path).Init();
                 return (Layers.Popup.MM_SGUnlocked, profile.GetShootingGalleryUnlockedDisplayed);

@@ -28,13 +28,7 @@ public sealed class BlackjackUnlockedPopup() : EventUnlockedPopup(Layers.Popup.M
         Close();
     }
 
-    public override void CloseButton()
-    {
-        Acknowledge();
-        Close(UiSound.Close);
-    }
-
-    static void Acknowledge() => TrophiesUnlockManager.Instance.PresentBlackjack();
+    protected override void Acknowledge() => TrophiesUnlockManager.Instance.PresentBlackjack();
 
     [Template(Path)]
     Widget Template() => Layout("icons/rounds/Blackjack", Tone.Green, closable: true);

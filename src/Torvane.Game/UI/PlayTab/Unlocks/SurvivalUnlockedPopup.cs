@@ -57,13 +57,7 @@ public sealed class SurvivalUnlockedPopup() : EventUnlockedPopup(Layers.Popup.MM
         Close();
     }
 
-    public override void CloseButton()
-    {
-        Acknowledge();
-        Close(UiSound.Close);
-    }
-
-    static void Acknowledge() => TrophiesUnlockManager.Instance.PresentSurvival();
+    protected override void Acknowledge() => TrophiesUnlockManager.Instance.PresentSurvival();
 
     [Template(Path)]
     Widget Template() => Layout(FeatureIcons.Survival, Tone.Red, closable: true);
