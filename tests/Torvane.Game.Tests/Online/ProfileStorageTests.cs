@@ -437,17 +437,25 @@ public sealed class ProfileStorageTests : PartnerTest
     [InlineData("acknowledged")]
     [InlineData("hurried, then acknowledged")]
     [InlineData("unanswered, its services gone")]
+    [InlineData("unanswered at a logout")]
     public void WhatAnEarlierStartLeftNeverGoesOverACopyStoredAfterIt(string earlier)
     {
         StartUp();
-        bool isUnanswered = earlier == "unanswered, its services gone";
+        bool isUnanswered = earlier.StartsWith("unanswered", StringComparison.Ordinal);
         if (isUnanswered)
             Server[Push] = _ => null;
         PlayerProfile.Instance.SetPlayerAvatar("avatar1");
         PlayerProfile.Instance.SaveJson(forceOnlineSave: earlier.StartsWith("hurried", StringComparison.Ordinal));
         Host.Run(6);
         Assert.Equal(isUnanswered, Files.Exists(ProfileManager.UploadJournalFile));
-        Kill();
+        if (earlier == "unanswered at a logout")
+        {
+            // The game lives on to the next login, the unsent document still in memory.
+            Finish(Storage.OnSNSSwitchProgress());
+            PlayerProfile.DestroyInstance();
+        }
+        else
+            Kill();
 
         var elsewhere = JObject.Parse(PlayerProfile.Instance.Serialize(false));
         elsewhere["player_avatar"] = "avatar2";

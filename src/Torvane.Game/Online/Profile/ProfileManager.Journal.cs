@@ -24,6 +24,9 @@ public sealed partial class ProfileManager
     /// <summary>The digest of the document that the file holds; none when there is no file.</summary>
     string? m_journalDigest;
 
+    /// <summary>The file holds the document that went up last.</summary>
+    bool m_isLastSentWrittenDown;
+
     sealed record Journal(string Account, string[] BuiltOn, string Document, KeyValuePair<string, string>[] Headers);
 
     static string Digest(string packed) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(packed)));
@@ -31,7 +34,7 @@ public sealed partial class ProfileManager
     /// <summary>Writes the document down before it is sent; the data folder writes a whole file or none.</summary>
     void KeepUntilStored(string packed, KeyValuePair<string, string>[] headers)
     {
-        WriteJournal(packed, headers);
+        m_isLastSentWrittenDown = WriteJournal(packed, headers);
         if (Digest(packed) is var digest && !m_storedDigests.Contains(digest))
             m_storedDigests.Add(digest);
     }
@@ -47,7 +50,7 @@ public sealed partial class ProfileManager
         WriteJournal(StorageDocument.Pack(BuildDocument(m_profile, withExtras: true)), GrantLedger.Unsaved().Headers);
     }
 
-    void WriteJournal(string packed, KeyValuePair<string, string>[] headers)
+    bool WriteJournal(string packed, KeyValuePair<string, string>[] headers)
     {
         var journal = new JObject
         {
@@ -60,11 +63,13 @@ public sealed partial class ProfileManager
         {
             DataFolder.WriteText(UploadJournalFile, journal.ToString(Newtonsoft.Json.Formatting.None));
             m_journalDigest = Digest(packed);
+            return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // The upload goes on: only a kill before its answer would then lose the change.
             Log.Warning($"The upload could not be written down first: {failure.Message}");
+            return false;
         }
     }
 
@@ -149,6 +154,7 @@ public sealed partial class ProfileManager
 
     JToken? PutJournalAside(string reason, JToken? data)
     {
+        (m_journalDigest, m_isLastSentWrittenDown) = (null, false);
         Log.Warning($"The profile left unsent is put aside as {UploadJournalFile + Save.DamagedSuffix}: {reason}.");
         try
         {
@@ -165,7 +171,7 @@ public sealed partial class ProfileManager
 
     void ForgetJournal()
     {
-        m_journalDigest = null;
+        (m_journalDigest, m_isLastSentWrittenDown) = (null, false);
         try
         {
             DataFolder.Delete(UploadJournalFile);

@@ -96,6 +96,13 @@ public sealed partial class ProfileManager
             m_profile = null;
             ForgetJournal();
         }
+        // Nor must the document that failed: the next login sends it as any document left behind, over the copy that it was
+        // built on only. Only one that could not be written down waits in memory, to go ahead of the next download.
+        else if (m_isLastSentWrittenDown)
+        {
+            m_profile = null;
+            nextProfileSaveTimestamp = 0;
+        }
     }
 
     /// <summary>Keeps trying until the profile is stored. The stage limits how long a quit waits for it.</summary>
