@@ -14,6 +14,12 @@ public static class ConfigAsset
     /// <summary>In the data folder: each asset that the last launch read before its menu, and its type, a line each.</summary>
     const string ReadAtLaunchFile = "config-read-at-launch.txt";
 
+    /// <summary>
+    /// In the content, the same for a launch that finds no note of the last one, as a player's very first: what a launch to
+    /// the home screen reads. A line that no longer names an asset and its type is passed over.
+    /// </summary>
+    const string ReadAtFirstLaunchFile = "config/read-at-launch.txt";
+
     static readonly JsonSerializerSettings s_settings = new()
     {
         MissingMemberHandling = MissingMemberHandling.Error,
@@ -27,10 +33,12 @@ public static class ConfigAsset
     /// <summary>The asset of that name, such as "Armory/PerksConfig"; null, with an error logged, when it is missing.</summary>
     public static T? Load<T>(string name) where T : class
     {
-        if (s_readAhead.TryRemove(name, out var ahead) && ahead.GetAwaiter().GetResult() is T read)
-            return read;
+        // Noted whether or not it was read ahead: a launch that noted only what it had to read itself would leave the next
+        // with nothing to read ahead, and launches would take turns being slow.
         if (!StartUp.IsOver)
             NoteReadAtLaunch(name, typeof(T));
+        if (s_readAhead.TryRemove(name, out var ahead) && ahead.GetAwaiter().GetResult() is T read)
+            return read;
 
         if (Assets.ReadText($"config/{name}.json") is { } text)
             return JsonConvert.DeserializeObject<T>(text, s_settings);
@@ -50,7 +58,8 @@ public static class ConfigAsset
     public static void ReadAhead()
     {
         StartUp.Over += KeepReadAtLaunch;
-        string[] lines = DataFolder.ReadText(ReadAtLaunchFile)?.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [];
+        string[] lines = ReadAtLaunch(DataFolder.ReadText(ReadAtLaunchFile)) is { Length: > 0 } noted ? noted
+            : ReadAtLaunch(Assets.ReadText(ReadAtFirstLaunchFile));
         foreach (string line in lines)
         {
             if (line.Split(' ') is [var name, var typeName]
@@ -59,6 +68,8 @@ public static class ConfigAsset
                 s_readAhead.TryAdd(name, Task.Run(() => Read(text, type)));
         }
     }
+
+    static string[] ReadAtLaunch(string? note) => note?.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [];
 
     static object? Read(string text, Type type)
     {
