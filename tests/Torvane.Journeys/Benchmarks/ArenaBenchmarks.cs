@@ -71,6 +71,29 @@ static class ArenaBenchmarks
     }
 
     /// <summary>
+    /// A new player's way into the first match: from the home screen of a first start, as soon as it answers, to the list of
+    /// arenas, whose cards ask for the pictures that the home screen did not show, and on into the first arena once they are
+    /// taken. The most that the process holds on the way, against the arena's budget: each picture is a scenery built and
+    /// drawn in a frame, over the menu and every picture taken before it.
+    /// </summary>
+    [Benchmark("first-arena-list-memory", NeedsWindow = true)]
+    static async Task FirstArenaList(Player player)
+    {
+        await player.Start(MatchBenchmarks.Veteran);
+        await player.GoHome();
+        int photographed = ArenaPictures.Photographed;
+        using var peak = PeakMemory.Watch();
+        await player.Tap("Play", on: nameof(UI.PlayTab.MainSelection));
+        await player.Tap("Arena", on: nameof(UI.PlayTab.MatchTypeSelection));
+        await player.Sees(nameof(UI.PlayTab.ArenaSelection));
+        await player.Until(() => ArenaPictures.AreKept, seconds: 60f, "the arena pictures");
+        Console.WriteLine($"       the arena list photographed {ArenaPictures.Photographed - photographed} pictures, "
+            + $"with at most {peak.Megabytes:0} MB resident");
+        await Launches.IntoTheArena(player, 0);
+        Figures.AtMost(ArenaMemory, "peak working set, arena list to arena drawn", peak.Megabytes, "MB");
+    }
+
+    /// <summary>
     /// What the process holds in the heaviest arena, against what it held at the menu just before, with and without the
     /// sound rendered. Apart from the frames, so that a busy machine cannot run it out of time.
     /// </summary>
