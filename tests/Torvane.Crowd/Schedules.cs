@@ -13,11 +13,11 @@ static class Schedules
 
     public static Func<Client, int, Task> Named(string name, IReadOnlyList<Client> crowd, string profile, TimeSpan duration,
         ConcurrentQueue<TimedCall> calls) => name switch
-    {
-        "pace" => (client, i) => AtTheGamesPace(client, i, crowd.Count, profile, duration, calls),
-        "rounds" => (client, _) => InRounds(client, profile, duration, calls),
-        _ => throw new ArgumentException($"No schedule is called {name}; there are pace and rounds."),
-    };
+        {
+            "pace" => (client, i) => AtTheGamesPace(client, i, crowd.Count, profile, duration, calls),
+            "rounds" => (client, _) => InRounds(client, profile, duration, calls),
+            _ => throw new ArgumentException($"No schedule is called {name}; there are pace and rounds."),
+        };
 
     /// <summary>A heartbeat every 3 seconds and an upload every 10, the clients' turns spread over each period.</summary>
     static Task AtTheGamesPace(

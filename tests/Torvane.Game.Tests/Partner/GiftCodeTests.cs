@@ -81,7 +81,7 @@ public sealed class GiftCodeTests : PartnerTest
     [Fact]
     public void ARefusalShowsTheServersWordsAsTheyStandAndAFailureAsksToTryAgain()
     {
-        Server[QYConstanst.GameRedeemCodeURL] = _ => Reply(code: 7) .Replace("\"M\"", "\"Used <b>up</b>\"");
+        Server[QYConstanst.GameRedeemCodeURL] = _ => Reply(code: 7).Replace("\"M\"", "\"Used <b>up</b>\"");
         m_popup.ActionButton();
         Assert.True(Host.RunUntil(() => Error is not null));
         Assert.Equal("Used <b>up</b>", Error);

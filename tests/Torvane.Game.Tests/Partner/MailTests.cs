@@ -14,8 +14,14 @@ public sealed class MailTests : PartnerTest
 
     static object Mail(long id, string date, bool read, bool gift = false) => new
     {
-        emailId = id, title = "T" + id, content = "C", rewardDetails = gift ? """{"hard_currency":5}""" : "",
-        type = gift ? 1 : 0, rewardStatus = 0, emailStatus = read ? 1 : 0, emailTime = date,
+        emailId = id,
+        title = "T" + id,
+        content = "C",
+        rewardDetails = gift ? """{"hard_currency":5}""" : "",
+        type = gift ? 1 : 0,
+        rewardStatus = 0,
+        emailStatus = read ? 1 : 0,
+        emailTime = date,
     };
 
     void ServeMail(params object[] mails) => Server[QYConstanst.GameGetMailListURL] = _ => Reply(mails);

@@ -18,7 +18,8 @@ public sealed class PassManagerTests : GameTest
     {
         var tiers = required.Select((xp, i) => new
         {
-            _id = i + 1, _requiredXp = xp,
+            _id = i + 1,
+            _requiredXp = xp,
             _normalReward = new { rewardType = 0, stringId = "", amount = 10 * (i + 1) },
             _preReward = new { rewardType = 1, stringId = "", amount = i + 1 },
         });

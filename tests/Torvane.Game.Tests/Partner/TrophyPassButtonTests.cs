@@ -16,7 +16,8 @@ public sealed class TrophyPassButtonTests : PopupTest
     {
         var tiers = new[] { 10, 20, 30 }.Select((xp, i) => new
         {
-            _id = i + 1, _requiredXp = xp,
+            _id = i + 1,
+            _requiredXp = xp,
             _normalReward = new { rewardType = 0, stringId = "", amount = 10 },
             _preReward = new { rewardType = 1, stringId = "", amount = 1 },
         });

@@ -118,7 +118,11 @@ public sealed class OfferStockTests : PartnerTest
     {
         var offer = new ShopData.Offer
         {
-            id = OfferId, offer_type = type, remaining = 1, hidden = false, end_promotion_date = 4_102_444_800,
+            id = OfferId,
+            offer_type = type,
+            remaining = 1,
+            hidden = false,
+            end_promotion_date = 4_102_444_800,
         };
         ShopData.AddOnlineOffer(offer);
         return offer;

@@ -222,7 +222,8 @@ public sealed class PendingTransactionTests : PartnerTest
 
         element.BuyButton(new PendingTransaction
         {
-            type = PendingTransactionType.ShopGeneric, rewards = [new("", 10, RewardCardType.Coins)],
+            type = PendingTransactionType.ShopGeneric,
+            rewards = [new("", 10, RewardCardType.Coins)],
         });
         Host.Step();
         Assert.Equal((before, false), (Balance(), Profile.HasOfflineTransactions()));
@@ -244,7 +245,8 @@ public sealed class PendingTransactionTests : PartnerTest
         var popup = Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
         popup.Init(element, new PendingTransaction
         {
-            type = PendingTransactionType.AdsItemBundle, rewards = [new("", 10, RewardCardType.Coins)],
+            type = PendingTransactionType.AdsItemBundle,
+            rewards = [new("", 10, RewardCardType.Coins)],
         });
         Host.Step();
         Assert.Equal((1, false), (Profile.ShopAds_GetItemCount("offer"), Profile.HasOfflineTransactions()));
@@ -277,7 +279,8 @@ public sealed class PendingTransactionTests : PartnerTest
         (JsonConvert.SerializeObject(PendingTransactionPopup.Snapshot(element)),
             JsonConvert.SerializeObject(new PendingTransaction
             {
-                type = PendingTransactionType.ShopCurrency, id = element.GetEntryId(),
+                type = PendingTransactionType.ShopCurrency,
+                id = element.GetEntryId(),
                 rewards = [new("", tokens, RewardCardType.TokensPurchased)],
             }));
 
@@ -290,7 +293,8 @@ public sealed class PendingTransactionTests : PartnerTest
         var popup = Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
         popup.Init(element, new PendingTransaction
         {
-            type = PendingTransactionType.ShopCurrency, id = element.GetEntryId(),
+            type = PendingTransactionType.ShopCurrency,
+            id = element.GetEntryId(),
             rewards = [new("", tokens, RewardCardType.TokensPurchased)],
         });
         return popup;

@@ -16,7 +16,12 @@ public static partial class ScriptChecks
     /// <summary>Besides Latin, which every language writes names and units in.</summary>
     static readonly Dictionary<string, Script[]> s_scripts = new()
     {
-        ["en"] = [], ["fr"] = [], ["de"] = [], ["it"] = [], ["pt"] = [], ["es"] = [],
+        ["en"] = [],
+        ["fr"] = [],
+        ["de"] = [],
+        ["it"] = [],
+        ["pt"] = [],
+        ["es"] = [],
         ["ja"] = [Script.Han, Script.Kana],
         ["ko"] = [Script.Hangul],
         ["ru"] = [Script.Cyrillic],

@@ -33,7 +33,9 @@ static class HallOfFameGallery
         {
             board.AddHOFDebugEntry(new HOFLeaderboardEntry
             {
-                displayName = s_names[i], displayPictureType = s_flags[i], score = 4800 - 250 * i,
+                displayName = s_names[i],
+                displayPictureType = s_flags[i],
+                score = 4800 - 250 * i,
             });
         }
         await player.ScrollIntoView("HallOfFame");

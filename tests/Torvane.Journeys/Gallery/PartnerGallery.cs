@@ -68,10 +68,15 @@ static class PartnerGallery
         {
             var reduced = new ShopData.BattlePass
             {
-                id = premium.id, type = premium.type, hidden = false, quantity = premium.quantity,
+                id = premium.id,
+                type = premium.type,
+                hidden = false,
+                quantity = premium.quantity,
                 // Half the price the page above shows, which stands struck out beside it.
-                old_price = premium.new_price, old_display_price = premium.new_display_price,
-                new_price = premium.new_price / 2, new_display_price = Formatting.GetPriceText((long)premium.new_price / 2),
+                old_price = premium.new_price,
+                old_display_price = premium.new_display_price,
+                new_price = premium.new_price / 2,
+                new_display_price = Formatting.GetPriceText((long)premium.new_price / 2),
                 end_promotion_date = Online.OnlineTime.Instance.GetTotalSeconds() + 26 * 3600,
             };
             var popup = CreatePopup<BattlePassBuyPremiumPopup>(Popup.MM_BattlePassBuyPremium, BattlePassBuyPremiumPopup.Path)!;

@@ -18,7 +18,8 @@ static class PurchaseGallery
         var profile = PlayerProfile.Instance;
         profile.AddOnlineTransaction(new PendingTransaction
         {
-            type = PendingTransactionType.ShopBundle, id = "gallery",
+            type = PendingTransactionType.ShopBundle,
+            id = "gallery",
             rewards =
             [
                 new("", 2500, RewardCardType.Coins), new("", 120, RewardCardType.TokensPurchased),
@@ -56,7 +57,8 @@ static class PurchaseGallery
             popup => popup.Init(FirstPurchaseBonusPopup.PopupType.RedirectShop, caliber, weapon));
         profile.AddOfflineTransaction(new PendingTransaction
         {
-            type = PendingTransactionType.FirstPurchaseBonus, rewards = [new(weapon, 1, RewardCardType.Weapon)],
+            type = PendingTransactionType.FirstPurchaseBonus,
+            rewards = [new(weapon, 1, RewardCardType.Weapon)],
         });
         await player.Show<FirstPurchaseBonusPopup>(Popup.MM_FirstPurchaseBonus, FirstPurchaseBonusPopup.Path,
             popup => popup.Init(FirstPurchaseBonusPopup.PopupType.YouGot, caliber, weapon));
@@ -73,8 +75,12 @@ static class PurchaseGallery
         {
             ShopData.s_chestList.Add(new ShopData.Chest
             {
-                id = "survival_chest", image_type = "chest_survival", hidden = false, name = "Survival chest",
-                payment_type = ShopData.PaymentType.Tokens, new_price = 40,
+                id = "survival_chest",
+                image_type = "chest_survival",
+                hidden = false,
+                name = "Survival chest",
+                payment_type = ShopData.PaymentType.Tokens,
+                new_price = 40,
             });
         }
         await player.Show<NotEnoughSurvivalCoinsPopup>(Popup.MM_NotEnoughResources, NotEnoughSurvivalCoinsPopup.Path,

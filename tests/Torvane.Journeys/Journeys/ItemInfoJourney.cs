@@ -40,10 +40,11 @@ static class ItemInfoJourney
             Profiles.SeenTheUnlocks(profile);
             profile.AddOnlineTransaction(new PendingTransaction
             {
-                type = PendingTransactionType.ShopBundle, id = "bundle",
+                type = PendingTransactionType.ShopBundle,
+                id = "bundle",
                 rewards =
                 [
-                    new("", 500, RewardCardType.Coins), new("", 20, RewardCardType.TokensFree), 
+                    new("", 500, RewardCardType.Coins), new("", 20, RewardCardType.TokensFree),
                     new(Rifle, 1, RewardCardType.Weapon),
                     new("", ShopInterface.CompressPartIntData(attribute, Armory.RarityType.Rare, 4), RewardCardType.Part),
                     new("", ShopInterface.CompressWildCardIntData(Armory.RarityType.Epic, 2), RewardCardType.WildCard),

@@ -44,7 +44,7 @@ public static class SampleLiveEvents
         (string Id, int Value)[][] steps =
         [
             [("coins", 1500), ("WildCard_Rare", 4)], [("tokens", 120), ("coins", 5000), ("chest_epic", 1)],
-            [("WildCard_Epic", 3), ("booster_Boom", 4)], [("tokens", 300), ("chest_legendary", 1)], 
+            [("WildCard_Epic", 3), ("booster_Boom", 4)], [("tokens", 300), ("chest_legendary", 1)],
             [("coins", 25000), ("WildCard_Epic", 6)],
         ];
         if (!threeCells)
@@ -62,7 +62,7 @@ public static class SampleLiveEvents
     {
         (string Id, int Value)[][] steps =
         [
-            [("coins", 1200)], [("tokens", 40), ("WildCard_Rare", 3)], 
+            [("coins", 1200)], [("tokens", 40), ("WildCard_Rare", 3)],
             [("coins", 3000), ("chest_epic", 1)], [("WildCard_Epic", 4), ("tokens", 90)],
         ];
         string list = string.Join(", ",

@@ -14,8 +14,13 @@ static class PluralBlocks
     /// <summary>The categories each language tells apart; a language not listed has none but "other".</summary>
     static readonly Dictionary<string, string[]> s_categories = new()
     {
-        ["en"] = ["one", "other"], ["fr"] = ["one", "other"], ["de"] = ["one", "other"], ["it"] = ["one", "other"],
-        ["pt"] = ["one", "other"], ["es"] = ["one", "other"], ["ru"] = ["one", "few", "many", "other"],
+        ["en"] = ["one", "other"],
+        ["fr"] = ["one", "other"],
+        ["de"] = ["one", "other"],
+        ["it"] = ["one", "other"],
+        ["pt"] = ["one", "other"],
+        ["es"] = ["one", "other"],
+        ["ru"] = ["one", "few", "many", "other"],
     };
 
     /// <summary>What is wrong with the blocks of a text in a language, or nothing.</summary>

@@ -47,7 +47,7 @@ public static class PluralForms
             Language.RU => (whole % 10, whole % 100) switch
             {
                 (1, not 11) => PluralCategory.One,
-                (>= 2 and <= 4, < 12 or > 14) => PluralCategory.Few,
+                ( >= 2 and <= 4, < 12 or > 14) => PluralCategory.Few,
                 _ => PluralCategory.Many,
             },
             Language.JP or Language.KO or Language.CN or Language.NOT_SET => PluralCategory.Other,

@@ -123,7 +123,10 @@ public sealed class QYFunc
                     var weapon = Armory.Instance.GetWeapon(caliber, item.name);
                     result.items.Add(new ChestWeapon
                     {
-                        caliberType = caliber, rarity = weapon.rarity, prefabName = item.name, count = item.count,
+                        caliberType = caliber,
+                        rarity = weapon.rarity,
+                        prefabName = item.name,
+                        count = item.count,
                     });
                     break;
                 default:

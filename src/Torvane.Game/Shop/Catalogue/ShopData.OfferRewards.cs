@@ -106,7 +106,10 @@ public static partial class ShopData
             var parsed = PendingReward.Parse(name, amount);
             var reward = new ShopOffer.Reward
             {
-                type = parsed.type, strKey = parsed.strKey, intKey = parsed.intKey, intPrio = priority,
+                type = parsed.type,
+                strKey = parsed.strKey,
+                intKey = parsed.intKey,
+                intPrio = priority,
             };
             if (reward.type == RewardCardType.TournamentTickets && !Instance.WasNewTournamentEnrolledFirstTime())
             {

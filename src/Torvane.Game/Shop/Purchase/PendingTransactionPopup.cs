@@ -103,8 +103,10 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
         var type = element.GetElementType();
         var snapshot = new ShopElementSimple
         {
-            mShopElementTypeSimple = type, m_paymentTypeSimple = element.GetPaymentType(),
-            m_shopEnterIdSimple = element.GetEntryId(), m_limit_rule_id_simple = element.GetLimitRuleId(),
+            mShopElementTypeSimple = type,
+            m_paymentTypeSimple = element.GetPaymentType(),
+            m_shopEnterIdSimple = element.GetEntryId(),
+            m_limit_rule_id_simple = element.GetLimitRuleId(),
             m_NewPrice = element.GetNewPrice(),
         };
         switch (element)
@@ -259,7 +261,9 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
     {
         var body = JsonConvert.SerializeObject(new Dictionary<string, string>
         {
-            ["goodsId"] = m_shopElement!.GetEntryId(), ["shopElement"] = shopElementJson, ["transaction"] = transactionJson,
+            ["goodsId"] = m_shopElement!.GetEntryId(),
+            ["shopElement"] = shopElementJson,
+            ["transaction"] = transactionJson,
         });
         QYHttpUtil.GetInstance().Post(QYSdkMgr.PlayerUrl(QYConstanst.GameGetOrderIdURL), body, OnOrderReply);
     }

@@ -31,45 +31,45 @@ public sealed record RewardCard(Widget Tile, GenericCard Card, string AssetsName
             case RewardCardType.Weapon:
                 return Weapon(reward.strKey, amount, size, drawnAt);
             case RewardCardType.Chest or RewardCardType.ShopChest_Deprecated:
-            {
-                var (chestType, arena, count) = ShopInterface.UncompressChestIntData(amount);
-                var tile = GenericCard.Create(out ChestCard card, size, drawnAt);
-                card.SetDefinition(chestType, arena, ChestCard.DisplayType.GachaOverview);
-                card.SetCountText(count);
-                return new(tile, card, "宝箱", count);
-            }
+                {
+                    var (chestType, arena, count) = ShopInterface.UncompressChestIntData(amount);
+                    var tile = GenericCard.Create(out ChestCard card, size, drawnAt);
+                    card.SetDefinition(chestType, arena, ChestCard.DisplayType.GachaOverview);
+                    card.SetCountText(count);
+                    return new(tile, card, "宝箱", count);
+                }
             case RewardCardType.Booster:
-            {
-                var (boosterType, count) = ShopInterface.UncompressBoosterIntData(amount);
-                var tile = GenericCard.Create(out BoosterCard card, size, drawnAt);
-                card.SetDefinition(boosterType, BoosterCard.DisplayType.GachaOverview);
-                card.SetCountText(count);
-                return new(tile, card, Boosters.Instance.GetBoosterText(boosterType), count);
-            }
+                {
+                    var (boosterType, count) = ShopInterface.UncompressBoosterIntData(amount);
+                    var tile = GenericCard.Create(out BoosterCard card, size, drawnAt);
+                    card.SetDefinition(boosterType, BoosterCard.DisplayType.GachaOverview);
+                    card.SetCountText(count);
+                    return new(tile, card, Boosters.Instance.GetBoosterText(boosterType), count);
+                }
             case RewardCardType.Part:
-            {
-                var (attribute, rarity, count) = ShopInterface.UncompressPartIntData(amount);
-                var tile = GenericCard.Create(out PartCard card, size, drawnAt);
-                card.SetDefinition(attribute, rarity, PartCard.DisplayType.GachaOverview);
-                card.SetCountText(count);
-                return new(tile, card, Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)attribute]), count);
-            }
+                {
+                    var (attribute, rarity, count) = ShopInterface.UncompressPartIntData(amount);
+                    var tile = GenericCard.Create(out PartCard card, size, drawnAt);
+                    card.SetDefinition(attribute, rarity, PartCard.DisplayType.GachaOverview);
+                    card.SetCountText(count);
+                    return new(tile, card, Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)attribute]), count);
+                }
             case RewardCardType.WildCard:
-            {
-                var (rarity, count) = ShopInterface.UncompressWildCardIntData(amount);
-                var tile = GenericCard.Create(out WildCard card, size, drawnAt);
-                card.SetDefinition(rarity, WildCard.DisplayType.GachaOverview);
-                card.SetCountText(count);
-                return new(tile, card, Strings.Get(Str.WILD_CARD_TITLE), count);
-            }
+                {
+                    var (rarity, count) = ShopInterface.UncompressWildCardIntData(amount);
+                    var tile = GenericCard.Create(out WildCard card, size, drawnAt);
+                    card.SetDefinition(rarity, WildCard.DisplayType.GachaOverview);
+                    card.SetCountText(count);
+                    return new(tile, card, Strings.Get(Str.WILD_CARD_TITLE), count);
+                }
             case RewardCardType.SurvivalPowerup:
-            {
-                var (powerup, count) = ShopInterface.UncompressSurvivalPowerupIntData(amount);
-                var tile = GenericCard.Create(out SurvivalPowerupCard card, size, drawnAt);
-                card.SetDefinition(powerup, SurvivalPowerupCard.DisplayType.GachaOverview);
-                card.SetCountText(count);
-                return new(tile, card, SurvivalPowerups.Instance.GetPowerupText(powerup), count);
-            }
+                {
+                    var (powerup, count) = ShopInterface.UncompressSurvivalPowerupIntData(amount);
+                    var tile = GenericCard.Create(out SurvivalPowerupCard card, size, drawnAt);
+                    card.SetDefinition(powerup, SurvivalPowerupCard.DisplayType.GachaOverview);
+                    card.SetCountText(count);
+                    return new(tile, card, SurvivalPowerups.Instance.GetPowerupText(powerup), count);
+                }
             case RewardCardType.Collectible:
                 return Collectible((Collectibles.Type)amount, reward.strKey, size, drawnAt);
             case RewardCardType.RemoveAds:

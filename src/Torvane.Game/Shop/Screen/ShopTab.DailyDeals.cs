@@ -79,33 +79,33 @@ public sealed partial class ShopTab
         switch (deal.type)
         {
             case ShopElement.ElementType.Weapon:
-            {
-                var card = group.AddWeaponCard(p);
-                if (deal.value_str.Length > 0)
                 {
-                    int count = deal.value_int / 10;
-                    var rarity = (RarityType)(deal.value_int % 10);
-                    card.SetWeapon(deal.value_str, count, false, true, false, false, null);
-                    card.SetButtonPrice(ShopData.PaymentType.Tokens, -1,
-                        count * DailyDeals.Price(DAILY_DEALS_WEAPON_PRICES[(int)rarity], deal.buys));
+                    var card = group.AddWeaponCard(p);
+                    if (deal.value_str.Length > 0)
+                    {
+                        int count = deal.value_int / 10;
+                        var rarity = (RarityType)(deal.value_int % 10);
+                        card.SetWeapon(deal.value_str, count, false, true, false, false, null);
+                        card.SetButtonPrice(ShopData.PaymentType.Tokens, -1,
+                            count * DailyDeals.Price(DAILY_DEALS_WEAPON_PRICES[(int)rarity], deal.buys));
+                    }
+                    else
+                    {
+                        card.SetWeapon(null, 1, false, true, false, false, null);
+                    }
+                    tile = card;
+                    break;
                 }
-                else
-                {
-                    card.SetWeapon(null, 1, false, true, false, false, null);
-                }
-                tile = card;
-                break;
-            }
             case ShopElement.ElementType.Part:
-            {
-                var card = group.AddPartCard(p);
-                var (attribute, rarity, count) = ShopInterface.UncompressPartIntData(deal.value_int);
-                card.SetPart(attribute, rarity, count);
-                card.SetButtonPrice(ShopData.PaymentType.Tokens, -1,
-                    DailyDeals.Price(DAILY_DEALS_PART_PRICES[(int)rarity], deal.buys) * count);
-                tile = card;
-                break;
-            }
+                {
+                    var card = group.AddPartCard(p);
+                    var (attribute, rarity, count) = ShopInterface.UncompressPartIntData(deal.value_int);
+                    card.SetPart(attribute, rarity, count);
+                    card.SetButtonPrice(ShopData.PaymentType.Tokens, -1,
+                        DailyDeals.Price(DAILY_DEALS_PART_PRICES[(int)rarity], deal.buys) * count);
+                    tile = card;
+                    break;
+                }
             default:
                 GameDebug.LogError($"Card type {deal.type} is not supported in Shop Daily listing");
                 return;

@@ -40,7 +40,12 @@ static class ImpactEffects
     public static Template Wreck(params Color[] colors) => new("Wreck", () => Once("Wreck",
         Debris with
         {
-            Burst = 40, Radius = (0.1f, 0.45f), Spread = 150, Speed = (2, 5.5f), Size = (0.16f, 0.36f), Colors = colors,
+            Burst = 40,
+            Radius = (0.1f, 0.45f),
+            Spread = 150,
+            Speed = (2, 5.5f),
+            Size = (0.16f, 0.36f),
+            Colors = colors,
         },
         Sparks with { Burst = 36, Spread = 180, Speed = (3, 8), Size = (0.05f, 0.09f) },
         Puff with { Burst = 10, Spread = 180, Size = (0.5f, 0.9f), Colors = [DarkSteel.WithAlpha(0.5f)] },

@@ -35,7 +35,8 @@ public sealed class ProfileKeepsTests : ProfileTest
         {
             var weapon = Armory.Instance.GetWeapon(ShortRange, Equipped);
             Profile.UpgradeAttributeWithTokens(ShortRange, Equipped, weapon.attr_type[0], weapon.rarity, 5);
-        }),
+        }
+        ),
         ["a chest set unlocking"] = (() => Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 0),
             () => Profile.ChestSlot_Unlock(0)),
         ["the day's login"] = (() => { }, () => DailyLogin.Instance.Claim(new PendingReward("", 40, RewardCardType.Coins))),
@@ -126,7 +127,8 @@ public sealed class ProfileKeepsTests : ProfileTest
         ["a match's end counted"] = (() => { }, () => Profile.CountMatchEnded()),
         ["a transaction shown"] = (() => Profile.QueueReward(new PendingTransaction
         {
-            type = PendingTransactionType.PlayerGift, rewards = [new PendingReward("", 40, RewardCardType.Coins)],
+            type = PendingTransactionType.PlayerGift,
+            rewards = [new PendingReward("", 40, RewardCardType.Coins)],
         }), () => Profile.GrantNextTransaction((_, _) => true)),
         ["a queued chest's turn"] = (() =>
         {

@@ -38,10 +38,10 @@ public sealed class ButtonCurrencyTests : PopupTest
             foreach (var label in labels)
             {
                 Assert.False(label.Overflows, label.PlainText);
-            {
-                Assert.True(label.ShownSize >= ButtonCurrency.LeastTextSize - 0.1f,
-                    $"\"{label.PlainText}\" is drawn at {label.ShownSize}");
-            }
+                {
+                    Assert.True(label.ShownSize >= ButtonCurrency.LeastTextSize - 0.1f,
+                        $"\"{label.PlainText}\" is drawn at {label.ShownSize}");
+                }
             }
             widget.Destroy();
         }

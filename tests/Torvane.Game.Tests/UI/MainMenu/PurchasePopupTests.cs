@@ -20,7 +20,9 @@ public sealed class PurchasePopupTests : PopupTest
         long coins = Profile.GetSoftCurrency();
         Profile.AddOnlineTransaction(new PendingTransaction
         {
-            type = PendingTransactionType.ShopBundle, id = "bundle", rewards = [new("", 500, RewardCardType.Coins), Chest],
+            type = PendingTransactionType.ShopBundle,
+            id = "bundle",
+            rewards = [new("", 500, RewardCardType.Coins), Chest],
         });
         var popup = Open<YouGotPopup>(Layers.Popup.MM_ShopYouGot, YouGotPopup.Path);
         popup.Init(Str.SHOP_YOU_GOT);
@@ -65,7 +67,8 @@ public sealed class PurchasePopupTests : PopupTest
         Assert.True(cardsBefore > 0 || level > 0);
         Profile.AddOfflineTransaction(new PendingTransaction
         {
-            type = PendingTransactionType.FirstPurchaseBonus, rewards = [new(weapon, 1, RewardCardType.Weapon)],
+            type = PendingTransactionType.FirstPurchaseBonus,
+            rewards = [new(weapon, 1, RewardCardType.Weapon)],
         });
         var popup = Open<FirstPurchaseBonusPopup>(Layers.Popup.MM_FirstPurchaseBonus, FirstPurchaseBonusPopup.Path);
         popup.Init(FirstPurchaseBonusPopup.PopupType.YouGot, caliber, weapon);
@@ -86,7 +89,10 @@ public sealed class PurchasePopupTests : PopupTest
         ShopData.s_tokensList.Clear();
         ShopData.s_tokensList.AddRange(packs.Select(quantity => new ShopData.Tokens
         {
-            id = $"t{quantity}", old_quantity = quantity, new_quantity = quantity, hidden = false,
+            id = $"t{quantity}",
+            old_quantity = quantity,
+            new_quantity = quantity,
+            hidden = false,
         }));
         ShopData.s_tokensList.Add(new ShopData.Tokens { id = "hidden", new_quantity = 1000, hidden = true });
         var popup = Open<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path);

@@ -15,7 +15,8 @@ public sealed class ReceivedMetaTokensTests : PopupTest
     {
         PlayerProfile.Instance.AddOnlineTransaction(new PendingTransaction
         {
-            type = PendingTransactionType.ShopBundle, id = "bundle",
+            type = PendingTransactionType.ShopBundle,
+            id = "bundle",
             rewards = [new("", 500, RewardCardType.Coins), new("", 40, kind)],
         });
         var popup = Open<YouGotPopup>(Layers.Popup.MM_ShopYouGot, YouGotPopup.Path);

@@ -215,7 +215,9 @@ public sealed class UnlockPopupTests : PopupTest
     {
         var bundle = new ShopData.Offer
         {
-            id = "timeLimitOffers_Arena4", new_display_price = "12元", items = [("tokens", 160), ("coins", 400)],
+            id = "timeLimitOffers_Arena4",
+            new_display_price = "12元",
+            items = [("tokens", 160), ("coins", 400)],
         };
         ShopData.s_onlineOfferList.Add(bundle);
         var popup = Open<LimitOfferPopup>(Layers.Popup.MM_LimitOfferPopup, LimitOfferPopup.Path);

@@ -89,7 +89,11 @@ public sealed class ArenaCardTests : GameTest
             new() { id = "bp", type = BattlePassTypes.BattlePassPremium, new_price = 600, quantity = 1, hidden = false });
         Shop.ShopData.AddBattlePass(new()
         {
-            id = "bp_plus", type = BattlePassTypes.BattlePassPremiumPlus, new_price = 1999, quantity = 5, hidden = false,
+            id = "bp_plus",
+            type = BattlePassTypes.BattlePassPremiumPlus,
+            new_price = 1999,
+            quantity = 5,
+            hidden = false,
         });
         TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBattlepass);
         Quillary.QYTimeUtil.localTime = new DateTimeOffset(2026, 5, 10, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();

@@ -51,12 +51,19 @@ public sealed class BattlePassPremiumTests : PopupTest
 
         ShopData.AddBattlePass(new ShopData.BattlePass
         {
-            id = "p", type = BattlePassTypes.BattlePassPremium, hidden = false,
-            new_display_price = "25元", new_price = 2500, old_price = 3000,
+            id = "p",
+            type = BattlePassTypes.BattlePassPremium,
+            hidden = false,
+            new_display_price = "25元",
+            new_price = 2500,
+            old_price = 3000,
         });
         ShopData.AddBattlePass(new ShopData.BattlePass
         {
-            id = "pp", type = BattlePassTypes.BattlePassPremiumPlus, hidden = false, new_display_price = "68元",
+            id = "pp",
+            type = BattlePassTypes.BattlePassPremiumPlus,
+            hidden = false,
+            new_display_price = "68元",
         });
         BattlePass.RefreshPremiumPacks();
         Assert.Contains("25元", TextsOf(popup));
@@ -99,7 +106,8 @@ public sealed class BattlePassPremiumTests : PopupTest
         Assert.Equal((int)MathF.Ceiling(fee * 1.5f), BattlePass.ToPendingReward(reward)!.intKey);
         Assert.Null(BattlePass.ToPendingReward(new BattlePassReward(isPremium: true)
         {
-            m_rewardType = PlayerProfile.RewardCardType.Weapon, m_stringId = "",
+            m_rewardType = PlayerProfile.RewardCardType.Weapon,
+            m_stringId = "",
         }));
     }
 }

@@ -58,7 +58,10 @@ public sealed class HomeRulesTests
     {
         var state = TaskEntryState.Of(new AchievementChallenge
         {
-            status = status, hasDiscreteSteps = true, currentValue = 40, targetValue = 50,
+            status = status,
+            hasDiscreteSteps = true,
+            currentValue = 40,
+            targetValue = 50,
         });
         Assert.Equal((current, 1L), (state.Current, state.Target));
     }

@@ -143,7 +143,7 @@ public sealed class PassScreensTests : ProgressionTest
         Assert.False(screen.PremiumPlusSubstitute.IsSetUpFor(ShopElement.ElementType.BattlePassPremium));
 
         ShopData.AddBattlePass(new ShopData.BattlePass
-            { id = "pp", type = BattlePassTypes.BattlePassPremiumPlus, hidden = false, new_price = 6800, quantity = 10 });
+        { id = "pp", type = BattlePassTypes.BattlePassPremiumPlus, hidden = false, new_price = 6800, quantity = 10 });
         screen.ForceRefreshBuyPremiumButton();
         Host.Step(2);
 
@@ -212,7 +212,9 @@ public sealed class PassScreensTests : ProgressionTest
         string bullet = Collectibles.Instance.GetBullets().Keys.Last();
         ShopData.AddPassCheckPass(new ShopData.PassCheck
         {
-            id = "tp", type = PassLevelTypes.PassCheckPremiumPlus, quantity = 3,
+            id = "tp",
+            type = PassLevelTypes.PassCheckPremiumPlus,
+            quantity = 3,
             items = [("tokens", 300), ("Customizations_Bullets_" + bullet, 1)],
         });
         PassManager.GetInstance().SetTrophyPassPlusRewards();
@@ -235,7 +237,10 @@ public sealed class PassScreensTests : ProgressionTest
     {
         ShopData.AddPassCheckPass(new ShopData.PassCheck
         {
-            id = "tp", type = PassLevelTypes.PassCheckPremiumPlus, quantity = 3, items = [("tokens", 1300)],
+            id = "tp",
+            type = PassLevelTypes.PassCheckPremiumPlus,
+            quantity = 3,
+            items = [("tokens", 1300)],
         });
         PassManager.GetInstance().SetTrophyPassPlusRewards();
         Strings.LoadStrings(language);

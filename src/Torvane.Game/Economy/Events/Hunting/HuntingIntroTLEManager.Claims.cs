@@ -82,8 +82,12 @@ public partial class HuntingIntroTLEManager
             type = PlayerProfile.PendingTransactionType.HuntingIntroWeaponReward,
         };
         foreach (string key in order)
-            transaction.rewards.Add(new PlayerProfile.PendingReward { type = RewardCardType.Weapon,
-                strKey = key, intKey = best[key] });
+            transaction.rewards.Add(new PlayerProfile.PendingReward
+            {
+                type = RewardCardType.Weapon,
+                strKey = key,
+                intKey = best[key]
+            });
         Profile.AddOfflineTransaction(transaction);
         OnClaimWeapons();
         Profile.SaveJson(false, false);

@@ -127,7 +127,10 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
 
         var transaction = new PlayerProfile.PendingTransaction
         {
-            type = transactionType, source = m_source, id = m_entryId, rewards = [new("", m_newQuantity, rewardType), .. extras],
+            type = transactionType,
+            source = m_source,
+            id = m_entryId,
+            rewards = [new("", m_newQuantity, rewardType), .. extras],
         };
         Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
             ?.Init(this, transaction);

@@ -57,7 +57,9 @@ public sealed class ShopCardBooster() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING
         UiSound.Play(UiSound.Buy);
         var transaction = new PlayerProfile.PendingTransaction
         {
-            type = PlayerProfile.PendingTransactionType.Booster, source = m_source, id = m_entryId,
+            type = PlayerProfile.PendingTransactionType.Booster,
+            source = m_source,
+            id = m_entryId,
             rewards =
             [
                 new("", ShopInterface.CompressBoosterIntData(m_boosterType, m_count), PlayerProfile.RewardCardType.Booster),

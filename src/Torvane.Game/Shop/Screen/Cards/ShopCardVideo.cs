@@ -98,7 +98,9 @@ public sealed class ShopCardVideo : ShopCard
             return;
         var transaction = new PlayerProfile.PendingTransaction
         {
-            type = PlayerProfile.PendingTransactionType.DailyDealAd, id = m_entryId, rewards = [reward],
+            type = PlayerProfile.PendingTransactionType.DailyDealAd,
+            id = m_entryId,
+            rewards = [reward],
         };
         Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
             ?.Init(this, transaction);

@@ -162,7 +162,8 @@ public static class DailyDeals
         used.Add((chosen, rarity));
         return new PlayerProfile.DailyDeal
         {
-            type = ShopElement.ElementType.Part, value_int = ShopInterface.CompressPartIntData(chosen, rarity, count),
+            type = ShopElement.ElementType.Part,
+            value_int = ShopInterface.CompressPartIntData(chosen, rarity, count),
         };
     }
 
@@ -188,7 +189,9 @@ public static class DailyDeals
                     used.Add(weapon.id);
                     return new PlayerProfile.DailyDeal
                     {
-                        type = ShopElement.ElementType.Weapon, value_str = weapon.id, value_int = current + count * 10,
+                        type = ShopElement.ElementType.Weapon,
+                        value_str = weapon.id,
+                        value_int = current + count * 10,
                     };
                 }
             }

@@ -82,7 +82,10 @@ public abstract class ShopRow : ShopElement
         }
         var transaction = new PlayerProfile.PendingTransaction
         {
-            type = PlayerProfile.PendingTransactionType.MetaTLE, source = m_source, id = m_entryId, rewards = [reward],
+            type = PlayerProfile.PendingTransactionType.MetaTLE,
+            source = m_source,
+            id = m_entryId,
+            rewards = [reward],
         };
         Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
             ?.Init(this, transaction);

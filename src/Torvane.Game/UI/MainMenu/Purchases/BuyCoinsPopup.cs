@@ -90,7 +90,9 @@ public sealed class BuyCoinsPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
         var tile = m_shopCardCoins!;
         var transaction = new PlayerProfile.PendingTransaction
         {
-            type = type, id = tile.GetEntryId(), rewards = [new("", tile.GetNewQuantity(), PlayerProfile.RewardCardType.Coins)],
+            type = type,
+            id = tile.GetEntryId(),
+            rewards = [new("", tile.GetNewQuantity(), PlayerProfile.RewardCardType.Coins)],
         };
         Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)
             ?.Init(tile, transaction);

@@ -112,8 +112,13 @@ public sealed class PremiumTLEPreview : Behaviour
         Instance = this;
         m_camera = new Camera
         {
-            Clear = CameraClear.Color, Background = s_background, Layers = LayerMask.Of(STAGE_LAYER), Atmosphere = s_stage,
-            FieldOfView = 34, Near = 0.1f, Far = 60,
+            Clear = CameraClear.Color,
+            Background = s_background,
+            Layers = LayerMask.Of(STAGE_LAYER),
+            Atmosphere = s_stage,
+            FieldOfView = 34,
+            Near = 0.1f,
+            Far = 60,
         };
         new Node("Camera").Placed(s_eye.X, s_eye.Y, s_eye.Z).Turned(0, 180, 0).With(m_camera).Spawn(Node);
 

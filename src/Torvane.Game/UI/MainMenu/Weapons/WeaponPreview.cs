@@ -243,7 +243,11 @@ public sealed partial class WeaponPreview : Behaviour
         Node.SetLayerDeep(STAGE_LAYER);
         m_camera = new Camera
         {
-            Clear = CameraClear.Color, Layers = LayerMask.Of(STAGE_LAYER), Atmosphere = s_studio, Near = 0.02f, Far = 50,
+            Clear = CameraClear.Color,
+            Layers = LayerMask.Of(STAGE_LAYER),
+            Atmosphere = s_studio,
+            Near = 0.02f,
+            Far = 50,
         };
         new Node("Camera").Placed(0, 0, m_framingDistance).Turned(0, 180, 0).With(m_camera).Spawn(Node);
         for (int index = 0; index < m_weaponNodes.Length; index++)

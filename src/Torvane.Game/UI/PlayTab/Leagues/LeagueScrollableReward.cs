@@ -52,7 +52,9 @@ public sealed class LeagueScrollableReward : LeagueScrollableItem
         m_collectibleImage.DestroyChildren();
         var reward = new PlayerProfile.PendingReward
         {
-            type = PlayerProfile.RewardCardType.Collectible, strKey = collectibleUniqueId, intKey = (int)kind,
+            type = PlayerProfile.RewardCardType.Collectible,
+            strKey = collectibleUniqueId,
+            intKey = (int)kind,
         };
         if (RewardCard.Create(reward, CardSize.Small) is { } card)
         {

@@ -18,24 +18,24 @@ public sealed partial class MatchTypeButton
             case MatchType.TLE:
                 return HasEventsNotifications();
             case MatchType.Blackjack:
-            {
-                var blackjack = BlackjackTLEManager.Instance;
-                return s_showBlackjackHint && !blackjack.IsEventEnded(true)
-                    && (blackjack.HasUnclaimedRewards(false) || blackjack.HasUnclaimedRewards(true));
-            }
+                {
+                    var blackjack = BlackjackTLEManager.Instance;
+                    return s_showBlackjackHint && !blackjack.IsEventEnded(true)
+                        && (blackjack.HasUnclaimedRewards(false) || blackjack.HasUnclaimedRewards(true));
+                }
             case MatchType.ScoreAttack:
-            {
-                var scoreAttack = ScoreAttackManager.Instance;
-                return s_showScoreAttackHint && !scoreAttack.IsEventEnded(true)
-                    && (scoreAttack.HasFreeEntries() || scoreAttack.HasUnclaimedRewards(false)
-                        || scoreAttack.HasUnclaimedRewards(true));
-            }
+                {
+                    var scoreAttack = ScoreAttackManager.Instance;
+                    return s_showScoreAttackHint && !scoreAttack.IsEventEnded(true)
+                        && (scoreAttack.HasFreeEntries() || scoreAttack.HasUnclaimedRewards(false)
+                            || scoreAttack.HasUnclaimedRewards(true));
+                }
             case MatchType.Survival:
-            {
-                var survival = SurvivalTLEManager.Instance;
-                return s_showSurvivalHint && survival.IsEventJoined() && Profile.GetSurvivalPlayerInfo().hasPlayedFirstMatch
-                    && survival.IsEnergyFull();
-            }
+                {
+                    var survival = SurvivalTLEManager.Instance;
+                    return s_showSurvivalHint && survival.IsEventJoined() && Profile.GetSurvivalPlayerInfo().hasPlayedFirstMatch
+                        && survival.IsEnergyFull();
+                }
             case MatchType.HuntingIntro:
                 return HuntingIntroTLEManager.Instance.IsEnergyFull();
             case MatchType.Hunting:

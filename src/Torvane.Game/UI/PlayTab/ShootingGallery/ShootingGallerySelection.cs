@@ -12,8 +12,11 @@ namespace Torvane.UI.Tabs;
 /// </summary>
 public sealed partial class ShootingGallerySelection : WidgetBehaviour
 {
-    public enum ShootingGalleryState { Play, PositionCards, ShakeCards, RevealSelected, Check, RevealCards, CollectReward,
-        FadeCards, Length }
+    public enum ShootingGalleryState
+    {
+        Play, PositionCards, ShakeCards, RevealSelected, Check, RevealCards, CollectReward,
+        FadeCards, Length
+    }
 
     const float SHAKE_INPUT_DELAY = 0.06f;
 

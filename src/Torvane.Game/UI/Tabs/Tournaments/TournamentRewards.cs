@@ -22,13 +22,15 @@ public static class TournamentRewards
                  && booster != Boosters.BoosterType.Length)
             rewards.Add(new PendingReward
             {
-                type = RewardCardType.Booster, strKey = name,
+                type = RewardCardType.Booster,
+                strKey = name,
                 intKey = ShopInterface.CompressBoosterIntData(booster, row.topRewardCount),
             });
         if (HasChest(row))
             rewards.Add(new PendingReward
             {
-                type = RewardCardType.Chest, intKey = ShopInterface.CompressChestIntData(row.chestType, row.chestArenaIndex, 1),
+                type = RewardCardType.Chest,
+                intKey = ShopInterface.CompressChestIntData(row.chestType, row.chestArenaIndex, 1),
             });
         if (row.softCurrency > 0)
             rewards.Add(new PendingReward { type = RewardCardType.Coins, intKey = row.softCurrency });

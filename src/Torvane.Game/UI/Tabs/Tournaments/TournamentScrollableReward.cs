@@ -51,7 +51,9 @@ public sealed class TournamentScrollableReward : TournamentScrollableItem
         m_cardContainer.DestroyChildren();
         var reward = new PlayerProfile.PendingReward
         {
-            type = PlayerProfile.RewardCardType.Collectible, strKey = collectibleUniqueId, intKey = (int)kind,
+            type = PlayerProfile.RewardCardType.Collectible,
+            strKey = collectibleUniqueId,
+            intKey = (int)kind,
         };
         RewardCard.Create(reward, CardSize.Small)?.Tile.Spawn(m_cardContainer);
     }

@@ -119,8 +119,11 @@ public sealed class TournamentTierReward : WidgetBehaviour
         {
             case RewardCardType.Coins:
                 double coins = Math.Ceiling((Armory.Instance.GetArenaInfo(lastArena)?.entry_fee ?? 0) * 0.01 * row.m_amount);
-                return new PendingReward { type = RewardCardType.Coins,
-                    intKey = double.IsFinite(coins) ? (int)coins : int.MinValue };
+                return new PendingReward
+                {
+                    type = RewardCardType.Coins,
+                    intKey = double.IsFinite(coins) ? (int)coins : int.MinValue
+                };
             case RewardCardType.TokensFree or RewardCardType.TokensPurchased:
                 return new PendingReward { type = RewardCardType.TokensFree, intKey = row.m_amount };
             case RewardCardType.Chest or RewardCardType.ShopChest_Deprecated:

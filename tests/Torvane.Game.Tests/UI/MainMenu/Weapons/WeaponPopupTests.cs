@@ -339,10 +339,10 @@ public sealed class WeaponPopupTests : PopupTest
                 Assert.True(weak.Count == rows.Count, $"arena {arena}, {mode}: {rows.Count} rows for {weak.Count} weak calibers");
                 var view = popup.Node.GetAllInChildren<ScrollView>().Single().Widget;
                 float used = rows.Sum(row => row.Widget.Height) + Kit.TightGap * Math.Max(rows.Count - 1, 0);
-            {
-                Assert.True(rows.Count > 3 || Math.Abs(view.Height - used) < 1,
-                    $"arena {arena}, {mode}: {view.Height} high for {used}");
-            }
+                {
+                    Assert.True(rows.Count > 3 || Math.Abs(view.Height - used) < 1,
+                        $"arena {arena}, {mode}: {view.Height} high for {used}");
+                }
                 Assert.All(TextsOf(popup), text => Assert.DoesNotContain("<error>", text));
                 Layers.DestroyPopup(Layers.Popup.MM_Recommended);
                 Host.Step();
