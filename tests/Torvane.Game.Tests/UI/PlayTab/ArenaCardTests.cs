@@ -85,25 +85,7 @@ public sealed class ArenaCardTests : GameTest
         Host.Step(2);
         TakeErrors();
 
-        Shop.ShopData.AddBattlePass(
-            new() { id = "bp", type = BattlePassTypes.BattlePassPremium, new_price = 600, quantity = 1, hidden = false });
-        Shop.ShopData.AddBattlePass(new()
-        {
-            id = "bp_plus",
-            type = BattlePassTypes.BattlePassPremiumPlus,
-            new_price = 1999,
-            quantity = 5,
-            hidden = false,
-        });
-        TrophiesUnlockManager.Instance.FeatureUnlock(TrophiesUnlockManager.RewardType.UnlockBattlepass);
-        Quillary.QYTimeUtil.localTime = new DateTimeOffset(2026, 5, 10, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
-        Host.Step();
-        ChallengesManager.Instance.InitChallenges();
-        Assert.True(BattlePass.CanBuyPremium());
-
-        early.BattlepassButton();
-        var popup = Layers.GetPopup(Layers.Popup.MM_BattlePassBuyPremium)!.Get<BattlePassBuyPremiumPopup>()!;
-        Assert.Equal(["bp", "bp_plus"], popup.Node.GetAllInChildren<BattlePassBuyPremium>().Select(section => section.Item?.id));
+        PassCatalogueArrival.SellsThePacksOfTheCatalogueAsItIsWhenPressed(Host, early.BattlepassButton);
     }
 
     [Theory]
