@@ -98,6 +98,10 @@ static class EventsJourneys
         long now = Online.OnlineTime.Instance.GetTotalSeconds();
         scoreAttack.JoinEvent(now, now + WeekSchedule.SECONDS_PER_DAY);
         await TapCard(player, "ScoreAttack");
+        var chests = Scenes.FindAll<ScoreAttackInterface>()[0].RewardCards.Where(card => card.Widget.IsShown)
+            .Select(card => card.Picture.ScreenRect.Height).ToList();
+        player.Expect(chests.Count >= 2 && chests[^1] > chests[^2] && chests[..^1].Distinct().Count() == 1,
+            $"the top chest drawn whole above the smaller others, not {string.Join(", ", chests)}");
         int free = Profile.GetScoreAttackPlayerInfo(scoreAttack.IsPremium).freeEntryCount;
         await player.Tap("Free", on: Target.Of<ScoreAttackInterface>());
         await ModeJourneys.Shoot(player, await InTheMatch(player), () => Marksman.Bullseye);

@@ -214,12 +214,17 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
                 continue;
             float y = bar.CardY(k), half = ScoreAttackRewardUI.HEIGHT / 2, panel = m_rewardsPanel.Height / 2;
             card.Widget.Fill(new Insets(REWARD_LEFT, panel - y - half, 0, panel + y - half));
-            float scale = m_rewardsUI.Length >= 2 ? 0.85f + 0.15f * Math.Min(1, k / (m_rewardsUI.Length - 1)) : 1;
-            card.SetRewardChest(rewards[k].ChestType, rewards[k].Amount, scale);
+            card.SetRewardChest(rewards[k].ChestType, rewards[k].Amount, ChestScale(k, rewards.Count));
             card.SetScoreText(rewards[k].Score);
             card.ShowRung(!m_isPremium);
         }
     }
+
+    /// <summary>
+    /// The top chest of a track, its best, stands whole; the chests below it are drawn smaller. The cards are counted as the
+    /// track shows them, not as the slots the screen holds, so that the top chest is the last one shown.
+    /// </summary>
+    public static float ChestScale(int index, int count) => count >= 2 && index < count - 1 ? 0.85f : 1;
 
     void RefreshRewards()
     {

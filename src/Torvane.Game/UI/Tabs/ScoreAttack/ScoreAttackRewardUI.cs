@@ -33,6 +33,9 @@ public sealed class ScoreAttackRewardUI : WidgetBehaviour
     /// <summary>The chest, at the row's near end.</summary>
     public Widget Chest => m_chest;
 
+    /// <summary>The chest's picture, drawn at the scale of its place on the ladder.</summary>
+    public Widget Picture => m_rewardImage.Widget;
+
     /// <summary>The threshold, at the row's far end.</summary>
     public Widget Threshold => m_threshold;
 
