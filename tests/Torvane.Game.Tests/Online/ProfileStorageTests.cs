@@ -1,3 +1,4 @@
+using System.Net;
 using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Economy;
@@ -5,6 +6,7 @@ using Torvane.Online;
 using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.InGame;
+using Torvane.Engine.Tests;
 
 namespace Torvane.Tests;
 
@@ -315,6 +317,8 @@ public sealed class ProfileStorageTests : PartnerTest
     [InlineData("cut short")]
     [InlineData("holding a damaged document")]
     [InlineData("refused by the services")]
+    [InlineData("refused by the services as too large")]
+    [InlineData("refused by the host in front as too large")]
     [InlineData("refused at a logout, then at the login")]
     public void ADocumentLeftBehindGoesNoFurtherThanTheCopyItWasBuiltOn(string case_)
     {
@@ -348,7 +352,14 @@ public sealed class ProfileStorageTests : PartnerTest
                 break;
         }
 
-        Server[Push] = isRefused ? _ => Reply(code: 10004) : Store;
+        Server[Push] = case_ switch
+        {
+            // What the services answer to a body past their limit, which they never read.
+            "refused by the services as too large" => _ => new(HttpStatusCode.RequestEntityTooLarge, Reply(code: 10004)),
+            "refused by the host in front as too large" => _ => new(HttpStatusCode.RequestEntityTooLarge, "<html>413</html>"),
+            _ when isRefused => _ => Reply(code: 10004),
+            _ => Store,
+        };
         StartUp();
         Assert.NotEqual("avatar1", PlayerProfile.Instance.GetPlayerAvatar());
         Assert.NotEqual("avatar1", StoredAvatar);
@@ -364,6 +375,8 @@ public sealed class ProfileStorageTests : PartnerTest
     [InlineData("unreachable")]
     [InlineData("at fault")]
     [InlineData("too busy")]
+    [InlineData("behind a host that cannot reach them")]
+    [InlineData("behind a host that finds them too busy")]
     public void ADocumentLeftBehindWaitsWhileTheServicesCannotTakeIt(string services)
     {
         StartUp();
@@ -376,7 +389,9 @@ public sealed class ProfileStorageTests : PartnerTest
         {
             "unreachable" => _ => null,
             "at fault" => _ => Reply(code: 10001),
-            _ => _ => Reply(code: QYReply.TooFrequent),
+            "too busy" => _ => Reply(code: QYReply.TooFrequent),
+            "behind a host that cannot reach them" => _ => new(HttpStatusCode.BadGateway, "<html>502</html>"),
+            _ => _ => new(HttpStatusCode.TooManyRequests),
         };
         OnlineManager.Instance.Init();
         Host.Run(15);
@@ -505,7 +520,7 @@ public sealed class ProfileStorageTests : PartnerTest
         PlayerProfile.Instance.SaveJson();
     }
 
-    string Store(string document)
+    FakeReply? Store(string document)
     {
         m_stored = document;
         return Reply();

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Newtonsoft.Json;
 using Quillary;
+using Torvane.Engine.Tests;
 
 namespace Torvane.Tests;
 
@@ -26,7 +27,7 @@ public abstract class PartnerTest : GameTest, IPartnerActivity
     protected static QYSdkMgr Sdk => QYSdkMgr.getInstance();
 
     /// <summary>From a part of a path to its handler. A path without one, or a null answer, cannot be reached.</summary>
-    protected ConcurrentDictionary<string, Func<string, string?>> Server { get; } = [];
+    protected ConcurrentDictionary<string, Func<string, FakeReply?>> Server { get; } = [];
 
     protected ConcurrentQueue<Request> Requests { get; } = [];
 

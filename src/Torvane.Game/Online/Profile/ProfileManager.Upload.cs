@@ -240,18 +240,30 @@ public sealed partial class ProfileManager
         var result = await QYHttpUtil.GetInstance().PostAsync(QYSdkMgr.PlayerUrl(QYConstanst.GamePushDataURL, $"/{stamp}"),
             packed, extraHeaders: grants);
 
-        switch (QYReply.TryRead(result)?.Code)
+        var outcome = OutcomeOf(result);
+        if (outcome == UploadOutcome.Stored)
+            RememberStored(packed);
+        return outcome;
+    }
+
+    /// <summary>
+    /// What an answer says of the document. The services answer with an envelope, whatever the status; a host in front of
+    /// them answers some requests itself, with a status alone, and one that says the request as it stands will never be
+    /// taken (too large, malformed) refuses the document as surely as the services' own refusal.
+    /// </summary>
+    static UploadOutcome OutcomeOf(QYHttpUtil.Result answer)
+    {
+        var reply = answer.code == 0 ? null : QYReply.TryParse(answer.GetText());
+        return (reply?.Code, answer.code) switch
         {
-            case QYReply.Success:
-                RememberStored(packed);
-                return UploadOutcome.Stored;
-            case QYReply.LoginEnded:
-                return UploadOutcome.LoginEnded;
-            case null or QYReply.ServerFault or QYReply.TooFrequent or QYReply.NotAuthenticated:
-                return UploadOutcome.Failed;
-            default:
-                return UploadOutcome.Refused;
-        }
+            (QYReply.Success, >= 200 and < 300) => UploadOutcome.Stored,
+            (QYReply.LoginEnded, _) => UploadOutcome.LoginEnded,
+            (QYReply.ServerFault or QYReply.TooFrequent or QYReply.NotAuthenticated or QYReply.Success, _) =>
+                UploadOutcome.Failed,
+            (not null, _) => UploadOutcome.Refused,
+            (null, 400 or 411 or 413 or 414 or 415 or 422 or 431) => UploadOutcome.Refused,
+            (null, _) => UploadOutcome.Failed,
+        };
     }
 
     void FollowUpload(PlayerProfile profile)
