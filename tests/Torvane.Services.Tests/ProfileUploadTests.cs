@@ -1,27 +1,46 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Torvane.Services.Tests;
 
 public sealed class ProfileUploadTests : ServicesTest
 {
-    /// <summary>A document of about the given size, shaped as the game's own: a save with many queued rewards.</summary>
+    /// <summary>
+    /// A document of about the given size, shaped as the game's own: a save with many queued rewards, each with the ids that
+    /// its mail or gift gave it, which compress as little as random text.
+    /// </summary>
     public static string Unpacked(string name, int bytes)
     {
-        var json = new StringBuilder($$"""{"_game_save":{"name":"{{name}}","pendingTransactions":[""");
+        var random = new Random(bytes);
+        var json = new StringBuilder($$"""{"_game_save":{"name":"{{name}}","pending_offline_transactions":[""");
         for (int i = 0; json.Length < bytes - 200; i++)
         {
-            json.Append(i == 0 ? "" : ",").Append(
-                $$"""{"type":"Gift","source":"Mail","id":"{{i:x8}}","rewards":["""
-                + $$"""{"kind":"Chest","code":{{i % 7 + 100}}},{"kind":"SoftCurrency","amount":{{i}}}]}""");
+            json.Append(i == 0 ? "" : ",").Append(JsonSerializer.Serialize(new
+            {
+                type = random.Next(1, 7),
+                source = random.Next(1, 10),
+                trackingInfo = $"mail_{random.Next()}",
+                rewards = new[] { new { type = random.Next(1, 10), strKey = "", intKey = random.Next(5000), action = "" } },
+                giftCCDisplayMessage = "Season reward",
+                giftCCId = $"{Guid(random):N}",
+                id = $"{Guid(random)}",
+            }));
         }
         return json.Append("]}}").ToString();
+
+        static Guid Guid(Random random) => new([.. Enumerable.Range(0, 16).Select(_ => (byte)random.Next(256))]);
     }
 
+    /// <summary>
+    /// The largest real profiles, with thousands of queued rewards, pack to more than the body of any other request may
+    /// hold, and are stored all the same up to the cap on what they unpack to.
+    /// </summary>
     [Fact]
     public async Task TheLargestRealProfileIsStoredAndALargerOneIsRefused()
     {
         var alice = await LogIn("alice");
         string[] stored = [Pack(Unpacked("Queued", 2_700_000)), Pack(Unpacked("Capped", SavedGame.MaxUnpackedBytes - 100))];
+        Assert.True(stored[0].Length > GameServices.MaxBodyBytes);
         foreach (string document in stored)
         {
             Assert.Equal(0, (await Upload(alice, document)).Code);
@@ -29,6 +48,7 @@ public sealed class ProfileUploadTests : ServicesTest
         }
 
         Assert.Equal(10004, (await Upload(alice, Pack(Unpacked("Over", SavedGame.MaxUnpackedBytes + 1000)))).Code);
+        Assert.Equal(10004, (await Upload(alice, new string('A', SavedGame.MaxPackedBytes + 4))).Code);
         Assert.Equal(stored[^1], await Download(alice));
     }
 

@@ -12,7 +12,7 @@ sealed class Profiles(Database database) : IEndpoints
     public void Map(Routes routes)
     {
         routes.Get("/game_online/storage/get/{player}", Download);
-        routes.Post("/game_online/storage/push/{player}/{time}", Upload);
+        routes.Post("/game_online/storage/push/{player}/{time}", Upload, SavedGame.MaxPackedBytes);
     }
 
     object? Download(Call call) => database

@@ -15,6 +15,13 @@ static class SavedGame
     /// <summary>Unpacked bytes. A late-game profile is some 18 KB, and one with 10,000 queued rewards 2.7 MB.</summary>
     public const int MaxUnpackedBytes = 4 << 20;
 
+    /// <summary>
+    /// Bytes of an upload's body, above the limit of every other request: a document that unpacks within the cap packs to no
+    /// more than this, whatever it holds. Base64 of a gzip, which keeps what it cannot compress in blocks of up to 65,535
+    /// bytes with 5 of their own, and adds 18. Game texts with their ids pack to about a third of their size.
+    /// </summary>
+    public const int MaxPackedBytes = (MaxUnpackedBytes + (MaxUnpackedBytes / 65_535 + 1) * 5 + 18 + 2) / 3 * 4;
+
     const int ChunkBytes = 16 << 10;
 
     /// <summary>

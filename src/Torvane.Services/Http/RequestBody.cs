@@ -1,5 +1,6 @@
 using System.Buffers;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Torvane.Services;
 
@@ -13,7 +14,7 @@ sealed class RequestBody : IDisposable
     /// The buffers of large bodies, which only a few requests read at once (<see cref="BodyGate"/>). They have a pool of their
     /// own, which keeps a few: the shared pool would keep one for each thread that gave one back, a megabyte each.
     /// </summary>
-    static readonly ArrayPool<byte> s_large = ArrayPool<byte>.Create(GameServices.MaxBodyBytes, maxArraysPerBucket: 4);
+    static readonly ArrayPool<byte> s_large = ArrayPool<byte>.Create(SavedGame.MaxPackedBytes, maxArraysPerBucket: 4);
 
     byte[]? m_rented;
     ArrayPool<byte>? m_pool;
@@ -24,9 +25,12 @@ sealed class RequestBody : IDisposable
     /// <summary>Valid until disposed.</summary>
     public ReadOnlyMemory<byte> Bytes { get; private set; }
 
-    public static async Task<RequestBody> Read(HttpRequest request)
+    /// <param name="maxBodyBytes">At most the largest that any route takes, <see cref="SavedGame.MaxPackedBytes"/>.</param>
+    public static async Task<RequestBody> Read(HttpRequest request, int maxBodyBytes)
     {
         var aborted = request.HttpContext.RequestAborted;
+        if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+            limit.MaxRequestBodySize = maxBodyBytes;
         if (request.ContentLength is not (> 0 and <= int.MaxValue and var length))
         {
             using var whole = new MemoryStream();
@@ -34,7 +38,7 @@ sealed class RequestBody : IDisposable
             return new RequestBody(whole.GetBuffer(), (int)whole.Length, pool: null);
         }
         // The server reads no more than its limit: a larger length is refused as announced, before room is made for it.
-        if (length > GameServices.MaxBodyBytes)
+        if (length > maxBodyBytes)
             throw new BadHttpRequestException("The request's body is too large.", StatusCodes.Status413PayloadTooLarge);
         var pool = length > BodyGate.LargeBytes ? s_large : ArrayPool<byte>.Shared;
         var buffer = pool.Rent((int)length);

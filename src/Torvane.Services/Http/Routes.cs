@@ -42,6 +42,10 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, ReplyTexts rep
     /// <inheritdoc cref="Post(string, Func{Call, Task{object?}})"/>
     public void Post(string path, Func<Call, Task> handler) => Post(path, WithoutData(handler));
 
+    /// <summary>A handler that takes bodies larger than any other request's, up to <paramref name="maxBodyBytes"/>.</summary>
+    public void Post(string path, Func<Call, Task> handler, int maxBodyBytes) =>
+        app.MapPost(path, Answering(WithoutData(handler), maxBodyBytes));
+
     public void Page(string path, Func<string> html) => app.MapGet(path, context =>
     {
         context.Response.ContentType = "text/html; charset=utf-8";
@@ -62,15 +66,15 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, ReplyTexts rep
 
     static Func<Call, Task<object?>> Later(Func<Call, object?> handler) => call => Task.FromResult(handler(call));
 
-    RequestDelegate Answering(Func<Call, Task<object?>> handler) => async context =>
+    RequestDelegate Answering(Func<Call, Task<object?>> handler, int maxBodyBytes = GameServices.MaxBodyBytes) => async context =>
     {
-        var reply = JsonSerializer.SerializeToUtf8Bytes(await Answer(context.Request, handler), s_json);
+        var reply = JsonSerializer.SerializeToUtf8Bytes(await Answer(context.Request, handler, maxBodyBytes), s_json);
         context.Response.ContentType = "application/json; charset=utf-8";
         context.Response.ContentLength = reply.Length;
         await context.Response.Body.WriteAsync(reply);
     };
 
-    async Task<Envelope> Answer(HttpRequest request, Func<Call, Task<object?>> handler)
+    async Task<Envelope> Answer(HttpRequest request, Func<Call, Task<object?>> handler, int maxBodyBytes)
     {
         try
         {
@@ -78,7 +82,7 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, ReplyTexts rep
                 ? accounts.Authenticate(id, $"{request.Headers.Authorization}")
                 : 0;
             using var turn = await m_bodies.Admit(request);
-            using var body = await RequestBody.Read(request);
+            using var body = await RequestBody.Read(request, maxBodyBytes);
             var call = new Call(request, body.Bytes, player);
             return new(ReplyCode.Success, "", await handler(call));
         }
