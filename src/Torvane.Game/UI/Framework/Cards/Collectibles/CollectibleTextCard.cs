@@ -7,6 +7,10 @@ public sealed class CollectibleTextCard() : CollectibleCard<Collectibles.Text>(C
 {
     const float BACKGROUND_SMALL_SCALE = 0.95f;
 
+    /// <summary>Keeps a phrase off the face's rim, also on the smaller face of a slot: a long one wraps rather than runs
+    /// over the bevel.</summary>
+    const float PHRASE_INSET = 24;
+
     protected override Vector2 NaturalSize => new(384, 156);
 
     public void SetSmallBackground() => m_background.Widget.Size = NaturalSize * BACKGROUND_SMALL_SCALE;
@@ -16,7 +20,7 @@ public sealed class CollectibleTextCard() : CollectibleCard<Collectibles.Text>(C
     protected override void Show(Collectibles.Text data)
     {
         m_image.Node.Active = false;
-        m_nameText.Widget.Grow();
+        m_nameText.Widget.Grow().Wide(NaturalSize.X * BACKGROUND_SMALL_SCALE - 2 * PHRASE_INSET);
         m_nameText.FontSize = Legible(42);
         m_nameText.Say(data.DisplayNameStr);
     }
