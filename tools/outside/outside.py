@@ -12,7 +12,10 @@ outside.py PROGRAM DATA OUT [--seconds S] [--like REF] [--click X,Y@T ...] [--an
            the bench calls "launch to an answering home screen", as a player who clicks the home screen as soon as it shows
            meets it.
   --keep   a folder to keep the last shot in, as settled.rgb: a reference for later runs
-Prints: the load, the moment the screen last changed by more than 0.5 % (before any click), and each click's answer.
+The window is shot every 100 ms, and every 50 ms from the moment that the home screen shows until a click is answered, so
+that the moments printed are at most that late.
+Prints: the load, the moment the screen last changed by more than 0.5 % (before any click), each click's answer, and the
+launch's own steps from the session log in DATA, in the same seconds since the process began.
 """
 import os, subprocess, sys, time, shutil, tempfile
 
@@ -119,9 +122,8 @@ pending = list(clicks)
 clicked = []
 answering = []  # (seconds, shot index) of the clicks given until the screen answered
 answered = None  # (shot index, seconds)
-tick = 0
+next_shot = 0.0
 while time.monotonic() - began < seconds:
-    tick += 1
     now = time.monotonic() - began
     shots.append((now, resident(game.pid), grab()))
     samples.append(sample(shots[-1][2]))
@@ -141,6 +143,8 @@ while time.monotonic() - began < seconds:
         if answering and top(shots[-1][2]) < 0.85 * home_top:
             answered = (len(shots) - 1, now)
             xdotool('mousemove', '0', '0')
+        elif answering and now - answering[-1][0] < 0.095:
+            pass
         else:
             # A tap that begins and ends between two of the game's frames is noticed by the point that it moved, so no two
             # clicks in a row fall on the same pixel.
@@ -148,7 +152,8 @@ while time.monotonic() - began < seconds:
             step = len(answering) % 4
             answering.append((time.monotonic() - began, len(shots)))
             xdotool('mousemove', str(x + 2 * (step % 2)), str(y + 2 * (step // 2)), 'click', '1')
-    delay = began + tick * 0.1 - time.monotonic()
+    next_shot += 0.05 if answering and answered is None else 0.1
+    delay = began + next_shot - time.monotonic()
     if delay > 0:
         time.sleep(delay)
 end_load = open('/proc/loadavg').read().split()[0]
@@ -201,6 +206,11 @@ if answer_at:
               + ('' if stayed else '; the popup closed again, as a click sent before it showed fell beside it'))
     else:
         print(f'clicked {len(answering)} times; the screen never answered')
+log = os.path.join(data, 'logs', 'torvane.log')
+if os.path.exists(log):
+    steps = [line for line in open(log, encoding='utf-8', errors='replace') if line.startswith('Launch: ')]
+    if steps:
+        print('the game\'s own ' + steps[-1].strip()[0].lower() + steps[-1].strip()[1:])
 for at, index in clicked:
     answer = next((shots[k][0] for k in range(index, len(shots)) if differs(samples[index - 1], samples[k]) > 0.005), None)
     print(f'clicked at {at:.2f} s; the screen answered at {answer if answer is None else round(answer, 2)} s'

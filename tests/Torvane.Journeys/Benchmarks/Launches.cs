@@ -15,8 +15,8 @@ namespace Torvane.Journeys;
 static class Launches
 {
     /// <summary>
-    /// Seconds since the process began: the first frame of the home screen as it stays, and that moment with the time that a
-    /// click then takes to be answered on the screen.
+    /// Seconds since the process began: the first frame of the home screen as it stays, and the first frame that answers a
+    /// player's click on it.
     /// </summary>
     internal readonly record struct Launch(double Complete, double Answered);
 
@@ -27,9 +27,11 @@ static class Launches
     const double Settled = 1.5;
 
     /// <summary>
-    /// Launches the game and waits for its home screen to be complete: every chest slot with its labels written, both columns
-    /// of side buttons shown, every arena picture on it photographed, and nothing more appearing or going for a while. Then
-    /// clicks the first chest slot and waits for its popup to be drawn; the popup is closed again. The frames keep the pace
+    /// Launches the game and clicks the first chest slot as soon as the home screen looks whole, as a player who waits for
+    /// it does: every chest slot with its labels written, both columns of side buttons shown and every arena picture on it
+    /// photographed. The launch is answered when the slot's popup is first drawn. The popup is closed again, and the home
+    /// screen is then watched until nothing has appeared or gone for a while: whatever arrives after the click makes the
+    /// home complete only then, and a click given at that moment is counted as answered as late. The frames keep the pace
     /// that the game sets its window, as in a player's window: the loading's, and the menu's own once it is up.
     /// </summary>
     public static async Task<Launch> ToAnsweringHome(Player player, Action<Economy.PlayerProfile>? prepare = null)
@@ -54,42 +56,98 @@ static class Launches
         else
             await player.Start(prepare);
 
-        double? slots = null, buttons = null;
-        HashSet<Widget> last = [];
-        string lastChange = "";
-        long changedFrame = 0, changedAt = 0;
-        await player.Until(() =>
-        {
-            if (window.FramesShown == changedFrame)
-                changedAt = window.LastShownAt;
-            // Once both have been seen, a part that goes again changes the texts shown, which starts the wait anew: the frames
-            // that the launch is measured by do not pay for looking again.
-            var (written, shown) = slots is null || buttons is null ? HomeParts() : (true, true);
-            slots ??= written ? StartUp.Now : null;
-            buttons ??= shown ? StartUp.Now : null;
-            var now = written && shown ? ShownComplete() : [];
-            if (!now.SetEquals(last))
-            {
-                lastChange = string.Join(", ", now.Except(last).Select(widget => $"+{widget.Name} \"{Text(widget)}\"")
-                    .Concat(last.Except(now).Select(widget => $"-{widget.Name} \"{Text(widget)}\"")).Distinct().Take(6));
-                (last, changedFrame, changedAt) = (now, window.FramesShown + 1, 0);
-            }
-            return now.Count > 0 && !Target.VisibleWidgets.Any(ShowsAnEmptyFilm) && changedAt != 0
-                && Stopwatch.GetElapsedTime(changedAt).TotalSeconds >= Settled;
-        }, seconds: 60f, "the home screen to be complete");
-        double complete = SinceProcessBegan(changedAt);
-        Console.WriteLine($"       the home screen's scene up {SceneUp():0.00} s, its chest slots written {slots:0.00} s, "
-            + $"its side buttons first shown {buttons:0.00} s, all of it {complete:0.00} s, the last to change: {lastChange}");
+        var home = new HomeWatch(window);
+        await player.Until(home.LooksWhole, seconds: 60f, "the home screen to look whole");
+        double whole = SinceProcessBegan(home.WholeAt);
+        var atTheClick = home.Shown;
 
         long clicked = Stopwatch.GetTimestamp();
         await player.Tap("ChestSlot0");
         await player.Until(() => Layers.IsPopupActive(Layers.Popup.MM_ChestCard), what: "the chest slot popup");
-        double answer = Stopwatch.GetElapsedTime(clicked, await NextShown(player, window)).TotalSeconds;
-        Console.WriteLine($"       a click on a chest slot answered on the screen in {answer:0.000} s");
+        long answeredAt = await NextShown(player, window);
+        double answer = Stopwatch.GetElapsedTime(clicked, answeredAt).TotalSeconds;
         Layers.DestroyPopup(Layers.Popup.MM_ChestCard);
         await player.Until(() => !Layers.IsPopupActive(Layers.Popup.MM_ChestCard));
-        return new(complete, complete + answer);
+
+        await player.Until(home.HasSettled, seconds: 60f, "the home screen to be complete");
+        // The popup may hide a part of the home screen while it is open: only what differs from the click's frame counts.
+        bool changedAfter = !home.Shown.SetEquals(atTheClick);
+        double complete = changedAfter ? SinceProcessBegan(home.ChangedAt) : whole;
+        Console.WriteLine($"       the home screen's scene up {SceneUp():0.00} s, "
+            + $"its chest slots written {home.SlotsAt:0.00} s, its side buttons first shown {home.ButtonsAt:0.00} s, "
+            + $"whole {whole:0.00} s, the last to change before the click: {home.LastChangeBefore}");
+        string after = changedAfter ? $"; it changed after the click, until {complete:0.00} s: " : "";
+        Console.WriteLine($"       a click as it looked whole answered on the screen in {answer:0.000} s"
+            + (changedAfter ? after + Difference(atTheClick, home.Shown) : ""));
+        double answered = SinceProcessBegan(answeredAt);
+        return new(complete, changedAfter ? Math.Max(answered, complete + answer) : answered);
     }
+
+    /// <summary>
+    /// Follows what the home screen shows, frame by frame: when its parts were first seen, and when what it shows last
+    /// changed. The chest slot's popup is left out, as is anything while the home screen is not up.
+    /// </summary>
+    sealed class HomeWatch(GameWindow window)
+    {
+        long m_changedFrame;
+        string m_lastChange = "";
+
+        public double? SlotsAt { get; private set; }
+
+        public double? ButtonsAt { get; private set; }
+
+        /// <summary>The moment that the first frame showing <see cref="Shown"/> was drawn; 0 until it has been.</summary>
+        public long ChangedAt { get; private set; }
+
+        /// <summary>The moment that the first frame of the home screen looking whole was drawn.</summary>
+        public long WholeAt { get; private set; }
+
+        public HashSet<Widget> Shown { get; private set; } = [];
+
+        public string LastChangeBefore { get; private set; } = "";
+
+        /// <summary>
+        /// Every chest slot written, both columns shown, no picture still an empty film, and that frame drawn. Once both
+        /// parts have been seen they are not looked for again: the frames that the launch is measured by do not pay for it.
+        /// </summary>
+        public bool LooksWhole()
+        {
+            Follow();
+            if (SlotsAt is null || ButtonsAt is null || Shown.Count == 0 || ChangedAt == 0
+                || Target.VisibleWidgets.Any(ShowsAnEmptyFilm))
+                return false;
+            (WholeAt, LastChangeBefore) = (ChangedAt, m_lastChange);
+            return true;
+        }
+
+        /// <summary>Nothing on the home screen has appeared or gone for <see cref="Settled"/> seconds.</summary>
+        public bool HasSettled()
+        {
+            Follow();
+            return ChangedAt != 0 && Stopwatch.GetElapsedTime(ChangedAt).TotalSeconds >= Settled;
+        }
+
+        void Follow()
+        {
+            if (window.FramesShown == m_changedFrame)
+                ChangedAt = window.LastShownAt;
+            if (SlotsAt is null || ButtonsAt is null)
+            {
+                var (written, shown) = HomeParts();
+                SlotsAt ??= written ? StartUp.Now : null;
+                ButtonsAt ??= shown ? StartUp.Now : null;
+            }
+            var now = SlotsAt is not null && ButtonsAt is not null ? ShownComplete() : [];
+            if (now.SetEquals(Shown))
+                return;
+            m_lastChange = Difference(Shown, now);
+            (Shown, m_changedFrame, ChangedAt) = (now, window.FramesShown + 1, 0);
+        }
+    }
+
+    static string Difference(HashSet<Widget> before, HashSet<Widget> after) => string.Join(", ",
+        after.Except(before).Select(widget => $"+{widget.Name} \"{Text(widget)}\"")
+            .Concat(before.Except(after).Select(widget => $"-{widget.Name} \"{Text(widget)}\"")).Distinct().Take(6));
 
     static string? Text(Widget widget) => (widget.Graphic as Label)?.PlainText;
 
@@ -98,11 +156,24 @@ static class Launches
     /// arena pictures once they have been photographed, which a first start takes after the screen is first drawn. Other
     /// pictures are left out, since the lights that play over the buttons come and go.
     /// </summary>
-    static HashSet<Widget> ShownComplete() =>
-    [
-        .. Target.VisibleLabels.Select(label => label.Widget),
-        .. Target.VisibleWidgets.Where(widget => IsArenaPicture(widget) && !ShowsAnEmptyFilm(widget)),
-    ];
+    static HashSet<Widget> ShownComplete()
+    {
+        var popup = Layers.GetPopup(Layers.Popup.MM_ChestCard);
+        bool OnTheHome(Widget widget)
+        {
+            for (Node? node = widget; popup is not null && node is not null; node = node.Parent)
+            {
+                if (node == popup)
+                    return false;
+            }
+            return true;
+        }
+        return
+        [
+            .. Target.VisibleLabels.Select(label => label.Widget).Where(OnTheHome),
+            .. Target.VisibleWidgets.Where(widget => IsArenaPicture(widget) && !ShowsAnEmptyFilm(widget)),
+        ];
+    }
 
     static bool IsArenaPicture(Widget widget) =>
         widget.Graphic is Image { Sprite: { } sprite } && ArenaPictures.IsPicture(sprite);
