@@ -5,7 +5,8 @@ namespace Torvane.Tests;
 
 /// <summary>
 /// A loopback duel server that accepts the game's duel client and keeps it alive, but never pairs it, so that a pre-match
-/// screen goes on waiting for its opponent. Connecting makes the client.
+/// screen goes on waiting for its opponent. Connecting makes the client. One that echoes pings also keeps the client's clock
+/// content, as a peer does that stays connected and says nothing else.
 /// </summary>
 public sealed class SilentDuelServer : IDisposable
 {
@@ -16,18 +17,25 @@ public sealed class SilentDuelServer : IDisposable
         protected override void OnUpdate() => step();
     }
 
-    SilentDuelServer()
+    SilentDuelServer(bool echoesPings)
     {
         m_server = new ServerInterface((_, _) => { }, (_, _) => { }, (_, payload) =>
         {
-            if (MessageManager.Decode(payload) is API_PlayerDescription)
-                m_server!.SendMessage(new API_ClientAccepted { id = 1, udpPort = (ushort)m_server.UdpPort }, 1);
+            switch (MessageManager.Decode(payload))
+            {
+                case API_PlayerDescription:
+                    m_server!.SendMessage(new API_ClientAccepted { id = 1, udpPort = (ushort)m_server.UdpPort }, 1);
+                    break;
+                case Ping ping when echoesPings:
+                    m_server!.SendMessage(new Ping { clientTime = ping.clientTime, senderDT = 0 }, 1);
+                    break;
+            }
         }, _ => 1);
     }
 
-    public static SilentDuelServer Connect(MatchType matchType)
+    public static SilentDuelServer Connect(MatchType matchType, bool echoesPings = false)
     {
-        var server = new SilentDuelServer();
+        var server = new SilentDuelServer(echoesPings);
         (Config.LOCAL_PORT, Config.UdpPort) = (0, 0);
         Assert.True(server.m_server.StartDiscovering());
         Config.LOCAL_PORT = server.m_server.Port;

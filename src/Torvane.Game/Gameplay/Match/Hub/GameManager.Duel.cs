@@ -90,6 +90,7 @@ public sealed partial class GameManager
     {
         Time.Get().Update();
         ApplyHeldDisconnect();
+        WatchTurnEnd();
         CheckScheduledMessages();
         UpdateMpWeaponAngle();
         UpdateMpDynamicTarget();

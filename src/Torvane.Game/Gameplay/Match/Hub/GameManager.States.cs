@@ -168,6 +168,7 @@ public sealed partial class GameManager
 
     void EnterTurn()
     {
+        ArmTurnEndWatch();
         m_input.Node.Active = true;
         m_igm.ShowPressAndHold(IsPlayerTurn() && !IsSemiAutomaticSurvivalRound());
         SetPreTurnText("");

@@ -1,0 +1,64 @@
+using Torvane.MP;
+
+namespace Torvane.Managers.Gameplay;
+
+// A duel's turn closes only when the peer that speaks for it says so. A speaker that never does, whether it has hung up or
+// keeps its link open and sends nothing, is taken for one that has left: the server drops it, and should the server not, the
+// waiting client gives it up by its own clock. Nobody waits on a silent peer for ever, and the silent peer never wins by it.
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// Seconds, in real time, beyond a turn's own time that an honest speaker may need to end it: the flight of a shot fired at
+    /// the last moment, the longest post-turn show, the schedule's delay and a slow link.
+    /// </summary>
+    public const float TURN_END_GRACE = 30;
+
+    /// <summary>A client waits longer than the server, which is the one to decide while it is there.</summary>
+    public const float CLIENT_TURN_END_GRACE = TURN_END_GRACE + 15;
+
+    /// <summary>Why the server drops a speaker that let its turn's time run out and never ended it.</summary>
+    public const string TURN_NOT_ENDED = "Turn not ended";
+
+    /// <summary>The real time by which the current turn is to have closed; none outside a duel's turn.</summary>
+    double? m_turnEndDue;
+
+    void ArmTurnEndWatch()
+    {
+        float grace = ServerManager.HasInstance ? TURN_END_GRACE : CLIENT_TURN_END_GRACE;
+        m_turnEndDue = IsDuel ? Clock.RealTime + MathF.Max(Round.turnDuration, 0) + grace : null;
+    }
+
+    /// <summary>Every frame, so that no step waiting on something else can hold it up.</summary>
+    void WatchTurnEnd()
+    {
+        if (m_turnEndDue is not { } due)
+            return;
+        if (m_isMatchOver || state is not (GameState.Turn or GameState.PostTurn or GameState.MP_ClientWaitTurnEnd))
+            m_turnEndDue = null;
+        else if (Clock.RealTime >= due)
+        {
+            m_turnEndDue = null;
+            GiveUpOnSilentSpeaker();
+        }
+    }
+
+    void GiveUpOnSilentSpeaker()
+    {
+        if (ServerManager.HasInstance)
+        {
+            int speaker = IsSemiAutomaticRound() || IsPlayerTurn() ? FIRST_CLIENT : SECOND_CLIENT;
+            Log.Warning($"Client {speaker} let the turn's time run out and has not ended the turn since: it is dropped.");
+            ServerManager.Instance.Disconnect(TURN_NOT_ENDED, speaker);
+        }
+        else if (ClientManager.Get() is { m_id: FIRST_CLIENT or SECOND_CLIENT } client && !SpeaksForTurn)
+        {
+            Log.Warning("The opponent let the turn's time run out and has not ended the turn since: the opponent has left.");
+            m_heldDisconnect ??= new Message.API_Disconnect
+            {
+                clientId = FIRST_CLIENT + SECOND_CLIENT - client.m_id,
+                reason = TURN_NOT_ENDED,
+            };
+            ApplyHeldDisconnect();
+        }
+    }
+}

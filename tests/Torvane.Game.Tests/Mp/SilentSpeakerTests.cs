@@ -1,0 +1,110 @@
+using Torvane.Managers.Gameplay;
+using Torvane.MP;
+using static Torvane.MP.Message;
+
+namespace Torvane.Tests;
+
+/// <summary>
+/// Two bare links play a duel on a real duel server as hostile peers do: they stay connected and ping, but one never ends
+/// its turn. The duel's clock is the test's, so that a turn's time and its grace pass in moments; the links' own liveness
+/// keeps to the steady clock.
+/// </summary>
+public sealed class SilentSpeakerTests : NetworkTest
+{
+    sealed class Peer
+    {
+        public Peer()
+        {
+            Link = new(ClientInterface.ConnectionType.LocalTcp, () => { }, reason => Lost = reason,
+                payload => Inbox.Add(MessageManager.Decode(payload)!));
+            Link.StartConnecting(0, MatchType.Progression);
+        }
+
+        public ClientInterface Link { get; }
+        public List<Message> Inbox { get; } = [];
+        public string? Lost { get; private set; }
+        public T? Got<T>() where T : Message => Inbox.OfType<T>().FirstOrDefault();
+    }
+
+    readonly Peer[] m_peers;
+    double m_lastPing;
+
+    public SilentSpeakerTests()
+    {
+        Host.KeepsRealTime = false;
+        Scenes.Load(SceneNames.DuelServer);
+        Wait(() => ServerManager.Get()?.GetState() == ServerManager.State.Discovering, 10);
+        Config.LOCAL_PORT = ServerManager.Instance.Port;
+        m_peers = [Admit("Ann"), Admit("Bo")];
+        Pumps.Add(PingAsAGameDoes);
+    }
+
+    static GameManager Match => GameManager.Current;
+
+    public override void Dispose()
+    {
+        foreach (var peer in m_peers)
+            peer.Link.Disconnect(null);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheServerDropsASpeakerThatLetsItsTimeRunOutAndTellsTheOtherThatItHasLeft()
+    {
+        Wait(() => GameManager.Get()?.state == GameState.MP_ServerIsWaitingToStart, 30);
+
+        // A game is ready once its clock has heard the server a few times.
+        double synchronized = Clock.RealTime + 1;
+        Wait(() => Clock.RealTime > synchronized, 5);
+        foreach (var peer in m_peers)
+            peer.Link.SendMessage(new ClientReady());
+        Wait(() => Match.state == GameState.Turn, 30);
+
+        // The server plays from the first client's side; the speaker is the shooter's client.
+        int speaker = Match.IsPlayerTurn() ? 1 : 2;
+        var (silent, waiting) = (m_peers[speaker - 1], m_peers[2 - speaker]);
+        float turn = Match.currentRoundContainer!.round!.turnDuration;
+        double start = Clock.RealTime;
+
+        // The other side cannot end the turn in the speaker's place.
+        waiting.Link.SendMessage(new OnTurnEnded { serverFrameTime = Time.Get().GetServerFrameTime() });
+        Wait(() => Match.state == GameState.MP_ClientWaitTurnEnd, turn + 5);
+        Wait(() => silent.Lost != null, GameManager.TURN_END_GRACE + 5);
+
+        Assert.InRange(Clock.RealTime - start, turn + GameManager.TURN_END_GRACE - 0.1, turn + GameManager.TURN_END_GRACE + 1);
+        Wait(() => waiting.Got<API_Disconnect>() != null, 5);
+        var told = waiting.Got<API_Disconnect>()!;
+        Assert.Equal((speaker, GameManager.TURN_NOT_ENDED), (told.clientId, told.reason));
+        Assert.Null(waiting.Lost);
+    }
+
+    void PingAsAGameDoes()
+    {
+        if (Clock.RealTime - m_lastPing < Time.PING_INTERVAL / 1000.0)
+            return;
+        m_lastPing = Clock.RealTime;
+        foreach (var peer in m_peers.Where(peer => peer.Lost == null))
+            peer.Link.SendMessage(new Ping { clientTime = CTime.GetUtcMilliseconds(), senderDT = -1 });
+    }
+
+    void Wait(Func<bool> condition, float seconds) => Assert.True(Host.RunUntil(() =>
+    {
+        Pumps.ForEach(pump => pump());
+        return condition();
+    }, seconds), $"Stuck in {GameManager.Get()?.state}, the server {ServerManager.Get()?.GetState()}.");
+
+    Peer Admit(string name)
+    {
+        var peer = new Peer();
+        Pumps.Add(peer.Link.Update);
+        peer.Link.SendMessage(new API_PlayerDescription
+        {
+            name = name,
+            anonID = name,
+            arenaId = 0,
+            lzmaPlayerProfile = LZMAtools.Compress(ProfileTest.LateGame().ToString(Newtonsoft.Json.Formatting.None)),
+        });
+        Wait(() => peer.Got<API_ClientAccepted>() != null, 10);
+        return peer;
+    }
+}
