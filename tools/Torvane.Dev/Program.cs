@@ -12,4 +12,6 @@ var commands = new RootCommand("Torvane's developer commands.")
     ReleaseCheck.Create(),
     ScriptCommands.PlayRun(),
 };
-return await commands.Parse(args).InvokeAsync();
+// Stopped by a signal, the scripts under way are ended and their folders removed, which takes a few seconds.
+var stopping = new InvocationConfiguration { ProcessTerminationTimeout = TimeSpan.FromSeconds(30) };
+return await commands.Parse(args).InvokeAsync(stopping);

@@ -36,7 +36,8 @@ public sealed partial class Player
     public T Keep<T>(T company) where T : IDisposable
     {
         Host.KeepsRealTime = true;
-        m_company.Add(company);
+        lock (m_company)
+            m_company.Add(company);
         return company;
     }
 
@@ -57,8 +58,13 @@ public sealed partial class Player
 
     void EndCompany()
     {
-        foreach (var company in Enumerable.Reverse(m_company))
-            company.Dispose();
-        m_company.Clear();
+        IDisposable[] company;
+        lock (m_company)
+        {
+            company = [.. Enumerable.Reverse(m_company)];
+            m_company.Clear();
+        }
+        foreach (var other in company)
+            other.Dispose();
     }
 }

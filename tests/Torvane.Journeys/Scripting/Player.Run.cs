@@ -71,11 +71,51 @@ public sealed partial class Player
     }
 
     /// <summary>Plays one run in this process.</summary>
+    /// <param name="isOwned">Whether the process that started this one holds its input, and is to be outlived by nothing.</param>
     /// <returns>Whether it passed; if not, why has been printed.</returns>
-    public static bool Play(RunPlan plan)
+    public static bool Play(RunPlan plan, bool isOwned = false)
     {
         using var files = new DiskFileStore(plan.DataFolder);
-        return new Player(plan, files).Play();
+        var player = new Player(plan, files);
+        if (isOwned)
+            new Thread(player.QuitWithOwner) { IsBackground = true, Name = "Owner" }.Start();
+        return player.Play();
+    }
+
+    /// <summary>
+    /// Once the owner has closed this process's input, or died: ends the games and servers that this run started, removes
+    /// its folder, which nobody is left to read or remove, and ends this process.
+    /// </summary>
+    void QuitWithOwner()
+    {
+        Console.In.ReadToEnd();
+        IDisposable[] company;
+        lock (m_company)
+            company = [.. m_company.Where(other => other is PeerGame or DuelServerProcess or ServicesProcess)];
+        foreach (var other in company)
+        {
+            try
+            {
+                other.Dispose();
+            }
+            catch (InvalidOperationException)
+            {
+                // The run was ending it meanwhile.
+            }
+        }
+        for (int attempt = 0; attempt < 3 && Directory.Exists(m_plan.Folder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(m_plan.Folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // The game was writing in it meanwhile.
+                Thread.Sleep(100);
+            }
+        }
+        Process.GetCurrentProcess().Kill();
     }
 
     /// <summary>Keeps a value for the later runs of a story.</summary>

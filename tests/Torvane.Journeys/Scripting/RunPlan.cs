@@ -11,6 +11,12 @@ public sealed record RunPlan(int Script, int Run, string Folder)
     /// <summary>The developer tool's command that plays one plan, given as JSON.</summary>
     public const string RunCommand = "play-run";
 
+    /// <summary>
+    /// The command's option for a run whose owner holds its input: the run ends itself, and what it started, once the input
+    /// closes, as it does when the owner dies, however it dies.
+    /// </summary>
+    public const string OwnedOption = "--owned";
+
     /// <summary>Read by code made at build time: a launch that is measured from its process's start reads it first.</summary>
     public static RunPlan FromJson(string json) => JsonSerializer.Deserialize(json, RunPlanJson.Default.RunPlan)!;
 

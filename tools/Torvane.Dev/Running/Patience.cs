@@ -25,12 +25,14 @@ sealed class Patience(TimeSpan limit)
     }
 
     /// <summary>Whether a task ends before the patience is spent.</summary>
-    public async Task<bool> Awaits(Task task)
+    /// <exception cref="OperationCanceledException">Stopped first.</exception>
+    public async Task<bool> Awaits(Task task, CancellationToken stop = default)
     {
         while (!IsSpent)
         {
-            if (await Task.WhenAny(task, Task.Delay(TimeSpan.FromSeconds(1))) == task)
+            if (await Task.WhenAny(task, Task.Delay(TimeSpan.FromSeconds(1), stop)) == task)
                 return true;
+            stop.ThrowIfCancellationRequested();
         }
         return task.IsCompleted;
     }

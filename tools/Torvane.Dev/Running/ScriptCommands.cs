@@ -27,11 +27,11 @@ static class ScriptCommands
         // ./test reads the journeys from this list, one a line.
         string description = string.Join('\n', ["Play journeys, and say where they stuck. The journeys are:", .. journeys]);
         var command = new Command("journey", description) { names, window, shots, s_language, s_width, s_verbose };
-        command.SetAction((line, _) =>
+        command.SetAction((line, stop) =>
         {
             string[] chosen = line.GetValue(names) ?? [];
             var scripts = Script.Marked<JourneyAttribute>().Where(script => chosen is [] || chosen.Contains(script.Name));
-            return Play([.. scripts], line, line.GetValue(window), line.GetValue(shots));
+            return Play([.. scripts], line, line.GetValue(window), line.GetValue(shots), stop);
         });
         return command;
     }
@@ -42,8 +42,8 @@ static class ScriptCommands
 
         var command =
             new Command("gallery", "Take pictures of screens and models.") { folder, s_filter, s_language, s_width, s_verbose };
-        command.SetAction((line, _) =>
-            Play(Script.Marked<GalleryAttribute>(line.GetRequiredValue(s_filter)), line, inWindow: true, line.GetValue(folder)));
+        command.SetAction((line, stop) => Play(
+            Script.Marked<GalleryAttribute>(line.GetRequiredValue(s_filter)), line, inWindow: true, line.GetValue(folder), stop));
         return command;
     }
 
@@ -67,10 +67,10 @@ static class ScriptCommands
             layoutLanguage,
             leastSize,
         };
-        command.SetAction(async (line, _) =>
+        command.SetAction(async (line, stop) =>
         {
             string filter = line.GetRequiredValue(s_filter);
-            bool passed = await ScriptRunner.Play(Script.Marked<ContentCheckAttribute>(filter), plan => plan);
+            bool passed = await ScriptRunner.Play(Script.Marked<ContentCheckAttribute>(filter), plan => plan, stop);
             foreach (string language in line.GetValue(layoutLanguage) is { } only ? [only] : TextAudit.LaidOut)
             {
                 Console.WriteLine($"The gallery in the narrowest window, in {language}:");
@@ -82,7 +82,8 @@ static class ScriptCommands
                         Language = language,
                         ChecksTexts = true,
                         ChecksTypeSize = line.GetValue(leastSize),
-                    });
+                    },
+                    stop);
             }
             return passed ? 0 : 1;
         });
@@ -93,7 +94,7 @@ static class ScriptCommands
     {
         var window = new Option<bool>("--window") { Description = "Only the benchmarks that measure a real window." };
         var command = new Command("bench", "Measure the game against its budgets, one benchmark at a time.") { s_filter, window };
-        command.SetAction(async (line, _) =>
+        command.SetAction(async (line, stop) =>
         {
             using var screen = VirtualScreen.UnlessThereIsADisplay();
             string filter = line.GetRequiredValue(s_filter);
@@ -105,6 +106,7 @@ static class ScriptCommands
                 plan => Script.All[plan.Script].Mark is BenchmarkAttribute { NeedsWindow: true }
                     ? plan with { Width = 540, Height = 960, InWindow = true, AsAPlayerSees = true }
                     : plan with { Width = 540, Height = 960 },
+                stop,
                 atOnce: 1);
             return passed ? 0 : 1;
         });
@@ -114,13 +116,14 @@ static class ScriptCommands
     public static Command PlayRun()
     {
         var plan = new Argument<string>("PLAN");
-        var command = new Command(RunPlan.RunCommand) { plan };
+        var owned = new Option<bool>(RunPlan.OwnedOption) { Description = "Quit when the standard input ends." };
+        var command = new Command(RunPlan.RunCommand) { plan, owned };
         command.Hidden = true;
-        command.SetAction(line => Player.Play(RunPlan.FromJson(line.GetRequiredValue(plan))) ? 0 : 1);
+        command.SetAction(line => Player.Play(RunPlan.FromJson(line.GetRequiredValue(plan)), line.GetValue(owned)) ? 0 : 1);
         return command;
     }
 
-    static async Task<int> Play(Script[] scripts, ParseResult line, bool inWindow, string? shots)
+    static async Task<int> Play(Script[] scripts, ParseResult line, bool inWindow, string? shots, CancellationToken stop)
     {
         inWindow |= shots is not null;
         string[] shotFolders = shots is null
@@ -137,7 +140,8 @@ static class ScriptCommands
             Language = line.GetRequiredValue(s_language),
             Width = line.GetValue(s_width),
             IsVerbose = line.GetValue(s_verbose),
-        });
+        },
+        stop);
 
         foreach (string folder in shotFolders)
             ContactSheets.Write(folder);

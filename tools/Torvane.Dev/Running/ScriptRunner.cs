@@ -7,15 +7,21 @@ namespace Torvane.Dev;
 static class ScriptRunner
 {
     /// <param name="configure">Fills in how the scripts are to be played.</param>
+    /// <param name="stop">Ends the runs under way, and plays no more: they are stopped, and leave nothing behind.</param>
     /// <returns>Whether all of them passed.</returns>
-    public static async Task<bool> Play(IEnumerable<Script> scripts, Func<RunPlan, RunPlan> configure, int? atOnce = null)
+    public static async Task<bool> Play(
+        IEnumerable<Script> scripts, Func<RunPlan, RunPlan> configure, CancellationToken stop, int? atOnce = null)
     {
         int passed = 0, failed = 0;
-        var options = new ParallelOptions { MaxDegreeOfParallelism = atOnce ?? Math.Max(Environment.ProcessorCount / 2, 1) };
+        var options = new ParallelOptions
+        {
+            MaxDegreeOfParallelism = atOnce ?? Math.Max(Environment.ProcessorCount / 2, 1),
+            CancellationToken = stop,
+        };
         await Parallel.ForEachAsync(scripts, options, async (script, _) =>
         {
             var (watch, load) = (Stopwatch.StartNew(), Load());
-            var (success, output) = await Play(script, configure);
+            var (success, output) = await Play(script, configure, stop);
             Console.WriteLine($"{(success ? "ok    " : "FAILED")} {script.Name} ({watch.Elapsed.TotalSeconds:F1} s, "
                 + $"the machine's load {load} at the start, {Load()} at the end)\n{output}".TrimEnd());
             Interlocked.Increment(ref success ? ref passed : ref failed);
@@ -25,7 +31,7 @@ static class ScriptRunner
         return failed == 0;
     }
 
-    static async Task<(bool Success, string Output)> Play(Script script, Func<RunPlan, RunPlan> configure)
+    static async Task<(bool Success, string Output)> Play(Script script, Func<RunPlan, RunPlan> configure, CancellationToken stop)
     {
         var folder = Directory.CreateTempSubdirectory("torvane-");
         try
@@ -34,7 +40,7 @@ static class ScriptRunner
             for (int run = 0; run < script.Story.Runs.Count; run++)
             {
                 var plan = configure(new RunPlan(Script.All.ToList().IndexOf(script), run, folder.FullName));
-                output += await RunProcess(plan, TimeSpan.FromMinutes(script.Mark.Minutes));
+                output += await RunProcess(plan, TimeSpan.FromMinutes(script.Mark.Minutes), stop);
                 missed = plan.MissedFile;
                 if (!File.Exists(plan.ReceiptFile))
                     return (false, output);
@@ -53,20 +59,35 @@ static class ScriptRunner
     static string Load() =>
         File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 
-    static async Task<string> RunProcess(RunPlan plan, TimeSpan limit)
+    /// <summary>
+    /// Plays one run in a process that is owned by this one: it ends itself, and what it started, once its input closes, as
+    /// it does when this process dies however it dies.
+    /// </summary>
+    static async Task<string> RunProcess(RunPlan plan, TimeSpan limit, CancellationToken stop)
     {
-        string[] arguments = [typeof(ScriptRunner).Assembly.Location, RunPlan.RunCommand, plan.ToJson()];
+        string[] arguments = [typeof(ScriptRunner).Assembly.Location, RunPlan.RunCommand, plan.ToJson(), RunPlan.OwnedOption];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
         var output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
 
-        var patience = new Patience(limit);
-        bool hung = !await patience.Awaits(process.WaitForExitAsync());
-        if (hung)
-            process.Kill(entireProcessTree: true);
+        bool hung = false;
+        try
+        {
+            hung = !await new Patience(limit).Awaits(process.WaitForExitAsync(), stop);
+        }
+        finally
+        {
+            // Also when stopped: the folder that it plays in is removed next.
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+        }
         return string.Concat(await output) + (hung ? $"Stopped after {limit.TotalMinutes} minutes of a processor's time.\n" : "");
     }
 }

@@ -16,7 +16,7 @@ public sealed class PeerGame : IDisposable
     {
         m_plan = plan;
         string tool = Assembly.GetEntryAssembly()?.Location ?? throw new IOException("The journeys cannot find their tool.");
-        m_process = ChildProcess.Start([tool, RunPlan.RunCommand, plan.ToJson()], Keep);
+        m_process = ChildProcess.Start([tool, RunPlan.RunCommand, plan.ToJson(), RunPlan.OwnedOption], Keep);
     }
 
     public string Name { get; private init; } = "";
