@@ -12,13 +12,21 @@ sealed class VirtualScreen : IDisposable
     public VirtualScreen(int width = 1920, int height = 2200)
     {
         (Width, Height) = (width, height);
+        // Through a shell that asks the server to end, and removes its folder, once this process's end of the shell's input
+        // closes: at Dispose, or when this process dies, however it dies. An interrupt from the terminal reaches the shell too,
+        // which waits for that close all the same.
         string[] arguments =
         [
+            "-c", "trap '' INT HUP; Xvfb \"$@\" & read -r line; kill $!; wait $!; rm -rf \"$0\"", m_folder.FullName,
             "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", m_folder.FullName,
             "-nolisten", "tcp", "-noreset",
         ];
-        m_server = Process.Start(
-            new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        m_server = Process.Start(new ProcessStartInfo("sh", arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
         m_server.BeginErrorReadLine();
         Environment.SetEnvironmentVariable("DISPLAY", $":{m_server.StandardOutput.ReadLine()}");
     }
@@ -42,9 +50,8 @@ sealed class VirtualScreen : IDisposable
     public void Dispose()
     {
         // A server that is asked to end, not killed, removes its socket and its frame buffer.
-        Process.Start("kill", [$"{m_server.Id}"]).WaitForExit();
+        m_server.StandardInput.Close();
         m_server.WaitForExit();
         m_server.Dispose();
-        m_folder.Delete(recursive: true);
     }
 }
