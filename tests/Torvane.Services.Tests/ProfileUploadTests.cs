@@ -3,6 +3,7 @@ using System.Text.Json;
 
 namespace Torvane.Services.Tests;
 
+[Collection(typeof(RunsAlone))]
 public sealed class ProfileUploadTests : ServicesTest
 {
     /// <summary>
