@@ -87,23 +87,41 @@ public sealed class RemoteActionTests : MatchTest
         Assert.Equal(before + counted, Match.opponentScore);
     }
 
+    /// <summary>
+    /// In a semi-automatic round a peer's points are held to what its hits destroy on this copy of the match: a pile of
+    /// scores, or the same score sent again, counts for no more than one hit ahead of the targets that it has destroyed here.
+    /// </summary>
     [Fact]
-    public void APeerScoresNoMoreInASemiAutomaticRoundThanItsRifleFiresInTheRoundsTime()
+    public void APeerScoresInASemiAutomaticRoundOnlyWhatItsHitsHaveDestroyedHere()
     {
         Launch(0, CaliberType.SA_ShortRange);
         Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew));
+        Assert.True(ServerManager.CreateInstance());
         const float Points = 5;
+        const int pile = 200;
 
-        // A brisk honest round counts whole; a pile that no finger could fire in the round's time is cut off.
-        const int Honest = 60;
-        for (int shot = 0; shot < Honest; shot++)
-            Match.OnMessageReceivedThreadSafe(0, Score(Now, Points, 1, miss: false));
-        Assert.Equal(Honest * Points, Match.opponentScore);
-
-        const int pile = 20_000;
         for (int shot = 0; shot < pile; shot++)
-            Match.OnMessageReceivedThreadSafe(0, Score(Now, Points, 1, miss: false));
-        Assert.InRange(Match.opponentScore, Honest * Points, pile * Points / 10);
+            Match.OnMessageReceivedThreadSafe(2, Score(Now, Points, 1, miss: false));
+        float unearned = Match.opponentScore;
+        Assert.InRange(unearned, Points, pile * Points / 10);
+
+        // The second client destroys one of its targets, hit by hit, and claims it once more than it may.
+        var target = Match.GetCurrentRoundTurn()!.GetTargets(includeDead: false)
+            .OfType<SemiAutomaticNewTarget>().First(target => target.Owner == ActorType.Opponent);
+        for (int shot = 1; shot < 1000 && !target.IsDyingOrDead(); shot++)
+        {
+            var from = target.Node.Position + 5 * Vector3.UnitZ;
+            var fire = new Message.OnShootSA { projectileID = shot, position = from, direction = -Vector3.UnitZ };
+            Match.OnMessageReceivedThreadSafe(2, fire);
+            Match.OnMessageReceivedThreadSafe(2, new Message.OnBulletHit { projectileID = shot, levelObjectID = target.GetID() });
+        }
+        Assert.True(target.IsDyingOrDead());
+        for (int shot = 0; shot < pile; shot++)
+            Match.OnMessageReceivedThreadSafe(2, Score(Now, Points, 1, miss: false));
+
+        float earned = Match.opponentScore - unearned;
+        Assert.InRange(earned, target.Scores.Max() - Points, pile * Points / 10);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
     }
 
     /// <summary>

@@ -10,6 +10,9 @@ namespace Torvane.Managers.Gameplay;
 // What the peer scores in all in a turn is held to what its rifle could score in it: a bolt-action or card-game turn is one
 // shot and its perks' bonus; a semi-automatic turn is as many shots as the fastest finger fires in the turn's time, each with
 // what the shot and the perks could add. A card-game miss costs points, so a turn may also lose no more than one miss.
+// In a semi-automatic round this copy of the match plays the peer's hits too, and its targets pay for what they see
+// destroyed: a peer's points there are held to what its hits have earned here, ahead by no more than one hit, whose points
+// are sent before the hit itself. So a peer scores no more than its shots' damage destroyed, once for each target.
 public sealed partial class GameManager
 {
     /// <summary>A bolt-action shot may earn one more point than its ring, by luck.</summary>
@@ -36,8 +39,13 @@ public sealed partial class GameManager
     /// </summary>
     const float FASTEST_SEMI_AUTOMATIC_FIRE = 20;
 
-    /// <summary>What each side's peer has gained and lost in its current turn: the player's first, then the opponent's.</summary>
-    readonly (Round? Round, int Turn, float Gained, float Lost)[] m_peerTurnScores = new (Round?, int, float, float)[2];
+    /// <summary>
+    /// What each side's peer has gained and lost in its current turn, and in a semi-automatic round what its hits have earned
+    /// on this copy of the match: the player's first, then the opponent's.
+    /// </summary>
+    readonly PeerTurn[] m_peerTurns = new PeerTurn[2];
+
+    record struct PeerTurn(Round? Round, int Turn, float Gained, float Lost, float Earned);
 
     /// <returns>Why a peer's score cannot be one shot's of this round, or null when it can.</returns>
     string? RefusalOf(Message.AddScore score)
@@ -52,10 +60,12 @@ public sealed partial class GameManager
         if (points < ScoreFloor(score.miss) || points > MathF.Max(ShotCeiling(side), PerkBonusCeiling(side)))
             return $"no shot of the round scores {points}";
 
-        var (gained, lost) = PeerTurnScore(score.player);
+        var (_, _, gained, lost, earned) = PeerTurnOf(score.player);
         float added = points * score.multiplier;
         if (added > 0 && gained + added > TurnCeiling(side))
             return $"its rifle cannot score {gained + added} in one turn";
+        if (added > 0 && IsRound(RoundType.SemiAutomaticNew) && gained + added > earned + OneHitCeiling(side))
+            return $"its hits have earned {earned} here, and {gained + added} is more than one hit ahead";
         if (added < 0 && lost + added < ScoreFloor(miss: true) * MultiplierCeiling())
             return $"one shot cannot lose {-(lost + added)} in a turn";
         return null;
@@ -92,19 +102,43 @@ public sealed partial class GameManager
         return MathF.Min(atPace, magazine * (MathF.Floor(seconds / magazineAndReload) + 1));
     }
 
+    /// <summary>
+    /// The most that one hit earns before this copy has played it: a kill, every other target of the side that its area
+    /// damage may take with it, and a perk's bonus.
+    /// </summary>
+    float OneHitCeiling(Side side)
+    {
+        int kills = 1;
+        if (side.HasPerk(Perks.Type.AOEDamageSA))
+            kills += GetCurrentRoundTurn()?.GetSemiAutomaticDamageableObjects(includeDead: false).Count() ?? 0;
+        return kills * ShotCeiling(side) * MultiplierCeiling() + PerkBonusCeiling(side);
+    }
+
     /// <summary>Adds a score that was taken to what its side has gained or lost in this turn.</summary>
     void CountPeerScore(Message.AddScore score)
     {
-        var (gained, lost) = PeerTurnScore(score.player);
+        var turn = PeerTurnOf(score.player);
         float added = FromWire(score.score) * score.multiplier;
-        m_peerTurnScores[TurnScoreIndex(score.player)] =
-            (Round, Round.currentTurn, gained + MathF.Max(added, 0), lost + MathF.Min(added, 0));
+        m_peerTurns[TurnScoreIndex(score.player)] = turn with
+        {
+            Gained = turn.Gained + MathF.Max(added, 0),
+            Lost = turn.Lost + MathF.Min(added, 0),
+        };
     }
 
-    (float Gained, float Lost) PeerTurnScore(Turn side) =>
-        m_peerTurnScores[TurnScoreIndex(side)] is var (round, index, gained, lost) && round == Round && index == Round.currentTurn
-            ? (gained, lost)
-            : (0, 0);
+    /// <summary>Books what a target on this copy of the match has paid a peer's side for a hit that was played here.</summary>
+    void NoteEarned(float points, Turn side)
+    {
+        if (!IsRound(RoundType.SemiAutomaticNew) || points <= 0 || side is not (Turn.Player or Turn.Opponent))
+            return;
+        var turn = PeerTurnOf(side);
+        m_peerTurns[TurnScoreIndex(side)] = turn with { Earned = turn.Earned + points };
+    }
+
+    PeerTurn PeerTurnOf(Turn side) =>
+        m_peerTurns[TurnScoreIndex(side)] is { } turn && turn.Round == Round && turn.Turn == Round.currentTurn
+            ? turn
+            : new PeerTurn(Round, Round.currentTurn, 0, 0, 0);
 
     static int TurnScoreIndex(Turn side) => side == Turn.Player ? 0 : 1;
 

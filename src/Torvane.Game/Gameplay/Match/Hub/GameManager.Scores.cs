@@ -58,7 +58,11 @@ public sealed partial class GameManager
         if (!IsDuel)
             TrackBeginnerShot(score, whoseTurn);
         else if (!ClientManager.HasInstance || whoseTurn != Turn.Player)
+        {
+            // The shooter's peer sends the score; what this copy saw is what the peer may claim.
+            NoteEarned(score * multiplier, whoseTurn);
             return;
+        }
 
         // The shooter keeps the figure that the others read, or a tie-breaker could be won on one side and lost on the other.
         float sent = ToWire(score);
@@ -183,7 +187,9 @@ public sealed partial class GameManager
 
         if (bonus > 0)
         {
-            AddScore(bonus, turn, miss: false, showAnim: false, applyScoreModifiers: false);
+            // Both sides shoot at once in a semi-automatic round: the bonus is the shooter's, whoever's turn it is.
+            var side = actor == m_player ? Turn.Player : actor == m_opponent ? Turn.Opponent : turn;
+            AddScore(bonus, side, miss: false, showAnim: false, applyScoreModifiers: false);
             if (!IsRound(RoundType.SemiAutomaticNew))
                 m_hud.ShowHitScoreBonus(bonus);
         }
