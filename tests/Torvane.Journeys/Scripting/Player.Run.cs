@@ -140,7 +140,7 @@ public sealed partial class Player
         await Wait(after);
         ShowVersionUnlessStaged();
         await Clock.NextFrame();
-        await Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
+        await Until(() => ArenaPictures.AreKept || ArenaPictures.AreHeldBack, seconds: 120f, "the arena pictures");
         if (m_plan.ChecksTexts)
         {
             foreach (var label in Target.VisibleLabels)

@@ -1,3 +1,5 @@
+using Torvane.UI;
+
 namespace Torvane.World;
 
 /// <summary>
@@ -32,6 +34,9 @@ public static class ArenaPictures
     /// </summary>
     static readonly TimeSpan s_settlingTime = TimeSpan.FromSeconds(3);
 
+    /// <summary>How often pictures held back by a match look again whether they may be taken.</summary>
+    static readonly TimeSpan s_heldFor = TimeSpan.FromSeconds(0.5);
+
     /// <summary>High behind the deck, as a visitor who has just climbed the steps sees the range.</summary>
     static readonly Vector3 s_eye = new(-5.5f, 9.5f, 13);
 
@@ -51,6 +56,11 @@ public static class ArenaPictures
 
     /// <summary>Whether every picture asked for so far has been taken and kept in the data folder.</summary>
     public static bool AreKept => s_waiting.Count == 0 && s_developing.Count == 0;
+
+    /// <summary>
+    /// Whether pictures asked for wait for the menu, on the way to a match or during one: none is taken until it is back.
+    /// </summary>
+    public static bool AreHeldBack => s_waiting.Count > 0 && !MayPhotograph();
 
     /// <summary>Whether a sprite is one of the arena pictures asked for so far.</summary>
     public static bool IsPicture(Sprite sprite) => s_sittings.Any(sitting => sitting.Shows(sprite));
@@ -107,21 +117,29 @@ public static class ArenaPictures
     }
 
     /// <summary>
-    /// Photographs the waiting pictures one every other frame, those on the screen first, then keeps each once its image file
-    /// has been made. A photograph lets go of its scenery in its own frame: left to the sweeps every few seconds, the driver
-    /// would hold a dozen arenas' meshes and textures at once, some 150 MB at a first start. Once all are kept, the driver lets
-    /// go of the programs that only the sceneries drew with, and what they left on the heaps is handed back.
+    /// Photographs the waiting pictures one after another, those on the screen first, then keeps each once its image file has
+    /// been made. A photograph lets go of its scenery before the next is built: left to the sweeps every few seconds, the
+    /// driver would hold a dozen arenas' meshes and textures at once, some 150 MB at a first start. Once all are kept, the
+    /// driver lets go of the programs that only the sceneries drew with, and what they left on the heaps is handed back.
     /// </summary>
     static async Task TakeWaiting()
     {
         while (s_waiting.Count > 0 || s_developing.Count > 0)
         {
-            if (NextToTake() is { } sitting)
+            if (!MayPhotograph())
+            {
+                // Asked now and then rather than every frame: a match lasts minutes, and its frames allocate nothing.
+                s_shownBefore.Clear();
+                await Clock.Delay(s_heldFor);
+                continue;
+            }
+            if (NextToTake() is var (sitting, isShown))
             {
                 s_waiting.Remove(sitting);
-                sitting.Photograph();
-                s_developing.Add(sitting);
-                await Clock.NextFrame();
+                if (await sitting.Photograph(keepsOnCard: isShown))
+                    s_developing.Add(sitting);
+                else
+                    s_waiting.Add(sitting);
             }
             s_developing.RemoveAll(developing => developing.TryStore());
             await Clock.NextFrame();
@@ -138,15 +156,24 @@ public static class ArenaPictures
     /// A picture that the screen shows, once the screen has been drawn without it; any other once the launch has settled and
     /// a while more has passed. None while they wait.
     /// </summary>
-    static Sitting? NextToTake()
+    static (Sitting Sitting, bool IsShown)? NextToTake()
     {
         var (shown, before) = (ShownSprites(), s_shownBefore);
         s_shownBefore = shown;
         bool IsOnScreen(Sitting sitting) => sitting.Sprite is { } sprite && shown.Contains(sprite) && before.Contains(sprite);
         if (s_waiting.FirstOrDefault(IsOnScreen) is { } onScreen)
-            return onScreen;
-        return MayTakeUnseen() ? s_waiting.FirstOrDefault() : null;
+            return (onScreen, true);
+        return MayTakeUnseen() && s_waiting.FirstOrDefault() is { } unseen
+            ? (unseen, unseen.Sprite is { } sprite && shown.Contains(sprite))
+            : null;
     }
+
+    /// <summary>
+    /// Whether nothing stands in a photograph's way. None is taken on the way to a match, where a scenery built for a card
+    /// would weigh on the arena's loading, nor during one, where nothing shows a card.
+    /// </summary>
+    static bool MayPhotograph() => !Layers.IsPopupActive(Layers.Popup.MM_FindingOpponent)
+        && (Scenes.Find(SceneNames.MainMenu) != null || StartUp.IsUsable is null);
 
     static bool MayTakeUnseen() => StartUp.IsOver
         ? Clock.RealTime - StartUp.OverAt >= UnseenDelay
@@ -178,9 +205,23 @@ public static class ArenaPictures
         /// <summary>Parks the film with the kept picture, if there is one with the same key.</summary>
         public bool TryKept() => KeptPictures.Read(File, Key) is { } kept && Film.ParkFile(kept);
 
-        public void Photograph()
+        /// <summary>
+        /// Builds the scenery, draws it and reads the picture out, each in a frame of its own, so that no frame of the screen
+        /// that waits for the picture holds all three, nor the build's garbage beside the draw. A picture that no card shows
+        /// leaves the graphics card once read, as a kept one waits at a later start, and comes back when it is next drawn.
+        /// </summary>
+        /// <returns>False when a match has come in the way before the picture was drawn; it is then taken later.</returns>
+        public async Task<bool> Photograph(bool keepsOnCard)
         {
             var scenery = ArenaScenery.Build(Arena);
+            await Clock.NextFrame();
+            // Building a scenery leaves some ten times its meshes' size of large arrays behind. Compacted before the draw, their
+            // pages go back to the system rather than stay committed beside what the driver needs to draw it.
+            CustomResources.SettleMemory();
+            await Clock.NextFrame();
+            if (!MayPhotograph())
+                return false;
+
             var camera = new Camera
             {
                 Enabled = false,
@@ -194,13 +235,18 @@ public static class ArenaPictures
             var set = new Node("CardSet", scenery, eye).Spawn();
             camera.RenderNow(scenery);
             set.DestroyNow();
-            // Building a scenery leaves some ten times its meshes' size of large arrays behind. Compacted at once, their pages
-            // go back to the system before the next scenery is built, rather than staying committed for the rest of the start;
-            // the sweep then frees the driver's copies of the meshes that the collection found gone.
+            // Read a frame later, the picture is one that the driver has finished meanwhile rather than one it is made to
+            // finish while the frame waits. The collection finds the scenery gone, and the sweep frees the driver's copies of
+            // its meshes.
+            await Clock.NextFrame();
             CustomResources.SettleMemory();
             Graphics.Device?.Sweep();
-            Film.KeepCopy();
+            if (keepsOnCard)
+                Film.KeepCopy();
+            else
+                Film.Park();
             Photographed++;
+            return true;
         }
 
         /// <summary>Writes the picture into the data folder once its image file has been made.</summary>
