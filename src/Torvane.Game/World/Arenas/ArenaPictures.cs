@@ -136,7 +136,7 @@ public static class ArenaPictures
             if (NextToTake() is var (sitting, isShown))
             {
                 s_waiting.Remove(sitting);
-                if (await sitting.Photograph(keepsOnCard: isShown))
+                if (await sitting.Photograph(isShown))
                     s_developing.Add(sitting);
                 else
                     s_waiting.Add(sitting);
@@ -206,19 +206,27 @@ public static class ArenaPictures
         public bool TryKept() => KeptPictures.Read(File, Key) is { } kept && Film.ParkFile(kept);
 
         /// <summary>
-        /// Builds the scenery, draws it and reads the picture out, each in a frame of its own, so that no frame of the screen
-        /// that waits for the picture holds all three, nor the build's garbage beside the draw. A picture that no card shows
-        /// leaves the graphics card once read, as a kept one waits at a later start, and comes back when it is next drawn.
+        /// Builds the scenery, draws it and reads the picture out in frames of their own, so that no frame holds all three, nor
+        /// the build's garbage beside the draw. A picture that the screen shows is built in one frame, for the card not to wait
+        /// longer; any other a piece a frame, and drawn a frame after its garbage has gone. Once read, a picture that no card
+        /// shows leaves the graphics card, as a kept one waits at a later start, and comes back when it is next drawn.
         /// </summary>
         /// <returns>False when a match has come in the way before the picture was drawn; it is then taken later.</returns>
-        public async Task<bool> Photograph(bool keepsOnCard)
+        public async Task<bool> Photograph(bool isShown)
         {
-            var scenery = ArenaScenery.Build(Arena);
+            // Building a scenery leaves some ten times its meshes' size of large arrays behind. Collected after each piece, a
+            // piece's are reused by the next rather than added to them.
+            var scenery = isShown ? ArenaScenery.Build(Arena) : await ArenaScenery.BuildInPieces(Arena, () =>
+            {
+                GC.Collect();
+                return Clock.NextFrame();
+            });
             await Clock.NextFrame();
-            // Building a scenery leaves some ten times its meshes' size of large arrays behind. Compacted before the draw, their
-            // pages go back to the system rather than stay committed beside what the driver needs to draw it.
+            // Compacted before the draw, the pages that the build used go back to the system rather than stay committed beside
+            // what the driver needs to draw the scenery.
             CustomResources.SettleMemory();
-            await Clock.NextFrame();
+            if (!isShown)
+                await Clock.NextFrame();
             if (!MayPhotograph())
                 return false;
 
@@ -241,7 +249,7 @@ public static class ArenaPictures
             await Clock.NextFrame();
             CustomResources.SettleMemory();
             Graphics.Device?.Sweep();
-            if (keepsOnCard)
+            if (isShown)
                 Film.KeepCopy();
             else
                 Film.Park();

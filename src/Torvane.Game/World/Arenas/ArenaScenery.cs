@@ -10,6 +10,9 @@ public sealed class ArenaScenery : Behaviour
     /// <summary>The number of arenas; the last is the hall of fame.</summary>
     public static int Count => ArenaRecipes.All.Length;
 
+    /// <summary>Triangles merged in one piece of a build in pieces.</summary>
+    const int TrianglesAPiece = 20_000;
+
     public Atmosphere Atmosphere { get; }
 
     /// <summary>
@@ -33,15 +36,35 @@ public sealed class ArenaScenery : Behaviour
     /// <summary>The scenery of a place off the trophy road, with this behaviour on its root. It is not spawned yet.</summary>
     public static Node Build(Venue venue) => Build(ArenaRecipes.Venues[(int)venue], Count + (int)venue);
 
-    static Node Build(ArenaRecipe recipe, int seed)
+    static Node Build(ArenaRecipe recipe, int seed) => Building(recipe, seed).Last()!;
+
+    /// <summary>
+    /// The same scenery as <see cref="Build(int)"/>, a piece at a time: <paramref name="between"/> runs after each, so that a
+    /// frame holds one piece's work and its garbage, not the whole build's.
+    /// </summary>
+    public static async Task<Node> BuildInPieces(int arena, Func<Task> between)
+    {
+        Node? scenery = null;
+        foreach (var piece in Building(ArenaRecipes.All[Math.Clamp(arena, 0, Count - 1)], arena))
+        {
+            if ((scenery = piece) is null)
+                await between();
+        }
+        return scenery!;
+    }
+
+    /// <summary>Builds the scenery in pieces: none after each but the last, then the scenery itself.</summary>
+    static IEnumerable<Node?> Building(ArenaRecipe recipe, int seed)
     {
         var site = new Site(recipe.Name, recipe, seed);
         var scenery = new ArenaScenery(recipe) { Wind = new Vector3(0.3f, 0, 0) };
         site.Root.With(new AtmosphereSource { Atmosphere = scenery.Atmosphere }, scenery);
 
         Terrain.Build(site);
+        yield return null;
         FiringPoint.Build(site);
         Furniture.Build(site);
+        yield return null;
         recipe.Landmark(site);
         scenery.Themes = ArenaThemes.Dress(site, scenery.Atmosphere);
         if (recipe.Weather is { } weather)
@@ -50,7 +73,17 @@ public sealed class ArenaScenery : Behaviour
                 .With(new ParticleEmitter(weather)))
                 .With(new NakedEyeOnly()));
         }
-        return site.Finish(isStatic: true);
+        yield return null;
+        long merged = 0;
+        foreach (var mesh in site.Finishing(isStatic: true))
+        {
+            merged += mesh.TriangleCount;
+            if (merged < TrianglesAPiece)
+                continue;
+            merged = 0;
+            yield return null;
+        }
+        yield return site.Root;
     }
 
     /// <summary>What this arena's still boards stand on.</summary>

@@ -145,6 +145,15 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
     /// </param>
     public Node Finish(bool isStatic)
     {
+        foreach (var _ in Finishing(isStatic))
+        {
+        }
+        return Root;
+    }
+
+    /// <summary>Like <see cref="Finish"/>, a merged mesh at a time: it has finished when the enumeration ends.</summary>
+    public IEnumerable<Mesh> Finishing(bool isStatic)
+    {
         foreach (var (key, part) in m_parts)
         {
             if (part.Build(key.Stretch >= FarStretch ? FarFrom : NearFrom, LitterFrom ?? NearFrom) is not var (mesh, far))
@@ -157,8 +166,8 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
             if (far?.Mesh is { } stand)
                 stand.IsDrawnOnly = true;
             Root.With(new MeshView(mesh, key.Material) { CastsShadow = key.Casts, IsStatic = isStatic, Far = far });
+            yield return mesh;
         }
-        return Root;
     }
 
     /// <summary>
