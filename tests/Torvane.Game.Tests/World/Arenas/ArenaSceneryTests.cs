@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Runtime.CompilerServices;
 using Torvane.World;
 
@@ -58,6 +59,33 @@ public class ArenaSceneryTests : GameTest
             .SelectMany(view => new[] { view.Mesh, view.Far?.Mesh, view.Far?.Beyond?.Mesh }).OfType<Mesh>().Distinct();
         long kept = meshes.Sum(mesh => (long)mesh.Vertices.Length * Unsafe.SizeOf<Vertex>() + mesh.Indices.Length * sizeof(int));
         Assert.InRange(allocated, kept, 4.5 * kept);
+    }
+
+    /// <summary>
+    /// A card's picture is photographed from a scenery built a piece a frame: what the frames between the pieces do leaves it
+    /// as a whole build would be, corner for corner, and no piece is the whole build.
+    /// </summary>
+    [Theory, InlineData(0), InlineData(6), InlineData(12)]
+    public async Task ASceneryBuiltInPiecesIsTheSceneryBuiltWhole(int arena)
+    {
+        static string[] Corners(Node scenery) => [.. scenery.SelfAndDescendants()
+            .SelectMany(node => node.Behaviours.OfType<MeshView>().Select(view => (node.Path, view)))
+            .Select(drawn => $"{drawn.Path} {drawn.view.CastsShadow} {drawn.view.IsStatic} "
+                + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(
+                    MemoryMarshal.AsBytes(drawn.view.Mesh!.Vertices.AsSpan())))
+                + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(
+                    MemoryMarshal.AsBytes(drawn.view.Mesh.Indices.AsSpan()))))];
+
+        int pieces = 0;
+        var inPieces = await ArenaScenery.BuildInPieces(arena, () =>
+        {
+            pieces++;
+            _ = Dice.Value;
+            GC.Collect();
+            return Task.CompletedTask;
+        });
+        Assert.InRange(pieces, 3, 20);
+        Assert.Equal(Corners(ArenaScenery.Build(arena)), Corners(inPieces));
     }
 
     [Theory, MemberData(nameof(Places))]
