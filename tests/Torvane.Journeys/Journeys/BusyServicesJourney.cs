@@ -1,10 +1,11 @@
 using System.Text;
 using Quillary;
+using Torvane.Economy;
 using Torvane.Services;
 
 namespace Torvane.Journeys;
 
-/// <summary>A new player behind an address whose new accounts have just been taken by others.</summary>
+/// <summary>A new player whose first login the services cannot take at once.</summary>
 static class BusyServicesJourney
 {
     /// <summary>One new account a minute, and the minute's just taken.</summary>
@@ -30,6 +31,44 @@ static class BusyServicesJourney
         await player.ReachesFirstScene();
         player.Expect(QYSdkMgr.getInstance().roleInfo.roleId is { Length: > 0 });
         player.Expect((await OpenAccount(staff, "neighbour-0")).Contains("Authorization"));
+    }
+
+    /// <summary>
+    /// A launch while the services are down sits on the login scene, saying so and when it tries again, and goes on by
+    /// itself once they are back; so does the login after a logout while they are down.
+    /// </summary>
+    [Journey("services-away")]
+    static async Task LoginWaitsForTheServices(Player player)
+    {
+        using var staff = new Operator(player);
+        staff.Halt();
+        player.Launch(new() { Services = staff.Address });
+        await WaitsOnTheLoginScene(player, "away");
+        staff.Resume();
+        await player.Reaches(SceneNames.Init, seconds: 60);
+        await player.Until(() => PlayerProfile.HasInstance && PlayerProfile.Instance.IsOnlineDataLoaded());
+        Profiles.PastTheTutorials(PlayerProfile.Instance);
+        await player.ReachesFirstScene();
+        player.Expect(QYSdkMgr.getInstance().roleInfo.roleId is { Length: > 0 });
+        await player.Shot("home");
+
+        staff.Halt();
+        await player.Tap("Settings");
+        await player.Tap(Str.LOG_OUT);
+        await WaitsOnTheLoginScene(player, "away-after-logout");
+        staff.Resume();
+        await player.ReachesFirstScene();
+    }
+
+    static async Task WaitsOnTheLoginScene(Player player, string shot)
+    {
+        await player.Sees(Str.INTERNET_CONNECTION_TITLE, seconds: 60);
+        await player.Sees(Str.SERVICES_BUSY_NEXT_TRY);
+        await player.Shot(shot);
+        await player.Sees(Str.SERVICES_BUSY_TRYING, seconds: 30);
+        await player.Sees(Str.SERVICES_BUSY_NEXT_TRY, seconds: 30);
+        await player.Sees(Str.INTERNET_CONNECTION_TITLE);
+        player.Expect(Scenes.Active.Name, SceneNames.Login);
     }
 
     static async Task<string> OpenAccount(Operator staff, string openId) => (await Web.Send(new WebCall(

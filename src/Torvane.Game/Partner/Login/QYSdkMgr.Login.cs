@@ -10,12 +10,6 @@ public sealed partial class QYSdkMgr
 {
     const int LoginGuardMilliseconds = 2000;
 
-    /// <summary>Seconds before each new try while the services turn the login away for now; the last one repeats.</summary>
-    static readonly int[] s_busyWaits = [5, 10, 15];
-
-    BusyServicesDialog? m_busyDialog;
-    int m_busyTries;
-
     /// <summary>Shown on the login scene before the next login.</summary>
     public string? ReLoginGameMsg;
 
@@ -150,8 +144,8 @@ public sealed partial class QYSdkMgr
         bool isTurnedAwayForNow = reply?.Code == QYReply.TooFrequent;
         if (!isTurnedAwayForNow)
         {
-            m_busyDialog.IfAlive()?.Node.Destroy();
-            (m_busyDialog, m_busyTries, isLogining) = (null, 0, false);
+            EndWaiting();
+            isLogining = false;
         }
         if (reply is { IsSuccess: true })
         {
@@ -183,21 +177,10 @@ public sealed partial class QYSdkMgr
     async Task LogInAgainLater(string url, string body)
     {
         Log.Info("The services turned the login away for now; trying again later.");
-        ShowLoginButton(false);
-        m_busyDialog =
-            m_busyDialog.IfAlive() ?? QYCustomUIManager.Show<BusyServicesDialog>(BusyServicesDialog.TemplatePath);
-        for (int left = s_busyWaits[Math.Min(m_busyTries++, s_busyWaits.Length - 1)]; left > 0; left--)
-        {
-            m_busyDialog.IfAlive()?.ShowNextTry(left);
-            await Clock.Delay(1000);
-        }
-        if (Scenes.Active.Name != SceneNames.Login)
-        {
-            (m_busyDialog, m_busyTries, isLogining) = (null, 0, false);
-            return;
-        }
-        m_busyDialog.IfAlive()?.ShowTrying();
-        PostLogin(url, body);
+        if (await WaitToTryAgain(ServicesWaitDialog.Reason.Busy))
+            PostLogin(url, body);
+        else
+            isLogining = false;
     }
 
     void AcceptLogin(JToken? login)

@@ -80,11 +80,15 @@ public sealed partial class QYSdkMgr
             var result = await QYHttpUtil.GetInstance().GetAsync(InitDocumentUrl, QYHttpUtil.LoopArgs.StartUp);
             if (result.IsTransportFailure)
             {
-                FailServerList(result.result.ToString());
+                // Nothing answered: the player is told so, and the list is asked for again until the services are back.
+                Analytics.TrackEvent("server_list_failed", Events.server_list_failed(result.result.ToString()));
+                if (await WaitToTryAgain(ServicesWaitDialog.Reason.Unreachable))
+                    GetServerList();
                 return;
             }
             text = result.GetText();
         }
+        EndWaiting();
 
         try
         {

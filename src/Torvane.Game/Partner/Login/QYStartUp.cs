@@ -50,22 +50,31 @@ public sealed partial class QYStartUp : Behaviour
         var time = Ask(PartnerHost.Settings.StartUpHost + QYConstanst.GameGetServerTime);
         var document = isPlainStart ? Ask(QYSdkMgr.InitDocumentUrl) : null;
         OnServerTime(await time);
-        if (document is not null && Node.IsAlive())
-            OnInitDocument(await document);
+        if (document is null)
+            return;
+
+        // With nothing answering, the player is told so, and the document is asked for again until the services are back.
+        var text = await document;
+        while (text is null && Node.IsAlive() && await sdk.WaitToTryAgain(ServicesWaitDialog.Reason.Unreachable))
+            text = await Ask(QYSdkMgr.InitDocumentUrl);
+        if (text is null || !Node.IsAlive())
+            return;
+        sdk.EndWaiting();
+        OnInitDocument(text);
     }
 
-    /// <summary>The answer's text, empty when none came.</summary>
-    static Task<string> Ask(string url)
+    /// <summary>The answer's text, none when no answer came.</summary>
+    static Task<string?> Ask(string url)
     {
-        var answer = new TaskCompletionSource<string>();
-        QYHttpUtil.GetInstance().Get(url, (_, text) => answer.SetResult(text));
+        var answer = new TaskCompletionSource<string?>();
+        QYHttpUtil.GetInstance().Get(url, (result, text) => answer.SetResult(result == QYCallbackResult.SUCCESS ? text : null));
         return answer.Task;
     }
 
-    void OnServerTime(string text)
+    void OnServerTime(string? text)
     {
         var sdk = QYSdkMgr.getInstance();
-        if (QYReply.TryParse(text) is { IsSuccess: true } reply
+        if (QYReply.TryParse(text ?? "") is { IsSuccess: true } reply
             && long.TryParse(reply.Data.Member("time")?.ToString(), out var time))
             sdk.mAnalyticsServerTime = time;
 
