@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Torvane.Dev;
+using Torvane.Journeys;
 
 var commands = new RootCommand("Torvane's developer commands.")
 {
@@ -12,6 +13,10 @@ var commands = new RootCommand("Torvane's developer commands.")
     ReleaseCheck.Create(),
     ScriptCommands.PlayRun(),
 };
+// What a killed tool left behind is removed by the next, though not by a run of a script, whose start may be measured.
+if (args is not [RunPlan.RunCommand, ..])
+    HeldFolder.RemoveAbandoned();
+
 // Stopped by a signal, the scripts under way are ended and their folders removed, which takes a few seconds.
 var stopping = new InvocationConfiguration { ProcessTerminationTimeout = TimeSpan.FromSeconds(30) };
 return await commands.Parse(args).InvokeAsync(stopping);

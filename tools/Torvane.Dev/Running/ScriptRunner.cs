@@ -33,7 +33,7 @@ static class ScriptRunner
 
     static async Task<(bool Success, string Output)> Play(Script script, Func<RunPlan, RunPlan> configure, CancellationToken stop)
     {
-        var folder = Directory.CreateTempSubdirectory("torvane-");
+        var folder = new HeldFolder("");
         try
         {
             string output = "", missed = "";
@@ -51,7 +51,7 @@ static class ScriptRunner
         }
         finally
         {
-            folder.Delete(recursive: true);
+            folder.Dispose();
         }
     }
 

@@ -44,7 +44,7 @@ sealed class WindowCheck(Process game, VirtualScreen screen, bool asksToQuit)
         {
             string? program = line.GetValue(release);
             using var screen = new VirtualScreen(576, 1024);
-            var data = Directory.CreateTempSubdirectory("torvane-");
+            using var data = new HeldFolder("");
             using var wine = program is not null && Wine.Runs(program) ? Wine.Prepare() : null;
             var start = wine is null
                 ? StartInfo(program, ["--data", data.FullName, "--language", "en"])
@@ -55,7 +55,6 @@ sealed class WindowCheck(Process game, VirtualScreen screen, bool asksToQuit)
 
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
-            data.Delete(recursive: true);
             Console.WriteLine(failure is null ? "1 passed, 0 failed" : $"The game {failure}.\n0 passed, 1 failed");
             return failure is null ? 0 : 1;
         });

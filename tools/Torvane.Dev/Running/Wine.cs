@@ -13,7 +13,7 @@ sealed class Wine : IDisposable
     static readonly TimeSpan s_patience = TimeSpan.FromMinutes(2);
 
     readonly string m_loader;
-    readonly DirectoryInfo m_prefix = Directory.CreateTempSubdirectory("torvane-wine-");
+    readonly HeldFolder m_prefix = new("wine-");
 
     Wine(string loader) => m_loader = loader;
 
@@ -68,7 +68,7 @@ sealed class Wine : IDisposable
             using var stopping = Process.Start(stop)!;
             stopping.WaitForExit(TimeSpan.FromSeconds(20));
         }
-        m_prefix.Delete(recursive: true);
+        m_prefix.Dispose();
     }
 
     void Run(string[] command, string? overrides = null)
