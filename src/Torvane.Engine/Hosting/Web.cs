@@ -42,6 +42,17 @@ public static class Web
         }
     }
 
+    /// <summary>
+    /// Counts work that runs on by itself on another thread, such as a file written in the background: the headless clock
+    /// keeps real time while it is under way, as it does while a request is. Any thread may call this.
+    /// </summary>
+    public static void Track(Task work)
+    {
+        Count(+1);
+        work.ContinueWith(static _ => Count(-1), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
+
     internal static void WaitUntilIdle(TimeSpan limit)
     {
         lock (s_gate)

@@ -281,6 +281,7 @@ public sealed class ProfileStorageTests : PartnerTest
         {
             PlayerProfile.Instance.SetPlayerAvatar("avatar1");
             PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+            SettleJournal();
             Assert.Empty(RequestsTo(Push));
             var left = JObject.Parse(System.Text.Encoding.UTF8.GetString(Files.Read(ProfileManager.UploadJournalFile)!));
             Assert.Contains("\"avatar1\"", StorageDocument.Unpack((string)left["document"]!).ToString());
@@ -296,7 +297,7 @@ public sealed class ProfileStorageTests : PartnerTest
             Host.Run(6);
             Assert.NotEmpty(RequestsTo(Push));
         }
-        Assert.True(Files.Exists(ProfileManager.UploadJournalFile));
+        Assert.True(IsKept(ProfileManager.UploadJournalFile));
 
         Kill();
         Requests.Clear();
@@ -305,7 +306,7 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.Equal(("avatar1", "avatar1"), (PlayerProfile.Instance.GetPlayerAvatar(), StoredAvatar));
         var sent = RequestsTo(Push).Select(push => push.Headers.GetValueOrDefault("X-Granted-Rewards")).ToList();
         Assert.Equal(fate == "was stored, its answer lost" ? [] : ["reward1"], sent);
-        Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
+        Assert.False(IsKept(ProfileManager.UploadJournalFile));
     }
 
     /// <summary>
@@ -363,8 +364,8 @@ public sealed class ProfileStorageTests : PartnerTest
         StartUp();
         Assert.NotEqual("avatar1", PlayerProfile.Instance.GetPlayerAvatar());
         Assert.NotEqual("avatar1", StoredAvatar);
-        Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
-        Assert.True(Files.Exists(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
+        Assert.False(IsKept(ProfileManager.UploadJournalFile));
+        Assert.True(IsKept(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
     }
 
     /// <summary>
@@ -397,13 +398,13 @@ public sealed class ProfileStorageTests : PartnerTest
         Host.Run(15);
         Assert.False(Storage.LedrithProfileDone);
         Assert.NotEmpty(RequestsTo(Push));
-        Assert.True(Files.Exists(ProfileManager.UploadJournalFile));
-        Assert.False(Files.Exists(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
+        Assert.True(IsKept(ProfileManager.UploadJournalFile));
+        Assert.False(IsKept(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
 
         Server[Push] = Store;
         StartUp();
         Assert.Equal(("avatar1", "avatar1"), (PlayerProfile.Instance.GetPlayerAvatar(), StoredAvatar));
-        Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
+        Assert.False(IsKept(ProfileManager.UploadJournalFile));
     }
 
     /// <summary>
@@ -441,7 +442,7 @@ public sealed class ProfileStorageTests : PartnerTest
         profile = PlayerProfile.Instance;
         Assert.Equal((1, 0, 20 + arena.win_trophies, coins + arena.prize),
             (profile.GetWins(0), profile.GetFails(0), profile.GetTrophies(), profile.GetSoftCurrency()));
-        Assert.False(Files.Exists(ProfileManager.UploadJournalFile));
+        Assert.False(IsKept(ProfileManager.UploadJournalFile));
     }
 
     /// <summary>
@@ -462,7 +463,7 @@ public sealed class ProfileStorageTests : PartnerTest
         PlayerProfile.Instance.SetPlayerAvatar("avatar1");
         PlayerProfile.Instance.SaveJson(forceOnlineSave: earlier.StartsWith("hurried", StringComparison.Ordinal));
         Host.Run(6);
-        Assert.Equal(isUnanswered, Files.Exists(ProfileManager.UploadJournalFile));
+        Assert.Equal(isUnanswered, IsKept(ProfileManager.UploadJournalFile));
         if (earlier == "unanswered at a logout")
         {
             // The game lives on to the next login, the unsent document still in memory.
@@ -488,7 +489,7 @@ public sealed class ProfileStorageTests : PartnerTest
         }
         Assert.Equal("avatar2", StoredAvatar);
         Assert.DoesNotContain(RequestsTo(Push), push => $"{StorageDocument.Unpack(push.Body)}".Contains("avatar1"));
-        Assert.Equal(isUnanswered, Files.Exists(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
+        Assert.Equal(isUnanswered, IsKept(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
     }
 
     [Fact]
@@ -529,11 +530,25 @@ public sealed class ProfileStorageTests : PartnerTest
     /// <summary>As a kill would: nothing in memory survives, and nothing is sent on the way out.</summary>
     void Kill()
     {
+        SettleJournal();
         OnlineManager.Instance.Destroy();
         PlayerProfile.DestroyInstance();
         GrantLedger.ForgetUnsaved();
         Host.Step(1);
         OnlineManager.CreateInstance();
+    }
+
+    bool IsKept(string file)
+    {
+        SettleJournal();
+        return Files.Exists(file);
+    }
+
+    /// <summary>Waits for the journal's file without running a frame, in which an upload could begin.</summary>
+    static void SettleJournal()
+    {
+        var settled = Storage.JournalSettled;
+        Assert.True(SpinWait.SpinUntil(() => settled.IsCompleted, TimeSpan.FromSeconds(30)));
     }
 
     void StartUp()

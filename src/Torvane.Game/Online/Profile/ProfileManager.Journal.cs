@@ -21,21 +21,24 @@ public sealed partial class ProfileManager
     /// </summary>
     readonly List<string> m_storedDigests = [Digest("")];
 
-    /// <summary>The digest of the document that the file holds; none when there is no file.</summary>
-    string? m_journalDigest;
+    readonly JournalFile m_journal = new(UploadJournalFile);
 
-    /// <summary>The file holds the document that went up last.</summary>
-    bool m_isLastSentWrittenDown;
+    /// <summary>The journal's write of the document that went up last; 0 when none was asked.</summary>
+    long m_lastSentWrite;
 
     sealed record Journal(string Account, string[] BuiltOn, string Document, KeyValuePair<string, string>[] Headers);
+
+    /// <summary>Ends once what was asked of the journal's file so far is on the disk, or has failed.</summary>
+    internal Task JournalSettled => m_journal.Settled();
 
     static string Digest(string packed) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(packed)));
 
     /// <summary>Writes the document down before it is sent; the data folder writes a whole file or none.</summary>
     void KeepUntilStored(string packed, KeyValuePair<string, string>[] headers)
     {
-        m_isLastSentWrittenDown = WriteJournal(packed, headers);
-        if (Digest(packed) is var digest && !m_storedDigests.Contains(digest))
+        var digest = Digest(packed);
+        m_lastSentWrite = WriteJournal(() => (packed, digest), headers);
+        if (!m_storedDigests.Contains(digest))
             m_storedDigests.Add(digest);
     }
 
@@ -47,30 +50,30 @@ public sealed partial class ProfileManager
     {
         if (!IsKeepingCurrentProfile || m_roleId != QYSdkMgr.getInstance().roleInfo.roleId)
             return;
-        WriteJournal(StorageDocument.Pack(BuildDocument(m_profile, withExtras: true)), GrantLedger.Unsaved().Headers);
+        var document = BuildDocument(m_profile, withExtras: true);
+        WriteJournal(() =>
+        {
+            var packed = StorageDocument.Pack(document);
+            return (packed, Digest(packed));
+        }, GrantLedger.Unsaved().Headers);
     }
 
-    bool WriteJournal(string packed, KeyValuePair<string, string>[] headers)
+    /// <param name="pack">Called off the main thread: it reads nothing that the game may change meanwhile.</param>
+    long WriteJournal(Func<(string Packed, string Digest)> pack, KeyValuePair<string, string>[] headers)
     {
-        var journal = new JObject
+        var (account, builtOn) = (m_roleId, m_storedDigests.ToArray());
+        return m_journal.Write(() =>
         {
-            ["account"] = m_roleId,
-            ["builtOn"] = new JArray(m_storedDigests),
-            ["document"] = packed,
-            ["headers"] = new JObject(headers.Select(header => new JProperty(header.Key, header.Value))),
-        };
-        try
-        {
-            DataFolder.WriteText(UploadJournalFile, journal.ToString(Newtonsoft.Json.Formatting.None));
-            m_journalDigest = Digest(packed);
-            return true;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            // The upload goes on: only a kill before its answer would then lose the change.
-            Log.Warning($"The upload could not be written down first: {failure.Message}");
-            return false;
-        }
+            var (packed, digest) = pack();
+            var journal = new JObject
+            {
+                ["account"] = account,
+                ["builtOn"] = new JArray(builtOn),
+                ["document"] = packed,
+                ["headers"] = new JObject(headers.Select(header => new JProperty(header.Key, header.Value))),
+            };
+            return (digest, journal.ToString(Newtonsoft.Json.Formatting.None));
+        });
     }
 
     /// <summary>The services hold <paramref name="packed"/> now; the file goes unless it holds a later document.</summary>
@@ -78,8 +81,7 @@ public sealed partial class ProfileManager
     {
         m_storedDigests.Clear();
         m_storedDigests.Add(Digest(packed));
-        if (m_journalDigest == m_storedDigests[0])
-            ForgetJournal();
+        m_journal.DeleteHolding(m_storedDigests[0]);
     }
 
     /// <summary>
@@ -121,17 +123,7 @@ public sealed partial class ProfileManager
     /// <summary>None when there is no file; a file that is not whole, or whose document is not, is put aside.</summary>
     Journal? ReadJournal()
     {
-        string? text;
-        try
-        {
-            text = DataFolder.ReadText(UploadJournalFile);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The profile left unsent could not be read: {failure.Message}");
-            return null;
-        }
-        if (text is null)
+        if (m_journal.Read() is not { } text)
             return null;
 
         try
@@ -154,32 +146,10 @@ public sealed partial class ProfileManager
 
     JToken? PutJournalAside(string reason, JToken? data)
     {
-        (m_journalDigest, m_isLastSentWrittenDown) = (null, false);
         Log.Warning($"The profile left unsent is put aside as {UploadJournalFile + Save.DamagedSuffix}: {reason}.");
-        try
-        {
-            if (DataFolder.ReadBytes(UploadJournalFile) is { } bytes)
-                DataFolder.WriteBytes(UploadJournalFile + Save.DamagedSuffix, bytes);
-            DataFolder.Delete(UploadJournalFile);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The profile left unsent could not be put aside: {failure.Message}");
-        }
+        m_journal.PutAside();
         return data;
     }
 
-    void ForgetJournal()
-    {
-        (m_journalDigest, m_isLastSentWrittenDown) = (null, false);
-        try
-        {
-            DataFolder.Delete(UploadJournalFile);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            // Harmless: the next start finds the document stored already, and deletes the file then.
-            Log.Warning($"The sent profile could not be deleted: {failure.Message}");
-        }
-    }
+    void ForgetJournal() => m_journal.Delete();
 }

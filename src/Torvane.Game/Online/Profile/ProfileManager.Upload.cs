@@ -98,7 +98,7 @@ public sealed partial class ProfileManager
         }
         // Nor must the document that failed: the next login sends it as any document left behind, over the copy that it was
         // built on only. Only one that could not be written down waits in memory, to go ahead of the next download.
-        else if (m_isLastSentWrittenDown)
+        else if (m_journal.Holds(m_lastSentWrite))
         {
             m_profile = null;
             nextProfileSaveTimestamp = 0;
@@ -113,6 +113,9 @@ public sealed partial class ProfileManager
 
         while (await UploadPending() is UploadOutcome.Failed or UploadOutcome.Refused)
             await Clock.Delay(ExitRetryMilliseconds);
+
+        // A document that the services have not taken goes up at the next start, from the file.
+        m_journal.Settle();
     }
 
     /// <summary>Stops uploading the profile in memory, so that the next download brings the stored one back.</summary>
