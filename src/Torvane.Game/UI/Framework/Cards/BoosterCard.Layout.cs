@@ -10,12 +10,16 @@ public sealed partial class BoosterCard
     [Wired] Label m_actionText;
     [Wired] Widget m_equipHand;
 
-    // The action is a face of the card's own tap; it hangs below the card, so it takes the tap there too.
+    /// <summary>The room that the action's word leaves at each rounded end of its button.</summary>
+    const float ACTION_END = 24;
+
+    // The action is a face of the card's own tap; it hangs below the card, so it takes the tap there too. Its word keeps
+    // clear of the button's rounded ends, so that a long one, such as "EQUIPAGGIA", shrinks rather than runs over them.
     protected override Widget Layout() => base.Layout().Containing(
         Kit.Image(out m_action).Sized(NaturalSize.X - Kit.TightGap, 84).Over(Anchor.Bottom, 0, -14).Clickable(OnClick).Containing(
             Kit.Row(Kit.Icon(Icons.Token, 52).As(out m_priceIcon),
                 Kit.Label(out m_actionText, TextStyle.Tag.Sized(Legible(40)) with { MinSize = 24 }))
-                .Gap(6).Fill(new Insets(8, 4, 8, 16)),
+                .Gap(6).Fill(new Insets(ACTION_END, 4, ACTION_END, 16)),
             TutorialHand.Create("EquipHand").As(out m_equipHand)));
 
     void Refresh(DisplayType displayType)
