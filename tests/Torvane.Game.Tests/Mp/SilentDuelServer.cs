@@ -17,14 +17,14 @@ public sealed class SilentDuelServer : IDisposable
         protected override void OnUpdate() => step();
     }
 
-    SilentDuelServer(bool echoesPings)
+    SilentDuelServer(int id, bool echoesPings)
     {
         m_server = new ServerInterface((_, _) => { }, (_, _) => { }, (_, payload) =>
         {
             switch (MessageManager.Decode(payload))
             {
                 case API_PlayerDescription:
-                    m_server!.SendMessage(new API_ClientAccepted { id = 1, udpPort = (ushort)m_server.UdpPort }, 1);
+                    m_server!.SendMessage(new API_ClientAccepted { id = id, udpPort = (ushort)m_server.UdpPort }, 1);
                     break;
                 case Ping ping when echoesPings:
                     m_server!.SendMessage(new Ping { clientTime = ping.clientTime, senderDT = 0 }, 1);
@@ -33,9 +33,10 @@ public sealed class SilentDuelServer : IDisposable
         }, _ => 1);
     }
 
-    public static SilentDuelServer Connect(MatchType matchType, bool echoesPings = false)
+    /// <param name="id">The id that the client is given, which makes it the first or the second.</param>
+    public static SilentDuelServer Connect(MatchType matchType, bool echoesPings = false, int id = 1)
     {
-        var server = new SilentDuelServer(echoesPings);
+        var server = new SilentDuelServer(id, echoesPings);
         (Config.LOCAL_PORT, Config.UdpPort) = (0, 0);
         Assert.True(server.m_server.StartDiscovering());
         Config.LOCAL_PORT = server.m_server.Port;

@@ -124,6 +124,26 @@ public sealed class RemoteActionTests : MatchTest
         Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
     }
 
+    /// <summary>A burst that no finger could fire, or not without reloading, is cut to what the rifle fires in time.</summary>
+    [Fact]
+    public void APeerFiresNoFasterInASemiAutomaticRoundThanItsRifleCan()
+    {
+        Launch(0, CaliberType.SA_ShortRange);
+        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew));
+        Assert.True(ServerManager.CreateInstance());
+        const int burst = 2000;
+
+        for (int shot = 1; shot <= burst; shot++)
+        {
+            var fire = new Message.OnShootSA { projectileID = shot, direction = -Vector3.UnitZ };
+            Match.OnMessageReceivedThreadSafe(2, fire);
+        }
+
+        int fired = Enumerable.Range(1, burst).Count(id => Match.GetProjectileById(id) != null);
+        Assert.InRange(fired, 1, burst / 20);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
     /// <summary>
     /// The duel server keeps both sides' tallies in a semi-automatic round, where both shoot at once: one side's scores do not
     /// make room for the other's pile.

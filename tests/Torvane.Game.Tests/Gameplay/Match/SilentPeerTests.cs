@@ -5,7 +5,11 @@ using static Torvane.Economy.Armory;
 
 namespace Torvane.Tests;
 
-/// <summary>A peer that lets its turn's time run out and then never ends the turn holds nobody's duel.</summary>
+/// <summary>
+/// A peer that speaks for a turn's end decides neither how long the other waits nor how long the other shoots: a peer that
+/// lets the time run out and never ends the turn holds nobody's duel, and one that ends a turn in which both shoot at once
+/// before its time cuts nobody short.
+/// </summary>
 public sealed class SilentPeerTests : MatchTest
 {
     static float TurnDuration => Match.currentRoundContainer!.round!.turnDuration;
@@ -19,6 +23,7 @@ public sealed class SilentPeerTests : MatchTest
         Time.Get().OnMessageReceivedThreadSafe(1, new Message.Ping { clientTime = CTime.GetUtcMilliseconds() });
         using var server = SilentDuelServer.Connect(MatchType.Progression, echoesPings: true);
         Until(() => ClientManager.Get()?.GetState() == ClientManager.State.Running, 10);
+        Assert.All(TakeErrors(), error => Assert.Contains("not ready to send messages", error));
 
         // The player's own turns go on; the opponent's first one is never ended.
         Until(() => Match.state == GameState.Turn && !Match.IsPlayerTurn(), 120);
@@ -32,5 +37,26 @@ public sealed class SilentPeerTests : MatchTest
             popup.GetAllInChildren<Label>().Select(label => label.PlainText));
         Until(() => IsOver, 30);
         Assert.All(Results, round => Assert.True(round.PlayerScore > round.OpponentScore));
+    }
+
+    [Fact]
+    public void TheFirstClientCannotEndTheSecondsSemiAutomaticTurnBeforeItsTime()
+    {
+        Launch(0, CaliberType.SA_ShortRange);
+        Time.Get().OnMessageReceivedThreadSafe(2, new Message.Ping { clientTime = CTime.GetUtcMilliseconds() });
+        using var server = SilentDuelServer.Connect(MatchType.Progression, echoesPings: true, id: 2);
+        Until(() => ClientManager.Get()?.GetState() == ClientManager.State.Running, 10);
+        Assert.All(TakeErrors(), error => Assert.Contains("not ready to send messages", error));
+        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew), 30);
+        (float left, double sent) = (Match.turnTimer, Clock.RealTime);
+
+        Match.OnMessageReceivedThreadSafe(0, new Message.OnTurnEnded { serverFrameTime = Time.Get().GetServerFrameTime() });
+        Host.Run(1);
+        Assert.Equal(GameState.Turn, Match.state);
+
+        // Its end counts once this side's own time has run out.
+        Until(() => Match.state is GameState.EndRound or GameState.PostRound || IsOver, left + 15);
+        Assert.True(Clock.RealTime - sent >= left - 0.1, $"The turn closed {Clock.RealTime - sent} s after the end came.");
+        Assert.False(Layers.IsPopupActive(Layers.Popup.GenericMessage));
     }
 }

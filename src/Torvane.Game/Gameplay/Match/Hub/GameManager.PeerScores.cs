@@ -45,7 +45,7 @@ public sealed partial class GameManager
     /// </summary>
     readonly PeerTurn[] m_peerTurns = new PeerTurn[2];
 
-    record struct PeerTurn(Round? Round, int Turn, float Gained, float Lost, float Earned);
+    record struct PeerTurn(Round? Round, int Turn, float Gained, float Lost, float Earned, int Shots);
 
     /// <returns>Why a peer's score cannot be one shot's of this round, or null when it can.</returns>
     string? RefusalOf(Message.AddScore score)
@@ -60,7 +60,7 @@ public sealed partial class GameManager
         if (points < ScoreFloor(score.miss) || points > MathF.Max(ShotCeiling(side), PerkBonusCeiling(side)))
             return $"no shot of the round scores {points}";
 
-        var (_, _, gained, lost, earned) = PeerTurnOf(score.player);
+        var (_, _, gained, lost, earned, _) = PeerTurnOf(score.player);
         float added = points * score.multiplier;
         if (added > 0 && gained + added > TurnCeiling(side))
             return $"its rifle cannot score {gained + added} in one turn";
@@ -126,6 +126,21 @@ public sealed partial class GameManager
         };
     }
 
+    /// <summary>
+    /// Counts a peer's semi-automatic shot, or refuses one that its rifle could not have fired by now: no faster than the
+    /// fastest finger, and no magazine before the last one's reload. The shots that a peer's targets pay for are its own.
+    /// </summary>
+    bool TakeSemiAutomaticShot(Turn side)
+    {
+        var turn = PeerTurnOf(side);
+        bool isUnderWay = state is GameState.Turn or GameState.PostTurn or GameState.MP_ClientWaitTurnEnd;
+        float seconds = (isUnderWay ? (float)(Clock.RealTime - m_turnStartedAt) : 0) + MP_SCHEDULED_MESSAGE_DELAY / 1000f;
+        if (turn.Shots >= SemiAutomaticShotsIn(Side.Of(side), seconds))
+            return false;
+        m_peerTurns[TurnScoreIndex(side)] = turn with { Shots = turn.Shots + 1 };
+        return true;
+    }
+
     /// <summary>Books what a target on this copy of the match has paid a peer's side for a hit that was played here.</summary>
     void NoteEarned(float points, Turn side)
     {
@@ -138,7 +153,7 @@ public sealed partial class GameManager
     PeerTurn PeerTurnOf(Turn side) =>
         m_peerTurns[TurnScoreIndex(side)] is { } turn && turn.Round == Round && turn.Turn == Round.currentTurn
             ? turn
-            : new PeerTurn(Round, Round.currentTurn, 0, 0, 0);
+            : new PeerTurn(Round, Round.currentTurn, 0, 0, 0, 0);
 
     static int TurnScoreIndex(Turn side) => side == Turn.Player ? 0 : 1;
 

@@ -83,6 +83,9 @@ public sealed partial class GameManager
             case Message.OnShoot shot:
                 ReplayShot(RemoteActor(senderId), shot);
                 break;
+            case Message.OnShootSA when !TakeSemiAutomaticShot(SideOfClient(senderId)):
+                GameDebug.MpLogWarning($"Refused a shot from client {senderId}: its rifle cannot have fired so many by now.");
+                break;
             case Message.OnShootSA shot:
                 var shooter = SideOfClient(senderId) == Turn.Player ? m_player : m_opponent;
                 shooter?.weapon?.ResetProjectileID(shot.projectileID);
@@ -94,6 +97,9 @@ public sealed partial class GameManager
             case Message.OnTurnStarted start:
                 SetTargetSeed(start.targetRandomSeed);
                 StartTargetAnimation();
+                break;
+            case Message.OnTurnEnded when IsSemiAutomaticRound() && state != GameState.MP_ClientWaitTurnEnd:
+                m_isTurnEndHeld = state is GameState.Turn or GameState.PostTurn;
                 break;
             case Message.OnTurnEnded:
                 SetGameState(GameState.MP_ClientTurnEnded).Forget();

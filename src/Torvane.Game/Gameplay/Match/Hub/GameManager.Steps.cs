@@ -41,6 +41,9 @@ public sealed partial class GameManager
             case GameState.PostTurn when UpdatePostTurn():
                 await HandOverTurn();
                 break;
+            case GameState.MP_ClientWaitTurnEnd when m_isTurnEndHeld:
+                await CloseHeldTurnEnd();
+                break;
             case GameState.PostTurnBlackjackRevealCard:
                 UpdateRevealCard();
                 break;

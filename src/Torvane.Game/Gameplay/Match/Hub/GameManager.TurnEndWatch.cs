@@ -22,10 +22,27 @@ public sealed partial class GameManager
     /// <summary>The real time by which the current turn is to have closed; none outside a duel's turn.</summary>
     double? m_turnEndDue;
 
+    /// <summary>
+    /// When both shoot at once, the first client speaks for the turn's end, but it cannot cut the other's time short: an end
+    /// that comes while this side still shoots is held until this side's own time has run out.
+    /// </summary>
+    bool m_isTurnEndHeld;
+
+    /// <summary>The real time at which this side's current turn began.</summary>
+    double m_turnStartedAt;
+
     void ArmTurnEndWatch()
     {
+        (m_isTurnEndHeld, m_turnStartedAt) = (false, Clock.RealTime);
         float grace = ServerManager.HasInstance ? TURN_END_GRACE : CLIENT_TURN_END_GRACE;
         m_turnEndDue = IsDuel ? Clock.RealTime + MathF.Max(Round.turnDuration, 0) + grace : null;
+    }
+
+    /// <summary>The held end of a turn in which both shoot at once, once this side waits for it too.</summary>
+    Task CloseHeldTurnEnd()
+    {
+        m_isTurnEndHeld = false;
+        return SetGameState(GameState.MP_ClientTurnEnded);
     }
 
     /// <summary>Every frame, so that no step waiting on something else can hold it up.</summary>
