@@ -142,7 +142,7 @@ static class PassJourneys
     }
 
     /// <summary>Drags a pass's list down, as a player does to go back to its first tiers.</summary>
-    static async Task ScrollToTheTop(Player player)
+    internal static async Task ScrollToTheTop(Player player)
     {
         for (int i = 0; i < 3; i++)
             await player.Drag(Screen.Size * new Vector2(0.5f, 0.6f), Screen.Size * new Vector2(0.5f, 0.2f));

@@ -13,14 +13,28 @@ public partial class PlayerProfile
 
     List<PendingGacha> m_pendingGachas = [];
 
+    /// <summary>
+    /// A reward has been queued since the profile was last kept: a claim that the player has just made, paid for and earned
+    /// in one step. The next keep writes it down at once and uploads it, rather than a few seconds later, since the game may
+    /// be closed the moment after the tap that made it.
+    /// </summary>
+    bool m_hasQueuedClaim;
+
+    bool TakeQueuedClaim()
+    {
+        bool queued = m_hasQueuedClaim;
+        m_hasQueuedClaim = false;
+        return queued;
+    }
+
     public bool HasOnlineTransactions() => m_onlineTransactions.Count > 0;
     public IReadOnlyList<PendingTransaction> GetOnlineTransactions() => m_onlineTransactions;
-    public void AddOnlineTransaction(PendingTransaction transaction) => Append(m_onlineTransactions, transaction);
+    public void AddOnlineTransaction(PendingTransaction transaction) => Queue(m_onlineTransactions, transaction);
     public PendingTransaction? PopOnlineTransaction() => Pop(m_onlineTransactions);
     public PendingTransactionType GetTopOnlineTransactionType() => TopType(m_onlineTransactions);
 
     public bool HasOfflineTransactions() => m_offlineTransactions.Count > 0;
-    public void AddOfflineTransaction(PendingTransaction transaction) => Append(m_offlineTransactions, transaction);
+    public void AddOfflineTransaction(PendingTransaction transaction) => Queue(m_offlineTransactions, transaction);
     public PendingTransaction? PopOfflineTransaction() => Pop(m_offlineTransactions);
 
     /// <summary>
@@ -163,8 +177,14 @@ public partial class PlayerProfile
     }
 
     public bool HasPendingGachas() => m_pendingGachas.Count > 0;
-    public void AddPendingGacha(PendingGacha chest) => Append(m_pendingGachas, chest);
+    public void AddPendingGacha(PendingGacha chest) => Queue(m_pendingGachas, chest);
     public PendingGacha? PopPendingGacha() => Pop(m_pendingGachas);
+
+    void Queue<T>(List<T> queue, T reward)
+    {
+        Append(queue, reward);
+        m_hasQueuedClaim = true;
+    }
 
     static PendingTransactionType TopType(List<PendingTransaction> queue) =>
         queue.Count > 0 ? queue[0].type : PendingTransactionType.Length;

@@ -5,7 +5,8 @@ namespace Torvane.UI.MainMenu;
 
 /// <summary>
 /// Grants a chest opened in the menu: it is rolled, its content goes to the player, its slot or the free chest's timer moves
-/// on, and the profile is kept, all before the chest's popup shows it being opened, so that quitting then loses nothing.
+/// on, and the profile is written down and uploaded at once, all before the chest's popup shows it being opened, so that
+/// quitting or a crash then loses nothing.
 /// </summary>
 [Settlement]
 public static class ChestGrant
@@ -36,7 +37,7 @@ public static class ChestGrant
             Profile.ResetFreeChestStartTime(true);
         else if (chestType != ChestType.Victory)
             Profile.RemoveChestFromSlot(chestSlotIdx);
-        Profile.SaveJson();
+        Profile.SaveJson(forceOnlineSave: true);
         return result;
     }
 
@@ -49,7 +50,7 @@ public static class ChestGrant
         var result = Gacha.Instance.GetRandomContentFromChest(
             pending.chestType, pending.arenaId, pending.chestBonus, pending.qYChestType);
         GrantChestResult(result);
-        Profile.SaveJson();
+        Profile.SaveJson(forceOnlineSave: true);
         return result;
     }
 
@@ -83,7 +84,7 @@ public static class ChestGrant
         }
         Save.Instance.SaveJson();
         GrantChestResult(result, items: false);
-        Profile.SaveJson();
+        Profile.SaveJson(forceOnlineSave: true);
     }
 
     /// <summary>The chest's popup is left; a free chest's timer starts again from now. The profile is kept.</summary>
