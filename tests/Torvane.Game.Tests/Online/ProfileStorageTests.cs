@@ -492,6 +492,72 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.Equal(isUnanswered, IsKept(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
     }
 
+    /// <summary>
+    /// Uploads that the services turn down are tried later and later instead of every five seconds, and the player is told
+    /// once, in their language: at once when the document is refused, after a few attempts when the services are at fault.
+    /// </summary>
+    [Theory]
+    [InlineData(10001, "PROFILE_SAVE_FAILING")]
+    [InlineData(10004, "PROFILE_SAVE_REFUSED")]
+    public void AnUploadTurnedDownIsToldOnceAndTriedLessAndLessOften(int code, string notice)
+    {
+        Save.Instance.SetGameLanguage(Language.DE);
+        Layers.CreateCanvas().Spawn();
+        StartUp();
+        Server[Push] = _ => Reply(code: code);
+        Change("avatar1");
+        Host.Run(code == 10004 ? 6 : 40);
+        var told = Enum.Parse<Str>(notice);
+        Assert.Equal(Strings.Get(told), Told());
+        Layers.DestroyPopup(Layers.Popup.IM_CommonDialog);
+
+        Host.Run(300);
+        Assert.InRange(RequestsTo(Push).Count, 4, 8);
+        Assert.Null(Told());
+
+        Server[Push] = Store;
+        Host.Run(300);
+        Assert.Equal("avatar1", StoredAvatar);
+        Assert.False(Storage.HasUnsavedChanges);
+
+        string? Told() => Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>()
+            .Select(label => label.Text).FirstOrDefault(text => text.Length > 40);
+    }
+
+    /// <summary>
+    /// While the services answer no upload, the documents that they may hold are kept to a few, yet the game killed then
+    /// sends its last change over the one that they did store, long before.
+    /// </summary>
+    [Fact]
+    public void DocumentsLeftUnansweredAreKeptToAFewAndStillGoOverTheOneStored()
+    {
+        StartUp();
+        Server[Push] = body =>
+        {
+            if (RequestsTo(Push).Count == 1)
+                Store(body);
+            return null;
+        };
+        for (int change = 0; change < 40; change++)
+        {
+            PlayerProfile.Instance.AddSoftCurrency(1);
+            PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+            Host.Run(1);
+        }
+        long coins = PlayerProfile.Instance.GetSoftCurrency();
+        Assert.True(RequestsTo(Push).Count >= 40);
+
+        Kill();
+        var journal = JObject.Parse(System.Text.Encoding.UTF8.GetString(Files.Read(ProfileManager.UploadJournalFile)!));
+        Assert.InRange(journal["builtOn"]!.Count(), 2, 17);
+        Assert.NotEqual(coins, (long?)Stored[StorageDocument.GameSave]?["soft_currency"]);
+
+        Server[Push] = Store;
+        StartUp();
+        Assert.Equal(coins, PlayerProfile.Instance.GetSoftCurrency());
+        Assert.Equal(coins, (long?)Stored[StorageDocument.GameSave]?["soft_currency"]);
+    }
+
     [Fact]
     public void EnoughArenaMatchesAskForTheConfigurationAgainButNotDuringTheRest()
     {

@@ -82,6 +82,8 @@ public sealed partial class ProfileManager
         m_ledrithProfile = data is null ? [] : StorageDocument.Unpack(stored);
         m_storedDigests.Clear();
         m_storedDigests.Add(Digest(stored));
+        m_unanswered = null;
+        ForgetFailures();
         var save = data is null ? null : m_ledrithProfile.Member(StorageDocument.GameSave) as JObject
             ?? throw new DamagedDocumentException("The stored document holds no saved game.");
         FillRoleRecord(save);

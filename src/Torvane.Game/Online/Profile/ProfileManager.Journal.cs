@@ -21,7 +21,16 @@ public sealed partial class ProfileManager
     /// </summary>
     readonly List<string> m_storedDigests = [Digest("")];
 
+    /// <summary>
+    /// Documents left unanswered whose digests are kept at most, besides the stored one's. While the services answer none,
+    /// the last of them is sent again in place of a new one, which would add a digest to every journal after it.
+    /// </summary>
+    const int MaxUnanswered = 16;
+
     readonly JournalFile m_journal = new(UploadJournalFile);
+
+    /// <summary>The last document sent whose answer never came; none once an answer has come.</summary>
+    (string Packed, KeyValuePair<string, string>[] Headers)? m_unanswered;
 
     /// <summary>The journal's write of the document that went up last; 0 when none was asked.</summary>
     long m_lastSentWrite;
@@ -34,12 +43,39 @@ public sealed partial class ProfileManager
     static string Digest(string packed) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(packed)));
 
     /// <summary>Writes the document down before it is sent; the data folder writes a whole file or none.</summary>
-    void KeepUntilStored(string packed, KeyValuePair<string, string>[] headers)
+    /// <returns>Whether its digest is new to those that the services may hold.</returns>
+    bool KeepUntilStored(string packed, KeyValuePair<string, string>[] headers)
     {
         var digest = Digest(packed);
         m_lastSentWrite = WriteJournal(() => (packed, digest), headers);
-        if (!m_storedDigests.Contains(digest))
-            m_storedDigests.Add(digest);
+        if (m_storedDigests.Contains(digest))
+            return false;
+        m_storedDigests.Add(digest);
+        return true;
+    }
+
+    /// <summary>A document that the services answered without storing it never needs its digest.</summary>
+    void Answered(string packed, KeyValuePair<string, string>[] headers, bool isAdded, bool isUnstored)
+    {
+        if (!isUnstored)
+            m_unanswered = (packed, headers);
+        else if (isAdded)
+            m_storedDigests.Remove(Digest(packed));
+    }
+
+    /// <summary>
+    /// While many documents are left unanswered, the last of them goes again, and the new one waits in the file, built on
+    /// the same digests. Once the services store that one, the new one may go.
+    /// </summary>
+    /// <returns>Stored when the new document may be sent.</returns>
+    async Task<UploadOutcome> AskAgainIfManyUnanswered(string packed, KeyValuePair<string, string>[] headers)
+    {
+        var digest = Digest(packed);
+        if (m_storedDigests.Count <= MaxUnanswered || m_unanswered is not { } last || m_storedDigests.Contains(digest))
+            return UploadOutcome.Stored;
+
+        WriteJournal(() => (packed, digest), headers);
+        return (await Post(last.Packed, last.Headers)).Outcome;
     }
 
     /// <summary>
@@ -79,6 +115,7 @@ public sealed partial class ProfileManager
     /// <summary>The services hold <paramref name="packed"/> now; the file goes unless it holds a later document.</summary>
     void RememberStored(string packed)
     {
+        m_unanswered = null;
         m_storedDigests.Clear();
         m_storedDigests.Add(Digest(packed));
         m_journal.DeleteHolding(m_storedDigests[0]);
@@ -107,7 +144,7 @@ public sealed partial class ProfileManager
         if (!journal.BuiltOn.Contains(stored))
             return PutJournalAside("the stored profile is not the one it was built on", data);
 
-        switch (await Post(journal.Document, journal.Headers))
+        switch ((await Post(journal.Document, journal.Headers)).Outcome)
         {
             // It would be refused at every login after this one, and the stored copy is whole.
             case UploadOutcome.Refused:

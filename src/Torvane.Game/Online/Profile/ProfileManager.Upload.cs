@@ -111,7 +111,8 @@ public sealed partial class ProfileManager
         if (IsKeepingCurrentProfile)
             m_profile.SaveJson();
 
-        while (await UploadPending() is UploadOutcome.Failed or UploadOutcome.Refused)
+        // A refused document would be refused again; it waits in the file for the next start.
+        while (await UploadPending() is UploadOutcome.Failed)
             await Clock.Delay(ExitRetryMilliseconds);
 
         // A document that the services have not taken goes up at the next start, from the file.
@@ -173,10 +174,8 @@ public sealed partial class ProfileManager
         finally
         {
             if (outcome != UploadOutcome.Stored)
-            {
                 markUnsent?.Invoke();
-                ScheduleUpload();
-            }
+            ScheduleRetry(outcome);
         }
 
         if (outcome == UploadOutcome.Stored && IsKeepingCurrentProfile)
@@ -229,22 +228,28 @@ public sealed partial class ProfileManager
 
         var grants = GrantLedger.Unsaved();
         var packed = StorageDocument.Pack(document);
-        KeepUntilStored(packed, grants.Headers);
-        var outcome = await Post(packed, grants.Headers);
+        if (await AskAgainIfManyUnanswered(packed, grants.Headers) is var asked and not UploadOutcome.Stored)
+            return asked;
+
+        bool isAdded = KeepUntilStored(packed, grants.Headers);
+        var (outcome, isUnstored) = await Post(packed, grants.Headers);
         if (outcome == UploadOutcome.Stored)
             grants.MarkSaved();
+        else
+            Answered(packed, grants.Headers, isAdded, isUnstored);
         return outcome;
     }
 
     /// <summary>Sends a packed document, naming the grants that it carries.</summary>
-    async Task<UploadOutcome> Post(string packed, KeyValuePair<string, string>[] grants)
+    /// <returns>What came of it, and whether the answer says for certain that the document was not stored.</returns>
+    async Task<(UploadOutcome Outcome, bool IsUnstored)> Post(string packed, KeyValuePair<string, string>[] grants)
     {
         var stamp = (long)(QYTimeUtil.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
         var result = await QYHttpUtil.GetInstance().PostAsync(QYSdkMgr.PlayerUrl(QYConstanst.GamePushDataURL, $"/{stamp}"),
             packed, extraHeaders: grants);
 
         var outcome = OutcomeOf(result);
-        if (outcome == UploadOutcome.Stored)
+        if (outcome.Outcome == UploadOutcome.Stored)
             RememberStored(packed);
         return outcome;
     }
@@ -254,18 +259,23 @@ public sealed partial class ProfileManager
     /// them answers some requests itself, with a status alone, and one that says the request as it stands will never be
     /// taken (too large, malformed) refuses the document as surely as the services' own refusal.
     /// </summary>
-    static UploadOutcome OutcomeOf(QYHttpUtil.Result answer)
+    /// <remarks>
+    /// Only no answer, a fault of the services' own, or a host's word on an upstream leaves open whether the document was
+    /// stored: a refusal, or a turn away for now, comes before the services store anything.
+    /// </remarks>
+    static (UploadOutcome Outcome, bool IsUnstored) OutcomeOf(QYHttpUtil.Result answer)
     {
         var reply = answer.code == 0 ? null : QYReply.TryParse(answer.GetText());
         return (reply?.Code, answer.code) switch
         {
-            (QYReply.Success, >= 200 and < 300) => UploadOutcome.Stored,
-            (QYReply.LoginEnded, _) => UploadOutcome.LoginEnded,
-            (QYReply.ServerFault or QYReply.TooFrequent or QYReply.NotAuthenticated or QYReply.Success, _) =>
-                UploadOutcome.Failed,
-            (not null, _) => UploadOutcome.Refused,
-            (null, 400 or 411 or 413 or 414 or 415 or 422 or 431) => UploadOutcome.Refused,
-            (null, _) => UploadOutcome.Failed,
+            (QYReply.Success, >= 200 and < 300) => (UploadOutcome.Stored, false),
+            (QYReply.LoginEnded, _) => (UploadOutcome.LoginEnded, true),
+            (QYReply.ServerFault or QYReply.Success, _) => (UploadOutcome.Failed, false),
+            (QYReply.TooFrequent or QYReply.NotAuthenticated, _) => (UploadOutcome.Failed, true),
+            (not null, _) => (UploadOutcome.Refused, true),
+            (null, 400 or 411 or 413 or 414 or 415 or 422 or 431) => (UploadOutcome.Refused, true),
+            (null, 429) => (UploadOutcome.Failed, true),
+            (null, _) => (UploadOutcome.Failed, false),
         };
     }
 

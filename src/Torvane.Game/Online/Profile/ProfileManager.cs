@@ -127,6 +127,7 @@ public sealed partial class ProfileManager
                 break;
             case LedrithState.Done when !IsMatchInPlay():
                 UploadIfDue(currentTime);
+                TellSaveTrouble();
                 FollowDeepLink();
                 break;
         }

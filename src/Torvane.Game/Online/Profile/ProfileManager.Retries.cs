@@ -1,0 +1,53 @@
+using Torvane.UI;
+
+namespace Torvane.Online;
+
+// An upload that fails is tried again later and later, so that services in trouble are not asked every few seconds by every
+// player; the player is told once for each run of failures, outside a match.
+public sealed partial class ProfileManager
+{
+    /// <summary>Seconds: the wait after a failure doubles from the usual interval up to this.</summary>
+    const int LongestRetrySeconds = 300;
+
+    /// <summary>Failed attempts in a row after which the player is told; at once when the services refuse a document.</summary>
+    const int FailuresBeforeTelling = 3;
+
+    int m_failuresInARow;
+    bool m_isTroubleTold;
+    Str? m_untoldTrouble;
+
+    void ScheduleRetry(UploadOutcome outcome)
+    {
+        if (outcome == UploadOutcome.LoginEnded)
+        {
+            ScheduleUpload();
+            return;
+        }
+        if (outcome == UploadOutcome.Stored)
+        {
+            ForgetFailures();
+            return;
+        }
+
+        m_failuresInARow++;
+        int wait = Math.Min(ProfileSaveInterval << Math.Min(m_failuresInARow - 1, 8), LongestRetrySeconds);
+
+        // A change that asked for haste while the upload was under way still goes at once.
+        if (nextProfileSaveTimestamp != AsSoonAsPossible)
+            nextProfileSaveTimestamp = CTime.GetUtcSeconds() + wait;
+        if (!m_isTroubleTold && (outcome == UploadOutcome.Refused || m_failuresInARow >= FailuresBeforeTelling))
+            m_untoldTrouble = outcome == UploadOutcome.Refused ? Str.PROFILE_SAVE_REFUSED : Str.PROFILE_SAVE_FAILING;
+    }
+
+    void ForgetFailures() => (m_failuresInARow, m_isTroubleTold, m_untoldTrouble) = (0, false, null);
+
+    void TellSaveTrouble()
+    {
+        if (m_untoldTrouble is not { } notice || Layers.IsPopupActive(Layers.Popup.IM_CommonDialog))
+            return;
+
+        (m_untoldTrouble, m_isTroubleTold) = (null, true);
+        Log.Warning($"The player is told that the profile is not saved, after {m_failuresInARow} failed uploads.");
+        OnlinePopups.ShowDialog(Strings.Get(notice), static () => { });
+    }
+}
