@@ -11,8 +11,29 @@ public sealed partial class Player
     public int GivenNumber(string key) => int.Parse(Given(key), System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Starts a peer script in a game of its own, with a data folder of its own.</summary>
-    public PeerGame StartPeer(string script, Dictionary<string, string> given) =>
-        Keep(PeerGame.Start(script, Path.Combine(m_plan.Folder, $"peer-{m_company.Count}"), given));
+    public PeerGame StartPeer(string script, Dictionary<string, string> given) => Keep(PeerGame.Start(
+        script, Path.Combine(m_plan.Folder, $"peer-{m_company.Count}"), new(given) { [MeetingKey] = MeetingFolder }));
+
+    const string MeetingKey = "meeting";
+
+    /// <summary>Where a script and the peers that it started leave word for each other.</summary>
+    string MeetingFolder => m_plan.Given.GetValueOrDefault(MeetingKey, m_plan.Folder);
+
+    /// <summary>
+    /// Waits until the other side, a peer or the script that started this one, has come to the same point: a game that
+    /// started later, or that a busy machine holds up, is waited for here rather than where only the game's own time-outs
+    /// wait. Each side leaves word that it has come, and takes the other's.
+    /// </summary>
+    /// <param name="self">What this side calls itself, and the other side calls it.</param>
+    public async Task Meets(string self, string other, float seconds = 180f)
+    {
+        File.WriteAllText(Path.Combine(MeetingFolder, $"{self} meets {other}"), "");
+        string word = Path.Combine(MeetingFolder, $"{other} meets {self}");
+        double since = Clock.RealTime;
+        await Until(() => File.Exists(word), seconds, $"{other} to come to meet {self}");
+        File.Delete(word);
+        Log.Info($"{self} met {other}, having waited {Clock.RealTime - since:F1} s.");
+    }
 
     /// <summary>Starts a duel server and waits until it listens.</summary>
     public async Task<DuelServerProcess> StartDuelServer()

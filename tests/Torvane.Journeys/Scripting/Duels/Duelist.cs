@@ -58,7 +58,11 @@ sealed class Duelist
     }
 
     /// <summary>Presses the home screen's button to play, chooses the arenas, and plays the chosen one.</summary>
-    public async Task ChooseArena(int arena)
+    /// <param name="opponent">
+    /// Another game's player to meet, who is waited for before the search begins: a search gives up on meeting anybody
+    /// after a while.
+    /// </param>
+    public async Task ChooseArena(int arena, string? opponent = null)
     {
         await m_player.Reaches(SceneNames.MainMenu);
         await m_player.GoHome();
@@ -76,6 +80,8 @@ sealed class Duelist
             await m_player.Wait(0.8f);
         }
         await m_player.Shot("arena-card");
+        if (opponent is not null)
+            await m_player.Meets(PlayerProfile.Instance.GetName(), opponent);
         var play = new Target[] { "Free", "Play" }.FirstOrDefault(button => m_player.CanSee(button, on: card));
         await m_player.Tap(play ?? "Play", on: card);
 
@@ -97,7 +103,7 @@ sealed class Duelist
     /// <summary>Looks for an opponent, and waits until the first round has begun.</summary>
     public async Task Meet(int arena, string opponent)
     {
-        await ChooseArena(arena);
+        await ChooseArena(arena, opponent);
         var search = Target.Of<ArenaFindingOpponent>();
         await m_player.Sees(search);
         await m_player.Shot("searching", after: 0.3f);
