@@ -132,6 +132,7 @@ static class CardGameDuelJourneys
         PlayerProfile.Instance.SetBlackjackInfoShown();
 
         await CardGameJourneys.OpenCardGame(player);
+        await player.Meets(name, opponent);
         await player.Tap("Play", on: Target.Of<BlackjackTLEInterface>());
         var search = Target.Of<BlackjackFindingOpponent>();
         await player.Sees(search);
