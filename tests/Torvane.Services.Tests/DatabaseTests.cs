@@ -1,10 +1,15 @@
+using Torvane.Dev;
+
 namespace Torvane.Services.Tests;
 
 public sealed class DatabaseTests : IDisposable
 {
-    readonly string m_folder = Directory.CreateTempSubdirectory("torvane-database-").FullName;
+    readonly HeldFolder m_held = new("database-");
+    readonly string m_folder;
 
-    public void Dispose() => Directory.Delete(m_folder, recursive: true);
+    public DatabaseTests() => m_folder = m_held.FullName;
+
+    public void Dispose() => m_held.Dispose();
 
     [Fact]
     public async Task WritersCommittedTogetherFailAloneAndWhatWasAcknowledgedIsKept()

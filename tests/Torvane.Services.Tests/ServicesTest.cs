@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Torvane.Dev;
 
 namespace Torvane.Services.Tests;
 
@@ -10,7 +11,8 @@ public abstract class ServicesTest : IDisposable
 {
     protected const string Secret = "0123456789abcdef0123456789abcdef";
 
-    readonly string m_folder = Directory.CreateTempSubdirectory("torvane-services-").FullName;
+    // Held, so that what a killed run left is removed by the developer tool's next run.
+    readonly HeldFolder m_held = new("services-");
     readonly HttpClient m_http = new();
     GameServices m_services;
 
@@ -26,7 +28,9 @@ public abstract class ServicesTest : IDisposable
 
     protected List<string> Errors { get; } = [];
 
-    protected string DataFolder => Path.Combine(m_folder, "data");
+    string Folder => m_held.FullName;
+
+    protected string DataFolder => Path.Combine(Folder, "data");
 
     protected string Url => m_services.Url;
 
@@ -34,7 +38,7 @@ public abstract class ServicesTest : IDisposable
     {
         m_http.Dispose();
         m_services.Dispose();
-        Directory.Delete(m_folder, recursive: true);
+        m_held.Dispose();
         Assert.Empty(Errors);
     }
 
@@ -62,7 +66,7 @@ public abstract class ServicesTest : IDisposable
 
     protected void Edit(string name, string text)
     {
-        var file = new FileInfo(Path.Combine(m_folder, "content", name));
+        var file = new FileInfo(Path.Combine(Folder, "content", name));
         var before = file.Exists ? file.LastWriteTimeUtc : DateTime.UnixEpoch;
         file.Directory?.Create();
         File.WriteAllText(file.FullName, text);
@@ -119,7 +123,7 @@ public abstract class ServicesTest : IDisposable
         options with { NewAccounts = new(10_000, 10_000), Orders = new(10_000, 10_000) };
 
     GameServices Start() => GameServices.Start(
-        Adjust(new(DataFolder, Path.Combine(m_folder, "content")) { Clock = Clock, LogError = Errors.Add }));
+        Adjust(new(DataFolder, Path.Combine(Folder, "content")) { Clock = Clock, LogError = Errors.Add }));
 
     protected sealed record Login(string Id, string Token, JsonNode Reply);
 
