@@ -78,6 +78,21 @@ public sealed class SilentSpeakerTests : NetworkTest
         Assert.Null(waiting.Lost);
     }
 
+    [Fact]
+    public void TheServerDropsAClientThatNeverSaysItIsReady()
+    {
+        Wait(() => GameManager.Get()?.state == GameState.MP_ServerIsWaitingToStart, 30);
+        double start = Clock.RealTime;
+        m_peers[0].Link.SendMessage(new ClientReady());
+
+        Wait(() => m_peers[1].Lost != null, GameManager.READY_GRACE + 5);
+        Assert.InRange(Clock.RealTime - start, GameManager.READY_GRACE - 1, GameManager.READY_GRACE + 1);
+        Wait(() => m_peers[0].Got<API_Disconnect>() != null, 5);
+        var told = m_peers[0].Got<API_Disconnect>()!;
+        Assert.Equal((2, GameManager.NEVER_READY), (told.clientId, told.reason));
+        Assert.Null(m_peers[0].Lost);
+    }
+
     void PingAsAGameDoes()
     {
         if (Clock.RealTime - m_lastPing < Time.PING_INTERVAL / 1000.0)

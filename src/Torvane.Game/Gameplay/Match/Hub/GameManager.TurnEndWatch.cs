@@ -4,7 +4,8 @@ namespace Torvane.Managers.Gameplay;
 
 // A duel's turn closes only when the peer that speaks for it says so. A speaker that never does, whether it has hung up or
 // keeps its link open and sends nothing, is taken for one that has left: the server drops it, and should the server not, the
-// waiting client gives it up by its own clock. Nobody waits on a silent peer for ever, and the silent peer never wins by it.
+// waiting client gives it up by its own clock. So is a client that never says that it is ready to play. Nobody waits on a
+// silent peer for ever, and the silent peer never wins by it.
 public sealed partial class GameManager
 {
     /// <summary>
@@ -19,6 +20,15 @@ public sealed partial class GameManager
     /// <summary>Why the server drops a speaker that let its turn's time run out and never ended it.</summary>
     public const string TURN_NOT_ENDED = "Turn not ended";
 
+    /// <summary>
+    /// Seconds, in real time, that the server waits for both clients to say that they are ready, from when its own arena is
+    /// in place: far more than a slow machine needs to load the arena and set its clock.
+    /// </summary>
+    public const float READY_GRACE = 90;
+
+    /// <summary>Why the server drops a client that never says that it is ready to play.</summary>
+    public const string NEVER_READY = "Never ready";
+
     /// <summary>The real time by which the current turn is to have closed; none outside a duel's turn.</summary>
     double? m_turnEndDue;
 
@@ -27,6 +37,9 @@ public sealed partial class GameManager
     /// that comes while this side still shoots is held until this side's own time has run out.
     /// </summary>
     bool m_isTurnEndHeld;
+
+    /// <summary>On the server, the real time by which both clients are to be ready.</summary>
+    double? m_readyDue;
 
     /// <summary>The real time at which this side's current turn began.</summary>
     double m_turnStartedAt;
@@ -48,6 +61,11 @@ public sealed partial class GameManager
     /// <summary>Every frame, so that no step waiting on something else can hold it up.</summary>
     void WatchTurnEnd()
     {
+        if (state == GameState.MP_ServerIsWaitingToStart)
+        {
+            WatchReadiness();
+            return;
+        }
         if (m_turnEndDue is not { } due)
             return;
         if (m_isMatchOver || state is not (GameState.Turn or GameState.PostTurn or GameState.MP_ClientWaitTurnEnd))
@@ -56,6 +74,22 @@ public sealed partial class GameManager
         {
             m_turnEndDue = null;
             GiveUpOnSilentSpeaker();
+        }
+    }
+
+    /// <summary>A client that never says that it is ready keeps the other waiting to start no longer than the grace.</summary>
+    void WatchReadiness()
+    {
+        m_readyDue ??= Clock.RealTime + READY_GRACE;
+        if (Clock.RealTime < m_readyDue || !ServerManager.HasInstance)
+            return;
+        m_readyDue = double.PositiveInfinity;
+        for (int client = FIRST_CLIENT; client <= SECOND_CLIENT; client++)
+        {
+            if (m_mpsClientsAreReady[client - 1])
+                continue;
+            Log.Warning($"Client {client} has not said that it is ready to play: it is dropped.");
+            ServerManager.Instance.Disconnect(NEVER_READY, client);
         }
     }
 
