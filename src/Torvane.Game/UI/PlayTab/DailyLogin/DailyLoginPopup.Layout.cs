@@ -10,8 +10,11 @@ public sealed partial class DailyLoginPopup
     /// <summary>Where a day's label sits below its column's top; today's rises from there and stays inside its frame.</summary>
     const float LABEL_Y = -(TODAY_RAISE + 8);
 
-    /// <summary>Keeps neighbouring days' labels apart, so that "GIORNO 2 GIORNO 3" never reads as one line.</summary>
-    const float LABEL_INSET = 18;
+    /// <summary>Keeps neighbouring days' labels apart, so that "GIORNO 2 GIORNO 3" never reads as one line. Today's label,
+    /// raised into its own frame and coloured, stands apart already and takes the frame's width.</summary>
+    const float LABEL_INSET = 18, TODAY_INSET = 4;
+
+    static float LabelWidth(bool isToday) => s_tileSize.X - 2 * (isToday ? TODAY_INSET : LABEL_INSET);
 
     static readonly Vector2 s_tileSize = new(CardSize.Small.X + 24, CardSize.Small.Y + 90 + TODAY_RAISE);
 
@@ -38,7 +41,7 @@ public sealed partial class DailyLoginPopup
     /// <summary>A day's column: its label over its card, with the marks of a day gone by or of today.</summary>
     Widget Day(int d) => new Widget("Day" + (d + 1)).Sized(s_tileSize).Containing(
         Kit.Selection(SELECTION_COLOR).As(out m_selections[d]).Hidden(),
-        Kit.Label(out m_dayTexts[d], TextStyle.Heading).Tall(60).At(Anchor.Top, 0, LABEL_Y).Wide(s_tileSize.X - 2 * LABEL_INSET),
+        Kit.Label(out m_dayTexts[d], TextStyle.Heading).Tall(60).At(Anchor.Top, 0, LABEL_Y).Wide(LabelWidth(isToday: false)),
         new Widget("Card").Sized(CardSize.Small).At(Anchor.Bottom, 0, 14).As(out m_cardSlots[d]),
         Kit.Box(Palette.Dimmer).Sized(CardSize.Small).At(Anchor.Bottom, 0, 14).As(out m_overlays[d]).Hidden(),
         Kit.Icon("kit/check", 120).Tinted(Palette.Good).At(Anchor.Bottom, 0, 70).As(out m_claimedIcons[d]).Hidden(),

@@ -37,6 +37,7 @@ public sealed partial class DailyLoginPopup() : PopupBehaviour(Layers.Popup.MM_D
                 ? Strings.Get(Str.DAILY_TODAY) : Strings.Format(Str.DAILY_DAY, week * DailyLogin.DAYS_PER_WEEK + d + 1);
             m_dayTexts[d].Color = isToday ? SELECTION_COLOR : Palette.Text;
             m_dayTexts[d].Widget.AnchoredPosition = new Vector2(0, LABEL_Y + (isToday ? TODAY_RAISE : 0));
+            m_dayTexts[d].Widget.Wide(LabelWidth(isToday));
             m_selections[d].Active = isToday;
             m_overlays[d].Active = m_claimedIcons[d].Active = d < today;
             m_missedIcons[d].Active = false;
