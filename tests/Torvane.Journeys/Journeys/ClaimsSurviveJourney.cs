@@ -17,8 +17,6 @@ static class ClaimsSurviveJourney
 {
     const string Tokens = "tokens", Coins = "coins", Slot = "slot";
 
-    /// <summary>Less than the seconds that a change without haste waits before it is uploaded.</summary>
-    const float ClaimSeconds = 3;
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -67,10 +65,9 @@ static class ClaimsSurviveJourney
     }
 
     /// <summary>
-    /// Moments after the claim, well inside the seconds that a change without haste waits before its upload, in which such a
-    /// change would die with the game.
+    /// The frame after the claim's: its upload has not been answered yet, so only what the claim wrote down survives.
     /// </summary>
-    static Task AMomentLater(Player player) => player.Wait(ClaimSeconds);
+    static Task AMomentLater(Player player) => player.Wait(0);
 
     static bool IsEmpty(int slot) => Profile.GetChestSlotData(slot).slot_type == PlayerProfile.ChestSlotType.Empty;
 

@@ -79,8 +79,10 @@ public sealed partial class ProfileManager
     }
 
     /// <summary>
-    /// A change that asks for haste (a match's result, a purchase) is written down at once, since its upload may have to
-    /// wait: for the one under way, or for the end of the match.
+    /// A change that asks for haste (a match's result, a purchase, a claim) is on the disk before the frame that made it
+    /// ends, since its upload may have to wait: for the one under way, or for the end of the match. A game killed the moment
+    /// after the tap then still finds it at its next start. Only such changes wait for the disk; the others are written
+    /// behind the frames.
     /// </summary>
     void KeepAhead()
     {
@@ -92,6 +94,7 @@ public sealed partial class ProfileManager
             var packed = StorageDocument.Pack(document);
             return (packed, Digest(packed));
         }, GrantLedger.Unsaved().Headers);
+        m_journal.Settle();
     }
 
     /// <param name="pack">Called off the main thread: it reads nothing that the game may change meanwhile.</param>
