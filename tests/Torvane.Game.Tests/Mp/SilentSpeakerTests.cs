@@ -6,8 +6,8 @@ namespace Torvane.Tests;
 
 /// <summary>
 /// Two bare links play a duel on a real duel server as hostile peers do: they stay connected and ping, but one never ends
-/// its turn. The duel's clock is the test's, so that a turn's time and its grace pass in moments; the links' own liveness
-/// keeps to the steady clock.
+/// its turn. Once both are admitted the duel's clock is the test's, so that a turn's time and its grace pass in moments; the
+/// links' own liveness keeps to the steady clock.
 /// </summary>
 public sealed class SilentSpeakerTests : NetworkTest
 {
@@ -31,12 +31,15 @@ public sealed class SilentSpeakerTests : NetworkTest
 
     public SilentSpeakerTests()
     {
-        Host.KeepsRealTime = false;
+        // Connecting takes the sockets' real time, which a busy machine may stretch past many frames of the test's own
+        // clock; the duel itself then runs on the test's clock.
+        Host.KeepsRealTime = true;
         Scenes.Load(SceneNames.DuelServer);
         Wait(() => ServerManager.Get()?.GetState() == ServerManager.State.Discovering, 10);
         Config.LOCAL_PORT = ServerManager.Instance.Port;
         m_peers = [Admit("Ann"), Admit("Bo")];
         Pumps.Add(PingAsAGameDoes);
+        Host.KeepsRealTime = false;
     }
 
     static GameManager Match => GameManager.Current;
