@@ -289,21 +289,19 @@ static class MenuEconomyJourney
         player.Expect(Profile.GetHardCurrency(), player.Recall<int>(key));
     }
 
-    /// <summary>The tokens taken away for the shortfall go with the rest of what this run did not save.</summary>
+    /// <summary>
+    /// The game dies the moment the paid order arrives, before it is handed out. Its arrival is written down at once, with
+    /// the rest of the run, the tokens taken away for the shortfall among them.
+    /// </summary>
     static async Task BuyAndDieBeforeTheGrantIsSaved(Player player)
     {
-        int stored = 0;
-        await player.Start(profile =>
-        {
-            stored = profile.GetHardCurrency();
-            SpendTokens(profile);
-        });
+        await player.Start(SpendTokens);
         int quantity = await BuyTokens(player, missingShown: false);
-        player.Remember("lost", stored + quantity);
+        player.Remember("lost", Tokens + quantity);
         player.Crash();
     }
 
-    /// <summary>The grant was lost with the game, so the server still lists the order, and the heartbeat brings it.</summary>
+    /// <summary>The order died with the game before it was handed out; the restart brings it, once.</summary>
     static async Task ReceiveTheLostOrder(Player player)
     {
         await player.Start();
