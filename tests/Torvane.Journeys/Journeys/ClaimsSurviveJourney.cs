@@ -10,19 +10,19 @@ namespace Torvane.Journeys;
 
 /// <summary>
 /// The game dies a moment after a claim is made in the menu: the day's reward, coins bought with tokens, a chest opened before
-/// its time for tokens, a trophy pass's reward. After each restart the claim stands whole: what was paid is gone once, and
-/// what was earned is there once.
+/// its time for tokens, a trophy pass's reward, the score attack's chests, a chest's content doubled by an advertisement. After
+/// each restart the claim stands whole: what was paid is gone once, and what was earned is there once.
 /// </summary>
 static class ClaimsSurviveJourney
 {
-    const string Tokens = "tokens", Coins = "coins", Slot = "slot";
-
+    const string Tokens = "tokens", Coins = "coins", Slot = "slot", Claimed = "claimed";
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     [Journey("claims-survive")]
     static Story Play() => new Story(ClaimTheDayAndDie).Restart(BuyCoinsAndDie).Restart(OpenAChestNowAndDie)
-        .Restart(FindTheChestOpened).Restart(FindThePassReward);
+        .Restart(FindTheChestOpened).Restart(FindThePassReward).Restart(CollectTheScoreAttackAndDie)
+        .Restart(FindTheScoreAttackChests).Restart(DoubleAChestAndDie).Restart(FindTheChestDoubled);
 
     static void Regular(PlayerProfile profile)
     {
@@ -127,5 +127,89 @@ static class ClaimsSurviveJourney
         await Shopping.Claim(player);
         await player.DismissPopups();
         player.Expect(!Profile.HasOfflineTransactions(), "the pass's reward granted once");
+    }
+
+    /// <summary>The day's score attack has been played to a score that earns its first chests.</summary>
+    static async Task CollectTheScoreAttackAndDie(Player player)
+    {
+        await player.Start(LateGame.Prepare);
+        await player.Reaches(SceneNames.MainMenu);
+        var scoreAttack = ScoreAttackManager.Instance;
+        long now = OnlineTime.Instance.GetTotalSeconds();
+        scoreAttack.JoinEvent(now, now + WeekSchedule.SECONDS_PER_DAY);
+        var track = Profile.GetScoreAttackPlayerInfo(scoreAttack.IsPremium);
+        track.score = scoreAttack.GetRewards()[1].Score;
+        Profile.UpdateScoreAttackPlayerInfo();
+        Profile.SaveJson();
+
+        await player.OpenEventsTab();
+        await EventsJourneys.TapCard(player, "ScoreAttack");
+        await player.Sees("Collect", on: Target.Of<ScoreAttackInterface>());
+        await Stored(player);
+        await player.Tap("Collect", on: Target.Of<ScoreAttackInterface>());
+        await player.Until(() => track.claimedRewardsMask != 0, 20, "the chests collected");
+        player.Remember(Claimed, track.claimedRewardsMask);
+        await AMomentLater(player);
+        player.Crash();
+    }
+
+    /// <summary>The chests wait in the profile, with the track that says they were collected, and are handed out once.</summary>
+    static async Task FindTheScoreAttackChests(Player player)
+    {
+        var waiting = PlayerProfile.PendingTransactionType.Length;
+        await player.Start(profile => waiting = profile.GetTopOfflineTransactionType());
+        await player.Reaches(SceneNames.MainMenu);
+        var track = Profile.GetScoreAttackPlayerInfo(ScoreAttackManager.Instance.IsPremium);
+        player.Expect(track.claimedRewardsMask, player.Recall<int>(Claimed));
+        player.Expect(track.score, 0);
+        player.Expect(waiting is PlayerProfile.PendingTransactionType.ScoreAttackReward
+            or PlayerProfile.PendingTransactionType.ScoreAttackRewardPremium, $"the chests waiting, not {waiting}");
+        await player.Sees(Target.Of<YouGotPopup>(), seconds: 30);
+        await Shopping.Claim(player);
+        await player.DismissPopups();
+        player.Expect(!Profile.HasOfflineTransactions(), "the chests handed out once");
+        await player.OpenEventsTab();
+        await EventsJourneys.TapCard(player, "ScoreAttack");
+        await player.SeesNo("Collect", on: Target.Of<ScoreAttackInterface>());
+    }
+
+    /// <summary>A ready chest is opened, and its content had again for an advertisement.</summary>
+    static async Task DoubleAChestAndDie(Player player)
+    {
+        int slot = -1;
+        await player.Start(profile =>
+        {
+            slot = profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 1, 0);
+            profile.UnlockChest(slot);
+            profile.ReduceChestTime(slot, 7 * 86400);
+        });
+        await player.Reaches(SceneNames.MainMenu);
+        await Shopping.Claim(player);
+        await player.DismissPopups();
+        await player.GoHome();
+        await player.Sees(Str.TAP_TO_OPEN, on: $"ChestSlot{slot}");
+        long before = Profile.GetSoftCurrency();
+        await player.Tap($"ChestSlot{slot}");
+        await player.Sees("ClaimOnce", on: Target.Of<GachaPopup>(), seconds: 60f);
+        long once = Profile.GetSoftCurrency() - before;
+        player.Expect(once > 0, "the chest's coins");
+        await Stored(player);
+        await player.Tap("Continue", on: Target.Of<GachaPopup>());
+        await MenuEconomyJourney.WatchTheAdvertisement(player);
+        await player.Until(() => Profile.GetSoftCurrency() == before + 2 * once, 10, "the chest's coins to double");
+        player.Remember(Slot, slot);
+        player.Remember(Coins, Profile.GetSoftCurrency());
+        await AMomentLater(player);
+        player.Crash();
+    }
+
+    static async Task FindTheChestDoubled(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        player.Expect(IsEmpty(player.Recall<int>(Slot)), "the chest opened once");
+        player.Expect(Profile.GetSoftCurrency(), player.Recall<long>(Coins));
+        await player.DismissPopups();
+        player.Expect(Profile.GetSoftCurrency(), player.Recall<long>(Coins));
     }
 }

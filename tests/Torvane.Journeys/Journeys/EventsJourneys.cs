@@ -52,7 +52,7 @@ static class EventsJourneys
     }
 
     /// <summary>Scrolls the hub until the card stands in the middle of it, and taps it.</summary>
-    static async Task TapCard(Player player, string card)
+    internal static async Task TapCard(Player player, string card)
     {
         var hub = Scenes.FindAll<EventsHubSelection>()[0].Node;
         var view = hub.GetInChildren<ScrollView>()!.Widget;

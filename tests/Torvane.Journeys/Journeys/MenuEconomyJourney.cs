@@ -274,7 +274,7 @@ static class MenuEconomyJourney
     }
 
     /// <summary>The stand-in advertisement pays once its countdown has run out and it is closed.</summary>
-    static async Task WatchTheAdvertisement(Player player)
+    internal static async Task WatchTheAdvertisement(Player player)
     {
         await player.Sees(Str.AD_CLOSE, on: Target.Of<Quillary.AdCommonPopup>(), seconds: 20);
         await player.Tap("SkipAd");
