@@ -86,6 +86,67 @@ public sealed class DatabaseTests : IDisposable
     }
 
     /// <summary>
+    /// A killed server leaves its last writes in the log, which SQLite reads only up to its first damaged page: a log damaged,
+    /// cut short or deleted would start the services on an older database, its latest paid orders and spent codes lost. It is
+    /// refused and left as it was; a whole one gives back every write.
+    /// </summary>
+    [Theory]
+    [InlineData("whole")]
+    [InlineData("garbled in its middle")]
+    [InlineData("garbled in its last page")]
+    [InlineData("cut to half")]
+    [InlineData("deleted")]
+    public async Task ALogThatHasLostCommittedWritesIsRefusedAndLeftAsItWas(string damage)
+    {
+        var (live, killed) = (Path.Combine(m_folder, "live"), Path.Combine(m_folder, "killed"));
+        using (var database = new Database(live))
+        {
+            for (int i = 0; i < 50; i++)
+                await database.WriteAsync($"INSERT INTO profiles VALUES ({i}, {new string('p', 3000)}, 0)");
+
+            // What a kill leaves: the files as they stand while the server holds them open, with nothing under way.
+            Directory.CreateDirectory(killed);
+            foreach (var file in Directory.GetFiles(live))
+                File.Copy(file, Path.Combine(killed, Path.GetFileName(file)));
+        }
+        var log = Path.Combine(killed, "services.db-wal");
+        var bytes = File.ReadAllBytes(log);
+
+        // The log may have started again at a later write, with older pages beyond its end: the index says where it ends.
+        int committed = BitConverter.ToInt32(File.ReadAllBytes(Path.Combine(killed, "services.db-shm")), 16);
+        Assert.InRange(committed, 1, int.MaxValue);
+        int FrameAt(int frame) => 32 + frame * (24 + 8192);
+        switch (damage)
+        {
+            case "garbled in its middle":
+                bytes[FrameAt(committed / 2) + 100] ^= 0x5A;
+                break;
+            case "garbled in its last page":
+                bytes[FrameAt(committed) - 100] ^= 0x5A;
+                break;
+            case "cut to half":
+                bytes = bytes[..FrameAt(committed / 2)];
+                break;
+        }
+        if (damage == "deleted")
+            File.Delete(log);
+        else
+            File.WriteAllBytes(log, bytes);
+
+        if (damage == "whole")
+        {
+            using var reopened = new Database(killed);
+            Assert.Equal(50, reopened.Read($"SELECT count(*) FROM profiles", row => row.GetInt32(0)).Single());
+            return;
+        }
+        var left = Directory.GetFiles(killed).ToDictionary(file => file, File.ReadAllBytes);
+        var refusal = Assert.Throws<DamagedDatabaseException>(() => new Database(killed));
+        Assert.Equal(Path.Combine(killed, "services.db"), refusal.File);
+        Assert.All(left, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        Assert.Equal(left.Keys.Order(), Directory.GetFiles(killed).Order());
+    }
+
+    /// <summary>
     /// Where the folder made for the database stands and an account of this computer has progress in it, a database emptied or
     /// gone after a clean close lost that progress: it is left as it was rather than started afresh. A new folder, or one
     /// with no account kept, starts a new database.

@@ -93,7 +93,9 @@ sealed class Database : IDisposable
     /// <param name="longLog">Pages of the log beyond which it is made to start again: 64 MB of them by default.</param>
     /// <param name="checkpointMilliseconds">How often the checkpointer copies the log while writes come.</param>
     /// <param name="holdsPlayers">See <see cref="ServicesOptions.HoldsPlayers"/>.</param>
-    /// <exception cref="DamagedDatabaseException">The database cannot be read, or has lost the players it held.</exception>
+    /// <exception cref="DamagedDatabaseException">
+    /// The database cannot be read, has lost the players it held, or its log has lost writes that were committed to it.
+    /// </exception>
     public Database(string folder, int longLog = 8192, int checkpointMilliseconds = 100, bool holdsPlayers = false)
     {
         (m_longLog, m_checkpointPeriod) = (longLog, TimeSpan.FromMilliseconds(checkpointMilliseconds));
@@ -101,6 +103,8 @@ sealed class Database : IDisposable
         if (holdsPlayers)
             EnsureNotLost(folder, file);
         Directory.CreateDirectory(folder);
+        if (CommittedLog.Fault(file) is { } lost)
+            throw new DamagedDatabaseException(file, lost);
         m_address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
         try
         {

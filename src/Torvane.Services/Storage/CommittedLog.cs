@@ -1,0 +1,110 @@
+using System.Buffers.Binary;
+
+namespace Torvane.Services;
+
+/// <summary>
+/// Checks, before SQLite opens a database that a server left open (one that was killed), that its log still holds every
+/// write that the server committed. SQLite reads a log up to its first frame that does not check out and drops the rest
+/// without a word, so a log damaged in its middle, cut short or deleted would start the services on an older database:
+/// the paid orders, spent codes and handed-out rewards of its later writes gone, and the rewards handed out again. The log's
+/// index, which SQLite keeps beside it and rebuilds only once it has opened the database, still tells how many frames had
+/// been committed; the log must hold that many.
+/// </summary>
+static class CommittedLog
+{
+    const int LogHeaderBytes = 32, FrameHeaderBytes = 24, IndexHeaderBytes = 48;
+    const uint Version = 3007000;
+
+    /// <returns>What has been lost, or null when the log holds all that its index says was committed.</returns>
+    public static string? Fault(string database)
+    {
+        if (ReadIndex(database + "-shm") is not { Frames: > 0 } index)
+            return null;
+        var log = new FileInfo(database + "-wal");
+        if (!log.Exists)
+            return $"Its log is missing, though {index.Frames} pages had been committed to it.";
+
+        using var file = log.OpenRead();
+        var header = new byte[LogHeaderBytes];
+        if (file.ReadAtLeast(header, LogHeaderBytes, throwOnEndOfStream: false) < LogHeaderBytes)
+            return $"Its log has been cut short, though {index.Frames} pages had been committed to it.";
+        uint magic = BinaryPrimitives.ReadUInt32BigEndian(header);
+        bool isBigEndian = (magic & 1) == 1;
+        var (salt1, salt2) = (Word(header, 16, true), Word(header, 20, true));
+        if (magic >> 1 != 0x377f0682 >> 1 || Word(header, 4, true) != Version
+            || Checksum(header.AsSpan(0, 24), 0, 0, isBigEndian) != (Word(header, 24, true), Word(header, 28, true)))
+            return $"Its log's header cannot be read, though {index.Frames} pages had been committed to it.";
+
+        // A log started again since the index was written is one that SQLite had already copied whole.
+        if ((salt1, salt2) != index.Salts)
+            return null;
+        int readable = ReadableFrames(file, (int)Word(header, 8, true), (salt1, salt2), isBigEndian,
+            (Word(header, 24, true), Word(header, 28, true)), index.Frames);
+        return readable < index.Frames
+            ? $"its log holds {readable} readable pages of the {index.Frames} that had been committed to it."
+            : null;
+    }
+
+    /// <summary>
+    /// Frames that check out, from the first up to the last that ends a transaction; at most <paramref name="wanted"/>.
+    /// </summary>
+    static int ReadableFrames(
+        FileStream file, int pageBytes, (uint, uint) salts, bool isBigEndian, (uint, uint) checksum, uint wanted)
+    {
+        if (pageBytes is < 512 or > 65536)
+            return 0;
+        var frame = new byte[FrameHeaderBytes + pageBytes];
+        int committed = 0;
+        for (int read = 0; read < wanted && file.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) == frame.Length;)
+        {
+            checksum = Checksum(frame.AsSpan(0, 8), checksum.Item1, checksum.Item2, isBigEndian);
+            checksum = Checksum(frame.AsSpan(FrameHeaderBytes), checksum.Item1, checksum.Item2, isBigEndian);
+            bool isWhole = Word(frame, 0, true) != 0 && (Word(frame, 8, true), Word(frame, 12, true)) == salts
+                && checksum == (Word(frame, 16, true), Word(frame, 20, true));
+            if (!isWhole)
+                break;
+            read++;
+            if (Word(frame, 4, true) != 0)
+                committed = read;
+        }
+        return committed;
+    }
+
+    /// <summary>The index's header, when it is one that SQLite wrote whole: the log's salts and its committed frames.</summary>
+    static ((uint, uint) Salts, uint Frames)? ReadIndex(string path)
+    {
+        var header = new byte[IndexHeaderBytes];
+        try
+        {
+            using var file = File.OpenRead(path);
+            if (file.ReadAtLeast(header, IndexHeaderBytes, throwOnEndOfStream: false) < IndexHeaderBytes)
+                return null;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        // The index is in the machine's own byte order, and sums itself up to its checksum; the salts are the log's own bytes.
+        bool isBigEndian = !BitConverter.IsLittleEndian;
+        bool isInitialised = header[12] != 0;
+        var sum = (Word(header, 40, isBigEndian), Word(header, 44, isBigEndian));
+        if (Word(header, 0, isBigEndian) != Version || !isInitialised || Checksum(header.AsSpan(0, 40), 0, 0, isBigEndian) != sum)
+            return null;
+        return ((Word(header, 32, true), Word(header, 36, true)), Word(header, 16, isBigEndian));
+    }
+
+    static uint Word(ReadOnlySpan<byte> bytes, int at, bool isBigEndian) => isBigEndian
+        ? BinaryPrimitives.ReadUInt32BigEndian(bytes[at..])
+        : BinaryPrimitives.ReadUInt32LittleEndian(bytes[at..]);
+
+    /// <summary>SQLite's running sum of a log, over words taken two at a time.</summary>
+    static (uint, uint) Checksum(ReadOnlySpan<byte> bytes, uint s0, uint s1, bool isBigEndian)
+    {
+        for (int at = 0; at < bytes.Length; at += 8)
+        {
+            s0 += Word(bytes, at, isBigEndian) + s1;
+            s1 += Word(bytes, at + 4, isBigEndian) + s0;
+        }
+        return (s0, s1);
+    }
+}
