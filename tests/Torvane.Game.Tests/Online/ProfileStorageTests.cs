@@ -310,6 +310,28 @@ public sealed class ProfileStorageTests : PartnerTest
     }
 
     /// <summary>
+    /// An advertisement's reward is written down before the frame that gave it ends, however its grant keeps the profile: the
+    /// player has watched it, and a kill a moment later must not take it back.
+    /// </summary>
+    [Fact]
+    public void AnAdvertisementsRewardSurvivesAKillInTheNextFrame()
+    {
+        StartUp();
+        var ads = AdsManager.GetInstance();
+        PlayerProfile.Instance.SetLifeTimeBuyCard(true);
+        ads.InitAdData(AdsManager.AdsReward.SKIP_CHEST_TIME, () => Change("avatar1"), AdsManager.AdPosId.reduce_chest_time);
+        ads.ShowRewardedAd();
+        ads.Update();
+        Server[Push] = _ => null;
+        Host.Step(1);
+
+        Kill();
+        Server[Push] = Store;
+        StartUp();
+        Assert.Equal(("avatar1", "avatar1"), (PlayerProfile.Instance.GetPlayerAvatar(), StoredAvatar));
+    }
+
+    /// <summary>
     /// A document left behind goes only to its own account, only when it was left whole, and no further than the services
     /// accept it: one that they refuse (too large, malformed) would otherwise fail every login after it.
     /// </summary>

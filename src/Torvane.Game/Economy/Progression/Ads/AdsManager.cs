@@ -153,5 +153,9 @@ public sealed partial class AdsManager : ProcessSingleton<AdsManager>
         m_AVState = VideoRewardState.AVDONE;
         if (OnlineManager.HasInstance)
             OnlineManager.Instance.ProfileManager.TrackRewardedAdReceived();
+
+        // The player has given the advertisement its time, which a game killed a moment later must not take back.
+        if (PlayerProfile.HasInstance)
+            Profile.SaveJson(forceOnlineSave: true);
     }
 }
