@@ -88,8 +88,9 @@ public sealed class RemoteActionTests : MatchTest
     }
 
     /// <summary>
-    /// In a semi-automatic round a peer's points are held to what its hits destroy on this copy of the match: a pile of
-    /// scores, or the same score sent again, counts for no more than one hit ahead of the targets that it has destroyed here.
+    /// In a semi-automatic round a peer's points count only once its hits have destroyed as much on this copy of the match: a
+    /// pile of scores, or the same score sent again, counts for nothing before, and for no more than the kill after. A kill's
+    /// score leaves the shooter before the hit that makes it, and waits here for that hit.
     /// </summary>
     [Fact]
     public void APeerScoresInASemiAutomaticRoundOnlyWhatItsHitsHaveDestroyedHere()
@@ -97,30 +98,20 @@ public sealed class RemoteActionTests : MatchTest
         Launch(0, CaliberType.SA_ShortRange);
         Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew));
         Assert.True(ServerManager.CreateInstance());
-        const float Points = 5;
         const int pile = 200;
 
         for (int shot = 0; shot < pile; shot++)
-            Match.OnMessageReceivedThreadSafe(2, Score(Now, Points, 1, miss: false));
-        float unearned = Match.opponentScore;
-        Assert.InRange(unearned, Points, pile * Points / 10);
+            Match.OnMessageReceivedThreadSafe(2, Score(Now, 1, 1, miss: false));
+        Assert.Equal(0, Match.opponentScore);
 
-        // The second client destroys one of its targets, hit by hit, and claims it once more than it may.
-        var target = Match.GetCurrentRoundTurn()!.GetTargets(includeDead: false)
-            .OfType<SemiAutomaticNewTarget>().First(target => target.Owner == ActorType.Opponent);
-        for (int shot = 1; shot < 1000 && !target.IsDyingOrDead(); shot++)
-        {
-            var from = target.Node.Position + 5 * Vector3.UnitZ;
-            var fire = new Message.OnShootSA { projectileID = shot, position = from, direction = -Vector3.UnitZ };
-            Match.OnMessageReceivedThreadSafe(2, fire);
-            Match.OnMessageReceivedThreadSafe(2, new Message.OnBulletHit { projectileID = shot, levelObjectID = target.GetID() });
-        }
-        Assert.True(target.IsDyingOrDead());
+        // The second client destroys one of its targets, hit by hit: the points that were waiting are taken as it dies.
+        DestroyTarget(2, ActorType.Opponent);
+        float earned = Match.opponentScore;
+        Assert.InRange(earned, 1, pile / 2);
+
         for (int shot = 0; shot < pile; shot++)
-            Match.OnMessageReceivedThreadSafe(2, Score(Now, Points, 1, miss: false));
-
-        float earned = Match.opponentScore - unearned;
-        Assert.InRange(earned, target.Scores.Max() - Points, pile * Points / 10);
+            Match.OnMessageReceivedThreadSafe(2, Score(Now, 1, 1, miss: false));
+        Assert.Equal(earned, Match.opponentScore);
         Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
     }
 
@@ -145,8 +136,8 @@ public sealed class RemoteActionTests : MatchTest
     }
 
     /// <summary>
-    /// The duel server keeps both sides' tallies in a semi-automatic round, where both shoot at once: one side's scores do not
-    /// make room for the other's pile.
+    /// The duel server keeps both sides' tallies in a semi-automatic round, where both shoot at once: what one side's hits
+    /// have earned makes no room for the other's pile.
     /// </summary>
     [Fact]
     public void TheDuelServerHoldsEachClientsPileInASemiAutomaticRound()
@@ -154,20 +145,37 @@ public sealed class RemoteActionTests : MatchTest
         Launch(0, CaliberType.SA_ShortRange);
         Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew));
         Assert.True(ServerManager.CreateInstance());
-        const float Points = 5;
         const int pile = 20_000;
 
+        DestroyTarget(1, ActorType.Player);
         for (int shot = 0; shot < pile; shot++)
         {
-            Match.OnMessageReceivedThreadSafe(1, Score(Now, Points, 1, miss: false));
-            Match.OnMessageReceivedThreadSafe(2, Score(Now, Points, 1, miss: false));
+            Match.OnMessageReceivedThreadSafe(1, Score(Now, 1, 1, miss: false));
+            Match.OnMessageReceivedThreadSafe(2, Score(Now, 1, 1, miss: false));
         }
 
-        Assert.InRange(Match.playerScore, Points, pile * Points / 10);
-        Assert.InRange(Match.opponentScore, Points, pile * Points / 10);
+        Assert.InRange(Match.playerScore, 1, pile / 2);
+        Assert.Equal(0, Match.opponentScore);
 
         // No client is connected, so what the server passes on has nowhere to go.
         Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
+    /// <summary>Fires at one of a side's targets from straight in front and reports each hit, until it is destroyed.</summary>
+    static SemiAutomaticNewTarget DestroyTarget(int client, ActorType owner)
+    {
+        var target = Match.GetCurrentRoundTurn()!.GetTargets(includeDead: false)
+            .OfType<SemiAutomaticNewTarget>().First(target => target.Owner == owner);
+        for (int shot = 1; shot < 1000 && !target.IsDyingOrDead(); shot++)
+        {
+            var from = target.Node.Position + 5 * Vector3.UnitZ;
+            var fire = new Message.OnShootSA { projectileID = shot, position = from, direction = -Vector3.UnitZ };
+            Match.OnMessageReceivedThreadSafe(client, fire);
+            var hit = new Message.OnBulletHit { projectileID = shot, levelObjectID = target.GetID() };
+            Match.OnMessageReceivedThreadSafe(client, hit);
+        }
+        Assert.True(target.IsDyingOrDead());
+        return target;
     }
 
     /// <summary>

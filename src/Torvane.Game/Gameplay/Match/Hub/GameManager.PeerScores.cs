@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Torvane.Economy;
 using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
@@ -11,8 +12,9 @@ namespace Torvane.Managers.Gameplay;
 // shot and its perks' bonus; a semi-automatic turn is as many shots as the fastest finger fires in the turn's time, each with
 // what the shot and the perks could add. A card-game miss costs points, so a turn may also lose no more than one miss.
 // In a semi-automatic round this copy of the match plays the peer's hits too, and its targets pay for what they see
-// destroyed: a peer's points there are held to what its hits have earned here, ahead by no more than one hit, whose points
-// are sent before the hit itself. So a peer scores no more than its shots' damage destroyed, once for each target.
+// destroyed: a peer's points there count only once its hits have earned them here. The points of a hit are sent before the
+// hit itself, so a score that is ahead of the hits waits for them, no more than one hit's worth, and is dropped with its turn
+// when they never come. So a peer scores no more than its shots' damage destroyed, once for each target.
 public sealed partial class GameManager
 {
     /// <summary>A bolt-action shot may earn one more point than its ring, by luck.</summary>
@@ -45,7 +47,12 @@ public sealed partial class GameManager
     /// </summary>
     readonly PeerTurn[] m_peerTurns = new PeerTurn[2];
 
-    record struct PeerTurn(Round? Round, int Turn, float Gained, float Lost, float Earned, int Shots);
+    /// <summary>What this copy may be behind a peer by rounding alone, in points.</summary>
+    const float EARNED_SLACK = 0.001f;
+
+    /// <param name="Held">Scores that wait for the hits that earn them, oldest first.</param>
+    record struct PeerTurn(
+        Round? Round, int Turn, float Gained, float Lost, float Earned, int Shots, ImmutableQueue<Message.AddScore> Held);
 
     /// <returns>Why a peer's score cannot be one shot's of this round, or null when it can.</returns>
     string? RefusalOf(Message.AddScore score)
@@ -60,14 +67,15 @@ public sealed partial class GameManager
         if (points < ScoreFloor(score.miss) || points > MathF.Max(ShotCeiling(side), PerkBonusCeiling(side)))
             return $"no shot of the round scores {points}";
 
-        var (_, _, gained, lost, earned, _) = PeerTurnOf(score.player);
+        var peer = PeerTurnOf(score.player);
         float added = points * score.multiplier;
-        if (added > 0 && gained + added > TurnCeiling(side))
-            return $"its rifle cannot score {gained + added} in one turn";
-        if (added > 0 && IsRound(RoundType.SemiAutomaticNew) && gained + added > earned + OneHitCeiling(side))
-            return $"its hits have earned {earned} here, and {gained + added} is more than one hit ahead";
-        if (added < 0 && lost + added < ScoreFloor(miss: true) * MultiplierCeiling())
-            return $"one shot cannot lose {-(lost + added)} in a turn";
+        float claimed = peer.Gained + peer.Held.Sum(PointsOf) + added;
+        if (added > 0 && claimed > TurnCeiling(side))
+            return $"its rifle cannot score {claimed} in one turn";
+        if (added > 0 && IsRound(RoundType.SemiAutomaticNew) && claimed > peer.Earned + OneHitCeiling(side))
+            return $"its hits have earned {peer.Earned} here, and {claimed} is more than one hit ahead";
+        if (added < 0 && peer.Lost + added < ScoreFloor(miss: true) * MultiplierCeiling())
+            return $"one shot cannot lose {-(peer.Lost + added)} in a turn";
         return null;
     }
 
@@ -114,11 +122,49 @@ public sealed partial class GameManager
         return kills * ShotCeiling(side) * MultiplierCeiling() + PerkBonusCeiling(side);
     }
 
+    /// <summary>
+    /// Counts a peer's score that may be taken, or, in a semi-automatic round, holds it until this copy has played the hits
+    /// that earn it.
+    /// </summary>
+    void TakePeerScore(Message.AddScore score)
+    {
+        var peer = PeerTurnOf(score.player);
+        if (IsRound(RoundType.SemiAutomaticNew) && PointsOf(score) > 0
+            && (!peer.Held.IsEmpty || peer.Gained + PointsOf(score) > peer.Earned + EARNED_SLACK))
+        {
+            m_peerTurns[TurnScoreIndex(score.player)] = peer with { Held = peer.Held.Enqueue(score) };
+            return;
+        }
+        PlayPeerScore(score);
+    }
+
+    void PlayPeerScore(Message.AddScore score)
+    {
+        CountPeerScore(score);
+        AddScoreInternal(
+            FromWire(score.score), score.multiplier, score.player, score.miss, score.showAnim, applyScoreModifiers: true);
+    }
+
+    /// <summary>Takes the held scores of a side that its hits here have now earned, in the order they came.</summary>
+    void TakeEarnedScores(Turn side)
+    {
+        for (var peer = PeerTurnOf(side); !peer.Held.IsEmpty; peer = PeerTurnOf(side))
+        {
+            var next = peer.Held.Peek();
+            if (peer.Gained + PointsOf(next) > peer.Earned + EARNED_SLACK)
+                return;
+            m_peerTurns[TurnScoreIndex(side)] = peer with { Held = peer.Held.Dequeue() };
+            PlayPeerScore(next);
+        }
+    }
+
+    float PointsOf(Message.AddScore score) => FromWire(score.score) * score.multiplier;
+
     /// <summary>Adds a score that was taken to what its side has gained or lost in this turn.</summary>
     void CountPeerScore(Message.AddScore score)
     {
         var turn = PeerTurnOf(score.player);
-        float added = FromWire(score.score) * score.multiplier;
+        float added = PointsOf(score);
         m_peerTurns[TurnScoreIndex(score.player)] = turn with
         {
             Gained = turn.Gained + MathF.Max(added, 0),
@@ -148,12 +194,19 @@ public sealed partial class GameManager
             return;
         var turn = PeerTurnOf(side);
         m_peerTurns[TurnScoreIndex(side)] = turn with { Earned = turn.Earned + points };
+        TakeEarnedScores(side);
     }
 
-    PeerTurn PeerTurnOf(Turn side) =>
-        m_peerTurns[TurnScoreIndex(side)] is { } turn && turn.Round == Round && turn.Turn == Round.currentTurn
-            ? turn
-            : new PeerTurn(Round, Round.currentTurn, 0, 0, 0, 0);
+    /// <summary>The side's tally of the current turn. Scores held over from an earlier turn were never earned.</summary>
+    PeerTurn PeerTurnOf(Turn side)
+    {
+        ref var stored = ref m_peerTurns[TurnScoreIndex(side)];
+        if (stored.Round == Round && stored.Turn == Round.currentTurn && stored.Held != null)
+            return stored;
+        if (stored.Held is { IsEmpty: false } unearned)
+            GameDebug.MpLogWarning($"Dropped {unearned.Count()} scores of {side} that its hits never earned.");
+        return stored = new PeerTurn(Round, Round.currentTurn, 0, 0, 0, 0, []);
+    }
 
     static int TurnScoreIndex(Turn side) => side == Turn.Player ? 0 : 1;
 

@@ -109,9 +109,7 @@ public sealed partial class GameManager
                     $"Refused a score of {score.score} × {score.multiplier} from client {senderId}: {refusal}.");
                 break;
             case Message.AddScore score:
-                CountPeerScore(score);
-                AddScoreInternal(
-                    FromWire(score.score), score.multiplier, score.player, score.miss, score.showAnim, applyScoreModifiers: true);
+                TakePeerScore(score);
                 break;
         }
     }
