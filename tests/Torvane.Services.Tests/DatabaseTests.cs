@@ -86,6 +86,46 @@ public sealed class DatabaseTests : IDisposable
     }
 
     /// <summary>
+    /// A grant writes two tables, the receipt that spends the code and the reward it hands out. A server killed between the
+    /// two, with other writes of its group done and acknowledged ones before, keeps every acknowledged grant whole and none of
+    /// the group under way: the code is not spent without its reward, nor the reward given without spending the code.
+    /// </summary>
+    [Fact]
+    public async Task AServerKilledBetweenAGrantsTwoTablesKeepsEachGrantWholeOrNotAtAll()
+    {
+        var (live, killed) = (Path.Combine(m_folder, "live"), Path.Combine(m_folder, "killed"));
+        using (var database = new Database(live))
+        {
+            await Task.WhenAll(Enumerable.Range(0, 20).Select(player => Grant(database, player)));
+            var others = Enumerable.Range(20, 20).Select(player => Grant(database, player)).ToList();
+            await Grant(database, 40, between: () =>
+            {
+                Directory.CreateDirectory(killed);
+                foreach (var file in Directory.GetFiles(live))
+                    File.Copy(file, Path.Combine(killed, Path.GetFileName(file)));
+            });
+            await Task.WhenAll(others);
+        }
+
+        using var restarted = new Database(killed);
+        var receipts = restarted.Read($"SELECT player FROM receipts ORDER BY player", row => row.GetInt32(0));
+        var rewards = restarted.Read($"SELECT player FROM deliveries ORDER BY player", row => row.GetInt32(0));
+        Assert.Equal(receipts, rewards);
+        Assert.Equal(Enumerable.Range(0, 20), receipts.Take(20));
+        Assert.DoesNotContain(40, receipts);
+    }
+
+    static Task<int> Grant(Database database, int player, Action? between = null) => database.TransactAsync(sql =>
+    {
+        sql.Run($"INSERT INTO receipts VALUES ({player}, 'GiftCodeUsed', 'CODE')");
+        between?.Invoke();
+        return sql.Run($"""
+            INSERT INTO deliveries (id, player, kind, item, reward, given_at)
+                VALUES ({$"{player}"}, {player}, 'GiftCodeUsed', 'CODE', '', 0)
+            """);
+    });
+
+    /// <summary>
     /// A killed server leaves its last writes in the log, which SQLite reads only up to its first damaged page: a log damaged,
     /// cut short or deleted would start the services on an older database, its latest paid orders and spent codes lost. It is
     /// refused and left as it was; a whole one gives back every write.
