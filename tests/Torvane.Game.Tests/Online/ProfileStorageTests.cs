@@ -518,15 +518,19 @@ public sealed class ProfileStorageTests : PartnerTest
     /// Uploads that the services turn down are tried later and later instead of every five seconds, and the player is told
     /// once, in their language: at once when the document is refused, after a few attempts when the services are at fault.
     /// </summary>
+    /// <remarks>A full disk keeps the document from being written down, which the notice must not claim.</remarks>
     [Theory]
-    [InlineData(10001, "PROFILE_SAVE_FAILING")]
-    [InlineData(10004, "PROFILE_SAVE_REFUSED")]
-    public void AnUploadTurnedDownIsToldOnceAndTriedLessAndLessOften(int code, string notice)
+    [InlineData(10001, "PROFILE_SAVE_FAILING", false)]
+    [InlineData(10001, "PROFILE_SAVE_NOT_KEPT", true)]
+    [InlineData(10004, "PROFILE_SAVE_REFUSED", false)]
+    public void AnUploadTurnedDownIsToldOnceAndTriedLessAndLessOften(int code, string notice, bool isDiskFull)
     {
         Save.Instance.SetGameLanguage(Language.DE);
         Layers.CreateCanvas().Spawn();
         StartUp();
         Server[Push] = _ => Reply(code: code);
+        if (isDiskFull)
+            Files.FreeBytes = 0;
         Change("avatar1");
         Host.Run(code == 10004 ? 6 : 40);
         var told = Enum.Parse<Str>(notice);

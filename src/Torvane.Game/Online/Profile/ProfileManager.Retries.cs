@@ -47,6 +47,10 @@ public sealed partial class ProfileManager
             return;
 
         (m_untoldTrouble, m_isTroubleTold) = (null, true);
+
+        // The notice says that the progress is kept on this computer, which it is only if its document was written down.
+        if (notice == Str.PROFILE_SAVE_FAILING && !m_journal.Holds(m_lastSentWrite))
+            notice = Str.PROFILE_SAVE_NOT_KEPT;
         Log.Warning($"The player is told that the profile is not saved, after {m_failuresInARow} failed uploads.");
         OnlinePopups.ShowDialog(Strings.Get(notice), static () => { });
     }
