@@ -75,6 +75,14 @@ public sealed class ChestMenuTests : PopupTest
                 Assert.True(card.Rect.Grown(1).Contains(box.Min) && card.Rect.Grown(1).Contains(box.Max - new Vector2(0.01f)),
                     $"\"{text}\" leaves the card");
             }
+            if (card.FindDeep("Progress") is Widget { IsShown: true } unlocking)
+            {
+                // The unlocking chest, its timer and the price of opening it at once each show whole.
+                Rect Of(string part) => ((Widget)unlocking.FindDeep(part)!).RectIn(card);
+                var chest = Of("Chest");
+                Assert.False(chest.Overlaps(Of("OpenNow")), "the price lies on the chest");
+                Assert.DoesNotContain(labels, label => label.Box.Overlaps(chest));
+            }
             for (int i = 0; i < labels.Count; i++)
             {
                 for (int j = i + 1; j < labels.Count; j++)

@@ -8,12 +8,16 @@ public sealed partial class ChestSlot
     const float CHEST = 150;
 
     /// <summary>
-    /// An unlocking chest is drawn smaller, so that the price of opening it at once sits below it, not over it.
+    /// An unlocking chest is drawn smaller, in the room left between its timer and the price of opening it at once, so that
+    /// the three each show whole.
     /// </summary>
-    const float UNLOCKING_CHEST = 124;
+    const float UNLOCKING_CHEST = 100;
+
+    /// <summary>Where the unlocking chest's middle stands above the card's.</summary>
+    const float UNLOCKING_LIFT = 54;
 
     /// <summary>The open-now pill holds two lines: the call, and below it the price.</summary>
-    const float PILL_HEIGHT = 86;
+    const float PILL_HEIGHT = 76;
 
     /// <summary>
     /// The ribbon lies within the card, so that the guide mask's hole over the card shows it whole. It holds two lines, for
@@ -89,8 +93,8 @@ public sealed partial class ChestSlot
         Kit.Layer(
             Kit.Panel(Tone.Blue).Named("Frame").Fill(),
             Kit.Glow(Palette.Info.WithAlpha(0.5f), 300),
-            Chest(out m_progressImage, 44, UNLOCKING_CHEST),
-            Kit.Label(out m_progressTimerText, TextStyle.Number.Sized(44)).At(Anchor.Top, 0, -10).Wide(196),
+            Chest(out m_progressImage, UNLOCKING_LIFT, UNLOCKING_CHEST),
+            Kit.Label(out m_progressTimerText, TextStyle.Number.Sized(40)).At(Anchor.Top, 0, -6).Wide(196),
             OpenNowPill().As(out m_openNowPill),
             Ribbon(out m_tapToSkipText, Tone.Blue).As(out m_tapToSkip))
             .Named("Progress").Clickable(ProgressButton).As(out m_progressCard),
@@ -112,12 +116,15 @@ public sealed partial class ChestSlot
 
     [Wired] Widget m_openNowPill;
 
-    /// <summary>Without ribbons, as where a popup shows a card, what stood above them moves down onto the card's foot.</summary>
+    /// <summary>
+    /// Without ribbons, as where a popup shows a card, what stood above them moves down onto the card's foot, and the unlocking
+    /// chest takes the room that the ribbon leaves.
+    /// </summary>
     void LowerOntoFoot()
     {
-        const float FOOT = 14;
+        const float FOOT = 14, FOOTED_UNLOCKING_CHEST = 124;
         m_openNowPill.At(Anchor.Bottom, 0, FOOT);
-        m_progressImage.Widget.At(Anchor.Center, 0, 12);
+        m_progressImage.Widget.Sized(FOOTED_UNLOCKING_CHEST).At(Anchor.Center, 0, 18);
         foreach (var arena in new[] { m_lockedArenaText, m_queuedArenaText })
             arena.Widget.At(Anchor.Bottom, 0, FOOT);
         foreach (var chest in new[] { m_lockedImage, m_queueImage })
@@ -126,12 +133,14 @@ public sealed partial class ChestSlot
 
     /// <summary>The chest, raised above the card's middle by what is written below it.</summary>
     static Widget Chest(out Image image, float lift, float size = CHEST) =>
-        Kit.Picture(out image).Sized(size).At(Anchor.Center, 0, lift);
+        Kit.Picture(out image).Named("Chest").Sized(size).At(Anchor.Center, 0, lift);
 
     /// <summary>A style that never shrinks under the card's smallest type.</summary>
     static Lettering Legible(Lettering style, float size) => style.Sized(size) with { MinSize = LEAST_TEXT };
 
-    /// <summary>How long the chest takes to unlock, on a pill along the card's top.</summary>
+    /// <summary>Lines set close, for two that share a low pill.</summary>
+    static Lettering Tight(Lettering style) => style with { LineHeight = 0.92f };
+
     /// <summary>The unlock time, within the card's width; an instant unlock needs no clock.</summary>
     static Widget TimePill(out Label text, out Widget clock) =>
         Kit.Pill(Kit.Icon("kit/clock", 40).As(out clock), Kit.Label(out text, Legible(TextStyle.Tag, 34)))
@@ -144,12 +153,12 @@ public sealed partial class ChestSlot
     Widget OpenNowPill() =>
         Kit.Pill(
                 Kit.Column(
-                        Kit.Label(out m_progressOpenText, Legible(TextStyle.Tag, LEAST_TEXT)),
+                        Kit.Label(out m_progressOpenText, Tight(Legible(TextStyle.Tag, LEAST_TEXT))),
                         Kit.Row(
-                            TextWithIcon.Create(out m_progressCostText, Legible(TextStyle.Number, 36), Icons.Token),
-                            Kit.Icon(Icons.Video, 52).Named("Video").As(out m_progressAdsIcon)))
-                    .Gap(2).Grow())
-            .Pad(8, 0).Hug(false).Wide(SIZE.X - 6).Tall(PILL_HEIGHT).At(Anchor.Bottom, 0, RIBBON_HEIGHT + 4);
+                            TextWithIcon.Create(out m_progressCostText, Tight(Legible(TextStyle.Number, 36)), Icons.Token),
+                            Kit.Icon(Icons.Video, 44).Named("Video").As(out m_progressAdsIcon)))
+                    .Gap(0).Grow())
+            .Named("OpenNow").Pad(8, 0).Hug(false).Wide(SIZE.X - 6).Tall(PILL_HEIGHT).At(Anchor.Bottom, 0, RIBBON_HEIGHT + 2);
 
     /// <summary>The chest's arena, just above the ribbon that may lie across the card's foot.</summary>
     static Widget ArenaLabel(out Label text) =>
