@@ -1,8 +1,34 @@
 namespace Torvane.Journeys;
 
-/// <summary>What the player is told when the saved progress cannot be read.</summary>
+/// <summary>What the player is told when the saved progress cannot be read, or cannot be saved.</summary>
 static class SavedProgressGallery
 {
+    /// <summary>
+    /// The services stay up but fail every upload, until the player is told on the home screen; a refusal is told in the same
+    /// notice, in its own words.
+    /// </summary>
+    [Gallery("saved-progress-upload")]
+    static async Task UploadTrouble(Player player)
+    {
+        using var staff = new Operator(player);
+        await player.Start(new Desktop.LaunchOptions { Services = staff.Address }, Profiles.PastTheTutorials);
+        await player.Reaches(SceneNames.MainMenu);
+
+        staff.BreakStorage();
+        Economy.PlayerProfile.Instance.AddSoftCurrency(1);
+        Economy.PlayerProfile.Instance.SaveJson();
+        await player.Sees(Str.PROFILE_SAVE_FAILING, seconds: 120f);
+        await player.Shot("upload-failing", after: 0.8f);
+        await player.Tap(Str.COMMON_DIALOG_CONFIRM);
+
+        UI.Layers.CreatePopup<UI.InGame.CommonDialogPopup>(UI.Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")!
+            .Init(Strings.Get(Str.PROFILE_SAVE_REFUSED), null);
+        await player.Sees(Str.PROFILE_SAVE_REFUSED);
+        await player.Shot("upload-refused", after: 0.8f);
+        await player.Tap(Str.COMMON_DIALOG_CONFIRM);
+        staff.MendStorage();
+    }
+
     [Gallery("saved-progress")]
     static Story Show() => new Story(player => player.Start())
         .Restart(player => StoredProfile(player, "damaged", DamagedSavesJourney.Packed(DamagedSavesJourney.CutShort),
