@@ -214,6 +214,7 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
                 continue;
             float y = bar.CardY(k), half = ScoreAttackRewardUI.HEIGHT / 2, panel = m_rewardsPanel.Height / 2;
             card.Widget.Fill(new Insets(REWARD_LEFT, panel - y - half, 0, panel + y - half));
+            card.FitChest(bar.Step);
             card.SetRewardChest(rewards[k].ChestType, rewards[k].Amount, ChestScale(k, rewards.Count));
             card.SetScoreText(rewards[k].Score);
             card.ShowRung(!m_isPremium);

@@ -54,6 +54,12 @@ public sealed class ScoreAttackRewardUI : WidgetBehaviour
     /// <summary>How many chests: the number, then the sign ("3x").</summary>
     public static string AmountText(int amount) => amount.ToString(CultureInfo.InvariantCulture) + "x";
 
+    /// <summary>
+    /// Keeps the chest, and the count on its lower corner, no taller than a step of the ladder, so that both stay clear of the
+    /// chest below however many the track holds.
+    /// </summary>
+    public void FitChest(float step) => m_chest.Tall(step > 0 ? Math.Min(HEIGHT, step) : HEIGHT);
+
     public void SetSelected(bool selected) => m_flare.Active = selected;
 
     /// <summary>The line to the threshold, left out where the row stands over the premium track's scenery.</summary>
