@@ -22,18 +22,18 @@ static class CommittedLog
             return null;
         var log = new FileInfo(database + "-wal");
         if (!log.Exists)
-            return $"Its log is missing, though {index.Frames} pages had been committed to it.";
+            return "Its log is missing, though writes had been committed to it.";
 
         using var file = log.OpenRead();
         var header = new byte[LogHeaderBytes];
         if (file.ReadAtLeast(header, LogHeaderBytes, throwOnEndOfStream: false) < LogHeaderBytes)
-            return $"Its log has been cut short, though {index.Frames} pages had been committed to it.";
+            return "Its log has been cut short, though writes had been committed to it.";
         uint magic = BinaryPrimitives.ReadUInt32BigEndian(header);
         bool isBigEndian = (magic & 1) == 1;
         var (salt1, salt2) = (Word(header, 16, true), Word(header, 20, true));
         if (magic >> 1 != 0x377f0682 >> 1 || Word(header, 4, true) != Version
             || Checksum(header.AsSpan(0, 24), 0, 0, isBigEndian) != (Word(header, 24, true), Word(header, 28, true)))
-            return $"Its log's header cannot be read, though {index.Frames} pages had been committed to it.";
+            return "Its log's header cannot be read, though writes had been committed to it.";
 
         // A log started again since the index was written is one that SQLite had already copied whole.
         if ((salt1, salt2) != index.Salts)
@@ -41,7 +41,7 @@ static class CommittedLog
         int readable = ReadableFrames(file, (int)Word(header, 8, true), (salt1, salt2), isBigEndian,
             (Word(header, 24, true), Word(header, 28, true)), index.Frames);
         return readable < index.Frames
-            ? $"its log holds {readable} readable pages of the {index.Frames} that had been committed to it."
+            ? $"Its log has lost writes that had been committed to it: {readable} of {index.Frames} pages can be read."
             : null;
     }
 
