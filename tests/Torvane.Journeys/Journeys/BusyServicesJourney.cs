@@ -50,7 +50,6 @@ static class BusyServicesJourney
         Profiles.PastTheTutorials(PlayerProfile.Instance);
         await player.ReachesFirstScene();
         player.Expect(QYSdkMgr.getInstance().roleInfo.roleId is { Length: > 0 });
-        await player.Shot("home");
 
         staff.Halt();
         await player.Tap("Settings");

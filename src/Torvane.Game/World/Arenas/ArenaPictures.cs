@@ -58,9 +58,10 @@ public static class ArenaPictures
     public static bool AreKept => s_waiting.Count == 0 && s_developing.Count == 0;
 
     /// <summary>
-    /// Whether pictures asked for wait for the menu, on the way to a match or during one: none is taken until it is back.
+    /// Whether pictures asked for wait for the menu, on the way to a match, during one or on the login scene after a logout:
+    /// none is taken, nor one already drawn kept, until it is back.
     /// </summary>
-    public static bool AreHeldBack => s_waiting.Count > 0 && !MayPhotograph();
+    public static bool AreHeldBack => !AreKept && !MayPhotograph();
 
     /// <summary>Whether a sprite is one of the arena pictures asked for so far.</summary>
     public static bool IsPicture(Sprite sprite) => s_sittings.Any(sitting => sitting.Shows(sprite));
