@@ -75,11 +75,35 @@ public sealed partial class Player
     /// <returns>Whether it passed; if not, why has been printed.</returns>
     public static bool Play(RunPlan plan, bool isOwned = false)
     {
+        if (plan.InWindow)
+            HoldTheScreen();
         using var files = new DiskFileStore(plan.DataFolder);
         var player = new Player(plan, files);
         if (isOwned)
             new Thread(player.QuitWithOwner) { IsBackground = true, Name = "Owner" }.Start();
         return player.Play();
+    }
+
+    /// <summary>Kept open for as long as this process lives, whereupon the system lets go of its lock.</summary>
+    static FileStream? s_screenHold;
+
+    /// <summary>
+    /// Holds the virtual screen that the developer tool drew up, if any, until this process ends: it ends only once every run
+    /// drawing on it has gone, so that a run whose owner died can still end itself and remove its folder. A shared lock, as
+    /// read-only access takes, since many runs draw on one screen.
+    /// </summary>
+    static void HoldTheScreen()
+    {
+        if (Environment.GetEnvironmentVariable(RunPlan.ScreenHoldVariable) is not { Length: > 0 } hold)
+            return;
+        try
+        {
+            s_screenHold = new FileStream(hold, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        }
+        catch (IOException)
+        {
+            // The screen is ending, or gone, and this run with it.
+        }
     }
 
     /// <summary>
@@ -107,6 +131,9 @@ public sealed partial class Player
         {
             try
             {
+                // The game's data first, the folder's hold last: a folder left half removed is still found by the next run.
+                if (Directory.Exists(m_plan.DataFolder))
+                    Directory.Delete(m_plan.DataFolder, recursive: true);
                 Directory.Delete(m_plan.Folder, recursive: true);
             }
             catch (IOException)

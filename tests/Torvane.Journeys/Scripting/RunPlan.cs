@@ -17,6 +17,12 @@ public sealed record RunPlan(int Script, int Run, string Folder)
     /// </summary>
     public const string OwnedOption = "--owned";
 
+    /// <summary>
+    /// Names a file of the virtual screen that a run in a window holds a shared lock on while it lives: the screen waits for
+    /// every hold to go before it ends.
+    /// </summary>
+    public const string ScreenHoldVariable = "TORVANE_SCREEN_HOLD";
+
     /// <summary>Read by code made at build time: a launch that is measured from its process's start reads it first.</summary>
     public static RunPlan FromJson(string json) => JsonSerializer.Deserialize(json, RunPlanJson.Default.RunPlan)!;
 

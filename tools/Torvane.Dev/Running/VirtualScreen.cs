@@ -1,11 +1,14 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using Torvane.Journeys;
 
 namespace Torvane.Dev;
 
 /// <summary>An X server with no monitor, which the processes started meanwhile draw on.</summary>
 sealed class VirtualScreen : IDisposable
 {
+    const string HoldFile = "drawing";
+
     readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("torvane-screen-");
     readonly Process m_server;
 
@@ -14,10 +17,16 @@ sealed class VirtualScreen : IDisposable
         (Width, Height) = (width, height);
         // Through a shell that asks the server to end, and removes its folder, once this process's end of the shell's input
         // closes: at Dispose, or when this process dies, however it dies. An interrupt from the terminal reaches the shell too,
-        // which waits for that close all the same.
+        // which waits for that close all the same. The server ends only once the runs drawing on it have let go of their hold,
+        // as they do once they have ended themselves: a game whose screen went first would die before removing its folder.
+        string hold = Path.Combine(m_folder.FullName, HoldFile);
+        File.Create(hold).Dispose();
+        Environment.SetEnvironmentVariable(RunPlan.ScreenHoldVariable, hold);
         string[] arguments =
         [
-            "-c", "trap '' INT HUP; Xvfb \"$@\" & read -r line; kill $!; wait $!; rm -rf \"$0\"", m_folder.FullName,
+            "-c", $"trap '' INT HUP; Xvfb \"$@\" & read -r line; flock -x \"$0/{HoldFile}\" true; kill $!; wait $!; "
+                + "rm -rf \"$0\"",
+            m_folder.FullName,
             "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", m_folder.FullName,
             "-nolisten", "tcp", "-noreset",
         ];
