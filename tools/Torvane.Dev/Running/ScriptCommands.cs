@@ -6,13 +6,13 @@ namespace Torvane.Dev;
 /// <summary>The commands that play scripts.</summary>
 static class ScriptCommands
 {
-    const int NarrowestWidth = 486;
+    const int NarrowestWidth = 486, DefaultWidth = 608;
 
     static readonly Argument<string> s_filter = new("FILTER") { Description = "Part of a name.", DefaultValueFactory = _ => "" };
     static readonly Option<string> s_language =
         new("--language") { Description = "Such as zh.", DefaultValueFactory = _ => "en" };
     static readonly Option<int> s_width =
-        new("--width") { Description = "From 486 to 810 pixels.", DefaultValueFactory = _ => 608 };
+        new("--width") { Description = "From 486 to 810 pixels.", DefaultValueFactory = _ => DefaultWidth };
     static readonly Option<bool> s_verbose = new("--verbose") { Description = "Print the game's whole log." };
 
     public static Command Journey()
@@ -27,13 +27,37 @@ static class ScriptCommands
         // ./test reads the journeys from this list, one a line.
         string description = string.Join('\n', ["Play journeys, and say where they stuck. The journeys are:", .. journeys]);
         var command = new Command("journey", description) { names, window, shots, s_language, s_width, s_verbose };
-        command.SetAction((line, stop) =>
+        command.SetAction(async (line, stop) =>
         {
             string[] chosen = line.GetValue(names) ?? [];
             var scripts = Script.Marked<JourneyAttribute>().Where(script => chosen is [] || chosen.Contains(script.Name));
-            return Play([.. scripts], line, line.GetValue(window), line.GetValue(shots), stop);
+            string[] failed = await Play([.. scripts], line, line.GetValue(window), line.GetValue(shots), stop);
+            if (failed is not [])
+            {
+                string again = Again(failed, line, line.GetValue(window), line.GetValue(shots));
+                Console.WriteLine($"To play those that failed again: {again}");
+            }
+            return failed is [] ? 0 : 1;
         });
         return command;
+    }
+
+    /// <summary>The command that plays these journeys again, as this one was asked to.</summary>
+    static string Again(string[] journeys, ParseResult line, bool inWindow, string? shots)
+    {
+        string language = line.GetRequiredValue(s_language);
+        int width = line.GetValue(s_width);
+        string[] words =
+        [
+            .. Environment.GetEnvironmentVariable("CONFIGURATION") is { Length: > 0 } configuration
+                ? [$"CONFIGURATION={configuration}"]
+                : Array.Empty<string>(),
+            "./dev", "journey", .. journeys,
+            .. shots is not null ? ["--shots", $"'{shots}'"] : inWindow ? ["--window"] : Array.Empty<string>(),
+            .. language != "en" ? ["--language", language] : Array.Empty<string>(),
+            .. width != DefaultWidth ? ["--width", $"{width}"] : Array.Empty<string>(),
+        ];
+        return string.Join(' ', words);
     }
 
     public static Command Gallery()
@@ -42,8 +66,9 @@ static class ScriptCommands
 
         var command =
             new Command("gallery", "Take pictures of screens and models.") { folder, s_filter, s_language, s_width, s_verbose };
-        command.SetAction((line, stop) => Play(
-            Script.Marked<GalleryAttribute>(line.GetRequiredValue(s_filter)), line, inWindow: true, line.GetValue(folder), stop));
+        command.SetAction(async (line, stop) => await Play(
+            Script.Marked<GalleryAttribute>(line.GetRequiredValue(s_filter)), line, inWindow: true, line.GetValue(folder), stop)
+            is [] ? 0 : 1);
         return command;
     }
 
@@ -70,7 +95,7 @@ static class ScriptCommands
         command.SetAction(async (line, stop) =>
         {
             string filter = line.GetRequiredValue(s_filter);
-            bool passed = await ScriptRunner.Play(Script.Marked<ContentCheckAttribute>(filter), plan => plan, stop);
+            bool passed = await ScriptRunner.Play(Script.Marked<ContentCheckAttribute>(filter), plan => plan, stop) is [];
             foreach (string language in line.GetValue(layoutLanguage) is { } only ? [only] : TextAudit.LaidOut)
             {
                 Console.WriteLine($"The gallery in the narrowest window, in {language}:");
@@ -83,7 +108,7 @@ static class ScriptCommands
                         ChecksTexts = true,
                         ChecksTypeSize = line.GetValue(leastSize),
                     },
-                    stop);
+                    stop) is [];
             }
             return passed ? 0 : 1;
         });
@@ -99,7 +124,7 @@ static class ScriptCommands
             using var screen = VirtualScreen.UnlessThereIsADisplay();
             string filter = line.GetRequiredValue(s_filter);
             bool windowOnly = line.GetValue(window);
-            bool passed = await ScriptRunner.Play(
+            string[] failed = await ScriptRunner.Play(
                 Script.Marked<BenchmarkAttribute>(filter)
                     .Where(script => script.Mark is BenchmarkAttribute { OnlyByName: false } || script.Name == filter)
                     .Where(script => !windowOnly || script.Mark is BenchmarkAttribute { NeedsWindow: true }),
@@ -108,7 +133,7 @@ static class ScriptCommands
                     : plan with { Width = 540, Height = 960 },
                 stop,
                 atOnce: 1);
-            return passed ? 0 : 1;
+            return failed is [] ? 0 : 1;
         });
         return command;
     }
@@ -123,7 +148,8 @@ static class ScriptCommands
         return command;
     }
 
-    static async Task<int> Play(Script[] scripts, ParseResult line, bool inWindow, string? shots, CancellationToken stop)
+    /// <returns>The names of those that failed.</returns>
+    static async Task<string[]> Play(Script[] scripts, ParseResult line, bool inWindow, string? shots, CancellationToken stop)
     {
         inWindow |= shots is not null;
         string[] shotFolders = shots is null
@@ -133,7 +159,7 @@ static class ScriptCommands
             File.Delete(stale);
 
         using var screen = inWindow ? VirtualScreen.UnlessThereIsADisplay() : null;
-        bool passed = await ScriptRunner.Play(scripts, plan => plan with
+        string[] failed = await ScriptRunner.Play(scripts, plan => plan with
         {
             InWindow = inWindow,
             ShotFolder = shots,
@@ -145,6 +171,6 @@ static class ScriptCommands
 
         foreach (string folder in shotFolders)
             ContactSheets.Write(folder);
-        return passed ? 0 : 1;
+        return failed;
     }
 }

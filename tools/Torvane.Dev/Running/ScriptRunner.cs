@@ -8,11 +8,12 @@ static class ScriptRunner
 {
     /// <param name="configure">Fills in how the scripts are to be played.</param>
     /// <param name="stop">Ends the runs under way, and plays no more: they are stopped, and leave nothing behind.</param>
-    /// <returns>Whether all of them passed.</returns>
-    public static async Task<bool> Play(
+    /// <returns>The names of those that failed, in their order.</returns>
+    public static async Task<string[]> Play(
         IEnumerable<Script> scripts, Func<RunPlan, RunPlan> configure, CancellationToken stop, int? atOnce = null)
     {
-        int passed = 0, failed = 0;
+        int passed = 0;
+        var failed = new List<Script>();
         var options = new ParallelOptions
         {
             MaxDegreeOfParallelism = atOnce ?? Math.Max(Environment.ProcessorCount / 2, 1),
@@ -24,11 +25,17 @@ static class ScriptRunner
             var (success, output) = await Play(script, configure, stop);
             Console.WriteLine($"{(success ? "ok    " : "FAILED")} {script.Name} ({watch.Elapsed.TotalSeconds:F1} s, "
                 + $"the machine's load {load} at the start, {Load()} at the end)\n{output}".TrimEnd());
-            Interlocked.Increment(ref success ? ref passed : ref failed);
+            if (success)
+                Interlocked.Increment(ref passed);
+            else
+            {
+                lock (failed)
+                    failed.Add(script);
+            }
         });
 
-        Console.WriteLine($"{passed} passed, {failed} failed");
-        return failed == 0;
+        Console.WriteLine($"{passed} passed, {failed.Count} failed");
+        return [.. Script.All.Where(failed.Contains).Select(script => script.Name)];
     }
 
     static async Task<(bool Success, string Output)> Play(Script script, Func<RunPlan, RunPlan> configure, CancellationToken stop)
