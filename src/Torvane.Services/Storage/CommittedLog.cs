@@ -24,7 +24,7 @@ static class CommittedLog
         if (!log.Exists)
             return "Its log is missing, though writes had been committed to it.";
 
-        using var file = log.OpenRead();
+        using var file = Open(log.FullName);
         var header = new byte[LogHeaderBytes];
         if (file.ReadAtLeast(header, LogHeaderBytes, throwOnEndOfStream: false) < LogHeaderBytes)
             return "Its log has been cut short, though writes had been committed to it.";
@@ -76,7 +76,7 @@ static class CommittedLog
         var header = new byte[IndexHeaderBytes];
         try
         {
-            using var file = File.OpenRead(path);
+            using var file = Open(path);
             if (file.ReadAtLeast(header, IndexHeaderBytes, throwOnEndOfStream: false) < IndexHeaderBytes)
                 return null;
         }
@@ -92,6 +92,10 @@ static class CommittedLog
             return null;
         return ((Word(header, 32, true), Word(header, 36, true)), Word(header, 16, isBigEndian));
     }
+
+    /// <summary>Opened as SQLite opens its files, so that no other holder of them stands in the way.</summary>
+    static FileStream Open(string path) =>
+        new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
 
     static uint Word(ReadOnlySpan<byte> bytes, int at, bool isBigEndian) => isBigEndian
         ? BinaryPrimitives.ReadUInt32BigEndian(bytes[at..])
