@@ -1,4 +1,5 @@
 using Quillary;
+using Torvane.Engine.Tests;
 
 namespace Torvane.Tests;
 
@@ -41,6 +42,37 @@ public sealed class LoginTests : PartnerTest
         Assert.Single(RequestsTo("/game/url"));
         Assert.Equal((5, "http://other.test"), (Sdk.mAnalyticsServerTime, QYConstanst.GAMEBASEURL));
         Assert.Contains("SDK_Login", SdkCalls);
+    }
+
+    /// <summary>
+    /// Services that are slow to answer leave no bare login scene: once the answers are late the player is told that the game
+    /// is trying to reach them, and the notice goes with the answers.
+    /// </summary>
+    [Fact]
+    public void LateAnswersAreToldUntilTheyCome()
+    {
+        using var answered = new ManualResetEventSlim();
+        FakeReply? Late(object reply)
+        {
+            answered.Wait(TimeSpan.FromSeconds(30));
+            return Reply(reply);
+        }
+        Server["/getTime"] = _ => Late(new { time = 5 });
+        Server["/game/url"] = _ => Late(new { age = 16 });
+        OpenLoginScene();
+        Assert.Empty(Scenes.FindAll<ServicesWaitDialog>());
+
+        Host.Run(3);
+        var told = Assert.Single(Scenes.FindAll<ServicesWaitDialog>()).Node.GetAllInChildren<Label>()
+            .Select(label => label.Text).ToList();
+        Assert.Contains(Strings.Get(Str.INTERNET_CONNECTION_TITLE), told);
+        Assert.Contains(Strings.Get(Str.SERVICES_BUSY_TRYING), told);
+        Assert.DoesNotContain("setListener", SdkCalls);
+
+        answered.Set();
+        Host.Run(1);
+        Assert.Empty(Scenes.FindAll<ServicesWaitDialog>());
+        Assert.Contains("setListener", SdkCalls);
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public sealed partial class QYSdkMgr
             channelld = channel,
         });
         Analytics.TrackEvent("game_server_login_begin");
-        PostLogin(QYConstanst.GAMEBASEURL + QYConstanst.GameLoginURL + Uri.EscapeDataString(openId), body);
+        PostLogin(QYConstanst.GAMEBASEURL + QYConstanst.GameLoginURL + Uri.EscapeDataString(openId), body).Forget();
     }
 
     public override void logoutCb(string message)
@@ -136,8 +136,12 @@ public sealed partial class QYSdkMgr
         isLogining = false;
     }
 
-    void PostLogin(string url, string body) =>
-        QYHttpUtil.GetInstance().Post(url, body, (_, text) => FinishLogin(QYReply.TryParse(text), url, body));
+    async Task PostLogin(string url, string body)
+    {
+        var answer = new TaskCompletionSource<string>();
+        QYHttpUtil.GetInstance().Post(url, body, (_, text) => answer.SetResult(text));
+        FinishLogin(QYReply.TryParse(await TellIfLate(answer.Task)), url, body);
+    }
 
     void FinishLogin(QYReply? reply, string url, string body)
     {
@@ -178,7 +182,7 @@ public sealed partial class QYSdkMgr
     {
         Log.Info("The services turned the login away for now; trying again later.");
         if (await WaitToTryAgain(ServicesWaitDialog.Reason.Busy))
-            PostLogin(url, body);
+            await PostLogin(url, body);
         else
             isLogining = false;
     }

@@ -77,7 +77,7 @@ public sealed partial class QYSdkMgr
             text = fetched;
         else
         {
-            var result = await QYHttpUtil.GetInstance().GetAsync(InitDocumentUrl, QYHttpUtil.LoopArgs.StartUp);
+            var result = await TellIfLate(QYHttpUtil.GetInstance().GetAsync(InitDocumentUrl, QYHttpUtil.LoopArgs.StartUp));
             if (result.IsTransportFailure)
             {
                 // Nothing answered: the player is told so, and the list is asked for again until the services are back.

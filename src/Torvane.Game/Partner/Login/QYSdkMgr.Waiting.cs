@@ -7,8 +7,29 @@ public sealed partial class QYSdkMgr
     /// <summary>Seconds before each new try while the login scene waits for the services; the last one repeats.</summary>
     static readonly int[] s_waits = [5, 10, 15];
 
+    /// <summary>Milliseconds that a request of the login scene may go unanswered before the player is told of it.</summary>
+    const int LateMilliseconds = 3000;
+
     ServicesWaitDialog? m_waitDialog;
     int m_waitedTries;
+
+    /// <summary>
+    /// The answer to a request of the login scene. Services that are slow to answer, or that never do, would leave the player
+    /// before a scene with nothing on it until the request gives up; once it is late, the dialog says that the game is trying
+    /// to reach them, and it stays until the answer lets the login go on, or the wait for the next try takes it over.
+    /// </summary>
+    public async Task<T> TellIfLate<T>(Task<T> request)
+    {
+        var scene = Scenes.Active;
+        if (await Task.WhenAny(request, Clock.Delay(LateMilliseconds)) != request && Scenes.Active == scene
+            && scene.Name == SceneNames.Login)
+        {
+            m_waitDialog = m_waitDialog.IfAlive() ?? QYCustomUIManager.Show<ServicesWaitDialog>(ServicesWaitDialog.TemplatePath);
+            m_waitDialog?.Explain(ServicesWaitDialog.Reason.Unreachable);
+            m_waitDialog?.ShowTrying();
+        }
+        return await request;
+    }
 
     /// <summary>
     /// Tells the player why the login scene waits, and counts down to the next try on the dialog, which stays up through the

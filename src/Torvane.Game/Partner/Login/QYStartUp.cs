@@ -49,14 +49,14 @@ public sealed partial class QYStartUp : Behaviour
         bool isPlainStart = !sdk.NeedReLogin && !sdk.mIsChangeAccount;
         var time = Ask(PartnerHost.Settings.StartUpHost + QYConstanst.GameGetServerTime);
         var document = isPlainStart ? Ask(QYSdkMgr.InitDocumentUrl) : null;
-        OnServerTime(await time);
+        OnServerTime(await sdk.TellIfLate(time));
         if (document is null)
             return;
 
         // With nothing answering, the player is told so, and the document is asked for again until the services are back.
-        var text = await document;
+        var text = await sdk.TellIfLate(document);
         while (text is null && Node.IsAlive() && await sdk.WaitToTryAgain(ServicesWaitDialog.Reason.Unreachable))
-            text = await Ask(QYSdkMgr.InitDocumentUrl);
+            text = await sdk.TellIfLate(Ask(QYSdkMgr.InitDocumentUrl));
         if (text is null || !Node.IsAlive())
             return;
         sdk.EndWaiting();
