@@ -96,6 +96,31 @@ public sealed class OperatorFileTests : ServicesTest
             await Beat(login) is var beat ? $"{beat["hasUnreadMail"]} {beat["hasUnreadNotice"]}" : "";
     }
 
+    /// <summary>
+    /// Mail and notices that cannot be read from the start, with no version before to keep, leave their flags out of the
+    /// heartbeat, which the game then keeps as they were; the orders and rewards that wait still go out in it.
+    /// </summary>
+    [Fact]
+    public async Task UnreadableMailAndNoticesKeepNoOrderOrRewardFromTheHeartbeat()
+    {
+        Edit("mail.json", "[{ broken");
+        Edit("notices.json", "");
+        Edit("gift-codes.json", """[{"code":"RANGE","reward":{"hard_currency":5}}]""");
+        var alice = await LogIn("alice");
+        var id = $"{(await Send(alice, "/game_online/item/cdKey/@?CDKey=RANGE")).Data["rewardId"]}";
+
+        var beat = Assert.IsType<JsonObject>(await Beat(alice));
+        Assert.Equal(id, $"{Assert.Single(Items(beat["rewardSendList"]))?["rewardId"]}");
+        Assert.Empty(Items(beat["orderSendList"]));
+        Assert.False(beat.ContainsKey("hasUnreadMail") || beat.ContainsKey("hasUnreadNotice"));
+        Assert.Collection(Errors, error => Assert.Contains("mail.json", error), error => Assert.Contains("notices.json", error));
+        Errors.Clear();
+
+        Edit("mail.json", "[]");
+        Assert.False((bool?)(await Beat(alice))["hasUnreadMail"]);
+        Errors.Clear();
+    }
+
     static JsonArray Items(JsonNode? list) => Assert.IsType<JsonArray>(list);
 
     async Task<JsonObject> Config() =>

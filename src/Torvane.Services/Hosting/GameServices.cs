@@ -88,7 +88,7 @@ public sealed class GameServices : IDisposable, IAsyncDisposable
         [
             new StartUp(files, configuration, options.Clock),
             accounts,
-            new Heartbeat(inbox, orders, deliveries, options.Clock),
+            new Heartbeat(inbox, orders, deliveries, options.Clock, options.LogError),
             new Profiles(database),
             new Rankings(database, options.Clock),
             orders,
