@@ -31,6 +31,6 @@ public sealed class CommonDialogPopup : WidgetBehaviour
 
     [Template("UI/QL/CommonDialogPopup")]
     Widget Layout() => Kit.Dialog(Str.COMMON_DIALOG_TITLE, onClose: null,
-        Kit.Label(out m_text, TextStyle.Body.Sized(44)).AtLeast(height: 180),
+        Kit.Message(out m_text),
         Kit.Button(Str.COMMON_DIALOG_CONFIRM, ButtonStyle.Confirm, YesButton));
 }
