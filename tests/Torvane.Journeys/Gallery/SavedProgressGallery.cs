@@ -4,8 +4,8 @@ namespace Torvane.Journeys;
 static class SavedProgressGallery
 {
     /// <summary>
-    /// The services stay up but fail every upload, until the player is told on the home screen; a refusal is told in the same
-    /// notice, in its own words.
+    /// The services stay up but fail every upload, until the player is told on the home screen; a refusal, and progress that
+    /// this computer could not keep either, are told in the same notice, in their own words.
     /// </summary>
     [Gallery("saved-progress-upload")]
     static async Task UploadTrouble(Player player)
@@ -21,11 +21,14 @@ static class SavedProgressGallery
         await player.Shot("upload-failing", after: 0.8f);
         await player.Tap(Str.COMMON_DIALOG_CONFIRM);
 
-        UI.Layers.CreatePopup<UI.InGame.CommonDialogPopup>(UI.Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")!
-            .Init(Strings.Get(Str.PROFILE_SAVE_REFUSED), null);
-        await player.Sees(Str.PROFILE_SAVE_REFUSED);
-        await player.Shot("upload-refused", after: 0.8f);
-        await player.Tap(Str.COMMON_DIALOG_CONFIRM);
+        foreach (var (notice, shot) in new[] { (Str.PROFILE_SAVE_REFUSED, "refused"), (Str.PROFILE_SAVE_NOT_KEPT, "not-kept") })
+        {
+            UI.Layers.CreatePopup<UI.InGame.CommonDialogPopup>(UI.Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")!
+                .Init(Strings.Get(notice), null);
+            await player.Sees(notice);
+            await player.Shot(shot, after: 0.8f);
+            await player.Tap(Str.COMMON_DIALOG_CONFIRM);
+        }
         staff.MendStorage();
     }
 
