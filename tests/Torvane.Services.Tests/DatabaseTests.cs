@@ -41,21 +41,33 @@ public sealed class DatabaseTests : IDisposable
     }
 
     /// <summary>The services must not start over a player's progress that they cannot read, nor write to it.</summary>
+    /// <remarks>
+    /// A letter turned over in a key leaves every page well formed, and its row no longer matches its index: the code that it
+    /// spent would be spent no more, and the reward that it handed out would be listed under another id.
+    /// </remarks>
     [Theory]
     [InlineData("garbled")]
     [InlineData("cut to half")]
+    [InlineData("a letter of a key turned")]
     public async Task ADamagedDatabaseIsRefusedAndLeftAsItWas(string damage)
     {
+        const string Key = "SPENT-CODE-0001";
         using (var database = new Database(m_folder))
         {
             await Task.WhenAll(Enumerable.Range(0, 200).Select(i =>
                 database.WriteAsync($"INSERT INTO profiles VALUES ({i}, {new string('p', 4000)}, 0)")));
+            await database.WriteAsync($"INSERT INTO receipts VALUES (1, 'GiftCodeUsed', {Key})");
         }
         var file = Path.Combine(m_folder, "services.db");
         var bytes = File.ReadAllBytes(file);
-        byte[] damaged = damage == "garbled"
-            ? [.. bytes.Select((value, i) => i % 3 == 0 ? (byte)(value ^ 0x5A) : value)]
-            : bytes[..(bytes.Length / 2)];
+        byte[] damaged = damage switch
+        {
+            "garbled" => [.. bytes.Select((value, i) => i % 3 == 0 ? (byte)(value ^ 0x5A) : value)],
+            "cut to half" => bytes[..(bytes.Length / 2)],
+            _ => [.. bytes],
+        };
+        if (damage == "a letter of a key turned")
+            damaged[bytes.AsSpan().IndexOf(System.Text.Encoding.ASCII.GetBytes(Key)) + Key.Length - 1] = (byte)'2';
         File.WriteAllBytes(file, damaged);
 
         var refusal = Assert.Throws<DamagedDatabaseException>(() => new Database(m_folder));
