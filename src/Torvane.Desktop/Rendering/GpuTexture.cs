@@ -33,11 +33,17 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
     public uint Id { get; } =
         gpu.NewTexture(original.Width, original.Height, format: original.Format, blank: !original.KeepsPixels);
 
-    public void Bind(TextureSlot slot, Texture texture, bool repeats = false)
+    /// <param name="forReading">
+    /// To read its pixels out rather than draw with it: it takes no smaller levels, which a picture read and let go of never
+    /// needs, and which a software driver takes tens of milliseconds to make.
+    /// </param>
+    public void Bind(TextureSlot slot, Texture texture, bool repeats = false, bool forReading = false)
     {
         gpu.Bind(slot, Id);
         if (m_version != texture.Version)
             Upload(texture);
+        if (forReading)
+            return;
         if (!m_hasMipmaps && slot != TextureSlot.Glyphs)
             MakeMipmaps();
         if (m_repeats == repeats)

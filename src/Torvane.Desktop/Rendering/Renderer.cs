@@ -177,7 +177,7 @@ sealed class Renderer : IRenderDevice
 
     void ReadOut(GpuTexture texture, RenderTarget target, Span<byte> pixels)
     {
-        texture.Bind(TextureSlot.Picture, target);
+        texture.Bind(TextureSlot.Picture, target, forReading: true);
         m_post.Attach(texture);
         Gl.ReadPixels(0, 0, (uint)target.Width, (uint)target.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
