@@ -50,12 +50,12 @@ public sealed class EventPremiumScenery : WidgetBehaviour
     protected override void OnShown()
     {
         s_shown++;
-        bool drawn = PremiumTLEPreview.Instance is not null && RenderTextures.s_tleRT is not null;
-        m_premiumBackground3D.Widget.Active = drawn;
-        if (!drawn)
+        var preview = RenderTextures.s_tleRT is null ? null : MenuStages.Premium();
+        m_premiumBackground3D.Widget.Active = preview is not null;
+        if (preview is null)
             return;
         m_premiumBackground3D.Sprite = Sprite.FromTexture(RenderTextures.s_tleRT!);
-        PremiumTLEPreview.Instance!.SetRenderTexture(RenderTextures.s_tleRT);
+        preview.SetRenderTexture(RenderTextures.s_tleRT);
     }
 
     protected override void OnUpdate()
