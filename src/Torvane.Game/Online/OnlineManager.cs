@@ -89,6 +89,7 @@ public sealed partial class OnlineManager : Singleton<OnlineManager>
         m_state = State.getLedrithProfile;
         CancelSteps();
         CorvaleManager.Init();
+        UI.PlayTab.HomeAhead.Prepare();
         QYSdkMgr.getInstance().OnLogoutEvent += OnLogout;
         ShopInterface.RefreshOnlineData("");
     }

@@ -4,7 +4,8 @@ namespace Torvane.World;
 
 /// <summary>
 /// The catalogue's pictures of weapons, photographed from their models when they are first asked for, and kept in the data
-/// folder so that a later start only reads them.
+/// folder so that a later start only reads them. A screen that comes up with one on it develops it ahead instead, so that no
+/// frame of its own holds a photograph.
 /// </summary>
 static class RifleIcons
 {
@@ -23,31 +24,77 @@ static class RifleIcons
         ShadowStrength = 0,
     };
 
+    /// <summary>The pictures that the resource has handed out, and those developed ahead that it has yet to.</summary>
+    static readonly HashSet<string> s_made = [];
+    static readonly Dictionary<string, Texture> s_developed = [];
+    static readonly Dictionary<string, Task> s_developing = [];
+
+    static RifleIcons() => ProcessState.OnReset(() =>
+    {
+        s_made.Clear();
+        s_developed.Clear();
+        s_developing.Clear();
+    });
+
     static IEnumerable<string> Names => Rifles.WeaponIds.SelectMany(id => (string[])[id, id + FullSuffix]);
 
     /// <summary>Across the diagonal of a square for a card; the full picture is level and wide.</summary>
     [Resource("icons/weapons/*", Names = nameof(Names))]
     static Texture Icon(string name)
     {
-        bool isFull = name.EndsWith(FullSuffix, StringComparison.Ordinal);
-        var film = isFull ? new RenderTarget(1024, 352, name) : new RenderTarget(384, 384, name);
-        if (Graphics.Device == null)
-            return film;
+        s_made.Add(name);
+        if (s_developed.Remove(name, out var developed))
+            return developed;
 
-        byte[] key = KeptPictures.Key(film.Width, film.Height, Distance, isFull);
-        var kept = new Texture(film.Width, film.Height, name);
-        if (KeptPictures.Read(KeptFolder + name, key) is { } packed && KeptPictures.TryUnpack(packed, kept))
+        var sitting = new Sitting(name);
+        if (Graphics.Device == null)
+            return sitting.Film;
+        if (sitting.ReadKept() is { } kept)
             return DrawnOnly(kept);
 
-        var rifle = Rifles.Assemble(isFull ? name[..^FullSuffix.Length] : name);
-        rifle.LocalRotation = Quaternion.FromEuler(0, 0, isFull ? 0 : -40) * Quaternion.FromEuler(0, isFull ? -82 : -68, 0);
-        var picture = Photograph(rifle, film);
-        Outline(picture, width: isFull ? 3 : 4);
-        if (KeptPictures.IsBlank(picture))
-            Log.Warning($"The picture of {name} came out empty, and is taken again at the next start.");
-        else
-            KeptPictures.Write(KeptFolder + name, key, KeptPictures.Pack(picture));
-        return DrawnOnly(picture);
+        sitting.Shoot(sitting.Assemble());
+        return DrawnOnly(sitting.Finish(sitting.Develop()));
+    }
+
+    /// <summary>
+    /// Makes the picture of that name, as <c>icons/weapons/</c> names it, without holding up a frame: the kept one is read on
+    /// another thread; one not kept yet has its model built in a frame after this one, drawn in the next and read in the one
+    /// after, and is outlined and packed on another thread. The sprite of that name is then the finished picture. Done at once
+    /// where the picture has been made already, or where nothing draws.
+    /// </summary>
+    public static Task Develop(string name)
+    {
+        if (Graphics.Device == null || s_made.Contains(name) || s_developed.ContainsKey(name))
+            return Task.CompletedTask;
+        if (!s_developing.TryGetValue(name, out var developing))
+            s_developing[name] = developing = DevelopInFrames(name);
+        return developing;
+    }
+
+    static async Task DevelopInFrames(string name)
+    {
+        try
+        {
+            var sitting = new Sitting(name);
+            var picture = await Task.Run(sitting.ReadKept);
+            if (picture is null)
+            {
+                await Clock.NextFrame();
+                var rifle = sitting.Assemble();
+                await Clock.NextFrame();
+                sitting.Shoot(rifle);
+                // Read a frame later, the picture is one that the driver has finished meanwhile.
+                await Clock.NextFrame();
+                var shot = sitting.Develop();
+                picture = await Task.Run(() => sitting.Finish(shot));
+            }
+            if (!s_made.Contains(name))
+                s_developed[name] = DrawnOnly(picture);
+        }
+        finally
+        {
+            s_developing.Remove(name);
+        }
     }
 
     /// <summary>
@@ -61,17 +108,71 @@ static class RifleIcons
         return drawn;
     }
 
-    static Texture Photograph(Node subject, RenderTarget film)
+    /// <summary>One picture: its film, the key that its kept copy carries, and the steps that make it.</summary>
+    sealed class Sitting
     {
-        var camera = new Camera { Enabled = false, Target = film, Clear = CameraClear.Color, Atmosphere = s_studio };
-        var studio = new Node("Studio", subject, new Node("Camera").Turned(0, 180, 0).With(camera)).Spawn();
-        Frame(camera, subject);
-        camera.RenderNow(subject);
-        studio.DestroyNow();
+        readonly string m_name;
+        readonly bool m_isFull;
+        readonly byte[] m_key;
 
-        var picture = film.ReadBack();
-        film.Release();
-        return picture;
+        public Sitting(string name)
+        {
+            m_name = name;
+            m_isFull = name.EndsWith(FullSuffix, StringComparison.Ordinal);
+            Film = m_isFull ? new RenderTarget(1024, 352, name) : new RenderTarget(384, 384, name);
+            m_key = KeptPictures.Key(Film.Width, Film.Height, Distance, m_isFull);
+        }
+
+        public RenderTarget Film { get; }
+
+        string File => KeptFolder + m_name;
+
+        /// <summary>The kept picture, if there is one with the same key. Any thread may read it.</summary>
+        public Texture? ReadKept()
+        {
+            var kept = new Texture(Film.Width, Film.Height, m_name);
+            return KeptPictures.Read(File, m_key) is { } packed && KeptPictures.TryUnpack(packed, kept) ? kept : null;
+        }
+
+        /// <summary>Builds the weapon's model, posed across a card, or level for the full picture.</summary>
+        public Node Assemble()
+        {
+            var rifle = Rifles.Assemble(m_isFull ? m_name[..^FullSuffix.Length] : m_name);
+            rifle.LocalRotation = Quaternion.FromEuler(0, 0, m_isFull ? 0 : -40)
+                * Quaternion.FromEuler(0, m_isFull ? -82 : -68, 0);
+            return rifle;
+        }
+
+        /// <summary>Draws the model on the film, and lets go of it.</summary>
+        public void Shoot(Node rifle)
+        {
+            var camera = new Camera { Enabled = false, Target = Film, Clear = CameraClear.Color, Atmosphere = s_studio };
+            var studio = new Node("Studio", rifle, new Node("Camera").Turned(0, 180, 0).With(camera)).Spawn();
+            Frame(camera, rifle);
+            camera.RenderNow(rifle);
+            studio.DestroyNow();
+        }
+
+        /// <summary>Reads the picture off the film, which the graphics card then lets go of.</summary>
+        public Texture Develop()
+        {
+            var shot = Film.ReadBack();
+            Film.Release();
+            return shot;
+        }
+
+        /// <summary>
+        /// Outlines a developed picture and keeps it in the data folder, unless it came out empty. Any thread may finish it.
+        /// </summary>
+        public Texture Finish(Texture picture)
+        {
+            Outline(picture, width: m_isFull ? 3 : 4);
+            if (KeptPictures.IsBlank(picture))
+                Log.Warning($"The picture of {m_name} came out empty, and is taken again at the next start.");
+            else
+                KeptPictures.Write(File, m_key, KeptPictures.Pack(picture));
+            return picture;
+        }
     }
 
     /// <summary>Centres the subject as the camera sees it, and zooms until it nearly fills the picture.</summary>

@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.World;
 
 namespace Torvane.UI.PlayTab;
 
@@ -18,11 +19,41 @@ public sealed class FirstPurchaseBonusButton : SideButton
         return button;
     }
 
+    /// <summary>Seconds that the weapon's picture takes to fade in, once it has been made.</summary>
+    const float ICON_FADE = 0.25f;
+
     protected override void OnStart()
     {
-        string weapon = DesignConfig.FIRST_PURCHASE_BONUS_WEAPON;
-        var caliber = Armory.Instance.GetCaliberTypeByWeaponId(weapon);
-        m_icon?.Sprite = MenuUtils.GetWeaponFullSprite(Armory.Instance.GetWeaponIconFull(caliber, weapon), Icons.Weapons);
         m_text.Say(Str.FIRST_PURCHASE_BONUS_BUTTON);
+        ShowWeapon().Forget();
+    }
+
+    /// <summary>The name of the picture of the weapon that the bonus gives.</summary>
+    public static string? WeaponPicture()
+    {
+        string weapon = DesignConfig.FIRST_PURCHASE_BONUS_WEAPON;
+        return Armory.Instance.GetWeaponIconFull(Armory.Instance.GetCaliberTypeByWeaponId(weapon), weapon);
+    }
+
+    /// <summary>
+    /// The weapon's picture, made ahead of the home screen or else in frames of its own rather than in its first ones. One that
+    /// is not ready yet fades in as it comes, while the column itself is still fading in, over a plate that shows nothing
+    /// meanwhile.
+    /// </summary>
+    async Task ShowWeapon()
+    {
+        if (m_icon is not { } icon)
+            return;
+        string? picture = WeaponPicture();
+        var developing = picture is null ? Task.CompletedTask : RifleIcons.Develop(picture);
+        if (!developing.IsCompleted)
+        {
+            icon.Alpha = 0;
+            await developing;
+            if (!IsLive)
+                return;
+            icon.FadeTo(1, ICON_FADE).For(this);
+        }
+        icon.Sprite = MenuUtils.GetWeaponFullSprite(picture, Icons.Weapons);
     }
 }
