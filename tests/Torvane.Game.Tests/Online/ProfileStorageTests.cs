@@ -345,6 +345,7 @@ public sealed class ProfileStorageTests : PartnerTest
     [InlineData("refused at a logout, then at the login")]
     public void ADocumentLeftBehindGoesNoFurtherThanTheCopyItWasBuiltOn(string case_)
     {
+        Layers.CreateCanvas().Spawn();
         StartUp();
         Server[Push] = _ => null;
         Change("avatar1");
@@ -388,6 +389,11 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.NotEqual("avatar1", StoredAvatar);
         Assert.False(IsKept(ProfileManager.UploadJournalFile));
         Assert.True(IsKept(ProfileManager.UploadJournalFile + Save.DamagedSuffix));
+
+        // Only a damaged file may have held progress that the stored copy lacks and nothing else can bring back.
+        Host.Step(2);
+        bool isDamaged = case_ is "cut short" or "holding a damaged document";
+        Assert.Equal(isDamaged ? Strings.Get(Str.PROFILE_LEFT_DAMAGED) : null, Told());
     }
 
     /// <summary>
@@ -545,10 +551,11 @@ public sealed class ProfileStorageTests : PartnerTest
         Host.Run(300);
         Assert.Equal("avatar1", StoredAvatar);
         Assert.False(Storage.HasUnsavedChanges);
-
-        string? Told() => Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>()
-            .Select(label => label.Text).FirstOrDefault(text => text.Length > 40);
     }
+
+    /// <summary>The notice of the dialog that is open, if any.</summary>
+    static string? Told() => Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>()
+        .Select(label => label.Text).FirstOrDefault(text => text.Length > 40);
 
     /// <summary>
     /// While the services answer no upload, the documents that they may hold are kept to a few, yet the game killed then

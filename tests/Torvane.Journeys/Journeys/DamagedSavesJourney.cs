@@ -29,6 +29,8 @@ static class DamagedSavesJourney
         .Restart(player => Settings(player, text => text[..(text.Length / 2)], putAside: true))
         .Restart(player => Settings(player, _ => "", putAside: false))
         .Restart(player => Settings(player, _ => """{ "sounds_music": 1 }""", putAside: true))
+        .Restart(player => LeftUnsent(player, "left-unsent-garbled", file => File.WriteAllBytes(file, [0x7b, 0xff, 0x00, 0x22])))
+        .Restart(player => LeftUnsent(player, "left-unsent-emptied", file => File.WriteAllText(file, "")))
         .Restart(player => Database(player, "database-garbled", Bytes(Garbled)))
         .Restart(player => Database(player, "database-cut-short", Bytes(CutShort)))
         .Restart(player => Database(player, "database-a-folder", AFolder))
@@ -132,6 +134,24 @@ static class DamagedSavesJourney
         if (putAside)
             player.Expect(File.ReadAllText(file + Save.DamagedSuffix), damage(text), "the damaged file, put aside");
         player.Expect(File.ReadAllText(file), text, "the settings file, mended");
+    }
+
+    /// <summary>
+    /// The document that a killed game left on its way to the services is damaged: the game goes on from the stored copy, says
+    /// so in the player's language, and keeps the damaged file aside.
+    /// </summary>
+    static async Task LeftUnsent(Player player, string shot, Action<string> damage)
+    {
+        string file = Path.Combine(player.DataFolder, ProfileManager.UploadJournalFile);
+        damage(file);
+
+        await player.Start();
+        await player.Sees(Str.PROFILE_LEFT_DAMAGED, seconds: 30f);
+        await player.Shot(shot);
+        ExpectProgress(player);
+        player.Expect(File.Exists(file + Save.DamagedSuffix), "the damaged file, put aside");
+        await player.Tap(Str.COMMON_DIALOG_CONFIRM);
+        File.Delete(file + Save.DamagedSuffix);
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ public sealed partial class ProfileManager
     /// <summary>The journal's write of the document that went up last; 0 when none was asked.</summary>
     long m_lastSentWrite;
 
+    /// <summary>A damaged file was put aside, and the player has not been told yet.</summary>
+    bool m_isJournalDamageUntold;
+
     sealed record Journal(string Account, string[] BuiltOn, string Document, KeyValuePair<string, string>[] Headers);
 
     /// <summary>Ends once what was asked of the journal's file so far is on the disk, or has failed.</summary>
@@ -179,7 +182,9 @@ public sealed partial class ProfileManager
         catch (Exception damage) when (damage is JsonException or IOException or InvalidCastException or ArgumentException
             or FormatException)
         {
+            // What it held may be the player's last moments, which the stored copy lacks: the player is told.
             PutJournalAside($"it is damaged: {damage.Message}", null);
+            m_isJournalDamageUntold = true;
             return null;
         }
     }

@@ -43,6 +43,14 @@ public sealed partial class ProfileManager
 
     void TellSaveTrouble()
     {
+        // Told once the menu stands, which a dialog opened while the game starts would not outlast.
+        if (m_isJournalDamageUntold && Scenes.Active.Name is not (SceneNames.Init or SceneNames.Loader) && !Scenes.IsBusy
+            && !Layers.IsPopupActive(Layers.Popup.IM_CommonDialog))
+        {
+            m_isJournalDamageUntold = false;
+            OnlinePopups.ShowDialog(Strings.Get(Str.PROFILE_LEFT_DAMAGED), static () => { });
+            return;
+        }
         if (m_untoldTrouble is not { } notice || Layers.IsPopupActive(Layers.Popup.IM_CommonDialog))
             return;
 
