@@ -63,6 +63,73 @@ public sealed class RemoteActionTests : MatchTest
     }
 
     /// <summary>
+    /// In a duel this copy flies the peer's bolt-action shot too: the peer's score counts once that shot has landed here, for
+    /// no more than it scored here and the luck of a hole that touches the next ring. A shot that never came scores nothing.
+    /// </summary>
+    public static TheoryData<float?, float, float> ShotsAndClaims => new()
+    {
+        { 9, 9, 9 },
+        { 9, 10, 10 },
+        { 4, 10, 0 },
+        { null, 10, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShotsAndClaims))]
+    public void APeersBoltActionScoreCountsForNoMoreThanItsShotScoredHere(float? landed, float claimed, float counted)
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        Until(() => (Match.state is GameState.FocusTarget or GameState.PreTurn) && !Match.IsPlayerTurn());
+        Match.GetOpponentAI()?.Wait(60);
+        Assert.True(ServerManager.CreateInstance());
+        int multiplier = Match.GetScoreMultiplier();
+        float before = Match.opponentScore;
+
+        Match.OnMessageReceivedThreadSafe(2, Score(Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY, claimed, multiplier, false));
+        Match.CheckScheduledMessages();
+        Assert.Equal(before, Match.opponentScore);
+
+        // What the flight of the second client's shot scores on this copy.
+        if (landed is { } points)
+            Match.AddScore(points, Turn.Opponent);
+        Assert.Equal(before + counted * multiplier, Match.opponentScore);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
+    /// <summary>
+    /// A tie-breaker goes to the nearer shot, so a peer's distance counts for no nearer than a hair's breadth inside where its
+    /// shot landed here: a nearer one counts for where the shot landed.
+    /// </summary>
+    public static TheoryData<float, float, float> TieBreakerClaims => new()
+    {
+        { 5, 0, 5 },
+        { 5, 4.99f, 4.99f },
+        { 5, 6, 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(TieBreakerClaims))]
+    public void APeersTieBreakerDistanceIsNoNearerThanItsShotLandedHere(float landed, float claimed, float counted)
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        Match.EndRoundCheat(ActorType.None, sendMessage: false);
+        Until(() => Match.IsRound(RoundType.TieBreaker) && Match.state == GameState.PreTurn && !Match.IsPlayerTurn(), 120);
+        Match.GetOpponentAI()?.Wait(60);
+        Assert.True(ServerManager.CreateInstance());
+
+        // The wire carries inches.
+        float toWire = Formatting.IsUsingMetricSystem() ? 1 / 2.54f : 1;
+        int stamp = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY;
+        Match.OnMessageReceivedThreadSafe(2, Score(stamp, claimed * toWire, 1, miss: false));
+        Match.CheckScheduledMessages();
+        Assert.Equal(0, Match.opponentScore);
+
+        Match.AddScore(landed, Turn.Opponent);
+        Assert.Equal(counted, Match.opponentScore, 0.001f);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
+    /// <summary>
     /// A card-game turn is one shot: a second card or a second miss from the same peer would let it steer its total to 21.
     /// </summary>
     public static TheoryData<float[], bool[], float> CardGameTurns => new()

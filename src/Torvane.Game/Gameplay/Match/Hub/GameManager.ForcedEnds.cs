@@ -101,6 +101,7 @@ public sealed partial class GameManager
         if (!IsRoundSettled)
         {
             setScores();
+            NoteTotalsSet();
             currentRoundContainer.PrepareCurrentTurnCleanup();
             StopPressureLoop();
             await SetGameState(GameState.EndRound);

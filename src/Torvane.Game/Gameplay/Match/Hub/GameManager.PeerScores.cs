@@ -15,6 +15,10 @@ namespace Torvane.Managers.Gameplay;
 // destroyed: a peer's points there count only once its hits have earned them here. The points of a hit are sent before the
 // hit itself, so a score that is ahead of the hits waits for them, no more than one hit's worth, and is dropped with its turn
 // when they never come. So a peer scores no more than its shots' damage destroyed, once for each target.
+// In a bolt-action or tie-breaker turn of a duel this copy flies the peer's shot too, from where and in what direction the
+// peer fired it, so the peer's score counts only once that shot has landed here. A bolt-action score counts for no more than
+// the shot scored here and the luck of a hole that touches the next ring, or not at all; a tie-breaker's distance for no
+// nearer than a hair's breadth inside where the shot landed here, or else for where it landed.
 public sealed partial class GameManager
 {
     /// <summary>A bolt-action shot may earn one more point than its ring, by luck.</summary>
@@ -51,8 +55,16 @@ public sealed partial class GameManager
     const float EARNED_SLACK = 0.001f;
 
     /// <param name="Held">Scores that wait for the hits that earn them, oldest first.</param>
+    /// <param name="Landed">In a turn-based round, the scores of the side's shots as they landed here, oldest first.</param>
     record struct PeerTurn(
-        Round? Round, int Turn, float Gained, float Lost, float Earned, int Shots, ImmutableQueue<Message.AddScore> Held);
+        Round? Round, int Turn, float Gained, float Lost, float Earned, int Shots, ImmutableQueue<Message.AddScore> Held,
+        ImmutableQueue<Message.AddScore> Landed);
+
+    /// <summary>How much nearer than its shot landed here a tie-breaker's peer may claim, as a share of the distance.</summary>
+    const float TIE_BREAKER_SLACK = 0.01f;
+
+    /// <summary>The round and its number in which each side's peer last had a score taken, the player's first.</summary>
+    readonly (Round? Round, int Number)[] m_peerScoredIn = new (Round?, int)[2];
 
     /// <returns>Why a peer's score cannot be one shot's of this round, or null when it can.</returns>
     string? RefusalOf(Message.AddScore score)
@@ -129,8 +141,14 @@ public sealed partial class GameManager
     void TakePeerScore(Message.AddScore score)
     {
         var peer = PeerTurnOf(score.player);
-        if (IsRound(RoundType.SemiAutomaticNew) && PointsOf(score) > 0
-            && (!peer.Held.IsEmpty || peer.Gained + PointsOf(score) > peer.Earned + EARNED_SLACK))
+        if (IsLandedShotPaired && (!score.miss || !peer.Held.IsEmpty))
+        {
+            m_peerTurns[TurnScoreIndex(score.player)] = peer with { Held = peer.Held.Enqueue(score) };
+            TakeLandedScores(score.player);
+            return;
+        }
+        if (IsHeldToEarnings && PointsOf(score) > 0
+            && (!peer.Held.IsEmpty || peer.Gained + PointsOf(score) > peer.Earned + EarnedSlack(peer)))
         {
             m_peerTurns[TurnScoreIndex(score.player)] = peer with { Held = peer.Held.Enqueue(score) };
             return;
@@ -138,8 +156,56 @@ public sealed partial class GameManager
         PlayPeerScore(score);
     }
 
+    /// <summary>Rounds in which a peer's points are held to the sum of what its shots earned here.</summary>
+    bool IsHeldToEarnings => IsRound(RoundType.SemiAutomaticNew) || (IsDuel && IsRound(RoundType.BoltAction));
+
+    /// <summary>Rounds in which each of a peer's shots is weighed against the same shot as it landed here.</summary>
+    bool IsLandedShotPaired => IsDuel && IsRound(RoundType.TieBreaker);
+
+    /// <summary>A bolt-action hole that touches the next ring counts for it, which a shot flown here may just miss.</summary>
+    float EarnedSlack(PeerTurn peer) =>
+        EARNED_SLACK + (IsRound(RoundType.BoltAction) && peer.Shots > 0 ? LUCKY_POINT * scoreMultiplier : 0);
+
+    /// <summary>Weighs the held claims of a side against its shots as they landed here, one for one.</summary>
+    void TakeLandedScores(Turn side)
+    {
+        for (var peer = PeerTurnOf(side); !peer.Held.IsEmpty && !peer.Landed.IsEmpty; peer = PeerTurnOf(side))
+        {
+            var (claim, landed) = (peer.Held.Peek(), peer.Landed.Peek());
+            m_peerTurns[TurnScoreIndex(side)] = peer with { Held = peer.Held.Dequeue(), Landed = peer.Landed.Dequeue() };
+            if (!IsNoBetterThan(claim, landed))
+            {
+                GameDebug.MpLogWarning($"A score of {claim.score} from {side} is better than its shot here, {landed.score}.");
+                (landed.showAnim, claim) = (claim.showAnim, landed);
+            }
+            PlayPeerScore(claim);
+        }
+    }
+
+    /// <summary>
+    /// A tie-breaker's distance starts at nought, the best there is, so a peer that never says where its shot landed has not
+    /// come nearer than a miss.
+    /// </summary>
+    void MissUnclaimedTieBreakers()
+    {
+        if (!IsLandedShotPaired)
+            return;
+        if (ServerManager.HasInstance && m_peerScoredIn[TurnScoreIndex(Turn.Player)] != (Round, currentRoundNo))
+            playerScore = MISSED;
+        if (m_peerScoredIn[TurnScoreIndex(Turn.Opponent)] != (Round, currentRoundNo))
+            opponentScore = MISSED;
+    }
+
+    /// <summary>Totals that were set, not shot, stand for every side.</summary>
+    void NoteTotalsSet() => m_peerScoredIn[0] = m_peerScoredIn[1] = (Round, currentRoundNo);
+
+    /// <summary>Whether a tie-breaker's claimed distance is no nearer than the shot landed here, but for the slack.</summary>
+    bool IsNoBetterThan(Message.AddScore claim, Message.AddScore landed) =>
+        claim.miss || (!landed.miss && FromWire(claim.score) >= FromWire(landed.score) * (1 - TIE_BREAKER_SLACK));
+
     void PlayPeerScore(Message.AddScore score)
     {
+        m_peerScoredIn[TurnScoreIndex(score.player)] = (Round, currentRoundNo);
         CountPeerScore(score);
         AddScoreInternal(
             FromWire(score.score), score.multiplier, score.player, score.miss, score.showAnim, applyScoreModifiers: true);
@@ -151,7 +217,7 @@ public sealed partial class GameManager
         for (var peer = PeerTurnOf(side); !peer.Held.IsEmpty; peer = PeerTurnOf(side))
         {
             var next = peer.Held.Peek();
-            if (peer.Gained + PointsOf(next) > peer.Earned + EARNED_SLACK)
+            if (peer.Gained + PointsOf(next) > peer.Earned + EarnedSlack(peer))
                 return;
             m_peerTurns[TurnScoreIndex(side)] = peer with { Held = peer.Held.Dequeue() };
             PlayPeerScore(next);
@@ -188,12 +254,22 @@ public sealed partial class GameManager
     }
 
     /// <summary>Books what a target on this copy of the match has paid a peer's side for a hit that was played here.</summary>
-    void NoteEarned(float points, Turn side)
+    void NoteEarned(float score, float multiplier, bool miss, Turn side)
     {
-        if (!IsRound(RoundType.SemiAutomaticNew) || points <= 0 || side is not (Turn.Player or Turn.Opponent))
+        if (side is not (Turn.Player or Turn.Opponent))
             return;
         var turn = PeerTurnOf(side);
-        m_peerTurns[TurnScoreIndex(side)] = turn with { Earned = turn.Earned + points };
+        if (IsLandedShotPaired)
+        {
+            var landed = new Message.AddScore { score = ToWire(score), multiplier = multiplier, player = side, miss = miss };
+            m_peerTurns[TurnScoreIndex(side)] = turn with { Landed = turn.Landed.Enqueue(landed) };
+            TakeLandedScores(side);
+            return;
+        }
+        if (!IsHeldToEarnings)
+            return;
+        int shots = IsRound(RoundType.BoltAction) ? turn.Shots + 1 : turn.Shots;
+        m_peerTurns[TurnScoreIndex(side)] = turn with { Earned = turn.Earned + MathF.Max(score * multiplier, 0), Shots = shots };
         TakeEarnedScores(side);
     }
 
@@ -205,7 +281,7 @@ public sealed partial class GameManager
             return stored;
         if (stored.Held is { IsEmpty: false } unearned)
             GameDebug.MpLogWarning($"Dropped {unearned.Count()} scores of {side} that its hits never earned.");
-        return stored = new PeerTurn(Round, Round.currentTurn, 0, 0, 0, 0, []);
+        return stored = new PeerTurn(Round, Round.currentTurn, 0, 0, 0, 0, [], []);
     }
 
     static int TurnScoreIndex(Turn side) => side == Turn.Player ? 0 : 1;

@@ -58,6 +58,7 @@ public sealed partial class GameManager
 
     public void EndCurrentRound()
     {
+        MissUnclaimedTieBreakers();
         var winner = currentRoundWinner = GetLeadingSide();
         bool isShared = winner == ActorType.None && !IsRound(RoundType.TieBreaker);
         if (winner == ActorType.Player || isShared)

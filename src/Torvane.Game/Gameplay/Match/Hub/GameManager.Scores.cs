@@ -60,7 +60,7 @@ public sealed partial class GameManager
         else if (!ClientManager.HasInstance || whoseTurn != Turn.Player)
         {
             // The shooter's peer sends the score; what this copy saw is what the peer may claim.
-            NoteEarned(score * multiplier, whoseTurn);
+            NoteEarned(score, multiplier, miss, whoseTurn);
             return;
         }
 
