@@ -15,13 +15,29 @@ sealed class BodyGate(int largeAtOnce)
     /// <summary>Bytes. A profile of a late-game player is well below this, one with thousands of queued rewards above.</summary>
     public const int LargeBytes = 64 << 10;
 
+    /// <summary>
+    /// The least pace, in bytes a second, at which a large body that has its turn must come, beyond a few seconds' grace: a
+    /// caller that sends one slowly, within the server's own far lower floor, would otherwise hold its turn for as long as it
+    /// liked, and two such callers would keep every large upload of every other player waiting.
+    /// </summary>
+    public const int LeastLargePace = 32 << 10;
+
+    static readonly TimeSpan s_grace = TimeSpan.FromSeconds(10);
+
     readonly SemaphoreSlim m_large = new(largeAtOnce);
+
+    /// <summary>How long a large body that has its turn may take to come whole; none for a small one.</summary>
+    public static TimeSpan? Patience(HttpRequest request, int maxBodyBytes) => IsLarge(request)
+        ? s_grace + TimeSpan.FromSeconds((double)(request.ContentLength ?? maxBodyBytes) / LeastLargePace)
+        : null;
+
+    static bool IsLarge(HttpRequest request) => request.ContentLength > LargeBytes
+        || (request.ContentLength == null && request.Headers.ContainsKey(HeaderNames.TransferEncoding));
 
     /// <returns>What to dispose once the request is answered.</returns>
     public async Task<IDisposable?> Admit(HttpRequest request)
     {
-        bool hasNoBody = request.ContentLength == null && !request.Headers.ContainsKey(HeaderNames.TransferEncoding);
-        if (hasNoBody || request.ContentLength <= LargeBytes)
+        if (!IsLarge(request))
             return null;
         await m_large.WaitAsync(request.HttpContext.RequestAborted);
         return new Turn(m_large);

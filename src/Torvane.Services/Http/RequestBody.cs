@@ -26,9 +26,24 @@ sealed class RequestBody : IDisposable
     public ReadOnlyMemory<byte> Bytes { get; private set; }
 
     /// <param name="maxBodyBytes">At most the largest that any route takes, <see cref="SavedGame.MaxPackedBytes"/>.</param>
-    public static async Task<RequestBody> Read(HttpRequest request, int maxBodyBytes)
+    /// <param name="patience">How long the body may take to come whole; beyond it, it is refused as too slow.</param>
+    public static async Task<RequestBody> Read(HttpRequest request, int maxBodyBytes, TimeSpan? patience = null)
     {
-        var aborted = request.HttpContext.RequestAborted;
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(request.HttpContext.RequestAborted);
+        if (patience is { } time)
+            deadline.CancelAfter(time);
+        try
+        {
+            return await ReadWithin(request, maxBodyBytes, deadline.Token);
+        }
+        catch (OperationCanceledException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
+        {
+            throw new BadHttpRequestException("The request's body came too slowly.", StatusCodes.Status408RequestTimeout);
+        }
+    }
+
+    static async Task<RequestBody> ReadWithin(HttpRequest request, int maxBodyBytes, CancellationToken aborted)
+    {
         if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
             limit.MaxRequestBodySize = maxBodyBytes;
         if (request.ContentLength is not (> 0 and <= int.MaxValue and var length))
