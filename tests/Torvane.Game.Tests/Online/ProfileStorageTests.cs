@@ -153,6 +153,7 @@ public sealed class ProfileStorageTests : PartnerTest
     [InlineData("failing its check")]
     [InlineData("ending before its object")]
     [InlineData("holding no saved game")]
+    [InlineData("with a member of the wrong type")]
     [InlineData("of a later version")]
     public void AStoredProfileThatCannotBeReadIsToldAndNeverOverwritten(string damage)
     {
@@ -170,6 +171,7 @@ public sealed class ProfileStorageTests : PartnerTest
             "failing its check" => Convert.ToBase64String([.. packed[..^8], (byte)~packed[^8], .. packed[^7..]]),
             "ending before its object" => Packed(json[..^1]),
             "holding no saved game" => StorageDocument.Pack(new() { [StorageDocument.FriendInvites] = new JObject() }),
+            "with a member of the wrong type" => Packed(json.Replace("\"soft_currency\":777", "\"soft_currency\":{}")),
             _ => Packed(json.Replace("\"save_version\":68", "\"save_version\":69")),
         };
         var damaged = m_stored;

@@ -33,6 +33,7 @@ public sealed partial class ProfileManager
             m_profile.SaveJson();
 
         m_ledrithProfile = [];
+        m_readingSave = null;
         m_ledrithState = LedrithState.waitLedrithProfile;
         LedrithProfileDone = false;
     }
@@ -87,6 +88,7 @@ public sealed partial class ProfileManager
         var save = data is null ? null : m_ledrithProfile.Member(StorageDocument.GameSave) as JObject
             ?? throw new DamagedDocumentException("The stored document holds no saved game.");
         FillRoleRecord(save);
+        m_readingSave = save is null ? null : ReadAhead(save.ToString(Newtonsoft.Json.Formatting.None));
 
         var sdk = QYSdkMgr.getInstance();
         if (save is null)
@@ -114,10 +116,21 @@ public sealed partial class ProfileManager
         role.roleCTime = Invariant($"{(long?)save.Member("app_start_time") ?? CTime.GetUtcSeconds()}");
     }
 
+    /// <summary>
+    /// Reads the saved game on a worker thread while the start-up goes on: most of what applying it costs, some tens of
+    /// milliseconds, which would otherwise hold up a frame. Nothing of it is applied, kept or uploaded until it is read whole.
+    /// </summary>
+    static Task<PlayerProfile.ReadDocument> ReadAhead(string save) =>
+        Web.Await(Task.Run(() => PlayerProfile.ReadDocument.Of(save)));
+
+    /// <summary>Whether the saved game, if there is one, has been read and can be applied.</summary>
+    bool IsStoredProfileRead => m_readingSave is null or { IsCompleted: true };
+
     void ApplyStoredProfile()
     {
         var profile = PlayerProfile.Instance;
-        var save = Stored(StorageDocument.GameSave);
+        var save = m_readingSave;
+        m_readingSave = null;
         bool isApplied;
         try
         {
@@ -128,7 +141,7 @@ public sealed partial class ProfileManager
                 : new();
             if (save is null)
                 profile.SetOnlineDataWasLoaded(true);
-            isApplied = save is null || profile.DeSerialize(save, fromOnline: true);
+            isApplied = save is null || profile.DeSerialize(save.GetAwaiter().GetResult(), fromOnline: true);
             // The shop may have been read before the player's purchases were known; read it again to count them.
             if (save is not null && isApplied)
                 ShopInterface.RefreshOnlineData("");

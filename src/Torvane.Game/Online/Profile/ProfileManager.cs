@@ -34,6 +34,7 @@ public sealed partial class ProfileManager
 
     LedrithState m_ledrithState;
     JObject m_ledrithProfile = [];
+    Task<PlayerProfile.ReadDocument>? m_readingSave;
 
     /// <summary>Raised after a stored profile has been applied.</summary>
     public event Action? onlineProfileReceivedCallback;
@@ -115,7 +116,8 @@ public sealed partial class ProfileManager
                 ReadComplianceRecords();
                 m_ledrithState = LedrithState.initLocalProfile;
                 break;
-            case LedrithState.initLocalProfile when OnlineManager.Instance.CorvaleManager.OnlineGameParamsReceived:
+            case LedrithState.initLocalProfile
+                when OnlineManager.Instance.CorvaleManager.OnlineGameParamsReceived && IsStoredProfileRead:
                 ApplyStoredProfile();
                 break;
             case LedrithState.checkForUnprocessedIAP:

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Newtonsoft.Json;
 
 namespace Torvane.Economy;
@@ -33,11 +34,15 @@ public partial class PlayerProfile
     /// <param name="fromOnline">The player's own, from the storage. Any other is a peer's, and is checked first.</param>
     /// <returns>False when it is refused: it is of a later version, or a peer's that does not fit the catalogues.</returns>
     /// <exception cref="JsonException">The text is damaged. Nothing was applied.</exception>
-    public bool DeSerialize(string playerProfile, bool fromOnline)
+    public bool DeSerialize(string playerProfile, bool fromOnline) => DeSerialize(ReadDocument.Of(playerProfile), fromOnline);
+
+    /// <inheritdoc cref="DeSerialize(string, bool)"/>
+    /// <param name="read">The document's text, read beforehand, on any thread.</param>
+    public bool DeSerialize(ReadDocument read, bool fromOnline)
     {
         // Until the stored document proves readable, nothing may be uploaded over it.
         m_storedDocumentRefused |= fromOnline;
-        var document = SerializedJsonContainer.Parse(playerProfile);
+        var document = read.Document;
         int version = document.Version;
         if (fromOnline)
         {
@@ -69,6 +74,41 @@ public partial class PlayerProfile
         if (version < PLAYER_PROFILE_VERSION)
             SaveMigrated(version);
         return true;
+    }
+
+    /// <summary>
+    /// A document's text read into its members' values, which is most of what applying it costs: it touches no profile, so
+    /// that any thread may read it, and holds the text's fault, if any, for the profile that it is applied to.
+    /// </summary>
+    public sealed class ReadDocument
+    {
+        readonly SerializedJsonContainer? m_document;
+        readonly ExceptionDispatchInfo? m_fault;
+
+        ReadDocument(SerializedJsonContainer? document, ExceptionDispatchInfo? fault) =>
+            (m_document, m_fault) = (document, fault);
+
+        public static ReadDocument Of(string text)
+        {
+            try
+            {
+                return new(SerializedJsonContainer.Parse(text), null);
+            }
+            catch (JsonException fault)
+            {
+                return new(null, ExceptionDispatchInfo.Capture(fault));
+            }
+        }
+
+        /// <exception cref="JsonException">The text is damaged.</exception>
+        internal SerializedJsonContainer Document
+        {
+            get
+            {
+                m_fault?.Throw();
+                return m_document!;
+            }
+        }
     }
 
     void Apply(SerializedJsonContainer document)

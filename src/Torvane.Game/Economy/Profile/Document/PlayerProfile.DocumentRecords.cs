@@ -33,7 +33,7 @@ public partial class PlayerProfile
     }
 
     /// <summary>A parsed document. It is read to its end before any of it is applied, so damaged text changes nothing.</summary>
-    sealed class SerializedJsonContainer
+    internal sealed class SerializedJsonContainer
     {
         static readonly Dictionary<string, Member> s_membersByKey = s_members.ToDictionary(member => member.Key);
 
