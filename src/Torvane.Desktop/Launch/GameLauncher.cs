@@ -2,6 +2,7 @@ using Quillary;
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.ExceptionServices;
+using System.Security.Cryptography;
 using Torvane.Economy;
 using Torvane.Services;
 
@@ -95,6 +96,10 @@ public sealed class GameLauncher : IDisposable
     {
         StartUp.Mark("runtime up");
         CompileAhead(host);
+        WarmPainterUnlessKept(host);
+        // The first digest in a process loads the system's cryptography, some tens of milliseconds: the first screen looks for
+        // each of its drawings by one.
+        Task.Run(() => SHA256.HashData(ReadOnlySpan<byte>.Empty));
         Stage.Start(host, [typeof(Game).Assembly, typeof(GameLauncher).Assembly, .. more]);
         ConfigAsset.ReadAhead();
         Save.ReadAhead();
@@ -121,6 +126,17 @@ public sealed class GameLauncher : IDisposable
         ProfileOptimization.StartProfile(CompiledAtLaunch);
         // Writing the profile takes a busy machine a tenth of a second, which the menu's first frames would wait for.
         StartUp.Over += () => Task.Run(() => ProfileOptimization.StartProfile(null));
+    }
+
+    /// <summary>
+    /// A data folder that keeps no drawings has the first screen paint every one it shows, so the painter starts on a worker
+    /// thread meanwhile. A later start reads its drawings as kept, and never starts the painter: it holds none of its code.
+    /// </summary>
+    static void WarmPainterUnlessKept(Host host)
+    {
+        if (host.Svg is SvgPainter && host.Files is DiskFileStore disk
+            && !Directory.Exists(Path.Combine(disk.Folder, KeptDrawings.Folder)))
+            SvgPainter.WarmUp();
     }
 
     /// <summary>

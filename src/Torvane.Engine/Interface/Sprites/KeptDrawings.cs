@@ -11,7 +11,8 @@ namespace Torvane.Engine;
 /// </summary>
 public static class KeptDrawings
 {
-    const string Folder = "pictures/drawings/";
+    /// <summary>Where in the data folder the drawings are kept.</summary>
+    public const string Folder = "pictures/drawings/";
 
     static readonly Lock s_gate = new();
     static Task s_writing = Task.CompletedTask;
