@@ -71,12 +71,29 @@ static class MenuBenchmarks
 
     /// <summary>
     /// The menu in a real window, as a player starts it: the first start, on an empty data folder, photographs the arena
-    /// pictures that the menu shows; a later start finds them kept. Both are measured from the moment their process began.
+    /// pictures that the menu shows; the same player's stored profile on a new install downloads and applies it, and paints
+    /// and photographs everything again; a later start finds them kept. Each is measured from the moment its process began.
     /// </summary>
     [Benchmark("main-menu-window", NeedsWindow = true)]
-    static Story InAWindow() => new Story(FirstStart).Restart(MainMenuInAWindow);
+    static Story InAWindow() =>
+        new Story(FirstStart).RestartOnANewInstall(StoredProfileFirstStart).Restart(MainMenuInAWindow);
 
     static async Task FirstStart(Player player)
+    {
+        await FirstStartFigures(player, "first start", "", () => Launches.ToAnsweringHome(player, WithFullChestSlots));
+        await ArenaBenchmarks.WithSound(player, "at home after a first start", FirstStartMemory);
+    }
+
+    /// <summary>The profile that the first start stored, as its player meets it on a machine that never ran the game.</summary>
+    static async Task StoredProfileFirstStart(Player player)
+    {
+        const string Start = "first start of a stored profile";
+        await FirstStartFigures(player, Start, $", {Start}", () => Launches.ToAnsweringHome(player));
+        Figures.AtLeast(1, $"drawings painted at the {Start}", KeptDrawings.Painted, "drawings");
+    }
+
+    /// <summary>The launch, then the memory while the arena pictures that the home shows are photographed.</summary>
+    static async Task FirstStartFigures(Player player, string start, string suffix, Func<Task<Launches.Launch>> launch)
     {
         // The pictures are taken from soon after the menu is first drawn, while the launch is still being measured.
         double most = 0;
@@ -86,12 +103,11 @@ static class MenuBenchmarks
                 most = Math.Max(most, Environment.WorkingSet / 1e6);
         }
         player.FrameRan += WhilePhotographing;
-        ReportLaunch(await Launches.ToAnsweringHome(player, WithFullChestSlots), "first start", FirstLaunch);
+        ReportLaunch(await launch(), start, FirstLaunch);
         await player.Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
         player.FrameRan -= WhilePhotographing;
-        Console.WriteLine($"       arena pictures photographed at the first start: {ArenaPictures.Photographed}");
-        Figures.AtMost(FirstStartMemory, "working set at home while the pictures are taken", most, "MB");
-        await ArenaBenchmarks.WithSound(player, "at home after a first start", FirstStartMemory);
+        Console.WriteLine($"       arena pictures photographed at the {start}: {ArenaPictures.Photographed}");
+        Figures.AtMost(FirstStartMemory, $"working set at home while the pictures are taken{suffix}", most, "MB");
     }
 
     static async Task MainMenuInAWindow(Player player)

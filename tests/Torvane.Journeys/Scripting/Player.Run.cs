@@ -77,6 +77,8 @@ public sealed partial class Player
     {
         if (plan.InWindow)
             HoldTheScreen();
+        if (Script.All[plan.Script].Story.Runs[plan.Run].KeepsNothing)
+            Story.ForgetWhatIsKept(plan.DataFolder);
         using var files = new DiskFileStore(plan.DataFolder);
         var player = new Player(plan, files);
         if (isOwned)

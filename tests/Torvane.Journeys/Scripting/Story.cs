@@ -6,14 +6,45 @@ namespace Torvane.Journeys;
 /// </summary>
 public sealed class Story(Func<Player, Task> firstRun)
 {
-    readonly List<(TimeSpan Pause, Func<Player, Task> Play)> m_runs = [(TimeSpan.Zero, firstRun)];
+    /// <param name="KeepsNothing">
+    /// The run begins with nothing in the data folder of what the game keeps to start faster: the pictures that it painted
+    /// and photographed, and what it compiled and read at its last launch.
+    /// </param>
+    public readonly record struct Run(TimeSpan Pause, Func<Player, Task> Play, bool KeepsNothing = false);
 
-    public IReadOnlyList<(TimeSpan Pause, Func<Player, Task> Play)> Runs => m_runs;
+    /// <summary>In the data folder, what the game keeps only to start faster.</summary>
+    static readonly string[] s_keptToStartFaster = ["pictures", "launch.jitprofile", "config-read-at-launch.txt"];
+
+    readonly List<Run> m_runs = [new(TimeSpan.Zero, firstRun)];
+
+    public IReadOnlyList<Run> Runs => m_runs;
 
     /// <summary>Quits the game as a player would, and goes on in a new process when the time has passed.</summary>
     public Story Restart(Func<Player, Task> play, TimeSpan after = default)
     {
-        m_runs.Add((after, play));
+        m_runs.Add(new(after, play));
         return this;
+    }
+
+    /// <summary>
+    /// Quits the game, and goes on as the same player on a new install: the account, its settings and the stored profile
+    /// stay, and nothing that the game keeps to start faster does.
+    /// </summary>
+    public Story RestartOnANewInstall(Func<Player, Task> play)
+    {
+        m_runs.Add(new(TimeSpan.Zero, play, KeepsNothing: true));
+        return this;
+    }
+
+    /// <summary>Removes from the data folder what the game keeps to start faster; called before the run's game starts.</summary>
+    internal static void ForgetWhatIsKept(string dataFolder)
+    {
+        foreach (string name in s_keptToStartFaster.Select(name => Path.Combine(dataFolder, name)))
+        {
+            if (Directory.Exists(name))
+                Directory.Delete(name, recursive: true);
+            else
+                File.Delete(name);
+        }
     }
 }
