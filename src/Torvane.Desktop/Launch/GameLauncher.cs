@@ -103,6 +103,7 @@ public sealed class GameLauncher : IDisposable
         Stage.Start(host, [typeof(Game).Assembly, typeof(GameLauncher).Assembly, .. more]);
         ConfigAsset.ReadAhead();
         Save.ReadAhead();
+        PlayerProfile.PrepareReadingAhead();
         Sprites.ListAhead();
         Strings.NameAhead();
         StartUp.Mark("stage started");

@@ -1,5 +1,6 @@
 using System.Runtime.ExceptionServices;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 
 namespace Torvane.Economy;
 
@@ -75,6 +76,34 @@ public partial class PlayerProfile
             SaveMigrated(version);
         return true;
     }
+
+    static Task? s_readingPrepared;
+
+    /// <summary>
+    /// Prepares on a worker thread what the first document read in a process spends most of its time on: the serializer's
+    /// description of each member's type and of the types within, found by reflection. Call it once the stage has started:
+    /// the player's document comes later, and a start-up frame waits for it to be read.
+    /// </summary>
+    public static void PrepareReadingAhead() => s_readingPrepared ??= Task.Run(() =>
+    {
+        var resolver = DocumentJson.Reading.ContractResolver;
+        HashSet<Type> seen = [];
+        var waiting = new Stack<Type>(s_members.Select(member => member.Type));
+        while (waiting.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+                continue;
+            Type?[] within = resolver.ResolveContract(type) switch
+            {
+                JsonObjectContract record => [.. record.Properties.Select(property => property.PropertyType)],
+                JsonArrayContract list => [list.CollectionItemType],
+                JsonDictionaryContract map => [map.DictionaryKeyType, map.DictionaryValueType],
+                _ => [],
+            };
+            foreach (var inner in within.OfType<Type>())
+                waiting.Push(inner);
+        }
+    });
 
     /// <summary>
     /// A document's text read into its members' values, which is most of what applying it costs: it touches no profile, so
