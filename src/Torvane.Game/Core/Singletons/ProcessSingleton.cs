@@ -5,8 +5,9 @@ public abstract class ProcessSingleton<T> where T : ProcessSingleton<T>, new()
 {
     static readonly Lock s_syncRoot = new();
     static T? s_instance;
+    static Ahead? s_ahead;
 
-    static ProcessSingleton() => ProcessState.OnReset(() => s_instance = null);
+    static ProcessSingleton() => ProcessState.OnReset(() => (s_instance, s_ahead) = (null, null));
 
     public static T Instance => s_instance ?? Create();
 
@@ -19,8 +20,24 @@ public abstract class ProcessSingleton<T> where T : ProcessSingleton<T>, new()
         {
             var instance = s_instance;
             instance?.OnInstanceDestroyed();
-            s_instance = null;
+            (s_instance, s_ahead) = (null, null);
             return instance != null;
+        }
+    }
+
+    /// <summary>
+    /// Starts constructing the instance on another thread, so that its first use finds it made: for a constructor that reads
+    /// only the content and what <paramref name="basis"/> gives, and is safe beside the main thread. Should the basis differ
+    /// at the first use, or the constructor fail, the instance is constructed then, as without this. Does nothing once there
+    /// is an instance.
+    /// </summary>
+    /// <param name="basis">What else the constructor reads, compared by its equality; asked now and at the first use.</param>
+    public static void MakeAhead(Func<object?> basis)
+    {
+        lock (s_syncRoot)
+        {
+            if (s_instance is null && s_ahead is null)
+                s_ahead = new(basis, basis(), Task.Run(() => new T()));
         }
     }
 
@@ -40,9 +57,29 @@ public abstract class ProcessSingleton<T> where T : ProcessSingleton<T>, new()
             if (s_instance != null)
                 return s_instance;
 
-            var instance = s_instance = new T();
+            var instance = s_instance = TakeAhead() ?? new T();
             instance.OnInstanceCreated();
             return instance;
         }
     }
+
+    /// <summary>The instance made ahead, waited for if it is not ready yet; none if it may not be used.</summary>
+    static T? TakeAhead()
+    {
+        if (s_ahead is not var (basis, basedOn, making))
+            return null;
+        s_ahead = null;
+        try
+        {
+            var made = making.GetAwaiter().GetResult();
+            return Equals(basis(), basedOn) ? made : null;
+        }
+        catch (Exception)
+        {
+            // Constructed again on this thread, it fails there as it would have without being made ahead.
+            return null;
+        }
+    }
+
+    sealed record Ahead(Func<object?> Basis, object? BasedOn, Task<T> Making);
 }

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Newtonsoft.Json;
+using Quillary;
 using RewardCardType = Torvane.Economy.PlayerProfile.RewardCardType;
 
 namespace Torvane.Economy;
@@ -30,7 +32,27 @@ public partial class LotteryWheelManager
 
     sealed record Document(int? price, ArenaEntries[]? LotteryWheelReward, ArenaEntries[]? LotteryWheelMilestonesReward);
 
-    static Document? Parse(string json)
+    /// <summary>The server's documents read ahead on other threads, by their text, each handed to the first reader.</summary>
+    static readonly ConcurrentDictionary<string, Task<Document?>> s_readAhead = [];
+
+    /// <summary>
+    /// Starts reading the wheel's documents as the configuration in force has them, on other threads, so that the home
+    /// screen's first frame, which loads the wheel, finds them read.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        var server = QYGameServerConfig.GetInstance();
+        foreach (string? text in (string?[])[server.LotteryWheelRewardInfo, server.LotteryWheelMilestonesRewardInfo])
+        {
+            if (!string.IsNullOrEmpty(text))
+                s_readAhead.TryAdd(text, Task.Run(() => Read(text)));
+        }
+    }
+
+    static Document? Parse(string json) =>
+        s_readAhead.TryRemove(json, out var ahead) ? ahead.GetAwaiter().GetResult() : Read(json);
+
+    static Document? Read(string json)
     {
         try
         {
