@@ -22,7 +22,7 @@ static class CommittedLog
             return null;
         var log = new FileInfo(database + "-wal");
         if (!log.Exists)
-            return "Its log is missing, though writes had been committed to it.";
+            return File.Exists(database + "-shm") ? "Its log is missing, though writes had been committed to it." : null;
 
         using var file = Open(log.FullName);
         var header = new byte[LogHeaderBytes];
@@ -40,9 +40,30 @@ static class CommittedLog
             return null;
         int readable = ReadableFrames(file, (int)Word(header, 8, true), (salt1, salt2), isBigEndian,
             (Word(header, 24, true), Word(header, 28, true)), index.Frames);
-        return readable < index.Frames
-            ? $"Its log has lost writes that had been committed to it: {readable} of {index.Frames} pages can be read."
-            : null;
+        if (readable >= index.Frames || IsInUse(database, index, header))
+            return null;
+        return $"Its log has lost writes that had been committed to it: {readable} of {index.Frames} pages can be read.";
+    }
+
+    /// <summary>
+    /// Whether a server that still runs on the database has written since the log was read, and so may have started it again
+    /// under the reader: the files that a killed one left never change.
+    /// </summary>
+    static bool IsInUse(string database, ((uint, uint) Salts, uint Frames) index, byte[] header)
+    {
+        if (ReadIndex(database + "-shm") != index)
+            return true;
+        var now = new byte[LogHeaderBytes];
+        try
+        {
+            using var file = Open(database + "-wal");
+            return file.ReadAtLeast(now, LogHeaderBytes, throwOnEndOfStream: false) < LogHeaderBytes
+                || !now.AsSpan().SequenceEqual(header);
+        }
+        catch (FileNotFoundException)
+        {
+            return true;
+        }
     }
 
     /// <summary>
