@@ -9,8 +9,9 @@
 # The launch is measured as the window's bench measures it: to the first click that the home screen answers. A player's
 # click on the first chest slot is given every 100 ms from the moment the home screen shows until its popup opens. What
 # the home screen looks like is taken first, from a first start left to settle, so that the reference always matches the
-# program measured. The first start here is an account's first start on a machine (its profile stored, nothing kept
-# beside it); the bench's is a new player's, whose account is made as it starts.
+# program measured. The first start here is a stored profile's first start on a new install (nothing that the game keeps
+# to start faster is in the data folder), which the bench measures as "first start of a stored profile"; the bench's own
+# first start is a new player's, whose account is made as it starts, and which no profile given from outside can be.
 # For the match, the two large changes after the last click are the countdown giving way to the loading screen and the arena
 # drawn: their difference is what the bench calls "from the countdown's end to the arena drawn".
 set -euo pipefail
