@@ -130,6 +130,41 @@ public sealed class RemoteActionTests : MatchTest
     }
 
     /// <summary>
+    /// In a card-game duel a peer's card counts once its shot has drawn it here, and as drawn here: a lower or higher one could
+    /// keep its total from going over, and a card it never owns up to counts all the same.
+    /// </summary>
+    public static TheoryData<float, float?, float> CardClaims => new()
+    {
+        { 5, 5, 5 },
+        { 5, 9, 5 },
+        { 9, 2, 9 },
+        { 9, null, 9 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CardClaims))]
+    public void APeersCardInACardGameDuelIsTheOneItsShotDrewHere(float drawn, float? claimed, float counted)
+    {
+        Launch(MatchType.TLE_Blackjack, null, 1, CaliberType.BA_ShortRange);
+        Until(() => (Match.state is GameState.FocusTarget or GameState.PreTurn) && !Match.IsPlayerTurn());
+        Match.GetOpponentAI()?.Wait(60);
+        Assert.True(ServerManager.CreateInstance());
+        float before = Match.opponentScore;
+
+        if (claimed is { } card)
+        {
+            Match.OnMessageReceivedThreadSafe(2, Score(Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY, card, 1, miss: false));
+            Match.CheckScheduledMessages();
+            Assert.Equal(before, Match.opponentScore);
+        }
+
+        Match.AddScore(drawn, Turn.Opponent);
+        Match.EndCurrentRound();
+        Assert.Equal(before + counted, Match.opponentScore);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
+    /// <summary>
     /// A card-game turn is one shot: a second card or a second miss from the same peer would let it steer its total to 21.
     /// </summary>
     public static TheoryData<float[], bool[], float> CardGameTurns => new()

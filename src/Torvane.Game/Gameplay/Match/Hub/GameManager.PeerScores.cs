@@ -141,7 +141,7 @@ public sealed partial class GameManager
     void TakePeerScore(Message.AddScore score)
     {
         var peer = PeerTurnOf(score.player);
-        if (IsLandedShotPaired && (!score.miss || !peer.Held.IsEmpty))
+        if (IsLandedShotPaired && (!score.miss || !peer.Held.IsEmpty || IsRound(RoundType.Blackjack)))
         {
             m_peerTurns[TurnScoreIndex(score.player)] = peer with { Held = peer.Held.Enqueue(score) };
             TakeLandedScores(score.player);
@@ -160,7 +160,7 @@ public sealed partial class GameManager
     bool IsHeldToEarnings => IsRound(RoundType.SemiAutomaticNew) || (IsDuel && IsRound(RoundType.BoltAction));
 
     /// <summary>Rounds in which each of a peer's shots is weighed against the same shot as it landed here.</summary>
-    bool IsLandedShotPaired => IsDuel && IsRound(RoundType.TieBreaker);
+    bool IsLandedShotPaired => IsDuel && (IsRound(RoundType.TieBreaker) || IsRound(RoundType.Blackjack));
 
     /// <summary>A bolt-action hole that touches the next ring counts for it, which a shot flown here may just miss.</summary>
     float EarnedSlack(PeerTurn peer) =>
@@ -173,9 +173,9 @@ public sealed partial class GameManager
         {
             var (claim, landed) = (peer.Held.Peek(), peer.Landed.Peek());
             m_peerTurns[TurnScoreIndex(side)] = peer with { Held = peer.Held.Dequeue(), Landed = peer.Landed.Dequeue() };
-            if (!IsNoBetterThan(claim, landed))
+            if (!IsBorneOut(claim, landed))
             {
-                GameDebug.MpLogWarning($"A score of {claim.score} from {side} is better than its shot here, {landed.score}.");
+                GameDebug.MpLogWarning($"A score of {claim.score} from {side} is not what its shot scored here, {landed.score}.");
                 (landed.showAnim, claim) = (claim.showAnim, landed);
             }
             PlayPeerScore(claim);
@@ -196,12 +196,51 @@ public sealed partial class GameManager
             opponentScore = MISSED;
     }
 
-    /// <summary>Totals that were set, not shot, stand for every side.</summary>
-    void NoteTotalsSet() => m_peerScoredIn[0] = m_peerScoredIn[1] = (Round, currentRoundNo);
+    /// <summary>Totals that were set, not shot, stand for every side, as they are.</summary>
+    void NoteTotalsSet()
+    {
+        m_peerScoredIn[0] = m_peerScoredIn[1] = (Round, currentRoundNo);
+        for (int side = 0; side < m_peerTurns.Length; side++)
+        {
+            if (m_peerTurns[side].Landed != null)
+                m_peerTurns[side] = m_peerTurns[side] with { Landed = [] };
+        }
+    }
 
-    /// <summary>Whether a tie-breaker's claimed distance is no nearer than the shot landed here, but for the slack.</summary>
-    bool IsNoBetterThan(Message.AddScore claim, Message.AddScore landed) =>
-        claim.miss || (!landed.miss && FromWire(claim.score) >= FromWire(landed.score) * (1 - TIE_BREAKER_SLACK));
+    /// <summary>
+    /// Whether a tie-breaker's claimed distance is no nearer than the shot landed here, but for the slack, or a claimed card
+    /// is the one that the shot drew here: a card lower or higher than drawn could keep a total from going over.
+    /// </summary>
+    bool IsBorneOut(Message.AddScore claim, Message.AddScore landed) => IsRound(RoundType.Blackjack)
+        ? claim.miss == landed.miss && MathF.Abs(PointsOf(claim) - PointsOf(landed)) <= EARNED_SLACK
+        : claim.miss || (!landed.miss && FromWire(claim.score) >= FromWire(landed.score) * (1 - TIE_BREAKER_SLACK));
+
+    /// <summary>A card that a shot drew here counts whether or not the peer owns up to it.</summary>
+    void PlayUnclaimedCards(PeerTurn peer)
+    {
+        if (!IsDuel || !IsRound(RoundType.Blackjack))
+            return;
+        foreach (var landed in peer.Landed)
+        {
+            GameDebug.MpLogWarning($"A card of {landed.score} that {landed.player} drew here was never claimed.");
+            m_peerScoredIn[TurnScoreIndex(landed.player)] = (Round, currentRoundNo);
+            AddScoreInternal(landed.score, landed.multiplier, landed.player, landed.miss, false, applyScoreModifiers: true);
+        }
+    }
+
+    /// <summary>Settles what the peers' last turns of the round left unclaimed, before the round is decided.</summary>
+    void SettleUnclaimedShots()
+    {
+        for (int side = 0; side < m_peerTurns.Length; side++)
+        {
+            if (m_peerTurns[side] is { Held: not null } peer && peer.Round == Round && peer.Turn == Round.currentTurn)
+            {
+                m_peerTurns[side] = peer with { Landed = [] };
+                PlayUnclaimedCards(peer);
+            }
+        }
+        MissUnclaimedTieBreakers();
+    }
 
     void PlayPeerScore(Message.AddScore score)
     {
@@ -279,9 +318,13 @@ public sealed partial class GameManager
         ref var stored = ref m_peerTurns[TurnScoreIndex(side)];
         if (stored.Round == Round && stored.Turn == Round.currentTurn && stored.Held != null)
             return stored;
-        if (stored.Held is { IsEmpty: false } unearned)
+        var stale = stored;
+        if (stale.Held is { IsEmpty: false } unearned)
             GameDebug.MpLogWarning($"Dropped {unearned.Count()} scores of {side} that its hits never earned.");
-        return stored = new PeerTurn(Round, Round.currentTurn, 0, 0, 0, 0, [], []);
+        stored = new PeerTurn(Round, Round.currentTurn, 0, 0, 0, 0, [], []);
+        if (stale.Landed != null && stale.Round == Round)
+            PlayUnclaimedCards(stale);
+        return m_peerTurns[TurnScoreIndex(side)];
     }
 
     static int TurnScoreIndex(Turn side) => side == Turn.Player ? 0 : 1;

@@ -58,7 +58,7 @@ public sealed partial class GameManager
 
     public void EndCurrentRound()
     {
-        MissUnclaimedTieBreakers();
+        SettleUnclaimedShots();
         var winner = currentRoundWinner = GetLeadingSide();
         bool isShared = winner == ActorType.None && !IsRound(RoundType.TieBreaker);
         if (winner == ActorType.Player || isShared)
