@@ -129,6 +129,24 @@ public sealed class RemoteActionTests : MatchTest
         Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
     }
 
+    /// <summary>A tie-breaker's distance starts at nought, the best there is: a peer that never claims its shot missed.</summary>
+    [Fact]
+    public void APeerThatNeverClaimsItsTieBreakerShotHasMissed()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        Match.EndRoundCheat(ActorType.None, sendMessage: false);
+        Until(() => Match.IsRound(RoundType.TieBreaker) && Match.state == GameState.PreTurn && !Match.IsPlayerTurn(), 120);
+        Match.GetOpponentAI()?.Wait(60);
+        Assert.True(ServerManager.CreateInstance());
+
+        Match.AddScore(5, Turn.Opponent);
+        Match.EndCurrentRound();
+
+        // On the server both sides are peers, and neither has claimed its shot.
+        Assert.Equal((-1f, -1f), (Match.playerScore, Match.opponentScore));
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
     /// <summary>
     /// In a card-game duel a peer's card counts once its shot has drawn it here, and as drawn here: a lower or higher one could
     /// keep its total from going over, and a card it never owns up to counts all the same.
