@@ -46,7 +46,17 @@ public sealed class SvgPainter : ISvgPainter
     /// Paints <see cref="Sampler"/> on a worker thread, while the window opens: where nothing has been painted before, every
     /// drawing of the first screen will be. A drawing painted meanwhile waits for it rather than run beside it.
     /// </summary>
-    public static void WarmUp() => s_warming ??= Task.Run(() => new SvgPainter().PaintNow(Sampler, 16, 16));
+    public static void WarmUp() => s_warming ??= Task.Run(() =>
+    {
+        try
+        {
+            new SvgPainter().PaintNow(Sampler, 16, 16);
+        }
+        catch (Exception)
+        {
+            // Nothing is lost: the game's own drawings are painted as ever, and say what is wrong with them.
+        }
+    });
 
     public byte[] Paint(string svg, int width, int height)
     {
