@@ -14,6 +14,6 @@ static class OnlinePopups
         Open<GenericMessagePopup>(Layers.Popup.GenericMessage, "UI/Generic/GenericMessagePopup")
             ?.Init(title, text, topBarCloseButton: false);
 
-    public static void ShowDialog(string text, Action action) =>
+    public static void ShowDialog(string text, Action? action = null) =>
         Open<CommonDialogPopup>(Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")?.Init(text, action);
 }

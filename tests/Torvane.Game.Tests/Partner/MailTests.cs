@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Quillary;
 using Torvane.UI;
 
@@ -12,14 +13,14 @@ public sealed class MailTests : PartnerTest
 
     public MailTests() => m_root = Layers.CreateCanvas().Spawn();
 
-    static object Mail(long id, string date, bool read, bool gift = false) => new
+    static object Mail(long id, string date, bool read, bool gift = false, bool claimed = false) => new
     {
         emailId = id,
         title = "T" + id,
         content = "C",
         rewardDetails = gift ? """{"hard_currency":5}""" : "",
         type = gift ? 1 : 0,
-        rewardStatus = 0,
+        rewardStatus = claimed ? 1 : 0,
         emailStatus = read ? 1 : 0,
         emailTime = date,
     };
@@ -83,12 +84,22 @@ public sealed class MailTests : PartnerTest
         Assert.False(Mails.GetMailList()[1].IsGetReward);
     }
 
-    [Fact]
-    public void AMailWhoseClaimTheServerRefusesStaysClaimable()
+    /// <summary>The refusal is told in the server's words, and the mail then stands as the server's mailbox has it.</summary>
+    [Theory]
+    [InlineData("claimed in an earlier run", 10006, true, true)]
+    [InlineData("gone from the mailbox", 10006, false, false)]
+    [InlineData("busy for now", 10002, true, false)]
+    public void ARefusedClaimIsToldAndTheMailShowsAsTheServerHasIt(string why, int code, bool listed, bool claimed)
     {
-        ServeMail(Mail(1, "2026-05-01 09:00:00", read: false, gift: true));
+        var gift = Mail(1, "2026-05-01 09:00:00", read: false, gift: true);
+        ServeMail(gift);
         Server[QYConstanst.GameReadMailURL] = _ => Reply();
-        Server[QYConstanst.GameGetMailRewardURL] = _ => Reply(code: 10006);
+        Server[QYConstanst.GameGetMailRewardURL] = _ =>
+        {
+            var now = claimed ? Mail(1, "2026-05-01 09:00:00", read: true, gift: true, claimed: true) : gift;
+            ServeMail(listed ? [now] : []);
+            return JsonConvert.SerializeObject(new { code, message = "Забирать нечего.", data = (object?)null });
+        };
         Finish(Mails.SetMailDictionaryAsync());
         var screen = MailSelection.Create(out var mail);
         m_root.Containing(screen);
@@ -99,7 +110,15 @@ public sealed class MailTests : PartnerTest
         mail.RewardButton();
         Host.Step(20);
 
-        Assert.False(Mails.GetMailList()[1].IsGetReward);
-        Assert.True(Mails.GetMailList()[1].IsRead);
+        Assert.Equal("Забирать нечего.", Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>()
+            .Select(label => label.PlainText).FirstOrDefault(text => text.Contains("Забирать")));
+        Assert.Equal(listed, Mails.GetMailList().ContainsKey(1));
+        var detail = screen.FindDeep("MailDetail")!;
+        bool detailOpen = !screen.FindDeep("List")!.Active;
+        Assert.True(detailOpen == listed, why);
+        if (listed)
+            Assert.Equal((claimed, !claimed), (detail.FindDeep("GiftClaimed")!.Active, detail.FindDeep("Gift")!.Active));
+        else
+            Assert.Null(screen.FindDeep("Mail1"));
     }
 }

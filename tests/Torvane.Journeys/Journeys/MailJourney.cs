@@ -2,12 +2,14 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.UI;
+using Torvane.UI.InGame;
 
 namespace Torvane.Journeys;
 
 /// <summary>
 /// A mail sent to this player alone arrives, is read and pays its gift once: once the gift is stored the server refuses a
-/// second claim, also after a restart. A notice's links open only when they are web pages.
+/// second claim, also after a restart. A mail withdrawn while it is open is refused in words, and leaves the list. A notice's
+/// links open only when they are web pages.
 /// </summary>
 static class MailJourney
 {
@@ -88,12 +90,33 @@ static class MailJourney
     static async Task ClaimedStaysClaimed(Player player)
     {
         using var staff = await Open(player);
+        staff.Edit("mail.json", "  }\n]", $$"""
+              },
+              {
+                "id": 3, "sent": "2025-06-02T10:00:00+08:00", "to": [{{PlayerId}}],
+                "title": "Soon withdrawn", "content": "This gift goes before it is claimed.",
+                "reward": { "hard_currency": {{GiftTokens}}, "soft_currency": 0, "qyChestRewardItem": [] }
+              }
+            ]
+            """);
         await player.Tap("MailButton");
         await player.Tap("MailTab");
         await player.Tap("Mail2");
         await player.Sees("GiftClaimed");
         player.Expect(!player.CanTap("ClaimGift"));
         player.Expect(await ClaimAgain(2), 10006);
+
+        // The operator withdraws a mail while it is open: its claim is refused in words, and the mail leaves the list.
+        await player.Tap("DetailBack", on: "MailDetail");
+        await player.Tap("Mail3");
+        await player.Sees("ClaimGift");
+        staff.Edit("mail.json", "\"id\": 3,", "\"id\": 3, \"until\": \"2025-06-02T11:00:00+08:00\",");
+        await player.Tap("ClaimGift");
+        await player.Sees(Target.Of<CommonDialogPopup>());
+        await player.Shot("mail-withdrawn");
+        await player.DismissPopups();
+        await player.SeesNo("Mail3");
+        await player.SeesNo("ClaimGift");
         await player.Wait(3);
         player.Expect(Profile.GetHardCurrency(), player.Recall<int>("tokens"));
     }

@@ -1,5 +1,6 @@
 using Torvane;
 using Torvane.Economy;
+using Torvane.Online;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
@@ -215,7 +216,7 @@ public sealed partial class MailSelection : Behaviour
 
     /// <summary>
     /// Grants the gift only when the server confirms the claim, which it does once for each mail. Should the answer be lost, the
-    /// heartbeat brings the gift.
+    /// heartbeat brings the gift; a refusal is told in the server's words.
     /// </summary>
     public void GetReward(MailManager.Mail mail)
     {
@@ -228,8 +229,14 @@ public sealed partial class MailSelection : Behaviour
             if (result != QYCallbackResult.SUCCESS || mail.IsGetReward)
                 return;
             Log.Info("success：" + text);
-            if (QYReply.TryParse(text) is not { IsSuccess: true } reply)
+            if (QYReply.TryParse(text) is not { } reply)
                 return;
+            if (!reply.IsSuccess)
+            {
+                OnlinePopups.ShowDialog(RichText.Escape(reply.Message));
+                Relist().Forget();
+                return;
+            }
             ServerRewards.Accept(reply.Data, mail.RewardInfo);
             mail.IsGetReward = true;
             Mails.RefreshMailInfo(mail.Id, mail);
@@ -238,6 +245,18 @@ public sealed partial class MailSelection : Behaviour
                 ShowReward(mail);
         });
         ReadMail(mail, mail.Id);
+    }
+
+    /// <summary>
+    /// After a refused claim the server's mailbox is the truth: a mail claimed in an earlier run shows its gift as claimed,
+    /// and a mail that has gone closes, so that no claim button is left that can never work.
+    /// </summary>
+    async Task Relist()
+    {
+        if (!await Mails.SetMailDictionaryAsync() || !IsLive || !m_isShown || mCurrentTab != Tab.Mail)
+            return;
+        if (m_openedMailId is not { } open || !Mails.GetMailList().ContainsKey(open))
+            MailInfoBackButton();
     }
 
     public void MailInfoBackButton()
