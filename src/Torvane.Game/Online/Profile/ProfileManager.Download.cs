@@ -120,8 +120,16 @@ public sealed partial class ProfileManager
     /// Reads the saved game on a worker thread while the start-up goes on: most of what applying it costs, some tens of
     /// milliseconds, which would otherwise hold up a frame. Nothing of it is applied, kept or uploaded until it is read whole.
     /// </summary>
-    static Task<PlayerProfile.ReadDocument> ReadAhead(string save) =>
-        Web.Await(Task.Run(() => PlayerProfile.ReadDocument.Of(save)));
+    /// <remarks>
+    /// The headless clock keeps real time while it is read. It counts the reading's end off the main thread, since a manager
+    /// that a restart replaces never resumes an await of it there, and the clock would keep real time for good.
+    /// </remarks>
+    static Task<PlayerProfile.ReadDocument> ReadAhead(string save)
+    {
+        var reading = Task.Run(() => PlayerProfile.ReadDocument.Of(save));
+        Web.Track(reading);
+        return reading;
+    }
 
     /// <summary>Whether the saved game, if there is one, has been read and can be applied.</summary>
     bool IsStoredProfileRead => m_readingSave is null or { IsCompleted: true };
