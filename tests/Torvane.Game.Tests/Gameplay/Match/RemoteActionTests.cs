@@ -332,6 +332,41 @@ public sealed class RemoteActionTests : MatchTest
         Assert.Same(targetsMoves, Target.random);
     }
 
+    /// <summary>
+    /// This copy flies a peer's bolt-action shot from where the peer says it left, which is the shooter's scope: one that
+    /// leaves from far out towards the target, where no wind or drop could spoil it, is no shot of theirs.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(40, false)]
+    public void APeersBoltActionShotLeavesFromWhereItsShooterStands(float metresOut, bool isPlayed)
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        Until(() => Match.state == GameState.Turn && !Match.IsPlayerTurn());
+        Match.GetOpponentAI()?.Wait(60);
+        Assert.True(ServerManager.CreateInstance());
+        var shooter = Match.GetOpponent()!;
+        var target = Match.lastValidTarget!.Node.Position;
+        var eye = shooter.Node.Position + 1.5f * Vector3.UnitY;
+        var towards = Vector3.Normalize(target - eye);
+        float yaw = shooter.GetAimAnglesWithNoModifiers().X + 0.5f;
+
+        var shot = new Message.OnShoot
+        {
+            serverFrameTime = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY,
+            angleYaw = yaw,
+            position = eye + metresOut * towards,
+            direction = towards,
+            targetPosition = target,
+            targetRotation = Quaternion.Identity,
+        };
+        Match.OnMessageReceivedThreadSafe(2, shot);
+        Match.CheckScheduledMessages();
+
+        Assert.Equal(isPlayed, MathF.Abs(shooter.GetAimAnglesWithNoModifiers().X - yaw) < 0.01f);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
     [Fact]
     public void ARemoteAimGlidesFromOneMessageToTheNext()
     {

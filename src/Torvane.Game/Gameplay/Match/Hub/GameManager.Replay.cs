@@ -10,6 +10,9 @@ public sealed partial class GameManager
 {
     const float UNSET_POSITION = 1e-10f;
 
+    /// <summary>Metres from where a shooter stands to the farthest that its scope may be.</summary>
+    const float SHOOTER_REACH = 5;
+
     // The newest of their kind. Each frame moves on from them towards the next one on the schedule.
     (int Sender, Message.OnWeaponAngle? Message) m_lastWeaponAngle;
     (int Sender, Message.DynamicTargetSync? Message) m_lastDynamicTargetSync;
@@ -80,6 +83,9 @@ public sealed partial class GameManager
             case Message.DynamicTargetSync sync when !(sync.serverFrameTime <= m_lastDynamicTargetSync.Message?.serverFrameTime):
                 m_lastDynamicTargetSync = (senderId, sync);
                 break;
+            case Message.OnShoot shot when RemoteActor(senderId) is { } marksman && !IsWithinReach(marksman, shot.position):
+                GameDebug.MpLogWarning($"Refused a shot from client {senderId}, fired from out of its shooter's reach.");
+                break;
             case Message.OnShoot shot:
                 ReplayShot(RemoteActor(senderId), shot);
                 break;
@@ -148,6 +154,13 @@ public sealed partial class GameManager
 
     PlayerControl? RemoteControl(int senderId) =>
         RemoteActor(senderId) == m_player ? m_input.GetPlayerControl() : m_opponent?.Node.Get<BotInput>()?.GetPlayerControl();
+
+    /// <summary>
+    /// A shot leaves from the shooter's scope, so from within a few metres of where the shooter stands on this copy too: one
+    /// fired from anywhere else, such as just in front of the target, is no shot of theirs.
+    /// </summary>
+    static bool IsWithinReach(Actor shooter, Vector3 muzzle) =>
+        Vector3.DistanceSquared(muzzle, shooter.Node.Position) <= SHOOTER_REACH * SHOOTER_REACH;
 
     void ReplayShot(Actor? shooter, Message.OnShoot shot)
     {
