@@ -26,20 +26,14 @@ public static class Web
 
     /// <summary>
     /// Waits on the main thread for other work outside the stage, such as servers that this process starts for itself: the
-    /// headless clock keeps real time meanwhile, as it does while a request is under way.
+    /// headless clock keeps real time meanwhile, as it does while a request is under way. The work stops counting as it ends,
+    /// not in the frame that resumes the caller, which never comes if the stage starts again first.
     /// </summary>
     public static async Task<T> Await<T>(Task<T> work)
     {
         MainThread.Adopt();
-        Count(+1);
-        try
-        {
-            return await work;
-        }
-        finally
-        {
-            Count(-1);
-        }
+        Track(work);
+        return await work;
     }
 
     /// <summary>
@@ -51,6 +45,16 @@ public static class Web
         Count(+1);
         work.ContinueWith(static _ => Count(-1), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
+    }
+
+    /// <summary>Whether nothing holds the headless clock to real time.</summary>
+    internal static bool IsIdle
+    {
+        get
+        {
+            lock (s_gate)
+                return s_underWay == 0;
+        }
     }
 
     internal static void WaitUntilIdle(TimeSpan limit)

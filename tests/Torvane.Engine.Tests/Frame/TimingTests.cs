@@ -80,6 +80,22 @@ public sealed class TimingTests : StageTest
         Assert.Equal(["InvalidOperationException: late"], TakeErrors());
     }
 
+    /// <summary>
+    /// Work awaited from a frame holds the headless clock to real time only while it runs: once it is done the clock runs
+    /// free again, even where the stage started anew before the awaiting code's frame came, as it does between two tests.
+    /// </summary>
+    [Fact]
+    public void AwaitedWorkLetsTheClockGoAsItEndsThoughTheStageStartsAgainFirst()
+    {
+        var work = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Web.Await(work.Task).Forget();
+        Assert.False(Web.IsIdle);
+
+        Stage.Start(Host);
+        work.SetResult(1);
+        Assert.True(SpinWait.SpinUntil(() => Web.IsIdle, TimeSpan.FromSeconds(30)));
+    }
+
     [Theory]
     [InlineData(2, 2)]
     [InlineData(1000, 8)]
