@@ -114,7 +114,7 @@ public abstract class ShopRow : ShopElement
                     Kit.Column(
                             Kit.Label(out m_nameText, TextStyle.Name.Sized(44)).Align(Anchor.Left),
                             Kit.Label(out m_amountText, TextStyle.Number.Sized(40)).Align(Anchor.Left),
-                            Kit.Label(out m_stockText, TextStyle.Muted).Align(Anchor.Left))
+                            Kit.Label(out m_stockText, TextStyle.Muted.OneLine).Align(Anchor.Left))
                         .Gap(0).Grow(),
                     ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons"))
                 .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 0)).Fill(),
