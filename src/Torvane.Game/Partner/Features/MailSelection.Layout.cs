@@ -30,12 +30,12 @@ public sealed partial class MailSelection
     Widget Layout() => Kit.Layer(
         Kit.Backdrop(),
         Kit.Column(
-                Kit.Label(Str.MAIL_TITLE, TextStyle.Title),
                 Kit.Row(
                     TabButton(out m_AnnBtn, Str.MAIL_NOTICES_TAB, out m_AnnTabRed).Named("NoticesTab"),
                     TabButton(out m_MailBtn, Str.MAIL_TAB, out m_MailTabRed).Named("MailTab")).Gap(Kit.TightGap),
                 new Widget("Views").Grow().Containing(List(), MailDetail(), NoticeDetail()))
-            .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(Kit.Margin, Kit.Margin, Kit.Margin, Kit.Gap)))
+            .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(Kit.Margin, Kit.TitleBarHeight + Kit.Gap, Kit.Margin, Kit.Gap)),
+        Kit.TitleBar(Str.MAIL_TITLE, null).Dock(Anchor.Top))
         .Named(nameof(MailSelection)).With(this);
 
     static Widget TabButton(out ButtonTab tab, Str caption, out Widget badge) =>
