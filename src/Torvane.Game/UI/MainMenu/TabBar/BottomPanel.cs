@@ -92,11 +92,11 @@ public sealed partial class BottomPanel : WidgetBehaviour
 
     /// <summary>
     /// Builds one of the screens that the menu did not open on, once the launch has settled (headless, in any frame after
-    /// the menu's first), so that they are ready before a player reaches for them.
+    /// the menu's first), so that they are ready before a player reaches for them; never in a frame that a click needs.
     /// </summary>
     void BuildNextTab()
     {
-        if (!m_buildsScreens || !m_hasRunAFrame || !StartUp.HasSettled)
+        if (!m_buildsScreens || !m_hasRunAFrame || !StartUp.HasSettled || !ClickFirst.IsIdle)
             return;
         for (var tab = (BottomButton.Type)0; tab < BottomButton.Type.Length; tab++)
         {

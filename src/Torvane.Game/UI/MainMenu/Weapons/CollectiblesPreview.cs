@@ -139,8 +139,9 @@ public sealed class CollectiblesPreview : Behaviour
     {
         switch (m_state)
         {
-            // Nothing on the home screen shows the board, so it is built once the launch has settled, not in its first frames.
-            case State.CreateTarget when StartUp.HasSettled:
+            // Nothing on the home screen shows the board, so it is built once the launch has settled, not in its first frames,
+            // nor in those that answer a click.
+            case State.CreateTarget when StartUp.HasSettled && ClickFirst.IsIdle:
                 m_targetHandle = Templates.Find(PRACTICE_TARGET) is { } local
                     ? Task.FromResult<Template?>(local)
                     : ContentCatalog.Load<Template>(PRACTICE_TARGET);
