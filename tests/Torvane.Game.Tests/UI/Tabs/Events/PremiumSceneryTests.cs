@@ -12,6 +12,24 @@ public sealed class PremiumSceneryTests : GameTest
         base.Dispose();
     }
 
+    /// <summary>No home screen shows the stage: the menu builds it when an event screen's backdrop first shows, once.</summary>
+    [Fact]
+    public void TheStageIsBuiltWhenAnEventScreenFirstShowsIt()
+    {
+        var container = new Node("Stages").Spawn();
+        MenuStages.Install(container);
+        Host.Step();
+        Assert.Null(PremiumTLEPreview.Instance);
+
+        EventPremiumScenery.Create().Fill().Spawn(Layers.CreateCanvas().Spawn());
+        Host.Step();
+        var preview = PremiumTLEPreview.Instance;
+        Assert.NotNull(preview);
+        Assert.Same(container, preview.Node.Parent);
+        Assert.Same(preview, MenuStages.Premium());
+        MenuStages.Uninstall();
+    }
+
     /// <summary>
     /// Given the room that a screen leaves it (the middle of the score attack's ladder, narrow or wide), the cup stands whole
     /// inside it, its podium across it, and takes most of it, at the narrowest, the usual and the widest window; given none,
