@@ -36,6 +36,9 @@ public sealed class ProcessSingletonTests : GameTest
     public void The_first_use_gets_the_one_made_ahead_and_announces_it_on_its_own_thread()
     {
         Catalogue.MakeAhead(() => s_setting);
+        // A first use that comes before the worker has begun runs the waiting construction on its own thread, which is
+        // as good for the game; this test wants to see the one made on another thread taken.
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref s_constructed) == 1, TimeSpan.FromSeconds(10)));
         var catalogue = Catalogue.Instance;
 
         Assert.Equal(1, s_constructed);
