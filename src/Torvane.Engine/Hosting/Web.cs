@@ -26,14 +26,32 @@ public static class Web
 
     /// <summary>
     /// Waits on the main thread for other work outside the stage, such as servers that this process starts for itself: the
-    /// headless clock keeps real time meanwhile, as it does while a request is under way. The work stops counting as it ends,
-    /// not in the frame that resumes the caller, which never comes if the stage starts again first.
+    /// headless clock keeps real time meanwhile, as it does while a request is under way. As a request's reply does, the
+    /// work's end is handed to the main thread before it stops counting, so the clock cannot leap ahead in between; and it
+    /// stops counting then, not in the frame that resumes the caller, which never comes if the stage starts again first.
     /// </summary>
-    public static async Task<T> Await<T>(Task<T> work)
+    public static Task<T> Await<T>(Task<T> work)
     {
         MainThread.Adopt();
-        Track(work);
-        return await work;
+        var (mainThread, resumed) = (MainThread.Context, new TaskCompletionSource<T>());
+        Count(+1);
+        work.ContinueWith(done =>
+            {
+                mainThread.Post(_ => Hand(done, resumed), null);
+                Count(-1);
+            },
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return resumed.Task;
+    }
+
+    static void Hand<T>(Task<T> done, TaskCompletionSource<T> resumed)
+    {
+        if (done.IsCanceled)
+            resumed.SetCanceled();
+        else if (done.Exception is { } failure)
+            resumed.SetException(failure.InnerExceptions);
+        else
+            resumed.SetResult(done.Result);
     }
 
     /// <summary>
