@@ -32,12 +32,17 @@ public abstract class ProcessSingleton<T> where T : ProcessSingleton<T>, new()
     /// is an instance.
     /// </summary>
     /// <param name="basis">What else the constructor reads, compared by its equality; asked now and at the first use.</param>
-    public static void MakeAhead(Func<object?> basis)
+    /// <returns>The making, which ends once it has made the instance or failed; ended already when nothing is made.</returns>
+    public static Task MakeAhead(Func<object?> basis)
     {
         lock (s_syncRoot)
         {
             if (s_instance is null && s_ahead is null)
-                s_ahead = new(basis, basis(), Task.Run(() => new T()));
+            {
+                int maker = Environment.CurrentManagedThreadId;
+                s_ahead = new(basis, basis(), Task.Run(() => MakingAhead.Run(maker, static () => new T())));
+            }
+            return s_ahead?.Making ?? Task.CompletedTask;
         }
     }
 
@@ -57,6 +62,9 @@ public abstract class ProcessSingleton<T> where T : ProcessSingleton<T>, new()
             if (s_instance != null)
                 return s_instance;
 
+            // Another manager's first use belongs on the main thread, where its constructor and its own first uses run.
+            if (MakingAhead.IsOffItsThread)
+                Log.Error($"{typeof(T).Name} is first used by a manager made ahead on another thread: make it before that one.");
             var instance = s_instance = TakeAhead() ?? new T();
             instance.OnInstanceCreated();
             return instance;
@@ -82,4 +90,27 @@ public abstract class ProcessSingleton<T> where T : ProcessSingleton<T>, new()
     }
 
     sealed record Ahead(Func<object?> Basis, object? BasedOn, Task<T> Making);
+}
+
+/// <summary>Marks the worker threads that make a manager ahead, on which no other manager may be made.</summary>
+file static class MakingAhead
+{
+    [ThreadStatic]
+    static bool t_isOffItsThread;
+
+    public static bool IsOffItsThread => t_isOffItsThread;
+
+    /// <param name="maker">The thread that asked; a first use there may run the making in its own place.</param>
+    public static T Run<T>(int maker, Func<T> make)
+    {
+        t_isOffItsThread = Environment.CurrentManagedThreadId != maker;
+        try
+        {
+            return make();
+        }
+        finally
+        {
+            t_isOffItsThread = false;
+        }
+    }
 }

@@ -17,12 +17,23 @@ public static class HomeAhead
         if (Graphics.Device is null)
             return;
 
-        // Made here first: the catalogue's constructor asks it how many arenas there are.
-        _ = Armory.Instance;
-        Gacha.MakeAhead(() => (CorvaleManager.corvaleGameConfig, Game.IsHuntingUnlockedFirstABTest(), Armory.Instance));
-        DailyTasksManager.MakeAhead(() => CorvaleManager.corvaleGameConfig);
-        LotteryWheelManager.ReadAhead();
+        _ = ReadCataloguesAhead();
         if (FirstPurchaseBonusButton.WeaponPicture() is { } weapon)
             RifleIcons.Develop(weapon).Forget();
+    }
+
+    /// <summary>Starts reading the chest catalogue, the daily tasks and the wheel's documents on other threads.</summary>
+    /// <returns>The catalogue's and the daily tasks' reading, which ends once both are made or have failed.</returns>
+    internal static Task ReadCataloguesAhead()
+    {
+        // Made here first, on this thread: the catalogue's constructor asks the armory how many arenas there are and which
+        // weapons it holds, and the boosters which of them its tables name.
+        _ = Armory.Instance;
+        _ = Boosters.Instance;
+        var reading = Task.WhenAll(
+            Gacha.MakeAhead(() => (CorvaleManager.corvaleGameConfig, Game.IsHuntingUnlockedFirstABTest(), Armory.Instance)),
+            DailyTasksManager.MakeAhead(() => CorvaleManager.corvaleGameConfig));
+        LotteryWheelManager.ReadAhead();
+        return reading;
     }
 }
