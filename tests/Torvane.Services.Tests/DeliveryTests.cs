@@ -48,6 +48,19 @@ public sealed class DeliveryTests : ServicesTest
         Assert.Equal(id.Length, $"{(await Send(mallory, claim)).Data["rewardId"]}".Length);
     }
 
+    /// <summary>
+    /// Claims made again while the first is still under way, as after a press whose answer is late, hand out one reward.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Claims))]
+    public async Task ClaimsThatCrossHandOutOneReward(string claim, long? mailId)
+    {
+        var alice = await LogIn("alice");
+        var answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Send(alice, claim)));
+        var id = Assert.Single(answers.Select(answer => $"{answer.Data["rewardId"]}").Distinct());
+        Assert.Equal([$"{id} {Reward} {mailId}"], await Listed(alice));
+    }
+
     async Task<IEnumerable<string>> Listed(Login login) => ((await Beat(login))["rewardSendList"]?.AsArray() ?? [])
         .Select(reward => $"{reward?["rewardId"]} {reward?["rewardDetails"]} {reward?["emailId"]}");
 }

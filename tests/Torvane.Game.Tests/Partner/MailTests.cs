@@ -1,5 +1,8 @@
+using System.Net;
 using Newtonsoft.Json;
 using Quillary;
+using Torvane.Economy;
+using Torvane.Engine.Tests;
 using Torvane.UI;
 
 namespace Torvane.Tests;
@@ -121,4 +124,55 @@ public sealed class MailTests : PartnerTest
         else
             Assert.Null(screen.FindDeep("Mail1"));
     }
+
+    public static TheoryData<string, FakeReply?, bool> NoAnswers => new()
+    {
+        { "the services are down", null, false },
+        { "a gateway stands in for them", new FakeReply(HttpStatusCode.BadGateway, "<html>502</html>"), false },
+        { "the answer is cut off", "{\"code\":0,\"da", true },
+    };
+
+    /// <summary>
+    /// A claim that gets no answer is told in the player's language and leaves the gift to claim. The claim made again is
+    /// answered as the first was, and grants the gift once, also when the heartbeat has brought it meanwhile.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NoAnswers))]
+    public void AClaimWithNoAnswerIsToldAndTheGiftComesOnceAfterwards(string why, FakeReply? noAnswer, bool isBroughtByBeat)
+    {
+        ServeMail(Mail(1, "2026-05-01 09:00:00", read: false, gift: true));
+        Server[QYConstanst.GameReadMailURL] = _ => Reply();
+        Server[QYConstanst.GameGetMailRewardURL] = _ => noAnswer;
+        Finish(Mails.SetMailDictionaryAsync());
+        var screen = MailSelection.Create(out var mail);
+        m_root.Containing(screen);
+        Host.Step();
+        int tokens = PlayerProfile.Instance.GetHardCurrency();
+
+        mail.On_ClickMailBtn();
+        mail.MailItemButton(1);
+        mail.RewardButton();
+        Host.Step(20);
+
+        Assert.Contains(Strings.Get(Str.MAIL_CLAIM_NO_ANSWER), DialogTexts());
+        var detail = screen.FindDeep("MailDetail")!;
+        Assert.True(detail.Active && detail.FindDeep("Gift")!.Active && !detail.FindDeep("GiftClaimed")!.Active, why);
+        Assert.Equal(tokens, PlayerProfile.Instance.GetHardCurrency());
+        Layers.DestroyPopup(Layers.Popup.IM_CommonDialog);
+
+        if (isBroughtByBeat)
+            GrantLedger.Rewards.TryAdd("r1");
+        Server[QYConstanst.GameGetMailRewardURL] = _ => Reply(new { rewardId = "r1" });
+        mail.RewardButton();
+        Host.Step(20);
+
+        Assert.Equal(tokens + (isBroughtByBeat ? 0 : 5), PlayerProfile.Instance.GetHardCurrency());
+        Assert.True(Mails.GetMailList()[1].IsGetReward);
+        Assert.True(detail.FindDeep("GiftClaimed")!.Active);
+        Assert.Empty(DialogTexts());
+        Assert.Equal(2, RequestsTo(QYConstanst.GameGetMailRewardURL).Count);
+    }
+
+    static IEnumerable<string> DialogTexts() => Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>()
+        .Select(label => label.PlainText) ?? [];
 }

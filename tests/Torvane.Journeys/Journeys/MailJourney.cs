@@ -121,6 +121,72 @@ static class MailJourney
         player.Expect(Profile.GetHardCurrency(), player.Recall<int>("tokens"));
     }
 
+    /// <summary>
+    /// A claim sent while the services are down is told, and the gift waits for the next; so is one whose answer dies with
+    /// the services after they have handed the gift out. Whether the claim made again or a heartbeat brings it, each gift comes
+    /// once.
+    /// </summary>
+    [Journey("mail-services-away")]
+    static async Task ClaimsWithNoAnswer(Player player)
+    {
+        var staff = player.Keep(new Operator(player));
+        var tap = player.Keep(new ServicesTap { Services = staff.Address });
+        await player.Start(new Desktop.LaunchOptions { Services = tap.Address }, Profiles.PastTheTutorials);
+        await player.Reaches(SceneNames.MainMenu);
+        await player.DismissPopups();
+        Send(staff);
+        staff.Edit("mail.json", "  }\n]", $$"""
+              },
+              {
+                "id": 3, "sent": "2025-06-02T10:00:00+08:00", "to": [{{PlayerId}}],
+                "title": "Second gift", "content": "Another one for the range.",
+                "reward": { "hard_currency": {{GiftTokens}}, "soft_currency": 0, "qyChestRewardItem": [] }
+              }
+            ]
+            """);
+        int tokens = Profile.GetHardCurrency();
+        await player.Tap("MailButton");
+        await player.Tap("MailTab");
+        await player.Tap("Mail2");
+        await player.Sees("ClaimGift");
+
+        staff.Halt();
+        await player.Tap("ClaimGift");
+        await player.Sees(Str.MAIL_CLAIM_NO_ANSWER);
+        await player.Shot("claim-no-answer");
+        await player.DismissPopups();
+        await player.Sees("ClaimGift");
+        player.Expect(Profile.GetHardCurrency(), tokens);
+
+        staff.Resume();
+        await player.Tap("ClaimGift");
+        await player.Until(() => Profile.GetHardCurrency() == tokens + GiftTokens, 20, "the first gift's tokens");
+        await player.DismissPopups();
+        await player.Sees("GiftClaimed");
+
+        tap.LosesAnswersTo(QYConstanst.GameGetMailRewardURL);
+        await player.Tap("DetailBack", on: "MailDetail");
+        await player.Tap("Mail3");
+        await player.Tap("ClaimGift");
+        await player.Until(() => tap.LostAnswersTo(QYConstanst.GameGetMailRewardURL) == 1, 20, "the answer to be lost");
+        staff.Halt();
+        tap.LosesAnswersTo();
+        await player.Sees(Str.MAIL_CLAIM_NO_ANSWER);
+        await player.DismissPopups();
+        staff.Resume();
+
+        // The heartbeat may bring the gift before the press does; the press then finds it claimed.
+        if (player.CanTap("ClaimGift"))
+            await player.Tap("ClaimGift");
+        await player.Until(() => Profile.GetHardCurrency() == tokens + 2 * GiftTokens, 20, "the second gift's tokens");
+        await player.DismissPopups();
+        await player.Sees("GiftClaimed");
+        await player.Until(() => !OnlineManager.Instance.ProfileManager.HasUnsavedChanges, 30, "the gifts to be stored");
+        await player.Wait(10);
+        await player.DismissPopups();
+        player.Expect(Profile.GetHardCurrency(), tokens + 2 * GiftTokens);
+    }
+
     /// <summary>Asks the server for the gift again, as a second press would.</summary>
     static async Task<int> ClaimAgain(long mailId)
     {

@@ -215,8 +215,9 @@ public sealed partial class MailSelection : Behaviour
     }
 
     /// <summary>
-    /// Grants the gift only when the server confirms the claim, which it does once for each mail. Should the answer be lost, the
-    /// heartbeat brings the gift; a refusal is told in the server's words.
+    /// Grants the gift only when the server confirms the claim, which it does once for each mail. Until the gift is stored the
+    /// server answers a claim made again as it answered the first, and the heartbeat brings a gift whose answer was lost, so a
+    /// claim that gets no answer leaves the mail claimable and says so.
     /// </summary>
     public void GetReward(MailManager.Mail mail)
     {
@@ -226,17 +227,15 @@ public sealed partial class MailSelection : Behaviour
         QYHttpUtil.GetInstance().Get(QYSdkMgr.PlayerUrl(QYConstanst.GameGetMailRewardURL, $"/{mail.Id}"), (result, text) =>
         {
             m_claiming.Remove(mail.Id);
-            if (result != QYCallbackResult.SUCCESS || mail.IsGetReward)
+            if (mail.IsGetReward)
                 return;
-            Log.Info("success：" + text);
-            if (QYReply.TryParse(text) is not { } reply)
-                return;
-            if (!reply.IsSuccess)
+            var reply = result == QYCallbackResult.SUCCESS ? QYReply.TryParse(text) : null;
+            if (reply is not { IsSuccess: true })
             {
-                OnlinePopups.ShowDialog(RichText.Escape(reply.Message));
-                Relist().Forget();
+                TellUnclaimed(reply);
                 return;
             }
+            Log.Info("success：" + text);
             ServerRewards.Accept(reply.Data, mail.RewardInfo);
             mail.IsGetReward = true;
             Mails.RefreshMailInfo(mail.Id, mail);
@@ -245,6 +244,17 @@ public sealed partial class MailSelection : Behaviour
                 ShowReward(mail);
         });
         ReadMail(mail, mail.Id);
+    }
+
+    /// <summary>
+    /// A refusal is told in the server's words, and the mailbox fetched again; a claim that got no answer is told as such, and
+    /// the mailbox stays as it is, since fetching it would empty the list until the server is back.
+    /// </summary>
+    void TellUnclaimed(QYReply? refusal)
+    {
+        OnlinePopups.ShowDialog(refusal is null ? Strings.Get(Str.MAIL_CLAIM_NO_ANSWER) : RichText.Escape(refusal.Message));
+        if (refusal is not null)
+            Relist().Forget();
     }
 
     /// <summary>
