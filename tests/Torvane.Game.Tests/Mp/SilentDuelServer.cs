@@ -7,10 +7,15 @@ namespace Torvane.Tests;
 /// A loopback duel server that accepts the game's duel client and keeps it alive, but never pairs it, so that a pre-match
 /// screen goes on waiting for its opponent. Connecting makes the client. One that echoes pings also keeps the client's clock
 /// content, as a peer does that stays connected and says nothing else.
+/// <para>
+/// While the client waits to be accepted, or its echo is late (<see cref="EchoWatch"/>), frames take their real length.
+/// </para>
 /// </summary>
 public sealed class SilentDuelServer : IDisposable
 {
     readonly ServerInterface m_server;
+    readonly bool m_echoesPings;
+    readonly EchoWatch m_echoes = new();
 
     sealed class Pump(Action step) : Behaviour
     {
@@ -19,6 +24,7 @@ public sealed class SilentDuelServer : IDisposable
 
     SilentDuelServer(int id, bool echoesPings)
     {
+        m_echoesPings = echoesPings;
         m_server = new ServerInterface((_, _) => { }, (_, _) => { }, (_, payload) =>
         {
             switch (MessageManager.Decode(payload))
@@ -40,10 +46,36 @@ public sealed class SilentDuelServer : IDisposable
         (Config.LOCAL_PORT, Config.UdpPort) = (0, 0);
         Assert.True(server.m_server.StartDiscovering());
         Config.LOCAL_PORT = server.m_server.Port;
-        new Node("DuelServer").With(new Pump(server.m_server.Update)).Spawn();
+        new Node("DuelServer").With(new Pump(server.Update)).Spawn();
+        MessageManager.MessageReceivedEvents += server.OnClientHeard;
         Assert.True(ClientManager.CreateInstance(new() { name = "Ann" }, matchType));
         return server;
     }
 
-    public void Dispose() => m_server.Shutdown();
+    public void Dispose()
+    {
+        MessageManager.MessageReceivedEvents -= OnClientHeard;
+        m_server.Shutdown();
+    }
+
+    /// <summary>Raised as the client decodes, on its main thread: the server's own messages are never decoded here.</summary>
+    void OnClientHeard(int senderId, Message message)
+    {
+        if (message is Ping)
+            m_echoes.Hear();
+    }
+
+    void Update()
+    {
+        m_server.Update();
+        if (IsClientWaiting())
+            EchoWatch.HoldFrame();
+    }
+
+    bool IsClientWaiting() => ClientManager.Get()?.GetState() switch
+    {
+        null or ClientManager.State.Disconnected => false,
+        ClientManager.State.Running => m_echoesPings && m_echoes.IsLate,
+        _ => true,
+    };
 }

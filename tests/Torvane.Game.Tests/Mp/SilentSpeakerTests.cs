@@ -7,7 +7,8 @@ namespace Torvane.Tests;
 /// <summary>
 /// Two bare links play a duel on a real duel server as hostile peers do: they stay connected and ping, but one never ends
 /// its turn. Once both are admitted the duel's clock is the test's, so that a turn's time and its grace pass in moments; the
-/// links' own liveness keeps to the steady clock.
+/// links' own liveness keeps to the steady clock, and a link whose echo is late holds the frames to real time
+/// (<see cref="EchoWatch"/>), so that the server's patience with a client whose pings are delayed is not run out in moments.
 /// </summary>
 public sealed class SilentSpeakerTests : NetworkTest
 {
@@ -15,13 +16,19 @@ public sealed class SilentSpeakerTests : NetworkTest
     {
         public Peer()
         {
-            Link = new(ClientInterface.ConnectionType.LocalTcp, () => { }, reason => Lost = reason,
-                payload => Inbox.Add(MessageManager.Decode(payload)!));
+            Link = new(ClientInterface.ConnectionType.LocalTcp, () => { }, reason => Lost = reason, payload =>
+            {
+                var message = MessageManager.Decode(payload)!;
+                Inbox.Add(message);
+                if (message is Ping)
+                    Echoes.Hear();
+            });
             Link.StartConnecting(0, MatchType.Progression);
         }
 
         public ClientInterface Link { get; }
         public List<Message> Inbox { get; } = [];
+        public EchoWatch Echoes { get; } = new();
         public string? Lost { get; private set; }
         public T? Got<T>() where T : Message => Inbox.OfType<T>().FirstOrDefault();
     }
@@ -108,6 +115,8 @@ public sealed class SilentSpeakerTests : NetworkTest
     void Wait(Func<bool> condition, float seconds) => Assert.True(Host.RunUntil(() =>
     {
         Pumps.ForEach(pump => pump());
+        if (m_peers?.Any(peer => peer.Lost == null && peer.Echoes.IsLate) == true)
+            EchoWatch.HoldFrame();
         return condition();
     }, seconds), $"Stuck in {GameManager.Get()?.state}, the server {ServerManager.Get()?.GetState()}.");
 
