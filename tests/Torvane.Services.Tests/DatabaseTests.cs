@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Torvane.Dev;
 
 namespace Torvane.Services.Tests;
@@ -147,12 +148,16 @@ public sealed class DatabaseTests : IDisposable
     [InlineData("garbled in its middle")]
     [InlineData("garbled in its last page")]
     [InlineData("cut to half")]
+    [InlineData("emptied")]
     [InlineData("deleted")]
     public async Task ALogThatHasLostCommittedWritesIsRefusedAndLeftAsItWas(string damage)
     {
         var (live, killed) = (Path.Combine(m_folder, "live"), Path.Combine(m_folder, "killed"));
         using (var database = new Database(live))
         {
+            // A reader that began before the writes keeps the checkpointer from copying them into the database meanwhile, so
+            // that the log alone holds them, as it does in the moment after they are committed.
+            using var reader = HoldSnapshot(Path.Combine(live, "services.db"));
             for (int i = 0; i < 50; i++)
                 await database.WriteAsync($"INSERT INTO profiles VALUES ({i}, {new string('p', 3000)}, 0)");
 
@@ -179,6 +184,9 @@ public sealed class DatabaseTests : IDisposable
             case "cut to half":
                 bytes = bytes[..FrameAt(committed / 2)];
                 break;
+            case "emptied":
+                bytes = [];
+                break;
         }
         if (damage == "deleted")
             File.Delete(log);
@@ -196,6 +204,95 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(Path.Combine(killed, "services.db"), refusal.File);
         Assert.All(left, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
         Assert.Equal(left.Keys.Order(), Directory.GetFiles(killed).Order());
+    }
+
+    /// <summary>
+    /// A log whose every committed write had been copied into the database holds nothing that the database lacks, as a clean
+    /// close leaves it where the log's index cannot be removed after it (a file held open elsewhere on Windows): SQLite reads
+    /// the database alone where it finds no log to read, so the log's loss is no damage, and the services start with every write.
+    /// </summary>
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("emptied")]
+    [InlineData("garbled in its header")]
+    public async Task ALogLostOnceItWasCopiedWholeIntoTheDatabaseIsNoDamage(string loss)
+    {
+        var (live, stopped) = (Path.Combine(m_folder, "live"), Path.Combine(m_folder, "stopped"));
+        using (var database = new Database(live))
+        {
+            for (int i = 0; i < 50; i++)
+                await database.WriteAsync($"INSERT INTO profiles VALUES ({i}, {new string('p', 3000)}, 0)");
+
+            // The checkpointer copies the log a moment after each commit; the index counts the pages that it has copied.
+            var index = Path.Combine(live, "services.db-shm");
+            Assert.True(SpinWait.SpinUntil(() => IsCopiedWhole(File.ReadAllBytes(index)), TimeSpan.FromSeconds(60)));
+            Directory.CreateDirectory(stopped);
+            foreach (var file in Directory.GetFiles(live))
+                File.Copy(file, Path.Combine(stopped, Path.GetFileName(file)));
+        }
+        var log = Path.Combine(stopped, "services.db-wal");
+        switch (loss)
+        {
+            case "deleted":
+                File.Delete(log);
+                break;
+            case "emptied":
+                File.WriteAllBytes(log, []);
+                break;
+            case "garbled in its header":
+                var bytes = File.ReadAllBytes(log);
+                bytes[20] ^= 0x5A;
+                File.WriteAllBytes(log, bytes);
+                break;
+        }
+
+        using var reopened = new Database(stopped);
+        Assert.Equal(50, reopened.Read($"SELECT count(*) FROM profiles", row => row.GetInt32(0)).Single());
+    }
+
+    /// <summary>
+    /// A log that has started again holds its latest writes at its beginning and older pages beyond them, which the index says
+    /// where to stop reading: a server killed then starts with every write it acknowledged.
+    /// </summary>
+    [Fact]
+    public async Task AServerKilledAfterItsLogStartedAgainStartsWithEveryWrite()
+    {
+        const int Batches = 30, Batch = 20;
+        var (live, killed) = (Path.Combine(m_folder, "live"), Path.Combine(m_folder, "killed"));
+        using (var database = new Database(live, longLog: 64, checkpointMilliseconds: 5))
+        {
+            var log = Path.Combine(live, "services.db-wal");
+            long longest = 0;
+            for (int batch = 0; batch < Batches; batch++)
+            {
+                await Task.WhenAll(Enumerable.Range(batch * Batch, Batch).Select(i =>
+                    database.WriteAsync($"INSERT INTO profiles VALUES ({i}, {new string('p', 8000)}, 0)")));
+                longest = Math.Max(longest, new FileInfo(log).Length);
+            }
+            Assert.True(longest < Batches * Batch * 8000L, "The log never started again.");
+
+            Directory.CreateDirectory(killed);
+            foreach (var file in Directory.GetFiles(live))
+                File.Copy(file, Path.Combine(killed, Path.GetFileName(file)));
+        }
+
+        using var restarted = new Database(killed);
+        Assert.Equal(Batches * Batch, restarted.Read($"SELECT count(*) FROM profiles", row => row.GetInt32(0)).Single());
+    }
+
+    /// <summary>Whether the log's index, in this machine's byte order, counts every committed page as copied.</summary>
+    static bool IsCopiedWhole(byte[] index) =>
+        BitConverter.ToInt32(index, 16) is > 0 and var committed && BitConverter.ToInt32(index, 96) >= committed;
+
+    /// <summary>A read transaction on the database, open until disposed.</summary>
+    static SqliteConnection HoldSnapshot(string file)
+    {
+        var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var begin = connection.CreateCommand();
+        begin.CommandText = "BEGIN; SELECT count(*) FROM profiles;";
+        begin.ExecuteScalar();
+        return connection;
     }
 
     /// <summary>

@@ -8,11 +8,16 @@ namespace Torvane.Services;
 /// without a word, so a log damaged in its middle, cut short or deleted would start the services on an older database:
 /// the paid orders, spent codes and handed-out rewards of its later writes gone, and the rewards handed out again. The log's
 /// index, which SQLite keeps beside it and rebuilds only once it has opened the database, still tells how many frames had
-/// been committed; the log must hold that many.
+/// been committed; the log must hold that many, unless the index says that every one of them had already been copied into
+/// the database, and the log is one that SQLite reads nothing of: missing, or too damaged in its header to be read.
 /// </summary>
 static class CommittedLog
 {
     const int LogHeaderBytes = 32, FrameHeaderBytes = 24, IndexHeaderBytes = 48;
+
+    /// <summary>Where the index counts the log's frames that are in the database file: after two copies of its header.</summary>
+    const int IndexCopiedAt = 2 * IndexHeaderBytes;
+
     const uint Version = 3007000;
 
     /// <returns>What has been lost, or null when the log holds all that its index says was committed.</returns>
@@ -20,20 +25,26 @@ static class CommittedLog
     {
         if (ReadIndex(database + "-shm") is not { Frames: > 0 } index)
             return null;
+        // Once every committed frame is copied, the database holds every write, and SQLite reads it alone where the log has no
+        // header to read: a clean close leaves that where the index, which it removes before the log, could not be removed.
+        bool isCopied = index.Copied >= index.Frames;
         var log = new FileInfo(database + "-wal");
         if (!log.Exists)
-            return File.Exists(database + "-shm") ? "Its log is missing, though writes had been committed to it." : null;
+        {
+            return isCopied || !File.Exists(database + "-shm") ? null
+                : "Its log is missing, though writes had been committed to it.";
+        }
 
         using var file = Open(log.FullName);
         var header = new byte[LogHeaderBytes];
         if (file.ReadAtLeast(header, LogHeaderBytes, throwOnEndOfStream: false) < LogHeaderBytes)
-            return "Its log has been cut short, though writes had been committed to it.";
+            return isCopied ? null : "Its log has been cut short, though writes had been committed to it.";
         uint magic = BinaryPrimitives.ReadUInt32BigEndian(header);
         bool isBigEndian = (magic & 1) == 1;
         var (salt1, salt2) = (Word(header, 16, true), Word(header, 20, true));
         if (magic >> 1 != 0x377f0682 >> 1 || Word(header, 4, true) != Version
             || Checksum(header.AsSpan(0, 24), 0, 0, isBigEndian) != (Word(header, 24, true), Word(header, 28, true)))
-            return "Its log's header cannot be read, though writes had been committed to it.";
+            return isCopied ? null : "Its log's header cannot be read, though writes had been committed to it.";
 
         // A log started again since the index was written is one that SQLite had already copied whole.
         if ((salt1, salt2) != index.Salts)
@@ -49,7 +60,7 @@ static class CommittedLog
     /// Whether a server that still runs on the database has written since the log was read, and so may have started it again
     /// under the reader: the files that a killed one left never change.
     /// </summary>
-    static bool IsInUse(string database, ((uint, uint) Salts, uint Frames) index, byte[] header)
+    static bool IsInUse(string database, ((uint, uint) Salts, uint Frames, uint Copied) index, byte[] header)
     {
         if (ReadIndex(database + "-shm") != index)
             return true;
@@ -91,14 +102,19 @@ static class CommittedLog
         return committed;
     }
 
-    /// <summary>The index's header, when it is one that SQLite wrote whole: the log's salts and its committed frames.</summary>
-    static ((uint, uint) Salts, uint Frames)? ReadIndex(string path)
+    /// <summary>
+    /// The index's header, when it is one that SQLite wrote whole: the log's salts, its committed frames, and how many of
+    /// those are in the database file.
+    /// </summary>
+    static ((uint, uint) Salts, uint Frames, uint Copied)? ReadIndex(string path)
     {
-        var header = new byte[IndexHeaderBytes];
+        var header = new byte[IndexCopiedAt + 4];
+        int length;
         try
         {
             using var file = Open(path);
-            if (file.ReadAtLeast(header, IndexHeaderBytes, throwOnEndOfStream: false) < IndexHeaderBytes)
+            length = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+            if (length < IndexHeaderBytes)
                 return null;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -111,7 +127,8 @@ static class CommittedLog
         var sum = (Word(header, 40, isBigEndian), Word(header, 44, isBigEndian));
         if (Word(header, 0, isBigEndian) != Version || !isInitialised || Checksum(header.AsSpan(0, 40), 0, 0, isBigEndian) != sum)
             return null;
-        return ((Word(header, 32, true), Word(header, 36, true)), Word(header, 16, isBigEndian));
+        uint copied = length < header.Length ? 0 : Word(header, IndexCopiedAt, isBigEndian);
+        return ((Word(header, 32, true), Word(header, 36, true)), Word(header, 16, isBigEndian), copied);
     }
 
     /// <summary>Opened as SQLite opens its files, so that no other holder of them stands in the way.</summary>
