@@ -97,4 +97,35 @@ public sealed class AccountTests : ServicesTest
         var row = Assert.Single((await Send(alice, "/game_online/ranking/gameRank/@/hofTrophiesRank", "{}")).Data.AsArray());
         Assert.Equal("Alice 5", $"{row?["name"]} {row?["score"]}");
     }
+
+    public static TheoryData<string, bool> Names => new()
+    {
+        { "Ace0042", true }, { "狙击手0042", true }, { "Champion00042", true }, { "x y", true }, { "\u3000ab", true },
+        { "ab", false }, { "   ", false }, { "\u3000\u3000\u3000", false }, { new string('a', 17), false },
+        { "Ace\n12", false }, { "Ace\u0000", false }, { "Ace\u202E21", false }, { "A\u200Bce", false }, { "\uE000ace", false },
+        { "😀Ace", false },
+    };
+
+    /// <summary>
+    /// Other players see the name, so one that the game would not send changes nothing, whether it comes alone, and is
+    /// refused, or inside an upload, whose document is stored all the same.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Names))]
+    public async Task OnlyANameThatTheGameWouldSendReachesTheBoards(string name, bool isAcceptable)
+    {
+        var alice = await LogIn("alice");
+        await Upload(alice, Profile("Alice"));
+        await Send(alice, "/game_online/ranking/rankScore/@", new { rankName = "hofTrophiesRank", score = 5 });
+        async Task<string?> Shown() => (string?)(await Send(alice, "/game_online/ranking/gameRank/@/hofTrophiesRank", "{}"))
+            .Data.AsArray().Single()?["name"];
+
+        var changed = await Send(alice, "/game_online/playerInfo/changeNickName/@", new { nickName = name });
+        Assert.Equal((isAcceptable ? 0 : 10004, isAcceptable ? name : "Alice"), (changed.Code, await Shown()));
+
+        await Upload(alice, Profile("Alice"));
+        Assert.Equal(0, (await Upload(alice, Profile(name))).Code);
+        Assert.Equal(isAcceptable ? name : "Alice", await Shown());
+        Assert.Equal(Profile(name), await Download(alice));
+    }
 }

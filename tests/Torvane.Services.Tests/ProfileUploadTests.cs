@@ -130,10 +130,11 @@ public sealed class ProfileUploadTests : ServicesTest
         string accents = new('é', 40_000);
         (string Json, int Code, string? Name)[] cases =
         [
-            ("{\"_game_save\":{\"name\":\"" + new string('x', 64) + "\",\"text\":\"" + accents + "\"}}", 0, new string('x', 64)),
+            ("{\"_game_save\":{\"name\":\"" + new string('x', PlayerName.Longest) + "\",\"text\":\"" + accents + "\"}}", 0,
+                new string('x', PlayerName.Longest)),
             ("{\"_game_save\":{\"text\":\"" + accents + "\",\"name\":\"Late\"}}", 0, "Late"),
             ("""{"other":{"name":"Nobody"},"_game_save":{"deep":{"name":"Deeper"}}}""", 0, null),
-            ("{\"_game_save\":{\"name\":\"" + new string('n', 65) + "\"}}", 0, null),
+            ("{\"_game_save\":{\"name\":\"" + new string('n', PlayerName.Longest + 1) + "\"}}", 0, null),
             ("""{"_game_save":{"name":5}}""", 0, null),
             ("""{"_game_save":{"name":"Cut""", 10004, null),
             ("""{"_game_save":{}} {}""", 10004, null),

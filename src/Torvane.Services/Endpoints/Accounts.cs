@@ -11,7 +11,7 @@ namespace Torvane.Services;
 /// </summary>
 sealed class Accounts(Database database, TimeProvider clock, Pace newAccounts) : IEndpoints
 {
-    public const int MaxNameLength = 64;
+    const int MaxOpenIdLength = 64;
 
     const long FirstPlayerId = 100001;
     const int MinSecretLength = 16;
@@ -59,7 +59,7 @@ sealed class Accounts(Database database, TimeProvider clock, Pace newAccounts) :
     async Task<object?> LogIn(Call call)
     {
         var (openId, secret) = (call.Argument("openId"), call.Text("tokenStr"));
-        if (openId.Length > MaxNameLength || secret.Length < MinSecretLength)
+        if (openId.Length > MaxOpenIdLength || secret.Length < MinSecretLength)
             throw WrongSecret();
 
         if (database.Read($"SELECT 1 FROM players WHERE open_id = {openId}", _ => 1) is [])
@@ -96,8 +96,14 @@ sealed class Accounts(Database database, TimeProvider clock, Pace newAccounts) :
         });
     }
 
-    Task ChangeName(Call call) =>
-        database.WriteAsync($"UPDATE players SET name = {call.Text("nickName", MaxNameLength)} WHERE id = {call.Player}");
+    /// <summary>The game sends no name that its own rules refuse, so such a name is a forged request.</summary>
+    Task ChangeName(Call call)
+    {
+        var name = call.Text("nickName", PlayerName.Longest);
+        return PlayerName.IsAcceptable(name)
+            ? database.WriteAsync($"UPDATE players SET name = {name} WHERE id = {call.Player}")
+            : throw Refusal.Malformed("nickName");
+    }
 
     Task ChangePicture(Call call) =>
         database.WriteAsync($"UPDATE players SET picture = {call.Text("headUrl")} WHERE id = {call.Player}");

@@ -33,7 +33,7 @@ static class SavedGame
     /// <summary>Shared by all threads, so that the few unpackings at once keep reusing the same few buffers.</summary>
     static readonly ArrayPool<byte> s_buffers = ArrayPool<byte>.Create(MaxTokenBytes, maxArraysPerBucket: 16);
 
-    /// <summary>The player's name, when the document holds one that fits.</summary>
+    /// <summary>The player's name, when the document holds one that a name may be.</summary>
     /// <exception cref="Refusal">It is no such document, or it unpacks beyond the cap.</exception>
     public static string? ReadName(ReadOnlyMemory<byte> document)
     {
@@ -125,7 +125,7 @@ static class SavedGame
                     HasSave = token == JsonTokenType.StartObject ? true : throw new InvalidDataException();
                     break;
                 case var token when awaited == Awaited.Name:
-                    Name = token == JsonTokenType.String && reader.GetString() is { Length: <= Accounts.MaxNameLength } text
+                    Name = token == JsonTokenType.String && reader.GetString() is { } text && PlayerName.IsAcceptable(text)
                         ? text
                         : null;
                     break;

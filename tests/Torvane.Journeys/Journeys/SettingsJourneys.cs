@@ -56,6 +56,8 @@ static class SettingsJourneys
         await player.Shot("name-too-long");
         await EnterName(player, "管.理,员");
         await player.Sees(Str.NAME_SENSITIVE);
+        await EnterName(player, "\u3000  ");
+        await player.Sees(Strings.Format(Str.ERROR_SMALL_NAME, NamePopupBase.SHORTEST_NAME));
         await EnterName(player, NewName);
         await player.SeesNo(Target.Of<PlayerChangeNameAvatarPopup>());
         await player.Sees(NewName, on: Target.Of<PlayerProfilePopup>());

@@ -87,7 +87,9 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
     {
         (VERDICT_SENSITIVE, _) => Strings.Get(Str.NAME_SENSITIVE),
         (not VERDICT_CLEAN, _) => Strings.Get(Str.NAME_CHECK_FAILED),
-        (_, < SHORTEST_NAME) => Strings.Format(Str.ERROR_SMALL_NAME, SHORTEST_NAME),
+        // Blanks alone are no name, however many.
+        _ when name.Length < SHORTEST_NAME || string.IsNullOrWhiteSpace(name) =>
+            Strings.Format(Str.ERROR_SMALL_NAME, SHORTEST_NAME),
         (_, > LONGEST_NAME) => Strings.Format(Str.NAME_TOO_LONG, LONGEST_NAME),
         _ => null,
     };
