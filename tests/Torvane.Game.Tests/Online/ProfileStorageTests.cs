@@ -408,6 +408,8 @@ public sealed class ProfileStorageTests : PartnerTest
     [InlineData("too busy")]
     [InlineData("behind a host that cannot reach them")]
     [InlineData("behind a host that finds them too busy")]
+    [InlineData("given it too slowly")]
+    [InlineData("behind a host given it too slowly")]
     public void ADocumentLeftBehindWaitsWhileTheServicesCannotTakeIt(string services)
     {
         StartUp();
@@ -422,6 +424,9 @@ public sealed class ProfileStorageTests : PartnerTest
             "at fault" => _ => Reply(code: 10001),
             "too busy" => _ => Reply(code: QYReply.TooFrequent),
             "behind a host that cannot reach them" => _ => new(HttpStatusCode.BadGateway, "<html>502</html>"),
+            // What the services answer to a large body that came slower than their least pace: a slow line, not a bad document.
+            "given it too slowly" => _ => new(HttpStatusCode.RequestTimeout, Reply(code: 10004)),
+            "behind a host given it too slowly" => _ => new(HttpStatusCode.RequestTimeout, "<html>408</html>"),
             _ => _ => new(HttpStatusCode.TooManyRequests),
         };
         OnlineManager.Instance.Init();

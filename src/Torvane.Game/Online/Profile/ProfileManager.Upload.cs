@@ -257,7 +257,8 @@ public sealed partial class ProfileManager
     /// <summary>
     /// What an answer says of the document. The services answer with an envelope, whatever the status; a host in front of
     /// them answers some requests itself, with a status alone, and one that says the request as it stands will never be
-    /// taken (too large, malformed) refuses the document as surely as the services' own refusal.
+    /// taken (too large, malformed) refuses the document as surely as the services' own refusal. A request that came too
+    /// slowly (408) is no refusal, whoever says it, in an envelope or not: the same document goes up once the line is faster.
     /// </summary>
     /// <remarks>
     /// Only no answer, a fault of the services' own, or a host's word on an upstream leaves open whether the document was
@@ -271,7 +272,7 @@ public sealed partial class ProfileManager
             (QYReply.Success, >= 200 and < 300) => (UploadOutcome.Stored, false),
             (QYReply.LoginEnded, _) => (UploadOutcome.LoginEnded, true),
             (QYReply.ServerFault or QYReply.Success, _) => (UploadOutcome.Failed, false),
-            (QYReply.TooFrequent or QYReply.NotAuthenticated, _) => (UploadOutcome.Failed, true),
+            (QYReply.TooFrequent or QYReply.NotAuthenticated, _) or (_, 408) => (UploadOutcome.Failed, true),
             (not null, _) => (UploadOutcome.Refused, true),
             (null, 400 or 411 or 413 or 414 or 415 or 422 or 431) => (UploadOutcome.Refused, true),
             (null, 429) => (UploadOutcome.Failed, true),
