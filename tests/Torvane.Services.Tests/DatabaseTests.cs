@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 using Torvane.Dev;
 
@@ -360,23 +361,41 @@ public sealed class DatabaseTests : IDisposable
     [Fact]
     public async Task TheLogStartsAgainWhileWritesKeepComingAndNothingIsLost()
     {
-        const int Batches = 60, Batch = 50, Bytes = 8 << 10;
-        long logLength;
+        const int Writes = 3000, InFlight = 50, Bytes = 8 << 10;
+        var log = Path.Combine(m_folder, "services.db-wal");
+        (long Length, uint Restarts) seen;
         using (var database = new Database(m_folder, longLog: 256, checkpointMilliseconds: 5))
         {
-            for (int batch = 0; batch < Batches; batch++)
+            // Each write that ends starts the next, so that writes are always waiting and the log never rests.
+            int started = 0;
+            async Task Flow()
             {
-                await Task.WhenAll(Enumerable.Range(batch * Batch, Batch).Select(i => database.WriteAsync(
-                    $"INSERT INTO profiles VALUES ({i}, {new string((char)('a' + i % 26), Bytes)}, 0)")));
+                for (int i; (i = Interlocked.Increment(ref started) - 1) < Writes;)
+                {
+                    await database.WriteAsync(
+                        $"INSERT INTO profiles VALUES ({i}, {new string((char)('a' + i % 26), Bytes)}, 0)");
+                }
             }
-            logLength = new FileInfo(Path.Combine(m_folder, "services.db-wal")).Length;
+            await Task.WhenAll(Enumerable.Range(0, InFlight).Select(_ => Flow()));
+            seen = (new FileInfo(log).Length, Restarts(log));
         }
 
-        // The log is written over from its beginning when it starts again, so its length is the most it ever held. Without the
-        // restart it would hold every page written: more than all the writes together.
-        Assert.InRange(logLength, 1, Batches * Batch * Bytes / 3);
+        // Each start writes the log's header anew and over its beginning. That it started again while writes kept coming is
+        // what counts, whatever length a busy machine let it reach between two starts; without the starts it would hold
+        // every page written, more than all the writes together.
+        Assert.True(seen.Restarts >= 2, $"The log started again {seen.Restarts} times.");
+        Assert.InRange(seen.Length, 1, Writes * Bytes - 1);
         using var reopened = new Database(m_folder);
-        Assert.Equal([Batches * Batch, Batches * Batch * Bytes], reopened.Read(
+        Assert.Equal([Writes, Writes * Bytes], reopened.Read(
             $"SELECT count(*), sum(length(document)) FROM profiles", row => new[] { row.GetInt32(0), row.GetInt32(1) }).Single());
+    }
+
+    /// <returns>How many times the log has started again: each start writes its header anew, counting one more.</returns>
+    static uint Restarts(string log)
+    {
+        using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        Span<byte> header = stackalloc byte[16];
+        file.ReadExactly(header);
+        return BinaryPrimitives.ReadUInt32BigEndian(header[12..]);
     }
 }
