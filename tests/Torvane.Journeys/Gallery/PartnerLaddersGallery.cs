@@ -43,6 +43,10 @@ static class PartnerLaddersGallery
         await player.Tap("Mail1");
         await player.Sees("ClaimGift");
         await player.Shot("mail-gift");
+        staff.Halt();
+        await player.Tap("ClaimGift");
+        await player.Sees(Str.MAIL_CLAIM_NO_ANSWER);
+        await player.Shot("mail-claim-no-answer");
     }
 
     static async Task<Operator> Start(Player player)
