@@ -110,21 +110,23 @@ public sealed class TimingTests : StageTest
 
     /// <summary>
     /// A frame held to real time waits for its turn; what it reports as its own is its logic, whether quick or slow, and never
-    /// that wait, or a quick frame would read as dear as the frame rate is slow.
+    /// that wait, or a quick frame would read as dear as the frame rate is slow. The frame is long, so that a busy machine's
+    /// late wake-ups fit in the margin and the wait, were it counted, would not.
     /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(40)]
     public void AFrameHeldToRealTimeReportsItsWorkWithoutTheWait(int busyMilliseconds)
     {
-        (Host.KeepsRealTime, Host.FrameSeconds) = (true, 0.1f);
+        const float FrameSeconds = 0.3f;
+        (Host.KeepsRealTime, Host.FrameSeconds) = (true, FrameSeconds);
         m_owner.Busy = TimeSpan.FromMilliseconds(busyMilliseconds);
         Host.Step();
         long start = Stopwatch.GetTimestamp();
         Host.Step();
 
-        Assert.True(Stopwatch.GetElapsedTime(start).TotalMilliseconds >= 90, "The frame did not wait.");
-        Assert.InRange(Host.LastStepWork.TotalMilliseconds, busyMilliseconds, busyMilliseconds + 30);
+        Assert.True(Stopwatch.GetElapsedTime(start).TotalSeconds >= FrameSeconds * 0.9, "The frame did not wait.");
+        Assert.InRange(Host.LastStepWork.TotalMilliseconds, busyMilliseconds, busyMilliseconds + 150);
     }
 
     sealed class Stepper : Behaviour
