@@ -159,10 +159,7 @@ static class MailJourney
         player.Expect(Profile.GetHardCurrency(), tokens);
 
         staff.Resume();
-        await player.Tap("ClaimGift");
-        await player.Until(() => Profile.GetHardCurrency() == tokens + GiftTokens, 20, "the first gift's tokens");
-        await player.DismissPopups();
-        await player.Sees("GiftClaimed");
+        await ClaimUntil(player, tokens + GiftTokens);
 
         tap.LosesAnswersTo(QYConstanst.GameGetMailRewardURL);
         await player.Tap("DetailBack", on: "MailDetail");
@@ -174,17 +171,29 @@ static class MailJourney
         await player.Sees(Str.MAIL_CLAIM_NO_ANSWER);
         await player.DismissPopups();
         staff.Resume();
-
-        // The heartbeat may bring the gift before the press does; the press then finds it claimed.
-        if (player.CanTap("ClaimGift"))
-            await player.Tap("ClaimGift");
-        await player.Until(() => Profile.GetHardCurrency() == tokens + 2 * GiftTokens, 20, "the second gift's tokens");
-        await player.DismissPopups();
-        await player.Sees("GiftClaimed");
+        await ClaimUntil(player, tokens + 2 * GiftTokens);
         await player.Until(() => !OnlineManager.Instance.ProfileManager.HasUnsavedChanges, 30, "the gifts to be stored");
         await player.Wait(10);
         await player.DismissPopups();
         player.Expect(Profile.GetHardCurrency(), tokens + 2 * GiftTokens);
+    }
+
+    /// <summary>
+    /// Presses the claim until the tokens are there. The heartbeat may bring the gift first, and a notice that the progress
+    /// waits to be saved may come between, as the services were away.
+    /// </summary>
+    static async Task ClaimUntil(Player player, int tokens)
+    {
+        for (int presses = 0; presses < 20 && Profile.GetHardCurrency() != tokens; presses++)
+        {
+            await player.DismissPopups();
+            if (player.CanTap("ClaimGift"))
+                await player.Tap("ClaimGift");
+            await player.Wait(1);
+        }
+        player.Expect(Profile.GetHardCurrency(), tokens);
+        await player.DismissPopups();
+        await player.Sees("GiftClaimed");
     }
 
     /// <summary>Asks the server for the gift again, as a second press would.</summary>
