@@ -100,8 +100,8 @@ public sealed class AccountTests : ServicesTest
 
     public static TheoryData<string, bool> Names => new()
     {
-        { "Ace0042", true }, { "狙击手0042", true }, { "Champion00042", true }, { "x y", true }, { "\u3000ab", true },
-        { "ab", false }, { "   ", false }, { "\u3000\u3000\u3000", false }, { new string('a', 17), false },
+        { "Ace0042", true }, { "狙击手0042", true }, { "Champion00042", true }, { "猎鹰", true }, { "x y", true },
+        { "\u3000ab", true }, { "", false }, { "   ", false }, { "\u3000\u3000\u3000", false }, { new string('a', 17), false },
         { "Ace\n12", false }, { "Ace\u0000", false }, { "Ace\u202E21", false }, { "A\u200Bce", false }, { "\uE000ace", false },
         { "😀Ace", false },
     };
