@@ -155,6 +155,7 @@ public sealed class ProfileStorageTests : PartnerTest
     [InlineData("holding no saved game")]
     [InlineData("with a member of the wrong type")]
     [InlineData("of a later version")]
+    [InlineData("of a later version that changed a member's type")]
     public void AStoredProfileThatCannotBeReadIsToldAndNeverOverwritten(string damage)
     {
         Save.Instance.SetGameLanguage(Language.FR);
@@ -172,7 +173,9 @@ public sealed class ProfileStorageTests : PartnerTest
             "ending before its object" => Packed(json[..^1]),
             "holding no saved game" => StorageDocument.Pack(new() { [StorageDocument.FriendInvites] = new JObject() }),
             "with a member of the wrong type" => Packed(json.Replace("\"soft_currency\":777", "\"soft_currency\":{}")),
-            _ => Packed(json.Replace("\"save_version\":68", "\"save_version\":69")),
+            "of a later version" => Packed(json.Replace("\"save_version\":68", "\"save_version\":69")),
+            _ => Packed(json.Replace("\"save_version\":68", "\"save_version\":69")
+                .Replace("\"soft_currency\":777", "\"soft_currency\":{}")),
         };
         var damaged = m_stored;
 
@@ -182,7 +185,9 @@ public sealed class ProfileStorageTests : PartnerTest
         Host.Run(10);
         Finish(Storage.SaveBeforeExit());
 
-        var notice = damage == "of a later version" ? Str.SAVED_PROGRESS_NEWER : Str.SAVED_PROGRESS_DAMAGED;
+        var notice = damage.StartsWith("of a later version", StringComparison.Ordinal)
+            ? Str.SAVED_PROGRESS_NEWER
+            : Str.SAVED_PROGRESS_DAMAGED;
         var dialog = Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>()
             .Any(label => label.Text == Strings.Get(notice));
         Assert.Equal((false, true), (Storage.LedrithProfileDone, dialog));

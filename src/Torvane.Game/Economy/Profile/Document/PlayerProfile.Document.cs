@@ -43,8 +43,7 @@ public partial class PlayerProfile
     {
         // Until the stored document proves readable, nothing may be uploaded over it.
         m_storedDocumentRefused |= fromOnline;
-        var document = read.Document;
-        int version = document.Version;
+        int version = read.LaterVersion ?? read.Document.Version;
         if (fromOnline)
         {
             m_OnlineDataWasLoaded = true;
@@ -63,6 +62,7 @@ public partial class PlayerProfile
             FirstRun(forceOnline: false);
             return false;
         }
+        var document = read.Document;
         if (!fromOnline && FaultsOfPeerDocument(document).FirstOrDefault() is { } fault)
         {
             GameDebug.LogError($"Loading profile: refused a peer's document: {fault}");
@@ -114,19 +114,48 @@ public partial class PlayerProfile
         readonly SerializedJsonContainer? m_document;
         readonly ExceptionDispatchInfo? m_fault;
 
-        ReadDocument(SerializedJsonContainer? document, ExceptionDispatchInfo? fault) =>
-            (m_document, m_fault) = (document, fault);
+        ReadDocument(SerializedJsonContainer? document, ExceptionDispatchInfo? fault, int? laterVersion) =>
+            (m_document, m_fault, LaterVersion) = (document, fault, laterVersion);
 
         public static ReadDocument Of(string text)
         {
             try
             {
-                return new(SerializedJsonContainer.Parse(text), null);
+                return new(SerializedJsonContainer.Parse(text), null, null);
             }
             catch (JsonException fault)
             {
-                return new(null, ExceptionDispatchInfo.Capture(fault));
+                int? version = VersionOf(text);
+                return new(null, ExceptionDispatchInfo.Capture(fault), version > PLAYER_PROFILE_VERSION ? version : null);
             }
+        }
+
+        /// <summary>
+        /// The version of a later game that wrote a text this one cannot read, which is no damage: that version may have
+        /// changed a member's type. None when the text is readable, or says no later version.
+        /// </summary>
+        public int? LaterVersion { get; }
+
+        /// <summary>The version that a text's own member says, read up to it alone; none where it says none.</summary>
+        static int? VersionOf(string text)
+        {
+            try
+            {
+                using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+                if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+                    return null;
+                while (reader.Read() && reader is { TokenType: JsonToken.PropertyName, Value: string key })
+                {
+                    if (key == "save_version")
+                        return reader.ReadAsInt32();
+                    reader.Skip();
+                }
+            }
+            catch (JsonException)
+            {
+                // Damaged before it says its version.
+            }
+            return null;
         }
 
         /// <exception cref="JsonException">The text is damaged.</exception>
