@@ -258,19 +258,26 @@ public sealed class DatabaseTests : IDisposable
     [Fact]
     public async Task AServerKilledAfterItsLogStartedAgainStartsWithEveryWrite()
     {
-        const int Batches = 30, Batch = 20;
+        const int Batch = 20;
         var (live, killed) = (Path.Combine(m_folder, "live"), Path.Combine(m_folder, "killed"));
+        int written = 0;
         using (var database = new Database(live, longLog: 64, checkpointMilliseconds: 5))
         {
             var log = Path.Combine(live, "services.db-wal");
-            long longest = 0;
-            for (int batch = 0; batch < Batches; batch++)
+            var patience = DateTime.UtcNow + TimeSpan.FromMinutes(2);
+            async Task WriteBatch()
             {
-                await Task.WhenAll(Enumerable.Range(batch * Batch, Batch).Select(i =>
+                Assert.True(DateTime.UtcNow < patience, "The log never started again.");
+                await Task.WhenAll(Enumerable.Range(written, Batch).Select(i =>
                     database.WriteAsync($"INSERT INTO profiles VALUES ({i}, {new string('p', 8000)}, 0)")));
-                longest = Math.Max(longest, new FileInfo(log).Length);
+                written += Batch;
             }
-            Assert.True(longest < Batches * Batch * 8000L, "The log never started again.");
+
+            // Written until the log starts again, however long a busy machine takes to copy it, and then a batch more, which
+            // the log holds at its beginning with older pages beyond.
+            for (uint starts = Restarts(log); Restarts(log) == starts;)
+                await WriteBatch();
+            await WriteBatch();
 
             Directory.CreateDirectory(killed);
             foreach (var file in Directory.GetFiles(live))
@@ -278,7 +285,7 @@ public sealed class DatabaseTests : IDisposable
         }
 
         using var restarted = new Database(killed);
-        Assert.Equal(Batches * Batch, restarted.Read($"SELECT count(*) FROM profiles", row => row.GetInt32(0)).Single());
+        Assert.Equal(written, restarted.Read($"SELECT count(*) FROM profiles", row => row.GetInt32(0)).Single());
     }
 
     /// <summary>Whether the log's index, in this machine's byte order, counts every committed page as copied.</summary>
