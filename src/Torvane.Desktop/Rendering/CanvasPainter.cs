@@ -13,6 +13,16 @@ sealed class CanvasPainter(Gpu gpu, Mirror<Texture, GpuTexture> textures)
 
     readonly GpuMesh m_mesh = new(gpu);
 
+    /// <summary>
+    /// Uploads what has been written into the interface's textures since they were last drawn with, such as new glyphs and
+    /// drawings, before anything of the frame is drawn.
+    /// </summary>
+    public void Refresh()
+    {
+        Refresh(DrawList.World);
+        Refresh(DrawList.Overlay);
+    }
+
     /// <summary>Draws the labels and canvases that a camera sees, into the surface that its pass has just drawn.</summary>
     public void DrawWorld(CameraPass pass)
     {
@@ -88,6 +98,17 @@ sealed class CanvasPainter(Gpu gpu, Mirror<Texture, GpuTexture> textures)
             textures.Of(picture).Bind(TextureSlot.Picture, picture);
         m_shader.Use(features | ShaderFeatures.Textured.If(batch.Picture is not null)
             | ShaderFeatures.Glyphs.If(batch.Glyphs is not null));
+    }
+
+    void Refresh(DrawList list)
+    {
+        foreach (ref readonly var batch in list.Batches)
+        {
+            if (batch.Glyphs is { } glyphs)
+                textures.Of(glyphs).Refresh(TextureSlot.Glyphs, glyphs);
+            if (batch.Picture is { } picture)
+                textures.Of(picture).Refresh(TextureSlot.Picture, picture);
+        }
     }
 
     void Scissor(Rect area)

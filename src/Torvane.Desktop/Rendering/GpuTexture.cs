@@ -56,6 +56,19 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
     /// <summary>Says that a camera has drawn a new picture into the texture.</summary>
     public void MarkDrawn(Texture texture) => (m_version, m_hasMipmaps) = (texture.Version, false);
 
+    /// <summary>
+    /// Uploads what has been written into the original since it was last drawn with, before the frame's first draw rather than
+    /// between two of them: a software driver that is still to draw earlier work with the texture would first finish that.
+    /// What a camera draws is left as it is.
+    /// </summary>
+    public void Refresh(TextureSlot slot, Texture texture)
+    {
+        if (m_version == texture.Version || texture is RenderTarget)
+            return;
+        gpu.Bind(slot, Id);
+        Upload(texture);
+    }
+
     public void Dispose() => gpu.Gl.DeleteTexture(Id);
 
     void Upload(Texture texture)

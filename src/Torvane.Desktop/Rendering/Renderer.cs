@@ -60,6 +60,7 @@ sealed class Renderer : IRenderDevice
         Gl.Clear(ClearBufferMask.ColorBufferBit);
 
         m_list.Fill();
+        m_canvas.Refresh();
         var viewport = Screen.Viewport;
         if (m_stillScreen.Plan(m_list, m_targetsDrawn) is { } changed && !whole)
         {
