@@ -65,6 +65,9 @@ sealed unsafe class Gpu
     /// <summary>Counts the rounds after which unused programs are deleted; a program notes the last round it drew in.</summary>
     public int Round { get; private set; }
 
+    /// <summary>Frames drawn into the window so far; what is drawn between two frames counts with the one before.</summary>
+    public int Frames { get; set; }
+
     public int DrawCalls { get; set; }
     public int Triangles { get; set; }
 

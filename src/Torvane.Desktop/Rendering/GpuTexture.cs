@@ -19,7 +19,20 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
 
     readonly int m_texelSize = original.TexelSize;
 
+    /// <summary>
+    /// Pictures at least this wide and high, written whole, have their smaller levels made on a worker thread, and are drawn
+    /// without them for the frames until they are ready.
+    /// </summary>
+    const int LevelsAsideSide = 256;
+
     int m_version = -1;
+
+    /// <summary>The smaller levels being made on a worker, for a picture written or drawn whole since it last had them.</summary>
+    Task<List<LevelBlock>>? m_pendingLevels;
+
+    /// <summary>The frames in which a camera last drew into it, and before that; see <see cref="Gpu.Frames"/>.</summary>
+    int m_drawnAt = int.MinValue, m_drawnBefore = int.MinValue;
+
     bool m_hasMipmaps;
     bool m_hasLevels;
     bool m_repeats;
@@ -33,6 +46,12 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
     public uint Id { get; } =
         gpu.NewTexture(original.Width, original.Height, format: original.Format, blank: !original.KeepsPixels);
 
+    /// <summary>
+    /// Whether a camera has drawn it in this frame, after frames that it did not draw it in: a photograph, which is likely to
+    /// be read out next, and which is drawn without smaller levels until then rather than have the driver make them.
+    /// </summary>
+    bool IsNewPhotograph => m_drawnAt == gpu.Frames && m_drawnBefore != gpu.Frames - 1;
+
     /// <param name="forReading">
     /// To read its pixels out rather than draw with it: it takes no smaller levels, which a picture read and let go of never
     /// needs, and which a software driver takes tens of milliseconds to make.
@@ -45,7 +64,14 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
         if (forReading)
             return;
         if (!m_hasMipmaps && slot != TextureSlot.Glyphs)
-            MakeMipmaps();
+        {
+            if (m_pendingLevels is { IsCompleted: true } levels)
+                WriteLevels(levels.Result);
+            else if (m_pendingLevels is not null || IsNewPhotograph)
+                DrawWithoutLevels();
+            else
+                MakeMipmaps();
+        }
         if (m_repeats == repeats)
             return;
         m_repeats = repeats;
@@ -54,7 +80,11 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
     }
 
     /// <summary>Says that a camera has drawn a new picture into the texture.</summary>
-    public void MarkDrawn(Texture texture) => (m_version, m_hasMipmaps) = (texture.Version, false);
+    public void MarkDrawn(Texture texture)
+    {
+        (m_drawnBefore, m_drawnAt) = (m_drawnAt, gpu.Frames);
+        Written(texture);
+    }
 
     /// <summary>
     /// Uploads what has been written into the original since it was last drawn with, before the frame's first draw rather than
@@ -69,31 +99,81 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
         Upload(texture);
     }
 
+    /// <summary>
+    /// Takes the picture that a camera drew, as it was just read out of the card, to make its smaller levels from on a worker
+    /// thread: a software driver takes tens of milliseconds of the frame that first shows a picture to make them itself.
+    /// </summary>
+    /// <param name="pixels">The rows in the order they were read out, which nobody may change afterwards.</param>
+    public void MakeLevelsFrom(byte[] pixels)
+    {
+        if (!m_hasMipmaps && m_makesLevels && pixels.Length == 4 * m_width * m_height)
+            MakeLevelsAside(pixels);
+    }
+
     public void Dispose() => gpu.Gl.DeleteTexture(Id);
+
+    void Written(Texture texture) => (m_version, m_hasMipmaps, m_pendingLevels) = (texture.Version, false, null);
 
     void Upload(Texture texture)
     {
-        if (m_makesLevels && !m_hasLevels)
-            MakeLevels();
+        // Levels still being made belong to texels that the blocks below may write only in part.
+        if (m_pendingLevels is { } pending)
+            WriteLevels(pending.Result);
+
+        byte[]? whole = null;
         if (!texture.KeepsPixels)
         {
-            foreach (var block in texture.TakeBlocks())
-                Write(block, texture.Format);
+            var blocks = texture.TakeBlocks();
+            if (blocks is [var only] && IsWhole(only) && m_makesLevels && !m_hasLevels)
+            {
+                whole = only.Texels;
+                Write(0, 0, m_width, m_height, texture.Format, whole);
+            }
+            else
+            {
+                if (m_makesLevels && !m_hasLevels)
+                    MakeLevels();
+                foreach (var block in blocks)
+                    Write(block, texture.Format);
+            }
         }
-        else
+        else if (texture is RenderTarget && restored is null)
         {
             // A target that nothing has drawn into is blank, as its smaller levels are already; asking for its pixels would
             // keep a copy of that blank for good.
-            if (texture is RenderTarget && restored is null)
-                Write(0, 0, m_width, m_height, texture.Format, new byte[4 * m_width * m_height]);
-            else
-                Write(new TextureBlock(0, 0, m_width, m_height, restored ?? texture.Pixels), texture.Format);
+            if (m_makesLevels && !m_hasLevels)
+                MakeLevels();
+            Write(0, 0, m_width, m_height, texture.Format, new byte[4 * m_width * m_height]);
+        }
+        else if (restored is not null && m_makesLevels)
+        {
+            (whole, restored) = (restored, null);
+            Write(0, 0, m_width, m_height, texture.Format, whole);
+        }
+        else
+        {
+            // The game may go on writing into pixels that it keeps, so their levels are made here, from them as they are.
+            if (m_makesLevels && !m_hasLevels)
+                MakeLevels();
+            Write(new TextureBlock(0, 0, m_width, m_height, restored ?? texture.Pixels), texture.Format);
             restored = null;
         }
 
-        MarkDrawn(texture);
-        if (m_makesLevels)
+        Written(texture);
+        if (whole is not null && Math.Min(m_width, m_height) >= LevelsAsideSide)
+            MakeLevelsAside(whole);
+        else if (whole is not null)
+            WriteLevels(SmallerLevels.Of(new TextureBlock(0, 0, m_width, m_height, whole), m_width, m_height));
+        else if (m_makesLevels)
             UseMipmaps();
+    }
+
+    bool IsWhole(TextureBlock block) => block is { X: 0, Y: 0 } && block.Width == m_width && block.Height == m_height;
+
+    void MakeLevelsAside(byte[] pixels)
+    {
+        var (width, height) = (m_width, m_height);
+        m_pendingLevels = Task.Run(() => SmallerLevels.Of(new TextureBlock(0, 0, width, height, pixels), width, height));
     }
 
     void Write(TextureBlock block, TextureFormat format)
@@ -107,42 +187,11 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
         gpu.Gl.TexSubImage2D<byte>(TextureTarget.Texture2D, level, x, y, (uint)width, (uint)height,
             format == TextureFormat.Single ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, texels);
 
-    /// <summary>
-    /// Writes the block's part of every smaller level, each texel the mean of the four beneath it, as the driver would make
-    /// them. Where a block's edge falls inside a texel of a small level, that texel takes the block's own edge: the pages
-    /// leave a margin around each drawing, so only levels too small to show any drawing whole mix neighbours anyway.
-    /// </summary>
+    /// <summary>Writes the block's part of every smaller level.</summary>
     void WriteSmaller(TextureBlock block)
     {
-        var (x, y, width, height, texels) = (block.X, block.Y, block.Width, block.Height, block.Texels);
-        for (int level = 1; Math.Max(m_width, m_height) >> (level - 1) > 1; level++)
-        {
-            int left = x >> 1, top = y >> 1;
-            int right = Math.Min((x + width - 1) >> 1, Math.Max(m_width >> level, 1) - 1);
-            int bottom = Math.Min((y + height - 1) >> 1, Math.Max(m_height >> level, 1) - 1);
-            var (smallWidth, smallHeight) = (right - left + 1, bottom - top + 1);
-            var smaller = new byte[4 * smallWidth * smallHeight];
-            for (int row = 0; row < smallHeight; row++)
-            {
-                int above = Math.Clamp(2 * (top + row) - y, 0, height - 1) * width;
-                int below = Math.Clamp(2 * (top + row) + 1 - y, 0, height - 1) * width;
-                for (int column = 0; column < smallWidth; column++)
-                {
-                    int near = Math.Clamp(2 * (left + column) - x, 0, width - 1);
-                    int far = Math.Clamp(2 * (left + column) + 1 - x, 0, width - 1);
-                    int to = 4 * (row * smallWidth + column);
-                    for (int channel = 0; channel < 4; channel++)
-                    {
-                        int sum = texels[4 * (above + near) + channel] + texels[4 * (above + far) + channel]
-                            + texels[4 * (below + near) + channel] + texels[4 * (below + far) + channel];
-                        smaller[to + channel] = (byte)((sum + 2) >> 2);
-                    }
-                }
-            }
-
-            Write(left, top, smallWidth, smallHeight, TextureFormat.Rgba, smaller, level);
-            (x, y, width, height, texels) = (left, top, smallWidth, smallHeight, smaller);
-        }
+        foreach (var smaller in SmallerLevels.Of(block, m_width, m_height))
+            Write(smaller.X, smaller.Y, smaller.Width, smaller.Height, TextureFormat.Rgba, smaller.Texels, smaller.Level);
     }
 
     /// <summary>Gives the texture its smaller levels, transparent black until blocks are written into them.</summary>
@@ -162,6 +211,20 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
             NativeMemory.Free(zeros);
         }
     }
+
+    /// <summary>Defines every smaller level with its texels, which together cover it, and draws with them from now on.</summary>
+    void WriteLevels(List<LevelBlock> levels)
+    {
+        m_pendingLevels = null;
+        foreach (var level in levels)
+            gpu.Gl.TexImage2D<byte>(TextureTarget.Texture2D, level.Level, InternalFormat.Rgba8, (uint)level.Width,
+                (uint)level.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, level.Texels);
+        m_hasLevels = true;
+        UseMipmaps();
+    }
+
+    /// <summary>Draws with the picture itself only, until its smaller levels are made.</summary>
+    void DrawWithoutLevels() => gpu.SetTexture(GLEnum.TextureMinFilter, GLEnum.Linear);
 
     void MakeMipmaps()
     {

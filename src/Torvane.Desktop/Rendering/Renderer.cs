@@ -84,6 +84,7 @@ sealed class Renderer : IRenderDevice
         }
 
         m_surfaces.EndFrame();
+        Gpu.Frames++;
         if (++m_frame == m_lettingGoAt)
         {
             m_lettingGoAt = -1;
@@ -151,18 +152,12 @@ sealed class Renderer : IRenderDevice
         m_textures.Release(target);
     }
 
-    public void KeepCopy(RenderTarget target)
-    {
-        if (!m_textures.TryGet(target, out var texture) || m_parked.Holds(target))
-            return;
-        var pixels = new byte[4 * target.Width * target.Height];
-        ReadOut(texture, target, pixels);
-        m_parked.Keep(target, pixels);
-    }
+    /// <remarks>A picture that stays on the card takes its smaller levels from the pixels read out.</remarks>
+    public void KeepCopy(RenderTarget target) => KeepCopy(target, makesLevels: true);
 
     public void Park(RenderTarget target)
     {
-        KeepCopy(target);
+        KeepCopy(target, makesLevels: false);
         m_textures.Release(target);
     }
 
@@ -174,6 +169,17 @@ sealed class Renderer : IRenderDevice
             return false;
         m_textures.Release(target);
         return true;
+    }
+
+    void KeepCopy(RenderTarget target, bool makesLevels)
+    {
+        if (!m_textures.TryGet(target, out var texture) || m_parked.Holds(target))
+            return;
+        var pixels = new byte[4 * target.Width * target.Height];
+        ReadOut(texture, target, pixels);
+        m_parked.Keep(target, pixels);
+        if (makesLevels)
+            texture.MakeLevelsFrom(pixels);
     }
 
     void ReadOut(GpuTexture texture, RenderTarget target, Span<byte> pixels)
