@@ -153,20 +153,7 @@ public sealed class DatabaseTests : IDisposable
     [InlineData("deleted")]
     public async Task ALogThatHasLostCommittedWritesIsRefusedAndLeftAsItWas(string damage)
     {
-        var (live, killed) = (Path.Combine(m_folder, "live"), Path.Combine(m_folder, "killed"));
-        using (var database = new Database(live))
-        {
-            // A reader that began before the writes keeps the checkpointer from copying them into the database meanwhile, so
-            // that the log alone holds them, as it does in the moment after they are committed.
-            using var reader = HoldSnapshot(Path.Combine(live, "services.db"));
-            for (int i = 0; i < 50; i++)
-                await database.WriteAsync($"INSERT INTO profiles VALUES ({i}, {new string('p', 3000)}, 0)");
-
-            // What a kill leaves: the files as they stand while the server holds them open, with nothing under way.
-            Directory.CreateDirectory(killed);
-            foreach (var file in Directory.GetFiles(live))
-                File.Copy(file, Path.Combine(killed, Path.GetFileName(file)));
-        }
+        var killed = await KilledWithItsWritesInTheLog();
         var log = Path.Combine(killed, "services.db-wal");
         var bytes = File.ReadAllBytes(log);
 
@@ -205,6 +192,91 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(Path.Combine(killed, "services.db"), refusal.File);
         Assert.All(left, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
         Assert.Equal(left.Keys.Order(), Directory.GetFiles(killed).Order());
+    }
+
+    /// <summary>
+    /// A backup or a virus scan may hold the log or its index for a moment as the services start: the check waits it out, as
+    /// SQLite does, and the services start with every write. One that goes on holding it is refused as a damaged database is,
+    /// saying which file is held, with nothing changed; a log deleted meanwhile is one that was never there.
+    /// </summary>
+    [Theory]
+    [InlineData("services.db-wal", "released")]
+    [InlineData("services.db-shm", "released")]
+    [InlineData("services.db-wal", "held on")]
+    [InlineData("services.db-shm", "held on")]
+    [InlineData("services.db-wal", "deleted")]
+    public async Task AFileHeldByAnotherProgramIsWaitedOutOrRefused(string held, string then)
+    {
+        var killed = await KilledWithItsWritesInTheLog();
+        var (file, heldFile) = (Path.Combine(killed, "services.db"), Path.Combine(killed, held));
+        var left = Directory.GetFiles(killed).ToDictionary(path => path, File.ReadAllBytes);
+
+        // Held as .NET holds a file that it does not share, on Windows and elsewhere alike.
+        var holder = new FileStream(heldFile, FileMode.Open, FileAccess.Read, FileShare.None);
+        var waits = new List<TimeSpan>();
+        void Wait(TimeSpan pause)
+        {
+            waits.Add(pause);
+            if (waits.Count < 3 || then == "held on")
+                return;
+            holder.Dispose();
+            if (then == "deleted")
+                File.Delete(heldFile);
+        }
+        try
+        {
+            switch (then)
+            {
+                case "released":
+                    Assert.Null(CommittedLog.Fault(file, Wait));
+                    using (var started = new Database(killed))
+                        Assert.Equal(50, started.Read($"SELECT count(*) FROM profiles", row => row.GetInt32(0)).Single());
+                    break;
+                case "deleted":
+                    string? fault = CommittedLog.Fault(file, Wait);
+                    Assert.NotNull(fault);
+                    Assert.Equal(CommittedLog.Fault(file), fault);
+                    break;
+                case "held on":
+                    var refusal = Assert.Throws<HeldDatabaseException>(() => CommittedLog.Fault(file, Wait));
+                    Assert.Equal((file, heldFile), (refusal.File, refusal.Held));
+                    Assert.InRange(waits.Count, 3, 20);
+                    Assert.InRange(waits.Sum(pause => pause.TotalSeconds), 0.5, 2);
+
+                    // What the operator is told names the file; and the services themselves refuse to start.
+                    Assert.Contains(heldFile, Assert.Throws<HeldDatabaseException>(() => new Database(killed)).Message);
+                    holder.Dispose();
+                    Assert.All(left, kept => Assert.Equal(kept.Value, File.ReadAllBytes(kept.Key)));
+                    Assert.Equal(left.Keys.Order(), Directory.GetFiles(killed).Order());
+                    break;
+            }
+        }
+        finally
+        {
+            holder.Dispose();
+        }
+    }
+
+    /// <returns>
+    /// The folder that a server killed leaves, whose last fifty writes are in its log alone, as they are in the moment after
+    /// they are committed.
+    /// </returns>
+    async Task<string> KilledWithItsWritesInTheLog()
+    {
+        var (live, killed) = (Path.Combine(m_folder, "live"), Path.Combine(m_folder, "killed"));
+        using (var database = new Database(live))
+        {
+            // A reader that began before the writes keeps the checkpointer from copying them into the database meanwhile.
+            using var reader = HoldSnapshot(Path.Combine(live, "services.db"));
+            for (int i = 0; i < 50; i++)
+                await database.WriteAsync($"INSERT INTO profiles VALUES ({i}, {new string('p', 3000)}, 0)");
+
+            // What a kill leaves: the files as they stand while the server holds them open, with nothing under way.
+            Directory.CreateDirectory(killed);
+            foreach (var file in Directory.GetFiles(live))
+                File.Copy(file, Path.Combine(killed, Path.GetFileName(file)));
+        }
+        return killed;
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ namespace Torvane.Services;
 /// been committed; the log must hold that many, unless the index says that every one of them had already been copied into
 /// the database, and the log is one that SQLite reads nothing of: missing, or too damaged in its header to be read.
 /// </summary>
-static class CommittedLog
+sealed class CommittedLog
 {
     const int LogHeaderBytes = 32, FrameHeaderBytes = 24, IndexHeaderBytes = 48;
 
@@ -20,22 +20,51 @@ static class CommittedLog
 
     const uint Version = 3007000;
 
+    /// <summary>
+    /// Tries at a file that another program holds, waiting 25 ms longer after each: about a second in all, as SQLite itself
+    /// waits out a backup or a virus scan on Windows that holds one of its files for a moment.
+    /// </summary>
+    const int TriesAtAHeldFile = 10;
+
+    static readonly TimeSpan s_heldPause = TimeSpan.FromMilliseconds(25);
+
+    readonly string m_database;
+    readonly Action<TimeSpan> m_wait;
+
+    /// <param name="wait">Waits between two tries at a held file.</param>
+    CommittedLog(string database, Action<TimeSpan> wait) => (m_database, m_wait) = (database, wait);
+
+    string LogFile => m_database + "-wal";
+
+    string IndexFile => m_database + "-shm";
+
     /// <returns>What has been lost, or null when the log holds all that its index says was committed.</returns>
-    public static string? Fault(string database)
+    /// <exception cref="HeldDatabaseException">Another program holds the log or its index, and went on holding it.</exception>
+    public static string? Fault(string database) => Fault(database, Thread.Sleep);
+
+    /// <inheritdoc cref="Fault(string)"/>
+    /// <param name="wait">Waits between two tries at a file that another program holds.</param>
+    internal static string? Fault(string database, Action<TimeSpan> wait) => new CommittedLog(database, wait).Check();
+
+    string? Check()
     {
-        if (ReadIndex(database + "-shm") is not { Frames: > 0 } index)
+        if (ReadIndex() is not { Frames: > 0 } index)
             return null;
         // Once every committed frame is copied, the database holds every write, and SQLite reads it alone where the log has no
         // header to read: a clean close leaves that where the index, which it removes before the log, could not be removed.
         bool isCopied = index.Copied >= index.Frames;
-        var log = new FileInfo(database + "-wal");
-        if (!log.Exists)
+
+        // A log deleted at any moment of the check is one that was never there.
+        if (!TryRead(LogFile, file => LogFault(file, index, isCopied), out var fault))
         {
-            return isCopied || !File.Exists(database + "-shm") ? null
+            return isCopied || !File.Exists(IndexFile) ? null
                 : "Its log is missing, though writes had been committed to it.";
         }
+        return fault;
+    }
 
-        using var file = Open(log.FullName);
+    string? LogFault(FileStream file, ((uint, uint) Salts, uint Frames, uint Copied) index, bool isCopied)
+    {
         var header = new byte[LogHeaderBytes];
         if (file.ReadAtLeast(header, LogHeaderBytes, throwOnEndOfStream: false) < LogHeaderBytes)
             return isCopied ? null : "Its log has been cut short, though writes had been committed to it.";
@@ -51,7 +80,7 @@ static class CommittedLog
             return null;
         int readable = ReadableFrames(file, (int)Word(header, 8, true), (salt1, salt2), isBigEndian,
             (Word(header, 24, true), Word(header, 28, true)), index.Frames);
-        if (readable >= index.Frames || IsInUse(database, index, header))
+        if (readable >= index.Frames || IsInUse(index, header))
             return null;
         return $"Its log has lost writes that had been committed to it: {readable} of {index.Frames} pages can be read.";
     }
@@ -60,21 +89,13 @@ static class CommittedLog
     /// Whether a server that still runs on the database has written since the log was read, and so may have started it again
     /// under the reader: the files that a killed one left never change.
     /// </summary>
-    static bool IsInUse(string database, ((uint, uint) Salts, uint Frames, uint Copied) index, byte[] header)
+    bool IsInUse(((uint, uint) Salts, uint Frames, uint Copied) index, byte[] header)
     {
-        if (ReadIndex(database + "-shm") != index)
+        if (ReadIndex() != index)
             return true;
         var now = new byte[LogHeaderBytes];
-        try
-        {
-            using var file = Open(database + "-wal");
-            return file.ReadAtLeast(now, LogHeaderBytes, throwOnEndOfStream: false) < LogHeaderBytes
-                || !now.AsSpan().SequenceEqual(header);
-        }
-        catch (FileNotFoundException)
-        {
-            return true;
-        }
+        return !TryRead(LogFile, file => file.ReadAtLeast(now, LogHeaderBytes, throwOnEndOfStream: false), out int length)
+            || length < LogHeaderBytes || !now.AsSpan().SequenceEqual(header);
     }
 
     /// <summary>
@@ -106,21 +127,12 @@ static class CommittedLog
     /// The index's header, when it is one that SQLite wrote whole: the log's salts, its committed frames, and how many of
     /// those are in the database file.
     /// </summary>
-    static ((uint, uint) Salts, uint Frames, uint Copied)? ReadIndex(string path)
+    ((uint, uint) Salts, uint Frames, uint Copied)? ReadIndex()
     {
         var header = new byte[IndexCopiedAt + 4];
-        int length;
-        try
-        {
-            using var file = Open(path);
-            length = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
-            if (length < IndexHeaderBytes)
-                return null;
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
+        if (!TryRead(IndexFile, file => file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false), out int length)
+            || length < IndexHeaderBytes)
             return null;
-        }
         // The index is in the machine's own byte order, and sums itself up to its checksum; the salts are the log's own bytes.
         bool isBigEndian = !BitConverter.IsLittleEndian;
         bool isInitialised = header[12] != 0;
@@ -131,9 +143,46 @@ static class CommittedLog
         return ((Word(header, 32, true), Word(header, 36, true)), Word(header, 16, isBigEndian), copied);
     }
 
-    /// <summary>Opened as SQLite opens its files, so that no other holder of them stands in the way.</summary>
-    static FileStream Open(string path) =>
-        new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+    /// <summary>
+    /// Reads a file of the database, opened as SQLite opens its files, so that no other holder of them stands in the way but
+    /// one that holds it whole; such a one is waited out, as SQLite waits it out.
+    /// </summary>
+    /// <returns>Whether the file was there to read.</returns>
+    /// <exception cref="HeldDatabaseException">Another program held the file at every try.</exception>
+    bool TryRead<T>(string path, Func<FileStream, T> read, out T result)
+    {
+        for (int tried = 1; ; tried++)
+        {
+            try
+            {
+                using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                result = read(file);
+                return true;
+            }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+            {
+                result = default!;
+                return false;
+            }
+            catch (IOException e) when (IsHeld(e))
+            {
+                if (tried == TriesAtAHeldFile)
+                    throw new HeldDatabaseException(m_database, path, e);
+                m_wait(s_heldPause * tried);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether another program holds the file: on Windows, one that opened it without sharing it or locks the part that was
+    /// read; elsewhere, one that took it whole with the advisory lock that .NET takes for a file it does not share.
+    /// </summary>
+    static bool IsHeld(IOException e) => OperatingSystem.IsWindows()
+        ? e.HResult is ErrorSharingViolation or ErrorLockViolation
+        : e.HResult == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock);
+
+    const int ErrorSharingViolation = unchecked((int)0x80070020), ErrorLockViolation = unchecked((int)0x80070021);
+    const int LinuxWouldBlock = 11, BsdWouldBlock = 35;
 
     static uint Word(ReadOnlySpan<byte> bytes, int at, bool isBigEndian) => isBigEndian
         ? BinaryPrimitives.ReadUInt32BigEndian(bytes[at..])

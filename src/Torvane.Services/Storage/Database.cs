@@ -94,7 +94,8 @@ sealed class Database : IDisposable
     /// <param name="checkpointMilliseconds">How often the checkpointer copies the log while writes come.</param>
     /// <param name="holdsPlayers">See <see cref="ServicesOptions.HoldsPlayers"/>.</param>
     /// <exception cref="DamagedDatabaseException">
-    /// The database cannot be read, has lost the players it held, or its log has lost writes that were committed to it.
+    /// The database cannot be read, has lost the players it held, or its log has lost writes that were committed to it; or
+    /// another program holds its log or its index (<see cref="HeldDatabaseException"/>).
     /// </exception>
     public Database(string folder, int longLog = 8192, int checkpointMilliseconds = 100, bool holdsPlayers = false)
     {
