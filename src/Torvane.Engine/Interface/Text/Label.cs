@@ -67,7 +67,8 @@ public sealed partial class Label : Graphic, IMeasurable
 
     /// <summary>
     /// True when a word is wider than its line even at the smallest size the label may take, so that it is broken between two
-    /// of its letters. A break between Chinese or Japanese characters is where those scripts break lines, and is none.
+    /// of its letters. A break between Chinese or Japanese characters is where those scripts break lines, and is none, unless it
+    /// falls inside a katakana word or before a word's kana.
     /// </summary>
     public bool BreaksWord => Fitted(Widget.Size).m_layout.CutsWord;
 

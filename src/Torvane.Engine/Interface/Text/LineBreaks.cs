@@ -3,14 +3,17 @@ namespace Torvane.Engine;
 /// <summary>Where a line of text may be broken.</summary>
 static class LineBreaks
 {
-    /// <summary>Closing marks, small kana and the like, which Chinese and Japanese never set at the start of a line.</summary>
+    /// <summary>
+    /// Closing marks, small kana, the prolonged sound mark, iteration marks and the like, which Chinese and Japanese never set at
+    /// the start of a line.
+    /// </summary>
     const string NeverFirst =
-        "，。、！？：；）］｝】》〉」』〕〗〙〟…‥—～〜·・％．ーヽヾゝゞ々〻゛゜" +
+        "，。、！？：；）］｝】》〉」』〕〗〙〟…‥—～〜·・％．ーヽヾゝゞ々〻゛゜゠‼⁇⁈⁉℃" +
         "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ" +
         "｡｣､･ｧｨｩｪｫｬｭｮｯｰ”’»›,.!?:;)]}%";
 
     /// <summary>Opening marks, and signs that belong to the number after them, which never end a line.</summary>
-    const string NeverLast = "（［｛【《〈「『〔〖〘〝｢“‘«‹([{¥￥$£€#+";
+    const string NeverLast = "（［｛【《〈「『〔〖〘〝｢“‘«‹([{¥￥$＄£￡€#＃+";
 
     /// <summary>Marks where a long word may be broken, with a hyphen that shows only if the line ends there.</summary>
     public const int SoftHyphen = 0xAD;
@@ -25,10 +28,7 @@ static class LineBreaks
         codePoint is (>= 0xAC00 and <= 0xD7AF) or (>= 0x1100 and <= 0x11FF) or (>= 0x3130 and <= 0x318F)
             or (>= 0xA960 and <= 0xA97F) or (>= 0xD7B0 and <= 0xD7FF);
 
-    /// <summary>
-    /// A run of katakana is mostly one loan word, such as シーズンパス: it stays whole on a line, as a Latin word does, and is
-    /// cut only when it is longer than the line. A middle dot joins the words of a compound name, and a line may break after it.
-    /// </summary>
+    /// <summary>A run of katakana is mostly one loan word, such as シーズンパス.</summary>
     static bool IsKatakana(int codePoint) =>
         codePoint is (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
 
@@ -43,31 +43,50 @@ static class LineBreaks
         !IsHangul(codePoint) && codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF)
             or (>= 0xFF00 and <= 0xFFEF) or (>= 0x20000 and <= 0x3FFFF);
 
+    /// <summary>
+    /// Whether a line may break between two letters. Chinese and Japanese break between any two of their characters, except
+    /// before a closing mark or a small kana and after an opening mark; Latin words, numbers and Korean words break only at
+    /// spaces, and a number keeps the counter after it, as in 8点 or 3個.
+    /// </summary>
     public static bool Allowed(int before, int after)
     {
         if (IsSpace(after) || IsAmong(NeverFirst, after))
             return false;
         if (IsSpace(before) || before == SoftHyphen)
             return true;
-        if (IsAmong(NeverLast, before) || (IsKatakana(before) && IsKatakana(after) && before != '・'))
+        if (IsAmong(NeverLast, before))
             return false;
-        // A number keeps its counter, as in 8点 or 3個.
         if (before is >= '0' and <= '9' && SetsWithoutSpaces(after))
-            return false;
-        // Kana written after a word belongs to it: the ending of 遅く, the particle of 的が or ゴールに.
-        if (IsHiragana(after) && (IsHan(before) || (IsKatakana(before) && before != '・')))
             return false;
         return SetsWithoutSpaces(before) || SetsWithoutSpaces(after)
             || (before == '-' && after <= char.MaxValue && char.IsLetter((char)after));
     }
 
     /// <summary>
-    /// Whether a break here may fall inside a word: between two Chinese characters, or between two hiragana, where only a
-    /// dictionary could tell, or after the polite お or ご of a word such as お楽しみ. A break at a space, at punctuation, after
-    /// a word's kana or where the script changes does not.
+    /// Whether an allowed break falls inside a katakana word such as シーズンパス, or between a word and the kana written after
+    /// it: the ending of 遅く, the particle of 的が or ゴールに. A line breaks there only when the word is longer than the line,
+    /// as a Latin word would be cut, and a middle dot, which joins the words of a compound name, ends such a word.
+    /// </summary>
+    public static bool JoinsWord(int before, int after) =>
+        before != '・' && ((IsKatakana(before) && (IsKatakana(after) || IsHiragana(after)))
+            || (IsHan(before) && IsHiragana(after)));
+
+    /// <summary>Where a line may break between words: an allowed break that joins no word.</summary>
+    public static bool BetweenWords(int before, int after) => Allowed(before, after) && !JoinsWord(before, after);
+
+    /// <summary>
+    /// Where a run that no break divides, and that is longer than its line, may still be cut: anywhere but before a closing
+    /// mark or a small kana and after an opening mark.
+    /// </summary>
+    public static bool MayCut(int before, int after) => !IsAmong(NeverFirst, after) && !IsAmong(NeverLast, before);
+
+    /// <summary>
+    /// Whether a break here may fall inside a word: where it joins a word, between two Chinese characters, or between two
+    /// hiragana, where only a dictionary could tell, or after the polite お or ご of a word such as お楽しみ. A break at a space,
+    /// at punctuation, after a word's kana or where the script changes does not.
     /// </summary>
     public static bool MaySplitWord(int before, int after) =>
-        (IsHan(before) && IsHan(after)) || (IsHiragana(before) && IsHiragana(after))
+        JoinsWord(before, after) || (IsHan(before) && IsHan(after)) || (IsHiragana(before) && IsHiragana(after))
         || (before is 'お' or 'ご' && (IsHan(after) || IsKatakana(after)));
 
     static bool IsAmong(string characters, int codePoint) => codePoint <= char.MaxValue && characters.Contains((char)codePoint);

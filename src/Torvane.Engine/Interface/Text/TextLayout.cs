@@ -23,16 +23,13 @@ sealed class TextLayout
     readonly List<float> m_lineWidths = [];
     float m_lineHeight;
 
-    /// <summary>True when a line breaks between two letters that may belong to one Chinese or Japanese word.</summary>
-    bool m_splitsWord;
-
     public Span<Letter> Letters => CollectionsMarshal.AsSpan(m_letters);
 
     public IReadOnlyList<float> LineWidths => m_lineWidths;
 
     public Vector2 Size { get; private set; }
 
-    /// <summary>True when a word was longer than a line and had to be cut.</summary>
+    /// <summary>True when a word was longer than a line and had to be cut, a katakana word among them.</summary>
     public bool CutsWord { get; private set; }
 
     public void Read(string text, bool readsTags, Lettering lettering, float fontSize)
@@ -97,66 +94,96 @@ sealed class TextLayout
         codePoint == '\n' || codePoint == RichText.IconCodePoint || LineBreaks.IsSpace(codePoint);
 
     /// <summary>
-    /// Fills each line as far as it goes. When that leaves one word alone on the last line, the lines are drawn in to the
-    /// narrowest width that still takes as many, so that the word has company and the lines read as one even block. Chinese
-    /// and Japanese may break between any two characters, so a filled line can end inside a word: there the lines are broken
-    /// only at spaces, at punctuation and after a word's kana, and drawn in the same way, as long as that takes no more lines;
-    /// otherwise they stay filled.
+    /// Fills each line as far as it goes, paragraph by paragraph. When that leaves one word alone on a paragraph's last line,
+    /// its lines are drawn in to the narrowest width that still takes as many, so that the word has company and the lines read
+    /// as one even block. Chinese and Japanese may break between any two characters, so a filled line can end inside a word:
+    /// there the lines are broken only at spaces, at punctuation and after a word's kana, and drawn in the same way, as long as
+    /// that takes no more lines; otherwise they stay filled, drawn in only when a word stands alone.
     /// </summary>
     public void Wrap(float width)
     {
-        bool leavesWordAlone = WrapAt(width, keepsWords: false);
-        if (m_lineWidths.Count < 2 || CutsWord || !(leavesWordAlone || m_splitsWord))
-            return;
-
-        int lines = m_lineWidths.Count;
-        WrapAt(width, keepsWords: true);
-        if (m_lineWidths.Count != lines || CutsWord)
+        m_lineWidths.Clear();
+        Size = default;
+        CutsWord = false;
+        for (int start = 0; start < m_letters.Count;)
         {
-            WrapAt(width, keepsWords: false);
-            return;
+            int end = m_letters.FindIndex(start, letter => letter.CodePoint == '\n') + 1;
+            end = end > 0 ? end : m_letters.Count;
+            WrapParagraph(new Paragraph(start, end, m_lineWidths.Count, Size, CutsWord), width);
+            start = end;
         }
+    }
 
-        float fits = Size.X, tooNarrow = Size.X / lines;
+    /// <summary>The letters from one line break to the next, and what the lines above it took.</summary>
+    readonly record struct Paragraph(int Start, int End, int LinesAbove, Vector2 SizeAbove, bool CutAbove);
+
+    /// <summary>What filling a paragraph's lines gave.</summary>
+    readonly record struct Filling(int Lines, float Width, bool LeavesWordAlone, bool SplitsWord, bool CutsWord);
+
+    void WrapParagraph(Paragraph paragraph, float width)
+    {
+        var filled = WrapAt(paragraph, width, keepsWords: false);
+        if (filled.Lines < 2 || filled.CutsWord || !(filled.LeavesWordAlone || filled.SplitsWord))
+            return;
+
+        var kept = WrapAt(paragraph, width, keepsWords: true);
+        if (kept.Lines == filled.Lines && !kept.CutsWord)
+            DrawIn(paragraph, kept, keepsWords: true);
+        else if (filled.LeavesWordAlone)
+            DrawIn(paragraph, filled, keepsWords: false);
+        else
+            WrapAt(paragraph, width, keepsWords: false);
+    }
+
+    /// <summary>Sets a paragraph's lines at the narrowest width that takes no more lines than it did at its full width.</summary>
+    void DrawIn(Paragraph paragraph, Filling full, bool keepsWords)
+    {
+        float fits = full.Width, tooNarrow = full.Width / full.Lines;
         for (int step = 0; step < BalanceSteps; step++)
         {
             float middle = (fits + tooNarrow) / 2;
-            WrapAt(middle, keepsWords: true);
-            (m_lineWidths.Count == lines && !CutsWord ? ref fits : ref tooNarrow) = middle;
+            var filling = WrapAt(paragraph, middle, keepsWords);
+            (filling.Lines == full.Lines && !filling.CutsWord ? ref fits : ref tooNarrow) = middle;
         }
 
-        WrapAt(fits, keepsWords: true);
+        WrapAt(paragraph, fits, keepsWords);
     }
 
     /// <summary>How closely a balanced width is sought: to within a thousandth of the line.</summary>
     const int BalanceSteps = 10;
 
+    /// <summary>Sets a paragraph's lines below those above it, replacing any that an earlier try set.</summary>
     /// <param name="keepsWords">Whether a line may end only where it splits no Chinese or Japanese word.</param>
-    /// <returns>Whether the last line is a single word that the filling left there.</returns>
-    bool WrapAt(float width, bool keepsWords)
+    Filling WrapAt(Paragraph paragraph, float width, bool keepsWords)
     {
-        m_lineWidths.Clear();
-        Size = default;
+        m_lineWidths.RemoveRange(paragraph.LinesAbove, m_lineWidths.Count - paragraph.LinesAbove);
+        Size = new Vector2(0, paragraph.SizeAbove.Y);
         CutsWord = false;
-        m_splitsWord = false;
-        int lastStart = 0;
-        for (int start = 0; start < m_letters.Count;)
+        bool splitsWord = false;
+        int lastStart = paragraph.Start;
+        for (int start = paragraph.Start; start < paragraph.End;)
         {
-            int end = EndOfLine(start, width + Slack, keepsWords);
+            int end = EndOfLine(start, paragraph.End, width + Slack, keepsWords);
             PlaceLine(Letters[start..end]);
             (lastStart, start) = (start, end);
-            if (end < m_letters.Count && Letters[end - 1].CodePoint != '\n')
-                m_splitsWord |= LineBreaks.MaySplitWord(Letters[end - 1].CodePoint, Letters[end].CodePoint);
+            if (end < paragraph.End)
+                splitsWord |= LineBreaks.MaySplitWord(Letters[end - 1].CodePoint, Letters[end].CodePoint);
         }
 
-        return lastStart > 0 && Letters[lastStart - 1].CodePoint != '\n' && IsOneWord(Letters[lastStart..]);
+        var filling = new Filling(m_lineWidths.Count - paragraph.LinesAbove, Size.X,
+            lastStart > paragraph.Start && IsOneWord(Letters[lastStart..paragraph.End]), splitsWord, CutsWord);
+        Size = Size with { X = Math.Max(Size.X, paragraph.SizeAbove.X) };
+        CutsWord |= paragraph.CutAbove;
+        return filling;
     }
 
     static bool IsOneWord(Span<Letter> line)
     {
+        if (line is [.. var words, { CodePoint: '\n' }])
+            line = words;
         for (int i = 1; i < line.Length; i++)
         {
-            if (LineBreaks.Allowed(line[i - 1].CodePoint, line[i].CodePoint))
+            if (LineBreaks.BetweenWords(line[i - 1].CodePoint, line[i].CodePoint))
                 return false;
         }
         return true;
@@ -167,12 +194,17 @@ sealed class TextLayout
     /// <summary>The empty room above the first line and below the last, which a tight box may do without.</summary>
     float Leading => Math.Max(0, m_lineHeight - 1);
 
-    int EndOfLine(int start, float width, bool keepsWords)
+    /// <summary>
+    /// Where the line that starts at a letter ends: at the last break that keeps the line within its width. A word longer
+    /// than the line is broken where it joins its letters, or else cut, but never before a closing mark or a small kana nor
+    /// after an opening mark while another place is left.
+    /// </summary>
+    int EndOfLine(int start, int end, float width, bool keepsWords)
     {
         var letters = Letters;
-        int lastBreak = start;
+        int lastBreak = start, lastJoin = start;
         float pen = 0;
-        for (int i = start; i < letters.Length; i++)
+        for (int i = start; i < end; i++)
         {
             int codePoint = letters[i].CodePoint;
             if (codePoint == '\n')
@@ -181,17 +213,31 @@ sealed class TextLayout
             if (i > start && LineBreaks.Allowed(letters[i - 1].CodePoint, codePoint)
                 && !(keepsWords && LineBreaks.MaySplitWord(letters[i - 1].CodePoint, codePoint))
                 && (letters[i - 1].Hyphen is null || pen + letters[i - 1].HyphenAdvance <= width))
-                lastBreak = i;
+                (LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint) ? ref lastJoin : ref lastBreak) = i;
 
             pen += letters[i].Advance;
             if (pen > width && i > start && !LineBreaks.IsSpace(codePoint))
             {
-                CutsWord |= lastBreak == start;
-                return lastBreak > start ? lastBreak : i;
+                if (lastBreak > start)
+                    return lastBreak;
+                CutsWord = true;
+                return lastJoin > start ? lastJoin : CutBefore(start, i);
             }
         }
 
-        return letters.Length;
+        return end;
+    }
+
+    /// <summary>The last place before a letter where a run that no break divides may be cut, or that letter itself.</summary>
+    int CutBefore(int start, int overflowing)
+    {
+        var letters = Letters;
+        for (int i = overflowing; i > start; i--)
+        {
+            if (LineBreaks.MayCut(letters[i - 1].CodePoint, letters[i].CodePoint))
+                return i;
+        }
+        return overflowing;
     }
 
     void PlaceLine(Span<Letter> line)
