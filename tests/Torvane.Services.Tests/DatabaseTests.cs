@@ -257,6 +257,23 @@ public sealed class DatabaseTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The log may be taken once SQLite has opened it, before the services open it in turn to flush it: that too is waited
+    /// out, and refused once it has lasted, with the database closed again, so that a later start finds it as it was.
+    /// </summary>
+    [Fact]
+    public void ALogTakenOnceSQLiteHasOpenedItIsRefusedToo()
+    {
+        // The check reads no log where there is no index, and SQLite does not heed the lock that .NET takes.
+        Directory.CreateDirectory(m_folder);
+        var log = Path.Combine(m_folder, "services.db-wal");
+        using (new FileStream(log, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            Assert.Equal(log, Assert.Throws<HeldDatabaseException>(() => new Database(m_folder)).Held);
+
+        using var started = new Database(m_folder);
+        Assert.Equal(0, started.Read($"SELECT count(*) FROM players", row => row.GetInt32(0)).Single());
+    }
+
     /// <returns>
     /// The folder that a server killed leaves, whose last fifty writes are in its log alone, as they are in the moment after
     /// they are committed.

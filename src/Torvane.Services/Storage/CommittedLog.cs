@@ -20,14 +20,6 @@ sealed class CommittedLog
 
     const uint Version = 3007000;
 
-    /// <summary>
-    /// Tries at a file that another program holds, waiting 25 ms longer after each: about a second in all, as SQLite itself
-    /// waits out a backup or a virus scan on Windows that holds one of its files for a moment.
-    /// </summary>
-    const int TriesAtAHeldFile = 10;
-
-    static readonly TimeSpan s_heldPause = TimeSpan.FromMilliseconds(25);
-
     readonly string m_database;
     readonly Action<TimeSpan> m_wait;
 
@@ -151,38 +143,21 @@ sealed class CommittedLog
     /// <exception cref="HeldDatabaseException">Another program held the file at every try.</exception>
     bool TryRead<T>(string path, Func<FileStream, T> read, out T result)
     {
-        for (int tried = 1; ; tried++)
+        try
         {
-            try
+            result = HeldFile.WaitOut(m_database, path, m_wait, () =>
             {
                 using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-                result = read(file);
-                return true;
-            }
-            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-            {
-                result = default!;
-                return false;
-            }
-            catch (IOException e) when (IsHeld(e))
-            {
-                if (tried == TriesAtAHeldFile)
-                    throw new HeldDatabaseException(m_database, path, e);
-                m_wait(s_heldPause * tried);
-            }
+                return read(file);
+            });
+            return true;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            result = default!;
+            return false;
         }
     }
-
-    /// <summary>
-    /// Whether another program holds the file: on Windows, one that opened it without sharing it or locks the part that was
-    /// read; elsewhere, one that took it whole with the advisory lock that .NET takes for a file it does not share.
-    /// </summary>
-    static bool IsHeld(IOException e) => OperatingSystem.IsWindows()
-        ? e.HResult is ErrorSharingViolation or ErrorLockViolation
-        : e.HResult == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock);
-
-    const int ErrorSharingViolation = unchecked((int)0x80070020), ErrorLockViolation = unchecked((int)0x80070021);
-    const int LinuxWouldBlock = 11, BsdWouldBlock = 35;
 
     static uint Word(ReadOnlySpan<byte> bytes, int at, bool isBigEndian) => isBigEndian
         ? BinaryPrimitives.ReadUInt32BigEndian(bytes[at..])

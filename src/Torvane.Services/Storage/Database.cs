@@ -130,10 +130,20 @@ sealed class Database : IDisposable
         // does it copy the log into the database: the checkpointer does. Its cache holds the pages of a few thousand players,
         // which it would otherwise read again from the log at each of their writes, and the undo record of each write's
         // savepoint is kept in memory rather than in a file of its own.
-        m_writer.RunScript(Schema + """
-            PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -32768; PRAGMA temp_store = MEMORY;
-            """);
-        m_log = new FileStream(file + "-wal", FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        try
+        {
+            m_writer.RunScript(Schema + """
+                PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;
+                PRAGMA cache_size = -32768; PRAGMA temp_store = MEMORY;
+                """);
+            m_log = HeldFile.WaitOut(file, file + "-wal", Thread.Sleep, () =>
+                new FileStream(file + "-wal", FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete));
+        }
+        catch
+        {
+            m_writer.Dispose();
+            throw;
+        }
         m_committer = Urgency.NewThread("Database writer", CommitGroups);
         m_flusher = Urgency.NewThread("Database flusher", FlushGroups);
         m_checkpointer = new Thread(Checkpoint) { IsBackground = true, Name = "Database checkpointer" };
