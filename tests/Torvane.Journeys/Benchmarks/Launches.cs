@@ -29,10 +29,12 @@ static class Launches
     /// <summary>
     /// Launches the game and clicks the first chest slot as soon as the home screen looks whole, as a player who waits for
     /// it does: every chest slot with its labels written, both columns of side buttons shown and every arena picture on it
-    /// photographed. The launch is answered when the slot's popup is first drawn. The popup is closed again, and the home
-    /// screen is then watched until nothing has appeared or gone for a while: whatever arrives after the click makes the
-    /// home complete only then, and a click given at that moment is counted as answered as late. The frames keep the pace
-    /// that the game sets its window, as in a player's window: the loading's, and the menu's own once it is up.
+    /// showing its arena, photographed or, while that is taken, its sky over its bare ground. The photograph that gives the
+    /// picture its scenery in place is told beside the figures, not counted as a change. The launch is answered when the
+    /// slot's popup is first drawn. The popup is closed again, and the home screen is then watched until nothing has
+    /// appeared or gone for a while: whatever arrives after the click makes the home complete only then, and a click given
+    /// at that moment is counted as answered as late. The frames keep the pace that the game sets its window, as in a
+    /// player's window: the loading's, and the menu's own once it is up.
     /// </summary>
     public static async Task<Launch> ToAnsweringHome(Player player, Action<Economy.PlayerProfile>? prepare = null)
     {
@@ -75,7 +77,8 @@ static class Launches
         double complete = changedAfter ? SinceProcessBegan(home.ChangedAt) : whole;
         Console.WriteLine($"       the home screen's scene up {SceneUp():0.00} s, "
             + $"its chest slots written {home.SlotsAt:0.00} s, its side buttons first shown {home.ButtonsAt:0.00} s, "
-            + $"whole {whole:0.00} s, the last to change before the click: {home.LastChangeBefore}");
+            + $"whole {whole:0.00} s, the last to change before the click: {home.LastChangeBefore}; "
+            + $"its arena picture photographed {(home.PhotographedAt is { } taken ? $"{taken:0.00} s" : "later")}");
         string after = changedAfter ? $"; it changed after the click, until {complete:0.00} s: " : "";
         Console.WriteLine($"       a click as it looked whole answered on the screen in {answer:0.000} s"
             + (changedAfter ? after + Difference(atTheClick, home.Shown) : ""));
@@ -95,6 +98,9 @@ static class Launches
         public double? SlotsAt { get; private set; }
 
         public double? ButtonsAt { get; private set; }
+
+        /// <summary>When the arena pictures on the home screen were all photographed, rather than standing in.</summary>
+        public double? PhotographedAt { get; private set; }
 
         /// <summary>The moment that the first frame showing <see cref="Shown"/> was drawn; 0 until it has been.</summary>
         public long ChangedAt { get; private set; }
@@ -137,6 +143,11 @@ static class Launches
                 SlotsAt ??= written ? StartUp.Now : null;
                 ButtonsAt ??= shown ? StartUp.Now : null;
             }
+            if (PhotographedAt is null && SlotsAt is not null && Target.VisibleWidgets.Where(IsArenaPicture).ToList() is
+                { Count: > 0 } pictures && !pictures.Any(IsPhotographing))
+            {
+                PhotographedAt = StartUp.Now;
+            }
             var now = SlotsAt is not null && ButtonsAt is not null ? ShownComplete() : [];
             if (now.SetEquals(Shown))
                 return;
@@ -153,7 +164,7 @@ static class Launches
 
     /// <summary>
     /// The texts shown, by the widgets that show them: every caption of a side button and chest slot among them; and the
-    /// arena pictures once they have been photographed, which a first start takes after the screen is first drawn. Other
+    /// arena pictures once they show their arena, which a first start photographs after the screen is first drawn. Other
     /// pictures are left out, since the lights that play over the buttons come and go.
     /// </summary>
     static HashSet<Widget> ShownComplete()
@@ -178,8 +189,11 @@ static class Launches
     static bool IsArenaPicture(Widget widget) =>
         widget.Graphic is Image { Sprite: { } sprite } && ArenaPictures.IsPicture(sprite);
 
-    static bool ShowsAnEmptyFilm(Widget widget) =>
+    static bool IsPhotographing(Widget widget) =>
         widget.Graphic is Image { Sprite: { } sprite } && ArenaPictures.IsWaiting(sprite);
+
+    static bool ShowsAnEmptyFilm(Widget widget) =>
+        widget.Graphic is Image { Sprite: { } sprite } && ArenaPictures.IsEmpty(sprite);
 
     /// <summary>
     /// From the last frame of the pre-match countdown that a player sees to the first frame of the arena drawn, in seconds.

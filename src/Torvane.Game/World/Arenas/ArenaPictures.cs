@@ -1,4 +1,5 @@
 using Torvane.UI;
+using Torvane.UI.MainMenu;
 
 namespace Torvane.World;
 
@@ -6,9 +7,10 @@ namespace Torvane.World;
 /// The pictures on the arena cards, photographed from each arena's own scenery. An arena is named as its scene is ("01" to
 /// "12", "HallOfFame"); "_Big" is the tall picture behind the whole card. A photograph is kept in the data folder under a
 /// key of everything that makes it, so that a start only reads it, and a changed arena, renderer or quality level takes it
-/// anew. Pictures not kept yet are taken once the screen that asked for them has been drawn, never on the way to it: first
-/// those that the screen shows, then, once the launch has settled and a player's first clicks have been answered, the rest.
-/// While the menu is closed nothing shows them, so they leave the graphics card then and come back as they are next drawn.
+/// anew. Pictures not kept yet are taken once the screen that asked for them has been drawn, never on the way to it, and only
+/// in frames that no click needs: first those that the screen shows, which meanwhile show their arena's sky over its bare
+/// ground, then, once the launch has settled and a player's first clicks have been answered, the rest. While the menu is
+/// closed nothing shows them, so they leave the graphics card then and come back as they are next drawn.
 /// </summary>
 public static class ArenaPictures
 {
@@ -66,8 +68,14 @@ public static class ArenaPictures
     /// <summary>Whether a sprite is one of the arena pictures asked for so far.</summary>
     public static bool IsPicture(Sprite sprite) => s_sittings.Any(sitting => sitting.Shows(sprite));
 
-    /// <summary>Whether a sprite is an arena picture that has not been taken yet: until it is, it shows an empty film.</summary>
+    /// <summary>Whether a sprite is an arena picture that has not been photographed yet.</summary>
     public static bool IsWaiting(Sprite sprite) => s_waiting.Any(sitting => sitting.Shows(sprite));
+
+    /// <summary>
+    /// Whether a sprite is an arena picture that shows nothing yet: neither the photograph nor, while that is taken, the
+    /// arena's sky over its bare ground, which stands in for it from the first frame in which it is on the screen.
+    /// </summary>
+    public static bool IsEmpty(Sprite sprite) => s_waiting.Any(sitting => sitting.Shows(sprite) && !sitting.IsStoodIn);
 
     /// <summary>The card picture of an arena counted from 0; the last is the hall of fame.</summary>
     public static string Card(int arena) => Folder + NameOf(arena);
@@ -119,9 +127,10 @@ public static class ArenaPictures
 
     /// <summary>
     /// Photographs the waiting pictures one after another, those on the screen first, then keeps each once its image file has
-    /// been made. A photograph lets go of its scenery before the next is built: left to the sweeps every few seconds, the
-    /// driver would hold a dozen arenas' meshes and textures at once, some 150 MB at a first start. Once all are kept, the
-    /// driver lets go of the programs that only the sceneries drew with, and what they left on the heaps is handed back.
+    /// been made. A picture stands in with its arena's sky and ground from the first frame in which it is on the screen.
+    /// A photograph lets go of its scenery before the next is built: left to the sweeps every few seconds, the driver would
+    /// hold a dozen arenas' meshes and textures at once, some 150 MB at a first start. Once all are kept, the driver lets go
+    /// of the programs that only the sceneries drew with, and what they left on the heaps is handed back.
     /// </summary>
     static async Task TakeWaiting()
     {
@@ -129,18 +138,19 @@ public static class ArenaPictures
         {
             if (!MayPhotograph())
             {
-                // Asked now and then rather than every frame: a match lasts minutes, and its frames allocate nothing.
+                // Asked now and then rather than every frame: a match lasts minutes, and its frames allocate nothing. While a
+                // scene loads, which may be the menu, every frame: a picture that it shows stands in from its first frames.
                 s_shownBefore.Clear();
-                await Clock.Delay(s_heldFor);
+                await (Scenes.IsBusy ? Clock.NextFrame() : Clock.Delay(s_heldFor));
                 continue;
             }
-            if (NextToTake() is var (sitting, isShown))
+            var shown = ShownSprites();
+            foreach (var waiting in s_waiting.Where(sitting => !sitting.IsStoodIn && sitting.IsIn(shown)).ToList())
+                waiting.StandIn();
+            if (ClickFirst.IsIdle && NextToTake(shown) is var (sitting, isShown) && await sitting.Photograph(isShown))
             {
                 s_waiting.Remove(sitting);
-                if (await sitting.Photograph(isShown))
-                    s_developing.Add(sitting);
-                else
-                    s_waiting.Add(sitting);
+                s_developing.Add(sitting);
             }
             s_developing.RemoveAll(developing => developing.TryStore());
             await Clock.NextFrame();
@@ -154,19 +164,16 @@ public static class ArenaPictures
     }
 
     /// <summary>
-    /// A picture that the screen shows, once the screen has been drawn without it; any other once the launch has settled and
-    /// a while more has passed. None while they wait.
+    /// A picture that the screen shows, once the screen has been drawn with it standing in and the launch has settled; any
+    /// other once the launch has settled and a while more has passed. None while they wait.
     /// </summary>
-    static (Sitting Sitting, bool IsShown)? NextToTake()
+    static (Sitting Sitting, bool IsShown)? NextToTake(HashSet<Sprite> shown)
     {
-        var (shown, before) = (ShownSprites(), s_shownBefore);
+        var before = s_shownBefore;
         s_shownBefore = shown;
-        bool IsOnScreen(Sitting sitting) => sitting.Sprite is { } sprite && shown.Contains(sprite) && before.Contains(sprite);
-        if (s_waiting.FirstOrDefault(IsOnScreen) is { } onScreen)
+        if (MayTakeShown() && s_waiting.FirstOrDefault(sitting => sitting.IsIn(shown) && sitting.IsIn(before)) is { } onScreen)
             return (onScreen, true);
-        return MayTakeUnseen() && s_waiting.FirstOrDefault() is { } unseen
-            ? (unseen, unseen.Sprite is { } sprite && shown.Contains(sprite))
-            : null;
+        return MayTakeUnseen() && s_waiting.FirstOrDefault() is { } unseen ? (unseen, unseen.IsIn(shown)) : null;
     }
 
     /// <summary>
@@ -175,6 +182,12 @@ public static class ArenaPictures
     /// </summary>
     static bool MayPhotograph() => !Layers.IsPopupActive(Layers.Popup.MM_FindingOpponent)
         && (Scenes.Find(SceneNames.MainMenu) != null || StartUp.IsUsable is null);
+
+    /// <summary>
+    /// Whether a picture on the screen, standing in, may be photographed: once the launch has settled, so that the frames that
+    /// build its scenery come after the rest of the first screen, or at once where no launch is under way.
+    /// </summary>
+    static bool MayTakeShown() => StartUp.IsOver ? StartUp.HasSettled : StartUp.IsUsable is null;
 
     static bool MayTakeUnseen() => StartUp.IsOver
         ? Clock.RealTime - StartUp.OverAt >= UnseenDelay
@@ -198,7 +211,12 @@ public static class ArenaPictures
         /// <summary>The sprite that widgets show the film by.</summary>
         public Sprite? Sprite => Sprites.Find(Folder + Name);
 
+        /// <summary>Whether the film shows the arena's sky and ground until the photograph is taken.</summary>
+        public bool IsStoodIn { get; private set; }
+
         public bool Shows(Sprite sprite) => ReferenceEquals(Sprite, sprite);
+
+        public bool IsIn(HashSet<Sprite> sprites) => Sprite is { } sprite && sprites.Contains(sprite);
 
         /// <summary>What the picture depends on besides the recipes and the renderer: the film and the camera.</summary>
         byte[] Key => KeptPictures.Key(Film.Width, Film.Height, FieldOfView, s_eye, s_lookAt);
@@ -207,30 +225,68 @@ public static class ArenaPictures
         public bool TryKept() => KeptPictures.Read(File, Key) is { } kept && Film.ParkFile(kept);
 
         /// <summary>
-        /// Builds the scenery, draws it and reads the picture out in frames of their own, so that no frame holds all three, nor
-        /// the build's garbage beside the draw. A picture that the screen shows is built in one frame, for the card not to wait
-        /// longer; any other a piece a frame, and drawn a frame after its garbage has gone. Once read, a picture that no card
-        /// shows leaves the graphics card, as a kept one waits at a later start, and comes back when it is next drawn.
+        /// Draws the arena's sky over its bare ground on the film, from the photograph's camera: a few triangles, which stand
+        /// in for the scenery while it is built, so that the photograph only brings in what stands on the land.
+        /// </summary>
+        public void StandIn()
+        {
+            Shoot(ArenaScenery.StandIn(Arena));
+            IsStoodIn = true;
+        }
+
+        /// <summary>
+        /// Builds the scenery a piece a frame, draws it a frame after the build's garbage has gone, and reads the picture out a
+        /// frame later, so that no frame holds two of them; none of those frames is one that a click needs. Once read, a
+        /// picture that no card shows leaves the graphics card, as a kept one waits at a later start, and comes back when it is
+        /// next drawn.
         /// </summary>
         /// <returns>False when a match has come in the way before the picture was drawn; it is then taken later.</returns>
         public async Task<bool> Photograph(bool isShown)
         {
             // Building a scenery leaves some ten times its meshes' size of large arrays behind. Collected after each piece, a
             // piece's are reused by the next rather than added to them.
-            var scenery = isShown ? ArenaScenery.Build(Arena) : await ArenaScenery.BuildInPieces(Arena, () =>
+            var scenery = await ArenaScenery.BuildInPieces(Arena, () =>
             {
                 GC.Collect();
-                return Clock.NextFrame();
+                return NextFrameNoClickNeeds();
             });
-            await Clock.NextFrame();
+            await NextFrameNoClickNeeds();
             // Compacted before the draw, the pages that the build used go back to the system rather than stay committed beside
             // what the driver needs to draw the scenery.
             CustomResources.SettleMemory();
-            if (!isShown)
-                await Clock.NextFrame();
+            await NextFrameNoClickNeeds();
             if (!MayPhotograph())
                 return false;
 
+            Shoot(scenery);
+            // Read a frame later, the picture is one that the driver has finished meanwhile rather than one it is made to
+            // finish while the frame waits. The collection finds the scenery gone, and the sweep frees the driver's copies of
+            // its meshes.
+            await Clock.NextFrame();
+            CustomResources.SettleMemory();
+            Graphics.Device?.Sweep();
+            if (isShown)
+                Film.KeepCopy();
+            else
+                Film.Park();
+            Photographed++;
+            return true;
+        }
+
+        /// <summary>
+        /// Waits for a frame in which no click is under way, and so none that a click's answer would wait behind; or for the
+        /// next one once a match has come in the way, where the build goes on as it would and the picture waits.
+        /// </summary>
+        static async Task NextFrameNoClickNeeds()
+        {
+            do
+                await Clock.NextFrame();
+            while (!ClickFirst.IsIdle && MayPhotograph());
+        }
+
+        /// <summary>Draws a scenery on the film from the photograph's camera, and lets go of it.</summary>
+        void Shoot(Node scenery)
+        {
             var camera = new Camera
             {
                 Enabled = false,
@@ -244,18 +300,6 @@ public static class ArenaPictures
             var set = new Node("CardSet", scenery, eye).Spawn();
             camera.RenderNow(scenery);
             set.DestroyNow();
-            // Read a frame later, the picture is one that the driver has finished meanwhile rather than one it is made to
-            // finish while the frame waits. The collection finds the scenery gone, and the sweep frees the driver's copies of
-            // its meshes.
-            await Clock.NextFrame();
-            CustomResources.SettleMemory();
-            Graphics.Device?.Sweep();
-            if (isShown)
-                Film.KeepCopy();
-            else
-                Film.Park();
-            Photographed++;
-            return true;
         }
 
         /// <summary>Writes the picture into the data folder once its image file has been made.</summary>

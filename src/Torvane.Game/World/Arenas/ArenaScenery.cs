@@ -33,6 +33,26 @@ public sealed class ArenaScenery : Behaviour
     /// <summary>The scenery of an arena, counted from 0, with this behaviour on its root. It is not spawned yet.</summary>
     public static Node Build(int arena) => Build(ArenaRecipes.All[Math.Clamp(arena, 0, Count - 1)], arena);
 
+    /// <summary>
+    /// The arena's sky over its bare ground, with this behaviour on its root: the mown field down the middle and the wild land,
+    /// or the water, round it, out to the haze. A picture of the arena shows it, from the same camera, while the whole scenery
+    /// is built.
+    /// </summary>
+    public static Node StandIn(int arena)
+    {
+        var recipe = ArenaRecipes.All[Math.Clamp(arena, 0, Count - 1)];
+        var scenery = new ArenaScenery(recipe);
+        const float far = 1500, deck = 20, field = 12.5f;
+        var ground = new MeshBuilder()
+            .Paint(recipe.Land.Water ?? recipe.Land.Wild)
+            .Face(Vector3.Up, new(-far, -0.05f, far), new(far, -0.05f, far), new(far, -0.05f, -far), new(-far, -0.05f, -far))
+            .Paint(recipe.Land.Field)
+            .Face(Vector3.Up, new(-field, 0, deck), new(field, 0, deck), new(field, 0, -RangeLayout.Length),
+                new(-field, 0, -RangeLayout.Length));
+        return new Node(recipe.Name).With(new AtmosphereSource { Atmosphere = scenery.Atmosphere }, scenery,
+            new MeshView(ground.Build(), new Material { Grain = 0.22f }) { CastsShadow = false });
+    }
+
     /// <summary>The scenery of a place off the trophy road, with this behaviour on its root. It is not spawned yet.</summary>
     public static Node Build(Venue venue) => Build(ArenaRecipes.Venues[(int)venue], Count + (int)venue);
 

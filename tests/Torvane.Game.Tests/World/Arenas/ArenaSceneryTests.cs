@@ -10,6 +10,8 @@ public class ArenaSceneryTests : GameTest
     public static TheoryData<string> Places =>
         [.. Enumerable.Range(0, ArenaScenery.Count).Select(arena => $"{arena}"), .. Enum.GetNames<Venue>()];
 
+    public static TheoryData<int> Arenas => [.. Enumerable.Range(0, ArenaScenery.Count)];
+
     static Node Scenery(string place) =>
         int.TryParse(place, out int arena) ? ArenaScenery.Build(arena) : ArenaScenery.Build(Enum.Parse<Venue>(place));
 
@@ -59,6 +61,26 @@ public class ArenaSceneryTests : GameTest
             .SelectMany(view => new[] { view.Mesh, view.Far?.Mesh, view.Far?.Beyond?.Mesh }).OfType<Mesh>().Distinct();
         long kept = meshes.Sum(mesh => (long)mesh.Vertices.Length * Unsafe.SizeOf<Vertex>() + mesh.Indices.Length * sizeof(int));
         Assert.InRange(allocated, kept, 4.5 * kept);
+    }
+
+    /// <summary>
+    /// While a card's scenery is built, its picture shows the arena's sky over its bare ground: under the same light as the
+    /// photograph that follows, so that the sky stays as it was when the rest comes in, and in a handful of triangles that
+    /// cost a frame nothing.
+    /// </summary>
+    [Theory, MemberData(nameof(Arenas))]
+    public void TheStandInIsTheArenasOwnSkyOverAFewTriangles(int arena)
+    {
+        static object Light(Atmosphere light) => (light.ToSun, light.SunColor, light.SkyLight, light.GroundLight, light.Sky,
+            light.FogMode, light.FogColor, light.FogStart, light.FogEnd, light.FogDensity);
+
+        var standIn = ArenaScenery.StandIn(arena);
+        var meshes = standIn.SelfAndDescendants().SelectMany(node => node.Behaviours.OfType<MeshView>())
+            .Select(view => view.Mesh).OfType<Mesh>().ToList();
+
+        Assert.Equal(Light(ArenaScenery.Build(arena).Require<ArenaScenery>().Atmosphere),
+            Light(standIn.Require<ArenaScenery>().Atmosphere));
+        Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 2, 8);
     }
 
     /// <summary>
