@@ -38,6 +38,36 @@ public sealed class BallisticsTests : ShootingTest
         Assert.False(Projectile.IsAnyAlive());
     }
 
+    /// <summary>
+    /// A duel's peer flies the shooter's shot again, from where and along what it was fired, in frames of its own, which are
+    /// long and uneven on a loaded machine: the shot must land on the very spot, or the two copies score it apart.
+    /// </summary>
+    [Fact]
+    public void AShotLandsOnTheSameSpotInFramesOfAnyLength()
+    {
+        TakeTurn(8, CaliberType.BA_ExtraLongRange);
+        (Vector3 Muzzle, Vector3 Direction, Vector3 Board)? first = null;
+        var holes = new List<Vector3>();
+        foreach (float frameSeconds in new[] { 1f / 60, 0.3f })
+        {
+            UntilPlayersTurn();
+            if (first is null)
+                BlowWindAllMatch();
+            RaiseScope();
+            AimAtBullseye();
+            var board = Board.Node.Position;
+            var shot = first ??= (Rifle.GetIronsightNode().Position, Rifle.GetDirection(true), board);
+            Shooter.SetNextShootPositionAndDirection(shot.Muzzle + (board - shot.Board), shot.Direction);
+            Host.FrameSeconds = frameSeconds;
+            InputFeed.Release();
+            Until(() => Board.Node.GetInChildren<Decal>() != null, 10);
+            holes.Add((Board.Node.GetInChildren<Decal>()?.Node.Position ?? default) - board);
+            Host.FrameSeconds = 1f / 60;
+        }
+
+        Assert.InRange(Vector2.Distance(holes[0].XY, holes[1].XY), 0, 1e-5f);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -98,6 +128,13 @@ public sealed class BallisticsTests : ShootingTest
             (3, 3, false, isLinear);
         round.RandomizeWind(Rifle.GetWeaponWindCompensation(), -1);
         Assert.NotEqual(0, Rifle.WindPull.X);
+    }
+
+    /// <summary>The wind of the first turn blows on in every other.</summary>
+    static void BlowWindAllMatch()
+    {
+        BlowWind(isLinear: false);
+        Match.currentRoundContainer?.ConstantWindPowerForAllTurns = true;
     }
 
     void AimAtBullseye()

@@ -7,11 +7,19 @@ namespace Torvane.Gameplay.Weapons;
 
 /// <summary>
 /// A rifle's bullet. Its place is worked out from the launch each frame, never integrated, so its path is the predicted one at
-/// any frame rate.
+/// any frame rate. What it meets is searched for along chords of that path between points a fixed time apart from the launch,
+/// never between the frames' places: so one shot flown on two copies of a duel, at whatever frame rates, lands on the same
+/// spot on both.
 /// </summary>
 public sealed partial class Projectile : IProjectile
 {
     const float BoltActionImpact = 0.3f;
+
+    /// <summary>
+    /// Seconds of flight between the points of the searched path. A chord of the path sags from it by a quarter of the gravity
+    /// times the square of this, some 0.2 mm.
+    /// </summary>
+    const float SweepStep = 1f / 120;
 
     static readonly LayerMask s_flightMask =
         Ballistics.Solid & ~new LayerMask(DesignConfig.PHYSICS_USER_LAYER_SURVIVAL_OBJECTIVE);
@@ -39,6 +47,9 @@ public sealed partial class Projectile : IProjectile
     float m_speed;
     float m_timeToLiveTimer;
     float m_impactPower = 1;
+
+    /// <summary>How many steps of the path from the launch have been searched for what the bullet meets.</summary>
+    int m_sweptSteps;
     Turn m_turnWasFiredOn;
     RoundType m_roundWasFiredOn;
     int m_id;
@@ -145,9 +156,26 @@ public sealed partial class Projectile : IProjectile
         }
 
         m_timeToLiveTimer += Clock.DeltaTime;
-        var next = CalculatePositionAtTime(m_start, m_timeToLiveTimer);
-        if (SurvivesWayTo(next))
-            Node.Position = next;
+        if (SurvivesUntil(m_timeToLiveTimer))
+            Node.Position = CalculatePositionAtTime(m_start, m_timeToLiveTimer);
+    }
+
+    /// <summary>
+    /// Searches the path, a step at a time, as far as the first step's end at or past a time of flight, which keeps the search
+    /// no more than a step ahead of the bullet.
+    /// </summary>
+    /// <returns>Whether the bullet flies on.</returns>
+    bool SurvivesUntil(float seconds)
+    {
+        for (; m_sweptSteps * SweepStep < seconds; m_sweptSteps++)
+        {
+            var from = CalculatePositionAtTime(m_start, m_sweptSteps * SweepStep);
+            var to = CalculatePositionAtTime(m_start, (m_sweptSteps + 1) * SweepStep);
+            if (!SurvivesWayTo(from, to))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Whether the first target that the bullet really strikes within a tenth of a second is this one.</summary>
@@ -199,12 +227,12 @@ public sealed partial class Projectile : IProjectile
         m_decal.Active = false;
     }
 
-    bool SurvivesWayTo(Vector3 next)
+    bool SurvivesWayTo(Vector3 from, Vector3 next)
     {
         if (!Piercing)
-            return !Collisions.Linecast(Node.Position, next, out var first, s_flightMask) || ProcessHit(first, next);
+            return !Collisions.Linecast(from, next, out var first, s_flightMask) || ProcessHit(first, next);
 
-        foreach (var hit in HitsBetween(Node.Position, next, s_flightMask))
+        foreach (var hit in HitsBetween(from, next, s_flightMask))
         {
             if (!ProcessHit(hit, next))
                 return false;
