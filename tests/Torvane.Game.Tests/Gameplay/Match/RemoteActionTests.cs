@@ -97,14 +97,16 @@ public sealed class RemoteActionTests : MatchTest
     }
 
     /// <summary>
-    /// A tie-breaker goes to the nearer shot, so a peer's distance counts for no nearer than a hair's breadth inside where its
-    /// shot landed here: a nearer one counts for where the shot landed.
+    /// A tie-breaker goes to the nearer shot, so a peer's distance counts for no nearer than half a millimetre inside where its
+    /// shot landed here, however near the centre: a nearer one counts for where the shot landed.
     /// </summary>
     public static TheoryData<float, float, float> TieBreakerClaims => new()
     {
         { 5, 0, 5 },
         { 5, 4.99f, 4.99f },
         { 5, 6, 6 },
+        { 0.3f, 0.29f, 0.29f },
+        { 0.3f, 0.2f, 0.3f },
     };
 
     [Theory]

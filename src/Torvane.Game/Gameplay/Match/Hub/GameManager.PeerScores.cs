@@ -18,7 +18,7 @@ namespace Torvane.Managers.Gameplay;
 // In a bolt-action or tie-breaker turn of a duel this copy flies the peer's shot too, from where and in what direction the
 // peer fired it, so the peer's score counts only once that shot has landed here. A bolt-action score counts for no more than
 // the shot scored here and the luck of a hole that touches the next ring, or not at all; a tie-breaker's distance for no
-// nearer than a hair's breadth inside where the shot landed here, or else for where it landed.
+// nearer than half a millimetre inside where the shot landed here, or else for where it landed.
 public sealed partial class GameManager
 {
     /// <summary>A bolt-action shot may earn one more point than its ring, by luck.</summary>
@@ -60,8 +60,12 @@ public sealed partial class GameManager
         Round? Round, int Turn, float Gained, float Lost, float Earned, int Shots, ImmutableQueue<Message.AddScore> Held,
         ImmutableQueue<Message.AddScore> Landed);
 
-    /// <summary>How much nearer than its shot landed here a tie-breaker's peer may claim, as a share of the distance.</summary>
-    const float TIE_BREAKER_SLACK = 0.01f;
+    /// <summary>
+    /// How much nearer than its shot landed here a tie-breaker's peer may claim, in metres. Both copies fly a shot along the
+    /// same points, so an honest claim is where it landed here but for the rounding of the wire's units; a length, not a share,
+    /// as the rounding does not grow with the distance.
+    /// </summary>
+    const float TIE_BREAKER_SLACK = 0.0005f;
 
     /// <summary>The round and its number in which each side's peer last had a score taken, the player's first.</summary>
     readonly (Round? Round, int Number)[] m_peerScoredIn = new (Round?, int)[2];
@@ -213,7 +217,8 @@ public sealed partial class GameManager
     /// </summary>
     bool IsBorneOut(Message.AddScore claim, Message.AddScore landed) => IsRound(RoundType.Blackjack)
         ? claim.miss == landed.miss && MathF.Abs(PointsOf(claim) - PointsOf(landed)) <= EARNED_SLACK
-        : claim.miss || (!landed.miss && FromWire(claim.score) >= FromWire(landed.score) * (1 - TIE_BREAKER_SLACK));
+        : claim.miss || (!landed.miss
+            && FromWire(claim.score) >= FromWire(landed.score) - TIE_BREAKER_SLACK * TieBreakerTarget.DistanceMultiplier);
 
     /// <summary>A card that a shot drew here counts whether or not the peer owns up to it.</summary>
     void PlayUnclaimedCards(PeerTurn peer)
