@@ -1,3 +1,4 @@
+using System.Globalization;
 using Torvane.Economy;
 using static Torvane.Game;
 
@@ -47,10 +48,12 @@ static class DuelJourneys
     {
         player.Expect(string.Join(" ", mine.Rounds), string.Join(" ", theirs.Rounds));
         player.Expect(string.Join(" | ", mine.Turns), string.Join(" | ", theirs.Turns.Select(Mirror)));
-        player.Expect(
-            string.Join(" ", mine.Scores.Select(round => $"{round[0]}:{round[1]}")),
-            string.Join(" ", theirs.Scores.Select(round => $"{round[1]}:{round[0]}")));
+        string scoresHere = string.Join(" ", mine.Scores.Select(round => $"{round[0]}:{round[1]}"));
+        string scoresThere = string.Join(" ", theirs.Scores.Select(round => $"{round[1]}:{round[0]}"));
+        Log.Info($"The rounds scored {scoresHere} here and {scoresThere} there.");
+        player.Expect(scoresHere, scoresThere);
         player.Expect($"{mine.RoundsWon[0]}:{mine.RoundsWon[1]}", $"{theirs.RoundsWon[1]}:{theirs.RoundsWon[0]}");
+        ExpectSameLandings(player, mine, theirs);
 
         // Neither side runs ahead: a turn begins, and the match ends, at nearly the same moment for both.
         string? fault = TimeKeeping.Fault(mine, theirs);
@@ -61,6 +64,22 @@ static class DuelJourneys
             player.Expect(side.AnglesHeard > 0 && (side.WasOnUdp || !requireUdp));
             player.Expect(side.EmoteHeard != "");
         }
+    }
+
+    /// <summary>
+    /// Each side flies the other's shots too: every shot struck on both, and as near the same spot as a tie-breaker's check of
+    /// a peer's claim allows.
+    /// </summary>
+    static void ExpectSameLandings(Player player, DuelRecord mine, DuelRecord theirs)
+    {
+        player.Expect(
+            string.Join(" | ", mine.Landings.Select(landing => landing.Shot)),
+            string.Join(" | ", theirs.Landings.Select(landing => Mirror(landing.Shot))));
+        float apart = mine.Landings.Zip(theirs.Landings, (here, there) => MathF.Abs(here.Distance - there.Distance))
+            .DefaultIfEmpty(0).Max();
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"The {mine.Landings.Count} shots that struck landed no more than {apart * 1e6f:F1} µm apart on the two sides."));
+        player.Expect(apart <= 0.0005f, $"the shots to land on the same spots, but they landed up to {apart} m apart");
     }
 
     static string Mirror(string turn) =>

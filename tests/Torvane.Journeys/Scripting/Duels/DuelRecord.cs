@@ -12,6 +12,12 @@ public sealed record DuelRecord
     /// </summary>
     public List<string> Turns { get; set; } = [];
 
+    /// <summary>
+    /// Each turn-based shot that struck a target, with its round and shooter and how far from the target's centre it landed on
+    /// this side, in metres.
+    /// </summary>
+    public List<Landing> Landings { get; set; } = [];
+
     /// <summary>Each round's scores: own, then the opponent's.</summary>
     public List<float[]> Scores { get; set; } = [];
     public int[] RoundsWon { get; set; } = [0, 0];
@@ -25,3 +31,6 @@ public sealed record DuelRecord
     public bool WasOnUdp { get; set; }
     public string EmoteHeard { get; set; } = "";
 }
+
+/// <summary>Where a shot landed on one side: its round and shooter, and how far from the target's centre, in metres.</summary>
+public sealed record Landing(string Shot, float Distance);

@@ -25,6 +25,7 @@ sealed class Duelist
     bool m_hasSeenTheEnd;
     int m_round = -1;
     string m_lastTurn = "";
+    readonly HashSet<Decal> m_holesSeen = [];
 
     public Duelist(Player player)
     {
@@ -188,7 +189,31 @@ sealed class Duelist
         else if (IsOver)
             NoteTheEnd();
         else
+        {
             NoteTurn(match);
+            NoteLandings(match);
+        }
+    }
+
+    /// <summary>
+    /// Notes each hole that a turn-based shot has made in a target, in the frame that made it, so during the shooter's turn.
+    /// </summary>
+    void NoteLandings(GameManager match)
+    {
+        if (match.IsSemiAutomaticRound() || match.GetCurrentRoundTurn() is not { } turn)
+            return;
+        string shot = $"{match.GetCurrentRoundNo()} {(match.IsPlayerTurn() ? "mine" : "theirs")} shot";
+        foreach (var target in turn.GetTargets(includeDead: true))
+        {
+            foreach (var hole in target.Node.GetAllInChildren<Decal>(includeHidden: true))
+            {
+                if (hole.Node.Active && m_holesSeen.Add(hole))
+                {
+                    var offset = target.Node.ToLocal(hole.Node.Position) * target.Node.WorldScale;
+                    m_record.Landings.Add(new Landing(shot, offset.XY.Length()));
+                }
+            }
+        }
     }
 
     void NoteMoment()
