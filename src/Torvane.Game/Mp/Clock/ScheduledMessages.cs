@@ -3,41 +3,62 @@ namespace Torvane.MP;
 /// <summary>Holds a peer's actions until the shared clock reaches their time. It is used on the main thread only.</summary>
 public sealed class ScheduledMessages : ProcessSingleton<ScheduledMessages>
 {
+    /// <summary>
+    /// The most actions that one sender may have waiting. A peer sends its aim at most once a frame, and each action waits two
+    /// seconds, so an honest one keeps a few hundred waiting; one that sends more is flooding, and the rest is refused.
+    /// </summary>
+    public const int MOST_WAITING_PER_SENDER = 4096;
+
     public sealed record Node(int time, int senderId, Message messageData);
 
+    /// <summary>What became of an action handed in to wait.</summary>
+    public enum Admission
+    {
+        Waiting,
+
+        /// <summary>Refused: its sender has as many waiting as it may. The first refusal of a flood says so.</summary>
+        RefusedFirst,
+        Refused,
+    }
+
     /// <summary>Earliest first; those of one time in the order in which they came.</summary>
-    readonly LinkedList<Node> m_messages = [];
+    readonly SortedSet<(int Time, long Ticket, Node Node)> m_messages = new(Comparer<(int Time, long Ticket, Node Node)>.Create(
+        static (a, b) => a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.Ticket.CompareTo(b.Ticket)));
+
+    readonly Dictionary<int, int> m_waitingBySender = [];
+    readonly HashSet<int> m_refusedSenders = [];
+    long m_nextTicket;
 
     public static ScheduledMessages Get() => Instance;
 
-    public void AddMessage(int targetTime, int senderId, Message messageData)
+    public Admission AddMessage(int targetTime, int senderId, Message messageData)
     {
-        // Messages come nearly in order, so the place is at or near the end.
-        var before = m_messages.Last;
-        while (before != null && before.Value.time > targetTime)
-            before = before.Previous;
+        int waiting = m_waitingBySender.GetValueOrDefault(senderId);
+        if (waiting >= MOST_WAITING_PER_SENDER)
+            return m_refusedSenders.Add(senderId) ? Admission.RefusedFirst : Admission.Refused;
 
-        var node = new Node(targetTime, senderId, messageData);
-        if (before == null)
-            m_messages.AddFirst(node);
-        else
-            m_messages.AddAfter(before, node);
+        m_refusedSenders.Remove(senderId);
+        m_waitingBySender[senderId] = waiting + 1;
+        m_messages.Add((targetTime, m_nextTicket++, new Node(targetTime, senderId, messageData)));
+        return Admission.Waiting;
     }
 
-    public bool HasMessageReady() => m_messages.First?.Value.time <= Time.Get().GetServerFrameTime();
+    public bool HasMessageReady() => m_messages.Count > 0 && m_messages.Min.Time <= Time.Get().GetServerFrameTime();
 
     public Node? PopMessage()
     {
-        var first = m_messages.First?.Value;
-        if (first != null)
-            m_messages.RemoveFirst();
-        return first;
+        if (m_messages.Count == 0)
+            return null;
+        var first = m_messages.Min;
+        m_messages.Remove(first);
+        m_waitingBySender[first.Node.senderId]--;
+        return first.Node;
     }
 
     /// <summary>The earliest waiting message of a type from a sender.</summary>
     public Message? PeekMessage(Message.MessageType messageType, int senderId)
     {
-        foreach (var node in m_messages)
+        foreach (var (_, _, node) in m_messages)
         {
             if (node.senderId == senderId && node.messageData.GetMessageType() == messageType)
                 return node.messageData;
@@ -45,5 +66,10 @@ public sealed class ScheduledMessages : ProcessSingleton<ScheduledMessages>
         return null;
     }
 
-    public void ClearMessages() => m_messages.Clear();
+    public void ClearMessages()
+    {
+        m_messages.Clear();
+        m_waitingBySender.Clear();
+        m_refusedSenders.Clear();
+    }
 }

@@ -251,6 +251,15 @@ public sealed partial class GameManager
             Schedule(senderId, message);
     }
 
-    static void Schedule(int senderId, Message.Timed message) =>
-        ScheduledMessages.Get().AddMessage(message.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY, senderId, message);
+    static void Schedule(int senderId, Message.Timed message)
+    {
+        var admission = ScheduledMessages.Get().AddMessage(
+            message.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY, senderId, message);
+        if (admission == ScheduledMessages.Admission.RefusedFirst)
+        {
+            GameDebug.MpLogWarning(
+                $"Refusing what {senderId} sends, from a {message.GetMessageType()} on: it has "
+                + $"{ScheduledMessages.MOST_WAITING_PER_SENDER} actions waiting, more than any player makes.");
+        }
+    }
 }
