@@ -118,13 +118,12 @@ public sealed class CumulativeRewardPopup() : PopupBehaviour(Layers.Popup.MM_Cum
         .As(out m_Title);
 
     /// <summary>
-    /// A stage's tab; its dim cover marks the tab that is not chosen, and a padlock one whose stage has not begun. The
-    /// padlock hangs from the tab's top edge, above the line of its caption, so that no caption, however wide, runs under it.
+    /// A stage's tab; its dim cover marks the tab that is not chosen, and a padlock one whose stage has not begun.
     /// </summary>
     Widget StageTab(int stage, Str caption, Action onClick)
     {
         var cover = Kit.Box(Palette.Dimmer.WithAlpha(0.45f)).Fill().Named("NotChosen");
-        var padlock = Kit.Icon("kit/lock", 52).Over(Anchor.TopLeft, 30, 0).Named("Locked").Hidden();
+        var padlock = Kit.TabPadlock();
         m_CurrentSelect.Add(cover);
         m_LockStage.Add(padlock);
         return Kit.Tab(caption, onClick).Named($"Stage{stage + 1}").Containing(cover, padlock);

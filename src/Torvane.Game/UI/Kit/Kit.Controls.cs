@@ -45,6 +45,12 @@ public static partial class Kit
         Image("kit/tab_normal").AsRow([Label(caption.Text, TextStyle.TabText)]).Pad(new Insets(18, 0, 18, 12))
             .Tall(110).Grow().Clickable(onClick).Named(caption.Name ?? "Tab");
 
+    /// <summary>
+    /// The padlock of a tab that is still locked, hidden until then. It hangs from the tab's top edge, above the line of the
+    /// caption, so that no caption, however wide, runs under it, and every locked tab of the game looks alike.
+    /// </summary>
+    public static Widget TabPadlock() => Icon("kit/lock", 52).Over(Anchor.TopLeft, 30, 0).Named("Locked").Hidden();
+
     /// <summary>A row of tabs of which one is selected, at first the leftmost.</summary>
     public static Widget Tabs(out TabBar bar, Action<int>? onSelect, params IEnumerable<Caption> captions)
     {

@@ -17,8 +17,8 @@ public sealed class ButtonTab : ButtonCore
     public static Widget Create(out ButtonTab tab, Caption caption = default)
     {
         tab = new ButtonTab();
-        var padlock = Kit.Icon("kit/lock", 56).Over(Anchor.TopLeft, 24, -14).Hidden().As(out tab.m_unlockIcon);
-        return tab.AttachTo(Kit.Tab(caption, tab.CallButton).As(out tab.m_background).Containing(padlock));
+        return tab.AttachTo(Kit.Tab(caption, tab.CallButton).As(out tab.m_background)
+            .Containing(Kit.TabPadlock().As(out tab.m_unlockIcon)));
     }
 
     /// <summary>A locked tab only takes its locked look.</summary>
