@@ -83,6 +83,6 @@ public sealed class PlayerProfilePopup() : PopupBehaviour(Layers.Popup.MM_Player
         Kit.Inset(Kit.Scroll(Kit.Column(
             Kit.Section(Str.PLAYER_LOADOUT),
             PlayerLoadoutDisplay.Create(out m_loadoutDisplay),
-            Kit.Section(Str.STATS),
+            Kit.Section(Str.PROFILE_STATS),
             PlayerStatsDisplay.Create(out m_statsDisplay)).Pad(Kit.TightGap, Kit.Gap))).Pad(6).Grow());
 }
