@@ -46,6 +46,20 @@ public static partial class Kit
     public static Widget Scroll(Widget content, ScrollView? view = null) =>
         (view ??= new ScrollView()).Around(content).Grow().Containing(ScrollIndicator.For(view));
 
+    /// <summary>
+    /// A <see cref="Scroll"/> that lies on the screen's backdrop and melts into it at its foot, so that a line which the edge
+    /// cuts leaves no sliver of its letters floating over the backdrop.
+    /// </summary>
+    public static Widget ScrollOnBackdrop(Widget content, ScrollView? view = null) =>
+        (view ??= new ScrollView()).Around(content).Grow().Containing(
+            Layer(Fade(Palette.Backdrop).Fill(new Insets(0, 0, 0, ScrollFootSolid)).Turned(180),
+                    Box(Palette.Backdrop).Dock(Anchor.Bottom).Tall(ScrollFootSolid))
+                .Named("Foot").Dock(Anchor.Bottom).Tall(ScrollFootFade),
+            ScrollIndicator.For(view));
+
+    /// <summary>How far up from its foot a list on the backdrop fades into it, and how much of that is wholly hidden.</summary>
+    const float ScrollFootFade = 84, ScrollFootSolid = 18;
+
     public static Widget ScrollSideways(Widget content, ScrollView? view = null) =>
         (view ?? new ScrollView()).Around(content, Axis.Horizontal);
 

@@ -23,7 +23,7 @@ public sealed partial class EventsHubSelection
 
     Widget Layout() => Kit.Layer(
         Kit.Page(out m_titleText, null,
-            Kit.Scroll(Kit.Column(
+            Kit.ScrollOnBackdrop(Kit.Column(
                 Kit.Section("").Named("ActiveSection").As(out m_activeLabel),
                 Kit.Grid(out m_activeGrid, 0, MatchTypeButton.CardSize).Named("Active"),
                 Kit.Section("").Named("UpcomingSection").As(out m_upcomingLabel),
