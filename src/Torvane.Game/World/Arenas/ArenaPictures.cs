@@ -22,6 +22,12 @@ public static class ArenaPictures
     const string KeptFolder = "pictures/arenas/";
 
     /// <summary>
+    /// Seconds that a picture on the screen, standing in, waits after the launch has ended: the first screen's last parts come
+    /// in meanwhile, and its photograph soon after.
+    /// </summary>
+    const double ShownDelay = 0.5;
+
+    /// <summary>
     /// Seconds that the pictures no screen shows wait after the launch has settled: each is a scenery built and drawn in one
     /// frame, which a click on the home screen that has just come up would wait for.
     /// </summary>
@@ -164,8 +170,8 @@ public static class ArenaPictures
     }
 
     /// <summary>
-    /// A picture that the screen shows, once the screen has been drawn with it standing in and the launch has settled; any
-    /// other once the launch has settled and a while more has passed. None while they wait.
+    /// A picture that the screen shows, once the screen has been drawn with it standing in and the launch has ended a moment
+    /// ago; any other once the launch has settled and a while more has passed. None while they wait.
     /// </summary>
     static (Sitting Sitting, bool IsShown)? NextToTake(HashSet<Sprite> shown)
     {
@@ -184,10 +190,10 @@ public static class ArenaPictures
         && (Scenes.Find(SceneNames.MainMenu) != null || StartUp.IsUsable is null);
 
     /// <summary>
-    /// Whether a picture on the screen, standing in, may be photographed: once the launch has settled, so that the frames that
+    /// Whether a picture on the screen, standing in, may be photographed: a moment after the launch, so that the frames that
     /// build its scenery come after the rest of the first screen, or at once where no launch is under way.
     /// </summary>
-    static bool MayTakeShown() => StartUp.IsOver ? StartUp.HasSettled : StartUp.IsUsable is null;
+    static bool MayTakeShown() => StartUp.IsOver ? Clock.RealTime - StartUp.OverAt >= ShownDelay : StartUp.IsUsable is null;
 
     static bool MayTakeUnseen() => StartUp.IsOver
         ? Clock.RealTime - StartUp.OverAt >= UnseenDelay
