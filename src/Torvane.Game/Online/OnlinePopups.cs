@@ -1,5 +1,4 @@
 using Torvane.UI;
-using Torvane.UI.InGame;
 
 namespace Torvane.Online;
 
@@ -13,7 +12,4 @@ static class OnlinePopups
     public static void ShowMessage(string title, string text) =>
         Open<GenericMessagePopup>(Layers.Popup.GenericMessage, "UI/Generic/GenericMessagePopup")
             ?.Init(title, text, topBarCloseButton: false);
-
-    public static void ShowDialog(string text, Action? action = null) =>
-        Open<CommonDialogPopup>(Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")?.Init(text, action);
 }

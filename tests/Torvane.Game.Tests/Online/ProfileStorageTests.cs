@@ -535,6 +535,7 @@ public sealed class ProfileStorageTests : PartnerTest
     /// <summary>
     /// Uploads that the services turn down are tried later and later instead of every five seconds, and the player is told
     /// once, in their language: at once when the document is refused, after a few attempts when the services are at fault.
+    /// A notice that comes over it leaves it to come back, until the player acknowledges it.
     /// </summary>
     /// <remarks>A full disk keeps the document from being written down, which the notice must not claim.</remarks>
     [Theory]
@@ -553,7 +554,12 @@ public sealed class ProfileStorageTests : PartnerTest
         Host.Run(code == 10004 ? 6 : 40);
         var told = Enum.Parse<Str>(notice);
         Assert.Equal(Strings.Get(told), Told());
-        Layers.DestroyPopup(Layers.Popup.IM_CommonDialog);
+        NoticeSlot.Show(Strings.Get(Str.MAIL_CLAIM_NO_ANSWER));
+        Host.Step();
+        Assert.Equal(Strings.Get(Str.MAIL_CLAIM_NO_ANSWER), Told());
+        Acknowledge();
+        Assert.Equal(Strings.Get(told), Told());
+        Acknowledge();
 
         Host.Run(300);
         Assert.InRange(RequestsTo(Push).Count, 4, 8);
@@ -563,6 +569,12 @@ public sealed class ProfileStorageTests : PartnerTest
         Host.Run(300);
         Assert.Equal("avatar1", StoredAvatar);
         Assert.False(Storage.HasUnsavedChanges);
+    }
+
+    void Acknowledge()
+    {
+        Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.Require<CommonDialogPopup>().YesButton();
+        Host.Step(2);
     }
 
     /// <summary>The notice of the dialog that is open, if any.</summary>

@@ -121,8 +121,7 @@ static class ResultsGallery
         Open<BoosterIngameInfoPopup>(IM_BoosterInfo).Init(Boosters.BoosterType.CyberEye);
         await player.Shot("booster");
         Layers.DestroyAllPopups();
-        Layers.CreatePopup<CommonDialogPopup>(IM_CommonDialog, "UI/QL/CommonDialogPopup")!
-            .Init(Strings.Get(Str.TUTORIAL_BA_END), null);
+        NoticeSlot.Show(Strings.Get(Str.TUTORIAL_BA_END));
         await player.Shot("notice");
     }
 

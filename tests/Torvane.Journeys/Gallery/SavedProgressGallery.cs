@@ -23,8 +23,7 @@ static class SavedProgressGallery
 
         foreach (var (notice, shot) in new[] { (Str.PROFILE_SAVE_REFUSED, "refused"), (Str.PROFILE_SAVE_NOT_KEPT, "not-kept") })
         {
-            UI.Layers.CreatePopup<UI.InGame.CommonDialogPopup>(UI.Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")!
-                .Init(Strings.Get(notice), null);
+            UI.NoticeSlot.Show(Strings.Get(notice));
             await player.Sees(notice);
             await player.Shot(shot, after: 0.8f);
             await player.Tap(Str.COMMON_DIALOG_CONFIRM);

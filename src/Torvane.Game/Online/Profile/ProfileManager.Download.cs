@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Economy;
 using Torvane.Shop;
+using Torvane.UI;
 using static System.FormattableString;
 
 namespace Torvane.Online;
@@ -13,7 +14,7 @@ public sealed partial class ProfileManager
     public static void ReportLoadFailure(string logLine)
     {
         Log.Warning(logLine);
-        OnlinePopups.ShowDialog(Strings.Get(Str.PROFILE_FETCH_FAILED), () => QYSdkMgr.getInstance().ReLoginGame());
+        NoticeSlot.Show(Strings.Get(Str.PROFILE_FETCH_FAILED), () => QYSdkMgr.getInstance().ReLoginGame());
     }
 
     /// <summary>
@@ -23,7 +24,7 @@ public sealed partial class ProfileManager
     public static void ReportUnreadableProfile(string logLine, Str notice)
     {
         Log.Warning(logLine);
-        OnlinePopups.ShowDialog(Strings.Get(notice), () => QYSdkMgr.getInstance().ReLoginGame());
+        NoticeSlot.Show(Strings.Get(notice), () => QYSdkMgr.getInstance().ReLoginGame());
     }
 
     /// <summary>Forgets the downloaded document, so that nothing goes on with it. An unsaved change stays pending.</summary>

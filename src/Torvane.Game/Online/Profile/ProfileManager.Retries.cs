@@ -3,7 +3,8 @@ using Torvane.UI;
 namespace Torvane.Online;
 
 // An upload that fails is tried again later and later, so that services in trouble are not asked every few seconds by every
-// player; the player is told once for each run of failures, outside a match.
+// player; the player is told once for each run of failures, outside a match, and the notice stands until the progress is
+// saved or the player has acknowledged it, even where another notice comes over it.
 public sealed partial class ProfileManager
 {
     /// <summary>Seconds: the wait after a failure doubles from the usual interval up to this.</summary>
@@ -15,6 +16,9 @@ public sealed partial class ProfileManager
     int m_failuresInARow;
     bool m_isTroubleTold;
     Str? m_untoldTrouble;
+
+    /// <summary>Runs of failures that have ended, so that the notice of one run does not come back in a later one.</summary>
+    int m_endedFailureRuns;
 
     void ScheduleRetry(UploadOutcome outcome)
     {
@@ -39,19 +43,23 @@ public sealed partial class ProfileManager
             m_untoldTrouble = outcome == UploadOutcome.Refused ? Str.PROFILE_SAVE_REFUSED : Str.PROFILE_SAVE_FAILING;
     }
 
-    void ForgetFailures() => (m_failuresInARow, m_isTroubleTold, m_untoldTrouble) = (0, false, null);
+    void ForgetFailures()
+    {
+        m_endedFailureRuns++;
+        (m_failuresInARow, m_isTroubleTold, m_untoldTrouble) = (0, false, null);
+    }
 
     void TellSaveTrouble()
     {
         // Told once the menu stands, which a dialog opened while the game starts would not outlast.
         if (m_isJournalDamageUntold && Scenes.Active.Name is not (SceneNames.Init or SceneNames.Loader) && !Scenes.IsBusy
-            && !Layers.IsPopupActive(Layers.Popup.IM_CommonDialog))
+            && !NoticeSlot.IsShown)
         {
             m_isJournalDamageUntold = false;
-            OnlinePopups.ShowDialog(Strings.Get(Str.PROFILE_LEFT_DAMAGED), static () => { });
+            NoticeSlot.Show(Strings.Get(Str.PROFILE_LEFT_DAMAGED));
             return;
         }
-        if (m_untoldTrouble is not { } notice || Layers.IsPopupActive(Layers.Popup.IM_CommonDialog))
+        if (m_untoldTrouble is not { } notice || NoticeSlot.IsShown)
             return;
 
         (m_untoldTrouble, m_isTroubleTold) = (null, true);
@@ -60,6 +68,7 @@ public sealed partial class ProfileManager
         if (notice == Str.PROFILE_SAVE_FAILING && !m_journal.Holds(m_lastSentWrite))
             notice = Str.PROFILE_SAVE_NOT_KEPT;
         Log.Warning($"The player is told that the profile is not saved, after {m_failuresInARow} failed uploads.");
-        OnlinePopups.ShowDialog(Strings.Get(notice), static () => { });
+        int run = m_endedFailureRuns;
+        NoticeSlot.Show(Strings.Get(notice), holds: () => m_endedFailureRuns == run);
     }
 }

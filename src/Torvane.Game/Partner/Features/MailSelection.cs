@@ -252,7 +252,7 @@ public sealed partial class MailSelection : Behaviour
     /// </summary>
     void TellUnclaimed(QYReply? refusal)
     {
-        OnlinePopups.ShowDialog(refusal is null ? Strings.Get(Str.MAIL_CLAIM_NO_ANSWER) : RichText.Escape(refusal.Message));
+        NoticeSlot.Show(refusal is null ? Strings.Get(Str.MAIL_CLAIM_NO_ANSWER) : RichText.Escape(refusal.Message));
         if (refusal is not null)
             Relist().Forget();
     }

@@ -14,5 +14,5 @@ public sealed class QYCustomUIManager : ProcessSingleton<QYCustomUIManager>
     }
 
     public void ShowCommonDialog(string content, Action? action = null) =>
-        Show<CommonDialogPopup>("UI/QL/CommonDialogPopup")?.Init(content, action);
+        Show<CommonDialogPopup>(CommonDialogPopup.Path)?.Init(content, action);
 }

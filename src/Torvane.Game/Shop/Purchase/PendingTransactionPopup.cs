@@ -3,7 +3,6 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.UI;
-using Torvane.UI.InGame;
 using Torvane.UI.PlayTab;
 
 namespace Torvane.Shop;
@@ -292,7 +291,7 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
 
     static void RefuseOrder(string message, string reason)
     {
-        Layers.CreatePopup<CommonDialogPopup>(Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")?.Init(message, null);
+        NoticeSlot.Show(message);
         Analytics.TrackEvent("pay_failed", Events.pay_failed(reason, null));
     }
 

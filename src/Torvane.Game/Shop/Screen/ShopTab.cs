@@ -3,7 +3,6 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.UI;
-using Torvane.UI.InGame;
 using Torvane.UI.MainMenu.TUI;
 using Torvane.Utils;
 using static Torvane.Shop.ShopDesignConfig;
@@ -142,9 +141,8 @@ public sealed partial class ShopTab : WidgetBehaviour
             return;
         if (Profile.GetMaxTrophies() < TabTrophies(idx))
         {
-            Layers.CreatePopup<CommonDialogPopup>(Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")
-                ?.Init(Strings.Get(Str.SHOP_TAB_LOCKED)
-                    .Replace("{0}", Formatting.GetStringWithDecimalSeparator(TabTrophies(idx))), null);
+            NoticeSlot.Show(Strings.Get(Str.SHOP_TAB_LOCKED)
+                .Replace("{0}", Formatting.GetStringWithDecimalSeparator(TabTrophies(idx))));
             return;
         }
         if (m_buttonTabs is { } buttons)

@@ -47,6 +47,12 @@ public sealed partial class Layers
             Select();
     }
 
+    protected override void OnUpdate()
+    {
+        if (this == s_selectedLayers)
+            NoticeSlot.ShowWaiting();
+    }
+
     static void Select()
     {
         var choice = s_activeLayers.Find(layers => layers.Node.Scene == Scenes.Active) ?? s_activeLayers.LastOrDefault();

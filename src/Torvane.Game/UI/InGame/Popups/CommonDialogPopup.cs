@@ -1,8 +1,13 @@
 namespace Torvane.UI.InGame;
 
-/// <summary>A notice that only needs acknowledging. It works in its popup slot and outside the slots alike.</summary>
+/// <summary>
+/// A notice that only needs acknowledging. It works in its popup slot and outside the slots alike; in the slot it is opened
+/// through <see cref="NoticeSlot"/>, which keeps a notice that another covers.
+/// </summary>
 public sealed class CommonDialogPopup : WidgetBehaviour
 {
+    public const string Path = "UI/QL/CommonDialogPopup";
+
     [Wired] Label m_text;
     Action? m_action;
 
@@ -29,7 +34,7 @@ public sealed class CommonDialogPopup : WidgetBehaviour
         AudioManager.Instance.SetActionPhaseSnapshot();
     }
 
-    [Template("UI/QL/CommonDialogPopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Dialog(Str.COMMON_DIALOG_TITLE, onClose: null,
         Kit.Message(out m_text),
         Kit.Button(Str.COMMON_DIALOG_CONFIRM, ButtonStyle.Confirm, YesButton));

@@ -44,8 +44,7 @@ public sealed partial class NotEnoughTournamentTicketsPopup() : PopupBehaviour(L
         {
             if (!ChallengesManager.HasInstance || !ChallengesManager.Instance.IsBattlePassUnlocked())
             {
-                Layers.CreatePopup<InGame.CommonDialogPopup>(Layers.Popup.IM_CommonDialog, "UI/QL/CommonDialogPopup")
-                    ?.Init(Strings.Get(Str.SEASON_NOT_STARTED), null);
+                NoticeSlot.Show(Strings.Get(Str.SEASON_NOT_STARTED));
                 return;
             }
             BattlePass.s_startTab = 0;
