@@ -119,7 +119,7 @@ public sealed partial class OnlineManager : Singleton<OnlineManager>
         SocialManager.Update(now);
         ProfileManager.Update(now);
         OnlineLeaguesManager.Instance.Update();
-        ShopInterface.MainThreadCheckForUpdates();
+        ShopInterface.CheckForUpdatesInQuietFrame();
     }
 
     void PollConnectivity(long now)

@@ -1,11 +1,14 @@
 using Quillary;
+using Torvane.UI.MainMenu;
 using Torvane.UI.PlayTab;
 
 namespace Torvane.Shop;
 
 /// <summary>
 /// Builds the catalogue. Any thread may ask for a rebuild; the main thread performs it in <see
-/// cref="MainThreadCheckForUpdates"/>, which the online manager calls each frame while there is a network.
+/// cref="CheckForUpdatesInQuietFrame"/>, which the online manager calls each frame while there is a network, or at once in
+/// <see cref="MainThreadCheckForUpdates"/> where a screen is about to show the catalogue. Requests made in between are
+/// merged into one build.
 /// </summary>
 public static partial class ShopInterface
 {
@@ -50,7 +53,30 @@ public static partial class ShopInterface
     }
 
     /// <summary>
-    /// Performs the pending rebuilds. A document that can't be read throws, and leaves both requests pending so that the
+    /// Whether a rebuild has been asked for and will be made: until it is, what the catalogue holds may be out of date, so
+    /// that what shows its offers waits for it rather than show a stale price, stock or end.
+    /// </summary>
+    public static bool IsPending
+    {
+        get
+        {
+            lock (s_mutex)
+                return (s_newOnlineData || s_newOfflineData) && QYGameServerConfig.GetInstance().ShopData.Count > 0;
+        }
+    }
+
+    /// <summary>
+    /// Performs the pending rebuilds in a frame that no click needs: once the launch has settled, and never while a press
+    /// is held or in the moments after one. A screen that is about to show the catalogue builds it at once instead.
+    /// </summary>
+    public static void CheckForUpdatesInQuietFrame()
+    {
+        if (IsPending && StartUp.HasSettled && ClickFirst.IsIdle)
+            MainThreadCheckForUpdates();
+    }
+
+    /// <summary>
+    /// Performs the pending rebuilds now. A document that can't be read throws, and leaves both requests pending so that the
     /// next check tries again. Before the server's document has brought any shop tab, the requests simply wait.
     /// </summary>
     /// <exception cref="Newtonsoft.Json.JsonException">The catalogue in the document is malformed.</exception>
@@ -58,37 +84,56 @@ public static partial class ShopInterface
     {
         lock (s_mutex)
         {
-            bool online = s_newOnlineData, offline = s_newOfflineData;
-            if ((online || offline) && QYGameServerConfig.GetInstance().ShopData.Count == 0)
+            // What a build tells may show the catalogue, and so ask for it again: that is the build already under way.
+            if (s_building)
                 return;
-            if (online)
+            s_building = true;
+            try
             {
-                CreateOnlineItemsIAP();
-                // The document carries the server's stock; what this player has bought since is in the profile.
-                foreach (var offer in ShopData.s_onlineOfferList)
-                    ShopTab.RefershOfferRemain(offer);
-                ShopData.s_hasOnlineItems = true;
-                PostProcessOnlineItems();
-                OnRefreshOnline?.Invoke();
+                Build();
             }
-            if (offline)
+            finally
             {
-                CreateOfflineItems(s_offlineData);
-                ShopData.s_hasOfflineItems = true;
-                PostProcessOfflineItems();
+                s_building = false;
             }
-            if (!online && !offline)
-                return;
-
-            s_newOnlineData = s_newOfflineData = false;
-            PostProcessTokenGifts();
-            ShopTab.ForceOnlineRefresh();
-            LeftButtons.ForceOnlineRefresh();
-            RightButtons.ForceOnlineRefresh();
-            BundleIAPButton.ForceOnlineRefresh();
-            PacksIAPButton.ForceOnlineRefresh();
-            AdsIAPButton.ForceOnlineRefresh();
-            ChestIAPButton.ForceOnlineRefresh();
         }
+    }
+
+    /// <summary>A build is under way, on this thread since the lock is held.</summary>
+    static bool s_building;
+
+    static void Build()
+    {
+        bool online = s_newOnlineData, offline = s_newOfflineData;
+        if ((online || offline) && QYGameServerConfig.GetInstance().ShopData.Count == 0)
+            return;
+        if (online)
+        {
+            CreateOnlineItemsIAP();
+            // The document carries the server's stock; what this player has bought since is in the profile.
+            foreach (var offer in ShopData.s_onlineOfferList)
+                ShopTab.RefershOfferRemain(offer);
+            ShopData.s_hasOnlineItems = true;
+            PostProcessOnlineItems();
+            OnRefreshOnline?.Invoke();
+        }
+        if (offline)
+        {
+            CreateOfflineItems(s_offlineData);
+            ShopData.s_hasOfflineItems = true;
+            PostProcessOfflineItems();
+        }
+        if (!online && !offline)
+            return;
+
+        s_newOnlineData = s_newOfflineData = false;
+        PostProcessTokenGifts();
+        ShopTab.ForceOnlineRefresh();
+        LeftButtons.ForceOnlineRefresh();
+        RightButtons.ForceOnlineRefresh();
+        BundleIAPButton.ForceOnlineRefresh();
+        PacksIAPButton.ForceOnlineRefresh();
+        AdsIAPButton.ForceOnlineRefresh();
+        ChestIAPButton.ForceOnlineRefresh();
     }
 }

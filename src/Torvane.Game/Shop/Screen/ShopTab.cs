@@ -167,6 +167,8 @@ public sealed partial class ShopTab : WidgetBehaviour
     /// <summary>Throws every section away and builds them again from the catalogue.</summary>
     public void OnlineRefresh()
     {
+        // A rebuild that waits for a quiet frame is made now: the shop never shows a catalogue older than its requests.
+        ShopInterface.MainThreadCheckForUpdates();
         Clear();
         s_forceOnlineRefresh = false;
         m_profileChangesCount = -1;

@@ -97,7 +97,8 @@ public sealed class RightButtons : SideColumn
         changed |= SetVisible(Button<QLTimeLimitButton>(),
             ShopRedirect.IsAvailable && TimeLimitOfferManager.Instance.IsHaveCanBuyOffer());
 
-        if (s_forceOnlineRefresh || s_forceOnlineRefreshOffers)
+        // The offers' buttons follow the catalogue, so they wait for a rebuild asked for, which asks them again once made.
+        if ((s_forceOnlineRefresh || s_forceOnlineRefreshOffers) && !ShopInterface.IsPending)
             RefreshFromRemoteData(changed);
         else if (changed)
             RestartLayout();

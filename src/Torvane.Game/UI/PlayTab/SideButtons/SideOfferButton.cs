@@ -50,10 +50,13 @@ public abstract class SideOfferButton<TSelf> : SideButton where TSelf : SideOffe
     }
 
     /// <summary>
-    /// A request is answered for good only once the online catalogue has come; until then every frame asks again.
+    /// A request is answered for good only once the online catalogue has come; until then every frame asks again. While a
+    /// rebuild of the catalogue waits, the tiles wait with it: they show its offers a moment later, never stale ones.
     /// </summary>
     void Rebuild()
     {
+        if (ShopInterface.IsPending)
+            return;
         if (OnlineManager.HasInstance && OnlineManager.Instance.SocialManager.IsEventsFlowReady())
             s_forceOnlineRefresh = false;
         if (!Refill())

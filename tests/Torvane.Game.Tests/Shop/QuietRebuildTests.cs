@@ -1,0 +1,72 @@
+using Torvane.Shop;
+using static Torvane.Shop.ShopData;
+
+namespace Torvane.Tests;
+
+/// <summary>The catalogue rebuilt in a frame no click needs, and at once for a shop about to show it.</summary>
+public sealed class QuietRebuildTests : CatalogueTest
+{
+    static string Money(string offerId) => $$"""{ "money": { "offer": [{{Offer(offerId)}}] } }""";
+
+    [Fact]
+    public void ARebuildWaitsForTheClickToPassAndTheRequestsMadeMeanwhileGiveOneBuild()
+    {
+        Tabs(Money("sale"));
+        InputFeed.Press();
+        Host.Step();
+        ShopInterface.RefreshOnlineData("");
+        ShopInterface.RefreshOfflineData("");
+
+        ShopInterface.CheckForUpdatesInQuietFrame();
+        Assert.Equal((0, true), (Builds, ShopInterface.IsPending));
+
+        InputFeed.Release();
+        Host.Step();
+        ShopInterface.RefreshOnlineData("");
+        ShopInterface.CheckForUpdatesInQuietFrame();
+        Assert.Equal((0, true), (Builds, ShopInterface.IsPending));
+
+        Host.Run(0.5f);
+        ShopInterface.CheckForUpdatesInQuietFrame();
+        ShopInterface.CheckForUpdatesInQuietFrame();
+        Assert.Equal((1, false, true, true), (Builds, ShopInterface.IsPending, s_hasOnlineItems, s_hasOfflineItems));
+        Assert.Equal("sale", Assert.Single(s_onlineOfferList).id);
+    }
+
+    /// <summary>Before the server's document has brought a shop tab there is nothing to build, so nothing waits on it.</summary>
+    [Fact]
+    public void WithoutTheServersShopNothingIsPending()
+    {
+        Tabs(Array.Empty<string>());
+        ShopInterface.RefreshOfflineData("");
+        Assert.False(ShopInterface.IsPending);
+    }
+
+    /// <summary>
+    /// The catalogue changed since the last build and the start asked for a rebuild: the shop opened in the very next frame,
+    /// with a press still held, lists the new offer and not the old one, and a purchase from it finds the offer listed.
+    /// </summary>
+    [Fact]
+    public void TheShopOpenedInTheFirstFrameAfterTheStartShowsTheRebuiltOffers()
+    {
+        Tabs(Money("old"));
+        Check();
+        Tabs(Money("new"));
+        ShopInterface.RefreshOnlineData("");
+        ShopInterface.RefreshOfflineData("");
+        InputFeed.Press();
+        Host.Step();
+        ShopInterface.CheckForUpdatesInQuietFrame();
+        Assert.True(ShopInterface.IsPending);
+
+        var shop = Templates.Get<ShopTab>(ShopTab.Path).Instantiate(UI.Layers.CreateCanvas().Spawn());
+        Host.Step();
+
+        var shown = shop.Sections.SelectMany(section => section.GetList()).Select(tile => tile.GetEntryId()).ToList();
+        Assert.Contains("new", shown);
+        Assert.DoesNotContain("old", shown);
+        Assert.False(ShopInterface.IsPending);
+        Assert.NotNull(GetOnlineOfferById("new"));
+        Assert.Null(GetOnlineOfferById("old"));
+    }
+}
