@@ -105,7 +105,9 @@ static partial class Notices
         {
             var metadata = XDocument.Load(nuspec).Root?.Elements()
                 .FirstOrDefault(element => element.Name.LocalName == "metadata");
-            foreach (string field in (string[])["copyright", "projectUrl", "license", "licenseUrl"])
+            // The authors stand for the holders of the copyright that a licence such as MIT must be shipped with, where the
+            // package states none of its own.
+            foreach (string field in (string[])["copyright", "authors", "projectUrl", "license", "licenseUrl"])
             {
                 var entry = metadata?.Elements().FirstOrDefault(element => element.Name.LocalName == field);
                 if (entry?.Value is not { Length: > 0 } value)
@@ -117,10 +119,32 @@ static partial class Notices
                     named.UnionWith(Identifiers(package, value));
             }
         }
-        var notices = s_noticeFiles.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)).Distinct().Order();
+        var notices = s_noticeFiles.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)).Distinct().Order().ToArray();
         foreach (string notice in notices)
             text.Append($"\n{File.ReadAllText(notice).Trim()}\n");
+        if (notices is [] && Directory.EnumerateFiles(folder, "README.md").FirstOrDefault() is { } readme)
+        {
+            foreach (string passage in CopyrightPassages(File.ReadAllLines(readme)))
+                text.Append($"\n{passage}\n");
+        }
         return text.ToString();
+    }
+
+    /// <summary>
+    /// A package without a notice file may state the copyright of code that it took from others in its readme: each passage
+    /// from a line that begins with the copyright up to the next heading.
+    /// </summary>
+    static IEnumerable<string> CopyrightPassages(string[] lines)
+    {
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (!lines[i].StartsWith("Copyright", StringComparison.Ordinal))
+                continue;
+            int end = Array.FindIndex(lines, i, line => line.StartsWith('#'));
+            end = end < 0 ? lines.Length : end;
+            yield return string.Join("\n", lines[i..end]).Trim();
+            i = end;
+        }
     }
 
     [GeneratedRegex("<[^>]*>")]

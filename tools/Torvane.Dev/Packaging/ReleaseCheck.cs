@@ -60,10 +60,10 @@ static class ReleaseCheck
         [
             Path.Combine(top, layout.ProgramFolder, layout.Executable),
             Path.Combine(resources, "content", "texts"),
-            Path.Combine(resources, "fonts", "LICENSE-fonts-roboto-unhinted.txt"),
             Path.Combine(notices, Notices.Licence),
             Path.Combine(notices, Notices.ThirdParty),
             .. layout.SystemFiles.Select(file => Path.Combine(top, file)),
+            .. BundledFonts.Licences.Select(licence => Path.Combine(resources, "fonts", licence.File)),
         ];
         foreach (string missing in required.Where(path => !File.Exists(path) && !Directory.Exists(path)))
             yield return $"{Path.GetRelativePath(unpacked, missing)} is missing";
@@ -73,7 +73,7 @@ static class ReleaseCheck
         foreach (string failure in Leftovers(unpacked, top).Concat(Permissions(layout, unpacked, top)))
             yield return failure;
         var noticeFailures = NoticeFailures(Path.Combine(notices, Notices.Licence), Path.Combine(notices, Notices.ThirdParty));
-        foreach (string failure in noticeFailures)
+        foreach (string failure in noticeFailures.Concat(FontLicenceFailures(Path.Combine(resources, "fonts"))))
             yield return failure;
         foreach (string failure in layout.Failures(top, version))
             yield return failure;
@@ -153,9 +153,20 @@ static class ReleaseCheck
         if (!File.Exists(thirdParty))
             yield break;
         string named = File.ReadAllText(thirdParty);
-        string[] libraries = ["Microsoft.NETCore.App.Runtime", "Raylib-cs", "SkiaSharp", "Silk.NET.OpenGL", "Fonts"];
+        string[] libraries =
+        [
+            "Microsoft.NETCore.App.Runtime", "Microsoft.AspNetCore.App.Runtime", "Raylib-cs", "SkiaSharp", "HarfBuzzSharp",
+            "Svg.Skia", "Silk.NET.OpenGL", "Newtonsoft.Json", "SharpCompress", "Microsoft.Data.Sqlite",
+            "SQLitePCLRaw.lib.e_sqlite3", "System.CommandLine", "Fonts",
+        ];
         foreach (string library in libraries.Where(library => !named.Contains($"\n{library}")))
             yield return $"the third-party notices do not name {library}";
+        // Each package's part: its name and version, then what its package states. A licence such as MIT is only granted
+        // with the holders' copyright notice, so each part names them.
+        var packages = named.Split($"\n{new string('=', 78)}\n")
+            .Where(part => part.Split('\n').Any(line => line.StartsWith("license: ") || line.StartsWith("license file: ")));
+        foreach (string package in packages.Where(part => !part.Split('\n').Any(IsHolder)))
+            yield return $"the third-party notices name no copyright holder of {package.Split('\n')[0]}";
         var identifiers = named.Split('\n').Where(line => line.StartsWith("license: "))
             .SelectMany(line => Notices.Identifiers(line["license: ".Length..])).Distinct();
         foreach (string identifier in identifiers)
@@ -164,6 +175,20 @@ static class ReleaseCheck
                 yield return $"the third-party notices name the licence {identifier}, which a release may not carry";
             else if (!named.Contains($"\n{new string('-', 78)}\n{identifier}\n"))
                 yield return $"the third-party notices name the licence {identifier} without its text";
+        }
+    }
+
+    static bool IsHolder(string line) => line.StartsWith("copyright: ") || line.StartsWith("authors: ")
+        || line.StartsWith("Copyright", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Each font's licence, in full, beside the fonts.</summary>
+    static IEnumerable<string> FontLicenceFailures(string fonts)
+    {
+        foreach (var (file, terms) in BundledFonts.Licences)
+        {
+            string path = Path.Combine(fonts, file);
+            if (File.Exists(path) && !File.ReadAllText(path).Contains(terms))
+                yield return $"fonts/{file} does not hold its licence's terms in full";
         }
     }
 

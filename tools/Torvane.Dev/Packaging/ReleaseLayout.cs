@@ -59,7 +59,7 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
         Exec=Torvane
         Icon=torvane
         Terminal=false
-        Categories=Game;ActionGame;
+        Categories=Game;SportsGame;
         StartupWMClass=Torvane
 
         """;
@@ -107,7 +107,10 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
     public override IEnumerable<string> Programs => [.. base.Programs, "install-menu-entry.sh"];
 
     public override string[] SystemFiles =>
-        ["torvane.desktop", "install-menu-entry.sh", Path.Combine("icons", "hicolor", "256x256", "apps", "torvane.png")];
+    [
+        "torvane.desktop", "install-menu-entry.sh",
+        .. IconFiles.FreedesktopSizes.Select(size => Path.Combine("icons", "hicolor", $"{size}x{size}", "apps", "torvane.png")),
+    ];
 
     /// <summary>
     /// On a system that runs it, the program says its version and its options without a display, as a packager's scripts
@@ -115,6 +118,12 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
     /// </summary>
     public override IEnumerable<string> Failures(string top, string version)
     {
+        string entry = Path.Combine(top, "torvane.desktop");
+        string[] keys = File.Exists(entry) ? [.. File.ReadLines(entry).Select(line => line.Split('=')[0])] : [];
+        // The keys that a menu needs of an entry, as a validator demands them.
+        string[] needed = ["Type", "Name", "Exec", "Icon", "Categories"];
+        foreach (string key in needed.Where(key => keys is not [] && !keys.Contains(key)))
+            yield return $"torvane.desktop has no {key}";
         string program = Path.Combine(top, Executable);
         if (!OperatingSystem.IsLinux() || RuntimeInformation.OSArchitecture != Architecture.X64 || !File.Exists(program))
             yield break;
