@@ -1,3 +1,4 @@
+using Torvane.Managers.Gameplay;
 using Torvane.UI.InGame;
 
 namespace Torvane.UI;
@@ -6,8 +7,8 @@ namespace Torvane.UI;
 /// The notices that only need acknowledging, which share one popup slot. The latest takes the slot, since it answers what the
 /// player has just done; the one that it covers waits and comes back once the slot is free, as long as it still holds. A
 /// notice with a cause holds while the cause does, and comes back as well when it was closed unacknowledged, as by a change
-/// of scene; one without holds until it is acknowledged or closed, on the screen where it was first shown. One text is never
-/// in line twice.
+/// of scene, though not into a match that the new scene holds; one without holds until it is acknowledged or closed, on the
+/// screen where it was shown. One text is never in line twice.
 /// </summary>
 public static class NoticeSlot
 {
@@ -48,12 +49,13 @@ public static class NoticeSlot
         s_shown = null;
 
         s_waiting.RemoveAll(notice => !notice.Holds(layer));
-        if (s_waiting.Count == 0)
+        int next = s_waiting.FindIndex(notice => notice.Layer is null || notice.Layer == layer || GameManager.Get() is null);
+        if (next < 0)
             return;
 
-        var next = s_waiting[0];
-        s_waiting.RemoveAt(0);
-        Open(next);
+        var waited = s_waiting[next];
+        s_waiting.RemoveAt(next);
+        Open(waited);
     }
 
     static Notice? OnScreen() =>
@@ -61,7 +63,7 @@ public static class NoticeSlot
 
     static void Open(Notice notice)
     {
-        // The slot is emptied first, so that the notice it held waits rather than goes unremarked.
+        // Emptied here, once the notice that it held is in line: the layers take a popup opened over another for a mistake.
         s_shown = null;
         Layers.DestroyPopup(Slot);
         if (Layers.CreatePopup<CommonDialogPopup>(Slot, CommonDialogPopup.Path) is not { } popup)
@@ -70,7 +72,7 @@ public static class NoticeSlot
             return;
         }
 
-        notice.Layer ??= Layers.GetLayer(Layers.Layer.Popups);
+        notice.Layer = Layers.GetLayer(Layers.Layer.Popups);
         s_shown = (notice, popup.Node);
         popup.Init(notice.Text, () =>
         {
@@ -86,7 +88,7 @@ public static class NoticeSlot
 
         public Action? OnAcknowledged { get; } = onAcknowledged;
 
-        /// <summary>The popup layer that it was first shown in; none while it waits to be shown at all.</summary>
+        /// <summary>The popup layer that it was last shown in; none while it waits to be shown at all.</summary>
         public Widget? Layer { get; set; }
 
         public bool HasCause => cause is not null;
