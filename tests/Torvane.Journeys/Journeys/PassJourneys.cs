@@ -169,7 +169,8 @@ static class PassJourneys
     static async Task BuyBothPlusPacks(Player player)
     {
         using var staff = Staff(player);
-        await player.Start(new Desktop.LaunchOptions { Services = staff.Address }, profile =>
+        using var tap = new ServicesTap { Services = staff.Address };
+        await player.Start(new Desktop.LaunchOptions { Services = tap.Address }, profile =>
         {
             Profiles.PastTheTutorials(profile);
             profile.SetBattlePassUnlockedPopupDisplayed(true);
@@ -210,6 +211,10 @@ static class PassJourneys
         await player.Sees(Target.Of<PassCheckBuyPremiumPopup>());
         await player.Tap("BuyButton", on: "PremiumPlus");
         await player.Sees(Str.PAYMENT_PAY);
+
+        // The upload that names the grant follows the payment at once: held back, it leaves the services owing the goods
+        // until the power cut, however slowly a busy machine lets the game look.
+        tap.HoldsUploads = true;
         await player.Tap(Str.PAYMENT_PAY);
         await player.CrashOncePaid();
     }
