@@ -67,9 +67,10 @@ public static class ArenaPictures
 
     /// <summary>
     /// Whether pictures asked for wait for the menu, on the way to a match, during one or on the login scene after a logout:
-    /// none is taken, nor one already drawn kept, until it is back.
+    /// none is taken, nor one already drawn kept, until it is back. They wait too while a finger rests on the screen, as no
+    /// frame that a click needs builds, draws or reads one; what shows meanwhile is the arena's stand-in.
     /// </summary>
-    public static bool AreHeldBack => !AreKept && !MayPhotograph();
+    public static bool AreHeldBack => !AreKept && (!MayPhotograph() || Input.IsHeld());
 
     /// <summary>Whether a sprite is one of the arena pictures asked for so far.</summary>
     public static bool IsPicture(Sprite sprite) => s_sittings.Any(sitting => sitting.Shows(sprite));
