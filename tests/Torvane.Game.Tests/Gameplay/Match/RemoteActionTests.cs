@@ -1,4 +1,5 @@
 using Torvane.Gameplay.Level;
+using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
 using Torvane.UI;
@@ -366,6 +367,55 @@ public sealed class RemoteActionTests : MatchTest
         Match.CheckScheduledMessages();
 
         Assert.Equal(isPlayed, MathF.Abs(shooter.GetAimAnglesWithNoModifiers().X - yaw) < 0.01f);
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
+    /// <summary>
+    /// A copy that stalled plays all of a peer's turn in one frame: the aim, the shot, its score and the turn's end. The shot
+    /// is fired though the rifle has not reached the eye yet, and the end waits for it to land, so that its score counts here
+    /// as it did on the shooter's copy.
+    /// </summary>
+    [Fact]
+    public void AStalledCopyPlaysAPeersWholeTurnAtOnceAndStillCountsItsShot()
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        Until(() => Match.state == GameState.Turn && !Match.IsPlayerTurn());
+        Match.GetOpponentAI()?.Wait(60);
+        Assert.True(ServerManager.CreateInstance());
+
+        // A server with nobody left goes back to its menu, and this one has had nobody from the start.
+        Match.IGM.Node.Active = false;
+        var shooter = Match.GetOpponent()!;
+        var rifle = shooter.GetWeapon();
+        var board = Match.lastValidTarget!.Node;
+        var eye = shooter.Node.Position + 1.5f * Vector3.UnitY;
+        float seconds = Vector3.Distance(eye, board.Position) / rifle.GetAttributeAbsoluteValue(WeaponPartAttributeType.Power);
+        var aim = board.Position + Ballistics.DropAfter(seconds) * Vector3.UnitY
+            - (rifle.WindPull * Ballistics.DriftAfter(seconds)).WithZ();
+        int stamp = Now - GameManager.MP_SCHEDULED_MESSAGE_DELAY, multiplier = Match.GetScoreMultiplier();
+        float before = Match.opponentScore;
+
+        Message[] turn =
+        [
+            new Message.OnStartAim { serverFrameTime = stamp },
+            new Message.OnShoot
+            {
+                serverFrameTime = stamp,
+                angleYaw = shooter.GetAimAnglesWithNoModifiers().X,
+                position = eye,
+                direction = Vector3.Normalize(aim - eye),
+                targetPosition = board.Position,
+                targetRotation = board.Rotation,
+            },
+            Score(stamp, 5, multiplier, miss: false),
+            new Message.OnTurnEnded { serverFrameTime = stamp },
+        ];
+        foreach (var message in turn)
+            Match.OnMessageReceivedThreadSafe(2, message);
+        Match.CheckScheduledMessages();
+        Until(() => Match.state == GameState.SwitchPlayer, 30);
+
+        Assert.Equal(before + 5 * multiplier, Match.opponentScore);
         Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
     }
 

@@ -67,6 +67,13 @@ public sealed partial class Actor
         rifle.CalculateWeaponAngleForScopeDistanceOffset();
     }
 
+    /// <summary>Brings a rifle that is on its way to the eye there at once.</summary>
+    public void FinishRaisingRifle()
+    {
+        if (!isAiming && Rig.GetBool(RigFlags.AimStarted))
+            Aim(true);
+    }
+
     /// <summary>Enters or leaves the scope.</summary>
     public void Aim(bool aim)
     {

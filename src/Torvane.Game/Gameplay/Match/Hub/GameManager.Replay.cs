@@ -107,6 +107,12 @@ public sealed partial class GameManager
             case Message.OnTurnEnded when IsSemiAutomaticRound() && state != GameState.MP_ClientWaitTurnEnd:
                 m_isTurnEndHeld = state is GameState.Turn or GameState.PostTurn;
                 break;
+
+            // A copy that stalled may still be flying the shooter's shot when the end comes due: the end waits for it to land,
+            // or the shot would count on the shooter's copy and not on this one.
+            case Message.OnTurnEnded when Projectile.IsAnyAlive() && state is GameState.Turn or GameState.PostTurn:
+                m_isTurnEndHeld = true;
+                break;
             case Message.OnTurnEnded:
                 SetGameState(GameState.MP_ClientTurnEnded).Forget();
                 break;
@@ -166,6 +172,9 @@ public sealed partial class GameManager
     {
         shooter?.UpdateFacing(shot.angleYaw, shot.anglePitch);
         shooter?.weapon?.ResetProjectileID(shot.projectileID);
+
+        // A copy that stalled may play the aim and the shot in one frame: the peer's rifle had reached the eye.
+        shooter?.FinishRaisingRifle();
         shooter?.SetNextShootPositionAndDirection(shot.position, shot.direction);
         shooter?.OnTouchEnded();
         if (lastValidTarget is not { } target)
