@@ -9,9 +9,14 @@
 # The launch is measured as the window's bench measures it: to the first click that the home screen answers. A player's
 # click on the first chest slot is given every 100 ms from the moment the home screen shows until its popup opens. What
 # the home screen looks like is taken first, from a first start left to settle, so that the reference always matches the
-# program measured. The first start here is a stored profile's first start on a new install (nothing that the game keeps
-# to start faster is in the data folder), which the bench measures as "first start of a stored profile"; the bench's own
-# first start is a new player's, whose account is made as it starts, and which no profile given from outside can be.
+# program measured; with it, the home as it looked while its arena picture stood in for the photograph (its sky over its
+# bare ground), since a first start photographs the picture only after the home is up. The home counts as shown when all
+# but that picture is, as the bench counts it, whichever picture it shows; the scenery's arrival (the whole screen as the
+# settled home's, and the picture as its photograph) is printed apart, the popup being closed with the back key half a
+# second after it answered. The first start here is a stored profile's first start on a new install (nothing that the
+# game keeps to start faster is in the data folder), which the bench measures as "first start of a stored profile"; the
+# bench's own first start is a new player's, whose account is made as it starts, and which no profile given from outside
+# can be.
 # For the match, the two large changes after the last click are the countdown giving way to the loading screen and the arena
 # drawn: their difference is what the bench calls "from the countdown's end to the arena drawn".
 set -euo pipefail
@@ -32,10 +37,10 @@ slot=115,790
 
 echo "== the reference: the home screen of a first start, settled"
 cp -a "$profile" "$out/data"
-measure "$out/data" "$out/reference" --seconds 12 --keep "$out" | grep '^load'
+measure "$out/data" "$out/reference" --seconds 12 --keep "$out" | grep -E '^(load|the arena picture|no arena picture)'
 rm -rf "$out/data"
 
-answering=(--answer "$slot" --home "$out/settled.rgb")
+answering=(--answer "$slot" --home "$out/settled.rgb" --stand-in "$out/stand-in.rgb")
 echo "== first start (no kept pictures or drawings)"
 cp -a "$profile" "$out/data"
 measure "$out/data" "$out/first" --seconds 40 "${answering[@]}" | grep -v '^shots'

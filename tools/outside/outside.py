@@ -2,20 +2,28 @@
 """Measures a game's launch from outside its process, as a player meets it: the window's picture every 100 ms and the
 process's resident memory from /proc, on a virtual screen of its own, with clicks given through the window system.
 
-outside.py PROGRAM DATA OUT [--seconds S] [--like REF] [--click X,Y@T ...] [--answer X,Y --home REF] [--keep DIR] [-- ARGS]
+outside.py PROGRAM DATA OUT [--seconds S] [--like REF] [--click X,Y@T ...] [--answer X,Y --home REF [--stand-in REF]]
+           [--keep DIR] [-- ARGS]
   PROGRAM  the executable (a release's Torvane); DATA its data folder (empty for a first start)
   OUT      a folder for the shots (shot-NNNN.rgb) and timeline.tsv
   --like   a shot (.rgb, as this script keeps them) of the screen awaited: prints the first shot within 3 % of it
   --click  a click at X,Y (screen pixels) T seconds after the launch, or X,Y@settled once the screen has settled
   --answer X,Y: once a shot is within 10 % of --home, a click at X,Y after every shot until the screen answers one with a
-           popup, whose dimmed backdrop darkens the top bar; the popup is left open. This is the moment that
+           popup, whose dimmed backdrop darkens the top bar; half a second later the popup is closed with the back key. This is the moment that
            the bench calls "launch to an answering home screen", as a player who clicks the home screen as soon as it shows
            meets it.
-  --keep   a folder to keep the last shot in, as settled.rgb: a reference for later runs
+  --stand-in REF: the same home while its arena picture stands in for the photograph (its sky over its bare ground); the
+           pixels where it differs from --home are the picture's, and are left out of the 10 % above, so that the home
+           counts as shown with either picture, as the bench counts it. Apart, the scenery's arrival is printed: the first
+           shot whose whole screen is within 3 % of --home, and the first whose picture's pixels are nearer the settled
+           home's than the stand-in's (neither is seen while the popup covers the home).
+  --keep   a folder to keep the last shot in, as settled.rgb, and the home's last shot with its arena picture standing in,
+           as stand-in.rgb, if the run showed one: references for later runs
 The window is shot every 100 ms, and every 50 ms from the moment that the home screen shows until a click is answered, so
 that the moments printed are at most that late.
-Prints: the load, the moment the screen last changed by more than 0.5 % (before any click), each click's answer, and the
-launch's own steps from the session log in DATA, in the same seconds since the process began.
+Prints: the load, the moment the screen last changed by more than 0.5 % (before any click), each click's answer, with
+--answer the home shown, answered and its scenery's arrival, and the launch's own steps from the session log in DATA, in
+the same seconds since the process began.
 """
 import os, subprocess, sys, time, shutil, tempfile
 
@@ -26,7 +34,7 @@ if '--' in args:
     i = args.index('--'); extra = args[i + 1:]; args = args[:i]
 program, data, out = args[0], args[1], args[2]
 seconds, clicks, like, keep = 12.0, [], None, None
-answer_at, home_like = None, None
+answer_at, home_like, stand_in_like = None, None, None
 i = 3
 while i < len(args):
     name, value = args[i], args[i + 1] if i + 1 < len(args) else None
@@ -43,6 +51,8 @@ while i < len(args):
         answer_at = tuple(map(int, value.split(',')))
     elif name == '--home':
         home_like = value
+    elif name == '--stand-in':
+        stand_in_like = value
     else:
         sys.exit(f'unknown {name}')
     i += 2
@@ -81,10 +91,36 @@ def top(raw):
     return sum(strip[0::28]) + sum(strip[1::28]) + sum(strip[2::28])
 
 
-def differs(a, b):
-    n = len(a[0])
-    d = sum(1 for x, y, z, u, v, w in zip(*a, *b) if abs(x - u) + abs(y - v) + abs(z - w) > 24)
-    return d / n
+def apart(a, b):
+    # for each pixel of two samples, whether it differs by more than 24 in its three bytes together
+    return [abs(x - u) + abs(y - v) + abs(z - w) > 24 for x, y, z, u, v, w in zip(*a, *b)]
+
+
+def differs(a, b, kept=None):
+    # the share of the pixels that differ, among those kept (all by default)
+    d = apart(a, b)
+    if kept is None:
+        return sum(d) / len(d)
+    return sum(1 for k in kept if d[k]) / max(1, len(kept))
+
+
+def scenery_shown(shot, home, stand_in, picture):
+    # Whether a shot's arena picture is the settled home's rather than its stand-in: among the picture's pixels that are
+    # like one of the two, more are like the settled home's.
+    like_home = like_stand_in = 0
+    for k in picture:
+        s = [shot[c][k] for c in range(3)]
+        h = sum(abs(s[c] - home[c][k]) for c in range(3))
+        t = sum(abs(s[c] - stand_in[c][k]) for c in range(3))
+        if min(h, t) <= 24:
+            like_home += h < t
+            like_stand_in += t <= h
+    return like_home > like_stand_in and like_home > len(picture) / 10
+
+
+def near(a, b, p):
+    # whether the pixel at byte p is alike in two shots
+    return abs(a[p] - b[p]) + abs(a[p + 1] - b[p + 1]) + abs(a[p + 2] - b[p + 2]) <= 24
 
 
 def read_sample(path):
@@ -110,6 +146,15 @@ def xdotool(*words):
 
 home_raw = open(home_like, 'rb').read() if home_like else b''
 home, home_top = light(home_raw), top(home_raw)
+# The arena picture's pixels: where the home with its picture standing in differs from the settled home. The rest is what
+# must be there for the home to count as shown.
+stand_in_raw = open(stand_in_like, 'rb').read() if stand_in_like and os.path.exists(stand_in_like) else b''
+picture, beside = [], None
+if stand_in_raw:
+    stand_in = light(stand_in_raw)
+    changed_by_photograph = apart(stand_in, home)
+    picture = [k for k, d in enumerate(changed_by_photograph) if d]
+    beside = [k for k, d in enumerate(changed_by_photograph) if not d]
 # the pointer waits in a corner, off the window, as a player's hand does while the game starts
 xdotool('mousemove', '0', '0')
 load = open('/proc/loadavg').read().split()[0]
@@ -122,6 +167,8 @@ pending = list(clicks)
 clicked = []
 answering = []  # (seconds, shot index) of the clicks given until the screen answered
 answered = None  # (shot index, seconds)
+closed = None  # seconds, when the popup was closed with the back key; stayed: whether it was open until then
+stayed = False
 next_shot = 0.0
 while time.monotonic() - began < seconds:
     now = time.monotonic() - began
@@ -139,7 +186,7 @@ while time.monotonic() - began < seconds:
             xdotool('mousemove', str(x), str(y), 'click', '1')
             clicked.append((time.monotonic() - began, len(shots)))
             pending.remove(c)
-    if answer_at and answered is None and (answering or differs(lights[-1], home) < 0.1):
+    if answer_at and answered is None and (answering or differs(lights[-1], home, beside) < 0.1):
         if answering and top(shots[-1][2]) < 0.85 * home_top:
             answered = (len(shots) - 1, now)
             xdotool('mousemove', '0', '0')
@@ -152,6 +199,16 @@ while time.monotonic() - began < seconds:
             step = len(answering) % 4
             answering.append((time.monotonic() - began, len(shots)))
             xdotool('mousemove', str(x + 2 * (step % 2)), str(y + 2 * (step // 2)), 'click', '1')
+    if answered and closed is None and now - answered[1] >= 0.5:
+        # Half a second after the answer the popup is closed with the back key, as the bench closes it, so that the home
+        # and whatever arrives on it later can be seen again.
+        stayed = top(shots[-1][2]) < 0.6 * home_top
+        closed = now
+        if stayed:
+            window = subprocess.run(['xdotool', 'search', '--onlyvisible', '--pid', str(game.pid)], env=env,
+                                    capture_output=True, text=True).stdout.split()
+            if window:
+                xdotool('windowfocus', '--sync', window[0], 'key', 'Escape')
     next_shot += 0.05 if answering and answered is None else 0.1
     delay = began + next_shot - time.monotonic()
     if delay > 0:
@@ -180,11 +237,30 @@ with open(os.path.join(out, 'timeline.tsv'), 'w') as f:
 for k, (t, rss, raw) in enumerate(shots):
     with open(os.path.join(out, f'shot-{k:04d}.rgb'), 'wb') as f:
         f.write(raw)
+print(f'load {load} at the start, {end_load} at the end; {len(shots)} shots; the most resident {max(s[1] for s in shots):.0f} MB')
 if keep:
     os.makedirs(keep, exist_ok=True)
     with open(os.path.join(keep, 'settled.rgb'), 'wb') as f:
         f.write(shots[-1][2])
-print(f'load {load} at the start, {end_load} at the end; {len(shots)} shots; the most resident {max(s[1] for s in shots):.0f} MB')
+    # The stand-in: the last shot more than 10 % from the settled one (far more than the lights that play over the
+    # buttons), if it held for a few shots (not a loading screen giving way) and less than half the screen changed. Its
+    # picture's pixels are those that the next shot, where the photograph landed, made the settled home's and that stayed
+    # so; whatever came in with the photograph but faded in (the side buttons) is kept as the settled home shows it, so it
+    # must be there for the home to count as shown. stand-in.rgb is the settled home with those pixels standing in.
+    far = [k for k in range(len(shots)) if differs(samples[k], last) > 0.1]
+    k = far[-1] if far else 0
+    if 2 <= k < len(shots) - 1 and differs(samples[k - 2], samples[k]) < 0.02 and differs(samples[k], last) < 0.5:
+        before, after, settled = shots[k][2], shots[k + 1][2], shots[-1][2]
+        composite = bytearray(settled)
+        for p in range(0, len(settled), 4):
+            if near(after, settled, p) and not near(before, settled, p):
+                composite[p:p + 4] = before[p:p + 4]
+        with open(os.path.join(keep, 'stand-in.rgb'), 'wb') as f:
+            f.write(composite)
+        print(f'the arena picture stood in until {shots[k + 1][0]:.2f} s (shot {k + 1}): {differs(samples[k], last):.1%} '
+              f'of the screen changed as it was photographed')
+    else:
+        print('no arena picture stood in: the home came whole')
 if not answering:
     print(f'the screen last changed by more than 0.5 % (before any click) at {changed:.2f} s')
 if like:
@@ -200,12 +276,29 @@ if answer_at:
     if answered:
         k, t = answered
         at = [c[0] for c in answering if c[1] <= k][-1]
-        stayed = top(shots[-1][2]) < 0.6 * home_top
-        print(f'the home screen shown (within 10 %) at {shots[answering[0][1] - 1][0]:.2f} s, then clicked every 100 ms; '
+        print(f'the home screen shown (within 10 %{" beside its arena picture" if picture else ""}) at '
+              f'{shots[answering[0][1] - 1][0]:.2f} s, then clicked every 100 ms; '
               f'the first shot that answers a click at {t:.2f} s (shot {k}), the last click sent before it at {at:.2f} s'
-              + ('' if stayed else '; the popup closed again, as a click sent before it showed fell beside it'))
+              + ('' if stayed or closed is None else '; the popup closed again, as a click sent before it showed fell beside it')
+              + (f'; the popup closed with the back key at {closed:.2f} s' if stayed else ''))
     else:
         print(f'clicked {len(answering)} times; the screen never answered')
+    # The scenery's arrival, apart from the answer: the whole screen within 3 % of the settled home (which a popup left
+    # open hides), and the arena picture showing its photograph rather than the stand-in (seen beside the popup too).
+    home_sample = sample(home_raw)
+    whole = next((k for k in range(len(shots)) if differs(samples[k], home_sample) < 0.03), None)
+    if whole is None:
+        print('the whole screen never came within 3 % of the settled home')
+    else:
+        print(f'the whole screen within 3 % of the settled home at {shots[whole][0]:.2f} s (shot {whole}); '
+              f'resident then {shots[whole][1]:.0f} MB')
+    if picture:
+        shown_at = answering[0][1] - 1 if answering else len(shots)
+        photo = next((k for k in range(shown_at, len(shots)) if scenery_shown(lights[k], home, stand_in, picture)), None)
+        print('the arena picture never showed its photograph' if photo is None else
+              f'the arena picture showed its photograph at {shots[photo][0]:.2f} s (shot {photo}), '
+              + ('as the home showed' if photo <= shown_at else
+                 f'{shots[photo][0] - shots[shown_at][0]:.2f} s after the home showed beside it'))
 log = os.path.join(data, 'logs', 'torvane.log')
 if os.path.exists(log):
     steps = [line for line in open(log, encoding='utf-8', errors='replace') if line.startswith('Launch: ')]
