@@ -66,12 +66,13 @@ public static partial class ShopInterface
     }
 
     /// <summary>
-    /// Performs the pending rebuilds in a frame that no click needs: once the launch has settled, and never while a press
-    /// is held or in the moments after one. A screen that is about to show the catalogue builds it at once instead.
+    /// Performs the pending rebuilds in a frame that no click needs: never while a press is held or in the moments after
+    /// one. It does not wait for the launch to settle, since the home's offer buttons wait for it and the home is not
+    /// whole without them. A screen that is about to show the catalogue builds it at once instead.
     /// </summary>
     public static void CheckForUpdatesInQuietFrame()
     {
-        if (IsPending && StartUp.HasSettled && ClickFirst.IsIdle)
+        if (IsPending && ClickFirst.IsIdle)
             MainThreadCheckForUpdates();
     }
 
