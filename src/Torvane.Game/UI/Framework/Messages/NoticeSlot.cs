@@ -36,11 +36,18 @@ public static class NoticeSlot
         Open(new Notice(text, onAcknowledged, holds));
     }
 
-    /// <summary>Fills a free slot with the next waiting notice that still holds. The layers call it every frame.</summary>
+    /// <summary>
+    /// Fills a free slot with the next waiting notice that still holds. The layers call it every frame, a match's among them,
+    /// so with nothing to show it makes nothing.
+    /// </summary>
     internal static void ShowWaiting()
     {
-        if (IsShown || Layers.GetLayer(Layers.Layer.Popups) is not { } layer)
-            return;
+        if ((s_shown is not null || s_waiting.Count > 0) && !IsShown && Layers.GetLayer(Layers.Layer.Popups) is { } layer)
+            ShowWaiting(layer);
+    }
+
+    static void ShowWaiting(Widget layer)
+    {
         if (s_shown is { } closed && closed.Notice.HasCause)
         {
             s_waiting.RemoveAll(notice => notice.Text == closed.Notice.Text);
