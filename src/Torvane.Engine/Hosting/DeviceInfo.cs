@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Torvane.Engine;
@@ -31,5 +32,8 @@ public sealed record DeviceInfo
     /// <summary>A two-letter code.</summary>
     public string Language { get; init; } = "en";
 
-    public string AppVersion { get; init; } = typeof(DeviceInfo).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    /// <summary>The release's version as its players read it, with a fourth number or pre-release label if it has one.</summary>
+    public string AppVersion { get; init; } =
+        typeof(DeviceInfo).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? "1.0.0";
 }

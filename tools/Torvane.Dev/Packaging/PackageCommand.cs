@@ -1,15 +1,13 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Security.Cryptography;
-using System.Text.RegularExpressions;
-using Torvane.Desktop;
 
 namespace Torvane.Dev;
 
 /// <summary>
 /// Makes the archives that a player downloads, one per system: the program with its own runtime, its content and its fonts.
 /// </summary>
-static partial class PackageCommand
+static class PackageCommand
 {
     public const string Name = "Torvane";
 
@@ -18,7 +16,7 @@ static partial class PackageCommand
     /// <summary>The project's folder on this machine, which no file of a release may name.</summary>
     public static string Root => s_root;
     /// <summary>The project's own, unless a release names another.</summary>
-    static readonly string s_projectVersion = typeof(GameLauncher).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    static readonly string s_projectVersion = new DeviceInfo().AppVersion;
 
     /// <summary>Debug symbols, which no player needs: a failure's stack in the log still names the methods.</summary>
     public static readonly string[] SymbolFiles = ["*.pdb", "*.dbg", "*.dwarf", "*.debug"];
@@ -41,14 +39,10 @@ static partial class PackageCommand
         var version = new Option<string>("--version")
         {
             Description = "The version that the archives, the window's title, the log and --help show.",
-            HelpName = "X.Y.Z",
+            HelpName = "X.Y.Z[.W][-LABEL]",
             DefaultValueFactory = _ => s_projectVersion,
         };
-        version.Validators.Add(result =>
-        {
-            if (result.Tokens is [var token] && !Numbered().IsMatch(token.Value))
-                result.AddError($"--version must be three numbers, as 1.2.0, not '{token.Value}'.");
-        });
+        ReleaseVersion.Validate(version);
 
         var command = new Command("package", $"Make the archives that players download: {string.Join(", ", systems)}.")
         {
@@ -58,20 +52,20 @@ static partial class PackageCommand
         {
             string[] named = line.GetValue(chosen) ?? [];
             string folder = Path.GetFullPath(line.GetRequiredValue(output));
-            string release = line.GetRequiredValue(version);
+            var release = ReleaseVersion.TryParse(line.GetRequiredValue(version))!;
             Directory.CreateDirectory(folder);
             foreach (var layout in ReleaseLayout.All.Where(layout => named is [] || named.Contains(layout.System)))
             {
                 string archive = Package(layout, folder, release);
                 Console.WriteLine($"{archive} ({new FileInfo(archive).Length / (1 << 20)} MB)");
             }
-            WriteSums(folder, release);
+            WriteSums(folder, release.Text);
             return 0;
         });
         return command;
     }
 
-    static string Package(ReleaseLayout layout, string output, string version)
+    static string Package(ReleaseLayout layout, string output, ReleaseVersion version)
     {
         var stage = new DirectoryInfo(Path.Combine(s_root, "artifacts", "package", layout.System));
         if (stage.Exists)
@@ -83,7 +77,7 @@ static partial class PackageCommand
         string icons = Directory.CreateDirectory(Path.Combine(s_root, "artifacts", "icons")).FullName;
         IconFiles.WriteIco(Path.Combine(icons, $"{Name}.ico"));
 
-        Publish(layout.System, program, version);
+        Publish(layout.System, program, version.Text);
         foreach (string symbols in Symbols(program))
             Directory.Delete(symbols, recursive: true);
         foreach (string symbols in SymbolFiles.SelectMany(pattern => Directory.EnumerateFiles(program, pattern)).ToArray())
@@ -141,9 +135,6 @@ static partial class PackageCommand
     /// folders stay out of the release, and the same commit builds the same assemblies wherever it is checked out.
     /// </summary>
     static string PathMap => $"-p:PathMap={s_root.TrimEnd(Path.DirectorySeparatorChar)}{Path.DirectorySeparatorChar}=/_/";
-
-    [GeneratedRegex(@"^\d+\.\d+\.\d+$")]
-    private static partial Regex Numbered();
 
     /// <summary>The notes and glossaries beside the texts, which the content check reads and the game does not.</summary>
     public static bool IsForTranslators(string file) =>

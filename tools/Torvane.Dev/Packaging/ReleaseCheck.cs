@@ -22,6 +22,7 @@ static class ReleaseCheck
             Description = "The version that the archives were made with.",
             Required = true,
         };
+        ReleaseVersion.Validate(version);
         var command = new Command("check-release", "See that unpacked archives are laid out and named as their systems expect.")
         {
             folder, version,
@@ -30,10 +31,10 @@ static class ReleaseCheck
         {
             string root = line.GetRequiredValue(folder);
             var systems = ReleaseLayout.All.Where(layout => Directory.Exists(Path.Combine(root, layout.System))).ToArray();
-            string release = line.GetRequiredValue(version);
+            var release = ReleaseVersion.TryParse(line.GetRequiredValue(version))!;
             var failures = systems
                 .SelectMany(layout => Failures(layout, Path.Combine(root, layout.System), release)
-                    .Concat(ArchiveCheck.Failures(layout, root, release))
+                    .Concat(ArchiveCheck.Failures(layout, root, release.Text))
                     .Select(failure => $"{layout.System}: {failure}"))
                 .ToArray();
             foreach (string failure in failures)
@@ -46,7 +47,7 @@ static class ReleaseCheck
         return command;
     }
 
-    static IEnumerable<string> Failures(ReleaseLayout layout, string unpacked, string version)
+    static IEnumerable<string> Failures(ReleaseLayout layout, string unpacked, ReleaseVersion version)
     {
         string top = Path.Combine(unpacked, layout.TopFolder);
         if (Directory.EnumerateFileSystemEntries(unpacked).Select(Path.GetFileName).ToArray() is not [var only]

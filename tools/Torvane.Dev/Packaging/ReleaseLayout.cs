@@ -36,13 +36,13 @@ abstract record ReleaseLayout(string System)
 
     public virtual string ArchiveSuffix => ".zip";
 
-    public virtual void AddSystemFiles(string top, string version) { }
+    public virtual void AddSystemFiles(string top, ReleaseVersion version) { }
 
     /// <summary>The files of the system's own, inside the top folder.</summary>
     public virtual string[] SystemFiles => [];
 
     /// <summary>What the system's own files get wrong, for a release of this version.</summary>
-    public virtual IEnumerable<string> Failures(string top, string version) => [];
+    public virtual IEnumerable<string> Failures(string top, ReleaseVersion version) => [];
 
     public virtual void Pack(string top, string archive, DateTimeOffset time) => Archives.Zip(top, archive, time, IsProgram);
 }
@@ -116,7 +116,7 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
     /// On a system that runs it, the program says its version and its options without a display, as a packager's scripts
     /// and a player's terminal ask it.
     /// </summary>
-    public override IEnumerable<string> Failures(string top, string version)
+    public override IEnumerable<string> Failures(string top, ReleaseVersion version)
     {
         string entry = Path.Combine(top, "torvane.desktop");
         string[] keys = File.Exists(entry) ? [.. File.ReadLines(entry).Select(line => line.Split('=')[0])] : [];
@@ -127,7 +127,7 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
         string program = Path.Combine(top, Executable);
         if (!OperatingSystem.IsLinux() || RuntimeInformation.OSArchitecture != Architecture.X64 || !File.Exists(program))
             yield break;
-        if (Said(program, "--version") is var (code, said) && (code != 0 || said.Trim() != version))
+        if (Said(program, "--version") is var (code, said) && (code != 0 || said.Trim() != version.Text))
             yield return $"{Executable} --version says \"{said.Trim()}\" with exit code {code}, not {version}";
         if (Said(program, "--help") is var (helpCode, help) && (helpCode != 0 || !help.Contains($"Torvane {version}, ")))
             yield return $"{Executable} --help does not name the version {version}, or fails with exit code {helpCode}";
@@ -154,7 +154,7 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
         return (run.ExitCode, output.Result + errors.Result);
     }
 
-    public override void AddSystemFiles(string top, string version)
+    public override void AddSystemFiles(string top, ReleaseVersion version)
     {
         File.WriteAllText(Path.Combine(top, "torvane.desktop"), Entry);
         string installer = Path.Combine(top, "install-menu-entry.sh");
@@ -178,7 +178,7 @@ sealed record WindowsLayout(string System) : ReleaseLayout(System)
     /// The compiler names the file that it wrote, the library beside the executable, in the version information that the
     /// executable carries: the program that a player starts is the executable.
     /// </summary>
-    public override void AddSystemFiles(string top, string version)
+    public override void AddSystemFiles(string top, ReleaseVersion version)
     {
         string program = Path.Combine(top, Executable);
         byte[] image = File.ReadAllBytes(program);
@@ -190,7 +190,7 @@ sealed record WindowsLayout(string System) : ReleaseLayout(System)
         File.WriteAllBytes(program, image);
     }
 
-    public override IEnumerable<string> Failures(string top, string version)
+    public override IEnumerable<string> Failures(string top, ReleaseVersion version)
     {
         string program = Path.Combine(top, Executable);
         string texts = Path.Combine(top, ResourceFolder, "content", "texts", "core.en.txt");
@@ -201,7 +201,7 @@ sealed record WindowsLayout(string System) : ReleaseLayout(System)
         [
             ("ProductName", PackageCommand.Name), ("FileDescription", PackageCommand.Name), ("OriginalFilename", Executable),
             ("LegalCopyright", Notices.CopyrightIn(texts)),
-            ("ProductVersion", version), ("FileVersion", $"{version}.0"),
+            ("ProductVersion", version.Text), ("FileVersion", version.FileVersion),
         ];
         foreach (var (key, value) in strings.Where(entry => !ReleaseCheck.HasVersionString(image, entry.Key, entry.Value)))
             yield return $"its version information has no {key} \"{value}\"";
@@ -230,7 +230,7 @@ sealed record MacLayout(string System) : ReleaseLayout(System)
     public override string[] SystemFiles =>
         [Path.Combine("Contents", "Info.plist"), Path.Combine(ResourceFolder, $"{PackageCommand.Name}.icns")];
 
-    public override IEnumerable<string> Failures(string top, string version)
+    public override IEnumerable<string> Failures(string top, ReleaseVersion version)
     {
         string code = Path.Combine(top, ProgramFolder);
         foreach (string data in (string[])["content", "fonts", Notices.ThirdParty])
@@ -239,12 +239,12 @@ sealed record MacLayout(string System) : ReleaseLayout(System)
                 yield return $"{data} is among the code, in {ProgramFolder}";
         }
         string plist = Path.Combine(top, "Contents", "Info.plist");
-        string versionEntry = $"<key>CFBundleShortVersionString</key><string>{version}</string>";
+        string versionEntry = $"<key>CFBundleShortVersionString</key><string>{version.BundleVersion}</string>";
         if (File.Exists(plist) && !File.ReadAllText(plist).Contains(versionEntry))
-            yield return $"Info.plist does not give the version {version}";
+            yield return $"Info.plist does not give the version {version.BundleVersion}";
     }
 
-    public override void AddSystemFiles(string top, string version)
+    public override void AddSystemFiles(string top, ReleaseVersion version)
     {
         string resources = Directory.CreateDirectory(Path.Combine(top, "Contents", "Resources")).FullName;
         IconFiles.WriteIcns(Path.Combine(resources, $"{PackageCommand.Name}.icns"));
@@ -261,8 +261,8 @@ sealed record MacLayout(string System) : ReleaseLayout(System)
               <key>CFBundleInfoDictionaryVersion</key><string>6.0</string>
               <key>CFBundleName</key><string>{PackageCommand.Name}</string>
               <key>CFBundlePackageType</key><string>APPL</string>
-              <key>CFBundleShortVersionString</key><string>{version}</string>
-              <key>CFBundleVersion</key><string>{version}</string>
+              <key>CFBundleShortVersionString</key><string>{version.BundleVersion}</string>
+              <key>CFBundleVersion</key><string>{version.BundleVersion}</string>
               <key>LSApplicationCategoryType</key><string>public.app-category.sports-games</string>
               <key>LSMinimumSystemVersion</key><string>13.0</string>
               <key>NSHighResolutionCapable</key><true/>
