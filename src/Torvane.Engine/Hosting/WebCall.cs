@@ -7,7 +7,14 @@ public sealed record WebCall(string Url, byte[]? Body = null)
 {
     public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
 
-    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+    /// <summary>
+    /// How long the call may take, its answer included: half a minute, and as long again as its body takes to go out on a
+    /// line slower than a poor mobile one, so that a large upload is given up only when its line has all but stopped.
+    /// </summary>
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30 + (Body?.Length ?? 0) / (double)SlowLineBytesPerSecond);
+
+    /// <summary>48 kbit/s: slower than the least pace that the services ask of a large body.</summary>
+    const int SlowLineBytesPerSecond = 6 << 10;
 
     public int MaxReplyBytes { get; init; } = 16 << 20;
 }

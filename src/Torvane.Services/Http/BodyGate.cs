@@ -17,18 +17,27 @@ sealed class BodyGate(int largeAtOnce)
 
     /// <summary>
     /// The least pace, in bytes a second, at which a large body that has its turn must come, beyond a few seconds' grace: a
-    /// caller that sends one slowly, within the server's own far lower floor, would otherwise hold its turn for as long as it
-    /// liked, and two such callers would keep every large upload of every other player waiting.
+    /// poor mobile line's, 64 kbit/s. A caller that sends one more slowly, within the server's own far lower floor, would
+    /// otherwise hold its turn for as long as it liked, and two such callers would keep every large upload of every other
+    /// player waiting.
     /// </summary>
-    public const int LeastLargePace = 32 << 10;
+    public const int LeastLargePace = 8 << 10;
 
     static readonly TimeSpan s_grace = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// The longest that a body may hold its turn, whatever length it claims: no longer than the largest body that a route
+    /// takes was ever given. A profile with some fifteen thousand queued rewards still comes within it at the least pace, and
+    /// only a larger one must come faster.
+    /// </summary>
+    static readonly TimeSpan s_longestTurn = TimeSpan.FromMinutes(3);
 
     readonly SemaphoreSlim m_large = new(largeAtOnce);
 
     /// <summary>How long a large body that has its turn may take to come whole; none for a small one.</summary>
     public static TimeSpan? Patience(HttpRequest request, int maxBodyBytes) => IsLarge(request)
-        ? s_grace + TimeSpan.FromSeconds((double)(request.ContentLength ?? maxBodyBytes) / LeastLargePace)
+        ? TimeSpan.FromSeconds(Math.Min(s_longestTurn.TotalSeconds,
+            s_grace.TotalSeconds + (double)(request.ContentLength ?? maxBodyBytes) / LeastLargePace))
         : null;
 
     static bool IsLarge(HttpRequest request) => request.ContentLength > LargeBytes

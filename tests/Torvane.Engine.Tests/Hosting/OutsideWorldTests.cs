@@ -15,6 +15,22 @@ public sealed class OutsideWorldTests : StageTest
         Assert.Equal(opens, Host.OpenedLinks.Count == 1);
     }
 
+    /// <summary>
+    /// A call gives its body the time to go out on a poor mobile line, 64 kbit/s, and its answer half a minute besides: a
+    /// large upload on a slow line, a profile with thousands of queued rewards, is not cut off and sent again for ever. Nor
+    /// does it wait for ever on a line that has stopped.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2_000)]
+    [InlineData(900_000)]
+    public void ACallWaitsAsLongAsItsBodyTakesOnASlowLine(int bodyBytes)
+    {
+        var call = new WebCall("https://example.org/", bodyBytes == 0 ? null : new byte[bodyBytes]);
+        double sending = bodyBytes / (64_000 / 8.0);
+        Assert.InRange(call.Timeout.TotalSeconds, 30 + sending, 30 + 2 * sending);
+    }
+
     [Fact]
     public void AResourcePathNeverLeavesTheContentFolder()
     {
