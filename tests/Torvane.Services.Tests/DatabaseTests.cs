@@ -189,7 +189,10 @@ public sealed class DatabaseTests : IDisposable
         }
         var left = Directory.GetFiles(killed).ToDictionary(file => file, File.ReadAllBytes);
         var refusal = Assert.Throws<DamagedDatabaseException>(() => new Database(killed));
-        Assert.Equal(Path.Combine(killed, "services.db"), refusal.File);
+
+        // The window shows the file at fault, to be mended or handed on: the log, unless there is none to show.
+        Assert.Equal(damage == "deleted" ? Path.Combine(killed, "services.db") : log, refusal.File);
+        Assert.Contains(log, refusal.Message);
         Assert.All(left, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
         Assert.Equal(left.Keys.Order(), Directory.GetFiles(killed).Order());
     }
@@ -233,13 +236,13 @@ public sealed class DatabaseTests : IDisposable
                         Assert.Equal(50, started.Read($"SELECT count(*) FROM profiles", row => row.GetInt32(0)).Single());
                     break;
                 case "deleted":
-                    string? fault = CommittedLog.Fault(file, Wait);
+                    var fault = CommittedLog.Fault(file, Wait);
                     Assert.NotNull(fault);
-                    Assert.Equal(CommittedLog.Fault(file), fault);
+                    Assert.Equal(CommittedLog.Fault(file)?.Message, fault.Message);
                     break;
                 case "held on":
                     var refusal = Assert.Throws<HeldDatabaseException>(() => CommittedLog.Fault(file, Wait));
-                    Assert.Equal((file, heldFile), (refusal.File, refusal.Held));
+                    Assert.Equal(heldFile, refusal.File);
                     Assert.InRange(waits.Count, 3, 20);
                     Assert.InRange(waits.Sum(pause => pause.TotalSeconds), 0.5, 2);
 
@@ -268,7 +271,7 @@ public sealed class DatabaseTests : IDisposable
         Directory.CreateDirectory(m_folder);
         var log = Path.Combine(m_folder, "services.db-wal");
         using (new FileStream(log, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            Assert.Equal(log, Assert.Throws<HeldDatabaseException>(() => new Database(m_folder)).Held);
+            Assert.Equal(log, Assert.Throws<HeldDatabaseException>(() => new Database(m_folder)).File);
 
         using var started = new Database(m_folder);
         Assert.Equal(0, started.Read($"SELECT count(*) FROM players", row => row.GetInt32(0)).Single());

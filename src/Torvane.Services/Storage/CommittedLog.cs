@@ -30,15 +30,19 @@ sealed class CommittedLog
 
     string IndexFile => m_database + "-shm";
 
-    /// <returns>What has been lost, or null when the log holds all that its index says was committed.</returns>
+    /// <returns>
+    /// The refusal that says what has been lost, naming the log where it is there to show; null when the log holds all that
+    /// its index says was committed.
+    /// </returns>
     /// <exception cref="HeldDatabaseException">Another program holds the log or its index, and went on holding it.</exception>
-    public static string? Fault(string database) => Fault(database, Thread.Sleep);
+    public static DamagedDatabaseException? Fault(string database) => Fault(database, Thread.Sleep);
 
     /// <inheritdoc cref="Fault(string)"/>
     /// <param name="wait">Waits between two tries at a file that another program holds.</param>
-    internal static string? Fault(string database, Action<TimeSpan> wait) => new CommittedLog(database, wait).Check();
+    internal static DamagedDatabaseException? Fault(string database, Action<TimeSpan> wait) =>
+        new CommittedLog(database, wait).Check();
 
-    string? Check()
+    DamagedDatabaseException? Check()
     {
         if (ReadIndex() is not { Frames: > 0 } index)
             return null;
@@ -49,23 +53,24 @@ sealed class CommittedLog
         // A log deleted at any moment of the check is one that was never there.
         if (!TryRead(LogFile, file => LogFault(file, index, isCopied), out var fault))
         {
-            return isCopied || !File.Exists(IndexFile) ? null
-                : "Its log is missing, though writes had been committed to it.";
+            return isCopied || !File.Exists(IndexFile) ? null : new DamagedDatabaseException(
+                m_database, $"its log {LogFile} is missing, though writes had been committed to it.");
         }
-        return fault;
+        return fault is null ? null : DamagedDatabaseException.OfLog(LogFile, fault);
     }
 
+    /// <returns>What the log has lost, said of the log; null when nothing.</returns>
     string? LogFault(FileStream file, ((uint, uint) Salts, uint Frames, uint Copied) index, bool isCopied)
     {
         var header = new byte[LogHeaderBytes];
         if (file.ReadAtLeast(header, LogHeaderBytes, throwOnEndOfStream: false) < LogHeaderBytes)
-            return isCopied ? null : "Its log has been cut short, though writes had been committed to it.";
+            return isCopied ? null : "it has been cut short, though writes had been committed to it.";
         uint magic = BinaryPrimitives.ReadUInt32BigEndian(header);
         bool isBigEndian = (magic & 1) == 1;
         var (salt1, salt2) = (Word(header, 16, true), Word(header, 20, true));
         if (magic >> 1 != 0x377f0682 >> 1 || Word(header, 4, true) != Version
             || Checksum(header.AsSpan(0, 24), 0, 0, isBigEndian) != (Word(header, 24, true), Word(header, 28, true)))
-            return isCopied ? null : "Its log's header cannot be read, though writes had been committed to it.";
+            return isCopied ? null : "its header cannot be read, though writes had been committed to it.";
 
         // A log started again since the index was written is one that SQLite had already copied whole.
         if ((salt1, salt2) != index.Salts)
@@ -74,7 +79,7 @@ sealed class CommittedLog
             (Word(header, 24, true), Word(header, 28, true)), index.Frames);
         if (readable >= index.Frames || IsInUse(index, header))
             return null;
-        return $"Its log has lost writes that had been committed to it: {readable} of {index.Frames} pages can be read.";
+        return $"it has lost writes that had been committed to it: {readable} of {index.Frames} pages can be read.";
     }
 
     /// <summary>

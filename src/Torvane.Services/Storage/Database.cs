@@ -105,7 +105,7 @@ sealed class Database : IDisposable
             EnsureNotLost(folder, file);
         Directory.CreateDirectory(folder);
         if (CommittedLog.Fault(file) is { } lost)
-            throw new DamagedDatabaseException(file, lost);
+            throw lost;
         m_address = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
         try
         {
@@ -183,7 +183,7 @@ sealed class Database : IDisposable
         {
             // The first page is written before a log is kept, so an empty file beside a log that holds writes was emptied.
             if (new FileInfo(file + "-wal") is { Exists: true, Length: > 0 })
-                throw new DamagedDatabaseException(file, "The database is empty, though its log holds writes.");
+                throw new DamagedDatabaseException(file, $"The database is empty, though its log {file}-wal holds writes.");
             return;
         }
 
