@@ -6,13 +6,18 @@ namespace Torvane.Dev;
 /// <summary>The commands that play scripts.</summary>
 static class ScriptCommands
 {
-    const int NarrowestWidth = 486, DefaultWidth = 608;
+    const int NarrowestWidth = 486, DefaultWidth = 608, DefaultHeight = 1080;
 
     static readonly Argument<string> s_filter = new("FILTER") { Description = "Part of a name.", DefaultValueFactory = _ => "" };
     static readonly Option<string> s_language =
         new("--language") { Description = "Such as zh.", DefaultValueFactory = _ => "en" };
     static readonly Option<int> s_width =
-        new("--width") { Description = "From 486 to 810 pixels.", DefaultValueFactory = _ => DefaultWidth };
+        new("--width") { Description = "In pixels; 486 to 810 at the default height.", DefaultValueFactory = _ => DefaultWidth };
+    static readonly Option<int> s_height = new("--height")
+    {
+        Description = "In pixels; the screen stands in the window's middle where the window is wider than it.",
+        DefaultValueFactory = _ => DefaultHeight,
+    };
     static readonly Option<bool> s_verbose = new("--verbose") { Description = "Print the game's whole log." };
 
     public static Command Journey()
@@ -26,7 +31,7 @@ static class ScriptCommands
 
         // ./test reads the journeys from this list, one a line.
         string description = string.Join('\n', ["Play journeys, and say where they stuck. The journeys are:", .. journeys]);
-        var command = new Command("journey", description) { names, window, shots, s_language, s_width, s_verbose };
+        var command = new Command("journey", description) { names, window, shots, s_language, s_width, s_height, s_verbose };
         command.SetAction(async (line, stop) =>
         {
             string[] chosen = line.GetValue(names) ?? [];
@@ -47,6 +52,7 @@ static class ScriptCommands
     {
         string language = line.GetRequiredValue(s_language);
         int width = line.GetValue(s_width);
+        int height = line.GetValue(s_height);
         string[] words =
         [
             .. Environment.GetEnvironmentVariable("CONFIGURATION") is { Length: > 0 } configuration
@@ -56,6 +62,7 @@ static class ScriptCommands
             .. shots is not null ? ["--shots", $"'{shots}'"] : inWindow ? ["--window"] : Array.Empty<string>(),
             .. language != "en" ? ["--language", language] : Array.Empty<string>(),
             .. width != DefaultWidth ? ["--width", $"{width}"] : Array.Empty<string>(),
+            .. height != DefaultHeight ? ["--height", $"{height}"] : Array.Empty<string>(),
         ];
         return string.Join(' ', words);
     }
@@ -65,7 +72,10 @@ static class ScriptCommands
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
 
         var command =
-            new Command("gallery", "Take pictures of screens and models.") { folder, s_filter, s_language, s_width, s_verbose };
+            new Command("gallery", "Take pictures of screens and models.")
+            {
+                folder, s_filter, s_language, s_width, s_height, s_verbose,
+            };
         command.SetAction(async (line, stop) => await Play(
             Script.Marked<GalleryAttribute>(line.GetRequiredValue(s_filter)), line, inWindow: true, line.GetValue(folder), stop)
             is [] ? 0 : 1);
@@ -165,6 +175,7 @@ static class ScriptCommands
             ShotFolder = shots,
             Language = line.GetRequiredValue(s_language),
             Width = line.GetValue(s_width),
+            Height = line.GetValue(s_height),
             IsVerbose = line.GetValue(s_verbose),
         },
         stop);
