@@ -64,7 +64,7 @@ public sealed class PlayerProfilePopup() : PopupBehaviour(Layers.Popup.MM_Player
 
         var league = OnlineLeaguesManager.Instance.m_offlineConfig.Leagues[PlayerProfile.Instance.GetLeague()];
         m_leagueRank.Text = Strings.Get(league.DisplayName).ToUpperInvariant();
-        m_leagueBadge.Sprite = Templates.Find(league.BadgePrefab)?.Build().GetInChildren<Image>(includeHidden: true)?.Sprite;
+        m_leagueBadge.Sprite = Sprites.Find(Tabs.LeagueTitle.BadgeOf(PlayerProfile.Instance.GetLeague()));
     }
 
     [Template(Path)]

@@ -1,0 +1,28 @@
+using Torvane.Economy;
+using Torvane.Online;
+using Torvane.UI;
+using Torvane.UI.Tabs;
+
+namespace Torvane.Tests;
+
+/// <summary>The profile's league row shows the badge of the player's own tier beside its name.</summary>
+public sealed class PlayerProfilePopupTests : PopupTest
+{
+    [Fact]
+    public void TheLeagueRowDrawsTheTiersBadge()
+    {
+        Strings.Init();
+        var profile = PlayerProfile.Instance;
+        CorvaleManager.corvaleGameConfig.FeaturesUnlockTrophiesABTest = true;
+        int threshold = TrophiesUnlockManager.Instance.GetUnlockTrophies(TrophiesUnlockManager.RewardType.UnlockLeagues);
+        profile.AddTrophiesNoCheck(0, threshold - profile.GetTrophies());
+        profile.CheckMaxTrophies();
+        var popup = Open<PlayerProfilePopup>(Layers.Popup.MM_PlayerProfileSettings, PlayerProfilePopup.Path);
+        popup.Init();
+        Host.Step();
+
+        var badge = Sprites.Find(LeagueTitle.BadgeOf(profile.GetLeague()));
+        Assert.NotNull(badge);
+        Assert.Contains(popup.Node.GetAllInChildren<Image>(), image => image.Sprite == badge && image.Widget.IsShown);
+    }
+}
