@@ -36,6 +36,7 @@ static class DamagedSavesJourney
         .Restart(player => Database(player, "database-a-folder", AFolder))
         .Restart(player => Database(player, "database-emptied", Bytes(_ => [])))
         .Restart(player => Database(player, "database-missing", File.Delete))
+        .Restart(LogHeld)
         .Restart(AllIsThere);
 
     static PlayerProfile Profile => PlayerProfile.Instance;
@@ -184,6 +185,27 @@ static class DamagedSavesJourney
             "the account file, kept");
         await player.Tap(Str.QUIT);
         await player.Until(() => Stage.HasQuit);
+    }
+
+    /// <summary>
+    /// Another program, a backup or a virus scan, holds the database's log as the services start, and goes on holding it:
+    /// the window names the log, the file to look at, rather than the database beside it.
+    /// </summary>
+    static async Task LogHeld(Player player)
+    {
+        string file = Path.Combine(player.DataFolder, "services", "services.db");
+        File.Copy(GoodCopy(player, "database"), file, overwrite: true);
+        using (new FileStream(file + "-wal", FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        {
+            player.ExpectError("The services cannot start");
+            player.Launch();
+            await player.Sees(Str.SAVED_PROGRESS_UNREADABLE_TITLE);
+            await player.Sees(Target.Containing(Path.GetFullPath(file + "-wal")));
+            await player.Shot("database-log-held");
+            await player.Tap(Str.QUIT);
+            await player.Until(() => Stage.HasQuit);
+        }
+        File.Delete(file + "-wal");
     }
 
     static Action<string> Bytes(Func<byte[], byte[]> damage) => file => File.WriteAllBytes(file, damage(File.ReadAllBytes(file)));
