@@ -58,8 +58,34 @@ public class LabelTests : InterfaceTest
     public void LinesBreakWhereTheScriptAllows(string text, float width, string lines)
     {
         var label = Show(Text(text).Wide(width)).Require<Label>();
+        Assert.Equal(lines, LinesOf(label));
+    }
+
+    static string LinesOf(Label label)
+    {
+        string text = label.Text;
         var byLine = Enumerable.Range(0, text.Length).GroupBy(i => label.CharacterBox(i).Y, i => text[i]);
-        Assert.Equal(lines, string.Join('|', byLine.Select(line => string.Concat(line))));
+        return string.Join('|', byLine.Select(line => string.Concat(line)));
+    }
+
+    [Theory]
+    // A Chinese phrase keeps its words whole by taking another line, where the box has that line to spare and no more.
+    [InlineData("一二三，四五，六七八", 200, 0, false, "一二三，四|五，六七八")]
+    [InlineData("一二三，四五，六七八", 200, 120, false, "一二三，四|五，六七八")]
+    [InlineData("一二三，四五，六七八", 200, 140, false, "一二三，|四五，|六七八")]
+    [InlineData("一二三，四五，六七八", 200, 140, true, "一二三，|四五，|六七八")]
+    [InlineData("一二三，四五，六七八\n一二三，四五，六七八", 200, 240, false, "一二三，|四五，|六七八\n|一二三，四|五，六七八")]
+    // A centred text is drawn in to an even block; one set from the left keeps its width, and gives a lone word company.
+    [InlineData("aa bb cc dd ee ff", 300, 0, false, "aa bb cc |dd ee ff")]
+    [InlineData("aa bb cc dd ee ff", 300, 0, true, "aa bb cc dd |ee ff")]
+    [InlineData("一，二，三，四五六", 280, 0, false, "一，二，|三，四五六")]
+    [InlineData("一，二，三，四五六", 280, 0, true, "一，二，三，|四五六")]
+    public void LinesFollowTheBoxAndTheAlignment(string text, float width, float height, bool fromLeft, string lines)
+    {
+        var widget = Text(text).Wide(width);
+        var label = Show(height > 0 ? widget.Tall(height) : widget).Require<Label>();
+        label.Alignment = fromLeft ? Anchor.TopLeft : Anchor.Center;
+        Assert.Equal(lines, LinesOf(label));
     }
 
     [Theory]

@@ -57,7 +57,16 @@ public sealed partial class Label : Graphic, IMeasurable
     public bool Shrinks { get; set => Reword(ref field, value); }
 
     /// <summary>Where the text sits in its box, such as <see cref="Anchor.TopLeft"/>.</summary>
-    public Vector2 Alignment { get; set => Restyle(ref field, value); } = Anchor.Center;
+    public Vector2 Alignment
+    {
+        get;
+        set
+        {
+            // Whether the lines are centred decides how a lone last word is given company.
+            if (Restyle(ref field, value))
+                m_fittedBox = null;
+        }
+    } = Anchor.Center;
 
     /// <summary>The font size after shrinking.</summary>
     public float ShownSize => Fitted(Widget.Size).m_shownSize;
@@ -143,18 +152,22 @@ public sealed partial class Label : Graphic, IMeasurable
         Reflowing(value);
     }
 
-    Vector2 Wrapped(float width, float fontSize)
+    /// <param name="height">The box's height, which a text may fill to keep its words whole; 0 for a box that follows it.</param>
+    Vector2 Wrapped(float width, float fontSize, float height = 0)
     {
         if (!m_isRead)
             m_layout.Read(Text, IsRich, Lettering, FontSize);
         (m_isRead, m_fittedBox) = (true, null);
-        m_layout.Wrap(Wraps ? width / fontSize : float.PositiveInfinity);
+        if (Wraps)
+            m_layout.Wrap(width / fontSize, height / fontSize, centred: Alignment.X == Anchor.Center.X);
+        else
+            m_layout.Wrap(float.PositiveInfinity);
         return m_layout.Size * fontSize;
     }
 
     bool Fits(Vector2 box, float fontSize)
     {
-        Wrapped(box.X, fontSize);
+        Wrapped(box.X, fontSize, box.Y);
         return m_layout.Fits(box / fontSize);
     }
 

@@ -94,13 +94,41 @@ sealed class TextLayout
         codePoint == '\n' || codePoint == RichText.IconCodePoint || LineBreaks.IsSpace(codePoint);
 
     /// <summary>
-    /// Fills each line as far as it goes, paragraph by paragraph. When that leaves one word alone on a paragraph's last line,
-    /// its lines are drawn in to the narrowest width that still takes as many, so that the word has company and the lines read
-    /// as one even block. Chinese and Japanese may break between any two characters, so a filled line can end inside a word:
-    /// there the lines are broken only at spaces, at punctuation and after a word's kana, and drawn in the same way, as long as
-    /// that takes no more lines; otherwise they stay filled, drawn in only when a word stands alone.
+    /// Fills each line as far as it goes, paragraph by paragraph. Chinese and Japanese may break between any two characters, so
+    /// a filled line can end inside a word: there the lines are broken only at spaces, at punctuation and after a word's kana,
+    /// as long as that takes no more lines, or no more height than the box has spare. When a paragraph's last line would hold
+    /// one word alone, its lines are drawn in until the word has company. A centred text is drawn in to the narrowest width
+    /// that takes as many lines, so that it reads as one even block; a text set from one side keeps the width of its box and
+    /// is drawn in only as far as the lone word needs, since an even block would leave a wide box looking half empty.
     /// </summary>
-    public void Wrap(float width)
+    /// <param name="width">The box's width, in ems.</param>
+    /// <param name="height">The box's height, in ems; 0 where the box follows the text, which then has no room to spare.</param>
+    /// <param name="centred">Whether the lines are centred, and so drawn in to an even block.</param>
+    public void Wrap(float width, float height = 0, bool centred = true)
+    {
+        m_centred = centred;
+        m_spare = 0;
+        m_wantsRoom = false;
+        WrapParagraphs(width);
+
+        // Only once the whole text is set is it known how much of the box it leaves, for the words it split to take.
+        float spare = height - (Size.Y - Leading);
+        if (m_wantsRoom && spare > Slack)
+        {
+            m_spare = spare;
+            WrapParagraphs(width);
+        }
+    }
+
+    bool m_centred;
+
+    /// <summary>The height, in ems, that paragraphs may still take to keep their words whole.</summary>
+    float m_spare;
+
+    /// <summary>Set when a paragraph splits a word that another line would keep whole.</summary>
+    bool m_wantsRoom;
+
+    void WrapParagraphs(float width)
     {
         m_lineWidths.Clear();
         Size = default;
@@ -118,7 +146,7 @@ sealed class TextLayout
     readonly record struct Paragraph(int Start, int End, int LinesAbove, Vector2 SizeAbove, bool CutAbove);
 
     /// <summary>What filling a paragraph's lines gave.</summary>
-    readonly record struct Filling(int Lines, float Width, bool LeavesWordAlone, bool SplitsWord, bool CutsWord);
+    readonly record struct Filling(int Lines, float Width, float Height, bool LeavesWordAlone, bool SplitsWord, bool CutsWord);
 
     void WrapParagraph(Paragraph paragraph, float width)
     {
@@ -127,17 +155,35 @@ sealed class TextLayout
             return;
 
         var kept = WrapAt(paragraph, width, keepsWords: true);
-        if (kept.Lines == filled.Lines && !kept.CutsWord)
-            DrawIn(paragraph, kept, keepsWords: true);
+        float extra = kept.Height - filled.Height;
+        m_wantsRoom |= kept.Lines > filled.Lines && !kept.CutsWord && filled.SplitsWord;
+        if (!kept.CutsWord && (kept.Lines == filled.Lines || (filled.SplitsWord && extra <= m_spare + Slack)))
+        {
+            m_spare -= Math.Max(0, extra);
+            DrawIn(paragraph, kept, width, keepsWords: true);
+        }
         else if (filled.LeavesWordAlone)
-            DrawIn(paragraph, filled, keepsWords: false);
+        {
+            DrawIn(paragraph, filled, width, keepsWords: false);
+        }
         else
+        {
             WrapAt(paragraph, width, keepsWords: false);
+        }
     }
 
-    /// <summary>Sets a paragraph's lines at the narrowest width that takes no more lines than it did at its full width.</summary>
-    void DrawIn(Paragraph paragraph, Filling full, bool keepsWords)
+    /// <summary>
+    /// Sets a paragraph's lines no wider than its box and as many as it took there: centred, at the narrowest width that does
+    /// that; otherwise at the box's width, or as near it as gives a lone last word company.
+    /// </summary>
+    void DrawIn(Paragraph paragraph, Filling full, float width, bool keepsWords)
     {
+        if (!m_centred && !full.LeavesWordAlone)
+        {
+            WrapAt(paragraph, width, keepsWords);
+            return;
+        }
+
         float fits = full.Width, tooNarrow = full.Width / full.Lines;
         for (int step = 0; step < BalanceSteps; step++)
         {
@@ -146,10 +192,32 @@ sealed class TextLayout
             (filling.Lines == full.Lines && !filling.CutsWord ? ref fits : ref tooNarrow) = middle;
         }
 
+        if (!m_centred && WrapAt(paragraph, fits, keepsWords).LeavesWordAlone)
+            fits = width;
+        else if (!m_centred)
+            fits = WidestWithCompany(paragraph, full, fits, keepsWords);
         WrapAt(paragraph, fits, keepsWords);
     }
 
-    /// <summary>How closely a balanced width is sought: to within a thousandth of the line.</summary>
+    /// <summary>
+    /// Between a width at which the last line holds more than one word and the full width, at which it holds one, the widest
+    /// at which it still holds more. Narrowing a filled paragraph only ever moves words down, so the search may halve.
+    /// </summary>
+    float WidestWithCompany(Paragraph paragraph, Filling full, float fits, bool keepsWords)
+    {
+        float alone = full.Width;
+        for (int step = 0; step < BalanceSteps; step++)
+        {
+            float middle = (fits + alone) / 2;
+            var filling = WrapAt(paragraph, middle, keepsWords);
+            bool works = filling.Lines == full.Lines && !filling.CutsWord && !filling.LeavesWordAlone;
+            (works ? ref fits : ref alone) = middle;
+        }
+
+        return fits;
+    }
+
+    /// <summary>How closely a drawn-in width is sought: to within a thousandth of the line.</summary>
     const int BalanceSteps = 10;
 
     /// <summary>Sets a paragraph's lines below those above it, replacing any that an earlier try set.</summary>
@@ -170,7 +238,7 @@ sealed class TextLayout
                 splitsWord |= LineBreaks.MaySplitWord(Letters[end - 1].CodePoint, Letters[end].CodePoint);
         }
 
-        var filling = new Filling(m_lineWidths.Count - paragraph.LinesAbove, Size.X,
+        var filling = new Filling(m_lineWidths.Count - paragraph.LinesAbove, Size.X, Size.Y - paragraph.SizeAbove.Y,
             lastStart > paragraph.Start && IsOneWord(Letters[lastStart..paragraph.End]), splitsWord, CutsWord);
         Size = Size with { X = Math.Max(Size.X, paragraph.SizeAbove.X) };
         CutsWord |= paragraph.CutAbove;

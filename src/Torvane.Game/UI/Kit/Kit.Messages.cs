@@ -3,9 +3,12 @@ namespace Torvane.UI;
 // The pieces of a dialog that tells the player something.
 public static partial class Kit
 {
-    /// <summary>A dialog's main text, with air around it.</summary>
+    /// <summary>
+    /// A dialog's main text, with air around it. The text has all of the inset's height, so that a Chinese or Japanese word
+    /// may take a line of that air rather than be split.
+    /// </summary>
     public static Widget Message(out Label text, Caption caption = default) =>
-        Inset(Label(out text, caption)).Pad(Margin).AtLeast(height: 216).Named("Message");
+        Inset(Label(out text, caption).Grow()).Pad(Margin).AtLeast(height: 216).Named("Message");
 
     /// <summary>A long text that scrolls once the dialog can grow no further.</summary>
     public static Widget Reader(out Label text, out ScrollView view, Lettering? style = null) =>
