@@ -10,10 +10,13 @@
 # click on the first chest slot is given every 100 ms from the moment the home screen shows until its popup opens. What
 # the home screen looks like is taken first, from a first start left to settle, so that the reference always matches the
 # program measured; with it, the home as it looked while its arena picture stood in for the photograph (its sky over its
-# bare ground), since a first start photographs the picture only after the home is up. The home counts as shown when all
-# but that picture is, as the bench counts it, whichever picture it shows; the scenery's arrival (the whole screen as the
-# settled home's, and the picture as its photograph) is printed apart, the popup being closed with the back key half a
-# second after it answered. The first start here is a stored profile's first start on a new install (nothing that the
+# bare ground). A first start photographs the picture only in frames that no click needs, so a press held on the sky
+# from the window's first picture keeps the stand-in on the screen, however soon the photograph would have come; it is
+# let go once the home has stood still a moment, at three seconds at the earliest, so that the photograph is taken about
+# when a measured first start takes its own, and shows its clouds where that one does. The home counts as shown when all
+# but that picture is, as the bench counts it, whichever picture it shows; the scenery's arrival (the whole screen as
+# the settled home's, and the picture as its photograph) is printed apart, the popup being closed with the back key half
+# a second after it answered. The first start here is a stored profile's first start on a new install (nothing that the
 # game keeps to start faster is in the data folder), which the bench measures as "first start of a stored profile"; the
 # bench's own first start is a new player's, whose account is made as it starts, and which no profile given from outside
 # can be.
@@ -32,12 +35,13 @@ if [[ -z ${PROGRAM-} ]]; then
     PROGRAM=$out/program/Torvane
 fi
 measure() { python3 "$here/outside.py" "$PROGRAM" "$@"; }
-# The first chest slot, in the window's pixels.
+# The first chest slot, and an empty stretch of the home's sky under the arena's name, in the window's pixels.
 slot=115,790
+sky=300,330
 
 echo "== the reference: the home screen of a first start, settled"
 cp -a "$profile" "$out/data"
-measure "$out/data" "$out/reference" --seconds 12 --keep "$out" | grep -E '^(load|the arena picture|no arena picture)'
+measure "$out/data" "$out/reference" --seconds 14 --hold "$sky@3" --keep "$out" | grep -E '^(load|the arena picture|no arena picture)'
 rm -rf "$out/data"
 
 answering=(--answer "$slot" --home "$out/settled.rgb" --stand-in "$out/stand-in.rgb")

@@ -3,7 +3,7 @@
 process's resident memory from /proc, on a virtual screen of its own, with clicks given through the window system.
 
 outside.py PROGRAM DATA OUT [--seconds S] [--like REF] [--click X,Y@T ...] [--answer X,Y --home REF [--stand-in REF]]
-           [--keep DIR] [-- ARGS]
+           [--hold X,Y@T] [--keep DIR] [-- ARGS]
   PROGRAM  the executable (a release's Torvane); DATA its data folder (empty for a first start)
   OUT      a folder for the shots (shot-NNNN.rgb) and timeline.tsv
   --like   a shot (.rgb, as this script keeps them) of the screen awaited: prints the first shot within 3 % of it
@@ -17,8 +17,12 @@ outside.py PROGRAM DATA OUT [--seconds S] [--like REF] [--click X,Y@T ...] [--an
            counts as shown with either picture, as the bench counts it. Apart, the scenery's arrival is printed: the first
            shot whose whole screen is within 3 % of --home, and the first whose picture's pixels are nearer the settled
            home's than the stand-in's (neither is seen while the popup covers the home).
-  --keep   a folder to keep the last shot in, as settled.rgb, and the home's last shot with its arena picture standing in,
-           as stand-in.rgb, if the run showed one: references for later runs
+  --hold   X,Y@T: a press held at X,Y from the window's first picture until T seconds after the launch, or later, once the
+           screen has held still for half a second. The game takes no photograph of an arena picture while a press is
+           held, so that its stand-in stays on the screen until then.
+  --keep   a folder to keep the settled screen in (of the last two seconds' shots, the one most like the others), as
+           settled.rgb, and, with --hold, the home as it was while its arena picture stood in, as stand-in.rgb, if the
+           photograph landed after the release: references for later runs
 The window is shot every 100 ms, and every 50 ms from the moment that the home screen shows until a click is answered, so
 that the moments printed are at most that late.
 Prints: the load, the moment the screen last changed by more than 0.5 % (before any click), each click's answer, with
@@ -35,6 +39,7 @@ if '--' in args:
 program, data, out = args[0], args[1], args[2]
 seconds, clicks, like, keep = 12.0, [], None, None
 answer_at, home_like, stand_in_like = None, None, None
+hold_at, hold_until = None, None
 i = 3
 while i < len(args):
     name, value = args[i], args[i + 1] if i + 1 < len(args) else None
@@ -53,6 +58,9 @@ while i < len(args):
         home_like = value
     elif name == '--stand-in':
         stand_in_like = value
+    elif name == '--hold':
+        xy, until = value.split('@')
+        hold_at, hold_until = tuple(map(int, xy.split(','))), float(until)
     else:
         sys.exit(f'unknown {name}')
     i += 2
@@ -118,6 +126,12 @@ def scenery_shown(shot, home, stand_in, picture):
     return like_home > like_stand_in and like_home > len(picture) / 10
 
 
+def stood_still(last):
+    # whether the screen held still over the shots given (at least five, half a second): the lights that play over the
+    # buttons change a little of it, a loading screen's bar or a screen coming in more
+    return len(last) >= 5 and all(differs(last[0], shot) < 0.02 for shot in last[1:])
+
+
 def near(a, b, p):
     # whether the pixel at byte p is alike in two shots
     return abs(a[p] - b[p]) + abs(a[p + 1] - b[p + 1]) + abs(a[p + 2] - b[p + 2]) <= 24
@@ -169,6 +183,8 @@ answering = []  # (seconds, shot index) of the clicks given until the screen ans
 answered = None  # (shot index, seconds)
 closed = None  # seconds, when the popup was closed with the back key; stayed: whether it was open until then
 stayed = False
+held = False
+released = None  # the index of the last shot taken while the press was held
 next_shot = 0.0
 while time.monotonic() - began < seconds:
     now = time.monotonic() - began
@@ -186,6 +202,13 @@ while time.monotonic() - began < seconds:
             xdotool('mousemove', str(x), str(y), 'click', '1')
             clicked.append((time.monotonic() - began, len(shots)))
             pending.remove(c)
+    if hold_at and not held and differs(lights[-1], lights[0]) > 0.5:
+        # The window has drawn its first picture, so that the press falls on it rather than on the empty screen.
+        xdotool('mousemove', str(hold_at[0]), str(hold_at[1]), 'mousedown', '1')
+        held = True
+    if held and released is None and now >= hold_until and stood_still(lights[-5:]):
+        xdotool('mouseup', '1', 'mousemove', '0', '0')
+        released = len(shots) - 1
     if answer_at and answered is None and (answering or differs(lights[-1], home, beside) < 0.1):
         if answering and top(shots[-1][2]) < 0.85 * home_top:
             answered = (len(shots) - 1, now)
@@ -240,34 +263,42 @@ for k, (t, rss, raw) in enumerate(shots):
 print(f'load {load} at the start, {end_load} at the end; {len(shots)} shots; the most resident {max(s[1] for s in shots):.0f} MB')
 if keep:
     os.makedirs(keep, exist_ok=True)
+    # The settled home: of the last two seconds' shots, the one most like the others, so that it is never one caught while
+    # a light plays over the play button (a few per cent of the screen, twice in ten seconds).
+    tail = range(max(0, len(shots) - 20), len(shots))
+    still = min(tail, key=lambda k: sum(differs(lights[k], lights[j]) for j in tail))
     with open(os.path.join(keep, 'settled.rgb'), 'wb') as f:
-        f.write(shots[-1][2])
-    # The stand-in: the last shot more than 10 % from the settled one (far more than the lights that play over the
-    # buttons), if it held for a few shots (not a loading screen giving way) and less than half the screen changed. Its
-    # picture's pixels are those that the next shot, where the photograph landed, made the settled home's and that stayed
-    # so; whatever came in with the photograph but faded in (the side buttons) is kept as the settled home shows it, so it
-    # must be there for the home to count as shown. stand-in.rgb is the settled home with those pixels standing in.
-    far = [k for k in range(len(shots)) if differs(samples[k], last) > 0.1]
-    k = far[-1] if far else 0
-    if 2 <= k < len(shots) - 1 and differs(samples[k - 2], samples[k]) < 0.02 and differs(samples[k], last) < 0.5:
-        before, after, settled = shots[k][2], shots[k + 1][2], shots[-1][2]
+        f.write(shots[still][2])
+    # The stand-in: the home while the press was held, its photograph landing in the first shot after the release where at
+    # least half of what then differed from the settled home has gone (the lights that play over the buttons change far
+    # less). Its picture's pixels are those that the shot after the landing (a whole frame, never one read while it was
+    # being drawn) shows as the settled home does, and the shot before the landing does not, as the last shot while the
+    # press was held did not either. What arrived between the release and the landing (the shop's side buttons, which wait
+    # for no click to be under way either), or after it, is kept as the settled home shows it, so it must be there for the
+    # home to count as shown. stand-in.rgb is the settled home with the picture's pixels standing in.
+    gone = differs(samples[released], samples[still]) if released is not None else 0.0
+    landed = next((j for j in range(released + 1, len(shots) - 1) if differs(samples[j], samples[released]) > gone / 2),
+                  None) if gone > 0.01 else None
+    if landed is not None:
+        held, before, after, settled = shots[released][2], shots[landed - 1][2], shots[landed + 1][2], shots[still][2]
         composite = bytearray(settled)
         for p in range(0, len(settled), 4):
-            if near(after, settled, p) and not near(before, settled, p):
+            if near(after, settled, p) and not near(before, settled, p) and near(held, before, p):
                 composite[p:p + 4] = before[p:p + 4]
         with open(os.path.join(keep, 'stand-in.rgb'), 'wb') as f:
             f.write(composite)
-        print(f'the arena picture stood in until {shots[k + 1][0]:.2f} s (shot {k + 1}): {differs(samples[k], last):.1%} '
-              f'of the screen changed as it was photographed')
-    else:
-        print('no arena picture stood in: the home came whole')
+        print(f'the arena picture stood in while the press was held, and was photographed at {shots[landed][0]:.2f} s '
+              f'(shot {landed}): {gone:.1%} of the screen changed')
+    elif hold_at:
+        print('no arena picture stood in while the press was held: '
+              + ('it was never released' if released is None else 'the home showed no change after its release'))
 if not answering:
     print(f'the screen last changed by more than 0.5 % (before any click) at {changed:.2f} s')
 if like:
     reference = read_sample(like)
-    near = [k for k in range(len(shots)) if differs(samples[k], reference) < 0.03]
-    if near:
-        k = near[0]
+    within = [k for k in range(len(shots)) if differs(samples[k], reference) < 0.03]
+    if within:
+        k = within[0]
         print(f'first shot within 3 % of {os.path.basename(like)}: {shots[k][0]:.2f} s (shot {k}; the one before it at '
               f'{shots[k - 1][0]:.2f} s differs by {differs(samples[k - 1], reference):.1%}); resident then {shots[k][1]:.0f} MB')
     else:
