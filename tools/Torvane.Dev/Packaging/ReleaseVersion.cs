@@ -42,6 +42,6 @@ sealed partial record ReleaseVersion(string Text, int[] Numbers)
     public override string ToString() => Text;
 
     /// <summary>A label's parts are letters, digits and dashes, and a number's digits start with no needless 0.</summary>
-    [GeneratedRegex(@"^(?<number>0|[1-9][0-9]*)(\.(?<number>0|[1-9][0-9]*)){2,3}(-[0-9A-Za-z-]+(\.[0-9A-Za-z-]+)*)?$")]
+    [GeneratedRegex(@"^(?<number>0|[1-9][0-9]*)(\.(?<number>0|[1-9][0-9]*)){2,3}(-[0-9A-Za-z-]+(\.[0-9A-Za-z-]+)*)?\z")]
     private static partial Regex Written();
 }
