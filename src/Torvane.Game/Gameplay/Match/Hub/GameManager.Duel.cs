@@ -192,8 +192,8 @@ public sealed partial class GameManager
         && (IsSemiAutomaticRound() ? client.m_id == FIRST_CLIENT : IsPlayerTurn());
 
     /// <summary>
-    /// The speaker plays its own turn end when the others do. When both shoot at once they play it as it arrives, so the
-    /// speaker plays it in its next frame, once it waits for it too; else it is played when due.
+    /// The speaker plays its own turn end when the others do, once it is due. When both shoot at once the other's last
+    /// shots may still be on their way here as it is sent: the delay lets them in, as it does any turn's actions.
     /// </summary>
     void AnnounceTurnEnd()
     {
@@ -201,8 +201,8 @@ public sealed partial class GameManager
             return;
         var end = new Message.OnTurnEnded { serverFrameTime = ServerFrameTime };
         SendToServer(end);
-        int delay = IsSemiAutomaticRound() ? 0 : MP_SCHEDULED_MESSAGE_DELAY;
-        ScheduledMessages.Get().AddMessage(end.serverFrameTime + delay, ClientManager.Instance.m_id, end);
+        ScheduledMessages.Get().AddMessage(
+            end.serverFrameTime + MP_SCHEDULED_MESSAGE_DELAY, ClientManager.Instance.m_id, end);
     }
 
     float ToWire(float score) => ScoresInCentimeters ? score * INCHES_PER_CENTIMETER : score;
@@ -243,9 +243,13 @@ public sealed partial class GameManager
             ServerManager.Instance.SendMessage(message, senderId == FIRST_CLIENT ? SECOND_CLIENT : FIRST_CLIENT);
     }
 
+    /// <summary>
+    /// When both shoot at once, actions are played as they come, but for the turn's end: every copy closes the turn at the
+    /// same moment, after what both shooters fired before it.
+    /// </summary>
     void PlayWhenDue(int senderId, Message.Timed message)
     {
-        if (IsSemiAutomaticRound())
+        if (IsSemiAutomaticRound() && message is not Message.OnTurnEnded)
             ProcessMPMessage(senderId, message);
         else
             Schedule(senderId, message);

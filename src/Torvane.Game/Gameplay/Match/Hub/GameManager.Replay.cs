@@ -104,8 +104,9 @@ public sealed partial class GameManager
                 SetTargetSeed(start.targetRandomSeed);
                 StartTargetAnimation();
                 break;
-            case Message.OnTurnEnded when IsSemiAutomaticRound() && state != GameState.MP_ClientWaitTurnEnd:
-                m_isTurnEndHeld = state is GameState.Turn or GameState.PostTurn;
+            case Message.OnTurnEnded when IsSemiAutomaticRound()
+                && (state != GameState.MP_ClientWaitTurnEnd || IsAnyProjectileAlive()):
+                HoldTurnEnd();
                 break;
 
             // A copy that stalled may still be flying the shooter's shot when the end comes due: the end waits for it to land,

@@ -119,6 +119,7 @@ public sealed partial class GameManager
 
     void EnterWaitTurnEnd()
     {
+        m_peerShotsDue = Clock.RealTime + PEER_SHOT_WAIT;
         StopRoundTimer();
         m_hud.ToggleWarningPulse(false);
     }

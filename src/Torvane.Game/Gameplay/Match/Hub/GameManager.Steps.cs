@@ -41,7 +41,7 @@ public sealed partial class GameManager
             case GameState.PostTurn when UpdatePostTurn():
                 await HandOverTurn();
                 break;
-            case GameState.MP_ClientWaitTurnEnd when m_isTurnEndHeld:
+            case GameState.MP_ClientWaitTurnEnd when IsHeldTurnEndDue:
                 await CloseHeldTurnEnd();
                 break;
             case GameState.PostTurnBlackjackRevealCard:

@@ -38,6 +38,15 @@ public sealed partial class GameManager
     /// </summary>
     bool m_isTurnEndHeld;
 
+    /// <summary>
+    /// Seconds, in real time, that a held end waits beyond its time for a peer's shot that flies here when both shoot at
+    /// once: a bullet's life, and a slow link for the word of where it landed.
+    /// </summary>
+    const float PEER_SHOT_WAIT = 3;
+
+    /// <summary>The real time until which a held end waits for a peer's shot that still flies here.</summary>
+    double m_peerShotsDue;
+
     /// <summary>On the server, the real time by which both clients are to be ready.</summary>
     double? m_readyDue;
 
@@ -51,7 +60,19 @@ public sealed partial class GameManager
         m_turnEndDue = IsDuel ? Clock.RealTime + MathF.Max(Round.turnDuration, 0) + grace : null;
     }
 
+    /// <summary>
+    /// Holds the due end of a turn in which both shoot at once while this side still shoots, and while a shot that a peer
+    /// fired before the end still flies here: the shooter's copy counts what it hits, so this one waits to count it too.
+    /// </summary>
+    void HoldTurnEnd()
+    {
+        m_isTurnEndHeld = state is GameState.Turn or GameState.PostTurn or GameState.MP_ClientWaitTurnEnd;
+        m_peerShotsDue = Clock.RealTime + PEER_SHOT_WAIT;
+    }
+
     /// <summary>The held end of a turn in which both shoot at once, once this side waits for it too.</summary>
+    bool IsHeldTurnEndDue => m_isTurnEndHeld && (!IsAnyProjectileAlive() || Clock.RealTime >= m_peerShotsDue);
+
     Task CloseHeldTurnEnd()
     {
         m_isTurnEndHeld = false;

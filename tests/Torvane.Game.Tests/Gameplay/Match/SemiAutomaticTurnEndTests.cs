@@ -1,0 +1,114 @@
+using Torvane.Gameplay.Level;
+using Torvane.Managers.Gameplay;
+using Torvane.MP;
+using static Torvane.Economy.Armory;
+
+namespace Torvane.Tests;
+
+/// <summary>
+/// Both shooters of a semi-automatic round fire until their own time runs out, and the first client speaks for the end of
+/// the turn. A peer's last shots may land after this copy's own time is up; their kill counts here as it does on the
+/// shooter's copy, whichever client this copy is, and wherever this copy is in ending the turn when the hits come.
+/// </summary>
+public sealed class SemiAutomaticTurnEndTests : MatchTest
+{
+    static int Now => Time.Get().GetServerFrameTime();
+
+    /// <summary>Milliseconds from the first client's time running out to its announcing the turn's end.</summary>
+    const int FIRST_CLIENTS_POST_TURN = 2000;
+
+    /// <summary>
+    /// This copy's client id, and how long after its own time ran out the peer's kill arrives: during its post-turn show,
+    /// just after the first client announced the turn's end, and after that end fell due with the shot still in flight here.
+    /// </summary>
+    public static TheoryData<int, float> LateKills => new()
+    {
+        { 1, 0.5f },
+        { 1, 2.5f },
+        { 1, 3.5f },
+        { 1, 4.5f },
+        { 2, 0.5f },
+        { 2, 1.9f },
+    };
+
+    [Theory]
+    [MemberData(nameof(LateKills))]
+    public void APeersKillThatLandsAfterThisCopysTimeRanOutStillCounts(int id, float late)
+    {
+        int peer = 3 - id;
+        using var server = JoinSemiAutomaticRound(id);
+        var target = Match.GetCurrentRoundTurn()!.GetTargets(includeDead: false)
+            .OfType<SemiAutomaticNewTarget>().First(target => target.Owner == ActorType.Opponent);
+        float claim = target.GetScoreCriteria(), before = Match.opponentScore;
+
+        // The peer's last shots leave a moment before its time, and this copy's, runs out.
+        Until(() => Match.turnTimer < 0.5f);
+        var from = target.Node.Position + 5 * Vector3.UnitZ;
+        const int shots = 12;
+        for (int shot = 1; shot <= shots; shot++)
+        {
+            var fire = new Message.OnShootSA
+            {
+                serverFrameTime = Now,
+                projectileID = shot,
+                position = from,
+                direction = -Vector3.UnitZ,
+            };
+            Match.OnMessageReceivedThreadSafe(peer, fire);
+        }
+        Until(() => Match.state != GameState.Turn);
+        double timeUp = Clock.RealTime;
+        int endStamp = Now + FIRST_CLIENTS_POST_TURN;
+
+        // The score of a kill leaves before the hit that makes it. Shots that the kill did not need miss.
+        Host.RunUntil(() => Clock.RealTime - timeUp >= late, late + 1);
+        var kill = new Message.AddScore { serverFrameTime = Now, score = claim, multiplier = 1, player = Turn.Opponent };
+        Match.OnMessageReceivedThreadSafe(peer, kill);
+        for (int shot = 1; shot <= shots; shot++)
+        {
+            int struck = target.IsDyingOrDead() ? -1 : target.GetID();
+            var hit = new Message.OnBulletHit { serverFrameTime = Now, projectileID = shot, levelObjectID = struck };
+            Match.OnMessageReceivedThreadSafe(peer, hit);
+        }
+
+        // The first client's end of the turn, when this copy is the second, leaves after its post-turn show and after
+        // everything else that it sent.
+        if (id == 2)
+        {
+            Host.RunUntil(() => Clock.RealTime - timeUp >= FIRST_CLIENTS_POST_TURN / 1000f, 3);
+            Match.OnMessageReceivedThreadSafe(peer, new Message.OnTurnEnded { serverFrameTime = endStamp });
+        }
+
+        Until(() => Match.state is GameState.EndRound or GameState.PostRound || IsOver, 30);
+        Assert.True(target.IsDyingOrDead(), "The peer's shots never destroyed its target.");
+        Assert.Equal(before + claim, Match.opponentScore);
+    }
+
+    /// <summary>A peer that never tells where its last shot landed holds the turn's end no longer than a bullet lives.</summary>
+    [Fact]
+    public void APeersShotsThatNeverLandHoldTheTurnsEndForAMomentOnly()
+    {
+        using var server = JoinSemiAutomaticRound(1);
+        Until(() => Match.turnTimer < 0.5f);
+        var fire = new Message.OnShootSA { serverFrameTime = Now, projectileID = 1, direction = -Vector3.UnitZ };
+        Match.OnMessageReceivedThreadSafe(2, fire);
+        Until(() => Match.state == GameState.MP_ClientWaitTurnEnd);
+        double waiting = Clock.RealTime;
+
+        Until(() => Match.state is GameState.EndRound or GameState.PostRound || IsOver, 30);
+        Assert.InRange(Clock.RealTime - waiting, 2, 2 + 3.5);
+    }
+
+    /// <summary>A client of the given id in the semi-automatic round, with the opponent's bot at rest.</summary>
+    SilentDuelServer JoinSemiAutomaticRound(int id)
+    {
+        Launch(0, CaliberType.SA_ShortRange);
+        Time.Get().OnMessageReceivedThreadSafe(id, new Message.Ping { clientTime = CTime.GetUtcMilliseconds() });
+        var server = SilentDuelServer.Connect(MatchType.Progression, echoesPings: true, id: id);
+        Until(() => ClientManager.Get()?.GetState() == ClientManager.State.Running, 10);
+        Assert.All(TakeErrors(), error => Assert.Contains("not ready to send messages", error));
+        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew), 30);
+        Match.GetOpponentAI()?.Wait(600);
+        return server;
+    }
+}
