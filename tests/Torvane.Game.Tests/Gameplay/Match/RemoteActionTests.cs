@@ -372,11 +372,13 @@ public sealed class RemoteActionTests : MatchTest
 
     /// <summary>
     /// A copy that stalled plays all of a peer's turn in one frame: the aim, the shot, its score and the turn's end. The shot
-    /// is fired though the rifle has not reached the eye yet, and the end waits for it to land, so that its score counts here
-    /// as it did on the shooter's copy.
+    /// is fired though the rifle has not reached the eye yet, nor a semi-automatic one settled there, and the end waits for it
+    /// to land, so that its score counts here as it did on the shooter's copy.
     /// </summary>
-    [Fact]
-    public void AStalledCopyPlaysAPeersWholeTurnAtOnceAndStillCountsItsShot()
+    [Theory]
+    [InlineData(CaliberType.BA_ShortRange)]
+    [InlineData(CaliberType.SA_ShortRange)]
+    public void AStalledCopyPlaysAPeersWholeTurnAtOnceAndStillCountsItsShot(CaliberType rifleCaliber)
     {
         Launch(0, CaliberType.BA_ShortRange);
         Until(() => Match.state == GameState.Turn && !Match.IsPlayerTurn());
@@ -386,7 +388,13 @@ public sealed class RemoteActionTests : MatchTest
         // A server with nobody left goes back to its menu, and this one has had nobody from the start.
         Match.IGM.Node.Active = false;
         var shooter = Match.GetOpponent()!;
+        if (rifleCaliber != Match.GetCurrentRoundCaliberType())
+        {
+            shooter.GetWeapon().CleanupWithParts();
+            shooter.EquipWeapon(RifleOf(rifleCaliber, shooter));
+        }
         var rifle = shooter.GetWeapon();
+        Assert.Equal(GetWeaponClass(rifleCaliber), rifle.weaponClass);
         var board = Match.lastValidTarget!.Node;
         var eye = shooter.Node.Position + 1.5f * Vector3.UnitY;
         float seconds = Vector3.Distance(eye, board.Position) / rifle.GetAttributeAbsoluteValue(WeaponPartAttributeType.Power);
@@ -417,6 +425,15 @@ public sealed class RemoteActionTests : MatchTest
 
         Assert.Equal(before + 5 * multiplier, Match.opponentScore);
         Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
+    static Gameplay.Weapons.Weapon RifleOf(CaliberType caliber, Gameplay.AI.Actor shooter)
+    {
+        var profile = shooter.GetProfile();
+        var rifle = new Gameplay.Weapons.Weapon();
+        rifle.SetOwner(shooter);
+        rifle.CreateAndAddWeapon(caliber, profile.GetEquippedWeapon(caliber), null, profile, false);
+        return rifle;
     }
 
     [Fact]

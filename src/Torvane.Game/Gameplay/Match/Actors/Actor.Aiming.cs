@@ -67,11 +67,16 @@ public sealed partial class Actor
         rifle.CalculateWeaponAngleForScopeDistanceOffset();
     }
 
-    /// <summary>Brings a rifle that is on its way to the eye there at once.</summary>
+    /// <summary>
+    /// Brings a rifle that is on its way to the eye there at once, and settled: a peer's shot that is played here was fired
+    /// from a scope that had had its time at the eye.
+    /// </summary>
     public void FinishRaisingRifle()
     {
         if (!isAiming && Rig.GetBool(RigFlags.AimStarted))
             Aim(true);
+        if (isAiming)
+            m_prepareShotTimer = MathF.Max(m_prepareShotTimer, PrepareShotTime);
     }
 
     /// <summary>Enters or leaves the scope.</summary>

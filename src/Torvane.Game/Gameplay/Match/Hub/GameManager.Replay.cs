@@ -174,7 +174,7 @@ public sealed partial class GameManager
         shooter?.UpdateFacing(shot.angleYaw, shot.anglePitch);
         shooter?.weapon?.ResetProjectileID(shot.projectileID);
 
-        // A copy that stalled may play the aim and the shot in one frame: the peer's rifle had reached the eye.
+        // A copy that stalled may play the aim and the shot in one frame: the peer's rifle had reached the eye and settled.
         shooter?.FinishRaisingRifle();
         shooter?.SetNextShootPositionAndDirection(shot.position, shot.direction);
         shooter?.OnTouchEnded();
