@@ -144,6 +144,12 @@ public sealed partial class Widget(string name = "Widget") : Node(name)
     /// <summary>What the widget itself draws, if anything.</summary>
     public Graphic? Graphic { get; private set; }
 
+    /// <summary>
+    /// Paints now the drawings that its graphic will show at its present size on a screen canvas, for a widget that is still
+    /// hidden: the frame that first shows it, often one answering a press, then has nothing to paint.
+    /// </summary>
+    public void PaintAhead() => Graphic?.MeshFor(CurrentRect, Painter.ScreenPixelsPerUnit(this));
+
     internal bool HasPointerHandler { get; private set; }
 
     internal Mask? Mask { get; private set; }

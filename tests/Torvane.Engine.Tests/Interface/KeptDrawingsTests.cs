@@ -6,8 +6,9 @@ public sealed class KeptDrawingsTests : IDisposable
     const string Dot = """<svg width="10" height="10"><circle r="5"/></svg>""";
 
     readonly CountingPainter m_painter = new();
+    readonly HeadlessHost m_host;
 
-    public KeptDrawingsTests() => Stage.Start(new HeadlessHost { Svg = m_painter }, [GetType().Assembly]);
+    public KeptDrawingsTests() => Stage.Start(m_host = new HeadlessHost { Svg = m_painter }, [GetType().Assembly]);
 
     public void Dispose() => Stage.Stop();
 
@@ -33,6 +34,35 @@ public sealed class KeptDrawingsTests : IDisposable
 
         ShowAt(Dot, 4);
         Assert.Equal(2, m_painter.Count);
+    }
+
+    /// <summary>A hidden widget painted ahead costs the frame that first shows it no painting, unlike one that was not.</summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void AWidgetPaintedAheadIsNotPaintedAgainWhenShown(bool paintsAhead, int paintedWhenShown)
+    {
+        var canvas = Canvas.Create().Spawn();
+        var stick = new Widget().Sized(120, 120).With(new Image { Sprite = Sprite.FromSvg("icons/stick", Dot) });
+        stick.Spawn(canvas);
+        stick.Active = false;
+        if (paintsAhead)
+            stick.PaintAhead();
+        Draw();
+        int before = m_painter.Count;
+
+        stick.Active = true;
+        Draw();
+        Assert.Equal(paintedWhenShown, m_painter.Count - before);
+        Assert.Equal(1, m_painter.Count);
+    }
+
+    /// <summary>A frame, and the interface drawn as a window would, with what it painted kept.</summary>
+    void Draw()
+    {
+        m_host.Step();
+        _ = DrawList.Overlay;
+        KeptDrawings.Writing.Wait();
     }
 
     /// <summary>As a fresh start would: a new sprite, shown at so many pixels a unit.</summary>

@@ -49,11 +49,12 @@ readonly struct Painter(DrawList list, bool isInWorld)
         !Widget.Enclose(widget.CurrentRect.Grown(Overhang), widget.WorldMatrix).Overlaps(clip.Bounds);
 
     /// <summary>Scale counts in whole octaves and only upwards, so that a spring or a pulse repaints nothing.</summary>
-    float PixelsPerUnit(Widget widget)
-    {
-        float scale = Math.Abs(widget.WorldScale.Y);
-        return isInWorld ? WorldPixelsPerUnit * scale : Screen.PixelsPerUnit * (scale > 1.5f ? 2 : 1);
-    }
+    float PixelsPerUnit(Widget widget) =>
+        isInWorld ? WorldPixelsPerUnit * Math.Abs(widget.WorldScale.Y) : ScreenPixelsPerUnit(widget);
+
+    /// <inheritdoc cref="PixelsPerUnit"/>
+    internal static float ScreenPixelsPerUnit(Widget widget) =>
+        Screen.PixelsPerUnit * (Math.Abs(widget.WorldScale.Y) > 1.5f ? 2 : 1);
 
     void Add(WidgetMesh mesh, Widget widget, in Inherited state)
     {

@@ -100,6 +100,11 @@ public sealed class InputManager : Behaviour
         VirtualJoystick.Size = new Vector2(2 * virtualJoystickRadius * percent);
         TouchZone.Height = m_touchZoneHeight;
         TouchZone.Active = DebugTouchZone;
+
+        // The stick shows with the first press of a match, which is the frame that raises the scope.
+        DeadZone.PaintAhead();
+        ControllerZone.PaintAhead();
+        VirtualJoystick.PaintAhead();
     }
 
     protected override void OnCreated()
