@@ -54,7 +54,11 @@ static class MatchBenchmarks
     [Benchmark("scope-first-seconds", NeedsWindow = true)]
     static async Task ScopeFirstSeconds(Player player)
     {
-        await StartRound(player, ArenaBenchmarks.HeaviestArena().Arena, CaliberType.BA_ShortRange);
+        // The first turn's measure of the logic stops the heartbeat, which beats once more after that. Stopped before the
+        // match, it beats in none of the stretches, rather than in the first seconds of the first turn alone.
+        await player.Start(Veteran);
+        StopHeartBeat();
+        await Enter(player, ArenaBenchmarks.HeaviestArena().Arena, CaliberType.BA_ShortRange);
         var marksman = new Marksman(player);
         List<ScopeTurn> turns = [];
         while (true)
@@ -188,6 +192,9 @@ static class MatchBenchmarks
         await player.Until(() => GameManager.Get() != before && Marksman.HasTheTurn, seconds: 90f);
     }
 
+    /// <summary>The heartbeat's web requests make a headless frame wait.</summary>
+    static void StopHeartBeat() => Scenes.FindFirst<HeartBeat>()?.StopHeartBeat = true;
+
     /// <summary>Plays a stretch twice, the first time only to get the code compiled and the textures uploaded.</summary>
     /// <remarks>
     /// Beside the logic's time, which a player waits for, the processor time that its thread had is printed: on a busy machine
@@ -199,8 +206,7 @@ static class MatchBenchmarks
         var window = player.Window!;
         List<(double Logic, double Processor, long Bytes, double Picture, int Calls)> frames = [];
 
-        // The heartbeat's web requests make a headless frame wait.
-        Scenes.FindFirst<HeartBeat>()?.StopHeartBeat = true;
+        StopHeartBeat();
         long drawn = ThreadClock.Now;
         void Draw(TimeSpan logic, long bytes)
         {
