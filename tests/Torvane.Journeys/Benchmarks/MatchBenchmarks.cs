@@ -60,6 +60,8 @@ static class MatchBenchmarks
         StopHeartBeat();
         await Enter(player, ArenaBenchmarks.HeaviestArena().Arena, CaliberType.BA_ShortRange);
         var marksman = new Marksman(player);
+        // A stretch from the deck first, only so that the measuring code itself is compiled before the scope's first seconds.
+        await ArenaBenchmarks.FramesFor(player, ScopeSettlingSeconds);
         List<ScopeTurn> turns = [];
         while (true)
         {
