@@ -1,4 +1,5 @@
 using Torvane.Shop;
+using Torvane.UI.MainMenu;
 using static Torvane.Shop.ShopData;
 
 namespace Torvane.Tests;
@@ -7,6 +8,9 @@ namespace Torvane.Tests;
 public sealed class QuietRebuildTests : CatalogueTest
 {
     static string Money(string offerId) => $$"""{ "money": { "offer": [{{Offer(offerId)}}] } }""";
+
+    static string TokenPack(string id) =>
+        $$"""{ "money": { "token": [{ "id": "{{id}}", "new_quantity": 80, "old_quantity": 0, "new_price": 600 }] } }""";
 
     [Fact]
     public void ARebuildWaitsForTheClickToPassAndTheRequestsMadeMeanwhileGiveOneBuild()
@@ -68,5 +72,29 @@ public sealed class QuietRebuildTests : CatalogueTest
         Assert.False(ShopInterface.IsPending);
         Assert.NotNull(GetOnlineOfferById("new"));
         Assert.Null(GetOnlineOfferById("old"));
+    }
+
+    /// <summary>
+    /// A popup opened in the moments after a click, while the rebuild waits for a quiet frame, reads the rebuilt catalogue:
+    /// the token shortfall offers the pack that the new document sells, not the one from before the request.
+    /// </summary>
+    [Fact]
+    public void APopupOpenedWhileTheRebuildWaitsForTheClickToPassShowsTheRebuiltCatalogue()
+    {
+        Tabs(TokenPack("old"));
+        Check();
+        Tabs(TokenPack("new"));
+        ShopInterface.RefreshOnlineData("");
+        InputFeed.Press();
+        Host.Step();
+        ShopInterface.CheckForUpdatesInQuietFrame();
+        Assert.True(ShopInterface.IsPending);
+
+        var popup = Templates.Get<NotEnoughTokensPopup>(NotEnoughTokensPopup.Path)
+            .Instantiate(UI.Layers.CreateCanvas().Spawn());
+        popup.Init(10, withSeeOffers: false);
+
+        Assert.Equal(["new"], popup.Cards.Where(card => card.Widget.Active).Select(card => card.GetEntryId()));
+        Assert.False(ShopInterface.IsPending);
     }
 }

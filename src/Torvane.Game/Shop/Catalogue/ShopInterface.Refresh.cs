@@ -1,4 +1,5 @@
 using Quillary;
+using Torvane.Online;
 using Torvane.UI.MainMenu;
 using Torvane.UI.PlayTab;
 
@@ -7,8 +8,9 @@ namespace Torvane.Shop;
 /// <summary>
 /// Builds the catalogue. Any thread may ask for a rebuild; the main thread performs it in <see
 /// cref="CheckForUpdatesInQuietFrame"/>, which the online manager calls each frame while there is a network, or at once in
-/// <see cref="MainThreadCheckForUpdates"/> where a screen is about to show the catalogue. Requests made in between are
-/// merged into one build.
+/// <see cref="BringUpToDate"/> where a screen is about to read the catalogue. Requests made in between are merged into one
+/// build. What reads the catalogue once, as a popup does when it opens, brings it up to date first; what follows it every
+/// frame waits while a rebuild is pending.
 /// </summary>
 public static partial class ShopInterface
 {
@@ -66,6 +68,12 @@ public static partial class ShopInterface
     }
 
     /// <summary>
+    /// Whether a pending rebuild comes in one of the next frames: the online manager makes it while there is a network. What
+    /// acts on the catalogue by itself waits for it meanwhile, and goes on with what it holds while the device is offline.
+    /// </summary>
+    public static bool IsDue => IsPending && OnlineManager.HasInstance && OnlineManager.Instance.HasConnectivity;
+
+    /// <summary>
     /// Performs the pending rebuilds in a frame that no click needs: never while a press is held or in the moments after
     /// one. It does not wait for the launch to settle, since the home's offer buttons wait for it and the home is not
     /// whole without them. A screen that is about to show the catalogue builds it at once instead.
@@ -73,6 +81,17 @@ public static partial class ShopInterface
     public static void CheckForUpdatesInQuietFrame()
     {
         if (IsPending && ClickFirst.IsIdle)
+            MainThreadCheckForUpdates();
+    }
+
+    /// <summary>
+    /// For a screen about to read the catalogue: a rebuild that waits for a quiet frame is made now, so that a popup opened
+    /// in the moments after a click never shows the offers, prices or stock from before the last request.
+    /// </summary>
+    /// <exception cref="Newtonsoft.Json.JsonException">The catalogue in the document is malformed.</exception>
+    public static void BringUpToDate()
+    {
+        if (IsPending)
             MainThreadCheckForUpdates();
     }
 

@@ -38,6 +38,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
 
     public void Init(ShopOffer shopCardOffer)
     {
+        ShopInterface.BringUpToDate();
         m_shopOffer = shopCardOffer;
         m_offerEnds.Reset();
         m_offerEndsText.Node.Parent!.Active = OfferClock.Left(shopCardOffer.GetLimitedOfferTimestamp(), Now) >= 1;
@@ -74,6 +75,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
     /// <summary>Builds a hidden tile for an online offer and offers it; an offer that can't be found closes the popup.</summary>
     public void InitFromIap(string iapId, string popupId)
     {
+        ShopInterface.BringUpToDate();
         if (HiddenTile(iapId, ShopOfferBig.Path, ShopOfferSmall.Path) is not { } tile)
         {
             Log.Error($"Show DynamicBuy offer for {iapId} not found!");

@@ -48,6 +48,7 @@ public abstract class EnergyPopup() : PopupBehaviour(Layers.Popup.MM_SurvivalEne
 
     protected void Open(Action? callback)
     {
+        ShopInterface.BringUpToDate();
         m_playCallback = callback;
         m_titleText.Text = Strings.Get(Str.REFILL_ENERGY);
         m_usageText.Text = Strings.Get(Str.REFILL_ENERGY_INFO);

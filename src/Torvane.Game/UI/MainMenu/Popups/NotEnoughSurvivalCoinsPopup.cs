@@ -26,6 +26,7 @@ public sealed partial class NotEnoughSurvivalCoinsPopup() : PopupBehaviour(Popup
 
     public void Init(int amount)
     {
+        ShopInterface.BringUpToDate();
         m_title.Text = Strings.Get(Str.NOT_ENOUGH_RESOURCES);
         m_text.SetText(ShopRedirect.Missing(Str.YOU_NEED_MORE_SURVIVAL_COINS, amount));
         m_moreText.Text = Strings.Get(Str.MORE_SURVIVAL_CHESTS);

@@ -36,6 +36,7 @@ public abstract class PackShortfallPopup : WidgetBehaviour
     protected void ShowPacks<TCard, TPack>(TCard[] cards, List<TPack> onSale, Func<TPack, int> quantity, int amount, int wanted,
         Action<TCard, TPack> fill) where TCard : ShopCard where TPack : ShopData.Item
     {
+        ShopInterface.BringUpToDate();
         foreach (var card in cards)
             card.Widget.Active = false;
         var packs = PackOffer.Covering(onSale, quantity, amount, Math.Min(wanted, CARDS));

@@ -36,6 +36,7 @@ public sealed class BuyBoosterSetDefaultPopup() : PopupBehaviour(Layers.Popup.MM
 
     public void Init(Boosters.BoosterType boosterType)
     {
+        ShopInterface.BringUpToDate();
         m_boosterType = boosterType;
         m_equippedText.Text = Strings.Get(Str.EQUIPPED);
         m_equipButton.SetLabel(Strings.Get(Str.EQUIP));

@@ -29,6 +29,7 @@ public sealed class RepairWeaponPopup() : PopupBehaviour(Layers.Popup.MM_RepairW
 
     public void Init(Armory.CaliberType caliberType, string weaponKey, Action? onCloseAction)
     {
+        ShopInterface.BringUpToDate();
         (m_caliberType, m_weaponKey, m_onCloseAction) = (caliberType, weaponKey, onCloseAction);
         m_weapon = Armory.Instance.GetWeapon(caliberType, weaponKey);
         m_titleText.Text = Strings.Get(m_weapon.name);

@@ -40,6 +40,7 @@ public sealed partial class RollPerkPopup() : PopupBehaviour(Layers.Popup.MM_Rol
 
     public void Init(Armory.CaliberType caliberType, string weaponKey)
     {
+        ShopInterface.BringUpToDate();
         (m_caliberType, m_weaponKey) = (caliberType, weaponKey);
         (m_perkType, m_perkTier) = Profile.GetWeaponPerk(weaponKey, false);
         ShowPerk();

@@ -39,7 +39,11 @@ public sealed partial class LimitOfferPopup() : PopupBehaviour(Layers.Popup.MM_L
     /// <summary>Seconds from 1970-01-01 08:00 to today's midnight, both local, today by the partner's clock.</summary>
     public static long DayStamp() => (long)(QYTimeUtil.Now.Date - new DateTime(1970, 1, 1, 8, 0, 0)).TotalSeconds;
 
-    public void Init() => ShowPage();
+    public void Init()
+    {
+        ShopInterface.BringUpToDate();
+        ShowPage();
+    }
 
     public void CloseButton()
     {

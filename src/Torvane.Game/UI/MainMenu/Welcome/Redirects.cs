@@ -172,6 +172,7 @@ public static class Redirects
     /// </summary>
     static void GoToBundle(string? item, string? bigPrefab, string? smallPrefab)
     {
+        ShopInterface.BringUpToDate();
         var offer = item is null ? null : ShopData.s_onlineOfferList.Find(offer => offer.item_name_id == item);
         if (offer is { } hidden && (hidden.hidden || hidden.shop_hidden) && bigPrefab is not null && smallPrefab is not null)
         {

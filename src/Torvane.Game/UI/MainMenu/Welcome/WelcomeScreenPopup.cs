@@ -24,6 +24,7 @@ public sealed partial class WelcomeScreenPopup() : PopupBehaviour(Layers.Popup.M
     /// <param name="imageName">Unused: the banner is the layout's.</param>
     public void Init(string imageName, string redirectStr, string popupId, bool fullPathName)
     {
+        ShopInterface.BringUpToDate();
         (m_redirectStr, m_popupID) = (redirectStr, popupId);
         m_button.Active = true;
         m_buyButton.Active = false;

@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.Online;
+using Torvane.Shop;
 using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
 
@@ -56,9 +57,14 @@ public sealed partial class PlayTab
         m_wasEnableWithMainSelection = IsMainSelectionActive();
     }
 
-    /// <summary>The per-frame chain, in its order.</summary>
+    /// <summary>
+    /// The per-frame chain, in its order. Its checks read the catalogue, so they wait for a rebuild of it that is due, as the
+    /// home's offer buttons do, rather than act on the offers from before it.
+    /// </summary>
     void RunHomeChecks()
     {
+        if (ShopInterface.IsDue)
+            return;
         if (TrophyRoadDecides)
             CheckTrophiesUnlock();
         CheckChestsFullSlots();

@@ -103,6 +103,8 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
 
     protected override void OnUpdate()
     {
+        if (!m_isOnlineInited)
+            ShopInterface.BringUpToDate();
         if (!m_isOnlineInited && HasOnlineOffers)
             UpdateForOnlineTransaction();
         ResetTimer();
