@@ -6,6 +6,12 @@ public interface IRenderDevice
     /// <summary>Plays a list whose passes all draw into render targets.</summary>
     void Render(SceneList list);
 
+    /// <summary>
+    /// Does the work that a list's passes share, its shadows above all, ahead of its <see cref="Render"/>: that finds it done
+    /// while the list's shadows are the same.
+    /// </summary>
+    void Prepare(SceneList list);
+
     /// <summary>Copies the target's picture out as premultiplied RGBA, the top row first.</summary>
     void Read(RenderTarget target, Span<byte> pixels);
 

@@ -92,7 +92,10 @@ static class MenuBenchmarks
         Figures.AtLeast(1, $"drawings painted at the {Start}", KeptDrawings.Painted, "drawings");
     }
 
-    /// <summary>The launch, then the memory while the arena pictures that the home shows are photographed.</summary>
+    /// <summary>
+    /// The launch, then the memory while the arena pictures that the home shows are photographed, and the longest frame of the
+    /// home from its answer to the last picture, as the window drew it.
+    /// </summary>
     static async Task FirstStartFigures(Player player, string start, string suffix, Func<Task<Launches.Launch>> launch)
     {
         // The pictures are taken from soon after the menu is first drawn, while the launch is still being measured.
@@ -104,9 +107,19 @@ static class MenuBenchmarks
         }
         player.FrameRan += WhilePhotographing;
         ReportLaunch(await launch(), start, FirstLaunch);
+        var longest = TimeSpan.Zero;
+        long last = Stopwatch.GetTimestamp();
+        void Longest(TimeSpan logic, long bytes)
+        {
+            var frame = Stopwatch.GetElapsedTime(last);
+            (longest, last) = (frame > longest ? frame : longest, Stopwatch.GetTimestamp());
+        }
+        player.FrameRan += Longest;
         await player.Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
         player.FrameRan -= WhilePhotographing;
-        Console.WriteLine($"       arena pictures photographed at the {start}: {ArenaPictures.Photographed}");
+        player.FrameRan -= Longest;
+        Console.WriteLine($"       arena pictures photographed at the {start}: {ArenaPictures.Photographed}; the home's longest "
+            + $"frame from its answer to the last of them, drawn, {longest.TotalMilliseconds:0} ms");
         Figures.AtMost(FirstStartMemory, $"working set at home while the pictures are taken{suffix}", most, "MB");
     }
 

@@ -76,6 +76,20 @@ public sealed class Camera : Behaviour
         device.Render(list);
     }
 
+    /// <summary>
+    /// Does what <see cref="RenderNow"/> would do first, its shadows drawn and the meshes that cast them sent to the card, so
+    /// that a picture too large for one frame is drawn over two: the render that follows, in a later frame, finds them done
+    /// while nothing in them has changed.
+    /// </summary>
+    public void PrepareNow(Node? subject = null)
+    {
+        if (Target is null || Graphics.Device is not { } device)
+            return;
+        var list = new SceneList();
+        list.Fill(this, subject);
+        device.Prepare(list);
+    }
+
     protected override void OnShown() => Shown.Add(this);
 
     protected override void OnHidden() => Shown.Remove(this);

@@ -242,20 +242,22 @@ public static class ArenaPictures
         }
 
         /// <summary>
-        /// Builds the scenery a piece a frame, draws it a frame after the build's garbage has gone, and reads the picture out a
-        /// frame later, so that no frame holds two of them; none of those frames is one that a click needs. Once read, a
-        /// picture that no card shows leaves the graphics card, as a kept one waits at a later start, and comes back when it is
-        /// next drawn.
+        /// Builds the scenery a piece a frame, draws it over the two frames after the build's garbage has gone (its shadows,
+        /// then the picture), reads the picture out a frame later and lets go of the scenery in the next, so that no frame
+        /// holds two of them; none of those frames but the read-out is one that a click needs, and that one is short. Once read,
+        /// a picture that no card shows leaves the graphics card, as a kept one waits at a later start, and comes back when it
+        /// is next drawn.
         /// </summary>
         /// <returns>False when a match has come in the way before the picture was drawn; it is then taken later.</returns>
         public async Task<bool> Photograph(bool isShown)
         {
             // Building a scenery leaves some ten times its meshes' size of large arrays behind. Collected after each piece, a
-            // piece's are reused by the next rather than added to them.
-            var scenery = await ArenaScenery.BuildInPieces(Arena, () =>
+            // piece's are reused by the next rather than added to them; in the background, as a blocking collection of the
+            // whole heap would take a frame's worth of time after every piece.
+            var scenery = await ArenaScenery.BuildInPieces(Arena, async () =>
             {
-                GC.Collect();
-                return NextFrameNoClickNeeds();
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                await NextFrameNoClickNeeds();
             });
             await NextFrameNoClickNeeds();
             // Compacted before the draw, the pages that the build used go back to the system rather than stay committed beside
@@ -265,18 +267,34 @@ public static class ArenaPictures
             if (!MayPhotograph())
                 return false;
 
-            Shoot(scenery);
+            // The shadows and the meshes that cast them in one frame, the picture in the next: either is about half the work. In
+            // between, the set is hidden, so that no other camera shows it.
+            var (set, camera) = Stage(scenery);
+            camera.PrepareNow(scenery);
+            set.Active = false;
+            await NextFrameNoClickNeeds();
+            if (!set.IsAlive() || !MayPhotograph())
+            {
+                set.IfAlive()?.DestroyNow();
+                return false;
+            }
+            set.Active = true;
+            camera.RenderNow(scenery);
+            set.DestroyNow();
+
             // Read a frame later, the picture is one that the driver has finished meanwhile rather than one it is made to
-            // finish while the frame waits. The collection finds the scenery gone, and the sweep frees the driver's copies of
-            // its meshes.
+            // finish while the frame waits.
             await Clock.NextFrame();
-            CustomResources.SettleMemory();
-            Graphics.Device?.Sweep();
             if (isShown)
                 Film.KeepCopy();
             else
                 Film.Park();
             Photographed++;
+
+            // A frame later again, the collection finds the scenery gone, and the sweep frees the driver's copies of its meshes.
+            await NextFrameNoClickNeeds();
+            CustomResources.SettleMemory();
+            Graphics.Device?.Sweep();
             return true;
         }
 
@@ -294,6 +312,14 @@ public static class ArenaPictures
         /// <summary>Draws a scenery on the film from the photograph's camera, and lets go of it.</summary>
         void Shoot(Node scenery)
         {
+            var (set, camera) = Stage(scenery);
+            camera.RenderNow(scenery);
+            set.DestroyNow();
+        }
+
+        /// <summary>Spawns a scenery with the photograph's camera before it, which draws only when asked.</summary>
+        (Node Set, Camera Camera) Stage(Node scenery)
+        {
             var camera = new Camera
             {
                 Enabled = false,
@@ -304,9 +330,7 @@ public static class ArenaPictures
             };
             var eye = new Node("Eye").Placed(s_eye).With(camera);
             eye.LookAt(s_lookAt);
-            var set = new Node("CardSet", scenery, eye).Spawn();
-            camera.RenderNow(scenery);
-            set.DestroyNow();
+            return (new Node("CardSet", scenery, eye).Spawn(), camera);
         }
 
         /// <summary>Writes the picture into the data folder once its image file has been made.</summary>

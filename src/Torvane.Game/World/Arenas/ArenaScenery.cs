@@ -80,12 +80,13 @@ public sealed class ArenaScenery : Behaviour
         var scenery = new ArenaScenery(recipe) { Wind = new Vector3(0.3f, 0, 0) };
         site.Root.With(new AtmosphereSource { Atmosphere = scenery.Atmosphere }, scenery);
 
-        Terrain.Build(site);
-        yield return null;
+        foreach (var part in Terrain.Build(site))
+            yield return part;
         FiringPoint.Build(site);
         Furniture.Build(site);
         yield return null;
         recipe.Landmark(site);
+        yield return null;
         scenery.Themes = ArenaThemes.Dress(site, scenery.Atmosphere);
         if (recipe.Weather is { } weather)
         {

@@ -106,7 +106,7 @@ public class ArenaSceneryTests : GameTest
             GC.Collect();
             return Task.CompletedTask;
         });
-        Assert.InRange(pieces, 3, 20);
+        Assert.InRange(pieces, 3, 40);
         Assert.Equal(Corners(ArenaScenery.Build(arena)), Corners(inPieces));
     }
 

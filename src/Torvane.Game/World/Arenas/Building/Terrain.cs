@@ -9,21 +9,28 @@ static class Terrain
     const float StripeLength = 10;
     const float DeckEnd = 20;
 
-    public static void Build(Site site)
+    /// <summary>Builds the ground a part at a time: the enumeration steps once after each part, the last too.</summary>
+    public static IEnumerable<Node?> Build(Site site)
     {
         Field(site);
+        yield return null;
         Hills(site);
+        yield return null;
         var land = site.Recipe.Land;
         if (land.PeakHeight > 0)
         {
             Mountains(site, 1350, 0.3f * land.PeakHeight, Color.Lerp(land.Rock, land.Wild, 0.7f), null);
+            yield return null;
             Mountains(site, 2300, land.PeakHeight, land.Rock, land.Cap);
+            yield return null;
         }
 
         if (land.Water is { } water)
             Water(site, water);
-        Plant(site);
+        foreach (var part in Plant(site))
+            yield return part;
         site.Block("Ground", new Vector3(0, -5, 0), new Vector3(2 * Reach, 10, 2 * Reach));
+        yield return null;
     }
 
     static void Field(Site site)
@@ -182,7 +189,8 @@ static class Terrain
         site.Root.With(new MeshView(sheet.Build(), new Material { Grain = 0.22f, Gloss = 0.3f }) { CastsShadow = false });
     }
 
-    static void Plant(Site site)
+    /// <summary>Strews the trees, bushes and litter, a kind of place at a time: the enumeration steps after each.</summary>
+    static IEnumerable<Node?> Plant(Site site)
     {
         var recipe = site.Recipe;
         void Strew(Prop[] props, float count, float size, Func<float, Vector2> spot)
@@ -197,12 +205,20 @@ static class Terrain
         }
 
         Strew(recipe.Tall, 76 * recipe.Density, 1, t => new(site.Between(23, 36 + 20 * t), -22 - 400 * MathF.Pow(t, 1.7f)));
+        yield return null;
         Strew(recipe.Tall, 44 * recipe.Density, 1.15f, t => new(2 + 62 * t, site.Between(-Length - 48, -Length - 24)));
+        yield return null;
         Strew(recipe.Tall, 110 * recipe.Density, 1.3f, t => new(site.Between(50 * (1 - t), 90 + 260 * t), -150 - 750 * t));
+        yield return null;
         Strew(recipe.Tall, 46 * recipe.Density, 1.1f, t => new(site.Between(0, 55), -Length - 90 - 330 * t));
+        yield return null;
         Strew(recipe.Tall, 16 * recipe.Density, 1, t => new(site.Between(26 * (1 - t), 48), -10 + 55 * t));
+        yield return null;
         Strew(recipe.Low, 56, 1.25f, t => new(site.Between(HalfWidth + 2, HalfWidth + 6), -14 - 230 * t * t));
+        yield return null;
         Strew(recipe.Litter, 520, 1, t => new(site.Between(0, 1) * MathF.Min(6 + 60 * t, HalfWidth + 4), -4 - 80 * t * t));
+        yield return null;
         Strew(recipe.Litter, 260, 1.2f, t => new(site.Between(0, 9), -84 - (Length - 84) * t));
+        yield return null;
     }
 }
