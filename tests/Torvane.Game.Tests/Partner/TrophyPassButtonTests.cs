@@ -70,4 +70,30 @@ public sealed class TrophyPassButtonTests : PopupTest
         Assert.Equal(3, m_button.CurrentTier);
         Assert.Contains("1 / 30", Shown);
     }
+
+    /// <summary>
+    /// On the home screen the locked entry is as wide as the room between the side columns of the narrowest window: in every
+    /// language its name keeps the size of a heading and its condition stays on one line, legible.
+    /// </summary>
+    [Fact]
+    public void TheLockedEntryKeepsItsNameFullSizeAndItsConditionLegibleInEveryLanguage()
+    {
+        float passesWidth = Screen.MinWidth - 2 * (Kit.Margin + UI.PlayTab.SideButton.FACE_WIDTH);
+        foreach (var language in Enum.GetValues<Language>().Where(language => language != Language.NOT_SET))
+        {
+            Economy.Save.Instance.SetGameLanguage(language);
+            Strings.Init();
+            var entry = TrophyPassButton.Create(out _, null).Wide(passesWidth).Spawn(Root);
+            Host.Step(2);
+            var (name, condition) = (Label(entry, Strings.Get(Str.TROPHY_PASS)),
+                Label(entry, Strings.Format(Str.UNLOCKS_AT_TROPHIES, TrophyPassButton.UNLOCK_TROPHIES)));
+            Assert.True(name.ShownSize >= 0.9f * name.FontSize, $"{language}: the name drawn at {name.ShownSize}");
+            Assert.True(condition.ShownSize >= ButtonCurrency.LeastTextSize, $"{language}: at {condition.ShownSize}");
+            Assert.True(condition.Widget.Size.Y < 1.5f * condition.ShownSize, $"{language}: the condition wraps");
+            entry.DestroyNow();
+        }
+    }
+
+    static Label Label(Widget entry, string text) =>
+        entry.GetAllInChildren<Label>().Single(label => label.Widget.IsShown && label.PlainText == text);
 }

@@ -104,7 +104,7 @@ public sealed class TrophyPassButton : WidgetBehaviour
     Widget Layout(Action? onPress) => Kit.Button(ButtonStyle.Quiet, onPress,
             Kit.Column(
                     Kit.Label(out m_lockedTitleText, TextStyle.Heading),
-                    Kit.Row(Kit.Icon("kit/lock", 56), Kit.Label(out m_lockedText, TextStyle.Body)).Gap(Kit.TightGap))
+                    Kit.Row(Kit.Icon("kit/lock", 56), Kit.Label(out m_lockedText, TextStyle.Body.OneLine)).Gap(Kit.TightGap))
                 .Gap(Kit.TightGap).Named("Locked").As(out m_lockedObject),
             Kit.Row(
                     Kit.Image(Tone.Gold.Sprite("disc")).Sized(96).Containing(
