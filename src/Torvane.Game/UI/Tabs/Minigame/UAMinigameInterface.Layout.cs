@@ -28,7 +28,7 @@ public sealed partial class UAMinigameInterface
             Kit.Label(out m_description, TextStyle.Body.Wrapping).Named("Description"),
             Kit.Panel(
                 Kit.Row(
-                    Kit.Space(StarsWidth),
+                    new Widget("Space").Wide(StarsWidth),
                     Kit.Label(out m_pointsLabel, TextStyle.Tag.Colored(Palette.Muted)).Grow(),
                     Kit.Label(out m_coinsLabel, TextStyle.Tag.Colored(Palette.Muted)).Grow()).Named("Heads"),
                 Kit.Column(Enumerable.Range(0, m_rewardRows.Length).Select(RewardRow)).Gap(Kit.TightGap)).Named("Rewards"),
