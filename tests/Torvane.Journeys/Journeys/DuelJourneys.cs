@@ -10,15 +10,23 @@ static class DuelJourneys
     /// <summary>It plays a bolt-action round and a semi-automatic one.</summary>
     const int Arena = 2;
 
-    const string PortKey = "port", KindKey = "kind", RecordKey = "record";
+    const string PortKey = "port", KindKey = "kind", RecordKey = "record", StallKey = "stall";
+
+    /// <summary>
+    /// Seconds that the second client stands still late in the semi-automatic round, short of the first client's post-turn
+    /// show and the turn end's delay together.
+    /// </summary>
+    const float Stall = 3.5f;
     const string First = "Ann", Second = "Bo";
 
+    /// <summary>The second client's game stands still late in the semi-automatic round, and the sides still agree.</summary>
     [Journey("duel")]
     static async Task Duel(Player player)
     {
         var server = await player.StartDuelServer();
-        var peer = player.StartPeer("duel-second", new() { [PortKey] = $"{server.Port}", [KindKey] = "Local" });
-        var duelist = new Duelist(player);
+        var peer = player.StartPeer(
+            "duel-second", new() { [PortKey] = $"{server.Port}", [KindKey] = "Local", [StallKey] = $"{Stall}" });
+        var duelist = new Duelist(player, Stall);
         await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, server.Port), First, AnOlderHand);
         var mine = await duelist.Play(Arena, Second);
         await player.Finishes(peer);
@@ -37,7 +45,7 @@ static class DuelJourneys
     [Peer("duel-second")]
     static async Task SecondPlayer(Player player)
     {
-        var duelist = new Duelist(player);
+        var duelist = new Duelist(player, player.IsGiven(StallKey) ? Stall : 0);
         var kind = Enum.Parse<MultiplayerBuildType>(player.Given(KindKey));
         await duelist.Start(Duelist.Options(kind, player.GivenNumber(PortKey)), Second);
         player.Remember(RecordKey, await duelist.Play(Arena, First));

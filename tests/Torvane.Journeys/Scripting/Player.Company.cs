@@ -8,6 +8,8 @@ public sealed partial class Player
     /// <summary>What the script that started this one told it.</summary>
     public string Given(string key) => m_plan.Given[key];
 
+    public bool IsGiven(string key) => m_plan.Given.ContainsKey(key);
+
     public int GivenNumber(string key) => int.Parse(Given(key), System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Starts a peer script in a game of its own, with a data folder of its own.</summary>

@@ -27,9 +27,17 @@ sealed class Duelist
     string m_lastTurn = "";
     readonly HashSet<Decal> m_holesSeen = [];
 
-    public Duelist(Player player)
+    /// <summary>Seconds that the second client's game stands still once, late in the semi-automatic round; 0 for none.</summary>
+    float m_stallAsSecond;
+
+    /// <param name="stallAsSecond">
+    /// Seconds that this game stands still, as a busy machine holds it, when it is the second client and its
+    /// semi-automatic turn has a few seconds left: its time then runs out that much after the first client's, which speaks
+    /// for the turn's end, while its last shots still count on both sides.
+    /// </param>
+    public Duelist(Player player, float stallAsSecond = 0)
     {
-        (m_player, m_marksman) = (player, new Marksman(player));
+        (m_player, m_marksman, m_stallAsSecond) = (player, new Marksman(player), stallAsSecond);
         player.Host.KeepsRealTime = true;
         MessageManager.MessageReceivedEventsThreadSafe += Listen;
         player.FrameRan += Watch;
@@ -192,7 +200,18 @@ sealed class Duelist
         {
             NoteTurn(match);
             NoteLandings(match);
+            StallLateInTheWaves(match);
         }
+    }
+
+    void StallLateInTheWaves(GameManager match)
+    {
+        if (m_stallAsSecond <= 0 || ClientManager.Get()?.m_id != 2 || !match.IsRound(RoundType.SemiAutomaticNew)
+            || match.state != GameState.Turn || match.turnTimer > m_stallAsSecond + 1)
+            return;
+        Log.Info($"The second client stands still for {m_stallAsSecond} s with {match.turnTimer} s of its turn left.");
+        Thread.Sleep(TimeSpan.FromSeconds(m_stallAsSecond));
+        m_stallAsSecond = 0;
     }
 
     /// <summary>
