@@ -80,6 +80,7 @@ static class FirstDuelJourney
         {
             await player.Until(() => Marksman.HasTheTurn, seconds: 60f);
             player.Expect(player.CanSee(Str.TUTORIAL_OPPONENT_NAME));
+            player.Expect(Quillary.GameInfo.Current?.IsVersionShown != true, "the version to keep off the match's buttons");
             await marksman.Shoot(win ? () => Marksman.Bullseye : () => Marksman.Bullseye + s_wideOfTheBoard);
             await player.Shot($"duel-{turn + 1}-impact", after: 1.5f);
             await player.Until(() => GameManager.Current.state != GameState.Turn);

@@ -9,7 +9,11 @@ public sealed partial class GameInfo : Behaviour
     const int MaxPictureBytes = 4 << 20;
 
     static GameInfo? s_instance;
-    static float? s_bottomClearance = 0;
+    /// <summary>
+    /// Out of sight until a screen keeps room for the version: the first match of a new player comes before the menu, and the
+    /// version would sit on its buttons.
+    /// </summary>
+    static float? s_bottomClearance;
 
     /// <summary>Downloaded pictures by address. Null marks a download that has begun or failed.</summary>
     public readonly Dictionary<string, Sprite?> mHeads = [];
