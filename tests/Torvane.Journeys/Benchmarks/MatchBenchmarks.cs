@@ -21,9 +21,8 @@ static class MatchBenchmarks
     const double ScopeRisingSeconds = 1.5;
 
     /// <summary>
-    /// Seconds between the scope's first seconds and its settled ones (the first turn measures the frames' logic meanwhile
-    /// instead), and between those and the settled ones measured again. Measured in time rather than in frames, so that a
-    /// busy machine's slow frames still fit in a turn.
+    /// Seconds between the scope's first seconds and its settled ones, and between those and the settled ones measured again.
+    /// Measured in time rather than in frames, so that a busy machine's slow frames still fit in a turn.
     /// </summary>
     const double ScopeSettlingSeconds = 1;
 
@@ -67,13 +66,14 @@ static class MatchBenchmarks
         {
             await marksman.RaiseScope();
             var first = await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds);
-            if (turns.Count == 0)
-                await Measure(player, () => player.Wait(2f));
-            else
-                await ArenaBenchmarks.FramesFor(player, ScopeSettlingSeconds);
+            await ArenaBenchmarks.FramesFor(player, ScopeSettlingSeconds);
             var settled = await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds);
             await ArenaBenchmarks.FramesFor(player, ScopeSettlingSeconds);
             turns.Add(new(first, settled, await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds), Match.turnTimer));
+            // Measured after the first turn's stretches: between them, it would set the first seconds further from the
+            // settled ones than those are from the settled ones measured again, and drift would count against the first.
+            if (turns.Count == 1)
+                await Measure(player, () => player.Wait(2f));
             if (turns.Count == ScopeTurns)
                 break;
 
