@@ -84,6 +84,60 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
         Assert.Equal(before + claim, Match.opponentScore);
     }
 
+    /// <summary>
+    /// The peer's whole last burst: each of its targets is killed by shots fired before the time ran out, whose hits arrive
+    /// one kill after another from just before the first client's time ran out to after the turn's end fell due here.
+    /// </summary>
+    [Fact]
+    public void APeersLastBurstCountsKillForKillHoweverLateItsHitsArrive()
+    {
+        using var server = JoinSemiAutomaticRound(1);
+        var targets = Match.GetCurrentRoundTurn()!.GetTargets(includeDead: false)
+            .OfType<SemiAutomaticNewTarget>().Where(target => target.Owner == ActorType.Opponent).ToList();
+        Assert.True(targets.Count >= 2, $"The peer has {targets.Count} targets.");
+        float before = Match.opponentScore, claimed = 0;
+
+        Until(() => Match.turnTimer < 1);
+        const int shots = 12;
+        for (int shot = 0; shot < targets.Count * shots; shot++)
+        {
+            var from = targets[shot / shots].Node.Position + 5 * Vector3.UnitZ;
+            var fire = new Message.OnShootSA
+            {
+                serverFrameTime = Now,
+                projectileID = shot + 1,
+                position = from,
+                direction = -Vector3.UnitZ,
+            };
+            Match.OnMessageReceivedThreadSafe(2, fire);
+        }
+        double timeUp = Clock.RealTime + Match.turnTimer;
+        float spread = 4.5f / targets.Count;
+        for (int kill = 0; kill < targets.Count; kill++)
+        {
+            var target = targets[kill];
+            Host.RunUntil(() => Clock.RealTime - timeUp >= kill * spread - 0.5f, 6);
+            claimed += target.GetScoreCriteria();
+            var score = new Message.AddScore
+            {
+                serverFrameTime = Now,
+                score = target.GetScoreCriteria(),
+                multiplier = 1,
+                player = Turn.Opponent,
+            };
+            Match.OnMessageReceivedThreadSafe(2, score);
+            for (int shot = kill * shots + 1; shot <= (kill + 1) * shots; shot++)
+            {
+                int struck = target.IsDyingOrDead() ? -1 : target.GetID();
+                var hit = new Message.OnBulletHit { serverFrameTime = Now, projectileID = shot, levelObjectID = struck };
+                Match.OnMessageReceivedThreadSafe(2, hit);
+            }
+        }
+
+        Until(() => Match.state is GameState.EndRound or GameState.PostRound || IsOver, 30);
+        Assert.Equal(before + claimed, Match.opponentScore);
+    }
+
     /// <summary>A peer that never tells where its last shot landed holds the turn's end no longer than a bullet lives.</summary>
     [Fact]
     public void APeersShotsThatNeverLandHoldTheTurnsEndForAMomentOnly()
