@@ -13,6 +13,12 @@ public static partial class Stage
 
     public static bool IsPaused { get; private set; }
 
+    /// <summary>
+    /// Raised at the end of each frame's logic, once the widgets have settled where the frame draws them: what a frame is
+    /// about to show can be made ready here, before it is drawn.
+    /// </summary>
+    public static event Action? FrameEnding;
+
     /// <summary>The most frames a second that the host should run; 0 for no limit but the display's.</summary>
     public static int FrameRateLimit { get; set; }
 
@@ -61,6 +67,7 @@ public static partial class Stage
         Widget.SettleAll();
 
         Routine.ResumeAll(Wait.Kind.EndOfFrame);
+        Log.Guard(FrameEnding);
         DestroyDoomed();
         Mixer.Advance(Clock.UnscaledDeltaTime);
         Widget.SettleAll();
@@ -89,6 +96,7 @@ public static partial class Stage
         Clock.Reset();
         MainThread.Reset();
         ResetQuitting();
+        FrameEnding = null;
         s_doomed.Clear();
         s_doomedLater.Clear();
         (HasFocus, IsPaused, FrameRateLimit) = (true, false, 0);

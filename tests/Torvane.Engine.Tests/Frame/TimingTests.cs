@@ -129,9 +129,27 @@ public sealed class TimingTests : StageTest
         Assert.InRange(Host.LastStepWork.TotalMilliseconds, busyMilliseconds, busyMilliseconds + 150);
     }
 
+    /// <summary>What a frame is about to draw can be readied at its end: once a frame, after every late update.</summary>
+    [Fact]
+    public void AFrameEndsOnceAfterItsLateUpdates()
+    {
+        List<(int Late, int Frame)> ends = [];
+        Stage.FrameEnding += () => ends.Add((m_owner.LateFrame, Clock.Frame));
+        Host.Step(3);
+
+        Assert.Equal(3, ends.Count);
+        Assert.All(ends, end => Assert.Equal(end.Frame, end.Late));
+        Assert.Equal(3, ends.Select(end => end.Frame).Distinct().Count());
+    }
+
     sealed class Stepper : Behaviour
     {
         public int Steps { get; private set; }
+
+        /// <summary>The frame of the last late update.</summary>
+        public int LateFrame { get; private set; } = -1;
+
+        protected override void OnLateUpdate() => LateFrame = Clock.Frame;
 
         /// <summary>What each frame's update takes.</summary>
         public TimeSpan Busy { get; set; }

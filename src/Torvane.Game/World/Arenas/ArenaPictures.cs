@@ -105,7 +105,10 @@ public static class ArenaPictures
             return film;
 
         if (s_sittings.Count == 0)
+        {
             Scenes.Loaded += ParkOutsideTheMenu;
+            Stage.FrameEnding += StandInShown;
+        }
         var sitting = new Sitting(name, ArenaOf(name), film, FieldOfView: isBig ? 62 : 44);
         s_sittings.Add(sitting);
         if (!sitting.TryKept())
@@ -152,8 +155,6 @@ public static class ArenaPictures
                 continue;
             }
             var shown = ShownSprites();
-            foreach (var waiting in s_waiting.Where(sitting => !sitting.IsStoodIn && sitting.IsIn(shown)).ToList())
-                waiting.StandIn();
             if (ClickFirst.IsIdle && NextToTake(shown) is var (sitting, isShown) && await sitting.Photograph(isShown))
             {
                 s_waiting.Remove(sitting);
@@ -168,6 +169,25 @@ public static class ArenaPictures
         await Clock.Delay(s_settlingTime);
         if (s_waiting.Count == 0 && Scenes.Find(SceneNames.MainMenu) != null)
             CustomResources.SettleMemory();
+    }
+
+    /// <summary>
+    /// At the end of each frame's logic, once its widgets are where the frame draws them, gives the pictures that it shows for
+    /// the first time their arena's sky and ground: the frame never shows an empty film, as the home's first would.
+    /// </summary>
+    static void StandInShown()
+    {
+        bool bare = false;
+        foreach (var sitting in s_waiting)
+            bare |= !sitting.IsStoodIn;
+        if (!bare || !MayPhotograph())
+            return;
+        var shown = ShownSprites();
+        foreach (var sitting in s_waiting)
+        {
+            if (!sitting.IsStoodIn && sitting.IsIn(shown))
+                sitting.StandIn();
+        }
     }
 
     /// <summary>
