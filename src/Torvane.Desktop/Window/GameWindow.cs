@@ -27,6 +27,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>Painted beside the launch rather than in its way, and shown with the first frame after it is ready.</summary>
     static Task<byte[]>? s_icon;
 
+    /// <summary>The longest that a window stays hidden for want of a scene to show, as while slow services come up.</summary>
+    static readonly TimeSpan s_longestHidden = TimeSpan.FromSeconds(3);
+
+    /// <summary>Whether the window waits, hidden, for its first frame that has a picture to show.</summary>
+    bool m_waitsForAPicture;
+
+    readonly long m_openedAt = Stopwatch.GetTimestamp();
+
     GameWindow()
     {
         Graphics.Device = m_renderer = new Renderer(new Gpu());
@@ -74,7 +82,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>The <see cref="Stopwatch"/> timestamp at which the last frame was shown.</summary>
     public long LastShownAt { get; private set; }
 
-    /// <summary>Opens at 9:16 and nine tenths of the monitor's height, in step with the display.</summary>
+    /// <summary>
+    /// Opens at 9:16 and nine tenths of the monitor's height, in step with the display. It shows with its first frame that
+    /// draws a scene, the launch's own picture, rather than empty while the services and the first scene come up.
+    /// </summary>
     public static GameWindow Open()
     {
         Create(SmallestWidth, SmallestHeight, ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
@@ -84,9 +95,8 @@ public sealed class GameWindow : IDisposable
         var corner = Raylib.GetMonitorPosition(monitor) + (screen - size) / 2;
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.PollInputEvents();
-        return new GameWindow();
+        return new GameWindow { m_waitsForAPicture = true };
     }
 
     /// <summary>Opens at an exact size and draws as fast as it can, for tools.</summary>
@@ -131,6 +141,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the stage as it stands and shows it.</summary>
     public void Draw()
     {
+        ShowOnceThereIsAPicture();
         m_renderer.DrawFrame();
         Raylib.SwapScreenBuffer();
         (FramesShown, LastShownAt) = (FramesShown + 1, Stopwatch.GetTimestamp());
@@ -178,6 +189,17 @@ public sealed class GameWindow : IDisposable
     {
         Graphics.Device = null;
         Raylib.CloseWindow();
+    }
+
+    /// <summary>Shows a window that waits for a picture, once a scene is up or it has waited long enough.</summary>
+    void ShowOnceThereIsAPicture()
+    {
+        if (!m_waitsForAPicture
+            || (Scenes.Active == Scenes.Persistent || Scenes.IsBusy) && Stopwatch.GetElapsedTime(m_openedAt) < s_longestHidden)
+            return;
+        m_waitsForAPicture = false;
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.PollInputEvents();
     }
 
     /// <summary>Waits out the frame, reading input meanwhile so that quick clicks stay apart.</summary>
