@@ -420,10 +420,24 @@ static partial class FirstHourJourney
         player.Expect(Armory.Calibers.Any(caliber => Profile.GetEquippedWeapon(caliber) == weapon), $"{weapon} to be equipped");
         player.Expect(Profile.GetUnlockedArenas() >= 2);
         player.Expect(!hoards || Profile.IsGachaFullSlotsTutorialDone(), "the full slots to have been met and mended");
+        await VisitTheTrophyRoad(player);
         player.Expect(ClaimedRoadRewards() >= 7, "the trophy road to have paid its first rewards");
         player.Expect(!TrophiesUnlockManager.Instance.HasUnclaimedRewards(), "no reached reward to wait on the trophy road");
         player.Expect(!Profile.HasOfflineTransactions(), "the claimed rewards to reach the profile");
         await player.Shot("home");
+    }
+
+    /// <summary>
+    /// The road presents a newly unlocked feature before it pays the rows above it, and the feature's popup may lead the
+    /// player away first; those rows wait for the next visit, which pays them.
+    /// </summary>
+    static async Task VisitTheTrophyRoad(Player player)
+    {
+        await player.Tap("TabFeaturesUnlock");
+        await player.Until(() => !TrophiesUnlockManager.Instance.HasUnclaimedRewards() || Layers.HasActivePopups(),
+            what: "the trophy road to pay what waits on it");
+        await player.Shot("road");
+        await player.GoHome();
     }
 
     static int ClaimedRoadRewards()
