@@ -1,8 +1,9 @@
 namespace Torvane.UI;
 
 /// <summary>
-/// Sparkles that bloom one after another over their parent, turning as they grow, and fade away, for ever while shown: the
-/// mark of something still to win. They start in a new random order each time they are made.
+/// Flares, white sparkles unless a look says otherwise, that bloom one after another over their parent, turning as they
+/// grow, and fade away, for ever while shown: the mark of something still to win. They start in a new random order each
+/// time they are made.
 /// </summary>
 public sealed class DriftingFlares : WidgetBehaviour
 {
@@ -17,6 +18,17 @@ public sealed class DriftingFlares : WidgetBehaviour
     {
         /// <summary>A quarter turn and a half, shrinking once turned.</summary>
         public static readonly Motion Drift = new((90f, 180f), 2, 2);
+
+        /// <summary>Half a turn to a whole one, slowly, shrinking before the turn is done.</summary>
+        public static readonly Motion Whirl = new((180f, 360f), 3, 2);
+    }
+
+    /// <summary>What a flare is drawn with.</summary>
+    /// <param name="IsLight">Added to what lies beneath, as light, rather than painted over it.</param>
+    public readonly record struct Look(string Sprite, Color Color, bool IsLight)
+    {
+        /// <summary>A white star of light.</summary>
+        public static readonly Look Sparkle = new("kit/sparkle", Color.White, IsLight: true);
     }
 
     readonly List<Widget> m_flares = [];
@@ -34,14 +46,20 @@ public sealed class DriftingFlares : WidgetBehaviour
 
     /// <inheritdoc cref="Create(out DriftingFlares, ValueTuple{float, float}, float, Vector2[])"/>
     public static Widget Create(
-        out DriftingFlares flares, (float Min, float Max) scale, Motion motion, float size, params Vector2[] places)
+        out DriftingFlares flares, (float Min, float Max) scale, Motion motion, float size, params Vector2[] places) =>
+        Create(out flares, Look.Sparkle, scale, motion, size, places);
+
+    /// <inheritdoc cref="Create(out DriftingFlares, ValueTuple{float, float}, float, Vector2[])"/>
+    public static Widget Create(
+        out DriftingFlares flares, Look look, (float Min, float Max) scale, Motion motion, float size,
+        params Vector2[] places)
     {
         flares = new DriftingFlares(scale, motion);
         var layer = Kit.Layer().Named(nameof(DriftingFlares)).Set(widget => widget.IgnoresPointer = true).With(flares);
         foreach (var place in places)
         {
-            var flare = Kit.Image("kit/sparkle").Set<Image>(image => image.IsAdditive = true).Sized(size)
-                .Over(place).Scaled(0).Faded(0);
+            var flare = Kit.Image(look.Sprite).Tinted(look.Color).Set<Image>(image => image.IsAdditive = look.IsLight)
+                .Sized(size).Over(place).Scaled(0).Faded(0);
             flares.m_flares.Add(flare);
             layer.Containing(flare);
         }
@@ -90,6 +108,14 @@ public sealed class DriftingFlares : WidgetBehaviour
         m_isPlaying = false;
         foreach (var sequence in m_sequences)
             sequence.Pause();
+    }
+
+    /// <summary>Stops the loops and lets every flare shrink away from where it stands: the prize has just been won.</summary>
+    public void FadeAway()
+    {
+        StopAnimation();
+        foreach (var flare in m_flares)
+            flare.ScaleTo(0, 1).Eased(Ease.OutQuad).For(this);
     }
 
     protected override void OnShown()

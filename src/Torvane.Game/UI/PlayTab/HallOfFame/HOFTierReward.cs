@@ -239,7 +239,7 @@ public sealed class HOFTierReward : WidgetBehaviour
                     Kit.Circle(Color.White, HOFRewardsSelection.CIRCLE_BIG_HEIGHT).Over(Anchor.Left).As(out m_pointerCircle))
                 .As(out m_pointer),
             Centred(Kit.Layer(
-                    DriftingFlares.Create(out m_flares, (0.1f, 0.15f), new DriftingFlares.Motion((180f, 360f), 3, 2), 1600,
+                    DriftingFlares.Create(out m_flares, (0.1f, 0.15f), DriftingFlares.Motion.Whirl, 1600,
                         new(0.5f, 0.5f), new(0.3f, 0.65f), new(0.7f, 0.35f)))
                 .Sized(s_cardSize + new Vector2(120, 120))).As(out m_flaresContainer),
             Centred(new Widget("Card").Sized(s_cardSize)).As(out m_cardContainer),

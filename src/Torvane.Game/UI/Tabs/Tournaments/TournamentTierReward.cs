@@ -11,7 +11,9 @@ namespace Torvane.UI.Tabs;
 public sealed class TournamentTierReward : WidgetBehaviour
 {
     public const float HEIGHT = 380;
-    const int FLARES = 4;
+
+    /// <summary>Gold rays that burst behind the card of a tier still to reach.</summary>
+    static readonly DriftingFlares.Look s_flareLook = new("kit/rays", Palette.Gold.WithAlpha(0.8f), IsLight: true);
 
     [Wired] Widget m_arrow;
     [Wired] Widget m_row;
@@ -23,8 +25,7 @@ public sealed class TournamentTierReward : WidgetBehaviour
     [Wired] Widget m_glow;
     [Wired] Image m_difficultyIcon;
     [Wired] Label m_difficultyText;
-    readonly List<Widget> m_flares = [];
-    readonly List<Sequence> m_flareSequences = [];
+    [Wired] DriftingFlares m_flares;
     GenericCard? m_shopCard;
     PendingTransaction? m_transaction;
     bool m_isDone;
@@ -43,14 +44,8 @@ public sealed class TournamentTierReward : WidgetBehaviour
 
     Widget Layout()
     {
-        var flares = Kit.Layer().Named("Flares").As(out m_flaresContainer);
-        for (int i = 0; i < FLARES; i++)
-        {
-            var flare = Kit.Image("kit/rays").Tinted(Palette.Gold.WithAlpha(0.8f)).Set<Image>(image => image.IsAdditive = true)
-                .Sized(420).Over(Anchor.Center);
-            m_flares.Add(flare);
-            flares.Containing(flare);
-        }
+        var flares = DriftingFlares.Create(out m_flares, s_flareLook, (0.6f, 0.9f), DriftingFlares.Motion.Whirl, 420,
+            new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f)).As(out m_flaresContainer);
         return new Widget("TierReward").Tall(HEIGHT).Containing(
             Kit.Box(Palette.Rim).Wide(12).Tall(HEIGHT).Over(Anchor.Center).As(out m_arrow),
             Kit.Row(
@@ -168,35 +163,9 @@ public sealed class TournamentTierReward : WidgetBehaviour
         StopFlaresAnimation();
     }
 
-    public void StartFlaresAnimation()
-    {
-        if (m_flareSequences.Count == 0)
-        {
-            var order = m_flares.OrderBy(_ => Dice.Value).ToList();
-            for (int i = 0; i < order.Count; i++)
-            {
-                var flare = order[i];
-                flare.LocalScale = Vector3.Zero;
-                float scale = Dice.Range(0.1f, 0.15f) * 6, turn = Dice.Range(180f, 360f);
-                m_flareSequences.Add(Tweens.Sequence()
-                    .Wait(0.7f * i)
-                    .Append(flare.SpinBy(new Vector3(0, 0, turn), 3).Eased(Ease.InQuad))
-                    .Join(flare.FadeTo(1, 0.7f).Eased(Ease.OutQuad))
-                    .Join(flare.ScaleTo(scale, 1).Eased(Ease.InQuad))
-                    .Insert(2, flare.ScaleTo(0, 1).Eased(Ease.OutQuad))
-                    .Looped().For(flare));
-            }
-        }
-    }
+    public void StartFlaresAnimation() => m_flares.StartAnimation();
 
-    public void StopFlaresAnimation()
-    {
-        foreach (var sequence in m_flareSequences)
-            sequence.Kill(complete: true);
-        m_flareSequences.Clear();
-        foreach (var flare in m_flares)
-            flare.LocalScale = Vector3.Zero;
-    }
+    public void StopFlaresAnimation() => m_flares.StopAnimation();
 
     protected override void OnHidden() => StopFlaresAnimation();
 }

@@ -42,7 +42,7 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
     [Wired] Widget m_maxFill;
     [Wired] Widget m_sideSlider;
     [Wired] Widget m_sideFill;
-    readonly List<Widget> m_flares = [];
+    [Wired] DriftingFlares m_flares;
 
     Widget? m_rewardCard;
     GenericCard? m_shopCard;
@@ -56,7 +56,6 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
     Tween? m_progressTween;
     Tween? m_amountTween;
     Sequence? m_unlockSequence;
-    readonly List<Sequence> m_flareSequences = [];
     int m_progressAudioId = -1;
 
     public TrophiesUnlockManager.TrophiesReward? RewardConfig { get; private set; }
@@ -150,8 +149,6 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
             m_checkCircle.Scaled(0, 0);
             m_darkOverlay.Scaled(0, 0);
             SetFill(m_sideFill, 0, horizontal: true);
-            if (m_flareSequences.Count == 0)
-                InitFlaresAnimation();
             StartFlaresAnimation();
         }
         else
@@ -268,57 +265,19 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
             .Unscaled().For(this);
     }
 
-    void InitFlaresAnimation()
-    {
-        m_flares.Shuffle();
-        for (int k = 0; k < m_flares.Count; k++)
-        {
-            var flare = m_flares[k];
-            flare.Scaled(0, 0);
-            float scale = Dice.Range(0.1f, 0.3f) * 5, turn = Dice.Range(90f, 180f);
-            var sequence = Tweens.Sequence()
-                .Wait(k * 0.7f)
-                .Append(flare.FadeTo(1, 0.7f).Eased(Ease.OutQuad))
-                .Join(flare.SpinBy(new Vector3(0, 0, turn), 2).Eased(Ease.InQuad))
-                .Join(flare.ScaleTo(scale, 1).Eased(Ease.InQuad))
-                .Append(flare.ScaleTo(0, 1).Eased(Ease.OutQuad))
-                .Looped().Unscaled().For(flare);
-            sequence.Pause();
-            m_flareSequences.Add(sequence);
-        }
-    }
-
     void StartFlaresAnimation()
     {
         m_flaresParent.Active = true;
-        foreach (var sequence in m_flareSequences)
-            sequence.Restart();
+        m_flares.StartAnimation();
     }
 
     void StopFlaresAnimation()
     {
         m_flaresParent.Active = false;
-        KillFlares();
-        foreach (var flare in m_flares)
-            Tweens.Kill(flare);
+        m_flares.StopAnimation();
     }
 
-    void SmoothStopFlares()
-    {
-        KillFlares();
-        foreach (var flare in m_flares)
-            flare.ScaleTo(0, 1).Eased(Ease.OutQuad).Unscaled();
-    }
-
-    void KillFlares()
-    {
-        foreach (var sequence in m_flareSequences)
-        {
-            sequence.Pause();
-            sequence.Kill();
-        }
-        m_flareSequences.Clear();
-    }
+    void SmoothStopFlares() => m_flares.FadeAway();
 
     protected override void OnHidden()
     {
@@ -335,14 +294,11 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
 
     Widget Layout()
     {
-        var flares = new Widget("Flares").Sized(CARD_SIZE * 1.4f);
-        for (int i = 0; i < 4; i++)
-        {
-            var corner = new Vector2(i % 2 * 2 - 1, i / 2 * 2 - 1) * CARD_SIZE / 2;
-            var flare = Kit.Sparkle(FLARE_SIZE).Over(Anchor.Center, corner.X, corner.Y);
-            m_flares.Add(flare);
-            flares.Containing(flare);
-        }
+        // A flare at each of the card's corners, on a layer half as large again as the card.
+        var corners = Enumerable.Range(0, 4)
+            .Select(i => new Vector2(0.5f, 0.5f) + new Vector2(i % 2 * 2 - 1, i / 2 * 2 - 1) * (0.5f / 1.4f)).ToArray();
+        var flares = Kit.Layer(DriftingFlares.Create(out m_flares, (0.5f, 1.5f), FLARE_SIZE, corners))
+            .Sized(CARD_SIZE * 1.4f);
 
         return new Widget(nameof(TrophiesUnlockRewardItem)).Tall(HEIGHT).Containing(
             Line().As(out m_lineDown),
