@@ -70,7 +70,7 @@ public sealed partial class PiggyBankPopup
     [Wired] Label m_amountText;
     [Wired] Widget m_particles;
     [Wired] ButtonCore m_buttonContinue;
-    readonly List<Widget> m_flares = [];
+    [Wired] DriftingFlares m_flares;
 
     [Template(Path)]
     Widget Layout()
@@ -139,16 +139,13 @@ public sealed partial class PiggyBankPopup
         new Widget("Current").Sized(0, 0).Over(Anchor.Left, 0, 52).As(out m_currentAmountFrame).Containing(
             Kit.Pill(Kit.Amount(out m_currentAmount, Icons.Token, TextStyle.Name)).Over(Anchor.Center)));
 
-    IEnumerable<Widget> Flares()
-    {
-        for (int i = 0; i < 4; i++)
-        {
-            var flare = Kit.Icon("kit/sparkle", 80).Tinted(Palette.Gold)
-                .Over(Anchor.Center, (i % 2 * 2 - 1) * 60, (i / 2 * 2 - 1) * 30);
-            m_flares.Add(flare);
-            yield return flare;
-        }
-    }
+    static readonly DriftingFlares.Look s_flareLook = DriftingFlares.Look.Sparkle with { Color = Palette.Gold, IsLight = false };
+
+    /// <summary>Gold flares at the corners of a box over the multiplier's middle, whatever the width of its number.</summary>
+    Widget Flares() =>
+        new Widget("Flares").Sized(120, 60).Over(Anchor.Center).Containing(
+            DriftingFlares.Create(out m_flares, s_flareLook, (0.6f, 1f), DriftingFlares.Motion.Whirl, 80,
+                new(0, 0), new(1, 0), new(0, 1), new(1, 1)));
 
     /// <summary>The wheel across the panel, and under it what the jackpot's slice pays.</summary>
     Widget WheelPanel() => new Widget("WheelPanel").As(out m_piggyBankWheelPanel).Containing(Kit.Column(

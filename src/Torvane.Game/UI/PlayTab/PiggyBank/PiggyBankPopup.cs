@@ -34,7 +34,6 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
     bool m_hasMultiplier;
     bool m_hasMultiplierReward;
     int m_multiplier = 1;
-    readonly List<Sequence> m_flareSequences = [];
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -382,30 +381,7 @@ public sealed partial class PiggyBankPopup() : PopupBehaviour(Layers.Popup.MM_Pi
         });
     }
 
-    void StartFlaresAnimation()
-    {
-        if (m_flareSequences.Count == 0)
-        {
-            foreach (var (i, flare) in m_flares.OrderBy(_ => Dice.Value).Index())
-            {
-                flare.LocalScale = Vector3.Zero;
-                float scale = Dice.Range(0.6f, 1f), angle = Dice.Range(180f, 360f);
-                m_flareSequences.Add(Tweens.Sequence().Wait(0.7f * i)
-                    .Append(flare.SpinBy(new Vector3(0, 0, angle), 3).Eased(Ease.InQuad))
-                    .Join(flare.FadeTo(1, 0.7f))
-                    .Join(flare.ScaleTo(scale, 1).Eased(Ease.InQuad))
-                    .Insert(0.7f * i + 2, flare.ScaleTo(0, 1))
-                    .Looped().For(this));
-            }
-        }
-        foreach (var sequence in m_flareSequences)
-            sequence.Restart();
-    }
+    void StartFlaresAnimation() => m_flares.StartAnimation();
 
-    void StopFlaresAnimation()
-    {
-        foreach (var sequence in m_flareSequences)
-            sequence.Kill(complete: true);
-        m_flareSequences.Clear();
-    }
+    void StopFlaresAnimation() => m_flares.StopAnimation();
 }
