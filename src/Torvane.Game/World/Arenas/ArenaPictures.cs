@@ -311,9 +311,11 @@ public static class ArenaPictures
                 Film.Park();
             Photographed++;
 
-            // A frame later again, the collection finds the scenery gone, and the sweep frees the driver's copies of its meshes.
+            // A frame later again, a collection in the background lets go of the scenery, and the sweep frees the driver's copies
+            // of the meshes of any scenery collected before: blocking and compacting, as before the draw, it would take a frame's
+            // worth of time again, for a few megabytes that the next picture's compaction hands back anyway.
             await NextFrameNoClickNeeds();
-            CustomResources.SettleMemory();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             Graphics.Device?.Sweep();
             return true;
         }
