@@ -173,14 +173,16 @@ public static class ArenaPictures
 
     /// <summary>
     /// At the end of each frame's logic, once its widgets are where the frame draws them, gives the pictures that it shows for
-    /// the first time their arena's sky and ground: the frame never shows an empty film, as the home's first would.
+    /// the first time their arena's sky and ground: the frame never shows an empty film, as the home's first would. A frame
+    /// that answers a press or a release, as the one that opens the list of arenas, is drawn at once, and the next one
+    /// brings the stand-ins.
     /// </summary>
     static void StandInShown()
     {
         bool bare = false;
         foreach (var sitting in s_waiting)
             bare |= !sitting.IsStoodIn;
-        if (!bare || !MayPhotograph())
+        if (!bare || Input.WasPressed() || Input.WasReleased() || !MayPhotograph())
             return;
         var shown = ShownSprites();
         foreach (var sitting in s_waiting)
