@@ -95,6 +95,34 @@ public sealed class ShopCardTests : PopupTest
         Assert.Equal((oldPrice, newPrice), (before, after));
     }
 
+    /// <summary>
+    /// A card's price keeps the full price size, four digits and their icon together, in the narrowest card of the shop
+    /// (a coin pack) as in the roomier ones.
+    /// </summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(1_000)]
+    public void ACardsPriceIsReadAtTheLeastSizeOrAbove(int price)
+    {
+        ShopCardCoins.Create(out var pack).Spawn(Root);
+        ShopCardChest.Create(out var chest).Spawn(Root);
+        (pack.Size, chest.Size) = (ShopCard.CardSize.Big, ShopCard.CardSize.Big);
+        pack.SetQuantity(0, 13_000);
+        chest.SetChest(Gacha.ChestType.Epic, 4, null, 1);
+        foreach (ShopCard card in new ShopCard[] { pack, chest })
+            card.SetButtonPrice(ShopData.PaymentType.Tokens, 0, price);
+        Host.Step();
+
+        foreach (ShopCard card in new ShopCard[] { pack, chest })
+        {
+            var label = (card.Node.FindDeep("PriceButton") as Widget)!.GetAllInChildren<Label>()
+                .Single(label => label.Widget.IsShown && label.PlainText == Formatting.GetStringWithDecimalSeparator(price));
+            Assert.False(label.Overflows, $"{price} overflows {card.GetType().Name}'s price");
+            Assert.True(label.ShownSize >= TextStyle.LeastSize,
+                $"{price} on {card.GetType().Name} is shown at {label.ShownSize}, under the least size");
+        }
+    }
+
     static Widget Part(ShopCardButtons buttons, string name) => buttons.Node.FindDeep(name) as Widget
         ?? throw new InvalidOperationException(name);
 }

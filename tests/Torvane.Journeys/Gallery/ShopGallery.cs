@@ -172,7 +172,8 @@ static class ShopGallery
         await player.Shot($"shop-{name}-0", after: 1.5f);
         var view = shop.Widget.GetInChildren<ScrollView>()!;
         view.Offset = 0;
-        for (int page = 1; page < 12 && view.Offset < view.Range - 1; page++)
+        // Down to the list's end, where the coin packs are: a cap that stopped short left their prices unchecked.
+        for (int page = 1; page < 40 && view.Offset < view.Range - 1; page++)
         {
             view.Offset = Math.Min(view.Range, view.Offset + view.Widget.Height * 0.8f);
             await player.Shot($"shop-{name}-{page}", after: 0.6f);

@@ -20,6 +20,12 @@ public sealed class ShopCardButtons : WidgetBehaviour
 
     public bool IsEnabled => m_enabled;
 
+    /// <summary>
+    /// The price under a shop card's picture: the row-and-card button, held to the narrowest card's room, so that a
+    /// four-digit price and its icon stay at full size.
+    /// </summary>
+    public static readonly ButtonStyle CardStyle = ButtonStyle.Confirm.Small with { MinWidth = 192 };
+
     public static Widget Create(out ShopCardButtons buttons, ButtonStyle? style = null)
     {
         var made = buttons = new ShopCardButtons();

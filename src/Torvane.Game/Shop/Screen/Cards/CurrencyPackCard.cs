@@ -153,7 +153,7 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
             Kit.Picture(out m_icon).Grow().AtLeast(height: 120),
             Kit.Label(out m_oldQuantityText, TextStyle.Muted).Hidden(),
             Kit.Label(out m_newQuantityText, TextStyle.Number.Sized(64)),
-            ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons"),
+            ShopCardButtons.Create(out m_shopCardButtons, ShopCardButtons.CardStyle).Named("PriceButtons"),
             Kit.Pill(
                     Kit.Label(out m_promoPercentText, TextStyle.Tag.Golden),
                     Kit.Label(out m_promoDescriptionText, TextStyle.Tag))

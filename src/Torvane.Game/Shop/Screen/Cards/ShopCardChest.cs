@@ -56,7 +56,7 @@ public sealed class ShopCardChest : ShopCard
                 Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.4f), 300), Kit.Picture(out made.m_icon).Fill(new Insets(0, 6, 0, 0)))
                     .Grow(),
                 Kit.Label(out made.m_arenaText, TextStyle.Tag.Sized(36).Colored(Palette.Muted)),
-                ShopCardButtons.Create(out made.m_shopCardButtons).Named("PriceButtons"),
+                ShopCardButtons.Create(out made.m_shopCardButtons, ShopCardButtons.CardStyle).Named("PriceButtons"),
                 // On the card's top edge, above the name rather than over it.
                 BonusTag(out made.m_bonusText).Over(Anchor.TopLeft, 60, 14))
             .Clickable(made.BuyButton).As(out made.m_cardContainer);

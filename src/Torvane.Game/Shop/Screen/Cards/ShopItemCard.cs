@@ -132,7 +132,8 @@ public abstract class ShopItemCard : ShopCard
     {
         var big = Kit.Column(
                 new Widget("Face").Sized(s_faceSize).As(out m_faceSlot),
-                ShopCardButtons.Create(out m_shopCardButtons).Named("PriceButtons").Hug(false).Wide(s_faceSize.X),
+                ShopCardButtons.Create(out m_shopCardButtons, ShopCardButtons.CardStyle)
+                    .Named("PriceButtons").Hug(false).Wide(s_faceSize.X),
                 Kit.Pill(
                         Kit.Label(out m_badgePercentText, TextStyle.Tag.Golden),
                         Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))
