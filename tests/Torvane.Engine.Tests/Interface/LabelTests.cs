@@ -27,6 +27,7 @@ public class LabelTests : InterfaceTest
     [InlineData("の宝箱シーズンパス", 240, "の宝箱|シーズンパス")]
     [InlineData("ライ・ボルト", 160, "ライ・|ボルト")]
     [InlineData("あいう8点", 160, "あいう|8点")]
+    [InlineData("一二三第3四", 160, "一二三|第3四")]
     [InlineData("一二三四五六を七八九十", 400, "一二三四五六を|七八九十")]
     [InlineData("一二三四五六七八九", 320, "一二三四五|六七八九")]
     [InlineData("一二三四五。", 200, "一二三|四五。")]

@@ -46,7 +46,7 @@ static class LineBreaks
     /// <summary>
     /// Whether a line may break between two letters. Chinese and Japanese break between any two of their characters, except
     /// before a closing mark or a small kana and after an opening mark; Latin words, numbers and Korean words break only at
-    /// spaces, and a number keeps the counter after it, as in 8点 or 3個.
+    /// spaces, and a number keeps the counter after it, as in 8点 or 3個, and the 第 that makes it an ordinal, as in 第3.
     /// </summary>
     public static bool Allowed(int before, int after)
     {
@@ -57,6 +57,8 @@ static class LineBreaks
         if (IsAmong(NeverLast, before))
             return false;
         if (before is >= '0' and <= '9' && SetsWithoutSpaces(after))
+            return false;
+        if (before == '第' && after is >= '0' and <= '9')
             return false;
         return SetsWithoutSpaces(before) || SetsWithoutSpaces(after)
             || (before == '-' && after <= char.MaxValue && char.IsLetter((char)after));
