@@ -137,6 +137,22 @@ public sealed record RewardCard(Widget Tile, GenericCard Card, string AssetsName
         return new(tile, card, Strings.Get(item.DisplayNameStr), 1);
     }
 
+    /// <summary>
+    /// Parts of a rarity whose attribute is drawn only when they are granted; a tap explains the parts of that rarity.
+    /// </summary>
+    public static RewardCard MysteryParts(Armory.RarityType rarity, int count, Vector2? size = null)
+    {
+        var tile = GenericCard.Create(out PlainRewardCard card, size);
+        card.SetDefinition(Icons.Mystery, Strings.Get(Str.ATTRIBUTE_PARTS), rarity);
+        card.SetCountText(count);
+        card.RegisterOnSelectAction(0, _ =>
+        {
+            UiSound.Play(UiSound.Button);
+            InfoPopups.ShowParts(rarity);
+        });
+        return new(tile, card, Strings.Get(Str.ATTRIBUTE_PARTS), count);
+    }
+
     static RewardCard Plain(string icon, string name, int count, string? assetsName, long reported, Vector2? size, float drawnAt)
     {
         var tile = GenericCard.Create(out PlainRewardCard card, size, drawnAt);

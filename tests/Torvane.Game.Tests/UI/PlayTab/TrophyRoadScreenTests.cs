@@ -48,6 +48,22 @@ public sealed class TrophyRoadScreenTests : GameTest
         Assert.Equal(-1, TrophiesUnlockSelection.s_rewardIndexAtStart);
     }
 
+    /// <summary>A part's attribute is drawn when the row pays it, so the road shows it still open rather than a guess.</summary>
+    [Fact]
+    public void ARowOfPartsShowsTheirAttributeStillOpen()
+    {
+        var road = ShowRoad();
+        Host.Run(0.5f);
+        var rows = road.Rewards.Where(row => row.RewardConfig!.RewardType == PlayerProfile.RewardCardType.Part).ToList();
+
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row =>
+        {
+            Assert.NotNull(row.Node.GetInChildren<PlainRewardCard>(includeHidden: true));
+            Assert.Null(row.Node.GetInChildren<PartCard>(includeHidden: true));
+        });
+    }
+
     [Fact]
     public void TheTooltipNeverCoversATrophyCircleOrACard()
     {

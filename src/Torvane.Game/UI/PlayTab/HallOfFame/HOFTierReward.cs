@@ -147,16 +147,8 @@ public sealed class HOFTierReward : WidgetBehaviour
 
         if (reward.m_rewardType == RewardCardType.Part)
         {
-            var tile = GenericCard.Create(out PlainRewardCard parts, s_cardSize);
-            parts.SetDefinition(Icons.Mystery, Strings.Get(Str.ATTRIBUTE_PARTS), reward.m_rarity);
-            parts.SetCountText(reward.m_amount);
-            var rarity = reward.m_rarity;
-            parts.RegisterOnSelectAction(0, _ =>
-            {
-                UiSound.Play(UiSound.Button);
-                InfoPopups.ShowParts(rarity);
-            });
-            return (tile, parts, pending);
+            var parts = RewardCard.MysteryParts(reward.m_rarity, reward.m_amount, s_cardSize);
+            return (parts.Tile, parts.Card, pending);
         }
         if (RewardCard.Create(pending, s_cardSize) is not { } made)
             return null;

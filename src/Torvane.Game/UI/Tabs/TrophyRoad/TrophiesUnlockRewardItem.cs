@@ -89,6 +89,13 @@ public sealed class TrophiesUnlockRewardItem : WidgetBehaviour
                 m_featureCard.SetFeatureUnlock((Feature)reward.IntId, reward.Amount);
             }
         }
+        // Parts take their attribute only when they are granted, so the road shows them still open.
+        else if (reward.RewardType == PlayerProfile.RewardCardType.Part)
+        {
+            var parts = RewardCard.MysteryParts(reward.Rarity, reward.Amount, CARD_SIZE);
+            m_rewardCard = parts.Tile.Spawn(m_prizeContainer);
+            m_shopCard = parts.Card;
+        }
         // Any other card is drawn from the very reward that claiming the row grants, by the reward card of the you-got
         // popup, so that the road shows and counts what the player will receive exactly as that popup then will.
         else if (TrophiesUnlockManager.AddTransactionReward(reward,
