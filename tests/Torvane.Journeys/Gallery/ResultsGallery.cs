@@ -74,6 +74,10 @@ static class ResultsGallery
         await player.Shot("trophies", after: 2.1f);
         await player.Sees("Continue");
         await player.Shot("win");
+        // A challenge that the match moved on shows its banner over the result, clear of its title and the winner's tag.
+        Layers.CreatePopup<UI.Tabs.BattlePassNotification>(Layers.Popup.Notification, UI.Tabs.BattlePassNotification.Path)!
+            .Init(1, 2, 5, Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS);
+        await player.Shot("win-challenge-banner", after: 0.8f);
         foreach (string page in new[] { "prizes", "energy" })
         {
             await player.Tap("Continue");

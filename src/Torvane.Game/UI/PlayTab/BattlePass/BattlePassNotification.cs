@@ -14,7 +14,8 @@ public sealed class BattlePassNotification : WidgetBehaviour
     /// <summary>The height that the banner slides within in the menu, below the currency bar.</summary>
     const float MENU_HEIGHT = 1984;
 
-    const float HEIGHT = 176;
+    /// <summary>Low enough to rest between a result's shooters and its fullest first page, three rounds long.</summary>
+    const float HEIGHT = 144;
 
     [Wired] Widget m_background;
 
@@ -41,8 +42,13 @@ public sealed class BattlePassNotification : WidgetBehaviour
     void ShowProgress(long value) =>
         m_progressText.Text = $"{Formatting.GetCurrencyMultiplier(value)} / {Formatting.GetCurrencyMultiplier(m_targetValue)}";
 
-    /// <summary>In a match the banner stays clear of the scores; in the menu, of the currency bar.</summary>
-    static float ScreenHeight => MainMenu.MainMenu.Instance is null ? Screen.Height - OFFSET_Y_HUD : MENU_HEIGHT;
+    /// <summary>
+    /// In a match the banner stays clear of the scores; over a result screen, in the band that the screen keeps for it, clear
+    /// of its title and the winner's tag; in the menu, of the currency bar.
+    /// </summary>
+    static float ScreenHeight => MainMenu.MainMenu.Instance is not null ? MENU_HEIGHT
+        : Layers.GetPopup(Layers.Popup.IM_EndScreen)?.Get<IBannerRoom>()?.BannerCentre is { } centre ? centre + HEIGHT / 2
+        : Screen.Height - OFFSET_Y_HUD;
 
     /// <summary>
     /// The banner, centred on the screen, starts just above its top edge and comes to rest with its own top edge at the top of
@@ -75,4 +81,11 @@ public sealed class BattlePassNotification : WidgetBehaviour
                         .Gap(0).Grow(),
                     Kit.Pill(Kit.Label(out m_progressText, TextStyle.Number.Sized(44))))
                 .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 0, Kit.Gap, 10)).Fill()));
+}
+
+/// <summary>A screen that keeps a band free for a banner shown over it.</summary>
+public interface IBannerRoom
+{
+    /// <summary>The height of the band's middle above the screen's bottom edge; null where the screen has no such band.</summary>
+    float? BannerCentre { get; }
 }
