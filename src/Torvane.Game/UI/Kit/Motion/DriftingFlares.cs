@@ -103,11 +103,13 @@ public sealed class DriftingFlares : WidgetBehaviour
             sequence.Restart();
     }
 
+    /// <summary>Stops the loops where they stand; the next start builds them again, in a new random order.</summary>
     public void StopAnimation()
     {
         m_isPlaying = false;
         foreach (var sequence in m_sequences)
-            sequence.Pause();
+            sequence.Kill();
+        m_sequences.Clear();
     }
 
     /// <summary>Stops the loops and lets every flare shrink away from where it stands: the prize has just been won.</summary>
