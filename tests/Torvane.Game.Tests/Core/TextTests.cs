@@ -126,6 +126,21 @@ public class TextTests : GameTest
     }
 
     [Theory]
+    [InlineData(90, 0, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(0, 1, true)]
+    [InlineData(-1, 0, true)]
+    public void ACountdownSaysItHasEndedOnlyBelowItsScreensBound(long remaining, long endedBelow, bool ended)
+    {
+        Save.Instance.SetGameLanguage(Language.EN);
+        var expected = ended
+            ? Strings.Get(Str.TOURNAMENT_ENDED)
+            : Strings.Format(Str.ENDS_IN, Formatting.GetDisplayTime(remaining));
+        Assert.Equal(expected, Formatting.EndsIn(remaining, Str.ENDS_IN, endedBelow));
+    }
+
+    [Theory]
     [InlineData(Language.EN)]
     [InlineData(Language.CN)]
     [InlineData(Language.JP)]

@@ -141,6 +141,13 @@ public static class Formatting
         return $"{seconds}{Strings.Get(Str.TIME_SECONDS_SHORT)}";
     }
 
+    /// <summary>
+    /// A countdown's text: "ends in" the time left (<paramref name="text"/> holds "%v" for it), or that it has ended once
+    /// fewer than <paramref name="endedBelow"/> seconds are left.
+    /// </summary>
+    public static string EndsIn(long remaining, Str text = Str.ENDS_IN, long endedBelow = 0) =>
+        remaining < endedBelow ? Strings.Get(Str.TOURNAMENT_ENDED) : Strings.Format(text, GetDisplayTime(remaining));
+
     /// <summary>Lets a countdown skip building a text that would not change.</summary>
     public static bool AreDisplayTimesEqual(long secondsA, long secondsB)
     {

@@ -39,9 +39,7 @@ public abstract class EventInfoPopup() : PopupBehaviour(Layers.Popup.MM_TLEInfo)
     void WriteTime(long remaining)
     {
         m_lastRemainingTime = remaining;
-        m_endsInText.Text = remaining < 0
-            ? Strings.Get(Str.TOURNAMENT_ENDED)
-            : Strings.Format(Str.ENDS_IN_UPPERCASE, Formatting.GetDisplayTime(remaining));
+        m_endsInText.Text = Formatting.EndsIn(remaining, Str.ENDS_IN_UPPERCASE);
     }
 
     protected override void OnUpdate()

@@ -71,9 +71,7 @@ public abstract class EventUnlockedPopup(Layers.Popup slot) : PopupBehaviour(slo
         m_endsInText.Text = TimeText(remaining);
     }
 
-    protected virtual string TimeText(long remaining) => remaining < 0
-        ? Strings.Get(Str.TOURNAMENT_ENDED)
-        : Strings.Format(Str.ENDS_IN_UPPERCASE, Formatting.GetDisplayTime(remaining));
+    protected virtual string TimeText(long remaining) => Formatting.EndsIn(remaining, Str.ENDS_IN_UPPERCASE);
 
     /// <summary>Opens the events tab on the event's screen, whose back button then leads to the hub.</summary>
     protected static void GoToEvent(MatchTypeButton.MatchType type)

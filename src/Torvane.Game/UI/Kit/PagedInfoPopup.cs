@@ -80,9 +80,7 @@ public abstract class PagedInfoPopup(Layers.Popup slot) : PopupBehaviour(slot)
             return;
         }
         (m_lastRemainingTime, m_hasTime) = (remaining, true);
-        m_remainingTimeText.Text = remaining < 0
-            ? Strings.Get(Str.TOURNAMENT_ENDED)
-            : Strings.Format(Str.ENDS_IN_UPPERCASE, Formatting.GetDisplayTime(remaining));
+        m_remainingTimeText.Text = Formatting.EndsIn(remaining, Str.ENDS_IN_UPPERCASE);
     }
 
     public void NextButton()

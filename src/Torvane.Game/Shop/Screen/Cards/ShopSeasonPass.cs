@@ -147,9 +147,7 @@ public sealed class ShopSeasonPass : ShopElement
             || Formatting.AreDisplayTimesEqual(m_lastRemainingChallengeTime, remaining))
             return;
         m_lastRemainingChallengeTime = remaining;
-        m_timerText.Text = remaining < 0
-            ? Strings.Get(Str.TOURNAMENT_ENDED)
-            : Strings.Format(Str.ENDS_IN_UPPERCASE, Formatting.GetDisplayTime(remaining));
+        m_timerText.Text = Formatting.EndsIn(remaining, Str.ENDS_IN_UPPERCASE);
     }
 
     public void OnSeasonChanged()

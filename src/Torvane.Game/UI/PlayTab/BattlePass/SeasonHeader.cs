@@ -35,9 +35,7 @@ public sealed class SeasonHeader : WidgetBehaviour
     static long Remaining() =>
         PlayerProfile.Instance.GetChallengesEndTime(ChallengeTimePeriod.Seasonal) - ChallengesManager.GetCurrentTime();
 
-    void Draw(long remaining) => m_seasonTimerText.Text = remaining < 0
-        ? Strings.Get(Str.TOURNAMENT_ENDED)
-        : Strings.Format(Str.ENDS_IN_UPPERCASE, Formatting.GetDisplayTime(remaining));
+    void Draw(long remaining) => m_seasonTimerText.Text = Formatting.EndsIn(remaining, Str.ENDS_IN_UPPERCASE);
 
     Widget Layout() => Kit.Row(
             Kit.Label(out m_seasonIndexText, TextStyle.Heading.Golden).Align(Anchor.Left).Grow(),

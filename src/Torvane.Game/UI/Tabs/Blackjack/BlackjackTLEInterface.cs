@@ -270,8 +270,7 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
             m_entryTime.Reset();
         if (!m_entryTime.Changes(remaining))
             return;
-        m_entryEndsTimer.Text = remaining < 1 ? Strings.Get(Str.TOURNAMENT_ENDED)
-            : Strings.Format(Str.ENDS_IN, Formatting.GetDisplayTime(remaining));
+        m_entryEndsTimer.Text = Formatting.EndsIn(remaining, Str.ENDS_IN, endedBelow: 1);
     }
 
     /// <summary>The premium entry's prices, once a catalogue: an in-game price when the catalogue has one, else money.</summary>

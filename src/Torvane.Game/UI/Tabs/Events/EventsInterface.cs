@@ -258,8 +258,7 @@ public sealed partial class EventsInterface : WidgetBehaviour
         long remaining = Manager.GetRemainingTime(m_tournamentId, ref stage);
         if (!m_remainingEntryTime.Changes(remaining))
             return;
-        m_timerText.Text = remaining < 1 ? Strings.Get(Str.TOURNAMENT_ENDED)
-            : Strings.Format(Str.ENDS_IN, Formatting.GetDisplayTime(remaining));
+        m_timerText.Text = Formatting.EndsIn(remaining, Str.ENDS_IN, endedBelow: 1);
     }
 
     /// <summary>Sets an image to a tier's badge; a tier that does not exist leaves it as it is.</summary>

@@ -154,9 +154,7 @@ public sealed partial class HuntingTLESelection : WidgetBehaviour
         {
             if (remaining < 0 && m_hasTime && m_lastRemainingTime >= 0)
                 manager.ForceRefresh();
-            m_remainingTimeText.Text = remaining < 0
-                ? Strings.Get(Str.TOURNAMENT_ENDED)
-                : Strings.Format(Str.ENDS_IN_UPPERCASE, Formatting.GetDisplayTime(remaining));
+            m_remainingTimeText.Text = Formatting.EndsIn(remaining, Str.ENDS_IN_UPPERCASE);
             (m_lastRemainingTime, m_hasTime) = (remaining, true);
         }
         if (remaining <= 0 && manager.IsEventEnded(false) && m_currentSection != SectionType.Rewards)

@@ -435,9 +435,7 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
         }
         m_lastRemainingEntryTime = remaining;
         m_isEntryTimeEndedTextSet = remaining < 0;
-        m_entryEndsTimer.Text = remaining < 0
-            ? Strings.Get(Str.TOURNAMENT_ENDED)
-            : Strings.Format(Str.ENDS_IN, Formatting.GetDisplayTime(remaining));
+        m_entryEndsTimer.Text = Formatting.EndsIn(remaining);
     }
 
     public void WatchAdButton()

@@ -200,8 +200,7 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
         {
             m_lastRemainingEntryTime = remaining;
             m_isEntryTimeEndedTextSet = remaining < 0;
-            m_entryEndsTimer.Text = remaining < 0 ? Strings.Get(Str.TOURNAMENT_ENDED)
-                : Strings.Format(Str.ENDS_IN, Formatting.GetDisplayTime(remaining));
+            m_entryEndsTimer.Text = Formatting.EndsIn(remaining);
         }
         bool refill = remaining >= 0 && Info.energy < Survival.GetEnergyCapping();
         m_refillInText.Widget.ParentWidget!.Active = refill;
