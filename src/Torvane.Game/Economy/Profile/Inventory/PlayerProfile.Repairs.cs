@@ -35,7 +35,7 @@ public partial class PlayerProfile
     {
         RemHardCurrency(tokens);
         ResetDamageForWeapon(caliber, id);
-        SaveJson();
+        KeepPurchase();
     }
 
     public bool RepairShop_HasWeapon(string id) => m_repairShop.ContainsKey(id);

@@ -129,7 +129,7 @@ public partial class PlayerProfile
             ChallengesManager.Instance.HandleChallengeUpgrade(caliber);
         if (CareerManager.HasInstance && CareerTaskOfUpgrade(WeaponsOf(caliber)[id]) is { } task)
             CareerManager.Instance.HandleTaskItem(new CareerManager.TaskItem(task), [Armory.Instance.GetWeaponTag(caliber, id)]);
-        SaveJson();
+        KeepPurchase();
     }
 
     /// <summary>
@@ -143,7 +143,7 @@ public partial class PlayerProfile
         ResetPartCurrency(type, rarity);
         DoLevelUpForAttribute(caliber, id, type);
         SetUpgradeWeaponCoinsOrTokens(-1, tokens);
-        SaveJson();
+        KeepPurchase();
         return spent;
     }
 
@@ -160,7 +160,7 @@ public partial class PlayerProfile
         AddPartCurrency(type, rarity, -parts);
         DoLevelUpForAttribute(caliber, id, type);
         SetUpgradeWeaponCoinsOrTokens(coins, -1);
-        SaveJson();
+        KeepPurchase();
         return parts;
     }
 
@@ -197,8 +197,14 @@ public partial class PlayerProfile
             CareerManager.Instance.HandleTaskItem(new CareerManager.TaskItem(CareerManager.TaskType.UpgadeWeapon),
                 [Armory.Instance.GetWeaponTag(caliber, id)]);
         }
-        SaveJson();
+        KeepPurchase();
     }
+
+    /// <summary>
+    /// Keeps what coins or tokens have just bought at once, as a shop's purchase is kept, rather than a few seconds later:
+    /// the game may be closed the moment after the tap, and the player has seen the purchase made.
+    /// </summary>
+    void KeepPurchase() => SaveJson(forceOnlineSave: true);
 
     /// <summary>The career counts upgrades of weapons with two and three stars, and a weapon brought all the way up.</summary>
     internal static CareerManager.TaskType? CareerTaskOfUpgrade(WeaponData data) => data.level switch
