@@ -1,0 +1,118 @@
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Torvane.Services.Tests;
+
+/// <summary>
+/// A client that speaks for itself, with its own valid login, and asks for what the game never would: another player's
+/// messages, a reward twice, an amount out of range, a body the game never sends. Each is refused with a typed reply, and
+/// what the services store stays as it was.
+/// </summary>
+public sealed class HostileClientTests : ServicesTest
+{
+    const string Reward = """{"hard_currency":35,"soft_currency":0,"qyChestRewardItem":[]}""";
+
+    public HostileClientTests()
+    {
+        Edit("config/shopData.json", """[{"maxTrophies":0,"shop":{"money":{"token":[{"id":"pack"}]}}}]""");
+        Edit("gift-codes.json", $$"""
+            [{"code":"Range","reward":{{Reward}}},{"code":"Gone","reward":{{Reward}},"until":"2026-01-01T00:00:00Z"}]
+            """);
+        Edit("mail.json", $$"""
+            [{"id":7,"title":"","content":"","sent":"2026-01-01T00:00:00Z","reward":{{Reward}},"to":[100001]},
+             {"id":8,"title":"","content":"","sent":"2027-01-01T00:00:00Z","reward":{{Reward}}},
+             {"id":9,"title":"","content":"","sent":"2026-01-01T00:00:00Z"}]
+            """);
+    }
+
+    public static TheoryData<string, string?, int> Calls => new()
+    {
+        // Mail sent to another player, mail not sent yet, mail with nothing to claim, a code out of date.
+        { "/game_online/emails/getRewardReceipt/@/7", null, 10006 },
+        { "/game_online/emails/getRewardReceipt/@/8", null, 10006 },
+        { "/game_online/emails/getRewardReceipt/@/9", null, 10006 },
+        { "/game_online/emails/getRewardReceipt/@/99999999999999999999", null, 10004 },
+        { "/game_online/emails/readReceipt/@/7", null, 10006 },
+        { "/game_online/item/cdKey/@?CDKey=Gone", null, 10006 },
+        { "/game_online/item/cdKey/@?CDKey=", null, 10006 },
+        { "/game_online/normal/getShareReward/@?shareNum=-5", null, 10004 },
+        { "/game_online/normal/getShareReward/@?shareNum=9223372036854775808", null, 10004 },
+        { "/game_online/wechat/subRefresh/@", """{"sendTime":9223372036854775807,"boxId":1}""", 10004 },
+        { "/game_online/wechat/subRefresh/@", """{"sendTime":-1,"boxId":1}""", 10004 },
+        { "/game_online/wechat/subRefresh/@", """{"sendTime":60,"boxId":100}""", 10004 },
+        { "/game_online/playerInfo/changeHead/@", $$"""{"headUrl":"{{new string('x', 129)}}"}""", 10004 },
+        { "/game_online/ranking/rankScore/@", """{"rankName":"nothing","score":1}""", 10004 },
+        { "/game_online/ranking/rankScore/@", """{"rankName":"leagueScore","score":1,"branch":1.5,"startTime":1}""", 10004 },
+        { "/game_online/ranking/gameRank/@/leagueScore",
+            """{"rankName":"leagueScore","branch":1,"startTime":1,"promoteInfo":[{"playerId":5,"promote":1}]}""", 10004 },
+        { "/game_online/order/getOrderId/@",
+            $$"""{"goodsId":"pack","shopElement":"{{new string('e', 70_000)}}","transaction":"T"}""", 10004 },
+        { "/game_online/order/getOrderId/@", """{"goodsId":"pack","shopElement":"E"}""", 10004 },
+        { "/game_online/order/getOrderId/@", """{"goodsId":"pack","shopElement":"E","transaction":"T","x":""" + new string(
+            '[', 100) + new string(']', 100) + "}", 10004 },
+        { "/game_online/playerInfo/changeNickName/@", "nickName=Mallory", 10004 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Calls))]
+    public async Task ACallThatTheGameNeverMakesIsRefusedAndChangesNothing(string path, string? body, int code)
+    {
+        var (alice, mallory) = (await LogIn("alice"), await LogIn("mallory"));
+        Assert.Equal("100001", alice.Id);
+        await Upload(mallory, Profile("Mallory"));
+        var before = await Everything(mallory);
+
+        Assert.Equal(code, (await Send(mallory, path, body)).Code);
+        Assert.Equal(before, await Everything(mallory));
+    }
+
+    [Fact]
+    public async Task APaymentIsRefusedUnlessItsAmountIsAWholeNumberInRange()
+    {
+        var mallory = await LogIn("mallory");
+        var order = new { goodsId = "pack", shopElement = "E", transaction = "T" };
+        var id = $"{(await Send(mallory, "/game_online/order/getOrderId/@", order)).Data["orderId"]}";
+        foreach (var cents in new object[] { -1, 2147483648L, "1e3", 1.5, "", true })
+        {
+            var paid = await Send(null, $"/partner/pay/{id}", new { openId = "mallory", secret = Secret, cents });
+            Assert.Equal(10004, paid.Code);
+        }
+        Assert.Equal(10003, (await Send(null, $"/partner/pay/{id}", new { openId = "mallory", secret = "", cents = 1 })).Code);
+        Assert.Empty((await Beat(mallory))["orderSendList"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task ARewardTakenAndStoredIsNotHadAgainWhateverTheCaseOfItsCode()
+    {
+        var mallory = await LogIn("mallory");
+        var id = $"{(await Send(mallory, "/game_online/item/cdKey/@?CDKey=range")).Data["rewardId"]}";
+        await Upload(mallory, Profile("Mallory"), grantedRewards: id);
+        foreach (var code in new[] { "range", "RANGE", " Range " })
+            Assert.Equal(10006, (await Send(mallory, $"/game_online/item/cdKey/@?CDKey={Uri.EscapeDataString(code)}")).Code);
+        Assert.Empty((await Beat(mallory))["rewardSendList"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task AnUploadWithBytesBeyondItsDocumentIsRefused()
+    {
+        var mallory = await LogIn("mallory");
+        await Upload(mallory, Profile("Mallory"));
+        var padded = Profile("Mallory") + new string('A', 40_000);
+        Assert.Equal(10004, (await Upload(mallory, padded)).Code);
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{Url}/game_online/storage/push/{mallory.Id}/1");
+        var junk = Encoding.UTF8.GetBytes(Profile("Mallory")).Concat(Enumerable.Repeat((byte)'A', 20_000))
+            .Concat(new byte[] { 0xff, 0xfe }).ToArray();
+        request.Content = new ByteArrayContent(junk);
+        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        request.Headers.TryAddWithoutValidation("Authorization", mallory.Token);
+        using var http = new HttpClient();
+        using var response = await http.SendAsync(request, TestContext.Current.CancellationToken);
+        Assert.Contains("10004", await response.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
+        Assert.Equal(Profile("Mallory"), await Download(mallory));
+    }
+
+    async Task<string> Everything(Login login) =>
+        $"{await Download(login)} {(await Beat(login)).ToJsonString()} "
+        + $"{(await Send(login, "/game_online/emails/getList/@")).Raw?.ToJsonString()} "
+        + $"{(await Send(login, "/game_online/ranking/gameRank/@/hofTrophiesRank", "{}")).Raw?.ToJsonString()}";
+}
