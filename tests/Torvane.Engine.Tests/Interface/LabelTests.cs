@@ -28,9 +28,9 @@ public class LabelTests : InterfaceTest
     [InlineData("ライ・ボルト", 160, "ライ・|ボルト")]
     [InlineData("あいう8点", 160, "あいう|8点")]
     [InlineData("一二三第3四", 160, "一二三|第3四")]
-    [InlineData("一二三四五六を七八九十", 400, "一二三四五六を|七八九十")]
+    [InlineData("サーバーの応答を待っています", 400, "サーバーの応答を|待っています")]
     [InlineData("一二三四五六七八九", 320, "一二三四五|六七八九")]
-    [InlineData("一二三四五。", 200, "一二三|四五。")]
+    [InlineData("网络异常请重试。", 200, "网络异常请|重试。")]
     [InlineData("一二三四\n五六七八九十。", 240, "一二三四\n|五六七八|九十。")]
     [InlineData("一二三四五六七八\n一二三，四五", 200, "一二三四五|六七八\n|一二三，|四五")]
     [InlineData("ジャックポット", 200, "ジャック|ポット")]
@@ -41,9 +41,10 @@ public class LabelTests : InterfaceTest
     [InlineData("一二三12345四", 240, "一二三|12345四")]
     [InlineData("abcdefg」", 160, "abcdef|g」")]
     [InlineData("abcdefg(hi", 160, "abcdefg|(hi")]
-    [InlineData("一二三，四五六七", 200, "一二三，|四五六七")]
+    [InlineData("网络异常请重试", 120, "网络|异常请|重试")]
+    [InlineData("当前赛季未开始", 200, "当前赛季|未开始")]
     [InlineData("一二三四五六七八", 200, "一二三四五|六七八")]
-    [InlineData("一二三四，五六七八九十", 360, "一二三四，|五六七八九十")]
+    [InlineData("即可领取礼物，对应奖励", 360, "即可领取礼物，|对应奖励")]
     [InlineData("一二三、お楽しみに", 280, "一二三、|お楽しみに")]
     [InlineData("あい的がう", 120, "あい|的がう")]
     [InlineData("あカードに", 160, "あ|カードに")]
@@ -71,16 +72,15 @@ public class LabelTests : InterfaceTest
 
     [Theory]
     // A Chinese phrase keeps its words whole by taking another line, where the box has that line to spare and no more.
-    [InlineData("一二三，四五，六七八", 200, 0, false, "一二三，四|五，六七八")]
-    [InlineData("一二三，四五，六七八", 200, 120, false, "一二三，四|五，六七八")]
-    [InlineData("一二三，四五，六七八", 200, 140, false, "一二三，|四五，|六七八")]
-    [InlineData("一二三，四五，六七八", 200, 140, true, "一二三，|四五，|六七八")]
-    [InlineData("一二三，四五，六七八\n一二三，四五，六七八", 200, 240, false, "一二三，|四五，|六七八\n|一二三，四|五，六七八")]
+    [InlineData("领取对应奖励", 120, 0, false, "领取对|应奖励")]
+    [InlineData("领取对应奖励", 120, 120, false, "领取对|应奖励")]
+    [InlineData("领取对应奖励", 120, 140, false, "领取|对应|奖励")]
+    [InlineData("领取对应奖励", 120, 140, true, "领取|对应|奖励")]
+    [InlineData("领取对应奖励\n领取对应奖励", 120, 240, false, "领取|对应|奖励\n|领取对|应奖励")]
     // A centred text is drawn in to an even block; one set from the left keeps its width, and gives a lone word company.
     [InlineData("aa bb cc dd ee ff", 300, 0, false, "aa bb cc |dd ee ff")]
     [InlineData("aa bb cc dd ee ff", 300, 0, true, "aa bb cc dd |ee ff")]
-    [InlineData("一，二，三，四五六", 280, 0, false, "一，二，|三，四五六")]
-    [InlineData("一，二，三，四五六", 280, 0, true, "一，二，三，|四五六")]
+    [InlineData("请稍后，再领取礼物，奖励", 400, 0, true, "请稍后，再领取|礼物，奖励")]
     public void LinesFollowTheBoxAndTheAlignment(string text, float width, float height, bool fromLeft, string lines)
     {
         var widget = Text(text).Wide(width);

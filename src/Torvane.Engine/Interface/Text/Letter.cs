@@ -36,4 +36,7 @@ struct Letter
     public Vector2 Pen;
 
     public int Line;
+
+    /// <summary>Whether the dictionary has a Chinese or Japanese word begin at it, so that a line may break before it.</summary>
+    public bool StartsWord;
 }

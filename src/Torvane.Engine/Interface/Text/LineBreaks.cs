@@ -91,5 +91,16 @@ static class LineBreaks
         JoinsWord(before, after) || (IsHan(before) && IsHan(after)) || (IsHiragana(before) && IsHiragana(after))
         || (before is 'お' or 'ご' && (IsHan(after) || IsKatakana(after)));
 
+    /// <summary>
+    /// Like <see cref="MaySplitWord(int, int)"/>, for a break that the dictionary of words has a word begin at or not. It is
+    /// trusted between two Chinese characters, where nothing else tells; the kana of Japanese keep the rules above, since it
+    /// cuts their endings apart, as in くだ|さい.
+    /// </summary>
+    public static bool MaySplitWord(int before, int after, bool startsWord) =>
+        MaySplitWord(before, after) && !(startsWord && JoinsHan(before, after));
+
+    /// <summary>Two Chinese characters, which may be one word or two.</summary>
+    public static bool JoinsHan(int before, int after) => IsHan(before) && IsHan(after);
+
     static bool IsAmong(string characters, int codePoint) => codePoint <= char.MaxValue && characters.Contains((char)codePoint);
 }

@@ -23,6 +23,9 @@ sealed class TextLayout
     readonly List<float> m_lineWidths = [];
     float m_lineHeight;
 
+    /// <summary>Whether the dictionary marked where the text's Chinese words begin.</summary>
+    bool m_knowsWords;
+
     public Span<Letter> Letters => CollectionsMarshal.AsSpan(m_letters);
 
     public IReadOnlyList<float> LineWidths => m_lineWidths;
@@ -37,6 +40,7 @@ sealed class TextLayout
         s_reader.Read(text, readsTags, fontSize, m_letters);
         if (lettering.Capitals && Label.CapitalsCulture is { } culture)
             Capitalise(m_letters, culture.TextInfo);
+        m_knowsWords = Words.Mark(Letters);
         m_lineHeight = lettering.LineHeight;
         foreach (ref var letter in Letters)
         {
@@ -189,7 +193,7 @@ sealed class TextLayout
         {
             float middle = (fits + tooNarrow) / 2;
             var filling = WrapAt(paragraph, middle, keepsWords);
-            (filling.Lines == full.Lines && !filling.CutsWord ? ref fits : ref tooNarrow) = middle;
+            (filling.Lines == full.Lines && KeepsAsWhole(filling, full, keepsWords) ? ref fits : ref tooNarrow) = middle;
         }
 
         if (!m_centred && WrapAt(paragraph, fits, keepsWords).LeavesWordAlone)
@@ -210,12 +214,19 @@ sealed class TextLayout
         {
             float middle = (fits + alone) / 2;
             var filling = WrapAt(paragraph, middle, keepsWords);
-            bool works = filling.Lines == full.Lines && !filling.CutsWord && !filling.LeavesWordAlone;
+            bool works = filling.Lines == full.Lines && KeepsAsWhole(filling, full, keepsWords) && !filling.LeavesWordAlone;
             (works ? ref fits : ref alone) = middle;
         }
 
         return fits;
     }
+
+    /// <summary>
+    /// Whether a narrower setting cuts no word, and, where the words are kept, splits none that the full width kept whole:
+    /// a Chinese or Japanese word longer than its line still breaks, but none may break for an even block.
+    /// </summary>
+    static bool KeepsAsWhole(Filling filling, Filling full, bool keepsWords) =>
+        !filling.CutsWord && !(keepsWords && filling.SplitsWord && !full.SplitsWord);
 
     /// <summary>How closely a drawn-in width is sought: to within a thousandth of the line.</summary>
     const int BalanceSteps = 10;
@@ -235,26 +246,37 @@ sealed class TextLayout
             PlaceLine(Letters[start..end]);
             (lastStart, start) = (start, end);
             if (end < paragraph.End)
-                splitsWord |= LineBreaks.MaySplitWord(Letters[end - 1].CodePoint, Letters[end].CodePoint);
+                splitsWord |= SplitsWord(end);
         }
 
         var filling = new Filling(m_lineWidths.Count - paragraph.LinesAbove, Size.X, Size.Y - paragraph.SizeAbove.Y,
-            lastStart > paragraph.Start && IsOneWord(Letters[lastStart..paragraph.End]), splitsWord, CutsWord);
+            lastStart > paragraph.Start && IsOneWord(lastStart, paragraph.End), splitsWord, CutsWord);
         Size = Size with { X = Math.Max(Size.X, paragraph.SizeAbove.X) };
         CutsWord |= paragraph.CutAbove;
         return filling;
     }
 
-    static bool IsOneWord(Span<Letter> line)
+    /// <summary>Whether the letters hold one word: two Chinese characters belong to one where the dictionary says so.</summary>
+    bool IsOneWord(int start, int end)
     {
-        if (line is [.. var words, { CodePoint: '\n' }])
-            line = words;
-        for (int i = 1; i < line.Length; i++)
+        var letters = Letters;
+        if (end > start && letters[end - 1].CodePoint == '\n')
+            end--;
+        for (int i = start + 1; i < end; i++)
         {
-            if (LineBreaks.BetweenWords(line[i - 1].CodePoint, line[i].CodePoint))
+            int before = letters[i - 1].CodePoint, after = letters[i].CodePoint;
+            if (LineBreaks.BetweenWords(before, after)
+                && !(m_knowsWords && LineBreaks.JoinsHan(before, after) && !letters[i].StartsWord))
                 return false;
         }
         return true;
+    }
+
+    /// <summary>Whether a break before a letter may fall inside a word, by the scripts' rules and the dictionary.</summary>
+    bool SplitsWord(int index)
+    {
+        var (before, after) = (m_letters[index - 1], m_letters[index]);
+        return LineBreaks.MaySplitWord(before.CodePoint, after.CodePoint, after.StartsWord);
     }
 
     public bool Fits(Vector2 box) => Size.X <= box.X + Slack && Size.Y - Leading <= box.Y + Slack;
@@ -264,13 +286,13 @@ sealed class TextLayout
 
     /// <summary>
     /// Where the line that starts at a letter ends: at the last break that keeps the line within its width. A word longer
-    /// than the line is broken where it joins its letters, or else cut, but never before a closing mark or a small kana nor
-    /// after an opening mark while another place is left.
+    /// than the line is broken where its script allows, or where it joins its letters, or else cut, but never before a closing
+    /// mark or a small kana nor after an opening mark while another place is left.
     /// </summary>
     int EndOfLine(int start, int end, float width, bool keepsWords)
     {
         var letters = Letters;
-        int lastBreak = start, lastJoin = start;
+        int lastBreak = start, lastSplit = start, lastJoin = start;
         float pen = 0;
         for (int i = start; i < end; i++)
         {
@@ -279,15 +301,22 @@ sealed class TextLayout
                 return i + 1;
             // After a soft hyphen the line may end only if the hyphen that it then shows still fits.
             if (i > start && LineBreaks.Allowed(letters[i - 1].CodePoint, codePoint)
-                && !(keepsWords && LineBreaks.MaySplitWord(letters[i - 1].CodePoint, codePoint))
                 && (letters[i - 1].Hyphen is null || pen + letters[i - 1].HyphenAdvance <= width))
-                (LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint) ? ref lastJoin : ref lastBreak) = i;
+            {
+                if (LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint))
+                    lastJoin = i;
+                else
+                    (keepsWords && SplitsWord(i) ? ref lastSplit : ref lastBreak) = i;
+            }
 
             pen += letters[i].Advance;
             if (pen > width && i > start && !LineBreaks.IsSpace(codePoint))
             {
                 if (lastBreak > start)
                     return lastBreak;
+                // A Chinese or Japanese word longer than the line breaks where the scripts allow, as a filled line would.
+                if (lastSplit > start)
+                    return lastSplit;
                 CutsWord = true;
                 return lastJoin > start ? lastJoin : CutBefore(start, i);
             }
