@@ -89,6 +89,33 @@ public class LabelTests : InterfaceTest
         Assert.Equal(lines, LinesOf(label));
     }
 
+    /// <summary>
+    /// In a box that scrolls, a line more costs nothing: a Chinese or Japanese word takes one rather than be split, and one
+    /// longer than a line still breaks. Other scripts break as anywhere else.
+    /// </summary>
+    [Theory]
+    [InlineData("领取对应奖励", 120, "领取对|应奖励", "领取|对应|奖励")]
+    [InlineData("历史最高奖杯数达到目标后，即可领取对应奖励", 280, "历史最高奖杯数|达到目标后，即|可领取对应奖励",
+        "历史最高奖杯|数达到目标|后，即可领取|对应奖励")]
+    [InlineData("领取对应奖励\n网络异常请重试", 120, "领取对|应奖励\n|网络|异常请|重试", "领取|对应|奖励\n|网络|异常请|重试")]
+    [InlineData("ジャックポットを狙う", 200, "ジャック|ポットを|狙う", "ジャック|ポットを|狙う")]
+    [InlineData("サーバーが応答しません", 160, "サーバー|が応答し|ません", "サーバー|が応答し|ません")]
+    [InlineData("aaa bbb cc dd", 140, "aaa bbb |cc dd", "aaa bbb |cc dd")]
+    [InlineData("가나다라마바", 120, "가나다|라마바", "가나다|라마바")]
+    public void AScrolledTextKeepsItsWordsWholeAtTheCostOfALine(string text, float width, string inBox, string scrolled)
+    {
+        var boxed = Show(Text(text).Wide(width)).Require<Label>();
+        var label = new Label(text) { Alignment = Anchor.TopLeft };
+        var view = new ScrollView();
+        Show(view.Around(Laid(new ColumnLayout(), new Widget().With(label))).Sized(width, 100).At(Anchor.BottomLeft));
+        Host.Step(3);
+        boxed.Alignment = Anchor.TopLeft;
+
+        Assert.Equal(inBox, LinesOf(boxed));
+        Assert.Equal(scrolled, LinesOf(label));
+        Assert.False(label.Overflows);
+    }
+
     [Theory]
     [InlineData("aaaaaaa", 100, 0, true)]
     [InlineData("aaa bbbbbbb", 100, 0, true)]

@@ -141,7 +141,25 @@ public sealed partial class Label : Graphic, IMeasurable
 
     public float MeasureWidth() => Wrapped(float.PositiveInfinity, FontSize).X;
 
-    public float MeasureHeight(float width) => Wrapped(width, FontSize).Y;
+    /// <summary>
+    /// The height of the lines at a width. In a box that scrolls, a line more costs nothing, so a Chinese or Japanese word takes
+    /// one rather than be split.
+    /// </summary>
+    public float MeasureHeight(float width) => Wrapped(width, FontSize, Scrolls ? float.PositiveInfinity : 0).Y;
+
+    /// <summary>Whether the text lies in content that scrolls up and down, whose height follows it.</summary>
+    bool Scrolls
+    {
+        get
+        {
+            for (var widget = Widget.ParentWidget; widget is not null; widget = widget.ParentWidget)
+            {
+                if (widget.Get<ScrollView>() is { } view)
+                    return view.Axis == Axis.Vertical;
+            }
+            return false;
+        }
+    }
 
     void Reword<T>(ref T field, T value)
     {
@@ -152,7 +170,10 @@ public sealed partial class Label : Graphic, IMeasurable
         Reflowing(value);
     }
 
-    /// <param name="height">The box's height, which a text may fill to keep its words whole; 0 for a box that follows it.</param>
+    /// <param name="height">
+    /// The box's height, which a text may fill to keep its words whole; 0 for a box that follows it, infinite for one that grows
+    /// with it.
+    /// </param>
     Vector2 Wrapped(float width, float fontSize, float height = 0)
     {
         if (!m_isRead)
