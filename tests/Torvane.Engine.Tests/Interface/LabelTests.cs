@@ -43,6 +43,7 @@ public class LabelTests : InterfaceTest
     [InlineData("abcdefg(hi", 160, "abcdefg|(hi")]
     [InlineData("网络异常请重试", 120, "网络|异常请|重试")]
     [InlineData("当前赛季未开始", 200, "当前赛季|未开始")]
+    [InlineData("祝你枪枪命中！", 120, "祝你|枪枪|命中！")]
     [InlineData("一二三四五六七八", 200, "一二三四五|六七八")]
     [InlineData("即可领取礼物，对应奖励", 360, "即可领取礼物，|对应奖励")]
     [InlineData("一二三、お楽しみに", 280, "一二三、|お楽しみに")]

@@ -93,11 +93,11 @@ static class LineBreaks
 
     /// <summary>
     /// Like <see cref="MaySplitWord(int, int)"/>, for a break that the dictionary of words has a word begin at or not. It is
-    /// trusted between two Chinese characters, where nothing else tells; the kana of Japanese keep the rules above, since it
-    /// cuts their endings apart, as in くだ|さい.
+    /// trusted between two Chinese characters, where nothing else tells, but for a doubled one such as 枪枪, which it does not
+    /// know as a word; the kana of Japanese keep the rules above, since it cuts their endings apart, as in くだ|さい.
     /// </summary>
     public static bool MaySplitWord(int before, int after, bool startsWord) =>
-        MaySplitWord(before, after) && !(startsWord && JoinsHan(before, after));
+        MaySplitWord(before, after) && !(startsWord && JoinsHan(before, after) && before != after);
 
     /// <summary>Two Chinese characters, which may be one word or two.</summary>
     public static bool JoinsHan(int before, int after) => IsHan(before) && IsHan(after);
