@@ -338,6 +338,46 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.Equal(("avatar1", "avatar1"), (PlayerProfile.Instance.GetPlayerAvatar(), StoredAvatar));
     }
 
+    public static TheoryData<string> Spendings => new(s_spendings.Keys);
+
+    static readonly Dictionary<string, Action> s_spendings = new()
+    {
+        ["a booster bought on the spot"] = () => PlayerProfile.Instance.BuyBoosterNow(Boosters.BoosterType.CyberEye, 10, 2),
+        ["a tier of the pass bought"] = () => PlayerProfile.Instance.BattlePass_BuyTier(10),
+        ["tokens paid in a match"] = () => PlayerProfile.Instance.PayHardCurrency(10),
+        ["a rifle's stage bought with coins"] = () =>
+        {
+            var profile = PlayerProfile.Instance;
+            var rifle = profile.GetEquippedWeapon(Armory.CaliberType.BA_ShortRange);
+            var type = Armory.Instance.GetWeapon(Armory.CaliberType.BA_ShortRange, rifle).attr_type[0];
+            profile.UpgradeAttribute(Armory.CaliberType.BA_ShortRange, rifle, type, coins: 10, parts: 0, easyMatches: 0);
+        },
+    };
+
+    /// <summary>
+    /// What the player has just paid for is written down before the frame that paid ends, as a claim is: a kill a moment
+    /// later must not hand the price back and take the purchase that the player saw made.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Spendings))]
+    public void APurchaseSurvivesAKillInTheNextFrame(string spending)
+    {
+        StartUp();
+        PlayerProfile.Instance.AddHardCurrencyFree(50);
+        PlayerProfile.Instance.AddSoftCurrency(50);
+        PlayerProfile.Instance.SaveJson();
+        Host.Run(6);
+        s_spendings[spending]();
+        var spent = (PlayerProfile.Instance.GetHardCurrency(), PlayerProfile.Instance.GetSoftCurrency());
+        Server[Push] = _ => null;
+        Host.Step(1);
+
+        Kill();
+        Server[Push] = Store;
+        StartUp();
+        Assert.Equal(spent, (PlayerProfile.Instance.GetHardCurrency(), PlayerProfile.Instance.GetSoftCurrency()));
+    }
+
     /// <summary>
     /// A document left behind goes only to its own account, only when it was left whole, and no further than the services
     /// accept it: one that they refuse (too large, malformed) would otherwise fail every login after it.

@@ -72,7 +72,7 @@ public partial class PlayerProfile
     {
         if (m_isScratch)
             return false;
-        forceOnlineSave |= TakeQueuedClaim();
+        forceOnlineSave |= TakeUrgentChange();
         if (m_changesCount == m_prevChangesCount)
         {
             // The changes were asked for a moment ago, without haste; the hurry still applies to that upload, or a quit

@@ -92,6 +92,7 @@ public partial class PlayerProfile
         m_currencySpentData.currentAmount += spent;
         CountCumulativeConsumption(spent);
         MarkChanged();
+        m_hasUrgentChange = true;
         return fromPurchased;
     }
 

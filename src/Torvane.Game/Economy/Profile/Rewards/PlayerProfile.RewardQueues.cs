@@ -14,17 +14,17 @@ public partial class PlayerProfile
     List<PendingGacha> m_pendingGachas = [];
 
     /// <summary>
-    /// A reward has been queued since the profile was last kept: a claim that the player has just made, paid for and earned
-    /// in one step. The next keep writes it down at once and uploads it, rather than a few seconds later, since the game may
-    /// be closed the moment after the tap that made it.
+    /// A reward has been queued, or tokens spent, since the profile was last kept: a claim or a purchase that the player has
+    /// just made, paid for and earned in one step. The next keep writes it down at once and uploads it, rather than a few
+    /// seconds later, since the game may be closed the moment after the tap that made it.
     /// </summary>
-    bool m_hasQueuedClaim;
+    bool m_hasUrgentChange;
 
-    bool TakeQueuedClaim()
+    bool TakeUrgentChange()
     {
-        bool queued = m_hasQueuedClaim;
-        m_hasQueuedClaim = false;
-        return queued;
+        bool urgent = m_hasUrgentChange;
+        m_hasUrgentChange = false;
+        return urgent;
     }
 
     public bool HasOnlineTransactions() => m_onlineTransactions.Count > 0;
@@ -183,7 +183,7 @@ public partial class PlayerProfile
     void Queue<T>(List<T> queue, T reward)
     {
         Append(queue, reward);
-        m_hasQueuedClaim = true;
+        m_hasUrgentChange = true;
     }
 
     static PendingTransactionType TopType(List<PendingTransaction> queue) =>
