@@ -30,10 +30,14 @@ public sealed class QuietRebuildTests : CatalogueTest
         ShopInterface.CheckForUpdatesInQuietFrame();
         Assert.Equal((0, true), (Builds, ShopInterface.IsPending));
 
+        // A part a frame: what shows the catalogue waits until the last has been made.
         Host.Run(0.5f);
         ShopInterface.CheckForUpdatesInQuietFrame();
         ShopInterface.CheckForUpdatesInQuietFrame();
-        Assert.Equal((1, false, true, true), (Builds, ShopInterface.IsPending, s_hasOnlineItems, s_hasOfflineItems));
+        Assert.Equal((1, true, true, true), (Builds, ShopInterface.IsPending, s_hasOnlineItems, s_hasOfflineItems));
+        ShopInterface.CheckForUpdatesInQuietFrame();
+        ShopInterface.CheckForUpdatesInQuietFrame();
+        Assert.Equal((1, false), (Builds, ShopInterface.IsPending));
         Assert.Equal("sale", Assert.Single(s_onlineOfferList).id);
     }
 

@@ -6,11 +6,11 @@ using Torvane.UI.PlayTab;
 namespace Torvane.Shop;
 
 /// <summary>
-/// Builds the catalogue. Any thread may ask for a rebuild; the main thread performs it in <see
-/// cref="CheckForUpdatesInQuietFrame"/>, which the online manager calls each frame while there is a network, or at once in
-/// <see cref="BringUpToDate"/> where a screen is about to read the catalogue. Requests made in between are merged into one
+/// Builds the catalogue. Any thread may ask for a rebuild; the main thread performs it a part a frame in <see
+/// cref="CheckForUpdatesInQuietFrame"/>, which the online manager calls each frame while there is a network, or whole at once
+/// in <see cref="BringUpToDate"/> where a screen is about to read the catalogue. Requests made in between are merged into one
 /// build. What reads the catalogue once, as a popup does when it opens, brings it up to date first; what follows it every
-/// frame waits while a rebuild is pending.
+/// frame waits while a rebuild is pending, its last part too.
 /// </summary>
 public static partial class ShopInterface
 {
@@ -28,6 +28,9 @@ public static partial class ShopInterface
     public static bool s_newOnlineData;
     public static bool s_newOfflineData;
 
+    /// <summary>A part of the build has been made, in an earlier frame, and what follows from both parts has not.</summary>
+    static bool s_finishing;
+
     /// <summary>Raised on the main thread, under the catalogue lock.</summary>
     public static event RefreshEvent? OnRefreshOnline;
 
@@ -36,6 +39,7 @@ public static partial class ShopInterface
         lock (s_mutex)
         {
             (s_onlineData, s_offlineData, s_newOnlineData, s_newOfflineData) = (null, null, false, false);
+            s_finishing = false;
             OnRefreshOnline = null;
         }
     });
@@ -63,7 +67,10 @@ public static partial class ShopInterface
         get
         {
             lock (s_mutex)
-                return (s_newOnlineData || s_newOfflineData) && QYGameServerConfig.GetInstance().ShopData.Count > 0;
+            {
+                return (s_newOnlineData || s_newOfflineData || s_finishing)
+                    && QYGameServerConfig.GetInstance().ShopData.Count > 0;
+            }
         }
     }
 
@@ -74,14 +81,17 @@ public static partial class ShopInterface
     public static bool IsDue => IsPending && OnlineManager.HasInstance && OnlineManager.Instance.HasConnectivity;
 
     /// <summary>
-    /// Performs the pending rebuilds in a frame that no click needs: never while a press is held or in the moments after
-    /// one. It does not wait for the launch to settle, since the home's offer buttons wait for it and the home is not
-    /// whole without them. A screen that is about to show the catalogue builds it at once instead.
+    /// Performs the next part of the pending rebuild in a frame that no click needs: never while a press is held or in the
+    /// moments after one. The money part, the part paid with in-game currency and what follows from both come in three
+    /// frames, as one would take a frame several times over. It does not wait for the launch to settle, since the home's
+    /// offer buttons wait for it and the home is not whole without them. A screen that is about to show the catalogue builds
+    /// the rest at once instead.
     /// </summary>
+    /// <exception cref="Newtonsoft.Json.JsonException">The catalogue in the document is malformed.</exception>
     public static void CheckForUpdatesInQuietFrame()
     {
         if (IsPending && ClickFirst.IsIdle)
-            MainThreadCheckForUpdates();
+            Building(whole: false);
     }
 
     /// <summary>
@@ -100,7 +110,9 @@ public static partial class ShopInterface
     /// next check tries again. Before the server's document has brought any shop tab, the requests simply wait.
     /// </summary>
     /// <exception cref="Newtonsoft.Json.JsonException">The catalogue in the document is malformed.</exception>
-    public static void MainThreadCheckForUpdates()
+    public static void MainThreadCheckForUpdates() => Building(whole: true);
+
+    static void Building(bool whole)
     {
         lock (s_mutex)
         {
@@ -110,7 +122,9 @@ public static partial class ShopInterface
             s_building = true;
             try
             {
-                Build();
+                while (BuildAPart() && whole)
+                {
+                }
             }
             finally
             {
@@ -122,12 +136,16 @@ public static partial class ShopInterface
     /// <summary>A build is under way, on this thread since the lock is held.</summary>
     static bool s_building;
 
-    static void Build()
+    /// <summary>
+    /// Makes the next part of the pending build: the money part, the part paid with in-game currency, then what follows from
+    /// both. A part that throws stays pending, and the next check tries it again.
+    /// </summary>
+    /// <returns>Whether a part was made.</returns>
+    static bool BuildAPart()
     {
-        bool online = s_newOnlineData, offline = s_newOfflineData;
-        if ((online || offline) && QYGameServerConfig.GetInstance().ShopData.Count == 0)
-            return;
-        if (online)
+        if (QYGameServerConfig.GetInstance().ShopData.Count == 0)
+            return false;
+        if (s_newOnlineData)
         {
             CreateOnlineItemsIAP();
             // The document carries the server's stock; what this player has bought since is in the profile.
@@ -135,18 +153,22 @@ public static partial class ShopInterface
                 ShopTab.RefershOfferRemain(offer);
             ShopData.s_hasOnlineItems = true;
             PostProcessOnlineItems();
+            (s_newOnlineData, s_finishing) = (false, true);
             OnRefreshOnline?.Invoke();
+            return true;
         }
-        if (offline)
+        if (s_newOfflineData)
         {
             CreateOfflineItems(s_offlineData);
             ShopData.s_hasOfflineItems = true;
             PostProcessOfflineItems();
+            (s_newOfflineData, s_finishing) = (false, true);
+            return true;
         }
-        if (!online && !offline)
-            return;
+        if (!s_finishing)
+            return false;
 
-        s_newOnlineData = s_newOfflineData = false;
+        s_finishing = false;
         PostProcessTokenGifts();
         ShopTab.ForceOnlineRefresh();
         LeftButtons.ForceOnlineRefresh();
@@ -155,5 +177,6 @@ public static partial class ShopInterface
         PacksIAPButton.ForceOnlineRefresh();
         AdsIAPButton.ForceOnlineRefresh();
         ChestIAPButton.ForceOnlineRefresh();
+        return true;
     }
 }
