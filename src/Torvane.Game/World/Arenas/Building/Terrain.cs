@@ -190,10 +190,14 @@ static class Terrain
     }
 
     /// <summary>Strews the trees, bushes and litter, a kind of place at a time: the enumeration steps after each.</summary>
+    /// <summary>Props strewn in one piece of a build in pieces: the near field's grass is several pieces' worth.</summary>
+    const int PropsAPiece = 130;
+
+    /// <summary>Strews the props over the land in sweeps, a piece for each sweep or each <see cref="PropsAPiece"/>.</summary>
     static IEnumerable<Node?> Plant(Site site)
     {
         var recipe = site.Recipe;
-        void Strew(Prop[] props, float count, float size, Func<float, Vector2> spot)
+        IEnumerable<Node?> Strew(Prop[] props, float count, float size, Func<float, Vector2> spot)
         {
             for (int i = 0; i < count; i++)
             {
@@ -201,24 +205,27 @@ static class Terrain
                 var (x, z) = (i % 2 == 0 ? point.X : -point.X, point.Y);
                 if (recipe.Land.IsDry(x, z))
                     site.Put(props, site.OnLand(x, z), size, fine: z > -75 || (z < -Length && MathF.Abs(x) < 20));
+                if ((i + 1) % PropsAPiece == 0 && i + 1 < count)
+                    yield return null;
             }
+            yield return null;
         }
 
-        Strew(recipe.Tall, 76 * recipe.Density, 1, t => new(site.Between(23, 36 + 20 * t), -22 - 400 * MathF.Pow(t, 1.7f)));
-        yield return null;
-        Strew(recipe.Tall, 44 * recipe.Density, 1.15f, t => new(2 + 62 * t, site.Between(-Length - 48, -Length - 24)));
-        yield return null;
-        Strew(recipe.Tall, 110 * recipe.Density, 1.3f, t => new(site.Between(50 * (1 - t), 90 + 260 * t), -150 - 750 * t));
-        yield return null;
-        Strew(recipe.Tall, 46 * recipe.Density, 1.1f, t => new(site.Between(0, 55), -Length - 90 - 330 * t));
-        yield return null;
-        Strew(recipe.Tall, 16 * recipe.Density, 1, t => new(site.Between(26 * (1 - t), 48), -10 + 55 * t));
-        yield return null;
-        Strew(recipe.Low, 56, 1.25f, t => new(site.Between(HalfWidth + 2, HalfWidth + 6), -14 - 230 * t * t));
-        yield return null;
-        Strew(recipe.Litter, 520, 1, t => new(site.Between(0, 1) * MathF.Min(6 + 60 * t, HalfWidth + 4), -4 - 80 * t * t));
-        yield return null;
-        Strew(recipe.Litter, 260, 1.2f, t => new(site.Between(0, 9), -84 - (Length - 84) * t));
-        yield return null;
+        IEnumerable<Node?>[] sweeps =
+        [
+            Strew(recipe.Tall, 76 * recipe.Density, 1, t => new(site.Between(23, 36 + 20 * t), -22 - 400 * MathF.Pow(t, 1.7f))),
+            Strew(recipe.Tall, 44 * recipe.Density, 1.15f, t => new(2 + 62 * t, site.Between(-Length - 48, -Length - 24))),
+            Strew(recipe.Tall, 110 * recipe.Density, 1.3f, t => new(site.Between(50 * (1 - t), 90 + 260 * t), -150 - 750 * t)),
+            Strew(recipe.Tall, 46 * recipe.Density, 1.1f, t => new(site.Between(0, 55), -Length - 90 - 330 * t)),
+            Strew(recipe.Tall, 16 * recipe.Density, 1, t => new(site.Between(26 * (1 - t), 48), -10 + 55 * t)),
+            Strew(recipe.Low, 56, 1.25f, t => new(site.Between(HalfWidth + 2, HalfWidth + 6), -14 - 230 * t * t)),
+            Strew(recipe.Litter, 520, 1, t => new(site.Between(0, 1) * MathF.Min(6 + 60 * t, HalfWidth + 4), -4 - 80 * t * t)),
+            Strew(recipe.Litter, 260, 1.2f, t => new(site.Between(0, 9), -84 - (Length - 84) * t)),
+        ];
+        foreach (var sweep in sweeps)
+        {
+            foreach (var part in sweep)
+                yield return part;
+        }
     }
 }
