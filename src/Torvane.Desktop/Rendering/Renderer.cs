@@ -146,6 +146,8 @@ sealed class Renderer : IRenderDevice
 
     public void Prepare(SceneList list) => m_scene.Prepare(list);
 
+    public bool Warm(SceneList list) => m_scene.Warm(list);
+
     public void Read(RenderTarget target, Span<byte> pixels) => ReadOut(m_textures.Of(target), target, pixels);
 
     public void Release(RenderTarget target)

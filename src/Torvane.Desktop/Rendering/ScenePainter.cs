@@ -110,20 +110,31 @@ sealed class ScenePainter
         }
     }
 
+    /// <summary>Makes the first program that the list's passes draw with and the driver doesn't hold, if there is one.</summary>
+    /// <returns>Whether there was none.</returns>
+    public bool Warm(SceneList list)
+    {
+        foreach (var pass in list.Passes)
+        {
+            if (!Warm(pass, pass.Solid) || !Warm(pass, pass.SeeThrough))
+                return false;
+        }
+        return true;
+    }
+
+    bool Warm(CameraPass pass, ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref readonly var item in items)
+        {
+            if (!m_surface.Warm(Features(item.Material, pass, item.Mesh?.Sways ?? true)))
+                return false;
+        }
+        return true;
+    }
+
     void Use(Material material, CameraPass pass, bool sways)
     {
-        bool shadowed = material.IsLit && pass.HasShadows;
-        m_surface.Use(ShaderFeatures.Textured.If(material.Texture is not null)
-            | ShaderFeatures.Lit.If(material.IsLit)
-            | ShaderFeatures.Shiny.If(material.IsLit && material.Gloss + material.Sheen > 0)
-            | ShaderFeatures.TwoSided.If(material.IsLit && material.IsTwoSided)
-            | ShaderFeatures.Grainy.If(material.Grain > 0)
-            | ShaderFeatures.Shadowed.If(shadowed)
-            | ShaderFeatures.SoftShadows.If(shadowed && Graphics.Preset.SoftShadows && !m_gpu.IsSoftware)
-            | ShaderFeatures.Fogged.If(material.IsFogged)
-            | ShaderFeatures.Cutout.If(material.Blend == Blend.Cutout)
-            | ShaderFeatures.SeeThrough.If(material.IsSeeThrough)
-            | ShaderFeatures.Sways.If(sways));
+        m_surface.Use(Features(material, pass, sways));
         m_surface.Set("color", material.Color);
         m_surface.Set("finish",
             new Vector4(material.Gloss, material.Sheen, material.Grain, material.Blend == Blend.Additive ? 0 : 1));
@@ -136,6 +147,22 @@ sealed class ScenePainter
         var (scale, offset) = (material.TextureScale, material.TextureOffset);
         m_surface.Set("textureWindow", new Vector4(scale, offset.X, offset.Y));
         m_textures.Of(texture).Bind(TextureSlot.Picture, texture, repeats: scale != Vector2.One || offset != Vector2.Zero);
+    }
+
+    ShaderFeatures Features(Material material, CameraPass pass, bool sways)
+    {
+        bool shadowed = material.IsLit && pass.HasShadows;
+        return ShaderFeatures.Textured.If(material.Texture is not null)
+            | ShaderFeatures.Lit.If(material.IsLit)
+            | ShaderFeatures.Shiny.If(material.IsLit && material.Gloss + material.Sheen > 0)
+            | ShaderFeatures.TwoSided.If(material.IsLit && material.IsTwoSided)
+            | ShaderFeatures.Grainy.If(material.Grain > 0)
+            | ShaderFeatures.Shadowed.If(shadowed)
+            | ShaderFeatures.SoftShadows.If(shadowed && Graphics.Preset.SoftShadows && !m_gpu.IsSoftware)
+            | ShaderFeatures.Fogged.If(material.IsFogged)
+            | ShaderFeatures.Cutout.If(material.Blend == Blend.Cutout)
+            | ShaderFeatures.SeeThrough.If(material.IsSeeThrough)
+            | ShaderFeatures.Sways.If(sways);
     }
 
     void DrawSky(CameraPass pass)

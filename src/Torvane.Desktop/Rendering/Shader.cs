@@ -24,12 +24,26 @@ sealed class Shader
 
     public void Use(ShaderFeatures features = ShaderFeatures.None)
     {
-        if (!m_programs.TryGetValue(features, out var program))
-            m_programs[features] = program = new(Link(features | ShaderFeatures.LogDepth.If(!m_gpu.HasClipControl)));
+        var program = ProgramFor(features);
         program.Round = m_gpu.Round;
         m_program = program.Id;
         m_gl.UseProgram(m_program);
     }
+
+    /// <summary>Links the program for a set of features ahead of its first use, leaving the program in use as it was.</summary>
+    /// <returns>Whether it was linked already.</returns>
+    public bool Warm(ShaderFeatures features)
+    {
+        if (m_programs.ContainsKey(features))
+            return true;
+        ProgramFor(features).Round = m_gpu.Round;
+        m_gl.UseProgram(m_program);
+        return false;
+    }
+
+    Program ProgramFor(ShaderFeatures features) => m_programs.TryGetValue(features, out var program)
+        ? program
+        : m_programs[features] = new(Link(features | ShaderFeatures.LogDepth.If(!m_gpu.HasClipControl)));
 
     /// <summary>Deletes the programs not used since the given round began; a software driver frees their machine code.</summary>
     /// <returns>How many were deleted.</returns>

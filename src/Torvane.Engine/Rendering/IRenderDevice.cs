@@ -12,6 +12,13 @@ public interface IRenderDevice
     /// </summary>
     void Prepare(SceneList list);
 
+    /// <summary>
+    /// Makes the next shader program that a list's passes would draw with and the driver doesn't hold yet: made as the list is
+    /// first drawn, the programs of a whole scenery would take that frame several times over. Call it once a frame.
+    /// </summary>
+    /// <returns>Whether the driver held them all already, so that nothing was made.</returns>
+    bool Warm(SceneList list);
+
     /// <summary>Copies the target's picture out as premultiplied RGBA, the top row first.</summary>
     void Read(RenderTarget target, Span<byte> pixels);
 

@@ -90,6 +90,20 @@ public sealed class Camera : Behaviour
         device.Prepare(list);
     }
 
+    /// <summary>
+    /// Makes ready, a shader program a call, what <see cref="RenderNow"/> would draw with: call it once a frame until it says
+    /// they are all ready, so that no frame makes them all.
+    /// </summary>
+    /// <returns>Whether they were all ready, with nothing made in this call.</returns>
+    public bool WarmNow(Node? subject = null)
+    {
+        if (Target is null || Graphics.Device is not { } device)
+            return true;
+        var list = new SceneList();
+        list.Fill(this, subject);
+        return device.Warm(list);
+    }
+
     protected override void OnShown() => Shown.Add(this);
 
     protected override void OnHidden() => Shown.Remove(this);

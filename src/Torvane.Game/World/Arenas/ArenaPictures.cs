@@ -54,6 +54,12 @@ public static class ArenaPictures
     static readonly List<Sitting> s_waiting = [];
     static readonly List<Sitting> s_developing = [];
     static HashSet<Sprite> s_shownBefore = [];
+
+    /// <summary>
+    /// The number of the last collection that had ended when the photographs last asked for one of the whole heap: one of the
+    /// whole heap numbered after it has ended once a later one ends.
+    /// </summary>
+    static long s_collectedAfter = -1;
     static double s_askedAt;
 
     static IEnumerable<string> Names => Enumerable.Range(0, ArenaScenery.Count)
@@ -61,6 +67,15 @@ public static class ArenaPictures
 
     /// <summary>The pictures photographed since the start, rather than read from the data folder.</summary>
     public static int Photographed { get; private set; }
+
+    /// <summary>What the photograph under way does in this frame, as "building" or "drawing"; empty between them.</summary>
+    public static string Step
+    {
+        get => s_step.Length > 0 && Photographed == 0 ? "first " + s_step : s_step;
+        private set => s_step = value;
+    }
+
+    static string s_step = "";
 
     /// <summary>Whether every picture asked for so far has been taken and kept in the data folder.</summary>
     public static bool AreKept => s_waiting.Count == 0 && s_developing.Count == 0;
@@ -146,6 +161,7 @@ public static class ArenaPictures
     {
         while (s_waiting.Count > 0 || s_developing.Count > 0)
         {
+            Step = "";
             if (!MayPhotograph())
             {
                 // Asked now and then rather than every frame: a match lasts minutes, and its frames allocate nothing. While a
@@ -276,24 +292,85 @@ public static class ArenaPictures
             // Building a scenery leaves some ten times its meshes' size of large arrays behind. Collected after each piece, a
             // piece's are reused by the next rather than added to them; in the background, as a blocking collection of the
             // whole heap would take a frame's worth of time after every piece.
+            int piece = 0;
+            Step = "building";
             var scenery = await ArenaScenery.BuildInPieces(Arena, async () =>
             {
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                Step = $"building piece {++piece}";
+                CollectInBackground();
                 await NextFrameNoClickNeeds();
             });
+            Step = "built";
             await NextFrameNoClickNeeds();
-            // Compacted before the draw, the pages that the build used go back to the system rather than stay committed beside
-            // what the driver needs to draw the scenery.
+            // Compacted before the draw, in a frame of its own, the pages that the build used go back to the system rather than
+            // stay committed beside what the driver needs to draw the scenery.
+            Step = "compacting";
             CustomResources.SettleMemory();
             await NextFrameNoClickNeeds();
             if (!MayPhotograph())
                 return false;
 
-            // The shadows and the meshes that cast them in one frame, the picture in the next: either is about half the work. In
-            // between, the set is hidden, so that no other camera shows it.
+            // The set is shown only while this frame's logic draws it, so that no other camera shows it. First the programs
+            // that it draws with, one a frame: made as it is first drawn, at a first start, they would take that frame several
+            // times over. Then its shadows and the meshes that cast them in one frame, the picture in the next: either is about
+            // half the work.
             var (set, camera) = Stage(scenery);
+            Step = "warming";
+            while (!camera.WarmNow(scenery))
+            {
+                set.Active = false;
+                if (!await Resumed(set))
+                    return false;
+            }
+            Step = "shadows";
             camera.PrepareNow(scenery);
             set.Active = false;
+            if (!await Resumed(set))
+                return false;
+            set.Active = true;
+            Step = "drawing";
+            camera.RenderNow(scenery);
+            set.DestroyNow();
+
+            // Read a frame later, the picture is one that the driver has finished meanwhile rather than one it is made to
+            // finish while the frame waits.
+            await Clock.NextFrame();
+            Step = "reading";
+            if (isShown)
+                Film.KeepCopy();
+            else
+                Film.Park();
+            Photographed++;
+
+            // A frame later again, a collection in the background lets go of the scenery, and in the next the sweep frees the
+            // driver's copies of the meshes of any scenery collected before: blocking and compacting, as before the draw, the
+            // collection would take a frame's worth of time again, for a few megabytes that the next picture's compaction hands
+            // back anyway.
+            await NextFrameNoClickNeeds();
+            Step = "letting go";
+            CollectInBackground();
+            await NextFrameNoClickNeeds();
+            Graphics.Device?.Sweep();
+            return true;
+        }
+
+        /// <summary>
+        /// Starts a collection of the whole heap in the background, unless the last one asked for has not ended: asked for
+        /// again meanwhile, it would have the frame wait for that one to end.
+        /// </summary>
+        static void CollectInBackground()
+        {
+            long ended = Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
+            if (ended <= s_collectedAfter)
+                return;
+            s_collectedAfter = GC.GetGCMemoryInfo(GCKind.Any).Index;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
+
+        /// <summary>Shows the hidden set again in the next frame that no click needs, unless a match is in the way.</summary>
+        /// <returns>False, and the set destroyed, when a match has come in the way.</returns>
+        static async Task<bool> Resumed(Node set)
+        {
             await NextFrameNoClickNeeds();
             if (!set.IsAlive() || !MayPhotograph())
             {
@@ -301,24 +378,6 @@ public static class ArenaPictures
                 return false;
             }
             set.Active = true;
-            camera.RenderNow(scenery);
-            set.DestroyNow();
-
-            // Read a frame later, the picture is one that the driver has finished meanwhile rather than one it is made to
-            // finish while the frame waits.
-            await Clock.NextFrame();
-            if (isShown)
-                Film.KeepCopy();
-            else
-                Film.Park();
-            Photographed++;
-
-            // A frame later again, a collection in the background lets go of the scenery, and the sweep frees the driver's copies
-            // of the meshes of any scenery collected before: blocking and compacting, as before the draw, it would take a frame's
-            // worth of time again, for a few megabytes that the next picture's compaction hands back anyway.
-            await NextFrameNoClickNeeds();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-            Graphics.Device?.Sweep();
             return true;
         }
 
