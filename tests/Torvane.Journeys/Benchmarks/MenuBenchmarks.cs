@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Torvane.Economy;
+using Torvane.Shop;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
@@ -107,20 +108,48 @@ static class MenuBenchmarks
         }
         player.FrameRan += WhilePhotographing;
         ReportLaunch(await launch(), start, FirstLaunch);
-        var longest = TimeSpan.Zero;
-        long last = Stopwatch.GetTimestamp();
-        void Longest(TimeSpan logic, long bytes)
-        {
-            var frame = Stopwatch.GetElapsedTime(last);
-            (longest, last) = (frame > longest ? frame : longest, Stopwatch.GetTimestamp());
-        }
-        player.FrameRan += Longest;
+        var longest = new LongFrames();
+        player.FrameRan += longest.Ran;
         await player.Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
         player.FrameRan -= WhilePhotographing;
-        player.FrameRan -= Longest;
+        player.FrameRan -= longest.Ran;
         Console.WriteLine($"       arena pictures photographed at the {start}: {ArenaPictures.Photographed}; the home's longest "
-            + $"frame from its answer to the last of them, drawn, {longest.TotalMilliseconds:0} ms");
+            + $"frame from its answer to the last of them, drawn, {longest.Longest:0} ms");
+        Console.WriteLine($"       its longest frames: {longest.Describe()}");
         Figures.AtMost(FirstStartMemory, $"working set at home while the pictures are taken{suffix}", most, "MB");
+    }
+
+    /// <summary>
+    /// The frames of the home, each timed from the end of the one before's logic to the end of its own, so with the window's
+    /// drawing of the one before: what the photograph was doing in each, and whether the shop's catalogue was rebuilt.
+    /// </summary>
+    sealed class LongFrames
+    {
+        readonly List<(double Ms, double Logic, string Doing)> m_frames = [];
+        long m_last = Stopwatch.GetTimestamp();
+        string m_before = "";
+        bool m_shopWasPending = ShopInterface.IsPending;
+        int m_collections = GC.CollectionCount(2);
+
+        public double Longest => m_frames.Count == 0 ? 0 : m_frames.Max(frame => frame.Ms);
+
+        public void Ran(TimeSpan logic, long bytes)
+        {
+            double ms = Stopwatch.GetElapsedTime(m_last).TotalMilliseconds;
+            m_last = Stopwatch.GetTimestamp();
+            string doing = ArenaPictures.Step, drawn = m_before;
+            bool shop = m_shopWasPending && !ShopInterface.IsPending;
+            int collections = GC.CollectionCount(2);
+            m_frames.Add((ms, logic.TotalMilliseconds, $"{(drawn.Length > 0 ? $"after {drawn}: " : "")}{doing}"
+                + (shop ? " shop rebuilt" : "") + (collections != m_collections ? " gen2" : "")));
+            (m_before, m_shopWasPending, m_collections) = (doing, ShopInterface.IsPending, collections);
+        }
+
+        /// <summary>The longest frame of each kind, the longest kinds first, with the number of frames of the kind.</summary>
+        public string Describe() => string.Join("; ", m_frames.GroupBy(frame => frame.Doing)
+            .Select(kind => (kind.Key, Count: kind.Count(), Most: kind.MaxBy(frame => frame.Ms)))
+            .OrderByDescending(kind => kind.Most.Ms).Take(12)
+            .Select(kind => $"{kind.Most.Ms:0} ms (logic {kind.Most.Logic:0}) {kind.Key} ×{kind.Count}"));
     }
 
     static async Task MainMenuInAWindow(Player player)
