@@ -35,13 +35,23 @@ public static class Prefs
 
     public static void DeleteAll() => (s_values, s_changed) = ([], true);
 
-    /// <summary>Writes any changes now.</summary>
+    /// <summary>
+    /// Writes any changes now. A disk that refuses them (full, or with a folder where the file belongs) leaves them for the
+    /// next change to try again; the values hold for this run all the same.
+    /// </summary>
     public static void Save()
     {
         if (!s_changed)
             return;
         s_changed = false;
-        Log.Guard(static () => DataFolder.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(s_values)));
+        try
+        {
+            DataFolder.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(s_values));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences could not be written: {exception.Message}");
+        }
     }
 
     internal static void Reset()
@@ -59,7 +69,7 @@ public static class Prefs
         {
             return JsonSerializer.Deserialize<Dictionary<string, string>>(DataFolder.ReadText(FileName) ?? "{}") ?? [];
         }
-        catch (Exception exception) when (exception is JsonException or IOException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The preferences could not be read and start afresh: {exception.Message}");
             return [];
