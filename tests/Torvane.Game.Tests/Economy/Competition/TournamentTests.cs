@@ -189,17 +189,22 @@ public sealed class TournamentTests : CompetitionTest
     {
         Join("first", startedAgo: Day);
         DataFolder.WriteBytes(OpponentsFile, StoredField(fault));
+        List<string> warned = [];
+        void Note(LogEntry entry) => warned.Add(entry.Message);
+        Log.Written += Note;
 
         var opponents = new TournamentOpponents(reset: false);
         opponents.UpdateScores(null);
+        Log.Written -= Note;
 
         Assert.Equal(49, opponents.m_opponents.Count);
         Assert.Equal(isKept, opponents.m_opponents.TrueForAll(opponent => opponent.displayName.StartsWith("Stored")));
         Assert.All(opponents.m_opponents,
             opponent => Assert.InRange(opponent.botType, 0, TournamentConfig.BOT_CATEGORIES_COUNT - 1));
 
-        // A field of another stage is simply not this one's; a value out of range is damage and is logged.
-        Assert.Equal(fault.Contains("category") || fault == "matches left" ? 1 : 0, TakeErrors().Count);
+        // A field of another stage is simply not this one's; a value out of range is damage, and is warned of.
+        Assert.Equal(fault.Contains("category") || fault == "matches left" ? 1 : 0,
+            warned.Count(message => message.StartsWith(OpponentsFile, StringComparison.Ordinal)));
     }
 
     /// <summary>A field of 49 opponents for the player's tournament, with one thing wrong unless the fault is empty.</summary>

@@ -1,6 +1,6 @@
 namespace Torvane.Economy;
 
-/// <summary>A binary file in the data folder that starts with its version. Failures are logged and reported as false.</summary>
+/// <summary>A versioned binary file in the data folder. Failures are warned of, and reported as false.</summary>
 readonly record struct StateFile(string Name, int Version)
 {
     /// <summary>False for a missing file, another version, damaged data, or when <paramref name="read"/> refuses it.</summary>
@@ -67,9 +67,13 @@ readonly record struct StateFile(string Name, int Version)
     static bool IsFileFailure(Exception e) =>
         e is IOException or InvalidDataException or FormatException or UnauthorizedAccessException;
 
+    /// <summary>
+    /// A file that the disk damaged or refuses is the disk's fault, not the game's: what it held is simulated, and starts
+    /// afresh.
+    /// </summary>
     bool Failed(Exception e)
     {
-        GameDebug.LogError($"{Name}: {e.Message}");
+        Log.Warning($"{Name} cannot be used, and what it holds starts afresh: {e.Message}");
         return false;
     }
 }
