@@ -210,7 +210,7 @@ static class DamagedSavesJourney
 
     static Action<string> Bytes(Func<byte[], byte[]> damage) => file => File.WriteAllBytes(file, damage(File.ReadAllBytes(file)));
 
-    static void AFolder(string file)
+    internal static void AFolder(string file)
     {
         File.Delete(file);
         Directory.CreateDirectory(file);
@@ -245,7 +245,7 @@ static class DamagedSavesJourney
     internal static byte[] CutShort(byte[] bytes) => bytes[..(bytes.Length / 2)];
 
     /// <summary>Every seventh byte of the second half turned over.</summary>
-    static byte[] Garbled(byte[] bytes) =>
+    internal static byte[] Garbled(byte[] bytes) =>
         [.. bytes.Select((value, i) => i > bytes.Length / 2 && i % 7 == 0 ? (byte)(value ^ 0x21) : value)];
 
     /// <summary>The same progress, as a later version would write it.</summary>

@@ -1,0 +1,98 @@
+using Torvane.Economy;
+using Torvane.Online;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// The data folder's smaller records are damaged one at a time, each in a way a disk or a hand can: a file garbled, or a
+/// folder standing where it was. The game starts all the same, in the player's language, with the progress whole, and never
+/// writes over the good copy that stands beside a damaged file. Each run starts from the records as the first one left them.
+/// </summary>
+static class DamagedRecordsJourney
+{
+    const string CoinsKey = "coins";
+    const float MusicVolume = 0.3f;
+
+    /// <summary>Each record and copy, its damage, and the copy beside it that must stay as it was.</summary>
+    static readonly (string File, Action<string> Damage, string? Copy)[] s_damages =
+    [
+        (Save.FILE_JSON_SAVE, AFolder, Save.CopyFile),
+        (Save.CopyFile, Garbled, null),
+        ("account.txt", AFolder, "account.copy.txt"),
+        ("account.copy.txt", Garbled, null),
+        ("Preferences.json", Garbled, null),
+        ("Preferences.json", AFolder, null),
+        ("League.bin", Garbled, null),
+        ("League.bin", AFolder, null),
+    ];
+
+    [Journey("damaged-records")]
+    static Story Play()
+    {
+        var story = new Story(PlayAFewThings);
+        foreach (var (file, damage, copy) in s_damages)
+            story.Restart(player => Damaged(player, file, damage, copy));
+        return story;
+    }
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static async Task PlayAFewThings(Player player)
+    {
+        await player.Start(new Desktop.LaunchOptions { Language = "fr" }, Profiles.PastTheTutorials);
+        Profile.AddSoftCurrency(1234);
+        Profile.SaveJson();
+        Save.Instance.SetMusicVolume(MusicVolume);
+        Save.Instance.SaveJson();
+        await player.Until(() => !OnlineManager.Instance.ProfileManager.HasUnsavedChanges, what: "the upload to be stored");
+        player.Remember(CoinsKey, Profile.GetSoftCurrency());
+    }
+
+    static async Task Damaged(Player player, string name, Action<string> damage, string? copy)
+    {
+        RestoreRecords(player);
+        string file = Path.Combine(player.DataFolder, name);
+        player.Expect(File.Exists(file), $"{name} to have been written by the first run");
+        damage(file);
+
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.DismissPopups();
+        player.Expect(Profile.GetSoftCurrency(), player.Recall<long>(CoinsKey));
+        player.Expect(Save.Instance.GetGameLanguage(), Language.FR);
+        player.Expect(Save.Instance.GetMusicVolume(), MusicVolume);
+        await player.Wait(6);
+        if (copy != null)
+        {
+            player.Expect(File.ReadAllBytes(Path.Combine(player.DataFolder, copy)).SequenceEqual(
+                File.ReadAllBytes(Path.Combine(Records(player), copy))), $"{copy} to stay whole beside the damaged {name}");
+        }
+    }
+
+    /// <summary>Where the records stand as the first run left them.</summary>
+    static string Records(Player player) => Path.Combine(player.DataFolder, "..", "good-records");
+
+    static void RestoreRecords(Player player)
+    {
+        string records = Records(player);
+        bool isFirst = !Directory.Exists(records);
+        Directory.CreateDirectory(records);
+        foreach (var name in s_damages.SelectMany(damage => new[] { damage.File, damage.Copy }).OfType<string>().Distinct())
+        {
+            string file = Path.Combine(player.DataFolder, name), good = Path.Combine(records, name);
+            if (isFirst)
+            {
+                File.Copy(file, good);
+                continue;
+            }
+            if (Directory.Exists(file))
+                Directory.Delete(file, recursive: true);
+            File.Delete(file + Save.DamagedSuffix);
+            File.Copy(good, file, overwrite: true);
+        }
+    }
+
+    static void AFolder(string file) => DamagedSavesJourney.AFolder(file);
+
+    static void Garbled(string file) => File.WriteAllBytes(file, DamagedSavesJourney.Garbled(File.ReadAllBytes(file)));
+}
