@@ -1,5 +1,4 @@
 using Torvane.Economy;
-using Torvane.Online;
 
 namespace Torvane.Journeys;
 
@@ -10,8 +9,8 @@ namespace Torvane.Journeys;
 /// </summary>
 static class DamagedRecordsJourney
 {
-    const string CoinsKey = "coins";
-    const float MusicVolume = 0.3f;
+    const string CoinsKey = DamagedSavesJourney.CoinsKey;
+    const float MusicVolume = DamagedSavesJourney.MusicVolume;
 
     /// <summary>Each record and copy, its damage, and the copy beside it that must stay as it was.</summary>
     static readonly (string File, Action<string> Damage, string? Copy)[] s_damages =
@@ -29,24 +28,13 @@ static class DamagedRecordsJourney
     [Journey("damaged-records")]
     static Story Play()
     {
-        var story = new Story(PlayAFewThings);
+        var story = new Story(DamagedSavesJourney.PlayAFewThings);
         foreach (var (file, damage, copy) in s_damages)
             story.Restart(player => Damaged(player, file, damage, copy));
         return story;
     }
 
     static PlayerProfile Profile => PlayerProfile.Instance;
-
-    static async Task PlayAFewThings(Player player)
-    {
-        await player.Start(new Desktop.LaunchOptions { Language = "fr" }, Profiles.PastTheTutorials);
-        Profile.AddSoftCurrency(1234);
-        Profile.SaveJson();
-        Save.Instance.SetMusicVolume(MusicVolume);
-        Save.Instance.SaveJson();
-        await player.Until(() => !OnlineManager.Instance.ProfileManager.HasUnsavedChanges, what: "the upload to be stored");
-        player.Remember(CoinsKey, Profile.GetSoftCurrency());
-    }
 
     static async Task Damaged(Player player, string name, Action<string> damage, string? copy)
     {

@@ -11,8 +11,9 @@ namespace Torvane.Journeys;
 /// </summary>
 static class DamagedSavesJourney
 {
-    const string CoinsKey = "coins", AccountKey = "account", DamagedKey = "damaged";
-    const float MusicVolume = 0.4f;
+    internal const string CoinsKey = "coins";
+    const string AccountKey = "account", DamagedKey = "damaged";
+    internal const float MusicVolume = 0.4f;
 
     /// <summary>Longer than a change waits before it is uploaded.</summary>
     const float UploadSeconds = 12f;
@@ -41,7 +42,8 @@ static class DamagedSavesJourney
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
-    static async Task PlayAFewThings(Player player)
+    /// <summary>Earns coins and sets the music, in French, and waits for them to be stored.</summary>
+    internal static async Task PlayAFewThings(Player player)
     {
         await player.Start(new Desktop.LaunchOptions { Language = "fr" }, Profiles.PastTheTutorials);
         Profile.AddSoftCurrency(1234);
