@@ -6,6 +6,7 @@
 #              season's end to be shown), without kept pictures; it is copied afresh for every run
 #     TREE     the checkout to build (default: this one); OUT where to work (default: outside, in the temporary folder)
 #   PROGRAM=.../Torvane outside-launch.sh ...   measures an unpacked release instead of building one
+#   LATER=5 MATCHES=0 outside-launch.sh ...      how many later starts and matches to measure (default 3 and 3)
 # The launch is measured as the window's bench measures it: to the first click that the home screen answers. A player's
 # click on the first chest slot is given every 100 ms from the moment the home screen shows until its popup opens. What
 # the home screen looks like is taken first, from a first start left to settle, so that the reference always matches the
@@ -49,12 +50,12 @@ echo "== first start (no kept pictures or drawings)"
 cp -a "$profile" "$out/data"
 measure "$out/data" "$out/first" --seconds 40 "${answering[@]}" | grep -v '^shots'
 cp -a "$out/data" "$out/kept"
-for run in 1 2 3; do
+for run in $(seq "${LATER:-3}"); do
     echo "== later start $run"
     rm -rf "$out/data" && cp -a "$out/kept" "$out/data"
     measure "$out/data" "$out/later$run" --seconds 8 "${answering[@]}" | grep -v '^shots'
 done
-for run in 1 2 3; do
+for run in $(seq "${MATCHES:-3}"); do
     echo "== into a match $run: play, arenas, the first arena"
     rm -rf "$out/data" && cp -a "$out/kept" "$out/data"
     measure "$out/data" "$out/match$run" --seconds 30 --click 300,670@6 --click 300,375@8 --click 300,775@11 | grep '^load'
