@@ -118,9 +118,15 @@ public sealed class GameWindow : IDisposable
             last = now;
 
             bool isMinimised = Raylib.IsWindowMinimized();
-            if (!isMinimised)
+            if (isMinimised)
+                Idle(now, MinimisedRate);
+            else if (IsDrawDue)
+            {
                 Draw();
-            Idle(now, isMinimised ? MinimisedRate : Stage.FrameRateLimit);
+                Idle(now, Stage.FrameRateLimit);
+            }
+            else
+                Raylib.WaitTime(LaunchLogicFrame);
         }
     }
 
@@ -137,6 +143,23 @@ public sealed class GameWindow : IDisposable
         if (Raylib.WindowShouldClose())
             Stage.Quit();
     }
+
+    /// <summary>
+    /// Seconds: until the first usable frame, the least between two frames drawn. The launch's scenes load a step a frame,
+    /// and every picture of the loading screen drawn by a software renderer takes the processor from the loading itself:
+    /// drawn without a pause, its frames took two fifths of the launch's processor time.
+    /// </summary>
+    const double LaunchFrame = 1.0 / 30;
+
+    /// <summary>Seconds that a launch's frame that is not drawn waits, so that the loading threads have the processor.</summary>
+    const double LaunchLogicFrame = 0.001;
+
+    /// <summary>
+    /// Whether this frame is to be drawn: every one once the launch is over; before then, the first that a player can use,
+    /// and the others at the launch's pace.
+    /// </summary>
+    public bool IsDrawDue => StartUp.IsOver || StartUp.IsUsable?.Invoke() == true
+        || Stopwatch.GetElapsedTime(LastShownAt).TotalSeconds >= LaunchFrame;
 
     /// <summary>Draws the stage as it stands and shows it.</summary>
     public void Draw()

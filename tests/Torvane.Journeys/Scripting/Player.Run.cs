@@ -317,8 +317,10 @@ public sealed partial class Player
             Host.Step();
             long shown = m_window?.FramesShown ?? 0;
             FrameRan?.Invoke(Host.LastStepWork, GC.GetAllocatedBytesForCurrentThread() - allocated);
-            // A frame that a benchmark has drawn already is not drawn twice.
-            if ((m_window?.FramesShown ?? 0) == shown && (m_plan.AsAPlayerSees || Clock.Frame % FramesPerPicture == 0))
+            // A frame that a benchmark has drawn already is not drawn twice. As a player sees them, the frames are drawn
+            // as the window's own loop draws them, which keeps a pace of its own while the game launches.
+            if ((m_window?.FramesShown ?? 0) == shown
+                && (m_plan.AsAPlayerSees ? m_window?.IsDrawDue == true : Clock.Frame % FramesPerPicture == 0))
                 Window?.Draw();
 
             // A gallery page goes on, so that one missing sprite does not cost all its pictures.
