@@ -17,14 +17,20 @@ static class MatchBenchmarks
     /// <summary>How far from the bullseye an average player's shots land, in world units.</summary>
     const float AimingError = 0.35f;
 
-    /// <summary>Seconds just after the scope has risen, which are its first.</summary>
+    /// <summary>Seconds just after the scope has risen, which are its first, and the length of each settled stretch.</summary>
     const double ScopeRisingSeconds = 1.5;
 
     /// <summary>
-    /// Seconds between the scope's first seconds and its settled ones, and between those and the settled ones measured again.
-    /// Measured in time rather than in frames, so that a busy machine's slow frames still fit in a turn.
+    /// Seconds between the scope's first seconds and its settled ones, and between each settled one and the next. Measured in
+    /// time rather than in frames, so that a busy machine's slow frames still fit in a turn.
     /// </summary>
     const double ScopeSettlingSeconds = 1;
+
+    /// <summary>
+    /// Settled stretches in each turn, as far apart as the first of them is from the first seconds: how far each differs from
+    /// the next is the measure's own noise.
+    /// </summary>
+    const int SettledStretches = 4;
 
     /// <summary>Turns over which the scope's first seconds are compared with its settled frames.</summary>
     const int ScopeTurns = 3;
@@ -42,13 +48,15 @@ static class MatchBenchmarks
     /// <summary>
     /// The scope's first seconds against its settled frames in the heaviest arena, over several turns: a single pair of
     /// stretches a few seconds apart says more of what else the machine did meanwhile than of the scope. Every frame is
-    /// drawn, the turns between the measures too, as in a player's window. The ratio is the median over the turns, both of
-    /// the frames' time, which a player waits for, and of the processor time behind them, which other programs on the
-    /// machine change far less.
+    /// drawn, the turns between the measures too, as in a player's window. Judged both in the frames' time, which a player
+    /// waits for, and in the processor time behind them, which other programs on the machine change far less.
     /// </summary>
     /// <remarks>
-    /// Each turn also measures a second settled stretch a second after the first: the two differ in nothing but the machine,
-    /// so their ratio is the measure's own noise. The first seconds are dearer only by more than that.
+    /// Each turn measures several settled stretches after the first seconds, each as long after the one before: one differs
+    /// from the next in nothing but the machine and the scope's sway, so those steps are the measure's own noise, and the
+    /// first seconds are dearer than the first settled stretch only by more than such a step can explain. Stretches measured
+    /// one straight after the other would differ less than stretches that a pause divides, and make the noise look smaller
+    /// than it is.
     /// </remarks>
     [Benchmark("scope-first-seconds", NeedsWindow = true)]
     static async Task ScopeFirstSeconds(Player player)
@@ -67,11 +75,16 @@ static class MatchBenchmarks
             await marksman.RaiseScope();
             var first = await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds);
             await ArenaBenchmarks.FramesFor(player, ScopeSettlingSeconds);
-            var settled = await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds);
-            await ArenaBenchmarks.FramesFor(player, ScopeSettlingSeconds);
-            turns.Add(new(first, settled, await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds), Match.turnTimer));
+            var settled = new ArenaBenchmarks.Stretch[SettledStretches];
+            for (int stretch = 0; stretch < settled.Length; stretch++)
+            {
+                if (stretch > 0)
+                    await ArenaBenchmarks.FramesFor(player, ScopeSettlingSeconds);
+                settled[stretch] = await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds);
+            }
+            turns.Add(new(first, settled, Match.turnTimer));
             // Measured after the first turn's stretches: between them, it would set the first seconds further from the
-            // settled ones than those are from the settled ones measured again, and drift would count against the first.
+            // settled ones than those are from each other, and drift would count against the first.
             if (turns.Count == 1)
                 await Measure(player, () => player.Wait(2f));
             if (turns.Count == ScopeTurns)
@@ -85,34 +98,52 @@ static class MatchBenchmarks
         }
 
         foreach (var turn in turns)
-            Console.WriteLine($"       the scope's first seconds {Describe(turn.First)}; settled {Describe(turn.Settled)}; "
-                + $"settled again {turn.Again.Frame:0.0} ms, processor {turn.Again.Work:0.0} ms; "
-                + $"{turn.SecondsLeft:0} s of the turn left");
+        {
+            Console.WriteLine($"       the scope's first seconds {Describe(turn.First)}; settled "
+                + string.Join(", ", turn.Settled.Select(stretch => $"{stretch.Frame:0.0} ms")) + ", processor "
+                + string.Join(", ", turn.Settled.Select(stretch => $"{stretch.Work:0.0} ms")) + ", triangles "
+                + string.Join(", ", turn.Settled.Select(stretch => $"{stretch.Triangles:N0}"))
+                + $"; {turn.SecondsLeft:0} s of the turn left");
+        }
         JudgeWithinNoise(turns, stretch => stretch.Frame, "the scope's first seconds / settled");
         JudgeWithinNoise(turns, stretch => stretch.Work, "the same in processor time");
         if (Match.GetPlayer().IsAimed())
             ArenaBenchmarks.Compare(await ArenaBenchmarks.Alternate(player), 3, "frame in the scope / empty lit scene");
     }
 
-    /// <summary>
-    /// One turn's stretches of the scope: its first seconds, settled, and settled again as long after; and the seconds that
-    /// were left of the turn.
-    /// </summary>
-    readonly record struct ScopeTurn(
-        ArenaBenchmarks.Stretch First, ArenaBenchmarks.Stretch Settled, ArenaBenchmarks.Stretch Again, float SecondsLeft);
+    /// <summary>One turn's stretches of the scope, its first seconds and its settled ones, and the seconds left.</summary>
+    readonly record struct ScopeTurn(ArenaBenchmarks.Stretch First, ArenaBenchmarks.Stretch[] Settled, float SecondsLeft);
 
     /// <summary>
-    /// The median over the turns of the first seconds against the settled frames, which may be no dearer than the measure's
-    /// noise: the most that the settled frames measured again differed from the settled ones in any turn.
+    /// The first seconds against the first settled stretch of the same turn, averaged over the turns, may be no dearer than
+    /// the measure's noise allows: the most that the same average would be in one run in a hundred if the first seconds were
+    /// one more settled stretch, from the steps between the settled stretches, which lie as far apart.
     /// </summary>
+    /// <remarks>
+    /// Taken in logarithms, where a stretch twice as dear and one half as dear are as far from the settled ones. An average
+    /// rather than a median: a cost that the first turn alone has, as code compiled on the first press, counts. The steps'
+    /// spread is taken about no difference rather than about their mean, so that a drift over the turn, which also sets the
+    /// first seconds apart from the settled ones, widens the noise.
+    /// </remarks>
     static void JudgeWithinNoise(List<ScopeTurn> turns, Func<ArenaBenchmarks.Stretch, double> cost, string what)
     {
-        double[] noise = [.. turns.Select(turn => cost(turn.Again) / cost(turn.Settled))];
-        Console.WriteLine($"       {what}, settled again / settled: "
-            + string.Join(", ", noise.Select(ratio => $"{ratio:0.000}")));
-        Figures.AtMostWithinNoise(1, noise.Max(ratio => Math.Abs(ratio - 1)), $"{what}, median of {turns.Count}",
-            ArenaBenchmarks.Median(turns.Select(turn => cost(turn.First) / cost(turn.Settled))), "times");
+        double Step(ArenaBenchmarks.Stretch earlier, ArenaBenchmarks.Stretch later) => Math.Log(cost(earlier) / cost(later));
+        double[] firsts = [.. turns.Select(turn => Step(turn.First, turn.Settled[0]))];
+        double[] steps = [.. turns.SelectMany(turn => turn.Settled.Zip(turn.Settled.Skip(1), Step))];
+        double step = Math.Sqrt(steps.Average(each => each * each));
+        double noise = Math.Exp(StudentsT99(steps.Length) * step / Math.Sqrt(turns.Count)) - 1;
+        Console.WriteLine($"       {what}, each turn: " + string.Join(", ", firsts.Select(log => $"{Math.Exp(log):0.000}"))
+            + $"; one settled stretch from the next {step * 100:0.0} % apart");
+        Figures.AtMostWithinNoise(1, noise, $"{what}, over {turns.Count} turns", Math.Exp(firsts.Average()), "times");
     }
+
+    /// <summary>
+    /// The 99th percentile of Student's t with the given degrees of freedom: how many of its estimated spreads a mean of
+    /// normal samples is above the truth in one case in a hundred. Beyond the table, its last value, which is a little kind.
+    /// </summary>
+    static double StudentsT99(int freedom) =>
+        ((double[])[31.821, 6.965, 4.541, 3.747, 3.365, 3.143, 2.998, 2.896, 2.821, 2.764, 2.718, 2.681])[
+            Math.Clamp(freedom, 1, 12) - 1];
 
     static string Describe(ArenaBenchmarks.Stretch stretch) =>
         $"{stretch.Frame:0.0} ms (logic {stretch.Logic:0.00}) over {stretch.Count} frames, {stretch.Triangles:N0} triangles, "
