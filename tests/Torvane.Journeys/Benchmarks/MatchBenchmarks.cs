@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quillary;
 using Torvane.Economy;
 using Torvane.Gameplay.AI;
@@ -73,8 +74,11 @@ static class MatchBenchmarks
         while (true)
         {
             await marksman.RaiseScope();
+            var hitches = new Hitches(player);
             var first = await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds);
+            var inTheFirst = hitches.End();
             await ArenaBenchmarks.FramesFor(player, ScopeSettlingSeconds);
+            hitches = new Hitches(player);
             var settled = new ArenaBenchmarks.Stretch[SettledStretches];
             for (int stretch = 0; stretch < settled.Length; stretch++)
             {
@@ -82,7 +86,7 @@ static class MatchBenchmarks
                     await ArenaBenchmarks.FramesFor(player, ScopeSettlingSeconds);
                 settled[stretch] = await ArenaBenchmarks.FramesFor(player, ScopeRisingSeconds);
             }
-            turns.Add(new(first, settled, Match.turnTimer));
+            turns.Add(new(first, settled, Match.turnTimer, inTheFirst, hitches.End()));
             // Measured after the first turn's stretches: between them, it would set the first seconds further from the
             // settled ones than those are from each other, and drift would count against the first.
             if (turns.Count == 1)
@@ -104,6 +108,7 @@ static class MatchBenchmarks
                 + string.Join(", ", turn.Settled.Select(stretch => $"{stretch.Work:0.0} ms")) + ", triangles "
                 + string.Join(", ", turn.Settled.Select(stretch => $"{stretch.Triangles:N0}"))
                 + $"; {turn.SecondsLeft:0} s of the turn left");
+            Console.WriteLine($"         meanwhile the first seconds {turn.InTheFirst}, the settled ones {turn.InTheSettled}");
         }
         JudgeWithinNoise(turns, stretch => stretch.Frame, "the scope's first seconds / settled");
         JudgeWithinNoise(turns, stretch => stretch.Work, "the same in processor time");
@@ -112,7 +117,52 @@ static class MatchBenchmarks
     }
 
     /// <summary>One turn's stretches of the scope, its first seconds and its settled ones, and the seconds left.</summary>
-    readonly record struct ScopeTurn(ArenaBenchmarks.Stretch First, ArenaBenchmarks.Stretch[] Settled, float SecondsLeft);
+    readonly record struct ScopeTurn(
+        ArenaBenchmarks.Stretch First,
+        ArenaBenchmarks.Stretch[] Settled,
+        float SecondsLeft,
+        string InTheFirst,
+        string InTheSettled);
+
+    /// <summary>
+    /// What a stretch's frames waited for beside the game's work: the methods that the runtime compiled just in time and the
+    /// time it took, the collections of the youngest generation, which every collection is; and its dearest frame, in time
+    /// and in the processor time of all the process's threads, where a texture or a shader made on first use shows.
+    /// </summary>
+    sealed class Hitches
+    {
+        readonly Player m_player;
+        readonly long m_compiled = JitInfo.GetCompiledMethodCount();
+        readonly TimeSpan m_compiling = JitInfo.GetCompilationTime();
+        readonly int m_collections = GC.CollectionCount(0);
+        long m_frameStart = Stopwatch.GetTimestamp(), m_workStart = ThreadClock.OfTheProcess;
+        TimeSpan m_longest;
+        long m_dearest;
+
+        public Hitches(Player player)
+        {
+            m_player = player;
+            player.FrameRan += Ran;
+        }
+
+        void Ran(TimeSpan logic, long bytes)
+        {
+            long now = Stopwatch.GetTimestamp(), work = ThreadClock.OfTheProcess;
+            var frame = Stopwatch.GetElapsedTime(m_frameStart, now);
+            (m_longest, m_dearest) = (frame > m_longest ? frame : m_longest, Math.Max(m_dearest, work - m_workStart));
+            (m_frameStart, m_workStart) = (now, work);
+        }
+
+        /// <summary>Stops watching, and says what it saw.</summary>
+        public string End()
+        {
+            m_player.FrameRan -= Ran;
+            return $"compiled {JitInfo.GetCompiledMethodCount() - m_compiled} methods in "
+                + $"{(JitInfo.GetCompilationTime() - m_compiling).TotalMilliseconds:0.0} ms, collected "
+                + $"{GC.CollectionCount(0) - m_collections} times, its longest frame {m_longest.TotalMilliseconds:0} ms, "
+                + $"its dearest {m_dearest / 1e6:0} ms of the processor";
+        }
+    }
 
     /// <summary>
     /// The first seconds against the first settled stretch of the same turn, averaged over the turns, may be no dearer than

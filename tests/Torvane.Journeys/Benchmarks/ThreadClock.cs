@@ -8,12 +8,17 @@ namespace Torvane.Journeys;
 /// </summary>
 static class ThreadClock
 {
-    const int ThreadProcessorTime = 3;
+    const int ProcessProcessorTime = 2, ThreadProcessorTime = 3;
 
     public static bool IsKnown => OperatingSystem.IsLinux();
 
     /// <summary>Nanoseconds since the thread began; none where they are not known.</summary>
-    public static long Now => IsKnown && clock_gettime(ThreadProcessorTime, out var time) == 0
+    public static long Now => Read(ThreadProcessorTime);
+
+    /// <summary>Nanoseconds that all the process's threads have had, the driver's too; none where they are not known.</summary>
+    public static long OfTheProcess => Read(ProcessProcessorTime);
+
+    static long Read(int clock) => IsKnown && clock_gettime(clock, out var time) == 0
         ? time.Seconds * 1_000_000_000 + time.Nanoseconds
         : 0;
 
