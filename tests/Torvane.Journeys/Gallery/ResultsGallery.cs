@@ -75,9 +75,7 @@ static class ResultsGallery
         await player.Sees("Continue");
         await player.Shot("win");
         // A challenge that the match moved on shows its banner over the result, clear of its title and the winner's tag.
-        Layers.CreatePopup<UI.Tabs.BattlePassNotification>(Layers.Popup.Notification, UI.Tabs.BattlePassNotification.Path)!
-            .Init(1, 2, 5, Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS);
-        await player.Shot("win-challenge-banner", after: 0.8f);
+        await ShowBanner(player, "win");
         foreach (string page in new[] { "prizes", "energy" })
         {
             await player.Tap("Continue");
@@ -98,6 +96,12 @@ static class ResultsGallery
         Launch(MatchType.TLE_Blackjack);
         Open<BlackjackEndScreenPopup>(IM_EndScreen).Init(isWin: true, [new(RoundType.Blackjack, Caliber, 21, 18, "21", "18")]);
         await player.Shot("blackjack", after: 3);
+        await ShowBanner(player, "blackjack");
+
+        Launch(MatchType.Tournament);
+        Open<TournamentEndScreenPopup>(IM_EndScreen).Init(isWin: true, SampleRounds);
+        await player.Shot("tournament", after: 3.5f);
+        await ShowBanner(player, "tournament");
 
         Launch(MatchType.TLE_HuntingIntro);
         // The stars that the level's own score ranges give, as the match's end hands them over.
@@ -105,14 +109,17 @@ static class ResultsGallery
         Open<HuntingEndScreenPopup>(IM_EndScreen)
             .Init(stage: 0, huntScore, HuntingIntroTLEManager.Instance.GetStarsFromScore(0, huntScore));
         await player.Shot("hunting", after: 2.5f);
+        await ShowBanner(player, "hunting");
 
         Launch(MatchType.UAMinigame);
         Open<UAMinigameEndScreenPopup>(IM_EndScreen).Init(score: 8);
         await player.Shot("minigame", after: 3.5f);
+        await ShowBanner(player, "minigame");
 
         Launch(MatchType.TLE_Survival);
         Open<SurvivalEndScreenPopup>(IM_EndScreen);
         await player.Shot("survival", after: 1.5f);
+        await ShowBanner(player, "survival");
         foreach (var perk in Perks.s_survivalPerks.Take(5).Concat(Perks.s_survivalPerks.Take(2)))
             PlayerProfile.Instance.EquipIngameSurvivalPerk(perk);
         var cards = Open<SurvivalPerksUsedPopup>(IM_SurvivalPerksUsedPopup).Node.GetAllInChildren<SurvivalPerkCard>();
@@ -127,6 +134,15 @@ static class ResultsGallery
         Layers.DestroyAllPopups();
         NoticeSlot.Show(Strings.Get(Str.TUTORIAL_BA_END));
         await player.Shot("notice");
+    }
+
+    /// <summary>A challenge that the match moved on shows its banner over the result, clear of all that it shows.</summary>
+    static async Task ShowBanner(Player player, string screen)
+    {
+        Layers.CreatePopup<UI.Tabs.BattlePassNotification>(Layers.Popup.Notification, UI.Tabs.BattlePassNotification.Path)!
+            .Init(1, 2, 5, Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS);
+        await player.Shot($"{screen}-challenge-banner", after: 0.8f);
+        await player.Wait(2);
     }
 
     static async Task Show<T>(Player player, Layers.Popup slot) where T : class

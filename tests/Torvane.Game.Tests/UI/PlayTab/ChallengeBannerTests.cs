@@ -15,19 +15,32 @@ public sealed class ChallengeBannerTests : PopupTest
     static readonly List<RoundScore> s_rounds =
         [new(RoundType.BoltAction, Caliber), new(RoundType.BoltAction, Caliber), new(RoundType.TieBreaker, Caliber)];
 
+    /// <summary>Each result screen on which a banner can come, opened as its match's end opens it.</summary>
+    static readonly Dictionary<string, (MatchType Match, Func<Behaviour> Open)> s_screens = new()
+    {
+        ["arena"] = (MatchType.Progression, () => Result<ArenaEndScreenPopup>(screen => screen.Init(true, s_rounds))),
+        ["tournament"] = (MatchType.Tournament, () => Result<TournamentEndScreenPopup>(screen => screen.Init(true, s_rounds))),
+        ["blackjack"] = (MatchType.TLE_Blackjack, () => Result<BlackjackEndScreenPopup>(
+            screen => screen.Init(true, [new(RoundType.Blackjack, Caliber, 21, 18, "21", "18")]))),
+        ["hunting"] = (MatchType.TLE_HuntingIntro, () => Result<HuntingEndScreenPopup>(screen => screen.Init(0, 240, 3))),
+        ["minigame"] = (MatchType.UAMinigame, () => Result<UAMinigameEndScreenPopup>(screen => screen.Init(8))),
+        ["survival"] = (MatchType.TLE_Survival, () => Result<SurvivalEndScreenPopup>(_ => { })),
+    };
+
+    public static TheoryData<string, int> Screens => new(s_screens.Keys.SelectMany(name => new[] { (name, 1216), (name, 3840) }));
+
     /// <summary>
-    /// Resting over a won arena's result, the banner covers neither the arena's title nor the winner's tag, nor any other
-    /// text or panel of the screen, in the narrowest window and a wide one.
+    /// Resting over a result, the banner covers neither its title nor any other text, panel, button or reward of the screen,
+    /// in the narrowest window and a wide one.
     /// </summary>
     [Theory]
-    [InlineData(1216)]
-    [InlineData(3840)]
-    public void OverAResultTheBannerCoversNothingButTheBackdrop(int width)
+    [MemberData(nameof(Screens))]
+    public void OverAResultTheBannerCoversNothingButTheBackdrop(string name, int width)
     {
         Screen.Fit(width, 2160);
-        (Loadout.isValid, Loadout.arenaId, Loadout.hisName) = (true, 0, "Longshot");
-        var screen = Open<ArenaEndScreenPopup>(Layers.Popup.IM_EndScreen, "UI/IGMenu/ArenaEndScreenPopup");
-        screen.Init(isWin: true, s_rounds);
+        var (match, open) = s_screens[name];
+        (Loadout.isValid, Loadout.matchType, Loadout.arenaId, Loadout.hisName) = (true, match, 0, "Longshot");
+        var screen = open();
         Host.Run(4);
         Open<BattlePassNotification>(Layers.Popup.Notification, BattlePassNotification.Path)
             .Init(1, 2, 5, Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS);
@@ -37,16 +50,22 @@ public sealed class ChallengeBannerTests : PopupTest
         var drawn = screen.Node.GetAllInChildren<Label>()
             .Where(label => label.PlainText.Trim() != "").Select(label => label.Widget)
             .Concat(screen.Node.GetAllInChildren<Image>().Select(image => image.Widget)
-                .Where(image => !image.Path.Contains("Backdrop") && !image.Path.Contains("rays")))
+                .Where(image => !image.Path.Contains("Backdrop") && !image.Get<Image>()!.IsAdditive))
             .Where(widget => widget.IsShown)
             .ToList();
-        Assert.Contains(drawn, widget => widget.Get<Label>()?.PlainText == Strings.Get(Str.WINNER));
         Assert.Contains(drawn, widget => widget.Name == "Ribbon");
+        Assert.Contains(drawn, widget => widget.Name == "Continue");
         foreach (var widget in drawn)
         {
             var rect = widget.ScreenRect;
-            bool overlaps = rect.X < banner.XMax && banner.X < rect.XMax && rect.Y < banner.YMax && banner.Y < rect.YMax;
-            Assert.False(overlaps, $"the banner {banner} covers {widget.Path} {rect}");
+            Assert.False(rect.Overlaps(banner), $"the banner {banner} covers {widget.Path} {rect}");
         }
+    }
+
+    static T Result<T>(Action<T> init) where T : Behaviour
+    {
+        var screen = Open<T>(Layers.Popup.IM_EndScreen, $"UI/IGMenu/{typeof(T).Name}");
+        init(screen);
+        return screen;
     }
 }

@@ -14,8 +14,13 @@ public sealed class BattlePassNotification : WidgetBehaviour
     /// <summary>The height that the banner slides within in the menu, below the currency bar.</summary>
     const float MENU_HEIGHT = 1984;
 
-    /// <summary>Low enough to rest between a result's shooters and its fullest first page, three rounds long.</summary>
-    const float HEIGHT = 144;
+    /// <summary>Low enough to rest in a gap of a result screen.</summary>
+    const float HEIGHT = 120;
+
+    const float WIDTH = Kit.DialogWidth - 80;
+
+    /// <summary>Where the banner would rest at the screen's bottom edge: its width and height, and where it is across.</summary>
+    static Rect Resting => new((Screen.Width - WIDTH) / 2, 0, WIDTH, HEIGHT);
 
     [Wired] Widget m_background;
 
@@ -43,11 +48,11 @@ public sealed class BattlePassNotification : WidgetBehaviour
         m_progressText.Text = $"{Formatting.GetCurrencyMultiplier(value)} / {Formatting.GetCurrencyMultiplier(m_targetValue)}";
 
     /// <summary>
-    /// In a match the banner stays clear of the scores; over a result screen, in the band that the screen keeps for it, clear
-    /// of its title and the winner's tag; in the menu, of the currency bar.
+    /// In a match the banner stays clear of the scores; over a result screen, in the room that the screen finds for it, clear
+    /// of all that it shows; in the menu, of the currency bar.
     /// </summary>
     static float ScreenHeight => MainMenu.MainMenu.Instance is not null ? MENU_HEIGHT
-        : Layers.GetPopup(Layers.Popup.IM_EndScreen)?.Get<IBannerRoom>()?.BannerCentre is { } centre ? centre + HEIGHT / 2
+        : Layers.GetPopup(Layers.Popup.IM_EndScreen)?.Get<IBannerRoom>() is { } room ? room.BannerCentre(Resting) + HEIGHT / 2
         : Screen.Height - OFFSET_Y_HUD;
 
     /// <summary>
@@ -71,10 +76,10 @@ public sealed class BattlePassNotification : WidgetBehaviour
 
     [Template(Path)]
     Widget Layout() => new Widget(nameof(BattlePassNotification)).With(this).Containing(
-        new Widget("Banner").Sized(Kit.DialogWidth - 80, HEIGHT).At(Anchor.Center).As(out m_banner).Containing(
+        new Widget("Banner").Sized(WIDTH, HEIGHT).At(Anchor.Center).As(out m_banner).Containing(
             Kit.Image(Tone.Purple.Sprite("panel")).Fill().As(out m_background),
             Kit.Row(
-                    Kit.Icon(PassIcons.Xp, 112),
+                    Kit.Icon(PassIcons.Xp, 96),
                     Kit.Column(
                             Kit.Label(out m_descriptionText, TextStyle.Heading.Sized(44)).Align(Anchor.Left),
                             Kit.Label(out m_currentText, TextStyle.Tag.Sized(34).Golden).Align(Anchor.Left))
@@ -83,9 +88,10 @@ public sealed class BattlePassNotification : WidgetBehaviour
                 .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 0, Kit.Gap, 10)).Fill()));
 }
 
-/// <summary>A screen that keeps a band free for a banner shown over it.</summary>
+/// <summary>A screen that finds room for a banner shown over it.</summary>
 public interface IBannerRoom
 {
-    /// <summary>The height of the band's middle above the screen's bottom edge; null where the screen has no such band.</summary>
-    float? BannerCentre { get; }
+    /// <param name="banner">Where the banner is now, which gives its width and height.</param>
+    /// <returns>The height of the middle of the banner's resting place above the screen's bottom edge.</returns>
+    float BannerCentre(Rect banner);
 }

@@ -36,9 +36,6 @@ sealed class Contender : WidgetBehaviour
             m_avatar.SetFaceSprite(face);
     }
 
-    /// <summary>The bottom edge of the trophy count, the lowest thing that the side shows.</summary>
-    public float LowestEdge => m_avatar.TrophyBadge.ScreenRect.Y;
-
     public void UseHallOfFameIcons()
     {
         m_avatar.SetHallOfFameTrophyIcon();

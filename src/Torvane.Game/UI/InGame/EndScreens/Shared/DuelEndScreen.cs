@@ -9,7 +9,7 @@ namespace Torvane.UI.InGame;
 /// <see cref="DuelStep"/>, whose values the screen's states take; the screen brings its first page's animation, its way
 /// back to the menu and its continue button.
 /// </summary>
-public abstract class DuelEndScreen<TState> : EndScreen<TState>, Tabs.IBannerRoom where TState : struct, Enum
+public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : struct, Enum
 {
     enum Page { Rounds, Prizes, Energy }
 
@@ -170,21 +170,6 @@ public abstract class DuelEndScreen<TState> : EndScreen<TState>, Tabs.IBannerRoo
         Turn(Page.Energy, mayContinue: true);
         LabelContinue(Str.CONTINUE);
         m_energy.WarnOfRepairs();
-    }
-
-    /// <summary>
-    /// A challenge's banner rests between the shooters' trophy counts and the page below them, clear of the title and the
-    /// winner's tag above.
-    /// </summary>
-    public float? BannerCentre
-    {
-        get
-        {
-            float pageTop = new[] { m_roundsPage, m_prizes.Widget, m_energy.Widget }
-                .Where(page => page.IsShown).Select(page => page.ScreenRect.YMax).DefaultIfEmpty(0).Max();
-            float shootersBottom = Math.Min(m_left.LowestEdge, m_right.LowestEdge);
-            return pageTop < shootersBottom ? (pageTop + shootersBottom) / 2 : null;
-        }
     }
 
     /// <param name="aboveRounds">What the first page has besides the table of rounds.</param>

@@ -5,13 +5,14 @@ static class ResultsLayout
 {
     public const float Width = 900;
 
-    const float FOOTER = 372;
+    /// <summary>The room at the bottom of the screen for the continue button, from the screen's bottom edge.</summary>
+    public const float FOOTER = 372;
 
-    /// <summary>The button has its room whether it is shown or not.</summary>
+    /// <summary>The button has its room whether it is shown or not. A challenge's banner finds its room among the rest.</summary>
     public static Widget Screen(Widget continueButton, IEnumerable<Widget?> content) => Kit.Layer(
         Kit.Layer(Kit.Backdrop()).With(new Entrance(fromScale: 1)),
         Kit.Column(Kit.Column(content).Wide(Width).Gap(36)).Fill(new Insets(0, 72, 0, FOOTER)),
-        continueButton.Named("Continue").At(Anchor.Bottom, 0, 120).With(new Entrance()));
+        continueButton.Named("Continue").At(Anchor.Bottom, 0, 120).With(new Entrance())).With(new BannerRoom());
 
     /// <summary>Lets confetti fall between a screen's backdrop and its content.</summary>
     public static void Celebrate(Widget screen) => Kit.Confetti().Spawn(screen).SiblingIndex = 1;
@@ -19,13 +20,14 @@ static class ResultsLayout
     public static Widget Title(Caption caption) => Kit.Ribbon(caption, Tone.Blue).AtMost(width: Width);
 
     public static Widget Emblem(string icon) =>
-        Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.4f), 1000).Over(Anchor.Center), Kit.Icon(icon, 288));
+        Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.4f), 1000).Over(Anchor.Center), Kit.Icon(icon, 224));
 
-    /// <summary>A caption above a large figure.</summary>
+    /// <summary>A caption beside a large figure, one line high, so that a duel's first page leaves a banner its room.</summary>
     public static Widget Figure(Caption caption, out Label value) =>
-        Kit.Inset(
-            Kit.Label(caption, TextStyle.Muted.Sized(40).OneLine), Kit.Label(out value, "0", TextStyle.Hero.Sized(108).Golden))
-            .Gap(0).Grow();
+        Kit.Inset(Kit.Row(
+                Kit.Label(caption, TextStyle.Muted.Sized(40).OneLine).Align(Anchor.Left).Grow(),
+                Kit.Label(out value, "0", TextStyle.Hero.Sized(84).Golden))
+            .Gap(Kit.TightGap)).Grow();
 
     public static void Settle(params IEnumerable<Widget> widgets)
     {
