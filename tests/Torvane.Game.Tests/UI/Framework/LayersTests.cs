@@ -22,6 +22,19 @@ public sealed class LayersTests : PopupTest
         Assert.False(HasActivePopups());
     }
 
+    /// <summary>A challenge's banner is no popup: it takes no key, and the popup under it answers the back key.</summary>
+    [Fact]
+    public void ABannerLetsTheBackKeyThroughToThePopupBelow()
+    {
+        CreatePopup(Popup.MM_InfoHelp, InfoHelpPopup.Path);
+        CreatePopup<UI.Tabs.BattlePassNotification>(Popup.Notification, UI.Tabs.BattlePassNotification.Path)!
+            .Init(1, 2, 5, Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS);
+        Host.Step();
+
+        PressBack();
+        Assert.Equal((false, true), (IsPopupActive(Popup.MM_InfoHelp), IsPopupActive(Popup.Notification)));
+    }
+
     [Fact]
     public void TheCountSurvivesMisuse()
     {

@@ -74,8 +74,12 @@ public sealed partial class Layers : Behaviour
 
     public static int GetActivePopupsCount() => s_activePopupsCount;
 
-    /// <summary>Only the top popup answers the back key. Here a toast does count.</summary>
-    public static bool IsTopPopup(Node popupRoot) => popupRoot.SiblingIndex + 1 == popupRoot.Parent?.Children.Count;
+    /// <summary>
+    /// Only the top popup answers the back key. A toast does not count here either: it takes no key, and what lies under it
+    /// answers while it passes.
+    /// </summary>
+    public static bool IsTopPopup(Node popupRoot) => popupRoot.Parent is { } layer
+        && layer.Children.Skip(popupRoot.SiblingIndex + 1).All(above => above == GetPopup(Popup.Notification));
 
     static int CountOf(Popup popup) => popup == Popup.Notification ? 0 : 1;
 
