@@ -132,6 +132,42 @@ static class EventsGallery
         Layers.DestroyAllPopups();
     }
 
+    /// <summary>
+    /// The screens of the events that stay locked until an arena is reached, each as a player below that arena finds it, and
+    /// again once the arena is reached while the screen is open.
+    /// </summary>
+    [Gallery("events-locked")]
+    static async Task Locked(Player player)
+    {
+        player.Host.Epoch = SurvivalDay;
+        await Enter(player);
+        await player.Until(() => SurvivalTLEManager.Instance.IsEventJoined(), seconds: 5f, "a survival window joined");
+        PlayerProfile.Instance.SetSurvivalInfoShown(true);
+        PlayerProfile.Instance.SetBlackjackInfoShown();
+        PlayerProfile.Instance.SetScoreAttackTutorialPlayed();
+        long now = OnlineTime.Instance.GetTotalSeconds();
+        ScoreAttackManager.Instance.JoinEvent(now, now + WeekSchedule.SECONDS_PER_DAY);
+        if (!BlackjackTLEManager.Instance.IsEventJoined())
+            BlackjackTLEManager.Instance.JoinEvent(now, now + WeekSchedule.SECONDS_PER_DAY);
+        var unlocks = FeaturesUnlockManager.Instance;
+        int next = PlayerProfile.Instance.GetUnlockedArenas() + 1;
+        foreach (var (type, point, name) in new[]
+        {
+            (MatchTypeButton.MatchType.Blackjack, unlocks.GetBlackjack(), "card-game"),
+            (MatchTypeButton.MatchType.ScoreAttack, unlocks.GetScoreAttack(), "score-attack"),
+            (MatchTypeButton.MatchType.Survival, unlocks.GetGoalkeeper(), "survival"),
+        })
+        {
+            // The trophy road, where it decides, would have opened every event long ago.
+            var config = CorvaleManager.corvaleGameConfig;
+            var reached = (point.ArenaId, point.MatchIndex, config.FeaturesUnlockTrophiesABTest);
+            (point.ArenaId, point.MatchIndex, config.FeaturesUnlockTrophiesABTest) = (next, 1000, false);
+            await Open(player, type, $"{name}-locked");
+            (point.ArenaId, point.MatchIndex, config.FeaturesUnlockTrophiesABTest) = reached;
+            await player.Shot($"{name}-unlocked-while-open", after: 1f);
+        }
+    }
+
     [Gallery("events-unlocked")]
     static async Task Unlocked(Player player)
     {

@@ -40,6 +40,37 @@ public sealed class BlackjackScreenTests : GameTest
     }
 
     /// <summary>
+    /// Below the arena that unlocks it, the screen says which arena that is in place of its content; reached while the screen
+    /// is open, the content comes back at once.
+    /// </summary>
+    [Fact]
+    public void BelowItsArenaTheScreenSaysWhereItUnlocksAndOpensOnceReached()
+    {
+        // The matches played decide here, not the trophy road.
+        var (point, config) = (FeaturesUnlockManager.Instance.GetBlackjack(), Online.CorvaleManager.corvaleGameConfig);
+        var rule = (point.ArenaId, point.MatchIndex, config.FeaturesUnlockTrophiesABTest);
+        try
+        {
+            (point.ArenaId, point.MatchIndex, config.FeaturesUnlockTrophiesABTest) = (7, 1000, false);
+            var screen = Screen();
+            var locked = screen.Node.FindDeep("Locked")!;
+            Assert.True(locked.IsShown);
+            Assert.Contains(Strings.Format(Str.UNLOCKS_AT_ARENA, 7), TextsOf(locked));
+
+            (point.ArenaId, point.MatchIndex) = (1, 0);
+            Host.Run(0.1f);
+            Assert.False(locked.IsShown);
+            Assert.Contains(Strings.Get(Str.BLACKJACK_REWARDS_INFO), TextsOf(screen.Node));
+        }
+        finally
+        {
+            (point.ArenaId, point.MatchIndex, config.FeaturesUnlockTrophiesABTest) = rule;
+        }
+    }
+
+    static IEnumerable<string> TextsOf(Node node) => node.GetAllInChildren<Label>().Select(label => label.PlainText);
+
+    /// <summary>
     /// The one group of buttons for each state of a run. A run without lives retries, even with milestones to claim, but
     /// only while the event lasts: tokens never buy a restart, nor a last chance, of an ended event.
     /// </summary>

@@ -9,7 +9,7 @@ public sealed partial class BlackjackTLEInterface
 
     const int MILESTONE_CARDS = 8;
 
-    [Wired] Label m_lockedContentText;
+    [Wired] Label m_lockedText;
     [Wired] Widget m_lockedContent;
     [Wired] Widget m_unlockedContent;
     [Wired] StandardPremiumTabs m_standardPremiumTabs;
@@ -51,7 +51,7 @@ public sealed partial class BlackjackTLEInterface
     Widget Locked() => Kit.Column(
         Kit.Stack(Kit.Rays(Palette.Gold.WithAlpha(0.5f), 640), Kit.Icon("icons/rounds/Blackjack", 320)).Tall(420),
         Kit.Label(Str.BLACKJACK_UPPERCASE, TextStyle.Hero.Sized(104).Golden),
-        Kit.Panel(Kit.Label(out m_lockedContentText, TextStyle.Heading.Sized(52))).Wide(820)).Gap(Kit.Gap).Named("Locked");
+        Kit.Panel(Kit.Label(out m_lockedText, TextStyle.Heading.Sized(52))).Wide(820)).Gap(Kit.Gap).Named("Locked");
 
     Widget Segments()
     {

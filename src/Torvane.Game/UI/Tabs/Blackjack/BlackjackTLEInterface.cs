@@ -30,10 +30,14 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
     bool m_isOnlineInited;
     ShopData.Item? m_blackjackPremiumShopData;
     bool isWait;
+    EventLock? m_lock;
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
     static BlackjackTLEManager Manager => BlackjackTLEManager.Instance;
+
+    /// <summary>Made on first use, when it also tells the arena that unlocks the event.</summary>
+    EventLock Lock => m_lock ??= new(Manager, m_lockedContent, m_lockedText, m_unlockedContent);
 
     static MainMenu.MainMenu? Menu => MainMenu.MainMenu.Instance;
 
@@ -51,7 +55,6 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
 
     protected override void OnCreated()
     {
-        m_lockedContentText.Text = Strings.Format(Str.UNLOCKS_AT_ARENA, Manager.GetUnlockedArena());
         m_restartButton.SetCurrencyType(CurrencyType.HardCurrency);
         m_restartPremiumButton.SetCurrencyType(CurrencyType.HardCurrency);
         m_restartButton.SetLabel(Strings.Get(Str.BLACKJACK_RESTART));
@@ -153,9 +156,7 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
         if (!IsLive)
             return;
         m_entryTime.Reset();
-        bool enabled = Manager.AreEventsEnabled();
-        m_lockedContent.Active = !enabled;
-        m_unlockedContent.Active = enabled;
+        Lock.Apply();
 
         int score = Track.score;
         if (m_restartFlag)
@@ -238,7 +239,7 @@ public sealed partial class BlackjackTLEInterface : WidgetBehaviour
     {
         if (isWait)
             return;
-        if (m_unlockedContent.Active != Manager.AreEventsEnabled())
+        if (Lock.HasChanged)
             Refresh();
         if (Manager.AreEventsEnabled())
         {

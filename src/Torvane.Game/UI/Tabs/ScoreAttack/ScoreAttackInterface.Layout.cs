@@ -24,7 +24,7 @@ public sealed partial class ScoreAttackInterface
     [Wired] Label m_title;
     [Wired] Label m_description;
     [Wired] Label m_rewardsDescription;
-    [Wired] Label m_lockedContentText;
+    [Wired] Label m_lockedText;
     [Wired] Widget m_lockedContent;
     [Wired] Widget m_unlockedContent;
     [Wired] StandardPremiumTabs m_standardPremiumTabs;
@@ -81,8 +81,7 @@ public sealed partial class ScoreAttackInterface
             Kit.Column(
                 banner,
                 StandardPremiumTabs.Create(out m_standardPremiumTabs, StandardButton, PremiumButton),
-                Kit.Panel(Kit.Icon("kit/lock", 140), Kit.Label(out m_lockedContentText, TextStyle.Heading)).Named("Locked")
-                    .Hidden().As(out m_lockedContent),
+                EventLock.Panel(out m_lockedText).As(out m_lockedContent),
                 Kit.Column(
                     Kit.Label(out m_description, TextStyle.Body.Wrapping),
                     Kit.Label(out m_rewardsDescription, TextStyle.Muted.Wrapping),

@@ -37,8 +37,12 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
     bool m_tabsVisible;
     bool m_initialized;
     bool m_isSubscribed;
+    EventLock? m_lock;
 
     static ScoreAttackManager Manager => ScoreAttackManager.Instance;
+
+    /// <summary>Made on first use, when it also tells the arena that unlocks the event.</summary>
+    EventLock Lock => m_lock ??= new(Manager, m_lockedContent, m_lockedText, m_unlockedContent);
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -75,7 +79,6 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
         m_freeButton.SetLabel(Strings.Get(Str.TOURNAMENT_NO_FEE));
         m_playButton.SetLabel(Strings.Get(Str.BUTTON_PLAY));
         m_eventCompletedText.Say(Str.EVENT_COMPLETED);
-        m_lockedContentText.Text = Strings.Format(Str.UNLOCKS_AT_ARENA, Manager.GetUnlockedArena());
         ShopInterface.OnRefreshOnline += ForceRefreshOnline;
         m_tabsVisible = CorvaleManager.corvaleGameConfig.TLESettings.HasPremiumScoreAttack;
         m_standardPremiumTabs.Widget.Active = m_tabsVisible;
@@ -184,10 +187,7 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
     {
         m_lastRemainingEntryTime = 0;
         m_isEntryTimeEndedTextSet = false;
-        bool enabled = Manager.AreEventsEnabled();
-        m_lockedContent.Active = !enabled;
-        m_unlockedContent.Active = enabled;
-        if (!enabled)
+        if (!Lock.Apply())
             return;
         RefreshRewards();
         if (!IsAnimating)
@@ -413,10 +413,9 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
 
     protected override void OnUpdate()
     {
-        bool enabled = Manager.AreEventsEnabled();
-        if (m_unlockedContent.Active != enabled)
+        if (Lock.HasChanged)
             Refresh();
-        if (enabled)
+        if (Manager.AreEventsEnabled())
         {
             UpdateForOnlineTransaction();
             UpdateDisplayTimers(forceRefresh: false);

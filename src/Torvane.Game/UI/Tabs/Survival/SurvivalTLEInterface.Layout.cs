@@ -50,8 +50,7 @@ public sealed partial class SurvivalTLEInterface
             Kit.Backdrop(Tone.Red),
             Kit.Column(
                 banner,
-                Kit.Panel(Kit.Icon("kit/lock", 140), Kit.Label(out m_lockedText, TextStyle.Heading)).Named("Locked")
-                    .Hidden().As(out m_lockedContainer),
+                EventLock.Panel(out m_lockedText).As(out m_lockedContainer),
                 Kit.Column(Stage(), Weapon(), Powerups(), Kit.Spring(), Foot()).Gap(Kit.Gap).Grow().Named("Unlocked")
                     .As(out m_unlockedContainer))
                 .Gap(Kit.Gap).Align(Anchor.Top).Pad(Kit.Margin).Fill())

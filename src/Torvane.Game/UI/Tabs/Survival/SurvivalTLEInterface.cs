@@ -28,8 +28,12 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
     bool m_isEntryTimeEndedTextSet;
     float m_eventEndedTimer;
     bool m_isSubscribed;
+    EventLock? m_lock;
 
     static SurvivalTLEManager Survival => SurvivalTLEManager.Instance;
+
+    /// <summary>Made on first use, when it also tells the arena that unlocks the event.</summary>
+    EventLock Lock => m_lock ??= new(Survival, m_lockedContainer, m_lockedText, m_unlockedContainer);
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -41,7 +45,6 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
 
     protected override void OnCreated()
     {
-        m_lockedText.Text = Strings.Format(Str.UNLOCKS_AT_ARENA, Survival.GetUnlockedArena());
         if (Survival.GetWeaponName() is { Length: > 0 } weapon)
             m_weaponCard.SetWeapon(weapon, 1);
         m_weaponCard.ShowQuantity(false);
@@ -101,9 +104,7 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
 
     public void Refresh()
     {
-        bool available = Survival.AreEventsEnabled(), ended = Survival.IsEventEnded(true);
-        m_lockedContainer.Active = !available;
-        m_unlockedContainer.Active = available;
+        bool available = Lock.Apply(), ended = Survival.IsEventEnded(true);
         m_lastRemainingEntryTime = 0;
         m_isEntryTimeEndedTextSet = false;
         m_stageBadge.Stage = Survival.GetCurrentStage();
@@ -194,6 +195,8 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
 
     protected override void OnUpdate()
     {
+        if (Lock.HasChanged)
+            Refresh();
         long remaining = Survival.GetRemainingTime();
         if ((m_lastRemainingEntryTime >= 0 || !m_isEntryTimeEndedTextSet)
             && !Formatting.AreDisplayTimesEqual(m_lastRemainingEntryTime, remaining) || m_lastRemainingEntryTime == 0)
