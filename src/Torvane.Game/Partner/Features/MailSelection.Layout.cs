@@ -73,10 +73,7 @@ public sealed partial class MailSelection
                     Kit.BackButton(onBack).Named("DetailBack"),
                     Kit.Label(out title, TextStyle.Heading).Grow(),
                     Kit.Space(120)),
-                Kit.Inset(Kit.Scroll(Kit.Column(
-                            Kit.Label("", TextStyle.Body).Align(Anchor.TopLeft).With(text = new QYHyperlinkText()).Named("Text"))
-                        .Pad(30), view = new ScrollView()))
-                    .Pad(6).Grow(),
+                Kit.Reader(Kit.Label("", TextStyle.Body).With(text = new QYHyperlinkText()).Named("Text"), out view),
                 below)
             .Gap(Kit.Gap).Align(Anchor.Top).Fill().Named(name).Hidden();
 }

@@ -43,9 +43,7 @@ public sealed class NoticePopup() : PopupBehaviour(Layers.Popup.MM_NoticePopup)
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
-        Kit.Inset(Kit.Scroll(Kit.Column(
-                    Kit.Label("", TextStyle.Body).Align(Anchor.TopLeft).With(new QYHyperlinkText()).As(out m_text))
-                .Pad(30)))
-            .Pad(6).AtLeast(height: 360).AtMost(height: 1200),
+        Kit.Reader(Kit.Label("", TextStyle.Body).With(new QYHyperlinkText()).As(out m_text), out _)
+            .AtLeast(height: 360).AtMost(height: 1200),
         ButtonCore.Create(out m_actionButton, Str.OK, ButtonStyle.Confirm, ActionButton));
 }

@@ -12,7 +12,11 @@ public static partial class Kit
 
     /// <summary>A long text that scrolls once the dialog can grow no further.</summary>
     public static Widget Reader(out Label text, out ScrollView view, Lettering? style = null) =>
-        Inset(Scroll(Column(Label(out text, style).Align(Anchor.TopLeft)).Pad(30), view = new ScrollView())).Pad(6).Grow();
+        Reader(Label(out text, style), out view);
+
+    /// <summary>A reader around a label that carries more, such as links.</summary>
+    public static Widget Reader(Widget text, out ScrollView view) =>
+        Inset(Scroll(Column(text.Align(Anchor.TopLeft)).Pad(30), view = new ScrollView())).Pad(6).Grow();
 
     /// <summary>A white glyph on a glowing disc, to open a notice.</summary>
     public static Widget Emblem(string glyph, Tone tone) =>
