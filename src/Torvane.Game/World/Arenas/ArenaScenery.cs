@@ -87,7 +87,15 @@ public sealed class ArenaScenery : Behaviour
         yield return null;
         recipe.Landmark(site);
         yield return null;
-        scenery.Themes = ArenaThemes.Dress(site, scenery.Atmosphere);
+        // A season's things a piece: together they would fill a frame.
+        var themes = new List<ThemeSettings>();
+        foreach (var theme in ArenaThemes.Dress(site, scenery.Atmosphere))
+        {
+            themes.Add(theme);
+            if (themes.Count > 1)
+                yield return null;
+        }
+        scenery.Themes = [.. themes];
         if (recipe.Weather is { } weather)
         {
             site.Root.Containing(new Node("Weather", new Node("Drift").Placed(0, 8, ArenaThemes.FallingAt(site, weather.Area.Z))

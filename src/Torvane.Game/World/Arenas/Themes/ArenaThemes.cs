@@ -100,22 +100,21 @@ static class ArenaThemes
         (new(5, 0, -11.6f), 1), (new(6.3f, 0, -12.4f), 0.8f), (new(5.5f, 0, -13.6f), 1.2f),
     ];
 
-    /// <summary>Adds each season's things to the scenery, hidden, and returns the entries that dress it.</summary>
-    public static ThemeSettings[] Dress(Site site, Atmosphere air)
+    /// <summary>
+    /// Adds each season's things to the scenery, hidden, and gives the entries that dress it, the standard one first: each
+    /// season's things are made as its entry is asked for.
+    /// </summary>
+    public static IEnumerable<ThemeSettings> Dress(Site site, Atmosphere air)
     {
-        ThemeSettings standard = new()
+        yield return new()
         {
             Theme = LevelTheme.Standard,
             FogColor = air.FogColor,
             fogDensityMaxZoom = air.FogDensity * ScopedHaze,
         };
-        return
-        [
-            standard,
-            Entry(site, air, s_halloween, Halloween),
-            Entry(site, air, s_christmas, Christmas),
-            Entry(site, air, s_rain, Rain),
-        ];
+        yield return Entry(site, air, s_halloween, Halloween);
+        yield return Entry(site, air, s_christmas, Christmas);
+        yield return Entry(site, air, s_rain, Rain);
     }
 
     /// <summary>Puts each season's things round a target setting, switching themselves by the level's theme.</summary>
