@@ -130,6 +130,7 @@ static class MenuBenchmarks
         string m_before = "";
         bool m_shopWasPending = ShopInterface.IsPending;
         int m_collections = GC.CollectionCount(2);
+        long m_blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
         public double Longest => m_frames.Count == 0 ? 0 : m_frames.Max(frame => frame.Ms);
 
@@ -140,9 +141,11 @@ static class MenuBenchmarks
             string doing = ArenaPictures.Step, drawn = m_before;
             bool shop = m_shopWasPending && !ShopInterface.IsPending;
             int collections = GC.CollectionCount(2);
+            long blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
             m_frames.Add((ms, logic.TotalMilliseconds, $"{(drawn.Length > 0 ? $"after {drawn}: " : "")}{doing}"
-                + (shop ? " shop rebuilt" : "") + (collections != m_collections ? " gen2" : "")));
-            (m_before, m_shopWasPending, m_collections) = (doing, ShopInterface.IsPending, collections);
+                + (shop ? " shop rebuilt" : "") + (collections != m_collections ? " gen2" : "")
+                + (blocking != m_blocking ? " blocking" : "")));
+            (m_before, m_shopWasPending, m_collections, m_blocking) = (doing, ShopInterface.IsPending, collections, blocking);
         }
 
         /// <summary>The longest frame of each kind, the longest kinds first, with the number of frames of the kind.</summary>
