@@ -238,6 +238,29 @@ public sealed class RemoteActionTests : MatchTest
         Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
     }
 
+    /// <summary>
+    /// The duel server plays, and passes on, no semi-automatic shot whose stamp trails its arrival by more than a slow link: a
+    /// peer that writes its stamps back to slip late shots into the turn's shared time has them refused.
+    /// </summary>
+    [Fact]
+    public void TheDuelServerRefusesASemiAutomaticShotStampedBackPastASlowLink()
+    {
+        Launch(0, CaliberType.SA_ShortRange);
+        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew));
+        Assert.True(ServerManager.CreateInstance());
+        int now = Now;
+        int[] stamps = [now - SharedTurnWindow.LATE_ARRIVAL - 1, now - 5000, now - SharedTurnWindow.LATE_ARRIVAL, now];
+
+        for (int shot = 0; shot < stamps.Length; shot++)
+        {
+            var fire = new Message.OnShootSA { serverFrameTime = stamps[shot], projectileID = shot + 1 };
+            Match.OnMessageReceivedThreadSafe(2, fire);
+        }
+
+        Assert.Equal([false, false, true, true], stamps.Select((_, shot) => Match.GetProjectileById(shot + 1) != null));
+        Assert.All(TakeErrors(), error => Assert.Contains("Server is not initialized", error));
+    }
+
     /// <summary>A burst that no finger could fire, or not without reloading, is cut to what the rifle fires in time.</summary>
     [Fact]
     public void APeerFiresNoFasterInASemiAutomaticRoundThanItsRifleCan()
@@ -249,7 +272,7 @@ public sealed class RemoteActionTests : MatchTest
 
         for (int shot = 1; shot <= burst; shot++)
         {
-            var fire = new Message.OnShootSA { projectileID = shot, direction = -Vector3.UnitZ };
+            var fire = new Message.OnShootSA { serverFrameTime = Now, projectileID = shot, direction = -Vector3.UnitZ };
             Match.OnMessageReceivedThreadSafe(2, fire);
         }
 
@@ -292,7 +315,13 @@ public sealed class RemoteActionTests : MatchTest
         for (int shot = 1; shot < 1000 && !target.IsDyingOrDead(); shot++)
         {
             var from = target.Node.Position + 5 * Vector3.UnitZ;
-            var fire = new Message.OnShootSA { projectileID = shot, position = from, direction = -Vector3.UnitZ };
+            var fire = new Message.OnShootSA
+            {
+                serverFrameTime = Now,
+                projectileID = shot,
+                position = from,
+                direction = -Vector3.UnitZ,
+            };
             Match.OnMessageReceivedThreadSafe(client, fire);
             var hit = new Message.OnBulletHit { projectileID = shot, levelObjectID = target.GetID() };
             Match.OnMessageReceivedThreadSafe(client, hit);

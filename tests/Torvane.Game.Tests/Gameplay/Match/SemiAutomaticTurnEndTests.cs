@@ -153,6 +153,83 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
         Assert.InRange(Clock.RealTime - waiting, 2, 2 + 3.5);
     }
 
+    /// <summary>
+    /// The shared window, as every copy reckons it from the same stamps: the first client's start, the countdown and the turn's
+    /// time, and a shot's stamp against its close.
+    /// </summary>
+    [Theory]
+    [InlineData(10_000, 3f, 30f, 43_250)]
+    [InlineData(10_000, 0f, 0f, 10_250)]
+    [InlineData(10_000, -1f, 30f, 40_250)]
+    public void TheWindowClosesAfterTheCountdownAndTheTurnsTime(int started, float countdown, float turn, int closes)
+    {
+        Assert.Equal(closes, SharedTurnWindow.Closes(started, countdown, turn));
+        Assert.True(SharedTurnWindow.Holds(closes, closes));
+        Assert.True(SharedTurnWindow.Holds(closes, started));
+        Assert.False(SharedTurnWindow.Holds(closes, closes + 1));
+    }
+
+    /// <summary>
+    /// What the server makes of a stamp that arrives now (10 s): a turn's start is taken no later than it came, which would
+    /// lengthen the first client's time, and no earlier than a slow link, which would cut the other's short; a shot stamped
+    /// back further than a slow link explains is one written back to slip it into the window.
+    /// </summary>
+    [Theory]
+    [InlineData(10_000, 10_000, true)]
+    [InlineData(9_400, 9_400, true)]
+    [InlineData(9_000, 9_000, true)]
+    [InlineData(8_999, 9_000, false)]
+    [InlineData(4_000, 9_000, false)]
+    [InlineData(12_000, 10_000, true)]
+    public void TheServerTakesAStampNoLaterThanItArrivedNorEarlierThanASlowLink(int stamp, int admitted, bool isTimely)
+    {
+        const int arrived = 10_000;
+        Assert.Equal(admitted, SharedTurnWindow.Admitted(stamp, arrived));
+        Assert.Equal(isTimely, SharedTurnWindow.IsTimely(stamp, arrived));
+    }
+
+    /// <summary>
+    /// A second client that has fallen behind the first: the first client's turn began so long before that the shared time ends
+    /// while this copy still has seconds of its own. Its turn stops there, its player is told why, and of the peer's shots only
+    /// those stamped within the window are played here, as on every other copy.
+    /// </summary>
+    [Fact]
+    public void ACopyThatFellBehindStopsItsTurnWhereTheSharedTimeEnds()
+    {
+        using var server = JoinSemiAutomaticRound(2);
+        var target = Match.GetCurrentRoundTurn()!.GetTargets(includeDead: false)
+            .OfType<SemiAutomaticNewTarget>().First(target => target.Owner == ActorType.Opponent);
+        Until(() => Match.turnTimer < 4);
+        int closes = Now + 1500;
+        int started = closes - SharedTurnWindow.Closes(0, Match.Settings.PreTurnTime, Match.Round.turnDuration);
+        Match.OnMessageReceivedThreadSafe(1, new Message.OnTurnStarted { serverFrameTime = started, targetRandomSeed = 7 });
+        double cut = Clock.RealTime;
+
+        var from = target.Node.Position + 5 * Vector3.UnitZ;
+        foreach (var (id, stamp) in new[] { (1, closes + 1), (2, closes + 1000), (3, closes), (4, closes - 1000) })
+        {
+            var fire = new Message.OnShootSA
+            {
+                serverFrameTime = stamp,
+                projectileID = id,
+                position = from,
+                direction = -Vector3.UnitZ,
+            };
+            Match.OnMessageReceivedThreadSafe(1, fire);
+        }
+        Assert.Null(Match.GetProjectileById(1));
+        Assert.Null(Match.GetProjectileById(2));
+        Assert.NotNull(Match.GetProjectileById(3));
+        Assert.NotNull(Match.GetProjectileById(4));
+
+        Until(() => Match.state != GameState.Turn, 10);
+        Assert.InRange(Clock.RealTime - cut, 1.2, 2.2);
+        Assert.True(Match.IGM.IsPreTurnTextActive(), "The player was not told why the turn ended early.");
+        Assert.True(Match.IsSharedWindowClosed);
+        Until(() => Match.state != GameState.PostTurn, 10);
+        Assert.True(Match.IGM.IsPreTurnTextActive(), $"The word went before the turn's end, in {Match.state}.");
+    }
+
     /// <summary>A client of the given id in the semi-automatic round, with the opponent's bot at rest.</summary>
     SilentDuelServer JoinSemiAutomaticRound(int id)
     {

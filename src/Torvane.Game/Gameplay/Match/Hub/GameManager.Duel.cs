@@ -50,6 +50,14 @@ public sealed partial class GameManager
                 Relay(senderId, shot);
                 Schedule(senderId, shot);
                 break;
+            case Message.OnShootSA shot when IsStampWrittenBack(shot):
+                GameDebug.MpLogWarning($"Refused a shot from client {senderId}, stamped well before it arrived.");
+                break;
+            case Message.OnTurnStarted start when ServerManager.HasInstance && HasSharedWindow:
+                start.serverFrameTime = SharedTurnWindow.Admitted(start.serverFrameTime, ServerFrameTime);
+                Relay(senderId, start);
+                ProcessMPMessage(senderId, start);
+                break;
             case Message.OnShootSA or Message.OnBulletHit:
                 Relay(senderId, messageData);
                 ProcessMPMessage(senderId, messageData);
@@ -68,6 +76,13 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// On the server, a semi-automatic shot whose stamp trails its arrival by more than a slow link: its peer wrote it back to
+    /// slip it into the turn's shared time, and neither the server nor the other client plays it.
+    /// </summary>
+    bool IsStampWrittenBack(Message.OnShootSA shot) => ServerManager.HasInstance && HasSharedWindow
+        && !SharedTurnWindow.IsTimely(shot.serverFrameTime, ServerFrameTime);
+
     public void CheckScheduledMessages()
     {
         while (ScheduledMessages.Get().HasMessageReady() && ScheduledMessages.Get().PopMessage() is { } due)
@@ -84,6 +99,7 @@ public sealed partial class GameManager
         MessageManager.MessageReceivedEventsThreadSafe += OnMessageReceivedThreadSafe;
         m_heldDisconnect = ClientManager.Get()?.FirstDisconnect;
         ClearScheduledMessages();
+        ForgetSharedWindow();
     }
 
     void UpdateDuelSession()

@@ -89,6 +89,9 @@ public sealed partial class GameManager
             case Message.OnShoot shot:
                 ReplayShot(RemoteActor(senderId), shot);
                 break;
+            case Message.OnShootSA shot when !IsWithinSharedWindow(shot.serverFrameTime):
+                GameDebug.MpLogWarning($"Refused a shot from client {senderId}, fired after the turn's shared time ran out.");
+                break;
             case Message.OnShootSA when !TakeSemiAutomaticShot(SideOfClient(senderId)):
                 GameDebug.MpLogWarning($"Refused a shot from client {senderId}: its rifle cannot have fired so many by now.");
                 break;
@@ -103,6 +106,7 @@ public sealed partial class GameManager
             case Message.OnTurnStarted start:
                 SetTargetSeed(start.targetRandomSeed);
                 StartTargetAnimation();
+                OpenSharedWindow(start.serverFrameTime);
                 break;
             case Message.OnTurnEnded when IsSemiAutomaticRound()
                 && (state != GameState.MP_ClientWaitTurnEnd || IsAnyProjectileAlive()):

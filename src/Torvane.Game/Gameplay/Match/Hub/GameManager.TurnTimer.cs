@@ -86,6 +86,7 @@ public sealed partial class GameManager
             return;
         }
 
+        RunOutWithSharedWindow();
         if (before >= m_warningPulseTriggerTime && turnTimer <= m_warningPulseTriggerTime)
             m_hud.ToggleWarningPulse(true);
         if (turnTimer <= m_warningPulseTriggerTime && Maths.RoundToInt(before) != Maths.RoundToInt(turnTimer))

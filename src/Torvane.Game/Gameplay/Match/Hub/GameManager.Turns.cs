@@ -166,8 +166,10 @@ public sealed partial class GameManager
     {
         ulong seed = CRandom.NewSeed();
         SetTargetSeed(seed);
-        if (SpeaksForTurn)
-            SendToServer(new Message.OnTurnStarted { serverFrameTime = ServerFrameTime, targetRandomSeed = seed });
+        if (!SpeaksForTurn)
+            return;
+        SendToServer(new Message.OnTurnStarted { serverFrameTime = ServerFrameTime, targetRandomSeed = seed });
+        OpenSharedWindow(ServerFrameTime);
     }
 
     static void SetTargetSeed(ulong seed)
