@@ -17,21 +17,41 @@ static class DuelJourneys
     /// show and the turn end's delay together.
     /// </summary>
     const float Stall = 3.5f;
+
+    /// <summary>
+    /// Seconds that the second client stands still in the far-behind duel: past the first client's post-turn show and the turn
+    /// end's delay, so that the shared time ends while the second still has seconds of its own.
+    /// </summary>
+    const float FarBehind = 6.5f;
     const string First = "Ann", Second = "Bo";
 
     /// <summary>The second client's game stands still late in the semi-automatic round, and the sides still agree.</summary>
     [Journey("duel")]
-    static async Task Duel(Player player)
+    static Task Duel(Player player) => DuelWithStall(player, Stall);
+
+    /// <summary>
+    /// The second client's game stands still so long in the semi-automatic round that the first client has ended the turn
+    /// before it goes on: its turn stops where the shared time ends, it is told so, and the sides still agree shot for shot.
+    /// </summary>
+    [Journey("duel-far-behind")]
+    static Task DuelFarBehind(Player player) => DuelWithStall(player, FarBehind);
+
+    static async Task DuelWithStall(Player player, float stall)
     {
         var server = await player.StartDuelServer();
+        string seconds = stall.ToString(CultureInfo.InvariantCulture);
         var peer = player.StartPeer(
-            "duel-second", new() { [PortKey] = $"{server.Port}", [KindKey] = "Local", [StallKey] = $"{Stall}" });
-        var duelist = new Duelist(player, Stall);
+            "duel-second", new() { [PortKey] = $"{server.Port}", [KindKey] = "Local", [StallKey] = seconds });
+        var duelist = new Duelist(player, stall);
         await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, server.Port), First, AnOlderHand);
         var mine = await duelist.Play(Arena, Second);
         await player.Finishes(peer);
-        ExpectMirrored(player, mine, peer.Recall<DuelRecord>(RecordKey), requireUdp: true);
+        var theirs = peer.Recall<DuelRecord>(RecordKey);
+        ExpectMirrored(player, mine, theirs, requireUdp: true);
         player.Expect(mine.Rounds.Contains("BoltAction") && mine.Rounds.Contains("SemiAutomaticNew"));
+
+        string told = theirs.ToldOfLag ? "was" : "was not";
+        Log.Info($"The second client {told} seen to be told that its turn stopped with the shared time.");
     }
 
     /// <summary>Not the second player's past: more money, and the hunting lesson behind her.</summary>
@@ -45,7 +65,8 @@ static class DuelJourneys
     [Peer("duel-second")]
     static async Task SecondPlayer(Player player)
     {
-        var duelist = new Duelist(player, player.IsGiven(StallKey) ? Stall : 0);
+        float stall = player.IsGiven(StallKey) ? float.Parse(player.Given(StallKey), CultureInfo.InvariantCulture) : 0;
+        var duelist = new Duelist(player, stall);
         var kind = Enum.Parse<MultiplayerBuildType>(player.Given(KindKey));
         await duelist.Start(Duelist.Options(kind, player.GivenNumber(PortKey)), Second);
         player.Remember(RecordKey, await duelist.Play(Arena, First));

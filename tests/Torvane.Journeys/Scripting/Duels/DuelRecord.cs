@@ -27,6 +27,8 @@ public sealed record DuelRecord
 
     /// <summary>For each moment, in milliseconds: how long this game stood in stalled frames since the moment before.</summary>
     public List<int> Stalls { get; set; } = [];
+    /// <summary>Whether this side was told that the shared time stopped its semi-automatic turn, having fallen behind.</summary>
+    public bool ToldOfLag { get; set; }
     public int AnglesHeard { get; set; }
     public bool WasOnUdp { get; set; }
     public string EmoteHeard { get; set; } = "";

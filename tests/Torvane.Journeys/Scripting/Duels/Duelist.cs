@@ -201,6 +201,7 @@ sealed class Duelist
             NoteTurn(match);
             NoteLandings(match);
             StallLateInTheWaves(match);
+            NoteLagNotice(match);
         }
     }
 
@@ -212,6 +213,13 @@ sealed class Duelist
         Log.Info($"The second client stands still for {m_stallAsSecond} s with {match.turnTimer} s of its turn left.");
         Thread.Sleep(TimeSpan.FromSeconds(m_stallAsSecond));
         m_stallAsSecond = 0;
+    }
+
+    void NoteLagNotice(GameManager match)
+    {
+        if (!m_record.ToldOfLag && match.state is GameState.PostTurn or GameState.MP_ClientWaitTurnEnd
+            && match.IsRound(RoundType.SemiAutomaticNew))
+            m_record.ToldOfLag = m_player.CanSee(Str.MP_TURN_CUT_BY_LAG);
     }
 
     /// <summary>
