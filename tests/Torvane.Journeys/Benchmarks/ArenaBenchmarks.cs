@@ -38,6 +38,12 @@ static class ArenaBenchmarks
     /// <summary>Megabytes that the process may hold in the arena, with the sound rendered as a player's machine would.</summary>
     const double ArenaMemory = 420;
 
+    /// <summary>
+    /// Seconds of the first turn, every frame drawn, inside the arena's peak: the rigs, the scope and the opponent come in
+    /// after the arena's first frame, and a player's process holds them too.
+    /// </summary>
+    const double FirstTurnSeconds = 5;
+
     static GameManager Match => GameManager.Current;
 
     /// <summary>
@@ -49,7 +55,8 @@ static class ArenaBenchmarks
     /// <summary>
     /// Against an empty lit scene in the same window: a ground, the sun and the sky, drawn by one camera from the deck. The
     /// ratios are medians over alternating rounds, and their spread is printed beside them. On the way in, the most that the
-    /// process holds, from the screen that finds the opponent to the arena's first frame: the menu and the arena meet there.
+    /// process holds, from the screen that finds the opponent to the first seconds of the first turn, as the system counts its
+    /// resident pages: the menu and the arena meet on the way, and the arena as it is played holds more than its first frame.
     /// </summary>
     [Benchmark("heaviest-arena", NeedsWindow = true)]
     static async Task Heaviest(Player player)
@@ -62,9 +69,12 @@ static class ArenaBenchmarks
         using (var peak = PeakMemory.Watch())
         {
             Figures.AtMost(1, "from the countdown's end to the arena drawn", await Launches.IntoTheArena(player, arena), "s");
-            Figures.AtMost(ArenaMemory, "peak working set, match start to arena drawn", peak.Megabytes, "MB");
+            Console.WriteLine($"       peak resident, match start to arena drawn: {peak.Megabytes:0} MB");
+            await player.Until(() => Marksman.HasTheTurn, seconds: 90f);
+            await FramesFor(player, FirstTurnSeconds);
+            Figures.AtMost(ArenaMemory, $"peak resident, match start to {FirstTurnSeconds} s into the first turn", peak.Megabytes,
+                "MB");
         }
-        await player.Until(() => Marksman.HasTheTurn, seconds: 90f);
 
         await MatchBenchmarks.Measure(player, () => player.Wait(2f));
         Compare(await Alternate(player), 2, "frame from the deck / empty lit scene");
