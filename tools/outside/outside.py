@@ -147,7 +147,8 @@ def resident(pid):
         with open(f'/proc/{pid}/status') as f:
             for line in f:
                 if line.startswith('VmRSS:'):
-                    return int(line.split()[1]) / 1024
+                    # in megabytes of a million bytes, as the bench counts them
+                    return int(line.split()[1]) * 1024 / 1e6
     except OSError:
         pass
     return 0.0
