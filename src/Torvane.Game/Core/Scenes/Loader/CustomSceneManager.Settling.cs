@@ -5,8 +5,8 @@ namespace Torvane;
 public sealed partial class CustomSceneManager
 {
     /// <summary>
-    /// How long the menu has been open after a match before what it left is compacted: long enough for the menu to have put
-    /// back its pictures and built its tabs, which leave large garbage of their own.
+    /// How long the menu has been open after a match, or a match after the menu, before what the change left is compacted: long
+    /// enough for the menu to have put back its pictures and built its tabs, or the match its rigs, which leave large garbage.
     /// </summary>
     static readonly TimeSpan s_settlingTime = TimeSpan.FromSeconds(3);
 
@@ -36,14 +36,16 @@ public sealed partial class CustomSceneManager
     }
 
     /// <summary>
-    /// Once, as the menu opens after a match: the graphics card lets go of the match's shader programs while the menu draws its
-    /// first frames, and a few seconds on the managed heap is compacted and handed back, unless the player has moved on by then.
+    /// Once, as the menu opens after a match or a match opens after the menu: the graphics card lets go of the shader programs
+    /// that only the scenes left drew with while the new one draws its first frames, and a few seconds on, once the new one has
+    /// put its rigs, screens and pictures in place, the managed heap is compacted and handed back, unless the player has moved
+    /// on by then.
     /// </summary>
-    async Task SettleAfterPlay()
+    async Task SettleAfterChange(string scene)
     {
         Graphics.Device?.LetGo();
         await Clock.Delay(s_settlingTime);
-        if (CurrentState == State.Disabled && Scenes.Active.Name == SceneNames.MainMenu)
+        if (CurrentState == State.Disabled && Scenes.Active.Name == scene)
             CustomResources.SettleMemory();
     }
 }

@@ -128,8 +128,8 @@ public sealed partial class CustomSceneManager(ILoadingScreen screen) : Behaviou
         if (!isStartingUp)
             CustomResources.SettleMemory();
         Reveal(arriving[^1]);
-        if (IsBackFromPlay(left, arriving[^1]))
-            SettleAfterPlay().Forget();
+        if (IsBackFromPlay(left, arriving[^1]) || left.Contains(SceneNames.MainMenu))
+            SettleAfterChange(arriving[^1]).Forget();
         else if (isStartingUp && arriving[^1] == SceneNames.MainMenu)
             SettleAfterStartUp().Forget();
     }
