@@ -10,8 +10,9 @@ namespace Torvane.Journeys;
 
 /// <summary>
 /// The game dies a moment after a claim is made in the menu: the day's reward, coins bought with tokens, a chest opened before
-/// its time for tokens, a trophy pass's reward, the score attack's chests, a chest's content doubled by an advertisement. After
-/// each restart the claim stands whole: what was paid is gone once, and what was earned is there once.
+/// its time for tokens, a trophy pass's reward, the trophy road's rewards, the score attack's chests, a chest's content doubled
+/// by an advertisement. After each restart the claim stands whole: what was paid is gone once, and what was earned is there
+/// once.
 /// </summary>
 static class ClaimsSurviveJourney
 {
@@ -21,7 +22,7 @@ static class ClaimsSurviveJourney
 
     [Journey("claims-survive")]
     static Story Play() => new Story(ClaimTheDayAndDie).Restart(BuyCoinsAndDie).Restart(OpenAChestNowAndDie)
-        .Restart(FindTheChestOpened).Restart(FindThePassReward).Restart(CollectTheScoreAttackAndDie)
+        .Restart(FindTheChestOpened).Restart(FindThePassReward).Restart(FindTheRoadRewards).Restart(CollectTheScoreAttackAndDie)
         .Restart(FindTheScoreAttackChests).Restart(DoubleAChestAndDie).Restart(FindTheChestDoubled);
 
     static void Regular(PlayerProfile profile)
@@ -67,12 +68,12 @@ static class ClaimsSurviveJourney
     /// <summary>
     /// The frame after the claim's: its upload has not been answered yet, so only what the claim wrote down survives.
     /// </summary>
-    static Task AMomentLater(Player player) => player.Wait(0);
+    internal static Task AMomentLater(Player player) => player.Wait(0);
 
     static bool IsEmpty(int slot) => Profile.GetChestSlotData(slot).slot_type == PlayerProfile.ChestSlotType.Empty;
 
     /// <summary>What came before the claim has reached the services, so that only the claim is at stake.</summary>
-    static Task Stored(Player player) => player.Until(() => !OnlineManager.Instance.ProfileManager.HasUnsavedChanges, 30,
+    internal static Task Stored(Player player) => player.Until(() => !OnlineManager.Instance.ProfileManager.HasUnsavedChanges, 30,
         "the changes before the claim to be stored");
 
     static async Task OpenAChestNowAndDie(Player player)
@@ -127,6 +128,42 @@ static class ClaimsSurviveJourney
         await Shopping.Claim(player);
         await player.DismissPopups();
         player.Expect(!Profile.HasOfflineTransactions(), "the pass's reward granted once");
+        await ClaimTheRoadAndDie(player);
+    }
+
+    static TrophiesUnlockManager Road => TrophiesUnlockManager.Instance;
+
+    static int ClaimedOnTheRoad() => Enumerable.Range(0, Road.GetRewardCount()).Count(Road.IsRewardClaimed);
+
+    /// <summary>The trophy road pays the rows that the player's trophies have reached as soon as it is shown.</summary>
+    static async Task ClaimTheRoadAndDie(Player player)
+    {
+        player.Expect(Road.HasUnclaimedRewards(), "rewards reached on the trophy road");
+        int claimed = ClaimedOnTheRoad();
+        await player.GoHome();
+        await Stored(player);
+        await player.Tap("TabFeaturesUnlock");
+        await player.Until(() => ClaimedOnTheRoad() > claimed, 20, "the trophy road to pay");
+        player.Remember(Claimed, ClaimedOnTheRoad());
+        await AMomentLater(player);
+        player.Crash();
+    }
+
+    static async Task FindTheRoadRewards(Player player)
+    {
+        var waiting = PlayerProfile.PendingTransactionType.Length;
+        await player.Start(profile => waiting = profile.GetTopOfflineTransactionType());
+        await player.Reaches(SceneNames.MainMenu);
+        player.Expect(ClaimedOnTheRoad(), player.Recall<int>(Claimed));
+        player.Expect(waiting, PlayerProfile.PendingTransactionType.TrophiesUnlockReward);
+        await Shopping.Claim(player);
+        await player.DismissPopups();
+        player.Expect(!Profile.HasOfflineTransactions(), "the road's rewards granted once");
+        await player.GoHome();
+        await player.Tap("TabFeaturesUnlock");
+        await player.Wait(1);
+        player.Expect(ClaimedOnTheRoad(), player.Recall<int>(Claimed));
+        player.Expect(!Profile.HasOfflineTransactions(), "nothing more to claim on the road");
     }
 
     /// <summary>The day's score attack has been played to a score that earns its first chests.</summary>
