@@ -8,7 +8,8 @@ namespace Torvane.Journeys;
 
 /// <summary>
 /// A week of the league: its standings of fifty with the player among them; coins earned that week; and at the week's end the
-/// promotion, the new tier and the results, whose Continue waits for the server and pays once, also after a restart.
+/// promotion, the new tier and the results, whose Continue waits for the server and pays once, also when the game dies the
+/// frame after it.
 /// </summary>
 static class LeagueEndJourney
 {
@@ -20,6 +21,7 @@ static class LeagueEndJourney
     static Story Play() => new Story(SeeTheStandings)
         .Restart(EarnForTheWeek)
         .Restart(EndTheWeek, after: TimeSpan.FromDays(7))
+        .Restart(CollectOnce)
         .Restart(NothingMoreToCollect);
 
     static void PastTheLessons(PlayerProfile profile)
@@ -82,12 +84,37 @@ static class LeagueEndJourney
         player.Expect(!player.CanSee("Continue", on: Target.Of<LeagueResultsPopup>()), "Continue to wait for the server's reply");
         await player.Sees("Continue", on: Target.Of<LeagueResultsPopup>(), seconds: 30);
         await player.Shot("results");
-        long coins = Profile.GetSoftCurrency();
         int tokens = Profile.GetHardCurrency();
+        var leagues = OnlineLeaguesManager.Instance;
+        int place = leagues.GetPlayerPosition(Profile.GetLeagueScore(), leagues.GetCompetitors());
+        await ClaimsSurviveJourney.Stored(player);
         await player.Tap("Continue", on: Target.Of<LeagueResultsPopup>());
+        await player.Until(() => Profile.GetLeague() == league + 1, 10, "the new league");
+        var prizes = leagues.GetConfig().HCRewards;
+        player.Expect(place < prizes.Length, $"a place that pays tokens, not {place + 1}");
+        player.Remember("tokens", tokens + prizes[place]);
+        await ClaimsSurviveJourney.AMomentLater(player);
+        player.Crash();
+    }
+
+    /// <summary>
+    /// The game died the frame after Continue: the prizes wait in the profile, or are granted with their chest still to open,
+    /// and are paid once.
+    /// </summary>
+    static async Task CollectOnce(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        player.Expect(Profile.GetLeague(), player.Recall<int>(LeagueKey) + 1);
+        player.Expect(Profile.HasOfflineTransactions() || Profile.HasPendingGachas(), "the league's chest to wait");
+        if (!Profile.HasOfflineTransactions())
+            player.Expect(Profile.GetHardCurrency(), player.Recall<int>("tokens"), "the league's tokens paid once");
+        long coins = Profile.GetSoftCurrency();
+        await Shopping.Claim(player);
         await player.DismissPopups();
-        player.Expect(Profile.GetLeague(), league + 1);
-        player.Expect(Profile.GetSoftCurrency() > coins || Profile.GetHardCurrency() > tokens, "the league's prizes to arrive");
+        player.Expect(!Profile.HasOfflineTransactions() && !Profile.HasPendingGachas(), "the league's prizes granted once");
+        player.Expect(Profile.GetHardCurrency() >= player.Recall<int>("tokens"), "the league's tokens paid");
+        player.Expect(Profile.GetSoftCurrency() > coins, "the league's chest opened");
         player.Remember("coins", Profile.GetSoftCurrency());
         player.Remember("tokens", Profile.GetHardCurrency());
         await player.Wait(6);
@@ -99,6 +126,7 @@ static class LeagueEndJourney
         await player.Reaches(SceneNames.MainMenu);
         await player.Wait(3);
         player.Expect(!player.CanSee(Target.Of<LeagueResultsPopup>()) && !player.CanSee(Target.Of<LeaguePromotionPopup>()));
+        player.Expect(Profile.GetLeague(), player.Recall<int>(LeagueKey) + 1);
         player.Expect(Profile.GetSoftCurrency(), player.Recall<long>("coins"), "no second payment of the league's coins");
         player.Expect(Profile.GetHardCurrency(), player.Recall<int>("tokens"), "no second payment of the league's tokens");
     }
