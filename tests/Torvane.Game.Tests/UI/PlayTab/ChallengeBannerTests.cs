@@ -27,38 +27,57 @@ public sealed class ChallengeBannerTests : PopupTest
         ["survival"] = (MatchType.TLE_Survival, () => Result<SurvivalEndScreenPopup>(_ => { })),
     };
 
-    public static TheoryData<string, int> Screens => new(s_screens.Keys.SelectMany(name => new[] { (name, 1216), (name, 3840) }));
+    /// <summary>Each screen in the narrowest window and a wide one, with a banner as it opens and once it has settled.</summary>
+    public static TheoryData<string, int, float> Screens => new(
+        from name in s_screens.Keys
+        from width in new[] { 1216, 3840 }
+        from arrival in new[] { 0.05f, 4 }
+        select (name, width, arrival));
 
     /// <summary>
-    /// Resting over a result, the banner covers neither its title nor any other text, panel, button or reward of the screen,
-    /// in the narrowest window and a wide one.
+    /// All the time it rests over a result, the banner covers neither its title nor any other text, panel, button or reward
+    /// that the screen shows meanwhile.
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
-    public void OverAResultTheBannerCoversNothingButTheBackdrop(string name, int width)
+    public void OverAResultTheBannerCoversNothingButTheBackdrop(string name, int width, float arrival)
     {
         Screen.Fit(width, 2160);
         var (match, open) = s_screens[name];
         (Loadout.isValid, Loadout.matchType, Loadout.arenaId, Loadout.hisName) = (true, match, 0, "Longshot");
+        // The match holds its toasts back, and its end hands them to the queue as the result opens.
+        IngameNotifications.Instance.DelayAllNotifications(true);
         var screen = open();
-        Host.Run(4);
-        Open<BattlePassNotification>(Layers.Popup.Notification, BattlePassNotification.Path)
-            .Init(1, 2, 5, Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS);
-        Host.Run(0.6f);
-
-        var banner = ((Widget)Layers.GetPopup(Layers.Popup.Notification)!.FindDeep("Banner")!).ScreenRect;
-        var drawn = screen.Node.GetAllInChildren<Label>()
-            .Where(label => label.PlainText.Trim() != "").Select(label => label.Widget)
-            .Concat(screen.Node.GetAllInChildren<Image>().Select(image => image.Widget)
-                .Where(image => !image.Path.Contains("Backdrop") && !image.Get<Image>()!.IsAdditive))
-            .Where(widget => widget.IsShown)
-            .ToList();
-        Assert.Contains(drawn, widget => widget.Name == "Ribbon");
-        Assert.Contains(drawn, widget => widget.Name == "Continue");
-        foreach (var widget in drawn)
+        Host.Run(arrival);
+        IngameNotifications.Instance.AddNotification(BattlePassNotification.Path, 30, 1,
+            (toast, amount) => toast.Require<BattlePassNotification>()
+                .Init(amount, 2, 5, Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS),
+            IngameNotifications.NotifStacking.Merge);
+        for (int frame = 0; !Layers.IsPopupActive(Layers.Popup.Notification); frame++)
         {
-            var rect = widget.ScreenRect;
-            Assert.False(rect.Overlaps(banner), $"the banner {banner} covers {widget.Path} {rect}");
+            Assert.True(frame < 600, "the banner never came");
+            Host.Step();
+        }
+        Host.Run(0.4f);
+
+        var bannerWidget = (Widget)Layers.GetPopup(Layers.Popup.Notification)!.FindDeep("Banner")!;
+        var banner = bannerWidget.ScreenRect;
+        for (float rested = 0; rested < 1.3f; rested += 0.2f)
+        {
+            Host.Run(0.2f);
+            Assert.Equal(banner, bannerWidget.ScreenRect);
+            var drawn = screen.Node.GetAllInChildren<Label>()
+                .Where(label => label.PlainText.Trim() != "").Select(label => label.Widget)
+                .Concat(screen.Node.GetAllInChildren<Image>().Select(image => image.Widget)
+                    .Where(image => !image.Path.Contains("Backdrop") && !image.Get<Image>()!.IsAdditive))
+                .Where(widget => widget.IsShown)
+                .ToList();
+            Assert.Contains(drawn, widget => widget.Name == "Ribbon");
+            foreach (var widget in drawn)
+            {
+                var rect = widget.ScreenRect;
+                Assert.False(rect.Overlaps(banner), $"{rested + 0.6f:0.0} s in, the banner {banner} covers {widget.Path} {rect}");
+            }
         }
     }
 

@@ -60,11 +60,18 @@ public abstract class EndScreen<TState> : WidgetBehaviour where TState : struct,
     /// <summary>Goes on in the first frame in which no advertisement is waiting to be shown.</summary>
     protected void AfterInterstitial(Action next) => m_afterInterstitial = next;
 
-    protected void ShowContinue(bool show) => m_continueButton.Node.Active = show;
+    /// <remarks>
+    /// The toasts that the match held back come once the screen first offers to go on: a challenge's banner then finds its
+    /// room clear of all that the screen's first steps pop up, such as the trophies that the shooters trade.
+    /// </remarks>
+    protected void ShowContinue(bool show)
+    {
+        m_continueButton.Node.Active = show;
+        if (show)
+            IngameNotifications.Instance.DelayAllNotifications(false);
+    }
 
     protected void LabelContinue(Str label) => m_continueButton.SetLabel(Strings.Get(label));
-
-    protected override void OnCreated() => IngameNotifications.Instance.DelayAllNotifications(false);
 
     protected override void OnUpdate()
     {
