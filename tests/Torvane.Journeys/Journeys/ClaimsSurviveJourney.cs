@@ -11,8 +11,8 @@ namespace Torvane.Journeys;
 /// <summary>
 /// The game dies a moment after a claim is made in the menu: the day's reward, coins bought with tokens, a chest opened before
 /// its time for tokens, a trophy pass's reward, the trophy road's rewards, the score attack's chests, a chest's content doubled
-/// by an advertisement. After each restart the claim stands whole: what was paid is gone once, and what was earned is there
-/// once.
+/// by an advertisement, a daily task's reward. After each restart the claim stands whole: what was paid is gone once, and what
+/// was earned is there once.
 /// </summary>
 static class ClaimsSurviveJourney
 {
@@ -23,7 +23,8 @@ static class ClaimsSurviveJourney
     [Journey("claims-survive")]
     static Story Play() => new Story(ClaimTheDayAndDie).Restart(BuyCoinsAndDie).Restart(OpenAChestNowAndDie)
         .Restart(FindTheChestOpened).Restart(FindThePassReward).Restart(FindTheRoadRewards).Restart(CollectTheScoreAttackAndDie)
-        .Restart(FindTheScoreAttackChests).Restart(DoubleAChestAndDie).Restart(FindTheChestDoubled);
+        .Restart(FindTheScoreAttackChests).Restart(DoubleAChestAndDie).Restart(FindTheChestDoubled)
+        .Restart(FindTheTaskClaimed);
 
     static void Regular(PlayerProfile profile)
     {
@@ -248,5 +249,41 @@ static class ClaimsSurviveJourney
         player.Expect(Profile.GetSoftCurrency(), player.Recall<long>(Coins));
         await player.DismissPopups();
         player.Expect(Profile.GetSoftCurrency(), player.Recall<long>(Coins));
+        await ClaimATaskAndDie(player);
+    }
+
+    static DailyTasksManager Tasks => DailyTasksManager.Instance;
+
+    static int ClaimedTasks() => Tasks.GetDailyChallenges(false).Count(task => task.isClaimed);
+
+    /// <summary>Being in the game is the day's first task; its reward is claimed on the tasks' page.</summary>
+    static async Task ClaimATaskAndDie(Player player)
+    {
+        await player.GoHome();
+        await player.Until(Tasks.AreClaimableDailyTasks, 20, "a daily task to claim");
+        int claimed = ClaimedTasks();
+        await Stored(player);
+        await player.Tap(Target.Of<DailyTasksButton>());
+        await player.Sees(Target.Of<TasksTab>());
+        await player.Tap(Str.CLAIM, on: Target.Of<TasksTab>());
+        await player.Until(() => ClaimedTasks() > claimed, 20, "the task's reward claimed");
+        player.Remember(Claimed, ClaimedTasks());
+        player.Remember(Coins, Profile.GetSoftCurrency());
+        player.Remember(Tokens, Profile.GetHardCurrency());
+        await AMomentLater(player);
+        player.Crash();
+    }
+
+    static async Task FindTheTaskClaimed(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        player.Expect(ClaimedTasks(), player.Recall<int>(Claimed));
+        player.Expect(Profile.GetSoftCurrency(), player.Recall<long>(Coins));
+        player.Expect(Profile.GetHardCurrency(), player.Recall<int>(Tokens));
+        await Shopping.Claim(player);
+        await player.DismissPopups();
+        player.Expect(!Profile.HasOfflineTransactions(), "the task's reward granted once");
+        player.Expect(ClaimedTasks(), player.Recall<int>(Claimed));
     }
 }
