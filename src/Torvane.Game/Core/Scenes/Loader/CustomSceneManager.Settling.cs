@@ -1,5 +1,3 @@
-using Torvane.World;
-
 namespace Torvane;
 
 public sealed partial class CustomSceneManager
@@ -25,13 +23,12 @@ public sealed partial class CustomSceneManager
 
     /// <summary>
     /// Once the menu that the start-up opened has drawn its first frames and built its tabs, compacts what the start-up left,
-    /// unless the player has moved on by then, or arena pictures are still to be taken: each of those compacts the heaps
-    /// before it is drawn, and they all once the last is kept, so that one more compaction would only be one more long frame.
+    /// unless the player has moved on by then.
     /// </summary>
     async Task SettleAfterStartUp()
     {
         await Clock.Delay(s_settlingTime);
-        if (CurrentState == State.Disabled && Scenes.Active.Name == SceneNames.MainMenu && ArenaPictures.AreKept)
+        if (CurrentState == State.Disabled && Scenes.Active.Name == SceneNames.MainMenu)
             CustomResources.SettleMemory();
     }
 
