@@ -158,9 +158,9 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
     /// time, and a shot's stamp against its close.
     /// </summary>
     [Theory]
-    [InlineData(10_000, 3f, 30f, 43_250)]
-    [InlineData(10_000, 0f, 0f, 10_250)]
-    [InlineData(10_000, -1f, 30f, 40_250)]
+    [InlineData(10_000, 3f, 30f, 43_500)]
+    [InlineData(10_000, 0f, 0f, 10_500)]
+    [InlineData(10_000, -1f, 30f, 40_500)]
     public void TheWindowClosesAfterTheCountdownAndTheTurnsTime(int started, float countdown, float turn, int closes)
     {
         Assert.Equal(closes, SharedTurnWindow.Closes(started, countdown, turn));
@@ -170,17 +170,18 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
     }
 
     /// <summary>
-    /// What the server makes of a stamp that arrives now (10 s): a turn's start is taken no later than it came, which would
-    /// lengthen the first client's time, and no earlier than a slow link, which would cut the other's short; a shot stamped
-    /// back further than a slow link explains is one written back to slip it into the window.
+    /// What the server makes of a stamp that arrives now (10 s): a turn's start is taken no later than it came but for the
+    /// clocks' difference, which would lengthen the first client's time, and no earlier than a slow link, which would cut the
+    /// other's short; a shot stamped back further than a slow link explains is one written back to slip it into the window.
     /// </summary>
     [Theory]
     [InlineData(10_000, 10_000, true)]
     [InlineData(9_400, 9_400, true)]
-    [InlineData(9_000, 9_000, true)]
-    [InlineData(8_999, 9_000, false)]
-    [InlineData(4_000, 9_000, false)]
-    [InlineData(12_000, 10_000, true)]
+    [InlineData(8_000, 8_000, true)]
+    [InlineData(7_999, 8_000, false)]
+    [InlineData(4_000, 8_000, false)]
+    [InlineData(10_400, 10_400, true)]
+    [InlineData(12_000, 10_500, true)]
     public void TheServerTakesAStampNoLaterThanItArrivedNorEarlierThanASlowLink(int stamp, int admitted, bool isTimely)
     {
         const int arrived = 10_000;

@@ -8,14 +8,18 @@ namespace Torvane.Managers.Gameplay;
 /// </summary>
 public static class SharedTurnWindow
 {
-    /// <summary>Milliseconds for the few steps between a turn's start and its shooting, and a frame's rounding of each.</summary>
-    public const int STEP_ALLOWANCE = 250;
+    /// <summary>
+    /// Milliseconds for the few steps between a turn's start and its shooting, a frame's rounding of each, and what the copies'
+    /// shared clocks may differ by.
+    /// </summary>
+    public const int STEP_ALLOWANCE = 500;
 
     /// <summary>
-    /// Milliseconds that an honest stamp may trail its arrival at the server: a slow link. A stamp is read as the message is
-    /// sent, so one that trails by more was written back, and a peer gains no more than this by writing its stamps back.
+    /// Milliseconds that an honest stamp may trail its arrival at the server: a slow link, or a server's frame that a busy
+    /// machine holds up, as long as the delay of a turn's scheduled actions. A stamp is read as the message is sent, so one that
+    /// trails by more was written back, and a peer gains no more than this by writing its stamps back.
     /// </summary>
-    public const int LATE_ARRIVAL = 1000;
+    public const int LATE_ARRIVAL = GameManager.MP_SCHEDULED_MESSAGE_DELAY;
 
     /// <summary>The stamp after which no shot of the turn counts.</summary>
     public static int Closes(int started, float countdownSeconds, float turnSeconds) =>
@@ -25,10 +29,10 @@ public static class SharedTurnWindow
     public static bool Holds(int closes, int stamp) => stamp <= closes;
 
     /// <summary>
-    /// A turn start's stamp as the server takes it and passes it on: no later than it arrived, which would lengthen the
-    /// speaker's time, and no earlier than a slow link explains, which would cut the other's short.
+    /// A turn start's stamp as the server takes it and passes it on: no later than it arrived, but for the clocks' difference,
+    /// which would lengthen the speaker's time, and no earlier than a slow link explains, which would cut the other's short.
     /// </summary>
-    public static int Admitted(int stamp, int arrived) => Math.Clamp(stamp, arrived - LATE_ARRIVAL, arrived);
+    public static int Admitted(int stamp, int arrived) => Math.Clamp(stamp, arrived - LATE_ARRIVAL, arrived + STEP_ALLOWANCE);
 
     /// <summary>Whether a shot that reaches the server now may bear this stamp.</summary>
     public static bool IsTimely(int stamp, int arrived) => stamp >= arrived - LATE_ARRIVAL;
