@@ -50,8 +50,8 @@ static class DuelJourneys
         ExpectMirrored(player, mine, theirs, requireUdp: true);
         player.Expect(mine.Rounds.Contains("BoltAction") && mine.Rounds.Contains("SemiAutomaticNew"));
 
-        string told = theirs.ToldOfLag ? "was" : "was not";
-        Log.Info($"The second client {told} seen to be told that its turn stopped with the shared time.");
+        // Either game may be the second client, which stands still: its turn stops with the shared time, and it is told so.
+        player.Expect(mine.ToldOfLag || theirs.ToldOfLag);
     }
 
     /// <summary>Not the second player's past: more money, and the hunting lesson behind her.</summary>
