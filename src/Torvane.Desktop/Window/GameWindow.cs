@@ -156,10 +156,15 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Whether this frame is to be drawn: every one once the launch is over; before then, the first that a player can use,
-    /// and the others at the launch's pace.
+    /// the first of each scene, and the others at the launch's pace. Each scene of the launch is drawn at every start, so the
+    /// drawings that it shows are kept by the first and none is left for a later start to paint because its scene happened to
+    /// pass between two frames of the first.
     /// </summary>
-    public bool IsDrawDue => StartUp.IsOver || StartUp.IsUsable?.Invoke() == true
+    public bool IsDrawDue => StartUp.IsOver || StartUp.IsUsable?.Invoke() == true || Scenes.Active != m_sceneShown
         || Stopwatch.GetElapsedTime(LastShownAt).TotalSeconds >= LaunchFrame;
+
+    /// <summary>The scene that was active when the last frame was drawn.</summary>
+    Scene? m_sceneShown;
 
     /// <summary>Draws the stage as it stands and shows it.</summary>
     public void Draw()
@@ -167,7 +172,7 @@ public sealed class GameWindow : IDisposable
         ShowOnceThereIsAPicture();
         m_renderer.DrawFrame();
         Raylib.SwapScreenBuffer();
-        (FramesShown, LastShownAt) = (FramesShown + 1, Stopwatch.GetTimestamp());
+        (FramesShown, LastShownAt, m_sceneShown) = (FramesShown + 1, Stopwatch.GetTimestamp(), Scenes.Active);
         ShowIconOnceReady();
         StartUp.FrameShown();
     }
