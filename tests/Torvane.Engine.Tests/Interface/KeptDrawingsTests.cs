@@ -25,6 +25,19 @@ public sealed class KeptDrawingsTests : IDisposable
         Assert.Equal(3, m_painter.Count);
     }
 
+    /// <summary>A start that wants a size no earlier one drew reads a finer one that was kept rather than paint.</summary>
+    [Fact]
+    public void ASizeNeverPaintedIsReadFromAFinerOneKept()
+    {
+        ShowAt(Dot, 8);
+        ShowAt(Dot, 4);
+        ShowAt(Dot, 5.6f);
+        Assert.Equal(1, m_painter.Count);
+
+        ShowAt(Dot, 1);
+        Assert.Equal(2, m_painter.Count);
+    }
+
     [Fact]
     public void AKeptFileThatIsCutShortIsPaintedAgain()
     {

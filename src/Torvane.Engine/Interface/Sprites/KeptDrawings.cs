@@ -45,6 +45,9 @@ public static class KeptDrawings
         return pixels;
     }
 
+    /// <summary>Whether the drawing has a file kept at this size, as painted by this or an earlier start.</summary>
+    internal static bool Has(string name, int width, int height) => DataFolder.Exists(FileOf(name, width, height));
+
     /// <summary>Keeps the pixels just painted, which nobody may change afterwards.</summary>
     internal static void Keep(ISvgPainter painter, string name, string svg, int width, int height, byte[] pixels)
     {

@@ -49,8 +49,8 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
             return m_shared.Region;
 
         // In steps of a half octave, so that a growing window does not fill the pages with near-copies.
-        float density = Math.Min(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(wanted)) / 2), finest);
-        var pixels = Vector2.Max(Vector2.Round(FullSize * density), Vector2.One);
+        float density = KeptAtOrFiner(Math.Min(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(wanted)) / 2), finest), finest);
+        var pixels = PixelsAt(density);
         var (width, height) = ((int)pixels.X, (int)pixels.Y);
         var painting = new Painting(Paint(width, height), density);
         if (SpritePages.HasItsOwnTexture(width, height))
@@ -66,6 +66,24 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     /// does not paint it onto a page again.
     /// </summary>
     internal void ForgetLargePainting() => m_own = default;
+
+    Vector2 PixelsAt(float density) => Vector2.Max(Vector2.Round(FullSize * density), Vector2.One);
+
+    /// <summary>
+    /// The density to show the drawing at: the one wanted, or a step or a few finer where only that one was kept. A growing
+    /// picture, such as a loading bar's fill, asks for the sizes that the frames drawn happened to show it at, so a later start
+    /// may want one that the first never drew; it reads the finer one rather than start the painter for a few pixels.
+    /// </summary>
+    float KeptAtOrFiner(float density, float finest)
+    {
+        for (float finer = density; finer <= Math.Min(density * 4.01f, finest * 1.001f); finer *= MathF.Sqrt(2))
+        {
+            var pixels = PixelsAt(Math.Min(finer, finest));
+            if (KeptDrawings.Has(Path, (int)pixels.X, (int)pixels.Y))
+                return Math.Min(finer, finest);
+        }
+        return density;
+    }
 
     TextureRegion Paint(int width, int height)
     {
