@@ -41,8 +41,11 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
 
     static ScoreAttackManager Manager => ScoreAttackManager.Instance;
 
-    /// <summary>Made on first use, when it also tells the arena that unlocks the event.</summary>
-    EventLock Lock => m_lock ??= new(Manager, m_lockedContent, m_lockedText, m_unlockedContent);
+    /// <summary>
+    /// Made on first use, when it also tells the arena that unlocks the event; the timer and the tabs hide with the content.
+    /// </summary>
+    EventLock Lock => m_lock ??= new(Manager, m_lockedContent, m_lockedText, m_unlockedContent,
+        [m_entryEndsTimer.Widget.ParentWidget!, .. m_tabsVisible ? [m_standardPremiumTabs.Widget] : Array.Empty<Widget>()]);
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -116,7 +119,7 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
 
     /// <summary>
     /// The first showing, and any after another screen chose the other track (as a redirect does), shows the manager's track;
-    /// an ended track with nothing to collect gives way to the other.
+    /// an ended track with nothing to collect gives way to the other. An event not yet open for the player has not ended.
     /// </summary>
     void ChooseTrack()
     {
@@ -126,7 +129,7 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
             return;
         }
         bool premium = Manager.IsPremium;
-        if (Manager.GetRemainingTime() < 0 && !Manager.HasUnclaimedRewards(premium))
+        if (Manager.AreEventsEnabled() && Manager.GetRemainingTime() < 0 && !Manager.HasUnclaimedRewards(premium))
             premium = !premium;
         SelectTrack(premium);
     }
@@ -177,8 +180,6 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
         Manager.SelectTrack(premium);
         if (premium)
             m_standardPremiumTabs.ShowNewBadge(false);
-        m_standardBackground.Active = !premium;
-        m_premiumBackground.Active = m_shelf.Active = premium;
         InitRewards();
         Refresh();
     }
@@ -187,7 +188,11 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
     {
         m_lastRemainingEntryTime = 0;
         m_isEntryTimeEndedTextSet = false;
-        if (!Lock.Apply())
+        bool open = Lock.Apply();
+        // A locked page stands on the standard backdrop, whichever track was last chosen.
+        m_standardBackground.Active = !open || !m_isPremium;
+        m_premiumBackground.Active = m_shelf.Active = open && m_isPremium;
+        if (!open)
             return;
         RefreshRewards();
         if (!IsAnimating)

@@ -33,7 +33,8 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
     static SurvivalTLEManager Survival => SurvivalTLEManager.Instance;
 
     /// <summary>Made on first use, when it also tells the arena that unlocks the event.</summary>
-    EventLock Lock => m_lock ??= new(Survival, m_lockedContainer, m_lockedText, m_unlockedContainer);
+    EventLock Lock => m_lock ??= new(Survival, m_lockedContainer, m_lockedText, m_unlockedContainer,
+        m_entryEndsTimer.Widget.ParentWidget!);
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -215,7 +216,8 @@ public sealed partial class SurvivalTLEInterface : WidgetBehaviour
         if (m_download.IsDownloading)
             m_download.Follow(m_buttonDownload, Refresh).Forget();
 
-        if (!Survival.IsEventEnded(true))
+        // A locked page stays until the player leaves it or the event opens: the event has not ended for the player.
+        if (!Survival.IsEventEnded(true) || !Survival.AreEventsEnabled())
         {
             m_eventEndedTimer = 0;
             return;
