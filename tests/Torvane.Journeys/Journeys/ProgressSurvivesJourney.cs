@@ -20,7 +20,7 @@ static class ProgressSurvivesJourney
     const int Crashes = 5;
 
     const int ServicesKills = 8;
-    const string ServicesPeer = "services-apart", PortKey = "port", DataKey = "data", NowKey = "now";
+    const string ServicesPeer = "services-apart", PortKey = "port", DataKey = "data", NowKey = "now", ContentKey = "content";
     const string CrashesInFlightKey = "crashes in flight", WonKey = "won";
 
     static PlayerProfile Profile => PlayerProfile.Instance;
@@ -172,8 +172,12 @@ static class ProgressSurvivesJourney
         player.Crash();
     }
 
-    /// <summary>Services in a process of their own, on the game's clock and database, which answer once this returns.</summary>
-    static async Task<PeerGame> StartServices(Player player, ServicesTap tap)
+    /// <summary>
+    /// Services in a process of their own, on the game's clock and database, which answer once this returns: with the shipped
+    /// operator's files, or those in a folder given. The tap sends new links to them once they answer, once told whom.
+    /// </summary>
+    internal static async Task<PeerGame> StartServices(
+        Player player, ServicesTap tap, string? content = null, Action<PeerGame>? started = null)
     {
         int port = FreePort();
         var services = player.StartPeer(ServicesPeer, new()
@@ -181,6 +185,7 @@ static class ProgressSurvivesJourney
             [PortKey] = $"{port}",
             [DataKey] = player.DataFolder,
             [NowKey] = $"{new DateTimeOffset(player.Host.UtcNow).ToUnixTimeMilliseconds()}",
+            [ContentKey] = content ?? Path.Combine(player.Host.ContentFolder, "services"),
         });
         var address = new Uri($"http://127.0.0.1:{port}");
         using var http = new HttpClient { BaseAddress = address, Timeout = TimeSpan.FromSeconds(1) };
@@ -189,6 +194,7 @@ static class ProgressSurvivesJourney
             if (services.HasEnded || waiting.Elapsed > TimeSpan.FromSeconds(60))
                 throw new StuckException($"The services did not start:\n{services.Output}");
         }
+        started?.Invoke(services);
         tap.Services = address;
         return services;
     }
@@ -211,8 +217,7 @@ static class ProgressSurvivesJourney
     {
         var clock = new GoingOn(DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(player.Given(NowKey),
             CultureInfo.InvariantCulture)));
-        var options = new ServicesOptions(Path.Combine(player.Given(DataKey), "services"),
-            Path.Combine(player.Host.ContentFolder, "services"))
+        var options = new ServicesOptions(Path.Combine(player.Given(DataKey), "services"), player.Given(ContentKey))
         {
             Port = player.GivenNumber(PortKey),
             Clock = clock,

@@ -11,11 +11,11 @@ namespace Torvane.Journeys;
 /// </summary>
 static class RewardsSurviveJourney
 {
-    const string ClaimCode = "/game_online/item/cdKey/", ClaimMail = "/game_online/emails/getRewardReceipt/";
+    internal const string ClaimCode = "/game_online/item/cdKey/", ClaimMail = "/game_online/emails/getRewardReceipt/";
     const string Tokens = "tokens";
 
     /// <summary>What each claim gives, in tokens; no two sums of them are alike.</summary>
-    static readonly (string Code, int CodeTokens, long Mail, int MailTokens)[] s_rounds = [("RANGE", 35, 41, 20),
+    internal static readonly (string Code, int CodeTokens, long Mail, int MailTokens)[] s_rounds = [("RANGE", 35, 41, 20),
         ("WIND", 45, 42, 110)];
 
     static PlayerProfile Profile => PlayerProfile.Instance;
@@ -107,7 +107,19 @@ static class RewardsSurviveJourney
     /// <summary>The operator's files are copied afresh for each run, so each run offers the same codes and mail.</summary>
     static async Task<ServicesTap> Open(Player player)
     {
-        var staff = player.Keep(new Operator(player));
+        var staff = player.Keep(Staff(player));
+        var tap = player.Keep(new ServicesTap { Services = staff.Address });
+        await player.Start(new Desktop.LaunchOptions { Services = tap.Address }, Profiles.PastTheTutorials);
+        await player.Reaches(SceneNames.MainMenu);
+        await player.DismissPopups();
+        await player.Until(() => !Storage.HasUnsavedChanges, 30, "the start's upload to be stored");
+        return tap;
+    }
+
+    /// <summary>Services whose operator offers the rounds' codes and mail, in the data folder's "operator".</summary>
+    internal static Operator Staff(Player player)
+    {
+        var staff = new Operator(player);
         staff.Edit("gift-codes.json", "\n[\n", "\n[\n" + string.Concat(s_rounds.Select(round => $$"""
               { "code": "{{round.Code}}",
                   "reward": { "hard_currency": {{round.CodeTokens}}, "soft_currency": 0, "qyChestRewardItem": [] } },
@@ -121,15 +133,10 @@ static class RewardsSurviveJourney
               },
 
             """)));
-        var tap = player.Keep(new ServicesTap { Services = staff.Address });
-        await player.Start(new Desktop.LaunchOptions { Services = tap.Address }, Profiles.PastTheTutorials);
-        await player.Reaches(SceneNames.MainMenu);
-        await player.DismissPopups();
-        await player.Until(() => !Storage.HasUnsavedChanges, 30, "the start's upload to be stored");
-        return tap;
+        return staff;
     }
 
-    static async Task Redeem(Player player, string code)
+    internal static async Task Redeem(Player player, string code)
     {
         await player.Tap("Settings");
         await player.Tap("RedeemCodeButton");
@@ -138,7 +145,7 @@ static class RewardsSurviveJourney
         await player.Tap(Str.OK, on: Target.Of<RedeemCodePopup>());
     }
 
-    static async Task OpenMail(Player player, long mail)
+    internal static async Task OpenMail(Player player, long mail)
     {
         await player.Tap("MailButton");
         await player.Tap("MailTab");
@@ -146,7 +153,7 @@ static class RewardsSurviveJourney
     }
 
     /// <summary>Asks the server for a reward again, as a second press would.</summary>
-    static async Task<int> Claim(string path, string rest)
+    internal static async Task<int> Claim(string path, string rest)
     {
         var result = await QYHttpUtil.GetInstance().GetAsync(QYSdkMgr.PlayerUrl(path, rest));
         return QYReply.TryRead(result)?.Code ?? -1;

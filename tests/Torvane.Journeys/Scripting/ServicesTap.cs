@@ -26,6 +26,7 @@ public sealed class ServicesTap : IDisposable
     volatile string[] m_losing = [];
     readonly ConcurrentDictionary<string, int> m_lostAnswers = [];
     Action? m_atNextUpload;
+    readonly ConcurrentDictionary<string, Action> m_atNextRequest = [];
 
     public ServicesTap()
     {
@@ -68,6 +69,12 @@ public sealed class ServicesTap : IDisposable
 
     /// <summary>Runs once, on the tap's thread, as soon as the next upload has begun to reach the services.</summary>
     public void AtNextUpload(Action action) => Volatile.Write(ref m_atNextUpload, action);
+
+    /// <summary>
+    /// Runs once, on the tap's thread, as soon as the next request that begins so ("GET /game_online/...") has begun to
+    /// reach the services.
+    /// </summary>
+    public void AtNextRequest(string start, Action action) => m_atNextRequest[start] = action;
 
     public void Dispose()
     {
@@ -121,7 +128,11 @@ public sealed class ServicesTap : IDisposable
                     is { } lost)
                     Interlocked.CompareExchange(ref losing, lost, null);
                 if (!chunk.AsSpan().StartsWith(s_upload))
-                    return null;
+                {
+                    var start = m_atNextRequest.Keys.FirstOrDefault(start =>
+                        chunk.AsSpan().StartsWith(Encoding.ASCII.GetBytes(start)));
+                    return start is not null && m_atNextRequest.TryRemove(start, out var action) ? action : null;
+                }
                 isHeld |= HoldsUploads;
                 SetUploading(true);
                 var (head, length) = Head(chunk);

@@ -1,0 +1,175 @@
+using Quillary;
+using Torvane.Economy;
+using Torvane.Online;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// The services die as a power cut would, in a process of their own, while the game plays on: once they have answered a gift
+/// code's claim and before the answer reaches the game, the moment a mail's claim reaches them, and each time the moment the
+/// upload that names the claimed reward does. Once they are back each reward is had exactly once, and still once after the
+/// game starts again.
+/// </summary>
+static class ServicesDieJourney
+{
+    const string Tokens = "tokens";
+
+    static PlayerProfile Profile => PlayerProfile.Instance;
+
+    static ProfileManager Storage => OnlineManager.Instance.ProfileManager;
+
+    [Journey("services-die-mid-claim")]
+    static Story Play() => new Story(ClaimWhileTheyDie).Restart(FindOnce);
+
+    static async Task ClaimWhileTheyDie(Player player)
+    {
+        // The operator's files, with the rounds' code and mail; the services that read them run apart.
+        RewardsSurviveJourney.Staff(player).Halt();
+        var content = Path.Combine(player.DataFolder, "operator");
+        var tap = player.Keep(new ServicesTap());
+        var lives = new Lives(player, tap, content, await ProgressSurvivesJourney.StartServices(player, tap, content));
+        await player.Start(new Desktop.LaunchOptions { Services = tap.Address }, Profiles.PastTheTutorials);
+        await player.Reaches(SceneNames.MainMenu);
+        await player.DismissPopups();
+        await Stored(player);
+
+        var (code, codeTokens, mail, mailTokens) = RewardsSurviveJourney.s_rounds[0];
+        int tokens = Profile.GetHardCurrency();
+        player.Remember(Tokens, tokens + codeTokens + mailTokens);
+
+        var upload = lives.Arm(request: null);
+        await lives.DieAnswering(RewardsSurviveJourney.ClaimCode, () => RewardsSurviveJourney.Redeem(player, code));
+        await player.Shot("code-claimed-as-they-die");
+        if (player.CanSee(Target.Of<RedeemCodePopup>()))
+            await player.Tap("Close", on: Target.Of<RedeemCodePopup>());
+        await Had(player, tokens + codeTokens, again: () => RewardsSurviveJourney.Redeem(player, code), lives, upload);
+
+        upload = lives.Arm(request: null);
+        await lives.DieAt("GET " + RewardsSurviveJourney.ClaimMail, async () =>
+        {
+            await RewardsSurviveJourney.OpenMail(player, mail);
+            await player.Tap("ClaimGift");
+        });
+        await player.Shot("mail-claimed-as-they-die");
+        await player.DismissPopups();
+        await Had(player, tokens + codeTokens + mailTokens, again: async () =>
+        {
+            await RewardsSurviveJourney.OpenMail(player, mail);
+            if (player.CanTap("ClaimGift"))
+                await player.Tap("ClaimGift");
+        }, lives, upload);
+
+        Console.WriteLine($"       the services died {lives.Deaths} times, {lives.DeathsInFlight} of them with the upload "
+            + "that names a reward unanswered");
+        player.Crash();
+    }
+
+    /// <summary>
+    /// Waits for the tokens, claiming again once if the heartbeats bring nothing; the services die as the upload that names
+    /// them reaches them, and once they are back the tokens stay as they are, through the heartbeats that follow.
+    /// </summary>
+    /// <param name="upload">The kill armed before the claim, for the next upload.</param>
+    static async Task Had(Player player, int tokens, Func<Task> again, Lives lives, Task<bool> upload)
+    {
+        if (!await Heartbeats(player, () => Profile.GetHardCurrency() >= tokens))
+        {
+            await again();
+            await player.Until(() => Profile.GetHardCurrency() >= tokens, 30, "the reward claimed again");
+            await player.DismissPopups();
+        }
+        player.Expect(Profile.GetHardCurrency(), tokens);
+
+        await lives.Return(upload);
+        await Stored(player);
+        await Heartbeats(player, () => false);
+        player.Expect(Profile.GetHardCurrency(), tokens);
+        await Stored(player);
+    }
+
+    static async Task FindOnce(Player player)
+    {
+        var staff = player.Keep(RewardsSurviveJourney.Staff(player));
+        await player.Start(new Desktop.LaunchOptions { Services = staff.Address });
+        await player.Reaches(SceneNames.MainMenu);
+        await Heartbeats(player, () => false);
+        player.Expect(Profile.GetHardCurrency(), player.Recall<int>(Tokens));
+        var (code, _, mail, _) = RewardsSurviveJourney.s_rounds[0];
+        player.Expect(await RewardsSurviveJourney.Claim(RewardsSurviveJourney.ClaimCode, $"?CDKey={code}&channelId=1"), 10006);
+        player.Expect(await RewardsSurviveJourney.Claim(RewardsSurviveJourney.ClaimMail, $"/{mail}"), 10006);
+        await Stored(player);
+    }
+
+    /// <summary>Some ten seconds of heartbeats, every three, with what they bring taken; whether the condition came.</summary>
+    static async Task<bool> Heartbeats(Player player, Func<bool> until)
+    {
+        for (int beat = 0; beat < 4 && !until(); beat++)
+        {
+            await player.Wait(3);
+            await player.DismissPopups();
+        }
+        return until();
+    }
+
+    static Task Stored(Player player) =>
+        player.Until(() => !Storage.HasUnsavedChanges, 90, "the changes to be stored");
+
+    /// <summary>The services' process, killed at a chance moment after a request reaches it and started again.</summary>
+    sealed class Lives(Player player, ServicesTap tap, string content, PeerGame services)
+    {
+        readonly Random m_dice = new(7);
+        PeerGame m_services = services;
+
+        public int Deaths { get; private set; }
+
+        /// <summary>Deaths at an upload that had reached the services whole or in part, unanswered.</summary>
+        public int DeathsInFlight { get; private set; }
+
+        /// <summary>Kills the services once they have answered a GET of the path, its answer held back from the game.</summary>
+        public async Task DieAnswering(string path, Func<Task> action)
+        {
+            tap.LosesAnswersTo(path);
+            await action();
+            await player.Until(() => tap.LostAnswersTo(path) > 0, 30, "the services to answer");
+            Volatile.Read(ref m_services).Kill();
+            tap.LosesAnswersTo();
+            await Return(Task.FromResult(false));
+        }
+
+        public async Task DieAt(string request, Func<Task> action)
+        {
+            var killed = Arm(request);
+            await action();
+            await Return(killed);
+        }
+
+        /// <summary>Kills the services as the next request that begins so reaches them, or the next upload.</summary>
+        public Task<bool> Arm(string? request)
+        {
+            var delay = TimeSpan.FromMilliseconds(m_dice.NextDouble() * 40);
+            var killed = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+            void Kill()
+            {
+                Thread.Sleep(delay);
+                bool isInFlight = request is null && tap.UnansweredUploads > 0;
+                Volatile.Read(ref m_services).Kill();
+                killed.SetResult(isInFlight);
+            }
+            if (request is null)
+                tap.AtNextUpload(Kill);
+            else
+                tap.AtNextRequest(request, Kill);
+            return killed.Task;
+        }
+
+        /// <summary>Waits for the kill, and starts the services again.</summary>
+        public async Task Return(Task<bool> killed)
+        {
+            await player.Until(() => killed.IsCompleted, 30, "the request to reach the services");
+            Deaths++;
+            DeathsInFlight += killed.Result ? 1 : 0;
+            await player.Wait(0.5f + (float)m_dice.NextDouble());
+            await ProgressSurvivesJourney.StartServices(player, tap, content,
+                started: services => Volatile.Write(ref m_services, services));
+        }
+    }
+}
