@@ -1,14 +1,15 @@
 using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
+using Torvane.Shop;
 
 namespace Torvane.Journeys;
 
 /// <summary>
 /// The services die as a power cut would, in a process of their own, while the game plays on: once they have answered a gift
-/// code's claim and before the answer reaches the game, the moment a mail's claim reaches them, and each time the moment the
-/// upload that names the claimed reward does. Once they are back each reward is had exactly once, and still once after the
-/// game starts again.
+/// code's claim and before the answer reaches the game, the moment a mail's claim reaches them, once they have taken a
+/// payment and before the game hears of it, and each time the moment the upload that names what was had does. Once they are
+/// back each reward and purchase is had exactly once, and still once after the game starts again.
 /// </summary>
 static class ServicesDieJourney
 {
@@ -34,8 +35,10 @@ static class ServicesDieJourney
         await Stored(player);
 
         var (code, codeTokens, mail, mailTokens) = RewardsSurviveJourney.s_rounds[0];
+        var pack = ShopData.s_tokensList[0];
+        int bought = ShopTab.FirstPurchaseQuantity(pack.old_quantity, pack.new_quantity);
         int tokens = Profile.GetHardCurrency();
-        player.Remember(Tokens, tokens + codeTokens + mailTokens);
+        player.Remember(Tokens, tokens + codeTokens + mailTokens + bought);
 
         var upload = lives.Arm(request: null);
         await lives.DieAnswering(RewardsSurviveJourney.ClaimCode, () => RewardsSurviveJourney.Redeem(player, code));
@@ -58,6 +61,20 @@ static class ServicesDieJourney
             if (player.CanTap("ClaimGift"))
                 await player.Tap("ClaimGift");
         }, lives, upload);
+
+        // The payment is taken and its answer lost with the services: the game hears that it failed, and the services,
+        // once back, deliver what was paid for, once.
+        upload = lives.Arm(request: null);
+        await lives.DieAnswering("/partner/pay/", async () =>
+        {
+            await ShopJourneys.OpenShop(player);
+            await Shopping.TapTile(player, pack.id);
+            await player.Sees(Str.PAYMENT_PAY);
+            await player.Tap(Str.PAYMENT_PAY);
+        });
+        await player.Shot("paid-as-they-die", after: 2f);
+        await player.DismissPopups();
+        await Had(player, tokens + codeTokens + mailTokens + bought, again: () => Task.CompletedTask, lives, upload);
 
         Console.WriteLine($"       the services died {lives.Deaths} times, {lives.DeathsInFlight} of them with the upload "
             + "that names a reward unanswered");

@@ -61,10 +61,10 @@ public sealed class ServicesTap : IDisposable
     /// <summary>The length of the body that the last upload announced.</summary>
     public int LastUploadBytes => Volatile.Read(ref m_lastUploadBytes);
 
-    /// <summary>Answers to the GET requests of a path that the services gave and the game never got.</summary>
+    /// <summary>Answers to the GET and POST requests of a path that the services gave and the game never got.</summary>
     public int LostAnswersTo(string path) => m_lostAnswers.GetValueOrDefault(path);
 
-    /// <summary>From now on, the answers to the GET requests of these paths reach the tap and go no further.</summary>
+    /// <summary>From now on, the answers to the GET and POST requests of these paths reach the tap and go no further.</summary>
     public void LosesAnswersTo(params string[] paths) => m_losing = paths;
 
     /// <summary>Runs once, on the tap's thread, as soon as the next upload has begun to reach the services.</summary>
@@ -124,7 +124,8 @@ public sealed class ServicesTap : IDisposable
             await Pump(fromGame, toServices, chunk =>
             {
                 // A game waits for each answer before it asks again on the same link, so a lost answer is the last of its link.
-                if (m_losing.FirstOrDefault(path => chunk.AsSpan().StartsWith(Encoding.ASCII.GetBytes($"GET {path}")))
+                if (m_losing.FirstOrDefault(path => chunk.AsSpan().StartsWith(Encoding.ASCII.GetBytes($"GET {path}"))
+                        || chunk.AsSpan().StartsWith(Encoding.ASCII.GetBytes($"POST {path}")))
                     is { } lost)
                     Interlocked.CompareExchange(ref losing, lost, null);
                 if (!chunk.AsSpan().StartsWith(s_upload))
