@@ -136,12 +136,18 @@ static class ResultsGallery
         await player.Shot("notice");
     }
 
-    /// <summary>A challenge that the match moved on shows its banner over the result, clear of all that it shows.</summary>
+    /// <summary>
+    /// A challenge that the match moved on shows its banner over the result, clear of all that it shows by the kit's gap.
+    /// </summary>
     static async Task ShowBanner(Player player, string screen)
     {
         Layers.CreatePopup<UI.Tabs.BattlePassNotification>(Layers.Popup.Notification, UI.Tabs.BattlePassNotification.Path)!
             .Init(1, 2, 5, Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS);
         await player.Shot($"{screen}-challenge-banner", after: 0.8f);
+        var banner = (Widget)Layers.GetPopup(Layers.Popup.Notification)!.FindDeep("Banner")!;
+        var room = Layers.GetPopup(Layers.Popup.IM_EndScreen)!.Get<UI.Tabs.IBannerRoom>()!;
+        float clearance = room.Clearance(banner.ScreenRect);
+        player.Expect(clearance >= Kit.Gap - 0.5f, $"the banner to clear the {screen} page by the kit's gap, not {clearance:0}");
         await player.Wait(2);
     }
 

@@ -94,4 +94,7 @@ public interface IBannerRoom
     /// <param name="banner">Where the banner is now, which gives its width and height.</param>
     /// <returns>The height of the middle of the banner's resting place above the screen's bottom edge.</returns>
     float BannerCentre(Rect banner);
+
+    /// <returns>How far the banner, where it is, stands from the nearest thing that the screen shows; below 0 over it.</returns>
+    float Clearance(Rect banner);
 }

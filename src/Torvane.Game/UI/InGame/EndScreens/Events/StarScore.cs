@@ -80,7 +80,7 @@ sealed class StarScore : WidgetBehaviour
     }
 
     Widget Layout() => Kit.Panel(
-        Kit.Row().Pad(0, Kit.Gap).As(out m_row),
+        Kit.Row().Pad(0, Kit.TightGap).As(out m_row),
         Kit.Inset(
             Kit.Label(Strings.FormatNumbered(Str.SURVIVAL_END_SCREEN_SCORE, "").Trim(), TextStyle.Muted.Sized(48)),
             Kit.Label(out m_scoreValue, TextStyle.Hero.Sized(180).Golden)).Gap(0)).With(this);

@@ -139,9 +139,12 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
                 Kit.Row().As(out m_cards),
                 Kit.Button(Str.SURVIVAL_CHECK_USED_PERKS, ButtonStyle.Neutral.Small, CheckPerksButton))
                 .As(out m_rewardsContainer),
+            // The stage's chest and what earns it stand side by side, so that a long line leaves a challenge's banner its room.
             Kit.Inset(
                 Kit.Section(Str.TOP_REWARDS),
-                Kit.Row().As(out m_stageChest),
-                Kit.Label(Str.SURVIVAL_NO_WAVES_COMPLETED, TextStyle.Body.Sized(46))).As(out m_noRewardsText)),
+                Kit.Row(
+                    Kit.Row().As(out m_stageChest),
+                    Kit.Label(Str.SURVIVAL_NO_WAVES_COMPLETED, TextStyle.Body.Sized(46).Wrapping).Align(Anchor.Left).Grow())
+                    .Gap(Kit.Gap)).As(out m_noRewardsText)),
     ]);
 }

@@ -66,5 +66,5 @@ public sealed class UAMinigameEndScreenPopup : EndScreen<UAMinigameEndScreenPopu
         ResultsLayout.Emblem(Icons.Trophy),
         ResultsLayout.Title(Str.UA_MINIGAME_RESULTS),
         StarScore.Create(out m_score),
-        Kit.Column(PrizePanel.Create(out m_prizes)).Align(Anchor.Top).Tall(348));
+        PrizePanel.Create(out m_prizes));
 }

@@ -175,13 +175,14 @@ public abstract class DuelEndScreen<TState> : EndScreen<TState> where TState : s
     /// <param name="aboveRounds">What the first page has besides the table of rounds.</param>
     /// <remarks>
     /// The pages share one room as tall as the tallest of them, so the shooters above stay put as the pages turn; a shorter page
-    /// sits in the middle of it rather than leaving the bottom of the screen empty.
+    /// sits in the middle of it rather than leaving the bottom of the screen empty. The first page stands at the bottom of the
+    /// room instead: a challenge's banner comes over it, and rests between it and the shooters.
     /// </remarks>
     protected Widget DuelFrame(Widget title, Widget aboveRounds) => Frame(
         title,
         Contender.Versus(out m_left, out m_right),
         Kit.Column(
-            Kit.Column(aboveRounds, RoundsSummary.Create(out m_rounds)).As(out m_roundsPage),
+            Kit.Column(Kit.Spring(), aboveRounds, RoundsSummary.Create(out m_rounds)).Tall(PAGE_ROOM).As(out m_roundsPage),
             PrizePanel.Create(out m_prizes),
             EnergyPage.Create(out m_energy)).Align(Anchor.Center).Tall(PAGE_ROOM));
 }
