@@ -6,7 +6,8 @@ public static partial class Stage
     static readonly List<Func<Task>> s_quitWork = [];
 
     /// <summary>
-    /// Raised once when a quit is asked for. Frames go on until the returned tasks end, or for a few seconds at most.
+    /// Raised once when a quit is asked for. Frames go on until the returned tasks end, and the drawings being kept are
+    /// written, or for a few seconds at most.
     /// </summary>
     public static event Func<Task> Quitting
     {
@@ -30,7 +31,7 @@ public static partial class Stage
     static async Task FinishWorkAndQuit()
     {
         var timeLimit = Clock.Delay(s_quitTimeLimit);
-        var work = Task.WhenAll(s_quitWork.ToArray().Select(async finish => await finish()));
+        var work = Task.WhenAll([.. s_quitWork.ToArray().Select(async finish => await finish()), KeptDrawings.Finishing()]);
         work.Forget();
         await Task.WhenAny(work, timeLimit);
         HasQuit = true;

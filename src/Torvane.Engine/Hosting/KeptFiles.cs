@@ -16,7 +16,7 @@ public static class KeptFiles
         {
             kept = DataFolder.ReadBytes(file);
         }
-        catch (IOException failure)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The kept file {file} could not be read, and is made again: {failure.Message}");
             return null;
@@ -31,7 +31,7 @@ public static class KeptFiles
         {
             DataFolder.WriteBytes(file, [.. key, .. made]);
         }
-        catch (IOException failure)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The file {file} could not be kept, and will be made again at the next start: {failure.Message}");
         }

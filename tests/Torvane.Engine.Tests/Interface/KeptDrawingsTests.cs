@@ -5,12 +5,20 @@ public sealed class KeptDrawingsTests : IDisposable
 {
     const string Dot = """<svg width="10" height="10"><circle r="5"/></svg>""";
 
+    const string Kept = "pictures/drawings/icons/dot@40x40";
+
     readonly CountingPainter m_painter = new();
+    readonly GatedFiles m_files = new();
     readonly HeadlessHost m_host;
 
-    public KeptDrawingsTests() => Stage.Start(m_host = new HeadlessHost { Svg = m_painter }, [GetType().Assembly]);
+    public KeptDrawingsTests() =>
+        Stage.Start(m_host = new HeadlessHost { Svg = m_painter, Files = m_files }, [GetType().Assembly]);
 
-    public void Dispose() => Stage.Stop();
+    public void Dispose()
+    {
+        Written();
+        Stage.Stop();
+    }
 
     [Fact]
     public void ADrawingIsPaintedOnceForEachSizeAndReadBackAsPainted()
@@ -38,15 +46,60 @@ public sealed class KeptDrawingsTests : IDisposable
         Assert.Equal(2, m_painter.Count);
     }
 
-    [Fact]
-    public void AKeptFileThatIsCutShortIsPaintedAgain()
+    /// <summary>What a crash or the disk can make of a kept file: each is painted again, and kept whole again.</summary>
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("garbled")]
+    [InlineData("emptied")]
+    [InlineData("unreadable")]
+    public void ADamagedKeptFileIsPaintedAgain(string damage)
     {
         ShowAt(Dot, 4);
-        byte[] kept = DataFolder.ReadBytes("pictures/drawings/icons/dot@40x40")!;
-        DataFolder.WriteBytes("pictures/drawings/icons/dot@40x40", kept.AsSpan(0, kept.Length - 8));
+        byte[] kept = DataFolder.ReadBytes(Kept)!;
+        if (damage == "unreadable")
+            m_files.Unreadable = Kept;
+        else
+        {
+            DataFolder.WriteBytes(Kept, damage switch
+            {
+                "cut short" => kept[..^8],
+                "garbled" => [.. kept.Select((value, i) => i > kept.Length - 40 ? (byte)(value ^ 0x5a) : value)],
+                _ => [],
+            });
+        }
 
         ShowAt(Dot, 4);
         Assert.Equal(2, m_painter.Count);
+        m_files.Unreadable = null;
+        Assert.Equal(kept, DataFolder.ReadBytes(Kept));
+    }
+
+    /// <summary>
+    /// A drawing painted just before a quit is kept before the window closes, so that the next start does not paint it again;
+    /// a disk that does not answer holds the quit a moment only. The frames keep real time, as the writing thread does.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQuitWaitsALittleForTheDrawingsBeingKept(bool isDiskStuck)
+    {
+        m_host.KeepsRealTime = true;
+        m_files.Close();
+        SvgSprite.Parse("icons/dot", Dot).Region(4);
+        Stage.Quit();
+        m_host.Step(30);
+        Assert.False(Stage.HasQuit);
+
+        if (!isDiskStuck)
+            Written();
+        Assert.True(m_host.RunUntil(() => Stage.HasQuit));
+        double limit = KeptDrawings.QuitWait.TotalSeconds;
+        if (isDiskStuck)
+            Assert.InRange(Clock.RealTime, limit, limit + 1);
+        else
+            Assert.InRange(Clock.RealTime, 0, limit - 0.1);
+        Written();
+        Assert.NotNull(DataFolder.ReadBytes(Kept));
     }
 
     /// <summary>A hidden widget painted ahead costs the frame that first shows it no painting, unlike one that was not.</summary>
@@ -78,12 +131,48 @@ public sealed class KeptDrawingsTests : IDisposable
         KeptDrawings.Writing.Wait();
     }
 
+    /// <summary>Lets the files through and waits until they are written.</summary>
+    void Written()
+    {
+        m_files.Open();
+        KeptDrawings.Writing.Wait();
+    }
+
     /// <summary>As a fresh start would: a new sprite, shown at so many pixels a unit.</summary>
     /// <remarks>The stage's thread goes on only when the host steps, so the test waits for the writing as it is.</remarks>
     static void ShowAt(string svg, float density)
     {
         SvgSprite.Parse("icons/dot", svg).Region(density);
         KeptDrawings.Writing.Wait();
+    }
+
+    /// <summary>Files in memory whose writes wait while the gate is closed, as on a disk that does not answer.</summary>
+    sealed class GatedFiles : IFileStore
+    {
+        readonly MemoryFileStore m_files = new();
+        readonly ManualResetEventSlim m_gate = new(true);
+
+        /// <summary>A file that refuses to be read, as one that another user made.</summary>
+        public string? Unreadable { get; set; }
+
+        public long FreeBytes => m_files.FreeBytes;
+
+        public void Close() => m_gate.Reset();
+
+        public void Open() => m_gate.Set();
+
+        public bool Exists(string name) => m_files.Exists(name);
+
+        public byte[]? Read(string name) =>
+            name == Unreadable ? throw new UnauthorizedAccessException($"{name} is not ours to read.") : m_files.Read(name);
+
+        public void Write(string name, ReadOnlySpan<byte> bytes)
+        {
+            m_gate.Wait();
+            m_files.Write(name, bytes);
+        }
+
+        public void Delete(string name) => m_files.Delete(name);
     }
 
     sealed class CountingPainter : ISvgPainter

@@ -7,12 +7,16 @@ namespace Torvane.Engine;
 /// Drawings as painted at a size, kept in the data folder: painting them is most of what a screen's first frame costs, and a
 /// later start reads the pixels instead. The key is the drawing, the size and the painter, so that a changed drawing or
 /// painter is painted anew; a drawing keeps one file for each size it is shown at. The files are written on another
-/// thread, one at a time, so that keeping a drawing costs its frame nothing.
+/// thread, one at a time, so that keeping a drawing costs its frame nothing; a quit waits for them a little. Each file is
+/// written beside its place and moved into it, and one that a crash damaged all the same is painted again.
 /// </summary>
 public static class KeptDrawings
 {
     /// <summary>Where in the data folder the drawings are kept.</summary>
     public const string Folder = "pictures/drawings/";
+
+    /// <summary>The longest that a quit waits for the files being written: a stuck disk may not hold the window open.</summary>
+    internal static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(2);
 
     static readonly Lock s_gate = new();
     static Task s_writing = Task.CompletedTask;
@@ -32,6 +36,9 @@ public static class KeptDrawings
                 return s_writing;
         }
     }
+
+    /// <summary>Done once the files being written are, or after <see cref="QuitWait"/>.</summary>
+    internal static Task Finishing() => Task.WhenAny(Writing, Clock.Delay(QuitWait));
 
     /// <summary>The pixels kept for the drawing at this size; none when there are none, or they were painted otherwise.</summary>
     internal static byte[]? Read(ISvgPainter painter, string name, string svg, int width, int height)
