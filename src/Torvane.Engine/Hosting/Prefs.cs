@@ -13,6 +13,12 @@ public static class Prefs
 
     static Dictionary<string, string> Values => s_values ??= Read();
 
+    /// <summary>
+    /// Whether this run found the file damaged or unreadable, or the disk refused it: what it held starts afresh, which the
+    /// player is told of. A damaged file is written anew, so that the next start finds it whole.
+    /// </summary>
+    public static bool IsLost { get; private set; }
+
     public static bool Has(string key) => Values.ContainsKey(key);
 
     public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key, fallback);
@@ -51,6 +57,7 @@ public static class Prefs
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The preferences could not be written: {exception.Message}");
+            IsLost = true;
         }
     }
 
@@ -58,6 +65,7 @@ public static class Prefs
     {
         Save();
         s_values = null;
+        IsLost = false;
     }
 
     static T Parse<T>(string key, T fallback) where T : IParsable<T> =>
@@ -72,6 +80,7 @@ public static class Prefs
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The preferences could not be read and start afresh: {exception.Message}");
+            (IsLost, s_changed) = (true, true);
             return [];
         }
     }

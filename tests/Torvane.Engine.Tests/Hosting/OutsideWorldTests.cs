@@ -41,16 +41,32 @@ public sealed class OutsideWorldTests : StageTest
         Assert.Empty(Assets.ListFiles("../src"));
     }
 
+    /// <summary>
+    /// A mangled file, or a disk that refuses the preferences, loses them, which the run says; a mangled file is written anew,
+    /// so that the next start finds the preferences whole and has nothing to say.
+    /// </summary>
     [Fact]
-    public void PreferencesOutlastTheRunAndAMangledFileStartsAfresh()
+    public void PreferencesOutlastTheRunAndAMangledFileStartsAfreshOnce()
     {
         Prefs.Set("volume", 0.25f);
         Stage.Start(Host);
         Assert.Equal(0.25f, Prefs.GetFloat("volume"));
+        Assert.False(Prefs.IsLost);
 
         Stage.Start(Host);
         DataFolder.WriteText("Preferences.json", "{\"volume\":");
         Assert.Equal(1f, Prefs.GetFloat("volume", 1f));
+        Assert.True(Prefs.IsLost);
+
+        Stage.Start(Host);
+        Assert.Equal(1f, Prefs.GetFloat("volume", 1f));
+        Assert.False(Prefs.IsLost);
+
+        Files.FreeBytes = 0;
+        Prefs.Set("volume", 0.5f);
+        Prefs.Save();
+        Assert.True(Prefs.IsLost);
+        Assert.Equal(0.5f, Prefs.GetFloat("volume"));
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed partial class MainMenu
     async Task Frame()
     {
         CheckDiskSpace();
+        LostRecords.Tell();
         EventsInterface.UpdateLogoSprite();
         Tournaments.Instance.Update(EventsInterface.OnUpdateTournamentOpponents);
         ChallengesManager.Instance.UpdateChallenges();

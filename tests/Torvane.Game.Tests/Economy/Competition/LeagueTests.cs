@@ -86,11 +86,13 @@ public sealed class LeagueTests : CompetitionTest
         Assert.Equal(before, Leagues.FakeUsers.Select(user => (user.name, user.scoreInt, user.mask)));
     }
 
+    /// <summary>A damaged file is replaced by new standings, which the player is told of.</summary>
     [Fact]
-    public void ADamagedFileIsReplaced()
+    public void ADamagedFileIsReplacedAndTold()
     {
         Open();
         Pass(Day);
+        Assert.Empty(LostRecords.Untold);
         foreach (byte[] bytes in Damaged(DataFolder.ReadBytes(OnlineLeaguesManager.SAVE_FILE) ?? []))
         {
             DataFolder.WriteBytes(OnlineLeaguesManager.SAVE_FILE, bytes);
@@ -98,6 +100,7 @@ public sealed class LeagueTests : CompetitionTest
             Leagues.GenerateCompetitorScore(0);
             Assert.True(Leagues.LoadCompetitors());
         }
+        Assert.Equal([LostRecords.Record.Rivals], LostRecords.Untold);
         TakeErrors();
     }
 

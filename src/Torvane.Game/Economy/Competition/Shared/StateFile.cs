@@ -1,6 +1,9 @@
 namespace Torvane.Economy;
 
-/// <summary>A versioned binary file in the data folder. Failures are warned of, and reported as false.</summary>
+/// <summary>
+/// A versioned binary file in the data folder, of the simulated rivals and their standings. Failures are warned of, told to the
+/// player, and reported as false.
+/// </summary>
 readonly record struct StateFile(string Name, int Version)
 {
     /// <summary>False for a missing file, another version, damaged data, or when <paramref name="read"/> refuses it.</summary>
@@ -16,7 +19,10 @@ readonly record struct StateFile(string Name, int Version)
         }
         catch (Exception e) when (IsFileFailure(e))
         {
-            return Failed(e);
+            Failed(e);
+            LostRecords.Lose(LostRecords.Record.Rivals);
+            Forget();
+            return false;
         }
     }
 
@@ -33,7 +39,9 @@ readonly record struct StateFile(string Name, int Version)
         }
         catch (Exception e) when (IsFileFailure(e))
         {
-            return Failed(e);
+            Failed(e);
+            LostRecords.Lose(LostRecords.Record.Rivals);
+            return false;
         }
     }
 
@@ -63,6 +71,22 @@ readonly record struct StateFile(string Name, int Version)
 
     /// <summary>Reads the length of a list, which cannot exceed the bytes that are left.</summary>
     public static int ReadCount(BinaryReader reader) => ReadUpTo(reader, reader.BaseStream.Length - reader.BaseStream.Position);
+
+    /// <summary>
+    /// Removes a damaged file, whose standings start anew and are told of once: a start that found it again would tell of it
+    /// again. One that cannot be removed is written over by the new standings.
+    /// </summary>
+    void Forget()
+    {
+        try
+        {
+            DataFolder.Delete(Name);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            Log.Warning($"{Name} cannot be removed: {e.Message}");
+        }
+    }
 
     static bool IsFileFailure(Exception e) =>
         e is IOException or InvalidDataException or FormatException or UnauthorizedAccessException;

@@ -1,0 +1,73 @@
+using Torvane.UI;
+
+namespace Torvane.Economy;
+
+/// <summary>
+/// The records that the game can do without, and that the data folder lost: the player is told of each once a run, at the
+/// home, in a notice. A damaged record is written anew whole, so the next start tells of it no more; one that the disk goes
+/// on refusing is told of at each start, since each start loses it again.
+/// </summary>
+public static class LostRecords
+{
+    public enum Record
+    {
+        /// <summary>The small choices that this computer keeps, consent among them: the game may ask for them again.</summary>
+        Preferences,
+
+        /// <summary>The simulated league and tournament rivals, whose standings start anew.</summary>
+        Rivals,
+    }
+
+    static readonly HashSet<Record> s_lost = [];
+    static readonly HashSet<Record> s_told = [];
+
+    static LostRecords() => ProcessState.OnReset(() =>
+    {
+        lock (s_lost)
+        {
+            s_lost.Clear();
+            s_told.Clear();
+        }
+    });
+
+    /// <summary>From any thread.</summary>
+    public static void Lose(Record record)
+    {
+        lock (s_lost)
+            s_lost.Add(record);
+    }
+
+    /// <summary>The records lost that the player has not been told of yet.</summary>
+    internal static Record[] Untold
+    {
+        get
+        {
+            lock (s_lost)
+                return [.. s_lost.Except(s_told)];
+        }
+    }
+
+    /// <summary>Shows a notice of each record lost and not yet told of. The home calls it every frame.</summary>
+    public static void Tell()
+    {
+        if (Prefs.IsLost)
+            Lose(Record.Preferences);
+        Record[] untold;
+        lock (s_lost)
+        {
+            if (s_lost.Count == s_told.Count)
+                return;
+            untold = Untold;
+            s_told.UnionWith(untold);
+        }
+        foreach (var record in untold)
+            NoticeSlot.Show(Strings.Get(TextOf(record)));
+    }
+
+    static Str TextOf(Record record) => record switch
+    {
+        Record.Preferences => Str.PREFERENCES_LOST,
+        Record.Rivals => Str.RIVALS_LOST,
+        _ => throw new ArgumentOutOfRangeException(nameof(record), record, null),
+    };
+}
