@@ -48,6 +48,9 @@ public sealed class Time : ProcessSingleton<Time>
     /// <summary>The shared time at this very moment.</summary>
     public int GetServerTime() => unchecked((int)(Now - m_serverStartTime));
 
+    /// <summary>The shared time at a moment of this machine's clock, such as a message's arrival.</summary>
+    public int GetServerTimeAt(long machineMilliseconds) => unchecked((int)(machineMilliseconds - m_serverStartTime));
+
     public int GetPingMin() => m_pingMin;
     public int GetPingMed() => m_pingIndex == 0 ? 0 : Maths.RoundToInt((float)m_pingSum / m_pingIndex);
     public int GetPingMedShort() => Maths.RoundToInt((float)m_pings.Sum() / PING_COUNT);

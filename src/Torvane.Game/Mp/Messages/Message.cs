@@ -68,6 +68,12 @@ public abstract partial class Message(Message.MessageType messageType)
 
     public MessageType GetMessageType() => messageType;
 
+    /// <summary>
+    /// When it was read off the link, in this machine's milliseconds, or 0 for one made in this process. Not on the wire: the
+    /// main thread may take a while to reach a message, and what it judges by arrival it judges by this.
+    /// </summary>
+    public long ReceivedAt { get; set; }
+
     public void Serialize(CStream toStream) => List(MessageFields.Writing(toStream));
 
     public void Deserialize(CStream fromStream) => List(MessageFields.Reading(fromStream));

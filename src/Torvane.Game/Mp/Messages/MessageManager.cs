@@ -40,6 +40,7 @@ public sealed class MessageManager : IDisposable
             OnFault(senderId, fault!);
             return;
         }
+        message.ReceivedAt = CTime.GetUtcMilliseconds();
         OnMessageReceived(senderId, message);
         Interlocked.Add(ref s_totalReceivedBytes, payload.Length);
         if (message is not (Message.Ping or { MayBeLost: true }))

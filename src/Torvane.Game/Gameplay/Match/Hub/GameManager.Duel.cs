@@ -50,16 +50,15 @@ public sealed partial class GameManager
                 Relay(senderId, shot);
                 Schedule(senderId, shot);
                 break;
-            case Message.OnShootSA shot when IsStampWrittenBack(shot):
-                GameDebug.MpLogWarning($"Refused a shot from client {senderId}, stamped well before it arrived.");
+            case Message.OnShootSA or Message.OnBulletHit when ServerManager.HasInstance:
+                Referee(senderId, messageData);
                 break;
             case Message.OnTurnStarted start when ServerManager.HasInstance && HasSharedWindow:
-                start.serverFrameTime = SharedTurnWindow.Admitted(start.serverFrameTime, ServerFrameTime);
+                start.serverFrameTime = SharedTurnWindow.Admitted(start.serverFrameTime, ArrivalOf(start));
                 Relay(senderId, start);
                 ProcessMPMessage(senderId, start);
                 break;
             case Message.OnShootSA or Message.OnBulletHit:
-                Relay(senderId, messageData);
                 ProcessMPMessage(senderId, messageData);
                 break;
             case Message.OnEndRoundCheat end:
@@ -77,11 +76,11 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// On the server, a semi-automatic shot whose stamp trails its arrival by more than a slow link: its peer wrote it back to
-    /// slip it into the turn's shared time, and neither the server nor the other client plays it.
+    /// When a message reached this copy on the shared clock: as it was read off the link, however long the main thread took to
+    /// come to it, or this frame's time for one that was made here.
     /// </summary>
-    bool IsStampWrittenBack(Message.OnShootSA shot) => ServerManager.HasInstance && HasSharedWindow
-        && !SharedTurnWindow.IsTimely(shot.serverFrameTime, ServerFrameTime);
+    static int ArrivalOf(Message message) =>
+        message.ReceivedAt > 0 ? Time.Get().GetServerTimeAt(message.ReceivedAt) : ServerFrameTime;
 
     public void CheckScheduledMessages()
     {

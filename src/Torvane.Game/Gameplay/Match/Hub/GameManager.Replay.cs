@@ -89,16 +89,17 @@ public sealed partial class GameManager
             case Message.OnShoot shot:
                 ReplayShot(RemoteActor(senderId), shot);
                 break;
+            // The server has judged what it passes on, and how fast it was fired: the window stands on every copy alike.
             case Message.OnShootSA shot when !IsWithinSharedWindow(shot.serverFrameTime):
-                GameDebug.MpLogWarning($"Refused a shot from client {senderId}, fired after the turn's shared time ran out.");
-                break;
-            case Message.OnShootSA when !TakeSemiAutomaticShot(SideOfClient(senderId)):
-                GameDebug.MpLogWarning($"Refused a shot from client {senderId}: its rifle cannot have fired so many by now.");
+                Refuse(senderId, shot, "fired after the turn's shared time ran out");
                 break;
             case Message.OnShootSA shot:
                 var shooter = SideOfClient(senderId) == Turn.Player ? m_player : m_opponent;
                 shooter?.weapon?.ResetProjectileID(shot.projectileID);
                 shooter?.Shoot(true, shot.position, shot.direction, true);
+                break;
+            case Message.OnBulletHit hit when HitRefusal(senderId, hit) is { } refusal:
+                Refuse(senderId, hit, refusal);
                 break;
             case Message.OnBulletHit hit:
                 ReplayHit(hit);
@@ -204,10 +205,7 @@ public sealed partial class GameManager
     void ReplayHit(Message.OnBulletHit hit)
     {
         if (GetProjectileById(hit.projectileID) is not Projectile bullet)
-        {
-            GameDebug.LogError($"MP.Message.OnBulletHit: could not find projectile with ID {hit.projectileID}");
             return;
-        }
         if (GetLevelObjectById(hit.levelObjectID) is { Node: var struck })
         {
             bullet.OnBulletHit(struck.GetInChildren<CollisionShape>(), struck.ToWorld(hit.localHitPoint),
