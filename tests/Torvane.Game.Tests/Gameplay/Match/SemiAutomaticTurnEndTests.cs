@@ -231,6 +231,23 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
         Assert.True(Match.IGM.IsPreTurnTextActive(), $"The word went before the turn's end, in {Match.state}.");
     }
 
+    /// <summary>
+    /// In the turn at hand, a start repeated within its shooting moves its end no more than a second start stamped after it,
+    /// which is kept for the turn to come.
+    /// </summary>
+    [Fact]
+    public void AStartOfATurnToComeMovesNoEndOfTheTurnAtHand()
+    {
+        using var server = JoinSemiAutomaticRound(2);
+        int length = SharedTurnWindow.Closes(0, Match.Settings.PreTurnTime, Match.Round.turnDuration);
+        int closes = Now + 1000;
+        foreach (int stamp in new[] { closes - length, closes - length + 300, closes + 4000 })
+            Match.OnMessageReceivedThreadSafe(1, new Message.OnTurnStarted { serverFrameTime = stamp, targetRandomSeed = 9 });
+        Assert.Equal(closes, Match.SharedWindowCloses);
+        Until(() => Match.state != GameState.Turn, 10);
+        Assert.True(Match.IsSharedWindowClosed);
+    }
+
     /// <summary>A client of the given id in the semi-automatic round, with the opponent's bot at rest.</summary>
     SilentDuelServer JoinSemiAutomaticRound(int id)
     {

@@ -96,6 +96,9 @@ public sealed partial class GameManager
     async Task ForceRoundEnd(Action setScores)
     {
         PrepareEndRoundCheat();
+
+        // Starts that came ahead were for this round's turns, which are not played now.
+        m_startsAhead.Clear();
         if (currentRoundContainer == null)
             return;
         if (!IsRoundSettled)

@@ -47,6 +47,8 @@ public sealed partial class GameManager
     /// <summary>An action that comes due after its round was settled is dropped. One that fails holds up no other.</summary>
     public void ProcessMPMessage(int senderId, Message message)
     {
+        if (KeepsForItsTurn(senderId, message))
+            return;
         if (IsOutOfTurn(senderId, message))
         {
             GameDebug.MpLogWarning($"Dropped a {message.GetMessageType()} from {senderId}, which is not theirs to send now.");

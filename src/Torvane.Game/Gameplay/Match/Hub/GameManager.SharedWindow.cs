@@ -16,7 +16,19 @@ public sealed partial class GameManager
     /// </summary>
     (int Round, int Turn, int Closes)? m_sharedWindow;
 
+    /// <summary>
+    /// The first client's starts of turns that this copy has not begun yet, oldest first: a copy that fell behind hears of a
+    /// turn's start before it gets there, and the start is that turn's, not the one this copy is still finishing.
+    /// </summary>
+    readonly Queue<Message.OnTurnStarted> m_startsAhead = new();
+
+    /// <summary>No honest first client starts more turns than this ahead of a copy that is still playing.</summary>
+    const int MOST_STARTS_AHEAD = 4;
+
     bool HasSharedWindow => IsDuel && IsRound(RoundType.SemiAutomaticNew);
+
+    /// <summary>The stamp at which this turn's shooting ends on every copy, once this copy knows it.</summary>
+    internal int? SharedWindowCloses => IsSharedWindowOfThisTurn ? m_sharedWindow!.Value.Closes : null;
 
     bool IsSharedWindowOfThisTurn => m_sharedWindow is { } window
         && window.Round == currentRoundNo && window.Turn == GetCurrentRoundTurnIndex();
@@ -34,7 +46,49 @@ public sealed partial class GameManager
         }
     }
 
-    void ForgetSharedWindow() => m_sharedWindow = null;
+    void ForgetSharedWindow()
+    {
+        m_sharedWindow = null;
+        m_startsAhead.Clear();
+    }
+
+    /// <summary>
+    /// Whether the first client's start is for a turn that this copy has not begun: this copy is between turns, or still in
+    /// one whose shooting the first client's stamp shows to have ended before it. Such a start waits for its turn here: were
+    /// it taken for the turn at hand, the turn it is for would have no window on this copy, and its shots would count here by
+    /// another rule than on the copies that were on time.
+    /// </summary>
+    bool KeepsForItsTurn(int senderId, Message message)
+    {
+        if (message is not Message.OnTurnStarted start || !HasSharedWindow || !IsTurnSpeaker(senderId))
+            return false;
+        bool isTurnAtHand = state is GameState.FocusTarget or GameState.PostFocusTarget or GameState.PreTurn or GameState.Turn
+                or GameState.PostTurn or GameState.MP_ClientWaitTurnEnd or GameState.MP_ClientTurnEnded
+            && (!IsSharedWindowOfThisTurn || start.serverFrameTime <= m_sharedWindow!.Value.Closes);
+        if (isTurnAtHand)
+            return false;
+        if (m_startsAhead.Count >= MOST_STARTS_AHEAD)
+            Refuse(senderId, start, $"{MOST_STARTS_AHEAD} starts of turns to come are already waiting here");
+        else
+            m_startsAhead.Enqueue(start);
+        return true;
+    }
+
+    /// <summary>
+    /// As this copy begins a turn in which both shoot at once: the first client's start of it, if it came ahead, draws the
+    /// targets' moves and opens the window here too. A turn of another kind has no such start, and none kept is for a turn
+    /// beyond it.
+    /// </summary>
+    void BeginSharedTurn()
+    {
+        if (!HasSharedWindow)
+            m_startsAhead.Clear();
+        else if (!SpeaksForTurn && m_startsAhead.TryDequeue(out var start))
+        {
+            SetTargetSeed(start.targetRandomSeed);
+            OpenSharedWindow(start.serverFrameTime);
+        }
+    }
 
     bool IsWithinSharedWindow(int stamp) => !HasSharedWindow || !IsSharedWindowOfThisTurn
         || SharedTurnWindow.Holds(m_sharedWindow!.Value.Closes, stamp);

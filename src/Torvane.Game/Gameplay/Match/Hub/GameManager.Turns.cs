@@ -166,6 +166,7 @@ public sealed partial class GameManager
     {
         ulong seed = CRandom.NewSeed();
         SetTargetSeed(seed);
+        BeginSharedTurn();
         if (!SpeaksForTurn)
             return;
         SendToServer(new Message.OnTurnStarted { serverFrameTime = ServerFrameTime, targetRandomSeed = seed });
