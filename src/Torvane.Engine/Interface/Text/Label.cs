@@ -111,6 +111,15 @@ public sealed partial class Label : Graphic, IMeasurable
     /// </summary>
     public static CultureInfo? CapitalsCulture { get; set; }
 
+    /// <summary>
+    /// The language's own compound terms, such as 服务器 or 奖杯数, which a line breaks inside only where one is longer than
+    /// the line. Like <see cref="HanForms"/>, they hold for labels read afterwards.
+    /// </summary>
+    public static IEnumerable<string> KeptWhole
+    {
+        set => Words.KeepWhole(value);
+    }
+
     public static Widget InWorld(out Label label, string text, Lettering lettering, float fontSize) =>
         new Widget("Label").With(new Canvas { IsInWorld = true })
             .With(out label, new Label(text, lettering) { FontSize = fontSize, Wraps = false });

@@ -39,4 +39,7 @@ struct Letter
 
     /// <summary>Whether the dictionary has a Chinese or Japanese word begin at it, so that a line may break before it.</summary>
     public bool StartsWord;
+
+    /// <summary>Whether it continues one of the game's terms, which a line breaks before only where the term is longer.</summary>
+    public bool JoinsTerm;
 }

@@ -23,7 +23,7 @@ sealed class TextLayout
     readonly List<float> m_lineWidths = [];
     float m_lineHeight;
 
-    /// <summary>Whether the dictionary marked where the text's Chinese words begin.</summary>
+    /// <summary>Whether the dictionary, or the particles where it is missing, marked where the Chinese words begin.</summary>
     bool m_knowsWords;
 
     public Span<Letter> Letters => CollectionsMarshal.AsSpan(m_letters);
@@ -265,7 +265,7 @@ sealed class TextLayout
         for (int i = start + 1; i < end; i++)
         {
             int before = letters[i - 1].CodePoint, after = letters[i].CodePoint;
-            if (LineBreaks.BetweenWords(before, after)
+            if (LineBreaks.BetweenWords(before, after) && !letters[i].JoinsTerm
                 && !(m_knowsWords && LineBreaks.JoinsHan(before, after) && !letters[i].StartsWord))
                 return false;
         }
@@ -276,7 +276,7 @@ sealed class TextLayout
     bool SplitsWord(int index)
     {
         var (before, after) = (m_letters[index - 1], m_letters[index]);
-        return LineBreaks.MaySplitWord(before.CodePoint, after.CodePoint, after.StartsWord);
+        return after.JoinsTerm || LineBreaks.MaySplitWord(before.CodePoint, after.CodePoint, after.StartsWord);
     }
 
     public bool Fits(Vector2 box) => Size.X <= box.X + Slack && Size.Y - Leading <= box.Y + Slack;
@@ -303,7 +303,7 @@ sealed class TextLayout
             if (i > start && LineBreaks.Allowed(letters[i - 1].CodePoint, codePoint)
                 && (letters[i - 1].Hyphen is null || pen + letters[i - 1].HyphenAdvance <= width))
             {
-                if (LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint))
+                if (letters[i].JoinsTerm || LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint))
                     lastJoin = i;
                 else
                     (keepsWords && SplitsWord(i) ? ref lastSplit : ref lastBreak) = i;

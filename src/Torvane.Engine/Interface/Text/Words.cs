@@ -4,8 +4,9 @@ namespace Torvane.Engine;
 
 /// <summary>
 /// Where the words of a Chinese or Japanese text begin, which no space shows. The system's Unicode library, which the runtime
-/// itself uses for the cultures' data, looks them up in its dictionary of both languages. Where it is missing, every break
-/// between two Chinese characters stays one that may fall inside a word.
+/// itself uses for the cultures' data, looks them up in its dictionary of both languages; where it is missing, a word begins
+/// after a particle such as 的 or 了. Over either, the game's own terms are words of their own: the dictionary cuts them
+/// finer (服务|器, 奖|杯|数), and a line never breaks inside one that it can hold.
 /// </summary>
 static class Words
 {
@@ -27,12 +28,81 @@ static class Words
     static StepFunction? s_first, s_next;
     static bool s_tried;
 
+    /// <summary>The terms kept whole, longest first, by their first letter.</summary>
+    static volatile Dictionary<int, string[]> s_terms = [];
+
     /// <summary>
-    /// Marks each letter that begins a word of the dictionary, in a text where two Chinese characters meet, and only where the
-    /// dictionary is at hand.
+    /// Chinese particles and conjunctions after which a new word begins, and which seldom begin a word of two characters
+    /// themselves: what the layout knows of words where the dictionary is missing.
+    /// </summary>
+    const string Particles = "的了着过和与或及把被吧呢吗啊";
+
+    /// <summary>Sets the terms that texts read afterwards keep whole, replacing those set before.</summary>
+    public static void KeepWhole(IEnumerable<string> terms) =>
+        s_terms = terms.Where(term => term.Length >= 2)
+            .GroupBy(term => char.ConvertToUtf32(term, 0))
+            .ToDictionary(group => group.Key, group => group.Distinct().OrderByDescending(term => term.Length).ToArray());
+
+    /// <summary>
+    /// Marks each letter that begins a word, and each that continues a term, in a text where two Chinese characters meet.
     /// </summary>
     /// <returns>Whether it did.</returns>
     public static bool Mark(Span<Letter> letters)
+    {
+        if (!MarkWords(letters))
+            return false;
+        MarkTerms(letters);
+        return true;
+    }
+
+    static void MarkTerms(Span<Letter> letters)
+    {
+        var terms = s_terms;
+        if (terms.Count == 0)
+            return;
+        for (int i = 0; i < letters.Length;)
+        {
+            int length = terms.TryGetValue(letters[i].CodePoint, out var starting) ? LongestAt(letters[i..], starting) : 0;
+            if (length == 0)
+            {
+                i++;
+                continue;
+            }
+
+            letters[i].StartsWord = i > 0;
+            for (int j = i + 1; j < i + length; j++)
+                (letters[j].StartsWord, letters[j].JoinsTerm) = (false, true);
+            i += length;
+            if (i < letters.Length)
+                letters[i].StartsWord = true;
+        }
+    }
+
+    /// <summary>The length in letters of the longest term that the letters begin with, or 0.</summary>
+    static int LongestAt(ReadOnlySpan<Letter> letters, string[] terms)
+    {
+        foreach (string term in terms)
+        {
+            int count = 0, at = 0;
+            while (at < term.Length && count < letters.Length && letters[count].CodePoint == char.ConvertToUtf32(term, at))
+                (at, count) = (at + (char.IsSurrogatePair(term, at) ? 2 : 1), count + 1);
+            if (at == term.Length)
+                return count;
+        }
+        return 0;
+    }
+
+    /// <summary>Where the dictionary is missing, a word begins after each particle.</summary>
+    static void MarkParticles(Span<Letter> letters)
+    {
+        for (int i = 1; i < letters.Length; i++)
+        {
+            int before = letters[i - 1].CodePoint;
+            letters[i].StartsWord = LineBreaks.JoinsHan(before, letters[i].CodePoint) && Particles.Contains((char)before);
+        }
+    }
+
+    static bool MarkWords(Span<Letter> letters)
     {
         bool needsWords = false;
         for (int i = 1; i < letters.Length && !needsWords; i++)
@@ -54,7 +124,10 @@ static class Words
         lock (s_lock)
         {
             if (!Open() || !Bounds(CollectionsMarshal.AsSpan(units), bounds))
-                return false;
+            {
+                MarkParticles(letters);
+                return true;
+            }
         }
 
         for (int i = 1; i < letters.Length; i++)
@@ -84,8 +157,13 @@ static class Words
         }
     }
 
+    /// <summary>Whether to do without the dictionary, as where the system has none.</summary>
+    internal static bool WithoutDictionary { get; set; }
+
     static bool Open()
     {
+        if (WithoutDictionary)
+            return false;
         if (s_tried)
             return s_iterator != 0;
         s_tried = true;
