@@ -119,8 +119,8 @@ public class LabelTests : InterfaceTest
 
     /// <summary>
     /// The game's terms stay whole where a line can hold them, over the dictionary's finer cuts and without it; a term longer
-    /// than its line is cut as a long word is. Where the dictionary is missing, a line breaks after a particle as well as
-    /// between clauses.
+    /// than its line is cut as a long word is, and a Japanese その keeps the word it points at. Where the dictionary is missing,
+    /// a line breaks after a particle as well as between clauses.
     /// </summary>
     [Theory]
     [InlineData("请连接服务器", 200, true, "请连接|服务器")]
@@ -128,6 +128,8 @@ public class LabelTests : InterfaceTest
     [InlineData("历史最高奖杯数达到目标后", 200, true, "历史最高|奖杯数达到|目标后")]
     [InlineData("服务器", 80, true, "服务|器")]
     [InlineData("请连接服务器", 200, false, "请连接|服务器")]
+    [InlineData("次のラウンドが始まります。チャージはその日のラウンドに計上されます。", 800, true,
+        "次のラウンドが始まります。チャージは|その日のラウンドに計上されます。")]
     [InlineData("我的奖励已领取", 200, false, "我的|奖励已领取")]
     [InlineData("领取的礼物已经到账", 240, false, "领取的|礼物已经到账")]
     public void TheGamesTermsStayWholeWithAndWithoutTheDictionary(string text, float width, bool dictionary, string lines)

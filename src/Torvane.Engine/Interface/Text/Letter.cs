@@ -40,6 +40,9 @@ struct Letter
     /// <summary>Whether the dictionary has a Chinese or Japanese word begin at it, so that a line may break before it.</summary>
     public bool StartsWord;
 
+    /// <summary>Whether a term begins at it, so that a line breaking before it splits no word.</summary>
+    public bool StartsTerm;
+
     /// <summary>Whether it continues one of the game's terms, which a line breaks before only where the term is longer.</summary>
     public bool JoinsTerm;
 }

@@ -32,7 +32,7 @@ static class LineBreaks
     static bool IsKatakana(int codePoint) =>
         codePoint is (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
 
-    static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;
+    public static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;
 
     static bool IsHan(int codePoint) =>
         codePoint is 0x3005 or (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF)

@@ -272,11 +272,12 @@ sealed class TextLayout
         return true;
     }
 
-    /// <summary>Whether a break before a letter may fall inside a word, by the scripts' rules and the dictionary.</summary>
+    /// <summary>Whether a break before a letter may fall inside a word, by the scripts, the dictionary and the terms.</summary>
     bool SplitsWord(int index)
     {
         var (before, after) = (m_letters[index - 1], m_letters[index]);
-        return after.JoinsTerm || LineBreaks.MaySplitWord(before.CodePoint, after.CodePoint, after.StartsWord);
+        return after.JoinsTerm
+            || (!after.StartsTerm && LineBreaks.MaySplitWord(before.CodePoint, after.CodePoint, after.StartsWord));
     }
 
     public bool Fits(Vector2 box) => Size.X <= box.X + Slack && Size.Y - Leading <= box.Y + Slack;

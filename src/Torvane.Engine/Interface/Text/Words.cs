@@ -49,12 +49,15 @@ static class Words
     /// <returns>Whether it did.</returns>
     public static bool Mark(Span<Letter> letters)
     {
-        if (!MarkWords(letters))
-            return false;
+        bool marked = MarkWords(letters);
         MarkTerms(letters);
-        return true;
+        return marked;
     }
 
+    /// <summary>
+    /// Marks the terms, and the word after a Japanese この, その, あの or どの, which belongs to it as the 日 of その日. In a
+    /// language without terms it does nothing, and costs nothing.
+    /// </summary>
     static void MarkTerms(Span<Letter> letters)
     {
         var terms = s_terms;
@@ -62,6 +65,9 @@ static class Words
             return;
         for (int i = 0; i < letters.Length;)
         {
+            if (i >= 2 && letters[i - 1].CodePoint == 'の' && letters[i - 2].CodePoint is 'こ' or 'そ' or 'あ' or 'ど'
+                && LineBreaks.IsWide(letters[i].CodePoint) && !LineBreaks.IsHiragana(letters[i].CodePoint))
+                (letters[i - 2].StartsTerm, letters[i].JoinsTerm) = (true, true);
             int length = terms.TryGetValue(letters[i].CodePoint, out var starting) ? LongestAt(letters[i..], starting) : 0;
             if (length == 0)
             {
@@ -69,7 +75,7 @@ static class Words
                 continue;
             }
 
-            letters[i].StartsWord = i > 0;
+            (letters[i].StartsWord, letters[i].StartsTerm) = (i > 0, true);
             for (int j = i + 1; j < i + length; j++)
                 (letters[j].StartsWord, letters[j].JoinsTerm) = (false, true);
             i += length;
