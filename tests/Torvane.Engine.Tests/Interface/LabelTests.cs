@@ -119,14 +119,15 @@ public class LabelTests : InterfaceTest
 
     /// <summary>
     /// The game's terms stay whole where a line can hold them, over the dictionary's finer cuts and without it; a term longer
-    /// than its line is cut as a long word is, and a Japanese その keeps the word it points at. Where the dictionary is missing,
-    /// a line breaks after a particle as well as between clauses.
+    /// than its line breaks where its script allows, and a Japanese その keeps the word it points at. Where the dictionary is
+    /// missing, a line breaks after a particle as well as between clauses.
     /// </summary>
     [Theory]
     [InlineData("请连接服务器", 200, true, "请连接|服务器")]
     [InlineData("历史最高奖杯数", 240, true, "历史最高|奖杯数")]
     [InlineData("历史最高奖杯数达到目标后", 200, true, "历史最高|奖杯数达到|目标后")]
     [InlineData("服务器", 80, true, "服务|器")]
+    [InlineData("万能カード", 160, true, "万能|カード")]
     [InlineData("请连接服务器", 200, false, "请连接|服务器")]
     [InlineData("次のラウンドが始まります。チャージはその日のラウンドに計上されます。", 800, true,
         "次のラウンドが始まります。チャージは|その日のラウンドに計上されます。")]
@@ -134,13 +135,14 @@ public class LabelTests : InterfaceTest
     [InlineData("领取的礼物已经到账", 240, false, "领取的|礼物已经到账")]
     public void TheGamesTermsStayWholeWithAndWithoutTheDictionary(string text, float width, bool dictionary, string lines)
     {
-        Words.KeepWhole(["服务器", "奖杯数", "奖杯"]);
+        Words.KeepWhole(["服务器", "奖杯数", "奖杯", "万能カード"]);
         Words.WithoutDictionary = !dictionary;
         try
         {
             var label = Show(Text(text).Wide(width)).Require<Label>();
             label.Alignment = Anchor.TopLeft;
             Assert.Equal(lines, LinesOf(label));
+            Assert.False(label.BreaksWord);
         }
         finally
         {

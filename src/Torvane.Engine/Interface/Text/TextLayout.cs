@@ -286,14 +286,15 @@ sealed class TextLayout
     float Leading => Math.Max(0, m_lineHeight - 1);
 
     /// <summary>
-    /// Where the line that starts at a letter ends: at the last break that keeps the line within its width. A word longer
-    /// than the line is broken where its script allows, or where it joins its letters, or else cut, but never before a closing
-    /// mark or a small kana nor after an opening mark while another place is left.
+    /// Where the line that starts at a letter ends: at the last break that keeps the line within its width, and never inside
+    /// one of the game's terms. A word or term longer than the line is broken where its script allows, or where it joins its
+    /// letters, or else cut, but never before a closing mark or a small kana nor after an opening mark while another place is
+    /// left.
     /// </summary>
     int EndOfLine(int start, int end, float width, bool keepsWords)
     {
         var letters = Letters;
-        int lastBreak = start, lastSplit = start, lastJoin = start;
+        int lastBreak = start, lastSplit = start, lastTerm = start, lastJoin = start;
         float pen = 0;
         for (int i = start; i < end; i++)
         {
@@ -304,8 +305,10 @@ sealed class TextLayout
             if (i > start && LineBreaks.Allowed(letters[i - 1].CodePoint, codePoint)
                 && (letters[i - 1].Hyphen is null || pen + letters[i - 1].HyphenAdvance <= width))
             {
-                if (letters[i].JoinsTerm || LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint))
+                if (LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint))
                     lastJoin = i;
+                else if (letters[i].JoinsTerm)
+                    lastTerm = i;
                 else
                     (keepsWords && SplitsWord(i) ? ref lastSplit : ref lastBreak) = i;
             }
@@ -318,6 +321,9 @@ sealed class TextLayout
                 // A Chinese or Japanese word longer than the line breaks where the scripts allow, as a filled line would.
                 if (lastSplit > start)
                     return lastSplit;
+                // So does one of the game's terms, at the places where its script breaks a line.
+                if (lastTerm > start)
+                    return lastTerm;
                 CutsWord = true;
                 return lastJoin > start ? lastJoin : CutBefore(start, i);
             }
