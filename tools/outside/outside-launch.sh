@@ -3,7 +3,8 @@
 # outside its process (the window every 100 ms, resident memory from /proc). Prints the load beside every figure.
 #   outside-launch.sh PROFILE [TREE] [OUT]
 #     PROFILE  a data folder whose launch lands on the home screen (past the tutorials, with its chest slots full and no
-#              season's end to be shown), without kept pictures; it is copied afresh for every run
+#              season's end to be shown), without kept pictures; it is copied afresh for every run. "new" makes one from a
+#              fresh start (see below), in OUT/profile.
 #     TREE     the checkout to build (default: this one); OUT where to work (default: outside, in the temporary folder)
 #   PROGRAM=.../Torvane outside-launch.sh ...   measures an unpacked release instead of building one
 #   LATER=5 MATCHES=0 outside-launch.sh ...      how many later starts and matches to measure (default 3 and 3)
@@ -21,6 +22,10 @@
 # game keeps to start faster is in the data folder), which the bench measures as "first start of a stored profile"; the
 # bench's own first start is a new player's, whose account is made as it starts, and which no profile given from outside
 # can be.
+# A new profile: the journeys' "outside-profile" part (./dev bench outside-profile) starts a player past the tutorials with
+# full chest slots, brings it to the home screen past every page that comes first, and quits. That part keeps a clock of its
+# own, so the released program, on the real one, finds the profile's season over: its first start here backs out of the
+# season's page, leaves its rewards behind, reaches the home screen and quits, and what it kept to start faster is dropped.
 # For the match, the two large changes after the last click are the countdown giving way to the loading screen and the arena
 # drawn: their difference is what the bench calls "from the countdown's end to the arena drawn".
 set -euo pipefail
@@ -36,6 +41,13 @@ if [[ -z ${PROGRAM-} ]]; then
     PROGRAM=$out/program/Torvane
 fi
 measure() { python3 "$here/outside.py" "$PROGRAM" "$@"; }
+if [[ $profile == new ]]; then
+    profile=$out/profile
+    TORVANE_OUTSIDE_PROFILE=$profile CONFIGURATION=Release "$tree/dev" bench outside-profile | grep -v '^Building'
+    # The season's page, its back button, then the question's "yes"; on the home screen both fall where nothing answers.
+    measure "$profile" "$out/making-profile" --seconds 14 --click 300,965@5 --click 405,615@7 | grep '^load'
+    rm -rf "$profile"/{pictures,launch.jitprofile,config-read-at-launch.txt} "$out/making-profile"
+fi
 # The first chest slot, and an empty stretch of the home's sky under the arena's name, in the window's pixels.
 slot=115,790
 sky=300,330

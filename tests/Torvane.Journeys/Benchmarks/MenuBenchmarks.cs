@@ -195,7 +195,7 @@ static class MenuBenchmarks
         return unlike;
     }
 
-    static void WithFullChestSlots(PlayerProfile profile)
+    internal static void WithFullChestSlots(PlayerProfile profile)
     {
         Profiles.PastTheTutorials(profile);
         profile.SetGachaUpgradesTutorialDone(true);

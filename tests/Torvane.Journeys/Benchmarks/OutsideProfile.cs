@@ -1,0 +1,44 @@
+namespace Torvane.Journeys;
+
+/// <summary>
+/// The data folder that the outside measure starts the released program with: a player past the tutorials whose chest slots
+/// are full, brought to the home screen once with every page that came first dismissed (a season's end, the rewards handed
+/// out), and then quit, so that a launch from it lands on the home screen. Written to the folder named by
+/// <see cref="FolderVariable"/>, without what the game keeps to start faster.
+/// </summary>
+static class OutsideProfile
+{
+    const string FolderVariable = "TORVANE_OUTSIDE_PROFILE";
+
+    [Benchmark("outside-profile", OnlyByName = true)]
+    static Story Prepare() => new Story(async player =>
+    {
+        _ = Folder();
+        await player.Start(MenuBenchmarks.WithFullChestSlots);
+        await player.GoHome();
+        // What the home screen's first seconds hand out or save is in the folder by the time the game has quit.
+        await player.Wait(3f);
+        await player.GoHome();
+    }).RestartOnANewInstall(player =>
+    {
+        string folder = Folder();
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        Copy(new DirectoryInfo(player.DataFolder), Directory.CreateDirectory(folder));
+        Console.WriteLine($"       the profile is in {folder}");
+        return Task.CompletedTask;
+    });
+
+    static string Folder() => Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } folder
+        ? Path.GetFullPath(folder)
+        : throw new InvalidOperationException($"{FolderVariable} names no folder to write the profile to.");
+
+    static void Copy(DirectoryInfo from, DirectoryInfo to)
+    {
+        // The lock is the running script's hold on the folder, not the game's.
+        foreach (var file in from.EnumerateFiles().Where(file => !file.Name.StartsWith('.')))
+            file.CopyTo(Path.Combine(to.FullName, file.Name));
+        foreach (var folder in from.EnumerateDirectories())
+            Copy(folder, to.CreateSubdirectory(folder.Name));
+    }
+}
