@@ -116,6 +116,12 @@ sealed class Renderer : IRenderDevice
         m_lettingGoAt = m_frame + FramesBetweenSweeps;
     }
 
+    public void LetGoNow()
+    {
+        Gpu.ForgetUnusedPrograms();
+        Sweep();
+    }
+
     /// <summary>The textures that the driver holds, the largest kinds first, as "Sprites 3 × 21 MB, Glyphs 2 × 4 MB".</summary>
     public string DescribeTextures() => string.Join(", ", m_textures.Copies.GroupBy(texture => texture.Name)
         .Select(kind => (kind.Key, Count: kind.Count(), Bytes: kind.Sum(texture => texture.Bytes)))

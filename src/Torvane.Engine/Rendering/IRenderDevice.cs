@@ -52,4 +52,11 @@ public interface IRenderDevice
     /// scene that has closed. A later frame that needs them again makes them anew.
     /// </summary>
     void LetGo();
+
+    /// <summary>
+    /// Deletes at once the shader programs that no frame has drawn with since <see cref="LetGo"/> last began its round, and
+    /// lets go of the copies whose originals have been collected: for a scene that is about to draw its first frame, so that
+    /// the driver never holds the closed scene's programs beside the new one's.
+    /// </summary>
+    void LetGoNow();
 }

@@ -8,6 +8,9 @@ public sealed partial class CustomSceneManager
     /// </summary>
     static readonly TimeSpan s_settlingTime = TimeSpan.FromSeconds(3);
 
+    /// <summary>The first frames of a match after which the heap is compacted.</summary>
+    const int FramesCompacted = 2;
+
     /// <summary>Whether a change of scenes goes from a match, or any other scene that is played, back to the menu.</summary>
     internal static bool IsBackFromPlay(IEnumerable<string> leaving, string arriving) =>
         arriving == SceneNames.MainMenu && leaving.Any(scene =>
@@ -38,9 +41,19 @@ public sealed partial class CustomSceneManager
     /// put its rigs, screens and pictures in place, the managed heap is compacted and handed back, unless the player has moved
     /// on by then.
     /// </summary>
-    async Task SettleAfterChange(string scene)
+    /// <param name="compactsFirstFrames">
+    /// Whether the heap is compacted after each of the first two frames too: a match's first frames spawn the rigs and paint
+    /// its screens, whose large garbage would otherwise stay committed beside the driver's copies of the arena until the
+    /// compaction a few seconds on, the most that the arena holds as it opens.
+    /// </param>
+    async Task SettleAfterChange(string scene, bool compactsFirstFrames)
     {
         Graphics.Device?.LetGo();
+        for (int frame = 0; compactsFirstFrames && frame < FramesCompacted; frame++)
+        {
+            await Clock.NextFrame();
+            CustomResources.SettleMemory();
+        }
         await Clock.Delay(s_settlingTime);
         if (CurrentState == State.Disabled && Scenes.Active.Name == scene)
             CustomResources.SettleMemory();

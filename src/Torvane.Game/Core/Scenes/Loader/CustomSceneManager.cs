@@ -111,6 +111,11 @@ public sealed partial class CustomSceneManager(ILoadingScreen screen) : Behaviou
         // The start-up's scenes leave little behind, and what they do is collected once the menu is up.
         string[] left = [.. leaving.Select(scene => scene.Name)];
         bool isStartingUp = IsStartingUp(left, arriving[^1]);
+        // Leaving the menu, the frames of the loading screen mark the programs that it draws with, and the menu's are deleted
+        // before the new scene draws its first frame, beside which the driver would hold them otherwise.
+        bool isLeavingTheMenu = left.Contains(SceneNames.MainMenu);
+        if (isLeavingTheMenu)
+            Graphics.Device?.LetGo();
         EnterTracked(State.UnloadingAssets);
         ChestAtlas.Instance.Clear();
         EmojiAtlas.Instance.Clear();
@@ -127,9 +132,11 @@ public sealed partial class CustomSceneManager(ILoadingScreen screen) : Behaviou
         await Clock.NextFrame();
         if (!isStartingUp)
             CustomResources.SettleMemory();
+        if (isLeavingTheMenu)
+            Graphics.Device?.LetGoNow();
         Reveal(arriving[^1]);
-        if (IsBackFromPlay(left, arriving[^1]) || left.Contains(SceneNames.MainMenu))
-            SettleAfterChange(arriving[^1]).Forget();
+        if (IsBackFromPlay(left, arriving[^1]) || isLeavingTheMenu)
+            SettleAfterChange(arriving[^1], compactsFirstFrames: isLeavingTheMenu).Forget();
         else if (isStartingUp && arriving[^1] == SceneNames.MainMenu)
             SettleAfterStartUp().Forget();
     }
