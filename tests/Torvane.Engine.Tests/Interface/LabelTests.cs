@@ -119,8 +119,8 @@ public class LabelTests : InterfaceTest
 
     /// <summary>
     /// The game's terms stay whole where a line can hold them, over the dictionary's finer cuts and without it; a term longer
-    /// than its line breaks where its script allows, and a Japanese その keeps the word it points at. Where the dictionary is
-    /// missing, a line breaks after a particle as well as between clauses.
+    /// than its line breaks where its script allows; a Japanese その keeps the word it points at and a compound verb its kana.
+    /// Where the dictionary is missing, a line breaks after a particle as well as between clauses.
     /// </summary>
     [Theory]
     [InlineData("请连接服务器", 200, true, "请连接|服务器")]
@@ -131,6 +131,8 @@ public class LabelTests : InterfaceTest
     [InlineData("请连接服务器", 200, false, "请连接|服务器")]
     [InlineData("次のラウンドが始まります。チャージはその日のラウンドに計上されます。", 800, true,
         "次のラウンドが始まります。チャージは|その日のラウンドに計上されます。")]
+    [InlineData("報酬を受け取れます", 240, true, "報酬を|受け取れます")]
+    [InlineData("月の報酬", 120, true, "月の|報酬")]
     [InlineData("我的奖励已领取", 200, false, "我的|奖励已领取")]
     [InlineData("领取的礼物已经到账", 240, false, "领取的|礼物已经到账")]
     public void TheGamesTermsStayWholeWithAndWithoutTheDictionary(string text, float width, bool dictionary, string lines)

@@ -34,7 +34,7 @@ static class LineBreaks
 
     public static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;
 
-    static bool IsHan(int codePoint) =>
+    public static bool IsHan(int codePoint) =>
         codePoint is 0x3005 or (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF)
             or (>= 0x20000 and <= 0x3FFFF);
 

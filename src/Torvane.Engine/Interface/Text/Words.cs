@@ -55,8 +55,8 @@ static class Words
     }
 
     /// <summary>
-    /// Marks the terms, and the word after a Japanese この, その, あの or どの, which belongs to it as the 日 of その日. In a
-    /// language without terms it does nothing, and costs nothing.
+    /// Marks the terms, the word after a Japanese この, その, あの or どの, which belongs to it as the 日 of その日, and the
+    /// compound verbs of Japanese. In a language without terms it does nothing, and costs nothing.
     /// </summary>
     static void MarkTerms(Span<Letter> letters)
     {
@@ -68,6 +68,8 @@ static class Words
             if (i >= 2 && letters[i - 1].CodePoint == 'の' && letters[i - 2].CodePoint is 'こ' or 'そ' or 'あ' or 'ど'
                 && LineBreaks.IsWide(letters[i].CodePoint) && !LineBreaks.IsHiragana(letters[i].CodePoint))
                 (letters[i - 2].StartsTerm, letters[i].JoinsTerm) = (true, true);
+            else if (i >= 2 && IsInflection(letters[i - 2].CodePoint, letters[i - 1].CodePoint, letters[i].CodePoint))
+                letters[i].JoinsTerm = true;
             int length = terms.TryGetValue(letters[i].CodePoint, out var starting) ? LongestAt(letters[i..], starting) : 0;
             if (length == 0)
             {
@@ -83,6 +85,17 @@ static class Words
                 letters[i].StartsWord = true;
         }
     }
+
+    /// <summary>
+    /// Whether a kana between two Chinese characters is the inflection inside a compound verb, as the け of 受け取る or the し
+    /// of 申し込み, rather than a particle, after which a Japanese line may break.
+    /// </summary>
+    static bool IsInflection(int before, int kana, int after) =>
+        LineBreaks.IsHan(before) && LineBreaks.IsHan(after) && LineBreaks.IsHiragana(kana)
+        && !JapaneseParticles.Contains((char)kana);
+
+    /// <summary>The Japanese particles of one kana, which end the word before them.</summary>
+    const string JapaneseParticles = "のをがはにでとへもやかね";
 
     /// <summary>The length in letters of the longest term that the letters begin with, or 0.</summary>
     static int LongestAt(ReadOnlySpan<Letter> letters, string[] terms)
