@@ -121,7 +121,9 @@ public sealed class HuntingLevelPopup() : PopupBehaviour(Layers.Popup.MM_Hunting
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(Tone.Green, "", CloseButton,
-            Kit.Row(HuntingLevelPoint.Create(out m_levelPoint).Sized(HuntingLevelPoint.SIZE + 20)),
+            // The stage's stars stand over the top of its disc: the row leaves them room below the title.
+            Kit.Row(HuntingLevelPoint.Create(out m_levelPoint).Sized(HuntingLevelPoint.SIZE + 20))
+                .Pad(new Insets(0, Kit.Gap, 0, 0)),
             Kit.Label(out m_descrText, TextStyle.Body.Wrapping),
             Kit.Row(Kit.Label(out m_pointsText, TextStyle.Tag.Colored(Palette.Muted)).Grow(),
                 Kit.Label(out m_starsText, TextStyle.Tag.Colored(Palette.Muted)).Grow()),
