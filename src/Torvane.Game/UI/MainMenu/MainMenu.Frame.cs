@@ -26,7 +26,7 @@ public sealed partial class MainMenu
     async Task Frame()
     {
         CheckDiskSpace();
-        LostRecords.Tell();
+        LostRecordsNotice.Tell();
         EventsInterface.UpdateLogoSprite();
         Tournaments.Instance.Update(EventsInterface.OnUpdateTournamentOpponents);
         ChallengesManager.Instance.UpdateChallenges();

@@ -1,10 +1,8 @@
-using Torvane.UI;
-
 namespace Torvane.Economy;
 
 /// <summary>
-/// The records that the game can do without, and that the data folder lost: the player is told of each once a run, at the
-/// home, in a notice. A damaged record is written anew whole, so the next start tells of it no more; one that the disk goes
+/// The records that the game can do without, and that the data folder lost: the home tells the player of each once a run, in
+/// a notice. A damaged record is written anew whole, so the next start tells of it no more; one that the disk goes
 /// on refusing is told of at each start, since each start loses it again.
 /// </summary>
 public static class LostRecords
@@ -47,27 +45,18 @@ public static class LostRecords
         }
     }
 
-    /// <summary>Shows a notice of each record lost and not yet told of. The home calls it every frame.</summary>
-    public static void Tell()
+    /// <summary>The records lost and not told of yet, which from now on count as told. The home takes them every frame.</summary>
+    public static Record[] TakeUntold()
     {
         if (Prefs.IsLost)
             Lose(Record.Preferences);
-        Record[] untold;
         lock (s_lost)
         {
             if (s_lost.Count == s_told.Count)
-                return;
-            untold = Untold;
+                return [];
+            var untold = Untold;
             s_told.UnionWith(untold);
+            return untold;
         }
-        foreach (var record in untold)
-            NoticeSlot.Show(Strings.Get(TextOf(record)));
     }
-
-    static Str TextOf(Record record) => record switch
-    {
-        Record.Preferences => Str.PREFERENCES_LOST,
-        Record.Rivals => Str.RIVALS_LOST,
-        _ => throw new ArgumentOutOfRangeException(nameof(record), record, null),
-    };
 }

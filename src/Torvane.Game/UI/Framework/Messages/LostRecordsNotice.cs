@@ -1,0 +1,21 @@
+using Torvane.Economy;
+
+namespace Torvane.UI;
+
+/// <summary>Tells the player, in a notice, of each record that the data folder lost.</summary>
+public static class LostRecordsNotice
+{
+    /// <summary>Shows the records lost since the last call. The home calls it every frame.</summary>
+    public static void Tell()
+    {
+        foreach (var record in LostRecords.TakeUntold())
+            NoticeSlot.Show(Strings.Get(TextOf(record)));
+    }
+
+    static Str TextOf(LostRecords.Record record) => record switch
+    {
+        LostRecords.Record.Preferences => Str.PREFERENCES_LOST,
+        LostRecords.Record.Rivals => Str.RIVALS_LOST,
+        _ => throw new ArgumentOutOfRangeException(nameof(record), record, null),
+    };
+}
