@@ -31,6 +31,13 @@ public sealed partial class Save : ProcessSingleton<Save>
     {
         LoadJson();
 
+        // The settings may be read ahead on another thread; the stage's list of work at the quit is the main thread's.
+        MainThread.Post(() =>
+        {
+            Stage.Quitting -= KeepAtQuit;
+            Stage.Quitting += KeepAtQuit;
+        });
+
         // A migration moves both counters. Left alone, the recorded one would later match a change that was never written.
         m_prevChangesCount = HasUnsavedChanges ? NEVER_WRITTEN : 0;
         m_changesCount = 0;
@@ -98,6 +105,17 @@ public sealed partial class Save : ProcessSingleton<Save>
         TryWrite(CopyFile, text);
         m_prevChangesCount = m_changesCount;
         return true;
+    }
+
+    /// <summary>
+    /// Tries once more what the disk refused, as when it was full and the player has since made room: otherwise a change that
+    /// no later change follows would be lost at the quit.
+    /// </summary>
+    static Task KeepAtQuit()
+    {
+        if (HasInstance)
+            Instance.SaveJson();
+        return Task.CompletedTask;
     }
 
     public void ResetProfile()

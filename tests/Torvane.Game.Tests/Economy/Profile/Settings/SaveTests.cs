@@ -146,16 +146,26 @@ public sealed class SaveTests : GameTest
         Assert.True(save.SaveJson());
     }
 
-    [Fact]
-    public void AFailedWriteIsTriedAgainWithoutAnotherChange()
+    /// <summary>A write that a full disk refused is tried again by the next save, or else by the quit.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedWriteIsTriedAgainWithoutAnotherChange(bool byTheQuit)
     {
-        var save = new Save();
+        var save = Save.Instance;
+        Host.Step();
         save.SetHapticsEnabled(false);
         Files.FreeBytes = 0;
         Assert.False(save.SaveJson());
 
         Files.FreeBytes = long.MaxValue;
-        Assert.True(save.SaveJson());
+        if (byTheQuit)
+        {
+            Stage.Quit();
+            Assert.True(Host.RunUntil(() => Stage.HasQuit));
+        }
+        else
+            Assert.True(save.SaveJson());
         Assert.False(new Save().GetHapticsEnabled());
     }
 
