@@ -53,7 +53,9 @@ public static class ArenaPictures
     static readonly List<Sitting> s_sittings = [];
     static readonly List<Sitting> s_waiting = [];
     static readonly List<Sitting> s_developing = [];
-    static HashSet<Sprite> s_shownBefore = [];
+    static HashSet<Sprite> s_shownBefore = [], s_shown = [];
+    static int s_shownFrame = -2;
+    static readonly Stack<Node> s_walk = [];
 
     /// <summary>
     /// The number of the last collection that had ended when the photographs last asked for one of the whole heap: one of the
@@ -166,11 +168,11 @@ public static class ArenaPictures
             {
                 // Asked now and then rather than every frame: a match lasts minutes, and its frames allocate nothing. While a
                 // scene loads, which may be the menu, every frame: a picture that it shows stands in from its first frames.
-                s_shownBefore.Clear();
+                s_shownBefore = [];
                 await (Scenes.IsBusy ? Clock.NextFrame() : Clock.Delay(s_heldFor));
                 continue;
             }
-            var shown = ShownSprites();
+            var shown = LastShownSprites();
             if (ClickFirst.IsIdle && NextToTake(shown) is var (sitting, isShown) && await sitting.Photograph(isShown))
             {
                 s_waiting.Remove(sitting);
@@ -201,6 +203,7 @@ public static class ArenaPictures
         if (!bare || Input.WasPressed() || Input.WasReleased() || !MayPhotograph())
             return;
         var shown = ShownSprites();
+        (s_shownFrame, s_shown) = (Clock.Frame, shown);
         foreach (var sitting in s_waiting)
         {
             if (!sitting.IsStoodIn && sitting.IsIn(shown))
@@ -238,15 +241,38 @@ public static class ArenaPictures
         ? Clock.RealTime - StartUp.OverAt >= UnseenDelay
         : StartUp.IsUsable is null && Clock.RealTime - s_askedAt >= UnseenDelayWithoutLaunch;
 
-    /// <summary>What the widgets on the screen show, leaving out canvases in the world, where no card is.</summary>
+    /// <summary>
+    /// What the widgets on the screen show, leaving out canvases in the world, where no card is; a hidden widget's children
+    /// are not looked at. The home holds thousands of widgets, most of them on tabs that are not shown: walked whole, twice a
+    /// frame while pictures wait, they took some 5 ms of each frame on a busy machine.
+    /// </summary>
     static HashSet<Sprite> ShownSprites()
     {
         var screen = new Rect(Vector2.Zero, Screen.Size);
-        return [.. Canvas.Shown.Where(canvas => !canvas.IsInWorld)
-            .SelectMany(canvas => canvas.Node.SelfAndDescendants()).OfType<Widget>()
-            .Where(widget => widget.IsShown && widget.Graphic is Image && widget.ScreenRect.Overlaps(screen))
-            .Select(widget => ((Image)widget.Graphic!).Sprite).OfType<Sprite>()];
+        var shown = new HashSet<Sprite>();
+        foreach (var canvas in Canvas.Shown)
+        {
+            if (!canvas.IsInWorld)
+                s_walk.Push(canvas.Node);
+        }
+        while (s_walk.TryPop(out var node))
+        {
+            if (!node.IsShown)
+                continue;
+            if (node is Widget { Graphic: Image { Sprite: { } sprite } } widget && widget.ScreenRect.Overlaps(screen))
+                shown.Add(sprite);
+            var children = node.Children;
+            for (int i = 0; i < children.Count; i++)
+                s_walk.Push(children[i]);
+        }
+        return shown;
     }
+
+    /// <summary>
+    /// What the screen showed as the last frame's logic ended, which is the frame that was drawn: the stand-ins looked then,
+    /// and only where they did not is it looked for afresh.
+    /// </summary>
+    static HashSet<Sprite> LastShownSprites() => s_shownFrame == Clock.Frame - 1 ? s_shown : ShownSprites();
 
     /// <summary>One picture: which arena, on which film, and the key that its kept copy carries.</summary>
     sealed record Sitting(string Name, int Arena, RenderTarget Film, float FieldOfView)
