@@ -26,12 +26,13 @@ public sealed partial class CustomSceneManager
 
     /// <summary>
     /// Once the menu that the start-up opened has drawn its first frames and built its tabs, compacts what the start-up left,
-    /// unless the player has moved on by then.
+    /// unless the player has moved on by then, or arena pictures are still to be photographed: those compact the heap before
+    /// each is drawn and once after the last, and the first of them would otherwise start to be built in the same frame.
     /// </summary>
     async Task SettleAfterStartUp()
     {
         await Clock.Delay(s_settlingTime);
-        if (CurrentState == State.Disabled && Scenes.Active.Name == SceneNames.MainMenu)
+        if (CurrentState == State.Disabled && Scenes.Active.Name == SceneNames.MainMenu && World.ArenaPictures.AreKept)
             CustomResources.SettleMemory();
     }
 
