@@ -150,6 +150,19 @@ sealed class Renderer : IRenderDevice
         }
     }
 
+    public void Render(SceneList list, bool isSecondHalf)
+    {
+        var passes = list.Passes;
+        if (passes.Length != 1)
+        {
+            if (isSecondHalf)
+                Render(list);
+            return;
+        }
+        m_scene.Prepare(list);
+        DrawStack(passes, list, isSecondHalf ? DrawnHalf.Second : DrawnHalf.First);
+    }
+
     public void Prepare(SceneList list) => m_scene.Prepare(list);
 
     public bool Warm(SceneList list) => m_scene.Warm(list);
@@ -199,8 +212,8 @@ sealed class Renderer : IRenderDevice
         Gl.ReadPixels(0, 0, (uint)target.Width, (uint)target.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
-    /// <summary>Draws cameras that share a destination, one over another.</summary>
-    void DrawStack(ReadOnlySpan<CameraPass> passes, SceneList list)
+    /// <summary>Draws cameras that share a destination, one over another, or one camera's half of its picture.</summary>
+    void DrawStack(ReadOnlySpan<CameraPass> passes, SceneList list, DrawnHalf half = DrawnHalf.Both)
     {
         var target = passes[0].Target;
         var volume = target is null ? PostVolume.Current : null;
@@ -213,13 +226,15 @@ sealed class Renderer : IRenderDevice
             bool isFirst = pass == passes[0];
             bool keepsStill = isFirst && target is null && list == m_list && pass.Clear != CameraClear.Depth && !m_drawsWhole;
             m_scene.Draw(pass, list.Shadows, PostChain.IfActive(volume?.DepthOfField), isFirst,
-                keepsStill ? (m_still, surface) : null);
+                keepsStill ? (m_still, surface) : null, half);
 
             // World canvases are gathered once a frame; a picture taken between frames would show stale ones.
             if (list == m_list)
                 m_canvas.DrawWorld(pass);
         }
 
+        if (half == DrawnHalf.First)
+            return;
         surface.Resolve();
         if (target is null)
         {

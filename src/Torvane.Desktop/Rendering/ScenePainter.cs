@@ -40,17 +40,29 @@ sealed class ScenePainter
     /// <param name="still">
     /// Where this pass may keep what its still items draw: given only for a pass that starts the surface, the one bound.
     /// </param>
-    public void Draw(CameraPass pass, ShadowPlan shadows, DepthOfField? focus, bool isFirst, (StillLayer, Surface)? still = null)
+    /// <param name="half">
+    /// Which of the pass's solid things to draw: the first half clears and draws no more; the second goes on from it, over
+    /// the same surface, without clearing.
+    /// </param>
+    public void Draw(CameraPass pass, ShadowPlan shadows, DepthOfField? focus, bool isFirst, (StillLayer, Surface)? still = null,
+        DrawnHalf half = DrawnHalf.Both)
     {
         var uniforms = new PassUniforms(pass, shadows, m_shadows.Size, focus);
         m_gpu.Upload(BufferTargetARB.UniformBuffer, m_passBuffer, [uniforms]);
         m_gpu.SetState(testDepth: true, writeDepth: true, blend: false);
         var solid = pass.Solid;
-        if (still is (StillLayer layer, Surface scene) && pass.StillCount > 0)
+        if (half == DrawnHalf.Second)
+            solid = solid[(solid.Length / 2)..];
+        else if (still is (StillLayer layer, Surface scene) && pass.StillCount > 0)
             solid = DrawStill(pass, shadows, isFirst, uniforms.StillHash(), layer, scene);
         else
             Clear(pass, isFirst);
 
+        if (half == DrawnHalf.First)
+        {
+            Draw(pass, solid[..(solid.Length / 2)]);
+            return;
+        }
         Draw(pass, solid);
         if (pass.Clear == CameraClear.Sky)
             DrawSky(pass);
@@ -180,4 +192,12 @@ sealed class ScenePainter
     }
 
     void BindNoise() => m_textures.Of(m_noise.Value).Bind(TextureSlot.Noise, m_noise.Value, repeats: true);
+}
+
+/// <summary>What a draw of a pass does: the whole of it, or a half of a picture too large for one frame.</summary>
+enum DrawnHalf
+{
+    Both,
+    First,
+    Second,
 }

@@ -7,6 +7,13 @@ public interface IRenderDevice
     void Render(SceneList list);
 
     /// <summary>
+    /// Plays a list of one pass into a render target over two calls, each about half the work: the first draws the first
+    /// half of its solid things, the second, made with the same list in a later frame, the rest and the sky, and finishes the
+    /// picture. Nothing else may draw into the target between them. A list of several passes is drawn whole by the second.
+    /// </summary>
+    void Render(SceneList list, bool isSecondHalf);
+
+    /// <summary>
     /// Does the work that a list's passes share, its shadows above all, ahead of its <see cref="Render"/>: that finds it done
     /// while the list's shadows are the same.
     /// </summary>

@@ -77,6 +77,20 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>
+    /// Draws half of what <see cref="RenderNow"/> would into <see cref="Target"/>: the first half, then, in a later frame and
+    /// with nothing changed in the subject, the second, which finishes the picture. A picture too large for one frame's time
+    /// is drawn over two.
+    /// </summary>
+    public void RenderHalfNow(Node? subject, bool isSecondHalf)
+    {
+        if (Target is null || Graphics.Device is not { } device)
+            return;
+        var list = new SceneList();
+        list.Fill(this, subject);
+        device.Render(list, isSecondHalf);
+    }
+
+    /// <summary>
     /// Does what <see cref="RenderNow"/> would do first, its shadows drawn and the meshes that cast them sent to the card, so
     /// that a picture too large for one frame is drawn over two: the render that follows, in a later frame, finds them done
     /// while nothing in them has changed.

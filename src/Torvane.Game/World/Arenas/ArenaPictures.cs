@@ -58,6 +58,12 @@ public static class ArenaPictures
     static readonly Stack<Node> s_walk = [];
 
     /// <summary>
+    /// Whether a picture has been half drawn, in the surface that any picture of its size is drawn in: no stand-in is drawn
+    /// until it is finished.
+    /// </summary>
+    static bool s_isHalfDrawn;
+
+    /// <summary>
     /// The number of the last collection that had ended when the photographs last asked for one of the whole heap: one of the
     /// whole heap numbered after it has ended once a later one ends.
     /// </summary>
@@ -200,7 +206,7 @@ public static class ArenaPictures
         bool bare = false;
         foreach (var sitting in s_waiting)
             bare |= !sitting.IsStoodIn;
-        if (!bare || Input.WasPressed() || Input.WasReleased() || !MayPhotograph())
+        if (!bare || s_isHalfDrawn || Input.WasPressed() || Input.WasReleased() || !MayPhotograph())
             return;
         var shown = ShownSprites();
         (s_shownFrame, s_shown) = (Clock.Frame, shown);
@@ -306,11 +312,11 @@ public static class ArenaPictures
         }
 
         /// <summary>
-        /// Builds the scenery a piece a frame, draws it over the two frames after the build's garbage has gone (its shadows,
-        /// then the picture), reads the picture out a frame later and lets go of the scenery in the next, so that no frame
-        /// holds two of them; none of those frames but the read-out is one that a click needs, and that one is short. Once read,
-        /// a picture that no card shows leaves the graphics card, as a kept one waits at a later start, and comes back when it
-        /// is next drawn.
+        /// Builds the scenery a piece a frame, draws it over the three frames after the build's garbage has gone (its shadows,
+        /// then the picture in two halves), reads the picture out a frame later and lets go of the scenery in the next, so that
+        /// no frame holds two of them; none of those frames but the read-out is one that a click needs, and that one is short.
+        /// Once read, a picture that no card shows leaves the graphics card, as a kept one waits at a later start, and comes back
+        /// when it is next drawn.
         /// </summary>
         /// <returns>False when a match has come in the way before the picture was drawn; it is then taken later.</returns>
         public async Task<bool> Photograph(bool isShown)
@@ -338,8 +344,8 @@ public static class ArenaPictures
 
             // The set is shown only while this frame's logic draws it, so that no other camera shows it. First the programs
             // that it draws with, one a frame: made as it is first drawn, at a first start, they would take that frame several
-            // times over. Then its shadows and the meshes that cast them in one frame, the picture in the next: either is about
-            // half the work.
+            // times over. Then its shadows and the meshes that cast them in one frame, and the picture over the next two, half
+            // of its solid things in each: together they would take a frame's time twice over.
             var (set, camera) = Stage(scenery);
             Step = "warming";
             while (!camera.WarmNow(scenery))
@@ -355,7 +361,15 @@ public static class ArenaPictures
                 return false;
             set.Active = true;
             Step = "drawing";
-            camera.RenderNow(scenery);
+            s_isHalfDrawn = true;
+            camera.RenderHalfNow(scenery, isSecondHalf: false);
+            set.Active = false;
+            bool resumed = await Resumed(set);
+            s_isHalfDrawn = false;
+            if (!resumed)
+                return false;
+            Step = "finishing";
+            camera.RenderHalfNow(scenery, isSecondHalf: true);
             set.DestroyNow();
 
             // Read a frame later, the picture is one that the driver has finished meanwhile rather than one it is made to
