@@ -84,6 +84,8 @@ static class RewardsSurviveJourney
         }
         player.Expect(Profile.GetHardCurrency(), tokens);
         await player.Until(() => !Storage.HasUnsavedChanges, 30, "the rewards to be stored");
+        // The last reward's tokens count as its chest opens, so its popup may still stand over the settings' button.
+        await player.DismissPopups();
 
         await Redeem(player, code);
         await player.Wait(3);
