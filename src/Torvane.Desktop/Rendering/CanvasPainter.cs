@@ -39,22 +39,37 @@ sealed class CanvasPainter(Gpu gpu, Mirror<Texture, GpuTexture> textures)
 
     /// <summary>Draws the screen's widgets; the viewport must be the screen's.</summary>
     /// <param name="within">
-    /// Only this part of the screen, in screen units, which is cleared first: the rest of the window keeps its picture.
+    /// Only these parts of the screen, in screen units, each cleared first: the rest of the window keeps its picture.
     /// </param>
-    public void DrawOverlay(Rect? within = null)
+    public void DrawOverlay(IReadOnlyList<Rect>? within = null)
     {
         var screen = new Rect(Vector2.Zero, Screen.Size);
-        var area = within?.Intersection(screen) ?? screen;
-        if (area.IsEmpty || !Begin(DrawList.Overlay, testDepth: false))
+        if ((within is not null && within.All(part => part.Intersection(screen).IsEmpty))
+            || !Begin(DrawList.Overlay, testDepth: false))
             return;
         gpu.Gl.Enable(EnableCap.ScissorTest);
-        if (within is not null)
+        if (within is null)
         {
-            Scissor(area);
-            gpu.Gl.ClearColor(0, 0, 0, 1);
-            gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+            DrawOverlayIn(screen);
         }
+        else
+        {
+            foreach (var part in within)
+            {
+                var area = part.Intersection(screen);
+                if (area.IsEmpty)
+                    continue;
+                Scissor(area);
+                gpu.Gl.ClearColor(0, 0, 0, 1);
+                gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+                DrawOverlayIn(area);
+            }
+        }
+        gpu.Gl.Disable(EnableCap.ScissorTest);
+    }
 
+    void DrawOverlayIn(Rect area)
+    {
         foreach (ref readonly var batch in DrawList.Overlay.Batches)
         {
             var clip = batch.Clip;
@@ -76,8 +91,6 @@ sealed class CanvasPainter(Gpu gpu, Mirror<Texture, GpuTexture> textures)
 
             gpu.DrawTriangles(batch.FirstIndex, batch.IndexCount);
         }
-
-        gpu.Gl.Disable(EnableCap.ScissorTest);
     }
 
     bool Begin(DrawList list, bool testDepth)

@@ -69,7 +69,7 @@ sealed class Renderer : IRenderDevice
             {
                 Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
                 Gl.Viewport((int)viewport.X, (int)viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
-                m_canvas.DrawOverlay(within: changed);
+                m_canvas.DrawOverlay(within: m_stillScreen.Parts);
                 m_stillScreen.Keep();
             }
         }

@@ -13,10 +13,14 @@ sealed class StillScreen(SurfacePool surfaces)
     /// <summary>Screen units around a change, for the edges that the shaders smooth.</summary>
     const float Margin = 8;
 
+    /// <summary>Separate areas that a frame draws again at most, beyond which it draws the one around them all.</summary>
+    const int MostParts = 4;
+
     readonly Remembered<DrawVertex> m_vertices = new();
     readonly Remembered<uint> m_indices = new();
     readonly Remembered<Batch> m_batches = new();
     readonly Remembered<bool> m_moved = new();
+    readonly List<Rect> m_parts = [];
     (Vector2 Window, Rect Viewport, int TargetsDrawn) m_view;
     bool m_canKeep;
     bool m_isKept;
@@ -33,6 +37,7 @@ sealed class StillScreen(SurfacePool surfaces)
         var view = (Screen.WindowSize, Screen.Viewport, targetsDrawn);
         m_canKeep = scene.Passes.IsEmpty && DrawList.World.Batches.IsEmpty
             && Screen.Viewport == new Rect(Vector2.Zero, Screen.WindowSize);
+        m_parts.Clear();
         var changed = m_canKeep && m_isKept && view == m_view ? Changed(overlay) : null;
         m_view = view;
         if (changed is not { IsEmpty: true })
@@ -42,6 +47,12 @@ sealed class StillScreen(SurfacePool surfaces)
         }
         return changed;
     }
+
+    /// <summary>
+    /// The areas, in screen units, apart from each other, that together cover what <see cref="Plan"/> last returned to draw
+    /// again; none when it returned none or an empty one.
+    /// </summary>
+    public IReadOnlyList<Rect> Parts => m_parts;
 
     /// <summary>Puts the kept picture back into the window.</summary>
     public void Restore() => Picture().CopyToWindow(0, 0);
@@ -74,20 +85,50 @@ sealed class StillScreen(SurfacePool surfaces)
             moved[i] = !Same(vertices[i], before[i]);
 
         // A triangle with a corner that moved or changed colour is drawn again where it was and where it is now.
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        m_parts.Clear();
         var indices = list.Indices;
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
             var (a, b, c) = ((int)indices[i], (int)indices[i + 1], (int)indices[i + 2]);
             if (!moved[a] && !moved[b] && !moved[c])
                 continue;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             foreach (int corner in (ReadOnlySpan<int>)[a, b, c])
             {
                 var (now, was) = (Flat(vertices[corner].Position), Flat(before[corner].Position));
                 (min, max) = (Vector2.Min(min, Vector2.Min(now, was)), Vector2.Max(max, Vector2.Max(now, was)));
             }
+            Add(Rect.FromCorners(min, max).Grown(Margin));
         }
-        return min.X > max.X ? default(Rect) : Rect.FromCorners(min, max).Grown(Margin);
+        return m_parts.Count == 0 ? default(Rect) : m_parts.Aggregate((all, part) => all.Union(part));
+    }
+
+    /// <summary>
+    /// Takes an area to draw again into the parts, joined with those that it overlaps: a menu whose icon breathes at the top
+    /// while a button springs back at the bottom draws the two, not all that lies between them.
+    /// </summary>
+    void Add(Rect area)
+    {
+        for (int i = 0; i < m_parts.Count;)
+        {
+            if (m_parts[i].Overlaps(area))
+            {
+                area = area.Union(m_parts[i]);
+                m_parts.RemoveAt(i);
+                i = 0;
+            }
+            else
+            {
+                i++;
+            }
+        }
+        m_parts.Add(area);
+        if (m_parts.Count > MostParts)
+        {
+            var around = m_parts.Aggregate((all, part) => all.Union(part));
+            m_parts.Clear();
+            m_parts.Add(around);
+        }
     }
 
     static Vector2 Flat(Vector3 position) => new(position.X, position.Y);
