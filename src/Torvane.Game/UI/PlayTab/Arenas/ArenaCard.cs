@@ -78,10 +78,9 @@ public sealed partial class ArenaCard : WidgetBehaviour
     protected override void OnCreated()
     {
         m_tutorialHand.Active = false;
-        // The three heads of the stakes read in one case, as the prize's is written.
         m_prizeTitle?.Say(Str.ARENA_PRIZE_TITLE);
-        m_winLabel.Text = Strings.Get(Str.ARENA_WIN).ToUpperInvariant();
-        m_loseLabel.Text = Strings.Get(Str.ARENA_LOSE).ToUpperInvariant();
+        m_winLabel.Say(Str.ARENA_WIN);
+        m_loseLabel.Say(Str.ARENA_LOSE);
         m_buttonPlay.SetLabel(Strings.Get(Str.ARENA_ENTRY_FEE_TITLE));
         m_buttonPlayLocked.SetLabel(Strings.Get(Str.ARENA_ENTRY_FEE_TITLE));
         m_unlockTitle.Say(Str.UNLOCKS_AT);
