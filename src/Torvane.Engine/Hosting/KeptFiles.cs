@@ -25,17 +25,7 @@ public static class KeptFiles
     }
 
     /// <summary>Keeps what was made; what cannot be written is made again at the next start.</summary>
-    public static void Write(string file, ReadOnlySpan<byte> key, ReadOnlySpan<byte> made)
-    {
-        try
-        {
-            DataFolder.WriteBytes(file, [.. key, .. made]);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The file {file} could not be kept, and will be made again at the next start: {failure.Message}");
-        }
-    }
+    public static void Write(string file, ReadOnlySpan<byte> key, ReadOnlySpan<byte> made) => Store(file, [.. key, .. made]);
 
     /// <summary>Pixels as kept: compressed, for pictures that are mostly clear around their subject.</summary>
     public static byte[] Pack(ReadOnlySpan<byte> pixels)
@@ -44,6 +34,31 @@ public static class KeptFiles
         using (var deflate = new ZLibStream(packed, CompressionLevel.Fastest))
             deflate.Write(pixels);
         return packed.ToArray();
+    }
+
+    /// <summary>
+    /// Keeps pixels under the key, packed as <see cref="Pack"/> packs them, in one buffer that grows little: a large drawing's
+    /// packed bytes are neither grown by doubling nor copied twice on their way to the file.
+    /// </summary>
+    public static void WritePacked(string file, ReadOnlySpan<byte> key, ReadOnlySpan<byte> pixels)
+    {
+        using var kept = new MemoryStream(key.Length + pixels.Length / 8);
+        kept.Write(key);
+        using (var deflate = new ZLibStream(kept, CompressionLevel.Fastest, leaveOpen: true))
+            deflate.Write(pixels);
+        Store(file, kept.GetBuffer().AsSpan(0, (int)kept.Length));
+    }
+
+    static void Store(string file, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            DataFolder.WriteBytes(file, bytes);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The file {file} could not be kept, and will be made again at the next start: {failure.Message}");
+        }
     }
 
     /// <summary>Fills the pixels with what <see cref="Pack"/> made of as many; false if it made more or fewer.</summary>

@@ -61,7 +61,7 @@ public static class KeptDrawings
         Painted++;
         var (file, key) = (FileOf(name, width, height), Key(painter, svg, width, height));
         lock (s_gate)
-            s_writing = s_writing.ContinueWith(_ => KeptFiles.Write(file, key, KeptFiles.Pack(pixels)), TaskScheduler.Default);
+            s_writing = s_writing.ContinueWith(_ => KeptFiles.WritePacked(file, key, pixels), TaskScheduler.Default);
     }
 
     static string FileOf(string name, int width, int height) => $"{Folder}{name}@{width}x{height}";
