@@ -135,9 +135,12 @@ public class LabelTests : InterfaceTest
     [InlineData("月の報酬", 120, true, "月の|報酬")]
     [InlineData("我的奖励已领取", 200, false, "我的|奖励已领取")]
     [InlineData("领取的礼物已经到账", 240, false, "领取的|礼物已经到账")]
+    // A term that the dictionary has cut one letter in still holds; one that cuts the words at both its ends is not the term.
+    [InlineData("每回合前都会抽牌", 120, true, "每回合|前都会|抽牌")]
+    [InlineData("我们要身体力行", 200, true, "我们要|身体力行")]
     public void TheGamesTermsStayWholeWithAndWithoutTheDictionary(string text, float width, bool dictionary, string lines)
     {
-        Words.KeepWhole(["服务器", "奖杯数", "奖杯", "万能カード"]);
+        Words.KeepWhole(["服务器", "奖杯数", "奖杯", "万能カード", "回合", "体力"]);
         Words.WithoutDictionary = !dictionary;
         try
         {

@@ -49,16 +49,18 @@ static class Words
     /// <returns>Whether it did.</returns>
     public static bool Mark(Span<Letter> letters)
     {
-        bool marked = MarkWords(letters);
-        MarkTerms(letters);
+        bool marked = MarkWords(letters, out bool fromDictionary);
+        MarkTerms(letters, fromDictionary);
         return marked;
     }
 
     /// <summary>
     /// Marks the terms, the word after a Japanese この, その, あの or どの, which belongs to it as the 日 of その日, and the
-    /// compound verbs of Japanese. In a language without terms it does nothing, and costs nothing.
+    /// compound verbs of Japanese. A term is not kept where the dictionary has it lie inside a longer word, or cut the words
+    /// at both its ends, as 体力 in 身体力行: the text means another word there. In a language without terms it does nothing,
+    /// and costs nothing.
     /// </summary>
-    static void MarkTerms(Span<Letter> letters)
+    static void MarkTerms(Span<Letter> letters, bool fromDictionary)
     {
         var terms = s_terms;
         if (terms.Count == 0)
@@ -71,7 +73,7 @@ static class Words
             else if (i >= 2 && IsInflection(letters[i - 2].CodePoint, letters[i - 1].CodePoint, letters[i].CodePoint))
                 letters[i].JoinsTerm = true;
             int length = terms.TryGetValue(letters[i].CodePoint, out var starting) ? LongestAt(letters[i..], starting) : 0;
-            if (length == 0)
+            if (length == 0 || (fromDictionary && CutsAWord(letters, i, i + length)))
             {
                 i++;
                 continue;
@@ -97,6 +99,21 @@ static class Words
     /// <summary>The Japanese particles of one kana, which end the word before them.</summary>
     const string JapaneseParticles = "のをがはにでとへもやかね";
 
+    /// <summary>
+    /// Whether the letters from one place to another, where a term was found, lie inside one of the dictionary's words or cut
+    /// two of them. The dictionary often has a word end one letter into a term (每回|合, 获奖|杯), and there the term holds.
+    /// </summary>
+    static bool CutsAWord(ReadOnlySpan<Letter> letters, int start, int end)
+    {
+        bool cutsStart = start > 0 && !letters[start].StartsWord, cutsEnd = end < letters.Length && !letters[end].StartsWord;
+        if (cutsStart && cutsEnd)
+            return true;
+        bool divided = false;
+        for (int i = start + 1; i < end && !divided; i++)
+            divided = letters[i].StartsWord;
+        return !divided && (cutsStart || cutsEnd);
+    }
+
     /// <summary>The length in letters of the longest term that the letters begin with, or 0.</summary>
     static int LongestAt(ReadOnlySpan<Letter> letters, string[] terms)
     {
@@ -121,8 +138,9 @@ static class Words
         }
     }
 
-    static bool MarkWords(Span<Letter> letters)
+    static bool MarkWords(Span<Letter> letters, out bool fromDictionary)
     {
+        fromDictionary = false;
         bool needsWords = false;
         for (int i = 1; i < letters.Length && !needsWords; i++)
             needsWords = LineBreaks.JoinsHan(letters[i - 1].CodePoint, letters[i].CodePoint);
@@ -151,6 +169,7 @@ static class Words
 
         for (int i = 1; i < letters.Length; i++)
             letters[i].StartsWord = bounds.Contains(starts[i]);
+        fromDictionary = true;
         return true;
     }
 
