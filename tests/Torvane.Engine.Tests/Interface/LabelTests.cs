@@ -138,6 +138,9 @@ public class LabelTests : InterfaceTest
     // A term that the dictionary has cut one letter in still holds; one that cuts the words at both its ends is not the term.
     [InlineData("每回合前都会抽牌", 120, true, "每回合|前都会|抽牌")]
     [InlineData("我们要身体力行", 200, true, "我们要|身体力行")]
+    // Between two kana the dictionary is trusted after a particle, not inside a verb's ending.
+    [InlineData("報酬を受け取ることはできません", 480, true, "報酬を受け取ることは|できません")]
+    [InlineData("報酬を受け取ることはできません", 480, false, "報酬を|受け取ることはできません")]
     public void TheGamesTermsStayWholeWithAndWithoutTheDictionary(string text, float width, bool dictionary, string lines)
     {
         Words.KeepWhole(["服务器", "奖杯数", "奖杯", "万能カード", "回合", "体力"]);

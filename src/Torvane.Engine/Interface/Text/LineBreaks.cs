@@ -94,10 +94,21 @@ static class LineBreaks
     /// <summary>
     /// Like <see cref="MaySplitWord(int, int)"/>, for a break that the dictionary of words has a word begin at or not. It is
     /// trusted between two Chinese characters, where nothing else tells, but for a doubled one such as 枪枪, which it does not
-    /// know as a word; the kana of Japanese keep the rules above, since it cuts their endings apart, as in くだ|さい.
+    /// know as a word. Between two kana it cuts the endings of Japanese verbs apart, as in くだ|さい and ま|せん, and is trusted
+    /// only after a particle, as the は of こと|は|できません.
     /// </summary>
-    public static bool MaySplitWord(int before, int after, bool startsWord) =>
-        MaySplitWord(before, after) && !(startsWord && JoinsHan(before, after) && before != after);
+    /// <param name="afterParticle">
+    /// Whether the dictionary has the letter before the break be a word of its own, and the letter after it begin one that is
+    /// not another particle, as the は of では would be.
+    /// </param>
+    public static bool MaySplitWord(int before, int after, bool startsWord, bool afterParticle) =>
+        MaySplitWord(before, after) && !(startsWord && ((JoinsHan(before, after) && before != after)
+            || (afterParticle && IsJapaneseParticle(before) && IsHiragana(after))));
+
+    /// <summary>The Japanese particles of one kana, which end the word before them.</summary>
+    public static bool IsJapaneseParticle(int codePoint) => IsAmong(JapaneseParticles, codePoint);
+
+    const string JapaneseParticles = "のをがはにでとへもやかね";
 
     /// <summary>Two Chinese characters, which may be one word or two.</summary>
     public static bool JoinsHan(int before, int after) => IsHan(before) && IsHan(after);

@@ -277,7 +277,20 @@ sealed class TextLayout
     {
         var (before, after) = (m_letters[index - 1], m_letters[index]);
         return after.JoinsTerm
-            || (!after.StartsTerm && LineBreaks.MaySplitWord(before.CodePoint, after.CodePoint, after.StartsWord));
+            || (!after.StartsTerm
+                && LineBreaks.MaySplitWord(before.CodePoint, after.CodePoint, after.StartsWord, FollowsWordOfOne(index)));
+    }
+
+    /// <summary>
+    /// Whether the dictionary has the letter before a break be a word of one letter, as a Japanese particle is, and a word
+    /// begin after it that is not another particle of one kana.
+    /// </summary>
+    bool FollowsWordOfOne(int index)
+    {
+        var letters = Letters;
+        bool particleAfter = index + 1 < letters.Length && letters[index + 1].StartsWord
+            && LineBreaks.IsJapaneseParticle(letters[index].CodePoint);
+        return (index == 1 || letters[index - 1].StartsWord) && !particleAfter;
     }
 
     public bool Fits(Vector2 box) => Size.X <= box.X + Slack && Size.Y - Leading <= box.Y + Slack;

@@ -94,10 +94,7 @@ static class Words
     /// </summary>
     static bool IsInflection(int before, int kana, int after) =>
         LineBreaks.IsHan(before) && LineBreaks.IsHan(after) && LineBreaks.IsHiragana(kana)
-        && !JapaneseParticles.Contains((char)kana);
-
-    /// <summary>The Japanese particles of one kana, which end the word before them.</summary>
-    const string JapaneseParticles = "のをがはにでとへもやかね";
+        && !LineBreaks.IsJapaneseParticle(kana);
 
     /// <summary>
     /// Whether the letters from one place to another, where a term was found, lie inside one of the dictionary's words or cut
