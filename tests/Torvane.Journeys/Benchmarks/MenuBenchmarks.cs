@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Torvane.Economy;
+using Torvane.Online;
 using Torvane.Shop;
 using Torvane.UI;
 using Torvane.UI.MainMenu;
@@ -121,7 +122,8 @@ static class MenuBenchmarks
 
     /// <summary>
     /// The frames of the home, each timed from the end of the one before's logic to the end of its own, so with the window's
-    /// drawing of the one before: what the photograph was doing in each, and whether the shop's catalogue was rebuilt.
+    /// drawing of the one before: what the photograph was doing in each, and whether the shop's catalogue was rebuilt or the
+    /// profile's document built for its upload.
     /// </summary>
     sealed class LongFrames
     {
@@ -129,6 +131,7 @@ static class MenuBenchmarks
         long m_last = Stopwatch.GetTimestamp();
         string m_before = "";
         bool m_shopWasPending = ShopInterface.IsPending;
+        int m_documents = ProfileManager.DocumentsBuilt;
         int m_collections = GC.CollectionCount(2);
         long m_blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
@@ -140,12 +143,14 @@ static class MenuBenchmarks
             m_last = Stopwatch.GetTimestamp();
             string doing = ArenaPictures.Step, drawn = m_before;
             bool shop = m_shopWasPending && !ShopInterface.IsPending;
-            int collections = GC.CollectionCount(2);
+            int collections = GC.CollectionCount(2), documents = ProfileManager.DocumentsBuilt;
             long blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
             m_frames.Add((ms, logic.TotalMilliseconds, $"{(drawn.Length > 0 ? $"after {drawn}: " : "")}{doing}"
-                + (shop ? " shop rebuilt" : "") + (collections != m_collections ? " gen2" : "")
+                + (shop ? " shop rebuilt" : "") + (documents != m_documents ? " profile uploaded" : "")
+                + (collections != m_collections ? " gen2" : "")
                 + (blocking != m_blocking ? " blocking" : "")));
-            (m_before, m_shopWasPending, m_collections, m_blocking) = (doing, ShopInterface.IsPending, collections, blocking);
+            (m_before, m_shopWasPending, m_collections, m_blocking, m_documents) =
+                (doing, ShopInterface.IsPending, collections, blocking, documents);
         }
 
         /// <summary>The longest frame of each kind, the longest kinds first, with the number of frames of the kind.</summary>

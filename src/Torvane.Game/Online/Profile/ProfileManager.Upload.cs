@@ -43,6 +43,9 @@ public sealed partial class ProfileManager
         LedrithProfileDone && m_profile is { MayReplaceStoredDocument: true } && PlayerProfile.HasInstance
         && m_profile == PlayerProfile.Instance;
 
+    /// <summary>The documents built for uploads since the start, for the figures of the frames that built them.</summary>
+    public static int DocumentsBuilt { get; private set; }
+
     /// <summary>A change waits for its upload, or for the server's answer to it.</summary>
     public bool HasUnsavedChanges => nextProfileSaveTimestamp != 0 || !m_upload.IsCompleted;
 
@@ -130,8 +133,31 @@ public sealed partial class ProfileManager
 
     void ScheduleUpload()
     {
-        if (nextProfileSaveTimestamp == 0)
-            nextProfileSaveTimestamp = CTime.GetUtcSeconds() + ProfileSaveInterval;
+        if (nextProfileSaveTimestamp != 0)
+            return;
+        nextProfileSaveTimestamp = CTime.GetUtcSeconds() + ProfileSaveInterval;
+        PrepareUploadAhead();
+    }
+
+    static Task? s_uploadPrepared;
+
+    /// <summary>
+    /// Once a first change waits for its upload, prepares on worker threads what the first upload in a process would spend
+    /// its frame on, some tens of milliseconds: the writers of the profile and of the counters, compiled as they first run,
+    /// and the packing's compressor and digest. They write new values of their own, so nothing that the game changes is read.
+    /// </summary>
+    static void PrepareUploadAhead()
+    {
+        PlayerProfile.PrepareWritingAhead();
+        s_uploadPrepared ??= Task.Run(() =>
+        {
+            var document = new JObject
+            {
+                [StorageDocument.CrmMatchers] = JObject.FromObject(new ProfileCrmMatchers()),
+                [StorageDocument.FriendInvites] = JObject.FromObject(new FriendsInvite()),
+            };
+            Digest(StorageDocument.Pack(document));
+        });
     }
 
     void UploadIfDue(long currentTime)
@@ -168,6 +194,7 @@ public sealed partial class ProfileManager
             if (withExtras)
                 Log.Guard(TrackDerivedCounters, profile);
             var document = BuildDocument(profile, withExtras);
+            DocumentsBuilt++;
             markUnsent = MarkSent(withExtras);
             outcome = await Push(document);
         }

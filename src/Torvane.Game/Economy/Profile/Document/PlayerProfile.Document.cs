@@ -77,16 +77,34 @@ public partial class PlayerProfile
         return true;
     }
 
-    static Task? s_readingPrepared;
+    static Task? s_readingPrepared, s_writingPrepared;
 
     /// <summary>
     /// Prepares on a worker thread what the first document read in a process spends most of its time on: the serializer's
     /// description of each member's type and of the types within, found by reflection. Call it once the stage has started:
     /// the player's document comes later, and a start-up frame waits for it to be read.
     /// </summary>
-    public static void PrepareReadingAhead() => s_readingPrepared ??= Task.Run(() =>
+    public static void PrepareReadingAhead() =>
+        s_readingPrepared ??= Task.Run(() => TypesWithin(DocumentJson.Reading.ContractResolver));
+
+    /// <summary>
+    /// Prepares on a worker thread what the first document written in a process spends most of its time on, some tens of
+    /// milliseconds of the frame that uploads it: the writer's description of each type within the document, and its code
+    /// for them, compiled as it first runs. Each type is written once as a new value of its own, which nothing else holds,
+    /// so nothing that the game changes meanwhile is read.
+    /// </summary>
+    public static void PrepareWritingAhead() => s_writingPrepared ??= Task.Run(() =>
     {
-        var resolver = DocumentJson.Reading.ContractResolver;
+        foreach (var type in TypesWithin(DocumentJson.Writing.ContractResolver))
+        {
+            if (NewValueOf(type) is { } value)
+                DocumentJson.Writing.Serialize(TextWriter.Null, value);
+        }
+    });
+
+    /// <summary>The members' types and the types within them, each described by the resolver.</summary>
+    static HashSet<Type> TypesWithin(IContractResolver resolver)
+    {
         HashSet<Type> seen = [];
         var waiting = new Stack<Type>(s_members.Select(member => member.Type));
         while (waiting.TryPop(out var type))
@@ -103,7 +121,13 @@ public partial class PlayerProfile
             foreach (var inner in within.OfType<Type>())
                 waiting.Push(inner);
         }
-    });
+        return seen;
+    }
+
+    /// <summary>A value of the type as a new record has it; none for a type that cannot be made without arguments.</summary>
+    static object? NewValueOf(Type type) => type == typeof(string) ? ""
+        : type.IsValueType || !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) != null ? Activator.CreateInstance(type)
+        : null;
 
     /// <summary>
     /// A document's text read into its members' values, which is most of what applying it costs: it touches no profile, so
