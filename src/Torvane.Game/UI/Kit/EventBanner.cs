@@ -23,8 +23,20 @@ public static class EventBanner
         emblem is null ? null : Kit.Icon(emblem, 170).Over(Anchor.Center, 0, -10).Named("Emblem"),
         Kit.Column(
             Kit.Image(tone.Sprite("ribbon")).Named("Ribbon").Tall(120).Containing(
-                Kit.Label(out title, TextStyle.PageTitle.Sized(60).OutlinedFor(tone)).Fill(new Insets(96, 4, 96, 30))),
+                Kit.Label(out title, TitleLettering(tone)).Fill(new Insets(96, 4, 96, 30))),
             Kit.Spring(),
             Kit.Timer(out timer)).Pad(new Insets(24, 18, 24, 24)).Fill(),
         corner?.At(Anchor.TopRight, -18, -18));
+
+    /// <summary>
+    /// Dresses the ribbon of a banner in another tone, for a page whose colours follow the track on show.
+    /// </summary>
+    /// <param name="title">The title that <see cref="Create"/> gave out.</param>
+    public static void Retone(Label title, Tone tone)
+    {
+        title.Lettering = TitleLettering(tone);
+        title.Widget.ParentWidget?.Get<Image>()?.Show(tone.Sprite("ribbon"));
+    }
+
+    static Lettering TitleLettering(Tone tone) => TextStyle.PageTitle.Sized(60).OutlinedFor(tone);
 }

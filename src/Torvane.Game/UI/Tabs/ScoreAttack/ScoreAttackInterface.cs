@@ -192,6 +192,7 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
         // A locked page stands on the standard backdrop, whichever track was last chosen.
         m_standardBackground.Active = !open || !m_isPremium;
         m_premiumBackground.Active = m_shelf.Active = open && m_isPremium;
+        EventBanner.Retone(m_title, open && m_isPremium ? Tone.Purple : Tone.Blue);
         if (!open)
             return;
         RefreshRewards();
