@@ -61,4 +61,36 @@ public sealed class EventLockTests : ProgressionTest
         Assert.True(Find("Timer").IsShown);
         Assert.Equal(tabs, Find(nameof(StandardPremiumTabs)) is { } found && found.IsShown);
     }
+
+    /// <summary>
+    /// A score attack opened on a day outside its week tells when the next one starts, as the hub's card does, and not that an
+    /// event which the player never joined has ended.
+    /// </summary>
+    [Fact]
+    public void AScoreAttackBetweenItsDaysTellsWhenTheNextStarts()
+    {
+        TravelTo(s_monday.AddDays(5));
+        Profile.SetUnlockedArenas(8);
+        SetTrophies(2000);
+        Profile.SetScoreAttackTutorialPlayed();
+        CorvaleManager.corvaleGameConfig.FeaturesUnlockTrophiesABTest = false;
+        var unlocks = FeaturesUnlockManager.Instance;
+        foreach (var point in new[] { unlocks.GetScoreAttack(), unlocks.GetBlackjack() })
+            (point.ArenaId, point.MatchIndex) = (Profile.GetUnlockedArenas(), 0);
+        Strings.Init();
+        var manager = ScoreAttackManager.Instance;
+        Assert.False(manager.UpdateEvent(), "no score attack runs on a Saturday");
+        var area = new Widget("Area").Sized(1080, 2160 - TopPanel.HEIGHT - BottomPanel.HEIGHT).At(Anchor.Center)
+            .Spawn(Layers.CreateCanvas().Spawn());
+        var screen = ScoreAttackInterface.Create(out _);
+        screen.Fill().Spawn(area);
+        Host.Run(1.5f);
+
+        long next = manager.GetTimeUntilNextEvent();
+        Assert.InRange(next, 1, 3 * WeekSchedule.SECONDS_PER_DAY);
+        string timer = ((Widget)screen.FindDeep("Timer")!).GetAllInChildren<Label>().Select(label => label.PlainText)
+            .Single(text => text.Length > 0);
+        Assert.Equal(Strings.FormatNumbered(Str.TOURNAMENT_STATUS_STARTS_IN, Formatting.GetDisplayTime(next)), timer);
+        Assert.DoesNotContain("%v", timer);
+    }
 }

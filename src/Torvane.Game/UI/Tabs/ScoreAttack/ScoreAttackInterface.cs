@@ -430,17 +430,26 @@ public sealed partial class ScoreAttackInterface : WidgetBehaviour
             m_download.Follow(m_buttonDownload, UpdateButtonsState).Forget();
     }
 
+    /// <summary>
+    /// The banner's clock: the time left, or, once the event is over with nothing to collect, the time until the next one, as
+    /// the hub's card tells it.
+    /// </summary>
     void UpdateDisplayTimers(bool forceRefresh)
     {
         long remaining = Manager.GetRemainingTime();
-        if (!forceRefresh && (m_lastRemainingEntryTime < 0 && m_isEntryTimeEndedTextSet
-            || Formatting.AreDisplayTimesEqual(m_lastRemainingEntryTime, remaining)))
+        bool over = remaining < 0 && !Manager.HasUnclaimedRewards(false) && !Manager.HasUnclaimedRewards(true);
+        long next = over ? Manager.GetTimeUntilNextEvent() : -1;
+        long shown = next >= 0 ? next : remaining;
+        if (!forceRefresh && (shown < 0 && m_isEntryTimeEndedTextSet
+            || Formatting.AreDisplayTimesEqual(m_lastRemainingEntryTime, shown)))
         {
             return;
         }
-        m_lastRemainingEntryTime = remaining;
-        m_isEntryTimeEndedTextSet = remaining < 0;
-        m_entryEndsTimer.Text = Formatting.EndsIn(remaining);
+        m_lastRemainingEntryTime = shown;
+        m_isEntryTimeEndedTextSet = shown < 0;
+        m_entryEndsTimer.Text = next >= 0
+            ? Strings.FormatNumbered(Str.TOURNAMENT_STATUS_STARTS_IN, Formatting.GetDisplayTime(next))
+            : Formatting.EndsIn(remaining);
     }
 
     public void WatchAdButton()
