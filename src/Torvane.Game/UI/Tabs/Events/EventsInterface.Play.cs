@@ -70,7 +70,7 @@ public sealed partial class EventsInterface
         if (shown is null)
             m_startsLaterText.Text = Manager.IsTournamentStarted(m_tournamentId)
                 ? Strings.Get(Str.TOURNAMENT_ENDED)
-                : Strings.Format(Str.TOURNAMENT_STATUS_STARTS_IN,
+                : Strings.FormatNumbered(Str.TOURNAMENT_STATUS_STARTS_IN,
                     Formatting.GetDisplayTime(Math.Max(0, Manager.GetTournamentTimeUntilStart(m_tournamentId))));
     }
 
