@@ -97,6 +97,30 @@ public sealed class EventTests : ProgressionTest
         Assert.InRange(survival.GetRemainingEnergyTimer(), 3590, 3600);
     }
 
+    /// <summary>Each wave's save keeps the record at once; the end screen's "new best" still measures the run against the
+    /// record that stood before it.</summary>
+    [Fact]
+    public void ASurvivalRunIsANewBestOnlyPastTheRecordKeptBeforeIt()
+    {
+        Open(survivalWeeks: 1);
+        var survival = SurvivalTLEManager.Instance;
+        survival.UpdateEvent();
+        survival.StartMatch();
+        survival.EndWave();
+        survival.EndWave();
+        Assert.True(survival.IsBestRecord(), "a first run's two waves beat no record");
+        survival.OutOfLives(0);
+
+        survival.StartMatch();
+        List<bool> best = [];
+        for (int wave = 1; wave <= 3; wave++)
+        {
+            survival.EndWave();
+            best.Add(survival.IsBestRecord());
+        }
+        Assert.Equal([false, false, true], best);
+    }
+
     [Fact]
     public void AConfigurationWithoutSurvivalHasNoWindows()
     {

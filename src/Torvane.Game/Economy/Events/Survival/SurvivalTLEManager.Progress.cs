@@ -11,6 +11,9 @@ public partial class SurvivalTLEManager
     /// <summary>What the last grant held, for the end screen.</summary>
     readonly Dictionary<SurvivalRewardType, PendingReward> m_currentRewards = [];
 
+    /// <summary>The best run when the current run began; none before the first run of this process.</summary>
+    (int Stage, int Wave)? m_recordBeforeRun;
+
     StageRewardConfig CurrentStage => m_config.m_stageRewards.Nearest(Info.stage);
 
     public int GetStagesCount() => m_config.m_stageRewards.Count;
@@ -25,8 +28,13 @@ public partial class SurvivalTLEManager
     public (Gacha.ChestType Type, int Count) GetStageChestReward(int stage) =>
         (m_config.m_stageRewards[stage].m_chestReward, m_config.m_stageRewards[stage].m_chestValue);
 
-    public bool IsBestRecord() =>
-        (Info.stage, Info.wave).CompareTo((Profile.GetSurvivalMaxStageRecord(), Profile.GetSurvivalMaxWaveRecord())) > 0;
+    /// <summary>
+    /// Whether the run beat the best run kept before it began: every wave's save raises the kept record at once, so the run is
+    /// measured against the record as it stood at its start.
+    /// </summary>
+    public bool IsBestRecord() => (Info.stage, Info.wave).CompareTo(m_recordBeforeRun ?? KeptRecord) > 0;
+
+    static (int Stage, int Wave) KeptRecord => (Profile.GetSurvivalMaxStageRecord(), Profile.GetSurvivalMaxWaveRecord());
 
     public bool HasCurrentRewards() => m_currentRewards.Count > 0;
 
@@ -35,6 +43,7 @@ public partial class SurvivalTLEManager
     /// <summary>Spends the energy of a match, which begins at the first wave of the current stage. Kept at once.</summary>
     public void StartMatch()
     {
+        m_recordBeforeRun = KeptRecord;
         Info.wave = Info.recommendedDamage = 0;
         Info.hasPlayedFirstMatch = true;
         AddEnergy(-GetPlayEnergyCost());
