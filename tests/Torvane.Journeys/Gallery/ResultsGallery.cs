@@ -120,6 +120,17 @@ static class ResultsGallery
         Open<SurvivalEndScreenPopup>(IM_EndScreen);
         await player.Shot("survival", after: 1.5f);
         await ShowBanner(player, "survival");
+
+        // The tallest result: a new best that finished its stage's last wave, paid coins, a power-up and the stage's chest.
+        Launch(MatchType.TLE_Survival);
+        var survival = SurvivalTLEManager.Instance;
+        survival.StartMatch();
+        survival.CheatIncStage();
+        survival.CheatSetEndStageWave();
+        player.Expect(survival.GiveRewards(), "the last wave of a stage to pay");
+        Open<SurvivalEndScreenPopup>(IM_EndScreen);
+        await player.Shot("survival-new-best", after: 2.5f);
+        await ShowBanner(player, "survival-new-best");
         foreach (var perk in Perks.s_survivalPerks.Take(5).Concat(Perks.s_survivalPerks.Take(2)))
             PlayerProfile.Instance.EquipIngameSurvivalPerk(perk);
         var cards = Open<SurvivalPerksUsedPopup>(IM_SurvivalPerksUsedPopup).Node.GetAllInChildren<SurvivalPerkCard>();

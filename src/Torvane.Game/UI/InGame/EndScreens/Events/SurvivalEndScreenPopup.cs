@@ -17,6 +17,7 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
     [Wired] Widget m_rewardsContainer;
     [Wired] Widget m_cards;
     [Wired] Widget m_noRewardsText;
+    [Wired] Widget m_perksButton;
 
     /// <summary>The chest that the stage pays, beside the no-rewards text.</summary>
     [Wired] Widget m_stageChest;
@@ -54,7 +55,7 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
         m_newBestContainer.Active = Survival.IsBestRecord();
 
         bool hasRewards = Survival.HasCurrentRewards();
-        m_rewardsContainer.Active = m_percentageBeatText.Node.Active = hasRewards;
+        m_rewardsContainer.Active = m_perksButton.Active = m_percentageBeatText.Node.Active = hasRewards;
         m_noRewardsText.Active = !hasRewards;
         if (hasRewards)
             ShowRewards();
@@ -130,15 +131,12 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
         ResultsLayout.Emblem(FeatureIcons.Survival),
         ResultsLayout.Title(Str.SURVIVAL_YOUR_PROGRESS).As(out m_titleText),
         Kit.Panel(
-            Kit.Column(
-                StageBadge.Create(out m_stageBadge),
-                Kit.Tag(Str.SURVIVAL_NEW_BEST, Tone.Gold).With(new Pulse(0.08f)).As(out m_newBestContainer)),
-            Kit.Label(out m_percentageBeatText, TextStyle.Body.Sized(48)),
-            Kit.Inset(
-                Kit.Section(Str.REWARDS),
-                Kit.Row().As(out m_cards),
-                Kit.Button(Str.SURVIVAL_CHECK_USED_PERKS, ButtonStyle.Neutral.Small, CheckPerksButton))
-                .As(out m_rewardsContainer),
+            // The new best is a sticker on the badge, so that the tallest run still leaves a challenge's banner its room.
+            StageBadge.Create(out m_stageBadge).Containing(
+                Kit.Tag(Str.SURVIVAL_NEW_BEST, Tone.Gold).Turned(-8).With(new Pulse(0.08f)).Over(Anchor.TopRight, 0, -12)
+                    .As(out m_newBestContainer)),
+            Kit.Label(out m_percentageBeatText, TextStyle.Body),
+            Kit.Inset(Kit.Section(Str.REWARDS), Kit.Row().As(out m_cards)).As(out m_rewardsContainer),
             // The stage's chest and what earns it stand side by side, so that a long line leaves a challenge's banner its room.
             Kit.Inset(
                 Kit.Section(Str.TOP_REWARDS),
@@ -146,5 +144,5 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
                     Kit.Row().As(out m_stageChest),
                     Kit.Label(Str.SURVIVAL_NO_WAVES_COMPLETED, TextStyle.Body.Sized(46).Wrapping).Align(Anchor.Left).Grow())
                     .Gap(Kit.Gap)).As(out m_noRewardsText)),
-    ]);
+    ], aside: Kit.Button(Str.SURVIVAL_CHECK_USED_PERKS, ButtonStyle.Neutral, CheckPerksButton).As(out m_perksButton));
 }

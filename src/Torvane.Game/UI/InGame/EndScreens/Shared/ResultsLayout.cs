@@ -9,10 +9,15 @@ static class ResultsLayout
     public const float FOOTER = 372;
 
     /// <summary>The button has its room whether it is shown or not. A challenge's banner finds its room among the rest.</summary>
-    public static Widget Screen(Widget continueButton, IEnumerable<Widget?> content) => Kit.Layer(
+    /// <param name="aside">A lesser action beside the continue button, in its room, which leaves the banner more.</param>
+    public static Widget Screen(Widget continueButton, IEnumerable<Widget?> content, Widget? aside = null) => Kit.Layer(
         Kit.Layer(Kit.Backdrop()).With(new Entrance(fromScale: 1)),
         Kit.Column(Kit.Column(content).Wide(Width).Gap(36)).Fill(new Insets(0, 72, 0, FOOTER)),
-        continueButton.Named("Continue").At(Anchor.Bottom, 0, 120).With(new Entrance())).With(new BannerRoom());
+        Footer(continueButton.Named("Continue"), aside).At(Anchor.Bottom, 0, 120).With(new Entrance())).With(new BannerRoom());
+
+    /// <summary>Beside a lesser action the two share the content's width, each shrinking its text to fit.</summary>
+    static Widget Footer(Widget continueButton, Widget? aside) =>
+        aside is null ? continueButton : Kit.Buttons(aside, continueButton).Gap(Kit.Gap).Align(Anchor.Center).Wide(Width);
 
     /// <summary>Lets confetti fall between a screen's backdrop and its content.</summary>
     public static void Celebrate(Widget screen) => Kit.Confetti().Spawn(screen).SiblingIndex = 1;
