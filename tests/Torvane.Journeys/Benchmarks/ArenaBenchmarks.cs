@@ -44,6 +44,12 @@ static class ArenaBenchmarks
     /// </summary>
     const double FirstTurnSeconds = 5;
 
+    /// <summary>
+    /// The window of the measure from outside the process, a player's: the scope's drawings are painted at the size that they
+    /// are shown at, larger here than in the bench's own window.
+    /// </summary>
+    const int PlayersWidth = 600, PlayersHeight = 1067;
+
     static GameManager Match => GameManager.Current;
 
     /// <summary>
@@ -55,27 +61,39 @@ static class ArenaBenchmarks
     /// <summary>
     /// Against an empty lit scene in the same window: a ground, the sun and the sky, drawn by one camera from the deck. The
     /// ratios are medians over alternating rounds, and their spread is printed beside them. On the way in, the most that the
-    /// process holds, from the screen that finds the opponent to the first seconds of the first turn, as the system counts its
-    /// resident pages: the menu and the arena meet on the way, and the arena as it is played holds more than its first frame.
+    /// process holds, from the screen that finds the opponent to the first seconds of the first turn's scope, as the system
+    /// counts its resident pages: the menu and the arena meet on the way, and the arena as it is played holds more than its
+    /// first frame. That stretch is played in a player's window, with no drawings kept, as a first match finds them.
     /// </summary>
     [Benchmark("heaviest-arena", NeedsWindow = true)]
     static async Task Heaviest(Player player)
     {
-        Figures.MemoryBreakdown("with the window open, before the game starts", player.Window);
+        var window = player.Window!;
+        var benchSize = (window.Width, window.Height);
+        window.Resize(PlayersWidth, PlayersHeight);
+        Figures.MemoryBreakdown($"with the window open at {PlayersWidth} x {PlayersHeight}, before the game starts", window);
         var (arena, triangles) = HeaviestArena();
         Console.WriteLine($"       heaviest arena: {arena + 1}, {triangles:N0} triangles of scenery");
         await player.Start(MatchBenchmarks.Veteran);
         await player.Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
+        ForgetKeptDrawings(player);
+        int painted = KeptDrawings.Painted;
         using (var peak = PeakMemory.Watch())
         {
             Figures.AtMost(1, "from the countdown's end to the arena drawn", await Launches.IntoTheArena(player, arena), "s");
             Console.WriteLine($"       peak resident, match start to arena drawn: {peak.Megabytes:0} MB");
             await player.Until(() => Marksman.HasTheTurn, seconds: 90f);
+            await new Marksman(player).RaiseScope();
             await FramesFor(player, FirstTurnSeconds);
-            Figures.AtMost(ArenaMemory, $"peak resident, match start to {FirstTurnSeconds} s into the first turn", peak.Megabytes,
-                "MB");
+            Console.WriteLine($"       drawings painted in the match: {KeptDrawings.Painted - painted}");
+            Figures.AtMost(ArenaMemory, $"peak resident, match start to {FirstTurnSeconds} s into the first turn's scope",
+                peak.Megabytes, "MB");
         }
 
+        // The frames below are the deck's, in the window of the other parts.
+        await player.Release();
+        window.Resize(benchSize.Width, benchSize.Height);
+        await player.Until(() => Marksman.HasTheTurn, seconds: 90f);
         await MatchBenchmarks.Measure(player, () => player.Wait(2f));
         Compare(await Alternate(player), 2, "frame from the deck / empty lit scene");
     }
@@ -347,6 +365,17 @@ static class ArenaBenchmarks
     }
 
     /// <summary>Counted on sceneries built for the purpose, which are let go at once.</summary>
+    /// <summary>
+    /// Drops the drawings that the home screen and earlier runs kept, as a player's first match finds none of its own: it
+    /// paints the arena's, the scope's among them, and holds their pixels beside the textures made of them.
+    /// </summary>
+    static void ForgetKeptDrawings(Player player)
+    {
+        var kept = new DirectoryInfo(Path.Combine(player.DataFolder, KeptDrawings.Folder));
+        if (kept.Exists)
+            kept.Delete(recursive: true);
+    }
+
     internal static (int Arena, int Triangles) HeaviestArena()
     {
         var heaviest = Enumerable.Range(0, ArenaScenery.Count - 1)
