@@ -44,6 +44,26 @@ public class DrawingTests : InterfaceTest
         }
     }
 
+    /// <summary>
+    /// A drawing with a texture of its own is painted at the size it is shown, such as a scope over the whole window; one on a
+    /// shared page is painted at the next half octave up, so that a growing window does not fill the pages with near-copies.
+    /// </summary>
+    [Theory]
+    [InlineData(1640, 2180, 0.5556f, 911)]
+    [InlineData(1640, 2180, 1, 1541)]
+    [InlineData(1200, 1200, 0.6f, 720)]
+    [InlineData(40, 40, 0.6f, 28)]
+    [InlineData(40, 40, 1, 40)]
+    public void ALargeDrawingIsPaintedAtTheSizeItIsShown(int width, int height, float density, int painted)
+    {
+        var sprite = Sprite.FromSvg($"shown at {width} x {height}", $"""<svg width="{width}" height="{height}"/>""");
+
+        Assert.Equal(painted, Width(sprite.Region(density)));
+        Assert.Equal(painted, Width(sprite.Region(density * 1.1f)));
+
+        static int Width(TextureRegion region) => (int)MathF.Round(region.Uv.Width * region.Texture.Width);
+    }
+
     [Fact]
     public void VariantsSwapTheirValuesInOnePass()
     {

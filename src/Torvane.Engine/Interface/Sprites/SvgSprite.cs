@@ -41,15 +41,14 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
 
     public override TextureRegion Region(float pixelsPerUnit)
     {
-        float finest = LongestSide / Math.Max(FullSize.X, FullSize.Y);
+        float finest = Finest;
         float wanted = Math.Min(Math.Max(pixelsPerUnit, 0.125f), finest);
         if (wanted <= m_own.Density * Tolerance)
             return m_own.Region;
         if (wanted <= m_shared.Density * Tolerance)
             return m_shared.Region;
 
-        // In steps of a half octave, so that a growing window does not fill the pages with near-copies.
-        float density = KeptAtOrFiner(Math.Min(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(wanted)) / 2), finest), finest);
+        float density = DensityFor(wanted, finest);
         var pixels = PixelsAt(density);
         var (width, height) = ((int)pixels.X, (int)pixels.Y);
         var painting = new Painting(Paint(width, height), density);
@@ -66,6 +65,22 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     /// does not paint it onto a page again.
     /// </summary>
     internal void ForgetLargePainting() => m_own = default;
+
+    /// <summary>
+    /// On a shared page, in steps of a half octave, so that a growing window does not fill the pages with near-copies. A
+    /// painting with a texture of its own is at the size it is shown: the step above would hold up to twice its pixels, in
+    /// the texture and while it is painted, and a finer one replaces it whole.
+    /// </summary>
+    float DensityFor(float wanted, float finest)
+    {
+        var shown = PixelsAt(wanted);
+        if (SpritePages.HasItsOwnTexture((int)shown.X, (int)shown.Y))
+            return wanted;
+        return KeptAtOrFiner(Math.Min(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(wanted)) / 2), finest), finest);
+    }
+
+    /// <summary>Pixels a unit at which the longest side is as long as a texture may be.</summary>
+    float Finest => LongestSide / Math.Max(FullSize.X, FullSize.Y);
 
     Vector2 PixelsAt(float density) => Vector2.Max(Vector2.Round(FullSize * density), Vector2.One);
 
