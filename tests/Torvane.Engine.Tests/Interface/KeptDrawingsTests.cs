@@ -123,6 +123,29 @@ public sealed class KeptDrawingsTests : IDisposable
         Assert.Equal(1, m_painter.Count);
     }
 
+    /// <summary>
+    /// A drawing painted aside, as large as a widget will show it, is read back by the frame that first shows it; once shown,
+    /// or kept, it is not painted aside again.
+    /// </summary>
+    [Fact]
+    public void ADrawingPaintedAsideIsReadBackByTheFrameThatShowsIt()
+    {
+        var sprite = Sprite.FromSvg("icons/aside", Dot);
+        var canvas = Canvas.Create().Spawn();
+        var shown = new Widget().Sized(30, 30).With(new Image { Sprite = sprite });
+        Image.PaintAside(sprite, shown.Size);
+        Image.PaintAside(sprite, shown.Size);
+        Written();
+        Assert.Equal(1, m_painter.Count);
+
+        int kept = KeptDrawings.Kept;
+        shown.Spawn(canvas);
+        Draw();
+        Image.PaintAside(sprite, shown.Size);
+        Written();
+        Assert.Equal((1, kept + 1), (m_painter.Count, KeptDrawings.Kept));
+    }
+
     /// <summary>A frame, and the interface drawn as a window would, with what it painted kept.</summary>
     void Draw()
     {

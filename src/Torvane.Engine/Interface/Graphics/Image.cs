@@ -39,6 +39,13 @@ public class Image : Graphic, IMeasurable
 
     public void SetNaturalSize() => Widget.Size = Sprite?.Size ?? default;
 
+    /// <summary>
+    /// Paints a sprite aside from the frames as a stretched image of this size on a screen canvas will show it, for one that
+    /// a later frame first shows; see <see cref="Sprite.PaintAside"/>.
+    /// </summary>
+    public static void PaintAside(Sprite? sprite, Vector2 size) =>
+        sprite?.PaintAside(Screen.PixelsPerUnit * DetailOf(size / sprite.Size));
+
     public float MeasureWidth() =>
         Sprite is null ? 0
         : Mode == ImageMode.Fit && Widget.HasGivenSize(Axis.Vertical) ? Widget.MeasureHeight(0) * Sprite.Aspect
@@ -112,14 +119,16 @@ public class Image : Graphic, IMeasurable
             new(lines[x].X, lines[y].Y, lines[x + 1].X - lines[x].X, lines[y + 1].Y - lines[y].Y);
     }
 
+    /// <summary>A small drawing stretched very far is a glow or a gradient, which gains nothing from more texels.</summary>
+    static float DetailOf(Vector2 scale) => Math.Min(Math.Max(scale.X, scale.Y), 5);
+
     void BuildScaled(WidgetMesh mesh, Rect rect, Sprite sprite)
     {
         var scale = rect.Size / sprite.Size;
         if (Mode != ImageMode.Stretch)
             scale = new Vector2(Mode == ImageMode.Fit ? Math.Min(scale.X, scale.Y) : Math.Max(scale.X, scale.Y));
 
-        // A small drawing stretched very far is a glow or a gradient, which gains nothing from more texels.
-        mesh.Use(sprite, Math.Min(Math.Max(scale.X, scale.Y), 5));
+        mesh.Use(sprite, DetailOf(scale));
         var corner = rect.Center - (sprite.Size / 2 + new Vector2(sprite.Outset.Left, sprite.Outset.Bottom)) * scale;
         var picture = new Rect(corner, sprite.FullSize * scale);
         new ImageShaper(this, mesh, Mode == ImageMode.Cover ? rect : picture).Add(picture);

@@ -21,8 +21,10 @@ public static class KeptDrawings
     static readonly Lock s_gate = new();
     static Task s_writing = Task.CompletedTask;
 
-    /// <summary>Drawings painted since the start, rather than read from the data folder.</summary>
-    public static int Painted { get; private set; }
+    static int s_painted;
+
+    /// <summary>Drawings painted since the start, rather than read from the data folder: in frames, or aside from them.</summary>
+    public static int Painted => s_painted;
 
     /// <summary>Drawings read from the data folder since the start.</summary>
     public static int Kept { get; private set; }
@@ -55,10 +57,37 @@ public static class KeptDrawings
     /// <summary>Whether the drawing has a file kept at this size, as painted by this or an earlier start.</summary>
     internal static bool Has(string name, int width, int height) => DataFolder.Exists(FileOf(name, width, height));
 
+    /// <summary>
+    /// Paints the drawing on the thread that writes the files, and keeps it, unless it is kept: the frame that first shows it
+    /// reads it back, and its pixels are let go of in the idle time that the painting filled, not beside what the frame holds.
+    /// One that cannot be painted is left to that frame, which says so.
+    /// </summary>
+    internal static void PaintAside(ISvgPainter painter, string name, string svg, int width, int height)
+    {
+        var (file, key) = (FileOf(name, width, height), Key(painter, svg, width, height));
+        lock (s_gate)
+        {
+            s_writing = s_writing.ContinueWith(_ =>
+            {
+                if (KeptFiles.Read(file, key) is not null)
+                    return;
+                try
+                {
+                    KeptFiles.WritePacked(file, key, painter.Paint(svg, width, height));
+                    Interlocked.Increment(ref s_painted);
+                }
+                catch (Exception exception) when (exception is not OutOfMemoryException)
+                {
+                    Log.Warning($"The drawing \"{name}\" was not painted ahead: {exception.Message}");
+                }
+            }, TaskScheduler.Default);
+        }
+    }
+
     /// <summary>Keeps the pixels just painted, which nobody may change afterwards.</summary>
     internal static void Keep(ISvgPainter painter, string name, string svg, int width, int height, byte[] pixels)
     {
-        Painted++;
+        Interlocked.Increment(ref s_painted);
         var (file, key) = (FileOf(name, width, height), Key(painter, svg, width, height));
         lock (s_gate)
             s_writing = s_writing.ContinueWith(_ => KeptFiles.WritePacked(file, key, pixels), TaskScheduler.Default);

@@ -30,6 +30,14 @@ public abstract class Sprite(string name, Vector2 size)
     /// <summary>Its texels, fine enough to be shown at the given number of pixels to each unit of its natural size.</summary>
     public abstract TextureRegion Region(float pixelsPerUnit);
 
+    /// <summary>
+    /// Paints the picture aside from the frames, as <see cref="Region"/> would at this density, for a later frame that first
+    /// shows it: that one then only reads it back. Nothing to do for a picture that needs no painting.
+    /// </summary>
+    public virtual void PaintAside(float pixelsPerUnit)
+    {
+    }
+
     public override string ToString() => name;
 
     sealed class TextureSprite(Texture texture) : Sprite(texture.Name, new Vector2(texture.Width, texture.Height))

@@ -59,6 +59,16 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
         return painting.Region;
     }
 
+    /// <summary>Keeps the painting, on the thread that writes the kept drawings, unless it is kept or shown already.</summary>
+    public override void PaintAside(float pixelsPerUnit)
+    {
+        float wanted = Math.Min(Math.Max(pixelsPerUnit, 0.125f), Finest);
+        if (wanted <= m_own.Density * Tolerance || wanted <= m_shared.Density * Tolerance || Platform.Host.Svg is not { } painter)
+            return;
+        var pixels = PixelsAt(DensityFor(wanted, Finest));
+        KeptDrawings.PaintAside(painter, Path, svg, (int)pixels.X, (int)pixels.Y);
+    }
+
     /// <summary>
     /// Lets go of the painting that has a texture of its own, which goes once no widget shows it; the sprite is painted again
     /// when it is next shown that large. One on a shared page stays, so that showing the sprite smaller in the next scene

@@ -231,9 +231,12 @@ public sealed partial class Weapon
         ? Math.Clamp(Loadout.itemsCappingLevel, 1, record?.gameplay_attr[0].Length ?? ATTRIBUTES_LEVEL_COUNT)
         : NoCapping;
 
-    string ScopeSpritePath() =>
-        IsSemiAuto || (GameManager.Get() != null && IsGlassMinigame) ? "UI/IGMenu/Scope_ingame_SA"
-        : IsShotgun ? "UI/IGMenu/Scope_ingame_hunting"
+    string ScopeSpritePath() => ScopeSpritePath(weaponClass, GameManager.Get() != null && IsGlassMinigame);
+
+    /// <summary>The overlay that the scope of a kind of weapon shows, in a match of the glass event or another.</summary>
+    internal static string ScopeSpritePath(WeaponClass kind, bool isGlassMinigame) =>
+        kind == WeaponClass.SemiAuto || isGlassMinigame ? "UI/IGMenu/Scope_ingame_SA"
+        : kind == WeaponClass.Shotgun ? "UI/IGMenu/Scope_ingame_hunting"
         : "UI/IGMenu/Scope_ingame";
 
     sealed record LentWeapon(CaliberType Caliber, string Name, int Level, IEnumerable<int> AttributeLevels)

@@ -13,10 +13,13 @@ public sealed partial class HUD
     /// <summary>The overlay reaches past the widest screen.</summary>
     static readonly Vector2 s_overlaySize = new(1640, 2180);
 
+    const float ReticleSize = 1200;
+    const string PulseArt = Art + "pulse";
+
     [Template("UI/IGMenu/HUD")]
     Widget Layout() => Canvas.Create("HUD").Containing(
         Kit.Image(out m_scopeOverlay, "UI/IGMenu/Scope_ingame").Sized(s_overlaySize).At(Anchor.Center).Hidden(),
-        Kit.Image(out m_warningPulse, Art + "pulse").Fill().Tinted(Color.Clear).Hidden(),
+        Kit.Image(out m_warningPulse, PulseArt).Fill().Tinted(Color.Clear).Hidden(),
         new Widget("HealthBars").Fill().As(out m_healthBarsParent),
         Reticle(),
         Readouts(),
@@ -40,7 +43,7 @@ public sealed partial class HUD
 
     Widget Reticle() => new Widget("Reticle").Fill().Containing(
     [
-        Kit.Image(out m_crosshair, "UI/IGMenu/Reticles/Reticle_00").Sized(1200).At(Anchor.Center).Hidden(),
+        Kit.Image(out m_crosshair, Scope.DefaultCrosshair).Sized(ReticleSize).At(Anchor.Center).Hidden(),
         Part("UI/IGMenu/WindIndicator", out m_windIndicator).Hidden(),
         .. Enumerable.Range(0, 4).Select(DistanceMark),
         Piece("aim_line", 1000, 14).As(out m_horizontalAim).Hidden(),

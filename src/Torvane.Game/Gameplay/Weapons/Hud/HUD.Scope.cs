@@ -32,6 +32,31 @@ public sealed partial class HUD
     int m_distanceMarkers = 4;
     bool m_highlightPerfectAim;
 
+    /// <summary>
+    /// Paints aside, in the idle time of the countdown before a match, the scope's drawings that are each about as large as
+    /// the window, as this window will show them: the overlay of each kind of weapon that the rounds are played with, the
+    /// pulse that warns of the turn's end, and the reticle equipped. The turn that first raises the scope then reads them
+    /// back rather than paint them, and holds none of the painter's pixels.
+    /// </summary>
+    public static void PaintScopeAhead(IEnumerable<Armory.CaliberType> calibers, PlayerProfile profile)
+    {
+        var kinds = calibers.Select(Armory.GetWeaponClass).Distinct().ToList();
+        bool isGlassMinigame = TLEManager.GetActiveTLE() == TLEManager.TLEType.UAMinigame;
+        foreach (string overlay in kinds.Select(kind => Weapon.ScopeSpritePath(kind, isGlassMinigame)).Distinct())
+            Image.PaintAside(Sprites.Get(overlay), s_overlaySize);
+        Image.PaintAside(Sprites.Get(PulseArt), Screen.Size);
+
+        string reticle = profile.GetEquippedCollectibleReticle();
+        bool isOwn = reticle != "" && reticle != Collectibles.Instance.GetDefaultReticle();
+        if (kinds.Any(kind => kind != Armory.WeaponClass.SemiAuto))
+        {
+            var crosshair = isOwn
+                ? Sprites.Find(Collectibles.Instance.GetReticleSprite(reticle))
+                : Sprites.Get(Scope.DefaultCrosshair);
+            Image.PaintAside(crosshair, new Vector2(ReticleSize));
+        }
+    }
+
     public void UpdateCrosshairSprite(Sprite? sprite) => m_crosshair.Sprite = sprite;
 
     public void UpdateScopeOverlaySprite(Sprite? sprite) => m_scopeOverlay.Sprite = sprite;

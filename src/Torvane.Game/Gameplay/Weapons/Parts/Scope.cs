@@ -12,6 +12,9 @@ public sealed class Scope() : WeaponPart(WeaponPartType.Scope)
     /// <summary>The eye: the origin and direction of every prediction and every shot.</summary>
     [Wired] public Node CameraNode;
 
+    /// <summary>The reticle of a scope that names no other, which a player who equipped none sees.</summary>
+    public const string DefaultCrosshair = "UI/IGMenu/Reticles/Reticle_00";
+
     public string CrosshairName = "Reticle_00";
     public Color CrosshairElementsColor = Color.White;
 

@@ -366,6 +366,7 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
     /// </summary>
     public static void CountDown(Label startIn)
     {
+        HUD.PaintScopeAhead(Rounds.roundCaliberTypes, Profile);
         int left = COUNTDOWN_FROM;
         var countdown = Tweens.Sequence();
         for (int step = 0; step < COUNTDOWN_FROM; step++)
