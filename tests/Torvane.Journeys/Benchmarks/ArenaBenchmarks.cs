@@ -54,9 +54,9 @@ static class ArenaBenchmarks
 
     /// <summary>
     /// Milliseconds: the median frame, its logic's median share, and the processor time of a frame; the triangles of the median
-    /// frame; and how many frames there were.
+    /// frame; how many frames there were; and the longest, in milliseconds.
     /// </summary>
-    internal readonly record struct Stretch(double Frame, double Logic, double Work, int Triangles, int Count);
+    internal readonly record struct Stretch(double Frame, double Logic, double Work, int Triangles, int Count, double Longest);
 
     /// <summary>
     /// Against an empty lit scene in the same window: a ground, the sun and the sky, drawn by one camera from the deck. The
@@ -83,9 +83,12 @@ static class ArenaBenchmarks
             Figures.AtMost(1, "from the countdown's end to the arena drawn", await Launches.IntoTheArena(player, arena), "s");
             Console.WriteLine($"       peak resident, match start to arena drawn: {peak.Megabytes:0} MB");
             await player.Until(() => Marksman.HasTheTurn, seconds: 90f);
+            // Every frame drawn from the press on: the one that first shows the scope among them.
+            var scoping = FramesFor(player, FirstTurnSeconds);
             await new Marksman(player).RaiseScope();
-            await FramesFor(player, FirstTurnSeconds);
-            Console.WriteLine($"       drawings painted in the match: {KeptDrawings.Painted - painted}");
+            var scoped = await scoping;
+            Console.WriteLine($"       drawings painted in the match: {KeptDrawings.Painted - painted}; "
+                + $"the scope's frames: median {scoped.Frame:0.0} ms, longest {scoped.Longest:0.0} ms");
             Figures.AtMost(ArenaMemory, $"peak resident, match start to {FirstTurnSeconds} s into the first turn's scope",
                 peak.Megabytes, "MB");
         }
@@ -280,7 +283,7 @@ static class ArenaBenchmarks
         }
         process.Refresh();
         return new(Median(frames), Median(logics), (process.TotalProcessorTime - work).TotalMilliseconds / frames.Count,
-            (int)Median(triangles), frames.Count);
+            (int)Median(triangles), frames.Count, frames.Max());
     }
 
     internal static double Median(IEnumerable<double> values)
