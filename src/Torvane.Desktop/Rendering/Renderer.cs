@@ -122,6 +122,8 @@ sealed class Renderer : IRenderDevice
         Sweep();
     }
 
+    public void Upload(Texture texture) => m_textures.Of(texture).Refresh(TextureSlot.Picture, texture);
+
     /// <summary>The textures that the driver holds, the largest kinds first, as "Sprites 3 × 21 MB, Glyphs 2 × 4 MB".</summary>
     public string DescribeTextures() => string.Join(", ", m_textures.Copies.GroupBy(texture => texture.Name)
         .Select(kind => (kind.Key, Count: kind.Count(), Bytes: kind.Sum(texture => texture.Bytes)))

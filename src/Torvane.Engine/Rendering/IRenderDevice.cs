@@ -66,4 +66,10 @@ public interface IRenderDevice
     /// the driver never holds the closed scene's programs beside the new one's.
     /// </summary>
     void LetGoNow();
+
+    /// <summary>
+    /// Puts what has been written into a texture on the card now, ahead of the frame that first draws it: that frame has
+    /// nothing to upload, and the texture's blocks are let go of here, in a frame that can spare the time, rather than there.
+    /// </summary>
+    void Upload(Texture texture);
 }

@@ -124,26 +124,27 @@ public sealed class KeptDrawingsTests : IDisposable
     }
 
     /// <summary>
-    /// A drawing painted aside, as large as a widget will show it, is read back by the frame that first shows it; once shown,
-    /// or kept, it is not painted aside again.
+    /// A drawing painted aside, as large as a widget will show it, is painted once and kept; the frame that first shows it
+    /// neither paints nor reads it, also when it has a texture of its own and a change of scene came between.
     /// </summary>
-    [Fact]
-    public void ADrawingPaintedAsideIsReadBackByTheFrameThatShowsIt()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(1200)]
+    public void ADrawingPaintedAsideCostsTheFrameThatShowsItNothing(float size)
     {
-        var sprite = Sprite.FromSvg("icons/aside", Dot);
-        var canvas = Canvas.Create().Spawn();
-        var shown = new Widget().Sized(30, 30).With(new Image { Sprite = sprite });
-        Image.PaintAside(sprite, shown.Size);
-        Image.PaintAside(sprite, shown.Size);
+        var sprite = (SvgSprite)Sprite.FromSvg("icons/aside", Dot.Replace("\"10\"", $"\"{size}\""));
+        Image.PaintAside(sprite, new Vector2(size));
+        Image.PaintAside(sprite, new Vector2(size));
         Written();
+        Draw();
+        sprite.ForgetLargePainting();
         Assert.Equal(1, m_painter.Count);
 
         int kept = KeptDrawings.Kept;
-        shown.Spawn(canvas);
+        var shown = new Widget().Sized(size, size).With(new Image { Sprite = sprite });
+        shown.Spawn(Canvas.Create().Spawn());
         Draw();
-        Image.PaintAside(sprite, shown.Size);
-        Written();
-        Assert.Equal((1, kept + 1), (m_painter.Count, KeptDrawings.Kept));
+        Assert.Equal((1, kept), (m_painter.Count, KeptDrawings.Kept));
     }
 
     /// <summary>A frame, and the interface drawn as a window would, with what it painted kept.</summary>

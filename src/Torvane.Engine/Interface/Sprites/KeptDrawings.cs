@@ -58,23 +58,28 @@ public static class KeptDrawings
     internal static bool Has(string name, int width, int height) => DataFolder.Exists(FileOf(name, width, height));
 
     /// <summary>
-    /// Paints the drawing on the thread that writes the files, and keeps it, unless it is kept: the frame that first shows it
-    /// reads it back, and its pixels are let go of in the idle time that the painting filled, not beside what the frame holds.
-    /// One that cannot be painted is left to that frame, which says so.
+    /// Reads or paints the drawing on the thread that writes the files, and keeps what it painted, then hands the pixels to
+    /// the frames: the frame that first shows the drawing has neither to paint nor to read it. One that cannot be painted is
+    /// left to that frame, which says so.
     /// </summary>
-    internal static void PaintAside(ISvgPainter painter, string name, string svg, int width, int height)
+    /// <param name="painted">Called in a frame, with pixels that nobody else holds.</param>
+    internal static void PaintAside(ISvgPainter painter, string name, string svg, int width, int height, Action<byte[]> painted)
     {
         var (file, key) = (FileOf(name, width, height), Key(painter, svg, width, height));
         lock (s_gate)
         {
             s_writing = s_writing.ContinueWith(_ =>
             {
-                if (KeptFiles.Read(file, key) is not null)
-                    return;
                 try
                 {
-                    KeptFiles.WritePacked(file, key, painter.Paint(svg, width, height));
-                    Interlocked.Increment(ref s_painted);
+                    var pixels = new byte[width * height * 4];
+                    if (KeptFiles.Read(file, key) is not { } packed || !KeptFiles.TryUnpack(packed, pixels))
+                    {
+                        pixels = painter.Paint(svg, width, height);
+                        KeptFiles.WritePacked(file, key, pixels);
+                        Interlocked.Increment(ref s_painted);
+                    }
+                    MainThread.Post(() => painted(pixels));
                 }
                 catch (Exception exception) when (exception is not OutOfMemoryException)
                 {

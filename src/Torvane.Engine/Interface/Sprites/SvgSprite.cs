@@ -19,6 +19,12 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     /// <summary>The finest painting too large to share a page, with a texture of its own: let go of between scenes.</summary>
     Painting m_own;
 
+    /// <summary>
+    /// Whether <see cref="m_own"/> was painted aside for the next scene, and has not been shown since: it outlasts one change
+    /// of scene, and goes with the next if no widget showed it.
+    /// </summary>
+    bool m_isHeld;
+
     public static SvgSprite Parse(string name, string svg)
     {
         var root = Attribute().Matches(Root().Match(svg).Value).ToDictionary(m => m.Groups[1].Value, m => m.Groups[2].Value);
@@ -44,7 +50,10 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
         float finest = Finest;
         float wanted = Math.Min(Math.Max(pixelsPerUnit, 0.125f), finest);
         if (wanted <= m_own.Density * Tolerance)
+        {
+            m_isHeld = false;
             return m_own.Region;
+        }
         if (wanted <= m_shared.Density * Tolerance)
             return m_shared.Region;
 
@@ -53,20 +62,38 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
         var (width, height) = ((int)pixels.X, (int)pixels.Y);
         var painting = new Painting(Paint(width, height), density);
         if (SpritePages.HasItsOwnTexture(width, height))
-            m_own = painting;
+            (m_own, m_isHeld) = (painting, false);
         else
             m_shared = painting;
         return painting.Region;
     }
 
-    /// <summary>Keeps the painting, on the thread that writes the kept drawings, unless it is kept or shown already.</summary>
+    /// <summary>
+    /// Paints or reads the painting on the thread that writes the kept drawings, unless it is shown already, and puts it on the
+    /// card in a later frame. One with a texture of its own outlasts the next change of scene, as a scope's drawings painted in
+    /// the countdown before a match must: its pixels are collected with the closed scene's, not beside the arena's.
+    /// </summary>
     public override void PaintAside(float pixelsPerUnit)
     {
         float wanted = Math.Min(Math.Max(pixelsPerUnit, 0.125f), Finest);
         if (wanted <= m_own.Density * Tolerance || wanted <= m_shared.Density * Tolerance || Platform.Host.Svg is not { } painter)
             return;
-        var pixels = PixelsAt(DensityFor(wanted, Finest));
-        KeptDrawings.PaintAside(painter, Path, svg, (int)pixels.X, (int)pixels.Y);
+        float density = DensityFor(wanted, Finest);
+        var size = PixelsAt(density);
+        var (width, height) = ((int)size.X, (int)size.Y);
+        KeptDrawings.PaintAside(painter, Path, svg, width, height, pixels =>
+        {
+            if (density <= m_own.Density || density <= m_shared.Density)
+                return;
+            var painting = new Painting(SpritePages.Store(Path, pixels, width, height), density);
+            if (!SpritePages.HasItsOwnTexture(width, height))
+            {
+                m_shared = painting;
+                return;
+            }
+            (m_own, m_isHeld) = (painting, true);
+            Graphics.Device?.Upload(painting.Region.Texture);
+        });
     }
 
     /// <summary>
@@ -74,7 +101,13 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     /// when it is next shown that large. One on a shared page stays, so that showing the sprite smaller in the next scene
     /// does not paint it onto a page again.
     /// </summary>
-    internal void ForgetLargePainting() => m_own = default;
+    internal void ForgetLargePainting()
+    {
+        if (m_isHeld)
+            m_isHeld = false;
+        else
+            m_own = default;
+    }
 
     /// <summary>
     /// On a shared page, in steps of a half octave, so that a growing window does not fill the pages with near-copies. A
