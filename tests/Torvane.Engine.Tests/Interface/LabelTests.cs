@@ -29,10 +29,10 @@ public class LabelTests : InterfaceTest
     [InlineData("あいう8点", 160, "あいう|8点")]
     [InlineData("一二三第3四", 160, "一二三|第3四")]
     [InlineData("サーバーの応答を待っています", 400, "サーバーの応答を|待っています")]
-    [InlineData("一二三四五六七八九", 320, "一二三四五|六七八九")]
-    [InlineData("网络异常请重试。", 200, "网络异常请|重试。")]
+    [InlineData("一二三四五六七八九", 320, "一二三四|五六七八九")]
+    [InlineData("网络异常请重试。", 200, "网络异常|请重试。")]
     [InlineData("一二三四\n五六七八九十。", 240, "一二三四\n|五六七八|九十。")]
-    [InlineData("一二三四五六七八\n一二三，四五", 200, "一二三四五|六七八\n|一二三，|四五")]
+    [InlineData("一二三四五六七八\n一二三，四五", 200, "一二三四|五六七八\n|一二三，|四五")]
     [InlineData("ジャックポット", 200, "ジャック|ポット")]
     [InlineData("スコアアタック", 200, "スコアア|タック")]
     [InlineData("ラストチャンス！", 280, "ラストチャン|ス！")]
@@ -41,10 +41,9 @@ public class LabelTests : InterfaceTest
     [InlineData("一二三12345四", 240, "一二三|12345四")]
     [InlineData("abcdefg」", 160, "abcdef|g」")]
     [InlineData("abcdefg(hi", 160, "abcdefg|(hi")]
-    [InlineData("网络异常请重试", 120, "网络|异常请|重试")]
-    [InlineData("当前赛季未开始", 200, "当前赛季|未开始")]
+    [InlineData("网络异常请重试", 120, "网络|异常|请重试")]
     [InlineData("祝你枪枪命中！", 120, "祝你|枪枪|命中！")]
-    [InlineData("一二三四五六七八", 200, "一二三四五|六七八")]
+    [InlineData("一二三四五六七八", 200, "一二三四|五六七八")]
     [InlineData("即可领取礼物，对应奖励", 360, "即可领取礼物，|对应奖励")]
     [InlineData("一二三、お楽しみに", 280, "一二三、|お楽しみに")]
     [InlineData("あい的がう", 120, "あい|的がう")]
@@ -97,8 +96,8 @@ public class LabelTests : InterfaceTest
     [Theory]
     [InlineData("领取对应奖励", 120, "领取对|应奖励", "领取|对应|奖励")]
     [InlineData("历史最高奖杯数达到目标后，即可领取对应奖励", 280, "历史最高奖杯数|达到目标后，即|可领取对应奖励",
-        "历史最高奖杯|数达到目标|后，即可领取|对应奖励")]
-    [InlineData("领取对应奖励\n网络异常请重试", 120, "领取对|应奖励\n|网络|异常请|重试", "领取|对应|奖励\n|网络|异常请|重试")]
+        "历史最高|奖杯数达到|目标后，即可|领取对应奖励")]
+    [InlineData("领取对应奖励\n网络异常请重试", 120, "领取对|应奖励\n|网络|异常|请重试", "领取|对应|奖励\n|网络|异常|请重试")]
     [InlineData("ジャックポットを狙う", 200, "ジャック|ポットを|狙う", "ジャック|ポットを|狙う")]
     [InlineData("サーバーが応答しません", 160, "サーバー|が応答し|ません", "サーバー|が応答し|ません")]
     [InlineData("aaa bbb cc dd", 140, "aaa bbb |cc dd", "aaa bbb |cc dd")]
@@ -138,12 +137,16 @@ public class LabelTests : InterfaceTest
     // A term that the dictionary has cut one letter in still holds; one that cuts the words at both its ends is not the term.
     [InlineData("每回合前都会抽牌", 120, true, "每回合|前都会|抽牌")]
     [InlineData("我们要身体力行", 200, true, "我们要|身体力行")]
+    // Two characters that the dictionary leaves as words of one each may be a word it does not know.
+    [InlineData("请注意风向", 160, true, "请注意|风向")]
+    [InlineData("当前赛季未开始", 200, true, "当前赛季|未开始")]
+    [InlineData("服务器没有响应，礼物仍为你保留，请稍后再领取。", 720, true, "服务器没有响应，礼物仍为你保留，|请稍后再领取。")]
     // Between two kana the dictionary is trusted after a particle, not inside a verb's ending.
     [InlineData("報酬を受け取ることはできません", 480, true, "報酬を受け取ることは|できません")]
     [InlineData("報酬を受け取ることはできません", 480, false, "報酬を|受け取ることはできません")]
     public void TheGamesTermsStayWholeWithAndWithoutTheDictionary(string text, float width, bool dictionary, string lines)
     {
-        Words.KeepWhole(["服务器", "奖杯数", "奖杯", "万能カード", "回合", "体力"]);
+        Words.KeepWhole(["服务器", "奖杯数", "奖杯", "万能カード", "回合", "体力", "赛季"]);
         Words.WithoutDictionary = !dictionary;
         try
         {

@@ -94,16 +94,17 @@ static class LineBreaks
     /// <summary>
     /// Like <see cref="MaySplitWord(int, int)"/>, for a break that the dictionary of words has a word begin at or not. It is
     /// trusted between two Chinese characters, where nothing else tells, but for a doubled one such as 枪枪, which it does not
-    /// know as a word. Between two kana it cuts the endings of Japanese verbs apart, as in くだ|さい and ま|せん, and is trusted
-    /// only after a particle, as the は of こと|は|できません.
+    /// know as a word, and between two words of one character each, which is how it leaves a word that it does not know, as
+    /// 风|向 or 稍|后. Between two kana it cuts the endings of Japanese verbs apart, as in くだ|さい and ま|せん, and is trusted
+    /// only after a particle, as the は of こと|は|できません, that no other particle follows, as the は of では would.
     /// </summary>
-    /// <param name="afterParticle">
-    /// Whether the dictionary has the letter before the break be a word of its own, and the letter after it begin one that is
-    /// not another particle, as the は of では would be.
-    /// </param>
-    public static bool MaySplitWord(int before, int after, bool startsWord, bool afterParticle) =>
-        MaySplitWord(before, after) && !(startsWord && ((JoinsHan(before, after) && before != after)
-            || (afterParticle && IsJapaneseParticle(before) && IsHiragana(after))));
+    /// <param name="aloneBefore">Whether the dictionary has the letter before the break be a word of one letter.</param>
+    /// <param name="aloneAfter">Whether it has the letter after the break be one.</param>
+    public static bool MaySplitWord(int before, int after, bool startsWord, bool aloneBefore, bool aloneAfter) =>
+        MaySplitWord(before, after) && !(startsWord
+            && ((JoinsHan(before, after) && before != after && !(aloneBefore && aloneAfter))
+                || (aloneBefore && IsJapaneseParticle(before) && IsHiragana(after)
+                    && !(aloneAfter && IsJapaneseParticle(after)))));
 
     /// <summary>The Japanese particles of one kana, which end the word before them.</summary>
     public static bool IsJapaneseParticle(int codePoint) => IsAmong(JapaneseParticles, codePoint);

@@ -275,22 +275,15 @@ sealed class TextLayout
     /// <summary>Whether a break before a letter may fall inside a word, by the scripts, the dictionary and the terms.</summary>
     bool SplitsWord(int index)
     {
-        var (before, after) = (m_letters[index - 1], m_letters[index]);
-        return after.JoinsTerm
-            || (!after.StartsTerm
-                && LineBreaks.MaySplitWord(before.CodePoint, after.CodePoint, after.StartsWord, FollowsWordOfOne(index)));
-    }
-
-    /// <summary>
-    /// Whether the dictionary has the letter before a break be a word of one letter, as a Japanese particle is, and a word
-    /// begin after it that is not another particle of one kana.
-    /// </summary>
-    bool FollowsWordOfOne(int index)
-    {
         var letters = Letters;
-        bool particleAfter = index + 1 < letters.Length && letters[index + 1].StartsWord
-            && LineBreaks.IsJapaneseParticle(letters[index].CodePoint);
-        return (index == 1 || letters[index - 1].StartsWord) && !particleAfter;
+        var (before, after) = (letters[index - 1], letters[index]);
+        if (after.JoinsTerm)
+            return true;
+        // Whether the dictionary has the letters on either side of the break be words of one letter.
+        bool aloneBefore = index == 1 || before.StartsWord;
+        bool aloneAfter = index + 1 == letters.Length || letters[index + 1].StartsWord;
+        return !after.StartsTerm
+            && LineBreaks.MaySplitWord(before.CodePoint, after.CodePoint, after.StartsWord, aloneBefore, aloneAfter);
     }
 
     public bool Fits(Vector2 box) => Size.X <= box.X + Slack && Size.Y - Leading <= box.Y + Slack;
