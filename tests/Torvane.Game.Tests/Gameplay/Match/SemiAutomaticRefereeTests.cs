@@ -50,7 +50,8 @@ public sealed class SemiAutomaticRefereeTests : MatchTest
 
     /// <summary>
     /// A turn's start is taken no later than it reached the server, however late its frame read it: a start stamped a moment
-    /// before an arrival three seconds back stands as it is.
+    /// before an arrival three seconds back stands as it is, and is passed on to the other client. One that the server takes
+    /// otherwise than stamped goes back to the first client too, so that its copy closes the turn where the others do.
     /// </summary>
     [Fact]
     public void TheServerTakesATurnsStartByWhenItArrived()
@@ -65,7 +66,7 @@ public sealed class SemiAutomaticRefereeTests : MatchTest
         var written = new Message.OnTurnStarted { ReceivedAt = start.ReceivedAt, serverFrameTime = arrived + 5000 };
         Match.OnMessageReceivedThreadSafe(1, written);
         Assert.Equal(arrived + SharedTurnWindow.STEP_ALLOWANCE, written.serverFrameTime);
-        Assert.Equal(2, PassedOn());
+        Assert.Equal(3, PassedOn());
     }
 
     /// <summary>

@@ -17,6 +17,8 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
     /// <summary>Milliseconds from the first client's time running out to its announcing the turn's end.</summary>
     const int FIRST_CLIENTS_POST_TURN = 2000;
 
+    const float MP_DELAY_SECONDS = GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f;
+
     /// <summary>
     /// This copy's client id, and how long after its own time ran out the peer's kill arrives: during its post-turn show,
     /// just after the first client announced the turn's end, and after that end fell due with the shot still in flight here.
@@ -248,16 +250,97 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
         Assert.True(Match.IsSharedWindowClosed);
     }
 
+    /// <summary>
+    /// The first client, whose start of a turn the server took as stamped otherwise than it sent it: later (a link slower
+    /// than the server allows) or sooner (a clock ahead, or a stamp written forward). Its own shooting ends where the server's
+    /// and the other client's does; a word bearing another draw than its own is of no turn of its own, and moves nothing.
+    /// </summary>
+    [Fact]
+    public void TheFirstClientsTurnClosesWhereTheServerTookItsStart()
+    {
+        using var server = JoinAfterABoltActionRound(1, _ => { });
+        int own = Assert.NotNull(Match.SharedWindowCloses);
+        ulong seed = Assert.NotNull(Match.SharedWindowSeed);
+        int sent = own - SharedTurnWindow.Closes(0, Match.Settings.PreTurnTime, Match.Round.turnDuration);
+
+        void Word(int stamp, ulong seed) => Match.OnMessageReceivedThreadSafe(
+            0, new Message.OnTurnStarted { serverFrameTime = stamp, targetRandomSeed = seed });
+        Word(sent + 1500, seed);
+        Assert.Equal(own + 1500, Match.SharedWindowCloses);
+        Word(sent - 20_000, seed + 1);
+        Assert.Equal(own + 1500, Match.SharedWindowCloses);
+
+        Until(() => Match.turnTimer < 4);
+        int closes = Now + 1500;
+        Word(sent + closes - own, seed);
+        Assert.Equal(closes, Match.SharedWindowCloses);
+        double cut = Clock.RealTime;
+        Until(() => Match.state != GameState.Turn, 10);
+        Assert.InRange(Clock.RealTime - cut, 1.2, 2.2);
+        Assert.True(Match.IGM.IsPreTurnTextActive(), "The player was not told why the turn ended early.");
+    }
+
+    /// <summary>
+    /// A second client a whole round behind: the first client's start of the semi-automatic round's turn reaches it in the
+    /// bolt-action round, after the first client's starts of that round's turns, and waits for its turn, which closes where
+    /// its stamp says, as on every other copy.
+    /// </summary>
+    [Fact]
+    public void AStartThatReachesACopyARoundBehindWaitsForItsTurn()
+    {
+        int started = 0;
+        using var server = JoinAfterABoltActionRound(2, turns =>
+        {
+            void Start(int stamp, ulong seed) => Match.OnMessageReceivedThreadSafe(
+                1, new Message.OnTurnStarted { serverFrameTime = stamp, targetRandomSeed = seed });
+            for (int turn = 0; turn < turns; turn++)
+                Start(Now, 100 + (ulong)turn);
+            started = Now;
+            Start(started, 1);
+
+            // The start falls due here while this copy is still in the bolt-action round.
+            Host.Run(MP_DELAY_SECONDS + 0.5f);
+            Assert.True(Match.IsRound(RoundType.BoltAction));
+        });
+        int closes = SharedTurnWindow.Closes(started, Match.Settings.PreTurnTime, Match.Round.turnDuration);
+        Assert.Equal(closes, Match.SharedWindowCloses);
+        Assert.Equal(1ul, Match.SharedWindowSeed);
+    }
+
+    /// <summary>
+    /// The client of the given id in a duel's semi-automatic round, entered after the bolt-action round is given to the player:
+    /// in that round's first turn, what the first client's peer sent of it is heard (given how many turns it has).
+    /// </summary>
+    SilentDuelServer JoinAfterABoltActionRound(int id, Action<int> hearBoltActionRound)
+    {
+        Launch(0, CaliberType.BA_ShortRange, CaliberType.SA_ShortRange);
+        var server = Join(id);
+        Until(() => Match.state == GameState.Turn, 30);
+        Assert.True(Match.IsRound(RoundType.BoltAction));
+        hearBoltActionRound(Match.Round.GetTurnsCount());
+        Match.EndRoundCheat(ActorType.Player, sendMessage: false);
+        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew), 60);
+        Match.GetOpponentAI()?.Wait(600);
+        return server;
+    }
+
     /// <summary>A client of the given id in the semi-automatic round, with the opponent's bot at rest.</summary>
     SilentDuelServer JoinSemiAutomaticRound(int id)
     {
         Launch(0, CaliberType.SA_ShortRange);
+        var server = Join(id);
+        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew), 30);
+        Match.GetOpponentAI()?.Wait(600);
+        return server;
+    }
+
+    /// <summary>The match just launched, as the duel client of the given id.</summary>
+    SilentDuelServer Join(int id)
+    {
         Time.Get().OnMessageReceivedThreadSafe(id, new Message.Ping { clientTime = CTime.GetUtcMilliseconds() });
         var server = SilentDuelServer.Connect(MatchType.Progression, echoesPings: true, id: id);
         Until(() => ClientManager.Get()?.GetState() == ClientManager.State.Running, 10);
         Assert.All(TakeErrors(), error => Assert.Contains("not ready to send messages", error));
-        Until(() => Match.state == GameState.Turn && Match.IsRound(RoundType.SemiAutomaticNew), 30);
-        Match.GetOpponentAI()?.Wait(600);
         return server;
     }
 }

@@ -53,10 +53,11 @@ public sealed partial class GameManager
             case Message.OnShootSA or Message.OnBulletHit when ServerManager.HasInstance:
                 Referee(senderId, messageData);
                 break;
-            case Message.OnTurnStarted start when ServerManager.HasInstance && HasSharedWindow:
-                start.serverFrameTime = SharedTurnWindow.Admitted(start.serverFrameTime, ArrivalOf(start));
-                Relay(senderId, start);
-                ProcessMPMessage(senderId, start);
+            case Message.OnTurnStarted start when IsServersWordOnOwnStart(senderId, start):
+                TakeServersWordOnOwnStart(start);
+                break;
+            case Message.OnTurnStarted start when IsSharedStart(senderId, start):
+                TakeSharedStart(senderId, start);
                 break;
             case Message.OnShootSA or Message.OnBulletHit:
                 ProcessMPMessage(senderId, messageData);
@@ -69,6 +70,7 @@ public sealed partial class GameManager
                 PlayWhenDue(senderId, score);
                 break;
             case Message.Timed action:
+                HearStartOfTurn(senderId, action);
                 Relay(senderId, action);
                 PlayWhenDue(senderId, action);
                 break;

@@ -97,8 +97,10 @@ public sealed partial class GameManager
     {
         PrepareEndRoundCheat();
 
-        // Starts that came ahead were for this round's turns, which are not played now.
-        m_startsAhead.Clear();
+        // Starts that came ahead in a round in which both shoot at once were for its turns, which are not played now; in a round
+        // of another kind they are for the round to come.
+        if (HasSharedWindow)
+            m_startsAhead.Clear();
         if (currentRoundContainer == null)
             return;
         if (!IsRoundSettled)

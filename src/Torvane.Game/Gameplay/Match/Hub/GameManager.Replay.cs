@@ -109,7 +109,7 @@ public sealed partial class GameManager
             case Message.OnTurnStarted start:
                 SetTargetSeed(start.targetRandomSeed);
                 StartTargetAnimation();
-                OpenSharedWindow(start.serverFrameTime);
+                OpenSharedWindow(start.serverFrameTime, start.targetRandomSeed);
                 break;
             case Message.OnTurnEnded when IsSemiAutomaticRound()
                 && (state != GameState.MP_ClientWaitTurnEnd || IsAnyProjectileAlive()):

@@ -1,3 +1,4 @@
+using Torvane.Economy;
 using Torvane.MP;
 using Torvane.UI;
 using Torvane.UI.InGame;
@@ -11,10 +12,11 @@ public sealed partial class GameManager
     const float CUT_NOTICE = 0.5f;
 
     /// <summary>
-    /// The round and turn whose window is known, and the stamp at which its shooting ends on every copy. A window belongs to
-    /// its turn alone: none is carried into another, however that one ended.
+    /// The round and turn whose window is known, the stamp at which its shooting ends on every copy, and the draw of its
+    /// targets' moves, by which the first client knows the server's word on its own start. A window belongs to its turn alone:
+    /// none is carried into another, however that one ended.
     /// </summary>
-    (int Round, int Turn, int Closes)? m_sharedWindow;
+    (int Round, int Turn, int Closes, ulong Seed)? m_sharedWindow;
 
     /// <summary>
     /// The first client's starts of turns that this copy has not begun yet, oldest first: a copy that fell behind hears of a
@@ -25,10 +27,19 @@ public sealed partial class GameManager
     /// <summary>No honest first client starts more turns than this ahead of a copy that is still playing.</summary>
     const int MOST_STARTS_AHEAD = 4;
 
+    /// <summary>
+    /// The first client's starts of turns that this copy has heard in the round it is playing, when that round is of another
+    /// kind: once all of that round's turns of the first client have been heard, its next start is the round to come's.
+    /// </summary>
+    int m_firstClientsStartsHeard;
+
     bool HasSharedWindow => IsDuel && IsRound(RoundType.SemiAutomaticNew);
 
     /// <summary>The stamp at which this turn's shooting ends on every copy, once this copy knows it.</summary>
     internal int? SharedWindowCloses => IsSharedWindowOfThisTurn ? m_sharedWindow!.Value.Closes : null;
+
+    /// <summary>The draw of the targets' moves that came with this turn's start, once this copy knows it.</summary>
+    internal ulong? SharedWindowSeed => IsSharedWindowOfThisTurn ? m_sharedWindow!.Value.Seed : null;
 
     bool IsSharedWindowOfThisTurn => m_sharedWindow is { } window
         && window.Round == currentRoundNo && window.Turn == GetCurrentRoundTurnIndex();
@@ -37,19 +48,98 @@ public sealed partial class GameManager
     /// From the stamp of the turn's start, this copy's own or the first client's. The first start counts: another one later in
     /// the turn cannot move its end.
     /// </summary>
-    void OpenSharedWindow(int started)
+    void OpenSharedWindow(int started, ulong seed)
     {
         if (HasSharedWindow && !IsSharedWindowOfThisTurn)
-        {
-            int closes = SharedTurnWindow.Closes(started, Settings.PreTurnTime, Round.turnDuration);
-            m_sharedWindow = (currentRoundNo, GetCurrentRoundTurnIndex(), closes);
-        }
+            m_sharedWindow = (currentRoundNo, GetCurrentRoundTurnIndex(), ClosesFrom(started), seed);
     }
+
+    int ClosesFrom(int started) => SharedTurnWindow.Closes(started, Settings.PreTurnTime, Round.turnDuration);
 
     void ForgetSharedWindow()
     {
         m_sharedWindow = null;
         m_startsAhead.Clear();
+        m_firstClientsStartsHeard = 0;
+    }
+
+    /// <summary>Whether the round to come is one in which both shoot at once, the first client speaking for its turns.</summary>
+    bool IsNextRoundShared => IsDuel && currentRoundNo == 1 && HasRegularRoundToPlay
+        && Armory.GetWeaponClass(RoundCalibers[currentRoundNo]) == Armory.WeaponClass.SemiAuto;
+
+    /// <summary>On the server, what the first client sends; on the second client, what the server passes on of it.</summary>
+    bool IsFirstClientsWord(int senderId) => ServerManager.HasInstance
+        ? senderId == FIRST_CLIENT
+        : ClientManager.Get()?.m_id == SECOND_CLIENT && SideOfSender(senderId) == Turn.Opponent;
+
+    /// <summary>
+    /// Whether a turn's start is for a turn in which both shoot at once: one of the round at hand, or, while this copy still
+    /// plays a round of another kind, one of the round to come, once this copy has heard the first client start every turn of
+    /// its own in the round at hand. Such a start is judged and kept by the shared turns' rules, not played by the rules of the
+    /// round that a copy far behind is still finishing.
+    /// </summary>
+    bool IsSharedStart(int senderId, Message.OnTurnStarted start) => HasSharedWindow
+        || (IsNextRoundShared && IsFirstClientsWord(senderId) && currentRoundContainer?.round is { } round
+            && m_firstClientsStartsHeard >= round.GetTurnsCount());
+
+    /// <summary>Counts the first client's starts of turns in a round of another kind, as they arrive.</summary>
+    void HearStartOfTurn(int senderId, Message message)
+    {
+        if (message is Message.OnTurnStarted && !HasSharedWindow && IsFirstClientsWord(senderId))
+            m_firstClientsStartsHeard++;
+    }
+
+    /// <summary>
+    /// A start of a turn in which both shoot at once, as it arrives. The server takes its stamp no later than it arrived and no
+    /// earlier than a slow link explains, and passes the stamp so taken to both clients, the first one too when it moved it:
+    /// every copy, the first client's included, closes the turn at the same moment. A copy still in a round of another kind
+    /// keeps it for the round to come.
+    /// </summary>
+    void TakeSharedStart(int senderId, Message.OnTurnStarted start)
+    {
+        if (ServerManager.HasInstance)
+        {
+            int stamp = start.serverFrameTime;
+            start.serverFrameTime = SharedTurnWindow.Admitted(stamp, ArrivalOf(start));
+            Relay(senderId, start);
+            if (start.serverFrameTime != stamp)
+                ServerManager.Instance.SendMessage(start, senderId);
+        }
+        if (HasSharedWindow)
+            ProcessMPMessage(senderId, start);
+        else
+            KeepForTurnToCome(senderId, start);
+    }
+
+    void KeepForTurnToCome(int senderId, Message.OnTurnStarted start)
+    {
+        if (m_startsAhead.Count >= MOST_STARTS_AHEAD)
+            Refuse(senderId, start, $"{MOST_STARTS_AHEAD} starts of turns to come are already waiting here");
+        else
+            m_startsAhead.Enqueue(start);
+    }
+
+    /// <summary>
+    /// On the first client, the server's word on the start of the turn at hand, when it took the stamp otherwise than this copy
+    /// sent it (a link slower than the server allows, or clocks that differ): this copy's shooting ends where the others' does.
+    /// The word bears this copy's own draw of the targets' moves; a word on a turn that this copy has left moves nothing.
+    /// </summary>
+    bool IsServersWordOnOwnStart(int senderId, Message.OnTurnStarted start) => !ServerManager.HasInstance
+        && ClientManager.Get()?.m_id == FIRST_CLIENT && SideOfSender(senderId) == Turn.Opponent
+        && m_sharedWindow?.Seed == start.targetRandomSeed;
+
+    void TakeServersWordOnOwnStart(Message.OnTurnStarted start)
+    {
+        if (!IsSharedWindowOfThisTurn)
+        {
+            GameDebug.MpLogWarning("The server's word on the start of a turn that this copy has left changes nothing.");
+            return;
+        }
+        int closes = ClosesFrom(start.serverFrameTime);
+        var window = m_sharedWindow!.Value;
+        Log.Info($"The server took this turn's start as stamped {closes - window.Closes:+0;-0} ms from this copy's stamp: its "
+            + $"shooting ends at {closes} on every copy.");
+        m_sharedWindow = window with { Closes = closes };
     }
 
     /// <summary>
@@ -67,26 +157,26 @@ public sealed partial class GameManager
             && (!IsSharedWindowOfThisTurn || start.serverFrameTime <= m_sharedWindow!.Value.Closes);
         if (isTurnAtHand)
             return false;
-        if (m_startsAhead.Count >= MOST_STARTS_AHEAD)
-            Refuse(senderId, start, $"{MOST_STARTS_AHEAD} starts of turns to come are already waiting here");
-        else
-            m_startsAhead.Enqueue(start);
+        KeepForTurnToCome(senderId, start);
         return true;
     }
 
     /// <summary>
     /// As this copy begins a turn in which both shoot at once: the first client's start of it, if it came ahead, draws the
-    /// targets' moves and opens the window here too. A turn of another kind has no such start, and none kept is for a turn
-    /// beyond it.
+    /// targets' moves and opens the window here too. A turn of another kind has no such start: those kept are for the round
+    /// to come when that is one in which both shoot at once, and for no turn otherwise.
     /// </summary>
     void BeginSharedTurn()
     {
         if (!HasSharedWindow)
-            m_startsAhead.Clear();
+        {
+            if (!IsNextRoundShared)
+                m_startsAhead.Clear();
+        }
         else if (!SpeaksForTurn && m_startsAhead.TryDequeue(out var start))
         {
             SetTargetSeed(start.targetRandomSeed);
-            OpenSharedWindow(start.serverFrameTime);
+            OpenSharedWindow(start.serverFrameTime, start.targetRandomSeed);
         }
     }
 

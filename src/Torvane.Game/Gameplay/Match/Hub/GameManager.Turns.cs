@@ -170,7 +170,7 @@ public sealed partial class GameManager
         if (!SpeaksForTurn)
             return;
         SendToServer(new Message.OnTurnStarted { serverFrameTime = ServerFrameTime, targetRandomSeed = seed });
-        OpenSharedWindow(ServerFrameTime);
+        OpenSharedWindow(ServerFrameTime, seed);
     }
 
     static void SetTargetSeed(ulong seed)
