@@ -241,7 +241,19 @@ public sealed partial class ShopGroup
     T AddCard<T>(Widget made, T card) where T : ShopElement
     {
         m_cardsContent.Active = true;
-        return Add(made, card, ShopElement.BehaviourType.Buy, m_cardsContent);
+        var tile = Add(made, card, ShopElement.BehaviourType.Buy, m_cardsContent);
+        FitCells(made);
+        return tile;
+    }
+
+    /// <summary>
+    /// The cards' cells are the widest card and a gap, so that every row stands as close together as a full one, centred,
+    /// rather than spread over the whole width.
+    /// </summary>
+    void FitCells(Widget card)
+    {
+        var grid = m_cardsContent.Require<GridLayout>();
+        grid.CellSize = grid.CellSize with { X = Math.Max(grid.CellSize.X, card.MeasureWidth() + Kit.Gap) };
     }
 
     T AddCardAt<T>(Widget made, T card, int idx) where T : ShopElement
@@ -258,6 +270,7 @@ public sealed partial class ShopGroup
         made.Spawn(m_cardsContent);
         made.SiblingIndex = sibling;
         m_list[idx] = card;
+        FitCells(made);
         return card;
     }
 
