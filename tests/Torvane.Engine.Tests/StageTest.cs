@@ -15,11 +15,18 @@ public abstract class StageTest : IDisposable
         Log.Written += Record;
     }
 
-    protected HeadlessHost Host { get; } = new() { Network = new FakeNetwork() };
+    protected HeadlessHost Host { get; } = new()
+    {
+        Network = new FakeNetwork(),
+        Files = new RefusingFileStore(new MemoryFileStore()),
+    };
 
     protected FakeNetwork Network => (FakeNetwork)Host.Network;
 
-    protected MemoryFileStore Files => (MemoryFileStore)Host.Files;
+    protected MemoryFileStore Files => (MemoryFileStore)Disk.Files;
+
+    /// <summary>The data folder's disk, which refuses nothing until a test says so.</summary>
+    protected RefusingFileStore Disk => (RefusingFileStore)Host.Files;
 
     public virtual void Dispose()
     {

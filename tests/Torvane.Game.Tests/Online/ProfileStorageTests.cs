@@ -526,6 +526,55 @@ public sealed class ProfileStorageTests : PartnerTest
     }
 
     /// <summary>
+    /// A match won as the disk fills: the result cannot be written down, so it rides on its upload. With the services away
+    /// as well, the player is told that the progress is neither saved nor kept, and the first upload once there is room
+    /// writes it down again, so that a kill after that loses nothing either.
+    /// </summary>
+    [Theory]
+    [InlineData("the services store it")]
+    [InlineData("room is made before the services return")]
+    public void AMatchWonAsTheDiskFillsIsWonAfterTheRestart(string fate)
+    {
+        Save.Instance.SetGameLanguage(Language.DE);
+        Layers.CreateCanvas().Spawn();
+        StartUp();
+        var arena = Armory.Instance.GetArena(0);
+        var profile = PlayerProfile.Instance;
+        profile.AddTrophies(0, 20);
+        var (trophies, coins) = (profile.GetTrophies(), profile.GetSoftCurrency());
+        (Loadout.isValid, Loadout.arenaId, Loadout.myOriginalTrophies) = (true, 0, trophies);
+        Loadout.myFailTrophies = profile.BookArenaMatch(0, arena.lose_trophies, passMatch: false, lesson: true,
+            ignoredPerksMask: 0, entryFee: 0);
+        Host.Run(6);
+
+        bool isAway = fate != "the services store it";
+        if (isAway)
+            Server[Push] = _ => null;
+        Disk.IsFull = true;
+        new ArenaSettlement([new(RoundType.BoltAction, Armory.CaliberType.BA_ShortRange)], default).Settle(isWin: true);
+        Host.Run(isAway ? 40 : 3);
+        Assert.False(IsKept(ProfileManager.UploadJournalFile));
+        if (isAway)
+        {
+            Assert.Equal(Strings.Get(Str.PROFILE_SAVE_NOT_KEPT), Told());
+            Disk.IsFull = false;
+            Host.Run(LongestRetry);
+            Assert.True(IsKept(ProfileManager.UploadJournalFile));
+        }
+
+        Kill();
+        Server[Push] = Store;
+        StartUp();
+        profile = PlayerProfile.Instance;
+        Assert.Equal((1, trophies + arena.win_trophies, coins + arena.prize),
+            (profile.GetWins(0), profile.GetTrophies(), profile.GetSoftCurrency()));
+        Assert.False(IsKept(ProfileManager.UploadJournalFile));
+    }
+
+    /// <summary>Seconds within which a failed upload is surely tried again.</summary>
+    const float LongestRetry = 301;
+
+    /// <summary>
     /// Whatever an earlier start left, the copy that the player stored after it elsewhere is the truth: a document left behind
     /// was built on an older one, so neither the next start nor any upload after it goes over that copy.
     /// </summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Torvane.Desktop;
+using Torvane.Engine.Tests;
 using Torvane.Economy;
 using Torvane.World;
 
@@ -59,6 +60,10 @@ public sealed partial class Player
     /// <summary>For moving the date, changing the frame rate or making downloads fail.</summary>
     public HeadlessHost Host { get; }
 
+    /// <summary>The data folder's disk, for refusing the game some of its files; the scripts' own reads go past it.</summary>
+    public RefusingFileStore Disk => Host.Files as RefusingFileStore
+        ?? throw new InvalidOperationException("Only a run on a refusing disk can refuse the game its files.");
+
     /// <summary>None when playing headless. It opens when the game is launched, or else when it is first drawn.</summary>
     public GameWindow? Window => m_plan.InWindow ? m_window ??= OpenWindow() : null;
 
@@ -77,10 +82,11 @@ public sealed partial class Player
     {
         if (plan.InWindow)
             HoldTheScreen();
-        if (Script.All[plan.Script].Story.Runs[plan.Run].KeepsNothing)
+        var run = Script.All[plan.Script].Story.Runs[plan.Run];
+        if (run.KeepsNothing)
             Story.ForgetWhatIsKept(plan.DataFolder);
         using var files = new DiskFileStore(plan.DataFolder);
-        var player = new Player(plan, files);
+        var player = new Player(plan, run.RefusesFiles ? new RefusingFileStore(files) : files);
         if (isOwned)
             new Thread(player.QuitWithOwner) { IsBackground = true, Name = "Owner" }.Start();
         return player.Play();

@@ -10,7 +10,12 @@ public sealed class Story(Func<Player, Task> firstRun)
     /// The run begins with nothing in the data folder of what the game keeps to start faster: the pictures that it painted
     /// and photographed, and what it compiled and read at its last launch.
     /// </param>
-    public readonly record struct Run(TimeSpan Pause, Func<Player, Task> Play, bool KeepsNothing = false);
+    /// <param name="RefusesFiles">
+    /// The game's data folder is one whose disk the run may have refuse files (<see cref="Player.Disk"/>). The launch then
+    /// finds no folder of its own to keep what it compiled and painted, and starts slower.
+    /// </param>
+    public readonly record struct Run(
+        TimeSpan Pause, Func<Player, Task> Play, bool KeepsNothing = false, bool RefusesFiles = false);
 
     /// <summary>In the data folder, what the game keeps only to start faster.</summary>
     static readonly string[] s_keptToStartFaster = ["pictures", "launch.jitprofile", "config-read-at-launch.txt"];
@@ -23,6 +28,13 @@ public sealed class Story(Func<Player, Task> firstRun)
     public Story Restart(Func<Player, Task> play, TimeSpan after = default)
     {
         m_runs.Add(new(after, play));
+        return this;
+    }
+
+    /// <summary>Quits the game, and goes on in a new process on a disk that may refuse it files.</summary>
+    public Story RestartOnARefusingDisk(Func<Player, Task> play)
+    {
+        m_runs.Add(new(TimeSpan.Zero, play, RefusesFiles: true));
         return this;
     }
 
