@@ -64,8 +64,15 @@ public sealed partial class Save : ProcessSingleton<Save>
     public bool LoadJson()
     {
         CheckNoMediaFile();
+        s_isRefused = false;
         if (IsMatchServer || ReadDocument(FirstRunDocument) is not var (document, isSalvaged))
         {
+            if (s_isRefused)
+            {
+                ApplyFirstRunValues();
+                m_prevChangesCount = m_changesCount;
+                return false;
+            }
             FirstRun();
             return false;
         }
@@ -131,6 +138,12 @@ public sealed partial class Save : ProcessSingleton<Save>
         SaveJson();
     }
 
+    /// <summary>
+    /// Whether the disk refused to read the file at the last load. With no copy to read instead, the file is left as it was
+    /// until the player changes a setting, since the refusal may pass (a disk that recovers, a file given back to the player).
+    /// </summary>
+    static bool s_isRefused;
+
     /// <summary>The file's text as the launch found it, and its reading on another thread.</summary>
     static (string Text, Task<SerializedJsonContainer?> Document)? s_readAhead;
 
@@ -140,8 +153,15 @@ public sealed partial class Save : ProcessSingleton<Save>
     /// </summary>
     public static void ReadAhead()
     {
-        if (DataFolder.ReadText(FILE_JSON_SAVE) is { } text)
-            s_readAhead = (text, Task.Run(() => TryParse(text)));
+        try
+        {
+            if (DataFolder.ReadText(FILE_JSON_SAVE) is { } text)
+                s_readAhead = (text, Task.Run(() => TryParse(text)));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The load reads it again, and says why it cannot.
+        }
     }
 
     /// <summary>None for a document that cannot be read, which the load then reads again to say why.</summary>
@@ -170,7 +190,9 @@ public sealed partial class Save : ProcessSingleton<Save>
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            LogFailure(failure.Message);
+            // The disk's refusal, not the game's fault: the copy stands in, or else the first-run values until a change.
+            Log.Warning($"Loading save file: {FILE_JSON_SAVE} cannot be read: {failure.Message}");
+            s_isRefused = true;
             return FromCopy("unreadable");
         }
 
@@ -204,7 +226,7 @@ public sealed partial class Save : ProcessSingleton<Save>
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            LogFailure(failure.Message);
+            Log.Warning($"Loading save file: {CopyFile} cannot be read either: {failure.Message}");
             return null;
         }
         if (copied is null || TryParse(copied) is not { } copy)

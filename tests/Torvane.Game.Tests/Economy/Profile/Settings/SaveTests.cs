@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Torvane.Economy;
+using Torvane.Engine.Tests;
 
 namespace Torvane.Tests;
 
@@ -47,6 +48,53 @@ public sealed class SaveTests : GameTest
         Assert.Equal((Language.FR, 0.25f), (save.GetGameLanguage(), save.GetMusicVolume()));
         Assert.Equal(copy, DataFolder.ReadText(Save.CopyFile));
         Assert.Equal(copy, DataFolder.ReadText(Save.FILE_JSON_SAVE));
+    }
+
+    /// <summary>
+    /// A disk may refuse to read a file (another user's, or a failing sector) or to write it as well. The other file stands
+    /// in; with neither readable the game plays on first-run values and writes nothing over the refused files until the
+    /// player changes a setting, since the refusal may pass. A refusal is the disk's, and is warned of, not an error.
+    /// </summary>
+    [Theory]
+    [InlineData(Save.FILE_JSON_SAVE, "denied", "from the copy")]
+    [InlineData(Save.FILE_JSON_SAVE, "unreadable", "from the copy, and written again")]
+    [InlineData(Save.CopyFile, "denied", "from the file")]
+    [InlineData(Save.FILE_JSON_SAVE + "+" + Save.CopyFile, "unreadable", "first-run values")]
+    public void AFileTheDiskRefusesIsReadFromTheOtherAndNotWrittenOverUnread(string refused, string how, string outcome)
+    {
+        var before = new Save();
+        before.SetGameLanguage(Language.FR);
+        before.SetMusicVolume(0.25f);
+        before.SaveJson();
+        string text = DataFolder.ReadText(Save.FILE_JSON_SAVE)!, lost = "\0\0";
+        foreach (var name in refused.Split('+'))
+        {
+            if (how == "denied")
+            {
+                Disk.RefuseAll(name, () => RefusingFileStore.Denied(name));
+                continue;
+            }
+            // What a failing disk holds there no longer matters: only a write puts the file right.
+            DataFolder.WriteText(name, lost);
+            Disk.RefuseReading(name, () => RefusingFileStore.Unreadable(name));
+        }
+
+        Save.ReadAhead();
+        var save = new Save();
+
+        bool isRead = outcome != "first-run values";
+        Assert.Equal(isRead ? (Language.FR, 0.25f) : (Language.NOT_SET, 1f), (save.GetGameLanguage(), save.GetMusicVolume()));
+        Disk.Forgive();
+        string left = isRead ? text : lost;
+        Assert.Equal(refused.Contains(Save.FILE_JSON_SAVE) ? left : text, DataFolder.ReadText(Save.FILE_JSON_SAVE));
+        Assert.Equal(refused.Contains(Save.CopyFile) ? left : text, DataFolder.ReadText(Save.CopyFile));
+        Assert.Empty(TakeErrors());
+        if (isRead)
+            return;
+
+        save.SetMusicVolume(0.5f);
+        Assert.True(save.SaveJson());
+        Assert.Equal(0.5f, new Save().GetMusicVolume());
     }
 
     /// <summary>
