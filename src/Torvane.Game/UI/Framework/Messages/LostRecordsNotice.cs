@@ -9,13 +9,16 @@ public static class LostRecordsNotice
     public static void Tell()
     {
         foreach (var record in LostRecords.TakeUntold())
-            NoticeSlot.Show(Strings.Get(TextOf(record)));
+        {
+            var (title, text) = TextsOf(record);
+            NoticeSlot.Show(Strings.Get(text), title: title);
+        }
     }
 
-    static Str TextOf(LostRecords.Record record) => record switch
+    static (Str Title, Str Text) TextsOf(LostRecords.Record record) => record switch
     {
-        LostRecords.Record.Preferences => Str.PREFERENCES_LOST,
-        LostRecords.Record.Rivals => Str.RIVALS_LOST,
+        LostRecords.Record.Preferences => (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST),
+        LostRecords.Record.Rivals => (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST),
         _ => throw new ArgumentOutOfRangeException(nameof(record), record, null),
     };
 }

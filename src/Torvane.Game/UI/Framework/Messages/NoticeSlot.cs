@@ -28,12 +28,13 @@ public static class NoticeSlot
 
     /// <param name="onAcknowledged">Runs when the player acknowledges it.</param>
     /// <param name="holds">Whether the notice is still true; when it no longer is, the notice is not shown again.</param>
-    public static void Show(string text, Action? onAcknowledged = null, Func<bool>? holds = null)
+    /// <param name="title">Its headline, when it says more than the general one.</param>
+    public static void Show(string text, Action? onAcknowledged = null, Func<bool>? holds = null, Str? title = null)
     {
         s_waiting.RemoveAll(notice => notice.Text == text);
         if (OnScreen() is { } covered && covered.Text != text)
             s_waiting.Insert(0, covered);
-        Open(new Notice(text, onAcknowledged, holds));
+        Open(new Notice(text, onAcknowledged, holds, title ?? Str.COMMON_DIALOG_TITLE));
     }
 
     /// <summary>
@@ -86,12 +87,14 @@ public static class NoticeSlot
             if (s_shown?.Notice == notice)
                 s_shown = null;
             notice.OnAcknowledged?.Invoke();
-        });
+        }, notice.Title);
     }
 
-    sealed class Notice(string text, Action? onAcknowledged, Func<bool>? cause)
+    sealed class Notice(string text, Action? onAcknowledged, Func<bool>? cause, Str title)
     {
         public string Text { get; } = text;
+
+        public Str Title { get; } = title;
 
         public Action? OnAcknowledged { get; } = onAcknowledged;
 

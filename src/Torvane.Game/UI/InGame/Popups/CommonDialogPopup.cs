@@ -8,10 +8,15 @@ public sealed class CommonDialogPopup : WidgetBehaviour
 {
     public const string Path = "UI/QL/CommonDialogPopup";
 
+    [Wired] Label m_title;
     [Wired] Label m_text;
     Action? m_action;
 
-    public void Init(string message, Action? action) => (m_text.Text, m_action) = (message, action);
+    public void Init(string message, Action? action) => Init(message, action, Str.COMMON_DIALOG_TITLE);
+
+    /// <param name="title">The headline of a notice that says more than "Notice" can, as one of a damaged file.</param>
+    public void Init(string message, Action? action, Str title) =>
+        (m_title.Text, m_text.Text, m_action) = (Strings.Get(title), message, action);
 
     public void YesButton()
     {
@@ -35,7 +40,7 @@ public sealed class CommonDialogPopup : WidgetBehaviour
     }
 
     [Template(Path)]
-    Widget Layout() => Kit.Dialog(Str.COMMON_DIALOG_TITLE, onClose: null,
+    Widget Layout() => Kit.Dialog(out m_title, onClose: null,
         Kit.Message(out m_text),
         Kit.Button(Str.COMMON_DIALOG_CONFIRM, ButtonStyle.Confirm, YesButton));
 }
