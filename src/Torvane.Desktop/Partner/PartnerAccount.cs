@@ -13,20 +13,23 @@ sealed record PartnerAccount(string OpenId, string Secret)
     const int OpenIdLength = 24;
     const int SecretLength = 64;
 
-    /// <exception cref="DamagedAccountException">Both files are damaged, or one is and the other is missing.</exception>
+    /// <exception cref="DamagedAccountException">
+    /// Neither file holds an account and one of them is damaged or refused by the disk: a new account would leave the player's
+    /// progress behind it.
+    /// </exception>
     public static PartnerAccount LoadOrCreate()
     {
-        var (stored, copied) = (DataFolder.ReadText(FileName), DataFolder.ReadText(CopyName));
+        var (stored, copied) = (TryRead(FileName), TryRead(CopyName));
         var (account, copy) = (Parse(stored), Parse(copied));
 
-        // A damaged file may still be mended by hand, so it is put aside.
-        if (account is null && stored != null)
+        // A damaged file may still be mended by hand, so it is put aside. One that the disk refuses stays where it is.
+        if (account is null && stored is { Length: > 0 })
             TryWrite(FileName + ".damaged", stored);
-        if (copy is null && copied != null)
+        if (copy is null && copied is { Length: > 0 })
             TryWrite(CopyName + ".damaged", copied);
 
         if (account is null && copy is not null)
-            Log.Warning($"The account file was {(stored is null ? "missing" : "damaged")}; it is restored from its copy.");
+            Log.Warning($"The account file was {Described(stored)}; it is restored from its copy.");
         // A new account must be stored before it is used; one already stored is used even where its file cannot be mended.
         var kept = account ?? copy;
         if (kept is null)
@@ -47,8 +50,28 @@ sealed record PartnerAccount(string OpenId, string Secret)
     /// Whether the account file or its copy holds an account: one that this computer's local services keep progress for,
     /// unless the player has played only on shared ones.
     /// </summary>
-    public static bool IsKept =>
-        Parse(DataFolder.ReadText(FileName)) is not null || Parse(DataFolder.ReadText(CopyName)) is not null;
+    public static bool IsKept => Parse(TryRead(FileName)) is not null || Parse(TryRead(CopyName)) is not null;
+
+    /// <summary>The text; none for a missing file, and an empty one for a file that the disk refuses to read.</summary>
+    static string? TryRead(string name)
+    {
+        try
+        {
+            return DataFolder.ReadText(name);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The account's {name} cannot be read: {failure.Message}");
+            return "";
+        }
+    }
+
+    static string Described(string? text) => text switch
+    {
+        null => "missing",
+        "" => "empty or unreadable",
+        _ => "damaged",
+    };
 
     static void TryWrite(string name, string text)
     {

@@ -1,29 +1,43 @@
 using Torvane.Economy;
+using Torvane.Engine.Tests;
 
 namespace Torvane.Journeys;
 
 /// <summary>
-/// The data folder's smaller records are damaged one at a time, each in a way a disk or a hand can: a file garbled, or a
-/// folder standing where it was. The game starts all the same, in the player's language, with the progress whole, and never
-/// writes over the good copy that stands beside a damaged file. What it lost of the records it can do without, it tells at the
-/// home. Each run starts from the records as the first one left them.
+/// The data folder's smaller records are damaged one at a time, each in a way a disk or a hand can: a file garbled, a folder
+/// standing where it was, or a file that the disk refuses to read or write, as one that another user owns. The game starts
+/// all the same, in the player's language, with the progress whole, and never writes over the good copy that stands beside a
+/// damaged file. What it lost of the records it can do without, it tells at the home, under a headline of its own. Each run
+/// starts from the records as the first one left them.
 /// </summary>
 static class DamagedRecordsJourney
 {
     const string CoinsKey = DamagedSavesJourney.CoinsKey;
     const float MusicVolume = DamagedSavesJourney.MusicVolume;
 
-    /// <summary>Each record and copy, its damage, the copy beside it that must stay as it was, and what the home tells.</summary>
-    static readonly (string File, Action<string> Damage, string? Copy, Str? Told)[] s_damages =
+    /// <summary>Damages a file of the data folder, by its name.</summary>
+    delegate void Damage(Player player, string name);
+
+    /// <summary>
+    /// Each record and copy, its damage, the copy beside it that must stay as it was, and what the home tells, with its
+    /// headline.
+    /// </summary>
+    static readonly (string File, Damage Damage, string? Copy, (Str Title, Str Text)? Told)[] s_damages =
     [
         (Save.FILE_JSON_SAVE, AFolder, Save.CopyFile, null),
+        (Save.FILE_JSON_SAVE, Refused, Save.CopyFile, null),
+        (Save.FILE_JSON_SAVE, Unreadable, Save.CopyFile, null),
         (Save.CopyFile, Garbled, null, null),
         ("account.txt", AFolder, "account.copy.txt", null),
+        ("account.txt", Refused, "account.copy.txt", null),
+        ("account.txt", Unreadable, "account.copy.txt", null),
         ("account.copy.txt", Garbled, null, null),
-        ("Preferences.json", Garbled, null, Str.PREFERENCES_LOST),
-        ("Preferences.json", AFolder, null, Str.PREFERENCES_LOST),
-        (OnlineLeaguesManager.SAVE_FILE, Garbled, null, Str.RIVALS_LOST),
-        (OnlineLeaguesManager.SAVE_FILE, AFolder, null, Str.RIVALS_LOST),
+        ("Preferences.json", Garbled, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
+        ("Preferences.json", AFolder, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
+        ("Preferences.json", Refused, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
+        (OnlineLeaguesManager.SAVE_FILE, Garbled, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
+        (OnlineLeaguesManager.SAVE_FILE, AFolder, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
+        (OnlineLeaguesManager.SAVE_FILE, Refused, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
     ];
 
     [Journey("damaged-records")]
@@ -31,7 +45,7 @@ static class DamagedRecordsJourney
     {
         var story = new Story(DamagedSavesJourney.PlayAFewThings);
         foreach (var (file, damage, copy, told) in s_damages)
-            story.Restart(player => Damaged(player, file, damage, copy, told));
+            story.RestartOnARefusingDisk(player => Damaged(player, file, damage, copy, told));
         return story;
     }
 
@@ -50,9 +64,14 @@ static class DamagedRecordsJourney
             Garbled(Path.Combine(player.DataFolder, name));
         await player.Start();
         await player.Reaches(SceneNames.MainMenu);
-        foreach (var (text, shot) in new[] { (Str.PREFERENCES_LOST, "preferences"), (Str.RIVALS_LOST, "rivals") })
+        foreach (var (title, text, shot) in new[]
+        {
+            (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST, "preferences"),
+            (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST, "rivals"),
+        })
         {
             await player.Sees(text);
+            await player.Sees(title);
             await player.Shot(shot);
             await player.Tap(Str.COMMON_DIALOG_CONFIRM);
         }
@@ -60,18 +79,19 @@ static class DamagedRecordsJourney
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
-    static async Task Damaged(Player player, string name, Action<string> damage, string? copy, Str? told)
+    static async Task Damaged(Player player, string name, Damage damage, string? copy, (Str Title, Str Text)? told)
     {
         RestoreRecords(player);
         string file = Path.Combine(player.DataFolder, name);
         player.Expect(File.Exists(file), $"{name} to have been written by the first run");
-        damage(file);
+        damage(player, name);
 
         await player.Start();
         await player.Reaches(SceneNames.MainMenu);
-        if (told is { } text)
+        if (told is var (title, text))
         {
             await player.Sees(text);
+            await player.Sees(title);
             string shot = $"{Path.GetFileNameWithoutExtension(name)}-{damage.Method.Name}".ToLowerInvariant();
             await player.Shot(shot);
             await player.Tap(Str.COMMON_DIALOG_CONFIRM);
@@ -111,7 +131,16 @@ static class DamagedRecordsJourney
         }
     }
 
-    static void AFolder(string file) => DamagedSavesJourney.AFolder(file);
+    static void AFolder(Player player, string name) => DamagedSavesJourney.AFolder(Path.Combine(player.DataFolder, name));
+
+    static void Garbled(Player player, string name) => Garbled(Path.Combine(player.DataFolder, name));
 
     static void Garbled(string file) => File.WriteAllBytes(file, DamagedSavesJourney.Garbled(File.ReadAllBytes(file)));
+
+    /// <summary>As a file that another user owns: the disk refuses to read or write it.</summary>
+    static void Refused(Player player, string name) => player.Disk.RefuseAll(name, () => RefusingFileStore.Denied(name));
+
+    /// <summary>As a failing disk: the file cannot be read back, though it can be written anew.</summary>
+    static void Unreadable(Player player, string name) =>
+        player.Disk.RefuseReading(name, () => RefusingFileStore.Unreadable(name));
 }
