@@ -64,8 +64,7 @@ public sealed class PartnerStandIn : IPartnerActivity
                 Answer("exitCb");
                 break;
             case ("SDK_Pay", [_, int cents, string product, _, string orderId, _]):
-                var isPaid = await PaymentSheet.Ask(product, cents) && await Pay(orderId, cents);
-                Answer("payCb", isPaid ? QYReply.Success : Failed);
+                Answer("payCb", await PaymentSheet.Ask(product, cents) ? await Pay(orderId, cents) : Failed);
                 break;
             case ("showAd", _):
                 Answer("showAdCb", AdStarted);
@@ -87,11 +86,23 @@ public sealed class PartnerStandIn : IPartnerActivity
         }
     }
 
-    async Task<bool> Pay(string orderId, int cents)
+    /// <returns>
+    /// The payment's code: a refusal fails it, while with no answer the services may have taken it all the same, which the
+    /// order tells later.
+    /// </returns>
+    async Task<int> Pay(string orderId, int cents)
     {
         var body = JsonConvert.SerializeObject(new { openId = m_account.OpenId, secret = m_account.Secret, cents });
         var url = $"{QYConstanst.GAMEBASEURL}/partner/pay/{Uri.EscapeDataString(orderId)}";
-        return QYReply.TryRead(await QYHttpUtil.GetInstance().PostAsync(url, body)) is { IsSuccess: true };
+        var result = await QYHttpUtil.GetInstance().PostAsync(url, body);
+        if (result.code is 0 or >= 500)
+            return QYReply.PaymentUnsettled;
+        return QYReply.TryRead(result) switch
+        {
+            { IsSuccess: true } => QYReply.Success,
+            null when result.code < 400 => QYReply.PaymentUnsettled,
+            _ => Failed,
+        };
     }
 
     void Answer(string callback, int code = QYReply.Success, object? data = null) =>

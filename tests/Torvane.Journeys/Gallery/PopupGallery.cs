@@ -42,6 +42,11 @@ static class PopupGallery
         Layers.CreatePopup<DebugMessagePopup>(Popup.GenericMessage, DebugMessagePopup.Path)!.Init(title, text);
         await player.Shot("debug-tools-message");
         Layers.DestroyPopup(Popup.GenericMessage);
+        // A payment asked for and never answered, which may still arrive.
+        Layers.CreatePopup<GenericMessagePopup>(Popup.GenericMessage, GenericMessagePopup.Path)!.Init(Strings.Get(Str.INFO_TITLE),
+            Strings.Get(Str.PURCHASE_UNSETTLED), topBarCloseButton: true, alignment: Anchor.Center);
+        await player.Shot("purchase-unsettled");
+        Layers.DestroyPopup(Popup.GenericMessage);
         await player.Show<ReviewPopup>(Popup.MM_Review, ReviewPopup.Path);
         await player.Show<UpdateVersionPopup>(
             Popup.UpdateVersion, UpdateVersionPopup.Path, popup => popup.Init(UpdateVersionPopup.State.OptionalUpdate, "", null));

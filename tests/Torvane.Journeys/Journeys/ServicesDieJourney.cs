@@ -2,6 +2,7 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.Shop;
+using Torvane.UI;
 
 namespace Torvane.Journeys;
 
@@ -62,8 +63,8 @@ static class ServicesDieJourney
                 await player.Tap("ClaimGift");
         }, lives, upload);
 
-        // The payment is taken and its answer lost with the services: the game hears that it failed, and the services,
-        // once back, deliver what was paid for, once.
+        // The payment is taken and its answer lost with the services: the game cannot know whether it went through and says
+        // so, and the services, once back, deliver what was paid for, once, which the home shows arriving.
         upload = lives.Arm(request: null);
         await lives.DieAnswering("/partner/pay/", async () =>
         {
@@ -72,7 +73,11 @@ static class ServicesDieJourney
             await player.Sees(Str.PAYMENT_PAY);
             await player.Tap(Str.PAYMENT_PAY);
         });
+        await player.Sees(Str.PURCHASE_UNSETTLED);
         await player.Shot("paid-as-they-die", after: 2f);
+        await player.Tap(Str.OK, on: Target.Of<GenericMessagePopup>());
+        await player.Sees(Str.SHOP_YOU_GOT, seconds: 60);
+        await player.Shot("purchase-arrives");
         await player.DismissPopups();
         await Had(player, tokens + codeTokens + mailTokens + bought, again: () => Task.CompletedTask, lives, upload);
 

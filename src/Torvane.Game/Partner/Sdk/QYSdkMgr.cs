@@ -33,6 +33,7 @@ public sealed partial class QYSdkMgr : QuillarySDKListener
 
     // The SDK's answers name no request, so only the latest caller of each kind is answered.
     Action<bool>? payResultCallback;
+    Action? m_payUnsettledCallback;
     CheckSensitiveWordDelegate? checkSensitiveWordDelegate;
     Action? m_sdkGameUpdateCancelCallback;
 
@@ -75,9 +76,10 @@ public sealed partial class QYSdkMgr : QuillarySDKListener
 
     public string GetPlatform() => platform;
 
-    public void pay(ShopElement m_shopElement, string orderId, Action<bool> payResult)
+    /// <param name="unsettled">Called in place of a failure when the SDK cannot know whether the payment went through.</param>
+    public void pay(ShopElement m_shopElement, string orderId, Action<bool> payResult, Action? unsettled = null)
     {
-        payResultCallback = payResult;
+        (payResultCallback, m_payUnsettledCallback) = (payResult, unsettled);
         var productId = m_shopElement.GetEntryId();
         Log.Info($"QYSdkMgr-pay():pid={productId}");
         Sdk.pay("DEFAULT", (int)m_shopElement.GetNewPrice(), m_shopElement.GetName(), productId, orderId, RoleJson);
@@ -132,7 +134,10 @@ public sealed partial class QYSdkMgr : QuillarySDKListener
     public override void payCb(string message)
     {
         var reply = Read(nameof(payCb), message);
-        payResultCallback?.Invoke(reply.IsSuccess);
+        if (reply.Code == QYReply.PaymentUnsettled && m_payUnsettledCallback is { } unsettled)
+            unsettled();
+        else
+            payResultCallback?.Invoke(reply.IsSuccess);
     }
 
     public override void exitCb(string message)

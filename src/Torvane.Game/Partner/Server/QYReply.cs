@@ -9,6 +9,12 @@ public sealed record QYReply(int Code, string Message, JToken? Data)
 {
     public const int Success = 0;
 
+    /// <summary>
+    /// The SDK's answer to a payment that it asked for and heard nothing back of: whether it went through is known only once
+    /// the order is reported paid, or never is.
+    /// </summary>
+    public const int PaymentUnsettled = 2;
+
     /// <summary>The server failed to handle the request; the same request may succeed later.</summary>
     public const int ServerFault = 10001;
 

@@ -286,7 +286,7 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
             return;
         }
         orderId = id;
-        Sdk.pay(element, id, PayResult);
+        Sdk.pay(element, id, PayResult, PayUnsettled);
     }
 
     static void RefuseOrder(string message, string reason)
@@ -317,6 +317,18 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
             SuccessSend(id);
     }
 
+    /// <summary>
+    /// The payment was asked for and no answer came: it may have gone through, and then the heartbeat delivers the order on
+    /// its own, so the player is told so rather than that it failed, and is not asked to pay again.
+    /// </summary>
+    void PayUnsettled()
+    {
+        Analytics.TrackEvent("pay_failed", Events.pay_failed("SDK未收到支付结果", SDK_PAY_TYPE));
+        ShowMessage(Strings.Get(Str.PURCHASE_UNSETTLED));
+        (m_shopElement, m_transaction) = (null, null);
+        ClosePopup();
+    }
+
     void OnSuccess(IAPTransactionReport report)
     {
         var element = m_shopElement!;
@@ -332,11 +344,14 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
         string text = report is null
             ? Strings.Get(Str.TRANSACTION_UNKNOWN_REASON)
             : Strings.Get(Str.TRANSACTION_FAILED) + "\n\n" + report.error_string;
-        Layers.CreatePopup<GenericMessagePopup>(Layers.Popup.GenericMessage, GenericMessagePopup.Path)
-            ?.Init(Strings.Get(Str.INFO_TITLE), text, topBarCloseButton: true, fontSize: 40, alignment: Anchor.Center);
+        ShowMessage(text);
         (m_shopElement, m_transaction) = (null, null);
         ClosePopup();
     }
+
+    static void ShowMessage(string text) =>
+        Layers.CreatePopup<GenericMessagePopup>(Layers.Popup.GenericMessage, GenericMessagePopup.Path)
+            ?.Init(Strings.Get(Str.INFO_TITLE), text, topBarCloseButton: true, fontSize: 40, alignment: Anchor.Center);
 
     void ClosePopup()
     {
