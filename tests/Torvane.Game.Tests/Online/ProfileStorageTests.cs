@@ -444,6 +444,28 @@ public sealed class ProfileStorageTests : PartnerTest
     }
 
     /// <summary>
+    /// A document left behind that the disk refuses to read cannot be sent: the game goes on from the stored copy and tells
+    /// the player, since it may have held the last moments of play.
+    /// </summary>
+    [Fact]
+    public void ADocumentLeftBehindThatTheDiskRefusesIsTold()
+    {
+        Layers.CreateCanvas().Spawn();
+        StartUp();
+        Server[Push] = _ => null;
+        Change("avatar1");
+        Host.Run(6);
+        Kill();
+        Disk.RefuseReading(ProfileManager.UploadJournalFile, () => RefusingFileStore.Denied(ProfileManager.UploadJournalFile));
+
+        Server[Push] = Store;
+        StartUp();
+        Assert.NotEqual("avatar1", PlayerProfile.Instance.GetPlayerAvatar());
+        Host.Step(2);
+        Assert.Equal(Strings.Get(Str.PROFILE_LEFT_UNREADABLE), Told());
+    }
+
+    /// <summary>
     /// While the services cannot take the document left behind, the login fails and the document waits for the next one,
     /// which sends it.
     /// </summary>

@@ -74,6 +74,7 @@ sealed class JournalFile(string name, IFileStore? files = null)
     public string? Read()
     {
         Settle();
+        IsRefused = false;
         try
         {
             return Files.Read(name) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
@@ -81,9 +82,13 @@ sealed class JournalFile(string name, IFileStore? files = null)
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The profile left unsent could not be read from {name}: {failure.Message}");
+            IsRefused = true;
             return null;
         }
     }
+
+    /// <summary>Whether the last <see cref="Read"/> found a file that the disk refused to read.</summary>
+    public bool IsRefused { get; private set; }
 
     /// <summary>Whether, once what was asked before is done, the file holds that write or a later one.</summary>
     public bool Holds(long write)

@@ -35,8 +35,8 @@ public sealed partial class ProfileManager
     /// <summary>The journal's write of the document that went up last; 0 when none was asked.</summary>
     long m_lastSentWrite;
 
-    /// <summary>A damaged file was put aside, and the player has not been told yet.</summary>
-    bool m_isJournalDamageUntold;
+    /// <summary>What the player has not been told yet of a file that was damaged and put aside, or could not be read.</summary>
+    Str? m_untoldJournalLoss;
 
     sealed record Journal(string Account, string[] BuiltOn, string Document, KeyValuePair<string, string>[] Headers);
 
@@ -167,7 +167,12 @@ public sealed partial class ProfileManager
     Journal? ReadJournal()
     {
         if (m_journal.Read() is not { } text)
+        {
+            // What it held may be the player's last moments: the player is told, as of a damaged one.
+            if (m_journal.IsRefused)
+                m_untoldJournalLoss = Str.PROFILE_LEFT_UNREADABLE;
             return null;
+        }
 
         try
         {
@@ -184,7 +189,7 @@ public sealed partial class ProfileManager
         {
             // What it held may be the player's last moments, which the stored copy lacks: the player is told.
             PutJournalAside($"it is damaged: {damage.Message}", null);
-            m_isJournalDamageUntold = true;
+            m_untoldJournalLoss = Str.PROFILE_LEFT_DAMAGED;
             return null;
         }
     }

@@ -52,11 +52,11 @@ public sealed partial class ProfileManager
     void TellSaveTrouble()
     {
         // Told once the menu stands, which a dialog opened while the game starts would not outlast.
-        if (m_isJournalDamageUntold && Scenes.Active.Name is not (SceneNames.Init or SceneNames.Loader) && !Scenes.IsBusy
-            && !NoticeSlot.IsShown)
+        if (m_untoldJournalLoss is { } loss && Scenes.Active.Name is not (SceneNames.Init or SceneNames.Loader)
+            && !Scenes.IsBusy && !NoticeSlot.IsShown)
         {
-            m_isJournalDamageUntold = false;
-            NoticeSlot.Show(Strings.Get(Str.PROFILE_LEFT_DAMAGED));
+            m_untoldJournalLoss = null;
+            NoticeSlot.Show(Strings.Get(loss));
             return;
         }
         if (m_untoldTrouble is not { } notice || NoticeSlot.IsShown)
