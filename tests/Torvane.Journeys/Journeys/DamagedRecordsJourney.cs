@@ -1,5 +1,7 @@
 using Torvane.Economy;
 using Torvane.Engine.Tests;
+using Torvane.Online;
+using Torvane.UI;
 
 namespace Torvane.Journeys;
 
@@ -78,6 +80,53 @@ static class DamagedRecordsJourney
     });
 
     static PlayerProfile Profile => PlayerProfile.Instance;
+
+    const string ResultKey = "result";
+
+    /// <summary>
+    /// The disk fills as a match is played, so that nothing its result earns can be written down on this computer: the
+    /// result rides on its upload all the same, the home says that the disk is full, and the game killed at once comes back
+    /// with every trophy and coin of it.
+    /// </summary>
+    [Journey("disk-fills-in-a-match")]
+    static Story DiskFills() => new Story(async player =>
+    {
+        await player.Start(Profiles.PastTheTutorials);
+        await player.Reaches(SceneNames.MainMenu);
+        await player.DismissPopups();
+        await Stored(player);
+    }).RestartOnARefusingDisk(async player =>
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.DismissPopups();
+        var (wins, trophies) = (Profile.GetWins(0), Profile.GetTrophies());
+
+        await Matches.Launch(player);
+        player.Disk.IsFull = true;
+        await Matches.Win(player, launched: true);
+        await player.Shot("won-as-the-disk-fills");
+        await Matches.LeaveTheEndScreen(player);
+        await player.Sees(Target.Of<NotEnoughDiskSpacePopup>(), seconds: 30);
+        await player.Shot("told-the-disk-is-full");
+        player.Expect(Profile.GetWins(0), wins + 1);
+        player.Expect(Profile.GetTrophies() > trophies, "the win's trophies");
+        player.Remember(ResultKey, Standing());
+        await Stored(player);
+        player.Crash();
+    }).Restart(async player =>
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.DismissPopups();
+        player.Expect(Standing(), player.Recall<string>(ResultKey));
+    });
+
+    static string Standing() =>
+        $"{Profile.GetWins(0)} wins, {Profile.GetTrophies()} trophies, {Profile.GetSoftCurrency()} coins";
+
+    static Task Stored(Player player) => player.Until(
+        () => !OnlineManager.Instance.ProfileManager.HasUnsavedChanges, 90, "the changes to be stored");
 
     static async Task Damaged(Player player, string name, Damage damage, string? copy, (Str Title, Str Text)? told)
     {

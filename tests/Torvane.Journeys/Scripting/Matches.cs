@@ -24,9 +24,11 @@ public static class Matches
     }
 
     /// <summary>Wins both rounds; the end screen then shows the winner.</summary>
-    public static async Task Win(Player player)
+    /// <param name="launched">Whether the match has been launched already.</param>
+    public static async Task Win(Player player, bool launched = false)
     {
-        await Launch(player);
+        if (!launched)
+            await Launch(player);
         for (int round = 0; round < 2; round++)
         {
             await UntilATurn(player);
