@@ -48,7 +48,32 @@ static class DamagedRecordsJourney
         var story = new Story(DamagedSavesJourney.PlayAFewThings);
         foreach (var (file, damage, copy, told) in s_damages)
             story.RestartOnARefusingDisk(player => Damaged(player, file, damage, copy, told));
-        return story;
+        return story.RestartOnARefusingDisk(BothAccountsRefused);
+    }
+
+    /// <summary>
+    /// With the account file and its copy both refused no new account takes their place: the window says that the progress
+    /// cannot be read and names the file, and neither file is written over.
+    /// </summary>
+    static async Task BothAccountsRefused(Player player)
+    {
+        RestoreRecords(player);
+        string[] names = ["account.txt", "account.copy.txt"];
+        foreach (var name in names)
+            Refused(player, name);
+        player.ExpectError("The account cannot be read");
+
+        player.Launch();
+        await player.Sees(Str.SAVED_PROGRESS_UNREADABLE_TITLE);
+        await player.Sees(Target.Containing(Path.GetFullPath(Path.Combine(player.DataFolder, "account.txt"))));
+        await player.Shot("accounts-refused");
+        await player.Tap(Str.QUIT);
+        await player.Until(() => Stage.HasQuit);
+        foreach (var name in names)
+        {
+            player.Expect(File.ReadAllBytes(Path.Combine(player.DataFolder, name)).SequenceEqual(
+                File.ReadAllBytes(Path.Combine(Records(player), name))), $"{name} to stay as it was");
+        }
     }
 
     /// <summary>The notices of the preferences and the rivals that the data folder lost, in the gallery's language.</summary>
