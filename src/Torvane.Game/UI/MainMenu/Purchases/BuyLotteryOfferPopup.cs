@@ -144,8 +144,10 @@ public sealed class BuyLotteryOfferPopup() : PopupBehaviour(Layers.Popup.MM_Shop
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
-            Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.45f), 520), Kit.Icon("icons/features/lottery_wheel", 300),
-                Kit.Icon(Icons.Video, 120).Over(Anchor.BottomRight, -40, 20).Tinted(Palette.Bad), Flares()).Tall(360),
+            // The advertisement's mark sits on the wheel's corner, not on the dialog's edge.
+            Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.45f), 520), Kit.Icon("icons/features/lottery_wheel", 300)
+                .Containing(Kit.Icon(Icons.Video, 120).Over(Anchor.BottomRight, -16, 24).Tinted(Palette.Bad)), Flares())
+                .Tall(360),
             Kit.Message(out m_descriptionText),
             Kit.Pill(Kit.Label(out m_badgePercentText, TextStyle.Title.Sized(56).Golden),
                     Kit.Label(out m_badgeDescriptionText, TextStyle.Tag))

@@ -54,8 +54,9 @@ public sealed class BuyVideoPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
-            Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.45f), 460), Kit.Icon(Icons.Mystery, 240),
-                Kit.Icon(Icons.Video, 110).Over(Anchor.BottomRight, -30, 10)).Tall(300),
+            // The advertisement's mark sits on the prize's corner, not on the dialog's edge.
+            Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.45f), 460), Kit.Icon(Icons.Mystery, 240)
+                .Containing(Kit.Icon(Icons.Video, 110).Over(Anchor.BottomRight, -16, 24))).Tall(300),
             Kit.Message(out m_descriptionText),
             Kit.Stack(
                 ButtonCore.Create(out m_button, Str.WATCH, ButtonStyle.Confirm, BuyButton).Named("Watch"),
