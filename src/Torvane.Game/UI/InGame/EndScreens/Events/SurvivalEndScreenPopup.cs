@@ -144,5 +144,7 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
                     Kit.Row().As(out m_stageChest),
                     Kit.Label(Str.SURVIVAL_NO_WAVES_COMPLETED, TextStyle.Body.Sized(46).Wrapping).Align(Anchor.Left).Grow())
                     .Gap(Kit.Gap)).As(out m_noRewardsText)),
-    ], aside: Kit.Button(Str.SURVIVAL_CHECK_USED_PERKS, ButtonStyle.Neutral, CheckPerksButton).As(out m_perksButton));
+    ], aside: Kit.Button(ButtonStyle.Neutral, CheckPerksButton,
+            Kit.Label(Str.SURVIVAL_CHECK_USED_PERKS, ButtonStyle.Neutral.Lettering.Wrapping)).Named("CheckPerks")
+        .As(out m_perksButton));
 }

@@ -15,9 +15,13 @@ static class ResultsLayout
         Kit.Column(Kit.Column(content).Wide(Width).Gap(36)).Fill(new Insets(0, 72, 0, FOOTER)),
         Footer(continueButton.Named("Continue"), aside).At(Anchor.Bottom, 0, 120).With(new Entrance())).With(new BannerRoom());
 
-    /// <summary>Beside a lesser action the two share the content's width, each shrinking its text to fit.</summary>
-    static Widget Footer(Widget continueButton, Widget? aside) =>
-        aside is null ? continueButton : Kit.Buttons(aside, continueButton).Gap(Kit.Gap).Align(Anchor.Center).Wide(Width);
+    /// <summary>
+    /// Beside a lesser action the continue button keeps its width and the lesser one takes the rest of the content's width;
+    /// alone, as when the lesser action is hidden, the continue button stands as on every result.
+    /// </summary>
+    static Widget Footer(Widget continueButton, Widget? aside) => aside is null ? continueButton
+        : Kit.Row(aside.AtMost(width: Width - Kit.Gap - ButtonStyle.Primary.Large.MinWidth), continueButton)
+            .Gap(Kit.Gap).Align(Anchor.Center).Hug();
 
     /// <summary>Lets confetti fall between a screen's backdrop and its content.</summary>
     public static void Celebrate(Widget screen) => Kit.Confetti().Spawn(screen).SiblingIndex = 1;
