@@ -50,7 +50,19 @@ public sealed partial class Player
             return point is { } now && before is { } then && Vector2.Distance(now, then) < 2f;
         }
 
-        await Until(StandsStill, seconds, $"{target.Within(on)} to take a click");
+        try
+        {
+            await Until(StandsStill, seconds, $"{target.Within(on)} to take a click");
+        }
+        catch (StuckException stuck) when (target.Within(on).Matches.LastOrDefault() is { } shown)
+        {
+            // What covers the target tells a page that ignores the player from a script that looks for the wrong button.
+            var front = Canvas.WidgetAt(shown.ScreenRect.Center);
+            string unusable = front?.GetInParents<Control>() is { IsUsable: false } control
+                ? $", in a {control.GetType().Name} that is not usable"
+                : "";
+            throw new StuckException($"{stuck.Message} In front of it: {front?.Path ?? "nothing"}{unusable}.");
+        }
         await TapAt(point.GetValueOrDefault());
     }
 
