@@ -253,9 +253,13 @@ public sealed partial class MainSelection : WidgetBehaviour
         m_placesHand = show;
     }
 
-    public void ShowMask()
+    /// <summary>
+    /// The name is kept: a new player is shown the play button again, if the home screen is there to be pressed. A hole over
+    /// a hidden home would leave nothing to press on the screen in its place, not even its way back.
+    /// </summary>
+    void ShowMask()
     {
-        if (IsFirstMatchPlayer && m_playButton.Active)
+        if (IsFirstMatchPlayer && m_playButton.Active && Widget.IsShown)
             GuideMask.Self?.MaskShow(m_playButton);
     }
 
