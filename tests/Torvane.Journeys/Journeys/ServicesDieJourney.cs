@@ -3,18 +3,20 @@ using Torvane.Economy;
 using Torvane.Online;
 using Torvane.Shop;
 using Torvane.UI;
+using Torvane.UI.MainMenu;
 
 namespace Torvane.Journeys;
 
 /// <summary>
 /// The services die as a power cut would, in a process of their own, while the game plays on: once they have answered a gift
 /// code's claim and before the answer reaches the game, the moment a mail's claim reaches them, once they have taken a
-/// payment and before the game hears of it, and each time the moment the upload that names what was had does. Once they are
-/// back each reward and purchase is had exactly once, and still once after the game starts again.
+/// payment and before the game hears of it, and each time the moment the upload that names what was had does; then as a
+/// chest's opening plays, and while a won match's results are shown. Once they are back each reward and purchase is had
+/// exactly once, and still once after the game starts again.
 /// </summary>
 static class ServicesDieJourney
 {
-    const string Tokens = "tokens";
+    const string KeptKey = "kept";
 
     static PlayerProfile Profile => PlayerProfile.Instance;
 
@@ -30,7 +32,16 @@ static class ServicesDieJourney
         var content = Path.Combine(player.DataFolder, "operator");
         var tap = player.Keep(new ServicesTap());
         var lives = new Lives(player, tap, content, await ProgressSurvivesJourney.StartServices(player, tap, content));
-        await player.Start(new Desktop.LaunchOptions { Services = tap.Address }, Profiles.PastTheTutorials);
+        int slot = -1;
+        await player.Start(new Desktop.LaunchOptions { Services = tap.Address }, profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            profile.SetGachaUpgradesTutorialDone(true);
+            profile.SetEquipWeaponTutorialDone(true);
+            slot = profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 0);
+            profile.UnlockChest(slot);
+            profile.ReduceChestTime(slot, 7 * 86400);
+        });
         await player.Reaches(SceneNames.MainMenu);
         await player.DismissPopups();
         await Stored(player);
@@ -39,7 +50,6 @@ static class ServicesDieJourney
         var pack = ShopData.s_tokensList[0];
         int bought = ShopTab.FirstPurchaseQuantity(pack.old_quantity, pack.new_quantity);
         int tokens = Profile.GetHardCurrency();
-        player.Remember(Tokens, tokens + codeTokens + mailTokens + bought);
 
         var upload = lives.Arm(request: null);
         await lives.DieAnswering(RewardsSurviveJourney.ClaimCode, () => RewardsSurviveJourney.Redeem(player, code));
@@ -81,6 +91,32 @@ static class ServicesDieJourney
         await player.DismissPopups();
         await Had(player, tokens + codeTokens + mailTokens + bought, again: () => Task.CompletedTask, lives, upload);
 
+        // The chest is rolled and granted as it is tapped, and its upload dies with the services while its opening plays.
+        await player.GoHome();
+        await player.Sees(Str.TAP_TO_OPEN, on: $"ChestSlot{slot}");
+        var closed = Earned.Now;
+        upload = lives.Arm(request: null);
+        await player.Tap($"ChestSlot{slot}");
+        await player.Sees(Target.Of<GachaPopup>());
+        await player.Shot("chest-opened-as-they-die", after: 1.2f);
+        await player.DismissPopups();
+        var opened = Earned.Now;
+        player.Expect(opened.Coins > closed.Coins && opened.Parts > closed.Parts, $"the chest's coins and parts, {opened}");
+        await Kept(player, opened, lives, upload);
+
+        // The services die at the first upload once the winner is shown, while the results count up and are left.
+        await Matches.Win(player);
+        upload = lives.Arm(request: null);
+        await player.Shot("won-as-they-die");
+        await Matches.LeaveTheEndScreen(player);
+        // The trophy road pays the rows that the match's trophies reached as the home screen shows again.
+        await player.GoHome();
+        var won = Earned.Now;
+        player.Expect(won.Wins, opened.Wins + 1);
+        player.Expect(won.Trophies > opened.Trophies, $"the match's trophies, {won}");
+        await Kept(player, won, lives, upload);
+        player.Remember(KeptKey, won);
+
         Console.WriteLine($"       the services died {lives.Deaths} times, {lives.DeathsInFlight} of them with the upload "
             + "that names a reward unanswered");
         player.Crash();
@@ -108,13 +144,26 @@ static class ServicesDieJourney
         await Stored(player);
     }
 
+    /// <summary>
+    /// Once the services are back and the heartbeats have run, what the player had when they died is there as it was: the
+    /// upload that died is neither lost nor counted twice.
+    /// </summary>
+    static async Task Kept(Player player, Earned earned, Lives lives, Task<bool> upload)
+    {
+        await lives.Return(upload);
+        await Stored(player);
+        await Heartbeats(player, () => false);
+        player.Expect(Earned.Now, earned);
+        await Stored(player);
+    }
+
     static async Task FindOnce(Player player)
     {
         var staff = player.Keep(RewardsSurviveJourney.Staff(player));
         await player.Start(new Desktop.LaunchOptions { Services = staff.Address });
         await player.Reaches(SceneNames.MainMenu);
         await Heartbeats(player, () => false);
-        player.Expect(Profile.GetHardCurrency(), player.Recall<int>(Tokens));
+        player.Expect(Earned.Now, player.Recall<Earned>(KeptKey));
         var (code, _, mail, _) = RewardsSurviveJourney.s_rounds[0];
         player.Expect(await RewardsSurviveJourney.Claim(RewardsSurviveJourney.ClaimCode, $"?CDKey={code}&channelId=1"), 10006);
         player.Expect(await RewardsSurviveJourney.Claim(RewardsSurviveJourney.ClaimMail, $"/{mail}"), 10006);
@@ -134,6 +183,15 @@ static class ServicesDieJourney
 
     static Task Stored(Player player) =>
         player.Until(() => !Storage.HasUnsavedChanges, 90, "the changes to be stored");
+
+    /// <summary>What the player has earned and spent, as the services must keep it.</summary>
+    readonly record struct Earned(long Coins, int Tokens, int Trophies, int Wins, int Parts)
+    {
+        public static Earned Now => new(Profile.GetSoftCurrency(), Profile.GetHardCurrency(), Profile.GetTrophies(),
+            Profile.GetTotalWins(), Enumerable.Range(0, (int)Armory.AttributeType.Length).Sum(part =>
+                Enumerable.Range(0, (int)Armory.RarityType.Length).Sum(rarity =>
+                    Profile.GetPartCurrency((Armory.AttributeType)part, (Armory.RarityType)rarity))));
+    }
 
     /// <summary>The services' process, killed at a chance moment after a request reaches it and started again.</summary>
     sealed class Lives(Player player, ServicesTap tap, string content, PeerGame services)
