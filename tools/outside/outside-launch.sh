@@ -23,9 +23,8 @@
 # bench's own first start is a new player's, whose account is made as it starts, and which no profile given from outside
 # can be.
 # A new profile: the journeys' "outside-profile" part (./dev bench outside-profile) starts a player past the tutorials with
-# full chest slots, brings it to the home screen past every page that comes first, and quits. That part keeps a clock of its
-# own, so the released program, on the real one, finds the profile's season over: its first start here backs out of the
-# season's page, leaves its rewards behind, reaches the home screen and quits, and what it kept to start faster is dropped.
+# full chest slots on the real date, brings it to the home screen past every page that comes first, and quits, so that the
+# released program finds the same season and day and opens on the home screen.
 # For the match, the two large changes after the last click are the countdown giving way to the loading screen and the arena
 # drawn: their difference is what the bench calls "from the countdown's end to the arena drawn".
 set -euo pipefail
@@ -44,9 +43,7 @@ measure() { python3 "$here/outside.py" "$PROGRAM" "$@"; }
 if [[ $profile == new ]]; then
     profile=$out/profile
     TORVANE_OUTSIDE_PROFILE=$profile CONFIGURATION=Release "$tree/dev" bench outside-profile | grep -v '^Building'
-    # The season's page, its back button, then the question's "yes"; on the home screen both fall where nothing answers.
-    measure "$profile" "$out/making-profile" --seconds 14 --click 300,965@5 --click 405,615@7 | grep '^load'
-    rm -rf "$profile"/{pictures,launch.jitprofile,config-read-at-launch.txt} "$out/making-profile"
+    rm -rf "$profile"/{pictures,launch.jitprofile,config-read-at-launch.txt}
 fi
 # The first chest slot, and an empty stretch of the home's sky under the arena's name, in the window's pixels.
 slot=115,790

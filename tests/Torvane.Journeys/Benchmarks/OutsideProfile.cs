@@ -3,7 +3,7 @@ namespace Torvane.Journeys;
 /// <summary>
 /// The data folder that the outside measure starts the released program with: a player past the tutorials whose chest slots
 /// are full, brought to the home screen once with every page that came first dismissed (a season's end, the rewards handed
-/// out), and then quit, so that a launch from it lands on the home screen. Written to the folder named by
+/// out) on the real date, and then quit, so that a launch from it lands on the home screen. Written to the folder named by
 /// <see cref="FolderVariable"/>, without what the game keeps to start faster.
 /// </summary>
 static class OutsideProfile
@@ -14,6 +14,9 @@ static class OutsideProfile
     static Story Prepare() => new Story(async player =>
     {
         _ = Folder();
+        // On the real date, which the released program keeps: on the journeys' own, it would find the season over and open
+        // on the season's end instead of the home screen.
+        player.Host.Epoch = DateTime.UtcNow;
         await player.Start(MenuBenchmarks.WithFullChestSlots);
         await player.GoHome();
         // What the home screen's first seconds hand out or save is in the folder by the time the game has quit.
