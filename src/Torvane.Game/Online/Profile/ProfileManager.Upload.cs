@@ -142,14 +142,22 @@ public sealed partial class ProfileManager
     static Task? s_uploadPrepared;
 
     /// <summary>
-    /// Once a first change waits for its upload, prepares on worker threads what the first upload in a process would spend
-    /// its frame on, some tens of milliseconds: the writers of the profile and of the counters, compiled as they first run,
-    /// and the packing's compressor and digest. They write new values of their own, so nothing that the game changes is read.
+    /// Once a first change waits for its upload, prepares what the first upload in a process would spend its frame on, some
+    /// tens of milliseconds, from a second later, past the launch's busiest frames. On worker threads, the writers of the
+    /// profile's records and of the counters, compiled as they first run, and the packing's compressor and digest: they
+    /// write new values of their own, so nothing that the game changes is read. Then the profile's own code for its members,
+    /// a few members a frame on the main thread.
     /// </summary>
-    static void PrepareUploadAhead()
+    void PrepareUploadAhead()
     {
-        PlayerProfile.PrepareWritingAhead();
-        s_uploadPrepared ??= Task.Run(() =>
+        if (s_uploadPrepared is null && m_profile is { } profile)
+            (s_uploadPrepared = PrepareUpload(profile)).Forget();
+    }
+
+    static async Task PrepareUpload(PlayerProfile profile)
+    {
+        await Clock.Delay(1000);
+        var writers = Task.WhenAll(PlayerProfile.PrepareWritingAhead(), Task.Run(() =>
         {
             var document = new JObject
             {
@@ -157,7 +165,12 @@ public sealed partial class ProfileManager
                 [StorageDocument.FriendInvites] = JObject.FromObject(new FriendsInvite()),
             };
             Digest(StorageDocument.Pack(document));
-        });
+        }));
+        // The headless clock keeps real time meanwhile, as it does while a file is written in the background.
+        Web.Track(writers);
+        while (!writers.IsCompleted)
+            await Clock.NextFrame();
+        await profile.WriteAheadInPieces();
     }
 
     void UploadIfDue(long currentTime)

@@ -93,7 +93,7 @@ public partial class PlayerProfile
     /// for them, compiled as it first runs. Each type is written once as a new value of its own, which nothing else holds,
     /// so nothing that the game changes meanwhile is read.
     /// </summary>
-    public static void PrepareWritingAhead() => s_writingPrepared ??= Task.Run(() =>
+    public static Task PrepareWritingAhead() => s_writingPrepared ??= Task.Run(() =>
     {
         foreach (var type in TypesWithin(DocumentJson.Writing.ContractResolver))
         {
@@ -101,6 +101,24 @@ public partial class PlayerProfile
                 DocumentJson.Writing.Serialize(TextWriter.Null, value);
         }
     });
+
+    /// <summary>
+    /// Writes the document once to nowhere, a few members a frame, so that the code that writes each member has run before an
+    /// upload first writes them all in one frame: a first document written whole took some tens of milliseconds of its frame.
+    /// </summary>
+    public async Task WriteAheadInPieces()
+    {
+        const int MembersAFrame = 4;
+        using var writer = new JsonTextWriter(TextWriter.Null) { StringEscapeHandling = StringEscapeHandling.EscapeNonAscii };
+        writer.WriteStartObject();
+        for (int i = 0; i < s_members.Length; i++)
+        {
+            if (i % MembersAFrame == 0)
+                await Clock.NextFrame();
+            writer.WritePropertyName(s_members[i].Key);
+            DocumentJson.Writing.Serialize(writer, s_members[i].Write(this));
+        }
+    }
 
     /// <summary>The members' types and the types within them, each described by the resolver.</summary>
     static HashSet<Type> TypesWithin(IContractResolver resolver)
