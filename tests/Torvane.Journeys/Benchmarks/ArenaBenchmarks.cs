@@ -115,20 +115,15 @@ static class ArenaBenchmarks
         int photographed = ArenaPictures.Photographed;
         using var peak = PeakMemory.Watch();
         await player.Tap("Play", on: nameof(UI.PlayTab.MainSelection));
-        var longest = TimeSpan.Zero;
-        long last = Stopwatch.GetTimestamp();
-        void Longest(TimeSpan logic, long bytes)
-        {
-            var frame = Stopwatch.GetElapsedTime(last);
-            (longest, last) = (frame > longest ? frame : longest, Stopwatch.GetTimestamp());
-        }
-        player.FrameRan += Longest;
+        var longest = new MenuBenchmarks.LongFrames();
+        player.FrameRan += longest.Ran;
         await player.Tap("Arena", on: nameof(UI.PlayTab.MatchTypeSelection));
         await player.Sees(nameof(UI.PlayTab.ArenaSelection));
         await player.Until(() => ArenaPictures.AreKept, seconds: 60f, "the arena pictures");
-        player.FrameRan -= Longest;
+        player.FrameRan -= longest.Ran;
         Console.WriteLine($"       the arena list photographed {ArenaPictures.Photographed - photographed} pictures, "
-            + $"with at most {peak.Megabytes:0} MB resident; its longest frame, drawn, {longest.TotalMilliseconds:0} ms");
+            + $"with at most {peak.Megabytes:0} MB resident; its longest frame, drawn, {longest.Longest:0} ms");
+        Console.WriteLine($"       its longest frames: {longest.Describe()}");
         await Launches.IntoTheArena(player, 0);
         Figures.AtMost(ArenaMemory, "peak working set, arena list to arena drawn", peak.Megabytes, "MB");
     }

@@ -121,11 +121,11 @@ static class MenuBenchmarks
     }
 
     /// <summary>
-    /// The frames of the home, each timed from the end of the one before's logic to the end of its own, so with the window's
+    /// The frames of a screen, each timed from the end of the one before's logic to the end of its own, so with the window's
     /// drawing of the one before: what the photograph was doing in each, and whether the shop's catalogue was rebuilt or the
     /// profile's document built for its upload.
     /// </summary>
-    sealed class LongFrames
+    internal sealed class LongFrames
     {
         readonly List<(double Ms, double Logic, string Doing)> m_frames = [];
         long m_last = Stopwatch.GetTimestamp();
