@@ -48,7 +48,34 @@ static class DamagedRecordsJourney
         var story = new Story(DamagedSavesJourney.PlayAFewThings);
         foreach (var (file, damage, copy, told) in s_damages)
             story.RestartOnARefusingDisk(player => Damaged(player, file, damage, copy, told));
-        return story.RestartOnARefusingDisk(BothAccountsRefused);
+        return story.RestartOnARefusingDisk(BothSettingsUnreadable).RestartOnARefusingDisk(BothAccountsRefused);
+    }
+
+    /// <summary>
+    /// With the settings file and its copy both unreadable the game plays on first-run values and the home says so; though
+    /// the disk would take a write, neither file is written over, not even with the first start's guess of the language.
+    /// </summary>
+    static async Task BothSettingsUnreadable(Player player)
+    {
+        RestoreRecords(player);
+        string[] names = [Save.FILE_JSON_SAVE, Save.CopyFile];
+        foreach (var name in names)
+            Unreadable(player, name);
+
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Str.SETTINGS_LOST);
+        await player.Sees(Str.SETTINGS_LOST_TITLE);
+        await player.Shot("settings-unreadable");
+        await player.Tap(Str.COMMON_DIALOG_CONFIRM);
+        await player.DismissPopups();
+        player.Expect(Profile.GetSoftCurrency(), player.Recall<long>(CoinsKey));
+        await player.Wait(6);
+        foreach (var name in names)
+        {
+            player.Expect(File.ReadAllBytes(Path.Combine(player.DataFolder, name)).SequenceEqual(
+                File.ReadAllBytes(Path.Combine(Records(player), name))), $"{name} to stay as it was");
+        }
     }
 
     /// <summary>

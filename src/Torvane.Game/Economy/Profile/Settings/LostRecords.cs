@@ -14,6 +14,12 @@ public static class LostRecords
 
         /// <summary>The simulated league and tournament rivals, whose standings start anew.</summary>
         Rivals,
+
+        /// <summary>
+        /// The device's settings, volumes and language among them, when the disk refuses both the file and its copy: the game
+        /// plays on first-run values and leaves both files as they are until the player changes a setting.
+        /// </summary>
+        Settings,
     }
 
     static readonly HashSet<Record> s_lost = [];

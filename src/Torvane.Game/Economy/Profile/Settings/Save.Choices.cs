@@ -7,36 +7,37 @@ public sealed partial class Save
     const string UNITS_CHOSEN_KEY = "UnitsChosen";
 
     /// <summary>The volumes of the sliders, from 0 to 1; kept.</summary>
-    public void KeepVolumes(float master, float music, float sfx)
+    public void KeepVolumes(float master, float music, float sfx) => KeepChoice(() =>
     {
         SetMasterVolume(master);
         SetMusicVolume(music);
         SetSfxVolume(sfx);
-        SaveJson();
-    }
+    });
 
     /// <summary>The settings page's units and volumes, as the player leaves it; kept.</summary>
-    public void KeepSettingsPage(bool metric, float master, float music, float sfx)
+    public void KeepSettingsPage(bool metric, float master, float music, float sfx) => KeepChoice(() =>
     {
         SetUsingMetricSystem(metric);
         KeepVolumes(master, music, sfx);
-    }
+    });
 
-    public void KeepHapticsEnabled(bool enabled)
-    {
-        SetHapticsEnabled(enabled);
-        SaveJson();
-    }
+    public void KeepHapticsEnabled(bool enabled) => KeepChoice(() => SetHapticsEnabled(enabled));
 
-    public void KeepEmotesChatEnabled(bool enabled)
-    {
-        SetIsEmotesChatEnabled(enabled);
-        SaveJson();
-    }
+    public void KeepEmotesChatEnabled(bool enabled) => KeepChoice(() => SetIsEmotesChatEnabled(enabled));
 
-    public void KeepGameLanguage(Language language)
+    public void KeepGameLanguage(Language language) => KeepChoice(() => SetGameLanguage(language));
+
+    /// <summary>
+    /// Makes and writes a setting that the player chooses. Over settings that the disk refused to read, the player's own
+    /// change is the first that writes: from then on the settings in play are the player's, and what the refused files held
+    /// is chosen over.
+    /// </summary>
+    void KeepChoice(Action choose)
     {
-        SetGameLanguage(language);
+        int before = m_changesCount;
+        choose();
+        if (m_changesCount != before)
+            IsUnread = false;
         SaveJson();
     }
 

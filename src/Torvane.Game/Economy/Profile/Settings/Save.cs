@@ -45,6 +45,13 @@ public sealed partial class Save : ProcessSingleton<Save>
 
     static bool IsMatchServer => ServerManager.HasInstance;
 
+    /// <summary>
+    /// Whether the disk refused both the file and its copy at the load, so that the first-run values stand in for settings
+    /// that may still be read at a later start. Until the player changes a setting, nothing is written over them: not the
+    /// first start's guess of the language, nor what the game notes as it plays, which stay in memory for this run.
+    /// </summary>
+    bool IsUnread { get; set; }
+
     bool HasUnsavedChanges => m_changesCount != m_prevChangesCount;
 
     public static bool Exists() => DataFolder.Exists(FILE_JSON_SAVE);
@@ -65,12 +72,15 @@ public sealed partial class Save : ProcessSingleton<Save>
     {
         CheckNoMediaFile();
         s_isRefused = false;
+        IsUnread = false;
         if (IsMatchServer || ReadDocument(FirstRunDocument) is not var (document, isSalvaged))
         {
             if (s_isRefused)
             {
                 ApplyFirstRunValues();
                 m_prevChangesCount = m_changesCount;
+                IsUnread = true;
+                LostRecords.Lose(LostRecords.Record.Settings);
                 return false;
             }
             FirstRun();
@@ -102,7 +112,7 @@ public sealed partial class Save : ProcessSingleton<Save>
     /// <summary>Writes the file if anything has changed since it was last written; true when it was written.</summary>
     public bool SaveJson()
     {
-        if (!HasUnsavedChanges || IsMatchServer)
+        if (!HasUnsavedChanges || IsMatchServer || IsUnread)
             return false;
 
         GameDebug.Log($"Saving save file: {FILE_JSON_SAVE} ...");
@@ -127,6 +137,7 @@ public sealed partial class Save : ProcessSingleton<Save>
 
     public void ResetProfile()
     {
+        IsUnread = false;
         FirstRun();
         m_changesCount++;
         GameDebug.Log("Save was reseted!");

@@ -52,8 +52,9 @@ public sealed class SaveTests : GameTest
 
     /// <summary>
     /// A disk may refuse to read a file (another user's, or a failing sector) or to write it as well. The other file stands
-    /// in; with neither readable the game plays on first-run values and writes nothing over the refused files until the
-    /// player changes a setting, since the refusal may pass. A refusal is the disk's, and is warned of, not an error.
+    /// in; with neither readable the game plays on first-run values, which the home tells of, and writes nothing over the
+    /// refused files until the player changes a setting, since the refusal may pass: neither the first start's guess of the
+    /// language nor what the game notes itself. A refusal is the disk's, and is warned of, not an error.
     /// </summary>
     [Theory]
     [InlineData(Save.FILE_JSON_SAVE, "denied", "from the copy")]
@@ -81,9 +82,11 @@ public sealed class SaveTests : GameTest
 
         Save.ReadAhead();
         var save = new Save();
+        save.KeepFirstLanguageAndUnits(Language.DE, () => false);
 
         bool isRead = outcome != "first-run values";
-        Assert.Equal(isRead ? (Language.FR, 0.25f) : (Language.NOT_SET, 1f), (save.GetGameLanguage(), save.GetMusicVolume()));
+        Assert.Equal(isRead ? (Language.FR, 0.25f) : (Language.DE, 1f), (save.GetGameLanguage(), save.GetMusicVolume()));
+        Assert.Equal(isRead ? [] : [LostRecords.Record.Settings], LostRecords.Untold);
         Disk.Forgive();
         string left = isRead ? text : lost;
         Assert.Equal(refused.Contains(Save.FILE_JSON_SAVE) ? left : text, DataFolder.ReadText(Save.FILE_JSON_SAVE));
@@ -92,9 +95,12 @@ public sealed class SaveTests : GameTest
         if (isRead)
             return;
 
-        save.SetMusicVolume(0.5f);
-        Assert.True(save.SaveJson());
-        Assert.Equal(0.5f, new Save().GetMusicVolume());
+        save.SetSfxVolume(0.75f);
+        Assert.False(save.SaveJson());
+        Assert.Equal(lost, DataFolder.ReadText(Save.FILE_JSON_SAVE));
+        save.KeepVolumes(1, 0.5f, 0.75f);
+        var later = new Save();
+        Assert.Equal((0.5f, 0.75f, Language.DE), (later.GetMusicVolume(), later.GetSfxVolume(), later.GetGameLanguage()));
     }
 
     /// <summary>
