@@ -31,6 +31,36 @@ public sealed class RankingTests : ServicesTest
         Assert.Equal([20, 10], await Scores(bob, branch: 2, startTime: 1700));
     }
 
+    /// <summary>
+    /// A score whose write fails, as on a full disk, is kept and lands with the next score posted once the disk has room,
+    /// once, and only if the player posted no later one meanwhile.
+    /// </summary>
+    [Fact]
+    public async Task AScoreTheDiskRefusedLandsOnceItHasRoom()
+    {
+        var (alice, bob, carol) = (await LogIn("alice"), await LogIn("bob"), await LogIn("carol"));
+        Restart(database => database.WriteAsync($"""
+            CREATE TRIGGER full BEFORE INSERT ON scores BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END
+            """).Wait());
+        Assert.Equal(10001, (await Post(alice, 40)).Code);
+        Assert.Equal(10001, (await Post(bob, 50)).Code);
+        Assert.Equal(10001, (await Post(bob, 30)).Code);
+        Assert.Equal(3, Errors.Count(error => error.Contains("database or disk is full")));
+        Errors.Clear();
+
+        using (var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataFolder, "services.db")}"))
+        {
+            sql.Open();
+            using var drop = sql.CreateCommand();
+            drop.CommandText = "DROP TRIGGER full";
+            drop.ExecuteNonQuery();
+        }
+        Assert.Equal(0, (await Post(carol, 20)).Code);
+        Assert.Equal(0, (await Post(carol, 10)).Code);
+
+        Assert.Equal([40, 30, 10], await Scores(alice, branch: 2, startTime: 1700));
+    }
+
     Task<Reply> Post(Login login, int score) =>
         Send(login, "/game_online/ranking/rankScore/@", new { score, branch = "2", startTime = 1700, rankName = "leagueScore" });
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Torvane.Services;
@@ -50,22 +51,47 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
         }
     }
 
+    /// <summary>
+    /// Scores whose write failed, as on a full disk, by board, branch, start time and player: each is written with the next
+    /// score posted, so that one the game will not post again still lands once the disk has room. A later score of the same
+    /// player and group replaces it, and one written is taken off only if no later score came meanwhile.
+    /// </summary>
+    readonly ConcurrentDictionary<(string Board, long Branch, long Start, long Player), (long Score, long At)> m_unwritten = [];
+
     async Task PostScore(Call call)
     {
         var (board, branch, start) = GroupOf(call, call.Text("rankName"));
-        var (score, now) = (call.Number("score"), clock.NowMilliseconds);
-        await database.TransactAsync(sql =>
+        var posted = (Score: call.Number("score"), At: clock.NowMilliseconds);
+        var key = (board, branch, start, call.Player);
+        var waiting = m_unwritten.Where(entry => entry.Key != key).ToList();
+        try
         {
-            sql.Run($"""
-                INSERT INTO scores VALUES ({board}, {branch}, {start}, {call.Player}, {score}, {now}, NULL)
-                ON CONFLICT DO UPDATE SET score = excluded.score, posted_at = excluded.posted_at WHERE score <> excluded.score
-                """);
-            return sql.Run($"""
-                DELETE FROM scores WHERE rowid IN (SELECT rowid FROM scores WHERE player = {call.Player}
-                    ORDER BY posted_at DESC LIMIT -1 OFFSET {MaxScoresPerPlayer})
-                """);
-        });
+            await database.TransactAsync(sql =>
+            {
+                foreach (var ((group, groupBranch, groupStart, player), (score, at)) in waiting)
+                    Write(sql, group, groupBranch, groupStart, player, score, at);
+                Write(sql, board, branch, start, call.Player, posted.Score, posted.At);
+                return sql.Run($"""
+                    DELETE FROM scores WHERE rowid IN (SELECT rowid FROM scores WHERE player = {call.Player}
+                        ORDER BY posted_at DESC LIMIT -1 OFFSET {MaxScoresPerPlayer})
+                    """);
+            });
+        }
+        catch (Exception e) when (e is not Refusal)
+        {
+            m_unwritten[key] = posted;
+            throw;
+        }
+        if (m_unwritten.TryGetValue(key, out var pending) && pending.At <= posted.At)
+            m_unwritten.TryRemove(KeyValuePair.Create(key, pending));
+        foreach (var entry in waiting)
+            m_unwritten.TryRemove(entry);
     }
+
+    static void Write(Sql sql, string board, long branch, long start, long player, long score, long at) => sql.Run($"""
+        INSERT INTO scores VALUES ({board}, {branch}, {start}, {player}, {score}, {at}, NULL)
+        ON CONFLICT DO UPDATE SET score = excluded.score, posted_at = excluded.posted_at WHERE score <> excluded.score
+        """);
 
     /// <summary>The results screens report promotions on the tournament's path, whichever board their body names.</summary>
     async Task<object?> ListOrReport(Call call)
