@@ -321,6 +321,7 @@ public static class ArenaPictures
         /// <returns>False when a match has come in the way before the picture was drawn; it is then taken later.</returns>
         public async Task<bool> Photograph(bool isShown)
         {
+            m_storing = null;
             // Building a scenery leaves some ten times its meshes' size of large arrays behind. Collected after each piece, a
             // piece's are reused by the next rather than added to them; in the background, as a blocking collection of the
             // whole heap would take a frame's worth of time after every piece.
@@ -458,12 +459,24 @@ public static class ArenaPictures
 
         /// <summary>Writes the picture into the data folder once its image file has been made.</summary>
         /// <returns>Whether it is done with, written or not.</returns>
+        /// <remarks>
+        /// Written on a worker thread: the data folder has the disk take a file whole before it replaces the old one, which a
+        /// busy disk made a frame of the home wait for, near a tenth of a second at times.
+        /// </remarks>
         public bool TryStore()
         {
-            if (Film.KeptFile() is not { } file)
-                return false;
-            KeptPictures.Write(File, Key, file);
-            return true;
+            if (m_storing is null)
+            {
+                if (Film.KeptFile() is not { } file)
+                    return false;
+                var (name, key) = (File, Key);
+                m_storing = Task.Run(() => KeptPictures.Write(name, key, file));
+                Web.Track(m_storing);
+            }
+            return m_storing.IsCompleted;
         }
+
+        /// <summary>The write of the last photograph's image file, once it has been made.</summary>
+        Task? m_storing;
     }
 }
