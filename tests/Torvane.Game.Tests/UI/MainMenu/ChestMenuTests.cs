@@ -277,6 +277,25 @@ public sealed class ChestMenuTests : PopupTest
         Assert.Contains(TextsOf(shortfall), text => text.StartsWith(missing, StringComparison.Ordinal));
     }
 
+    /// <summary>A challenge that the opening advances waits for it to close, or its banner would rest on the title.</summary>
+    [Fact]
+    public void AChallengeBannerWaitsForTheChestOpeningToClose()
+    {
+        var popup = Open<GachaPopup>(Layers.Popup.MM_Gacha, GachaPopup.Path);
+        popup.Init(Gacha.Instance.GetRandomContentFromChest(Gacha.ChestType.Rare, 0), withMysteryReward: false);
+        IngameNotifications.Instance.AddNotification(BattlePassNotification.Path, 30, 1,
+            (toast, amount) => toast.Require<BattlePassNotification>()
+                .Init(amount, 2, 5, Str.BATTLE_PASS_CHALLENGE_NAME_EARN_TOKENS),
+            IngameNotifications.NotifStacking.Merge);
+
+        Host.Run(3);
+        Assert.False(Layers.IsPopupActive(Layers.Popup.Notification), "the banner came over the opening");
+
+        Layers.DestroyPopup(Layers.Popup.MM_Gacha);
+        Host.Run(0.2f);
+        Assert.True(Layers.IsPopupActive(Layers.Popup.Notification), "the banner never came after the opening");
+    }
+
     [Fact]
     public void TheDoubleRewardPaysOnceHoweverOftenTheAdvertisementAnswers()
     {

@@ -58,8 +58,13 @@ public sealed class IngameNotifications : Singleton<IngameNotifications>
             ShowNext();
     }
 
+    /// <summary>
+    /// One toast at a time, and none over a chest's opening, whose title stands where a toast in the menu rests: a challenge
+    /// that the opening advances is told once the player has seen what came out.
+    /// </summary>
     static bool CanShowToast =>
-        Layers.GetLayer(Layers.Layer.Popups).IsAlive() && !Layers.IsPopupActive(Layers.Popup.Notification);
+        Layers.GetLayer(Layers.Layer.Popups).IsAlive() && !Layers.IsPopupActive(Layers.Popup.Notification)
+        && !Layers.IsPopupActive(Layers.Popup.MM_Gacha);
 
     void ShowNext()
     {
