@@ -147,7 +147,7 @@ sealed class JournalFile(string name, IFileStore? files = null)
         {
             // An upload goes on all the same: only a kill before its answer would then lose the change. A deletion that
             // fails is harmless, since the next start finds the document stored already, and deletes the file then.
-            Log.Warning($"The profile on its way to the services {failing}, in {name}: {failure.Message}");
+            Log.Warning($"What is on its way to the services {failing}, in {name}: {failure.Message}");
         }
         catch (Exception fault)
         {

@@ -7,7 +7,7 @@ namespace Torvane.Online;
 
 public sealed partial class ProfileManager
 {
-    enum UploadOutcome
+    internal enum UploadOutcome
     {
         Stored,
 
@@ -304,7 +304,7 @@ public sealed partial class ProfileManager
     /// Only no answer, a fault of the services' own, or a host's word on an upstream leaves open whether the document was
     /// stored: a refusal, or a turn away for now, comes before the services store anything.
     /// </remarks>
-    static (UploadOutcome Outcome, bool IsUnstored) OutcomeOf(QYHttpUtil.Result answer)
+    internal static (UploadOutcome Outcome, bool IsUnstored) OutcomeOf(QYHttpUtil.Result answer)
     {
         var reply = answer.code == 0 ? null : QYReply.TryParse(answer.GetText());
         return (reply?.Code, answer.code) switch
@@ -322,6 +322,7 @@ public sealed partial class ProfileManager
 
     void FollowUpload(PlayerProfile profile)
     {
+        RankPosts.SendWaiting();
         PostLeagueScore(profile);
         if (saveNeedsCorvaleRefresh)
             OnlineManager.Instance.CorvaleManager.ForceCorvaleRefresh();

@@ -29,6 +29,9 @@ public sealed partial class ProfileManager
 
     const int AliasShift = 3;
 
+    /// <summary>The scores and promotion reports on their way to the rankings.</summary>
+    public RankPosts RankPosts { get; } = new();
+
     /// <summary>The query of a deep link that waits for the main menu.</summary>
     public static string dynamicLinkReceived = "";
 
@@ -129,6 +132,7 @@ public sealed partial class ProfileManager
                 break;
             case LedrithState.Done when !IsMatchInPlay():
                 UploadIfDue(currentTime);
+                RankPosts.Update(currentTime);
                 TellSaveTrouble();
                 FollowDeepLink();
                 break;

@@ -52,8 +52,7 @@ public sealed class TournamentResultsPopup() : PopupBehaviour(Layers.Popup.MM_To
                 ?.Init(result == Tournaments.TournamentLdbResult.Promoted);
 
         MarkZones(m_leaderboard.GetContent().GetAllInChildren<TournamentPlayerItem>(), Tournaments.Instance.m_RealCompetitors);
-        QYHttpUtil.GetInstance().Post(QYSdkMgr.PlayerUrl(QYConstanst.GamehotTrophiesRankURL, "/" + RankName),
-            Report(result).ToString(Newtonsoft.Json.Formatting.None), OnReportAnswered);
+        RankScore.Report(RankName, Report(result));
         Close();
     }
 
@@ -102,11 +101,5 @@ public sealed class TournamentResultsPopup() : PopupBehaviour(Layers.Popup.MM_To
             ["promoteInfo"] = promoteInfo,
             ["platform"] = QYSdkMgr.getInstance().GetPlatform(),
         };
-    }
-
-    static void OnReportAnswered(QYCallbackResult result, string response)
-    {
-        if (result == QYCallbackResult.SUCCESS)
-            GameDebug.Log("success：" + response);
     }
 }
