@@ -191,6 +191,9 @@ public sealed class ProfileStorageTests : PartnerTest
         var dialog = Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>()
             .Any(label => label.Text == Strings.Get(notice));
         Assert.Equal((false, true), (Storage.LedrithProfileDone, dialog));
+        Assert.True(IsHeaded(notice == Str.SAVED_PROGRESS_NEWER
+            ? Str.SAVED_PROGRESS_NEWER_TITLE
+            : Str.SAVED_PROGRESS_UNREADABLE_TITLE));
         Assert.Empty(RequestsTo(Push));
         Assert.Equal(damaged, m_stored);
 
@@ -463,6 +466,7 @@ public sealed class ProfileStorageTests : PartnerTest
         Assert.NotEqual("avatar1", PlayerProfile.Instance.GetPlayerAvatar());
         Host.Step(2);
         Assert.Equal(Strings.Get(Str.PROFILE_LEFT_UNREADABLE), Told());
+        Assert.True(IsHeaded(Str.PROFILE_LEFT_LOST_TITLE));
     }
 
     /// <summary>
@@ -665,6 +669,7 @@ public sealed class ProfileStorageTests : PartnerTest
         Host.Run(code == 10004 ? 6 : 40);
         var told = Enum.Parse<Str>(notice);
         Assert.Equal(Strings.Get(told), Told());
+        Assert.True(IsHeaded(Str.PROFILE_SAVE_PENDING_TITLE));
         NoticeSlot.Show(Strings.Get(Str.MAIL_CLAIM_NO_ANSWER));
         Host.Step();
         Assert.Equal(Strings.Get(Str.MAIL_CLAIM_NO_ANSWER), Told());
@@ -689,6 +694,10 @@ public sealed class ProfileStorageTests : PartnerTest
     }
 
     /// <summary>The notice of the dialog that is open, if any.</summary>
+    /// <summary>Whether the notice shown stands under the headline of its kind, rather than the general one.</summary>
+    static bool IsHeaded(Str title) => Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>()
+        .Any(label => label.Text == Strings.Get(title)) == true;
+
     static string? Told() => Layers.GetPopup(Layers.Popup.IM_CommonDialog)?.GetAllInChildren<Label>()
         .Select(label => label.Text).FirstOrDefault(text => text.Length > 40);
 

@@ -18,12 +18,13 @@ static class SavedProgressGallery
         Economy.PlayerProfile.Instance.AddSoftCurrency(1);
         Economy.PlayerProfile.Instance.SaveJson();
         await player.Sees(Str.PROFILE_SAVE_FAILING, seconds: 120f);
+        await player.Sees(Str.PROFILE_SAVE_PENDING_TITLE);
         await player.Shot("upload-failing", after: 0.8f);
         await player.Tap(Str.COMMON_DIALOG_CONFIRM);
 
         foreach (var (notice, shot) in new[] { (Str.PROFILE_SAVE_REFUSED, "refused"), (Str.PROFILE_SAVE_NOT_KEPT, "not-kept") })
         {
-            UI.NoticeSlot.Show(Strings.Get(notice));
+            UI.NoticeSlot.Show(Strings.Get(notice), title: Str.PROFILE_SAVE_PENDING_TITLE);
             await player.Sees(notice);
             await player.Shot(shot, after: 0.8f);
             await player.Tap(Str.COMMON_DIALOG_CONFIRM);
@@ -45,6 +46,9 @@ static class SavedProgressGallery
         DamagedSavesJourney.StoreDocument(player, damage(stored));
         player.Launch();
         await player.Sees(notice, seconds: 60f);
+        await player.Sees(notice == Str.SAVED_PROGRESS_NEWER
+            ? Str.SAVED_PROGRESS_NEWER_TITLE
+            : Str.SAVED_PROGRESS_UNREADABLE_TITLE);
         await player.Shot(shot);
         DamagedSavesJourney.StoreDocument(player, stored);
     }

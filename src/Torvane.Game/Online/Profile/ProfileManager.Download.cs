@@ -24,7 +24,8 @@ public sealed partial class ProfileManager
     public static void ReportUnreadableProfile(string logLine, Str notice)
     {
         Log.Warning(logLine);
-        NoticeSlot.Show(Strings.Get(notice), () => QYSdkMgr.getInstance().ReLoginGame());
+        NoticeSlot.Show(Strings.Get(notice), () => QYSdkMgr.getInstance().ReLoginGame(),
+            title: notice == Str.SAVED_PROGRESS_NEWER ? Str.SAVED_PROGRESS_NEWER_TITLE : Str.SAVED_PROGRESS_UNREADABLE_TITLE);
     }
 
     /// <summary>Forgets the downloaded document, so that nothing goes on with it. An unsaved change stays pending.</summary>

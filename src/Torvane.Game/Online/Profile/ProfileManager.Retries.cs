@@ -56,7 +56,7 @@ public sealed partial class ProfileManager
             && !Scenes.IsBusy && !NoticeSlot.IsShown)
         {
             m_untoldJournalLoss = null;
-            NoticeSlot.Show(Strings.Get(loss));
+            NoticeSlot.Show(Strings.Get(loss), title: Str.PROFILE_LEFT_LOST_TITLE);
             return;
         }
         if (m_untoldTrouble is not { } notice || NoticeSlot.IsShown)
@@ -69,6 +69,6 @@ public sealed partial class ProfileManager
             notice = Str.PROFILE_SAVE_NOT_KEPT;
         Log.Warning($"The player is told that the profile is not saved, after {m_failuresInARow} failed uploads.");
         int run = m_endedFailureRuns;
-        NoticeSlot.Show(Strings.Get(notice), holds: () => m_endedFailureRuns == run);
+        NoticeSlot.Show(Strings.Get(notice), holds: () => m_endedFailureRuns == run, title: Str.PROFILE_SAVE_PENDING_TITLE);
     }
 }
