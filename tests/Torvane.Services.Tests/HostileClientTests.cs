@@ -51,6 +51,25 @@ public sealed class HostileClientTests : ServicesTest
         { "/game_online/order/getOrderId/@", """{"goodsId":"pack","shopElement":"E","transaction":"T","x":""" + new string(
             '[', 100) + new string(']', 100) + "}", 10004 },
         { "/game_online/playerInfo/changeNickName/@", "nickName=Mallory", 10004 },
+        // Names the game never sends: too long, blanks alone, a control character, a number, none.
+        { "/game_online/playerInfo/changeNickName/@", """{"nickName":"Mallorymallorymal"}""", 10004 },
+        { "/game_online/playerInfo/changeNickName/@", """{"nickName":"   "}""", 10004 },
+        { "/game_online/playerInfo/changeNickName/@", """{"nickName":"Mal\u0000ory"}""", 10004 },
+        { "/game_online/playerInfo/changeNickName/@", """{"nickName":5}""", 10004 },
+        { "/game_online/playerInfo/changeNickName/@", "{}", 10004 },
+        // Scores past a 64-bit number or without one, a board not named, a body far larger than any request's.
+        { "/game_online/ranking/rankScore/@", """{"rankName":"hofTrophiesRank","score":9223372036854775808}""", 10004 },
+        { "/game_online/ranking/rankScore/@", """{"rankName":"hofTrophiesRank","score":1e300}""", 10004 },
+        { "/game_online/ranking/rankScore/@", """{"rankName":"hofTrophiesRank"}""", 10004 },
+        { "/game_online/ranking/rankScore/@", """{"score":1}""", 10004 },
+        { "/game_online/ranking/rankScore/@",
+            $$"""{"rankName":"hofTrophiesRank","score":1,"x":"{{new string('x', 1_100_000)}}"}""", 10004 },
+        // Uploads stamped past a 64-bit time or with none, empty or an empty document.
+        { "/game_online/storage/push/@/99999999999999999999", Profile("Mallory"), 10004 },
+        { "/game_online/storage/push/@/abc", Profile("Mallory"), 10004 },
+        { "/game_online/storage/push/@/1", "", 10004 },
+        { "/game_online/storage/push/@/1", "{}", 10004 },
+        { "/game_online/notice/readNotice/@", null, 10004 },
     };
 
     [Theory]
