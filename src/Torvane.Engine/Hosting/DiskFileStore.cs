@@ -14,9 +14,13 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         else
             Directory.CreateDirectory(Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
+        // The lock holds nothing: a folder that stands in its place is damage, and the lock is made anew.
+        string lockFile = Locate(".lock");
+        if (Directory.Exists(lockFile))
+            Directory.Delete(lockFile, recursive: true);
         try
         {
-            m_lock = new FileStream(Locate(".lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            m_lock = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException exception)
         {

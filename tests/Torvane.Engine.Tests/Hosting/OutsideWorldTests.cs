@@ -87,6 +87,9 @@ public sealed class OutsideWorldTests : StageTest
             Assert.False(File.Exists(Path.Combine(folder, "in the way.new")));
         }
 
+        // A folder standing where the lock goes, as a hand or a restore can leave one, is no reason not to start.
+        File.Delete(Path.Combine(folder, ".lock"));
+        Directory.CreateDirectory(Path.Combine(folder, ".lock", "inside"));
         using (var store = new DiskFileStore(folder))
             Assert.Equal([4], store.Read("save"));
         temporary.Delete(recursive: true);
