@@ -5,11 +5,13 @@ using Torvane.UI;
 using Torvane.UI.MainMenu;
 using Torvane.UI.Tabs;
 using static Torvane.Economy.Armory;
+using static Torvane.Economy.PlayerProfile;
 
 namespace Torvane.Journeys;
 
 /// <summary>
-/// The game dies the frame after the player spends: on a rifle's upgrade, on a repair paid with tokens, on a daily deal.
+/// The game dies the frame after the player spends: on a rifle's upgrade, on a repair paid with tokens, on a daily deal, on
+/// the shop's offer of tokens for coins.
 /// The player has seen the purchase made, so after each restart it is there, paid once, with nothing lost or given twice.
 /// </summary>
 static class SpendingSurvivesJourney
@@ -21,7 +23,10 @@ static class SpendingSurvivesJourney
 
     [Journey("spending-survives")]
     static Story Play() => new Story(UpgradeAndDie).Restart(FindWhole).Restart(RepairAndDie).Restart(FindWhole)
-        .Restart(BuyADealAndDie).Restart(FindWhole);
+        .Restart(BuyADealAndDie).Restart(FindWhole).Restart(BuyWithCoinsAndDie).Restart(FindWhole);
+
+    /// <summary>The day's offer of tokens for coins, which sells one a day.</summary>
+    const string CoinOffer = "daily_value_coins";
 
     static void Prepared(PlayerProfile profile)
     {
@@ -36,16 +41,18 @@ static class SpendingSurvivesJourney
 
     /// <summary>All that the three spendings take or give.</summary>
     /// <param name="owed">Parts paid for that the menu has still to hand out.</param>
-    static string Holdings((AttributeType Attribute, RarityType Rarity, int Count) owed = default)
+    /// <param name="owedTokens">Tokens paid for that the menu has still to hand out.</param>
+    static string Holdings((AttributeType Attribute, RarityType Rarity, int Count) owed = default, int owedTokens = 0)
     {
         string rifle = Profile.GetEquippedWeapon(Caliber);
         var weapon = Profile.GetWeaponDataFromInventory(Caliber, rifle)!;
         var parts = Enum.GetValues<AttributeType>()[..^1].SelectMany(_ => Enum.GetValues<RarityType>()[..^1],
             (attribute, rarity) => Profile.GetPartCurrency(attribute, rarity)
                 + ((attribute, rarity) == (owed.Attribute, owed.Rarity) ? owed.Count : 0));
-        return $"coins {Profile.GetSoftCurrency()}, tokens {Profile.GetHardCurrency()}, stages "
+        return $"coins {Profile.GetSoftCurrency()}, tokens {Profile.GetHardCurrency() + owedTokens}, stages "
             + $"{string.Join(' ', weapon.attr_level)}, wear {weapon.damage}, "
-            + $"in the workshop {Profile.RepairShop_HasWeapon(rifle)}, parts {string.Join(' ', parts)}";
+            + $"in the workshop {Profile.RepairShop_HasWeapon(rifle)}, parts {string.Join(' ', parts)}, "
+            + $"offers of tokens for coins bought today {Profile.DailyLimitOfferBuyCount(CoinOffer)}";
     }
 
     /// <summary>What the upload before the spending holds, so that only the spending is at stake.</summary>
@@ -120,6 +127,26 @@ static class SpendingSurvivesJourney
         await player.Tap("BuyItem");
         await Spent(player, () => Profile.GetHardCurrency() < tokens, "the deal's price to be paid",
             () => Holdings(Profile.GetPartCurrency(attribute, rarity) == parts ? (attribute, rarity, count) : default));
+    }
+
+    static async Task BuyWithCoinsAndDie(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.DismissPopups();
+        await ShopJourneys.OpenShop(player);
+        var offer = ShopData.GetOnlineOfferById(CoinOffer)!;
+        int tokens = ShopData.GetRewardsFromOffer(offer, 0)
+            .Where(reward => reward.type is RewardCardType.TokensFree or RewardCardType.TokensPurchased)
+            .Sum(reward => reward.intKey);
+        player.Expect(tokens > 0, "tokens for the coins");
+        var (coins, held) = (Profile.GetSoftCurrency(), Profile.GetHardCurrency());
+        await Shopping.TapTile(player, CoinOffer);
+        await player.Sees(Target.Of<BuyOfferPopup>());
+        await Stored(player);
+        await player.Tap("BuyOffer");
+        await Spent(player, () => Profile.GetSoftCurrency() < coins, "the offer's coins to be paid",
+            () => Holdings(owedTokens: Profile.GetHardCurrency() == held ? tokens : 0));
     }
 
     /// <summary>Whatever the restart shows is claimed first, as a player would.</summary>
