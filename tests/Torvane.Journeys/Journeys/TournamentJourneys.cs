@@ -119,17 +119,30 @@ static class TournamentJourneys
         await player.Shot("tournament-claim");
         var rewards = Layers.GetPopup(Layers.Popup.MM_TournamentClaimRewards)!.Require<TournamentClaimRewardsPopup>()
             .Transaction.rewards;
+        await ClaimsSurviveJourney.Stored(player);
         await player.Tap(Str.CLAIM, on: claim);
+        await player.Until(() => Manager.RewardsClaimed(id) || Info.tournamentId != id, 10, "the rewards to be claimed");
+        player.Remember("tournament", id);
+        player.Remember("rewards", Describe(rewards));
+        await ClaimsSurviveJourney.AMomentLater(player);
+        player.Crash();
+    }).Restart(async player =>
+    {
+        // The game died the frame after the claim: the rewards wait for the menu, once, and the week's results do not
+        // come back.
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
         var got = Target.Of<UI.MainMenu.YouGotPopup>();
-        await player.Sees(got);
+        await player.Sees(got, seconds: 30);
         var shown = Layers.GetPopup(Layers.Popup.MM_ShopYouGot)!.Require<UI.MainMenu.YouGotPopup>().Transaction!;
         player.Expect(shown.type, PlayerProfile.PendingTransactionType.TournamentReward);
-        player.Expect(Describe(shown.rewards), Describe(rewards));
+        player.Expect(Describe(shown.rewards), player.Recall<string>("rewards"));
         await player.Shot("tournament-rewards");
         await player.Tap(Str.OK, on: got);
+        await Shopping.Claim(player);
         await player.DismissPopups();
-        player.Remember("tournament", id);
-        ExpectNothingMoreToClaim(player, id);
+        player.Expect(!player.CanSee(Target.Of<TournamentClaimRewardsPopup>()), "no second claim of the week's rewards");
+        ExpectNothingMoreToClaim(player, player.Recall<string>("tournament"));
     }).Restart(async player =>
     {
         await player.Start();
