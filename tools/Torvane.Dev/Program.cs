@@ -12,6 +12,7 @@ var commands = new RootCommand("Torvane's developer commands.")
     PackageCommand.Create(),
     ReleaseCheck.Create(),
     ScriptCommands.PlayRun(),
+    WordLists.Create(),
 };
 // What a killed tool left behind is removed by the next, though not by a run of a script, whose start may be measured.
 if (args is not [RunPlan.RunCommand, ..])

@@ -162,6 +162,40 @@ public class LabelTests : InterfaceTest
         }
     }
 
+    /// <summary>What the system's dictionary would find in the texts below: the words a system without it is given.</summary>
+    static readonly string[] s_knownWords =
+        ["进入", "一轮", "你的", "进度", "保存", "当前", "登录", "账号", "注意", "ゲーム"];
+
+    [Theory]
+    // "Next" is 下一, though the dictionary joins that 一 to the counter after it.
+    [InlineData("进入下一轮次", 200, true, "进入下一|轮次")]
+    [InlineData("进入下一轮次", 200, false, "进入下一|轮次")]
+    [InlineData("击碎每一块", 160, true, "击碎|每一块")]
+    // 本 (this) before a loan word belongs to it.
+    [InlineData("ご注意本ゲーム", 160, true, "ご注意|本ゲーム")]
+    [InlineData("ご注意本ゲーム", 160, false, "ご注意|本ゲーム")]
+    // Without the dictionary, the words it would have found keep a line from breaking inside them, where particles alone
+    // would split 当前|登录.
+    [InlineData("你的进度保存在当前登录的账号中", 280, false, "你的进度保存|在当前登录的|账号中")]
+    public void WordsStayWholeWithoutTheDictionaryAsWithIt(string text, float width, bool dictionary, string lines)
+    {
+        Words.KeepWhole(["服务器"]);
+        Words.Know(s_knownWords);
+        Words.WithoutDictionary = !dictionary;
+        try
+        {
+            var label = Show(Text(text).Wide(width)).Require<Label>();
+            label.Alignment = Anchor.TopLeft;
+            Assert.Equal(lines, LinesOf(label));
+        }
+        finally
+        {
+            Words.WithoutDictionary = false;
+            Words.KeepWhole([]);
+            Words.Know([]);
+        }
+    }
+
     [Theory]
     [InlineData("aaaaaaa", 100, 0, true)]
     [InlineData("aaa bbbbbbb", 100, 0, true)]

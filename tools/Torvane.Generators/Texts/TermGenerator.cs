@@ -8,7 +8,9 @@ namespace Torvane.Generators;
 
 /// <summary>
 /// Turns the Chinese and Japanese glossaries under <c>content/texts/glossary</c> into the lists of terms that a line keeps
-/// whole: the words of their translation column that are written in Chinese characters and kana alone.
+/// whole: the words of their translation column that are written in Chinese characters and kana alone. With the words that
+/// the system's dictionary found in the texts (<c>content/texts/words</c>, written by <c>./dev words</c>), they are the
+/// words known where a system has no dictionary.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class TermGenerator : IIncrementalGenerator
@@ -20,27 +22,50 @@ public sealed class TermGenerator : IIncrementalGenerator
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
         var files = context.AdditionalTextsProvider
-            .Where(file => Path.GetFileName(Path.GetDirectoryName(file.Path)) == "glossary" && file.Path.EndsWith(".md"))
-            .Select((file, cancel) => (Code: Path.GetFileNameWithoutExtension(file.Path), Source: file.GetText(cancel)));
+            .Where(file => Path.GetFileName(Path.GetDirectoryName(file.Path)) is "glossary" or "words")
+            .Select((file, cancel) => (Kind: Path.GetFileName(Path.GetDirectoryName(file.Path)),
+                Code: Path.GetFileNameWithoutExtension(file.Path), Source: file.GetText(cancel)));
         context.RegisterSourceOutput(files.Collect(), Generate);
     }
 
-    static void Generate(SourceProductionContext context, ImmutableArray<(string Code, SourceText? Source)> files)
+    static void Generate(SourceProductionContext context,
+        ImmutableArray<(string Kind, string Code, SourceText? Source)> files)
     {
-        var code = new StringBuilder("namespace Torvane;\n\nstatic class GlossaryTerms\n{\n");
-        code.Append("    /// <summary>The terms that a line keeps whole, by the language's name.</summary>\n");
-        code.Append("    public static string[] Of(string language) => language switch\n    {\n");
+        var terms = new Dictionary<string, List<string>>();
+        var words = new Dictionary<string, List<string>>();
         foreach (var (language, name) in s_languages)
         {
-            var source = files.FirstOrDefault(file => file.Code == language).Source;
-            var terms = source is null ? [] : Terms(source.ToString());
-            code.Append($"        \"{name}\" => [");
-            code.Append(string.Join(", ", terms.Select(term => SymbolDisplay.FormatLiteral(term, quote: true))));
-            code.Append("],\n");
+            var glossary = files.FirstOrDefault(file => file.Kind == "glossary" && file.Code == language).Source;
+            var found = files.FirstOrDefault(file => file.Kind == "words" && file.Code == language).Source;
+            terms[name] = glossary is null ? [] : Terms(glossary.ToString());
+            words[name] = [.. new SortedSet<string>(terms[name].Concat(found is null ? [] : Words(found.ToString())),
+                StringComparer.Ordinal)];
         }
-        code.Append("        _ => [],\n    };\n}\n");
+
+        var code = new StringBuilder("namespace Torvane;\n\nstatic class GlossaryTerms\n{\n");
+        code.Append("    /// <summary>The terms that a line keeps whole, by the language's name.</summary>\n");
+        Append(code, "Of", terms);
+        code.Append("\n    /// <summary>The words known where the system has no dictionary, the terms among them.</summary>\n");
+        Append(code, "WordsOf", words);
+        code.Append("}\n");
         context.AddSource("GlossaryTerms.g.cs", code.ToString());
     }
+
+    static void Append(StringBuilder code, string method, Dictionary<string, List<string>> lists)
+    {
+        code.Append($"    public static string[] {method}(string language) => language switch\n    {{\n");
+        foreach (var (_, name) in s_languages)
+        {
+            code.Append($"        \"{name}\" => [");
+            code.Append(string.Join(", ", lists[name].Select(term => SymbolDisplay.FormatLiteral(term, quote: true))));
+            code.Append("],\n");
+        }
+        code.Append("        _ => [],\n    };\n");
+    }
+
+    /// <summary>A list of words, one a line, each of two letters or more in Chinese characters and kana alone.</summary>
+    static IEnumerable<string> Words(string list) =>
+        list.Split('\n').Select(line => line.Trim()).Where(word => word.Length >= 2 && word.All(IsCjk));
 
     /// <summary>The main table's translations, before any second heading: each of two letters or more.</summary>
     static List<string> Terms(string glossary)

@@ -120,6 +120,21 @@ public sealed partial class Label : Graphic, IMeasurable
         set => Words.KeepWhole(value);
     }
 
+    /// <summary>
+    /// The language's words, which divide its texts where the system has no dictionary of Chinese and Japanese words. Like
+    /// <see cref="HanForms"/>, they hold for labels read afterwards.
+    /// </summary>
+    public static IEnumerable<string> KnownWords
+    {
+        set => Words.Know(value);
+    }
+
+    /// <summary>
+    /// The Chinese and Japanese words of two letters or more that the system's dictionary finds in a text, none where it has
+    /// none: what a system without it is given as <see cref="KnownWords"/>.
+    /// </summary>
+    public static IReadOnlyList<string> DictionaryWords(string text) => Words.InDictionary(text);
+
     public static Widget InWorld(out Label label, string text, Lettering lettering, float fontSize) =>
         new Widget("Label").With(new Canvas { IsInWorld = true })
             .With(out label, new Label(text, lettering) { FontSize = fontSize, Wraps = false });

@@ -29,7 +29,7 @@ static class LineBreaks
             or (>= 0xA960 and <= 0xA97F) or (>= 0xD7B0 and <= 0xD7FF);
 
     /// <summary>A run of katakana is mostly one loan word, such as シーズンパス.</summary>
-    static bool IsKatakana(int codePoint) =>
+    public static bool IsKatakana(int codePoint) =>
         codePoint is (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
 
     public static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;

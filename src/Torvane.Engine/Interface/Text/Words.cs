@@ -4,9 +4,11 @@ namespace Torvane.Engine;
 
 /// <summary>
 /// Where the words of a Chinese or Japanese text begin, which no space shows. The system's Unicode library, which the runtime
-/// itself uses for the cultures' data, looks them up in its dictionary of both languages; where it is missing, a word begins
-/// after a particle such as 的 or 了. Over either, the game's own terms are words of their own: the dictionary cuts them
-/// finer (服务|器, 奖|杯|数), and a line never breaks inside one that it can hold.
+/// itself uses for the cultures' data, looks them up in its dictionary of both languages. Where it is missing, as on a
+/// Windows without it, the words that the game knows (those the dictionary found in its own texts) stand in for it, and
+/// between letters that no known word covers a word begins after a particle such as 的 or 了. Over either, the game's own
+/// terms are words of their own: the dictionary cuts them finer (服务|器, 奖|杯|数), and a line never breaks inside one
+/// that it can hold.
 /// </summary>
 static class Words
 {
@@ -31,17 +33,27 @@ static class Words
     /// <summary>The terms kept whole, longest first, by their first letter.</summary>
     static volatile Dictionary<int, string[]> s_terms = [];
 
+    /// <summary>The words known where the dictionary is missing, longest first, by their first letter.</summary>
+    static volatile Dictionary<int, string[]> s_known = [];
+
     /// <summary>
     /// Chinese particles and conjunctions after which a new word begins, and which seldom begin a word of two characters
     /// themselves: what the layout knows of words where the dictionary is missing.
     /// </summary>
     const string Particles = "的了着过和与或及把被吧呢吗啊";
 
+    static bool IsParticle(int codePoint) => codePoint <= char.MaxValue && Particles.Contains((char)codePoint);
+
     /// <summary>Sets the terms that texts read afterwards keep whole, replacing those set before.</summary>
-    public static void KeepWhole(IEnumerable<string> terms) =>
-        s_terms = terms.Where(term => term.Length >= 2)
-            .GroupBy(term => char.ConvertToUtf32(term, 0))
-            .ToDictionary(group => group.Key, group => group.Distinct().OrderByDescending(term => term.Length).ToArray());
+    public static void KeepWhole(IEnumerable<string> terms) => s_terms = ByFirstLetter(terms);
+
+    /// <summary>Sets the words that texts read afterwards are divided into where the dictionary is missing.</summary>
+    public static void Know(IEnumerable<string> words) => s_known = ByFirstLetter(words);
+
+    static Dictionary<int, string[]> ByFirstLetter(IEnumerable<string> words) =>
+        words.Where(word => word.Length >= 2)
+            .GroupBy(word => char.ConvertToUtf32(word, 0))
+            .ToDictionary(group => group.Key, group => group.Distinct().OrderByDescending(word => word.Length).ToArray());
 
     /// <summary>
     /// Marks each letter that begins a word, and each that continues a term, in a text where two Chinese characters meet.
@@ -55,10 +67,10 @@ static class Words
     }
 
     /// <summary>
-    /// Marks the terms, the word after a Japanese この, その, あの or どの, which belongs to it as the 日 of その日, and the
-    /// compound verbs of Japanese. A term is not kept where the dictionary has it lie inside a longer word, or cut the words
-    /// at both its ends, as 体力 in 身体力行: the text means another word there. In a language without terms it does nothing,
-    /// and costs nothing.
+    /// Marks the terms, the word after a Japanese この, その, あの or どの, which belongs to it as the 日 of その日, the loan
+    /// word after a prefix such as 本, the 一 of the Chinese 下一, and the compound verbs of Japanese. A term is not kept
+    /// where the dictionary has it lie inside a longer word, or cut the words at both its ends, as 体力 in 身体力行: the text
+    /// means another word there. In a language without terms it does nothing, and costs nothing.
     /// </summary>
     static void MarkTerms(Span<Letter> letters, bool fromDictionary)
     {
@@ -70,6 +82,11 @@ static class Words
             if (i >= 2 && letters[i - 1].CodePoint == 'の' && letters[i - 2].CodePoint is 'こ' or 'そ' or 'あ' or 'ど'
                 && LineBreaks.IsWide(letters[i].CodePoint) && !LineBreaks.IsHiragana(letters[i].CodePoint))
                 (letters[i - 2].StartsTerm, letters[i].JoinsTerm) = (true, true);
+            else if (i >= 1 && JoinsPrefix(letters, i))
+                (letters[i - 1].StartsTerm, letters[i].JoinsTerm) = (true, true);
+            if (i >= 1 && i + 1 < letters.Length && letters[i].CodePoint == '一' && IsBeforeOne(letters[i - 1].CodePoint)
+                && LineBreaks.IsHan(letters[i + 1].CodePoint))
+                (letters[i].StartsWord, letters[i].JoinsTerm, letters[i + 1].StartsWord) = (false, true, true);
             else if (i >= 2 && IsInflection(letters[i - 2].CodePoint, letters[i - 1].CodePoint, letters[i].CodePoint))
                 letters[i].JoinsTerm = true;
             int length = terms.TryGetValue(letters[i].CodePoint, out var starting) ? LongestAt(letters[i..], starting) : 0;
@@ -87,6 +104,20 @@ static class Words
                 letters[i].StartsWord = true;
         }
     }
+
+    /// <summary>
+    /// Whether a letter is the first of a Japanese loan word after a prefix of one Chinese character, as 本 (this) in 本ゲーム or
+    /// 各 in 各ラウンド, which belongs to the word it stands before; not the 本 that ends a word, as in 日本.
+    /// </summary>
+    static bool JoinsPrefix(ReadOnlySpan<Letter> letters, int i) =>
+        letters[i - 1].CodePoint is '本' or '各' or '全' or '当' or '両' or '毎' && LineBreaks.IsKatakana(letters[i].CodePoint)
+        && (i < 2 || letters[i - 1].StartsWord || !LineBreaks.IsHan(letters[i - 2].CodePoint));
+
+    /// <summary>
+    /// Whether a Chinese character makes one word with the 一 after it, as 下一 (next) or 每一 (every): the dictionary
+    /// joins that 一 to the counter after it instead (进入下|一轮|次), which parts "next" from its own 下.
+    /// </summary>
+    static bool IsBeforeOne(int codePoint) => codePoint is '下' or '上' or '这' or '那' or '每' or '哪';
 
     /// <summary>
     /// Whether a kana between two Chinese characters is the inflection inside a compound verb, as the け of 受け取る or the し
@@ -116,13 +147,61 @@ static class Words
     {
         foreach (string term in terms)
         {
-            int count = 0, at = 0;
-            while (at < term.Length && count < letters.Length && letters[count].CodePoint == char.ConvertToUtf32(term, at))
-                (at, count) = (at + (char.IsSurrogatePair(term, at) ? 2 : 1), count + 1);
-            if (at == term.Length)
+            if (Matches(letters, term) is var count and > 0)
                 return count;
         }
         return 0;
+    }
+
+    /// <summary>The length in letters of a word that the letters begin with, or 0 where they do not.</summary>
+    static int Matches(ReadOnlySpan<Letter> letters, string word)
+    {
+        int count = 0, at = 0;
+        while (at < word.Length && count < letters.Length && letters[count].CodePoint == char.ConvertToUtf32(word, at))
+            (at, count) = (at + (char.IsSurrogatePair(word, at) ? 2 : 1), count + 1);
+        return at == word.Length ? count : 0;
+    }
+
+    /// <summary>
+    /// Where the dictionary is missing, divides the text into as few words as it can, each a known word or a single letter.
+    /// A word begins at each known word and after it; between letters that no known word covers, only after a particle, as
+    /// the dictionary's absence left them.
+    /// </summary>
+    static void MarkKnownWords(Span<Letter> letters, Dictionary<int, string[]> known)
+    {
+        // The fewest words that the letters before each place divide into, and the length of the last of them.
+        Span<int> fewest = letters.Length < 256 ? stackalloc int[letters.Length + 1] : new int[letters.Length + 1];
+        Span<byte> last = letters.Length < 256 ? stackalloc byte[letters.Length + 1] : new byte[letters.Length + 1];
+        fewest[1..].Fill(int.MaxValue);
+        for (int i = 0; i < letters.Length; i++)
+        {
+            Relax(fewest, last, i, 1);
+            if (!known.TryGetValue(letters[i].CodePoint, out var words))
+                continue;
+            foreach (string word in words)
+            {
+                if (Matches(letters[i..], word) is var length and > 1 and <= byte.MaxValue)
+                    Relax(fewest, last, i, length);
+            }
+        }
+
+        for (int i = 1; i < letters.Length; i++)
+            letters[i].StartsWord = false;
+        for (int end = letters.Length; end > 0; end -= last[end])
+        {
+            int start = end - last[end];
+            bool isKnown = last[end] > 1;
+            if (start > 0 && (isKnown || last[start] > 1 || IsParticle(letters[start - 1].CodePoint)))
+                letters[start].StartsWord = true;
+            if (isKnown && end < letters.Length)
+                letters[end].StartsWord = true;
+        }
+    }
+
+    static void Relax(Span<int> fewest, Span<byte> last, int start, int length)
+    {
+        if (fewest[start] + 1 <= fewest[start + length])
+            (fewest[start + length], last[start + length]) = (fewest[start] + 1, (byte)length);
     }
 
     /// <summary>Where the dictionary is missing, a word begins after each particle.</summary>
@@ -131,7 +210,7 @@ static class Words
         for (int i = 1; i < letters.Length; i++)
         {
             int before = letters[i - 1].CodePoint;
-            letters[i].StartsWord = LineBreaks.JoinsHan(before, letters[i].CodePoint) && Particles.Contains((char)before);
+            letters[i].StartsWord = LineBreaks.JoinsHan(before, letters[i].CodePoint) && IsParticle(before);
         }
     }
 
@@ -155,19 +234,50 @@ static class Words
         }
 
         var bounds = new HashSet<int>();
+        bool found;
         lock (s_lock)
+            found = Open() && Bounds(CollectionsMarshal.AsSpan(units), bounds);
+        if (!found)
         {
-            if (!Open() || !Bounds(CollectionsMarshal.AsSpan(units), bounds))
-            {
+            var known = s_known;
+            if (known.Count == 0)
                 MarkParticles(letters);
-                return true;
-            }
+            else
+                MarkKnownWords(letters, known);
+            fromDictionary = known.Count > 0;
+            return true;
         }
 
         for (int i = 1; i < letters.Length; i++)
             letters[i].StartsWord = bounds.Contains(starts[i]);
         fromDictionary = true;
         return true;
+    }
+
+    /// <summary>
+    /// The words of two letters or more, written in Chinese characters and kana alone, that the dictionary finds in a text;
+    /// none where the system has no dictionary.
+    /// </summary>
+    public static List<string> InDictionary(string text)
+    {
+        var bounds = new HashSet<int>();
+        lock (s_lock)
+        {
+            if (!Open() || !Bounds(text, bounds))
+                return [];
+        }
+
+        var ends = bounds.Append(0).Append(text.Length).Distinct().Order().ToList();
+        var words = new List<string>();
+        for (int i = 1; i < ends.Count; i++)
+        {
+            string word = text[ends[i - 1]..ends[i]];
+            var letters = word.EnumerateRunes().Select(rune => rune.Value).ToList();
+            if (letters.Count >= 2 && letters.All(letter => LineBreaks.IsHan(letter) || LineBreaks.IsHiragana(letter)
+                || LineBreaks.IsKatakana(letter)))
+                words.Add(word);
+        }
+        return words;
     }
 
     static bool Bounds(ReadOnlySpan<char> text, HashSet<int> bounds)

@@ -113,6 +113,7 @@ public static class Strings
         Label.HanForms = language switch { Language.JP => HanForms.Japanese, Language.KO => HanForms.Korean, _ => default };
         Label.CapitalsCulture = language is Language.CN or Language.JP or Language.KO ? null : CultureOf(language);
         Label.KeptWhole = GlossaryTerms.Of(language.ToString());
+        Label.KnownWords = GlossaryTerms.WordsOf(language.ToString());
         s_strings = new List<string>((int)Str.Length);
         for (var sheet = Sheets.Main; sheet < Sheets.Length; sheet++)
         {
