@@ -13,7 +13,6 @@ public sealed record PartnerSettings
 
     public string StorePageUrl { get; init; } = "";
     public string SupportAddress { get; init; } = "";
-    public int VersionCode { get; init; }
 
     /// <summary>The login token on the test channel.</summary>
     public string TestChannelToken { get; init; } = "";

@@ -100,8 +100,18 @@ public sealed class ShownCountsTests : PopupTest
         Host.Step(2);
 
         Assert.StartsWith(build, startUp.Text, StringComparison.Ordinal);
-        Assert.StartsWith(build, overlay.mVersion, StringComparison.Ordinal);
+        Assert.Equal(GameInfo.VersionText(build, QYGameServerConfig.GetInstance().GameServeName), overlay.mVersion);
         Assert.Contains(TextsOf(about), text => text.Contains(overlay.mVersion, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("1.2.3", "prod", "1.2.3", 0)]
+    [InlineData("1.2.3.7", "prod", "1.2.3.7", 7)]
+    [InlineData("1.2.0.7-rc.1", "test", "1.2.0.7-rc.1(test)", 7)]
+    public void TheCornerReadsTheVersionAsTheReleaseNamesIt(string version, string environment, string shown, int code)
+    {
+        Assert.Equal(shown, GameInfo.VersionText(version, environment));
+        Assert.Equal(code, GameInfo.VersionCode(version));
     }
 
     /// <summary>Each perk line of the list: its title and the value it gives.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillary;
 
 /// <summary>
@@ -61,14 +63,25 @@ public sealed partial class GameInfo : Behaviour
         m_versionStrip.AnchoredPosition = new(-VersionMargin.X, VersionMargin.Y + 4 + (s_bottomClearance ?? 0));
     }
 
-    public static int GetAppVersionCode() => PartnerHost.Settings.VersionCode;
+    /// <summary>
+    /// The partner's version code: the release's build number, the fourth of its version's numbers as in 1.2.3.7, or 0 where
+    /// it names three.
+    /// </summary>
+    public static int GetAppVersionCode() => VersionCode(Platform.Device.AppVersion);
 
-    public void SetVersion()
-    {
-        var environment = QYGameServerConfig.GetInstance().GameServeName;
-        var suffix = environment == "prod" ? "" : $"({environment})";
-        m_Version.Text = mVersion = $"{Platform.Device.AppVersion}.{GetAppVersionCode()}{suffix}";
-    }
+    public static int VersionCode(string version) =>
+        version.Split('-')[0].Split('.') is [_, _, _, var code]
+        && int.TryParse(code, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : 0;
+
+    public void SetVersion() =>
+        m_Version.Text = mVersion = VersionText(Platform.Device.AppVersion, QYGameServerConfig.GetInstance().GameServeName);
+
+    /// <summary>
+    /// The version as the release names it, which ends in its version code where it has one, so that the corner reads as the
+    /// release's archives and files do (1.2.3, 1.2.3.7), and the server's environment after it where that is not production.
+    /// </summary>
+    public static string VersionText(string version, string environment) =>
+        environment == "prod" ? version : $"{version}({environment})";
 
     public void SetPlayId(string playid) => m_Version.Text = $"{playid}@{mVersion}";
 
