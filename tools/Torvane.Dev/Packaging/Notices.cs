@@ -127,8 +127,42 @@ static partial class Notices
             foreach (string passage in CopyrightPassages(File.ReadAllLines(readme)))
                 text.Append($"\n{passage}\n");
         }
+        if (notices is [] && NativeCopyrights(folder).ToArray() is { Length: > 0 } holders)
+            text.Append($"\nIts native library states its own copyright: {string.Join("; ", holders)}.\n");
         return text.ToString();
     }
+
+    /// <summary>
+    /// A package that wraps another project's native library, and ships no notice of it, names only its own authors; the
+    /// library's copyright is stated in the library itself. Each holder that its files state, once, over all their years.
+    /// </summary>
+    static IEnumerable<string> NativeCopyrights(string folder)
+    {
+        string natives = Path.Combine(folder, "runtimes");
+        if (!Directory.Exists(natives))
+            return [];
+        var years = new SortedDictionary<string, (int First, int Last)>(StringComparer.Ordinal);
+        foreach (string library in Directory.EnumerateFiles(natives, "*", SearchOption.AllDirectories)
+            .Where(file => file.Replace('\\', '/').Contains("/native/", StringComparison.Ordinal)))
+        {
+            foreach (Match match in NativeCopyright().Matches(Encoding.Latin1.GetString(File.ReadAllBytes(library))))
+            {
+                string holder = match.Groups["holder"].Value;
+                int first = int.Parse(match.Groups["first"].Value), last = match.Groups["last"].Success
+                    ? int.Parse(match.Groups["last"].Value) : first;
+                years[holder] = years.TryGetValue(holder, out var known)
+                    ? (Math.Min(known.First, first), Math.Max(known.Last, last)) : (first, last);
+            }
+        }
+        // A holder also stated with a handle, as "Ramon Santamaria (@raysan5)", is named once, with it.
+        return years.Where(entry => !years.Keys.Any(other => other != entry.Key && other.StartsWith(entry.Key + " (@")))
+            .Select(entry => $"Copyright (c) {entry.Value.First}{(entry.Value.Last > entry.Value.First
+                ? $"-{entry.Value.Last}" : "")} {entry.Key}");
+    }
+
+    [GeneratedRegex(@"Copyright \(c\) (?<first>[0-9]{4})(-(?<last>[0-9]{4}))? "
+        + @"(?<holder>[A-Z][A-Za-z .'-]*[A-Za-z]( \(@[A-Za-z0-9_]+\))?)")]
+    private static partial Regex NativeCopyright();
 
     /// <summary>
     /// A package without a notice file may state the copyright of code that it took from others in its readme: each passage
