@@ -48,7 +48,52 @@ static class DamagedRecordsJourney
         var story = new Story(DamagedSavesJourney.PlayAFewThings);
         foreach (var (file, damage, copy, told) in s_damages)
             story.RestartOnARefusingDisk(player => Damaged(player, file, damage, copy, told));
-        return story.RestartOnARefusingDisk(BothSettingsUnreadable).RestartOnARefusingDisk(BothAccountsRefused);
+        return story.RestartOnARefusingDisk(BothSettingsUnreadable).RestartOnARefusingDisk(BothAccountsRefused)
+            .RestartUnprivileged(BothSettingsDenied);
+    }
+
+    /// <summary>
+    /// The settings file and its copy closed to everyone, their owner among them, as a file of another user is: the disk
+    /// itself refuses the game, which says so at the home and leaves both as they were.
+    /// </summary>
+    static async Task BothSettingsDenied(Player player)
+    {
+        if (OperatingSystem.IsWindows())
+            throw new PlatformNotSupportedException("A file is closed by its Unix permissions.");
+        RestoreRecords(player);
+        string[] files = [.. new[] { Save.FILE_JSON_SAVE, Save.CopyFile }.Select(name => Path.Combine(player.DataFolder, name))];
+        foreach (var file in files)
+            File.SetUnixFileMode(file, UnixFileMode.None);
+        player.Expect(files.All(IsDenied), "the settings' files to be refused to this run's user");
+
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.Sees(Str.SETTINGS_LOST);
+        await player.Sees(Str.SETTINGS_LOST_TITLE);
+        await player.Shot("settings-denied");
+        await player.Tap(Str.COMMON_DIALOG_CONFIRM);
+        await player.DismissPopups();
+        player.Expect(Profile.GetSoftCurrency(), player.Recall<long>(CoinsKey));
+        await player.Wait(6);
+        foreach (var file in files)
+        {
+            File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            player.Expect(File.ReadAllBytes(file).SequenceEqual(File.ReadAllBytes(Path.Combine(Records(player),
+                Path.GetFileName(file)))), $"{Path.GetFileName(file)} to stay as it was");
+        }
+
+        static bool IsDenied(string file)
+        {
+            try
+            {
+                File.ReadAllBytes(file);
+                return false;
+            }
+            catch (UnauthorizedAccessException)
+            {
+                return true;
+            }
+        }
     }
 
     /// <summary>

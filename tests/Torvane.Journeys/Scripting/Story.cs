@@ -14,8 +14,12 @@ public sealed class Story(Func<Player, Task> firstRun)
     /// The game's data folder is one whose disk the run may have refuse files (<see cref="Player.Disk"/>). The launch then
     /// finds no folder of its own to keep what it compiled and painted, and starts slower.
     /// </param>
-    public readonly record struct Run(
-        TimeSpan Pause, Func<Player, Task> Play, bool KeepsNothing = false, bool RefusesFiles = false);
+    /// <param name="IsUnprivileged">
+    /// The run's process belongs to a user to whom the files' permissions apply, as a player's does: a file that the run
+    /// closes to its owner is refused for real. Where the suite runs as the administrator, the run is started as nobody.
+    /// </param>
+    public readonly record struct Run(TimeSpan Pause, Func<Player, Task> Play, bool KeepsNothing = false,
+        bool RefusesFiles = false, bool IsUnprivileged = false);
 
     /// <summary>In the data folder, what the game keeps only to start faster.</summary>
     static readonly string[] s_keptToStartFaster = ["pictures", "launch.jitprofile", "config-read-at-launch.txt"];
@@ -35,6 +39,13 @@ public sealed class Story(Func<Player, Task> firstRun)
     public Story RestartOnARefusingDisk(Func<Player, Task> play)
     {
         m_runs.Add(new(TimeSpan.Zero, play, RefusesFiles: true));
+        return this;
+    }
+
+    /// <summary>Quits the game, and goes on in a new process of a user whom the files' permissions bind.</summary>
+    public Story RestartUnprivileged(Func<Player, Task> play)
+    {
+        m_runs.Add(new(TimeSpan.Zero, play, IsUnprivileged: true));
         return this;
     }
 

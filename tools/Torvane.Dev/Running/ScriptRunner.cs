@@ -47,7 +47,8 @@ static class ScriptRunner
             for (int run = 0; run < script.Story.Runs.Count; run++)
             {
                 var plan = configure(new RunPlan(Script.All.ToList().IndexOf(script), run, folder.FullName));
-                output += await RunProcess(plan, TimeSpan.FromMinutes(script.Mark.Minutes), stop);
+                output += await RunProcess(plan, script.Story.Runs[run].IsUnprivileged, TimeSpan.FromMinutes(script.Mark.Minutes),
+                    stop);
                 missed = plan.MissedFile;
                 if (!File.Exists(plan.ReceiptFile))
                     return (false, output);
@@ -70,15 +71,18 @@ static class ScriptRunner
     /// Plays one run in a process that is owned by this one: it ends itself, and what it started, once its input closes, as
     /// it does when this process dies however it dies.
     /// </summary>
-    static async Task<string> RunProcess(RunPlan plan, TimeSpan limit, CancellationToken stop)
+    static async Task<string> RunProcess(RunPlan plan, bool isUnprivileged, TimeSpan limit, CancellationToken stop)
     {
         string[] arguments = [typeof(ScriptRunner).Assembly.Location, RunPlan.RunCommand, plan.ToJson(), RunPlan.OwnedOption];
-        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        if (isUnprivileged && Environment.IsPrivilegedProcess)
+            start = await AsNobody(start, plan, stop);
+        using var process = Process.Start(start)!;
         var output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
 
         bool hung = false;
@@ -96,5 +100,35 @@ static class ScriptRunner
             }
         }
         return string.Concat(await output) + (hung ? $"Stopped after {limit.TotalMinutes} minutes of a processor's time.\n" : "");
+    }
+
+    /// <summary>The run started as the unprivileged user, who is given its folders, and a home in the run's folder.</summary>
+    static async Task<ProcessStartInfo> AsNobody(ProcessStartInfo start, RunPlan plan, CancellationToken stop)
+    {
+        const string User = "nobody", Group = "nogroup";
+        foreach (string folder in new[] { plan.Folder, plan.ShotFolder }.OfType<string>())
+        {
+            using var chown = Process.Start("chown", ["-R", $"{User}:{Group}", folder]);
+            await chown.WaitForExitAsync(stop);
+            if (chown.ExitCode != 0)
+                throw new IOException($"{folder} could not be given to {User}.");
+        }
+        // A run on the virtual screen holds its file open for reading while it draws there.
+        var hold = Environment.GetEnvironmentVariable(RunPlan.ScreenHoldVariable);
+        if (!string.IsNullOrEmpty(hold) && !OperatingSystem.IsWindows())
+        {
+            string screen = Path.GetDirectoryName(hold)!;
+            File.SetUnixFileMode(screen, File.GetUnixFileMode(screen) | UnixFileMode.OtherExecute);
+            File.SetUnixFileMode(hold, File.GetUnixFileMode(hold) | UnixFileMode.OtherRead);
+        }
+        var unprivileged = new ProcessStartInfo("setpriv",
+            [$"--reuid={User}", $"--regid={Group}", "--clear-groups", start.FileName, .. start.ArgumentList])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        unprivileged.Environment["HOME"] = plan.Folder;
+        return unprivileged;
     }
 }
