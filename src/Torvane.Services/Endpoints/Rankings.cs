@@ -53,8 +53,9 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
 
     /// <summary>
     /// Scores whose write failed, as on a full disk, by board, branch, start time and player: each is written with the next
-    /// score posted, so that one the game will not post again still lands once the disk has room. A later score of the same
-    /// player and group replaces it, and one written is taken off only if no later score came meanwhile.
+    /// score posted. The game keeps a score refused so and posts it again until it is stored, even after a restart of either;
+    /// this lands one sooner, from a game that has quit meanwhile. A later score of the same player and group replaces it, and
+    /// one written is taken off only if no later score came meanwhile.
     /// </summary>
     readonly ConcurrentDictionary<(string Board, long Branch, long Start, long Player), (long Score, long At)> m_unwritten = [];
 
