@@ -53,14 +53,40 @@ sealed class Operator : IDisposable
 
     public void MendStorage() => Run("ALTER TABLE profiles_away RENAME TO profiles");
 
+    /// <summary>The services stay up, but every new ranking score fails to be written, as on a full disk.</summary>
+    public void FillDiskForScores() => Run(
+        "CREATE TRIGGER disk_full BEFORE INSERT ON scores BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END");
+
+    public void FreeDiskForScores() => Run("DROP TRIGGER IF EXISTS disk_full");
+
+    /// <summary>The scores that the services hold of a player on a board, over its tiers and seasons.</summary>
+    public List<long> Scores(string board, string player)
+    {
+        using var database = Open();
+        using var command = new SqliteCommand("SELECT score FROM scores WHERE board = $board AND player = $player", database);
+        command.Parameters.AddWithValue("$board", board);
+        command.Parameters.AddWithValue("$player", player);
+        using var rows = command.ExecuteReader();
+        var scores = new List<long>();
+        while (rows.Read())
+            scores.Add(rows.GetInt64(0));
+        return scores;
+    }
+
     public void Dispose() => Halt();
 
     void Run(string statement)
     {
-        var file = Path.Combine(m_options.DataFolder, "services.db");
-        using var database = new SqliteConnection($"{new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }}");
-        database.Open();
+        using var database = Open();
         using var command = new SqliteCommand(statement, database);
         command.ExecuteNonQuery();
+    }
+
+    SqliteConnection Open()
+    {
+        var file = Path.Combine(m_options.DataFolder, "services.db");
+        var database = new SqliteConnection($"{new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }}");
+        database.Open();
+        return database;
     }
 }
