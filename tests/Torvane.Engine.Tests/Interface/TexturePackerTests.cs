@@ -51,6 +51,37 @@ public class TexturePackerTests
         Assert.Throws<ArgumentOutOfRangeException>(() => packer.Reserve(65, 4));
     }
 
+    /// <summary>
+    /// A large picture that the page being filled has no room for gets a texture of its own, the size of the picture, and the
+    /// small pictures after it still go on that page; a small one that finds no room starts a new page.
+    /// </summary>
+    [Fact]
+    public void ALargePictureOverAFullPageKeepsToATextureOfItsOwn()
+    {
+        SpritePages.Reset();
+        try
+        {
+            var page = SpritePages.Store("a", new byte[512 * 512 * 4], 512, 512).Texture;
+            for (int i = 0; i < 2; i++)
+                Assert.Same(page, SpritePages.Store("b", new byte[512 * 512 * 4], 512, 512).Texture);
+
+            var large = SpritePages.Store("large", new byte[512 * 512 * 4], 512, 512).Texture;
+            Assert.NotSame(page, large);
+            Assert.Equal((512, 512), (large.Width, large.Height));
+            Assert.Same(page, SpritePages.Store("small", new byte[64 * 64 * 4], 64, 64).Texture);
+
+            for (int i = 0; i < 200 && SpritePages.Store("row", new byte[480 * 60 * 4], 480, 60).Texture == page; i++)
+            { }
+            var next = SpritePages.Store("small", new byte[64 * 64 * 4], 64, 64).Texture;
+            Assert.NotSame(page, next);
+            Assert.Equal((2048, 1024), (next.Width, next.Height));
+        }
+        finally
+        {
+            SpritePages.Reset();
+        }
+    }
+
     static bool Overlap(Rect a, Rect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

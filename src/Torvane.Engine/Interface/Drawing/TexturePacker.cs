@@ -23,6 +23,9 @@ sealed class TexturePacker(string name, TextureFormat format = TextureFormat.Rgb
 
     public int PageHeight => pageHeight;
 
+    /// <summary>Whether the page being filled has room for a picture of this size; none has room before the first.</summary>
+    public bool HasRoom(int width, int height) => Page is not null && Lowest(RoundUp(width), RoundUp(height)) is not null;
+
     /// <exception cref="ArgumentOutOfRangeException">The picture is larger than a page.</exception>
     public (Texture Page, int X, int Y) Reserve(int width, int height)
     {

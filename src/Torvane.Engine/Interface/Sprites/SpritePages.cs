@@ -16,6 +16,13 @@ static class SpritePages
 
     const int LargestShared = PageWidth * PageHeight / 8;
 
+    /// <summary>
+    /// Texels from which a picture that the page being filled has no room for gets a texture of its own rather than start a
+    /// new page: a first match's hit shows one such picture over a page that the menu and the arena have filled, and a page
+    /// of its own would hold eight times its texels, with the mipmaps, for a few small pictures after it.
+    /// </summary>
+    const int LargeShared = LargestShared / 4;
+
     static TexturePacker s_packer = NewPacker();
     static TextureRegion s_white;
 
@@ -34,7 +41,8 @@ static class SpritePages
     /// <param name="pixels">Taken: it must not change afterwards.</param>
     public static TextureRegion Store(string name, byte[] pixels, int width, int height)
     {
-        if (HasItsOwnTexture(width, height))
+        if (HasItsOwnTexture(width, height) || (width * height >= LargeShared
+            && s_packer.Page is not null && !s_packer.HasRoom(width + 2 * Margin, height + 2 * Margin)))
         {
             var own = new Texture(width, height, name, keepsPixels: false);
             own.Write(0, 0, width, height, pixels);
