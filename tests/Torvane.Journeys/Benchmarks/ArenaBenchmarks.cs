@@ -39,7 +39,7 @@ static class ArenaBenchmarks
     const double ArenaMemory = 420;
 
     /// <summary>
-    /// Seconds of the first turn, every frame drawn, inside the arena's peak: the rigs, the scope and the opponent come in
+    /// Seconds of the first turn's scope, every frame drawn, before the shot: the rigs, the scope and the opponent come in
     /// after the arena's first frame, and a player's process holds them too.
     /// </summary>
     const double FirstTurnSeconds = 5;
@@ -61,9 +61,10 @@ static class ArenaBenchmarks
     /// <summary>
     /// Against an empty lit scene in the same window: a ground, the sun and the sky, drawn by one camera from the deck. The
     /// ratios are medians over alternating rounds, and their spread is printed beside them. On the way in, the most that the
-    /// process holds, from the screen that finds the opponent to the first seconds of the first turn's scope, as the system
-    /// counts its resident pages: the menu and the arena meet on the way, and the arena as it is played holds more than its
-    /// first frame. That stretch is played in a player's window, with no drawings kept, as a first match finds them.
+    /// process holds, from the screen that finds the opponent until both sides' first shots have landed, as the system counts
+    /// its resident pages: the menu and the arena meet on the way, and the arena as it is played holds more than its first
+    /// frame, the scope, the bullets' flights, their hits' effects and sounds coming in after it. That stretch is played in a
+    /// player's window, every frame drawn, with no drawings kept, as a first match finds them.
     /// </summary>
     [Benchmark("heaviest-arena", NeedsWindow = true)]
     static async Task Heaviest(Player player)
@@ -82,15 +83,24 @@ static class ArenaBenchmarks
         {
             Figures.AtMost(1, "from the countdown's end to the arena drawn", await Launches.IntoTheArena(player, arena), "s");
             Console.WriteLine($"       peak resident, match start to arena drawn: {peak.Megabytes:0} MB");
-            await player.Until(() => Marksman.HasTheTurn, seconds: 90f);
+            var exchange = new FirstExchange();
+            await Frames(player, _ => exchange.Saw() && Marksman.HasTheTurn, seconds: 90f);
             // Every frame drawn from the press on: the one that first shows the scope among them.
             var scoping = FramesFor(player, FirstTurnSeconds);
-            await new Marksman(player).RaiseScope();
+            var marksman = new Marksman(player);
+            await marksman.RaiseScope();
             var scoped = await scoping;
             Console.WriteLine($"       drawings painted in the match: {KeptDrawings.Painted - painted}; "
                 + $"the scope's frames: median {scoped.Frame:0.0} ms, longest {scoped.Longest:0.0} ms");
-            Figures.AtMost(ArenaMemory, $"peak resident, match start to {FirstTurnSeconds} s into the first turn's scope",
-                peak.Megabytes, "MB");
+            Console.WriteLine($"       peak resident, match start to {FirstTurnSeconds} s into the first turn's scope: "
+                + $"{peak.Megabytes:0} MB");
+            var landing = Frames(player, _ => exchange.Saw() && exchange.IsOver, seconds: 90f);
+            await marksman.Aim(() => Marksman.Bullseye);
+            await player.Release();
+            var landed = await landing;
+            Console.WriteLine($"       the shots' flights and hits: {landed.Count} frames, median {landed.Frame:0.0} ms, "
+                + $"longest {landed.Longest:0.0} ms");
+            Figures.AtMost(ArenaMemory, "peak resident, match start to both sides' first shots landed", peak.Megabytes, "MB");
         }
 
         // The frames below are the deck's, in the window of the other parts.
@@ -252,7 +262,8 @@ static class ArenaBenchmarks
 
     /// <inheritdoc cref="Frames(Player, int)"/>
     /// <param name="enough">Given the frames measured so far.</param>
-    static async Task<Stretch> Frames(Player player, Func<int, bool> enough)
+    /// <param name="seconds">The longest that the stretch may last.</param>
+    static async Task<Stretch> Frames(Player player, Func<int, bool> enough, float seconds = 20f)
     {
         var window = player.Window!;
         List<double> frames = [], logics = [], triangles = [];
@@ -270,7 +281,7 @@ static class ArenaBenchmarks
         player.FrameRan += Draw;
         try
         {
-            await player.Until(() => frames.Count > 0 && enough(frames.Count));
+            await player.Until(() => frames.Count > 0 && enough(frames.Count), seconds);
         }
         finally
         {
@@ -362,7 +373,6 @@ static class ArenaBenchmarks
         return Figures.MemoryBreakdown(when, player.Window);
     }
 
-    /// <summary>Counted on sceneries built for the purpose, which are let go at once.</summary>
     /// <summary>
     /// Drops the drawings that the home screen and earlier runs kept, as a player's first match finds none of its own: it
     /// paints the arena's, the scope's among them, and holds their pixels beside the textures made of them.
@@ -374,6 +384,29 @@ static class ArenaBenchmarks
             kept.Delete(recursive: true);
     }
 
+    /// <summary>
+    /// The first shot of each side, from its flight through its hit's effects: over once both hits were shown and the
+    /// next turn has begun, or once the round or the match ended first.
+    /// </summary>
+    sealed class FirstExchange
+    {
+        bool m_playerHit, m_opponentHit;
+
+        /// <summary>Notes the hit shown in this frame, if one is; true, so that it can stand first in a frame's test.</summary>
+        public bool Saw()
+        {
+            if (GameManager.Get() is { state: GameState.PostTurn } match)
+                (m_playerHit, m_opponentHit) = (m_playerHit || match.IsPlayerTurn(), m_opponentHit || !match.IsPlayerTurn());
+            return true;
+        }
+
+        public bool IsOver => GameManager.Get() is not { } match
+            || Layers.IsPopupActive(Layers.Popup.IM_EndScreen)
+            || match.state is GameState.EndRound or GameState.PostRound
+            || (m_playerHit && m_opponentHit && match.state is GameState.Turn);
+    }
+
+    /// <summary>Counted on sceneries built for the purpose, which are let go at once.</summary>
     internal static (int Arena, int Triangles) HeaviestArena()
     {
         var heaviest = Enumerable.Range(0, ArenaScenery.Count - 1)
