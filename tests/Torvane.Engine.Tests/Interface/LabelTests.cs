@@ -164,7 +164,7 @@ public class LabelTests : InterfaceTest
 
     /// <summary>What the system's dictionary would find in the texts below: the words a system without it is given.</summary>
     static readonly string[] s_knownWords =
-        ["进入", "一轮", "你的", "进度", "保存", "当前", "登录", "账号", "注意", "ゲーム"];
+        ["进入", "一轮", "你的", "进度", "保存", "当前", "登录", "账号", "注意", "ゲーム", "アカウント", "ログイン", "でき", "カード", "使う"];
 
     [Theory]
     // "Next" is 下一, though the dictionary joins that 一 to the counter after it.
@@ -174,6 +174,11 @@ public class LabelTests : InterfaceTest
     // 本 (this) before a loan word belongs to it.
     [InlineData("ご注意本ゲーム", 160, true, "ご注意|本ゲーム")]
     [InlineData("ご注意本ゲーム", 160, false, "ご注意|本ゲーム")]
+    // A line may break between a loan word and a word of kana after it, but not before the particle of one kana.
+    [InlineData("注意アカウントはログインできません", 480, true, "注意アカウントはログイン|できません")]
+    [InlineData("注意アカウントはログインできません", 480, false, "注意アカウントはログイン|できません")]
+    [InlineData("注意カードを使う", 200, true, "注意|カードを|使う")]
+    [InlineData("注意カードを使う", 200, false, "注意|カードを|使う")]
     // Without the dictionary, the words it would have found keep a line from breaking inside them, where particles alone
     // would split 当前|登录.
     [InlineData("你的进度保存在当前登录的账号中", 280, false, "你的进度保存|在当前登录的|账号中")]

@@ -104,7 +104,16 @@ static class LineBreaks
         MaySplitWord(before, after) && !(startsWord
             && ((JoinsHan(before, after) && before != after && !(aloneBefore && aloneAfter))
                 || (aloneBefore && IsJapaneseParticle(before) && IsHiragana(after)
-                    && !(aloneAfter && IsJapaneseParticle(after)))));
+                    && !(aloneAfter && IsJapaneseParticle(after)))
+                || StartsKanaWord(before, after, startsWord, aloneAfter)));
+
+    /// <summary>
+    /// Whether the dictionary has a word of hiragana begin after a katakana word, as the でき of ログインできません, which a line
+    /// may break before, rather than a particle of one kana, as the を of カードを, which stays with the word.
+    /// </summary>
+    /// <param name="aloneAfter">Whether the dictionary has the letter after the break be a word of one letter.</param>
+    public static bool StartsKanaWord(int before, int after, bool startsWord, bool aloneAfter) =>
+        startsWord && IsKatakana(before) && IsHiragana(after) && !(aloneAfter && IsJapaneseParticle(after));
 
     /// <summary>The Japanese particles of one kana, which end the word before them.</summary>
     public static bool IsJapaneseParticle(int codePoint) => IsAmong(JapaneseParticles, codePoint);

@@ -286,6 +286,9 @@ sealed class TextLayout
             && LineBreaks.MaySplitWord(before.CodePoint, after.CodePoint, after.StartsWord, aloneBefore, aloneAfter);
     }
 
+    bool StartsKanaWord(int index) => LineBreaks.StartsKanaWord(Letters[index - 1].CodePoint, Letters[index].CodePoint,
+        Letters[index].StartsWord, index + 1 == Letters.Length || Letters[index + 1].StartsWord);
+
     public bool Fits(Vector2 box) => Size.X <= box.X + Slack && Size.Y - Leading <= box.Y + Slack;
 
     /// <summary>The empty room above the first line and below the last, which a tight box may do without.</summary>
@@ -311,7 +314,7 @@ sealed class TextLayout
             if (i > start && LineBreaks.Allowed(letters[i - 1].CodePoint, codePoint)
                 && (letters[i - 1].Hyphen is null || pen + letters[i - 1].HyphenAdvance <= width))
             {
-                if (LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint))
+                if (LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint) && !StartsKanaWord(i))
                     lastJoin = i;
                 else if (letters[i].JoinsTerm)
                     lastTerm = i;

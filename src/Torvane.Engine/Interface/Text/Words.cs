@@ -164,8 +164,8 @@ static class Words
 
     /// <summary>
     /// Where the dictionary is missing, divides the text into as few words as it can, each a known word or a single letter.
-    /// A word begins at each known word and after it; between letters that no known word covers, only after a particle, as
-    /// the dictionary's absence left them.
+    /// A word begins at each known word and after it, and at each letter that is not a Chinese character; between Chinese
+    /// characters that no known word covers, only after a particle, as the dictionary's absence left them.
     /// </summary>
     static void MarkKnownWords(Span<Letter> letters, Dictionary<int, string[]> known)
     {
@@ -191,7 +191,8 @@ static class Words
         {
             int start = end - last[end];
             bool isKnown = last[end] > 1;
-            if (start > 0 && (isKnown || last[start] > 1 || IsParticle(letters[start - 1].CodePoint)))
+            if (start > 0 && (isKnown || last[start] > 1 || IsParticle(letters[start - 1].CodePoint)
+                || !LineBreaks.JoinsHan(letters[start - 1].CodePoint, letters[start].CodePoint)))
                 letters[start].StartsWord = true;
             if (isKnown && end < letters.Length)
                 letters[end].StartsWord = true;
