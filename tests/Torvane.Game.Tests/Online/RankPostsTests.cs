@@ -71,18 +71,19 @@ public sealed class RankPostsTests : GameTest
         Assert.Equal(3, posts.Waiting.Count());
         Assert.Empty(m_stored);
 
-        // The game is killed and started again once the disk has room: what the last run left goes by itself.
+        // The game is killed and started again once the disk has room: what the last run left goes first, by itself or
+        // ahead of the first score of the new run.
         Settle();
         m_answer = Stored;
         var successor = new RankPosts();
-        successor.Update(Now);
+        successor.Send(Score, "", Posted("mTournamentPlayerInfo", 2, 7));
         Assert.True(Host.RunUntil(() => !successor.Waiting.Any()));
         Assert.Equal([$"{Score}7 leagueScore 2 55", $"{Report}7/mTournamentPlayerInfo mTournamentPlayerInfo 1",
-            $"{Score}7 hofTrophiesRank 0 300"], m_stored);
+            $"{Score}7 hofTrophiesRank 0 300", $"{Score}7 mTournamentPlayerInfo 2 7"], m_stored);
 
         successor.Update(Now + 3600);
         Host.Run(0.5f);
-        Assert.Equal(3, m_stored.Count);
+        Assert.Equal(4, m_stored.Count);
         Settle();
         Assert.False(Files.Exists(RankPosts.FileName));
     }
@@ -108,7 +109,9 @@ public sealed class RankPostsTests : GameTest
         Assert.Equal([$"{Score}7 leagueScore 2 40"], m_stored);
     }
 
-    /// <summary>A post that the services refuse outright is dropped, and so is what another account's run left.</summary>
+    /// <summary>
+    /// A post that the services refuse outright is dropped, and so is what another account left, in the file or in memory.
+    /// </summary>
     [Fact]
     public void ARefusedPostAndAnotherAccountsAreDropped()
     {
@@ -127,8 +130,10 @@ public sealed class RankPostsTests : GameTest
         m_answer = Stored;
         var other = new RankPosts();
         other.Update(Now);
+        posts.Update(Now + 60);
         Host.Run(0.5f);
         Assert.Empty(other.Waiting);
+        Assert.Empty(posts.Waiting);
         Assert.Empty(m_stored);
     }
 }

@@ -36,7 +36,8 @@ public sealed class RankPosts(IFileStore? files = null)
     /// <param name="rest">What follows the player's id in the path.</param>
     public void Send(string path, string rest, JObject body)
     {
-        var post = new Post(path, rest, body.ToString(Newtonsoft.Json.Formatting.None), KeyOf(path, rest, body));
+        ReadFileOnce();
+        var post = new Post(Account, path, rest, body.ToString(Newtonsoft.Json.Formatting.None), KeyOf(path, rest, body));
         int index = m_waiting.FindIndex(waiting => waiting != m_inFlight && waiting.Key == post.Key);
         if (index >= 0)
             m_waiting[index] = post;
@@ -52,8 +53,7 @@ public sealed class RankPosts(IFileStore? files = null)
     /// <summary>Once the player is logged in: reads what the last run left, and tries again what waits, now and then.</summary>
     public void Update(long now)
     {
-        if (!m_isFileRead)
-            ReadFile();
+        ReadFileOnce();
         if (m_waiting.Count == 0 || now < m_nextTry)
             return;
         m_nextTry = now + RetrySeconds;
@@ -64,8 +64,16 @@ public sealed class RankPosts(IFileStore? files = null)
     static string KeyOf(string path, string rest, JObject body) =>
         $"{path}{rest} {body["rankName"]} {body["branch"]} {body["startTime"]}";
 
+    static string Account => QYSdkMgr.getInstance().roleInfo.roleId ?? "";
+
     void SendNext()
     {
+        // What an account logged out of left would only be refused under another's name.
+        if (m_waiting.RemoveAll(post => post != m_inFlight && post.Account != Account) > 0)
+        {
+            Log.Info("The ranking posts of an account logged out of are dropped.");
+            Keep();
+        }
         if (m_inFlight != null || m_waiting.Count == 0)
             return;
         var post = m_inFlight = m_waiting[0];
@@ -100,33 +108,42 @@ public sealed class RankPosts(IFileStore? files = null)
     /// <summary>Writes what waits down, with whose it is; a disk that refuses leaves it in memory for this run.</summary>
     void Keep()
     {
+        // The file is never written over before what the last run left in it has been taken.
+        if (!m_isFileRead)
+            return;
         if (m_waiting.Count == 0)
         {
             m_file.Delete();
             return;
         }
-        var text = JsonConvert.SerializeObject(new Saved(QYSdkMgr.getInstance().roleInfo.roleId ?? "",
-            [.. m_waiting.Select(post => new SavedPost(post.Path, post.Rest, post.Body))]));
+        var text = JsonConvert.SerializeObject(new Saved(Account,
+            [.. from post in m_waiting where post.Account == Account select new SavedPost(post.Path, post.Rest, post.Body)]));
         m_file.Write(() => ("", text));
     }
 
-    /// <summary>What the last run left goes before what this one has posted, unless a post of this run replaces it.</summary>
-    void ReadFile()
+    /// <summary>
+    /// Once a player is logged in: what the last run left goes before what this one has posted, unless a post of this run
+    /// replaces it.
+    /// </summary>
+    void ReadFileOnce()
     {
+        if (m_isFileRead || Account.Length == 0)
+            return;
         m_isFileRead = true;
         if (m_file.Read() is not { } text)
             return;
         try
         {
             var saved = JsonConvert.DeserializeObject<Saved>(text) ?? throw new JsonException("The file is empty.");
-            if (saved.Account != QYSdkMgr.getInstance().roleInfo.roleId)
+            if (saved.Account != Account)
             {
                 Log.Info("The ranking posts that the last run left are another account's, and are dropped.");
                 Keep();
                 return;
             }
             var left = saved.Posts
-                .Select(post => new Post(post.Path, post.Rest, post.Body, KeyOf(post.Path, post.Rest, JObject.Parse(post.Body))))
+                .Select(post => new Post(saved.Account, post.Path, post.Rest, post.Body,
+                    KeyOf(post.Path, post.Rest, JObject.Parse(post.Body))))
                 .Where(post => m_waiting.All(ours => ours.Key != post.Key));
             m_waiting.InsertRange(m_inFlight == null ? 0 : 1, left);
             Log.Info($"{m_waiting.Count} ranking posts that the services never stored are sent again.");
@@ -141,7 +158,7 @@ public sealed class RankPosts(IFileStore? files = null)
         Keep();
     }
 
-    sealed record Post(string Path, string Rest, string Body, string Key);
+    sealed record Post(string Account, string Path, string Rest, string Body, string Key);
 
     sealed record Saved(string Account, SavedPost[] Posts);
 
