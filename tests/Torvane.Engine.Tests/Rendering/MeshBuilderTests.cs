@@ -55,6 +55,37 @@ public class MeshBuilderTests
         Assert.Equal(first.VertexCount, first.Build().Vertices.Length);
     }
 
+    /// <summary>
+    /// Enough corners to fill several of the builder's blocks, and a block's worth more on either side of a block's edge; the
+    /// builder, cleared, builds the same again from nothing.
+    /// </summary>
+    [Fact]
+    public void ABuilderOfManyBlocksKeepsEveryCornerAndBuildsAgainOnceCleared()
+    {
+        static void Model(MeshBuilder mesh)
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                using (mesh.At(new Vector3(3 * i, 0, 0)))
+                    mesh.Paint(new Color(i / 40f, 0, 0)).Sphere(default, 1, 96);
+            }
+        }
+        var builder = new MeshBuilder();
+        Model(builder);
+        var first = builder.Build();
+        Assert.InRange(first.Vertices.Length, 150_000, int.MaxValue);
+        Assert.All(first.Indices, index => Assert.InRange(index, 0, first.Vertices.Length - 1));
+        Assert.Equal(new Color(39 / 40f, 0, 0).Pack(), first.Vertices[^1].Rgba);
+
+        builder.Clear();
+        Assert.True(builder.IsEmpty);
+        Assert.Equal(0, builder.VertexCount);
+        Model(builder);
+        var again = builder.Build();
+        Assert.Equal(first.Vertices, again.Vertices);
+        Assert.Equal(first.Indices, again.Indices);
+    }
+
     [Theory]
     [InlineData("slanted cylinder")]
     [InlineData("faceted cone")]

@@ -3,39 +3,78 @@ using System.Runtime.InteropServices;
 namespace Torvane.Engine;
 
 /// <summary>
-/// A list that grows by whole blocks and never moves what it holds. A list doubles into a new array and copies itself over,
-/// which leaves some twice its final size behind it in garbage, and its large arrays wait for a full collection; blocks stay
-/// under the large-object size, and a builder of a scenery's hundred thousand corners allocates each of them once.
+/// A list that grows by whole blocks and never moves what it holds, kept outside the collected heap. A list doubles into a new
+/// array and copies itself over, which leaves some twice its final size behind it in garbage; blocks on the heap, allocated
+/// once each, still outlive the few collections that a build takes, and the builders of one scenery left some 25 MB of them
+/// in the oldest generation, which only a compacting collection of the whole heap handed back. These blocks are the system's
+/// own pages, each large enough to be mapped for itself: what no corner has reached is never made resident, and they go back
+/// to the system as soon as the list is cleared, or else once the list is collected.
 /// </summary>
-sealed class BlockList<T> where T : struct
+sealed unsafe class BlockList<T> where T : unmanaged
 {
-    /// <summary>Items in a block: a power of two that keeps a block of corners (40 bytes each) off the large heap.</summary>
-    const int Shift = 11, BlockSize = 1 << Shift, Mask = BlockSize - 1;
+    /// <summary>Items in a block: the power of two that takes at least two megabytes, which the system maps apart.</summary>
+    static readonly int s_shift = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)((2 << 20) / sizeof(T))));
+
+    static readonly int s_blockSize = 1 << s_shift, s_mask = s_blockSize - 1;
 
     /// <summary>Items in the first block when it is made, which grows as a list does up to a whole block.</summary>
     const int FirstSize = 16;
 
-    readonly List<T[]> m_blocks = [];
+    readonly List<nint> m_blocks = [];
+
+    /// <summary>Items that the first block has room for; the others hold a whole block.</summary>
+    int m_firstSize;
+
+    ~BlockList() => Free();
 
     public int Count { get; private set; }
 
-    public ref T this[int index] => ref m_blocks[index >> Shift][index & Mask];
+    public ref T this[int index]
+    {
+        get
+        {
+            if ((uint)index >= (uint)Count)
+                throw new ArgumentOutOfRangeException(nameof(index));
+            return ref ((T*)m_blocks[index >> s_shift])[index & s_mask];
+        }
+    }
 
     public void Add(in T item)
     {
-        int block = Count >> Shift, slot = Count & Mask;
+        int block = Count >> s_shift, slot = Count & s_mask;
         if (block == m_blocks.Count)
-            m_blocks.Add(new T[block == 0 ? FirstSize : BlockSize]);
-        else if (slot == m_blocks[block].Length)
-            Array.Resize(ref CollectionsMarshal.AsSpan(m_blocks)[block], 2 * slot);
-        m_blocks[block][slot] = item;
+        {
+            m_blocks.Add((nint)NativeMemory.Alloc((nuint)(block == 0 ? FirstSize : s_blockSize), (nuint)sizeof(T)));
+            if (block == 0)
+                m_firstSize = FirstSize;
+        }
+        else if (block == 0 && slot == m_firstSize)
+        {
+            m_firstSize = Math.Min(2 * slot, s_blockSize);
+            m_blocks[0] = (nint)NativeMemory.Realloc((void*)m_blocks[0], (nuint)m_firstSize * (nuint)sizeof(T));
+        }
+        ((T*)m_blocks[block])[slot] = item;
         Count++;
     }
 
     /// <summary>Copies every item, in order, to the start of <paramref name="destination"/>.</summary>
     public void CopyTo(Span<T> destination)
     {
-        for (int block = 0, left = Count; left > 0; block++, left -= BlockSize)
-            m_blocks[block].AsSpan(0, Math.Min(left, BlockSize)).CopyTo(destination[(block << Shift)..]);
+        for (int block = 0, left = Count; left > 0; block++, left -= s_blockSize)
+            new ReadOnlySpan<T>((void*)m_blocks[block], Math.Min(left, s_blockSize)).CopyTo(destination[(block << s_shift)..]);
+    }
+
+    /// <summary>Empties the list and gives its blocks back to the system at once; it may be filled again.</summary>
+    public void Clear()
+    {
+        Free();
+        m_blocks.Clear();
+        Count = 0;
+    }
+
+    void Free()
+    {
+        foreach (nint block in m_blocks)
+            NativeMemory.Free((void*)block);
     }
 }

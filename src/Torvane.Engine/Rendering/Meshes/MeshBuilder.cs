@@ -163,6 +163,17 @@ public sealed partial class MeshBuilder
         return new Mesh(vertices, indices);
     }
 
+    /// <summary>
+    /// Empties the builder once what it holds has been built, and gives its storage back to the system at once rather than
+    /// when the builder is collected: a scenery's builders hold tens of megabytes until its meshes are made. It may be filled
+    /// again, from nothing.
+    /// </summary>
+    public void Clear()
+    {
+        m_vertices.Clear();
+        m_indices.Clear();
+    }
+
     void Triangle(int a, int b, int c)
     {
         m_indices.Add(a);

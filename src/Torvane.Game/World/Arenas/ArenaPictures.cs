@@ -335,10 +335,11 @@ public static class ArenaPictures
             });
             Step = "built";
             await NextFrameNoClickNeeds();
-            // Compacted before the draw, in a frame of its own, the pages that the build used go back to the system rather than
-            // stay committed beside what the driver needs to draw the scenery.
-            Step = "compacting";
-            CustomResources.SettleMemory();
+            // The builders' corners went back to the system as their meshes were made, so what the build leaves on the heap is
+            // a few megabytes of models and copies: collected in the background before the draw, rather than compacted, which
+            // took a frame's time twice over.
+            Step = "collecting";
+            CollectInBackground();
             await NextFrameNoClickNeeds();
             if (!MayPhotograph())
                 return false;
@@ -384,9 +385,8 @@ public static class ArenaPictures
             Photographed++;
 
             // A frame later again, a collection in the background lets go of the scenery, and in the next the sweep frees the
-            // driver's copies of the meshes of any scenery collected before: blocking and compacting, as before the draw, the
-            // collection would take a frame's worth of time again, for a few megabytes that the next picture's compaction hands
-            // back anyway.
+            // driver's copies of the meshes of any scenery collected before: blocking and compacting, the collection would take a
+            // frame's worth of time, for a few megabytes that the compaction after the last picture hands back anyway.
             await NextFrameNoClickNeeds();
             Step = "letting go";
             CollectInBackground();

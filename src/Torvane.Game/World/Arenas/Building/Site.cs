@@ -238,8 +238,22 @@ sealed class Site(string name, ArenaRecipe recipe, int seed)
         /// <summary>None while only litter is strewn here.</summary>
         public MeshBuilder? Sketches { get; set; }
 
-        /// <summary>The stretch's mesh and its stand-in; none if it holds nothing.</summary>
+        /// <summary>The stretch's mesh and its stand-in; none if it holds nothing. The builders are done with after it.</summary>
         public (Mesh Mesh, StandIn? Far)? Build(float from, float litterFrom)
+        {
+            try
+            {
+                return Merged(from, litterFrom);
+            }
+            finally
+            {
+                Made.Clear();
+                Props.Clear();
+                Sketches?.Clear();
+            }
+        }
+
+        (Mesh Mesh, StandIn? Far)? Merged(float from, float litterFrom)
         {
             if (Made.IsEmpty && Props.IsEmpty)
                 return null;

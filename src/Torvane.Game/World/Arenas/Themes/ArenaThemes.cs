@@ -341,6 +341,7 @@ static class ArenaThemes
             {
                 if (!mesh.IsEmpty)
                     Node.With(new MeshView(mesh.Build(), material) { CastsShadow = casts });
+                mesh.Clear();
             }
             return Node;
         }
