@@ -152,17 +152,18 @@ sealed class Renderer : IRenderDevice
         }
     }
 
-    public void Render(SceneList list, bool isSecondHalf)
+    public void Render(SceneList list, int part, int parts)
     {
         var passes = list.Passes;
+        var share = new DrawnShare(part, parts);
         if (passes.Length != 1)
         {
-            if (isSecondHalf)
+            if (share.IsLast)
                 Render(list);
             return;
         }
         m_scene.Prepare(list);
-        DrawStack(passes, list, isSecondHalf ? DrawnHalf.Second : DrawnHalf.First);
+        DrawStack(passes, list, share);
     }
 
     public void Prepare(SceneList list) => m_scene.Prepare(list);
@@ -214,8 +215,8 @@ sealed class Renderer : IRenderDevice
         Gl.ReadPixels(0, 0, (uint)target.Width, (uint)target.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
-    /// <summary>Draws cameras that share a destination, one over another, or one camera's half of its picture.</summary>
-    void DrawStack(ReadOnlySpan<CameraPass> passes, SceneList list, DrawnHalf half = DrawnHalf.Both)
+    /// <summary>Draws cameras that share a destination, one over another, or one camera's share of its picture.</summary>
+    void DrawStack(ReadOnlySpan<CameraPass> passes, SceneList list, DrawnShare share = default)
     {
         var target = passes[0].Target;
         var volume = target is null ? PostVolume.Current : null;
@@ -228,14 +229,14 @@ sealed class Renderer : IRenderDevice
             bool isFirst = pass == passes[0];
             bool keepsStill = isFirst && target is null && list == m_list && pass.Clear != CameraClear.Depth && !m_drawsWhole;
             m_scene.Draw(pass, list.Shadows, PostChain.IfActive(volume?.DepthOfField), isFirst,
-                keepsStill ? (m_still, surface) : null, half);
+                keepsStill ? (m_still, surface) : null, share);
 
             // World canvases are gathered once a frame; a picture taken between frames would show stale ones.
             if (list == m_list)
                 m_canvas.DrawWorld(pass);
         }
 
-        if (half == DrawnHalf.First)
+        if (!share.IsLast)
             return;
         surface.Resolve();
         if (target is null)

@@ -40,30 +40,35 @@ sealed class ScenePainter
     /// <param name="still">
     /// Where this pass may keep what its still items draw: given only for a pass that starts the surface, the one bound.
     /// </param>
-    /// <param name="half">
-    /// Which of the pass's solid things to draw: the first half clears and draws no more; the second goes on from it, over
-    /// the same surface, without clearing.
+    /// <param name="share">
+    /// Which of the pass's solid things to draw: the first share clears, each after it goes on over the same surface, and
+    /// only the last draws the sky and what is seen through.
     /// </param>
     public void Draw(CameraPass pass, ShadowPlan shadows, DepthOfField? focus, bool isFirst, (StillLayer, Surface)? still = null,
-        DrawnHalf half = DrawnHalf.Both)
+        DrawnShare share = default)
     {
         var uniforms = new PassUniforms(pass, shadows, m_shadows.Size, focus);
         m_gpu.Upload(BufferTargetARB.UniformBuffer, m_passBuffer, [uniforms]);
         m_gpu.SetState(testDepth: true, writeDepth: true, blend: false);
-        var solid = pass.Solid;
-        if (half == DrawnHalf.Second)
-            solid = solid[(solid.Length / 2)..];
-        else if (still is (StillLayer layer, Surface scene) && pass.StillCount > 0)
-            solid = DrawStill(pass, shadows, isFirst, uniforms.StillHash(), layer, scene);
-        else
-            Clear(pass, isFirst);
-
-        if (half == DrawnHalf.First)
+        var (from, to) = share.Of(pass.Solid.Length);
+        ReadOnlySpan<DrawItem> solid;
+        if (share.Part > 0)
         {
-            Draw(pass, solid[..(solid.Length / 2)]);
-            return;
+            solid = pass.Solid[from..to];
         }
+        else if (still is (StillLayer layer, Surface scene) && pass.StillCount > 0 && share.IsWhole)
+        {
+            solid = DrawStill(pass, shadows, isFirst, uniforms.StillHash(), layer, scene);
+        }
+        else
+        {
+            Clear(pass, isFirst);
+            solid = pass.Solid[..to];
+        }
+
         Draw(pass, solid);
+        if (!share.IsLast)
+            return;
         if (pass.Clear == CameraClear.Sky)
             DrawSky(pass);
         m_gpu.SetState(testDepth: true, writeDepth: false, blend: true);
@@ -194,10 +199,17 @@ sealed class ScenePainter
     void BindNoise() => m_textures.Of(m_noise.Value).Bind(TextureSlot.Noise, m_noise.Value, repeats: true);
 }
 
-/// <summary>What a draw of a pass does: the whole of it, or a half of a picture too large for one frame.</summary>
-enum DrawnHalf
+/// <summary>
+/// The share of a pass that a draw does: the whole of it, as by default, or one of several equal parts of a picture too large
+/// for one frame.
+/// </summary>
+readonly record struct DrawnShare(int Part, int Parts)
 {
-    Both,
-    First,
-    Second,
+    public bool IsWhole => Parts <= 1;
+
+    public bool IsLast => Part >= Parts - 1;
+
+    /// <summary>The range of <paramref name="count"/> solid things that the share draws.</summary>
+    public (int From, int To) Of(int count) =>
+        IsWhole ? (0, count) : (count * Part / Parts, IsLast ? count : count * (Part + 1) / Parts);
 }

@@ -7,11 +7,13 @@ public interface IRenderDevice
     void Render(SceneList list);
 
     /// <summary>
-    /// Plays a list of one pass into a render target over two calls, each about half the work: the first draws the first
-    /// half of its solid things, the second, made with the same list in a later frame, the rest and the sky, and finishes the
-    /// picture. Nothing else may draw into the target between them. A list of several passes is drawn whole by the second.
+    /// Plays a list of one pass into a render target over <paramref name="parts"/> calls, each an equal share of its solid
+    /// things, made with the same list in later frames: the first clears, and the last draws the sky and what is seen through
+    /// after its share and finishes the picture. Nothing else may draw into the target between them. A list of several passes
+    /// is drawn whole by the last.
     /// </summary>
-    void Render(SceneList list, bool isSecondHalf);
+    /// <param name="part">Which share this call draws, counted from 0.</param>
+    void Render(SceneList list, int part, int parts);
 
     /// <summary>
     /// Does the work that a list's passes share, its shadows above all, ahead of its <see cref="Render"/>: that finds it done

@@ -77,17 +77,18 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>
-    /// Draws half of what <see cref="RenderNow"/> would into <see cref="Target"/>: the first half, then, in a later frame and
-    /// with nothing changed in the subject, the second, which finishes the picture. A picture too large for one frame's time
-    /// is drawn over two.
+    /// Draws a share of what <see cref="RenderNow"/> would into <see cref="Target"/>: the first of <paramref name="parts"/>,
+    /// then each of the others in later frames, with nothing changed in the subject; the last finishes the picture. A picture
+    /// too large for one frame's time is drawn over several.
     /// </summary>
-    public void RenderHalfNow(Node? subject, bool isSecondHalf)
+    /// <param name="part">Which share this call draws, counted from 0.</param>
+    public void RenderPartNow(Node? subject, int part, int parts)
     {
         if (Target is null || Graphics.Device is not { } device)
             return;
         var list = new SceneList();
         list.Fill(this, subject);
-        device.Render(list, isSecondHalf);
+        device.Render(list, part, parts);
     }
 
     /// <summary>

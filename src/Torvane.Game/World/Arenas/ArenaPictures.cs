@@ -42,6 +42,9 @@ public static class ArenaPictures
     /// </summary>
     static readonly TimeSpan s_settlingTime = TimeSpan.FromSeconds(3);
 
+    /// <summary>The frames that a picture is drawn over, after the frame of its shadows.</summary>
+    const int DrawnParts = 3;
+
     /// <summary>How often pictures held back by a match look again whether they may be taken.</summary>
     static readonly TimeSpan s_heldFor = TimeSpan.FromSeconds(0.5);
 
@@ -58,10 +61,10 @@ public static class ArenaPictures
     static readonly Stack<Node> s_walk = [];
 
     /// <summary>
-    /// Whether a picture has been half drawn, in the surface that any picture of its size is drawn in: no stand-in is drawn
+    /// Whether a picture has been partly drawn, in the surface that any picture of its size is drawn in: no stand-in is drawn
     /// until it is finished.
     /// </summary>
-    static bool s_isHalfDrawn;
+    static bool s_isPartlyDrawn;
 
     /// <summary>
     /// The number of the last collection that had ended when the photographs last asked for one of the whole heap: one of the
@@ -206,7 +209,7 @@ public static class ArenaPictures
         bool bare = false;
         foreach (var sitting in s_waiting)
             bare |= !sitting.IsStoodIn;
-        if (!bare || s_isHalfDrawn || Input.WasPressed() || Input.WasReleased() || !MayPhotograph())
+        if (!bare || s_isPartlyDrawn || Input.WasPressed() || Input.WasReleased() || !MayPhotograph())
             return;
         var shown = ShownSprites();
         (s_shownFrame, s_shown) = (Clock.Frame, shown);
@@ -312,9 +315,10 @@ public static class ArenaPictures
         }
 
         /// <summary>
-        /// Builds the scenery a piece a frame, draws it over the three frames after the build's garbage has gone (its shadows,
-        /// then the picture in two halves), reads the picture out a frame later and lets go of the scenery in the next, so that
-        /// no frame holds two of them; none of those frames but the read-out is one that a click needs, and that one is short.
+        /// Builds the scenery a piece a frame, draws it over the frames after the build's garbage has gone (its shadows, then
+        /// the picture in <see cref="DrawnParts"/> shares), reads the picture out a frame later and lets go of the scenery in
+        /// the next, so that no frame holds two of them; none of those frames but the read-out is one that a click needs, and
+        /// that one is short.
         /// Once read, a picture that no card shows leaves the graphics card, as a kept one waits at a later start, and comes back
         /// when it is next drawn.
         /// </summary>
@@ -346,8 +350,9 @@ public static class ArenaPictures
 
             // The set is shown only while this frame's logic draws it, so that no other camera shows it. First the programs
             // that it draws with, one a frame: made as it is first drawn, at a first start, they would take that frame several
-            // times over. Then its shadows and the meshes that cast them in one frame, and the picture over the next two, half
-            // of its solid things in each: together they would take a frame's time twice over.
+            // times over. Then its shadows and the meshes that cast them in one frame, and the picture over the next few, a
+            // share of its solid things in each: together they would take a frame's time twice over, and halves near a whole
+            // frame's each.
             var (set, camera) = Stage(scenery);
             Step = "warming";
             while (!camera.WarmNow(scenery))
@@ -362,16 +367,21 @@ public static class ArenaPictures
             if (!await Resumed(set))
                 return false;
             set.Active = true;
-            Step = "drawing";
-            s_isHalfDrawn = true;
-            camera.RenderHalfNow(scenery, isSecondHalf: false);
-            set.Active = false;
-            bool resumed = await Resumed(set);
-            s_isHalfDrawn = false;
-            if (!resumed)
-                return false;
+            s_isPartlyDrawn = true;
+            for (int part = 0; part < DrawnParts - 1; part++)
+            {
+                Step = part == 0 ? "drawing" : $"drawing part {part + 1}";
+                camera.RenderPartNow(scenery, part, DrawnParts);
+                set.Active = false;
+                if (!await Resumed(set))
+                {
+                    s_isPartlyDrawn = false;
+                    return false;
+                }
+            }
+            s_isPartlyDrawn = false;
             Step = "finishing";
-            camera.RenderHalfNow(scenery, isSecondHalf: true);
+            camera.RenderPartNow(scenery, DrawnParts - 1, DrawnParts);
             set.DestroyNow();
 
             // Read a frame later, the picture is one that the driver has finished meanwhile rather than one it is made to
