@@ -58,13 +58,16 @@ static class Launches
         else
             await player.Start(prepare);
 
+        // The player has the slot in sight while the rest comes, and clicks it as soon as the home looks whole.
         var home = new HomeWatch(window);
-        await player.Until(home.LooksWhole, seconds: 60f, "the home screen to look whole");
+        var aim = Player.Aim("ChestSlot0");
+        Vector2? slot = null;
+        await player.Until(() => (slot = aim()) is not null & home.LooksWhole(), seconds: 60f, "the home screen to look whole");
         double whole = SinceProcessBegan(home.WholeAt);
         var atTheClick = home.Shown;
 
         long clicked = Stopwatch.GetTimestamp();
-        await player.Tap("ChestSlot0");
+        await player.TapAt(slot.GetValueOrDefault());
         await player.Until(() => Layers.IsPopupActive(Layers.Popup.MM_ChestCard), what: "the chest slot popup");
         long answeredAt = await NextShown(player, window);
         double answer = Stopwatch.GetElapsedTime(clicked, answeredAt).TotalSeconds;

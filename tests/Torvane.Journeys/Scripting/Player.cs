@@ -39,20 +39,29 @@ public sealed partial class Player
     public Task SeesNo(Target target, Target? on = null, float seconds = Patience) =>
         Until(() => !CanSee(target, on), seconds, $"{target.Within(on)} to go");
 
-    /// <summary>Clicks the target as soon as it stands still, with nothing in front of it.</summary>
-    public async Task Tap(Target target, Target? on = null, float seconds = Patience)
+    /// <summary>
+    /// Looks for the target once a frame: where it takes a click, once it has stood still since the last look with nothing in
+    /// front of it; null until then.
+    /// </summary>
+    public static Func<Vector2?> Aim(Target target, Target? on = null)
     {
         Vector2? point = null;
-        bool StandsStill()
+        return () =>
         {
             var before = point;
             point = target.Within(on).Matches.LastOrDefault(TakesClicks)?.ScreenRect.Center;
-            return point is { } now && before is { } then && Vector2.Distance(now, then) < 2f;
-        }
+            return point is { } now && before is { } then && Vector2.Distance(now, then) < 2f ? now : null;
+        };
+    }
 
+    /// <summary>Clicks the target as soon as it stands still, with nothing in front of it.</summary>
+    public async Task Tap(Target target, Target? on = null, float seconds = Patience)
+    {
+        var aim = Aim(target, on);
+        Vector2? point = null;
         try
         {
-            await Until(StandsStill, seconds, $"{target.Within(on)} to take a click");
+            await Until(() => (point = aim()) is not null, seconds, $"{target.Within(on)} to take a click");
         }
         catch (StuckException stuck) when (target.Within(on).Matches.LastOrDefault() is { } shown)
         {
