@@ -167,7 +167,8 @@ public sealed class GameLauncher : IDisposable
     /// <summary>
     /// Asks the services the game's first questions while the window opens: their first answers build the routes and compile
     /// the code that answers, the configuration's above all (a tenth of a second on a busy machine), which the launch would
-    /// otherwise wait for. The connection then waits in the pool for the game's own requests.
+    /// otherwise wait for; and the configuration is read once, so that the game's own reading finds its code compiled. The
+    /// connection then waits in the pool for the game's own requests.
     /// </summary>
     static async Task AskAhead(string url, HttpMessageHandler network)
     {
@@ -177,6 +178,8 @@ public sealed class GameLauncher : IDisposable
             foreach (string question in s_askedFirst)
             {
                 using var reply = await client.GetAsync(url + question);
+                if (question == QYConstanst.GameCustomInfoURL && reply.IsSuccessStatusCode)
+                    QYGameServerConfig.ReadAhead(await reply.Content.ReadAsStringAsync());
             }
         }
         catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)

@@ -49,4 +49,24 @@ public sealed class RemoteConfigTests : GameTest
         Assert.Equal([75, 0, 0], Enumerable.Range(0, 3).Select(store.GetArenaEntryFee));
         Assert.Equal(OfflineStore.Categories.custom_bullet_item, Assert.Single(store.GetCollectibles()).Category);
     }
+
+    [Fact]
+    public void ReadingAheadKeepsNothingAndPassesOverAnUnreadableDocument()
+    {
+        var (config, items) = (CorvaleManager.corvaleGameConfig, OfflineStore.items);
+        QYGameServerConfig.ReadAhead("""
+            {"code":CODE,"data":{"gameConfig":{
+              "corvaleGameConfig":{"NeTkPop_packs":5},
+              "activityMoney":"{\"items\":[{\"_id\":\"EntryFee_Arena_1\"}]}"}}}
+            """.Replace("CODE", $"{QYReply.Success}"));
+        QYGameServerConfig.ReadAhead("""
+            {"code":CODE,"data":{"gameConfig":{"corvaleGameConfig":{"NeTkPop_packs":"many"}}}}
+            """.Replace("CODE", $"{QYReply.Success}"));
+        QYGameServerConfig.ReadAhead("not a document");
+
+        Assert.Same(config, CorvaleManager.corvaleGameConfig);
+        Assert.Same(items, OfflineStore.items);
+        Assert.Empty(OfflineStore.items);
+        Assert.Empty(TakeErrors());
+    }
 }

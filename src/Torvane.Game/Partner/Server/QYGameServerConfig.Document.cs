@@ -21,6 +21,30 @@ public sealed partial class QYGameServerConfig
         return false;
     }
 
+    /// <summary>
+    /// Reads the remote configuration and the offline store's items of a configuration document as the start-up will, into
+    /// values that nothing keeps, on a worker thread while the window opens: the first reading of each builds its reader's code,
+    /// which the frame that reads it for the game would wait for. A document that cannot be read is left for that frame.
+    /// </summary>
+    public static void ReadAhead(string text)
+    {
+        try
+        {
+            if (QYReply.Parse(text) is not { IsSuccess: true } reply || reply.Data.Member("gameConfig") is not JObject config)
+                return;
+            if (config.Member("corvaleGameConfig") is JObject corvale)
+                RemoteJson.Read<CorvaleGameConfig>(corvale.ToString(Newtonsoft.Json.Formatting.None));
+            // The store itself keeps its items where the whole game finds them: only they are read here.
+            if (config.Member("activityMoney") is { Type: JTokenType.String } money
+                && RemoteJson.Parse(money.ToString()).Member("items") is JArray items)
+                RemoteJson.Read<List<StoreItem>>(items.ToString(Newtonsoft.Json.Formatting.None));
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or FormatException or OverflowException)
+        {
+            // The start-up's own reading says what is wrong with it.
+        }
+    }
+
     /// <summary>Stores the parts of the document's "gameConfig".</summary>
     /// <exception cref="JsonException">A key is missing or of the wrong type. The parts before it stay stored.</exception>
     public void Store(JObject config)
