@@ -98,17 +98,12 @@ public sealed partial class ChestSlot : WidgetBehaviour
         CorvaleManager.corvaleGameConfig.SkipChestTimeByAds
             && MainMenuTutorialManager.IsGachaAndUpgradesTutorialPassTheGachaOpenStage();
 
-    /// <summary>"Instant" under a minute, then minutes, then hours and minutes.</summary>
-    internal static string UnlockTimeText(long seconds)
-    {
-        long minutes = seconds / 60 % 60, hours = seconds / 3600;
-        string m = Strings.Get(Str.TIME_MINUTES_SHORT), h = Strings.Get(Str.TIME_HOURS_SHORT);
-        if (UnlocksAtOnce(seconds))
-            return Strings.Get(Str.UNLOCKS_AT_ONCE);
-        if (seconds is > -3600 and < 3600)
-            return $"{minutes}{m}";
-        return minutes == 0 ? $"{hours}{h}" : $"{hours}{h} {minutes}{m}";
-    }
+    /// <summary>
+    /// "Instant" under a minute, else the duration as every countdown on the home shows time left, so that a locked chest's
+    /// time and the unlocking one's read alike side by side.
+    /// </summary>
+    internal static string UnlockTimeText(long seconds) =>
+        UnlocksAtOnce(seconds) ? Strings.Get(Str.UNLOCKS_AT_ONCE) : Utils.Formatting.GetDisplayTime(seconds);
 
     /// <summary>The tokens that open a chest at once: a power of the minutes left, truncated, plus one.</summary>
     internal static int SkipCost(long seconds, float factor, float exponent)
