@@ -51,6 +51,22 @@ public sealed class GuideMask : Graphic
         m_targetArea.PunchScale(new Vector3(NUDGE_SCALE, NUDGE_SCALE, 0), NUDGE_SECONDS, vibrato: 4).Unscaled();
     }
 
+    /// <summary>
+    /// Opens the hole over a lesson's button where the player can press it: the button is placed and on screen, and no popup
+    /// covers it. A hole under a popup would keep the popup's own buttons from the player, and one over a hidden button would
+    /// leave nothing on the screen to press. False while the lesson should try again on a later frame; true once the hole is
+    /// open, or when there is no mask to open.
+    /// </summary>
+    public static bool TryShowOver(Widget button)
+    {
+        if (Self is not { } mask)
+            return true;
+        if (!button.IsAlive() || !button.IsShown || Layers.HasActivePopups())
+            return false;
+        mask.MaskShow(button);
+        return mask.Node.Active;
+    }
+
     public void Init()
     {
         s_self.SetTarget(this);

@@ -337,9 +337,8 @@ public sealed partial class ArenaCard : WidgetBehaviour
     IEnumerable<Wait> GuideToPlay()
     {
         var play = m_buttonFree.Widget.Active ? m_buttonFree.Widget : m_buttonPlay.Widget;
-        while (play.ScreenRect.IsEmpty || Layers.HasActivePopups())
+        while (!GuideMask.TryShowOver(play))
             yield return Wait.NextFrame;
-        GuideMask.Self?.MaskShow(play);
     }
 
     void ShowMask()

@@ -89,9 +89,7 @@ public sealed partial class MainSelection : WidgetBehaviour
 
         if (m_waitsForPlayButton && IsLaidOut)
         {
-            m_waitsForPlayButton = false;
-            if (!IsPlayerNamePopupOpen && m_playButton.Active)
-                GuideMask.Self?.MaskShow(m_playButton);
+            m_waitsForPlayButton = !GuideMask.TryShowOver(m_playButton);
         }
 
         if (m_placesHand && IsLaidOut)
@@ -257,11 +255,8 @@ public sealed partial class MainSelection : WidgetBehaviour
     /// The name is kept: a new player is shown the play button again, if the home screen is there to be pressed. A hole over
     /// a hidden home would leave nothing to press on the screen in its place, not even its way back.
     /// </summary>
-    void ShowMask()
-    {
-        if (IsFirstMatchPlayer && m_playButton.Active && Widget.IsShown)
-            GuideMask.Self?.MaskShow(m_playButton);
-    }
+    /// <summary>A new player who has named themselves is shown the play button again, once nothing covers it.</summary>
+    void ShowMask() => m_waitsForPlayButton |= IsFirstMatchPlayer;
 
     public void StartChestFallAnimation()
     {

@@ -24,6 +24,9 @@ public sealed partial class MatchTypeSelection : WidgetBehaviour
     Tween? m_tween;
     Sequence? m_sequence;
 
+    /// <summary>Whether the lesson's hole waits to open over the arena card, for it to be placed or uncovered.</summary>
+    bool m_guideWaits;
+
     static bool IsFirstMatchPlayer => PlayerProfile.Instance.GetWins(0) + PlayerProfile.Instance.GetFails(0) == 1;
 
     /// <summary>The events and the tournament are entered from the events tab: without it their cards lead nowhere.</summary>
@@ -42,8 +45,7 @@ public sealed partial class MatchTypeSelection : WidgetBehaviour
     {
         m_eventModes.Active = HasEventsTab;
         m_tournamentButton.Widget.ParentWidget!.Active = EventsHubSelection.HasScreen(MatchTypeButton.MatchType.Tournament);
-        if (IsFirstMatchPlayer)
-            GuideMask.Self?.MaskShow(m_arenaButton.Widget);
+        m_guideWaits = IsFirstMatchPlayer;
         MainMenu.MainMenu.Instance?.GetBottomPanel().SetBackButton(OnBackAction, Str.BUTTON_BACK);
         RefreshList();
     }
@@ -60,14 +62,15 @@ public sealed partial class MatchTypeSelection : WidgetBehaviour
     {
         if (m_profileWatch.HasChanged())
             Refresh();
+        if (m_guideWaits)
+            m_guideWaits = !GuideMask.TryShowOver(m_arenaButton.Widget);
     }
 
     public void Refresh()
     {
         bool guide = IsFirstMatchPlayer;
         m_tutorialHand.Active = guide;
-        if (guide)
-            GuideMask.Self?.MaskShow(m_arenaButton.Widget);
+        m_guideWaits |= guide;
         RefreshList();
     }
 
