@@ -12,8 +12,8 @@ public sealed class EventPremiumScenery : WidgetBehaviour
     /// <summary>How many of these show; the stage draws while any does.</summary>
     static int s_shown;
 
-    /// <summary>How much of its room the cup takes, leaving a margin to its handles and to the podium's near rim, which the
-    /// camera, looking down, sees wider.</summary>
+    /// <summary>How much of its room the scene takes, leaving a margin to the ring of cards and targets round the cup, whose
+    /// near side the camera, looking down, sees wider.</summary>
     const float ROOM_SHARE = 0.85f;
 
     [Wired] Image m_premiumBackground3D;
@@ -69,9 +69,9 @@ public sealed class EventPremiumScenery : WidgetBehaviour
         }
 
         var picture = Picture;
-        // The cup is about as wide as it is high and its podium a little wider, so the room's width sets its height, but for a
-        // tall room, where it takes about half.
-        float height = ROOM_SHARE * Math.Min(stage.Width / PremiumTLEPreview.PODIUM_BREADTH, stage.Height * 0.55f);
+        // The cup is about as wide as it is high and the ring circling it wider still, so the room's width sets its height, but
+        // for a tall room, where it takes about half.
+        float height = ROOM_SHARE * Math.Min(stage.Width / PremiumTLEPreview.SCENE_BREADTH, stage.Height * 0.55f);
         preview.Frame((stage.Center - picture.Min) / picture.Size, height / picture.Height);
     }
 

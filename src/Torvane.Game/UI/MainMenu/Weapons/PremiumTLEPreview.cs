@@ -50,6 +50,18 @@ public sealed class PremiumTLEPreview : Behaviour
     /// <summary>How wide the podium stands, with its golden lip, for the cup's height.</summary>
     public const float PODIUM_BREADTH = 2 * (PODIUM_REACH + PODIUM_LIP) / CUP_HEIGHT;
 
+    /// <summary>
+    /// The radius on which the cards and targets circle, just clear of the cup's handles, and their scale. A target's face,
+    /// the widest of them, reaches <see cref="FLOATER_REACH"/> from its middle at scale 1.
+    /// </summary>
+    const float RING_RADIUS = 1.75f, FLOATER_SCALE = 0.6f, FLOATER_REACH = 0.5f;
+
+    /// <summary>
+    /// How wide the whole scene stands, the circling cards and targets with it, for the cup's height: a screen that frames
+    /// the cup in a room gives it this breadth, so that nothing circles out behind what stands round the room.
+    /// </summary>
+    public const float SCENE_BREADTH = 2 * (RING_RADIUS + FLOATER_REACH * FLOATER_SCALE) / CUP_HEIGHT;
+
     Camera m_camera = null!;
     Node m_cup = null!;
     Node m_ring = null!;
@@ -93,6 +105,22 @@ public sealed class PremiumTLEPreview : Behaviour
     /// <summary>The part of the picture that the podium covers, from 0 to 1 from the bottom left.</summary>
     public Rect PodiumInPicture() => InPicture(Node.Position, PODIUM_REACH + PODIUM_LIP, PODIUM_BOTTOM, PODIUM_TOP);
 
+    /// <summary>The part of the picture that the circling cards and targets cover, from 0 to 1 from the bottom left.</summary>
+    public Rect RingInPicture()
+    {
+        const int STEPS = 48;
+        const float REACH = RING_RADIUS + FLOATER_REACH * FLOATER_SCALE;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int step = 0; step < 2 * STEPS; step++)
+        {
+            var (sin, cos) = MathF.SinCos(step % STEPS * MathF.Tau / STEPS);
+            var point = m_ring.Position + new Vector3(sin * REACH, step < STEPS ? 0.7f : 2.3f, cos * REACH);
+            var seen = m_camera.WorldToViewport(point).AsVector2();
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+        return Rect.FromCorners(min, max);
+    }
+
     /// <summary>Where a box about the upright axis through a point falls in the picture.</summary>
     Rect InPicture(Vector3 foot, float reach, float bottom, float top)
     {
@@ -130,8 +158,8 @@ public sealed class PremiumTLEPreview : Behaviour
         {
             float angle = i * MathF.Tau / 6;
             var floater = Part(i % 2 == 0 ? "Card" : "Target", i % 2 == 0 ? Card(i) : TargetDisc(), Material.Glossy, m_ring)
-                .Placed(2.7f * MathF.Sin(angle), 1.5f + 0.35f * MathF.Cos(3 * angle), 2.7f * MathF.Cos(angle))
-                .Turned(-12, angle * Maths.RadToDeg, 14 * MathF.Sin(2 * angle)).Scaled(0.8f);
+                .Placed(RING_RADIUS * MathF.Sin(angle), 1.5f + 0.35f * MathF.Cos(3 * angle), RING_RADIUS * MathF.Cos(angle))
+                .Turned(-12, angle * Maths.RadToDeg, 14 * MathF.Sin(2 * angle)).Scaled(FLOATER_SCALE);
             m_floaters.Add((floater, floater.LocalPosition));
         }
         Part("Sparkles", Sparkles(), Material.Glow);

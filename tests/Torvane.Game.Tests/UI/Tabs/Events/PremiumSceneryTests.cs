@@ -32,7 +32,8 @@ public sealed class PremiumSceneryTests : GameTest
 
     /// <summary>
     /// Given the room that a screen leaves it (the middle of the score attack's ladder, narrow or wide), the cup stands whole
-    /// inside it, its podium across it, and takes most of it, at the narrowest, the usual and the widest window; given none,
+    /// inside it, its podium and the ring of cards and targets
+    /// circling it across it, and takes most of it, at the narrowest, the usual and the widest window; given none,
     /// it stands in the middle of the picture, as on the card game's screen. Room: left, bottom, width, height, as shares of
     /// the screen.
     /// </summary>
@@ -66,9 +67,11 @@ public sealed class PremiumSceneryTests : GameTest
         }
         Assert.True(cup.X >= room.X && cup.XMax <= room.XMax && cup.Y >= room.Y && cup.YMax <= room.YMax,
             $"the cup {cup} stands in {room}, from {inPicture} of {picture}");
-        Assert.True(cup.Width >= 0.6f * Math.Min(room.Width, room.Height * 0.55f), $"the cup {cup} takes most of {room}");
-        var inView = preview.PodiumInPicture();
-        var podium = new Rect(picture.Min + inView.Min * picture.Size, inView.Size * picture.Size);
-        Assert.True(podium.X >= room.X && podium.XMax <= room.XMax, $"the podium {podium} stands across {room}");
+        Assert.True(cup.Width >= 0.55f * Math.Min(room.Width, room.Height * 0.55f), $"the cup {cup} takes most of {room}");
+        foreach (var (name, inView) in new[] { ("podium", preview.PodiumInPicture()), ("ring", preview.RingInPicture()) })
+        {
+            var part = new Rect(picture.Min + inView.Min * picture.Size, inView.Size * picture.Size);
+            Assert.True(part.X >= room.X && part.XMax <= room.XMax, $"the {name} {part} stands across {room}");
+        }
     }
 }
