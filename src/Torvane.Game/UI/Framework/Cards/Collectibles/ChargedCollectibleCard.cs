@@ -27,11 +27,7 @@ public abstract class ChargedCollectibleCard<TItem>(GenericCard.CardType cardTyp
 
     protected override void Show(TItem data)
     {
-        // Lower-casing would misspell German nouns.
-        string name = Strings.Get(data.DisplayNameStr);
-        m_nameText.Text = Strings.CurrentLanguage() == Language.DE ? name.ToUpperInvariant() : Capitalised(name);
+        m_nameText.Text = ShownName(data.DisplayNameStr);
         CollectiblePicture.Show(m_image, data);
     }
-
-    static string Capitalised(string text) => text.Length == 0 ? text : text.ToLowerInvariant().FirstCharToUpper();
 }
