@@ -46,7 +46,10 @@ public sealed class ShopCardVideo : ShopCard
         return Kit.Stack(
                 Kit.Stack(face.Clickable(made.BuyButton).As(out made.m_cardContainer)).Named("Available").As(out made.m_unlocked),
                 locked,
-                Kit.Card(RarityType.Epic, UI.CardSize.Small, Kit.Icon(Icons.Video, 120),
+                Kit.Card(RarityType.Epic, UI.CardSize.Small,
+                        Kit.Label(Str.DAILY_DEALS_VIDEO_NAME, TextStyle.Tag.Sized(34).Wrapping with { LineHeight = 1 })
+                            .Wide(UI.CardSize.Small.X - 8),
+                        Kit.Stack(Kit.Icon(Icons.Video, 110)).Grow(),
                         Kit.Badge(out made.m_quantityBadgeText).Over(Anchor.TopRight).Hidden())
                     .Named("Small").Hidden().As(out made.m_cardContainerSmall))
             .Named(nameof(ShopCardVideo)).With(made);
