@@ -12,7 +12,9 @@ public abstract class CurrencyPackCard(ShopElement.ElementType elementType, stri
     /// <summary>The pack pictures, numbered from 1 by size.</summary>
     public static readonly SpriteAtlas Packs = new("icons/packs");
 
-    static readonly Vector2 s_bigSize = new(252, 440);
+    /// <summary>As tall as the shop's other cards: a pack with both an old quantity and an old price needs it for its icon.
+    /// </summary>
+    static readonly Vector2 s_bigSize = new(252, ShopItemCard.BigSize.Y);
 
     [Wired] protected Widget m_cardContainer;
     [Wired] protected Label m_discountText;
