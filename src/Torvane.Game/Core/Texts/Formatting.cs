@@ -142,6 +142,18 @@ public static class Formatting
     }
 
     /// <summary>
+    /// A duration that stands still, such as a locked chest's unlock time, in the form of <see cref="GetDisplayTime"/>, so
+    /// that it reads as a countdown beside it does, but with its second unit left out where it is zero: "30m", "2h", "1h 05m".
+    /// </summary>
+    public static string GetDurationText(long totalSeconds)
+    {
+        var (days, hours, minutes, seconds) = Split(totalSeconds);
+        long tail = days >= 1 ? hours : hours >= 1 ? minutes : minutes >= 1 ? seconds : 1;
+        string text = GetDisplayTime(totalSeconds);
+        return tail == 0 ? text[..text.IndexOf('\u00A0')] : text;
+    }
+
+    /// <summary>
     /// A countdown's text: "ends in" the time left (<paramref name="text"/> holds "%v" for it), or that it has ended once
     /// fewer than <paramref name="endedBelow"/> seconds are left.
     /// </summary>

@@ -28,11 +28,13 @@ public sealed class ChestRulesTests : GameTest
     [InlineData(0, "Instant", Language.EN)]
     [InlineData(59, "Instant", Language.EN)]
     [InlineData(-59, "立刻打开", Language.CN)]
-    [InlineData(60, "01m\u00A000s", Language.EN)]
+    [InlineData(60, "01m", Language.EN)]
     [InlineData(3599, "59m\u00A059s", Language.EN)]
-    [InlineData(2 * 3600, "2h\u00A000m", Language.EN)]
+    [InlineData(30 * 60, "30分", Language.CN)]
+    [InlineData(2 * 3600, "2h", Language.EN)]
     [InlineData(3600 + 5 * 60, "1h\u00A005m", Language.EN)]
-    [InlineData(60, "01分\u00A000秒", Language.CN)]
+    [InlineData(86400, "1d", Language.EN)]
+    [InlineData(86400 + 3600, "1d\u00A001h", Language.EN)]
     public void AnUnlockTimeReadsAsTheCountdownBesideIt(long seconds, string text, Language language)
     {
         Save.Instance.SetGameLanguage(language);

@@ -99,11 +99,11 @@ public sealed partial class ChestSlot : WidgetBehaviour
             && MainMenuTutorialManager.IsGachaAndUpgradesTutorialPassTheGachaOpenStage();
 
     /// <summary>
-    /// "Instant" under a minute, else the duration as every countdown on the home shows time left, so that a locked chest's
-    /// time and the unlocking one's read alike side by side.
+    /// "Instant" under a minute, else the duration in the form of the home's countdowns, so that a locked chest's time and
+    /// the unlocking one's read alike side by side.
     /// </summary>
     internal static string UnlockTimeText(long seconds) =>
-        UnlocksAtOnce(seconds) ? Strings.Get(Str.UNLOCKS_AT_ONCE) : Utils.Formatting.GetDisplayTime(seconds);
+        UnlocksAtOnce(seconds) ? Strings.Get(Str.UNLOCKS_AT_ONCE) : Utils.Formatting.GetDurationText(seconds);
 
     /// <summary>The tokens that open a chest at once: a power of the minutes left, truncated, plus one.</summary>
     internal static int SkipCost(long seconds, float factor, float exponent)
