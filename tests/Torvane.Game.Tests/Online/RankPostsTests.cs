@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Newtonsoft.Json.Linq;
 using Quillary;
+using Torvane.Economy;
 using Torvane.Online;
 
 namespace Torvane.Tests;
@@ -107,6 +108,31 @@ public sealed class RankPostsTests : GameTest
         posts.Update(Now + 31);
         Assert.True(Host.RunUntil(() => !posts.Waiting.Any()));
         Assert.Equal([$"{Score}7 leagueScore 2 40"], m_stored);
+    }
+
+    /// <summary>
+    /// What the last run left, damaged as a disk or a hand can: it is put aside as damaged, sends nothing, and holds up
+    /// nothing that this run posts.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Account\":\"7\",\"Po")]
+    [InlineData("""{"Account":"7"}""")]
+    [InlineData("""{"Account":"7","Posts":[null]}""")]
+    [InlineData("""{"Account":"7","Posts":[{"Path":null,"Rest":"","Body":"{}"}]}""")]
+    [InlineData("""{"Account":"7","Posts":[{"Path":"/game_online/storage/push/","Rest":"/1","Body":"{}"}]}""")]
+    [InlineData("""{"Account":"7","Posts":[{"Path":"/game_online/ranking/rankScore/","Rest":"","Body":"[1]"}]}""")]
+    public void DamagedPostsLeftUnsentArePutAsideAndHoldNothingUp(string left)
+    {
+        Files.Write(RankPosts.FileName, System.Text.Encoding.UTF8.GetBytes(left));
+        m_answer = Stored;
+        var posts = new RankPosts();
+        posts.Update(Now);
+        posts.Send(Score, "", Posted("leagueScore", 2, 40));
+        Assert.True(Host.RunUntil(() => !posts.Waiting.Any()));
+        Assert.Equal([$"{Score}7 leagueScore 2 40"], m_stored);
+        Settle();
+        Assert.Equal(left, System.Text.Encoding.UTF8.GetString(Files.Read(RankPosts.FileName + Save.DamagedSuffix)!));
     }
 
     /// <summary>

@@ -141,7 +141,7 @@ public sealed class RankPosts(IFileStore? files = null)
                 Keep();
                 return;
             }
-            var left = saved.Posts
+            var left = saved.Posts.Select(Checked)
                 .Select(post => new Post(saved.Account, post.Path, post.Rest, post.Body,
                     KeyOf(post.Path, post.Rest, JObject.Parse(post.Body))))
                 .Where(post => m_waiting.All(ours => ours.Key != post.Key));
@@ -157,6 +157,15 @@ public sealed class RankPosts(IFileStore? files = null)
         }
         Keep();
     }
+
+    /// <summary>
+    /// A post that the game could have made: to one of the two paths it posts to, with its body. Any other, which would wait
+    /// at the head of the line for ever, makes the file damaged.
+    /// </summary>
+    static SavedPost Checked(SavedPost? post) =>
+        post is { Path: QYConstanst.GamePostRankScore or QYConstanst.GamehotTrophiesRankURL, Rest: not null, Body: not null }
+            ? post
+            : throw new JsonException("A post names no path that the game posts to, or lacks its body.");
 
     sealed record Post(string Account, string Path, string Rest, string Body, string Key);
 
