@@ -46,8 +46,9 @@ public sealed partial class Player
             // A popup that opens over another one hides the buttons below it, which wait for their turn.
             if (m_answers.FirstOrDefault(answer => CanTap(answer.Popup)).Answer is { } taken)
                 await taken();
+            // The popups change on their own meanwhile: a way that goes before its click is looked for again.
             else if (ways.FirstOrDefault(CanTap) is { } way)
-                await Tap(way);
+                await Tap(way, mayGo: true);
             else if (!ways.Any(way => CanSee(way)))
                 await Hit(Key.Escape);
         }

@@ -55,13 +55,18 @@ public sealed partial class Player
     }
 
     /// <summary>Clicks the target as soon as it stands still, with nothing in front of it.</summary>
-    public async Task Tap(Target target, Target? on = null, float seconds = Patience)
+    /// <param name="mayGo">
+    /// Whether the target may go before it takes the click, as a reveal's skip button does when the reveal ends by itself;
+    /// then nothing is clicked.
+    /// </param>
+    public async Task Tap(Target target, Target? on = null, float seconds = Patience, bool mayGo = false)
     {
         var aim = Aim(target, on);
         Vector2? point = null;
         try
         {
-            await Until(() => (point = aim()) is not null, seconds, $"{target.Within(on)} to take a click");
+            await Until(() => (point = aim()) is not null || mayGo && !CanSee(target, on), seconds,
+                $"{target.Within(on)} to take a click");
         }
         catch (StuckException stuck) when (target.Within(on).Matches.LastOrDefault() is { } shown)
         {
@@ -72,6 +77,8 @@ public sealed partial class Player
                 : "";
             throw new StuckException($"{stuck.Message} In front of it: {front?.Path ?? "nothing"}{unusable}.");
         }
+        if (point is null)
+            return;
         await TapAt(point.GetValueOrDefault());
     }
 
