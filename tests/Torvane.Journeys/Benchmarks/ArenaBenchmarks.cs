@@ -101,6 +101,7 @@ static class ArenaBenchmarks
             Console.WriteLine($"       the shots' flights and hits: {landed.Count} frames, median {landed.Frame:0.0} ms, "
                 + $"longest {landed.Longest:0.0} ms");
             Figures.AtMost(ArenaMemory, "peak resident, match start to both sides' first shots landed", peak.Megabytes, "MB");
+            Figures.MemoryBreakdown("as both sides' first shots landed", window);
         }
 
         // The frames below are the deck's, in the window of the other parts.
