@@ -64,10 +64,12 @@ for run in $(seq "${LATER:-3}"); do
     rm -rf "$out/data" && cp -a "$out/kept" "$out/data"
     measure "$out/data" "$out/later$run" --seconds 8 "${answering[@]}" | grep -v '^shots'
 done
+# A match is watched past the opponent's first shots and their hits, which the first 30 seconds ended on: the most resident
+# of a match is told from what the arena holds as its first bullets fly and land, not only from its loading.
 for run in $(seq "${MATCHES:-3}"); do
     echo "== into a match $run: play, arenas, the first arena"
     rm -rf "$out/data" && cp -a "$out/kept" "$out/data"
-    measure "$out/data" "$out/match$run" --seconds 30 --click 300,670@6 --click 300,375@8 --click 300,775@11 | grep '^load'
+    measure "$out/data" "$out/match$run" --seconds 45 --click 300,670@6 --click 300,375@8 --click 300,775@11 | grep '^load'
     awk 'NR > 1 && $1 > 11 && $3 > 0.5 { printf "   %s s: %.0f %% of the screen changed (resident %s MB)\n", $1, 100 * $3, $2 }' \
         "$out/match$run/timeline.tsv" | head -3
 done
