@@ -61,7 +61,7 @@ public sealed class LeagueScrollableCompetitor : LeagueScrollableItem
     public void SetRank(int rank)
     {
         mRank = rank;
-        m_rankText.Text = $"{rank}.";
+        m_rankText.Text = Strings.Format(Str.TOURNAMENT_MATCH_FORMAT, rank);
         m_rankImage.Color = s_rankColors[Math.Clamp(rank - 1, 0, 3)];
     }
 
