@@ -130,6 +130,48 @@ public sealed class HostileClientTests : ServicesTest
         Assert.Equal(Profile("Mallory"), await Download(mallory));
     }
 
+    /// <summary>
+    /// While the disk refuses scores, a peer posting to ever new leagues keeps only its latest few in the services' memory, and
+    /// pushes out no other player's: once the disk has room, those land and the peer's oldest do not.
+    /// </summary>
+    [Fact]
+    public async Task APeerPostingToEverNewGroupsOnAFullDiskKeepsOnlyItsLatestFew()
+    {
+        var (mallory, alice) = (await LogIn("mallory"), await LogIn("alice"));
+        Restart(database => database.WriteAsync($"""
+            CREATE TRIGGER full BEFORE INSERT ON scores BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END
+            """).Wait());
+        Task<Reply> Post(Login login, int start) => Send(login, "/game_online/ranking/rankScore/@",
+            new { score = 9, branch = "2", startTime = start, rankName = "leagueScore" });
+        Assert.Equal(10001, (await Post(alice, 1)).Code);
+        int flood = Rankings.MaxUnwrittenPerPlayer * 3;
+        for (int start = 100; start < 100 + flood; start++)
+        {
+            Clock.Now += TimeSpan.FromSeconds(1);
+            Assert.Equal(10001, (await Post(mallory, start)).Code);
+        }
+        Errors.Clear();
+
+        using (var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataFolder, "services.db")}"))
+        {
+            sql.Open();
+            using var drop = sql.CreateCommand();
+            drop.CommandText = "DROP TRIGGER full";
+            drop.ExecuteNonQuery();
+        }
+        Assert.Equal(0, (await Post(alice, 2)).Code);
+        async Task<bool> Listed(int start) => (await Send(alice, "/game_online/ranking/gameRank/@/leagueScore",
+            new { branch = "2", startTime = start })).Data.AsArray().Count > 0;
+        Assert.True(await Listed(1));
+        var kept = new List<int>();
+        for (int start = 100; start < 100 + flood; start++)
+        {
+            if (await Listed(start))
+                kept.Add(start);
+        }
+        Assert.Equal(Enumerable.Range(100 + flood - Rankings.MaxUnwrittenPerPlayer, Rankings.MaxUnwrittenPerPlayer), kept);
+    }
+
     async Task<string> Everything(Login login) =>
         $"{await Download(login)} {(await Beat(login)).ToJsonString()} "
         + $"{(await Send(login, "/game_online/emails/getList/@")).Raw?.ToJsonString()} "

@@ -11,6 +11,12 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
     /// <summary>Scores kept per player, over all boards and seasons; the oldest go first.</summary>
     public const int MaxScoresPerPlayer = 500;
 
+    /// <summary>
+    /// Scores whose write failed kept in memory, per player and in all. The game keeps each of its own until stored, so one not
+    /// kept here still lands; the bounds only keep a peer that posts to ever new groups from filling the services' memory.
+    /// </summary>
+    public const int MaxUnwrittenPerPlayer = 8, MaxUnwritten = 4096;
+
     /// <summary>For each board, how many of the best other players are listed beside the caller.</summary>
     static readonly Dictionary<string, int> s_othersListed = new()
     {
@@ -80,13 +86,28 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
         }
         catch (Exception e) when (e is not Refusal)
         {
-            m_unwritten[key] = posted;
+            Keep(key, posted);
             throw;
         }
         if (m_unwritten.TryGetValue(key, out var pending) && pending.At <= posted.At)
             m_unwritten.TryRemove(KeyValuePair.Create(key, pending));
         foreach (var entry in waiting)
             m_unwritten.TryRemove(entry);
+    }
+
+    /// <summary>
+    /// Keeps a score whose write failed. Past a player's bound their oldest other group goes, most likely of a season already
+    /// over; past the bound in all, the score is not kept and the caller is told to post it again later.
+    /// </summary>
+    void Keep((string Board, long Branch, long Start, long Player) key, (long Score, long At) posted)
+    {
+        var others = m_unwritten.Where(entry => entry.Key.Player == key.Player && entry.Key != key)
+            .OrderBy(entry => entry.Value.At).ToList();
+        foreach (var oldest in others.Take(others.Count - (MaxUnwrittenPerPlayer - 1)))
+            m_unwritten.TryRemove(oldest);
+        if (!m_unwritten.ContainsKey(key) && m_unwritten.Count >= MaxUnwritten)
+            throw Refusal.TooFrequent();
+        m_unwritten[key] = posted;
     }
 
     static void Write(Sql sql, string board, long branch, long start, long player, long score, long at) => sql.Run($"""
