@@ -37,7 +37,7 @@ static class ItemInfoGallery
             popup.Init();
             popup.IsPassCheckPremiumLocked(true);
         });
-        await player.Show<HuntingEnergyInfoPopup>(Popup.MM_CardInfo, HuntingEnergyInfoPopup.Path);
+        await player.Show<HuntingEnergyInfoPopup>(Popup.MM_CardInfo, HuntingEnergyInfoPopup.Path, popup => popup.Init());
         await player.Show<PartInfoPopup>(Popup.MM_CardInfo, PartInfoPopup.Path,
             popup => popup.Init(attribute, Armory.RarityType.Epic, PartCard.DisplayType.Info));
         await player.Show<PartsInfoPopup>(Popup.MM_CardInfo, PartsInfoPopup.Path, popup => popup.Rarity = Armory.RarityType.Rare);

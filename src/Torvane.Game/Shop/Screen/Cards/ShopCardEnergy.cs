@@ -34,13 +34,13 @@ public sealed class ShopCardEnergy() : ShopItemCard(Str.DAILY_DEALS_ITEM_COMING)
     public override void Info()
     {
         UiSound.Play(UiSound.Button);
-        InfoPopups.Open<UI.Tabs.HuntingEnergyInfoPopup>();
+        InfoPopups.Open<UI.Tabs.HuntingEnergyInfoPopup>()?.Init();
     }
 
     public override void Buy()
     {
         UiSound.Play(UiSound.Button);
-        InfoPopups.Open<UI.Tabs.HuntingEnergyInfoPopup>(Layers.Popup.MM_CardInfo);
+        InfoPopups.Open<UI.Tabs.HuntingEnergyInfoPopup>(Layers.Popup.MM_CardInfo)?.Init();
     }
 
     /// <summary>Tokens, whatever the payment type, reported as the hunt's energy bought.</summary>

@@ -17,6 +17,7 @@ public abstract class CurrencyInfoPopup(Str title, Str name, Str usage, string i
         ["MetaTokens"] = () => new MetaTokensInfoPopup(),
         ["SurvivalCoins"] = () => new SurvivalCoinsInfoPopup(),
         ["TournamentTickets"] = () => new TournamentTicketsInfoPopup(),
+        ["HuntingEnergy"] = () => new HuntingEnergyInfoPopup(),
     };
 
     [Wired] Label m_titleText;
@@ -92,4 +93,11 @@ public sealed class TournamentTicketsInfoPopup() : CurrencyInfoPopup(Str.TOURNAM
     Str.TOURNAMENT_TICKETS_USAGE, "icons/ticket", () => PlayerProfile.Instance.GetTournamentTickets())
 {
     public const string Path = "UI/MainMenu/TournamentTicketsInfoPopup";
+}
+
+/// <summary>Explains the energy that hunts cost.</summary>
+public sealed class HuntingEnergyInfoPopup() : CurrencyInfoPopup(Str.ITEM_ENERGY, Str.ITEM_ENERGY, Str.HUNTING_ENERGY_DESCR,
+    "icons/energy", () => PlayerProfile.Instance.GetHuntingTlePlayerInfo().energy)
+{
+    public const string Path = "UI/MainMenu/HuntingEnergyInfoPopup";
 }

@@ -4,8 +4,8 @@ using static Torvane.Economy.Armory;
 namespace Torvane.UI.Tabs;
 
 /// <summary>
-/// Explains one kind of weapon part: the stat it upgrades, the class of rifles it fits, its rarity, and how many the player
-/// holds, which follows the profile while the popup is open.
+/// Explains one kind of weapon part: the stat it upgrades, the class of rifles it fits, its rarity above its card, and how
+/// many the player holds, which follows the profile while the popup is open.
 /// </summary>
 public partial class PartInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
 {
@@ -19,7 +19,6 @@ public partial class PartInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
     [Wired] protected Label m_titleText;
     [Wired] protected PartCard m_part;
     [Wired] Label m_usageText;
-    [Wired] RarityText m_rarity;
     [Wired] Label m_categoryText;
     [Wired] Label m_attributeText;
     [Wired] Image m_attributeIcon;
@@ -36,7 +35,6 @@ public partial class PartInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
         string attribute = Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)attributeType]);
         m_titleText.Text = attribute;
         m_usageText.Text = Strings.Get(Str.CAN_BE_USED_TO_UPGRADE);
-        m_rarity.SetRarity(rarityType, RarityNoun.Part);
         string weaponClass = Strings.Get(MenuUtils.STRINGS_WEAPON_CLASS_TITLE[(int)GetAttributeClass(attributeType)]);
         m_categoryText.Text = Strings.Get(Str.WEAPON_CLASS_WEAPON_TYPE)
             .Replace("%c", weaponClass.ToUpperInvariant()).Replace("%t", Strings.Get(Str.RIFLES));
@@ -60,7 +58,6 @@ public partial class PartInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
         Kit.Row(
             UnderItsRarity(GenericCard.Create(out m_part, UI.CardSize.Large)),
             Kit.Column(
-                    RarityText.Create(out m_rarity, 44),
                     Kit.Label(out m_categoryText, TextStyle.Body.Sized(38)).Align(Anchor.Left),
                     Kit.ListRow(Kit.Icon(out m_attributeIcon, 72),
                         Kit.Label(out m_attributeText, TextStyle.Name.Sized(40).Wrapping).Align(Anchor.Left).Grow()))

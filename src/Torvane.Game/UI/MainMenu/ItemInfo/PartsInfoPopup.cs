@@ -40,10 +40,10 @@ public sealed class PartsInfoPopup() : ItemInfoPopup(Layers.Popup.MM_CardInfo)
 
     [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
+            RarityText.Create(out m_rarityText, 44),
             Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.35f), 440),
                     Kit.Image(out m_icon).Sized(UI.CardSize.Large).Containing(Kit.Icon(Icons.Mystery, 200).At(Anchor.Center)))
                 .Named("Cards"),
-            RarityText.Create(out m_rarityText, 48),
             Kit.Message(out m_usageText),
             Locks())
         .Named(nameof(PartsInfoPopup)).With(this);
