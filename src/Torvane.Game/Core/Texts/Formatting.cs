@@ -143,14 +143,19 @@ public static class Formatting
 
     /// <summary>
     /// A duration that stands still, such as a locked chest's unlock time, in the form of <see cref="GetDisplayTime"/>, so
-    /// that it reads as a countdown beside it does, but with its second unit left out where it is zero: "30m", "2h", "1h 05m".
+    /// that it reads as a countdown beside it does, but with its second unit left out where it is zero: "1m", "30m", "2h",
+    /// "1h 05m". A unit that stands alone is not padded, as a countdown's first unit of hours or days is not.
     /// </summary>
     public static string GetDurationText(long totalSeconds)
     {
         var (days, hours, minutes, seconds) = Split(totalSeconds);
-        long tail = days >= 1 ? hours : hours >= 1 ? minutes : minutes >= 1 ? seconds : 1;
-        string text = GetDisplayTime(totalSeconds);
-        return tail == 0 ? text[..text.IndexOf('\u00A0')] : text;
+        if (days >= 1)
+            return hours == 0 ? $"{days}{Strings.Get(Str.SHORTCODE_DAYS)}" : GetDisplayTime(totalSeconds);
+        if (hours >= 1)
+            return minutes == 0 ? $"{hours}{Strings.Get(Str.TIME_HOURS_SHORT)}" : GetDisplayTime(totalSeconds);
+        if (minutes >= 1)
+            return seconds == 0 ? $"{minutes}{Strings.Get(Str.TIME_MINUTES_SHORT)}" : GetDisplayTime(totalSeconds);
+        return GetDisplayTime(totalSeconds);
     }
 
     /// <summary>
