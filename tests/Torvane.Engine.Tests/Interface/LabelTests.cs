@@ -164,7 +164,7 @@ public class LabelTests : InterfaceTest
 
     /// <summary>What the system's dictionary would find in the texts below: the words a system without it is given.</summary>
     static readonly string[] s_knownWords =
-        ["进入", "一轮", "你的", "进度", "保存", "当前", "登录", "账号", "注意", "ゲーム", "アカウント", "ログイン", "でき", "カード", "使う"];
+        ["进入", "一轮", "你的", "进度", "保存", "当前", "登录", "账号", "注意", "ゲーム", "アカウント", "ログイン", "でき", "カード", "使う", "领奖", "奖励"];
 
     [Theory]
     // "Next" is 下一, though the dictionary joins that 一 to the counter after it.
@@ -182,6 +182,14 @@ public class LabelTests : InterfaceTest
     // Without the dictionary, the words it would have found keep a line from breaking inside them, where particles alone
     // would split 当前|登录.
     [InlineData("你的进度保存在当前登录的账号中", 280, false, "你的进度保存|在当前登录的|账号中")]
+    // Of two ways to divide into as many known words, the one with the longer words last, as the dictionary has it.
+    [InlineData("领奖励", 80, true, "领|奖励")]
+    [InlineData("领奖励", 80, false, "领|奖励")]
+    // この stays whole, and with the word after it where the line holds both.
+    [InlineData("注意このカードを使う", 280, true, "注意|このカードを|使う")]
+    [InlineData("注意このカードを使う", 280, false, "注意|このカードを|使う")]
+    [InlineData("注意このカードを使う", 200, true, "注意|この|カードを|使う")]
+    [InlineData("注意このカードを使う", 200, false, "注意|この|カードを|使う")]
     public void WordsStayWholeWithoutTheDictionaryAsWithIt(string text, float width, bool dictionary, string lines)
     {
         Words.KeepWhole(["服务器"]);

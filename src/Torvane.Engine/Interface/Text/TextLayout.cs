@@ -314,7 +314,8 @@ sealed class TextLayout
             if (i > start && LineBreaks.Allowed(letters[i - 1].CodePoint, codePoint)
                 && (letters[i - 1].Hyphen is null || pen + letters[i - 1].HyphenAdvance <= width))
             {
-                if (LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint) && !StartsKanaWord(i))
+                // A term begins a word of its own, as the この of 注意このカード, though kana follows a Chinese character there.
+                if (LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint) && !StartsKanaWord(i) && !letters[i].StartsTerm)
                     lastJoin = i;
                 else if (letters[i].JoinsTerm)
                     lastTerm = i;

@@ -81,7 +81,7 @@ static class Words
         {
             if (i >= 2 && letters[i - 1].CodePoint == 'の' && letters[i - 2].CodePoint is 'こ' or 'そ' or 'あ' or 'ど'
                 && LineBreaks.IsWide(letters[i].CodePoint) && !LineBreaks.IsHiragana(letters[i].CodePoint))
-                (letters[i - 2].StartsTerm, letters[i].JoinsTerm) = (true, true);
+                (letters[i - 2].StartsTerm, letters[i - 1].JoinsTerm, letters[i].JoinsTerm) = (true, true, true);
             else if (i >= 1 && JoinsPrefix(letters, i))
                 (letters[i - 1].StartsTerm, letters[i].JoinsTerm) = (true, true);
             if (i >= 1 && i + 1 < letters.Length && letters[i].CodePoint == '一' && IsBeforeOne(letters[i - 1].CodePoint)
@@ -199,10 +199,16 @@ static class Words
         }
     }
 
+    /// <summary>
+    /// Takes a way to the letters before a place, through a last word of some length, where it makes fewer words, or as
+    /// few with a longer last word: of two ways that make as many, the one whose words lie further back is more often the
+    /// dictionary's, as 领|奖励 rather than 领奖|励.
+    /// </summary>
     static void Relax(Span<int> fewest, Span<byte> last, int start, int length)
     {
-        if (fewest[start] + 1 <= fewest[start + length])
-            (fewest[start + length], last[start + length]) = (fewest[start] + 1, (byte)length);
+        int end = start + length;
+        if (fewest[start] + 1 < fewest[end] || (fewest[start] + 1 == fewest[end] && length > last[end]))
+            (fewest[end], last[end]) = (fewest[start] + 1, (byte)length);
     }
 
     /// <summary>Where the dictionary is missing, a word begins after each particle.</summary>
