@@ -33,6 +33,29 @@ static partial class ContentChecks
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// The lists of words that divide Chinese and Japanese texts where the system has no dictionary hold what the dictionary
+    /// finds in the texts as they are now: a word that a text gains is otherwise broken anywhere there. A system without a
+    /// dictionary cannot tell, and only says so.
+    /// </summary>
+    [ContentCheck("texts-words")]
+    static Task WordListsCurrent(Player player)
+    {
+        foreach (string code in WordAudit.Languages)
+        {
+            var words = WordAudit.Words(Assets.ListFiles("texts", $"*.{code}.txt").Select(file => Assets.ReadText(file) ?? ""));
+            if (words.Count == 0)
+            {
+                Log.Warning($"This system has no dictionary of words to compare the word list of {code} with its texts.");
+                continue;
+            }
+            string list = Assets.ReadText(WordAudit.ListPath(code))?.Replace("\r\n", "\n") ?? "";
+            if (list != WordAudit.Format(words))
+                Log.Error($"content/{WordAudit.ListPath(code)} does not hold the words of the {code} texts: run ./dev words.");
+        }
+        return Task.CompletedTask;
+    }
+
     static Dictionary<string, string> LanguageTexts(string code) =>
         TextAudit.Read(Assets.ListFiles("texts", $"*.{code}.txt").Select(file => Assets.ReadText(file) ?? ""));
 }
