@@ -72,11 +72,44 @@ static class ModeJourneys
 
     /// <summary>
     /// Survival runs in weekly windows, the first on a Thursday; the player comes on the Saturday of such a week, and the
-    /// menu joins the window that is open.
+    /// menu joins the window that is open. A run keeps its progress; then a run is lost, and the game dies the frame after its
+    /// pay is drawn: after the restart the wave reached stands, and the pay is had once.
     /// </summary>
     [Journey("survival")]
     static Story Survival() => KeepsProgress(() => SurvivalTLEManager.Instance.GetCurrentWave(), HoldOneWave,
-        () => SurvivalTLEManager.Instance, day: new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc));
+        () => SurvivalTLEManager.Instance, day: new DateTime(2026, 3, 7, 12, 0, 0, DateTimeKind.Utc))
+        .Restart(LoseARunAndDie).Restart(FindTheRunsPayOnce);
+
+    static async Task LoseARunAndDie(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        var survival = SurvivalTLEManager.Instance;
+        // The first run paid a multishot, whose lesson the next run would open with; this one is about its pay.
+        Profile.SetSurvivalMultishotTutorialDone(true);
+        await Shopping.Claim(player);
+        await player.DismissPopups();
+        await ClaimsSurviveJourney.Stored(player);
+        await HoldOneWave(player);
+        await player.Until(survival.HasCurrentRewards, 60, "the run's pay to be drawn");
+        int pay = survival.GetCurrentReward(SurvivalTLEManager.SurvivalRewardType.Currency)?.intKey ?? 0;
+        player.Remember("progress", survival.GetCurrentWave());
+        player.Remember("currency", survival.GetCurrency() + pay);
+        await ClaimsSurviveJourney.AMomentLater(player);
+        player.Crash();
+    }
+
+    static async Task FindTheRunsPayOnce(Player player)
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        var survival = SurvivalTLEManager.Instance;
+        player.Expect(survival.GetCurrentWave(), player.Recall<int>("progress"));
+        await Shopping.Claim(player);
+        await player.DismissPopups();
+        player.Expect(!Profile.HasOfflineTransactions(), "the run's pay granted once");
+        player.Expect(survival.GetCurrency(), player.Recall<int>("currency"));
+    }
 
     [Journey("glass")]
     static Story Glass() => KeepsProgress(() => Profile.GetSoftCurrency(), ShootTheGlass);
