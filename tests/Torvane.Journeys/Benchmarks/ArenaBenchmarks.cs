@@ -125,9 +125,9 @@ static class ArenaBenchmarks
         await player.GoHome();
         int photographed = ArenaPictures.Photographed;
         using var peak = PeakMemory.Watch();
-        await player.Tap("Play", on: nameof(UI.PlayTab.MainSelection));
         var longest = new MenuBenchmarks.LongFrames();
         player.FrameRan += longest.Ran;
+        await player.Tap("Play", on: nameof(UI.PlayTab.MainSelection));
         await player.Tap("Arena", on: nameof(UI.PlayTab.MatchTypeSelection));
         await player.Sees(nameof(UI.PlayTab.ArenaSelection));
         await player.Until(() => ArenaPictures.AreKept, seconds: 60f, "the arena pictures");
@@ -135,6 +135,7 @@ static class ArenaBenchmarks
         Console.WriteLine($"       the arena list photographed {ArenaPictures.Photographed - photographed} pictures, "
             + $"with at most {peak.Megabytes:0} MB resident; its longest frame, drawn, {longest.Longest:0} ms");
         Console.WriteLine($"       its longest frames: {longest.Describe()}");
+        Console.WriteLine($"       the frames from the tap on Play on: {longest.Opening(12)}");
         await Launches.IntoTheArena(player, 0);
         Figures.AtMost(ArenaMemory, "peak working set, arena list to arena drawn", peak.Megabytes, "MB");
     }

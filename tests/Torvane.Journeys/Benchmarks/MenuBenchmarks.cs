@@ -102,10 +102,12 @@ static class MenuBenchmarks
     {
         // The pictures are taken from soon after the menu is first drawn, while the launch is still being measured.
         double most = 0;
+        string mostWhile = "";
         void WhilePhotographing(TimeSpan logic, long bytes)
         {
-            if (ArenaPictures.Photographed > 0)
-                most = Math.Max(most, Environment.WorkingSet / 1e6);
+            double megabytes = Environment.WorkingSet / 1e6;
+            if (ArenaPictures.Photographed > 0 && megabytes > most)
+                (most, mostWhile) = (megabytes, $"{ArenaPictures.Step} after picture {ArenaPictures.Photographed}");
         }
         player.FrameRan += WhilePhotographing;
         ReportLaunch(await launch(), start, FirstLaunch);
@@ -117,6 +119,7 @@ static class MenuBenchmarks
         Console.WriteLine($"       arena pictures photographed at the {start}: {ArenaPictures.Photographed}; the home's longest "
             + $"frame from its answer to the last of them, drawn, {longest.Longest:0} ms");
         Console.WriteLine($"       its longest frames: {longest.Describe()}");
+        Console.WriteLine($"       the working set's peak while they were taken: {most:0} MB, {mostWhile}");
         Figures.AtMost(FirstStartMemory, $"working set at home while the pictures are taken{suffix}", most, "MB");
     }
 
@@ -136,6 +139,10 @@ static class MenuBenchmarks
         long m_blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
         public double Longest => m_frames.Count == 0 ? 0 : m_frames.Max(frame => frame.Ms);
+
+        /// <summary>The first frames watched, with what the photograph did in each.</summary>
+        public string Opening(int count) => string.Join("; ", m_frames.Take(count)
+            .Select(frame => $"{frame.Ms:0} ms (logic {frame.Logic:0}) {frame.Doing}"));
 
         public void Ran(TimeSpan logic, long bytes)
         {
