@@ -185,6 +185,8 @@ sealed class StillScreen(SurfacePool surfaces)
         {
             if (count > m_items.Length)
                 m_items = new T[Math.Max(count, 2 * m_items.Length)];
+            else if (count < m_count)
+                Array.Clear(m_items, count, m_count - count);
             m_count = count;
             return m_items.AsSpan(0, count);
         }
