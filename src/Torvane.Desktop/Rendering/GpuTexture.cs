@@ -63,7 +63,11 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
             Upload(texture);
         if (forReading)
             return;
-        if (!m_hasMipmaps && slot != TextureSlot.Glyphs)
+        if (!m_hasMipmaps && slot != TextureSlot.Glyphs && !texture.DrawnSmaller)
+        {
+            DrawWithoutLevels();
+        }
+        else if (!m_hasMipmaps && slot != TextureSlot.Glyphs)
         {
             if (m_pendingLevels is { IsCompleted: true } levels)
                 WriteLevels(levels.Result);
@@ -160,6 +164,8 @@ sealed class GpuTexture(Gpu gpu, Texture original, byte[]? restored = null) : ID
         }
 
         Written(texture);
+        if (!texture.DrawnSmaller)
+            return;
         if (whole is not null && Math.Min(m_width, m_height) >= LevelsAsideSide)
             MakeLevelsAside(whole);
         else if (whole is not null)

@@ -36,6 +36,12 @@ public class Texture(
 
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Whether the picture may be drawn smaller than its texels: only then does the card keep its smaller levels. A drawing
+    /// painted at the size it is shown at needs none until it is shown smaller.
+    /// </summary>
+    public bool DrawnSmaller { get; set; } = true;
+
     public void Touch() => Version++;
 
     /// <summary>

@@ -45,6 +45,29 @@ public class DrawingTests : InterfaceTest
     }
 
     /// <summary>
+    /// A drawing with a texture of its own is painted at the size it is shown, and needs no smaller levels on the card until
+    /// some of it is drawn smaller: shown smaller later, or stretched so that one side is.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 1600, false)]
+    [InlineData(1600, 1200, true)]
+    public void ALargeDrawingTakesSmallerLevelsOnlyOnceDrawnSmaller(float width, float height, bool stretched)
+    {
+        var sprite = (SvgSprite)Sprite.FromSvg($"levels at {width} x {height}", """<svg width="1600" height="1600"/>""");
+        Show(new Widget().Sized(width, height).At(Anchor.BottomLeft).With(new Image { Sprite = sprite }));
+        Host.Step();
+
+        var painted = DrawList.Overlay.Batches.ToArray().Select(batch => batch.Picture)
+            .Single(picture => picture?.Name == sprite.Path);
+        Assert.Equal(stretched, painted!.DrawnSmaller);
+        var ownSize = painted.Width / 1600f;
+        Assert.Same(painted, sprite.Region(ownSize * 1.1f).Texture);
+        Assert.Equal(stretched, painted.DrawnSmaller);
+        Assert.Same(painted, sprite.Region(ownSize * 0.8f).Texture);
+        Assert.True(painted.DrawnSmaller);
+    }
+
+    /// <summary>
     /// A drawing with a texture of its own is painted at the size it is shown, such as a scope over the whole window; one on a
     /// shared page is painted at the next half octave up, so that a growing window does not fill the pages with near-copies.
     /// </summary>

@@ -128,7 +128,7 @@ public class Image : Graphic, IMeasurable
         if (Mode != ImageMode.Stretch)
             scale = new Vector2(Mode == ImageMode.Fit ? Math.Min(scale.X, scale.Y) : Math.Max(scale.X, scale.Y));
 
-        mesh.Use(sprite, DetailOf(scale));
+        mesh.Use(sprite, DetailOf(scale), Math.Min(scale.X, scale.Y));
         var corner = rect.Center - (sprite.Size / 2 + new Vector2(sprite.Outset.Left, sprite.Outset.Bottom)) * scale;
         var picture = new Rect(corner, sprite.FullSize * scale);
         new ImageShaper(this, mesh, Mode == ImageMode.Cover ? rect : picture).Add(picture);

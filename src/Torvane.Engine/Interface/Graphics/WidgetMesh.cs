@@ -36,7 +36,17 @@ public sealed class WidgetMesh
 
     /// <summary>Chooses the picture of what follows, or plain colour.</summary>
     /// <param name="scale">How much larger than its natural size it will be drawn.</param>
-    public void Use(Sprite? sprite, float scale = 1) => Use(sprite?.Region(scale * PixelsPerUnit) ?? SpritePages.White, 0, 0);
+    /// <param name="least">
+    /// The least that any part of it is drawn larger, along either side, where that is known: a picture painted at its shown
+    /// size and never drawn smaller needs no smaller levels on the card.
+    /// </param>
+    public void Use(Sprite? sprite, float scale = 1, float least = 0)
+    {
+        var region = sprite?.Region(scale * PixelsPerUnit) ?? SpritePages.White;
+        if (least < scale * 0.999f && region.Texture is { DrawnSmaller: false } texture)
+            texture.DrawnSmaller = true;
+        Use(region, 0, 0);
+    }
 
     /// <param name="point">Where in the sprite, from (0, 0) at its bottom left to (1, 1).</param>
     /// <returns>The vertex's index.</returns>

@@ -11,6 +11,9 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
     /// <summary>How far a picture may be enlarged before it is painted again.</summary>
     const float Tolerance = 1.15f;
 
+    /// <summary>A painting shown below this share of its size is drawn with the smaller levels of its texture.</summary>
+    const float SmallerThanPainted = 0.999f;
+
     /// <summary>
     /// The finest painting on a shared page, kept for good, since the page is freed only with all of its pictures.
     /// </summary>
@@ -52,6 +55,8 @@ sealed partial class SvgSprite(string name, Vector2 size, string svg) : Sprite(n
         if (wanted <= m_own.Density * Tolerance)
         {
             m_isHeld = false;
+            if (wanted < m_own.Density * SmallerThanPainted)
+                m_own.Region.Texture.DrawnSmaller = true;
             return m_own.Region;
         }
         if (wanted <= m_shared.Density * Tolerance)
