@@ -147,4 +147,21 @@ public sealed class HallOfFameScreenTests : PopupTest
         Assert.Contains(labels, label => label.PlainText == "-");
         Assert.Contains(rows[0].Node.GetAllInChildren<Label>(), label => label.PlainText == "<i>P54</i>");
     }
+
+    /// <summary>A board short of full lists everyone: the player outside the fetched rows still reads its place.</summary>
+    [Fact]
+    public void APlayerUnderAShortBoardShowsItsPlace()
+    {
+        var board = HOFManager.Instance.GetLeaderboard();
+        for (int i = 0; i < 12; i++)
+            board.AddHOFDebugEntry(new HOFLeaderboardEntry { displayName = $"P{i}", score = 100_000 + i });
+        HOFLeaderboard.Create(out var list).Sized(900, 1200).Spawn(Root);
+        list.UpdateUI();
+        Host.Step(2);
+
+        Assert.False(board.IsPlayerInLb());
+        var labels = list.PlayerItems[^1].Node.GetAllInChildren<Label>().Select(label => label.PlainText).ToList();
+        Assert.Contains(Strings.Format(Str.TOURNAMENT_MATCH_FORMAT, 13), labels);
+        Assert.DoesNotContain("-", labels);
+    }
 }

@@ -83,13 +83,17 @@ public sealed class HOFLeaderboard : StandingsBoard
 
         m_items.Clear();
         var entries = Shown(board).ToList();
+        // Outside the fetched board the player's place is still known while the others shown are fewer than the board
+        // holds: the list is then everyone, and the player's place is its row's in it (the board's own rank also counts the
+        // empty places that wait for the ranking's answer).
+        bool placeKnown = board.IsPlayerInLb() || entries.Count > 1 && entries.Count < HOFManager.Instance.GetTopLbSize();
         for (int i = 0; i < m_playerItems.Count; i++)
             m_playerItems[i].Widget.Active = i < entries.Count;
         for (int i = 0; i < entries.Count && i < m_playerItems.Count; i++)
         {
             var entry = entries[i];
             bool isPlayer = entry.id == HOFLeaderboardEntry.PlayerId;
-            int rank = isPlayer && !board.IsPlayerInLb() ? 0 : entry.rank;
+            int rank = !isPlayer || board.IsPlayerInLb() ? entry.rank : placeKnown ? i + 1 : 0;
             m_playerItems[i].Init(rank, entry.displayPictureType, entry.displayName, entry.score, isPlayer);
             m_playerItems[i].Widget.LocalScale = Vector3.One;
             m_items.Add(m_playerItems[i].Widget);
