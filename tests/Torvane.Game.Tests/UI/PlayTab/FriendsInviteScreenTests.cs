@@ -29,5 +29,12 @@ public sealed class FriendsInviteScreenTests : PartnerTest
         Assert.Equal(2, screen.ShownAmount);
         Assert.Equal(2f / 3, screen.Progress, 0.01f);
         Assert.Contains("x100", screen.Widget.GetAllInChildren<Label>().Select(label => label.PlainText));
+        Assert.False(screen.ShowsReached);
+
+        // A full bar is the milestone reached, which the services grant themselves: the card is ticked, nothing to claim.
+        storage.AddFakeInviteFriend();
+        Host.Run(1.5f);
+        Assert.Equal(1f, screen.Progress, 0.01f);
+        Assert.True(screen.ShowsReached);
     }
 }

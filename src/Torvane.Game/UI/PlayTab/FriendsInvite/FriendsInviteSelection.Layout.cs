@@ -14,6 +14,7 @@ public sealed partial class FriendsInviteSelection
     [Wired] Widget m_infoPanel;
     [Wired] FillBar m_progressSlider;
     [Wired] CurrencyCard m_tokensCard;
+    [Wired] Widget m_reachedTick;
     [Wired] Avatar m_playerAvatar;
     readonly Label[] m_popupTexts = new Label[3];
 
@@ -34,7 +35,10 @@ public sealed partial class FriendsInviteSelection
                     Kit.Column(
                         Kit.Label(out m_fillBar, TextStyle.Muted).Tall(48),
                         Kit.Bar(out m_progressSlider, out m_progressText, Tone.Green, 64)).Gap(Kit.TightGap).Grow(),
-                    GenericCard.Create(out m_tokensCard, CardSize.Small)).Gap(Kit.Gap).Tall(CardSize.Small.Y + 72))
+                    Kit.Stack(
+                        GenericCard.Create(out m_tokensCard, CardSize.Small),
+                        Kit.Icon("kit/check", 72).Over(Anchor.TopRight, -6, -6).Named("Reached").As(out m_reachedTick).Hidden())
+                    .Sized(CardSize.Small)).Gap(Kit.Gap).Tall(CardSize.Small.Y + 72))
                 .Gap(Kit.Gap).Pad(36).Wide(900),
             ButtonCore.Create(out m_inviteButton, Str.BUTTON_INVITE, ButtonStyle.Primary.Large, InviteButton).Named("Invite"))
             .Gap(Kit.Gap).Align(Anchor.Top).Fill(new Insets(36, 36, 36, 24)),

@@ -30,6 +30,9 @@ public sealed partial class FriendsInviteSelection : WidgetBehaviour
 
     public float Progress => m_progressSlider.Value;
 
+    /// <summary>Whether the card shows the milestone as reached, its tokens granted by the services.</summary>
+    public bool ShowsReached => m_reachedTick.Active;
+
     protected override void OnCreated() =>
         m_tokensCard.SetDefinition(CurrencyCard.CurrencyType.Hard, CurrencyCard.DisplayType.GachaOverview);
 
@@ -56,6 +59,9 @@ public sealed partial class FriendsInviteSelection : WidgetBehaviour
         storage.m_InviteFriends.hasChanges = false;
         int friends = storage.m_InviteFriends.linkedFriends.AdditionalData.Count;
         m_tierCap = storage.GetFriendInviteCountNeeded();
+        // The services grant a milestone themselves once enough friends joined: a full bar is a reward given, never one
+        // left to claim, and its card says so with a tick.
+        m_reachedTick.Active = m_tierCap < 0 || friends >= m_tierCap;
         if (m_tierCap < 0)
             return;
         friends = Math.Min(friends, m_tierCap);
