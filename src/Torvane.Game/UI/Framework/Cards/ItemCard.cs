@@ -55,15 +55,20 @@ public abstract class ItemCard(GenericCard.CardType cardType, Str title = Str.UN
         ? CultureInfo.CurrentCulture.TextInfo.ToTitleCase(text.ToLowerInvariant())
         : text;
 
-    /// <summary>The sign of a weapon class, on the picture's corner.</summary>
     /// <summary>The class's badge, on the left edge just below the name's place, so that a name on two lines never runs
     /// under it.</summary>
     protected Widget ClassIcon(out Image icon) =>
         Kit.Image(Tone.Navy.Sprite("disc")).Sized(CLASS_BADGE)
-            .Over(Anchor.Left, 16, NaturalSize.Y / 2 - (Kit.CardPadding.Top + NameRoom + CLASS_BADGE / 2))
+            .Over(Anchor.Left, 16, BelowName(CLASS_BADGE))
             .Containing(Kit.Icon(out icon, 44).At(Anchor.Center, y: 2));
 
     const float CLASS_BADGE = 64;
+
+    /// <summary>
+    /// The height, up from the card's middle, that centres a badge of this size on an edge just below the name's place: a
+    /// badge there, such as the class's or the info button, never covers a name that runs the card's whole width.
+    /// </summary>
+    protected float BelowName(float size) => NaturalSize.Y / 2 - (Kit.CardPadding.Top + NameRoom + size / 2);
 
     protected virtual string CountText(int value) => Times(value);
 

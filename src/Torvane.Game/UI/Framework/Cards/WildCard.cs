@@ -25,7 +25,12 @@ public sealed class WildCard() : ItemCard(CardType.WildCard, Str.WILD_CARD_TITLE
 
     public Armory.RarityType GetRarityType() => m_rarityType;
 
-    /// <summary>The info button shows only where the game has the popup that it opens.</summary>
+    /// <summary>The info button shows only where the game has the popup that it opens, on the right edge below the name, which
+    /// may run the card's whole width.</summary>
     protected override IEnumerable<Widget> Extras() =>
-        InfoPopups.Has<Tabs.WildCardInfoPopup>() ? [Kit.InfoButton(ButtonInfo, 64).Over(Anchor.Right, -12, 44)] : [];
+        InfoPopups.Has<Tabs.WildCardInfoPopup>()
+            ? [Kit.InfoButton(ButtonInfo, INFO).Over(Anchor.Right, -12, BelowName(INFO))]
+            : [];
+
+    const float INFO = 64;
 }
