@@ -138,9 +138,7 @@ public sealed class HostileClientTests : ServicesTest
     public async Task APeerPostingToEverNewGroupsOnAFullDiskKeepsOnlyItsLatestFew()
     {
         var (mallory, alice) = (await LogIn("mallory"), await LogIn("alice"));
-        Restart(database => database.WriteAsync($"""
-            CREATE TRIGGER full BEFORE INSERT ON scores BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END
-            """).Wait());
+        RestartOnAFullDisk();
         Task<Reply> Post(Login login, int start) => Send(login, "/game_online/ranking/rankScore/@",
             new { score = 9, branch = "2", startTime = start, rankName = "leagueScore" });
         Assert.Equal(10001, (await Post(alice, 1)).Code);
@@ -152,13 +150,7 @@ public sealed class HostileClientTests : ServicesTest
         }
         Errors.Clear();
 
-        using (var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataFolder, "services.db")}"))
-        {
-            sql.Open();
-            using var drop = sql.CreateCommand();
-            drop.CommandText = "DROP TRIGGER full";
-            drop.ExecuteNonQuery();
-        }
+        FreeTheDisk();
         Assert.Equal(0, (await Post(alice, 2)).Code);
         async Task<bool> Listed(int start) => (await Send(alice, "/game_online/ranking/gameRank/@/leagueScore",
             new { branch = "2", startTime = start })).Data.AsArray().Count > 0;

@@ -39,22 +39,14 @@ public sealed class RankingTests : ServicesTest
     public async Task AScoreTheDiskRefusedLandsOnceItHasRoom()
     {
         var (alice, bob, carol) = (await LogIn("alice"), await LogIn("bob"), await LogIn("carol"));
-        Restart(database => database.WriteAsync($"""
-            CREATE TRIGGER full BEFORE INSERT ON scores BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END
-            """).Wait());
+        RestartOnAFullDisk();
         Assert.Equal(10001, (await Post(alice, 40)).Code);
         Assert.Equal(10001, (await Post(bob, 50)).Code);
         Assert.Equal(10001, (await Post(bob, 30)).Code);
         Assert.Equal(3, Errors.Count(error => error.Contains("database or disk is full")));
         Errors.Clear();
 
-        using (var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataFolder, "services.db")}"))
-        {
-            sql.Open();
-            using var drop = sql.CreateCommand();
-            drop.CommandText = "DROP TRIGGER full";
-            drop.ExecuteNonQuery();
-        }
+        FreeTheDisk();
         Assert.Equal(0, (await Post(carol, 20)).Code);
         Assert.Equal(0, (await Post(carol, 10)).Code);
 

@@ -64,6 +64,21 @@ public abstract class ServicesTest : IDisposable
         m_services = Start();
     }
 
+    /// <summary>Restarts the services with every write of a ranking score failing as on a full disk.</summary>
+    private protected void RestartOnAFullDisk() => Restart(database => database.WriteAsync($"""
+        CREATE TRIGGER full BEFORE INSERT ON scores BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END
+        """).Wait());
+
+    /// <summary>Gives the disk of <see cref="RestartOnAFullDisk"/> room again, with the services running.</summary>
+    protected void FreeTheDisk()
+    {
+        using var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataFolder, "services.db")}");
+        sql.Open();
+        using var drop = sql.CreateCommand();
+        drop.CommandText = "DROP TRIGGER full";
+        drop.ExecuteNonQuery();
+    }
+
     protected void Edit(string name, string text)
     {
         var file = new FileInfo(Path.Combine(Folder, "content", name));
