@@ -123,8 +123,7 @@ public sealed partial class EventsInterface : WidgetBehaviour
         RefreshRecommendation();
         RefreshHeader();
         string tierName = Manager.GetTierConfig(m_selectedDifficulty) is { } tier ? Strings.Get(tier.TierNameId) : "";
-        // The tier's name as the tiers list writes it: "Your tier: Advanced" on both.
-        m_tierText.Text = Strings.Format(Str.TOURNAMENTS_CURRENT_LEVEL, tierName);
+        m_tierText.Text = Strings.Format(Str.TOURNAMENTS_CURRENT_LEVEL, tierName.ToUpper());
 
         m_lockedContainer.Active = false;
         m_unlockedContainer.Active = true;
