@@ -107,9 +107,7 @@ public partial class DamageableTarget : Target
 
     public override void ShowDamageMessage(float damage, ActorType hitOwner, bool isBullseye, bool isSurvivalBullet)
     {
-        // What comes off a target's life is neither side's gain or loss: a bullseye's damage shines gold, as a bullseye
-        // does, and never green beside the red and blue of the points each side scores.
-        string color = isBullseye ? $"<color=#{Palette.Gold.ToHex()}>" : isSurvivalBullet ? "<color=#03ACEE>" : "";
+        string color = isBullseye ? "<color=#00FF00>" : isSurvivalBullet ? "<color=#03ACEE>" : "";
         string text = damage > 0 ? $"{color}-{Formatting.GetDecimalText(damage, "0.##")}" : Strings.Get(Str.HUD_MISSED_SHOT);
         Match.HUD.ShowSemiAutoDamageText(text, OnCanvas(BarPeak), isBullseye ? 1.25f : 1, isSurvivalBullet);
     }
