@@ -27,7 +27,11 @@ public abstract class ChargedCollectibleCard<TItem>(GenericCard.CardType cardTyp
 
     protected override void Show(TItem data)
     {
-        m_nameText.Text = ShownName(data.DisplayNameStr);
+        // Lower-casing would misspell German nouns.
+        string name = Strings.Get(data.DisplayNameStr);
+        m_nameText.Text = Strings.CurrentLanguage() == Language.DE ? name.ToUpperInvariant() : Capitalised(name);
         CollectiblePicture.Show(m_image, data);
     }
+
+    static string Capitalised(string text) => text.Length == 0 ? text : text.ToLowerInvariant().FirstCharToUpper();
 }

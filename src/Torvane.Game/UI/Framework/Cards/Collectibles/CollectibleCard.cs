@@ -51,15 +51,6 @@ public abstract class CollectibleCard<TItem>(GenericCard.CardType cardType, Coll
 
     protected abstract void Show(TItem data);
 
-    /// <summary>An item's name as its card's caption. Lower-casing would misspell German nouns.</summary>
-    protected static string ShownName(Str name)
-    {
-        string text = Strings.Get(name);
-        return Strings.CurrentLanguage() == Language.DE ? text.ToUpperInvariant() : Capitalised(text);
-    }
-
-    protected static string Capitalised(string text) => text.Length == 0 ? text : text.ToLowerInvariant().FirstCharToUpper();
-
     protected abstract bool IsEquipped(PlayerProfile profile, string uniqueId);
 
     protected override Widget Layout() => base.Layout()

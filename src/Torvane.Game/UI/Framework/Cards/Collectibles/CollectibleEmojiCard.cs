@@ -10,18 +10,13 @@ public sealed class CollectibleEmojiCard()
 
     protected override Vector2 NaturalSize => new(216, 216);
 
-    /// <summary>The slot look of the equipped row, too small for a name: the face alone says which it is.</summary>
-    public void SetSmallBackground()
-    {
-        m_background.Widget.Width = NaturalSize.X * BACKGROUND_SMALL_SCALE;
-        m_nameText.Node.Active = false;
-    }
+    public void SetSmallBackground() => m_background.Widget.Width = NaturalSize.X * BACKGROUND_SMALL_SCALE;
 
     public void SetBackgroundActive(bool value) => m_background.Enabled = value;
 
     protected override void Show(Collectibles.Emoji data)
     {
-        m_nameText.Text = ShownName(data.DisplayNameStr);
+        m_nameText.Node.Active = false;
         m_image.Sprite = EmojiAtlas.Instance.GetSprite(data.Icon);
     }
 
