@@ -314,8 +314,10 @@ sealed class TextLayout
             if (i > start && LineBreaks.Allowed(letters[i - 1].CodePoint, codePoint)
                 && (letters[i - 1].Hyphen is null || pen + letters[i - 1].HyphenAdvance <= width))
             {
-                // A term begins a word of its own, as the この of 注意このカード, though kana follows a Chinese character there.
-                if (LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint) && !StartsKanaWord(i) && !letters[i].StartsTerm)
+                // A term begins a word of its own, as the この of 注意このカード, though kana follows a Chinese character there;
+                // one that carries on a word of its own script, as the セール of スペシャルセール, stays part of that word.
+                bool termAfterHan = letters[i].StartsTerm && LineBreaks.IsHan(letters[i - 1].CodePoint);
+                if (LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint) && !StartsKanaWord(i) && !termAfterHan)
                     lastJoin = i;
                 else if (letters[i].JoinsTerm)
                     lastTerm = i;
