@@ -291,7 +291,12 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
         int started = 0;
         using var server = JoinAfterABoltActionRound(2, turns =>
         {
-            started = StartTheRoundToCome(turns);
+            void Start(int stamp, ulong seed) => Match.OnMessageReceivedThreadSafe(
+                1, new Message.OnTurnStarted { serverFrameTime = stamp, targetRandomSeed = seed });
+            for (int turn = 0; turn < turns; turn++)
+                Start(Now, 100 + (ulong)turn);
+            started = Now;
+            Start(started, 1);
 
             // The start falls due here while this copy is still in the bolt-action round.
             Host.Run(MP_DELAY_SECONDS + 0.5f);
@@ -301,72 +306,6 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
         Assert.Equal(closes, Match.SharedWindowCloses);
         Assert.Equal(1ul, Match.SharedWindowSeed);
     }
-
-    /// <summary>
-    /// A second client a round behind hears the first client start the semi-automatic round's turn and shoot in it while it is
-    /// still in the bolt-action round: the shots wait for that turn, and are then played at the moment of the turn at which
-    /// the first client fired them, not before this copy has begun it; one fired after the shared time is refused still.
-    /// </summary>
-    [Fact]
-    public void ShotsThatReachACopyARoundBehindArePlayedInTheirTurnAtTheirMoment()
-    {
-        const int early = 101, late = 202, afterTheTime = 303;
-        int offset = 0;
-        using var server = JoinAfterABoltActionRound(2, turns =>
-        {
-            int started = StartTheRoundToCome(turns);
-            offset = (int)(Match.Settings.PreTurnTime * 1000) + 3000;
-            Fire(early, started + offset);
-            Fire(late, started + offset + 2500);
-            Fire(afterTheTime, started + 120_000);
-            Host.Run(MP_DELAY_SECONDS + 0.5f);
-            Assert.True(Match.IsRound(RoundType.BoltAction));
-            Assert.Null(Match.GetProjectileById(early));
-        });
-        Assert.Null(Match.GetProjectileById(early));
-        Assert.True(Host.RunUntil(() => Match.GetProjectileById(early) != null, 6), "The kept shot was never played.");
-        Assert.Null(Match.GetProjectileById(late));
-        Assert.True(Host.RunUntil(() => Match.GetProjectileById(late) != null, 4), "The later kept shot was never played.");
-        Until(() => Match.state != GameState.Turn, 60);
-        Host.Run(1);
-        Assert.Null(Match.GetProjectileById(afterTheTime));
-    }
-
-    /// <summary>
-    /// A shooter whose machine held up its frame fires in it only while the shot, over a link as slow as allowed, still reaches
-    /// the server with a stamp that it takes: no shot that its own copy counts is refused by the others for its stamp.
-    /// </summary>
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(400, true)]
-    [InlineData(SharedTurnWindow.LATE_ARRIVAL - SharedTurnWindow.LINK_ALLOWANCE, true)]
-    [InlineData(SharedTurnWindow.LATE_ARRIVAL - SharedTurnWindow.LINK_ALLOWANCE + 1, false)]
-    [InlineData(6000, false)]
-    public void AFrameHeldUpPastWhatTheServerTakesFiresNoShot(int heldUp, bool fires)
-    {
-        const int frame = 50_000;
-        Assert.Equal(fires, SharedTurnWindow.IsFrameFresh(frame, frame + heldUp));
-        for (int link = 0; fires && link <= SharedTurnWindow.LINK_ALLOWANCE; link += 250)
-            Assert.True(SharedTurnWindow.IsTimely(frame, frame + heldUp + link));
-    }
-
-    /// <summary>
-    /// The first client's starts of the bolt-action round's turns of its own, as this copy hears them, then its start of the
-    /// semi-automatic round's turn, with the draw 1: that start's stamp.
-    /// </summary>
-    static int StartTheRoundToCome(int turns)
-    {
-        static void Start(int stamp, ulong seed) => Match.OnMessageReceivedThreadSafe(
-            1, new Message.OnTurnStarted { serverFrameTime = stamp, targetRandomSeed = seed });
-        for (int turn = 0; turn < turns; turn++)
-            Start(Now, 100 + (ulong)turn);
-        int started = Now;
-        Start(started, 1);
-        return started;
-    }
-
-    static void Fire(int bullet, int stamp) => Match.OnMessageReceivedThreadSafe(
-        1, new Message.OnShootSA { serverFrameTime = stamp, projectileID = bullet, direction = -Vector3.UnitZ });
 
     /// <summary>
     /// The client of the given id in a duel's semi-automatic round, entered after the bolt-action round is given to the player:

@@ -32,8 +32,6 @@ public sealed partial class GameManager
             GameDebug.MpLogWarning($"Dropped a malformed {messageData.GetMessageType()} from {senderId}");
             return;
         }
-        if (KeepsForTurnAhead(senderId, messageData))
-            return;
 
         switch (messageData)
         {
@@ -110,7 +108,6 @@ public sealed partial class GameManager
         Time.Get().Update();
         ApplyHeldDisconnect();
         WatchTurnEnd();
-        TakeKeptActions();
         CheckScheduledMessages();
         UpdateMpWeaponAngle();
         UpdateMpDynamicTarget();

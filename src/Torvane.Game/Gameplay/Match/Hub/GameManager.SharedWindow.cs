@@ -16,7 +16,7 @@ public sealed partial class GameManager
     /// targets' moves, by which the first client knows the server's word on its own start. A window belongs to its turn alone:
     /// none is carried into another, however that one ended.
     /// </summary>
-    (int Round, int Turn, int Opens, int Closes, ulong Seed)? m_sharedWindow;
+    (int Round, int Turn, int Closes, ulong Seed)? m_sharedWindow;
 
     /// <summary>
     /// The first client's starts of turns that this copy has not begun yet, oldest first: a copy that fell behind hears of a
@@ -51,7 +51,7 @@ public sealed partial class GameManager
     void OpenSharedWindow(int started, ulong seed)
     {
         if (HasSharedWindow && !IsSharedWindowOfThisTurn)
-            m_sharedWindow = (currentRoundNo, GetCurrentRoundTurnIndex(), started, ClosesFrom(started), seed);
+            m_sharedWindow = (currentRoundNo, GetCurrentRoundTurnIndex(), ClosesFrom(started), seed);
     }
 
     int ClosesFrom(int started) => SharedTurnWindow.Closes(started, Settings.PreTurnTime, Round.turnDuration);
@@ -61,7 +61,6 @@ public sealed partial class GameManager
         m_sharedWindow = null;
         m_startsAhead.Clear();
         m_firstClientsStartsHeard = 0;
-        ForgetActionsAhead();
     }
 
     /// <summary>Whether the round to come is one in which both shoot at once, the first client speaking for its turns.</summary>
@@ -76,12 +75,12 @@ public sealed partial class GameManager
     /// <summary>
     /// Whether a turn's start is for a turn in which both shoot at once: one of the round at hand, or, while this copy still
     /// plays a round of another kind, one of the round to come, once this copy has heard the first client start every turn of
-    /// its own in the round at hand, or once the round at hand is over. Such a start is judged and kept by the shared turns'
-    /// rules, not played by the rules of the round that a copy far behind is still finishing.
+    /// its own in the round at hand. Such a start is judged and kept by the shared turns' rules, not played by the rules of the
+    /// round that a copy far behind is still finishing.
     /// </summary>
     bool IsSharedStart(int senderId, Message.OnTurnStarted start) => HasSharedWindow
-        || (IsNextRoundShared && IsFirstClientsWord(senderId) && (currentRoundContainer?.round is not { } round
-            || IsRoundSettled || m_firstClientsStartsHeard >= round.GetTurnsCount()));
+        || (IsNextRoundShared && IsFirstClientsWord(senderId) && currentRoundContainer?.round is { } round
+            && m_firstClientsStartsHeard >= round.GetTurnsCount());
 
     /// <summary>Counts the first client's starts of turns in a round of another kind, as they arrive.</summary>
     void HearStartOfTurn(int senderId, Message message)
@@ -117,10 +116,7 @@ public sealed partial class GameManager
         if (m_startsAhead.Count >= MOST_STARTS_AHEAD)
             Refuse(senderId, start, $"{MOST_STARTS_AHEAD} starts of turns to come are already waiting here");
         else
-        {
             m_startsAhead.Enqueue(start);
-            NoteStartAhead(senderId);
-        }
     }
 
     /// <summary>
@@ -143,7 +139,7 @@ public sealed partial class GameManager
         var window = m_sharedWindow!.Value;
         Log.Info($"The server took this turn's start as stamped {closes - window.Closes:+0;-0} ms from this copy's stamp: its "
             + $"shooting ends at {closes} on every copy.");
-        m_sharedWindow = window with { Opens = start.serverFrameTime, Closes = closes };
+        m_sharedWindow = window with { Closes = closes };
     }
 
     /// <summary>
@@ -175,42 +171,17 @@ public sealed partial class GameManager
         if (!HasSharedWindow)
         {
             if (!IsNextRoundShared)
-            {
                 m_startsAhead.Clear();
-                ForgetActionsAhead();
-            }
-            return;
         }
-        Message.OnTurnStarted? kept = null;
-        if (!SpeaksForTurn && m_startsAhead.TryDequeue(out kept))
+        else if (!SpeaksForTurn && m_startsAhead.TryDequeue(out var start))
         {
-            SetTargetSeed(kept.targetRandomSeed);
-            OpenSharedWindow(kept.serverFrameTime, kept.targetRandomSeed);
+            SetTargetSeed(start.targetRandomSeed);
+            OpenSharedWindow(start.serverFrameTime, start.targetRandomSeed);
         }
-        BeginTurnOfKeptActions(kept);
     }
 
     bool IsWithinSharedWindow(int stamp) => !HasSharedWindow || !IsSharedWindowOfThisTurn
         || SharedTurnWindow.Holds(m_sharedWindow!.Value.Closes, stamp);
-
-    /// <summary>
-    /// Seconds of the turn's shooting, after its countdown, by a moment of the shared clock: from the first client's start as
-    /// every copy took it, once this copy knows it, else from this copy's own.
-    /// </summary>
-    float SharedShootingSecondsAt(int stamp)
-    {
-        if (IsSharedWindowOfThisTurn)
-            return MathF.Max(stamp - m_sharedWindow!.Value.Opens - Settings.PreTurnTime * 1000, 0) / 1000f;
-        bool isUnderWay = state is GameState.Turn or GameState.PostTurn or GameState.MP_ClientWaitTurnEnd;
-        return isUnderWay ? (float)(Clock.RealTime - m_turnStartedAt) : 0;
-    }
-
-    /// <summary>
-    /// Whether the frame at hand is so old that a shot fired in it would reach the server stamped further back than it allows:
-    /// a machine that held the frame up fires none in it, rather than count a shot here that every other copy refuses.
-    /// </summary>
-    public bool IsFrameTooOldToShoot => HasSharedWindow && ClientManager.HasInstance
-        && !SharedTurnWindow.IsFrameFresh(ServerFrameTime, Time.Get().GetServerTime());
 
     /// <summary>True once the turn's shooting has ended on the shared clock, whatever this copy's own timer says.</summary>
     public bool IsSharedWindowClosed => !IsWithinSharedWindow(ServerFrameTime);

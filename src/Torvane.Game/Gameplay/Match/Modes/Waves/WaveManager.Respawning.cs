@@ -9,13 +9,6 @@ public sealed partial class WaveManager
     readonly List<DamageableTarget>[] m_destroyedTargets = [[], []];
     readonly Routine?[] m_respawns = new Routine?[2];
 
-    /// <summary>
-    /// By side, the draws of when its targets come back: apart from the waves' draw, and from each other, so that every duel
-    /// copy spawns each wave in the same order, and a side's targets come back in the same order, however the two sides' kills
-    /// fall between each other on each copy.
-    /// </summary>
-    readonly CRandom[] m_respawnRandoms = [new(s_randomSeed ^ 0x5EED_0001), new(s_randomSeed ^ 0x5EED_0002)];
-
     /// <summary>Cuts a span into equal slots and gives each target a moment in the first half of a slot of its own.</summary>
     public static float[] DrawRespawnDelays(int count, FloatRangeValue span, CRandom random)
     {
@@ -28,7 +21,7 @@ public sealed partial class WaveManager
             while (isTaken[slot])
                 slot = (slot + 1) % count;
             isTaken[slot] = true;
-            delays[i] = span.Min + width * slot + random.Range(0f, width / 2f);
+            delays[i] = span.Min + width * slot + Dice.Range(0f, width / 2f);
         }
         return delays;
     }
@@ -45,8 +38,8 @@ public sealed partial class WaveManager
         if (destroyed.Count == 0 || m_respawns[(int)side] is { IsDone: false } || turn.GetStandingTargetCount(side) > 1)
             return;
 
-        var delays = DrawRespawnDelays(destroyed.Count, m_respawnDelay, m_respawnRandoms[(int)side]);
-        var queue = destroyed.Zip(delays).OrderBy(entry => entry.Second).ToArray();
+        var queue =
+            destroyed.Zip(DrawRespawnDelays(destroyed.Count, m_respawnDelay, m_random)).OrderBy(entry => entry.Second).ToArray();
         destroyed.Clear();
         m_respawns[(int)side] = StartRoutine(Respawn(queue));
     }
