@@ -43,7 +43,8 @@ static partial class ContentChecks
     {
         foreach (string code in WordAudit.Languages)
         {
-            var words = WordAudit.Words(Assets.ListFiles("texts", $"*.{code}.txt").Select(file => Assets.ReadText(file) ?? ""));
+            var files = WordAudit.Sources(Assets.ListFiles("texts").Concat(Assets.ListFiles("services")), code);
+            var words = WordAudit.Words(code, files.Select(file => (file, Assets.ReadText(file) ?? "")));
             if (words.Count == 0)
             {
                 Log.Warning($"This system has no dictionary of words to compare the word list of {code} with its texts.");
