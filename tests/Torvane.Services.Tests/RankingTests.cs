@@ -32,6 +32,28 @@ public sealed class RankingTests : ServicesTest
     }
 
     /// <summary>
+    /// A player's own outcome that comes before their score's row, as from one who had not scored yet, waits for the row and
+    /// lands on it once the score is written, and on no one else's; the report itself puts nobody on the board.
+    /// </summary>
+    [Fact]
+    public async Task AnOutcomeReportedBeforeItsScoreLandsWithIt()
+    {
+        var (alice, bob) = (await LogIn("alice"), await LogIn("bob"));
+        await Post(bob, 20);
+        Assert.Equal(0, (await Report(alice, (alice, -1), (bob, 1))).Code);
+        Assert.Equal([20], await Scores(bob, branch: 2, startTime: 1700));
+        Assert.Equal([(bob.Id, null)], Outcomes());
+
+        Restart();
+        await Post(alice, 10);
+        await Post(alice, 15);
+        Assert.Equal([(alice.Id, -1), (bob.Id, null)], Outcomes());
+
+        Assert.Equal(0, (await Report(bob, (bob, 1))).Code);
+        Assert.Equal([(alice.Id, -1), (bob.Id, 1)], Outcomes());
+    }
+
+    /// <summary>
     /// A score whose write fails, as on a full disk, is kept and lands with the next score posted once the disk has room,
     /// once, and only if the player posted no later one meanwhile.
     /// </summary>
@@ -51,6 +73,29 @@ public sealed class RankingTests : ServicesTest
         Assert.Equal(0, (await Post(carol, 10)).Code);
 
         Assert.Equal([40, 30, 10], await Scores(alice, branch: 2, startTime: 1700));
+    }
+
+    Task<Reply> Report(Login sender, params (Login Player, int Promote)[] rows) =>
+        Send(sender, "/game_online/ranking/gameRank/@/mTournamentPlayerInfo", new
+        {
+            branch = 2,
+            startTime = 1700,
+            rankName = "leagueScore",
+            promoteInfo = rows.Select(row => new { promote = row.Promote, playerId = row.Player.Id }),
+        });
+
+    /// <summary>Each player on the board, with the outcome on their row.</summary>
+    List<(string Player, int? Outcome)> Outcomes()
+    {
+        using var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataFolder, "services.db")}");
+        sql.Open();
+        using var read = sql.CreateCommand();
+        read.CommandText = "SELECT player, outcome FROM scores WHERE board = 'leagueScore' ORDER BY player";
+        using var rows = read.ExecuteReader();
+        var outcomes = new List<(string, int?)>();
+        while (rows.Read())
+            outcomes.Add(($"{rows.GetInt64(0)}", rows.IsDBNull(1) ? null : rows.GetInt32(1)));
+        return outcomes;
     }
 
     Task<Reply> Post(Login login, int score) =>

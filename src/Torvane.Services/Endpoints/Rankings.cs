@@ -17,6 +17,12 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
     /// </summary>
     public const int MaxUnwrittenPerPlayer = 8, MaxUnwritten = 4096;
 
+    /// <summary>
+    /// Outcomes kept per player whose report came before its score's row, as for a player who scored nothing in the stage, or
+    /// whose score reached the services only later: each lands on the row once its score is written. The oldest go first.
+    /// </summary>
+    public const int MaxOutcomesWaitingPerPlayer = 16;
+
     /// <summary>For each board, how many of the best other players are listed beside the caller.</summary>
     static readonly Dictionary<string, int> s_othersListed = new()
     {
@@ -110,10 +116,18 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
         m_unwritten[key] = posted;
     }
 
-    static void Write(Sql sql, string board, long branch, long start, long player, long score, long at) => sql.Run($"""
-        INSERT INTO scores VALUES ({board}, {branch}, {start}, {player}, {score}, {at}, NULL)
-        ON CONFLICT DO UPDATE SET score = excluded.score, posted_at = excluded.posted_at WHERE score <> excluded.score
-        """);
+    /// <summary>A score, with the outcome that a report left waiting for its row.</summary>
+    static void Write(Sql sql, string board, long branch, long start, long player, long score, long at)
+    {
+        sql.Run($"""
+            INSERT INTO scores VALUES ({board}, {branch}, {start}, {player}, {score}, {at}, (SELECT outcome FROM outcomes
+                WHERE board = {board} AND branch = {branch} AND start_time = {start} AND player = {player}))
+            ON CONFLICT DO UPDATE SET score = excluded.score, posted_at = excluded.posted_at WHERE score <> excluded.score
+            """);
+        sql.Run($"""
+            DELETE FROM outcomes WHERE board = {board} AND branch = {branch} AND start_time = {start} AND player = {player}
+            """);
+    }
 
     /// <summary>The results screens report promotions on the tournament's path, whichever board their body names.</summary>
     async Task<object?> ListOrReport(Call call)
@@ -122,10 +136,24 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
             return List(call);
 
         var (board, branch, start) = GroupOf(call, call.Text("rankName"));
-        await database.WriteAsync($"""
-            UPDATE scores SET outcome = {OwnOutcome(call, report)}
-            WHERE board = {board} AND branch = {branch} AND start_time = {start} AND player = {call.Player}
-            """);
+        var outcome = OwnOutcome(call, report);
+        await database.TransactAsync(sql =>
+        {
+            var marked = sql.Run($"""
+                UPDATE scores SET outcome = {outcome}
+                WHERE board = {board} AND branch = {branch} AND start_time = {start} AND player = {call.Player}
+                """);
+            if (marked > 0 || outcome is null)
+                return marked;
+            sql.Run($"""
+                INSERT OR REPLACE INTO outcomes VALUES ({board}, {branch}, {start}, {call.Player}, {outcome},
+                    {clock.NowMilliseconds})
+                """);
+            return sql.Run($"""
+                DELETE FROM outcomes WHERE rowid IN (SELECT rowid FROM outcomes WHERE player = {call.Player}
+                    ORDER BY reported_at DESC LIMIT -1 OFFSET {MaxOutcomesWaitingPerPlayer})
+                """);
+        });
         return null;
     }
 

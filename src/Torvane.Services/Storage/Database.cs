@@ -33,6 +33,9 @@ sealed class Database : IDisposable
             board TEXT, branch INTEGER, start_time INTEGER, player INTEGER, score INTEGER NOT NULL, posted_at INTEGER NOT NULL,
             outcome INTEGER, PRIMARY KEY (board, branch, start_time, player));
         CREATE INDEX IF NOT EXISTS scores_of_player ON scores (player, posted_at);
+        CREATE TABLE IF NOT EXISTS outcomes (
+            board TEXT, branch INTEGER, start_time INTEGER, player INTEGER, outcome INTEGER NOT NULL,
+            reported_at INTEGER NOT NULL, PRIMARY KEY (board, branch, start_time, player));
         CREATE TABLE IF NOT EXISTS orders (
             id TEXT PRIMARY KEY, player INTEGER NOT NULL, goods TEXT NOT NULL, shop_element TEXT NOT NULL, purchase TEXT NOT NULL,
             cents INTEGER, paid_at INTEGER, is_granted INTEGER NOT NULL DEFAULT 0);
