@@ -66,10 +66,16 @@ public sealed partial class ChallengesManager
         }
     }
 
+    /// <summary>
+    /// Leaves the ended season for the one of today. The player chose to let its unclaimed rewards go, and the game may be
+    /// closed the moment after, so the new season is kept at once, as a claim is: else the next start would bring the ended
+    /// season back and ask again.
+    /// </summary>
     public void OnLeaveEndedSeason()
     {
         m_seasonStatus = SeasonStatus.SEASON_LEFT;
         UpdateCurrentSeason(resetSeason: true);
+        Profile.SaveJson(forceOnlineSave: true);
     }
 
     public void CheckEndSeason()
