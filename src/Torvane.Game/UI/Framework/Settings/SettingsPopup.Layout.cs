@@ -42,9 +42,11 @@ public sealed partial class SettingsPopup
             Kit.MenuButton("glyphs/link", Str.SOCIAL_NETWORK_STATUS_TITLE, SocialNetworkStatusButton),
             Templates.Find(RedeemCodePopup.Path) is null
                 ? null
-                : Kit.MenuButton("glyphs/gift", Str.GIFT_CODE_TITLE, RedeemCodeButton).Named(nameof(RedeemCodeButton)),
-            Kit.MenuButton("glyphs/exit", Str.LOG_OUT, LogOutButton, Tone.Red)).Gap(18),
-        Kit.Button(Str.CONTINUE, ButtonStyle.Confirm, ContinueButton))
+                : Kit.MenuButton("glyphs/gift", Str.GIFT_CODE_TITLE, RedeemCodeButton).Named(nameof(RedeemCodeButton))).Gap(18),
+        // Side by side, so that the popup stays clear of the tab bar at any width.
+        Kit.Grid(2,
+            Kit.MenuButton("glyphs/exit", Str.LOG_OUT, LogOutButton, Tone.Red),
+            Kit.Button(Str.CONTINUE, ButtonStyle.Confirm, ContinueButton).Hug(false)).Gap(18))
         .Containing(DebugTogglerCombo.Corners.Select(HiddenCorner));
 
     Widget Volume(string glyph, Str caption, out Slider slider) =>
