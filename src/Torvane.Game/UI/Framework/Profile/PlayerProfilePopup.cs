@@ -84,5 +84,7 @@ public sealed class PlayerProfilePopup() : PopupBehaviour(Layers.Popup.MM_Player
             Kit.Section(Str.PLAYER_LOADOUT),
             PlayerLoadoutDisplay.Create(out m_loadoutDisplay),
             Kit.Section(Str.PROFILE_STATS),
-            PlayerStatsDisplay.Create(out m_statsDisplay)).Pad(Kit.TightGap, Kit.Gap))).Pad(6).Grow());
+            PlayerStatsDisplay.Create(out m_statsDisplay)).Pad(Kit.TightGap, Kit.Gap))).Pad(6).Grow()
+            // The list scrolls before the popup reaches the home's tab bar, with the league's row shown too.
+            .AtMost(height: 980));
 }
