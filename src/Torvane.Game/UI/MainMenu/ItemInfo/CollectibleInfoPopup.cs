@@ -5,7 +5,8 @@ namespace Torvane.UI.Tabs;
 
 /// <summary>
 /// Explains a collectible: its rarity and name, a live model of it when the content is on the device or else its picture,
-/// and for the kinds that carry one, its perk with the charges the player has left.
+/// and for the kinds that carry one, its perk with the charges the player has left. An emoji and a chat text, which carry
+/// none, say instead what they are for, an emoji under its own name.
 /// </summary>
 public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slot)
 {
@@ -29,6 +30,9 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
     [Wired] Label m_perkDescription;
     [Wired] Widget m_chargesContainer;
     [Wired] Label m_chargesText;
+    [Wired] Label m_nameText;
+    [Wired] Widget m_usageContainer;
+    [Wired] Label m_usageText;
 
     /// <summary>By <see cref="Collectibles.Type"/>: a picture for the perk kinds, the emoji's and the text's own cards.</summary>
     readonly Widget[] m_cards = new Widget[(int)Collectibles.Type.Length];
@@ -48,6 +52,7 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
         (m_collectibleType, m_collectibleKey) = (collectibleType, collectibleKey);
         foreach (var card in m_cards)
             card.Active = false;
+        m_nameText.Node.Active = m_usageContainer.Active = false;
         Fill().Forget();
     }
 
@@ -63,11 +68,13 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
         switch (m_collectibleType)
         {
             case Collectibles.Type.Emoji when catalogue.GetEmoji(m_collectibleKey) is { } emoji:
-                ShowWithoutPerk(emoji, Str.TITLE_EMOJI);
+                ShowWithoutPerk(emoji, Str.TITLE_EMOJI, Str.COLLECTIBLE_EMOJI_DESCRIPTION);
                 m_emojiCard.SetDefinition(m_collectibleKey, emoji, false, false);
+                m_nameText.Node.Active = true;
+                m_nameText.Text = Strings.Get(emoji.DisplayNameStr);
                 break;
             case Collectibles.Type.Text when catalogue.GetText(m_collectibleKey) is { } text:
-                ShowWithoutPerk(text, Str.TITLE_TEXT);
+                ShowWithoutPerk(text, Str.TITLE_TEXT, Str.COLLECTIBLE_TEXT_DESCRIPTION);
                 m_textCard.SetDefinition(m_collectibleKey, text, false, false);
                 break;
             default:
@@ -86,12 +93,14 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
         m_refreshTime3D = Clock.RealTime;
     }
 
-    void ShowWithoutPerk(Collectibles.Item item, Str title)
+    void ShowWithoutPerk(Collectibles.Item item, Str title, Str usage)
     {
         m_rarityText.SetRarity(item.Rarity, m_collectibleType);
         m_titleText.Text = Strings.Get(title);
         m_cards[(int)m_collectibleType].Active = true;
         m_perkContainer.Active = m_chargesContainer.Active = false;
+        m_usageContainer.Active = true;
+        m_usageText.Say(usage);
     }
 
     /// <summary>With the model's content on the device the picture waits for the model; otherwise it shows the sprite.</summary>
@@ -156,12 +165,14 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
     protected override void OnHidden() => CollectiblesPreview.Instance?.SetRenderTexture(null);
 
     /// <summary>A model or a flat picture in the rarity's frame.</summary>
-    static Widget Picture(Collectibles.Type type) => Kit.Stack(
-            Kit.Glow(Palette.Gold.WithAlpha(0.35f), 460),
-            Kit.Image(null).Sized(UI.CardSize.Large).Named("RenderImageContainer").Containing(
-                Kit.Image(null, ImageMode.Cover).Named(RENDER_3D).Fill(12),
-                Kit.Picture((string?)null).Named(RENDER_2D).Fill(24)))
-        .Named($"{type}Picture").Hidden();
+    static Widget Picture(Collectibles.Type type) => Showcase(type,
+        Kit.Image(null).Sized(UI.CardSize.Large).Named("RenderImageContainer").Containing(
+            Kit.Image(null, ImageMode.Cover).Named(RENDER_3D).Fill(12),
+            Kit.Picture((string?)null).Named(RENDER_2D).Fill(24)));
+
+    /// <summary>A kind's card in a glow, hidden until the popup shows that kind.</summary>
+    static Widget Showcase(Collectibles.Type type, Widget card) =>
+        Kit.Stack(Kit.Glow(Palette.Gold.WithAlpha(0.35f), 460), card).Named($"{type}Picture").Hidden();
 
     protected IEnumerable<Widget> Contents()
     {
@@ -169,13 +180,16 @@ public partial class CollectibleInfoPopup(Layers.Popup slot) : ItemInfoPopup(slo
         m_cards[(int)Collectibles.Type.Target] = Picture(Collectibles.Type.Target);
         m_cards[(int)Collectibles.Type.Effect] = Picture(Collectibles.Type.Effect);
         m_cards[(int)Collectibles.Type.Reticle] = Picture(Collectibles.Type.Reticle);
-        m_cards[(int)Collectibles.Type.Emoji] = GenericCard.Create(out m_emojiCard, UI.CardSize.Large).Hidden();
+        m_cards[(int)Collectibles.Type.Emoji] =
+            Showcase(Collectibles.Type.Emoji, GenericCard.Create(out m_emojiCard, UI.CardSize.Large));
         // A phrase is a wide chip: drawn as large as the popup's width allows, it reads as it does in a match.
-        m_cards[(int)Collectibles.Type.Text] = GenericCard.Create(out m_textCard, TextChipSize).Hidden();
+        m_cards[(int)Collectibles.Type.Text] = Showcase(Collectibles.Type.Text, GenericCard.Create(out m_textCard, TextChipSize));
         return
         [
             RarityText.Create(out m_rarityText, 44),
             Kit.Stack(m_cards).Named("Cards"),
+            Kit.Label(out m_nameText, TextStyle.Title.Sized(64)).Named("Name").Hidden(),
+            Kit.Message(out m_usageText).As(out m_usageContainer).Hidden(),
             Kit.ListRow(
                     Kit.Image(Tone.Navy.Sprite("disc")).Sized(120).Containing(Kit.Icon(out m_perkImage, 88).At(Anchor.Center)),
                     Kit.Column(Kit.Label(out m_perkTitle, TextStyle.Name).Align(Anchor.Left),
