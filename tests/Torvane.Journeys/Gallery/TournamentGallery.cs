@@ -49,6 +49,12 @@ static class TournamentGallery
         player.Expect(Manager.IsTournamentJoined(Manager.GetTournamentId()), "to be joined to this week's tournament");
         player.Expect(Profile.GetTournamentPlayerInfo().difficulty == tier, $"to play this week in tier {tier}");
         Profile.GetTournamentPlayerInfo().modifierRollDisplayed = true;
+        // With trophies the home opens the league's standings first, and holds the tournament's notices back behind them:
+        // a player closes them before the tournament's popups can show.
+        var league = Target.Of<LeagueInfoPopup>();
+        await player.Wait(1f);
+        if (player.CanSee(league))
+            await player.Tap("Close", on: league);
     }
 
     /// <summary>The screen between the menu's bars, as the events tab shows it.</summary>
