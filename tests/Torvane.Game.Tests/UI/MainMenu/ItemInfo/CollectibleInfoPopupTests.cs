@@ -17,13 +17,24 @@ public sealed class CollectibleInfoPopupTests : PopupTest
     static bool Shows(Behaviour popup, string name) => popup.Node.FindDeep(name)?.IsShown == true;
 
     [Fact]
-    public void AnEmojiShowsNoPerkNorCharges()
+    public void AnEmojiShowsItsNameAndWhatItIsForInPlaceOfAPerk()
     {
-        var popup = Show(Collectibles.Type.Emoji, Collectibles.Instance.GetEmoji().Keys.First());
+        var (key, emoji) = Collectibles.Instance.GetEmoji().First();
+        var popup = Show(Collectibles.Type.Emoji, key);
 
         Assert.NotNull(popup.Node.GetInChildren<CollectibleEmojiCard>());
         Assert.False(Shows(popup, "Perk"));
         Assert.False(Shows(popup, "Charges"));
+        Assert.True(Shows(popup, "Name"));
+        Assert.Contains(Strings.Get(emoji.DisplayNameStr), TextsOf(popup));
+        Assert.Contains(Strings.Get(Str.COLLECTIBLE_EMOJI_DESCRIPTION), TextsOf(popup));
+
+        // Filled again for a perk item, the same popup keeps none of the emoji's lines.
+        var bullet = Collectibles.Instance.GetBullets().Values.First(PerkKind.HasPerk);
+        popup.Init(Collectibles.Type.Bullet, bullet.UniqueId);
+        Host.Run(1);
+        Assert.False(Shows(popup, "Name"));
+        Assert.False(Shows(popup, "Message"));
     }
 
     [Fact]
