@@ -100,6 +100,10 @@ public class LabelTests : InterfaceTest
     [InlineData("领取对应奖励\n网络异常请重试", 120, "领取对|应奖励\n|网络|异常|请重试", "领取|对应|奖励\n|网络|异常|请重试")]
     [InlineData("ジャックポットを狙う", 200, "ジャック|ポットを|狙う", "ジャック|ポットを|狙う")]
     [InlineData("サーバーが応答しません", 160, "サーバー|が応答し|ません", "サーバー|が応答し|ません")]
+    // Inside a long paragraph, a line keeps no word whole at the cost of leaving itself half empty.
+    [InlineData("なりました。プライバシーポリシーへの同意が必要です。もう一度お試しください。", 560,
+        "なりました。プライバシー|ポリシーへの同意が必要です。|もう一度お試しください。",
+        "なりました。プライバシー|ポリシーへの同意が必要です。|もう一度お試しください。")]
     [InlineData("aaa bbb cc dd", 140, "aaa bbb |cc dd", "aaa bbb |cc dd")]
     [InlineData("가나다라마바", 120, "가나다|라마바", "가나다|라마바")]
     public void AScrolledTextKeepsItsWordsWholeAtTheCostOfALine(string text, float width, string inBox, string scrolled)
@@ -164,7 +168,8 @@ public class LabelTests : InterfaceTest
 
     /// <summary>What the system's dictionary would find in the texts below: the words a system without it is given.</summary>
     static readonly string[] s_knownWords =
-        ["进入", "一轮", "你的", "进度", "保存", "当前", "登录", "账号", "注意", "ゲーム", "アカウント", "ログイン", "でき", "カード", "使う", "领奖", "奖励"];
+        ["进入", "一轮", "你的", "进度", "保存", "当前", "登录", "账号", "注意", "ゲーム", "アカウント", "ログイン", "でき", "カード", "使う", "领奖", "奖励",
+            "目標", "達成", "する", "こと"];
 
     [Theory]
     // "Next" is 下一, though the dictionary joins that 一 to the counter after it.
@@ -182,6 +187,10 @@ public class LabelTests : InterfaceTest
     // Without the dictionary, the words it would have found keep a line from breaking inside them, where particles alone
     // would split 当前|登录.
     [InlineData("你的进度保存在当前登录的账号中", 280, false, "你的进度保存|在当前登录的|账号中")]
+    // A Japanese line may break between a word of Chinese characters and a word of kana after it, not inside a verb.
+    [InlineData("目標を達成すること", 280, true, "目標を達成|すること")]
+    [InlineData("目標を達成すること", 280, false, "目標を達成|すること")]
+    [InlineData("ボタンを押し続けて撃つ", 280, true, "ボタンを|押し続けて撃つ")]
     // Of two ways to divide into as many known words, the one with the longer words last, as the dictionary has it.
     [InlineData("领奖励", 80, true, "领|奖励")]
     [InlineData("领奖励", 80, false, "领|奖励")]

@@ -105,15 +105,20 @@ static class LineBreaks
             && ((JoinsHan(before, after) && before != after && !(aloneBefore && aloneAfter))
                 || (aloneBefore && IsJapaneseParticle(before) && IsHiragana(after)
                     && !(aloneAfter && IsJapaneseParticle(after)))
-                || StartsKanaWord(before, after, startsWord, aloneAfter)));
+                || StartsKanaWord(before, after, startsWord, aloneBefore, aloneAfter)));
 
     /// <summary>
     /// Whether the dictionary has a word of hiragana begin after a katakana word, as the でき of ログインできません, which a line
-    /// may break before, rather than a particle of one kana, as the を of カードを, which stays with the word.
+    /// may break before, rather than a particle of one kana, as the を of カードを, which stays with the word; or a word of two
+    /// kana or more after a word of two Chinese characters or more, as the する of 達成する or the です of 必要です, where a
+    /// Japanese line breaks as well as anywhere. After a lone character the kana are mostly its verb's ending (撃|って, 選|ぼう),
+    /// and a lone kana mostly part of an inflection (保存|された), which stay with it.
     /// </summary>
-    /// <param name="aloneAfter">Whether the dictionary has the letter after the break be a word of one letter.</param>
-    public static bool StartsKanaWord(int before, int after, bool startsWord, bool aloneAfter) =>
-        startsWord && IsKatakana(before) && IsHiragana(after) && !(aloneAfter && IsJapaneseParticle(after));
+    /// <param name="aloneBefore">Whether the dictionary has the letter before the break be a word of one letter.</param>
+    /// <param name="aloneAfter">Whether it has the letter after the break be one.</param>
+    public static bool StartsKanaWord(int before, int after, bool startsWord, bool aloneBefore, bool aloneAfter) =>
+        startsWord && IsHiragana(after)
+        && ((IsKatakana(before) && !(aloneAfter && IsJapaneseParticle(after))) || (IsHan(before) && !aloneBefore && !aloneAfter));
 
     /// <summary>The Japanese particles of one kana, which end the word before them.</summary>
     public static bool IsJapaneseParticle(int codePoint) => IsAmong(JapaneseParticles, codePoint);

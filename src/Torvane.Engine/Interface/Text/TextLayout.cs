@@ -287,7 +287,20 @@ sealed class TextLayout
     }
 
     bool StartsKanaWord(int index) => LineBreaks.StartsKanaWord(Letters[index - 1].CodePoint, Letters[index].CodePoint,
-        Letters[index].StartsWord, index + 1 == Letters.Length || Letters[index + 1].StartsWord);
+        Letters[index].StartsWord, index == 1 || Letters[index - 1].StartsWord,
+        index + 1 == Letters.Length || Letters[index + 1].StartsWord);
+
+    /// <summary>
+    /// Whether two loan words of two letters or more meet before a letter in a run of katakana, as in データ|フォルダー, by the
+    /// dictionary's words: where a line that keeps its words would stay half empty, it breaks there.
+    /// </summary>
+    bool JoinsLoanWords(int index)
+    {
+        var letters = Letters;
+        return letters[index].StartsWord && !letters[index].JoinsTerm && index >= 2 && !letters[index - 1].StartsWord
+            && index + 1 < letters.Length && !letters[index + 1].StartsWord
+            && LineBreaks.IsKatakana(letters[index - 1].CodePoint) && LineBreaks.IsKatakana(letters[index].CodePoint);
+    }
 
     public bool Fits(Vector2 box) => Size.X <= box.X + Slack && Size.Y - Leading <= box.Y + Slack;
 
@@ -303,8 +316,8 @@ sealed class TextLayout
     int EndOfLine(int start, int end, float width, bool keepsWords)
     {
         var letters = Letters;
-        int lastBreak = start, lastSplit = start, lastTerm = start, lastJoin = start;
-        float pen = 0;
+        int lastBreak = start, lastSplit = start, lastTerm = start, lastJoin = start, lastFill = start;
+        float pen = 0, penAtBreak = 0;
         for (int i = start; i < end; i++)
         {
             int codePoint = letters[i].CodePoint;
@@ -318,18 +331,26 @@ sealed class TextLayout
                 // one that carries on a word of its own script, as the セール of スペシャルセール, stays part of that word.
                 bool termAfterHan = letters[i].StartsTerm && LineBreaks.IsHan(letters[i - 1].CodePoint);
                 if (LineBreaks.JoinsWord(letters[i - 1].CodePoint, codePoint) && !StartsKanaWord(i) && !termAfterHan)
-                    lastJoin = i;
+                    (lastJoin, lastFill) = (i, keepsWords && JoinsLoanWords(i) ? i : lastFill);
                 else if (letters[i].JoinsTerm)
                     lastTerm = i;
+                else if (keepsWords && SplitsWord(i))
+                    (lastSplit, lastFill) = (i, LineBreaks.IsJapaneseParticle(codePoint) ? lastFill : i);
                 else
-                    (keepsWords && SplitsWord(i) ? ref lastSplit : ref lastBreak) = i;
+                    (lastBreak, penAtBreak) = (i, pen);
             }
 
             pen += letters[i].Advance;
             if (pen > width && i > start && !LineBreaks.IsSpace(codePoint))
             {
+                // Inside a long paragraph, a line that keeps its words ends no emptier than half its width where a break
+                // inside a word would fill it further: a Japanese phrase of long words would otherwise leave a line of a few
+                // letters above it. The next line starts with no particle of one kana there, as the も of にも.
                 if (lastBreak > start)
-                    return lastBreak;
+                {
+                    bool fills = lastFill > lastBreak && penAtBreak < width * MostEmpty && FillsALine(lastFill, end, width);
+                    return fills ? lastFill : lastBreak;
+                }
                 // A Chinese or Japanese word longer than the line breaks where the scripts allow, as a filled line would.
                 if (lastSplit > start)
                     return lastSplit;
@@ -342,6 +363,22 @@ sealed class TextLayout
         }
 
         return end;
+    }
+
+    /// <summary>The least share of its width that a line keeping its words fills where a split word would fill it more.</summary>
+    const float MostEmpty = 0.5f;
+
+    /// <summary>Whether the letters from one on fill a line before their paragraph ends.</summary>
+    bool FillsALine(int start, int end, float width)
+    {
+        var letters = Letters;
+        float pen = 0;
+        for (int i = start; i < end && letters[i].CodePoint != '\n'; i++)
+        {
+            if ((pen += letters[i].Advance) > width)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The last place before a letter where a run that no break divides may be cut, or that letter itself.</summary>
