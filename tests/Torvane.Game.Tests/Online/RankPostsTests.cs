@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Newtonsoft.Json.Linq;
 using Quillary;
 using Torvane.Economy;
+using Torvane.Engine.Tests;
 using Torvane.Online;
 
 namespace Torvane.Tests;
@@ -133,6 +134,23 @@ public sealed class RankPostsTests : GameTest
         Assert.Equal([$"{Score}7 leagueScore 2 40"], m_stored);
         Settle();
         Assert.Equal(left, System.Text.Encoding.UTF8.GetString(Files.Read(RankPosts.FileName + Save.DamagedSuffix)!));
+        Assert.Equal([LostRecords.Record.RankPosts], LostRecords.Untold);
+    }
+
+    /// <summary>What the last run left, on a disk that refuses to read it: it is told lost, and this run's posts go.</summary>
+    [Fact]
+    public void PostsLeftThatTheDiskRefusesAreToldLostAndHoldNothingUp()
+    {
+        Files.Write(RankPosts.FileName, System.Text.Encoding.UTF8.GetBytes(
+            """{"Account":"7","Posts":[{"Path":"/game_online/ranking/rankScore/","Rest":"","Body":"{}"}]}"""));
+        Disk.RefuseReading(RankPosts.FileName, () => RefusingFileStore.Unreadable(RankPosts.FileName));
+        m_answer = Stored;
+        var posts = new RankPosts();
+        posts.Update(Now);
+        Assert.Equal([LostRecords.Record.RankPosts], LostRecords.Untold);
+        posts.Send(Score, "", Posted("leagueScore", 2, 40));
+        Assert.True(Host.RunUntil(() => !posts.Waiting.Any()));
+        Assert.Equal([$"{Score}7 leagueScore 2 40"], m_stored);
     }
 
     /// <summary>

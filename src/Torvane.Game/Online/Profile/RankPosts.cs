@@ -131,7 +131,12 @@ public sealed class RankPosts(IFileStore? files = null)
             return;
         m_isFileRead = true;
         if (m_file.Read() is not { } text)
+        {
+            // What the disk refuses to read is lost to this run, which writes its own posts over it if it can.
+            if (m_file.IsRefused)
+                LostRecords.Lose(LostRecords.Record.RankPosts);
             return;
+        }
         try
         {
             var saved = JsonConvert.DeserializeObject<Saved>(text) ?? throw new JsonException("The file is empty.");
@@ -153,6 +158,7 @@ public sealed class RankPosts(IFileStore? files = null)
             Log.Warning($"The ranking posts left unsent are damaged, and put aside as {FileName + Save.DamagedSuffix}: "
                 + damage.Message);
             m_file.PutAside();
+            LostRecords.Lose(LostRecords.Record.RankPosts);
             return;
         }
         Keep();

@@ -21,6 +21,12 @@ public static class LostRecords
         /// system's language: no other record, here or on the services, keeps the language that the player chose.
         /// </summary>
         Settings,
+
+        /// <summary>
+        /// The ranking scores and promotion reports kept until the services store them: those left unsent by the last run are
+        /// not sent, and a board shows the player's older score until the next is posted.
+        /// </summary>
+        RankPosts,
     }
 
     static readonly HashSet<Record> s_lost = [];

@@ -20,6 +20,7 @@ public static class LostRecordsNotice
         LostRecords.Record.Preferences => (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST),
         LostRecords.Record.Rivals => (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST),
         LostRecords.Record.Settings => (Str.SETTINGS_LOST_TITLE, Str.SETTINGS_LOST),
+        LostRecords.Record.RankPosts => (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST),
         _ => throw new ArgumentOutOfRangeException(nameof(record), record, null),
     };
 }
