@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+using Quillary;
 using Torvane.Economy;
 using Torvane.Engine.Tests;
 using Torvane.Online;
@@ -40,14 +42,39 @@ static class DamagedRecordsJourney
         (OnlineLeaguesManager.SAVE_FILE, Garbled, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
         (OnlineLeaguesManager.SAVE_FILE, AFolder, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
         (OnlineLeaguesManager.SAVE_FILE, Refused, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
+        (RankPosts.FileName, Garbled, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
+        (RankPosts.FileName, Refused, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
+        (RankPosts.FileName, Unreadable, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
+
+        // A folder holds no posts, so nothing is lost; this run keeps its own in memory, as on a full disk.
+        (RankPosts.FileName, AFolder, null, null),
     ];
+
+    /// <summary>
+    /// What the game keeps only to start faster, damaged on the disk that the game's own runs use, where the launch reads it.
+    /// The game starts all the same, with nothing to tell.
+    /// </summary>
+    static readonly (string File, Damage Damage)[] s_keptToStartFaster =
+    [
+        ("launch.jitprofile", Garbled),
+        ("launch.jitprofile", AFolder),
+        ("launch.jitprofile", Emptied),
+    ];
+
+    const string AccountIdKey = "account id";
 
     [Journey("damaged-records")]
     static Story Play()
     {
-        var story = new Story(DamagedSavesJourney.PlayAFewThings);
+        var story = new Story(async player =>
+        {
+            await DamagedSavesJourney.PlayAFewThings(player);
+            player.Remember(AccountIdKey, QYSdkMgr.getInstance().roleInfo.roleId!);
+        });
         foreach (var (file, damage, copy, told) in s_damages)
             story.RestartOnARefusingDisk(player => Damaged(player, file, damage, copy, told));
+        foreach (var (file, damage) in s_keptToStartFaster)
+            story.Restart(player => Damaged(player, file, damage, copy: null, told: null));
         return story.RestartOnARefusingDisk(BothSettingsUnreadable).RestartOnARefusingDisk(BothAccountsRefused)
             .RestartUnprivileged(BothSettingsDenied);
     }
@@ -148,7 +175,9 @@ static class DamagedRecordsJourney
         }
     }
 
-    /// <summary>The notices of the preferences and the rivals that the data folder lost, in the gallery's language.</summary>
+    /// <summary>
+    /// The notices of the preferences, the rivals and the unsent scores that the data folder lost, in the gallery's language.
+    /// </summary>
     [Gallery("lost-records")]
     static Story Lost() => new Story(async player =>
     {
@@ -161,18 +190,25 @@ static class DamagedRecordsJourney
     {
         foreach (string name in new[] { "Preferences.json", OnlineLeaguesManager.SAVE_FILE })
             Garbled(Path.Combine(player.DataFolder, name));
+        File.WriteAllText(Path.Combine(player.DataFolder, RankPosts.FileName), "{\"Account\":");
         await player.Start();
         await player.Reaches(SceneNames.MainMenu);
-        foreach (var (title, text, shot) in new[]
+        // The notices come one at a time, in no set order.
+        var notices = new List<(Str Title, Str Text, string Shot)>
         {
             (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST, "preferences"),
             (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST, "rivals"),
-        })
+            (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST, "unsent-scores"),
+        };
+        while (notices.Count > 0)
         {
-            await player.Sees(text);
+            await player.Until(() => notices.Any(notice => player.CanSee(notice.Text)), what: "a notice of a lost record");
+            var (title, text, shot) = notices.First(notice => player.CanSee(notice.Text));
             await player.Sees(title);
             await player.Shot(shot);
             await player.Tap(Str.COMMON_DIALOG_CONFIRM);
+            await player.SeesNo(text);
+            notices.RemoveAll(notice => notice.Text == text);
         }
     });
 
@@ -262,7 +298,10 @@ static class DamagedRecordsJourney
         string records = Records(player);
         bool isFirst = !Directory.Exists(records);
         Directory.CreateDirectory(records);
-        foreach (var name in s_damages.SelectMany(damage => new[] { damage.File, damage.Copy }).OfType<string>().Distinct())
+        if (isFirst)
+            KeepAScoreUnsent(player);
+        foreach (var name in s_damages.SelectMany(damage => new[] { damage.File, damage.Copy }).OfType<string>()
+            .Concat(s_keptToStartFaster.Select(damage => damage.File)).Distinct())
         {
             string file = Path.Combine(player.DataFolder, name), good = Path.Combine(records, name);
             if (isFirst)
@@ -276,6 +315,29 @@ static class DamagedRecordsJourney
             File.Copy(good, file, overwrite: true);
         }
     }
+
+    /// <summary>
+    /// A hall-of-fame score that the services have not stored yet, as the game keeps it, so that a damaged file loses one.
+    /// </summary>
+    static void KeepAScoreUnsent(Player player)
+    {
+        var body = new JObject { ["score"] = 0, ["rankName"] = "hofTrophiesRank", ["branch"] = "0", ["startTime"] = 0 };
+        var kept = new JObject
+        {
+            ["Account"] = player.Recall<string>(AccountIdKey),
+            ["Posts"] = new JArray(new JObject
+            {
+                ["Path"] = QYConstanst.GamePostRankScore,
+                ["Rest"] = "",
+                ["Body"] = body.ToString(Newtonsoft.Json.Formatting.None),
+            }),
+        };
+        string file = Path.Combine(player.DataFolder, RankPosts.FileName);
+        if (!File.Exists(file))
+            File.WriteAllText(file, kept.ToString());
+    }
+
+    static void Emptied(Player player, string name) => File.WriteAllBytes(Path.Combine(player.DataFolder, name), []);
 
     static void AFolder(Player player, string name) => DamagedSavesJourney.AFolder(Path.Combine(player.DataFolder, name));
 
