@@ -166,6 +166,9 @@ public sealed partial class Player
     /// <summary>Lets animations settle and the arena pictures asked for be taken, then, in a window, saves a picture.</summary>
     public Task Shot(string name, float after = 0.6f) => Look(name, after, keepsPicture: true);
 
+    /// <summary>In a window, saves the picture of the frame just drawn at once, for a play that must not pause.</summary>
+    public void Snap(string name) => SavePicture(name);
+
     /// <summary>
     /// Looks at the screen as a shot does, checking its texts when the plan asks; a picture is saved only where
     /// <paramref name="keepsPicture"/> says so.

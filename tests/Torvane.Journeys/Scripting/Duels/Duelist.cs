@@ -199,11 +199,27 @@ sealed class Duelist
         else
         {
             NoteTurn(match);
+            Film(match);
             NoteLandings(match);
             StallLateInTheWaves(match);
             NoteLagNotice(match);
         }
     }
+
+    /// <summary>With a folder for shots, a picture every quarter of a second of the match, to look through its hits.</summary>
+    void Film(GameManager match)
+    {
+        if (m_player.ShotFolder is null)
+            return;
+        m_filmTimer -= Clock.UnscaledDeltaTime;
+        if (m_filmTimer > 0)
+            return;
+        m_filmTimer = FilmInterval;
+        m_player.Snap($"{match.GetCurrentRoundNo()}-{match.state}".ToLowerInvariant());
+    }
+
+    const float FilmInterval = 0.25f;
+    float m_filmTimer;
 
     void StallLateInTheWaves(GameManager match)
     {
