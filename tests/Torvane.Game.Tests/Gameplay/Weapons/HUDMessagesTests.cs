@@ -1,4 +1,5 @@
 using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
 using Torvane.UI;
 using Torvane.UI.InGame;
 
@@ -40,6 +41,56 @@ public sealed class HUDMessagesTests : GameTest
             {
                 Assert.True(rect.X >= Kit.Margin - 1 && rect.XMax <= Screen.Width - Kit.Margin + 1,
                     $"{rect} on a screen {Screen.Width} wide");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A burst over a stand of targets, two rows of three with their bars shown, and quick hits on one of them: no number
+    /// touches another, or the miss text, or covers a bar or its count, at any moment of its hop.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(1.25f, true)]
+    public void DamageNumbersKeepClearOfEachOtherAndOfTheBars(float scale, bool rightDir)
+    {
+        var bars = new List<HealthBar>();
+        var stand = from row in new[] { 0f, 240f } from column in new[] { -190f, 0f, 190f } select new Vector2(column, row);
+        foreach (var foot in stand)
+        {
+            var bar = m_hud.CreateTargetHealthBar(ActorType.Player);
+            bar.Init();
+            bar.SetText("40");
+            bar.Node.LocalPosition = new Vector3(foot + new Vector2(0, bar.GetSize().Y / 2), 0);
+            bar.SetRoom(foot, foot + new Vector2(0, 80), isPopping: false);
+            bars.Add(bar);
+        }
+        m_hud.Node.FindDeep("HealthBars")!.Active = true;
+        Host.Run(0.02f);
+
+        m_hud.ShowMissText();
+        int[] hits = [4, 4, 1, 3, 5, 0];
+        foreach (int target in hits)
+        {
+            var peak = bars[target].Peak;
+            m_hud.ShowSemiAutoDamageText("-40", new Vector3(peak, 0), scale, rightDir);
+            Host.Run(0.1f);
+            AssertApart();
+        }
+        for (float seconds = 0; seconds < 0.8f; seconds += 0.02f)
+        {
+            Host.Run(0.02f);
+            AssertApart();
+        }
+
+        void AssertApart()
+        {
+            var numbers = Flying.Select(label => label.Widget.ScreenRect).ToList();
+            var marks = bars.SelectMany(bar => new[] { bar.Widget.ScreenRect, bar.m_text!.Widget.ScreenRect }).ToList();
+            for (int i = 0; i < numbers.Count; i++)
+            {
+                foreach (var other in numbers.Skip(i + 1).Concat(marks))
+                    Assert.False(numbers[i].Overlaps(other), $"{numbers[i]} over {other}");
             }
         }
     }

@@ -149,6 +149,7 @@ public partial class DamageableTarget
         var anchor = BarAnchor + Vector3.Up * (BarPopHeight * m_barPop);
         bar.Node.LocalPosition = OnCanvas(anchor) + Vector3.Up * (bar.GetSize().Y / 2);
         bar.Node.LocalScale = new Vector3(1 + m_barPop);
+        bar.SetRoom(OnCanvas(BarAnchor).XY, OnCanvas(BarPeak).XY, m_barPop > 0);
     }
 
     void CreateOffscreenArrow()

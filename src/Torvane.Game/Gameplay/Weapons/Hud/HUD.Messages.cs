@@ -22,14 +22,8 @@ public sealed partial class HUD
     /// </summary>
     const float DamageNumberLift = 130;
 
-    /// <summary>How far below the top of the screen damage numbers set off, to rise clear of the top panels.</summary>
-    const float DamageNumberHeadroom = 560;
-
-    /// <summary>The room a damage number of scale 1 takes; one that would set off within it of another goes above.</summary>
-    static readonly Vector2 DamageNumberRoom = new(170, 100);
-
-    /// <summary>The gap between two stacked damage numbers, beyond their room.</summary>
-    const float DamageNumberGap = 6;
+    /// <summary>How far below the top of the screen damage numbers keep, clear of the top panels.</summary>
+    const float DamageNumberHeadroom = 360;
 
     /// <summary>
     /// Where the miss text sets off, below the aim point: it hops up by its clip's height and must stay clear of what the
@@ -111,9 +105,9 @@ public sealed partial class HUD
     }
 
     /// <summary>
-    /// The number is dropped when every floating text is busy. One that would set off on top of a number or the miss text
-    /// still in the air sets off above it instead, so that quick hits on one target, or on targets side by side, read one by
-    /// one: the later number rises the faster of the two, so they only part further.
+    /// The number is dropped when every floating text is busy. It sets off above the point it is given, or, where it would
+    /// touch another number or the miss text on its way, or a health bar with its count, from the nearest point above or
+    /// beside it that keeps it clear all along its hop, and on screen.
     /// </summary>
     public void ShowSemiAutoDamageText(string text, Vector3 position, float scale, bool rightDir)
     {
@@ -121,45 +115,28 @@ public sealed partial class HUD
             return;
 
         free.SetText(text);
-        var reach = Reach(free.TextWidth * scale * SemiAutoDamage2D.Swell / 2, rightDir);
-        float ceiling = Screen.Height / 2 - DamageNumberHeadroom;
-        var start = new Vector3(Kept(position.X), MathF.Min(position.Y + DamageNumberLift, ceiling), position.Z);
-        float bottom = start.Y;
-        for (int tries = 1; tries < m_semiAutoDamageAnimations.Count && InTheWay(start.XY, scale) is { } other; tries++)
-        {
-            var room = RoomBetween(scale, other) + new Vector2(DamageNumberGap);
-            start.Y = other.Position.Y + room.Y;
-
-            // A full stack is not let climb into the top of the screen: the next one begins beside it, on the side it drifts to,
-            // but never so far that it would leave the screen.
-            if (start.Y > ceiling)
-                (start.X, start.Y) = (Kept(other.Position.X + (rightDir ? room.X : -room.X)), bottom);
-        }
-
-        free.PlayDamageAnimation(text, start, scale, rightDir);
-
-        // The nearest starting point from which the number stays on screen.
-        float Kept(float x) => reach.Least <= reach.Most ? Math.Clamp(x, reach.Least, reach.Most) : 0;
+        float drift = rightDir ? SemiAutoDamage2D.Drift : -SemiAutoDamage2D.Drift;
+        var number = new DamageNumberPlacement.Flight(
+            new Vector2(position.X, position.Y + DamageNumberLift), free.TextSize, scale, drift);
+        var area = Rect.FromCorners(
+            -Screen.Size / 2 + new Vector2(Kit.Margin, 0), Screen.Size / 2 - new Vector2(Kit.Margin, DamageNumberHeadroom));
+        var start = DamageNumberPlacement.Place(number, [.. Flights()], [.. BarRooms(position.XY)], area);
+        free.PlayDamageAnimation(text, new Vector3(start, position.Z), scale, rightDir);
     }
+
+    IEnumerable<DamageNumberPlacement.Flight> Flights() => m_semiAutoDamageAnimations.Append(m_missAnimation)
+        .Where(number => number.IsInUse())
+        .Select(number => new DamageNumberPlacement.Flight(
+            number.Node.LocalPosition.XY, number.TextSize, number.Node.LocalScale.X, number.HopDrift, number.Elapsed));
 
     /// <summary>
-    /// The starting points, from the middle of the screen, from which a number of this half width keeps inside the side margins
-    /// as it drifts and swells.
+    /// The room of each health bar shown, with its count: popped up for a bar that pops, and for the hit target's own, which is
+    /// about to, its foot at the top of its pop being the point given.
     /// </summary>
-    static (float Least, float Most) Reach(float halfWidth, bool rightDir)
-    {
-        float edge = Screen.Width / 2 - Kit.Margin;
-        return (-edge + halfWidth + (rightDir ? 0 : SemiAutoDamage2D.Drift),
-            edge - halfWidth - (rightDir ? SemiAutoDamage2D.Drift : 0));
-    }
-
-    /// <summary>A number, or the miss text, still in the air within the room of a number setting off at the start.</summary>
-    SemiAutoDamage2D? InTheWay(Vector2 start, float scale) => m_semiAutoDamageAnimations.Append(m_missAnimation).FirstOrDefault(
-        number => number.IsInUse() && Vector2.Abs(number.Position - start) is var apart
-            && RoomBetween(scale, number) is var room && apart.X < room.X && apart.Y < room.Y);
-
-    /// <summary>How far apart the middles of two floating numbers must be not to touch.</summary>
-    static Vector2 RoomBetween(float scale, SemiAutoDamage2D other) => DamageNumberRoom * (scale + other.Node.LocalScale.X) / 2;
+    IEnumerable<Rect> BarRooms(Vector2 hit) => m_healthBarsParent.Active
+        ? m_healthBarsParent.GetAllInChildren<HealthBar>().Where(bar => bar.Node.IsShown)
+            .Select(bar => bar.Room(popped: Vector2.DistanceSquared(bar.Peak, hit) < 1))
+        : [];
 
     /// <returns>Whether there is a score left to show.</returns>
     bool PrepareHitScore(bool miss, bool active)

@@ -24,7 +24,7 @@ static class Markers
         return Rounded(Palette.Ink.WithAlpha(0.85f)).Sized(width, 28).At(Anchor.Center).With(bar).Containing(
             Level(out bar.m_damage, Color.White),
             Level(out bar.m_current, color),
-            Kit.Label(out var text, TextStyle.Tag).Over(Anchor.Top, 0, 22)).Set(_ => bar.m_text = text);
+            Kit.Label(out var text, TextStyle.Tag).Over(Anchor.Top, 0, Weapons.HealthBar.CountLift)).Set(_ => bar.m_text = text);
     }
 
     static Widget Level(out FillBar bar, Color color)
