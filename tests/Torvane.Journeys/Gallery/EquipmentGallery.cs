@@ -19,6 +19,8 @@ static class EquipmentGallery
         await player.StartInMenu();
         var profile = PlayerProfile.Instance;
         Advance(profile);
+        // The home greets a player with trophies with their league's standings, which the weapon popups never open over.
+        await player.DismissPopups();
         var (caliber, key) = (CaliberType.BA_ShortRange, profile.GetEquippedWeapon(CaliberType.BA_ShortRange));
 
         Online.CorvaleManager.corvaleGameConfig.EnergySettings.IsActive = true;
