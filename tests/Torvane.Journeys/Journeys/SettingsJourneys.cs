@@ -53,6 +53,8 @@ static class SettingsJourneys
         // The field stops at the seven letters that a name may hold.
         await TypeName(player, "Peregrin");
         player.Expect(Input.Selected is InputField { Text: "Peregri" }, "the name field to stop at seven letters");
+        // The error spoke of the name before it was typed again.
+        await player.SeesNo(Strings.Format(Str.ERROR_SMALL_NAME, NamePopupBase.SHORTEST_NAME));
         await player.Shot("name-too-long");
         await EnterName(player, "管.理,员");
         await player.Sees(Str.NAME_SENSITIVE);

@@ -94,8 +94,12 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
         _ => null,
     };
 
-    void OnInputFieldChanged() =>
+    /// <summary>An error spoke of the name as it was: typing takes it back until the next check.</summary>
+    void OnInputFieldChanged()
+    {
         m_numberOfCharacters.Text = Strings.FormatNumbered(Str.NAME_CHARACTERS_LIMIT, m_inputField.Text.Length, CHARACTER_LIMIT);
+        m_errorText.Text = "";
+    }
 
     void Submit(string name)
     {
