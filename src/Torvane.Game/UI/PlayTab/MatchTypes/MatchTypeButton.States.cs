@@ -85,7 +85,9 @@ public sealed partial class MatchTypeButton
                 m_timerText.Say(Str.CLAIM_YOUR_REWARDS);
                 Enter(InfoTextType.UNCLAIMED, SortingIndex.UNCLAIMED, Shape.Countdown);
             }
-            m_progressValue.Text = tournaments.GetSeasonWeekInfo() is var (week, weeks) ? $"{week}/{weeks}" : "";
+            m_progressValue.Text = tournaments.GetSeasonWeekInfo() is var (week, weeks)
+                ? Strings.FormatNumbered(Str.TOURNAMENT_SEASON_WEEK, week, weeks)
+                : "";
         }
         else if (tournaments.CanJoinTournament(id))
         {
