@@ -36,15 +36,22 @@ static class DamagedRecordsJourney
         ("account.txt", Refused, "account.copy.txt", null),
         ("account.txt", Unreadable, "account.copy.txt", null),
         ("account.copy.txt", Garbled, null, null),
+        ("account.txt", CutShort, "account.copy.txt", null),
         ("Preferences.json", Garbled, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
         ("Preferences.json", AFolder, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
         ("Preferences.json", Refused, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
+        ("Preferences.json", CutShort, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
+        ("Preferences.json", Emptied, null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
         (OnlineLeaguesManager.SAVE_FILE, Garbled, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
         (OnlineLeaguesManager.SAVE_FILE, AFolder, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
         (OnlineLeaguesManager.SAVE_FILE, Refused, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
+        (OnlineLeaguesManager.SAVE_FILE, CutShort, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
+        (OnlineLeaguesManager.SAVE_FILE, Emptied, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
         (RankPosts.FileName, Garbled, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
         (RankPosts.FileName, Refused, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
         (RankPosts.FileName, Unreadable, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
+        (RankPosts.FileName, CutShort, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
+        (RankPosts.FileName, Emptied, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
 
         // A folder holds no posts, so nothing is lost; this run keeps its own in memory, as on a full disk.
         (RankPosts.FileName, AFolder, null, null),
@@ -61,6 +68,20 @@ static class DamagedRecordsJourney
         ("launch.jitprofile", Emptied),
     ];
 
+    /// <summary>
+    /// Each record closed to its owner, as a file of another user is, in a run whose user the permissions bind: the disk itself
+    /// refuses it, where the rows above have the game's file store refuse it. The copy beside it, and what the home tells.
+    /// </summary>
+    static readonly (string File, string? Copy, (Str Title, Str Text)? Told)[] s_deniedForReal =
+    [
+        (Save.FILE_JSON_SAVE, Save.CopyFile, null),
+        ("account.txt", "account.copy.txt", null),
+        ("Preferences.json", null, (Str.PREFERENCES_LOST_TITLE, Str.PREFERENCES_LOST)),
+        (OnlineLeaguesManager.SAVE_FILE, null, (Str.RIVALS_LOST_TITLE, Str.RIVALS_LOST)),
+        (RankPosts.FileName, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
+        ("launch.jitprofile", null, null),
+    ];
+
     const string AccountIdKey = "account id";
 
     [Journey("damaged-records")]
@@ -75,6 +96,11 @@ static class DamagedRecordsJourney
             story.RestartOnARefusingDisk(player => Damaged(player, file, damage, copy, told));
         foreach (var (file, damage) in s_keptToStartFaster)
             story.Restart(player => Damaged(player, file, damage, copy: null, told: null));
+        if (!OperatingSystem.IsWindows())
+        {
+            foreach (var (file, copy, told) in s_deniedForReal)
+                story.RestartUnprivileged(player => Damaged(player, file, Denied, copy, told));
+        }
         return story.RestartOnARefusingDisk(BothSettingsUnreadable).RestartOnARefusingDisk(BothAccountsRefused)
             .RestartUnprivileged(BothSettingsDenied);
     }
@@ -311,6 +337,8 @@ static class DamagedRecordsJourney
             }
             if (Directory.Exists(file))
                 Directory.Delete(file, recursive: true);
+            else if (File.Exists(file) && !OperatingSystem.IsWindows())
+                File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
             File.Delete(file + Save.DamagedSuffix);
             File.Copy(good, file, overwrite: true);
         }
@@ -335,6 +363,18 @@ static class DamagedRecordsJourney
         string file = Path.Combine(player.DataFolder, RankPosts.FileName);
         if (!File.Exists(file))
             File.WriteAllText(file, kept.ToString());
+    }
+
+    static void CutShort(Player player, string name) =>
+        File.WriteAllBytes(Path.Combine(player.DataFolder, name), DamagedSavesJourney.CutShort(File.ReadAllBytes(
+            Path.Combine(player.DataFolder, name))));
+
+    /// <summary>Closed to everyone, its owner among them.</summary>
+    static void Denied(Player player, string name)
+    {
+        if (OperatingSystem.IsWindows())
+            throw new PlatformNotSupportedException("A file is closed by its Unix permissions.");
+        File.SetUnixFileMode(Path.Combine(player.DataFolder, name), UnixFileMode.None);
     }
 
     static void Emptied(Player player, string name) => File.WriteAllBytes(Path.Combine(player.DataFolder, name), []);
