@@ -79,7 +79,7 @@ public sealed class GameLauncher : IDisposable
             EnableDuels(options);
         StartUp.IsUsable = () =>
             Scenes.Active.Name is not (SceneNames.Logo or SceneNames.Login or SceneNames.Init or SceneNames.Loader)
-            && !Scenes.IsBusy;
+            && !Scenes.IsBusy && CustomSceneManager.Get() is not { IsCovering: true };
         Scenes.Load(options.FirstScene);
         StartUp.Mark("game launched");
     }

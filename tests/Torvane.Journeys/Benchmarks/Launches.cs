@@ -224,7 +224,7 @@ static class Launches
     /// </summary>
     static (bool SlotsWritten, bool ButtonsShown) HomeParts()
     {
-        if (Scenes.Active.Name != SceneNames.MainMenu || Scenes.IsBusy)
+        if (Scenes.Active.Name != SceneNames.MainMenu || Scenes.IsBusy || CustomSceneManager.Get() is { IsCovering: true })
             return default;
         if (MainMenu.Instance?.GetTab<MainSelection>(BottomButton.Type.Play) is not { } home)
             return default;

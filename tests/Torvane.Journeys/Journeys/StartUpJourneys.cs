@@ -2,6 +2,9 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Torvane.Economy;
 using Torvane.UI;
+using Torvane.UI.MainMenu;
+using Torvane.UI.MainMenu.TUI;
+using Torvane.UI.PlayTab;
 
 namespace Torvane.Journeys;
 
@@ -21,6 +24,42 @@ static class StartUpJourneys
         player.Expect(Save.Instance.IsUsingMetricSystem());
         player.Expect(!Layers.HasActivePopups());
         await player.Shot("first-scene", after: 3);
+    }
+
+    /// <summary>
+    /// The home that a launch lands on comes whole: the loading screen stays in front of it while it builds and its side
+    /// columns take in the services' first answers, and the first frame without it shows the home with every text written.
+    /// </summary>
+    [Journey("home-comes-whole")]
+    static async Task TheHomeComesWhole(Player player)
+    {
+        bool? wholeWhenUncovered = null;
+        int coveredFrames = 0, loaderBehind = 0;
+        void Watch(TimeSpan logic, long bytes)
+        {
+            if (wholeWhenUncovered is not null || Scenes.Active.Name != SceneNames.MainMenu
+                || MainMenu.Instance?.GetTab<MainSelection>(BottomButton.Type.Play) is not { } home)
+                return;
+            if (CustomSceneManager.Get() is not { IsCovering: true } loader)
+            {
+                wholeWhenUncovered = home.IsWhole;
+                return;
+            }
+            coveredFrames++;
+            if (Canvas.Shown[^1].Node != loader.Node)
+                loaderBehind++;
+        }
+        player.FrameRan += Watch;
+        await player.Start(MenuBenchmarks.WithFullChestSlots);
+        await player.Until(() => wholeWhenUncovered is not null, what: "the loading screen to go");
+        player.FrameRan -= Watch;
+
+        player.Expect(wholeWhenUncovered == true, "the home whole in the first frame without the loading screen");
+        player.Expect(coveredFrames > 0, "frames of the home built behind the loading screen");
+        player.Expect(loaderBehind, 0, "frames in which the loading screen was not in front");
+        player.Expect(StartUp.Steps.Any(step => step.Step == "shown whole"), "the launch's steps say the home was shown whole");
+        await player.Tap("ChestSlot0");
+        await player.Until(() => Layers.IsPopupActive(Layers.Popup.MM_ChestCard), what: "the chest slot popup");
     }
 
     /// <summary>

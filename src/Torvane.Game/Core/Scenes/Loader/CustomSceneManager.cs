@@ -134,7 +134,10 @@ public sealed partial class CustomSceneManager(ILoadingScreen screen) : Behaviou
             CustomResources.SettleMemory();
         if (isLeavingTheMenu)
             Graphics.Device?.LetGoNow();
-        Reveal(arriving[^1]);
+        if (isStartingUp && arriving[^1] == SceneNames.MainMenu)
+            await RevealWhole(arriving[^1]);
+        else
+            Reveal(arriving[^1]);
         if (IsBackFromPlay(left, arriving[^1]) || isLeavingTheMenu)
             SettleAfterChange(arriving[^1], compactsFirstFrames: isLeavingTheMenu).Forget();
         else if (isStartingUp && arriving[^1] == SceneNames.MainMenu)
@@ -220,14 +223,59 @@ public sealed partial class CustomSceneManager(ILoadingScreen screen) : Behaviou
 
     void Reveal(string activeScene)
     {
+        Wake(activeScene);
+        Node.Scene?.SetRootsActive(false);
+        foreach (var scene in Scenes.Open.Where(scene => scene.Name != SceneNames.Loader).ToArray())
+            SceneLoaded?.Invoke(scene);
+    }
+
+    void Wake(string activeScene)
+    {
         // The loader steps aside first, because a scene that wakes may ask for the next change at once.
         CurrentState = State.Disabled;
         if (Scenes.Find(activeScene) is { } active)
             Scenes.Active = active;
-        Node.Scene?.SetRootsActive(false);
+    }
 
-        foreach (var scene in Scenes.Open.Where(scene => scene.Name != SceneNames.Loader).ToArray())
+    /// <summary>The longest that the start-up's first screen is kept behind the loading screen to come in whole.</summary>
+    const double WholeAtMostSeconds = 1;
+
+    /// <summary>Whether the loading screen stays over a scene that has woken, until it shows all it shows at first.</summary>
+    public bool IsCovering { get; private set; }
+
+    /// <summary>
+    /// Wakes the start-up's first screen under the loading screen, and takes that away only once the screen is whole, as
+    /// <see cref="IShownWhole"/> tells, or after <see cref="WholeAtMostSeconds"/>: its first frames build it, lay it out and take
+    /// in the services' first answers, which a player would otherwise watch come in one by one. The loading screen is drawn
+    /// over it meanwhile and takes the pointer, and the launch is not over until it has gone.
+    /// </summary>
+    async Task RevealWhole(string activeScene)
+    {
+        var canvas = Node.Get<Canvas>();
+        int order = canvas?.Order ?? 0;
+        // Shown first, the loading screen would be drawn under the canvases that the waking scene shows.
+        canvas?.Order = int.MaxValue;
+        IsCovering = true;
+        Wake(activeScene);
+        var woken = Scenes.Open.Where(scene => scene.Name != SceneNames.Loader).ToArray();
+        foreach (var scene in woken)
             SceneLoaded?.Invoke(scene);
+
+        StartUp.Mark("woken");
+        double began = Clock.RealTime;
+        do
+            await Clock.NextFrame();
+        while (CurrentState == State.Disabled && woken.All(scene => Scenes.Open.Contains(scene))
+            && Clock.RealTime - began < WholeAtMostSeconds
+            && Scenes.FindAll<IShownWhole>().Any(screen => !screen.IsWhole));
+
+        bool whole = Scenes.FindAll<IShownWhole>().All(screen => screen.IsWhole);
+        StartUp.Mark(whole ? "shown whole" : "shown before it was whole");
+        IsCovering = false;
+        canvas?.Order = order;
+        // A change that the woken scene asked for meanwhile keeps the loading screen.
+        if (CurrentState == State.Disabled)
+            Node.Scene?.SetRootsActive(false);
     }
 
     void EnterTracked(State state)

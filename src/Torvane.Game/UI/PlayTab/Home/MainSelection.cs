@@ -7,7 +7,7 @@ namespace Torvane.UI.PlayTab;
 /// it and owns what its play and hall-of-fame buttons do. For a player who has played exactly one match it keeps the guide
 /// mask on the next step: the tutorial chest in the first slot while it is there, otherwise the play button.
 /// </summary>
-public sealed partial class MainSelection : WidgetBehaviour
+public sealed partial class MainSelection : WidgetBehaviour, IShownWhole
 {
     /// <summary>The slot whose card falls in the next time the cards are built or asked to.</summary>
     public static int s_newChestSlotIndex = -1;
@@ -37,6 +37,13 @@ public sealed partial class MainSelection : WidgetBehaviour
     public static void SetNewChestSlotIndex(int slotIndex) => s_newChestSlotIndex = slotIndex;
 
     public IReadOnlyList<ChestSlot> GetChestSlots() => m_chestSlots;
+
+    /// <summary>
+    /// Laid out, with its side columns showing what the services' first answers decide, and every text that it shows
+    /// written: a button that has just come writes its own in its first frame.
+    /// </summary>
+    public bool IsWhole => IsLaidOut && m_leftColumn.HasHeardServices && m_rightColumn.HasHeardServices
+        && !Widget.SelfAndDescendants().OfType<Widget>().Any(widget => widget.IsShown && widget.Graphic is Label { Text: "" });
 
     protected override void OnCreated()
     {

@@ -20,6 +20,8 @@ public sealed class LeftButtons : SideColumn
 
     static PlayTab? PlayTab => MainMenu.MainMenu.Instance?.GetPlayTab();
 
+    public override bool HasHeardServices => OnlineManager.HasInstance && !s_forceOnlineRefresh;
+
     protected override IReadOnlyList<string> ConfiguredOrder => RemoteConfig.MainMenuColumsOrder.LeftButtons;
 
     /// <summary>Asks the column to take its order from the remote configuration again.</summary>

@@ -30,6 +30,9 @@ public sealed class RightButtons : SideColumn
 
     static PlayTab? PlayTab => MainMenu.MainMenu.Instance?.GetPlayTab();
 
+    public override bool HasHeardServices =>
+        OnlineManager.HasInstance && !s_forceOnlineRefresh && !s_forceOnlineRefreshOffers && !ShopInterface.IsPending;
+
     protected override IReadOnlyList<string> ConfiguredOrder => RemoteConfig.MainMenuColumsOrder.RightButtons;
 
     /// <summary>Rebuilds the offers from the catalogue on the next frame.</summary>

@@ -34,6 +34,11 @@ public abstract class SideColumn : WidgetBehaviour
 
     protected static CorvaleGameConfig RemoteConfig => CorvaleManager.corvaleGameConfig;
 
+    /// <summary>
+    /// Whether the column shows what the services' first answers decide; until then buttons may still come, or go.
+    /// </summary>
+    public virtual bool HasHeardServices => true;
+
     /// <summary>The column's buttons in their display order, for the layout of the screen.</summary>
     public IReadOnlyList<SideButton> Buttons => m_list;
 
@@ -169,7 +174,11 @@ public abstract class SideColumn : WidgetBehaviour
         if (height > 0 && m_prevHeight == 0)
         {
             m_prevHeight = height;
-            m_container.FadeTo(1, 1);
+            // What comes in while the loading screen still covers the home is there as it goes.
+            if (CustomSceneManager.Get() is { IsCovering: true })
+                m_container.Opacity = 1;
+            else
+                m_container.FadeTo(1, 1);
         }
         m_container.Interactable = height > 0;
     }
