@@ -25,6 +25,7 @@ static class SettingsJourneys
         player.Expect(Strings.CurrentLanguage(), player.Recall<Language>("language"));
         await player.Tap("PlayerProfileButton");
         await player.Sees(NewName);
+        player.Expect(ProfilePictureManager.Get().GetPlayerPictureType(), player.Recall<string>("picture"));
     });
 
     static Slider MusicSlider() => Target.Of<Slider>().Within("MusicVolume").Matches.Single().Require<Slider>();
@@ -47,6 +48,7 @@ static class SettingsJourneys
         await player.Tap("Settings");
         await player.Tap("PlayerProfileButton");
         await player.Tap("EditProfileButton");
+        await ChangeThePicture(player);
 
         await EnterName(player, "Al");
         await player.Sees(Strings.Format(Str.ERROR_SMALL_NAME, NamePopupBase.SHORTEST_NAME));
@@ -67,6 +69,24 @@ static class SettingsJourneys
         await player.Hit(Key.Escape);
         await player.SeesNo(Target.Of<PlayerProfilePopup>());
         await player.Sees(s_settings);
+    }
+
+    /// <summary>Picks the flag after the player's own, which the list has scrolled into view.</summary>
+    static async Task ChangeThePicture(Player player)
+    {
+        var pictures = ProfilePictureManager.Get();
+        await player.Tap(Str.EDIT_PHOTO_TITLE);
+        var choice = Target.Of<SelectAvatarPopup>();
+        await player.Sees(choice);
+        await player.Wait(2.5f);
+        var faces = choice.Matches.Single().GetAllInChildren<ButtonAvatar>().Select(button => button.FaceType).ToList();
+        string picked = faces[(faces.IndexOf(pictures.GetPlayerPictureType()) + 1) % faces.Count];
+        await player.Tap($"Button_{picked}", on: choice);
+        await player.Shot("picture-picked");
+        await player.Tap(Str.CONFIRM, on: choice);
+        await player.SeesNo(choice);
+        player.Expect(pictures.GetPlayerPictureType(), picked);
+        player.Remember("picture", picked);
     }
 
     static async Task EnterName(Player player, string name)
