@@ -169,7 +169,7 @@ public class LabelTests : InterfaceTest
     /// <summary>What the system's dictionary would find in the texts below: the words a system without it is given.</summary>
     static readonly string[] s_knownWords =
         ["进入", "一轮", "你的", "进度", "保存", "当前", "登录", "账号", "注意", "ゲーム", "アカウント", "ログイン", "でき", "カード", "使う", "领奖", "奖励",
-            "目標", "達成", "する", "こと"];
+            "目標", "達成", "する", "こと", "分析", "戦略", "など", "総合"];
 
     [Theory]
     // "Next" is 下一, though the dictionary joins that 一 to the counter after it.
@@ -199,6 +199,9 @@ public class LabelTests : InterfaceTest
     [InlineData("注意このカードを使う", 280, false, "注意|このカードを|使う")]
     [InlineData("注意このカードを使う", 200, true, "注意|この|カードを|使う")]
     [InlineData("注意このカードを使う", 200, false, "注意|この|カードを|使う")]
+    // The ど of などの ends など, and no どの begins there.
+    [InlineData("分析・戦略などの総合力", 280, true, "分析・戦略|などの総合力")]
+    [InlineData("分析・戦略などの総合力", 280, false, "分析・戦略|などの総合力")]
     public void WordsStayWholeWithoutTheDictionaryAsWithIt(string text, float width, bool dictionary, string lines)
     {
         Words.KeepWhole(["服务器"]);

@@ -80,6 +80,7 @@ static class Words
         for (int i = 0; i < letters.Length;)
         {
             if (i >= 2 && letters[i - 1].CodePoint == 'の' && letters[i - 2].CodePoint is 'こ' or 'そ' or 'あ' or 'ど'
+                && !(i >= 3 && EndsAWord(letters[i - 3].CodePoint, letters[i - 2].CodePoint))
                 && LineBreaks.IsWide(letters[i].CodePoint) && !LineBreaks.IsHiragana(letters[i].CodePoint))
                 (letters[i - 2].StartsTerm, letters[i - 1].JoinsTerm, letters[i].JoinsTerm) = (true, true, true);
             else if (i >= 1 && JoinsPrefix(letters, i))
@@ -104,6 +105,13 @@ static class Words
                 letters[i].StartsWord = true;
         }
     }
+
+    /// <summary>
+    /// Whether a kana that would begin この, その, あの or どの ends a word with the kana before it instead, as the ど of
+    /// などの or ほどの and the こ of ここの or どこの, where the の is a particle.
+    /// </summary>
+    static bool EndsAWord(int before, int kana) =>
+        (kana == 'ど' && before is 'な' or 'ほ' or 'け') || (kana == 'こ' && before is 'こ' or 'そ' or 'あ' or 'ど');
 
     /// <summary>
     /// Whether a letter is the first of a Japanese loan word after a prefix of one Chinese character, as 本 (this) in 本ゲーム or
