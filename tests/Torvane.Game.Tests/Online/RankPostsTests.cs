@@ -154,6 +154,28 @@ public sealed class RankPostsTests : GameTest
     }
 
     /// <summary>
+    /// A post made before any login holds a new player's values, not the player's, whose profile comes with the login: it
+    /// goes nowhere meanwhile, and is dropped once an account logs in rather than sent over that account's score.
+    /// </summary>
+    [Fact]
+    public void APostMadeBeforeALoginIsNeverSent()
+    {
+        QYSdkMgr.getInstance().roleInfo.roleId = null;
+        m_answer = Stored;
+        var posts = new RankPosts();
+        posts.Send(Score, "", Posted("hofTrophiesRank", 0, 0));
+        posts.Update(Now);
+        Host.Run(0.5f);
+        Assert.Equal(0, m_requests);
+
+        QYSdkMgr.getInstance().roleInfo.roleId = "7";
+        posts.Update(Now + 60);
+        posts.Send(Score, "", Posted("leagueScore", 2, 40));
+        Assert.True(Host.RunUntil(() => !posts.Waiting.Any()));
+        Assert.Equal([$"{Score}7 leagueScore 2 40"], m_stored);
+    }
+
+    /// <summary>
     /// A post that the services refuse outright is dropped, and so is what another account left, in the file or in memory.
     /// </summary>
     [Fact]

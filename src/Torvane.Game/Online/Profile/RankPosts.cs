@@ -74,7 +74,8 @@ public sealed class RankPosts(IFileStore? files = null)
             Log.Info("The ranking posts of an account logged out of are dropped.");
             Keep();
         }
-        if (m_inFlight != null || m_waiting.Count == 0)
+        // Before a login nothing can be sent, and what is posted then holds a new player's values: the login drops it.
+        if (m_inFlight != null || m_waiting.Count == 0 || Account.Length == 0)
             return;
         var post = m_inFlight = m_waiting[0];
         Answer(post, QYHttpUtil.GetInstance().PostAsync(QYSdkMgr.PlayerUrl(post.Path, post.Rest), post.Body)).Forget();
