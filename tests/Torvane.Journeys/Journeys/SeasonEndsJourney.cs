@@ -9,7 +9,7 @@ namespace Torvane.Journeys;
 /// moments where the pass changes hands: as the season ends, a moment after a reward of the ended season is claimed, and a
 /// moment after the player leaves it for the new one. After each restart the player finds what was earned: the ended season
 /// with its XP and its rewards still to claim, the claim made once and paid once, and, once left, the new season from its
-/// start, with what the old one paid still there.
+/// start, with what the old one paid still there. A season that ends while the game is closed is found ended the same way.
 /// </summary>
 static class SeasonEndsJourney
 {
@@ -30,7 +30,30 @@ static class SeasonEndsJourney
     static Story Play() => new Story(EarnAsTheSeasonEnds).Restart(ClaimFromTheEndedSeason).Restart(LeaveTheEndedSeason)
         .Restart(FindTheNewSeason, after: TimeSpan.FromHours(1));
 
+    /// <summary>The season ends while the game is closed: the next start finds it ended, with what it earned.</summary>
+    [Journey("season-ends-between-runs")]
+    static Story BetweenRuns() => new Story(async player =>
+    {
+        await EarnBeforeTheEnd(player);
+        player.Expect(Pass.m_seasonStatus, ChallengesManager.SeasonStatus.SEASON_ONGOING);
+    }).Restart(async player =>
+    {
+        await player.Start();
+        await player.Reaches(SceneNames.MainMenu);
+        await player.DismissPopups();
+        ExpectTheEndedSeason(player, claimed: []);
+    }, after: TimeSpan.FromMinutes(10));
+
     static async Task EarnAsTheSeasonEnds(Player player)
+    {
+        await EarnBeforeTheEnd(player);
+        await player.Until(Pass.IsSeasonEnded, 600, "the season to end");
+        await ClaimsSurviveJourney.AMomentLater(player);
+        player.Crash();
+    }
+
+    /// <summary>Tiers reached in a season some minutes from its end, their rewards unclaimed, and stored.</summary>
+    static async Task EarnBeforeTheEnd(Player player)
     {
         player.Host.Epoch = s_beforeTheEnd;
         await player.Start(profile =>
@@ -52,10 +75,6 @@ static class SeasonEndsJourney
         player.Remember(XpKey, Profile.GetBattlePassXP());
         player.Remember(SeasonKey, Profile.GetBattlePassSeasonIndex());
         await ClaimsSurviveJourney.Stored(player);
-
-        await player.Until(Pass.IsSeasonEnded, 600, "the season to end");
-        await ClaimsSurviveJourney.AMomentLater(player);
-        player.Crash();
     }
 
     /// <summary>The season is found ended again, whole; a reward of it is claimed, and the game dies a moment later.</summary>
