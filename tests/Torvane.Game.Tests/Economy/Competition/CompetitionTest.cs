@@ -14,6 +14,9 @@ public abstract class CompetitionTest : ProfileTest
     protected CompetitionTest()
     {
         QYConstanst.GAMEBASEURL = "http://game.test";
+
+        // A score goes out only under a login, as the player's profile comes with one.
+        QYSdkMgr.getInstance().roleInfo.roleId = "7";
         Network.Answer = (request, body) =>
         {
             string url = $"{request.RequestUri}";
