@@ -195,6 +195,13 @@ public sealed partial class GameManager
         return isUnderWay ? (float)(Clock.RealTime - m_turnStartedAt) : 0;
     }
 
+    /// <summary>
+    /// Whether the frame at hand is so old that a shot fired in it would reach the server stamped further back than it allows:
+    /// a machine that held the frame up fires none in it, rather than count a shot here that every other copy refuses.
+    /// </summary>
+    public bool IsFrameTooOldToShoot => HasSharedWindow && ClientManager.HasInstance
+        && !SharedTurnWindow.IsFrameFresh(ServerFrameTime, Time.Get().GetServerTime());
+
     /// <summary>True once the turn's shooting has ended on the shared clock, whatever this copy's own timer says.</summary>
     public bool IsSharedWindowClosed => !IsWithinSharedWindow(ServerFrameTime);
 
