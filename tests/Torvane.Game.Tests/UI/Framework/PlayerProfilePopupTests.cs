@@ -8,15 +8,22 @@ namespace Torvane.Tests;
 /// <summary>The profile's league row shows the badge of the player's own tier beside its name.</summary>
 public sealed class PlayerProfilePopupTests : PopupTest
 {
-    [Fact]
-    public void TheLeagueRowDrawsTheTiersBadge()
+    /// <summary>Gives the player the trophies that open the leagues, so that the profile shows its league's row.</summary>
+    internal static void ReachTheLeagues()
     {
-        Strings.Init();
         var profile = PlayerProfile.Instance;
         CorvaleManager.corvaleGameConfig.FeaturesUnlockTrophiesABTest = true;
         int threshold = TrophiesUnlockManager.Instance.GetUnlockTrophies(TrophiesUnlockManager.RewardType.UnlockLeagues);
         profile.AddTrophiesNoCheck(0, threshold - profile.GetTrophies());
         profile.CheckMaxTrophies();
+    }
+
+    [Fact]
+    public void TheLeagueRowDrawsTheTiersBadge()
+    {
+        Strings.Init();
+        var profile = PlayerProfile.Instance;
+        ReachTheLeagues();
         var popup = Open<PlayerProfilePopup>(Layers.Popup.MM_PlayerProfileSettings, PlayerProfilePopup.Path);
         popup.Init();
         Host.Step();
