@@ -47,7 +47,7 @@ public sealed class HUDMessagesTests : GameTest
 
     /// <summary>
     /// A burst over a stand of targets, two rows of three with their bars shown, and quick hits on one of them: no number
-    /// touches another, or the miss text, or covers a bar or its count, at any moment of its hop.
+    /// comes within half the least gap of another, or of the miss text, or of a bar or its count, at any moment of its hop.
     /// </summary>
     [Theory]
     [InlineData(1f, false)]
@@ -74,7 +74,7 @@ public sealed class HUDMessagesTests : GameTest
         {
             var peak = bars[target].Peak;
             m_hud.ShowSemiAutoDamageText("-40", new Vector3(peak, 0), scale, rightDir);
-            Host.Run(0.1f);
+            Host.Run(0.15f);
             AssertApart();
         }
         for (float seconds = 0; seconds < 0.8f; seconds += 0.02f)
@@ -85,8 +85,12 @@ public sealed class HUDMessagesTests : GameTest
 
         void AssertApart()
         {
-            var numbers = Flying.Select(label => label.Widget.ScreenRect).ToList();
-            var marks = bars.SelectMany(bar => new[] { bar.Widget.ScreenRect, bar.m_text!.Widget.ScreenRect }).ToList();
+            // Each grown by a quarter of the least gap, so that two touch when they come within half of it: the hops are laid
+            // out at moments a few frames apart.
+            float half = DamageNumberPlacement.Gap / 4;
+            var numbers = Flying.Select(label => label.Widget.ScreenRect.Grown(half)).ToList();
+            var marks = bars.SelectMany(bar => new[] { bar.Widget.ScreenRect, bar.m_text!.Widget.ScreenRect })
+                .Select(mark => mark.Grown(half)).ToList();
             for (int i = 0; i < numbers.Count; i++)
             {
                 foreach (var other in numbers.Skip(i + 1).Concat(marks))

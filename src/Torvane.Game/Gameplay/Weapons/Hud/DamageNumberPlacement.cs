@@ -14,8 +14,8 @@ public static class DamageNumberPlacement
     /// <param name="Elapsed">Seconds since it set off.</param>
     public readonly record struct Flight(Vector2 Start, Vector2 Size, float Scale, float Drift, float Elapsed = 0);
 
-    /// <summary>The least room between a number and anything else on its way.</summary>
-    public const float Gap = 12;
+    /// <summary>The least room between a number and anything else on its way: two numbers side by side read as two.</summary>
+    public const float Gap = 36;
 
     /// <summary>How far apart the starting points that are tried lie.</summary>
     const float Step = 24;

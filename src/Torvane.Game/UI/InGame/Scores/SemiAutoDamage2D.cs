@@ -62,9 +62,6 @@ public sealed class SemiAutoDamage2D : WidgetBehaviour
 
     public bool IsInUse() => m_text.Node.Active;
 
-    /// <summary>Where its text is now, in its parent.</summary>
-    public Vector2 Position => Node.LocalPosition.XY + m_text.Widget.AnchoredPosition * Node.LocalScale.X;
-
     // Hiding stops the clip, which would leave the number taken for good.
     protected override void OnHidden() => m_text.Node.Active = false;
 
