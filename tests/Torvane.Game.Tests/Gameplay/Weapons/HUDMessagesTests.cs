@@ -99,16 +99,40 @@ public sealed class HUDMessagesTests : GameTest
         }
     }
 
-    /// <summary>The miss text hops up from below the aim point, and never over what was aimed at just above it.</summary>
-    [Fact]
-    public void TheMissTextKeepsBelowTheAimPoint()
+    /// <summary>
+    /// The miss text hops up from below the aim point, and never over what was aimed at just above it, nor over the bar and
+    /// count of a target that stands where it would set off.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMissTextKeepsBelowTheAimPoint(bool withABarBelow)
     {
+        HealthBar? bar = null;
+        if (withABarBelow)
+        {
+            var foot = new Vector2(0, -300);
+            bar = m_hud.CreateTargetHealthBar(ActorType.Player);
+            bar.Init();
+            bar.SetText("40");
+            bar.Node.LocalPosition = new Vector3(foot + new Vector2(0, bar.GetSize().Y / 2), 0);
+            bar.SetRoom(foot, foot + new Vector2(0, 80), isPopping: false);
+            m_hud.Node.FindDeep("HealthBars")!.Active = true;
+            Host.Run(0.02f);
+        }
+
         m_hud.ShowMissText();
         var text = Assert.Single(Flying);
         for (float seconds = 0; seconds < 0.8f && text.Node.Active; seconds += 0.05f)
         {
             Host.Run(0.05f);
-            Assert.True(text.Widget.ScreenRect.YMax < Screen.Height / 2, $"{text.Widget.ScreenRect} below the middle");
+            var rect = text.Widget.ScreenRect;
+            Assert.True(rect.YMax < Screen.Height / 2, $"{rect} below the middle");
+            if (bar is not null)
+            {
+                Assert.False(rect.Overlaps(bar.Widget.ScreenRect), $"{rect} over the bar");
+                Assert.False(rect.Overlaps(bar.m_text!.Widget.ScreenRect), $"{rect} over the count");
+            }
         }
     }
 }

@@ -31,6 +31,9 @@ public sealed partial class HUD
     /// </summary>
     const float MissTextY = -250;
 
+    /// <summary>How far below the aim point the top of the miss text keeps, wherever it has to go.</summary>
+    const float MissTextClearance = 60;
+
     [Wired] Widget m_messagesContainer;
     [Wired] HitScore m_hitScore;
     [Wired] Widget m_congratsCanvas;
@@ -98,10 +101,20 @@ public sealed partial class HUD
         }
     }
 
+    /// <summary>
+    /// The miss text sets off below the aim point or, where it would touch a number in the air or a health bar with its count,
+    /// beside or further below it.
+    /// </summary>
     public void ShowMissText()
     {
         m_missAnimation.SetText(Strings.Get(Str.HUD_MISSED_SHOT));
+        var word = new DamageNumberPlacement.Flight(new Vector2(0, MissTextY), m_missAnimation.TextSize, 1, 0);
+        var below = Rect.FromCorners(
+            -Screen.Size / 2 + new Vector2(Kit.Margin, 0), new Vector2(Screen.Width / 2 - Kit.Margin, -MissTextClearance));
+        var start = DamageNumberPlacement.Place(
+            word, [.. Flights(withMissText: false)], [.. BarRooms(hit: null)], below);
         m_missAnimation.PlayMissAnimation();
+        m_missAnimation.Node.LocalPosition = new Vector3(start, 0);
     }
 
     /// <summary>
@@ -124,7 +137,9 @@ public sealed partial class HUD
         free.PlayDamageAnimation(text, new Vector3(start, position.Z), scale, rightDir);
     }
 
-    IEnumerable<DamageNumberPlacement.Flight> Flights() => m_semiAutoDamageAnimations.Append(m_missAnimation)
+    /// <param name="withMissText">Whether the miss text is among them, when it is in the air.</param>
+    IEnumerable<DamageNumberPlacement.Flight> Flights(bool withMissText = true) => m_semiAutoDamageAnimations
+        .Append(withMissText ? m_missAnimation : null).OfType<SemiAutoDamage2D>()
         .Where(number => number.IsInUse())
         .Select(number => new DamageNumberPlacement.Flight(
             number.Node.LocalPosition.XY, number.TextSize, number.Node.LocalScale.X, number.HopDrift, number.Elapsed));
@@ -133,9 +148,9 @@ public sealed partial class HUD
     /// The room of each health bar shown, with its count: popped up for a bar that pops, and for the hit target's own, which is
     /// about to, its foot at the top of its pop being the point given.
     /// </summary>
-    IEnumerable<Rect> BarRooms(Vector2 hit) => m_healthBarsParent.Active
+    IEnumerable<Rect> BarRooms(Vector2? hit) => m_healthBarsParent.Active
         ? m_healthBarsParent.GetAllInChildren<HealthBar>().Where(bar => bar.Node.IsShown)
-            .Select(bar => bar.Room(popped: Vector2.DistanceSquared(bar.Peak, hit) < 1))
+            .Select(bar => bar.Room(popped: hit is { } point && Vector2.DistanceSquared(bar.Peak, point) < 1))
         : [];
 
     /// <returns>Whether there is a score left to show.</returns>
