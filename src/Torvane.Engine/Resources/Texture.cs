@@ -42,6 +42,9 @@ public class Texture(
     /// </summary>
     public bool DrawnSmaller { get; set; } = true;
 
+    /// <summary>Whether it holds one large drawing alone, rather than a page of drawings that many widgets share.</summary>
+    internal bool IsLargeDrawing { get; init; }
+
     public void Touch() => Version++;
 
     /// <summary>

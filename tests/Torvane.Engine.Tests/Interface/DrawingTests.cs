@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Torvane.Engine.Tests;
 
 public class DrawingTests : InterfaceTest
@@ -66,6 +68,37 @@ public class DrawingTests : InterfaceTest
         Assert.Same(painted, sprite.Region(ownSize * 0.8f).Texture);
         Assert.True(painted.DrawnSmaller);
     }
+
+    /// <summary>
+    /// A hidden widget lets go of a large drawing's texture, which the sprite also lets go of between scenes, as the loading
+    /// screen behind a match must; shown again, it paints the drawing anew.
+    /// </summary>
+    [Fact]
+    public void AHiddenWidgetLetsGoOfALargeDrawing()
+    {
+        var sprite = (SvgSprite)Sprite.FromSvg("large, then hidden", """<svg width="1600" height="1600"/>""");
+        var shown = Show(new Widget().Sized(1600).At(Anchor.BottomLeft).With(new Image { Sprite = sprite }));
+        Host.Step();
+        var painted = Held(sprite);
+
+        shown.Active = false;
+        Host.Step();
+        Assert.Null(Painted(sprite));
+        sprite.ForgetLargePainting();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(painted.TryGetTarget(out _));
+
+        shown.Active = true;
+        Host.Step();
+        Assert.Equal(1600, Painted(sprite)?.Width);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<Texture> Held(Sprite sprite) => new(Painted(sprite)!);
+    }
+
+    static Texture? Painted(Sprite sprite) =>
+        DrawList.Overlay.Batches.ToArray().Select(batch => batch.Picture).FirstOrDefault(picture => picture?.Name == sprite.Path);
 
     /// <summary>
     /// A drawing with a texture of its own is painted at the size it is shown, such as a scope over the whole window; one on a

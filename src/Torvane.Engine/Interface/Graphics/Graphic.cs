@@ -36,6 +36,17 @@ public abstract class Graphic : WidgetBehaviour
 
     protected abstract void Build(WidgetMesh mesh, Rect rect);
 
+    /// <summary>
+    /// Lets go of triangles that show a large drawing, which has a texture of its own: a hidden screen, such as the loading
+    /// screen behind the arena, would otherwise keep that texture on the card for as long as the screen lives, after the
+    /// sprite itself has let go of it between scenes. Shown again, the graphic is built anew.
+    /// </summary>
+    protected override void OnHidden()
+    {
+        if (m_mesh is { ShowsLargeDrawing: true })
+            (m_mesh, m_isStale) = (null, true);
+    }
+
     /// <summary>Sets a field that the triangles depend on.</summary>
     /// <returns>Whether it changed.</returns>
     protected bool Restyle<T>(ref T field, T value)

@@ -102,6 +102,20 @@ public sealed class WidgetMesh
             m_runs.Add(new Run(region.Texture, edge > 0, m_indices.Count));
     }
 
+    /// <summary>Whether any of its triangles show a drawing that has a texture of its own.</summary>
+    internal bool ShowsLargeDrawing
+    {
+        get
+        {
+            foreach (var run in m_runs)
+            {
+                if (run.Texture.IsLargeDrawing)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     internal ReadOnlySpan<int> IndicesOf(int run) =>
         CollectionsMarshal.AsSpan(m_indices)[m_runs[run].FirstIndex..(run + 1 < m_runs.Count ? m_runs[run + 1].FirstIndex : ^0)];
 

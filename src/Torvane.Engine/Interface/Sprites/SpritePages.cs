@@ -44,7 +44,7 @@ static class SpritePages
         if (HasItsOwnTexture(width, height) || (width * height >= LargeShared
             && s_packer.Page is not null && !s_packer.HasRoom(width + 2 * Margin, height + 2 * Margin)))
         {
-            var own = new Texture(width, height, name, keepsPixels: false) { DrawnSmaller = false };
+            var own = new Texture(width, height, name, keepsPixels: false) { DrawnSmaller = false, IsLargeDrawing = true };
             own.Write(0, 0, width, height, pixels);
             return new TextureRegion(own, 0, 0, width, height);
         }
