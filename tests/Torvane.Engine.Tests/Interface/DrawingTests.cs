@@ -48,10 +48,12 @@ public class DrawingTests : InterfaceTest
 
     /// <summary>
     /// A drawing with a texture of its own is painted at the size it is shown, and needs no smaller levels on the card until
-    /// some of it is drawn smaller: shown smaller later, or stretched so that one side is.
+    /// some of it is drawn smaller: shown smaller later, or stretched so that one side is clearly smaller. One stretched over a
+    /// screen a little narrower than itself, as the scope's pulse is, still takes none.
     /// </summary>
     [Theory]
     [InlineData(1600, 1600, false)]
+    [InlineData(1600, 1570, false)]
     [InlineData(1600, 1200, true)]
     public void ALargeDrawingTakesSmallerLevelsOnlyOnceDrawnSmaller(float width, float height, bool stretched)
     {

@@ -10,6 +10,12 @@ public sealed class WidgetMesh
 
     static readonly Rect s_whole = new(0, 0, 1, 1);
 
+    /// <summary>
+    /// The share of its painted size down to which a drawing shown smaller along one side, as one stretched over a screen of
+    /// another shape, needs no smaller levels on the card: it would be drawn from its largest level, or very nearly.
+    /// </summary>
+    const float NearlyPainted = 0.95f;
+
     readonly List<DrawVertex> m_vertices = [];
     readonly List<int> m_indices = [];
     readonly List<Run> m_runs = [];
@@ -43,7 +49,7 @@ public sealed class WidgetMesh
     public void Use(Sprite? sprite, float scale = 1, float least = 0)
     {
         var region = sprite?.Region(scale * PixelsPerUnit) ?? SpritePages.White;
-        if (least < scale * 0.999f && region.Texture is { DrawnSmaller: false } texture)
+        if (least < scale * NearlyPainted && region.Texture is { DrawnSmaller: false } texture)
             texture.DrawnSmaller = true;
         Use(region, 0, 0);
     }
