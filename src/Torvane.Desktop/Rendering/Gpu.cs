@@ -10,6 +10,17 @@ sealed unsafe class Gpu
     int m_linksAtLastLook;
     bool m_compilerIsWarm;
 
+    /// <summary>
+    /// Triangles that a software driver may gather before it is told to start drawing them. It sorts every triangle of a
+    /// picture into the screen's tiles before its threads draw any, holding some 350 bytes for each until the picture is done:
+    /// the arena seen whole is some 10 MB of them, on top of everything else, at the moment that its frames hold the most.
+    /// Handed over in parts, each part is drawn while the next is sorted, and let go of then.
+    /// </summary>
+    const int GatheredTriangles = 3000;
+
+    /// <summary>Triangles drawn since the driver was last told to start drawing.</summary>
+    int m_gathered;
+
     public Gpu()
     {
         Gl = GL.GetApi(FindFunctions());
@@ -198,6 +209,11 @@ sealed unsafe class Gpu
             (void*)(firstIndex * sizeof(uint)), (uint)copies);
         DrawCalls++;
         Triangles += indexCount / 3 * copies;
+        m_gathered += indexCount / 3 * copies;
+        if (!IsSoftware || m_gathered < GatheredTriangles)
+            return;
+        Gl.Flush();
+        m_gathered = 0;
     }
 
     /// <summary>Draws one triangle over the whole viewport; the shader makes up its corners.</summary>
