@@ -70,11 +70,13 @@ static class Figures
         }
 
         var info = GC.GetGCMemoryInfo();
-        Console.WriteLine($"       resident {when}: {kilobytes.Values.Sum() / 1e3:0} MB; "
+        // The system counts in units of 1,024 bytes, the budgets in millions of bytes.
+        static double Megabytes(long counted) => counted * 1024 / 1e6;
+        Console.WriteLine($"       resident {when}: {Megabytes(kilobytes.Values.Sum()):0} MB; "
             + $"managed heap committed {info.TotalCommittedBytes / 1e6:0} MB "
             + $"({info.HeapSizeBytes / 1e6:0} MB in use, {info.FragmentedBytes / 1e6:0} MB free in it), "
             + string.Join(", ", kilobytes.OrderByDescending(entry => entry.Value).Take(8)
-                .Select(entry => $"{entry.Key} {entry.Value / 1e3:0} MB")));
+                .Select(entry => $"{entry.Key} {Megabytes(entry.Value):0} MB")));
         if (window is not null)
             Console.WriteLine($"       textures {when}: {window.DescribeTextures()}");
         return resident;
