@@ -336,7 +336,7 @@ public static class ArenaPictures
                 Step = $"building piece {++piece}";
                 CollectInBackground();
                 await NextFrameNoClickNeeds();
-            });
+            }, seasons: false);
             Step = "built";
             await NextFrameNoClickNeeds();
             // The builders' corners went back to the system as their meshes were made, so what the build leaves on the heap is

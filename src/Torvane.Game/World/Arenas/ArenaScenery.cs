@@ -62,10 +62,15 @@ public sealed class ArenaScenery : Behaviour
     /// The same scenery as <see cref="Build(int)"/>, a piece at a time: <paramref name="between"/> runs after each, so that a
     /// frame holds one piece's work and its garbage, not the whole build's.
     /// </summary>
-    public static async Task<Node> BuildInPieces(int arena, Func<Task> between)
+    /// <param name="seasons">
+    /// Whether the seasons' things are built too, hidden. A picture of the arena, which shows it as it stands all year, is
+    /// spared them: some pieces' frames, and their meshes, which are never drawn and so stay on the heap until the scenery
+    /// goes.
+    /// </param>
+    public static async Task<Node> BuildInPieces(int arena, Func<Task> between, bool seasons = true)
     {
         Node? scenery = null;
-        foreach (var piece in Building(ArenaRecipes.All[Math.Clamp(arena, 0, Count - 1)], arena))
+        foreach (var piece in Building(ArenaRecipes.All[Math.Clamp(arena, 0, Count - 1)], arena, seasons))
         {
             if ((scenery = piece) is null)
                 await between();
@@ -74,7 +79,7 @@ public sealed class ArenaScenery : Behaviour
     }
 
     /// <summary>Builds the scenery in pieces: none after each but the last, then the scenery itself.</summary>
-    static IEnumerable<Node?> Building(ArenaRecipe recipe, int seed)
+    static IEnumerable<Node?> Building(ArenaRecipe recipe, int seed, bool seasons = true)
     {
         var site = new Site(recipe.Name, recipe, seed);
         var scenery = new ArenaScenery(recipe) { Wind = new Vector3(0.3f, 0, 0) };
@@ -89,7 +94,9 @@ public sealed class ArenaScenery : Behaviour
         yield return null;
         // A season's things a piece: together they would fill a frame.
         var themes = new List<ThemeSettings>();
-        foreach (var theme in ArenaThemes.Dress(site, scenery.Atmosphere))
+        // The standard entry comes first and builds nothing; each season's things are built as its entry is asked for.
+        var dressed = ArenaThemes.Dress(site, scenery.Atmosphere);
+        foreach (var theme in seasons ? dressed : dressed.Take(1))
         {
             themes.Add(theme);
             if (themes.Count > 1)

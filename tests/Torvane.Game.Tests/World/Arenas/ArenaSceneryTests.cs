@@ -85,12 +85,17 @@ public class ArenaSceneryTests : GameTest
 
     /// <summary>
     /// A card's picture is photographed from a scenery built a piece a frame: what the frames between the pieces do leaves it
-    /// as a whole build would be, corner for corner, and no piece is the whole build.
+    /// as a whole build would be, corner for corner, and no piece is the whole build. Built for a picture, without the
+    /// seasons' things, it is the same but for them.
     /// </summary>
     [Theory, InlineData(0), InlineData(6), InlineData(12)]
     public async Task ASceneryBuiltInPiecesIsTheSceneryBuiltWhole(int arena)
     {
-        static string[] Corners(Node scenery) => [.. scenery.SelfAndDescendants()
+        static HashSet<Node> Seasons(Node scenery) => [.. scenery.Require<ArenaScenery>().Themes
+            .SelectMany(theme => theme.Objects).SelectMany(node => node.SelfAndDescendants())];
+
+        static string[] Corners(Node scenery, bool seasons = true) => [.. scenery.SelfAndDescendants()
+            .Where(node => seasons || !Seasons(scenery).Contains(node))
             .SelectMany(node => node.Behaviours.OfType<MeshView>().Select(view => (node.Path, view)))
             .Select(drawn => $"{drawn.Path} {drawn.view.CastsShadow} {drawn.view.IsStatic} "
                 + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(
@@ -107,7 +112,13 @@ public class ArenaSceneryTests : GameTest
             return Task.CompletedTask;
         });
         Assert.InRange(pieces, 3, 40);
-        Assert.Equal(Corners(ArenaScenery.Build(arena)), Corners(inPieces));
+        var whole = ArenaScenery.Build(arena);
+        Assert.Equal(Corners(whole), Corners(inPieces));
+
+        var forAPicture = await ArenaScenery.BuildInPieces(arena, () => Task.CompletedTask, seasons: false);
+        Assert.Equal([LevelTheme.Standard], forAPicture.Require<ArenaScenery>().Themes.Select(theme => theme.Theme));
+        Assert.Equal(Corners(whole, seasons: false), Corners(forAPicture));
+        Assert.True(Corners(forAPicture).Length < Corners(whole).Length);
     }
 
     [Theory, MemberData(nameof(Places))]
