@@ -42,6 +42,13 @@ public static class ArenaPictures
     /// </summary>
     static readonly TimeSpan s_settlingTime = TimeSpan.FromSeconds(3);
 
+    /// <summary>
+    /// The stand-ins that a frame draws: each is a camera's whole picture of the sky. A screen that shows several cards, as the
+    /// match types do, had them all drawn in the frame after the one that opened it, which took a frame's time twice over;
+    /// the rest come in over the next frames.
+    /// </summary>
+    const int StandInsAFrame = 1;
+
     /// <summary>The frames that a picture is drawn over, after the frame of its shadows.</summary>
     const int DrawnParts = 3;
 
@@ -201,8 +208,8 @@ public static class ArenaPictures
     /// <summary>
     /// At the end of each frame's logic, once its widgets are where the frame draws them, gives the pictures that it shows for
     /// the first time their arena's sky and ground: the frame never shows an empty film, as the home's first would. A frame
-    /// that answers a press or a release, as the one that opens the list of arenas, is drawn at once, and the next one
-    /// brings the stand-ins.
+    /// that answers a press or a release, as the one that opens the list of arenas, is drawn at once, and the next ones
+    /// bring the stand-ins, <see cref="StandInsAFrame"/> each.
     /// </summary>
     static void StandInShown()
     {
@@ -213,10 +220,14 @@ public static class ArenaPictures
             return;
         var shown = ShownSprites();
         (s_shownFrame, s_shown) = (Clock.Frame, shown);
+        int stoodIn = 0;
         foreach (var sitting in s_waiting)
         {
-            if (!sitting.IsStoodIn && sitting.IsIn(shown))
-                sitting.StandIn();
+            if (sitting.IsStoodIn || !sitting.IsIn(shown))
+                continue;
+            sitting.StandIn();
+            if (++stoodIn == StandInsAFrame)
+                return;
         }
     }
 
