@@ -125,8 +125,8 @@ static class MenuBenchmarks
 
     /// <summary>
     /// The frames of a screen, each timed from the end of the one before's logic to the end of its own, so with the window's
-    /// drawing of the one before: what the photograph was doing in each, and whether the shop's catalogue was rebuilt or the
-    /// profile's document built for its upload.
+    /// drawing of the one before: whether it answered a press or a release, what the photograph was doing in each, and whether
+    /// the shop's catalogue was rebuilt or the profile's document built for its upload.
     /// </summary>
     internal sealed class LongFrames
     {
@@ -152,7 +152,8 @@ static class MenuBenchmarks
             bool shop = m_shopWasPending && !ShopInterface.IsPending;
             int collections = GC.CollectionCount(2), documents = ProfileManager.DocumentsBuilt;
             long blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-            m_frames.Add((ms, logic.TotalMilliseconds, $"{(drawn.Length > 0 ? $"after {drawn}: " : "")}{doing}"
+            string touch = Input.WasPressed() ? "press " : Input.WasReleased() ? "release " : "";
+            m_frames.Add((ms, logic.TotalMilliseconds, $"{touch}{(drawn.Length > 0 ? $"after {drawn}: " : "")}{doing}"
                 + (shop ? " shop rebuilt" : "") + (documents != m_documents ? " profile uploaded" : "")
                 + (collections != m_collections ? " gen2" : "")
                 + (blocking != m_blocking ? " blocking" : "")));
