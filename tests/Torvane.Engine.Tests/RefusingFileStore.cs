@@ -54,6 +54,8 @@ public sealed class RefusingFileStore(IFileStore files) : IFileStore
 
     public bool Exists(string name) => Files.Exists(name);
 
+    public bool IsFolder(string name) => Files.IsFolder(name);
+
     public byte[]? Read(string name)
     {
         Func<Exception>? failure;

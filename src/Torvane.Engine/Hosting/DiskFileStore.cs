@@ -35,6 +35,8 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     public bool Exists(string name) => File.Exists(Locate(name));
 
+    public bool IsFolder(string name) => Directory.Exists(Locate(name));
+
     public byte[]? Read(string name) => Exists(name) ? File.ReadAllBytes(Locate(name)) : null;
 
     public void Write(string name, ReadOnlySpan<byte> bytes)

@@ -12,4 +12,7 @@ public interface IFileStore
     void Write(string name, ReadOnlySpan<byte> bytes);
 
     void Delete(string name);
+
+    /// <summary>Whether a folder stands where the file of this name belongs, which can be neither read nor written.</summary>
+    bool IsFolder(string name) => false;
 }

@@ -38,6 +38,35 @@ public sealed class JournalFileTests
         Assert.False(journal.Holds(waiting));
     }
 
+    /// <summary>A folder where the file belongs is told as a refusal; one that is gone again lets the file be written.</summary>
+    [Fact]
+    public void AFolderInTheFilesSteadIsRefused()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"torvane-journal-{Guid.NewGuid():N}");
+        try
+        {
+            using var disk = new DiskFileStore(folder);
+            var journal = new JournalFile("journal", disk);
+            Directory.CreateDirectory(Path.Combine(folder, "journal"));
+
+            Assert.Null(journal.Read());
+            Assert.True(journal.IsRefused);
+            journal.Write(() => ("a", "A"));
+            Assert.Null(journal.Read());
+            Assert.True(journal.IsRefused);
+
+            Directory.Delete(Path.Combine(folder, "journal"));
+            Assert.Null(journal.Read());
+            Assert.False(journal.IsRefused);
+            journal.Write(() => ("a", "A"));
+            Assert.Equal("A", journal.Read());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     sealed class SlowDisk : IFileStore
     {
         readonly MemoryFileStore m_files = new();

@@ -53,9 +53,13 @@ static class DamagedRecordsJourney
         (RankPosts.FileName, CutShort, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
         (RankPosts.FileName, Emptied, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
 
-        // A folder holds no posts, so nothing is lost; this run keeps its own in memory, as on a full disk.
-        (RankPosts.FileName, AFolder, null, null),
+        // What a folder stands in place of is lost, and this run keeps its own only in memory, as on a full disk.
+        (RankPosts.FileName, AFolder, null, (Str.RANK_POSTS_LOST_TITLE, Str.RANK_POSTS_LOST)),
+        (ProfileManager.UploadJournalFile, AFolder, null, (Str.PROFILE_LEFT_LOST_TITLE, Str.PROFILE_LEFT_UNREADABLE)),
     ];
+
+    /// <summary>Whether the first run leaves none of the record: the upload journal waits only on an answer.</summary>
+    static bool IsLeftByNoRun(string name) => name == ProfileManager.UploadJournalFile;
 
     /// <summary>
     /// What the game keeps only to start faster, damaged on the disk that the game's own runs use, where the launch reads it.
@@ -291,7 +295,7 @@ static class DamagedRecordsJourney
     {
         RestoreRecords(player);
         string file = Path.Combine(player.DataFolder, name);
-        player.Expect(File.Exists(file), $"{name} to have been written by the first run");
+        player.Expect(File.Exists(file) || IsLeftByNoRun(name), $"{name} to have been written by the first run");
         damage(player, name);
 
         await player.Start();
@@ -332,7 +336,8 @@ static class DamagedRecordsJourney
             string file = Path.Combine(player.DataFolder, name), good = Path.Combine(records, name);
             if (isFirst)
             {
-                File.Copy(file, good);
+                if (!IsLeftByNoRun(name))
+                    File.Copy(file, good);
                 continue;
             }
             if (Directory.Exists(file))
@@ -340,7 +345,10 @@ static class DamagedRecordsJourney
             else if (File.Exists(file) && !OperatingSystem.IsWindows())
                 File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
             File.Delete(file + Save.DamagedSuffix);
-            File.Copy(good, file, overwrite: true);
+            if (File.Exists(good))
+                File.Copy(good, file, overwrite: true);
+            else
+                File.Delete(file);
         }
     }
 

@@ -77,7 +77,16 @@ sealed class JournalFile(string name, IFileStore? files = null)
         IsRefused = false;
         try
         {
-            return Files.Read(name) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+            if (Files.Read(name) is { } bytes)
+                return Encoding.UTF8.GetString(bytes);
+
+            // Whatever it held is gone, and nothing can be written there: this run keeps its own only in memory.
+            if (Files.IsFolder(name))
+            {
+                Log.Warning($"A folder stands where {name} belongs; what it keeps stays in memory for this run.");
+                IsRefused = true;
+            }
+            return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -87,7 +96,7 @@ sealed class JournalFile(string name, IFileStore? files = null)
         }
     }
 
-    /// <summary>Whether the last <see cref="Read"/> found a file that the disk refused to read.</summary>
+    /// <summary>Whether the last <see cref="Read"/> found a file that the disk refused, or a folder in its stead.</summary>
     public bool IsRefused { get; private set; }
 
     /// <summary>Whether, once what was asked before is done, the file holds that write or a later one.</summary>
