@@ -45,6 +45,18 @@ public sealed class HostileClientTests : ServicesTest
         { "/game_online/ranking/rankScore/@", """{"rankName":"leagueScore","score":1,"branch":1.5,"startTime":1}""", 10004 },
         { "/game_online/ranking/gameRank/@/leagueScore",
             """{"rankName":"leagueScore","branch":1,"startTime":1,"promoteInfo":[{"playerId":5,"promote":1}]}""", 10004 },
+        // Promotions of a board that never exists, past a 32-bit number, of no list, far larger than any, on another's path.
+        { "/game_online/ranking/gameRank/@/leagueScore",
+            """{"rankName":"nothing","branch":1,"startTime":1,"promoteInfo":[{"playerId":"100002","promote":1}]}""", 10004 },
+        { "/game_online/ranking/gameRank/@/leagueScore",
+            """{"rankName":"leagueScore","branch":1,"startTime":1,"promoteInfo":[{"playerId":"100002","promote":1e10}]}""",
+            10004 },
+        { "/game_online/ranking/gameRank/@/leagueScore",
+            """{"rankName":"leagueScore","branch":1,"startTime":1,"promoteInfo":{"playerId":"100002"}}""", 10004 },
+        { "/game_online/ranking/gameRank/@/leagueScore", """{"rankName":"leagueScore","branch":1,"startTime":1,"promoteInfo":["""
+            + string.Join(',', Enumerable.Repeat("""{"playerId":"100002","promote":1}""", 40_000)) + "]}", 10004 },
+        { "/game_online/ranking/gameRank/100001/leagueScore",
+            """{"rankName":"leagueScore","branch":1,"startTime":1,"promoteInfo":[{"playerId":"100001","promote":1}]}""", 10005 },
         { "/game_online/order/getOrderId/@",
             $$"""{"goodsId":"pack","shopElement":"{{new string('e', 70_000)}}","transaction":"T"}""", 10004 },
         { "/game_online/order/getOrderId/@", """{"goodsId":"pack","shopElement":"E"}""", 10004 },
@@ -162,6 +174,61 @@ public sealed class HostileClientTests : ServicesTest
                 kept.Add(start);
         }
         Assert.Equal(Enumerable.Range(100 + flood - Rankings.MaxUnwrittenPerPlayer, Rankings.MaxUnwrittenPerPlayer), kept);
+    }
+
+    /// <summary>
+    /// A peer reporting promotions before any score, to ever new leagues, one of them over and over, and in another's name,
+    /// keeps only its latest few waiting and moves no other player's row; what waits lands on its score's row once. Past the
+    /// bound in all, reported by however many accounts, the oldest of all go.
+    /// </summary>
+    [Fact]
+    public async Task PromotionsWaitingForTheirScoresStayBoundedAndLandOnce()
+    {
+        var (mallory, alice) = (await LogIn("mallory"), await LogIn("alice"));
+        Task<Reply> Report(int start, string player, int promote = 1) => Send(mallory,
+            "/game_online/ranking/gameRank/@/leagueScore", new
+            {
+                rankName = "leagueScore",
+                branch = 2,
+                startTime = start,
+                promoteInfo = new[] { new { playerId = player, promote } },
+            });
+        Task<Reply> Post(Login login, int start) => Send(login, "/game_online/ranking/rankScore/@",
+            new { score = 9, branch = "2", startTime = start, rankName = "leagueScore" });
+        long Waiting(Login login) => Count($"SELECT count(*) FROM outcomes WHERE player = {login.Id}");
+        long Outcome(Login login, int start) =>
+            Count($"SELECT ifnull(sum(outcome), 99) FROM scores WHERE player = {login.Id} AND start_time = {start}");
+
+        Assert.Equal(0, (await Report(1, alice.Id, promote: -1)).Code);
+        int flood = Rankings.MaxOutcomesWaitingPerPlayer * 3;
+        for (int start = 100; start < 100 + flood; start++)
+        {
+            Clock.Now += TimeSpan.FromSeconds(1);
+            Assert.Equal(0, (await Report(start, mallory.Id)).Code);
+        }
+        for (int again = 0; again < 20; again++)
+            Assert.Equal(0, (await Report(100 + flood - 1, mallory.Id, promote: 5)).Code);
+        Assert.Equal(Rankings.MaxOutcomesWaitingPerPlayer, Waiting(mallory));
+        Assert.Equal(0, Waiting(alice));
+
+        Assert.Equal(0, (await Post(alice, 1)).Code);
+        Assert.Equal(0, (await Post(mallory, 100)).Code);
+        Assert.Equal(0, (await Post(mallory, 100 + flood - 1)).Code);
+        Assert.Equal([99, 99, 1], [Outcome(alice, 1), Outcome(mallory, 100), Outcome(mallory, 100 + flood - 1)]);
+        Assert.Equal(Rankings.MaxOutcomesWaitingPerPlayer - 1, Waiting(mallory));
+        for (int again = 0; again < 3; again++)
+            Assert.Equal(0, (await Report(100 + flood - 1, mallory.Id)).Code);
+        Assert.Equal(Rankings.MaxOutcomesWaitingPerPlayer - 1, Waiting(mallory));
+
+        // As many accounts each with its few, reported long before: a new report pushes out the oldest of all.
+        Restart(database => database.WriteAsync($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Rankings.MaxOutcomesWaiting})
+            INSERT INTO outcomes SELECT 'leagueScore', 2, i % 16, 200000 + i / 16, 1, i FROM n
+            """).Wait());
+        Assert.Equal(0, (await Report(7, mallory.Id)).Code);
+        Assert.Equal(Rankings.MaxOutcomesWaiting, Count("SELECT count(*) FROM outcomes"));
+        Assert.Equal(Rankings.MaxOutcomesWaitingPerPlayer, Waiting(mallory));
+        Assert.Equal(0, Count("SELECT count(*) FROM outcomes WHERE reported_at <= 16"));
     }
 
     async Task<string> Everything(Login login) =>

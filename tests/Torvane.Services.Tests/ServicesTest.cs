@@ -79,6 +79,16 @@ public abstract class ServicesTest : IDisposable
         drop.ExecuteNonQuery();
     }
 
+    /// <summary>The number that a query of the services' store answers, read beside the running services.</summary>
+    protected long Count(string query)
+    {
+        using var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataFolder, "services.db")}");
+        sql.Open();
+        using var read = sql.CreateCommand();
+        read.CommandText = query;
+        return (long)read.ExecuteScalar()!;
+    }
+
     protected void Edit(string name, string text)
     {
         var file = new FileInfo(Path.Combine(Folder, "content", name));

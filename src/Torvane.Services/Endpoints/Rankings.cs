@@ -23,6 +23,12 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
     /// </summary>
     public const int MaxOutcomesWaitingPerPlayer = 16;
 
+    /// <summary>
+    /// Outcomes waiting in all, whatever the number of accounts that report them. An honest one waits the moments until its
+    /// score comes, or for ever for a player who scored nothing; past the bound the oldest of all go.
+    /// </summary>
+    public const int MaxOutcomesWaiting = 1 << 16;
+
     /// <summary>For each board, how many of the best other players are listed beside the caller.</summary>
     static readonly Dictionary<string, int> s_othersListed = new()
     {
@@ -149,9 +155,13 @@ sealed class Rankings(Database database, TimeProvider clock) : IEndpoints
                 INSERT OR REPLACE INTO outcomes VALUES ({board}, {branch}, {start}, {call.Player}, {outcome},
                     {clock.NowMilliseconds})
                 """);
-            return sql.Run($"""
+            sql.Run($"""
                 DELETE FROM outcomes WHERE rowid IN (SELECT rowid FROM outcomes WHERE player = {call.Player}
                     ORDER BY reported_at DESC LIMIT -1 OFFSET {MaxOutcomesWaitingPerPlayer})
+                """);
+            return sql.Run($"""
+                DELETE FROM outcomes WHERE rowid IN (SELECT rowid FROM outcomes
+                    ORDER BY reported_at DESC LIMIT -1 OFFSET {MaxOutcomesWaiting})
                 """);
         });
         return null;

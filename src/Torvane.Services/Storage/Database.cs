@@ -36,6 +36,8 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS outcomes (
             board TEXT, branch INTEGER, start_time INTEGER, player INTEGER, outcome INTEGER NOT NULL,
             reported_at INTEGER NOT NULL, PRIMARY KEY (board, branch, start_time, player));
+        CREATE INDEX IF NOT EXISTS outcomes_of_player ON outcomes (player, reported_at);
+        CREATE INDEX IF NOT EXISTS outcomes_by_age ON outcomes (reported_at);
         CREATE TABLE IF NOT EXISTS orders (
             id TEXT PRIMARY KEY, player INTEGER NOT NULL, goods TEXT NOT NULL, shop_element TEXT NOT NULL, purchase TEXT NOT NULL,
             cents INTEGER, paid_at INTEGER, is_granted INTEGER NOT NULL DEFAULT 0);
