@@ -54,6 +54,34 @@ public sealed class RankingTests : ServicesTest
     }
 
     /// <summary>
+    /// The services killed at the worst moments of an outcome reported before its score: once it waits, and within the score's
+    /// write, after the row and before the waiting outcome goes, which leaves neither. The score that the game posts again,
+    /// as it keeps each until stored, then lands with the outcome, once, and a report sent again changes nothing.
+    /// </summary>
+    [Fact]
+    public async Task AnOutcomeWaitingForItsScoreLandsOnceThroughAKill()
+    {
+        var alice = await LogIn("alice");
+        Assert.Equal(0, (await Report(alice, (alice, 1))).Code);
+        Restart(database => database.WriteAsync($"""
+            CREATE TRIGGER killed BEFORE DELETE ON outcomes BEGIN SELECT RAISE(ABORT, 'killed in the write'); END
+            """).Wait());
+        Assert.Equal(10001, (await Post(alice, 10)).Code);
+        Assert.Single(Errors, error => error.Contains("killed in the write"));
+        Errors.Clear();
+        Assert.Empty(Outcomes());
+        Assert.Equal(1, Count("SELECT count(*) FROM outcomes"));
+
+        Restart(database => database.WriteAsync($"DROP TRIGGER killed").Wait());
+        Assert.Equal(0, (await Post(alice, 10)).Code);
+        Assert.Equal([(alice.Id, 1)], Outcomes());
+        Assert.Equal(0, (await Report(alice, (alice, 1))).Code);
+        Assert.Equal(0, (await Post(alice, 12)).Code);
+        Assert.Equal([(alice.Id, 1)], Outcomes());
+        Assert.Equal(0, Count("SELECT count(*) FROM outcomes"));
+    }
+
+    /// <summary>
     /// A score whose write fails, as on a full disk, is kept and lands with the next score posted once the disk has room,
     /// once, and only if the player posted no later one meanwhile.
     /// </summary>
