@@ -1,6 +1,9 @@
 namespace Torvane.UI;
 
-/// <summary>A question. Closing it counts as no.</summary>
+/// <summary>
+/// A question whose yes gives something up, as leaving a season with rewards unclaimed does: no is the safe answer, and
+/// closing it counts as no.
+/// </summary>
 public sealed class GenericMessageYesNoPopup() : PopupBehaviour(Layers.Popup.GenericMessageYesNo)
 {
     public const string Path = "UI/Generic/GenericMessageYesNoPopup";
@@ -38,7 +41,7 @@ public sealed class GenericMessageYesNoPopup() : PopupBehaviour(Layers.Popup.Gen
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
         Kit.Message(out m_text),
         Kit.Buttons(
-            Kit.Button(Str.NO, ButtonStyle.Danger, DeclineButton),
-            Kit.Button(Str.YES, ButtonStyle.Confirm, AcceptButton)))
+            Kit.Button(Str.NO, ButtonStyle.Neutral, DeclineButton),
+            Kit.Button(Str.YES, ButtonStyle.Danger, AcceptButton)))
         .WithCloseButton(out m_buttonClose);
 }
