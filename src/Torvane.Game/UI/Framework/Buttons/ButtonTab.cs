@@ -21,13 +21,16 @@ public sealed class ButtonTab : ButtonCore
             .Containing(Kit.TabPadlock().As(out tab.m_unlockIcon)));
     }
 
-    /// <summary>A locked tab only takes its locked look.</summary>
+    /// <summary>
+    /// A locked tab only takes its locked look, its caption as dim as an unselected tab's, so that it never reads as the
+    /// one open.
+    /// </summary>
     public void SetSelected(bool value)
     {
         if (m_canClick)
             (m_selected, Button.Interactable) = (value, !value);
         m_background.Show(!m_canClick ? "kit/tab_locked" : value ? "kit/tab_selected" : "kit/tab_normal");
-        LabelValue?.Color = value || !m_canClick ? Palette.Text : Palette.Muted;
+        LabelValue?.Color = value && m_canClick ? Palette.Text : Palette.Muted;
     }
 
     public bool GetSelected() => m_selected;
