@@ -47,9 +47,10 @@ public static partial class Kit
 
     /// <summary>
     /// The padlock of a tab that is still locked, hidden until then. It hangs from the tab's top edge, above the line of the
-    /// caption, so that no caption, however wide, runs under it, and every locked tab of the game looks alike.
+    /// caption, so that no caption, however wide, runs under it, and every locked tab of the game looks alike. It takes the
+    /// right corner, where an open tab wears its badge, so that it never meets the badge of the tab on its left.
     /// </summary>
-    public static Widget TabPadlock() => Icon("kit/lock", 52).Over(Anchor.TopLeft, 30, 0).Named("Locked").Hidden();
+    public static Widget TabPadlock() => Icon("kit/lock", 52).Over(Anchor.TopRight, -30, 0).Named("Locked").Hidden();
 
     /// <summary>A row of tabs of which one is selected, at first the leftmost.</summary>
     public static Widget Tabs(out TabBar bar, Action<int>? onSelect, params IEnumerable<Caption> captions)
