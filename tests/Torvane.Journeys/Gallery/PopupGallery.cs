@@ -31,8 +31,9 @@ static class PopupGallery
         string title = Strings.Get(Str.GAME_NAME), text = Strings.Get(Str.UPDATE_VERSION_BODY);
         await player.Show<GenericMessagePopup>(Popup.GenericMessage, GenericMessagePopup.Path,
             popup => popup.Init(title, text, true));
-        await player.Show<GenericMessageYesNoPopup>(
-            Popup.GenericMessageYesNo, GenericMessageYesNoPopup.Path, popup => popup.Init(title, text, false));
+        // The question that the trophy pass asks of a player leaving an ended season with rewards unclaimed.
+        await player.Show<GenericMessageYesNoPopup>(Popup.GenericMessageYesNo, GenericMessageYesNoPopup.Path,
+            popup => popup.Init(Strings.Get(Str.SEASON_PASS_ENDED_TITLE), Strings.Get(Str.SEASON_PASS_ENDED_DESC), true));
         await player.Show<GoogleDisclaimerPopup>(Popup.GoogleDisclaimer, GoogleDisclaimerPopup.Path);
         await player.Show<NotEnoughDiskSpacePopup>(Popup.NotEnoughDiskSpace, NotEnoughDiskSpacePopup.Path);
         // These two open only with the debug tools on, which their pages' names say.
