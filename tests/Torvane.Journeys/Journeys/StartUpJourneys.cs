@@ -29,20 +29,36 @@ static class StartUpJourneys
     /// <summary>
     /// The home that a launch lands on comes whole: the loading screen stays in front of it while it builds and its side
     /// columns take in the services' first answers, and the first frame without it shows the home with every text written.
+    /// A click on the first chest slot given in that frame opens its popup at once: the home answers as soon as it shows.
     /// </summary>
     [Journey("home-comes-whole")]
     static async Task TheHomeComesWhole(Player player)
     {
         bool? wholeWhenUncovered = null;
-        int coveredFrames = 0, loaderBehind = 0;
+        int coveredFrames = 0, loaderBehind = 0, uncoveredAt = 0, answeredAt = 0;
         void Watch(TimeSpan logic, long bytes)
         {
-            if (wholeWhenUncovered is not null || Scenes.Active.Name != SceneNames.MainMenu
+            if (wholeWhenUncovered is not null)
+            {
+                if (answeredAt == 0 && Layers.IsPopupActive(Layers.Popup.MM_ChestCard))
+                    answeredAt = Clock.Frame;
+                return;
+            }
+            if (Scenes.Active.Name != SceneNames.MainMenu
                 || MainMenu.Instance?.GetTab<MainSelection>(BottomButton.Type.Play) is not { } home)
                 return;
             if (CustomSceneManager.Get() is not { IsCovering: true } loader)
             {
                 wholeWhenUncovered = home.IsWhole;
+                uncoveredAt = Clock.Frame;
+                // A player who clicks the first chest slot as soon as it shows: the quickest click, pressed in the next frame
+                // and let go in the one after.
+                if (((Target)"ChestSlot0").Matches.LastOrDefault() is { } slot)
+                {
+                    InputFeed.Move(slot.ScreenRect.Center);
+                    InputFeed.Press();
+                    InputFeed.Release();
+                }
                 return;
             }
             coveredFrames++;
@@ -52,14 +68,15 @@ static class StartUpJourneys
         player.FrameRan += Watch;
         await player.Start(MenuBenchmarks.WithFullChestSlots);
         await player.Until(() => wholeWhenUncovered is not null, what: "the loading screen to go");
-        player.FrameRan -= Watch;
 
         player.Expect(wholeWhenUncovered == true, "the home whole in the first frame without the loading screen");
         player.Expect(coveredFrames > 0, "frames of the home built behind the loading screen");
         player.Expect(loaderBehind, 0, "frames in which the loading screen was not in front");
         player.Expect(StartUp.Steps.Any(step => step.Step == "shown whole"), "the launch's steps say the home was shown whole");
-        await player.Tap("ChestSlot0");
-        await player.Until(() => Layers.IsPopupActive(Layers.Popup.MM_ChestCard), what: "the chest slot popup");
+        await player.Until(() => answeredAt > 0, what: "the chest slot popup");
+        player.FrameRan -= Watch;
+        player.Expect(answeredAt - uncoveredAt <= 3, $"the click given at the first uncovered frame answered within 3 frames "
+            + $"(it took {answeredAt - uncoveredAt})");
     }
 
     /// <summary>
