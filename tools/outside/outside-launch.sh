@@ -9,7 +9,7 @@
 #   PROGRAM=.../Torvane outside-launch.sh ...   measures an unpacked release instead of building one
 #   LATER=5 MATCHES=0 outside-launch.sh ...      how many later starts and matches to measure (default 3 and 3)
 # The launch is measured as the window's bench measures it: to the first click that the home screen answers. A player's
-# click on the first chest slot is given every 100 ms from the moment the home screen shows until its popup opens. What
+# click on the first chest slot is given every 150 ms from the moment the home screen shows until its popup opens. What
 # the home screen looks like is taken first, from a first start left to settle, so that the reference always matches the
 # program measured; with it, the home as it looked while its arena picture stood in for the photograph (its sky over its
 # bare ground). A first start photographs the picture only in frames that no click needs, so a press held on the sky

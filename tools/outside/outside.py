@@ -8,8 +8,11 @@ outside.py PROGRAM DATA OUT [--seconds S] [--like REF] [--click X,Y@T ...] [--an
   OUT      a folder for the shots (shot-NNNN.rgb) and timeline.tsv
   --like   a shot (.rgb, as this script keeps them) of the screen awaited: prints the first shot within 3 % of it
   --click  a click at X,Y (screen pixels) T seconds after the launch, or X,Y@settled once the screen has settled
-  --answer X,Y: once a shot is within 10 % of --home, a click at X,Y after every shot until the screen answers one with a
-           popup, whose dimmed backdrop darkens the top bar; half a second later the popup is closed with the back key. This is the moment that
+  --answer X,Y: once a shot is within 10 % of --home, a click at X,Y every 150 ms until the screen answers one with a
+           popup, whose dimmed backdrop darkens the top bar; half a second later the popup is closed with the back key. A
+           popup fades in from nothing in its first frames and its backdrop takes clicks from the first, so the next click
+           waits long enough for the last one's popup to have been drawn: sooner, as a player's double click, it falls on
+           that backdrop and closes what the first one opened. This is the moment that
            the bench calls "launch to an answering home screen", as a player who clicks the home screen as soon as it shows
            meets it.
   --stand-in REF: the same home while its arena picture stands in for the photograph (its sky over its bare ground); the
@@ -154,6 +157,11 @@ def resident(pid):
     return 0.0
 
 
+# Seconds between the clicks given until the home screen answers: a click, the frame that takes its release and opens the
+# popup, and the frame that first draws it took up to 0.12 s at a load of 25; the shots that see it come 50-110 ms apart.
+CLICK_SPACING = 0.15
+
+
 def xdotool(*words):
     # The window system's own clicks, in the order given; xdotool returns once they are sent.
     subprocess.run(['xdotool', *words], env=env)
@@ -214,7 +222,7 @@ while time.monotonic() - began < seconds:
         if answering and top(shots[-1][2]) < 0.85 * home_top:
             answered = (len(shots) - 1, now)
             xdotool('mousemove', '0', '0')
-        elif answering and now - answering[-1][0] < 0.095:
+        elif answering and now - answering[-1][0] < CLICK_SPACING:
             pass
         else:
             # A tap that begins and ends between two of the game's frames is noticed by the point that it moved, so no two
@@ -309,7 +317,7 @@ if answer_at:
         k, t = answered
         at = [c[0] for c in answering if c[1] <= k][-1]
         print(f'the home screen shown (within 10 %{" beside its arena picture" if picture else ""}) at '
-              f'{shots[answering[0][1] - 1][0]:.2f} s, then clicked every 100 ms; '
+              f'{shots[answering[0][1] - 1][0]:.2f} s, then clicked every {CLICK_SPACING * 1000:.0f} ms; '
               f'the first shot that answers a click at {t:.2f} s (shot {k}), the last click sent before it at {at:.2f} s'
               + ('' if stayed or closed is None else '; the popup closed again, as a click sent before it showed fell beside it')
               + (f'; the popup closed with the back key at {closed:.2f} s' if stayed else ''))
