@@ -63,19 +63,34 @@ sealed class ParkedPictures
 
         SKImageInfo Info => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-        public void Compress()
+        /// <remarks>
+        /// Encoded from the pixels where they lie: a copy of them for the encoder, the picture's size again, came on top of a
+        /// photograph's scenery in the frames after it was read out.
+        /// </remarks>
+        public unsafe void Compress()
         {
             byte[]? raw;
             lock (m_lock)
                 raw = m_raw;
             if (raw == null)
                 return;
-            using var image = SKImage.FromPixelCopy(Info, raw);
-            using var data = IsOpaque(raw)
-                ? image.Encode(SKEncodedImageFormat.Jpeg, JpegQuality)
-                : image.Encode(SKEncodedImageFormat.Png, 100);
-            lock (m_lock)
-                (m_file, m_raw) = (data.ToArray(), null);
+            bool isOpaque = IsOpaque(raw);
+            SKData? data;
+            fixed (byte* pixels = raw)
+            {
+                using var pixmap = new SKPixmap(Info, (nint)pixels, 4 * width);
+                data = isOpaque
+                    ? pixmap.Encode(SKEncodedImageFormat.Jpeg, JpegQuality)
+                    : pixmap.Encode(SKEncodedImageFormat.Png, 100);
+            }
+            // Should the encoder fail, the raw pixels stay: the picture still shows, and is not written to the data folder.
+            if (data is null)
+                return;
+            using (data)
+            {
+                lock (m_lock)
+                    (m_file, m_raw) = (data.ToArray(), null);
+            }
         }
 
         /// <summary>The pixels: the raw ones while the worker is still at them, or decoded from the file.</summary>
