@@ -103,26 +103,6 @@ public sealed class PlannerTests : GameTest
         Assert.InRange(delays[2], 2.166f, 2.584f);
     }
 
-    /// <summary>
-    /// Every duel copy brings a side's targets back at the same moments: the delays follow the shared draw alone, and a side
-    /// draws by whose targets they are (the first client's or the second's), not by which side they are on the copy at hand.
-    /// </summary>
-    [Fact]
-    public void EveryDuelCopyBringsASidesTargetsBackAlike()
-    {
-        var span = new FloatRangeValue(0.5f, 3f);
-        float[] Draw() => WaveManager.DrawRespawnDelays(4, span, new CRandom(11));
-        Assert.Equal(Draw(), Draw());
-
-        // The first client and the server see the first client's targets as the player's; the second client, as the opponent's.
-        int firstClients = WaveManager.RespawnDrawOf(ActorType.Player, swapsSides: false);
-        Assert.Equal(firstClients, WaveManager.RespawnDrawOf(ActorType.Opponent, swapsSides: true));
-        Assert.Equal(
-            WaveManager.RespawnDrawOf(ActorType.Opponent, swapsSides: false),
-            WaveManager.RespawnDrawOf(ActorType.Player, swapsSides: true));
-        Assert.NotEqual(firstClients, WaveManager.RespawnDrawOf(ActorType.Opponent, swapsSides: false));
-    }
-
     static void AssertSpans(int low, int high, Func<int> draw)
     {
         int[] draws = [.. Enumerable.Range(0, 400).Select(_ => draw())];

@@ -1,4 +1,3 @@
-using Torvane.Gameplay.Level;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
 using static Torvane.Economy.Armory;
@@ -94,30 +93,6 @@ public sealed class SemiAutomaticRefereeTests : MatchTest
         // Once the server runs frames, it listens, and what it passes on is sent without a word.
         Assert.True(Host.RunUntil(() => Match.GetProjectileById(played) == null, 2), "The bullet that struck never landed.");
         Assert.True(Host.RunUntil(() => Match.GetProjectileById(firstClients) == null, 2), "The first client's never landed.");
-    }
-
-    /// <summary>
-    /// The server judges how fast a client fires from the turn's start as every copy took it, not from its own: a server that
-    /// began the turn late takes the whole of a burst that the first client's rifle could have fired since that start, and
-    /// not a shot more.
-    /// </summary>
-    [Fact]
-    public void TheServerJudgesABurstsPaceFromTheTurnsAgreedStart()
-    {
-        ServeSemiAutomaticRound();
-        const int shootingSeconds = 8;
-        var start = new Message.OnTurnStarted { targetRandomSeed = 7 };
-        start.ReceivedAt = CTime.GetUtcMilliseconds() - (long)(Match.Settings.PreTurnTime * 1000) - shootingSeconds * 1000;
-        start.serverFrameTime = Time.Get().GetServerTimeAt(start.ReceivedAt);
-        Match.OnMessageReceivedThreadSafe(1, start);
-        TakeErrors();
-
-        int allowed = (int)GameManager.SemiAutomaticShotsIn(
-            Side.Of(Turn.Player), shootingSeconds + GameManager.MP_SCHEDULED_MESSAGE_DELAY / 1000f);
-        for (int bullet = 1; bullet <= allowed + 5; bullet++)
-            Fire(1, bullet, Now);
-        TakeErrors();
-        Assert.Equal(allowed, Enumerable.Range(1, allowed + 5).Count(bullet => Match.GetProjectileById(bullet) != null));
     }
 
     static void Strike(int client, int bullet) =>

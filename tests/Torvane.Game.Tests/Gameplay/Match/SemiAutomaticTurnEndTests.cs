@@ -308,24 +308,6 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
     }
 
     /// <summary>
-    /// A shooter whose machine held up its frame fires in it only while the shot, over a link as slow as allowed, still reaches
-    /// the server with a stamp that it takes: no shot that its own copy counts is refused by the others for its stamp.
-    /// </summary>
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(400, true)]
-    [InlineData(SharedTurnWindow.LATE_ARRIVAL - SharedTurnWindow.LINK_ALLOWANCE, true)]
-    [InlineData(SharedTurnWindow.LATE_ARRIVAL - SharedTurnWindow.LINK_ALLOWANCE + 1, false)]
-    [InlineData(6000, false)]
-    public void AFrameHeldUpPastWhatTheServerTakesFiresNoShot(int heldUp, bool fires)
-    {
-        const int frame = 50_000;
-        Assert.Equal(fires, SharedTurnWindow.IsFrameFresh(frame, frame + heldUp));
-        for (int link = 0; fires && link <= SharedTurnWindow.LINK_ALLOWANCE; link += 250)
-            Assert.True(SharedTurnWindow.IsTimely(frame, frame + heldUp + link));
-    }
-
-    /// <summary>
     /// The client of the given id in a duel's semi-automatic round, entered after the bolt-action round is given to the player:
     /// in that round's first turn, what the first client's peer sent of it is heard (given how many turns it has).
     /// </summary>

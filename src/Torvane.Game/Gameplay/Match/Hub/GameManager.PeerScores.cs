@@ -113,7 +113,7 @@ public sealed partial class GameManager
     /// The most shots that a side's semi-automatic rifle fires in so many seconds: each magazine at the fastest finger's pace,
     /// the next one only after the reload.
     /// </summary>
-    internal static float SemiAutomaticShotsIn(Side side, float seconds)
+    static float SemiAutomaticShotsIn(Side side, float seconds)
     {
         float atPace = MathF.Floor(seconds * FASTEST_SEMI_AUTOMATIC_FIRE) + 1;
         int magazine = (int)side.Attribute(WeaponPartAttributeType.MagazineSize);
@@ -283,15 +283,14 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Counts a peer's semi-automatic shot, or refuses one that its rifle could not have fired by the time it arrived: no faster
-    /// than the fastest finger, and no magazine before the last one's reload, counted from the turn's start as every copy took
-    /// it, so that a copy that began the turn late judges a burst as one on time does. The shots that a peer's targets pay
-    /// for are its own.
+    /// Counts a peer's semi-automatic shot, or refuses one that its rifle could not have fired by now: no faster than the
+    /// fastest finger, and no magazine before the last one's reload. The shots that a peer's targets pay for are its own.
     /// </summary>
-    bool TakeSemiAutomaticShot(Turn side, int arrived)
+    bool TakeSemiAutomaticShot(Turn side)
     {
         var turn = PeerTurnOf(side);
-        float seconds = SharedShootingSecondsAt(arrived) + MP_SCHEDULED_MESSAGE_DELAY / 1000f;
+        bool isUnderWay = state is GameState.Turn or GameState.PostTurn or GameState.MP_ClientWaitTurnEnd;
+        float seconds = (isUnderWay ? (float)(Clock.RealTime - m_turnStartedAt) : 0) + MP_SCHEDULED_MESSAGE_DELAY / 1000f;
         if (turn.Shots >= SemiAutomaticShotsIn(Side.Of(side), seconds))
             return false;
         m_peerTurns[TurnScoreIndex(side)] = turn with { Shots = turn.Shots + 1 };

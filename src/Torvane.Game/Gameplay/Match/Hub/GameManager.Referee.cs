@@ -40,9 +40,7 @@ public sealed partial class GameManager
             return "stamped well before it arrived";
         if (!IsWithinSharedWindow(shot.serverFrameTime))
             return "fired after the turn's shared time ran out";
-        return TakeSemiAutomaticShot(SideOfClient(senderId), ArrivalOf(shot))
-            ? null
-            : "its rifle cannot have fired so many by the time it arrived";
+        return TakeSemiAutomaticShot(SideOfClient(senderId)) ? null : "its rifle cannot have fired so many by now";
     }
 
     /// <returns>

@@ -16,7 +16,7 @@ public sealed partial class GameManager
     /// targets' moves, by which the first client knows the server's word on its own start. A window belongs to its turn alone:
     /// none is carried into another, however that one ended.
     /// </summary>
-    (int Round, int Turn, int Opens, int Closes, ulong Seed)? m_sharedWindow;
+    (int Round, int Turn, int Closes, ulong Seed)? m_sharedWindow;
 
     /// <summary>
     /// The first client's starts of turns that this copy has not begun yet, oldest first: a copy that fell behind hears of a
@@ -51,7 +51,7 @@ public sealed partial class GameManager
     void OpenSharedWindow(int started, ulong seed)
     {
         if (HasSharedWindow && !IsSharedWindowOfThisTurn)
-            m_sharedWindow = (currentRoundNo, GetCurrentRoundTurnIndex(), started, ClosesFrom(started), seed);
+            m_sharedWindow = (currentRoundNo, GetCurrentRoundTurnIndex(), ClosesFrom(started), seed);
     }
 
     int ClosesFrom(int started) => SharedTurnWindow.Closes(started, Settings.PreTurnTime, Round.turnDuration);
@@ -139,7 +139,7 @@ public sealed partial class GameManager
         var window = m_sharedWindow!.Value;
         Log.Info($"The server took this turn's start as stamped {closes - window.Closes:+0;-0} ms from this copy's stamp: its "
             + $"shooting ends at {closes} on every copy.");
-        m_sharedWindow = window with { Opens = start.serverFrameTime, Closes = closes };
+        m_sharedWindow = window with { Closes = closes };
     }
 
     /// <summary>
@@ -182,25 +182,6 @@ public sealed partial class GameManager
 
     bool IsWithinSharedWindow(int stamp) => !HasSharedWindow || !IsSharedWindowOfThisTurn
         || SharedTurnWindow.Holds(m_sharedWindow!.Value.Closes, stamp);
-
-    /// <summary>
-    /// Seconds of the turn's shooting, after its countdown, by a moment of the shared clock: from the first client's start as
-    /// every copy took it, once this copy knows it, else from this copy's own.
-    /// </summary>
-    float SharedShootingSecondsAt(int stamp)
-    {
-        if (IsSharedWindowOfThisTurn)
-            return MathF.Max(stamp - m_sharedWindow!.Value.Opens - Settings.PreTurnTime * 1000, 0) / 1000f;
-        bool isUnderWay = state is GameState.Turn or GameState.PostTurn or GameState.MP_ClientWaitTurnEnd;
-        return isUnderWay ? (float)(Clock.RealTime - m_turnStartedAt) : 0;
-    }
-
-    /// <summary>
-    /// Whether the frame at hand is so old that a shot fired in it would reach the server stamped further back than it allows:
-    /// a machine that held the frame up fires none in it, rather than count a shot here that every other copy refuses.
-    /// </summary>
-    public bool IsFrameTooOldToShoot => HasSharedWindow && ClientManager.HasInstance
-        && !SharedTurnWindow.IsFrameFresh(ServerFrameTime, Time.Get().GetServerTime());
 
     /// <summary>True once the turn's shooting has ended on the shared clock, whatever this copy's own timer says.</summary>
     public bool IsSharedWindowClosed => !IsWithinSharedWindow(ServerFrameTime);

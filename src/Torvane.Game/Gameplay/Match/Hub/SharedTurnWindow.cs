@@ -21,9 +21,6 @@ public static class SharedTurnWindow
     /// </summary>
     public const int LATE_ARRIVAL = GameManager.MP_SCHEDULED_MESSAGE_DELAY;
 
-    /// <summary>Milliseconds of what the server allows a stamp to trail that a shooter keeps in hand for a slow link.</summary>
-    public const int LINK_ALLOWANCE = 1000;
-
     /// <summary>The stamp after which no shot of the turn counts.</summary>
     public static int Closes(int started, float countdownSeconds, float turnSeconds) =>
         started + (int)MathF.Round((MathF.Max(countdownSeconds, 0) + MathF.Max(turnSeconds, 0)) * 1000) + STEP_ALLOWANCE;
@@ -39,10 +36,4 @@ public static class SharedTurnWindow
 
     /// <summary>Whether a shot that reaches the server now may bear this stamp.</summary>
     public static bool IsTimely(int stamp, int arrived) => stamp >= arrived - LATE_ARRIVAL;
-
-    /// <summary>
-    /// Whether a shot fired at this moment of the shared clock, in a frame of this stamp, reaches the server with a stamp that
-    /// it takes: a frame that a busy machine held up longer than that fires no shot.
-    /// </summary>
-    public static bool IsFrameFresh(int frameStamp, int now) => now - frameStamp <= LATE_ARRIVAL - LINK_ALLOWANCE;
 }

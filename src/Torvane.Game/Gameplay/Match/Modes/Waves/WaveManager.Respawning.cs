@@ -9,19 +9,6 @@ public sealed partial class WaveManager
     readonly List<DamageableTarget>[] m_destroyedTargets = [[], []];
     readonly Routine?[] m_respawns = new Routine?[2];
 
-    /// <summary>
-    /// The draws of when targets come back, the first duel client's targets' then the second's: apart from the waves' draw, and
-    /// from each other, so that every copy brings a side's targets back in the same order and at the same moments after they
-    /// fell, however the two sides' kills fall between each other on each copy.
-    /// </summary>
-    readonly CRandom[] m_respawnRandoms = [new(s_randomSeed ^ 0x5EED_0001), new(s_randomSeed ^ 0x5EED_0002)];
-
-    /// <summary>
-    /// Which draw a side's targets come back by: the first client's targets are the player's on the first client and the
-    /// server, and the opponent's on the second client, whose sides are swapped.
-    /// </summary>
-    internal static int RespawnDrawOf(ActorType side, bool swapsSides) => swapsSides ? 1 - (int)side : (int)side;
-
     /// <summary>Cuts a span into equal slots and gives each target a moment in the first half of a slot of its own.</summary>
     public static float[] DrawRespawnDelays(int count, FloatRangeValue span, CRandom random)
     {
@@ -34,7 +21,7 @@ public sealed partial class WaveManager
             while (isTaken[slot])
                 slot = (slot + 1) % count;
             isTaken[slot] = true;
-            delays[i] = span.Min + width * slot + random.Range(0f, width / 2f);
+            delays[i] = span.Min + width * slot + Dice.Range(0f, width / 2f);
         }
         return delays;
     }
@@ -51,8 +38,8 @@ public sealed partial class WaveManager
         if (destroyed.Count == 0 || m_respawns[(int)side] is { IsDone: false } || turn.GetStandingTargetCount(side) > 1)
             return;
 
-        var delays = DrawRespawnDelays(destroyed.Count, m_respawnDelay, m_respawnRandoms[RespawnDrawOf(side, SwapsSides)]);
-        var queue = destroyed.Zip(delays).OrderBy(entry => entry.Second).ToArray();
+        var queue =
+            destroyed.Zip(DrawRespawnDelays(destroyed.Count, m_respawnDelay, m_random)).OrderBy(entry => entry.Second).ToArray();
         destroyed.Clear();
         m_respawns[(int)side] = StartRoutine(Respawn(queue));
     }
