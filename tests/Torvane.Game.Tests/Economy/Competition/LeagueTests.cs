@@ -86,6 +86,25 @@ public sealed class LeagueTests : CompetitionTest
         Assert.Equal(before, Leagues.FakeUsers.Select(user => (user.name, user.scoreInt, user.mask)));
     }
 
+    /// <summary>
+    /// The standings that one view shows once the competitors have played are those that the next view shows: a list read
+    /// before the scores moved follows them, in their new order, and places the player among them.
+    /// </summary>
+    [Fact]
+    public void TheStandingsFollowTheCompetitorsAsTheyPlay()
+    {
+        Open();
+        var standings = Leagues.GetCompetitors();
+        Assert.All(standings, row => Assert.Equal(0, row.scoreLong));
+
+        Pass(Day);
+        Assert.True(Leagues.GenerateCompetitorScore(0));
+        Assert.Same(standings, Leagues.GetCompetitors());
+        var played = Leagues.FakeUsers.Select(user => (long)user.scoreInt).OrderDescending();
+        Assert.Equal(played, standings.Select(row => row.scoreLong));
+        Assert.True(Leagues.GetPlayerPosition(Profile.GetLeagueScore(), standings) > 0);
+    }
+
     /// <summary>A damaged file is replaced by new standings, which the player is told of.</summary>
     [Fact]
     public void ADamagedFileIsReplacedAndTold()

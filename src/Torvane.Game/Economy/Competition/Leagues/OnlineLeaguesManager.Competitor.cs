@@ -11,17 +11,23 @@ public sealed partial class OnlineLeaguesManager
     public sealed class OnlineLeagueCompetitor
     {
         readonly Dictionary<string, object> m_stats;
+        readonly float m_score;
 
-        OnlineLeagueCompetitor(string name, float score, string face, string id, Dictionary<string, object> stats)
+        /// <summary>A simulated competitor's score keeps up with its simulation, so that every view of the standings shows
+        /// the same scores; a real player's is the one that the service gave.</summary>
+        readonly FakeUser? m_user;
+
+        OnlineLeagueCompetitor(string name, float score, string face, string id, Dictionary<string, object> stats,
+            FakeUser? user = null)
         {
-            (this.name, scoreFloat, competitorFace, this.id, m_stats) = (name, score, face, id, stats);
+            (this.name, m_score, competitorFace, this.id, m_stats, m_user) = (name, score, face, id, stats, user);
             stats.TryAdd("cL", Profile.GetLeague());
         }
 
         public string name { get; }
         public string competitorFace { get; }
         public string id { get; }
-        public float scoreFloat { get; }
+        public float scoreFloat => m_user?.scoreInt ?? m_score;
         public long scoreLong => (long)scoreFloat;
 
         public object? BAWeapon => Value(Stat.BoltAction);
@@ -60,7 +66,7 @@ public sealed partial class OnlineLeaguesManager
             opponent.GenerateBotStatsDictionary(seed, Profile.GetTrophies());
             var stats = opponent.GetBotStatsDictionary();
             opponent.SetOpponentStatsDictionary(opponentsCard);
-            return new(user.name, user.scoreInt, user.faceType, $"{PlayerProfile.GetStat(stats, Stat.PlayerID)}", stats);
+            return new(user.name, user.scoreInt, user.faceType, $"{PlayerProfile.GetStat(stats, Stat.PlayerID)}", stats, user);
         }
 
         object? Value(Stat stat) => PlayerProfile.GetStat(m_stats, stat);

@@ -19,13 +19,25 @@ public sealed partial class OnlineLeaguesManager
     /// <summary>Draws a new set with no score.</summary>
     public void ResetCompetitors() => m_simulation.Reset(Profile.IsInFirstLeague());
 
-    /// <summary>Brings the scores up to now at the pace of that tier, unless they are less than ten minutes old.</summary>
+    /// <summary>
+    /// Brings the scores up to now at the pace of that tier, unless they are less than ten minutes old, and ranks the
+    /// standings again by them.
+    /// </summary>
     public bool GenerateCompetitorScore(int league)
     {
         if (!m_simulation.Step(Now - GetStartTime(), m_offlineConfig.Leagues[league].CompetitorMaxScorePerDay))
             return false;
         SaveCompetitors();
+        RankCompetitors();
         return true;
+    }
+
+    /// <summary>Highest score first, ties in the order they stood; the list stays the one that the screens hold.</summary>
+    void RankCompetitors()
+    {
+        List<OnlineLeagueCompetitor> ranked = [.. m_competitors.OrderByDescending(row => row.scoreLong)];
+        m_competitors.Clear();
+        m_competitors.AddRange(ranked);
     }
 
     public bool SaveCompetitors() => !IsDuelServer && s_file.Write(m_simulation.Write);
