@@ -5,7 +5,10 @@ using Torvane.UI;
 
 namespace Torvane.Tests;
 
-/// <summary>The trophy pass's menu entry: locked below 15 trophies, then the tier reached and the rewards that wait.</summary>
+/// <summary>
+/// The trophy pass's menu entry: locked below 15 trophies, then the tiers reached, the highest trophy count against what the
+/// next tier needs, and the rewards that wait.
+/// </summary>
 public sealed class TrophyPassButtonTests : PopupTest
 {
     static PlayerProfile Profile => PlayerProfile.Instance;
@@ -47,7 +50,7 @@ public sealed class TrophyPassButtonTests : PopupTest
 
         ReachTrophies(15);
         Assert.True(m_button.IsUnlocked);
-        Assert.Contains("5 / 20", Shown);
+        Assert.Contains("15 / 30", Shown);
         Assert.Contains("1", Shown);
         Assert.Equal(1, Badge);
 
@@ -68,7 +71,7 @@ public sealed class TrophyPassButtonTests : PopupTest
         m_button.Node.Active = true;
         Host.Step();
         Assert.Equal(3, m_button.CurrentTier);
-        Assert.Contains("1 / 30", Shown);
+        Assert.Contains("61 / 90", Shown);
     }
 
     /// <summary>

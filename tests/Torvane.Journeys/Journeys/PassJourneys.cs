@@ -110,7 +110,7 @@ static class PassJourneys
         {
             Profiles.PastTheTutorials(profile);
             profile.AddSoftCurrency(1000);
-            profile.AddTrophiesNoCheck(Arena, 15);
+            profile.AddTrophiesNoCheck(Arena, Quillary.TrophyPassButton.UNLOCK_TROPHIES - 4);
             profile.CheckMaxTrophies();
             // Past the first duels, after which the home screen guides the player to the play button.
             profile.IncFails(Arena, 2);
@@ -121,14 +121,24 @@ static class PassJourneys
         var tiers = PassManager.GetInstance().m_TrophyePassTiers;
         player.Expect(Profile.GetMaxTrophies() < tiers[0].m_totalRequiredXp);
 
+        // Below the trophies at which the button says that the pass opens, a tap says so again rather than opening it.
+        await player.Tap("TrophyPassButton");
+        await player.Sees(Str.UNLOCKS_AT_TROPHIES, on: Target.Of<GenericMessagePopup>());
+        player.Expect(!player.CanSee(Target.Of<TrophyPass>()));
+        await player.DismissPopups();
+
         while (Profile.GetMaxTrophies() < tiers[0].m_totalRequiredXp)
             await Matches.WinAndLeave(player);
         await player.GoHome();
         await player.GoHome();
 
+        // The bars count the trophies that the counter counts, against the trophies that the next tier needs.
+        string progress = $"{Profile.GetMaxTrophies()} / {tiers[1].m_totalRequiredXp}";
+        await player.Sees(progress, on: "TrophyPassButton");
         await player.Tap("TrophyPassButton");
         await player.Sees(Target.Of<TrophyPass>());
         await player.DismissPopups();
+        await player.Sees(progress, on: Target.Of<TrophyPass>());
         player.Expect(Quillary.GameInfo.Current?.IsVersionShown != true, "the version to keep clear of the trophy pass's tiers");
         await ScrollToTheTop(player);
         await player.Shot("trophy-pass-reached");

@@ -73,6 +73,17 @@ public sealed class PassManager : ProcessSingleton<PassManager>
         return tiers.Count - 1;
     }
 
+    /// <summary>
+    /// The highest trophy count against the count at which the tier it stands in is reached: the pass's bars count in
+    /// trophies, as the trophy counter beside them does, so that neither seems to start again at each tier.
+    /// </summary>
+    public (int Reached, int Goal) GetTrophyProgress()
+    {
+        int trophies = Profile.GetMaxTrophies(), remainder = 0;
+        int goal = m_TrophyePassTiers.ElementAtOrDefault(CalculateTier(trophies, ref remainder))?.m_totalRequiredXp ?? 0;
+        return (Math.Min(trophies, goal), goal);
+    }
+
     public int GetCurrentTier()
     {
         int remainder = 0;

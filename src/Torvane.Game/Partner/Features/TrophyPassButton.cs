@@ -89,16 +89,20 @@ public sealed class TrophyPassButton : WidgetBehaviour
         m_unlockedObject.Active = m_isActive;
     }
 
-    /// <summary>The tier reached and the trophies inside it, against what the tier needs.</summary>
+    /// <summary>The tiers reached, and the highest trophy count against the count that the next tier needs.</summary>
     void RefreshProgress()
     {
         var pass = PassManager.GetInstance();
         m_bpCurrentTier = pass.CalculateTier(ref m_bpCurrentTierXP);
-        var tiers = pass.GetTrophyPassRewards();
-        int required = m_bpCurrentTier < tiers.Count ? tiers[m_bpCurrentTier].m_requiredXp : 0;
-        m_progressSlider.Progress = required >= 1 ? (float)m_bpCurrentTierXP / required : 0;
-        m_progressSlider.Label = Formatting.GetProgressText(m_bpCurrentTierXP, required, spaced: true);
+        ShowProgress(m_progressSlider, pass.GetTrophyProgress());
         m_nextTierText.Text = m_bpCurrentTier.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A pass's bar, on the menu and on its screen alike.</summary>
+    public static void ShowProgress(ProgressBar bar, (int Reached, int Goal) progress)
+    {
+        bar.Progress = progress.Goal >= 1 ? (float)progress.Reached / progress.Goal : 0;
+        bar.Label = Formatting.GetProgressText(progress.Reached, progress.Goal, spaced: true);
     }
 
     Widget Layout(Action? onPress) => Kit.Button(ButtonStyle.Quiet, onPress,

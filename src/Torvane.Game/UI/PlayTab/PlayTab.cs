@@ -280,11 +280,18 @@ public sealed partial class PlayTab : WidgetBehaviour
         SwitchToBattlePass();
     }
 
-    /// <summary>The home screen's trophy-pass button: the pass, over the home screen.</summary>
+    /// <summary>
+    /// The home screen's trophy-pass button: the pass, over the home screen, from the trophies at which the button says it
+    /// opens; before them, what opens it.
+    /// </summary>
     public void TrophyPassButton()
     {
         UiSound.Play(UiSound.Button);
-        OpenTrophySelection();
+        if (Profile.GetMaxTrophies() >= Quillary.TrophyPassButton.UNLOCK_TROPHIES)
+            OpenTrophySelection();
+        else
+            GenericMessagePopup.Show(Quillary.TrophyPassButton.Title,
+                Strings.Format(Str.UNLOCKS_AT_TROPHIES, Quillary.TrophyPassButton.UNLOCK_TROPHIES));
     }
 
     public void MetaTLEButton() => ButtonToScreen(SelectionType.MetaTLE);

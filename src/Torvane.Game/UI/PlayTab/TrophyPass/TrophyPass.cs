@@ -96,9 +96,7 @@ public sealed partial class TrophyPass : WidgetBehaviour
     {
         CalculateTier();
         m_xpIcon.LocalScale = Vector3.One;
-        int required = Pass.m_TrophyePassTiers.ElementAtOrDefault(m_bpCurrentTier)?.m_requiredXp ?? 0;
-        m_progressSlider.Progress = required >= 1 ? (float)m_bpCurrentTierXP / required : 0;
-        m_progressSlider.Label = Formatting.GetProgressText(m_bpCurrentTierXP, required, spaced: true);
+        Quillary.TrophyPassButton.ShowProgress(m_progressSlider, Pass.GetTrophyProgress());
         m_nextTierText.Text = m_bpCurrentTier.ToString(CultureInfo.InvariantCulture);
     }
 
