@@ -9,9 +9,9 @@ namespace Torvane.Tests.Layering;
 /// <summary>
 /// A screen shows the profile and the device's settings and asks their owner for a change; the owner decides and keeps the
 /// document. A screen here is any class of the interface's namespace, a helper as much as a behaviour, since a helper would
-/// carry a screen's rule out of sight, and a behaviour of the shop or the partner. A settlement is the interface's named
-/// operation for one thing the player did, and keeps the documents itself. This reads the compiled game, so a call made
-/// from a lambda, a local function or an async step is found as well.
+/// carry a screen's rule out of sight, and a behaviour of the shop or the partner. A settlement (`Economy/Settlements`) is
+/// the named operation for one thing the player did, and keeps the documents itself. This reads the compiled game, so a call
+/// made from a lambda, a local function or an async step is found as well.
 /// </summary>
 /// <remarks>
 /// What a screen changes through a manager that leaves the save to later, or by writing into a record that a getter hands

@@ -40,4 +40,9 @@ public static class Tutorials
     /// <summary>Whether the chest-and-upgrade lesson has gone past the equipment screen.</summary>
     public static bool IsGachaAndUpgradesTutorialPassTheGoToEquipmentStage() =>
         Profile.GetGachaAndUpgradesTutorialStepId() > (int)GUTutorialStep.GearScreenOpen;
+
+    /// <summary>Whether the chest that the chest-and-upgrade lesson waits on pays the lesson's parts.</summary>
+    public static bool ShouldGetTutorialRewards() =>
+        !Profile.IsGachaUpgradesTutorialDone()
+        && Profile.GetGachaAndUpgradesTutorialStepId() == (int)GUTutorialStep.GachaWaitForReward;
 }

@@ -1,4 +1,4 @@
-namespace Torvane.UI.InGame;
+namespace Torvane.Economy;
 
 /// <summary>What an arena match did to the player's profile, for the end screen to tell.</summary>
 public sealed record ArenaResult

@@ -1,8 +1,7 @@
-using Torvane.Economy;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
 
-namespace Torvane.UI.InGame;
+namespace Torvane.Economy;
 
 /// <summary>
 /// Books an arena match in the profile. Its launch has already taken the fee and counted it as lost, so a loss changes little

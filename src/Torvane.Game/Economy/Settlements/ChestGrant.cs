@@ -1,7 +1,6 @@
-using Torvane.Economy;
 using static Torvane.Economy.Gacha;
 
-namespace Torvane.UI.MainMenu;
+namespace Torvane.Economy;
 
 /// <summary>
 /// Grants a chest opened in the menu: it is rolled, its content goes to the player, its slot or the free chest's timer moves
@@ -29,7 +28,7 @@ public static class ChestGrant
             Profile.ReduceChestTime(chestSlotIdx, skippedSeconds);
         var result = Gacha.Instance.GetRandomContentFromChest(chestType, arenaId);
         if (chestType is ChestType.Rare or ChestType.Epic or ChestType.Legendary
-            && MainMenuTutorialManager.ShouldGetTutorialRewards())
+            && Tutorials.ShouldGetTutorialRewards())
             GiveTutorialParts(result);
 
         GrantChestResult(result);
@@ -99,9 +98,9 @@ public static class ChestGrant
     /// <param name="items">Whether to grant the cards, and not only the currencies.</param>
     public static void GrantChestResult(ChestResult result, bool items = true)
     {
-        var toasts = IngameNotifications.Instance;
-        toasts.DelayNotification((int)ChallengeType.EarnCoins, true);
-        toasts.DelayNotification((int)ChallengeType.EarnTokens, true);
+        var toasts = PopupRequests.Interface;
+        toasts?.DelayToasts((int)ChallengeType.EarnCoins, true);
+        toasts?.DelayToasts((int)ChallengeType.EarnTokens, true);
         if (items)
         {
             foreach (var item in result.items)

@@ -1,8 +1,6 @@
-using Torvane.Economy;
 using Torvane.Managers.Gameplay;
-using Torvane.UI.PlayTab;
 
-namespace Torvane.UI;
+namespace Torvane.Economy;
 
 /// <summary>
 /// The start of an event match that needs no opponent: it hands the match to its scene with no one on the other side, and
@@ -27,7 +25,7 @@ public static class EventLaunch
         int sceneArena = -2)
     {
         FillLoadout(matchType, arenaId, hisLeagueType);
-        ArenaFindingOpponent.DrawSeeds();
+        MatchSeeds.Draw();
         ClearMatchState();
         book();
         PlayerProfile.Instance.SaveJson(false, false);

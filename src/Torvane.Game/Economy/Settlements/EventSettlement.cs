@@ -1,6 +1,4 @@
-using Torvane.Economy;
-
-namespace Torvane.UI.InGame;
+namespace Torvane.Economy;
 
 /// <summary>
 /// Books an event's match in the profile: what it counts for the challenges and tasks, what the event keeps of it, what it

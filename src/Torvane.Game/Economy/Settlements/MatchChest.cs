@@ -1,13 +1,16 @@
-using Torvane.Economy;
 using Torvane.Online;
-using Torvane.UI.PlayTab;
 
-namespace Torvane.UI.InGame;
+namespace Torvane.Economy;
 
 /// <summary>A chest that a match has paid out. Only the settlements grant one, and keep the profile after it.</summary>
 [Settlement]
 public sealed record MatchChest(Gacha.ChestType Type, int Arena)
 {
+    static Action<int> s_showSlot = _ => { };
+
+    /// <summary>The menu's answer: the home screen lets a chest put in a free slot fall into it when it next shows.</summary>
+    public static void ShowSlotWith(Action<int> show) => s_showSlot = show;
+
     /// <summary>
     /// Puts the chest in a free slot or, if the menu may remind the player of it, in the one extra slot. Failing both there is
     /// no chest.
@@ -18,7 +21,7 @@ public sealed record MatchChest(Gacha.ChestType Type, int Arena)
         var profile = PlayerProfile.Instance;
         if (profile.HasFreeChestSlots())
         {
-            MainSelection.s_newChestSlotIndex = profile.AddChestOverFreeSlot(type, arena, profile.GetGameplayChests());
+            s_showSlot(profile.AddChestOverFreeSlot(type, arena, profile.GetGameplayChests()));
             if (advancesCycle)
                 profile.IncGameplayChests();
         }

@@ -1,6 +1,6 @@
 using Torvane.Managers.Gameplay;
 
-namespace Torvane.UI.InGame;
+namespace Torvane.Economy;
 
 /// <summary>What the player did in a match besides winning rounds.</summary>
 /// <param name="Tokens">Picked up in the arena, and kept only by a winner.</param>

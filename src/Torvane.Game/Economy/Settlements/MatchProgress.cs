@@ -1,6 +1,4 @@
-using Torvane.Economy;
-
-namespace Torvane.UI.InGame;
+namespace Torvane.Economy;
 
 /// <summary>Tells the challenges, daily tasks and achievements of something done in a match, if they are running.</summary>
 static class MatchProgress

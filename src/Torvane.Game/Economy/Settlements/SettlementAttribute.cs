@@ -1,4 +1,4 @@
-namespace Torvane.UI;
+namespace Torvane.Economy;
 
 /// <summary>
 /// Marks a class of the interface that settles one thing the player did across several managers, and keeps the documents

@@ -1,4 +1,4 @@
-namespace Torvane.UI.InGame;
+namespace Torvane.Economy;
 
 /// <summary>A count before a match and after it.</summary>
 public readonly record struct Tally(int Before, int After)

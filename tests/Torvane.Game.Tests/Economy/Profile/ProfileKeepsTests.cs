@@ -78,7 +78,7 @@ public sealed class ProfileKeepsTests : ProfileTest
             Profile.AddHardCurrencyFree(50);
             Profile.AddChestOverFreeSlot(Gacha.ChestType.Rare, 0, 0);
             Profile.ChestSlot_Unlock(0);
-        }, () => UI.MainMenu.ChestGrant.Open(Gacha.ChestType.Rare, 0, 0, skipPrice: 10, skippedSeconds: 60)),
+        }, () => ChestGrant.Open(Gacha.ChestType.Rare, 0, 0, skipPrice: 10, skippedSeconds: 60)),
         ["an offer of the chain shown"] = (() => { },
             () => Profile.CountOfferShown(PendingTransactionType.ShopChainedBundlePaid)),
         ["an offer of the movie marathon shown"] = (() => { },

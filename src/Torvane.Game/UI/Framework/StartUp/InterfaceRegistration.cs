@@ -19,5 +19,6 @@ static class InterfaceRegistration
         Tutorials.FindDriverWith(() => TutorialManager.instance);
         PopupRequests.AnswerWith(new RulePopups());
         Collectibles.RedirectWith(MainMenu.MainMenu.Redirect);
+        MatchChest.ShowSlotWith(PlayTab.MainSelection.SetNewChestSlotIndex);
     }
 }

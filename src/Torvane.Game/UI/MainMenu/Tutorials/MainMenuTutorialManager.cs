@@ -71,8 +71,8 @@ public sealed class MainMenuTutorialManager : Behaviour
     static GachaFullSlotsTutorial? FullSlots =>
         s_instance.IsAlive() ? s_instance!.Tutorial<GachaFullSlotsTutorial>(MenuTutorialType.GachaFullSlots) : null;
 
-    public static bool ShouldGetTutorialRewards() =>
-        !Profile.IsGachaUpgradesTutorialDone() && Profile.GetGachaAndUpgradesTutorialStepId() == GachaWaitForReward;
+    /// <inheritdoc cref="Tutorials.ShouldGetTutorialRewards"/>
+    public static bool ShouldGetTutorialRewards() => Tutorials.ShouldGetTutorialRewards();
 
     public static bool IsGachaAndUpgradesTutorialPassTheGachaOpenStage() =>
         Profile.GetGachaAndUpgradesTutorialStepId() > GachaWaitForReward;

@@ -113,7 +113,7 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
                 : MainMenu.TUI.TopPanel.TopBarConfig.ArenaFindingOpponent;
         }
 
-        DrawSeeds();
+        MatchSeeds.Draw();
         SetState(State.TryToConnect).Forget();
     }
 
@@ -159,26 +159,6 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
 
     /// <summary>The player's trophies as both avatars and the match count them: of the hall of fame there, else in all.</summary>
     int PlayerTrophies => IsHallOfFame ? Profile.GetTrophies(m_arenaId) : Profile.GetTrophies();
-
-    /// <summary>
-    /// Draws the match's shared seeds, each from two draws of the unseeded generator, the second borrowing from the first when
-    /// negative. A duel replaces them with the server's.
-    /// </summary>
-    internal static void DrawSeeds()
-    {
-        WaveManager.SetRandomSeed(DrawSeed());
-        Round.SetRoundTurnRandomSeed(DrawSeed());
-        RoundManager.SetRandomSeed(DrawSeed());
-        CameraManager.SetRandomSeed(DrawSeed());
-        GameManager.SetRandomSeed(DrawSeed());
-    }
-
-    internal static ulong DrawSeed()
-    {
-        long high = Dice.Range(int.MinValue, int.MaxValue);
-        long low = Dice.Range(int.MinValue, int.MaxValue);
-        return unchecked((ulong)((high << 32) + low));
-    }
 
     /// <summary>
     /// Whether the rounds are worth revealing: enough calibers, far enough along, and more than one round's kind.

@@ -189,16 +189,7 @@ public abstract class EventFindingOpponent() : PopupBehaviour(Layers.Popup.MM_Fi
         m_arenaText.Text = FeatureUnlockTexts.ArenaName(arenaId);
         m_startInText.Text = Strings.Format(Str.GAME_STARTS_IN,
             (int)MathF.Round(TIME_PREPARE_TO_START + TIME_SHOW_OPPONENT, MidpointRounding.ToEven));
-        DrawSeeds();
-    }
-
-    static void DrawSeeds()
-    {
-        WaveManager.SetRandomSeed(ArenaFindingOpponent.DrawSeed());
-        Round.SetRoundTurnRandomSeed(ArenaFindingOpponent.DrawSeed());
-        RoundManager.SetRandomSeed(ArenaFindingOpponent.DrawSeed());
-        CameraManager.SetRandomSeed(ArenaFindingOpponent.DrawSeed());
-        GameManager.SetRandomSeed(ArenaFindingOpponent.DrawSeed());
+        MatchSeeds.Draw();
     }
 
     /// <summary>Forgets what an earlier search received and, when asked, opens the duel client.</summary>

@@ -50,7 +50,7 @@ public sealed class WeaponPopupTests : PopupTest
     {
         Rifled(1, Capping[0], cards: 0);
         if (hasChest)
-            UI.InGame.MatchChest.Grant(Gacha.ChestType.Rare, 0, advancesCycle: false);
+            MatchChest.Grant(Gacha.ChestType.Rare, 0, advancesCycle: false);
         var popup = Open<WeaponDetailsPopup>(Layers.Popup.MM_WeaponDetails, WeaponDetailsPopup.Path);
         popup.Init(Caliber, Rifle, null, null);
 
