@@ -197,7 +197,9 @@ static partial class FirstHourJourney
         await player.GoHome();
     }
 
-    /// <summary>A bundle bought for money brings the first purchase's rifle, and the offer leaves the home screen.</summary>
+    /// <summary>
+    /// A bundle bought for money brings the first purchase's rifle, and the offer leaves the home screen and the shop.
+    /// </summary>
     static async Task BuyTheFirstPurchase(Player player)
     {
         await player.Reaches(SceneNames.MainMenu);
@@ -223,5 +225,11 @@ static partial class FirstHourJourney
         player.Expect(Profile.GetWeaponDataFromInventory(DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE,
             DesignConfig.FIRST_PURCHASE_BONUS_WEAPON) is { level: > 0 }, "the first purchase's rifle to be the player's");
         await player.Shot("first-purchase-gone");
+
+        // Nor does the shop's banner offer the rifle any longer.
+        await ShopJourneys.OpenShop(player);
+        player.Expect(ShopTab.Current!.Sections.All(group => group.GetGroupType() != ShopDesignConfig.Groups.FirstPurchaseBonus),
+            "no first-purchase banner once its rifle came");
+        await player.Shot("first-purchase-gone-from-the-shop");
     }
 }

@@ -3,6 +3,7 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.Online;
 using Torvane.UI;
+using Torvane.UI.MainMenu;
 using Torvane.UI.MainMenu.TUI;
 using Torvane.Utils;
 using static Torvane.Shop.ShopDesignConfig;
@@ -95,6 +96,10 @@ public sealed partial class ShopTab : WidgetBehaviour
         {
             RefreshDailyDealsData(isForced: false);
             LocalRefresh();
+            // The purchase that brought the bonus takes its banner away while the shop is open.
+            if (m_list.Exists(group => group.GetGroupType() == Groups.FirstPurchaseBonus)
+                && !FirstPurchaseBonusPopup.IsOffered())
+                ForceOnlineRefresh();
         }
         UpdateOfferTimers();
         RefreshDailyDealsTime(isForced: false);
@@ -221,13 +226,12 @@ public sealed partial class ShopTab : WidgetBehaviour
     }
 
     /// <summary>
-    /// The first-purchase bonus heads the shop for a player who has never paid, once the online catalogue is there and
-    /// the remote configuration offers the bonus.
+    /// The first-purchase bonus heads the shop for as long as the home screen offers it too, once the online catalogue is
+    /// there.
     /// </summary>
     void AddInformationGroup()
     {
-        if (!OnlineManager.HasInstance || !ShopData.s_hasOnlineItems || OnlineManager.Instance.ProfileManager.IsPAU()
-            || !CorvaleManager.corvaleGameConfig.FPBonus.Enabled)
+        if (!OnlineManager.HasInstance || !ShopData.s_hasOnlineItems || !FirstPurchaseBonusPopup.IsOffered())
             return;
         AddCardGroup(CorvaleManager.corvaleGameConfig.ShopCategorySortIdx.FirstPurchaseBonus, Groups.FirstPurchaseBonus)
             .AddFirstPurchaseBonusCard();

@@ -42,12 +42,15 @@ public sealed partial class FirstPurchaseBonusPopup : WidgetBehaviour
     public PopupType Type => m_popupType;
 
     /// <summary>
-    /// Whether the bonus is still to be had: the configuration offers it and the player has never paid, as the storage or the
-    /// partner's account says. Once a payment has brought it, the offer is gone everywhere.
+    /// Whether the bonus is still to be had: the configuration offers it, the player has never paid, as the storage or the
+    /// partner's account says, and the rifle is not the player's yet by another road. Once a payment has brought it, the
+    /// offer is gone everywhere: the home screen's button and the shop's banner alike.
     /// </summary>
     public static bool IsOffered() => CorvaleManager.corvaleGameConfig.FPBonus.Enabled
         && !(OnlineManager.HasInstance && OnlineManager.Instance.ProfileManager.IsPAU())
-        && QYSdkMgr.getInstance().roleInfo.payMoney <= 0;
+        && QYSdkMgr.getInstance().roleInfo.payMoney <= 0
+        && Profile.GetWeaponDataFromInventory(DesignConfig.FIRST_PURCHASE_BONUS_CALIBER_TYPE,
+            DesignConfig.FIRST_PURCHASE_BONUS_WEAPON) is not { level: > 0 };
 
     public void Init(PopupType popupType, CaliberType caliberType, string equippedItemKey)
     {
