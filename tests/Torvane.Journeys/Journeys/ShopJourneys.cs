@@ -83,17 +83,22 @@ static class ShopJourneys
         await ComeInFromAShortfall(player);
     }
 
-    /// <summary>A token pack goes straight to the partner's payment and gives its first-purchase amount.</summary>
+    /// <summary>
+    /// A token pack goes straight to the partner's payment, whose confirmation names the first-purchase amount that the card
+    /// shows, and gives it.
+    /// </summary>
     static async Task BuyTokens(Player player)
     {
         var pack = ShopData.s_tokensList[0];
-        int tokens = Profile.GetHardCurrency();
+        int tokens = Profile.GetHardCurrency(), tripled = ShopTab.FirstPurchaseQuantity(pack.old_quantity, pack.new_quantity);
         await Shopping.TapTile(player, pack.id);
         await player.Sees(Str.PAYMENT_PAY);
+        await player.Sees(Strings.Format(Str.PRODUCT_TOKEN_PACK, tripled));
+        await player.Shot("token-pack-payment");
         await player.Tap(Str.PAYMENT_PAY);
         await player.Sees(Str.SHOP_YOU_GOT, seconds: 30);
         await Shopping.Claim(player);
-        player.Expect(Profile.GetHardCurrency(), tokens + ShopTab.FirstPurchaseQuantity(pack.old_quantity, pack.new_quantity));
+        player.Expect(Profile.GetHardCurrency(), tokens + tripled);
     }
 
     /// <summary>A chest for tokens: the tokens go once, and the chest is opened.</summary>

@@ -32,6 +32,9 @@ public static partial class ServerText
             ? Strings.Format(Str.PRODUCT_TOKEN_PACK, int.Parse(pack.Groups[1].Value, CultureInfo.InvariantCulture))
         : text ?? "";
 
+    /// <summary>Whether a name of the price list is that of a token pack, which names the tokens that it gives.</summary>
+    public static bool NamesTokenPack(string? text) => TokenPack().IsMatch(text ?? "");
+
     /// <summary>Only a plain name: the enum parser would also take a number or a list of names.</summary>
     static bool IsTextName(string? text) =>
         text is { Length: > 0 } && char.IsAsciiLetter(text[0]) && text.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');

@@ -238,7 +238,8 @@ public abstract partial class ShopElement : WidgetBehaviour
     public void SetStock(int stock) => m_stock = stock;
     public int GetStock() => m_stock;
     public ShopData.PaymentType GetPaymentType() => m_paymentType;
-    public string GetName() => m_name;
+    /// <summary>The product's name, as its buy popup and the payment confirmation show it.</summary>
+    public virtual string GetName() => m_name;
     public string GetDescription() => m_description;
 
     public void SetCustomCallback(Action? callback) => m_customCallback = callback;

@@ -12,6 +12,9 @@ public sealed class ShopCardTokens() : CurrencyPackCard(ElementType.Tokens, "Sho
 {
     List<ShopOffer.Reward> m_rewardsList = [];
 
+    /// <summary>The price list's name names the tokens of the pack's usual purchase, such as "4000 Tokens".</summary>
+    bool m_namedByTokens;
+
     public int IconID { get; set { } } = 1;
 
     public bool ShowBuyTokensPopup { get; set; }
@@ -23,6 +26,19 @@ public sealed class ShopCardTokens() : CurrencyPackCard(ElementType.Tokens, "Sho
         IconID = iconId;
         base.SetIconType(iconId);
     }
+
+    public override void SetName(string name)
+    {
+        m_namedByTokens = ServerText.NamesTokenPack(name);
+        base.SetName(name);
+    }
+
+    /// <summary>
+    /// A pack named by its tokens is named by those that this purchase gives, three times as many on a first one, so that
+    /// its buy popup and the payment confirmation count what the card counts and the player receives.
+    /// </summary>
+    public override string GetName() =>
+        m_namedByTokens && m_newQuantity > 0 ? Strings.Format(Str.PRODUCT_TOKEN_PACK, m_newQuantity) : base.GetName();
 
     public void SetQuantity(int oldQuantity, int newQuantity, bool needShow) =>
         ShowQuantity(oldQuantity, newQuantity, tripled: needShow && m_shopCardButtons is not null && mIsThreeTimesRewards());
