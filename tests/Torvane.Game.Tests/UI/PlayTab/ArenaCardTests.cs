@@ -106,6 +106,27 @@ public sealed class ArenaCardTests : GameTest
         Assert.Equal(shown, string.Join(" ", flags));
     }
 
+    /// <summary>
+    /// The card states what a win brings and a defeat costs as the popup before the match does: a player with no trophies
+    /// here loses none, one with a few loses those, and one at the cap wins none.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void TheStakesAreThoseOfThePopupBeforeTheMatch(int held)
+    {
+        var arena = Armory.Instance.GetArenaInfo(ARENA)!;
+        Profile.AddTrophies(ARENA, held < 0 ? arena.trophy_capping : held);
+        Host.Step(2);
+
+        var (win, lose) = ArenaFindingOpponent.TrophiesAtStake(Profile.GetTrophies(ARENA), arena);
+        var shown = m_card.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(ArenaFindingOpponent.StakeText(Str.BATTLE_PASS_CHALLENGE_PROGRESS, win), shown);
+        Assert.Contains(ArenaFindingOpponent.StakeText(Str.BATTLE_PASS_CHALLENGE_RESET, lose), shown);
+        Assert.True(held != 0 || lose == 0);
+    }
+
     [Fact]
     public void APlayerAtTheCapSeesTheTopLevelOnAFullBar()
     {

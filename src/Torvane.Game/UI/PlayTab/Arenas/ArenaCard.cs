@@ -136,10 +136,6 @@ public sealed partial class ArenaCard : WidgetBehaviour
             m_arenaIndex.Text = Strings.Format(Str.ARENA_INDEX, id + 1);
             m_prizeValue.Text = Formatting.GetStringWithDecimalSeparator(arena.prize);
         }
-        m_winValue.Text =
-            Strings.Format(Str.BATTLE_PASS_CHALLENGE_PROGRESS, Formatting.GetStringWithDecimalSeparator(arena.win_trophies));
-        m_loseValue.Text =
-            Strings.Format(Str.BATTLE_PASS_CHALLENGE_RESET, Formatting.GetStringWithDecimalSeparator(arena.lose_trophies));
         m_buttonPlay.SetValue(arena.entry_fee);
         m_buttonPlayLocked.SetValue(arena.entry_fee);
         Refresh().Forget();
@@ -154,6 +150,18 @@ public sealed partial class ArenaCard : WidgetBehaviour
     }
 
     /// <summary>Redraws the card from the profile.</summary>
+    /// <summary>
+    /// What a win brings and a defeat costs with the trophies held here, as the popup before the match says: no more than
+    /// the arena's cap leaves room for, and never more than the player holds. The hall of fame plays for its own trophies.
+    /// </summary>
+    void ShowStakes(int trophies)
+    {
+        var (win, lose) = IsHallOfFame ? (Arena.win_trophies, Arena.lose_trophies)
+            : ArenaFindingOpponent.TrophiesAtStake(trophies, Arena);
+        m_winValue.Text = ArenaFindingOpponent.StakeText(Str.BATTLE_PASS_CHALLENGE_PROGRESS, win);
+        m_loseValue.Text = ArenaFindingOpponent.StakeText(Str.BATTLE_PASS_CHALLENGE_RESET, lose);
+    }
+
     public async Task Refresh()
     {
         if (!HasDesign)
@@ -162,6 +170,7 @@ public sealed partial class ArenaCard : WidgetBehaviour
         int trophies = Profile.GetTrophies(Id), capping = Arena.trophy_capping;
         m_trophyText.Text = trophies < capping ? Formatting.GetProgressText(trophies, capping) : Strings.Get(Str.MAX_LEVEL);
         m_trophyProgress.Progress = capping > 0 ? Math.Min((float)trophies / capping, 1) : 1;
+        ShowStakes(trophies);
         SetRecommended();
 
         bool unlocked = IsUnlocked;

@@ -146,7 +146,8 @@ public sealed partial class ArenaFindingOpponent() : PopupBehaviour(Layers.Popup
         m_loseValue.Text = mIsExerciseMode ? "0" : StakeText(Str.BATTLE_PASS_CHALLENGE_RESET, lose);
     }
 
-    static string StakeText(Str format, int amount) => amount == 0
+    /// <summary>A stake with its sign, or a plain 0 for none.</summary>
+    internal static string StakeText(Str format, int amount) => amount == 0
         ? Formatting.GetStringWithDecimalSeparator(0)
         : Strings.Format(format, Formatting.GetStringWithDecimalSeparator(amount));
 
