@@ -36,6 +36,29 @@ public sealed class TrophyRoadScreenTests : GameTest
         Assert.Equal(Road.GetVisibleRewardCount(), road.Rewards.Count);
     }
 
+    /// <summary>
+    /// Once a visit's climb has run, the road's marker counts the trophies that the counter counts: on a row's threshold,
+    /// between two rows, and from a last visit that stood just below a row.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 1, 0)]
+    [InlineData(0, 1, 3)]
+    [InlineData(-1, 1, 0)]
+    [InlineData(-1, 2, 3)]
+    public void TheMarkerEndsOnTheTrophiesHeld(int lastVisitOffset, int row, int past)
+    {
+        int threshold = Road.GetVisibleReward(row)!.Trophies, trophies = threshold + past;
+        Road.UpdateOldTrophies(Math.Max(0, Road.GetVisibleReward(0)!.Trophies + lastVisitOffset));
+        PlayerProfile.Instance.AddTrophies(0, trophies);
+        var road = ShowRoad();
+
+        Host.Run(10);
+        var marker = (Widget)road.Node.FindDeep("Tooltip")!;
+        string shown = marker.GetAllInChildren<Label>().Single(label => label.PlainText.Any(char.IsDigit)).PlainText;
+        Assert.Equal(Utils.Formatting.GetStringWithDecimalSeparator(PlayerProfile.Instance.GetTrophies()), shown);
+    }
+
     [Fact]
     public void OpenedOnARowItShowsWithoutAnimatingOrGranting()
     {
