@@ -61,7 +61,7 @@ public sealed class PartnerStandIn : IPartnerActivity
                 Answer("logoutCb");
                 break;
             case ("SDK_Exit", _):
-                Answer("exitCb");
+                Answer("exitCb", await ExitSheet.Ask() ? QYReply.Success : Failed);
                 break;
             case ("SDK_Pay", [_, int cents, string product, _, string orderId, _]):
                 Answer("payCb", await PaymentSheet.Ask(product, cents) ? await Pay(orderId, cents) : Failed);

@@ -61,6 +61,7 @@ static class ProgressSurvivesJourney
         await CountCoins(player);
         Earn(player);
         QYSdkMgr.getInstance().Exit();
+        await player.Tap(Str.EXIT_LEAVE);
         await player.Until(() => Stage.HasQuit);
     }
 

@@ -41,6 +41,18 @@ static class SettingsJourneys
         await player.SeesNo(s_settings);
         await player.Wait(0.5f);
         player.Expect(!Layers.HasActivePopups() && !Stage.IsQuitting, "Escape to close the settings and do nothing else");
+
+        // With nothing open the back key asks before the game closes; pressed again, or answered no, the game stays.
+        await player.Hit(Key.Escape);
+        await player.Sees(Str.EXIT_QUESTION);
+        await player.Shot("exit-question");
+        await player.Hit(Key.Escape);
+        await player.SeesNo(Str.EXIT_QUESTION);
+        await player.Hit(Key.Escape);
+        await player.Tap(Str.EXIT_STAY);
+        await player.SeesNo(Str.EXIT_QUESTION);
+        await player.Wait(0.5f);
+        player.Expect(!Stage.IsQuitting, "the game to stay open when the player answers no");
     }
 
     static async Task ChangeTheName(Player player)
