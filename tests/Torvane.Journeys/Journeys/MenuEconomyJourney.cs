@@ -24,6 +24,7 @@ static class MenuEconomyJourney
     [Journey("menu-economy")]
     static Story Play() => new Story(BuyAfterAnExactShortfall)
         .Restart(player => KeepsBalance(player, "paid"))
+        .Restart(UpgradeInstantlyOnceAsked)
         .Restart(CutAChestsWaitWithAnAdvertisement)
         .Restart(DoubleAChestWithAnAdvertisement)
         .Restart(StoreAReadyChest)
@@ -281,6 +282,41 @@ static class MenuEconomyJourney
     }
 
     /// <summary>A restart, and two heartbeats, bring nothing twice.</summary>
+    /// <summary>An instant upgrade asks before it spends tokens; closed, it spends none, and confirmed, its price.</summary>
+    static async Task UpgradeInstantlyOnceAsked(Player player)
+    {
+        var caliber = Armory.CaliberType.BA_ShortRange;
+        await player.Start(profile =>
+        {
+            Profiles.PastTheTutorials(profile);
+            SpendTokens(profile);
+            profile.SetHardCurrencyFree(5_000);
+        });
+        await Claim(player);
+        string weapon = Profile.GetEquippedWeapon(caliber);
+        var data = Armory.Instance.GetWeapon(caliber, weapon);
+        int level = Profile.GetWeaponDataFromInventory(caliber, weapon)!.attr_level[0];
+        int price = NotEnoughPartsPopup.InstantPrice(data.rarity,
+            data.levelup_info.attr_parts[level] - Profile.GetPartCurrency(data.attr_type[0], data.rarity));
+        var parts = Layers.CreatePopup<NotEnoughPartsPopup>(Layers.Popup.MM_NotEnoughParts, NotEnoughPartsPopup.Path)
+            ?? throw new StuckException("The parts popup did not open.");
+        parts.Init(data.attr_type[0], data.rarity, caliber, weapon, 0, null);
+
+        long tokens = Profile.GetHardCurrency();
+        await player.Tap("InstantUpgrade");
+        await player.Sees(Target.Of<InstantUpgradeConfirmPopup>());
+        await player.Shot("instant-upgrade-question");
+        await player.Tap("Close", on: Target.Of<InstantUpgradeConfirmPopup>());
+        await player.SeesNo(Target.Of<InstantUpgradeConfirmPopup>());
+        player.Expect(Profile.GetHardCurrency(), tokens);
+
+        await player.Tap("InstantUpgrade");
+        await player.Tap("Confirm", on: Target.Of<InstantUpgradeConfirmPopup>());
+        await player.Until(() => Profile.GetWeaponDataFromInventory(caliber, weapon)!.attr_level[0] == level + 1, 5,
+            "the attribute to reach its next level");
+        player.Expect(Profile.GetHardCurrency(), tokens - price);
+    }
+
     static async Task KeepsBalance(Player player, string key)
     {
         await player.Start();

@@ -77,6 +77,7 @@ public sealed partial class Layers
         MM_FirstPurchaseBonus,
         MM_BattlePassPremiumUnlocked,
         MM_NotEnoughParts,
+        MM_InstantUpgradeConfirm,
         MM_ShopYouGot,
         MM_Gacha,
         MM_FeatureUnlocked,

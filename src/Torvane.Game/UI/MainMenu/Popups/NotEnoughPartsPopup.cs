@@ -156,13 +156,29 @@ public sealed partial class NotEnoughPartsPopup() : PopupBehaviour(Layers.Popup.
         m_profileChangesCount = Profile.GetChangesCountSinceStart();
     }
 
+    /// <summary>Asks first: a tap alone would spend the tokens.</summary>
     public void UpgradeButton()
     {
-        int missing = m_instantAmount;
-        if (missing < 1)
+        if (m_instantAmount < 1)
             return;
-        int price = InstantPrice(m_rarityType, missing);
+        int price = InstantPrice(m_rarityType, m_instantAmount);
         if (NotEnoughTokensPopup.IsShortOf(price))
+            return;
+        UiSound.Play(UiSound.Button);
+        var level = Profile.GetWeaponDataFromInventory(m_caliberType, m_weaponKey)?.attr_level.ElementAtOrDefault(m_attributeIdx);
+        Layers.CreatePopup<InstantUpgradeConfirmPopup>(Layers.Popup.MM_InstantUpgradeConfirm, InstantUpgradeConfirmPopup.Path)
+            ?.Init(Strings.Get(MenuUtils.STRINGS_ATTRIBUTES[(int)m_attributeType]), (level ?? 1) + 1, price,
+                () => BuyInstantly(price));
+    }
+
+    /// <summary>
+    /// Pays no other price than the one the player agreed to: parts won meanwhile change it, and the button asks again.
+    /// </summary>
+    void BuyInstantly(int agreed)
+    {
+        int missing = m_instantAmount;
+        int price = InstantPrice(m_rarityType, missing);
+        if (missing < 1 || price != agreed || NotEnoughTokensPopup.IsShortOf(price))
             return;
 
         UiSound.Play(UiSound.Buy);

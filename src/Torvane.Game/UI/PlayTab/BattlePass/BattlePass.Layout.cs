@@ -27,7 +27,7 @@ public sealed partial class BattlePass
     [Wired] Label m_help3;
     [Wired] Widget m_tiersContainer;
     [Wired] Widget m_rewardsHeader;
-    [Wired] ButtonCore m_unlockTierButton;
+    [Wired] ButtonCurrency m_unlockTierButton;
     [Wired] Widget m_tierDoneSeparator;
     [Wired] Widget m_bonusTiersBadge;
     [Wired] Label m_bonusTiersText;
@@ -116,12 +116,15 @@ public sealed partial class BattlePass
 
     Widget Foreshadow() => BattlePassForeshadowReward.Create(out m_foreshadow).Dock(Anchor.Bottom).Hidden();
 
-    /// <summary>Lives in the current tier's row, under its number.</summary>
+    /// <summary>
+    /// Lives in the current tier's row, under its number. It is blue and wears its price in tokens, so that it reads as a
+    /// purchase beside the green buttons that claim a reward.
+    /// </summary>
     Widget UnlockTierButton() => new Widget("UnlockTier").Containing(
             Kit.Image("kit/selection").Tinted(Palette.Gold).Sized(150).At(Anchor.Center, 0, BattlePassRewardTierUI.DISC_RISE)
                 .Named("TierDone").As(out m_tierDoneSeparator),
-            ButtonCore.Create(out m_unlockTierButton, Str.BATTLE_PASS_UNLOCK_TIER,
-                    ButtonStyle.Confirm.Small with { MinWidth = 200, FontSize = 34 }, ButtonUnlockTier)
+            ButtonCurrency.Create(out m_unlockTierButton, ButtonStyle.Neutral.Small with { MinWidth = 200, FontSize = 40 },
+                    ButtonUnlockTier, Icons.Token)
                 .Wide(BattlePassRewardTierUI.CENTRE_WIDTH - 12).At(Anchor.Bottom, 0, 12).Named("UnlockTierButton"))
         .Hidden();
 

@@ -177,6 +177,7 @@ public sealed partial class BattlePass
         }
         var parent = m_battlePassTiers[row].TierUnlockParent;
         m_unlockTierButton.Widget.Active = true;
+        m_unlockTierButton.SetValue(GetUnlockTierPriceHC());
         m_tierDoneSeparator.Active = true;
         m_unlockTierButton.Widget.SetParent(parent);
         m_tierDoneSeparator.SetParent(parent);
