@@ -63,7 +63,7 @@ public sealed class HomeButtonTests : PopupTest
     }
 
     [Fact]
-    public void TheFreeChestIsComingSoonUntilItsFeatureUnlocks()
+    public void TheFreeChestIsComingSoonUntilItsFeatureUnlocksAndSaysSoWhenPressed()
     {
         FreeChestButton.Create(out var button).Spawn(Root);
         Host.Step(2);
@@ -71,6 +71,7 @@ public sealed class HomeButtonTests : PopupTest
         button.CallButton();
         Assert.Equal(FreeChestButton.State.Disabled, button.CurrentState);
         Assert.Contains(Strings.Get(Str.COMING_SOON), TextsOf(button));
+        Assert.Equal(Strings.Get(Str.FREE_CHEST_LOCKED_HINT), Scenes.FindFirst<Hint>()?.Node.GetInChildren<Label>()?.Text);
     }
 
     [Fact]

@@ -224,8 +224,8 @@ public sealed partial class ArenaCard
                 .Named("BattlePass")).Wide(PASS_WIDTH);
     }
 
-    /// <summary>A locked arena's buttons show its price, and refuse.</summary>
-    static void Locked() => UiSound.Play(UiSound.Error);
+    /// <summary>A locked arena's buttons show its price, and refuse, saying what opens the arena.</summary>
+    static void Locked() => Hint.Show(Str.ARENA_LOCKED_HINT);
 
     Widget Foreshadow() => Kit.Layer(
         Kit.Rounded(Palette.Ink.WithAlpha(0.8f)).Fill(12),

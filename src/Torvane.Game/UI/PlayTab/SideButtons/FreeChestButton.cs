@@ -28,9 +28,13 @@ public sealed class FreeChestButton : WidgetBehaviour
             .Clickable(made.CallButton).With(made);
     }
 
-    /// <summary>Opens the free chest, only while one is waiting.</summary>
+    /// <summary>Opens the free chest while one is waiting; locked or counting down, it says what it waits for.</summary>
     public void CallButton()
     {
+        if (m_state == State.Disabled)
+            Hint.Show(Str.FREE_CHEST_LOCKED_HINT);
+        else if (m_state == State.Unavailable)
+            Hint.Show(Strings.Format(Str.FREE_CHEST_WAIT_HINT, Formatting.GetDisplayTime(Profile.GetFreeChestTime())));
         if (m_state != State.Available)
             return;
         UiSound.Play(UiSound.Button);
@@ -81,8 +85,6 @@ public sealed class FreeChestButton : WidgetBehaviour
         m_lockedObject.Active = state != State.Available;
         m_unlockedObject.Active = state == State.Available;
 
-        // Locked or counting down, the chest only shows the time: a press would have nothing to open.
-        Widget.Interactable = state == State.Available;
         if (state == State.Disabled)
             m_titleText.Say(Str.COMING_SOON);
         else if (state == State.Available)

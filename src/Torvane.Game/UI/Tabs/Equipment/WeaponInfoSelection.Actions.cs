@@ -66,8 +66,14 @@ public sealed partial class WeaponInfoSelection
             ?.Init(m_caliberType, Profile.GetEquippedWeapon(m_caliberType), m_weaponKey, LevelUpAction);
     }
 
+    /// <summary>A weapon not yet owned says how to get it.</summary>
     public void EquipButton()
     {
+        if (m_weaponData is not { level: > 0 })
+        {
+            Hint.Show(Str.WEAPON_LOCKED_HINT);
+            return;
+        }
         UiSound.Play("Sfx/sfx_ui_equip");
         WeaponPreview.Instance?.PlayWeaponChangedAnimation(m_caliberType);
         Profile.Weapon_Equip(m_caliberType, m_weaponKey);

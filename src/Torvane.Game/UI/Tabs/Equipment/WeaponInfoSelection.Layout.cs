@@ -113,9 +113,8 @@ public sealed partial class WeaponInfoSelection
             ButtonGraphicSwitch.Create(out m_equipButton, ButtonStyle.Confirm, EquipButton,
                     new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Confirm.Sprite,
                         Kit.Label(Str.EQUIP, ButtonStyle.Confirm.Lettering)),
-                    new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Neutral.Sprite,
-                        Kit.Label(Str.EQUIP, ButtonStyle.Neutral.Lettering),
-                        Interactable: false))
+                    new ButtonGraphicSwitch.DisplayAspect(ButtonStyle.Quiet.Sprite,
+                        Kit.Label(Str.EQUIP, ButtonStyle.Quiet.Lettering)))
                 .Named(EquipmentNames.EquipButton).Wide(400)
                     .Containing(TutorialHand.Create(EquipmentNames.EquipHand).As(out m_equipTutHand)).Hidden(),
             ButtonCurrency.Create(out m_repairButtonStart, ButtonStyle.Danger, RepairButton, "kit/clock")
