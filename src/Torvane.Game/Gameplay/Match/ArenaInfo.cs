@@ -1,4 +1,4 @@
-namespace Torvane.UI;
+namespace Torvane.Managers.Gameplay;
 
 /// <summary>Keeps the name of the round being played, for the pause screen's debug line.</summary>
 public sealed class ArenaInfo : ProcessSingleton<ArenaInfo>
