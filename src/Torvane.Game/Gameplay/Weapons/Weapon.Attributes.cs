@@ -1,6 +1,5 @@
 using Torvane.Economy;
 using Torvane.Managers.Gameplay;
-using Torvane.UI;
 using static Torvane.Gameplay.Weapons.WeaponPartAttributeType;
 using Perk = Torvane.Economy.Perks.Type;
 

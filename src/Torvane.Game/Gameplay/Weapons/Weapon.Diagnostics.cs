@@ -1,6 +1,5 @@
 using System.Text;
 using Torvane.Economy;
-using Torvane.UI;
 using static Torvane.Gameplay.Weapons.WeaponPartAttributeType;
 
 namespace Torvane.Gameplay.Weapons;
@@ -10,14 +9,14 @@ public sealed partial class Weapon
     public override string ToString() => string.Concat(m_attributes.Select(entry => $"{entry.Key}({entry.Value}) "));
 
     /// <summary>A line for each attribute, with its shown and its played value, and then the weapon's perk.</summary>
-    public string GetWeaponDebugInfo()
+    /// <param name="shown">What the menu shows of each attribute, in the class's order; none where it shows nothing.</param>
+    public string GetWeaponDebugInfo(IReadOnlyList<float>? shown)
     {
         var profile = GetOwnerPlayerProfile();
-        var shown = MenuUtils.GetGameplayWeaponPowerSummary(weaponCaliber, profile)?.attributes;
         var text = new StringBuilder();
         foreach (var (slot, attribute) in WeaponBody.AttributesOf(weaponClass).Index())
         {
-            text.Append($"\n{Strings.Get(NameOf(attribute))}: {shown?[slot].currentDisplayValue}");
+            text.Append($"\n{Strings.Get(NameOf(attribute))}: {shown?[slot]}");
             text.Append($" ({GetAttributeAbsoluteValue(attribute):0.##})");
         }
 

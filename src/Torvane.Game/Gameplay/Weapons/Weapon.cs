@@ -1,8 +1,6 @@
 using Torvane.Economy;
 using Torvane.Gameplay.AI;
 using Torvane.Managers.Gameplay;
-using Torvane.UI;
-using Torvane.UI.InGame;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Gameplay.Weapons;
@@ -189,7 +187,7 @@ public sealed partial class Weapon
 
     LentWeapon? TutorialWeapon()
     {
-        if (TutorialManager.instance.IfAlive() is not { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction } tutorial
+        if (Tutorials.Driver is not { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction } tutorial
             || !tutorial.IsTutorialMatch())
             return null;
 

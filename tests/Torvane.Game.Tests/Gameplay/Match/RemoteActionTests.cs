@@ -3,6 +3,7 @@ using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
 using Torvane.UI;
+using Torvane.UI.InGame;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Tests;
@@ -415,7 +416,7 @@ public sealed class RemoteActionTests : MatchTest
         Assert.True(ServerManager.CreateInstance());
 
         // A server with nobody left goes back to its menu, and this one has had nobody from the start.
-        Match.IGM.Node.Active = false;
+        InGameMenu.Current!.Node.Active = false;
         var shooter = Match.GetOpponent()!;
         if (rifleCaliber != Match.GetCurrentRoundCaliberType())
         {

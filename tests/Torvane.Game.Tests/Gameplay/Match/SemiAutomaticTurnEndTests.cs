@@ -1,6 +1,7 @@
 using Torvane.Gameplay.Level;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
+using Torvane.UI.InGame;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Tests;
@@ -227,10 +228,10 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
 
         Until(() => Match.state != GameState.Turn, 10);
         Assert.InRange(Clock.RealTime - cut, 1.2, 2.2);
-        Assert.True(Match.IGM.IsPreTurnTextActive(), "The player was not told why the turn ended early.");
+        Assert.True(InGameMenu.Current!.IsPreTurnTextActive(), "The player was not told why the turn ended early.");
         Assert.True(Match.IsSharedWindowClosed);
         Until(() => Match.state != GameState.PostTurn, 10);
-        Assert.True(Match.IGM.IsPreTurnTextActive(), $"The word went before the turn's end, in {Match.state}.");
+        Assert.True(InGameMenu.Current!.IsPreTurnTextActive(), $"The word went before the turn's end, in {Match.state}.");
     }
 
     /// <summary>
@@ -277,7 +278,7 @@ public sealed class SemiAutomaticTurnEndTests : MatchTest
         double cut = Clock.RealTime;
         Until(() => Match.state != GameState.Turn, 10);
         Assert.InRange(Clock.RealTime - cut, 1.2, 2.2);
-        Assert.True(Match.IGM.IsPreTurnTextActive(), "The player was not told why the turn ended early.");
+        Assert.True(InGameMenu.Current!.IsPreTurnTextActive(), "The player was not told why the turn ended early.");
     }
 
     /// <summary>

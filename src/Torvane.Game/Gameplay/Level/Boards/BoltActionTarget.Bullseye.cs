@@ -1,6 +1,5 @@
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
-using Torvane.UI.InGame;
 
 namespace Torvane.Gameplay.Level;
 
@@ -66,7 +65,7 @@ public partial class BoltActionTarget
 
     static TargetBullseyeEffect? CollectibleEffect()
     {
-        if (TutorialManager.instance?.IsTutorialPlaying() == true
+        if (Tutorials.Driver?.IsTutorialPlaying() == true
             || Match.GetCurrentRoundType() == RoundType.BoltActionScoreAttack)
             return null;
         return Match.IsPlayerTurn() ? Match.GetPlayerBullseyeEffect() : Match.GetOpponentBullseyeEffect();

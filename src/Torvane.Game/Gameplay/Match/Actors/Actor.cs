@@ -2,7 +2,6 @@ using Torvane.Economy;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
-using Torvane.UI.InGame;
 
 namespace Torvane.Gameplay.AI;
 
@@ -152,7 +151,7 @@ public sealed partial class Actor : Behaviour
     protected override void OnDestroyed() => DropWeapon();
 
     static bool IsScriptedTutorialMatch() =>
-        TutorialManager.instance.IfAlive() is { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction } tutorial
+        Tutorials.Driver is { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction } tutorial
         && tutorial.IsTutorialMatch();
 
     void DropWeapon()

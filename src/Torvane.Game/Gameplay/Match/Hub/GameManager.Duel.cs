@@ -1,6 +1,5 @@
 using Torvane.Economy;
 using Torvane.MP;
-using Torvane.UI;
 
 namespace Torvane.Managers.Gameplay;
 
@@ -190,8 +189,7 @@ public sealed partial class GameManager
         ClientManager.DestroyInstance();
         EndGameCheat(isOwnFault ? ActorType.Opponent : ActorType.Player);
         var text = isOwnFault ? Str.MP_PLAYER_DISCONNECTED_MESSAGE : Str.MP_OPPONENT_DISCONNECTED_MESSAGE;
-        Layers.CreatePopup<GenericMessagePopup>(Layers.Popup.GenericMessage, "UI/Generic/GenericMessagePopup")
-            ?.Init(Strings.Get(Str.DISCONNECT_TITLE), Strings.Get(text), false);
+        m_igm.ShowMessage(Strings.Get(Str.DISCONNECT_TITLE), Strings.Get(text));
     }
 
     void OnRoundForced(int senderId, Message.OnEndRoundCheat end)

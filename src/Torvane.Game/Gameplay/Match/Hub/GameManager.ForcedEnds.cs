@@ -1,7 +1,5 @@
 using Torvane.Economy;
 using Torvane.MP;
-using Torvane.UI;
-using Torvane.UI.InGame;
 
 namespace Torvane.Managers.Gameplay;
 
@@ -67,8 +65,8 @@ public sealed partial class GameManager
         if (IsScriptedTutorialPlaying)
         {
             currentRoundNo = Math.Max(currentRoundNo, 1);
-            TutorialManager.MarkTutorialDoneInProfile(TutorialType.BoltAction);
-            Tutorial?.Node.Active = false;
+            PlayerProfile.Instance.MarkTutorialDone(TutorialType.BoltAction);
+            Tutorial?.Hide();
         }
 
         m_isForcingEnd = true;

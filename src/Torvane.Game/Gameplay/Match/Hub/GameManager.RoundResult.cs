@@ -1,7 +1,6 @@
 using Torvane.Economy;
 using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
-using Torvane.UI.InGame;
 
 namespace Torvane.Managers.Gameplay;
 

@@ -1,7 +1,5 @@
 using Torvane.Economy;
 using Torvane.Gameplay.AI;
-using Torvane.UI;
-using Torvane.UI.InGame;
 using TLEType = Torvane.Economy.TLEManager.TLEType;
 
 namespace Torvane.Managers.Gameplay;

@@ -3,8 +3,6 @@ using Torvane.Economy;
 using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Weapons;
 using Torvane.MP;
-using Torvane.UI;
-using Torvane.UI.InGame;
 
 namespace Torvane.Managers.Gameplay;
 

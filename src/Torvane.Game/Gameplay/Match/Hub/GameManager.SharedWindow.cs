@@ -1,7 +1,5 @@
 using Torvane.Economy;
 using Torvane.MP;
-using Torvane.UI;
-using Torvane.UI.InGame;
 
 namespace Torvane.Managers.Gameplay;
 
@@ -197,7 +195,7 @@ public sealed partial class GameManager
         Log.Info($"The turn's shared time ran out with {(int)(turnTimer * 1000)} ms left on this copy's own.");
         // A player who still holds the trigger lifts it now: the word stays until the next turn's texts replace it.
         if (turnTimer > CUT_NOTICE && !ServerManager.HasInstance)
-            m_igm.SetPreTurnText(Strings.Get(Str.MP_TURN_CUT_BY_LAG), InGameMenu.TurnStartTextFlags.WaitReset);
+            m_igm.SetPreTurnTextUntilReset(Strings.Get(Str.MP_TURN_CUT_BY_LAG));
         turnTimer = 0;
     }
 }

@@ -3,8 +3,6 @@ using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Weapons;
 using Torvane.MP;
 using Torvane.Online;
-using Torvane.UI;
-using Torvane.UI.InGame;
 using TLEType = Torvane.Economy.TLEManager.TLEType;
 
 namespace Torvane.Managers.Gameplay;
@@ -33,7 +31,7 @@ public sealed partial class GameManager
 
     async Task StartMatch()
     {
-        IngameNotifications.Instance.DelayAllNotifications(true);
+        m_igm.HoldToasts();
         m_level = LevelDesign.Get() ?? throw new InvalidOperationException("The arena has no level.");
         m_level.RoundsContainer.Collect(m_rounds);
         GameDebug.Assert(m_rounds.Count > 0, "No Rounds configured! Crashes incoming!");
@@ -65,7 +63,7 @@ public sealed partial class GameManager
         if (activeEvent == TLEType.Blackjack)
             BlackjackTLEManager.Instance.m_returningFromArena = true;
 
-        m_igm.m_ingameMenuContainer.Active = !ServerManager.HasInstance;
+        m_igm.ShowControls(!ServerManager.HasInstance);
         await SetGameState(ServerManager.HasInstance ? GameState.MP_ServerIsWaitingToStart : GameState.MP_ClientIsWaitingToStart);
         StartWhenClientsAreReady();
     }

@@ -1,6 +1,5 @@
 using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
-using Torvane.UI.InGame;
 
 namespace Torvane.Managers.Gameplay;
 

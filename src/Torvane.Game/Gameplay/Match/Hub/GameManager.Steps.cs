@@ -1,6 +1,5 @@
 using Torvane.Gameplay.Level;
 using Torvane.MP;
-using Torvane.UI;
 
 namespace Torvane.Managers.Gameplay;
 
@@ -126,9 +125,9 @@ public sealed partial class GameManager
     {
         if (IsGlassMinigame)
             currentRoundContainer?.DestroyRound();
-        Layers.DestroyPopup(Layers.Popup.IM_EndRoundScreen);
+        m_igm.CloseRoundResult();
         if (IsSemiAutomaticSurvivalRound())
-            Layers.DestroyPopup(Layers.Popup.IM_StageWavePopup);
+            m_igm.CloseSurvivalStage();
         return SetGameState(GameState.PreRound);
     }
 }

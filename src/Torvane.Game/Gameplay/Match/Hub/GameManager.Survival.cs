@@ -1,6 +1,4 @@
 using Torvane.Gameplay.Level;
-using Torvane.UI;
-using Torvane.UI.InGame;
 
 namespace Torvane.Managers.Gameplay;
 
@@ -57,7 +55,7 @@ public sealed partial class GameManager
     public void PrepareSurvivalStage()
     {
         var (message, duration) = SurvivalNotice(SurvivalWaves.m_betweenStagesDuration);
-        OpenStageScreen()?.ShowStage(SurvivalWaves.m_stage, SurvivalWaves.m_currentWave, message, duration);
+        m_igm.ShowSurvivalStage(SurvivalWaves.m_stage, SurvivalWaves.m_currentWave, message, duration);
         AllowSurvivalInput(false);
         m_igm.SetCenterSubtitle(SurvivalWaves.GetWaveString());
         m_igm.ResetSurvivalBuffs();
@@ -66,13 +64,13 @@ public sealed partial class GameManager
     public void PrepareSurvivalWave()
     {
         AllowSurvivalInput(true);
-        Layers.DestroyPopup(Layers.Popup.IM_StageWavePopup);
+        m_igm.CloseSurvivalStage();
     }
 
     public void PostSurvivalWave()
     {
         var (message, duration) = SurvivalNotice(SurvivalWaves.m_betweenWavesDuration);
-        OpenStageScreen()?.ShowWave(SurvivalWaves.m_stage, SurvivalWaves.m_currentWave, message, duration);
+        m_igm.ShowSurvivalWave(SurvivalWaves.m_stage, SurvivalWaves.m_currentWave, message, duration);
         m_igm.SetCenterSubtitle(SurvivalWaves.GetWaveString());
     }
 
@@ -96,7 +94,7 @@ public sealed partial class GameManager
 
     public void GameOverSurvival()
     {
-        OpenStageScreen()?.ShowOutcome(false, (int)SurvivalWaves.m_betweenStagesDuration);
+        m_igm.ShowSurvivalOutcome(false, (int)SurvivalWaves.m_betweenStagesDuration);
         ClearCenterTexts();
         m_igm.DisableSurvivalBuffs();
         m_igm.SetSurvivalTargetsLeft(HIDDEN, 0);
@@ -130,7 +128,4 @@ public sealed partial class GameManager
     (string? Message, int Seconds) SurvivalNotice(float pause) => SurvivalWaves.HasTargetHPIncreased()
         ? (Strings.Get(Str.GOALKEEPER_TARGET_HP_INCREASED), (int)pause + (int)SurvivalWaves.m_targetHPIncreasedDuration)
         : (null, (int)pause);
-
-    static StageWavePopup? OpenStageScreen() =>
-        Layers.CreatePopup(Layers.Popup.IM_StageWavePopup, "UI/IGMenu/StageWavePopup")?.Get<StageWavePopup>();
 }

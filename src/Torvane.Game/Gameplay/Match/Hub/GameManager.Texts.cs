@@ -1,6 +1,4 @@
 using Torvane.Economy;
-using Torvane.UI;
-using Torvane.UI.InGame;
 
 namespace Torvane.Managers.Gameplay;
 
@@ -20,7 +18,7 @@ public sealed partial class GameManager
     {
         if (IsHuntingRound())
         {
-            m_igm.m_topPanel.SetHuntingRoundsActive(true);
+            m_igm.SetHuntingRoundsActive(true);
             m_igm.SetHuntingRound(Round.GetRemainingShots());
         }
         if (!IsSemiAutomaticRound() && !IsRound(RoundType.BoltActionScoreAttack) && !IsGlassMinigame)
@@ -68,7 +66,7 @@ public sealed partial class GameManager
         {
             RoundType.BoltAction => (Str.TAB_BOLT_ACTION, Strings.FormatNumbered(Str.CALIBER_DESCRIPTION_BA, nearest, farthest)),
             RoundType.TieBreaker => (Str.TAB_TIEBREAKER, Strings.Get(Str.TIEBREAKER_ROUND_INTRO)),
-            RoundType.Blackjack => (Str.TAB_BLACKJACK, Strings.Get(MenuUtils.STRINGS_CALIBER_DESCRIPTION[caliber])),
+            RoundType.Blackjack => (Str.TAB_BLACKJACK, Strings.Get(CaliberTexts.Descriptions[caliber])),
             RoundType.SemiAutomaticNew => (Str.TAB_SEMI_AUTO,
                 Strings.Get(Str.CALIBER_DESCRIPTION_SA) + FormattableString.Invariant($"{health} - {health * TOUGHEST_TARGET}")),
             RoundType.UAMinigame => (Str.UA_MINIGAME_TITLE, ""),
@@ -76,7 +74,7 @@ public sealed partial class GameManager
         };
         if (IsTutorialMatch && !TLEManager.IsTLEMatch())
             description = Strings.Get(Str.TRAINING_ROUND);
-        string subtitle = IsRound(RoundType.UAMinigame) ? "" : Strings.Get(MenuUtils.STRINGS_CALIBER_RANGE_TITLE_FULL[caliber]);
+        string subtitle = IsRound(RoundType.UAMinigame) ? "" : Strings.Get(CaliberTexts.FullTitles[caliber]);
         return $"<size=100>{Strings.Get(title).ToUpperInvariant()}\n{subtitle}\n<size=50>\n{description}";
     }
 
@@ -106,7 +104,7 @@ public sealed partial class GameManager
         }
     }
 
-    void SetPreTurnText(string text) => m_igm.SetPreTurnText(text, InGameMenu.TurnStartTextFlags.None, false);
+    void SetPreTurnText(string text) => m_igm.SetPreTurnText(text);
 
     void ClearCenterTexts()
     {

@@ -3,7 +3,6 @@ using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
 using Torvane.Gameplay.Weapons;
 using Torvane.MP;
-using Torvane.UI;
 
 namespace Torvane.Managers.Gameplay;
 
@@ -147,7 +146,7 @@ public sealed partial class GameManager
         else if (GetUAMinigameRoundSettings() is { } glass)
             m_hud.SetTargetDistance(glass.TargetDistance, false);
         else
-            m_igm.m_topPanel.SetHuntingRoundsActive(false);
+            m_igm.SetHuntingRoundsActive(false);
     }
 
     async Task SpawnTurnObjects(Round round)

@@ -2,7 +2,6 @@ using Torvane.Economy;
 using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Weapons;
 using Torvane.MP;
-using Torvane.UI.InGame;
 
 namespace Torvane.Managers.Gameplay;
 
@@ -36,7 +35,7 @@ public sealed partial class GameManager : Behaviour
 
     // Taken or made while the scene starts, before anything else can ask for them.
     // Made or found while the match starts up, before anything asks for them.
-    InGameMenu m_igm = null!;
+    IMatchDisplay m_igm = null!;
     HUD m_hud = null!;
     InputManager m_input = null!;
     CameraManager m_cameraManager = null!;
@@ -66,14 +65,14 @@ public sealed partial class GameManager : Behaviour
     public static bool IsDuel => ClientManager.HasInstance || ServerManager.HasInstance;
     public static bool IsGlassMinigame => TLEManager.GetActiveTLE() == TLEManager.TLEType.UAMinigame;
 
-    public InGameMenu IGM => m_igm;
+    public IMatchDisplay IGM => m_igm;
     public HUD HUD => m_hud;
     public CameraManager cameraManager => m_cameraManager;
     public InputManager input => m_input;
 
     Node Eye => m_cameraManager.GetCameraTransform();
 
-    static TutorialManager? Tutorial => TutorialManager.instance;
+    static IMatchTutorial? Tutorial => Tutorials.Driver;
     static bool IsTutorialMatch => Tutorial?.IsTutorialMatch() == true;
     static bool IsTutorialPlaying => Tutorial?.IsTutorialPlaying() == true;
     static bool IsScriptedTutorialPlaying => IsTutorialPlaying && Tutorial is { ScriptedTutorial: true };
@@ -99,10 +98,10 @@ public sealed partial class GameManager : Behaviour
     protected override void OnCreated()
     {
         s_instance = this;
-        m_igm = CustomResources.Instantiate<InGameMenu>("UI/IGMenu/InGameMenu", IGMContainer);
+        m_igm = MatchScreens.MakeDisplay(IGMContainer);
         m_hud = CustomResources.Instantiate<HUD>("UI/IGMenu/HUD", HUDContainer);
         m_hud.Node.Active = false;
-        m_igm.m_ingameMenuContainer.Active = false;
+        m_igm.ShowControls(false);
 
         OpenDuelSession();
         ScoreManager.Get().Clear();

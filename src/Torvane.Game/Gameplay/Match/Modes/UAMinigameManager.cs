@@ -1,5 +1,4 @@
 using Torvane.Gameplay.Weapons;
-using Torvane.UI.InGame;
 
 namespace Torvane.Managers.Gameplay;
 
@@ -54,9 +53,9 @@ public sealed class UAMinigameManager : Behaviour
     public async Task EndGameCheat()
     {
         Match.AddScoreUAMinigame(Dice.Range(5, 10), false);
-        if (TutorialManager.Get() is { ScriptedTutorial: true } tutorials && tutorials.IsTutorialPlaying())
+        if (Tutorials.Driver is { ScriptedTutorial: true } tutorials && tutorials.IsTutorialPlaying())
         {
-            tutorials.Node.Active = false;
+            tutorials.Hide();
             Economy.PlayerProfile.Instance.SetUAMinigameTutorialDone(true);
             await tutorials.OnTutorialCompleted(TutorialType.UAMinigame);
         }

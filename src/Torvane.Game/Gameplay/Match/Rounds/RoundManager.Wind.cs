@@ -1,5 +1,4 @@
 using Torvane.Economy;
-using Torvane.UI;
 
 namespace Torvane.Managers.Gameplay;
 

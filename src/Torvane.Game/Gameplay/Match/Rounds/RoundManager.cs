@@ -1,6 +1,4 @@
 using Torvane.Economy;
-using Torvane.UI;
-using Torvane.UI.InGame;
 
 namespace Torvane.Managers.Gameplay;
 
@@ -49,7 +47,7 @@ public sealed partial class RoundManager : Behaviour
     public UAMinigameManager? uaMinigameManager { get; private set; }
 
     static GameManager Match => GameManager.Current;
-    static bool IsTutorialMatch => TutorialManager.instance?.IsTutorialMatch() == true;
+    static bool IsTutorialMatch => Tutorials.Driver?.IsTutorialMatch() == true;
 
     public static void SetRandomSeed(ulong seed) => s_randomSeed = seed;
 

@@ -1,5 +1,4 @@
 using Torvane.Managers.Gameplay;
-using Torvane.UI;
 
 namespace Torvane.Gameplay.Weapons;
 
@@ -43,8 +42,7 @@ public sealed class InputManager : Behaviour
     bool m_debug;
 
     /// <summary>The tutorial's text box is the one popup that lets the player aim.</summary>
-    static bool IsBlockedByPopup => Layers.HasActivePopups()
-        && !(Layers.GetActivePopupsCount() == 1 && Layers.IsPopupActive(Layers.Popup.IM_TutorialBoxText));
+    static bool IsBlockedByPopup => GameManager.Get()?.IGM.BlocksAim ?? PopupRequests.Interface?.HasActivePopups() == true;
 
     public static InputManager Current => Get() ?? throw new InvalidOperationException("The scene takes no aim.");
 

@@ -4,7 +4,6 @@ using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
-using Torvane.UI.InGame;
 
 namespace Torvane.Gameplay.Weapons;
 
@@ -188,7 +187,7 @@ public sealed partial class PlayerControl
     /// <summary>A pupil and the bot start a little off the target, so that there is aiming to be seen.</summary>
     Vector3 StartingOffset(Target target)
     {
-        bool isTaught = TutorialManager.instance?.IsTutorialPlaying() == true;
+        bool isTaught = Tutorials.Driver?.IsTutorialPlaying() == true;
         if (GameManager.IsDuel || !(isTaught || GetPlayer().Type == ActorType.Opponent))
             return Vector3.Zero;
 

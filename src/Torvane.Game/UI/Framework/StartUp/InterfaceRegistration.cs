@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Torvane.Economy;
+using Torvane.Managers.Gameplay;
 using Torvane.UI.InGame;
 
 namespace Torvane.UI;
@@ -20,5 +21,6 @@ static class InterfaceRegistration
         PopupRequests.AnswerWith(new RulePopups());
         Collectibles.RedirectWith(MainMenu.MainMenu.Redirect);
         MatchChest.ShowSlotWith(PlayTab.MainSelection.SetNewChestSlotIndex);
+        MatchScreens.MakeDisplayWith(parent => CustomResources.Instantiate<InGameMenu>(InGameMenu.Path, parent));
     }
 }

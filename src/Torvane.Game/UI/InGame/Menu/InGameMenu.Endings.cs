@@ -118,17 +118,17 @@ public sealed partial class InGameMenu
 
     static void DestroyIngamePopups() => Layers.DestroyPopup(Layers.Popup.IM_BoosterInfo);
 
+    public void CloseRoundResult() => Layers.DestroyPopup(Layers.Popup.IM_EndRoundScreen);
+
     static T? OpenEndScreen<T>() where T : class =>
         Layers.CreatePopup<T>(Layers.Popup.IM_EndScreen, $"UI/IGMenu/{typeof(T).Name}");
 
     internal static void ShowInterstitial(bool isWin) =>
         AdsManager.Instance.ShowInterstitial(isWin ? "EXIT_SECTION_END_MATCH_WIN" : "EXIT_SECTION_END_MATCH_LOSE");
 
-    static void EndSurvival(bool isWin)
+    void EndSurvival(bool isWin)
     {
-        var screen = OpenEndScreen<SurvivalEndScreenPopup>();
-        if (isWin)
-            screen?.SetEndStageMode();
+        ShowSurvivalEnd(stageFinished: isWin);
         ShowInterstitial(isWin);
     }
 

@@ -31,7 +31,7 @@ public sealed partial class InGameMenu
         SurvivalPowerups.PowerupType.Multishot,
     ];
 
-    [Template("UI/IGMenu/InGameMenu")]
+    [Template(Path)]
     Widget Layout() => Canvas.Create(nameof(InGameMenu), CANVAS_ORDER).Containing(
         Kit.Layer(CenterLayout(), BottomLayout(), EmotesLayout(), TopLayout()).Named("Menu").As(out m_ingameMenuContainer),
         DebugInfoToggler.Create(out m_debugContainer, DebugInfoToggler.CheatsPopupType.InGameMenu, DEBUG_PANEL_TOP));

@@ -1,4 +1,5 @@
 using Torvane.Gameplay.Weapons;
+using Torvane.Managers.Gameplay;
 
 namespace Torvane.UI.InGame;
 
@@ -52,6 +53,10 @@ public sealed partial class InGameMenu
         else if (onTap || m_turnStartTextFlags == TurnStartTextFlags.None)
             SetPreTurnText("");
     }
+
+    void IMatchDisplay.SetPreTurnText(string? text) => SetPreTurnText(text);
+
+    public void SetPreTurnTextUntilReset(string text) => SetPreTurnText(text, TurnStartTextFlags.WaitReset);
 
     public bool IsPreTurnTextActive() => m_preTurnPanel.Active;
 

@@ -16,6 +16,35 @@ public sealed partial class InGameMenu
 
     public void SetTopPanelProgressSegments(int segments) => m_topPanelProgress.SetSegments(segments);
 
+    public void ShowSurvivalStage(int stage, int wave, string? message, int duration) =>
+        OpenStageScreen()?.ShowStage(stage, wave, message, duration);
+
+    public void ShowSurvivalWave(int stage, int wave, string? message, int duration) =>
+        OpenStageScreen()?.ShowWave(stage, wave, message, duration);
+
+    public void ShowSurvivalOutcome(bool isWin, int duration) => OpenStageScreen()?.ShowOutcome(isWin, duration);
+
+    public void CloseSurvivalStage() => Layers.DestroyPopup(Layers.Popup.IM_StageWavePopup);
+
+    public void OfferSurvivalPerks(Action<Perks.Type> onPerkSelected, IReadOnlyList<Perks.Type> perks,
+        bool hasRerolledPerksWithAd) =>
+        Layers.CreatePopup<SurvivalPerkPopup>(Layers.Popup.IM_SurvivalPerkPopup, "UI/IGMenu/SurvivalPerkPopup")
+            ?.Init(onPerkSelected, perks, hasRerolledPerksWithAd);
+
+    public void OfferSurvivalRevival(int hcRetryIndex) =>
+        Layers.CreatePopup<SurvivalRevivePopup>(Layers.Popup.IM_SurvivalRevivePopup, "UI/IGMenu/SurvivalRevivePopup")
+            ?.Init(hcRetryIndex);
+
+    public void ShowSurvivalEnd(bool stageFinished)
+    {
+        var screen = OpenEndScreen<SurvivalEndScreenPopup>();
+        if (stageFinished)
+            screen?.SetEndStageMode();
+    }
+
+    static StageWavePopup? OpenStageScreen() =>
+        Layers.CreatePopup(Layers.Popup.IM_StageWavePopup, "UI/IGMenu/StageWavePopup")?.Get<StageWavePopup>();
+
     /// <summary>Both shares run from 0 to 1.</summary>
     public void SetSurvivalLivesLeft(float textPercent, float barPercent)
     {

@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Managers.Gameplay;
 using Torvane.MP;
 using Torvane.Online;
 
@@ -8,8 +9,10 @@ namespace Torvane.UI.InGame;
 /// The heads-up display of an arena. Whatever the match, the weapons and the tutorials tell the player goes through it, on to
 /// a top panel, a banner or a popup.
 /// </summary>
-public sealed partial class InGameMenu : WidgetBehaviour
+public sealed partial class InGameMenu : WidgetBehaviour, IMatchDisplay
 {
+    public const string Path = "UI/IGMenu/InGameMenu";
+
     /// <summary>The most that one frame advances an animation, so that a hitch skips none of it.</summary>
     public const float FRAME_TIME_MIN = 0.05f;
 
@@ -56,6 +59,23 @@ public sealed partial class InGameMenu : WidgetBehaviour
         Layers.CreatePopup<PausePopup>(Layers.Popup.IM_Pause, "UI/IGMenu/PausePopup")?.Init(MatchKind == MatchType.TLE_Survival);
         PausePopup.FreezeSurvival(true);
     }
+
+    /// <summary>The open match's display; none outside an arena.</summary>
+    public static InGameMenu? Current => GameManager.Get()?.IGM as InGameMenu;
+
+    public void ShowControls(bool show) => m_ingameMenuContainer.Active = show;
+
+    /// <summary>The tutorial's text box alone leaves the aim free.</summary>
+    public bool BlocksAim => Layers.HasActivePopups()
+        && !(Layers.GetActivePopupsCount() == 1 && Layers.IsPopupActive(Layers.Popup.IM_TutorialBoxText));
+
+    public void HoldToasts() => IngameNotifications.Instance.DelayAllNotifications(true);
+
+    public void ShowMessage(string title, string text) =>
+        Layers.CreatePopup<GenericMessagePopup>(Layers.Popup.GenericMessage, "UI/Generic/GenericMessagePopup")
+            ?.Init(title, text, false);
+
+    public void SetHuntingRoundsActive(bool active) => m_topPanel.SetHuntingRoundsActive(active);
 
     /// <summary>Moves the display out of sight, or back, while it keeps working.</summary>
     public void ToggleIngameMenu() =>

@@ -37,7 +37,13 @@ public sealed partial class PausePopup
     public void ShowImpossibleShotsDebugInfo(string text) => m_impossibleShotsInfoText.ShowText(text);
 
     static string? WeaponInfo(string owner, Weapon? weapon) =>
-        weapon is null ? null : $"{owner}<color=#ffffff>\n{weapon.weaponKey}\n{weapon.GetWeaponDebugInfo()}";
+        weapon is null
+            ? null
+            : $"{owner}<color=#ffffff>\n{weapon.weaponKey}\n{weapon.GetWeaponDebugInfo(ShownAttributes(weapon))}";
+
+    static float[]? ShownAttributes(Weapon weapon) =>
+        MenuUtils.GetGameplayWeaponPowerSummary(weapon.weaponCaliber, weapon.GetOwnerPlayerProfile())?.attributes
+            .Select(attribute => attribute.currentDisplayValue).ToArray();
 
     /// <summary>With the quality that the card was rated, which the debug panel may since have changed.</summary>
     static string GraphicsCard(DeviceInfo device)

@@ -18,7 +18,7 @@ public sealed partial class PausePopup() : PopupBehaviour(Layers.Popup.IM_Pause)
     float m_nextSliderSfxTime;
     bool m_showBotDebug;
 
-    static InGameMenu? Menu => GameManager.Get()?.IGM;
+    static InGameMenu? Menu => InGameMenu.Current;
 
     static bool IsFirstLesson =>
         TutorialManager.instance is { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction } tutorial

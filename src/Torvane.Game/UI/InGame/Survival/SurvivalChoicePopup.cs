@@ -42,9 +42,9 @@ public abstract class SurvivalChoicePopup(Layers.Popup slot) : PopupBehaviour(sl
         Kit.Button(ButtonStyle.Premium with { Height = 156 }, onClick,
             Kit.Icon(Icons.Video, 84), Kit.Label(caption, ButtonStyle.Premium.Lettering.Sized(48)));
 
-    protected override void OnShown() => GameManager.Get()?.IGM.ShowTopPanelOverlay(true);
+    protected override void OnShown() => InGameMenu.Current?.ShowTopPanelOverlay(true);
 
-    protected override void OnHidden() => GameManager.Get()?.IGM.ShowTopPanelOverlay(false);
+    protected override void OnHidden() => InGameMenu.Current?.ShowTopPanelOverlay(false);
 
     // Tokens bought from a shortfall arrive while the popup is open.
     protected override void OnUpdate()

@@ -41,6 +41,10 @@ public sealed partial class TutorialManager : Behaviour, IMatchTutorial
 
     IReadOnlyList<TutorialLoadoutWeapon> IMatchTutorial.LoadoutNew => LoadoutNew;
 
+    bool IMatchTutorial.ScriptedTutorial => ScriptedTutorial;
+
+    public void Hide() => Node.Active = false;
+
     public bool IsTutorialPlaying() => !IsServer && m_tutorialPlaying;
 
     /// <summary>True from the start of a tutorial to the end of its match.</summary>
@@ -99,7 +103,7 @@ public sealed partial class TutorialManager : Behaviour, IMatchTutorial
     public void ToggleUIElements(UIFlags shown)
     {
         var match = GameManager.Current;
-        var menu = match.IGM;
+        var menu = (InGameMenu)match.IGM;
         menu.GetTopPanel().Node.Active = shown.HasFlag(UIFlags.TopLayout);
         menu.GetCenterLayout().Active = shown.HasFlag(UIFlags.CenterLayout);
         menu.GetBottomLayout().Active = shown.HasFlag(UIFlags.BottomLayout);

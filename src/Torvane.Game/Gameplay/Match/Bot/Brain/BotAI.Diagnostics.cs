@@ -2,7 +2,6 @@ using Quillary;
 using Torvane.Economy;
 using Torvane.Managers.Gameplay;
 using Torvane.Online;
-using Torvane.UI;
 
 namespace Torvane.Gameplay.AI;
 

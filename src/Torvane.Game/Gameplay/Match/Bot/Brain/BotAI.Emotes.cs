@@ -1,7 +1,5 @@
 using Torvane.Economy;
 using Torvane.Managers.Gameplay;
-using Torvane.UI;
-using Torvane.UI.InGame;
 
 namespace Torvane.Gameplay.AI;
 
@@ -16,7 +14,7 @@ public sealed partial class BotAI
     public FloatRangeValue ResponseDelay { get; init; } = new(1.2f, 2.5f);
 
     static bool IsScriptedLesson =>
-        Loadout.isTutorialMatch && TutorialManager.Get() is { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction };
+        Loadout.isTutorialMatch && Tutorials.Driver is { ScriptedTutorial: true, TutorialToPlay: TutorialType.BoltAction };
 
     /// <summary>Perhaps sends an emote. The bot chats only in bolt-action rounds, and has one thing to say at a time.</summary>
     public void Bark(BotReactionTrigger trigger, int value = 0, bool delayed = false)

@@ -1,6 +1,5 @@
 using Torvane.Economy;
 using Torvane.Online;
-using Torvane.UI;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Gameplay.AI;

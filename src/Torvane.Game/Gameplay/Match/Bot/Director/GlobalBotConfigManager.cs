@@ -1,7 +1,6 @@
 using Torvane.Economy;
 using Torvane.Managers.Gameplay;
 using Torvane.Online;
-using Torvane.UI;
 using static Torvane.Economy.Armory;
 
 namespace Torvane.Gameplay.AI;

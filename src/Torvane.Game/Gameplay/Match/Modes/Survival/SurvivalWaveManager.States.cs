@@ -1,6 +1,4 @@
 using Torvane.Gameplay.Weapons;
-using Torvane.UI;
-using Torvane.UI.InGame;
 
 namespace Torvane.Managers.Gameplay;
 
@@ -37,9 +35,7 @@ public sealed partial class SurvivalWaveManager
 
     public void SpawnEndScreen(bool stageFinished)
     {
-        var screen = Layers.CreatePopup<SurvivalEndScreenPopup>(Layers.Popup.IM_EndScreen, "UI/IGMenu/SurvivalEndScreenPopup");
-        if (stageFinished)
-            screen?.SetEndStageMode();
+        Match.IGM.ShowSurvivalEnd(stageFinished);
     }
 
     /// <summary>Sounds the last seconds before a wave or a stage, and then gives the player the aim back.</summary>
@@ -154,8 +150,7 @@ public sealed partial class SurvivalWaveManager
         Play("Sfx/sfx_ui_wave_complete");
         LeaveWave(advance: true);
         Event.EndWave();
-        Layers.CreatePopup<SurvivalPerkPopup>(Layers.Popup.IM_SurvivalPerkPopup, "UI/IGMenu/SurvivalPerkPopup")
-            ?.Init(PerkChosen, GetWavePerks(), m_hasRerolledPerkWithAd);
+        Match.IGM.OfferSurvivalPerks(PerkChosen, GetWavePerks(), m_hasRerolledPerkWithAd);
     }
 
     void WinStage()
@@ -165,8 +160,7 @@ public sealed partial class SurvivalWaveManager
         Event.EndWave();
         Event.EndStage();
         m_gameStateTimer = m_betweenStagesDuration;
-        Layers.CreatePopup<StageWavePopup>(Layers.Popup.IM_StageWavePopup, "UI/IGMenu/StageWavePopup")
-            ?.ShowOutcome(true, (int)m_betweenStagesDuration);
+        Match.IGM.ShowSurvivalOutcome(true, (int)m_betweenStagesDuration);
         Match.IGM.SetSurvivalTargetsLeft(-1, -1);
         m_winStageEffect?.Active = true;
     }
@@ -192,8 +186,7 @@ public sealed partial class SurvivalWaveManager
         LeaveWave(advance: false);
         m_survivalObjective.GetTurret()?.StartTurret();
         Match.IGM.SetPreTurnText("");
-        Layers.CreatePopup<SurvivalRevivePopup>(Layers.Popup.IM_SurvivalRevivePopup, "UI/IGMenu/SurvivalRevivePopup")
-            ?.Init(m_hcReviveTimes);
+        Match.IGM.OfferSurvivalRevival(m_hcReviveTimes);
     }
 
     void LoseStage()

@@ -11,7 +11,7 @@ public abstract class MatchTutorial : TutorialBase
 
     protected static GameManager Match => GameManager.Current;
 
-    protected static InGameMenu Menu => Match.IGM;
+    protected static InGameMenu Menu => (InGameMenu)Match.IGM;
 
     protected static CameraManager Cameras => CameraManager.Current;
 
