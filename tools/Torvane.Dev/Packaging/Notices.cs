@@ -45,6 +45,7 @@ static partial class Notices
         using var document = JsonDocument.Parse(File.ReadAllText(dependencies));
         var notices = new StringBuilder("Torvane carries the following software, under the terms that follow each.\n");
         var named = new HashSet<string>();
+        var shipped = new List<string>();
         foreach (var library in document.RootElement.GetProperty("libraries").EnumerateObject())
         {
             string type = library.Value.GetProperty("type").GetString() ?? "";
@@ -57,9 +58,11 @@ static partial class Notices
                 throw new DirectoryNotFoundException(
                     $"The package {library.Name} is not in {packages}, so its notice is unknown.");
             }
+            shipped.Add(idAndVersion[0]);
             notices.Append($"\n{new string('=', 78)}\n{idAndVersion[0]} {idAndVersion[1]}\n");
             notices.Append(Describe(folder, library.Name, named));
         }
+        AppendNativeComponents(notices, Path.GetDirectoryName(Path.GetFullPath(dependencies))!, shipped, named);
         foreach (var (name, text) in others)
             notices.Append($"\n{new string('=', 78)}\n{name}\n\n{text}\n");
         notices.Append($"\n{new string('=', 78)}\nThe licences that the packages above name by their identifiers, in full\n");
@@ -69,10 +72,43 @@ static partial class Notices
     }
 
     /// <summary>
+    /// What each native library beside the program carries, as its bytes tell, then the notice of each project inside that
+    /// the notices of its package do not already hold: of every project that a shipped package's libraries carry, since a
+    /// library stripped of its names may hide some.
+    /// </summary>
+    static void AppendNativeComponents(StringBuilder notices, string program, List<string> packages, HashSet<string> named)
+    {
+        notices.Append($"\n{new string('=', 78)}\n{NativeComponent.ListingsHeading}\n\n");
+        foreach (string library in Directory.EnumerateFiles(program, "*", SearchOption.AllDirectories)
+            .Where(NativeComponent.IsNative).Order(StringComparer.Ordinal))
+        {
+            var inside = NativeComponent.Inside(File.ReadAllBytes(library));
+            if (inside is [])
+            {
+                throw new InvalidDataException($"{Path.GetFileName(library)} carries no project that the tool knows: "
+                    + "name what it carries, and its notice, among the native components.");
+            }
+            notices.Append(NativeComponent.Listing(Path.GetRelativePath(program, library), inside)).Append('\n');
+        }
+        foreach (var component in NativeComponent.All.Where(component => !component.IsInPackageNotice
+            && packages.Any(component.ComesWith)))
+        {
+            notices.Append($"\n{new string('=', 78)}\n{component.Name}\n");
+            if (component.Licence is { Length: > 0 } licence)
+            {
+                notices.Append($"license: {licence}\n");
+                named.UnionWith(Identifiers(component.Name, licence));
+            }
+            foreach (string holder in component.Holders ?? [])
+                notices.Append($"{holder}\n");
+        }
+    }
+
+    /// <summary>
     /// The licences that a package may name by identifier and still ship: those that let the game be given away in this
     /// form, with their notices. A package under any other is refused, until someone has read its terms and added them here.
     /// </summary>
-    public static readonly string[] Allowed = ["Apache-2.0", "MIT", "MS-PL", "Zlib"];
+    public static readonly string[] Allowed = ["Apache-2.0", "MIT", "MIT-0", "MS-PL", "Unlicense", "WTFPL", "Zlib"];
 
     static string LicenceText(string licence)
     {

@@ -76,6 +76,12 @@ static class ReleaseCheck
         var noticeFailures = NoticeFailures(Path.Combine(notices, Notices.Licence), Path.Combine(notices, Notices.ThirdParty));
         foreach (string failure in noticeFailures.Concat(FontLicenceFailures(Path.Combine(resources, "fonts"))))
             yield return failure;
+        string thirdParty = Path.Combine(notices, Notices.ThirdParty);
+        if (File.Exists(thirdParty))
+        {
+            foreach (string failure in NativeFailures(Path.Combine(top, layout.ProgramFolder), File.ReadAllText(thirdParty)))
+                yield return failure;
+        }
         foreach (string failure in layout.Failures(top, version))
             yield return failure;
     }
@@ -176,6 +182,41 @@ static class ReleaseCheck
                 yield return $"the third-party notices name the licence {identifier}, which a release may not carry";
             else if (!named.Contains($"\n{new string('-', 78)}\n{identifier}\n"))
                 yield return $"the third-party notices name the licence {identifier} without its text";
+        }
+    }
+
+    /// <summary>
+    /// Each native library beside the program, as its own bytes tell what it carries: the notices list it with each project
+    /// found inside, and hold each project's notice, their own or its package's.
+    /// </summary>
+    static IEnumerable<string> NativeFailures(string program, string named)
+    {
+        var listings = named.Split('\n').Where(line => line.Contains(" carries: ", StringComparison.Ordinal))
+            .ToDictionary(line => line[..line.IndexOf(" carries: ", StringComparison.Ordinal)],
+                line => line[(line.IndexOf(" carries: ", StringComparison.Ordinal) + " carries: ".Length)..].Split("; "));
+        string part = $"\n{new string('=', 78)}\n";
+        foreach (string library in Directory.EnumerateFiles(program, "*", SearchOption.AllDirectories)
+            .Where(NativeComponent.IsNative).Order(StringComparer.Ordinal))
+        {
+            string name = Path.GetRelativePath(program, library);
+            var inside = NativeComponent.Inside(File.ReadAllBytes(library));
+            if (inside is [])
+                yield return $"{name} is a native library that carries no project known to the notices";
+            if (!listings.TryGetValue(name, out string[]? listed))
+            {
+                yield return $"the third-party notices do not say what the native library {name} carries";
+                listed = [];
+            }
+            foreach (var component in inside)
+            {
+                bool hasNotice = component.Headings is { } headings
+                    ? headings.Any(heading => named.Contains(heading, StringComparison.Ordinal))
+                    : named.Contains($"{part}{component.Name}\n", StringComparison.Ordinal);
+                if (!hasNotice)
+                    yield return $"{name} carries {component.Name}, whose notice the third-party notices do not hold";
+                else if (!listed.Contains(component.Name))
+                    yield return $"{name} carries {component.Name}, which the third-party notices do not list for it";
+            }
         }
     }
 
