@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Torvane.Desktop;
 
+if (UnderWine.RunAgain(args) is { } ended)
+    return ended;
+
 var line = PlayCommand.Create().Parse(args);
 if (line.Errors is [var mistake, ..])
 {

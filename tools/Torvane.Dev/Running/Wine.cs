@@ -49,10 +49,8 @@ sealed class Wine : IDisposable
         start.Environment["WINEDEBUG"] = "-all";
         // No debugger that waits for someone at a failure, and no menu entries for the prefix's programs.
         start.Environment["WINEDLLOVERRIDES"] = "winedbg.exe,winemenubuilder.exe=d";
-        // Wine 8 cannot free code that the runtime mapped twice, writable here and executable there, and the runtime stops
-        // with an internal error the first time that a finalizer frees a dynamic method. That is Wine's lack: Windows has it.
-        start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
-        foreach (string name in start.Environment.Keys.Where(name => name.StartsWith("DOTNET_ROOT")).ToArray())
+        // As a player starts it: none of the runtime's settings, which the program makes for itself where Wine needs them.
+        foreach (string name in start.Environment.Keys.Where(name => name.StartsWith("DOTNET_")).ToArray())
             start.Environment.Remove(name);
         return start;
     }
