@@ -1,28 +1,57 @@
 # Sourced by ./play, ./test and ./dev.
 
-# Installs those of the given Debian packages that are missing. Other systems bring their own.
+# missing HOW PACKAGES...: says in one line what is missing and how to get it, and stops.
+missing() {
+    local how=$1
+    shift
+    echo "Torvane needs $*, which this system lacks: $how, then run this again." >&2
+    exit 1
+}
+
+# as_root COMMAND...: runs a command as root, through sudo where this user is not.
+as_root() {
+    if ((EUID == 0)); then
+        "$@"
+    elif command -v sudo >/dev/null; then
+        sudo "$@"
+    else
+        return 127
+    fi
+}
+
+# Installs those of the given Debian packages that are missing. Other systems bring their own, and are told what to install
+# where a command is missing: given as PACKAGE:COMMAND, a package is checked there by its command.
 need_packages() {
-    command -v dpkg-query >/dev/null || return 0
-    local package missing=() as_root=()
-    for package in "$@"; do
+    local entry package missing=()
+    if ! command -v dpkg-query >/dev/null; then
+        for entry in "$@"; do
+            [[ $entry != *:* ]] || command -v "${entry#*:}" >/dev/null || missing+=("${entry#*:} (Debian's ${entry%%:*})")
+        done
+        ((${#missing[@]} == 0)) || missing "install that with the system's package manager" "${missing[@]}"
+        return 0
+    fi
+    for entry in "$@"; do
+        package=${entry%%:*}
         [[ $(dpkg-query -W -f='${db:Status-Status}' "$package" 2>/dev/null) == installed ]] || missing+=("$package")
     done
     ((${#missing[@]})) || return 0
 
+    ((EUID == 0)) || command -v sudo >/dev/null ||
+        missing "as root, run apt-get install ${missing[*]}" "the system packages ${missing[*]}"
     echo "Installing system packages: ${missing[*]}" >&2
-    ((EUID == 0)) || as_root=(sudo)
-    "${as_root[@]}" apt-get update -qq
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+    as_root apt-get update -qq || missing "as root, run apt-get update and apt-get install ${missing[*]}" "${missing[*]}"
+    as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null ||
+        missing "as root, run apt-get install ${missing[*]}" "the system packages ${missing[*]}"
 }
 
 # The cultures' data of the players' languages, which the runtime loads. Its package is named after its version, so take
 # the newest one that the system's lists offer.
 need_icu() {
-    command -v dpkg-query >/dev/null || return 0
     { ldconfig -p || /sbin/ldconfig -p; } 2>/dev/null | grep -q 'libicuuc\.so' && return 0
-    local as_root=()
-    ((EUID == 0)) || as_root=(sudo)
-    "${as_root[@]}" apt-get update -qq
+    command -v dpkg-query >/dev/null || missing "install that with the system's package manager" "ICU, the library libicuuc"
+    ((EUID == 0)) || command -v sudo >/dev/null ||
+        missing "as root, run apt-get install the newest libicu package that apt-cache search '^libicu[0-9]+$' lists" "ICU"
+    as_root apt-get update -qq
     need_packages "$(apt-cache search --names-only '^libicu[0-9]+$' | cut -d' ' -f1 | sort -V | tail -n 1)"
 }
 
@@ -34,9 +63,10 @@ need_game_packages() {
 
 need_developer_packages() {
     need_game_packages
-    need_packages xvfb xauth xdotool xz-utils glslang-tools desktop-file-utils
+    need_packages xvfb:Xvfb xauth:xauth xdotool:xdotool xz-utils:xz glslang-tools:glslangValidator \
+        desktop-file-utils:desktop-file-validate unzip:unzip appstream:appstreamcli
     # The Windows program is started under Wine's 64-bit loader, where the system offers it.
-    need_packages wine64 || echo "Wine could not be installed, so the Windows program will not be started." >&2
+    (need_packages wine64) || echo "Wine could not be installed, so the Windows program will not be started." >&2
 }
 
 # build PROJECT CONFIGURATION: builds quietly, and only when a source is newer than the last build.
