@@ -73,8 +73,15 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
         data=${XDG_DATA_HOME:-$HOME/.local/share}
         entry=$data/applications/torvane.desktop
 
+        metainfo=$data/metainfo/game.torvane.Torvane.metainfo.xml
+
         if [ "${1-}" = --remove ]; then
-            rm -f "$entry" "$data"/icons/hicolor/*/apps/torvane.png
+            rm -f "$entry" "$metainfo" "$data"/icons/hicolor/*/apps/torvane.png
+            # The folders that only the icons filled, as a player who looks there expects; others' files keep theirs.
+            for icons in "$data"/icons/hicolor/*/apps; do
+                rmdir "$icons" "$(dirname "$icons")" 2>/dev/null || true
+            done
+            rmdir "$data/icons/hicolor" "$data/icons" "$data/metainfo" 2>/dev/null || true
             echo "Torvane is no longer in the menu."
             exit 0
         fi
@@ -98,7 +105,59 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
             printf 'Exec="%s"\n' "$program"
         } >"$entry.new"
         mv "$entry.new" "$entry"
+        # What a software centre shows of it.
+        mkdir -p "$data/metainfo"
+        cp "$here/game.torvane.Torvane.metainfo.xml" "$metainfo"
         echo "Torvane is in the menu now; $0 --remove takes it away."
+
+        """;
+
+    /// <summary>What a software centre lists of the program, named by its id as AppStream asks.</summary>
+    const string Metainfo = "game.torvane.Torvane.metainfo.xml";
+
+    /// <summary>Where the screenshots that a software centre shows are published, those of the repository's README.</summary>
+    const string Screenshots = "https://torvane.game/screenshots/";
+
+    static readonly (string File, string Caption)[] s_screenshots =
+    [
+        ("home.jpg", "The home screen, with its chests and offers"), ("scope.jpg", "A target through the scope"),
+        ("hit.jpg", "A hit"), ("chest.jpg", "What a chest held"), ("arenas.jpg", "Choosing an arena"),
+        ("rifle.jpg", "A rifle and its upgrades"),
+    ];
+
+    static string ScreenshotsXml() => string.Join("\n", s_screenshots.Select((shot, i) =>
+        $"    <screenshot{(i == 0 ? " type=\"default\"" : "")}>\n      <caption>{shot.Caption}</caption>\n"
+            + $"      <image>{Screenshots}{shot.File}</image>\n    </screenshot>"));
+
+    /// <summary>The release's name, summary, description, screenshots, version and date, in AppStream's form.</summary>
+    static string MetainfoOf(ReleaseVersion version, DateTimeOffset date) => $"""
+        <?xml version="1.0" encoding="UTF-8"?>
+        <component type="desktop-application">
+          <id>game.torvane.Torvane</id>
+          <metadata_license>CC0-1.0</metadata_license>
+          <project_license>LicenseRef-proprietary</project_license>
+          <name>Torvane</name>
+          <summary>Turn-based sniper duels through a scope, with gravity and wind</summary>
+          <developer_name>Torvane</developer_name>
+          <description>
+            <p>
+              Two shooters take turns at targets hundreds of metres down a range. The bullet drops, the wind carries it, and
+              the camera rides along: duel a bot or another player through the scope.
+            </p>
+            <p>
+              Win duels for chests, open them for coins and parts, upgrade rifles, climb the trophy road and win trophies to
+              open the next of twelve arenas, with weekly tournaments, events and a league between them.
+            </p>
+          </description>
+          <launchable type="desktop-id">torvane.desktop</launchable>
+          <screenshots>
+        {ScreenshotsXml()}
+          </screenshots>
+          <content_rating type="oars-1.1"/>
+          <releases>
+            <release version="{version.Text}" date="{date.UtcDateTime:yyyy-MM-dd}"/>
+          </releases>
+        </component>
 
         """;
 
@@ -108,7 +167,7 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
 
     public override string[] SystemFiles =>
     [
-        "torvane.desktop", "install-menu-entry.sh",
+        "torvane.desktop", "install-menu-entry.sh", Metainfo,
         .. IconFiles.FreedesktopSizes.Select(size => Path.Combine("icons", "hicolor", $"{size}x{size}", "apps", "torvane.png")),
     ];
 
@@ -124,6 +183,15 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
         string[] needed = ["Type", "Name", "Exec", "Icon", "Categories"];
         foreach (string key in needed.Where(key => keys is not [] && !keys.Contains(key)))
             yield return $"torvane.desktop has no {key}";
+        string metainfo = Path.Combine(top, Metainfo);
+        if (File.Exists(metainfo) && !File.ReadAllText(metainfo).Contains($"<release version=\"{version.Text}\" date="))
+            yield return $"{Metainfo} does not give the release {version}";
+        // Where the system has AppStream's own validator, as a software centre reads the file.
+        if (File.Exists(metainfo) && Said("appstreamcli", "validate", "--no-net", metainfo) is var (valid, why)
+            && valid is not (0 or NotFound))
+        {
+            yield return $"{Metainfo} fails appstreamcli validate: {why.Trim()}";
+        }
         string program = Path.Combine(top, Executable);
         if (!OperatingSystem.IsLinux() || RuntimeInformation.OSArchitecture != Architecture.X64 || !File.Exists(program))
             yield break;
@@ -133,9 +201,12 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
             yield return $"{Executable} --help does not name the version {version}, or fails with exit code {helpCode}";
     }
 
-    static (int Code, string Output) Said(string program, string option)
+    /// <summary>The code of a program that is not installed.</summary>
+    const int NotFound = 127;
+
+    static (int Code, string Output) Said(string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program, [option])
+        var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -143,7 +214,16 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
         };
         foreach (string display in (string[])["DISPLAY", "WAYLAND_DISPLAY"])
             start.Environment.Remove(display);
-        using var run = Process.Start(start)!;
+        Process run;
+        try
+        {
+            run = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return (NotFound, $"{program} is not installed");
+        }
+        using var started = run;
         var output = run.StandardOutput.ReadToEndAsync();
         var errors = run.StandardError.ReadToEndAsync();
         if (!run.WaitForExit(TimeSpan.FromSeconds(60)))
@@ -157,6 +237,7 @@ sealed record LinuxLayout(string System) : ReleaseLayout(System)
     public override void AddSystemFiles(string top, ReleaseVersion version)
     {
         File.WriteAllText(Path.Combine(top, "torvane.desktop"), Entry);
+        File.WriteAllText(Path.Combine(top, Metainfo), MetainfoOf(version, Archives.SourceDate(PackageCommand.Root)));
         string installer = Path.Combine(top, "install-menu-entry.sh");
         File.WriteAllText(installer, Installer);
         foreach (int size in IconFiles.FreedesktopSizes)
@@ -182,11 +263,14 @@ sealed record WindowsLayout(string System) : ReleaseLayout(System)
     {
         string program = Path.Combine(top, Executable);
         byte[] image = File.ReadAllBytes(program);
-        byte[] written = Encoding.Unicode.GetBytes($"OriginalFilename\0{PackageCommand.Name}.dll\0");
-        int at = image.AsSpan().IndexOf(written);
-        if (at < 0)
-            throw new InvalidDataException($"{Executable} carries no original file name of {PackageCommand.Name}.dll.");
-        Encoding.Unicode.GetBytes($"OriginalFilename\0{Executable}\0").CopyTo(image, at);
+        foreach (string key in (string[])["OriginalFilename", "InternalName"])
+        {
+            byte[] written = Encoding.Unicode.GetBytes($"{key}\0{PackageCommand.Name}.dll\0");
+            int at = image.AsSpan().IndexOf(written);
+            if (at < 0)
+                throw new InvalidDataException($"{Executable} carries no {key} of {PackageCommand.Name}.dll.");
+            Encoding.Unicode.GetBytes($"{key}\0{Executable}\0").CopyTo(image, at);
+        }
         File.WriteAllBytes(program, image);
     }
 
@@ -200,6 +284,7 @@ sealed record WindowsLayout(string System) : ReleaseLayout(System)
         (string Key, string Value)[] strings =
         [
             ("ProductName", PackageCommand.Name), ("FileDescription", PackageCommand.Name), ("OriginalFilename", Executable),
+            ("InternalName", Executable),
             ("LegalCopyright", Notices.CopyrightIn(texts)),
             ("ProductVersion", version.Text), ("FileVersion", version.FileVersion),
         ];
