@@ -27,8 +27,9 @@ static class PlayCommand
 
     static readonly Option<int> s_timeZone = new("--time-zone")
     {
-        Description = "The game's local time, which sets when its days begin for daily rewards, deals and events: "
-            + "whole hours east of UTC.",
+        Description = "The game's local time, in whole hours east of UTC, which its clock and dates show. Its days, of "
+            + "daily rewards, deals and events, begin 18 - HOURS hours after its midnight: at 10:00 with the 8 that it "
+            + "takes when not given, at 18:00 with 0.",
         HelpName = "HOURS",
         DefaultValueFactory = _ => 8,
     };
