@@ -142,16 +142,22 @@ public sealed class DatabaseTests : IDisposable
     /// <summary>
     /// A killed server leaves its last writes in the log, which SQLite reads only up to its first damaged page: a log damaged,
     /// cut short or deleted would start the services on an older database, its latest paid orders and spent codes lost. It is
-    /// refused and left as it was; a whole one gives back every write.
+    /// refused and left as it was; a whole one gives back every write. So it is where the log's index is deleted too, which
+    /// SQLite would rebuild from what it could read of the log.
     /// </summary>
     [Theory]
-    [InlineData("whole")]
-    [InlineData("garbled in its middle")]
-    [InlineData("garbled in its last page")]
-    [InlineData("cut to half")]
-    [InlineData("emptied")]
-    [InlineData("deleted")]
-    public async Task ALogThatHasLostCommittedWritesIsRefusedAndLeftAsItWas(string damage)
+    [InlineData("whole", "kept")]
+    [InlineData("garbled in its middle", "kept")]
+    [InlineData("garbled in its last page", "kept")]
+    [InlineData("cut to half", "kept")]
+    [InlineData("emptied", "kept")]
+    [InlineData("deleted", "kept")]
+    [InlineData("whole", "deleted")]
+    [InlineData("garbled in its middle", "deleted")]
+    [InlineData("garbled in its last page", "deleted")]
+    [InlineData("cut to half", "deleted")]
+    [InlineData("deleted", "deleted")]
+    public async Task ALogThatHasLostCommittedWritesIsRefusedAndLeftAsItWas(string damage, string index)
     {
         var killed = await KilledWithItsWritesInTheLog();
         var log = Path.Combine(killed, "services.db-wal");
@@ -180,6 +186,8 @@ public sealed class DatabaseTests : IDisposable
             File.Delete(log);
         else
             File.WriteAllBytes(log, bytes);
+        if (index == "deleted")
+            File.Delete(Path.Combine(killed, "services.db-shm"));
 
         if (damage == "whole")
         {

@@ -9,7 +9,8 @@ namespace Torvane.Services;
 /// the paid orders, spent codes and handed-out rewards of its later writes gone, and the rewards handed out again. The log's
 /// index, which SQLite keeps beside it and rebuilds only once it has opened the database, still tells how many frames had
 /// been committed; the log must hold that many, unless the index says that every one of them had already been copied into
-/// the database, and the log is one that SQLite reads nothing of: missing, or too damaged in its header to be read.
+/// the database, and the log is one that SQLite reads nothing of: missing, or too damaged in its header to be read. Where
+/// the index is gone, the copy of its head that the services keep (<see cref="IndexCopy"/>) tells the same.
 /// </summary>
 sealed class CommittedLog
 {
@@ -17,6 +18,9 @@ sealed class CommittedLog
 
     /// <summary>Where the index counts the log's frames that are in the database file: after two copies of its header.</summary>
     const int IndexCopiedAt = 2 * IndexHeaderBytes;
+
+    /// <summary>The index's head as read here: its header twice, then how many of the log's frames are copied.</summary>
+    public const int IndexHeadBytes = IndexCopiedAt + 4;
 
     const uint Version = 3007000;
 
@@ -29,6 +33,8 @@ sealed class CommittedLog
     string LogFile => m_database + "-wal";
 
     string IndexFile => m_database + "-shm";
+
+    string IndexCopyFile => m_database + IndexCopy.Suffix;
 
     /// <returns>
     /// The refusal that says what has been lost, naming the log where it is there to show; null when the log holds all that
@@ -44,23 +50,24 @@ sealed class CommittedLog
 
     DamagedDatabaseException? Check()
     {
-        if (ReadIndex() is not { Frames: > 0 } index)
+        var indexFile = ReadIndex(IndexFile) is not null || !File.Exists(IndexCopyFile) ? IndexFile : IndexCopyFile;
+        if (ReadIndex(indexFile) is not { Frames: > 0 } index)
             return null;
         // Once every committed frame is copied, the database holds every write, and SQLite reads it alone where the log has no
         // header to read: a clean close leaves that where the index, which it removes before the log, could not be removed.
         bool isCopied = index.Copied >= index.Frames;
 
         // A log deleted at any moment of the check is one that was never there.
-        if (!TryRead(LogFile, file => LogFault(file, index, isCopied), out var fault))
+        if (!TryRead(LogFile, file => LogFault(file, indexFile, index, isCopied), out var fault))
         {
-            return isCopied || !File.Exists(IndexFile) ? null : new DamagedDatabaseException(
+            return isCopied || !File.Exists(indexFile) ? null : new DamagedDatabaseException(
                 m_database, $"its log {LogFile} is missing, though writes had been committed to it.");
         }
         return fault is null ? null : DamagedDatabaseException.OfLog(LogFile, fault);
     }
 
     /// <returns>What the log has lost, said of the log; null when nothing.</returns>
-    string? LogFault(FileStream file, ((uint, uint) Salts, uint Frames, uint Copied) index, bool isCopied)
+    string? LogFault(FileStream file, string indexFile, ((uint, uint) Salts, uint Frames, uint Copied) index, bool isCopied)
     {
         var header = new byte[LogHeaderBytes];
         if (file.ReadAtLeast(header, LogHeaderBytes, throwOnEndOfStream: false) < LogHeaderBytes)
@@ -77,7 +84,7 @@ sealed class CommittedLog
             return null;
         int readable = ReadableFrames(file, (int)Word(header, 8, true), (salt1, salt2), isBigEndian,
             (Word(header, 24, true), Word(header, 28, true)), index.Frames);
-        if (readable >= index.Frames || IsInUse(index, header))
+        if (readable >= index.Frames || IsInUse(indexFile, index, header))
             return null;
         return $"it has lost writes that had been committed to it: {readable} of {index.Frames} pages can be read.";
     }
@@ -86,9 +93,9 @@ sealed class CommittedLog
     /// Whether a server that still runs on the database has written since the log was read, and so may have started it again
     /// under the reader: the files that a killed one left never change.
     /// </summary>
-    bool IsInUse(((uint, uint) Salts, uint Frames, uint Copied) index, byte[] header)
+    bool IsInUse(string indexFile, ((uint, uint) Salts, uint Frames, uint Copied) index, byte[] header)
     {
-        if (ReadIndex() != index)
+        if (ReadIndex(indexFile) != index)
             return true;
         var now = new byte[LogHeaderBytes];
         return !TryRead(LogFile, file => file.ReadAtLeast(now, LogHeaderBytes, throwOnEndOfStream: false), out int length)
@@ -124,20 +131,29 @@ sealed class CommittedLog
     /// The index's header, when it is one that SQLite wrote whole: the log's salts, its committed frames, and how many of
     /// those are in the database file.
     /// </summary>
-    ((uint, uint) Salts, uint Frames, uint Copied)? ReadIndex()
+    ((uint, uint) Salts, uint Frames, uint Copied)? ReadIndex(string indexFile)
     {
-        var header = new byte[IndexCopiedAt + 4];
-        if (!TryRead(IndexFile, file => file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false), out int length)
-            || length < IndexHeaderBytes)
+        var header = new byte[IndexHeadBytes];
+        if (!TryRead(indexFile, file => file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false), out int length)
+            || length < IndexHeaderBytes || !IsWholeIndexHeader(header))
             return null;
-        // The index is in the machine's own byte order, and sums itself up to its checksum; the salts are the log's own bytes.
+        // The index is in the machine's own byte order; the salts are the log's own bytes.
+        bool isBigEndian = !BitConverter.IsLittleEndian;
+        uint copied = length < header.Length ? 0 : Word(header, IndexCopiedAt, isBigEndian);
+        return ((Word(header, 32, true), Word(header, 36, true)), Word(header, 16, isBigEndian), copied);
+    }
+
+    /// <summary>Whether the head of an index is as SQLite wrote it whole: its header's two copies alike and checked.</summary>
+    public static bool IsWholeIndexHead(ReadOnlySpan<byte> head) => head.Length >= IndexHeadBytes
+        && IsWholeIndexHeader(head) && head[..IndexHeaderBytes].SequenceEqual(head.Slice(IndexHeaderBytes, IndexHeaderBytes));
+
+    /// <summary>The header sums itself, in the machine's own byte order, up to its checksum.</summary>
+    static bool IsWholeIndexHeader(ReadOnlySpan<byte> header)
+    {
         bool isBigEndian = !BitConverter.IsLittleEndian;
         bool isInitialised = header[12] != 0;
         var sum = (Word(header, 40, isBigEndian), Word(header, 44, isBigEndian));
-        if (Word(header, 0, isBigEndian) != Version || !isInitialised || Checksum(header.AsSpan(0, 40), 0, 0, isBigEndian) != sum)
-            return null;
-        uint copied = length < header.Length ? 0 : Word(header, IndexCopiedAt, isBigEndian);
-        return ((Word(header, 32, true), Word(header, 36, true)), Word(header, 16, isBigEndian), copied);
+        return Word(header, 0, isBigEndian) == Version && isInitialised && Checksum(header[..40], 0, 0, isBigEndian) == sum;
     }
 
     /// <summary>

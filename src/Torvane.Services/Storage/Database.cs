@@ -84,6 +84,8 @@ sealed class Database : IDisposable
 
     /// <summary>The database's log, opened only to be flushed to the disk.</summary>
     readonly FileStream m_log;
+
+    readonly IndexCopy m_indexCopy;
     readonly Thread m_flusher;
 
     readonly Thread m_checkpointer;
@@ -143,6 +145,7 @@ sealed class Database : IDisposable
                 """);
             m_log = HeldFile.WaitOut(file, file + "-wal", Thread.Sleep, () =>
                 new FileStream(file + "-wal", FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete));
+            m_indexCopy = new IndexCopy(file);
         }
         catch
         {
@@ -251,6 +254,7 @@ sealed class Database : IDisposable
             reader.Dispose();
         m_idleReaderCount = 0;
         m_writer.Dispose();
+        m_indexCopy.Dispose();
     }
 
     Sql TakeReader()
@@ -316,7 +320,9 @@ sealed class Database : IDisposable
         {
             try
             {
+                m_indexCopy.Take();
                 DiskSync.Contents(m_log);
+                m_indexCopy.Keep();
                 groups.ForEach(group => group.ForEach(write => write.Finish()));
             }
             catch (IOException e)
