@@ -34,11 +34,8 @@ sealed class BodyGate(int largeAtOnce)
 
     readonly SemaphoreSlim m_large = new(largeAtOnce);
 
-    /// <summary>How long a large body that has its turn may take to come whole; none for a small one.</summary>
-    public static TimeSpan? Patience(HttpRequest request, int maxBodyBytes) => IsLarge(request)
-        ? TimeSpan.FromSeconds(Math.Min(s_longestTurn.TotalSeconds,
-            s_grace.TotalSeconds + (double)(request.ContentLength ?? maxBodyBytes) / LeastLargePace))
-        : null;
+    /// <summary>How a large body that has its turn must keep coming; none for a small one.</summary>
+    public static BodyPace? Pace(HttpRequest request) => IsLarge(request) ? new(s_grace, LeastLargePace, s_longestTurn) : null;
 
     static bool IsLarge(HttpRequest request) => request.ContentLength > LargeBytes
         || (request.ContentLength == null && request.Headers.ContainsKey(HeaderNames.TransferEncoding));
@@ -62,4 +59,18 @@ sealed class BodyGate(int largeAtOnce)
                 large.Release();
         }
     }
+}
+
+/// <summary>
+/// The pace that a body must keep: by each moment, after the grace, as many bytes as the pace would have brought since then.
+/// A body that comes evenly is refused only where it could never come whole within the grace and the time that its length
+/// takes at the pace; one that falls behind, however long it claims to be, is refused as soon as it does, so that a line
+/// that trickles (a few hundred bytes a second) gives up its turn within seconds of its grace.
+/// </summary>
+/// <param name="Longest">The longest that a body may take, however fast it comes.</param>
+sealed record BodyPace(TimeSpan Grace, int BytesPerSecond, TimeSpan Longest)
+{
+    /// <summary>How long from the body's start the bytes after the first <paramref name="received"/> may take to come.</summary>
+    public TimeSpan DueBy(long received) =>
+        TimeSpan.FromSeconds(Math.Min(Longest.TotalSeconds, Grace.TotalSeconds + (double)received / BytesPerSecond));
 }

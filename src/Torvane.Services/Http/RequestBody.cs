@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 
@@ -26,15 +27,14 @@ sealed class RequestBody : IDisposable
     public ReadOnlyMemory<byte> Bytes { get; private set; }
 
     /// <param name="maxBodyBytes">At most the largest that any route takes, <see cref="SavedGame.MaxPackedBytes"/>.</param>
-    /// <param name="patience">How long the body may take to come whole; beyond it, it is refused as too slow.</param>
-    public static async Task<RequestBody> Read(HttpRequest request, int maxBodyBytes, TimeSpan? patience = null)
+    /// <param name="pace">How the body must keep coming; one that falls behind is refused as too slow.</param>
+    public static async Task<RequestBody> Read(HttpRequest request, int maxBodyBytes, BodyPace? pace = null)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(request.HttpContext.RequestAborted);
-        if (patience is { } time)
-            deadline.CancelAfter(time);
+        var clock = new Pacing(pace, deadline);
         try
         {
-            return await ReadWithin(request, maxBodyBytes, deadline.Token);
+            return await ReadWithin(request, maxBodyBytes, clock);
         }
         catch (OperationCanceledException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
         {
@@ -42,14 +42,23 @@ sealed class RequestBody : IDisposable
         }
     }
 
-    static async Task<RequestBody> ReadWithin(HttpRequest request, int maxBodyBytes, CancellationToken aborted)
+    static async Task<RequestBody> ReadWithin(HttpRequest request, int maxBodyBytes, Pacing pacing)
     {
         if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
             limit.MaxRequestBodySize = maxBodyBytes;
         if (request.ContentLength is not (> 0 and <= int.MaxValue and var length))
         {
             using var whole = new MemoryStream();
-            await request.Body.CopyToAsync(whole, aborted);
+            var chunk = ArrayPool<byte>.Shared.Rent(16 << 10);
+            try
+            {
+                while (await pacing.Read(request.Body, chunk) is > 0 and var read)
+                    whole.Write(chunk, 0, read);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(chunk);
+            }
             return new RequestBody(whole.GetBuffer(), (int)whole.Length, pool: null);
         }
         // The server reads no more than its limit: a larger length is refused as announced, before room is made for it.
@@ -59,7 +68,11 @@ sealed class RequestBody : IDisposable
         var buffer = pool.Rent((int)length);
         try
         {
-            await request.Body.ReadExactlyAsync(buffer.AsMemory(0, (int)length), aborted);
+            for (int at = 0; at < length;)
+            {
+                int read = await pacing.Read(request.Body, buffer.AsMemory(at, (int)length - at));
+                at += read > 0 ? read : throw new EndOfStreamException();
+            }
             return new RequestBody(buffer, (int)length, pool);
         }
         catch
@@ -67,6 +80,37 @@ sealed class RequestBody : IDisposable
             pool.Return(buffer);
             throw;
         }
+    }
+
+    /// <summary>Moves the deadline of a paced body on as its bytes come.</summary>
+    sealed class Pacing
+    {
+        readonly BodyPace? m_pace;
+        readonly CancellationTokenSource m_deadline;
+        readonly long m_start = Stopwatch.GetTimestamp();
+        long m_received;
+
+        public Pacing(BodyPace? pace, CancellationTokenSource deadline)
+        {
+            (m_pace, m_deadline) = (pace, deadline);
+            MoveOn();
+        }
+
+        public async Task<int> Read(Stream body, Memory<byte> into)
+        {
+            int read = await body.ReadAsync(into, m_deadline.Token);
+            m_received += read;
+            MoveOn();
+            return read;
+        }
+
+        void MoveOn()
+        {
+            if (m_pace is not null)
+                m_deadline.CancelAfter(Later(m_pace.DueBy(m_received) - Stopwatch.GetElapsedTime(m_start), TimeSpan.Zero));
+        }
+
+        static TimeSpan Later(TimeSpan one, TimeSpan other) => one > other ? one : other;
     }
 
     public void Dispose()

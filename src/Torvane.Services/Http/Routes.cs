@@ -82,7 +82,7 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, ReplyTexts rep
                 ? accounts.Authenticate(id, $"{request.Headers.Authorization}")
                 : 0;
             using var turn = await m_bodies.Admit(request);
-            using var body = await RequestBody.Read(request, maxBodyBytes, BodyGate.Patience(request, maxBodyBytes));
+            using var body = await RequestBody.Read(request, maxBodyBytes, BodyGate.Pace(request));
             var call = new Call(request, body.Bytes, player);
             return new(ReplyCode.Success, "", await handler(call));
         }
