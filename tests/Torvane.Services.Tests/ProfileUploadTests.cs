@@ -123,6 +123,32 @@ public sealed class ProfileUploadTests : ServicesTest
         }
     }
 
+    /// <summary>
+    /// A document whose gzip stops short of its trailer unpacks without a word to where it stops, and may even read as a
+    /// whole object; the game refuses it at every download, so it is refused here, and the copy stored before stays.
+    /// </summary>
+    [Theory]
+    [InlineData("whole", 0)]
+    [InlineData("without its trailer", 8)]
+    [InlineData("without its length", 4)]
+    [InlineData("without a byte", 1)]
+    [InlineData("with its length wrong", -1)]
+    public async Task ADocumentCutShortOfItsTrailerIsRefused(string cut, int bytes)
+    {
+        var alice = await LogIn("alice");
+        var before = Profile("Alice");
+        Assert.Equal(0, (await Upload(alice, before)).Code);
+
+        var packed = Convert.FromBase64String(Pack("""{"_game_save":{"name":"Later"}}"""));
+        if (bytes > 0)
+            packed = packed[..^bytes];
+        else if (bytes < 0)
+            packed[^1] ^= 1;
+        var document = Convert.ToBase64String(packed);
+        Assert.Equal((cut, cut == "whole" ? 0 : 10004), (cut, (await Upload(alice, document)).Code));
+        Assert.Equal(cut == "whole" ? document : before, await Download(alice));
+    }
+
     [Fact]
     public async Task AnUploadIsCheckedWhateverTheChunksItUnpacksIn()
     {

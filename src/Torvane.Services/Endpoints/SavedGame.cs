@@ -34,13 +34,21 @@ static class SavedGame
     static readonly ArrayPool<byte> s_buffers = ArrayPool<byte>.Create(MaxTokenBytes, maxArraysPerBucket: 16);
 
     /// <summary>The player's name, when the document holds one that a name may be.</summary>
-    /// <exception cref="Refusal">It is no such document, or it unpacks beyond the cap.</exception>
+    /// <exception cref="Refusal">
+    /// It is no such document, its gzip stops short of its trailer, or it unpacks beyond the cap. The game refuses a document
+    /// cut short as damaged at every download, so storing one would keep the player from the progress for good.
+    /// </exception>
     public static string? ReadName(ReadOnlyMemory<byte> document)
     {
         try
         {
-            using var gzip = new GZipStream(new Base64Reader(document), CompressionMode.Decompress);
-            return Scan(gzip);
+            var packed = new Base64Reader(document);
+            using var gzip = new GZipStream(packed, CompressionMode.Decompress);
+            var (name, unpacked) = Scan(gzip);
+
+            // The decompressor reads a stream cut short to where it stops without a word; a whole one ends with its trailer,
+            // whose last word is the length unpacked.
+            return packed.LastWord == (uint)unpacked ? name : throw new InvalidDataException();
         }
         catch (Exception e) when (e is FormatException or InvalidDataException or JsonException or InvalidOperationException)
         {
@@ -48,7 +56,8 @@ static class SavedGame
         }
     }
 
-    static string? Scan(Stream json)
+    /// <returns>The name, and the bytes unpacked.</returns>
+    static (string? Name, long Unpacked) Scan(Stream json)
     {
         var buffer = s_buffers.Rent(ChunkBytes);
         try
@@ -73,7 +82,7 @@ static class SavedGame
                 buffer.AsSpan(consumed, held - consumed).CopyTo(buffer);
                 held -= consumed;
             }
-            return reading.HasSave ? reading.Name : throw new InvalidDataException();
+            return reading.HasSave ? (reading.Name, unpacked) : throw new InvalidDataException();
         }
         finally
         {
@@ -138,6 +147,12 @@ static class SavedGame
     {
         int m_position;
 
+        /// <summary>The last four bytes decoded so far, as a little-endian word; a gzip ends with its length unpacked.</summary>
+        public uint? LastWord { get; private set; }
+
+        uint m_lastBytes;
+        long m_decoded;
+
         public override bool CanRead => true;
         public override bool CanSeek => false;
         public override bool CanWrite => false;
@@ -163,6 +178,10 @@ static class SavedGame
             if (status != OperationStatus.Done)
                 throw new FormatException();
             m_position += consumed;
+            foreach (byte value in destination[..written])
+                m_lastBytes = (m_lastBytes >> 8) | ((uint)value << 24);
+            m_decoded += written;
+            LastWord = m_decoded >= 4 ? m_lastBytes : null;
             return written;
         }
 
