@@ -63,7 +63,7 @@ sealed class Accounts(Database database, TimeProvider clock, Pace newAccounts) :
             throw WrongSecret();
 
         if (database.Read($"SELECT 1 FROM players WHERE open_id = {openId}", _ => 1) is [])
-            newAccounts.Take(call.CallerAddress);
+            newAccounts.Take(call.CallerAddress, openId);
 
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
         return await database.TransactAsync(sql =>

@@ -8,10 +8,15 @@ namespace Torvane.Services;
 /// store one more as soon as a token has come back, so whoever shares its address waits a little, never until the next day.
 /// A quota of 0 is no limit. What goes beyond the quota is refused with the reply that the game knows for requests that come
 /// too often, and the game tries again.
+/// <para>
+/// The newcomers of an address are served in turn (<see cref="Line"/>): one refused who asks again waits in line, and a token
+/// that comes back is kept for the one who has waited longest, so that a flood of new accounts from the same address, which
+/// would otherwise take every token the moment it came back, cannot keep an honest player of that address out.
+/// </para>
 /// </summary>
 sealed class Pace(Quota quota, TimeProvider clock)
 {
-    /// <summary>Callers remembered at most; beyond it, those whose buckets are full again are forgotten.</summary>
+    /// <summary>Callers remembered at most; beyond it, those whose buckets are full again and who keep none waiting go.</summary>
     const int MaxCallers = 100_000;
 
     const double MinuteMilliseconds = 60_000, DayMilliseconds = 86_400_000;
@@ -21,12 +26,17 @@ sealed class Pace(Quota quota, TimeProvider clock)
         public double Minute = minute;
         public double Day = day;
         public long At = at;
+        public readonly Line Waiting = new();
     }
 
     readonly ConcurrentDictionary<string, Buckets> m_buckets = new();
 
-    /// <exception cref="Refusal">The caller has had its quota for now.</exception>
-    public void Take(string caller)
+    /// <param name="caller">Whose buckets: the address that the request came from.</param>
+    /// <param name="newcomer">Who asks, of those behind the address: the account to be made.</param>
+    /// <exception cref="Refusal">
+    /// The caller has had its quota for now, or a newcomer who has waited longer is owed the token.
+    /// </exception>
+    public void Take(string caller, string newcomer)
     {
         if (quota is { PerMinute: 0, PerDay: 0 })
             return;
@@ -41,7 +51,7 @@ sealed class Pace(Quota quota, TimeProvider clock)
             Refill(buckets, now);
             bool minuteIsEmpty = quota.PerMinute > 0 && buckets.Minute < 1;
             bool dayIsEmpty = quota.PerDay > 0 && buckets.Day < 1;
-            if (minuteIsEmpty || dayIsEmpty)
+            if (!buckets.Waiting.HasTurn(newcomer, now, hasToken: !minuteIsEmpty && !dayIsEmpty))
                 throw Refusal.TooFrequent();
             (buckets.Minute, buckets.Day) = (buckets.Minute - 1, buckets.Day - 1);
         }
@@ -63,7 +73,7 @@ sealed class Pace(Quota quota, TimeProvider clock)
             lock (buckets)
             {
                 Refill(buckets, now);
-                if (buckets.Minute >= quota.PerMinute && buckets.Day >= quota.PerDay)
+                if (buckets.Minute >= quota.PerMinute && buckets.Day >= quota.PerDay && buckets.Waiting.IsEmpty(now))
                     m_buckets.TryRemove(caller, out _);
             }
         }
