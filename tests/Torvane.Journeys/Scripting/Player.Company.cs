@@ -5,6 +5,15 @@ public sealed partial class Player
 {
     readonly List<IDisposable> m_company = [];
 
+    /// <summary>Lines of a log that a failure prints of each game and server: enough to follow a whole duel's messages.</summary>
+    const int ReportedLines = 600;
+
+    /// <summary>
+    /// This game's own log from the moment it first had company, with its times: a duel that goes wrong is read from the logs
+    /// of both copies and the server together.
+    /// </summary>
+    readonly List<string> m_ownLog = [];
+
     /// <summary>What the script that started this one told it.</summary>
     public string Given(string key) => m_plan.Given[key];
 
@@ -52,7 +61,7 @@ public sealed partial class Player
     {
         await Until(() => peer.HasEnded, seconds, $"the peer {peer.Name} to finish");
         if (!peer.HasPassed)
-            throw new StuckException($"The peer {peer.Name} failed:\n{peer.Output}");
+            throw new StuckException($"The peer {peer.Name} failed; its log is below.");
     }
 
     /// <summary>Other processes run in real time, and so from now on does this one.</summary>
@@ -64,8 +73,31 @@ public sealed partial class Player
         return company;
     }
 
+    /// <summary>Keeps a line of this game's log once it has company, so that a failure can print it beside theirs.</summary>
+    void KeepOwnLog(LogEntry entry)
+    {
+        if (m_company.Count == 0)
+            return;
+        lock (m_ownLog)
+        {
+            m_ownLog.Add($"{Clock.RealTime,8:F2} {entry.Type}: {entry.Message}");
+            if (m_ownLog.Count > 4 * ReportedLines)
+                m_ownLog.RemoveRange(0, m_ownLog.Count - ReportedLines);
+        }
+    }
+
+    /// <summary>
+    /// Prints the end of the log of every other process, and, when there were any, of this game's own: the copies of a duel
+    /// and its server are read together.
+    /// </summary>
     void ReportCompany()
     {
+        if (m_company.Count == 0)
+            return;
+        string[] own;
+        lock (m_ownLog)
+            own = [.. m_ownLog];
+        Print("This game", own);
         foreach (var company in m_company)
         {
             var (name, output) = company switch
@@ -74,8 +106,15 @@ public sealed partial class Player
                 DuelServerProcess server => ("The duel server", server.Log),
                 _ => ("", ""),
             };
-            if (output.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(30).ToArray() is { Length: > 0 } last)
-                Console.WriteLine($"{name} printed:\n  {string.Join("\n  ", last)}");
+            Print(name, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+
+        static void Print(string name, string[] lines)
+        {
+            if (lines.TakeLast(ReportedLines).ToArray() is not { Length: > 0 } last)
+                return;
+            string part = lines.Length > last.Length ? $", at the last, {last.Length} lines" : "";
+            Console.WriteLine($"{name} printed{part}:\n  {string.Join("\n  ", last)}");
         }
     }
 

@@ -348,6 +348,7 @@ public sealed partial class Player
 
     void Record(LogEntry entry)
     {
+        KeepOwnLog(entry);
         if (m_plan.IsVerbose)
             Console.WriteLine($"{Clock.RealTime,8:F2} {entry}");
         if (!entry.IsFailure || m_expectedErrors.Any(entry.Message.Contains))

@@ -34,7 +34,7 @@ public sealed partial class DuelServerProcess : IDisposable
         get
         {
             lock (m_log)
-                return string.Join('\n', m_log.TakeLast(60));
+                return string.Join('\n', m_log);
         }
     }
 

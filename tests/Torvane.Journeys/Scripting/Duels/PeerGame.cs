@@ -42,7 +42,7 @@ public sealed class PeerGame : IDisposable
         if (index < 0)
             throw new ArgumentException($"There is no peer script {script}.", nameof(script));
         Directory.CreateDirectory(folder);
-        return new PeerGame(new RunPlan(index, 0, folder) { Given = given }) { Name = script };
+        return new PeerGame(new RunPlan(index, 0, folder) { Given = given, IsVerbose = true }) { Name = script };
     }
 
     /// <summary>What it kept with <see cref="Player.Remember"/>, once it has passed.</summary>
