@@ -12,6 +12,8 @@ namespace Torvane.Tests;
 /// </summary>
 public sealed class SilentPeerTests : MatchTest
 {
+    const int FIRST_CLIENT = 1, SECOND_CLIENT = 2;
+
     static float TurnDuration => Match.currentRoundContainer!.round!.turnDuration;
 
     [Fact]
@@ -37,6 +39,39 @@ public sealed class SilentPeerTests : MatchTest
             popup.GetAllInChildren<Label>().Select(label => label.PlainText));
         Until(() => IsOver, 30);
         Assert.All(Results, round => Assert.True(round.PlayerScore > round.OpponentScore));
+    }
+
+    /// <summary>
+    /// When a duel's link goes, each copy gives the rounds still open to the side that kept its link, with the same scores on
+    /// both, however much of the round each had played: one copy may have heard shots that never reached the other.
+    /// </summary>
+    [Fact]
+    public void BothCopiesOfADuelWhoseLinkWentEndItAlike()
+    {
+        const ulong seed = 0x5EED;
+        var first = EndWhenTheSecondsLinkGoes(FIRST_CLIENT, seed, scoredHere: 0);
+        var second = EndWhenTheSecondsLinkGoes(SECOND_CLIENT, seed, scoredHere: 40);
+
+        Assert.Equal(
+            first.Select(round => (round.PlayerScore, round.OpponentScore)),
+            second.Select(round => (round.OpponentScore, round.PlayerScore)));
+        Assert.All(first, round => Assert.True(round.PlayerScore > round.OpponentScore));
+    }
+
+    /// <returns>The rounds of a bolt-action duel, as this client of it scored them.</returns>
+    RoundScore[] EndWhenTheSecondsLinkGoes(int client, ulong seed, float scoredHere)
+    {
+        Launch(0, CaliberType.BA_ShortRange);
+        Time.Get().OnMessageReceivedThreadSafe(client, new Message.Ping { clientTime = CTime.GetUtcMilliseconds() });
+        using var server = SilentDuelServer.Connect(MatchType.Progression, echoesPings: true, id: client);
+        Until(() => ClientManager.Get()?.GetState() == ClientManager.State.Running, 10);
+        TakeErrors();
+
+        GameManager.SetRandomSeed(seed);
+        Match.AddScore(scoredHere, Turn.Player);
+        Match.OnMessageReceivedThreadSafe(0, new Message.API_Disconnect { clientId = SECOND_CLIENT, reason = "Timeout" });
+        Until(() => IsOver, 30);
+        return [.. Results];
     }
 
     [Fact]

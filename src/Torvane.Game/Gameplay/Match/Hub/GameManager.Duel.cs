@@ -186,6 +186,7 @@ public sealed partial class GameManager
             return;
 
         bool isOwnFault = disconnect.clientId == ClientManager.Instance.m_id;
+        m_isPlayedAsDuel = true;
         ClientManager.DestroyInstance();
         EndGameCheat(isOwnFault ? ActorType.Opponent : ActorType.Player);
         var text = isOwnFault ? Str.MP_PLAYER_DISCONNECTED_MESSAGE : Str.MP_OPPONENT_DISCONNECTED_MESSAGE;

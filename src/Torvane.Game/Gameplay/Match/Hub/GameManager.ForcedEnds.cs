@@ -8,6 +8,9 @@ public sealed partial class GameManager
 {
     bool m_isForcingEnd;
 
+    /// <summary>Whether the match began as a duel: one whose link has gone still ends as both copies of it end it.</summary>
+    bool m_isPlayedAsDuel;
+
     bool IsRoundSettled => state is GameState.EndRound or GameState.PostRound;
 
     public bool CanForceEndGameOnDisconnect() => !IsRoundSettled && GetCurrentRoundType()
@@ -113,61 +116,91 @@ public sealed partial class GameManager
             await UpdateGameState();
     }
 
+    /// <summary>Mixed into the match's shared seed for the draw of a round's invented scores.</summary>
+    const ulong INVENTED_SCORES_SEED = 0x1A7E_5C0E_0000_0000;
+
+    /// <summary>
+    /// The draw of a round's invented scores. In a duel it is shared: each copy draws the round alike, from the match's seed
+    /// and the round's number, so that when a link goes, both players are shown the same scores, however much of the round
+    /// each copy had played by then.
+    /// </summary>
+    CRandom InventedScoresDraw() =>
+        new(m_isPlayedAsDuel ? s_randomSeed ^ INVENTED_SCORES_SEED ^ (ulong)currentRoundNo : CRandom.NewSeed());
+
     void InventScores(ActorType winner)
     {
         if (winner != ActorType.Opponent && IsTournamentMatch)
             AddTournamentBalance(Tournaments.GenerateMatchScore(100, 0).Balance);
 
+        var draw = InventedScoresDraw();
         if (IsRound(RoundType.TieBreaker))
-            InventDistances(winner);
+            InventDistances(winner, draw);
         else if (IsRound(RoundType.Blackjack))
-            InventCardTotals(winner);
+            InventCardTotals(winner, draw);
         else if (winner == ActorType.None)
-            InventDraw();
+            InventDraw(draw);
         else if (IsRound(RoundType.BoltActionScoreAttack))
-            AddInvented(winner == ActorType.Player ? Dice.Range(115, 130) : Dice.Range(70, 110), Turn.Player);
+            AddInvented(winner == ActorType.Player ? draw.Range(115, 130) : draw.Range(70, 110), Turn.Player);
         else
-            InventPoints(winner == ActorType.Player ? Turn.Player : Turn.Opponent);
+            InventPoints(winner == ActorType.Player ? Turn.Player : Turn.Opponent, draw);
     }
 
-    void InventDistances(ActorType winner)
+    void InventDistances(ActorType winner, CRandom draw)
     {
-        float near = Dice.Range(1, 69);
-        float far = Dice.Range(70, 120);
-        float level = playerScore > 0 ? playerScore : opponentScore > 0 ? opponentScore : Dice.Range(0.1f, 6f);
+        float near = draw.Range(1, 69);
+        float far = draw.Range(70, 120);
+        float level = playerScore > 0 && !m_isPlayedAsDuel ? playerScore
+            : opponentScore > 0 && !m_isPlayedAsDuel ? opponentScore
+            : draw.Range(0.1f, 6f);
         var (player, opponent) =
             winner switch { ActorType.Player => (near, far), ActorType.Opponent => (far, near), _ => (level, level) };
         SetTotals(player, opponent);
     }
 
-    void InventCardTotals(ActorType winner)
+    /// <summary>The winner stands on 21, and the loser short of it or over, by the same rule whichever side lost.</summary>
+    void InventCardTotals(ActorType winner, CRandom draw)
     {
         // From 5 under to 4 over, but never 21 itself.
-        int playerError = Dice.Range(-5, 4) is var error && error >= 0 ? error + 1 : error;
-        SetTotals(BLACKJACK + (winner == ActorType.Opponent ? playerError : 0),
-            BLACKJACK + (winner == ActorType.Player ? Dice.Range(5, 10) : 0));
+        int loser = BLACKJACK + (draw.Range(-5, 4) is var error && error >= 0 ? error + 1 : error);
+        SetTotals(winner == ActorType.Opponent ? loser : BLACKJACK, winner == ActorType.Player ? loser : BLACKJACK);
     }
 
-    void InventDraw()
+    void InventDraw(CRandom draw)
     {
-        AddInvented(Dice.Range(50, 70), Turn.Player);
+        if (m_isPlayedAsDuel)
+        {
+            float level = draw.Range(50, 70);
+            SetTotals(level, level);
+            return;
+        }
+        AddInvented(draw.Range(50, 70), Turn.Player);
         SetTotals(playerScore, playerScore);
     }
 
-    void InventPoints(Turn winner)
+    /// <summary>
+    /// A duel's round is given its totals outright: what this copy had seen of it may differ from what the other had, when the
+    /// link went. Elsewhere the invented points are added to what was shot, and the winner is put ahead however far ahead the
+    /// loser was.
+    /// </summary>
+    void InventPoints(Turn winner, CRandom draw)
     {
+        if (m_isPlayedAsDuel)
+        {
+            float won = draw.Range(50, 70), lost = draw.Range(10, 49);
+            SetTotals(winner == Turn.Player ? won : lost, winner == Turn.Opponent ? won : lost);
+            return;
+        }
         if (winner == Turn.Opponent && IsHuntingRound())
-            AddInvented(playerScore + Dice.Range(20, 50), winner);
+            AddInvented(playerScore + draw.Range(20, 50), winner);
         else
         {
-            AddInvented(Dice.Range(50, 70), winner);
-            AddInvented(Dice.Range(10, 49), winner.Other());
+            AddInvented(draw.Range(50, 70), winner);
+            AddInvented(draw.Range(10, 49), winner.Other());
         }
 
-        // However far ahead the loser was.
         if (GetLeadingSide() == winner.Side())
             return;
-        float winningScore = MathF.Max(playerScore, opponentScore) + Dice.Range(1, 10);
+        float winningScore = MathF.Max(playerScore, opponentScore) + draw.Range(1, 10);
         SetTotals(winner == Turn.Player ? winningScore : playerScore, winner == Turn.Opponent ? winningScore : opponentScore);
     }
 

@@ -64,6 +64,7 @@ public sealed partial class GameManager
             BlackjackTLEManager.Instance.m_returningFromArena = true;
 
         m_igm.ShowControls(!ServerManager.HasInstance);
+        m_isPlayedAsDuel = IsDuel;
         await SetGameState(ServerManager.HasInstance ? GameState.MP_ServerIsWaitingToStart : GameState.MP_ClientIsWaitingToStart);
         StartWhenClientsAreReady();
     }
