@@ -75,13 +75,8 @@ static class DuelJourneys
     /// <summary>Both sides saw the same rounds, turns, targets, scores and result, each from its own side.</summary>
     public static void ExpectMirrored(Player player, DuelRecord mine, DuelRecord theirs, bool requireUdp)
     {
-        player.Expect(string.Join(" ", mine.Rounds), string.Join(" ", theirs.Rounds));
+        ExpectSameResult(player, mine, theirs);
         player.Expect(string.Join(" | ", mine.Turns), string.Join(" | ", theirs.Turns.Select(Mirror)));
-        string scoresHere = string.Join(" ", mine.Scores.Select(round => $"{round[0]}:{round[1]}"));
-        string scoresThere = string.Join(" ", theirs.Scores.Select(round => $"{round[1]}:{round[0]}"));
-        Log.Info($"The rounds scored {scoresHere} here and {scoresThere} there.");
-        player.Expect(scoresHere, scoresThere);
-        player.Expect($"{mine.RoundsWon[0]}:{mine.RoundsWon[1]}", $"{theirs.RoundsWon[1]}:{theirs.RoundsWon[0]}");
         ExpectSameLandings(player, mine, theirs);
 
         // Neither side runs ahead: a turn begins, and the match ends, at nearly the same moment for both.
@@ -93,6 +88,17 @@ static class DuelJourneys
             player.Expect(side.AnglesHeard > 0 && (side.WasOnUdp || !requireUdp));
             player.Expect(side.EmoteHeard != "");
         }
+    }
+
+    /// <summary>Both sides played the same rounds, scored each alike and gave the match to the same side.</summary>
+    public static void ExpectSameResult(Player player, DuelRecord mine, DuelRecord theirs)
+    {
+        string scoresHere = string.Join(" ", mine.Scores.Select(round => $"{round[0]}:{round[1]}"));
+        string scoresThere = string.Join(" ", theirs.Scores.Select(round => $"{round[1]}:{round[0]}"));
+        Log.Info($"The rounds scored {scoresHere} here and {scoresThere} there.");
+        player.Expect(string.Join(" ", mine.Rounds), string.Join(" ", theirs.Rounds));
+        player.Expect(scoresHere, scoresThere);
+        player.Expect($"{mine.RoundsWon[0]}:{mine.RoundsWon[1]}", $"{theirs.RoundsWon[1]}:{theirs.RoundsWon[0]}");
     }
 
     /// <summary>

@@ -29,6 +29,9 @@ public sealed record DuelRecord
     public List<int> Stalls { get; set; } = [];
     /// <summary>Whether this side was told that the shared time stopped its semi-automatic turn, having fallen behind.</summary>
     public bool ToldOfLag { get; set; }
+
+    /// <summary>Whether this side was told that the match was given away for a lost link.</summary>
+    public bool ToldOfDisconnect { get; set; }
     public int AnglesHeard { get; set; }
     public bool WasOnUdp { get; set; }
     public string EmoteHeard { get; set; } = "";

@@ -30,14 +30,26 @@ sealed class Duelist
     /// <summary>Seconds that the second client's game stands still once, late in the semi-automatic round; 0 for none.</summary>
     float m_stallAsSecond;
 
+    /// <summary>The stops of this game's process still to come, when it is the client that each names.</summary>
+    readonly List<ProcessStop> m_stops = [];
+
+    /// <summary>All the stops of the duel, either client's: the chosen bolt-action turn's shooter fires past them all.</summary>
+    readonly ProcessStop[] m_allStops = [];
+
+    /// <summary>Whether the match was given away for a lost link, as this game was told.</summary>
+    public bool WasToldOfDisconnect => m_record.ToldOfDisconnect;
+
     /// <param name="stallAsSecond">
     /// Seconds that this game stands still, as a busy machine holds it, when it is the second client and its
     /// semi-automatic turn has a few seconds left: its time then runs out that much after the first client's, which speaks
     /// for the turn's end, while its last shots still count on both sides.
     /// </param>
-    public Duelist(Player player, float stallAsSecond = 0)
+    /// <param name="stops">Where either client's process is stopped; this game stops at those that name its client.</param>
+    public Duelist(Player player, float stallAsSecond = 0, ProcessStop[]? stops = null)
     {
         (m_player, m_marksman, m_stallAsSecond) = (player, new Marksman(player), stallAsSecond);
+        m_allStops = stops ?? [];
+        m_stops.AddRange(m_allStops);
         player.Host.KeepsRealTime = true;
         MessageManager.MessageReceivedEventsThreadSafe += Listen;
         player.FrameRan += Watch;
@@ -103,6 +115,31 @@ sealed class Duelist
         }
     }
 
+    /// <summary>What the game says of a link that went, while it says it.</summary>
+    Str? TellingOfDisconnect() => !Layers.IsPopupActive(Layers.Popup.GenericMessage)
+        ? null
+        : new[] { Str.MP_PLAYER_DISCONNECTED_MESSAGE, Str.MP_OPPONENT_DISCONNECTED_MESSAGE }.Cast<Str?>()
+            .FirstOrDefault(text => m_player.CanSee(text!.Value));
+
+    /// <summary>Notes, in the frame that shows it, that the match went to a side for a link that went.</summary>
+    void NoteDisconnectNotice()
+    {
+        if (!m_record.ToldOfDisconnect && TellingOfDisconnect() is { } told)
+        {
+            m_record.ToldOfDisconnect = true;
+            Log.Info($"This game tells its player {told}.");
+        }
+    }
+
+    /// <summary>
+    /// Whether this game fires now: at once, but in the bolt-action turn at which stops come, only once the turn is past all
+    /// of them, so that each comes while the turn is still on.
+    /// </summary>
+    bool IsTimeToFire() => Match.IsSemiAutomaticRound() || !Match.IsRound(RoundType.BoltAction)
+        || Match.GetCurrentRoundTurnIndex() != ProcessStop.BoltActionTurn
+        || Match.currentRoundContainer?.round is not { } round
+        || Match.turnTimer <= ProcessStop.FireBelow(m_allStops, round.turnDuration);
+
     static bool IsCentred(Target card) =>
         card.Matches.FirstOrDefault() is { } widget && MathF.Abs(widget.ScreenRect.Center.X - Screen.Size.X / 2) < 40f;
 
@@ -131,7 +168,12 @@ sealed class Duelist
     {
         while (!IsOver)
         {
-            if (MayShoot)
+            if (m_allStops.Length > 0 && TellingOfDisconnect() is not null)
+            {
+                await m_player.Shot("told-of-disconnect");
+                await m_player.Tap("OK");
+            }
+            else if (MayShoot && IsTimeToFire())
                 await Shoot();
             else if (Match.state == GameState.Turn && !Match.IsPlayerTurn() && !m_hasSentEmote)
                 await SendEmote();
@@ -192,6 +234,7 @@ sealed class Duelist
     void Watch(TimeSpan _, long __)
     {
         m_stalls.Frame(Clock.UnscaledDeltaTime);
+        NoteDisconnectNotice();
         if (GameManager.Get() is not { } match || match.GetCurrentRoundType() == RoundType.None)
             m_stalls.Forget();
         else if (IsOver)
@@ -202,6 +245,7 @@ sealed class Duelist
             Film(match);
             NoteLandings(match);
             StallLateInTheWaves(match);
+            StopAtMoment(match);
             NoteLagNotice(match);
         }
     }
@@ -229,6 +273,20 @@ sealed class Duelist
         Log.Info($"The second client stands still for {m_stallAsSecond} s with {match.turnTimer} s of its turn left.");
         Thread.Sleep(TimeSpan.FromSeconds(m_stallAsSecond));
         m_stallAsSecond = 0;
+    }
+
+    void StopAtMoment(GameManager match)
+    {
+        if (m_stops.Count == 0 || ProcessStop.At(match) is not { } moment)
+            return;
+        int client = ClientManager.Get()?.m_id ?? 0;
+        int index = m_stops.FindIndex(stop => stop.Moment == moment);
+        if (index < 0)
+            return;
+        var stop = m_stops[index];
+        m_stops.RemoveAt(index);
+        if (stop.Client == client)
+            stop.StopThisProcess();
     }
 
     void NoteLagNotice(GameManager match)
