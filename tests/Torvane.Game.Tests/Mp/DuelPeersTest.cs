@@ -58,6 +58,9 @@ public abstract class DuelPeersTest : NetworkTest
     /// <summary>The first client's link, then the second's.</summary>
     protected IReadOnlyList<Peer> Peers => m_peers;
 
+    /// <summary>Whether the links ping every half second, as a game's clock does.</summary>
+    protected bool IsPinging { get; set; } = true;
+
     public override void Dispose()
     {
         foreach (var peer in m_peers)
@@ -79,7 +82,7 @@ public abstract class DuelPeersTest : NetworkTest
 
     void PingAsAGameDoes()
     {
-        if (Clock.RealTime - m_lastPing < Time.PING_INTERVAL / 1000.0)
+        if (!IsPinging || Clock.RealTime - m_lastPing < Time.PING_INTERVAL / 1000.0)
             return;
         m_lastPing = Clock.RealTime;
         foreach (var peer in m_peers.Where(peer => peer.Lost == null))

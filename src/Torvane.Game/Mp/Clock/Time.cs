@@ -16,7 +16,12 @@ public sealed class Time : ProcessSingleton<Time>
 
     /// <summary>The latest round trips, as a ring.</summary>
     readonly int[] m_pings = new int[PING_COUNT];
-    readonly long[] m_serverLastClientPings = new long[MAX_CLIENTS];
+
+    /// <summary>
+    /// On the server, when each client's last ping came. A client's silence counts from the clock's start until its first
+    /// ping, so that one whose first ping is still on its way as the match begins is not taken for one that went silent.
+    /// </summary>
+    readonly long[] m_serverLastClientPings = [.. Enumerable.Repeat(Now, MAX_CLIENTS)];
     int m_pingIndex;
     int m_pingMin = 1000000;
     int m_pingSum;
