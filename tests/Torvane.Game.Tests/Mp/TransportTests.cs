@@ -32,6 +32,35 @@ public sealed class TransportTests : NetworkTest
         tcp.Shutdown();
     }
 
+    /// <summary>
+    /// A server that closes a client's link and still listens has dropped that client; one that closes it and listens no more
+    /// is gone, as a killed server's process is.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "GRACEFUL_CLOSE")]
+    [InlineData(false, ClientInterface.SERVER_GONE)]
+    public void ALinkClosedByTheServerIsTheServersLossOnlyWhenNothingListensThereAnyMore(bool stillListens, string loss)
+    {
+        var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        Config.LOCAL_PORT = ((IPEndPoint)server.LocalEndpoint).Port;
+        string? lost = null;
+        var client = new ClientInterface(ClientInterface.ConnectionType.LocalTcp, () => { }, reason => lost = reason, _ => { });
+        client.StartConnecting(0, MatchType.Progression);
+        Pumps.Add(client.Update);
+
+        var link = server.AcceptSocket();
+        if (stillListens)
+            Own(server.Server);
+        else
+            server.Stop();
+        link.Close();
+        Until(() => lost != null);
+
+        Assert.Equal(loss, lost);
+        client.Disconnect(null);
+    }
+
     [Fact]
     public void AClientWhoseFramesStandStillGoesOnPinging()
     {

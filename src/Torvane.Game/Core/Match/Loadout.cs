@@ -25,6 +25,12 @@ public static class Loadout
     /// <summary>Taken from the player in advance, and given back on a win.</summary>
     public static int myFailTrophies { get; set; }
 
+    /// <summary>What the launch took as the entry, in the arena's currency; 0 for a free match.</summary>
+    public static int myEntryFee { get; set; }
+
+    /// <summary>The launch spent the season pass's free match of the day.</summary>
+    public static bool myPassMatch { get; set; }
+
     public static int hisOriginalTrophies { get; set; }
 
     public static int hisFailTrophies { get; set; }
@@ -48,9 +54,9 @@ public static class Loadout
 
     static void Reset()
     {
-        isValid = isTutorialMatch = isExercise = false;
+        isValid = isTutorialMatch = isExercise = myPassMatch = false;
         arenaId = hisLeagueType = itemsCappingLevel = -1;
-        myOriginalTrophies = myFailTrophies = hisOriginalTrophies = hisFailTrophies = 0;
+        myOriginalTrophies = myFailTrophies = myEntryFee = hisOriginalTrophies = hisFailTrophies = 0;
         (hisName, hisPictureType, matchType) = ("", ProfilePictureManager.PictureType_Global, MatchType.Progression);
     }
 }

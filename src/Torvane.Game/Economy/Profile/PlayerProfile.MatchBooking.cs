@@ -31,6 +31,24 @@ public partial class PlayerProfile
     }
 
     /// <summary>
+    /// Gives back, and keeps at once, what <see cref="BookArenaMatch"/> took for a match that nobody could finish: the
+    /// <paramref name="trophies"/> taken, the entry, the season pass's free match and the loss that it counted. What the match
+    /// used up as it was played, the charges and the wear, stays used.
+    /// </summary>
+    public void CancelArenaMatch(int arenaId, int trophies, bool passMatch, int entryFee)
+    {
+        if (entryFee > 0 && arenaId == DesignConfig.HALL_OF_FAME_ARENA_IDX)
+            AddHardCurrencyFree(entryFee);
+        else if (entryFee > 0)
+            AddSoftCurrency(entryFee);
+        AddTrophiesNoCheck(arenaId, trophies);
+        IncFails(arenaId, -1);
+        if (passMatch)
+            RestorePremiumBattlePassFreeArena();
+        SaveJson(forceOnlineSave: true);
+    }
+
+    /// <summary>
     /// The entry of a practice match, kept at once: only the hall of fame's is paid, in tokens; elsewhere practice is free.
     /// </summary>
     public void PayPracticeEntry(int arenaId, int entryFee)

@@ -122,6 +122,7 @@ public sealed class ClientManager : DuelSession<ClientManager>
             return;
         GameDebug.MpLogWarning($"DisconnectedAction({m_state}): {reason}");
         m_state = State.Disconnected;
-        Messages.OnMessageReceived(m_id, new Message.API_Disconnect { clientId = m_id, reason = reason });
+        int leaver = reason == ClientInterface.SERVER_GONE ? Message.API_Disconnect.SERVER : m_id;
+        Messages.OnMessageReceived(m_id, new Message.API_Disconnect { clientId = leaver, reason = reason });
     }
 }

@@ -93,6 +93,13 @@ public abstract partial class Message
     /// <summary>A client's connection has ended.</summary>
     public sealed class API_Disconnect() : Message(MessageType.API_Disconnect)
     {
+        /// <summary>
+        /// The <see cref="clientId"/> of a client's own word that its server has gone, for both players: nobody left, so
+        /// nobody loses.
+        /// </summary>
+        public const int SERVER = 0;
+
+        /// <summary>Who left: 1 or 2, or <see cref="SERVER"/>.</summary>
         public int clientId;
         public string reason = "";
 

@@ -38,6 +38,13 @@ public sealed partial class DuelServerProcess : IDisposable
         }
     }
 
+    /// <summary>As <c>kill -9</c> does: the server has no moment to tell anybody.</summary>
+    public void Kill()
+    {
+        if (!m_process.HasExited)
+            m_process.Kill(entireProcessTree: true);
+    }
+
     public void Dispose()
     {
         if (!m_process.HasExited)

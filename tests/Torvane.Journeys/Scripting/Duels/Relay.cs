@@ -24,6 +24,7 @@ public sealed class Relay : IDisposable
     readonly CancellationTokenSource m_stop = new();
     readonly Random m_dice = new(7);
     int m_serverUdpPort;
+    volatile bool m_isCut;
     int m_datagrams;
     int m_dropped;
 
@@ -40,6 +41,12 @@ public sealed class Relay : IDisposable
 
     /// <summary>Datagrams that came by, and those of them that were thrown away.</summary>
     public (int Seen, int Dropped) Datagrams => (Volatile.Read(ref m_datagrams), Volatile.Read(ref m_dropped));
+
+    /// <summary>
+    /// From now on nothing passes, either way, and nobody hangs up: as a pulled cable or a lost Wi-Fi does to a game, which
+    /// hears nothing more.
+    /// </summary>
+    public void Cut() => m_isCut = true;
 
     public void Dispose()
     {
@@ -80,7 +87,8 @@ public sealed class Relay : IDisposable
             {
                 if (due - DateTime.UtcNow is { Ticks: > 0 } wait)
                     await Task.Delay(wait);
-                await to.GetStream().WriteAsync(bytes);
+                if (!m_isCut)
+                    await to.GetStream().WriteAsync(bytes);
             }
         });
         var frames = new FrameReader(TCPLib.MaxMsgSize);
@@ -173,7 +181,7 @@ public sealed class Relay : IDisposable
         Interlocked.Increment(ref m_datagrams);
         bool isLost;
         lock (m_dice)
-            isLost = m_dice.NextDouble() < m_loss;
+            isLost = m_dice.NextDouble() < m_loss || m_isCut;
         if (isLost)
         {
             Interlocked.Increment(ref m_dropped);

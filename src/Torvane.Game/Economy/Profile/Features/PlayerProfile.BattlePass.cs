@@ -122,6 +122,7 @@ public partial class PlayerProfile
     public long GetBattlePassLastDayStartTime() => m_battlePassLastDayStartTime;
     public bool GetPremiumBattlePassFreeArena() => m_premiumBattlePassFreeArena;
     public void UsePremiumBattlePassFreeArena() => Store(ref m_premiumBattlePassFreeArena, false);
+    public void RestorePremiumBattlePassFreeArena() => Store(ref m_premiumBattlePassFreeArena, true);
 
     /// <summary>Starts the battle pass's day, with the premium pass's free arena match available.</summary>
     public void ResetPremiumBattlePassLastDay()

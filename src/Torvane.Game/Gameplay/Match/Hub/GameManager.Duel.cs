@@ -184,6 +184,11 @@ public sealed partial class GameManager
         Relay(disconnect.clientId, disconnect);
         if (!ClientManager.HasInstance)
             return;
+        if (disconnect.clientId == Message.API_Disconnect.SERVER)
+        {
+            m_igm.EndWithoutResult();
+            return;
+        }
 
         bool isOwnFault = disconnect.clientId == ClientManager.Instance.m_id;
         m_isPlayedAsDuel = true;

@@ -37,6 +37,12 @@ public interface IMatchDisplay
     /// <summary>A notice that the player acknowledges, as of a duel that the line has cut.</summary>
     void ShowMessage(string title, string text);
 
+    /// <summary>
+    /// Ends a duel that nobody could finish, as its server has gone, with no result: what its launch took is given back, and
+    /// the player is told so before leaving the match.
+    /// </summary>
+    void EndWithoutResult();
+
     // The sides and the match's frame.
     void SetMaxRounds(int rounds);
     void SetMultiplayer(bool isMultiplayer);

@@ -95,6 +95,35 @@ public sealed partial class InGameMenu
         LoadMainMenu();
     }
 
+    /// <summary>
+    /// Ends a duel whose server has gone, which nobody could finish and so nobody loses. An arena match gives back what its
+    /// launch took; the match stands still while the player is told so, and then goes back to the menu.
+    /// </summary>
+    public void EndWithoutResult()
+    {
+        ClientManager.DestroyInstance();
+        bool isArenaMatch = Loadout.isValid && Loadout.matchType == MatchType.Progression && !Loadout.isExercise;
+        if (isArenaMatch)
+        {
+            PlayerProfile.Instance.CancelArenaMatch(
+                Loadout.arenaId, Loadout.myFailTrophies, Loadout.myPassMatch, Loadout.myEntryFee);
+            Loadout.isValid = false;
+        }
+
+        Clock.TimeScale = 0;
+        var text = isArenaMatch ? Str.MP_SERVER_GONE_MESSAGE : Str.MP_SERVER_GONE_EVENT_MESSAGE;
+        if (GenericMessagePopup.Show(Strings.Get(Str.DISCONNECT_TITLE), Strings.Get(text)) is { } notice)
+            notice.SetCloseCallback(Leave);
+        else
+            Leave();
+
+        static void Leave()
+        {
+            Clock.TimeScale = 1;
+            ForceQuitToMainMenu();
+        }
+    }
+
     static MatchTypeButton.MatchType? EventScreenOf(MatchType matchType) => matchType switch
     {
         MatchType.Tournament => MatchTypeButton.MatchType.Tournament,

@@ -80,6 +80,7 @@ public sealed partial class ArenaFindingOpponent
         Loadout.hisName = m_rightName.Text;
         Loadout.myOriginalTrophies = PlayerTrophies;
         Loadout.myFailTrophies = mIsExerciseMode ? 0 : Math.Min(arena.lose_trophies, Profile.GetTrophies(m_arenaId));
+        (Loadout.myEntryFee, Loadout.myPassMatch) = (0, false);
         Loadout.hisOriginalTrophies = m_opponentDescription.trophies;
         Loadout.hisFailTrophies = Math.Min(arena.lose_trophies,
             duel ? OpponentProfile.Instance.GetTrophies(m_arenaId) : Loadout.hisOriginalTrophies);
@@ -107,8 +108,12 @@ public sealed partial class ArenaFindingOpponent
     /// The fee and a loss are booked before the match, in one step, so that quitting it costs what losing it would; a win
     /// gives the trophies back.
     /// </summary>
-    void BookMatch(bool passMatch, long ignoredPerksMask, int fee) => Loadout.myFailTrophies =
-        Profile.BookArenaMatch(m_arenaId, Loadout.myFailTrophies, passMatch, m_isTutorialMode, ignoredPerksMask, fee);
+    void BookMatch(bool passMatch, long ignoredPerksMask, int fee)
+    {
+        (Loadout.myEntryFee, Loadout.myPassMatch) = (fee, passMatch);
+        Loadout.myFailTrophies =
+            Profile.BookArenaMatch(m_arenaId, Loadout.myFailTrophies, passMatch, m_isTutorialMode, ignoredPerksMask, fee);
+    }
 
     void TrackOpenGameEvent()
     {

@@ -1,0 +1,140 @@
+using Torvane.Economy;
+using Torvane.Managers.Gameplay;
+using static Torvane.Game;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// A duel that ends before its time: its server is killed, which leaves nobody able to finish it, or one player's own link
+/// goes dead, which still loses that player the match.
+/// </summary>
+static class DuelServerJourneys
+{
+    const int Arena = 2;
+    const string PortKey = "port", PurseKey = "purse";
+    const string First = "Ann", Second = "Bo";
+
+    /// <summary>What a match stakes, and what a lost match counts.</summary>
+    public sealed record Purse(int Trophies, long Coins, int Fails)
+    {
+        public static Purse Now
+        {
+            get
+            {
+                var profile = PlayerProfile.Instance;
+                return new(profile.GetTrophies(Arena), profile.GetSoftCurrency(), profile.GetFails(Arena));
+            }
+        }
+    }
+
+    /// <summary>Trophies enough that a loss takes some, and a win behind, past the arena's free first match.</summary>
+    static void WithTrophies(PlayerProfile profile)
+    {
+        profile.AddTrophiesNoCheck(Arena, 40);
+        profile.IncWins(Arena);
+    }
+
+    /// <summary>
+    /// The duel server is killed mid-duel: each player is told, in the player's own language (the second plays in Japanese),
+    /// that the match has no result, and keeps the trophies and the entry that its launch took.
+    /// </summary>
+    [Journey("duel-server-dies")]
+    static async Task ServerDies(Player player)
+    {
+        var server = await player.StartDuelServer();
+        var peer = player.StartPeer("duel-server-dies-second", new() { [PortKey] = $"{server.Port}" });
+        var duelist = new Duelist(player);
+        await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, server.Port), First, profile =>
+        {
+            DuelJourneys.AnOlderHand(profile);
+            WithTrophies(profile);
+        });
+        var before = await MeetInTheMiddle(player, duelist, Second);
+        await player.Meets(First, $"{Second} in the duel");
+        server.Kill();
+        await KeepsItAll(player, before);
+        await player.Finishes(peer);
+    }
+
+    [Peer("duel-server-dies-second")]
+    static async Task SecondOutlivesTheServer(Player player)
+    {
+        var duelist = new Duelist(player);
+        var options = Duelist.Options(MultiplayerBuildType.Local, player.GivenNumber(PortKey)) with { Language = "ja" };
+        await duelist.Start(options, Second, WithTrophies);
+        var before = await MeetInTheMiddle(player, duelist, First);
+        await player.Meets($"{Second} in the duel", First);
+        await KeepsItAll(player, before);
+    }
+
+    /// <summary>
+    /// One player's link goes dead mid-duel, while the server goes on: that player is told that the match went to the
+    /// opponent and loses it, and the opponent wins.
+    /// </summary>
+    [Journey("duel-link-cut")]
+    static async Task LinkCut(Player player)
+    {
+        var server = await player.StartDuelServer();
+        var relay = player.Keep(new Relay(server.Port, TimeSpan.Zero, loss: 0));
+        var peer = player.StartPeer("duel-link-cut-second", new() { [PortKey] = $"{server.Port}" });
+        var duelist = new Duelist(player);
+        await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, relay.Port), First, WithTrophies);
+        var before = await MeetInTheMiddle(player, duelist, Second);
+        await player.Meets(First, $"{Second} in the duel");
+        relay.Cut();
+
+        await player.Sees(Str.MP_PLAYER_DISCONNECTED_MESSAGE, seconds: 40f);
+        await player.Shot("own-link-lost");
+        await player.Tap(Str.OK);
+        var outcome = await duelist.PlayOn();
+        player.Expect(outcome.RoundsWon[0] < outcome.RoundsWon[1], "the match to go to the opponent");
+        await duelist.BackToTheMenu();
+        var after = Purse.Now;
+        player.Expect(after.Trophies < before.Trophies && after.Fails == before.Fails + 1,
+            $"the match to be lost, but the purse went from {before} to {after}");
+
+        await player.Finishes(peer);
+        var theirs = peer.Recall<Purse[]>(PurseKey);
+        player.Expect(
+            theirs[1].Trophies > theirs[0].Trophies, $"the opponent to win trophies, but {theirs[0]} became {theirs[1]}");
+    }
+
+    [Peer("duel-link-cut-second")]
+    static async Task SecondOutlastsTheCut(Player player)
+    {
+        var duelist = new Duelist(player);
+        await duelist.Start(Duelist.Options(MultiplayerBuildType.Local, player.GivenNumber(PortKey)), Second, WithTrophies);
+        var before = await MeetInTheMiddle(player, duelist, First);
+        await player.Meets($"{Second} in the duel", First);
+
+        await player.Sees(Str.MP_OPPONENT_DISCONNECTED_MESSAGE, seconds: 40f);
+        await player.Tap(Str.OK);
+        var outcome = await duelist.PlayOn();
+        player.Expect(outcome.RoundsWon[0] > outcome.RoundsWon[1], "the match to be won");
+        await duelist.BackToTheMenu();
+        player.Remember(PurseKey, new[] { before, Purse.Now });
+    }
+
+    /// <summary>Meets the opponent and waits until the first turn is under way. Returns the purse as it was before.</summary>
+    static async Task<Purse> MeetInTheMiddle(Player player, Duelist duelist, string opponent)
+    {
+        await player.Reaches(SceneNames.MainMenu);
+        var before = Purse.Now;
+        await duelist.Meet(Arena, opponent);
+        await player.Until(() => GameManager.Current.state == GameState.Turn, seconds: 60f, "the first turn");
+        var booked = Purse.Now;
+        player.Expect(booked.Trophies < before.Trophies && booked.Coins < before.Coins,
+            $"the launch to take trophies and the entry, but the purse went from {before} to {booked}");
+        return before;
+    }
+
+    /// <summary>Told that the match has no result, the player goes back to the menu with the purse as it was.</summary>
+    static async Task KeepsItAll(Player player, Purse before)
+    {
+        await player.Sees(Str.MP_SERVER_GONE_MESSAGE, seconds: 30f);
+        await player.Shot("server-gone");
+        await player.Tap(Str.OK);
+        await player.Reaches(SceneNames.MainMenu);
+        player.Expect(Purse.Now, before);
+    }
+}
