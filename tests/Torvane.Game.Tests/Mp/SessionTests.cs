@@ -100,6 +100,60 @@ public sealed class SessionTests : NetworkTest
         }
     }
 
+    /// <summary>
+    /// A client floods the server: what it may send passes at a bounded pace, what the server refuses passes not at all, and
+    /// each kind of refusal is one line of the log, however often it comes.
+    /// </summary>
+    [Fact]
+    public void AFloodPassesAtABoundedPaceAndEachKindOfRefusalIsLoggedOnce()
+    {
+        List<LogEntry> log = [];
+        Action<LogEntry> record = entry => log.Add(entry);
+        Log.Written += record;
+        try
+        {
+            StartServer();
+            var (ann, bo) = (Admit("Ann", arena: -10), Admit("Bo", arena: -10));
+            Until(() => Server.GetState() == ServerManager.State.Running && ann.Got<StartArena>() != null);
+
+            const int Flood = 3000;
+            double start = Clock.RealTime;
+            for (int i = 0; i < Flood; i++)
+            {
+                ann.Link.SendMessage(new Emoji { uniqueId = "Emoji_00" });
+                ann.Link.SendMessage(new Emoji { uniqueId = "No such emote" });
+                ann.Link.SendMessage(new Ping { clientTime = i, senderDT = -1 });
+                ann.Link.SendMessage(new API_Disconnect { clientId = 2, reason = "Forged" });
+            }
+            double settled = Clock.RealTime + 2;
+            Host.RunUntil(() =>
+            {
+                Pumps.ForEach(pump => pump());
+                return Clock.RealTime > settled;
+            }, seconds: 10f);
+            double seconds = Clock.RealTime - start;
+
+            int emotes = bo.Inbox.OfType<Emoji>().Count(), echoes = ann.Inbox.OfType<Ping>().Count();
+            Assert.InRange(emotes, 1, 5 + 2 * seconds);
+            Assert.InRange(echoes, 1000, 1000 + 150 * seconds);
+            Assert.All(bo.Inbox.OfType<Emoji>(), emote => Assert.Equal("Emoji_00", emote.uniqueId));
+            Assert.Null(bo.Got<API_Disconnect>());
+            Assert.Null(bo.Lost);
+
+            string[] refusals = [.. log.Where(entry => entry.Message.StartsWith("Client 1 sent")).Select(entry => entry.Message)];
+            Assert.Equal(4, refusals.Length);
+            Assert.Equal(1, refusals.Count(refusal => refusal.Contains("emotes that do not exist")));
+            Assert.Equal(1, refusals.Count(refusal => refusal.Contains("only the server may say")));
+            Assert.Equal(1, refusals.Count(refusal => refusal.Contains("more emotes than")));
+            Assert.Equal(1, refusals.Count(refusal => refusal.Contains("more messages than")));
+            Assert.DoesNotContain(log, entry => entry.Type is LogType.Error or LogType.Exception);
+        }
+        finally
+        {
+            Log.Written -= record;
+        }
+    }
+
     [Fact]
     public void ABadPeerIsDroppedAndARepeatedDescriptionIsNoSecondClient()
     {

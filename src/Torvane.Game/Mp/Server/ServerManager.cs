@@ -39,13 +39,8 @@ public sealed class ServerManager : DuelSession<ServerManager>
     /// <summary>By client id, less one: since when a link has held a place without saying who it is.</summary>
     readonly Liveness?[] m_undescribed = new Liveness?[Config.MAX_CLIENTS];
 
-    /// <summary>By client id, less one: where the client's link comes from.</summary>
-    readonly string[] m_endPoints = new string[Config.MAX_CLIENTS];
-
-    /// <summary>By client id, less one: whether the server has said that it drops this client's testers' commands.</summary>
-    readonly bool[] m_testersCommandLogged = new bool[Config.MAX_CLIENTS];
-
     readonly ServerInterface m_serverInterface;
+    readonly Intake m_intake = new();
     State m_state;
 
     static ServerManager() => ProcessState.OnReset(() => AllowsTestersCommands = false);
@@ -151,8 +146,8 @@ public sealed class ServerManager : DuelSession<ServerManager>
 
     void OnNewClient(int clientId, string endPoint)
     {
-        (m_undescribed[clientId - 1], m_endPoints[clientId - 1], m_testersCommandLogged[clientId - 1]) =
-            (new Liveness(), endPoint, false);
+        m_undescribed[clientId - 1] = new Liveness();
+        m_intake.Forget(clientId);
         Messages.OnMessageReceived(0, new Message.API_NewClient { clientId = clientId, endPoint = endPoint });
     }
 
@@ -171,6 +166,7 @@ public sealed class ServerManager : DuelSession<ServerManager>
         (m_playerDescriptions[clientId - 1], m_udpTokens[clientId - 1], m_undescribed[clientId - 1]) = (null, null, null);
         m_serverInterface.DetachUDP(clientId);
         Messages.ForgetPeer(clientId);
+        m_intake.Forget(clientId);
         var disconnect = new Message.API_Disconnect { clientId = clientId, reason = reason };
         Messages.OnMessageReceived(0, disconnect);
 
@@ -179,25 +175,10 @@ public sealed class ServerManager : DuelSession<ServerManager>
             m_serverInterface.SendMessage(disconnect, LocalTCP.Server.EVERY_CLIENT);
     }
 
-    // Only the server may say that somebody has left: a client that could would win by saying so.
     void OnPayload(int clientId, byte[] payload)
     {
-        if (payload[0] == (byte)Message.MessageType.API_Disconnect || IsDroppedTestersCommand(clientId, payload[0]))
-            return;
-        Messages.OnPayloadReceived(clientId, payload);
-    }
-
-    bool IsDroppedTestersCommand(int clientId, byte type)
-    {
-        if (type != (byte)Message.MessageType.OnEndRoundCheat || AllowsTestersCommands)
-            return false;
-        if (!m_testersCommandLogged[clientId - 1])
-        {
-            m_testersCommandLogged[clientId - 1] = true;
-            Log.Warning($"Client {clientId} at {m_endPoints[clientId - 1]} sent a testers' command to end the round, which this "
-                + "server does not allow. It is dropped, and so are any that follow.");
-        }
-        return true;
+        if (m_intake.Admits(clientId, payload, AllowsTestersCommands))
+            Messages.OnPayloadReceived(clientId, payload);
     }
 
     // Descriptions are not queued: by the time of the drain, the id might belong to somebody else.
