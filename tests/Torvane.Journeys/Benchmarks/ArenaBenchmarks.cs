@@ -236,7 +236,7 @@ static class ArenaBenchmarks
         Node[] shown = [.. Scenes.Active.Roots.Where(root => root.Active)];
         foreach (var root in shown)
             root.Active = false;
-        var empty = EmptyLitScene().Spawn();
+        var empty = Limit.EmptyLitScene.Build().Spawn();
         try
         {
             return await Frames(player);
@@ -417,14 +417,5 @@ static class ArenaBenchmarks
             .MaxBy(entry => entry.Item2);
         GC.Collect();
         return heaviest;
-    }
-
-    static Node EmptyLitScene()
-    {
-        var air = new Atmosphere { FogMode = FogMode.Exponential, FogDensity = 0.0004f };
-        var ground = new MeshBuilder().Paint(Color.Hex(0x74B83C)).Box(new(0, -0.5f, -200), new(400, 1, 420)).Build();
-        var eye = new Node("Eye").Placed(RangeLayout.LeftStand + new Vector3(0, 1.65f, 0.4f)).With(new Camera { IsMain = true });
-        eye.LookAt(new Vector3(0, 2, -60));
-        return new Node("EmptyLit", eye).With(new AtmosphereSource { Atmosphere = air }, new MeshView(ground, Material.Matte));
     }
 }

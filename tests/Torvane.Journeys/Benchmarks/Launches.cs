@@ -15,10 +15,10 @@ namespace Torvane.Journeys;
 static class Launches
 {
     /// <summary>
-    /// Seconds since the process began: the first frame of the home screen as it stays, and the first frame that answers a
-    /// player's click on it.
+    /// Seconds since the process began: the first frame of the home screen as it stays, the first frame that answers a
+    /// player's click on it, and the frame in which its arena pictures were all photographed, if that was before it settled.
     /// </summary>
-    internal readonly record struct Launch(double Complete, double Answered);
+    internal readonly record struct Launch(double Complete, double Answered, double? Photographed);
 
     /// <summary>
     /// How long the home screen must stay as it is to be taken as complete: its side buttons fade in over a second, and the
@@ -86,7 +86,7 @@ static class Launches
         Console.WriteLine($"       a click as it looked whole answered on the screen in {answer:0.000} s"
             + (changedAfter ? after + Difference(atTheClick, home.Shown) : ""));
         double answered = SinceProcessBegan(answeredAt);
-        return new(complete, changedAfter ? Math.Max(answered, complete + answer) : answered);
+        return new(complete, changedAfter ? Math.Max(answered, complete + answer) : answered, home.PhotographedAt);
     }
 
     /// <summary>
@@ -187,6 +187,14 @@ static class Launches
             .. Target.VisibleLabels.Select(label => label.Widget).Where(OnTheHome),
             .. Target.VisibleWidgets.Where(widget => IsArenaPicture(widget) && !ShowsAnEmptyFilm(widget)),
         ];
+    }
+
+    /// <summary>Seconds since the process began, at the first frame in which no arena picture shown is being taken.</summary>
+    public static async Task<double> PicturesPhotographed(Player player)
+    {
+        await player.Until(() => Target.VisibleWidgets.Where(IsArenaPicture).ToList() is { Count: > 0 } pictures
+            && !pictures.Any(IsPhotographing), seconds: 120f, "the home's arena pictures to be photographed");
+        return StartUp.Now;
     }
 
     static bool IsArenaPicture(Widget widget) =>

@@ -18,8 +18,14 @@ static class MenuBenchmarks
     /// </summary>
     const double FirstStartMemory = 400, LaterStartMemory = 320;
 
-    /// <summary>Seconds from the process's start to a complete home screen that has answered a click, in a window.</summary>
-    const double FirstLaunch = 2.5, LaterLaunch = 1.5;
+    /// <summary>
+    /// From the process's start to a complete home screen that has answered a click, in a window, as a multiple of the
+    /// launch's limit on the same machine: the same runtime and window library showing one frame of an empty lit scene.
+    /// </summary>
+    const double FirstLaunch = 3, LaterLaunch = 2;
+
+    /// <summary>From the process's start to the home's arena pictures photographed at a first start, as a multiple.</summary>
+    const double FirstPictures = 4;
 
     [Benchmark("main-menu")]
     static async Task MainMenuFigures(Player player)
@@ -76,7 +82,7 @@ static class MenuBenchmarks
     /// pictures that the menu shows; the same player's stored profile on a new install downloads and applies it, and paints
     /// and photographs everything again; a later start finds them kept. Each is measured from the moment its process began.
     /// </summary>
-    [Benchmark("main-menu-window", NeedsWindow = true)]
+    [Benchmark("main-menu-window", NeedsWindow = true, WeighsLaunches = true)]
     static Story InAWindow() =>
         new Story(FirstStart).RestartOnANewInstall(StoredProfileFirstStart).Restart(MainMenuInAWindow);
 
@@ -110,7 +116,10 @@ static class MenuBenchmarks
                 (most, mostWhile) = (megabytes, $"{ArenaPictures.Step} after picture {ArenaPictures.Photographed}");
         }
         player.FrameRan += WhilePhotographing;
-        ReportLaunch(await launch(), start, FirstLaunch);
+        var launched = await launch();
+        ReportLaunch(player, launched, start, FirstLaunch);
+        double photographed = launched.Photographed ?? await Launches.PicturesPhotographed(player);
+        Weigh(player, photographed, $"the home's arena pictures photographed, {start}", FirstPictures);
         var longest = new LongFrames();
         player.FrameRan += longest.Ran;
         await player.Until(() => ArenaPictures.AreKept, seconds: 120f, "the arena pictures");
@@ -170,7 +179,7 @@ static class MenuBenchmarks
 
     static async Task MainMenuInAWindow(Player player)
     {
-        ReportLaunch(await Launches.ToAnsweringHome(player), "later start", LaterLaunch);
+        ReportLaunch(player, await Launches.ToAnsweringHome(player), "later start", LaterLaunch);
         Figures.AtMost(0, "arena pictures photographed at a later start", ArenaPictures.Photographed, "pictures");
         Console.WriteLine($"       drawings painted at a later start: {KeptDrawings.Painted}, read as kept: {KeptDrawings.Kept}");
 
@@ -183,13 +192,23 @@ static class MenuBenchmarks
         ArenaBenchmarks.Compare(await ArenaBenchmarks.Alternate(player), 1.3, "main menu frame / empty lit scene");
     }
 
-    static void ReportLaunch(Launches.Launch launch, string start, double budget)
+    static void ReportLaunch(Player player, Launches.Launch launch, string start, double multiple)
     {
         Console.WriteLine($"       the {start}: the home screen complete {launch.Complete:0.00} s after the process began; "
             + $"the quality {DeviceOptions.GetGraphicsQuality()}, rated for {Platform.Device.GraphicsProcessor}");
         Console.WriteLine($"       the launch's steps: {StartUp.Describe()}");
         Console.WriteLine($"       compiled as it ran, by each step: {StartUp.DescribeCompiling()}");
-        Figures.AtMost(budget, $"launch to an answering home screen, {start}", launch.Answered, "s");
+        Weigh(player, launch.Answered, $"launch to an answering home screen, {start}", multiple);
+    }
+
+    /// <summary>A moment of the launch, in seconds since the process began, against its multiple of the launch's limit.</summary>
+    static void Weigh(Player player, double seconds, string what, double multiple)
+    {
+        var limit = player.LaunchLimit
+            ?? throw new InvalidOperationException("A launch is weighed against the limit that the bench measures before it.");
+        Console.WriteLine($"       {what}: {seconds:0.000} s, against the launch's limit {limit}: "
+            + $"{seconds / limit.Median:0.00} times it, of {multiple} at most");
+        Figures.AtMost(multiple, $"{what} / the launch's limit", seconds / limit.Median, "times");
     }
 
     /// <summary>

@@ -13,6 +13,9 @@ public sealed partial class Player
     /// <summary>Where the pictures of the run are kept; none when they are not.</summary>
     public string? ShotFolder => m_plan.ShotFolder;
 
+    /// <summary>The launch's limit, measured just before this run; none where the script does not weigh its launches.</summary>
+    public LaunchLimit? LaunchLimit => m_plan.Limit;
+
     /// <summary>
     /// Launches the game as <c>./play</c> does, with local services on this script's clock, which start while the window
     /// opens. The plan's language was chosen at the first start, so that a language picked in the game lasts through restarts.

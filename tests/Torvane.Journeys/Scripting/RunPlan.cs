@@ -40,6 +40,15 @@ public sealed record RunPlan(int Script, int Run, string Folder)
     /// </summary>
     public bool AsAPlayerSees { get; init; }
 
+    /// <summary>
+    /// Whether its runner measures the launch's limit before each run: the seconds from a process's start to the first frame
+    /// of an empty lit scene shown in the same window, drawn by the same runtime and window library.
+    /// </summary>
+    public bool MeasuresLaunchLimit { get; init; }
+
+    /// <summary>The limit that its runner measured just before this run, which its launches are weighed against.</summary>
+    public LaunchLimit? Limit { get; init; }
+
     /// <summary>Where shots go. Without a window none are taken.</summary>
     public string? ShotFolder { get; init; }
 
@@ -67,6 +76,16 @@ public sealed record RunPlan(int Script, int Run, string Folder)
 
     /// <summary>Written by a run that passed. An exit code would not do, since a run may end by being killed.</summary>
     public string ReceiptFile => Path.Combine(Folder, $"passed-{Run}");
+}
+
+/// <summary>
+/// The launch's limit on this machine as it is: of a few starts of the least program, the seconds from its process's start to
+/// the empty lit scene shown, the least, the median and the most, with the machine's load over the last minute as they ran.
+/// </summary>
+public sealed record LaunchLimit(double Least, double Median, double Most, string Load)
+{
+    public override string ToString() =>
+        FormattableString.Invariant($"{Median:0.000} s (of {Least:0.000} to {Most:0.000} s, the machine's load {Load})");
 }
 
 [JsonSerializable(typeof(RunPlan))]

@@ -26,6 +26,9 @@ public sealed class BenchmarkAttribute(string name) : ScriptAttribute(name)
 {
     public bool NeedsWindow { get; init; }
 
+    /// <summary>Weighs the launches of its runs against the launch's limit, which is measured before each of them.</summary>
+    public bool WeighsLaunches { get; init; }
+
     /// <summary>Runs only when asked for by its whole name, since it takes far longer than the others.</summary>
     public bool OnlyByName { get; init; }
 }

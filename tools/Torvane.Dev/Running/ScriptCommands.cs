@@ -138,8 +138,15 @@ static class ScriptCommands
                 Script.Marked<BenchmarkAttribute>(filter)
                     .Where(script => script.Mark is BenchmarkAttribute { OnlyByName: false } || script.Name == filter)
                     .Where(script => !windowOnly || script.Mark is BenchmarkAttribute { NeedsWindow: true }),
-                plan => Script.All[plan.Script].Mark is BenchmarkAttribute { NeedsWindow: true }
-                    ? plan with { Width = 540, Height = 960, InWindow = true, AsAPlayerSees = true }
+                plan => Script.All[plan.Script].Mark is BenchmarkAttribute { NeedsWindow: true } mark
+                    ? plan with
+                    {
+                        Width = 540,
+                        Height = 960,
+                        InWindow = true,
+                        AsAPlayerSees = true,
+                        MeasuresLaunchLimit = mark.WeighsLaunches,
+                    }
                     : plan with { Width = 540, Height = 960 },
                 stop,
                 atOnce: 1);

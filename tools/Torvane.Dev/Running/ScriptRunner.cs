@@ -47,6 +47,11 @@ static class ScriptRunner
             for (int run = 0; run < script.Story.Runs.Count; run++)
             {
                 var plan = configure(new RunPlan(Script.All.ToList().IndexOf(script), run, folder.FullName));
+                if (plan.MeasuresLaunchLimit)
+                {
+                    plan = plan with { Limit = await LaunchLimits.Measure(plan.Width, plan.Height, stop) };
+                    output += $"       the launch's limit before run {run + 1}, an empty lit scene shown: {plan.Limit}\n";
+                }
                 output += await RunProcess(plan, script.Story.Runs[run].IsUnprivileged, TimeSpan.FromMinutes(script.Mark.Minutes),
                     stop);
                 missed = plan.MissedFile;
@@ -64,7 +69,7 @@ static class ScriptRunner
     }
 
     /// <summary>The machine's load over the last minute, where the system tells it.</summary>
-    static string Load() =>
+    public static string Load() =>
         File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 
     /// <summary>
