@@ -1,6 +1,7 @@
 using Torvane.Economy;
 using Torvane.Gameplay.AI;
 using Torvane.Gameplay.Level;
+using Torvane.MP;
 
 namespace Torvane.Managers.Gameplay;
 
@@ -121,7 +122,17 @@ public sealed partial class GameManager
         m_gameStateTimer = EndRoundScreenTime(next);
         if (IsRound(RoundType.BoltAction))
             ReportSteadyRound();
-        m_igm.GotoEndRoundScreen(isMatchEnd, next, ScoreManager.Get().GetLastRoundScore(), CaliberToShow(), m_gameStateTimer);
+        var score = ScoreManager.Get().GetLastRoundScore();
+        ReportRoundWon(score);
+        m_igm.GotoEndRoundScreen(isMatchEnd, next, score, CaliberToShow(), m_gameStateTimer);
+    }
+
+    /// <summary>A round that the player took counts for the challenges in the matches that tell a round's result.</summary>
+    static void ReportRoundWon(RoundScore? round)
+    {
+        if (round is { Winner: ActorType.Player, Type: var type } && !TLEManager.IsSinglePlayerMatch()
+            && !ServerManager.HasInstance)
+            MatchProgress.ReportRoundWon(type);
     }
 
     (bool IsMatchEnd, Str Text) WhatFollowsRound()

@@ -1,5 +1,6 @@
 using Torvane.Economy;
 using Torvane.Gameplay.AI;
+using Torvane.MP;
 using TLEType = Torvane.Economy.TLEManager.TLEType;
 
 namespace Torvane.Managers.Gameplay;
@@ -183,13 +184,24 @@ public sealed partial class GameManager
         m_opponent?.Aim(false);
     }
 
+    /// <summary>
+    /// Counts the match as ended, kept before its end screen settles it, and hands it to that screen. A duel server holds a
+    /// client's profile only to play along; each client counts its own.
+    /// </summary>
+    public void ShowMatchEnd(bool isWin)
+    {
+        if (!ServerManager.HasInstance)
+            PlayerProfile.Instance.CountMatchEnded();
+        m_igm.GotoEndScreen(isWin);
+    }
+
     /// <summary>The end screen pays the match out, so it opens once.</summary>
     void EndMatch(bool isWin)
     {
         if (m_isMatchOver)
             return;
         m_isMatchOver = true;
-        m_igm.GotoEndScreen(isWin);
+        ShowMatchEnd(isWin);
         currentRoundContainer = null;
         currentRoundSettings = null;
         m_player.Node.Active = false;

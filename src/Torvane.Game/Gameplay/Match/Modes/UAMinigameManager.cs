@@ -48,7 +48,7 @@ public sealed class UAMinigameManager : Behaviour
 
     public void OnTargetPierced(float targetScore) => Match.AddScoreUAMinigame(targetScore, true);
 
-    public void GoToEndScreen() => Match.IGM.GotoEndScreen(Match.playerScore > 0f);
+    public void GoToEndScreen() => Match.ShowMatchEnd(Match.playerScore > 0f);
 
     public async Task EndGameCheat()
     {

@@ -60,7 +60,6 @@ public sealed partial class InGameMenu
         CameraManager.Get()?.SetCameraModeUIRender();
         GameManager.Get()?.HUD.Node.Active = false;
         m_ingameMenuContainer.Active = false;
-        PlayerProfile.Instance.CountMatchEnded();
 
         OpenEndScreenOfMode(isWin);
         AudioManager.Instance.SetEndRoundSnapshot();

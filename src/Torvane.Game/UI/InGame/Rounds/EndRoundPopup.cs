@@ -35,8 +35,6 @@ public sealed class EndRoundPopup : WidgetBehaviour
         ShowScore(round);
         ShowVerdict(round.Winner);
         PlayFanfare(isEndMatch ? "match" : "round", round.Winner == ActorType.Opponent ? "lost" : "win");
-        if (round.Winner == ActorType.Player)
-            ReportWin(round.Type);
 
         m_tieBreakerRoundIsNext.Active = nextStringId == Str.HUD_NEXT_TIEBREAKER_MESSAGE;
         m_nextMessage.Start(nextStringId, (int)duration);
@@ -48,18 +46,6 @@ public sealed class EndRoundPopup : WidgetBehaviour
     {
         AudioManager.Instance.Music_Play($"Music/m_bgm_{occasion}_{result}", MUSIC_FADE_SECONDS);
         UiSound.Play($"Sfx/sfx_{occasion}_{result}");
-    }
-
-    static void ReportWin(RoundType type)
-    {
-        if (type == RoundType.BoltAction)
-            MatchProgress.Report(ChallengeType.WinBARound);
-        else if (type == RoundType.SemiAutomaticNew)
-            MatchProgress.Report(ChallengeType.WinSARound);
-        else if (type == RoundType.TieBreaker)
-            MatchProgress.Report(ChallengeType.WinTBRound);
-        else if (type == RoundType.Hunting)
-            MatchProgress.Report(DailyTasksManager.AchievementType.WinHuntingRounds);
     }
 
     void ShowScore(RoundScore round)
