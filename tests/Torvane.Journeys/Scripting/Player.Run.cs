@@ -31,7 +31,9 @@ public sealed partial class Player
     readonly Dictionary<string, string> m_memory;
     readonly List<LogEntry> m_errors = [];
     readonly List<string> m_expectedErrors = [];
-    int m_shots;
+
+    /// <summary>How often each picture's name has been taken, so that a name that comes again is told apart.</summary>
+    readonly Dictionary<string, int> m_shotNames = [];
     GameWindow? m_window;
 
     Player(RunPlan plan, IFileStore files)
@@ -388,8 +390,11 @@ public sealed partial class Player
         if (Window is null || m_plan.ShotFolder is null)
             return;
 
+        // Named, not numbered, so that a new picture leaves every other one's name as it was.
         string run = m_script.Story.Runs.Count > 1 ? $"{m_plan.Run + 1}." : "";
+        string file = run + name.Replace('/', '-');
+        int taken = m_shotNames[file] = m_shotNames.GetValueOrDefault(file) + 1;
         string folder = Directory.CreateDirectory(Path.Combine(m_plan.ShotFolder, m_script.Name)).FullName;
-        Window.SaveScreenshot(Path.Combine(folder, $"{run}{++m_shots:00}-{name.Replace('/', '-')}.png"));
+        Window.SaveScreenshot(Path.Combine(folder, (taken > 1 ? $"{file}-{taken}" : file) + ".png"));
     }
 }

@@ -11,13 +11,17 @@ static class ContactSheets
     const int CaptionHeight = 28;
     const int Gap = 8;
 
-    /// <summary>Writes "NAME-1.png" and so on beside the folder of shots, and prints their paths.</summary>
+    /// <summary>
+    /// Writes "NAME-1.png" and so on beside the folder of shots, and prints their paths. The shots are named, not numbered,
+    /// so the sheets lay them out in the order in which they were taken.
+    /// </summary>
     public static void Write(string folder)
     {
         if (!Directory.Exists(folder))
             return;
 
-        foreach (var (index, shots) in Directory.GetFiles(folder, "*.png").Order().Chunk(Columns * Rows).Index())
+        foreach (var (index, shots) in Directory.GetFiles(folder, "*.png").OrderBy(File.GetLastWriteTimeUtc).ThenBy(shot => shot)
+            .Chunk(Columns * Rows).Index())
         {
             string path = $"{folder}-{index + 1}.png";
             using var sheet = Compose(shots);
