@@ -67,6 +67,13 @@ public static partial class CountAudit
         }
     }
 
+    /// <summary>
+    /// Whether a text counts by a placeholder: a block of forms names it, or, in English, it meets a word that it counts.
+    /// </summary>
+    public static bool CountsBy(string name, string text, string placeholder, bool english) =>
+        Heads(text).Contains(placeholder)
+        || english && !s_notCounts.Contains(name) && CountedNumbers(text).Contains(placeholder);
+
     /// <summary>The blocks of a text as written: the placeholder each counts, and the categories it writes.</summary>
     public static IEnumerable<(string Head, string[] Categories)> Blocks(string text)
     {
@@ -83,13 +90,14 @@ public static partial class CountAudit
     static IEnumerable<string> Heads(string text) => Blocks(text).Select(block => block.Head);
 
     /// <summary>
-    /// The number placeholders of a text that a word follows, skipping placeholders between ("+%v0 %v1 parts").
+    /// The number placeholders of a text that a word follows, skipping placeholders and "more" between ("+%v0 %v1 parts",
+    /// "%v0 more matches").
     /// </summary>
     static IEnumerable<string> CountedNumbers(string text) =>
         NumberThenWord().Matches(text)
             .Where(match => !s_uncounted.Contains(match.Groups["word"].Value))
             .Select(match => match.Groups["number"].Value);
 
-    [GeneratedRegex(@"(?<number>%v[0-9]?)(?![0-9])(?:</color>)?\s+(?:%v[0-9]?\s+)*(?<word>\p{L}[\p{L}\-]*)")]
+    [GeneratedRegex(@"(?<number>%v[0-9]?)(?![0-9])(?:</color>)?\s+(?:(?:%v[0-9]?|more)\s+)*(?<word>\p{L}[\p{L}\-]*)")]
     private static partial Regex NumberThenWord();
 }
