@@ -42,7 +42,7 @@ sealed class Accounts(Database database, TimeProvider clock, Pace newAccounts) :
         var stored = database.Read(
             $"SELECT token_hash FROM players WHERE id = {id}", row => row.IsDBNull(0) ? [] : (byte[])row[0]);
         if (stored is not [{ } latest] || !CryptographicOperations.FixedTimeEquals(latest, hash))
-            throw new Refusal(ReplyCode.LoginEnded, "Your account has logged in somewhere else.");
+            throw new Refusal(ReplyCode.LoginEnded, "Your account was signed in on another device.");
         m_tokens[id] = latest;
         return id;
     }

@@ -94,7 +94,7 @@ sealed class Routes(IEndpointRouteBuilder app, Accounts accounts, ReplyTexts rep
         {
             request.HttpContext.Response.StatusCode = (e as BadHttpRequestException)?.StatusCode
                 ?? StatusCodes.Status400BadRequest;
-            return new(ReplyCode.BadRequest, Said("The request's body is too large or incomplete."));
+            return new(ReplyCode.BadRequest, Said("Something went wrong on the way to the server. Please try again."));
         }
         catch (Exception e)
         {

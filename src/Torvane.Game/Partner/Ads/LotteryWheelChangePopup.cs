@@ -33,7 +33,8 @@ public sealed partial class LotteryWheelChangePopup() : PopupBehaviour(Layers.Po
             running += slot.weight;
             int cut = sum > 0 ? (int)(running / sum * 100) : 0;
             if (LineName(slot) is { } name)
-                text.Append($"{name}: {Formatting.GetPercentText(cut - previous)}\n");
+                text.Append(Strings.FormatNumbered(Str.LOTTERY_ODDS_LINE, name, Formatting.GetPercentText(cut - previous)))
+                    .Append('\n');
             previous = cut;
         }
         return text.ToString();

@@ -59,7 +59,7 @@ public sealed partial class BuyChestPopup() : ChestInfoPopup(Layers.Popup.MM_Sho
             if (needed - watched > 0)
             {
                 m_adsText.Widget.Active = true;
-                m_adsText.Text = Strings.Get(Str.SHOP_GET_CHEST_BY_ADS).Replace("%v0", $"{needed - watched}");
+                m_adsText.Text = Strings.FormatNumbered(Str.SHOP_GET_CHEST_BY_ADS, needed - watched);
             }
         }
         if (payment == ShopData.PaymentType.Money)

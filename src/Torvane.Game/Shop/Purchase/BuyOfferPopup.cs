@@ -235,7 +235,7 @@ public sealed partial class BuyOfferPopup() : PopupBehaviour(Layers.Popup.MM_Sho
         if (needed - watched <= 0)
             return;
         m_adsText.Widget.Active = true;
-        m_adsText.Text = Strings.Get(Str.SHOP_GET_OFFER_BY_ADS).Replace("%v0", $"{needed - watched}");
+        m_adsText.Text = Strings.FormatNumbered(Str.SHOP_GET_OFFER_BY_ADS, needed - watched);
     }
 
     static int Needed(ShopElement offer) => (int)MathF.Round(offer.GetNewPrice(), MidpointRounding.ToEven);

@@ -26,7 +26,7 @@ public sealed class PlayerProfilePopup() : PopupBehaviour(Layers.Popup.MM_Player
         ShowIdentity();
         ShowLeague();
         string? roleId = QYSdkMgr.getInstance().roleInfo.roleId;
-        m_playerAlias.Text = string.IsNullOrEmpty(roleId) ? "" : $"{Strings.Get(Str.PLAYER_ALIAS)}: {RichText.Escape(roleId)}";
+        m_playerAlias.Text = string.IsNullOrEmpty(roleId) ? "" : Strings.Get(Str.PLAYER_ALIAS) + RichText.Escape(roleId);
         m_trophies.Text = Formatting.GetStringWithDecimalSeparator(PlayerProfile.Instance.GetTrophies());
         m_statsDisplay.Init();
         m_loadoutDisplay.Init();

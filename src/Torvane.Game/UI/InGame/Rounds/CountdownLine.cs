@@ -1,6 +1,6 @@
 namespace Torvane.UI.InGame;
 
-/// <summary>A line such as "Next round in 3" that ticks down to 0 in real seconds.</summary>
+/// <summary>A line such as "Next round in 3s" that ticks down to 0 in real seconds.</summary>
 sealed class CountdownLine : WidgetBehaviour
 {
     public static Widget Create(out CountdownLine line) =>

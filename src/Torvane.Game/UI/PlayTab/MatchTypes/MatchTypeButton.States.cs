@@ -276,7 +276,7 @@ public sealed partial class MatchTypeButton
     }
 
     static string PlayMore(int matches, int arena) =>
-        Strings.Get(Str.EVENTS_DESC_PLAY_MORE).Replace("%v0", $"{matches}").Replace("%v1", $"{arena}");
+        Strings.FormatNumbered(Str.EVENTS_DESC_PLAY_MORE, matches, arena);
 
     /// <summary>A locked notice, rewritten only when its state is new or the profile has changed.</summary>
     void ShowLock(InfoTextType state, string text, SortingIndex sort)
