@@ -12,8 +12,8 @@ public sealed class LanguageTests : ServicesTest
 
     [Theory]
     [InlineData("de", "Willkommen", "Dieser Code ist ungültig.")]
-    [InlineData("ja-JP,ja;q=0.9", "ようこそ", "このコードは無効です。")]
-    [InlineData("ko", "Welcome", "유효하지 않은 코드입니다.")]
+    [InlineData("ja-JP,ja;q=0.9", "ようこそ", "このコードは使えません。")]
+    [InlineData("ko", "Welcome", "유효하지 않은 코드예요.")]
     [InlineData("xx, zh;q=0.5", "欢迎", "兑换码无效。")]
     [InlineData("", "Welcome", "This code is not valid.")]
     public async Task MailNoticesAndRefusalsAreInTheLanguageThatTheRequestNames(string language, string title, string refusal)

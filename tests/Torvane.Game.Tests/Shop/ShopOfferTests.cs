@@ -202,15 +202,15 @@ public sealed class ShopOfferTests : PopupTest
     }
 
     [Theory]
-    [InlineData(2, "1", 2)]
-    [InlineData(3, "1", 2)]
-    [InlineData(0, "3", 0)]
-    public void AnAdvertisementOfferAlwaysAsksForOneMoreUntilItsRoundIsWatched(int watched, string left, int progress)
+    [InlineData(2, 1, 2)]
+    [InlineData(3, 1, 2)]
+    [InlineData(0, 3, 0)]
+    public void AnAdvertisementOfferAlwaysAsksForOneMoreUntilItsRoundIsWatched(int watched, int left, int progress)
     {
         for (int i = 0; i < watched; i++)
             Profile.ShopAds_IncItemCount("ads_offer");
         var popup = OfferPopup(ShopData.PaymentType.ShopAds, 3, tile => tile.SetUniqueId("ads_offer"));
-        Assert.Contains(Strings.Get(Str.SHOP_GET_OFFER_BY_ADS).Replace("%v0", left), TextsOf(popup));
+        Assert.Contains(Strings.FormatNumbered(Str.SHOP_GET_OFFER_BY_ADS, left), TextsOf(popup));
         Assert.Contains(TextsOf(popup), text => text.Contains($"{progress}/3"));
     }
 
