@@ -140,7 +140,7 @@ static class TargetGallery
     {
         var hook = Put(range, "Level/Stand_" + stand, 0, 0, 0).Require<TargetStand>().TargetNode;
         var board = Templates.Get<BoltActionTarget>(path).Instantiate(hook);
-        var info = board.Node.GetInChildren<UI.InGame.TargetInfo>();
+        var info = board.Node.GetInChildren<Gameplay.Level.TargetInfo>();
         info?.SetDistanceText(Formatting.GetDistanceText(Distance));
         info?.SetMultiplierText(Strings.Format(Str.HUD_SCORE_MULTIPLIER, 2));
         return board;

@@ -1,4 +1,5 @@
 using Torvane.Economy;
+using Torvane.Managers.Gameplay;
 
 namespace Torvane.UI;
 
@@ -23,8 +24,8 @@ public static class Palette
     public static readonly Color Bad = Color.Hex(0xFF5A52);
     public static readonly Color Info = Color.Hex(0x3FA9FF);
 
-    public static readonly Color Player = Color.Hex(0x35B6FF);
-    public static readonly Color Opponent = Color.Hex(0xFF5147);
+    public static readonly Color Player = SideColors.Player;
+    public static readonly Color Opponent = SideColors.Opponent;
 
     /// <summary>
     /// A rarity's own colour, for frames, glows and tags. Mythical is a finer gold than legendary: the game's rarity tables

@@ -78,12 +78,13 @@ public sealed class BallisticsTests : ShootingTest
         RaiseScope();
 
         Vector2 OnScreen(Vector3 point) => Match.HUD.WorldToCanvasPosition(point, false, false, true, true).XY;
-        var firstWindMark = Assert.IsType<Widget>(Match.HUD.Node.GetInChildren<WindHUDIndicator>()?.Node.FindDeep("Mark"));
+        var firstWindMark = Assert.IsType<Widget>(((HUD)Match.HUD).Node.GetInChildren<WindHUDIndicator>()?.Node.FindDeep("Mark"));
         float drift = OnScreen(Rifle.PredictImpact(Match.HUD.targetDistance)).X;
         Assert.Equal(Rifle.WindPull.X * firstWindMark.AnchoredPosition.X, drift, 1f);
 
         Assert.Equal(0, OnScreen(Rifle.PredictImpact(Rifle.distanceIndicators[0], withWind: false)).Y, 0.5f);
-        var farMark = Match.HUD.Node.GetAllInChildren<Label>().Single(label => label.Text == $"{Rifle.distanceIndicators[2]}");
+        var farMark = ((HUD)Match.HUD).Node.GetAllInChildren<Label>()
+            .Single(label => label.Text == $"{Rifle.distanceIndicators[2]}");
         Assert.Equal(
             OnScreen(Rifle.PredictImpact(Rifle.distanceIndicators[2], withWind: false)).Y,
             farMark.Widget.ScreenRect.Center.Y - Screen.Center.Y,

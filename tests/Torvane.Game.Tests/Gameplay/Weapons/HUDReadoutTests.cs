@@ -1,5 +1,6 @@
 using Torvane.Gameplay.Weapons;
 using Torvane.UI;
+using Torvane.UI.InGame;
 
 namespace Torvane.Tests;
 

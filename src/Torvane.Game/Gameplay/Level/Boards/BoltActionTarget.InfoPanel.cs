@@ -1,6 +1,5 @@
 using Torvane.Economy;
 using Torvane.Managers.Gameplay;
-using Torvane.UI.InGame;
 
 namespace Torvane.Gameplay.Level;
 

@@ -1,6 +1,6 @@
 using Torvane.Gameplay.Weapons;
 
-namespace Torvane.UI.InGame;
+namespace Torvane.Gameplay.Level;
 
 /// <summary>The labels on a target: its distance, which can rise and swell to be read from afar, and its multiplier.</summary>
 public sealed class TargetInfo : Behaviour

@@ -1,6 +1,5 @@
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
-using Torvane.UI.InGame;
 
 namespace Torvane.Gameplay.Level;
 
@@ -174,6 +173,6 @@ public partial class DamageableTarget
         float radius = MathF.Abs(OnCanvas(Node.Position + Vector3.Up * (Node.LocalScale.X / 2)).Y - center.Y);
         m_arrow.Follow(
             center.XY, radius, OnCanvas(Top).XY,
-            (hud.m_offscreenArrowBottomPos.LocalPosition.Y, hud.m_offscreenArrowTopPos.LocalPosition.Y));
+            hud.OffscreenArrowHeights);
     }
 }

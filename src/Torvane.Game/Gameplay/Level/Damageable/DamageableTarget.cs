@@ -1,6 +1,4 @@
 using Torvane.Managers.Gameplay;
-using Torvane.UI;
-using Torvane.UI.InGame;
 
 namespace Torvane.Gameplay.Level;
 
@@ -14,7 +12,7 @@ public partial class DamageableTarget : Target
     public CollisionShape[] DamageZones = [];
 
     public float[] DamageMultiplier = [];
-    public Color ScoreColorPlayer = Palette.Player, ScoreColorOpponent = Palette.Opponent;
+    public Color ScoreColorPlayer = SideColors.Player, ScoreColorOpponent = SideColors.Opponent;
     public Template? HitEffect, DeathEffect;
 
     /// <summary>All that is seen of the target while it lives.</summary>
@@ -115,18 +113,10 @@ public partial class DamageableTarget : Target
     /// <summary>Sends a score flying up to its side's total.</summary>
     public void ShowScoreMessage(int score, float multiplier, ActorType hitOwner, bool isBonusMessage)
     {
-        var hud = Match.HUD;
         bool isOpponents = hitOwner == ActorType.Opponent;
-        var start = isBonusMessage ? hud.GetSAScoreSpawnPositionCenter()
-            : isOpponents ? hud.GetSAScoreSpawnPositionOpponent()
-            : hud.GetSAScoreSpawnPositionPlayer();
         var total = isOpponents ? Match.IGM.GetRightScorePosition() : Match.IGM.GetLeftScorePosition();
-
-        var message = CustomResources.Instantiate<ScoreSA>("UI/IGMenu/SemiAutomaticNewScore", hud.m_ScoresSAParent);
-        message.Node.LocalPosition = start;
-        message.SetText(ScoreText(score, multiplier, isBonusMessage));
-        message.SetColor(isOpponents ? ScoreColorOpponent : ScoreColorPlayer);
-        message.GoTo2DPosition(start with { Y = total.Y - Screen.Height / 2 });
+        var color = isOpponents ? ScoreColorOpponent : ScoreColorPlayer;
+        Match.HUD.ShowFlyingScore(ScoreText(score, multiplier, isBonusMessage), color, hitOwner, isBonusMessage, total.Y);
     }
 
     protected override void OnStart()

@@ -1,7 +1,6 @@
 using Torvane.Economy;
 using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
-using Torvane.UI.InGame;
 
 namespace Torvane.Gameplay.Level;
 
@@ -106,8 +105,7 @@ public class SemiAutomaticBalloon : DamageableTarget
         else if (Perk == BalloonPerks.HC)
         {
             (GameManager.IsDuel ? side : Side.Player).Profile.SetLastHCBalloonSpawnTime(PerkValue);
-            CustomResources.Instantiate<ScoreSA_HC>("UI/IGMenu/RewardSA_hardCurrency", Node.Position, Quaternion.Identity)
-                .SetText($"{PerkValue}");
+            Match.HUD.ShowTokensFound($"{PerkValue}", Node.Position);
         }
     }
 

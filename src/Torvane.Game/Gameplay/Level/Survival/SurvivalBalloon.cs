@@ -1,4 +1,3 @@
-using Torvane.UI.InGame;
 
 namespace Torvane.Gameplay.Level;
 
@@ -11,10 +10,6 @@ public sealed class SurvivalBalloon : SemiAutomaticBalloon
             return;
 
         Match.AddSurvivalPlayerLives(1);
-        var message = CustomResources.Instantiate<DamageSA>("UI/IGMenu/SemiAutomaticDamage", Node.Position, Quaternion.Identity);
-        message.SetRadiusScale(Node.LocalScale.X / 3);
-        message.SetColor(ScoreColorPlayer);
-        message.SetText(Strings.Format(Str.SURVIVAL_EXTRA_LIFE, 1));
-        message.ShowScoreText(left: true);
+        Match.HUD.ShowLifeWon(Strings.Format(Str.SURVIVAL_EXTRA_LIFE, 1), ScoreColorPlayer, Node.Position, Node.LocalScale.X / 3);
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class GameManager
 
     void EnterWaitingToStart()
     {
-        m_hud.Node.Active = true;
+        m_hud.Show(true);
         SetTimeScale(1);
         m_input.Node.Active = false;
         m_igm.SetPlayerTimer(HIDDEN, 0, false, false);

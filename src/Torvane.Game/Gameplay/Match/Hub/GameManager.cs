@@ -36,7 +36,7 @@ public sealed partial class GameManager : Behaviour
     // Taken or made while the scene starts, before anything else can ask for them.
     // Made or found while the match starts up, before anything asks for them.
     IMatchDisplay m_igm = null!;
-    HUD m_hud = null!;
+    IMatchHud m_hud = null!;
     InputManager m_input = null!;
     CameraManager m_cameraManager = null!;
     LevelDesign m_level = null!;
@@ -66,7 +66,7 @@ public sealed partial class GameManager : Behaviour
     public static bool IsGlassMinigame => TLEManager.GetActiveTLE() == TLEManager.TLEType.UAMinigame;
 
     public IMatchDisplay IGM => m_igm;
-    public HUD HUD => m_hud;
+    public IMatchHud HUD => m_hud;
     public CameraManager cameraManager => m_cameraManager;
     public InputManager input => m_input;
 
@@ -99,8 +99,8 @@ public sealed partial class GameManager : Behaviour
     {
         s_instance = this;
         m_igm = MatchScreens.MakeDisplay(IGMContainer);
-        m_hud = CustomResources.Instantiate<HUD>("UI/IGMenu/HUD", HUDContainer);
-        m_hud.Node.Active = false;
+        m_hud = MatchScreens.MakeHud(HUDContainer);
+        m_hud.Show(false);
         m_igm.ShowControls(false);
 
         OpenDuelSession();

@@ -22,5 +22,6 @@ static class InterfaceRegistration
         Collectibles.RedirectWith(MainMenu.MainMenu.Redirect);
         MatchChest.ShowSlotWith(PlayTab.MainSelection.SetNewChestSlotIndex);
         MatchScreens.MakeDisplayWith(parent => CustomResources.Instantiate<InGameMenu>(InGameMenu.Path, parent));
+        MatchScreens.MakeHudWith(parent => CustomResources.Instantiate<HUD>(HUD.Path, parent));
     }
 }

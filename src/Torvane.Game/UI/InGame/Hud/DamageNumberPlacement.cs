@@ -1,6 +1,6 @@
-using Torvane.UI.InGame;
+using Torvane.Gameplay.Weapons;
 
-namespace Torvane.Gameplay.Weapons;
+namespace Torvane.UI.InGame;
 
 /// <summary>
 /// Finds where a damage number sets off so that, all along its hop, it touches no number still in the air and no health bar

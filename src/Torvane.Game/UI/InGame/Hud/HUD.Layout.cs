@@ -1,7 +1,6 @@
-using Torvane.UI;
-using Torvane.UI.InGame;
+using Torvane.Gameplay.Weapons;
 
-namespace Torvane.Gameplay.Weapons;
+namespace Torvane.UI.InGame;
 
 // Everything of the scope is placed from the middle of the screen.
 public sealed partial class HUD
@@ -16,7 +15,7 @@ public sealed partial class HUD
     const float ReticleSize = 1200;
     const string PulseArt = Art + "pulse";
 
-    [Template("UI/IGMenu/HUD")]
+    [Template(Path)]
     Widget Layout() => Canvas.Create("HUD").Containing(
         Kit.Image(out m_scopeOverlay, "UI/IGMenu/Scope_ingame").Sized(s_overlaySize).At(Anchor.Center).Hidden(),
         Kit.Image(out m_warningPulse, PulseArt).Fill().Tinted(Color.Clear).Hidden(),

@@ -1,9 +1,8 @@
+using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
-using Torvane.UI;
-using Torvane.UI.InGame;
 using Torvane.Utils;
 
-namespace Torvane.Gameplay.Weapons;
+namespace Torvane.UI.InGame;
 
 public sealed partial class HUD
 {

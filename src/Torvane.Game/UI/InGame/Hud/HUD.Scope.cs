@@ -1,8 +1,8 @@
 using Torvane.Economy;
+using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
-using Torvane.UI.InGame;
 
-namespace Torvane.Gameplay.Weapons;
+namespace Torvane.UI.InGame;
 
 public sealed partial class HUD
 {

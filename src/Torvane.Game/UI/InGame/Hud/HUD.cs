@@ -1,17 +1,20 @@
+using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
 
-namespace Torvane.Gameplay.Weapons;
+namespace Torvane.UI.InGame;
 
 /// <summary>
 /// What is drawn over the arena for the shooter: the scope with its marks and dials, scores, ammunition and markers.
 /// </summary>
-public sealed partial class HUD : WidgetBehaviour
+public sealed partial class HUD : WidgetBehaviour, IMatchHud
 {
+    public const string Path = "UI/IGMenu/HUD";
+
     /// <summary>−1 without a target.</summary>
-    public float targetDistance = -1;
+    public float targetDistance { get; private set; } = -1;
 
     /// <summary>The seconds left at which a turn's timer is fully red.</summary>
-    public float PulseTriggerTime = 5;
+    public float PulseTriggerTime { get; set; } = 5;
     public float PulseFrequencyHz = 1;
 
     /// <summary>The heights between which off-screen arrows stay.</summary>
@@ -30,6 +33,36 @@ public sealed partial class HUD : WidgetBehaviour
     bool m_hudHidden;
 
     public float GetTargetDistance() => targetDistance;
+
+    public void Show(bool show) => Node.Active = show;
+
+    public (float Bottom, float Top) OffscreenArrowHeights =>
+        (m_offscreenArrowBottomPos.LocalPosition.Y, m_offscreenArrowTopPos.LocalPosition.Y);
+
+    public void ShowFlyingScore(string text, Color color, ActorType side, bool isBonus, float totalHeight)
+    {
+        var start = isBonus ? GetSAScoreSpawnPositionCenter()
+            : side == ActorType.Opponent ? GetSAScoreSpawnPositionOpponent()
+            : GetSAScoreSpawnPositionPlayer();
+        var message = CustomResources.Instantiate<ScoreSA>("UI/IGMenu/SemiAutomaticNewScore", m_ScoresSAParent);
+        message.Node.LocalPosition = start;
+        message.SetText(text);
+        message.SetColor(color);
+        message.GoTo2DPosition(start with { Y = totalHeight - Screen.Height / 2 });
+    }
+
+    public void ShowLifeWon(string text, Color color, Vector3 position, float radiusScale)
+    {
+        var message = CustomResources.Instantiate<DamageSA>("UI/IGMenu/SemiAutomaticDamage", position, Quaternion.Identity);
+        message.SetRadiusScale(radiusScale);
+        message.SetColor(color);
+        message.SetText(text);
+        message.ShowScoreText(left: true);
+    }
+
+    public void ShowTokensFound(string text, Vector3 position) =>
+        CustomResources.Instantiate<ScoreSA_HC>("UI/IGMenu/RewardSA_hardCurrency", position, Quaternion.Identity)
+            .SetText(text);
 
     public Vector3 GetCanvasScale() => Widget.LocalScale;
 

@@ -1,7 +1,7 @@
+using Torvane.Gameplay.Weapons;
 using Torvane.Managers.Gameplay;
-using Torvane.UI;
 
-namespace Torvane.Gameplay.Weapons;
+namespace Torvane.UI.InGame;
 
 /// <summary>The widgets that follow targets about the screen.</summary>
 static class Markers
@@ -24,7 +24,8 @@ static class Markers
         return Rounded(Palette.Ink.WithAlpha(0.85f)).Sized(width, 28).At(Anchor.Center).With(bar).Containing(
             Level(out bar.m_damage, Color.White),
             Level(out bar.m_current, color),
-            Kit.Label(out var text, TextStyle.Tag).Over(Anchor.Top, 0, Weapons.HealthBar.CountLift)).Set(_ => bar.m_text = text);
+            Kit.Label(out var text, TextStyle.Tag).Over(Anchor.Top, 0, Gameplay.Weapons.HealthBar.CountLift))
+            .Set(_ => bar.m_text = text);
     }
 
     static Widget Level(out FillBar bar, Color color)

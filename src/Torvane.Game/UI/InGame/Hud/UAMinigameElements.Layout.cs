@@ -1,6 +1,6 @@
-using Torvane.UI;
+using Torvane.Gameplay.Weapons;
 
-namespace Torvane.Gameplay.Weapons;
+namespace Torvane.UI.InGame;
 
 public sealed partial class UAMinigameElements
 {

@@ -1,4 +1,6 @@
-namespace Torvane.Gameplay.Weapons;
+using Torvane.Gameplay.Weapons;
+
+namespace Torvane.UI.InGame;
 
 /// <summary>The glass minigame's power gauge: an arrow swings over a dial until the release stops it.</summary>
 public sealed partial class UAMinigameElements : Behaviour

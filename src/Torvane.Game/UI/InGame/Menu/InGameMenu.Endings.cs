@@ -58,7 +58,7 @@ public sealed partial class InGameMenu
             return;
 
         CameraManager.Get()?.SetCameraModeUIRender();
-        GameManager.Get()?.HUD.Node.Active = false;
+        GameManager.Get()?.HUD.Show(false);
         m_ingameMenuContainer.Active = false;
 
         OpenEndScreenOfMode(isWin);

@@ -4,6 +4,7 @@ using Torvane.Gameplay.Weapons;
 using Torvane.Online;
 using Torvane.Managers.Gameplay;
 using Torvane.MP;
+using Torvane.UI.InGame;
 using Torvane.UI.MainMenu;
 
 namespace Torvane.UI.PlayTab;

@@ -1,3 +1,4 @@
+using Torvane.Gameplay.Level;
 using Torvane.UI;
 using Torvane.UI.InGame;
 using static Torvane.World.TargetArt;
