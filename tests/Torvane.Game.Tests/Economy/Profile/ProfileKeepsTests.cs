@@ -189,6 +189,29 @@ public sealed class ProfileKeepsTests : ProfileTest
         Assert.Equal((coins, tokens), ((int)Profile.GetSoftCurrency(), Profile.GetHardCurrency()));
     }
 
+    /// <summary>A match that nobody could finish gives back all that its launch took, and keeps that at once.</summary>
+    [Theory]
+    [InlineData(3, 10, false)]
+    [InlineData(3, 0, true)]
+    [InlineData(HallOfFame, 10, false)]
+    public void AnArenaMatchThatNobodyFinishedGivesBackWhatItsLaunchTook(int arena, int fee, bool passMatch)
+    {
+        Profile.AddSoftCurrency(50 - Profile.GetSoftCurrency());
+        Profile.AddHardCurrencyFree(50 - Profile.GetHardCurrency());
+        Profile.AddTrophiesNoCheck(arena, 30);
+        Profile.ResetPremiumBattlePassLastDay();
+        var purse = () => (Profile.GetSoftCurrency(), Profile.GetHardCurrency(), Profile.GetTrophies(arena),
+            Profile.GetTrophies(), Profile.GetFails(arena), Profile.GetPremiumBattlePassFreeArena());
+        var before = purse();
+
+        int taken = Profile.BookArenaMatch(arena, 8, passMatch, lesson: true, ignoredPerksMask: 0, entryFee: fee);
+        Assert.NotEqual(before, purse());
+        Profile.CancelArenaMatch(arena, taken, passMatch, fee);
+
+        Assert.Equal(before, purse());
+        Assert.False(Profile.SaveJson(), "the match's cancelling was left for a later save");
+    }
+
     [Fact]
     public void TheMenuShowsPurchasesFirstThenGiftsThenTheGallerysPrizes()
     {
