@@ -212,6 +212,30 @@ public sealed class ProfileKeepsTests : ProfileTest
         Assert.False(Profile.SaveJson(), "the match's cancelling was left for a later save");
     }
 
+    /// <summary>An event's duel that nobody could finish gives back the entry, the tickets or the life, at once.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void AnEventsDuelThatNobodyFinishedGivesBackItsEntry(int entries)
+    {
+        var player = Profile.GetTournamentPlayerInfo();
+        Profile.AddTournamentTickets(50 - Profile.GetTournamentTickets());
+        player.entries = entries;
+        var blackjack = BlackjackTLEManager.Instance;
+        var track = Profile.GetBlackjackPlayerInfo(blackjack.IsPremium);
+        var before = () => (player.entries, Profile.GetTournamentTickets(), player.matchesInfo.Count, track.lives);
+        var booked = before();
+
+        Tournaments.Instance.BookMatch(ignoredPerksMask: 0);
+        blackjack.StartMatch(duel: true);
+        Assert.NotEqual(booked, before());
+        Tournaments.Instance.CancelMatch();
+        blackjack.CancelMatch();
+
+        Assert.Equal(booked, before());
+        Assert.False(Profile.SaveJson(), "the cancelling was left for a later save");
+    }
+
     [Fact]
     public void TheMenuShowsPurchasesFirstThenGiftsThenTheGallerysPrizes()
     {

@@ -10,6 +10,9 @@ public sealed partial class Tournaments
 
     int m_playingMatchIndex = -1;
 
+    /// <summary>The tickets that the match under way was paid with; none when it took an entry.</summary>
+    int m_ticketsSpent;
+
     public static string CompressTrackingInfo(int difficulty, string tournamentId, int currentYear, int seasonIndex) =>
         FormattableString.Invariant($"{difficulty},{currentYear},{seasonIndex},{tournamentId}");
 
@@ -84,18 +87,40 @@ public sealed partial class Tournaments
         foreach (var caliber in RoundsConfigManager.Get().roundCaliberTypes)
             Profile.SetPlayedCaliberType(caliber);
         Game.Instance.IncWeaponsDamageOnStartMatch();
-        SpendEntry(Player, m_config.m_genericConfig.TicketsPerMatch);
+        m_ticketsSpent = SpendEntry(Player, m_config.m_genericConfig.TicketsPerMatch);
         StartMatch();
         Profile.SaveJson(false, false);
     }
 
-    /// <summary>Spends an entry of <paramref name="player"/> while any is left, and the tickets of one after that.</summary>
-    public static void SpendEntry(TournamentPlayerInfo player, int ticketsPerMatch)
+    /// <summary>
+    /// Spends an entry of <paramref name="player"/> while any is left, and the tickets of one after that. Returns the tickets
+    /// spent.
+    /// </summary>
+    public static int SpendEntry(TournamentPlayerInfo player, int ticketsPerMatch)
     {
-        if (player.entries < 1)
-            Profile.RemTournamentTickets(ticketsPerMatch);
+        int tickets = player.entries < 1 ? Profile.RemTournamentTickets(ticketsPerMatch) : 0;
         player.entries = Math.Max(0, player.entries - 1);
         Profile.UpdateTournamentPlayerInfo();
+        return tickets;
+    }
+
+    /// <summary>
+    /// Forgets the match that <see cref="BookMatch"/> booked, which nobody could finish, and gives back its entry or its
+    /// tickets, kept at once. What the match used up as it was played stays used.
+    /// </summary>
+    public void CancelMatch()
+    {
+        if (m_playingMatchIndex < 0 || m_playingMatchIndex != Player.matchesInfo.Count - 1)
+            return;
+        Player.matchesInfo.RemoveAt(m_playingMatchIndex);
+        m_playingMatchIndex = -1;
+        if (m_ticketsSpent > 0)
+            Profile.AddTournamentTickets(m_ticketsSpent);
+        else
+            Player.entries++;
+        m_ticketsSpent = 0;
+        Profile.UpdateTournamentPlayerInfo();
+        Profile.SaveJson(forceOnlineSave: true);
     }
 
     /// <summary>Settles the match that <see cref="StartMatch"/> booked.</summary>

@@ -19,6 +19,13 @@ public partial class BlackjackTLEManager
             loseStreak++;
         }
 
+        /// <summary>Undoes <see cref="StartMatch"/>, for a match that nobody could finish.</summary>
+        public void CancelMatch()
+        {
+            lives++;
+            loseStreak = Math.Max(0, loseStreak - 1);
+        }
+
         public void EndMatch(bool isWin)
         {
             if (!isWin)

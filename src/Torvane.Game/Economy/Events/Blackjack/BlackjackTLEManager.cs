@@ -156,6 +156,16 @@ public sealed partial class BlackjackTLEManager : TLEManagerBase<BlackjackTLEMan
         Profile.SaveJson(false, false);
     }
 
+    /// <summary>
+    /// Gives back the life that <see cref="StartMatch"/> took, for a duel that nobody could finish, kept at once.
+    /// </summary>
+    public void CancelMatch()
+    {
+        Profile.GetBlackjackPlayerInfo(IsPremium).CancelMatch();
+        Profile.UpdateBlackjackPlayerInfo();
+        Profile.SaveJson(forceOnlineSave: true);
+    }
+
     public void OnBlackjackPremiumEntry()
     {
         Track(true).paidJoinFee = true;

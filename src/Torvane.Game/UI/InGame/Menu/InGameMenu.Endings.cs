@@ -95,22 +95,14 @@ public sealed partial class InGameMenu
     }
 
     /// <summary>
-    /// Ends a duel whose server has gone, which nobody could finish and so nobody loses. An arena match gives back what its
-    /// launch took; the match stands still while the player is told so, and then goes back to the menu.
+    /// Ends a duel whose server has gone, which nobody could finish and so nobody loses: what its launch took is given back,
+    /// the match stands still while the player is told so, and then goes back to the menu or the event.
     /// </summary>
     public void EndWithoutResult()
     {
         ClientManager.DestroyInstance();
-        bool isArenaMatch = Loadout.isValid && Loadout.matchType == MatchType.Progression && !Loadout.isExercise;
-        if (isArenaMatch)
-        {
-            PlayerProfile.Instance.CancelArenaMatch(
-                Loadout.arenaId, Loadout.myFailTrophies, Loadout.myPassMatch, Loadout.myEntryFee);
-            Loadout.isValid = false;
-        }
-
+        var text = GiveBackTheBooking();
         Clock.TimeScale = 0;
-        var text = isArenaMatch ? Str.MP_SERVER_GONE_MESSAGE : Str.MP_SERVER_GONE_EVENT_MESSAGE;
         if (GenericMessagePopup.Show(Strings.Get(Str.DISCONNECT_TITLE), Strings.Get(text)) is { } notice)
             notice.SetCloseCallback(Leave);
         else
@@ -121,6 +113,30 @@ public sealed partial class InGameMenu
             Clock.TimeScale = 1;
             ForceQuitToMainMenu();
         }
+    }
+
+    /// <summary>Undoes the booking of the match's launch, kept at once. Returns the notice that says what came back.</summary>
+    static Str GiveBackTheBooking()
+    {
+        if (!Loadout.isValid)
+            return Str.MP_SERVER_GONE_EVENT_MESSAGE;
+        switch (Loadout.matchType)
+        {
+            case MatchType.Progression when !Loadout.isExercise:
+                PlayerProfile.Instance.CancelArenaMatch(
+                    Loadout.arenaId, Loadout.myFailTrophies, Loadout.myPassMatch, Loadout.myEntryFee);
+
+                // Settled, so that leaving counts as no forfeit either.
+                Loadout.isValid = false;
+                return Str.MP_SERVER_GONE_MESSAGE;
+            case MatchType.Tournament:
+                Tournaments.Instance.CancelMatch();
+                break;
+            case MatchType.TLE_Blackjack:
+                BlackjackTLEManager.Instance.CancelMatch();
+                break;
+        }
+        return Str.MP_SERVER_GONE_EVENT_MESSAGE;
     }
 
     static MatchTypeButton.MatchType? EventScreenOf(MatchType matchType) => matchType switch
