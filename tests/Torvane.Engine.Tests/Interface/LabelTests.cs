@@ -71,33 +71,50 @@ public class LabelTests : InterfaceTest
     }
 
     [Theory]
-    // A Chinese phrase keeps its words whole by taking another line, where the box has that line to spare and no more.
-    [InlineData("领取对应奖励", 120, 0, false, "领取对|应奖励")]
-    [InlineData("领取对应奖励", 120, 120, false, "领取对|应奖励")]
-    [InlineData("领取对应奖励", 120, 140, false, "领取|对应|奖励")]
-    [InlineData("领取对应奖励", 120, 140, true, "领取|对应|奖励")]
-    [InlineData("领取对应奖励\n领取对应奖励", 120, 240, false, "领取|对应|奖励\n|领取对|应奖励")]
+    // A Japanese phrase keeps its words whole by taking another line, where the box has that line to spare and no more; a
+    // Chinese one stays in full lines, as Chinese is set.
+    [InlineData("報酬を受け取ることはできません", 320, 0, false, "報酬を受け取るこ|とはできません")]
+    [InlineData("報酬を受け取ることはできません", 320, 120, false, "報酬を受け取るこ|とはできません")]
+    [InlineData("報酬を受け取ることはできません", 320, 140, false, "報酬を受け取る|ことは|できません")]
+    [InlineData("報酬を受け取ることはできません", 320, 140, true, "報酬を|受け取ることは|できません")]
+    [InlineData("報酬を受け取ることはできません\n報酬を受け取ることはできません", 320, 240, false,
+        "報酬を受け取る|ことは|できません\n|報酬を受け取るこ|とはできません")]
+    [InlineData("领取对应奖励", 120, 140, false, "领取对|应奖励")]
     // A centred text is drawn in to an even block; one set from the left keeps its width, and gives a lone word company.
     [InlineData("aa bb cc dd ee ff", 300, 0, false, "aa bb cc |dd ee ff")]
     [InlineData("aa bb cc dd ee ff", 300, 0, true, "aa bb cc dd |ee ff")]
     [InlineData("请稍后，再领取礼物，奖励", 400, 0, true, "请稍后，再领取|礼物，奖励")]
     public void LinesFollowTheBoxAndTheAlignment(string text, float width, float height, bool fromLeft, string lines)
     {
-        var widget = Text(text).Wide(width);
-        var label = Show(height > 0 ? widget.Tall(height) : widget).Require<Label>();
-        label.Alignment = fromLeft ? Anchor.TopLeft : Anchor.Center;
-        Assert.Equal(lines, LinesOf(label));
+        // With a term, the compound verbs of Japanese keep their kana, as in the game.
+        Words.KeepWhole(["服务器"]);
+        try
+        {
+            var widget = Text(text).Wide(width);
+            var label = Show(height > 0 ? widget.Tall(height) : widget).Require<Label>();
+            label.Alignment = fromLeft ? Anchor.TopLeft : Anchor.Center;
+            Assert.Equal(lines, LinesOf(label));
+        }
+        finally
+        {
+            Words.KeepWhole([]);
+        }
     }
 
     /// <summary>
-    /// In a box that scrolls, a line more costs nothing: a Chinese or Japanese word takes one rather than be split, and one
-    /// longer than a line still breaks. Other scripts break as anywhere else.
+    /// In a box that scrolls, a line more costs nothing: a Japanese word takes one rather than be split, and one longer than a
+    /// line still breaks. Chinese stays in full lines there too, since a paragraph of ragged lines reads as broken early; other
+    /// scripts break as anywhere else.
     /// </summary>
     [Theory]
-    [InlineData("领取对应奖励", 120, "领取对|应奖励", "领取|对应|奖励")]
+    [InlineData("報酬を受け取ることはできません", 320, "報酬を受け取るこ|とはできません", "報酬を|受け取ることは|できません")]
+    [InlineData("领取对应奖励", 120, "领取对|应奖励", "领取对|应奖励")]
     [InlineData("历史最高奖杯数达到目标后，即可领取对应奖励", 280, "历史最高奖杯数|达到目标后，即|可领取对应奖励",
-        "历史最高|奖杯数达到|目标后，即可|领取对应奖励")]
-    [InlineData("领取对应奖励\n网络异常请重试", 120, "领取对|应奖励\n|网络|异常|请重试", "领取|对应|奖励\n|网络|异常|请重试")]
+        "历史最高奖杯数|达到目标后，即|可领取对应奖励")]
+    [InlineData("两名射手轮流射击同样的目标。每场比赛有若干回合，每回合使用不同口径的武器，得分高者赢下该回合。", 560,
+        "两名射手轮流射击同样的目标。|每场比赛有若干回合，每回合|使用不同口径的武器，得分|高者赢下该回合。",
+        "两名射手轮流射击同样的目标。|每场比赛有若干回合，每回合|使用不同口径的武器，得分|高者赢下该回合。")]
+    [InlineData("领取对应奖励\n网络异常请重试", 120, "领取对|应奖励\n|网络|异常|请重试", "领取对|应奖励\n|网络|异常|请重试")]
     [InlineData("ジャックポットを狙う", 200, "ジャック|ポットを|狙う", "ジャック|ポットを|狙う")]
     [InlineData("サーバーが応答しません", 160, "サーバー|が応答し|ません", "サーバー|が応答し|ません")]
     // Inside a long paragraph, a line keeps no word whole at the cost of leaving itself half empty.
@@ -108,16 +125,24 @@ public class LabelTests : InterfaceTest
     [InlineData("가나다라마바", 120, "가나다|라마바", "가나다|라마바")]
     public void AScrolledTextKeepsItsWordsWholeAtTheCostOfALine(string text, float width, string inBox, string scrolled)
     {
-        var boxed = Show(Text(text).Wide(width)).Require<Label>();
-        var label = new Label(text) { Alignment = Anchor.TopLeft };
-        var view = new ScrollView();
-        Show(view.Around(Laid(new ColumnLayout(), new Widget().With(label))).Sized(width, 100).At(Anchor.BottomLeft));
-        Host.Step(3);
-        boxed.Alignment = Anchor.TopLeft;
+        Words.KeepWhole(["服务器"]);
+        try
+        {
+            var boxed = Show(Text(text).Wide(width)).Require<Label>();
+            var label = new Label(text) { Alignment = Anchor.TopLeft };
+            var view = new ScrollView();
+            Show(view.Around(Laid(new ColumnLayout(), new Widget().With(label))).Sized(width, 100).At(Anchor.BottomLeft));
+            Host.Step(3);
+            boxed.Alignment = Anchor.TopLeft;
 
-        Assert.Equal(inBox, LinesOf(boxed));
-        Assert.Equal(scrolled, LinesOf(label));
-        Assert.False(label.Overflows);
+            Assert.Equal(inBox, LinesOf(boxed));
+            Assert.Equal(scrolled, LinesOf(label));
+            Assert.False(label.Overflows);
+        }
+        finally
+        {
+            Words.KeepWhole([]);
+        }
     }
 
     /// <summary>
@@ -136,8 +161,8 @@ public class LabelTests : InterfaceTest
         "次のラウンドが始まります。チャージは|その日のラウンドに計上されます。")]
     [InlineData("報酬を受け取れます", 240, true, "報酬を|受け取れます")]
     [InlineData("月の報酬", 120, true, "月の|報酬")]
-    [InlineData("我的奖励已领取", 200, false, "我的|奖励已领取")]
-    [InlineData("领取的礼物已经到账", 240, false, "领取的|礼物已经到账")]
+    [InlineData("我的奖励已领取", 200, false, "我的奖励已|领取")]
+    [InlineData("领取的礼物已经到账", 240, false, "领取的礼物已|经到账")]
     // A term that the dictionary has cut one letter in still holds; one that cuts the words at both its ends is not the term.
     [InlineData("每回合前都会抽牌", 120, true, "每回合|前都会|抽牌")]
     [InlineData("我们要身体力行", 200, true, "我们要|身体力行")]
@@ -145,6 +170,9 @@ public class LabelTests : InterfaceTest
     [InlineData("请注意风向", 160, true, "请注意|风向")]
     [InlineData("当前赛季未开始", 200, true, "当前赛季|未开始")]
     [InlineData("服务器没有响应，礼物仍为你保留，请稍后再领取。", 720, true, "服务器没有响应，礼物仍为你保留，|请稍后再领取。")]
+    // A loan word keeps the prefix before it and the suffix after it: 新シーズン, ゲーム内.
+    [InlineData("ご回答を確認したのち、ゲーム内の報酬をお送りします。", 600, true, "ご回答を確認したのち、|ゲーム内の報酬をお送りします。")]
+    [InlineData("報酬を残したまま新シーズンを始めますか？", 360, true, "報酬を残したまま|新シーズンを|始めますか？")]
     // Between two kana the dictionary is trusted after a particle, not inside a verb's ending.
     [InlineData("報酬を受け取ることはできません", 480, true, "報酬を受け取ることは|できません")]
     [InlineData("報酬を受け取ることはできません", 480, false, "報酬を|受け取ることはできません")]

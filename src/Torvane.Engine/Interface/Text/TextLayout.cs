@@ -154,14 +154,17 @@ sealed class TextLayout
 
     void WrapParagraph(Paragraph paragraph, float width)
     {
+        m_isChinese = IsChinese(paragraph);
         var filled = WrapAt(paragraph, width, keepsWords: false);
         if (filled.Lines < 2 || filled.CutsWord || !(filled.LeavesWordAlone || filled.SplitsWord))
             return;
 
+        // A Chinese paragraph reads as a block of full lines: it takes no line more to keep a word whole.
         var kept = WrapAt(paragraph, width, keepsWords: true);
         float extra = kept.Height - filled.Height;
-        m_wantsRoom |= kept.Lines > filled.Lines && !kept.CutsWord && filled.SplitsWord;
-        if (!kept.CutsWord && (kept.Lines == filled.Lines || (filled.SplitsWord && extra <= m_spare + Slack)))
+        bool mayGrow = filled.SplitsWord && !m_isChinese;
+        m_wantsRoom |= kept.Lines > filled.Lines && !kept.CutsWord && mayGrow;
+        if (!kept.CutsWord && (kept.Lines == filled.Lines || (mayGrow && extra <= m_spare + Slack)))
         {
             m_spare -= Math.Max(0, extra);
             DrawIn(paragraph, kept, width, keepsWords: true);
@@ -256,6 +259,21 @@ sealed class TextLayout
         return filling;
     }
 
+    /// <summary>Whether the paragraph being set is Chinese: it has Chinese characters and no kana, as Japanese has.</summary>
+    bool m_isChinese;
+
+    bool IsChinese(Paragraph paragraph)
+    {
+        bool han = false;
+        foreach (var letter in Letters[paragraph.Start..paragraph.End])
+        {
+            if (LineBreaks.IsHiragana(letter.CodePoint) || LineBreaks.IsKatakana(letter.CodePoint))
+                return false;
+            han |= LineBreaks.IsHan(letter.CodePoint);
+        }
+        return han;
+    }
+
     /// <summary>Whether the letters hold one word: two Chinese characters belong to one where the dictionary says so.</summary>
     bool IsOneWord(int start, int end)
     {
@@ -346,9 +364,13 @@ sealed class TextLayout
                 // Inside a long paragraph, a line that keeps its words ends no emptier than half its width where a break
                 // inside a word would fill it further: a Japanese phrase of long words would otherwise leave a line of a few
                 // letters above it. The next line starts with no particle of one kana there, as the も of にも.
+                // A Chinese line keeps a word whole only where that leaves it no more than two characters short: lines
+                // that end further in read as ragged, where Chinese is set in full lines and breaks inside words as well.
                 if (lastBreak > start)
                 {
-                    bool fills = lastFill > lastBreak && penAtBreak < width * MostEmpty && FillsALine(lastFill, end, width);
+                    bool fills = lastFill > lastBreak && (m_isChinese
+                        ? penAtBreak < width - ChineseMostEmpty
+                        : penAtBreak < width * MostEmpty && FillsALine(lastFill, end, width));
                     return fills ? lastFill : lastBreak;
                 }
                 // A Chinese or Japanese word longer than the line breaks where the scripts allow, as a filled line would.
@@ -367,6 +389,9 @@ sealed class TextLayout
 
     /// <summary>The least share of its width that a line keeping its words fills where a split word would fill it more.</summary>
     const float MostEmpty = 0.5f;
+
+    /// <summary>The most, in ems, that a Chinese line keeping its words leaves empty: two characters and a little.</summary>
+    const float ChineseMostEmpty = 2.2f;
 
     /// <summary>Whether the letters from one on fill a line before their paragraph ends.</summary>
     bool FillsALine(int start, int end, float width)

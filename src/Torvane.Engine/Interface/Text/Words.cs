@@ -85,6 +85,8 @@ static class Words
                 (letters[i - 2].StartsTerm, letters[i - 1].JoinsTerm, letters[i].JoinsTerm) = (true, true, true);
             else if (i >= 1 && JoinsPrefix(letters, i))
                 (letters[i - 1].StartsTerm, letters[i].JoinsTerm) = (true, true);
+            else if (i >= 1 && JoinsSuffix(letters, i))
+                letters[i].JoinsTerm = true;
             if (i >= 1 && i + 1 < letters.Length && letters[i].CodePoint == '一' && IsBeforeOne(letters[i - 1].CodePoint)
                 && LineBreaks.IsHan(letters[i + 1].CodePoint))
                 (letters[i].StartsWord, letters[i].JoinsTerm, letters[i + 1].StartsWord) = (false, true, true);
@@ -114,12 +116,22 @@ static class Words
         (kana == 'ど' && before is 'な' or 'ほ' or 'け') || (kana == 'こ' && before is 'こ' or 'そ' or 'あ' or 'ど');
 
     /// <summary>
-    /// Whether a letter is the first of a Japanese loan word after a prefix of one Chinese character, as 本 (this) in 本ゲーム or
-    /// 各 in 各ラウンド, which belongs to the word it stands before; not the 本 that ends a word, as in 日本.
+    /// Whether a letter is the first of a Japanese loan word after a prefix of one Chinese character, as 本 (this) in 本ゲーム,
+    /// 各 in 各ラウンド or 新 in 新シーズン, which belongs to the word it stands before; not the 本 that ends a word, as in 日本.
     /// </summary>
     static bool JoinsPrefix(ReadOnlySpan<Letter> letters, int i) =>
-        letters[i - 1].CodePoint is '本' or '各' or '全' or '当' or '両' or '毎' && LineBreaks.IsKatakana(letters[i].CodePoint)
+        letters[i - 1].CodePoint is '本' or '各' or '全' or '当' or '両' or '毎' or '新' or '旧' or '再' or '次' or '初' or '超'
+        && LineBreaks.IsKatakana(letters[i].CodePoint)
         && (i < 2 || letters[i - 1].StartsWord || !LineBreaks.IsHan(letters[i - 2].CodePoint));
+
+    /// <summary>
+    /// Whether a letter is a suffix of one Chinese character after a Japanese loan word, as the 内 of ゲーム内 or the 中 of
+    /// シーズン中, which belongs to the word; not the first of a word of its own, as the 中止 of イベント中止.
+    /// </summary>
+    static bool JoinsSuffix(ReadOnlySpan<Letter> letters, int i) =>
+        letters[i].CodePoint is '内' or '中' or '用' or '限' or '数' or '後' or '前' or '版'
+        && LineBreaks.IsKatakana(letters[i - 1].CodePoint)
+        && (i + 1 == letters.Length || !LineBreaks.IsHan(letters[i + 1].CodePoint) || letters[i + 1].StartsWord);
 
     /// <summary>
     /// Whether a Chinese character makes one word with the 一 after it, as 下一 (next) or 每一 (every): the dictionary
