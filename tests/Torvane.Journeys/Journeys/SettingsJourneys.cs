@@ -60,10 +60,16 @@ static class SettingsJourneys
         await player.Tap("Settings");
         await player.Tap("PlayerProfileButton");
         await player.Tap("EditProfileButton");
+        // The field opens ready for typing, its name selected, so that a new name replaces one that fills the field.
+        await player.Sees(Target.Of<PlayerChangeNameAvatarPopup>());
+        player.Expect(Input.Selected is InputField { IsAllSelected: true }, "the name field to open selected");
         await ChangeThePicture(player);
 
         await EnterName(player, "Al");
         await player.Sees(Strings.Format(Str.ERROR_SMALL_NAME, NamePopupBase.SHORTEST_NAME));
+        // The refusal leaves the field taking keys, without another tap on it.
+        await player.Type("b");
+        player.Expect(Input.Selected is InputField { Text: "Alb" }, "typing to go on in the name field after the refusal");
         // The field stops at the seven letters that a name may hold.
         await TypeName(player, "Peregrin");
         player.Expect(Input.Selected is InputField { Text: "Peregri" }, "the name field to stop at seven letters");

@@ -107,7 +107,7 @@ public sealed class TrophyPassButton : WidgetBehaviour
 
     Widget Layout(Action? onPress) => Kit.Button(ButtonStyle.Quiet, onPress,
             Kit.Column(
-                    Kit.Label(out m_lockedTitleText, TextStyle.Heading),
+                    Kit.Label(out m_lockedTitleText, TextStyle.PassTitle),
                     Kit.Row(Kit.Icon("kit/lock", 56), Kit.Label(out m_lockedText, TextStyle.Body.OneLine)).Gap(Kit.TightGap))
                 .Gap(Kit.TightGap).Named("Locked").As(out m_lockedObject),
             Kit.Row(
@@ -116,7 +116,7 @@ public sealed class TrophyPassButton : WidgetBehaviour
                                 .At(Anchor.Center, 0, 2))
                         .Named("NextTier").As(out m_nextTierContainer),
                     Kit.Column(
-                            Kit.Label(out m_unlockedTitleText, TextStyle.Heading).Align(Anchor.Left),
+                            Kit.Label(out m_unlockedTitleText, TextStyle.PassTitle).Align(Anchor.Left),
                             Kit.Row(Kit.Icon(Icons.Trophy, 56).As(out m_xpIcon),
                                 ProgressBar.Create(out m_progressSlider, Tone.Gold, Tone.Green, 44).Grow()).Gap(Kit.TightGap))
                         .Gap(Kit.TightGap).Grow())

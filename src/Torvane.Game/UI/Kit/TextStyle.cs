@@ -43,6 +43,9 @@ public static class TextStyle
 
     public static readonly Lettering TabText = Heading.Sized(46) with { Capitals = true };
 
+    /// <summary>The name on a pass's button on the home screen: both passes stand one above the other, alike.</summary>
+    public static readonly Lettering PassTitle = Heading.Sized(46);
+
     /// <summary>Amounts, prices and timers.</summary>
     public static readonly Lettering Number = s_heavy with { Size = 48, MinSize = 28 };
 

@@ -52,6 +52,9 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
         m_inputField.Submitted += _ => SetPlayerName();
         m_inputField.Text = PlayerProfile.Instance.GetName();
         OnInputFieldChanged();
+        // The field opens ready for typing, with the given name selected: a new one replaces it, however long it is.
+        m_inputField.BeginEditing();
+        m_inputField.SelectAll();
     }
 
     /// <summary>What is checked is what would be stored: the name without dots and commas.</summary>
@@ -74,7 +77,12 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
 
     protected void KeepName() => OnNameResponseReceived(isValid: true, PlayerProfile.Instance.GetName(), wasError: false);
 
-    protected void ShowError(string text) => m_errorText.Text = text;
+    /// <summary>The field takes the keys again, which the button that asked for the check had taken.</summary>
+    protected void ShowError(string text)
+    {
+        m_errorText.Text = text;
+        m_inputField.BeginEditing();
+    }
 
     /// <summary>The prompt, the text field with its counter, and a line for errors.</summary>
     protected Widget NameEntry() => Kit.Column(

@@ -248,14 +248,16 @@ public sealed class BattlePassButton : WidgetBehaviour
 
     Widget Layout(Action? onPress) => new Widget(nameof(BattlePassButton)).Tall(HEIGHT).Containing(
             Kit.Image(Tone.Purple.Sprite("button")).Fill(),
-            Kit.Row(Kit.Icon(PassIcons.BattlePass, 110).With(new Pulse(0.03f, 2.4f)),
+            // The icon leaves the name room to stand as large as the trophy pass's below it.
+            Kit.Row(Kit.Icon(PassIcons.BattlePass, 84).With(new Pulse(0.03f, 2.4f)),
                     Kit.Column(
-                            Kit.Label(out m_lockedTitleText, TextStyle.Heading.Sized(48)).Align(Anchor.Left),
+                            Kit.Label(out m_lockedTitleText, TextStyle.PassTitle).Align(Anchor.Left),
                             Kit.Row(Kit.Icon("kit/lock", 48),
                                     Kit.Label(out m_lockedText, TextStyle.Muted).Align(Anchor.Left).Grow())
                                 .Gap(Kit.TightGap))
                         .Gap(4).Grow())
-                .Gap(Kit.Gap).Pad(new Insets(Kit.Gap, 0, Kit.Gap, 10)).Fill().Named("Locked").As(out m_lockedObject),
+                .Gap(Kit.TightGap).Pad(new Insets(Kit.TightGap, 0, Kit.TightGap, 10)).Fill().Named("Locked")
+                .As(out m_lockedObject),
             Kit.Layer(
                     Kit.Layer(Kit.Image(out m_headerImage).Set<Image>(image => image.Mode = ImageMode.Cover).Fill().Faded(0.6f),
                             Kit.Fade(Tone.Purple.Dark.WithAlpha(0.9f)).Fill())
@@ -265,7 +267,7 @@ public sealed class BattlePassButton : WidgetBehaviour
                                 .Containing(Kit.Label(out m_nextTierText, TextStyle.Number.Sized(52).OutlinedFor(Tone.Gold))
                                     .At(Anchor.Center, 0, 2)),
                             Kit.Column(
-                                    Kit.Label(out m_unlockedTitleText, TextStyle.Heading.Sized(46)).Align(Anchor.Left),
+                                    Kit.Label(out m_unlockedTitleText, TextStyle.PassTitle).Align(Anchor.Left),
                                     Kit.Row(ProgressBar.Create(out m_progressSlider, Tone.Purple, Tone.Green, 50).Grow(),
                                             new Widget("FlyTarget").Sized(72).As(out m_flyTarget).Containing(
                                                 Kit.Icon(PassIcons.Xp, 72).Named("XpIcon").As(out m_xpIcon),

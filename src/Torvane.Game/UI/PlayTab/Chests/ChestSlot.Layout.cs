@@ -117,19 +117,26 @@ public sealed partial class ChestSlot
     [Wired] Widget m_openNowPill;
 
     /// <summary>
-    /// Without ribbons, as where a popup shows a card, what stood above them moves down onto the card's foot, and the unlocking
-    /// chest takes the room that the ribbon leaves.
+    /// Without ribbons, as where a popup shows a card, what stood above them moves down onto the card's foot.
     /// </summary>
     void LowerOntoFoot()
     {
-        const float FOOT = 14, FOOTED_UNLOCKING_CHEST = 124;
-        m_openNowPill.At(Anchor.Bottom, 0, FOOT);
-        m_progressImage.Widget.Sized(FOOTED_UNLOCKING_CHEST).At(Anchor.Center, 0, 18);
         foreach (var arena in new[] { m_lockedArenaText, m_queuedArenaText })
             arena.Widget.At(Anchor.Bottom, 0, FOOT);
         foreach (var chest in new[] { m_lockedImage, m_queueImage })
             chest.Widget.At(Anchor.Center, 0, 12);
     }
+
+    /// <summary>The unlocking chest has no ribbon: its pill lies on the card's foot, and the chest takes the room left.</summary>
+    void LowerUnlockingOntoFoot()
+    {
+        const float FOOTED_UNLOCKING_CHEST = 124;
+        m_openNowPill.At(Anchor.Bottom, 0, FOOT);
+        m_progressImage.Widget.Sized(FOOTED_UNLOCKING_CHEST).At(Anchor.Center, 0, 18);
+    }
+
+    /// <summary>Where what stands on a card's foot lies without a ribbon under it.</summary>
+    const float FOOT = 14;
 
     /// <summary>The chest, raised above the card's middle by what is written below it.</summary>
     static Widget Chest(out Image image, float lift, float size = CHEST) =>

@@ -55,6 +55,7 @@ public sealed partial class ChestSlot : WidgetBehaviour
         m_lockedTapUnlock.Active = m_lockedTapQueue.Active = false;
         m_progressCostText.Widget.Active = false;
         m_progressAdsIcon.Active = true;
+        LowerUnlockingOntoFoot();
         if (!showRibbon)
             LowerOntoFoot();
         RefreshCardType();
@@ -183,7 +184,8 @@ public sealed partial class ChestSlot : WidgetBehaviour
                     RefreshCardType();
                 else
                     RefreshTimer();
-                m_tapToSkip.Active = m_showRibbon;
+                // The pill's "open now" and price already say what a click does: a ribbon as well crowded the chest.
+                m_tapToSkip.Active = false;
                 break;
             case Type.Locked:
                 if (Layers.IsPopupActive(Layers.Popup.MM_Gacha))

@@ -124,14 +124,15 @@ public sealed partial class MatchTypeButton : WidgetBehaviour, IComparable<Match
     }
 
     /// <summary>
-    /// A mode's name stays on one line while it reads there at three quarters of the ribbon's size; a longer one, such as
-    /// "CORRIDA DE PONTOS", takes two lines rather than shrink, and a short one is never cut in two at its soft hyphen.
+    /// A mode's name stays on one line while it reads there at three quarters of the ribbon's size; a longer one of several
+    /// words, such as "CORRIDA DE PONTOS", takes two lines rather than shrink. A ribbon never cuts a word at its soft hyphen
+    /// ("SUPERVI-/VENCIA"): a single long word shrinks instead.
     /// </summary>
     void SetRibbonTitle(string title)
     {
         m_ribbonText.Wraps = false;
         m_ribbonText.Text = title;
-        m_ribbonText.Wraps = m_ribbonText.MeasureWidth() * 0.75f > m_ribbonRoom;
+        m_ribbonText.Wraps = title.Trim().Contains(' ') && m_ribbonText.MeasureWidth() * 0.75f > m_ribbonRoom;
     }
 
     protected override void OnCreated()

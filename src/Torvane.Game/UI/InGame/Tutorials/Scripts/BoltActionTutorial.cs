@@ -60,6 +60,12 @@ public sealed partial class BoltActionTutorial : MatchTutorial
         yield return Wait.For(ReturnToPlayer(ShootingSet));
         yield return DoStep(Step.Aim, ShootingSet | UIFlags.PressToAim);
         yield return UntilScopeIsUp();
+        // The scope is up: the words that asked to raise it go at once, before the pause that leads to the release prompt.
+        if (m_pauseDuration > 0)
+        {
+            Show(ShootingSet);
+            Menu.HideTutorialText();
+        }
         for (; m_pauseDuration > 0 && !HasFired; m_pauseDuration -= Clock.DeltaTime)
             yield return Wait.NextFrame;
         yield return DoStep(Step.Shoot, ShootingSet);
