@@ -25,7 +25,8 @@ sealed class StarScore : WidgetBehaviour
     int m_score;
     int m_earned;
 
-    public static Widget Create(out StarScore score) => (score = new StarScore()).Layout();
+    /// <param name="counts">What the score counts, where it is not points, as the glass minigame's panes.</param>
+    public static Widget Create(out StarScore score, Str? counts = null) => (score = new StarScore()).Layout(counts);
 
     /// <param name="ranges">The scores that earn each star, lowest first. The last range is open-ended.</param>
     public void Init(int score, int earned, IReadOnlyList<(int Min, int Max)> ranges)
@@ -79,9 +80,11 @@ sealed class StarScore : WidgetBehaviour
         m_stars.Add((threshold, star, sparks));
     }
 
-    Widget Layout() => Kit.Panel(
+    static string PointsCaption => Strings.FormatNumbered(Str.SURVIVAL_END_SCREEN_SCORE, "").Trim();
+
+    Widget Layout(Str? counts) => Kit.Panel(
         Kit.Row().Pad(0, Kit.TightGap).As(out m_row),
         Kit.Inset(
-            Kit.Label(Strings.FormatNumbered(Str.SURVIVAL_END_SCREEN_SCORE, "").Trim(), TextStyle.Muted.Sized(48)),
+            Kit.Label(counts is { } caption ? Strings.Get(caption) : PointsCaption, TextStyle.Muted.Sized(48)),
             Kit.Label(out m_scoreValue, TextStyle.Hero.Sized(180).Golden)).Gap(0)).With(this);
 }

@@ -65,6 +65,6 @@ public sealed class UAMinigameEndScreenPopup : EndScreen<UAMinigameEndScreenPopu
     Widget Layout() => Frame(
         ResultsLayout.Emblem(Icons.Trophy),
         ResultsLayout.Title(Str.UA_MINIGAME_RESULTS),
-        StarScore.Create(out m_score),
+        StarScore.Create(out m_score, Str.UA_MINIGAME_PANES_BROKEN),
         PrizePanel.Create(out m_prizes));
 }
