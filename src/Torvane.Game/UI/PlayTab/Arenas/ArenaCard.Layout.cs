@@ -225,7 +225,7 @@ public sealed partial class ArenaCard
     }
 
     /// <summary>A locked arena's buttons show its price, and refuse, saying what opens the arena.</summary>
-    static void Locked() => Hint.Show(Str.ARENA_LOCKED_HINT);
+    void Locked() => Hint.Show(Strings.Format(Str.ARENA_LOCKED_HINT, Arena.trophy_requirement));
 
     Widget Foreshadow() => Kit.Layer(
         Kit.Rounded(Palette.Ink.WithAlpha(0.8f)).Fill(12),
