@@ -39,7 +39,7 @@ public sealed partial class InGameMenu
 
         var popup = Layers.CreatePopup<EndRoundPopup>(Layers.Popup.IM_EndRoundScreen, "UI/IGMenu/EndRoundPopup");
         popup?.Init(m_topPanel, isEndMatch, nextStringId, m_roundScores, caliber, duration);
-        if (MatchKind == MatchType.TLE_Blackjack)
+        if (!ModeOf(MatchKind).ComparesWeapons)
             popup?.HideStats();
         if (QYGameServerConfig.GetInstance().SHOW_DEBUG_INFO)
             DisplayDebugInfoMessage(null);
@@ -78,7 +78,7 @@ public sealed partial class InGameMenu
             ChallengesManager.Instance.ResetChallengeItem(new ChallengeItem(ChallengeType.WinsInARow));
 
         ClientManager.DestroyInstance();
-        if (EventScreenOf(MatchKind) is { } screen)
+        if (ModeOf(MatchKind).EventScreen is { } screen)
         {
             ReturnToEventScreen(screen);
             EventSettlement.AbandonEvent(MatchKind, PlayerScore);
@@ -139,17 +139,6 @@ public sealed partial class InGameMenu
         return Str.MP_SERVER_GONE_EVENT_MESSAGE;
     }
 
-    static MatchTypeButton.MatchType? EventScreenOf(MatchType matchType) => matchType switch
-    {
-        MatchType.Tournament => MatchTypeButton.MatchType.Tournament,
-        MatchType.TLE_ScoreAttack => MatchTypeButton.MatchType.ScoreAttack,
-        MatchType.TLE_Blackjack => MatchTypeButton.MatchType.Blackjack,
-        MatchType.TLE_Survival => MatchTypeButton.MatchType.Survival,
-        MatchType.TLE_HuntingIntro => MatchTypeButton.MatchType.HuntingIntro,
-        MatchType.TLE_Hunting => MatchTypeButton.MatchType.Hunting,
-        _ => null,
-    };
-
     internal static void ReturnToEventScreen(MatchTypeButton.MatchType screen)
     {
         BottomPanel.s_selectedTabAtStart = BottomButton.Type.Clubs;
@@ -207,35 +196,11 @@ public sealed partial class InGameMenu
         LoadMainMenu();
     }
 
-    void OpenEndScreenOfMode(bool isWin)
+    void OpenEndScreenOfMode(bool isWin) => ModeOf(MatchKind).End(this, isWin);
+
+    void EndArena(bool isWin)
     {
-        switch (MatchKind)
-        {
-            case MatchType.Tournament:
-                OpenEndScreen<TournamentEndScreenPopup>()?.Init(isWin, m_roundScores);
-                break;
-            case MatchType.TLE_ScoreAttack:
-                EndScoreAttack(isWin);
-                break;
-            case MatchType.TLE_Survival:
-                EndSurvival(isWin);
-                break;
-            case MatchType.TLE_Blackjack:
-                OpenEndScreen<BlackjackEndScreenPopup>()?.Init(isWin, m_roundScores);
-                break;
-            case MatchType.TLE_HuntingIntro:
-                EndHunt(HuntingIntroTLEManager.Instance);
-                break;
-            case MatchType.TLE_Hunting:
-                EndHunt(HuntingTLEManager.Instance);
-                break;
-            case MatchType.UAMinigame:
-                EndMinigame();
-                break;
-            default:
-                OpenEndScreen<ArenaEndScreenPopup>()?.Init(isWin, m_roundScores);
-                OnlineManager.Instance.ProfileManager.TrackArenaPlayedDate();
-                break;
-        }
+        OpenEndScreen<ArenaEndScreenPopup>()?.Init(isWin, m_roundScores);
+        OnlineManager.Instance.ProfileManager.TrackArenaPlayedDate();
     }
 }
