@@ -19,8 +19,11 @@ sealed class Intake
 
     static readonly Pace s_emotes = new("emotes", 2, 5);
 
-    /// <summary>Aim and moving boards, which may be lost anyway: past a frame's worth of them, the rest is only noise.</summary>
-    static readonly Pace s_lossTolerant = new("aim and board updates", 60, 120);
+    /// <summary>
+    /// Aim and moving boards, which may be lost anyway: past one of each in every frame of a 60 Hz screen, the rest is only
+    /// noise.
+    /// </summary>
+    static readonly Pace s_lossTolerant = new("aim and board updates", 120, 240);
 
     static readonly Pace s_everythingElse = new("messages", 150, 1000);
 
