@@ -124,6 +124,36 @@ public sealed class ProfileUploadTests : ServicesTest
     }
 
     /// <summary>
+    /// An upload names the stored documents that it may follow, and is stored only over one of them: a request delayed, or
+    /// sent again, after a later one was stored is refused and rolls nothing back, while the same upload sent again, and one
+    /// that follows an upload whose answer never came, are stored. With nothing stored, anything is.
+    /// </summary>
+    [Fact]
+    public async Task AnUploadBuiltOnAnOlderDocumentThanTheOneStoredIsRefused()
+    {
+        var alice = await LogIn("alice");
+        var (first, second, third) = (Profile("First"), Profile("Second"), Profile("Third"));
+        Assert.Equal(0, (await Upload(alice, first, builtOn: [""])).Code);
+        Assert.Equal(0, (await Upload(alice, second, builtOn: [first])).Code);
+
+        (string Case, string Document, string[] BuiltOn, int Code)[] cases =
+        [
+            ("an older one delayed", Profile("Delayed"), [first], 10007),
+            ("the first again", first, [""], 10007),
+            ("one built on nothing", Profile("Anew"), [""], 10007),
+            ("the second again", second, [first], 0),
+            ("one after an unanswered upload", third, [first, second], 0),
+            ("the second, after the third", second, [first], 10007),
+        ];
+        foreach (var (name, document, builtOn, code) in cases)
+            Assert.Equal((name, code), (name, (await Upload(alice, document, builtOn: builtOn)).Code));
+        Assert.Equal(third, await Download(alice));
+
+        var bob = await LogIn("bob");
+        Assert.Equal(0, (await Upload(bob, Profile("Bob"), builtOn: [first])).Code);
+    }
+
+    /// <summary>
     /// A document whose gzip stops short of its trailer unpacks without a word to where it stops, and may even read as a
     /// whole object; the game refuses it at every download, so it is refused here, and the copy stored before stays.
     /// </summary>

@@ -105,8 +105,9 @@ public abstract class ServicesTest : IDisposable
     }
 
     /// <summary>A GET without a body, else a POST. "@" in the path stands for the player's id.</summary>
-    protected async Task<Reply> Send(
-        Login? login, string path, object? body = null, string? grantedOrders = null, string? grantedRewards = null)
+    /// <param name="builtOn">The documents that an upload names as those that it follows.</param>
+    protected async Task<Reply> Send(Login? login, string path, object? body = null, string? grantedOrders = null,
+        string? grantedRewards = null, IEnumerable<string>? builtOn = null)
     {
         using var request = new HttpRequestMessage(body
             is null ? HttpMethod.Get : HttpMethod.Post, m_services.Url + path.Replace("@", login?.Id));
@@ -116,6 +117,8 @@ public abstract class ServicesTest : IDisposable
         request.Headers.TryAddWithoutValidation("Authorization", login?.Token ?? "");
         request.Headers.TryAddWithoutValidation("X-Granted-Orders", grantedOrders ?? "");
         request.Headers.TryAddWithoutValidation("X-Granted-Rewards", grantedRewards ?? "");
+        if (builtOn is not null)
+            request.Headers.TryAddWithoutValidation(Profiles.BuiltOnHeader, string.Join(',', builtOn.Select(Digest)));
 
         // A body that is refused unread must not be sent.
         request.Headers.ExpectContinue = body is string { Length: > 100_000 };
@@ -124,9 +127,13 @@ public abstract class ServicesTest : IDisposable
         return new((int?)envelope?["code"] ?? -1, envelope?["data"]);
     }
 
-    protected Task<Reply> Upload(
-        Login login, string document, long time = 1, string? grantedOrders = null, string? grantedRewards = null) =>
-        Send(login, $"/game_online/storage/push/@/{time}", document, grantedOrders, grantedRewards);
+    protected Task<Reply> Upload(Login login, string document, long time = 1, string? grantedOrders = null,
+        string? grantedRewards = null, IEnumerable<string>? builtOn = null) =>
+        Send(login, $"/game_online/storage/push/@/{time}", document, grantedOrders, grantedRewards, builtOn);
+
+    /// <summary>A document's digest as the game takes it; that of nothing stands for no document.</summary>
+    protected static string Digest(string document) =>
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(document)));
 
     protected async Task<string?> Download(Login login) =>
         (string?)(await Send(login, "/game_online/storage/get/@")).Raw?["storageStr"];

@@ -16,6 +16,9 @@ enum ReplyCode
     LoginEnded = 10005,
 
     NotAvailable = 10006,
+
+    /// <summary>The upload was built on an older document than the one stored, which it would roll back.</summary>
+    Superseded = 10007,
 }
 
 /// <summary>Ends a request with an error reply. A transaction that it passes through is rolled back.</summary>

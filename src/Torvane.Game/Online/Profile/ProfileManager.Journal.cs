@@ -29,8 +29,8 @@ public sealed partial class ProfileManager
 
     readonly JournalFile m_journal = new(UploadJournalFile);
 
-    /// <summary>The last document sent whose answer never came; none once an answer has come.</summary>
-    (string Packed, KeyValuePair<string, string>[] Headers)? m_unanswered;
+    /// <summary>The last document sent whose answer never came, and what it followed; none once an answer has come.</summary>
+    (string Packed, KeyValuePair<string, string>[] Headers, string[] BuiltOn)? m_unanswered;
 
     /// <summary>The journal's write of the document that went up last; 0 when none was asked.</summary>
     long m_lastSentWrite;
@@ -58,10 +58,10 @@ public sealed partial class ProfileManager
     }
 
     /// <summary>A document that the services answered without storing it never needs its digest.</summary>
-    void Answered(string packed, KeyValuePair<string, string>[] headers, bool isAdded, bool isUnstored)
+    void Answered(string packed, KeyValuePair<string, string>[] headers, string[] builtOn, bool isAdded, bool isUnstored)
     {
         if (!isUnstored)
-            m_unanswered = (packed, headers);
+            m_unanswered = (packed, headers, builtOn);
         else if (isAdded)
             m_storedDigests.Remove(Digest(packed));
     }
@@ -78,7 +78,7 @@ public sealed partial class ProfileManager
             return UploadOutcome.Stored;
 
         WriteJournal(() => (packed, digest), headers);
-        return (await Post(last.Packed, last.Headers)).Outcome;
+        return (await Post(last.Packed, last.Headers, last.BuiltOn)).Outcome;
     }
 
     /// <summary>
@@ -150,7 +150,7 @@ public sealed partial class ProfileManager
         if (!journal.BuiltOn.Contains(stored))
             return PutJournalAside("the stored profile is not the one it was built on", data);
 
-        switch ((await Post(journal.Document, journal.Headers)).Outcome)
+        switch ((await Post(journal.Document, journal.Headers, journal.BuiltOn)).Outcome)
         {
             // It would be refused at every login after this one, and the stored copy is whole.
             case UploadOutcome.Refused:

@@ -20,6 +20,9 @@ public sealed partial class ProfileManager
         Refused,
     }
 
+    /// <summary>The header in which an upload names the digests of the stored copies that it may follow.</summary>
+    const string BuiltOnHeader = "X-Built-On";
+
     const int ProfileSaveInterval = 5;
     const long AsSoonAsPossible = 1;
     const int ExitRetryMilliseconds = 500;
@@ -271,22 +274,28 @@ public sealed partial class ProfileManager
         if (await AskAgainIfManyUnanswered(packed, grants.Headers) is var asked and not UploadOutcome.Stored)
             return asked;
 
+        string[] builtOn = [.. m_storedDigests];
         bool isAdded = KeepUntilStored(packed, grants.Headers);
-        var (outcome, isUnstored) = await Post(packed, grants.Headers);
+        var (outcome, isUnstored) = await Post(packed, grants.Headers, builtOn);
         if (outcome == UploadOutcome.Stored)
             grants.MarkSaved();
         else
-            Answered(packed, grants.Headers, isAdded, isUnstored);
+            Answered(packed, grants.Headers, builtOn, isAdded, isUnstored);
         return outcome;
     }
 
-    /// <summary>Sends a packed document, naming the grants that it carries.</summary>
+    /// <summary>
+    /// Sends a packed document, naming the grants that it carries and the stored copies that it may follow, by their digests:
+    /// the services store it only over one of those, or over itself, so that a request that comes late, after a later one
+    /// was stored, rolls nothing back.
+    /// </summary>
     /// <returns>What came of it, and whether the answer says for certain that the document was not stored.</returns>
-    async Task<(UploadOutcome Outcome, bool IsUnstored)> Post(string packed, KeyValuePair<string, string>[] grants)
+    async Task<(UploadOutcome Outcome, bool IsUnstored)> Post(
+        string packed, KeyValuePair<string, string>[] grants, string[] builtOn)
     {
         var stamp = (long)(QYTimeUtil.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
         var result = await QYHttpUtil.GetInstance().PostAsync(QYSdkMgr.PlayerUrl(QYConstanst.GamePushDataURL, $"/{stamp}"),
-            packed, extraHeaders: grants);
+            packed, extraHeaders: [.. grants, KeyValuePair.Create(BuiltOnHeader, string.Join(',', builtOn))]);
 
         var outcome = OutcomeOf(result);
         if (outcome.Outcome == UploadOutcome.Stored)
