@@ -141,6 +141,13 @@ public abstract partial class ShopElement : WidgetBehaviour
     /// </summary>
     public abstract void RegisterBuy();
 
+    /// <summary>
+    /// Whether the purchase may complete, asked by the purchase flow just before <see cref="RegisterBuy"/>: a price in the
+    /// game's own currencies that was checked as the purchase began must still be there to take. One that is not refuses
+    /// the purchase, and the element tells the player what is missing.
+    /// </summary>
+    public virtual bool IsStillAffordable() => true;
+
     /// <summary>The price buttons' click action.</summary>
     public void BuyButton()
     {

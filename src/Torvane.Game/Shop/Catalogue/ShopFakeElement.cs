@@ -89,21 +89,9 @@ public sealed class ShopFakeElement : ShopElement
 
     public override void Buy()
     {
-        var profile = PlayerProfile.Instance;
         int price = (int)m_newPrice;
-        switch (m_paymentType)
-        {
-            case ShopData.PaymentType.Coins when m_newPrice > profile.GetSoftCurrency():
-                UiSound.Play(UiSound.Error);
-                Layers.CreatePopup<NotEnoughCoinsPopup>(Layers.Popup.MM_NotEnoughResources, NOT_ENOUGH_COINS_POPUP)
-                    ?.Init(price - profile.GetSoftCurrency());
-                return;
-            case ShopData.PaymentType.Tokens when m_newPrice > profile.GetHardCurrency():
-                UiSound.Play(UiSound.Error);
-                Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NOT_ENOUGH_TOKENS_POPUP)
-                    ?.Init(price - profile.GetHardCurrency(), withSeeOffers: true);
-                return;
-        }
+        if (IsShortOf(m_paymentType, price))
+            return;
 
         UiSound.Play(BUY_SOUND);
         var transaction = m_transaction ?? new PlayerProfile.PendingTransaction();
@@ -113,6 +101,39 @@ public sealed class ShopFakeElement : ShopElement
             return;
         m_due = m_paymentType is ShopData.PaymentType.Coins or ShopData.PaymentType.Tokens ? (m_paymentType, price) : null;
         popup.Init(this, transaction);
+    }
+
+    /// <summary>
+    /// The coins or tokens may have been spent elsewhere while the purchase waited to complete: a price that can no longer
+    /// be paid is not taken, and the purchase is refused with the popup that says what is missing.
+    /// </summary>
+    public override bool IsStillAffordable()
+    {
+        if (m_due is not { } due || !IsShortOf(due.Payment, due.Price))
+            return true;
+        m_due = null;
+        return false;
+    }
+
+    /// <summary>Whether the player lacks the price; if so, the popup that tells how much is missing opens.</summary>
+    static bool IsShortOf(ShopData.PaymentType payment, int price)
+    {
+        var profile = PlayerProfile.Instance;
+        switch (payment)
+        {
+            case ShopData.PaymentType.Coins when price > profile.GetSoftCurrency():
+                UiSound.Play(UiSound.Error);
+                Layers.CreatePopup<NotEnoughCoinsPopup>(Layers.Popup.MM_NotEnoughResources, NOT_ENOUGH_COINS_POPUP)
+                    ?.Init(price - profile.GetSoftCurrency());
+                return true;
+            case ShopData.PaymentType.Tokens when price > profile.GetHardCurrency():
+                UiSound.Play(UiSound.Error);
+                Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NOT_ENOUGH_TOKENS_POPUP)
+                    ?.Init(price - profile.GetHardCurrency(), withSeeOffers: true);
+                return true;
+            default:
+                return false;
+        }
     }
 
     /// <summary>The purchase has succeeded: the price that <see cref="Buy"/> checked goes, and the screen hears of it.</summary>

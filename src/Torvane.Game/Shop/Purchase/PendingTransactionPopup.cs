@@ -333,6 +333,13 @@ public sealed partial class PendingTransactionPopup() : PopupBehaviour(Layers.Po
     {
         var element = m_shopElement!;
         var transaction = m_transaction!;
+        if (!element.IsStillAffordable())
+        {
+            Log.Info($"The purchase of {element.GetEntryId()} is refused: its price can no longer be paid.");
+            (m_shopElement, m_transaction) = (null, null);
+            ClosePopup();
+            return;
+        }
         PurchaseLimits.Complete(element, transaction, m_isOnlineTransaction);
         PurchaseLimits.RefreshOfferScreens();
         (m_shopElement, m_transaction) = (null, null);
