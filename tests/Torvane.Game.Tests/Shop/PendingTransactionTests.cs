@@ -234,26 +234,67 @@ public sealed class PendingTransactionTests : PartnerTest
         Assert.False(Profile.SaveJson(), "the price or the grant was left for a later save");
     }
 
-    /// <summary>An item paid for by advertisements starts its round again only with its grant, and both are kept.</summary>
-    [Fact]
-    public void AnItemOfAdvertisementsStartsItsRoundAgainWithItsGrant()
+    /// <summary>
+    /// An item paid for by advertisements starts its round again only with its grant, and coins paid for by one start their
+    /// wait again only with theirs: a game killed while the purchase waits has given nothing and taken nothing, and once it
+    /// completes both are kept in one step.
+    /// </summary>
+    [Theory]
+    [InlineData(PendingTransactionType.AdsItemBundle)]
+    [InlineData(PendingTransactionType.ShopCurrencyAds)]
+    public void WhatAnAdvertisementPaysForStartsItsRoundAgainWithItsGrant(PendingTransactionType type)
     {
-        var element = Fake(ShopElement.ElementType.SmallOffer, ShopData.PaymentType.ShopAds, 0);
+        bool isItem = type == PendingTransactionType.AdsItemBundle;
+        var element = isItem
+            ? Fake(ShopElement.ElementType.SmallOffer, ShopData.PaymentType.ShopAds, 0)
+            : Fake(ShopElement.ElementType.Coins, ShopData.PaymentType.CoinsAds, 0);
         element.SetUniqueId("offer");
         Profile.ShopAds_Watched("offer", needed: 1);
+        long lastCoins = Profile.GetCoinsByAdsLastTime();
+        (int, bool, bool) Round() => (Profile.ShopAds_GetItemCount("offer"), Profile.GetCoinsByAdsLastTime() != lastCoins,
+            Profile.HasOfflineTransactions());
 
         var popup = Layers.CreatePopup<PendingTransactionPopup>(Layers.Popup.PendingTransaction, PendingTransactionPopup.Path)!;
-        popup.Init(element, new PendingTransaction
+        popup.Init(element, new PendingTransaction { type = type, rewards = [new("", 10, RewardCardType.Coins)] });
+        Host.Step();
+        Assert.Equal((1, false, false), Round());
+
+        Host.Run(2.1f);
+        Assert.Equal((isItem ? 0 : 1, !isItem, true), Round());
+        Assert.False(Profile.SaveJson(), "the round or the grant was left for a later save");
+    }
+
+    /// <summary>
+    /// A screen's purchase checks its price as it begins and takes it as it completes. Coins or tokens spent elsewhere
+    /// meanwhile, below the price, refuse the purchase: nothing is taken or granted, the screen hears of no success, and the
+    /// player is shown what is missing.
+    /// </summary>
+    [Theory]
+    [InlineData(ShopData.PaymentType.Tokens)]
+    [InlineData(ShopData.PaymentType.Coins)]
+    public void AScreensPurchaseWhosePriceCanNoLongerBePaidIsRefused(ShopData.PaymentType payment)
+    {
+        Profile.AddHardCurrencyFree(100);
+        Profile.AddSoftCurrency(100);
+        long Balance() => payment == ShopData.PaymentType.Tokens ? Profile.GetHardCurrency() : Profile.GetSoftCurrency();
+        int succeeded = 0;
+        var element = Fake(ShopElement.ElementType.Chest, payment, 60, () => succeeded++);
+        element.SetBehaviourType(ShopElement.BehaviourType.Buy);
+        element.BuyButton(new PendingTransaction
         {
-            type = PendingTransactionType.AdsItemBundle,
+            type = PendingTransactionType.ShopGeneric,
             rewards = [new("", 10, RewardCardType.Coins)],
         });
         Host.Step();
-        Assert.Equal((1, false), (Profile.ShopAds_GetItemCount("offer"), Profile.HasOfflineTransactions()));
 
+        if (payment == ShopData.PaymentType.Tokens)
+            Profile.RemHardCurrency((int)Balance() - 30);
+        else
+            Profile.AddSoftCurrency(30 - Balance());
         Host.Run(2.1f);
-        Assert.Equal((0, true), (Profile.ShopAds_GetItemCount("offer"), Profile.HasOfflineTransactions()));
-        Assert.False(Profile.SaveJson(), "the round or the grant was left for a later save");
+        Assert.Equal((30, false, 0), (Balance(), Profile.HasOfflineTransactions(), succeeded));
+        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_NotEnoughResources), "the shortage to be shown");
+        Assert.False(Layers.IsPopupActive(Layers.Popup.PendingTransaction));
     }
 
     [Theory]

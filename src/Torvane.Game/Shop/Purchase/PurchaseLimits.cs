@@ -16,13 +16,16 @@ static class PurchaseLimits
     /// A purchase has succeeded: the element takes its price in the game's own currencies, its
     /// <paramref name="transaction"/> waits in its queue for the menu to grant, the limits count it, and the profile is kept
     /// with all of them in one step, so that a purchase paid for is never lost nor granted without its price. An item paid for
-    /// by advertisements starts its round again.
+    /// by advertisements starts its round again, and coins paid for by one start their wait again, with the grant: a game
+    /// killed while the purchase waits to complete has given nothing and taken no wait.
     /// </summary>
     public static void Complete(ShopElement element, PlayerProfile.PendingTransaction transaction, bool online)
     {
         element.RegisterBuy();
         if (transaction.type == PlayerProfile.PendingTransactionType.AdsItemBundle)
             Profile.ShopAds_ResetItem(element.GetUniqueId());
+        else if (transaction.type == PlayerProfile.PendingTransactionType.ShopCurrencyAds)
+            Profile.ResetCoinsByAdsLastTime();
         string entry = element.GetEntryId();
         if (online)
         {

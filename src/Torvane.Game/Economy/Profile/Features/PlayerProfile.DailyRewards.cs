@@ -80,12 +80,6 @@ public partial class PlayerProfile
     public void ResetCoinsByAdsLastTime() => Store(ref m_coinsByAdsLastTime, Now);
 
     /// <summary>The shop's advertisement for coins was watched: its wait starts again, and the profile is kept.</summary>
-    public void CoinsByAds_Watched()
-    {
-        ResetCoinsByAdsLastTime();
-        SaveJson();
-    }
-
     public int GetPlayerGiftCount() => CountOfToday(m_playerGiftLastDay, m_playerGiftCount);
     public void IncPlayerGiftCount() => CountOneToday(ref m_playerGiftLastDay, ref m_playerGiftCount);
 

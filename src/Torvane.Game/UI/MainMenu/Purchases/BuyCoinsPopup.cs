@@ -69,13 +69,11 @@ public sealed class BuyCoinsPopup() : PopupBehaviour(Layers.Popup.MM_ShopBuy)
         }
     }
 
-    /// <summary>The advertisement was watched: the coins come through an offline transaction of their own kind.</summary>
-    public void OnVideoWatchedCallback()
-    {
-        PlayerProfile.Instance.CoinsByAds_Watched();
-        ShopTab.ForceOnlineRefresh();
-        Start(PlayerProfile.PendingTransactionType.ShopCurrencyAds);
-    }
+    /// <summary>
+    /// The advertisement was watched: the coins come through an offline transaction of their own kind, which starts the
+    /// wait for the next ones as it grants them (<see cref="PurchaseLimits.Complete"/>).
+    /// </summary>
+    public void OnVideoWatchedCallback() => Start(PlayerProfile.PendingTransactionType.ShopCurrencyAds);
 
     public void CloseButton() => Close(UiSound.Close);
 
