@@ -8,6 +8,9 @@ namespace Torvane.Desktop;
 /// </summary>
 sealed record PartnerAccount(string OpenId, string Secret)
 {
+    /// <summary>Whether the account was on this computer before this launch, rather than made for it.</summary>
+    public bool IsKnown { get; private init; } = true;
+
     const string FileName = "account.txt";
     const string CopyName = "account.copy.txt";
     const int OpenIdLength = 24;
@@ -36,7 +39,7 @@ sealed record PartnerAccount(string OpenId, string Secret)
         {
             if (stored != null || copied != null)
                 throw new DamagedAccountException(FileName);
-            kept = new(RandomText(OpenIdLength), RandomText(SecretLength));
+            kept = new(RandomText(OpenIdLength), RandomText(SecretLength)) { IsKnown = false };
             DataFolder.WriteText(FileName, kept.Text);
         }
         else if (kept != account)

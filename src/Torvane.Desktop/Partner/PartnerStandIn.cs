@@ -55,7 +55,12 @@ public sealed class PartnerStandIn : IPartnerActivity
                 Answer("initCb");
                 break;
             case ("SDK_Login", _):
-                Answer("loginCb", data: new { qyOpenId = m_account.OpenId, extra1 = m_account.Secret });
+                Answer("loginCb", data: new
+                {
+                    qyOpenId = m_account.OpenId,
+                    extra1 = m_account.Secret,
+                    isKnownAccount = m_account.IsKnown ? 1 : 0,
+                });
                 break;
             case ("SDK_Logout", _):
                 Answer("logoutCb");

@@ -28,9 +28,13 @@ public sealed partial class ProfileManager
             title: notice == Str.SAVED_PROGRESS_NEWER ? Str.SAVED_PROGRESS_NEWER_TITLE : Str.SAVED_PROGRESS_UNREADABLE_TITLE);
     }
 
+    /// <summary>The player is being told that no progress was found, and the start-up waits for the answer.</summary>
+    bool m_isTellingProgressMissing;
+
     /// <summary>Forgets the downloaded document, so that nothing goes on with it. An unsaved change stays pending.</summary>
     public void Restart()
     {
+        m_isTellingProgressMissing = false;
         if (IsKeepingCurrentProfile)
             m_profile.SaveJson();
 
@@ -102,6 +106,28 @@ public sealed partial class ProfileManager
         analytics.SetDynamicSuperProperties();
         sdk.UploadRoleInfo(QYSdkMgr.RoleLoggedIn);
         m_ledrithState = LedrithState.initCompliancyInfo;
+        if (save is null && sdk.IsProgressMissing)
+            TellProgressMissing();
+    }
+
+    /// <summary>
+    /// The services had never heard of an account that this computer had before: its progress is elsewhere, as in a data
+    /// folder copied only in part. The player is told where this one is before the game goes on as a new player's, so that
+    /// nothing is stored for the account until the player has read it.
+    /// </summary>
+    void TellProgressMissing()
+    {
+        Log.Warning("The services hold no player for an account that this computer had before: no progress was found.");
+        m_ledrithState = LedrithState.waitLedrithProfile;
+        var folder = Platform.Host.Files is DiskFileStore disk ? disk.Folder : "";
+        m_isTellingProgressMissing = true;
+        NoticeSlot.Show(Strings.FormatNumbered(Str.PROGRESS_NOT_FOUND, folder), () =>
+        {
+            if (!m_isTellingProgressMissing)
+                return;
+            m_isTellingProgressMissing = false;
+            m_ledrithState = LedrithState.initCompliancyInfo;
+        }, holds: () => m_isTellingProgressMissing, title: Str.PROGRESS_NOT_FOUND_TITLE);
     }
 
     static void FillRoleRecord(JToken? save)

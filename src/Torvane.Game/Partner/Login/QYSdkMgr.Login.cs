@@ -26,6 +26,15 @@ public sealed partial class QYSdkMgr
         remove => m_onLogoutEvent -= value;
     }
 
+    /// <summary>Whether the SDK had the account on this device before this launch, rather than made it for the login.</summary>
+    bool m_isKnownAccount;
+
+    /// <summary>
+    /// The services knew nothing of an account that this device had before: whatever it played is not on this server, as
+    /// where the data folder was only partly copied, or the server's records were lost.
+    /// </summary>
+    public bool IsProgressMissing { get; private set; }
+
     /// <summary>A logout has happened, and no login since.</summary>
     public bool NeedReLogin { get; private set; }
 
@@ -84,6 +93,7 @@ public sealed partial class QYSdkMgr
         }
 
         var openId = roleInfo.openId = reply.Data.RequireText("qyOpenId");
+        m_isKnownAccount = (int?)reply.Data.Member("isKnownAccount") == 1;
         Analytics.TrackEvent("sdk_login_success", Events.sdk_login_msg(openId, ""));
 
         var channel = Sdk.getChannelId();
@@ -206,7 +216,9 @@ public sealed partial class QYSdkMgr
         mIsChangeAccountMessage = "";
 
         GameInfo.getInstance().SetPlayId(playerId);
-        TrackLogin(playerId, (bool?)login.Member("isNewPlayer") == true);
+        bool isNewPlayer = (bool?)login.Member("isNewPlayer") == true;
+        IsProgressMissing = isNewPlayer && m_isKnownAccount;
+        TrackLogin(playerId, isNewPlayer);
         CrashReportMgr.getInstance().SetUserId(playerId);
     }
 

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Torvane.Economy;
+using Torvane.Online;
+
+namespace Torvane.Journeys;
+
+/// <summary>
+/// A player copies the data folder without its services' folder, and keeps both account files: the services know nothing of
+/// the account. The window says, in the player's language, that no progress was found for the account on this server and
+/// where the data folder is, and nothing is stored for the account until the player has read it.
+/// </summary>
+static class ProgressNotFoundJourney
+{
+    const long Earned = 777;
+
+    [Journey("progress-not-found")]
+    static Story Play() => new Story(Earn).Restart(FindNothing);
+
+    static async Task Earn(Player player)
+    {
+        await player.Start(new Desktop.LaunchOptions { Language = "fr" }, Profiles.PastTheTutorials);
+        PlayerProfile.Instance.AddSoftCurrency(Earned);
+        PlayerProfile.Instance.SaveJson(forceOnlineSave: true);
+        await player.Until(() => !OnlineManager.Instance.ProfileManager.HasUnsavedChanges, seconds: 30f, "the upload");
+        player.Expect(StoredProfiles(player), 1L);
+    }
+
+    static async Task FindNothing(Player player)
+    {
+        Directory.Delete(Path.Combine(player.DataFolder, "services"), recursive: true);
+        player.Launch(new Desktop.LaunchOptions { Language = "fr" });
+        string told = Strings.FormatNumbered(Str.PROGRESS_NOT_FOUND, Path.GetFullPath(player.DataFolder));
+        await player.Sees(Target.Containing(told[..40]), seconds: 60f);
+        player.Expect(player.CanSee(Target.Containing(Path.GetFullPath(player.DataFolder))), "the data folder to be named");
+        await player.Shot("progress-not-found");
+
+        // Longer than a change waits for its upload: while the player reads, nothing is stored for the account.
+        await player.Wait(8f);
+        player.Expect(StoredProfiles(player), 0L);
+        player.Expect(!File.Exists(Path.Combine(player.DataFolder, ProfileManager.UploadJournalFile)),
+            "no document of the new start to be kept for upload");
+
+        await player.Tap(Str.COMMON_DIALOG_CONFIRM);
+        await player.ReachesFirstScene();
+        player.Expect(PlayerProfile.Instance.GetSoftCurrency() < Earned, "a new player's coins");
+    }
+
+    static long StoredProfiles(Player player)
+    {
+        var file = Path.Combine(player.DataFolder, "services", "services.db");
+        var address = new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var database = new SqliteConnection(address.ToString());
+        database.Open();
+        using var command = new SqliteCommand("SELECT count(*) FROM profiles", database);
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+}
