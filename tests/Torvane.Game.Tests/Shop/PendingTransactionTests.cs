@@ -205,19 +205,25 @@ public sealed class PendingTransactionTests : PartnerTest
     }
 
     /// <summary>
-    /// A screen's purchase in the game's own currencies takes its price with its grant: while it waits to complete, a game
-    /// that ends keeps the price and owes nothing; once complete, both are in the profile and kept.
+    /// A screen's purchase in the game's own currencies checks its price as it begins and takes it with its grant: while it
+    /// waits to complete, a game that ends keeps the price and owes nothing; once complete, both are in the profile and kept.
+    /// Coins or tokens spent elsewhere meanwhile, below the price, refuse the purchase: nothing is taken or granted, the
+    /// screen hears of no success, and the player is shown what is missing.
     /// </summary>
     [Theory]
-    [InlineData(ShopData.PaymentType.Tokens)]
-    [InlineData(ShopData.PaymentType.Coins)]
-    public void AScreensPurchaseTakesItsPriceOnlyWithItsGrant(ShopData.PaymentType payment)
+    [InlineData(ShopData.PaymentType.Tokens, false)]
+    [InlineData(ShopData.PaymentType.Coins, false)]
+    [InlineData(ShopData.PaymentType.Tokens, true)]
+    [InlineData(ShopData.PaymentType.Coins, true)]
+    public void AScreensPurchaseTakesItsPriceOnlyWithItsGrantAndOnlyIfItCanStillBePaid(
+        ShopData.PaymentType payment, bool isSpentMeanwhile)
     {
         Profile.AddHardCurrencyFree(100);
         Profile.AddSoftCurrency(100);
         long Balance() => payment == ShopData.PaymentType.Tokens ? Profile.GetHardCurrency() : Profile.GetSoftCurrency();
         long before = Balance();
-        var element = Fake(ShopElement.ElementType.Chest, payment, 60);
+        int succeeded = 0;
+        var element = Fake(ShopElement.ElementType.Chest, payment, 60, () => succeeded++);
         element.SetBehaviourType(ShopElement.BehaviourType.Buy);
 
         element.BuyButton(new PendingTransaction
@@ -227,10 +233,20 @@ public sealed class PendingTransactionTests : PartnerTest
         });
         Host.Step();
         Assert.Equal((before, false), (Balance(), Profile.HasOfflineTransactions()));
+        if (isSpentMeanwhile && payment == ShopData.PaymentType.Tokens)
+            Profile.RemHardCurrency((int)before - 30);
+        else if (isSpentMeanwhile)
+            Profile.AddSoftCurrency(30 - before);
 
         Host.Run(2.1f);
-        Assert.Equal(before - 60, Balance());
-        Assert.True(Profile.HasOfflineTransactions());
+        if (isSpentMeanwhile)
+        {
+            Assert.Equal((30, false, 0), (Balance(), Profile.HasOfflineTransactions(), succeeded));
+            Assert.True(Layers.IsPopupActive(Layers.Popup.MM_NotEnoughResources), "the shortage to be shown");
+            Assert.False(Layers.IsPopupActive(Layers.Popup.PendingTransaction));
+            return;
+        }
+        Assert.Equal((before - 60, true, 1), (Balance(), Profile.HasOfflineTransactions(), succeeded));
         Assert.False(Profile.SaveJson(), "the price or the grant was left for a later save");
     }
 
@@ -262,39 +278,6 @@ public sealed class PendingTransactionTests : PartnerTest
         Host.Run(2.1f);
         Assert.Equal((isItem ? 0 : 1, !isItem, true), Round());
         Assert.False(Profile.SaveJson(), "the round or the grant was left for a later save");
-    }
-
-    /// <summary>
-    /// A screen's purchase checks its price as it begins and takes it as it completes. Coins or tokens spent elsewhere
-    /// meanwhile, below the price, refuse the purchase: nothing is taken or granted, the screen hears of no success, and the
-    /// player is shown what is missing.
-    /// </summary>
-    [Theory]
-    [InlineData(ShopData.PaymentType.Tokens)]
-    [InlineData(ShopData.PaymentType.Coins)]
-    public void AScreensPurchaseWhosePriceCanNoLongerBePaidIsRefused(ShopData.PaymentType payment)
-    {
-        Profile.AddHardCurrencyFree(100);
-        Profile.AddSoftCurrency(100);
-        long Balance() => payment == ShopData.PaymentType.Tokens ? Profile.GetHardCurrency() : Profile.GetSoftCurrency();
-        int succeeded = 0;
-        var element = Fake(ShopElement.ElementType.Chest, payment, 60, () => succeeded++);
-        element.SetBehaviourType(ShopElement.BehaviourType.Buy);
-        element.BuyButton(new PendingTransaction
-        {
-            type = PendingTransactionType.ShopGeneric,
-            rewards = [new("", 10, RewardCardType.Coins)],
-        });
-        Host.Step();
-
-        if (payment == ShopData.PaymentType.Tokens)
-            Profile.RemHardCurrency((int)Balance() - 30);
-        else
-            Profile.AddSoftCurrency(30 - Balance());
-        Host.Run(2.1f);
-        Assert.Equal((30, false, 0), (Balance(), Profile.HasOfflineTransactions(), succeeded));
-        Assert.True(Layers.IsPopupActive(Layers.Popup.MM_NotEnoughResources), "the shortage to be shown");
-        Assert.False(Layers.IsPopupActive(Layers.Popup.PendingTransaction));
     }
 
     [Theory]
