@@ -247,7 +247,7 @@ public sealed partial class CheatsPopupMainMenu
     {
         DeviceOptions.ChangeGraphicsQuality(increase);
         if (!Layers.IsPopupActive(Layers.Popup.ExceptionMessage))
-            Layers.CreatePopup<ExceptionMessagePopup>(Layers.Popup.ExceptionMessage, "UI/Generic/ExceptionMessagePopup")
+            Layers.CreatePopup<ExceptionMessagePopup>(Layers.Popup.ExceptionMessage, ExceptionMessagePopup.Path)
                 ?.Init(App.m_adImpressionText);
     }
 
@@ -325,7 +325,7 @@ public sealed partial class CheatsPopupMainMenu
     public void TestRewardedAds()
     {
         s_testAdReward ??= () => Log.Info("Test ad finished successfully");
-        Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, "UI/MainMenu/PendingAdPopup")
+        Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path)
             ?.Init(AdsManager.AdsReward.FREE_DAILY_DEAL, s_testAdReward, AdsManager.AdPosId.no_reward);
     }
 

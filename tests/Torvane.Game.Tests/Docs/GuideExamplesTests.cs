@@ -29,6 +29,22 @@ public sealed class GuideExamplesTests
             missing.Count == 0, $"These examples of {guide} are not in the game's sources:\n" + string.Join("\n", missing));
     }
 
+    /// <summary>A popup is named once, by its type: a call opens it by the type's <c>Path</c>, never by a written one.</summary>
+    [Fact]
+    public void NoPopupIsOpenedByAWrittenPath()
+    {
+        string game = Path.Combine(Root(), "src", "Torvane.Game");
+        var written = (
+            from file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            from line in File.ReadLines(file).Index()
+            where s_writtenPath.IsMatch(line.Item)
+            select $"{Path.GetRelativePath(game, file)}:{line.Index + 1}").ToList();
+
+        Assert.True(written.Count == 0, "These calls open a popup by a written path: " + string.Join(", ", written));
+    }
+
+    static readonly Regex s_writtenPath = new(@"\bCreatePopup\w*(<[\w.]+>)?\([^;]*,\s*""");
+
     static string Flat(string code) => s_spaces.Replace(code, " ").Trim();
 
     static string Root()

@@ -84,7 +84,7 @@ public sealed partial class BoosterCard() : ItemCard(CardType.Booster, Str.BOOST
                 InfoPopups.ShowBooster(GetBoosterType());
                 break;
             case DisplayType.Opponent:
-                Layers.CreatePopup<BoosterIngameInfoPopup>(Layers.Popup.IM_BoosterInfo, "UI/IGMenu/BoosterIngameInfoPopup")
+                Layers.CreatePopup<BoosterIngameInfoPopup>(Layers.Popup.IM_BoosterInfo, BoosterIngameInfoPopup.Path)
                     ?.Init(GetBoosterType());
                 break;
         }

@@ -112,7 +112,7 @@ public abstract class NamePopupBase() : PopupBehaviour(Layers.Popup.MM_PlayerNam
     void Submit(string name)
     {
         // Without its own behaviour the overlay only blocks the screen.
-        Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, "UI/MainMenu/PendingAdPopup")?.Enabled = false;
+        Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path)?.Enabled = false;
         PlayerProfile.Instance.CheckPlayerNameClean(name, OnNameResponseReceived);
     }
 }

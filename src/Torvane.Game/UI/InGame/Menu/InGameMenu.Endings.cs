@@ -37,7 +37,7 @@ public sealed partial class InGameMenu
         if (TLEManager.IsSinglePlayerMatch())
             return;
 
-        var popup = Layers.CreatePopup<EndRoundPopup>(Layers.Popup.IM_EndRoundScreen, "UI/IGMenu/EndRoundPopup");
+        var popup = Layers.CreatePopup<EndRoundPopup>(Layers.Popup.IM_EndRoundScreen, EndRoundPopup.Path);
         popup?.Init(m_topPanel, isEndMatch, nextStringId, m_roundScores, caliber, duration);
         if (!ModeOf(MatchKind).ComparesWeapons)
             popup?.HideStats();

@@ -28,11 +28,11 @@ public sealed partial class InGameMenu
 
     public void OfferSurvivalPerks(Action<Perks.Type> onPerkSelected, IReadOnlyList<Perks.Type> perks,
         bool hasRerolledPerksWithAd) =>
-        Layers.CreatePopup<SurvivalPerkPopup>(Layers.Popup.IM_SurvivalPerkPopup, "UI/IGMenu/SurvivalPerkPopup")
+        Layers.CreatePopup<SurvivalPerkPopup>(Layers.Popup.IM_SurvivalPerkPopup, SurvivalPerkPopup.Path)
             ?.Init(onPerkSelected, perks, hasRerolledPerksWithAd);
 
     public void OfferSurvivalRevival(int hcRetryIndex) =>
-        Layers.CreatePopup<SurvivalRevivePopup>(Layers.Popup.IM_SurvivalRevivePopup, "UI/IGMenu/SurvivalRevivePopup")
+        Layers.CreatePopup<SurvivalRevivePopup>(Layers.Popup.IM_SurvivalRevivePopup, SurvivalRevivePopup.Path)
             ?.Init(hcRetryIndex);
 
     public void ShowSurvivalEnd(bool stageFinished)
@@ -43,7 +43,7 @@ public sealed partial class InGameMenu
     }
 
     static StageWavePopup? OpenStageScreen() =>
-        Layers.CreatePopup(Layers.Popup.IM_StageWavePopup, "UI/IGMenu/StageWavePopup")?.Get<StageWavePopup>();
+        Layers.CreatePopup(Layers.Popup.IM_StageWavePopup, StageWavePopup.Path)?.Get<StageWavePopup>();
 
     /// <summary>Both shares run from 0 to 1.</summary>
     public void SetSurvivalLivesLeft(float textPercent, float barPercent)

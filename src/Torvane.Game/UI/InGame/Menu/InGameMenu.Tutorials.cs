@@ -47,7 +47,7 @@ public sealed partial class InGameMenu
     public void ShowTutorialMagazineBox(bool show)
     {
         if (show && !IsTutorialMagazineActive())
-            Layers.CreatePopup<TutorialMagazinePopup>(IM_MagazineDisplay, "UI/IGMenu/TutorialMagazinePopup")?.Init();
+            Layers.CreatePopup<TutorialMagazinePopup>(IM_MagazineDisplay, TutorialMagazinePopup.Path)?.Init();
     }
 
     public bool IsTutorialStartBoxActive() => Layers.IsPopupActive(IM_TutorialBoxStart);

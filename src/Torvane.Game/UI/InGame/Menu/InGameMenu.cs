@@ -56,7 +56,7 @@ public sealed partial class InGameMenu : WidgetBehaviour, IMatchDisplay
     public void PauseButton()
     {
         UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<PausePopup>(Layers.Popup.IM_Pause, "UI/IGMenu/PausePopup")?.Init(MatchKind == MatchType.TLE_Survival);
+        Layers.CreatePopup<PausePopup>(Layers.Popup.IM_Pause, PausePopup.Path)?.Init(MatchKind == MatchType.TLE_Survival);
         PausePopup.FreezeSurvival(true);
     }
 
@@ -72,7 +72,7 @@ public sealed partial class InGameMenu : WidgetBehaviour, IMatchDisplay
     public void HoldToasts() => IngameNotifications.Instance.DelayAllNotifications(true);
 
     public void ShowMessage(string title, string text) =>
-        Layers.CreatePopup<GenericMessagePopup>(Layers.Popup.GenericMessage, "UI/Generic/GenericMessagePopup")
+        Layers.CreatePopup<GenericMessagePopup>(Layers.Popup.GenericMessage, GenericMessagePopup.Path)
             ?.Init(title, text, false);
 
     public void SetHuntingRoundsActive(bool active) => m_topPanel.SetHuntingRoundsActive(active);

@@ -6,6 +6,8 @@ namespace Torvane.UI.InGame;
 
 public sealed partial class PausePopup
 {
+    public const string Path = "UI/IGMenu/PausePopup";
+
     public enum ShowWeaponDebugInfo { None, Player, Opponent }
 
     static ShowWeaponDebugInfo s_weaponInfoActor = ShowWeaponDebugInfo.Player;

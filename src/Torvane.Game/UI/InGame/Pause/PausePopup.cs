@@ -60,7 +60,7 @@ public sealed partial class PausePopup() : PopupBehaviour(Layers.Popup.IM_Pause)
         Leave();
     }
 
-    void QuitButton() => Layers.CreatePopup<QuitPopup>(Layers.Popup.IM_Quit, "UI/IGMenu/QuitPopup")?.Init(QuitAction);
+    void QuitButton() => Layers.CreatePopup<QuitPopup>(Layers.Popup.IM_Quit, QuitPopup.Path)?.Init(QuitAction);
 
     void QuitAction()
     {
@@ -98,7 +98,7 @@ public sealed partial class PausePopup() : PopupBehaviour(Layers.Popup.IM_Pause)
         Save.Instance.KeepHapticsEnabled(isOn);
     }
 
-    [Template("UI/IGMenu/PausePopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Dialog(Str.PAUSE_TITLE, onClose: null,
         Kit.Section(Str.SETTINGS_TITLE),
         Kit.Inset(

@@ -5,6 +5,8 @@ namespace Torvane.UI.InGame;
 /// <summary>Tells the player what leaving the match costs, and asks.</summary>
 public sealed class QuitPopup() : PopupBehaviour(Layers.Popup.IM_Quit)
 {
+    public const string Path = "UI/IGMenu/QuitPopup";
+
     [Wired] Label m_text;
 
     Action? m_quitGame;
@@ -45,7 +47,7 @@ public sealed class QuitPopup() : PopupBehaviour(Layers.Popup.IM_Quit)
         Close();
     }
 
-    [Template("UI/IGMenu/QuitPopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Dialog(Tone.Red, Str.ARE_YOU_SURE, onClose: null,
         Kit.Inset(Kit.Icon("hud/forfeit", 240).Hug(), Kit.Label(out m_text, TextStyle.Body.Sized(46))).Pad(Kit.Margin),
         Kit.Buttons(Kit.Button(Str.NO, ButtonStyle.Neutral, NoButton), Kit.Button(Str.YES, ButtonStyle.Danger, YesButton)));

@@ -6,6 +6,8 @@ namespace Torvane.UI.InGame;
 /// <summary>Tells what the booster of either shooter does.</summary>
 public sealed class BoosterIngameInfoPopup() : PopupBehaviour(Layers.Popup.IM_BoosterInfo)
 {
+    public const string Path = "UI/IGMenu/BoosterIngameInfoPopup";
+
     [Wired] Label m_titleText;
     [Wired] Image m_boosterBkg;
     [Wired] Image m_booster;
@@ -24,7 +26,7 @@ public sealed class BoosterIngameInfoPopup() : PopupBehaviour(Layers.Popup.IM_Bo
 
     public void CloseButton() => Close(UiSound.Close);
 
-    [Template("UI/IGMenu/BoosterIngameInfoPopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_titleText, CloseButton,
         Kit.Card(out m_boosterBkg, new Vector2(288), Kit.Icon(out m_booster, 216).At(Anchor.Center)),
         BoosterPerks.Create(out m_perks));

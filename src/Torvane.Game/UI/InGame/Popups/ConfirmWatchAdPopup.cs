@@ -3,6 +3,8 @@ namespace Torvane.UI.InGame;
 /// <summary>Asks before an advertisement is played in the middle of a match.</summary>
 public sealed class ConfirmWatchAdPopup() : PopupBehaviour(Layers.Popup.IM_WatchAdConfirmation)
 {
+    public const string Path = "UI/IGMenu/ConfirmWatchAdPopup";
+
     [Wired] Label m_title;
     [Wired] Label m_text;
 
@@ -22,7 +24,7 @@ public sealed class ConfirmWatchAdPopup() : PopupBehaviour(Layers.Popup.IM_Watch
         Close();
     }
 
-    [Template("UI/IGMenu/ConfirmWatchAdPopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_title, onClose: null,
         Kit.Inset(Kit.Icon(Icons.Video, 192).Hug(), Kit.Label(out m_text, TextStyle.Body.Sized(46))).Pad(Kit.Margin),
         Kit.Buttons(Kit.Button(Str.NO, ButtonStyle.Neutral, NoButton), Kit.Button(Str.YES, ButtonStyle.Premium, YesButton)));

@@ -3,6 +3,8 @@ namespace Torvane.UI.InGame;
 /// <summary>Asks before tokens are spent in the middle of a match.</summary>
 public sealed class IGMenuConfirmBuyPopup() : PopupBehaviour(Layers.Popup.IM_ConfirmPopup)
 {
+    public const string Path = "UI/IGMenu/IGMenuConfirmBuyPopup";
+
     [Wired] Label m_title;
     [Wired] Label m_text;
     [Wired] ButtonCore m_buttonDecline;
@@ -28,7 +30,7 @@ public sealed class IGMenuConfirmBuyPopup() : PopupBehaviour(Layers.Popup.IM_Con
 
     void CloseButton() => Close(UiSound.Close);
 
-    [Template("UI/IGMenu/IGMenuConfirmBuyPopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Dialog(out m_title, CloseButton,
         Kit.Inset(Kit.Label(out m_text, TextStyle.Body.Sized(46))).Pad(Kit.Margin, 60),
         Kit.Buttons(

@@ -6,6 +6,8 @@ namespace Torvane.UI.InGame;
 /// <summary>Explains the perk of either shooter's weapon.</summary>
 public sealed class PerkIngameInfoPopup() : PopupBehaviour(Layers.Popup.IM_PerkInfo)
 {
+    public const string Path = "UI/IGMenu/PerkIngameInfoPopup";
+
     [Wired] InfoWeaponPerk m_weaponPerk;
 
     public void Init(Perks.Type perkType, int perkTier)
@@ -16,6 +18,6 @@ public sealed class PerkIngameInfoPopup() : PopupBehaviour(Layers.Popup.IM_PerkI
 
     void CloseButton() => Close(UiSound.Close);
 
-    [Template("UI/IGMenu/PerkIngameInfoPopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Dialog(Str.WEAPON_PERK, CloseButton, Kit.Inset(InfoWeaponPerk.Create(out m_weaponPerk)));
 }

@@ -5,6 +5,8 @@ namespace Torvane.UI.InGame;
 /// <summary>Introduces the piggy bank, once.</summary>
 public sealed class PiggyBankFeatureUnlockPopup() : PopupBehaviour(Layers.Popup.FeatureUnlocked)
 {
+    public const string Path = "UI/IGMenu/PiggyBankFeatureUnlockPopup";
+
     Action? m_closeCallback;
 
     public void Init(Action? callback)
@@ -21,7 +23,7 @@ public sealed class PiggyBankFeatureUnlockPopup() : PopupBehaviour(Layers.Popup.
         Close();
     }
 
-    [Template("UI/IGMenu/PiggyBankFeatureUnlockPopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Dialog(Tone.Gold, Str.FEATURE_UNLOCKED, onClose: null,
         Kit.Inset(
             Kit.Rays(Palette.Gold, 900),

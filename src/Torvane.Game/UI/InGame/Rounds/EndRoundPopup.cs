@@ -7,6 +7,8 @@ namespace Torvane.UI.InGame;
 /// <summary>Between the rounds of a duel: who took the round, with what score and which weapons. The match closes it.</summary>
 public sealed class EndRoundPopup : WidgetBehaviour
 {
+    public const string Path = "UI/IGMenu/EndRoundPopup";
+
     const float MUSIC_FADE_SECONDS = 1;
 
     [Wired] TopPanel m_topPanel;
@@ -75,7 +77,7 @@ public sealed class EndRoundPopup : WidgetBehaviour
         m_titleBackground.Node.Scaled(0).ScaleTo(1, 0.5f).Eased(Ease.OutBounce);
     }
 
-    [Template("UI/IGMenu/EndRoundPopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Layer(
         Kit.Dimmer(),
         Kit.Column(

@@ -3,6 +3,8 @@ namespace Torvane.UI.InGame;
 /// <summary>After a match: the weapons that both sides brought to each round, and how it went.</summary>
 public sealed class GearComparePopup() : PopupBehaviour(Layers.Popup.IM_GearCompare)
 {
+    public const string Path = "UI/IGMenu/GearComparePopup";
+
     [Wired] Widget m_content;
 
     public void Init(List<RoundScore> roundScores)
@@ -18,6 +20,6 @@ public sealed class GearComparePopup() : PopupBehaviour(Layers.Popup.IM_GearComp
 
     void CloseButton() => Close(UiSound.Close);
 
-    [Template("UI/IGMenu/GearComparePopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Dialog(Str.LOADOUT_CHECK, CloseButton, Kit.InsetList(out m_content));
 }

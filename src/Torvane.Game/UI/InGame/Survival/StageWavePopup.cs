@@ -3,6 +3,8 @@ namespace Torvane.UI.InGame;
 /// <summary>The banner before a survival stage or wave, and after the stage is won or lost. The match closes it.</summary>
 public sealed class StageWavePopup : WidgetBehaviour
 {
+    public const string Path = "UI/IGMenu/StageWavePopup";
+
     [Wired] StageBadge m_stageBadge;
     [Wired] Widget m_greenBadge;
     [Wired] Widget m_redBadge;
@@ -52,7 +54,7 @@ public sealed class StageWavePopup : WidgetBehaviour
         m_messagePanel.Faded(0).FadeTo(1, 0.5f).Eased(Ease.InQuad).Delayed(delay);
     }
 
-    [Template("UI/IGMenu/StageWavePopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Column(
         Kit.Box(Palette.Dimmer.WithAlpha(0.55f)).Named("Overlay").Fill(),
         StageBadge.Create(out m_stageBadge).Hug(),

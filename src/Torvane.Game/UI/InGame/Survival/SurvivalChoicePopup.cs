@@ -23,13 +23,13 @@ public abstract class SurvivalChoicePopup(Layers.Popup slot) : PopupBehaviour(sl
     protected static void ShowShortfall(int cost)
     {
         UiSound.Play(UiSound.Error);
-        Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.IM_NotEnoughResources, "UI/MainMenu/NotEnoughTokensPopup")
+        Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.IM_NotEnoughResources, NotEnoughTokensPopup.Path)
             ?.Init(cost - PlayerProfile.Instance.GetHardCurrency(), withSeeOffers: true);
     }
 
     protected static void PlayAd(AdsManager.AdsReward reward, AdsManager.AdPosId placement, Action onRewarded)
     {
-        var popup = Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, "UI/MainMenu/PendingAdPopup");
+        var popup = Layers.CreatePopup<PendingAdPopup>(Layers.Popup.PendingTransaction, PendingAdPopup.Path);
         AnalyticsMgr.getInstance().TrackEvent("ad_show_begin", AnalyticsDicMgr.getInstance().ad_show_begin($"{placement}"));
         popup?.Init(reward, onRewarded, placement);
     }
@@ -50,6 +50,6 @@ public abstract class SurvivalChoicePopup(Layers.Popup slot) : PopupBehaviour(sl
     protected override void OnUpdate()
     {
         if (PlayerProfile.Instance.HasOnlineTransactions() && !Layers.IsPopupActive(Layers.Popup.IM_ShopYouGot))
-            Layers.CreatePopup<YouGotPopup>(Layers.Popup.IM_ShopYouGot, "UI/MainMenu/YouGotPopup")?.Init(Str.SHOP_YOU_GOT);
+            Layers.CreatePopup<YouGotPopup>(Layers.Popup.IM_ShopYouGot, YouGotPopup.Path)?.Init(Str.SHOP_YOU_GOT);
     }
 }

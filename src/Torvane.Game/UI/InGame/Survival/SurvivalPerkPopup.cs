@@ -6,6 +6,8 @@ namespace Torvane.UI.InGame;
 /// <summary>After a wave: the player keeps one of three perks for the rest of the run, or has three others drawn.</summary>
 public sealed class SurvivalPerkPopup() : SurvivalChoicePopup(Layers.Popup.IM_SurvivalPerkPopup)
 {
+    public const string Path = "UI/IGMenu/SurvivalPerkPopup";
+
     const int CARDS = 3;
     const float SELECTED_LIFT = 30;
 
@@ -82,7 +84,7 @@ public sealed class SurvivalPerkPopup() : SurvivalChoicePopup(Layers.Popup.IM_Su
     {
         if (CanPay(RerollCost))
         {
-            Layers.CreatePopup<IGMenuConfirmBuyPopup>(Layers.Popup.IM_ConfirmPopup, "UI/IGMenu/IGMenuConfirmBuyPopup")
+            Layers.CreatePopup<IGMenuConfirmBuyPopup>(Layers.Popup.IM_ConfirmPopup, IGMenuConfirmBuyPopup.Path)
                 ?.Init(RerollTitle, RerollQuestion, RerollTitle, Strings.Get(Str.NO), RerollCost, BuyReroll);
         }
         else
@@ -108,7 +110,7 @@ public sealed class SurvivalPerkPopup() : SurvivalChoicePopup(Layers.Popup.IM_Su
     }
 
     void RerollWithAdButton() =>
-        Layers.CreatePopup<ConfirmWatchAdPopup>(Layers.Popup.IM_WatchAdConfirmation, "UI/IGMenu/ConfirmWatchAdPopup")?.Init(
+        Layers.CreatePopup<ConfirmWatchAdPopup>(Layers.Popup.IM_WatchAdConfirmation, ConfirmWatchAdPopup.Path)?.Init(
             () => PlayAd(AdsManager.AdsReward.SURVIVAL_REROLL_PERKS, AdsManager.AdPosId.goal_keeper_skill, OnAdWatched),
             RerollTitle, RerollQuestion);
 
@@ -133,7 +135,7 @@ public sealed class SurvivalPerkPopup() : SurvivalChoicePopup(Layers.Popup.IM_Su
         m_rerollButton.Button.Interactable = m_rerollWithAdsButton.Interactable = count == 0;
     }
 
-    [Template("UI/IGMenu/SurvivalPerkPopup")]
+    [Template(Path)]
     Widget Layout()
     {
         m_descriptionContainer = Kit.Tooltip(Kit.Label(out m_descriptionText, TextStyle.Ink), pointsUp: true).AtMost().Hug(false);

@@ -6,6 +6,8 @@ namespace Torvane.UI.InGame;
 /// <summary>Out of lives: a few seconds in which to go on for tokens or for advertisements, before the run ends.</summary>
 public sealed class SurvivalRevivePopup() : SurvivalChoicePopup(Layers.Popup.IM_SurvivalRevivePopup)
 {
+    public const string Path = "UI/IGMenu/SurvivalRevivePopup";
+
     [Wired] Label m_timerText;
     [Wired] Image m_fillImage;
     [Wired] ButtonCurrency m_reviveButton;
@@ -116,7 +118,7 @@ public sealed class SurvivalRevivePopup() : SurvivalChoicePopup(Layers.Popup.IM_
         Close();
     }
 
-    [Template("UI/IGMenu/SurvivalRevivePopup")]
+    [Template(Path)]
     Widget Layout() => Undimmed(Kit.Window(Tone.Red, Str.SURVIVAL_REVIVE_POPUP_TITLE, CloseButton,
         Kit.Label(Str.SURVIVAL_REVIVE_POPUP_SUBTITLE, TextStyle.Body.Sized(44)),
         Kit.Circle(Palette.Inset, 384).Hug().Containing(

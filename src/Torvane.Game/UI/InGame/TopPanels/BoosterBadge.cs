@@ -27,7 +27,7 @@ sealed class BoosterBadge : WidgetBehaviour
     }
 
     void ExplainBooster() =>
-        Layers.CreatePopup<BoosterIngameInfoPopup>(Layers.Popup.IM_BoosterInfo, "UI/IGMenu/BoosterIngameInfoPopup")?.Init(m_type);
+        Layers.CreatePopup<BoosterIngameInfoPopup>(Layers.Popup.IM_BoosterInfo, BoosterIngameInfoPopup.Path)?.Init(m_type);
 
     Widget Layout() => new Widget().Sized(168, PerkBadge.SIZE).With(this).Clickable(ExplainBooster).Hidden().Containing(
         Kit.Image(out m_frame, "kit/rounded").Sized(PerkBadge.SIZE).At(Anchor.Center)

@@ -25,5 +25,5 @@ sealed class PerkBadge : WidgetBehaviour
     }
 
     void ExplainPerk() =>
-        Layers.CreatePopup<PerkIngameInfoPopup>(Layers.Popup.IM_PerkInfo, "UI/IGMenu/PerkIngameInfoPopup")?.Init(m_type, m_tier);
+        Layers.CreatePopup<PerkIngameInfoPopup>(Layers.Popup.IM_PerkInfo, PerkIngameInfoPopup.Path)?.Init(m_type, m_tier);
 }

@@ -66,7 +66,7 @@ public sealed partial class TutorialManager : Behaviour, IMatchTutorial
         }
         else
         {
-            Layers.CreatePopup<MoviePopup>(Layers.Popup.Movie, "UI/Generic/MoviePopup")
+            Layers.CreatePopup<MoviePopup>(Layers.Popup.Movie, MoviePopup.Path)
                 ?.Init((MoviePopup.MovieType)TutorialToPlay, false);
             MarkTutorialDoneInProfile(TutorialToPlay);
         }

@@ -85,7 +85,7 @@ public sealed partial class CollectiblesFeatureUnlockPopup() : PopupBehaviour(La
     void ShowBulletInfo()
     {
         UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<CollectibleInfoPopup>(Layers.Popup.MM_CardInfo, "UI/MainMenu/CollectibleInfoPopup")
+        Layers.CreatePopup<CollectibleInfoPopup>(Layers.Popup.MM_CardInfo, CollectibleInfoPopup.Path)
             ?.Init(Collectibles.Type.Bullet, m_newBoosterStr);
     }
 

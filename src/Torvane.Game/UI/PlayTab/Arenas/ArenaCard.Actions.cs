@@ -46,7 +46,7 @@ public sealed partial class ArenaCard
             return false;
 
         if (IsHallOfFame)
-            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, "UI/MainMenu/NotEnoughTokensPopup")
+            Layers.CreatePopup<NotEnoughTokensPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughTokensPopup.Path)
                 ?.Init((int)(fee - held), withSeeOffers: true);
         else
             Layers.CreatePopup<NotEnoughCoinsPopup>(Layers.Popup.MM_NotEnoughResources, NotEnoughCoinsPopup.Path)

@@ -162,7 +162,7 @@ public sealed class ArenaModifiers : WidgetBehaviour
     public void BoostersButton()
     {
         UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<BoostersPopup>(Layers.Popup.MM_Boosters, "UI/MainMenu/BoostersPopup")?.Init(false, false);
+        Layers.CreatePopup<BoostersPopup>(Layers.Popup.MM_Boosters, BoostersPopup.Path)?.Init(false, false);
     }
 
     public void EffectButton() => OpenCollectibles(Collectibles.Type.Effect);

@@ -129,7 +129,7 @@ public sealed partial class PlayTab
         bool where = TabIs(BottomButton.Type.FeaturesUnlock) || (TabIs(BottomButton.Type.Play) && Home && InputFree);
         if (!Free || Menu is null || !where || Profile.IsPiggyBankUnlockDisplayed() || !Unlocks.IsPiggyBankUnlocked())
             return;
-        Layers.CreatePopup<PiggyBankFeatureUnlockPopup>(Layers.Popup.FeatureUnlocked, "UI/IGMenu/PiggyBankFeatureUnlockPopup")
+        Layers.CreatePopup<PiggyBankFeatureUnlockPopup>(Layers.Popup.FeatureUnlocked, PiggyBankFeatureUnlockPopup.Path)
             ?.Init(s_openPiggyBank);
     }
 

@@ -132,7 +132,7 @@ public sealed partial class CaliberItem : WidgetBehaviour
                 SetCaliberType(m_caliberType);
                 break;
             case DlcDownloadStatus.Failed:
-                Layers.CreatePopup<DlcErrorPopup>(Layers.Popup.DlcError, "UI/MainMenu/DlcErrorPopup")?.Init(value, false);
+                Layers.CreatePopup<DlcErrorPopup>(Layers.Popup.DlcError, DlcErrorPopup.Path)?.Init(value, false);
                 break;
             case var _ when value != 0:
                 Layers.CreatePopup<DlcDownloadSectionPopup>(Layers.Popup.MM_DlcDownloadSection, DlcDownloadSectionPopup.Path)
@@ -173,7 +173,7 @@ public sealed partial class CaliberItem : WidgetBehaviour
                 SetCaliberType(m_caliberType);
                 if (!Layers.IsPopupActive(Layers.Popup.DlcError))
                 {
-                    Layers.CreatePopup<DlcErrorPopup>(Layers.Popup.DlcError, "UI/MainMenu/DlcErrorPopup")
+                    Layers.CreatePopup<DlcErrorPopup>(Layers.Popup.DlcError, DlcErrorPopup.Path)
                         ?.Init(status == DlcDownloadStatus.Failed ? value : -1, false);
                 }
                 break;

@@ -268,7 +268,7 @@ public sealed class TournamentFindingOpponent : EventFindingOpponent
     public void RightBooster()
     {
         UiSound.Play(UiSound.Button);
-        Layers.CreatePopup<InGame.BoosterIngameInfoPopup>(Layers.Popup.IM_BoosterInfo, "UI/IGMenu/BoosterIngameInfoPopup")
+        Layers.CreatePopup<InGame.BoosterIngameInfoPopup>(Layers.Popup.IM_BoosterInfo, InGame.BoosterIngameInfoPopup.Path)
             ?.Init(m_rightBoosterType);
     }
 

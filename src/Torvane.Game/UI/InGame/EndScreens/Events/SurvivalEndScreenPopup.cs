@@ -36,7 +36,7 @@ public sealed class SurvivalEndScreenPopup : WidgetBehaviour
     }
 
     public void CheckPerksButton() =>
-        Layers.CreatePopup(Layers.Popup.IM_SurvivalPerksUsedPopup, "UI/IGMenu/SurvivalPerksUsedPopup");
+        Layers.CreatePopup(Layers.Popup.IM_SurvivalPerksUsedPopup, SurvivalPerksUsedPopup.Path);
 
     public void ContinueButton()
     {

@@ -5,6 +5,8 @@ namespace Torvane.UI.InGame;
 /// <summary>The perks that the player took during a survival run, the most taken first. Holding one explains it.</summary>
 public sealed class SurvivalPerksUsedPopup() : PopupBehaviour(Layers.Popup.IM_SurvivalPerksUsedPopup)
 {
+    public const string Path = "UI/IGMenu/SurvivalPerksUsedPopup";
+
     const float TOOLTIP_WIDTH = 600;
 
     [Wired] Widget m_cardsContainer;
@@ -44,7 +46,7 @@ public sealed class SurvivalPerksUsedPopup() : PopupBehaviour(Layers.Popup.IM_Su
         }
     }
 
-    [Template("UI/IGMenu/SurvivalPerksUsedPopup")]
+    [Template(Path)]
     Widget Layout()
     {
         m_tooltip = Kit.Tooltip(Kit.Column(

@@ -53,7 +53,7 @@ sealed class RoundsSummary : WidgetBehaviour
     }
 
     public void ComparePopupButton() =>
-        Layers.CreatePopup<GearComparePopup>(Layers.Popup.IM_GearCompare, "UI/IGMenu/GearComparePopup")?.Init(m_scores);
+        Layers.CreatePopup<GearComparePopup>(Layers.Popup.IM_GearCompare, GearComparePopup.Path)?.Init(m_scores);
 
     Widget Layout() => Kit.Panel(
         Kit.Section(Str.ROUNDS_SUMMARY),

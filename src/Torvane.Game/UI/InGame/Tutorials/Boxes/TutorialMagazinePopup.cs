@@ -3,6 +3,8 @@ namespace Torvane.UI.InGame;
 /// <summary>The magazine cover that spins in to open the game.</summary>
 public sealed class TutorialMagazinePopup() : PopupBehaviour(Layers.Popup.IM_MagazineDisplay)
 {
+    public const string Path = "UI/IGMenu/TutorialMagazinePopup";
+
     /// <summary>Three degrees short of ten turns, so that the cover comes to rest a little askew.</summary>
     const float SPIN_DEGREES = -3597;
 
@@ -35,7 +37,7 @@ public sealed class TutorialMagazinePopup() : PopupBehaviour(Layers.Popup.IM_Mag
 
     public void CloseButton() => Close(UiSound.Button);
 
-    [Template("UI/IGMenu/TutorialMagazinePopup")]
+    [Template(Path)]
     Widget Layout() => Kit.Layer(
         Kit.Dimmer(),
         Kit.Rays(Palette.Gold.WithAlpha(0.3f), 2400).Over(Anchor.Center, 0, 72),

@@ -5,6 +5,8 @@ namespace Torvane.UI.InGame;
 /// <summary>Shows the power-ups that the multishot tutorial gives.</summary>
 public sealed class TutorialSurvivalPopup() : PopupBehaviour(Layers.Popup.IM_TutorialSurvivalPopup)
 {
+    public const string Path = "UI/IGMenu/TutorialSurvivalPopup";
+
     [Wired] Widget m_cards;
 
     public void CloseButton() => Close(UiSound.Button);
@@ -24,7 +26,7 @@ public sealed class TutorialSurvivalPopup() : PopupBehaviour(Layers.Popup.IM_Tut
         card.RegisterOnSelectAction(0, null);
     }
 
-    [Template("UI/IGMenu/TutorialSurvivalPopup")]
+    [Template(Path)]
     Widget Layout() => Coach.Dialog(Tone.Green, Str.TUTORIAL_SURVIVAL_POPUP_TITLE,
         Coach.Speech(Str.TUTORIAL_SURVIVAL_POPUP_DESCRIPTION),
         Kit.Row().As(out m_cards),

@@ -81,7 +81,7 @@ public sealed class SurvivalMultishotTutorial : MatchTutorial
         Waves.m_isTutorial = false;
         Waves.TutorialCleanup();
         Announce(Str.SURVIVAL_MULTISHOT_TUTORIAL_COMPLETED, TextFlags.WaitTap);
-        Layers.CreatePopup(Layers.Popup.IM_TutorialSurvivalPopup, "UI/IGMenu/TutorialSurvivalPopup");
+        Layers.CreatePopup(Layers.Popup.IM_TutorialSurvivalPopup, TutorialSurvivalPopup.Path);
         UiSound.Play("Sfx/sfx_ui_wave_complete");
     }
 
