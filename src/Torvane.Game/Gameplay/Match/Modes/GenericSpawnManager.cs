@@ -33,7 +33,7 @@ public sealed class GenericSpawnManager : Behaviour
 
     public void UpdateObjects()
     {
-        if (Countdown.Ends(ref m_spawnTimer))
+        if (Countdown.FieldEnds(ref m_spawnTimer))
             Spawn().Forget();
     }
 

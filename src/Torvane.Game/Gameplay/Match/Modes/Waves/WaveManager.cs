@@ -55,6 +55,13 @@ public sealed partial class WaveManager : Behaviour
 
     public bool IsRunning() => m_running && Match.state == GameState.Turn;
 
+    /// <summary>
+    /// Whether this copy is bringing on a wave of targets, or will in this frame: a peer's shots at them wait here for it.
+    /// </summary>
+    public bool IsBringingOnAWave => m_isSpawning || (m_running && !IsTurnOver && !IsLastWave()
+        && Match.GetCurrentRoundTurn() is { } turn
+        && (m_waveTimer <= Countdown.FieldSecondsOfFrame || turn.GetTargetCount(false) == 0));
+
     public bool IsLastWave() => m_waveIndex + 1 == m_waves.Length;
 
     public bool IsDone() =>
@@ -98,7 +105,7 @@ public sealed partial class WaveManager : Behaviour
         if (m_isSpawning || !m_running || IsTurnOver || Match.GetCurrentRoundTurn() is not { } turn)
             return;
 
-        Countdown.Ends(ref m_waveTimer);
+        Countdown.FieldEnds(ref m_waveTimer);
         if (!IsLastWave() && (m_waveTimer == 0f || turn.GetTargetCount(false) == 0))
             SpawnNextWave(turn).Forget();
 
