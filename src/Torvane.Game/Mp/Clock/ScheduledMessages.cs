@@ -43,6 +43,8 @@ public sealed class ScheduledMessages : ProcessSingleton<ScheduledMessages>
         return Admission.Waiting;
     }
 
+    public bool IsEmpty => m_messages.Count == 0;
+
     public bool HasMessageReady() => m_messages.Count > 0 && m_messages.Min.Time <= Time.Get().GetServerFrameTime();
 
     public Node? PopMessage()

@@ -105,6 +105,7 @@ public sealed partial class GameManager
     void UpdateDuelSession()
     {
         Time.Get().Update();
+        PlayHeldForField();
         ApplyHeldDisconnect();
         WatchTurnEnd();
         CheckScheduledMessages();
@@ -175,10 +176,16 @@ public sealed partial class GameManager
         UpdateIngameEquippedBooster(ActorType.Opponent, (Boosters.BoosterType)booster);
     }
 
-    /// <summary>A disconnect waits while the match is loading or between rounds. After the match it no longer matters.</summary>
+    /// <summary>
+    /// A disconnect waits while the match is loading or between rounds, and after the match it no longer matters. It also
+    /// waits for what the peer did before it: the actions that came before it are played first, and a turn end among them,
+    /// which the server passed on before the link went, settles the round here as it did on the peer's copy.
+    /// </summary>
     void ApplyHeldDisconnect()
     {
         if (m_heldDisconnect is not { } disconnect || m_isMatchOver || state is GameState.None or GameState.PreRound)
+            return;
+        if (m_heldForField.Count > 0 || !ScheduledMessages.Get().IsEmpty || m_isTurnEndHeld)
             return;
         m_heldDisconnect = null;
         Relay(disconnect.clientId, disconnect);

@@ -44,8 +44,39 @@ public sealed partial class GameManager
     static float ProgressBetween(int from, int to) =>
         to == from ? 0 : (float)(ServerFrameTime - from - MP_SCHEDULED_MESSAGE_DELAY) / (to - from);
 
-    /// <summary>An action that comes due after its round was settled is dropped. One that fails holds up no other.</summary>
+    /// <summary>
+    /// A peer's shots, hits, scores and turn end that came while this copy was bringing on a wave of targets, in the order they
+    /// came: they are played once the wave stands here, as it stood on the peer's copy when they were made. A copy that a stall
+    /// held up brings on at once what the peer's brought on meanwhile, and hears in the same frame what the peer shot at it.
+    /// </summary>
+    readonly Queue<(int SenderId, Message Message)> m_heldForField = new();
+
+    bool IsFieldBehind => GetWaveManager()?.IsBringingOnAWave == true;
+
+    bool IsHeldForField(Message message) =>
+        message is Message.OnShootSA or Message.OnBulletHit or Message.AddScore or Message.OnTurnEnded
+        && HasSharedWindow && (m_heldForField.Count > 0 || IsFieldBehind);
+
+    /// <summary>Plays what waited for the field, in order, for as long as the field stands.</summary>
+    void PlayHeldForField()
+    {
+        while (m_heldForField.Count > 0 && (!HasSharedWindow || !IsFieldBehind))
+        {
+            var (senderId, message) = m_heldForField.Dequeue();
+            PlayMPMessage(senderId, message);
+        }
+    }
+
     public void ProcessMPMessage(int senderId, Message message)
+    {
+        if (IsHeldForField(message))
+            m_heldForField.Enqueue((senderId, message));
+        else
+            PlayMPMessage(senderId, message);
+    }
+
+    /// <summary>An action that comes due after its round was settled is dropped. One that fails holds up no other.</summary>
+    void PlayMPMessage(int senderId, Message message)
     {
         if (KeepsForItsTurn(senderId, message))
             return;
