@@ -23,6 +23,11 @@ public sealed class GenericSpawnManager : Behaviour
     /// <summary>0 while an object is out.</summary>
     float m_spawnTimer;
 
+    bool m_isSpawning;
+
+    /// <summary>Whether this copy is bringing on a balloon, or will in this frame: shots at it wait here for it.</summary>
+    public bool IsBringingOn => m_isSpawning || (m_spawnTimer > 0f && m_spawnTimer <= Countdown.FieldSecondsOfFrame);
+
     // In a duel both sides test both profiles, and so leave out the same balloon.
     static bool MayOfferTokens =>
         PlayerProfile.Instance.CanSpawnHCBalloon() && (!GameManager.IsDuel || OpponentProfile.Instance.CanSpawnHCBalloon());
@@ -52,6 +57,19 @@ public sealed class GenericSpawnManager : Behaviour
     {
         if (m_spawnLocations.Length == 0 || GameManager.Current.GetCurrentRoundTurn() is not { } turn)
             return;
+        m_isSpawning = true;
+        try
+        {
+            await SpawnIn(turn);
+        }
+        finally
+        {
+            m_isSpawning = false;
+        }
+    }
+
+    async Task SpawnIn(RoundTurn turn)
+    {
 
         var location = m_spawnLocations[m_random.Range(0, m_spawnLocations.Length)];
         m_randomGenerator.Clear();

@@ -56,11 +56,13 @@ public sealed partial class WaveManager : Behaviour
     public bool IsRunning() => m_running && Match.state == GameState.Turn;
 
     /// <summary>
-    /// Whether this copy is bringing on a wave of targets, or will in this frame: a peer's shots at them wait here for it.
+    /// Whether this copy is bringing on a wave of targets or a balloon, or will in this frame: a peer's shots at them wait
+    /// here for them.
     /// </summary>
-    public bool IsBringingOnAWave => m_isSpawning || (m_running && !IsTurnOver && !IsLastWave()
-        && Match.GetCurrentRoundTurn() is { } turn
-        && (m_waveTimer <= Countdown.FieldSecondsOfFrame || turn.GetTargetCount(false) == 0));
+    public bool IsBringingOnAWave => m_isSpawning
+        || (m_running && !IsTurnOver && !IsLastWave() && Match.GetCurrentRoundTurn() is { } turn
+            && (m_waveTimer <= Countdown.FieldSecondsOfFrame || turn.GetTargetCount(false) == 0))
+        || (Match.state == GameState.Turn && Node.Get<GenericSpawnManager>()?.IsBringingOn == true);
 
     public bool IsLastWave() => m_waveIndex + 1 == m_waves.Length;
 
