@@ -31,9 +31,12 @@ static class DuelStopJourney
     [Journey("duel-stopped")]
     static async Task Play(Player player)
     {
-        var stops = DrawStops();
-        Log.Info($"The processes stop at {ProcessStop.Write(stops)}.");
         var server = await player.StartDuelServer();
+
+        // Once there is company, so that a failure prints it: the stops play again as the variable names them.
+        var stops = DrawStops();
+        string written = ProcessStop.Write(stops);
+        Log.Info($"The processes stop at {written}: {StopsVariable}={written} plays them again.");
         var peer = player.StartPeer(
             "duel-stopped-second", new() { [PortKey] = $"{server.Port}", [StopsKey] = ProcessStop.Write(stops) });
         var duelist = new Duelist(player, stops: stops);
