@@ -54,6 +54,8 @@ static class BusyServicesJourney
         staff.Halt();
         await player.Tap("Settings");
         await player.Tap(Str.LOG_OUT);
+        await player.Sees(Str.LOG_OUT_QUESTION);
+        await player.Tap(Str.YES);
         await WaitsOnTheLoginScene(player, "away-after-logout");
         staff.Resume();
         await player.ReachesFirstScene();

@@ -92,7 +92,16 @@ public sealed partial class SettingsPopup() : PopupBehaviour(Layers.Popup.MM_Set
 
     public void RedeemCodeButton() => OpenRedeemCode().Forget();
 
-    public void LogOutButton() => QYSdkMgr.getInstance().Logout();
+    /// <summary>
+    /// Says first what logging out does, since this computer keeps one account: logging in again brings the same progress.
+    /// </summary>
+    public void LogOutButton()
+    {
+        var question =
+            Layers.CreatePopup<GenericMessageYesNoPopup>(Layers.Popup.GenericMessageYesNo, GenericMessageYesNoPopup.Path);
+        question?.Init(Strings.Get(Str.LOG_OUT), Strings.Get(Str.LOG_OUT_QUESTION), topBarCloseButton: true);
+        question?.SetAcceptCallback(() => QYSdkMgr.getInstance().Logout());
+    }
 
     public void SaveSettings() => Save.Instance.KeepSettingsPage(
         m_metricSystemToggler.Toggled, m_masterSlider.Value, m_musicSlider.Value, m_sfxSlider.Value);
